@@ -1,0 +1,3 @@
+namespace Vantor.Harness;
+
+public partial class Driver { }
