@@ -19,6 +19,7 @@ global using Vantor.Units;
 global using Vantor.Village;
 global using Vantor.Wars;
 global using Vantor.Widgets;
+global using WYXLocalization;
 
 // Lets the list above compile while an area has no types yet.
 namespace Vantor.Art { }
