@@ -1,0 +1,73 @@
+using System.Buffers;
+using System.Runtime.InteropServices;
+
+namespace Vantor.Scene;
+
+/// <summary>
+/// The one sort that rules may use: a merge sort that keeps equal items in their order, gives the
+/// same result on every client and makes no garbage. It only asks whether a later item goes
+/// strictly before an earlier one, so it also suits comparisons that answer 1 for a tie.
+/// </summary>
+public static class StableSorting
+{
+    private const int InsertionLimit = 12;
+
+    public static void StableSort<T>(this List<T> list, Comparison<T> comparison) =>
+        CollectionsMarshal.AsSpan(list).StableSort(new ByComparison<T>(comparison));
+
+    public static void StableSort<T, TComparer>(this List<T> list, TComparer comparer)
+        where TComparer : IComparer<T> => CollectionsMarshal.AsSpan(list).StableSort(comparer);
+
+    public static void StableSort<T, TComparer>(this Span<T> items, TComparer comparer)
+        where TComparer : IComparer<T>
+    {
+        if (items.Length <= InsertionLimit)
+        {
+            InsertionSort(items, comparer);
+            return;
+        }
+        T[] scratch = ArrayPool<T>.Shared.Rent(items.Length / 2);
+        MergeSort(items, scratch, comparer);
+        ArrayPool<T>.Shared.Return(scratch, clearArray: true);
+    }
+
+    private static void MergeSort<T, TComparer>(Span<T> items, Span<T> scratch, TComparer comparer)
+        where TComparer : IComparer<T>
+    {
+        if (items.Length <= InsertionLimit)
+        {
+            InsertionSort(items, comparer);
+            return;
+        }
+        int half = items.Length / 2;
+        MergeSort(items[..half], scratch, comparer);
+        MergeSort(items[half..], scratch, comparer);
+        if (comparer.Compare(items[half], items[half - 1]) >= 0)
+            return;
+
+        items[..half].CopyTo(scratch);
+        for (int left = 0, right = half, next = 0; left < half; next++)
+        {
+            bool takeRight = right < items.Length && comparer.Compare(items[right], scratch[left]) < 0;
+            items[next] = takeRight ? items[right++] : scratch[left++];
+        }
+    }
+
+    private static void InsertionSort<T, TComparer>(Span<T> items, TComparer comparer)
+        where TComparer : IComparer<T>
+    {
+        for (int i = 1; i < items.Length; i++)
+        {
+            T item = items[i];
+            int place = i;
+            for (; place > 0 && comparer.Compare(item, items[place - 1]) < 0; place--)
+                items[place] = items[place - 1];
+            items[place] = item;
+        }
+    }
+
+    private readonly struct ByComparison<T>(Comparison<T> comparison) : IComparer<T>
+    {
+        public int Compare(T? x, T? y) => comparison(x!, y!);
+    }
+}
