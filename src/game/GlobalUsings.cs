@@ -1,3 +1,4 @@
+global using CustomPlugins;
 global using Vantor.Art;
 global using Vantor.Battle;
 global using Vantor.Boot;
