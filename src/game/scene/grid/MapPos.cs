@@ -3,7 +3,9 @@ namespace Vantor.Scene;
 /// <summary>A cell of either grid. x grows toward world +x, y toward world -z.</summary>
 public struct MapPos(int x, int y) : IEquatable<MapPos>
 {
-    private const int LastSubCell = 131;
+    public const int BuildingGridSize = 44;
+    public const int WalkingGridSize = 132;
+    private const int LastSubCell = WalkingGridSize - 1;
 
     public int x = x;
     public int y = y;
@@ -22,6 +24,10 @@ public struct MapPos(int x, int y) : IEquatable<MapPos>
         x = Math.Clamp(x, 0, LastSubCell);
         y = Math.Clamp(y, 0, LastSubCell);
     }
+
+    /// <summary>The single number under which records store this cell.</summary>
+    public readonly int ToIndex(ObjectType grid) =>
+        x + y * (grid == ObjectType.OT_Avatar ? WalkingGridSize : BuildingGridSize);
 
     public readonly bool Equals(int x, int y) => this.x == x && this.y == y;
 
