@@ -1,0 +1,4 @@
+namespace Quorvane;
+
+// TODO(items): the item itself.
+public class Item { }
