@@ -1,0 +1,53 @@
+using System.Reflection;
+
+namespace Vantor.Server;
+
+/// <summary>What every handler of one running server shares.</summary>
+public sealed class ServerContext : IDisposable
+{
+    private readonly OrderedDictionary<Type, object> _services = [];
+
+    internal ServerContext(ServerOptions options)
+    {
+        Directory.CreateDirectory(options.DataDir);
+        DataDir = Path.GetFullPath(options.DataDir);
+        Clock = options.Clock ?? TimeProvider.System;
+        Log = options.Log;
+        Content = new GameContent(options.ContentDir);
+        Store = new Store(Path.Combine(DataDir, "server.db"));
+    }
+
+    public string DataDir { get; }
+    public TimeProvider Clock { get; }
+    public Action<string> Log { get; }
+    public GameContent Content { get; }
+    public Store Store { get; }
+    public int Port { get; internal set; }
+    public string Url => $"http://127.0.0.1:{Port}";
+
+    /// <summary>Server time in Unix seconds.</summary>
+    public long Now => Clock.GetUtcNow().ToUnixTimeSeconds();
+
+    /// <summary>This server's one T, made on first use by a constructor that takes the context or nothing.</summary>
+    public T Service<T>()
+        where T : class
+    {
+        lock (_services)
+        {
+            if (_services.TryGetValue(typeof(T), out var service))
+                return (T)service;
+            object[] arguments = typeof(T).GetConstructor([typeof(ServerContext)]) is null ? [] : [this];
+            var flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.DoNotWrapExceptions;
+            service = Activator.CreateInstance(typeof(T), flags, null, arguments, null)!;
+            _services.Add(typeof(T), service);
+            return (T)service;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var service in _services.Values.OfType<IDisposable>().Reverse())
+            service.Dispose();
+        Store.Dispose();
+    }
+}

@@ -1,0 +1,7 @@
+namespace Vantor.Server;
+
+/// <summary>Where a server keeps its state and finds the game's content. Port 0 takes any free port.</summary>
+public sealed record ServerOptions(string DataDir, string ContentDir, int Port = 0, TimeProvider? Clock = null)
+{
+    public Action<string> Log { get; init; } = line => Console.Error.WriteLine("server: " + line);
+}

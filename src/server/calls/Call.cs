@@ -1,0 +1,16 @@
+namespace Vantor.Server;
+
+/// <summary>One game request inside its transaction.</summary>
+public sealed class Call(ServerContext server, Transaction db, Args args, string? uid)
+{
+    public ServerContext Server { get; } = server;
+    public Transaction Db { get; } = db;
+    public Args Args { get; } = args;
+    public GameContent Content => Server.Content;
+
+    /// <summary>Server time in Unix seconds, the same throughout the call.</summary>
+    public long Now { get; } = server.Now;
+
+    /// <summary>The caller. Changes to it are saved with the reply.</summary>
+    public Player Player => Db.Get<Player>(uid ?? throw new InvalidOperationException("Nobody is logged in."));
+}

@@ -1,0 +1,66 @@
+namespace Vantor.Server;
+
+/// <summary>Runs game calls, each in one transaction: checks the login, spots a resend, calls the handler.</summary>
+internal sealed class Dispatcher(ServerContext server)
+{
+    public async Task<byte[]> Answer(string api, Args args)
+    {
+        if (!Handlers.Apis.TryGetValue(api, out var handler))
+        {
+            server.Log("unknown api " + JsonSerializer.Serialize(api));
+            return Pack(Codes.UnknownApi);
+        }
+        return await server.Store.TransactAsync(db =>
+            handler.Mark.Anonymous ? Run(api, new Call(server, db, args, null)) : RunLoggedIn(api, db, args)
+        );
+    }
+
+    private byte[] RunLoggedIn(string api, Transaction db, Args args)
+    {
+        var session = args.OptionalText("u") is { } token ? db.Find<Session>(token) : null;
+        if (session is null || !args.Has("t") || args.Long("t") != session.LoginTime)
+            return Pack(Codes.NotLoggedIn);
+
+        var sequence = args.OptionalInt("i", min: 1);
+        if (sequence == session.Sequence)
+            return session.LastReply;
+        // A straggler that was overtaken by its own resend and by later calls.
+        if (sequence < session.Sequence && session.Sequence != int.MaxValue)
+            return Pack(Codes.OutOfOrder);
+
+        var call = new Call(server, db, args, session.Uid);
+        var reply = Run(api, call);
+
+        // Read again, since a refusal drops every loaded document.
+        if (db.Find<Session>(session.Id) is { } current && sequence is not null)
+            (current.Sequence, current.LastReply) = (sequence.Value, reply);
+        return reply;
+    }
+
+    private byte[] Run(string api, Call call)
+    {
+        var (mark, run) = Handlers.Apis[api];
+        try
+        {
+            var reply = run(call);
+            return Pack((int?)reply["code"] ?? Codes.Ok, reply);
+        }
+        catch (Exception error)
+        {
+            call.Db.Discard();
+            if (error is Refusal refusal)
+                return Pack(refusal.Code, refusal.Reply);
+            var malformed = error is MalformedRequest;
+            server.Log(malformed ? $"{api}: bad {error.Message}" : $"{api} failed: {error}");
+            return Pack(malformed ? mark.MalformedCode : Codes.Failed);
+        }
+    }
+
+    private static byte[] Pack(int code, JsonObject? reply = null)
+    {
+        reply ??= [];
+        reply["code"] = code;
+        // The default encoder escapes everything outside ASCII, as the client expects.
+        return Packing.PackReply(JsonSerializer.SerializeToUtf8Bytes(reply));
+    }
+}

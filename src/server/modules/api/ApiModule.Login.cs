@@ -1,0 +1,57 @@
+namespace Vantor.Server;
+
+/// <summary>The "api" module.</summary>
+public static partial class ApiModule
+{
+    private const int ServerId = 1;
+
+    [Api("api.getServers", Anonymous = true)]
+    private static JsonObject GetServers(Call call)
+    {
+        var players = call.Db.All<Device>().Select(device => call.Db.Get<Player>(device.Uid)).Distinct().ToList();
+        var server = new JsonObject
+        {
+            ["server_id"] = ServerId,
+            ["name"] = $"Vantor Bay#{ServerId}",
+            ["players"] = players.Count,
+            ["online"] = players.Count(player => player.IsOnline(call.Now)),
+        };
+        var device = call.Db.Find<Device>(Device.KeyOf(call.Args));
+        if (device is not null)
+        {
+            var player = call.Db.Get<Player>(device.Uid);
+            server["username"] = player.Nickname;
+            server["exp"] = player.Exp;
+        }
+        return new()
+        {
+            ["servers"] = new JsonArray(server),
+            ["last_play"] = device is null ? -1 : ServerId,
+            ["offlm"] = true,
+            ["idv"] = 0,
+        };
+    }
+
+    [Api("api.loginDevice", Anonymous = true)]
+    private static JsonObject LoginDevice(Call call)
+    {
+        call.Args.Int("server_id", ServerId, ServerId);
+        var device = call.Db.GetOrAdd<Device>(Device.KeyOf(call.Args));
+        var player = call.Db.Find<Player>(device.Uid) ?? Accounts.Create(call);
+        device.Uid = player.Id;
+
+        // A player has one session, so a second login ends the first.
+        call.Db.Remove<Session>(player.SessionId);
+        var session = call.Db.Add(new Session { Uid = player.Id, LoginTime = call.Now });
+        player.SessionId = session.Id;
+        player.SeenAt = call.Now;
+        return new()
+        {
+            ["login"] = 0,
+            ["u"] = session.Id,
+            ["t"] = session.LoginTime,
+            ["uid"] = player.Id,
+            ["nickname"] = player.Nickname,
+        };
+    }
+}

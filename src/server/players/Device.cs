@@ -1,0 +1,15 @@
+namespace Vantor.Server;
+
+/// <summary>Which player a channel account plays.</summary>
+public sealed class Device : Document
+{
+    public string Uid { get; set; } = "";
+
+    /// <summary>The id of the device that a request names.</summary>
+    public static string KeyOf(Args args)
+    {
+        var device = args.Text("device_id", 256);
+        Args.Require(device.Length > 0, "device_id");
+        return $"{args.Int("site_id")}:{device}";
+    }
+}

@@ -1,0 +1,17 @@
+namespace Vantor.Server;
+
+/// <summary>A hero that a player has hired.</summary>
+public sealed partial class Hero
+{
+    public int Id { get; set; }
+    public int Level { get; set; } = 1;
+    public int Star { get; set; } = 10;
+    public int Hp { get; set; }
+    public int Exp { get; set; }
+    public int Slot { get; set; }
+    public int AttackSlot { get; set; }
+    public int RecoverStartTime { get; set; }
+    public int Position { get; set; } = -1;
+    public int PvpPosition { get; set; } = -1;
+    public int PvpForm { get; set; }
+}

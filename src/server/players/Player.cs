@@ -1,0 +1,44 @@
+namespace Vantor.Server;
+
+/// <summary>An account. A feature adds its own properties in a partial file beside its handlers.</summary>
+public sealed partial class Player : Document
+{
+    /// <summary>A player who has not been heard of for this long counts as gone.</summary>
+    private const int OnlineSeconds = 150;
+
+    public string Nickname { get; set; } = "";
+    public long CreatedAt { get; set; }
+    public string SessionId { get; set; } = "";
+
+    /// <summary>The time of the last login, sync or heartbeat; 0 once the client has said goodbye.</summary>
+    public long SeenAt { get; set; }
+
+    public int Gem { get; set; }
+    public int Gold { get; set; }
+    public int Food { get; set; }
+    public int Exp { get; set; }
+    public int AchievePoint { get; set; }
+    public int EventScore { get; set; }
+    public int Medals { get; set; }
+    public int TotalMedals { get; set; }
+    public int TownLevel { get; set; } = 1;
+    public int Tutorial { get; set; }
+    public long ShieldEndTime { get; set; }
+    public long ObstacleUpdateTime { get; set; }
+    public bool CastleRepaired { get; set; }
+    public int FriendTryOption { get; set; }
+    public int AutoEnhanceOption { get; set; }
+    public List<int> TroopLevels { get; set; } = [];
+    public List<int> SpellLevels { get; set; } = [];
+    public List<Hero> Heroes { get; set; } = [];
+
+    public bool IsOnline(long now) => now - SeenAt < OnlineSeconds;
+
+    /// <summary>Takes the diamonds, or refuses the call with the code and the player's true total.</summary>
+    public void SpendGems(int price, int refusalCode)
+    {
+        if (price > Gem)
+            throw new Refusal(refusalCode, new() { ["gem"] = Gem });
+        Gem -= price;
+    }
+}

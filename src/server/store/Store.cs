@@ -1,0 +1,119 @@
+using Microsoft.Data.Sqlite;
+
+namespace Vantor.Server;
+
+/// <summary>The server's documents in SQLite. Transactions take turns, so handlers need no locks.</summary>
+public sealed class Store : IDisposable
+{
+    private readonly SqliteConnection _connection;
+    private readonly SemaphoreSlim _turn = new(1);
+    private readonly Dictionary<string, SqliteCommand> _prepared = [];
+
+    internal Store(string path)
+    {
+        var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
+        _connection = new SqliteConnection(settings.ToString());
+        try
+        {
+            _connection.Open();
+            // A commit reaches the log file before it returns, so it outlives the process, however that ends.
+            Execute(
+                """
+                PRAGMA synchronous = NORMAL;
+                PRAGMA journal_mode = WAL;
+                CREATE TABLE IF NOT EXISTS documents (kind TEXT, id TEXT, json TEXT NOT NULL, PRIMARY KEY (kind, id));
+                """
+            );
+        }
+        catch (SqliteException error)
+        {
+            _connection.Dispose();
+            throw new IOException($"Cannot open {path}: {error.Message}", error);
+        }
+    }
+
+    /// <summary>Runs the work and saves what it changed, or nothing if it throws. Not for use inside a call.</summary>
+    public T Transact<T>(Func<Transaction, T> work)
+    {
+        _turn.Wait();
+        return RunTurn(work);
+    }
+
+    public void Transact(Action<Transaction> work) =>
+        Transact(db =>
+        {
+            work(db);
+            return true;
+        });
+
+    public void Dispose()
+    {
+        _turn.Wait();
+        foreach (var command in _prepared.Values)
+            command.Dispose();
+        _prepared.Clear();
+        _connection.Dispose();
+        _turn.Release();
+    }
+
+    internal async Task<T> TransactAsync<T>(Func<Transaction, T> work)
+    {
+        await _turn.WaitAsync();
+        return RunTurn(work);
+    }
+
+    internal string? Read(string kind, string id) =>
+        (string?)Prepare("SELECT json FROM documents WHERE kind = $0 AND id = $1", kind, id).ExecuteScalar();
+
+    internal List<string> Ids(string kind)
+    {
+        using var rows = Prepare("SELECT id FROM documents WHERE kind = $0 ORDER BY id", kind).ExecuteReader();
+        List<string> ids = [];
+        while (rows.Read())
+            ids.Add(rows.GetString(0));
+        return ids;
+    }
+
+    internal void Write(string kind, string id, string json) =>
+        Execute("INSERT INTO documents VALUES ($0, $1, $2) ON CONFLICT DO UPDATE SET json = $2", kind, id, json);
+
+    internal void Delete(string kind, string id) =>
+        Execute("DELETE FROM documents WHERE kind = $0 AND id = $1", kind, id);
+
+    private T RunTurn<T>(Func<Transaction, T> work)
+    {
+        try
+        {
+            Execute("BEGIN IMMEDIATE");
+            try
+            {
+                var db = new Transaction(this);
+                var result = work(db);
+                db.Flush();
+                Execute("COMMIT");
+                return result;
+            }
+            catch
+            {
+                Execute("ROLLBACK");
+                throw;
+            }
+        }
+        finally
+        {
+            _turn.Release();
+        }
+    }
+
+    private void Execute(string sql, params ReadOnlySpan<string> values) => Prepare(sql, values).ExecuteNonQuery();
+
+    private SqliteCommand Prepare(string sql, params ReadOnlySpan<string> values)
+    {
+        if (!_prepared.TryGetValue(sql, out var command))
+            _prepared[sql] = command = new SqliteCommand(sql, _connection);
+        command.Parameters.Clear();
+        for (var i = 0; i < values.Length; i++)
+            command.Parameters.AddWithValue("$" + i, values[i]);
+        return command;
+    }
+}

@@ -1,0 +1,72 @@
+namespace Vantor.Server;
+
+/// <summary>The documents that one request touches. Change them in place; those that differ at the end are saved.</summary>
+public sealed class Transaction
+{
+    private readonly Store _store;
+    private readonly Dictionary<(string Kind, string Id), (Document? Now, string? Stored)> _loaded = [];
+
+    internal Transaction(Store store) => _store = store;
+
+    public T? Find<T>(string id)
+        where T : Document
+    {
+        var key = (typeof(T).Name, id);
+        if (!_loaded.TryGetValue(key, out var entry))
+        {
+            var json = _store.Read(key.Name, id);
+            _loaded[key] = entry = (json is null ? null : JsonSerializer.Deserialize<T>(json), json);
+        }
+        return (T?)entry.Now;
+    }
+
+    public T Get<T>(string id)
+        where T : Document => Find<T>(id) ?? throw new MalformedRequest(typeof(T).Name + " id");
+
+    public T GetOrAdd<T>(string id)
+        where T : Document, new() => Find<T>(id) ?? Add(new T { Id = id });
+
+    /// <summary>Stores the document, in place of any other of its kind and id.</summary>
+    public T Add<T>(T document)
+        where T : Document
+    {
+        Replace(document.Id, document);
+        return document;
+    }
+
+    public void Remove<T>(string id)
+        where T : Document => Replace<T>(id, null);
+
+    /// <summary>Every document of a kind. It reads them all, which suits a server of some hundred players.</summary>
+    public List<T> All<T>()
+        where T : Document
+    {
+        var kind = typeof(T).Name;
+        var ids = _store.Ids(kind).Union(_loaded.Keys.Where(key => key.Kind == kind).Select(key => key.Id)).ToList();
+        return [.. ids.Select(Find<T>).OfType<T>()];
+    }
+
+    internal void Discard() => _loaded.Clear();
+
+    internal void Flush()
+    {
+        foreach (var ((kind, id), (document, stored)) in _loaded)
+        {
+            var json = document is null ? null : JsonSerializer.Serialize(document, document.GetType());
+            if (json == stored)
+                continue;
+            if (json is null)
+                _store.Delete(kind, id);
+            else
+                _store.Write(kind, id, json);
+        }
+    }
+
+    private void Replace<T>(string id, T? document)
+        where T : Document
+    {
+        Find<T>(id);
+        var key = (typeof(T).Name, id);
+        _loaded[key] = (document, _loaded[key].Stored);
+    }
+}

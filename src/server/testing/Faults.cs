@@ -1,0 +1,59 @@
+using System.Collections.Concurrent;
+
+namespace Vantor.Server;
+
+/// <summary>Lets a test spoil coming exchanges. Each fault hits once; the name is an api name or an endpoint's path.</summary>
+public sealed class Faults
+{
+    private delegate Task<RawReply?> Fault(Func<Task<RawReply>> answer);
+
+    private readonly ConcurrentDictionary<string, ConcurrentQueue<Fault>> _pending = new();
+    private readonly ConcurrentDictionary<string, int> _seen = new();
+
+    /// <summary>How many requests of this name have arrived, spoiled ones included.</summary>
+    public int Seen(string name) => _seen.GetValueOrDefault(name);
+
+    /// <summary>Cuts the connection before the request is applied.</summary>
+    public void DropRequest(string name) => Add(name, _ => Task.FromResult<RawReply?>(null));
+
+    /// <summary>Applies the request, then cuts the connection.</summary>
+    public void DropReply(string name) =>
+        Add(
+            name,
+            async answer =>
+            {
+                await answer();
+                return null;
+            }
+        );
+
+    /// <summary>Applies the request and holds its reply until <paramref name="release"/> completes.</summary>
+    public void DelayReply(string name, Task release) =>
+        Add(
+            name,
+            async answer =>
+            {
+                var reply = await answer();
+                await release;
+                return reply;
+            }
+        );
+
+    public void Busy(string name, byte tries) => Answer(name, new RawReply(Packing.Busy(tries)));
+
+    /// <summary>Answers with this table in place of the handler.</summary>
+    public void Answer(string name, JsonObject reply) =>
+        Answer(name, new RawReply(Packing.PackReply(JsonSerializer.SerializeToUtf8Bytes(reply))));
+
+    public void Answer(string name, RawReply reply) => Add(name, _ => Task.FromResult<RawReply?>(reply));
+
+    internal async Task<RawReply?> Pass(string name, Func<Task<RawReply>> answer)
+    {
+        _seen.AddOrUpdate(name, 1, (_, count) => count + 1);
+        return _pending.TryGetValue(name, out var faults) && faults.TryDequeue(out var fault)
+            ? await fault(answer)
+            : await answer();
+    }
+
+    private void Add(string name, Fault fault) => _pending.GetOrAdd(name, _ => new()).Enqueue(fault);
+}

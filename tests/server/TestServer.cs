@@ -1,0 +1,46 @@
+using System.Collections.Concurrent;
+
+namespace Vantor.Server.Tests;
+
+/// <summary>A real server in a temporary folder, on a clock that the test moves.</summary>
+public sealed class TestServer : TimeProvider, IDisposable
+{
+    public TestServer() => Server = Start();
+
+    public string Folder { get; } = Directory.CreateTempSubdirectory("vantor-server").FullName;
+    public LocalServer Server { get; private set; }
+    public long Now { get; set; } = 1_800_000_000;
+    public ConcurrentQueue<string> Log { get; } = [];
+
+    public override DateTimeOffset GetUtcNow() => DateTimeOffset.FromUnixTimeSeconds(Now);
+
+    public ApiClient Login(string device = "device") => new ApiClient(Server.GameUrl).Login(device);
+
+    public Player Read(ApiClient client) => Server.Context.Store.Transact(db => db.Get<Player>(client.Uid));
+
+    public void Edit(ApiClient client, Action<Player> change) =>
+        Server.Context.Store.Transact(db => change(db.Get<Player>(client.Uid)));
+
+    public void Restart()
+    {
+        Server.Dispose();
+        Server = Start(Server.Port);
+    }
+
+    public void Dispose()
+    {
+        Server.Dispose();
+        Directory.Delete(Folder, recursive: true);
+    }
+
+    public static string ContentDir()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Vantor.slnx")))
+            folder = folder.Parent!;
+        return Path.Combine(folder.FullName, "content");
+    }
+
+    private LocalServer Start(int port = 0) =>
+        LocalServer.Start(new ServerOptions(Folder, ContentDir(), port, this) { Log = Log.Enqueue });
+}
