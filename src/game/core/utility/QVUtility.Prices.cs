@@ -1,0 +1,77 @@
+namespace Vantor.Core;
+
+// What time, resources and a search cost, and the combat formulas. The numbers are the game's balance.
+public static partial class QVUtility
+{
+    private const int Unaffordable = int.MaxValue;
+    private const int LargestPricedAmount = 8_001_000;
+
+    private static readonly int[] MatchCosts =
+    [
+        10,
+        50,
+        75,
+        110,
+        170,
+        250,
+        380,
+        580,
+        750,
+        1000,
+        1300,
+        1500,
+        1700,
+        1900,
+        2100,
+    ];
+
+    public static int ConvertTimeToGem(int seconds) =>
+        seconds switch
+        {
+            < 0 => Unaffordable,
+            0 => 0,
+            <= Minute => 1,
+            <= Hour => (seconds - Minute) / 186 + 1,
+            <= Day => (seconds - Hour) / 345 + 20,
+            _ => (seconds - Day) / 700 + 260,
+        };
+
+    public static int ConvertTrainTimeToGem(int seconds)
+    {
+        int gems = ConvertTimeToGem(seconds);
+        return gems is < 2 or Unaffordable ? gems : (int)(gems * 1.2f);
+    }
+
+    public static int ConvertResourceToGem(int amount) =>
+        amount switch
+        {
+            < 0 => Unaffordable,
+            0 => 0,
+            <= 100 => 1,
+            <= 1000 => (amount - 100) / 100 + 1,
+            <= 10_000 => (amount - 1000) / 360 + 10,
+            <= 100_000 => (amount - 10_000) / 818 + 35,
+            <= 1_000_000 => (amount - 100_000) / 1818 + 145,
+            <= LargestPricedAmount => (amount - 1_000_000) / 3650 + 640,
+            _ => ConvertResourceToGem(amount % LargestPricedAmount)
+                + amount / LargestPricedAmount * ConvertResourceToGem(LargestPricedAmount),
+        };
+
+    /// <summary>The gold that one search for an opponent costs.</summary>
+    public static int GetMatchCost(int townCenterLevel) =>
+        townCenterLevel >= 1 && townCenterLevel <= MatchCosts.Length ? MatchCosts[townCenterLevel - 1] : Unaffordable;
+
+    /// <summary>The share of damage that armour absorbs.</summary>
+    public static float DamageReduction(float armour) => 0.02f * armour / (0.02f * armour + 1);
+
+    /// <summary>A hero's power score. The last three arguments are percentages.</summary>
+    public static int GetGSValue(float hp, float armour, float damage, float critDamage, float critRate, float dodge)
+    {
+        float effectiveHp = hp / (1 - DamageReduction(armour));
+        return (int)(2 * damage * (critDamage / 100) * (critRate / 100))
+            + (int)(effectiveHp + 2 * damage)
+            + (int)(effectiveHp * dodge / 100);
+    }
+
+    public static int GetEmpireCapacity(int guildLevel) => 2 * guildLevel + 30;
+}
