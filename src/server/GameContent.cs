@@ -12,6 +12,14 @@ public sealed class GameContent(string folder)
     /// <summary>The table <c>tables/NAME.json</c>.</summary>
     public JsonNode Table(string name) => Json($"tables/{name}.json");
 
+    /// <summary>The rows of one list of a table; none when the table has no such list.</summary>
+    public IEnumerable<JsonNode> Rows(string table, string list) =>
+        Table(table)[list]?.AsArray().OfType<JsonNode>() ?? [];
+
+    /// <summary>The first row of that list whose key holds the id.</summary>
+    public JsonNode? Row(string table, string list, string key, int id) =>
+        Rows(table, list).FirstOrDefault(row => (int?)row[key] == id);
+
     public JsonNode Json(string relativePath) =>
         _files.GetOrAdd(relativePath, path => JsonNode.Parse(File.ReadAllBytes(Path.Combine(Folder, path)))!);
 }

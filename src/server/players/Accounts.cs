@@ -1,25 +1,30 @@
 namespace Vantor.Server;
 
-/// <summary>Makes new players.</summary>
+/// <summary>Makes new players, with the village and stocks of content/server/start.json.</summary>
 public static class Accounts
 {
-    private const int StartingGems = 500;
-    private const int StartingGold = 1000;
-    private const int StartingFood = 1000;
+    /// <summary>New collectors have this much work behind them, so there is something to tap at once.</summary>
+    private const int HeadStartSeconds = 15 * 60;
 
     public static Player Create(Call call)
     {
+        var start = call.Content.Json("server/start.json");
         var player = new Player
         {
             CreatedAt = call.Now,
-            Gem = StartingGems,
-            Gold = StartingGold,
-            Food = StartingFood,
+            Gem = (int)start["gems"]!,
+            Gold = (int)start["gold"]!,
+            Food = (int)start["food"]!,
             ObstacleUpdateTime = call.Now,
         };
         // Longer than any name a player may choose, which makes the client ask for one.
         player.Nickname = "Governor" + player.Id[..6];
         call.Db.Add(player);
+
+        var village = call.Db.Add(new Village { Id = player.Id });
+        foreach (var b in start["buildings"]!.AsArray().OfType<JsonNode>())
+            village.Place((int)b["kind"]!, (int)b["level"]!, (int)b["x"]!, (int)b["y"]!, call.Now - HeadStartSeconds);
+
         foreach (var hook in Handlers.OnNewPlayer)
             hook(call, player);
         return player;

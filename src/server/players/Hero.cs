@@ -3,6 +3,8 @@ namespace Vantor.Server;
 /// <summary>A hero that a player has hired.</summary>
 public sealed partial class Hero
 {
+    public const int MaxLevel = 60;
+
     public int Id { get; set; }
     public int Level { get; set; } = 1;
     public int Star { get; set; } = 10;
@@ -14,4 +16,20 @@ public sealed partial class Hero
     public int Position { get; set; } = -1;
     public int PvpPosition { get; set; } = -1;
     public int PvpForm { get; set; }
+
+    public JsonObject ToReply() =>
+        new()
+        {
+            ["hero_id"] = Id,
+            ["level"] = Level,
+            ["star"] = Star,
+            ["hp"] = Hp,
+            ["exp"] = Exp,
+            ["slot_index"] = Slot,
+            ["slot_attack_index"] = AttackSlot,
+            ["recover_start_time"] = RecoverStartTime,
+            ["position"] = Position,
+            ["pvp_pos"] = PvpPosition,
+            ["pvp_id"] = PvpForm,
+        };
 }

@@ -20,6 +20,8 @@ public sealed partial class Player : Document
     public int AchievePoint { get; set; }
     public int EventScore { get; set; }
     public int Medals { get; set; }
+
+    /// <summary>The balance that the medal shop draws on.</summary>
     public int TotalMedals { get; set; }
     public int TownLevel { get; set; } = 1;
     public int Tutorial { get; set; }
@@ -31,8 +33,15 @@ public sealed partial class Player : Document
     public List<int> TroopLevels { get; set; } = [];
     public List<int> SpellLevels { get; set; } = [];
     public List<Hero> Heroes { get; set; } = [];
+    public Army Army { get; set; } = new();
+
+    /// <summary>The item codes of the troop skills arranged for hero fights.</summary>
+    public List<string> ArrangedSkills { get; set; } = [];
 
     public bool IsOnline(long now) => now - SeenAt < OnlineSeconds;
+
+    /// <summary>The place among all players by achievement points, from 1.</summary>
+    public int Rank(Transaction db) => 1 + db.All<Player>().Count(other => other.AchievePoint > AchievePoint);
 
     /// <summary>Takes the diamonds, or refuses the call with the code and the player's true total.</summary>
     public void SpendGems(int price, int refusalCode)

@@ -22,6 +22,7 @@ public static partial class ApiModule
             var player = call.Db.Get<Player>(device.Uid);
             server["username"] = player.Nickname;
             server["exp"] = player.Exp;
+            server["head"] = player.Head;
         }
         return new()
         {

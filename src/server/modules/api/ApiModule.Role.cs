@@ -1,0 +1,55 @@
+namespace Vantor.Server;
+
+public static partial class ApiModule
+{
+    private const int MaxArrangedSkills = 32;
+
+    /// <summary>The whole role, whichever part was asked for: every reader picks its own keys.</summary>
+    [Api("api.getRoleVar")]
+    private static JsonObject GetRole(Call call) =>
+        Role(call, call.Db.Get<Player>(call.Args.OptionalText("uid") ?? call.Player.Id));
+
+    [Api("api.setSkill")]
+    private static JsonObject SetSkills(Call call)
+    {
+        var skills = call.Args.Texts("skill_list");
+        Args.Require(skills.Count <= MaxArrangedSkills, "skill_list");
+        call.Player.ArrangedSkills = skills;
+        return [];
+    }
+
+    /// <summary>A player as the caller may see it.</summary>
+    public static JsonObject Role(Call call, Player player)
+    {
+        var own = player.Id == call.Player.Id;
+        var role = new JsonObject
+        {
+            ["uid"] = player.Id,
+            ["nickname"] = player.Nickname,
+            ["gem"] = own ? player.Gem : 0,
+            ["gold"] = player.Gold,
+            ["oil"] = player.Food,
+            ["exp"] = player.Exp,
+            ["achieve_point"] = player.AchievePoint,
+            ["shield_end_time"] = player.ShieldEndTime,
+            ["obstacle_update_ts"] = player.ObstacleUpdateTime,
+            ["solider_levels"] = string.Join(';', player.TroopLevels),
+            ["maglvs"] = string.Join(';', player.SpellLevels),
+            ["hero_list"] = Reply.List(player.Heroes.Select(hero => hero.ToReply())),
+            ["head"] = Reply.Of(new { id = player.Head, ids = player.UnlockedHeads }),
+            ["medal"] = new JsonArray(player.TotalMedals, player.Medals),
+            ["skill"] = new JsonObject { ["skills"] = new JsonArray(), ["use"] = Reply.Node(player.ArrangedSkills) },
+            ["tr"] = own ? player.Army.ToReply() : new JsonObject { ["c"] = player.Army.StoragePairs() },
+        };
+        if (own)
+        {
+            role["tutorial"] = player.Tutorial;
+            role["event_score"] = player.EventScore;
+            var rank = player.Rank(call.Db);
+            (role["s_rank"], role["g_rank"]) = (rank, rank);
+        }
+        foreach (var hook in Handlers.OnRole)
+            hook(call, player, role);
+        return role;
+    }
+}

@@ -1,0 +1,53 @@
+namespace Vantor.Server;
+
+public static partial class ApiModule
+{
+    private const int MaxLogLength = 2000;
+
+    /// <summary>The client's features that this server turns on.</summary>
+    [Flags]
+    private enum Switches
+    {
+        LayoutEdit = 1,
+        League = 2,
+        GiftCode = 4,
+        Reboot = 8,
+        FriendRequest = 32,
+        BossBattle = 64,
+        DiceBoard = 128,
+        EmpireWar = 256,
+        SuperRevenge = 512,
+        EmpireMelee = 1024,
+        HeroPatrol = 2048,
+        Collect = 8192,
+        Tiles = 16384,
+    }
+
+    [Api("api.getServerTS")]
+    private static JsonObject GetServerTime(Call call) =>
+        new() { ["server_ts"] = call.Now, ["st"] = Enum.GetValues<Switches>().Sum(bit => (int)bit) };
+
+    [Api("api.heartbeat")]
+    private static JsonObject Heartbeat(Call call)
+    {
+        call.Player.SeenAt = call.Now;
+        // This server never makes a player rest, so the time left is always a full day.
+        return new() { ["offlinets"] = TimeSpan.SecondsPerDay, ["tips"] = 0 };
+    }
+
+    [Api("api.offline")]
+    private static JsonObject GoOffline(Call call)
+    {
+        call.Player.SeenAt = 0;
+        return [];
+    }
+
+    [Api("api.clientLog", Anonymous = true)]
+    private static JsonObject ClientLog(Call call)
+    {
+        // Logged as JSON, so that a report cannot forge lines or send terminal codes.
+        var text = call.Args.Json["log"]?.ToJsonString() ?? "";
+        call.Server.Log("client reports " + text[..Math.Min(text.Length, MaxLogLength)]);
+        return [];
+    }
+}

@@ -1,0 +1,68 @@
+namespace Vantor.Server;
+
+/// <summary>Which player a social account is bound to.</summary>
+public sealed class SocialAccount : Document
+{
+    public string Uid { get; set; } = "";
+}
+
+public sealed partial class Player
+{
+    public string? SocialAccountId { get; set; }
+
+    /// <summary>The player behind the social account shown last: the only one to which the device may move.</summary>
+    public string? OfferedUid { get; set; }
+}
+
+public static partial class ApiModule
+{
+    private const int NotOffered = -1;
+
+    [Api("api.loginSocial")]
+    private static JsonObject LoginSocial(Call call)
+    {
+        var player = call.Player;
+        var device = OwnDevice(call);
+        var name = call.Args.Text("sns_uid", 256);
+        Args.Require(name.Length > 0, "sns_uid");
+        var id = $"{call.Args.Int("site_id")}:{name}";
+        var account = call.Db.Find<SocialAccount>(id);
+        var reply = new JsonObject
+        {
+            ["login"] = true,
+            ["sns_bind"] = account is not null,
+            ["same"] = account?.Uid == player.Id,
+            ["device_bind_sns"] = player.SocialAccountId is not null,
+        };
+
+        if (account is not null)
+        {
+            reply["sns_bind_uid"] = player.OfferedUid = account.Uid;
+            return reply;
+        }
+        if (call.Args.Int("createnew", 0, 1) == 1)
+        {
+            player = Accounts.Create(call);
+            device.Uid = player.Id;
+        }
+        player.SocialAccountId ??= call.Db.Add(new SocialAccount { Id = id, Uid = player.Id }).Id;
+        return reply;
+    }
+
+    [Api("api.updateDeviceToken")]
+    private static JsonObject MoveDevice(Call call)
+    {
+        var target = call.Args.Text("uid");
+        if (target != call.Player.OfferedUid)
+            throw new Refusal(NotOffered);
+        OwnDevice(call).Uid = target;
+        return [];
+    }
+
+    private static Device OwnDevice(Call call)
+    {
+        var device = call.Db.Get<Device>(Device.KeyOf(call.Args));
+        Args.Require(device.Uid == call.Player.Id, "device_id");
+        return device;
+    }
+}

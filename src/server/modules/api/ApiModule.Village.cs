@@ -1,0 +1,52 @@
+namespace Vantor.Server;
+
+public static partial class ApiModule
+{
+    private const int BoostGems = 12;
+    private const int BoostSeconds = 60 * 60;
+    private const int BoostTooDear = -2;
+    private const int BoostRunning = -3;
+
+    [Api("api.cmdsCall", MalformedCode = VillageSync.Rejected)]
+    private static JsonObject Sync(Call call)
+    {
+        var reply = VillageSync.Apply(call, call.Args);
+        if (call.Args.Has("quit"))
+            call.Player.SeenAt = 0;
+        return reply;
+    }
+
+    // TODO(village): "li" picks a saved layout; until those exist, every layout is the live one.
+    [Api("api.getAllBuildData")]
+    private static JsonObject GetBuildings(Call call) =>
+        call.Db.Get<Village>(call.Args.OptionalText("uid") ?? call.Player.Id).ToReply();
+
+    [Api("api.setAndDeleteBuildDatas")]
+    private static JsonObject SetBuildings(Call call)
+    {
+        Args.Require(call.Args.Text("uid") == call.Player.Id, "uid");
+        call.Db.Get<Village>(call.Player.Id).Apply(call.Args);
+        return [];
+    }
+
+    [Api("api.speedup")]
+    private static JsonObject BoostTraining(Call call)
+    {
+        var player = call.Player;
+        var queue = call.Args.Int("type", 1, 2) == 1 ? player.Army.Troops : player.Army.Spells;
+        if (queue.BoostEndTime > call.Now)
+            throw new Refusal(BoostRunning, new() { ["end"] = queue.BoostEndTime, ["gem"] = player.Gem });
+        player.SpendGems(BoostGems, BoostTooDear);
+        queue.BoostEndTime = call.Now + BoostSeconds;
+        return new() { ["end"] = queue.BoostEndTime, ["gem"] = player.Gem };
+    }
+
+    [Api("api.useScore")]
+    private static JsonObject UseScore(Call call)
+    {
+        var amount = call.Args.Int("score", min: 0);
+        if (amount > call.Player.EventScore)
+            throw new Refusal(VillageSync.Rejected);
+        return new() { ["score"] = call.Player.EventScore -= amount };
+    }
+}

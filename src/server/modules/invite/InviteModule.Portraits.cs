@@ -1,0 +1,90 @@
+namespace Vantor.Server;
+
+public sealed partial class Player
+{
+    private const int DefaultHead = 3001;
+
+    public int Head { get; set; } = DefaultHead;
+    public List<int> UnlockedHeads { get; set; } = [];
+}
+
+/// <summary>The "invite" module: portraits, friends and gift codes.</summary>
+public static partial class InviteModule
+{
+    private const int NoSuchHead = -1;
+    private const int HeadLocked = -2;
+    private const int HeadOwned = -3;
+    private const int GoalNotReached = -4;
+    private const int GroupTaken = -5;
+    private const int ChampionPoints = 3000;
+
+    private enum HeadRule
+    {
+        DefaultBoy = 1,
+        DefaultGirl = 2,
+        Champion = 3,
+        HeroMaxLevel = 4,
+        FirstSeasonal = 5,
+        LastSeasonal = 9,
+    }
+
+    /// <summary>This server has no portraits beyond those of the table.</summary>
+    [Api("invite.getHeads")]
+    private static JsonObject GetHeads(Call call) => new() { ["heads"] = new JsonArray() };
+
+    [Api("invite.setHead")]
+    private static JsonObject SetHead(Call call)
+    {
+        var id = call.Args.Int("id");
+        if (!Owns(call, id))
+            throw new Refusal(HeadLocked);
+        call.Player.Head = id;
+        return [];
+    }
+
+    [Api("invite.unlockHead")]
+    private static JsonObject UnlockHead(Call call)
+    {
+        var id = call.Args.Int("id");
+        if (Owns(call, id))
+            throw new Refusal(HeadOwned);
+        var player = call.Player;
+        var row = Portrait(call, id);
+        if ((int?)row["groupID"] is > 0 and var group)
+        {
+            if (player.UnlockedHeads.Any(other => (int?)Portrait(call, other)["groupID"] == group))
+                throw new Refusal(GroupTaken);
+        }
+
+        switch ((HeadRule)(int)row["avatarType"]!)
+        {
+            case HeadRule.Champion when player.Rank(call.Db) == 1:
+                RequireGoal(player.AchievePoint, ChampionPoints);
+                break;
+            case HeadRule.HeroMaxLevel:
+                var hero = player.Heroes.Find(hero => hero.Id == (int)row["data1"]!);
+                RequireGoal(hero?.Level ?? 0, Hero.MaxLevel);
+                break;
+            // The season is a matter of the player's local calendar, which only the client knows.
+            case >= HeadRule.FirstSeasonal and <= HeadRule.LastSeasonal:
+                break;
+            default:
+                throw new Refusal(HeadLocked);
+        }
+        player.UnlockedHeads.Add(id);
+        return [];
+    }
+
+    private static void RequireGoal(int now, int max)
+    {
+        if (now < max)
+            throw new Refusal(GoalNotReached, Reply.Of(new { now, max }));
+    }
+
+    private static bool Owns(Call call, int id) =>
+        call.Player.UnlockedHeads.Contains(id)
+        || (HeadRule)(int)Portrait(call, id)["avatarType"]! is HeadRule.DefaultBoy or HeadRule.DefaultGirl;
+
+    private static JsonNode Portrait(Call call, int id) =>
+        call.Content.Row("LogoData", "avatars", "logoID", id) ?? throw new Refusal(NoSuchHead);
+}

@@ -1,0 +1,63 @@
+namespace Vantor.Server;
+
+/// <summary>The feedback sent from one device, under the device's id.</summary>
+public sealed class Feedback : Document
+{
+    public List<Report> Reports { get; set; } = [];
+
+    public sealed record Report(string Id, int Type, string Reason, long SentAt);
+}
+
+/// <summary>The "report" module: news and feedback. The login screen uses both, so neither needs a login.</summary>
+public static partial class ReportModule
+{
+    private const int NothingNew = -1;
+    private const int MaxReports = 10;
+
+    [Api("report.getSystemNews", Anonymous = true)]
+    private static JsonObject GetNews(Call call)
+    {
+        var news = call.Content.Json("server/news.json").AsArray().OfType<JsonNode>().ToList();
+        var newest = news.Max(entry => (long?)entry["sent"]) ?? 0;
+        if (call.Args.Long("time") == newest)
+            throw new Refusal(NothingNew);
+
+        var language = call.Args.Text("lang") is "CN" or "TC" ? "CN" : "EN";
+        var data = news.Select(entry => new
+        {
+            msg_guid = entry["id"],
+            msg_type = 0,
+            title = entry[language]!["title"],
+            content = entry[language]!["content"],
+            sent_ts = entry["sent"],
+            expire_ts = int.MaxValue,
+            display_weight = entry["weight"],
+        });
+        return new() { ["time"] = newest, ["data"] = Reply.Node(data) };
+    }
+
+    [Api("report.send", Anonymous = true)]
+    private static JsonObject Send(Call call)
+    {
+        var reports = call.Db.GetOrAdd<Feedback>(Device.KeyOf(call.Args)).Reports;
+        reports.Insert(0, new(Document.NewId(), call.Args.Int("type"), call.Args.Text("reason"), call.Now));
+        if (reports.Count > MaxReports)
+            reports.RemoveAt(MaxReports);
+        return [];
+    }
+
+    [Api("report.getReports", Anonymous = true)]
+    private static JsonObject GetReports(Call call)
+    {
+        var reports = call.Db.Find<Feedback>(Device.KeyOf(call.Args))?.Reports ?? [];
+        var rows = reports.Select(report => new
+        {
+            id = report.Id,
+            type = report.Type,
+            reason = report.Reason,
+            deal_result = "",
+            send_ts = report.SentAt,
+        });
+        return new() { ["ret"] = reports.Count > 0, ["reports"] = Reply.Node(rows) };
+    }
+}

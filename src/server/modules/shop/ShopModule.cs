@@ -1,0 +1,40 @@
+namespace Vantor.Server;
+
+public sealed partial class Player
+{
+    /// <summary>When each shop code was last bought.</summary>
+    public Dictionary<int, long> PurchaseTimes { get; set; } = [];
+}
+
+/// <summary>The "shop" module.</summary>
+public static partial class ShopModule
+{
+    private const string Catalogue = "ShopItems";
+
+    [Api("shop.getItems")]
+    private static JsonObject GetPurchaseTimes(Call call)
+    {
+        var rows = call.Player.PurchaseTimes.Select(pair => new { shop_code = pair.Key, last_buy_time = pair.Value });
+        return new() { ["ret"] = true, ["items"] = Reply.Node(rows) };
+    }
+
+    /// <summary>Charges for the shields in "item_list". The client's own "timestamp" stands when it bought none.</summary>
+    internal static void SyncShields(Call call, Args changes, JsonObject reply)
+    {
+        var player = call.Player;
+        var bought = new JsonArray();
+        foreach (var id in changes.Ints("item_list"))
+        {
+            if (call.Content.Row(Catalogue, "m_Shield", "m_Id", id) is not { } shield)
+                continue;
+            player.SpendGems((int)shield["m_Out"]!, VillageSync.Rejected);
+            player.ShieldEndTime = Math.Max(player.ShieldEndTime, call.Now) + (int)shield["m_Remain"]!;
+            player.PurchaseTimes[id] = call.Now;
+            bought.Add(id);
+        }
+        if (bought.Count > 0)
+            reply["item"] = bought;
+        else if (changes.OptionalInt("timestamp") is { } end)
+            player.ShieldEndTime = end;
+    }
+}

@@ -1,0 +1,131 @@
+namespace Vantor.Server;
+
+/// <summary>A player's two training queues and the finished units, kept in step by the "tr" list of each sync.</summary>
+public sealed class Army
+{
+    private const int MaxCount = 10_000;
+    private const int OutOfStep = -2;
+
+    private enum Change
+    {
+        AddToTrain = 1,
+        AddToTemple = 2,
+        TrainToBuffer = 3,
+        TempleToBuffer = 4,
+        TrainToStorage = 5,
+        TempleToStorage = 6,
+        TrainBufToStorage = 7,
+        TempleBufToStorage = 8,
+        StorageRemove = 9,
+        RemoveFromTrain = 12,
+        RemoveFromTemple = 13,
+        RemoveFromTrainBuf = 14,
+        RemoveFromTempleBuf = 15,
+        ArmyStartTime = 16,
+        TempleStartTime = 17,
+        UpdateLevel = 18,
+        FinishMagic = 20,
+    }
+
+    public TrainingQueue Troops { get; set; } = new();
+    public TrainingQueue Spells { get; set; } = new();
+
+    /// <summary>Finished troops and spells, by their id in training lists.</summary>
+    public Dictionary<int, int> Storage { get; set; } = [];
+
+    public void Apply(JsonArray changes)
+    {
+        foreach (var node in changes)
+        {
+            if (node is JsonArray run)
+                ApplyRun([.. run.Select(number => Args.ToInt(number, "tr"))]);
+            else // A bare flag; what it stands for arrives as ordinary changes.
+                Args.ToInt(node, "tr", (int)Change.UpdateLevel, (int)Change.FinishMagic);
+        }
+        Troops.Compact();
+        Spells.Compact();
+    }
+
+    /// <summary>The finished units as flat pairs of id and count.</summary>
+    public JsonArray StoragePairs() => Pairs(Storage.Select(pair => (pair.Key, pair.Value)));
+
+    public JsonObject ToReply() =>
+        new()
+        {
+            ["a"] = Pairs(Troops.Training),
+            ["ar"] = Pairs(Troops.Buffer),
+            ["at"] = Troops.StartTime,
+            ["as"] = Troops.BoostEndTime,
+            ["b"] = Pairs(Spells.Training),
+            ["br"] = Pairs(Spells.Buffer),
+            ["bt"] = Spells.StartTime,
+            ["bs"] = Spells.BoostEndTime,
+            ["c"] = StoragePairs(),
+        };
+
+    private void ApplyRun(int[] run)
+    {
+        Args.Require(run.Length >= 2, "tr");
+        var change = (Change)run[0];
+        if (change is Change.ArmyStartTime or Change.TempleStartTime)
+        {
+            (change == Change.ArmyStartTime ? Troops : Spells).StartTime = run[1];
+            return;
+        }
+
+        var width = change >= Change.RemoveFromTrain ? 3 : 2;
+        Args.Require((run.Length - 1) % width == 0, "tr");
+        foreach (var record in run.Skip(1).Chunk(width))
+        {
+            Args.Require(record[^1] is >= 0 and <= MaxCount, "tr");
+            if (!TryApply(change, position: record[0], id: record[^2], count: record[^1]))
+                throw new Refusal(OutOfStep, Reply.Of(new { tr = new { e = (int)change } }));
+        }
+    }
+
+    private bool TryApply(Change change, int position, int id, int count)
+    {
+        var queue = id switch
+        {
+            >= Kinds.FirstTroop and < Kinds.FirstTroop + Kinds.TroopCount => Troops,
+            >= Kinds.FirstSpell and < Kinds.FirstSpell + Kinds.SpellCount => Spells,
+            _ => throw new MalformedRequest("tr"),
+        };
+        switch (change)
+        {
+            case Change.AddToTrain or Change.AddToTemple:
+                TrainingQueue.Append(queue.Training, id, count);
+                return true;
+            case Change.TrainToBuffer or Change.TempleToBuffer:
+                TrainingQueue.Append(queue.Buffer, id, count);
+                return TrainingQueue.Take(queue.Training, id, count);
+            case Change.TrainToStorage or Change.TempleToStorage:
+                return TrainingQueue.Take(queue.Training, id, count) && Store(id, count);
+            case Change.TrainBufToStorage or Change.TempleBufToStorage:
+                return TrainingQueue.Take(queue.Buffer, id, count) && Store(id, count);
+            case Change.StorageRemove:
+                return Store(id, -count);
+            case Change.RemoveFromTrain or Change.RemoveFromTemple:
+                return TrainingQueue.TakeAt(queue.Training, position, id, count);
+            case Change.RemoveFromTrainBuf or Change.RemoveFromTempleBuf:
+                return TrainingQueue.TakeAt(queue.Buffer, position, id, count);
+            default:
+                throw new MalformedRequest("tr");
+        }
+    }
+
+    private bool Store(int id, int count)
+    {
+        var total = Storage.GetValueOrDefault(id) + count;
+        if (total > 0)
+            Storage[id] = total;
+        else
+            Storage.Remove(id);
+        return total >= 0;
+    }
+
+    private static JsonArray Pairs(List<TrainingQueue.Entry> list) => Pairs(list.Select(e => (e.Id, e.Count)));
+
+    private static JsonArray Pairs(IEnumerable<(int Id, int Count)> entries) =>
+        Reply.List(entries.SelectMany(entry => new JsonNode[] { entry.Id, entry.Count }));
+}

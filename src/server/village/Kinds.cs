@@ -1,0 +1,29 @@
+namespace Vantor.Server;
+
+/// <summary>The object ids that the server treats specially.</summary>
+public static partial class Kinds
+{
+    public const int TownCenter = 0;
+    public const int Hut = 1;
+    public const int GoldMine = 2;
+    public const int Farm = 3;
+    public const int Laboratory = 10;
+    public const int Castle = 13;
+    public const int BombTower = 24;
+    public const int DiamondGift = 400;
+    public const int GoldGift = 401;
+    public const int FoodGift = 402;
+    public const int ScoreGift = 403;
+    public const int TrapKeeper = 517;
+    public const int HeroKeeper = 519;
+    public const int FirstHero = 601;
+    public const int LastHero = 611;
+    public const int FirstTrap = 701;
+    public const int LastTrap = 706;
+
+    // In training lists a troop is its object id less 200, and a spell its id less 672.
+    public const int FirstTroop = 2;
+    public const int TroopCount = 17;
+    public const int FirstSpell = 129;
+    public const int SpellCount = 8;
+}

@@ -1,0 +1,79 @@
+namespace Vantor.Server;
+
+/// <summary>Applies a client's batch of village changes, whether it comes alone or as the "cmd" of a battle report.</summary>
+public static class VillageSync
+{
+    /// <summary>The one code at which the client gives up its copy of the village and reloads.</summary>
+    public const int Rejected = -1;
+
+    private const int MaxLevel = 100;
+
+    /// <summary>Returns the sync's reply. The village is the client's to run; diamonds are the server's to count.</summary>
+    public static JsonObject Apply(Call call, Args changes)
+    {
+        var player = call.Player;
+        var reply = new JsonObject();
+        player.SeenAt = call.Now;
+
+        if (changes.Has("build_ids") || changes.Has("build_list"))
+            call.Db.Get<Village>(player.Id).Apply(changes);
+        ApplyTotals(player, changes);
+        foreach (var hero in changes.Tables("hero_list"))
+            ApplyHero(player, hero);
+        player.Army.Apply(changes.List("tr"));
+
+        // Rewards come before spending, since the player may have spent them already.
+        MissionModule.SyncAchievements(call, changes);
+        player.SpendGems(changes.OptionalInt("gem", min: 0) ?? 0, Rejected);
+        ShopModule.SyncShields(call, changes, reply);
+
+        foreach (var hook in Handlers.OnSync)
+            hook(call, changes, reply);
+        reply["gem"] = player.Gem;
+        return reply;
+    }
+
+    private static void ApplyTotals(Player player, Args changes)
+    {
+        player.Gold = changes.OptionalInt("gold", min: 0) ?? player.Gold;
+        player.Food = changes.OptionalInt("oil", min: 0) ?? player.Food;
+        player.Exp = changes.OptionalInt("exp", min: 0) ?? player.Exp;
+        player.AchievePoint = changes.OptionalInt("achieve_point", min: 0) ?? player.AchievePoint;
+        player.TownLevel = changes.OptionalInt("town", 1, MaxLevel) ?? player.TownLevel;
+        player.Tutorial = changes.OptionalInt("tutorial") ?? player.Tutorial;
+        player.FriendTryOption = changes.OptionalInt("fmt") ?? player.FriendTryOption;
+        player.AutoEnhanceOption = changes.OptionalInt("ae") ?? player.AutoEnhanceOption;
+        if (changes.Has("castle"))
+            player.CastleRepaired = changes.Bool("castle");
+        if (changes.Has("obstacle_update_ts"))
+            player.ObstacleUpdateTime = changes.Long("obstacle_update_ts");
+        if (changes.OptionalText("solider_levels") is { } troops)
+            player.TroopLevels = Levels(troops, Kinds.TroopCount);
+        if (changes.OptionalText("maglvs") is { } spells)
+            player.SpellLevels = Levels(spells, Kinds.SpellCount);
+    }
+
+    private static List<int> Levels(string text, int count)
+    {
+        var levels = text.Split(';').Select(part => int.TryParse(part, out var level) ? level : 0).ToList();
+        Args.Require(levels.Count == count && levels.All(level => level is >= 1 and <= MaxLevel), "levels");
+        return levels;
+    }
+
+    private static void ApplyHero(Player player, Args sent)
+    {
+        var id = sent.Int("hero_id", Kinds.FirstHero, Kinds.LastHero);
+        var hero = player.Heroes.Find(hero => hero.Id == id);
+        if (hero is null)
+            player.Heroes.Add(hero = new Hero { Id = id });
+        hero.Level = sent.Int("level", min: 0);
+        hero.Slot = sent.Int("slot_index");
+        hero.AttackSlot = sent.Int("slot_attack_index");
+        hero.Hp = sent.Int("hp");
+        hero.Exp = sent.Int("exp", min: 0);
+        hero.RecoverStartTime = sent.Int("recover_start_time");
+        hero.Position = sent.Int("position");
+        hero.PvpPosition = sent.Int("pvp_pos");
+        hero.PvpForm = sent.Int("pvp_id");
+    }
+}
