@@ -1,4 +1,5 @@
 global using CustomPlugins;
+global using Quorvane;
 global using Vantor.Art;
 global using Vantor.Battle;
 global using Vantor.Boot;

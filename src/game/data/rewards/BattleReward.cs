@@ -1,7 +1,7 @@
-namespace Vantor.Scene;
+namespace Vantor.Data;
 
-/// <summary>The table of bonuses paid for a won raid.</summary>
-public class BattleReward
+/// <summary>The table "BattleReward": the bonus that a won raid pays in each league.</summary>
+public class BattleReward : GameTable
 {
     public List<RewardData> data = [];
     public List<TownCenterWeight> goldWeight = [];

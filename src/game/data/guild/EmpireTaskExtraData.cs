@@ -1,0 +1,116 @@
+namespace Vantor.Data;
+
+/// <summary>The player's guild tasks, with the progress that a battle has gathered for them.</summary>
+[AutoRecycle]
+public sealed class EmpireTaskExtraData
+{
+    public const int TaskCount = 4;
+
+    private static EmpireTaskExtraData? sInstance;
+    private static bool sIsNeedSync;
+
+    public int m_Pep;
+
+    /// <summary>Null while the player has no task list.</summary>
+    public EmpireTaskSingleData[]? m_TaskData;
+    public bool m_NeedRequest = true;
+    public int mRefreshTime = int.MaxValue;
+
+    private readonly Dictionary<int, int> mDictUpdateData = [];
+    private int mEventScore;
+
+    public static EmpireTaskExtraData Instance => sInstance ??= new();
+
+    public static int sClaimableCount
+    {
+        get;
+        set => field = Math.Clamp(value, 0, TaskCount);
+    }
+
+    public static int EventScore
+    {
+        get => Instance.mEventScore;
+        set
+        {
+            Instance.mEventScore = value;
+            // TODO(village): while VZGameManager exists, write EventScoreText to BuildUI's EventScoreNumTxt.
+        }
+    }
+
+    public static string EventScoreText => EventScore < 10_000_000 ? $"{EventScore}" : "9999999+";
+
+    /// <summary>Progress waits for upload. Asking after the refresh time starts the refresh instead.</summary>
+    public static bool IsNeedSync
+    {
+        get => sIsNeedSync;
+        set => sIsNeedSync = value;
+    }
+
+    /// <summary>Empties the batch of progress.</summary>
+    public static void BeginUpdate() => Instance.mDictUpdateData.Clear();
+
+    public static void AddUpdateData(int fid, int add) =>
+        Instance.mDictUpdateData[fid] = Instance.mDictUpdateData.GetValueOrDefault(fid) + add;
+
+    /// <summary>Applies the batch to the open tasks.</summary>
+    public static void EndUpdate(bool syncWithServer)
+    {
+        if (Instance.m_TaskData is not { } tasks)
+            return;
+        foreach (var task in tasks)
+        {
+            if (
+                task.mState != EmpireTaskSingleData.State.Begin
+                || !Instance.mDictUpdateData.TryGetValue(task.FunctionId, out int add)
+            )
+                continue;
+            task.Value += add;
+            if (EmpireTaskPredefinedData.Instance.IsExclusiveUpdate)
+                break;
+        }
+        // TODO(guild): when syncWithServer, send EvtEmpireTaskUpdate with no claim and no callback.
+    }
+
+    /// <summary>Applies one progress at once; true when a task took it.</summary>
+    public static bool UpdateTask(int fid, int add)
+    {
+        bool changed = false;
+        foreach (var task in Instance.m_TaskData ?? [])
+        {
+            if (
+                task.mState != EmpireTaskSingleData.State.Begin
+                || task.FunctionId != fid
+                || task.Value >= task.mCompleteValue
+            )
+                continue;
+            task.Value += add;
+            changed = true;
+            if (EmpireTaskPredefinedData.Instance.IsExclusiveUpdate)
+                break;
+        }
+        return changed;
+    }
+
+    public static void RefreshTasks()
+    {
+        Instance.m_NeedRequest = true;
+        // TODO(guild): rebuild the guild window's task page when it is showing.
+        if (sClaimableCount != 0)
+        {
+            sClaimableCount = 0;
+            TableScene.RefreshClaimableBadge();
+        }
+    }
+
+    public static void OnJoinEmpire()
+    {
+        // TODO(guild): queue EvtEmpireTaskRequest.
+    }
+
+    public static void Clear()
+    {
+        sClaimableCount = 0;
+        sIsNeedSync = false;
+        sInstance = null;
+    }
+}

@@ -1,0 +1,38 @@
+namespace Vantor.Data;
+
+/// <summary>The table "TournamentAssets": reward factors, and the names of the ranks.</summary>
+public class TournamentAssets : GameTable
+{
+    public const string RES_NAME = "TournamentAssets";
+    private const int StepsPerClass = 5;
+    private const int LastSteppedRank = 25;
+    private const int MasterRank = 26;
+    private const int KingRank = 27;
+    private static readonly string[] Steps = ["Ⅴ", "Ⅳ", "Ⅲ", "Ⅱ", "Ⅰ"];
+    private static TournamentAssets? s_CachedInstance;
+
+    public bool isOpen;
+    public float[] starPrecent = [];
+    public float foodPrecent;
+    public List<TournamentAssetData> tournamentData = [];
+    public List<TournamentAssetData> tournamentSpcData = [];
+
+    public static TournamentAssets Instance => GameDataLoader.Cached(ref s_CachedInstance, RES_NAME);
+
+    public static string GetRankText(int curRank) =>
+        curRank switch
+        {
+            <= 0 => L.DAILY_TourNoRank,
+            MasterRank => L.DAILY_Rank6,
+            KingRank => L.DAILY_Rank7,
+            _ => L.GetString($"DAILY_Rank{(curRank + StepsPerClass - 1) / StepsPerClass}") + GetTournamentRank(curRank),
+        };
+
+    public static string GetTournamentRank(int index) =>
+        index > LastSteppedRank ? "" : Steps.ElementAtOrDefault((index - 1) % StepsPerClass) ?? "";
+}
+
+public class TournamentAssetData
+{
+    public int MaxGoldReward;
+}
