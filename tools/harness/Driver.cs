@@ -1,3 +1,136 @@
+using System.Diagnostics;
+
 namespace Vantor.Harness;
 
-public partial class Driver { }
+/// <summary>Runs the engine frame by frame on a clock of its own. An exception in any callback fails the step.</summary>
+public partial class Driver : IDisposable
+{
+    private readonly TempFolder? _ownFolder;
+    private readonly List<string> _failures = [];
+    private bool _stopped;
+
+    /// <param name="folder">Where settings and caches go; a temporary folder by default.</param>
+    /// <param name="clock">The wall clock, when it is shared with a server or an earlier run.</param>
+    /// <param name="graphics">A device, when pictures are wanted.</param>
+    public Driver(string? folder = null, ManualClock? clock = null, IGraphics? graphics = null)
+    {
+        Runtime.Stop(farewell: false);
+        Folder = folder ?? (_ownFolder = new TempFolder()).Path;
+        Clock = clock ?? new ManualClock();
+        Host = new HeadlessHost(Clock, graphics);
+        Paths.Data = Path.Combine(Folder, "data");
+        Paths.Cache = Path.Combine(Folder, "cache");
+        Paths.Baked = SharedBakeFolder;
+        Screen.Resize(1280, 720);
+        Dice.Seed(1);
+        Log.Logged += OnLogged;
+        Runtime.Start(Host);
+    }
+
+    /// <summary>Baking is slow and keyed by content, so all runs from one checkout share the results.</summary>
+    public static string SharedBakeFolder { get; } =
+        Environment.GetEnvironmentVariable("VANTOR_BAKED")
+        ?? Path.GetFullPath(Path.Combine(Paths.Content, "../artifacts/baked"));
+
+    public string Folder { get; }
+    public ManualClock Clock { get; }
+    public HeadlessHost Host { get; }
+
+    /// <summary>The warnings and errors logged so far.</summary>
+    public List<string> Warnings { get; } = [];
+    public double FrameLength { get; set; } = 1.0 / Time.FramesPerSecond;
+
+    /// <summary>How long a frame waits for a web request by the real clock. Shorten it when replies are withheld.</summary>
+    public TimeSpan NetworkPatience { get; set; } = TimeSpan.FromSeconds(20);
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+            Frame(FrameLength);
+    }
+
+    /// <summary>Plays every frame of some seconds.</summary>
+    public void Run(double seconds) => Step((int)Math.Ceiling(seconds / FrameLength - 1e-6));
+
+    /// <summary>Jumps the real and wall clocks in one frame, as after a sleep.</summary>
+    public void Skip(TimeSpan span) => Frame(span.TotalSeconds);
+
+    /// <summary>Plays until something holds, and fails when it does not within some seconds of the game's clock.</summary>
+    public void Until(
+        Func<bool> condition,
+        double seconds = 30,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = ""
+    )
+    {
+        for (double end = Time.Real + seconds; !condition(); Step())
+            if (Time.Real > end)
+                throw new TimeoutException(
+                    $"Waited {seconds} s for {what}. Last warnings: {string.Join("; ", Warnings.TakeLast(5))}"
+                );
+    }
+
+    /// <summary>Plays until work on another thread has made something hold, keeping to the real clock.</summary>
+    public void UntilWorkerDone(Func<bool> condition, double seconds = 240)
+    {
+        for (var watch = Stopwatch.StartNew(); !condition(); Step())
+        {
+            if (watch.Elapsed.TotalSeconds > seconds)
+                throw new TimeoutException($"The background work took more than {seconds} s.");
+            Thread.Sleep(15);
+        }
+    }
+
+    public void SaveScreenshot(string path)
+    {
+        using var picture = Camera.Capture(Screen.Width, Screen.Height);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, picture.EncodePng());
+    }
+
+    /// <summary>Ends the game without its quit callbacks, as a crash would.</summary>
+    public void Kill() => Stop(farewell: false);
+
+    public virtual void Dispose()
+    {
+        GC.SuppressFinalize(this);
+        Stop(farewell: true);
+        _ownFolder?.Dispose();
+        ThrowFailures();
+    }
+
+    /// <summary>Ends the game once; later calls do nothing.</summary>
+    protected void Stop(bool farewell)
+    {
+        if (_stopped)
+            return;
+        _stopped = true;
+        Runtime.Stop(farewell);
+        Log.Logged -= OnLogged;
+    }
+
+    private void Frame(double seconds)
+    {
+        WebRequest.AwaitTransfers(NetworkPatience);
+        Clock.Advance(TimeSpan.FromSeconds(seconds));
+        Runtime.Frame(seconds);
+        Mixer.Skip(seconds);
+        ThrowFailures();
+    }
+
+    private void ThrowFailures()
+    {
+        if (_failures.Count == 0)
+            return;
+        string report = string.Join("\n\n", _failures.Take(3));
+        _failures.Clear();
+        throw new InvalidOperationException($"A callback failed: {report}");
+    }
+
+    private void OnLogged(string message, string trace, LogKind kind)
+    {
+        if (kind == LogKind.Exception)
+            _failures.Add(trace);
+        else if (kind != LogKind.Info)
+            Warnings.Add(message);
+    }
+}

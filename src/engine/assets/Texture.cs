@@ -1,0 +1,95 @@
+using SkiaSharp;
+
+namespace Vantor.Engine;
+
+public enum TextureFormat
+{
+    /// <summary>Four bytes a pixel, premultiplied.</summary>
+    Rgba,
+
+    /// <summary>One byte a pixel, which shaders see in all four channels.</summary>
+    Alpha,
+}
+
+/// <summary>A block of pixels on its way to the graphics device.</summary>
+public readonly record struct TextureUpload(int Page, int X, int Y, int Width, int Height, byte[] Pixels);
+
+/// <summary>
+/// A picture of one or more pages of one size; sprites of all its pages draw in one batch. Row 0 and v = 0 are the top.
+/// The pixels live on the graphics device only.
+/// </summary>
+public sealed class Texture(int width, int height, int pages = 1, TextureFormat format = TextureFormat.Rgba)
+    : Asset,
+        IDisposable
+{
+    private readonly List<TextureUpload> _uploads = [];
+
+    /// <summary>One white pixel, for plain colour.</summary>
+    public static Texture White { get; } = FromPixels(1, 1, [255, 255, 255, 255]);
+
+    public int Width => width;
+    public int Height => height;
+    public int Pages => pages;
+    public TextureFormat Format => format;
+
+    /// <summary>How many halved copies to keep for drawing it small. Sprites need 2^n pixels between them.</summary>
+    public int MipLevels { get; init; }
+    public bool Repeats { get; init; }
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>Memory on the device.</summary>
+    public long Bytes => (long)width * height * pages * BytesPerPixel * (MipLevels > 0 ? 4 : 3) / 3;
+
+    /// <summary>The pixels of a picture made by <see cref="FromPixels"/>, which keeps them for saving.</summary>
+    public byte[]? Pixels { get; private init; }
+
+    private int BytesPerPixel => format == TextureFormat.Rgba ? 4 : 1;
+
+    public static Texture FromPixels(int width, int height, byte[] rgba)
+    {
+        var texture = new Texture(width, height) { Pixels = rgba };
+        texture.Write(0, rgba);
+        return texture;
+    }
+
+    /// <summary>Replaces a whole page. Safe from any thread; the array must not change until it has been drawn.</summary>
+    public void Write(int page, byte[] pixels) => Write(page, 0, 0, width, height, pixels);
+
+    public void Write(int page, int x, int y, int blockWidth, int blockHeight, byte[] pixels)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(pixels.Length, blockWidth * blockHeight * BytesPerPixel);
+        if (page < 0 || page >= pages || x < 0 || y < 0 || x + blockWidth > width || y + blockHeight > height)
+            throw new ArgumentOutOfRangeException(nameof(page), $"The block lies outside {Name}.");
+        lock (_uploads)
+        {
+            if (blockWidth == width && blockHeight == height)
+                _uploads.RemoveAll(upload => upload.Page == page);
+            _uploads.Add(new TextureUpload(page, x, y, blockWidth, blockHeight, pixels));
+        }
+    }
+
+    /// <summary>For the device: hands over what was written since the last call.</summary>
+    public TextureUpload[] TakeUploads()
+    {
+        lock (_uploads)
+        {
+            var taken = _uploads.ToArray();
+            _uploads.Clear();
+            return taken;
+        }
+    }
+
+    public byte[] EncodePng()
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var image = SKImage.FromPixelCopy(
+            info,
+            Pixels ?? throw new InvalidOperationException($"{Name} keeps no pixels.")
+        );
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+
+    /// <summary>Lets the device free it.</summary>
+    public void Dispose() => IsDisposed = true;
+}

@@ -1,0 +1,68 @@
+namespace Vantor.Engine;
+
+/// <summary>Something that cameras draw: by sort layer first, then from far to near, then by age.</summary>
+public abstract class Renderer : Component
+{
+    internal static readonly List<Renderer> Loose = [];
+    private static int _lastSerial;
+
+    [NotCopied]
+    private int _slot = -1;
+
+    [NotCopied]
+    internal readonly int Serial = _lastSerial++;
+
+    /// <summary>-128 to 127; a higher layer covers a lower one at any distance. See <see cref="SortLayers"/>.</summary>
+    public int SortLayer;
+
+    /// <summary>Sorts as if it were this much nearer to the camera.</summary>
+    public float SortBias;
+
+    public Color Color = Color.White;
+
+    /// <summary>Shared, not copied: change a <see cref="Material.Copy"/> to alter this renderer alone.</summary>
+    public Material? Material;
+
+    public abstract void Draw(DrawList list, in View view);
+
+    /// <summary>The vertex colour and second UV channel that this renderer's material and tint come to.</summary>
+    protected (Color Color, Vector2 Uv2, bool Additive) Look(DrawList list) =>
+        Material is { } material
+            ? (Color * material.Color * list.Tint, new(material.Grey, material.Brightness), material.Additive)
+            : (Color * list.Tint, default, false);
+
+    internal void Regroup() => Relist();
+
+    private protected override void Relist()
+    {
+        var group =
+            this is RenderGroup ? Object.Parent?.GetInParents<RenderGroup>() : Object.GetInParents<RenderGroup>();
+        bool loose = IsRunning && group == null;
+        if (loose && _slot < 0)
+        {
+            _slot = Loose.Count;
+            Loose.Add(this);
+        }
+        else if (!loose && _slot >= 0)
+        {
+            (Loose[_slot] = Loose[^1])._slot = _slot;
+            Loose.RemoveAt(Loose.Count - 1);
+            _slot = -1;
+        }
+    }
+}
+
+/// <summary>The usual values of <see cref="Renderer.SortLayer"/> in the world.</summary>
+public static class SortLayers
+{
+    public const int Terrain = -30;
+
+    /// <summary>Plots, grid marks and rubble.</summary>
+    public const int Ground = -20;
+
+    /// <summary>Shadows, range rings and spell circles.</summary>
+    public const int Decal = -10;
+    public const int Standing = 0;
+    public const int Air = 10;
+    public const int Overlay = 20;
+}

@@ -1,0 +1,116 @@
+namespace Vantor.Engine;
+
+/// <summary>The mouse, keys, touches and typed text as they stand in this frame. Positions are screen pixels, y up.</summary>
+public static class Input
+{
+    private static readonly Queue<InputEvent> Queue = new();
+    private static readonly List<Touch> TouchList = [];
+    private static readonly List<Key> Strokes = [];
+    private static ulong _held;
+    private static ulong _wentDown;
+    private static ulong _wentUp;
+
+    public static Vector2 MousePosition { get; private set; }
+    public static Vector2 MouseDelta { get; private set; }
+
+    /// <summary>Wheel notches this frame; positive is away from the player.</summary>
+    public static float Wheel { get; private set; }
+    public static ListView<Touch> Touches => new(TouchList);
+
+    /// <summary>The keys struck this frame in order, repeats of a held key included.</summary>
+    public static ListView<Key> KeyStrokes => new(Strokes);
+    public static string TypedText { get; private set; } = "";
+
+    /// <summary>What the input method is still composing.</summary>
+    public static string Composition { get; private set; } = "";
+
+    /// <summary>Whether the player did anything at all this frame.</summary>
+    public static bool AnyActivity { get; private set; }
+    public static bool HasQueuedEvents => Queue.Count > 0;
+
+    public static bool IsHeld(Key key) => (_held & Bit(key)) != 0;
+
+    public static bool WentDown(Key key) => (_wentDown & Bit(key)) != 0;
+
+    public static bool WentUp(Key key) => (_wentUp & Bit(key)) != 0;
+
+    /// <summary>Hides a key's press from whoever asks later in this frame.</summary>
+    public static void Consume(Key key) => _wentDown &= ~Bit(key);
+
+    /// <summary>The host's way in; the event shows in a coming frame.</summary>
+    public static void Post(InputEvent input) => Queue.Enqueue(input);
+
+    internal static void BeginFrame()
+    {
+        var mouseBefore = MousePosition;
+        (_wentDown, _wentUp, Wheel, TypedText) = (0, 0, 0, "");
+        Strokes.Clear();
+        TouchList.RemoveAll(static touch => touch.Phase is TouchPhase.Ended or TouchPhase.Cancelled);
+        for (int i = 0; i < TouchList.Count; i++)
+            TouchList[i] = TouchList[i] with { Phase = TouchPhase.Stationary, Delta = default };
+
+        AnyActivity = Queue.Count > 0 || _held != 0 || TouchList.Count > 0;
+        // A press or release ends the frame's share, so that the quickest click is still seen, where it happened.
+        bool more = true;
+        while (more && Queue.TryDequeue(out var input))
+            more = Apply(input);
+        MouseDelta = MousePosition - mouseBefore;
+    }
+
+    internal static void Reset()
+    {
+        Queue.Clear();
+        TouchList.Clear();
+        (_held, Composition, MousePosition) = (0, "", default);
+        BeginFrame();
+    }
+
+    private static ulong Bit(Key key) => 1UL << (int)key;
+
+    private static bool Apply(InputEvent input)
+    {
+        switch (input.Kind)
+        {
+            case InputKind.MouseMove:
+                MousePosition = input.Position;
+                break;
+            case InputKind.Wheel:
+                Wheel += input.Position.Y;
+                break;
+            case InputKind.KeyDown:
+                _wentDown |= Bit(input.Key) & ~_held;
+                _held |= Bit(input.Key);
+                if (input.Key >= Key.Escape)
+                    Strokes.Add(input.Key);
+                return false;
+            case InputKind.KeyUp:
+                _wentUp |= Bit(input.Key) & _held;
+                _held &= ~Bit(input.Key);
+                return input.Key >= Key.Escape;
+            case InputKind.Text:
+                (TypedText, Composition) = (TypedText + input.Text, "");
+                return !(Queue.TryPeek(out var next) && next.Kind == InputKind.KeyDown);
+            case InputKind.Composition:
+                Composition = input.Text;
+                break;
+            case InputKind.Touch:
+                return ApplyTouch(input);
+        }
+        return true;
+    }
+
+    private static bool ApplyTouch(InputEvent input)
+    {
+        int index = TouchList.Count - 1;
+        while (index >= 0 && TouchList[index].Finger != input.Finger)
+            index--;
+        if (index >= 0)
+        {
+            var delta = TouchList[index].Delta + input.Position - TouchList[index].Position;
+            TouchList[index] = new Touch(input.Finger, input.Position, delta, input.Phase);
+        }
+        else if (input.Phase == TouchPhase.Began)
+            TouchList.Add(new Touch(input.Finger, input.Position, default, input.Phase));
+        return input.Phase == TouchPhase.Moved;
+    }
+}

@@ -1,0 +1,40 @@
+namespace Vantor.Engine;
+
+/// <summary>What the game needs of the machine it runs on.</summary>
+public interface IHost
+{
+    /// <summary>The wall clock.</summary>
+    TimeProvider Clock { get; }
+
+    /// <summary>Null on a host that draws nothing.</summary>
+    IGraphics? Graphics { get; }
+
+    string Clipboard { get; set; }
+
+    /// <summary>Shows an address in the system browser. Call it through <see cref="Browser.Open"/>.</summary>
+    void OpenUrl(Uri url);
+
+    /// <summary>Lets text and the input method in, next to a field given in screen pixels; null ends it.</summary>
+    void SetTextInput(Rect? field);
+}
+
+/// <summary>The device that turns draw lists into pixels.</summary>
+public interface IGraphics
+{
+    int MaxTextureSize { get; }
+
+    /// <summary>Draws off screen and returns opaque RGBA rows, the top one first.</summary>
+    byte[] Capture(DrawList list, int width, int height);
+}
+
+public static class Browser
+{
+    /// <summary>Opens an http or https address. Anything else could start a local program and is refused.</summary>
+    public static bool Open(string? address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var url) || url.Scheme is not ("http" or "https"))
+            return false;
+        Runtime.Host.OpenUrl(url);
+        return true;
+    }
+}

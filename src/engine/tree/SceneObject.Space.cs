@@ -1,0 +1,162 @@
+namespace Vantor.Engine;
+
+public sealed partial class SceneObject
+{
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
+    private Matrix4x4 _matrix;
+    private Vector3 _worldScale;
+    private bool _moved = true;
+    private int _spaceVersion;
+
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set => Change(ref _localPosition, value);
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set => Change(ref _localRotation, value);
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set => Change(ref _localScale, value);
+    }
+
+    /// <summary>Pitch, yaw and roll in degrees.</summary>
+    public Vector3 LocalEuler
+    {
+        get => Rotations.ToEuler(_localRotation);
+        set => LocalRotation = Rotations.Euler(value);
+    }
+
+    public Vector3 Position
+    {
+        get => Matrix.Translation;
+        set => LocalPosition = Parent?.InverseTransformPoint(value) ?? value;
+    }
+
+    public Quaternion Rotation
+    {
+        get => Parent == null ? _localRotation : Parent.Rotation * _localRotation;
+        set => LocalRotation = Parent == null ? value : Quaternion.Conjugate(Parent.Rotation) * value;
+    }
+
+    public Vector3 Euler
+    {
+        get => Rotations.ToEuler(Rotation);
+        set => Rotation = Rotations.Euler(value);
+    }
+
+    /// <summary>The product of the local scales from the top down, signs included.</summary>
+    public Vector3 WorldScale
+    {
+        get
+        {
+            Settle();
+            return _worldScale;
+        }
+        set => LocalScale = Parent == null ? value : Divide(value, Parent.WorldScale);
+    }
+
+    public Vector3 Forward
+    {
+        get => Rotation.Rotate(Vector3.UnitZ);
+        set => Rotation = Rotations.Look(value);
+    }
+
+    public Vector3 Right => Rotation.Rotate(Vector3.UnitX);
+    public Vector3 Up => Rotation.Rotate(Vector3.UnitY);
+
+    /// <summary>From local to world space.</summary>
+    public ref readonly Matrix4x4 Matrix
+    {
+        get
+        {
+            Settle();
+            return ref _matrix;
+        }
+    }
+
+    /// <summary>Changes whenever <see cref="Matrix"/> does, so that others can cache what depends on it.</summary>
+    public int SpaceVersion
+    {
+        get
+        {
+            Settle();
+            return _spaceVersion;
+        }
+    }
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, Matrix);
+
+    public Vector3 TransformDirection(Vector3 local) => Rotation.Rotate(local);
+
+    public Vector3 InverseTransformPoint(Vector3 world) =>
+        Divide(
+            Quaternion
+                .Conjugate(_localRotation)
+                .Rotate((Parent?.InverseTransformPoint(world) ?? world) - _localPosition),
+            _localScale
+        );
+
+    public Vector3 InverseTransformDirection(Vector3 world) => Quaternion.Conjugate(Rotation).Rotate(world);
+
+    public void LookAt(Vector3 point)
+    {
+        if (point != Position)
+            Forward = point - Position;
+    }
+
+    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
+    {
+        var turn = Rotations.Around(axis, degrees);
+        Position = point + turn.Rotate(Position - point);
+        Rotation = Quaternion.Normalize(turn * Rotation);
+    }
+
+    // A flattened axis has no inverse; everything on it maps to 0.
+    private static Vector3 Divide(Vector3 v, Vector3 by) =>
+        new(by.X == 0 ? 0 : v.X / by.X, by.Y == 0 ? 0 : v.Y / by.Y, by.Z == 0 ? 0 : v.Z / by.Z);
+
+    private void Change<T>(ref T field, T value)
+        where T : IEquatable<T>
+    {
+        if (field.Equals(value))
+            return;
+        field = value;
+        MarkMoved();
+    }
+
+    private void MarkMoved()
+    {
+        if (_moved)
+            return;
+        _moved = true;
+        foreach (var child in _children)
+            child.MarkMoved();
+    }
+
+    private void Settle()
+    {
+        if (!_moved)
+            return;
+        _moved = false;
+        _spaceVersion++;
+        _matrix = Matrix4x4.CreateFromQuaternion(_localRotation);
+        _matrix.X *= _localScale.X;
+        _matrix.Y *= _localScale.Y;
+        _matrix.Z *= _localScale.Z;
+        _matrix.Translation = _localPosition;
+        _worldScale = _localScale;
+        if (Parent == null)
+            return;
+        _matrix *= Parent.Matrix;
+        _worldScale *= Parent._worldScale;
+    }
+}

@@ -1,0 +1,15 @@
+namespace Vantor.Harness;
+
+/// <summary>A host without a window. It draws only when given a graphics device.</summary>
+public sealed class HeadlessHost(TimeProvider clock, IGraphics? graphics) : IHost
+{
+    public TimeProvider Clock => clock;
+    public IGraphics? Graphics => graphics;
+    public string Clipboard { get; set; } = "";
+    public List<Uri> OpenedUrls { get; } = [];
+    public Rect? TextField { get; private set; }
+
+    public void OpenUrl(Uri url) => OpenedUrls.Add(url);
+
+    public void SetTextInput(Rect? field) => TextField = field;
+}
