@@ -1,0 +1,139 @@
+namespace Vantor.Data;
+
+// The villages that arrive in the compact map format: campaign stages, bosses and guild-war opponents.
+public partial class VZDataManager
+{
+    const int Undamaged = 255;
+    const int BossBuildingsMismatch = 501;
+    const int BossHeroUnknown = 502;
+    const int FirstBossHero = 600;
+    const int LastBossHero = 612;
+
+    static PlayerData Opponent => VZPlayerManager.instance.Opponent;
+
+    public void SetupLocalLevel()
+    {
+        RuntimeSingle.Unpack(QVGameManager.instance.single, out int stage, out int difficulty);
+        LoadSingleMap(stage, difficulty, SetupStageOpponent().Map);
+    }
+
+    public void SetuDefmodLevel()
+    {
+        SetupStageOpponent();
+        SinglePlayData.Instance.LoadOtherMap("def");
+    }
+
+    public void LoadSingleMap(int stage, int difficulty, byte[]? bytes)
+    {
+        if (ActiveScene is not VZHighLimitSceneManger)
+            return;
+        if (stage >= 0)
+            Opponent.NickName = RuntimeSingle.GetName(stage, difficulty);
+        ReadBinaryMap(bytes);
+        SortRecords();
+        CreateObjects();
+    }
+
+    /// <summary>Loads a boss village with the damage that earlier attacks left, in 255ths of the hit points.</summary>
+    public void LoadBossMap(byte[]? bytes, byte[] buildHp, JsonObject? heroHp)
+    {
+        if (ActiveScene is not VZHighLimitSceneManger)
+            return;
+        ReadBinaryMap(bytes);
+        if (mUpdateBuildingData.Count != buildHp.Length)
+        {
+            QVGlobal.MessageNeedReset(string.Format(L.WM_OTHERERROR, BossBuildingsMismatch));
+            return;
+        }
+        for (int i = 0; i < buildHp.Length; i++)
+            ((BuildingData)mUpdateBuildingData[i]).leftHPPrecent = buildHp[i];
+
+        if (heroHp is not null)
+        {
+            if (!heroHp.Keys.All(key => int.TryParse(key, out int id) && id is >= FirstBossHero and <= LastBossHero))
+            {
+                QVGlobal.MessageNeedReset(string.Format(L.WM_OTHERERROR, BossHeroUnknown));
+                return;
+            }
+            foreach (var (id, hero) in Opponent.heroDict)
+                hero.leftHPPrecent = heroHp.GetInt(id.ToString("D"), Undamaged);
+        }
+        SortRecords();
+        CreateObjects();
+    }
+
+    /// <summary>The remaining hit points, by uid, of the buildings damaged since the last call; null for none.</summary>
+    public static JsonObject? SaveBossMap()
+    {
+        var damaged = new JsonObject();
+        foreach (var building in ActiveScene.GetBuildingList().Cast<QVBuilding>())
+        {
+            if (building.curHP >= building.totalHP)
+                continue;
+            int left =
+                building.totalHP == 0 ? 0 : (int)((long)Math.Max(0, building.curHP) * Undamaged / building.totalHP);
+            if (left >= building.buildingData.leftHPPrecent)
+                continue;
+            building.buildingData.leftHPPrecent = left;
+            damaged[building.uID.ToString()] = left;
+        }
+        return damaged.Count == 0 ? null : damaged;
+    }
+
+    /// <summary>Loads a guild-war opponent. A preload only stores the layout, for a later <see cref="LoadFromString"/>.</summary>
+    public void LoadEmpireMap(JsonObject recvData, bool setReinforce, bool preLoad)
+    {
+        bool inBattle = ActiveScene is VZHighLimitSceneManger;
+        if (!inBattle && ActiveScene is not VZFriendSceneManager)
+            return;
+        Opponent.InitGold(recvData.GetInt("gold"));
+        Opponent.InitFood(recvData.GetInt("oil"));
+        Opponent.heroDict.Clear();
+        ReadBinaryMap(Convert.FromBase64String(recvData.GetString("data") ?? ""));
+
+        if (setReinforce && recvData.GetList("garrison") is { } garrison)
+        {
+            var castle = mUpdateBuildingData.OfType<GuildCastleData>().FirstOrDefault();
+            castle?.militaryList.AddRange(garrison.Cast<JsonObject>().Select(troop => new ArmyData(troop, "type")));
+        }
+
+        Opponent.BuildData = preLoad ? MapTable() : null;
+        if (preLoad)
+            return;
+        SortRecords();
+        if (inBattle)
+            CheckAllBuildingPosition(mUpdateBuildingData);
+        CreateObjects();
+    }
+
+    /// <summary>The gold of a stage: all of it the first time, then less for each star already won.</summary>
+    public static int StageGold(int gold, bool played, int stars) =>
+        !played ? gold
+        : stars <= 3 ? gold / (stars + 2)
+        : 0;
+
+    static Challenge SetupStageOpponent()
+    {
+        RuntimeSingle.Unpack(QVGameManager.instance.single, out int stage, out int difficulty);
+        var challenge = SinglePlayData.Instance.Stages[stage][difficulty]!;
+        Opponent.heroDict.Clear();
+        Opponent.InitGem(0);
+        Opponent.InitFood(challenge.Food);
+        Opponent.InitGold(StageGold(challenge.Gold, challenge.IsPlayed, challenge.Star));
+        Opponent.UnionInfo.HasGuild = false;
+        return challenge;
+    }
+
+    void ReadBinaryMap(byte[]? bytes)
+    {
+        mUpdateBuildingData.Clear();
+        RuntimeSingle.LoadMap(mUpdateBuildingData, bytes);
+    }
+
+    void SortRecords()
+    {
+        var sorted = Sorted(mUpdateBuildingData);
+        mUpdateBuildingData.Clear();
+        mUpdateBuildingData.AddRange(sorted);
+    }
+}

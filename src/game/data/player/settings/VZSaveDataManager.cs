@@ -1,0 +1,127 @@
+namespace Vantor.Data;
+
+/// <summary>Every setting that the game keeps on the device, with its key, form and default.</summary>
+public partial class VZSaveDataManager : Component
+{
+    const string LanguageKey = "language";
+    const string VersionCheckKey = "QVSysVersionCheck";
+    const string ShopCatalogKey = "SHOPLOCC";
+    const string ShopScrollKey = "SHOPLOCX";
+    const QVObjectID FirstHero = (QVObjectID)601;
+    const QVObjectID LastHero = (QVObjectID)611;
+
+    static readonly ConfigData Defaults = new();
+
+    readonly ConfigData _data = new();
+
+    public static VZSaveDataManager instance { get; private set; } = null!;
+
+    /// <summary>The options; their defaults in the scenes that run before the store exists.</summary>
+    public static ConfigData Data => instance.Alive() ? instance._data : Defaults;
+
+    public static QVObjectID HeroUIPage
+    {
+        get => (QVObjectID)Settings.GetInt("HUIP", (int)FirstHero);
+        set
+        {
+            if (value is >= FirstHero and <= LastHero)
+                Settings.SetInt("HUIP", (int)value);
+        }
+    }
+
+    public static bool ForceWarCityChatShown
+    {
+        get => Settings.GetInt("FWCS", 1) == 1;
+        set => SetBool("FWCS", value);
+    }
+
+    public static int EmojiBoardPage
+    {
+        get => Settings.GetInt("EBP");
+        set
+        {
+            if (value >= 0)
+                Settings.SetInt("EBP", value);
+        }
+    }
+
+    /// <summary>Asks the next soft reset to check the game's version. Reading it clears it.</summary>
+    public static bool VersionCheck
+    {
+        get
+        {
+            bool asked = Settings.GetInt(VersionCheckKey) == 1;
+            Settings.DeleteKey(VersionCheckKey);
+            return asked;
+        }
+        set
+        {
+            if (value)
+                Settings.SetInt(VersionCheckKey, 1);
+            else
+                Settings.DeleteKey(VersionCheckKey);
+        }
+    }
+
+    protected override void Awake()
+    {
+        if (!instance.Alive())
+            instance = this;
+    }
+
+    protected override void Start()
+    {
+        if (instance != this)
+            return;
+        _data.LoadFlags();
+        ConfigData.ReloadTextures();
+        _data.Apply(ConfigData.Flag.Sfx);
+        _data.Apply(ConfigData.Flag.Music);
+    }
+
+    /// <summary>The shop catalogue last shown, 0 for none, and the scroll position in it.</summary>
+    public static int GetShopLocation(out float x)
+    {
+        int catalog = Settings.GetInt(ShopCatalogKey);
+        x = catalog == 0 ? 0 : Settings.GetFloat(ShopScrollKey);
+        return catalog;
+    }
+
+    public static void SaveShopLocation(int catalog, float x)
+    {
+        if (catalog == 0)
+        {
+            Settings.DeleteKey(ShopCatalogKey);
+            Settings.DeleteKey(ShopScrollKey);
+            return;
+        }
+        Settings.SetInt(ShopCatalogKey, catalog);
+        Settings.SetFloat(ShopScrollKey, x);
+    }
+
+    /// <summary>The name of the chosen language when the game has texts for it, else of the device's.</summary>
+    public static string GetLanguage()
+    {
+        var chosen = (ConfigData.Language)Settings.GetInt(LanguageKey, -1);
+        bool hasTexts = chosen is >= ConfigData.Language.TC and <= ConfigData.Language.EN;
+        return (hasTexts ? chosen : GuessLanguage()).ToString();
+    }
+
+    public static ConfigData.Language GuessLanguage() =>
+        Application.systemLanguage switch
+        {
+            SystemLanguage.Chinese or SystemLanguage.ChineseSimplified => ConfigData.Language.CN,
+            SystemLanguage.ChineseTraditional => ConfigData.Language.TC,
+            _ => ConfigData.Language.EN,
+        };
+
+    public static void SaveLanguage()
+    {
+        if (Enum.TryParse(L.SelectedLanguage, out ConfigData.Language language))
+            Settings.SetInt(LanguageKey, (int)language);
+    }
+
+    public void SaveTutorialData(int step) => VZPlayerManager.Me.SetTutorial(step);
+
+    static void SetBool(string key, bool value) => Settings.SetInt(key, value ? 1 : 0);
+}
