@@ -1,4 +1,0 @@
-namespace Quorvane;
-
-// TODO(items): the item itself.
-public class Item { }

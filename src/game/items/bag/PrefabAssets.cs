@@ -1,0 +1,12 @@
+namespace Vantor.Items;
+
+/// <summary>The paths of the templates that the item screens share.</summary>
+// TODO(items): register a template under each of these paths.
+public static class PrefabAssets
+{
+    public const string BagCell = "Items/BagCell";
+    public const string ItemCell = "Items/ItemCell";
+    public const string LotteryCell = "Items/LotteryCell";
+    public const string AssistedText = "Items/AssistedText";
+    public const string Forge = "Items/Forge";
+}

@@ -1,0 +1,21 @@
+namespace Vantor.Items;
+
+/// <summary>Buys more bag cells for diamonds.</summary>
+public class EvtInvBuyBag() : InventoryRequest("item.buyBag")
+{
+    public override void OnReply()
+    {
+        base.OnReply();
+        if (ReplyCode != 0)
+        {
+            PopupTips.Push(L.ITEM_ActionFailure);
+            return;
+        }
+        VZPlayerManager.Me.InitGem(RecvData.GetInt("gem"));
+        int capacity = RecvData.GetInt("capacity");
+        VZItemDataManager.Instance.SelfData.capacity = capacity;
+        if (capacity >= ItemAssets.Instance.maxCapacity)
+            PopupTips.Push(L.ITEM_TopLimit);
+        // TODO(items): when the hero-and-bag screen exists, call its refreshBagCapacity(capacity).
+    }
+}

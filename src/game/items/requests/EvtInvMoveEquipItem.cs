@@ -1,0 +1,24 @@
+namespace Vantor.Items;
+
+/// <summary>Confirms pieces put on a hero or taken off, which the screen has already shown.</summary>
+public class EvtInvMoveEquipItem() : InventoryRequest("item.moveEquipItem")
+{
+    public void setTargetAndItems(QVObjectID target, IEnumerable<Item> items)
+    {
+        SendData["target_id"] = (int)target;
+        SendData["items"] = Tables(items);
+    }
+
+    public override void encode()
+    {
+        base.encode();
+        ProcessingMask.Show();
+    }
+
+    public override void decode()
+    {
+        ProcessingMask.Hide();
+        if (ReplyCode != 0)
+            QVGlobal.MessageNeedReset(L.WM_SSOERROR);
+    }
+}

@@ -1,0 +1,21 @@
+namespace Vantor.Items;
+
+/// <summary>Confirms moves between bag cells that the screen has already made.</summary>
+public class EvtInvMoveItems() : InventoryRequest("item.moveItems")
+{
+    public void setMovedItems(List<Item> items)
+    {
+        SendData["items"] = Tables(items);
+        foreach (var item in items)
+            item.OpType = Item.CType.None;
+        ProcessingMask.Show();
+    }
+
+    public override void encode()
+    {
+        base.encode();
+        ProcessingMask.Show();
+    }
+
+    public override void decode() => ProcessingMask.Hide();
+}
