@@ -133,7 +133,7 @@ public abstract partial class Training(TrainingData data)
         while (GetFirstTrain() is { } head)
         {
             int unitTime = GetTrainingTime(head.avatar_id);
-            if (elapsed <= unitTime - 1)
+            if (elapsed < unitTime)
             {
                 Resume(unitTime, Math.Max(0, elapsed));
                 return;
