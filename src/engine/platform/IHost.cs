@@ -11,6 +11,12 @@ public interface IHost
 
     string Clipboard { get; set; }
 
+    /// <summary>The name of the user's locale, such as "en_GB.UTF-8"; empty when it is not known.</summary>
+    string Locale =>
+        Environment.GetEnvironmentVariable("LC_ALL") is { Length: > 0 } all
+            ? all
+            : Environment.GetEnvironmentVariable("LANG") ?? "";
+
     /// <summary>Shows an address in the system browser. Call it through <see cref="Browser.Open"/>.</summary>
     void OpenUrl(Uri url);
 

@@ -10,7 +10,7 @@ public abstract partial class Training
 
     protected abstract QVObjectID BuildingKind { get; }
 
-    public List<QVObject> GetBuildings() => ActiveScene?.GetBuilding(BuildingKind) ?? [];
+    public List<QVObject> GetBuildings() => BuildingsOf(BuildingKind);
 
     /// <summary>Shows the effects on the buildings of a village that has just been created.</summary>
     public void InitTrainingEffect()
@@ -38,14 +38,14 @@ public abstract partial class Training
             return;
         _boostEffect = true;
         foreach (var building in GetBuildings())
-            VZEffectManager.instance.buildingBoost.Clone(building.Object).Name = BoostObjectName;
+            VZEffectManager.instance.buildingBoost.Create(building.Object).Name = BoostObjectName;
     }
 
     public void EndBoostEffect()
     {
         _boostEffect = false;
         foreach (var building in GetBuildings())
-            building.Object.Find(BoostObjectName)?.Destroy();
+            building.Object.FindChild(BoostObjectName)?.Destroy();
     }
 
     public void UpdateBoostEffect()
@@ -55,4 +55,6 @@ public abstract partial class Training
         EndBoostEffect();
         UpdateTrainScale(_data.boostEndTime);
     }
+
+    static List<QVObject> BuildingsOf(QVObjectID kind) => ActiveScene?.GetBuilding(kind) ?? [];
 }

@@ -29,7 +29,7 @@ public abstract partial class Training
         public override int GetMaxStorageCapacity()
         {
             int space = 0;
-            foreach (var camp in Find(QVObjectID.BID_MilitaryCamp))
+            foreach (var camp in BuildingsOf(QVObjectID.BID_MilitaryCamp))
                 space += ((MilitaryCamp)camp).housingSpace;
             return space;
         }
@@ -55,14 +55,14 @@ public abstract partial class Training
 
         public override IArmyBasePredata GetPreData(QVObjectID id) => QVUtility.GetTemplePreData().GetData(id)!;
 
-        public override bool IsValidId(QVObjectID id) => PlayerData.IsMagic(id);
+        public override bool IsValidId(QVObjectID id) => id.IsSpell();
 
         public override float TransformTrainTime(IArmyBasePredata row, out float normalTime) =>
             normalTime = row.trainingDur;
 
         public override int GetMaxStorageCapacity()
         {
-            if (Find(QVObjectID.BID_Temple) is not [var temple, ..])
+            if (GetBuildings() is not [var temple, ..])
                 return 0;
             var row = QVUtility.GetBuildingPredefinedData().GetUpgradeData(QVObjectID.BID_Temple, temple.level);
             return ((TempleUpgradePredefinedData)row!).magicCapacity;

@@ -19,7 +19,7 @@ public abstract partial class Training(TrainingData data)
     /// <summary>The player paid to finish; the next sync says so.</summary>
     public bool mNeedUpdateFinish;
 
-    static VZSceneManager? ActiveScene => QVCamera.instance.Alive() ? QVCamera.instance.activeSceneManager : null;
+    static VZSceneManager? ActiveScene => VZSceneManager.Active;
 
     static bool InVillage => ActiveScene is VZBuildSceneManager;
 

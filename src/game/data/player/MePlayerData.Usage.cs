@@ -88,5 +88,5 @@ public partial class MePlayerData
 
     void Count(int key, int amount) => _usage[(byte)key] = _usage.GetValueOrDefault((byte)key) + amount;
 
-    static void ReportMissingReason() => QVDebug.LogError("need re");
+    static void ReportMissingReason() => Log.Error("need re");
 }

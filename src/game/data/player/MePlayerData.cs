@@ -25,7 +25,7 @@ public partial class MePlayerData() : PlayerData(new MeGuildInfoData())
     {
         NickName = name;
         if (VZGameManager.instance.Alive())
-            VZGameManager.instance.buildUI.NameTxt.text = name;
+            VZGameManager.instance.buildUI.ShowName(name);
     }
 
     public void SetLeagueMatchCount(JsonObject table)
@@ -72,9 +72,9 @@ public partial class MePlayerData() : PlayerData(new MeGuildInfoData())
         /// <summary>From the reply's array [step, total, stamp].</summary>
         public OnlineRewardData(JsonList values)
         {
-            RewardStep = Convert.ToInt32(values[0]);
-            TotalTime = Convert.ToInt64(values[1]);
-            TimeStamp = Convert.ToInt64(values[2]);
+            RewardStep = values.GetInt(0);
+            TotalTime = values.GetLong(1);
+            TimeStamp = values.GetLong(2);
         }
 
         public long GetOnlineTime() => QVGlobal.ServerTimeStamp + TotalTime - TimeStamp;

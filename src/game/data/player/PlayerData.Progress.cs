@@ -31,8 +31,6 @@ public partial class PlayerData
 
     public static bool IsSoldier(QVObjectID id) => id >= FirstSoldier && id < FirstSoldier + SoldierKinds;
 
-    public static bool IsMagic(QVObjectID id) => id >= FirstMagic && id < FirstMagic + MagicKinds;
-
     public int GetExp() => _exp;
 
     public int GetLevel() => Level;
@@ -88,7 +86,7 @@ public partial class PlayerData
 
     public void InitMagicLevel(QVObjectID id, int level)
     {
-        if (IsMagic(id))
+        if (id.IsSpell())
             MagicLevel[id - FirstMagic] = level;
     }
 
@@ -102,7 +100,7 @@ public partial class PlayerData
 
     public void AddMagicLevel(QVObjectID id, int delta)
     {
-        if (!IsMagic(id))
+        if (!id.IsSpell())
             return;
         MagicLevel[id - FirstMagic] += delta;
         NeedUpdateMagicLevel = true;
@@ -115,7 +113,7 @@ public partial class PlayerData
         return IsSoldier(id) ? SoldierLevel[id - FirstSoldier] : 1;
     }
 
-    public int GetMagicLevel(QVObjectID id) => IsMagic(id) ? Math.Max(1, MagicLevel[id - FirstMagic]) : 1;
+    public int GetMagicLevel(QVObjectID id) => id.IsSpell() ? Math.Max(1, MagicLevel[id - FirstMagic]) : 1;
 
     public int GetEmpireSkillLevel(EmpireTeckType type)
     {

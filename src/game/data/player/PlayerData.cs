@@ -67,7 +67,7 @@ public partial class PlayerData(UnionInfoData unionInfo)
         InitShieldTime(time);
         WaitUpdateShieldEndTimeUI = true;
         NeedUpdateShieldEndTime = true;
-        QVGameManager.instance.ForceSync();
+        QVGameManager.ForceSync();
         if (time != 0)
             PopupTips.Push(L.IRT_CHK_SHIELD_WAIT);
     }

@@ -23,7 +23,7 @@ public partial class VZPlayerManager
 
     public int GetTrainDiscount(QVObjectID id, int cost)
     {
-        var type = PlayerData.IsMagic(id) ? DiscountEventType.MagicCostDiscount : DiscountEventType.ArmyCostDiscount;
+        var type = id.IsSpell() ? DiscountEventType.MagicCostDiscount : DiscountEventType.ArmyCostDiscount;
         if (Running(type, id) is not { } discount)
             return cost;
         return discount.discountType == DiscntEventData.FixedPrice

@@ -23,14 +23,14 @@ public partial class VZPlayerManager
     }
 
     public int CheckBattleLogTipsCount() =>
-        ReplayManager.CountNewLogs(VZSaveDataManager.LoadTimeStamp(SAVETIMESTAMP.BattleLog));
+        Quorvane.Replay.Manager.Instance.CountNewRecords(VZSaveDataManager.LoadTimeStamp(SAVETIMESTAMP.BattleLog));
 
     public int CheckAllLogTipsCount() => CheckMailTipsCount() + CheckBattleLogTipsCount();
 
     public int CheckNewsCount()
     {
         int seen = VZSaveDataManager.LoadTimeStamp(SAVETIMESTAMP.News);
-        if (QVUtility.UnixTimeStamp - seen > NewsStaleSeconds)
+        if (QVUtility.UnixTimeStamp() - seen > NewsStaleSeconds)
             return 1;
         int count = 0;
         foreach (var news in announcemnets)
@@ -39,16 +39,16 @@ public partial class VZPlayerManager
     }
 
     /// <summary>Offers to heal a wounded hero: with items when the bag has some, else for diamonds.</summary>
-    public void HeroRecover(Shrine.HeroState state, QVObjectID heroId)
+    public void HeroRecover(HeroState state, QVObjectID heroId)
     {
         bool itemsAllowed = GameSettingAssets.HasToggle(GameSettingAssets.ToggleConfig.TType.HasHeroRecover);
         if (itemsAllowed && VZItemDataManager.Instance.GetBloodItemAllCount() > 0)
         {
-            HeroRecoverUI.Display(heroId, state);
+            HeroRecoverUI.instance.Show(heroId, state);
             return;
         }
         int cost = QVUtility.ConvertTrainTimeToGem(state.recoverTime);
-        VZGameManager.instance.gemPromptBox.RecoverHeroHP(heroId, GetHeroDiscoverDiscount(heroId, cost), cost);
+        VZGameManager.instance.gemPrompUI.RecoverHeroHP(heroId, GetHeroDiscoverDiscount(heroId, cost), cost);
     }
 
     /// <summary>True when the army can march at once. When the player must confirm first, the handler gets the answer.</summary>

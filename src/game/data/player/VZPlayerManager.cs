@@ -4,6 +4,7 @@ namespace Vantor.Data;
 /// Keeps what the server said about the players and the world outside the village. Replies and screens write its
 /// fields directly.
 /// </summary>
+[AutoRecycle]
 public partial class VZPlayerManager : Component
 {
     public const int cJobNone = 0;
@@ -74,20 +75,22 @@ public partial class VZPlayerManager : Component
 
     public static SellCenterData SellCenterData => instance._sellCenterData ??= new SellCenterData();
 
+    static void Clear() => instance = null!;
+
     protected override void Awake()
     {
         if (instance.Alive())
             return;
         instance = this;
-        GameDataLoader.Instance.LoadComplete += Init;
-        // TODO(events): also set up the shop's item database when the game data has loaded.
+        GameDataLoader.Instance.LoadComplete += OnGameDataLoaded;
     }
 
-    /// <summary>Replaces both players with fresh ones. Only the account id is carried over.</summary>
-    public void ResetPlayers()
+    void OnGameDataLoaded()
     {
-        Player = new MePlayerData { DT_ID = Player.DT_ID };
-        Opponent = new PlayerData();
+        // The event forgets its callbacks, and the data loads again at every return to the login scene.
+        GameDataLoader.Instance.LoadComplete += OnGameDataLoaded;
+        Init();
+        // TODO(events): also set up the shop's item database.
     }
 
     public void Init()
@@ -120,7 +123,7 @@ public partial class VZPlayerManager : Component
 
     /// <summary>The purchase state of a shop item; null until the game has finished loading.</summary>
     public QVItem? GetItemData(QVObjectID id) =>
-        QVGameManager.instance.Alive() && QVGameManager.instance.isFinishLoad ? items?.GetItemData(id) : null;
+        QVGameManager.instance.Alive() && QVGameManager.instance.IsLoadDataComplete ? items?.GetItemData(id) : null;
 
     public void SetItemData(QVItem item)
     {

@@ -44,7 +44,7 @@ public partial class VZItemDataManager
 
     static UIItemRef MakeCell(string template, Item item, SceneObject parent, SceneObject? dragParent, float scale)
     {
-        var root = Resources.Instantiate(template);
+        var root = Resources.Require<Template>(template).Create(parent);
         var cell = root.Get<UIItemRef>()!;
         cell.itRef = item;
         cell.dragParent = dragParent;

@@ -48,7 +48,7 @@ public class ConsumableConfig : ItemConfig
     }
 
     static int TrainingPrice(QVObjectID troop) =>
-        QVUtility.GetAvatarPredefinedData().GetData(troop).upgradePredata[0].trainingCost;
+        QVUtility.GetAvatarPredefinedData().GetData(troop).upgradePredata[0].trainingPrice;
 }
 
 /// <summary>A skill for hero battles.</summary>

@@ -45,13 +45,10 @@ public class ItemAssets : GameTable
     {
         get
         {
-            if (!_instance.Alive())
-            {
-                _instance =
-                    GameDataLoader.Load<ItemAssets>(RES_NAME)
-                    ?? throw new InvalidOperationException($"The game data has no table {RES_NAME}.");
-                _instance.WireSuits();
-            }
+            if (_instance is { IsRetired: false })
+                return _instance;
+            _instance = GameDataLoader.Load<ItemAssets>(RES_NAME) ?? throw new InvalidOperationException($"The game data has no table {RES_NAME}.");
+            _instance.WireSuits();
             return _instance;
         }
     }

@@ -19,6 +19,6 @@ public class EvtInvMoveEquipItem() : InventoryRequest("item.moveEquipItem")
     {
         ProcessingMask.Hide();
         if (ReplyCode != 0)
-            QVGlobal.MessageNeedReset(L.WM_SSOERROR);
+            QVGlobal.instance.MessageNeedReset(L.WM_SSOERROR);
     }
 }

@@ -3,8 +3,6 @@ namespace Vantor.Items;
 /// <summary>Toggles an item's lock. The callback gets its new place.</summary>
 public class EvtlockItem : CommonWWWEvent
 {
-    static readonly Color Unlocked = new(1, 235 / 255f, 4 / 255f);
-
     readonly Action<int>? mCallback;
 
     public EvtlockItem(string guid, Action<int>? callback)
@@ -27,7 +25,7 @@ public class EvtlockItem : CommonWWWEvent
         if ((place & Item.LockBit) != 0)
             PopupTips.Push(L.WM_ITEMLOCK, Color.Green);
         else
-            PopupTips.Push(L.ITEM_ActionSuccess, Unlocked);
+            PopupTips.Push(L.ITEM_ActionSuccess, Color.Yellow);
         mCallback?.Invoke(place);
     }
 }

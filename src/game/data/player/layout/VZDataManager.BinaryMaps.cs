@@ -20,7 +20,7 @@ public partial class VZDataManager
     public void SetuDefmodLevel()
     {
         SetupStageOpponent();
-        SinglePlayData.Instance.LoadOtherMap("def");
+        SinglePlayData.LoadOtherMap("def");
     }
 
     public void LoadSingleMap(int stage, int difficulty, byte[]? bytes)
@@ -42,7 +42,7 @@ public partial class VZDataManager
         ReadBinaryMap(bytes);
         if (mUpdateBuildingData.Count != buildHp.Length)
         {
-            QVGlobal.MessageNeedReset(string.Format(L.WM_OTHERERROR, BossBuildingsMismatch));
+            QVGlobal.instance.MessageNeedReset(string.Format(L.WM_OTHERERROR, BossBuildingsMismatch));
             return;
         }
         for (int i = 0; i < buildHp.Length; i++)
@@ -52,7 +52,7 @@ public partial class VZDataManager
         {
             if (!heroHp.Keys.All(key => int.TryParse(key, out int id) && id is >= FirstBossHero and <= LastBossHero))
             {
-                QVGlobal.MessageNeedReset(string.Format(L.WM_OTHERERROR, BossHeroUnknown));
+                QVGlobal.instance.MessageNeedReset(string.Format(L.WM_OTHERERROR, BossHeroUnknown));
                 return;
             }
             foreach (var (id, hero) in Opponent.heroDict)
@@ -72,9 +72,9 @@ public partial class VZDataManager
                 continue;
             int left =
                 building.totalHP == 0 ? 0 : (int)((long)Math.Max(0, building.curHP) * Undamaged / building.totalHP);
-            if (left >= building.buildingData.leftHPPrecent)
+            if (left >= building.BuildingData.leftHPPrecent)
                 continue;
-            building.buildingData.leftHPPrecent = left;
+            building.BuildingData.leftHPPrecent = left;
             damaged[building.uID.ToString()] = left;
         }
         return damaged.Count == 0 ? null : damaged;
@@ -89,7 +89,7 @@ public partial class VZDataManager
         Opponent.InitGold(recvData.GetInt("gold"));
         Opponent.InitFood(recvData.GetInt("oil"));
         Opponent.heroDict.Clear();
-        ReadBinaryMap(Convert.FromBase64String(recvData.GetString("data") ?? ""));
+        ReadBinaryMap(Convert.FromBase64String(recvData.GetString("data")));
 
         if (setReinforce && recvData.GetList("garrison") is { } garrison)
         {

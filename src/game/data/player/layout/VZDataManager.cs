@@ -1,6 +1,7 @@
 namespace Vantor.Data;
 
 /// <summary>Turns a village layout from its stored forms into the live scene, and back.</summary>
+[AutoRecycle]
 public partial class VZDataManager : Component
 {
     /// <summary>Where a building goes that has no valid position.</summary>
@@ -20,7 +21,9 @@ public partial class VZDataManager : Component
 
     public List<ObjectData> UpdateBuildingData => mUpdateBuildingData;
 
-    static VZSceneManager ActiveScene => QVCamera.instance.activeSceneManager;
+    static VZSceneManager ActiveScene => VZSceneManager.Active!;
+
+    static void Clear() => instance = null!;
 
     protected override void Awake()
     {
@@ -78,7 +81,7 @@ public partial class VZDataManager : Component
                     continue;
                 building.Dirty = false;
             }
-            mUpdateBuildingData.Add(building.buildingData);
+            mUpdateBuildingData.Add(building.BuildingData);
         }
         return mUpdateBuildingData.Count == 0 ? null : MapTable();
     }

@@ -79,5 +79,5 @@ public class DiscntEventData
     }
 
     static (DiscountEventType, QVObjectID) ClassifyTraining(QVObjectID id) =>
-        (PlayerData.IsMagic(id) ? DiscountEventType.MagicCostDiscount : DiscountEventType.ArmyCostDiscount, id);
+        (id.IsSpell() ? DiscountEventType.MagicCostDiscount : DiscountEventType.ArmyCostDiscount, id);
 }

@@ -27,7 +27,7 @@ public class UnionInfoData : GuildBaseInfo
         table
             .GetList(key)
             ?.OfType<JsonList>()
-            .Select(pair => make(Convert.ToInt32(pair[0]), Convert.ToInt32(pair[1])))
+            .Select(pair => make(pair.GetInt(0), pair.GetInt(1)))
             .ToArray();
 }
 

@@ -70,7 +70,7 @@ public class ConfigData
     public void LoadFlags()
     {
         _flags = Settings.GetInt(FlagsKey, DefaultFlags);
-        if (Settings.HasKey("qualityFlag"))
+        if (Settings.Has("qualityFlag"))
         {
             SetFlagWM(Settings.GetInt("qualityFlag") << 1, QualityMask);
             Retire("qualityFlag");
@@ -89,13 +89,13 @@ public class ConfigData
                 DialogUI.InitComplexR(_ => ReloadTextures(), L.OM_Quality_MSG, L.DC_YES, L.DC_NO);
                 break;
             case Flag.Snow:
-                MapEffectManager.SetActive(MapEffectManager.EffectType.Snow, on);
+                MapEffectManager.SetActive(MapEffect.Snow, on);
                 break;
             case Flag.Rain:
-                MapEffectManager.SetActive(MapEffectManager.EffectType.Rain, on);
+                MapEffectManager.SetActive(MapEffect.Rain, on);
                 break;
             case Flag.Water:
-                MapEffectManager.SetActive(MapEffectManager.EffectType.Water, on);
+                MapEffectManager.SetActive(MapEffect.Water, on);
                 break;
             case Flag.HideEnchantEffect:
                 // TODO(units): in the home village, call UpdateEquipment on the hero of every rally point.
@@ -123,7 +123,7 @@ public class ConfigData
 
     void MigrateVolume(string key, Flag flag)
     {
-        if (!Settings.HasKey(key))
+        if (!Settings.Has(key))
             return;
         this[flag] = Settings.GetFloat(key) == FullVolume;
         Retire(key);
@@ -133,6 +133,6 @@ public class ConfigData
     void Retire(string key)
     {
         SaveFlags();
-        Settings.DeleteKey(key);
+        Settings.Delete(key);
     }
 }

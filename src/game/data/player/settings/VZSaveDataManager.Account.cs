@@ -56,7 +56,7 @@ public partial class VZSaveDataManager
             if (value is { Length: > 0 and <= MaxArmyRequestBytes })
                 Settings.SetString(PlayerKey("ARP"), Convert.ToBase64String(value));
             else
-                Settings.DeleteKey(PlayerKey("ARP"));
+                Settings.Delete(PlayerKey("ARP"));
         }
     }
 

@@ -60,7 +60,7 @@ public partial class VZSaveDataManager
     {
         string text = string.Join(RecordSeparator, entries);
         if (text.Length == 0)
-            Settings.DeleteKey(key);
+            Settings.Delete(key);
         else
             Settings.SetString(key, text);
     }

@@ -1,6 +1,7 @@
 namespace Vantor.Data;
 
 /// <summary>Every setting that the game keeps on the device, with its key, form and default.</summary>
+[AutoRecycle]
 public partial class VZSaveDataManager : Component
 {
     const string LanguageKey = "language";
@@ -51,7 +52,7 @@ public partial class VZSaveDataManager : Component
         get
         {
             bool asked = Settings.GetInt(VersionCheckKey) == 1;
-            Settings.DeleteKey(VersionCheckKey);
+            Settings.Delete(VersionCheckKey);
             return asked;
         }
         set
@@ -59,9 +60,11 @@ public partial class VZSaveDataManager : Component
             if (value)
                 Settings.SetInt(VersionCheckKey, 1);
             else
-                Settings.DeleteKey(VersionCheckKey);
+                Settings.Delete(VersionCheckKey);
         }
     }
+
+    static void Clear() => instance = null!;
 
     protected override void Awake()
     {
@@ -91,8 +94,8 @@ public partial class VZSaveDataManager : Component
     {
         if (catalog == 0)
         {
-            Settings.DeleteKey(ShopCatalogKey);
-            Settings.DeleteKey(ShopScrollKey);
+            Settings.Delete(ShopCatalogKey);
+            Settings.Delete(ShopScrollKey);
             return;
         }
         Settings.SetInt(ShopCatalogKey, catalog);
@@ -107,17 +110,20 @@ public partial class VZSaveDataManager : Component
         return (hasTexts ? chosen : GuessLanguage()).ToString();
     }
 
-    public static ConfigData.Language GuessLanguage() =>
-        Application.systemLanguage switch
+    public static ConfigData.Language GuessLanguage() => LanguageOfLocale(Runtime.Host.Locale);
+
+    /// <summary>The language for a locale name such as "zh_TW.UTF-8" or "zh-Hans".</summary>
+    public static ConfigData.Language LanguageOfLocale(string locale) =>
+        locale.Split('_', '-', '.') switch
         {
-            SystemLanguage.Chinese or SystemLanguage.ChineseSimplified => ConfigData.Language.CN,
-            SystemLanguage.ChineseTraditional => ConfigData.Language.TC,
+            ["zh", "TW" or "HK" or "MO" or "Hant", ..] => ConfigData.Language.TC,
+            ["zh", ..] => ConfigData.Language.CN,
             _ => ConfigData.Language.EN,
         };
 
     public static void SaveLanguage()
     {
-        if (Enum.TryParse(L.SelectedLanguage, out ConfigData.Language language))
+        if (Enum.TryParse(L.LanguageName, out ConfigData.Language language))
             Settings.SetInt(LanguageKey, (int)language);
     }
 

@@ -1,0 +1,14 @@
+namespace Vantor.Battle;
+
+// TODO(battle): build the rest of this class.
+/// <summary>A raid.</summary>
+public class VZBattleSceneManager : VZHighLimitSceneManger
+{
+public void StartRecord() { }
+
+public void EndRecord() { }
+
+public void OnOpponentFound() { }
+
+public void RecoverHeroHP() { }
+}

@@ -1,0 +1,4 @@
+namespace Quorvane.Replay;
+
+// TODO(battle): build the rest of this class.
+public class Manager : Singleton<Manager> { public int CountNewRecords(int since) => 0; }

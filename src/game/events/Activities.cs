@@ -1,0 +1,4 @@
+namespace Vantor.Events;
+
+// TODO(events): build the rest of this class.
+public class Activities;

@@ -1,0 +1,4 @@
+namespace Vantor.Guild;
+
+// TODO(guild): build the rest of this class.
+public class MemberCitywarData;

@@ -1,0 +1,8 @@
+namespace Vantor.Tasks;
+
+// TODO(tasks): build the rest of this class.
+public class RuntimeTask { public static void RefreshRewardableCount() { }
+
+ public static void ClearUpdateState() { }
+
+ public static void OnTrainComplete(QVObjectID id) { } }

@@ -1,0 +1,4 @@
+namespace Vantor.UI;
+
+// TODO(ui): build the rest of this class.
+public class GemPromptBox : Component { public void RecoverHeroHP(QVObjectID objectID, int gemNum, int orgNum) { } }

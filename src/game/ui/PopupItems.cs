@@ -1,0 +1,4 @@
+namespace Vantor.UI;
+
+// TODO(ui): build the rest of this class.
+public class PopupItems : Component { public void pushItems(List<Item> items, string message, float time) { } }

@@ -1,0 +1,4 @@
+namespace Vantor.Units;
+
+/// <summary>The effects that cover the whole map.</summary>
+public enum MapEffect { Water, Rain, Snow, Count }

@@ -1,0 +1,12 @@
+namespace Vantor.Village;
+
+// TODO(village): build the rest of this class.
+/// <summary>The base of the scenes that run frame by frame: home, a visit and the layout editor.</summary>
+public abstract class VZLowLimitSceneManager : VZSceneManager
+{
+public int ReadyArmyState => 0;
+
+public override void OnPress(SceneObject? obj, Vector3 hitPos) { }
+
+public override void AttachStateMachine(QVObject obj) { }
+}

@@ -1,0 +1,6 @@
+namespace Vantor.Village;
+
+// TODO(village): build the rest of this class.
+public class BuildUI : Component { public static void SetNotchMode(bool ignoreNotch) { }
+
+ public void ShowName(string name) { } }

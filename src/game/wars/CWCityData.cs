@@ -1,0 +1,4 @@
+namespace Vantor.Wars;
+
+// TODO(wars): build the rest of this class.
+public class CWCityData;
