@@ -4,11 +4,11 @@ namespace Vantor.Battle;
 /// <summary>A raid.</summary>
 public class VZBattleSceneManager : VZHighLimitSceneManger
 {
-public void StartRecord() { }
+    public void StartRecord() { }
 
-public void EndRecord() { }
+    public void EndRecord() { }
 
-public void OnOpponentFound() { }
+    public void OnOpponentFound() { }
 
-public void RecoverHeroHP() { }
+    public void RecoverHeroHP() { }
 }

@@ -4,14 +4,20 @@ namespace Vantor.Battle;
 /// <summary>The base of the scenes that run in fixed steps: every battle and the replay.</summary>
 public abstract class VZHighLimitSceneManger : VZSceneManager
 {
-public enum State { Ready, Started, Ending, Ended }
+    public enum State
+    {
+        Ready,
+        Started,
+        Ending,
+        Ended,
+    }
 
-public State BattleState { get; set; }
-public bool HasBattleStarted { get; set; }
-public int star => 0;
-public int overallDamageRatio => 0;
+    public State BattleState { get; set; }
+    public bool HasBattleStarted { get; set; }
+    public int star => 0;
+    public int overallDamageRatio => 0;
 
-public override void OnPress(SceneObject? obj, Vector3 hitPos) { }
+    public override void OnPress(SceneObject? obj, Vector3 hitPos) { }
 
-public override void AttachStateMachine(QVObject obj) { }
+    public override void AttachStateMachine(QVObject obj) { }
 }

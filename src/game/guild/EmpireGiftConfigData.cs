@@ -1,4 +1,7 @@
 namespace Vantor.Guild;
 
 // TODO(guild): build the rest of this class.
-public class EmpireGiftConfigData { public QVObjectID shopID; }
+public class EmpireGiftConfigData
+{
+    public QVObjectID shopID;
+}

@@ -1,4 +1,7 @@
 namespace Vantor.Social;
 
 // TODO(social): build the rest of this class.
-public class NotifyMessage { public int e_op_type; }
+public class NotifyMessage
+{
+    public int e_op_type;
+}

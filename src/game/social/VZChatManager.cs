@@ -1,13 +1,19 @@
 namespace Vantor.Social;
 
 // TODO(social): build the rest of this class.
-public class VZChatManager { public static VZChatManager? instance => null;
+public class VZChatManager
+{
+    public static VZChatManager? instance => null;
 
-public void SetGuildStatus(bool hasUnion) { }
+    public void SetGuildStatus(bool hasUnion) { }
 
-public void SetTweenPosition() { }
+    public void SetTweenPosition() { }
 
-/// <summary>A muted player. Only the id tells two apart.</summary>
-public readonly record struct FilterPlayer(string uid, string name) { public bool Equals(FilterPlayer other) => uid == other.uid;
+    /// <summary>A muted player. Only the id tells two apart.</summary>
+    public readonly record struct FilterPlayer(string uid, string name)
+    {
+        public bool Equals(FilterPlayer other) => uid == other.uid;
 
-public override int GetHashCode() => uid.GetHashCode(); } }
+        public override int GetHashCode() => uid.GetHashCode();
+    }
+}

@@ -1,8 +1,11 @@
 namespace Vantor.Tasks;
 
 // TODO(tasks): build the rest of this class.
-public class RuntimeTask { public static void RefreshRewardableCount() { }
+public class RuntimeTask
+{
+    public static void RefreshRewardableCount() { }
 
- public static void ClearUpdateState() { }
+    public static void ClearUpdateState() { }
 
- public static void OnTrainComplete(QVObjectID id) { } }
+    public static void OnTrainComplete(QVObjectID id) { }
+}

@@ -1,4 +1,7 @@
 namespace Vantor.UI;
 
 // TODO(ui): build the rest of this class.
-public class GemPromptBox : Component { public void RecoverHeroHP(QVObjectID objectID, int gemNum, int orgNum) { } }
+public class GemPromptBox : Component
+{
+    public void RecoverHeroHP(QVObjectID objectID, int gemNum, int orgNum) { }
+}

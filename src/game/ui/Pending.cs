@@ -1,7 +1,34 @@
 namespace Vantor.UI;
 
 // TODO(ui): stand-ins that go when the real classes arrive.
-public class DialogUI { public delegate void deResult(bool ok); public void InitSimple(string message) { } public void InitComplex(deResult? handler, string message, string title) { } public static void InitComplexR(deResult? handler, string message, string ok, string cancel) { } }
-public class PopupTips { public static void Push(string tip) { } public static void Push(string tip, Color color) { } public static void PushRed(string tip) { } }
-public class ProcessingMask { public static void Show() { } public static void Hide() { } }
-public class UIEmoji { public static void ChangeEmojiState(bool enabled) { } }
+public class DialogUI
+{
+    public delegate void deResult(bool ok);
+
+    public void InitSimple(string message) { }
+
+    public void InitComplex(deResult? handler, string message, string title) { }
+
+    public static void InitComplexR(deResult? handler, string message, string ok, string cancel) { }
+}
+
+public class PopupTips
+{
+    public static void Push(string tip) { }
+
+    public static void Push(string tip, Color color) { }
+
+    public static void PushRed(string tip) { }
+}
+
+public class ProcessingMask
+{
+    public static void Show() { }
+
+    public static void Hide() { }
+}
+
+public class UIEmoji
+{
+    public static void ChangeEmojiState(bool enabled) { }
+}

@@ -1,4 +1,7 @@
 namespace Vantor.Units;
 
 // TODO(units): build the rest of this class.
-public class HeroState { public int recoverTime => 0; }
+public class HeroState
+{
+    public int recoverTime => 0;
+}

@@ -1,4 +1,11 @@
 namespace Vantor.Village;
 
 // TODO(village): build the rest of this class.
-public class VZEditSceneManager : VZLowLimitSceneManager { public void InitBuildingData(Dictionary<int, BuildingData> inputData, List<BuildingData> buildingData, Comparison<ObjectData> sortMethod) { } }
+public class VZEditSceneManager : VZLowLimitSceneManager
+{
+    public void InitBuildingData(
+        Dictionary<int, BuildingData> inputData,
+        List<BuildingData> buildingData,
+        Comparison<ObjectData> sortMethod
+    ) { }
+}

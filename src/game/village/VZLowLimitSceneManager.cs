@@ -4,9 +4,9 @@ namespace Vantor.Village;
 /// <summary>The base of the scenes that run frame by frame: home, a visit and the layout editor.</summary>
 public abstract class VZLowLimitSceneManager : VZSceneManager
 {
-public int ReadyArmyState => 0;
+    public int ReadyArmyState => 0;
 
-public override void OnPress(SceneObject? obj, Vector3 hitPos) { }
+    public override void OnPress(SceneObject? obj, Vector3 hitPos) { }
 
-public override void AttachStateMachine(QVObject obj) { }
+    public override void AttachStateMachine(QVObject obj) { }
 }

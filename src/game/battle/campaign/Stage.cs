@@ -1,4 +1,7 @@
 namespace Vantor.Battle;
 
 // TODO(battle): build the rest of this class.
-public class Stage { public Challenge? this[int difficulty] => null; }
+public class Stage
+{
+    public Challenge? this[int difficulty] => null;
+}

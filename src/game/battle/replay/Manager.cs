@@ -1,4 +1,7 @@
 namespace Quorvane.Replay;
 
 // TODO(battle): build the rest of this class.
-public class Manager : Singleton<Manager> { public int CountNewRecords(int since) => 0; }
+public class Manager : Singleton<Manager>
+{
+    public int CountNewRecords(int since) => 0;
+}

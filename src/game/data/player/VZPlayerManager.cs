@@ -77,7 +77,7 @@ public partial class VZPlayerManager : Component
 
     static void Clear() => instance = null!;
 
-    protected override void Awake()
+    protected override void Wake()
     {
         if (instance.Alive())
             return;

@@ -47,7 +47,9 @@ public class ItemAssets : GameTable
         {
             if (_instance is { IsRetired: false })
                 return _instance;
-            _instance = GameDataLoader.Load<ItemAssets>(RES_NAME) ?? throw new InvalidOperationException($"The game data has no table {RES_NAME}.");
+            _instance =
+                GameDataLoader.Load<ItemAssets>(RES_NAME)
+                ?? throw new InvalidOperationException($"The game data has no table {RES_NAME}.");
             _instance.WireSuits();
             return _instance;
         }

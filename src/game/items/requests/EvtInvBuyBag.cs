@@ -3,9 +3,9 @@ namespace Vantor.Items;
 /// <summary>Buys more bag cells for diamonds.</summary>
 public class EvtInvBuyBag() : InventoryRequest("item.buyBag")
 {
-    public override void OnReply()
+    public override void OnResponse(object? reply)
     {
-        base.OnReply();
+        base.OnResponse(reply);
         if (ReplyCode != 0)
         {
             PopupTips.Push(L.ITEM_ActionFailure);

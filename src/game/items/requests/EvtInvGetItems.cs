@@ -6,9 +6,9 @@ public class EvtInvGetItems : InventoryRequest
     public EvtInvGetItems(string uid)
         : base("item.getItems") => SendData["uid"] = uid;
 
-    public override void OnReply()
+    public override void OnResponse(object? reply)
     {
-        base.OnReply();
+        base.OnResponse(reply);
         VZItemDataManager.Instance.OnGotItems(RecvData);
     }
 }

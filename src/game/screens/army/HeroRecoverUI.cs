@@ -1,6 +1,9 @@
 namespace Vantor.Screens;
 
 // TODO(screens): build the rest of this class.
-public class HeroRecoverUI { public static HeroRecoverUI instance => new();
+public class HeroRecoverUI
+{
+    public static HeroRecoverUI instance => new();
 
- public void Show(QVObjectID heroId, HeroState state) { } }
+    public void Show(QVObjectID heroId, HeroState state) { }
+}

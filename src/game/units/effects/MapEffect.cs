@@ -1,4 +1,10 @@
 namespace Vantor.Units;
 
 /// <summary>The effects that cover the whole map.</summary>
-public enum MapEffect { Water, Rain, Snow, Count }
+public enum MapEffect
+{
+    Water,
+    Rain,
+    Snow,
+    Count,
+}

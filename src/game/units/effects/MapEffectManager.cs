@@ -4,7 +4,7 @@ namespace Vantor.Units;
 /// <summary>The weather over the map.</summary>
 public static class MapEffectManager
 {
-public static void SetActive(MapEffect effect, bool active) { }
+    public static void SetActive(MapEffect effect, bool active) { }
 
-public static void SetupRain(Camera camera) { }
+    public static void SetupRain(Camera camera) { }
 }

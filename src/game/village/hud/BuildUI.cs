@@ -1,6 +1,9 @@
 namespace Vantor.Village;
 
 // TODO(village): build the rest of this class.
-public class BuildUI : Component { public static void SetNotchMode(bool ignoreNotch) { }
+public class BuildUI : Component
+{
+    public static void SetNotchMode(bool ignoreNotch) { }
 
- public void ShowName(string name) { } }
+    public void ShowName(string name) { }
+}

@@ -25,7 +25,7 @@ public partial class VZDataManager : Component
 
     static void Clear() => instance = null!;
 
-    protected override void Awake()
+    protected override void Wake()
     {
         if (!instance.Alive())
             instance = this;

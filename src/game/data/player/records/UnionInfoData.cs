@@ -24,11 +24,7 @@ public class UnionInfoData : GuildBaseInfo
     }
 
     protected static T[]? ReadPairs<T>(JsonObject table, string key, Func<int, int, T> make) =>
-        table
-            .GetList(key)
-            ?.OfType<JsonList>()
-            .Select(pair => make(pair.GetInt(0), pair.GetInt(1)))
-            .ToArray();
+        table.GetList(key)?.OfType<JsonList>().Select(pair => make(pair.GetInt(0), pair.GetInt(1))).ToArray();
 }
 
 /// <summary>The level of one guild technology.</summary>

@@ -66,7 +66,7 @@ public partial class VZSaveDataManager : Component
 
     static void Clear() => instance = null!;
 
-    protected override void Awake()
+    protected override void Wake()
     {
         if (!instance.Alive())
             instance = this;
