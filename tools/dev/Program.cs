@@ -1,1 +1,27 @@
-return 0;
+using System.CommandLine;
+using Vantor.Dev;
+
+var group = new Argument<string?>("group") { Description = "Only this group", Arity = ArgumentArity.ZeroOrOne };
+var json = new Option<bool>("--json") { Description = "Print one flat JSON object" };
+var bench = new Command("bench", "Run the benchmarks") { group, json };
+bench.SetAction(given => BenchCommand.Run(given.GetValue(group), given.GetValue(json)));
+
+var folder = new Argument<string>("dir") { Description = "Where the pictures go" };
+var size = new Option<string>("--size") { Description = "The screen in pixels", DefaultValueFactory = _ => "1280x720" };
+var language = new Option<string?>("--lang") { Description = "Only this language" }.AcceptOnlyFromAmong("en", "zh");
+var shots = new Command("shots", "Save a picture of every scene and window") { folder, group, size, language };
+shots.SetAction(given =>
+{
+    if (
+        given.GetValue(size)!.Split('x') is not [var w, var h]
+        || !ushort.TryParse(w, out var width)
+        || !ushort.TryParse(h, out var height)
+    )
+        throw new StartupException("The size must look like 1280x720.");
+    string[] languages = given.GetValue(language) is { } only ? [only] : ["en", "zh"];
+    foreach (var (mark, take) in Jobs.Find<ShotsAttribute, Studio>(given.GetValue(group)))
+    foreach (string? each in mark.AnyLanguage ? new string?[1] : languages)
+        take(new Studio(given.GetValue(folder)!, width, height, each));
+});
+
+return CommandLine.Run(new RootCommand("Tools for working on Banners Of Vantor") { bench, shots }, args);

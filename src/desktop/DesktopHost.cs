@@ -1,0 +1,118 @@
+using System.Diagnostics;
+using SDL;
+using static SDL.SDL_EventType;
+using static SDL.SDL3;
+
+namespace Vantor.Desktop;
+
+/// <summary>Runs the game in a window at 60 frames a second until it is closed.</summary>
+public sealed unsafe class DesktopHost(Window window) : IHost
+{
+    private const double FrameLength = 1.0 / Time.FramesPerSecond;
+
+    private readonly DrawList _list = new();
+    private readonly Stopwatch _watch = new();
+    private double _nextFrame;
+
+    public TimeProvider Clock => TimeProvider.System;
+    public IGraphics Graphics => window.Graphics;
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    public void OpenUrl(Uri url) => SDL_OpenURL(url.AbsoluteUri);
+
+    public void SetTextInput(Rect? field)
+    {
+        if (field is not { } area)
+        {
+            SDL_StopTextInput(window.Handle);
+            return;
+        }
+        float density = window.Density;
+        var place = new SDL_Rect
+        {
+            x = (int)(area.X / density),
+            y = (int)((Screen.Height - area.YMax) / density),
+            w = (int)(area.Width / density),
+            h = (int)(area.Height / density),
+        };
+        SDL_SetTextInputArea(window.Handle, &place, 0);
+        SDL_StartTextInput(window.Handle);
+    }
+
+    /// <param name="begin">Sets the game going once the engine runs.</param>
+    public void Run(Action begin)
+    {
+        using var speaker = new Speaker();
+        FitScreen();
+        Runtime.Start(this);
+        begin();
+        _watch.Restart();
+        for (double last = 0; !Runtime.QuitRequested; )
+        {
+            PumpEvents(speaker);
+            double now = _watch.Elapsed.TotalSeconds;
+            Runtime.Frame(now - last);
+            if (!speaker.IsOpen)
+                Mixer.Skip(now - last);
+            last = now;
+            Camera.DrawAll(_list, Screen.Width, Screen.Height);
+            window.Show(_list);
+            AwaitNextFrame();
+        }
+        Runtime.Stop();
+    }
+
+    private void PumpEvents(Speaker speaker)
+    {
+        SDL_Event e;
+        // While minimised the thread sleeps here until something happens.
+        while (Runtime.IsPaused && !Runtime.QuitRequested ? SDL_WaitEvent(&e) : SDL_PollEvent(&e))
+        {
+            switch (e.Type)
+            {
+                case SDL_EVENT_QUIT:
+                    Runtime.Quit();
+                    break;
+                case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_HIDDEN:
+                    SetPaused(speaker, true);
+                    break;
+                case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED or SDL_EVENT_WINDOW_SHOWN:
+                    SetPaused(speaker, false);
+                    break;
+                case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                    FitScreen();
+                    break;
+                case SDL_EVENT_KEY_DOWN when e.key.key == SDL_Keycode.SDLK_F11 && !e.key.repeat:
+                    window.ToggleFullscreen();
+                    break;
+                default:
+                    InputTranslator.Post(e, window.Density);
+                    break;
+            }
+        }
+    }
+
+    private static void SetPaused(Speaker speaker, bool paused)
+    {
+        speaker.SetPaused(paused);
+        Runtime.SetPaused(paused);
+    }
+
+    private void FitScreen()
+    {
+        var (width, height) = window.PixelSize;
+        Screen.Resize(width, height);
+    }
+
+    private void AwaitNextFrame()
+    {
+        double now = _watch.Elapsed.TotalSeconds;
+        _nextFrame = Math.Max(_nextFrame + FrameLength, now);
+        SDL_DelayNS((ulong)((_nextFrame - now) * 1e9));
+    }
+}

@@ -1,0 +1,103 @@
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+using Texture = Vantor.Engine.Texture;
+
+namespace Vantor.Desktop;
+
+/// <summary>The native window and its graphics context.</summary>
+public sealed unsafe class Window : IDisposable
+{
+    public const string Title = "Banners Of Vantor";
+
+    private readonly SDL_GLContextState* _context;
+
+    /// <param name="offscreen">Needs no display, for screenshots and benchmarks.</param>
+    public Window(int width, int height, bool offscreen = false)
+    {
+        // Left alone, the library would fall back to its invisible driver and the game would run unseen.
+        if (offscreen)
+            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
+        else if (OperatingSystem.IsLinux())
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new StartupException($"There is no display to open a window on ({SDL_GetError()}).");
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_RED_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+        const SDL_WindowFlags flags =
+            SDL_WindowFlags.SDL_WINDOW_OPENGL
+            | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        float scale = offscreen ? 1 : MathF.Max(1, SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()));
+        Handle = SDL_CreateWindow(Title, (int)(width * scale), (int)(height * scale), flags);
+        _context = Handle == null ? null : SDL_GL_CreateContext(Handle);
+        if (_context == null)
+            throw new StartupException($"OpenGL 3.3 is not available ({SDL_GetError()}).");
+
+        SDL_SetWindowMinimumSize(Handle, 640, 480);
+        // The frame pacer sets the rate; waiting for a slower or faster monitor as well would change it.
+        float refresh =
+            SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Handle)) is var mode && mode != null
+                ? mode->refresh_rate
+                : 0;
+        SDL_GL_SetSwapInterval(!offscreen && refresh >= Time.FramesPerSecond - 0.5f ? 1 : 0);
+        Graphics = new GlGraphics(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
+    }
+
+    public GlGraphics Graphics { get; }
+
+    /// <summary>Pixels to a window coordinate.</summary>
+    public float Density => SDL_GetWindowPixelDensity(Handle);
+
+    public (int Width, int Height) PixelSize
+    {
+        get
+        {
+            int width = 0;
+            int height = 0;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return (width, height);
+        }
+    }
+
+    internal SDL_Window* Handle { get; }
+
+    public void Show(DrawList list)
+    {
+        Graphics.Present(list, Screen.Width, Screen.Height);
+        SDL_GL_SwapWindow(Handle);
+    }
+
+    public void ToggleFullscreen() =>
+        SDL_SetWindowFullscreen(Handle, !SDL_GetWindowFlags(Handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
+
+    public void SetIcon(Texture icon)
+    {
+        fixed (byte* pixels = icon.Pixels)
+        {
+            var surface = SDL_CreateSurfaceFrom(
+                icon.Width,
+                icon.Height,
+                SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888,
+                (nint)pixels,
+                icon.Width * 4
+            );
+            SDL_SetWindowIcon(Handle, surface);
+            SDL_DestroySurface(surface);
+        }
+    }
+
+    public void Dispose()
+    {
+        SDL_GL_DestroyContext(_context);
+        SDL_DestroyWindow(Handle);
+        SDL_Quit();
+    }
+}

@@ -1,0 +1,125 @@
+using Silk.NET.OpenGL;
+
+namespace Vantor.Desktop;
+
+/// <summary>Draws draw lists with OpenGL 3.3.</summary>
+public sealed unsafe class GlGraphics : IGraphics
+{
+    private const uint Samples = 4;
+
+    private readonly GL _gl;
+    private readonly GlPrograms _programs;
+    private readonly GlTextures _textures;
+    private readonly uint _vertexArray;
+    private readonly uint _vertexBuffer;
+    private readonly bool _inSoftware;
+    private GlTarget? _smooth;
+
+    public GlGraphics(GL gl)
+    {
+        (_gl, _programs, _textures) = (gl, new GlPrograms(gl), new GlTextures(gl));
+        MaxTextureSize = gl.GetInteger(GetPName.MaxTextureSize);
+        _inSoftware =
+            gl.GetStringS(StringName.Renderer) is var name && (name.Contains("llvmpipe") || name.Contains("softpipe"));
+
+        gl.BindVertexArray(_vertexArray = gl.GenVertexArray());
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertexBuffer = gl.GenBuffer());
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, gl.GenBuffer());
+        Attribute(0, 3, VertexAttribPointerType.Float, 0);
+        Attribute(1, 3, VertexAttribPointerType.Float, 12);
+        Attribute(2, 2, VertexAttribPointerType.Float, 24);
+        Attribute(3, 4, VertexAttribPointerType.UnsignedByte, 32);
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        gl.Enable(EnableCap.Blend);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        gl.DepthFunc(DepthFunction.Lequal);
+
+        void Attribute(uint index, int size, VertexAttribPointerType type, int offset)
+        {
+            gl.EnableVertexAttribArray(index);
+            gl.VertexAttribPointer(index, size, type, true, (uint)sizeof(Vertex), (void*)offset);
+        }
+    }
+
+    public GL Api => _gl;
+    public int MaxTextureSize { get; }
+    public long TextureBytes => _textures.ResidentBytes;
+
+    /// <summary>Draws into the window. Edges are smoothed only where hardware makes that cheap.</summary>
+    public void Present(DrawList list, int width, int height)
+    {
+        if (_inSoftware)
+        {
+            Draw(list, 0, width, height);
+            return;
+        }
+        if (_smooth?.Width != width || _smooth.Height != height)
+        {
+            _smooth?.Dispose();
+            _smooth = new GlTarget(_gl, width, height, Samples);
+        }
+        Draw(list, _smooth.Name, width, height);
+        _smooth.ResolveInto(0);
+    }
+
+    public byte[] Capture(DrawList list, int width, int height)
+    {
+        using var smooth = new GlTarget(_gl, width, height, Samples);
+        using var plain = new GlTarget(_gl, width, height, 0);
+        Draw(list, smooth.Name, width, height);
+        smooth.ResolveInto(plain.Name);
+
+        var pixels = new byte[width * height * 4];
+        fixed (byte* top = pixels)
+            for (int row = 0; row < height; row++)
+                _gl.ReadPixels(
+                    0,
+                    height - 1 - row,
+                    (uint)width,
+                    1,
+                    PixelFormat.Rgba,
+                    PixelType.UnsignedByte,
+                    top + row * width * 4
+                );
+        for (int alpha = 3; alpha < pixels.Length; alpha += 4)
+            pixels[alpha] = byte.MaxValue;
+        return pixels;
+    }
+
+    private void Draw(DrawList list, uint surface, int width, int height)
+    {
+        _textures.Sweep();
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, surface);
+        _gl.Viewport(0, 0, (uint)width, (uint)height);
+        _gl.ClearColor(list.Background.R, list.Background.G, list.Background.B, 1);
+        _gl.Clear(ClearBufferMask.ColorBufferBit);
+        _gl.BindVertexArray(_vertexArray);
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertexBuffer);
+        _gl.BufferData(BufferTargetARB.ArrayBuffer, list.Vertices, BufferUsageARB.StreamDraw);
+        _gl.BufferData(BufferTargetARB.ElementArrayBuffer, list.Indices, BufferUsageARB.StreamDraw);
+
+        int depthOfView = -1;
+        foreach (var (state, first, count) in list.Calls)
+        {
+            if (state.Texture.IsDisposed)
+                continue;
+            if (state.Solid && depthOfView != state.View)
+            {
+                _gl.Clear(ClearBufferMask.DepthBufferBit);
+                depthOfView = state.View;
+            }
+            if (state.Solid)
+                _gl.Enable(EnableCap.DepthTest);
+            else
+                _gl.Disable(EnableCap.DepthTest);
+            _textures.Bind(state.Texture);
+            _programs.Use(state, list.Views[state.View]);
+            _gl.DrawElements(
+                PrimitiveType.Triangles,
+                (uint)count,
+                DrawElementsType.UnsignedInt,
+                (void*)(first * sizeof(int))
+            );
+        }
+    }
+}

@@ -1,0 +1,86 @@
+using Silk.NET.OpenGL;
+using Texture = Vantor.Engine.Texture;
+
+namespace Vantor.Desktop;
+
+/// <summary>The device's copies of the textures, brought up to date when they are drawn.</summary>
+internal sealed unsafe class GlTextures(GL gl)
+{
+    private const TextureTarget Target = TextureTarget.Texture2DArray;
+
+    private readonly Dictionary<int, (uint Name, WeakReference<Texture> Owner, long Bytes)> _resident = [];
+
+    public long ResidentBytes => _resident.Values.Sum(entry => entry.Bytes);
+
+    public void Bind(Texture texture)
+    {
+        var format = texture.Format == TextureFormat.Rgba ? PixelFormat.Rgba : PixelFormat.Red;
+        if (_resident.TryGetValue(texture.Id, out var entry))
+            gl.BindTexture(Target, entry.Name);
+        else
+            _resident[texture.Id] = (Create(texture, format), new(texture), texture.Bytes);
+
+        var uploads = texture.TakeUploads();
+        foreach (var (page, x, y, width, height, pixels) in uploads)
+            fixed (byte* data = pixels)
+                gl.TexSubImage3D(
+                    Target,
+                    0,
+                    x,
+                    y,
+                    page,
+                    (uint)width,
+                    (uint)height,
+                    1,
+                    format,
+                    PixelType.UnsignedByte,
+                    data
+                );
+        if (uploads.Length > 0 && texture.MipLevels > 0)
+            gl.GenerateMipmap(Target);
+    }
+
+    /// <summary>Frees the textures that were disposed of or forgotten.</summary>
+    public void Sweep()
+    {
+        foreach (var (id, entry) in _resident)
+        {
+            if (entry.Owner.TryGetTarget(out var texture) && !texture.IsDisposed)
+                continue;
+            gl.DeleteTexture(entry.Name);
+            _resident.Remove(id);
+        }
+    }
+
+    private uint Create(Texture texture, PixelFormat format)
+    {
+        uint name = gl.GenTexture();
+        gl.BindTexture(Target, name);
+        Set(TextureParameterName.TextureMaxLevel, (GLEnum)texture.MipLevels);
+        Set(TextureParameterName.TextureMinFilter, texture.MipLevels > 0 ? GLEnum.LinearMipmapNearest : GLEnum.Linear);
+        Set(TextureParameterName.TextureMagFilter, GLEnum.Linear);
+        Set(TextureParameterName.TextureWrapS, texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
+        Set(TextureParameterName.TextureWrapT, texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
+        // Taking the smaller copy late keeps sprites sharp between two levels.
+        if (texture.MipLevels > 0)
+            gl.TexParameter(Target, TextureParameterName.TextureLodBias, -0.45f);
+        if (format == PixelFormat.Red)
+        {
+            Set(TextureParameterName.TextureSwizzleG, GLEnum.Red);
+            Set(TextureParameterName.TextureSwizzleB, GLEnum.Red);
+            Set(TextureParameterName.TextureSwizzleA, GLEnum.Red);
+        }
+
+        var storage = format == PixelFormat.Red ? InternalFormat.R8 : InternalFormat.Rgba8;
+        var (width, height) = ((uint)texture.Width, (uint)texture.Height);
+        gl.TexImage3D(Target, 0, storage, width, height, (uint)texture.Pages, 0, format, PixelType.UnsignedByte, null);
+        // New storage may hold anything, and filtering reads the gaps between sprites.
+        var blank = System.Runtime.InteropServices.NativeMemory.AllocZeroed(width * height, 4);
+        for (int page = 0; page < texture.Pages; page++)
+            gl.TexSubImage3D(Target, 0, 0, 0, page, width, height, 1, format, PixelType.UnsignedByte, blank);
+        System.Runtime.InteropServices.NativeMemory.Free(blank);
+        return name;
+    }
+
+    private void Set(TextureParameterName name, GLEnum value) => gl.TexParameter(Target, name, (int)value);
+}

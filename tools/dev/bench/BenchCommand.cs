@@ -1,0 +1,45 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Vantor.Dev;
+
+/// <summary>Runs the benchmarks and prints their figures.</summary>
+internal static class BenchCommand
+{
+    public static void Run(string? group, bool json)
+    {
+        var jobs = Jobs.Find<BenchAttribute, Figures>(group);
+        var figures = new Figures();
+        if (group != null)
+            jobs.ForEach(job => job.Run(figures));
+        else
+            foreach (string each in jobs.Select(job => job.Mark.Group).Distinct())
+                RunApart(each, figures);
+
+        if (json)
+            Console.WriteLine(JsonSerializer.Serialize(figures.Values));
+        else
+            foreach (var (key, value) in figures.Values)
+                Console.WriteLine($"{key, -28}{value, 12:0.###}");
+    }
+
+    // A process for each group, so that none is warmed up or weighed down by another.
+    private static void RunApart(string group, Figures figures)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(Figures).Assembly.Location, "bench", group, "--json"])
+        {
+            RedirectStandardOutput = true,
+        };
+        using var child = Process.Start(start)!;
+        string output = child.StandardOutput.ReadToEnd();
+        child.WaitForExit();
+        if (child.ExitCode != 0)
+            throw new StartupException($"The {group} benchmark failed.");
+        foreach (
+            var (key, value) in JsonSerializer.Deserialize<Dictionary<string, double>>(
+                output.TrimEnd().Split('\n')[^1]
+            )!
+        )
+            figures.Add(key, value);
+    }
+}
