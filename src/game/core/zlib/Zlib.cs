@@ -36,7 +36,7 @@ public sealed class Zlib
     }
 
     /// <summary>Inflates up to <paramref name="size"/> bytes from an offset, and sets it to the length of the result.</summary>
-    public byte[] ProcessData(byte[] data, int offset, ref int size, bool raw)
+    public byte[] ProcessData(byte[] data, int offset, ref int size, bool raw, int limit = MaxInflatedSize)
     {
         offset = Math.Min(offset, data.Length);
         var source = new WholeInput(Detach(data), offset, Math.Clamp(size, 0, data.Length - offset));
@@ -47,7 +47,7 @@ public sealed class Zlib
                 : new ZLibStream(source, CompressionMode.Decompress);
             for (int count; (count = inflater.Read(_buf)) > 0; )
             {
-                if (_sharedOut.Length + count > MaxInflatedSize)
+                if (_sharedOut.Length + count > limit)
                     throw new InvalidDataException("the output is too large");
                 _sharedOut.Write(_buf, 0, count);
             }

@@ -1,0 +1,88 @@
+using WorseData;
+
+namespace Vantor.Net;
+
+/// <summary>The one door to the game server: owns and ticks the transport, and keeps the heartbeat going.</summary>
+[AutoRecycle]
+public static partial class WorseAgent
+{
+    private const float m_HeartbeatInterval = 60;
+    private const float HeartbeatRepeat = 32;
+
+    private static WWWManager? mObjManager;
+    private static double _heartbeatSentAt;
+    private static bool _heartbeatUnanswered;
+
+    public static WWWApiConstant ApiConstant { get; } = new();
+    public static bool IsCreated => mObjManager is not null;
+
+    /// <summary>Whether every request has been answered and delivered.</summary>
+    public static bool IsIdle => mObjManager?.IsIdle ?? true;
+
+    public static void Init()
+    {
+        mObjManager ??= new WWWManager(Config.MainUrl, Utility.DetectNetwork);
+        GlobalFrameHost.RegisterEvent(GlobalFrameHost.EventType.PerFrame, Tick);
+    }
+
+    /// <summary>Queues a request behind the others. It is dropped between a reset and the next login.</summary>
+    public static void PushMessage(WWWMessage request)
+    {
+        request.encode();
+        mObjManager?.Push(request);
+    }
+
+    /// <summary>Sends at once, without order or retries; with null, retries the queued request that failed.</summary>
+    public static void SendMessage(WWWMessage? request)
+    {
+        request?.encode();
+        mObjManager?.Send(request);
+    }
+
+    /// <summary>Sets the session that every later request carries.</summary>
+    public static void Register(int t, string u)
+    {
+        if (mObjManager is not null)
+            (mObjManager.PlayerT, mObjManager.PlayerU) = (t, u);
+    }
+
+    public static void ResetSequencedNumber() => mObjManager?.ResetSequencedNumber();
+
+    public static void ClearAllMessages() => mObjManager?.Discard();
+
+    public static void FlushAllMessages() => Guarded(static () => mObjManager?.Shutdown());
+
+    public static void RegisterHeartBeat(bool on)
+    {
+        if (on)
+            GlobalFrameHost.RegisterEvent(GlobalFrameHost.EventType.PerFrame, CheckHeartBeat);
+        else
+            GlobalFrameHost.UnregisterEvent(GlobalFrameHost.EventType.PerFrame, CheckHeartBeat);
+    }
+
+    public static void OnHeartBeatReturn() => _heartbeatUnanswered = false;
+
+    public static void Clear()
+    {
+        mObjManager?.Discard();
+        mObjManager = null;
+        (_heartbeatSentAt, _heartbeatUnanswered) = (0, false);
+        mTopListener = null;
+        mDictListeners.Clear();
+    }
+
+    private static void Tick() =>
+        Guarded(static () =>
+        {
+            if (mObjManager?.Tick() is { } status and not TransportStatus.Ok)
+                OfferRetry(status);
+        });
+
+    private static void CheckHeartBeat()
+    {
+        if (Time.Real - _heartbeatSentAt <= (_heartbeatUnanswered ? HeartbeatRepeat : m_HeartbeatInterval))
+            return;
+        (_heartbeatSentAt, _heartbeatUnanswered) = (Time.Real, true);
+        _ = new EvtHeartbeat();
+    }
+}

@@ -1,0 +1,45 @@
+namespace Vantor.Net;
+
+/// <summary>Where the servers are: the entry "sv" of the start-up configuration. A "*" stands for the main domain.</summary>
+public sealed class ServerConfig
+{
+    public string mainDomain = "";
+    public string mainUrl = "";
+    public string socketDomain = "";
+    public int socketPort;
+    public string socketName = "";
+    public SiteId siteId;
+    public string version = "";
+    public string orderUrl = "";
+    public string gameDataUrl = "";
+    public string openIdUrl = "";
+    public string ACRAUrl = "";
+    public string AcResLoadUrl = "";
+    public string flurryKey = "";
+    public Dictionary<string, string> hosts = [];
+
+    /// <summary>Null until the first scene has read it. It outlives a soft reset.</summary>
+    public static ServerConfig Instance { get; set; } = null!;
+
+    public static ServerConfig FromJson(JsonObject sv) =>
+        new()
+        {
+            mainDomain = sv.GetString(nameof(mainDomain)),
+            mainUrl = sv.GetString(nameof(mainUrl)),
+            socketDomain = sv.GetString(nameof(socketDomain)),
+            socketPort = sv.GetInt(nameof(socketPort)),
+            socketName = sv.GetString(nameof(socketName)),
+            siteId = (SiteId)sv.GetInt(nameof(siteId)),
+            version = sv.GetString(nameof(version)),
+            orderUrl = sv.GetString(nameof(orderUrl)),
+            gameDataUrl = sv.GetString(nameof(gameDataUrl)),
+            openIdUrl = sv.GetString(nameof(openIdUrl)),
+            ACRAUrl = sv.GetString(nameof(ACRAUrl)),
+            AcResLoadUrl = sv.GetString(nameof(AcResLoadUrl)),
+            flurryKey = sv.GetString(nameof(flurryKey)),
+            hosts = (sv.GetObject(nameof(hosts)) ?? []).ToDictionary(
+                host => host.Key,
+                host => JsonValue.ToText(host.Value)
+            ),
+        };
+}

@@ -1,0 +1,15 @@
+namespace Vantor.Net;
+
+/// <summary>Reads the diamond total again.</summary>
+public sealed class EvtGetGem : WWWMessage
+{
+    public int Gem;
+
+    public void setData()
+    {
+        AddData(ApiKey, EvtGetRoleVar.api_name);
+        AddData("var_name", "gem");
+    }
+
+    public void getData() => VZPlayerManager.Me.InitGem(Gem = GetInteger("gem"));
+}

@@ -1,0 +1,21 @@
+namespace Vantor.Net;
+
+/// <summary>Reads when the rankings, the arena and the league next pay out.</summary>
+public sealed class EvtGetNextAwardTime : WWWMessage
+{
+    public void setData() => AddData(ApiKey, "event.getNextAwardTime");
+
+    public void getData()
+    {
+        var hub = VZPlayerManager.instance;
+        hub.PlayerRankAwardTime = (int)Upcoming("player");
+        hub.EmpireRankAwardTime = (int)Upcoming("union");
+        Quorvane.FAData.sAwardTime = GetLongInteger("hero");
+        if (RecvData.Has("league"))
+            hub.TournamentEndTime = Upcoming("league");
+        hub.EWleftAttackTimes = RecvData.GetInt("uw_remain", hub.EWleftAttackTimes);
+    }
+
+    private long Upcoming(string key) =>
+        GetLongInteger(key) is var time && time >= QVGlobal.ServerTimeStamp ? time : -1;
+}

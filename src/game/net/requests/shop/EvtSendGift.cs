@@ -1,0 +1,26 @@
+namespace Vantor.Net;
+
+/// <summary>Buys a shop gift for another player.</summary>
+public sealed class EvtSendGift : GiftRequest
+{
+    public int retGem;
+
+    private readonly QVObjectID shopCode;
+
+    public EvtSendGift(string receiver, QVObjectID shopItem)
+        : base("shop.sendGift", receiver)
+    {
+        shopCode = shopItem;
+        AddData("shop_code", (int)shopItem);
+    }
+
+    protected override void OnSent()
+    {
+        var player = VZPlayerManager.Me;
+        var before = player.GetGem();
+        player.InitGem(retGem = GetInteger("gem"));
+        var purchase = $"S{shopCode}{before - player.GetGem()}";
+        FlurryManager.LogEvent(FlurryManager.EventType.DiamondConsume, purchase, $"{player.GetTownCenterLevel()}");
+        SendGiftUI.RefreshGem();
+    }
+}

@@ -1,0 +1,47 @@
+namespace Vantor.Net;
+
+/// <summary>Buys a boost for the troop or spell queue.</summary>
+public sealed class EvtSpeedup : WWWMessage
+{
+    private const int TooFewGems = -2;
+    private const int AlreadyBoosted = -3;
+
+    private readonly SpeedUpType mType;
+
+    public EvtSpeedup(SpeedUpType type)
+    {
+        mType = type;
+        AddData(ApiKey, "api.speedup");
+        AddData("type", (int)type);
+    }
+
+    public enum SpeedUpType
+    {
+        SU_Army = 1,
+        SU_Temple = 2,
+    }
+
+    public override void encode() => ProcessingMask.Show();
+
+    public override void decode()
+    {
+        ProcessingMask.Hide();
+        var code = GetInteger("code");
+        var boosted = code is 0 or AlreadyBoosted;
+        ReplyTips.Plain(boosted ? L.ITT_SpeedUpSuccess : L.ITT_SpeedUpFailure);
+        if (boosted)
+            StartBoost(GetInteger("end"));
+        if (boosted || code == TooFewGems)
+            VZPlayerManager.Me.InitGem(GetInteger("gem"));
+    }
+
+    private void StartBoost(int end)
+    {
+        var spells = mType == SpeedUpType.SU_Temple;
+        TrainingData record = spells ? VZPlayerManager.instance.mMagicData : VZPlayerManager.instance.mArmyData;
+        Training queue = spells ? QVGameManager.instance.magicTrain : QVGameManager.instance.armyTrain;
+        record.boostEndTime = end;
+        queue.UpdateTrainScale(end);
+        queue.BeginBoostEffect();
+    }
+}

@@ -1,0 +1,137 @@
+namespace WorseData;
+
+/// <summary>Carries one packed request through its exchanges, failures and retries.</summary>
+internal sealed class WWWData
+{
+    private const int kDefaultRetryCount = 5;
+    private const float kMaxWaitTime = 15;
+    private const float kMaxNetworkTime = 45;
+    private const float kMinReadyTime = 2;
+    private const float kMaxReadyTime = 5;
+
+    private readonly WWWManager _manager;
+    private readonly WWWObject mBaseObject;
+    private readonly byte[] _body;
+    private object? _reply;
+    private WebRequest? mWWW;
+    private int mRetryCount;
+
+    /// <summary>The start of the exchange, the deadline for the player's answer, or the time to resend.</summary>
+    private double mTime;
+
+    public WWWData(WWWManager manager, WWWObject request, bool queued)
+    {
+        _manager = manager;
+        mBaseObject = request;
+        var table = request.SendData;
+        if (manager.PlayerU is not null)
+        {
+            table.Add("u", manager.PlayerU);
+            table.Add("t", manager.PlayerT);
+        }
+        if (queued && (request.Style & WWWObject.Sequenced) != 0)
+            table.Add("i", manager.SequencedNumber);
+        if (queued && (request.Style & WWWObject.NoRetries) == 0)
+            mRetryCount = kDefaultRetryCount;
+        _body = Inject(table);
+        request.State = RequestState.InFlight;
+    }
+
+    public WWWException? Error { get; private set; }
+    public bool IsRunning => mWWW is not null;
+
+    /// <summary>Starts an exchange now, cutting short any wait for a retry.</summary>
+    public void Send()
+    {
+        if (IsRunning || Error is not null)
+            return;
+        if (mBaseObject.State == RequestState.AwaitingRetry)
+            mBaseObject.State = RequestState.InFlight;
+        mTime = Time.Real;
+        mWWW = WebRequest.Put(_manager.TargetUri, _body, WirePacking.MaxReplyBytes);
+    }
+
+    /// <summary>The player's retry: the request goes out again after a short wait.</summary>
+    public void Resume()
+    {
+        if (mBaseObject.State != RequestState.AwaitingRetry)
+            return;
+        if (Time.Real > mTime)
+            throw new WWWException("S:6");
+        var share = UCM.LCG_CPP11_MINSTD_RAND_PUB / (double)int.MaxValue;
+        mTime = Time.Real + kMinReadyTime + share * (kMaxReadyTime - kMinReadyTime);
+        mBaseObject.State = RequestState.InFlight;
+    }
+
+    public TransportStatus Check()
+    {
+        if (Error is not null)
+            return TransportStatus.Failed;
+        if (mWWW is not null)
+            return CheckExchange(mWWW);
+        if (Time.Real < mTime)
+            return TransportStatus.Pending;
+        if (mBaseObject.State == RequestState.AwaitingRetry)
+            return Fail(new WWWException("O"));
+        Send();
+        return TransportStatus.Pending;
+    }
+
+    public void Deliver() => mBaseObject.OnResponse(_reply);
+
+    private byte[] Inject(JsonObject table)
+    {
+        _manager.SharedBuffer = Json.Encode(table, _manager.SharedBuffer, out var size);
+        var z = _manager.Zlib.ProcessData(_manager.SharedBuffer, ref size, raw: false);
+        return WirePacking.Scramble(z.AsSpan(0, size), UCM.LCG_CPP11_MINSTD_RAND_PUB);
+    }
+
+    private TransportStatus CheckExchange(WebRequest exchange)
+    {
+        var done = exchange.IsDone;
+        if (!done && Time.Real - mTime <= _manager.Timeout)
+            return TransportStatus.Pending;
+        mWWW = null;
+        using (exchange)
+        {
+            if (!done)
+                return AskRetry("T");
+            return exchange.Error is { } error ? AskRetry("E: " + error) : Extract(exchange.Bytes);
+        }
+    }
+
+    private TransportStatus Extract(byte[] reply)
+    {
+        // Busy replies count up on the failure budget, so the server's limit covers both.
+        if (WirePacking.BusyTries(reply) is { } tries && ++mRetryCount < tries)
+        {
+            Send();
+            return TransportStatus.Pending;
+        }
+        try
+        {
+            _reply = WirePacking.Unpack(reply, _manager.Zlib);
+            return TransportStatus.Ok;
+        }
+        catch (WWWException error)
+        {
+            return Fail(error);
+        }
+    }
+
+    private TransportStatus AskRetry(string failure)
+    {
+        if (--mRetryCount < 0)
+            return Fail(new WWWException(failure));
+        mBaseObject.State = RequestState.AwaitingRetry;
+        var online = _manager.IsNetworkAvailable;
+        mTime = Time.Real + (online ? kMaxWaitTime : kMaxNetworkTime);
+        return online ? TransportStatus.RetryOnline : TransportStatus.RetryOffline;
+    }
+
+    private TransportStatus Fail(WWWException error)
+    {
+        Error = error;
+        return TransportStatus.Failed;
+    }
+}
