@@ -16,7 +16,7 @@ internal sealed class WWWData
     private WebRequest? mWWW;
     private int mRetryCount;
 
-    /// <summary>The start of the exchange, the deadline for the player's answer, or the time to resend.</summary>
+    /// <summary>The deadline for the player's answer, or the time to resend.</summary>
     private double mTime;
 
     public WWWData(WWWManager manager, WWWObject request, bool queued)
@@ -47,9 +47,14 @@ internal sealed class WWWData
             return;
         if (mBaseObject.State == RequestState.AwaitingRetry)
             mBaseObject.State = RequestState.InFlight;
-        mTime = Time.Real;
-        mWWW = WebRequest.Put(_manager.TargetUri, _body, WirePacking.MaxReplyBytes);
+        mWWW = WebRequest.Put(_manager.TargetUri, _body);
+        mWWW.MaxBytes = WirePacking.MaxReplyBytes;
+        mWWW.Timeout = _manager.Timeout;
+        mWWW.Send();
     }
+
+    /// <summary>Looks at the exchange now, for when no frame will come to do it.</summary>
+    public void Poll() => mWWW?.Await(TimeSpan.Zero);
 
     /// <summary>The player's retry: the request goes out again after a short wait.</summary>
     public void Resume()
@@ -88,16 +93,12 @@ internal sealed class WWWData
 
     private TransportStatus CheckExchange(WebRequest exchange)
     {
-        var done = exchange.IsDone;
-        if (!done && Time.Real - mTime <= _manager.Timeout)
+        if (!exchange.IsDone)
             return TransportStatus.Pending;
         mWWW = null;
-        using (exchange)
-        {
-            if (!done)
-                return AskRetry("T");
-            return exchange.Error is { } error ? AskRetry("E: " + error) : Extract(exchange.Bytes);
-        }
+        if (exchange.TimedOut)
+            return AskRetry("T");
+        return exchange.Error is { } error ? AskRetry("E: " + error) : Extract(exchange.Body);
     }
 
     private TransportStatus Extract(byte[] reply)

@@ -94,6 +94,8 @@ public sealed class WWWManager(string targetUri, Func<bool>? detectNetwork = nul
         var watch = Stopwatch.StartNew();
         while (watch.Elapsed < ShutdownLimit)
         {
+            mDataMain?.Poll();
+            mPoolWWW.ForEach(record => record.Poll());
             AdvanceQueue();
             CheckWatched();
             var queueMoves = mDataMain?.IsRunning ?? mQInput.Count > 0;

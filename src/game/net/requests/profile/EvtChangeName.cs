@@ -1,5 +1,3 @@
-using Quorvane;
-
 namespace Vantor.Net;
 
 /// <summary>Names the player: for free the first time, later with a rename item.</summary>
@@ -52,7 +50,7 @@ public sealed class EvtChangeName : CommonWWWEvent
             return;
         var bag = VZItemDataManager.Instance;
         if (result.GetObject("item") is { } left)
-            bag.removeItemWithCheck(ItemReflector.getCustomObjectFromJsonData<Item>(left));
+            bag.removeItemWithCheck(bag.deserializeCustomItem(left));
         else if (bag.getItemByGuid(_itemGuid) is { } item)
             bag.usedItem(item);
     }

@@ -32,7 +32,7 @@ public sealed class EvtGetAnnouncement : CommonWWWEvent
 
     public override int Style => 0;
 
-    private static long LocalNow => Time.UtcNow.ToUnixTimeSeconds();
+    private static long LocalNow => QVUtility.UnixTimeStamp();
     private static JsonObject Stored => sHtAnnouncement ??= Json.TryDecodeObject(Settings.GetString(StoreKey)) ?? [];
 
     /// <summary>Runs the callback and returns null when the news are fresh; else a request for the caller to send.</summary>

@@ -1,5 +1,3 @@
-using Quorvane;
-
 namespace Vantor.Net;
 
 public partial class EvtGetRoleVar
@@ -68,7 +66,7 @@ public partial class EvtGetRoleVar
         var bag = VZItemDataManager.Instance;
         player.heroDict.Clear();
         if (own)
-            bag.mSelfHeros.Clear();
+            bag.SelfData.heros.Clear();
         foreach (var entry in RecvData.GetObjects("hero_list").Where(entry => entry.GetInt("hero_id") != NoHero))
         {
             var hero = ReadHero(entry);
@@ -82,7 +80,7 @@ public partial class EvtGetRoleVar
             }
             player.heroDict[hero.objectID] = hero;
             if (own)
-                bag.mSelfHeros.Add(hero);
+                bag.SelfData.heros.Add(hero);
         }
     }
 

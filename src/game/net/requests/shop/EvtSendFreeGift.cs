@@ -1,22 +1,20 @@
-using Quorvane;
-
 namespace Vantor.Net;
 
 /// <summary>Gives items from the bag to another player.</summary>
 public sealed class EvtSendFreeGift : GiftRequest
 {
     /// <summary>When the bag has no such item, the server refuses and the player sees the usual failure tip.</summary>
-    public EvtSendFreeGift(string receiver, string itemCode, int count)
-        : base("item.present", receiver)
+    public void setData(string receiver, string itemCode, int count)
     {
-        AddData("item_guid", VZItemDataManager.Instance.getItemByCode(itemCode)?.item_guid ?? "");
+        Address("item.present", receiver);
+        AddData("item_guid", VZItemDataManager.Instance.GetItemByCode(itemCode)?.item_guid ?? "");
         AddData("count", count);
     }
 
     protected override void OnSent()
     {
         if (GetHashtable("use_item") is { } left)
-            VZItemDataManager.Instance.removeItemWithCheck(ItemReflector.getCustomObjectFromJsonData<Item>(left));
+            VZItemDataManager.Instance.removeItemWithCheck(VZItemDataManager.Instance.deserializeCustomItem(left));
         SendGiftUI.RefreshItemCount();
     }
 }

@@ -5,11 +5,12 @@ public sealed class EvtSendGift : GiftRequest
 {
     public int retGem;
 
-    private readonly QVObjectID shopCode;
+    private QVObjectID shopCode;
 
-    public EvtSendGift(string receiver, QVObjectID shopItem)
-        : base("shop.sendGift", receiver)
+    /// <summary>The count is not sent: a paid gift is always one.</summary>
+    public void setData(string receiver, QVObjectID shopItem, int count)
     {
+        Address("shop.sendGift", receiver);
         shopCode = shopItem;
         AddData("shop_code", (int)shopItem);
     }

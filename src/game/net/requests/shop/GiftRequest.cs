@@ -6,13 +6,12 @@ public abstract class GiftRequest : WWWMessage
     private const int TownTooLow = -11;
     private const int HonourTooLow = -12;
 
-    protected GiftRequest(string api, string receiver)
+    protected void Address(string api, string receiver)
     {
         AddData(ApiKey, api);
         AddData("receive_id", receiver);
+        ProcessingMask.Show();
     }
-
-    public override void encode() => ProcessingMask.Show();
 
     public override void OnResponse(object? reply)
     {

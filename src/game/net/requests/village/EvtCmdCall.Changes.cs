@@ -10,7 +10,7 @@ public sealed partial class EvtCmdCall
         var player = VZPlayerManager.Me;
         table["client"] = "1";
         table["ct"] = QVGlobal.ServerTimeStamp;
-        table["cs"] = Time.Scale * Time.FixedStep;
+        table["cs"] = Time.Scale * Time.FixedDelta;
 
         var keysBefore = table.Count;
         EvtSetAndDeleteBuildDatas.WriteChanges(table);

@@ -53,9 +53,9 @@ public class EvtGetAllBuildData : WWWMessage
 
         public void AddFriendTroops()
         {
-            if (ftrs is null || QVCamera.instance.sceneManager is not VZFriendSceneManager scene)
+            if (ftrs is null || VZSceneManager.Active is not VZFriendSceneManager scene)
                 return;
-            var camps = scene.GetBuildings(QVObjectID.BID_MilitaryCamp).OfType<MilitaryCamp>().ToList();
+            var camps = scene.GetBuilding(QVObjectID.BID_MilitaryCamp).OfType<MilitaryCamp>().ToList();
             var friend = VZPlayerManager.instance.Opponent;
             foreach (var (camp, id, num) in Spread(ftrs, camps.Count))
                 camps[camp]
