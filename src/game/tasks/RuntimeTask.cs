@@ -5,6 +5,8 @@ public class RuntimeTask
 {
     public static void RefreshRewardableCount() { }
 
+    public static void OnReadMail(string? id) { }
+
     public static void ClearUpdateState() { }
 
     public static void OnTrainComplete(QVObjectID id) { }

@@ -4,4 +4,6 @@ namespace Quorvane.Replay;
 public class Manager : Singleton<Manager>
 {
     public int CountNewRecords(int since) => 0;
+
+    public void ResetResultGot() { }
 }

@@ -72,7 +72,7 @@ public sealed class EvtDTLogin : WWWMessage
         if (result == DT_RET.LOGION_SUCCESS)
         {
             VZPlayerManager.Me.GUID = GetString("uid");
-            Quorvane.Replay.Manager.ResetResultGot();
+            Quorvane.Replay.Manager.Instance.ResetResultGot();
             VZPlayerManager.Me.NickName = GetString("nickname");
         }
         return result;

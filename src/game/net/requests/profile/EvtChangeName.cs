@@ -72,7 +72,7 @@ public sealed class EvtChangeName : CommonWWWEvent
         if (yes && _nickname.Trim() is { Length: > 0 } name)
             _ = new EvtChangeName(name, _itemGuid);
         else if (_itemGuid is null)
-            InputNameUI.Display(InputNameUI.Mode.InitName);
+            InputNameUI.instance?.Display(InputNameUI.Mode.InitName);
         else
             OpenHeroWindow();
     }

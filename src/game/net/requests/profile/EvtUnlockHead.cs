@@ -15,7 +15,7 @@ public sealed class EvtUnlockHead : CommonWWWEvent
         : base("invite.unlockHead")
     {
         mLogoCard = card;
-        AddData("id", (int)card.Data.logoID);
+        AddData("id", (int)card.mData.logoID);
         ProcessingMask.Show();
     }
 

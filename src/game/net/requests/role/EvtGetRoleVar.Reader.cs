@@ -38,9 +38,9 @@ public partial class EvtGetRoleVar
     private void ReadGuild(PlayerData player)
     {
         if (GetHashtable("union") is { } guild)
-            VZGuildManager.SetGuildInfo(player.UnionInfo, guild);
+            VZGuildManager.SetGuildInfo(player, guild);
         else
-            VZGuildManager.ClearGuildInfo(player.UnionInfo);
+            VZGuildManager.ClearGuildInfo(player is MePlayerData);
     }
 
     private void ReadLevels(PlayerData player)
@@ -75,7 +75,7 @@ public partial class EvtGetRoleVar
                 // The player's heroes wear the bag's own objects, so that forging one changes both.
                 var item = own ? bag.getItemByGuid(sent.item_guid) ?? sent : sent;
                 if (own)
-                    item.owner = (int)hero.objectID;
+                    item.Owner = hero.objectID;
                 hero.equipment_list.Add(item);
             }
             player.heroDict[hero.objectID] = hero;

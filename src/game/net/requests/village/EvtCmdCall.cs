@@ -47,7 +47,7 @@ public sealed partial class EvtCmdCall : WWWMessage
         }
         player.WaitUpdateShieldEndTimeUI = false;
 
-        if (!reply.Has("gem") || !ProcessingMask.IsShowing)
+        if (!reply.Has("gem") || !ProcessingMask.IsActive)
             return false;
         player.InitGem(reply.GetInt("gem"));
         return true;
