@@ -4,11 +4,54 @@ namespace Vantor.Core;
 public class QVGlobal : Component
 {
     public static QVGlobal instance = null!;
-    public static long ServerTimeStamp => 0;
+    public static int ServerTimeStamp => 0;
     public DialogUI dialogUI = null!;
     public PopupItems popupItems = null!;
 
+    public int offLineTS;
+    public Quorvane.VerifyIdState verifyIdState;
+
+    public static string GetHardID() => "";
+
     public void MessageNeedReset(string msg) { }
+
+    public void MessageNeedReset(int code, string errCode) { }
+}
+
+public class GlobalFrameHost
+{
+    public enum EventType
+    {
+        PerFrame,
+    }
+
+    public static void RegisterEvent(EventType type, Action action) { }
+
+    public static void UnregisterEvent(EventType type, Action action) { }
+}
+
+public class FirmwareHelper
+{
+    public string Brand = "",
+        Model = "",
+        Release = "";
+
+    public string GetProvidersName(bool granted) => "";
+}
+
+public class FlurryManager
+{
+    public enum EventType
+    {
+        DiamondConsume,
+    }
+
+    public static void LogEvent(EventType type, params string[] values) { }
+}
+
+public static partial class Utility
+{
+    public static bool DetectNetwork() => true;
 }
 
 public class QVGameManager : Component
@@ -16,6 +59,8 @@ public class QVGameManager : Component
     public static QVGameManager instance = null!;
     public bool IsLoadDataComplete;
     public int single;
+    public bool mNeedUpdateTrainLevel;
+    public List<ArmyDataEx2> mTrainDataList = [];
     public Training armyTrain = null!;
     public Training magicTrain = null!;
 
@@ -31,6 +76,8 @@ public class VZGameManager : Component
     public static VZGameManager instance = null!;
     public BuildUI buildUI = null!;
     public GemPromptBox gemPrompUI = null!;
+
+    public void StartTutorial() { }
 }
 
 public class QVCamera : Component
@@ -82,6 +129,12 @@ public class GameSettingAssets
             TrainGemMode,
         }
     }
+
+    public const int STCnoretry = 16;
+
+    public static bool HasToggleS(int bits) => false;
+
+    public static void UpdateServerGameConfigs(object? st, object? sc) { }
 
     public static bool HasToggle(ToggleConfig.TType type) => false;
 }

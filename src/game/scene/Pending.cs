@@ -36,6 +36,9 @@ public class QVBuilding : QVObject
 public class MilitaryCamp : QVBuilding
 {
     public int housingSpace;
+    public List<ArmyData> militaryList = [];
+
+    public void Reset() { }
 }
 
 public class ProductAnim : Component

@@ -5,6 +5,12 @@ public class DialogUI
 {
     public delegate void deResult(bool ok);
 
+    public bool IsOpenWith(Action handler) => false;
+
+    public void Close() { }
+
+    public static void InitSimpleA(Action handler, string message, string? title = null, string? ok = null) { }
+
     public void InitSimple(string message) { }
 
     public void InitComplex(deResult? handler, string message, string title) { }
@@ -23,7 +29,9 @@ public class PopupTips
 
 public class ProcessingMask
 {
-    public static void Show() { }
+    public static bool IsActive => false;
+
+    public static void Show(string? message = null) { }
 
     public static void Hide() { }
 }

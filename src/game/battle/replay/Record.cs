@@ -1,7 +1,7 @@
 namespace Quorvane.Replay;
 
 // TODO(battle): the battle-log entry itself.
-public partial class Record
+public class Record
 {
     /// <summary>"a.b.c" as a * 10000 + b * 100 + c. Missing parts count as 0.</summary>
     public static int ToIntVersion(string? text)
