@@ -1,0 +1,26 @@
+namespace Vantor.UI;
+
+/// <summary>A hit-point bar of world sprites that hides itself a while after its last value.</summary>
+public class HpBar : Component
+{
+    private const float SecondsShown = 2;
+
+    public SpriteRenderer HP_Cover = null!;
+    public float dissaperTime;
+    private bool _hasValue;
+
+    public void SetValue(float persent)
+    {
+        HP_Cover.Owner.LocalScale = new Vector3(persent / 100, 1, 1);
+        (Owner.Active, dissaperTime, _hasValue) = (true, 0, true);
+    }
+
+    protected override void Start() => Owner.Active = _hasValue;
+
+    protected override void Update()
+    {
+        dissaperTime += Time.Delta;
+        if (dissaperTime > SecondsShown)
+            Owner.Active = false;
+    }
+}

@@ -1,0 +1,42 @@
+namespace Vantor.Widgets;
+
+/// <summary>Hands an object's pointer events to delegates. Each is given the object first.</summary>
+public sealed class Listener
+    : Component,
+        IClickHandler,
+        IDoubleClickHandler,
+        IPressHandler,
+        IDragHandler,
+        IDropHandler,
+        IHoverHandler,
+        ISelectHandler,
+        IScrollHandler
+{
+    public Action<SceneObject>? Click;
+    public Action<SceneObject>? DoubleClick;
+    public Action<SceneObject, bool>? Press;
+    public Action<SceneObject, Vector2>? Drag;
+    public Action<SceneObject, SceneObject>? Drop;
+    public Action<SceneObject, bool>? Hover;
+    public Action<SceneObject, bool>? Select;
+    public Action<SceneObject, float>? Scroll;
+
+    /// <summary>The object's listener, added if it has none.</summary>
+    public static Listener On(SceneObject target) => target.GetOrAdd<Listener>();
+
+    void IClickHandler.OnClick() => Click?.Invoke(Owner);
+
+    void IDoubleClickHandler.OnDoubleClick() => DoubleClick?.Invoke(Owner);
+
+    void IPressHandler.OnPress(bool pressed) => Press?.Invoke(Owner, pressed);
+
+    void IDragHandler.OnDrag(Vector2 delta) => Drag?.Invoke(Owner, delta);
+
+    void IDropHandler.OnDrop(SceneObject dragged) => Drop?.Invoke(Owner, dragged);
+
+    void IHoverHandler.OnHover(bool over) => Hover?.Invoke(Owner, over);
+
+    void ISelectHandler.OnSelect(bool selected) => Select?.Invoke(Owner, selected);
+
+    void IScrollHandler.OnScroll(float notches) => Scroll?.Invoke(Owner, notches);
+}

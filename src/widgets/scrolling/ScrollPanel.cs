@@ -1,0 +1,76 @@
+namespace Vantor.Widgets;
+
+/// <summary>
+/// Scrolls the clipping panel on its object: the object moves and the clip moves back by as much. Drags and the wheel
+/// anywhere inside the clip reach it without any wiring.
+/// </summary>
+public class ScrollPanel : Scroller
+{
+    public ScrollPanel() => RestsAt = Pivot.TopLeft;
+
+    public Panel? Panel => Owner.Get<Panel>();
+
+    /// <summary>How far the view is from the content's top left end: 0 to 1 on each axis.</summary>
+    public Vector2 Progress
+    {
+        get
+        {
+            if (!TryMeasure(out var content, out var view))
+                return default;
+            var travelled = new Vector2(view.Min.X - content.Min.X, content.Max.Y - view.Max.Y);
+            return Vector2.Clamp(travelled / Vector2.Max(content.Size - view.Size, Vector2.One), default, Vector2.One);
+        }
+        set
+        {
+            Stop();
+            if (!TryMeasure(out var content, out var view))
+                return;
+            var toStart = new Vector2(view.Min.X - content.Min.X + Padding.X, view.Max.Y - content.Max.Y - Padding.Y);
+            var travel = Vector2.Max(content.Size + 2 * Padding - view.Size, default);
+            MoveBy((toStart + travel * value * new Vector2(-1, 1)) * DragScale);
+            RestrictWithinBounds();
+        }
+    }
+
+    /// <summary>The share of the content that the view shows, on each axis.</summary>
+    public Vector2 VisibleShare =>
+        TryMeasure(out var content, out var view) ? Vector2.Min(view.Size / content.Size, Vector2.One) : Vector2.One;
+
+    /// <summary>Shows the content's top left end.</summary>
+    public void ResetPosition() => Progress = default;
+
+    /// <summary>Jumps, along the axes that scroll, to a local position.</summary>
+    public void MoveTo(Vector2 position)
+    {
+        MoveBy((position - Owner.LocalPosition.AsVector2()) * DragScale);
+        Stop();
+    }
+
+    /// <summary>Brings an object of the content as near to the middle of the view as the ends allow.</summary>
+    public void CenterOn(SceneObject target, bool instant = true)
+    {
+        if (Panel is not { } panel)
+            return;
+        var way = panel.ClipExtent.Center - Owner.ToLocal(target.Position).AsVector2();
+        Stop();
+        if (instant)
+            MoveBy(way * DragScale);
+        else
+            GlideBy(way);
+        RestrictWithinBounds(instant);
+    }
+
+    public override void MoveBy(Vector2 delta)
+    {
+        if (delta == default)
+            return;
+        Owner.LocalPosition += new Vector3(delta, 0) * Owner.LocalScale;
+        Panel?.Clip -= new Vector4(delta, 0, 0);
+    }
+
+    protected override bool TryMeasure(out Extent content, out Extent view)
+    {
+        (content, view) = (Owner.WidgetBounds(), Panel?.ClipExtent ?? default);
+        return Panel is { Clips: true } && content != default;
+    }
+}

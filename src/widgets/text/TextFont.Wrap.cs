@@ -1,0 +1,88 @@
+using System.Text;
+
+namespace Vantor.Widgets;
+
+public sealed partial class TextFont
+{
+    private static readonly StringBuilder Wrapped = new();
+
+    /// <summary>
+    /// Breaks a text into lines no wider than a width: between words where it can, inside a word where it must.
+    /// What does not fit the allowed number of lines (0 for any number) is left out.
+    /// </summary>
+    public string WrapText(string text, float maxWidth, int maxLineCount, EncodingStyle encoding, UIEmojiBase? emoji)
+    {
+        var lineWidth = ToUnits(maxWidth);
+        if (lineWidth < 1)
+            return text;
+
+        var output = Wrapped.Clear();
+        var (start, remaining, lineCount) = (0, lineWidth, 1);
+        var (lineIsEmpty, afterSpace) = (true, false);
+        var scan = Scan(text, emoji);
+        while (scan.MoveNext())
+        {
+            var offset = scan.Offset;
+            var isSpace = IsUnit(scan, ' ');
+            if (SkipTag(ref scan, text, encoding, out _))
+                continue;
+            if (IsUnit(scan, '\n'))
+            {
+                if (lineCount == maxLineCount)
+                    break;
+                CopyUpTo(offset + 1);
+                StartLine();
+                continue;
+            }
+            if (isSpace && !afterSpace && start < offset)
+            {
+                CopyUpTo(offset + 1);
+                lineIsEmpty = false;
+            }
+
+            var advance = Advance(scan, emoji);
+            remaining -= advance;
+            afterSpace = isSpace;
+            if (remaining >= 0)
+                continue;
+            if (lineCount == maxLineCount)
+                break;
+
+            if (lineIsEmpty)
+            {
+                CopyUpTo(offset);
+                BreakLine();
+                start = isSpace ? offset + 1 : offset;
+                remaining -= isSpace ? 0 : advance;
+            }
+            else
+            {
+                // The unfinished word moves down and is measured again.
+                while (start < text.Length && text[start] == ' ')
+                    start++;
+                BreakLine();
+                scan.Offset = start;
+            }
+        }
+        CopyUpTo(scan.Offset);
+        return output.Equals(text.AsSpan()) ? text : output.ToString();
+
+        void CopyUpTo(int end)
+        {
+            if (start >= end)
+                return;
+            output.Append(text, start, end - start);
+            start = end;
+        }
+
+        void BreakLine()
+        {
+            if (output.Length > 1 && output[^1] == ' ')
+                output.Length--;
+            output.Append('\n');
+            StartLine();
+        }
+
+        void StartLine() => (lineCount, remaining, lineIsEmpty, afterSpace) = (lineCount + 1, lineWidth, true, false);
+    }
+}

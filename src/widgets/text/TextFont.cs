@@ -1,0 +1,97 @@
+namespace Vantor.Widgets;
+
+public enum Alignment
+{
+    Left,
+    Center,
+    Right,
+}
+
+/// <summary>
+/// Measures, wraps and prints text. Lengths are in font units inside and in multiples of <see cref="size"/> outside.
+/// Every operation takes the supplier of emoji pictures; without one, a text is drawn unit by unit as glyphs.
+/// </summary>
+public sealed partial class TextFont(DynamicStrokeFont dynamicFont, int size = DynamicStrokeFont.kFontSize)
+{
+    /// <summary>The font of every label that is given no other.</summary>
+    public static TextFont Default =>
+        field ??= new TextFont(DynamicStrokeFont.FromSystemFonts())
+        {
+            SpacingY = 5,
+            WordSpacing = -7,
+            Baseline = 29.5f,
+        };
+
+    public DynamicStrokeFont dynamicFont { get; } = dynamicFont;
+
+    /// <summary>The character size in font units.</summary>
+    public int size { get; } = size;
+
+    public int SpacingX { get; init; }
+    public int SpacingY { get; init; }
+
+    /// <summary>Added to the stroke font's space, which is half a character wide: too much between Latin words.</summary>
+    public int WordSpacing { get; init; }
+
+    /// <summary>The baseline's distance below the top of a line.</summary>
+    public float Baseline { get; init; }
+
+    public int LineHeight => size + SpacingY;
+
+    public Vector2 CalculatePrintedSize(string text, EncodingStyle encoding, UIEmojiBase? emoji)
+    {
+        var (x, widest, height) = (0, 0, LineHeight);
+        var scan = Scan(text, emoji);
+        while (scan.MoveNext())
+        {
+            if (SkipTag(ref scan, text, encoding, out _))
+                continue;
+            if (IsUnit(scan, '\n'))
+                (widest, x, height) = (Math.Max(widest, x), 0, height + LineHeight);
+            else if (!IsControl(scan))
+                x += Advance(scan, emoji);
+        }
+        return new Vector2(Math.Max(widest, x), height) / size;
+    }
+
+    /// <summary>The longest tail of a text that fits a width, cut between sequences.</summary>
+    public string GetEndOfLineThatFits(string text, float maxWidth, UIEmojiBase? emoji)
+    {
+        var lineWidth = ToUnits(maxWidth);
+        if (lineWidth < 1)
+            return text;
+        var width = 0;
+        var scan = Scan(text, emoji);
+        while (scan.MoveNext())
+            width += Advance(scan, emoji);
+        for (scan.Reset(); scan.MoveNext(); width -= Advance(scan, emoji))
+            if (width <= lineWidth)
+                return text[scan.Offset..];
+        return "";
+    }
+
+    internal int ToUnits(float length) => (int)MathF.Round(length * size);
+
+    private static EmojiIterator Scan(string text, UIEmojiBase? emoji) => new(text, unitByUnit: emoji is null);
+
+    private static bool IsUnit(in EmojiIterator scan, char c) => scan.SequenceLength == 1 && scan.Char == c;
+
+    private static bool IsControl(in EmojiIterator scan) => scan.SequenceLength == 1 && scan.Char < ' ';
+
+    private static bool SkipTag(ref EmojiIterator scan, string text, EncodingStyle encoding, out Color32? color)
+    {
+        color = null;
+        var length =
+            encoding != EncodingStyle.None && IsUnit(scan, '[') ? ColorTags.Read(text, scan.Offset, out color) : 0;
+        if (length > 0)
+            scan.Offset += length;
+        return length > 0;
+    }
+
+    private int Advance(in EmojiIterator scan, UIEmojiBase? emoji)
+    {
+        if (scan.SequenceLength > 1)
+            return emoji!.GetWidth(scan.Sequence, size) + SpacingX;
+        return (int)dynamicFont.GetAdvance((char)scan.Char) + SpacingX + (scan.Char == ' ' ? WordSpacing : 0);
+    }
+}
