@@ -3,7 +3,7 @@ namespace Vantor.Engine;
 /// <summary>
 /// Draws every renderer at and below its object as one thing, sorted from this object's place and tinted by its colour.
 /// </summary>
-public sealed class RenderGroup : Renderer
+public sealed class RenderGroup : Renderer, IDrawsDescendants
 {
     [NotCopied]
     private readonly RenderQueue _queue = new();
@@ -26,17 +26,9 @@ public sealed class RenderGroup : Renderer
         list.Tint = outer;
     }
 
-    protected override void Wake()
-    {
-        foreach (var member in Object.GetAllInChildren<Renderer>())
-            member.Regroup();
-    }
-
-    protected override void OnDestroy() => Wake();
-
     private void Gather(SceneObject item, in View view)
     {
-        if (item != Object && item.Get<RenderGroup>() is { } inner)
+        if (item != Object && item.Get<IDrawsDescendants>() is Renderer inner)
         {
             if (inner.IsRunning)
                 _queue.Add(inner, view);

@@ -10,7 +10,7 @@ public abstract class Renderer : Component
     private int _slot = -1;
 
     [NotCopied]
-    internal readonly int Serial = _lastSerial++;
+    protected internal readonly int Serial = _lastSerial++;
 
     /// <summary>-128 to 127; a higher layer covers a lower one at any distance. See <see cref="SortLayers"/>.</summary>
     public int SortLayer;
@@ -31,12 +31,13 @@ public abstract class Renderer : Component
             ? (Color * material.Color * list.Tint, new(material.Grey, material.Brightness), material.Additive)
             : (Color * list.Tint, default, false);
 
-    internal void Regroup() => Relist();
+    protected override void Wake() => RegroupDescendants();
+
+    protected override void OnDestroy() => RegroupDescendants();
 
     private protected override void Relist()
     {
-        var group =
-            this is RenderGroup ? Object.Parent?.GetInParents<RenderGroup>() : Object.GetInParents<RenderGroup>();
+        var group = (this is IDrawsDescendants ? Object.Parent : Object)?.GetInParents<IDrawsDescendants>();
         bool loose = IsRunning && group == null;
         if (loose && _slot < 0)
         {
@@ -50,7 +51,17 @@ public abstract class Renderer : Component
             _slot = -1;
         }
     }
+
+    private void RegroupDescendants()
+    {
+        if (this is IDrawsDescendants)
+            foreach (var member in Object.GetAllInChildren<Renderer>())
+                member.Relist();
+    }
 }
+
+/// <summary>A renderer that draws the renderers at and below its object itself, so that cameras leave them out.</summary>
+public interface IDrawsDescendants;
 
 /// <summary>The usual values of <see cref="Renderer.SortLayer"/> in the world.</summary>
 public static class SortLayers

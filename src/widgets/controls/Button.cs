@@ -21,6 +21,8 @@ public class Button : Component, IClickHandler, IPressHandler, IHoverHandler
 
     public void OnClick()
     {
+        if (!Enabled)
+            return;
         AnyClicked?.Invoke(this);
         Clicked?.Invoke();
     }
@@ -37,7 +39,7 @@ public class Button : Component, IClickHandler, IPressHandler, IHoverHandler
             : 1;
         if (wanted == _scale)
             return;
-        var next = float.Lerp(_scale, wanted, Easing.Spring(3 / Seconds, Time.UnscaledDelta));
+        var next = float.Lerp(_scale, wanted, Easing.Spring(3 / Seconds, Time.RealDelta));
         Rescale(MathF.Abs(next - wanted) < 0.002f ? wanted : next);
     }
 
@@ -50,7 +52,7 @@ public class Button : Component, IClickHandler, IPressHandler, IHoverHandler
     // By ratio, so that whatever else scales the object is not undone.
     private void Rescale(float scale)
     {
-        (Face ?? Owner).LocalScale *= new Vector3(scale / _scale, scale / _scale, 1);
+        (Face ?? Object).LocalScale *= new Vector3(scale / _scale, scale / _scale, 1);
         _scale = scale;
     }
 }

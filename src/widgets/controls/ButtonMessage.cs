@@ -6,5 +6,5 @@ public sealed class ButtonMessage : Component, IClickHandler
     public SceneObject? Target;
     public string Method = "";
 
-    public void OnClick() => (Target.Alive() ? Target : Owner).Send(Method, Owner);
+    public void OnClick() => (Target.Alive() ? Target : Object).Call(Method, Object);
 }

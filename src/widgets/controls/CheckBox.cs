@@ -37,10 +37,10 @@ public class CheckBox : Component, IClickHandler
                 if (other != this && other.RadioGroup == RadioGroup)
                     other.Checked = false;
         _checked = ticked;
-        Mark?.Active = ticked;
+        Mark?.SetActive(ticked);
     }
 
     public void OnClick() => Checked = !Checked || RadioGroup != null && !AllowNone;
 
-    protected override void Start() => Mark?.Active = _checked;
+    protected override void Start() => Mark?.SetActive(_checked);
 }

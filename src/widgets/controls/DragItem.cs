@@ -19,11 +19,11 @@ public class DragItem : Component, IPressHandler, IDragOwner
     {
         if (!IsCarried)
         {
-            (_home, _homePosition, _homeIndex) = (Owner.Parent, Owner.LocalPosition, Owner.SiblingIndex);
+            (_home, _homePosition, _homeIndex) = (Object.Parent, Object.LocalPosition, Object.SiblingIndex);
             if (CarryLayer.Alive())
-                Owner.SetParent(CarryLayer, keepWorld: true);
+                Object.SetParent(CarryLayer, keepWorld: true);
         }
-        Owner.Position += new Vector3(delta, 0);
+        Object.Position += new Vector3(delta, 0);
     }
 
     public virtual void OnPress(bool pressed)
@@ -32,11 +32,11 @@ public class DragItem : Component, IPressHandler, IDragOwner
             return;
         if (_home.Alive())
         {
-            Owner.SetParent(_home, keepWorld: true);
-            (Owner.LocalPosition, Owner.SiblingIndex) = (_homePosition, _homeIndex);
+            Object.SetParent(_home, keepWorld: true);
+            (Object.LocalPosition, Object.SiblingIndex) = (_homePosition, _homeIndex);
         }
         else
-            Owner.Destroy();
+            Object.Destroy();
         _home = null;
     }
 }

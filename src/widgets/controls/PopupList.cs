@@ -6,6 +6,7 @@ public class PopupList : Component, IClickHandler
     private const int MostRowsShown = 8;
     private const float Margin = 10;
 
+    [NotCopied]
     private SceneObject? _popup;
 
     public List<string> Items = [];
@@ -35,7 +36,7 @@ public class PopupList : Component, IClickHandler
     {
         Close();
         var view = RowSize * new Vector2(1, Math.Min(Items.Count, MostRowsShown));
-        var host = Owner.GetInParents<Panel>()?.Root.Owner ?? Owner;
+        var host = Object.GetInParents<Panel>()?.Root.Object ?? Object;
         _popup = Child(host, "PopupList", default, Vector2.One);
         _popup.Add<Panel>().Depth = int.MaxValue;
 
@@ -44,7 +45,8 @@ public class PopupList : Component, IClickHandler
         Listener.On(blocker).Click = _ => Close();
 
         var reach = Vector2.Max((UIScreen.Size - view) / 2 - new Vector2(Margin), default);
-        var below = host.ToLocal(Owner.Position).AsVector2() - new Vector2(0, (view.Y + RowSize.Y) / 2 + Margin);
+        var below =
+            host.InverseTransformPoint(Object.Position).XY() - new Vector2(0, (view.Y + RowSize.Y) / 2 + Margin);
         var center = Vector2.Clamp(below, -reach, reach);
         Child(_popup, "Background", center, view + new Vector2(2 * Margin)).Add<Image>().SpriteName = BackgroundSprite;
 
@@ -63,13 +65,12 @@ public class PopupList : Component, IClickHandler
 
     protected override void OnDisable() => Close();
 
-    private static SceneObject Child(SceneObject parent, string name, Vector2 position, Vector2 size) =>
-        new(name, parent)
-        {
-            Layer = parent.Layer,
-            LocalPosition = new(position, 0),
-            LocalScale = new(size, 1),
-        };
+    private static SceneObject Child(SceneObject parent, string name, Vector2 position, Vector2 size)
+    {
+        var child = parent.AddChild(name, new(position, 0));
+        child.LocalScale = new(size, 1);
+        return child;
+    }
 
     private void AddRow(SceneObject rows, string item, float y)
     {

@@ -36,7 +36,7 @@ public class Slider : Component, IPressHandler, IDragOwner
         if (Thumb is { Parent: { } parent })
         {
             var (from, to) = Track(Fill);
-            Thumb.PlaceAt(parent.ToLocal(new Vector3(Vector2.Lerp(from, to, _value), 0)).AsVector2());
+            Thumb.PlaceAt(parent.InverseTransformPoint(new Vector3(Vector2.Lerp(from, to, _value), 0)).XY());
         }
     }
 
@@ -52,7 +52,7 @@ public class Slider : Component, IPressHandler, IDragOwner
 
     private static (Vector2 From, Vector2 To) Track(Image fill)
     {
-        var box = fill.LocalBounds.Transform(fill.Owner.WorldMatrix);
+        var box = fill.LocalBounds.Transform(fill.Object.Matrix);
         var half =
             box.Size
             / 2

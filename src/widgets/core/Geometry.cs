@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Vantor.Widgets;
 
 /// <summary>A corner of a quad in its widget's own space.</summary>
-public record struct Corner(Vector2 Position, Vector2 Uv, Color32 Color);
+public record struct Corner(Vector2 Position, Vector2 Uv, Color Color);
 
 /// <summary>
 /// The quads that a widget draws, four corners to each. The widget's top left corner is the origin and its bottom
@@ -21,7 +21,7 @@ public sealed class Geometry
     public void Add(Corner corner) => _corners.Add(corner);
 
     /// <summary>Adds an upright quad: top right, bottom right, bottom left, top left.</summary>
-    public void AddQuad(Vector2 topLeft, Vector2 bottomRight, Vector2 uvTopLeft, Vector2 uvBottomRight, Color32 color)
+    public void AddQuad(Vector2 topLeft, Vector2 bottomRight, Vector2 uvTopLeft, Vector2 uvBottomRight, Color color)
     {
         Add(new(new(bottomRight.X, topLeft.Y), new(uvBottomRight.X, uvTopLeft.Y), color));
         Add(new(bottomRight, uvBottomRight, color));

@@ -25,28 +25,36 @@ public enum FillDirection
 /// <summary>Draws a sprite of an atlas by name. A name that the atlas lacks draws nothing.</summary>
 public class Image : Widget
 {
-    private AtlasSprite? _sprite;
-    private bool _lookedUp;
+    private Sprite? _sprite;
+    private Atlas? _lookedUpIn;
+    private int _atlasVersion;
+    private (Texture?, int, Rect, Rect) _drawn;
 
     /// <summary>Where the sprite is looked up; <see cref="Atlas.Default"/> unless set.</summary>
-    public Atlas? Atlas
+    [System.Diagnostics.CodeAnalysis.AllowNull]
+    public Atlas Atlas
     {
         get => field ?? Atlas.Default;
-        set => _lookedUp &= !Change(ref field, value);
+        set => Change(ref field, value);
     }
 
     public string? SpriteName
     {
         get;
-        set => _lookedUp &= !Change(ref field, value);
+        set
+        {
+            if (Change(ref field, value))
+                _lookedUpIn = null;
+        }
     }
 
-    public AtlasSprite? Sprite
+    public Sprite? Sprite
     {
         get
         {
-            if (!_lookedUp)
-                (_sprite, _lookedUp) = (Atlas?.Find(SpriteName), true);
+            var atlas = Atlas;
+            if (atlas != _lookedUpIn || atlas.Version != _atlasVersion)
+                (_sprite, _lookedUpIn, _atlasVersion) = (atlas.Find(SpriteName), atlas, atlas.Version);
             return _sprite;
         }
     }
@@ -84,13 +92,21 @@ public class Image : Widget
         set => Change(ref field, value);
     }
 
-    public override Material? material => Sprite?.Material;
+    protected override Paint? Paint =>
+        Sprite is { Texture: { } texture } sprite ? new(texture, Shader.Standard, sprite.Page) : null;
 
     /// <summary>Sizes the widget as the sprite was drawn.</summary>
     public void SnapToNativeSize()
     {
         if (Sprite is { } sprite)
-            Size = sprite.Size;
+            Size = sprite.Bounds.Size;
+    }
+
+    // A sprite may be given its pixels long after its name.
+    protected override bool OnUpdate()
+    {
+        Change(ref _drawn, Sprite is { } sprite ? (sprite.Texture, sprite.Page, sprite.Uv, sprite.Bounds) : default);
+        return base.OnUpdate();
     }
 
     protected override void OnFill(Geometry geometry)
@@ -111,7 +127,7 @@ public class Image : Widget
         else if (sprite.Border != default && !KeepAspect)
             shapes.Sliced(size, FillCenter);
         else
-            shapes.Simple(KeepAspect ? FittedShare(sprite.Size / size) : Vector2.One);
+            shapes.Simple(KeepAspect ? FittedShare(sprite.Bounds.Size / size) : Vector2.One);
         if (Mode == ImageMode.Filled)
             shapes.Keep(FilledPart());
     }

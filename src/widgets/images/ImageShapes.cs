@@ -1,7 +1,7 @@
 namespace Vantor.Widgets;
 
 /// <summary>The ways of spreading a sprite over a widget.</summary>
-internal readonly struct ImageShapes(Geometry geometry, AtlasSprite sprite, Color32 color)
+internal readonly struct ImageShapes(Geometry geometry, Sprite sprite, Color color)
 {
     private const int MostTilesAcross = 64;
     private static readonly Vector2 Whole = new(1, -1);
@@ -14,13 +14,13 @@ internal readonly struct ImageShapes(Geometry geometry, AtlasSprite sprite, Colo
     public void Sliced(Vector2 size, bool fillCenter)
     {
         var border = sprite.Border;
-        var room = size / Vector2.Max(new(border.Left + border.Right, border.Top + border.Bottom), new(1e-3f));
+        var room = size / Vector2.Max(new(border.X + border.Z, border.W + border.Y), new(1e-3f));
         var step = new Vector2(MathF.Min(1, MathF.Min(room.X, room.Y))) / size;
-        var texel = Vector2.One / sprite.Size;
-        ReadOnlySpan<float> x = [0, border.Left * step.X, 1 - border.Right * step.X, 1];
-        ReadOnlySpan<float> y = [0, -border.Top * step.Y, border.Bottom * step.Y - 1, -1];
-        ReadOnlySpan<float> u = [0, border.Left * texel.X, 1 - border.Right * texel.X, 1];
-        ReadOnlySpan<float> v = [0, -border.Top * texel.Y, border.Bottom * texel.Y - 1, -1];
+        var texel = Vector2.One / sprite.Bounds.Size;
+        ReadOnlySpan<float> x = [0, border.X * step.X, 1 - border.Z * step.X, 1];
+        ReadOnlySpan<float> y = [0, -border.W * step.Y, border.Y * step.Y - 1, -1];
+        ReadOnlySpan<float> u = [0, border.X * texel.X, 1 - border.Z * texel.X, 1];
+        ReadOnlySpan<float> v = [0, -border.W * texel.Y, border.Y * texel.Y - 1, -1];
         for (var row = 0; row < 3; row++)
         for (var col = 0; col < 3; col++)
             if (x[col] < x[col + 1] && y[row] > y[row + 1] && (fillCenter || row != 1 || col != 1))
@@ -34,7 +34,7 @@ internal readonly struct ImageShapes(Geometry geometry, AtlasSprite sprite, Colo
 
     public void Tiled(Vector2 size)
     {
-        var tile = Vector2.Max(sprite.Size / size, new(1f / MostTilesAcross));
+        var tile = Vector2.Max(sprite.Bounds.Size / size, new(1f / MostTilesAcross));
         for (var row = 0; row * tile.Y < 1; row++)
         for (var col = 0; col * tile.X < 1; col++)
         {

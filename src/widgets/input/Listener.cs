@@ -24,19 +24,19 @@ public sealed class Listener
     /// <summary>The object's listener, added if it has none.</summary>
     public static Listener On(SceneObject target) => target.GetOrAdd<Listener>();
 
-    void IClickHandler.OnClick() => Click?.Invoke(Owner);
+    void IClickHandler.OnClick() => Click?.Invoke(Object);
 
-    void IDoubleClickHandler.OnDoubleClick() => DoubleClick?.Invoke(Owner);
+    void IDoubleClickHandler.OnDoubleClick() => DoubleClick?.Invoke(Object);
 
-    void IPressHandler.OnPress(bool pressed) => Press?.Invoke(Owner, pressed);
+    void IPressHandler.OnPress(bool pressed) => Press?.Invoke(Object, pressed);
 
-    void IDragHandler.OnDrag(Vector2 delta) => Drag?.Invoke(Owner, delta);
+    void IDragHandler.OnDrag(Vector2 delta) => Drag?.Invoke(Object, delta);
 
-    void IDropHandler.OnDrop(SceneObject dragged) => Drop?.Invoke(Owner, dragged);
+    void IDropHandler.OnDrop(SceneObject dragged) => Drop?.Invoke(Object, dragged);
 
-    void IHoverHandler.OnHover(bool over) => Hover?.Invoke(Owner, over);
+    void IHoverHandler.OnHover(bool over) => Hover?.Invoke(Object, over);
 
-    void ISelectHandler.OnSelect(bool selected) => Select?.Invoke(Owner, selected);
+    void ISelectHandler.OnSelect(bool selected) => Select?.Invoke(Object, selected);
 
-    void IScrollHandler.OnScroll(float notches) => Scroll?.Invoke(Owner, notches);
+    void IScrollHandler.OnScroll(float notches) => Scroll?.Invoke(Object, notches);
 }

@@ -29,5 +29,5 @@ public sealed class Anchor : Component
     protected override void LateUpdate() => Apply();
 
     // Local, so that an anchored object still slides and scales with its window.
-    private void Apply() => Owner?.PlaceAt(Side.FromCenter() * UIScreen.Size + Offset);
+    private void Apply() => Object?.PlaceAt(Side.FromCenter() * UIScreen.Size + Offset);
 }

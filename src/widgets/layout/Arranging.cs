@@ -22,7 +22,7 @@ public static class Arranging
     {
         entries.Clear();
         foreach (var child in parent.Children)
-            if (child.Alive() && (child.Active || !hideInactive))
+            if (child.Alive() && (child.ActiveSelf || !hideInactive))
                 entries.Add(child);
         if (sorted)
             SortByName(entries);
@@ -80,14 +80,19 @@ public static class Arranging
         }
     }
 
+    private static Matrix4x4 LocalMatrix(SceneObject node) =>
+        Matrix4x4.CreateScale(node.LocalScale)
+        * Matrix4x4.CreateFromQuaternion(node.LocalRotation)
+        * Matrix4x4.CreateTranslation(node.LocalPosition);
+
     private static Extent Enclose(SceneObject node, in Matrix4x4 toRoot, bool isRoot)
     {
         var bounds = Extent.Empty;
         if (node.Get<Widget>() is { Enabled: true, LocalBounds: { Size.X: > 0 } own })
             bounds = own.Transform(toRoot);
         foreach (var child in node.Children)
-            if (child.Alive() && child.Active)
-                bounds = bounds.Join(Enclose(child, child.LocalMatrix * toRoot, isRoot: false));
+            if (child.Alive() && child.ActiveSelf)
+                bounds = bounds.Join(Enclose(child, LocalMatrix(child) * toRoot, isRoot: false));
 
         // What an inner list hides takes no room in the outer one.
         if (!isRoot && !bounds.IsEmpty && node.Get<Panel>() is { Clips: true } panel)

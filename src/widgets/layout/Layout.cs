@@ -18,7 +18,7 @@ public abstract class Layout : Component
 
     public void Reposition()
     {
-        Arranging.CollectChildren(Owner, Entries, HideInactive, Sorted);
+        Arranging.CollectChildren(Object, Entries, HideInactive, Sorted);
         Entries.RemoveAll(static entry => entry.Tag == FloatingTag);
         Arrange(Entries);
         Entries.Clear();

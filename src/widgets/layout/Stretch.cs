@@ -11,7 +11,7 @@ public sealed class Stretch : Component
 
     protected override void LateUpdate()
     {
-        var (size, old) = (Share * UIScreen.Size + Extra, Owner.LocalScale);
-        Owner.LocalScale = new Vector3(Share.X > 0 ? size.X : old.X, Share.Y > 0 ? size.Y : old.Y, old.Z);
+        var (size, old) = (Share * UIScreen.Size + Extra, Object.LocalScale);
+        Object.LocalScale = new Vector3(Share.X > 0 ? size.X : old.X, Share.Y > 0 ? size.Y : old.Y, old.Z);
     }
 }

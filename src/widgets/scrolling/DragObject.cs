@@ -5,6 +5,8 @@ public class DragObject : Scroller
 {
     public SceneObject? Target;
 
+    public override bool OwnsDrag => Enabled && HasTarget;
+
     private bool HasTarget => Target.Alive();
 
     public override void MoveBy(Vector2 delta)
@@ -27,8 +29,8 @@ public class DragObject : Scroller
         (content, view) = (default, default);
         if (!HasTarget || Panel.ClippingAbove(Target!) is not { } panel)
             return false;
-        content = Target!.WidgetBounds().Transform(Target!.WorldMatrix);
-        view = panel.ClipExtent.Transform(panel.Owner.WorldMatrix);
+        content = Target!.WidgetBounds().Transform(Target!.Matrix);
+        view = panel.ClipExtent.Transform(panel.Object.Matrix);
         return true;
     }
 }

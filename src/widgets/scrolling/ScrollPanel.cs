@@ -8,7 +8,7 @@ public class ScrollPanel : Scroller
 {
     public ScrollPanel() => RestsAt = Pivot.TopLeft;
 
-    public Panel? Panel => Owner.Get<Panel>();
+    public Panel? Panel => Object.Get<Panel>();
 
     /// <summary>How far the view is from the content's top left end: 0 to 1 on each axis.</summary>
     public Vector2 Progress
@@ -42,7 +42,7 @@ public class ScrollPanel : Scroller
     /// <summary>Jumps, along the axes that scroll, to a local position.</summary>
     public void MoveTo(Vector2 position)
     {
-        MoveBy((position - Owner.LocalPosition.AsVector2()) * DragScale);
+        MoveBy((position - Object.LocalPosition.XY()) * DragScale);
         Stop();
     }
 
@@ -51,7 +51,7 @@ public class ScrollPanel : Scroller
     {
         if (Panel is not { } panel)
             return;
-        var way = panel.ClipExtent.Center - Owner.ToLocal(target.Position).AsVector2();
+        var way = panel.ClipExtent.Center - Object.InverseTransformPoint(target.Position).XY();
         Stop();
         if (instant)
             MoveBy(way * DragScale);
@@ -64,13 +64,13 @@ public class ScrollPanel : Scroller
     {
         if (delta == default)
             return;
-        Owner.LocalPosition += new Vector3(delta, 0) * Owner.LocalScale;
+        Object.LocalPosition += new Vector3(delta, 0) * Object.LocalScale;
         Panel?.Clip -= new Vector4(delta, 0, 0);
     }
 
     protected override bool TryMeasure(out Extent content, out Extent view)
     {
-        (content, view) = (Owner.WidgetBounds(), Panel?.ClipExtent ?? default);
+        (content, view) = (Object.WidgetBounds(), Panel?.ClipExtent ?? default);
         return Panel is { Clips: true } && content != default;
     }
 }

@@ -5,6 +5,7 @@ public abstract class Scroller : Component, IPressHandler, IDragOwner, IScrollHa
 {
     private const float UnitsPerNotch = 90;
 
+    [NotCopied]
     private Glide _glide;
 
     /// <summary>1 on the axes that scroll and 0 on the others.</summary>
@@ -19,6 +20,7 @@ public abstract class Scroller : Component, IPressHandler, IDragOwner, IScrollHa
     public Vector2 Padding;
     public Action? DragFinished;
 
+    public virtual bool OwnsDrag => Enabled;
     public bool IsDragging => _glide.Held;
     public bool IsMoving => _glide.Moving;
 
@@ -49,7 +51,11 @@ public abstract class Scroller : Component, IPressHandler, IDragOwner, IScrollHa
             DragFinished?.Invoke();
     }
 
-    public virtual void OnDrag(Vector2 delta) => MoveBy(_glide.Drag(delta * DragScale, Correction()));
+    public virtual void OnDrag(Vector2 delta)
+    {
+        if (Enabled)
+            MoveBy(_glide.Drag(delta * DragScale, Correction()));
+    }
 
     public virtual void OnScroll(float notches) =>
         GlideBy(DragScale.Y != 0 ? new(0, -notches * UnitsPerNotch) : new(notches * UnitsPerNotch, 0));
@@ -63,14 +69,14 @@ public abstract class Scroller : Component, IPressHandler, IDragOwner, IScrollHa
     {
         if (!_glide.Moving)
             return;
-        var push = _glide.TakePush(Time.UnscaledDelta);
+        var push = _glide.TakePush(Time.RealDelta);
         if (push != default)
         {
             // The wheel stops dead at an end; only a drag may overshoot.
             MoveBy(push);
             MoveBy(Correction());
         }
-        MoveBy(_glide.Step(Correction(), Time.UnscaledDelta));
+        MoveBy(_glide.Step(Correction(), Time.RealDelta));
     }
 
     private Vector2 Correction()

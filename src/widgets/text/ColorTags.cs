@@ -23,10 +23,10 @@ public static class ColorTags
     private const int OpenLength = 8;
 
     /// <summary>The tag that starts a colour.</summary>
-    public static string Open(Color32 color) => $"[{color.R:X2}{color.G:X2}{color.B:X2}]";
+    public static string Open(Color color) => $"[{Byte(color.R):X2}{Byte(color.G):X2}{Byte(color.B):X2}]";
 
     /// <summary>The length of the tag at an index, or 0. The colour is null for a closing tag.</summary>
-    public static int Read(string text, int index, out Color32? color)
+    public static int Read(string text, int index, out Color? color)
     {
         color = null;
         var rest = text.AsSpan(index);
@@ -36,9 +36,9 @@ public static class ColorTags
             return Close.Length;
         if (rest.Length < OpenLength || rest[OpenLength - 1] != ']' || rest[OpenLength - 2] == '\0')
             return 0;
-        if (!int.TryParse(rest[1..(OpenLength - 1)], NumberStyles.AllowHexSpecifier, null, out var rgb))
+        if (!uint.TryParse(rest[1..(OpenLength - 1)], NumberStyles.AllowHexSpecifier, null, out var rgb))
             return 0;
-        color = new Color32((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb, byte.MaxValue);
+        color = Color.Hex(rgb);
         return OpenLength;
     }
 
@@ -56,4 +56,6 @@ public static class ColorTags
         }
         return plain.ToString();
     }
+
+    private static int Byte(float part) => Maths.RoundToInt(Maths.Clamp01(part) * byte.MaxValue);
 }

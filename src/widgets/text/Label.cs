@@ -9,10 +9,12 @@ public class Label : Widget
     private const float Unbounded = 100_000;
     private const int FitSteps = 6;
 
+    [NotCopied]
     private bool _stale = true;
     private string _processed = "";
     private Vector2 _printed;
     private float _processedFontSize;
+    private float _fitScale = 1;
     private int _glyphGeneration;
 
     /// <summary>The text. A backslash followed by "n" breaks the line, unless <see cref="Encoding"/> is None.</summary>
@@ -76,28 +78,31 @@ public class Label : Widget
     public string ProcessedText => Fresh()._processed;
 
     /// <summary>The factor by which the text shrank to fit <see cref="FitBox"/>.</summary>
-    public float FitScale
-    {
-        get => Fresh()._fitScale;
-    }
+    public float FitScale => Fresh()._fitScale;
 
     /// <summary>The size of the drawn text in the parent's units.</summary>
     public Vector2 PrintedSize => relativeSize * Size;
 
     public override Vector2 relativeSize => Fresh()._printed * _fitScale;
 
-    public override Material? material => Font.dynamicFont.material;
+    protected override Paint? Paint => Font.dynamicFont.Paint;
 
     /// <summary>Supplies emoji pictures; a plain label has none.</summary>
-    protected internal virtual UIEmojiBase? Emoji => null;
-
-    private float _fitScale = 1;
+    protected virtual UIEmojiBase? Emoji => null;
 
     /// <summary>The width of a line of plain text in this label's font, in the parent's units.</summary>
     public float Measure(string text) => Font.CalculatePrintedSize(text, EncodingStyle.None, Emoji).X * FontSize;
 
+    /// <summary>Plain text broken into lines of a width in the parent's units.</summary>
+    public string WrapText(string text, float width) =>
+        Font.WrapText(text, width / FontSize, 0, EncodingStyle.None, Emoji);
+
+    /// <summary>The longest tail of a plain text that fits a width in the parent's units.</summary>
+    public string GetEndOfLineThatFits(string text, float width) =>
+        Font.GetEndOfLineThatFits(text, width / FontSize, Emoji);
+
     /// <summary>Prints the glyphs, or for the emoji companion the pictures, into a widget's geometry.</summary>
-    public void Print(Geometry geometry, Color32 color, bool textMode)
+    public void Print(Geometry geometry, Color color, bool textMode)
     {
         Fresh();
         Font.Print(
@@ -156,12 +161,12 @@ public class Label : Widget
         Print(geometry, Color, textMode: true);
         _glyphGeneration = Font.dynamicFont.Generation;
         if (Outline.A > 0)
-            WidgetShaders.AddOutline(geometry, _fitScale / Font.size);
+            TextShader.AddOutline(geometry, _fitScale / Font.size);
     }
 
     private static float Pack(float high, float low) => Hundredths(high) + Hundredths(low) / 100;
 
-    private static float Hundredths(float value) => value >= 1 ? 0.99f : (int)MathF.Floor(value * 100) / 100f;
+    private static float Hundredths(float value) => value >= 1 ? 0.99f : MathF.Floor(value * 100) / 100;
 
     private static float High(float packed) => (int)MathF.Round(packed * 10_000) / 100 % 100 / 100f;
 

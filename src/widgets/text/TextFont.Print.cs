@@ -2,7 +2,7 @@ namespace Vantor.Widgets;
 
 public sealed partial class TextFont
 {
-    private readonly Stack<Color32> mColors = new();
+    private readonly Stack<Color> mColors = new();
 
     /// <summary>
     /// Adds a text's quads: its glyphs in text mode, its emoji pictures otherwise. Both runs move the pen alike, so
@@ -10,7 +10,7 @@ public sealed partial class TextFont
     /// </summary>
     public void Print(
         string text,
-        Color32 color,
+        Color color,
         Geometry geometry,
         EncodingStyle encoding,
         UIEmojiBase? emoji,
@@ -31,7 +31,7 @@ public sealed partial class TextFont
             if (SkipTag(ref scan, text, encoding, out var tagColor))
             {
                 if (tagColor is { } opened && encoding == EncodingStyle.Parse)
-                    mColors.Push(new Color32(opened.R, opened.G, opened.B, color.A));
+                    mColors.Push(opened.WithAlpha(color.A));
                 else if (mColors.Count > 1)
                     mColors.Pop();
             }
@@ -46,7 +46,7 @@ public sealed partial class TextFont
                     continue;
                 if (!textMode)
                     AddPicture(geometry, sprite, new(x, -y - SpacingY / 2f), color);
-                x += UIEmojiBase.GetSpriteWidth(sprite, size) + SpacingX;
+                x += UIEmojiBase.GetSpriteWidth(sprite) + SpacingX;
             }
             else if (!IsControl(scan))
             {
@@ -76,9 +76,9 @@ public sealed partial class TextFont
             geometry.TransposeLastQuad();
     }
 
-    private void AddPicture(Geometry geometry, AtlasSprite sprite, Vector2 pen, Color32 color)
+    private void AddPicture(Geometry geometry, Sprite sprite, Vector2 pen, Color color)
     {
-        UIEmojiBase.GetSpriteVerts(sprite, size, out var cell);
+        var cell = UIEmojiBase.GetSpriteVerts(sprite);
         geometry.AddQuad(
             (pen + new Vector2(cell.X, -cell.Y)) / size,
             (pen + new Vector2(cell.Z, -cell.W)) / size,

@@ -11,7 +11,7 @@ public enum Alignment
 /// Measures, wraps and prints text. Lengths are in font units inside and in multiples of <see cref="size"/> outside.
 /// Every operation takes the supplier of emoji pictures; without one, a text is drawn unit by unit as glyphs.
 /// </summary>
-public sealed partial class TextFont(DynamicStrokeFont dynamicFont, int size = DynamicStrokeFont.kFontSize)
+public sealed partial class TextFont(DynamicStrokeFont dynamicFont, int size = DynamicStrokeFont.kFontSize) : Asset
 {
     /// <summary>The font of every label that is given no other.</summary>
     public static TextFont Default =>
@@ -78,7 +78,7 @@ public sealed partial class TextFont(DynamicStrokeFont dynamicFont, int size = D
 
     private static bool IsControl(in EmojiIterator scan) => scan.SequenceLength == 1 && scan.Char < ' ';
 
-    private static bool SkipTag(ref EmojiIterator scan, string text, EncodingStyle encoding, out Color32? color)
+    private static bool SkipTag(ref EmojiIterator scan, string text, EncodingStyle encoding, out Color? color)
     {
         color = null;
         var length =
@@ -91,7 +91,7 @@ public sealed partial class TextFont(DynamicStrokeFont dynamicFont, int size = D
     private int Advance(in EmojiIterator scan, UIEmojiBase? emoji)
     {
         if (scan.SequenceLength > 1)
-            return emoji!.GetWidth(scan.Sequence, size) + SpacingX;
+            return emoji!.GetWidth(scan.Sequence) + SpacingX;
         return (int)dynamicFont.GetAdvance((char)scan.Char) + SpacingX + (scan.Char == ' ' ? WordSpacing : 0);
     }
 }

@@ -16,7 +16,7 @@ public abstract class Tween : Component
     public TweenStyle Style;
 
     /// <summary>Reshapes the eased progress.</summary>
-    public Func<float, float>? Curve;
+    public Curve? Curve;
     public bool IgnoreTimeScale = true;
 
     /// <summary>Called when a tween of style Once reaches the end it was heading for.</summary>
@@ -52,14 +52,14 @@ public abstract class Tween : Component
     {
         Factor = Math.Clamp(factor, 0, 1);
         var eased = Ease.Apply(Factor);
-        Apply(Curve?.Invoke(eased) ?? eased);
+        Apply(Curve?.Evaluate(eased) ?? eased);
     }
 
     protected abstract void Apply(float progress);
 
     protected override void Update()
     {
-        var elapsed = IgnoreTimeScale ? Time.UnscaledDelta : Time.Delta;
+        var elapsed = IgnoreTimeScale ? Time.RealDelta : Time.Delta;
         _waited += elapsed;
         if (_waited < Delay)
             return;

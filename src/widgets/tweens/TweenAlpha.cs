@@ -5,13 +5,13 @@ public sealed class TweenAlpha : Tween<float>
 {
     public override float Value
     {
-        get => Owner.Get<Panel>()?.Alpha ?? Owner.GetInChildren<Widget>()?.Alpha ?? 1;
+        get => Object.Get<Panel>()?.Alpha ?? Object.GetInChildren<Widget>()?.Alpha ?? 1;
         set
         {
-            if (Owner.Get<Panel>() is { } panel)
+            if (Object.Get<Panel>() is { } panel)
                 panel.Alpha = value;
             else
-                Owner.GetInChildren<Widget>()?.Alpha = value;
+                Object.GetInChildren<Widget>()?.Alpha = value;
         }
     }
 

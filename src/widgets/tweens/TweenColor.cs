@@ -5,8 +5,8 @@ public sealed class TweenColor : Tween<Color>
 {
     public override Color Value
     {
-        get => Owner.GetInChildren<Widget>()?.Color ?? Color.White;
-        set => Owner.GetInChildren<Widget>()?.Color = value;
+        get => Object.GetInChildren<Widget>()?.Color ?? Color.White;
+        set => Object.GetInChildren<Widget>()?.Color = value;
     }
 
     public static TweenColor Begin(SceneObject target, float seconds, Color to, Ease ease = Ease.Linear) =>

@@ -5,8 +5,8 @@ public sealed class TweenPosition : Tween<Vector3>
 {
     public override Vector3 Value
     {
-        get => Owner.LocalPosition;
-        set => Owner.LocalPosition = value;
+        get => Object.LocalPosition;
+        set => Object.LocalPosition = value;
     }
 
     public static TweenPosition Begin(SceneObject target, float seconds, Vector3 to, Ease ease = Ease.Linear) =>

@@ -5,8 +5,8 @@ public sealed class TweenRotation : Tween<float>
 {
     public override float Value
     {
-        get => float.RadiansToDegrees(2 * MathF.Atan2(Owner.LocalRotation.Z, Owner.LocalRotation.W));
-        set => Owner.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, float.DegreesToRadians(value));
+        get => float.RadiansToDegrees(2 * MathF.Atan2(Object.LocalRotation.Z, Object.LocalRotation.W));
+        set => Object.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, float.DegreesToRadians(value));
     }
 
     public static TweenRotation Begin(SceneObject target, float seconds, float to, Ease ease = Ease.Linear) =>

@@ -5,8 +5,8 @@ public sealed class TweenScale : Tween<Vector3>
 {
     public override Vector3 Value
     {
-        get => Owner.LocalScale;
-        set => Owner.LocalScale = value;
+        get => Object.LocalScale;
+        set => Object.LocalScale = value;
     }
 
     public static TweenScale Begin(SceneObject target, float seconds, Vector3 to, Ease ease = Ease.Linear) =>

@@ -35,7 +35,7 @@ public class UICenterGrid : Component
             repositionNow = true;
             return;
         }
-        var entries = predefinedList.Count > 0 ? predefinedList : [.. Owner.Children];
+        var entries = predefinedList.Count > 0 ? predefinedList : [.. Object.Children];
         if (sorted)
             Arranging.SortByName(entries);
         Reposition(entries);
@@ -71,5 +71,5 @@ public class UICenterGrid : Component
     }
 
     private bool TakesCell(SceneObject entry) =>
-        entry.Alive() && entry.Tag != Layout.FloatingTag && (entry.Active || !hideInactive);
+        entry.Alive() && entry.Tag != Layout.FloatingTag && (entry.ActiveSelf || !hideInactive);
 }

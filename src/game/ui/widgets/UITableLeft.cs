@@ -28,7 +28,7 @@ public class UITableLeft : Component
         get
         {
             if (mChildren.Count == 0)
-                Arranging.CollectChildren(Owner, mChildren, hideInactive, sorted);
+                Arranging.CollectChildren(Object, mChildren, hideInactive, sorted);
             return mChildren;
         }
     }
@@ -47,7 +47,7 @@ public class UITableLeft : Component
         if (mDrag.Alive())
             mDrag.RestrictWithinBounds();
         else if (mPanel.Alive())
-            mPanel.KeepInside(Owner);
+            mPanel.KeepInside(Object);
         onReposition?.Invoke();
     }
 
@@ -55,7 +55,7 @@ public class UITableLeft : Component
     {
         mStarted = true;
         if (keepWithinPanel)
-            (mPanel, mDrag) = (Owner.GetInParents<Panel>(), Owner.GetInParents<ScrollPanel>());
+            (mPanel, mDrag) = (Object.GetInParents<Panel>(), Object.GetInParents<ScrollPanel>());
         Reposition();
     }
 

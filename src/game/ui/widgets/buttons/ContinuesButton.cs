@@ -41,7 +41,7 @@ public class ContinuesButton : Component, IPressHandler, IDragHandler
     /// <summary>Subscribes to the button on the child "CB", if there is one.</summary>
     public static ContinuesButton? FindAndInit(SceneObject root, Action<bool> handler)
     {
-        var button = root.Find("CB")?.Get<ContinuesButton>();
+        var button = root.FindChild("CB")?.Get<ContinuesButton>();
         button?.OnTrigger += handler;
         return button;
     }

@@ -6,12 +6,12 @@ public class UIButtonEx3 : UIButtonEx2
     public override void Enable()
     {
         base.Enable();
-        Owner.Get<BoxCollider>()?.Enabled = true;
+        Object.Get<BoxCollider>()?.Enabled = true;
     }
 
     public override void Disable()
     {
         base.Disable();
-        Owner.Get<BoxCollider>()?.Enabled = false;
+        Object.Get<BoxCollider>()?.Enabled = false;
     }
 }

@@ -13,6 +13,6 @@ public class UIDisabled : Component
     {
         m_Target?.grayScale = enabled ? 0 : 1;
         if (affectCollider)
-            Owner.Get<BoxCollider>()?.Enabled = enabled;
+            Object.Get<BoxCollider>()?.Enabled = enabled;
     }
 }

@@ -22,7 +22,7 @@ public class UILongPressButton : Component, IPressHandler, IDragHandler
 
     public virtual void OnDrag(Vector2 delta) => Enabled = false;
 
-    protected override void Awake() => Enabled = false;
+    protected override void Wake() => Enabled = false;
 
     protected override void LateUpdate()
     {
@@ -34,6 +34,6 @@ public class UILongPressButton : Component, IPressHandler, IDragHandler
     {
         Enabled = false;
         if (m_Handler.Alive() && !string.IsNullOrEmpty(m_Method))
-            m_Handler.Send(m_Method, new LongPressData(this, isLongPress));
+            m_Handler.Call(m_Method, new LongPressData(this, isLongPress));
     }
 }

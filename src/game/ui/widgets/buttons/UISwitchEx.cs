@@ -17,18 +17,18 @@ public class UISwitchEx : Component, IClickHandler, IHoverHandler
 
     public int SelectedIndex { get; private set; }
 
-    private Image[] Sprites => selectedSprites ??= [.. Owner.GetAllInChildren<Image>(includeInactive: true)];
+    private Image[] Sprites => selectedSprites ??= [.. Object.GetAllInChildren<Image>(includeInactive: true)];
 
     public void init()
     {
-        mScale = (tweenScaleTarget ?? Owner).LocalScale;
+        mScale = (tweenScaleTarget ?? Object).LocalScale;
         setShowSprite();
     }
 
     public void setShowSprite()
     {
         for (var i = 0; i < Sprites.Length; i++)
-            Sprites[i].Owner.Active = i == SelectedIndex;
+            Sprites[i].Object.SetActive(i == SelectedIndex);
     }
 
     /// <summary>Shows the current state and reports it.</summary>
@@ -56,10 +56,10 @@ public class UISwitchEx : Component, IClickHandler, IHoverHandler
     public virtual void OnHover(bool over)
     {
         if (useScale)
-            TweenScale.Begin(tweenScaleTarget ?? Owner, duration, over ? mScale * scaleTo : mScale, Ease.InOut);
+            TweenScale.Begin(tweenScaleTarget ?? Object, duration, over ? mScale * scaleTo : mScale, Ease.InOut);
         if (useColor)
-            TweenColor.Begin(tweenColorTarget ?? Owner, duration, over ? colorTo : colorFrom, Ease.InOut);
+            TweenColor.Begin(tweenColorTarget ?? Object, duration, over ? colorTo : colorFrom, Ease.InOut);
     }
 
-    protected override void Awake() => init();
+    protected override void Wake() => init();
 }

@@ -12,7 +12,7 @@ public class CardFadeEffect : Component
     /// <summary>Fades to an alpha by <paramref name="delta"/> a second.</summary>
     public void Play(float to, float delta, Action<CardFadeEffect>? callback)
     {
-        mWidgets ??= [.. Owner.GetAllInChildren<Widget>(includeInactive: true)];
+        mWidgets ??= [.. Object.GetAllInChildren<Widget>(includeInactive: true)];
         (mFadeTo, mDelta, mCurrentValue, mCallback, Enabled) = (to, delta, to == 1 ? 0 : 1, callback, true);
     }
 
@@ -27,5 +27,5 @@ public class CardFadeEffect : Component
         mCallback?.Invoke(this);
     }
 
-    private float Step(float value) => MathUtil.MoveTowards(value, mFadeTo, mDelta * Time.Delta);
+    private float Step(float value) => Maths.MoveTowards(value, mFadeTo, mDelta * Time.Delta);
 }

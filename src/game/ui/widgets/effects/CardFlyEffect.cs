@@ -15,8 +15,8 @@ public class CardFlyEffect : Component
     {
         if (mTargetPosition is not { } target)
             return;
-        Owner.LocalPosition = MathUtil.MoveTowards(Owner.LocalPosition, target, mDelta * Time.Delta);
-        if (Owner.LocalPosition != target)
+        Object.LocalPosition = Maths.MoveTowards(Object.LocalPosition, target, mDelta * Time.Delta);
+        if (Object.LocalPosition != target)
             return;
         Enabled = false;
         mCallback?.Invoke(this);

@@ -22,11 +22,11 @@ public class LevelupAnimation : Component
     private float mTime;
     private float mTotalTime;
 
-    private static Curve Flat => new((0, 0), (1, 0));
+    private static Curve Flat => Curve.Through((0, 0), (1, 0));
 
     public void Play(int level)
     {
-        Owner.Active = true;
+        Object.SetActive(true);
         m_IconRoot.LocalPosition = Vector3.Zero;
         Shine(0);
         Fade(1);
@@ -54,7 +54,7 @@ public class LevelupAnimation : Component
         if (Phase(m_FadeOffset, m_FadeDuration) is { } fade)
             Fade(m_FadeCurve.Evaluate(fade));
         if (mTime >= mTotalTime)
-            Owner.Active = false;
+            Object.SetActive(false);
     }
 
     private float? Phase(float offset, float duration) =>

@@ -13,15 +13,15 @@ public class MoveCircle : Component
 
     private Vector2 Place => r * new Vector2(MathF.Cos(w), MathF.Sin(w));
 
-    protected override void Awake()
+    protected override void Wake()
     {
-        Owner.LocalPosition = new Vector3(Place, 0);
+        Object.LocalPosition = new Vector3(Place, 0);
         r = MathF.Abs(r);
     }
 
     protected override void Update()
     {
         w = (w + speed * Time.Delta) % MathF.Tau;
-        Owner.PlaceAt(Place);
+        Object.PlaceAt(Place);
     }
 }

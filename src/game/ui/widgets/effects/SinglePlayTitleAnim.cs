@@ -9,7 +9,7 @@ public class SinglePlayTitleAnim : Component
     public Vector3 orgPos;
     private float _wait;
 
-    protected override void OnEnable() => (anim.Enabled, Owner.LocalPosition, _wait) = (false, orgPos, Pause);
+    protected override void OnEnable() => (anim.Enabled, Object.LocalPosition, _wait) = (false, orgPos, Pause);
 
     protected override void Update()
     {

@@ -7,8 +7,8 @@ public class UISRotate : Component
     public float m_Speed;
 
     protected override void Update() =>
-        Owner.LocalRotation = Quaternion.Normalize(
-            Owner.LocalRotation
+        Object.LocalRotation = Quaternion.Normalize(
+            Object.LocalRotation
                 * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, float.DegreesToRadians(m_Speed * Time.Delta))
         );
 }

@@ -38,7 +38,7 @@ public class UILabelEx : Label
         if (m_Localized)
             Localize();
         else
-            Owner.Send("OnUpdateLanguage", this);
+            Object.Call("OnUpdateLanguage", this);
     }
 
     protected override void OnEnable()

@@ -11,16 +11,17 @@ public class HpBar : Component
 
     public void SetValue(float persent)
     {
-        HP_Cover.Owner.LocalScale = new Vector3(persent / 100, 1, 1);
-        (Owner.Active, dissaperTime, _hasValue) = (true, 0, true);
+        HP_Cover.Object.LocalScale = new Vector3(persent / 100, 1, 1);
+        (dissaperTime, _hasValue) = (0, true);
+        Object.SetActive(true);
     }
 
-    protected override void Start() => Owner.Active = _hasValue;
+    protected override void Start() => Object.SetActive(_hasValue);
 
     protected override void Update()
     {
         dissaperTime += Time.Delta;
         if (dissaperTime > SecondsShown)
-            Owner.Active = false;
+            Object.SetActive(false);
     }
 }

@@ -17,7 +17,7 @@ public class TweenAlpha2d : Tween
     public static TweenAlpha Begin(SceneObject target, float duration, float alpha) =>
         TweenAlpha.Begin(target, duration, alpha);
 
-    protected override void Awake() => sprite = Owner.Get<SpriteRenderer>();
+    protected override void Wake() => sprite = Object.Get<SpriteRenderer>();
 
     protected override void Apply(float progress) => alpha = float.Lerp(from, to, Widget.Saturate(progress));
 }

@@ -26,14 +26,11 @@ public class UISpriteGradient : Image
     protected override void OnFill(Geometry geometry)
     {
         base.OnFill(geometry);
-        Color32 from = Color;
-        Color32 to = color2;
         foreach (ref var corner in geometry.Corners)
-        {
-            var t = Saturate(gradientType == GradientType.Horizontal ? corner.Position.X : -corner.Position.Y);
-            corner.Color = new(Mix(from.R, to.R, t), Mix(from.G, to.G, t), Mix(from.B, to.B, t), Mix(from.A, to.A, t));
-        }
+            corner.Color = Color.Lerp(
+                Color,
+                color2,
+                gradientType == GradientType.Horizontal ? corner.Position.X : -corner.Position.Y
+            );
     }
-
-    private static byte Mix(byte from, byte to, float t) => (byte)(from + (to - from) * t);
 }
