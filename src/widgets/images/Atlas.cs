@@ -34,7 +34,7 @@ public class Atlas : Asset
         Version++;
     }
 
-    public Sprite? Find(string? name) =>
+    public virtual Sprite? Find(string? name) =>
         string.IsNullOrEmpty(name) ? null : _sprites.GetValueOrDefault(name) ?? Fallback?.Invoke(name);
 }
 
