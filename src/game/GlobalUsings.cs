@@ -63,5 +63,3 @@ namespace Vantor.Units { }
 namespace Vantor.Village { }
 
 namespace Vantor.Wars { }
-
-namespace Vantor.Widgets { }

@@ -13,7 +13,12 @@ public partial class Driver
     /// <summary>The pixel at the middle of an object's collider, or at the object itself.</summary>
     public static Vector2 ScreenPoint(SceneObject target)
     {
-        var camera = Camera.ForLayer(target.Layer) ?? throw new InvalidOperationException($"No camera shows {target}.");
+        // The outermost panel or group decides which camera draws all that is below it.
+        int layer = target.Layer;
+        for (var item = target; item != null; item = item.Parent)
+            if (item.Get<IDrawsDescendants>() != null)
+                layer = item.Layer;
+        var camera = Camera.ForLayer(layer) ?? throw new InvalidOperationException($"No camera shows {target}.");
         return camera.WorldToScreen(target.TransformPoint(target.Get<BoxCollider>()?.Center ?? default)).XY();
     }
 

@@ -11,7 +11,7 @@ public class DialogUI
 
     public static void InitSimpleA(Action handler, string message, string? title = null, string? ok = null) { }
 
-    public void InitSimple(string message) { }
+    public void InitSimple(string message, string? title = null) { }
 
     public void InitComplex(deResult? handler, string message, string title) { }
 
@@ -34,9 +34,4 @@ public class ProcessingMask
     public static void Show(string? message = null) { }
 
     public static void Hide() { }
-}
-
-public class UIEmoji
-{
-    public static void ChangeEmojiState(bool enabled) { }
 }

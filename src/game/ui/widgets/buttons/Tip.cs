@@ -11,6 +11,6 @@ public class Tip : Component, IClickHandler
         if (string.IsNullOrEmpty(m_TipId))
             return;
         var title = string.IsNullOrEmpty(m_TitleId) ? L.DC_TITLE : L.GetString(m_TitleId);
-        QVGlobal.dialogUI.InitSimple(L.GetString(m_TipId) ?? "", title ?? "");
+        QVGlobal.instance.dialogUI.InitSimple(L.GetString(m_TipId) ?? "", title ?? "");
     }
 }

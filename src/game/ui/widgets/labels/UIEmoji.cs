@@ -40,7 +40,7 @@ public class UIEmoji : UIEmojiBase
 
     public static void TryGetAtlas()
     {
-        if (DISABLED)
+        if (VZSaveDataManager.Data[ConfigData.Flag.DisableEmoji])
             _state = State.Unavailable;
         else
             LoadAtlas();
@@ -55,7 +55,7 @@ public class UIEmoji : UIEmojiBase
         else
             (_state, _atlas) = (State.Unavailable, null);
         // Writing the setting calls back here, and finds the state already changed.
-        DISABLED = !enabled;
+        VZSaveDataManager.Data[ConfigData.Flag.DisableEmoji] = !enabled;
 
         foreach (var label in Scenes.FindAll<UIEmojiLabel>())
             label.ChangeEmojiState(_state == State.Available);
