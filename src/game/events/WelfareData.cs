@@ -4,4 +4,6 @@ namespace Vantor.Events;
 public class WelfareData
 {
     public QVObjectID welfareID;
+
+    public bool ShowTips;
 }

@@ -4,6 +4,24 @@ namespace Vantor.Scene;
 public abstract class VZSceneManager : Component
 {
     public static VZSceneManager? Active { get; set; }
+    public SceneObject root = null!;
+
+    public virtual void Enter() { }
+
+    public virtual void Exit() { }
+
+    public virtual void UpdateLogic() { }
+
+    public virtual void FixedUpdateLogic() { }
+
+    public virtual void OnRealPress(Vector3 point) { }
+
+    public virtual void OnContinuePress(SceneObject? obj, Vector3 point) { }
+
+    public virtual bool OnDrag(SceneObject? obj, Vector3 point) => false;
+
+    public virtual void OnRelease() { }
+
     public QVObject? townCenter => null;
     public abstract void OnPress(SceneObject? obj, Vector3 hitPos);
     public abstract void AttachStateMachine(QVObject obj);
@@ -24,11 +42,13 @@ public class QVObject : Component
         curHP,
         totalHP;
     public QVStateID State;
+    public QVObjectID objectID;
 }
 
 public class QVBuilding : QVObject
 {
     public bool Dirty;
+    public int upgradeLeftTime;
     public BuildingData BuildingData = null!;
     public Component? anim;
 }
@@ -53,3 +73,10 @@ public class VZEffectManager
 }
 
 public class DecorationBinefitData;
+
+public class Prefabs : Component;
+
+public static class SceneServices
+{
+    public static void AddTo(SceneObject holder) { }
+}

@@ -16,4 +16,7 @@ public class VZChatManager
 
         public override int GetHashCode() => uid.GetHashCode();
     }
+
+    [GameScenePart]
+    private static void AddTo(GameScene scene) => scene.Game.ChatUI = UIRoots.Chat.AddChild("ChatRoot");
 }

@@ -6,4 +6,8 @@ public class Manager : Singleton<Manager>
     public int CountNewRecords(int since) => 0;
 
     public void ResetResultGot() { }
+
+    public Record? GetRecord(string battleId) => null;
+
+    public void SaveResults() { }
 }

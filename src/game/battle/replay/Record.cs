@@ -3,6 +3,8 @@ namespace Quorvane.Replay;
 // TODO(battle): the battle-log entry itself.
 public class Record
 {
+    public BattleType Type { get; set; }
+
     /// <summary>"a.b.c" as a * 10000 + b * 100 + c. Missing parts count as 0.</summary>
     public static int ToIntVersion(string? text)
     {

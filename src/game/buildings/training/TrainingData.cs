@@ -78,7 +78,7 @@ public abstract class TrainingData
     /// <summary>The levels of the home village's buildings of a kind that are not under construction.</summary>
     internal static IEnumerable<int> IdleLevels(QVObjectID kind) =>
         QVCamera
-            .instance.mBuildSceneManager.GetBuilding(kind)
+            .instance.buildSceneManager.GetBuilding(kind)
             .Where(building => building.State is not (QVStateID.STATE_Build or QVStateID.STATE_Upgrade))
             .Select(building => building.level);
 

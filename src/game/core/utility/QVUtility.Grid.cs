@@ -27,6 +27,8 @@ public static partial class QVUtility
     public static MapPos OneDimenToTwoDimen(int index, ObjectType kind) =>
         new(index % RowWidth(kind), index / RowWidth(kind));
 
+    public static int TwoDimenToOneDimen(MapPos cell, ObjectType kind) => cell.ToIndex(kind);
+
     /// <summary>Sums in another order than <see cref="MapPosToWorldPos"/>; replays depend on the last bit of both.</summary>
     public static Vector3 OneDimenToWorldPos(int index, ObjectType kind)
     {

@@ -3,6 +3,8 @@ namespace Vantor.Core;
 public static partial class QVUtility
 {
     private static BuildingPredefinedData? mBPD_Multi;
+    private static BuildingPredefinedData? mBPD_Single;
+    private static BuildingPredefinedData? mBPD_Defmod;
     private static AvatarPredefinedData? mAPD;
     private static TownCenterLevelPreData? mTCLPD;
     private static NaturalPredefinedData? mNPD;
@@ -13,9 +15,17 @@ public static partial class QVUtility
     private static TemplePreData? mTPD;
     private static BattleReward? mBR;
 
-    // TODO(core): "Buildings_Single" and "Buildings_Def" by the battle in progress.
+    /// <summary>The campaign, the bosses and the defence mode have buildings of their own strength.</summary>
     public static BuildingPredefinedData GetBuildingPredefinedData() =>
-        GameDataLoader.Cached(ref mBPD_Multi, "Buildings_Multi");
+        (VZSceneManager.Active is VZHighLimitSceneManger ? QVGameManager.instance?.battleType : null) switch
+        {
+            QVGameManager.BattleType.LocalBattle => GameDataLoader.Cached(ref mBPD_Single, "Buildings_Single"),
+            QVGameManager.BattleType.DefmodBattle or QVGameManager.BattleType.BossBattle => GameDataLoader.Cached(
+                ref mBPD_Defmod,
+                "Buildings_Def"
+            ),
+            _ => GameDataLoader.Cached(ref mBPD_Multi, "Buildings_Multi"),
+        };
 
     public static AvatarPredefinedData GetAvatarPredefinedData() => GameDataLoader.Cached(ref mAPD, "Avatars");
 

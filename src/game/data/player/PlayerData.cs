@@ -83,7 +83,7 @@ public partial class PlayerData(UnionInfoData unionInfo)
     }
 
     /// <summary>The level of the home village's town centre, whichever scene is active.</summary>
-    public int GetTownCenterLevel() => QVCamera.instance.mBuildSceneManager.townCenter?.level ?? 0;
+    public int GetTownCenterLevel() => QVCamera.instance.buildSceneManager.townCenter?.level ?? 0;
 
     public int GetTutorial() => Tutorial;
 

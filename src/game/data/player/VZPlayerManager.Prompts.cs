@@ -54,7 +54,7 @@ public partial class VZPlayerManager
     /// <summary>True when the army can march at once. When the player must confirm first, the handler gets the answer.</summary>
     public static bool ReadyToBattle(DialogUI.deResult? handler)
     {
-        switch ((ArmyState)QVCamera.instance.mBuildSceneManager.ReadyArmyState)
+        switch ((ArmyState)QVCamera.instance.buildSceneManager.ReadyArmyState)
         {
             case ArmyState.Ready:
             case ArmyState.HeroesHurt when VZSaveDataManager.Data[ConfigData.Flag.DisableHeroRecoverHint]:

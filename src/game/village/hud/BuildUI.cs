@@ -6,4 +6,7 @@ public class BuildUI : Component
     public static void SetNotchMode(bool ignoreNotch) { }
 
     public void ShowName(string name) { }
+
+    [GameScenePart]
+    private static void AddTo(GameScene scene) => scene.Game.buildUI = scene.AddPanel<BuildUI>("BuildUI");
 }

@@ -72,7 +72,7 @@ public partial class VZDataManager : Component
     public JsonObject? SaveToString(bool needAllUpdate, bool isPlayer)
     {
         mUpdateBuildingData.Clear();
-        var scene = isPlayer ? QVCamera.instance.mBuildSceneManager : ActiveScene;
+        var scene = isPlayer ? QVCamera.instance.buildSceneManager : ActiveScene;
         foreach (var building in scene.GetBuildingList().Cast<QVBuilding>())
         {
             if (!needAllUpdate)

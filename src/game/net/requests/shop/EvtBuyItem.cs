@@ -32,7 +32,7 @@ public sealed class EvtBuyItem : WWWMessage
     private void Receive()
     {
         var player = VZPlayerManager.Me;
-        VZPlayerManager.instance.GetItemData(shopID)?.lastBuyTime = QVGlobal.ServerTimeStamp;
+        VZPlayerManager.instance.GetItemData(shopID)?.lastBuyTime = (int)QVGlobal.ServerTimeStamp;
         VZItemDataManager.CollectLoots(this, "items", L.DAILY_MailGet);
         if (RecvData.Has("event_score"))
         {

@@ -1,0 +1,5 @@
+namespace Vantor.Battle;
+
+// TODO(battle): build the rest of this class.
+/// <summary>A battle in which the player defends.</summary>
+public class VZDefmodSceneManager : VZHighLimitSceneManger { }

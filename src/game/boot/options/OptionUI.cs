@@ -1,0 +1,8 @@
+namespace Vantor.Boot;
+
+// TODO(boot): build the rest of this class.
+/// <summary>The options window.</summary>
+public class OptionUI
+{
+    public static void OnGotGift(int code) { }
+}

@@ -1,0 +1,126 @@
+using Quorvane.Replay;
+
+namespace Vantor.Core;
+
+// The kinds of battle, and what each tells the server as it starts, runs and ends.
+public sealed partial class QVGameManager
+{
+    public enum BattleType
+    {
+        NormalBattle,
+        AppointBattle,
+        LocalBattle,
+        CityBattle,
+        PvPBattle,
+        ChallengeBattle,
+        WarBattle,
+        TryBattle,
+        DefmodBattle,
+        LeagueBattle,
+        BossBattle,
+        EmpireBattle,
+        SuperRevenge,
+    }
+
+    private enum EndReport
+    {
+        Fought,
+        NeverStarted,
+        NextOpponent,
+    }
+
+    /// <summary>Chosen before the switch to a battle mode, and kept until the next launch.</summary>
+    public BattleType battleType;
+    public PutAreaMode putAreaMode;
+
+    /// <summary>The campaign stage of a local battle.</summary>
+    public int single = -1;
+
+    public static bool IsOnlineBattle =>
+        instance.battleType is not (BattleType.LocalBattle or BattleType.TryBattle or BattleType.BossBattle);
+
+    /// <summary>An attack on a player's village that the server keeps a replay of.</summary>
+    private bool IsRaid =>
+        battleType
+            is BattleType.NormalBattle
+                or BattleType.AppointBattle
+                or BattleType.ChallengeBattle
+                or BattleType.SuperRevenge;
+
+    public static void SetBattleType(BattleType bt, PutAreaMode pam = PutAreaMode.Normal) =>
+        (instance.battleType, instance.putAreaMode) = (bt, pam);
+
+    /// <summary>Called on the first order, which turns looking into fighting.</summary>
+    public void BattleRealStart()
+    {
+        if (QVGlobal.isInResetMode)
+            return;
+        VZPlayerManager.Me.InitBattleAcheivePoint();
+        Opponent.InitBattleAcheivePoint();
+        if (IsRaid || battleType is BattleType.TryBattle or BattleType.DefmodBattle)
+            _ = new MsgStartBattle();
+    }
+
+    public void EndBattle(VZBattleSceneManager bsm)
+    {
+        bool started = bsm.HasBattleStarted;
+        switch (battleType)
+        {
+            case BattleType.LocalBattle:
+                if (started)
+                    BindAllSendData(false);
+                _ = new EvtUpdateLevelData(bsm);
+                break;
+            case BattleType.CityBattle:
+                _ = new EvtCityWarEndAttack(bsm.overallDamageRatio, bsm.star);
+                break;
+            case BattleType.ChallengeBattle:
+                _ = new EvtBattleEndChallenge(bsm.star, started);
+                break;
+            case BattleType.SuperRevenge:
+                _ = new EvtBattleEndSRevenge(bsm.star, started);
+                break;
+            case BattleType.LeagueBattle:
+                _ = new EvtLeagueBattleEnd(bsm);
+                break;
+            case BattleType.BossBattle:
+                _ = new Quorvane.EvtEndBossBattle();
+                break;
+            case BattleType.EmpireBattle:
+                _ = new EvtEndEmpireBattle();
+                break;
+            case BattleType.NormalBattle or BattleType.AppointBattle or BattleType.TryBattle:
+                if (battleType == BattleType.TryBattle)
+                    bsm.RecoverHeroHP();
+                if (QVGlobal.isInResetMode)
+                    return;
+                _ = new MsgEndBattle((int)(started ? EndReport.Fought : EndReport.NeverStarted));
+                break;
+        }
+        bsm.EndRecord();
+    }
+
+    private void KeepBattleAlive()
+    {
+        if (
+            ActiveScene
+                is not VZHighLimitSceneManger
+                {
+                    HasBattleStarted: true,
+                    BattleState: <= VZHighLimitSceneManger.State.Started
+                } scene
+            || !Elapse(ref deltaTime, BattleSendInterval)
+        )
+            return;
+        if (IsRaid)
+            _ = new MsgInBattle();
+        else if (battleType == BattleType.CityBattle)
+            _ = new EvtCityWarUpdateAttack(scene.overallDamageRatio, scene.star);
+        else if (battleType == BattleType.LeagueBattle)
+            _ = new MsgLeagueInBattle();
+        else if (battleType == BattleType.BossBattle)
+            _ = new Quorvane.EvtInBossBattle();
+        else if (battleType == BattleType.EmpireBattle)
+            _ = new EvtInEmpireBattle();
+    }
+}

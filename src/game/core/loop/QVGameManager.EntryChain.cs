@@ -1,0 +1,107 @@
+namespace Vantor.Core;
+
+// What is fetched in the background after the village is entered, each step sent by the reply to the one before:
+// news, recent defences, mail, shop items, award times, reports and, once no pop-up is showing, the daily award.
+public sealed partial class QVGameManager
+{
+    private const int DefaultNewsPage = -1;
+
+    public bool NeedNews;
+    public bool NeedFastBattleLog;
+    public bool NeedDailyAward;
+    public bool NeedUpdateRewardTime;
+    public bool IsLoadDataComplete;
+
+    private enum MailRequest
+    {
+        Refresh,
+        RefreshAfterLevelUp,
+        VillageEntry,
+    }
+
+    public void GetNewsByLang()
+    {
+        VZPlayerManager players = VZPlayerManager.instance;
+        if (players.announcemnets.Count > 0 && players.CheckNewsCount() > 0)
+        {
+            NeedNews |= !TutRoot.sTutorialMode;
+            AnnounceLog.instance?.Display(DefaultNewsPage);
+        }
+        _ = new Quorvane.Replay.MsgGetFastLog(isInit: true);
+    }
+
+    public void GetAllMails() => RequestMail(MailRequest.VillageEntry);
+
+    public void UpdateAllMails(bool isLevelUp) =>
+        RequestMail(isLevelUp ? MailRequest.RefreshAfterLevelUp : MailRequest.Refresh);
+
+    public void GetAllItems()
+    {
+        var request = new EvtGetAllItems();
+        request.setData();
+        WorseAgent.PushMessage(request);
+    }
+
+    public void GetNextAwardTime()
+    {
+        var request = new EvtGetNextAwardTime();
+        request.setData();
+        WorseAgent.PushMessage(request);
+    }
+
+    /// <summary>Asks for the award times unless they are already on their way.</summary>
+    public void NeedUpdateAwardTime()
+    {
+        if (NeedUpdateRewardTime)
+            return;
+        NeedUpdateRewardTime = true;
+        GetNextAwardTime();
+    }
+
+    public void GetPreWelfares()
+    {
+        // TODO(events): push EvtGetWelfares with setData(isPre: true), and decode its reply in ContinueEntryChain.
+    }
+
+    private static void RequestMail(MailRequest purpose)
+    {
+        var request = new EvtGetAllMail();
+        request.setData((int)purpose);
+        WorseAgent.PushMessage(request);
+    }
+
+    private void ContinueEntryChain(WWWObject reply)
+    {
+        switch (reply)
+        {
+            case EvtGetAllMail mail:
+                OnMailReply(mail);
+                break;
+            case EvtGetAllItems items:
+                items.getData();
+                GetNextAwardTime();
+                break;
+            case EvtGetNextAwardTime times:
+                times.getData();
+                NeedUpdateRewardTime = false;
+                _ = new GetReportsEvent(null);
+                IsLoadDataComplete = true;
+                NeedDailyAward |= !TutRoot.sTutorialMode;
+                break;
+        }
+    }
+
+    private void OnMailReply(EvtGetAllMail mail)
+    {
+        mail.getData();
+        // Despite its name, the mark is set by either kind of refresh.
+        if (mail.isLevelUp)
+        {
+            EmpireAndRankUI.SendMsg("InboxRefreshed", null);
+            return;
+        }
+        GetAllItems();
+        if (VZPlayerManager.Me.UnionInfo.HasGuild)
+            _ = new EvtEmpireTaskRequest();
+    }
+}

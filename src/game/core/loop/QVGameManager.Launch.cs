@@ -1,0 +1,195 @@
+namespace Vantor.Core;
+
+// Launching a battle from the village: a request where the kind needs one, its reply, the clouds, the mode switch.
+public sealed partial class QVGameManager
+{
+    private const int StarResults = 4;
+    private const int TargetUnavailable = -3;
+
+    /// <summary>Keeps a second attack from starting while the first one's request is out.</summary>
+    public bool isBtnLock;
+
+    private Quorvane.EvtStartBossBattle? evtSBB;
+
+    /// <summary>Takes revenge for the logged battle <paramref name="battleID"/>.</summary>
+    public void AttackPlayerWithID(string uid, string battleID)
+    {
+        if (!TakeButtonLock(BattleType.AppointBattle))
+            return;
+        var request = new EvtAttackAppointPlayer();
+        request.setData(uid, battleID);
+        WorseAgent.PushMessage(request);
+    }
+
+    public void TryBattleAttackPlayerWithID(string uid, Action<int, int>? callback)
+    {
+        if (!TakeButtonLock(BattleType.TryBattle))
+            return;
+        var request = new EvtTryBattle();
+        request.setData(uid, callback);
+        WorseAgent.PushMessage(request);
+    }
+
+    public void StartChallengeBattle(string uid, bool single)
+    {
+        ProcessingMask.Show();
+        SetBattleType(BattleType.ChallengeBattle);
+        var request = new EvtBattleChallenge();
+        request.setData(uid, single);
+        WorseAgent.PushMessage(request);
+    }
+
+    public void StartSuperRevenge(string uid, string battleid)
+    {
+        ProcessingMask.Show();
+        SetBattleType(BattleType.SuperRevenge);
+        _ = new EvtSuperRevenge(uid, battleid);
+    }
+
+    public void StartBossBattle(string targetID) => evtSBB = new Quorvane.EvtStartBossBattle(null, targetID);
+
+    public void GotoBossBattle(int landMode)
+    {
+        if (!Enum.IsDefined((PutAreaMode)landMode))
+            throw new ArgumentException("Unknown PAM: " + landMode);
+        SetBattleType(BattleType.BossBattle, (PutAreaMode)landMode);
+        FadeToBattle();
+    }
+
+    public void GotoEmpireBattle()
+    {
+        SetBattleType(BattleType.EmpireBattle);
+        FadeToBattle();
+    }
+
+    public void GoCityBattle(CWCityData city, int[] pathList)
+    {
+        ProcessingMask.Show();
+        VZPlayerManager.instance.CityBattleCityData = city;
+        _ = new EvtCityWarBeginAttack(city, pathList);
+    }
+
+    public void OnMapBattleClick() => FadeFromWarMap(BattleType.CityBattle, VZGameManager.instance.BuildToCityBattle);
+
+    public void OnWarBattleClick() => FadeFromWarMap(BattleType.WarBattle, VZGameManager.instance.BuildToWarBattle);
+
+    public void GotoChallengeBattle() => FadeToBattle();
+
+    public void OnTryFriendBattleClick() => FadeToBattle();
+
+    public void RevengeConfirmed(string oldBattleId)
+    {
+        SetRevengeFlag(oldBattleId);
+        FadeToBattle();
+    }
+
+    public static void SetRevengeFlag(string? battleId)
+    {
+        Quorvane.Replay.Manager log = Quorvane.Replay.Manager.Instance;
+        if (
+            string.IsNullOrEmpty(battleId)
+            || log.GetRecord(battleId) is not { Type: not Quorvane.Replay.BattleType.Revenged } record
+        )
+            return;
+        record.Type = Quorvane.Replay.BattleType.Revenged;
+        log.SaveResults();
+    }
+
+    private bool TakeButtonLock(BattleType type)
+    {
+        if (isBtnLock)
+            return false;
+        isBtnLock = true;
+        SetBattleType(type);
+        return true;
+    }
+
+    private void FadeToBattle() =>
+        CloudFadeUI.FadeIn(() =>
+        {
+            VZGameManager.instance.BuildToBattle();
+            isBtnLock = false;
+        });
+
+    private static void FadeFromWarMap(BattleType type, Action edge)
+    {
+        SetBattleType(type);
+        CloudFadeUI.FadeIn(() =>
+        {
+            BattleChooseUI.UnLoad();
+            edge();
+        });
+    }
+
+    private void OnRevengeReply(EvtAttackAppointPlayer reply)
+    {
+        if (reply.getData())
+        {
+            PrepareBattle(reply.opponet_id, reply.battle_attack_id, reply.attackPoints, reply.beAttackPoints);
+            RevengeConfirmed(reply.battle_id);
+            return;
+        }
+        isBtnLock = false;
+        ShowTip(
+            reply.target_status switch
+            {
+                "online" => L.SCM_NOATTACKFORONLINE,
+                "onattack" => L.SCM_NOATTACKFORUNDERATTACK,
+                "onshield" => string.Format(L.SCM_NOATTACKFORSHIELD, QVUtility.ConvertToString(reply.time)),
+                _ => null,
+            }
+        );
+    }
+
+    private void OnPracticeReply(EvtTryBattle reply)
+    {
+        ProcessingMask.Hide();
+        isBtnLock = false;
+        if (!reply.getData())
+            return;
+        var noStakes = new int[StarResults];
+        PrepareBattle(reply.opponet_id, reply.battle_id, noStakes, noStakes);
+        OnTryFriendBattleClick();
+    }
+
+    private void OnChallengeReply(EvtBattleChallenge reply)
+    {
+        ProcessingMask.Hide();
+        if (!reply.getData())
+        {
+            ShowTip(ChallengeRefusal(reply.retCode, reply.errCode));
+            return;
+        }
+        EmpireAndRankUI.SendMsg("OnCloseClick", null);
+        ChallengeBattleUI.instance?.OnCloseClick();
+        VZPlayerManager.instance.isSingleChallenge = reply.isSingle;
+        PrepareBattle(reply.opponet_id, reply.battle_id, reply.attackPoints, reply.beAttackPoints);
+        GotoChallengeBattle();
+    }
+
+    internal static string? ChallengeRefusal(int code, int reason) =>
+        code switch
+        {
+            TargetUnavailable when reason is >= 2 and <= 5 => L.GetString($"IBT_ChallengeTips{-code}{reason}"),
+            >= -11 and <= -1 => L.GetString($"IBT_ChallengeTips{-code}"),
+            _ => null,
+        };
+
+    private static void PrepareBattle(string opponentId, string battleId, int[] attackPoints, int[] beAttackPoints)
+    {
+        Opponent.GUID = opponentId;
+        BattleData battle = VZPlayerManager.instance.battleData;
+        battle.BattleID = battleId;
+        battle.AttackPoints = attackPoints;
+        battle.BeAttackPoints = beAttackPoints;
+        battle.BattleTime = 0;
+        battle.EmpireMeleeAdd = -1;
+        battle.IsNPC = false;
+    }
+
+    private static void ShowTip(string? tip)
+    {
+        if (tip != null)
+            PopupTips.Push(tip);
+    }
+}

@@ -1,0 +1,142 @@
+using static Vantor.Core.GameMode;
+
+namespace Vantor.Core;
+
+// The mode lock, and the loading of the modes that are not battles.
+public sealed partial class QVGameManager
+{
+    /// <summary>Held from the start of a switch until the new mode's data has arrived.</summary>
+    public bool isLock;
+
+    /// <summary>Run once, on the next return to the village.</summary>
+    public Action? BeforeGotoBuildCallback;
+
+    private object? _changeModeData;
+    private int _editedLayout;
+
+    public GameMode toMode { get; private set; }
+    public GameMode fromMode { get; private set; }
+
+    /// <summary>Leaves a value for the next mode to pick up.</summary>
+    public static void SetChangeModeData(object? data) => instance._changeModeData = data;
+
+    public static object? GetChangeModeData(bool once)
+    {
+        object? data = instance._changeModeData;
+        if (once)
+            instance._changeModeData = null;
+        return data;
+    }
+
+    public void ChangeGameMode(GameMode mode)
+    {
+        if (isLock || !Enum.IsDefined(mode))
+            return;
+        (fromMode, toMode) = (toMode, mode);
+        if (mode == MODE_Build && fromMode == MODE_Build)
+            return;
+
+        isLock = true;
+        if (mode is not (MODE_Build or MODE_Replay or MODE_FORMEDIT))
+            BindAllSendData(false);
+        // Read now, because the editor's screen takes the value away when it opens.
+        _editedLayout = _changeModeData is FormEditModeUI.LayoutData layout ? layout.layoutId : 0;
+        QVCamera.instance.SetGameMode(mode);
+        switch (mode)
+        {
+            case MODE_Build:
+                Action? before = BeforeGotoBuildCallback;
+                BeforeGotoBuildCallback = null;
+                before?.Invoke();
+                GoToBuildMode();
+                break;
+            case MODE_Friend:
+                GoToFriendMode();
+                break;
+            case MODE_Replay:
+                GoToReplayMode();
+                break;
+            case MODE_FORMEDIT:
+                GoToFormEditMode();
+                break;
+            default:
+                GoToBattleMode();
+                break;
+        }
+    }
+
+    public void GoToBuildMode() => EndSwitch(loaded: true);
+
+    /// <summary>Frees the lock, after completing the mode if its data has loaded.</summary>
+    private void EndSwitch(bool loaded)
+    {
+        if (loaded)
+            VZGameManager.instance.OnChangeModeComplete(toMode);
+        isLock = false;
+    }
+
+    private static bool LoadOpponentVillage(EvtGetAllBuildData reply)
+    {
+        Opponent.BuildData = QVGlobal.ToLocalBuildFormat(reply.getData());
+        return VZDataManager.instance.LoadFromString(Opponent.BuildData);
+    }
+
+    private void GoToFriendMode()
+    {
+        var visit = (VisitKind)Opponent.OnlineStatus;
+        if (visit == VisitKind.EmpireWar)
+            _ = new EvtEmpireWarVisitOwner(int.Parse(Opponent.GUID));
+        else
+            _ = new EvtGetRoleVar(isFriend: true, isCityWar: visit == VisitKind.CityWar);
+    }
+
+    private void OnFriendReply(WWWObject reply)
+    {
+        if (reply is EvtGetRoleVar role)
+        {
+            role.getData();
+            WorseAgent.PushMessage(new EvtGetAllBuildData.FriendMap(role.GetFriendTroops()));
+        }
+        else if (reply is EvtGetAllBuildData.FriendMap village)
+        {
+            bool loaded = LoadOpponentVillage(village);
+            if (loaded)
+                village.AddFriendTroops();
+            EndSwitch(loaded);
+        }
+    }
+
+    private void GoToReplayMode()
+    {
+        string battleId = VZPlayerManager.instance.battleData.BattleID ?? "";
+        if (battleType == BattleType.EmpireBattle)
+            _ = new EvtGetBattleReplayData(battleId, OnReplayFetched);
+        else
+            Quorvane.Replay.MsgGetFullLog.GetFullLog(battleId, OnReplayFetched);
+    }
+
+    private void OnReplayFetched(int code)
+    {
+        EndSwitch(loaded: code == 0);
+        if (code != 0)
+            DialogUI.InitSimpleA(VZGameManager.instance.ReplayToBuild, L.IET_NOBATTLELOG2);
+    }
+
+    private void GoToFormEditMode()
+    {
+        var request = new EvtGetAllBuildData();
+        request.setData(true, _editedLayout);
+        WorseAgent.PushMessage(request);
+    }
+
+    private void OnLayoutReply(WWWObject reply)
+    {
+        if (reply is EvtGetAllBuildData layout)
+            _ = new EvtGetHeroPos(QVGlobal.ToLocalBuildFormat(layout.getData()), _editedLayout);
+        else if (reply is EvtGetHeroPos withHeroes)
+        {
+            VZDataManager.instance.InitEditBuildData(withHeroes.getData());
+            isLock = false;
+        }
+    }
+}

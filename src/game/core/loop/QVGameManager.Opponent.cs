@@ -1,0 +1,145 @@
+using Quorvane.Replay;
+using static Vantor.Core.GameMode;
+
+namespace Vantor.Core;
+
+// Loading a battle: first who the opponent is, then their role, then their village.
+public sealed partial class QVGameManager
+{
+    private const int RaidRole = 1;
+    private const int FriendRole = 2;
+
+    public void OnOpponentSearched(string opUID) => GetOpppnentRoleData(false, RaidRole);
+
+    public void GetOpppnentRoleData(bool isCityWar, int mode) => _ = new EvtGetRoleVar(mode == FriendRole, isCityWar);
+
+    public void GetOpponentMatchMapData() => RequestOpponentVillage(EvtGetAllBuildData.LayoutType.Match);
+
+    public void GetOpponentCWMapData() => RequestOpponentVillage(EvtGetAllBuildData.LayoutType.CityWar);
+
+    /// <summary>Gives up the opponent on show; the reply goes on with the search.</summary>
+    public void SearchNextOpponent()
+    {
+        if (isLock)
+            return;
+        isLock = true;
+        _ = new MsgEndBattle((int)EndReport.NextOpponent);
+    }
+
+    public void LoadBossMapData()
+    {
+        evtSBB?.LoadBossMap();
+        evtSBB = null;
+    }
+
+    public void StartBossBattle()
+    {
+        (ActiveScene as VZBattleSceneManager)?.OnOpponentFound();
+        CloudFadeUI.instance.FadeOut();
+    }
+
+    public void StartEmpireBattle()
+    {
+        if (ActiveScene is VZBattleSceneManager scene)
+        {
+            RandomManager.instance.InitSeed();
+            _ = new EvtStartEmpireBattle(scene, code => EndSwitch(loaded: code == 0));
+        }
+        else
+        {
+            isLock = false;
+            VZGameManager.instance.BattleToBuild();
+        }
+    }
+
+    private void GoToBattleMode()
+    {
+        switch (battleType)
+        {
+            case BattleType.NormalBattle:
+                _ = new EvtSearchOpponent();
+                break;
+            case BattleType.LeagueBattle:
+                _ = new EvtLeagueSearchOpponent();
+                break;
+            case BattleType.LocalBattle:
+                VZDataManager.instance.SetupLocalLevel();
+                EndSwitch(loaded: true);
+                break;
+            case BattleType.DefmodBattle:
+                VZDataManager.instance.SetuDefmodLevel();
+                EndSwitch(loaded: true);
+                break;
+            case BattleType.BossBattle:
+                LoadBossMapData();
+                EndSwitch(loaded: true);
+                StartBossBattle();
+                break;
+            case BattleType.EmpireBattle:
+                StartEmpireBattle();
+                break;
+            case BattleType.PvPBattle or BattleType.WarBattle:
+                GetOpppnentRoleData(false, RaidRole);
+                isLock = false;
+                break;
+            default:
+                GetOpppnentRoleData(battleType == BattleType.CityBattle, RaidRole);
+                break;
+        }
+    }
+
+    private static void RequestOpponentVillage(EvtGetAllBuildData.LayoutType layout)
+    {
+        var request = new EvtGetAllBuildData();
+        request.setData(false, layout);
+        WorseAgent.PushMessage(request);
+    }
+
+    private void OnOpponentReply(WWWObject reply)
+    {
+        if (reply is EvtGetRoleVar role)
+            OnOpponentRole(role);
+        else if (reply is EvtGetAllBuildData village)
+            OnOpponentVillage(village);
+    }
+
+    private void OnOpponentRole(EvtGetRoleVar role)
+    {
+        try
+        {
+            role.getData();
+            role.CheckEquipments();
+        }
+        catch (ObjectNotDefinedException unknown)
+        {
+            unknown.DealExceptionInBattle();
+            isLock = false;
+            return;
+        }
+
+        if (toMode == MODE_Battle)
+            GetOpponentMatchMapData();
+        else if (toMode == MODE_CITY_Battle)
+            GetOpponentCWMapData();
+        else
+        {
+            SinglePlayData.LoadOtherMap("pvp");
+            VZGameManager.instance.OnChangeModeComplete(toMode);
+            (ActiveScene as VZPVPSceneManager)?.InitHeroBattle();
+        }
+    }
+
+    private void OnOpponentVillage(EvtGetAllBuildData village)
+    {
+        if (ActiveScene is VZBattleSceneManager scene)
+        {
+            if (battleType != BattleType.LeagueBattle)
+            {
+                scene.StartRecord();
+                RandomManager.instance.InitSeed();
+            }
+            scene.OnOpponentFound();
+        }
+        EndSwitch(LoadOpponentVillage(village));
+    }
+}

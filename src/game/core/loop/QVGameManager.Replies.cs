@@ -1,0 +1,59 @@
+using static Vantor.Core.GameMode;
+
+namespace Vantor.Core;
+
+// Hands each reply to whatever waits for it.
+public sealed partial class QVGameManager
+{
+    private bool OnReply(WWWObject reply)
+    {
+        if (reply is EvtCmdCall sync)
+            OnSyncReply(sync);
+        // In any mode: a player who leaves the village early must not stall the chain.
+        ContinueEntryChain(reply);
+
+        switch (toMode)
+        {
+            case MODE_Build:
+                OnVillageReply(reply);
+                break;
+            case MODE_Friend:
+                OnFriendReply(reply);
+                break;
+            case MODE_FORMEDIT:
+                OnLayoutReply(reply);
+                break;
+            case MODE_Battle or MODE_CITY_Battle or MODE_PVP or MODE_WAR:
+                OnOpponentReply(reply);
+                break;
+        }
+        return true;
+    }
+
+    private void OnVillageReply(WWWObject reply)
+    {
+        switch (reply)
+        {
+            case EvtAttackAppointPlayer revenge:
+                OnRevengeReply(revenge);
+                break;
+            case EvtTryBattle practice:
+                OnPracticeReply(practice);
+                break;
+            case EvtBattleChallenge challenge:
+                OnChallengeReply(challenge);
+                break;
+            case EvtGetGem gems:
+                gems.getData();
+                break;
+            case EvtRedCheck check when check.getData() == 0:
+                EmpireTaskExtraData.EventScore = check.retRed;
+                break;
+            case EvtGetGift gift:
+                OptionUI.OnGotGift(gift.getData());
+                break;
+            // TODO(events): decode EvtGetWelfareReward, EvtExchangeItem and EvtJoinWelfare, then hide the busy mask.
+            // TODO(screens): decode EvtGetLeagueLeadboard.
+        }
+    }
+}

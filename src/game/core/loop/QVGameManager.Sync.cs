@@ -1,0 +1,124 @@
+namespace Vantor.Core;
+
+// The batched village sync, and the single requests that screens send through the game manager.
+public sealed partial class QVGameManager
+{
+    /// <summary>Training changes that wait for the next sync.</summary>
+    public readonly List<ArmyDataEx2> mTrainDataList = [];
+    public bool mNeedUpdateTrainLevel;
+
+    /// <summary>
+    /// Run once by the next sync reply: an <see cref="Action"/> only when the reply confirmed the gem balance, an
+    /// <see cref="Action{Boolean}"/> either way.
+    /// </summary>
+    public Delegate? onGemCheckComplete;
+
+    /// <summary>Makes the next village frame send the sync.</summary>
+    public static void ForceSync() => instance.deltaTime = BattleSendInterval;
+
+    /// <summary>Sends what has changed, unless the busy mask says that another exchange is under way.</summary>
+    public void BindAllSendData(bool isQuit)
+    {
+        if (!QVGlobal.isInResetMode && (isQuit || !ProcessingMask.IsActive))
+            SendEverything(isQuit);
+    }
+
+    /// <summary>Sends what has changed ahead of a gem spend. False means that no reply is coming.</summary>
+    public bool UseGemCheck()
+    {
+        if (QVGlobal.isInResetMode)
+            return false;
+        deltaTime = 0;
+        return PushSync(isQuit: false);
+    }
+
+    /// <summary>Saves on pause and quit. There may be no later chance, so not even the busy mask holds it back.</summary>
+    public void QuitSave(bool isQuit)
+    {
+        if (QVGlobal.isInResetMode)
+            return;
+        SendEverything(isQuit);
+        WorseAgent.FlushAllMessages();
+    }
+
+    public void SaveMapDataImmediate()
+    {
+        var request = new EvtSetAndDeleteBuildDatas();
+        if (!QVGlobal.isInResetMode && request.setData())
+            WorseAgent.PushMessage(request);
+    }
+
+    public void AddToTrainData(QVObjectID objectID, ArmyDataEx2.DataType dataType, int num) =>
+        AddToTrainData(objectID, dataType, Guid.Empty, num);
+
+    public void AddToTrainData(QVObjectID objectID, ArmyDataEx2.DataType dataType, Guid slotID, int num)
+    {
+        if (
+            mTrainDataList is [.., var last]
+            && (last.mDateType, last.avatar_id, last.mSlotID) == (dataType, objectID, slotID)
+        )
+            last.num += num;
+        else
+            mTrainDataList.Add(
+                new ArmyDataEx2
+                {
+                    mDateType = dataType,
+                    avatar_id = objectID,
+                    mSlotID = slotID,
+                    num = num,
+                }
+            );
+    }
+
+    public void TrainSpeedUp(EvtSpeedup.SpeedUpType type) => WorseAgent.PushMessage(new EvtSpeedup(type));
+
+    public void ServerCheckRed(int num)
+    {
+        var request = new EvtRedCheck();
+        request.setData(num);
+        WorseAgent.PushMessage(request);
+    }
+
+    public void GetGiftCode(string code)
+    {
+        var request = new EvtGetGift();
+        request.setData(code);
+        WorseAgent.PushMessage(request);
+    }
+
+    public void GetGemData()
+    {
+        var request = new EvtGetGem();
+        request.setData();
+        WorseAgent.PushMessage(request);
+    }
+
+    private void SendEverything(bool isQuit)
+    {
+        if (!PushSync(isQuit) && isQuit)
+            _ = new EvtOffline();
+        if (EmpireTaskExtraData.IsNeedSync)
+            _ = new EvtEmpireTaskUpdate(false, null);
+        deltaTime = 0;
+    }
+
+    private static bool PushSync(bool isQuit)
+    {
+        var request = new EvtCmdCall();
+        if (!request.setData(isQuit))
+            return false;
+        WorseAgent.PushMessage(request);
+        return true;
+    }
+
+    private void OnSyncReply(EvtCmdCall reply)
+    {
+        bool confirmed = EvtCmdCall.GetData(reply.RecvData);
+        Delegate? waiting = onGemCheckComplete;
+        onGemCheckComplete = null;
+        if (waiting is Action<bool> either)
+            either(confirmed);
+        else if (confirmed)
+            (waiting as Action)?.Invoke();
+    }
+}

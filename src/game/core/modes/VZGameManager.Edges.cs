@@ -1,0 +1,77 @@
+using static Vantor.Core.GameMode;
+
+namespace Vantor.Core;
+
+// The ways from one mode to another. Each does nothing unless the game is in the mode that it starts from.
+public sealed partial class VZGameManager
+{
+    public GameMode currentMode { get; private set; }
+
+    public void BuildToBattle() => Follow(MODE_Build, MODE_Battle);
+
+    public void BuildToCityBattle() => Follow(MODE_Build, MODE_CITY_Battle);
+
+    public void BuildToPVPBattle() => Follow(MODE_Build, MODE_PVP);
+
+    public void BuildToWarBattle() => Follow(MODE_Build, MODE_WAR);
+
+    public void BuildToDefence() => Follow(MODE_Build, MODE_DEF);
+
+    public void BuildToReplay() => Follow(MODE_Build, MODE_Replay);
+
+    public void BuildToFormEdit()
+    {
+        ProcessingMask.Hide();
+        Follow(MODE_Build, MODE_FORMEDIT);
+    }
+
+    /// <summary>Visits a village; <paramref name="mode"/> is a <see cref="VisitKind"/>. One visit may follow another.</summary>
+    public void BuildToFriend(string friendId, int mode = 0)
+    {
+        if (currentMode is not (MODE_Build or MODE_Friend) || QVGameManager.instance.isLock)
+            return;
+        PlayerData friend = VZPlayerManager.instance.Opponent;
+        friend.GUID = friendId;
+        friend.OnlineStatus = mode;
+        SwitchMode(MODE_Friend);
+    }
+
+    public void BattleToBuild() => Follow(MODE_Battle, MODE_Build);
+
+    public void CityBattleToBuild() => Follow(MODE_CITY_Battle, MODE_Build);
+
+    public void PvPBattleToBuild() => Follow(MODE_PVP, MODE_Build);
+
+    public void WarBattleToBuild() => Follow(MODE_WAR, MODE_Build);
+
+    public void DefenceToBuild() => Follow(MODE_DEF, MODE_Build);
+
+    public void ReplayToBuild() => Follow(MODE_Replay, MODE_Build);
+
+    public void FormEditToBuild() => Follow(MODE_FORMEDIT, MODE_Build);
+
+    public void FriendToBuild() => Follow(MODE_Friend, MODE_Build);
+
+    /// <summary>Dropped while an earlier switch still waits for its data.</summary>
+    public void SwitchMode(GameMode toMode)
+    {
+        if (QVGameManager.instance.isLock || !Enum.IsDefined(toMode))
+            return;
+        GameMode fromMode = currentMode;
+        currentMode = toMode;
+        QVGameManager.instance.ChangeGameMode(toMode);
+        ShowPanels(toMode);
+        if (toMode != MODE_Build)
+            return;
+        if (fromMode == MODE_WAR)
+            BattleChooseUI.instance?.OpenCityWar2();
+        QVGameManager.instance.armyTrain.Init();
+        QVGameManager.instance.magicTrain.Init();
+    }
+
+    private void Follow(GameMode from, GameMode to)
+    {
+        if (currentMode == from)
+            SwitchMode(to);
+    }
+}

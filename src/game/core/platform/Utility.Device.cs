@@ -1,0 +1,105 @@
+using System.Runtime.InteropServices;
+
+namespace Vantor.Core;
+
+// What the game asks of the machine. A desktop has no store, share sheet or notification service to hand things to.
+[AutoRecycle(nameof(ClearLocalNotifications))]
+public static partial class Utility
+{
+    private const string DeviceIdKey = "DeviceId";
+
+    private static readonly int[] NoInsets = new int[4];
+    private static readonly List<Reminder> Scheduled = [];
+
+    /// <summary>A message for the player that falls due while the game is away.</summary>
+    public sealed record Reminder(int Id, string Title, string Text, DateTime Due);
+
+    public static IReadOnlyList<Reminder> Reminders => Scheduled;
+
+    /// <summary>A random id, made on first use and stored with the settings. It says nothing about the machine.</summary>
+    public static string DeviceId
+    {
+        get
+        {
+            if (!Settings.Has(DeviceIdKey))
+            {
+                Settings.SetString(DeviceIdKey, Guid.NewGuid().ToString("N"));
+                Settings.Save();
+            }
+            return Settings.GetString(DeviceIdKey);
+        }
+    }
+
+    public static long SystemMemory => GC.GetGCMemoryInfo().TotalAvailableMemoryBytes;
+
+    /// <summary>Always true: the server may be on this very machine, so only a request can tell.</summary>
+    public static bool DetectNetwork() => true;
+
+    public static bool IsMicrophoneAvailable() => true;
+
+    public static string GetDeviceInfo() =>
+        $"{RuntimeInformation.OSDescription}, {RuntimeInformation.OSArchitecture}, {Environment.ProcessorCount} cores, {SystemMemory >> 20} MB";
+
+    /// <summary>Left, top, right and bottom, in pixels.</summary>
+    public static int[] GetSafeInsets() => NoInsets;
+
+    /// <summary>Puts the text and the picture's path on the clipboard.</summary>
+    public static void Share(string text, string imagePath) => Runtime.Host.Clipboard = $"{text}\n{imagePath}".Trim();
+
+    public static void UpdateLocalNotification(int id, string title, string text, int seconds)
+    {
+        Scheduled.RemoveAll(reminder => reminder.Id == id);
+        Scheduled.Add(new Reminder(id, title, text, Time.UtcNow.AddSeconds(seconds)));
+    }
+
+    public static void ClearLocalNotifications() => Scheduled.Clear();
+
+    /// <summary>The ways in which the game can update itself: none.</summary>
+    public static int GetUpgradeFlags() => 0;
+
+    public static void ViewOnMarket() => Log.Warning("This build is in no store.");
+
+    /// <summary>Never runs what was downloaded.</summary>
+    public static bool InstallPackage(string path) => false;
+
+    public static long GetFreeSpace() =>
+        new DriveInfo(Directory.CreateDirectory(Paths.Cache).FullName).AvailableFreeSpace;
+
+    /// <summary>
+    /// A path in the cache folder, or null when there is no such folder. Where the subfolder does not exist, the
+    /// prefix keeps the file apart instead.
+    /// </summary>
+    public static string? GenTempPath(
+        string? fileName,
+        string? subfolder = null,
+        string? prefix = null,
+        bool create = true
+    )
+    {
+        string folder = Paths.Cache;
+        if (!Directory.Exists(folder) && !(create && TryCreate(folder)))
+            return null;
+        if (!string.IsNullOrEmpty(subfolder))
+        {
+            if (Directory.Exists(Path.Combine(folder, subfolder)))
+                folder = Path.Combine(folder, subfolder);
+            else
+                fileName = prefix + fileName;
+        }
+        // Names come from battle ids and the like, which must not lead out of the folder.
+        return Path.Combine(folder, Path.GetFileName(fileName ?? ""));
+    }
+
+    private static bool TryCreate(string folder)
+    {
+        try
+        {
+            return Directory.CreateDirectory(folder).Exists;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Error(failure.Message);
+            return false;
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Vantor.Core;
+
+/// <summary>Marks a pooled copy with the number of the pool that takes it back.</summary>
+public sealed class ObjectID : Component
+{
+    public const int None = -1;
+
+    public int ID = None;
+}

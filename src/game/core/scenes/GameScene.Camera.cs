@@ -1,0 +1,28 @@
+namespace Vantor.Core;
+
+// The camera rig, and how far it may stray from the village.
+public sealed partial class GameScene
+{
+    private const float Pitch = 45;
+    private const float Yaw = 315;
+
+    /// <summary>The grid's corners lie 31 units out; the rest is room to bring them clear of the buttons.</summary>
+    private static readonly Vector2 Reach = new(38, 38);
+
+    private QVCamera AddCamera()
+    {
+        SceneObject rig = Root.AddChild("CameraRig");
+        rig.LocalRotation = Rotations.Euler(Pitch, Yaw, 0);
+        SceneObject eye = rig.AddChild("Main Camera");
+        eye.Add<CameraShake>();
+        Camera lens = eye.Add<Camera>();
+        (lens.Depth, lens.Near, lens.Far, lens.LayerMask) = (-1, -50, 200, ~UILayers.Mask);
+
+        QVCamera camera = rig.Add<QVCamera>();
+        camera.eventReceiverMask = lens.LayerMask;
+        camera.ground = World.AddChild("Ground");
+        (camera.worldBottomLeft, camera.worldTopRight) = (-Reach, Reach);
+        (camera.seaStart, camera.seaEnd) = (new Vector2(-Reach.X, 0), new Vector2(0, -Reach.Y));
+        return camera;
+    }
+}

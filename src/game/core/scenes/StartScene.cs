@@ -1,0 +1,28 @@
+namespace Vantor.Core;
+
+/// <summary>Scene "Start": makes the object that outlives every scene, which then moves on to the login.</summary>
+internal static class StartScene
+{
+    [Scene(SceneNames.Start)]
+    private static void Layout(SceneObject scene)
+    {
+        // The application object stays from an earlier visit unless a soft reset has taken it.
+        if (QVGlobal.instance.Alive())
+        {
+            Scenes.Load(SceneNames.Login);
+            return;
+        }
+        SceneObject holder = scene.AddChild("GlobalObject");
+        holder.Add<VZPlayerManager>();
+        holder.Add<ResourceManager>();
+        holder.Add<VZMusicManager>();
+        holder.Add<VZSaveDataManager>();
+        QVGlobal global = holder.Add<QVGlobal>();
+        holder.Add<QVFileLog>();
+
+        var messages = UIRoots.AddMessages(holder);
+        global.dialogUI = messages.Dialog;
+        global.popupTips = messages.Tips;
+        global.popupItems = messages.Root.AddChild(nameof(PopupItems)).Add<PopupItems>();
+    }
+}

@@ -1,0 +1,9 @@
+namespace Vantor.Data;
+
+/// <summary>The skills that troops have of their own.</summary>
+public enum QVUnitSkillID
+{
+    None,
+    HarpTornado,
+    PirateRage,
+}

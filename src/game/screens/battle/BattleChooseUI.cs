@@ -1,0 +1,12 @@
+namespace Vantor.Screens;
+
+// TODO(screens): build the rest of this class.
+/// <summary>The window in which a kind of battle is chosen.</summary>
+public class BattleChooseUI
+{
+    public static BattleChooseUI? instance => null;
+
+    public static void UnLoad() { }
+
+    public void OpenCityWar2() { }
+}

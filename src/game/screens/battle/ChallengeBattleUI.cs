@@ -1,0 +1,10 @@
+namespace Vantor.Screens;
+
+// TODO(screens): build the rest of this class.
+/// <summary>The challenge window.</summary>
+public class ChallengeBattleUI
+{
+    public static ChallengeBattleUI? instance => null;
+
+    public void OnCloseClick() { }
+}

@@ -1,0 +1,21 @@
+namespace Vantor.Social;
+
+// TODO(social): build the rest of this class.
+/// <summary>The connection to the chat server.</summary>
+public class VZSocketMessageCenter
+{
+    public int mReconnectCount;
+    public bool mReconnectFlag;
+
+    public static VZSocketMessageCenter? instance => null;
+
+    public void CreateSocket(string playerId, string nickname) { }
+
+    public void CloseSocket() { }
+
+    public void SendJoinGuild(string id, string name) { }
+
+    public void SendRequestArmy(int cur, int max) { }
+
+    public void SendLevelUp() { }
+}

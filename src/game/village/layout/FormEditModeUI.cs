@@ -1,0 +1,16 @@
+namespace Vantor.Village;
+
+// TODO(village): build the rest of this class.
+/// <summary>The layout editor's screen.</summary>
+public class FormEditModeUI : Component
+{
+    public struct LayoutData
+    {
+        public int layoutId;
+        public EvtGetAllBuildData.LayoutType layoutType;
+    }
+
+    [GameScenePart]
+    private static void AddTo(GameScene scene) =>
+        scene.Game.formEditUI = scene.AddPanel<FormEditModeUI>("FormEditModeUI");
+}
