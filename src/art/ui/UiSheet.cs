@@ -1,0 +1,148 @@
+using System.IO.Compression;
+using System.IO.Hashing;
+using System.Runtime.InteropServices;
+using System.Text;
+using SkiaSharp;
+
+namespace Vantor.Art;
+
+/// <summary>The interface's drawings packed into one texture. Sizes are known at once; pixels come with <see cref="Bake"/>.</summary>
+public sealed class UiSheet
+{
+    const int PageSize = 2048;
+    const int PageBytes = PageSize * PageSize * 4;
+    const int MipLevels = 3;
+
+    // A sprite's cell is whole texels of the smallest copy, and its edge is repeated into the margin, so that
+    // neighbours never bleed into it.
+    const int CellStep = 1 << MipLevels;
+    const int Margin = CellStep / 2;
+
+    // Raise when the painter changes, so that cached sheets are baked again.
+    const int PainterVersion = 1;
+
+    readonly List<Cell> _cells = [];
+    readonly Dictionary<string, Sprite> _sprites = [];
+
+    public UiSheet()
+    {
+        Pack(UiDrawing.LoadAll());
+        foreach (var (alias, target) in UiDrawing.ReadTable("aliases.txt"))
+            _sprites.Add(alias, _sprites[target[0]]);
+    }
+
+    /// <summary>By name, aliases included.</summary>
+    public IReadOnlyDictionary<string, Sprite> Sprites => _sprites;
+
+    int Pages => _cells[^1].Page + 1;
+
+    /// <summary>Gives every sprite its pixels, from the cache folder when the sources have not changed.</summary>
+    public void Bake(string cacheFolder)
+    {
+        string source = PainterVersion + string.Concat(_cells.Select(cell => cell.Drawing.Svg));
+        string file = Path.Combine(cacheFolder, $"ui-{XxHash64.HashToUInt64(Encoding.UTF8.GetBytes(source)):x16}.gz");
+        byte[][] pages = [.. Enumerable.Range(0, Pages).Select(_ => new byte[PageBytes])];
+        if (!TryRead(file, pages))
+        {
+            Parallel.ForEach(_cells, cell => Paint(cell, pages[cell.Page]));
+            TryWrite(file, pages);
+        }
+
+        var texture = new Texture(PageSize, PageSize, Pages) { Name = "UI", MipLevels = MipLevels };
+        for (int page = 0; page < Pages; page++)
+            texture.Write(page, pages[page]);
+        foreach (var sprite in _sprites.Values)
+            sprite.Texture = texture;
+    }
+
+    static int CellSize(int pixels) => (pixels + 2 * Margin + CellStep - 1) / CellStep * CellStep;
+
+    static void Paint(Cell cell, byte[] page)
+    {
+        using SKBitmap bitmap = UiPainter.Paint(cell.Drawing);
+        var from = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        var to = MemoryMarshal.Cast<byte, uint>(page.AsSpan());
+        var (width, height) = (bitmap.Width, bitmap.Height);
+        for (int y = 0; y < CellSize(height); y++)
+        {
+            var row = from.Slice(Math.Clamp(y - Margin, 0, height - 1) * width, width);
+            var target = to.Slice((cell.Y + y) * PageSize + cell.X, CellSize(width));
+            target[..Margin].Fill(row[0]);
+            row.CopyTo(target[Margin..]);
+            target[(Margin + width)..].Fill(row[^1]);
+        }
+    }
+
+    static bool TryRead(string file, byte[][] pages)
+    {
+        try
+        {
+            using var stream = new GZipStream(File.OpenRead(file), CompressionMode.Decompress);
+            foreach (byte[] page in pages)
+                stream.ReadExactly(page);
+            return true;
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    static void TryWrite(string file, byte[][] pages)
+    {
+        using var packed = new MemoryStream();
+        using (var stream = new GZipStream(packed, CompressionLevel.Fastest))
+            foreach (byte[] page in pages)
+                stream.Write(page);
+        try
+        {
+            Paths.WriteAtomically(file, packed.ToArray());
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The interface art could not be cached: {error.Message}");
+        }
+    }
+
+    // Shelves, tallest first.
+    void Pack(List<UiDrawing> drawings)
+    {
+        int page = 0,
+            x = 0,
+            y = 0,
+            shelf = 0;
+        foreach (var drawing in drawings.OrderByDescending(drawing => drawing.PixelHeight))
+        {
+            var (width, height) = (CellSize(drawing.PixelWidth), CellSize(drawing.PixelHeight));
+            if (x + width > PageSize)
+                (x, y, shelf) = (0, y + shelf, 0);
+            if (y + height > PageSize)
+                (page, x, y, shelf) = (page + 1, 0, 0, 0);
+            Add(new Cell(drawing, page, x, y));
+            (x, shelf) = (x + width, Math.Max(shelf, height));
+        }
+    }
+
+    void Add(Cell cell)
+    {
+        var drawing = cell.Drawing;
+        var corner = new Vector2(cell.X + Margin, cell.Y + Margin);
+        _cells.Add(cell);
+        _sprites.Add(
+            drawing.Name,
+            new Sprite
+            {
+                Name = drawing.Name,
+                Page = cell.Page,
+                Uv = Rect.Between(
+                    corner / PageSize,
+                    (corner + new Vector2(drawing.PixelWidth, drawing.PixelHeight)) / PageSize
+                ),
+                Bounds = Rect.Around(default, drawing.Size),
+                Border = new Vector4(drawing.Border.X, drawing.Border.W, drawing.Border.Z, drawing.Border.Y),
+            }
+        );
+    }
+
+    readonly record struct Cell(UiDrawing Drawing, int Page, int X, int Y);
+}

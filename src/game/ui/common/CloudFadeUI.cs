@@ -1,0 +1,78 @@
+namespace Vantor.UI;
+
+/// <summary>The curtain of clouds that hides a change of map or mode. It blocks all input until it starts to part.</summary>
+public sealed partial class CloudFadeUI : Component
+{
+    const float ClipSeconds = 0.9f;
+    const float Speed = 1.5f;
+
+    /// <summary>Runs once when the present movement ends. While it is set, a fade is under way.</summary>
+    public Action? animEndDelegate;
+
+    // 0 is covered and ClipSeconds is clear.
+    float _time;
+    float _speed;
+
+    public static CloudFadeUI instance { get; private set; } = null!;
+
+    public static bool IsActive => instance.Alive() && instance.Object.ActiveSelf;
+
+    /// <summary>Covers the screen, then calls back. Whoever takes over calls <see cref="FadeOut"/> when ready.</summary>
+    public static void FadeIn(Action? callback)
+    {
+        instance.animEndDelegate = callback;
+        instance.FadeIn();
+    }
+
+    public void FadeIn()
+    {
+        Object.SetActive(true);
+        (_time, _speed) = (ClipSeconds, -Speed);
+        Pose(1);
+        SetEventHandle(false);
+    }
+
+    public void FadeOut()
+    {
+        if (!IsActive)
+            return;
+        _speed = Speed;
+        SetEventHandle(true);
+    }
+
+    public void SetEventHandle(bool handle)
+    {
+        foreach (var camera in Object.Root.GetAllInChildren<WidgetCamera>(includeInactive: true))
+            camera.TakesInput = handle;
+        if (QVCamera.instance.Alive())
+            QVCamera.instance.enableInput = handle;
+    }
+
+    public void AnimEnd()
+    {
+        (_time, _speed) = (0, 0);
+        // Cleared first, so that the action may start another fade with an action of its own.
+        var action = animEndDelegate;
+        animEndDelegate = null;
+        action?.Invoke();
+    }
+
+    protected override void Wake()
+    {
+        instance = this;
+        Object.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        _time += _speed * Time.Delta;
+        Pose(Maths.Clamp01(_time / ClipSeconds));
+        if (_speed < 0 && _time <= 0)
+            AnimEnd();
+        else if (_speed > 0 && _time >= ClipSeconds)
+        {
+            Object.SetActive(false);
+            AnimEnd();
+        }
+    }
+}

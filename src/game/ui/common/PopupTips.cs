@@ -1,0 +1,79 @@
+namespace Vantor.UI;
+
+/// <summary>Short notices above the screens. They gather as lines of one label, wait, and fade out together.</summary>
+public sealed class PopupTips : Component
+{
+    const float FadeSeconds = 0.6f;
+
+    public int m_MaxTipCount = 4;
+    public float m_TipShowDuration = 2.2f;
+    public Color m_DefaultColor = Color.White;
+    readonly Queue<string> mTips = [];
+    Label mLabel = null!;
+    TweenColor mTweenColor = null!;
+
+    /// <summary>The lines shown, oldest first, with their colour tags.</summary>
+    public IReadOnlyCollection<string> Lines => mTips;
+
+    public static void Push(string tip) => QVGlobal.instance.popupTips.PushTip(tip);
+
+    public static void Push(string tip, Color color) => QVGlobal.instance.popupTips.PushTip(tip, color);
+
+    public static void PushRed(string tip) => Push(tip, Color.Red);
+
+    public void PushTip(string tip, float? dur = null) => InternalPushTip(tip, alone: false, dur);
+
+    public void PushTip(string tip, Color color, float? dur = null) => PushTip(Tag(color) + tip, dur);
+
+    /// <summary>In red.</summary>
+    public void PushTipDefault(string tip, float? dur = null) => PushTip(tip, Color.Red, dur);
+
+    /// <summary>Left out while the same line is fully shown.</summary>
+    public void PushTipAlone(string tip, float? dur = null) => InternalPushTip(tip, alone: true, dur);
+
+    public void PushTipAlone(string tip, Color color, float? dur = null) => PushTipAlone(Tag(color) + tip, dur);
+
+    public void PushTipDefaultAlone(string tip, float? dur = null) => PushTipAlone(tip, Color.Red, dur);
+
+    [Template("UI/Prefab/PopupTips")]
+    static void Layout(SceneObject root)
+    {
+        root.Add<Panel>().Depth = UIRoots.TipsDepth;
+        var label = root.AddParagraph("Tips", "", (0, 110, 800, 240), Theme.Light with { Size = 26 }, Pivot.Center);
+        var tips = label.Object.Add<PopupTips>();
+        var fade = label.Object.Add<TweenColor>();
+        (fade.From, fade.To) = (tips.m_DefaultColor, tips.m_DefaultColor.WithAlpha(0));
+        (fade.Duration, fade.Finished, fade.Enabled) = (FadeSeconds, tips.OnFinished, false);
+        (tips.mLabel, tips.mTweenColor) = (label, fade);
+        label.Object.SetActive(false);
+    }
+
+    static string Tag(Color color) => $"[{Channel(color.R):X2}{Channel(color.G):X2}{Channel(color.B):X2}]";
+
+    static int Channel(float share) => Maths.RoundToInt(Maths.Clamp01(share) * 255);
+
+    void InternalPushTip(string tip, bool alone, float? duration)
+    {
+        if (alone && mLabel.Alpha == m_DefaultColor.A && mTips.Contains(tip))
+            return;
+        mTips.Enqueue(tip);
+        if (mTips.Count > m_MaxTipCount)
+            mTips.Dequeue();
+
+        mTweenColor.Enabled = false;
+        Object.SetActive(true);
+        mLabel.Color = m_DefaultColor;
+        mLabel.Text = string.Concat(mTips.Select(line => line + CloseTags(line) + "\n"));
+        StopAllRoutines();
+        After(duration ?? m_TipShowDuration, () => mTweenColor.Restart());
+    }
+
+    // Otherwise a plain notice would take the colour of the line above it.
+    static string CloseTags(string line) => string.Concat(Enumerable.Repeat("[-]", line.Count('[')));
+
+    void OnFinished(Tween tween)
+    {
+        Object.SetActive(false);
+        mTips.Clear();
+    }
+}

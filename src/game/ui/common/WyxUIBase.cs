@@ -1,0 +1,169 @@
+namespace Vantor.UI;
+
+/// <summary>The base of every window: its state, its short zoom on opening and closing, and the register of open ones.</summary>
+[AutoRecycle]
+public abstract class WyxUIBase : Component
+{
+    const float ZoomSeconds = 0.1f;
+    const float ZoomedScale = 1.1f;
+
+    // By layer: windows that close each other share one.
+    static Dictionary<int, List<WyxUIBase>>? allOpened;
+
+    State _state;
+
+    public enum State
+    {
+        Unknown,
+        Opening,
+        Closing,
+        Opened,
+        Closed,
+    }
+
+    public static bool HasOpenedUI
+    {
+        get
+        {
+            if (allOpened != null)
+                foreach (var (_, windows) in allOpened)
+                    if (windows.Exists(IsOpenedUI))
+                        return true;
+            return false;
+        }
+    }
+
+    public static bool IsOpenedUI([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] WyxUIBase? window) =>
+        window.Alive() && window._state is State.Opening or State.Opened;
+
+    public static void Clear() => allOpened = null;
+
+    /// <param name="closeOther">Closes the other open windows of this window's layer.</param>
+    public void Open(bool closeOther = true)
+    {
+        AddOpened(closeOther);
+        if (Object.Parent is { } parent)
+            Object.SiblingIndex = parent.ChildCount;
+        Object.SetActive(true);
+        Window.Begin<WindowOpen>(this);
+        _state = State.Opening;
+        OnOpen();
+    }
+
+    public void Close(bool immediately)
+    {
+        if (IsDestroyed)
+            return;
+        if (immediately)
+        {
+            // Left in place, an opening zoom would outlive the close and skip the next opening's.
+            Get<Window>()?.Remove();
+            _StateClosing();
+            _StateClosed();
+            Object.LocalScale = Vector3.One;
+        }
+        else
+        {
+            Window.Begin<WindowClose>(this);
+            _StateClosing();
+        }
+    }
+
+    public void CloseUI() => Close(false);
+
+    protected virtual void OnOpen() { }
+
+    protected virtual void OnClose() { }
+
+    protected virtual void OnOpenComplete() { }
+
+    /// <summary>The window is hidden now. A task completed behind the last window shows itself here.</summary>
+    protected virtual void OnCloseComplete()
+    {
+        if (!HasOpenedUI && Opt.TaskAutoShowComplete)
+            RuntimeTask.CheckUpdateState();
+    }
+
+    void AddOpened(bool closeOther)
+    {
+        allOpened ??= [];
+        if (!allOpened.TryGetValue(Object.Layer, out var windows))
+            allOpened[Object.Layer] = windows = [];
+        if (closeOther)
+        {
+            var others = windows.ToArray();
+            windows.Clear();
+            foreach (var other in others)
+                if (other != this && IsOpenedUI(other))
+                    other.Close(false);
+        }
+        if (!windows.Contains(this))
+            windows.Add(this);
+    }
+
+    void _StateClosing()
+    {
+        _state = State.Closing;
+        OnClose();
+    }
+
+    void _StateClosed()
+    {
+        _state = State.Closed;
+        Object.SetActive(false);
+        OnCloseComplete();
+        // The hook may have opened this very window again.
+        if (!IsOpenedUI(this))
+            allOpened?.GetValueOrDefault(Object.Layer)?.Remove(this);
+    }
+
+    /// <summary>The zoom that a window carries while it opens or closes.</summary>
+    abstract class Window : Component
+    {
+        float _startTime;
+        WyxUIBase _uiBase = null!;
+
+        /// <summary>Starts a zoom in place of one of the other kind; one of the same kind runs on.</summary>
+        public static void Begin<T>(WyxUIBase window)
+            where T : Window, new()
+        {
+            var running = window.Get<Window>();
+            if (running is T)
+                return;
+            running?.Remove();
+            window.Object.Add<T>(zoom => (zoom._startTime, zoom._uiBase) = (Time.Now, window)).Update();
+        }
+
+        protected abstract float ScaleAt(float progress);
+
+        protected abstract void Finish(WyxUIBase window);
+
+        protected override void Update()
+        {
+            float progress = (Time.Now - _startTime) / ZoomSeconds;
+            Object.LocalScale = new Vector3(ScaleAt(progress));
+            if (progress < 1)
+                return;
+            Remove();
+            Finish(_uiBase);
+        }
+    }
+
+    sealed class WindowOpen : Window
+    {
+        protected override float ScaleAt(float progress) => Maths.Lerp(ZoomedScale, 1, progress);
+
+        protected override void Finish(WyxUIBase window)
+        {
+            window._state = State.Opened;
+            window.OnOpenComplete();
+        }
+    }
+
+    sealed class WindowClose : Window
+    {
+        protected override float ScaleAt(float progress) => Maths.Lerp(1, ZoomedScale, progress);
+
+        protected override void Finish(WyxUIBase window) => window._StateClosed();
+    }
+}

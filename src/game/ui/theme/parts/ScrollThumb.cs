@@ -1,0 +1,32 @@
+namespace Vantor.UI;
+
+/// <summary>A slim marker beside a scroll area that shows which part is in view, and that there is more.</summary>
+public sealed class ScrollThumb : Component
+{
+    const float SmallestShare = 0.08f;
+    const float Opacity = 0.6f;
+
+    internal ScrollPanel Scroll = null!;
+    internal Image Image = null!;
+    internal Box Track;
+    (int, Vector3) _measured;
+
+    protected override void LateUpdate()
+    {
+        // Measuring walks the whole content, so it waits for a change.
+        var state = (Scroll.Object.TreeVersion, Scroll.Object.LocalPosition);
+        if (state == _measured)
+            return;
+        _measured = state;
+
+        var axis = Scroll.DragScale;
+        float share = MathF.Max(SmallestShare, Vector2.Dot(Scroll.VisibleShare, axis));
+        var travel = Track.Size * axis * (1 - share);
+        Image.Alpha = share < 1 && Scroll.Object.ActiveSelf ? Opacity : 0;
+        Image.Size = Track.Size - travel;
+        Object.LocalPosition = new Vector3(
+            Track.Center + travel * (Scroll.Progress - new Vector2(0.5f)) * new Vector2(1, -1),
+            0
+        );
+    }
+}

@@ -1,0 +1,44 @@
+namespace Vantor.UI;
+
+/// <summary>The frame around a window. The window shown last is in front, and Escape goes back in it or closes it.</summary>
+public sealed class WindowFrame : Component
+{
+    static readonly List<WindowFrame> Shown = [];
+
+    public UILabelEx Title = null!;
+    public ThemeButton Close = null!;
+
+    /// <summary>Hidden until a window with several pages shows it and sets its handler.</summary>
+    public ThemeButton Back = null!;
+    public SceneObject Backdrop = null!;
+
+    /// <summary>The room for content.</summary>
+    public Box Body;
+
+    static WindowFrame Front => Shown.FindLast(frame => frame.Object.Layer == UILayers.Messages) ?? Shown[^1];
+
+    protected override void OnEnable()
+    {
+        if (Shown.Count == 0)
+            Runtime.InputPhase += OnInput;
+        Shown.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        Shown.Remove(this);
+        if (Shown.Count == 0)
+            Runtime.InputPhase -= OnInput;
+    }
+
+    static void OnInput()
+    {
+        if (Shown.Count == 0 || !Input.WentDown(Key.Escape))
+            return;
+        Input.Consume(Key.Escape);
+        var frame = Front;
+        var button = frame.Back.IsRunning ? frame.Back : frame.Close;
+        if (button.IsRunning && WyxUIBase.IsOpenedUI(frame.Get<WyxUIBase>()) && !ProcessingMask.IsActive)
+            button.OnClick();
+    }
+}
