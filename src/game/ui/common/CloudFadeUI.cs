@@ -43,7 +43,7 @@ public sealed partial class CloudFadeUI : Component
     public void SetEventHandle(bool handle)
     {
         foreach (var camera in Object.Root.GetAllInChildren<WidgetCamera>(includeInactive: true))
-            camera.TakesInput = handle;
+            camera.Enabled = handle;
         if (QVCamera.instance.Alive())
             QVCamera.instance.enableInput = handle;
     }

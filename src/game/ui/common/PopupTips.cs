@@ -23,7 +23,7 @@ public sealed class PopupTips : Component
 
     public void PushTip(string tip, float? dur = null) => InternalPushTip(tip, alone: false, dur);
 
-    public void PushTip(string tip, Color color, float? dur = null) => PushTip(Tag(color) + tip, dur);
+    public void PushTip(string tip, Color color, float? dur = null) => PushTip(ColorTags.Open(color) + tip, dur);
 
     /// <summary>In red.</summary>
     public void PushTipDefault(string tip, float? dur = null) => PushTip(tip, Color.Red, dur);
@@ -31,7 +31,8 @@ public sealed class PopupTips : Component
     /// <summary>Left out while the same line is fully shown.</summary>
     public void PushTipAlone(string tip, float? dur = null) => InternalPushTip(tip, alone: true, dur);
 
-    public void PushTipAlone(string tip, Color color, float? dur = null) => PushTipAlone(Tag(color) + tip, dur);
+    public void PushTipAlone(string tip, Color color, float? dur = null) =>
+        PushTipAlone(ColorTags.Open(color) + tip, dur);
 
     public void PushTipDefaultAlone(string tip, float? dur = null) => PushTipAlone(tip, Color.Red, dur);
 
@@ -47,10 +48,6 @@ public sealed class PopupTips : Component
         (tips.mLabel, tips.mTweenColor) = (label, fade);
         label.Object.SetActive(false);
     }
-
-    static string Tag(Color color) => $"[{Channel(color.R):X2}{Channel(color.G):X2}{Channel(color.B):X2}]";
-
-    static int Channel(float share) => Maths.RoundToInt(Maths.Clamp01(share) * 255);
 
     void InternalPushTip(string tip, bool alone, float? duration)
     {
@@ -69,7 +66,7 @@ public sealed class PopupTips : Component
     }
 
     // Otherwise a plain notice would take the colour of the line above it.
-    static string CloseTags(string line) => string.Concat(Enumerable.Repeat("[-]", line.Count('[')));
+    static string CloseTags(string line) => string.Concat(Enumerable.Repeat(ColorTags.Close, line.Count('[')));
 
     void OnFinished(Tween tween)
     {

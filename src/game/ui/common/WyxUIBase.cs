@@ -80,7 +80,7 @@ public abstract class WyxUIBase : Component
     /// <summary>The window is hidden now. A task completed behind the last window shows itself here.</summary>
     protected virtual void OnCloseComplete()
     {
-        if (!HasOpenedUI && Opt.TaskAutoShowComplete)
+        if (!HasOpenedUI && VZSaveDataManager.Data[ConfigData.Flag.TaskAutoShowComplete])
             RuntimeTask.CheckUpdateState();
     }
 

@@ -60,9 +60,6 @@ public static class UIRoots
         return ui;
     }
 
-    static SceneObject AddCamera(SceneObject parent, string name, int layer, CameraDepth depth)
-    {
-        ThemeAtlas.Install();
-        return WidgetCamera.Create(parent, name, layer, (int)depth).Object;
-    }
+    static SceneObject AddCamera(SceneObject parent, string name, int layer, CameraDepth depth) =>
+        WidgetCamera.Create(parent, name, layer, (int)depth).Object;
 }

@@ -50,23 +50,17 @@ public static partial class UIKit
         Box box,
         int maxLength,
         Action<string>? submitted = null,
-        bool multiline = false
+        int lines = 1
     )
     {
         var group = parent.AddGroup(name, box).CatchPointer(box.Size);
-        var inside = box.Local.Inset(14, multiline ? 10 : 4);
+        var inside = box.Local.Inset(14, lines > 1 ? 10 : 4);
         group.AddImage("Background", "input", box.Local);
-        var label = group.AddText("Label", "", inside, align: multiline ? Pivot.TopLeft : Pivot.Left);
-        label.FitBox = default;
-        return group.Add<TextInput>(input =>
-            (input.Label, input.Area, input.MaxLength, input.Multiline, input.Submitted) = (
-                label,
-                inside.Size,
-                maxLength,
-                multiline,
-                submitted
-            )
-        );
+        var label = group.AddText("Label", "", inside, align: lines > 1 ? Pivot.TopLeft : Pivot.Left);
+        (label.FitBox, label.LineWidth) = (default, inside.Width);
+        var input = group.Add<TextInput>();
+        (input.Label, input.MaxLength, input.Lines, input.Submitted) = (label, maxLength, lines, submitted);
+        return input;
     }
 
     /// <summary>A button that drops a list: fill its <c>Items</c> and set its <c>Selection</c>.</summary>

@@ -40,7 +40,7 @@ public static partial class WyxUIUtility
     public static SceneObject? CreateBuildingUI(QVObjectID id, SceneObject parent, Vector3 pos, Vector3 scale)
     {
         string name = id.ToString();
-        if (Atlas.Default?.Find(name) == null)
+        if (Atlas.Default.Find(name) == null)
             return null;
         var picture = parent.AddChild(name, pos);
         picture.LocalScale = scale;

@@ -28,19 +28,19 @@ public static partial class WyxUIUtility
             text = QVGlobal.CheckBanString(packed);
         if (!QVGlobal.instance.verifyIdState.OnChat())
             return false;
-        VZSocketMessageCenter.instance.SendPrivateChat(id, name, text);
+        VZSocketMessageCenter.instance?.SendPrivateChat(id, name, text);
         return true;
     }
 
     /// <summary>Opens the gift window, or says what the player still lacks.</summary>
     public static bool SendGift(string id, string name)
     {
-        if (VZPlayerManager.instance.Player.GetAcheivePoint() < GiftHonourNeeded)
+        if (VZPlayerManager.Me.GetAcheivePoint() < GiftHonourNeeded)
         {
             PopupTips.Push(L.CT_SendGiftAPWarn);
             return false;
         }
-        if (QVCamera.instance.sceneManager.townCenter.level < GiftTownCenterNeeded)
+        if ((VZSceneManager.Active?.townCenter?.level ?? 0) < GiftTownCenterNeeded)
         {
             PopupTips.Push(L.CT_SendGiftHomeWarn);
             return false;
