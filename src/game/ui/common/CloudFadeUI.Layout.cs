@@ -6,7 +6,7 @@ public sealed partial class CloudFadeUI
     const int CloudRows = 5;
 
     // Each cloud with where it rests when the screen is covered, as a share of the screen from its centre.
-    readonly List<(Image Cloud, Vector2 Rest)> _clouds = [];
+    readonly List<(Image Cloud, Vector2 Home)> _clouds = [];
     Image _haze = null!;
 
     [Template("UI/Prefab/CloudFadeUI")]

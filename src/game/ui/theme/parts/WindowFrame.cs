@@ -38,7 +38,9 @@ public sealed class WindowFrame : Component
         Input.Consume(Key.Escape);
         var frame = Front;
         var button = frame.Back.IsRunning ? frame.Back : frame.Close;
-        if (button.IsRunning && WyxUIBase.IsOpenedUI(frame.Get<WyxUIBase>()) && !ProcessingMask.IsActive)
+        bool blocked = ProcessingMask.IsActive || CloudFadeUI.IsActive;
+        bool reachable = !blocked || frame.Object.Layer == UILayers.Messages;
+        if (reachable && button.IsRunning && WyxUIBase.IsOpenedUI(frame.Get<WyxUIBase>()))
             button.OnClick();
     }
 }
