@@ -5,4 +5,6 @@ namespace Quorvane;
 public readonly record struct VerifyIdState(uint Flags)
 {
     public bool OnLogin() => true;
+
+    public bool OnChat() => true;
 }

@@ -9,11 +9,8 @@ public static partial class WorseAgent
     /// <summary>Coming back from the background answers an open retry dialog.</summary>
     public static void OnResume()
     {
-        var dialog = QVGlobal.instance.dialogUI;
-        if (!dialog.IsOpenWith(RetryHandler))
-            return;
-        dialog.Close();
-        RetryHandler();
+        if (DialogUI.CloseByHandle(RetryHandler))
+            RetryHandler();
     }
 
     /// <summary>Where every failure that cannot be retried ends: the reset dialog.</summary>

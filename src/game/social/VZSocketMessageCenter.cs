@@ -18,4 +18,6 @@ public class VZSocketMessageCenter
     public void SendRequestArmy(int cur, int max) { }
 
     public void SendLevelUp() { }
+
+    public void SendPrivateChat(string id, string name, string text) { }
 }

@@ -10,4 +10,6 @@ public class RuntimeTask
     public static void ClearUpdateState() { }
 
     public static void OnTrainComplete(QVObjectID id) { }
+
+    public static void CheckUpdateState() { }
 }

@@ -24,8 +24,8 @@ public static partial class WyxUIUtility
         string packed = text.Replace(" ", "");
         if (packed == "")
             return false;
-        if (!string.IsNullOrEmpty(QVGlobal.FindBanString(packed)))
-            text = QVGlobal.CheckBanString(packed);
+        if (!string.IsNullOrEmpty(QVGlobal.instance.FindBanString(packed)))
+            text = QVGlobal.instance.CheckBanString(packed);
         if (!QVGlobal.instance.verifyIdState.OnChat())
             return false;
         VZSocketMessageCenter.instance?.SendPrivateChat(id, name, text);
