@@ -38,6 +38,7 @@ public static class JsonFill
         var options = new JsonSerializerOptions
         {
             IncludeFields = true,
+            Converters = { new ColorConverter() },
             TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepFields } },
         };
         foreach (var converter in converters)

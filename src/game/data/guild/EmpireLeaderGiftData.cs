@@ -5,6 +5,7 @@ public class EmpireLeaderGiftData
 {
     public QVObjectID configId;
     public string giftName = "";
+    public Color nameBackColor;
     public int gem;
 
     /// <summary>The event score that it gives.</summary>
@@ -26,6 +27,13 @@ public class EmpireLeaderGiftData
             gem = reward.GetInt("gem"),
             red = reward.GetInt("event_score"),
             items = items,
+            nameBackColor = items.Length switch
+            {
+                _ when item is null => new Color(1, 1, 1, 1),
+                <= 1 => new Color(0, 0.9f, 0.9f, 1),
+                2 => new Color(0.85f, 0.44f, 1, 1),
+                _ => new Color(1, 0.8f, 0, 1),
+            },
         };
     }
 

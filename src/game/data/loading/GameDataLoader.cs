@@ -6,6 +6,9 @@ namespace Vantor.Data;
 [AutoRecycle]
 public sealed class GameDataLoader : LocalData<GameDataLoader>
 {
+    /// <summary>Tables that ship with the game, and so are there before any download.</summary>
+    public PackageEntry[] m_LocalGameData = [];
+
     private GDMgr? _impl;
 
     /// <summary>Runs once when the game data has loaded, and then forgets its callbacks.</summary>
@@ -49,4 +52,7 @@ public sealed class GameDataLoader : LocalData<GameDataLoader>
         impl.Init();
         return impl;
     }
+
+    [ResourceSource]
+    private static void Register() => Resources.Register(nameof(GameDataLoader), () => new GameDataLoader());
 }

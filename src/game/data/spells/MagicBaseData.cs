@@ -3,6 +3,8 @@ namespace Quorvane;
 /// <summary>One spell.</summary>
 public abstract class MagicBaseData : IArmyBasePredata, IBattleEntityBaseConfig
 {
+    private const string IdPrefix = "TMID_";
+
     public QVObjectID magicID;
     public int m_HousingSpace;
     public bool isOpen;
@@ -11,6 +13,8 @@ public abstract class MagicBaseData : IArmyBasePredata, IBattleEntityBaseConfig
     public Resource upgradeResource = Resource.RESOUECE_Red;
     public int trainingTime;
     public float range;
+
+    private Template? _template;
 
     public int housingSpace => m_HousingSpace;
     public bool isAvailable => isOpen;
@@ -33,6 +37,19 @@ public abstract class MagicBaseData : IArmyBasePredata, IBattleEntityBaseConfig
     public MagicUpgradeData GetUpgradeData(int level) => Levels[level - 1];
 
     IBattleEntityUpgradeConfig IBattleEntityBaseConfig.GetUpgradeData(int level) => GetUpgradeData(level);
+
+    /// <summary>A new spell object at a point, or null when the spell has no template.</summary>
+    public SceneObject? Instantiate(Vector3 pos)
+    {
+        _template ??= Resources.Load<Template>("Magic/" + magicID.ToString()[IdPrefix.Length..]);
+        if (_template?.Build() is not { } spell)
+            return null;
+        spell.LocalPosition = pos;
+        spell.SetParent(null, keepWorld: false);
+        return spell;
+    }
+
+    public void Clean() => _template = null;
 }
 
 public abstract class MagicBaseData<T> : MagicBaseData

@@ -26,7 +26,7 @@ public class PVPForm
 {
     public HeroPos pos = HeroPos.Tail;
     public QVObjectID formID;
-    public byte[] form = [];
+    public int[] form = [];
     public FormBinifit[] benefits = [];
 }
 

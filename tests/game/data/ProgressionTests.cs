@@ -1,0 +1,117 @@
+namespace Vantor.Tests.Data;
+
+/// <summary>Plays the economy on paper, from a new village to the last upgrade.</summary>
+public class ProgressionTests
+{
+    private readonly BuildingPredefinedData _buildings;
+    private readonly Dictionary<QVObjectID, int> _levels = new() { [QVObjectID.BID_TownCenter] = 1 };
+
+    public ProgressionTests()
+    {
+        ContentTables.Load();
+        _buildings = QVUtility.GetBuildingPredefinedData();
+    }
+
+    private int TownCenter => _levels[QVObjectID.BID_TownCenter];
+
+    [Fact]
+    public void Every_cost_fits_the_storage_of_the_level_that_unlocks_it()
+    {
+        for (int level = 1; level <= 10; level++)
+        {
+            Assert.Equal(level, TownCenter);
+            var others = _buildings
+                .GetAllData()
+                .Keys.Where(id => id != QVObjectID.BID_TownCenter && Allowed(id) > 0)
+                .ToList();
+            Assert.True(others.Any(TryUpgrade), $"Level {level} unlocks nothing.");
+            while (others.Any(TryUpgrade)) { }
+
+            Assert.All(
+                others,
+                id =>
+                    Assert.True(
+                        _levels.GetValueOrDefault(id) > 0 && Next(id) is null,
+                        $"{id} is stuck at level {level}."
+                    )
+            );
+            Assert.All(
+                Research().Where(step => step.Laboratory <= _levels.GetValueOrDefault(QVObjectID.BID_Laboratory)),
+                step => Assert.InRange(step.Cost, 1, Storage(step.Resource))
+            );
+            Assert.Equal(level < 10, TryUpgrade(QVObjectID.BID_TownCenter));
+        }
+
+        Assert.All(_buildings.GetAllData().Keys, id => Assert.Equal(_buildings.GetMaxLevel(id), _levels[id]));
+        Assert.All(Research(), step => Assert.InRange(step.Laboratory, 1, _levels[QVObjectID.BID_Laboratory]));
+        Assert.Equal(
+            _levels[QVObjectID.BID_Barracks],
+            QVUtility.GetAvatarPredefinedData().GetData().Values.Max(troop => troop.barrackLevel)
+        );
+        Assert.Equal(
+            _levels[QVObjectID.BID_Temple],
+            QVUtility.GetTemplePreData().GetDict().Values.Max(spell => spell.templeLevel)
+        );
+    }
+
+    [Fact]
+    public void The_first_builds_take_seconds_and_the_first_army_a_minute()
+    {
+        var footman = QVUtility.GetAvatarPredefinedData().footMan;
+        int army = _buildings.militaryCamp.upgradeData[1].housingSpace / footman.housingSpace;
+
+        Assert.InRange(army * footman.trainingTime, 1, 90);
+        Assert.InRange(army * footman.GetUpgradeData(1).trainingCost, 1, 500);
+        Assert.All(
+            _buildings.GetAllData().Values.SelectMany(kind => kind.Levels).Where(row => row.townCenterLevel == 1),
+            row => Assert.InRange(row.buildSeconds, 0, 30)
+        );
+    }
+
+    private static IEnumerable<(int Laboratory, int Cost, Resource Resource)> Research() =>
+        QVUtility
+            .GetAvatarPredefinedData()
+            .GetData()
+            .Values.SelectMany(troop =>
+                troop.Levels[..^1].Select(row => (row.laboratoryLevel, row.upgradeCost, troop.upgradeResource))
+            )
+            .Concat(
+                QVUtility
+                    .GetTemplePreData()
+                    .GetDict()
+                    .Values.SelectMany(spell =>
+                        spell.Levels[..^1].Select(row => (row.laboratoryLevel, row.upgradeCost, spell.upgradeResource))
+                    )
+            );
+
+    private int Allowed(QVObjectID id) => QVUtility.GetTownCenterLevelPreData().GetData(id)!.GetCount(TownCenter);
+
+    private BuildingUpgradePredefinedData? Next(QVObjectID id) =>
+        _levels.GetValueOrDefault(id) is var level
+        && level < _buildings.GetMaxLevel(id)
+        && _buildings.GetUpgradeData(id, level) is var row
+        && row.townCenterLevel <= TownCenter
+            ? row
+            : null;
+
+    private bool TryUpgrade(QVObjectID id)
+    {
+        if (Next(id) is not { } row || row.buildCost > Storage(row.buildResource))
+            return false;
+        _levels[id] = _levels.GetValueOrDefault(id) + 1;
+        return true;
+    }
+
+    private int Storage(Resource resource)
+    {
+        int Held(StoragePredefinedData kind) =>
+            Allowed(kind.id) * kind.upgradeData[_levels.GetValueOrDefault(kind.id)].maxStored;
+        var centre = _buildings.townCenter.upgradeData[TownCenter];
+        return resource switch
+        {
+            Resource.RESOURCE_Gold => centre.maxStoredGold + Held(_buildings.goldStorage),
+            Resource.RESOURCE_Food => centre.maxStoredFood + Held(_buildings.barn),
+            _ => int.MaxValue,
+        };
+    }
+}
