@@ -9,9 +9,9 @@ public sealed partial class GameScene
     /// <summary>The grid's corners lie 31 units out; the rest is room to bring them clear of the buttons.</summary>
     private static readonly Vector2 Reach = new(38, 38);
 
-    private QVCamera AddCamera()
+    internal static QVCamera AddCamera(SceneObject scene, SceneObject ground)
     {
-        SceneObject rig = Root.AddChild("CameraRig");
+        SceneObject rig = scene.AddChild("CameraRig");
         rig.LocalRotation = Rotations.Euler(Pitch, Yaw, 0);
         SceneObject eye = rig.AddChild("Main Camera");
         eye.Add<CameraShake>();
@@ -20,7 +20,7 @@ public sealed partial class GameScene
 
         QVCamera camera = rig.Add<QVCamera>();
         camera.eventReceiverMask = lens.LayerMask;
-        camera.ground = World.AddChild("Ground");
+        camera.ground = ground;
         (camera.worldBottomLeft, camera.worldTopRight) = (-Reach, Reach);
         (camera.seaStart, camera.seaEnd) = (new Vector2(-Reach.X, 0), new Vector2(0, -Reach.Y));
         return camera;

@@ -23,7 +23,7 @@ public sealed partial class GameScene
         Managers.Add<QVLoginManager>();
 
         World = root.AddChild("World");
-        Camera = AddCamera();
+        Camera = AddCamera(root, World.AddChild("Ground"));
         AddSceneManagers();
         UIRoots.AddGameRoots(root);
     }
@@ -66,7 +66,7 @@ public sealed partial class GameScene
             select method.CreateDelegate<Action<GameScene>>(),
         ];
 
-    // The village keeps a root of its own, because it stays, hidden, while another map is shown.
+    // A village scene hides its root when it is left, so home and visits cannot share one with the battles.
     private void AddSceneManagers()
     {
         SceneObject other = Camera.otherRoot = World.AddChild("OtherRoot");
@@ -74,7 +74,7 @@ public sealed partial class GameScene
         holder.Add<Prefabs>();
         Camera.buildSceneManager = holder.Add<VZBuildSceneManager>();
         Camera.buildSceneManager.root = World.AddChild("BuildRoot");
-        holder.Add<VZFriendSceneManager>().root = other;
+        holder.Add<VZFriendSceneManager>().root = World.AddChild("FriendRoot");
         holder.Add<VZBattleSceneManager>().root = other;
         holder.Add<VZReplaySceneManager>().root = other;
         holder.Add<VZPVPSceneManager>().root = other;
