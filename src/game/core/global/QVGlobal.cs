@@ -10,8 +10,8 @@ public sealed partial class QVGlobal : Component
     public DialogUI dialogUI = null!;
     public PopupTips popupTips = null!;
     public PopupItems popupItems = null!;
-
-    // TODO(ui): popupAchievement and levelupAnimation, made in StartScene.
+    public PopupAchievementUI popupAchievement = null!;
+    public LevelupAnimation levelupAnimation = null!;
 
     /// <summary>The server time at which the server will make the player rest.</summary>
     public long offLineTS;

@@ -7,7 +7,10 @@ public sealed partial class GameScene
     private const float Yaw = 315;
 
     /// <summary>The grid's corners lie 31 units out; the rest is room to bring them clear of the buttons.</summary>
-    private static readonly Vector2 Reach = new(38, 38);
+    private static readonly Vector2 Reach = new(40, 40);
+
+    /// <summary>How far down the view must reach for the waves to be heard.</summary>
+    private const float Shore = -24;
 
     internal static QVCamera AddCamera(SceneObject scene, SceneObject ground)
     {
@@ -22,7 +25,7 @@ public sealed partial class GameScene
         camera.eventReceiverMask = lens.LayerMask;
         camera.ground = ground;
         (camera.worldBottomLeft, camera.worldTopRight) = (-Reach, Reach);
-        (camera.seaStart, camera.seaEnd) = (new Vector2(-Reach.X, 0), new Vector2(0, -Reach.Y));
+        (camera.seaStart, camera.seaEnd) = (new Vector2(-Reach.X, Shore), new Vector2(Reach.X, Shore));
         return camera;
     }
 }

@@ -24,5 +24,7 @@ internal static class StartScene
         global.dialogUI = messages.Dialog;
         global.popupTips = messages.Tips;
         global.popupItems = messages.Root.AddChild(nameof(PopupItems)).Add<PopupItems>();
+        global.popupAchievement = messages.Root.AddChild(nameof(PopupAchievementUI)).Add<PopupAchievementUI>();
+        global.levelupAnimation = WyxUIUtility.CreateUI<LevelupAnimation>(null, messages.Root);
     }
 }

@@ -1,7 +1,7 @@
 namespace Vantor.UI;
 
 /// <summary>The banner of a new player level: its icon spins upward, shines and fades.</summary>
-public class LevelupAnimation : Component
+public partial class LevelupAnimation : Component
 {
     private const float SpinsPerMove = 100;
 
@@ -36,7 +36,7 @@ public class LevelupAnimation : Component
             m_MoveDuration,
             MathF.Max(m_ShineOffset + m_ShineDuration, m_FadeOffset + m_FadeDuration)
         );
-        // TODO(boot): SDKProxy.ExtraData("levelUp");
+        SDKProxy.ExtraData("levelUp");
     }
 
     protected override void Update()
