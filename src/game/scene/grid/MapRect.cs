@@ -26,4 +26,16 @@ public struct MapRect(MapPos leftTop, int width, int height)
         int y = Math.Clamp(leftTop.y, 0, size);
         return new MapRect(x, y, Math.Clamp(Right, x, size) - x, Math.Clamp(Bottom, y, size) - y);
     }
+
+    /// <summary>Walks the cells, x outer and y inner.</summary>
+    public readonly Enumerator GetEnumerator() => new(this);
+
+    public struct Enumerator(MapRect rect)
+    {
+        private int _index = -1;
+
+        public readonly MapPos Current => rect.leftTop + new MapPos(_index / rect.height, _index % rect.height);
+
+        public bool MoveNext() => rect.height > 0 && ++_index < rect.width * rect.height;
+    }
 }

@@ -1,0 +1,27 @@
+namespace Vantor.Scene;
+
+public enum LogicState
+{
+    /// <summary>Advanced every tick.</summary>
+    Running = 0,
+
+    /// <summary>Dropped from the registry by the next walk.</summary>
+    Finished = 1,
+
+    /// <summary>Kept but not advanced.</summary>
+    Paused = 2,
+}
+
+/// <summary>Something that the scene's tick advances: a map object, a shot, a spell, a timer.</summary>
+public interface ILogicObject
+{
+    LogicState LogicState { get; }
+
+    /// <summary>The slot in the scene's registry; -1 after removal.</summary>
+    int MangerIndex { get; set; }
+
+    void UpdateLogic();
+
+    /// <summary>Called when the scene is cleared with this unit still registered.</summary>
+    void OnLogicClear();
+}

@@ -1,0 +1,77 @@
+namespace Vantor.Scene;
+
+public abstract partial class VZSceneManager
+{
+    private const int Unregistered = -1;
+
+    protected readonly Manger<ILogicObject> _logicUnits = [];
+
+    /// <summary>Called every frame. Village scenes follow it with <see cref="UpdateLogicUnits"/>.</summary>
+    public virtual void UpdateLogic() => ServeQueues();
+
+    /// <summary>Called every fixed step. Battle scenes follow it with <see cref="UpdateLogicUnits"/>.</summary>
+    public virtual void FixedUpdateLogic() => ServeQueues();
+
+    public void AddLogicObject(ILogicObject lo)
+    {
+        // A pooled shot can be fired again before the walk has dropped it. Its old slot must then age
+        // as if a fresh shot had been used, or the battle would depend on how large the pool has grown.
+        _logicUnits.Replace(lo, lo.MangerIndex, VacatedSlot.Marker);
+        lo.MangerIndex = _logicUnits.Feed(lo);
+    }
+
+    public void RemoveLogicObject(ILogicObject lo)
+    {
+        if (lo.MangerIndex == Unregistered)
+            return;
+        _logicUnits.Eat(lo, lo.MangerIndex);
+        lo.MangerIndex = Unregistered;
+    }
+
+    public void ClearLogicUnits()
+    {
+        foreach (ILogicObject unit in _logicUnits)
+            unit.OnLogicClear();
+        _logicUnits.Clear();
+    }
+
+    /// <summary>Advances the running units in slot order and drops the finished ones.</summary>
+    protected void UpdateLogicUnits()
+    {
+        for (Manger<ILogicObject>.Enumerator walk = _logicUnits.GetEnumerator(); walk.MoveNext(); )
+        {
+            ILogicObject unit = walk.Current;
+            switch (unit.LogicState)
+            {
+                case LogicState.Running:
+                    unit.UpdateLogic();
+                    OnUnitUpdated(unit);
+                    break;
+                case LogicState.Finished:
+                    _logicUnits.Eat(walk.Slot);
+                    unit.MangerIndex = Unregistered;
+                    break;
+            }
+        }
+    }
+
+    protected virtual void OnUnitUpdated(ILogicObject unit) { }
+
+    private static void ServeQueues()
+    {
+        AStarPath.instance.UpdateLogic();
+        MessageRouter.instance.UpdateLogic();
+    }
+
+    private sealed class VacatedSlot : ILogicObject
+    {
+        public static readonly VacatedSlot Marker = new();
+
+        public LogicState LogicState => LogicState.Finished;
+        public int MangerIndex { get; set; }
+
+        public void UpdateLogic() { }
+
+        public void OnLogicClear() { }
+    }
+}

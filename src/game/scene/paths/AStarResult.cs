@@ -1,0 +1,7 @@
+namespace Vantor.Scene;
+
+public enum AStarResult
+{
+    FOUND = 0,
+    NONEXISTENT = 1,
+}
