@@ -99,8 +99,8 @@ public abstract partial class VZSceneManager
     public void DestroyObject(QVObject obj)
     {
         GetDictFromType(obj.objectID, true).Remove(obj.uID);
-        obj.Owner.SetActive(false);
-        obj.Owner.Destroy();
+        obj.Object.SetActive(false);
+        obj.Object.Destroy();
     }
 
     private int ClaimUID(ObjectData data) =>

@@ -27,15 +27,11 @@ public abstract partial class VZSceneManager : Component
     /// <summary>Asked by a building that is loaded on top of another.</summary>
     public virtual bool ShouldRemoveOverlapped => !GameSettingAssets.HasToggle(GameSettingAssets.Toggle.KeepErrorPos);
 
-    protected static MePlayerData mPlayerData => VZPlayerManager.instance.playerData;
+    protected static MePlayerData mPlayerData => VZPlayerManager.instance.Player;
 
-    protected static PlayerData mOpponentData => VZPlayerManager.instance.opponentData;
+    protected static PlayerData mOpponentData => VZPlayerManager.instance.Opponent;
 
-    public static void ClearStaticFields()
-    {
-        Active = null;
-        Prefabs.Clear();
-    }
+    public static void ClearStaticFields() => Active = null;
 
     public virtual void Enter()
     {
@@ -69,7 +65,7 @@ public abstract partial class VZSceneManager : Component
         {
             foreach (QVObject obj in table)
                 if (obj.Alive())
-                    obj.Owner.Destroy();
+                    obj.Object.Destroy();
             table.Clear();
         }
         ClearLogicUnits();

@@ -14,8 +14,21 @@ public sealed partial class MessageRouter : Component
 
     private readonly List<DelayedMsg> mDelayedMsgList = [];
     private int _cursor;
+    private long _clock;
+    private int _lastStep;
 
     public static MessageRouter instance { get; private set; } = null!;
+
+    /// <summary>Fixed steps gone by. Unlike the engine's count it does not restart with a battle, which would strand the queue.</summary>
+    private long Clock
+    {
+        get
+        {
+            _clock += Time.Steps >= _lastStep ? Time.Steps - _lastStep : Time.Steps;
+            _lastStep = Time.Steps;
+            return _clock;
+        }
+    }
 
     protected override void Wake() => instance = this;
 
@@ -47,10 +60,11 @@ public sealed partial class MessageRouter : Component
     /// <summary>Delivers the messages that are due, in the order queued.</summary>
     public void UpdateLogic()
     {
+        long now = Clock;
         for (_cursor = 0; _cursor < mDelayedMsgList.Count; )
         {
             DelayedMsg entry = mDelayedMsgList[_cursor];
-            if (entry.DeliverStep > Time.FixedSteps)
+            if (entry.DeliverStep > now)
             {
                 _cursor++;
                 continue;
@@ -83,8 +97,8 @@ public sealed partial class MessageRouter : Component
     {
         if (delay > 0)
         {
-            int steps = Math.Max(1, (int)MathF.Ceiling(delay / Time.FixedStep - StepTolerance));
-            mDelayedMsgList.Add(new DelayedMsg(msg, Time.FixedSteps + steps, pooled));
+            int steps = Math.Max(1, (int)MathF.Ceiling(delay / Time.FixedDelta - StepTolerance));
+            mDelayedMsgList.Add(new DelayedMsg(msg, Clock + steps, pooled));
         }
         else
         {

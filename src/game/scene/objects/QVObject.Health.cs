@@ -20,7 +20,7 @@ public abstract partial class QVObject
         {
             if (!mHealthBar.Alive())
             {
-                mHealthBar = Owner.Add<HealthBar>();
+                mHealthBar = Object.Add<HealthBar>();
                 mHealthBar.Init(mUIYOffset, this);
             }
             return mHealthBar;
@@ -56,7 +56,7 @@ public abstract partial class QVObject
     public virtual void UpdateShield(int shield) => HealthBar.UpdateShield(curHP, shield);
 
     public HeroFightTips GetFightTips() =>
-        heroFightTips.Alive() ? heroFightTips : heroFightTips = Owner.Add<HeroFightTips>();
+        heroFightTips.Alive() ? heroFightTips : heroFightTips = Object.Add<HeroFightTips>();
 
     public void UpdataFightTips(FightTipType type, int value) => ShowFightTip(type, value, "");
 

@@ -41,9 +41,15 @@ public abstract partial class QVObject : Component, ILogicObject
     public int ClassifiedUID => QVUtility.CreateClassifiedUID(uIDClass, uID);
 
     public virtual LogicState LogicState =>
-        this.Alive() && Owner.ActiveInTree && mCurState != QVStateID.STATE_Destroy
+        this.Alive() && Object.ActiveInTree && mCurState != QVStateID.STATE_Destroy
             ? LogicState.Running
             : LogicState.Finished;
+
+    public Vector3 Position
+    {
+        get => Object.Position;
+        set => Object.Position = value;
+    }
 
     public bool isHealth => curHP == totalHP;
 
@@ -56,7 +62,7 @@ public abstract partial class QVObject : Component, ILogicObject
     public Vector3 WorldCofG => Position + new Vector3(0, LocalCH, 0);
 
     /// <summary>What hits and shots aim at.</summary>
-    public virtual SceneObject HitTrans => Owner;
+    public virtual SceneObject HitTrans => Object;
 
     /// <summary>Sets the object up from its saved record.</summary>
     public abstract void Init(ObjectData data);
@@ -89,7 +95,7 @@ public abstract partial class QVObject : Component, ILogicObject
     public T AttachMachine<T>()
         where T : QVStateMachine, new()
     {
-        T machine = Get<T>() ?? Owner.Add<T>();
+        T machine = Object.GetOrAdd<T>();
         mStateMachine = machine;
         return machine;
     }

@@ -1,0 +1,138 @@
+namespace Vantor.Scene;
+
+/// <summary>Animates a unit drawn as the <see cref="AnimatedSprite"/> on its own object, in a ring of facings.</summary>
+public abstract partial class AnimControl2D : AnimControl
+{
+    /// <summary>Frames a second at speed scale 1.</summary>
+    public const float FRAMERATE = 8f;
+
+    private const float FirstMuzzleYaw = 270;
+
+    /// <summary>Clip names by owner level; the first serves for a level without an entry.</summary>
+    public AnimationStat[] animStatus = [new()];
+
+    /// <summary>False for a sprite that has one clip for all facings.</summary>
+    public bool NeedAddDirect = true;
+
+    private AnimatedSprite? animSprite;
+    private Action<AnimatedSprite, int> _idleAfterAttack = null!;
+    private Vector3 _muzzleAtYawZero;
+
+    /// <summary>What the rules hold the unit to be showing, whatever the sprite has clips for or has got to.</summary>
+    private (AnimationType Action, int Column) _pose;
+
+    protected abstract FacingRing Ring { get; }
+
+    private bool PlaysOnce => ActType is AnimationType.Attack or AnimationType.StandBy;
+
+    public override void UpdateLogic()
+    {
+        base.UpdateLogic();
+        if (animControlType == AnimationControlType.RandomRound && ActType == AnimationType.Idle)
+            LookAround();
+    }
+
+    public override void ActionChange(AnimationType actType, bool needReset = false)
+    {
+        if (actType == ActType && !needReset)
+            return;
+        ActType = actType;
+        DirectChange(Forward);
+    }
+
+    /// <summary>
+    /// Swings the attack point about its parent, which must stand on the unit's axis and not be the mirrored
+    /// sprite. It is placed from its rest pose each time, so that earlier turns leave no rounding behind.
+    /// </summary>
+    public void RotateAttackPoint(float targetAngle)
+    {
+        if (AttackPoint == null)
+            return;
+        AttackPoint.LocalRotation = Rotations.Euler(0, targetAngle, 0);
+        AttackPoint.LocalPosition = AttackPoint.LocalRotation.Rotate(_muzzleAtYawZero);
+    }
+
+    protected override void Wake()
+    {
+        animSprite = Get<AnimatedSprite>();
+        _idleAfterAttack = PlayIdleAfterAttack;
+        if (AttackPoint != null)
+            _muzzleAtYawZero = Quaternion.Conjugate(AttackPoint.LocalRotation).Rotate(AttackPoint.LocalPosition);
+        _pose = (ActType, Ring.ColumnOfEighth(1));
+        PlayPose();
+        RotateAttackPoint(FirstMuzzleYaw);
+    }
+
+    protected override void CalcDirect(float angle) => Face(FacingOf(angle));
+
+    protected virtual int FacingOf(float angle) => Ring.FacingOf(angle);
+
+    protected override void ShowSpeed() => animSprite?.FrameRate = FRAMERATE * SpeedScale;
+
+    protected override void AttackComplete() => PlayPose();
+
+    private void Face(int facing)
+    {
+        if (!IsAwake)
+            return;
+        (AnimationType, int) pose = (ActType, Ring.ColumnOf(facing));
+        bool changed = pose != _pose;
+        _pose = pose;
+        if (changed && ActType == AnimationType.Attack)
+            RestartCycle();
+
+        // Between two swings the sprite shows an idle clip, which must not be cut short.
+        if ((changed || ActType != AnimationType.Attack) && ClipId(ActType, _pose.Column) != animSprite?.ClipId)
+            PlayPose();
+        Mirror(Ring.IsMirrored(facing));
+        RotateAttackPoint(Ring.YawOf(facing));
+    }
+
+    private void PlayPose()
+    {
+        bool idlesBetweenSwings =
+            ActType == AnimationType.Attack && animControlType != AnimationControlType.RandomRound;
+        if (Play(ClipId(ActType, _pose.Column), loops: !PlaysOnce))
+            animSprite!.Completed = idlesBetweenSwings ? _idleAfterAttack : null;
+    }
+
+    private void PlayIdleAfterAttack(AnimatedSprite sprite, int clipId)
+    {
+        sprite.Completed = null;
+        int eighth = FacingRing.Eight.FacingOf(FacingAngle(Forward));
+        Play(ClipId(AnimationType.Idle, Ring.ColumnOfEighth(eighth)), loops: true);
+    }
+
+    private bool Play(int clipId, bool loops)
+    {
+        if (animSprite == null || !animSprite.Select(clipId))
+            return false;
+        animSprite.Loops = loops;
+        ShowSpeed();
+        animSprite.Play();
+        return true;
+    }
+
+    private void Mirror(bool mirrored)
+    {
+        if (Object.LocalScale.X < 0 != mirrored)
+            Object.LocalScale *= new Vector3(-1, 1, 1);
+    }
+
+    private int ClipId(AnimationType action, int column)
+    {
+        if (animSprite?.Library is not { } library)
+            return -1;
+        int level = (owner?.level ?? 1) - 1;
+        AnimationStat names = animStatus[(uint)level < animStatus.Length ? level : 0];
+        string baseName = action switch
+        {
+            AnimationType.Idle => names.Idle,
+            AnimationType.Walk => names.Walk,
+            AnimationType.Attack => names.Attack1,
+            AnimationType.StandBy => names.StandBy,
+            _ => "",
+        };
+        return Ring.ClipId(library, baseName, NeedAddDirect && action != AnimationType.StandBy, column);
+    }
+}
