@@ -16,14 +16,15 @@ public sealed class VZNaturalManager : Component
     public void RespawnNatural(int naturalCount)
     {
         NaturalPredefinedData table = QVUtility.GetNaturalPreData();
-        NatureServerData? server = GameSettingAssets.Instance.natureData;
+        NatureServerData? server = GameSettingAssets.Instance.mNatureRespawnData;
         PlayerData player = VZPlayerManager.instance.Player;
 
         int interval = server?.respawnSeconds ?? table.respawnSeconds;
         int intervals = interval == 0 ? 0 : (int)(QVGlobal.ServerTimeStamp - player.NatureUpdateTime) / interval;
 
         // Intervals for which there is no room are used up all the same.
-        player.AddNatureTime(intervals * interval);
+        if (intervals != 0)
+            player.SetNatureTime(player.NatureUpdateTime + intervals * interval);
         Grow(
             Math.Min(table.countMax - naturalCount, intervals),
             table,

@@ -70,7 +70,7 @@ public abstract partial class VZSceneManager
         SceneObject copy = obj.Object;
         foreach (Component component in copy.Components)
             component.Enabled = false;
-        copy.SetLayer(StillCopyLayer);
+        copy.SetLayerInTree(StillCopyLayer);
         if (obj is not QVBuilding)
             return copy;
 

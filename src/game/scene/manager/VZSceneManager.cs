@@ -25,7 +25,8 @@ public abstract partial class VZSceneManager : Component
     public bool createBuildingFromUI { get; protected set; }
 
     /// <summary>Asked by a building that is loaded on top of another.</summary>
-    public virtual bool ShouldRemoveOverlapped => !GameSettingAssets.HasToggle(GameSettingAssets.Toggle.KeepErrorPos);
+    public virtual bool ShouldRemoveOverlapped =>
+        !GameSettingAssets.HasToggle(GameSettingAssets.ToggleConfig.TType.KeepErrorPos);
 
     protected static MePlayerData mPlayerData => VZPlayerManager.instance.Player;
 
@@ -36,7 +37,7 @@ public abstract partial class VZSceneManager : Component
     public virtual void Enter()
     {
         refUID_Building = 0;
-        QVCamera.instance?.Reset();
+        QVCamera.instance.OrNull()?.Reset();
         RandomManager.instance?.Reset();
     }
 
@@ -52,7 +53,7 @@ public abstract partial class VZSceneManager : Component
         CreateFarmer();
         foreach (QVObject building in GetBuildingList())
             MessageRouter.instance.SendMessage(QVMessageID.MSG_RESERVED_Enter, building);
-        CloudFadeUI.FadeOut();
+        CloudFadeUI.instance.OrNull()?.FadeOut();
     }
 
     /// <summary>Destroys every object of the scene and empties the grids and queues.</summary>

@@ -110,7 +110,7 @@ public class AttackComponent
         {
             Damage(mTarget.Position, isCrt);
             if (shakeCamera)
-                QVCamera.instance?.Shake();
+                QVCamera.instance.OrNull()?.Shake();
         }
     }
 

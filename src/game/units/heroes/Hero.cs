@@ -1,0 +1,12 @@
+namespace Vantor.Units;
+
+// TODO(units): build the rest of this class.
+/// <summary>A hero.</summary>
+public class Hero : Army
+{
+    public virtual void StateSkill() { }
+
+    public virtual void StateRevive(QVMessage msg) { }
+
+    public virtual void StateTransform(QVMessage msg) { }
+}

@@ -1,0 +1,5 @@
+namespace Vantor.Units;
+
+// TODO(units): build the rest of this class.
+/// <summary>The building that hires heroes.</summary>
+public class Shrine : QVBuilding { }
