@@ -29,7 +29,7 @@ public abstract partial class VZSceneManager
     /// <summary>Creates and registers one object, writing its uid into the record. None when the kind has no template.</summary>
     public virtual QVObject? OnCreate(ObjectData data)
     {
-        if (Prefabs.Create(data.objectID, Object.Position, root) is not { } obj)
+        if (Instantiate(data.objectID, root) is not { } obj)
             return null;
         data.uniqueID = ClaimUID(data);
         GetDictFromType(data.objectID, data is not AvatarData { friend: false }).Add(data.uniqueID, obj);
@@ -42,9 +42,8 @@ public abstract partial class VZSceneManager
     /// <summary>Starts placing a building chosen on a screen. It enters no table until its place is confirmed.</summary>
     public QVBuilding? OnCreate(QVObjectID objectID, MapPos pos, int? level = null)
     {
-        if (GetPrefab(objectID) is not QVBuilding)
+        if (Instantiate(objectID, root) is not QVBuilding building)
             return null;
-        var building = (QVBuilding)Prefabs.Create(objectID, Object.Position, root)!;
         building.level = level ?? building.level;
 
         if (Selected.Alive() && createBuildingFromUI)
@@ -65,7 +64,7 @@ public abstract partial class VZSceneManager
     /// <summary>A still copy for a window: it is in no table and does nothing, and of a building only the art shows.</summary>
     public SceneObject? OnCreate(QVObjectID objectID, int level)
     {
-        if (Prefabs.Create(objectID, Object.Position, null) is not { } obj)
+        if (Instantiate(objectID, null) is not { } obj)
             return null;
         SceneObject copy = obj.Object;
         foreach (Component component in copy.Components)
@@ -101,6 +100,9 @@ public abstract partial class VZSceneManager
         }
         building.UnSelect();
     }
+
+    protected virtual QVObject? Instantiate(QVObjectID kind, SceneObject? parent) =>
+        Prefabs.Create(kind, Object.Position, parent);
 
     private static void ShowIdle(ObjectAnim? anim, int level)
     {
