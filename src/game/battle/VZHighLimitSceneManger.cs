@@ -19,5 +19,13 @@ public abstract class VZHighLimitSceneManger : VZSceneManager
 
     public override void OnPress(SceneObject? obj, Vector3 hitPos) { }
 
+    public override void UpdateLogic() { }
+
+    public override void FixedUpdateLogic()
+    {
+        base.FixedUpdateLogic();
+        UpdateLogicUnits();
+    }
+
     public override void AttachStateMachine(QVObject obj) { }
 }

@@ -14,6 +14,7 @@ public class QVBuilding : QVObject
     public ObjectAnim? anim { get; protected set; }
     public OperateState operateState { get; set; }
     public bool Dirty { get; set; }
+    public int upgradeLeftTime => 0;
     public MapRect BuildingRect { get; private set; }
     public MapRect ColliderRect { get; private set; }
     public MapRect OldBuildingRect => BuildingRect;

@@ -8,5 +8,13 @@ public abstract class VZLowLimitSceneManager : VZSceneManager
 
     public override void OnPress(SceneObject? obj, Vector3 hitPos) { }
 
+    public override void UpdateLogic()
+    {
+        base.UpdateLogic();
+        UpdateLogicUnits();
+    }
+
+    public override void FixedUpdateLogic() { }
+
     public override void AttachStateMachine(QVObject obj) { }
 }

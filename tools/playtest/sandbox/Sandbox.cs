@@ -33,10 +33,4 @@ public sealed class Sandbox : Driver
     /// <summary>Puts a unit in the middle of a building cell.</summary>
     public Pawn Deploy(int x, int y, QVObjectID kind = QVObjectID.AID_Footman, bool friend = true) =>
         (Pawn)Scene.OnCreate(new AvatarData(kind, 1, new MapPos(3 * x + 1, 3 * y + 1), friend))!;
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        GameResetUtility.ClearStatics();
-    }
 }

@@ -38,7 +38,7 @@ public abstract partial class Training
             return;
         _boostEffect = true;
         foreach (var building in GetBuildings())
-            VZEffectManager.instance.buildingBoost.Create(building.Object).Name = BoostObjectName;
+            VZEffectManager.instance.buildingBoost?.Copy(building.Object).Name = BoostObjectName;
     }
 
     public void EndBoostEffect()

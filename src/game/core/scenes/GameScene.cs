@@ -17,7 +17,6 @@ public sealed partial class GameScene
         Managers = root.AddChild("GameManager");
         Managers.Add<RandomManager>();
         Managers.Add<VZDataManager>();
-        SceneServices.AddTo(Managers);
         Game = Managers.Add<VZGameManager>();
         Managers.Add<QVGameManager>().m_NoOpInterval = IdleLimit;
         Managers.Add<QVLoginManager>();
@@ -27,6 +26,7 @@ public sealed partial class GameScene
         Camera = AddCamera(root, World.AddChild("Ground"));
         AddSceneManagers();
         UIRoots.AddGameRoots(root);
+        SceneServices.AddTo(Managers, UIRoots.ObjectUI);
     }
 
     /// <summary>Its children become the scene's top-level objects.</summary>
@@ -72,7 +72,6 @@ public sealed partial class GameScene
     {
         SceneObject other = Camera.otherRoot = World.AddChild("OtherRoot");
         SceneObject holder = Root.AddChild("SceneManager");
-        holder.Add<Prefabs>();
         Camera.buildSceneManager = holder.Add<VZBuildSceneManager>();
         Camera.buildSceneManager.root = World.AddChild("BuildRoot");
         holder.Add<VZFriendSceneManager>().root = World.AddChild("FriendRoot");

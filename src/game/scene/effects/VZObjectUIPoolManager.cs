@@ -41,6 +41,7 @@ public sealed class VZObjectUIPoolManager : Component
     {
         SceneObject widget = template.DormantCopy();
         widget.SetActive(false);
+        widget.SetLayerInTree(Object.Layer);
         widget.SetParent(Object, keepWorld: false);
         return new ObjectUI(type, widget);
     }
