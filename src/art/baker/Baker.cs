@@ -1,0 +1,166 @@
+namespace Vantor.Art;
+
+/// <summary>Photographs a model on the CPU: supersampled, sunlit, with soft shadows, occlusion and a dark edge.</summary>
+internal sealed class Baker
+{
+    const float ShadowReach = 0.4f;
+    const int ParallelAbovePixels = 500_000;
+    static readonly Vector3 Ink = Rgb(0x2E1A16);
+    static readonly Vector3 ShadowColour = Rgb(0x10261E);
+
+    readonly Model model;
+    readonly Shot shot;
+    readonly DepthMap camera;
+    readonly Daylight daylight, groundLight;
+    readonly Vector3 forward, topLeft, stepRight, stepDown;
+    readonly int[] edgeOffsets;
+    readonly int edgeReach;
+    readonly float edgeDepth;
+
+    Baker(Model model, Shot shot, DepthMap camera, Daylight daylight, Daylight groundLight, Vector4 window, float pixelsPerUnit)
+    {
+        (this.model, this.shot, this.camera, this.daylight, this.groundLight) = (model, shot, camera, daylight, groundLight);
+        forward = shot.Forward;
+        var toWorld = Matrix4x4.Transpose(DepthMap.View(forward));
+        float cell = 1 / (pixelsPerUnit * shot.Samples);
+        topLeft = Vector3.Transform(new Vector3(window.X + cell / 2, window.W - cell / 2, 0), toWorld);
+        stepRight = Vector3.Transform(new Vector3(cell, 0, 0), toWorld);
+        stepDown = Vector3.Transform(new Vector3(0, -cell, 0), toWorld);
+        edgeReach = (int)MathF.Round(shot.Outline * shot.Samples);
+        edgeOffsets = [.. Around(8, edgeReach).Select(p => (int)Math.Round(p.X) + (int)Math.Round(p.Z) * camera.Width)];
+        edgeDepth = 7 / pixelsPerUnit;
+    }
+
+    public static Picture Bake(Model model, Shot shot)
+    {
+        var view = DepthMap.View(shot.Forward);
+        var (window, scale) = Frame(model, shot, view);
+        using var camera = new DepthMap(model.Faces, view, window, scale * shot.Samples);
+        using var daylight = new Daylight(model.Faces, shot, scale);
+        // A mask's shadow is already in its own picture.
+        using var unmasked = model.MaskFaces > 0 && shot.Shadow != GroundShadow.None ? new Daylight(model.Faces[model.MaskFaces..], shot, scale) : null;
+        var baker = new Baker(model, shot, camera, daylight, unmasked ?? daylight, window, scale);
+        var picture = new Picture(camera.Width / shot.Samples, camera.Height / shot.Samples) { PixelsPerUnit = scale };
+        var threads = new ParallelOptions { MaxDegreeOfParallelism = picture.Pixels.Length > ParallelAbovePixels ? -1 : 1 };
+        Parallel.For(0, picture.Height, threads, y =>
+        {
+            for (int x = 0; x < picture.Width; x++)
+                picture[x, y] = baker.Pixel(x, y);
+        });
+        if (shot.Fit > 0 || shot.Window != null)
+            return picture;
+        picture.Pivot = new Vector2(-window.X, window.W) * scale;
+        return picture.Trimmed();
+    }
+
+    /// <summary>The part of the view to bake, a whole number of pixels each way, and the pixels to a unit.</summary>
+    static (Vector4 Window, float Scale) Frame(Model model, Shot shot, Matrix4x4 view)
+    {
+        if (shot.Window is { } given)
+            return (given, shot.PixelsPerUnit);
+        var shown = model.Faces[model.MaskFaces..];
+        var bounds = DepthMap.Bounds(shown, view);
+        if (shot.Fit > 0)
+        {
+            float half = Math.Max(0.01f, Math.Max(bounds.Z - bounds.X, bounds.W - bounds.Y)) * 0.53f;
+            float x = (bounds.X + bounds.Z) / 2, y = (bounds.Y + bounds.W) / 2;
+            return (new Vector4(x - half, y - half, x + half, y + half), shot.Fit / (2 * half));
+        }
+        float scale = shot.PixelsPerUnit, margin = (2 * shot.Outline + 2) / scale;
+        if (shot.Shadow != GroundShadow.None)
+        {
+            var light = shot.Shadow == GroundShadow.Cast ? shot.Sun : Vector3.UnitY;
+            var flatten = Matrix4x4.Identity with { M21 = -light.X / light.Y, M22 = 0, M23 = -light.Z / light.Y };
+            var shadow = DepthMap.Bounds(shown, flatten * view);
+            bounds = new(Math.Min(bounds.X, shadow.X), Math.Min(bounds.Y, shadow.Y), Math.Max(bounds.Z, shadow.Z), Math.Max(bounds.W, shadow.W));
+            margin += ShadowReach;
+        }
+        return (Vector4.Round((bounds + new Vector4(-margin, -margin, margin, margin)) * scale) / scale, scale);
+    }
+
+    Vector4 Pixel(int pixelX, int pixelY)
+    {
+        var sum = Vector4.Zero;
+        var light = new LightSample { Depth = DepthMap.Empty };
+        int open = 0, samples = shot.Samples;
+        for (int y = pixelY * samples; y < (pixelY + 1) * samples; y++)
+        for (int x = pixelX * samples; x < (pixelX + 1) * samples; x++)
+        {
+            int cell = y * camera.Width + x, nearest = NearestAround(x, y);
+            if (camera.FaceAt[cell] >= model.MaskFaces)
+            {
+                // A line also runs wherever one part of the model stands well in front of another.
+                float step = Noise.Step(edgeDepth, edgeDepth * 3, camera.Depths[cell] - camera.Depths[nearest]);
+                var colour = Surface(x, y, ref light);
+                sum += new Vector4(Vector3.Lerp(colour, colour * colour * 0.4f + Ink * 0.5f, step * 0.62f), 1);
+            }
+            else if (camera.FaceAt[nearest] >= model.MaskFaces && nearest != cell)
+                sum += new Vector4(Vector3.Lerp(Ink, model.Faces[camera.FaceAt[nearest]].Paint.Colour, EdgeTint(nearest)), 1) * 0.88f;
+            else if (camera.FaceAt[cell] < 0)
+                open++;
+        }
+        if (open > 0 && shot.Shadow != GroundShadow.None)
+            sum += new Vector4(ShadowColour, 1) * (open * Shadow(pixelX * samples + samples / 2, pixelY * samples + samples / 2));
+        return sum / (samples * samples);
+    }
+
+    /// <summary>Flames and sparks are edged in their own colour.</summary>
+    float EdgeTint(int cell) => 0.14f + 0.7f * model.Faces[camera.FaceAt[cell]].Paint.Glow;
+
+    int NearestAround(int x, int y)
+    {
+        int cell = y * camera.Width + x, nearest = cell;
+        if (x < edgeReach || y < edgeReach || x >= camera.Width - edgeReach || y >= camera.Height - edgeReach)
+            return cell;
+        var depths = camera.Depths;
+        foreach (int offset in edgeOffsets)
+            if (depths[cell + offset] < depths[nearest])
+                nearest = cell + offset;
+        return nearest;
+    }
+
+    Vector3 Surface(int x, int y, ref LightSample light)
+    {
+        int cell = y * camera.Width + x;
+        ref readonly var face = ref model.Faces[camera.FaceAt[cell]];
+        float depth = camera.Depths[cell];
+        var point = topLeft + stepRight * x + stepDown * y + forward * depth;
+
+        Vector3 toB = face.B.Position - face.A.Position, toC = face.C.Position - face.A.Position;
+        var plane = Vector3.Cross(toB, toC);
+        Vector3 perB = Vector3.Cross(toC, plane) / plane.LengthSquared(), perC = Vector3.Cross(plane, toB) / plane.LengthSquared();
+        float b = Noise.Saturate(Vector3.Dot(point - face.A.Position, perB)), c = Noise.Saturate(Vector3.Dot(point - face.A.Position, perC));
+        var normal = Vector3.Normalize(face.A.Normal * (1 - b - c) + face.B.Normal * b + face.C.Normal * c);
+        if (Vector3.Dot(plane, normal) * Vector3.Dot(plane, forward) > 0)
+            normal = -normal;
+
+        // Shadows change slowly, so the samples of one pixel share them while they lie on one surface.
+        if (MathF.Abs(depth - light.Depth) > edgeDepth / 2 || Vector3.Dot(normal, light.Normal) < 0.6f)
+            light = new LightSample(depth, normal, daylight.Sun(point, normal, 1.3f), daylight.Sky(point, normal));
+
+        var colour = face.Paint.Colour;
+        if (face.Paint.Grain != Grain.Smooth)
+        {
+            Vector2 uvB = face.B.Uv - face.A.Uv, uvC = face.C.Uv - face.A.Uv, uv = face.A.Uv + uvB * b + uvC * c;
+            var relief = Relief.Of(face.Paint.Grain, uv.X, uv.Y);
+            colour *= new Vector3(float.Lerp(1, relief.Shade, 0.85f), relief.Shade, float.Lerp(1, relief.Shade, 1.1f));
+            var lean = (perB * uvB.X + perC * uvC.X) * relief.LeanU + (perB * uvB.Y + perC * uvC.Y) * relief.LeanV;
+            normal = Vector3.Normalize(normal + lean);
+        }
+        return daylight.Shade(face.Paint, colour, normal, light.Sun, light.Sky);
+    }
+
+    /// <summary>How dark the ground is behind a sample.</summary>
+    float Shadow(int x, int y)
+    {
+        var point = topLeft + stepRight * x + stepDown * y;
+        point -= forward * (point.Y / forward.Y);
+        float dark = Noise.Step(0.14f, 0.85f, 1 - groundLight.Sky(point, Vector3.UnitY)) * 0.55f;
+        if (shot.Shadow == GroundShadow.Cast)
+            dark += (1 - dark) * 0.3f * (1 - groundLight.Sun(point, Vector3.UnitY, 2.2f));
+        int border = Math.Min(Math.Min(x, camera.Width - 1 - x), Math.Min(y, camera.Height - 1 - y));
+        return dark * Noise.Step(0, 8 * shot.Samples, border);
+    }
+
+    record struct LightSample(float Depth, Vector3 Normal, float Sun, float Sky);
+}

@@ -1,0 +1,115 @@
+namespace Vantor.Art;
+
+/// <summary>What a sculpted figure holds.</summary>
+internal enum Emblem
+{
+    Spear,
+    Bow,
+    Bolt,
+    Trident,
+    Sword,
+    Wings,
+}
+
+/// <summary>Figures for plinths and rooftops. They face the camera and stand about one unit tall.</summary>
+internal static class Statues
+{
+    const double ToCamera = -35;
+
+    public static void Figure(this Model m, Paint body, Paint cloth, Paint metal, Emblem emblem, double x, double y, double z, double scale = 1)
+    {
+        using var _ = m.At(x, y, z, ToCamera, scale: scale);
+        foreach (int side in Sides)
+        {
+            m.Tube(body, 0.075, 0.06, V(side * 0.08, 0.34, 0), V(side * 0.12, 0.06, 0));
+            m.Ball(metal, side * 0.12, 0.04, -0.04, 0.075, 0.05, 0.11);
+            m.Ball(metal, side * 0.2, 0.7, 0, 0.095);
+        }
+        m.Lathe(cloth.With(Grain.Flutes), 0, 0, 0, [(0.22, 0.24), (0.15, 0.47)], 12);
+        m.Ring(metal, 0, 0.47, 0, 0.14, 0.035);
+        m.Ball(body, 0, 0.61, 0, 0.2, 0.18, 0.15);
+        m.Sheet(cloth, 8, 3, (u, v) => V((u - 0.5) * (0.36 + v * 0.3), 0.76 - v * 0.62, 0.12 + v * 0.14 + Sin(u * 900) * 0.03 * v));
+        m.Head(body, cloth, metal, bearded: emblem is Emblem.Bolt or Emblem.Trident);
+        m.Tube(body, 0.065, 0.06, V(-0.21, 0.68, 0), V(-0.33, 0.62, -0.04), V(-0.38, 0.76, -0.1));
+        m.Tube(body, 0.065, 0.06, V(0.21, 0.68, 0), V(0.31, 0.54, 0), V(0.24, 0.48, -0.12));
+        if (emblem is Emblem.Spear or Emblem.Sword)
+            m.Shield(cloth, metal, 0.26, 0.48, -0.18, 0.2);
+        if (emblem == Emblem.Wings)
+            m.Wings(metal, 0.62, 0.14, 0.8);
+        using (m.At(-0.38, 0.76, -0.11))
+            m.Held(emblem, metal);
+    }
+
+    /// <summary>The eagle of the standards, wings spread, about one unit across.</summary>
+    public static void Eagle(this Model m, Paint metal, double x, double y, double z, double scale = 1)
+    {
+        using var _ = m.At(x, y, z, -45, scale: scale);
+        m.Ball(metal, 0, 0.25, 0, 0.13, 0.24, 0.13);
+        m.Ball(metal, 0, 0.54, -0.03, 0.1);
+        m.Rod(metal, V(-0.04, 0.55, -0.05), V(-0.22, 0.5, -0.08), 0.055, 0.005);
+        m.Cone(metal, 0, 0, 0, 0.15, 0.25);
+        m.Wings(metal, 0.3, 0.03, 0.62);
+    }
+
+    /// <summary>A thunderbolt of unit height, centred on the origin.</summary>
+    public static void Bolt(this Model m, Paint paint) =>
+        m.Extrude(paint, 0.08, (0.16, 0.5), (-0.08, 0.5), (-0.2, -0.05), (-0.03, -0.03), (-0.12, -0.5), (0.22, 0.15), (0.04, 0.13));
+
+    static void Wings(this Model m, Paint metal, double y, double z, double span)
+    {
+        foreach (int side in Sides)
+            for (int feather = 0; feather < 5; feather++)
+            {
+                double length = span * (1 - feather * 0.12);
+                using (m.At(side * 0.06, y, z + feather * 0.008, roll: -side * (38 + feather * 17)))
+                    m.Ball(metal, 0, length / 2, 0, span * 0.11, length / 2, 0.035);
+            }
+    }
+
+    static void Head(this Model m, Paint body, Paint cloth, Paint metal, bool bearded)
+    {
+        m.Ball(body, 0, 0.9, -0.02, 0.145);
+        m.Ball(body, 0, 0.89, -0.165, 0.035);
+        if (bearded)
+        {
+            m.Ball(body.Shade(0.92), 0, 0.78, -0.11, 0.11, 0.13, 0.08);
+            foreach (var point in Around(7, 0.125))
+                m.Cone(metal, point.X, 0.98, point.Z, 0.055, 0.18, 6);
+            return;
+        }
+        m.Dome(metal, 0, 0.95, 0.02, 0.16, 0.15);
+        m.Ball(cloth, 0, 1.12, 0.06, 0.045, 0.12, 0.2);
+    }
+
+    static void Held(this Model m, Emblem emblem, Paint metal)
+    {
+        switch (emblem)
+        {
+            case Emblem.Spear:
+                m.Spear(V(0, -0.74, 0), V(0, 0.42, 0), metal);
+                break;
+            case Emblem.Trident:
+                m.Tube(metal, 0.03, 0.03, V(-0.13, 0.42, 0), V(0, 0.34, 0), V(0.13, 0.42, 0));
+                m.Rod(metal, V(0, -0.74, 0), V(0, 0.45, 0), 0.03);
+                foreach (double prong in Spread(3, -0.13, 0.13))
+                    m.Cone(metal, prong, 0.42, 0, 0.045, 0.3, 6);
+                break;
+            case Emblem.Bow:
+                m.Tube(DarkWood, 0.035, 0.035, [.. Spread(7, -70, 70).Select(a => V(0.2 - Cos(a) * 0.24, Sin(a) * 0.42, 0))]);
+                m.Rod(Linen, V(0.12, -0.39, 0), V(0.12, 0.39, 0), 0.01);
+                break;
+            case Emblem.Bolt:
+                using (m.At(0, 0.15, 0, roll: 10, scale: 0.95))
+                    m.Bolt(Gold with { Glow = 0.5f });
+                break;
+            case Emblem.Sword:
+                using (m.At(0, -0.07, 0, roll: 10, scale: 0.72))
+                    m.Sword();
+                break;
+            default:
+                using (m.At(0, 0.13, 0, pitch: 70))
+                    m.Ring(Gold, 0, 0, 0, 0.12, 0.035);
+                break;
+        }
+    }
+}

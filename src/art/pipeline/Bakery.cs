@@ -1,0 +1,118 @@
+using System.Collections.Concurrent;
+using System.IO.Hashing;
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace Vantor.Art;
+
+/// <summary>Turns families into pictures on all cores, baking only those that the cache does not hold.</summary>
+internal sealed class Bakery(ArtCache cache, Action<float>? progress = null)
+{
+    /// <summary>Changes with any edit to the art. While it stands, no model has to be built to learn its key.</summary>
+    static readonly Guid Build = typeof(Bakery).Module.ModuleVersionId;
+
+    static readonly byte[] BakerSource = HashBakerSource();
+
+    [ThreadStatic]
+    static Model? scratch;
+
+    int framesDone, framesBaked;
+
+    /// <summary>How many pictures had to be baked afresh.</summary>
+    public int FramesBaked => framesBaked;
+
+    /// <summary>The pictures of each family, one for each frame.</summary>
+    public Picture[][] Load(IReadOnlyList<Family> families)
+    {
+        var keys = new ConcurrentDictionary<string, UInt128>(cache.ReadIndex(Build));
+        var pictures = new Picture[families.Count][];
+        float total = families.Sum(family => family.Frames.Count);
+        void Advance(int frames) => progress?.Invoke(Interlocked.Add(ref framesDone, frames) / total);
+
+        // The longest jobs start first, so that the cores finish together.
+        var order = Enumerable.Range(0, families.Count).OrderByDescending(i => families[i].Sheet == Sheet.Alone ? int.MaxValue : families[i].Frames.Count);
+        bool changed = false;
+        Parallel.ForEach(
+            Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering),
+            new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
+            i =>
+            {
+                var family = families[i];
+                if (keys.TryGetValue(family.Path, out var known) && cache.Read(known) is { } cached)
+                {
+                    pictures[i] = cached;
+                    Advance(cached.Length);
+                    return;
+                }
+                (keys[family.Path], pictures[i]) = Refresh(family, Advance);
+                changed = true;
+            }
+        );
+        if (changed)
+            cache.WriteIndex(Build, keys);
+        return pictures;
+    }
+
+    (UInt128 Key, Picture[] Pictures) Refresh(Family family, Action<int> advance)
+    {
+        var backdrops = family.Frames.Select(frame => frame.Backdrop?.Invoke()).ToArray();
+        var frameKeys = family.Frames.Select((frame, i) => Key(frame, backdrops[i])).ToArray();
+        var key = XxHash128.HashToUInt128(MemoryMarshal.AsBytes(frameKeys.AsSpan()));
+        if (cache.Read(key) is { } cached)
+        {
+            advance(cached.Length);
+            return (key, cached);
+        }
+
+        var pictures = new Picture[frameKeys.Length];
+        for (int i = 0; i < pictures.Length; i++)
+        {
+            int twin = Array.IndexOf(frameKeys, frameKeys[i]);
+            pictures[i] = twin < i ? pictures[twin] : Bake(family.Frames[i], backdrops[i]);
+            advance(1);
+        }
+        cache.Write(key, pictures);
+        return (key, pictures);
+    }
+
+    Picture Bake(Frame frame, Picture? backdrop)
+    {
+        Interlocked.Increment(ref framesBaked);
+        if (frame.Build == null)
+            return backdrop!;
+        var picture = Baker.Bake(ModelOf(frame), frame.Shot);
+        backdrop?.Draw(picture, backdrop.Pivot);
+        return backdrop ?? picture;
+    }
+
+    static UInt128 Key(Frame frame, Picture? backdrop)
+    {
+        var model = ModelOf(frame);
+        var hash = new XxHash128();
+        hash.Append(BakerSource);
+        hash.Append(MemoryMarshal.AsBytes(model.Faces));
+        hash.Append(MemoryMarshal.AsBytes<uint>(backdrop?.Pixels));
+        hash.Append(Encoding.UTF8.GetBytes($"{frame.Shot} {model.MaskFaces} {backdrop?.Width} {backdrop?.Pivot} {backdrop?.PixelsPerUnit}"));
+        return hash.GetCurrentHashAsUInt128();
+    }
+
+    static Model ModelOf(Frame frame)
+    {
+        var model = scratch ??= new Model();
+        model.Clear();
+        frame.Build?.Invoke(model);
+        return model;
+    }
+
+    static byte[] HashBakerSource()
+    {
+        var assembly = typeof(Bakery).Assembly;
+        var hash = new XxHash128();
+        foreach (string name in assembly.GetManifestResourceNames().Where(name => name.StartsWith("baker/")).Order())
+        {
+            using var source = assembly.GetManifestResourceStream(name)!;
+            hash.Append(source);
+        }
+        return hash.GetCurrentHash();
+    }
+}

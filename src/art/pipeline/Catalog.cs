@@ -1,0 +1,51 @@
+using System.Reflection;
+
+namespace Vantor.Art;
+
+/// <summary>Everything that can be drawn, as recipes. Reading it builds no model and bakes no pixel.</summary>
+internal sealed class Catalog
+{
+    readonly List<Family> families = [];
+
+    public static Catalog All { get; } = Discover();
+
+    public IReadOnlyList<Family> Families => families;
+
+    /// <summary>Declares a sprite library in the world's atlas.</summary>
+    public Family Sprites(string path, Shot? shot = null) => Add(new Family(path, Sheet.World, shot ?? Shot.World));
+
+    /// <summary>Declares one sprite in the interface's atlas.</summary>
+    public void Icon(string path, Action<Model> build, Shot? shot = null) => Single(path, Sheet.Icons, new Frame(build, shot ?? Shot.Icon));
+
+    /// <summary>Declares the icons "path/1" and up, one for each level. The bare path is level 1.</summary>
+    public void LevelledIcon(string path, int topLevel, Action<Model, int> build, Shot? shot = null) =>
+        Add(new Family(path, Sheet.Icons, shot ?? Shot.Icon) { IsSingle = true }).Stills("", topLevel, (m, i) => build(m, i + 1));
+
+    /// <summary>Declares one sprite, from a model, a painting or both.</summary>
+    public void Single(string path, Sheet sheet, Frame frame) =>
+        Add(new Family(path, sheet, frame.Shot) { IsSingle = true }).Clip("", [frame]);
+
+    /// <summary>Declares one painted sprite.</summary>
+    public void Painted(string path, Sheet sheet, Func<Picture> paint) => Single(path, sheet, Frame.Painted(paint));
+
+    Family Add(Family family)
+    {
+        if (families.Exists(other => other.Path == family.Path))
+            throw new InvalidOperationException($"The art \"{family.Path}\" is declared twice.");
+        families.Add(family);
+        return family;
+    }
+
+    static Catalog Discover()
+    {
+        var catalog = new Catalog();
+        var methods = typeof(Catalog)
+            .Assembly.GetTypes()
+            .OrderBy(type => type.FullName, StringComparer.Ordinal)
+            .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            .Where(method => method.IsDefined(typeof(ArtAttribute)));
+        foreach (var method in methods)
+            method.CreateDelegate<Action<Catalog>>()(catalog);
+        return catalog;
+    }
+}
