@@ -8,7 +8,7 @@ internal sealed class Baker
     static readonly Vector3 Ink = Rgb(0x2E1A16);
     static readonly Vector3 ShadowColour = Rgb(0x10261E);
 
-    readonly Model model;
+    readonly Sculpt model;
     readonly Shot shot;
     readonly DepthMap camera;
     readonly Daylight daylight, groundLight;
@@ -17,7 +17,7 @@ internal sealed class Baker
     readonly int edgeReach;
     readonly float edgeDepth;
 
-    Baker(Model model, Shot shot, DepthMap camera, Daylight daylight, Daylight groundLight, Vector4 window, float pixelsPerUnit)
+    Baker(Sculpt model, Shot shot, DepthMap camera, Daylight daylight, Daylight groundLight, Vector4 window, float pixelsPerUnit)
     {
         (this.model, this.shot, this.camera, this.daylight, this.groundLight) = (model, shot, camera, daylight, groundLight);
         forward = shot.Forward;
@@ -31,7 +31,7 @@ internal sealed class Baker
         edgeDepth = 7 / pixelsPerUnit;
     }
 
-    public static Picture Bake(Model model, Shot shot)
+    public static Picture Bake(Sculpt model, Shot shot)
     {
         var view = DepthMap.View(shot.Forward);
         var (window, scale) = Frame(model, shot, view);
@@ -54,7 +54,7 @@ internal sealed class Baker
     }
 
     /// <summary>The part of the view to bake, a whole number of pixels each way, and the pixels to a unit.</summary>
-    static (Vector4 Window, float Scale) Frame(Model model, Shot shot, Matrix4x4 view)
+    static (Vector4 Window, float Scale) Frame(Sculpt model, Shot shot, Matrix4x4 view)
     {
         if (shot.Window is { } given)
             return (given, shot.PixelsPerUnit);

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vantor.Art;
 
 /// <summary>Premultiplied RGBA pixels, top row first, with a pivot in pixels from the top left.</summary>
@@ -35,6 +37,10 @@ internal sealed class Picture(int width, int height)
         }
         return picture;
     }
+
+    public byte[] ToBytes() => MemoryMarshal.AsBytes(Pixels.AsSpan()).ToArray();
+
+    public Texture ToTexture() => Texture.FromPixels(width, height, ToBytes());
 
     /// <summary>Lays another picture over this one with its pivot on the point.</summary>
     public void Draw(Picture over, Vector2 at)

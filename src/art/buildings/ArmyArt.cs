@@ -14,7 +14,7 @@ internal static class ArmyArt
         art.Fixture("RallyPoint", RallyPoint);
     }
 
-    public static void Barracks(Model m, Style s)
+    public static void Barracks(Sculpt m, Style s)
     {
         var roof = s.Age == Age.Timber ? Red.With(Grain.Scales) : RedTile;
         double height = 1.05 + s.Rank * 0.13;
@@ -46,7 +46,7 @@ internal static class ArmyArt
                 m.Finial(Gold, side * 0.5, height + 0.78, 0.5);
     }
 
-    static void Target(Model m, double x, double z)
+    static void Target(Sculpt m, double x, double z)
     {
         using var _ = m.At(x, 0.14, z, -30, 14);
         m.Box(Wood, 0, 0, 0.06, 0.09, 0.6, 0.09);
@@ -55,7 +55,7 @@ internal static class ArmyArt
                 m.Cylinder(ring == 0 ? Straw : ring % 2 == 1 ? Red : Linen, 0, 0, 0, 0.3 - ring * 0.072, 0.08 + ring * 0.006);
     }
 
-    static void Fencing(Model m, double time)
+    static void Fencing(Sculpt m, double time)
     {
         using var _ = m.At(0, 3.1, 0, -45);
         foreach (int side in Sides)
@@ -64,7 +64,7 @@ internal static class ArmyArt
     }
 
     /// <summary>The yard round the standard stays clear for the troops.</summary>
-    static void Camp(Model m, Style s)
+    static void Camp(Sculpt m, Style s)
     {
         m.RoundPodium(s, 0.85, 0.16);
         m.Cylinder(s.Rampart, 0, 0.1, 0, 0.46, 0.3 + s.Rank * 0.1, 0.4, 8);
@@ -97,7 +97,7 @@ internal static class ArmyArt
         }
     }
 
-    static void Colours(Model m, double time)
+    static void Colours(Sculpt m, double time)
     {
         using var _ = m.At(0, 2.58, 0, -45);
         Vector3 Cloth(double u, double v, double lift) => V(0.05 + u * 1.2, -v * 0.95 - u * u * 0.1, Sin(u * 400 - time * 360 + v * 50) * 0.17 * Math.Sqrt(u) - lift);
@@ -107,7 +107,7 @@ internal static class ArmyArt
         m.Sheet(Yellow, 16, 2, (u, v) => Cloth(0.4 + Cos(u * 360) * (0.09 + v * 0.08), 0.5 + Sin(u * 360) * (0.13 + v * 0.11), 0.025));
     }
 
-    static void Factory(Model m, Style s)
+    static void Factory(Sculpt m, Style s)
     {
         var roof = s.Age == Age.Timber ? BlueTile.With(Grain.Scales) : BlueTile;
         double height = 1.1 + s.Rank * 0.13;
@@ -135,7 +135,7 @@ internal static class ArmyArt
         }
     }
 
-    public static void Castle(Model m, Style s)
+    public static void Castle(Sculpt m, Style s)
     {
         double height = 1.15 + s.Rank * 0.1;
         m.Box(s.Rampart, 0, 0, 0, 1.95, height, 1.95, taper: 0.95);
@@ -151,7 +151,7 @@ internal static class ArmyArt
                 m.Flag(Red, side * 0.9, height + 0.5, side * 0.9, 1.15, 0.5);
     }
 
-    static void Turret(Model m, Style s, double x, double z, double radius, double height, bool roofed)
+    static void Turret(Sculpt m, Style s, double x, double z, double radius, double height, bool roofed)
     {
         var trim = s.Age == Age.Timber ? Limestone : s.Trim;
         m.Cylinder(s.Rampart, x, 0, z, radius * 1.1, height, radius * 0.92);
@@ -167,7 +167,7 @@ internal static class ArmyArt
         m.Finial(Gold, x, height + radius * 2.2 - 0.12, z);
     }
 
-    static void RallyPoint(Model m)
+    static void RallyPoint(Sculpt m)
     {
         m.RoundPodium(new Style(3, 4), 0.8, 0.14);
         m.Cylinder(Red, 0, 0.1, 0, 0.45, 0.06);

@@ -7,21 +7,21 @@ internal static class BuildingArt
     public const int WorkFrames = 8;
 
     /// <summary>Declares a kind: its "Level" clip, and its icons with whatever the game lays over the level's sprite.</summary>
-    public static Family Building(this Catalog art, string name, int topLevel, Action<Model, Style> build, Action<Model, Style>? overlay = null)
+    public static Family Building(this Catalog art, string name, int topLevel, Action<Sculpt, Style> build, Action<Sculpt, Style>? overlay = null)
     {
         art.LevelIcons(name, topLevel, build + overlay);
         return art.Sprites("Sprites/" + name).Stills("Level", topLevel, (m, i) => build(m, new Style(i + 1, topLevel)));
     }
 
     /// <summary>Declares a kind with a single look.</summary>
-    public static Family Fixture(this Catalog art, string name, Action<Model> build) => art.Building(name, 1, (m, _) => build(m));
+    public static Family Fixture(this Catalog art, string name, Action<Sculpt> build) => art.Building(name, 1, (m, _) => build(m));
 
     /// <summary>An icon for each level; the levels of one age share a picture.</summary>
-    public static void LevelIcons(this Catalog art, string name, int topLevel, Action<Model, Style> build) =>
+    public static void LevelIcons(this Catalog art, string name, int topLevel, Action<Sculpt, Style> build) =>
         art.LevelledIcon("Icon/" + name, topLevel, (m, level) => build(m, new Style(level - new Style(level, topLevel).Step, topLevel)));
 
     /// <summary>A low platform of the age's stone; its top is at the height given.</summary>
-    public static void Podium(this Model m, Style s, double width, double depth, double height = 0.22)
+    public static void Podium(this Sculpt m, Style s, double width, double depth, double height = 0.22)
     {
         m.Box(s.Footing, 0, 0, 0, width, height - 0.05, depth, 0.04);
         m.Box(s.Age == Age.Timber ? Flagstones : s.Floor, 0, height - 0.09, 0, width - 0.06, 0.09, depth - 0.06);
@@ -30,7 +30,7 @@ internal static class BuildingArt
                 m.Box(Gold, x, 0, z, 0.26, height + 0.03, 0.26);
     }
 
-    public static void RoundPodium(this Model m, Style s, double radius, double height = 0.22)
+    public static void RoundPodium(this Sculpt m, Style s, double radius, double height = 0.22)
     {
         m.Cylinder(s.Footing, 0, 0, 0, radius, height - 0.03, sides: 28);
         m.Cylinder(s.Floor, 0, 0, 0, radius - 0.1, height, sides: 28);
@@ -39,7 +39,7 @@ internal static class BuildingArt
     }
 
     /// <summary>Walls with corner posts, a footing and a cornice, up to the eaves.</summary>
-    public static void Storey(this Model m, Style s, double x, double y, double z, double width, double height, double depth, Paint? wall = null)
+    public static void Storey(this Sculpt m, Style s, double x, double y, double z, double width, double height, double depth, Paint? wall = null)
     {
         using var _ = m.At(x, y, z);
         m.Box(wall ?? s.Wall, 0, 0, 0, width, height, depth);
@@ -50,7 +50,7 @@ internal static class BuildingArt
     }
 
     /// <summary>A column, or in the timber age a post.</summary>
-    public static void Pillar(this Model m, Style s, double x, double y, double z, double height, double radius = 0.13)
+    public static void Pillar(this Sculpt m, Style s, double x, double y, double z, double height, double radius = 0.13)
     {
         if (s.Age > Age.Timber)
             m.Column(Marble, s.Ornament, x, y, z, height, radius);

@@ -11,7 +11,7 @@ internal static class CivicArt
         art.Building("Temple", 5, Temple).Animation("Work", BuildingArt.WorkFrames, Wisps, view: Shot.Floating);
     }
 
-    public static void Hut(Model m)
+    public static void Hut(Sculpt m)
     {
         var s = new Style(1, 1);
         m.Storey(s, -0.12, 0, 0.08, 1.1, 0.9, 1.15);
@@ -28,7 +28,7 @@ internal static class CivicArt
         m.Crate(0.62, 0, -0.6, 0.3, 20);
     }
 
-    static void Shrine(Model m, Style s)
+    static void Shrine(Sculpt m, Style s)
     {
         var stone = s.Age == Age.Timber ? Limestone : Marble;
         var ornament = s.Age == Age.Timber ? Limestone : s.Ornament;
@@ -62,7 +62,7 @@ internal static class CivicArt
         m.Brazier(s.Metal, 1.3, 0.34, -0.1);
     }
 
-    public static void Temple(Model m, Style s)
+    public static void Temple(Sculpt m, Style s)
     {
         double height = 1.2 + s.Level * 0.06;
         var stone = s.Age == Age.Timber ? Limestone : Marble;
@@ -88,7 +88,7 @@ internal static class CivicArt
                 m.Brazier(s.Metal, side * 0.98, 0, -1.22, 0.5);
     }
 
-    static void Wisps(Model m, double time)
+    static void Wisps(Sculpt m, double time)
     {
         foreach (var wisp in Around(4, 0.5, time * 90))
             m.Ball(new Paint(0xF0B0FF, glow: 1), wisp.X, 2.95 + Sin(wisp.Yaw * 2) * 0.1, wisp.Z - 0.75, 0.08);

@@ -14,7 +14,7 @@ internal static class CollectorArt
             .Animation("Work", BuildingArt.WorkFrames, Sails, view: Shot.Floating);
     }
 
-    public static void Residence(Model m, Style s)
+    public static void Residence(Sculpt m, Style s)
     {
         var roof = s.Pick(Straw, Terracotta, Terracotta, RedTile);
         var wall = s.Pick(Stucco, Stucco, Marble, MarbleWall);
@@ -51,7 +51,7 @@ internal static class CollectorArt
             m.Flag(Yellow, -0.42, height + 0.6, -0.4, 0.95);
     }
 
-    static void Wing(Model m, Style s, Paint roof, Paint wall)
+    static void Wing(Sculpt m, Style s, Paint roof, Paint wall)
     {
         double height = s.Pick(0, 0.95, 1.1, 1.55);
         m.Awning(Blue, -0.42, 1.12, -0.5, 0.9, 0.36);
@@ -65,14 +65,14 @@ internal static class CollectorArt
             m.Cupola(s.Age == Age.Imperial ? Gold : BlueTile, s.Metal, 0.68, height + 0.1, 0.6, 0.46);
     }
 
-    static void Taxes(Model m, int stage)
+    static void Taxes(Sculpt m, int stage)
     {
         m.Hoard(0.62, 0.48, -0.75, 0.16 + stage * 0.1, 0.05 + stage * 0.15);
         if (stage == 2)
             m.Hoard(1.12, 0.12, -1.12, 0.17, 0.12);
     }
 
-    public static void Farm(Model m, Style s)
+    public static void Farm(Sculpt m, Style s)
     {
         m.Box(Earth, 0, 0, 0, 2.55, 0.1, 2.55, 0.06);
         foreach (double z in Spread(4, -1, -0.04))
@@ -110,13 +110,13 @@ internal static class CollectorArt
             m.Flag(Green, 1.22, 0.2, 1.22, 1.5);
     }
 
-    public static void Harvest(Model m)
+    public static void Harvest(Sculpt m)
     {
         Wheat(m, 2);
         Sails(m, 0.3);
     }
 
-    static void Wheat(Model m, int stage)
+    static void Wheat(Sculpt m, int stage)
     {
         var stalk = new Paint(stage switch { 0 => 0x86D43C, 1 => 0xC6D43C, _ => 0xFFCB38 }, glow: 0.35);
         double height = 0.2 + stage * 0.15;
@@ -131,7 +131,7 @@ internal static class CollectorArt
         }
     }
 
-    static void Sails(Model m, double time)
+    static void Sails(Sculpt m, double time)
     {
         using var _ = m.At(-0.28, 1.62, 0.2, -34, 12);
         m.Rod(DarkWood, V(0, 0, -0.06), V(0, 0, 0.2), 0.09);

@@ -15,7 +15,7 @@ internal static class ElementalArt
         art.Building("BombTower", 4, Guardian);
     }
 
-    static void Bombard(Model m, Style s)
+    static void Bombard(Sculpt m, Style s)
     {
         m.RoundPodium(s, 1.25, 0.24);
         foreach (var spot in Around(10, 1.08))
@@ -43,7 +43,7 @@ internal static class ElementalArt
         m.Ring(bands, 0, 0.3, 0, 0.47, 0.055);
     }
 
-    static void GreekFire(Model m, Style s)
+    static void GreekFire(Sculpt m, Style s)
     {
         m.Podium(s, 2.3, 2.3, 0.2);
         m.Box(s.Pick(Fieldstone, Brick, Brick, Basalt), 0, 0.18, 0, 1.6, 1.05, 1.6, 0.06, 0.72);
@@ -67,9 +67,9 @@ internal static class ElementalArt
             }
     }
 
-    static void Blaze(Model m, double time) => m.Flame(0, BowlHeight - 0.05, 0, 1.05, time);
+    static void Blaze(Sculpt m, double time) => m.Flame(0, BowlHeight - 0.05, 0, 1.05, time);
 
-    static void Coil(Model m, Style s)
+    static void Coil(Sculpt m, Style s)
     {
         var metal = s.Age == Age.Timber ? Bronze : s.Metal;
         m.Podium(s, 1.45, 1.45, 0.2);
@@ -90,7 +90,7 @@ internal static class ElementalArt
     }
 
     /// <summary>The ball of lightning, centred on the origin.</summary>
-    static void Orb(Model m, double time)
+    static void Orb(Sculpt m, double time)
     {
         int seed = (int)(time * 60);
         m.Ball(Spark, 0, 0, 0, 0.23 + 0.02 * Sin(time * 720));
@@ -99,7 +99,7 @@ internal static class ElementalArt
                 m.Tube(Linen with { Glow = 1 }, 0.028, 0.01, V(0, 0.1, -0.22), V(0.07, 0.28, -0.1), V(-0.05, 0.33, 0), V(0.04, 0.5, 0));
     }
 
-    static void IceTower(Model m, Style s)
+    static void IceTower(Sculpt m, Style s)
     {
         var snow = new Paint(0xEAF8FF, Grain.Plaster);
         double height = 1.15 + s.Rank * 0.1;
@@ -119,7 +119,7 @@ internal static class ElementalArt
         }
     }
 
-    static void Guardian(Model m, Style s)
+    static void Guardian(Sculpt m, Style s)
     {
         m.Podium(s, 2.4, 2.4, 0.2);
         m.Box(s.Rampart, 0, 0.18, 0, 1.55, 0.65, 1.55, 0.05, 0.9);

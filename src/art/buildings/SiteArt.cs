@@ -47,7 +47,7 @@ internal static class SiteArt
         });
     }
 
-    static void Site(Model m, int size)
+    static void Site(Sculpt m, int size)
     {
         double reach = size / 2.0 - 0.45;
         foreach (var side in Around(size > 1 ? 4 : 0, 0))
@@ -69,7 +69,7 @@ internal static class SiteArt
     }
 
     /// <summary>With two sides, only those nearest the camera, so that it can be laid over any building.</summary>
-    static void Scaffolding(Model m, int size, int sides)
+    static void Scaffolding(Sculpt m, int size, int sides)
     {
         double reach = size / 2.0 - 0.14, height = 0.4 + size * 0.25;
         for (int side = 0; side < sides; side++)
@@ -87,7 +87,7 @@ internal static class SiteArt
             }
     }
 
-    static void Ladder(Model m, double x, double z, double height)
+    static void Ladder(Sculpt m, double x, double z, double height)
     {
         foreach (int side in Sides)
             m.Beam(Wood, V(x + side * 0.14, 0, z - 0.3), V(x + side * 0.14, height, z - 0.05), 0.055);
@@ -95,14 +95,14 @@ internal static class SiteArt
             m.Beam(PaleWood, V(x - 0.14, height * t, z - 0.3 + t * 0.25), V(x + 0.14, height * t, z - 0.3 + t * 0.25), 0.045);
     }
 
-    static void Arrows(Model m, int size)
+    static void Arrows(Sculpt m, int size)
     {
         foreach (var spot in Around(4, size / 2.0 + 0.15))
             using (m.At(spot.X, 0.06, spot.Z, spot.Yaw, 90))
                 m.Extrude(new Paint(0x9BF03C, gloss: 0.5, glow: 0.3), 0.12, (-0.17, 0), (0.17, 0), (0.17, 0.26), (0.4, 0.26), (0, 0.72), (-0.4, 0.26), (-0.17, 0.26));
     }
 
-    static void Rubble(Model m, double size, int seed)
+    static void Rubble(Sculpt m, double size, int seed)
     {
         m.Rock(new Paint(0x5E4C40, Grain.Rock), 0, 0, 0, size * 0.9, 0.12, size * 0.9, seed);
         Paint[] debris = [Boulder, Limestone, Boulder.Shade(0.75), Terracotta, Limestone];

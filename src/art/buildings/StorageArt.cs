@@ -18,7 +18,7 @@ internal static class StorageArt
     /// <summary>How far the game lifts the barn's fill sprite at a level; the silo is as much taller.</summary>
     static double StockLift(int level) => level < 7 ? -0.0823 : level < 9 ? 0.21 : 0.5174;
 
-    static void Vault(Model m, Style s)
+    static void Vault(Sculpt m, Style s)
     {
         m.Podium(s, 2.6, 2.6, 0.16);
         Basin(m, s);
@@ -53,7 +53,7 @@ internal static class StorageArt
         }
     }
 
-    static void Basin(Model m, Style s)
+    static void Basin(Sculpt m, Style s)
     {
         m.Box(DarkWood.With(Grain.Planks), 0, 0.1, 0, 1.9, 0.3, 1.9);
         foreach (var side in Around(4, 0))
@@ -65,7 +65,7 @@ internal static class StorageArt
         m.Box(s.Metal, 1, 0.76, -1, 0.48, 0.1, 0.48, taper: 0.85);
     }
 
-    static void Treasure(Model m, int stage)
+    static void Treasure(Sculpt m, int stage)
     {
         m.Hoard(0, 0.4 + stage * 0.13, 0, 0.48 + stage * 0.18, 0.25 + stage * 0.32);
         foreach (var (x, z) in Corners(0.52).Take(stage * 2))
@@ -76,7 +76,7 @@ internal static class StorageArt
                     m.Crystal(gem, 0.12, 0.26);
     }
 
-    static void Barn(Model m, Style s)
+    static void Barn(Sculpt m, Style s)
     {
         double rim = SiloRim + StockLift(s.Level);
         m.RoundPodium(s, 1.3, 0.16);
@@ -98,14 +98,14 @@ internal static class StorageArt
             m.Flag(Green, -0.85, 0.1, 0.85, rim + 1.1);
     }
 
-    static void Rim(Model m, Paint paint, double y)
+    static void Rim(Sculpt m, Paint paint, double y)
     {
         m.Ring(paint, 0, y, 0, SiloRadius - 0.03, 0.11);
         m.Lathe(DarkWood, 0, y - 0.45, 0, [(SiloRadius - 0.13, 0), (SiloRadius - 0.13, 0.42)], 28);
         m.Lathe(DarkWood, 0, y - 0.9, 0, [(SiloRadius - 0.1, 0), (SiloRadius - 0.1, 0.5)], 28);
     }
 
-    static void Grains(Model m, int stage)
+    static void Grains(Sculpt m, int stage)
     {
         double y = SiloRim - 0.38 + stage * 0.17, height = 0.22 + stage * 0.24;
         m.Lathe(new Paint(0xF7C95A, Grain.Leaves), 0, y, 0, [(stage == 0 ? 0.55 : 0.83, 0), (0.45, height * 0.62), (0.15, height * 0.95), (0, height)], 24);
@@ -120,7 +120,7 @@ internal static class StorageArt
         }
     }
 
-    static void GemBox(Model m)
+    static void GemBox(Sculpt m)
     {
         m.Box(Purple.With(Grain.Boards), 0, 0, 0, 1.1, 0.55, 0.8);
         foreach (var (x, z) in Corners(0.52, 0.37))

@@ -21,7 +21,7 @@ internal static class TowerArt
         }
     }
 
-    public static void ArcherTower(Model m, Style s)
+    public static void ArcherTower(Sculpt m, Style s)
     {
         double deck = 2 + s.Rank * 0.1;
         m.Podium(s, 2.1, 2.1, 0.18);
@@ -48,7 +48,7 @@ internal static class TowerArt
             m.Flag(Green, 0.62, deck, 0.62, 1.25);
     }
 
-    static void Trestle(Model m, double deck)
+    static void Trestle(Sculpt m, double deck)
     {
         foreach (var side in Around(4, 0))
             using (m.Turn(side.Yaw))
@@ -63,7 +63,7 @@ internal static class TowerArt
         m.Box(Planks, 0, deck - 0.14, 0, 1.55, 0.14, 1.55);
     }
 
-    static void Emplacement(Model m, Style s)
+    static void Emplacement(Sculpt m, Style s)
     {
         m.Cylinder(s.Rampart, 0, 0, 0, 1.25, 0.42, 1.12, s.Age == Age.Timber ? 8 : 24);
         if (s.Age == Age.Timber)
@@ -80,7 +80,7 @@ internal static class TowerArt
     }
 
     /// <summary>The bow, aimed along +z; <paramref name="draw"/> is 1 when it is spanned and loaded.</summary>
-    static void Bow(Model m, Style s, double draw)
+    static void Bow(Sculpt m, Style s, double draw)
     {
         var stock = s.Pick(Wood, DarkWood.Shade(1.2), Red.Shade(0.85), Red.Shade(0.85));
         var limb = s.Pick(PaleWood, Wood, Steel, Gold);
@@ -105,7 +105,7 @@ internal static class TowerArt
         m.Box(Red, 0, 0.21, -0.42, 0.26, 0.04, 0.24);
     }
 
-    static void AntiAir(Model m, Style s)
+    static void AntiAir(Sculpt m, Style s)
     {
         m.Podium(s, 2.2, 2.2, 0.18);
         m.Cylinder(s.Rampart, 0, 0.15, 0, 0.95, 0.85, 0.78, 8);

@@ -8,7 +8,7 @@ internal static class TownCenterArt
     [Art]
     static void Declare(Catalog art) => art.Building("TownCenter", 10, Build);
 
-    public static void Build(Model m, Style s)
+    public static void Build(Sculpt m, Style s)
     {
         var roof = s.Pick(Terracotta, Terracotta, RedTile, RedTile);
         using (m.At(0, 0, 0.17))
@@ -47,7 +47,7 @@ internal static class TownCenterArt
         m.Barrel(-1.45, 0, -1.6, 0.9);
     }
 
-    static void Portico(Model m, Style s, Paint roof, double height)
+    static void Portico(Sculpt m, Style s, Paint roof, double height)
     {
         m.Door(s.Ornament, 0, Floor, -0.37, 0.62, 1);
         foreach (double x in Spread(s.Age >= Age.Marble ? 4 : 2, -0.68, 0.68))
@@ -59,7 +59,7 @@ internal static class TownCenterArt
             m.Eagle(Gold, 0, Floor + height + 0.85, -1.15, 0.7);
     }
 
-    static void Crest(Model m, Style s, Paint roof, double eaves)
+    static void Crest(Sculpt m, Style s, Paint roof, double eaves)
     {
         using var _ = m.At(0, eaves, 0.6);
         if (s.Age == Age.Timber)

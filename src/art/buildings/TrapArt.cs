@@ -6,7 +6,7 @@ internal static class TrapArt
     [Art]
     static void Declare(Catalog art)
     {
-        void Trap(string name, int topLevel, double scale, Action<Model, Style> build)
+        void Trap(string name, int topLevel, double scale, Action<Sculpt, Style> build)
         {
             art.LevelIcons(name, topLevel, build);
             art.Sprites("Sprites/" + name).Stills("Level", topLevel + 1, (m, level) =>
@@ -26,7 +26,7 @@ internal static class TrapArt
         Trap("GFireworkBomb", 4, 1, (m, s) => Rockets(m, s, Purple, 3));
     }
 
-    static void Crater(Model m)
+    static void Crater(Sculpt m)
     {
         m.Cylinder(Dark.Shade(1.4), 0, 0, 0, 0.3, 0.03);
         foreach (var spot in Around(8, 0.3))
@@ -34,7 +34,7 @@ internal static class TrapArt
         m.Beam(Wood, V(-0.1, 0, 0), V(0.15, 0.22, 0.1), 0.06);
     }
 
-    static void Jaws(Model m, Style s)
+    static void Jaws(Sculpt m, Style s)
     {
         var metal = s.Pick(Iron, Steel, Bronze, Gold);
         m.Cylinder(Planks, 0, 0, 0, 0.42, 0.06);
@@ -44,7 +44,7 @@ internal static class TrapArt
         m.Cylinder(Red, 0, 0.05, 0, 0.14, 0.06);
     }
 
-    static void Bomb(Model m, Style s, Paint shell)
+    static void Bomb(Sculpt m, Style s, Paint shell)
     {
         m.Ring(Straw, 0, 0.05, 0, 0.27, 0.08);
         using var _ = m.At(0, 0.3, 0, roll: -14);
@@ -58,7 +58,7 @@ internal static class TrapArt
             m.Rod(Steel, V(spike.X, 0, spike.Z), V(spike.X * 1.5, 0.03, spike.Z * 1.5), 0.055, 0);
     }
 
-    static void Rockets(Model m, Style s, Paint paper, int count)
+    static void Rockets(Sculpt m, Style s, Paint paper, int count)
     {
         m.Cylinder(Boards, 0, 0, 0, 0.3, 0.24, 0.34);
         m.Ring(s.Metal, 0, 0.22, 0, 0.32, 0.04);

@@ -52,7 +52,7 @@ internal static class WallArt
         });
     }
 
-    public static void Piece(Model m, int level, Shape shape)
+    public static void Piece(Sculpt m, int level, Shape shape)
     {
         bool straight = shape is Shape.StraightLeft or Shape.StraightRight;
         if (!straight)
@@ -74,7 +74,7 @@ internal static class WallArt
     static double HeightOf(int level) => 0.62 + level * 0.022;
 
     /// <summary>Keeps a piece's ground shadow off the piece behind it, which is drawn first.</summary>
-    static void MaskNeighbours(Model m, int level, Shape shape)
+    static void MaskNeighbours(Sculpt m, int level, Shape shape)
     {
         foreach (int yaw in Arms(shape))
             using (m.Turn(yaw))
@@ -82,7 +82,7 @@ internal static class WallArt
         m.MaskSoFar();
     }
 
-    static void Post(Model m, int level)
+    static void Post(Sculpt m, int level)
     {
         var (body, cap, crest) = Looks[level - 1];
         double height = HeightOf(level) + 0.16;
@@ -106,7 +106,7 @@ internal static class WallArt
             m.Box(crest, 0, height + 0.1, 0, 0.52, 0.08 + (level - 4) * 0.08, 0.52, taper: level == 4 ? 0.7 : 0.15);
     }
 
-    static void Curtain(Model m, int level, double from, double to)
+    static void Curtain(Sculpt m, int level, double from, double to)
     {
         var (body, cap, _) = Looks[level - 1];
         double height = HeightOf(level), middle = (from + to) / 2, length = to - from + 0.04;
@@ -124,7 +124,7 @@ internal static class WallArt
                 m.Box(level >= 8 ? body.With(Grain.Plaster) : cap, 0, height - 0.06, z, 0.44, 0.16, 0.27);
     }
 
-    static void Stake(Model m, int level, double z, double radius, double height)
+    static void Stake(Sculpt m, int level, double z, double radius, double height)
     {
         var (body, cap, band) = Looks[level - 1];
         m.Lathe(body.With(Grain.Flutes), 0, 0, z, [(radius, 0), (radius, height - 0.1)], 10);

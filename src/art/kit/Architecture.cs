@@ -6,7 +6,7 @@ internal static class Architecture
     /// <summary>The turns that bring the front onto each of the two sides that the camera sees.</summary>
     public static readonly int[] Fronts = [0, -90];
 
-    public static void Column(this Model m, Paint shaft, Paint capital, double x, double y, double z, double height, double radius = 0.13)
+    public static void Column(this Sculpt m, Paint shaft, Paint capital, double x, double y, double z, double height, double radius = 0.13)
     {
         double block = radius * 2.7;
         m.Box(capital, x, y, z, block, 0.09, block);
@@ -16,13 +16,13 @@ internal static class Architecture
     }
 
     /// <summary>A flight that descends to the front from a landing whose edge is at z.</summary>
-    public static void Stairs(this Model m, Paint stone, double x, double z, double width, double height, int steps = 3)
+    public static void Stairs(this Sculpt m, Paint stone, double x, double z, double width, double height, int steps = 3)
     {
         for (int i = 0; i < steps; i++)
             m.Box(stone, x, 0, z - (i + 0.5) * 0.15, width, height * (steps - i) / (steps + 0.6), 0.2, 0.02);
     }
 
-    public static void Door(this Model m, Paint frame, double x, double y, double z, double width, double height, Paint? leaf = null)
+    public static void Door(this Sculpt m, Paint frame, double x, double y, double z, double width, double height, Paint? leaf = null)
     {
         using var _ = m.At(x, y, z);
         m.Arch(frame, width + 0.2, height + 0.1, 0.1);
@@ -33,7 +33,7 @@ internal static class Architecture
                 m.Ball(Gold, side * 0.07, height * 0.42, -0.07, 0.035);
     }
 
-    public static void Window(this Model m, Paint frame, double x, double y, double z, Paint? shutters = null)
+    public static void Window(this Sculpt m, Paint frame, double x, double y, double z, Paint? shutters = null)
     {
         using var _ = m.At(x, y, z);
         m.Arch(Dark, 0.21, 0.38, 0.04);
@@ -44,11 +44,11 @@ internal static class Architecture
     }
 
     /// <summary>An upright slab with a round top.</summary>
-    public static void Arch(this Model m, Paint paint, double width, double height, double depth) =>
+    public static void Arch(this Sculpt m, Paint paint, double width, double height, double depth) =>
         m.Extrude(paint, depth, [(-width / 2, 0), (width / 2, 0), .. Spread(9, 0, 180).Select(a => (Cos(a) * width / 2, height - width / 2 + Sin(a) * width / 2))]);
 
     /// <summary>A square fighting platform, whose floor is 0.2 above the point, with merlons round it.</summary>
-    public static void Battlements(this Model m, Paint stone, Paint floor, double x, double y, double z, double width, int merlons = 3)
+    public static void Battlements(this Sculpt m, Paint stone, Paint floor, double x, double y, double z, double width, int merlons = 3)
     {
         using var _ = m.At(x, y, z);
         double size = width / (merlons * 1.6 - 0.6), reach = (width - size) / 2;
@@ -64,7 +64,7 @@ internal static class Architecture
     }
 
     /// <summary>A round fighting platform, whose floor is 0.2 above the point.</summary>
-    public static void Crown(this Model m, Paint stone, Paint floor, double x, double y, double z, double radius, int merlons = 8)
+    public static void Crown(this Sculpt m, Paint stone, Paint floor, double x, double y, double z, double radius, int merlons = 8)
     {
         using var _ = m.At(x, y, z);
         m.Lathe(stone, 0, 0, 0, [(radius - 0.14, -0.1), (radius, 0.06), (radius, 0.26), (radius - 0.16, 0.26), (radius - 0.16, 0.15)], 24);
@@ -74,7 +74,7 @@ internal static class Architecture
                 m.Box(stone, 0, 0, 0, radius * 3.5 / merlons, 0.23, 0.19);
     }
 
-    public static void Fence(this Model m, Paint wood, Vector3 from, Vector3 to, int posts, double height = 0.42)
+    public static void Fence(this Sculpt m, Paint wood, Vector3 from, Vector3 to, int posts, double height = 0.42)
     {
         foreach (var post in Spread(posts, 0, 1).Select(t => Vector3.Lerp(from, to, (float)t)))
             m.Box(wood, post.X, post.Y, post.Z, 0.11, height, 0.11, 0.025);
@@ -82,7 +82,7 @@ internal static class Architecture
     }
 
     /// <summary>A swallow-tailed banner that hangs from the point.</summary>
-    public static void Banner(this Model m, Paint cloth, double x, double y, double z, double width = 0.36, double drop = 0.75)
+    public static void Banner(this Sculpt m, Paint cloth, double x, double y, double z, double width = 0.36, double drop = 0.75)
     {
         using var _ = m.At(x, y, z - 0.05);
         double w = width / 2;
@@ -94,7 +94,7 @@ internal static class Architecture
     }
 
     /// <summary>A pole with a pennant that flies to the right of the screen.</summary>
-    public static void Flag(this Model m, Paint cloth, double x, double y, double z, double height = 1, double size = 0.6, double time = 0)
+    public static void Flag(this Sculpt m, Paint cloth, double x, double y, double z, double height = 1, double size = 0.6, double time = 0)
     {
         m.Rod(DarkWood, V(x, y, z), V(x, y + height, z), 0.035);
         m.Ball(Gold, x, y + height + 0.04, z, 0.07);

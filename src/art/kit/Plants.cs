@@ -4,7 +4,7 @@ namespace Vantor.Art;
 internal static class Plants
 {
     /// <summary>A cloud of leafy clumps centred on the point, lighter toward the top, with fruit or blossom if given.</summary>
-    public static void Foliage(this Model m, Paint leaf, double x, double y, double z, double radius, double height, int seed = 0, Paint? fruit = null)
+    public static void Foliage(this Sculpt m, Paint leaf, double x, double y, double z, double radius, double height, int seed = 0, Paint? fruit = null)
     {
         using var _ = m.At(x, y, z);
         m.Ball(leaf.Shade(0.75), 0, 0, 0, radius * 0.8, height * 0.8, radius * 0.8);
@@ -22,10 +22,10 @@ internal static class Plants
         }
     }
 
-    public static void Shrub(this Model m, double x, double y, double z, double radius = 0.24, Paint? blossom = null) =>
+    public static void Shrub(this Sculpt m, double x, double y, double z, double radius = 0.24, Paint? blossom = null) =>
         m.Foliage(DarkLeaf.Mix(Leaf, 0.5), x, y + radius * 0.6, z, radius, radius * 0.9, (int)(x * 7 + z * 3), blossom);
 
-    public static void Cypress(this Model m, double x, double y, double z, double height = 1.3)
+    public static void Cypress(this Sculpt m, double x, double y, double z, double height = 1.3)
     {
         using var _ = m.At(x, y, z, scale: height);
         m.Rod(DarkWood, V(0, 0, 0), V(0, 0.2, 0), 0.035);
@@ -37,14 +37,14 @@ internal static class Plants
         }
     }
 
-    public static void Tree(this Model m, Paint leaf, int seed, Paint? fruit = null)
+    public static void Tree(this Sculpt m, Paint leaf, int seed, Paint? fruit = null)
     {
         m.Trunk(0.95, seed);
         m.Foliage(leaf, 0, 1.45, 0, 0.78, 0.72, seed, fruit);
     }
 
     /// <summary>A pine with a flat, spreading crown.</summary>
-    public static void Pine(this Model m, int seed)
+    public static void Pine(this Sculpt m, int seed)
     {
         m.Trunk(1.8, seed);
         foreach (var bough in Around(3, 0.55, seed * 40))
@@ -54,7 +54,7 @@ internal static class Plants
         }
     }
 
-    public static void Palm(this Model m, int seed)
+    public static void Palm(this Sculpt m, int seed)
     {
         using var _ = m.Turn(seed * 77);
         Vector3 Spine(double t) => V(t * t * 0.45, t * 1.9, 0);
@@ -72,20 +72,20 @@ internal static class Plants
                 });
     }
 
-    public static void Tuft(this Model m, double x, double z, int seed = 0)
+    public static void Tuft(this Sculpt m, double x, double z, int seed = 0)
     {
         foreach (var blade in Around(5, 0.1, seed * 31))
             m.Rod(Leaf.With(Grain.Smooth).Shade(1.15) with { Glow = 0.45f }, V(x + blade.X * 0.3, 0, z + blade.Z * 0.3), V(x + blade.X, 0.18 + Noise.Hash(seed, (int)blade.Yaw) * 0.12, z + blade.Z), 0.035, 0.004);
     }
 
-    public static void Flower(this Model m, Paint petal, double x, double y, double z)
+    public static void Flower(this Sculpt m, Paint petal, double x, double y, double z)
     {
         foreach (var spot in Around(5, 0.055))
             m.Ball(petal with { Glow = 0.4f }, x + spot.X, y, z + spot.Z, 0.042, 0.025, 0.042);
         m.Ball(Yellow, x, y + 0.02, z, 0.032);
     }
 
-    static void Trunk(this Model m, double height, int seed)
+    static void Trunk(this Sculpt m, double height, int seed)
     {
         m.Tube(DarkWood.Shade(1.15), 0.16, 0.1, V(0, 0.08, 0), V(Noise.Signed(seed) * 0.09, height / 2, Noise.Signed(seed, 1) * 0.09), V(0, height, 0));
         foreach (var root in Around(5, 0.32, seed * 20))

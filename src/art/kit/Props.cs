@@ -3,7 +3,7 @@ namespace Vantor.Art;
 /// <summary>The clutter that makes a place look lived in.</summary>
 internal static class Props
 {
-    public static void Barrel(this Model m, double x, double y, double z, double scale = 1)
+    public static void Barrel(this Sculpt m, double x, double y, double z, double scale = 1)
     {
         using var _ = m.At(x, y, z, scale: scale);
         m.Lathe(Boards, 0, 0, 0, [(0.16, 0), (0.21, 0.15), (0.21, 0.3), (0.16, 0.46), (0.13, 0.46), (0.13, 0.43), (0, 0.43)], 12);
@@ -11,7 +11,7 @@ internal static class Props
         m.Ring(Iron, 0, 0.35, 0, 0.19, 0.025);
     }
 
-    public static void Crate(this Model m, double x, double y, double z, double size = 0.38, double yaw = 0)
+    public static void Crate(this Sculpt m, double x, double y, double z, double size = 0.38, double yaw = 0)
     {
         using var _ = m.At(x, y, z, yaw);
         m.Box(Planks.Shade(1.1), 0, 0, 0, size, size, size);
@@ -19,7 +19,7 @@ internal static class Props
             m.Box(Wood, cx, 0, cz, 0.08, size + 0.015, 0.08, 0.015);
     }
 
-    public static void Amphora(this Model m, double x, double y, double z, double scale = 1)
+    public static void Amphora(this Sculpt m, double x, double y, double z, double scale = 1)
     {
         using var _ = m.At(x, y, z, scale: scale);
         m.Lathe(Terracotta with { Gloss = 0.5f }, 0, 0, 0, [(0.08, 0), (0.15, 0.12), (0.18, 0.26), (0.15, 0.36), (0.07, 0.43), (0.07, 0.48), (0.11, 0.54), (0.06, 0.54)], 12);
@@ -27,7 +27,7 @@ internal static class Props
         m.Ring(Dark, 0, 0.25, 0, 0.16, 0.03);
     }
 
-    public static void Sack(this Model m, double x, double y, double z)
+    public static void Sack(this Sculpt m, double x, double y, double z)
     {
         var cloth = Rope.Shade(1.08);
         m.Ball(cloth, x, y + 0.16, z, 0.2, 0.19, 0.2);
@@ -35,7 +35,7 @@ internal static class Props
         m.Dome(Yellow, x, y + 0.37, z, 0.125, 0.08);
     }
 
-    public static void Logs(this Model m, double x, double z, double length = 0.7)
+    public static void Logs(this Sculpt m, double x, double z, double length = 0.7)
     {
         foreach (var (across, up) in new[] { (-0.11, 0.1), (0.11, 0.1), (0, 0.28) })
         {
@@ -45,7 +45,7 @@ internal static class Props
     }
 
     /// <summary>A round shield centred on the point, facing the front.</summary>
-    public static void Shield(this Model m, Paint face, Paint metal, double x, double y, double z, double radius = 0.24)
+    public static void Shield(this Sculpt m, Paint face, Paint metal, double x, double y, double z, double radius = 0.24)
     {
         using var _ = m.At(x, y, z, pitch: -90);
         m.Dome(face, 0, 0, 0, radius, radius * 0.3);
@@ -53,7 +53,7 @@ internal static class Props
         m.Ball(metal, 0, radius * 0.24, 0, radius * 0.3);
     }
 
-    public static void Spear(this Model m, Vector3 from, Vector3 to, Paint? head = null)
+    public static void Spear(this Sculpt m, Vector3 from, Vector3 to, Paint? head = null)
     {
         m.Rod(Wood, from, to, 0.03);
         using (m.Along(to, to + to - from))
@@ -61,7 +61,7 @@ internal static class Props
     }
 
     /// <summary>A sword of unit length, hilt at the origin, blade up.</summary>
-    public static void Sword(this Model m)
+    public static void Sword(this Sculpt m)
     {
         using (m.Stretch(1, 1, 0.35))
         using (m.Turn(45))
@@ -72,7 +72,7 @@ internal static class Props
     }
 
     /// <summary>A fire of the given height, which flickers once as time runs from 0 to 1.</summary>
-    public static void Flame(this Model m, double x, double y, double z, double size, double time = 0)
+    public static void Flame(this Sculpt m, double x, double y, double z, double size, double time = 0)
     {
         using var _ = m.At(x, y, z, scale: size);
         void Tongue(Paint paint, double tx, double tz, double width, double height, double phase)
@@ -87,19 +87,19 @@ internal static class Props
         Tongue(FireCore, 0.15, -0.15, 0.19, 0.62, 200);
     }
 
-    public static void Brazier(this Model m, Paint metal, double x, double y, double z, double height = 0.5)
+    public static void Brazier(this Sculpt m, Paint metal, double x, double y, double z, double height = 0.5)
     {
         m.Lathe(metal, x, y, z, [(0.14, 0), (0.05, 0.08), (0.05, height - 0.14), (0.16, height - 0.08), (0.2, height), (0, height - 0.03)], 12);
         m.Flame(x, y + height - 0.03, z, 0.4);
     }
 
-    public static void Coin(this Model m, double radius)
+    public static void Coin(this Sculpt m, double radius)
     {
         m.Lathe(Gold, 0, 0, 0, [(0, -radius * 0.16), (radius, -radius * 0.16), (radius, radius * 0.16), (radius * 0.75, radius * 0.16), (radius * 0.66, radius * 0.06), (0, radius * 0.1)], 12);
     }
 
     /// <summary>A mound of gold strewn with coins.</summary>
-    public static void Hoard(this Model m, double x, double y, double z, double radius, double height)
+    public static void Hoard(this Sculpt m, double x, double y, double z, double radius, double height)
     {
         using var _ = m.At(x, y, z);
         m.Lathe(Gold.Shade(0.9), 0, 0, 0, [(radius, 0), (radius * 0.5, height * 0.7), (0, height * 0.95)]);
@@ -113,11 +113,11 @@ internal static class Props
     }
 
     /// <summary>A cut stone or crystal that stands on the origin.</summary>
-    public static void Crystal(this Model m, Paint paint, double radius, double height) =>
+    public static void Crystal(this Sculpt m, Paint paint, double radius, double height) =>
         m.Lathe(paint, 0, 0, 0, [(radius * 0.6, 0), (radius, height * 0.68), (0, height)], 5);
 
     /// <summary>A cog in the x-y plane, centred on the origin.</summary>
-    public static void Cog(this Model m, Paint metal, double radius, int teeth = 8)
+    public static void Cog(this Sculpt m, Paint metal, double radius, int teeth = 8)
     {
         foreach (var tooth in Around(teeth, 0))
             using (m.At(0, 0, 0, roll: tooth.Yaw))
@@ -133,7 +133,7 @@ internal static class Props
     }
 
     /// <summary>Puffs that rise once as time runs from 0 to 1.</summary>
-    public static void Smoke(this Model m, double x, double y, double z, double time)
+    public static void Smoke(this Sculpt m, double x, double y, double z, double time)
     {
         var vapour = new Paint(0xF4F1EC, glow: 0.55);
         for (int i = 0; i < 3; i++)

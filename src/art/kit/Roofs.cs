@@ -6,7 +6,7 @@ internal static class Roofs
     const float TilePitch = 0.2f, TileLength = 0.3f;
 
     /// <summary>A pitched roof whose gable faces the front.</summary>
-    public static void Gable(this Model m, Paint roof, Paint wall, Paint trim, double x, double y, double z, double width, double depth, double height)
+    public static void Gable(this Sculpt m, Paint roof, Paint wall, Paint trim, double x, double y, double z, double width, double depth, double height)
     {
         using var _ = m.At(x, y, z);
         double w = width / 2, d = depth / 2;
@@ -21,7 +21,7 @@ internal static class Roofs
     }
 
     /// <summary>A roof that slopes on all four sides, with its ridge along x.</summary>
-    public static void Hip(this Model m, Paint roof, double x, double y, double z, double width, double depth, double height)
+    public static void Hip(this Sculpt m, Paint roof, double x, double y, double z, double width, double depth, double height)
     {
         using var _ = m.At(x, y, z);
         double ridge = Math.Max(0, width - depth) / 2;
@@ -32,7 +32,7 @@ internal static class Roofs
     }
 
     /// <summary>A round, pointed roof.</summary>
-    public static void Spire(this Model m, Paint roof, double x, double y, double z, double radius, double height)
+    public static void Spire(this Sculpt m, Paint roof, double x, double y, double z, double radius, double height)
     {
         var cover = roof.Grain == Grain.Smooth ? roof.With(Grain.Scales) : roof;
         m.Lathe(cover, x, y, z, [(0, 0), (radius, 0), (radius * 0.66, height * 0.3), (radius * 0.3, height * 0.68), (0, height)], 20);
@@ -40,7 +40,7 @@ internal static class Roofs
     }
 
     /// <summary>A dome with metal ribs and a finial.</summary>
-    public static void Cupola(this Model m, Paint shell, Paint metal, double x, double y, double z, double radius)
+    public static void Cupola(this Sculpt m, Paint shell, Paint metal, double x, double y, double z, double radius)
     {
         using var _ = m.At(x, y, z);
         double height = radius * 1.1;
@@ -51,14 +51,14 @@ internal static class Roofs
         m.Finial(metal, 0, height - 0.03, 0);
     }
 
-    public static void Finial(this Model m, Paint metal, double x, double y, double z)
+    public static void Finial(this Sculpt m, Paint metal, double x, double y, double z)
     {
         m.Cone(metal, x, y, z, 0.12, 0.48);
         m.Ball(metal, x, y + 0.19, z, 0.11);
     }
 
     /// <summary>A striped canopy that slopes down to the front from a wall at z.</summary>
-    public static void Awning(this Model m, Paint stripe, double x, double y, double z, double width, double depth)
+    public static void Awning(this Sculpt m, Paint stripe, double x, double y, double z, double width, double depth)
     {
         int stripes = (int)(width / 0.36) * 2 + 1;
         double each = width / stripes;
@@ -72,7 +72,7 @@ internal static class Roofs
         }
     }
 
-    static void Facets(this Model m, Paint roof, (Vector3 Eave, Vector3 Top)[] corners)
+    static void Facets(this Sculpt m, Paint roof, (Vector3 Eave, Vector3 Top)[] corners)
     {
         for (int i = 0; i < corners.Length; i++)
         {
@@ -82,14 +82,14 @@ internal static class Roofs
         }
     }
 
-    static void Ridge(this Model m, Paint roof, Vector3 from, Vector3 to)
+    static void Ridge(this Sculpt m, Paint roof, Vector3 from, Vector3 to)
     {
         int caps = (int)MathF.Ceiling(Vector3.Distance(from, to) / TileLength);
         for (float i = 0; i < caps; i++)
             m.Rod(roof.With(Grain.Smooth).Shade(roof.Grain == Grain.Smooth ? 1.08 : 0.9), Vector3.Lerp(from, to, i / caps), Vector3.Lerp(from, to, (i + 1) / caps), 0.1, 0.082);
     }
 
-    static void Slope(this Model m, Paint roof, Vector3 eaveA, Vector3 eaveB, Vector3 ridgeA, Vector3 ridgeB)
+    static void Slope(this Sculpt m, Paint roof, Vector3 eaveA, Vector3 eaveB, Vector3 ridgeA, Vector3 ridgeB)
     {
         float width = Vector3.Distance(eaveA, eaveB);
         var along = (eaveB - eaveA) / width;

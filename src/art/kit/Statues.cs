@@ -16,7 +16,7 @@ internal static class Statues
 {
     const double ToCamera = -35;
 
-    public static void Figure(this Model m, Paint body, Paint cloth, Paint metal, Emblem emblem, double x, double y, double z, double scale = 1)
+    public static void Figure(this Sculpt m, Paint body, Paint cloth, Paint metal, Emblem emblem, double x, double y, double z, double scale = 1)
     {
         using var _ = m.At(x, y, z, ToCamera, scale: scale);
         foreach (int side in Sides)
@@ -41,7 +41,7 @@ internal static class Statues
     }
 
     /// <summary>The eagle of the standards, wings spread, about one unit across.</summary>
-    public static void Eagle(this Model m, Paint metal, double x, double y, double z, double scale = 1)
+    public static void Eagle(this Sculpt m, Paint metal, double x, double y, double z, double scale = 1)
     {
         using var _ = m.At(x, y, z, -45, scale: scale);
         m.Ball(metal, 0, 0.25, 0, 0.13, 0.24, 0.13);
@@ -52,10 +52,10 @@ internal static class Statues
     }
 
     /// <summary>A thunderbolt of unit height, centred on the origin.</summary>
-    public static void Bolt(this Model m, Paint paint) =>
+    public static void Bolt(this Sculpt m, Paint paint) =>
         m.Extrude(paint, 0.08, (0.16, 0.5), (-0.08, 0.5), (-0.2, -0.05), (-0.03, -0.03), (-0.12, -0.5), (0.22, 0.15), (0.04, 0.13));
 
-    static void Wings(this Model m, Paint metal, double y, double z, double span)
+    static void Wings(this Sculpt m, Paint metal, double y, double z, double span)
     {
         foreach (int side in Sides)
             for (int feather = 0; feather < 5; feather++)
@@ -66,7 +66,7 @@ internal static class Statues
             }
     }
 
-    static void Head(this Model m, Paint body, Paint cloth, Paint metal, bool bearded)
+    static void Head(this Sculpt m, Paint body, Paint cloth, Paint metal, bool bearded)
     {
         m.Ball(body, 0, 0.9, -0.02, 0.145);
         m.Ball(body, 0, 0.89, -0.165, 0.035);
@@ -81,7 +81,7 @@ internal static class Statues
         m.Ball(cloth, 0, 1.12, 0.06, 0.045, 0.12, 0.2);
     }
 
-    static void Held(this Model m, Emblem emblem, Paint metal)
+    static void Held(this Sculpt m, Emblem emblem, Paint metal)
     {
         switch (emblem)
         {

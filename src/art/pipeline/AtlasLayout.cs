@@ -40,7 +40,7 @@ internal sealed class AtlasLayout
     public int PageCount { get; }
     public Dictionary<Picture, (int Page, int X, int Y)> Places { get; } = [];
 
-    /// <summary>The RGBA bytes of one page, top row first.</summary>
+    /// <summary>Copies one page's pictures to their places.</summary>
     public void DrawPage(int page, Span<uint> pixels)
     {
         foreach (var (picture, place) in Places)

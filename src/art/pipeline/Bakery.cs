@@ -14,7 +14,7 @@ internal sealed class Bakery(ArtCache cache, Action<float>? progress = null)
     static readonly byte[] BakerSource = HashBakerSource();
 
     [ThreadStatic]
-    static Model? scratch;
+    static Sculpt? scratch;
 
     int framesDone, framesBaked;
 
@@ -30,7 +30,7 @@ internal sealed class Bakery(ArtCache cache, Action<float>? progress = null)
         void Advance(int frames) => progress?.Invoke(Interlocked.Add(ref framesDone, frames) / total);
 
         // The longest jobs start first, so that the cores finish together.
-        var order = Enumerable.Range(0, families.Count).OrderByDescending(i => families[i].Sheet == Sheet.Alone ? int.MaxValue : families[i].Frames.Count);
+        var order = Enumerable.Range(0, families.Count).OrderByDescending(i => families[i].Frames.Count);
         bool changed = false;
         Parallel.ForEach(
             Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering),
@@ -96,9 +96,9 @@ internal sealed class Bakery(ArtCache cache, Action<float>? progress = null)
         return hash.GetCurrentHashAsUInt128();
     }
 
-    static Model ModelOf(Frame frame)
+    static Sculpt ModelOf(Frame frame)
     {
-        var model = scratch ??= new Model();
+        var model = scratch ??= new Sculpt();
         model.Clear();
         frame.Build?.Invoke(model);
         return model;

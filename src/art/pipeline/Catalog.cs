@@ -15,11 +15,11 @@ internal sealed class Catalog
     public Family Sprites(string path, Shot? shot = null) => Add(new Family(path, Sheet.World, shot ?? Shot.World));
 
     /// <summary>Declares one sprite in the interface's atlas.</summary>
-    public void Icon(string path, Action<Model> build, Shot? shot = null) => Single(path, Sheet.Icons, new Frame(build, shot ?? Shot.Icon));
+    public void Icon(string path, Action<Sculpt> build, Shot? shot = null) => Single(path, Sheet.Icons, new Frame(build, shot ?? Shot.Icon));
 
     /// <summary>Declares the icons "path/1" and up, one for each level. The bare path is level 1.</summary>
-    public void LevelledIcon(string path, int topLevel, Action<Model, int> build, Shot? shot = null) =>
-        Add(new Family(path, Sheet.Icons, shot ?? Shot.Icon) { IsSingle = true }).Stills("", topLevel, (m, i) => build(m, i + 1));
+    public void LevelledIcon(string path, int topLevel, Action<Sculpt, int> build, Shot? shot = null) =>
+        Add(new Family(path, Sheet.Icons, shot ?? Shot.Icon) { IsSingle = true, HasLevels = true }).Stills("", topLevel, (m, i) => build(m, i + 1));
 
     /// <summary>Declares one sprite, from a model, a painting or both.</summary>
     public void Single(string path, Sheet sheet, Frame frame) =>
@@ -27,6 +27,14 @@ internal sealed class Catalog
 
     /// <summary>Declares one painted sprite.</summary>
     public void Painted(string path, Sheet sheet, Func<Picture> paint) => Single(path, sheet, Frame.Painted(paint));
+
+    /// <summary>Declares a whole texture. Textures are baked before the atlases.</summary>
+    public void Texture(string path, Sheet sheet, int width, int height, Frame frame) =>
+        Add(new Family(path, sheet, frame.Shot) { Size = (width, height) }).Clip("", [frame]);
+
+    /// <summary>Declares a repeating texture.</summary>
+    public void Tile(string path, int width, int height, Func<int, int, Picture> paint) =>
+        Texture(path, Sheet.Tiled, width, height, Frame.Painted(() => paint(width, height)));
 
     Family Add(Family family)
     {

@@ -21,7 +21,7 @@ internal enum Facings
 }
 
 /// <summary>The recipe for one picture: a model, a painting, or a model in front of a painting.</summary>
-internal sealed record Frame(Action<Model>? Build, Shot Shot, Func<Picture>? Backdrop = null)
+internal sealed record Frame(Action<Sculpt>? Build, Shot Shot, Func<Picture>? Backdrop = null)
 {
     public static Frame Painted(Func<Picture> paint) => new(null, Shot.World, paint);
 }
@@ -42,6 +42,12 @@ internal sealed class Family(string path, Sheet sheet, Shot shot)
 
     /// <summary>True for a lone sprite, false for a library of clips.</summary>
     public bool IsSingle { get; init; }
+
+    /// <summary>True when the frames are lone sprites, one for each level.</summary>
+    public bool HasLevels { get; init; }
+
+    /// <summary>The size in pixels of a picture that has a texture of its own.</summary>
+    public (int Width, int Height) Size { get; init; }
     public List<Frame> Frames { get; } = [];
     public List<FrameRun> Clips { get; } = [];
 
@@ -54,24 +60,24 @@ internal sealed class Family(string path, Sheet sheet, Shot shot)
     }
 
     /// <summary>A clip whose frames are picked, not played: levels, fill stages, variants. The model gets the index.</summary>
-    public Family Stills(string name, int count, Action<Model, int> build, Shot? view = null) =>
+    public Family Stills(string name, int count, Action<Sculpt, int> build, Shot? view = null) =>
         Clip(name, Enumerable.Range(0, count).Select(i => new Frame(m => build(m, i), view ?? shot)), loops: false);
 
     /// <summary>A played clip. The pose gets the time: 0 up to 1 exclusive in a loop, 0 to 1 inclusive otherwise.</summary>
-    public Family Animation(string name, int count, Action<Model, double> pose, bool loops = true, float rate = DefaultRate, Shot? view = null)
+    public Family Animation(string name, int count, Action<Sculpt, double> pose, bool loops = true, float rate = DefaultRate, Shot? view = null)
     {
         double last = loops ? count : Math.Max(1, count - 1);
         return Clip(name, Enumerable.Range(0, count).Select(i => new Frame(m => pose(m, i / last), view ?? shot)), rate, loops);
     }
 
     /// <summary>An animation of a model that faces +z, once for each facing, named with the facing's suffix.</summary>
-    public Family Turning(string name, Facings facings, int count, Action<Model, double> pose, bool loops = true, float rate = DefaultRate)
+    public Family Turning(string name, Facings facings, int count, Action<Sculpt, double> pose, bool loops = true, float rate = DefaultRate)
     {
         string[] suffixes = facings == Facings.Eight ? EightSuffixes : SixteenSuffixes;
         for (int i = 0; i < suffixes.Length; i++)
         {
             double yaw = shot.Yaw + 180.0 * i / (suffixes.Length - 1);
-            void Turned(Model m, double time)
+            void Turned(Sculpt m, double time)
             {
                 using (m.Turn(yaw))
                     pose(m, time);

@@ -8,7 +8,7 @@ internal readonly record struct Corner(Vector3 Position, Vector3 Normal, Vector2
 internal readonly record struct Face(Corner A, Corner B, Corner C, Paint Paint);
 
 /// <summary>A heap of painted triangles, y up, standing on the ground at the origin. Shapes stand on the point given.</summary>
-internal sealed partial class Model
+internal sealed partial class Sculpt
 {
     readonly List<Face> faces = [];
     Matrix4x4 placement = Matrix4x4.Identity;
@@ -21,6 +21,13 @@ internal sealed partial class Model
 
     /// <summary>When set, every shape is made of this: it turns any figure into a statue.</summary>
     public Paint? Coat { get; set; }
+
+    public static Sculpt Of(Action<Sculpt> build)
+    {
+        var model = new Sculpt();
+        build(model);
+        return model;
+    }
 
     public void Clear()
     {
@@ -111,7 +118,7 @@ internal sealed partial class Model
     }
 
     /// <summary>Puts the origin back when disposed.</summary>
-    public readonly struct Scope(Model model, Matrix4x4 previous) : IDisposable
+    public readonly struct Scope(Sculpt model, Matrix4x4 previous) : IDisposable
     {
         public void Dispose() => model.Place(previous);
     }

@@ -1,7 +1,7 @@
 namespace Vantor.Art;
 
 // Shapes with flat faces.
-internal sealed partial class Model
+internal sealed partial class Sculpt
 {
     /// <summary>A box with rounded edges. <paramref name="taper"/> scales its top.</summary>
     public void Box(Paint paint, double x, double y, double z, double width, double height, double depth, double bevel = 0.035, double taper = 1)

@@ -1,7 +1,7 @@
 namespace Vantor.Art;
 
 // Turned and curved shapes.
-internal sealed partial class Model
+internal sealed partial class Sculpt
 {
     /// <summary>With this many sides or fewer, a turned shape keeps its flat facets.</summary>
     const int MostFacets = 8;

@@ -1,0 +1,55 @@
+namespace Vantor.Art;
+
+/// <summary>
+/// The door to the baked art. Every sprite, clip and texture is in <see cref="Resources"/> from the start; their pixels
+/// arrive from the cache or the baker, in the background, once in a process.
+/// </summary>
+public static class GameArt
+{
+    static readonly ArtAssets Assets = new(Catalog.All.Families);
+    static Task? loading;
+
+    /// <summary>From 0 to 1.</summary>
+    public static float Progress => IsReady ? 1 : Assets.Progress;
+
+    /// <summary>True at once on a host without graphics, which needs no pixels.</summary>
+    public static bool IsReady => !Runtime.HasGraphics || loading is { IsCompleted: true };
+
+    /// <summary>Starts loading unless it has begun. Asking for any art does this too.</summary>
+    public static void BeginLoading()
+    {
+        if (loading != null || !Runtime.HasGraphics)
+            return;
+        string folder = Path.Combine(Paths.Baked, "art");
+        loading = Task.Run(() => Log.Guard(() => Assets.Load(folder)));
+    }
+
+    /// <summary>Blocks until every picture is there; for tools.</summary>
+    public static void LoadNow()
+    {
+        BeginLoading();
+        loading?.Wait();
+    }
+
+    /// <summary>Loads everything afresh through a cache folder, leaving the game's art alone, and returns the bytes of texture.</summary>
+    public static long Rehearse(string cacheFolder)
+    {
+        var assets = new ArtAssets(Catalog.All.Families);
+        assets.Load(cacheFolder);
+        return assets.TextureBytes;
+    }
+
+    /// <summary>The picture for the title bar, baked on the spot.</summary>
+    public static Texture WindowIcon() => Baker.Bake(Sculpt.Of(TitleArt.Crest), Shot.Icon with { Fit = 64, Pitch = 10, Shadow = GroundShadow.None }).ToTexture();
+
+    [ResourceSource]
+    static void Register()
+    {
+        foreach (var (path, asset) in Assets.ByPath)
+            Resources.Register(path, () =>
+            {
+                BeginLoading();
+                return asset;
+            });
+    }
+}

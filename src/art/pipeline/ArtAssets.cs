@@ -1,0 +1,92 @@
+using System.Runtime.InteropServices;
+
+namespace Vantor.Art;
+
+/// <summary>The engine's assets for some families: named at once, and given their pixels by <see cref="Load"/>.</summary>
+internal sealed class ArtAssets
+{
+    const int MipLevels = 2;
+
+    readonly Dictionary<Family, Sprite[]> sprites = [];
+    readonly Dictionary<Family, Texture> textures = [];
+    readonly List<Texture> atlases = [];
+
+    public ArtAssets(IEnumerable<Family> families)
+    {
+        foreach (var family in families)
+            if (family.Sheet is Sheet.World or Sheet.Icons)
+                AddSprites(family);
+            else
+                ByPath[family.Path] = textures[family] = new Texture(family.Size.Width, family.Size.Height)
+                {
+                    Name = family.Path,
+                    Repeats = family.Sheet == Sheet.Tiled,
+                    MipLevels = family.Sheet == Sheet.Tiled ? MipLevels : 0,
+                };
+    }
+
+    public Dictionary<string, Asset> ByPath { get; } = [];
+    public float Progress { get; private set; }
+    public long TextureBytes => textures.Values.Concat(atlases).Sum(texture => texture.Bytes);
+
+    public void Load(string cacheFolder)
+    {
+        var cache = new ArtCache(cacheFolder);
+
+        // The title picture is among these, and should be up while the rest is baked.
+        foreach (var (texture, pictures) in textures.Values.Zip(new Bakery(cache).Load([.. textures.Keys])))
+            texture.Write(0, pictures[0].ToBytes());
+
+        Family[] families = [.. sprites.Keys];
+        var baked = families.Zip(new Bakery(cache, share => Progress = Math.Max(Progress, share)).Load(families));
+        foreach (var sheet in baked.GroupBy(pair => pair.First.Sheet))
+            Pack(sheet.Key, [.. sheet.SelectMany(pair => sprites[pair.First].Zip(pair.Second))]);
+        if (cache.Trouble != null)
+            Log.Warning($"The art cache is not working, so the next start will be slow too: {cache.Trouble}");
+    }
+
+    void AddSprites(Family family)
+    {
+        var frames = sprites[family] = [.. family.Frames.Select(frame => new Sprite { Name = family.Path })];
+        if (!family.IsSingle)
+        {
+            var clips = family.Clips.Select(clip => new SpriteClip(clip.Name, frames[clip.First..(clip.First + clip.Count)], clip.Rate, clip.Loops));
+            ByPath[family.Path] = new SpriteLibrary(clips) { Name = family.Path };
+            return;
+        }
+        ByPath[family.Path] = frames[0];
+        for (int i = 0; i < frames.Length; i++)
+        {
+            if (family.HasLevels)
+                ByPath[$"{family.Path}/{i + 1}"] = frames[i];
+            if (family is { Sheet: Sheet.Icons } && family.Frames[i].Shot.Fit is > 0 and var side)
+                frames[i].Bounds = Rect.Around(default, new Vector2(side));
+        }
+    }
+
+    void Pack(Sheet sheet, (Sprite Sprite, Picture Picture)[] frames)
+    {
+        const int Side = AtlasLayout.PageSize;
+        var layout = new AtlasLayout(frames.Select(frame => frame.Picture));
+        var atlas = new Texture(Side, Side, layout.PageCount) { Name = sheet.ToString(), MipLevels = MipLevels };
+        atlases.Add(atlas);
+        Parallel.For(0, layout.PageCount, page =>
+        {
+            var bytes = new byte[Side * Side * sizeof(uint)];
+            layout.DrawPage(page, MemoryMarshal.Cast<byte, uint>(bytes.AsSpan()));
+            atlas.Write(page, bytes);
+        });
+        foreach (var (sprite, picture) in frames)
+        {
+            var (page, x, y) = layout.Places[picture];
+            float width = picture.Width, height = picture.Height, unit = sheet == Sheet.World ? picture.PixelsPerUnit : 1;
+            sprite.Page = page;
+            sprite.Uv = new Rect((float)x / Side, (float)y / Side, width / Side, height / Side);
+            sprite.Bounds = new Rect(-picture.Pivot.X / unit, (picture.Pivot.Y - height) / unit, width / unit, height / unit);
+
+            // Last, because the game may be drawing: a sprite without a texture is skipped.
+            Interlocked.MemoryBarrier();
+            sprite.Texture = atlas;
+        }
+    }
+}
