@@ -3,17 +3,24 @@ namespace Vantor.Art;
 /// <summary>All the art laid out on grass at its baked size, for judging by eye.</summary>
 public static class ContactSheets
 {
-    const int Width = 2000, MostHeight = 1500, Gap = 4;
+    const int Width = 2000,
+        MostHeight = 1500,
+        Gap = 4;
     static readonly Vector4 Grass = new(Rgb(0x8CC445), 1);
 
     /// <summary>PNG sheets of the families whose paths pass a test, named after their first folder.</summary>
     public static IEnumerable<(string Name, byte[] Png)> Make(Func<string, bool> wanted)
     {
-        var families = Catalog.All.Families.Where(family => family.Sheet != Sheet.Tiled && wanted(family.Path)).ToArray();
+        var families = Catalog
+            .All.Families.Where(family => family.Sheet != Sheet.Tiled && wanted(family.Path))
+            .ToArray();
         var baked = families.Zip(new Bakery(new ArtCache(Path.Combine(Paths.Baked, "art"))).Load(families));
         return baked
             .GroupBy(pair => pair.First.Path.Split('/')[0].ToLowerInvariant(), pair => pair.Second.Distinct())
-            .SelectMany(group => Sheets(group.SelectMany(pictures => pictures)).Select((sheet, i) => ($"{group.Key}-{i + 1:00}", sheet.ToTexture().EncodePng())));
+            .SelectMany(group =>
+                Sheets(group.SelectMany(pictures => pictures))
+                    .Select((sheet, i) => ($"{group.Key}-{i + 1:00}", sheet.ToTexture().EncodePng()))
+            );
     }
 
     static IEnumerable<Picture> Sheets(IEnumerable<Picture> pictures)

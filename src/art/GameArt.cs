@@ -40,16 +40,22 @@ public static class GameArt
     }
 
     /// <summary>The picture for the title bar, baked on the spot.</summary>
-    public static Texture WindowIcon() => Baker.Bake(Sculpt.Of(TitleArt.Crest), Shot.Icon with { Fit = 64, Pitch = 10, Shadow = GroundShadow.None }).ToTexture();
+    public static Texture WindowIcon() =>
+        Baker
+            .Bake(Sculpt.Of(TitleArt.Crest), Shot.Icon with { Fit = 64, Pitch = 10, Shadow = GroundShadow.None })
+            .ToTexture();
 
     [ResourceSource]
     static void Register()
     {
         foreach (var (path, asset) in Assets.ByPath)
-            Resources.Register(path, () =>
-            {
-                BeginLoading();
-                return asset;
-            });
+            Resources.Register(
+                path,
+                () =>
+                {
+                    BeginLoading();
+                    return asset;
+                }
+            );
     }
 }

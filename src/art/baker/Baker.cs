@@ -11,15 +11,33 @@ internal sealed class Baker
     readonly Sculpt model;
     readonly Shot shot;
     readonly DepthMap camera;
-    readonly Daylight daylight, groundLight;
-    readonly Vector3 forward, topLeft, stepRight, stepDown;
+    readonly Daylight daylight,
+        groundLight;
+    readonly Vector3 forward,
+        topLeft,
+        stepRight,
+        stepDown;
     readonly int[] edgeOffsets;
     readonly int edgeReach;
     readonly float edgeDepth;
 
-    Baker(Sculpt model, Shot shot, DepthMap camera, Daylight daylight, Daylight groundLight, Vector4 window, float pixelsPerUnit)
+    Baker(
+        Sculpt model,
+        Shot shot,
+        DepthMap camera,
+        Daylight daylight,
+        Daylight groundLight,
+        Vector4 window,
+        float pixelsPerUnit
+    )
     {
-        (this.model, this.shot, this.camera, this.daylight, this.groundLight) = (model, shot, camera, daylight, groundLight);
+        (this.model, this.shot, this.camera, this.daylight, this.groundLight) = (
+            model,
+            shot,
+            camera,
+            daylight,
+            groundLight
+        );
         forward = shot.Forward;
         var toWorld = Matrix4x4.Transpose(DepthMap.View(forward));
         float cell = 1 / (pixelsPerUnit * shot.Samples);
@@ -38,15 +56,26 @@ internal sealed class Baker
         using var camera = new DepthMap(model.Faces, view, window, scale * shot.Samples);
         using var daylight = new Daylight(model.Faces, shot, scale);
         // A mask's shadow is already in its own picture.
-        using var unmasked = model.MaskFaces > 0 && shot.Shadow != GroundShadow.None ? new Daylight(model.Faces[model.MaskFaces..], shot, scale) : null;
+        using var unmasked =
+            model.MaskFaces > 0 && shot.Shadow != GroundShadow.None
+                ? new Daylight(model.Faces[model.MaskFaces..], shot, scale)
+                : null;
         var baker = new Baker(model, shot, camera, daylight, unmasked ?? daylight, window, scale);
         var picture = new Picture(camera.Width / shot.Samples, camera.Height / shot.Samples) { PixelsPerUnit = scale };
-        var threads = new ParallelOptions { MaxDegreeOfParallelism = picture.Pixels.Length > ParallelAbovePixels ? -1 : 1 };
-        Parallel.For(0, picture.Height, threads, y =>
+        var threads = new ParallelOptions
         {
-            for (int x = 0; x < picture.Width; x++)
-                picture[x, y] = baker.Pixel(x, y);
-        });
+            MaxDegreeOfParallelism = picture.Pixels.Length > ParallelAbovePixels ? -1 : 1,
+        };
+        Parallel.For(
+            0,
+            picture.Height,
+            threads,
+            y =>
+            {
+                for (int x = 0; x < picture.Width; x++)
+                    picture[x, y] = baker.Pixel(x, y);
+            }
+        );
         if (shot.Fit > 0 || shot.Window != null)
             return picture;
         picture.Pivot = new Vector2(-window.X, window.W) * scale;
@@ -63,16 +92,23 @@ internal sealed class Baker
         if (shot.Fit > 0)
         {
             float half = Math.Max(0.01f, Math.Max(bounds.Z - bounds.X, bounds.W - bounds.Y)) * 0.53f;
-            float x = (bounds.X + bounds.Z) / 2, y = (bounds.Y + bounds.W) / 2;
+            float x = (bounds.X + bounds.Z) / 2,
+                y = (bounds.Y + bounds.W) / 2;
             return (new Vector4(x - half, y - half, x + half, y + half), shot.Fit / (2 * half));
         }
-        float scale = shot.PixelsPerUnit, margin = (2 * shot.Outline + 2) / scale;
+        float scale = shot.PixelsPerUnit,
+            margin = (2 * shot.Outline + 2) / scale;
         if (shot.Shadow != GroundShadow.None)
         {
             var light = shot.Shadow == GroundShadow.Cast ? shot.Sun : Vector3.UnitY;
             var flatten = Matrix4x4.Identity with { M21 = -light.X / light.Y, M22 = 0, M23 = -light.Z / light.Y };
             var shadow = DepthMap.Bounds(shown, flatten * view);
-            bounds = new(Math.Min(bounds.X, shadow.X), Math.Min(bounds.Y, shadow.Y), Math.Max(bounds.Z, shadow.Z), Math.Max(bounds.W, shadow.W));
+            bounds = new(
+                Math.Min(bounds.X, shadow.X),
+                Math.Min(bounds.Y, shadow.Y),
+                Math.Max(bounds.Z, shadow.Z),
+                Math.Max(bounds.W, shadow.W)
+            );
             margin += ShadowReach;
         }
         return (Vector4.Round((bounds + new Vector4(-margin, -margin, margin, margin)) * scale) / scale, scale);
@@ -82,11 +118,13 @@ internal sealed class Baker
     {
         var sum = Vector4.Zero;
         var light = new LightSample { Depth = DepthMap.Empty };
-        int open = 0, samples = shot.Samples;
+        int open = 0,
+            samples = shot.Samples;
         for (int y = pixelY * samples; y < (pixelY + 1) * samples; y++)
         for (int x = pixelX * samples; x < (pixelX + 1) * samples; x++)
         {
-            int cell = y * camera.Width + x, nearest = NearestAround(x, y);
+            int cell = y * camera.Width + x,
+                nearest = NearestAround(x, y);
             if (camera.FaceAt[cell] >= model.MaskFaces)
             {
                 // A line also runs wherever one part of the model stands well in front of another.
@@ -95,12 +133,18 @@ internal sealed class Baker
                 sum += new Vector4(Vector3.Lerp(colour, colour * colour * 0.4f + Ink * 0.5f, step * 0.62f), 1);
             }
             else if (camera.FaceAt[nearest] >= model.MaskFaces && nearest != cell)
-                sum += new Vector4(Vector3.Lerp(Ink, model.Faces[camera.FaceAt[nearest]].Paint.Colour, EdgeTint(nearest)), 1) * 0.88f;
+                sum +=
+                    new Vector4(
+                        Vector3.Lerp(Ink, model.Faces[camera.FaceAt[nearest]].Paint.Colour, EdgeTint(nearest)),
+                        1
+                    ) * 0.88f;
             else if (camera.FaceAt[cell] < 0)
                 open++;
         }
         if (open > 0 && shot.Shadow != GroundShadow.None)
-            sum += new Vector4(ShadowColour, 1) * (open * Shadow(pixelX * samples + samples / 2, pixelY * samples + samples / 2));
+            sum +=
+                new Vector4(ShadowColour, 1)
+                * (open * Shadow(pixelX * samples + samples / 2, pixelY * samples + samples / 2));
         return sum / (samples * samples);
     }
 
@@ -109,7 +153,8 @@ internal sealed class Baker
 
     int NearestAround(int x, int y)
     {
-        int cell = y * camera.Width + x, nearest = cell;
+        int cell = y * camera.Width + x,
+            nearest = cell;
         if (x < edgeReach || y < edgeReach || x >= camera.Width - edgeReach || y >= camera.Height - edgeReach)
             return cell;
         var depths = camera.Depths;
@@ -126,10 +171,13 @@ internal sealed class Baker
         float depth = camera.Depths[cell];
         var point = topLeft + stepRight * x + stepDown * y + forward * depth;
 
-        Vector3 toB = face.B.Position - face.A.Position, toC = face.C.Position - face.A.Position;
+        Vector3 toB = face.B.Position - face.A.Position,
+            toC = face.C.Position - face.A.Position;
         var plane = Vector3.Cross(toB, toC);
-        Vector3 perB = Vector3.Cross(toC, plane) / plane.LengthSquared(), perC = Vector3.Cross(plane, toB) / plane.LengthSquared();
-        float b = Noise.Saturate(Vector3.Dot(point - face.A.Position, perB)), c = Noise.Saturate(Vector3.Dot(point - face.A.Position, perC));
+        Vector3 perB = Vector3.Cross(toC, plane) / plane.LengthSquared(),
+            perC = Vector3.Cross(plane, toB) / plane.LengthSquared();
+        float b = Noise.Saturate(Vector3.Dot(point - face.A.Position, perB)),
+            c = Noise.Saturate(Vector3.Dot(point - face.A.Position, perC));
         var normal = Vector3.Normalize(face.A.Normal * (1 - b - c) + face.B.Normal * b + face.C.Normal * c);
         if (Vector3.Dot(plane, normal) * Vector3.Dot(plane, forward) > 0)
             normal = -normal;
@@ -141,7 +189,9 @@ internal sealed class Baker
         var colour = face.Paint.Colour;
         if (face.Paint.Grain != Grain.Smooth)
         {
-            Vector2 uvB = face.B.Uv - face.A.Uv, uvC = face.C.Uv - face.A.Uv, uv = face.A.Uv + uvB * b + uvC * c;
+            Vector2 uvB = face.B.Uv - face.A.Uv,
+                uvC = face.C.Uv - face.A.Uv,
+                uv = face.A.Uv + uvB * b + uvC * c;
             var relief = Relief.Of(face.Paint.Grain, uv.X, uv.Y);
             colour *= new Vector3(float.Lerp(1, relief.Shade, 0.85f), relief.Shade, float.Lerp(1, relief.Shade, 1.1f));
             var lean = (perB * uvB.X + perC * uvC.X) * relief.LeanU + (perB * uvB.Y + perC * uvC.Y) * relief.LeanV;

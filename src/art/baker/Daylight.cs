@@ -15,19 +15,25 @@ internal sealed class Daylight : IDisposable
 
     static readonly Vector3[] SkyDirections =
     [
-        .. Enumerable.Range(0, SkyLights).Select(i =>
-        {
-            double rise = 1 - 0.85 * (i + 0.5) / SkyLights, reach = Math.Sqrt(1 - rise * rise);
-            return V(Sin(i * GoldenAngle) * reach, rise, Cos(i * GoldenAngle) * reach);
-        }),
+        .. Enumerable
+            .Range(0, SkyLights)
+            .Select(i =>
+            {
+                double rise = 1 - 0.85 * (i + 0.5) / SkyLights,
+                    reach = Math.Sqrt(1 - rise * rise);
+                return V(Sin(i * GoldenAngle) * reach, rise, Cos(i * GoldenAngle) * reach);
+            }),
     ];
 
     static readonly Vector3[] Penumbra = [.. Around(5, 1, 20).Select(p => V(p.X, p.Z, 0))];
 
     readonly DepthMap sunMap;
     readonly DepthMap[] skyMaps = new DepthMap[SkyLights];
-    readonly Vector3 sun, eye, glint;
-    readonly float sunCell, skyCell;
+    readonly Vector3 sun,
+        eye,
+        glint;
+    readonly float sunCell,
+        skyCell;
 
     public Daylight(ReadOnlySpan<Face> faces, Shot shot, float pixelsPerUnit)
     {
@@ -55,7 +61,8 @@ internal sealed class Daylight : IDisposable
     public float Sky(Vector3 point, Vector3 normal)
     {
         point += normal * (skyCell * 1.2f);
-        float cover = 0, total = 0.3f;
+        float cover = 0,
+            total = 0.3f;
         for (int i = 0; i < SkyLights; i++)
         {
             float weight = Vector3.Dot(normal, SkyDirections[i]);
@@ -76,13 +83,19 @@ internal sealed class Daylight : IDisposable
         var ambient = Vector3.Lerp(BounceColour, SkyColour, normal.Y * 0.4f + 0.6f) * (0.92f + 0.2f * facing);
 
         // Hollows take on the surface's own colour instead of going grey, as in a painting.
-        var hollow = Vector3.Lerp(albedo * new Vector3(0.34f, 0.24f, 0.24f) + new Vector3(0.05f), Vector3.One, skyShare);
+        var hollow = Vector3.Lerp(
+            albedo * new Vector3(0.34f, 0.24f, 0.24f) + new Vector3(0.05f),
+            Vector3.One,
+            skyShare
+        );
         var lit = albedo * (SunColour * direct * (0.7f + 0.3f * skyShare) + ambient * hollow);
 
         if (paint.Metal > 0)
         {
             var mirrored = normal * (2 * facing) - eye;
-            float bright = Noise.Step(-0.75f, 0.25f, mirrored.Y) * 0.55f + Noise.Step(0.1f, 0.9f, Vector3.Dot(mirrored, sun)) * 0.75f;
+            float bright =
+                Noise.Step(-0.75f, 0.25f, mirrored.Y) * 0.55f
+                + Noise.Step(0.1f, 0.9f, Vector3.Dot(mirrored, sun)) * 0.75f;
             var sheen = Vector3.Lerp(albedo * albedo * 0.42f, albedo * 1.12f, bright);
             lit = Vector3.Lerp(lit, sheen * hollow * (0.72f + 0.28f * sunShare), paint.Metal * 0.7f);
         }

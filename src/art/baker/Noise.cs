@@ -17,9 +17,15 @@ internal static class Noise
     /// <summary>Smooth noise that repeats every <paramref name="period"/> cells, a power of two.</summary>
     public static float Smooth(float x, float y, int period = 1024)
     {
-        float cellX = MathF.Floor(x), cellY = MathF.Floor(y);
-        float u = Ease(x - cellX), v = Ease(y - cellY);
-        int mask = period - 1, x0 = (int)cellX & mask, y0 = (int)cellY & mask, x1 = (x0 + 1) & mask, y1 = (y0 + 1) & mask;
+        float cellX = MathF.Floor(x),
+            cellY = MathF.Floor(y);
+        float u = Ease(x - cellX),
+            v = Ease(y - cellY);
+        int mask = period - 1,
+            x0 = (int)cellX & mask,
+            y0 = (int)cellY & mask,
+            x1 = (x0 + 1) & mask,
+            y1 = (y0 + 1) & mask;
         return float.Lerp(float.Lerp(Hash(x0, y0), Hash(x1, y0), u), float.Lerp(Hash(x0, y1), Hash(x1, y1), u), v);
     }
 

@@ -32,7 +32,11 @@ internal sealed class Picture(int width, int height)
         for (int y = 0; y < height; y++)
         for (int x = 0; x < width; x++)
         {
-            var colour = Vector4.ClampNative(colourAt((x + 0.5f) / width, (y + 0.5f) / height), Vector4.Zero, Vector4.One);
+            var colour = Vector4.ClampNative(
+                colourAt((x + 0.5f) / width, (y + 0.5f) / height),
+                Vector4.Zero,
+                Vector4.One
+            );
             picture[x, y] = new Vector4(colour.AsVector3() * colour.W, colour.W);
         }
         return picture;
@@ -45,7 +49,8 @@ internal sealed class Picture(int width, int height)
     /// <summary>Lays another picture over this one with its pivot on the point.</summary>
     public void Draw(Picture over, Vector2 at)
     {
-        int left = (int)MathF.Round(at.X - over.Pivot.X), top = (int)MathF.Round(at.Y - over.Pivot.Y);
+        int left = (int)MathF.Round(at.X - over.Pivot.X),
+            top = (int)MathF.Round(at.Y - over.Pivot.Y);
         for (int y = Math.Max(0, top); y < Math.Min(height, top + over.Height); y++)
         for (int x = Math.Max(0, left); x < Math.Min(width, left + over.Width); x++)
         {
@@ -57,16 +62,28 @@ internal sealed class Picture(int width, int height)
     /// <summary>A copy without the empty border.</summary>
     public Picture Trimmed()
     {
-        int left = width, right = -1, top = height, bottom = -1;
+        int left = width,
+            right = -1,
+            top = height,
+            bottom = -1;
         for (int y = 0; y < height; y++)
         {
             var row = Pixels.AsSpan(y * width, width);
             if (row.IndexOfAnyExcept(0u) is var first and >= 0)
-                (left, right, top, bottom) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept(0u)), Math.Min(top, y), y);
+                (left, right, top, bottom) = (
+                    Math.Min(left, first),
+                    Math.Max(right, row.LastIndexOfAnyExcept(0u)),
+                    Math.Min(top, y),
+                    y
+                );
         }
         if (right < 0)
             return new Picture(1, 1);
-        var trimmed = new Picture(right - left + 1, bottom - top + 1) { Pivot = Pivot - new Vector2(left, top), PixelsPerUnit = PixelsPerUnit };
+        var trimmed = new Picture(right - left + 1, bottom - top + 1)
+        {
+            Pivot = Pivot - new Vector2(left, top),
+            PixelsPerUnit = PixelsPerUnit,
+        };
         for (int y = top; y <= bottom; y++)
             Array.Copy(Pixels, y * width + left, trimmed.Pixels, (y - top) * trimmed.Width, trimmed.Width);
         return trimmed;

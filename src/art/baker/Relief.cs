@@ -25,12 +25,15 @@ internal readonly record struct Relief(float Shade, float LeanU = 0, float LeanV
     /// <summary>Staggered courses of pillowed blocks, each in its own tone.</summary>
     static Relief Blocks(float u, float v, float width, float height, float variety)
     {
-        const float Joint = 0.012f, Rounding = 0.04f;
+        const float Joint = 0.012f,
+            Rounding = 0.04f;
         float row = MathF.Floor(v / height);
         u += (row * 0.5f + Noise.Hash((int)row) * 0.25f) * width;
         float column = MathF.Floor(u / width);
-        float x = u - (column + 0.5f) * width, y = v - (row + 0.5f) * height;
-        float insideX = width / 2 - MathF.Abs(x), insideY = height / 2 - MathF.Abs(y);
+        float x = u - (column + 0.5f) * width,
+            y = v - (row + 0.5f) * height;
+        float insideX = width / 2 - MathF.Abs(x),
+            insideY = height / 2 - MathF.Abs(y);
         float tone = (1 + (Noise.Hash((int)column, (int)row) - 0.55f) * variety) * Mottle(u, v, 9, 0.06f);
         return new(
             float.MinNative(insideX, insideY) < Joint ? 0.74f : tone,
@@ -48,20 +51,31 @@ internal readonly record struct Relief(float Shade, float LeanU = 0, float LeanV
     static Relief Shingles(float u, float v)
     {
         const float Size = 0.2f;
-        float row = MathF.Floor(v / Size), across = u / Size + row * 0.5f, column = MathF.Floor(across);
-        float x = across - column - 0.5f, y = v / Size - row, rim = y - x * x * 2;
-        return rim < 0.04f ? new(0.7f) : new(1.08f - 0.22f * y + Noise.Signed((int)column, (int)row) * 0.05f, x * 0.7f, -0.15f);
+        float row = MathF.Floor(v / Size),
+            across = u / Size + row * 0.5f,
+            column = MathF.Floor(across);
+        float x = across - column - 0.5f,
+            y = v / Size - row,
+            rim = y - x * x * 2;
+        return rim < 0.04f
+            ? new(0.7f)
+            : new(1.08f - 0.22f * y + Noise.Signed((int)column, (int)row) * 0.05f, x * 0.7f, -0.15f);
     }
 
     static Relief Thatch(float u, float v)
     {
-        float stalk = Noise.Smooth(u * 30, v * 2), layer = v / 0.3f + Noise.Smooth(u * 14, 0) * 0.4f;
+        float stalk = Noise.Smooth(u * 30, v * 2),
+            layer = v / 0.3f + Noise.Smooth(u * 14, 0) * 0.4f;
         return new((0.86f + 0.22f * stalk) * (1.08f - 0.22f * (layer - MathF.Floor(layer))), stalk - 0.5f);
     }
 
     static Relief Leaves(float u, float v)
     {
         float clump = Noise.Smooth(u * 10, v * 12);
-        return new(0.92f + 0.16f * Noise.Step(0.35f, 0.65f, clump), (Noise.Smooth(u * 10 + 40, v * 12) - 0.5f) * 0.6f, (clump - 0.5f) * 0.8f);
+        return new(
+            0.92f + 0.16f * Noise.Step(0.35f, 0.65f, clump),
+            (Noise.Smooth(u * 10 + 40, v * 12) - 0.5f) * 0.6f,
+            (clump - 0.5f) * 0.8f
+        );
     }
 }

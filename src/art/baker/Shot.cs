@@ -18,7 +18,13 @@ internal sealed record Shot
     public static readonly Shot World = new();
     public static readonly Shot Unit = new() { Shadow = GroundShadow.Contact };
     public static readonly Shot Floating = new() { Shadow = GroundShadow.None };
-    public static readonly Shot Icon = new() { Fit = 160, Pitch = 32, Shadow = GroundShadow.Contact, Outline = 1.4f };
+    public static readonly Shot Icon = new()
+    {
+        Fit = 160,
+        Pitch = 32,
+        Shadow = GroundShadow.Contact,
+        Outline = 1.4f,
+    };
 
     public float Yaw { get; init; } = 315;
     public float Pitch { get; init; } = 45;

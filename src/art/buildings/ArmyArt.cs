@@ -7,8 +7,15 @@ internal static class ArmyArt
     static void Declare(Catalog art)
     {
         art.Building("Barracks", 12, Barracks).Animation("Work", BuildingArt.WorkFrames, Fencing, view: Shot.Floating);
-        art.Building("MilitaryCamp", 8, Camp, (m, _) => Colours(m, 0)).Animation("Idle", BuildingArt.WorkFrames, Colours, view: Shot.Floating);
-        art.Building("Laboratory", 8, Factory).Animation("Work", BuildingArt.WorkFrames, (m, time) => m.Smoke(0.72, 2.75, 0.72, time), view: Shot.Floating);
+        art.Building("MilitaryCamp", 8, Camp, (m, _) => Colours(m, 0))
+            .Animation("Idle", BuildingArt.WorkFrames, Colours, view: Shot.Floating);
+        art.Building("Laboratory", 8, Factory)
+            .Animation(
+                "Work",
+                BuildingArt.WorkFrames,
+                (m, time) => m.Smoke(0.72, 2.75, 0.72, time),
+                view: Shot.Floating
+            );
         art.Building("EmpireCastle", 6, Castle);
         art.Fixture("SmallCastle", m => Turret(m, new Style(3, 4), 0, 0, 0.6, 1.3, roofed: true));
         art.Fixture("RallyPoint", RallyPoint);
@@ -52,7 +59,16 @@ internal static class ArmyArt
         m.Box(Wood, 0, 0, 0.06, 0.09, 0.6, 0.09);
         using (m.At(0, 0.5, 0.03, pitch: -90))
             for (int ring = 0; ring < 4; ring++)
-                m.Cylinder(ring == 0 ? Straw : ring % 2 == 1 ? Red : Linen, 0, 0, 0, 0.3 - ring * 0.072, 0.08 + ring * 0.006);
+                m.Cylinder(
+                    ring == 0 ? Straw
+                        : ring % 2 == 1 ? Red
+                        : Linen,
+                    0,
+                    0,
+                    0,
+                    0.3 - ring * 0.072,
+                    0.08 + ring * 0.006
+                );
     }
 
     static void Fencing(Sculpt m, double time)
@@ -86,11 +102,16 @@ internal static class ArmyArt
         using (m.At(-1.15, 0, 1.15))
         {
             for (int panel = 0; panel < 12; panel++)
-                m.Sheet(panel % 2 == 0 ? s.Pick(Rope, Red, Red, Purple) : Linen, 1, 5, (u, v) =>
-                {
-                    double radius = v < 0.6 ? Math.Pow(v / 0.6, 1.4) * 0.55 : 0.55 + (v - 0.6) * 0.1;
-                    return V(Sin((panel + u) * 30) * radius, 1.15 * (1 - v), Cos((panel + u) * 30) * radius);
-                });
+                m.Sheet(
+                    panel % 2 == 0 ? s.Pick(Rope, Red, Red, Purple) : Linen,
+                    1,
+                    5,
+                    (u, v) =>
+                    {
+                        double radius = v < 0.6 ? Math.Pow(v / 0.6, 1.4) * 0.55 : 0.55 + (v - 0.6) * 0.1;
+                        return V(Sin((panel + u) * 30) * radius, 1.15 * (1 - v), Cos((panel + u) * 30) * radius);
+                    }
+                );
             m.Ball(Gold, 0, 1.15, 0, 0.07);
             using (m.At(0.1, 0, -0.55, -10))
                 m.Arch(Dark, 0.28, 0.42, 0.08);
@@ -100,11 +121,17 @@ internal static class ArmyArt
     static void Colours(Sculpt m, double time)
     {
         using var _ = m.At(0, 2.58, 0, -45);
-        Vector3 Cloth(double u, double v, double lift) => V(0.05 + u * 1.2, -v * 0.95 - u * u * 0.1, Sin(u * 400 - time * 360 + v * 50) * 0.17 * Math.Sqrt(u) - lift);
+        Vector3 Cloth(double u, double v, double lift) =>
+            V(0.05 + u * 1.2, -v * 0.95 - u * u * 0.1, Sin(u * 400 - time * 360 + v * 50) * 0.17 * Math.Sqrt(u) - lift);
         m.Sheet(Red, 16, 4, (u, v) => Cloth(u * (0.8 + Math.Abs(v - 0.5) * 0.4), v, 0));
         foreach (double edge in new[] { 0, 0.9 })
             m.Sheet(Yellow, 16, 1, (u, v) => Cloth(u * 0.98, edge + v * 0.1, 0.012));
-        m.Sheet(Yellow, 16, 2, (u, v) => Cloth(0.4 + Cos(u * 360) * (0.09 + v * 0.08), 0.5 + Sin(u * 360) * (0.13 + v * 0.11), 0.025));
+        m.Sheet(
+            Yellow,
+            16,
+            2,
+            (u, v) => Cloth(0.4 + Cos(u * 360) * (0.09 + v * 0.08), 0.5 + Sin(u * 360) * (0.13 + v * 0.11), 0.025)
+        );
     }
 
     static void Factory(Sculpt m, Style s)
@@ -117,14 +144,31 @@ internal static class ArmyArt
         m.Door(s.Trim, -0.35, 0.14, -0.61, 0.6, 0.7, Fire.Mix(FireCore, 0.3));
         using (m.At(-0.35, height + 0.3, -0.82))
             m.Cog(s.Age == Age.Timber ? Steel : s.Metal, 0.44 + s.Rank * 0.02);
-        m.Lathe(s.Age == Age.Imperial ? Basalt : Brick, 0.72, 0.12, 0.72, [(0.52, 0), (0.52, 0.6), (0.42, 1), (0.28, 1.35), (0.23, 2.55)]);
+        m.Lathe(
+            s.Age == Age.Imperial ? Basalt : Brick,
+            0.72,
+            0.12,
+            0.72,
+            [(0.52, 0), (0.52, 0.6), (0.42, 1), (0.28, 1.35), (0.23, 2.55)]
+        );
         m.Ring(s.Metal, 0.72, 2.66, 0.72, 0.22, 0.08);
         m.Cylinder(Dark, 0.72, 2.6, 0.72, 0.2, 0.08);
         for (int band = 0; band < s.Rank; band++)
             m.Ring(s.Metal, 0.72, 1.5 + band * 0.35, 0.72, 0.27 - band * 0.012, 0.04);
         m.Cylinder(Wood, 0.8, 0.14, -0.75, 0.24, 0.26);
         using (m.At(0.8, 0.4, -0.75, -45))
-            m.Extrude(Iron, 0.2, (-0.18, 0), (0.18, 0), (0.09, 0.13), (0.26, 0.2), (0.26, 0.32), (-0.42, 0.32), (-0.2, 0.19), (-0.09, 0.13));
+            m.Extrude(
+                Iron,
+                0.2,
+                (-0.18, 0),
+                (0.18, 0),
+                (0.09, 0.13),
+                (0.26, 0.2),
+                (0.26, 0.32),
+                (-0.42, 0.32),
+                (-0.2, 0.19),
+                (-0.09, 0.13)
+            );
         if (s.Age >= Age.Stone)
             using (m.At(0.75, 0.5, -0.1, -90))
                 m.Cog(Steel, 0.3, 7);
@@ -144,7 +188,15 @@ internal static class ArmyArt
         using (m.Turn(-90))
             m.Banner(Blue, 0, height - 0.05, -1, 0.5, 0.9);
         foreach (var (x, z) in Corners(0.9))
-            Turret(m, s, x, z, 0.38, height + (x > 0 && z < 0 ? 0.05 : 0.35), roofed: s.Age >= Age.Stone && (x < 0 || z > 0));
+            Turret(
+                m,
+                s,
+                x,
+                z,
+                0.38,
+                height + (x > 0 && z < 0 ? 0.05 : 0.35),
+                roofed: s.Age >= Age.Stone && (x < 0 || z > 0)
+            );
         Turret(m, s, -0.1, 0.1, 0.5, height + 0.9 + s.Rank * 0.15, roofed: true);
         if (s.Step >= 1 || s.Age == Age.Imperial)
             foreach (int side in Sides)

@@ -7,18 +7,29 @@ internal static class BuildingArt
     public const int WorkFrames = 8;
 
     /// <summary>Declares a kind: its "Level" clip, and its icons with whatever the game lays over the level's sprite.</summary>
-    public static Family Building(this Catalog art, string name, int topLevel, Action<Sculpt, Style> build, Action<Sculpt, Style>? overlay = null)
+    public static Family Building(
+        this Catalog art,
+        string name,
+        int topLevel,
+        Action<Sculpt, Style> build,
+        Action<Sculpt, Style>? overlay = null
+    )
     {
         art.LevelIcons(name, topLevel, build + overlay);
         return art.Sprites("Sprites/" + name).Stills("Level", topLevel, (m, i) => build(m, new Style(i + 1, topLevel)));
     }
 
     /// <summary>Declares a kind with a single look.</summary>
-    public static Family Fixture(this Catalog art, string name, Action<Sculpt> build) => art.Building(name, 1, (m, _) => build(m));
+    public static Family Fixture(this Catalog art, string name, Action<Sculpt> build) =>
+        art.Building(name, 1, (m, _) => build(m));
 
     /// <summary>An icon for each level; the levels of one age share a picture.</summary>
     public static void LevelIcons(this Catalog art, string name, int topLevel, Action<Sculpt, Style> build) =>
-        art.LevelledIcon("Icon/" + name, topLevel, (m, level) => build(m, new Style(level - new Style(level, topLevel).Step, topLevel)));
+        art.LevelledIcon(
+            "Icon/" + name,
+            topLevel,
+            (m, level) => build(m, new Style(level - new Style(level, topLevel).Step, topLevel))
+        );
 
     /// <summary>A low platform of the age's stone; its top is at the height given.</summary>
     public static void Podium(this Sculpt m, Style s, double width, double depth, double height = 0.22)
@@ -39,7 +50,17 @@ internal static class BuildingArt
     }
 
     /// <summary>Walls with corner posts, a footing and a cornice, up to the eaves.</summary>
-    public static void Storey(this Sculpt m, Style s, double x, double y, double z, double width, double height, double depth, Paint? wall = null)
+    public static void Storey(
+        this Sculpt m,
+        Style s,
+        double x,
+        double y,
+        double z,
+        double width,
+        double height,
+        double depth,
+        Paint? wall = null
+    )
     {
         using var _ = m.At(x, y, z);
         m.Box(wall ?? s.Wall, 0, 0, 0, width, height, depth);

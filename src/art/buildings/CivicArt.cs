@@ -49,7 +49,12 @@ internal static class CivicArt
         foreach (var (from, to) in spots.Zip(spots.Skip(1)))
         {
             var middle = (from + to) / 2;
-            using var _ = m.At(middle.X, height + 0.34, middle.Z, double.RadiansToDegrees(Math.Atan2(middle.X, middle.Z)));
+            using var _ = m.At(
+                middle.X,
+                height + 0.34,
+                middle.Z,
+                double.RadiansToDegrees(Math.Atan2(middle.X, middle.Z))
+            );
             m.Box(stone, 0, 0, 0, Vector3.Distance(from, to) + 0.3, 0.2, 0.38);
             m.Box(s.Age == Age.Imperial ? Gold : TealTile, 0, 0.19, 0, Vector3.Distance(from, to) + 0.34, 0.09, 0.44);
             if (s.Level >= 2)
@@ -57,7 +62,16 @@ internal static class CivicArt
         }
         m.Cylinder(stone, 0.1, 0.34, -0.1, 0.56, 0.42, 0.48, 8);
         m.Cylinder(ornament, 0.1, 0.74, -0.1, 0.56, 0.09, sides: 8);
-        m.Figure(s.Pick(Marble, Marble, Bronze, Gold), Red, s.Age == Age.Timber ? Bronze : Gold, s.Age == Age.Imperial ? Emblem.Wings : Emblem.Spear, 0.1, 0.82, -0.1, 1.65 + s.Level * 0.06);
+        m.Figure(
+            s.Pick(Marble, Marble, Bronze, Gold),
+            Red,
+            s.Age == Age.Timber ? Bronze : Gold,
+            s.Age == Age.Imperial ? Emblem.Wings : Emblem.Spear,
+            0.1,
+            0.82,
+            -0.1,
+            1.65 + s.Level * 0.06
+        );
         m.Brazier(s.Metal, 0.1, 0.34, -1.3);
         m.Brazier(s.Metal, 1.3, 0.34, -0.1);
     }
@@ -79,10 +93,24 @@ internal static class CivicArt
             foreach (int side in Sides)
                 m.Column(stone, ornament, side * 0.36, 0.32, -0.72, height, 0.11);
         m.Box(stone, 0, height + 0.32, 0.15, 2, 0.18, 2.05);
-        m.Gable(PurpleTile, s.Age >= Age.Marble ? Purple : stone, s.Age == Age.Imperial ? Gold : stone, 0, height + 0.5, 0.15, 2.1, 2.15, 0.55);
+        m.Gable(
+            PurpleTile,
+            s.Age >= Age.Marble ? Purple : stone,
+            s.Age == Age.Imperial ? Gold : stone,
+            0,
+            height + 0.5,
+            0.15,
+            2.1,
+            2.15,
+            0.55
+        );
         m.Shield(Ice, Gold, 0, height + 0.68, -0.92, 0.15);
         using (m.At(0, height + 1.08, -0.75))
-            m.Crystal(new Paint(0xE070FF, gloss: 1, metal: 0.3, glow: 0.5), 0.13 + s.Level * 0.02, 0.4 + s.Level * 0.06);
+            m.Crystal(
+                new Paint(0xE070FF, gloss: 1, metal: 0.3, glow: 0.5),
+                0.13 + s.Level * 0.02,
+                0.4 + s.Level * 0.06
+            );
         if (s.Level >= 2)
             foreach (int side in Sides)
                 m.Brazier(s.Metal, side * 0.98, 0, -1.22, 0.5);

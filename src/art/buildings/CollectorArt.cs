@@ -8,7 +8,12 @@ internal static class CollectorArt
     {
         art.Building("GoldMine", 12, Residence, (m, _) => Taxes(m, 2))
             .Stills("Fill", BuildingArt.FillStages, Taxes, Shot.Floating)
-            .Animation("Work", BuildingArt.WorkFrames, (m, time) => m.Smoke(-0.72, 2.45, 0.85, time), view: Shot.Floating);
+            .Animation(
+                "Work",
+                BuildingArt.WorkFrames,
+                (m, time) => m.Smoke(-0.72, 2.45, 0.85, time),
+                view: Shot.Floating
+            );
         art.Building("Farm", 12, Farm, (m, _) => Harvest(m))
             .Stills("Fill", BuildingArt.FillStages, Wheat, Shot.Floating)
             .Animation("Work", BuildingArt.WorkFrames, Sails, view: Shot.Floating);
@@ -21,7 +26,17 @@ internal static class CollectorArt
         double height = s.Pick(1.15, 1.55, 1.7, 1.8);
         m.Podium(s, 2.55, 2.55, 0.12);
         m.Storey(s, -0.42, 0.1, 0.3, 1.35, height, 1.6, wall);
-        m.Gable(roof, wall, s.Age == Age.Imperial ? Gold : s.Trim, -0.42, 0.1 + height, 0.3, 1.65, 1.85, s.Age == Age.Timber ? 0.85 : 0.55);
+        m.Gable(
+            roof,
+            wall,
+            s.Age == Age.Imperial ? Gold : s.Trim,
+            -0.42,
+            0.1 + height,
+            0.3,
+            1.65,
+            1.85,
+            s.Age == Age.Timber ? 0.85 : 0.55
+        );
         m.Door(s.Trim, -0.42, 0.12, -0.52, 0.44, 0.75);
         using (m.At(-0.42, height + 0.28, -0.62, pitch: -90))
             m.Coin(0.2);
@@ -118,15 +133,32 @@ internal static class CollectorArt
 
     static void Wheat(Sculpt m, int stage)
     {
-        var stalk = new Paint(stage switch { 0 => 0x86D43C, 1 => 0xC6D43C, _ => 0xFFCB38 }, glow: 0.35);
+        var stalk = new Paint(
+            stage switch
+            {
+                0 => 0x86D43C,
+                1 => 0xC6D43C,
+                _ => 0xFFCB38,
+            },
+            glow: 0.35
+        );
         double height = 0.2 + stage * 0.15;
         for (int i = 0; i < 4 * 22; i++)
         {
-            double x = -1.05 + i / 4 * 0.1, z = -1 + i % 4 * 0.32 + Noise.Signed(i) * 0.06;
+            double x = -1.05 + i / 4 * 0.1,
+                z = -1 + i % 4 * 0.32 + Noise.Signed(i) * 0.06;
             using (m.At(x, 0.14, z, pitch: Noise.Signed(i, 2) * 13, roll: Noise.Signed(i, 3) * 14))
             {
                 m.Rod(stalk.Shade(0.8), V(0, 0, 0), V(0, height, 0), 0.022);
-                m.Ball(stalk.Shade(0.92 + Noise.Hash(i, 4) * 0.14), 0, height * 0.85, 0, 0.042 + stage * 0.008, 0.08 + stage * 0.025, 0.042 + stage * 0.008);
+                m.Ball(
+                    stalk.Shade(0.92 + Noise.Hash(i, 4) * 0.14),
+                    0,
+                    height * 0.85,
+                    0,
+                    0.042 + stage * 0.008,
+                    0.08 + stage * 0.025,
+                    0.042 + stage * 0.008
+                );
             }
         }
     }

@@ -3,14 +3,26 @@ namespace Vantor.Art;
 /// <summary>The defences of fire, ice and lightning.</summary>
 internal static class ElementalArt
 {
-    const double BowlHeight = 1.75, OrbHeight = 2.35;
+    const double BowlHeight = 1.75,
+        OrbHeight = 2.35;
 
     [Art]
     static void Declare(Catalog art)
     {
         art.Building("FireBombard", 8, Bombard);
-        art.Building("VulcanStatue", 8, GreekFire, (m, _) => Blaze(m, 0)).Animation("Idle", 6, Blaze, rate: 10, view: Shot.Floating);
-        art.Building("JupiterStatue", 8, Coil, (m, _) => { using (m.At(0, OrbHeight, 0)) Orb(m, 0); }).Animation("Ball", 6, Orb, rate: 12, view: Shot.Floating);
+        art.Building("VulcanStatue", 8, GreekFire, (m, _) => Blaze(m, 0))
+            .Animation("Idle", 6, Blaze, rate: 10, view: Shot.Floating);
+        art.Building(
+                "JupiterStatue",
+                8,
+                Coil,
+                (m, _) =>
+                {
+                    using (m.At(0, OrbHeight, 0))
+                        Orb(m, 0);
+                }
+            )
+            .Animation("Ball", 6, Orb, rate: 12, view: Shot.Floating);
         art.Building("IceTower", 4, IceTower);
         art.Building("BombTower", 4, Guardian);
     }
@@ -36,7 +48,24 @@ internal static class ElementalArt
             m.Ball(bands, side * 0.66, 0.45, 0, 0.13);
         }
         using var aim = m.At(0, 0.5, 0.08, pitch: -30);
-        m.Lathe(barrel, 0, 0, 0, [(0, -0.42), (0.3, -0.34), (0.48, -0.1), (0.5, 0.15), (0.42, 0.55), (0.42, 0.8), (0.52, 0.95), (0.36, 0.95), (0.33, 0.7)], 24);
+        m.Lathe(
+            barrel,
+            0,
+            0,
+            0,
+            [
+                (0, -0.42),
+                (0.3, -0.34),
+                (0.48, -0.1),
+                (0.5, 0.15),
+                (0.42, 0.55),
+                (0.42, 0.8),
+                (0.52, 0.95),
+                (0.36, 0.95),
+                (0.33, 0.7),
+            ],
+            24
+        );
         m.Cylinder(Dark, 0, 0.6, 0, 0.35, 0.14);
         m.Ball(Fire, 0, 0.66, 0, 0.22);
         m.Ring(bands, 0, 0.93, 0, 0.46, 0.085);
@@ -78,7 +107,15 @@ internal static class ElementalArt
         foreach (double y in Spread(2 + s.Rank, 1, 1.62))
             m.Ring(metal, 0, y, 0, 0.42 - (y - 1) * 0.18, 0.055);
         foreach (var prong in Around(s.Age >= Age.Marble ? 4 : 2, 1, 45).Where(p => Math.Abs(p.Yaw - 135) > 1))
-            m.Tube(metal, 0.075, 0.015, V(prong.X * 0.2, 1.88, prong.Z * 0.2), V(prong.X * 0.46, 2.1, prong.Z * 0.46), V(prong.X * 0.48, 2.4, prong.Z * 0.48), V(prong.X * 0.32, 2.7, prong.Z * 0.32));
+            m.Tube(
+                metal,
+                0.075,
+                0.015,
+                V(prong.X * 0.2, 1.88, prong.Z * 0.2),
+                V(prong.X * 0.46, 2.1, prong.Z * 0.46),
+                V(prong.X * 0.48, 2.4, prong.Z * 0.48),
+                V(prong.X * 0.32, 2.7, prong.Z * 0.32)
+            );
         foreach (int turn in Architecture.Fronts)
             using (m.Turn(turn))
             using (m.At(0, 0.47, -0.46, scale: 0.5))
@@ -96,7 +133,18 @@ internal static class ElementalArt
         m.Ball(Spark, 0, 0, 0, 0.23 + 0.02 * Sin(time * 720));
         for (int arc = 0; arc < 4; arc++)
             using (m.At(0, 0, 0, -45, 40, arc * 90 + Noise.Hash(seed, arc) * 80))
-                m.Tube(Linen with { Glow = 1 }, 0.028, 0.01, V(0, 0.1, -0.22), V(0.07, 0.28, -0.1), V(-0.05, 0.33, 0), V(0.04, 0.5, 0));
+                m.Tube(
+                    Linen with
+                    {
+                        Glow = 1,
+                    },
+                    0.028,
+                    0.01,
+                    V(0, 0.1, -0.22),
+                    V(0.07, 0.28, -0.1),
+                    V(-0.05, 0.33, 0),
+                    V(0.04, 0.5, 0)
+                );
     }
 
     static void IceTower(Sculpt m, Style s)
@@ -104,10 +152,24 @@ internal static class ElementalArt
         var snow = new Paint(0xEAF8FF, Grain.Plaster);
         double height = 1.15 + s.Rank * 0.1;
         m.Cylinder(snow, 0, 0, 0, 0.85, 0.14, 0.76);
-        m.Cylinder(new Paint(s.Pick(0x9DB4CC, 0x7FB0DC, 0xD8ECFA, 0x456AB8), Grain.Masonry), 0, 0.1, 0, 0.6, height, 0.48);
+        m.Cylinder(
+            new Paint(s.Pick(0x9DB4CC, 0x7FB0DC, 0xD8ECFA, 0x456AB8), Grain.Masonry),
+            0,
+            0.1,
+            0,
+            0.6,
+            height,
+            0.48
+        );
         m.Crown(s.Pick(snow, snow, Steel, Gold), snow, 0, height, 0, 0.64, 6);
         foreach (var spot in Around(11, 0.6))
-            m.Rod(Ice, V(spot.X, height + 0.05, spot.Z), V(spot.X, height - 0.25 - Noise.Hash((int)spot.Yaw) * 0.25, spot.Z), 0.06, 0);
+            m.Rod(
+                Ice,
+                V(spot.X, height + 0.05, spot.Z),
+                V(spot.X, height - 0.25 - Noise.Hash((int)spot.Yaw) * 0.25, spot.Z),
+                0.06,
+                0
+            );
         using (m.At(0, height + 0.15, 0))
             m.Crystal(Ice, 0.28 + s.Rank * 0.025, 1.05 + s.Rank * 0.13);
         foreach (var spot in Around(2 + s.Rank, 0.22, 60))
@@ -129,6 +191,15 @@ internal static class ElementalArt
                 m.Shield(Ruby, Gold, 0, 0.5, -0.76, 0.2);
         foreach (var (x, z) in Corners(0.98))
             m.Brazier(s.Metal, x, 0.2, z, 0.35 + s.Rank * 0.08);
-        m.Figure(s.Pick(Limestone, Bronze, Marble, Gold), s.Pick(Blue, TealTile, Blue, Purple), Gold, Emblem.Bolt, 0, 0.92, 0, 1.9 + s.Rank * 0.1);
+        m.Figure(
+            s.Pick(Limestone, Bronze, Marble, Gold),
+            s.Pick(Blue, TealTile, Blue, Purple),
+            Gold,
+            Emblem.Bolt,
+            0,
+            0.92,
+            0,
+            1.9 + s.Rank * 0.1
+        );
     }
 }

@@ -9,7 +9,11 @@ internal static class SiteArt
     static void Declare(Catalog art)
     {
         art.Sprites("Sprites/Site")
-            .Clip("Plate", Enumerable.Range(1, LargestFootprint).Select(size => Frame.Painted(() => Plate(size))), loops: false)
+            .Clip(
+                "Plate",
+                Enumerable.Range(1, LargestFootprint).Select(size => Frame.Painted(() => Plate(size))),
+                loops: false
+            )
             .Stills("Build", LargestFootprint, (m, i) => Site(m, i + 1))
             .Stills("Upgrade", LargestFootprint, (m, i) => Scaffolding(m, i + 1, sides: 2), Shot.Floating)
             .Stills("Arrows", LargestFootprint, (m, i) => Arrows(m, i + 1), Shot.Floating);
@@ -17,12 +21,25 @@ internal static class SiteArt
         foreach (var (number, size) in new[] { (1, 2.2), (2, 1.1), (3, 3), (4, 3), (5, 1.25) })
             rubble.Stills($"broken{number}", 1, (m, _) => Rubble(m, size, number));
 
-        art.Painted("Ground/Range", Sheet.World, () => Flat(512, (x, y) =>
-        {
-            float radius = MathF.Sqrt(x * x + y * y);
-            return MathF.Max(0.22f * Noise.Step(0.7f, 1, radius), Noise.Step(0.978f, 0.986f, radius)) * Noise.Step(1, 0.993f, radius);
-        }));
-        art.Painted("Ground/Cell", Sheet.World, () => Flat(64, (x, y) => MathF.Max(MathF.Abs(x), MathF.Abs(y)) > 0.93f ? 1 : 0.3f));
+        art.Painted(
+            "Ground/Range",
+            Sheet.World,
+            () =>
+                Flat(
+                    512,
+                    (x, y) =>
+                    {
+                        float radius = MathF.Sqrt(x * x + y * y);
+                        return MathF.Max(0.22f * Noise.Step(0.7f, 1, radius), Noise.Step(0.978f, 0.986f, radius))
+                            * Noise.Step(1, 0.993f, radius);
+                    }
+                )
+        );
+        art.Painted(
+            "Ground/Cell",
+            Sheet.World,
+            () => Flat(64, (x, y) => MathF.Max(MathF.Abs(x), MathF.Abs(y)) > 0.93f ? 1 : 0.3f)
+        );
     }
 
     /// <summary>A white mark one unit across, from its opacity at points from -1 to 1.</summary>
@@ -37,14 +54,24 @@ internal static class SiteArt
     static Picture Plate(int size)
     {
         float width = MathF.Ceiling(size * MathF.Sqrt(2) * Shot.World.PixelsPerUnit);
-        return Picture.Paint((int)width, (int)(width * Sin(Shot.World.Pitch)), (u, v) =>
-        {
-            float x = (u + v - 1) * size, z = (u - v) * size;
-            var beyond = Vector2.Max(Vector2.Abs(new(x, z)) - new Vector2(size / 2f - 0.35f), Vector2.Zero);
-            float edge = beyond.Length() + Noise.Smooth(x * 7, z * 7) * 0.13f;
-            var earth = Vector3.Lerp(Rgb(0xCFAE68), Rgb(0xE0C480), Noise.Smooth(x * 2.5f, z * 2.5f)) * (0.97f + 0.06f * Noise.Smooth(x * 16, z * 16));
-            return new Vector4(Vector3.Lerp(earth, Rgb(0x7E9A34), Noise.Step(0.26f, 0.36f, edge)), Noise.Step(0.4f, 0.33f, edge) * 0.92f);
-        });
+        return Picture.Paint(
+            (int)width,
+            (int)(width * Sin(Shot.World.Pitch)),
+            (u, v) =>
+            {
+                float x = (u + v - 1) * size,
+                    z = (u - v) * size;
+                var beyond = Vector2.Max(Vector2.Abs(new(x, z)) - new Vector2(size / 2f - 0.35f), Vector2.Zero);
+                float edge = beyond.Length() + Noise.Smooth(x * 7, z * 7) * 0.13f;
+                var earth =
+                    Vector3.Lerp(Rgb(0xCFAE68), Rgb(0xE0C480), Noise.Smooth(x * 2.5f, z * 2.5f))
+                    * (0.97f + 0.06f * Noise.Smooth(x * 16, z * 16));
+                return new Vector4(
+                    Vector3.Lerp(earth, Rgb(0x7E9A34), Noise.Step(0.26f, 0.36f, edge)),
+                    Noise.Step(0.4f, 0.33f, edge) * 0.92f
+                );
+            }
+        );
     }
 
     static void Site(Sculpt m, int size)
@@ -71,7 +98,8 @@ internal static class SiteArt
     /// <summary>With two sides, only those nearest the camera, so that it can be laid over any building.</summary>
     static void Scaffolding(Sculpt m, int size, int sides)
     {
-        double reach = size / 2.0 - 0.14, height = 0.4 + size * 0.25;
+        double reach = size / 2.0 - 0.14,
+            height = 0.4 + size * 0.25;
         for (int side = 0; side < sides; side++)
             using (m.Turn(side * -90))
             {
@@ -80,8 +108,21 @@ internal static class SiteArt
                     m.Rod(PaleWood, V(x, 0, -reach), V(x, height, -reach), 0.055);
                     m.Ring(DarkWood, x, height * 0.66, -reach, 0.055, 0.03);
                 }
-                m.Box(size > 1 ? Planks.Shade(1.15) : PaleWood, 0, height * 0.68, -reach + 0.05, reach * 2 + 0.2, 0.06, size * 0.07);
-                m.Beam(Wood, V(-reach, 0.1, -reach - 0.05), V(size > 2 ? -reach + 2 * reach / (size - 1) : reach, height * 0.64, -reach - 0.05), 0.07);
+                m.Box(
+                    size > 1 ? Planks.Shade(1.15) : PaleWood,
+                    0,
+                    height * 0.68,
+                    -reach + 0.05,
+                    reach * 2 + 0.2,
+                    0.06,
+                    size * 0.07
+                );
+                m.Beam(
+                    Wood,
+                    V(-reach, 0.1, -reach - 0.05),
+                    V(size > 2 ? -reach + 2 * reach / (size - 1) : reach, height * 0.64, -reach - 0.05),
+                    0.07
+                );
                 if (side == 1 && size > 1)
                     Ladder(m, reach * 0.4, -reach, height * 0.9);
             }
@@ -92,14 +133,29 @@ internal static class SiteArt
         foreach (int side in Sides)
             m.Beam(Wood, V(x + side * 0.14, 0, z - 0.3), V(x + side * 0.14, height, z - 0.05), 0.055);
         foreach (double t in Spread(5, 0.15, 0.9))
-            m.Beam(PaleWood, V(x - 0.14, height * t, z - 0.3 + t * 0.25), V(x + 0.14, height * t, z - 0.3 + t * 0.25), 0.045);
+            m.Beam(
+                PaleWood,
+                V(x - 0.14, height * t, z - 0.3 + t * 0.25),
+                V(x + 0.14, height * t, z - 0.3 + t * 0.25),
+                0.045
+            );
     }
 
     static void Arrows(Sculpt m, int size)
     {
         foreach (var spot in Around(4, size / 2.0 + 0.15))
             using (m.At(spot.X, 0.06, spot.Z, spot.Yaw, 90))
-                m.Extrude(new Paint(0x9BF03C, gloss: 0.5, glow: 0.3), 0.12, (-0.17, 0), (0.17, 0), (0.17, 0.26), (0.4, 0.26), (0, 0.72), (-0.4, 0.26), (-0.17, 0.26));
+                m.Extrude(
+                    new Paint(0x9BF03C, gloss: 0.5, glow: 0.3),
+                    0.12,
+                    (-0.17, 0),
+                    (0.17, 0),
+                    (0.17, 0.26),
+                    (0.4, 0.26),
+                    (0, 0.72),
+                    (-0.4, 0.26),
+                    (-0.17, 0.26)
+                );
     }
 
     static void Rubble(Sculpt m, double size, int seed)
@@ -109,8 +165,15 @@ internal static class SiteArt
         int pieces = (int)(size * size * 5) + 3;
         for (int i = 0; i < pieces; i++)
         {
-            double reach = Math.Sqrt((i + 0.5) / pieces) * size * 0.4, chunk = 0.16 + Noise.Hash(i, seed) * (0.1 + size * 0.08);
-            using var _ = m.At(Sin(i * 137.5 + seed * 70) * reach, 0.02, Cos(i * 137.5 + seed * 70) * reach, Noise.Hash(seed, i) * 360, Noise.Signed(i) * 25);
+            double reach = Math.Sqrt((i + 0.5) / pieces) * size * 0.4,
+                chunk = 0.16 + Noise.Hash(i, seed) * (0.1 + size * 0.08);
+            using var _ = m.At(
+                Sin(i * 137.5 + seed * 70) * reach,
+                0.02,
+                Cos(i * 137.5 + seed * 70) * reach,
+                Noise.Hash(seed, i) * 360,
+                Noise.Signed(i) * 25
+            );
             if (i % 7 == 3)
                 m.Beam(DarkWood.Shade(0.8), V(0, 0.05, -chunk), V(0, 0.2, chunk), 0.1);
             else if (i % 2 == 0)

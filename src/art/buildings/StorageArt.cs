@@ -3,20 +3,54 @@ namespace Vantor.Art;
 /// <summary>The vault and the barn, both open to the sky so that raiders can see what they hold, and the gem box.</summary>
 internal static class StorageArt
 {
-    const double BasinRim = 0.72, SiloRim = 1.15, SiloRadius = 0.95;
+    const double BasinRim = 0.72,
+        SiloRim = 1.15,
+        SiloRadius = 0.95;
 
     [Art]
     static void Declare(Catalog art)
     {
         art.Building("GoldStorage", 11, Vault, (m, _) => Treasure(m, 2))
-            .Stills("Fill", BuildingArt.FillStages, (m, stage) => { Basin(m, new Style(1, 1)); m.MaskSoFar(); Treasure(m, stage); }, Shot.Floating);
-        art.Building("Barn", 11, Barn, (m, s) => { using (m.At(0, StockLift(s.Level), 0)) Grains(m, 2); })
-            .Stills("Fill", BuildingArt.FillStages, (m, stage) => { Rim(m, Wood, SiloRim); m.MaskSoFar(); Grains(m, stage); }, Shot.Floating);
+            .Stills(
+                "Fill",
+                BuildingArt.FillStages,
+                (m, stage) =>
+                {
+                    Basin(m, new Style(1, 1));
+                    m.MaskSoFar();
+                    Treasure(m, stage);
+                },
+                Shot.Floating
+            );
+        art.Building(
+                "Barn",
+                11,
+                Barn,
+                (m, s) =>
+                {
+                    using (m.At(0, StockLift(s.Level), 0))
+                        Grains(m, 2);
+                }
+            )
+            .Stills(
+                "Fill",
+                BuildingArt.FillStages,
+                (m, stage) =>
+                {
+                    Rim(m, Wood, SiloRim);
+                    m.MaskSoFar();
+                    Grains(m, stage);
+                },
+                Shot.Floating
+            );
         art.Fixture("GemBox", GemBox);
     }
 
     /// <summary>How far the game lifts the barn's fill sprite at a level; the silo is as much taller.</summary>
-    static double StockLift(int level) => level < 7 ? -0.0823 : level < 9 ? 0.21 : 0.5174;
+    static double StockLift(int level) =>
+        level < 7 ? -0.0823
+        : level < 9 ? 0.21
+        : 0.5174;
 
     static void Vault(Sculpt m, Style s)
     {
@@ -80,7 +114,20 @@ internal static class StorageArt
     {
         double rim = SiloRim + StockLift(s.Level);
         m.RoundPodium(s, 1.3, 0.16);
-        m.Lathe(s.Pick(Boards, Brick, Sandstone, MarbleWall), 0, 0, 0, [(SiloRadius, 0.1), (SiloRadius + 0.12, rim * 0.5), (SiloRadius + 0.03, rim), (SiloRadius - 0.12, rim), (SiloRadius - 0.12, rim - 0.45)], 28);
+        m.Lathe(
+            s.Pick(Boards, Brick, Sandstone, MarbleWall),
+            0,
+            0,
+            0,
+            [
+                (SiloRadius, 0.1),
+                (SiloRadius + 0.12, rim * 0.5),
+                (SiloRadius + 0.03, rim),
+                (SiloRadius - 0.12, rim),
+                (SiloRadius - 0.12, rim - 0.45),
+            ],
+            28
+        );
         m.Cylinder(DarkWood.With(Grain.Planks), 0, rim - 0.5, 0, SiloRadius, 0.1);
         Rim(m, s.Pick(Wood, Limestone, TealTile, Gold), rim);
         m.Ring(s.Metal, 0, rim * 0.5, 0, SiloRadius + 0.11, 0.04);
@@ -107,8 +154,16 @@ internal static class StorageArt
 
     static void Grains(Sculpt m, int stage)
     {
-        double y = SiloRim - 0.38 + stage * 0.17, height = 0.22 + stage * 0.24;
-        m.Lathe(new Paint(0xF7C95A, Grain.Leaves), 0, y, 0, [(stage == 0 ? 0.55 : 0.83, 0), (0.45, height * 0.62), (0.15, height * 0.95), (0, height)], 24);
+        double y = SiloRim - 0.38 + stage * 0.17,
+            height = 0.22 + stage * 0.24;
+        m.Lathe(
+            new Paint(0xF7C95A, Grain.Leaves),
+            0,
+            y,
+            0,
+            [(stage == 0 ? 0.55 : 0.83, 0), (0.45, height * 0.62), (0.15, height * 0.95), (0, height)],
+            24
+        );
         for (int i = 0; i < 2 + stage * 7; i++)
         {
             double reach = 0.2 + Noise.Hash(i, 8) * (0.2 + stage * 0.12);

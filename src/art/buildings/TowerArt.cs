@@ -11,13 +11,28 @@ internal static class TowerArt
     {
         art.Building("ArcherTower", 12, ArcherTower);
         art.Building("AntiAirTower", 8, AntiAir);
-        art.Building("BallistaTower", BallistaLevels, Emplacement, (m, s) => { using (m.Turn(170)) Bow(m, s, 1); });
+        art.Building(
+            "BallistaTower",
+            BallistaLevels,
+            Emplacement,
+            (m, s) =>
+            {
+                using (m.Turn(170))
+                    Bow(m, s, 1);
+            }
+        );
         var bows = art.Sprites("Sprites/BallistaBow", Shot.Floating);
         for (int level = 1; level <= BallistaLevels; level++)
         {
             var s = new Style(level, BallistaLevels);
             bows.Turning($"Ballista{level}Idle", Facings.Sixteen, 1, (m, _) => Bow(m, s, 1));
-            bows.Turning($"Ballista{level}Attack", Facings.Sixteen, 3, (m, time) => Bow(m, s, time < 1 ? 0 : 1), loops: false);
+            bows.Turning(
+                $"Ballista{level}Attack",
+                Facings.Sixteen,
+                3,
+                (m, time) => Bow(m, s, time < 1 ? 0 : 1),
+                loops: false
+            );
         }
     }
 
@@ -74,7 +89,9 @@ internal static class TowerArt
             m.Ring(s.Metal, 0, 0.3, 0, 1.15, 0.05);
         m.Cylinder(DarkWood, 0, 0.45, 0, 0.55, 0.12);
         m.Cylinder(s.Metal, 0, 0.5, 0, 0.36, BowHeight - 0.45);
-        foreach (var spot in Spread(s.Step + 1, 100, 170).Select(yaw => (X: Sin(yaw) * 1.24, Z: Cos(yaw) * 1.24, Yaw: yaw)))
+        foreach (
+            var spot in Spread(s.Step + 1, 100, 170).Select(yaw => (X: Sin(yaw) * 1.24, Z: Cos(yaw) * 1.24, Yaw: yaw))
+        )
             using (m.At(spot.X, 0.24, spot.Z, spot.Yaw + 180, 15))
                 m.Shield(Red, s.Age == Age.Timber ? Steel : s.Metal, 0, 0, 0, 0.19);
     }

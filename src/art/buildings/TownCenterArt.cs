@@ -16,7 +16,8 @@ internal static class TownCenterArt
         m.Stairs(Limestone, 0, -1.33, 1.3, Floor);
         m.Box(Red, 0, Floor - 0.02, -0.85, 0.6, 0.04, 1, 0.01);
 
-        double walls = 1.35 + s.Rank * 0.12, eaves = Floor + walls;
+        double walls = 1.35 + s.Rank * 0.12,
+            eaves = Floor + walls;
         m.Storey(s, 0, Floor, 0.55, 2.7, walls, 1.8);
         m.Hip(roof, 0, eaves, 0.55, 3, 2.1, s.Age == Age.Timber ? 1 : 0.7);
         foreach (int side in Sides)
@@ -53,7 +54,17 @@ internal static class TownCenterArt
         foreach (double x in Spread(s.Age >= Age.Marble ? 4 : 2, -0.68, 0.68))
             m.Pillar(s, x, Floor, -1.08, height, s.Age >= Age.Marble ? 0.11 : 0.14);
         m.Box(s.Trim, 0, Floor + height, -0.7, 1.7, 0.17, 1.1);
-        m.Gable(roof, s.Pick(Stucco, Stucco, Blue, Blue), s.Age == Age.Imperial ? Gold : s.Trim, 0, Floor + height + 0.17, -0.4, 1.8, 1.75, 0.6);
+        m.Gable(
+            roof,
+            s.Pick(Stucco, Stucco, Blue, Blue),
+            s.Age == Age.Imperial ? Gold : s.Trim,
+            0,
+            Floor + height + 0.17,
+            -0.4,
+            1.8,
+            1.75,
+            0.6
+        );
         m.Shield(Red, Gold, 0, Floor + height + 0.36, -1.27, 0.17);
         if (s.Age >= Age.Marble)
             m.Eagle(Gold, 0, Floor + height + 0.85, -1.15, 0.7);
@@ -80,7 +91,8 @@ internal static class TownCenterArt
             m.Flag(Red, 0, 2.1, 0, 0.9, 0.75);
             return;
         }
-        double radius = s.Age == Age.Imperial ? 0.88 : 0.76, drum = s.Age == Age.Imperial ? 1.45 : 1.25;
+        double radius = s.Age == Age.Imperial ? 0.88 : 0.76,
+            drum = s.Age == Age.Imperial ? 1.45 : 1.25;
         m.Cylinder(s.Wall, 0, 0.1, 0, radius - 0.04, drum - 0.1);
         foreach (var spot in Around(8, radius - 0.03))
             using (m.At(spot.X, drum - 0.62, spot.Z, spot.Yaw + 180))

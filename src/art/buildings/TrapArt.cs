@@ -9,14 +9,19 @@ internal static class TrapArt
         void Trap(string name, int topLevel, double scale, Action<Sculpt, Style> build)
         {
             art.LevelIcons(name, topLevel, build);
-            art.Sprites("Sprites/" + name).Stills("Level", topLevel + 1, (m, level) =>
-            {
-                using var _ = m.At(0, 0, 0, scale: scale * (0.94 + level * 0.02));
-                if (level == 0)
-                    Crater(m);
-                else
-                    build(m, new Style(level, topLevel));
-            });
+            art.Sprites("Sprites/" + name)
+                .Stills(
+                    "Level",
+                    topLevel + 1,
+                    (m, level) =>
+                    {
+                        using var _ = m.At(0, 0, 0, scale: scale * (0.94 + level * 0.02));
+                        if (level == 0)
+                            Crater(m);
+                        else
+                            build(m, new Style(level, topLevel));
+                    }
+                );
         }
         Trap("Trapper", 4, 1, Jaws);
         Trap("Bomb", 6, 1, (m, s) => Bomb(m, s, s.Pick(Iron, Iron, Blue, Red)));

@@ -37,19 +37,28 @@ internal static class WallArt
     static void Declare(Catalog art)
     {
         int shapes = Enum.GetValues<Shape>().Length;
-        art.Sprites("Sprites/Wall").Stills("Level", TopLevel * shapes, (m, i) =>
-        {
-            MaskNeighbours(m, i / shapes + 1, (Shape)(i % shapes));
-            Piece(m, i / shapes + 1, (Shape)(i % shapes));
-        });
-        art.LevelledIcon("Icon/Wall", TopLevel, (m, level) =>
-        {
-            Piece(m, level, Shape.PostAndBoth);
-            using (m.At(-1, 0, 0))
-                Post(m, level);
-            using (m.At(0, 0, 1))
-                Post(m, level);
-        });
+        art.Sprites("Sprites/Wall")
+            .Stills(
+                "Level",
+                TopLevel * shapes,
+                (m, i) =>
+                {
+                    MaskNeighbours(m, i / shapes + 1, (Shape)(i % shapes));
+                    Piece(m, i / shapes + 1, (Shape)(i % shapes));
+                }
+            );
+        art.LevelledIcon(
+            "Icon/Wall",
+            TopLevel,
+            (m, level) =>
+            {
+                Piece(m, level, Shape.PostAndBoth);
+                using (m.At(-1, 0, 0))
+                    Post(m, level);
+                using (m.At(0, 0, 1))
+                    Post(m, level);
+            }
+        );
     }
 
     public static void Piece(Sculpt m, int level, Shape shape)
@@ -109,7 +118,9 @@ internal static class WallArt
     static void Curtain(Sculpt m, int level, double from, double to)
     {
         var (body, cap, _) = Looks[level - 1];
-        double height = HeightOf(level), middle = (from + to) / 2, length = to - from + 0.04;
+        double height = HeightOf(level),
+            middle = (from + to) / 2,
+            length = to - from + 0.04;
         var slots = Spread(4, -0.175, 0.575).Where(z => z > from).ToArray();
         if (level <= 2)
         {

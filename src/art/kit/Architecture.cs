@@ -6,23 +6,56 @@ internal static class Architecture
     /// <summary>The turns that bring the front onto each of the two sides that the camera sees.</summary>
     public static readonly int[] Fronts = [0, -90];
 
-    public static void Column(this Sculpt m, Paint shaft, Paint capital, double x, double y, double z, double height, double radius = 0.13)
+    public static void Column(
+        this Sculpt m,
+        Paint shaft,
+        Paint capital,
+        double x,
+        double y,
+        double z,
+        double height,
+        double radius = 0.13
+    )
     {
         double block = radius * 2.7;
         m.Box(capital, x, y, z, block, 0.09, block);
-        m.Lathe(shaft.With(Grain.Flutes), x, y, z, [(radius * 1.1, 0.08), (radius * 1.05, height * 0.4), (radius * 0.86, height - 0.1)], 12);
+        m.Lathe(
+            shaft.With(Grain.Flutes),
+            x,
+            y,
+            z,
+            [(radius * 1.1, 0.08), (radius * 1.05, height * 0.4), (radius * 0.86, height - 0.1)],
+            12
+        );
         m.Lathe(capital, x, y + height - 0.2, z, [(radius * 0.9, 0), (radius * 1.3, 0.1)], 12);
         m.Box(capital, x, y + height - 0.1, z, block, 0.1, block);
     }
 
     /// <summary>A flight that descends to the front from a landing whose edge is at z.</summary>
-    public static void Stairs(this Sculpt m, Paint stone, double x, double z, double width, double height, int steps = 3)
+    public static void Stairs(
+        this Sculpt m,
+        Paint stone,
+        double x,
+        double z,
+        double width,
+        double height,
+        int steps = 3
+    )
     {
         for (int i = 0; i < steps; i++)
             m.Box(stone, x, 0, z - (i + 0.5) * 0.15, width, height * (steps - i) / (steps + 0.6), 0.2, 0.02);
     }
 
-    public static void Door(this Sculpt m, Paint frame, double x, double y, double z, double width, double height, Paint? leaf = null)
+    public static void Door(
+        this Sculpt m,
+        Paint frame,
+        double x,
+        double y,
+        double z,
+        double width,
+        double height,
+        Paint? leaf = null
+    )
     {
         using var _ = m.At(x, y, z);
         m.Arch(frame, width + 0.2, height + 0.1, 0.1);
@@ -45,13 +78,31 @@ internal static class Architecture
 
     /// <summary>An upright slab with a round top.</summary>
     public static void Arch(this Sculpt m, Paint paint, double width, double height, double depth) =>
-        m.Extrude(paint, depth, [(-width / 2, 0), (width / 2, 0), .. Spread(9, 0, 180).Select(a => (Cos(a) * width / 2, height - width / 2 + Sin(a) * width / 2))]);
+        m.Extrude(
+            paint,
+            depth,
+            [
+                (-width / 2, 0),
+                (width / 2, 0),
+                .. Spread(9, 0, 180).Select(a => (Cos(a) * width / 2, height - width / 2 + Sin(a) * width / 2)),
+            ]
+        );
 
     /// <summary>A square fighting platform, whose floor is 0.2 above the point, with merlons round it.</summary>
-    public static void Battlements(this Sculpt m, Paint stone, Paint floor, double x, double y, double z, double width, int merlons = 3)
+    public static void Battlements(
+        this Sculpt m,
+        Paint stone,
+        Paint floor,
+        double x,
+        double y,
+        double z,
+        double width,
+        int merlons = 3
+    )
     {
         using var _ = m.At(x, y, z);
-        double size = width / (merlons * 1.6 - 0.6), reach = (width - size) / 2;
+        double size = width / (merlons * 1.6 - 0.6),
+            reach = (width - size) / 2;
         m.Box(stone, 0, 0, 0, width - 0.12, 0.19, width - 0.12, taper: 1.08);
         m.Box(floor, 0, 0.1, 0, width - 0.2, 0.11, width - 0.2);
         foreach (var side in Around(4, 0))
@@ -59,15 +110,39 @@ internal static class Architecture
             {
                 m.Box(stone, 0, 0.16, width / 2 - 0.1, width - 0.1, 0.14, 0.17);
                 foreach (double along in Spread(merlons, -reach, reach).Skip(1))
-                    m.Box(stone, along, 0.16, along > reach - 0.01 ? reach : width / 2 - 0.1, size, 0.32, along > reach - 0.01 ? size : 0.22);
+                    m.Box(
+                        stone,
+                        along,
+                        0.16,
+                        along > reach - 0.01 ? reach : width / 2 - 0.1,
+                        size,
+                        0.32,
+                        along > reach - 0.01 ? size : 0.22
+                    );
             }
     }
 
     /// <summary>A round fighting platform, whose floor is 0.2 above the point.</summary>
-    public static void Crown(this Sculpt m, Paint stone, Paint floor, double x, double y, double z, double radius, int merlons = 8)
+    public static void Crown(
+        this Sculpt m,
+        Paint stone,
+        Paint floor,
+        double x,
+        double y,
+        double z,
+        double radius,
+        int merlons = 8
+    )
     {
         using var _ = m.At(x, y, z);
-        m.Lathe(stone, 0, 0, 0, [(radius - 0.14, -0.1), (radius, 0.06), (radius, 0.26), (radius - 0.16, 0.26), (radius - 0.16, 0.15)], 24);
+        m.Lathe(
+            stone,
+            0,
+            0,
+            0,
+            [(radius - 0.14, -0.1), (radius, 0.06), (radius, 0.26), (radius - 0.16, 0.26), (radius - 0.16, 0.15)],
+            24
+        );
         m.Cylinder(floor, 0, 0.1, 0, radius - 0.12, 0.1);
         foreach (var spot in Around(merlons, radius - 0.08, 180.0 / merlons))
             using (m.At(spot.X, 0.2, spot.Z, spot.Yaw))
@@ -82,7 +157,15 @@ internal static class Architecture
     }
 
     /// <summary>A swallow-tailed banner that hangs from the point.</summary>
-    public static void Banner(this Sculpt m, Paint cloth, double x, double y, double z, double width = 0.36, double drop = 0.75)
+    public static void Banner(
+        this Sculpt m,
+        Paint cloth,
+        double x,
+        double y,
+        double z,
+        double width = 0.36,
+        double drop = 0.75
+    )
     {
         using var _ = m.At(x, y, z - 0.05);
         double w = width / 2;
@@ -94,11 +177,30 @@ internal static class Architecture
     }
 
     /// <summary>A pole with a pennant that flies to the right of the screen.</summary>
-    public static void Flag(this Sculpt m, Paint cloth, double x, double y, double z, double height = 1, double size = 0.6, double time = 0)
+    public static void Flag(
+        this Sculpt m,
+        Paint cloth,
+        double x,
+        double y,
+        double z,
+        double height = 1,
+        double size = 0.6,
+        double time = 0
+    )
     {
         m.Rod(DarkWood, V(x, y, z), V(x, y + height, z), 0.035);
         m.Ball(Gold, x, y + height + 0.04, z, 0.07);
         using var _ = m.At(x, y + height - size * 0.38, z, -45);
-        m.Sheet(cloth, 12, 2, (u, v) => V(u * size, (v - 0.5) * size * 0.68 * (1 - u * 0.75) - u * u * 0.05, Sin(u * 430 - time * 360) * size * 0.14 * Math.Sqrt(u)));
+        m.Sheet(
+            cloth,
+            12,
+            2,
+            (u, v) =>
+                V(
+                    u * size,
+                    (v - 0.5) * size * 0.68 * (1 - u * 0.75) - u * u * 0.05,
+                    Sin(u * 430 - time * 360) * size * 0.14 * Math.Sqrt(u)
+                )
+        );
     }
 }

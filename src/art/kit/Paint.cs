@@ -26,7 +26,10 @@ internal readonly record struct Paint(Vector3 Colour, Grain Grain, float Gloss, 
     public Paint Shade(double factor) => this with { Colour = Vector3.Min(Colour * (float)factor, Vector3.One) };
 
     public Paint Mix(Paint other, double share) =>
-        this with { Colour = Vector3.Lerp(Colour, other.Colour, (float)share) };
+        this with
+        {
+            Colour = Vector3.Lerp(Colour, other.Colour, (float)share),
+        };
 
     public Paint With(Grain grain) => this with { Grain = grain };
 }

@@ -6,7 +6,14 @@ internal static class Props
     public static void Barrel(this Sculpt m, double x, double y, double z, double scale = 1)
     {
         using var _ = m.At(x, y, z, scale: scale);
-        m.Lathe(Boards, 0, 0, 0, [(0.16, 0), (0.21, 0.15), (0.21, 0.3), (0.16, 0.46), (0.13, 0.46), (0.13, 0.43), (0, 0.43)], 12);
+        m.Lathe(
+            Boards,
+            0,
+            0,
+            0,
+            [(0.16, 0), (0.21, 0.15), (0.21, 0.3), (0.16, 0.46), (0.13, 0.46), (0.13, 0.43), (0, 0.43)],
+            12
+        );
         m.Ring(Iron, 0, 0.11, 0, 0.19, 0.025);
         m.Ring(Iron, 0, 0.35, 0, 0.19, 0.025);
     }
@@ -22,7 +29,26 @@ internal static class Props
     public static void Amphora(this Sculpt m, double x, double y, double z, double scale = 1)
     {
         using var _ = m.At(x, y, z, scale: scale);
-        m.Lathe(Terracotta with { Gloss = 0.5f }, 0, 0, 0, [(0.08, 0), (0.15, 0.12), (0.18, 0.26), (0.15, 0.36), (0.07, 0.43), (0.07, 0.48), (0.11, 0.54), (0.06, 0.54)], 12);
+        m.Lathe(
+            Terracotta with
+            {
+                Gloss = 0.5f,
+            },
+            0,
+            0,
+            0,
+            [
+                (0.08, 0),
+                (0.15, 0.12),
+                (0.18, 0.26),
+                (0.15, 0.36),
+                (0.07, 0.43),
+                (0.07, 0.48),
+                (0.11, 0.54),
+                (0.06, 0.54),
+            ],
+            12
+        );
         m.Cylinder(Dark, 0, 0.5, 0, 0.07, 0.035, sides: 9);
         m.Ring(Dark, 0, 0.25, 0, 0.16, 0.03);
     }
@@ -45,7 +71,15 @@ internal static class Props
     }
 
     /// <summary>A round shield centred on the point, facing the front.</summary>
-    public static void Shield(this Sculpt m, Paint face, Paint metal, double x, double y, double z, double radius = 0.24)
+    public static void Shield(
+        this Sculpt m,
+        Paint face,
+        Paint metal,
+        double x,
+        double y,
+        double z,
+        double radius = 0.24
+    )
     {
         using var _ = m.At(x, y, z, pitch: -90);
         m.Dome(face, 0, 0, 0, radius, radius * 0.3);
@@ -79,7 +113,20 @@ internal static class Props
         {
             height *= 1 + 0.2 * Sin(time * 360 + phase);
             using (m.At(tx, 0, tz, roll: Cos(time * 360 + phase) * 9 - tx * 40, pitch: tz * 40))
-                m.Lathe(paint, 0, 0, 0, [(width * 0.5, 0), (width, height * 0.2), (width * 0.85, height * 0.4), (width * 0.3, height * 0.75), (0, height)], 10);
+                m.Lathe(
+                    paint,
+                    0,
+                    0,
+                    0,
+                    [
+                        (width * 0.5, 0),
+                        (width, height * 0.2),
+                        (width * 0.85, height * 0.4),
+                        (width * 0.3, height * 0.75),
+                        (0, height),
+                    ],
+                    10
+                );
         }
         Tongue(Fire, 0, 0, 0.3, 1.1, 0);
         foreach (var spot in Around(4, 0.18))
@@ -89,13 +136,34 @@ internal static class Props
 
     public static void Brazier(this Sculpt m, Paint metal, double x, double y, double z, double height = 0.5)
     {
-        m.Lathe(metal, x, y, z, [(0.14, 0), (0.05, 0.08), (0.05, height - 0.14), (0.16, height - 0.08), (0.2, height), (0, height - 0.03)], 12);
+        m.Lathe(
+            metal,
+            x,
+            y,
+            z,
+            [(0.14, 0), (0.05, 0.08), (0.05, height - 0.14), (0.16, height - 0.08), (0.2, height), (0, height - 0.03)],
+            12
+        );
         m.Flame(x, y + height - 0.03, z, 0.4);
     }
 
     public static void Coin(this Sculpt m, double radius)
     {
-        m.Lathe(Gold, 0, 0, 0, [(0, -radius * 0.16), (radius, -radius * 0.16), (radius, radius * 0.16), (radius * 0.75, radius * 0.16), (radius * 0.66, radius * 0.06), (0, radius * 0.1)], 12);
+        m.Lathe(
+            Gold,
+            0,
+            0,
+            0,
+            [
+                (0, -radius * 0.16),
+                (radius, -radius * 0.16),
+                (radius, radius * 0.16),
+                (radius * 0.75, radius * 0.16),
+                (radius * 0.66, radius * 0.06),
+                (0, radius * 0.1),
+            ],
+            12
+        );
     }
 
     /// <summary>A mound of gold strewn with coins.</summary>
@@ -106,8 +174,17 @@ internal static class Props
         int coins = (int)(radius * radius * 130) + 3;
         for (int i = 0; i < coins; i++)
         {
-            double reach = Math.Sqrt((i + 0.3) / coins), yaw = i * 137.5;
-            using (m.At(Sin(yaw) * reach * radius * 0.92, height * Math.Min(1 - reach * 0.5, 1.48 * (1 - reach * 0.95)) + 0.03, Cos(yaw) * reach * radius * 0.92, Noise.Hash(i) * 360, 12 + Noise.Hash(i, 1) * 26))
+            double reach = Math.Sqrt((i + 0.3) / coins),
+                yaw = i * 137.5;
+            using (
+                m.At(
+                    Sin(yaw) * reach * radius * 0.92,
+                    height * Math.Min(1 - reach * 0.5, 1.48 * (1 - reach * 0.95)) + 0.03,
+                    Cos(yaw) * reach * radius * 0.92,
+                    Noise.Hash(i) * 360,
+                    12 + Noise.Hash(i, 1) * 26
+                )
+            )
                 m.Coin(0.115);
         }
     }
@@ -127,7 +204,14 @@ internal static class Props
             }
         using (m.At(0, 0, 0, pitch: -90))
         {
-            m.Lathe(metal, 0, 0, 0, [(radius * 0.88, -0.07), (radius * 0.88, 0.07), (radius * 0.58, 0.07), (radius * 0.58, -0.07)], 20);
+            m.Lathe(
+                metal,
+                0,
+                0,
+                0,
+                [(radius * 0.88, -0.07), (radius * 0.88, 0.07), (radius * 0.58, 0.07), (radius * 0.58, -0.07)],
+                20
+            );
             m.Ball(Iron, 0, 0, 0, radius * 0.26);
         }
     }

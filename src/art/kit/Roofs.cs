@@ -3,13 +3,26 @@ namespace Vantor.Art;
 /// <summary>Roofs. A smooth paint is laid as barrel tiles; thatch and shingles show their own grain.</summary>
 internal static class Roofs
 {
-    const float TilePitch = 0.2f, TileLength = 0.3f;
+    const float TilePitch = 0.2f,
+        TileLength = 0.3f;
 
     /// <summary>A pitched roof whose gable faces the front.</summary>
-    public static void Gable(this Sculpt m, Paint roof, Paint wall, Paint trim, double x, double y, double z, double width, double depth, double height)
+    public static void Gable(
+        this Sculpt m,
+        Paint roof,
+        Paint wall,
+        Paint trim,
+        double x,
+        double y,
+        double z,
+        double width,
+        double depth,
+        double height
+    )
     {
         using var _ = m.At(x, y, z);
-        double w = width / 2, d = depth / 2;
+        double w = width / 2,
+            d = depth / 2;
         m.Extrude(wall, depth - 0.14, (-w + 0.08, 0), (w - 0.08, 0), (0, height - 0.04));
         foreach (int side in Sides)
         {
@@ -21,7 +34,16 @@ internal static class Roofs
     }
 
     /// <summary>A roof that slopes on all four sides, with its ridge along x.</summary>
-    public static void Hip(this Sculpt m, Paint roof, double x, double y, double z, double width, double depth, double height)
+    public static void Hip(
+        this Sculpt m,
+        Paint roof,
+        double x,
+        double y,
+        double z,
+        double width,
+        double depth,
+        double height
+    )
     {
         using var _ = m.At(x, y, z);
         double ridge = Math.Max(0, width - depth) / 2;
@@ -35,7 +57,14 @@ internal static class Roofs
     public static void Spire(this Sculpt m, Paint roof, double x, double y, double z, double radius, double height)
     {
         var cover = roof.Grain == Grain.Smooth ? roof.With(Grain.Scales) : roof;
-        m.Lathe(cover, x, y, z, [(0, 0), (radius, 0), (radius * 0.66, height * 0.3), (radius * 0.3, height * 0.68), (0, height)], 20);
+        m.Lathe(
+            cover,
+            x,
+            y,
+            z,
+            [(0, 0), (radius, 0), (radius * 0.66, height * 0.3), (radius * 0.3, height * 0.68), (0, height)],
+            20
+        );
         m.Ring(roof.Shade(0.88), x, y, z, radius - 0.02, 0.05);
     }
 
@@ -47,7 +76,12 @@ internal static class Roofs
         m.Dome(shell, 0, 0, 0, radius, height);
         m.Ring(metal, 0, 0.02, 0, radius, 0.06);
         foreach (var rib in Around(8, radius, 22.5))
-            m.Tube(metal, 0.035, 0.025, [.. Spread(6, 0, 88).Select(a => V(rib.X * Cos(a), Sin(a) * height, rib.Z * Cos(a)))]);
+            m.Tube(
+                metal,
+                0.035,
+                0.025,
+                [.. Spread(6, 0, 88).Select(a => V(rib.X * Cos(a), Sin(a) * height, rib.Z * Cos(a)))]
+            );
         m.Finial(metal, 0, height - 0.03, 0);
     }
 
@@ -86,17 +120,25 @@ internal static class Roofs
     {
         int caps = (int)MathF.Ceiling(Vector3.Distance(from, to) / TileLength);
         for (float i = 0; i < caps; i++)
-            m.Rod(roof.With(Grain.Smooth).Shade(roof.Grain == Grain.Smooth ? 1.08 : 0.9), Vector3.Lerp(from, to, i / caps), Vector3.Lerp(from, to, (i + 1) / caps), 0.1, 0.082);
+            m.Rod(
+                roof.With(Grain.Smooth).Shade(roof.Grain == Grain.Smooth ? 1.08 : 0.9),
+                Vector3.Lerp(from, to, i / caps),
+                Vector3.Lerp(from, to, (i + 1) / caps),
+                0.1,
+                0.082
+            );
     }
 
     static void Slope(this Sculpt m, Paint roof, Vector3 eaveA, Vector3 eaveB, Vector3 ridgeA, Vector3 ridgeB)
     {
         float width = Vector3.Distance(eaveA, eaveB);
         var along = (eaveB - eaveA) / width;
-        float ridgeStart = Vector3.Dot(ridgeA - eaveA, along), ridgeEnd = Vector3.Dot(ridgeB - eaveA, along);
+        float ridgeStart = Vector3.Dot(ridgeA - eaveA, along),
+            ridgeEnd = Vector3.Dot(ridgeB - eaveA, along);
         var rise = ridgeA - eaveA - along * ridgeStart;
         float length = rise.Length();
-        Vector3 up = rise / length, normal = Vector3.Cross(up, along);
+        Vector3 up = rise / length,
+            normal = Vector3.Cross(up, along);
         Corner Point(Vector3 p) => new(p, normal, new(Vector3.Dot(p - eaveA, along), Vector3.Dot(p - eaveA, up)));
 
         bool tiled = roof.Grain == Grain.Smooth;
@@ -111,12 +153,27 @@ internal static class Roofs
         for (int column = 0; column < columns; column++)
         {
             float across = (column + 0.5f) * width / columns;
-            float reach = length * MathF.Min(1, MathF.Min(across / MathF.Max(ridgeStart, 1e-3f), (width - across) / MathF.Max(width - ridgeEnd, 1e-3f)));
+            float reach =
+                length
+                * MathF.Min(
+                    1,
+                    MathF.Min(
+                        across / MathF.Max(ridgeStart, 1e-3f),
+                        (width - across) / MathF.Max(width - ridgeEnd, 1e-3f)
+                    )
+                );
             var foot = eaveA + along * across;
             for (int row = 0; row * course < reach - 0.03f; row++)
             {
-                var tile = roof.Mix(Yellow, Noise.Hash(row, column + 9) * 0.1).Shade(0.93 + Noise.Hash(column, row) * 0.12);
-                m.Rod(tile, foot + up * (row * course - 0.04f), foot + up * MathF.Min(reach, (row + 1) * course), 0.092, 0.064);
+                var tile = roof.Mix(Yellow, Noise.Hash(row, column + 9) * 0.1)
+                    .Shade(0.93 + Noise.Hash(column, row) * 0.12);
+                m.Rod(
+                    tile,
+                    foot + up * (row * course - 0.04f),
+                    foot + up * MathF.Min(reach, (row + 1) * course),
+                    0.092,
+                    0.064
+                );
             }
         }
     }

@@ -4,7 +4,17 @@ namespace Vantor.Art;
 internal sealed partial class Sculpt
 {
     /// <summary>A box with rounded edges. <paramref name="taper"/> scales its top.</summary>
-    public void Box(Paint paint, double x, double y, double z, double width, double height, double depth, double bevel = 0.035, double taper = 1)
+    public void Box(
+        Paint paint,
+        double x,
+        double y,
+        double z,
+        double width,
+        double height,
+        double depth,
+        double bevel = 0.035,
+        double taper = 1
+    )
     {
         var half = V(width, height, depth) / 2;
         float edge = Math.Min((float)bevel, Math.Min(half.X, Math.Min(half.Y, half.Z)) * 0.8f);
@@ -25,13 +35,32 @@ internal sealed partial class Sculpt
 
         for (int axis = 0; axis < 3; axis++)
         {
-            int second = (axis + 1) % 3, third = (axis + 2) % 3;
-            Vector3 Sign(int a, int b, int c) => axis switch { 0 => new(a, b, c), 1 => new(c, a, b), _ => new(b, c, a) };
+            int second = (axis + 1) % 3,
+                third = (axis + 2) % 3;
+            Vector3 Sign(int a, int b, int c) =>
+                axis switch
+                {
+                    0 => new(a, b, c),
+                    1 => new(c, a, b),
+                    _ => new(b, c, a),
+                };
             foreach (int s in Sides)
             {
-                Quad(paint, Point(Sign(s, -1, -1), axis), Point(Sign(s, 1, -1), axis), Point(Sign(s, 1, 1), axis), Point(Sign(s, -1, 1), axis));
+                Quad(
+                    paint,
+                    Point(Sign(s, -1, -1), axis),
+                    Point(Sign(s, 1, -1), axis),
+                    Point(Sign(s, 1, 1), axis),
+                    Point(Sign(s, -1, 1), axis)
+                );
                 foreach (int t in Sides)
-                    Quad(paint.With(Grain.Smooth), Point(Sign(-1, s, t), second), Point(Sign(1, s, t), second), Point(Sign(1, s, t), third), Point(Sign(-1, s, t), third));
+                    Quad(
+                        paint.With(Grain.Smooth),
+                        Point(Sign(-1, s, t), second),
+                        Point(Sign(1, s, t), second),
+                        Point(Sign(1, s, t), third),
+                        Point(Sign(-1, s, t), third)
+                    );
             }
         }
         for (int i = 0; i < 8; i++)
@@ -57,7 +86,8 @@ internal sealed partial class Sculpt
         var half = V(0, 0, depth / 2);
         for (int i = 0; i < points.Count; i++)
         {
-            Vector3 a = points[i], b = points[(i + 1) % points.Count];
+            Vector3 a = points[i],
+                b = points[(i + 1) % points.Count];
             Polygon(paint, a - half, b - half, b + half, a + half);
         }
         while (points.Count > 2)
@@ -74,7 +104,8 @@ internal sealed partial class Sculpt
     public void Rock(Paint paint, double x, double y, double z, double width, double height, double depth, int seed)
     {
         const int Facets = 7;
-        ReadOnlySpan<float> heights = [-1, -0.4f, 0.35f, 0.88f, 1], radii = [0.6f, 1, 0.95f, 0.58f, 0];
+        ReadOnlySpan<float> heights = [-1, -0.4f, 0.35f, 0.88f, 1],
+            radii = [0.6f, 1, 0.95f, 0.58f, 0];
         Span<Vector3> points = stackalloc Vector3[heights.Length * Facets];
         for (int i = 0; i < points.Length; i++)
         {
@@ -87,7 +118,13 @@ internal sealed partial class Sculpt
         for (int i = 0; i < points.Length - Facets; i++)
         {
             int next = i - i % Facets + (i + 1) % Facets;
-            Polygon(paint.Shade(0.96 + Noise.Hash(seed, i) * 0.08), points[i], points[next], points[next + Facets], points[i + Facets]);
+            Polygon(
+                paint.Shade(0.96 + Noise.Hash(seed, i) * 0.08),
+                points[i],
+                points[next],
+                points[next + Facets],
+                points[i + Facets]
+            );
         }
     }
 
@@ -98,6 +135,7 @@ internal sealed partial class Sculpt
     {
         static bool LeftOf(Vector3 from, Vector3 to, Vector3 point) => Vector3.Cross(to - from, point - from).Z >= 0;
         var (a, b, c) = Neighbours(points, i);
-        return LeftOf(a, b, c) && !points.Any(p => p != a && p != b && p != c && LeftOf(a, b, p) && LeftOf(b, c, p) && LeftOf(c, a, p));
+        return LeftOf(a, b, c)
+            && !points.Any(p => p != a && p != b && p != c && LeftOf(a, b, p) && LeftOf(b, c, p) && LeftOf(c, a, p));
     }
 }

@@ -10,14 +10,24 @@ internal sealed partial class Sculpt
     const float SmoothBend = 0.64f;
 
     /// <summary>Turns a profile of (radius, height) pairs, bottom first, about the vertical.</summary>
-    public void Lathe(Paint paint, double x, double y, double z, ReadOnlySpan<(double Radius, double Y)> profile, int sides = 16)
+    public void Lathe(
+        Paint paint,
+        double x,
+        double y,
+        double z,
+        ReadOnlySpan<(double Radius, double Y)> profile,
+        int sides = 16
+    )
     {
         var origin = V(x, y, z);
         Span<Vector2> normals = stackalloc Vector2[profile.Length - 1];
         double widest = profile[0].Radius;
         for (int i = 0; i < normals.Length; i++)
         {
-            normals[i] = new((float)(profile[i + 1].Y - profile[i].Y), (float)(profile[i].Radius - profile[i + 1].Radius));
+            normals[i] = new(
+                (float)(profile[i + 1].Y - profile[i].Y),
+                (float)(profile[i].Radius - profile[i + 1].Radius)
+            );
             widest = Math.Max(widest, profile[i + 1].Radius);
         }
 
@@ -28,7 +38,8 @@ internal sealed partial class Sculpt
             if (length == 0)
                 continue;
             var normal = normals[i] / length;
-            Vector2 lower = i > 0 ? Blend(normal, normals[i - 1]) : normal, upper = i + 1 < normals.Length ? Blend(normal, normals[i + 1]) : normal;
+            Vector2 lower = i > 0 ? Blend(normal, normals[i - 1]) : normal,
+                upper = i + 1 < normals.Length ? Blend(normal, normals[i + 1]) : normal;
             for (int side = 0; side < sides; side++)
             {
                 Corner Point((double Radius, double Y) at, Vector2 facing, float v, int step)
@@ -41,24 +52,55 @@ internal sealed partial class Sculpt
                     Vector2 uv = normal.X == 0 ? new(point.X, point.Z) : new(angle * (float)widest, v);
                     return new Corner(origin + point, new Vector3(sin * facing.X, facing.Y, cos * facing.X), uv);
                 }
-                Quad(paint, Point(profile[i], lower, run, 0), Point(profile[i], lower, run, 1), Point(profile[i + 1], upper, run + length, 1), Point(profile[i + 1], upper, run + length, 0));
+                Quad(
+                    paint,
+                    Point(profile[i], lower, run, 0),
+                    Point(profile[i], lower, run, 1),
+                    Point(profile[i + 1], upper, run + length, 1),
+                    Point(profile[i + 1], upper, run + length, 0)
+                );
             }
             run += length;
         }
     }
 
     /// <summary>A drum with a rounded rim; <paramref name="top"/> is its upper radius.</summary>
-    public void Cylinder(Paint paint, double x, double y, double z, double radius, double height, double? top = null, int sides = 20)
+    public void Cylinder(
+        Paint paint,
+        double x,
+        double y,
+        double z,
+        double radius,
+        double height,
+        double? top = null,
+        int sides = 20
+    )
     {
-        double upper = top ?? radius, rim = Math.Min(0.03, Math.Min(upper, height) / 3);
-        Lathe(paint, x, y, z, [(0, 0), (radius, 0), (upper, height - rim), (upper - rim, height), (upper - rim * 1.1, height), (0, height)], sides);
+        double upper = top ?? radius,
+            rim = Math.Min(0.03, Math.Min(upper, height) / 3);
+        Lathe(
+            paint,
+            x,
+            y,
+            z,
+            [
+                (0, 0),
+                (radius, 0),
+                (upper, height - rim),
+                (upper - rim, height),
+                (upper - rim * 1.1, height),
+                (0, height),
+            ],
+            sides
+        );
     }
 
     public void Cone(Paint paint, double x, double y, double z, double radius, double height, int sides = 12) =>
         Lathe(paint, x, y, z, [(0, 0), (radius, 0), (0, height)], sides);
 
     /// <summary>A sphere centred on the point.</summary>
-    public void Ball(Paint paint, double x, double y, double z, double radius) => Ball(paint, x, y, z, radius, radius, radius);
+    public void Ball(Paint paint, double x, double y, double z, double radius) =>
+        Ball(paint, x, y, z, radius, radius, radius);
 
     public void Ball(Paint paint, double x, double y, double z, double radiusX, double radiusY, double radiusZ)
     {
@@ -97,20 +139,37 @@ internal sealed partial class Sculpt
 
     /// <summary>A level hoop centred on the point.</summary>
     public void Ring(Paint paint, double x, double y, double z, double radius, double thickness) =>
-        Lathe(paint, x, y, z, [.. Spread(9, -180, 180).Select(a => (radius + Cos(a) * thickness, Sin(a) * thickness))], radius > 0.3 ? 24 : 12);
+        Lathe(
+            paint,
+            x,
+            y,
+            z,
+            [.. Spread(9, -180, 180).Select(a => (radius + Cos(a) * thickness, Sin(a) * thickness))],
+            radius > 0.3 ? 24 : 12
+        );
 
     /// <summary>A smooth surface given by a function of two values from 0 to 1: cloth, sails, wings, hulls.</summary>
     public void Sheet(Paint paint, int columns, int rows, Func<double, double, Vector3> surface)
     {
         const double Step = 0.004;
-        float width = Vector3.Distance(surface(0, 0.5), surface(1, 0.5)), height = Vector3.Distance(surface(0.5, 0), surface(0.5, 1));
+        float width = Vector3.Distance(surface(0, 0.5), surface(1, 0.5)),
+            height = Vector3.Distance(surface(0.5, 0), surface(0.5, 1));
         Corner Point(int column, int row)
         {
-            double u = (double)column / columns, v = (double)row / rows;
+            double u = (double)column / columns,
+                v = (double)row / rows;
             // The normal is taken just inside the edge, where a sheet may come to a point.
-            double s = Math.Clamp(u, 2 * Step, 1 - 2 * Step), t = Math.Clamp(v, 2 * Step, 1 - 2 * Step);
-            var normal = Vector3.Cross(surface(s + Step, t) - surface(s - Step, t), surface(s, t + Step) - surface(s, t - Step));
-            return new Corner(surface(u, v), normal == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(normal), new((float)u * width, (float)v * height));
+            double s = Math.Clamp(u, 2 * Step, 1 - 2 * Step),
+                t = Math.Clamp(v, 2 * Step, 1 - 2 * Step);
+            var normal = Vector3.Cross(
+                surface(s + Step, t) - surface(s - Step, t),
+                surface(s, t + Step) - surface(s, t - Step)
+            );
+            return new Corner(
+                surface(u, v),
+                normal == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(normal),
+                new((float)u * width, (float)v * height)
+            );
         }
         for (int column = 0; column < columns; column++)
         for (int row = 0; row < rows; row++)
@@ -119,7 +178,10 @@ internal sealed partial class Sculpt
 
     void Arc(Paint paint, double radius, double height, double from)
     {
-        int steps = radius < 0.1 ? 4 : radius < 0.3 ? 6 : 10;
+        int steps =
+            radius < 0.1 ? 4
+            : radius < 0.3 ? 6
+            : 10;
         Span<(double, double)> profile = stackalloc (double, double)[steps + 1];
         for (int i = 0; i <= steps; i++)
         {

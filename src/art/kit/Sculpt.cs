@@ -44,7 +44,15 @@ internal sealed partial class Sculpt
     public void MaskSoFar() => MaskFaces = faces.Count;
 
     /// <summary>Moves the origin until the scope ends. Yaw turns +z to +x, pitch +y to +z, and roll +x to +y.</summary>
-    public Scope At(double x, double y, double z, double yaw = 0, double pitch = 0, double roll = 0, double scale = 1) =>
+    public Scope At(
+        double x,
+        double y,
+        double z,
+        double yaw = 0,
+        double pitch = 0,
+        double roll = 0,
+        double scale = 1
+    ) =>
         Push(
             Matrix4x4.CreateScale((float)scale)
                 * Matrix4x4.CreateFromYawPitchRoll(Radians(yaw), Radians(pitch), Radians(roll))

@@ -16,7 +16,17 @@ internal static class Statues
 {
     const double ToCamera = -35;
 
-    public static void Figure(this Sculpt m, Paint body, Paint cloth, Paint metal, Emblem emblem, double x, double y, double z, double scale = 1)
+    public static void Figure(
+        this Sculpt m,
+        Paint body,
+        Paint cloth,
+        Paint metal,
+        Emblem emblem,
+        double x,
+        double y,
+        double z,
+        double scale = 1
+    )
     {
         using var _ = m.At(x, y, z, ToCamera, scale: scale);
         foreach (int side in Sides)
@@ -28,7 +38,12 @@ internal static class Statues
         m.Lathe(cloth.With(Grain.Flutes), 0, 0, 0, [(0.22, 0.24), (0.15, 0.47)], 12);
         m.Ring(metal, 0, 0.47, 0, 0.14, 0.035);
         m.Ball(body, 0, 0.61, 0, 0.2, 0.18, 0.15);
-        m.Sheet(cloth, 8, 3, (u, v) => V((u - 0.5) * (0.36 + v * 0.3), 0.76 - v * 0.62, 0.12 + v * 0.14 + Sin(u * 900) * 0.03 * v));
+        m.Sheet(
+            cloth,
+            8,
+            3,
+            (u, v) => V((u - 0.5) * (0.36 + v * 0.3), 0.76 - v * 0.62, 0.12 + v * 0.14 + Sin(u * 900) * 0.03 * v)
+        );
         m.Head(body, cloth, metal, bearded: emblem is Emblem.Bolt or Emblem.Trident);
         m.Tube(body, 0.065, 0.06, V(-0.21, 0.68, 0), V(-0.33, 0.62, -0.04), V(-0.38, 0.76, -0.1));
         m.Tube(body, 0.065, 0.06, V(0.21, 0.68, 0), V(0.31, 0.54, 0), V(0.24, 0.48, -0.12));
@@ -53,7 +68,17 @@ internal static class Statues
 
     /// <summary>A thunderbolt of unit height, centred on the origin.</summary>
     public static void Bolt(this Sculpt m, Paint paint) =>
-        m.Extrude(paint, 0.08, (0.16, 0.5), (-0.08, 0.5), (-0.2, -0.05), (-0.03, -0.03), (-0.12, -0.5), (0.22, 0.15), (0.04, 0.13));
+        m.Extrude(
+            paint,
+            0.08,
+            (0.16, 0.5),
+            (-0.08, 0.5),
+            (-0.2, -0.05),
+            (-0.03, -0.03),
+            (-0.12, -0.5),
+            (0.22, 0.15),
+            (0.04, 0.13)
+        );
 
     static void Wings(this Sculpt m, Paint metal, double y, double z, double span)
     {
@@ -95,7 +120,12 @@ internal static class Statues
                     m.Cone(metal, prong, 0.42, 0, 0.045, 0.3, 6);
                 break;
             case Emblem.Bow:
-                m.Tube(DarkWood, 0.035, 0.035, [.. Spread(7, -70, 70).Select(a => V(0.2 - Cos(a) * 0.24, Sin(a) * 0.42, 0))]);
+                m.Tube(
+                    DarkWood,
+                    0.035,
+                    0.035,
+                    [.. Spread(7, -70, 70).Select(a => V(0.2 - Cos(a) * 0.24, Sin(a) * 0.42, 0))]
+                );
                 m.Rod(Linen, V(0.12, -0.39, 0), V(0.12, 0.39, 0), 0.01);
                 break;
             case Emblem.Bolt:

@@ -6,7 +6,8 @@ public static partial class Land
     /// <summary>The land is dressed this far from the centre, on the ground along the screen's right and up.</summary>
     public const float Reach = 48;
 
-    const int FieldReach = 20, CellSize = 4;
+    const int FieldReach = 20,
+        CellSize = 4;
 
     static readonly Shader SeaShader = new(
         "Sea",
@@ -35,12 +36,17 @@ public static partial class Land
     {
         int layer = SortLayers.Terrain;
         void Add(string name, Mesh mesh, string texture, Shader? shader = null) =>
-            root.AddChild(name).Add<MeshRenderer>(renderer =>
-            {
-                renderer.Mesh = mesh;
-                renderer.SortLayer = layer++;
-                renderer.Material = new Material { Texture = Resources.Require<Texture>(texture), Shader = shader ?? Shader.Standard };
-            });
+            root.AddChild(name)
+                .Add<MeshRenderer>(renderer =>
+                {
+                    renderer.Mesh = mesh;
+                    renderer.SortLayer = layer++;
+                    renderer.Material = new Material
+                    {
+                        Texture = Resources.Require<Texture>(texture),
+                        Shader = shader ?? Shader.Standard,
+                    };
+                });
 
         Add("Field", Lawn(field: true), "Land/Field");
         Add("Meadow", Lawn(field: false), "Land/Meadow");
@@ -67,24 +73,54 @@ public static partial class Land
             var patch = Vector3.Lerp(V(0.9, 0.96, 0.96), Vector3.One, Noise.Smooth(point.X / 7 + 99, point.Z / 7 + 99));
             return Color.From(new Vector4(patch * Vector3.Lerp(Vector3.One, V(0.56, 0.7, 0.8), woods), 1));
         }
-        return Grid(Cells, Cells, (column, row) => Point(column, row) is var p ? (p, new Vector2(p.X, p.Z) / LandTextures.Repeat, Tint(p)) : default, Covers);
+        return Grid(
+            Cells,
+            Cells,
+            (column, row) =>
+                Point(column, row) is var p ? (p, new Vector2(p.X, p.Z) / LandTextures.Repeat, Tint(p)) : default,
+            Covers
+        );
     }
 
     static Mesh Sea()
     {
-        (float Outward, uint Colour)[] depths = [(Coast.Waterline - 0.3f, 0x62DCCC), (11, 0x38C8D4), (16, 0x22A4D6), (26, 0x1A7CC8), (70, 0x1A68B8)];
-        return Grid((int)Coast.HalfLength, depths.Length - 1, (column, row) =>
-        {
-            var point = Coast.At(column * 2 - Coast.HalfLength, depths[row].Outward);
-            return (point, new Vector2(point.X, point.Z) / 12, Color.Hex(depths[row].Colour));
-        });
+        (float Outward, uint Colour)[] depths =
+        [
+            (Coast.Waterline - 0.3f, 0x62DCCC),
+            (11, 0x38C8D4),
+            (16, 0x22A4D6),
+            (26, 0x1A7CC8),
+            (70, 0x1A68B8),
+        ];
+        return Grid(
+            (int)Coast.HalfLength,
+            depths.Length - 1,
+            (column, row) =>
+            {
+                var point = Coast.At(column * 2 - Coast.HalfLength, depths[row].Outward);
+                return (point, new Vector2(point.X, point.Z) / 12, Color.Hex(depths[row].Colour));
+            }
+        );
     }
 
     static Mesh Strip(float from, float to) =>
-        Grid((int)Coast.HalfLength * 2, 1, (column, row) =>
-            (Coast.At(column - Coast.HalfLength, row == 0 ? from : to), new Vector2((float)column / LandTextures.Repeat, row), Color.White));
+        Grid(
+            (int)Coast.HalfLength * 2,
+            1,
+            (column, row) =>
+                (
+                    Coast.At(column - Coast.HalfLength, row == 0 ? from : to),
+                    new Vector2((float)column / LandTextures.Repeat, row),
+                    Color.White
+                )
+        );
 
-    static Mesh Grid(int columns, int rows, Func<int, int, (Vector3 Position, Vector2 Uv, Color Colour)> vertexAt, Func<int, int, bool>? covers = null)
+    static Mesh Grid(
+        int columns,
+        int rows,
+        Func<int, int, (Vector3 Position, Vector2 Uv, Color Colour)> vertexAt,
+        Func<int, int, bool>? covers = null
+    )
     {
         Dictionary<(int Column, int Row), int> used = [];
         List<int> indices = [];
@@ -106,5 +142,6 @@ public static partial class Land
         };
     }
 
-    static bool InReach(Vector3 point, float margin = 0) => (MathF.Abs(point.X) + MathF.Abs(point.Z)) / MathF.Sqrt(2) < Reach + margin;
+    static bool InReach(Vector3 point, float margin = 0) =>
+        (MathF.Abs(point.X) + MathF.Abs(point.Z)) / MathF.Sqrt(2) < Reach + margin;
 }

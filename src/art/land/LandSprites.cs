@@ -15,7 +15,15 @@ internal static class LandSprites
             .Stills("Grove", 4, Grove, Shot.World with { PixelsPerUnit = 48 })
             .Stills("Cliff", 4, Cliff, Shot.World with { PixelsPerUnit = 48 })
             .Stills("Tree", 6, Tree)
-            .Stills("Palm", 3, (m, seed) => { using (m.At(0, 0, 0, scale: 1.25)) m.Palm(seed); })
+            .Stills(
+                "Palm",
+                3,
+                (m, seed) =>
+                {
+                    using (m.At(0, 0, 0, scale: 1.25))
+                        m.Palm(seed);
+                }
+            )
             .Stills("Stones", 3, Stones)
             .Stills("Flowers", 4, Flowers, Shot.Unit with { Outline = 0 })
             .Stills("Reef", 3, Reef, Shot.Floating)
@@ -56,7 +64,19 @@ internal static class LandSprites
             using var _ = m.At(spot.X, 0, spot.Z, Noise.Hash(id, 1) * 90);
             for (int layer = 0; layer < 3; layer++)
                 using (m.At(Noise.Signed(id, layer) * 0.08, layer * height / 3, 0, layer * 9))
-                    m.Lathe(Crag.Shade(0.88 + layer * 0.06), 0, 0, 0, [(1.02 - layer * 0.06, 0), (1.12 - layer * 0.07, height * 0.1), (1.06 - layer * 0.07, height * 0.29), (0.9 - layer * 0.06, height / 3)], 6);
+                    m.Lathe(
+                        Crag.Shade(0.88 + layer * 0.06),
+                        0,
+                        0,
+                        0,
+                        [
+                            (1.02 - layer * 0.06, 0),
+                            (1.12 - layer * 0.07, height * 0.1),
+                            (1.06 - layer * 0.07, height * 0.29),
+                            (0.9 - layer * 0.06, height / 3),
+                        ],
+                        6
+                    );
             m.Rock(Turf, 0, height, 0, 2.05, 0.34, 2.05, id);
             if (Noise.Hash(id, 2) < 0.4)
                 m.Shrub(0.2, height + 0.1, 0.1, 0.34);
@@ -77,7 +97,8 @@ internal static class LandSprites
         Paint[] petals = [Linen, Red, Yellow, Purple.Shade(1.4)];
         for (int i = 0; i < 6; i++)
         {
-            double x = Noise.Signed(seed, i) * 0.55, z = Noise.Signed(i, seed + 9) * 0.55;
+            double x = Noise.Signed(seed, i) * 0.55,
+                z = Noise.Signed(i, seed + 9) * 0.55;
             m.Tuft(x, z, i);
             m.Flower(petals[seed % petals.Length], x, 0.26, z);
         }
@@ -112,7 +133,16 @@ internal static class LandSprites
     public static void Pier(Sculpt m)
     {
         for (int plank = 0; plank < 17; plank++)
-            m.Box(Wood.Shade(1 + Noise.Hash(plank) * 0.2), plank * 0.3, 0.35, Noise.Signed(plank, 1) * 0.05, 0.27, 0.08, 1.5, 0.02);
+            m.Box(
+                Wood.Shade(1 + Noise.Hash(plank) * 0.2),
+                plank * 0.3,
+                0.35,
+                Noise.Signed(plank, 1) * 0.05,
+                0.27,
+                0.08,
+                1.5,
+                0.02
+            );
         foreach (int side in Sides)
         foreach (double x in Spread(4, 0.2, 4.7))
         {

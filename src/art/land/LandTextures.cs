@@ -20,22 +20,28 @@ internal static class LandTextures
 
     static Picture Grass(int side, bool mown)
     {
-        Vector3 dark = Rgb(mown ? 0x88C63E : 0x6CB238), light = Rgb(mown ? 0xA4D64C : 0x8EC842);
-        var picture = Picture.Paint(side, side, (u, v) =>
-        {
-            float patches = Waves(u, v, 8) * 0.5f + Waves(u, v, 32) * 0.3f + Waves(u, v, 128) * 0.2f;
-            var colour = Vector3.Lerp(dark, light, Noise.Step(0.2f, 0.8f, patches));
-            if (mown && ((int)(u * Repeat) + (int)(v * Repeat)) % 2 == 0)
-                colour *= new Vector3(0.945f, 0.965f, 0.95f);
-            return new Vector4(colour, 1);
-        });
+        Vector3 dark = Rgb(mown ? 0x88C63E : 0x6CB238),
+            light = Rgb(mown ? 0xA4D64C : 0x8EC842);
+        var picture = Picture.Paint(
+            side,
+            side,
+            (u, v) =>
+            {
+                float patches = Waves(u, v, 8) * 0.5f + Waves(u, v, 32) * 0.3f + Waves(u, v, 128) * 0.2f;
+                var colour = Vector3.Lerp(dark, light, Noise.Step(0.2f, 0.8f, patches));
+                if (mown && ((int)(u * Repeat) + (int)(v * Repeat)) % 2 == 0)
+                    colour *= new Vector3(0.945f, 0.965f, 0.95f);
+                return new Vector4(colour, 1);
+            }
+        );
 
         // Blades point along (-1, 1) in the texture, which is straight up on the screen.
         void Tint(float x, float y, Vector3 factor) =>
             picture[(int)x & (side - 1), (int)y & (side - 1)] *= new Vector4(factor, 1);
         for (int tuft = 0; tuft < (mown ? 2200 : 4200); tuft++)
         {
-            float x = (1 + Noise.Hash(tuft, 1)) * side, y = (1 + Noise.Hash(tuft, 2)) * side;
+            float x = (1 + Noise.Hash(tuft, 1)) * side,
+                y = (1 + Noise.Hash(tuft, 2)) * side;
             var factor = tuft % 2 == 0 ? new Vector3(0.9f, 0.94f, 0.92f) : new Vector3(1.09f, 1.05f, 1.12f);
             for (int blade = -1; blade <= 1; blade++)
             for (int step = 0; step < 6 - Math.Abs(blade); step++)
@@ -66,10 +72,12 @@ internal static class LandTextures
     static Vector4 Surf(float u, float v)
     {
         float front = v + (Waves(u, 0, 16) - 0.5f) * 0.1f + (Waves(u, 0, 64) - 0.5f) * 0.03f;
-        float lace = Noise.Step(0.09f, 0.03f, MathF.Abs(Waves(u, v / 4, 32) - 0.5f)) * Noise.Step(0.75f, 0.3f, front) * 0.7f;
+        float lace =
+            Noise.Step(0.09f, 0.03f, MathF.Abs(Waves(u, v / 4, 32) - 0.5f)) * Noise.Step(0.75f, 0.3f, front) * 0.7f;
         float body = MathF.Max(Noise.Step(0.39f, 0.34f, front), MathF.Max(lace, 0.3f * Noise.Step(0.7f, 0.3f, front)));
         return new Vector4(1, 1, 1, Noise.Step(0.28f, 0.3f, front) * body * 0.92f);
     }
 
-    static Vector4 Ripples(float u, float v) => new(new Vector3(Waves(u, v, 8) * 0.72f + Waves(u + v, v, 16) * 0.28f), 1);
+    static Vector4 Ripples(float u, float v) =>
+        new(new Vector3(Waves(u, v, 8) * 0.72f + Waves(u + v, v, 16) * 0.28f), 1);
 }

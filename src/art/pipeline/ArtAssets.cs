@@ -50,7 +50,12 @@ internal sealed class ArtAssets
         var frames = sprites[family] = [.. family.Frames.Select(frame => new Sprite { Name = family.Path })];
         if (!family.IsSingle)
         {
-            var clips = family.Clips.Select(clip => new SpriteClip(clip.Name, frames[clip.First..(clip.First + clip.Count)], clip.Rate, clip.Loops));
+            var clips = family.Clips.Select(clip => new SpriteClip(
+                clip.Name,
+                frames[clip.First..(clip.First + clip.Count)],
+                clip.Rate,
+                clip.Loops
+            ));
             ByPath[family.Path] = new SpriteLibrary(clips) { Name = family.Path };
             return;
         }
@@ -70,19 +75,30 @@ internal sealed class ArtAssets
         var layout = new AtlasLayout(frames.Select(frame => frame.Picture));
         var atlas = new Texture(Side, Side, layout.PageCount) { Name = sheet.ToString(), MipLevels = MipLevels };
         atlases.Add(atlas);
-        Parallel.For(0, layout.PageCount, page =>
-        {
-            var bytes = new byte[Side * Side * sizeof(uint)];
-            layout.DrawPage(page, MemoryMarshal.Cast<byte, uint>(bytes.AsSpan()));
-            atlas.Write(page, bytes);
-        });
+        Parallel.For(
+            0,
+            layout.PageCount,
+            page =>
+            {
+                var bytes = new byte[Side * Side * sizeof(uint)];
+                layout.DrawPage(page, MemoryMarshal.Cast<byte, uint>(bytes.AsSpan()));
+                atlas.Write(page, bytes);
+            }
+        );
         foreach (var (sprite, picture) in frames)
         {
             var (page, x, y) = layout.Places[picture];
-            float width = picture.Width, height = picture.Height, unit = sheet == Sheet.World ? picture.PixelsPerUnit : 1;
+            float width = picture.Width,
+                height = picture.Height,
+                unit = sheet == Sheet.World ? picture.PixelsPerUnit : 1;
             sprite.Page = page;
             sprite.Uv = new Rect((float)x / Side, (float)y / Side, width / Side, height / Side);
-            sprite.Bounds = new Rect(-picture.Pivot.X / unit, (picture.Pivot.Y - height) / unit, width / unit, height / unit);
+            sprite.Bounds = new Rect(
+                -picture.Pivot.X / unit,
+                (picture.Pivot.Y - height) / unit,
+                width / unit,
+                height / unit
+            );
 
             // Last, because the game may be drawing: a sprite without a texture is skipped.
             Interlocked.MemoryBarrier();

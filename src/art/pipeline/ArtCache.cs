@@ -14,42 +14,57 @@ internal sealed class ArtCache(string folder)
     static readonly TimeSpan KeepUnused = TimeSpan.FromDays(2);
 
     public Picture[]? Read(UInt128 key) =>
-        ReadFile(FileOf(key), reader =>
-        {
-            var pictures = new Picture[reader.ReadInt32()];
-            for (int i = 0; i < pictures.Length; i++)
-                pictures[i] = reader.ReadInt32() is var twin && twin < i ? pictures[twin] : ReadPicture(reader);
-            return pictures;
-        });
+        ReadFile(
+            FileOf(key),
+            reader =>
+            {
+                var pictures = new Picture[reader.ReadInt32()];
+                for (int i = 0; i < pictures.Length; i++)
+                    pictures[i] = reader.ReadInt32() is var twin && twin < i ? pictures[twin] : ReadPicture(reader);
+                return pictures;
+            }
+        );
 
     public void Write(UInt128 key, Picture[] pictures) =>
-        WriteFile(FileOf(key), writer =>
-        {
-            writer.Write(pictures.Length);
-            for (int i = 0; i < pictures.Length; i++)
+        WriteFile(
+            FileOf(key),
+            writer =>
             {
-                int twin = Array.IndexOf(pictures, pictures[i]);
-                writer.Write(twin);
-                if (twin == i)
-                    WritePicture(writer, pictures[i]);
+                writer.Write(pictures.Length);
+                for (int i = 0; i < pictures.Length; i++)
+                {
+                    int twin = Array.IndexOf(pictures, pictures[i]);
+                    writer.Write(twin);
+                    if (twin == i)
+                        WritePicture(writer, pictures[i]);
+                }
             }
-        });
+        );
 
     public Dictionary<string, UInt128> ReadIndex(Guid build) =>
-        ReadFile(IndexOf(build), reader => Enumerable.Range(0, reader.ReadInt32()).ToDictionary(_ => reader.ReadString(), _ => UInt128.Parse(reader.ReadString()))) ?? [];
+        ReadFile(
+            IndexOf(build),
+            reader =>
+                Enumerable
+                    .Range(0, reader.ReadInt32())
+                    .ToDictionary(_ => reader.ReadString(), _ => UInt128.Parse(reader.ReadString()))
+        ) ?? [];
 
     /// <summary>Records a build's keys and clears out old files that it does not use.</summary>
     public void WriteIndex(Guid build, IDictionary<string, UInt128> keys)
     {
-        WriteFile(IndexOf(build), writer =>
-        {
-            writer.Write(keys.Count);
-            foreach (var (path, key) in keys)
+        WriteFile(
+            IndexOf(build),
+            writer =>
             {
-                writer.Write(path);
-                writer.Write(key.ToString());
+                writer.Write(keys.Count);
+                foreach (var (path, key) in keys)
+                {
+                    writer.Write(path);
+                    writer.Write(key.ToString());
+                }
             }
-        });
+        );
         var used = keys.Values.Select(FileOf).ToHashSet();
         Attempt(() =>
         {
@@ -65,7 +80,11 @@ internal sealed class ArtCache(string folder)
 
     static Picture ReadPicture(BinaryReader reader)
     {
-        var picture = new Picture(reader.ReadInt32(), reader.ReadInt32()) { Pivot = new Vector2(reader.ReadSingle(), reader.ReadSingle()), PixelsPerUnit = reader.ReadSingle() };
+        var picture = new Picture(reader.ReadInt32(), reader.ReadInt32())
+        {
+            Pivot = new Vector2(reader.ReadSingle(), reader.ReadSingle()),
+            PixelsPerUnit = reader.ReadSingle(),
+        };
         reader.ReadExactly(MemoryMarshal.AsBytes(picture.Pixels.AsSpan()));
         return picture;
     }
@@ -90,7 +109,9 @@ internal sealed class ArtCache(string folder)
         int length = bytes.Length - ChecksumBytes;
         if (length <= 0 || XxHash3.HashToUInt64(bytes.AsSpan(0, length)) != BitConverter.ToUInt64(bytes, length))
             return null;
-        using var reader = new BinaryReader(new DeflateStream(new MemoryStream(bytes, 0, length), CompressionMode.Decompress));
+        using var reader = new BinaryReader(
+            new DeflateStream(new MemoryStream(bytes, 0, length), CompressionMode.Decompress)
+        );
         return parse(reader);
     }
 

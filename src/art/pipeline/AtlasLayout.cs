@@ -14,9 +14,12 @@ internal sealed class AtlasLayout
         // Shelves of similar height, tallest first; small pictures then fill the ends of earlier shelves.
         List<Shelf> shelves = [];
         List<int> filled = [];
-        foreach (var picture in pictures.Distinct().OrderByDescending(p => Cells(p.Height)).ThenByDescending(p => p.Width))
+        foreach (
+            var picture in pictures.Distinct().OrderByDescending(p => Cells(p.Height)).ThenByDescending(p => p.Width)
+        )
         {
-            int width = Cells(picture.Width), height = Cells(picture.Height);
+            int width = Cells(picture.Width),
+                height = Cells(picture.Height);
             if (width > Columns || height > Columns)
                 throw new ArgumentException($"A picture of {picture.Width} x {picture.Height} does not fit on a page.");
             var shelf = shelves.Find(s => s.Used + width <= Columns);
@@ -45,7 +48,9 @@ internal sealed class AtlasLayout
     {
         foreach (var (picture, place) in Places)
             for (int y = 0; place.Page == page && y < picture.Height; y++)
-                picture.Pixels.AsSpan(y * picture.Width, picture.Width).CopyTo(pixels[((place.Y + y) * PageSize + place.X)..]);
+                picture
+                    .Pixels.AsSpan(y * picture.Width, picture.Width)
+                    .CopyTo(pixels[((place.Y + y) * PageSize + place.X)..]);
     }
 
     static int Cells(int pixels) => (pixels + 2 * Cell - 1) / Cell;

@@ -16,7 +16,8 @@ internal sealed class Bakery(ArtCache cache, Action<float>? progress = null)
     [ThreadStatic]
     static Sculpt? scratch;
 
-    int framesDone, framesBaked;
+    int framesDone,
+        framesBaked;
 
     /// <summary>How many pictures had to be baked afresh.</summary>
     public int FramesBaked => framesBaked;
@@ -92,7 +93,11 @@ internal sealed class Bakery(ArtCache cache, Action<float>? progress = null)
         hash.Append(BakerSource);
         hash.Append(MemoryMarshal.AsBytes(model.Faces));
         hash.Append(MemoryMarshal.AsBytes<uint>(backdrop?.Pixels));
-        hash.Append(Encoding.UTF8.GetBytes($"{frame.Shot} {model.MaskFaces} {backdrop?.Width} {backdrop?.Pivot} {backdrop?.PixelsPerUnit}"));
+        hash.Append(
+            Encoding.UTF8.GetBytes(
+                $"{frame.Shot} {model.MaskFaces} {backdrop?.Width} {backdrop?.Pivot} {backdrop?.PixelsPerUnit}"
+            )
+        );
         return hash.GetCurrentHashAsUInt128();
     }
 

@@ -15,11 +15,13 @@ internal sealed class Catalog
     public Family Sprites(string path, Shot? shot = null) => Add(new Family(path, Sheet.World, shot ?? Shot.World));
 
     /// <summary>Declares one sprite in the interface's atlas.</summary>
-    public void Icon(string path, Action<Sculpt> build, Shot? shot = null) => Single(path, Sheet.Icons, new Frame(build, shot ?? Shot.Icon));
+    public void Icon(string path, Action<Sculpt> build, Shot? shot = null) =>
+        Single(path, Sheet.Icons, new Frame(build, shot ?? Shot.Icon));
 
     /// <summary>Declares the icons "path/1" and up, one for each level. The bare path is level 1.</summary>
     public void LevelledIcon(string path, int topLevel, Action<Sculpt, int> build, Shot? shot = null) =>
-        Add(new Family(path, Sheet.Icons, shot ?? Shot.Icon) { IsSingle = true, HasLevels = true }).Stills("", topLevel, (m, i) => build(m, i + 1));
+        Add(new Family(path, Sheet.Icons, shot ?? Shot.Icon) { IsSingle = true, HasLevels = true })
+            .Stills("", topLevel, (m, i) => build(m, i + 1));
 
     /// <summary>Declares one sprite, from a model, a painting or both.</summary>
     public void Single(string path, Sheet sheet, Frame frame) =>

@@ -64,14 +64,33 @@ internal sealed class Family(string path, Sheet sheet, Shot shot)
         Clip(name, Enumerable.Range(0, count).Select(i => new Frame(m => build(m, i), view ?? shot)), loops: false);
 
     /// <summary>A played clip. The pose gets the time: 0 up to 1 exclusive in a loop, 0 to 1 inclusive otherwise.</summary>
-    public Family Animation(string name, int count, Action<Sculpt, double> pose, bool loops = true, float rate = DefaultRate, Shot? view = null)
+    public Family Animation(
+        string name,
+        int count,
+        Action<Sculpt, double> pose,
+        bool loops = true,
+        float rate = DefaultRate,
+        Shot? view = null
+    )
     {
         double last = loops ? count : Math.Max(1, count - 1);
-        return Clip(name, Enumerable.Range(0, count).Select(i => new Frame(m => pose(m, i / last), view ?? shot)), rate, loops);
+        return Clip(
+            name,
+            Enumerable.Range(0, count).Select(i => new Frame(m => pose(m, i / last), view ?? shot)),
+            rate,
+            loops
+        );
     }
 
     /// <summary>An animation of a model that faces +z, once for each facing, named with the facing's suffix.</summary>
-    public Family Turning(string name, Facings facings, int count, Action<Sculpt, double> pose, bool loops = true, float rate = DefaultRate)
+    public Family Turning(
+        string name,
+        Facings facings,
+        int count,
+        Action<Sculpt, double> pose,
+        bool loops = true,
+        float rate = DefaultRate
+    )
     {
         string[] suffixes = facings == Facings.Eight ? EightSuffixes : SixteenSuffixes;
         for (int i = 0; i < suffixes.Length; i++)

@@ -9,7 +9,18 @@ internal static class DecorationArt
         art.Fixture("Tree01", m => Planted(m, () => m.Cypress(0, 0.2, 0, 1.75)));
         art.Fixture("Tree02", m => Planted(m, () => Topiary(m, Leaf, Yellow)));
         art.Fixture("Tree03", m => Planted(m, () => Topiary(m, new Paint(0xE8602C, Grain.Leaves), null)));
-        art.Fixture("Tree04", m => Planted(m, () => { using (m.At(0, 0.2, 0, scale: 0.7)) m.Palm(1); }));
+        art.Fixture(
+            "Tree04",
+            m =>
+                Planted(
+                    m,
+                    () =>
+                    {
+                        using (m.At(0, 0.2, 0, scale: 0.7))
+                            m.Palm(1);
+                    }
+                )
+        );
 
         // The odd numbers are statues and the even ones standards.
         Paint[] colours = [Red, Green, Blue, TealTile, Purple, Dark.Shade(1.3)];
@@ -59,7 +70,14 @@ internal static class DecorationArt
     public static void Arena(Sculpt m)
     {
         m.Cylinder(Sand, 0, 0, 0, 1.3, 0.14, sides: 28);
-        m.Lathe(Limestone, 0, 0, 0, [(1.25, 0), (1.25, 0.55), (1.02, 0.55), (1.02, 0.42), (0.86, 0.42), (0.86, 0.28), (0.7, 0.28), (0.7, 0.1)], 28);
+        m.Lathe(
+            Limestone,
+            0,
+            0,
+            0,
+            [(1.25, 0), (1.25, 0.55), (1.02, 0.55), (1.02, 0.42), (0.86, 0.42), (0.86, 0.28), (0.7, 0.28), (0.7, 0.1)],
+            28
+        );
         m.Ring(Marble, 0, 0.56, 0, 1.22, 0.07);
         foreach (var spot in Around(16, 1.24))
             using (m.At(spot.X, 0, spot.Z, spot.Yaw + 180))
@@ -91,7 +109,14 @@ internal static class DecorationArt
 
     public static void Fountain(Sculpt m)
     {
-        m.Lathe(Marble, 0, 0, 0, [(1.3, 0), (1.3, 0.1), (1.2, 0.1), (1.2, 0.3), (1.27, 0.4), (1.05, 0.4), (1.05, 0.2)], 8);
+        m.Lathe(
+            Marble,
+            0,
+            0,
+            0,
+            [(1.3, 0), (1.3, 0.1), (1.2, 0.1), (1.2, 0.3), (1.27, 0.4), (1.05, 0.4), (1.05, 0.2)],
+            8
+        );
         m.Cylinder(Water, 0, 0.1, 0, 1.05, 0.2);
         m.Lathe(Marble, 0, 0.2, 0, [(0.3, 0), (0.15, 0.25), (0.15, 0.55), (0.5, 0.72), (0.58, 0.86), (0.48, 0.86)]);
         m.Cylinder(Water, 0, 0.95, 0, 0.5, 0.09);
@@ -99,7 +124,15 @@ internal static class DecorationArt
         var spray = Water.Mix(Linen, 0.6);
         foreach (var spout in Around(6, 1, 15))
         {
-            m.Tube(spray, 0.035, 0.05, [.. Spread(5, 0, 1).Select(t => V(spout.X * (0.52 + t * 0.26), 1.06 - t * t * 0.76, spout.Z * (0.52 + t * 0.26)))]);
+            m.Tube(
+                spray,
+                0.035,
+                0.05,
+                [
+                    .. Spread(5, 0, 1)
+                        .Select(t => V(spout.X * (0.52 + t * 0.26), 1.06 - t * t * 0.76, spout.Z * (0.52 + t * 0.26))),
+                ]
+            );
             m.Ring(spray, spout.X * 0.78, 0.3, spout.Z * 0.78, 0.12, 0.025);
         }
     }
@@ -107,7 +140,12 @@ internal static class DecorationArt
     /// <summary>An open hull along z, three units long.</summary>
     public static void Hull(Sculpt m, Paint stripe)
     {
-        static Vector3 Skin(int side, double u, double v) => V(side * Math.Pow(Sin(u * 178 + 1), 0.6) * (0.25 + v * 0.3), v * (0.5 + Math.Pow(u * 2 - 1, 2) * 0.35), (u - 0.5) * (2.3 + v * 0.5));
+        static Vector3 Skin(int side, double u, double v) =>
+            V(
+                side * Math.Pow(Sin(u * 178 + 1), 0.6) * (0.25 + v * 0.3),
+                v * (0.5 + Math.Pow(u * 2 - 1, 2) * 0.35),
+                (u - 0.5) * (2.3 + v * 0.5)
+            );
         foreach (int side in Sides)
         {
             m.Sheet(Planks.Shade(0.85), 14, 3, (u, v) => Skin(side, u, v));
@@ -125,11 +163,16 @@ internal static class DecorationArt
         m.Flag(Red, 0, 0.3, 0.1, 2.65, 0.5);
         m.Rod(Wood, V(-0.95, 2.4, 0), V(0.95, 2.4, 0), 0.05);
         for (int stripe = 0; stripe < 7; stripe++)
-            m.Sheet(stripe % 2 == 0 ? Red : Linen, 2, 8, (u, v) =>
-            {
-                double across = (stripe + u) / 7;
-                return V((across - 0.5) * 1.75, 2.38 - v * 1.3, -Sin(v * 160) * (0.25 + Sin(across * 180) * 0.22));
-            });
+            m.Sheet(
+                stripe % 2 == 0 ? Red : Linen,
+                2,
+                8,
+                (u, v) =>
+                {
+                    double across = (stripe + u) / 7;
+                    return V((across - 0.5) * 1.75, 2.38 - v * 1.3, -Sin(v * 160) * (0.25 + Sin(across * 180) * 0.22));
+                }
+            );
         foreach (double z in Spread(4, -0.65, 0.65))
         {
             m.Rod(PaleWood, V(0.45, 0.42, z), V(1, 0, z + 0.15), 0.025, 0.045);

@@ -8,7 +8,14 @@ internal static class ObstacleArt
     [Art]
     static void Declare(Catalog art)
     {
-        foreach (var (name, stone, vein) in new[] { ("Copper", Boulder.Mix(Brick, 0.3), Bronze), ("Silver", Boulder.Mix(Basalt, 0.55), Steel), ("Gold", Boulder.Shade(1.08), Gold) })
+        foreach (
+            var (name, stone, vein) in new[]
+            {
+                ("Copper", Boulder.Mix(Brick, 0.3), Bronze),
+                ("Silver", Boulder.Mix(Basalt, 0.55), Steel),
+                ("Gold", Boulder.Shade(1.08), Gold),
+            }
+        )
         {
             art.Fixture(name + "MineSmall", m => Outcrop(m, stone, vein, 1, name.Length));
             art.Fixture(name + "MineBig", m => Outcrop(m, stone, vein, 1.55, name.Length + 9));
@@ -19,8 +26,7 @@ internal static class ObstacleArt
         art.Fixture("OrangeTree", m => m.Tree(DarkLeaf, 2, new Paint(0xFF9218, gloss: 0.6)));
         art.Fixture("PeachTree", m => m.Tree(new Paint(0xF77FB0, Grain.Leaves), 3, Linen));
         art.Fixture("GoldAppleTree", m => m.Tree(new Paint(0xA4BE30, Grain.Leaves), 4, Gold with { Glow = 0.3f }));
-        art.Fixture("SnowMan", m => Snowman(m, -40))
-            .Stills("Turned", 5, (m, i) => Snowman(m, i * 25 - 95));
+        art.Fixture("SnowMan", m => Snowman(m, -40)).Stills("Turned", 5, (m, i) => Snowman(m, i * 25 - 95));
     }
 
     static void Outcrop(Sculpt m, Paint stone, Paint vein, double scale, int seed)

@@ -3,15 +3,35 @@ namespace Vantor.Art;
 /// <summary>The title picture, a town on its headland on a summer morning, and the game's emblem.</summary>
 internal static class TitleArt
 {
-    const int Width = 1920, Height = 1080;
-    const float Horizon = 0.56f, PixelsPerUnit = 75;
+    const int Width = 1920,
+        Height = 1080;
+    const float Horizon = 0.56f,
+        PixelsPerUnit = 75;
 
     [Art]
     static void Declare(Catalog art)
     {
-        const float Across = Width / PixelsPerUnit / 2, Bottom = -4.6f;
-        var shot = new Shot { Pitch = 20, PixelsPerUnit = PixelsPerUnit, Samples = 2, Shadow = GroundShadow.None, Window = new(-Across, Bottom, Across, Bottom + Height / PixelsPerUnit) };
-        art.Texture("UI/background", Sheet.Alone, Width, Height, new Frame(Town, shot, () => Picture.Paint(Width, Height, (u, v) => new(v < Horizon ? Sky(u, v) : Sea(u, v), 1))));
+        const float Across = Width / PixelsPerUnit / 2,
+            Bottom = -4.6f;
+        var shot = new Shot
+        {
+            Pitch = 20,
+            PixelsPerUnit = PixelsPerUnit,
+            Samples = 2,
+            Shadow = GroundShadow.None,
+            Window = new(-Across, Bottom, Across, Bottom + Height / PixelsPerUnit),
+        };
+        art.Texture(
+            "UI/background",
+            Sheet.Alone,
+            Width,
+            Height,
+            new Frame(
+                Town,
+                shot,
+                () => Picture.Paint(Width, Height, (u, v) => new(v < Horizon ? Sky(u, v) : Sea(u, v), 1))
+            )
+        );
         art.Icon("Icon/Emblem", Crest, Shot.Icon with { Pitch = 10, Shadow = GroundShadow.None });
     }
 
@@ -26,18 +46,34 @@ internal static class TitleArt
     {
         var sky = Vector3.Lerp(Rgb(0x2C8CE6), Rgb(0x9ADCF8), Noise.Step(-0.1f, 0.48f, v));
         sky = Vector3.Lerp(sky, Rgb(0xFFF2CC), Noise.Step(0.34f, 0.6f, v) * 0.9f);
-        sky = Vector3.Lerp(sky, Rgb(0xFFF8DC), Noise.Step(0.55f, 0, new Vector2((u - 0.04f) * 1.7f, v - 0.14f).Length()) * 0.75f);
-        static float Billows(float x, float y) => Noise.Smooth(x * 5 + 3, y * 9) * 0.58f + Noise.Smooth(x * 14, y * 19) * 0.27f + Noise.Smooth(x * 38, y * 40) * 0.11f + Noise.Smooth(x * 90, y * 80) * 0.04f;
+        sky = Vector3.Lerp(
+            sky,
+            Rgb(0xFFF8DC),
+            Noise.Step(0.55f, 0, new Vector2((u - 0.04f) * 1.7f, v - 0.14f).Length()) * 0.75f
+        );
+        static float Billows(float x, float y) =>
+            Noise.Smooth(x * 5 + 3, y * 9) * 0.58f
+            + Noise.Smooth(x * 14, y * 19) * 0.27f
+            + Noise.Smooth(x * 38, y * 40) * 0.11f
+            + Noise.Smooth(x * 90, y * 80) * 0.04f;
         float cloud = Billows(u, v) + (v - 0.33f) * 0.4f;
-        var lit = Vector3.Lerp(Rgb(0xD2DEF4), Rgb(0xFFFDF4), Noise.Step(-0.09f, 0.05f, Billows(u, v) - Billows(u - 0.004f, v - 0.018f)));
+        var lit = Vector3.Lerp(
+            Rgb(0xD2DEF4),
+            Rgb(0xFFFDF4),
+            Noise.Step(-0.09f, 0.05f, Billows(u, v) - Billows(u - 0.004f, v - 0.018f))
+        );
         sky = Vector3.Lerp(sky, lit, Noise.Step(0.58f, 0.63f, cloud) * 0.92f);
-        float hills = Horizon - (Noise.Smooth(u * 7, 5) * 0.1f + Noise.Smooth(u * 26, 9) * 0.02f) * Noise.Step(0.2f, 0.5f, MathF.Abs(u - 0.5f));
+        float hills =
+            Horizon
+            - (Noise.Smooth(u * 7, 5) * 0.1f + Noise.Smooth(u * 26, 9) * 0.02f)
+                * Noise.Step(0.2f, 0.5f, MathF.Abs(u - 0.5f));
         return Vector3.Lerp(sky, Rgb(0x86B4D8), Noise.Step(-0.001f, 0.001f, v - hills) * 0.9f);
     }
 
     static Vector3 Sea(float u, float v)
     {
-        float near = (v - Horizon) / (1 - Horizon), distance = 1 / (near + 0.22f);
+        float near = (v - Horizon) / (1 - Horizon),
+            distance = 1 / (near + 0.22f);
         var sea = Vector3.Lerp(Rgb(0x4AA8E4), Rgb(0x1890D0), Noise.Step(0, 0.3f, near));
         sea = Vector3.Lerp(sea, Rgb(0x2CC8D0), Noise.Step(0.3f, 1, near));
         float wave = Noise.Smooth((u - 0.5f) * distance * 22 + 200, distance * 55);
@@ -52,7 +88,8 @@ internal static class TitleArt
             using (m.At((right - away) / Math.Sqrt(2), up, (right + away) / Math.Sqrt(2), 12, scale: scale))
                 build(m);
         }
-        void Terrace(double right, double away, double radius, double height) => Put(right, 0, away, _ => Plateau(m, radius, height));
+        void Terrace(double right, double away, double radius, double height) =>
+            Put(right, 0, away, _ => Plateau(m, radius, height));
 
         Terrace(0, 0, 6.4, 0);
         Terrace(-5.6, 1.5, 4, 0.01);
@@ -63,7 +100,16 @@ internal static class TitleArt
         Put(5.4, 0, 3.2, _ => CivicArt.Temple(m, new Style(5, 5)), 1.1);
         Put(8.2, 0, 1, WonderArt.Lighthouse, 1.1);
         Put(-7.7, 0, 0.4, _ => TowerArt.ArcherTower(m, new Style(5, 12)));
-        Put(-3.9, 0, -1.6, _ => { CollectorArt.Farm(m, new Style(4, 12)); CollectorArt.Harvest(m); });
+        Put(
+            -3.9,
+            0,
+            -1.6,
+            _ =>
+            {
+                CollectorArt.Farm(m, new Style(4, 12));
+                CollectorArt.Harvest(m);
+            }
+        );
         Put(3.9, 0, -1.4, _ => CollectorArt.Residence(m, new Style(8, 12)));
         Put(0, 0, -2.2, DecorationArt.Fountain, 0.85);
         foreach (int side in Sides)
@@ -90,7 +136,16 @@ internal static class TitleArt
         foreach (var spot in Around((int)(radius * 6), radius - 0.25))
         {
             int seed = (int)(spot.Yaw + radius * 10);
-            m.Rock(new Paint(0xDCC094, Grain.Rock).Shade(0.9 + Noise.Hash(seed) * 0.15), spot.X, (height + foot) / 2 - 0.1, spot.Z, 1.5, height - foot + 0.15, 1.5, seed);
+            m.Rock(
+                new Paint(0xDCC094, Grain.Rock).Shade(0.9 + Noise.Hash(seed) * 0.15),
+                spot.X,
+                (height + foot) / 2 - 0.1,
+                spot.Z,
+                1.5,
+                height - foot + 0.15,
+                1.5,
+                seed
+            );
             if (foot < 0)
                 m.Rock(Linen with { Glow = 1 }, spot.X * 1.03, SeaLevel, spot.Z * 1.03, 2, 0.1, 2, seed);
             if (Noise.Hash(seed, 1) < 0.22)

@@ -25,7 +25,8 @@ internal static class WonderArt
     {
         for (int tier = 0; tier < 3; tier++)
         {
-            double width = 2.2 - tier * 0.68, y = 0.18 + tier * 0.65;
+            double width = 2.2 - tier * 0.68,
+                y = 0.18 + tier * 0.65;
             m.Storey(Grand, 0, y, 0, width, 0.65, width, Brick);
             m.Box(Leaf, 0, y + 0.6, 0, width, 0.08, width);
             foreach (var (x, z) in Corners(width / 2 - 0.1))

@@ -4,7 +4,7 @@ namespace Vantor.Dev;
 internal static class ArtShots
 {
     /// <summary>ART=Tower,Icon/Wall limits the sheets to the paths that contain one of those words.</summary>
-    [Shots("sheets", HasText = false)]
+    [Shots("sheets", AnyLanguage = true)]
     private static void Sheets(Studio studio)
     {
         using var driver = new Driver();
@@ -13,13 +13,21 @@ internal static class ArtShots
             studio.Save($"art-{name}", png);
     }
 
-    [Shots("land", HasText = false)]
+    [Shots("land", AnyLanguage = true)]
     private static void Village(Studio studio)
     {
         using var driver = studio.Open();
         var camera = MockVillage.Build();
         driver.Step();
-        foreach (var (name, size, centre) in new (string, float, Vector3)[] { ("near", 8, default), ("wide", MockVillage.WidestSize, default), ("shore", 8, new(20, 0, -8)), ("woods", 8, new(-22, 0, 8)) })
+        foreach (
+            var (name, size, centre) in new (string, float, Vector3)[]
+            {
+                ("near", 8, default),
+                ("wide", MockVillage.WidestSize, default),
+                ("shore", 8, new(20, 0, -8)),
+                ("woods", 8, new(-22, 0, 8)),
+            }
+        )
         {
             camera.Size = size;
             MockVillage.Aim(camera, centre);

@@ -7,12 +7,38 @@ internal static class MockVillage
 
     private static readonly (string Kind, int Level, int Size, int X, int Z)[] Plan =
     [
-        ("TownCenter", 5, 4, -2, -2), ("GoldStorage", 5, 3, -6, -2), ("Barn", 4, 3, 3, -1), ("ArcherTower", 5, 3, -6, 3), ("BallistaTower", 4, 3, 3, -6),
-        ("FireBombard", 3, 3, -2, -6), ("EmpireCastle", 3, 3, -1, 3), ("JupiterStatue", 4, 2, 4, 4), ("IceTower", 2, 2, -6, -6),
-        ("Farm", 1, 3, 8, -3), ("Farm", 5, 3, 8, 1), ("GoldMine", 1, 3, 8, 5), ("GoldMine", 6, 3, -2, -11), ("Barracks", 4, 3, -7, -11), ("Barracks", 1, 3, 2, -11),
-        ("MilitaryCamp", 3, 4, 8, -9), ("Laboratory", 3, 3, -11, -5), ("Temple", 3, 3, -11, 0), ("Shrine", 3, 4, -4, 8), ("VulcanStatue", 4, 3, 2, 8),
-        ("AntiAirTower", 3, 3, -11, 5), ("ArcherTower", 1, 3, 13, -2), ("Hut", 1, 2, 13, 3), ("Hut", 1, 2, 6, -13), ("BombTower", 3, 3, -9, 9), ("Build03", 1, 3, -12, -10),
-        ("AppleTree", 1, 2, 15, -12), ("PeachTree", 1, 2, -16, -3), ("GoldMineBig", 1, 3, 10, 13), ("Bush1", 1, 2, 16, 9), ("OrangeTree", 1, 2, -4, -17), ("SilverMineSmall", 1, 2, 12, -17),
+        ("TownCenter", 5, 4, -2, -2),
+        ("GoldStorage", 5, 3, -6, -2),
+        ("Barn", 4, 3, 3, -1),
+        ("ArcherTower", 5, 3, -6, 3),
+        ("BallistaTower", 4, 3, 3, -6),
+        ("FireBombard", 3, 3, -2, -6),
+        ("EmpireCastle", 3, 3, -1, 3),
+        ("JupiterStatue", 4, 2, 4, 4),
+        ("IceTower", 2, 2, -6, -6),
+        ("Farm", 1, 3, 8, -3),
+        ("Farm", 5, 3, 8, 1),
+        ("GoldMine", 1, 3, 8, 5),
+        ("GoldMine", 6, 3, -2, -11),
+        ("Barracks", 4, 3, -7, -11),
+        ("Barracks", 1, 3, 2, -11),
+        ("MilitaryCamp", 3, 4, 8, -9),
+        ("Laboratory", 3, 3, -11, -5),
+        ("Temple", 3, 3, -11, 0),
+        ("Shrine", 3, 4, -4, 8),
+        ("VulcanStatue", 4, 3, 2, 8),
+        ("AntiAirTower", 3, 3, -11, 5),
+        ("ArcherTower", 1, 3, 13, -2),
+        ("Hut", 1, 2, 13, 3),
+        ("Hut", 1, 2, 6, -13),
+        ("BombTower", 3, 3, -9, 9),
+        ("Build03", 1, 3, -12, -10),
+        ("AppleTree", 1, 2, 15, -12),
+        ("PeachTree", 1, 2, -16, -3),
+        ("GoldMineBig", 1, 3, 10, 13),
+        ("Bush1", 1, 2, 16, 9),
+        ("OrangeTree", 1, 2, -4, -17),
+        ("SilverMineSmall", 1, 2, 12, -17),
     ];
 
     public static Camera Build()
@@ -46,13 +72,18 @@ internal static class MockVillage
     private static void Walls()
     {
         static bool IsWall(int x, int z) => Math.Max(Math.Abs(x + 0.5), Math.Abs(z + 0.5)) == 6.5;
-        static int Level(int x, int z) => z == -7 ? (x < 0 ? 1 : 3) : x == 6 ? (z < 0 ? 4 : 8) : 6;
+        static int Level(int x, int z) =>
+            z == -7 ? (x < 0 ? 1 : 3)
+            : x == 6 ? (z < 0 ? 4 : 8)
+            : 6;
         for (int x = -7; x < 7; x++)
         for (int z = -7; z < 7; z++)
         {
             if (!IsWall(x, z))
                 continue;
-            bool left = IsWall(x - 1, z), up = IsWall(x, z + 1), straight = (x + z) % 3 != 0;
+            bool left = IsWall(x - 1, z),
+                up = IsWall(x, z + 1),
+                straight = (x + z) % 3 != 0;
             int shape = (left, up) switch
             {
                 (true, true) => 5,
@@ -64,7 +95,14 @@ internal static class MockVillage
         }
     }
 
-    private static void Show(string kind, string clip, int frame, Vector3 at, int layer = SortLayers.Standing, float bias = 0)
+    private static void Show(
+        string kind,
+        string clip,
+        int frame,
+        Vector3 at,
+        int layer = SortLayers.Standing,
+        float bias = 0
+    )
     {
         if (Resources.Require<SpriteLibrary>("Sprites/" + kind).Find(clip) is not { } found)
             return;

@@ -1,0 +1,72 @@
+using Vantor.Harness;
+using static Vantor.Art.Palette;
+
+namespace Vantor.Art.Tests;
+
+public sealed class BakeryTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void BakesEqualFramesOnceAndThenReadsThemFromTheCache()
+    {
+        var (first, baked) = Load(Balls(0.3, 0.5, 0.3));
+        Assert.Equal(2, baked);
+
+        var (second, bakedAgain) = Load(Balls(0.3, 0.5, 0.3));
+        Assert.Equal(0, bakedAgain);
+        Assert.Same(second[0], second[2]);
+        Assert.Equal(first[1].Pixels, second[1].Pixels);
+        Assert.Equal(first[1].Pivot, second[1].Pivot);
+    }
+
+    [Theory]
+    [InlineData(0.3, 0)]
+    [InlineData(0.4, 1)]
+    public void ANewBuildBakesOnlyWhatChanged(double radius, int expected)
+    {
+        Load(Balls(0.3));
+        File.Delete(Directory.GetFiles(_folder.Path, "*.index").Single());
+        Assert.Equal(expected, Load(Balls(radius)).Baked);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.5)]
+    [InlineData(1)]
+    public void ADamagedCacheIsBakedAgain(double shareKept)
+    {
+        var (sound, _) = Load(Balls(0.3));
+        foreach (string file in Directory.GetFiles(_folder.Path))
+        {
+            byte[] bytes = File.ReadAllBytes(file);
+            bytes[bytes.Length / 3] ^= 1;
+            File.WriteAllBytes(file, bytes[..(int)(bytes.Length * shareKept)]);
+        }
+        var (mended, baked) = Load(Balls(0.3));
+        Assert.Equal(1, baked);
+        Assert.Equal(sound[0].Pixels, mended[0].Pixels);
+        Assert.Equal(0, Load(Balls(0.3)).Baked);
+    }
+
+    [Fact]
+    public void ACacheThatCannotBeWrittenStillGivesPictures()
+    {
+        string blocked = Path.Combine(_folder.Path, "file");
+        File.WriteAllText(blocked, "");
+        var cache = new ArtCache(blocked);
+        Assert.Single(new Bakery(cache).Load([Balls(0.3)])[0]);
+        Assert.NotNull(cache.Trouble);
+    }
+
+    private static Family Balls(params double[] radii) =>
+        new Family("Balls", Sheet.World, Shot.World).Stills("", radii.Length, (m, i) => m.Ball(Red, 0, 1, 0, radii[i]));
+
+    private (Picture[] Pictures, int Baked) Load(Family family)
+    {
+        var bakery = new Bakery(new ArtCache(_folder.Path));
+        return (bakery.Load([family])[0], bakery.FramesBaked);
+    }
+}
