@@ -42,6 +42,8 @@ public sealed unsafe class Window : IDisposable
             throw new StartupException($"OpenGL 3.3 is not available ({SDL_GetError()}).");
 
         SDL_SetWindowMinimumSize(Handle, 640, 480);
+        if (!offscreen)
+            SetIcon(Art.GameArt.WindowIcon());
         // The frame pacer sets the rate; waiting for a slower or faster monitor as well would change it.
         float refresh =
             SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Handle)) is var mode && mode != null

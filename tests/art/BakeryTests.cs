@@ -1,4 +1,3 @@
-using Vantor.Harness;
 using static Vantor.Art.Palette;
 
 namespace Vantor.Art.Tests;

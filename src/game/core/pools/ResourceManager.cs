@@ -44,7 +44,6 @@ public sealed class ResourceManager : Component
         if (!_loaded.Remove(type, out var entry))
             return;
         Resources.Unload(entry.Path);
-        entry.Texture.Dispose();
     }
 
     /// <summary>Loads the units' atlas anew, as after a change of the quality option.</summary>
