@@ -23,6 +23,9 @@ public abstract class Renderer : Component
     /// <summary>Shared, not copied: change a <see cref="Material.Copy"/> to alter this renderer alone.</summary>
     public Material? Material;
 
+    /// <summary>The running renderers that cameras draw directly, in no useful order.</summary>
+    protected static ListView<Renderer> Ungrouped => new(Loose);
+
     public abstract void Draw(DrawList list, in View view);
 
     /// <summary>The vertex colour and second UV channel that this renderer's material and tint come to.</summary>

@@ -6,7 +6,11 @@ public class Button : Component, IClickHandler, IPressHandler, IHoverHandler
     private const float Seconds = 0.08f;
 
     private float _scale = 1;
+
+    [NotCopied]
     private bool _pressed;
+
+    [NotCopied]
     private bool _hovered;
 
     public Action? Clicked;

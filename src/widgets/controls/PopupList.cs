@@ -24,7 +24,8 @@ public class PopupList : Component, IClickHandler
         set
         {
             var changed = field != value;
-            Caption?.Text = field = value;
+            field = value;
+            Caption?.Text = value;
             if (changed && value != null)
                 Changed?.Invoke(value);
         }

@@ -2,15 +2,14 @@ namespace Vantor.Widgets;
 
 public partial class Panel
 {
-    private static readonly List<Panel> Running = [];
     private static readonly List<Panel> Roots = [];
 
     /// <summary>Looks for the frontmost collider that a camera shows along a ray.</summary>
     internal static bool Pick(Camera camera, Ray ray, SceneObject? ignored, ref PointerHit hit)
     {
         Roots.Clear();
-        foreach (var panel in Running)
-            if ((camera.LayerMask & (1 << panel.Object.Layer)) != 0 && panel.Outer == null)
+        foreach (var renderer in Ungrouped)
+            if (renderer is Panel panel && (camera.LayerMask & (1 << panel.Object.Layer)) != 0)
                 Roots.Add(panel);
         Roots.Sort(static (a, b) => b.SortKey.CompareTo(a.SortKey));
         foreach (var root in Roots)
@@ -20,10 +19,6 @@ public partial class Panel
     }
 
     private (int, float, int) SortKey => (SortLayer, SortBias - Object.Position.Z, Serial);
-
-    protected override void OnEnable() => Running.Add(this);
-
-    protected override void OnDisable() => Running.Remove(this);
 
     private bool Pick(Ray ray, SceneObject? ignored, ref PointerHit hit)
     {

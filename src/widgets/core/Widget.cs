@@ -148,15 +148,10 @@ public abstract class Widget : Component
         for (var i = 0; i < corners.Length; i++)
         {
             var (position, uv, color) = corners[i];
-            var world = Vector2.Transform(position + toPivot, matrix);
+            var world = Vector3.Transform(new Vector3(position + toPivot, 0), matrix);
             var packed = color.WithAlpha(Saturate(color.A) * panelAlpha).Pack(Additive);
-            _vertices[i] = new Vertex(
-                new(world, matrix.M43),
-                new(uv, DrawnWith.Page),
-                new(grayScale, brightness),
-                packed
-            );
-            bounds = bounds.Join(world);
+            _vertices[i] = new Vertex(world, new(uv, DrawnWith.Page), new(grayScale, brightness), packed);
+            bounds = bounds.Join(world.XY());
         }
         (WorldBounds, _placed) = (bounds, (Object.SpaceVersion, panelAlpha));
     }

@@ -13,6 +13,7 @@ internal struct Glide
 
     private Vector2 _dragged;
     private Vector2 _pending;
+    private bool _disturbed;
 
     public Vector2 Velocity { get; private set; }
     public bool Held { get; private set; }
@@ -20,8 +21,20 @@ internal struct Glide
     /// <summary>Whether <see cref="Step"/> has work to do.</summary>
     public bool Moving { get; set; }
 
+    /// <summary>A plain click on resting content leaves it where it is, even a little beyond its ends.</summary>
     public void Press(bool pressed) =>
-        this = pressed ? new Glide { Held = true, Moving = true } : this with { Held = false };
+        this = pressed
+            ? new Glide
+            {
+                Held = true,
+                Moving = true,
+                _disturbed = Moving,
+            }
+            : this with
+            {
+                Held = false,
+                Moving = _disturbed,
+            };
 
     public void Stop() => this = new Glide { Held = Held, Moving = Held };
 
@@ -31,7 +44,7 @@ internal struct Glide
     /// <summary>How far the content follows a drag, given the move that would bring it back within its ends.</summary>
     public Vector2 Drag(Vector2 delta, Vector2 correction)
     {
-        _dragged += delta;
+        (_dragged, _disturbed) = (_dragged + delta, true);
         return delta
             * new Vector2(correction.X * delta.X < 0 ? Resistance : 1, correction.Y * delta.Y < 0 ? Resistance : 1);
     }

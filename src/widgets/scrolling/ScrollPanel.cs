@@ -6,8 +6,6 @@ namespace Vantor.Widgets;
 /// </summary>
 public class ScrollPanel : Scroller
 {
-    public ScrollPanel() => RestsAt = Pivot.TopLeft;
-
     public Panel? Panel => Object.Get<Panel>();
 
     /// <summary>How far the view is from the content's top left end: 0 to 1 on each axis.</summary>

@@ -13,9 +13,6 @@ public abstract class Scroller : Component, IPressHandler, IDragOwner, IScrollHa
     public bool KeepWithinBounds = true;
     public bool Momentum = true;
 
-    /// <summary>Where content smaller than the view rests. Null leaves it anywhere inside.</summary>
-    public Pivot? RestsAt;
-
     /// <summary>Room kept between the content's ends and the view's edges.</summary>
     public Vector2 Padding;
     public Action? DragFinished;
@@ -31,7 +28,7 @@ public abstract class Scroller : Component, IPressHandler, IDragOwner, IScrollHa
     public void Stop() => _glide.Stop();
 
     /// <summary>Eases the content by a distance, as far as its ends allow.</summary>
-    public void GlideBy(Vector2 delta) => _glide.Push(delta * DragScale);
+    public void GlideBy(Vector2 delta) => _glide.Push(delta * FreeAxes());
 
     /// <summary>Brings content that lies beyond its ends back, at once or by the spring.</summary>
     public void RestrictWithinBounds(bool instant = true)
@@ -54,7 +51,7 @@ public abstract class Scroller : Component, IPressHandler, IDragOwner, IScrollHa
     public virtual void OnDrag(Vector2 delta)
     {
         if (Enabled)
-            MoveBy(_glide.Drag(delta * DragScale, Correction()));
+            MoveBy(_glide.Drag(delta * FreeAxes(), Correction()));
     }
 
     public virtual void OnScroll(float notches) =>
@@ -79,21 +76,22 @@ public abstract class Scroller : Component, IPressHandler, IDragOwner, IScrollHa
         MoveBy(_glide.Step(Correction(), Time.RealDelta));
     }
 
+    /// <summary>The drag scale, less the axes on which all of the content shows anyway.</summary>
+    private Vector2 FreeAxes()
+    {
+        if (!KeepWithinBounds || !TryMeasure(out var content, out var view))
+            return DragScale;
+        var hidden = content.Size + 2 * Padding - view.Size;
+        return DragScale * new Vector2(hidden.X > 0 ? 1 : 0, hidden.Y > 0 ? 1 : 0);
+    }
+
     private Vector2 Correction()
     {
         if (!KeepWithinBounds || !TryMeasure(out var content, out var view))
             return default;
         var (low, high) = (view.Min - content.Min + Padding, view.Max - content.Max - Padding);
-        var rest = RestsAt?.FromCenter() + new Vector2(0.5f);
-        return new Vector2(
-            DragScale.X != 0 ? Pull(low.X, high.X, rest?.X) : 0,
-            DragScale.Y != 0 ? Pull(low.Y, high.Y, rest?.Y) : 0
-        );
+        // The shortest move between the one that aligns the low edges and the one that aligns the high edges.
+        var move = Vector2.Clamp(default, Vector2.Min(low, high), Vector2.Max(low, high));
+        return new Vector2(DragScale.X != 0 ? move.X : 0, DragScale.Y != 0 ? move.Y : 0);
     }
-
-    /// <summary>The shortest move that lies between the one aligning the low edges and the one aligning the high edges.</summary>
-    private static float Pull(float low, float high, float? rest) =>
-        low < high && rest is { } share
-            ? float.Lerp(low, high, share)
-            : Math.Clamp(0, MathF.Min(low, high), MathF.Max(low, high));
 }

@@ -198,6 +198,8 @@ public class Label : Widget
         {
             (_stale, _processedFontSize) = (false, FontSize);
             ProcessText();
+            // A label may have scaled itself to fit.
+            _processedFontSize = FontSize;
             MarkChanged();
         }
         return this;

@@ -39,6 +39,11 @@ public sealed partial class TextFont
                 CopyUpTo(offset + 1);
                 lineIsEmpty = false;
             }
+            else if (start < offset && StartsWord(scan.Char))
+            {
+                CopyUpTo(offset);
+                lineIsEmpty = false;
+            }
 
             var advance = Advance(scan, emoji);
             remaining -= advance;
@@ -85,4 +90,7 @@ public sealed partial class TextFont
 
         void StartLine() => (lineCount, remaining, lineIsEmpty, afterSpace) = (lineCount + 1, lineWidth, true, false);
     }
+
+    /// <summary>Chinese has no spaces: a line may begin with any ideograph, though not with punctuation.</summary>
+    private static bool StartsWord(int character) => character is >= 0x3400 and <= 0x9FFF;
 }

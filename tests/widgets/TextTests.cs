@@ -1,0 +1,174 @@
+using CsCheck;
+
+namespace Vantor.Widgets.Tests;
+
+public class TextTests : WidgetTest
+{
+    private const string Flag = "\U0001F3F4\U000E0067\U000E0062\U000E0065\U000E006E\U000E0067";
+
+    [Theory]
+    [InlineData("a👍🏽b", 1, 4, 1)]
+    [InlineData("👨\u200D👩\u200D👧❤\uFE0F\u200D🔥", 8, 5)]
+    [InlineData("🇨🇳🇺🇸\U0001F1E8", 4, 4, 2)]
+    [InlineData(Flag + "\U000E007F" + Flag, 14, 12)]
+    [InlineData("1\uFE0F\u20E3😀\u200D", 2, 1, 3)]
+    public void EmojiAreCutIntoSequences(string text, params int[] lengths) => Assert.Equal(lengths, Lengths(text));
+
+    [Fact]
+    public void ALoneSurrogateEndsTheScan() => Assert.Equal([1], Lengths("ab\udc00cd"));
+
+    // Every glyph of this font is one character size wide, and a space is half of that.
+    [Theory]
+    [InlineData("aa bb cc", 5, 0, "aa bb\ncc")]
+    [InlineData("aaaaaaa", 3, 0, "aaa\naaa\na")]
+    [InlineData("aaaaaaa", 3, 1, "aaa")]
+    [InlineData("a\nb\nc", 3, 2, "a\nb")]
+    [InlineData("[FF0000]aa[-] [S]", 3, 0, "[FF0000]aa[-]\n[S]")]
+    [InlineData("a 战战战。", 3, 0, "a 战\n战战。")]
+    [InlineData("战战战。", 3, 0, "战战\n战。")]
+    public void TextWraps(string text, float width, int maxLines, string wrapped) =>
+        Assert.Equal(wrapped, new TextFont(Blocks(32)).WrapText(text, width, maxLines, EncodingStyle.Parse, null));
+
+    [Theory]
+    [InlineData(EncodingStyle.Parse, 2, 0)]
+    [InlineData(EncodingStyle.Ignore, 2, 1)]
+    [InlineData(EncodingStyle.None, 16, 1)]
+    public void TagsColourWhatTheyEnclose(EncodingStyle encoding, int glyphs, float firstGreen)
+    {
+        var geometry = new Geometry();
+        new TextFont(Blocks(32)).Print(
+            "[ff0000]a[-][-]b",
+            Color.White,
+            geometry,
+            encoding,
+            null,
+            Alignment.Left,
+            0,
+            true
+        );
+        Assert.Equal(
+            (glyphs * 4, firstGreen, Color.White),
+            (geometry.Count, geometry.Corners[0].Color.G, geometry.Corners[^1].Color)
+        );
+    }
+
+    [Fact]
+    public void GlyphsAreShelvedAndAnUnknownOneIsTheQuestionMark()
+    {
+        var font = Blocks(32);
+        font.RequestCharactersInTexture(string.Concat(Enumerable.Range('A', 32).Select(code => (char)code)) + " 战");
+        Assert.Equal(new Rect(1, 33, 32, -32), Place(font, 'A'));
+        Assert.Equal(new Rect(991, 33, 32, -32), Place(font, (char)('A' + 30)));
+        Assert.Equal(new Rect(1, 66, 32, -32), Place(font, (char)('A' + 31)));
+        Assert.Equal(Place(font, '?'), Place(font, '战'));
+        Assert.Equal((true, false), (font.HasCharacter(' '), font.HasCharacter('战')));
+    }
+
+    [Fact]
+    public void AFullTextureKeepsWhatTheFrameAskedForAndShowsNothingOfTheRest()
+    {
+        var font = Blocks(500);
+        font.RequestCharactersInTexture("abcd");
+        Driver.Step();
+        font.RequestCharactersInTexture("xdyzw");
+        Assert.Equal("dxyz", string.Concat("abcdxyzw".Where(c => Place(font, c) != default)));
+        Driver.Step();
+        font.RequestCharactersInTexture("w");
+        Assert.NotEqual(default, Place(font, 'w'));
+    }
+
+    [Fact]
+    public void ALabelPrintsAgainAfterARebuild()
+    {
+        var font = new TextFont(Blocks(500));
+        var (steady, changing) = (Write("a"), Write("bcd"));
+        (steady.Font, changing.Font) = (font, font);
+        Draw();
+        Driver.Step();
+        changing.Text = "x";
+        Draw();
+        Driver.Step();
+        var corner = Draw().Vertices[3].Uv;
+        Assert.Equal(new Vector3(Place(font.dynamicFont, 'a').Min / 1024, font.dynamicFont.Paint.Page), corner);
+    }
+
+    [Fact]
+    public void AnOutlineIsPackedInHundredths()
+    {
+        var label = Write("a");
+        label.Outline = new Color(0.5f, 0.25f, 0.75f, 1);
+        Assert.All(
+            Draw().Vertices.ToArray(),
+            vertex => Assert.True(Vector2.Distance(new(0.5025f, 0.7599f), vertex.Uv2) < 1e-6)
+        );
+        Assert.Equal(new Color(0.5f, 0.25f, 0.75f, 0.99f), label.Outline);
+    }
+
+    [Fact]
+    public void AnyTextFitsItsBoxWithNothingLeftOut()
+    {
+        string[] pieces = ["W", "word", " ", "\n", "战", "。", "[", "[-]", "[00FF00]", "\ud83d", "😀", "\u200D", "\0"];
+        var label = Write("");
+        label.FitBox = new(200, 60);
+        Gen.Select(
+                Gen.Int[0, pieces.Length - 1].Select(i => pieces[i]).Array[0, 150],
+                Gen.Int[0, 2].Select(i => i * i * 50),
+                Gen.Int[0, 2]
+            )
+            .Sample(
+                (parts, width, lines) =>
+                {
+                    (label.Text, label.LineWidth, label.MaxLines) = (string.Concat(parts), width, lines);
+                    Draw();
+                    Assert.True(label.PrintedSize is { X: <= 200.01f, Y: <= 60.01f });
+                    Assert.Equal(Ink(label.Text), Ink(label.ProcessedText));
+                },
+                threads: 1
+            );
+
+        static string Ink(string text) => text.Replace(" ", "").Replace("\n", "");
+    }
+
+    [Theory]
+    [InlineData("W")]
+    [InlineData("a ")]
+    [InlineData("[FF0000]")]
+    [InlineData("战\u200D")]
+    public void AHugeTextLaysOut(string piece)
+    {
+        var text = string.Concat(Enumerable.Repeat(piece, 100_000));
+        var label = Write(text);
+        (label.LineWidth, label.FitBox) = (200, new(200, 60));
+        Draw();
+        Assert.Equal(text.Length, Lengths(text).Sum());
+    }
+
+    private static List<int> Lengths(string text)
+    {
+        var lengths = new List<int>();
+        for (var scan = new EmojiIterator(text); scan.MoveNext(); )
+            lengths.Add(scan.SequenceLength);
+        return lengths;
+    }
+
+    private static DynamicStrokeFont Blocks(int side) =>
+        new(
+            [.. Enumerable.Range('!', 90).Select(code => new DynamicStrokeFont.Character(code, 0, 0))],
+            _ => new DynamicStrokeFontData(
+                1,
+                _ =>
+                    new()
+                    {
+                        m_Width = side,
+                        m_Height = side,
+                        Bake = () => [],
+                    }
+            )
+        );
+
+    private static Rect Place(DynamicStrokeFont font, char c)
+    {
+        font.GetCharacterInfo(c, out var info);
+        return Rect.Between(info.uv.Min * DynamicStrokeFont.kTextureSize, info.uv.Max * DynamicStrokeFont.kTextureSize);
+    }
+}
