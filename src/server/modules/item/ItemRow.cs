@@ -1,0 +1,37 @@
+namespace Vantor.Server;
+
+/// <summary>One row of the item table, with the rules of its quality. The code's first digit gives its kind.</summary>
+public sealed class ItemRow(JsonObject json, JsonArray qualities)
+{
+    private const int SkillPart = 7;
+    private const int HeroClassBase = 600;
+
+    /// <summary>Body, weapon and head.</summary>
+    private static readonly int[] EnhanceableParts = [1, 3, 5];
+
+    public JsonObject Json { get; } = json;
+    public string Code { get; } = (string)json["item_code"]!;
+    public int MaxStack => (int?)Json["max_stack"] ?? 1;
+
+    public bool IsEquipment => Code[0] == '1';
+    public bool IsToken => Code[0] == '5';
+    public bool IsSkill => Code[0] == '6';
+    public bool IsMaterial => Code[0] == '9';
+
+    /// <summary>Where a hero wears it; null for an item that is not worn.</summary>
+    public int? Part => IsSkill ? SkillPart : (int?)Json["part"];
+
+    public bool CanBeEnhanced => IsEquipment && EnhanceableParts.Contains(Part ?? 0);
+
+    public int MaxLevel => (int)Quality["max_level"]!;
+    public int IronPerLevel => (int)Quality["enhance_cfg"]!["number"]!;
+    public int BaseIron => (int)Quality["decompose_base"]!;
+
+    private JsonNode Quality => qualities[(int)Json["quality"]! - 1]!;
+
+    public bool Suits(int heroId) =>
+        IsSkill
+        || Json["occupation_requirements"]
+            ?.AsArray()
+            .Any(kind => (int)kind! == 0 || (int)kind! == heroId - HeroClassBase) == true;
+}

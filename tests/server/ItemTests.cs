@@ -1,0 +1,173 @@
+namespace Vantor.Server.Tests;
+
+public sealed class ItemTests : IDisposable
+{
+    private const string Sword = "1030011",
+        Bugle = "2040003",
+        MoonBow = "1031611";
+    private const int Centurion = 601;
+
+    private readonly TestServer _server = new();
+    private readonly ApiClient _client;
+
+    public ItemTests()
+    {
+        _client = _server.Login();
+        _server.Edit(_client, player => player.Heroes = [new Hero { Id = Centurion }]);
+        EditBag(bag => bag.Items.Clear());
+    }
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public void A_new_player_has_a_bag_that_nobody_else_can_read()
+    {
+        var other = _server.Login("other");
+        Assert.NotEmpty(other.Call("item.getItems", new { uid = other.Uid })["items"]!.AsArray());
+        Assert.Equal(ItemRefusals.NotAllowed, Code("item.getItems", new { uid = other.Uid }));
+    }
+
+    [Theory]
+    [InlineData(40, 10, 0, 45)]
+    [InlineData(100, 100, 0, 105)]
+    [InlineData(50, 49, ItemRefusals.TooFewGems, 50)]
+    [InlineData(200, 999, ItemRefusals.NotAllowed, 200)]
+    public void Cells_cost_more_as_the_bag_grows(int capacity, int gems, int code, int after)
+    {
+        EditBag(bag => bag.Capacity = capacity);
+        _server.Edit(_client, player => player.Gem = gems);
+        Assert.Equal(code, Code("item.buyBag", null));
+        Assert.Equal((after, code == 0 ? 0 : gems), (ReadBag().Capacity, _server.Read(_client).Gem));
+    }
+
+    [Fact]
+    public void A_swap_works_in_a_full_bag_and_shows_in_the_role()
+    {
+        var (first, second) = (Give(Sword), Give(Sword));
+        Assert.Equal(0, Equip(Move(first, place: 1, position: 3)));
+        Assert.Equal(ItemRefusals.NotAllowed, Equip(Move(second, 1, 3)));
+        Assert.Equal(0, Code("item.moveItems", new { items = new[] { Move(second, 0, 0) } }));
+        EditBag(bag => bag.Capacity = 1);
+
+        Assert.Equal(0, Equip(Move(first, 0, 0), Move(second, 1, 3)));
+
+        var role = _server.Login("visitor").Call("api.getRoleVar", new { uid = _client.Uid });
+        var worn = Assert.Single(role["hero_list"]![0]!["equipment_list"]!.AsArray())!;
+        Assert.Equal(second, (string?)worn["item_guid"]);
+        Assert.Equal(ItemRefusals.BagFull, Equip(Move(second, 0, 0)));
+    }
+
+    [Theory]
+    [InlineData(MoonBow)]
+    [InlineData(Bugle)]
+    public void A_hero_wears_only_what_suits_him(string code) =>
+        Assert.Equal(ItemRefusals.NotAllowed, Equip(Move(Give(code), 1, 3)));
+
+    [Fact]
+    public void Late_moves_never_leave_two_items_in_one_cell()
+    {
+        var (sword, bugle) = (Give(Sword), Give(Bugle));
+        object[] items = [Move(sword, 1, 3), Move(bugle, 0, 0), Move("used up", 0, 7)];
+        Assert.Equal(0, Code("item.moveItems", new { items }));
+        Assert.Equal([(Sword, 1), (Bugle, 0)], ReadBag().Items.Select(item => (item.Code, item.Position)));
+        Assert.Equal(Codes.Malformed, Code("item.moveItems", new { items = new[] { Move(bugle, 0, 40) } }));
+    }
+
+    [Fact]
+    public void Arranging_merges_loose_stacks_and_a_lock_protects_the_rest()
+    {
+        var locked = Give(Bugle, 5);
+        Assert.Equal(8, (int)_client.Call("item.lockItem", new { item_guid = locked })["place"]!);
+        Array.ForEach([600, 300, 200], stack => Give(Bugle, stack));
+
+        var reply = _client.Call("item.arrange");
+
+        Assert.Equal([101, 0], Stacks(reply["use_items"]));
+        Assert.Equal([999], Stacks(reply["gain_items"]));
+        Assert.Equal(ItemRefusals.NotAllowed, Code("item.deleteItem", new { item_guid = locked }));
+        Assert.Equal([5, 999, 101], ReadBag().Items.Select(item => item.Stack));
+    }
+
+    [Fact]
+    public void An_enhancement_is_paid_in_iron_and_lasts_two_days()
+    {
+        var args = new { item_guids = new[] { Give(Sword, level: 3) } };
+        Assert.Equal(ItemRefusals.NotEnough, Code("item.enhanceItemV2", args));
+        Give(ItemCatalog.Iron, 100);
+
+        var reply = _client.Call("item.enhanceItemV2", args);
+
+        Assert.Equal([65], Stacks(reply["use_items"]));
+        Assert.Equal(_server.Now + 48 * 3600, (long)reply["items"]![0]!["rif"]!);
+        Assert.Equal(ItemRefusals.NotAllowed, Code("item.enhanceItemV2", args));
+    }
+
+    [Fact]
+    public void Integrating_and_breaking_down_lose_a_fifth_and_count_no_piece_twice()
+    {
+        var (target, food) = (Give(Sword), Give(Sword, level: 2));
+        Give(ItemCatalog.Iron, 10);
+        Assert.Equal(ItemRefusals.NotEnough, Code("item.decomposeItemsV2", new { item_guids = new[] { food, food } }));
+        Assert.Equal(
+            ItemRefusals.NotAllowed,
+            Code(
+                "item.compoundItemV4",
+                new
+                {
+                    item_guid = target,
+                    item_list = new[] { target },
+                    iron = 0,
+                }
+            )
+        );
+
+        var reply = _client.Call(
+            "item.compoundItemV4",
+            new
+            {
+                item_guid = target,
+                item_list = new[] { food },
+                iron = 10,
+            }
+        );
+        Assert.Equal((2, 10), ((int)reply["item"]!["level"]!, (int)reply["item"]!["exp"]!));
+        Assert.Equal([0, 0], Stacks(reply["use"]));
+
+        Assert.Equal(
+            [40],
+            Stacks(_client.Call("item.decomposeItemsV2", new { item_guids = new[] { target } })["items"])
+        );
+    }
+
+    private static object Move(string item_guid, int place, int position) =>
+        new
+        {
+            item_guid,
+            place,
+            position,
+        };
+
+    private static IEnumerable<int> Stacks(JsonNode? items) => items!.AsArray().Select(item => (int)item!["stack"]!);
+
+    private int Code(string api, object? args) => (int)_client.Call(api, args)["code"]!;
+
+    private int Equip(params object[] items) => Code("item.moveEquipItem", new { target_id = Centurion, items });
+
+    private string Give(string code, int stack = 1, int level = 0)
+    {
+        var item = new OwnedItem
+        {
+            Code = code,
+            Stack = stack,
+            Level = level,
+            Position = ReadBag().Items.Count,
+        };
+        EditBag(bag => bag.Items.Add(item));
+        return item.Guid;
+    }
+
+    private Bag ReadBag() => _server.Server.Context.Store.Transact(db => db.Get<Bag>(_client.Uid));
+
+    private void EditBag(Action<Bag> change) =>
+        _server.Server.Context.Store.Transact(db => change(db.Get<Bag>(_client.Uid)));
+}
