@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Vantor.Server.Tests;
 
 public sealed class ItemTests : IDisposable
