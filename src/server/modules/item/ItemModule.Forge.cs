@@ -4,6 +4,7 @@ namespace Vantor.Server;
 public static partial class ItemModule
 {
     private const int EnhanceSeconds = 48 * 3600;
+    private const float DefaultYield = 0.8f;
 
     [Api("item.enhanceItemV2")]
     private static JsonObject Enhance(Call call)
@@ -62,5 +63,5 @@ public static partial class ItemModule
         items.Sum(item => inventory.Catalog.IronValue(inventory.Take(item, 1)));
 
     private static int AfterLoss(Call call, int iron) =>
-        (int)((float)call.Content.Table("GameSettingAssets")["IntegragePercent"]! * iron);
+        (int)(((float?)call.Content.Table("GameSettingAssets")["IntegragePercent"] ?? DefaultYield) * iron);
 }
