@@ -1,0 +1,123 @@
+namespace Vantor.Tests.Data;
+
+public class PlayerDataTests : PlayerFixture
+{
+    [Fact]
+    public void Spent_diamonds_wait_for_the_sync_and_do_not_outlive_the_player()
+    {
+        Me.GUID = "same";
+        Me.InitGem(100);
+        Me.AddGem(-30, 0);
+        Me.AddGem(20, 0);
+        Assert.Equal((70, 30, true), (Me.GetGem(), Me.GetAddGem(), Me.NeedUpdateGem));
+        Me.SetCheckGem();
+        Assert.Equal((70, 0), (Me.GetCheckGem(), Me.GetAddGem()));
+
+        Me.AddGem(-5, 0);
+        Assert.Equal(0, new MePlayerData { GUID = "same" }.GetAddGem());
+    }
+
+    [Fact]
+    public void Gold_and_trophies_stop_at_zero_and_a_battle_result_applies_once()
+    {
+        Me.InitGold(200);
+        Me.AddGold(-500, 0);
+        Me.InitAcheivePoint(20);
+        Me.InitBattleAcheivePoint();
+        Me.SetBattleAcheivePoint(-50);
+        Assert.Equal((0, 0), (Me.GetGold(), Me.GetAcheivePoint()));
+        Me.SetBattleAcheivePoint(5);
+        Assert.Equal(25, Me.GetAcheivePoint());
+    }
+
+    [Theory]
+    [InlineData(300, 16, "42AC02")]
+    [InlineData(-16384, 30, "50808001")]
+    [InlineData(-300, 60, "32AC02")]
+    [InlineData(-5, 20, "46FB")]
+    [InlineData(300, 60, null)]
+    [InlineData(-300, 10, null)]
+    public void Gold_usage_is_reported_once_under_its_reason(int change, int reason, string? bytes)
+    {
+        Me.AddGold(change, reason);
+        Assert.Equal(bytes is null ? null : Convert.ToBase64String(Convert.FromHexString(bytes)), Me.ResetUsage());
+        Assert.Null(Me.ResetUsage());
+    }
+
+    [Fact]
+    public void Reporting_needs_a_level_no_ban_and_somebody_new()
+    {
+        (Me.GUID, Me.Level) = ("me", 14);
+        Assert.False(Me.CheckIndicter(null, false));
+        Me.Level = 15;
+        Me.AddIndicted("known");
+        Assert.Equal(
+            [true, true, false, false],
+            new[] { null, "new", "me", "known" }.Select(id => Me.CheckIndicter(id, false))
+        );
+        Assert.Equal(
+            [false, false, true],
+            new[] { -1, Now + 1, Now }.Select(limit =>
+            {
+                Me.IndicterLimit = limit;
+                return Me.CheckIndicter("new", false);
+            })
+        );
+    }
+
+    [Fact]
+    public void Sales_become_discounts_that_run_strictly_inside_their_times()
+    {
+        string Sale(int type, int target, int value, int valueType = 1, int start = Now - 1) =>
+            $$"""{"type":{{type}},"tar":{{target}},"vt":{{valueType}},"val":{{value}},"start":{{start}},"end":{{Now + 9}}}""";
+        string[] sales =
+        [
+            Sale(1, 3, 80),
+            Sale(1, 129, 7, 0),
+            Sale(2, 1, 50),
+            Sale(4, 7, 1),
+            Sale(5, 6, 1, 0),
+            Sale(3, 0, 9, 1, Now),
+        ];
+        Hub.eventDataList = DiscntEventData.ReadSales((JsonList)Json.Decode($"[{string.Join(',', sales)}]")!);
+
+        Assert.Equal(4, Hub.eventDataList.Length);
+        Assert.Equal([81, 101, 7], new[] { 203, 204, 801 }.Select(id => Hub.GetTrainDiscount((QVObjectID)id, 101)));
+        Assert.Equal(4, Hub.GetHeroDiscoverDiscount(QVObjectID.HID_Zeus, 7));
+        Assert.True(Hub.eventDataList[^1].isCurEvent);
+        Assert.Null(Hub.GetChallengeDiscount());
+    }
+
+    [Fact]
+    public void A_jump_in_the_ranks_leaves_a_gap() =>
+        Assert.Equal(
+            [1, 2, null, 5, 6],
+            PlayerRankData
+                .WithGaps(new[] { 6, 1, 5, 2 }.Select(rank => new PlayerRankData { Rank = rank }))
+                .Select(row => row?.Rank)
+        );
+
+    [Theory]
+    [InlineData(6, 100)]
+    [InlineData(7, 88)]
+    [InlineData(13, 12)]
+    [InlineData(14, 0)]
+    public void An_absent_members_points_fade(int daysAway, int points)
+    {
+        var member = new GuildMemberDetailData { ReputationPoint = 100, LastLeftTime = Now - daysAway * 86400 };
+        member.WeighPoints(guildRepute: 1, Now);
+        Assert.Equal(points, member.APc);
+    }
+
+    [Theory]
+    [InlineData(4, 1, 6, 2)]
+    [InlineData(4, 1, 7, 0)]
+    [InlineData(4, 2, 7, 3)]
+    [InlineData(3, 2, 0, 0)]
+    [InlineData(2, 1, 0, 0)]
+    public void Promotion_depends_on_both_jobs_and_the_free_seats(int ownJob, int job, int elders, int offered)
+    {
+        (Me.UnionInfo.HasGuild, Me.UnionInfo.Job, Hub.guildDetail.ElderCount) = (true, ownJob, elders);
+        Assert.Equal(offered, new GuildMemberDetailData { Job = job }.ToJob);
+    }
+}

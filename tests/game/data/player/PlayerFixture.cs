@@ -1,0 +1,48 @@
+using Vantor.Playtest;
+using Vantor.Server;
+
+namespace Vantor.Tests;
+
+/// <summary>The real tables and a player, without any scene.</summary>
+public abstract class PlayerFixture : IDisposable
+{
+    protected const int Now = 1_800_000_000;
+
+    private LocalServer? _server;
+
+    protected PlayerFixture()
+    {
+        Hub = new SceneObject("Player").Add<VZPlayerManager>();
+        ContentTables.Load();
+        QVGlobal.SetServerTime(Now);
+    }
+
+    protected static MePlayerData Me => VZPlayerManager.Me;
+
+    protected Driver Driver { get; } = new();
+    protected VZPlayerManager Hub { get; }
+
+    public void Dispose()
+    {
+        _server?.Dispose();
+        Driver.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    protected static JsonObject Table(string json) => (JsonObject)Json.Decode(json)!;
+
+    /// <summary>Starts a server and points the request agent at a new account on it.</summary>
+    protected LocalServer Connect()
+    {
+        _server = LocalServer.Start(new(Path.Combine(Driver.Folder, "server"), Paths.Content));
+        var account = new ApiClient(_server.GameUrl).Login("device");
+        ServerConfig.Instance = ServerConfig.FromJson(Table(File.ReadAllText(_server.ConfigPath)).GetObject("sv")!);
+        WorseAgent.Init();
+        WorseAgent.Register((int)account.T, account.U);
+        WorseAgent.ResetSequencedNumber();
+        Me.GUID = account.Uid;
+        return _server;
+    }
+
+    protected void Settle() => Driver.Until(() => WorseAgent.IsIdle);
+}
