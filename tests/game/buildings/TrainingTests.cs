@@ -10,7 +10,10 @@ public class TrainingTests : PlayerFixture
 
     public TrainingTests()
     {
-        VZSceneManager.Active = new SceneObject("Village").Add<VZBuildSceneManager>();
+        var village = new SceneObject("Village");
+        village.Add<VZDataManager>();
+        var camera = village.Add<QVCamera>(camera => camera.Enabled = false);
+        VZSceneManager.Active = camera.buildSceneManager = village.Add<VZBuildSceneManager>();
         _game.armyTrain = _queue = new Queue(Hub.mArmyData);
     }
 
@@ -82,6 +85,47 @@ public class TrainingTests : PlayerFixture
         QVGlobal.SetServerTime(Now + 11);
         _queue.UpdateTrain();
         Assert.Equal(bonus, _queue.traingScale);
+    }
+
+    [Fact]
+    public void The_servers_copy_stays_in_step_through_any_sequence_of_changes()
+    {
+        var server = Connect();
+        var (data, dice, seconds) = (Hub.mArmyData, new Random(7), 0);
+        QVObjectID[] troops = [AID_Footman, AID_Archer, AID_Thief];
+        _queue.Capacity = 4;
+        for (int step = 1; step <= 400; step++)
+        {
+            switch (dice.Next(6))
+            {
+                case 0 or 1:
+                    _queue.Train(troops[dice.Next(troops.Length)], dice.Next(1, 3));
+                    break;
+                case 2:
+                    CatchUp(seconds += dice.Next(6 * UnitTime));
+                    break;
+                case 3 when data.storageList.Count > 0:
+                    data.UseStorage(data.storageList.Keys.First());
+                    break;
+                case 4 or 5:
+                    bool buffer = dice.Next(4) == 0;
+                    var list = buffer ? data.bufferList : data.trainingList;
+                    if (list.ElementAtOrDefault(dice.Next(list.Count)) is { } entry)
+                        _queue.CancelTrain(buffer, entry.avatar_id, entry.slotID);
+                    break;
+            }
+            if (step % 20 != 0)
+                continue;
+            _game.BindAllSendData(false);
+            Settle();
+            var reply = server.Context.Store.Transact(db => db.Get<Server.Player>(Me.GUID).Army.ToReply());
+            var copy = new TrainingData.Army();
+            copy.Init(Table(reply.ToJsonString()), "a", "ar", "at", "as");
+            Assert.Equal(Entries(data.trainingList), Entries(copy.trainingList));
+            Assert.Equal(Entries(data.bufferList), Entries(copy.bufferList));
+        }
+
+        static IEnumerable<(QVObjectID, int)> Entries(List<ArmyDataEx> list) => list.Select(e => (e.avatar_id, e.num));
     }
 
     private void CatchUp(int seconds)

@@ -90,8 +90,8 @@ public class ItemContentTests : PlayerFixture
             }
         );
 
-    // TODO(art): once the item icons are drawn, require every one of them.
+    // TODO(ui): once the item icons are drawn, require every one of them.
     [Fact]
     public void Item_icons_are_all_there_or_not_begun() =>
-        Assert.Single(Rows.Select(row => Resources.Exists("Icons/" + row.sprite)).Distinct());
+        Assert.Single(Rows.Select(row => Atlas.Default.Find(row.sprite) is not null).Distinct());
 }
