@@ -5,7 +5,7 @@ namespace Vantor.Tests.Buildings;
 
 public class TrainingTests : PlayerFixture
 {
-    private readonly QVGameManager _game = new SceneObject("Game").Add<QVGameManager>(game => game.Enabled = false);
+    private readonly QVGameManager _game;
     private readonly Queue _queue;
 
     public TrainingTests()
@@ -14,6 +14,7 @@ public class TrainingTests : PlayerFixture
         village.Add<VZDataManager>();
         var camera = village.Add<QVCamera>(camera => camera.Enabled = false);
         VZSceneManager.Active = camera.buildSceneManager = village.Add<VZBuildSceneManager>();
+        _game = village.Add<QVGameManager>(game => game.Enabled = false);
         _game.armyTrain = _queue = new Queue(Hub.mArmyData);
     }
 

@@ -37,7 +37,10 @@ public abstract class PlayerFixture : IDisposable
         _server = LocalServer.Start(new(Path.Combine(Driver.Folder, "server"), Paths.Content));
         var account = new ApiClient(_server.GameUrl).Login("device");
         ServerConfig.Instance = ServerConfig.FromJson(Table(File.ReadAllText(_server.ConfigPath)).GetObject("sv")!);
-        WorseAgent.Init();
+        // Disabled, so that it starts the agent and carries the tips but does not go on to the login.
+        var global = new SceneObject("Global").Add<QVGlobal>(global => global.Enabled = false);
+        var messages = UIRoots.AddMessages(global.Object);
+        (global.dialogUI, global.popupTips) = (messages.Dialog, messages.Tips);
         WorseAgent.Register((int)account.T, account.U);
         WorseAgent.ResetSequencedNumber();
         Me.GUID = account.Uid;
