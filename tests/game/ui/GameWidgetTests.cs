@@ -139,6 +139,16 @@ public sealed class GameWidgetTests : IDisposable
         Assert.Equal((2, 0f, 180f), (arrivals, card.Alpha, card.Object.Position.Y));
     }
 
+    [Fact]
+    public void TheLevelUpBannerShowsAgainAfterItHasFaded()
+    {
+        var banner = WyxUIUtility.CreateUI<LevelupAnimation>(null, _root);
+        banner.Play(11);
+        _driver.Until(() => !banner.IsRunning, seconds: 5);
+        banner.Play(12);
+        Assert.Equal(("12", 1f, 1f), (banner.m_LevelText.Text, banner.m_LevelText.Alpha, banner.m_LevelIconBig.Alpha));
+    }
+
     private T Clickable<T>(Action<T>? setUp = null)
         where T : Component, new()
     {
