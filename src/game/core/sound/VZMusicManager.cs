@@ -98,6 +98,7 @@ public sealed partial class VZMusicManager : Component
         instance = this;
         _asrcBgm = Object.Add<AudioSource>(source => source.Loop = true);
         _asrcFx = Object.Add<AudioSource>();
+        Button.AnyClicked = _ => PlaySE("ButtonClick");
     }
 
     /// <summary>None when every slot is busy, or one is busy with this very effect.</summary>
@@ -114,5 +115,5 @@ public sealed partial class VZMusicManager : Component
         return free;
     }
 
-    private static void Clear() => instance = null!;
+    private static void Clear() => (instance, Button.AnyClicked) = (null!, null);
 }
