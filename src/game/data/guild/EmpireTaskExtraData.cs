@@ -14,7 +14,7 @@ public sealed class EmpireTaskExtraData
     /// <summary>Null while the player has no task list.</summary>
     public EmpireTaskSingleData[]? m_TaskData;
     public bool m_NeedRequest = true;
-    public int mRefreshTime = int.MaxValue;
+    public long mRefreshTime = int.MaxValue;
 
     private readonly Dictionary<int, int> mDictUpdateData = [];
     private int mEventScore;
@@ -42,9 +42,19 @@ public sealed class EmpireTaskExtraData
     /// <summary>Progress waits for upload. Asking after the refresh time starts the refresh instead.</summary>
     public static bool IsNeedSync
     {
-        get => sIsNeedSync;
+        get
+        {
+            if (LeagueBattleRefreshRemain >= 0)
+                return sIsNeedSync;
+            if (VZPlayerManager.Me.UnionInfo.HasGuild)
+                RefreshTasks();
+            _ = new EvtLeagueGetInfo();
+            return false;
+        }
         set => sIsNeedSync = value;
     }
+
+    public static long LeagueBattleRefreshRemain => Instance.mRefreshTime - QVGlobal.ServerTimeStamp;
 
     /// <summary>Empties the batch of progress.</summary>
     public static void BeginUpdate() => Instance.mDictUpdateData.Clear();
@@ -100,6 +110,7 @@ public sealed class EmpireTaskExtraData
             sClaimableCount = 0;
             TableScene.RefreshClaimableBadge();
         }
+        PopupTips.Push(L.WM_EMPIRETASK_REFRESHED);
     }
 
     public static void OnJoinEmpire()

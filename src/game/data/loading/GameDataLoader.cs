@@ -37,6 +37,8 @@ public sealed class GameDataLoader : LocalData<GameDataLoader>
         callbacks?.Invoke();
     }
 
+    public static void UseLegacyImpl() => Instance.Use(new LegacyMgr()).Request();
+
     public static void Clear()
     {
         Instance._impl?.Clear();

@@ -12,6 +12,10 @@ public sealed class ServerConfig
     public string version = "";
     public string orderUrl = "";
     public string gameDataUrl = "";
+
+    /// <summary>The game-data server's RSA public key, in Base64.</summary>
+    public string gameDataExponent = "";
+    public string gameDataModulus = "";
     public string openIdUrl = "";
     public string ACRAUrl = "";
     public string AcResLoadUrl = "";
@@ -33,6 +37,8 @@ public sealed class ServerConfig
             version = sv.GetString(nameof(version)),
             orderUrl = sv.GetString(nameof(orderUrl)),
             gameDataUrl = sv.GetString(nameof(gameDataUrl)),
+            gameDataExponent = sv.GetString(nameof(gameDataExponent)),
+            gameDataModulus = sv.GetString(nameof(gameDataModulus)),
             openIdUrl = sv.GetString(nameof(openIdUrl)),
             ACRAUrl = sv.GetString(nameof(ACRAUrl)),
             AcResLoadUrl = sv.GetString(nameof(AcResLoadUrl)),

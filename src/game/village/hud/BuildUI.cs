@@ -7,6 +7,8 @@ public class BuildUI : Component
 
     public void ShowName(string name) { }
 
+    public void UpdateAchievementAndTaskClaimable() { }
+
     [GameScenePart]
     private static void AddTo(GameScene scene) => scene.Game.buildUI = scene.AddPanel<BuildUI>("BuildUI");
 }

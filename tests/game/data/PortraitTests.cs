@@ -1,0 +1,57 @@
+namespace Vantor.Tests.Data;
+
+public class PortraitTests
+{
+    public PortraitTests() => ContentTables.Load();
+
+    [Theory]
+    [InlineData(AvatarType.LunisolarHoliday, 1, 1, 2, "2014-01-31")]
+    [InlineData(AvatarType.LunisolarHoliday, 1, 1, 2, "2016-02-08")]
+    [InlineData(AvatarType.LunisolarHoliday, 1, 1, 2, "2100-02-09")]
+    [InlineData(AvatarType.LunisolarHoliday, 8, 15, 16, "2015-09-27")]
+    [InlineData(AvatarType.Holiday, 12, 24, 25, "2027-12-24")]
+    [InlineData(AvatarType.SolarTermHoliday, 0, 0, 0, "2026-06-21")]
+    public void A_holiday_portrait_shows_on_its_day_alone(AvatarType type, int month, int from, int to, string date)
+    {
+        const int SummerSolstice = 11;
+        var row = new LogoDataPreDefineData
+        {
+            avatarType = type,
+            data1 = month == 0 ? SummerSolstice : LogoData.Date.MakeTimeData(0, month, from, 0),
+            data2 = LogoData.Date.MakeTimeData(0, month, to, 0),
+        };
+
+        Assert.Equal(
+            [false, true, true, false],
+            new[] { -1, 0, 23, 24 }.Select(hours => row.IsVisible(DateTime.Parse(date).AddHours(hours)))
+        );
+    }
+
+    [Fact]
+    public void A_portrait_with_an_impossible_date_is_not_shown() =>
+        Assert.False(
+            new LogoDataPreDefineData { avatarType = AvatarType.LunisolarHoliday, data1 = 15 << 10 }.IsVisible(
+                new DateTime(2026, 1, 1)
+            )
+        );
+
+    [Fact]
+    public void Only_one_portrait_of_a_group_can_be_unlocked()
+    {
+        var group = LogoData.Instance.Avatars.Where(row => row.groupID == GroupIDs.qixi).ToList();
+        Assert.True(group[1].IsUnlockable(out _));
+
+        LogoData.Instance.ResetUnlock([(int)group[0].logoID, 1]);
+
+        Assert.False(group[1].IsUnlockable(out _));
+    }
+
+    [Fact]
+    public void The_server_can_replace_all_but_the_default_portraits()
+    {
+        LogoData.OnServerLogoData(-1, (JsonObject)Json.Decode("""{"heads":[{"id":3900,"t":10,"u":1}]}""")!);
+
+        var added = Assert.Single(LogoData.Instance.Avatars, row => !row.IsDefault);
+        Assert.Equal((true, LogoData.UnknownSprite), (added.unlocked, added.spriteIcon));
+    }
+}
