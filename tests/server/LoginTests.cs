@@ -18,6 +18,51 @@ public sealed class LoginTests : IDisposable
     }
 
     [Fact]
+    public void A_second_login_ends_the_first()
+    {
+        var first = _test.Login();
+        var second = _test.Login();
+        Assert.Equal(Codes.NotLoggedIn, (int)first.Call("api.heartbeat")["code"]!);
+        Assert.Equal(Codes.Ok, (int)second.Call("api.heartbeat")["code"]!);
+    }
+
+    [Fact]
+    public void A_device_moves_only_to_the_game_of_a_social_account_it_has_shown()
+    {
+        var (home, away) = (_test.Login("home"), _test.Login("away"));
+        var move = new
+        {
+            uid = home.Uid,
+            device_id = "away",
+            site_id = 3,
+        };
+        home.Call(
+            "api.loginSocial",
+            new
+            {
+                sns_uid = "me",
+                device_id = "home",
+                site_id = 3,
+                createnew = 0,
+            }
+        );
+        Assert.True((int)away.Call("api.updateDeviceToken", move)["code"]! < 0);
+
+        away.Call(
+            "api.loginSocial",
+            new
+            {
+                sns_uid = "me",
+                device_id = "away",
+                site_id = 3,
+                createnew = 0,
+            }
+        );
+        away.Call("api.updateDeviceToken", move);
+        Assert.Equal(home.Uid, _test.Login("away").Uid);
+    }
+
+    [Fact]
     public void A_taken_port_is_an_io_error() =>
         Assert.ThrowsAny<IOException>(() => LocalServer.Start(new(_test.Folder, "content", _test.Server.Port)));
 }
