@@ -12,6 +12,9 @@ public sealed class GameContent(string folder)
     /// <summary>The table <c>tables/NAME.json</c>.</summary>
     public JsonNode Table(string name) => Json($"tables/{name}.json");
 
+    /// <summary>Makes this server use a test's own table in place of the file.</summary>
+    public void Override(string name, JsonNode table) => _files[$"tables/{name}.json"] = table;
+
     /// <summary>The rows of one list of a table; none when the table has no such list.</summary>
     public IEnumerable<JsonNode> Rows(string table, string list) =>
         Table(table)[list]?.AsArray().OfType<JsonNode>() ?? [];

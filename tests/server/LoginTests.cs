@@ -18,6 +18,31 @@ public sealed class LoginTests : IDisposable
     }
 
     [Fact]
+    public void Every_call_of_the_login_and_village_entry_chains_succeeds_for_a_new_player()
+    {
+        var client = _test.Login();
+        var chain = """
+            api.getServers report.getSystemNews api.getServerTS item.getItems api.getRoleVar api.getAllBuildData
+            mission.getAchievements mission.getMissionData api.singlePlay replay.getFastLog message.getUserMessages
+            shop.getItems event.getNextAwardTime report.getReports event.getWelfares invite.getHeads api.heartbeat
+            api.offline
+            """;
+        var args = new
+        {
+            uid = client.Uid,
+            device_id = "device",
+            site_id = 3,
+            lang = "EN",
+            time = 0,
+            m = 0,
+        };
+        Assert.All(
+            chain.Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries),
+            api => Assert.Equal(Codes.Ok, (int)client.Call(api, args)["code"]!)
+        );
+    }
+
+    [Fact]
     public void A_second_login_ends_the_first()
     {
         var first = _test.Login();

@@ -11,6 +11,9 @@ public sealed class Call(ServerContext server, Transaction db, Args args, string
     /// <summary>Server time in Unix seconds, the same throughout the call.</summary>
     public long Now { get; } = server.Now;
 
+    /// <summary>Whether the request's "lang" is simplified or traditional Chinese.</summary>
+    public bool WantsChinese => Args.OptionalText("lang") is "CN" or "TC";
+
     /// <summary>The caller. Changes to it are saved with the reply.</summary>
     public Player Player => Db.Get<Player>(uid ?? throw new InvalidOperationException("Nobody is logged in."));
 }

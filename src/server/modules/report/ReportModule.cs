@@ -22,7 +22,7 @@ public static partial class ReportModule
         if (call.Args.Long("time") == newest)
             throw new Refusal(NothingNew);
 
-        var language = call.Args.Text("lang") is "CN" or "TC" ? "CN" : "EN";
+        var language = call.WantsChinese ? "CN" : "EN";
         var data = news.Select(entry => new
         {
             msg_guid = entry["id"],

@@ -1,0 +1,101 @@
+namespace Vantor.Server;
+
+public static partial class ShopModule
+{
+    private const int NotForSale = -1;
+    private const int NoSuchReceiver = -2;
+    private const int InboxFull = -4;
+    private const int TooDear = -5;
+    private const int MaxBatch = 99;
+
+    [Api("shop.buyItem")]
+    private static JsonObject BuyItem(Call call)
+    {
+        var player = call.Player;
+        var code = call.Args.Int("shop_code");
+        var count = call.Args.Int("num", 1, MaxBatch);
+        var reply = new JsonObject();
+        JsonNode pack;
+        if (OnSale(call, "m_Exchange", code) is { } rubyOffer)
+        {
+            reply["event_score"] = player.EventScore = Pay(player.EventScore, rubyOffer, count);
+            pack = Pack(call, (int)rubyOffer["m_Id"]!);
+        }
+        else if (OnSale(call, "m_ExchangeMedal", code) is { } medalOffer)
+        {
+            reply["medal"] = player.TotalMedals = Pay(player.TotalMedals, medalOffer, count);
+            pack = Pack(call, (int)medalOffer["m_Id"]!);
+        }
+        else
+        {
+            pack = BuyPack(call, code, count);
+            reply["gem"] = player.Gem;
+        }
+        player.PurchaseTimes[code] = call.Now;
+        var items = new Inventory(call).Grant((string)pack["item_code"]!, (int)pack["num"]! * count);
+        reply["items"] = Inventory.ToReply(items);
+        return reply;
+    }
+
+    [Api("shop.sendGift")]
+    private static JsonObject SendGift(Call call)
+    {
+        var code = call.Args.Int("shop_code");
+        RequireSendable(call, "cnf_item_Sendable", code);
+        var pack = BuyPack(call, code, 1);
+        Deliver(call, (string)pack["item_code"]!, (int)pack["num"]!);
+        return new() { ["gem"] = call.Player.Gem };
+    }
+
+    [Api("item.present")]
+    private static JsonObject SendOwnItem(Call call)
+    {
+        var bag = new Inventory(call);
+        var item = bag.Loose(call.Args.Text("item_guid"));
+        var count = call.Args.Int("count", min: 1);
+        RequireSendable(call, "cnf_item_SendableFree", item.Code);
+        bag.Take(item, count);
+        Deliver(call, item.Code, count);
+        return new() { ["use_item"] = item.ToReply() };
+    }
+
+    private static JsonNode? OnSale(Call call, string list, int shopCode) =>
+        call.Content.Row(Catalogue, list, "mShopId", shopCode) is { } row && (bool?)row["IsOpen"] == true ? row : null;
+
+    private static JsonNode Pack(Call call, int id) =>
+        call.Content.Row(Catalogue, "m_Gifts", "m_Id", id) ?? throw new Refusal(NotForSale);
+
+    private static JsonNode BuyPack(Call call, int id, int count)
+    {
+        var pack = Pack(call, id);
+        // A pack without a price is only the contents of a ruby or medal offer.
+        if ((bool?)pack["isOpen"] == false || (int?)pack["price"] is not (> 0 and var price))
+            throw new Refusal(NotForSale);
+        call.Player.SpendGems(price * count, TooDear);
+        return pack;
+    }
+
+    private static int Pay(int balance, JsonNode offer, int count) =>
+        balance - (int)offer["mCrystalNum"]! * count is >= 0 and var left ? left : throw new Refusal(TooDear);
+
+    private static void RequireSendable(Call call, string list, JsonNode gift)
+    {
+        if (!call.Content.Rows("ItemAssets", list).Any(entry => JsonNode.DeepEquals(entry, gift)))
+            throw new Refusal(NotForSale);
+    }
+
+    private static void Deliver(Call call, string itemCode, int count)
+    {
+        var receiver = call.Db.Find<Player>(call.Args.Text("receive_id"));
+        if (receiver is null || receiver == call.Player)
+            throw new Refusal(NoSuchReceiver);
+        var mail = new Mail
+        {
+            English = $"A gift from {call.Player.Nickname}.",
+            Chinese = $"{call.Player.Nickname}送给您的礼物。",
+            Items = { [itemCode] = count },
+        };
+        if (!Mailbox.Send(call, receiver.Id, mail))
+            throw new Refusal(InboxFull);
+    }
+}

@@ -1,0 +1,87 @@
+using System.Text.Json.Nodes;
+
+namespace Vantor.Server.Tests;
+
+public sealed class ProfileAndShopTests : IDisposable
+{
+    private const string Iron = ItemCatalog.Iron;
+    private const string Shop = $$"""
+        {"m_Shield": [{"m_Id": 2001, "m_Remain": 1000, "m_Out": 100}],
+         "m_Gifts": [{"m_Id": 6001, "price": 30, "item_code": "{{Iron}}", "num": 5},
+                     {"m_Id": 6002, "price": 1, "item_code": "2060001", "num": 1}],
+         "m_Exchange": [{"m_Id": 6001, "mShopId": 9000, "mCrystalNum": 8, "IsOpen": true}]}
+        """;
+
+    private readonly TestServer _test = new();
+    private readonly ApiClient _client;
+
+    public ProfileAndShopTests()
+    {
+        var content = _test.Server.Context.Content;
+        content.Override("ShopItems", JsonNode.Parse(Shop)!);
+        content.Override("BanString", JsonNode.Parse("""{"banString": ["rude"]}""")!);
+        content.Table("ItemAssets")["cnf_item_Sendable"] = new JsonArray(6001);
+        _client = _test.Login();
+        _test.Edit(_client, player => (player.Gem, player.EventScore) = (150, 10));
+    }
+
+    public void Dispose() => _test.Dispose();
+
+    [Fact]
+    public void The_first_name_is_free_and_the_next_takes_a_card()
+    {
+        Assert.Equal("****ly", (string)Call("api.changeName", new { nickname = "RUDEly" }, -1)["result"]!["data"]!);
+        Call("api.changeName", new { nickname = "  " }, Codes.Malformed);
+        Call("api.changeName", new { nickname = "凯撒" });
+        Call("api.changeName", new { nickname = "Brutus" }, -2);
+        Assert.Equal("凯撒", _test.Read(_client).Nickname);
+
+        var card = Call("shop.buyItem", new { shop_code = 6002, num = 1 })["items"]![0]!;
+        var renamed = Call("api.changeName", new { nickname = "Brutus", use_item = (string)card["item_guid"]! });
+        Assert.Equal((int)card["stack"]! - 1, (int)renamed["result"]!["item"]!["stack"]!);
+    }
+
+    [Fact]
+    public void A_portrait_must_be_earned_before_it_is_worn()
+    {
+        var centurion = new { id = 3031 };
+        Call("invite.setHead", centurion, -2);
+        Call("invite.unlockHead", centurion, -4);
+        _test.Edit(_client, player => player.Heroes.Add(new Hero { Id = 601, Level = Hero.MaxLevel }));
+        Call("invite.unlockHead", centurion);
+        Call("invite.setHead", centurion);
+        Assert.Equal(3031, _test.Read(_client).Head);
+    }
+
+    [Fact]
+    public void Purchases_are_charged_in_their_own_currency_and_refused_when_too_dear()
+    {
+        var shield = new { item_list = new[] { 2001 }, timestamp = int.MaxValue };
+        Assert.Equal(50, (int)Call("api.cmdsCall", shield)["gem"]!);
+        Call("api.cmdsCall", shield, -1);
+        Assert.Equal(_test.Now + 1000, _test.Read(_client).ShieldEndTime);
+
+        Assert.Equal(2, (int)Call("shop.buyItem", new { shop_code = 9000, num = 1 })["event_score"]!);
+        Call("shop.buyItem", new { shop_code = 9000, num = 1 }, -5);
+        Assert.Equal(20, (int)Call("shop.buyItem", new { shop_code = 6001, num = 1 })["gem"]!);
+    }
+
+    [Fact]
+    public void A_gift_arrives_by_mail_and_is_collected_once()
+    {
+        var friend = _test.Login("friend");
+        Call("shop.sendGift", new { receive_id = "nobody", shop_code = 6001 }, -2);
+        Assert.Equal(120, (int)Call("shop.sendGift", new { receive_id = friend.Uid, shop_code = 6001 })["gem"]!);
+
+        var read = new { ids = new[] { (string)friend.Call("message.getUserMessages")["data"]![0]!["msg_guid"]! } };
+        Assert.Equal(Iron, (string)friend.Call("message.readMessages", read)["items"]![0]!["item_code"]!);
+        Assert.Equal(0, (int)friend.Call("message.readMessages", read)["return"]!);
+    }
+
+    private JsonObject Call(string api, object args, int code = 0)
+    {
+        var reply = _client.Call(api, args);
+        Assert.Equal(code, (int)reply["code"]!);
+        return reply;
+    }
+}
