@@ -8,6 +8,7 @@ public sealed class Store : IDisposable
     private readonly SqliteConnection _connection;
     private readonly SemaphoreSlim _turn = new(1);
     private readonly Dictionary<string, SqliteCommand> _prepared = [];
+    private int _busyThread;
 
     internal Store(string path)
     {
@@ -35,6 +36,8 @@ public sealed class Store : IDisposable
     /// <summary>Runs the work and saves what it changed, or nothing if it throws. Not for use inside a call.</summary>
     public T Transact<T>(Func<Transaction, T> work)
     {
+        if (_busyThread == Environment.CurrentManagedThreadId)
+            throw new InvalidOperationException("A transaction is running already; use the call's own.");
         _turn.Wait();
         return RunTurn(work);
     }
@@ -82,6 +85,7 @@ public sealed class Store : IDisposable
 
     private T RunTurn<T>(Func<Transaction, T> work)
     {
+        _busyThread = Environment.CurrentManagedThreadId;
         try
         {
             Execute("BEGIN IMMEDIATE");
@@ -101,6 +105,7 @@ public sealed class Store : IDisposable
         }
         finally
         {
+            _busyThread = 0;
             _turn.Release();
         }
     }
