@@ -3,8 +3,6 @@ namespace Vantor.Server;
 /// <summary>A hero that a player has hired.</summary>
 public sealed partial class Hero
 {
-    public const int MaxLevel = 60;
-
     public int Id { get; set; }
     public int Level { get; set; } = 1;
     public int Star { get; set; } = 10;
@@ -16,6 +14,15 @@ public sealed partial class Hero
     public int Position { get; set; } = -1;
     public int PvpPosition { get; set; } = -1;
     public int PvpForm { get; set; }
+
+    /// <summary>The table row of a hero.</summary>
+    public static JsonObject Row(GameContent content, int id) =>
+        content
+            .Table("Heroes")
+            .AsObject()
+            .Select(member => member.Value)
+            .OfType<JsonObject>()
+            .First(row => (int?)row["id"] == id);
 
     public JsonObject ToReply() =>
         new()

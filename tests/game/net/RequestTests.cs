@@ -1,6 +1,6 @@
 using WorseData;
 
-namespace Vantor.Game.Tests;
+namespace Vantor.Tests.Net;
 
 public sealed class RequestTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using Vantor.Server;
 using WorseData;
 
-namespace Vantor.Game.Tests;
+namespace Vantor.Tests.Net;
 
 /// <summary>The transport against the real server, with faults injected between the two.</summary>
 public sealed class TransportTests : IDisposable

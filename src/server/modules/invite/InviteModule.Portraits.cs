@@ -62,8 +62,9 @@ public static partial class InviteModule
                 RequireGoal(player.AchievePoint, ChampionPoints);
                 break;
             case HeadRule.HeroMaxLevel:
-                var hero = player.Heroes.Find(hero => hero.Id == (int)row["data1"]!);
-                RequireGoal(hero?.Level ?? 0, Hero.MaxLevel);
+                var heroId = (int)row["data1"]!;
+                var level = player.Heroes.Find(hero => hero.Id == heroId)?.Level ?? 0;
+                RequireGoal(level, (int)Hero.Row(call.Content, heroId)["heroMaxLevel"]!);
                 break;
             // The season is a matter of the player's local calendar, which only the client knows.
             case >= HeadRule.FirstSeasonal and <= HeadRule.LastSeasonal:
