@@ -10,7 +10,7 @@ public abstract partial class Training
 
     protected abstract QVObjectID BuildingKind { get; }
 
-    public List<QVObject> GetBuildings() => BuildingsOf(BuildingKind);
+    public List<QVObject> GetBuildings() => ActiveScene?.GetBuilding(BuildingKind) ?? [];
 
     /// <summary>Shows the effects on the buildings of a village that has just been created.</summary>
     public void InitTrainingEffect()
@@ -55,6 +55,4 @@ public abstract partial class Training
         EndBoostEffect();
         UpdateTrainScale(_data.boostEndTime);
     }
-
-    static List<QVObject> BuildingsOf(QVObjectID kind) => ActiveScene?.GetBuilding(kind) ?? [];
 }

@@ -4,9 +4,23 @@ namespace Vantor.Buildings;
 
 public abstract partial class Training
 {
+    // A blocked queue and the training window ask about the buildings every frame, so the list is reused.
+    readonly List<QVObject> _found = [];
+
     /// <summary>How many of the village's barracks can work on a troop; at least 1.</summary>
-    public static int getMatchBarrackNumber(int needBarrackLevel) =>
-        Math.Max(1, TrainingData.IdleLevels(QVObjectID.BID_Barracks).Count(level => level >= needBarrackLevel));
+    public int getMatchBarrackNumber(int needBarrackLevel)
+    {
+        int count = 0;
+        foreach (var barracks in Find(QVCamera.instance.buildSceneManager, QVObjectID.BID_Barracks))
+            count += TrainingData.IdleLevel(barracks) >= Math.Max(1, needBarrackLevel) ? 1 : 0;
+        return Math.Max(1, count);
+    }
+
+    List<QVObject> Find(VZSceneManager? scene, QVObjectID kind)
+    {
+        _found.Clear();
+        return scene?.GetQVObjects([kind], _found) ?? _found;
+    }
 
     /// <summary>The troop queue. The barracks share the work, and the camps are its storage.</summary>
     public sealed class Army() : Training(VZPlayerManager.instance.mArmyData)
@@ -29,7 +43,7 @@ public abstract partial class Training
         public override int GetMaxStorageCapacity()
         {
             int space = 0;
-            foreach (var camp in BuildingsOf(QVObjectID.BID_MilitaryCamp))
+            foreach (var camp in Find(ActiveScene, QVObjectID.BID_MilitaryCamp))
                 space += ((MilitaryCamp)camp).housingSpace;
             return space;
         }
@@ -62,7 +76,7 @@ public abstract partial class Training
 
         public override int GetMaxStorageCapacity()
         {
-            if (GetBuildings() is not [var temple, ..])
+            if (Find(ActiveScene, BuildingKind) is not [var temple, ..])
                 return 0;
             var row = QVUtility.GetBuildingPredefinedData().GetUpgradeData(QVObjectID.BID_Temple, temple.level);
             return ((TempleUpgradePredefinedData)row!).magicCapacity;

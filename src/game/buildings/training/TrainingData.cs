@@ -75,12 +75,12 @@ public abstract class TrainingData
         boostEndTime = table.GetInt(boostEndTimeKey, boostEndTime);
     }
 
-    /// <summary>The levels of the home village's buildings of a kind that are not under construction.</summary>
-    internal static IEnumerable<int> IdleLevels(QVObjectID kind) =>
-        QVCamera
-            .instance.buildSceneManager.GetBuilding(kind)
-            .Where(building => building.State is not (QVStateID.STATE_Build or QVStateID.STATE_Upgrade))
-            .Select(building => building.level);
+    /// <summary>The level of a building that can work; 0 while it is under construction.</summary>
+    internal static int IdleLevel(QVObject building) =>
+        building.State is QVStateID.STATE_Build or QVStateID.STATE_Upgrade ? 0 : building.level;
+
+    static int MaxIdleLevel(QVObjectID kind) =>
+        QVCamera.instance.buildSceneManager.GetBuilding(kind).Select(IdleLevel).DefaultIfEmpty().Max();
 
     void Load(List<ArmyDataEx> list, JsonList? pairs)
     {
@@ -105,7 +105,7 @@ public abstract class TrainingData
 
         public override ArmyDataEx2.DataType GetSyncStartTimeType() => ArmyDataEx2.DataType.ArmyStartTime;
 
-        public override int GetMaxIdleBuildingLevel() => IdleLevels(QVObjectID.BID_Barracks).DefaultIfEmpty().Max();
+        public override int GetMaxIdleBuildingLevel() => MaxIdleLevel(QVObjectID.BID_Barracks);
     }
 
     /// <summary>The spells' record.</summary>
@@ -118,6 +118,6 @@ public abstract class TrainingData
 
         public override ArmyDataEx2.DataType GetSyncStartTimeType() => ArmyDataEx2.DataType.TempleStartTime;
 
-        public override int GetMaxIdleBuildingLevel() => IdleLevels(QVObjectID.BID_Temple).DefaultIfEmpty().Max();
+        public override int GetMaxIdleBuildingLevel() => MaxIdleLevel(QVObjectID.BID_Temple);
     }
 }
