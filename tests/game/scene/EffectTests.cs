@@ -22,6 +22,26 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
+    public void ABuildingShowsItsCollectOnceInTwoSecondsAndAMissingTemplateIsLoggedOnce()
+    {
+        VZEffectManager effects = VZEffectManager.instance;
+        SceneObject coins = effects._templates[EffectName.SelectGold] = new Template("Coins", _ => { }).Prototype;
+        effects._templates.Remove(EffectName.PutDown);
+        ObjectPoolManager.New(coins, 0);
+
+        foreach (int building in (int[])[1, 1, 2, 2])
+            effects.EffectSelectGold(default, building);
+        Assert.Equal(2, ObjectPoolManager.GetList(coins).Count);
+        _box.Run(2.1);
+        effects.EffectSelectGold(default, 2);
+        Assert.Equal(3, ObjectPoolManager.GetList(coins).Count);
+
+        effects.EffectPutDown(default, 3);
+        effects.EffectPutDown(default, 3);
+        Assert.Single(_box.Warnings, warning => warning.Contains("Effect/PutDown"));
+    }
+
+    [Fact]
     public void WidgetsComeOutHiddenAndTheLastReturnedIsReusedFirst()
     {
         SceneObject template = new Template("Bar", bar => bar.LocalScale = new Vector3(2)).Prototype;

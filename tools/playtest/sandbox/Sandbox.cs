@@ -5,12 +5,12 @@ public sealed class Sandbox : Driver
 {
     public Sandbox()
     {
-        FrameLength = Time.FixedDelta;
+        // One fixed step to a frame.
+        FrameLength = 0.02;
         var host = new SceneObject("Sandbox");
         host.Add<RandomManager>();
         SceneServices.AddTo(host);
         VZSceneManager.Active = Scene = host.Add<SandboxScene>(scene => scene.root = host.AddChild("Root"));
-        Scene.Enter();
     }
 
     public SandboxScene Scene { get; }

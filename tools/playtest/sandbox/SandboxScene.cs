@@ -5,8 +5,6 @@ public sealed class SandboxScene : VZHighLimitSceneManger
 {
     public override bool ShouldRemoveOverlapped => false;
 
-    public override void Enter() { }
-
     public override void AttachStateMachine(QVObject obj)
     {
         if (obj is Army)

@@ -4,7 +4,7 @@ namespace Vantor.Scene;
 
 public sealed partial class VZEffectManager
 {
-    private readonly Dictionary<EffectName, SceneObject?> _templates = [];
+    internal readonly Dictionary<EffectName, SceneObject?> _templates = [];
 
     private static EffectName? ShotOf(QVObjectID shooter) =>
         shooter switch
