@@ -99,6 +99,47 @@ public sealed class AnimationTests : IDisposable
         string Shown() => string.Join(' ', root.GetAllInChildren<Renderer>().Select(part => part.Object.Name));
     }
 
+    [Fact]
+    public void AModelAlternatesItsSwingsAndWindsDownASpecialAttack()
+    {
+        var root = new SceneObject();
+        ModelAnimator model = root.AddChild("Model").Add<ModelAnimator>();
+        AnimControl3D unit = root.Add<AnimControl3D>();
+        (unit.AttackActionCompleteTime, unit.AttackSCompleteTime) = (0.19f, 0.99f);
+        int ended = 0;
+        unit.s_attackAllCompleteDelegate = () => ended++;
+
+        unit.ActionChange(AnimationType.Attack);
+        Assert.Equal((int)AttackChange.Attack2, model.State);
+        Tick(10, unit.UpdateLogic);
+        Assert.Equal((int)AttackChange.Attack1, model.State);
+
+        unit.ActionChange(AnimationType.SAttack);
+        Tick(24, unit.UpdateLogic);
+        Assert.Equal((int)AnimationType.SAttack, model.State);
+        Tick(25, unit.UpdateLogic);
+        Assert.Equal(((int)AnimationType.Idle, 0), (model.State, ended));
+        Tick(1, unit.UpdateLogic);
+        Assert.Equal(1, ended);
+    }
+
+    [Theory]
+    [InlineData(10, 58, false)]
+    [InlineData(11, 64, true)]
+    public void AWallShowsItsShapeAndBurnsAboveLevelTen(int level, int frame, bool burns)
+    {
+        var root = new SceneObject();
+        var pieces = new SpriteLibrary(new SpriteClip("Wall", new Sprite[72]));
+        AnimatedSprite piece = root.AddChild("Piece").Add<AnimatedSprite>(sprite => sprite.Library = pieces);
+        ParticleEmitter fire = root.AddChild("Fire").Add<ParticleEmitter>();
+        WallAnim wall = root.Add<WallAnim>(anim => (anim.WallObject, anim.m_FireEffect) = (piece, fire));
+        wall.SetLevel(level);
+        wall.SetDirect(WallDirect.DirLE);
+        _box.Run(1);
+
+        Assert.Equal((frame, burns), (piece.Frame, fire.Object.ActiveSelf));
+    }
+
     private static Vector3 Toward(float yaw) => Rotations.Euler(0, yaw, 0).Rotate(Vector3.UnitZ);
 
     private static T Unit<T>(SpriteLibrary? clips)

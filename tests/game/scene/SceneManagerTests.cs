@@ -38,6 +38,18 @@ public sealed class SceneManagerTests : IDisposable
     }
 
     [Fact]
+    public void ATemplateIsFoundByTheNameOfItsKind()
+    {
+        // A formation never stands on the map, so this path hides no real template.
+        Resources.RegisterTemplate("Unit/Form08", root => root.Add<Block>());
+        QVObject made = Prefabs.Create(FID_Form08, Vector3.UnitX, Scene.root)!;
+
+        Assert.Equal((FID_Form08, Vector3.UnitX, true), (made.objectID, made.Position, made.IsAwake));
+        Assert.Null(Prefabs.Create(FID_Form07, default, Scene.root));
+        Assert.Null(Prefabs.Find((QVObjectID)77));
+    }
+
+    [Fact]
     public void ANewcomerTakesThePlaceOfTheObjectRemovedLast()
     {
         QVBuilding[] walls = [.. Enumerable.Range(0, 4).Select(i => _box.Build(BID_Wall, 5 + i, 5))];
