@@ -21,7 +21,9 @@ public sealed record UiDrawing(string Name, string Svg, Vector2 Size, Vector4 Bo
     public int PixelHeight => (int)MathF.Round(Size.Y * Density);
 
     /// <summary>Every drawing under src/art/ui; a file with data-tints yields one for each tint.</summary>
-    public static List<UiDrawing> LoadAll()
+    public static IReadOnlyList<UiDrawing> All { get; } = LoadAll();
+
+    static List<UiDrawing> LoadAll()
     {
         var paints = XElement.Parse(Read(Folder + "paints.svg")).Elements().ToList();
         var tints = ReadTable("tints.txt");

@@ -26,7 +26,7 @@ public sealed class UiSheet
 
     public UiSheet()
     {
-        Pack(UiDrawing.LoadAll());
+        Pack(UiDrawing.All);
         foreach (var (alias, target) in UiDrawing.ReadTable("aliases.txt"))
             _sprites.Add(alias, _sprites[target[0]]);
     }
@@ -105,7 +105,7 @@ public sealed class UiSheet
     }
 
     // Shelves, tallest first.
-    void Pack(List<UiDrawing> drawings)
+    void Pack(IEnumerable<UiDrawing> drawings)
     {
         int page = 0,
             x = 0,

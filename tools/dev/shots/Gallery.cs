@@ -4,6 +4,7 @@ namespace Vantor.Dev;
 sealed class Gallery : WyxUIBase
 {
     public TabStrip Tabs = null!;
+    public ScrollList Symbols = null!;
 
     public static void Layout(SceneObject root)
     {
@@ -19,7 +20,13 @@ sealed class Gallery : WyxUIBase
             ("Rows", nameof(L.IST_ARMY)),
             ("Symbols", nameof(L.IST_TREASURE))
         );
-        gallery.Tabs.Pages = [Controls(root, page), Cards(root, page), Rows(root, page), Symbols(root, page)];
+        gallery.Tabs.Pages =
+        [
+            Controls(root, page),
+            Cards(root, page),
+            Rows(root, page),
+            gallery.SymbolPage(root, page),
+        ];
     }
 
     static SceneObject Controls(SceneObject root, Box box)
@@ -39,7 +46,9 @@ sealed class Gallery : WyxUIBase
         page.AddSlider("Volume", left[4].Inset(0, 9), null).Value = 0.6f;
         page.AddCheckBox("Check", nameof(L.DC_YES), left[5].Columns(2)[0].Inset(0, 10), null).Checked = true;
         page.AddCheckBox("Radio", nameof(L.DC_NO), left[5].Columns(2)[1].Inset(0, 10), null, page).Checked = true;
-        page.AddDropDown("Choice", left[6].Left(220), null).Selection = L.OM_EN;
+        var choice = page.AddDropDown("Choice", left[6].Left(220), null);
+        choice.Items = [L.OM_EN, L.OM_CN, L.OM_HK];
+        choice.Selection = L.OM_EN;
         page.AddRoundButton("Plus", "plus", left[6].Right(54), null, Tint.Green);
         page.AddRoundButton("Back", "previous", left[6].Right(54).Move(-62, 0), null);
 
@@ -90,20 +99,20 @@ sealed class Gallery : WyxUIBase
     {
         var page = root.AddCard("Cards", box, "inset");
         var list = page.AddList("List", box.Local.Inset(10, 4), new(180, 250));
-        string[] goods = ["temple", "tent", "anvil", "chest", "wall", "home", "purse", "gift", "crown", "banner"];
+        QVObjectID[] goods = [QVObjectID.BID_TownCenter, QVObjectID.BID_ArcherTower, QVObjectID.TMID_Meteor, QVObjectID.BID_Farm, QVObjectID.TMID_Frozen, QVObjectID.TMID_Rage, QVObjectID.BID_Barracks, QVObjectID.TMID_Fog];
         list.Fill(
             goods.Index(),
             good =>
             {
                 var card = list.Content.AddCard(
-                    good.Item,
+                    good.Item.ToString(),
                     list.Cell,
                     Theme.Sprite("tile", good.Index % 3 == 2 ? Tint.Purple : Tint.Teal),
                     () => { }
                 );
                 card.AddRays("Rays", (0, 10, 156, 156));
-                card.AddText("Name", nameof(L.BN_ARCHERTOWER), list.Cell.Inset(12).Top(30), Theme.Light);
-                card.AddIcon("Picture", good.Item, (0, 10, 110, 110));
+                card.AddText("Name", WyxUIUtility.ConvertToObjectName(good.Item), list.Cell.Inset(12).Top(30), Theme.Light);
+                card.AddIcon("Picture", ThemeAtlas.IconOf(good.Item, 6), (0, 10, 130, 130));
                 card.AddCard("Cost", list.Cell.Inset(16, 20).Bottom(36), "pill")
                     .AddPrice("Price", (0, 0, 124, 30))
                     .Set(Resource.RESOURCE_Food, 1500 * (good.Index + 1), good.Index < 3);
@@ -147,12 +156,12 @@ sealed class Gallery : WyxUIBase
         return page;
     }
 
-    static SceneObject Symbols(SceneObject root, Box box)
+    SceneObject SymbolPage(SceneObject root, Box box)
     {
         var page = root.AddGroup("Symbols");
-        var list = page.AddList("List", box, new(52, 49));
+        var list = Symbols = page.AddList("List", box, new(46, 44));
         list.Fill(
-            UiDrawing.LoadAll().Where(drawing => drawing.IsSymbol),
+            UiDrawing.All.Where(drawing => drawing.IsSymbol),
             symbol => list.Content.AddIcon(symbol.Name, symbol.Name, list.Cell.Inset(-3))
         );
         return page;

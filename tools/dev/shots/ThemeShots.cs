@@ -7,6 +7,7 @@ static class ThemeShots
     static void Take(Studio studio)
     {
         using var driver = studio.Open();
+        GameArt.LoadNow();
         L.SetLanguage(studio.Language == "zh" ? L.SimplifiedChinese : L.DefaultLanguage);
         var global = new SceneObject("GlobalObject");
         var messages = UIRoots.AddMessages(global);
@@ -21,6 +22,11 @@ static class ThemeShots
             Shoot(page.Name.ToLowerInvariant());
         }
 
+        gallery.Symbols.Scroll.Progress = Vector2.One;
+        Shoot("more-symbols");
+        gallery.Tabs.Select(0);
+        driver.Click("Controls/Choice");
+        Shoot("drop-down");
         gallery.Close(immediately: true);
         messages.Dialog.InitReset(null, L.WM_SELECTLANGUAE, L.WM_CHANGELANGUAE, L.DC_OK, L.DC_CANCEL);
         Shoot("dialog");
@@ -31,6 +37,10 @@ static class ThemeShots
         Shoot("waiting", 1.2);
         ProcessingMask.Hide();
         driver.Run(3);
+        WyxUIUtility.CreateUI<LevelupAnimation>(null, messages.Root).Play(12);
+        UIRoots.Popups.AddRibbon("Ribbon", nameof(L.IRT_VICTORY), 0, -120, 360);
+        Shoot("level-up", 1.7);
+        driver.Run(1);
         CloudFadeUI.FadeIn(null);
         Shoot("clouds", 0.3);
         L.SetLanguage(L.DefaultLanguage);

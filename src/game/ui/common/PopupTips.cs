@@ -4,6 +4,8 @@ namespace Vantor.UI;
 public sealed class PopupTips : Component
 {
     const float FadeSeconds = 0.6f;
+    const float BackdropOpacity = 0.6f;
+    static readonly Vector2 BackdropMargin = new(120, 84);
 
     public int m_MaxTipCount = 4;
     public float m_TipShowDuration = 2.2f;
@@ -11,6 +13,7 @@ public sealed class PopupTips : Component
     readonly Queue<string> mTips = [];
     Label mLabel = null!;
     TweenColor mTweenColor = null!;
+    Image _backdrop = null!;
 
     /// <summary>The lines shown, oldest first, with their colour tags.</summary>
     public IReadOnlyCollection<string> Lines => mTips;
@@ -36,16 +39,26 @@ public sealed class PopupTips : Component
 
     public void PushTipDefaultAlone(string tip, float? dur = null) => PushTipAlone(tip, Color.Red, dur);
 
+    protected override void LateUpdate()
+    {
+        _backdrop.Object.LocalPosition = Object.LocalPosition;
+        _backdrop.Size = mLabel.PrintedSize + BackdropMargin;
+        _backdrop.Color = Color.White.WithAlpha(mLabel.Alpha * BackdropOpacity);
+    }
+
+    protected override void OnDisable() => _backdrop.Alpha = 0;
+
     [Template("UI/Prefab/PopupTips")]
     static void Layout(SceneObject root)
     {
         root.Add<Panel>().Depth = UIRoots.TipsDepth;
-        var label = root.AddParagraph("Tips", "", (0, 110, 800, 240), Theme.Light with { Size = 26 }, Pivot.Center);
+        var backdrop = root.AddImage("Backdrop", "shadow", default, Color.Clear);
+        var label = root.AddParagraph("Tips", "", (0, 160, 800, 240), Theme.Light with { Size = 26 }, Pivot.Center);
         var tips = label.Object.Add<PopupTips>();
         var fade = label.Object.Add<TweenColor>();
         (fade.From, fade.To) = (tips.m_DefaultColor, tips.m_DefaultColor.WithAlpha(0));
         (fade.Duration, fade.Finished, fade.Enabled) = (FadeSeconds, tips.OnFinished, false);
-        (tips.mLabel, tips.mTweenColor) = (label, fade);
+        (tips.mLabel, tips.mTweenColor, tips._backdrop) = (label, fade, backdrop);
         label.Object.SetActive(false);
     }
 
@@ -60,7 +73,7 @@ public sealed class PopupTips : Component
         mTweenColor.Enabled = false;
         Object.SetActive(true);
         mLabel.Color = m_DefaultColor;
-        mLabel.Text = string.Concat(mTips.Select(line => line + CloseTags(line) + "\n"));
+        mLabel.Text = string.Join('\n', mTips.Select(line => line + CloseTags(line)));
         StopAllRoutines();
         After(duration ?? m_TipShowDuration, () => mTweenColor.Restart());
     }

@@ -3,7 +3,11 @@ namespace Vantor.UI;
 /// <summary>The atlas that images use by default: the theme's own drawings, and behind them the icons baked from models.</summary>
 public static class ThemeAtlas
 {
-    const string IconFolder = "Icons/";
+    const string IconFolder = "Icon/";
+
+    /// <summary>The sprite name of a kind's icon, at a level if it has one for each.</summary>
+    public static string IconOf(QVObjectID kind, int level = 1) =>
+        Atlas.Default.Find($"{kind}/{level}") != null ? $"{kind}/{level}" : kind.ToString();
 
     [ResourceSource]
     static void Register() => Resources.Register(Atlas.DefaultPath, Make);
@@ -13,9 +17,12 @@ public static class ThemeAtlas
         var sheet = new UiSheet();
         if (Runtime.HasGraphics)
             sheet.Bake(Paths.Baked);
-        var atlas = new Atlas { Fallback = name => Resources.Load<Sprite>(IconFolder + name) };
+        var atlas = new Atlas { Fallback = FindModelIcon };
         foreach (var (name, sprite) in sheet.Sprites)
             atlas.Add(name, sprite);
         return atlas;
     }
+
+    // The art knows a kind without its prefix: "BID_Farm/3" is "Icon/Farm/3".
+    static Sprite? FindModelIcon(string name) => Resources.Load<Sprite>(IconFolder + name[(name.IndexOf('_') + 1)..]);
 }

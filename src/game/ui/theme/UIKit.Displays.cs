@@ -136,9 +136,9 @@ public static partial class UIKit
         if (laurels)
             foreach (int side in (int[])[-1, 1])
             {
-                var sprig = group.AddGroup("Laurel", side * (width / 2 - 44), 19);
+                var sprig = group.AddGroup("Laurel", side * (width / 2 + 8), -1);
                 sprig.LocalScale = new Vector3(-side, 1, 1);
-                sprig.AddImage("Leaves", "laurel", (0, 0, 72, 36)).Object.LocalEuler = new Vector3(0, 0, -8);
+                sprig.AddImage("Leaves", "laurel", (0, 0, 72, 36));
             }
         group.AddImage("Background", "ribbon", (0, 0, width, 62));
         return group.AddText("Label", text, (0, 5, width - 96, 42), Theme.Title with { Size = 28 });

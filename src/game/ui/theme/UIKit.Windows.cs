@@ -35,7 +35,14 @@ public static partial class UIKit
         parts.AddImage("Entablature", "entablature", top);
         parts.AddImage("Frieze", "meander", top.Place(MathF.Floor((width - 20) / 24) * 24, 20).Move(0, -1)).Mode =
             ImageMode.Tiled;
-        frame.Title = parts.AddRibbon("Title", title, 0, top.Y + 1, Math.Clamp(width * 0.58f, 280, 460));
+        frame.Title = parts.AddRibbon(
+            "Title",
+            title,
+            0,
+            top.Y + 1,
+            Math.Clamp(width * 0.58f, 280, 460),
+            laurels: false
+        );
         frame.Close = parts.AddRoundButton("Close", "close", (top.MaxX - 32, top.Y, 56, 58), window.CloseUI, Tint.Red);
         frame.Back = parts.AddRoundButton("Back", "back", (top.MinX + 32, top.Y, 56, 58), null, Tint.Orange);
         frame.Back.Object.SetActive(false);
@@ -87,7 +94,7 @@ public static partial class UIKit
         var scroll = area.Add<ScrollPanel>();
         (scroll.DragScale, scroll.Padding) = (axis, axis * 4);
 
-        var track = horizontal ? box.Bottom(5).Move(0, -6) : box.Right(5).Move(6, 0);
+        var track = horizontal ? box.Bottom(5).Move(0, -6) : box.Right(5).Move(5, 0);
         var thumb = area.Parent!.AddImage(area.Name + "Thumb", "rounded", track, Theme.FadedInk.WithAlpha(0));
         thumb.Object.Add<ScrollThumb>(marker => (marker.Scroll, marker.Track, marker.Image) = (scroll, track, thumb));
         return scroll;

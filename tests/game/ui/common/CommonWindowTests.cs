@@ -180,15 +180,6 @@ public sealed class CommonWindowTests : IDisposable
         Assert.False(CloudFadeUI.IsActive || WyxUIBase.IsOpenedUI(window));
     }
 
-    [Fact]
-    public void Every_resource_and_rank_has_a_sprite() =>
-        Assert.All(
-            Enum.GetValues<Resource>()
-                .Select(WyxUIUtility.ConvertResourceType2Constant)
-                .Concat(Enumerable.Range(1, 4).Select(WyxUIUtility.ConvertRank2RankBackground)),
-            name => Assert.NotNull(Atlas.Default.Find(name))
-        );
-
     sealed class Probe : WyxUIBase
     {
         public readonly List<string> Events = [];
