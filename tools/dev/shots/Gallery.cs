@@ -99,7 +99,17 @@ sealed class Gallery : WyxUIBase
     {
         var page = root.AddCard("Cards", box, "inset");
         var list = page.AddList("List", box.Local.Inset(10, 4), new(180, 250));
-        QVObjectID[] goods = [QVObjectID.BID_TownCenter, QVObjectID.BID_ArcherTower, QVObjectID.TMID_Meteor, QVObjectID.BID_Farm, QVObjectID.TMID_Frozen, QVObjectID.TMID_Rage, QVObjectID.BID_Barracks, QVObjectID.TMID_Fog];
+        QVObjectID[] goods =
+        [
+            QVObjectID.BID_TownCenter,
+            QVObjectID.BID_ArcherTower,
+            QVObjectID.TMID_Meteor,
+            QVObjectID.BID_Farm,
+            QVObjectID.TMID_Frozen,
+            QVObjectID.TMID_Rage,
+            QVObjectID.BID_Barracks,
+            QVObjectID.TMID_Fog,
+        ];
         list.Fill(
             goods.Index(),
             good =>
@@ -111,7 +121,12 @@ sealed class Gallery : WyxUIBase
                     () => { }
                 );
                 card.AddRays("Rays", (0, 10, 156, 156));
-                card.AddText("Name", WyxUIUtility.ConvertToObjectName(good.Item), list.Cell.Inset(12).Top(30), Theme.Light);
+                card.AddText(
+                    "Name",
+                    WyxUIUtility.ConvertToObjectName(good.Item),
+                    list.Cell.Inset(12).Top(30),
+                    Theme.Light
+                );
                 card.AddIcon("Picture", ThemeAtlas.IconOf(good.Item, 6), (0, 10, 130, 130));
                 card.AddCard("Cost", list.Cell.Inset(16, 20).Bottom(36), "pill")
                     .AddPrice("Price", (0, 0, 124, 30))

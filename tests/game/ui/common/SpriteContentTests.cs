@@ -13,7 +13,9 @@ public sealed class SpriteContentTests : IDisposable
     {
         var inTables = Directory
             .GetFiles(Path.Combine(Paths.Content, "tables"))
-            .SelectMany(file => Regex.Matches(File.ReadAllText(file), "\"sprite\": *\"(\\w+)\"|\"(Logo\\d+|HeroStar\\d|Skill_\\w+)\""))
+            .SelectMany(file =>
+                Regex.Matches(File.ReadAllText(file), "\"sprite\": *\"(\\w+)\"|\"(Logo\\d+|HeroStar\\d|Skill_\\w+)\"")
+            )
             .Select(match => match.Groups[1].Value + match.Groups[2].Value);
         string[] names =
         [
