@@ -71,7 +71,7 @@ public static partial class UIKit
         button.Icon = button.Object.AddIcon("Icon", "drop-down", face.Right(22));
         var list = button.Object.Add<PopupList>();
         list.Caption = button.Caption = button.Object.AddText("Label", "", face.Trim(right: 26), Theme.Light);
-        (list.BackgroundSprite, list.HighlightSprite, list.Changed) = ("panel-dark", "bar-teal", changed);
+        (list.BackgroundSprite, list.HighlightSprite, list.Changed) = ("slot-brown", "bar-teal", changed);
         list.RowSize = new Vector2(box.Width - 20, 40);
         return list;
     }
