@@ -17,6 +17,8 @@ public sealed class SandboxScene : VZHighLimitSceneManger
 
     protected override QVObject? Instantiate(QVObjectID kind, SceneObject? parent)
     {
+        if (kind == QVObjectID.AID_Farmer)
+            return null;
         SceneObject holder = parent!.AddChild(kind.ToString());
         QVObject obj = kind switch
         {
