@@ -11,7 +11,7 @@ internal static class TableScene
     {
         if (!VZGameManager.instance.Alive())
             return;
-        // TODO(ui): QVGlobal.instance.popupAchievement.Play(row).
+        QVGlobal.instance.popupAchievement.Play(row);
         RefreshClaimableBadge();
     }
 

@@ -13,6 +13,7 @@ public static class Accounts
         {
             CreatedAt = call.Now,
             Gem = (int)start["gems"]!,
+            EventScore = (int)start["crystals"]!,
             Gold = (int)start["gold"]!,
             Food = (int)start["food"]!,
             ObstacleUpdateTime = call.Now,

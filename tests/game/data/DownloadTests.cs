@@ -54,6 +54,22 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
+    public void The_real_tables_arrive_whole()
+    {
+        foreach (string path in Directory.GetFiles(ContentTables.Folder))
+            File.Copy(path, TablePath(Path.GetFileNameWithoutExtension(path)));
+        RestartServer();
+
+        Launch();
+
+        Assert.All(
+            Directory.GetFiles(ContentTables.Folder).Select(PackageEntry.FromFile),
+            entry =>
+                Assert.Equal(JsonFill.Write(entry.Build()), JsonFill.Write(GameDataLoader.Load<GameTable>(entry.Name)!))
+        );
+    }
+
+    [Fact]
     public void Only_changed_tables_travel()
     {
         Launch();

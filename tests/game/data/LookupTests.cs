@@ -52,6 +52,18 @@ public class LookupTests
         Assert.Equal([5, 10, 20], new[] { 5, 6, 99 }.Select(level => cure.GetUpgradeData(level).limitLevel));
     }
 
+    [Fact]
+    public void A_battle_refuses_a_building_level_that_it_does_not_know()
+    {
+        using var battle = new Sandbox();
+        ContentTables.Load();
+
+        var error = Assert.Throws<ObjectNotDefinedException>(() =>
+            QVUtility.GetBuildingPredefinedData().GetUpgradeData(QVObjectID.BID_Wall, 99)
+        );
+        Assert.Equal("BID_Wall:99", error.Message);
+    }
+
     [Theory]
     [InlineData(0, 1, 3)]
     [InlineData(3, 2, 5)]
