@@ -20,6 +20,12 @@ public sealed class ServerConfig
     public string ACRAUrl = "";
     public string AcResLoadUrl = "";
     public string flurryKey = "";
+
+    /// <summary>Where the privacy and age-rating pages are.</summary>
+    public string homeUrl = "";
+
+    /// <summary>The full address of the website-filing lookup; empty where none is required.</summary>
+    public string filingUrl = "";
     public Dictionary<string, string> hosts = [];
 
     /// <summary>Null until the first scene has read it. It outlives a soft reset.</summary>

@@ -1,0 +1,76 @@
+using System.Collections;
+
+namespace Vantor.Boot;
+
+// What an outdated client is offered.
+public sealed partial class QVInit
+{
+    private const string PackageName = "dayrune_upgrade.apk";
+    private const int CanUseMarket = 1;
+    private const int CanDownload = 2;
+
+    public static void OnSkip() => Scenes.Load(SceneNames.Start);
+
+    public static void OnMarket() => Utility.ViewOnMarket();
+
+    public static void OnTip() => MakerPages.OpenFiling();
+
+    public void OnSite() => Browser.Open(_vcResult?.dlUrl);
+
+    public void OnDownload()
+    {
+        if (Utility.GenTempPath(PackageName, true) is { } path)
+            StartRoutine(Download(_vcResult!.dlUrl, path));
+        else
+            SetModeError(L.VC_DOWNLOAD_FAIL, offline: false);
+    }
+
+    private void SetModeUpgrade()
+    {
+        if (_vcResult is not { } answer)
+        {
+            // Retry must ask the server again, not read the same broken answer.
+            _state |= 1 << (int)Task.VersionCheck;
+            SetModeError(L.WM_SSOERROR, offline: false);
+            return;
+        }
+        if (Config.IntVersion >= answer.Latest)
+        {
+            SetModeCheckingVersion();
+            Scenes.Load(SceneNames.Start);
+            return;
+        }
+
+        int device = Utility.GetUpgradeFlags();
+        var choices = new List<Choice>();
+        if (Config.IntVersion >= answer.Minimum)
+            choices.Add(new(L.VC_CONTINUE, Tint.Orange, OnSkip));
+        if (Utility.HasFlag(device, CanUseMarket))
+            choices.Add(new(L.VC_MARKET, Tint.Green, OnMarket));
+        bool download = answer.Downloadable && Utility.HasFlag(device, CanDownload);
+        choices.Add(download ? new(L.VC_UPGRADE, Tint.Green, OnDownload) : new(L.VC_WEBSITE, Tint.Green, OnSite));
+        Show(answer.Notes == "" ? L.VC_MSG_NEW_VERSION : $"{L.VC_MSG_NEW_VERSION}\n\n{answer.Notes}", choices);
+    }
+
+    private IEnumerator Download(string url, string path)
+    {
+        Show(L.VC_UPGRADING, []);
+        _progress.Object.SetActive(true);
+        var request = WebRequest.Get(url);
+        (request.SaveTo, request.MaxBytes) = (path, int.MaxValue);
+        for (request.Send(); !request.IsDone; )
+        {
+            _progress.Value = request.ExpectedBytes > 0 ? request.Progress : 0.5f;
+            _label.Text = $"{L.VC_UPGRADING}{_progress.Value * 100:#}%";
+            yield return null;
+        }
+
+        if (request.Error != null)
+            SetModeUpgrade();
+        else if (!File.Exists(path))
+            SetModeError(L.VC_DOWNLOAD_FAIL, offline: false);
+        else
+            // Nothing vouches for the package, so it is the player who decides whether to run it.
+            Show(string.Format(L.VC_PACKAGE_SAVED, path), [new(L.VC_QUIT, Tint.Green, Runtime.Quit)]);
+    }
+}

@@ -1,0 +1,136 @@
+namespace Vantor.UI;
+
+/// <summary>The window in which the player chooses a name and a portrait.</summary>
+public sealed partial class InputNameUI : WyxUIBase
+{
+    public const int MaxNameLength = 10;
+
+    private static InputNameUI? _instance;
+
+    private readonly List<InputPicCard> mCardList = [];
+    private LogoDataPreDefineData? mSelectData;
+    private Mode _mode;
+
+    public enum Mode
+    {
+        /// <summary>The portrait alone.</summary>
+        Show,
+        InitName,
+
+        /// <summary>A new name, paid for with a rename card.</summary>
+        ChangeName,
+    }
+
+    public static InputNameUI? instance => WyxUIUtility.GetWindow(ref _instance, "InputNameRoot");
+
+    public static void OnServerLogoData()
+    {
+        if (IsOpenedUI(_instance) && _instance._mode == Mode.Show)
+            _instance.RefreshAvatars();
+    }
+
+    /// <summary>Leaves at most ten characters that the name font can draw, without blanks at either end.</summary>
+    public static void FilterByFontCharacters(TextInput lb) =>
+        lb.Text = string.Concat(
+                string.Concat(lb.Text.Where(lb.Label.Font.Strokes.HasCharacter)).Trim().Take(MaxNameLength)
+            )
+            .TrimEnd();
+
+    public void Display(Mode mode)
+    {
+        Open(closeOther: true);
+        _mode = mode;
+        bool naming = mode != Mode.Show;
+        nickName.Enabled = btnRandom.Interactable = naming;
+        nickName.Label.Color = naming ? Theme.Ink : Theme.FadedInk;
+        btnChangeName.SetActive(naming);
+        btnChangeLogo.SetActive(!naming);
+        _close.SetActive(mode != Mode.InitName);
+
+        string current = VZPlayerManager.Me.GetNickName();
+        if (current.Length is 0 or > MaxNameLength)
+            OnRandomClick();
+        else
+            nickName.Text = current;
+        RefreshAvatars();
+    }
+
+    public void Hide() => Close(false);
+
+    public void RefreshAvatars()
+    {
+        mCardList.Clear();
+        grid.Fill(
+            LogoData.Instance.GetVisibleAvatars(_mode == Mode.Show),
+            avatar => mCardList.Add(InputPicCard.AddTo(grid, avatar, this))
+        );
+        mCardList.Find(card => card.mData.logoID == VZPlayerManager.Me.CurLogo)?.SelectPic();
+    }
+
+    // TODO(guild): a leaderboard portrait also shows the button that opens its ranking.
+    public void OnLogoSelect(LogoDataPreDefineData data)
+    {
+        mSelectData = data;
+        mCardList.ForEach(card => card.UnSelect());
+        logoDesp.Text = L.GetString(data.desp);
+    }
+
+    public void OnRandomClick() =>
+        nickName.Text = RndNickname.Instance.GetRndName(mSelectData?.avatarType != AvatarType.DefaultGirl);
+
+    public void OnChangeNameOKClick()
+    {
+        if (!TakePortrait())
+            return;
+        FilterByFontCharacters(nickName);
+        if (nickName.Text == "")
+            PopupTips.Push(L.WM_InvoidNickname);
+        else if (_mode != Mode.Show)
+            DialogUI.InitComplexR(OnClickSureHandle, string.Format(L.WM_NickNameTips, nickName.Text));
+    }
+
+    public void OnClickSureHandle(bool ret)
+    {
+        if (!ret || _mode == Mode.Show)
+            return;
+        Close(true);
+        if (_mode == Mode.InitName)
+            _ = new EvtChangeName(nickName.Text);
+        else if (VZItemDataManager.instance.GetItemByCode(ItemCodes.RenameCard) is { stack: > 0 } card)
+            _ = new EvtChangeName(nickName.Text, card.item_guid);
+    }
+
+    public void OnChangeFaceOkClick()
+    {
+        if (TakePortrait())
+            Hide();
+    }
+
+    public void OnChangeFaceCancelClick()
+    {
+        // A new player cannot go on without a name.
+        if (_mode != Mode.InitName)
+            Hide();
+    }
+
+    public void OnQuickExit()
+    {
+        if (_mode == Mode.Show)
+            Hide();
+    }
+
+    protected override void OnClose() => Object.Destroy();
+
+    /// <summary>Sends the selected portrait, if there is one; false when it is still locked.</summary>
+    private bool TakePortrait()
+    {
+        if (mSelectData is { unlocked: false })
+        {
+            PopupTips.Push(L.OM_LogoLockedTip);
+            return false;
+        }
+        if (mSelectData != null)
+            EvtSetHead.Sync(mSelectData.logoID);
+        return true;
+    }
+}
