@@ -5,4 +5,8 @@ namespace Vantor.Boot;
 public class FeedBackUI : Component
 {
     public void OnGotReports(List<FeedbackData> reports) { }
+
+    public static void CreateInstance() => Scenes.Find<LoginMode>()?.OnFeecbackClosed();
+
+    public void SubmitFeedback(int grant) { }
 }

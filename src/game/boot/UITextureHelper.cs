@@ -9,7 +9,7 @@ public sealed class UITextureHelper : Component
     protected override void Start()
     {
         _picture = Get<Vantor.Widgets.Picture>()!;
-        _picture.Texture ??= ResourceManager.instance.Load(ResourceManager.TextureType.MainMenu);
+        _picture.Texture ??= ResourceManager.instance.Load(TextureType.MainMenu);
     }
 
     protected override void Update()

@@ -12,4 +12,9 @@ public class RuntimeTask
     public static void OnTrainComplete(QVObjectID id) { }
 
     public static void CheckUpdateState() { }
+
+    public sealed class EvtGetTaskData() : CommonWWWEvent("mission.getMissionData")
+    {
+        public override void response(int code) { }
+    }
 }

@@ -60,7 +60,7 @@ public abstract partial class SDKProxy : Component
         else if (
             method == WorkRestartGame
             && !GameSettingAssets.HasToggleS(ServerRestartBit)
-            && !GameSettingAssets.HasToggle(GameSettingAssets.Toggle.ResetApp)
+            && !GameSettingAssets.HasToggle(GameSettingAssets.ToggleConfig.TType.ResetApp)
         )
             GameResetUtility.Enter();
         else if (method is WorkRestartApplication or WorkRestartGame)

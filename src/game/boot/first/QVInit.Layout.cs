@@ -64,7 +64,7 @@ public sealed partial class QVInit
     {
         var place = _notice.LocalPosition with { X = 0 };
         _notice.LocalPosition = place with { X = -24 };
-        TweenPosition.Begin(_notice, 0.35f, place, Ease.BackOut);
+        TweenPosition.Begin(_notice, 0.35f, place, Ease.Back);
         Show(text, [new(L.VC_RETRY, Tint.Green, OnRetry)]);
     }
 

@@ -19,7 +19,7 @@ public sealed partial class QVInit
 
     public void OnDownload()
     {
-        if (Utility.GenTempPath(PackageName, true) is { } path)
+        if (Utility.GenTempPath(PackageName) is { } path)
             StartRoutine(Download(_vcResult!.dlUrl, path));
         else
             SetModeError(L.VC_DOWNLOAD_FAIL, offline: false);

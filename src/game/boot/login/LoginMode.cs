@@ -91,7 +91,7 @@ public sealed partial class LoginMode : Component
         WorseAgent.ResetSequencedNumber();
         ProcessingMask.Show();
         GameDataLoader.RequestGameData(SelectServer);
-        if (VZSaveDataManager.Data.HasFlag(ConfigData.Flag.Music))
+        if (VZSaveDataManager.Data[ConfigData.Flag.Music])
             VZMusicManager.instance.PlaySE("01-Load");
     }
 
@@ -140,7 +140,7 @@ public sealed partial class LoginMode : Component
                 VZSingletonManager.Init();
                 break;
             case LoginStatus.LoginGetItems:
-                VZItemDataManager.instance.getItemsFromServerByUID(VZPlayerManager.Me.GUID, onLoadItemComplete);
+                VZItemDataManager.Instance.getItemsFromServerByUID(VZPlayerManager.Me.GUID, onLoadItemComplete);
                 break;
             case LoginStatus.LoginGetUserData:
                 _ = new EvtGetRoleVarM();
@@ -175,7 +175,7 @@ public sealed partial class LoginMode : Component
             QVGlobal.instance.MessageNeedReset(string.Format(L.WM_LOGIN_ERROR, code));
             return;
         }
-        VZPlayerManager.Me.itemData = VZItemDataManager.instance.mSelfData;
+        VZPlayerManager.Me.itemData = VZItemDataManager.Instance.mSelfData;
         loginStatus = LoginStatus.LoginGetUserData;
     }
 }

@@ -20,15 +20,12 @@ public sealed partial class SelectServerUI
 
     private void OnAnnouncementReceived()
     {
-        var news = VZPlayerManager.instance.Announcements;
+        var news = VZPlayerManager.instance.announcemnets;
         if (news.Count == 0 || !Object.ActiveInTree)
             return;
         ShowTitles(news);
         ShowAnnouncement(news[0]);
-        VZSaveDataManager.instance.SaveTimeStamp(
-            SAVETIMESTAMP.News,
-            new DateTimeOffset(Time.UtcNow).ToUnixTimeSeconds()
-        );
+        VZSaveDataManager.SaveTimeStamp(SAVETIMESTAMP.News, (int)new DateTimeOffset(Time.UtcNow).ToUnixTimeSeconds());
     }
 
     private void ShowTitles(List<Announcement> news)

@@ -65,7 +65,7 @@ public sealed partial class SelectServerUI : Component
     /// <param name="offlineMode">Whether the server allows the offline game.</param>
     public void OnGotServerList(int lastPlay, bool offlineMode)
     {
-        mListServerData = VZPlayerManager.instance.ServerList;
+        mListServerData = VZPlayerManager.instance.mServerDataList;
         mLastPlayServerData = mListServerData.Find(server => server.originalServerID == lastPlay);
         mCurrentServerData = lastPlay == NoServer ? mListServerData.LastOrDefault() : mLastPlayServerData;
         if (mLastPlayServerData is { status: 0 } && lastPlay == sLastLoginServerId)

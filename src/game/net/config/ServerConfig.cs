@@ -49,6 +49,8 @@ public sealed class ServerConfig
             ACRAUrl = sv.GetString(nameof(ACRAUrl)),
             AcResLoadUrl = sv.GetString(nameof(AcResLoadUrl)),
             flurryKey = sv.GetString(nameof(flurryKey)),
+            homeUrl = sv.GetString(nameof(homeUrl)),
+            filingUrl = sv.GetString(nameof(filingUrl)),
             hosts = (sv.GetObject(nameof(hosts)) ?? []).ToDictionary(
                 host => host.Key,
                 host => JsonValue.ToText(host.Value)

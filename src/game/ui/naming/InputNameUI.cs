@@ -32,7 +32,7 @@ public sealed partial class InputNameUI : WyxUIBase
     /// <summary>Leaves at most ten characters that the name font can draw, without blanks at either end.</summary>
     public static void FilterByFontCharacters(TextInput lb) =>
         lb.Text = string.Concat(
-                string.Concat(lb.Text.Where(lb.Label.Font.Strokes.HasCharacter)).Trim().Take(MaxNameLength)
+                string.Concat(lb.Text.Where(lb.Label.Font.dynamicFont.HasCharacter)).Trim().Take(MaxNameLength)
             )
             .TrimEnd();
 
@@ -61,7 +61,7 @@ public sealed partial class InputNameUI : WyxUIBase
     {
         mCardList.Clear();
         grid.Fill(
-            LogoData.Instance.GetVisibleAvatars(_mode == Mode.Show),
+            LogoData.GetVisibleAvatars(_mode == Mode.Show),
             avatar => mCardList.Add(InputPicCard.AddTo(grid, avatar, this))
         );
         mCardList.Find(card => card.mData.logoID == VZPlayerManager.Me.CurLogo)?.SelectPic();
@@ -96,7 +96,7 @@ public sealed partial class InputNameUI : WyxUIBase
         Close(true);
         if (_mode == Mode.InitName)
             _ = new EvtChangeName(nickName.Text);
-        else if (VZItemDataManager.instance.GetItemByCode(ItemCodes.RenameCard) is { stack: > 0 } card)
+        else if (VZItemDataManager.Instance.GetItemByCode(ItemCodes.RenameCard) is { stack: > 0 } card)
             _ = new EvtChangeName(nickName.Text, card.item_guid);
     }
 

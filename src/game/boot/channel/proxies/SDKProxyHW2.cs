@@ -223,7 +223,7 @@ public sealed class SDKProxyHW2 : SDKProxy
         else if (request.Error != null)
         {
             ProcessingMask.Hide();
-            DialogUI.InitSimpleA(L.WM_IOS_SK_FAILED);
+            DialogUI.InitSimpleA(null, L.WM_IOS_SK_FAILED);
         }
         else if (request.Text == "" || request.Text.StartsWith("error", StringComparison.Ordinal))
             _PayError($"BY-E-{request.Text}");

@@ -136,10 +136,10 @@ public sealed class SDKProxyQK : SDKProxy
             ? role
             : role with
             {
-                partyName = guild.UnionName,
+                partyName = guild.UnionName ?? "",
                 partyId = $"{guild.UnionID}",
                 partyRoleId = $"{(int)guild.Job}",
-                partyRoleName = WyxUIUtility.ConvertJob(guild.Job),
+                partyRoleName = WyxUIUtility.ConvertJob(guild.Job) ?? "",
             };
     }
 

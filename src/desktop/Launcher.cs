@@ -1,0 +1,90 @@
+using System.Runtime.InteropServices;
+using Vantor.Server;
+
+namespace Vantor.Desktop;
+
+/// <summary>The two ways to run: the game with or without its embedded server, and the server alone.</summary>
+internal static class Launcher
+{
+    public static void Play(string? dataDir, string? config)
+    {
+        if (config != null && !File.Exists(config))
+            throw new StartupException($"There is no configuration at {config}.");
+        UseFolder(dataDir);
+        using var claim = Claim("game.lock");
+        Log.Logged += Print;
+
+        // The window and the server take about equally long to come up.
+        var starting = config == null ? Task.Run(() => StartServer(port: 0)) : null;
+        using var window = new Window(1280, 720);
+        using var server = starting?.GetAwaiter().GetResult();
+        Paths.Config = Path.GetFullPath(server?.ConfigPath ?? config!);
+        new DesktopHost(window).Run(() => Scenes.Load(SceneNames.Init));
+    }
+
+    public static void Serve(string? dataDir, int port)
+    {
+        UseFolder(dataDir);
+        using var stop = new ManualResetEventSlim();
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        using var server = StartServer(port);
+        Console.WriteLine($"Serving {server.GameUrl}. Join with: ./play --config {server.ConfigPath}");
+        stop.Wait();
+
+        void Stop(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            stop.Set();
+        }
+    }
+
+    private static LocalServer StartServer(int port) =>
+        LocalServer.Start(new ServerOptions(Paths.Data, Paths.Content, port));
+
+    private static void UseFolder(string? dataDir)
+    {
+        if (dataDir != null)
+        {
+            Paths.Data = Path.GetFullPath(dataDir);
+            Paths.Cache = Path.Combine(Paths.Data, "cache");
+            Paths.Baked = Path.Combine(Paths.Cache, "baked");
+        }
+        foreach (string folder in (string[])[Paths.Data, Paths.Cache])
+        {
+            try
+            {
+                Directory.CreateDirectory(folder);
+                File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                throw new StartupException($"Cannot write to {folder}.");
+            }
+        }
+    }
+
+    // Two games on one folder would share an account and overwrite each other's settings.
+    private static FileStream Claim(string name)
+    {
+        try
+        {
+            return File.Open(
+                Path.Combine(Paths.Data, name),
+                FileMode.OpenOrCreate,
+                FileAccess.ReadWrite,
+                FileShare.None
+            );
+        }
+        catch (IOException)
+        {
+            throw new StartupException($"Another game is using {Paths.Data}. Give this one its own --data-dir.");
+        }
+    }
+
+    private static void Print(string message, string trace, LogKind kind)
+    {
+        if (kind != LogKind.Info)
+            Console.Error.WriteLine(kind == LogKind.Exception ? trace : message);
+    }
+}

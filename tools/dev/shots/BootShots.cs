@@ -1,0 +1,29 @@
+using Vantor.Playtest;
+
+namespace Vantor.Dev;
+
+/// <summary>From launch to the naming window.</summary>
+internal static class BootShots
+{
+    [Shots("boot")]
+    private static void Take(Studio studio)
+    {
+        using var realm = new Realm();
+        using var game = studio.Launch(realm);
+        game.Run(0.6);
+        studio.Shoot("boot-splash");
+        game.Find("Proposal/BtnStart");
+        game.Settle();
+        studio.Shoot("boot-server");
+        game.Click("Proposal/ServerCard");
+        game.Run(0.5);
+        studio.Shoot("boot-server-list");
+        game.Click("ServerList/Servers/Grid/ServerCard");
+        game.Run(0.5);
+        game.Click("Proposal/BtnStart");
+        game.Step(14);
+        studio.Shoot("boot-loading");
+        game.AwaitVillage();
+        studio.Shoot("boot-naming");
+    }
+}

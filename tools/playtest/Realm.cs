@@ -1,0 +1,33 @@
+using Vantor.Server;
+
+namespace Vantor.Playtest;
+
+/// <summary>A real local server with its clock and folders, on which games can be started one after another.</summary>
+public sealed class Realm : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public Realm() =>
+        Server = LocalServer.Start(
+            new ServerOptions(_folder["server"], Paths.Content, 0, Clock) { Log = ServerLog.Enqueue }
+        );
+
+    public ManualClock Clock { get; } = new();
+    public LocalServer Server { get; }
+    public System.Collections.Concurrent.ConcurrentQueue<string> ServerLog { get; } = new();
+
+    /// <summary>Launches the game. The same device name finds the same settings, and so the same account, again.</summary>
+    public GameSession Launch(string device = "device", IGraphics? graphics = null, string language = "en") =>
+        new(this, _folder[device], graphics, language);
+
+    /// <summary>Launches the game and plays it as far as the village.</summary>
+    public GameSession Enter(string device = "device", IGraphics? graphics = null, string language = "en") =>
+        Launch(device, graphics, language).EnterVillage();
+
+    public void Dispose()
+    {
+        Runtime.Stop(farewell: false);
+        Server.Dispose();
+        _folder.Dispose();
+    }
+}
