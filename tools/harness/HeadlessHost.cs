@@ -6,6 +6,7 @@ public sealed class HeadlessHost(TimeProvider clock, IGraphics? graphics) : IHos
     public TimeProvider Clock => clock;
     public IGraphics? Graphics => graphics;
     public string Clipboard { get; set; } = "";
+    public string Locale { get; set; } = "en-US";
     public List<Uri> OpenedUrls { get; } = [];
     public Rect? TextField { get; private set; }
 
