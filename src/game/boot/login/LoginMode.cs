@@ -175,7 +175,7 @@ public sealed partial class LoginMode : Component
             QVGlobal.instance.MessageNeedReset(string.Format(L.WM_LOGIN_ERROR, code));
             return;
         }
-        VZPlayerManager.Me.itemData = VZItemDataManager.mSelfData;
+        VZPlayerManager.Me.itemData = VZItemDataManager.Instance.SelfData;
         loginStatus = LoginStatus.LoginGetUserData;
     }
 }
