@@ -75,12 +75,12 @@ public sealed partial class GameSession : Driver
 
     /// <summary>Reads or changes this player's record on the server. A change shows after <see cref="Restart"/>.</summary>
     public void OnServer(Action<Transaction, Player> work) =>
-        Server.Store.Transact(db => work(db, db.Get<Player>(VZPlayerManager.Me.GUID)));
+        Server.Context.Store.Transact(db => work(db, db.Get<Player>(VZPlayerManager.Me.GUID)));
 
     /// <summary>Reloads the village from the server without syncing first.</summary>
     public void Restart()
     {
-        QVGlobal.instance.ResetGame(true);
+        QVGlobal.ResetGame(true);
         Until(() => Scenes.Current == SceneNames.Login);
         AwaitVillage();
     }
