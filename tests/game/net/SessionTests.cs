@@ -1,0 +1,160 @@
+using Vantor.Server;
+using WireTable = System.Text.Json.Nodes.JsonObject;
+
+namespace Vantor.Tests.Net;
+
+/// <summary>The agent and the shared requests inside the running game.</summary>
+public sealed class SessionTests : IDisposable
+{
+    private const string Sync = "api.cmdsCall";
+    private const string News = "report.getSystemNews";
+
+    private readonly GameSession _game = GameSession.Start();
+
+    private static MePlayerData Me => VZPlayerManager.Me;
+    private Faults Faults => _game.Server.Faults;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void What_a_sync_carries_comes_back_at_the_next_login()
+    {
+        var gems = Me.GetGem();
+        Me.AddGem(-30, reason: 1);
+        Me.SetGold(123);
+        Me.AddExp(45);
+        Me.AddSoldierLevel(QVObjectID.AID_Archer, 2);
+        Me.SetNatureTime(long.MaxValue);
+        Me.heroDict[QVObjectID.HID_Athena] = new()
+        {
+            objectID = QVObjectID.HID_Athena,
+            level = 7,
+            IsDirty = true,
+        };
+        AchievementPreData.UpdateAchievement(1, 3);
+        QVGameManager.instance.BindAllSendData(false);
+        Assert.False(new EvtCmdCall().setData(isQuit: false));
+        _game.Settle();
+
+        _game.Restart();
+        Assert.Equal((gems - 30, 123, 45), (Me.GetGem(), Me.GetGold(), Me.GetExp()));
+        Assert.Equal((1, 3), (Me.SoldierLevel[0], Me.GetSoldierLevel(QVObjectID.AID_Archer)));
+        Assert.Equal((7, -1), (Me.heroDict[QVObjectID.HID_Athena].level, Me.heroDict[QVObjectID.HID_Athena].PvPPos));
+        Assert.Equal(3, AchievementPreData.GetData(1)!.CurrentValue);
+    }
+
+    [Fact]
+    public void A_lost_reply_opens_the_retry_dialog_and_the_resent_sync_counts_once()
+    {
+        var gems = Me.GetGem();
+        Faults.DropReply(Sync);
+        Me.AddGem(-30, reason: 1);
+        QVGameManager.instance.BindAllSendData(false);
+
+        ExpectDialog(L.VC_TIMEOUT);
+        _game.AnswerDialog(true);
+        _game.Settle();
+        Assert.False(QVGlobal.isInResetMode);
+        _game.OnServer((_, player) => Assert.Equal(gems - 30, player.Gem));
+    }
+
+    [Fact]
+    public void Quitting_behind_a_request_in_flight_loses_nothing()
+    {
+        var uid = Me.GUID;
+        Me.SetGold(1);
+        QVGameManager.instance.BindAllSendData(false);
+        _game.Step();
+        Me.SetGold(2);
+
+        QVGameManager.instance.QuitSave(true);
+        Assert.Equal(2, _game.Server.Context.Store.Transact(db => db.Get<Player>(uid).Gold));
+    }
+
+    [Fact]
+    public void The_heartbeat_finds_out_that_the_player_must_rest()
+    {
+        Faults.Answer("api.heartbeat", new WireTable { ["code"] = 1, ["onlinets"] = 600 });
+        _game.Skip(TimeSpan.FromSeconds(61));
+        ExpectDialog("wait for 600 seconds");
+        Assert.True(QVGlobal.isInResetMode);
+    }
+
+    [Fact]
+    public void A_first_naming_refused_as_busy_is_offered_again()
+    {
+        _game.OnServer((_, player) => player.Nickname = "Not yet named");
+        Faults.Answer("api.changeName", Reply.Of(new { code = -1, result = new { code = 5 } }));
+        _ = new EvtChangeName("Livia");
+
+        ExpectDialog(L.CW_ReachCityError66);
+        _game.AnswerDialog(true);
+        _game.Settle();
+        Assert.Equal("Livia", Me.NickName);
+    }
+
+    [Fact]
+    public void News_are_reused_while_fresh_and_later_served_from_the_stored_copy()
+    {
+        bool Fetch()
+        {
+            var request = EvtGetAnnouncement.GetFromCacheOrServer(0, null);
+            if (request is not null)
+                WorseAgent.SendMessage(request);
+            _game.Settle();
+            Assert.Equal("welcome", VZPlayerManager.instance.announcemnets[0].ID);
+            return request is not null;
+        }
+
+        // The login screen stored them, so the server need only say that nothing is new.
+        Faults.Answer(News, new WireTable { ["code"] = -1 });
+        Assert.Equal((true, false), (Fetch(), Fetch()));
+    }
+
+    [Fact]
+    public void Mail_is_listed_newest_first_without_unknown_kinds_or_empty_invitations()
+    {
+        object[] data =
+        [
+            new
+            {
+                msg_type = 2,
+                sent_ts = 100,
+                attach = new[] { new { id = 401, num = 5 } },
+            },
+            new
+            {
+                msg_type = 3,
+                sent_ts = 300,
+                reward_reason = "union_top3",
+            },
+            new
+            {
+                msg_type = 4,
+                sent_ts = 200,
+                union_id = "g",
+            },
+            new
+            {
+                msg_type = 4,
+                sent_ts = 400,
+                union_id = "",
+            },
+            new { msg_type = 7, sent_ts = 500 },
+        ];
+        Faults.Answer("message.getUserMessages", Reply.Of(new { ret = true, data }));
+        QVGameManager.instance.UpdateAllMails(false);
+        _game.Settle();
+
+        var mails = VZPlayerManager.instance.mails;
+        Assert.Equal([300, 200, 100], mails.Select(mail => mail.TimeStamp));
+        Assert.Equal(L.WM_EMPIRERANKREWARD, ((QVMailData.SystemGift)mails[0]).Message);
+        Assert.Equal([QVObjectID.GID_GOLD], ((QVMailData.SystemGift)mails[2]).GiftId);
+    }
+
+    private void ExpectDialog(string text)
+    {
+        _game.Until(() => WyxUIBase.IsOpenedUI(_game.Dialog));
+        Assert.Contains(text, _game.Dialog.m_Message.Text);
+    }
+}
