@@ -28,6 +28,8 @@ public sealed class ServerConfig
     public string filingUrl = "";
     public Dictionary<string, string> hosts = [];
 
+    static ServerConfig() => Runtime.Stopped += () => Instance = null!;
+
     /// <summary>Null until the first scene has read it. It outlives a soft reset.</summary>
     public static ServerConfig Instance { get; set; } = null!;
 
