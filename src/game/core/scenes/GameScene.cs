@@ -22,7 +22,7 @@ public sealed partial class GameScene
         Managers.Add<QVLoginManager>();
 
         World = root.AddChild("World");
-        Resources.Load<Template>("World/Land")?.Create(World);
+        Resources.Require<Template>("World/Land").Create(World);
         Camera = AddCamera(root, World.AddChild("Ground"));
         AddSceneManagers();
         UIRoots.AddGameRoots(root);
