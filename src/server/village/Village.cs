@@ -5,29 +5,32 @@ public sealed partial class Village : Document
 {
     private const int MaxBuildings = 1936;
 
-    /// <summary>By "build_id".</summary>
-    public Dictionary<int, JsonObject> Buildings { get; set; } = [];
+    /// <summary>The records by "build_id". One JSON table, so that a sync unpacks only those it touches.</summary>
+    public JsonObject Buildings { get; set; } = [];
 
-    public IEnumerable<JsonObject> OfKind(int kind) => Buildings.Values.Where(b => (int)b["build_type"]! == kind);
+    public IEnumerable<JsonObject> Records() => Buildings.Select(pair => pair.Value!.AsObject());
+
+    public IEnumerable<JsonObject> OfKind(int kind) => Records().Where(b => (int)b["build_type"]! == kind);
 
     /// <summary>Puts a building that stands finished with its top-left corner on the cell, and returns its record.</summary>
     public JsonObject Place(int kind, int level, int x, int y, long now)
     {
-        var id = Buildings.Keys.DefaultIfEmpty().Max() + 1;
-        return Buildings[id] = BuildingRecord.Create(id, kind, level, x, y, now);
+        var id = Buildings.Select(pair => int.Parse(pair.Key)).DefaultIfEmpty().Max() + 1;
+        var record = BuildingRecord.Create(id, kind, level, x, y, now);
+        Buildings[$"{id}"] = record;
+        return record;
     }
 
     /// <summary>Applies "build_ids" and then "build_list", since a new building may take a deleted one's id.</summary>
     public void Apply(Args changes)
     {
         foreach (var id in changes.Ints("build_ids"))
-            Buildings.Remove(id);
+            Buildings.Remove($"{id}");
         foreach (var building in changes.Tables("build_list"))
-            Buildings[building.Int("build_id", min: 1)] = BuildingRecord.Read(building);
+            Buildings[building.Int("build_id", min: 1).ToString()] = BuildingRecord.Read(building);
         Args.Require(Buildings.Count <= MaxBuildings, "build_list");
     }
 
     /// <summary>The layout as a reply: each record under its id.</summary>
-    public JsonObject ToReply() =>
-        new(Buildings.Select(pair => KeyValuePair.Create(pair.Key.ToString(), (JsonNode?)pair.Value.DeepClone())));
+    public JsonObject ToReply() => Buildings.DeepClone().AsObject();
 }

@@ -58,6 +58,24 @@ public sealed class SessionTests : IDisposable
         _game.OnServer((_, player) => Assert.Equal(gems - 30, player.Gem));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_request_behind_the_busy_mask_is_retried_by_the_button_or_by_coming_back(bool byResume)
+    {
+        Faults.DropRequest("api.speedup");
+        QVGameManager.instance.TrainSpeedUp(EvtSpeedup.SpeedUpType.SU_Army);
+        ExpectDialog(L.VC_TIMEOUT);
+        _game.Run(2);
+
+        if (byResume)
+            WorseAgent.OnResume();
+        else
+            _game.AnswerDialog(true);
+        _game.Settle();
+        Assert.True(VZPlayerManager.instance.mArmyData.boostEndTime > QVGlobal.ServerTimeStamp);
+    }
+
     [Fact]
     public void Quitting_behind_a_request_in_flight_loses_nothing()
     {
