@@ -22,9 +22,12 @@ public static class Accounts
         player.Nickname = "Governor" + player.Id[..6];
         call.Db.Add(player);
 
-        var village = call.Db.Add(new Village { Id = player.Id });
-        foreach (var b in start["buildings"]!.AsArray().OfType<JsonNode>())
-            village.Place((int)b["kind"]!, (int)b["level"]!, (int)b["x"]!, (int)b["y"]!, call.Now - HeadStartSeconds);
+        var village = new Village(call.Db, player.Id);
+        var builtAt = call.Now - HeadStartSeconds;
+        foreach (var (i, b) in start["buildings"]!.AsArray().OfType<JsonNode>().Index())
+            village.Put(
+                BuildingRecord.Create(i + 1, (int)b["kind"]!, (int)b["level"]!, (int)b["x"]!, (int)b["y"]!, builtAt)
+            );
 
         foreach (var hook in Handlers.OnNewPlayer)
             hook(call, player);

@@ -68,9 +68,10 @@ public sealed class Store : IDisposable
     internal string? Read(string kind, string id) =>
         (string?)Prepare("SELECT json FROM documents WHERE kind = $0 AND id = $1", kind, id).ExecuteScalar();
 
-    internal List<string> Ids(string kind)
+    internal List<string> Ids(string kind, string prefix)
     {
-        using var rows = Prepare("SELECT id FROM documents WHERE kind = $0 ORDER BY id", kind).ExecuteReader();
+        const string InRange = "SELECT id FROM documents WHERE kind = $0 AND id >= $1 AND id < $2 ORDER BY id";
+        using var rows = Prepare(InRange, kind, prefix, prefix + "\U0010FFFF").ExecuteReader();
         List<string> ids = [];
         while (rows.Read())
             ids.Add(rows.GetString(0));

@@ -37,12 +37,15 @@ public sealed class Transaction
     public void Remove<T>(string id)
         where T : Document => Replace<T>(id, null);
 
-    /// <summary>Every document of a kind. It reads them all, which suits a server of some hundred players.</summary>
-    public List<T> All<T>()
+    /// <summary>Every document of a kind whose id starts so. It reads them all, which suits some hundred players.</summary>
+    public List<T> All<T>(string idPrefix = "")
         where T : Document
     {
         var kind = typeof(T).Name;
-        var ids = _store.Ids(kind).Union(_loaded.Keys.Where(key => key.Kind == kind).Select(key => key.Id)).ToList();
+        var unsaved = _loaded.Keys.Where(key =>
+            key.Kind == kind && key.Id.StartsWith(idPrefix, StringComparison.Ordinal)
+        );
+        var ids = _store.Ids(kind, idPrefix).Union(unsaved.Select(key => key.Id)).ToList();
         return [.. ids.Select(Find<T>).OfType<T>()];
     }
 

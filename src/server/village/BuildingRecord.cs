@@ -17,6 +17,7 @@ public static class BuildingRecord
         "update_end_time",
     ];
 
+    /// <summary>A finished building with its top-left corner on the cell. A collector was last emptied at <paramref name="now"/>.</summary>
     public static JsonObject Create(int id, int kind, int level, int x, int y, long now)
     {
         var record = new JsonObject

@@ -1,36 +1,46 @@
 namespace Vantor.Server;
 
-/// <summary>A player's buildings, under the player's id. The records are kept in the form the client sends and reads.</summary>
-public sealed partial class Village : Document
+/// <summary>
+/// One player's buildings, as the records that the client sends and reads. Each is a document of its own, so a sync
+/// costs the same however large the village is. Changes to a record are saved with the call.
+/// </summary>
+public sealed class Village(Transaction db, string uid)
 {
-    private const int MaxBuildings = 1936;
+    private const int MaxBuildings = BuildingRecord.GridWidth * BuildingRecord.GridWidth;
 
-    /// <summary>The records by "build_id". One JSON table, so that a sync unpacks only those it touches.</summary>
-    public JsonObject Buildings { get; set; } = [];
+    private readonly string _prefix = uid + "/";
 
-    public IEnumerable<JsonObject> Records() => Buildings.Select(pair => pair.Value!.AsObject());
+    public IEnumerable<JsonObject> Records() => db.All<StoredBuilding>(_prefix).Select(building => building.Record);
 
-    public IEnumerable<JsonObject> OfKind(int kind) => Records().Where(b => (int)b["build_type"]! == kind);
+    public IEnumerable<JsonObject> OfKind(int kind) => Records().Where(record => (int)record["build_type"]! == kind);
 
-    /// <summary>Puts a building that stands finished with its top-left corner on the cell, and returns its record.</summary>
-    public JsonObject Place(int kind, int level, int x, int y, long now)
-    {
-        var id = Buildings.Select(pair => int.Parse(pair.Key)).DefaultIfEmpty().Max() + 1;
-        var record = BuildingRecord.Create(id, kind, level, x, y, now);
-        Buildings[$"{id}"] = record;
-        return record;
-    }
+    public JsonObject? Find(int buildId) => db.Find<StoredBuilding>(_prefix + buildId)?.Record;
+
+    /// <summary>Stores a record, such as one of <see cref="BuildingRecord.Create"/>, in place of any with its id.</summary>
+    public void Put(JsonObject record) =>
+        db.Add(new StoredBuilding { Id = _prefix + record["build_id"], Record = record });
 
     /// <summary>Applies "build_ids" and then "build_list", since a new building may take a deleted one's id.</summary>
     public void Apply(Args changes)
     {
         foreach (var id in changes.Ints("build_ids"))
-            Buildings.Remove($"{id}");
-        foreach (var building in changes.Tables("build_list"))
-            Buildings[building.Int("build_id", min: 1).ToString()] = BuildingRecord.Read(building);
-        Args.Require(Buildings.Count <= MaxBuildings, "build_list");
+            db.Remove<StoredBuilding>(_prefix + id);
+
+        var grown = false;
+        foreach (var sent in changes.Tables("build_list"))
+        {
+            grown |= Find(sent.Int("build_id", min: 1)) is null;
+            Put(BuildingRecord.Read(sent));
+        }
+        Args.Require(!grown || Records().Count() <= MaxBuildings, "build_list");
     }
 
     /// <summary>The layout as a reply: each record under its id.</summary>
-    public JsonObject ToReply() => Buildings.DeepClone().AsObject();
+    public JsonObject ToReply() =>
+        new(Records().Select(record => KeyValuePair.Create($"{record["build_id"]}", (JsonNode?)record.DeepClone())));
+
+    private sealed class StoredBuilding : Document
+    {
+        public JsonObject Record { get; init; } = [];
+    }
 }

@@ -15,8 +15,7 @@ public static class VillageSync
         var reply = new JsonObject();
         player.SeenAt = call.Now;
 
-        if (changes.Has("build_ids") || changes.Has("build_list"))
-            call.Db.Get<Village>(player.Id).Apply(changes);
+        new Village(call.Db, player.Id).Apply(changes);
         ApplyTotals(player, changes);
         foreach (var hero in changes.Tables("hero_list"))
             ApplyHero(player, hero);

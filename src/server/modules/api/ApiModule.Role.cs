@@ -6,8 +6,10 @@ public static partial class ApiModule
 
     /// <summary>The whole role, whichever part was asked for: every reader picks its own keys.</summary>
     [Api("api.getRoleVar")]
-    private static JsonObject GetRole(Call call) =>
-        Role(call, call.Db.Get<Player>(call.Args.OptionalText("uid") ?? call.Player.Id));
+    private static JsonObject GetRole(Call call) => Role(call, NamedPlayer(call));
+
+    private static Player NamedPlayer(Call call) =>
+        call.Db.Get<Player>(call.Args.OptionalText("uid") ?? call.Player.Id);
 
     [Api("api.setSkill")]
     private static JsonObject SetSkills(Call call)

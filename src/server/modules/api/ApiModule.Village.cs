@@ -18,14 +18,13 @@ public static partial class ApiModule
 
     // TODO(village): "li" picks a saved layout; until those exist, every layout is the live one.
     [Api("api.getAllBuildData")]
-    private static JsonObject GetBuildings(Call call) =>
-        call.Db.Get<Village>(call.Args.OptionalText("uid") ?? call.Player.Id).ToReply();
+    private static JsonObject GetBuildings(Call call) => new Village(call.Db, NamedPlayer(call).Id).ToReply();
 
     [Api("api.setAndDeleteBuildDatas")]
     private static JsonObject SetBuildings(Call call)
     {
         Args.Require(call.Args.Text("uid") == call.Player.Id, "uid");
-        call.Db.Get<Village>(call.Player.Id).Apply(call.Args);
+        new Village(call.Db, call.Player.Id).Apply(call.Args);
         return [];
     }
 
