@@ -15,6 +15,25 @@ public static class GameArt
     /// <summary>True at once on a host without graphics, which needs no pixels.</summary>
     public static bool IsReady => !Runtime.HasGraphics || loading is { IsCompleted: true };
 
+    /// <summary>The sprites of a kind, named with or without its prefix. A kind that has none gets a question mark.</summary>
+    public static SpriteLibrary SpritesOf(string kind)
+    {
+        if (Resources.Load<SpriteLibrary>("Sprites/" + WithoutPrefix(kind)) is { } library)
+            return library;
+        Log.WarningOnce($"There are no sprites for {kind}.");
+        return Resources.Require<SpriteLibrary>("Sprites/Unknown");
+    }
+
+    /// <summary>The icon of a kind, named with or without its prefix, at a level or the nearest there is; null if it has none.</summary>
+    public static Sprite? IconOf(string kind, int level = 1)
+    {
+        string path = "Icon/" + WithoutPrefix(kind);
+        for (; level > 1; level--)
+            if (Resources.Load<Sprite>($"{path}/{level}") is { } icon)
+                return icon;
+        return Resources.Load<Sprite>(path);
+    }
+
     /// <summary>Starts loading unless it has begun. Asking for any art does this too.</summary>
     public static void BeginLoading()
     {
@@ -44,6 +63,8 @@ public static class GameArt
         Baker
             .Bake(Sculpt.Of(TitleArt.Crest), Shot.Icon with { Fit = 64, Pitch = 10, Shadow = GroundShadow.None })
             .ToTexture();
+
+    static string WithoutPrefix(string kind) => kind.Contains("ID_") ? kind[(kind.IndexOf('_') + 1)..] : kind;
 
     [ResourceSource]
     static void Register()

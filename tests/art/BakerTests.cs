@@ -48,7 +48,7 @@ public class BakerTests
             one =>
             {
                 Assert.True(
-                    new System.Drawing.Rectangle(0, 0, AtlasLayout.PageSize, AtlasLayout.PageSize).Contains(one.Area)
+                    new System.Drawing.Rectangle(0, 0, AtlasLayout.PageWidth, layout.PageHeight).Contains(one.Area)
                 );
                 Assert.Single(placed, other => other.Page == one.Page && other.Area.IntersectsWith(one.Area));
             }

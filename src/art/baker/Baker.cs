@@ -14,6 +14,7 @@ internal sealed class Baker
     readonly Daylight daylight,
         groundLight;
     readonly Vector3 forward,
+        sun,
         topLeft,
         stepRight,
         stepDown;
@@ -38,7 +39,7 @@ internal sealed class Baker
             daylight,
             groundLight
         );
-        forward = shot.Forward;
+        (forward, sun) = (shot.Forward, shot.Sun);
         var toWorld = Matrix4x4.Transpose(DepthMap.View(forward));
         float cell = 1 / (pixelsPerUnit * shot.Samples);
         topLeft = Vector3.Transform(new Vector3(window.X + cell / 2, window.W - cell / 2, 0), toWorld);
@@ -100,7 +101,7 @@ internal sealed class Baker
             margin = (2 * shot.Outline + 2) / scale;
         if (shot.Shadow != GroundShadow.None)
         {
-            var light = shot.Shadow == GroundShadow.Cast ? shot.Sun : Vector3.UnitY;
+            var light = shot.Shadow == GroundShadow.Cast ? shot.NoonSun : Vector3.UnitY;
             var flatten = Matrix4x4.Identity with { M21 = -light.X / light.Y, M22 = 0, M23 = -light.Z / light.Y };
             var shadow = DepthMap.Bounds(shown, flatten * view);
             bounds = new(
@@ -137,7 +138,7 @@ internal sealed class Baker
                     new Vector4(
                         Vector3.Lerp(Ink, model.Faces[camera.FaceAt[nearest]].Paint.Colour, EdgeTint(nearest)),
                         1
-                    ) * 0.88f;
+                    ) * 0.95f;
             else if (camera.FaceAt[cell] < 0)
                 open++;
         }
@@ -184,9 +185,15 @@ internal sealed class Baker
 
         // Shadows change slowly, so the samples of one pixel share them while they lie on one surface.
         if (MathF.Abs(depth - light.Depth) > edgeDepth / 2 || Vector3.Dot(normal, light.Normal) < 0.6f)
-            light = new LightSample(depth, normal, daylight.Sun(point, normal, 1.3f), daylight.Sky(point, normal));
+            light = new LightSample(depth, normal, daylight.Sun(point, normal), daylight.Sky(point, normal));
 
         var colour = face.Paint.Colour;
+        if (face.Paint.Metal > 0)
+        {
+            // Beaten metal is never quite flat, which is what makes a plate gleam.
+            float streak = MathF.Sin((point.X + point.Z) * 5 + point.Y * 7);
+            normal = Vector3.Normalize(normal + sun * (streak * 0.3f * face.Paint.Metal));
+        }
         if (face.Paint.Grain != Grain.Smooth)
         {
             Vector2 uvB = face.B.Uv - face.A.Uv,
@@ -205,9 +212,9 @@ internal sealed class Baker
     {
         var point = topLeft + stepRight * x + stepDown * y;
         point -= forward * (point.Y / forward.Y);
-        float dark = Noise.Step(0.14f, 0.85f, 1 - groundLight.Sky(point, Vector3.UnitY)) * 0.55f;
-        if (shot.Shadow == GroundShadow.Cast)
-            dark += (1 - dark) * 0.3f * (1 - groundLight.Sun(point, Vector3.UnitY, 2.2f));
+        // Looking up from below the ground lets even a low plinth darken the grass round it.
+        float dark = Noise.Step(0.06f, 0.75f, 1 - groundLight.Sky(point - Vector3.UnitY * 0.16f, Vector3.UnitY)) * 0.5f;
+        dark += (1 - dark) * 0.3f * groundLight.CastShadow(point);
         int border = Math.Min(Math.Min(x, camera.Width - 1 - x), Math.Min(y, camera.Height - 1 - y));
         return dark * Noise.Step(0, 8 * shot.Samples, border);
     }

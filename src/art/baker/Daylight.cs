@@ -9,9 +9,9 @@ internal sealed class Daylight : IDisposable
     /// <summary>Things further off than 1 / this no longer block the sky.</summary>
     const float SkyFade = 0.55f;
 
-    static readonly Vector3 SunColour = new(0.74f, 0.66f, 0.49f);
-    static readonly Vector3 SkyColour = new(0.46f, 0.48f, 0.60f);
-    static readonly Vector3 BounceColour = new(0.46f, 0.36f, 0.34f);
+    static readonly Vector3 SunColour = new(0.80f, 0.70f, 0.50f);
+    static readonly Vector3 SkyColour = new(0.44f, 0.47f, 0.62f);
+    static readonly Vector3 BounceColour = new(0.52f, 0.39f, 0.38f);
 
     static readonly Vector3[] SkyDirections =
     [
@@ -25,9 +25,10 @@ internal sealed class Daylight : IDisposable
             }),
     ];
 
-    static readonly Vector3[] Penumbra = [.. Around(5, 1, 20).Select(p => V(p.X, p.Z, 0))];
+    static readonly Vector3[] Penumbra = [.. Around(5, 1.3, 20).Select(p => V(p.X, p.Z, 0))];
 
     readonly DepthMap sunMap;
+    readonly DepthMap? noonMap;
     readonly DepthMap[] skyMaps = new DepthMap[SkyLights];
     readonly Vector3 sun,
         eye,
@@ -41,21 +42,17 @@ internal sealed class Daylight : IDisposable
         glint = Vector3.Normalize(sun + eye);
         (sunCell, skyCell) = (1 / pixelsPerUnit, 4 / pixelsPerUnit);
         sunMap = Map(faces, sun, sunCell);
+        noonMap = shot.Shadow == GroundShadow.Cast ? Map(faces, shot.NoonSun, sunCell * 2) : null;
         for (int i = 0; i < SkyLights; i++)
             skyMaps[i] = Map(faces, SkyDirections[i], skyCell);
     }
 
-    /// <summary>The share of sunlight at a point, with a penumbra of <paramref name="blur"/> pixels.</summary>
-    public float Sun(Vector3 point, Vector3 normal, float blur)
-    {
-        if (Vector3.Dot(normal, sun) < -0.2f)
-            return 0;
-        var centre = sunMap.Project(point + (normal * 2 + sun * 1.5f) * sunCell);
-        float cover = sunMap.Cover(centre, 0);
-        foreach (var offset in Penumbra)
-            cover += sunMap.Cover(centre + offset * blur, 0);
-        return 1 - cover / (Penumbra.Length + 1);
-    }
+    /// <summary>The share of sunlight at a point of the model.</summary>
+    public float Sun(Vector3 point, Vector3 normal) =>
+        Vector3.Dot(normal, sun) < -0.2f ? 0 : 1 - SoftCover(sunMap, point + (normal * 2 + sun * 1.5f) * sunCell);
+
+    /// <summary>How much of the sun's shadow falls on a point of the ground.</summary>
+    public float CastShadow(Vector3 point) => noonMap == null ? 0 : SoftCover(noonMap, point);
 
     /// <summary>The share of the sky that a point can see.</summary>
     public float Sky(Vector3 point, Vector3 normal)
@@ -86,7 +83,7 @@ internal sealed class Daylight : IDisposable
         var hollow = Vector3.Lerp(
             albedo * new Vector3(0.34f, 0.24f, 0.24f) + new Vector3(0.05f),
             Vector3.One,
-            skyShare
+            Noise.Step(0.05f, 1, skyShare)
         );
         var lit = albedo * (SunColour * direct * (0.7f + 0.3f * skyShare) + ambient * hollow);
 
@@ -112,8 +109,18 @@ internal sealed class Daylight : IDisposable
     public void Dispose()
     {
         sunMap.Dispose();
+        noonMap?.Dispose();
         foreach (var map in skyMaps)
             map.Dispose();
+    }
+
+    static float SoftCover(DepthMap map, Vector3 point)
+    {
+        var centre = map.Project(point);
+        float cover = map.Cover(centre, 0);
+        foreach (var offset in Penumbra)
+            cover += map.Cover(centre + offset, 0);
+        return cover / (Penumbra.Length + 1);
     }
 
     static DepthMap Map(ReadOnlySpan<Face> faces, Vector3 toLight, float cell)

@@ -20,7 +20,7 @@ internal sealed record Shot
     public static readonly Shot Floating = new() { Shadow = GroundShadow.None };
     public static readonly Shot Icon = new()
     {
-        Fit = 160,
+        Fit = 152,
         Pitch = 32,
         Shadow = GroundShadow.Contact,
         Outline = 1.4f,
@@ -48,5 +48,8 @@ internal sealed record Shot
     public Vector3 Forward => V(Sin(Yaw) * Cos(Pitch), -Sin(Pitch), Cos(Yaw) * Cos(Pitch));
 
     /// <summary>Toward the sun, which stands high to the camera's left however the camera turns.</summary>
-    public Vector3 Sun => V(Sin(Yaw - 108) * Cos(54), Sin(54), Cos(Yaw - 108) * Cos(54));
+    public Vector3 Sun => V(Sin(Yaw - 116) * Cos(48), Sin(48), Cos(Yaw - 116) * Cos(48));
+
+    /// <summary>The sun for the ground's shadow stands higher, so that shadows stay off the neighbours.</summary>
+    public Vector3 NoonSun => V(Sin(Yaw - 96) * Cos(66), Sin(66), Cos(Yaw - 96) * Cos(66));
 }

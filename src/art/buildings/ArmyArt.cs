@@ -14,7 +14,7 @@ internal static class ArmyArt
                 "Work",
                 BuildingArt.WorkFrames,
                 (m, time) => m.Smoke(0.72, 2.75, 0.72, time),
-                view: Shot.Floating
+                view: BuildingArt.Vapour
             );
         art.Building("EmpireCastle", 6, Castle);
         art.Fixture("SmallCastle", m => Turret(m, new Style(3, 4), 0, 0, 0.6, 1.3, roofed: true));
@@ -47,7 +47,7 @@ internal static class ArmyArt
         else
             Target(m, -0.92, -0.9);
         if (s.Age >= Age.Stone)
-            m.Flag(Red, -0.1, height + 0.7, 0, 0.9 + s.Rank * 0.1, 0.55 + s.Rank * 0.08);
+            m.Flag(Yellow, -0.1, height + 0.7, 0, 0.9 + s.Rank * 0.1, 0.55 + s.Rank * 0.08);
         if (s.Age == Age.Imperial)
             foreach (int side in Sides)
                 m.Finial(Gold, side * 0.5, height + 0.78, 0.5);
@@ -84,50 +84,80 @@ internal static class ArmyArt
     {
         m.RoundPodium(s, 0.85, 0.16);
         m.Cylinder(s.Rampart, 0, 0.1, 0, 0.46, 0.3 + s.Rank * 0.1, 0.4, 8);
-        m.Cylinder(s.Ornament, 0, 0.38 + s.Rank * 0.1, 0, 0.48, 0.09, sides: 8);
+        m.Cylinder(s.Age == Age.Timber ? Limestone : s.Trim, 0, 0.38 + s.Rank * 0.1, 0, 0.48, 0.09, sides: 8);
         m.Rod(s.Age == Age.Timber ? Wood : s.Metal, V(0, 0.3, 0), V(0, 2.7, 0), 0.07, 0.05);
         if (s.Age >= Age.Marble)
-            m.Eagle(s.Metal, 0, 2.68, 0, 0.8);
+            m.Eagle(Gold, 0, 2.68, 0, 0.8);
         else
             m.Ball(Gold, 0, 2.75, 0, 0.12);
         foreach (var spot in Around(1 + s.Rank, 0.5, 135))
             using (m.At(spot.X, 0.38, spot.Z, spot.Yaw + 180, 14))
                 m.Shield(Red, Gold, 0, 0, 0, 0.2);
-        foreach (var (x, z) in Corners(1.72))
+
+        // The tents are as far from the camera as the pole, so that troops sort rightly round all three.
+        foreach (int side in Sides)
         {
-            m.Box(s.Age == Age.Timber ? Wood : s.Trim, x, 0, z, 0.22, 0.3, 0.22);
+            using (m.At(side * 1.25, 0, side * 1.25, -45 + side * 45, scale: 0.95 + s.Rank * 0.04))
+                Tent(m, s.Pick(Terracotta, Red, Blue, Purple), s.Age >= Age.Marble);
             if (s.Step >= 1)
-                m.Flame(x, 0.3, z, 0.32);
+                m.Brazier(s.Metal, side * 0.45 + 0.1, 0.16, side * 0.45 - 0.1, 0.42);
         }
-        using (m.At(-1.15, 0, 1.15))
+    }
+
+    static void Tent(Sculpt m, Paint dye, bool pennant)
+    {
+        const double Reach = 0.44;
+        var canvas = Linen with { Glow = 0.15f };
+        m.Box(canvas, 0, 0, 0, Reach * 2.1, 0.55, Reach * 2.1, taper: 0.92);
+        using (m.At(0, 0.54, 0))
+            m.Extrude(canvas, Reach * 1.9, (-Reach, 0), (Reach, 0), (0, 0.45));
+        foreach (int side in Sides)
         {
-            for (int panel = 0; panel < 12; panel++)
-                m.Sheet(
-                    panel % 2 == 0 ? s.Pick(Rope, Red, Red, Purple) : Linen,
-                    1,
-                    5,
-                    (u, v) =>
-                    {
-                        double radius = v < 0.6 ? Math.Pow(v / 0.6, 1.4) * 0.55 : 0.55 + (v - 0.6) * 0.1;
-                        return V(Sin((panel + u) * 30) * radius, 1.15 * (1 - v), Cos((panel + u) * 30) * radius);
-                    }
+            Vector3 Fly(double along, double down, double lift) =>
+                V(
+                    side * down * (Reach + 0.14),
+                    1.08 + lift - down * 0.6 - Sin(down * 180) * 0.04 - Sin(along * 180) * 0.04,
+                    (along - 0.5) * 1.1
                 );
-            m.Ball(Gold, 0, 1.15, 0, 0.07);
-            using (m.At(0.1, 0, -0.55, -10))
-                m.Arch(Dark, 0.28, 0.42, 0.08);
+            m.Sheet(dye with { Glow = 0.15f }, 6, 4, (u, v) => Fly(u, v, 0));
+            foreach (double along in Spread(6, 0.08, 0.92))
+                m.Ball(
+                    Yellow,
+                    side * (Reach + 0.14),
+                    Fly(along, 1, 0).Y - 0.02,
+                    (along - 0.5) * 1.1,
+                    0.025,
+                    0.08,
+                    0.09
+                );
+            m.Tube(Yellow, 0.03, 0.03, Fly(0, 0, 0), Fly(0, 0.5, 0), Fly(0, 1, 0));
+            m.Ball(Gold, 0, 1.13, side * 0.53, 0.065);
         }
+        using (m.At(0, 0, -Reach - 0.02))
+            m.Extrude(Dark, 0.04, (-0.24, 0), (0.24, 0), (0, 0.72));
+        if (pennant)
+            m.Flag(dye, 0, 1.05, 0.5, 0.55, 0.4);
     }
 
     static void Colours(Sculpt m, double time)
     {
         using var _ = m.At(0, 2.58, 0, -45);
+        var braid = Yellow with { Glow = Architecture.ClothGlow };
         Vector3 Cloth(double u, double v, double lift) =>
             V(0.05 + u * 1.2, -v * 0.95 - u * u * 0.1, Sin(u * 400 - time * 360 + v * 50) * 0.17 * Math.Sqrt(u) - lift);
-        m.Sheet(Red, 16, 4, (u, v) => Cloth(u * (0.8 + Math.Abs(v - 0.5) * 0.4), v, 0));
-        foreach (double edge in new[] { 0, 0.9 })
-            m.Sheet(Yellow, 16, 1, (u, v) => Cloth(u * 0.98, edge + v * 0.1, 0.012));
         m.Sheet(
-            Yellow,
+            Red with
+            {
+                Glow = Architecture.ClothGlow,
+            },
+            16,
+            4,
+            (u, v) => Cloth(u * (0.8 + Math.Abs(v - 0.5) * 0.4), v, 0)
+        );
+        foreach (double edge in new[] { 0, 0.9 })
+            m.Sheet(braid, 16, 1, (u, v) => Cloth(u * 0.98, edge + v * 0.1, 0.012));
+        m.Sheet(
+            braid,
             16,
             2,
             (u, v) => Cloth(0.4 + Cos(u * 360) * (0.09 + v * 0.08), 0.5 + Sin(u * 360) * (0.13 + v * 0.11), 0.025)

@@ -6,6 +6,9 @@ internal static class BuildingArt
     public const int FillStages = 3;
     public const int WorkFrames = 8;
 
+    /// <summary>For smoke and sparkles, which have neither shadow nor edge.</summary>
+    public static readonly Shot Vapour = Shot.Floating with { Outline = 0 };
+
     /// <summary>Declares a kind: its "Level" clip, and its icons with whatever the game lays over the level's sprite.</summary>
     public static Family Building(
         this Catalog art,
@@ -44,7 +47,7 @@ internal static class BuildingArt
     public static void RoundPodium(this Sculpt m, Style s, double radius, double height = 0.22)
     {
         m.Cylinder(s.Footing, 0, 0, 0, radius, height - 0.03, sides: 28);
-        m.Cylinder(s.Floor, 0, 0, 0, radius - 0.1, height, sides: 28);
+        m.Cylinder(s.Age == Age.Timber ? Flagstones : s.Floor, 0, 0, 0, radius - 0.1, height, sides: 28);
         if (s.Age >= Age.Marble)
             m.Ring(s.Metal, 0, height - 0.03, 0, radius - 0.07, 0.05);
     }
@@ -68,6 +71,21 @@ internal static class BuildingArt
         foreach (var (cx, cz) in Corners(width / 2 - 0.04, depth / 2 - 0.04))
             m.Box(s.Trim, cx, 0, cz, 0.17, height, 0.17);
         m.Box(s.Ornament, 0, height - 0.11, 0, width + 0.14, 0.11, depth + 0.14);
+    }
+
+    /// <summary>A square cornice with an inlaid top.</summary>
+    public static void Capstone(this Sculpt m, Style s, double y, double width)
+    {
+        m.Box(s.Age == Age.Timber ? Limestone : s.Ornament, 0, y, 0, width, 0.12, width);
+        m.Box(
+            s.Pick(Fieldstone.With(Grain.Paving), Flagstones, Marble, Marble),
+            0,
+            y + 0.04,
+            0,
+            width - 0.22,
+            0.1,
+            width - 0.22
+        );
     }
 
     /// <summary>A column, or in the timber age a post.</summary>

@@ -8,7 +8,7 @@ internal static class CivicArt
     {
         art.Fixture("Hut", Hut);
         art.Building("Shrine", 5, Shrine);
-        art.Building("Temple", 5, Temple).Animation("Work", BuildingArt.WorkFrames, Wisps, view: Shot.Floating);
+        art.Building("Temple", 5, Temple).Animation("Work", BuildingArt.WorkFrames, Wisps, view: BuildingArt.Vapour);
     }
 
     public static void Hut(Sculpt m)
@@ -44,7 +44,7 @@ internal static class CivicArt
         {
             m.Column(stone, ornament, spot.X, spot.Y, spot.Z, height, 0.15);
             if (s.Age >= Age.Marble)
-                m.Finial(s.Metal, spot.X, height + 0.6, spot.Z);
+                m.Finial(s.Metal, spot.X, height + 0.72, spot.Z);
         }
         foreach (var (from, to) in spots.Zip(spots.Skip(1)))
         {
@@ -56,7 +56,18 @@ internal static class CivicArt
                 double.RadiansToDegrees(Math.Atan2(middle.X, middle.Z))
             );
             m.Box(stone, 0, 0, 0, Vector3.Distance(from, to) + 0.3, 0.2, 0.38);
-            m.Box(s.Age == Age.Imperial ? Gold : TealTile, 0, 0.19, 0, Vector3.Distance(from, to) + 0.34, 0.09, 0.44);
+            using (m.At(0, 0.2, 0, 90))
+                m.Gable(
+                    s.Pick(Terracotta, TealTile, TealTile, Gold),
+                    stone,
+                    stone,
+                    0,
+                    0,
+                    0,
+                    0.5,
+                    Vector3.Distance(from, to) + 0.1,
+                    0.16
+                );
             if (s.Level >= 2)
                 m.Banner(Red, 0, 0, -0.12, 0.34, 0.9);
         }
@@ -94,7 +105,7 @@ internal static class CivicArt
                 m.Column(stone, ornament, side * 0.36, 0.32, -0.72, height, 0.11);
         m.Box(stone, 0, height + 0.32, 0.15, 2, 0.18, 2.05);
         m.Gable(
-            PurpleTile,
+            s.Level == 1 ? PurpleTile.With(Grain.Scales) : PurpleTile,
             s.Age >= Age.Marble ? Purple : stone,
             s.Age == Age.Imperial ? Gold : stone,
             0,
@@ -104,6 +115,14 @@ internal static class CivicArt
             2.15,
             0.55
         );
+        if (s.Age >= Age.Marble)
+        {
+            m.Rod(s.Metal, V(0, height + 1.15, -0.9), V(0, height + 1.15, 1.2), 0.09);
+            foreach (var (x, z) in Corners(0.98, 1))
+                m.Finial(s.Metal, x, height + 0.58, z + 0.15);
+        }
+        if (s.Age == Age.Imperial)
+            m.Figure(Gold, Gold, Gold, Emblem.Wings, 0, height + 1.15, 0.6, 0.9);
         m.Shield(Ice, Gold, 0, height + 0.68, -0.92, 0.15);
         using (m.At(0, height + 1.08, -0.75))
             m.Crystal(

@@ -12,7 +12,7 @@ internal static class CollectorArt
                 "Work",
                 BuildingArt.WorkFrames,
                 (m, time) => m.Smoke(-0.72, 2.45, 0.85, time),
-                view: Shot.Floating
+                view: BuildingArt.Vapour
             );
         art.Building("Farm", 12, Farm, (m, _) => Harvest(m))
             .Stills("Fill", BuildingArt.FillStages, Wheat, Shot.Floating)

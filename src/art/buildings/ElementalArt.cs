@@ -39,7 +39,7 @@ internal static class ElementalArt
         foreach (var spot in Around(3, 0.15).Take(1 + s.Step * 2))
             m.Ball(Iron, 1.08 + spot.X, 0.16, spot.Z - 1.08, 0.16);
 
-        var barrel = s.Pick(Iron, Bronze, Iron, Gold);
+        var barrel = s.Pick(Iron, Bronze, Steel, Gold);
         var bands = s.Pick(Bronze, Iron, Gold, RedTile);
         using var _ = m.At(0, 0.24, 0, 12, scale: 0.95 + s.Rank * 0.06);
         foreach (int side in Sides)
@@ -75,8 +75,8 @@ internal static class ElementalArt
     static void GreekFire(Sculpt m, Style s)
     {
         m.Podium(s, 2.3, 2.3, 0.2);
-        m.Box(s.Pick(Fieldstone, Brick, Brick, Basalt), 0, 0.18, 0, 1.6, 1.05, 1.6, 0.06, 0.72);
-        m.Box(s.Ornament, 0, 1.18, 0, 1.32, 0.13, 1.32);
+        m.Box(s.Pick(Fieldstone, Brick, MarbleWall, Basalt), 0, 0.18, 0, 1.6, 1.05, 1.6, 0.06, 0.72);
+        m.Capstone(s, 1.18, 1.32);
         var metal = s.Age == Age.Timber ? Bronze : s.Metal;
         m.Lathe(metal, 0, 1.3, 0, [(0.4, 0), (0.3, 0.08), (0.55, 0.22), (0.68, 0.45), (0.56, 0.45), (0.5, 0.38)], 24);
         m.Cylinder(Fire.Shade(0.8), 0, 1.6, 0, 0.55, 0.1);
@@ -185,7 +185,7 @@ internal static class ElementalArt
     {
         m.Podium(s, 2.4, 2.4, 0.2);
         m.Box(s.Rampart, 0, 0.18, 0, 1.55, 0.65, 1.55, 0.05, 0.9);
-        m.Box(s.Age == Age.Timber ? Limestone : s.Ornament, 0, 0.8, 0, 1.55, 0.13, 1.55);
+        m.Capstone(s, 0.8, 1.55);
         foreach (int turn in Architecture.Fronts)
             using (m.Turn(turn))
                 m.Shield(Ruby, Gold, 0, 0.5, -0.76, 0.2);

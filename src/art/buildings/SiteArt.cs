@@ -17,6 +17,7 @@ internal static class SiteArt
             .Stills("Build", LargestFootprint, (m, i) => Site(m, i + 1))
             .Stills("Upgrade", LargestFootprint, (m, i) => Scaffolding(m, i + 1, sides: 2), Shot.Floating)
             .Stills("Arrows", LargestFootprint, (m, i) => Arrows(m, i + 1), Shot.Floating);
+        art.Sprites("Sprites/Unknown").Stills("Level", 1, (m, _) => QuestionMark(m));
         var rubble = art.Sprites("Sprites/Rubble");
         foreach (var (number, size) in new[] { (1, 2.2), (2, 1.1), (3, 3), (4, 3), (5, 1.25) })
             rubble.Stills($"broken{number}", 1, (m, _) => Rubble(m, size, number));
@@ -26,7 +27,7 @@ internal static class SiteArt
             Sheet.World,
             () =>
                 Flat(
-                    512,
+                    448,
                     (x, y) =>
                     {
                         float radius = MathF.Sqrt(x * x + y * y);
@@ -64,11 +65,11 @@ internal static class SiteArt
                 var beyond = Vector2.Max(Vector2.Abs(new(x, z)) - new Vector2(size / 2f - 0.35f), Vector2.Zero);
                 float edge = beyond.Length() + Noise.Smooth(x * 7, z * 7) * 0.13f;
                 var earth =
-                    Vector3.Lerp(Rgb(0xCFAE68), Rgb(0xE0C480), Noise.Smooth(x * 2.5f, z * 2.5f))
+                    Vector3.Lerp(Rgb(0xDCB46C), Rgb(0xEDCB88), Noise.Smooth(x * 2.5f, z * 2.5f))
                     * (0.97f + 0.06f * Noise.Smooth(x * 16, z * 16));
                 return new Vector4(
-                    Vector3.Lerp(earth, Rgb(0x7E9A34), Noise.Step(0.26f, 0.36f, edge)),
-                    Noise.Step(0.4f, 0.33f, edge) * 0.92f
+                    Vector3.Lerp(earth, Rgb(0x96983C), Noise.Step(0.28f, 0.36f, edge)),
+                    Noise.Step(0.38f, 0.33f, edge)
                 );
             }
         );
@@ -99,7 +100,7 @@ internal static class SiteArt
     static void Scaffolding(Sculpt m, int size, int sides)
     {
         double reach = size / 2.0 - 0.14,
-            height = 0.4 + size * 0.25;
+            height = 0.55 + size * 0.3;
         for (int side = 0; side < sides; side++)
             using (m.Turn(side * -90))
             {
@@ -123,6 +124,9 @@ internal static class SiteArt
                     V(size > 2 ? -reach + 2 * reach / (size - 1) : reach, height * 0.64, -reach - 0.05),
                     0.07
                 );
+                if (size > 1)
+                    using (m.At(0, height * 0.68, -reach - 0.1))
+                        m.Awning(Yellow, side == 0 ? reach * 0.45 : -reach * 0.5, 0, 0, reach * 0.8, 0.1);
                 if (side == 1 && size > 1)
                     Ladder(m, reach * 0.4, -reach, height * 0.9);
             }
@@ -139,6 +143,18 @@ internal static class SiteArt
                 V(x + 0.14, height * t, z - 0.3 + t * 0.25),
                 0.045
             );
+    }
+
+    static void QuestionMark(Sculpt m)
+    {
+        using var _ = m.Turn(-45);
+        m.Tube(
+            Pink,
+            0.13,
+            0.13,
+            [.. Spread(7, -80, 130).Select(a => V(Sin(a) * 0.35, 1.4 + Cos(a) * 0.35, 0)), V(0, 0.95, 0), V(0, 0.7, 0)]
+        );
+        m.Ball(Pink, 0, 0.2, 0, 0.16);
     }
 
     static void Arrows(Sculpt m, int size)

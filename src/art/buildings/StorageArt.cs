@@ -4,8 +4,10 @@ namespace Vantor.Art;
 internal static class StorageArt
 {
     const double BasinRim = 0.72,
-        SiloRim = 1.15,
-        SiloRadius = 0.95;
+        SiloRim = 0.8,
+        SiloRadius = 0.76,
+        SiloX = 0.48,
+        SiloZ = -0.48;
 
     [Art]
     static void Declare(Catalog art)
@@ -37,7 +39,7 @@ internal static class StorageArt
                 BuildingArt.FillStages,
                 (m, stage) =>
                 {
-                    Rim(m, Wood, SiloRim);
+                    Silo(m, Boards, Wood, SiloRim);
                     m.MaskSoFar();
                     Grains(m, stage);
                 },
@@ -74,7 +76,10 @@ internal static class StorageArt
                 m.Finial(s.Metal, x, height + 0.18, z);
         }
         if (s.Age < Age.Marble)
+        {
+            Lid(m, s);
             return;
+        }
         using (m.Turn(-45))
         {
             foreach (int side in Sides)
@@ -85,6 +90,32 @@ internal static class StorageArt
                 using (m.Turn(45))
                     m.Eagle(Gold, -0.55, 2.35, 0.55, 0.8);
         }
+    }
+
+    /// <summary>An early vault is a giant chest, thrown open.</summary>
+    static void Lid(Sculpt m, Style s)
+    {
+        using var _ = m.At(0, BasinRim, 1.02, pitch: 14);
+        var frame = s.Age == Age.Timber ? Wood : Blue;
+        m.Box(
+            s.Age == Age.Timber ? Planks.Shade(0.8) : Blue.Shade(0.7).With(Grain.Planks),
+            0,
+            0,
+            0.2,
+            1.7,
+            1.3,
+            0.25,
+            0.08
+        );
+        m.Box(frame, 0, 1.18, 0.1, 1.7, 0.17, 0.42, 0.05);
+        foreach (int side in Sides)
+        {
+            m.Box(frame, side * 0.8, 0, 0.1, 0.16, 1.3, 0.42, 0.05);
+            m.Box(Gold, side * 0.78, 1.1, 0.1, 0.28, 0.29, 0.48, 0.05);
+            m.Box(Gold, side * 0.4, 0, 0.08, 0.13, 1.2, 0.06, 0.02);
+        }
+        m.Box(Gold, 0, 1.08, -0.08, 0.3, 0.42, 0.14, 0.05);
+        m.Ball(Dark, 0, 1.3, -0.14, 0.06, 0.09, 0.03);
     }
 
     static void Basin(Sculpt m, Style s)
@@ -112,67 +143,90 @@ internal static class StorageArt
 
     static void Barn(Sculpt m, Style s)
     {
-        double rim = SiloRim + StockLift(s.Level);
-        m.RoundPodium(s, 1.3, 0.16);
-        m.Lathe(
-            s.Pick(Boards, Brick, Sandstone, MarbleWall),
-            0,
-            0,
-            0,
-            [
-                (SiloRadius, 0.1),
-                (SiloRadius + 0.12, rim * 0.5),
-                (SiloRadius + 0.03, rim),
-                (SiloRadius - 0.12, rim),
-                (SiloRadius - 0.12, rim - 0.45),
-            ],
-            28
-        );
-        m.Cylinder(DarkWood.With(Grain.Planks), 0, rim - 0.5, 0, SiloRadius, 0.1);
-        Rim(m, s.Pick(Wood, Limestone, TealTile, Gold), rim);
-        m.Ring(s.Metal, 0, rim * 0.5, 0, SiloRadius + 0.11, 0.04);
-        if (s.Age >= Age.Marble)
-            foreach (var spot in Around(8, SiloRadius + 0.17, 22.5))
-                m.Pillar(s, spot.X, 0.14, spot.Z, rim - 0.2, 0.09);
-        m.Storey(s, 0, 0.1, -1, 0.7, 0.6, 0.55);
-        m.Gable(s.Pick(Straw, Terracotta, TealTile, TealTile), s.Wall, s.Ornament, 0, 0.68, -1.14, 0.9, 0.4, 0.26);
-        m.Door(s.Trim, 0, 0.12, -1.28, 0.32, 0.46);
-        m.Sack(1.15, 0.05, -0.7);
-        m.Sack(0.82, 0.05, -1.08);
+        double rim = SiloRim + StockLift(s.Level),
+            height = 1.15 + s.Rank * 0.2;
+        var roof = s.Pick(Straw, Green.Shade(1.15).With(Grain.Scales), TealTile, TealTile);
+        m.Podium(s, 2.6, 2.6, 0.12);
+        using (m.At(-0.58, 0.1, 0.3))
+        {
+            m.Storey(
+                s,
+                0,
+                0,
+                0,
+                1.15,
+                height,
+                1.75,
+                s.Pick(Red.Shade(0.9).With(Grain.Boards), Brick, MarbleWall, MarbleWall)
+            );
+            m.Gable(
+                roof,
+                s.Pick(Boards, Stucco, Marble, Marble),
+                s.Age == Age.Imperial ? Gold : Limestone,
+                0,
+                height,
+                0,
+                1.45,
+                1.95,
+                0.72
+            );
+            m.Door(Limestone, -0.05, 0, -0.89, 0.55, 0.82);
+            m.Window(Limestone, 0, height + 0.08, -0.92);
+            if (s.Age >= Age.Marble)
+                m.Cupola(s.Metal, s.Metal, 0, height + 0.68, 0.1, 0.28);
+            if (s.Step >= 2)
+                m.Flag(Yellow, 0, height + 0.7, 0.75, 0.85);
+        }
+        Silo(m, s.Pick(Boards, Sandstone, MarbleWall, MarbleWall), s.Pick(Wood, Terracotta, TealTile, Gold), rim);
+        m.Ring(s.Metal, SiloX, rim * 0.45, SiloZ, SiloRadius + 0.04, 0.035);
+        m.Sack(-0.95, 0.12, -1);
+        m.Sack(1.05, 0.12, 0.55);
+        m.Crate(0.5, 0.12, 0.85, 0.5);
         if (s.Step >= 1)
-            m.Barrel(1.24, 0, 0.72);
-        if (s.Step >= 2)
-            m.Flag(Green, -0.85, 0.1, 0.85, rim + 1.1);
+            m.Barrel(1, 0.12, 1, 1.15);
     }
 
-    static void Rim(Sculpt m, Paint paint, double y)
+    static void Silo(Sculpt m, Paint wall, Paint lip, double rim)
     {
-        m.Ring(paint, 0, y, 0, SiloRadius - 0.03, 0.11);
-        m.Lathe(DarkWood, 0, y - 0.45, 0, [(SiloRadius - 0.13, 0), (SiloRadius - 0.13, 0.42)], 28);
-        m.Lathe(DarkWood, 0, y - 0.9, 0, [(SiloRadius - 0.1, 0), (SiloRadius - 0.1, 0.5)], 28);
+        const double Inside = SiloRadius - 0.12;
+        m.Lathe(
+            wall,
+            SiloX,
+            0,
+            SiloZ,
+            [
+                (SiloRadius, 0.1),
+                (SiloRadius + 0.05, rim * 0.45),
+                (SiloRadius, rim),
+                (Inside, rim),
+                (Inside, rim - 0.35),
+            ],
+            24
+        );
+        m.Cylinder(Planks.Shade(0.8), SiloX, rim - 0.4, SiloZ, SiloRadius, 0.1);
+        m.Ring(lip, SiloX, rim, SiloZ, SiloRadius - 0.04, 0.085);
     }
 
     static void Grains(Sculpt m, int stage)
     {
-        double y = SiloRim - 0.38 + stage * 0.17,
-            height = 0.22 + stage * 0.24;
+        using var _ = m.At(SiloX, SiloRim - 0.3 + stage * 0.15, SiloZ);
+        double height = 0.2 + stage * 0.24;
         m.Lathe(
-            new Paint(0xF7C95A, Grain.Leaves),
+            new Paint(0xFAD77A, Grain.Leaves),
             0,
-            y,
             0,
-            [(stage == 0 ? 0.55 : 0.83, 0), (0.45, height * 0.62), (0.15, height * 0.95), (0, height)],
+            0,
+            [(stage == 0 ? 0.42 : 0.65, 0), (0.32, height * 0.65), (0.1, height * 0.96), (0, height)],
             24
         );
-        for (int i = 0; i < 2 + stage * 7; i++)
-        {
-            double reach = 0.2 + Noise.Hash(i, 8) * (0.2 + stage * 0.12);
-            using (m.At(Sin(i * 137.5) * reach, y + height * (1.08 - reach) + 0.05, Cos(i * 137.5) * reach, i * 70))
-                if (i % 3 == 0)
-                    m.Ball(new Paint(0xD9843A, gloss: 0.3), 0, 0, 0, 0.22, 0.1, 0.11);
-                else
-                    m.Ball((i % 3 == 1 ? Red : Leaf) with { Gloss = 0.7f, Grain = Grain.Smooth }, 0, 0, 0, 0.11);
-        }
+        int loaves = stage * 3;
+        foreach (var spot in Around(loaves, 0.2 + stage * 0.08, 100))
+            using (m.At(spot.X, height * 0.62 + 0.05, spot.Z, spot.Yaw + 25, 32))
+            {
+                m.Ball(new Paint(0xD67E2C, gloss: 0.35), 0, 0, 0, 0.13, 0.12, 0.25);
+                foreach (double cut in Spread(3, -0.11, 0.11))
+                    m.Ball(Stucco, 0, 0.095, cut, 0.08, 0.025, 0.025);
+            }
     }
 
     static void GemBox(Sculpt m)

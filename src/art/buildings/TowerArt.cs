@@ -58,7 +58,7 @@ internal static class TowerArt
         foreach (int turn in Architecture.Fronts.Skip(s.Step >= 1 ? 0 : 1))
             using (m.Turn(turn))
                 m.Banner(Green, 0, deck - 0.08, -0.82, 0.5, 0.85);
-        m.Figure(Skin, Green, s.Age == Age.Timber ? Leather : s.Metal, Emblem.Bow, 0, deck, 0, 1);
+        m.Figure(Skin, Green, s.Age == Age.Timber ? Leather : s.Metal, Emblem.Bow, 0.1, deck, -0.1, 1.15);
         if (s.Step >= 2)
             m.Flag(Green, 0.62, deck, 0.62, 1.25);
     }
@@ -82,7 +82,7 @@ internal static class TowerArt
     {
         m.Cylinder(s.Rampart, 0, 0, 0, 1.25, 0.42, 1.12, s.Age == Age.Timber ? 8 : 24);
         if (s.Age == Age.Timber)
-            m.Cylinder(Planks, 0, 0.35, 0, 1.02, 0.14, sides: 8);
+            m.Cylinder(Planks.Shade(1.15), 0, 0.35, 0, 1.02, 0.14, sides: 8);
         else
             m.Crown(s.Trim, s.Floor, 0, 0.28, 0, 1.14, 6 + s.Rank * 2);
         if (s.Age >= Age.Marble)
@@ -99,9 +99,9 @@ internal static class TowerArt
     /// <summary>The bow, aimed along +z; <paramref name="draw"/> is 1 when it is spanned and loaded.</summary>
     static void Bow(Sculpt m, Style s, double draw)
     {
-        var stock = s.Pick(Wood, DarkWood.Shade(1.2), Red.Shade(0.85), Red.Shade(0.85));
-        var limb = s.Pick(PaleWood, Wood, Steel, Gold);
-        using var _ = m.At(0, BowHeight + 0.28, (draw - 1) * 0.1, pitch: -7, scale: 0.92 + s.Rank * 0.04);
+        var stock = s.Pick(DarkWood.Shade(1.2), Red.Shade(0.85), Blue, Red.Shade(0.85));
+        var limb = s.Pick(Red, DarkWood.Shade(1.2), Steel, Gold);
+        using var _ = m.At(0, BowHeight + 0.28, (draw - 1) * 0.1, pitch: -7, scale: 1.15 + s.Rank * 0.03);
         m.Box(stock, 0, -0.3, 0, 0.4, 0.3, 0.55);
         m.Box(stock, 0, -0.04, -0.05, 0.28, 0.2, 1.6);
         m.Box(s.Metal, 0, -0.09, 0.5, 0.62, 0.3, 0.2);
@@ -127,7 +127,7 @@ internal static class TowerArt
         m.Podium(s, 2.2, 2.2, 0.18);
         m.Cylinder(s.Rampart, 0, 0.15, 0, 0.95, 0.85, 0.78, 8);
         m.Cylinder(s.Ornament, 0, 0.95, 0, 0.9, 0.13, sides: 8);
-        m.Cylinder(Planks, 0, 1, 0, 0.76, 0.1, sides: 8);
+        m.Cylinder(s.Age == Age.Timber ? Planks.Shade(1.15) : s.Floor, 0, 1, 0, 0.76, 0.1, sides: 8);
         foreach (int turn in Architecture.Fronts)
             using (m.Turn(turn))
                 m.Banner(Blue, 0, 0.95, -0.86, 0.42, 0.66);
@@ -135,23 +135,23 @@ internal static class TowerArt
             foreach (var (x, z) in Corners(0.9))
                 m.Spear(V(x, 0.15, z), V(x, 0.8, z), s.Metal);
 
-        using var _ = m.At(0, 1.1, 0, 20);
+        using var _ = m.At(0, 1.1, 0, 35, scale: 1.1);
         foreach (int side in Sides)
         {
             m.Box(DarkWood, side * 0.58, 0, 0, 0.13, 0.62, 0.6, taper: 0.6);
             using (m.At(side * 0.68, 0.42, 0, 90))
                 m.Cog(s.Metal, 0.24, 7);
         }
-        using var rack = m.At(0, 0.15, 0.1, pitch: -24);
-        m.Box(s.Pick(Boards, Boards, BlueTile, BlueTile), 0, 0, 0, 1, 0.85, 0.68, 0.06);
-        m.Box(s.Metal, 0, 0.72, 0, 1.08, 0.15, 0.76);
+        using var rack = m.At(0, 0.15, 0.1, pitch: -20);
+        m.Box(s.Pick(Boards, Blue.With(Grain.Boards), BlueTile, Marble), 0, 0, 0, 1, 0.85, 0.68, 0.06);
+        m.Box(s.Metal, 0, 0.7, 0, 1.08, 0.14, 0.76);
+        m.Box(Dark.Shade(1.5), 0, 0.75, 0, 0.9, 0.1, 0.58);
         m.Box(s.Metal, 0, 0.1, 0, 1.06, 0.1, 0.74);
         foreach (double x in Spread(s.Age >= Age.Marble ? 3 : 2, -0.3, 0.3))
         foreach (double z in Spread(s.Age == Age.Timber ? 1 : 2, -0.17, 0.17))
         {
-            m.Cylinder(Dark, x, 0.85, z, 0.12, 0.03, sides: 10);
-            m.Rod(Red, V(x, 0.8, z), V(x, 1.2, z), 0.06);
-            m.Cone(Steel, x, 1.15, z, 0.125, 0.42, 6);
+            m.Rod(Red, V(x, 0.8, z), V(x, 1.35, z), 0.065);
+            m.Cone(Steel, x, 1.3, z, 0.125, 0.42, 6);
         }
     }
 }

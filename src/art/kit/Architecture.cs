@@ -6,6 +6,9 @@ internal static class Architecture
     /// <summary>The turns that bring the front onto each of the two sides that the camera sees.</summary>
     public static readonly int[] Fronts = [0, -90];
 
+    /// <summary>Thin cloth lets the sun through, so it stays bright on its shaded side.</summary>
+    public const float ClothGlow = 0.45f;
+
     public static void Column(
         this Sculpt m,
         Paint shaft,
@@ -192,7 +195,10 @@ internal static class Architecture
         m.Ball(Gold, x, y + height + 0.04, z, 0.07);
         using var _ = m.At(x, y + height - size * 0.38, z, -45);
         m.Sheet(
-            cloth,
+            cloth with
+            {
+                Glow = ClothGlow,
+            },
             12,
             2,
             (u, v) =>

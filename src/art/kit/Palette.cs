@@ -23,7 +23,7 @@ internal static class Palette
     public static readonly Paint PurpleTile = new(0x8A4CC8, gloss: 0.35);
     public static readonly Paint Straw = new(0xEDBE4C, Grain.Thatch);
 
-    public static readonly Paint Wood = new(0xB9783A, Grain.Plaster);
+    public static readonly Paint Wood = new(0xC0803E, Grain.Plaster);
     public static readonly Paint DarkWood = new(0x7A4622, Grain.Plaster);
     public static readonly Paint PaleWood = new(0xE7B872, Grain.Plaster);
     public static readonly Paint Planks = new(0xC88A44, Grain.Planks);
@@ -33,8 +33,8 @@ internal static class Palette
     public static readonly Paint Skin = new(0xF6B888);
 
     public static readonly Paint Gold = new(0xFFC425, gloss: 1, metal: 1);
-    public static readonly Paint Bronze = new(0xD6853A, gloss: 0.8, metal: 1);
-    public static readonly Paint Steel = new(0xC5D2E2, gloss: 1, metal: 1);
+    public static readonly Paint Bronze = new(0xDB9638, gloss: 0.8, metal: 1);
+    public static readonly Paint Steel = new(0xD2DEEC, gloss: 1, metal: 1);
     public static readonly Paint Iron = new(0x596174, gloss: 0.7, metal: 0.7);
 
     public static readonly Paint Red = new(0xDC2E28);

@@ -145,7 +145,7 @@ internal sealed partial class Sculpt
             y,
             z,
             [.. Spread(9, -180, 180).Select(a => (radius + Cos(a) * thickness, Sin(a) * thickness))],
-            radius > 0.3 ? 24 : 12
+            radius > 0.25 ? 24 : 12
         );
 
     /// <summary>A smooth surface given by a function of two values from 0 to 1: cloth, sails, wings, hulls.</summary>
@@ -180,7 +180,7 @@ internal sealed partial class Sculpt
     {
         int steps =
             radius < 0.1 ? 4
-            : radius < 0.3 ? 6
+            : radius < 0.26 ? 6
             : 10;
         Span<(double, double)> profile = stackalloc (double, double)[steps + 1];
         for (int i = 0; i <= steps; i++)

@@ -16,6 +16,9 @@ internal static class Statues
 {
     const double ToCamera = -35;
 
+    /// <summary>Seen from above, an upright figure would be all helmet.</summary>
+    const double LeanBack = 12;
+
     public static void Figure(
         this Sculpt m,
         Paint body,
@@ -28,7 +31,7 @@ internal static class Statues
         double scale = 1
     )
     {
-        using var _ = m.At(x, y, z, ToCamera, scale: scale);
+        using var _ = m.At(x, y, z, ToCamera, LeanBack, scale: scale);
         foreach (int side in Sides)
         {
             m.Tube(body, 0.075, 0.06, V(side * 0.08, 0.34, 0), V(side * 0.12, 0.06, 0));
@@ -37,7 +40,7 @@ internal static class Statues
         }
         m.Lathe(cloth.With(Grain.Flutes), 0, 0, 0, [(0.22, 0.24), (0.15, 0.47)], 12);
         m.Ring(metal, 0, 0.47, 0, 0.14, 0.035);
-        m.Ball(body, 0, 0.61, 0, 0.2, 0.18, 0.15);
+        m.Ball(body == Skin ? metal : body, 0, 0.61, 0, 0.2, 0.18, 0.15);
         m.Sheet(
             cloth,
             8,
@@ -95,14 +98,17 @@ internal static class Statues
     {
         m.Ball(body, 0, 0.9, -0.02, 0.145);
         m.Ball(body, 0, 0.89, -0.165, 0.035);
+        foreach (int side in Sides)
+            m.Ball(body == Skin ? Dark : body.Shade(0.45), side * 0.06, 0.92, -0.145, 0.022);
         if (bearded)
         {
-            m.Ball(body.Shade(0.92), 0, 0.78, -0.11, 0.11, 0.13, 0.08);
+            foreach (double x in Spread(3, -0.07, 0.07))
+                m.Ball(body.Shade(0.9), x, 0.76 + Math.Abs(x) * 0.6, -0.14 + Math.Abs(x) * 0.4, 0.06, 0.1, 0.06);
             foreach (var point in Around(7, 0.125))
                 m.Cone(metal, point.X, 0.98, point.Z, 0.055, 0.18, 6);
             return;
         }
-        m.Dome(metal, 0, 0.95, 0.02, 0.16, 0.15);
+        m.Dome(metal, 0, 0.96, 0.02, 0.16, 0.15);
         m.Ball(cloth, 0, 1.12, 0.06, 0.045, 0.12, 0.2);
     }
 

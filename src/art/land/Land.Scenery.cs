@@ -5,6 +5,9 @@ public static partial class Land
 {
     const float CliffLine = 30;
 
+    /// <summary>How far along the far sides the ruin and the waterfall stand.</summary>
+    const float Landmark = 4;
+
     static void Dress(SceneObject parent, int layer)
     {
         var library = Resources.Require<SpriteLibrary>(LandSprites.Path);
@@ -37,14 +40,21 @@ public static partial class Land
             for (double along = -21; along < 25; along += 2.3)
             {
                 float pick = Noise.Hash((int)(along * 10), left ? 1 : 2);
-                if (left && Math.Abs(along - 4) < 3)
+                if (Math.Abs(along - Landmark) < 3.5)
                     continue;
                 Put(pick < 0.62f ? "Tree" : "Stones", Inland(along, 25.8), 0.9f);
                 if (pick > 0.35f)
                     Put("Flowers", Inland(along, 23.4), 0.7f);
             }
         }
-        Put("Ruin", V(-25.2, 0, 4));
+        Put("Ruin", V(-25.2, 0, Landmark));
+        var pool = V(-Landmark, 0, 26.6);
+        Put("Pool", pool);
+        parent
+            .AddChild("Waterfall", pool)
+            .Add<AnimatedSprite>(fall =>
+                (fall.Library, fall.DefaultClip, fall.SortLayer, fall.SortBias) = (library, "Waterfall", layer, 0.1f)
+            );
 
         for (float along = -Coast.HalfLength; along < Coast.HalfLength; along += 2.2f)
         {

@@ -9,6 +9,18 @@ public static partial class Land
     const int FieldReach = 20,
         CellSize = 4;
 
+    /// <summary>Mows the grass into a faint chequer of grid cells.</summary>
+    static readonly Shader FieldShader = new(
+        "Field",
+        $$"""
+        vec4 shade() {
+            vec2 side = clamp(abs(fract(vUv.xy * {{LandTextures.Repeat / 2}}.0 + 0.25) - 0.5) * 80.0 - 20.0, -1.0, 1.0);
+            vec3 mown = vec3(0.972, 0.982, 0.975) + side.x * side.y * vec3(0.028, 0.018, 0.025);
+            return vec4(texture(uTexture, vUv).rgb * vColor.rgb * mown, 1.0);
+        }
+        """
+    );
+
     static readonly Shader SeaShader = new(
         "Sea",
         """
@@ -48,8 +60,8 @@ public static partial class Land
                     };
                 });
 
-        Add("Field", Lawn(field: true), "Land/Field");
-        Add("Meadow", Lawn(field: false), "Land/Meadow");
+        Add("Field", Lawn(field: true), "Land/Grass", FieldShader);
+        Add("Meadow", Lawn(field: false), "Land/Grass");
         Add("Sea", Sea(), "Land/Ripples", SeaShader);
         Add("Beach", Strip(Coast.BeachStart, Coast.BeachEnd), "Land/Beach");
         Add("Surf", Strip(Coast.Waterline - 1.4f, Coast.Waterline + 2.2f), "Land/Surf", SurfShader);
@@ -67,10 +79,12 @@ public static partial class Land
             bool inField = MathF.Max(MathF.Abs(centre.X), MathF.Abs(centre.Z)) < FieldReach;
             return inField == field && InReach(centre, 2 * CellSize) && Coast.Outward(centre) < Coast.Waterline + 1;
         }
-        static Color Tint(Vector3 point)
+        Color Tint(Vector3 point)
         {
             float woods = Noise.Step(24, 34, MathF.Max(-point.X, point.Z));
             var patch = Vector3.Lerp(V(0.9, 0.96, 0.96), Vector3.One, Noise.Smooth(point.X / 7 + 99, point.Z / 7 + 99));
+            if (!field)
+                patch *= V(0.85, 0.92, 0.9);
             return Color.From(new Vector4(patch * Vector3.Lerp(Vector3.One, V(0.56, 0.7, 0.8), woods), 1));
         }
         return Grid(

@@ -5,8 +5,8 @@ internal static class LandSprites
 {
     public const string Path = "Sprites/Land";
 
-    static readonly Paint Crag = new(0xD2B68C, Grain.Rock);
-    static readonly Paint Turf = new(0x74B838, Grain.Leaves);
+    static readonly Paint Crag = new(0xDCC094, Grain.Rock);
+    static readonly Paint Turf = new(0x6CA63A, Grain.Rock);
     static readonly Paint Foam = new(0xE8FCFF, glow: 1);
 
     [Art]
@@ -27,6 +27,8 @@ internal static class LandSprites
             .Stills("Stones", 3, Stones)
             .Stills("Flowers", 4, Flowers, Shot.Unit with { Outline = 0 })
             .Stills("Reef", 3, Reef, Shot.Floating)
+            .Animation("Waterfall", 6, Waterfall, view: Shot.Floating with { Outline = 0 })
+            .Stills("Pool", 1, (m, _) => Pool(m))
             .Stills("Ruin", 1, (m, _) => Ruin(m))
             .Stills("Pier", 1, (m, _) => Pier(m))
             .Stills("Boat", 1, (m, _) => Boat(m));
@@ -55,34 +57,82 @@ internal static class LandSprites
                 Tree(m, kinds[(seed * 3 + (int)spot.Yaw / 90) % kinds.Length]);
     }
 
-    public static void Cliff(Sculpt m, int seed)
+    static void Cliff(Sculpt m, int seed)
     {
-        foreach (var spot in Around(5, 1.25, seed * 40).Append((X: 0, Z: 0, Yaw: 7)))
+        double height = 2.7 + Noise.Hash(seed, 5) * 0.6;
+        foreach (var spot in Around(7, 1.45, seed * 40))
         {
             int id = seed * 400 + (int)spot.Yaw;
-            double height = 2.3 + Noise.Hash(id) * 0.7 + (spot.Z - spot.X) * 0.3;
-            using var _ = m.At(spot.X, 0, spot.Z, Noise.Hash(id, 1) * 90);
-            for (int layer = 0; layer < 3; layer++)
-                using (m.At(Noise.Signed(id, layer) * 0.08, layer * height / 3, 0, layer * 9))
-                    m.Lathe(
-                        Crag.Shade(0.88 + layer * 0.06),
-                        0,
-                        0,
-                        0,
-                        [
-                            (1.02 - layer * 0.06, 0),
-                            (1.12 - layer * 0.07, height * 0.1),
-                            (1.06 - layer * 0.07, height * 0.29),
-                            (0.9 - layer * 0.06, height / 3),
-                        ],
-                        6
-                    );
-            m.Rock(Turf, 0, height, 0, 2.05, 0.34, 2.05, id);
-            if (Noise.Hash(id, 2) < 0.4)
-                m.Shrub(0.2, height + 0.1, 0.1, 0.34);
+            double tall = height * (0.86 + Noise.Hash(id) * 0.2),
+                girth = 1.5 + Noise.Hash(id, 1) * 0.6;
+            m.Rock(
+                Crag.Shade(0.94 + Noise.Hash(id, 2) * 0.1),
+                spot.X,
+                tall * 0.42,
+                spot.Z,
+                girth,
+                tall * 1.16,
+                girth,
+                id
+            );
+            m.Ball(Turf, spot.X * 0.72, height - 0.12, spot.Z * 0.72, 0.85, 0.2, 0.85);
+            if (Noise.Hash(id, 3) < 0.4)
+                m.Foliage(Leaf.Mix(DarkLeaf, 0.5), spot.X, height, spot.Z, 0.55, 0.42, id, id % 3 == 0 ? Pink : null);
         }
-        foreach (var spot in Around(5, 2.35, 60 + seed * 17))
-            m.Rock(Crag, spot.X, 0.15, spot.Z, 0.9, 0.9, 0.8, seed + (int)spot.Yaw);
+        m.Ball(Turf, 0, height - 0.1, 0, 1.5, 0.26, 1.5);
+        foreach (var spot in Around(4, 2.35, 70 + seed * 17).Where(spot => spot.X > spot.Z))
+            m.Rock(Crag, spot.X, 0.25, spot.Z, 1.2, 1.3, 1.1, seed + (int)spot.Yaw);
+        if (seed % 2 == 0)
+            m.Cypress(-0.4, height, 0.3, 2.4);
+    }
+
+    /// <summary>It falls from the +z side into the pool at the origin.</summary>
+    static void Waterfall(Sculpt m, double time)
+    {
+        static Vector3 Course(double across, double down) =>
+            V(across * (0.9 + down * 0.4), 0.1 + 3 * (1 - down * down), 1.9 - down * 1.5);
+        m.Sheet(Water with { Glow = 0.8f }, 2, 10, (u, v) => Course(u - 0.5, v));
+        for (int i = 0; i < 16; i++)
+        {
+            double across = i / 15.0 - 0.5,
+                down = (Noise.Hash(i) + time) % 1 * 0.85;
+            m.Tube(
+                Foam.Mix(Water, Noise.Hash(i, 1) * 0.5),
+                0.02,
+                0.05,
+                Course(across, down),
+                Course(across, down + 0.07),
+                Course(across, down + 0.15)
+            );
+            m.Ball(
+                Foam with
+                {
+                    Glow = 0.7f,
+                },
+                across * 1.5,
+                0.15,
+                0.25 + Noise.Signed(i, 2) * 0.2,
+                0.15 + 0.07 * Sin(time * 360 + i * 137)
+            );
+        }
+    }
+
+    static void Pool(Sculpt m)
+    {
+        m.Cylinder(Water.Shade(0.9), 0, 0, 0, 1.7, 0.08);
+        m.Rock(Crag, 0, 1.2, 2.3, 2.4, 3.7, 1.8, 3);
+        foreach (int side in Sides)
+            m.Rock(Crag, side * 1.25, 1.3, 1.8, 1.6, 4.2, 1.8, 5 + side);
+        foreach (var spot in Around(15, 1.75))
+        {
+            double size = 0.5 + Noise.Hash((int)spot.Yaw) * 0.4;
+            m.Rock(Crag.Mix(Boulder, 0.5), spot.X, 0.08, spot.Z, size, size * 0.6, size, (int)spot.Yaw);
+        }
+        foreach (var pad in Around(3, 0.9, 110))
+        {
+            m.Cylinder(Leaf, pad.X, 0.06, pad.Z, 0.2, 0.04);
+            m.Flower(Pink, pad.X, 0.14, pad.Z);
+        }
     }
 
     static void Stones(Sculpt m, int seed)

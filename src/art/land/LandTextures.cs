@@ -1,6 +1,6 @@
 namespace Vantor.Art;
 
-/// <summary>The repeating paintings of the ground: mown field, wild meadow, beach, surf and ripples.</summary>
+/// <summary>The repeating paintings of the ground: grass, beach, surf and ripples.</summary>
 internal static class LandTextures
 {
     /// <summary>The units that one repeat of the grass or the beach covers.</summary>
@@ -9,8 +9,7 @@ internal static class LandTextures
     [Art]
     static void Declare(Catalog art)
     {
-        art.Tile("Land/Field", 1024, 1024, (width, _) => Grass(width, mown: true));
-        art.Tile("Land/Meadow", 1024, 1024, (width, _) => Grass(width, mown: false));
+        art.Tile("Land/Grass", 1024, 1024, (width, _) => Grass(width));
         art.Tile("Land/Beach", 1024, 512, (width, height) => Picture.Paint(width, height, Beach));
         art.Tile("Land/Surf", 512, 128, (width, height) => Picture.Paint(width, height, Surf));
         art.Tile("Land/Ripples", 256, 256, (width, height) => Picture.Paint(width, height, Ripples));
@@ -18,10 +17,10 @@ internal static class LandTextures
 
     static float Waves(float u, float v, int period) => Noise.Smooth(u * period, v * period, period);
 
-    static Picture Grass(int side, bool mown)
+    static Picture Grass(int side)
     {
-        Vector3 dark = Rgb(mown ? 0x88C63E : 0x6CB238),
-            light = Rgb(mown ? 0xA4D64C : 0x8EC842);
+        Vector3 dark = Rgb(0x8CC246),
+            light = Rgb(0xABD256);
         var picture = Picture.Paint(
             side,
             side,
@@ -29,8 +28,7 @@ internal static class LandTextures
             {
                 float patches = Waves(u, v, 8) * 0.5f + Waves(u, v, 32) * 0.3f + Waves(u, v, 128) * 0.2f;
                 var colour = Vector3.Lerp(dark, light, Noise.Step(0.2f, 0.8f, patches));
-                if (mown && ((int)(u * Repeat) + (int)(v * Repeat)) % 2 == 0)
-                    colour *= new Vector3(0.945f, 0.965f, 0.95f);
+
                 return new Vector4(colour, 1);
             }
         );
@@ -38,7 +36,7 @@ internal static class LandTextures
         // Blades point along (-1, 1) in the texture, which is straight up on the screen.
         void Tint(float x, float y, Vector3 factor) =>
             picture[(int)x & (side - 1), (int)y & (side - 1)] *= new Vector4(factor, 1);
-        for (int tuft = 0; tuft < (mown ? 2200 : 4200); tuft++)
+        for (int tuft = 0; tuft < 3000; tuft++)
         {
             float x = (1 + Noise.Hash(tuft, 1)) * side,
                 y = (1 + Noise.Hash(tuft, 2)) * side;

@@ -5,7 +5,8 @@ namespace Vantor.Art;
 /// <summary>The engine's assets for some families: named at once, and given their pixels by <see cref="Load"/>.</summary>
 internal sealed class ArtAssets
 {
-    const int MipLevels = 2;
+    /// <summary>The widest zoom draws at about a third of the baked size, so one halving is enough.</summary>
+    const int MipLevels = 1;
 
     readonly Dictionary<Family, Sprite[]> sprites = [];
     readonly Dictionary<Family, Texture> textures = [];
@@ -71,16 +72,19 @@ internal sealed class ArtAssets
 
     void Pack(Sheet sheet, (Sprite Sprite, Picture Picture)[] frames)
     {
-        const int Side = AtlasLayout.PageSize;
         var layout = new AtlasLayout(frames.Select(frame => frame.Picture));
-        var atlas = new Texture(Side, Side, layout.PageCount) { Name = sheet.ToString(), MipLevels = MipLevels };
+        var atlas = new Texture(AtlasLayout.PageWidth, layout.PageHeight, layout.PageCount)
+        {
+            Name = sheet.ToString(),
+            MipLevels = MipLevels,
+        };
         atlases.Add(atlas);
         Parallel.For(
             0,
             layout.PageCount,
             page =>
             {
-                var bytes = new byte[Side * Side * sizeof(uint)];
+                var bytes = new byte[atlas.Width * atlas.Height * sizeof(uint)];
                 layout.DrawPage(page, MemoryMarshal.Cast<byte, uint>(bytes.AsSpan()));
                 atlas.Write(page, bytes);
             }
@@ -92,7 +96,12 @@ internal sealed class ArtAssets
                 height = picture.Height,
                 unit = sheet == Sheet.World ? picture.PixelsPerUnit : 1;
             sprite.Page = page;
-            sprite.Uv = new Rect((float)x / Side, (float)y / Side, width / Side, height / Side);
+            sprite.Uv = new Rect(
+                (float)x / atlas.Width,
+                (float)y / atlas.Height,
+                width / atlas.Width,
+                height / atlas.Height
+            );
             sprite.Bounds = new Rect(
                 -picture.Pivot.X / unit,
                 (picture.Pivot.Y - height) / unit,

@@ -1,46 +1,33 @@
 namespace Vantor.Art;
 
-/// <summary>Where each picture lies on the square pages of an atlas.</summary>
+/// <summary>Where each picture lies on the pages of an atlas.</summary>
 internal sealed class AtlasLayout
 {
-    public const int PageSize = 2048;
+    public const int PageWidth = 2048;
+    const int TallestPage = 2048,
+        HeightStep = 32;
 
     /// <summary>Pictures start on this grid, at least this far apart, so that mipmaps do not mix them.</summary>
-    const int Cell = 4;
-    const int Columns = PageSize / Cell;
+    const int Gap = 4;
 
+    /// <summary>Uses as few pages as it can, and then makes them no taller than they must be.</summary>
     public AtlasLayout(IEnumerable<Picture> pictures)
     {
-        // Shelves of similar height, tallest first; small pictures then fill the ends of earlier shelves.
-        List<Shelf> shelves = [];
-        List<int> filled = [];
-        foreach (
-            var picture in pictures.Distinct().OrderByDescending(p => Cells(p.Height)).ThenByDescending(p => p.Width)
-        )
-        {
-            int width = Cells(picture.Width),
-                height = Cells(picture.Height);
-            if (width > Columns || height > Columns)
-                throw new ArgumentException($"A picture of {picture.Width} x {picture.Height} does not fit on a page.");
-            var shelf = shelves.Find(s => s.Used + width <= Columns);
-            if (shelf == null)
-            {
-                int page = filled.FindIndex(rows => rows + height <= Columns);
-                if (page < 0)
-                {
-                    page = filled.Count;
-                    filled.Add(0);
-                }
-                shelves.Add(shelf = new Shelf(page, filled[page]));
-                filled[page] += height;
-            }
-            Places[picture] = (shelf.Page, shelf.Used * Cell + Cell / 2, shelf.Top * Cell + Cell / 2);
-            shelf.Used += width;
-        }
-        PageCount = Math.Max(1, filled.Count);
+        Picture[] tallestFirst =
+        [
+            .. pictures.Distinct().OrderByDescending(p => Padded(p.Height)).ThenByDescending(p => p.Width),
+        ];
+        if (Array.Find(tallestFirst, p => Padded(p.Width) > PageWidth || Padded(p.Height) > TallestPage) is { } giant)
+            throw new ArgumentException($"A picture of {giant.Width} x {giant.Height} does not fit on a page.");
+
+        PageCount = Arrange(tallestFirst, TallestPage);
+        PageHeight = Math.Max(Padded(tallestFirst[0].Height), TallestPage * (PageCount - 1) / PageCount / Gap * Gap);
+        while (Arrange(tallestFirst, PageHeight) > PageCount)
+            PageHeight = Math.Min(TallestPage, PageHeight + HeightStep);
     }
 
     public int PageCount { get; }
+    public int PageHeight { get; }
     public Dictionary<Picture, (int Page, int X, int Y)> Places { get; } = [];
 
     /// <summary>Copies one page's pictures to their places.</summary>
@@ -50,15 +37,34 @@ internal sealed class AtlasLayout
             for (int y = 0; place.Page == page && y < picture.Height; y++)
                 picture
                     .Pixels.AsSpan(y * picture.Width, picture.Width)
-                    .CopyTo(pixels[((place.Y + y) * PageSize + place.X)..]);
+                    .CopyTo(pixels[((place.Y + y) * PageWidth + place.X)..]);
     }
 
-    static int Cells(int pixels) => (pixels + 2 * Cell - 1) / Cell;
-
-    sealed class Shelf(int page, int top)
+    /// <summary>Fills shelves, small pictures taking the ends of earlier ones, and returns the pages used.</summary>
+    int Arrange(Picture[] tallestFirst, int pageHeight)
     {
-        public int Page => page;
-        public int Top => top;
-        public int Used { get; set; }
+        List<(int Page, int Top, int Used)> shelves = [];
+        List<int> pageFill = [];
+        foreach (var picture in tallestFirst)
+        {
+            int width = Padded(picture.Width),
+                height = Padded(picture.Height);
+            int index = shelves.FindIndex(shelf => shelf.Used + width <= PageWidth);
+            if (index < 0)
+            {
+                if (pageFill.TrueForAll(fill => fill + height > pageHeight))
+                    pageFill.Add(0);
+                int roomy = pageFill.FindIndex(fill => fill + height <= pageHeight);
+                index = shelves.Count;
+                shelves.Add((roomy, pageFill[roomy], 0));
+                pageFill[roomy] += height;
+            }
+            var (page, top, used) = shelves[index];
+            Places[picture] = (page, used + Gap / 2, top + Gap / 2);
+            shelves[index] = (page, top, used + width);
+        }
+        return pageFill.Count;
     }
+
+    static int Padded(int pixels) => (pixels + 2 * Gap - 1) / Gap * Gap;
 }

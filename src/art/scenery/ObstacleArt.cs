@@ -32,15 +32,16 @@ internal static class ObstacleArt
     static void Outcrop(Sculpt m, Paint stone, Paint vein, double scale, int seed)
     {
         using var _ = m.At(0, 0, 0, scale: scale);
-        m.Rock(stone, -0.1, 0.3, 0.1, 1.15, 1.2, 1.1, seed);
+        m.Rock(stone, -0.1, 0.25, 0.15, 1.25, 1.05, 1.1, seed);
         foreach (var spot in Around(4, 0.55, 30 + seed * 9))
         {
             double size = 0.35 + Noise.Hash(seed, (int)spot.Yaw) * 0.35;
             m.Rock(stone.Shade(0.94), spot.X, size * 0.2, spot.Z, size, size, size, seed + (int)spot.Yaw);
         }
-        foreach (var spot in Around(5, 0.36, seed * 20))
-            using (m.At(spot.X - 0.08, 0.45 + Noise.Hash((int)spot.Yaw) * 0.15, spot.Z + 0.08, spot.Yaw, 42))
-                m.Crystal(vein, 0.12, 0.4);
+        foreach (var (x, y, z, size) in new[] { (0.2, 0.5, -0.15, 1), (-0.42, 0.25, -0.35, 0.65) })
+        foreach (var spot in Around(3, 0.1, seed * 20))
+            using (m.At(x + spot.X * size, y, z + spot.Z * size, spot.Yaw, 24, scale: size))
+                m.Crystal(vein with { Glow = 0.2f }, 0.15, 0.45 + Noise.Hash((int)spot.Yaw) * 0.25);
         m.Tuft(0.68, -0.45, seed);
         m.Tuft(-0.4, -0.68, seed + 1);
     }

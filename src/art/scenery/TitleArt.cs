@@ -5,19 +5,31 @@ internal static class TitleArt
 {
     const int Width = 1920,
         Height = 1080;
-    const float Horizon = 0.56f,
-        PixelsPerUnit = 75;
+    const float Horizon = 0.6f,
+        PixelsPerUnit = 64;
+
+    /// <summary>The foot (x, y) and size (z) of each cloud, in picture heights.</summary>
+    static readonly Vector3[] Clouds =
+    [
+        V(0.2, 0.57, 0.26),
+        V(1.6, 0.56, 0.3),
+        V(0.38, 0.22, 0.13),
+        V(1.46, 0.17, 0.16),
+        V(1.2, 0.33, 0.07),
+        V(0.07, 0.31, 0.06),
+    ];
 
     [Art]
     static void Declare(Catalog art)
     {
         const float Across = Width / PixelsPerUnit / 2,
-            Bottom = -4.6f;
+            Bottom = -4.9f;
         var shot = new Shot
         {
             Pitch = 20,
             PixelsPerUnit = PixelsPerUnit,
             Samples = 2,
+            Outline = 0.5f,
             Shadow = GroundShadow.None,
             Window = new(-Across, Bottom, Across, Bottom + Height / PixelsPerUnit),
         };
@@ -44,30 +56,44 @@ internal static class TitleArt
 
     static Vector3 Sky(float u, float v)
     {
-        var sky = Vector3.Lerp(Rgb(0x2C8CE6), Rgb(0x9ADCF8), Noise.Step(-0.1f, 0.48f, v));
-        sky = Vector3.Lerp(sky, Rgb(0xFFF2CC), Noise.Step(0.34f, 0.6f, v) * 0.9f);
-        sky = Vector3.Lerp(
-            sky,
-            Rgb(0xFFF8DC),
-            Noise.Step(0.55f, 0, new Vector2((u - 0.04f) * 1.7f, v - 0.14f).Length()) * 0.75f
-        );
-        static float Billows(float x, float y) =>
-            Noise.Smooth(x * 5 + 3, y * 9) * 0.58f
-            + Noise.Smooth(x * 14, y * 19) * 0.27f
-            + Noise.Smooth(x * 38, y * 40) * 0.11f
-            + Noise.Smooth(x * 90, y * 80) * 0.04f;
-        float cloud = Billows(u, v) + (v - 0.33f) * 0.4f;
-        var lit = Vector3.Lerp(
-            Rgb(0xD2DEF4),
-            Rgb(0xFFFDF4),
-            Noise.Step(-0.09f, 0.05f, Billows(u, v) - Billows(u - 0.004f, v - 0.018f))
-        );
-        sky = Vector3.Lerp(sky, lit, Noise.Step(0.58f, 0.63f, cloud) * 0.92f);
-        float hills =
-            Horizon
-            - (Noise.Smooth(u * 7, 5) * 0.1f + Noise.Smooth(u * 26, 9) * 0.02f)
-                * Noise.Step(0.2f, 0.5f, MathF.Abs(u - 0.5f));
-        return Vector3.Lerp(sky, Rgb(0x86B4D8), Noise.Step(-0.001f, 0.001f, v - hills) * 0.9f);
+        var point = new Vector2(u * Width / Height, v);
+        var sky = Vector3.Lerp(Rgb(0x2C8CE6), Rgb(0x8ED8FA), Noise.Step(-0.15f, 0.5f, v));
+        sky = Vector3.Lerp(sky, Rgb(0xFFF4D4), Noise.Step(0.38f, 0.66f, v) * 0.9f);
+        var fromSun = point - new Vector2(0.02f, -0.05f);
+        float rays = 0.8f + 0.2f * MathF.Sin(MathF.Atan2(fromSun.Y, fromSun.X) * 26);
+        sky = Vector3.Lerp(sky, Rgb(0xE4FBFF), Noise.Step(0.95f, 0, fromSun.Length()) * 0.7f * rays);
+        foreach (var cloud in Clouds)
+            sky = Cumulus(sky, (point - new Vector2(cloud.X, cloud.Y)) / cloud.Z, (int)(cloud.X * 100));
+        for (int range = 0; range < 2; range++)
+        {
+            float relief = Noise.Smooth(u * 9, 5 + range * 7) * 0.075f + Noise.Smooth(u * 30, 9 + range) * 0.018f;
+            float top = Horizon - relief * (1 - range * 0.45f) * Noise.Step(0.2f, 0.45f, MathF.Abs(u - 0.5f));
+            sky = Vector3.Lerp(sky, Rgb(range == 0 ? 0x9CC4E4 : 0x6CAAC8), Noise.Step(-0.001f, 0.001f, v - top));
+        }
+        return sky;
+    }
+
+    /// <summary>Paints a heap of round puffs on a flat base, which lies along y = 0 from x = -1 to 1.</summary>
+    static Vector3 Cumulus(Vector3 sky, Vector2 point, int seed)
+    {
+        const int Puffs = 16;
+        if (MathF.Abs(point.X) > 1.3f || point.Y is > 0.05f or < -1)
+            return sky;
+        var painted = sky;
+        for (int i = 0; i < Puffs; i++)
+        {
+            float x = i * 0.618f % 1 * 2 - 1,
+                heap = 1 - MathF.Abs(x),
+                radius = 0.13f + heap * 0.14f + Noise.Hash(seed, i) * 0.06f;
+            var offset = (point - new Vector2(x, -heap * 0.6f * (1 - (float)i / Puffs))) / radius;
+            var lit = Vector3.Lerp(
+                Rgb(0xFFFEF6),
+                Rgb(0xBCD6F6),
+                Noise.Step(-0.7f, 1.3f, offset.Y + offset.X * 0.5f + point.Y * 0.9f + 0.45f)
+            );
+            painted = Vector3.Lerp(painted, lit, Noise.Step(1, 0.94f, offset.Length()));
+        }
+        return Vector3.Lerp(sky, painted, Noise.Step(0.05f, -0.03f, point.Y));
     }
 
     static Vector3 Sea(float u, float v)
@@ -85,7 +111,7 @@ internal static class TitleArt
         // Places are given as the camera sees them: to the right, up, and away.
         void Put(double right, double up, double away, Action<Sculpt> build, double scale = 1)
         {
-            using (m.At((right - away) / Math.Sqrt(2), up, (right + away) / Math.Sqrt(2), 12, scale: scale))
+            using (m.At((right - away) / Math.Sqrt(2), up, (right + away) / Math.Sqrt(2), -16, scale: scale))
                 build(m);
         }
         void Terrace(double right, double away, double radius, double height) =>
@@ -123,15 +149,25 @@ internal static class TitleArt
             for (int i = 0; i < 4; i++)
                 Put(side * (1.5 + i * 0.9), 0, -3.4 - i % 2 * 0.5, _ => LandSprites.Flowers(m, i));
         }
-        Put(-9.6, -1.7, -5, DecorationArt.Galley, 1.25);
-        Put(10.4, -1.7, -2.5, DecorationArt.Galley, 0.8);
+        Put(
+            -11.6,
+            -1.5,
+            -5,
+            _ =>
+            {
+                using (m.Turn(25))
+                    DecorationArt.Galley(m);
+            },
+            1.35
+        );
+        Put(12, -1.5, -0.5, DecorationArt.Galley, 0.8);
     }
 
     static void Plateau(Sculpt m, double radius, double height)
     {
         const double SeaLevel = -1.5;
         double foot = height > 1 ? 0 : SeaLevel;
-        m.Cylinder(new Paint(0x8CC840, Grain.Plaster), 0, height - 0.25, 0, radius, 0.25, sides: 40);
+        m.Cylinder(new Paint(0x84BC40, Grain.Rock), 0, height - 0.25, 0, radius, 0.25, sides: 40);
         m.Cylinder(Earth, 0, foot, 0, radius - 0.2, height - foot - 0.1);
         foreach (var spot in Around((int)(radius * 6), radius - 0.25))
         {
@@ -141,13 +177,21 @@ internal static class TitleArt
                 spot.X,
                 (height + foot) / 2 - 0.1,
                 spot.Z,
-                1.5,
-                height - foot + 0.15,
+                1.2 + Noise.Hash(seed, 3) * 0.7,
+                height - foot + Noise.Hash(seed, 4) * 0.4,
                 1.5,
                 seed
             );
             if (foot < 0)
-                m.Rock(Linen with { Glow = 1 }, spot.X * 1.03, SeaLevel, spot.Z * 1.03, 2, 0.1, 2, seed);
+                m.Ball(
+                    new Paint(0xE4FCFF, glow: 1),
+                    spot.X * 1.03,
+                    SeaLevel - 0.1,
+                    spot.Z * 1.03,
+                    0.8 + Noise.Hash(seed, 2) * 0.3,
+                    0.04,
+                    0.9
+                );
             if (Noise.Hash(seed, 1) < 0.22)
                 m.Shrub(spot.X, height - 0.1, spot.Z, 0.34, Pink);
         }

@@ -38,7 +38,10 @@ public sealed class Texture(int width, int height, int pages = 1, TextureFormat 
     public bool IsDisposed { get; private set; }
 
     /// <summary>Memory on the device.</summary>
-    public long Bytes => (long)width * height * pages * BytesPerPixel * (MipLevels > 0 ? 4 : 3) / 3;
+    public long Bytes =>
+        Enumerable.Range(0, MipLevels + 1).Sum(level => (long)(width >> level) * (height >> level))
+        * pages
+        * BytesPerPixel;
 
     /// <summary>The pixels of a picture made by <see cref="FromPixels"/>, which keeps them for saving.</summary>
     public byte[]? Pixels { get; private init; }

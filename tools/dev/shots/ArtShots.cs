@@ -25,7 +25,9 @@ internal static class ArtShots
                 ("near", 8, default),
                 ("wide", MockVillage.WidestSize, default),
                 ("shore", 8, new(20, 0, -8)),
-                ("woods", 8, new(-22, 0, 8)),
+                ("woods", 8, new(-4, 0, 24)),
+                ("north", MockVillage.WidestSize, new(-17, 0, 4.3f)),
+                ("south", MockVillage.WidestSize, new(17, 0, -4.3f)),
             }
         )
         {
