@@ -24,23 +24,13 @@ public static class GameArt
         return Resources.Require<SpriteLibrary>("Sprites/Unknown");
     }
 
-    /// <summary>The icon of a kind, named with or without its prefix, at a level or the nearest there is; null if it has none.</summary>
-    public static Sprite? IconOf(string kind, int level = 1)
-    {
-        string path = "Icon/" + WithoutPrefix(kind);
-        for (; level > 1; level--)
-            if (Resources.Load<Sprite>($"{path}/{level}") is { } icon)
-                return icon;
-        return Resources.Load<Sprite>(path);
-    }
-
     /// <summary>Starts loading unless it has begun. Asking for any art does this too.</summary>
     public static void BeginLoading()
     {
         if (loading != null || !Runtime.HasGraphics)
             return;
         string folder = Path.Combine(Paths.Baked, "art");
-        loading = Task.Run(() => Log.Guard(() => Assets.Load(folder)));
+        loading = Task.Factory.StartNew(() => Log.Guard(() => Assets.Load(folder)), TaskCreationOptions.LongRunning);
     }
 
     /// <summary>Blocks until every picture is there; for tools.</summary>

@@ -4,7 +4,7 @@ namespace Vantor.Art;
 internal sealed class Baker
 {
     const float ShadowReach = 0.4f;
-    const int ParallelAbovePixels = 500_000;
+
     static readonly Vector3 Ink = Rgb(0x2E1A16);
     static readonly Vector3 ShadowColour = Rgb(0x10261E);
 
@@ -63,20 +63,7 @@ internal sealed class Baker
                 : null;
         var baker = new Baker(model, shot, camera, daylight, unmasked ?? daylight, window, scale);
         var picture = new Picture(camera.Width / shot.Samples, camera.Height / shot.Samples) { PixelsPerUnit = scale };
-        var threads = new ParallelOptions
-        {
-            MaxDegreeOfParallelism = picture.Pixels.Length > ParallelAbovePixels ? -1 : 1,
-        };
-        Parallel.For(
-            0,
-            picture.Height,
-            threads,
-            y =>
-            {
-                for (int x = 0; x < picture.Width; x++)
-                    picture[x, y] = baker.Pixel(x, y);
-            }
-        );
+        picture.Fill(baker.Pixel);
         if (shot.Fit > 0 || shot.Window != null)
             return picture;
         picture.Pivot = new Vector2(-window.X, window.W) * scale;

@@ -5,6 +5,8 @@ namespace Vantor.Art;
 /// <summary>Premultiplied RGBA pixels, top row first, with a pivot in pixels from the top left.</summary>
 internal sealed class Picture(int width, int height)
 {
+    const int LargePixels = 500_000;
+
     public int Width => width;
     public int Height => height;
     public uint[] Pixels { get; } = new uint[width * height];
@@ -29,18 +31,35 @@ internal sealed class Picture(int width, int height)
     public static Picture Paint(int width, int height, Func<float, float, Vector4> colourAt)
     {
         var picture = new Picture(width, height);
-        for (int y = 0; y < height; y++)
-        for (int x = 0; x < width; x++)
-        {
-            var colour = Vector4.ClampNative(
-                colourAt((x + 0.5f) / width, (y + 0.5f) / height),
-                Vector4.Zero,
-                Vector4.One
-            );
-            picture[x, y] = new Vector4(colour.AsVector3() * colour.W, colour.W);
-        }
+        picture.Fill(
+            (x, y) =>
+            {
+                var colour = Vector4.ClampNative(
+                    colourAt((x + 0.5f) / width, (y + 0.5f) / height),
+                    Vector4.Zero,
+                    Vector4.One
+                );
+                return new Vector4(colour.AsVector3() * colour.W, colour.W);
+            }
+        );
         return picture;
     }
+
+    /// <summary>Sets every pixel. Small pictures are made many at a time, so only a large one is shared among the cores.</summary>
+    public void Fill(Func<int, int, Vector4> pixelAt) =>
+        Parallel.For(
+            0,
+            height,
+            new ParallelOptions
+            {
+                MaxDegreeOfParallelism = Pixels.Length > LargePixels ? Environment.ProcessorCount : 1,
+            },
+            y =>
+            {
+                for (int x = 0; x < width; x++)
+                    this[x, y] = pixelAt(x, y);
+            }
+        );
 
     public byte[] ToBytes() => MemoryMarshal.AsBytes(Pixels.AsSpan()).ToArray();
 

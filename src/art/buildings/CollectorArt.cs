@@ -16,7 +16,7 @@ internal static class CollectorArt
             );
         art.Building("Farm", 12, Farm, (m, _) => Harvest(m))
             .Stills("Fill", BuildingArt.FillStages, Wheat, Shot.Floating)
-            .Animation("Work", BuildingArt.WorkFrames, Sails, view: Shot.Floating);
+            .Animation("Work", BuildingArt.WorkFrames, Sails, rate: 10, view: Shot.Floating);
     }
 
     public static void Residence(Sculpt m, Style s)
@@ -89,9 +89,9 @@ internal static class CollectorArt
 
     public static void Farm(Sculpt m, Style s)
     {
-        m.Box(Earth, 0, 0, 0, 2.55, 0.1, 2.55, 0.06);
+        m.Box(Earth.Shade(0.8), 0, 0, 0, 2.55, 0.06, 2.55);
         foreach (double z in Spread(4, -1, -0.04))
-            m.Rod(Earth.Shade(0.9), V(-1.1, 0.06, z), V(1.1, 0.06, z), 0.12);
+            m.Tube(Earth.Shade(1.12), 0.125, 0.125, V(-1.03, 0.06, z), V(1.03, 0.06, z));
         var edge = s.Age == Age.Timber ? Wood : s.Trim;
         foreach (var side in Around(4, 0))
             using (m.Turn(side.Yaw))
@@ -165,14 +165,25 @@ internal static class CollectorArt
 
     static void Sails(Sculpt m, double time)
     {
-        using var _ = m.At(-0.28, 1.62, 0.2, -34, 12);
-        m.Rod(DarkWood, V(0, 0, -0.06), V(0, 0, 0.2), 0.09);
-        foreach (var arm in Around(4, 0, -time * 90))
-            using (m.At(0, 0, 0, roll: arm.Yaw))
+        const int Spars = 8;
+        using var _ = m.At(-0.28, 1.62, 0.2, -34, 16);
+        m.Rod(DarkWood, V(0, 0, -0.08), V(0, 0, 0.2), 0.08);
+        m.Ball(Gold, 0, 0, -0.08, 0.09);
+
+        // The sails alternate in colour, so the wheel looks the same again after two spars.
+        for (int spar = 0; spar < Spars; spar++)
+            using (m.At(0, 0, 0, roll: (spar - time * 2) * 360 / Spars))
             {
-                m.Box(DarkWood, 0, 0, 0, 0.055, 0.92, 0.055, 0.01);
-                m.Box(Linen, 0.15, 0.24, 0.02, 0.27, 0.66, 0.025, 0.005);
-                m.Box(Red, 0.15, 0.68, 0.015, 0.275, 0.12, 0.035, 0.005);
+                m.Rod(DarkWood, V(0, 0, 0), V(0, 0.9, 0), 0.028);
+                m.Sheet(
+                    (spar % 2 == 0 ? Linen : Red) with
+                    {
+                        Glow = Architecture.ClothGlow,
+                    },
+                    3,
+                    3,
+                    (u, v) => V(u * v * 0.4, 0.2 + v * (0.66 - u * 0.2), 0.02 + Sin(u * 180) * v * 0.06)
+                );
             }
     }
 }

@@ -79,8 +79,10 @@ internal static class ElementalArt
         m.Capstone(s, 1.18, 1.32);
         var metal = s.Age == Age.Timber ? Bronze : s.Metal;
         m.Lathe(metal, 0, 1.3, 0, [(0.4, 0), (0.3, 0.08), (0.55, 0.22), (0.68, 0.45), (0.56, 0.45), (0.5, 0.38)], 24);
-        m.Cylinder(Fire.Shade(0.8), 0, 1.6, 0, 0.55, 0.1);
-        foreach (var spot in Around(s.Rank * 3, 0.64))
+        m.Cylinder(Fire, 0, 1.6, 0, 0.55, 0.1);
+        foreach (var coal in Around(9, 0.42))
+            m.Rock(Dark.Mix(Red, 0.25), coal.X, 1.7, coal.Z, 0.24, 0.16, 0.24, (int)coal.Yaw);
+        foreach (var spot in Around(s.Rank * 4, 0.64))
             m.Rod(metal, V(spot.X, 1.68, spot.Z), V(spot.X * 1.3, 2, spot.Z * 1.3), 0.08, 0.005);
         foreach (var side in Around(4, 0))
             using (m.Turn(side.Yaw))

@@ -135,19 +135,21 @@ internal static class TowerArt
             foreach (var (x, z) in Corners(0.9))
                 m.Spear(V(x, 0.15, z), V(x, 0.8, z), s.Metal);
 
-        using var _ = m.At(0, 1.1, 0, 35, scale: 1.1);
+        using var _ = m.At(0, 1.1, 0, 118, scale: 1.15);
         foreach (int side in Sides)
         {
             m.Box(DarkWood, side * 0.58, 0, 0, 0.13, 0.62, 0.6, taper: 0.6);
             using (m.At(side * 0.68, 0.42, 0, 90))
                 m.Cog(s.Metal, 0.24, 7);
         }
-        using var rack = m.At(0, 0.15, 0.1, pitch: -20);
-        m.Box(s.Pick(Boards, Blue.With(Grain.Boards), BlueTile, Marble), 0, 0, 0, 1, 0.85, 0.68, 0.06);
+        using var rack = m.At(0, 0.1, 0.1, pitch: -8);
+        m.Box(s.Pick(Boards, Blue.With(Grain.Boards), BlueTile, BlueTile), 0, 0, 0, 1, 0.85, 0.68, 0.06);
         m.Box(s.Metal, 0, 0.7, 0, 1.08, 0.14, 0.76);
         m.Box(Dark.Shade(1.5), 0, 0.75, 0, 0.9, 0.1, 0.58);
         m.Box(s.Metal, 0, 0.1, 0, 1.06, 0.1, 0.74);
-        foreach (double x in Spread(s.Age >= Age.Marble ? 3 : 2, -0.3, 0.3))
+        using (m.At(0, 0.42, 0.36, 180))
+            m.Shield(Linen, s.Metal, 0, 0, 0, 0.2);
+        foreach (double x in Spread(s.Age == Age.Stone ? 2 : 3, -0.3, 0.3))
         foreach (double z in Spread(s.Age == Age.Timber ? 1 : 2, -0.17, 0.17))
         {
             m.Rod(Red, V(x, 0.8, z), V(x, 1.35, z), 0.065);

@@ -4,6 +4,7 @@ namespace Vantor.Art;
 public static partial class Land
 {
     const float CliffLine = 30;
+    static readonly Color DeepWoods = new(0.62f, 0.76f, 0.86f);
 
     /// <summary>How far along the far sides the ruin and the waterfall stand.</summary>
     const float Landmark = 4;
@@ -25,6 +26,13 @@ public static partial class Land
             {
                 renderer.Sprite = frames[(int)(Noise.Hash(id, 4) * frames.Length)];
                 renderer.SortLayer = layer;
+
+                // The deep woods recede, which keeps the eye on the village.
+                renderer.Color = Color.Lerp(
+                    Color.White,
+                    DeepWoods,
+                    Noise.Step(CliffLine, Reach, MathF.Max(-at.X, at.Z)) * (clip == "Grove" ? 1 : 0)
+                );
             });
         }
 

@@ -5,8 +5,8 @@ internal static class LandSprites
 {
     public const string Path = "Sprites/Land";
 
-    static readonly Paint Crag = new(0xDCC094, Grain.Rock);
-    static readonly Paint Turf = new(0x6CA63A, Grain.Rock);
+    static readonly Paint Crag = new(0xD0B48A, Grain.Rock);
+    static readonly Paint Turf = new(0x68A23A, Grain.Rock);
     static readonly Paint Foam = new(0xE8FCFF, glow: 1);
 
     [Art]
@@ -63,7 +63,7 @@ internal static class LandSprites
         foreach (var spot in Around(7, 1.45, seed * 40))
         {
             int id = seed * 400 + (int)spot.Yaw;
-            double tall = height * (0.86 + Noise.Hash(id) * 0.2),
+            double tall = height * (0.8 + Noise.Hash(id) * 0.14),
                 girth = 1.5 + Noise.Hash(id, 1) * 0.6;
             m.Rock(
                 Crag.Shade(0.94 + Noise.Hash(id, 2) * 0.1),
@@ -77,7 +77,7 @@ internal static class LandSprites
             );
             m.Ball(Turf, spot.X * 0.72, height - 0.12, spot.Z * 0.72, 0.85, 0.2, 0.85);
             if (Noise.Hash(id, 3) < 0.4)
-                m.Foliage(Leaf.Mix(DarkLeaf, 0.5), spot.X, height, spot.Z, 0.55, 0.42, id, id % 3 == 0 ? Pink : null);
+                m.Foliage(Leaf.Mix(DarkLeaf, 0.5), spot.X, height, spot.Z, 0.55, 0.42, id, id % 7 == 0 ? Pink : null);
         }
         m.Ball(Turf, 0, height - 0.1, 0, 1.5, 0.26, 1.5);
         foreach (var spot in Around(4, 2.35, 70 + seed * 17).Where(spot => spot.X > spot.Z))
@@ -119,7 +119,18 @@ internal static class LandSprites
 
     static void Pool(Sculpt m)
     {
-        m.Cylinder(Water.Shade(0.9), 0, 0, 0, 1.7, 0.08);
+        for (int depth = 0; depth < 4; depth++)
+            m.Cylinder(
+                Water.Mix(Blue, depth * 0.1),
+                0,
+                0,
+                depth * 0.05,
+                1.7 - depth * 0.28,
+                0.07 + depth * 0.002,
+                sides: 28
+            );
+        m.Foliage(Leaf.Mix(DarkLeaf, 0.5), -0.75, 3.3, 2.3, 0.7, 0.5, 1, Pink);
+        m.Foliage(Leaf.Mix(DarkLeaf, 0.5), 0.15, 3.3, 2.75, 0.8, 0.55, 2);
         m.Rock(Crag, 0, 1.2, 2.3, 2.4, 3.7, 1.8, 3);
         foreach (int side in Sides)
             m.Rock(Crag, side * 1.25, 1.3, 1.8, 1.6, 4.2, 1.8, 5 + side);

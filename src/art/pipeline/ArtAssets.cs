@@ -8,6 +8,9 @@ internal sealed class ArtAssets
     /// <summary>The widest zoom draws at about a third of the baked size, so one halving is enough.</summary>
     const int MipLevels = 1;
 
+    /// <summary>Roughly how much of a bake goes on the whole textures.</summary>
+    const float TextureShare = 0.15f;
+
     readonly Dictionary<Family, Sprite[]> sprites = [];
     readonly Dictionary<Family, Texture> textures = [];
     readonly List<Texture> atlases = [];
@@ -35,16 +38,22 @@ internal sealed class ArtAssets
         var cache = new ArtCache(cacheFolder);
 
         // The title picture is among these, and should be up while the rest is baked.
-        foreach (var (texture, pictures) in textures.Values.Zip(new Bakery(cache).Load([.. textures.Keys])))
+        foreach (
+            var (texture, pictures) in textures.Values.Zip(
+                new Bakery(cache, Between(0, TextureShare)).Load([.. textures.Keys])
+            )
+        )
             texture.Write(0, pictures[0].ToBytes());
 
         Family[] families = [.. sprites.Keys];
-        var baked = families.Zip(new Bakery(cache, share => Progress = Math.Max(Progress, share)).Load(families));
+        var baked = families.Zip(new Bakery(cache, Between(TextureShare, 1)).Load(families));
         foreach (var sheet in baked.GroupBy(pair => pair.First.Sheet))
             Pack(sheet.Key, [.. sheet.SelectMany(pair => sprites[pair.First].Zip(pair.Second))]);
         if (cache.Trouble != null)
             Log.Warning($"The art cache is not working, so the next start will be slow too: {cache.Trouble}");
     }
+
+    Action<float> Between(float from, float to) => share => Progress = Math.Max(Progress, float.Lerp(from, to, share));
 
     void AddSprites(Family family)
     {

@@ -78,6 +78,8 @@ internal static class DecorationArt
             [(1.25, 0), (1.25, 0.55), (1.02, 0.55), (1.02, 0.42), (0.86, 0.42), (0.86, 0.28), (0.7, 0.28), (0.7, 0.1)],
             28
         );
+        m.Figure(Skin, Red, Bronze, Emblem.Sword, -0.1, 0.14, -0.3, 0.6);
+        m.Figure(Skin, Blue, Steel, Emblem.Trident, 0.15, 0.14, 0.3, 0.6);
         m.Ring(Marble, 0, 0.56, 0, 1.22, 0.07);
         foreach (var spot in Around(16, 1.24))
             using (m.At(spot.X, 0, spot.Z, spot.Yaw + 180))
@@ -90,7 +92,7 @@ internal static class DecorationArt
                 using (m.At(0, 0.66, 0.05))
                     m.Arch(Dark, 0.22, 0.38, 0.18);
             }
-        foreach (var spot in Around(3, 1.2, 225).Where(p => p.Yaw < 400))
+        foreach (var spot in Around(4, 1.2, 225).Take(3))
             m.Flag(Red, spot.X, 1.15, spot.Z, 0.7, 0.45);
     }
 

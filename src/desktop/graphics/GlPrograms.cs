@@ -13,11 +13,11 @@ internal sealed class GlPrograms(GL gl)
         layout(location = 2) in vec2 aUv2;
         layout(location = 3) in vec4 aColor;
         uniform mat4 uView;
-        // Cameras are orthographic, and a software rasteriser is much quicker without the perspective divide.
-        noperspective out vec3 vUv;
-        noperspective out vec2 vUv2;
-        noperspective out vec4 vColor;
-        noperspective out vec2 vWorld;
+        // Not "noperspective": with it, software rasterisers smear the quads that they clip at the screen's edge.
+        out vec3 vUv;
+        out vec2 vUv2;
+        out vec4 vColor;
+        out vec2 vWorld;
         void main() {
             vUv = aUv;
             vUv2 = aUv2;
@@ -33,10 +33,10 @@ internal sealed class GlPrograms(GL gl)
         uniform float uTime;
         uniform vec4 uClip;
         uniform vec2 uSoftness;
-        noperspective in vec3 vUv;
-        noperspective in vec2 vUv2;
-        noperspective in vec4 vColor;
-        noperspective in vec2 vWorld;
+        in vec3 vUv;
+        in vec2 vUv2;
+        in vec4 vColor;
+        in vec2 vWorld;
         out vec4 pixel;
         """;
 

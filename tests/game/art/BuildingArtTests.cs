@@ -24,7 +24,7 @@ public class BuildingArtTests
                 : kind.IsTrap() ? top + 1
                 : top;
             Assert.Equal((kind, frames), (kind, GameArt.SpritesOf(kind.ToString()).Find("Level")!.Frames.Length));
-            Assert.NotNull(GameArt.IconOf($"{kind}/{top}"));
+            Assert.NotNull(Atlas.Default.Find($"{kind}/{top}"));
         }
         Assert.Empty(driver.Warnings);
     }
