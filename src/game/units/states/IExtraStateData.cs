@@ -1,7 +1,6 @@
 namespace Quorvane;
 
-// TODO(units): build the rest of this class.
-/// <summary>The request to add a timed state.</summary>
+/// <summary>The request to add a timed state. Its hash code is the key of the state's kind.</summary>
 public interface IExtraStateData
 {
     IExtraState Create();

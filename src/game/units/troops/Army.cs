@@ -1,31 +1,116 @@
 namespace Vantor.Units;
 
-// TODO(units): build the rest of this class.
-/// <summary>A fighting troop.</summary>
-public class Army : QVAvatar, IComparer<QVObject>
+/// <summary>A fighting troop or hero. This file sets it up, gives it a side and reports its death.</summary>
+public partial class Army : QVAvatar, IComparer<QVObject>
 {
-    public override UIDClass uIDClass => friend ? UIDClass.Army : UIDClass.Enemy;
-    public virtual bool friend { get; set; }
-    public virtual bool ExtraTargetSeek => false;
+    public ArmySource source;
+
+    /// <summary>Whole seconds of rest; the upper bound is excluded.</summary>
+    protected int mIdleTimeMin = 1,
+        mIdleTimeMax = 5;
+    protected bool mFriend;
+
+    public override UIDClass uIDClass => mFriend ? UIDClass.Army : UIDClass.Enemy;
+
+    /// <summary>On the local player's side. Only attackers in a battle are held up by walls.</summary>
+    public virtual bool friend
+    {
+        get => mFriend;
+        set
+        {
+            mFriend = value;
+            if (!InArena)
+                throughWall = !value || VZSceneManager.Active is VZLowLimitSceneManager;
+        }
+    }
+
+    /// <summary>The classified uid of the camp or shrine where the troop lives.</summary>
+    public int campID { get; set; }
+
+    /// <summary>The next walk in the village starts however crowded the streets are.</summary>
+    public bool moveRightNow { get; set; }
+
+    protected static bool InBattle => VZSceneManager.Active is VZHighLimitSceneManger;
+    protected bool Strolls => mStateMachine is ArmyStateMachine_BuildMode;
+    protected QVObject? Camp => Scene.GetObjectFromIDFast(campID);
+    protected virtual AttackComponent.AttackType AttackKind => AttackComponent.AttackType.Fight;
+
+    public override void InitWithPredefinedData()
+    {
+        base.InitWithPredefinedData();
+        AvatarBasePredefinedData kind = QVUtility.GetAvatarPredefinedData().GetData(objectID);
+        AvatarUpgradePredefinedData row = LevelRow(kind);
+        attackComponent = new AttackComponent
+        {
+            favoriteTarget = kind.favoriteTarget,
+            targets = kind.targets,
+            damageType = kind.damageType,
+            range = kind.attackRange,
+            areaRange = kind.areaAttackRange,
+            interval = kind.attackInterval,
+            triggerTime = kind.attackTriggerTime,
+            damage = row.attackValue,
+            damageMax = kind.Levels[^1].attackValue,
+            additionalEffect = kind.additionalEffect,
+            shakeCamera = kind.shakeCamera,
+        };
+        mArmorValue = row.armorValue;
+        ResetSpeedMod();
+        anim?.UpdateAttackTime();
+    }
 
     public override void Init(ObjectData data)
     {
         base.Init(data);
         friend = ((AvatarData)data).friend;
+        LevelChange(level);
+        attackComponent?.Init(this, AttackKind, anim?.AttackPoint);
     }
 
-    public virtual int Compare(QVObject? target1, QVObject? target2) =>
-        QVUtility.Distance(target1!.Position, Position) < QVUtility.Distance(target2!.Position, Position) ? -1 : 1;
+    public void InitHeight(float height) => mRoot.LocalPosition = mRoot.LocalPosition with { Y = height };
 
-    public virtual void FilterTargets(List<QVObject> list) { }
+    public void LevelChange(int shownLevel) => anim?.LevelChange(shownLevel);
 
-    public void StateEnterMove() { }
+    public void PlayStandByAnim() => anim?.ActionChange(AnimationType.StandBy);
 
-    public virtual void StateAttack() { }
+    public override void StateIdle()
+    {
+        base.StateIdle();
+        anim?.ActionChange(AnimationType.Idle);
+        EndRestLater();
+    }
 
-    public virtual void StateIce(QVMessage msg) { }
+    public override void StateDestory(int senderID)
+    {
+        base.StateDestory(senderID);
+        if (VZSceneManager.Active is not VZHighLimitSceneManger battle)
+            return;
 
-    public virtual void StateHitFly(QVMessage msg) { }
+        SptaskManager.task.OnArmyDead(battle, senderID, this);
+        if (friend && battle is VZBattleSceneManager raid)
+            raid.SoldierDead(objectID);
+        else if (friend && battle is VZDefmodSceneManager defence)
+            defence.SoldierDead(objectID);
+        else if (QVGameManager.instance?.battleType != QVGameManager.BattleType.LocalBattle)
+            LeaveGarrison(battle);
+    }
 
-    public virtual void StateAirborne(QVMessage msg) { }
+    protected override void Wake()
+    {
+        base.Wake();
+        if (InBattle)
+            VZMusicManager.instance?.PlayPutSE(objectID);
+    }
+
+#pragma warning disable RS0030 // A troop rests only in the village and after a battle.
+    protected void EndRestLater() => Send(QVMessageID.MSG_ChangeState, Dice.Range(mIdleTimeMin, mIdleTimeMax));
+#pragma warning restore RS0030
+
+    private void LeaveGarrison(VZSceneManager battle)
+    {
+        if (source == ArmySource.Ambush)
+            Get<AmbArmy>()?.StateDestroy();
+        else if (source == ArmySource.Reinforce)
+            battle.empireCastle?.ConsumeArmy(this);
+    }
 }
