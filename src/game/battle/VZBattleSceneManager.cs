@@ -11,4 +11,6 @@ public class VZBattleSceneManager : VZHighLimitSceneManger
     public void OnOpponentFound() { }
 
     public void RecoverHeroHP() { }
+
+    public void SoldierDead(QVObjectID id) { }
 }

@@ -2,4 +2,7 @@ namespace Vantor.Battle;
 
 // TODO(battle): build the rest of this class.
 /// <summary>A battle in which the player defends.</summary>
-public class VZDefmodSceneManager : VZHighLimitSceneManger { }
+public class VZDefmodSceneManager : VZHighLimitSceneManger
+{
+    public void SoldierDead(QVObjectID id) { }
+}

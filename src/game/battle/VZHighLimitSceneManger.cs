@@ -28,4 +28,6 @@ public abstract class VZHighLimitSceneManger : VZSceneManager
     }
 
     public override void AttachStateMachine(QVObject obj) { }
+
+    public virtual void UpdateAI() { }
 }

@@ -63,4 +63,6 @@ public class QVBuilding : QVObject
         corners[3] = corners[0] - new Vector3(0, 0, (mColliderHeight - 1) / 3f);
         corners[2] = corners[1] with { Z = corners[3].Z };
     }
+
+    public void Aimed() { }
 }

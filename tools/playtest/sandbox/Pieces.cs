@@ -51,8 +51,7 @@ public sealed class Pawn : Army
     public override void FindTarget() =>
         AStarPath.instance.FindPath(this, VZSceneManager.Active!.GetPotentialTargetList(this));
 
-    public override void FilterTargets(List<QVObject> list) =>
-        list.RemoveRange(Math.Min(3, list.Count), Math.Max(list.Count - 3, 0));
+    public override void StateEnterMove() { }
 
     public override void UpdateLogic() => MessageRouter.instance.SendMessage(QVMessageID.MSG_RESERVED_Update, this);
 

@@ -7,4 +7,6 @@ public class EmpireCastle : QVBuilding
     public bool mSendArmy;
 
     public void StateAttack() { }
+
+    public void ConsumeArmy(Army army) { }
 }

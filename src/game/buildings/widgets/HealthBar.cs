@@ -9,4 +9,6 @@ public class HealthBar : QVObjectUI
     public void UpdateHP(int hp) { }
 
     public void UpdateShield(int hp, int shield) { }
+
+    public void UpdateHP(int hp, int total) { }
 }

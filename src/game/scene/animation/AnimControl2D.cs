@@ -23,7 +23,8 @@ public abstract partial class AnimControl2D : AnimControl
 
     protected abstract FacingRing Ring { get; }
 
-    private bool PlaysOnce => ActType is AnimationType.Attack or AnimationType.StandBy;
+    private bool PlaysOnce => ActType is not (AnimationType.Idle or AnimationType.Walk);
+    private bool IsStriking => ActType is AnimationType.Attack or AnimationType.SAttack;
 
     public override void UpdateLogic()
     {
@@ -78,11 +79,11 @@ public abstract partial class AnimControl2D : AnimControl
         (AnimationType, int) pose = (ActType, Ring.ColumnOf(facing));
         bool changed = pose != _pose;
         _pose = pose;
-        if (changed && ActType == AnimationType.Attack)
+        if (changed && IsStriking)
             RestartCycle();
 
         // Between two swings the sprite shows an idle clip, which must not be cut short.
-        if ((changed || ActType != AnimationType.Attack) && ClipId(ActType, _pose.Column) != animSprite?.ClipId)
+        if ((changed || !IsStriking) && ClipId(ActType, _pose.Column) != animSprite?.ClipId)
             PlayPose();
         Mirror(Ring.IsMirrored(facing));
         RotateAttackPoint(Ring.YawOf(facing));
@@ -90,8 +91,7 @@ public abstract partial class AnimControl2D : AnimControl
 
     private void PlayPose()
     {
-        bool idlesBetweenSwings =
-            ActType == AnimationType.Attack && animControlType != AnimationControlType.RandomRound;
+        bool idlesBetweenSwings = IsStriking && animControlType != AnimationControlType.RandomRound;
         if (Play(ClipId(ActType, _pose.Column), loops: !PlaysOnce))
             animSprite!.Completed = idlesBetweenSwings ? _idleAfterAttack : null;
     }
@@ -129,7 +129,8 @@ public abstract partial class AnimControl2D : AnimControl
         {
             AnimationType.Idle => names.Idle,
             AnimationType.Walk => names.Walk,
-            AnimationType.Attack => names.Attack1,
+            AnimationType.Attack or AnimationType.SAttack => names.Attack1,
+            AnimationType.Dead => names.Dead,
             AnimationType.StandBy => names.StandBy,
             _ => "",
         };

@@ -5,5 +5,11 @@ public sealed record AnimationStat(
     string Idle = "Idle",
     string Walk = "Walk",
     string Attack1 = "Attack",
-    string StandBy = "StandBy"
-);
+    string StandBy = "StandBy",
+    string Dead = "Dead"
+)
+{
+    /// <summary>The names in a kind's own library, such as "FootmanWalk".</summary>
+    public static AnimationStat Of(string kind) =>
+        new(kind + "Idle", kind + "Walk", kind + "Attack", kind + "StandBy", kind + "Dead");
+}

@@ -91,6 +91,7 @@ public class AttackComponent
             interval = interval,
             triggerTime = triggerTime,
             damage = damage,
+            damageMax = damageMax,
             additionalEffect = additionalEffect,
             shakeCamera = shakeCamera,
             mTarget = mTarget,

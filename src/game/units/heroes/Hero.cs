@@ -9,4 +9,6 @@ public class Hero : Army
     public virtual void StateRevive(QVMessage msg) { }
 
     public virtual void StateTransform(QVMessage msg) { }
+
+    public virtual void Revive() { }
 }

@@ -60,7 +60,7 @@ public sealed class VZHUDManager : Component
 
     private void UpdateMatrix()
     {
-        Camera camera = QVCamera.instance.CAMERA;
+        Camera camera = QVCamera.instance.camera;
         Vector3 origin = camera.Object.InverseTransformPoint(Vector3.Zero);
         (trans_x, trans_y) = (origin.X, origin.Y);
         trans_s = UIScreen.Height / camera.Size * 0.5f;
