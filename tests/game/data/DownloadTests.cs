@@ -190,16 +190,20 @@ public sealed class DownloadTests : IDisposable
         _server = LocalServer.Start(
             new ServerOptions(Path.Combine(_folder, "server"), Path.Combine(_folder, "content"))
         );
+        ReadConfig();
+    }
+
+    private void ReadConfig() =>
         ServerConfig.Instance = ServerConfig.FromJson(
             ((JsonObject)Json.Decode(File.ReadAllText(_server.ConfigPath))!).GetObject("sv")!
         );
-    }
 
     /// <summary>Starts a game that only asks for its tables, and plays until it has them or shows a dialog.</summary>
     private void Launch(bool legacy = false)
     {
         _game?.Dispose();
         _game = new Driver(Path.Combine(_folder, "client"));
+        ReadConfig();
         var holder = new SceneObject("GlobalObject");
         holder.Add<VZPlayerManager>();
         // Kept from starting, which would go on to the login scene.
