@@ -24,6 +24,16 @@ public sealed class Realm : IDisposable
     public GameSession Enter(string device = "device", IGraphics? graphics = null, string language = "en") =>
         Launch(device, graphics, language).EnterVillage();
 
+    /// <summary>Changes the start-up configuration that games launched from now on will read.</summary>
+    public void Configure(Action<JsonObject> change)
+    {
+        var config = Json.TryDecodeObject(File.ReadAllText(Server.ConfigPath))!;
+        change(config.GetObject("sv")!);
+        File.WriteAllText(Server.ConfigPath, Json.Encode(config));
+    }
+
+    public void UseSite(SiteId site) => Configure(servers => servers["siteId"] = (int)site);
+
     public void Dispose()
     {
         Runtime.Stop(farewell: false);

@@ -9,7 +9,8 @@ public sealed class UITextureHelper : Component
     protected override void Start()
     {
         _picture = Get<Vantor.Widgets.Picture>()!;
-        _picture.Texture ??= ResourceManager.instance.Load(TextureType.MainMenu);
+        if (_picture.Texture == Texture.White)
+            _picture.Texture = ResourceManager.instance.Load(TextureType.MainMenu) ?? Texture.White;
     }
 
     protected override void Update()

@@ -53,7 +53,7 @@ public sealed partial class SelectServerUI
         var list = screen.m_ServerListObjects = panel.AddGroup("ServerList");
         Box sheet = (0, -80, 740, 370);
         list.AddCard("Board", sheet, "panel").Add<BoxCollider>().Size = new(sheet.Size, 1);
-        screen._servers = list.AddList("Servers", sheet.Inset(22).Trim(top: 20), cell: new(696, 84));
+        screen._servers = list.AddList("Servers", sheet.Inset(22).Trim(top: 20), cell: new(696, 88));
         screen._flyIn = list.Add<TweenPosition>(tween =>
             (tween.From, tween.Duration, tween.Enabled) = (new(0, -480, 0), 0.2f, false)
         );

@@ -1,0 +1,87 @@
+namespace Vantor.Engine.Tests;
+
+public sealed class DrawingTests : IDisposable
+{
+    private readonly Driver _driver = new();
+    private readonly Camera _camera = new SceneObject
+    {
+        Position = new(20, 30, -20),
+        Euler = new(45, 315, 0),
+    }.Add<Camera>(camera => camera.Size = 12);
+
+    public void Dispose() => _driver.Dispose();
+
+    [Fact]
+    public void SpritesDrawFarToNearInOneCallAndOnlyWhenSeen()
+    {
+        var sprite = new Sprite { Texture = new Texture(1, 1) };
+        Add(new(3, 0, -3), Color.Red);
+        Add(new(-3, 0, 3), Color.Green);
+        Add(new(5, 0, -5), Color.Blue).SortLayer = SortLayers.Ground;
+        Add(new(500, 0, 500), Color.White);
+        Add(default, Color.White).Object.Layer = 5;
+        _camera.LayerMask = 1;
+
+        var list = new DrawList();
+        Camera.DrawAll(list, 1280, 720);
+        Assert.Equal(1, list.Calls.Length);
+        Assert.Equal(
+            [Color.Blue.Pack(), Color.Green.Pack(), Color.Red.Pack()],
+            list.Vertices.ToArray().Chunk(4).Select(quad => quad[0].Color)
+        );
+
+        SpriteRenderer Add(Vector3 at, Color color) =>
+            new SceneObject { Position = at }.Add<SpriteRenderer>(r => (r.Sprite, r.Color) = (sprite, color));
+    }
+
+    [Fact]
+    public void ARayThroughAPixelPicksTheNearestBoxThere()
+    {
+        var ground = new SceneObject { LocalScale = new(100, 0.1f, 100) }.Add<BoxCollider>();
+        var tower = new SceneObject { Position = new(4, 1, 2) }.Add<BoxCollider>(box => box.Size = new(2));
+
+        Assert.Same(tower, PickAt(new(4, 1, 2)));
+        Assert.Same(ground, PickAt(new(8, 0, 2)));
+        tower.Object.SetActive(false);
+        Assert.Same(ground, PickAt(new(4, 1, 2)));
+
+        BoxCollider? PickAt(Vector3 point) =>
+            BoxCollider.Pick(_camera.ScreenToRay(_camera.WorldToScreen(point).XY()), out var hit) ? hit.Collider : null;
+    }
+
+    [Fact]
+    public void AOneShotClipHoldsItsLastFrameAndReportsOnce()
+    {
+        int completions = 0;
+        var sprite = new SceneObject().Add<AnimatedSprite>();
+        sprite.Library = new SpriteLibrary(
+            new SpriteClip("Hit", [new(), new(), new(), new()], FrameRate: 8, Loops: false)
+        );
+        sprite.Completed = (_, _) => completions++;
+        sprite.Play("Hit");
+        _driver.Run(0.3);
+        Assert.Equal((2, 0), (sprite.Frame, completions));
+        _driver.Run(1);
+        Assert.Equal((3, 1, false), (sprite.Frame, completions, sprite.IsPlaying));
+    }
+
+    [Fact]
+    public void AModelClipRaisesItsEventOnceALoop()
+    {
+        var model = new Model(
+            [new Bone("Arm", null, default)],
+            [new ModelClip("Swing", 0.5f, true, [], new ClipEvent(0.25f, "Hit"))]
+        );
+        var counter = new SceneObject().Add<HitCounter>();
+        model.Assemble(counter.Object.AddChild("Model")).Play("Swing");
+        _driver.Run(2);
+        Assert.Equal(4, counter.Hits);
+    }
+
+    private sealed class HitCounter : Component
+    {
+        public int Hits;
+
+        private void Hit() => Hits++;
+    }
+}

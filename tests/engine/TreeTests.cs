@@ -1,0 +1,141 @@
+namespace Vantor.Engine.Tests;
+
+public sealed class TreeTests : IDisposable
+{
+    private readonly Driver _driver = new();
+    private readonly List<string> _calls = [];
+
+    public void Dispose() => _driver.Dispose();
+
+    [Fact]
+    public void ATemplateWakesWholeParentFirstAndStartsBeforeItsFirstUpdate()
+    {
+        var template = new Template(
+            "Outer",
+            root =>
+            {
+                Spy(root.AddChild("Inner"));
+                Spy(root);
+                Assert.Empty(_calls);
+            }
+        );
+        template.Create();
+        Assert.Equal(["Outer wake", "Outer enable", "Inner wake", "Inner enable"], _calls);
+
+        _calls.Clear();
+        _driver.Step();
+        Assert.Equal(["Outer start", "Inner start", "Outer update", "Inner update"], _calls);
+    }
+
+    [Fact]
+    public void ADestroyedTreeIsAbsentAtOnceAndBuriedAtTheEndOfTheFrame()
+    {
+        var root = new SceneObject("Root");
+        var spy = Spy(root.AddChild("Child"));
+        _driver.Step();
+        _calls.Clear();
+
+        root.Destroy();
+        Assert.False(spy.Alive());
+        Assert.Null(SceneObject.Find("/Root/Child"));
+        Assert.Equal(["Child disable"], _calls);
+        _driver.Step();
+        Assert.Equal(["Child disable", "Child destroy"], _calls);
+        Assert.Empty(Scenes.Roots);
+    }
+
+    [Fact]
+    public void ACopyOfALiveTreeRefersToItsOwnParts()
+    {
+        var outside = new SceneObject("Outside");
+        var source = new SceneObject("Card");
+        var part = source.AddChild("Part");
+        source.Add<Holder>(holder => (holder.Parts, holder.Click) = ([part, outside], () => part.Name = "Clicked"));
+
+        var copy = source.Copy().Get<Holder>()!;
+        copy.Click!();
+
+        Assert.Equal("Card(Clone)", copy.Object.Name);
+        Assert.Equal([copy.Object.GetChild(0), outside], copy.Parts);
+        Assert.Equal(("Part", "Clicked"), (part.Name, copy.Object.GetChild(0).Name));
+    }
+
+    [Fact]
+    public void ReparentingKeepsThePlaceInTheWorld()
+    {
+        var parent = new SceneObject
+        {
+            Position = new(1, 2, 3),
+            Euler = new(45, 315, 0),
+            LocalScale = new(2),
+        };
+        var child = new SceneObject { Position = new(-4, 0, 9), Euler = new(10, 80, 30) };
+        child.SetParent(parent);
+
+        Assert.True(Vector3.Distance(child.Position, new(-4, 0, 9)) < 1e-4f);
+        Assert.True(Vector3.Distance(child.Euler, new(10, 80, 30)) < 1e-2f);
+        Assert.True(Vector3.Distance(parent.Forward, new(-0.5f, -MathF.Sqrt(0.5f), 0.5f)) < 1e-5f);
+    }
+
+    [Fact]
+    public void ACallByNameReachesMethodsWithAndWithoutAnArgument()
+    {
+        var holder = new SceneObject().Add<Holder>();
+        Assert.True(holder.Object.Call("Rename", "New"));
+        Assert.False(holder.Object.Call("Rename", 7));
+        Assert.True(holder.Object.Call("Hide", "ignored"));
+        Assert.Equal(("New", false), (holder.Object.Name, holder.Object.ActiveSelf));
+    }
+
+    [Fact]
+    public void AHeldSceneWaitsAndThenReplacesAllButThePersistent()
+    {
+        Scenes.Register("Next", scene => scene.AddChild("Fresh"));
+        var (kept, lost) = (new SceneObject("Kept") { Persistent = true }, new SceneObject("Lost"));
+        var load = Scenes.LoadHeld("Next");
+        _driver.Step(3);
+        Assert.Equal((SceneLoad.HeldProgress, true), (load.Progress, lost.Alive()));
+
+        load.AllowActivation = true;
+        _driver.Step();
+        Assert.Equal([kept.Name, "Fresh"], Scenes.Roots.Select(root => root.Name));
+    }
+
+    [Fact]
+    public void AThrowingCallbackFailsTheStepButNotTheOthers()
+    {
+        new SceneObject().Add<Holder>().After(0, () => throw new InvalidDataException("boom"));
+        Spy(new SceneObject("Other"));
+        Assert.Contains("boom", Assert.Throws<InvalidOperationException>(() => _driver.Step()).Message);
+        Assert.Contains("Other update", _calls);
+    }
+
+    private Recorder Spy(SceneObject target) => target.Add<Recorder>(spy => spy.Calls = _calls);
+
+    private sealed class Holder : Component
+    {
+        public List<SceneObject> Parts = [];
+        public Action? Click;
+
+        private void Rename(string name) => Object.Name = name;
+
+        private void Hide() => Object.SetActive(false);
+    }
+
+    private sealed class Recorder : Component
+    {
+        public List<string> Calls = [];
+
+        protected override void Wake() => Calls.Add($"{Object.Name} wake");
+
+        protected override void OnEnable() => Calls.Add($"{Object.Name} enable");
+
+        protected override void Start() => Calls.Add($"{Object.Name} start");
+
+        protected override void Update() => Calls.Add($"{Object.Name} update");
+
+        protected override void OnDisable() => Calls.Add($"{Object.Name} disable");
+
+        protected override void OnDestroy() => Calls.Add($"{Object.Name} destroy");
+    }
+}
