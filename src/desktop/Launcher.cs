@@ -19,7 +19,7 @@ internal static class Launcher
         using var window = new Window(1280, 720);
         using var server = starting?.GetAwaiter().GetResult();
         Paths.Config = Path.GetFullPath(server?.ConfigPath ?? config!);
-        new DesktopHost(window).Run(() => Scenes.Load(SceneNames.Init));
+        new DesktopHost(window).Run(QVInit.Launch);
     }
 
     public static void Serve(string? dataDir, int port)

@@ -14,7 +14,7 @@ public sealed partial class GameSession : Driver
         Host.Locale = language == "zh" ? "zh-CN" : "en-US";
         Paths.Config = realm.Server.ConfigPath;
         GameArt.LoadNow();
-        Scenes.Load(SceneNames.Init);
+        QVInit.Launch();
     }
 
     public Realm Realm { get; }

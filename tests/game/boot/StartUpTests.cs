@@ -102,7 +102,7 @@ public sealed class StartUpTests : IDisposable
     {
         _realm.Server.Faults.Answer(
             "api.loginDevice",
-            new()
+            new System.Text.Json.Nodes.JsonObject
             {
                 ["code"] = 0,
                 ["login"] = refusal,

@@ -24,6 +24,8 @@ public sealed partial class QVInit : Component
         End,
     }
 
+    public static void Launch() => Scenes.Load(SceneNames.Init);
+
     /// <summary>Called by the channel proxy; false when this scene is gone.</summary>
     public static bool OnSDKInited(bool success)
     {
