@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL_EventType;
 using static SDL.SDL3;
@@ -48,6 +49,8 @@ public sealed unsafe class DesktopHost(Window window) : IHost
     public void Run(Action begin)
     {
         using var speaker = new Speaker();
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseOnSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseOnSignal);
         FitScreen();
         Runtime.Start(this);
         begin();
@@ -65,6 +68,13 @@ public sealed unsafe class DesktopHost(Window window) : IHost
             AwaitNextFrame();
         }
         Runtime.Stop();
+    }
+
+    // Ctrl+C in the terminal saves the village just as closing the window does.
+    private static void CloseOnSignal(PosixSignalContext signal)
+    {
+        var quit = new SDL_Event { type = (uint)SDL_EVENT_QUIT };
+        signal.Cancel = SDL_PushEvent(&quit);
     }
 
     private void PumpEvents(Speaker speaker)

@@ -4,6 +4,8 @@ namespace Vantor.Game.Tests;
 
 public sealed class StartUpTests : IDisposable
 {
+    private const int BadChecksum = -3;
+
     private readonly Realm _realm = new();
 
     public void Dispose() => _realm.Dispose();
@@ -95,10 +97,10 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Theory]
-    [InlineData(-3, false)]
-    [InlineData(-1, true)]
-    [InlineData(-7, true)]
-    public void ARefusedLoginSaysSoAndAWaitEndsInANewTry(int refusal, bool waits)
+    [InlineData(BadChecksum, nameof(L.WM_LOGIN_ERROR), 2)]
+    [InlineData(-1, nameof(L.WM_LOGINWAIT), 3)]
+    [InlineData(-7, nameof(L.WM_BanWait), 3)]
+    public void ARefusedLoginSaysSoAndAWaitEndsInANewTry(int refusal, string message, int number)
     {
         _realm.Server.Faults.Answer(
             "api.loginDevice",
@@ -113,9 +115,9 @@ public sealed class StartUpTests : IDisposable
         game.Click(game.Find("Proposal/BtnStart"));
         game.Run(1);
         Assert.True(WyxUIBase.IsOpenedUI(game.Dialog));
-        Assert.Contains(waits ? "3" : "2", game.Dialog.m_Message.Text);
-        if (waits)
-            game.AwaitVillage();
+        Assert.Equal(string.Format(L.GetString(message)!, number), game.Dialog.m_Message.Text);
+        if (refusal != BadChecksum)
+            game.LogIn();
     }
 
     [Fact]

@@ -6,36 +6,50 @@ public static class RealSteps
     // Points on buttons beside their captions, in UI units.
     private static readonly Vector2 PlayButton = new(340, -222);
     private static readonly Vector2 NameButton = new(80, -215);
-    private static readonly Vector2 DialogYes = new(170, -95);
+    private static readonly Vector2 DialogYes = new(180, -110);
 
-    public static void PressPlay(this RealProgram game, VirtualScreen screen) =>
-        game.PressGreen(screen, PlayButton, "the Play button");
+    public static void PressPlay(this RealProgram game, VirtualScreen screen)
+    {
+        game.Await("the Play button", () => IsGreen(screen.ColorAt(PlayButton.X, PlayButton.Y)) && ShowsBoard(screen));
+        game.ClickUntil(screen, PlayButton, "the loading screen", () => !ShowsBoard(screen));
+    }
 
     public static void AcceptName(this RealProgram game, VirtualScreen screen)
     {
-        game.Await("the naming window", () => IsParchment(screen.ColorAt(-220, -215)));
-        game.PressGreen(screen, NameButton, "the name's button");
-        game.PressGreen(screen, DialogYes, "the question");
+        game.Await("the naming window", () => ShowsNaming(screen));
+        game.ClickUntil(screen, NameButton, "the question", () => !ShowsNaming(screen));
+        game.ClickUntil(screen, DialogYes, "the name to be taken", () => ShowsGrass(screen));
     }
 
-    /// <summary>Waits for grass across the middle of the screen, which no window or title picture has.</summary>
     public static void AwaitVillage(this RealProgram game, VirtualScreen screen) =>
-        game.Await("the village", () => Enumerable.Range(-8, 17).Count(i => IsGreen(screen.ColorAt(i * 40, 200))) > 8);
+        game.Await("the village", () => ShowsGrass(screen));
 
-    private static void PressGreen(this RealProgram game, VirtualScreen screen, Vector2 at, string what)
-    {
-        game.Await(what, () => IsGreen(screen.ColorAt(at.X, at.Y)));
-        // A window that is still opening takes no clicks where its buttons will be.
+    // A window that is still opening takes no clicks where its buttons will be.
+    private static void ClickUntil(
+        this RealProgram game,
+        VirtualScreen screen,
+        Vector2 at,
+        string what,
+        Func<bool> done
+    ) =>
         game.Await(
-            $"{what} to go",
+            what,
             () =>
             {
                 screen.Click(at.X, at.Y);
-                return SpinWait.SpinUntil(() => !IsGreen(screen.ColorAt(at.X, at.Y)), TimeSpan.FromSeconds(1))
-                    || at == DialogYes;
+                return SpinWait.SpinUntil(done, TimeSpan.FromSeconds(3));
             }
         );
-    }
+
+    private static bool ShowsBoard(VirtualScreen screen) => IsParchment(screen.ColorAt(-300, -135));
+
+    private static bool ShowsNaming(VirtualScreen screen) => IsParchment(screen.ColorAt(-220, -215));
+
+    // Grass near both edges of the screen, where the title picture has only sky and sea.
+    private static bool ShowsGrass(VirtualScreen screen) =>
+        !ShowsNaming(screen)
+        && !IsParchment(screen.ColorAt(0, -70))
+        && Enumerable.Range(-5, 11).Count(i => IsGreen(screen.ColorAt(i % 2 == 0 ? -440 : 440, i * 25))) > 4;
 
     private static bool IsGreen(Color color) => color.G > 0.5f && color.G > color.R + 0.08f && color.G > color.B + 0.2f;
 

@@ -38,8 +38,11 @@ public sealed class EvtChangeName : CommonWWWEvent
                 DisplayError(L.ITEM_ActionFailure, code);
                 break;
         }
-        if (_itemGuid is null)
-            VZGameManager.instance.StartTutorial();
+        if (_itemGuid is not null)
+            return;
+        VZGameManager.instance.StartTutorial();
+        // TODO(tasks): the tutorial's welcome box starts this chain when it closes.
+        QVGameManager.instance.GetNewsByLang();
     }
 
     private void Accept(JsonObject? result)
