@@ -56,6 +56,26 @@ public class BakerTests
     }
 
     [Fact]
+    public void ALiveMeshSharesVerticesAndFacesOutward()
+    {
+        Action<Sculpt>[] shapes =
+        [
+            m => m.Ball(Red, 0, 0, 0, 1),
+            m => m.Box(Red, 0, -0.5, 0, 1, 1, 1, taper: 0.8),
+            m => m.Rod(Red, new(-1, -1, 0), new(1, 1, 0), 0.2),
+            m => m.Extrude(Red, 1, (-1, -1), (0, 1), (1, -1)),
+        ];
+        Assert.All(
+            shapes.Select(Sculpt.ToMesh),
+            mesh =>
+            {
+                Assert.True(mesh.Positions.Length < mesh.Indices.Length);
+                Assert.All(mesh.Positions.Zip(mesh.Normals, Vector3.Dot), outward => Assert.True(outward > 0));
+            }
+        );
+    }
+
+    [Fact]
     public void NoModelHasABrokenFace() =>
         Parallel.ForEach(
             Catalog.All.Families,

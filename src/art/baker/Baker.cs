@@ -203,7 +203,9 @@ internal sealed class Baker
         float dark = Noise.Step(0.06f, 0.75f, 1 - groundLight.Sky(point - Vector3.UnitY * 0.16f, Vector3.UnitY)) * 0.5f;
         dark += (1 - dark) * 0.3f * groundLight.CastShadow(point);
         int border = Math.Min(Math.Min(x, camera.Width - 1 - x), Math.Min(y, camera.Height - 1 - y));
-        return dark * Noise.Step(0, 8 * shot.Samples, border);
+
+        // The faintest fringe is dropped: nobody sees it, and it would cost texture and fill.
+        return MathF.Max(0, dark * 1.1f - 0.05f) * Noise.Step(0, 8 * shot.Samples, border);
     }
 
     record struct LightSample(float Depth, Vector3 Normal, float Sun, float Sky);

@@ -107,6 +107,7 @@ internal static class ArmyArt
     static void Tent(Sculpt m, Paint dye, bool pennant)
     {
         const double Reach = 0.44;
+        const int Strips = 5;
         var canvas = Linen with { Glow = 0.15f };
         m.Box(canvas, 0, 0, 0, Reach * 2.1, 0.55, Reach * 2.1, taper: 0.92);
         using (m.At(0, 0.54, 0))
@@ -119,7 +120,13 @@ internal static class ArmyArt
                     1.08 + lift - down * 0.6 - Sin(down * 180) * 0.04 - Sin(along * 180) * 0.04,
                     (along - 0.5) * 1.1
                 );
-            m.Sheet(dye with { Glow = 0.15f }, 6, 4, (u, v) => Fly(u, v, 0));
+            for (int strip = 0; strip < Strips; strip++)
+                m.Sheet(
+                    dye.Shade(1 - strip % 2 * 0.12),
+                    3,
+                    4,
+                    (u, v) => Fly((strip + u) / Strips, v, -Sin(u * 180) * 0.025)
+                );
             foreach (double along in Spread(6, 0.08, 0.92))
                 m.Ball(
                     Yellow,
@@ -171,7 +178,8 @@ internal static class ArmyArt
         m.Podium(s, 2.6, 2.6, 0.14);
         m.Storey(s, -0.35, 0.12, 0.25, 1.5, height, 1.7, s.Age == Age.Timber ? Planks : s.Wall);
         m.Gable(roof, s.Wall, s.Ornament, -0.35, height + 0.12, 0.25, 1.8, 1.9, 0.7);
-        m.Door(s.Trim, -0.35, 0.14, -0.61, 0.6, 0.7, Fire.Mix(FireCore, 0.3));
+        m.Door(s.Trim, -0.35, 0.14, -0.61, 0.6, 0.7, Dark.Mix(Red, 0.2));
+        m.Flame(-0.35, 0.14, -0.72, 0.48);
         using (m.At(-0.35, height + 0.3, -0.82))
             m.Cog(s.Age == Age.Timber ? Steel : s.Metal, 0.44 + s.Rank * 0.02);
         m.Lathe(

@@ -16,7 +16,7 @@ internal static class SiteArt
             )
             .Stills("Build", LargestFootprint, (m, i) => Site(m, i + 1))
             .Stills("Upgrade", LargestFootprint, (m, i) => Scaffolding(m, i + 1, sides: 2), Shot.Floating)
-            .Stills("Arrows", LargestFootprint, (m, i) => Arrows(m, i + 1), Shot.Floating);
+            .Stills("Arrows", LargestFootprint, (m, i) => Arrows(m, i + 1), Shot.Floating with { Outline = 2.5f });
         art.Sprites("Sprites/Unknown").Stills("Level", 1, (m, _) => QuestionMark(m));
         var rubble = art.Sprites("Sprites/Rubble");
         foreach (var (number, size) in new[] { (1, 2.2), (2, 1.1), (3, 3), (4, 3), (5, 1.25) })
@@ -162,7 +162,7 @@ internal static class SiteArt
         foreach (var spot in Around(4, size / 2.0 + 0.15))
             using (m.At(spot.X, 0.06, spot.Z, spot.Yaw, 90))
                 m.Extrude(
-                    new Paint(0x9BF03C, gloss: 0.5, glow: 0.3),
+                    new Paint(0xC4FF50, gloss: 0.5),
                     0.12,
                     (-0.17, 0),
                     (0.17, 0),

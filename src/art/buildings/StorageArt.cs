@@ -5,9 +5,9 @@ internal static class StorageArt
 {
     const double BasinRim = 0.72,
         SiloRim = 0.8,
-        SiloRadius = 0.76,
-        SiloX = 0.48,
-        SiloZ = -0.48;
+        SiloRadius = 0.66,
+        SiloX = 0.58,
+        SiloZ = -0.58;
 
     [Art]
     static void Declare(Catalog art)
@@ -61,7 +61,7 @@ internal static class StorageArt
         foreach (int turn in Architecture.Fronts)
             using (m.Turn(turn))
             {
-                foreach (double x in Spread(2 + s.Step, -0.62, 0.62))
+                foreach (double x in Spread(2, -0.62, 0.62))
                     m.Box(s.Metal, x, 0.16, -1.03, 0.12, BasinRim - 0.22, 0.08, 0.02);
                 using (m.At(0, 0.42, -1.1, pitch: -90))
                     m.Coin(0.19);
@@ -75,6 +75,8 @@ internal static class StorageArt
             if (!front && s.Age >= Age.Stone)
                 m.Finial(s.Metal, x, height + 0.18, z);
         }
+        foreach (int side in Sides.Take(s.Step))
+            m.Flag(Yellow, side, 0.9 + s.Rank * 0.14, side, 1.15, 0.5);
         if (s.Age < Age.Marble)
         {
             Lid(m, s);
@@ -147,16 +149,16 @@ internal static class StorageArt
             height = 1.15 + s.Rank * 0.2;
         var roof = s.Pick(Straw, Green.Shade(1.15).With(Grain.Scales), TealTile, TealTile);
         m.Podium(s, 2.6, 2.6, 0.12);
-        using (m.At(-0.58, 0.1, 0.3))
+        using (m.At(-0.62, 0.1, 0.42))
         {
             m.Storey(
                 s,
                 0,
                 0,
                 0,
-                1.15,
+                1.1,
                 height,
-                1.75,
+                1.5,
                 s.Pick(Red.Shade(0.9).With(Grain.Boards), Brick, MarbleWall, MarbleWall)
             );
             m.Gable(
@@ -166,22 +168,22 @@ internal static class StorageArt
                 0,
                 height,
                 0,
-                1.45,
-                1.95,
+                1.38,
+                1.7,
                 0.72
             );
-            m.Door(Limestone, -0.05, 0, -0.89, 0.55, 0.82);
-            m.Window(Limestone, 0, height + 0.08, -0.92);
+            m.Door(Limestone, 0, 0, -0.77, 0.55, 0.82);
+            m.Window(Limestone, 0, height + 0.08, -0.8);
             if (s.Age >= Age.Marble)
                 m.Cupola(s.Metal, s.Metal, 0, height + 0.68, 0.1, 0.28);
             if (s.Step >= 2)
-                m.Flag(Yellow, 0, height + 0.7, 0.75, 0.85);
+                m.Flag(Yellow, 0, height + 0.7, 0.65, 0.85);
         }
         Silo(m, s.Pick(Boards, Sandstone, MarbleWall, MarbleWall), s.Pick(Wood, Terracotta, TealTile, Gold), rim);
         m.Ring(s.Metal, SiloX, rim * 0.45, SiloZ, SiloRadius + 0.04, 0.035);
         m.Sack(-0.95, 0.12, -1);
-        m.Sack(1.05, 0.12, 0.55);
-        m.Crate(0.5, 0.12, 0.85, 0.5);
+        m.Sack(1.05, 0.12, 0.4);
+        m.Dome(Straw, 0.5, 0.12, 0.72, 0.42, 0.75);
         if (s.Step >= 1)
             m.Barrel(1, 0.12, 1, 1.15);
     }
@@ -216,11 +218,11 @@ internal static class StorageArt
             0,
             0,
             0,
-            [(stage == 0 ? 0.42 : 0.65, 0), (0.32, height * 0.65), (0.1, height * 0.96), (0, height)],
+            [(stage == 0 ? 0.4 : 0.55, 0), (0.28, height * 0.65), (0.1, height * 0.96), (0, height)],
             24
         );
         int loaves = stage * 3;
-        foreach (var spot in Around(loaves, 0.2 + stage * 0.08, 100))
+        foreach (var spot in Around(loaves, 0.16 + stage * 0.07, 100))
             using (m.At(spot.X, height * 0.62 + 0.05, spot.Z, spot.Yaw + 25, 32))
             {
                 m.Ball(new Paint(0xD67E2C, gloss: 0.35), 0, 0, 0, 0.13, 0.12, 0.25);

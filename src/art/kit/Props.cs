@@ -150,7 +150,10 @@ internal static class Props
     public static void Coin(this Sculpt m, double radius)
     {
         m.Lathe(
-            Gold,
+            Gold with
+            {
+                Glow = 0.14f,
+            },
             0,
             0,
             0,
@@ -170,7 +173,16 @@ internal static class Props
     public static void Hoard(this Sculpt m, double x, double y, double z, double radius, double height)
     {
         using var _ = m.At(x, y, z);
-        m.Lathe(Gold.Shade(0.9), 0, 0, 0, [(radius, 0), (radius * 0.5, height * 0.7), (0, height * 0.95)]);
+        m.Lathe(
+            Gold.Mix(Terracotta, 0.35) with
+            {
+                Glow = 0.3f,
+            },
+            0,
+            0,
+            0,
+            [(radius, 0), (radius * 0.5, height * 0.7), (0, height * 0.95)]
+        );
         int coins = (int)(radius * radius * 130) + 3;
         for (int i = 0; i < coins; i++)
         {
