@@ -16,7 +16,7 @@ internal static partial class Champions
         {
             Second = Stance.Swipe,
             Special = Stance.Smash,
-            Buckler = (m, field, metal) => m.TowerShield(field, metal),
+            Buckler = (m, cloth, metal) => m.TowerShield(cloth, metal),
             Person = new()
             {
                 Head = m =>
@@ -44,7 +44,7 @@ internal static partial class Champions
             Second = Stance.Swipe,
             Flies = true,
             Metal = Gold,
-            Buckler = (m, field, metal) => m.RoundShield(field, metal),
+            Buckler = (m, cloth, metal) => m.RoundShield(cloth, metal),
             Person = new()
             {
                 Head = m =>
