@@ -18,4 +18,8 @@ public partial class ShopUI
         Medal,
         ExchangeItem,
     }
+
+    public static void Init(Catalog catalog, Action? backAct = null) { }
+
+    public static void TryClose() { }
 }

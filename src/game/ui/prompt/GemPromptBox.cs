@@ -1,0 +1,115 @@
+namespace Vantor.UI;
+
+/// <summary>The one window that asks before anything precious is spent. A new question replaces the one it shows.</summary>
+public sealed partial class GemPromptBox : WyxUIBase
+{
+    private Resource mResource;
+    private int mGemNum;
+    private int mResourceNum;
+    private IConfirmUseDiamond? mConfirmHandler;
+    private IExchangeResource? mExchangeHandler;
+    private QVObjectID mRecoverHeroID;
+
+    /// <summary>A purchase. The prompt takes its diamonds, unless the class is marked as paid by the server.</summary>
+    public interface IConfirmUseDiamond
+    {
+        /// <summary>The price, in the currency that the prompt names.</summary>
+        int payDiamondCount { get; }
+
+        void Confirm();
+    }
+
+    public interface IConfirmUseDiamondCancelable
+    {
+        void Cancel();
+    }
+
+    public interface IConfirmUseDiamondWR
+    {
+        /// <summary>The reason code that the diamonds are booked under.</summary>
+        int UDR();
+    }
+
+    /// <summary>Buys missing gold or food. It takes the diamonds and closes the prompt itself.</summary>
+    public interface IExchangeResource
+    {
+        void Exchange(Resource resource, int gemNum, int resourceNum);
+    }
+
+    public static void SetExchangeCallback(IExchangeResource callback) =>
+        VZGameManager.instance.OrNull()?.gemPrompUI.mExchangeHandler = callback;
+
+    public void ConfirmUseDiamond(IConfirmUseDiamond callback, string msg) =>
+        Ask(confirmUseDiamond, Resource.RESOURCE_Diamond, callback, msg);
+
+    public void ConfirmBuyWithDiamond(IConfirmUseDiamond callback, string itemName) =>
+        ConfirmUseDiamond(callback, string.Format(L.WM_USEDIAMOND, itemName));
+
+    public void ConfirmUseStar(IConfirmUseDiamond callback, string msg) =>
+        Ask(confirmUseStar, Resource.RESOURCE_StarCoin, callback, msg);
+
+    public void ConfirmUseRed(IConfirmUseDiamond callback) =>
+        Ask(confirmUseRed, Resource.RESOUECE_Red, callback, L.WM_USERED);
+
+    public void ConfirmUseMedal(IConfirmUseDiamond callback) =>
+        Ask(confirmUseMedal, Resource.RESOUECE_Medal, callback, L.WM_UseMedal);
+
+    public void NeedMoreRes(Resource type, int resourceNum, int gemNum)
+    {
+        (mResource, mResourceNum, mGemNum) = (type, resourceNum, gemNum);
+        Show(needMoreResRoot, closeOther: false);
+        needMoreResRoot.Picture.SpriteName = type == Resource.RESOURCE_Food ? "food-sack" : "gold-sack";
+        needMoreResRoot.Message.Text = $"{L.WM_BUYMISS} {resourceNum}{WyxUIUtility.ConvertResourceType(type)}";
+        needMoreResRoot.SetPrice(Resource.RESOURCE_Diamond, $"{gemNum}");
+    }
+
+    public void EnterGemShop() => Show(enterGemShopRoot, closeOther: true);
+
+    public void FreeUpBuilder(int gemNum)
+    {
+        Show(freeUpBuilderRoot, closeOther: true);
+        freeUpBuilderRoot.SetPrice(Resource.RESOURCE_Diamond, $"{gemNum}");
+    }
+
+    /// <param name="orgNum">The price before any discount.</param>
+    public void RecoverHeroHP(QVObjectID objectID, int gemNum, int orgNum)
+    {
+        mRecoverHeroID = objectID;
+        Show(recoverHeroHPRoot, closeOther: false);
+        recoverHeroHPRoot.Picture.SpriteName = QVUtility.GetHeroIconName(objectID);
+        recoverHeroHPRoot.SetPrice(
+            Resource.RESOURCE_Diamond,
+            gemNum < orgNum ? $"{orgNum}➨[00ff00]{gemNum}[-]" : $"{gemNum}"
+        );
+    }
+
+    public void ConfirmMultiUpgrade(int resNum)
+    {
+        Show(confirmMulUpgradeRoot, closeOther: false);
+        confirmMulUpgradeRoot.SetPrice(Resource.RESOURCE_Gold, $"{resNum}");
+    }
+
+    /// <param name="level">0 for a building that is still being built.</param>
+    public void CancelUpgrade(int level)
+    {
+        Show(cancelUpgradeRoot, closeOther: true);
+        _frame.Title.SetText(level == 0 ? nameof(L.MSG_CANCELBUILDTITLE) : nameof(L.MSG_CANCELUPGRADETITLE));
+        cancelUpgradeRoot.Message.Text = level == 0 ? L.MSG_CANCELBUILD : L.MSG_CANCELUPGRADE;
+    }
+
+    private void Ask(Question question, Resource currency, IConfirmUseDiamond handler, string message)
+    {
+        mConfirmHandler = handler;
+        Show(question, closeOther: true);
+        question.Message.Text = message;
+        question.SetPrice(currency, $"{handler.payDiamondCount}");
+    }
+
+    private void Show(Question question, bool closeOther)
+    {
+        Open(closeOther);
+        foreach (Question other in _questions)
+            other.Root.SetActive(other == question);
+        _frame.Title.SetText(question.Title);
+    }
+}
