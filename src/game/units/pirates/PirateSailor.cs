@@ -1,0 +1,89 @@
+namespace Vantor.Units;
+
+/// <summary>Throws a torpedo, then wanders toward the middle of the map until it has another.</summary>
+public sealed class PirateSailor : PirateBase
+{
+    private const int WanderSteps = 30;
+    private const int Middle = MapPos.WalkingGridSize / 2;
+    private const float FollowThroughSeconds = 1;
+
+    public SceneObject m_Weapon = null!;
+
+    /// <summary>When the sailor is armed again; 0 while it is.</summary>
+    private float _idleEnd;
+
+    protected override AttackComponent.AttackType AttackKind => AttackComponent.AttackType.Shoot;
+    private bool Armed => _idleEnd == 0;
+
+    public override void UpdateLogic()
+    {
+        if (!Armed && Time.Now >= _idleEnd)
+        {
+            _idleEnd = 0;
+            m_Weapon.SetActive(true);
+        }
+        base.UpdateLogic();
+    }
+
+    public override void FindTarget()
+    {
+        if (!Armed)
+        {
+            FindRandomTarget();
+            return;
+        }
+        Targets reach = attackComponent!.targets;
+        attackComponent.targets = Targets.TARGETS_Ground;
+        base.FindTarget();
+        attackComponent.targets = reach;
+    }
+
+    public override void StateAttack()
+    {
+        if (!Armed || !target.Alive())
+        {
+            SwitchTo(QVStateID.STATE_Seek);
+            return;
+        }
+        anim?.AttackActionCompleteTime = anim.AttackDelayTime + FollowThroughSeconds;
+        base.StateAttack();
+    }
+
+    public override void AttackDelegate()
+    {
+        base.AttackDelegate();
+        _idleEnd = Time.Now + attackComponent!.interval;
+        m_Weapon.SetActive(false);
+    }
+
+    public override void AttackCompleteDelegate() => Reseek();
+
+    /// <summary>Walks along one axis, and takes the other where something is in the way.</summary>
+    public void FindRandomTarget()
+    {
+        List<Vector3> path = BeginPath(0);
+        target = null;
+        MapPos cell = QVUtility.WorldPosToMapPos(Position, ObjectType.OT_Avatar);
+        var ahead = new MapPos(0, cell.y < Middle ? 1 : -1);
+        var aside = new MapPos(cell.x < Middle ? 1 : -1, 0);
+        if (Math.Abs(cell.y - Middle) > Math.Abs(cell.x - Middle))
+            (ahead, aside) = (aside, ahead);
+
+        for (int step = 1; step <= WanderSteps; step++)
+        {
+            if (AStarPath.instance.IsWalkable(cell + ahead))
+            {
+                cell += ahead;
+                continue;
+            }
+            if (!AStarPath.instance.IsWalkable(cell + aside))
+                break;
+            cell += aside;
+            (ahead, aside) = (aside, ahead);
+            if (step < WanderSteps)
+                path.Add(QVUtility.MapPosToWorldPos(cell, ObjectType.OT_Avatar));
+        }
+        path.Add(QVUtility.MapPosToWorldPos(cell, ObjectType.OT_Avatar));
+        Send(QVMessageID.MSG_ChangeState);
+    }
+}
