@@ -22,6 +22,9 @@ public sealed class ParticleEmitter : Renderer
     /// <summary>Replaces the style's shape size.</summary>
     public Vector3? ShapeSize;
 
+    /// <summary>Replaces the style's particles a second.</summary>
+    public float? Rate;
+
     [field: NotCopied]
     public bool IsEmitting { get; private set; }
 
@@ -111,7 +114,7 @@ public sealed class ParticleEmitter : Renderer
         _time += delta;
         if (_time < 0)
             return;
-        _owed += Style.Rate * delta + (_burstDue ? Style.Burst : 0);
+        _owed += (Rate ?? Style.Rate) * delta + (_burstDue ? Style.Burst : 0);
         _burstDue = false;
         if (_owed >= 1)
             _lastDies = Style.Life.Max * LifeMultiplier;

@@ -21,4 +21,14 @@ public static class UnitLayout
         anim.AttackPoint = root.AddChild("AttackPoint", muzzle);
         return anim;
     }
+
+    /// <summary>A flier is drawn over everything that stands, and its shadow stays on the ground.</summary>
+    public static void MakeAirborne(SceneObject unit, AnimControl anim, float shadowWidth)
+    {
+        anim.Get<Renderer>()!.SortLayer = SortLayers.Air;
+        SpriteRenderer shadow = unit.AddChild("Shadow").Add<SpriteRenderer>();
+        shadow.Sprite = Resources.Load<Sprite>("Ground/Shadow");
+        (shadow.Facing, shadow.SortLayer) = (SpriteFacing.Ground, SortLayers.Decal);
+        shadow.Object.LocalScale = new Vector3(shadowWidth);
+    }
 }

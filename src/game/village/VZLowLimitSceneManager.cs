@@ -17,4 +17,6 @@ public abstract class VZLowLimitSceneManager : VZSceneManager
     public override void FixedUpdateLogic() { }
 
     public override void AttachStateMachine(QVObject obj) { }
+
+    public bool reachMoveBurden => false;
 }

@@ -1,8 +1,7 @@
 namespace Vantor.Data;
 
 /// <summary>The pirate's rage, with one speed factor to a troop level.</summary>
-// TODO(units): implement IExtraStateData, with Create() making the pirate's rage state.
-public class PirateRageData
+public class PirateRageData : IExtraStateData
 {
     private const int PirateRageObjectID = 1502;
 
@@ -11,4 +10,6 @@ public class PirateRageData
 
     /// <summary>Keys the extra state, so that a second rage refreshes the first.</summary>
     public override int GetHashCode() => PirateRageObjectID;
+
+    public IExtraState Create() => new PirateSoldier.RageState();
 }

@@ -129,7 +129,8 @@ public abstract partial class AnimControl2D : AnimControl
         {
             AnimationType.Idle => names.Idle,
             AnimationType.Walk => names.Walk,
-            AnimationType.Attack or AnimationType.SAttack => names.Attack1,
+            AnimationType.Attack => names.Attack1,
+            AnimationType.SAttack => names.SAttack,
             AnimationType.Dead => names.Dead,
             AnimationType.StandBy => names.StandBy,
             _ => "",

@@ -6,10 +6,11 @@ public sealed record AnimationStat(
     string Walk = "Walk",
     string Attack1 = "Attack",
     string StandBy = "StandBy",
-    string Dead = "Dead"
+    string Dead = "Dead",
+    string SAttack = "SAttack"
 )
 {
     /// <summary>The names in a kind's own library, such as "FootmanWalk".</summary>
     public static AnimationStat Of(string kind) =>
-        new(kind + "Idle", kind + "Walk", kind + "Attack", kind + "StandBy", kind + "Dead");
+        new(kind + "Idle", kind + "Walk", kind + "Attack", kind + "StandBy", kind + "Dead", kind + "SAttack");
 }

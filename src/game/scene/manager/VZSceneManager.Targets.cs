@@ -50,7 +50,7 @@ public abstract partial class VZSceneManager
     {
         QVObject? best = null;
         float nearest = float.MaxValue;
-        foreach (QVObject obj in mDictArmy)
+        foreach (QVObject obj in GetArmyList(searcher.friend))
             if (
                 PirateCaptain.Inspired(obj)
                 && QVUtility.Distance(obj.Position, searcher.Position) is var distance

@@ -39,11 +39,11 @@ public sealed partial class AStarPathMacro() : AStarPathBase(MapPos.BuildingGrid
             if (target.Alive() && target.mCurState != QVStateID.STATE_Destroy)
                 Consider(avatar, target);
 
-        if (_best.target == null && avatar is Army { friend: true } army)
+        if (_best.target == null && avatar is Army army)
         {
             if (army.ExtraTargetSeek && army.target.Alive())
                 Consider(army, army.target);
-            if (_best.target == null)
+            if (_best.target == null && army.friend)
             {
                 army.needReseek = true;
                 return;

@@ -10,4 +10,6 @@ public class BattleUI : Component
 
     [GameScenePart]
     private static void AddTo(GameScene scene) => scene.Game.battleUI = scene.AddPanel<BattleUI>("BattleUI");
+
+    public void TryInitAirborneUI(VZBattleSceneManager bsm, Airship airship) { }
 }

@@ -45,7 +45,7 @@ public sealed partial class Airship
     private static int HeroSpace(QVObjectID hero) =>
         GameSettingAssets.Instance.m_HeroAirborneHousingSpace switch
         {
-            HeroSpaceByLevel => HEROLEVEL ?? CannotDrop,
+            HeroSpaceByLevel => VZPlayerManager.instance.Player.heroDict.GetValueOrDefault(hero)?.level ?? CannotDrop,
             >= LeastHeroSpace and int space => space,
             _ => CannotDrop,
         };

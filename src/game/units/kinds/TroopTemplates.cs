@@ -5,7 +5,7 @@ namespace Vantor.Units;
 /// <summary>The template of every troop: its class, and where its shots leave. Muzzles set flight times, so replays depend on them.</summary>
 internal static class TroopTemplates
 {
-    private const float CaptainSkillSeconds = 1.5f;
+    private const float CaptainSkillSeconds = 1.3f;
 
     [ResourceSource]
     private static void Register()
@@ -28,7 +28,7 @@ internal static class TroopTemplates
         );
         Add<PirateSoldier>(AID_Pirate);
         Add<PirateCaptain>(AID_Captain, finish: (_, anim) => anim.AttackSCompleteTime = CaptainSkillSeconds);
-        Add<PirateSailor>(AID_Sailor, muzzle: new(0, 0.9f, 0.2f), finish: Arm);
+        Add<PirateSailor>(AID_Sailor, muzzle: new(0, 0.9f, 0.2f));
         Add<Airship>(AID_Airship, finish: AddDamageMarks);
     }
 
@@ -41,16 +41,10 @@ internal static class TroopTemplates
                 T troop = root.Add<T>();
                 AnimControl anim = UnitLayout.AddSpriteBody(root, kind, muzzle);
                 if (troop is AirForce)
-                    UnitLayout.MakeAirborne(root, anim);
+                    UnitLayout.MakeAirborne(root, anim, shadowWidth: kind is AID_Jakiro or AID_Airship ? 2.4f : 1.3f);
                 finish?.Invoke(troop, anim);
             }
         );
-
-    private static void Arm(PirateSailor sailor, AnimControl anim)
-    {
-        sailor.m_Weapon = anim.AttackPoint!.AddChild("Weapon");
-        sailor.m_Weapon.AddFx("SailorWeapon");
-    }
 
     private static void AddDamageMarks(Airship ship, AnimControl anim)
     {

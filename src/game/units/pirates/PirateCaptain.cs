@@ -22,7 +22,7 @@ public sealed class PirateCaptain : Army
 
     /// <summary>Whether the object is a fallen pirate that can still be brought back.</summary>
     public static bool Inspired(QVObject? obj) =>
-        obj is IInspirable and { mCurState: QVStateID.STATE_Destroy, LogicState: LogicState.Running };
+        obj is IInspirable && obj is { mCurState: QVStateID.STATE_Destroy, LogicState: LogicState.Running };
 
     public override void FindTarget()
     {

@@ -7,7 +7,15 @@ public sealed class PirateSailor : PirateBase
     private const int Middle = MapPos.WalkingGridSize / 2;
     private const float FollowThroughSeconds = 1;
 
-    public SceneObject m_Weapon = null!;
+    private static readonly AnimationStat[] WithTorpedo = [AnimationStat.Of("Sailor")];
+    private static readonly AnimationStat[] EmptyHanded =
+    [
+        WithTorpedo[0] with
+        {
+            Idle = "SailorBareIdle",
+            Walk = "SailorBareWalk",
+        },
+    ];
 
     /// <summary>When the sailor is armed again; 0 while it is.</summary>
     private float _idleEnd;
@@ -20,7 +28,7 @@ public sealed class PirateSailor : PirateBase
         if (!Armed && Time.Now >= _idleEnd)
         {
             _idleEnd = 0;
-            m_Weapon.SetActive(true);
+            ShowWeapon();
         }
         base.UpdateLogic();
     }
@@ -53,7 +61,7 @@ public sealed class PirateSailor : PirateBase
     {
         base.AttackDelegate();
         _idleEnd = Time.Now + attackComponent!.interval;
-        m_Weapon.SetActive(false);
+        ShowWeapon();
     }
 
     public override void AttackCompleteDelegate() => Reseek();
@@ -86,4 +94,6 @@ public sealed class PirateSailor : PirateBase
         path.Add(QVUtility.MapPosToWorldPos(cell, ObjectType.OT_Avatar));
         Send(QVMessageID.MSG_ChangeState);
     }
+
+    private void ShowWeapon() => (anim as AnimControl2D)?.animStatus = Armed ? WithTorpedo : EmptyHanded;
 }

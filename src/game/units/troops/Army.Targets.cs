@@ -5,9 +5,6 @@ namespace Vantor.Units;
 // Choosing a target and going to it.
 public partial class Army
 {
-    /// <summary>With more units than this under way in the village, the others wait.</summary>
-    private const int MostStrollers = 30;
-
     /// <summary>Taken off the squared distance of a defending troop, so that attackers turn to it before a building.</summary>
     private const float DefenderPull = 25;
     private const float CloseEnough = 1;
@@ -41,7 +38,7 @@ public partial class Army
 
     public override void StateSeek()
     {
-        if (VZSceneManager.Active is VZLowLimitSceneManager && !moveRightNow && CountMoving() > MostStrollers)
+        if (Scene is VZLowLimitSceneManager { reachMoveBurden: true } && !moveRightNow)
         {
             Send(QVMessageID.MSG_RESERVED_Enter, delay: 1);
             return;
@@ -126,15 +123,6 @@ public partial class Army
     {
         SwitchTo(STATE_Seek);
         mNeedReseek = false;
-    }
-
-    private static int CountMoving()
-    {
-        int count = 0;
-        foreach (QVObject unit in Scene.mDictArmy)
-            if (unit.mCurState == STATE_Move)
-                count++;
-        return count;
     }
 
     private List<QVObject> TakeCandidates()
