@@ -1,0 +1,40 @@
+using System.Diagnostics;
+
+namespace Vantor.Dev;
+
+/// <summary>The real program in a real window: how soon it is playable, what it weighs, and what it costs minimised.</summary>
+internal static class StartBench
+{
+    // The splash, which the first scene's other waits run beside, and the loading bar's 25 frames.
+    private const double PrescribedSeconds = Splash.LeastSeconds + 25.0 / Time.FramesPerSecond;
+
+    [Bench("start")]
+    private static void Measure(Figures figures)
+    {
+        using var screen = new VirtualScreen();
+        using var folder = new TempFolder();
+        using (var first = RealProgram.Play(screen, folder.Path))
+        {
+            first.PressPlay(screen);
+            first.AcceptName(screen);
+            first.Close();
+        }
+
+        var watch = Stopwatch.StartNew();
+        using var game = RealProgram.Play(screen, folder.Path);
+        game.PressPlay(screen);
+        game.AwaitVillage(screen);
+        figures.Add("start.warm_s", watch.Elapsed.TotalSeconds - PrescribedSeconds);
+
+        Thread.Sleep(TimeSpan.FromSeconds(3));
+        game.Process.Refresh();
+        figures.Add("start.peak_mb", game.Process.PeakWorkingSet64 / 1e6);
+        figures.Add("start.settled_mb", game.Process.WorkingSet64 / 1e6);
+
+        screen.Do("search", "--name", Window.Title, "windowunmap");
+        Thread.Sleep(TimeSpan.FromSeconds(3));
+        var before = game.Process.TotalProcessorTime;
+        Thread.Sleep(TimeSpan.FromSeconds(3));
+        figures.Add("start.minimised_cpu_percent", (game.Process.TotalProcessorTime - before).TotalSeconds / 3 * 100);
+    }
+}
