@@ -50,7 +50,7 @@ public sealed unsafe class Window : IDisposable
                 ? mode->refresh_rate
                 : 0;
         SDL_GL_SetSwapInterval(!offscreen && refresh >= Time.FramesPerSecond - 0.5f ? 1 : 0);
-        Graphics = new GlGraphics(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
+        Graphics = new GlGraphics(GL.GetApi(name => SDL_GL_GetProcAddress(name))) { DisplayHeight = TallestDisplay() };
     }
 
     public GlGraphics Graphics { get; }
@@ -94,6 +94,16 @@ public sealed unsafe class Window : IDisposable
             SDL_SetWindowIcon(Handle, surface);
             SDL_DestroySurface(surface);
         }
+    }
+
+    private static int TallestDisplay()
+    {
+        using var displays = SDL_GetDisplays();
+        int tallest = 0;
+        for (int i = 0; i < displays?.Count; i++)
+            if (SDL_GetDesktopDisplayMode(displays[i]) is var mode && mode != null)
+                tallest = Math.Max(tallest, (int)(mode->h * mode->pixel_density));
+        return tallest;
     }
 
     public void Dispose()

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Vantor.Art;
 
 /// <summary>The engine's assets for some families: named at once, and given their pixels by <see cref="Load"/>.</summary>
@@ -88,16 +86,8 @@ internal sealed class ArtAssets
             MipLevels = MipLevels,
         };
         atlases.Add(atlas);
-        Parallel.For(
-            0,
-            layout.PageCount,
-            page =>
-            {
-                var bytes = new byte[atlas.Width * atlas.Height * sizeof(uint)];
-                layout.DrawPage(page, MemoryMarshal.Cast<byte, uint>(bytes.AsSpan()));
-                atlas.Write(page, bytes);
-            }
-        );
+        foreach (var (picture, (page, x, y)) in layout.Places)
+            atlas.Write(page, x, y, picture.Width, picture.Height, picture.Pixels);
         foreach (var (sprite, picture) in frames)
         {
             var (page, x, y) = layout.Places[picture];

@@ -30,16 +30,6 @@ internal sealed class AtlasLayout
     public int PageHeight { get; }
     public Dictionary<Picture, (int Page, int X, int Y)> Places { get; } = [];
 
-    /// <summary>Copies one page's pictures to their places.</summary>
-    public void DrawPage(int page, Span<uint> pixels)
-    {
-        foreach (var (picture, place) in Places)
-            for (int y = 0; place.Page == page && y < picture.Height; y++)
-                picture
-                    .Pixels.AsSpan(y * picture.Width, picture.Width)
-                    .CopyTo(pixels[((place.Y + y) * PageWidth + place.X)..]);
-    }
-
     /// <summary>Fills shelves, small pictures taking the ends of earlier ones, and returns the pages used.</summary>
     int Arrange(Picture[] tallestFirst, int pageHeight)
     {

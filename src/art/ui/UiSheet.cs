@@ -24,9 +24,10 @@ public sealed class UiSheet
     readonly List<Cell> _cells = [];
     readonly Dictionary<string, Sprite> _sprites = [];
 
-    public UiSheet()
+    /// <param name="detail">1 is sharp on a 4K display; smaller ones need a fraction of the memory.</param>
+    public UiSheet(float detail = 1)
     {
-        Pack(UiDrawing.All);
+        Pack(UiDrawing.All.Select(drawing => drawing with { Density = drawing.Density * detail }));
         foreach (var (alias, target) in UiDrawing.ReadTable("aliases.txt"))
             _sprites.Add(alias, _sprites[target[0]]);
     }
@@ -39,7 +40,7 @@ public sealed class UiSheet
     /// <summary>Gives every sprite its pixels, from the cache folder when the sources have not changed.</summary>
     public void Bake(string cacheFolder)
     {
-        string source = PainterVersion + string.Concat(_cells.Select(cell => cell.Drawing.Svg));
+        string source = PainterVersion + string.Concat(_cells.Select(cell => cell.Drawing.Svg + cell.Drawing.Density));
         string file = Path.Combine(cacheFolder, $"ui-{XxHash64.HashToUInt64(Encoding.UTF8.GetBytes(source)):x16}.gz");
         byte[][] pages = [.. Enumerable.Range(0, Pages).Select(_ => new byte[PageBytes])];
         if (!TryRead(file, pages))

@@ -43,6 +43,7 @@ public sealed unsafe class GlGraphics : IGraphics
 
     public GL Api => _gl;
     public int MaxTextureSize { get; }
+    public int DisplayHeight { get; set; }
     public long TextureBytes => _textures.ResidentBytes;
 
     /// <summary>Draws into the window. Edges are smoothed only where hardware makes that cheap.</summary>

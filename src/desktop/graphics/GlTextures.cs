@@ -7,6 +7,7 @@ namespace Vantor.Desktop;
 internal sealed unsafe class GlTextures(GL gl)
 {
     private const TextureTarget Target = TextureTarget.Texture2DArray;
+    private const long LargeUpload = 24 << 20;
 
     private readonly Dictionary<int, (uint Name, WeakReference<Texture> Owner, long Bytes)> _resident = [];
 
@@ -20,24 +21,9 @@ internal sealed unsafe class GlTextures(GL gl)
         else
             _resident[texture.Id] = (Create(texture, format), new(texture), texture.Bytes);
 
-        var uploads = texture.TakeUploads();
-        foreach (var (page, x, y, width, height, pixels) in uploads)
-            fixed (byte* data = pixels)
-                gl.TexSubImage3D(
-                    Target,
-                    0,
-                    x,
-                    y,
-                    page,
-                    (uint)width,
-                    (uint)height,
-                    1,
-                    format,
-                    PixelType.UnsignedByte,
-                    data
-                );
-        if (uploads.Length > 0 && texture.MipLevels > 0)
-            gl.GenerateMipmap(Target);
+        // Left to itself the collector would hold on to the pixels of the big atlases for a long time.
+        if (Upload(texture, format) > LargeUpload)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>Frees the textures that were disposed of or forgotten.</summary>
@@ -50,6 +36,32 @@ internal sealed unsafe class GlTextures(GL gl)
             gl.DeleteTexture(entry.Name);
             _resident.Remove(id);
         }
+    }
+
+    private long Upload(Texture texture, PixelFormat format)
+    {
+        long bytes = 0;
+        foreach (var block in texture.TakeUploads())
+        {
+            var (page, x, y, width, height, _) = block;
+            gl.TexSubImage3D(
+                Target,
+                0,
+                x,
+                y,
+                page,
+                (uint)width,
+                (uint)height,
+                1,
+                format,
+                PixelType.UnsignedByte,
+                block.Pixels
+            );
+            bytes += block.Pixels.Length;
+        }
+        if (bytes > 0 && texture.MipLevels > 0)
+            gl.GenerateMipmap(Target);
+        return bytes;
     }
 
     private uint Create(Texture texture, PixelFormat format)

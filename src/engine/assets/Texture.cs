@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Vantor.Engine;
@@ -12,7 +13,11 @@ public enum TextureFormat
 }
 
 /// <summary>A block of pixels on its way to the graphics device.</summary>
-public readonly record struct TextureUpload(int Page, int X, int Y, int Width, int Height, byte[] Pixels);
+public readonly record struct TextureUpload(int Page, int X, int Y, int Width, int Height, Array Block)
+{
+    public ReadOnlySpan<byte> Pixels =>
+        MemoryMarshal.CreateReadOnlySpan(ref MemoryMarshal.GetArrayDataReference(Block), Buffer.ByteLength(Block));
+}
 
 /// <summary>
 /// A picture of one or more pages of one size; sprites of all its pages draw in one batch. Row 0 and v = 0 are the top.
@@ -58,9 +63,13 @@ public sealed class Texture(int width, int height, int pages = 1, TextureFormat 
     /// <summary>Replaces a whole page. Safe from any thread; the array must not change until it has been drawn.</summary>
     public void Write(int page, byte[] pixels) => Write(page, 0, 0, width, height, pixels);
 
-    public void Write(int page, int x, int y, int blockWidth, int blockHeight, byte[] pixels)
+    /// <summary>Replaces a block with an array of bytes or of whole pixels.</summary>
+    public void Write(int page, int x, int y, int blockWidth, int blockHeight, Array pixels)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(pixels.Length, blockWidth * blockHeight * BytesPerPixel);
+        ArgumentOutOfRangeException.ThrowIfLessThan(
+            Buffer.ByteLength(pixels),
+            blockWidth * blockHeight * BytesPerPixel
+        );
         if (page < 0 || page >= pages || x < 0 || y < 0 || x + blockWidth > width || y + blockHeight > height)
             throw new ArgumentOutOfRangeException(nameof(page), $"The block lies outside {Name}.");
         lock (_uploads)

@@ -29,6 +29,9 @@ public interface IGraphics
 {
     int MaxTextureSize { get; }
 
+    /// <summary>The most pixels that the window could be high, on the tallest display.</summary>
+    int DisplayHeight { get; }
+
     /// <summary>Draws off screen and returns opaque RGBA rows, the top one first.</summary>
     byte[] Capture(DrawList list, int width, int height);
 }

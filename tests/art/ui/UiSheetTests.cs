@@ -35,6 +35,6 @@ public sealed class UiSheetTests : IDisposable
     {
         var sheet = new UiSheet();
         sheet.Bake(_cache.FullName);
-        return (sheet, [.. sheet.Sprites["white"].Texture!.TakeUploads().Select(upload => upload.Pixels)]);
+        return (sheet, [.. sheet.Sprites["white"].Texture!.TakeUploads().Select(upload => upload.Pixels.ToArray())]);
     }
 }

@@ -9,14 +9,19 @@ public static class ThemeAtlas
     public static string IconOf(QVObjectID kind, int level = 1) =>
         Atlas.Default.Find($"{kind}/{level}") != null ? $"{kind}/{level}" : kind.ToString();
 
+    private const int TallestOrdinaryDisplay = 1440;
+    private const float OrdinaryDetail = 0.65f;
+
+    // Kept for the process, so that a soft reset does not load the pixels again.
+    private static UiSheet? _baked;
+    private static UiSheet? _unbaked;
+
     [ResourceSource]
     static void Register() => Resources.Register(Atlas.DefaultPath, Make);
 
     static Atlas Make()
     {
-        var sheet = new UiSheet();
-        if (Runtime.HasGraphics)
-            sheet.Bake(Paths.Baked);
+        var sheet = Runtime.Host.Graphics is { } device ? _baked ??= Bake(device) : _unbaked ??= new UiSheet();
         var atlas = new Atlas { Fallback = FindModelIcon };
         foreach (var (name, sprite) in sheet.Sprites)
             atlas.Add(name, sprite);
@@ -25,4 +30,13 @@ public static class ThemeAtlas
 
     // The art knows a kind without its prefix: "BID_Farm/3" is "Icon/Farm/3".
     static Sprite? FindModelIcon(string name) => Resources.Load<Sprite>(IconFolder + name[(name.IndexOf('_') + 1)..]);
+
+    private static UiSheet Bake(IGraphics device)
+    {
+        var sheet = new UiSheet(
+            Math.Max(device.DisplayHeight, Screen.Height) > TallestOrdinaryDisplay ? 1 : OrdinaryDetail
+        );
+        sheet.Bake(Paths.Baked);
+        return sheet;
+    }
 }
