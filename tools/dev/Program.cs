@@ -18,7 +18,7 @@ shots.SetAction(given =>
         || !ushort.TryParse(h, out var height)
     )
         throw new StartupException("The size must look like 1280x720.");
-    Stage.Graphics.DisplayHeight = height;
+    Vantor.Dev.Stage.Graphics.DisplayHeight = height;
     string[] languages = given.GetValue(language) is { } only ? [only] : ["en", "zh"];
     foreach (var (mark, take) in Jobs.Find<ShotsAttribute, Studio>(given.GetValue(group)))
     foreach (string? each in mark.AnyLanguage ? new string?[1] : languages)
