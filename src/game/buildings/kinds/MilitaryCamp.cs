@@ -1,9 +1,204 @@
 namespace Vantor.Buildings;
 
-// TODO(buildings): build the rest of this class.
-/// <summary>Where trained troops wait.</summary>
+/// <summary>Houses trained troops, which stroll in its yard. What it houses is not saved: the village deals it out afresh.</summary>
 public class MilitaryCamp : QVBuilding
 {
-    public int housingSpace;
-    public List<ArmyData> militaryList = [];
+    private readonly List<Army> mAvatarList = [];
+
+    /// <summary>The yard: the walking cells of the footprint without its solid core.</summary>
+    private readonly List<MapPos> mMovePosList = [];
+
+    /// <summary>At most one entry for each kind.</summary>
+    public List<ArmyData> militaryList { get; set; } = [];
+    public int housingSpace { get; private set; }
+    public int curHoused => militaryList.HousingSpace();
+
+    /// <summary>Whether the troop storage of the whole village is full.</summary>
+    public bool full
+    {
+        get;
+        set
+        {
+            field = value;
+            ShowFullHint();
+        }
+    }
+
+    public override void InitWithPredefinedData()
+    {
+        base.InitWithPredefinedData();
+        housingSpace = LevelRow<MilitaryCampUpgradePredefinedData>().housingSpace;
+    }
+
+    public override void Init(ObjectData data)
+    {
+        base.Init(data);
+        UpdateMovePosList();
+        if (!InEditor && !InBattle)
+            CreateArmyOnCamp();
+    }
+
+    public override void Reset()
+    {
+        base.Reset();
+        if (!InBattle)
+            CreateArmyOnCamp();
+    }
+
+    public void UpdateMovePosList()
+    {
+        const int Sub = QVUtility.SubTileCount;
+        MapPos corner = OldBuildingRect.leftTop;
+        mMovePosList.Clear();
+        foreach (MapPos cell in new MapRect(Sub * corner.x, Sub * corner.y, Sub * mWidth, Sub * mHeight))
+            if (!OldColliderRect.Contain(cell))
+                mMovePosList.Add(cell);
+    }
+
+    public MapPos GetArmyPosition() => Whim.Pick(mMovePosList);
+
+    public override Vector3 GetAttackPosition(QVObject obj, MapPos startPos) =>
+        InBattle ? base.GetAttackPosition(obj, startPos) : YardPoint();
+
+    /// <summary>Shows the housed troops, in place of any that stand here already.</summary>
+    public void CreateArmyOnCamp()
+    {
+        foreach (Army troop in mAvatarList)
+            Dismiss(troop);
+        mAvatarList.Clear();
+        foreach (ArmyData army in militaryList)
+            for (int i = 0; i < army.num; i++)
+                if (Muster(army.avatar_id, GetArmyPosition()) is { } troop)
+                    MessageRouter.instance.SendMessage(QVMessageID.MSG_RESERVED_Enter, troop);
+    }
+
+    /// <summary>Takes in a troop that has just been trained; it walks here from a walking cell.</summary>
+    public void CreateArmy(QVObjectID objectID, MapPos pos)
+    {
+        if (Muster(objectID, pos) is { } troop)
+        {
+            (troop.mCurState, troop.mMoveRightNow) = (QVStateID.STATE_Seek, true);
+            MessageRouter.instance.SendMessage(QVMessageID.MSG_RESERVED_Enter, troop);
+        }
+        if (militaryList.Find(army => army.avatar_id == objectID) is { } housed)
+            housed.num++;
+        else
+            militaryList.Add(new ArmyData { avatar_id = objectID, num = 1 });
+    }
+
+    public bool DestroyArmy(QVObjectID objectID)
+    {
+        int count = 1;
+        return DestroyArmy(objectID, ref count);
+    }
+
+    /// <summary>Removes troops of a kind, leaving in the count how many are still to go. False when it houses none.</summary>
+    public bool DestroyArmy(QVObjectID objectID, ref int count)
+    {
+        if (count <= 0 || militaryList.Find(army => army.avatar_id == objectID) is not { } housed)
+            return false;
+        int leaving = Math.Min(count, housed.num);
+        count -= leaving;
+        if ((housed.num -= leaving) == 0)
+            militaryList.Remove(housed);
+
+        for (int i = mAvatarList.Count - 1; i >= 0 && leaving > 0; i--)
+        {
+            if (mAvatarList[i].objectID != objectID)
+                continue;
+            Dismiss(mAvatarList[i]);
+            mAvatarList.RemoveAt(i);
+            leaving--;
+        }
+        return true;
+    }
+
+    public override void ConfirmBuild()
+    {
+        base.ConfirmBuild();
+        UpdateMovePosList();
+        QVGameManager.instance.mNeedUpdateTrainLevel = true;
+    }
+
+    public override void CompleteMove()
+    {
+        base.CompleteMove();
+        UpdateMovePosList();
+        foreach (Army troop in mAvatarList)
+        {
+            bool canWalk = AStarPath.instance.IsWalkable(
+                QVUtility.WorldPosToMapPos(troop.Position, ObjectType.OT_Avatar)
+            );
+            if (!canWalk && troop.armyType != ArmyType.AT_Ground)
+                continue;
+            MessageRouter.instance.RemoveDelayedMessage(troop.ClassifiedUID);
+            if (canWalk)
+                troop.mMoveRightNow = true;
+            else
+                troop.Position = YardPoint();
+            MessageRouter.instance.SendSetStateMessage(canWalk ? QVStateID.STATE_Seek : QVStateID.STATE_Idle, troop);
+        }
+    }
+
+    public override void Select()
+    {
+        base.Select();
+        HideOperateHint();
+        foreach (Army troop in mAvatarList)
+            if (troop.mCurState == QVStateID.STATE_Idle)
+                troop.anim?.ActionChange(AnimationType.StandBy, needReset: true);
+    }
+
+    public override void UnSelect()
+    {
+        base.UnSelect();
+        ShowFullHint();
+    }
+
+    public override void Clear()
+    {
+        base.Clear();
+        HideOperateHint();
+        mAvatarList.Clear();
+    }
+
+    protected override void OnUpgraded()
+    {
+        Home?.InitMilitaryCampHint();
+        TrainInfo.Refresh();
+        QVGameManager.instance.mNeedUpdateTrainLevel = true;
+    }
+
+    private static void Dismiss(Army troop)
+    {
+        if (!troop.Alive())
+            return;
+        troop.mCurState = QVStateID.STATE_Destroy;
+        troop.Object.SetActive(false);
+        // While another scene is active it stays, hidden, in its own scene's table.
+        if (ActiveScene.mDictArmy.Find(troop.uID) == troop)
+            ActiveScene.DestroyObject(troop);
+    }
+
+    private Vector3 YardPoint() => QVUtility.MapPosToWorldPos(GetArmyPosition(), ObjectType.OT_Avatar);
+
+    private Army? Muster(QVObjectID kind, MapPos cell)
+    {
+        if (
+            ActiveScene.OnCreate(new AvatarData(kind, Owner.GetSoldierLevel(kind), cell, friend: true))
+            is not Army troop
+        )
+            return null;
+        troop.mCampID = ClassifiedUID;
+        mAvatarList.Add(troop);
+        return troop;
+    }
+
+    private void ShowFullHint()
+    {
+        if (full && !IsUpgrading)
+            ShowOperateHint(nameof(L.OH_FULL));
+        else
+            HideOperateHint();
+    }
 }

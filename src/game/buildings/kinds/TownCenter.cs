@@ -1,11 +1,60 @@
 namespace Vantor.Buildings;
 
-// TODO(buildings): build the rest of this class.
-/// <summary>The town centre.</summary>
+/// <summary>The town centre, which has small stores of gold and food of its own.</summary>
 public class TownCenter : QVBuilding
 {
-    public int maxStoredGold { get; protected set; }
-    public int maxStoredFood { get; protected set; }
-    public int curStoredGold { get; set; }
-    public int curStoredFood { get; set; }
+    private const int ExpPerLevelDestroyed = 5;
+
+    public int maxStoredGold { get; private set; }
+    public int maxStoredFood { get; private set; }
+
+    public int curStoredGold
+    {
+        get;
+        set => field = Math.Clamp(value, 0, maxStoredGold);
+    }
+
+    public int curStoredFood
+    {
+        get;
+        set => field = Math.Clamp(value, 0, maxStoredFood);
+    }
+
+    /// <summary>Set by a raid.</summary>
+    public TownCenterRobComponent? robComponent { get; set; }
+
+    public override void InitWithPredefinedData()
+    {
+        base.InitWithPredefinedData();
+        var row = LevelRow<TownCenterUpgradePredefinedData>();
+        (maxStoredGold, maxStoredFood) = (row.maxStoredGold, row.maxStoredFood);
+    }
+
+    public override void StateAttacked(AttackMsg msg)
+    {
+        base.StateAttacked(msg);
+        robComponent?.Robbed(curHP, msg.damage);
+        mDirty |= robComponent != null;
+    }
+
+    public override void StateDestory(int senderID)
+    {
+        base.StateDestory(senderID);
+        if (ActiveScene is VZBattleSceneManager)
+            Me.AddExp(ExpPerLevelDestroyed * level);
+        Feat.TownCenterDestroyed.CountInRaid();
+    }
+
+    public override void Clear()
+    {
+        base.Clear();
+        robComponent?.Clear();
+    }
+
+    protected override void OnUpgraded()
+    {
+        Me.NeedUpdateTownCenterLevel = true;
+        ResourceGarage.UpdatePlayerMaximum(Resource.RESOURCE_Gold);
+        ResourceGarage.UpdatePlayerMaximum(Resource.RESOURCE_Food);
+    }
 }

@@ -1,14 +1,117 @@
 namespace Vantor.Buildings;
 
-// TODO(buildings): build the rest of this class.
-/// <summary>Shows hit points and shield.</summary>
-public class HealthBar : QVObjectUI
+/// <summary>Shows hit points and shield. It hides soon after the last change, except above a defending troop.</summary>
+public sealed class HealthBar : QVObjectUI
 {
-    public void Init(float yOffset, QVObject obj) { }
+    public enum Type
+    {
+        Uninit,
+        Building,
+        FriendArmy,
+        FriendArmyMono,
+        EnemyArmy,
+    }
 
-    public void UpdateHP(int hp) { }
+    public static readonly Color PURPLE_COLOR = new(0.52f, 0.33f, 0.95f, 1);
+    public static readonly Color GREEN_COLOR = new(0.64f, 1, 0, 1);
+    public static readonly Color ORANGE_COLOR = new(1, 0.6f, 0.13f, 1);
+    public static readonly Color RED_COLOR = new(0.85f, 0.11f, 0.11f, 1);
 
-    public void UpdateShield(int hp, int shield) { }
+    private const float Linger = 2;
 
-    public void UpdateHP(int hp, int total) { }
+    private Image? mHpBar;
+    private Image? mShield;
+    private Type mType;
+    private float mTotalHP;
+    private double lastUpdateHPTime;
+
+    public void Init(float yOffset, QVObject obj)
+    {
+        if (!InitObjectUI(ObjectUIType.HealthBar, yOffset))
+            return;
+        (mHpBar, mShield, mTotalHP) = (Part<Image>("hp"), Part<Image>("shieldbar"), obj.totalHP);
+        if (mType == Type.Uninit)
+        {
+            Part<Image>("bg").Color = StarTier.Of(obj is Hero hero ? hero.star : 0).Frame;
+            (mHpBar.FillAmount, mShield.FillAmount) = (1, 0);
+        }
+        mType = obj switch
+        {
+            Army { friend: true, objectID: QVObjectID.HID_MinotaurK } => Type.FriendArmyMono,
+            Army { friend: true } => Type.FriendArmy,
+            Army => Type.EnemyArmy,
+            _ => Type.Building,
+        };
+        mHpBar.Color = mType is Type.Building or Type.EnemyArmy ? PURPLE_COLOR : GREEN_COLOR;
+        mActiveNextFrame = mType == Type.EnemyArmy;
+    }
+
+    public void ChangeType(Type type) => mType = type;
+
+    public void UpdateHP(int curHP, int totalHP)
+    {
+        mTotalHP = totalHP;
+        UpdateHP(curHP);
+    }
+
+    public void UpdateHP(int curHP)
+    {
+        mActiveNextFrame = true;
+        if (mHpBar == null || mTotalHP == 0)
+            return;
+        float share = mHpBar.FillAmount = curHP / mTotalHP;
+        lastUpdateHPTime = Time.Now;
+        if (mType != Type.FriendArmy)
+            return;
+        (mHpBar.Color, int longer) = share switch
+        {
+            > 0.6f => (GREEN_COLOR, 0),
+            > 0.3f => (ORANGE_COLOR, 2),
+            _ => (RED_COLOR, 4),
+        };
+        lastUpdateHPTime += longer;
+    }
+
+    public void UpdateShield(float total) => mShield?.FillAmount = mTotalHP > 0 ? total / mTotalHP : 0;
+
+    /// <summary>The shield spans both amounts; when they exceed a full bar they are shown in proportion.</summary>
+    public void UpdateShield(int curHP, int shield)
+    {
+        float sum = shield < 1 ? 0 : curHP + shield;
+        UpdateHP(curHP);
+        UpdateShield(MathF.Min(sum, mTotalHP));
+        if (sum > mTotalHP)
+            mHpBar?.FillAmount = curHP / sum;
+    }
+
+    /// <summary>Copies the bar onto the two bars of a hero's card.</summary>
+    public void Sync(Image hp, Image? shield)
+    {
+        if (mHpBar == null)
+            return;
+        (hp.FillAmount, hp.Color) = (mHpBar.FillAmount, mHpBar.Color);
+        shield?.FillAmount = mShield!.FillAmount;
+    }
+
+    public override void Clear()
+    {
+        base.Clear();
+        (mHpBar, mShield, mType) = (null, null, Type.Uninit);
+    }
+
+    protected override void Refresh(SceneObject display)
+    {
+        if (mType != Type.EnemyArmy && Time.Now - lastUpdateHPTime > Linger)
+            Hide();
+    }
+
+    [Template("ObjectUI/HealthBar")]
+    private static void Layout(SceneObject root)
+    {
+        Box bar = (0, 0, 46, 10);
+        root.AddImage("bg", "rounded", bar);
+        root.AddImage("shieldbar", "rounded", bar.Inset(1.8f), new Color(0.9f, 0.9f, 0.9f, 1)).Mode = ImageMode.Filled;
+        root.AddImage("hp", "rounded", bar.Inset(1.8f)).Mode = ImageMode.Filled;
+        root.AddImage("Gloss", "rounded", bar.Inset(3, 2.4f).Top(2), Color.White.WithAlpha(0.35f));
+    }
 }

@@ -1,8 +1,118 @@
 namespace Vantor.Buildings;
 
-// TODO(buildings): build the rest of this class.
-/// <summary>The base of the widgets above map objects.</summary>
-public class QVObjectUI : Component
+/// <summary>A widget above a map object. It sits on its owner, and borrows what is seen from a pool until it is cleared.</summary>
+public abstract class QVObjectUI : Component
 {
-    public virtual void Clear() { }
+    protected float mYOffset = 2.5f;
+    protected bool mActiveNextFrame;
+
+    /// <summary>The point in the world that the widget stands on.</summary>
+    protected Vector3 mPos;
+
+    public ObjectUI? objectUI => mObjectUI;
+    public bool active => mObjectUI != null && mObjectUI.ui.Alive() && mObjectUI.ui.ActiveSelf;
+
+    /// <summary>The widgets that step aside while a building is placed or moved.</summary>
+    public static HashSet<QVObjectUI>? uiHintList => VZObjectUIPoolManager.instance.OrNull()?.mHints;
+
+    protected static bool InHome => VZSceneManager.Active is VZBuildSceneManager;
+
+    private ObjectUI? mObjectUI;
+
+    public static void ShowHints(bool shown)
+    {
+        if (uiHintList is not { } hints)
+            return;
+        foreach (QVObjectUI hint in hints)
+        {
+            hint.Hide();
+            hint.mActiveNextFrame = shown;
+            if (shown && hint.IsRunning)
+                hint.Place();
+        }
+    }
+
+    public void Show() => SetShown(true);
+
+    public void Hide() => SetShown(false);
+
+    public bool AddUIHint() => uiHintList?.Add(this) ?? false;
+
+    public bool RemUIHint() => uiHintList?.Remove(this) ?? false;
+
+    public virtual void Clear()
+    {
+        RemUIHint();
+        Hide();
+        VZObjectUIPoolManager.Recycle(ref mObjectUI);
+        mObjectUI = null;
+    }
+
+    /// <summary>Borrows a display object unless one is held, to be shown once it has been placed. False without a pool.</summary>
+    protected bool InitObjectUI(ObjectUIType type, float yOffset)
+    {
+        mObjectUI ??= VZObjectUIPoolManager.GetUI(type);
+        (mYOffset, mActiveNextFrame) = (yOffset, true);
+        return mObjectUI != null;
+    }
+
+    /// <summary>As <see cref="InitObjectUI"/> for a hint of the home village. False too when it is up already.</summary>
+    protected bool InitHint(ObjectUIType type, float yOffset)
+    {
+        if (!InHome || !AddUIHint() || !InitObjectUI(type, yOffset))
+            return false;
+        mActiveNextFrame = !VZSceneManager.Active!.createBuildingFromUI;
+        return true;
+    }
+
+    protected SceneObject Part(string path) => mObjectUI!.ui.FindChild(path)!;
+
+    protected T Part<T>(string path)
+        where T : class => Part(path).Get<T>()!;
+
+    protected bool IsShowing<T>()
+        where T : QVObjectUI => Get<T>() is { active: true };
+
+    protected virtual void UpdateWorldPos() => mPos = Object.Position + new Vector3(0, mYOffset, 0);
+
+    /// <summary>Runs each frame in which a display object is held, after it has been placed.</summary>
+    protected virtual void Refresh(SceneObject display) { }
+
+    // Late, so that it follows the camera and its owner in the same frame.
+    protected sealed override void LateUpdate()
+    {
+        if (mObjectUI == null)
+            return;
+        Place();
+        Refresh(mObjectUI.ui);
+    }
+
+    /// <summary>It goes out of sight with its owner, and comes back with it.</summary>
+    protected override void OnDisable()
+    {
+        bool shown = active || mActiveNextFrame;
+        Hide();
+        mActiveNextFrame = shown;
+    }
+
+    protected override void OnDestroy() => Clear();
+
+    private void Place()
+    {
+        if (mActiveNextFrame)
+            Show();
+        if (!active || QVCamera.instance.OrNull() is not { } view)
+            return;
+        UpdateWorldPos();
+        Vector3 pixel = view.camera.WorldToScreen(mPos);
+        Vector2 fromCentre = new(pixel.X - Screen.Width / 2f, pixel.Y - Screen.Height / 2f);
+        mObjectUI!.ui.LocalPosition = new Vector3(fromCentre * UIScreen.Height / Screen.Height, 0);
+        mObjectUI.ui.LocalScale = mObjectUI.orginalScale * view.GetOrthographicSizeRatio();
+    }
+
+    private void SetShown(bool shown)
+    {
+        mActiveNextFrame = false;
+        mObjectUI?.ui.OrNull()?.SetActive(shown);
+    }
 }

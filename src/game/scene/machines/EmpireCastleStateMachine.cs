@@ -10,7 +10,7 @@ public sealed class EmpireCastleStateMachine : QVStateMachine<EmpireCastle>
     {
         switch (stateID, msg.messageID)
         {
-            case (STATE_Idle, MSG_RESERVED_Enter) when Subject.mSendArmy:
+            case (STATE_Idle, MSG_RESERVED_Enter) when Subject.sendArmy:
                 Subject.StateIdle();
                 return true;
             case (STATE_Idle, MSG_RESERVED_Enter):

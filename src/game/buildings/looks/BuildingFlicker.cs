@@ -1,0 +1,46 @@
+namespace Vantor.Buildings;
+
+/// <summary>Makes the art of a selected building bounce and pulse. The look rides in the vertices and costs no draw call.</summary>
+public sealed class BuildingFlicker : Component
+{
+    private const float PulsesPerSecond = 1.1f;
+    private const float BounceSeconds = 0.28f;
+    private const float BounceSize = 0.1f;
+
+    /// <summary>Puts a dragged building in front of whatever it is held over.</summary>
+    private const int LiftedLayers = SortLayers.Air - SortLayers.Standing;
+
+    private readonly Material _material = new();
+    private List<Renderer>? _renderers;
+    private OperateState _state;
+    private float _time;
+
+    public void Show(OperateState state)
+    {
+        bool shown = state > OperateState.Static;
+        if (shown || Enabled)
+        {
+            int lift = LiftOf(state) - LiftOf(_state);
+            foreach (Renderer renderer in _renderers ??= Object.GetAllInChildren<Renderer>(includeInactive: true))
+            {
+                // A renderer with a material of its own keeps it.
+                if (renderer.Material == null || renderer.Material == _material)
+                    renderer.Material = shown ? _material : null;
+                renderer.SortLayer += lift;
+            }
+        }
+        _material.Color = Color.White.WithAlpha(state == OperateState.Moved ? 0.85f : 1);
+        (_state, _time, Enabled) = (state, 0, shown);
+        Object.LocalScale = Vector3.One;
+    }
+
+    protected override void Update()
+    {
+        _time += Time.Delta;
+        _material.Brightness = 0.2f - 0.2f * MathF.Cos(_time * PulsesPerSecond * MathF.Tau);
+        float bounce = _state == OperateState.Moved ? 0 : MathF.Sin(MathF.Min(_time / BounceSeconds, 1) * MathF.PI);
+        Object.LocalScale = new Vector3(1 + BounceSize * bounce);
+    }
+
+    private static int LiftOf(OperateState state) => state == OperateState.Moved ? LiftedLayers : 0;
+}

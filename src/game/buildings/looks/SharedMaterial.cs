@@ -1,0 +1,28 @@
+namespace Vantor.Buildings;
+
+/// <summary>A material of the <see cref="SharedMaterialManager"/>, which counts its users and may animate itself.</summary>
+public sealed class SharedMaterial : Material
+{
+    private readonly Action? upd;
+
+    public SharedMaterial(Texture? texture, Shader shader, Action<Material>? animate)
+    {
+        (Texture, Shader) = Id = (texture, shader);
+        if (animate != null)
+            GlobalFrameHost.RegisterEvent(GlobalFrameHost.EventType.Update, upd = () => animate(this));
+    }
+
+    public (Texture? Texture, Shader Shader) Id { get; }
+    public int rc { get; private set; }
+
+    public void AddRef() => rc++;
+
+    public int RemRef() => --rc;
+
+    public void Dispose()
+    {
+        rc = 0;
+        if (upd != null)
+            GlobalFrameHost.UnregisterEvent(GlobalFrameHost.EventType.Update, upd);
+    }
+}

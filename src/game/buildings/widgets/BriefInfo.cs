@@ -1,0 +1,33 @@
+namespace Vantor.Buildings;
+
+/// <summary>The name and level of the selected building.</summary>
+public sealed class BriefInfo : QVObjectUI
+{
+    private const float AboveBar = 1.8f;
+
+    /// <param name="name">A text or the key of one.</param>
+    public void Init(float yOffset, string name, int level)
+    {
+        if (!InitObjectUI(ObjectUIType.BriefInfo, yOffset))
+            return;
+        Part<UILabelEx>("Name").SetText(name);
+        var writer = Part<UpdateObjectLevelLabel>("Level");
+        writer.level = level;
+        writer.OnUpdateLanguage(Part<UILabelEx>("Level"));
+    }
+
+    protected override void UpdateWorldPos()
+    {
+        base.UpdateWorldPos();
+        if (IsShowing<UpgradeBar>() || IsShowing<TrainingBar>() || IsShowing<ResearchBar>())
+            mPos.Y += AboveBar;
+    }
+
+    [Template("ObjectUI/BriefInfo")]
+    private static void Layout(SceneObject root)
+    {
+        root.AddText("Name", "", (0, 34, 340, 38), Theme.Title with { Size = 27 });
+        root.AddText("Level", "", (0, 8, 200, 28), Theme.Number with { Size = 19 })
+            .Object.Add<UpdateObjectLevelLabel>();
+    }
+}

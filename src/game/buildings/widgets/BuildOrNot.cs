@@ -1,0 +1,49 @@
+namespace Vantor.Buildings;
+
+/// <summary>The confirm and cancel buttons above a building that is being placed.</summary>
+public sealed class BuildOrNot : QVObjectUI
+{
+    public bool canBuild
+    {
+        get;
+        set
+        {
+            field = value;
+            if (objectUI != null)
+                Part<ThemeButton>("Confirm").Interactable = value;
+        }
+    }
+
+    // TODO(battle): the defence mode places buildings too.
+    public void Init(float yOffset)
+    {
+        if (VZSceneManager.Active is not (VZBuildSceneManager or VZEditSceneManager))
+            return;
+        if (!InitObjectUI(ObjectUIType.BuildOrNot, yOffset))
+            return;
+        canBuild = false;
+        Part<Button>("Confirm").Clicked = Confirm;
+        Part<Button>("Cancel").Clicked = Cancel;
+    }
+
+    public void Confirm()
+    {
+        if (!canBuild)
+            return;
+        (VZSceneManager.Active as VZBuildSceneManager)?.Build();
+        (VZSceneManager.Active as VZEditSceneManager)?.Build();
+    }
+
+    public void Cancel()
+    {
+        (VZSceneManager.Active as VZBuildSceneManager)?.CancelBuild();
+        (VZSceneManager.Active as VZEditSceneManager)?.CancelBuild();
+    }
+
+    [Template("ObjectUI/BuildOrNot")]
+    private static void Layout(SceneObject root)
+    {
+        root.AddRoundButton("Cancel", "close", (-40, 40, 68, 68), null, Tint.Red);
+        root.AddRoundButton("Confirm", "confirm", (40, 40, 68, 68), null, Tint.Green);
+    }
+}

@@ -1,0 +1,23 @@
+namespace Vantor.Buildings;
+
+/// <summary>A hero's level, in the colours of its stars.</summary>
+public sealed class HeroLevel : QVObjectUI
+{
+    private const float AboveBar = 0.3f;
+
+    public void Init(float yOffset, int level, int star)
+    {
+        if (!InitObjectUI(ObjectUIType.HeroName, yOffset))
+            return;
+        var label = Part<UILabelEx>("Name");
+        label.Text = string.Format(L.HM_Level, level);
+        (_, label.Outline, label.Color) = StarTier.Of(star);
+    }
+
+    protected override void UpdateWorldPos()
+    {
+        base.UpdateWorldPos();
+        if (IsShowing<HealthBar>())
+            mPos.Y += AboveBar;
+    }
+}
