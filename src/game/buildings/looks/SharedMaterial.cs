@@ -9,7 +9,7 @@ public sealed class SharedMaterial : Material
     {
         (Texture, Shader) = Id = (texture, shader);
         if (animate != null)
-            GlobalFrameHost.RegisterEvent(GlobalFrameHost.EventType.Update, upd = () => animate(this));
+            GlobalFrameHost.RegisterEvent(GlobalFrameHost.EventType.PerFrame, upd = () => animate(this));
     }
 
     public (Texture? Texture, Shader Shader) Id { get; }
@@ -23,6 +23,6 @@ public sealed class SharedMaterial : Material
     {
         rc = 0;
         if (upd != null)
-            GlobalFrameHost.UnregisterEvent(GlobalFrameHost.EventType.Update, upd);
+            GlobalFrameHost.UnregisterEvent(GlobalFrameHost.EventType.PerFrame, upd);
     }
 }
