@@ -30,4 +30,8 @@ public abstract class VZHighLimitSceneManger : VZSceneManager
     public override void AttachStateMachine(QVObject obj) { }
 
     public virtual void UpdateAI() { }
+
+    public virtual void ObjectDestroyed(QVObject obj) { }
+
+    public virtual void OnSmallCastleCreate(AvatarData record) { }
 }

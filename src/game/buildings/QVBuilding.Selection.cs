@@ -6,6 +6,7 @@ namespace Vantor.Buildings;
 public partial class QVBuilding
 {
     private const float RemoveButtonHeight = -2;
+    private const float TargetMarkHeight = 0.4f;
 
     protected BriefInfo? mBriefInfo;
     protected UpgradeBar? mUpgradeBar;
@@ -13,6 +14,7 @@ public partial class QVBuilding
 
     private BuildOrNot? mBuildOrNot;
     private OperateHint? mOperateHint;
+    private TargetMark? mTargetMark;
 
     public BuildOrNot? BuildOrNotUI => mBuildOrNot;
 
@@ -70,6 +72,13 @@ public partial class QVBuilding
     }
 
     public void HideOperateHint() => mOperateHint?.Clear();
+
+    /// <summary>Marks the building as the target that a troop has chosen, unless a mark is showing.</summary>
+    public void Aimed()
+    {
+        if (!mTargetMark.Alive())
+            (mTargetMark = Object.Add<TargetMark>()).height = TargetMarkHeight * mUIYOffset;
+    }
 
     public override void Clear()
     {

@@ -17,4 +17,8 @@ public class RuntimeTask
     {
         public override void response(int code) { }
     }
+
+    public static void OnUpgradeComplete(QVObjectID id, int level) { }
+
+    public static void OnResearchComplete(QVObjectID id, int level) { }
 }

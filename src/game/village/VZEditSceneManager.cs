@@ -8,4 +8,12 @@ public class VZEditSceneManager : VZLowLimitSceneManager
         List<BuildingData> buildingData,
         Comparison<ObjectData> sortMethod
     ) { }
+
+    public void Build() { }
+
+    public void CancelBuild() { }
+
+    public void RemoveBuilding() { }
+
+    public void AddEditBuildData(int uid) { }
 }

@@ -19,4 +19,8 @@ public abstract class VZLowLimitSceneManager : VZSceneManager
     public override void AttachStateMachine(QVObject obj) { }
 
     public bool reachMoveBurden => false;
+
+    public static void ContinuousBuild(VZSceneManager sm, QVObjectID objectID, MapRect rect, int level) { }
+
+    public static void StopContinuousBuild() { }
 }

@@ -13,4 +13,6 @@ public class Sptask
     public virtual void OnObjectFrozen(QVMessage msg, QVObject obj) { }
 
     public virtual void OnArmyKnockedUp(QVMessage msg, Army army) { }
+
+    public virtual void OnBuildingDestroyed(VZHighLimitSceneManger hlsm, int senderID, QVBuilding building) { }
 }

@@ -19,7 +19,7 @@ public partial class EmpireCastle
         if (_release?.Tick() is not { } army)
             return;
         if (ActiveScene.OnCreate(new AvatarData(army.avatar_id, army.level, birthPoint, friend: false)) is Army troop)
-            troop.source = Army.Source.Reinforce;
+            troop.source = ArmySource.Reinforce;
     }
 
     public override void FindTarget() => target = ActiveScene.GetTarget(Position, mAttackRange);

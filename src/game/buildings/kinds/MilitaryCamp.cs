@@ -1,7 +1,7 @@
 namespace Vantor.Buildings;
 
 /// <summary>Houses trained troops, which stroll in its yard. What it houses is not saved: the village deals it out afresh.</summary>
-public class MilitaryCamp : QVBuilding
+public class MilitaryCamp : TrainingBuilding
 {
     private readonly List<Army> mAvatarList = [];
 
@@ -77,7 +77,7 @@ public class MilitaryCamp : QVBuilding
     {
         if (Muster(objectID, pos) is { } troop)
         {
-            (troop.mCurState, troop.mMoveRightNow) = (QVStateID.STATE_Seek, true);
+            (troop.mCurState, troop.moveRightNow) = (QVStateID.STATE_Seek, true);
             MessageRouter.instance.SendMessage(QVMessageID.MSG_RESERVED_Enter, troop);
         }
         if (militaryList.Find(army => army.avatar_id == objectID) is { } housed)
@@ -117,7 +117,6 @@ public class MilitaryCamp : QVBuilding
     {
         base.ConfirmBuild();
         UpdateMovePosList();
-        QVGameManager.instance.mNeedUpdateTrainLevel = true;
     }
 
     public override void CompleteMove()
@@ -133,7 +132,7 @@ public class MilitaryCamp : QVBuilding
                 continue;
             MessageRouter.instance.RemoveDelayedMessage(troop.ClassifiedUID);
             if (canWalk)
-                troop.mMoveRightNow = true;
+                troop.moveRightNow = true;
             else
                 troop.Position = YardPoint();
             MessageRouter.instance.SendSetStateMessage(canWalk ? QVStateID.STATE_Seek : QVStateID.STATE_Idle, troop);
@@ -146,7 +145,7 @@ public class MilitaryCamp : QVBuilding
         HideOperateHint();
         foreach (Army troop in mAvatarList)
             if (troop.mCurState == QVStateID.STATE_Idle)
-                troop.anim?.ActionChange(AnimationType.StandBy, needReset: true);
+                troop.PlayStandByAnim();
     }
 
     public override void UnSelect()
@@ -165,8 +164,7 @@ public class MilitaryCamp : QVBuilding
     protected override void OnUpgraded()
     {
         Home?.InitMilitaryCampHint();
-        TrainInfo.Refresh();
-        QVGameManager.instance.mNeedUpdateTrainLevel = true;
+        base.OnUpgraded();
     }
 
     private static void Dismiss(Army troop)
@@ -189,7 +187,7 @@ public class MilitaryCamp : QVBuilding
             is not Army troop
         )
             return null;
-        troop.mCampID = ClassifiedUID;
+        troop.campID = ClassifiedUID;
         mAvatarList.Add(troop);
         return troop;
     }

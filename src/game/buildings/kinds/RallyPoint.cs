@@ -168,7 +168,7 @@ public class RallyPoint : QVBuilding
         }
         else if (hero.Alive())
         {
-            (record.defencePos, record.dirty) = (BuildingData.leftTopPos, true);
+            (record.defencePos, record.IsDirty) = (BuildingData.leftTopPos, true);
             OrderHero(QVStateID.STATE_Seek);
         }
     }

@@ -7,12 +7,12 @@ public sealed class SharedMaterial : Material
 
     public SharedMaterial(Texture? texture, Shader shader, Action<Material>? animate)
     {
-        (Texture, Shader) = Id = (texture, shader);
+        (Texture, Shader) = Key = (texture, shader);
         if (animate != null)
             GlobalFrameHost.RegisterEvent(GlobalFrameHost.EventType.PerFrame, upd = () => animate(this));
     }
 
-    public (Texture? Texture, Shader Shader) Id { get; }
+    public (Texture? Texture, Shader Shader) Key { get; }
     public int rc { get; private set; }
 
     public void AddRef() => rc++;

@@ -27,7 +27,7 @@ public sealed class SharedMaterialManager : Singleton<SharedMaterialManager>
         // One that was cleared has no users, and must not evict its successor.
         if (m is not SharedMaterial { rc: > 0 } material || material.RemRef() > 0)
             return;
-        dSMat.Remove(material.Id);
+        dSMat.Remove(material.Key);
         material.Dispose();
     }
 }

@@ -11,4 +11,6 @@ public class Hero : Army
     public virtual void StateTransform(QVMessage msg) { }
 
     public virtual void Revive() { }
+
+    public int star => 0;
 }

@@ -2,4 +2,7 @@ namespace Vantor.Units;
 
 // TODO(units): build the rest of this class.
 /// <summary>The building that hires heroes.</summary>
-public class Shrine : QVBuilding { }
+public class Shrine : QVBuilding
+{
+    public readonly Dictionary<QVObjectID, Hero> mPlayedHeroDict = [];
+}

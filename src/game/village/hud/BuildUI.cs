@@ -11,4 +11,6 @@ public class BuildUI : Component
 
     [GameScenePart]
     private static void AddTo(GameScene scene) => scene.Game.buildUI = scene.AddPanel<BuildUI>("BuildUI");
+
+    public void HintReLayout() { }
 }

@@ -6,4 +6,10 @@ public class CommomUI : Component
 {
     [GameScenePart]
     private static void AddTo(GameScene scene) => scene.Game.commomUI = scene.AddPanel<CommomUI>("CommonUI");
+
+    public bool showBuildingOperate { get; set; }
+
+    public void OnUnSelect() { }
+
+    public void ResetBuildingOperate() { }
 }

@@ -13,4 +13,12 @@ public class FormEditModeUI : Component
     [GameScenePart]
     private static void AddTo(GameScene scene) =>
         scene.Game.formEditUI = scene.AddPanel<FormEditModeUI>("FormEditModeUI");
+
+    public void RemoveUiItem(QVObjectID objectID, int level, QVObjectID heroID) { }
+
+    public void ClearAllSelect() { }
+
+    public void SelectAnotherBuilding(QVObjectID objectID, int level) { }
+
+    public bool CheckAnotherWall(int level) => false;
 }

@@ -1,0 +1,4 @@
+namespace Vantor.Buildings;
+
+/// <summary>Where troops are trained.</summary>
+public class Barracks : TrainingBuilding;

@@ -1,0 +1,9 @@
+namespace Vantor.Buildings;
+
+// TODO(defences): build the rest of this class.
+public class GarageRobComponent : Component
+{
+    public void Robbed(int curHP, int damage) { }
+
+    public void Clear() { }
+}
