@@ -63,9 +63,7 @@ public class MilitaryCamp : TrainingBuilding
     /// <summary>Shows the housed troops, in place of any that stand here already.</summary>
     public void CreateArmyOnCamp()
     {
-        foreach (Army troop in mAvatarList)
-            Dismiss(troop);
-        mAvatarList.Clear();
+        DismissAll();
         foreach (ArmyData army in militaryList)
             for (int i = 0; i < army.num; i++)
                 if (Muster(army.avatar_id, GetArmyPosition()) is { } troop)
@@ -158,7 +156,7 @@ public class MilitaryCamp : TrainingBuilding
     {
         base.Clear();
         HideOperateHint();
-        mAvatarList.Clear();
+        DismissAll();
     }
 
     protected override void OnUpgraded()
@@ -172,10 +170,16 @@ public class MilitaryCamp : TrainingBuilding
         if (!troop.Alive())
             return;
         troop.mCurState = QVStateID.STATE_Destroy;
-        troop.Object.SetActive(false);
-        // While another scene is active it stays, hidden, in its own scene's table.
-        if (ActiveScene.mDictArmy.Find(troop.uID) == troop)
+        if (VZSceneManager.Active?.mDictArmy.Find(troop.uID) == troop)
             ActiveScene.DestroyObject(troop);
+        else
+            troop.Object.Destroy();
+    }
+
+    private void DismissAll()
+    {
+        mAvatarList.ForEach(Dismiss);
+        mAvatarList.Clear();
     }
 
     private Vector3 YardPoint() => QVUtility.MapPosToWorldPos(GetArmyPosition(), ObjectType.OT_Avatar);

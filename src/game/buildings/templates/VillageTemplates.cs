@@ -23,7 +23,7 @@ internal static class VillageTemplates
         );
         BuildingLayout.Register<RallyPoint, ObjectAnim>(QVObjectID.BID_RallyPoint, Post);
         BuildingLayout.Register<Wall, WallAnim>(QVObjectID.BID_Wall, WallPiece);
-        Resources.RegisterTemplate(Prefabs.PathOf(QVObjectID.BID_SmallCastle), root => root.Add<SmallCastle>());
+        Resources.RegisterTemplate(Prefabs.PathOf(QVObjectID.BID_SmallCastle), Outpost);
 
         foreach (QVObjectID kind in Enum.GetValues<QVObjectID>())
         {
@@ -36,6 +36,14 @@ internal static class VillageTemplates
             else if (kind.IsDecoration())
                 BuildingLayout.Register<QVDecoration, ObjectAnim>(kind);
         }
+    }
+
+    private static void Outpost(SceneObject root)
+    {
+        root.Add<SmallCastle>();
+        root.AddChild(BuildingLayout.BodyName).Add<AnimatedSprite>().Library = Resources.Load<SpriteLibrary>(
+            "Sprites/SmallCastle"
+        );
     }
 
     private static void Store(BuildingLayout layout, StorageAnim anim) =>
@@ -59,7 +67,8 @@ internal static class VillageTemplates
     private static void Post(BuildingLayout layout, ObjectAnim anim)
     {
         layout.AddRange();
-        SceneObject emblem = layout.Art.AddChild(RallyPoint.EmblemName);
+        SceneObject emblem = layout.Art.AddChild(RallyPoint.EmblemName, new Vector3(0, 3.2f, 0));
+        emblem.LocalScale = new Vector3(1 / 130f);
         anim.IdleEffectList.Add(emblem.Add<SpriteRenderer>());
     }
 
