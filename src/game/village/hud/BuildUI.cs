@@ -1,16 +1,98 @@
 namespace Vantor.Village;
 
-// TODO(village): build the rest of this class.
-public class BuildUI : Component
+/// <summary>What the player sees around the home village: their level and counters, and the main buttons.</summary>
+public sealed partial class BuildUI : Component
 {
-    public static void SetNotchMode(bool ignoreNotch) { }
+    /// <summary>Seconds between two refreshes of the shield and the badges.</summary>
+    private const float updateTime = 3;
 
-    public void ShowName(string name) { }
+    public UILabelEx NameTxt = null!;
+    public UILabelEx WorkerNumTxt = null!;
+    public UILabelEx GemNumTxt = null!;
+    public UILabelEx EventScoreNumTxt = null!;
+    public UILabelEx ReputePointTxt = null!;
+    public UILabelEx lblShieldTime = null!;
+    public UILabelEx txtTime = null!;
+    public Image logoIcon = null!;
 
-    public void UpdateAchievementAndTaskClaimable() { }
+    /// <summary>Holds the <see cref="BuildSpeedUpUI"/>.</summary>
+    public SceneObject mBuildSpeedUI = null!;
 
-    [GameScenePart]
-    private static void AddTo(GameScene scene) => scene.Game.buildUI = scene.AddPanel<BuildUI>("BuildUI");
+    private float deltaTime;
+    private int _shownSecond = -1;
 
-    public void HintReLayout() { }
+    private static MePlayerData Player => VZPlayerManager.Me;
+
+    public void ShowName(string name) => NameTxt.Text = name;
+
+    public void UpdateWorkerNum(int pre, int post) => WorkerNumTxt.Text = $"{pre}/{post}";
+
+    public void ShowEventScore() => EventScoreNumTxt.Text = EmpireTaskExtraData.EventScoreText;
+
+    /// <summary>Whatever happened while the village was away shows at once.</summary>
+    protected override void OnEnable() => deltaTime = updateTime;
+
+    protected override void Start()
+    {
+        StartExperience();
+        ShowName(Player.GetNickName());
+        ShowEventScore();
+        StartBadges();
+        if (VZSaveDataManager.Data[ConfigData.Flag.NotchMode])
+            SetNotchMode(true);
+    }
+
+    protected override void Update()
+    {
+        RedrawOne();
+        UpdateClock();
+        UpdateExperience();
+        if ((deltaTime += Time.Delta) <= updateTime)
+            return;
+        deltaTime = 0;
+        UpdateShield();
+        UpdateBadges();
+        UpdateBtnGird();
+    }
+
+    private static bool Take(ref bool flag)
+    {
+        bool was = flag;
+        flag = false;
+        return was;
+    }
+
+    private void RedrawOne()
+    {
+        MePlayerData player = Player;
+        if (Take(ref player.NeedUpdateExpUI))
+            BeginAddExp();
+        else if (Take(ref player.NeedUpdateGemUI))
+            GemNumTxt.Text = player.GetGem().ToString("N0");
+        else if (Take(ref player.NeedUpdateAcheivePointUI))
+            ReputePointTxt.Text = player.GetAcheivePoint().ToString("N0");
+        else if (Take(ref player.NeedUpdateLogoUI))
+            logoIcon.SpriteName = LogoData.Instance.GetLogoData(player.CurLogo)?.spriteIcon ?? LogoData.UnknownSprite;
+
+        // TODO(screens): on NeedUpdateTourUI, hand mTournamentRank to the tournament icon.
+    }
+
+    private void UpdateClock()
+    {
+        bool shown = VZSaveDataManager.Data[ConfigData.Flag.Time];
+        txtTime.Object.SetActive(shown);
+        if (!shown || Time.UtcNow.Second == _shownSecond)
+            return;
+        _shownSecond = Time.UtcNow.Second;
+        txtTime.Text = Time.UtcNow.ToLocalTime().ToString("HH:mm:ss");
+    }
+
+    private void UpdateShield()
+    {
+        int left = (int)(Player.ShieldEndTime - QVGlobal.ServerTimeStamp);
+        lblShieldTime.Text =
+            Player.WaitUpdateShieldEndTimeUI ? L.IRT_CHK_WAIT
+            : left > 0 ? QVUtility.ConvertToString(left)
+            : L.IRT_NONE;
+    }
 }

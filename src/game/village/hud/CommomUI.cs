@@ -1,15 +1,131 @@
 namespace Vantor.Village;
 
-// TODO(village): build the rest of this class.
-/// <summary>The resource bars that the village and a raid share.</summary>
-public class CommomUI : Component
+/// <summary>The selected building's name and operation buttons, and the gold and food bars that a raid shows too.</summary>
+public sealed partial class CommomUI : Component
 {
-    [GameScenePart]
-    private static void AddTo(GameScene scene) => scene.Game.commomUI = scene.AddPanel<CommomUI>("CommonUI");
+    public ResourceBar GoldBar = null!;
+    public ResourceBar FoodBar = null!;
+    public UICenterGrid m_OperateGrid = null!;
+    public UILabelEx m_SelectionName = null!;
+    public Curve m_BOAnimationCurve = Curve.EaseInOut;
+    public Curve m_BOAlphaAnimationCurve = Curve.EaseInOut;
+    public float m_BOLowPosition;
+    public float m_BOHighPosition;
 
-    public bool showBuildingOperate { get; set; }
+    /// <summary>Flights a second; the name fades at the same speed.</summary>
+    public float m_BOFlyDeltaValue;
 
-    public void OnUnSelect() { }
+    /// <summary>Seconds between two buttons' flights.</summary>
+    public float m_WaitingTimeInterval = 0.2f;
 
-    public void ResetBuildingOperate() { }
+    private readonly List<BuildingOperate> mOperateUIList = [];
+    private BuildingOperate[] mOperates = [];
+    private CardFadeEffect m_SelectionNameAnimation = null!;
+    private int mWaitingOperateUIFlyoutCount;
+    private QVBuilding? mSelectedBuilding;
+
+    /// <summary>The buttons of the current selection, from left to right.</summary>
+    public IReadOnlyList<BuildingOperate> Listed => mOperateUIList;
+
+    /// <summary>False hides the buttons for a drag, except those of a row.</summary>
+    public bool showBuildingOperate
+    {
+        set
+        {
+            foreach (BuildingOperate button in mOperateUIList)
+                if (button is not (BOMulUpgrade or BORotate))
+                    button.Object.SetActive(value);
+        }
+    }
+
+    /// <summary>Flies the old buttons out, and then those of the mask in.</summary>
+    public void OnSelect(int operateList, QVBuilding? building)
+    {
+        OnUnSelect();
+        mSelectedBuilding = building;
+        for (int i = 0; i < mOperates.Length; i++)
+            if (Utility.HasFlag(operateList, 1 << i) && mOperates[i].IsOffered)
+                mOperateUIList.Add(mOperates[i]);
+        CheckReadyFlyin();
+    }
+
+    public void OnUnSelect()
+    {
+        (mWaitingOperateUIFlyoutCount, mSelectedBuilding) = (0, null);
+        mOperateUIList.Clear();
+        foreach (BuildingOperate button in mOperates)
+            if (button.Object.ActiveSelf)
+                button.Play(mWaitingOperateUIFlyoutCount++ * m_WaitingTimeInterval, 0);
+        m_SelectionNameAnimation.Play(0, m_BOFlyDeltaValue, fade => fade.Object.SetActive(false));
+    }
+
+    public void OnOperateFlyEnd(BuildingOperate bo, float target)
+    {
+        if (target != 0)
+            return;
+        mWaitingOperateUIFlyoutCount--;
+        bo.Object.SetActive(false);
+        CheckReadyFlyin();
+    }
+
+    public void ResetBuildingOperate() => mOperateUIList.ForEach(button => button.ResetFlight());
+
+    protected override void Start()
+    {
+        mOperates =
+        [
+            .. m_OperateGrid
+                .Object.Children.OrderBy(child => child.Name, StringComparer.Ordinal)
+                .Select(child => child.Get<BuildingOperate>()!),
+        ];
+        for (int i = 0; i < mOperates.Length; i++)
+            BuildingOperate.Type.Assign(mOperates[i].type, 1 << i);
+    }
+
+    protected override void LateUpdate()
+    {
+        MePlayerData player = VZPlayerManager.Me;
+        if (player.NeedUpdateGoldUI)
+            player.NeedUpdateGoldUI = !GoldBar.StepTowards(player.GetGold(), player.GetGoldMax());
+        if (player.NeedUpdateFoodUI)
+            player.NeedUpdateFoodUI = !FoodBar.StepTowards(player.GetFood(), player.GetFoodMax());
+
+        if (player.NeedUpdateGoldMaxUI)
+        {
+            player.NeedUpdateGoldMaxUI = false;
+            GoldBar.SetCapacity(player.GetGold(), player.GetGoldMax());
+        }
+        else if (player.NeedUpdateFoodMaxUI)
+        {
+            player.NeedUpdateFoodMaxUI = false;
+            FoodBar.SetCapacity(player.GetFood(), player.GetFoodMax());
+        }
+    }
+
+    private void CheckReadyFlyin()
+    {
+        if (mWaitingOperateUIFlyoutCount > 0 || mOperateUIList.Count == 0)
+            return;
+        mOperateUIList.ForEach(button => button.Object.SetActive(true));
+        m_OperateGrid.Reposition(mOperateUIList.ConvertAll(button => button.Object));
+        VZGameManager.instance.buildUI.CloseStretchButton();
+        foreach ((int place, BuildingOperate button) in mOperateUIList.Index())
+        {
+            button.Init(mSelectedBuilding);
+            button.Play(place * m_WaitingTimeInterval, 1);
+        }
+        if (!mSelectedBuilding.Alive())
+            return;
+        ShowName(mSelectedBuilding);
+        m_SelectionName.Object.SetActive(true);
+        m_SelectionNameAnimation.Play(1, m_BOFlyDeltaValue, null);
+    }
+
+    private void ShowName(QVBuilding building)
+    {
+        bool hasLevels = building is not (QVNatural or QVDecoration) && building.level > 0;
+        m_SelectionName.Text =
+            WyxUIUtility.ConvertToObjectName(building.objectID)
+            + (hasLevels ? $" ({L.IBI_LEVEL} {building.level})" : "");
+    }
 }

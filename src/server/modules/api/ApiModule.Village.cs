@@ -16,10 +16,6 @@ public static partial class ApiModule
         return reply;
     }
 
-    // TODO(village): "li" picks a saved layout; until those exist, every layout is the live one.
-    [Api("api.getAllBuildData")]
-    private static JsonObject GetBuildings(Call call) => new Village(call.Db, NamedPlayer(call).Id).ToReply();
-
     [Api("api.setAndDeleteBuildDatas")]
     private static JsonObject SetBuildings(Call call)
     {

@@ -1,0 +1,68 @@
+namespace Vantor.Village;
+
+/// <summary>Asks the guild for troops, or shows why the castle cannot ask now.</summary>
+public sealed class BORequestArmy : BuildingOperate
+{
+    public enum State
+    {
+        Request,
+        Full,
+        InInterval,
+        NoConnection,
+    }
+
+    public override string type => nameof(Type.OPERATE_RequestArmy);
+
+    public State mState =>
+        mBuilding is not EmpireCastle { fullHoused: false } ? State.Full
+        : SecondsToWait > 0 ? State.InInterval
+        : VZSocketMessageCenter.instance?.IsConnected == true ? State.Request
+        : State.NoConnection;
+
+    private int SecondsToWait =>
+        mBuilding is EmpireCastle castle
+            ? (int)(castle.requestInterval + castle.lastRequestTime - QVGlobal.ServerTimeStamp)
+            : 0;
+
+    /// <summary>Binds a copy of the button that stands outside the strip.</summary>
+    public void InitView(EmpireCastle? castle) => mBuilding = castle;
+
+    public override void OnClick()
+    {
+        if (!VZPlayerManager.Me.UnionInfo.HasGuild)
+        {
+            EmpireAndRankUI.instance?.Init(EmpireAndRankUI.TabGroup.NoEmpire);
+            return;
+        }
+        State state = mState;
+        if (state == State.Request && mBuilding is EmpireCastle castle)
+        {
+            QVGlobal.instance.RequestArmy(castle.curHoused, castle.housingSpace);
+            castle.OnRequested();
+        }
+        PopupTips.Push(
+            state switch
+            {
+                State.Request => L.SCM_TROOPREQUEST,
+                State.Full => L.SCM_CASTLEFULL,
+                State.InInterval => L.SCM_WAITFORDONATE,
+                _ => L.CT_NoSocket,
+            }
+        );
+    }
+
+    protected override void Refresh(QVBuilding building)
+    {
+        State state = mState;
+        bool waiting = state == State.InInterval;
+        if (!Changed(waiting ? SecondsToWait : -(int)state))
+            return;
+        Face.Greyed = state != State.Request;
+        Note.Set(null, waiting ? QVUtility.ConvertToString(SecondsToWait) : "");
+        Face.Caption.SetText(
+            waiting ? nameof(L.PM_NEXTREQUEST)
+            : state == State.Full ? nameof(L.PM_CASTLEFULL)
+            : nameof(L.PM_REQUESTARMY)
+        );
+    }
+}

@@ -1,0 +1,19 @@
+namespace Vantor.Village;
+
+/// <summary>The reason codes under which the village's changes of a resource are counted for the sync.</summary>
+public static class ChangeReason
+{
+    public const int Bought = -1;
+    public const int UpgradeRefund = 4;
+    public const int TrainingRefund = 5;
+    public const int BuildWithDiamonds = 5;
+    public const int FinishUpgrade = 6;
+    public const int HealHero = 7;
+    public const int FinishResearch = 10;
+    public const int Obstacle = 16;
+    public const int FindOpponent = 25;
+    public const int Build = 26;
+    public const int Rearm = 27;
+    public const int Train = 28;
+    public const int Research = 29;
+}

@@ -1,0 +1,91 @@
+using static Vantor.Guild.EmpireAndRankUI;
+
+namespace Vantor.Village;
+
+// What the main buttons do.
+public sealed partial class BuildUI
+{
+    private const int TownCenterForLayouts = 4;
+    private const int DefaultNews = -1;
+
+    public SceneObject mBtnEditMode = null!;
+    public SceneObject extendButton = null!;
+    public SceneObject stretchSpr = null!;
+    public Grid mGridBtn = null!;
+
+    public static void SetNotchMode(bool ignoreNotch)
+    {
+        BuildUI screen = VZGameManager.instance.buildUI;
+        screen.LogTips.Object.Parent!.LocalPosition = ignoreNotch ? new(120, 160, 0) : new(45, 235, 0);
+
+        // TODO(social): also shorten and raise the button that opens the chat.
+        GlobalFrameHost.Instance.OnOrientationChanged();
+    }
+
+    /// <summary>Shows those of the optional buttons that the player has reached.</summary>
+    public void UpdateBtnGird()
+    {
+        bool layouts =
+            VZBuildSceneManager.MyTowncenterLevel >= TownCenterForLayouts
+            && GameSettingAssets.HasToggleS(GameSettingAssets.STClayoutedit);
+        if (layouts == mBtnEditMode.ActiveSelf)
+            return;
+        mBtnEditMode.SetActive(layouts);
+        mGridBtn.Reposition();
+    }
+
+    public void CloseStretchButton() => Stretch(false);
+
+    public void OnStretchClick()
+    {
+        bool extend = !extendButton.ActiveSelf;
+        VZSceneManager.Active!.RevertBuilding();
+        Stretch(extend);
+    }
+
+    public void OnClickBuild() => ShopUI.Init(ShopUI.Catalog.Main, null);
+
+    public void OnShieldClick() => ShopUI.Init(ShopUI.Catalog.Shield, null);
+
+    public void OnBtnDiamondClick() => ShopUI.Init(ShopUI.Catalog.Treasure, null);
+
+    public void OnBtnWorkerClick() => ShopUI.Init(ShopUI.Catalog.Resource, null);
+
+    public void OnClickBattle() => BattleChooseUI.instance?.Init();
+
+    public void OnClickRank() =>
+        EmpireAndRankUI.instance?.Init(
+            GameSettingAssets.HasToggleS(GameSettingAssets.STCserverRule1) ? TabGroup.Glory : TabGroup.Rank
+        );
+
+    public void OnClickGuildOpen() => EmpireAndRankUI.instance?.Init(TabGroup.Mail);
+
+    public void OnAchievementClick() => EmpireAndRankUI.instance?.Init(TabGroup.Achievement);
+
+    public void OnClickOption() => OptionUI.instance?.Display();
+
+    public void OnNewsClick() => AnnounceLog.instance?.Display(DefaultNews);
+
+    public void OnStrategyClick() => HelpLog.instance?.Init(HelpLog.HelpType.Strategy);
+
+    public void OnEditModeClick()
+    {
+        if (GetReLayoutHint() is { } hint)
+            hint.Get<Badge>()!.Count = 0;
+        UIFormEditMode.instance?.Show();
+    }
+
+    public void OnArmyClick() => ArmyUI.instance?.Display(0);
+
+    public void OnBagClick() => HeroUI.Init(QVObjectID.HID_Begin);
+
+    public void OnLogoClick() => InputNameUI.instance?.Display(InputNameUI.Mode.Show);
+
+    public void OnWorkerTips() => WorkerTips.Create(Object, new Vector3(BuilderX, UIScreen.Height / 2 - 50, -10));
+
+    private void Stretch(bool extended)
+    {
+        extendButton.SetActive(extended);
+        stretchSpr.LocalEuler = new Vector3(0, 0, extended ? 180 : 0);
+    }
+}

@@ -1,0 +1,130 @@
+namespace Vantor.Village;
+
+public sealed partial class BuildUI
+{
+    private const float BuilderX = -72;
+    private const float SmallButton = 68;
+    private const float ButtonPitch = 75;
+    private const float LargeButton = 116;
+
+    [GameScenePart]
+    private static void AddTo(GameScene scene)
+    {
+        var screen = scene.Game.buildUI = scene.AddPanel<BuildUI>("BuildUI");
+        SceneObject root = screen.Object;
+        screen.LayOutPlayer(root.AddAnchor("Panel/AnchorTopLeft", Pivot.TopLeft));
+        screen.LayOutStatus(root.AddAnchor("Panel/AnchorTop", Pivot.Top));
+        screen.LayOutWealth(root.AddAnchor("Panel/AnchorTopRight", Pivot.TopRight));
+        screen.LayOutWarButtons(root.AddAnchor("PanelAdv/AnchorButtomLeft", Pivot.BottomLeft));
+        screen.LayOutTownButtons(root.AddAnchor("PanelAdv/AnchorButtomRight", Pivot.BottomRight));
+        screen.mBuildSpeedUI = WyxUIUtility.CreateUI<BuildSpeedUpUI>(null, UIRoots.Popups).Object;
+        screen.mBuildSpeedUI.SetActive(false);
+    }
+
+    private void LayOutPlayer(SceneObject corner)
+    {
+        NameTxt = corner.AddText("Name", "", (172, -21, 150, 26), Theme.Light, Pivot.Left);
+        ExpBar = corner.AddBar("Exp", (164, -47, 164, 24), Tint.Blue);
+        LevelTxt = ExpBar.Label;
+        ReputePointTxt = AddCounter(corner, "Honour", (150, -79, 104, 26), "trophy", null, null);
+
+        SceneObject portrait = corner.AddGroup("Logo", 50, -52);
+        portrait.OnClick(new Vector2(84), OnLogoClick);
+        portrait.AddImage("Background", "plaque-blue", (0, -2, 84, 90));
+        logoIcon = portrait.AddIcon("Icon", null, (0, 1, 70, 70));
+        txtTime = corner.AddText("Time", "", (50, -110, 84, 20), Theme.Tiny);
+
+        // TODO(screens): the tournament icon, which opens the tournament window.
+        corner.AddGroup("TournamentContainer", 50, -160).SetActive(false);
+    }
+
+    private void LayOutStatus(SceneObject top)
+    {
+        WorkerNumTxt = AddCounter(top, "Worker", (BuilderX, -36, 128, 32), "builder", OnWorkerTips, OnBtnWorkerClick);
+        lblShieldTime = AddCounter(top, "Shield", (92, -36, 150, 32), "shield", OnShieldClick, OnShieldClick);
+    }
+
+    private void LayOutWealth(SceneObject corner)
+    {
+        GemNumTxt = AddCounter(corner, "Gem", (-96, -132, 134, 30), "diamond", OnBtnDiamondClick, OnBtnDiamondClick, -1);
+        EventScoreNumTxt = AddCounter(corner, "EventScore", (-82, -174, 106, 28), "ruby", null, null, -1);
+    }
+
+    private void LayOutWarButtons(SceneObject corner)
+    {
+        Box large = (68, 66, LargeButton, LargeButton);
+        corner.AddPlaqueButton("Mode", "swords", nameof(L.PM_BtnAttack), large, OnClickBattle, Tint.Red);
+        AddSmall(corner, "Army", "helmet", 45, 160, OnArmyClick, nameof(L.PM_BtnArmy));
+        LogTips = AddBadge(AddSmall(corner, "Log", "mail", 45, 235, OnClickGuildOpen, nameof(L.PM_BtnLog)));
+
+        // TODO(guild): show the ranking button. TODO(tasks): show the achievement button.
+        Hide(AddSmall(corner, "Rank", "ranking", 45, 310, OnClickRank));
+        achievementTip = AddBadge(Hide(AddSmall(corner, "Achievement", "tasks", 45, 385, OnAchievementClick)));
+    }
+
+    private void LayOutTownButtons(SceneObject corner)
+    {
+        Box large = (-68, 66, LargeButton, LargeButton);
+        corner.AddPlaqueButton("Build", "shop", nameof(L.IST_SHOP), large, OnClickBuild, Tint.Orange);
+        fedTips = AddBadge(AddSmall(corner, "Option", "gear", -45, 160, OnClickOption));
+
+        ThemeButton stretch = corner.AddRoundButton("Stretch", "previous", (-45, 229, 56, 58), OnStretchClick);
+        stretchSpr = stretch.Icon.Object;
+        extendButton = Hide(corner.AddGroup("Extend", -45, 231));
+        AddSmall(extendButton, "News", "scroll", -ButtonPitch, 0, OnNewsClick, nameof(L.PM_BtnNews));
+        AddSmall(extendButton, "Strategy", "book", -2 * ButtonPitch, 0, OnStrategyClick, nameof(L.PM_BtnGuide));
+
+        mGridBtn = corner.AddGroup("Grid", -45 - ButtonPitch, 160).Add<Grid>();
+        mGridBtn.CellSize = new Vector2(-ButtonPitch, ButtonPitch);
+        mBtnEditMode = Hide(AddSmall(mGridBtn.Object, "EditMode", "layout", 0, 0, OnEditModeClick, nameof(L.PM_BtnLayout)));
+
+        // TODO(items): show the bag, and the gift boxes with their window.
+        BagTips = AddBadge(Hide(AddSmall(corner, "Bag", "bag", -45, 305, OnBagClick)));
+        FortuneTips = AddBadge(Hide(AddSmall(mGridBtn.Object, "Fortune", "chest", 0, 0, null)));
+
+        // TODO(events): show these two with their windows, and add the dice board behind STCmonopoly.
+        // TODO(social): add the friends. TODO(tiles): add the tile game behind STCtiles. TODO(battle): add the arena.
+        WelfareTips = AddBadge(Hide(AddSmall(mGridBtn.Object, "Welfare", "gift", 0, 0, null)));
+        DailyTaskTip = AddBadge(Hide(AddSmall(mGridBtn.Object, "DailyTask", "calendar", 0, 0, null)));
+    }
+
+    /// <summary>A number on a pill, with its symbol over one end and a plus over the other if there is more to get.</summary>
+    /// <param name="side">1 puts the symbol on the left, -1 on the right.</param>
+    private static UILabelEx AddCounter(
+        SceneObject parent,
+        string name,
+        Box box,
+        string icon,
+        Action? clicked,
+        Action? more,
+        int side = 1
+    )
+    {
+        SceneObject pill = parent.AddCard(name, box, "pill", clicked);
+        float end = side * (box.Width / 2 - 4);
+        float size = box.Height * 1.45f;
+        pill.AddIcon("Icon", icon, (-end, 1, size, size));
+        if (more != null)
+            pill.AddRoundButton("More", "plus", (end - side * 4, 0, 34, 35), more, Tint.Green);
+        Box text = more == null ? box.Local.Inset(12, 0).Move(side * 6, 0) : box.Local.Inset(26, 0);
+        return pill.AddText("Label", "", text, Theme.Light with { Size = box.Height * 0.66f });
+    }
+
+    private static SceneObject AddSmall(
+        SceneObject parent,
+        string name,
+        string icon,
+        float x,
+        float y,
+        Action? clicked,
+        string caption = ""
+    ) => parent.AddPlaqueButton(name, icon, caption, (x, y, SmallButton, SmallButton + 2), clicked).Object;
+
+    private static Badge AddBadge(SceneObject button) => button.AddBadge("Tips", 26, 27);
+
+    private static SceneObject Hide(SceneObject part)
+    {
+        part.SetActive(false);
+        return part;
+    }
+}

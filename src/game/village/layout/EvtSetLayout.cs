@@ -1,0 +1,43 @@
+namespace Quorvane;
+
+/// <summary>Saves the layout that is in the editor. The caller pushes it.</summary>
+public sealed class EvtSetLayout : CommonWWWEvent
+{
+    private readonly JsonObject _data = [];
+    private readonly Action? mCallback;
+
+    public EvtSetLayout(Action? callback, int index)
+        : base("api.setLayout", send: 0)
+    {
+        mCallback = callback;
+        var editor = (VZEditSceneManager)VZSceneManager.Active!;
+        foreach (BuildingData record in editor.mEditBuildingData.Where(IsSaved))
+            Add(record.uniqueID, record.leftTopPos);
+        foreach (BuildingData record in editor.mEditUnBuildingData.Where(IsSaved))
+            Add(record.uniqueID, LayoutReader.NotPlaced);
+
+        JsonObject heroes = [];
+        foreach (HeroData hero in VZPlayerManager.Me.heroDict.Values.Where(hero => hero.slotIndex > 0))
+            heroes[$"{(int)hero.objectID}"] = hero.defenceEditPos;
+        AddData("li", index);
+        AddData("layout", _data);
+        AddData("hpos", heroes);
+    }
+
+    /// <summary>Adds a building's cell, unless it has one already.</summary>
+    public void Add(int id, int pos) => _data[$"{id}"] ??= pos;
+
+    public override void response(int code)
+    {
+        if (code != 0)
+        {
+            ReplyTips.Failure($"{L.IBT_SaveEditMapFailure} {-code}");
+            return;
+        }
+        mCallback?.Invoke();
+        ReplyTips.Success(L.IBT_SaveEditMapSuccess);
+    }
+
+    private static bool IsSaved(BuildingData record) =>
+        record.objectID != QVObjectID.BID_RallyPoint && !record.objectID.IsNatural();
+}

@@ -1,0 +1,62 @@
+namespace Vantor.Server;
+
+/// <summary>
+/// A player's layouts, under the player's id. The one in use for matches is the village itself; a copy of it is kept
+/// here only between saving and applying.
+/// </summary>
+public sealed class SavedLayouts : Document
+{
+    public const int Count = 4;
+    public const int NotPlaced = -1;
+
+    public Dictionary<int, Layout> Saved { get; set; } = [];
+    public int Match { get; set; }
+    public int CityWar { get; set; }
+
+    /// <summary>The layout with that number; an empty one if it was never saved.</summary>
+    public Layout Read(int number, Village village, Player player) =>
+        Saved.GetValueOrDefault(number) ?? (number == Match ? Layout.Of(village, player) : new());
+
+    /// <summary>Rearranges the village after a layout, keeping the old arrangement under its own number.</summary>
+    public void UseForMatches(int number, Village village, Player player)
+    {
+        var layout = Read(number, village, player);
+        Args.Require(layout.Places(village), "lim");
+        Saved.TryAdd(Match, Layout.Of(village, player));
+        Saved.Remove(Match = number);
+        layout.Arrange(village.Records());
+        foreach (var hero in player.Heroes)
+            hero.Position = layout.Heroes.GetValueOrDefault(hero.Id, hero.Position);
+    }
+
+    /// <summary>Cells by building id and by hero id. Obstacles are in no layout: they stay where they grew.</summary>
+    public sealed class Layout
+    {
+        public Dictionary<int, int> Buildings { get; set; } = [];
+        public Dictionary<int, int> Heroes { get; set; } = [];
+
+        public static Layout Of(Village village, Player player) =>
+            new()
+            {
+                Buildings = village.Records().Where(IsMovable).ToDictionary(IdOf, record => (int)record["position"]!),
+                Heroes = player.Heroes.ToDictionary(hero => hero.Id, hero => hero.Position),
+            };
+
+        /// <summary>Whether every building of the village has a cell.</summary>
+        public bool Places(Village village) =>
+            village.Records().Where(IsMovable).All(record => CellOf(record) != NotPlaced);
+
+        public void Arrange(IEnumerable<JsonObject> records)
+        {
+            foreach (var record in records.Where(IsMovable))
+                record["position"] = CellOf(record);
+        }
+
+        private static int IdOf(JsonObject record) => (int)record["build_id"]!;
+
+        private static bool IsMovable(JsonObject record) =>
+            (int)record["build_type"]! is < Kinds.FirstObstacle or > Kinds.LastObstacle;
+
+        private int CellOf(JsonObject record) => Buildings.GetValueOrDefault(IdOf(record), NotPlaced);
+    }
+}
