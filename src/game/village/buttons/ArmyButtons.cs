@@ -3,23 +3,21 @@ namespace Vantor.Village;
 /// <summary>Opens the troop queue.</summary>
 public sealed class BOTrain : BuildingOperate
 {
-private const int Tab = 1;
+    private const int Tab = 1;
 
     public override string type => nameof(Type.OPERATE_Train);
 
-public override void OnClick() => ArmyUI.instance?.Display(Tab);
-
+    public override void OnClick() => ArmyUI.instance?.Display(Tab);
 }
 
 /// <summary>Opens the spell queue.</summary>
 public sealed class BOTrainM : BuildingOperate
 {
-private const int Tab = 2;
+    private const int Tab = 2;
 
     public override string type => nameof(Type.OPERATE_TrainM);
 
-public override void OnClick() => ArmyUI.instance?.Display(Tab);
-
+    public override void OnClick() => ArmyUI.instance?.Display(Tab);
 }
 
 /// <summary>Opens the laboratory.</summary>
@@ -27,11 +25,11 @@ public sealed class BOResearch : BuildingOperate
 {
     public override string type => nameof(Type.OPERATE_Research);
 
-public override void OnClick()
-{
-if (mBuilding is Laboratory laboratory) ResearchUI.instance?.Init(laboratory);
-}
-
+    public override void OnClick()
+    {
+        if (mBuilding is Laboratory laboratory)
+            ResearchUI.instance?.Init(laboratory);
+    }
 }
 
 /// <summary>Opens the heroes.</summary>
@@ -42,8 +40,7 @@ public sealed class BOCall : BuildingOperate
     // TODO(screens): offer it once the hero window exists.
     public override bool IsOffered => false;
 
-public override void OnClick() => HeroUI.Init(QVObjectID.None);
-
+    public override void OnClick() => HeroUI.Init(QVObjectID.None);
 }
 
 /// <summary>Takes a hero off guard duty.</summary>
@@ -51,11 +48,11 @@ public sealed class BOCancelDefence : BuildingOperate
 {
     public override string type => nameof(Type.OPERATE_CancelDefence);
 
-public override void OnClick()
-{
-if (mBuilding is RallyPoint post) Village?.shrine?.FireDefence(post.heroID);
-}
-
+    public override void OnClick()
+    {
+        if (mBuilding is RallyPoint post)
+            Village?.shrine?.FireDefence(post.heroID);
+    }
 }
 
 /// <summary>Opens a collector's ambush, or tells from which level it can hold one.</summary>
@@ -63,18 +60,24 @@ public sealed class BOEditAmbush : BuildingOperate
 {
     public override string type => nameof(Type.OPERATE_EditAmbush);
 
-public override void Init(QVBuilding? building)
-{
-base.Init(building);
-Face.Greyed = building == null || LevelsOf(building).ElementAtOrDefault(building.level) is not { m_AmbVol: > 0 };
-}
+    public override void Init(QVBuilding? building)
+    {
+        base.Init(building);
+        Face.Greyed =
+            building == null || LevelsOf(building).ElementAtOrDefault(building.level) is not { m_AmbVol: > 0 };
+    }
 
-public override void OnClick()
-{
-if (mBuilding is not ResourceCollector collector) return;
-if (!Face.Greyed) Ambsys.Show(collector);
-else if (Array.FindIndex(LevelsOf(collector), row => row.m_AmbVol > 0) is >= 0 and int first) PopupTips.Push(string.Format(L.WM_LVUNLOCKTIP, first));
-}
+    public override void OnClick()
+    {
+        if (mBuilding is not ResourceCollector collector)
+            return;
+        if (!Face.Greyed)
+            Ambsys.Show(collector);
+        else if (Array.FindIndex(LevelsOf(collector), row => row.m_AmbVol > 0) is >= 0 and int first)
+            PopupTips.Push(string.Format(L.WM_LVUNLOCKTIP, first));
+    }
 
-private static CollectorUpgradePredefinedData[] LevelsOf(QVBuilding building) => (QVUtility.GetBuildingPredefinedData().GetData(building.objectID) as CollectorPredefinedData)?.upgradeData ?? [];
+    private static CollectorUpgradePredefinedData[] LevelsOf(QVBuilding building) =>
+        (QVUtility.GetBuildingPredefinedData().GetData(building.objectID) as CollectorPredefinedData)?.upgradeData
+        ?? [];
 }

@@ -39,7 +39,9 @@ public class BOSpeedup : BuildingOperate
     private void OnAnswer(bool ok)
     {
         if (ok)
-            QVGameManager.instance.TrainSpeedUp(IsArmy ? EvtSpeedup.SpeedUpType.SU_Army : EvtSpeedup.SpeedUpType.SU_Temple);
+            QVGameManager.instance.TrainSpeedUp(
+                IsArmy ? EvtSpeedup.SpeedUpType.SU_Army : EvtSpeedup.SpeedUpType.SU_Temple
+            );
     }
 }
 

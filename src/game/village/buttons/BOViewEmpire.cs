@@ -8,6 +8,8 @@ public sealed class BOViewEmpire : BuildingOperate
     // TODO(guild): offer it once the guild pages exist; on a visit, open the friend's guild.
     public override bool IsOffered => false;
 
-public override void OnClick() => EmpireAndRankUI.instance?.Init(VZPlayerManager.Me.UnionInfo.HasGuild ? EmpireAndRankUI.TabGroup.Joined : EmpireAndRankUI.TabGroup.NoEmpire);
-
+    public override void OnClick() =>
+        EmpireAndRankUI.instance?.Init(
+            VZPlayerManager.Me.UnionInfo.HasGuild ? EmpireAndRankUI.TabGroup.Joined : EmpireAndRankUI.TabGroup.NoEmpire
+        );
 }

@@ -8,11 +8,7 @@ public sealed class BOSellCenter : BuildingOperate
     // TODO(events): offer it, and call Display of SellCenterUI.
     public override bool IsOffered => false;
 
-public override void OnClick()
-{
-
-}
-
+    public override void OnClick() { }
 }
 
 /// <summary>Opens the player's own stall from the ship.</summary>
@@ -23,9 +19,5 @@ public sealed class BOSellHome : BuildingOperate
     // TODO(events): offer it, and call Display of SellHomeUI.
     public override bool IsOffered => false;
 
-public override void OnClick()
-{
-
-}
-
+    public override void OnClick() { }
 }

@@ -5,19 +5,21 @@ public sealed class BOCollect : BuildingOperate
 {
     public override string type => nameof(Type.OPERATE_Collect);
 
-public override void Init(QVBuilding? building)
-{
-base.Init(building);
-if (building is ResourceCollector collector) Face.Icon.SpriteName = WyxUIUtility.ConvertResourceType2Constant(collector.collectResource);
-}
+    public override void Init(QVBuilding? building)
+    {
+        base.Init(building);
+        if (building is ResourceCollector collector)
+            Face.Icon.SpriteName = WyxUIUtility.ConvertResourceType2Constant(collector.collectResource);
+    }
 
-public override void OnClick()
-{
-if (!Face.Greyed) Village?.Collect();
-}
+    public override void OnClick()
+    {
+        if (!Face.Greyed)
+            Village?.Collect();
+    }
 
-protected override void Refresh(QVBuilding building) => Face.Greyed = building is not ResourceCollector { curCapacity: > 0 };
-
+    protected override void Refresh(QVBuilding building) =>
+        Face.Greyed = building is not ResourceCollector { curCapacity: > 0 };
 }
 
 /// <summary>Rearms a trap.</summary>
@@ -25,29 +27,28 @@ public sealed class BORepair : BuildingOperate
 {
     public override string type => nameof(Type.OPERATE_Repair);
 
-public override void OnClick() => Village?.Repair();
+    public override void OnClick() => Village?.Repair();
 
-protected override void Refresh(QVBuilding building) => ShowPrice(Resource.RESOURCE_Gold, (building as TrapBase)?.rearmCost ?? 0);
-
+    protected override void Refresh(QVBuilding building) =>
+        ShowPrice(Resource.RESOURCE_Gold, (building as TrapBase)?.rearmCost ?? 0);
 }
 
 /// <summary>Rearms every trap.</summary>
 public sealed class BORepairAll : BuildingOperate
 {
-private int _cost;
+    private int _cost;
 
     public override string type => nameof(Type.OPERATE_RepairAll);
 
-public override void Init(QVBuilding? building)
-{
-base.Init(building);
-_cost = Village?.RepairAllCost() ?? 0;
-}
+    public override void Init(QVBuilding? building)
+    {
+        base.Init(building);
+        _cost = Village?.RepairAllCost() ?? 0;
+    }
 
-public override void OnClick() => Village?.RepairAll();
+    public override void OnClick() => Village?.RepairAll();
 
-protected override void Refresh(QVBuilding building) => ShowPrice(Resource.RESOURCE_Gold, _cost);
-
+    protected override void Refresh(QVBuilding building) => ShowPrice(Resource.RESOURCE_Gold, _cost);
 }
 
 /// <summary>A button that fills something up. It shows how much is left, and is grey while nothing is missing.</summary>
@@ -66,22 +67,24 @@ public abstract class BOFill : BuildingOperate
 /// <summary>Loads the bomb tower with food or crystals.</summary>
 public sealed class BOFillResource : BOFill
 {
-public Resource mResourceType = Resource.RESOURCE_None;
+    public Resource mResourceType = Resource.RESOURCE_None;
 
-public override string type => mResourceType == Resource.RESOURCE_Food ? nameof(Type.OPERATE_FillFood) : nameof(Type.OPERATE_FillRed);
+    public override string type =>
+        mResourceType == Resource.RESOURCE_Food ? nameof(Type.OPERATE_FillFood) : nameof(Type.OPERATE_FillRed);
 
-public override void OnClick()
-{
-if (!Face.Greyed) (mBuilding as BombTower)?.FillResource(mResourceType);
-}
+    public override void OnClick()
+    {
+        if (!Face.Greyed)
+            (mBuilding as BombTower)?.FillResource(mResourceType);
+    }
 
-protected override void Refresh(QVBuilding building)
-{
-if (building is not BombTower { BuildingData: BombTowerData load } tower) return;
-tower.GetResourceCost(mResourceType, out _, out int capacity);
-ShowLevel(load.resourceType == mResourceType ? load.resourceNum : null, capacity);
-}
-
+    protected override void Refresh(QVBuilding building)
+    {
+        if (building is not BombTower { BuildingData: BombTowerData load } tower)
+            return;
+        tower.GetResourceCost(mResourceType, out _, out int capacity);
+        ShowLevel(load.resourceType == mResourceType ? load.resourceNum : null, capacity);
+    }
 }
 
 /// <summary>Refills a decoration that runs on diamonds.</summary>
@@ -89,14 +92,15 @@ public sealed class BOFillDiamond : BOFill
 {
     public override string type => nameof(Type.OPERATE_FillDiamond);
 
-public override void OnClick()
-{
-if (!Face.Greyed) (mBuilding as QVDecoration)?.FillDiamond();
-}
+    public override void OnClick()
+    {
+        if (!Face.Greyed)
+            (mBuilding as QVDecoration)?.FillDiamond();
+    }
 
-protected override void Refresh(QVBuilding building)
-{
-if (building is QVDecoration { mBineFitData: { } fill, BuildingData: SpcDecorationData record }) ShowLevel(record.leftResource, fill.bineFit.maxValue);
-}
-
+    protected override void Refresh(QVBuilding building)
+    {
+        if (building is QVDecoration { mBineFitData: { } fill, BuildingData: SpcDecorationData record })
+            ShowLevel(record.leftResource, fill.bineFit.maxValue);
+    }
 }

@@ -5,27 +5,28 @@ public sealed class BOInfo : BuildingOperate
 {
     public override string type => nameof(Type.OPERATE_Info);
 
-public override void OnClick()
-{
-if (mBuilding.Alive()) VZGameManager.instance.buildingInfoUI.Init(mBuilding);
-}
-
+    public override void OnClick()
+    {
+        if (mBuilding.Alive())
+            VZGameManager.instance.buildingInfoUI.Init(mBuilding);
+    }
 }
 
 /// <summary>Opens the building's upgrade page.</summary>
 public sealed class BOUpgrade : BuildingOperate
 {
-private bool mEnoughResource;
+    private bool mEnoughResource;
 
     public override string type => nameof(Type.OPERATE_Upgrade);
 
-public override void OnClick()
-{
-if (mBuilding.Alive()) VZGameManager.instance.buildingInfoUI.InitUpgradeUI(mBuilding, mEnoughResource);
-}
+    public override void OnClick()
+    {
+        if (mBuilding.Alive())
+            VZGameManager.instance.buildingInfoUI.InitUpgradeUI(mBuilding, mEnoughResource);
+    }
 
-protected override void Refresh(QVBuilding building) => mEnoughResource = ShowPrice(building.upgradeResource, building.upgradeCost);
-
+    protected override void Refresh(QVBuilding building) =>
+        mEnoughResource = ShowPrice(building.upgradeResource, building.upgradeCost);
 }
 
 /// <summary>Offers to call off the work on a building.</summary>
@@ -33,11 +34,11 @@ public sealed class BOCancel : BuildingOperate
 {
     public override string type => nameof(Type.OPERATE_Cancel);
 
-public override void OnClick()
-{
-if (mBuilding.Alive()) VZGameManager.instance.gemPrompUI.CancelUpgrade(mBuilding.level);
-}
-
+    public override void OnClick()
+    {
+        if (mBuilding.Alive())
+            VZGameManager.instance.gemPrompUI.CancelUpgrade(mBuilding.level);
+    }
 }
 
 /// <summary>Finishes the work on a building for diamonds.</summary>
@@ -45,13 +46,13 @@ public sealed class BOFinishNow : BuildingOperate
 {
     public override string type => nameof(Type.OPERATE_FinishNow);
 
-public override void OnClick() => Village?.FinishNow_Upgrade();
+    public override void OnClick() => Village?.FinishNow_Upgrade();
 
-protected override void Refresh(QVBuilding building)
-{
-if (building.upgradeLeftTime > 0) ShowPrice(Resource.RESOURCE_Diamond, QVUtility.ConvertTimeToGem(building.upgradeLeftTime));
-}
-
+    protected override void Refresh(QVBuilding building)
+    {
+        if (building.upgradeLeftTime > 0)
+            ShowPrice(Resource.RESOURCE_Diamond, QVUtility.ConvertTimeToGem(building.upgradeLeftTime));
+    }
 }
 
 /// <summary>Shortens the work on a building with items.</summary>
@@ -59,11 +60,11 @@ public sealed class BOBuildSpeedUp : BuildingOperate
 {
     public override string type => nameof(Type.OPERATE_BuildSpeedUp);
 
-public override void OnClick()
-{
-if (mBuilding.Alive()) VZGameManager.instance.buildUI.mBuildSpeedUI.Get<BuildSpeedUpUI>()!.Init(mBuilding);
-}
-
+    public override void OnClick()
+    {
+        if (mBuilding.Alive())
+            VZGameManager.instance.buildUI.mBuildSpeedUI.Get<BuildSpeedUpUI>()!.Init(mBuilding);
+    }
 }
 
 /// <summary>Clears an obstacle.</summary>
@@ -71,10 +72,9 @@ public sealed class BORemove : BuildingOperate
 {
     public override string type => nameof(Type.OPERATE_Remove);
 
-public override void OnClick() => Village?.Upgrade();
+    public override void OnClick() => Village?.Upgrade();
 
-protected override void Refresh(QVBuilding building) => ShowPrice(building.upgradeResource, building.upgradeCost);
-
+    protected override void Refresh(QVBuilding building) => ShowPrice(building.upgradeResource, building.upgradeCost);
 }
 
 /// <summary>Gives up a decoration.</summary>
@@ -82,10 +82,11 @@ public sealed class BOSell : BuildingOperate
 {
     public override string type => nameof(Type.OPERATE_Sell);
 
-public override void OnClick() => DialogUI.InitComplexR(OnAnswer, L.MSG_ZeroSell);
+    public override void OnClick() => DialogUI.InitComplexR(OnAnswer, L.MSG_ZeroSell);
 
-private static void OnAnswer(bool ok)
-{
-if (ok) Village?.Sell();
-}
+    private static void OnAnswer(bool ok)
+    {
+        if (ok)
+            Village?.Sell();
+    }
 }

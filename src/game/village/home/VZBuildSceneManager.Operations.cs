@@ -109,7 +109,10 @@ public sealed partial class VZBuildSceneManager
         if (hut == null && kind == BID_Shrine && building.upgradeCost == 0 && shrine == null)
             ConfirmBuild(building, null);
         else
-            Prompt.ConfirmBuyWithDiamond(new CConfirmBuild(this, building, hut), WyxUIUtility.ConvertToObjectName(kind));
+            Prompt.ConfirmBuyWithDiamond(
+                new CConfirmBuild(this, building, hut),
+                WyxUIUtility.ConvertToObjectName(kind)
+            );
         if (hut == null)
             Report(FlurryManager.EventType.DiamondConsume, $"B{kind}{building.upgradeCost}", MyTowncenterLevel);
     }

@@ -116,7 +116,9 @@ public sealed partial class VZBuildSceneManager
     }
 
     private bool CanTrainAll(List<ArmyData> units, QVObjectID trainer) =>
-        units.TrueForAll(unit => GetBuildingCount(trainer, RowOf(unit.avatar_id).constructLevel, normalState: true) > 0);
+        units.TrueForAll(unit =>
+            GetBuildingCount(trainer, RowOf(unit.avatar_id).constructLevel, normalState: true) > 0
+        );
 
     private void MarkCamps(bool full) => militaryCampList.ForEach(camp => camp.full = full);
 }

@@ -46,7 +46,15 @@ public sealed partial class BuildUI
 
     private void LayOutWealth(SceneObject corner)
     {
-        GemNumTxt = AddCounter(corner, "Gem", (-96, -132, 134, 30), "diamond", OnBtnDiamondClick, OnBtnDiamondClick, -1);
+        GemNumTxt = AddCounter(
+            corner,
+            "Gem",
+            (-96, -132, 134, 30),
+            "diamond",
+            OnBtnDiamondClick,
+            OnBtnDiamondClick,
+            -1
+        );
         EventScoreNumTxt = AddCounter(corner, "EventScore", (-82, -174, 106, 28), "ruby", null, null, -1);
     }
 
@@ -76,7 +84,9 @@ public sealed partial class BuildUI
 
         mGridBtn = corner.AddGroup("Grid", -45 - ButtonPitch, 160).Add<Grid>();
         mGridBtn.CellSize = new Vector2(-ButtonPitch, ButtonPitch);
-        mBtnEditMode = Hide(AddSmall(mGridBtn.Object, "EditMode", "layout", 0, 0, OnEditModeClick, nameof(L.PM_BtnLayout)));
+        mBtnEditMode = Hide(
+            AddSmall(mGridBtn.Object, "EditMode", "layout", 0, 0, OnEditModeClick, nameof(L.PM_BtnLayout))
+        );
 
         // TODO(items): show the bag, and the gift boxes with their window.
         BagTips = AddBadge(Hide(AddSmall(corner, "Bag", "bag", -45, 305, OnBagClick)));

@@ -52,5 +52,6 @@ public sealed class ResourceBar : Component
         _icon.LocalScale = new Vector3(1 + PulseGrowth * MathF.Sin(MathF.PI * _pulseLeft / PulseSeconds));
     }
 
-    private static float ShareOf(int amount, int capacity) => capacity > 0 ? Maths.Clamp01((float)amount / capacity) : 0;
+    private static float ShareOf(int amount, int capacity) =>
+        capacity > 0 ? Maths.Clamp01((float)amount / capacity) : 0;
 }

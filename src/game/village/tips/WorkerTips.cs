@@ -32,7 +32,10 @@ public sealed class WorkerTips : Component
     private void LayOut(List<WorkerTip> tips)
     {
         Tips = tips;
-        SceneObject outside = Object.AddGroup("Outside").Add<BoxCollider>(area => area.Size = new(4000, 4000, 1)).Object;
+        SceneObject outside = Object
+            .AddGroup("Outside")
+            .Add<BoxCollider>(area => area.Size = new(4000, 4000, 1))
+            .Object;
         Listener.On(outside).Click += _ => Object.Destroy();
 
         float height = Math.Max(tips.Count, 1) * RowHeight + 20;

@@ -35,7 +35,9 @@ public sealed class WorkerTipsCollector(VZSceneManager village)
         List<Hut> huts = [.. village.mDictHut.Cast<Hut>()];
         List<WorkerTip> tips =
         [
-            .. huts.Select(hut => hut.upgradeBuilding).OfType<QVBuilding>().Select(site => new WorkerTip(site.objectID, site)),
+            .. huts.Select(hut => hut.upgradeBuilding)
+                .OfType<QVBuilding>()
+                .Select(site => new WorkerTip(site.objectID, site)),
         ];
         int idle = huts.Count(hut => hut.isIdle);
         if (idle == 0)
@@ -84,7 +86,10 @@ public sealed class WorkerTipsCollector(VZSceneManager village)
         int[] hutPrices = _bpd.hut.gemNeed;
         WorkerTip? job = Job(id, null, catalog);
         return id == QVObjectID.BID_Hut && job != null
-            ? job with { Cost = hutPrices[Math.Clamp(owned - 1, 0, hutPrices.Length - 1)] }
+            ? job with
+            {
+                Cost = hutPrices[Math.Clamp(owned - 1, 0, hutPrices.Length - 1)],
+            }
             : job;
     }
 
