@@ -9,4 +9,6 @@ public class AUAgent(QVObjectID id, int count)
 
     public QVObjectID Id => id;
     public virtual BattleEntityType Type => m_BaseConfig?.Type ?? BattleEntityType.Unknow;
+
+    public int m_Used;
 }

@@ -5,4 +5,18 @@ namespace Vantor.Guild;
 public class EmpireAndRankUI
 {
     public static void SendMsg(string message, object? data) { }
+
+    public enum TabGroup
+    {
+        Rank,
+        Joined,
+        NoEmpire,
+        Mail,
+        Achievement,
+        Glory,
+    }
+
+    public static EmpireAndRankUI? instance => null;
+
+    public void Init(TabGroup group) { }
 }

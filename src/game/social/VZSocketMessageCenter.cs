@@ -20,4 +20,6 @@ public class VZSocketMessageCenter
     public void SendLevelUp() { }
 
     public void SendPrivateChat(string id, string name, string text) { }
+
+    public bool IsConnected => false;
 }

@@ -21,4 +21,6 @@ public class RuntimeTask
     public static void OnUpgradeComplete(QVObjectID id, int level) { }
 
     public static void OnResearchComplete(QVObjectID id, int level) { }
+
+    public static int RewardableCount => 0;
 }

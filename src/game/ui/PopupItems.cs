@@ -4,4 +4,6 @@ namespace Vantor.UI;
 public class PopupItems : Component
 {
     public void pushItems(List<Item> items, string message, float time) { }
+
+    public void pushResource(QVObjectID type, int num, string message, float time) { }
 }

@@ -4,4 +4,6 @@ namespace Vantor.Units;
 public class HeroState
 {
     public int recoverTime => 0;
+
+    public bool isHealth => true;
 }

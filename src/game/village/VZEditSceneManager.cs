@@ -16,4 +16,12 @@ public class VZEditSceneManager : VZLowLimitSceneManager
     public void RemoveBuilding() { }
 
     public void AddEditBuildData(int uid) { }
+
+    public override void OnPress(SceneObject? obj, Vector3 hitPos) { }
+
+    public override void UpdateBuildingOperate() { }
+
+    public readonly List<BuildingData> mEditBuildingData = [];
+
+    public readonly List<BuildingData> mEditUnBuildingData = [];
 }

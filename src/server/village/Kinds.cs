@@ -10,6 +10,8 @@ public static partial class Kinds
     public const int Laboratory = 10;
     public const int Castle = 13;
     public const int BombTower = 24;
+    public const int FirstObstacle = 100;
+    public const int LastObstacle = 114;
     public const int DiamondGift = 400;
     public const int GoldGift = 401;
     public const int FoodGift = 402;

@@ -5,4 +5,8 @@ namespace Vantor.Boot;
 public class OptionUI
 {
     public static void OnGotGift(int code) { }
+
+    public static OptionUI? instance => null;
+
+    public void Display() { }
 }

@@ -33,7 +33,7 @@ public sealed class EmpireTaskExtraData
         set
         {
             Instance.mEventScore = value;
-            // TODO(village): while VZGameManager exists, write EventScoreText to BuildUI's EventScoreNumTxt.
+            VZGameManager.instance.OrNull()?.buildUI.ShowEventScore();
         }
     }
 

@@ -5,14 +5,6 @@ public partial class VZPlayerManager
 {
     const int NewsStaleSeconds = 12 * 3600;
 
-    enum ArmyState
-    {
-        NothingReady,
-        HeroesHurt,
-        Ready,
-        NoFightingHero,
-    }
-
     public int CheckMailTipsCount()
     {
         int seen = VZSaveDataManager.LoadTimeStamp(SAVETIMESTAMP.Mail);
@@ -54,16 +46,16 @@ public partial class VZPlayerManager
     /// <summary>True when the army can march at once. When the player must confirm first, the handler gets the answer.</summary>
     public static bool ReadyToBattle(DialogUI.deResult? handler)
     {
-        switch ((ArmyState)QVCamera.instance.buildSceneManager.ReadyArmyState)
+        switch (QVCamera.instance.buildSceneManager.ReadyArmyState)
         {
-            case ArmyState.Ready:
-            case ArmyState.HeroesHurt when VZSaveDataManager.Data[ConfigData.Flag.DisableHeroRecoverHint]:
+            case ArmyReadiness.Ready:
+            case ArmyReadiness.HeroesHurt when VZSaveDataManager.Data[ConfigData.Flag.DisableHeroRecoverHint]:
                 handler?.Invoke(true);
                 return true;
-            case ArmyState.HeroesHurt:
+            case ArmyReadiness.HeroesHurt:
                 DialogUI.InitComplexR(handler, L.SCM_NOHERO, L.DC_YES, L.DC_NO);
                 return false;
-            case ArmyState.NoFightingHero:
+            case ArmyReadiness.NoFightingHero:
                 DialogUI.InitComplexR(handler, L.SCM_NOFIGHTHERO, L.DC_YES, L.DC_NO);
                 return false;
             default:

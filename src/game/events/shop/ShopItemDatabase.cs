@@ -18,4 +18,6 @@ public static class ShopItemDatabase
     {
         public List<(QVObjectID m_Id, Resource m_Resource)> m_Treasure = [];
     }
+
+    public static List<ItemTreasure>? GetShopItemsByCatalog(ShopUI.Catalog catalog) => null;
 }

@@ -7,4 +7,8 @@ public class BuildingInfoUI : Component
     [GameScenePart]
     private static void AddTo(GameScene scene) =>
         scene.Game.buildingInfoUI = scene.AddPanel<BuildingInfoUI>("BuildingInfoUIRoot");
+
+    public void Init(QVBuilding building) { }
+
+    public void InitUpgradeUI(QVBuilding building, bool enoughResource) { }
 }

@@ -9,4 +9,12 @@ public class BattleChooseUI
     public static void UnLoad() { }
 
     public void OpenCityWar2() { }
+
+    public void Init() { }
+
+    public static void OnPlayerLevelUp() { }
+
+    public void CloudFadeInEnd() { }
+
+    public void PvPCloudFadeInEnd() { }
 }

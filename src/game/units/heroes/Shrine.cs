@@ -5,4 +5,12 @@ namespace Vantor.Units;
 public class Shrine : QVBuilding
 {
     public readonly Dictionary<QVObjectID, Hero> mPlayedHeroDict = [];
+
+    public readonly List<QVObjectID> mSlotAttackHero = [];
+
+    public readonly Dictionary<QVObjectID, HeroState> mHeroStateDict = [];
+
+    public void FireDefence(QVObjectID heroId) { }
+
+    public void CompleteRecoverHero(QVObjectID heroId) { }
 }

@@ -83,7 +83,7 @@ public sealed partial class VZBuildSceneManager
 
     /// <summary>Takes the troops that a battle used out of the camps.</summary>
     public void DestroyArmy(IReadOnlyList<AUAgent> agents) =>
-        DestroyArmy([.. agents.Select(agent => agent.id)], [.. agents.Select(agent => agent.used)]);
+        DestroyArmy([.. agents.Select(agent => agent.Id)], [.. agents.Select(agent => agent.m_Used)]);
 
     public void RecvDonatedArmy(ArmyData data) => empireCastle?.GetArmy(data);
 

@@ -43,13 +43,13 @@ public sealed partial class BuildUI
         Stretch(extend);
     }
 
-    public void OnClickBuild() => ShopUI.Init(ShopUI.Catalog.Main, null);
+    public void OnClickBuild() => ShopUI.Init(ShopUI.Catalog.Main);
 
-    public void OnShieldClick() => ShopUI.Init(ShopUI.Catalog.Shield, null);
+    public void OnShieldClick() => ShopUI.Init(ShopUI.Catalog.Shield);
 
-    public void OnBtnDiamondClick() => ShopUI.Init(ShopUI.Catalog.Treasure, null);
+    public void OnBtnDiamondClick() => ShopUI.Init(ShopUI.Catalog.Treasure);
 
-    public void OnBtnWorkerClick() => ShopUI.Init(ShopUI.Catalog.Resource, null);
+    public void OnBtnWorkerClick() => ShopUI.Init(ShopUI.Catalog.Resource);
 
     public void OnClickBattle() => BattleChooseUI.instance?.Init();
 
@@ -66,13 +66,13 @@ public sealed partial class BuildUI
 
     public void OnNewsClick() => AnnounceLog.instance?.Display(DefaultNews);
 
-    public void OnStrategyClick() => HelpLog.instance?.Init(HelpLog.HelpType.Strategy);
+    public void OnStrategyClick() => HelpLog.Init(HelpLog.HelpType.Strategy);
 
     public void OnEditModeClick()
     {
         if (GetReLayoutHint() is { } hint)
             hint.Get<Badge>()!.Count = 0;
-        UIFormEditMode.instance?.Show();
+        UIFormEditMode.Show();
     }
 
     public void OnArmyClick() => ArmyUI.instance?.Display(0);

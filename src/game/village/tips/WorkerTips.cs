@@ -69,7 +69,7 @@ public sealed class WorkerTips : Component
         Object.Destroy();
         VZBuildSceneManager village = QVCamera.instance.buildSceneManager;
         if (tip.Building == null)
-            ShopUI.Init(tip.Catalog, null);
+            ShopUI.Init(tip.Catalog);
         else if (tip.Building.Alive())
         {
             // TODO(tasks): run the upgrade guide, which goes on to point at the button.

@@ -9,7 +9,7 @@ public static partial class ApiModule
     [Api("api.getAllBuildData")]
     private static JsonObject GetBuildings(Call call)
     {
-        var owner = call.Db.Get<Player>(call.Args.OptionalText("uid") ?? call.Player.Id);
+        var owner = NamedPlayer(call);
         var reply = new Village(call.Db, owner.Id).ToReply();
         ChosenLayout(call, owner)?.Arrange(reply.Select(member => member.Value).OfType<JsonObject>());
         return reply;
