@@ -16,7 +16,7 @@ public abstract partial class VZLowLimitSceneManager : VZSceneManager
     public bool HasArmy =>
         QVGameManager.instance.armyTrain.GetCurStorageCapacity() > 0
         || QVGameManager.instance.magicTrain.GetCurStorageCapacity() > 0
-        || empireCastle?.curHoused > 0;
+        || empireCastle?.curHoursed > 0;
 
     public ArmyReadiness ReadyArmyState
     {

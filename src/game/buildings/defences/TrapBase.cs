@@ -6,4 +6,8 @@ public class TrapBase : Defence
 {
     public override UIDClass uIDClass => UIDClass.Trap;
     public bool effective => BuildingData is TrapData { effectEndTime: not 0 };
+
+    public int rearmCost => 0;
+
+    public void Recover() { }
 }

@@ -40,7 +40,7 @@ public class QVDecoration : QVBuilding
     /// <summary>One that was bought with diamonds goes only when the server has agreed.</summary>
     public void Sell()
     {
-        Home?.ChangeResource(upgradeResource, sellPrice, ResourceReason.Sold, true);
+        Home?.ChangeResource(upgradeResource, sellPrice, ChangeReason.Sold, true);
         if (upgradeResource != Resource.RESOURCE_Diamond)
         {
             TakeAway();
@@ -90,7 +90,7 @@ public class QVDecoration : QVBuilding
     {
         public int payDiamondCount => count;
 
-        public int UDR() => ResourceReason.ReserveFilled;
+        public int UDR() => ChangeReason.ReserveFilled;
 
         public void Confirm()
         {

@@ -30,9 +30,9 @@ public class QVNatural : QVBuilding
         (Resource resource, int loot) = (_row.lootResource1, LootFactor * _row.lootCount1);
         // Only the server hands out diamonds and crystals.
         if (resource is Resource.RESOURCE_Gold or Resource.RESOURCE_Food)
-            Home?.ChangeResource(resource, loot, ResourceReason.ObstacleLoot, true);
+            Home?.ChangeResource(resource, loot, ChangeReason.ObstacleLoot, true);
         else
-            WorseAgent.PushMessage(new EvMoveNatural(uID));
+            _ = new EvMoveNatural(uID);
         Me.AddExp(Maths.CeilToInt(loot / LootPerExp));
         Feat.ObstacleCleared.CountInVillage(1);
         StopWork();

@@ -191,7 +191,7 @@ public partial class ResourceCollector : QVBuilding
     /// <summary>Pays the player and starts producing afresh.</summary>
     private void HandOver(int amount)
     {
-        Home?.ChangeResource(collectResource, amount, ResourceReason.Collected, true);
+        Home?.ChangeResource(collectResource, amount, ChangeReason.Collected, true);
         (mRCData.lastClearTime, mRCData.plunderedResourceNum, mDirty) = (ServerTime, 0, true);
         SetStock(0);
         if (mCurState != QVStateID.STATE_Produce)

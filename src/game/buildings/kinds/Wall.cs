@@ -77,11 +77,14 @@ public class Wall : QVBuilding
     }
 
     /// <summary>A piece draws the joints to its left and above; the others are its neighbours' to draw.</summary>
-    public void InitWallDirect()
+    /// <param name="lookup">Finds the neighbours of a piece that is off the grid.</param>
+    public void InitWallDirect(Func<MapPos, QVBuilding?>? lookup = null)
     {
+        Wall? At(MapPos place) => lookup == null ? WallAt(place) : lookup(place) as Wall;
+
         MapPos cell = BuildingRect.leftTop;
-        (Wall? left, Wall? up) = (WallAt(cell - Right), WallAt(cell - Down));
-        (Wall? right, Wall? down) = (WallAt(cell + Right), WallAt(cell + Down));
+        (Wall? left, Wall? up) = (At(cell - Right), At(cell - Down));
+        (Wall? right, Wall? down) = (At(cell + Right), At(cell + Down));
         ShowShape(
             (left, up) switch
             {

@@ -37,7 +37,7 @@ public sealed class BORequestArmy : BuildingOperate
         State state = mState;
         if (state == State.Request && mBuilding is EmpireCastle castle)
         {
-            QVGlobal.instance.RequestArmy(castle.curHoused, castle.housingSpace);
+            QVGlobal.instance.RequestArmy(castle.curHoursed, castle.housingSpace);
             castle.OnRequested();
         }
         PopupTips.Push(

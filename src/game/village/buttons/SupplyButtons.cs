@@ -100,7 +100,7 @@ public sealed class BOFillDiamond : BOFill
 
     protected override void Refresh(QVBuilding building)
     {
-        if (building is QVDecoration { mBineFitData: { } fill, BuildingData: SpcDecorationData record })
-            ShowLevel(record.leftResource, fill.bineFit.maxValue);
+        if (building is QVDecoration { maxGemValue: > 0, BuildingData: SpcDecorationData record } reserve)
+            ShowLevel(record.leftResource, reserve.maxGemValue);
     }
 }

@@ -4,13 +4,17 @@ namespace Vantor.Village;
 public static class ChangeReason
 {
     public const int Bought = -1;
+    public const int Collected = 3;
     public const int UpgradeRefund = 4;
     public const int TrainingRefund = 5;
     public const int BuildWithDiamonds = 5;
     public const int FinishUpgrade = 6;
     public const int HealHero = 7;
+    public const int Sold = 7;
+    public const int ObstacleLoot = 8;
+    public const int ReserveFilled = 9;
     public const int FinishResearch = 10;
-    public const int Obstacle = 16;
+    public const int ServerLoot = 16;
     public const int FindOpponent = 25;
     public const int Build = 26;
     public const int Rearm = 27;

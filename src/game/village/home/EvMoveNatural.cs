@@ -23,9 +23,9 @@ public sealed class EvMoveNatural : CommonWWWEvent
         else if (RecvData.Has("event_score"))
             EmpireTaskExtraData.EventScore = Announce(QVObjectID.GID_RED, "event_score");
         else if (RecvData.Has("oil"))
-            player.InitFood(Announce(QVObjectID.GID_FOOD, "oil"), ChangeReason.Obstacle);
+            player.InitFood(Announce(QVObjectID.GID_FOOD, "oil"), ChangeReason.ServerLoot);
         else if (RecvData.Has("gold"))
-            player.InitGold(Announce(QVObjectID.GID_GOLD, "gold"), ChangeReason.Obstacle);
+            player.InitGold(Announce(QVObjectID.GID_GOLD, "gold"), ChangeReason.ServerLoot);
         else if (RecvData.Has("items"))
             VZItemDataManager.CollectLoots(this, "items", L.DAILY_MailGet);
     }
