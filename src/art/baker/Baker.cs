@@ -202,6 +202,8 @@ internal sealed class Baker
         // Looking up from below the ground lets even a low plinth darken the grass round it.
         float dark = Noise.Step(0.06f, 0.75f, 1 - groundLight.Sky(point - Vector3.UnitY * 0.16f, Vector3.UnitY)) * 0.5f;
         dark += (1 - dark) * 0.3f * groundLight.CastShadow(point);
+        if (shot.Blot > 0)
+            dark = Math.Max(dark, 0.4f * (1 - Noise.Step(0.6f, 1.1f, point.Length() / shot.Blot)));
         int border = Math.Min(Math.Min(x, camera.Width - 1 - x), Math.Min(y, camera.Height - 1 - y));
 
         // The faintest fringe is dropped: nobody sees it, and it would cost texture and fill.

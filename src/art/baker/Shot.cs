@@ -38,6 +38,9 @@ internal sealed record Shot
 
     public GroundShadow Shadow { get; init; } = GroundShadow.Cast;
 
+    /// <summary>Radius of a round shadow at the origin, which sets a slight figure firmly on the ground.</summary>
+    public float Blot { get; init; }
+
     /// <summary>Width of the dark edge in pixels.</summary>
     public float Outline { get; init; } = 1;
 

@@ -13,7 +13,7 @@ internal static class HeroArt
     private static void Declare(Catalog art)
     {
         foreach (var hero in Champions.All)
-            art.Portrait(hero.Kind, hero.Wearing(HeroGear.Own), hero.Stance.Idle(0.5));
+            art.Portrait(hero.Kind, hero.Wearing(HeroGear.Own), hero.Stance.Swagger());
     }
 
     [ResourceSource]

@@ -8,7 +8,7 @@ internal sealed record HeroDesign(string Kind, Stance Stance, float Interval, Ac
     /// <summary>The look that only this hero can wear, and what it changes.</summary>
     public required (string Look, Func<Person, Person> Wear) Heirloom { get; init; }
 
-    public double Scale { get; init; } = 1.9;
+    public double Scale { get; init; } = 1.62;
     public Paint Metal { get; init; } = Steel;
 
     /// <summary>Its shield, in the colours of a field and a rim. A hero without one wears a bracer.</summary>
@@ -38,7 +38,7 @@ internal sealed record HeroDesign(string Kind, Stance Stance, float Interval, Ac
         Person with
         {
             Boot = m => m.Boot(metal, cloth),
-            Armour = m => m.Cuirass(metal),
+            Armour = m => m.Cuirass(metal, cloth),
             Shield = Buckler == null ? m => m.Bracer(metal, gem) : m => Buckler(m, cloth, metal),
             Weapon = m => Weapon(m, metal),
             Necklace = m => m.Pendant(metal, gem),

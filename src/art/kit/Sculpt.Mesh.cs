@@ -10,7 +10,7 @@ internal sealed partial class Sculpt
         foreach (var face in Of(build).faces)
         foreach (var corner in (ReadOnlySpan<Corner>)[face.A, face.B, face.C])
         {
-            var vertex = (Snap(corner.Position), Snap(corner.Normal), face.Paint.Colour);
+            var vertex = (Snap(corner.Position), Snap(corner.Normal), Sheen(face.Paint, Snap(corner.Normal)));
             vertices.TryAdd(vertex, vertices.Count);
             indices.Add(vertices[vertex]);
         }
@@ -24,4 +24,11 @@ internal sealed partial class Sculpt
     }
 
     static Vector3 Snap(Vector3 value) => Vector3.Round(value * 1024) / 1024;
+
+    /// <summary>Live meshes reflect nothing, so metal has the bright sky and the dark ground painted on.</summary>
+    private static Vector3 Sheen(Paint paint, Vector3 normal)
+    {
+        var (dark, bright) = (paint.Colour * paint.Colour * 0.8f, Vector3.Lerp(paint.Colour, Vector3.One, 0.22f));
+        return Vector3.Lerp(paint.Colour, Vector3.Lerp(dark, bright, Noise.Step(-0.6f, 0.8f, normal.Y)), paint.Metal);
+    }
 }

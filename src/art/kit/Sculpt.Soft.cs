@@ -98,13 +98,23 @@ internal sealed partial class Sculpt
         }
     }
 
-    /// <summary>An oval painted on the unit sphere, so many degrees round from +z and up. Higher layers cover lower.</summary>
-    public void Spot(Paint paint, double yaw, double rise, double width, double height, int layer = 1, double roll = 0)
+    /// <summary>An oval painted on the unit sphere, so many degrees round from +z and up. Higher layers
+    /// cover lower, and a smile is the lower half alone.</summary>
+    public void Spot(
+        Paint paint,
+        double yaw,
+        double rise,
+        double width,
+        double height,
+        int layer = 1,
+        double roll = 0,
+        bool smile = false
+    )
     {
         float radius = 1 + 0.014f * layer + (float)Math.Pow(Math.Max(width, height), 2) / 8;
         Corner On(double x, double y)
         {
-            var normal = Vector3.Normalize(V(x, y, 1));
+            var normal = Vector3.Normalize(V(x, smile && y > 0 ? -y * 0.12 : y, 1));
             return new(normal * radius, normal, default);
         }
         int count = Coarse ? (Math.Min(width, height) < 0.1 ? 6 : 10) : 16;
@@ -125,7 +135,7 @@ internal sealed partial class Sculpt
     private int SidesFor(double radius)
     {
         double size = radius * Math.Cbrt(Math.Abs(placement.GetDeterminant()));
-        return (int)(Coarse ? Math.Min(4.6 + size * 17, 12) : Math.Min(7 + size * 50, 22));
+        return (int)(Coarse ? Math.Min(4.8 + size * 21, 13) : Math.Min(7 + size * 50, 22));
     }
 
     private void Turned(Paint paint, int sides, ReadOnlySpan<(double Radius, double Y)> profile)

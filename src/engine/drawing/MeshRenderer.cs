@@ -7,8 +7,8 @@ public sealed class MeshRenderer : Renderer
 
     // Relative to the camera (right, up, forward), so that a model looks the same in the world and in a window.
     private static readonly Vector3 TowardsSun = Vector3.Normalize(new(-0.5f, 0.65f, -0.6f));
-    private static readonly Vector4 Shade = new(0.52f, 0.52f, 0.64f, 1);
-    private static readonly Vector4 Sunlit = new(1.14f, 1.08f, 0.98f, 1);
+    private static readonly Vector4 Shade = new(0.68f, 0.6f, 0.68f, 1);
+    private static readonly Vector4 Sunlit = new(1.16f, 1.12f, 1.02f, 1);
 
     public Mesh? Mesh;
 

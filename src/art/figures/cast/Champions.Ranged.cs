@@ -68,7 +68,7 @@ internal static partial class Champions
         {
             Second = Stance.Slash with { Rest = Stance.Cast.Rest },
             Metal = FireCore,
-            Scale = 2.05,
+            Scale = 1.72,
             Person = new()
             {
                 Head = m =>

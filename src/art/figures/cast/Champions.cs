@@ -22,7 +22,7 @@ internal static partial class Champions
                 Head = m =>
                 {
                     m.Face(Fair, Chestnut, Mood.Fierce, Blue);
-                    m.Egg(Fair, 0, -0.78, 0.55, 0.46, 0.28, 0.32);
+                    m.Egg(Fair, 0, -0.6, 0.28, 0.7, 0.42, 0.54);
                 },
                 Helmet = m =>
                 {
@@ -58,7 +58,7 @@ internal static partial class Champions
                     m.Plume(Blue, 0.9);
                 },
                 Clothes = m => m.Robe(Snow, Blue),
-                Armour = m => m.Cuirass(Gold),
+                Armour = m => m.Cuirass(Gold, Blue),
                 Boot = m => m.Boot(Gold),
                 Shield = m => m.RoundShield(Blue, Gold),
                 Bulk = 0.92,
@@ -80,6 +80,7 @@ internal static partial class Champions
                     m.Egg(Snow, 0, -0.36, 0.78, 0.44, 0.32, 0.34);
                     m.Egg(Raven, 0, -0.22, 1.08, 0.17, 0.11, 0.1);
                     m.Eyes(Dark, 28, 4, 0.8);
+                    m.Egg(Lips, 0, -0.5, 0.98, 0.2, 0.1, 0.1);
                     foreach (int side in Sides)
                     {
                         m.Spot(Raven, side * 30, 2, 0.29, 0.39, 0, side * 28);
@@ -93,7 +94,7 @@ internal static partial class Champions
                 },
                 Clothes = m =>
                 {
-                    m.Egg(Snow, 0, 0.16, 0.015, 0.185, 0.23, 0.185);
+                    m.Egg(Snow, 0, 0.16, 0.005, 0.172, 0.23, 0.172);
                     m.Kilt(Orange, Red);
                 },
                 Armour = m => m.Sash(Orange, 0.036),
@@ -147,7 +148,7 @@ internal static partial class Champions
         new("MinotaurK", Stance.Smash, 1.7f, (m, metal) => m.Maul(metal, Gold, 1.3))
         {
             Second = Stance.Swipe with { Rest = Stance.Smash.Rest },
-            Scale = 2.2,
+            Scale = 1.9,
             Person = new()
             {
                 Skin = Midnight,
@@ -177,7 +178,7 @@ internal static partial class Champions
             Second = Stance.Swipe with { Rest = Stance.Lunge.Rest },
             Flies = true,
             Metal = Ivory,
-            Scale = 2.1,
+            Scale = 1.85,
             Person = new()
             {
                 Skin = Amethyst,
@@ -186,11 +187,11 @@ internal static partial class Champions
                 Clothes = m =>
                 {
                     m.Egg(Amethyst, 0, 0.14, 0, 0.175, 0.25, 0.17);
-                    m.Egg(Yellow, 0, 0.11, 0.06, 0.13, 0.19, 0.13);
+                    m.Egg(Yellow, 0, 0.12, 0.1, 0.12, 0.18, 0.1);
                 },
                 Boot = m => m.Boot(Amethyst.Shade(0.75)),
                 Shield = m => m.Claws(Ivory, 0.17),
-                Wing = m => m.LeatherWing(Amethyst.Shade(0.75), Orange, 0.8, 32),
+                Wing = m => m.LeatherWing(Amethyst.Shade(0.75), Orange, 0.8, -8),
                 Tail = m => m.DragonTail(Amethyst, Gold),
                 Bulk = 1.3,
                 HeadSize = 0.24,
@@ -202,8 +203,8 @@ internal static partial class Champions
     {
         foreach (int side in Sides)
             using (m.Stretch(side, 1, 1))
-            using (m.At(0.08, 0.27, -0.18, 22, 0, 22))
-                m.FeatheredWing(Gold, Snow, 0.8, 20);
+            using (m.At(0.08, 0.27, -0.18, 12, 0, 22))
+                m.FeatheredWing(Gold, Snow, 0.9, -8);
     }
 
     private static void LeafyBamboo(Sculpt m)

@@ -89,7 +89,7 @@ internal static class Creatures
         },
         Clothes = m => m.Robe(Snow, Gold),
         Boot = m => m.Boot(Gold),
-        Wing = m => m.FeatheredWing(Snow, Snow.Mix(Sky, 0.2), 0.78, 30),
+        Wing = m => m.FeatheredWing(Snow, Snow.Mix(Sky, 0.2), 0.88, -4),
         Weapon = m =>
         {
             using (m.Staff(Gold, 0.5))
@@ -113,12 +113,12 @@ internal static class Creatures
         Clothes = m => m.Tunic(Purple, Gold),
         Hose = Plum,
         Boot = m => m.Talons(Yellow),
-        Wing = m => m.FeatheredWing(Purple, Rose, 0.82, 38),
+        Wing = m => m.FeatheredWing(Purple, Teal.Mix(Sky, 0.6), 0.86, 0),
         Tail = m =>
         {
             foreach (double fan in Spread(3, -28, 28))
                 using (m.At(0, 0, 0, fan, -110))
-                    m.Leaf(Teal, 0.46, 0.08);
+                    m.Leaf(Rose, 0.46, 0.08);
         },
         HasArms = false,
         Bulk = 0.88,
@@ -181,15 +181,15 @@ internal static class Creatures
                 m.Ponytail(Blond);
                 m.PointedEars(Tan);
             },
-            Helmet = m => m.Band(Teal),
+            Helmet = m => m.Band(Red),
             Clothes = m =>
             {
                 m.Chest(Tan);
                 m.Hoop(Gold, 0.06, 0.16, 0.03);
-                m.Sash(Teal);
+                m.Sash(Red);
                 m.Quiver();
             },
-            Weapon = m => m.Bow(Teal, Gold, 0.44),
+            Weapon = m => m.Bow(Ivory, Red, 0.44),
             HeadSize = 0.245,
         };
         return man.Seat(horse, Beasts.Trunk, V(0, 0.08, 0.2));
@@ -211,7 +211,7 @@ internal static class Creatures
                 m.Sweep(Tawny, 0.04, 0.03, default, V(0, -0.02, -0.16), V(0, 0.1, -0.27));
                 m.Egg(Chestnut, 0, 0.15, -0.29, 0.07, 0.09);
             })
-            .Wings(Beasts.Trunk, V(0.12, 0.14, 0.04), m => m.FeatheredWing(Bay, Ivory, 0.78, 66));
+            .Wings(Beasts.Trunk, V(0.12, 0.14, 0.04), m => m.FeatheredWing(Bay, Ivory, 0.88, 108));
 
     public static Figure Drake()
     {
@@ -235,6 +235,6 @@ internal static class Creatures
             .Add("Head", "Neck", V(0, 0.17, 0.09), OnNeck(m => m.Dragon(Scarlet, Ivory, Orange)))
             .Add("Jaw", "Head", default, OnNeck(m => m.DragonJaw(Yellow)), p => new(p.Jaw))
             .Tail(m => m.DragonTail(Scarlet, Yellow))
-            .Wings(Beasts.Trunk, V(0.14, 0.16, 0), m => m.LeatherWing(Scarlet.Shade(0.8), Orange, 0.76, 62));
+            .Wings(Beasts.Trunk, V(0.14, 0.16, 0), m => m.LeatherWing(Scarlet.Shade(0.8), Orange, 0.78, 108));
     }
 }

@@ -17,14 +17,6 @@ internal static class Engines
             m.Haft(Gold, 0.24, 0.3, 0.07);
             m.Sweep(Rope, 0.025, 0.02, V(0, 0.3, 0), V(0, 0.42, 0), V(0, 0.47, -0.07));
         }
-        static void Wheel(Sculpt m)
-        {
-            using var _ = m.At(0, 0, 0, roll: -90);
-            m.Cylinder(PaleWood, 0, -0.03, 0, 0.13, 0.06);
-            m.Hoop(DarkWood, 0, 0.13, 0.026);
-            foreach (var (x, z, _) in Around(4, 0.075))
-                m.Egg(Red, x, 0.03, z, 0.028);
-        }
         return new Figure(1.15)
             .Add(Beasts.Trunk, Figure.Base, V(0, 0.2, 0), Cart, p => new(-p.Rear))
             .Neck(V(0, 0.14, 0.2), m => m.HorseHead(PaleWood, Wood, Red))
@@ -35,8 +27,61 @@ internal static class Engines
                 m => m.Blossom(Fire, FireCore, 0.14),
                 p => new(-30, 45, p.Wag * 3)
             )
-            .Pair("Forewheel", Beasts.Trunk, V(0.22, -0.05, 0.2), Wheel, (p, _) => new(p.Wheel))
-            .Pair("Hindwheel", Beasts.Trunk, V(0.22, -0.05, -0.2), Wheel, (p, _) => new(p.Wheel));
+            .OnWheels();
+    }
+
+    /// <summary>A bolt thrower built like a scorpion: pincers for a bow, and a sting that drives the bolt.</summary>
+    public static Figure Scorpion(bool loaded = true)
+    {
+        static void Carriage(Sculpt m)
+        {
+            m.Box(DarkWood, 0, -0.07, 0, 0.34, 0.1, 0.6);
+            foreach (double z in Spread(3, -0.2, 0.08))
+                m.Egg(Purple with { Gloss = 0.6f }, 0, 0.1, z, 0.2, 0.17, 0.16);
+            m.Box(Wood, 0, 0.25, 0.06, 0.1, 0.06, 0.56);
+            using var _ = m.At(0, 0.11, 0.27, pitch: -10, scale: 0.165);
+            m.Egg(Gold, 0, 0, 0, 1);
+            m.Eyes(Red, 30, 6, 1.3);
+            m.Brows(Raven, Mood.Fierce, 30, 9);
+        }
+        static void Pincer(Sculpt m)
+        {
+            m.Sweep(PaleWood, 0.05, 0.04, default, V(0.2, 0.02, 0.01), V(0.36, 0.03, -0.07));
+            m.Sweep(Linen, 0.012, 0.012, V(0.36, 0.03, -0.07), V(-0.04, 0.05, -0.36));
+            m.Egg(Purple, 0.38, 0.03, -0.03, 0.08);
+            foreach (int jaw in Sides)
+                m.Sweep(
+                    Gold,
+                    0.05,
+                    0,
+                    V(0.38, 0.03, 0),
+                    V(0.38 + jaw * 0.07, 0.03, 0.1),
+                    V(0.38 + jaw * 0.02, 0.03, 0.2)
+                );
+        }
+        static void Sting(Sculpt m)
+        {
+            foreach (var (i, angle) in Spread(5, -60, 75).Index())
+                m.Egg(
+                    i % 2 == 0 ? Purple : Gold,
+                    0,
+                    0.27 + Sin(angle) * 0.3,
+                    0.1 - Cos(angle) * 0.28,
+                    0.11 - i * 0.006
+                );
+            m.Sweep(Ruby, 0.075, 0, V(0, 0.57, 0.08), V(0, 0.56, 0.2), V(0, 0.46, 0.29));
+        }
+        static void Bolt(Sculpt m)
+        {
+            using (m.At(0, 0, 0, pitch: 86))
+                m.Lance(Steel, Linen, 0.16);
+        }
+        return new Figure(1.25)
+            .Add(Beasts.Trunk, Figure.Base, V(0, 0.2, 0), Carriage, p => new(-p.Rear * 0.4))
+            .Add("Bolt", Beasts.Trunk, V(0, 0.35, 0.14), loaded ? Bolt : null)
+            .Add("Sting", Beasts.Trunk, V(0, 0.1, -0.3), Sting, p => new(p.Lean * 1.2, 0, p.Wag * 0.5))
+            .Pair("Pincer", Beasts.Trunk, V(0.04, 0.27, 0.24), Pincer, (p, side) => new(0, -side * p.Lean, 0))
+            .OnWheels();
     }
 
     /// <summary>A galley slung under a striped balloon.</summary>
@@ -94,5 +139,19 @@ internal static class Engines
             .Add("Galley", Figure.Base, default, Galley)
             .Add("Balloon", "Galley", V(0, 0.88, 0), Balloon)
             .Add("Screw", "Galley", V(0, 0.18, -0.58), Screw, p => new(0, 0, p.Wheel));
+    }
+
+    private static Figure OnWheels(this Figure figure) =>
+        figure
+            .Pair("Forewheel", Beasts.Trunk, V(0.22, -0.05, 0.2), Wheel, (p, _) => new(p.Wheel))
+            .Pair("Hindwheel", Beasts.Trunk, V(0.22, -0.05, -0.2), Wheel, (p, _) => new(p.Wheel));
+
+    private static void Wheel(Sculpt m)
+    {
+        using var _ = m.At(0, 0, 0, roll: -90);
+        m.Cylinder(PaleWood, 0, -0.03, 0, 0.13, 0.06);
+        m.Hoop(DarkWood, 0, 0.13, 0.026);
+        foreach (var (x, z, _) in Around(4, 0.075))
+            m.Egg(Red, x, 0.03, z, 0.028);
     }
 }

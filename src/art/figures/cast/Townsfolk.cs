@@ -40,14 +40,14 @@ internal static class Townsfolk
             m.Hair(Chestnut);
             m.Moustache(Chestnut);
         },
-        Helmet = m => m.Kerchief(Orange),
+        Helmet = m => m.Kerchief(Yellow),
         Clothes = m =>
         {
-            m.Tunic(Linen, DarkWood);
-            m.Apron(Leather);
+            m.Tunic(Blue, DarkWood);
+            m.Apron(Rope);
         },
         Hose = Navy,
-        Weapon = m => m.Maul(PaleWood, Iron, 0.95),
+        Weapon = m => m.Maul(Steel, Iron, 0.95),
         Bulk = 1.1,
     };
 
@@ -60,7 +60,7 @@ internal static class Townsfolk
             m.Plume(Red);
         },
         Clothes = m => m.Tunic(Red, Leather),
-        Armour = m => m.Cuirass(Bronze),
+        Armour = m => m.Cuirass(Steel, Red),
         Weapon = m => m.Blade(Steel, Gold),
         Shield = m => m.RoundShield(Red, Gold),
     };
@@ -107,31 +107,6 @@ internal static class Townsfolk
         Hose = Raven,
         Weapon = m => m.Blade(Steel, Raven, 0.38),
         Bulk = 0.85,
-    };
-
-    public static readonly Person Imperian = new()
-    {
-        Head = m =>
-        {
-            m.Face(Fair, Snow, Mood.Fierce);
-            m.Hair(Snow);
-            m.Beard(Snow, 0.6);
-        },
-        Helmet = m =>
-        {
-            m.Sweep(Purple, 1.02, 0.1, V(0, 0.55, -0.15), V(0, 1.2, -0.35), V(0, 1.85, -0.35), V(0, 2.15, 0.15));
-            m.Band(Gold, 0.16);
-            using (m.At(0, 0.78, 1.04, pitch: -18))
-                m.Gem(Ruby, 0.3);
-        },
-        Clothes = m => m.Robe(Purple, Gold),
-        Sleeves = Purple,
-        Cape = Crimson,
-        Weapon = m =>
-        {
-            using (m.Staff(DarkWood))
-                m.Orb(Gold, Fire, 0.11);
-        },
     };
 
     public static readonly Person Pirate = new()

@@ -70,11 +70,11 @@ internal static class Arms
 
     public static void Bow(this Sculpt m, Paint wood, Paint tips, double reach = 0.4)
     {
-        using var _ = m.Turn(20);
+        using var _ = m.Turn(38);
         foreach (int side in Sides)
         {
             var nock = V(0, side * reach, -0.15);
-            m.Sweep(wood, 0.042, 0.022, V(0, 0, 0.04), V(0, side * reach * 0.55, 0.01), nock);
+            m.Sweep(wood, 0.046, 0.026, V(0, 0, 0.06), V(0, side * reach * 0.6, 0.02), nock);
             m.Sweep(tips, 0.036, 0.008, nock, nock + V(0, side * 0.09, 0.05));
         }
         m.Sweep(Linen, 0.008, 0.008, V(0, -reach, -0.15), V(0, reach, -0.15));
@@ -172,6 +172,21 @@ internal static class Arms
         foreach (double yaw in Spread(2, 45, 135))
             using (m.Turn(yaw))
                 m.Pad(Yellow, 0.04, (0, -0.14), (0.16, -0.36), (-0.16, -0.36));
+    }
+
+    /// <summary>The streak that a weapon of some length leaves behind its swing.</summary>
+    public static void Streak(this Sculpt m, double reach)
+    {
+        using (m.Stretch(0.5, 1, 1))
+            m.Sweep(
+                EyeWhite with
+                {
+                    Glow = 1,
+                },
+                0.07,
+                0,
+                [.. Spread(7, 12, 95).Select(a => V(0, Cos(a) * reach, -Sin(a) * reach))]
+            );
     }
 
     public static void Pitchfork(this Sculpt m)

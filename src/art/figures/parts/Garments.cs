@@ -40,18 +40,20 @@ internal static class Garments
     {
         using (m.At(0, 0.21, 0, roll: 36))
         using (m.Stretch(1.2, 1, 1))
-            m.Hoop(cloth, 0, 0.168, thickness);
+            m.Hoop(cloth, 0, 0.176, thickness);
     }
 
     public static void Apron(this Sculpt m, Paint cloth)
     {
-        using (m.At(0, 0, 0.205, pitch: -9))
+        using (m.At(0, 0, 0.22, pitch: -9))
             m.Pad(cloth, 0.05, (-0.08, 0.27), (0.08, 0.27), (0.14, -0.12), (-0.14, -0.12));
     }
 
     public static void Cuirass(this Sculpt m, Paint metal, Paint? shoulders = null)
     {
         m.Turned(metal, (0.165, 0.09), (0.195, 0.2), (0.18, 0.31), (0.08, 0.385));
+        using (m.At(0, 0.23, 0.19))
+            m.Gem(shoulders ?? metal.Shade(1.2), 0.05);
         foreach (int side in Sides)
             m.Pauldron(shoulders ?? metal, side);
     }

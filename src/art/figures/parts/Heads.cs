@@ -16,7 +16,7 @@ internal static class Heads
     {
         bool sweet = mood == Mood.Sweet;
         m.Egg(skin, 0, 0, 0, 1);
-        m.Egg(skin.Mix(Blush, 0.4), 0, -0.24, 0.97, sweet ? 0.09 : 0.17, sweet ? 0.07 : 0.14, sweet ? 0.09 : 0.16);
+        m.Egg(skin.Mix(Blush, 0.4), 0, -0.2, 0.97, sweet ? 0.09 : 0.17, sweet ? 0.07 : 0.14, sweet ? 0.09 : 0.16);
         m.Eyes(iris ?? Dark, size: sweet ? 1.12 : 1);
         m.Brows(brows, mood);
         if (sweet)
@@ -25,9 +25,9 @@ internal static class Heads
                 m.Spot(Dark, side * 26.5, 2, 0.245, 0.29, 0);
                 m.Spot(skin.Mix(Blush, 0.7), side * 42, -23, 0.16, 0.095);
             }
-        m.Spot(Lips, 0, -33, sweet ? 0.13 : 0.24, 0.095);
-        if (!sweet)
-            m.Spot(EyeWhite, 0, -31.5, 0.19, 0.05, 2);
+        double smirk = mood == Mood.Fierce ? 7 : 0;
+        m.Spot(Lips, 0, -24, sweet ? 0.2 : 0.33, sweet ? 0.17 : 0.22, 1, smirk, smile: true);
+        m.Spot(EyeWhite, 0, -24.5, sweet ? 0.15 : 0.28, sweet ? 0.07 : 0.13, 2, smirk, smile: true);
     }
 
     public static void Eyes(this Sculpt m, Paint iris, double apart = 25, double rise = 0, double size = 1)

@@ -46,7 +46,7 @@ internal static class Beasts
 
     /// <summary>A pair of wings from the right one, which is modelled along +x.</summary>
     public static Figure Wings(this Figure figure, string parent, Vector3 at, Action<Sculpt> wing, double sweep = 8) =>
-        figure.Pair("Wing", parent, at, wing, (p, side) => new(0, side * (sweep + p.Flap * 0.25), side * p.Flap));
+        figure.Pair("Wing", parent, at, wing, (p, side) => new(0, side * (sweep + p.Flap * 0.15), side * p.Flap));
 
     /// <summary>A fan of feathers. Its lean is 0 when it stands upright and 90 when it lies level.</summary>
     public static void FeatheredWing(this Sculpt m, Paint coverts, Paint tips, double span, double lean)

@@ -21,7 +21,7 @@ internal sealed class Figure
     public const string Base = "Base";
 
     private const float KeysPerSecond = 30;
-    private const float Outline = 0.028f;
+    private const float Outline = 0.024f;
 
     private readonly List<Joint> joints = [];
 
@@ -56,10 +56,10 @@ internal sealed class Figure
         return this;
     }
 
-    public void Draw(Sculpt m, Pose pose)
+    public void Draw(Sculpt m, Pose pose, double headScale = 1)
     {
         using (m.At(0, 0, 0, scale: Scale))
-            Draw(m, pose, joints[0]);
+            Draw(m, pose, joints[0], headScale);
     }
 
     public bool HasShape(string joint) => joints.Exists(other => other.Name == joint && other.Shape != null);
@@ -104,16 +104,16 @@ internal sealed class Figure
                     shape(m);
             });
 
-    private void Draw(Sculpt m, Pose pose, Joint joint)
+    private void Draw(Sculpt m, Pose pose, Joint joint, double headScale)
     {
         var (euler, offset) = joint.Drive?.Invoke(pose) ?? default;
         var at = joint.Position + offset;
-        using (m.At(at.X, at.Y, at.Z, euler.Y, euler.X, euler.Z))
+        using (m.At(at.X, at.Y, at.Z, euler.Y, euler.X, euler.Z, joint.Name == "Head" ? headScale : 1))
         {
             joint.Shape?.Invoke(m);
             foreach (var child in joints)
                 if (child.Parent == joint.Name)
-                    Draw(m, pose, child);
+                    Draw(m, pose, child, headScale);
         }
     }
 }

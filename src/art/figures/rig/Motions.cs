@@ -65,7 +65,7 @@ internal static class Motions
         pose with
         {
             Lift = pose.Lift + 0.05 - 0.05 * Sin(t * 360),
-            Flap = 14 + 42 * Cos(t * 360),
+            Flap = 10 + 38 * Cos(t * 360),
             Stride = 10,
             Trail = 28 + 8 * Sin(t * 360),
             Wag = 14 * Sin(t * 360),
@@ -117,6 +117,22 @@ internal static class Motions
                 Flap = 45,
             }
         );
+
+    /// <summary>Strikes an attitude for a portrait.</summary>
+    public static Pose Swagger(this Stance stance) =>
+        stance.Rest with
+        {
+            Right = stance.Rest.Right with { Raise = 72, Out = 62, Splay = 20 },
+            Stride = 24,
+            Lean = 5,
+            Twist = 8,
+            Tip = 3,
+            Nod = 2,
+            Tilt = -6,
+            Flap = 30,
+            Billow = 22,
+            Wag = -25,
+        };
 
     public static Pose Cheer(this Stance stance, double t) =>
         Visit(stance, t, stance.Summon.Struck with { Lift = 0.32 * Sin(t * 180) }) with

@@ -219,6 +219,18 @@ internal sealed record Stance(Pose Rest, Pose Wound, Pose Struck)
         }
     );
 
+    /// <summary>An engine winds back, and is kicked back by its own shot.</summary>
+    public static readonly Stance Launch = new(
+        new(),
+        new() { Lean = -26, Rear = -6 },
+        new()
+        {
+            Lean = 20,
+            Rear = 24,
+            Advance = -0.1,
+        }
+    );
+
     /// <summary>Gathers itself low, then leaps with everything thrown wide.</summary>
     public Stance Summon =>
         this with
