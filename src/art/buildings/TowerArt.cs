@@ -58,7 +58,11 @@ internal static class TowerArt
         foreach (int turn in Architecture.Fronts.Skip(s.Step >= 1 ? 0 : 1))
             using (m.Turn(turn))
                 m.Banner(Green, 0, deck - 0.08, -0.82, 0.5, 0.85);
-        m.Figure(Skin, Green, s.Age == Age.Timber ? Leather : s.Metal, Emblem.Bow, 0.1, deck, -0.1, 1.15);
+        using (m.At(0.1, deck, -0.1, 165, -10))
+            Townsfolk
+                .Sentry(s.Age == Age.Timber ? Leather : s.Metal)
+                .Standing(1.3)
+                .Draw(m, Stance.Shoot.Idle(0) with { Right = new(30, 60, 0, 12) });
         if (s.Step >= 2)
             m.Flag(Green, 0.62, deck, 0.62, 1.25);
     }

@@ -64,10 +64,10 @@ internal static class TroopArt
     [Art]
     private static void Fliers(Catalog art)
     {
-        art.Flier("Griffin", Creatures.Griffin(), Stance.Lunge, 0.7, turn: 52);
+        art.Flier("Griffin", Creatures.Griffin(), Stance.Lunge, 0.7, turn: 58);
         art.Flier("Flamen", Creatures.Flamen.Standing(1.2), Stance.Cast, 0.4);
         art.Flier("Harpy", Creatures.Harpy.Standing(1.15), Stance.Lunge, 0.6);
-        art.Flier("Jakiro", Creatures.Drake(), Stance.Lunge, 0.6, turn: 52);
+        art.Flier("Jakiro", Creatures.Drake(), Stance.Lunge, 0.6, turn: 58);
 
         var airship = new TroopClips(art, "Airship", Engines.Airship(), Flying with { PixelsPerUnit = 44 })
             .Portrait(new(), 60)
@@ -111,7 +111,7 @@ internal static class TroopArt
         Figure? spent = null
     ) =>
         new TroopClips(art, kind, figure, shot)
-            .Portrait(stance.Swagger() with { Rear = 12, Reach = 20, Look = 18 }, 45)
+            .Portrait(stance.Swagger() with { Rear = 12, Reach = 20, Look = -22, Twist = 0, Nod = 4 }, 40)
             .Loop("Idle", stance.Idle, Breathing)
             .Loop("Walk", stance.Gallop, Beating)
             .Strike("Attack", stance.Attack, hit, spent: spent)
@@ -121,7 +121,7 @@ internal static class TroopArt
     {
         Pose Hover(double t) => (stance.Rest with { Rear = 8, Lean = 4 }).Aloft(t);
         new TroopClips(art, kind, figure, Flying)
-            .Portrait(stance.Swagger().Aloft(0.08) with { Rear = 16, Nod = 0, Jaw = 18 }, turn)
+            .Portrait(stance.Swagger().Aloft(0) with { Rear = 4, Nod = 0, Jaw = 18, Flap = Math.Max(30, turn) }, turn)
             .Loop("Idle", Hover, Beating)
             .Loop("Walk", Hover, Beating)
             .Strike("Attack", t => stance.Attack(t) with { Trail = 24, Stride = 10 }, hit)

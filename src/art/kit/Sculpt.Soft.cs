@@ -135,7 +135,7 @@ internal sealed partial class Sculpt
     private int SidesFor(double radius)
     {
         double size = radius * Math.Cbrt(Math.Abs(placement.GetDeterminant()));
-        return (int)(Coarse ? Math.Min(4.8 + size * 21, 13) : Math.Min(7 + size * 50, 22));
+        return (int)(Coarse ? Math.Min(4.8 + size * 34, 13) : Math.Min(7 + size * 50, 22));
     }
 
     private void Turned(Paint paint, int sides, ReadOnlySpan<(double Radius, double Y)> profile)

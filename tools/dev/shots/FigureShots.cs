@@ -12,8 +12,9 @@ internal static class FigureShots
     private static void Parade(Studio studio)
     {
         using var driver = studio.Open();
-        var camera = MockVillage.Build();
-        var centre = new Vector3(-14, 0, -17);
+        GameArt.LoadNow();
+        Resources.Require<Template>("World/Land").Create();
+        var camera = new SceneObject("Camera").Add<Camera>();
         var troops = Enum.GetNames<QVObjectID>().Where(name => name.StartsWith("AID_")).Select(name => name[4..]);
         foreach (var (i, kind) in troops.Where(kind => Resources.Exists("Sprites/" + kind)).Index())
             for (int row = 0; row < 2; row++)
@@ -21,18 +22,18 @@ internal static class FigureShots
                 var clip = Resources
                     .Require<SpriteLibrary>("Sprites/" + kind)
                     .Find($"{kind}Walk{Facings[row * (1 + i % 3)]}")!;
-                var at = centre + OnGround(i % 10 * 2.1f - 9.5f, 1.5f - i / 10 * 6 - row * 2.6f);
+                var at = OnGround(i % 10 * 2.1f - 9.5f, 1.5f - i / 10 * 6 - row * 3);
                 new SceneObject(kind) { Position = at }
                     .Add<SpriteRenderer>()
                     .Sprite = clip.Frames[1];
             }
         foreach (var (i, kind) in Heroes.Index())
-            Stand(kind, centre + OnGround(i * 2 - 10, 4.5f), 110, "Walk", 0.15f);
+            Stand(kind, OnGround(i * 2 - 10, 4.5f), 110, "Walk", 0.15f);
         driver.Step();
         foreach (var (name, size) in new[] { ("near", 7), ("wide", MockVillage.WidestSize) })
         {
             camera.Size = size;
-            MockVillage.Aim(camera, centre);
+            MockVillage.Aim(camera, default);
             studio.Shoot($"art-figures-{name}");
         }
     }

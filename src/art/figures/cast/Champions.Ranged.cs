@@ -67,15 +67,14 @@ internal static partial class Champions
         new("Zeus", Stance.Cast, 1.4f, (m, metal) => m.Thunderbolt(metal))
         {
             Second = Stance.Slash with { Rest = Stance.Cast.Rest },
-            Metal = FireCore,
+            Metal = Yellow with { Gloss = 1, Glow = 0.3f },
             Scale = 1.72,
             Person = new()
             {
                 Head = m =>
                 {
-                    m.Face(Fair, Snow, Mood.Fierce, Sky);
+                    m.Face(Fair, Steel.Shade(0.8), Mood.Fierce, Sky);
                     m.Hair(Snow);
-                    m.Egg(Snow, 0, -0.35, -0.4, 1.15, 0.8, 0.7);
                     m.Beard(Snow, 0.72);
                 },
                 Helmet = m => m.Wreath(Gold),

@@ -76,7 +76,7 @@ internal static class Engines
             using (m.At(0, 0, 0, pitch: 86))
                 m.Lance(Steel, Linen, 0.16);
         }
-        return new Figure(1.25)
+        return new Figure(1.4)
             .Add(Beasts.Trunk, Figure.Base, V(0, 0.2, 0), Carriage, p => new(-p.Rear * 0.4))
             .Add("Bolt", Beasts.Trunk, V(0, 0.35, 0.14), loaded ? Bolt : null)
             .Add("Sting", Beasts.Trunk, V(0, 0.1, -0.3), Sting, p => new(p.Lean * 1.2, 0, p.Wag * 0.5))

@@ -40,11 +40,11 @@ internal static class Townsfolk
             m.Hair(Chestnut);
             m.Moustache(Chestnut);
         },
-        Helmet = m => m.Kerchief(Yellow),
+        Helmet = m => m.Kerchief(Linen),
         Clothes = m =>
         {
-            m.Tunic(Blue, DarkWood);
-            m.Apron(Rope);
+            m.Tunic(Orange, DarkWood);
+            m.Apron(Leather);
         },
         Hose = Navy,
         Weapon = m => m.Maul(Steel, Iron, 0.95),
@@ -84,7 +84,7 @@ internal static class Townsfolk
             m.Sash(Linen);
             m.Quiver();
         },
-        Weapon = m => m.Bow(PaleWood, Red),
+        Weapon = m => m.Bow(Chestnut, Gold),
         Bulk = 0.88,
     };
 
@@ -175,4 +175,17 @@ internal static class Townsfolk
         Clothes = m => m.Stripes(Blue, Navy),
         Weapon = m => m.Torpedo(),
     };
+
+    /// <summary>The archer who mans a tower.</summary>
+    public static Person Sentry(Paint armour) =>
+        Archer with
+        {
+            Clothes = m => m.Tunic(Green, Leather),
+            Armour = m => m.Cuirass(armour, Green),
+            Helmet = m =>
+            {
+                m.Helm(armour, Green);
+                m.Plume(Green, 0.55);
+            },
+        };
 }

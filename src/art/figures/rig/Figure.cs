@@ -94,15 +94,19 @@ internal sealed class Figure
                     shape(m);
             };
 
-    private Mesh? MeshOf(Action<Sculpt>? shape) =>
-        shape == null
-            ? null
-            : Sculpt.ToMesh(m =>
-            {
-                m.Coarse = true;
-                using (m.At(0, 0, 0, scale: Scale))
-                    shape(m);
-            });
+    // Scaled afterwards, so that a giant takes no more triangles than anyone else.
+    private Mesh? MeshOf(Action<Sculpt>? shape)
+    {
+        if (shape == null)
+            return null;
+        var mesh = Sculpt.ToMesh(m =>
+        {
+            m.Coarse = true;
+            shape(m);
+        });
+        mesh.Positions = [.. mesh.Positions.Select(point => point * Scale)];
+        return mesh;
+    }
 
     private void Draw(Sculpt m, Pose pose, Joint joint, double headScale)
     {

@@ -122,7 +122,13 @@ internal static class Motions
     public static Pose Swagger(this Stance stance) =>
         stance.Rest with
         {
-            Right = stance.Rest.Right with { Raise = 72, Out = 62, Splay = 20 },
+            Right = stance.Rest.Right with
+            {
+                Raise = 72,
+                Out = 62,
+                Aim = Math.Min(stance.Rest.Right.Aim, 20),
+                Splay = 20,
+            },
             Stride = 24,
             Lean = 5,
             Twist = 8,

@@ -74,7 +74,7 @@ internal sealed record Person
                 Body,
                 V(0, 0.34, -0.1 * Bulk),
                 Broad(m => m.Cape(cloth)),
-                p => new(14 + p.Billow, 0, p.Wag * 0.3)
+                p => new(14 + p.Billow * 0.7, 0, p.Wag * 0.3)
             );
         if (Wing != null)
             figure.Wings(Body, V(0.1 * Bulk, 0.27, HasArms ? -0.13 * Bulk : 0), Wing, HasArms ? 10 : 0);
