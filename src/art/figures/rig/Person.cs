@@ -77,7 +77,7 @@ internal sealed record Person
                 p => new(14 + p.Billow * 0.7, 0, p.Wag * 0.3)
             );
         if (Wing != null)
-            figure.Wings(Body, V(0.1 * Bulk, 0.27, HasArms ? -0.13 * Bulk : 0), Wing, HasArms ? 10 : 0);
+            figure.Wings(Body, V(0.1 * Bulk, 0.27, HasArms ? -0.13 * Bulk : 0), Wing, HasArms ? 20 : 22);
         if (Tail != null)
             figure.Add("Tail", Body, V(0, 0.02, -0.12 * Bulk), Tail, p => new(-p.Lean, p.Wag));
         if (HasArms)
