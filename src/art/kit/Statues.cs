@@ -4,6 +4,7 @@ namespace Vantor.Art;
 internal enum Emblem
 {
     Spear,
+    Bow,
     Bolt,
     Trident,
     Sword,
@@ -123,6 +124,15 @@ internal static class Statues
                 m.Rod(metal, V(0, -0.74, 0), V(0, 0.45, 0), 0.03);
                 foreach (double prong in Spread(3, -0.13, 0.13))
                     m.Cone(metal, prong, 0.42, 0, 0.045, 0.3, 6);
+                break;
+            case Emblem.Bow:
+                m.Tube(
+                    DarkWood,
+                    0.035,
+                    0.035,
+                    [.. Spread(7, -70, 70).Select(a => V(0.2 - Cos(a) * 0.24, Sin(a) * 0.42, 0))]
+                );
+                m.Rod(Linen, V(0.12, -0.39, 0), V(0.12, 0.39, 0), 0.01);
                 break;
             case Emblem.Bolt:
                 using (m.At(0, 0.15, 0, roll: 10, scale: 0.95))
