@@ -1,9 +1,23 @@
 namespace Vantor.Buildings;
 
-// TODO(defences): build the rest of this class.
-public class CollectorRobComponent : Component
+/// <summary>The loot of a gold mine or farm. What is taken is noted in its record, and missing at the next collection.</summary>
+public sealed class CollectorRobComponent : Component
 {
-    public void Robbed(int curHP, int damage) { }
+    private ResourceCollectorData mData = null!;
+    private ResourceRobComponent mRob = null!;
 
-    public void Clear() { }
+    public int robCount => mRob.robCount;
+
+    public void Init(ResourceCollector c, int totalRobCount)
+    {
+        mData = (ResourceCollectorData)c.BuildingData;
+        int scale = ResourceRobComponent.ScaleOf(c.totalCapacity, c.curCapacity, totalRobCount);
+        mRob.Init(c.produceResource, totalRobCount, scale, c.totalHP, c.anim);
+    }
+
+    public void Robbed(int curHP, int damage) => mData.plunderedResourceNum += mRob.Robbed(curHP, damage);
+
+    public void Clear() => mRob.Clear();
+
+    protected override void Wake() => mRob = Object.Add<ResourceRobComponent>();
 }

@@ -1,9 +1,21 @@
 namespace Vantor.Buildings;
 
-// TODO(defences): build the rest of this class.
-public class GarageRobComponent : Component
+/// <summary>The loot of a storage.</summary>
+public sealed class GarageRobComponent : Component
 {
-    public void Robbed(int curHP, int damage) { }
+    private ResourceRobComponent mRob = null!;
 
-    public void Clear() { }
+    public int robCount => mRob.robCount;
+
+    public void Init(ResourceGarage g, int totalRobCount)
+    {
+        int scale = ResourceRobComponent.ScaleOf(g.totalStorageCapacity, g.curStorageCapacity, totalRobCount);
+        mRob.Init(g.storageResource, totalRobCount, scale, g.totalHP, g.anim);
+    }
+
+    public void Robbed(int curHP, int damage) => mRob.Robbed(curHP, damage);
+
+    public void Clear() => mRob.Clear();
+
+    protected override void Wake() => mRob = Object.Add<ResourceRobComponent>();
 }
