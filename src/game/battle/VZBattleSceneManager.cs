@@ -13,4 +13,9 @@ public class VZBattleSceneManager : VZHighLimitSceneManger
     public void RecoverHeroHP() { }
 
     public void SoldierDead(QVObjectID id) { }
+
+    public int goldPlundered { get; set; }
+    public int foodPlundered { get; set; }
+    public int canRobGoldCount { get; set; }
+    public int canRobFoodCount { get; set; }
 }

@@ -34,4 +34,6 @@ public abstract class VZHighLimitSceneManger : VZSceneManager
     public virtual void ObjectDestroyed(QVObject obj) { }
 
     public virtual void OnSmallCastleCreate(AvatarData record) { }
+
+    public virtual AmbsysBattle? ambsysBattle => null;
 }

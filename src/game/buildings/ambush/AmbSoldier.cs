@@ -27,7 +27,7 @@ public sealed class AmbSoldier : UILongPressButton
         (card.mId, card.mSpace) = (id, Ambsys.GetSingleAmbushSpace(id));
         card._slot = root.AddSlot("Slot", box, Ambsys.GetAmbushAvatarName(id));
         root.AddPrice("Space", box.Inset(7, 5).Place(48, 22, Pivot.TopRight), Pivot.Right, Theme.Tiny)
-            .Set("POPICON", $"{card.mSpace}");
+            .Set("tent", $"{card.mSpace}");
         root.SetActive(QVUtility.GetAvatarPredefinedData().GetData(id).isOpen);
         return card;
     }

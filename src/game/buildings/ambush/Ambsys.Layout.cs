@@ -21,7 +21,7 @@ public sealed partial class Ambsys
         root.AddImage("CollectorWell", "inset", collectors);
         window.m_PnlBuilding = root.AddList("Collectors", collectors.Inset(6), cell: new(240, 100));
         window.m_BuildingArrow = window.m_PnlBuilding.Object.AddGroup("Arrow");
-        window.m_BuildingArrow.AddIcon("Icon", "ARROW", (-4, 0, 28, 28));
+        window.m_BuildingArrow.AddIcon("Icon", "arrow-right", (-4, 0, 28, 28));
 
         root.AddText("Tip", nameof(L.AMB_TIP), side.Top(28), Theme.Small);
         root.AddImage("TroopWell", "inset", troops);
@@ -29,7 +29,7 @@ public sealed partial class Ambsys
 
         Box gauge = footer.Trim(right: 76);
         root.AddText("SpaceTitle", nameof(L.AMB_CURRPOP), gauge.Top(26), Theme.Body, Pivot.Left);
-        window.m_ProgCurrpop = root.AddBar("Space", gauge.Bottom(32), icon: "POPICON");
+        window.m_ProgCurrpop = root.AddBar("Space", gauge.Bottom(32), icon: "tent");
         window.m_BtnClear = root.AddRoundButton("Clear", "minus", footer.Right(60), null, Tint.Red).Object;
         var clear = window.m_BtnClear.Add<UILongPressButton>();
         (clear.m_Handler, clear.m_Method) = (root, nameof(OnClearClick));

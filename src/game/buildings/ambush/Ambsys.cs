@@ -5,8 +5,9 @@ namespace Vantor.Buildings;
 public sealed partial class Ambsys : WyxUIBase
 {
     private const string TemplateName = "AmbushSystem";
-    private const string SignPath = "BuildingRoot/AmbSign";
-    private const float SignSize = 0.5f;
+    public const string SignName = "AmbSign";
+    private const string SignPath = BuildingLayout.RootName + "/" + SignName;
+    private const float SignSize = 1;
     private const float ArrowX = 110;
     private const float ArrowSeconds = 0.1f;
 
@@ -41,8 +42,10 @@ public sealed partial class Ambsys : WyxUIBase
         if (building.Object.FindChild(SignPath) is not { } sign)
             return;
         sign.SetActive(count > 0 && IsValidAmbushType(id));
-        if (sign.ActiveSelf)
-            sign.Get<UISpriteMesh>()?.SetSpriteName(GetAmbushAvatarName(id), SignSize);
+        if (!sign.ActiveSelf || Atlas.Default.Find(GetAmbushAvatarName(id)) is not { Bounds.IsEmpty: false } icon)
+            return;
+        sign.Get<SpriteRenderer>()!.Sprite = icon;
+        sign.LocalScale = new Vector3(SignSize / icon.Bounds.Height);
     }
 
     /// <summary>Troops of another kind in the selected collector would be replaced, so their space counts as free.</summary>

@@ -47,14 +47,14 @@ public sealed partial class BombTower : GemPromptBox.IExchangeResource
         if (Home is not { } village || !village.HasEnoughResource(Resource.RESOURCE_Diamond, -gemNum))
             return;
         village.ChangeResource(Resource.RESOURCE_Diamond, -gemNum, QVUtility.EXR(resource));
-        village.ChangeResource(resource, resourceNum, ResourceReason.Bought);
+        village.ChangeResource(resource, resourceNum, ChangeReason.Bought);
         VZGameManager.instance.gemPrompUI.OnClickClose();
         OnResourceCheckOk();
     }
 
     public void OnResourceCheckOk()
     {
-        Home!.ChangeResource(mResourceType, -mNeedResource, ResourceReason.TowerFilled);
+        Home!.ChangeResource(mResourceType, -mNeedResource, ChangeReason.TowerFilled);
         GetResourceCost(mResourceType, out _, out int capacity);
         (mBTData!.resourceType, mBTData.resourceNum) = (mResourceType, capacity);
         mDirty = true;

@@ -3,7 +3,6 @@ namespace Vantor.Buildings;
 /// <summary>A defence that only its owner sees, until it attacks or is scouted.</summary>
 public abstract class HiddenDefence : Defence, IStealthObject
 {
-    /// <summary>True means visible.</summary>
     public virtual bool stealth
     {
         get => buildingRoot?.ActiveSelf ?? true;

@@ -19,7 +19,19 @@ public partial class ResourceCollector
 
     public void CheckAmbush(int senderID)
     {
-        // TODO(battle): release the ambush.
+        QVObjectID kind = mRCData.ambushType;
+        if (ActiveScene is not VZHighLimitSceneManger { ambsysBattle: { } budget } battle)
+            return;
+        var troops = new QVObject?[budget.GetSpawnCount(kind, mRCData.ambushCount)];
+        if (troops.Length == 0)
+            return;
+        int troopLevel = VZPlayerManager.instance.Opponent.GetSoldierLevel(kind);
+        battle.OnSupportCall(kind, troopLevel, friend: false, battle.GetObjectFromIDFast(senderID) ?? this, troops);
+        foreach (Army troop in troops.OfType<Army>())
+        {
+            troop.Object.Add<AmbArmy>().mBuilding = this;
+            troop.source = ArmySource.Ambush;
+        }
     }
 
     private void InitAmbush()
@@ -27,6 +39,7 @@ public partial class ResourceCollector
         (QVObjectID kind, int count) = (mRCData.ambushType, mRCData.ambushCount);
         if (!InEditor && count > 0 && !QVUtility.GetAvatarPredefinedData().GetData().ContainsKey(kind))
             throw new ObjectNotDefinedException($"AmbErr:{(int)objectID}+{kind}");
-        // TODO(battle): draw the ambush sign.
+        if (InHome || InEditor)
+            Ambsys.UpdateSign(this, kind, count);
     }
 }

@@ -12,7 +12,7 @@ public sealed class CollectorRobComponent : Component
     {
         mData = (ResourceCollectorData)c.BuildingData;
         int scale = ResourceRobComponent.ScaleOf(c.totalCapacity, c.curCapacity, totalRobCount);
-        mRob.Init(c.produceResource, totalRobCount, scale, c.totalHP, c.anim);
+        mRob.Init(c.collectResource, totalRobCount, scale, c.totalHP, c.anim);
     }
 
     public void Robbed(int curHP, int damage) => mData.plunderedResourceNum += mRob.Robbed(curHP, damage);

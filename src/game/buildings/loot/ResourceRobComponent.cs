@@ -85,7 +85,7 @@ public sealed class ResourceRobComponent : Component
 
     private void HandOver(int loot, VZBattleSceneManager raid, BattleUI display)
     {
-        QVCamera.instance.buildSceneManager.ChangeResource(mRobResource, loot, ChangeReason.Loot);
+        QVCamera.instance.buildSceneManager.ChangeResource(mRobResource, loot, ChangeReason.Looted);
 
         // What lies in a collector is not yet part of its owner's stock.
         int lost = Get<ResourceCollector>() == null ? loot : 0;

@@ -49,7 +49,8 @@ public abstract class QVShootEffectBase : AbstractLogicBehaviour
         mHitted = true;
         if (mOwner.attackComponent is { } attack)
         {
-            attack.Damage(pos, mIsCrt);
+            // Fliers count as standing on the ground, so a blast among them is measured there.
+            attack.Damage(pos with { Y = 0 }, mIsCrt);
             if (attack.shakeCamera)
                 QVCamera.instance.OrNull()?.Shake();
             VZMusicManager.instance?.PlayShootHitSE(mOwner.objectID);

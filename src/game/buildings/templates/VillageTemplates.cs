@@ -53,6 +53,9 @@ internal static class VillageTemplates
     {
         Store(layout, anim);
         anim.WorkObject = layout.AddStill("Work", "Work");
+        SceneObject sign = layout.Art.AddChild(Ambsys.SignName, new Vector3(1.1f, 0.5f, -1.1f));
+        sign.Add<SpriteRenderer>();
+        sign.SetActive(false);
     }
 
     private static void Workshop(BuildingLayout layout, ProductAnim anim)

@@ -45,7 +45,7 @@ public class TrapBase : HiddenDefence
         base.ConfirmBuild();
         SetArmed(true);
         if (ActiveScene.GetBuildingCount(objectID) < QVUtility.GetTownCenterLevelPreData().GetData(objectID)?.count)
-            VZLowLimitSceneManager.ContinuousBuild(ActiveScene, objectID, BuildingRect);
+            VZLowLimitSceneManager.ContinuousBuild(ActiveScene, objectID, BuildingRect, level: -1);
         else
             VZLowLimitSceneManager.StopContinuousBuild();
     }

@@ -8,13 +8,13 @@ public sealed class AStarPathMicro() : AStarPathBase(MapPos.WalkingGridSize)
     /// <summary>The path found last, as world points from start to target.</summary>
     public List<Vector3> mPathList { get; } = [];
 
-    /// <summary>Blocks or frees a footprint. One that is partly off the grid is ignored whole.</summary>
+    /// <summary>Blocks or frees a footprint. One that is partly off the grid is ignored whole. Nobody walks around a trap.</summary>
     public void UpdateGraph(MapRect rect, QVObjectID objectID, bool newOperate)
     {
         if (!CheckBorder(rect))
             return;
         int toll =
-            !newOperate ? 0
+            !newOperate || objectID.IsTrap() ? 0
             : objectID == QVObjectID.BID_Wall ? WALL_COST
             : Blocked;
         foreach (MapPos cell in rect)

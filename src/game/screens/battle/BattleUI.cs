@@ -12,4 +12,8 @@ public class BattleUI : Component
     private static void AddTo(GameScene scene) => scene.Game.battleUI = scene.AddPanel<BattleUI>("BattleUI");
 
     public void TryInitAirborneUI(VZBattleSceneManager bsm, Airship airship) { }
+
+    public void UpdateEnemyGold(int n) { }
+
+    public void UpdateEnemyFood(int n) { }
 }

@@ -9,6 +9,7 @@ public static class ChangeReason
     public const int TrainingRefund = 5;
     public const int BuildWithDiamonds = 5;
     public const int FinishUpgrade = 6;
+    public const int Looted = 6;
     public const int HealHero = 7;
     public const int Sold = 7;
     public const int ObstacleLoot = 8;
@@ -20,4 +21,5 @@ public static class ChangeReason
     public const int Rearm = 27;
     public const int Train = 28;
     public const int Research = 29;
+    public const int TowerFilled = 30;
 }
