@@ -5,4 +5,10 @@ namespace Vantor.Battle;
 public class VZPVPSceneManager : VZHighLimitSceneManger
 {
     public void InitHeroBattle() { }
+
+    public override void OnPress(SceneObject? obj, Vector3 hitPos) { }
+
+    public override void UpdateStarCount(int star) { }
+
+    public override void UpdateDamagePercent(int percent) { }
 }

@@ -149,7 +149,7 @@ public partial class QVBuilding : QVObject
         base.StateDestory(senderID);
         if (ActiveScene is not VZHighLimitSceneManger battle)
             return;
-        SptaskManager.task.OnBuildingDestroyed(battle, senderID, this);
+        SptaskManager.Task.OnBuildingDestroyed(battle, senderID, this);
         battle.ObjectDestroyed(this);
     }
 

@@ -13,6 +13,12 @@ public sealed class SandboxScene : VZHighLimitSceneManger
             obj.AttachMachine<BuildingStateMachine>();
     }
 
+    public override void OnPress(SceneObject? obj, Vector3 hitPos) { }
+
+    public override void UpdateStarCount(int star) { }
+
+    public override void UpdateDamagePercent(int percent) { }
+
     protected override void FixedUpdate() => FixedUpdateLogic();
 
     protected override QVObject? Instantiate(QVObjectID kind, SceneObject? parent)

@@ -1,8 +1,14 @@
 namespace Quorvane.Replay;
 
-// TODO(battle): send the request and read its reply.
 /// <summary>Reports that a raid has really started.</summary>
-public class MsgStartBattle
+public sealed class MsgStartBattle : CommonWWWEvent
 {
-    public MsgStartBattle() { }
+    public MsgStartBattle()
+        : base("replay.startBattle")
+    {
+        AddData("id", VZPlayerManager.instance.battleData.BattleID);
+        AddData("uid", VZPlayerManager.instance.Opponent.GUID);
+        AddData("type", (int)Manager.CurrentBattleType);
+        // TODO(replay): add the blocks "map", "hero" and "info".
+    }
 }

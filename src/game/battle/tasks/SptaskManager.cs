@@ -1,8 +1,93 @@
-namespace Vantor.Battle;
+using Quorvane.Sptasks;
 
-// TODO(battle): build the rest of this class.
-/// <summary>Holds the special task of the running battle.</summary>
+namespace Quorvane;
+
+/// <summary>Holds the special task of the running battle, and knows which kind serves each of the server's task ids.</summary>
+[AutoRecycle(nameof(Reset))]
 public static class SptaskManager
 {
-    public static Sptask task { get; } = new();
+    private static readonly Sptask _empty = new();
+
+    /// <summary>Never null, so that the battle can call its hooks without asking.</summary>
+    public static Sptask Task { get; set; } = _empty;
+
+    public static bool HasTask => Task != _empty;
+
+    public static void Reset() => Task = _empty;
+
+    public static void Init(JsonObject data) => Task = Create(data);
+
+    /// <summary>Builds the task that a table describes, without making it the current one.</summary>
+    public static Sptask Create(JsonObject data)
+    {
+        if (!data.Has("sptask"))
+            return _empty;
+        Sptask task = OfKind(data.GetInt("sptask"));
+        task.Init(data);
+        return task;
+    }
+
+    private static Sptask OfKind(int id) =>
+        id switch
+        {
+            >= 0 and < (int)QVObjectID.TMID_Begin => new Destructor((QVObjectID)id),
+            1000 => new DefeatHeros(),
+            1001 => new DefeatSpecificHeros(),
+            1002 => new DefeatHerosByHero(),
+            1003 => new DefeatSpecificHerosByHero(),
+            1004 => new SpecificBuildingDestroyed(),
+            1005 => new SpecificBuildingDestroyedByHero(),
+            1006 => new TrapAttack(),
+            1007 => new SpecificTrapAttack(),
+            1008 => new TrapAttackHero(),
+            1009 => new SpecificTrapAttackHero(),
+            1010 => new SpecificTrapAttackSpecificArmy(),
+            1011 => new DefeatHerosBySpecificArmy(),
+            1012 => new DefeatSpecificHerosBySpecificArmy(),
+            1013 => new BuildingDestroyedByMagic(),
+            1014 => new SpecificBuildingDestroyedByMagic(),
+            1015 => new ScoutTrap(),
+            1016 => new BuildingDestroyedByArmy(),
+            1017 => new SpecificBuildingDestroyedBySpecificArmy(),
+            1018 => new SpecificBuildingDestroyedByReinforce(),
+            1019 => new BuildingDestroyedBySpecificHeroSkill(),
+            1020 => new SpecificBuildingDestroyedBySpecificHeroSkill(),
+            1021 or 1022 => new PutSpecificArmyWin(),
+            1023 or 1024 => new ReinforceSpecificArmyWin(),
+            1025 or 1026 => new CastSpecificMagicWin(),
+            1027 => new DamageHeroByHero(),
+            1028 => new DamageSpecificHeroByHero(),
+            1029 or 1033 => new DamageHeroBySpecificArmy(),
+            1030 or 1034 => new DamageSpecificHeroBySpecificArmy(),
+            1031 => new DamageHeroByArmy(),
+            1032 => new DamageSpecificHeroByArmy(),
+            1035 => new DamageHeroByReinforce(),
+            1036 => new DamageSpecificHeroByReinforce(),
+            1037 => new RecoverAnyUnit(),
+            1038 => new RecoverHero(),
+            1039 or 1041 => new RecoverSpecificArmy(),
+            1040 => new RecoverArmy(),
+            1042 => new CastMagic(),
+            1043 => new CastSpecificMagic(),
+            1044 => new HeroCastSpecifiedSkill(),
+            1045 => new Victims(),
+            1046 => new SpecificVictims(),
+            1047 => new VictimHeros(),
+            1048 => new SpecificVictimHeros(),
+            1049 => new PutSpecificArmy(),
+            1050 => new ReinforceSpecificArmy(),
+            1052 or 1053 => new PutSpecificArmyAlive(),
+            1054 => new ReinforceSpecificArmyAlive(),
+            1075 => new CriticalDamageByHero(),
+            1076 => new CriticalDamageBySpecificHero(),
+            1077 => new HeroGetDamage(),
+            1078 => new SpecificHeroGetDamage(),
+            1079 => new DodgeByHero(),
+            1080 => new DodgeBySpecificArmy(),
+            5100 => new Flash(),
+            5101 => new Accurate(),
+            5102 => new TacticsMaster(),
+            5103 => new Impavidity(),
+            _ => new SptaskUnknown(id),
+        };
 }

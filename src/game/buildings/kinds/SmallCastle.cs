@@ -46,7 +46,7 @@ public class SmallCastle : QVObject
         List<ArmyData> troops = [.. castle?.militaryList.Select(army => new ArmyData(army)) ?? []];
         if (QVGameManager.instance.battleType != QVGameManager.BattleType.TryBattle)
             castle?.ConsumeAllArmy();
-        // TODO(replay): record the placement with its troops.
+        raid.RecordAgent(place, troops);
         return troops;
     }
 }

@@ -22,13 +22,6 @@ public sealed partial class QVGameManager
         SuperRevenge,
     }
 
-    private enum EndReport
-    {
-        Fought,
-        NeverStarted,
-        NextOpponent,
-    }
-
     /// <summary>Chosen before the switch to a battle mode, and kept until the next launch.</summary>
     public BattleType battleType;
     public PutAreaMode putAreaMode;
@@ -64,6 +57,8 @@ public sealed partial class QVGameManager
     public void EndBattle(VZBattleSceneManager bsm)
     {
         bool started = bsm.HasBattleStarted;
+        // First, so that the honour won travels with the report and cannot be lost after it.
+        bsm.EndRecord();
         switch (battleType)
         {
             case BattleType.LocalBattle:
@@ -94,10 +89,9 @@ public sealed partial class QVGameManager
                     bsm.RecoverHeroHP();
                 if (QVGlobal.isInResetMode)
                     return;
-                _ = new MsgEndBattle((int)(started ? EndReport.Fought : EndReport.NeverStarted));
+                _ = new MsgEndBattle(started ? MsgEndBattle.Mode.Fought : MsgEndBattle.Mode.NeverStarted);
                 break;
         }
-        bsm.EndRecord();
     }
 
     private void KeepBattleAlive()

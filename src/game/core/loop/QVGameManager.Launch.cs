@@ -175,7 +175,7 @@ public sealed partial class QVGameManager
             _ => null,
         };
 
-    private static void PrepareBattle(string opponentId, string battleId, int[] attackPoints, int[] beAttackPoints)
+    internal static void PrepareBattle(string opponentId, string battleId, int[] attackPoints, int[] beAttackPoints)
     {
         Opponent.GUID = opponentId;
         BattleData battle = VZPlayerManager.instance.battleData;

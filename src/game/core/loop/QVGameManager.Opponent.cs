@@ -23,7 +23,7 @@ public sealed partial class QVGameManager
         if (isLock)
             return;
         isLock = true;
-        _ = new MsgEndBattle((int)EndReport.NextOpponent);
+        _ = new MsgEndBattle(MsgEndBattle.Mode.NextOpponent);
     }
 
     public void LoadBossMapData()

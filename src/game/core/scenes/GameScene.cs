@@ -6,6 +6,8 @@ namespace Vantor.Core;
 public sealed partial class GameScene
 {
     private const float IdleLimit = 15 * 60;
+    private const float SecondsToScout = 30;
+    private const float SecondsToFight = 180;
     private const BindingFlags OwnStatics =
         BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
@@ -18,7 +20,8 @@ public sealed partial class GameScene
         Managers.Add<RandomManager>();
         Managers.Add<VZDataManager>();
         Game = Managers.Add<VZGameManager>();
-        Managers.Add<QVGameManager>().m_NoOpInterval = IdleLimit;
+        QVGameManager loop = Managers.Add<QVGameManager>();
+        (loop.m_NoOpInterval, loop.BattleViewTime, loop.BattleTime) = (IdleLimit, SecondsToScout, SecondsToFight);
         Managers.Add<QVLoginManager>();
 
         World = root.AddChild("World");

@@ -3,12 +3,11 @@ namespace Vantor.Core;
 // Scene objects, and the ids by which skills are shown among other kinds.
 public static partial class Utility
 {
-    private const int HSkill_Begin = 1200;
     private const int HActiveSkill_Begin = 1300;
     private const int ArenaSkill_Begin = 1400;
     private const int HUnitSkill_Begin = 1500;
 
-    public static QVObjectID ToObjectID(this QVSkillID id) => (QVObjectID)(HSkill_Begin + (int)id);
+    public static QVObjectID ToObjectID(this QVSkillID id) => QVObjectID.HSkill_Begin + (int)id;
 
     public static QVObjectID ToObjectID(this QVActiveSkillID id) => (QVObjectID)(HActiveSkill_Begin + (int)id);
 

@@ -149,6 +149,9 @@ public enum QVObjectID
     TMID_Assemble = 808,
     TMID_End = 809,
 
+    /// <summary>A hero skill, as the source of a hit, is this plus its skill id.</summary>
+    HSkill_Begin = 1200,
+
     // Hero formations
     FID_Square = 901,
     FID_Vector = 902,

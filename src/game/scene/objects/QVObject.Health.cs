@@ -36,7 +36,7 @@ public abstract partial class QVObject
             damage = (int)MathF.Ceiling((1 - QVUtility.DamageReduction(armor)) * damage);
 
         int hp = curHP - damage;
-        SptaskManager.task.OnDamaged(msg, damage, hp, this);
+        SptaskManager.Task.OnDamaged(msg, damage, hp, this);
         if (damage < 0)
         {
             UpdateHP(Math.Min(hp, totalHP));

@@ -9,4 +9,6 @@ public class AirborneUI : Component
     public static bool TryGetInstance([NotNullWhen(true)] out AirborneUI? ui) => (ui = null) != null;
 
     public void OnAirshipDead(Airship airship) { }
+
+    public void RevertAirborne(int airshipIndex, AUAgent aua) { }
 }

@@ -16,4 +16,20 @@ public class BattleUI : Component
     public void UpdateEnemyGold(int n) { }
 
     public void UpdateEnemyFood(int n) { }
+
+    public AirborneUI? mAirbornePanel => null;
+
+    public void OnBattleStart(VZBattleSceneManager bsm) { }
+
+    public void OnBattleEnd() { }
+
+    public void UpdateOverallDamagePercent(int percent) { }
+
+    public void UpdateOverallDamageStars(int count) { }
+
+    public void SetIndicator(VZBattleSceneManager bsm, Vector3 p1) { }
+
+    public void DragIndicator(Vector3 p2, float maxLength) { }
+
+    public Vector3 HideIndicator(out Vector3 p2) => p2 = default;
 }

@@ -7,4 +7,6 @@ public class CityBattleUI : BattleUI
     [GameScenePart]
     private static void AddTo(GameScene scene) =>
         scene.Game.cityBattleUI = scene.AddPanel<CityBattleUI>("CityBattleUI");
+
+    public void UpdateHPBar(float fraction) { }
 }

@@ -13,4 +13,8 @@ public class Hero : Army
     public virtual void Revive() { }
 
     public int star => 0;
+
+    public int mAIdx;
+
+    public virtual bool CastActiveSkill(VZHighLimitSceneManger scene, MapPos pos) => false;
 }

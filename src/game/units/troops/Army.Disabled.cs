@@ -7,7 +7,7 @@ public partial class Army
     {
         anim?.ActionChange(AnimationType.Idle);
         Scene.AddLogicObject(new FrozenCooldown(this, msg.FloatParam));
-        SptaskManager.task.OnObjectFrozen(msg, this);
+        SptaskManager.Task.OnObjectFrozen(msg, this);
     }
 
     public virtual void StateHitFly(QVMessage msg)
@@ -17,7 +17,7 @@ public partial class Army
         if (Utility.GetOrCreateComponent(Object, out FlyHit flight))
             Scene.AddLogicObject(flight);
         flight.StartFly(anim, mRoot, msg.FloatParam);
-        SptaskManager.task.OnArmyKnockedUp(msg, this);
+        SptaskManager.Task.OnArmyKnockedUp(msg, this);
     }
 
     public virtual void StateAirborne(QVMessage msg)

@@ -86,7 +86,7 @@ public partial class Army : QVAvatar, IComparer<QVObject>
         if (VZSceneManager.Active is not VZHighLimitSceneManger battle)
             return;
 
-        SptaskManager.task.OnArmyDead(battle, senderID, this);
+        SptaskManager.Task.OnArmyDead(battle, senderID, this);
         if (friend && battle is VZBattleSceneManager raid)
             raid.SoldierDead(objectID);
         else if (friend && battle is VZDefmodSceneManager defence)

@@ -82,7 +82,7 @@ public sealed partial class EvtCmdCall
             .Where(item => Take(ref item.isDirty))
             .Select(item => (int)item.objectID);
 
-    private static IEnumerable<JsonObject> TakeHeroes(PlayerData player) =>
+    internal static IEnumerable<JsonObject> TakeHeroes(PlayerData player) =>
         player
             .heroDict.Values.Where(hero => Take(ref hero.IsDirty))
             .Select(hero => new JsonObject

@@ -1,4 +1,4 @@
-namespace Vantor.Battle;
+namespace Vantor.Net;
 
 /// <summary>Asks how many league matches the player has left.</summary>
 public sealed class EvtLeagueGetInfo : CommonWWWEvent

@@ -1,0 +1,169 @@
+using Quorvane.Replay;
+
+namespace Vantor.Battle;
+
+// The record of the raid's orders, which goes to the server piece by piece with the reports.
+public sealed partial class VZBattleSceneManager
+{
+    // A report's block: gold, food, three counts, the length of the stream; then the three groups and the stream.
+    private const int CountsOffset = 8;
+    private const int GroupsOffset = 13;
+    private const int TailSize = 2;
+
+    /// <summary>The uid under which the server keeps each building of the map.</summary>
+    private readonly Dictionary<ObjectData, int> _storedUids = [];
+
+    /// <summary>None in the battles of which no replay is kept.</summary>
+    private Recorder? mRecorder;
+    private int mLastAgentIndex;
+    private int mLastHeroIndex;
+    private bool _castleUsed;
+
+    public static int AUAIndexComparer(AUAgent a, AUAgent b) => a.m_Index.CompareTo(b.m_Index);
+
+    public void StartRecord() => (mRecorder ??= new Recorder()).StartRecord();
+
+    public void EndRecord()
+    {
+        if (mRecorder == null)
+            return;
+        if (HasBattleStarted)
+            mPlayerData.SetBattleAcheivePoint(CalcAcheivementPoint());
+        mRecorder.EndRecord();
+    }
+
+    /// <summary>Called by the guild castle as it is put down, with all the troops that it will release.</summary>
+    public void RecordAgent(int pos, List<ArmyData> reinforcements) => mRecorder?.Record(pos, reinforcements);
+
+    /// <summary>Adds the loot so far, and the slots and orders since the last report, to a report.</summary>
+    public void FlushRecords(JsonObject output)
+    {
+        if (mRecorder == null)
+            return;
+        List<AUAgent> again = TakeNews(slot => slot.Unreported == AUAgent.News.UsedAgain);
+        List<AUAgent> fresh = TakeNews(slot => slot.Unreported == AUAgent.News.FirstUse && slot is not HeroAgent);
+        List<AUAgent> heroes = TakeNews(slot => slot.Unreported == AUAgent.News.FirstUse);
+        byte[] groups =
+        [
+            .. again.SelectMany(slot => Bytes(slot.m_Index, QVUtility.TID_C2S(slot.Id), slot.m_Used)),
+            .. fresh.SelectMany(slot => Bytes(QVUtility.TID_C2S(slot.Id), slot.Level, slot.m_Used)),
+            .. heroes.SelectMany(slot => Bytes(slot.Id - QVObjectID.HID_Begin, slot.Level)),
+        ];
+
+        int streamLength = mRecorder.Length + TailSize;
+        byte[] block = new byte[GroupsOffset + groups.Length + streamLength];
+        Manager.WriteInfo(block, this, streamLength);
+        Bytes(again.Count, fresh.Count, heroes.Count).CopyTo(block, CountsOffset);
+        groups.CopyTo(block, GroupsOffset);
+        mRecorder.Flush(block, GroupsOffset + groups.Length);
+        output["info"] = Convert.ToBase64String(block);
+        if (_castleUsed)
+            output["castle"] = 1;
+
+        static byte[] Bytes(params int[] values) => Array.ConvertAll(values, value => (byte)Math.Min(value, 255));
+    }
+
+    /// <summary>Fills a log entry with what was deployed: troops and spells by their numbers, then the heroes.</summary>
+    public void GetAttackerArmy(PlayerData me, Record rec)
+    {
+        rec.Castle = _castleUsed;
+        rec.Army =
+        [
+            .. from slot in military
+            where slot.m_Index != AUAgent.NeverRecorded
+            orderby slot is HeroAgent, slot.m_Index
+            select new Record.Unit
+            {
+                ID = slot.Id,
+                Level = slot.Level,
+                Count = slot.m_Used,
+            },
+        ];
+    }
+
+    /// <summary>The defender's buildings that have changed since the last call, under the uids that the server knows.</summary>
+    public JsonList TakeChangedBuildings()
+    {
+        JsonList changed = [];
+        foreach (QVBuilding building in GetBuildingList().OfType<QVBuilding>().Where(building => building.Dirty))
+        {
+            building.Dirty = false;
+            if (!_storedUids.TryGetValue(building.BuildingData, out int uid))
+                continue;
+            JsonObject entry = [];
+            building.BuildingData.ToJson(entry);
+            entry["build_id"] = uid;
+            changed.Add(entry);
+        }
+        return changed;
+    }
+
+    /// <summary>
+    /// Takes from the records what the replay's map will not have: uids, which are then dealt out in the order of
+    /// creation, and the builders' jobs.
+    /// </summary>
+    private void MatchReplay(IReadOnlyList<ObjectData?> records)
+    {
+        _storedUids.Clear();
+        foreach (BuildingData record in records.OfType<BuildingData>())
+        {
+            (_storedUids[record], record.uniqueID) = (record.uniqueID, 0);
+            if (record is HutData hut)
+                hut.upgradeBuildingID = 0;
+        }
+    }
+
+    private void RecordAgent(AUAgent slot, int pos, bool airborne)
+    {
+        if (!TryRecordUnit(slot))
+            return;
+        if (airborne)
+            mRecorder.RecordAirborne(slot.m_Index, pos);
+        else
+            mRecorder.Record(slot.m_Index, pos);
+    }
+
+    private void RecordAgent(AUAgent slot, int pos, int pos2)
+    {
+        if (TryRecordUnit(slot))
+            mRecorder.Record(slot.m_Index, pos, pos2);
+    }
+
+    private void RecordAgent(AUAgent slot, HeroData hero, bool airborne)
+    {
+        if (TryRecordUnit(slot))
+            mRecorder.Record(hero, airborne);
+    }
+
+    /// <summary>Counts a unit as on the field and, when there is a recording, numbers its slot.</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNullWhen(true, nameof(mRecorder))]
+    private bool TryRecordUnit(AUAgent slot)
+    {
+        mTotalArmyCount--;
+        mAliveArmyCount++;
+        if (mRecorder == null)
+            return false;
+        if (slot.m_Index == AUAgent.NeverRecorded)
+            (slot.m_Index, slot.Unreported) = (
+                slot is HeroAgent ? mLastHeroIndex++ : mLastAgentIndex++,
+                AUAgent.News.FirstUse
+            );
+        else if (slot.Unreported == AUAgent.News.None)
+            slot.Unreported = AUAgent.News.UsedAgain;
+        return true;
+    }
+
+    private List<AUAgent> TakeNews(Func<AUAgent, bool> belongs)
+    {
+        List<AUAgent> group = [.. military.Where(belongs)];
+        group.StableSort(AUAIndexComparer);
+        group.ForEach(slot => slot.Unreported = AUAgent.News.None);
+        return group;
+    }
+
+    private void ResetRecording()
+    {
+        (mRecorder, mLastAgentIndex, mLastHeroIndex, _castleUsed) = (null, 0, 0, false);
+        _storedUids.Clear();
+    }
+}

@@ -1,0 +1,12 @@
+namespace Vantor.Net;
+
+/// <summary>Reports the end of a paid revenge.</summary>
+public sealed class EvtBattleEndSRevenge : PaidBattleEnd
+{
+    public EvtBattleEndSRevenge(int stars, bool realStart)
+        : base("api.endSRevenge", stars, realStart)
+    {
+        if (realStart)
+            AddData("realstart", 1);
+    }
+}

@@ -1,0 +1,64 @@
+using static Vantor.Core.GameMode;
+
+namespace Vantor.Net;
+
+/// <summary>Searches for a village to raid.</summary>
+public sealed class EvtSearchOpponent : CommonWWWEvent
+{
+    private const string NobodyFound = "-1";
+    private const string OutOfStep = "-2";
+    private const string BeingChallenged = "-3";
+
+    public EvtSearchOpponent()
+        : base("api.searchOpponent")
+    {
+        AddData("v", 2);
+        if (QVGameManager.GetChangeModeData(once: false) is "EmpireMelee")
+            AddData("em", 1);
+    }
+
+    /// <summary>Reads the honour at stake for each number of stars.</summary>
+    public static int[] Table2Array(JsonObject table, string key) =>
+        table.GetObject(key) is { } points
+            ? [.. Enumerable.Range(0, points.Count).Select(stars => points.GetInt($"star_{stars}"))]
+            : [];
+
+    public override void response(int code)
+    {
+        QVGameManager game = QVGameManager.instance;
+        if (code > 0 || !game.Alive() || game.toMode is not (MODE_Battle or MODE_CITY_Battle or MODE_PVP or MODE_WAR))
+            return;
+        string opponent = VZPlayerManager.instance.Opponent.GUID = code < 0 ? NobodyFound : GetString("opponent_id");
+        if (!CheckOpponentId(opponent))
+        {
+            game.isLock = false;
+            return;
+        }
+
+        BattleData battle = VZPlayerManager.instance.battleData;
+        battle.BattleID = GetString("battle_id");
+        battle.AttackPoints = Table2Array(RecvData, "attack");
+        battle.BeAttackPoints = Table2Array(RecvData, "beattack");
+        battle.EmpireMeleeAdd = RecvData.GetInt("melee", -1);
+        battle.EmpireMeleeRemain = RecvData.GetInt("melee_r", -1);
+        battle.IsNPC = RecvData.ContainsKey("npc");
+        battle.LeagueAdd = RecvData.GetInt("add");
+        SptaskManager.Init(RecvData);
+        game.OnOpponentSearched(opponent);
+    }
+
+    /// <summary>Says why there is no battle, and then leads back to the village.</summary>
+    internal static void OnNoOpponentFind(string why) =>
+        DialogUI.InitSimpleA(VZGameManager.instance.BattleToBuild, why);
+
+    private static bool CheckOpponentId(string id)
+    {
+        if (id == OutOfStep)
+            QVGlobal.instance.MessageNeedReset(L.WM_STATUS_ERROR);
+        else if (id is NobodyFound or BeingChallenged)
+            OnNoOpponentFind(id == NobodyFound ? L.IRT_NO_OPPONENT : L.IRT_NO_OPPONENT3);
+        else
+            return true;
+        return false;
+    }
+}

@@ -1,0 +1,23 @@
+namespace Vantor.Net;
+
+/// <summary>Reports the progress of a league battle.</summary>
+public sealed class MsgLeagueInBattle : CommonWWWEvent
+{
+    private const int SyncRefused = -2;
+
+    public MsgLeagueInBattle()
+        : base("mission.inLeagueBattle") => SetData(SendData, (VZHighLimitSceneManger)VZSceneManager.Active!);
+
+    public static void SetData(JsonObject sendData, VZHighLimitSceneManger scene)
+    {
+        sendData["id"] = VZPlayerManager.instance.battleData.BattleID;
+        sendData["op"] = VZPlayerManager.instance.Opponent.GUID;
+        sendData["star"] = scene.star;
+        sendData["score"] = scene.score;
+        BattleReports.AddSync(sendData);
+    }
+
+    public static bool GetData(int code, JsonObject reply) => BattleReports.Read(code, reply, SyncRefused, "LBTI");
+
+    public override void response(int code) => GetData(code, RecvData);
+}
