@@ -120,7 +120,7 @@ public class Defence : QVBuilding
         if (!InBattle)
             return;
         ActiveScene.AddLogicObject(new FrozenCooldown(this, msg.FloatParam));
-        SptaskManager.task.OnObjectFrozen(msg, this);
+        SptaskManager.Task.OnObjectFrozen(msg, this);
     }
 
     protected override void Wake()

@@ -84,7 +84,7 @@ public class TrapBase : HiddenDefence
         mDirty |= BuildingData.buildingState != mCurState;
         BuildingData.buildingState = mCurState;
         anim?.SetIdle();
-        SptaskManager.task.OnTrapDestroyed(senderID, this);
+        SptaskManager.Task.OnTrapDestroyed(senderID, this);
     }
 
     /// <summary>Arms a spent trap in the village. The caller pays.</summary>
