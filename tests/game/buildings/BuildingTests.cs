@@ -1,0 +1,207 @@
+using static Vantor.Scene.QVObjectID;
+
+namespace Vantor.Tests.Buildings;
+
+/// <summary>The building kinds in the running village.</summary>
+public sealed class BuildingTests : IDisposable
+{
+    private readonly GameSession _game = GameSession.Start();
+
+    private static VZBuildSceneManager Home => QVCamera.instance.buildSceneManager;
+    private static MePlayerData Me => VZPlayerManager.Me;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_worker_walks_to_an_upgrade_that_survives_a_restart_and_completes_once()
+    {
+        int exp = Me.GetExp();
+        QVBuilding mine = StartUpgrade(BID_GoldMine);
+        Worker worker = Home.npcDict.OfType<Worker>().Single(npc => npc.Object.ActiveSelf);
+        _game.Until(() => worker.State == QVStateID.STATE_Idle);
+        Assert.InRange(Vector3.Distance(worker.Position, mine.Position), 0, 2.5f);
+
+        Sync();
+        _game.Skip(TimeSpan.FromSeconds(30));
+        _game.Restart();
+        mine = _game.Building<QVBuilding>(BID_GoldMine);
+        mine.CompleteUpgrade();
+
+        Assert.Equal((2, QVStateID.STATE_Produce, exp + 20), (mine.level, mine.State, Me.GetExp()));
+        Assert.All(Home.mDictHut.Cast<Hut>(), hut => Assert.True(hut.isIdle));
+        _game.Until(() => Home.npcDict.OfType<Worker>().All(npc => !npc.Object.ActiveSelf), seconds: 40);
+    }
+
+    [Fact]
+    public void A_cancelled_construction_frees_its_ground_and_leaves_the_server()
+    {
+        QVBuilding site = Home.OnCreate(BID_GoldStorage, new MapPos(22, 31))!;
+        _game.LookAt(site.Position);
+        _game.Click(site.BuildOrNotUI!.objectUI!.ui.FindChild("Confirm")!);
+        Assert.True(site.IsUpgrading);
+        Sync();
+
+        site.CancelUpgrade();
+        Assert.False(VZMapManager.instance.IsOccupancy(site.BuildingRect));
+        Assert.True(AStarPath.instance.IsWalkable(site.ColliderRect.leftTop));
+        Sync();
+        _game.Restart();
+        Assert.Empty(Home.GetBuilding(BID_GoldStorage));
+    }
+
+    [Fact]
+    public void A_collect_bubble_pays_the_stock_once_and_a_full_store_keeps_it()
+    {
+        var mine = _game.Building<ResourceCollector>(BID_GoldMine);
+        _game.Skip(TimeSpan.FromMinutes(5));
+        _game.LookAt(mine.Position);
+        Me.InitGold(Me.GetGoldMax());
+        Assert.False(mine.Collect());
+        _game.Step(3);
+        int stock = mine.curCapacity;
+        Assert.InRange(stock, 100, 110);
+
+        Me.InitGold(0);
+        _game.Click(mine.Get<CollectResource>()!.objectUI!.ui.FindChild("Button")!);
+        mine.Collect();
+        Assert.InRange(Me.GetGold(), stock, stock + 1);
+        Assert.False(mine.Get<CollectResource>()!.active);
+    }
+
+    [Fact]
+    public void An_upgrade_pauses_research_only_while_it_runs_and_research_ends_once()
+    {
+        _game.Grant(new Plot(BID_Laboratory, 1, 22, 31));
+        var lab = _game.Building<Laboratory>(BID_Laboratory);
+        var record = (LaboratoryData)lab.BuildingData;
+        lab.StartResearch(AID_Footman);
+        (int end, int level) = (record.researchEndTime, Me.GetSoldierLevel(AID_Footman));
+
+        StartUpgrade(BID_Laboratory);
+        _game.Skip(TimeSpan.FromSeconds(20));
+        lab.CompleteUpgrade();
+        Assert.Equal(end + 20, record.researchEndTime);
+
+        record.researchEndTime = (int)QVGlobal.ServerTimeStamp;
+        lab.CheckResearchState();
+        lab.CompleteResearch();
+        Assert.Equal(level + 1, Me.GetSoldierLevel(AID_Footman));
+    }
+
+    [Fact]
+    public void Walls_join_their_neighbours_and_part_from_them_when_moved()
+    {
+        (int X, int Y, int Level, WallDirect Shape)[] pieces =
+        [
+            (27, 30, 1, WallDirect.Center),
+            (28, 30, 1, WallDirect.DirLE),
+            (29, 30, 1, WallDirect.DirL),
+            (30, 30, 2, WallDirect.DirRL),
+            (30, 29, 2, WallDirect.DirRE),
+            (30, 28, 2, WallDirect.Center),
+        ];
+        _game.Grant(pieces.Select(piece => new Plot(BID_Wall, piece.Level, piece.X, piece.Y)));
+        Assert.Equal(pieces.Select(piece => piece.Shape), pieces.Select(piece => WallAt(piece.X, piece.Y).Direct));
+
+        Wall moved = WallAt(28, 30);
+        _game.Tap(moved);
+        Camera view = QVCamera.instance.camera;
+        _game.Drag(
+            view.WorldToScreen(moved.Position).XY(),
+            view.WorldToScreen(moved.Position - 2 * Vector3.UnitZ).XY()
+        );
+        _game.Step(2);
+        Assert.Equal(28 + 32 * 44, moved.BuildingData.leftTopPos);
+        Assert.Equal((WallDirect.Center, WallDirect.Center), (moved.Direct, WallAt(29, 30).Direct));
+
+        static Wall WallAt(int x, int y) => (Wall)VZMapManager.instance.BuildingAt(new MapPos(x, y))!;
+    }
+
+    [Fact]
+    public void Cleared_obstacles_and_sold_decorations_are_gone_for_good()
+    {
+        _game.Grant(new Plot(DID_Build01, 1, 22, 31));
+        QVBuilding bush = StartUpgrade(NID_Bush1);
+        var statue = _game.Building<QVDecoration>(DID_Build01);
+        bush.CompleteUpgrade();
+        _game.Settle();
+        statue.Sell();
+        _game.Settle();
+
+        QVBuilding[] gone = [bush, statue];
+        Assert.All(gone, building => Assert.False(building.Alive()));
+        Assert.All(gone, building => Assert.False(VZDataManager.instance.FindInBuldingData(building.uID)));
+        Assert.All(gone, building => Assert.False(VZMapManager.instance.IsOccupancy(building.BuildingRect)));
+        Sync();
+        _game.OnServer(
+            (db, player) =>
+                Assert.All(gone, building => Assert.Null(new Vantor.Server.Village(db, player.Id).Find(building.uID)))
+        );
+    }
+
+    [Fact]
+    public void A_camp_gives_up_troops_and_shows_each_of_the_rest_once()
+    {
+        var camp = _game.Building<MilitaryCamp>(BID_MilitaryCamp);
+        for (int i = 0; i < 5; i++)
+            camp.CreateArmy(AID_Footman, camp.GetArmyPosition());
+        int count = 3;
+        Assert.True(camp.DestroyArmy(AID_Footman, ref count));
+        camp.Reset();
+        _game.Run(1);
+        Assert.Equal((0, 2, 2), (count, camp.militaryList[0].num, Home.root.GetAllInChildren<Army>().Count));
+
+        count = 7;
+        camp.DestroyArmy(AID_Footman, ref count);
+        Assert.Equal((5, 0), (count, Home.mDictArmy.Count));
+        Assert.False(camp.DestroyArmy(AID_Footman));
+    }
+
+    [Fact]
+    public void The_castle_ruin_becomes_movable_and_merges_donations_by_level()
+    {
+        var castle = _game.Building<EmpireCastle>(BID_EmpireCastle);
+        Assert.False(castle.canMove);
+        StartUpgrade(BID_EmpireCastle);
+        Assert.Equal((1, true), (castle.level, castle.canMove));
+
+        foreach (int level in (int[])[2, 3, 2])
+            castle.GetArmy(
+                new ArmyData
+                {
+                    avatar_id = AID_Footman,
+                    level = level,
+                    num = 2,
+                }
+            );
+        Sync();
+        _game.Restart();
+        castle = _game.Building<EmpireCastle>(BID_EmpireCastle);
+        Assert.Equal([(2, 4), (3, 2)], castle.militaryList.Select(army => (army.level, army.num)));
+    }
+
+    [Fact]
+    public void Farmers_go_home_and_come_out_again()
+    {
+        QVObject farmer = Home.npcDict.OfType<Farmer>().First();
+        _game.FrameLength = 0.1;
+        _game.Until(() => !farmer.Object.ActiveSelf, seconds: 300);
+        _game.Until(() => farmer.Object.ActiveSelf, seconds: 3);
+        Assert.InRange(Vector3.Distance(farmer.Position, Home.townCenter!.Position), 0, 3);
+    }
+
+    private QVBuilding StartUpgrade(QVObjectID kind)
+    {
+        var building = _game.Building<QVBuilding>(kind);
+        building.upgradeCost = 0;
+        _game.Tap(building);
+        Home.Upgrade();
+        return building;
+    }
+
+    private void Sync()
+    {
+        QVGameManager.instance.BindAllSendData(false);
+        _game.Settle();
+    }
+}
