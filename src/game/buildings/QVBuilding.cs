@@ -101,7 +101,7 @@ public partial class QVBuilding : QVObject
 
     public void InitRect(MapPos leftTop)
     {
-        if (this is not QVNatural && !VZMapManager.instance.CheckBuildingBorder(leftTop))
+        if (!objectID.IsNatural() && !VZMapManager.instance.CheckBuildingBorder(leftTop))
             leftTop = FallbackPlace;
         SetRects(leftTop);
         CommitRects();

@@ -37,7 +37,7 @@ public sealed class BuildingRuleTests : IDisposable
         QVBuilding Load(MapPos cell, int health) =>
             (QVBuilding)
                 _box.Scene.OnCreate(
-                    new BuildingData(BID_Hut, 1, cell, QVStateID.STATE_Idle) { leftHPPrecent = health }
+                    new BuildingData(BID_Barracks, 1, cell, QVStateID.STATE_Idle) { leftHPPrecent = health }
                 )!;
     }
 
