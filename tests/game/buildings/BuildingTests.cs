@@ -53,13 +53,14 @@ public sealed class BuildingTests : IDisposable
     public void A_collect_bubble_pays_the_stock_once_and_a_full_store_keeps_it()
     {
         var mine = _game.Building<ResourceCollector>(BID_GoldMine);
+        int before = mine.curCapacity;
         _game.Skip(TimeSpan.FromMinutes(5));
         _game.LookAt(mine.Position);
         Me.InitGold(Me.GetGoldMax());
         Assert.False(mine.Collect());
         _game.Step(3);
         int stock = mine.curCapacity;
-        Assert.InRange(stock, 100, 110);
+        Assert.InRange(stock - before, 100, 102);
 
         Me.InitGold(0);
         _game.Click(mine.Get<CollectResource>()!.objectUI!.ui.FindChild("Button")!);
