@@ -29,7 +29,7 @@ public sealed class BuildingFlicker : Component
                 renderer.SortLayer += lift;
             }
         }
-        _material.Color = Color.White.WithAlpha(state == OperateState.Moved ? 0.85f : 1);
+        _material.Color = Color.White.WithAlpha(state == OperateState.Moved ? 0.93f : 1);
         (_state, _time, Enabled) = (state, 0, shown);
         Object.LocalScale = Vector3.One;
     }

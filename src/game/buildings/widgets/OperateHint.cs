@@ -20,7 +20,7 @@ public sealed class OperateHint : QVObjectUI
     public void UpdateBG()
     {
         var label = Part<UILabelEx>("Name");
-        Part<Image>("BG").Size = new Vector2(label.PrintedSize.X * label.FontSize + Margin, Bubble.Height);
+        Part<Image>("BG").Size = new Vector2(label.PrintedSize.X + Margin, Bubble.Height);
     }
 
     [Template("ObjectUI/OperateHint")]
