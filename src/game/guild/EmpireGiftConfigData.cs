@@ -4,4 +4,6 @@ namespace Vantor.Guild;
 public class EmpireGiftConfigData
 {
     public QVObjectID shopID;
+    public int gem;
+    public int count;
 }

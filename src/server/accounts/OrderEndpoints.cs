@@ -35,7 +35,7 @@ internal static class OrderEndpoints
             if (request.Field("package_id") != "")
                 return Create(request, db, id) is { } receipt ? RawReply.Text(receipt.Signature) : RawReply.Error(400);
             return db.Find<Order>(id) is { } order && Credit(request.Server, db, order)
-                ? RawReply.Text("ok")
+                ? RawReply.Text($"{order.Pack}")
                 : RawReply.Error(400);
         });
 
@@ -105,7 +105,9 @@ internal static class OrderEndpoints
         if (order.Credited || !IsOnSale(server, player, order.Pack))
             return order.Credited;
         order.Credited = true;
-        player.Gem = (int)Math.Min(int.MaxValue, player.Gem + (long)PackOf(server, order.Pack)!["m_In"]!);
+        var pack = PackOf(server, order.Pack)!;
+        bool doubled = (bool?)pack["m_First"] != false && !player.PurchaseTimes.ContainsKey(order.Pack);
+        player.Gem = (int)Math.Min(int.MaxValue, player.Gem + (long)pack["m_In"]! * (doubled ? 2 : 1));
         player.PurchaseTimes[order.Pack] = server.Now;
         return true;
     }

@@ -4,7 +4,7 @@ namespace Vantor.Boot;
 
 public sealed partial class DesktopBridge
 {
-    // Receipts of the pay-and-settle channel that the game has not consumed yet, as a JSON object of data to signature.
+    // Receipts of the pay-and-settle channel that the game has not consumed yet, by their data.
     private const string ReceiptsKey = "ChannelReceipts";
 
     private static JsonObject Receipts
@@ -25,12 +25,25 @@ public sealed partial class DesktopBridge
             PayForReceipt(order.GetString("id"), order.GetString("extra"));
             return;
         }
-        Checkout(
+        PayOrder(
             order.GetString("name", order.GetString("prodName")),
-            [("order", order.GetString("order", order.GetString("orderId")))],
-            reply => Answer("CallbackPay", Result(reply == null ? Cancelled : 0))
+            order.GetString("order", order.GetString("orderId")),
+            paid => Answer("CallbackPay", Result(paid ? 0 : Cancelled))
         );
     }
+
+    /// <summary>Pays an order that the game has opened. The server credits it at once and names its pack.</summary>
+    private static void PayOrder(string? goods, string? order, Action<bool> finished) =>
+        Checkout(
+            goods,
+            [("order", order)],
+            pack =>
+            {
+                if (pack != null)
+                    Announce(pack);
+                finished(pack != null);
+            }
+        );
 
     private static void PayForReceipt(string package, string token) =>
         Checkout(
@@ -39,7 +52,10 @@ public sealed partial class DesktopBridge
             signature =>
             {
                 if (signature != null)
-                    Receipts = new JsonObject(Receipts) { [token] = signature };
+                    Receipts = new JsonObject(Receipts)
+                    {
+                        [token] = new JsonObject { ["sig"] = signature, ["pack"] = package },
+                    };
                 Answer(
                     "CallbackPay",
                     new()
@@ -55,12 +71,19 @@ public sealed partial class DesktopBridge
     private static void Extra(JsonObject request)
     {
         string type = request.GetString("type");
-        var answer = type == "checkOwned" ? Receipts : [];
-        if (type == "consume")
+        JsonObject answer = [],
+            owned = Receipts;
+        if (type == "checkOwned")
         {
-            string[] consumed = request.GetString("tokens").Split('\n');
-            Receipts = new JsonObject(Receipts.Where(receipt => !consumed.Contains(receipt.Key)));
-            RefreshDiamonds();
+            foreach (string token in owned.Keys)
+                answer[token] = owned.GetObject(token)?["sig"];
+        }
+        else if (type == "consume")
+        {
+            foreach (string token in request.GetString("tokens").Split('\n'))
+                if (owned.Remove(token, out object? receipt))
+                    Announce((receipt as JsonObject)?["pack"]);
+            Receipts = owned;
         }
         (answer["err"], answer["type"]) = (0, type);
         if (type != "roleData")
@@ -86,19 +109,13 @@ public sealed partial class DesktopBridge
             ProcessingMask.Show();
             var request = SDKProxy.Post(Config.OrderUrl + "/checkout", [.. fields]);
             yield return request;
-            if (request.Error == null)
-                RefreshDiamonds();
-            else
+            if (request.Error != null)
                 SDKProxy._PayError(request.Error);
             finished(request.Error == null ? request.Text : null);
         }
     }
 
-    // TODO(social): the chat socket's purchase notice makes this read unnecessary.
-    private static void RefreshDiamonds()
-    {
-        var request = new EvtGetGem();
-        request.setData();
-        WorseAgent.PushMessage(request);
-    }
+    // TODO(social): the chat socket's purchase notice takes the place of this.
+    private static void Announce(object? pack) =>
+        ShopItemDatabase.ItemTreasure.OnCredited((QVObjectID)JsonValue.ToInt(pack));
 }

@@ -67,11 +67,7 @@ public sealed partial class DesktopBridge : IJavaBridge
                 Answer("onLoginSuccess", new() { ["userId"] = Account, ["userToken"] = Account });
                 break;
             case "requestPay":
-                Checkout(
-                    arguments[1],
-                    [("order", arguments[4])],
-                    reply => Answer(reply == null ? "onPayCancel" : "onPaySuccess", [])
-                );
+                PayOrder(arguments[1], arguments[4], paid => Answer(paid ? "onPaySuccess" : "onPayCancel", []));
                 break;
             case "exitGame":
                 Runtime.Quit();

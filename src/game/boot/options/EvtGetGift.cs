@@ -1,10 +1,13 @@
 namespace Vantor.Boot;
 
-// TODO(boot): fill the request and read its reply.
-/// <summary>Redeems a gift code.</summary>
+/// <summary>Redeems a gift code. The gift arrives by mail.</summary>
 public class EvtGetGift : WWWMessage
 {
-    public void setData(string code) { }
+    public void setData(string code)
+    {
+        AddData(ApiKey, "invite.getGift");
+        AddData("gift_code", code);
+    }
 
-    public int getData() => -1;
+    public int getData() => GetInteger("code");
 }

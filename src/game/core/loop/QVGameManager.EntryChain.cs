@@ -60,7 +60,9 @@ public sealed partial class QVGameManager
 
     public void GetPreWelfares()
     {
-        // TODO(events): push EvtGetWelfares with setData(isPre: true), and decode its reply in ContinueEntryChain.
+        var request = new EvtGetWelfares();
+        request.setData(isPre: true);
+        WorseAgent.PushMessage(request);
     }
 
     private static void RequestMail(MailRequest purpose)
@@ -76,6 +78,9 @@ public sealed partial class QVGameManager
         {
             case EvtGetAllMail mail:
                 OnMailReply(mail);
+                break;
+            case EvtGetWelfares welfares:
+                welfares.getData();
                 break;
             case EvtGetAllItems items:
                 items.getData();

@@ -52,7 +52,15 @@ public sealed partial class QVGameManager
             case EvtGetGift gift:
                 OptionUI.OnGotGift(gift.getData());
                 break;
-            // TODO(events): decode EvtGetWelfareReward, EvtExchangeItem and EvtJoinWelfare, then hide the busy mask.
+            case EvtGetWelfareReward reward:
+                reward.getData();
+                break;
+            case EvtJoinWelfare fund:
+                fund.getData();
+                break;
+            case EvtExchangeItem barter:
+                barter.getData();
+                break;
             // TODO(screens): decode EvtGetLeagueLeadboard.
         }
     }

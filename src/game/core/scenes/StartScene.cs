@@ -23,8 +23,8 @@ internal static class StartScene
         var messages = UIRoots.AddMessages(holder);
         global.dialogUI = messages.Dialog;
         global.popupTips = messages.Tips;
-        global.popupItems = messages.Root.AddChild(nameof(PopupItems)).Add<PopupItems>();
-        global.popupAchievement = messages.Root.AddChild(nameof(PopupAchievementUI)).Add<PopupAchievementUI>();
+        global.popupItems = WyxUIUtility.CreateUI<PopupItems>(null, messages.Root);
+        global.popupAchievement = WyxUIUtility.CreateUI<PopupAchievementUI>(null, messages.Root);
         global.levelupAnimation = WyxUIUtility.CreateUI<LevelupAnimation>(null, messages.Root);
     }
 }

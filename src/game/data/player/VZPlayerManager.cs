@@ -90,7 +90,7 @@ public partial class VZPlayerManager : Component
         // The event forgets its callbacks, and the data loads again at every return to the login scene.
         GameDataLoader.Instance.LoadComplete += OnGameDataLoaded;
         Init();
-        // TODO(events): also set up the shop's item database.
+        ShopItemDatabase.InitShopItemDatabase();
     }
 
     public void Init()
@@ -119,7 +119,7 @@ public partial class VZPlayerManager : Component
     public WelfareConfigData? getWelfareConfigData(QVObjectID id) =>
         WelfareAssets.Instance.welfareData.FirstOrDefault(row => row.welfareID == id);
 
-    public WelfareData? GetWelfareData(QVObjectID id) => mWelfareDataList.Find(entry => entry.welfareID == id);
+    public WelfareData? GetWelfareData(QVObjectID id) => mWelfareDataList.Find(entry => entry.mWelfareID == id);
 
     /// <summary>The purchase state of a shop item; null until the game has finished loading.</summary>
     public QVItem? GetItemData(QVObjectID id) =>

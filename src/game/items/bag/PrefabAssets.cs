@@ -1,7 +1,7 @@
 namespace Vantor.Items;
 
 /// <summary>The paths of the templates that the item screens share.</summary>
-// TODO(items): register a template under each of these paths.
+// TODO(items): register the templates of the assisted text and the forge.
 public static class PrefabAssets
 {
     public const string BagCell = "Items/BagCell";

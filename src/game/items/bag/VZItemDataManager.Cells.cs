@@ -7,7 +7,7 @@ public partial class VZItemDataManager
     public UIItemRef createUIItemRef(SceneObject rootGo, SceneObject? dragGo, Item itRef)
     {
         var cell = MakeCell(PrefabAssets.ItemCell, itRef, rootGo, dragGo, 1);
-        cell.place = itRef.place;
+        cell.Init(itRef.place);
         return cell;
     }
 
@@ -20,7 +20,7 @@ public partial class VZItemDataManager
     )
     {
         var cell = MakeCell(PrefabAssets.ItemCell, itRef, rootGo, dragGo, targetZoom);
-        cell.targetZoom = targetZoom;
+        cell.mTargetZoom = targetZoom;
         return ForDisplay(cell, dragGo);
     }
 
@@ -47,7 +47,7 @@ public partial class VZItemDataManager
         var root = Resources.Require<Template>(template).Create(parent);
         var cell = root.Get<UIItemRef>()!;
         cell.itRef = item;
-        cell.dragParent = dragParent;
+        cell.setDragParent(dragParent);
         cell.setParent(parent, immediately: true);
         root.LocalPosition = Vector3.Zero;
         root.LocalScale = new Vector3(scale);
@@ -56,7 +56,7 @@ public partial class VZItemDataManager
 
     static UIItemRef ForDisplay(UIItemRef cell, SceneObject? dragParent)
     {
-        cell.canDrag = dragParent is not null;
+        cell.useDrag = cell.useScale = dragParent is not null;
         cell.refresh(false);
         return cell;
     }

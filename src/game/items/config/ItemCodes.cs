@@ -4,6 +4,7 @@ namespace Vantor.Items;
 public static class ItemCodes
 {
     public const string RandomItem = "0000001";
+    public const string Crystal = "0000002";
     public const string StarCoin = "0000003";
     public const string TutorialWeapon = "1030011";
     public const string GuildInvite = "2040001";

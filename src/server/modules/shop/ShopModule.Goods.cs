@@ -32,8 +32,11 @@ public static partial class ShopModule
             reply["gem"] = player.Gem;
         }
         player.PurchaseTimes[code] = call.Now;
-        var items = new Inventory(call).Grant((string)pack["item_code"]!, (int)pack["num"]! * count);
-        reply["items"] = Inventory.ToReply(items);
+        var (itemCode, amount) = ((string)pack["item_code"]!, (int)pack["num"]! * count);
+        if (itemCode == Crystals)
+            reply["event_score"] = player.EventScore += amount;
+        else
+            reply["items"] = Inventory.ToReply(new Inventory(call).Grant(itemCode, amount));
         return reply;
     }
 

@@ -1,0 +1,72 @@
+namespace Vantor.Events;
+
+/// <summary>One item on the shop's shelf. Its back describes the item, and a greyed card says why when it is clicked.</summary>
+public abstract partial class ShopItemCard : Component
+{
+    protected ShopItemDatabase.ItemBase mData = null!;
+    private bool mEnabled = true;
+
+    public Tint Tint
+    {
+        set => _tile.SpriteName = Theme.Sprite("tile", value);
+    }
+
+    /// <param name="standing">How many of this kind the village has, if it is a building.</param>
+    public void Init(ShopItemDatabase.ItemBase item, int standing)
+    {
+        mData = item;
+        Object.Name = $"{item.Id}";
+        (m_ItemName.Text, m_Icon.SpriteName, m_Intro.Text) = (item.Name, item.Icon, item.Desc);
+        SetEnabled(Fill(standing));
+        _backTitle.Text = m_ItemName.Text;
+        if (m_Intro.Text == "")
+            m_BtnInfo.SetActive(false);
+    }
+
+    /// <summary>Shows what is particular to the item, and says whether it can be bought.</summary>
+    protected abstract bool Fill(int standing);
+
+    protected abstract void ExplainWhyNot();
+
+    protected virtual void Purchase()
+    {
+        if (mData.OnPurchase((mData as ShopItemDatabase.ItemExchange)?.Discount))
+            ShopUI.TryClose();
+    }
+
+    protected void SetEnabled(bool enabled)
+    {
+        mEnabled = enabled;
+        _tile.grayScale = m_Icon.grayScale = enabled ? 0 : 1;
+        _rays.SetActive(enabled);
+    }
+
+    /// <summary>The price turns red when the player cannot pay it.</summary>
+    protected void ShowPrice(Resource currency, int amount, string? text = null) =>
+        _price.Set(
+            WyxUIUtility.ConvertResourceType2Constant(currency),
+            text ?? $"{amount:N0}",
+            ShopItemDatabase.Balance(currency) >= amount
+        );
+
+    protected void ShowTime(string icon, string caption, int seconds)
+    {
+        _time.SetActive(true);
+        (_timeIcon.SpriteName, m_TimeLabel.Text) = (icon, caption + QVUtility.ConvertToString(seconds));
+    }
+
+    private void OnClick()
+    {
+        // The cards can still be hit while the shop zooms away.
+        if (!WyxUIBase.IsOpenedUI(Object.GetInParents<ShopUI>()))
+            return;
+        if (!_flip.ShowsFront)
+            _flip.PlayAnimation(toBack: false);
+        else if (mEnabled)
+            Purchase();
+        else
+            ExplainWhyNot();
+    }
+
+    private void OnInfoClick() => _flip.PlayAnimation(toBack: true);
+}

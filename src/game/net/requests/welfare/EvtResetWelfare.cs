@@ -1,0 +1,15 @@
+namespace Vantor.Net;
+
+/// <summary>Starts a benefit offer afresh.</summary>
+public sealed class EvtResetWelfare : CommonWWWEvent
+{
+    public EvtResetWelfare(QVObjectID id)
+        : base("event.resetWelfare")
+    {
+        AddData("id", (int)id);
+        ProcessingMask.Show();
+    }
+
+    // TODO(events): hand the code, the reply and the id to WelfareUI.OnWelfareReset.
+    public override void response(int code) => ProcessingMask.Hide();
+}

@@ -1,0 +1,70 @@
+using System.Collections;
+
+namespace Vantor.UI;
+
+/// <summary>
+/// Shows what the player has just received, then fades. A new reward replaces the one on show. Push items before the
+/// bag takes them: the card shows the gain over what the bag holds.
+/// </summary>
+public sealed class PopupItems : Component
+{
+    public const float UsualSeconds = 2;
+
+    private const int FadeFrames = 20;
+
+    private Panel Panel = null!;
+    private PopupTipsCard? mCard;
+
+    public void pushItems(List<Item> items, string message, float time) => Show(items, [], [], message, time);
+
+    public void pushCombineGifts(PopupItemsData data, string message, float time) =>
+        Show(data.Items, data.GiftId, data.GiftCount, message, time);
+
+    public void pushSystemGifts(QVMailData.SystemGift data, string message, float time) =>
+        Show(data.Items, data.GiftId, data.GiftCount, message, time);
+
+    public void pushResource(QVObjectID type, int num, string message, float time) =>
+        Show([], [type], [num], message, time);
+
+    [Template("UI/Prefab/PopupItems")]
+    private static void Layout(SceneObject root) =>
+        root.Add<PopupItems>().Panel = root.Add<Panel>(panel => panel.Depth = UIRoots.TipsDepth - 1);
+
+    private void Show(
+        List<Item> items,
+        IEnumerable<QVObjectID> ids,
+        IEnumerable<int> counts,
+        string message,
+        float time
+    )
+    {
+        StopAllRoutines();
+        mCard.OrNull()?.Object.Destroy();
+        mCard = WyxUIUtility.CreateUI<PopupTipsCard>(null, Object);
+        mCard.SetData(items);
+        foreach (var (id, count) in ids.Zip(counts))
+            mCard.SetData(id, count);
+        mCard.Display(message);
+        Panel.Alpha = 1;
+        StartRoutine(WaitAndPrint(time, mCard));
+    }
+
+    private IEnumerator WaitAndPrint(float waitTime, PopupTipsCard card)
+    {
+        yield return waitTime;
+        for (int left = FadeFrames - 1; left > 0; left--)
+        {
+            Panel.Alpha = (float)left / FadeFrames;
+            yield return null;
+        }
+        card.Object.Destroy();
+    }
+}
+
+/// <summary>A bundle of rewards. The two gift lists run side by side.</summary>
+public sealed class PopupItemsData
+{
+    public List<QVObjectID> GiftId = [];
+    public List<int> GiftCount = [];
+    public List<Item> Items = [];
+}
