@@ -1,7 +1,6 @@
 namespace Vantor.Events;
 
 /// <summary>The shop: a menu of catalogues, and a scrolling shelf of cards for each. It reopens where it was left.</summary>
-[AutoRecycle]
 public sealed partial class ShopUI : WyxUIBase
 {
     private static ShopUI? _instance;
@@ -67,8 +66,6 @@ public sealed partial class ShopUI : WyxUIBase
         Object.Destroy();
         base.OnCloseComplete();
     }
-
-    private static void Clear() => _instance = null;
 
     private void OnCloseClick()
     {

@@ -48,7 +48,7 @@ public sealed partial class PopupAchievementUI : Component
         Image[] earned = [.. m_Stars.Take(data.TouchedStep)];
         foreach (Image star in m_Stars)
             star.Object.SetActive(false);
-        yield return m_WakeupDuration;
+        yield return Wait.Seconds(m_WakeupDuration);
         yield return Over(m_FlyDuration, Slide);
         foreach (Image star in earned)
         {
@@ -57,7 +57,7 @@ public sealed partial class PopupAchievementUI : Component
             m_PS.Object.LocalPosition = star.Object.LocalPosition;
             m_PS.Play();
         }
-        yield return m_WaitingDuration;
+        yield return Wait.Seconds(m_WaitingDuration);
         yield return Over(m_FlyDuration, t => Slide(1 - t));
     }
 

@@ -51,7 +51,7 @@ public sealed class PopupItems : Component
 
     private IEnumerator WaitAndPrint(float waitTime, PopupTipsCard card)
     {
-        yield return waitTime;
+        yield return Wait.Seconds(waitTime);
         for (int left = FadeFrames - 1; left > 0; left--)
         {
             Panel.Alpha = (float)left / FadeFrames;

@@ -130,7 +130,7 @@ public class ShopItemCard_Other : ShopItemCard
         while (true)
         {
             ShowCooldown(Math.Max(0, TimeLeft(record)));
-            yield return CountdownInterval;
+            yield return Wait.Seconds(CountdownInterval);
         }
     }
 

@@ -20,8 +20,6 @@ public static partial class ShopItemDatabase
         {
             if (!QVGameManager.instance.Alive())
                 return;
-            // Diamonds spent since the last sync go first, or the new total would forgive them.
-            QVGameManager.instance.UseGemCheck();
             QVGameManager.instance.GetGemData();
             VZPlayerManager.instance.items?.GetItemData(pack).lastBuyTime = (int)QVGlobal.ServerTimeStamp;
             ReplyTips.Success(string.Format(L.MSG_PURCHASESUCCESS, L.GetString($"IN_{pack}")));

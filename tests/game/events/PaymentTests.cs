@@ -1,0 +1,149 @@
+using Vantor.Playtest;
+using Vantor.Server;
+using static Vantor.Scene.QVObjectID;
+
+namespace Vantor.Game.Tests;
+
+public sealed class PaymentTests : IDisposable
+{
+    private const int Start = 500;
+    private const int Pack = 300;
+
+    private readonly Realm _realm = new();
+
+    private static int Diamonds => VZPlayerManager.Me.GetGem();
+
+    public void Dispose()
+    {
+        SDKProxy.Bridge = new DesktopBridge();
+        _realm.Dispose();
+    }
+
+    [Theory]
+    [InlineData(SiteId.ND91)]
+    [InlineData(SiteId.UC)]
+    [InlineData(SiteId.QH360)]
+    [InlineData(SiteId.HUAWEI)]
+    [InlineData(SiteId.XiaoMi)]
+    [InlineData(SiteId.OPPO)]
+    [InlineData(SiteId.VIVO)]
+    [InlineData(SiteId.QuickSDK)]
+    public void EveryChannelCreditsAPaidPackOnceAndACancelledOneNever(SiteId site)
+    {
+        _realm.UseSite(site);
+        using var game = _realm.Enter();
+        Pay(game, IID_DIAMOND_LV2, confirm: false);
+        AssertDiamonds(game, Start);
+        Assert.True(WyxUIBase.HasOpenedUI);
+
+        Pay(game, IID_DIAMOND_LV2);
+        AssertDiamonds(game, Start + 2 * Pack);
+        Assert.False(WyxUIBase.HasOpenedUI);
+        Pay(game, IID_DIAMOND_LV2);
+        AssertDiamonds(game, Start + 3 * Pack);
+
+        Order paid = null!;
+        game.OnServer((db, _) => paid = db.All<Order>("").First(order => order.Credited));
+        string uid = paid.PlayerId;
+        Post(game, "/checkout", [("order", paid.Id)]);
+        Post(game, "/checkout", [("order", paid.Id), ("package_id", paid.Pack), ("uid", uid)]);
+        Post(game, "/checkout", [("order", "invented")]);
+        Post(game, "", [("uid", uid), ("count", 1), ("dat0", paid.Id), ("sig0", paid.Signature)]);
+        Post(game, "/checkout", [("order", "unsettled"), ("package_id", paid.Pack), ("uid", uid)]);
+        Assert.Equal("[]", Post(game, "", [("uid", uid), ("count", 1), ("dat0", "unsettled"), ("sig0", "forged")]));
+        game.Restart();
+        AssertDiamonds(game, Start + 3 * Pack);
+    }
+
+    [Fact]
+    public void AOneTimePackIsGoneOnceBoughtAndUnsyncedSpendingStillCounts()
+    {
+        using var game = _realm.Enter();
+        QVCamera.instance.buildSceneManager.ChangeResource(Resource.RESOURCE_Diamond, -40, 0);
+        Pay(game, IID_DIAMOND_LV1);
+        AssertDiamonds(game, Start - 40 + 200);
+        for (int launch = 0; launch < 2; launch++)
+        {
+            SceneObject shelf = game.FindInShop(ShopUI.Catalog.Treasure, IID_DIAMOND_LV2).Parent!;
+            Assert.False(shelf.FindChild($"{IID_DIAMOND_LV1}")!.ActiveSelf);
+            game.Restart();
+        }
+    }
+
+    [Fact]
+    public void AReceiptThatCouldNotBeSettledIsSettledAtTheNextStart()
+    {
+        _realm.UseSite(SiteId.HUAWEI);
+        using (var game = _realm.Enter())
+        {
+            for (int attempt = 0; attempt < 4; attempt++)
+                game.Server.Faults.Answer("/order", RawReply.Error(503));
+            Pay(game, IID_DIAMOND_LV2);
+            Assert.True(WyxUIBase.IsOpenedUI(game.Dialog));
+            AssertDiamonds(game, Start);
+        }
+        for (int launch = 0; launch < 2; launch++)
+        {
+            using var game = _realm.Enter();
+            AssertDiamonds(game, Start + 2 * Pack);
+        }
+    }
+
+    [Fact]
+    public void AChannelThatNeverListsItsProductsIsAskedOnlyAFewTimes()
+    {
+        _realm.UseSite(SiteId.HUAWEI);
+        using var game = _realm.Enter();
+        var bridge = new ProductlessBridge();
+        SDKProxy.Bridge = bridge;
+        SDKProxy.ExtraData("enterServer");
+        Assert.Equal(["getProducts", "getProducts", "getProducts", "getProducts", "checkOwned"], bridge.Asked);
+    }
+
+    private static void Pay(GameSession game, QVObjectID pack, bool confirm = true)
+    {
+        game.ClickInShop(ShopUI.Catalog.Treasure, pack);
+        game.AnswerDialog(confirm);
+        game.Settle();
+        game.Run(0.3);
+        game.Settle();
+    }
+
+    private static string Post(GameSession game, string path, WebForm form)
+    {
+        WebRequest request = SDKProxy.Post(Config.OrderUrl + path, form);
+        game.Until(() => request.IsDone);
+        return request.Text;
+    }
+
+    private static void AssertDiamonds(GameSession game, int expected)
+    {
+        Assert.Equal(expected, Diamonds);
+        QVGameManager.instance.UseGemCheck();
+        game.Settle();
+        game.OnServer((_, player) => Assert.Equal(expected, player.Gem));
+    }
+
+    private sealed class ProductlessBridge : IJavaBridge
+    {
+        public List<string> Asked { get; } = [];
+
+        public int Call(string method, string? argument)
+        {
+            Asked.Add(Json.TryDecodeObject(argument)!.GetString("type"));
+            if (Asked[^1] == "getProducts" && Asked.Count < 50)
+                SceneObject.Find(SDKProxy.ObjectPath)!.Call("CallbackExtra", """{"type": "getProducts", "err": -1}""");
+            return 0;
+        }
+
+        public object? CallActivity(string method, params string?[] arguments) => null;
+
+        public string GetMetaData(string[] names) => "{}";
+
+        public void ShowToast(string text) { }
+
+        public void RestartApplication() { }
+
+        public void CheckAndRequestPermissions(int requestCode, string[] permissions) { }
+    }
+}

@@ -1,0 +1,183 @@
+using Vantor.Playtest;
+using static Vantor.Events.ShopUI;
+using static Vantor.Scene.QVObjectID;
+
+namespace Vantor.Game.Tests;
+
+public sealed class ShopTests : IDisposable
+{
+    private readonly GameSession _game = GameSession.Start();
+
+    private static MePlayerData Me => VZPlayerManager.Me;
+    private static VZBuildSceneManager Home => QVCamera.instance.buildSceneManager;
+    private static GemPromptBox Prompt => VZGameManager.instance.gemPrompUI;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void EveryCardHasANameAndAPictureAndEveryOfferItsGoods()
+    {
+        foreach (var item in Enum.GetValues<Catalog>().SelectMany(c => ShopItemDatabase.GetShopItemsByCatalog(c) ?? []))
+        {
+            if (item is ShopItemDatabase.ItemExchangeItem { GetData: var row })
+                Assert.All([row.m_itemCode, .. row.m_NeedItem.Select(need => need.item_code)], AssertKnown);
+            else if (item is ShopItemDatabase.ItemBuilding)
+                Assert.True(Atlas.Default.Find(ThemeAtlas.IconOf(item.Id)) != null, $"{item.Id}");
+            else
+                Assert.True(item.Name != "" && Atlas.Default.Find(item.Icon) != null, $"{item.Id}");
+            if (item is ShopItemDatabase.ItemExchange { Id: not None } pack)
+                AssertKnown(pack.GiftData!.item_code);
+        }
+        Assert.All(SellItemPredefinedData.Instance.sellItemConig, rule => AssertKnown(rule.mItemCode));
+
+        static void AssertKnown(string code) =>
+            Assert.IsNotType<UnknownConfig>(ItemAssets.Instance.getItemConfig(code));
+    }
+
+    [Fact]
+    public void ABuildingIsPlacedFromItsCardAndALockedOneSaysWhy()
+    {
+        Init(Catalog.Main);
+        _game.Click("ShopUIRoot/6-GO-1ndMenu/6-Grid-Grid/6D-Btn-Army");
+        _game.Click("MenuIems/BID_Barracks");
+        AssertTip(string.Format(L.IST_LEVELLIMIT, 3));
+        _game.Strike(Key.Escape);
+        _game.Click("6-Grid-Grid/6B-Btn-Resources");
+        _game.Click("BID_GoldMine/Root/Front/Info");
+        _game.Run(0.4);
+        _game.Click("MenuIems/BID_GoldMine");
+        _game.Run(0.4);
+        Assert.Null(Home.SelectedBuilding);
+
+        _game.Click("MenuIems/BID_GoldMine");
+        _game.Run(0.3);
+        Assert.Equal(BID_GoldMine, Home.SelectedBuilding!.objectID);
+        Assert.Null(SceneObject.Find("ShopUIRoot"));
+    }
+
+    [Fact]
+    public void TheShopReopensWhereItWasLeftAndReturnsToItsCaller()
+    {
+        float x = _game.FindInShop(Catalog.Decoration, DID_Ship).Position.X;
+        TryClose();
+        _game.Run(0.3);
+        int returns = 0;
+        Init(Catalog.Main, () => returns++);
+        _game.Run(0.3);
+        Assert.Equal(x, _game.Find("MenuIems/DID_Ship").Position.X, 1f);
+
+        _game.Click("ShopUIRoot/Frame/Back");
+        _game.Run(0.3);
+        Assert.Equal((1, false), (returns, WyxUIBase.HasOpenedUI));
+    }
+
+    [Fact]
+    public void AShieldIsChargedOnceByTheServerAndThenCoolsDown()
+    {
+        _game.ClickInShop(Catalog.Shield, IID_SHIELD_DAY);
+        _game.AnswerPrompt(false);
+        _game.Click("MenuIems/IID_SHIELD_DAY");
+        long from = Math.Max(Me.ShieldEndTime, QVGlobal.ServerTimeStamp);
+        _game.AnswerPrompt(true);
+        AssertTip(L.IRT_CHK_SUCCESS);
+        Assert.Equal(400, Me.GetGem());
+
+        _game.Restart();
+        Assert.Equal(400, Me.GetGem());
+        Assert.InRange(Me.ShieldEndTime - from, 86400, 86405);
+        _game.ClickInShop(Catalog.Shield, IID_SHIELD_DAY);
+        AssertTip("Cooldown, wait for");
+    }
+
+    [Fact]
+    public void ATopUpFillsTheStoragesAndIsThenSoldOut()
+    {
+        int price = QVUtility.ConvertResourceToGem(Me.GetGoldMax() - Me.GetGold());
+        _game.ClickInShop(Catalog.Diamond, IID_GOLD_MANY);
+        _game.AnswerPrompt(true);
+        QVGameManager.instance.UseGemCheck();
+        _game.Settle();
+        _game.Restart();
+        Assert.Equal((Me.GetGoldMax(), 500 - price), (Me.GetGold(), Me.GetGem()));
+        _game.ClickInShop(Catalog.Diamond, IID_GOLD_LITTLE);
+        Assert.False(WyxUIBase.IsOpenedUI(Prompt));
+    }
+
+    [Fact]
+    public void DiamondsBuyCardsAndCrystalsAndCrystalsBuySouls()
+    {
+        Buy(Catalog.Diamond, PRAY_SpeedUp);
+        AssertTip(L.ITEM_NoHeroHint);
+        _game.AddShrine();
+        _game.ClickInShop(Catalog.Ruby, PRAY_ZeusSoul);
+        AssertTip(L.WM_RedNotEnough);
+
+        Buy(Catalog.Diamond, PRAY_TenSpeedUp);
+        Buy(Catalog.Diamond, PRAY_SpeedUp);
+        Assert.Equal(Utility.ToCountString(1), _game.Find("WelfareItemCard/Slot/Count").Get<Label>()!.Text);
+        Buy(Catalog.Diamond, PRAY_Crystals);
+        Buy(Catalog.Ruby, PRAY_CenturionSoul);
+        Assert.Equal((295, 140), (Me.GetGem(), EmpireTaskExtraData.EventScore));
+        Assert.Equal((11, 10), (Owned("2070003"), Owned("3020001")));
+
+        _game.OnServer((_, player) => player.EventScore = 0);
+        Buy(Catalog.Ruby, PRAY_AthenaSoul);
+        AssertTip(L.MSG_InputNotEnough);
+        Assert.Equal(0, Owned("3020002"));
+
+        Buy(Catalog.Diamond, PRAY_TenCrystals);
+        _game.Find($"MenuIems/{IID_DIAMOND_LV2}");
+    }
+
+    [Fact]
+    public void ABarterTakesItsItemsOnce()
+    {
+        _game.ClickInShop(Catalog.ExchangeItem, "Exchange1/Root/Front/Plate");
+        _game.Settle();
+        _game.ClickInShop(Catalog.ExchangeItem, "Exchange1/Root/Front/Plate");
+        AssertTip(L.MSG_ItemNotEnough);
+        WorseAgent.PushMessage(new EvtExchangeItem(1, _ => Assert.Fail("The trade was refused.")));
+        _game.Settle();
+        AssertTip(L.DAILY_GetExcangeItemFail06);
+        Assert.Equal((0, 110), (Owned(ItemCodes.Bugle), EmpireTaskExtraData.EventScore));
+    }
+
+    [Fact]
+    public void DiscountsRoundUpAndAnUnknownKindCannotBePaid()
+    {
+        var pack = new ShopItemDatabase.ItemShopGift(new() { price = 99 });
+        foreach (
+            var (type, value, price) in ((int, int, int)[])[(1, 85, 85), (1, 0, 0), (0, 7, 7), (2, 1, int.MaxValue)]
+        )
+            Assert.Equal(price, pack.UpdateOutCount(new() { discountType = type, discountValue = value }));
+    }
+
+    [Fact]
+    public void AnExchangeHandlerMayRegisterTheNextOne()
+    {
+        int runs = 0;
+        GemPromptBox.SetExchangeCallback(
+            new Handler(() => GemPromptBox.SetExchangeCallback(new Handler(() => runs++)))
+        );
+        Prompt.NeedMoreRes(Resource.RESOURCE_Gold, 1200, 13);
+        for (int press = 0; press < 3; press++)
+            _game.AnswerPrompt(true);
+        Assert.Equal(1, runs);
+    }
+
+    private static int Owned(string code) => VZItemDataManager.Instance.GetItemCount(code);
+
+    private static void AssertTip(string text) =>
+        Assert.Contains(QVGlobal.instance.popupTips.Lines, line => line.Contains(text));
+
+    private void Buy(Catalog catalog, QVObjectID id)
+    {
+        _game.ClickInShop(catalog, id);
+        _game.AnswerPrompt(true);
+    }
+
+    private sealed class Handler(Action run) : GemPromptBox.IExchangeResource
+    {
+        public void Exchange(Resource resource, int gemNum, int resourceNum) => run();
+    }
+}
