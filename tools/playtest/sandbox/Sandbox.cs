@@ -1,7 +1,7 @@
 namespace Vantor.Playtest;
 
 /// <summary>A battle scene with plain blocks and pawns on it, and nothing else of the game: no server, tables, camera or art.</summary>
-public sealed class Sandbox : Driver
+public class Sandbox : Driver
 {
     public Sandbox()
     {

@@ -3,12 +3,17 @@ namespace Vantor.Playtest;
 /// <summary>The scene manager of a <see cref="Sandbox"/>. It ticks itself, once in each fixed step.</summary>
 public sealed class SandboxScene : VZHighLimitSceneManger
 {
+    /// <summary>Creates the game's own objects in place of blocks and pawns.</summary>
+    public bool UsesTemplates { get; set; }
+
     public override bool ShouldRemoveOverlapped => false;
 
     public override void AttachStateMachine(QVObject obj)
     {
         if (obj is Army)
             obj.AttachMachine<ArmyStateMachine_BattleMode>();
+        else if (obj is Defence and not Turret)
+            obj.AttachMachine<DefenceStateMachine>();
         else
             obj.AttachMachine<BuildingStateMachine>();
     }
@@ -21,10 +26,15 @@ public sealed class SandboxScene : VZHighLimitSceneManger
 
     protected override void FixedUpdate() => FixedUpdateLogic();
 
+    /// <summary>Positions stay exact between steps, instead of being smoothed for the eye.</summary>
+    protected override void LateUpdate() { }
+
     protected override QVObject? Instantiate(QVObjectID kind, SceneObject? parent)
     {
         if (kind == QVObjectID.AID_Farmer)
             return null;
+        if (UsesTemplates)
+            return base.Instantiate(kind, parent);
         SceneObject holder = parent!.AddChild(kind.ToString());
         QVObject obj = kind switch
         {
