@@ -37,6 +37,11 @@ internal static class SiteArt
                 )
         );
         art.Painted(
+            "Sprites/Ember",
+            Sheet.World,
+            () => Flat(32, (x, y) => 1 - Noise.Step(0, 1, MathF.Sqrt(x * x + y * y)))
+        );
+        art.Painted(
             "Ground/Cell",
             Sheet.World,
             () => Flat(64, (x, y) => MathF.Max(MathF.Abs(x), MathF.Abs(y)) > 0.93f ? 1 : 0.3f)

@@ -48,5 +48,12 @@ internal static class BuildingShots
         game.Building<QVBuilding>(BID_FireBombard).FrozenEffect(5);
         game.Run(0.5);
         studio.Shoot("buildings-harm");
+
+        game.GrantTown(level: 12);
+        var post = (RallyPoint)Home().OnCreate(BID_RallyPoint, new MapPos(32, 38))!;
+        post.heroID = HID_Athena;
+        game.LookAt(post.Position + new Vector3(-4, 0, 4));
+        game.Until(() => QVGlobal.instance.WallEffectIndex == 62, seconds: 60);
+        studio.Shoot("buildings-imperial");
     }
 }
