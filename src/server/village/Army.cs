@@ -33,17 +33,20 @@ public sealed class Army
     /// <summary>Finished troops and spells, by their id in training lists.</summary>
     public Dictionary<int, int> Storage { get; set; } = [];
 
-    public void Apply(JsonArray changes)
+    /// <summary>Returns the spells queued less those cancelled, by id, for the caller to charge.</summary>
+    public Dictionary<int, int> Apply(JsonArray changes)
     {
+        Dictionary<int, int> ordered = [];
         foreach (var node in changes)
         {
             if (node is JsonArray run)
-                ApplyRun([.. run.Select(number => Args.ToInt(number, "tr"))]);
+                ApplyRun([.. run.Select(number => Args.ToInt(number, "tr"))], ordered);
             else // A bare flag; what it stands for arrives as ordinary changes.
                 Args.ToInt(node, "tr", (int)Change.UpdateLevel, (int)Change.FinishMagic);
         }
         Troops.Compact();
         Spells.Compact();
+        return ordered;
     }
 
     /// <summary>The finished units as flat pairs of id and count.</summary>
@@ -63,7 +66,7 @@ public sealed class Army
             ["c"] = StoragePairs(),
         };
 
-    private void ApplyRun(int[] run)
+    private void ApplyRun(int[] run, Dictionary<int, int> ordered)
     {
         Args.Require(run.Length >= 2, "tr");
         var change = (Change)run[0];
@@ -80,6 +83,12 @@ public sealed class Army
             Args.Require(record[^1] is >= 0 and <= MaxCount, "tr");
             if (!TryApply(change, position: record[0], id: record[^2], count: record[^1]))
                 throw new Refusal(OutOfStep, Reply.Of(new { tr = new { e = (int)change } }));
+            var sign =
+                change is Change.AddToTrain or Change.AddToTemple ? 1
+                : change >= Change.RemoveFromTrain ? -1
+                : 0;
+            if (sign != 0 && record[^2] >= Kinds.FirstSpell)
+                ordered[record[^2]] = ordered.GetValueOrDefault(record[^2]) + sign * record[^1];
         }
     }
 

@@ -19,7 +19,7 @@ public static class VillageSync
         ApplyTotals(player, changes);
         foreach (var hero in changes.Tables("hero_list"))
             ApplyHero(player, hero);
-        player.Army.Apply(changes.List("tr"));
+        SpellCosts.Settle(call, player.Army.Apply(changes.List("tr")), reply);
 
         // Rewards come before spending, since the player may have spent them already.
         MissionModule.SyncAchievements(call, changes);

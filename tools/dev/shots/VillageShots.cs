@@ -1,3 +1,6 @@
+using Vantor.Playtest;
+using static Vantor.Scene.QVObjectID;
+
 namespace Vantor.Dev;
 
 /// <summary>The home village and its screen.</summary>
@@ -7,7 +10,38 @@ internal static class VillageShots
     private static void Take(Studio studio)
     {
         using var game = studio.Play();
+        game.Click("BuildUI/PanelAdv/AnchorButtomRight/Stretch");
+        Shoot("village");
+
+        game.Select(BID_GoldMine);
+        Shoot("village-selected");
+
+        game.Home.Upgrade();
         game.Run(3);
-        studio.Shoot("village");
+        game.Click("BuildUI/Panel/AnchorTop/Worker");
+        Shoot("village-builders");
+        game.Click(new Vector2(Screen.Width / 2, 200));
+
+        game.StartPlacing(BID_Farm, 12, 14);
+        Shoot("village-placing");
+
+        game.SetUpVillage([
+            (BID_TownCenter, 5, 16, 22),
+            (BID_Hut, 1, 22, 24),
+            .. Enumerable.Range(17, 8).Select(x => (BID_Wall, 2, x, 20)),
+        ]);
+        game.Select(game.Building(BID_Wall, 4));
+        game.Operate("1-SelectVol");
+        Shoot("village-row");
+
+        game.SetUpFullVillage();
+        QVCamera.instance.Zoom(8);
+        Shoot("village-full");
+
+        void Shoot(string name)
+        {
+            game.Run(2);
+            studio.Shoot(name);
+        }
     }
 }

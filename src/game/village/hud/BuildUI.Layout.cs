@@ -2,7 +2,7 @@ namespace Vantor.Village;
 
 public sealed partial class BuildUI
 {
-    private const float BuilderX = -72;
+    private const float BuilderX = -78;
     private const float SmallButton = 68;
     private const float ButtonPitch = 75;
     private const float LargeButton = 116;
@@ -23,10 +23,10 @@ public sealed partial class BuildUI
 
     private void LayOutPlayer(SceneObject corner)
     {
-        NameTxt = corner.AddText("Name", "", (172, -21, 150, 26), Theme.Light, Pivot.Left);
+        NameTxt = corner.AddText("Name", "", (175, -21, 150, 26), Theme.Light, Pivot.Left);
         ExpBar = corner.AddBar("Exp", (164, -47, 164, 24), Tint.Blue);
         LevelTxt = ExpBar.Label;
-        ReputePointTxt = AddCounter(corner, "Honour", (150, -79, 104, 26), "trophy", null, null);
+        ReputePointTxt = AddCounter(corner, "Honour", (162, -79, 100, 26), "trophy", null, null);
 
         SceneObject portrait = corner.AddGroup("Logo", 50, -52);
         portrait.OnClick(new Vector2(84), OnLogoClick);
@@ -40,8 +40,8 @@ public sealed partial class BuildUI
 
     private void LayOutStatus(SceneObject top)
     {
-        WorkerNumTxt = AddCounter(top, "Worker", (BuilderX, -36, 128, 32), "builder", OnWorkerTips, OnBtnWorkerClick);
-        lblShieldTime = AddCounter(top, "Shield", (92, -36, 150, 32), "shield", OnShieldClick, OnShieldClick);
+        WorkerNumTxt = AddCounter(top, "Worker", (BuilderX, -36, 116, 32), "builder", OnWorkerTips, OnBtnWorkerClick);
+        lblShieldTime = AddCounter(top, "Shield", (98, -36, 146, 32), "shield", OnShieldClick, OnShieldClick);
     }
 
     private void LayOutWealth(SceneObject corner)

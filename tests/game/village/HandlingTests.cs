@@ -1,0 +1,162 @@
+using static Vantor.Scene.QVObjectID;
+
+namespace Vantor.Tests.Village;
+
+public sealed class HandlingTests : VillageTest
+{
+    [Fact]
+    public void ADragOverAnUnselectedBuildingPansAndTheWheelZooms()
+    {
+        QVCamera camera = QVCamera.instance;
+        (Vector3 position, float size) = (camera.Object.Position, camera.Size);
+        Vector2 town = GameSession.CellPoint(new MapPos(21, 21));
+
+        Game.Drag(town, town + new Vector2(120, 0));
+        Game.Scroll(town, -2);
+
+        Assert.NotEqual(position, camera.Object.Position);
+        Assert.True(camera.Size > size);
+        Assert.Null(Home.Selected);
+        Assert.Equal(new MapPos(20, 20), CellOf(Home.townCenter!));
+    }
+
+    [Fact]
+    public void ABlockedMoveIsUndoneAndAFreeOneIsKept()
+    {
+        QVBuilding barracks = Game.Select(BID_Barracks);
+        Game.DragBy(barracks, -4, 0);
+        Assert.Equal(OperateState.Moved, barracks.operateState);
+        ClickCell(29, 26);
+        Assert.Null(Home.Selected);
+        Assert.Same(barracks, At(26, 20));
+        Assert.Same(Home.townCenter, At(23, 20));
+
+        Game.DragBy(Game.Select(barracks), 1, 4);
+        Assert.Null(At(26, 20));
+        Assert.Same(barracks, At(27, 24));
+        Game.SyncAndRestart();
+        Assert.Equal(new MapPos(27, 24), CellOf(Game.Building(BID_Barracks)));
+    }
+
+    [Fact]
+    public void ANewBuildingTakesNoCellsUntilItIsConfirmed()
+    {
+        QVBuilding farm = Game.StartPlacing(BID_Farm, 20, 30);
+        int gold = Me.GetGold();
+        Game.DragBy(farm, 0, -4);
+        Game.ConfirmPlacing();
+        Game.Click("BuildUI/PanelAdv/AnchorButtomRight/Stretch");
+        Game.Click("BuildOrNot(Clone)/Cancel");
+
+        Assert.False(farm.Alive());
+        Assert.Equal(gold, Me.GetGold());
+        Assert.Same(Game.Building(BID_Farm), At(20, 26));
+        Assert.Null(At(20, 30));
+        Game.Select(BID_Barracks);
+    }
+
+    [Fact]
+    public void WallsContinueInOneDirectionAndTurnWhereItIsBlocked()
+    {
+        Game.SetUpVillage((BID_TownCenter, 1, 24, 20), (BID_Hut, 1, 30, 30), (BID_Wall, 1, 20, 20));
+        Game.StartPlacing(BID_Wall, 21, 20);
+        List<MapPos> offered = [];
+        for (int i = 0; i < 4; i++)
+        {
+            Game.ConfirmPlacing();
+            offered.Add(CellOf(Home.SelectedBuilding!));
+        }
+        Game.Click("BuildOrNot(Clone)/Cancel");
+
+        Assert.Equal([new(22, 20), new(23, 20), new(23, 21), new(23, 22)], offered);
+        Assert.Equal(5, Home.GetBuildingCount(BID_Wall, minLevel: 1));
+        Assert.Equal(Direct.None, Home.mContinuousBuildDirect);
+    }
+
+    [Fact]
+    public void ARowIsUpgradedMovedAndTurnedAsOne()
+    {
+        SelectRow();
+        Assert.Equal("MulUpgrade Rotate", Game.Operations);
+        (int gold, int cost) = (Me.GetGold(), Home.selectVolList.Sum(wall => wall.upgradeCost));
+        Game.Operate("3-MulUpgrade");
+        Game.AnswerPrompt("6-ConfirmMulUpgrade/Btn-Upgrade");
+        Assert.Equal(gold - cost, Me.GetGold());
+
+        Game.DragBy(Home.selectVolList[0], 0, -2);
+        Assert.False(Home.isSelectVol);
+        Game.Operate("1-SelectVol");
+        Game.Operate("4-Rotate");
+        ClickCell(25, 16);
+        Assert.Equal("", Game.Operations);
+
+        Game.SyncAndRestart();
+        Assert.Equal([2, 2, 2, 3], Enumerable.Range(17, 4).Select(y => At(21, y)?.level));
+        Assert.Equal(1, At(21, 21)?.level);
+    }
+
+    [Fact]
+    public void ARowThatIsLeftOnABlockedPlaceGoesBack()
+    {
+        SelectRow();
+        Game.DragBy(Home.selectVolList[0], 0, 1);
+        Assert.True(Home.isSelectVol);
+        ClickCell(25, 16);
+
+        Assert.False(Home.isSelectVol);
+        Assert.All(Enumerable.Range(20, 4), x => Assert.Equal(OperateState.Static, At(x, 20)?.operateState));
+        Assert.NotNull(At(21, 21));
+    }
+
+    [Fact]
+    public void ALongPressSelectsOnlyTheWallsOfOneLevel()
+    {
+        SelectWall();
+        Game.AwaitStrip();
+        Game.Hold(Driver.ScreenPoint(Game.Find(GameSession.Strip + "1-SelectVol")), 1.1);
+        Assert.Equal(3, Home.selectVolList.Count);
+    }
+
+    [Fact]
+    public void TheVillageComesBackFromAnotherModeAsItWasLeft()
+    {
+        QVBuilding barracks = Game.Select(BID_Barracks);
+        Home.Train(AID_Footman);
+        QVGameManager.instance.armyTrain.TrainFinishNow();
+        Game.DragBy(barracks, -4, 0);
+
+        Home.Exit();
+        Home.Enter();
+        Game.Run(5);
+
+        Assert.Same(barracks, At(26, 20));
+        Assert.Same(Home.townCenter, At(23, 20));
+        Assert.Single(Home.mDictArmy);
+        Assert.Equal(ArmyReadiness.Ready, Home.ReadyArmyState);
+        int[] taken = [.. Home.GetBuildingList().Select(building => building.uID)];
+        QVBuilding farm = Game.StartPlacing(BID_Farm, 20, 30);
+        Game.ConfirmPlacing();
+        Assert.Equal(taken.Max() + 1, farm.uID);
+    }
+
+    private void SelectWall()
+    {
+        Game.SetUpVillage(
+            (BID_TownCenter, 5, 10, 20),
+            (BID_Hut, 1, 30, 30),
+            (BID_GoldStorage, 8, 10, 10),
+            (BID_Wall, 1, 20, 20),
+            (BID_Wall, 1, 21, 20),
+            (BID_Wall, 1, 22, 20),
+            (BID_Wall, 2, 23, 20),
+            (BID_Wall, 1, 21, 21)
+        );
+        Game.Select(At(21, 20)!);
+    }
+
+    private void SelectRow()
+    {
+        SelectWall();
+        Game.Operate("1-SelectVol");
+    }
+}

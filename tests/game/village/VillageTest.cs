@@ -1,0 +1,27 @@
+namespace Vantor.Tests.Village;
+
+/// <summary>A new player in the village, on a real server.</summary>
+public abstract class VillageTest : IDisposable
+{
+    protected GameSession Game { get; } = GameSession.Start();
+
+    protected VZBuildSceneManager Home => Game.Home;
+    protected static MePlayerData Me => VZPlayerManager.Me;
+    protected static BuildUI Hud => VZGameManager.instance.buildUI;
+    protected static string Tips => string.Join('\n', QVGlobal.instance.popupTips.Lines);
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    protected static MapPos CellOf(QVBuilding building) => building.BuildingRect.leftTop;
+
+    protected static QVBuilding? At(int x, int y) => VZMapManager.instance.BuildingAt(new MapPos(x, y));
+
+    protected void ClickCell(int x, int y) => Game.Click(GameSession.CellPoint(new MapPos(x, y)));
+
+    protected void SetGold(int gold) =>
+        Home.ChangeResource(Resource.RESOURCE_Gold, gold - Me.GetGold(), ChangeReason.Bought);
+}

@@ -1,0 +1,139 @@
+namespace Vantor.Playtest;
+
+// What a player does in the home village with the mouse, and villages to do it in.
+public sealed partial class GameSession
+{
+    public const string Strip = "CommonUI/AnchorButtom/BuildingOperate/";
+    public const string Prompt = "GemPromptBox/Panel/";
+
+    public VZBuildSceneManager Home => QVCamera.instance.buildSceneManager;
+
+    /// <summary>The names of the operation buttons on offer, without their numbers, from left to right.</summary>
+    public string Operations =>
+        string.Join(' ', VZGameManager.instance.commomUI.Listed.Select(button => button.Object.Name[2..]));
+
+    /// <summary>The pixel at the middle of a building cell.</summary>
+    public static Vector2 CellPoint(MapPos cell) =>
+        QVCamera.instance.camera.WorldToScreen(QVUtility.MapPosToWorldPos(cell, ObjectType.OT_Building)).XY();
+
+    public QVBuilding Building(QVObjectID kind, int index = 0) => (QVBuilding)Home.GetBuilding(kind)[index];
+
+    /// <summary>Brings the building into view and clicks it until it is selected; a full collector takes two clicks.</summary>
+    public QVBuilding Select(QVBuilding building)
+    {
+        LookAt(building);
+        for (int clicks = 0; clicks < 2 && Home.SelectedBuilding != building; clicks++)
+            Click(PointOn(building));
+        Until(() => Home.SelectedBuilding == building, seconds: 1, $"{building.objectID} to be selected");
+        return building;
+    }
+
+    public QVBuilding Select(QVObjectID kind) => Select(Building(kind));
+
+    /// <summary>Clicks an operation button, such as "3-Upgrade", once it has flown in.</summary>
+    public void Operate(string button)
+    {
+        AwaitStrip();
+        Click(Strip + button);
+    }
+
+    public void AwaitStrip()
+    {
+        var listed = VZGameManager.instance.commomUI.Listed;
+        Until(() => listed.All(button => button.Object.ActiveSelf && button.Get<BoxCollider>()!.Enabled));
+    }
+
+    /// <summary>Drags a building by whole cells.</summary>
+    public void DragBy(QVBuilding building, int x, int y)
+    {
+        LookAt(building);
+        Vector2 from = PointOn(building);
+        Vector2 way = CellPoint(new MapPos(x, y)) - CellPoint(default);
+        Press(from);
+        for (int step = 1; step <= 10; step++)
+            MoveMouse(from + way * step / 10);
+        Step();
+        Release();
+    }
+
+    /// <summary>Starts placing a new building, as its card in the shop does.</summary>
+    public QVBuilding StartPlacing(QVObjectID kind, int x, int y)
+    {
+        QVBuilding building = Home.OnCreate(kind, new MapPos(x, y))!;
+        LookAt(building);
+        return building;
+    }
+
+    public void ConfirmPlacing() => Click("BuildOrNot(Clone)/Confirm");
+
+    /// <summary>Pays diamonds to end the work on the selected building.</summary>
+    public void FinishNow()
+    {
+        Operate("2-FinishNow");
+        AnswerPrompt("4-ConfirmUseDiamond/Btn-UseDiamond");
+    }
+
+    /// <summary>Clicks a button of the diamond prompt, and lets the prompt close.</summary>
+    public void AnswerPrompt(string button)
+    {
+        Click(Prompt + button);
+        Run(0.2);
+    }
+
+    /// <summary>Sends what has changed and reloads the village, as quitting and coming back does.</summary>
+    public void SyncAndRestart(TimeSpan away = default)
+    {
+        QVGameManager.ForceSync();
+        Step(2);
+        Settle();
+        Clock.Advance(away);
+        Restart();
+    }
+
+    /// <summary>Replaces the village on the server, fills its stores, and reloads.</summary>
+    public void SetUpVillage(params IEnumerable<(QVObjectID Kind, int Level, int X, int Y)> buildings)
+    {
+        long now = QVGlobal.ServerTimeStamp;
+        OnServer(
+            (db, player) =>
+            {
+                var village = new Server.Village(db, player.Id);
+                int[] old = [.. village.Records().Select(record => (int)record["build_id"]!)];
+                village.Apply(new Args(Reply.Of(new { build_ids = old })));
+                foreach (var (index, (kind, level, x, y)) in buildings.Index())
+                    village.Put(BuildingRecord.Create(index + 1, (int)kind, level, x, y, now));
+                player.Gold = player.Food = int.MaxValue;
+                player.ObstacleUpdateTime = now;
+            }
+        );
+        Restart();
+    }
+
+    /// <summary>Everything that the top town centre allows, at its top level, with full camps.</summary>
+    public void SetUpFullVillage()
+    {
+        SetUpVillage(FullVillage.Buildings());
+        int room = QVGameManager.instance.armyTrain.GetMaxStorageCapacity();
+        OnServer((_, player) => player.Army.Storage[Kinds.FirstTroop] = room);
+        Restart();
+    }
+
+    private void LookAt(QVBuilding building)
+    {
+        QVCamera.instance.SetTargetPosition(building.Position);
+        Step(2);
+    }
+
+    /// <summary>The middle of a cell of the footprint on which no taller neighbour takes the click.</summary>
+    private static Vector2 PointOn(QVBuilding building)
+    {
+        foreach (MapPos cell in building.BuildingRect)
+        {
+            Vector2 point = CellPoint(cell);
+            bool hits = BoxCollider.Pick(QVCamera.instance.camera.ScreenToRay(point), out RayHit hit);
+            if (hits && hit.Object.Parent == building.Object && UIPointer.Pick(point).Object == null)
+                return point;
+        }
+        throw new InvalidOperationException($"Nothing of {building.objectID} can be clicked.");
+    }
+}
