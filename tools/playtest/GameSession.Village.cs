@@ -1,3 +1,5 @@
+using Vantor.Server;
+
 namespace Vantor.Playtest;
 
 // What a player does in the home village with the mouse, and villages to do it in.
@@ -97,7 +99,7 @@ public sealed partial class GameSession
         OnServer(
             (db, player) =>
             {
-                var village = new Server.Village(db, player.Id);
+                var village = new Vantor.Server.Village(db, player.Id);
                 int[] old = [.. village.Records().Select(record => (int)record["build_id"]!)];
                 village.Apply(new Args(Reply.Of(new { build_ids = old })));
                 foreach (var (index, (kind, level, x, y)) in buildings.Index())

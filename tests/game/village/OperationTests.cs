@@ -148,7 +148,9 @@ public sealed class OperationTests : VillageTest
     [InlineData("position", 5000)]
     public void AnImpossibleVillageEndsInTheWarningAndIsNotSynced(string key, int value)
     {
-        Game.OnServer((db, player) => new Server.Village(db, player.Id).OfKind((int)BID_Farm).First()[key] = value);
+        Game.OnServer(
+            (db, player) => new Vantor.Server.Village(db, player.Id).OfKind((int)BID_Farm).First()[key] = value
+        );
         QVGlobal.ResetGame(true);
         Game.Until(() => WyxUIBase.IsOpenedUI(Game.Dialog), seconds: 30);
         int syncs = Game.Server.Faults.Seen(EvtCmdCall.api_name);
