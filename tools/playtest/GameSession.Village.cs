@@ -117,7 +117,8 @@ public sealed partial class GameSession
         SetUpVillage(FullVillage.Buildings());
         int room = QVGameManager.instance.armyTrain.GetMaxStorageCapacity();
         OnServer((_, player) => player.Army.Storage[Kinds.FirstTroop] = room);
-        Restart();
+        Home.RepairAll();
+        SyncAndRestart();
     }
 
     private void LookAt(QVBuilding building)

@@ -58,7 +58,7 @@ public sealed class BORequestArmy : BuildingOperate
         if (!Changed(waiting ? SecondsToWait : -(int)state))
             return;
         Face.Greyed = state != State.Request;
-        Note.Set(null, waiting ? QVUtility.ConvertToString(SecondsToWait) : "");
+        ShowNote(waiting ? QVUtility.ConvertToString(SecondsToWait) : null);
         Face.Caption.SetText(
             waiting ? nameof(L.PM_NEXTREQUEST)
             : state == State.Full ? nameof(L.PM_CASTLEFULL)

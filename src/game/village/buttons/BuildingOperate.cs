@@ -7,6 +7,7 @@ public abstract partial class BuildingOperate : Component
 
     /// <summary>The line above the icon: a price, a countdown or a fill level.</summary>
     public PriceTag Note = null!;
+    public SceneObject NotePlate = null!;
     public CommomUI mCommonUI = null!;
 
     protected QVBuilding? mBuilding;
@@ -30,6 +31,7 @@ public abstract partial class BuildingOperate : Component
     public virtual void Init(QVBuilding? building)
     {
         (mBuilding, _shown) = (building, null);
+        ShowNote(null);
         ResetFlight();
         ShowFlight();
     }
@@ -78,8 +80,17 @@ public abstract partial class BuildingOperate : Component
     {
         bool enough = resource <= Resource.RESOUECE_Red && VZBuildSceneManager.GetBalance(resource) >= price;
         if (Changed(enough ? price : ~price))
+        {
+            NotePlate.SetActive(true);
             Note.Set(resource, price, enough);
+        }
         return enough;
+    }
+
+    protected void ShowNote(string? text)
+    {
+        NotePlate.SetActive(text != null);
+        Note.Set(null, text ?? "");
     }
 
     private void ShowFlight()

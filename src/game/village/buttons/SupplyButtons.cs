@@ -60,7 +60,7 @@ public abstract class BOFill : BuildingOperate
         if (!Changed(left ?? -1))
             return;
         Face.Greyed = left == capacity;
-        Note.Set(null, left == null ? "" : string.Format(L.MSG_FillLeft, capacity == 0 ? 0 : left * 100L / capacity));
+        ShowNote(left == null ? null : string.Format(L.MSG_FillLeft, capacity == 0 ? 0 : left * 100L / capacity));
     }
 }
 
