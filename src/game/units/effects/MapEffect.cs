@@ -1,4 +1,4 @@
-namespace Vantor.Units;
+namespace Quorvane;
 
 /// <summary>The effects that cover the whole map.</summary>
 public enum MapEffect

@@ -1,0 +1,32 @@
+using Quorvane;
+
+namespace Vantor.Units;
+
+/// <summary>Uncovers hidden traps and statues at once, and shortens the mud of the trappers that it finds.</summary>
+public sealed class MagicScout : Magic
+{
+    private const float PulseSeconds = 1;
+
+    public override SearchType TargetType => SearchType.Building | SearchType.Trap;
+
+    public override void Init(MagicBaseData? tp, int level)
+    {
+        base.Init(tp, level);
+        PlayAudio("Scout");
+        foreach (QVObject found in FindTargets())
+        {
+            if (found is not IStealthObject hidden || found.mCurState == QVStateID.STATE_Failure)
+                continue;
+            // True means visible.
+            hidden.stealth = true;
+            (found as Trapper)?.m_Probed = ((ScoutUpgradeData)_upgData).duration;
+            SptaskManager.task.OnTrapScouted();
+        }
+    }
+
+    protected override void Act()
+    {
+        if ((_t += Time.Delta) > PulseSeconds)
+            _Destroy();
+    }
+}
