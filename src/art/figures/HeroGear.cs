@@ -21,7 +21,9 @@ public static class HeroGear
 
     /// <summary>The mesh to draw at a slot bone's origin, or null when that look has none.</summary>
     public static Mesh? Find(string kind, string look, string slot) =>
-        Resources.Exists(PathOf(kind, look, slot)) ? Resources.Load<Mesh>(PathOf(kind, look, slot)) : null;
+        Has(kind, look, slot) ? Resources.Load<Mesh>(PathOf(kind, look, slot)) : null;
+
+    public static bool Has(string kind, string look, string slot) => Resources.Exists(PathOf(kind, look, slot));
 
     internal static string PathOf(string kind, string look, string slot) => $"Models/{kind}/{look}/{slot}";
 }

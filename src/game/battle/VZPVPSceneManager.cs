@@ -6,6 +6,14 @@ public class VZPVPSceneManager : VZHighLimitSceneManger
 {
     public void InitHeroBattle() { }
 
+    public bool UpdateFriendSkillValue(float cost, QVObjectID heroID) => false;
+
+    public bool UpdateEnemySkillValue(float cost, QVObjectID heroID) => false;
+
+    public void NextSkillFriendID() { }
+
+    public void NextSkillEnemyID() { }
+
     public override void OnPress(SceneObject? obj, Vector3 hitPos) { }
 
     public override void UpdateStarCount(int star) { }

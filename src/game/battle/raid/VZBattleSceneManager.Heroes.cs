@@ -21,6 +21,8 @@ public sealed partial class VZBattleSceneManager
             RangeEffect.Detach(hero.Object);
     }
 
+    public SoldierCard_Battle_Hero? GetHeroCard(int index) => SlotAt(index)?.m_Card as SoldierCard_Battle_Hero;
+
     public void MoveCameraToHero()
     {
         if (SelectedSlot is HeroAgent { Hero: { mCurState: not QVStateID.STATE_Destroy } hero } && hero.Alive())
@@ -77,7 +79,7 @@ public sealed partial class VZBattleSceneManager
 
         public override int TryConsume() => m_Remain == 0 ? OnField : base.TryConsume();
 
-        public void Bind(Hero hero, int index) => (Hero, hero.mAIdx) = (hero, index);
+        public void Bind(Hero hero, int index) => (Hero = hero).BindAgent(index);
 
         public override bool TryCastActiveSkill(VZBattleSceneManager scene, Vector3 hit)
         {

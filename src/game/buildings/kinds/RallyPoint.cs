@@ -156,6 +156,13 @@ public class RallyPoint : QVBuilding
         DisappearRange();
     }
 
+    /// <summary>Takes the post off the map. The server never knew it as a building.</summary>
+    public void Dismantle()
+    {
+        Demolish();
+        Me.deleteBuildingList.Remove(uID);
+    }
+
     private Hero? FindHero() => ActiveScene.shrine?.mPlayedHeroDict.GetValueOrDefault(heroID);
 
     private void SavePlace()

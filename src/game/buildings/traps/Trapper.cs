@@ -3,7 +3,8 @@ namespace Vantor.Buildings;
 /// <summary>The trap that swallows troops up to a housing space and, from level 2, leaves a slowing aura.</summary>
 public sealed class Trapper : TrapBase
 {
-    private const string AuraTemplate = "Magic/TrapperAura";
+    /// <summary>The share by which a scout has shortened the aura.</summary>
+    public float m_Probed;
 
     private bool HasAura => level > 1;
 
@@ -20,10 +21,9 @@ public sealed class Trapper : TrapBase
     public override void StateAttack()
     {
         base.StateAttack();
-        if (!HasAura || !InBattle || Resources.Load<Template>(AuraTemplate) is not { } template)
+        if (!HasAura || !InBattle)
             return;
-        MagicTrapperAura aura = template.Create(ActiveScene.root).Get<MagicTrapperAura>()!;
-        aura.Object.Position = Position;
+        MagicTrapperAura aura = Fx.Place(MagicTrapperAura.TemplatePath, Position)!.Get<MagicTrapperAura>()!;
         aura.Init(this, LevelRow<TrapperUpgradePredefinedData>());
         ActiveScene.AddLogicObject(aura);
     }

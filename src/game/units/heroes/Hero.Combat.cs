@@ -37,7 +37,7 @@ public abstract partial class Hero
         if (anim == null)
             return;
         if (InArena)
-            UpdataFightMessage(L.Get($"HM_{Row.skillID}"));
+            UpdataFightMessage(L.GetString($"HM_{Row.skillID}"));
         Skill.UpdateSkillAnim();
         anim.s_attackActionDelegate ??= SkillDelegate;
         anim.s_attackAllCompleteDelegate ??= SkillCompleteDelegate;
@@ -55,7 +55,7 @@ public abstract partial class Hero
             return;
         }
         Skill.Trigger();
-        SptaskManager.task.OnHeroSkill(this, Skill);
+        SptaskManager.Task.OnHeroSkill(this, Skill);
     }
 
     public virtual void SkillCompleteDelegate()
@@ -76,7 +76,7 @@ public abstract partial class Hero
         {
             mLevelSprite?.Hide();
             UpdataFightTips(HeroFightTips.FightTipType.miss, 0);
-            SptaskManager.task.OnDodge(this);
+            SptaskManager.Task.OnDodge(this);
             return;
         }
         if (WindShield.HeldBy(this)?.ReduceDamage(msg) == true)

@@ -66,8 +66,7 @@ public static class HeroLayout
 
         var events = dress.m_Model.Add<AnimationEvents>();
         events.weapon = animator.FindBone("Weapon");
-        events.chargeEffect = Fx.Attach(dress.m_RPalm ?? dress.m_Model, "HeroCharge");
-        events.chargeEffect?.SetActive(false);
+        events.chargePoint = dress.m_RPalm ?? dress.m_Model;
         return animator;
     }
 

@@ -10,7 +10,6 @@ public sealed partial class Apocalypto : QVSkill
 
     /// <summary>Whatever stands this near is in every sector.</summary>
     private const float PointBlank = 1;
-    private const float BreathSeconds = 1.5f;
 
     private readonly HashSet<int> mAttackedList = [];
     private float mAttackRange;
@@ -22,7 +21,7 @@ public sealed partial class Apocalypto : QVSkill
 
     public override void Trigger()
     {
-        Fx.Show("DragonBreath", Hero.mRoot.Position, BreathSeconds, Rotations.Euler(Hero.localEulerAngles));
+        Fx.Show("DragonBreath", Hero.mRoot.Position, Rotations.Euler(Hero.localEulerAngles));
         _state = 0;
         mAttackedList.Clear();
     }

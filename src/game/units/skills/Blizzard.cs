@@ -21,7 +21,7 @@ public sealed class Blizzard : QVSkill
             Cast(Hero.target.Position);
     }
 
-    public void Cast(Vector3 pos) => Scene.AddLogicObject(new Hail(this, pos));
+    public void Cast(Vector3 pos) => Scene.AddLogicObject(new Hail(this, pos, ShowHail(pos)));
 
     /// <summary>Alone among the skills, it keeps the chance that equipment gave it.</summary>
     protected override void _InternalInit(int lvIdx, bool isPvp)
@@ -29,6 +29,13 @@ public sealed class Blizzard : QVSkill
         float fromEquipment = mTriggerValue;
         mUpgData = SetUp(Table.blizzard, lvIdx);
         mTriggerValue += fromEquipment;
+    }
+
+    private SceneObject? ShowHail(Vector3 centre)
+    {
+        SceneObject? visual = Fx.Show(nameof(Hail), centre);
+        visual?.LocalScale = new Vector3(attackRange);
+        return visual;
     }
 
     private void Fall(Vector3 centre)
@@ -47,12 +54,11 @@ public sealed class Blizzard : QVSkill
             VZEffectManager.instance.HitEffect(centre, QVObjectID.BID_IceTower);
     }
 
-    private sealed class Hail(Blizzard _sk, Vector3 centre) : Quorvane.AbstractLogicObject
+    private sealed class Hail(Blizzard _sk, Vector3 centre, SceneObject? _inst) : Quorvane.AbstractLogicObject
     {
         private const float Seconds = 2;
         private const float StrikesAt = 1.5f;
 
-        private readonly SceneObject? _inst = Fx.Show(nameof(Hail), centre, Seconds);
         private float _cd = Seconds;
 
         public override LogicState LogicState => _cd > 0 ? LogicState.Running : LogicState.Finished;

@@ -22,7 +22,6 @@ public sealed class ChainLighting : QVSkill
         private const float FirstReach = 2;
         private const float JumpReach = 5;
         private const float JumpInterval = 0.3f;
-        private const float SparkSeconds = 0.6f;
 
         /// <summary>What the jumps have found. The hero's own target is not in it, and may be struck twice.</summary>
         private readonly HashSet<int> _filter = [];
@@ -63,10 +62,10 @@ public sealed class ChainLighting : QVSkill
         {
             Vector3 point = victim.Position + Vector3.UnitY;
             _sk.Strike(victim);
-            if (Fx.Show("ChainBolt", _p0, JumpInterval) is { } bolt)
+            if (Fx.Show("ChainLightning", _p0) is { } bolt)
                 foreach (LineRenderer line in bolt.GetAllInChildren<LineRenderer>())
                     (line.Points, line.InWorldSpace) = ([_p0, point], true);
-            Fx.Show("ChainHit", point, SparkSeconds);
+            Fx.Show("ChainHit", point);
             _aCount--;
             (_p0, _t) = (point, JumpInterval);
         }

@@ -8,7 +8,6 @@ public sealed class IceMountain : QVSkill
 
     private const int Quarter = 90;
     private const float ShownAhead = 2;
-    private const float PieceSeconds = 1.5f;
 
     public override QVSkillID Id => QVSkillID.IceMountain;
 
@@ -32,6 +31,6 @@ public sealed class IceMountain : QVSkill
     private void ShowPiece(float yaw, float distance)
     {
         Vector3 outwards = Rotations.Euler(0, yaw, 0).Rotate(Vector3.UnitZ);
-        Fx.Show("IcePiece", Hero.Position + Hero.forward * ShownAhead + outwards * distance, PieceSeconds);
+        Fx.Show("IcePiece", Hero.Position + Hero.forward * ShownAhead + outwards * distance);
     }
 }

@@ -107,7 +107,7 @@ public abstract class QVSkill
     /// <summary>Sends the ball of a template on its way.</summary>
     protected void Launch(string ballTemplate, Vector3 from)
     {
-        var ball = Fx.Place(ballTemplate, from).Get<SkillUpdater>()!;
+        var ball = Fx.Place(ballTemplate, from)!.Get<SkillUpdater>()!;
         ball.Init(this);
         Scene.AddLogicObject(ball);
     }

@@ -3,8 +3,6 @@ namespace Vantor.Units;
 /// <summary>The health with which the minotaur king rises again. It never fires in place of a blow.</summary>
 public sealed class Revive : QVSkill
 {
-    private const float MarkSeconds = 6;
-
     /// <summary>The share of the total that is given back on top of the effect value.</summary>
     private float mHPPrecent;
 
@@ -14,13 +12,13 @@ public sealed class Revive : QVSkill
 
     public override void Trigger() { }
 
-    public void ShowEffect() => Fx.Show(nameof(Revive), Hero.Position, MarkSeconds);
+    public void ShowEffect() => Fx.Show(nameof(Revive), Hero.Position);
 
     public void OnRevive()
     {
         Hero.curHP = Math.Min(Hero.totalHP, EffectValue + (int)(mHPPrecent * Hero.totalHP));
         Hero.ResetSpeedMod();
-        SptaskManager.task.OnRevive(Hero, Hero.curHP);
+        SptaskManager.Task.OnRevive(Hero, Hero.curHP);
     }
 
     protected override void _InternalInit(int lvIdx, bool isPvp)

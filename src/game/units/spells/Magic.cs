@@ -32,6 +32,8 @@ public abstract class Magic : AbstractLogicBehaviour
 
     public virtual SearchType TargetType => SearchType.AllBattle;
 
+    protected virtual float Range => _preData!.range;
+
     /// <summary>The sender of the spell's freezes and knock-ups.</summary>
     protected int ClassifiedUID => Utility.ToClassifiedUID(_preData!.magicID);
 
@@ -66,12 +68,15 @@ public abstract class Magic : AbstractLogicBehaviour
 
     protected void PlayAudio(string name, bool oneShot = true) => PlayAudio(Object, name, oneShot);
 
+    /// <summary>Adds a visual as wide as the spell's reach.</summary>
+    protected SceneObject? ShowArea(string name) => Fx.Attach(Object, name, Range);
+
     /// <summary>What the spell reaches from where it stands. The list is reused by the next call.</summary>
-    protected List<QVObject> FindTargets(float? range = null)
+    protected List<QVObject> FindTargets()
     {
         _targets.Clear();
         if (VZSceneManager.Active is VZHighLimitSceneManger battle)
-            battle.GetMagicAttackTargetList(TargetType, Object.Position, range ?? _preData!.range, _targets);
+            battle.GetMagicAttackTargetList(TargetType, Object.Position, Range, _targets);
         return _targets;
     }
 
@@ -85,14 +90,5 @@ public abstract class Magic : AbstractLogicBehaviour
         if (_preData != null && VZSceneManager.Active is VZBattleSceneManager raid)
             raid.SoldierDead(_preData.magicID);
         Object.Destroy();
-    }
-
-    [ResourceSource]
-    private static void Register()
-    {
-        Fx.Register<MagicRage>("Magic/Rage", "Rage");
-        Fx.Register<MagicFog>("Magic/Fog", "Fog");
-        Fx.Register<MagicScout>("Magic/Scout", "Scout");
-        Fx.Register<MagicRecover>("Magic/Recover", "Recover");
     }
 }

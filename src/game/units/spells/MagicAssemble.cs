@@ -35,8 +35,8 @@ public sealed class MagicAssemble : Magic
             return;
         foreach (QVObject unit in _friends)
             if (unit.IsActable)
-                (unit as Army)?.Order(_enemies);
-        PlayAudio("Assemble");
+                (unit as Army)?.TakeOrder(_enemies);
+        PlayAudio("Assemble-Cast");
         _DelayDestroy(EndsAfter - _t);
     }
 

@@ -12,7 +12,11 @@ public sealed class MagicFog() : LastingMagic(seconds: 12)
     {
         base.Init(tp, level);
         _state = new FogState.Data(this, EffectValue);
+        ShowArea("Fog");
     }
 
     protected override bool Affects(QVObject unit) => unit.attackComponent != null;
+
+    [Template("Magic/Fog")]
+    private static void Layout(SceneObject root) => root.Add<MagicFog>();
 }

@@ -8,23 +8,17 @@ public class MagicFrozen : Magic
     private const float AlphaPerSecond = 0.2f;
     private const float FreezesAtAlpha = 0.4f;
 
-    private List<Renderer> _ground = [];
+    private Renderer? _ground;
 
     public override SearchType TargetType => SearchType.Building;
 
     public override void Init(MagicBaseData? tp, int level)
     {
         base.Init(tp, level);
-        _ground = Object.FindChild("GEff")!.GetAllInChildren<Renderer>(includeInactive: true);
+        ShowArea("Frozen");
+        _ground = ShowArea("FrozenGround")?.GetInChildren<Renderer>();
         ShowFrost(0);
-        PlayAudio("FrostLoop", oneShot: false);
-    }
-
-    protected static void Layout<T>(SceneObject root)
-        where T : MagicFrozen, new()
-    {
-        root.Add<T>();
-        Fx.Attach(root.AddChild("GEff"), "FrostGround");
+        PlayAudio("Frozen-Loop", oneShot: false);
     }
 
     protected static void Freeze(QVObject target, int sender, float seconds)
@@ -40,8 +34,7 @@ public class MagicFrozen : Magic
         if (_t < FreezesAtAlpha)
             return;
         ShowFrost(1);
-        Fx.Attach(Object, "FrostBurst");
-        PlayAudio("FrostBurst");
+        PlayAudio("Frozen-Cast");
         _DelayDestroy(_SearchAndAttack());
     }
 
@@ -55,11 +48,7 @@ public class MagicFrozen : Magic
     }
 
     [Template("Magic/Frozen")]
-    private static void Layout(SceneObject root) => Layout<MagicFrozen>(root);
+    private static void Layout(SceneObject root) => root.Add<MagicFrozen>();
 
-    private void ShowFrost(float alpha)
-    {
-        foreach (Renderer renderer in _ground)
-            renderer.Color = renderer.Color.WithAlpha(alpha);
-    }
+    private void ShowFrost(float alpha) => _ground?.Color = _ground.Color.WithAlpha(alpha);
 }

@@ -9,11 +9,12 @@ public sealed class MagicIceQFrozen : MagicFrozen
     private Hero _hero = null!;
 
     public override SearchType TargetType => SearchType.Building | SearchType.GroundUnit;
+    protected override float Range => _preDataA.effectRange;
 
     public void Init(Hero hero, IceQActiveSkillPredefinedData record)
     {
-        Init(null, 0);
         (_hero, _preDataA) = (hero, record);
+        Init(null, 0);
     }
 
     protected override float _SearchAndAttack()
@@ -21,7 +22,7 @@ public sealed class MagicIceQFrozen : MagicFrozen
         _preDataA.GetData(_hero.level, out int damage, out float seconds);
         damage += _hero.attackComponent!.skillValue;
         QVObjectID source = QVActiveSkillID.BlizzardA.ToObjectID();
-        foreach (QVObject target in FindTargets(_preDataA.effectRange))
+        foreach (QVObject target in FindTargets())
         {
             MessageRouter.instance.SendAttackMessage(damage, target, _hero, ignoreArmor: true, source);
             if (target.mCurState != QVStateID.STATE_Destroy)
@@ -31,5 +32,5 @@ public sealed class MagicIceQFrozen : MagicFrozen
     }
 
     [Template(TemplatePath)]
-    private static void Layout(SceneObject root) => Layout<MagicIceQFrozen>(root);
+    private static void Layout(SceneObject root) => root.Add<MagicIceQFrozen>();
 }

@@ -16,7 +16,8 @@ public sealed class MagicMeteor : Magic
     public override void Init(MagicBaseData? tp, int level)
     {
         base.Init(tp, level);
-        PlayAudio("MeteorFall");
+        ShowArea("MeteorMark");
+        PlayAudio("Meteor-Fall");
     }
 
     protected override void Act()
@@ -27,8 +28,8 @@ public sealed class MagicMeteor : Magic
             return;
 
         _tsfMeteor.SetActive(false);
-        Fx.Attach(Object, "MeteorImpact");
-        PlayAudio("MeteorImpact");
+        ShowArea("MeteorBlast");
+        PlayAudio("Meteor-Blast");
         foreach (QVObject target in FindTargets())
             Hit(target, (int)((MetroUpgradeData)_upgData).damage, ignoreArmor: false);
         _DelayDestroy(CraterSeconds);

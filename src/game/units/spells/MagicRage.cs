@@ -11,8 +11,12 @@ public sealed class MagicRage() : LastingMagic(seconds: 15)
     {
         base.Init(tp, level);
         _state = new RageState.Data(this, EffectValue);
-        PlayAudio("Rage");
+        ShowArea("Rage");
+        PlayAudio("Rage-Cast");
     }
 
     protected override bool Affects(QVObject unit) => unit is not Hero;
+
+    [Template("Magic/Rage")]
+    private static void Layout(SceneObject root) => root.Add<MagicRage>();
 }

@@ -10,12 +10,18 @@ public sealed class MagicRecover : Magic
 
     public override SearchType TargetType => OwnUnits;
 
+    public override void Init(MagicBaseData? tp, int level)
+    {
+        base.Init(tp, level);
+        ShowArea("Recover");
+    }
+
     protected override void Act()
     {
         if ((_t += Time.Delta) < HealsAfter)
             return;
         _DelayDestroy(FadeSeconds);
-        PlayAudio("Recover");
+        PlayAudio("Recover-Cast");
 
         List<QVObject> units = FindTargets();
         int share = Maths.RoundToInt(((RecoverUpgradeData)_upgData).maxRecover / Math.Max(units.Count, 1));
@@ -35,4 +41,7 @@ public sealed class MagicRecover : Magic
         public int Explosion => -1;
         public QVObjectID SourceId => QVObjectID.TMID_Recover;
     }
+
+    [Template("Magic/Recover")]
+    private static void Layout(SceneObject root) => root.Add<MagicRecover>();
 }

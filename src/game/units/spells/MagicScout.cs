@@ -12,7 +12,8 @@ public sealed class MagicScout : Magic
     public override void Init(MagicBaseData? tp, int level)
     {
         base.Init(tp, level);
-        PlayAudio("Scout");
+        ShowArea("Scout");
+        PlayAudio("Scout-Cast");
         foreach (QVObject found in FindTargets())
         {
             if (found is not IStealthObject hidden || found.mCurState == QVStateID.STATE_Failure)
@@ -20,7 +21,7 @@ public sealed class MagicScout : Magic
             // True means visible.
             hidden.stealth = true;
             (found as Trapper)?.m_Probed = ((ScoutUpgradeData)_upgData).duration;
-            SptaskManager.task.OnTrapScouted();
+            SptaskManager.Task.OnTrapScouted();
         }
     }
 
@@ -29,4 +30,7 @@ public sealed class MagicScout : Magic
         if ((_t += Time.Delta) > PulseSeconds)
             _Destroy();
     }
+
+    [Template("Magic/Scout")]
+    private static void Layout(SceneObject root) => root.Add<MagicScout>();
 }

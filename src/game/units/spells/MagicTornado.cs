@@ -24,7 +24,8 @@ public sealed class MagicTornado : Magic
     {
         base.Init(tp, level);
         _centre = Object.Position with { Y = 0 };
-        PlayAudio("TornadoLoop", oneShot: false);
+        Fx.Attach(_tsfTwist, "Tornado", Range);
+        PlayAudio("Tornado-Loop", oneShot: false);
     }
 
     protected override void Update() =>
@@ -46,8 +47,7 @@ public sealed class MagicTornado : Magic
     }
 
     [Template("Magic/Tornado")]
-    private static void Layout(SceneObject root) =>
-        Fx.Attach(root.Add<MagicTornado>()._tsfTwist = root.AddChild("Twist"), "Tornado");
+    private static void Layout(SceneObject root) => root.Add<MagicTornado>()._tsfTwist = root.AddChild("Twist");
 
     private void Catch(QVObject target)
     {

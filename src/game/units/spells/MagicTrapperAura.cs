@@ -23,8 +23,8 @@ public sealed class MagicTrapperAura : AbstractLogicBehaviour
         (_owner, _preData) = (trapper, row);
         _slow = new TrapperAuraState.Data(this, SpeedMod);
         _t = row.duration * (1 - trapper.m_Probed);
-        Fx.Attach(Object, row.damagePercent > LeastBurn ? "PoisonMud" : "Mud")?.LocalScale = new Vector3(row.range);
-        Magic.PlayAudio(Object, "Mud", oneShot: true);
+        Fx.Attach(Object, row.damagePercent > LeastBurn ? "TrapperPoison" : "TrapperAura", row.range);
+        Magic.PlayAudio(Object, "Trapper-Cast", oneShot: true);
     }
 
     public override void UpdateLogic()

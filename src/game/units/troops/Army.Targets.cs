@@ -12,6 +12,8 @@ public partial class Army
     /// <summary>Targets imposed from outside; they serve the next search only.</summary>
     public List<QVObject>? mPointTarget;
 
+    /// <summary>What an assemble order has told the troop to destroy, in turn.</summary>
+    private List<QVObject>? _ordered;
     private bool mFirstTimeSeek = true;
 
     /// <summary>When no candidate can be reached, the path search tries the current target again.</summary>
@@ -45,6 +47,14 @@ public partial class Army
         }
         base.StateSeek();
         moveRightNow = false;
+    }
+
+    public void TakeOrder(List<QVObject> targets)
+    {
+        // A healer would mend them.
+        if (attackComponent!.damage > 0)
+            _ordered = targets;
+        SwitchTo(STATE_Seek);
     }
 
     public override void FindTarget()
@@ -127,6 +137,8 @@ public partial class Army
 
     private List<QVObject> TakeCandidates()
     {
+        if (_ordered?.Find(static obj => obj.mCurState != STATE_Destroy) is { } next)
+            return [next];
         if (mPointTarget is not { } imposed)
             return Scene.GetPotentialTargetList(this);
         if (InArena)

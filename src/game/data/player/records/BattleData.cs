@@ -13,4 +13,7 @@ public class BattleData
     public int EmpireMeleeAdd = -1;
     public int EmpireMeleeRemain = -1;
     public int LeagueAdd;
+
+    /// <summary>The replay of a battle with such an id summons recall squads, and leaves the defenders' health as recorded.</summary>
+    public bool HasShortID => BattleID is { Length: 16 };
 }

@@ -98,7 +98,9 @@ public class ConfigData
                 MapEffectManager.SetActive(MapEffect.Water, on);
                 break;
             case Flag.HideEnchantEffect:
-                // TODO(units): in the home village, call UpdateEquipment on the hero of every rally point.
+                if (VZSceneManager.Active is VZBuildSceneManager home)
+                    foreach (RallyPoint post in home.mDictRallyPoint.OfType<RallyPoint>())
+                        post.hero.OrNull()?.UpdateEquipment();
                 break;
             case Flag.NotchMode:
                 BuildUI.SetNotchMode(on);

@@ -4,16 +4,13 @@ namespace Vantor.Units;
 public sealed class AnimationEvents : Component
 {
     public SceneObject? weapon;
-    public SceneObject? chargeEffect;
+
+    /// <summary>Where the light gathers as a skill starts.</summary>
+    public SceneObject chargePoint = null!;
 
     public void Hide() => weapon?.SetActive(false);
 
     public void Show() => weapon?.SetActive(true);
 
-    public void Charge()
-    {
-        // An effect starts afresh when it is shown.
-        chargeEffect?.SetActive(false);
-        chargeEffect?.SetActive(true);
-    }
+    public void Charge() => Fx.Attach(chargePoint, "HeroCharge");
 }

@@ -59,6 +59,7 @@ public sealed class DragonK : Hero
         {
             case QVMessageID.MSG_RESERVED_Enter:
                 PlayStandByAnim();
+                Fx.Show("Transform", Position);
                 transDur = TransformSeconds;
                 break;
             case QVMessageID.MSG_RESERVED_Update:

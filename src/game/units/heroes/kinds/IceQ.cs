@@ -13,7 +13,7 @@ public sealed class IceQ : Hero
         if (cell is not { } at || at == MapPos.Null)
             return false;
         Vector3 point = QVUtility.MapPosToWorldPos(at, ObjectType.OT_Building);
-        var field = Fx.Place(MagicIceQFrozen.TemplatePath, point).Get<MagicIceQFrozen>()!;
+        var field = Fx.Place(MagicIceQFrozen.TemplatePath, point)!.Get<MagicIceQFrozen>()!;
         field.Init(this, QVUtility.GetSkillPreData().activeIceQBlizzard);
         scene.AddLogicObject(field);
         return true;

@@ -39,9 +39,10 @@ public sealed class Sylph : Hero
             skill.mExplosion = (int)value;
     }
 
-    private static Hero? NearestHero(VZHighLimitSceneManger scene, Vector3 point) =>
-        scene
-            .GetMagicAttackTargetList(Magic.OwnUnits, point, PickRadius, [])
-            .OfType<Hero>()
-            .MinBy(hero => Vector3.Distance(hero.Position, point));
+    private static Hero? NearestHero(VZHighLimitSceneManger scene, Vector3 point)
+    {
+        List<QVObject> near = [];
+        scene.GetMagicAttackTargetList(Magic.OwnUnits, point, PickRadius, near);
+        return near.OfType<Hero>().MinBy(hero => Vector3.Distance(hero.Position, point));
+    }
 }

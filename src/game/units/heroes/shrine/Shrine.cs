@@ -101,13 +101,10 @@ public partial class Shrine : QVBuilding
         InitSlot();
         if (level != 1)
             return;
-        ShowBagButton();
         HireAttack(HID_Centurion);
         Defence(HID_Centurion);
         QVGameManager.instance.SaveMapDataImmediate();
     }
-
-    private static void ShowBagButton() => VZGameManager.instance.buildUI.btnOpenBag?.SetActive(true);
 
     private HeroData? RecordOf(QVObjectID id) => mPlayerData.heroDict.GetValueOrDefault(id);
 
@@ -123,8 +120,7 @@ public partial class Shrine : QVBuilding
             CheckRecoverInBattle();
         else
             UpdateMovePosList();
-        if (InHome)
-            ShowBagButton();
+        // TODO(items): at home, and when the first level is built, show the village screen's bag button.
         CreateHeroes();
     }
 

@@ -5,8 +5,6 @@ public sealed class EarthShatteringBall : SkillUpdater<EarthShattering>
 {
     public const string TemplatePath = "Skill/EarthShattering";
 
-    private const float QuakeSeconds = 1.5f;
-
     private float mTimer;
     private int mAttackCount;
 
@@ -27,7 +25,7 @@ public sealed class EarthShatteringBall : SkillUpdater<EarthShattering>
             return;
         Object.Position += mDir * mSkill.Record.distance;
         mSkill.StrikeAround(Object.Position, mSkill.mUpgData.attackRange, mAttackedList);
-        Fx.Show("Quake", Object.Position, QuakeSeconds);
+        Fx.Show("Quake", Object.Position);
         mAttackCount--;
         mTimer = 0;
     }

@@ -6,7 +6,6 @@ public sealed class FireStormBall : SkillUpdater<FireStorm>
     public const string TemplatePath = "Skill/FireStorm";
     public const float SPEED = 8;
 
-    private const float BlastSeconds = 1.5f;
     private static readonly Vector3[] Swarm =
     [
         new(0, 0, 0),
@@ -42,7 +41,7 @@ public sealed class FireStormBall : SkillUpdater<FireStorm>
             }
             else if (fireball.ActiveSelf)
             {
-                Fx.Show("FireStormBlast", fireball.Position with { Y = 0 }, BlastSeconds);
+                Fx.Show("FireStormBlast", fireball.Position with { Y = 0 });
                 fireball.SetActive(false);
             }
         }
@@ -55,6 +54,6 @@ public sealed class FireStormBall : SkillUpdater<FireStorm>
     {
         root.Add<FireStormBall>();
         foreach (Vector3 offset in Swarm)
-            Fx.Attach(root.AddChild("Fireball", offset), nameof(FireStormBall));
+            Fx.Attach(root.AddChild("Fireball", offset), "FireStorm");
     }
 }

@@ -4,13 +4,6 @@ namespace Vantor.Units;
 public abstract class SkillUpdater : Quorvane.AbstractLogicBehaviour
 {
     public abstract void Init(QVSkill skill);
-
-    [ResourceSource]
-    private static void Register()
-    {
-        Fx.Register<AuroraBall>(AuroraBall.TemplatePath, nameof(AuroraBall));
-        Fx.Register<TornadoBall>(TornadoBall.TemplatePath, nameof(TornadoBall));
-    }
 }
 
 /// <summary>A ball that strikes what it passes, each thing once, and ends at the edge of the map.</summary>

@@ -35,4 +35,7 @@ public sealed class TornadoBall : SkillUpdater<Tornado>
         var outwards = new Vector3(MathF.Sin(rotateAngle), 0, MathF.Cos(rotateAngle));
         Sweep(mSkill.Hero.Position + outwards * radius, mSkill.mUpgData.attackRange);
     }
+
+    [Template(TemplatePath)]
+    private static void Layout(SceneObject root) => Fx.Attach(root.Add<TornadoBall>().Object, "SpiralTornado");
 }

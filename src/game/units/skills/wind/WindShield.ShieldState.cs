@@ -15,7 +15,6 @@ public partial class WindShield
     public sealed class ShieldState : IExtraState
     {
         private const float BurstRange = 2;
-        private const float BurstSeconds = 1;
 
         private IShield _sk = null!;
         private SceneObject? _bubble;
@@ -41,8 +40,8 @@ public partial class WindShield
             if (_sk.Explosion < 0)
                 return;
             _bubble = Fx.Place(_sk.Explosion > 0 ? "Effect/WindShieldX" : "Effect/WindShield", owner.WorldCofG);
-            _bubble.Name = "windshield";
-            _bubble.SetParent(owner.Object);
+            _bubble?.Name = "windshield";
+            _bubble?.SetParent(owner.Object);
         }
 
         public override void Refresh(IExtraStateData d) => (_sk, Energy) = (ShieldData)d;
@@ -74,14 +73,13 @@ public partial class WindShield
 
         public void PassTo(VZHighLimitSceneManger scene, Hero targetHero)
         {
-            SceneObject bullet = Fx.Place("Effect/WindShieldPass", _owner!.WorldCofG);
-            scene.AddLogicObject(new PassAgent(new ShieldData(_sk, Energy), bullet, targetHero));
+            scene.AddLogicObject(new PassAgent(new ShieldData(_sk, Energy), _owner!.WorldCofG, targetHero));
             Energy = 0;
         }
 
         private void Burst(QVObject owner)
         {
-            Fx.Place("Effect/WindShieldExpl", owner.WorldCofG).Destroy(BurstSeconds);
+            Fx.Place("Effect/WindShieldExpl", owner.WorldCofG);
             using var foes = new FoesAround(owner, owner.Position with { Y = 0 }, BurstRange);
             foreach (QVObject foe in foes)
                 MessageRouter.instance.SendAttackMessage(_sk.Explosion, foe, owner, ignoreArmor: false, _sk.SourceId);
@@ -89,32 +87,41 @@ public partial class WindShield
     }
 
     /// <summary>A shield on its way to another hero.</summary>
-    private sealed class PassAgent(ShieldData shield, SceneObject bullet, QVObject target) : AbstractLogicObject
+    private sealed class PassAgent(ShieldData shield, Vector3 from, QVObject target) : AbstractLogicObject
     {
         private const float Speed = 10;
 
-        public override LogicState LogicState => bullet.Alive() ? LogicState.Running : LogicState.Finished;
+        private readonly SceneObject? bullet = Fx.Place("Effect/WindShieldPass", from);
+        private Vector3 _at = from;
+        private bool _ended;
+
+        public override LogicState LogicState => _ended ? LogicState.Finished : LogicState.Running;
 
         public override void UpdateLogic()
         {
-            if (!target.Alive())
-            {
-                bullet.Destroy();
+            if (target.Alive() && !Fly())
                 return;
-            }
-
-            float step = Speed * Time.Delta;
-            bullet.Position = Maths.MoveTowards(bullet.Position, target.WorldCofG, step);
-            if (Vector3.Distance(bullet.Position, target.WorldCofG) >= step)
-            {
-                bullet.LookAt(target.WorldCofG);
-                return;
-            }
-            if (target.mCurState is not (QVStateID.STATE_Destroy or QVStateID.STATE_Revive))
+            if (target.Alive() && target.mCurState is not (QVStateID.STATE_Destroy or QVStateID.STATE_Revive))
                 target.AddExState(shield);
-            bullet.Destroy();
+            OnLogicClear();
         }
 
-        public override void OnLogicClear() => bullet.Destroy();
+        public override void OnLogicClear()
+        {
+            _ended = true;
+            bullet?.Destroy();
+        }
+
+        /// <summary>True on arrival.</summary>
+        private bool Fly()
+        {
+            float step = Speed * Time.Delta;
+            _at = Maths.MoveTowards(_at, target.WorldCofG, step);
+            if (Vector3.Distance(_at, target.WorldCofG) < step)
+                return true;
+            bullet?.Position = _at;
+            bullet?.LookAt(target.WorldCofG);
+            return false;
+        }
     }
 }

@@ -25,13 +25,6 @@ public partial class WindShield : QVSkill
 
     protected override void _InternalInit(int lvIdx, bool isPvp) { }
 
-    [ResourceSource]
-    private static void Register()
-    {
-        foreach (string name in new[] { "WindShield", "WindShieldX", "WindShieldExpl", "WindShieldPass" })
-            Resources.RegisterTemplate("Effect/" + name, root => Fx.Attach(root, name));
-    }
-
     /// <summary>Recharges the hero's shield at a fixed interval.</summary>
     public class Attack : WindShield, IShield
     {
