@@ -37,7 +37,7 @@ public abstract partial class Hero
         if (anim == null)
             return;
         if (InArena)
-            UpdataFightMessage(L.GetString($"HM_{Row.skillID}"));
+            UpdataFightMessage(L.GetString($"HM_{Row.skillID}")!);
         Skill.UpdateSkillAnim();
         anim.s_attackActionDelegate ??= SkillDelegate;
         anim.s_attackAllCompleteDelegate ??= SkillCompleteDelegate;
