@@ -105,7 +105,7 @@ public sealed class MessageTests : IDisposable
     public void AFallingOrTransformingHeroKeepsHitsFromTheGlobalState(QVStateID state, bool swallowed)
     {
         SceneObject hero = SceneObject.Dormant("Hero");
-        hero.Add<Hero>();
+        hero.Add<Centurion>();
         Assert.Equal(swallowed, hero.Add<HeroStateMachine>().Process(state, new AttackMsg()));
     }
 

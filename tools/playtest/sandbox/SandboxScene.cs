@@ -10,7 +10,9 @@ public sealed class SandboxScene : VZHighLimitSceneManger
 
     public override void AttachStateMachine(QVObject obj)
     {
-        if (obj is Army)
+        if (obj is Hero)
+            obj.AttachMachine<HeroStateMachine>();
+        else if (obj is Army)
             obj.AttachMachine<ArmyStateMachine_BattleMode>();
         else if (obj is Defence and not Turret)
             obj.AttachMachine<DefenceStateMachine>();

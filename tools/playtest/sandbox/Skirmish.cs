@@ -1,7 +1,7 @@
 namespace Vantor.Playtest;
 
 /// <summary>A <see cref="Sandbox"/> with the real tables and templates, for staged fights. Places are building cells.</summary>
-public sealed class Skirmish : Sandbox
+public sealed partial class Skirmish : Sandbox
 {
     /// <summary>More hit points than any staged fight can take.</summary>
     public const int Sturdy = 1_000_000;

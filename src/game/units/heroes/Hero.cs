@@ -126,7 +126,7 @@ public abstract partial class Hero : Army
 
     private void SyncCard()
     {
-        if (GetBattleCard() is { } card)
+        if (GetBattleCard() is { HPBar: not null } card)
             HealthBar.Sync(card.HPBar, card.ShieldBar);
     }
 
