@@ -9,7 +9,7 @@ public sealed class RearmingTests
     public void TheBombTowerIsFilledToppedUpAndReloadedWithCrystals()
     {
         using var game = GameSession.Start();
-        game.OnServer((_, player) => player.CRYSTALS = 400);
+        game.OnServer((_, player) => player.EventScore = 400);
         game.Grant(new Plot(BID_BombTower, 1, 4, 30), new Plot(BID_Barn, 11, 8, 30));
         var tower = (BombTower)game.Select(BID_BombTower);
         int food = VZPlayerManager.Me.GetFood();

@@ -38,6 +38,8 @@ public sealed partial class BombTower : GemPromptBox.IExchangeResource
             return;
         if (village.HasEnoughResource(mResourceType, -mNeedResource))
             OnResourceCheckOk();
+        else if (mResourceType == Resource.RESOUECE_Red)
+            PopupTips.PushRed(L.WM_RedNotEnough);
         else
             GemPromptBox.SetExchangeCallback(this);
     }
