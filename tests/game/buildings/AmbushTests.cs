@@ -67,7 +67,11 @@ public sealed class AmbushTests
     {
         var game = GameSession.Start();
         game.OnServer(
-            (_, player) => (player.Army.Storage[(int)AID_Footman], player.Army.Storage[(int)AID_Archer]) = (5, 10)
+            (_, player) =>
+                (
+                    player.Army.Storage[QVUtility.TID_C2S(AID_Footman)],
+                    player.Army.Storage[QVUtility.TID_C2S(AID_Archer)]
+                ) = (5, 10)
         );
         game.Grant(new Plot(BID_GoldMine, 12, 4, 30), new Plot(BID_Farm, 12, 8, 30));
         game.Select(Mine());

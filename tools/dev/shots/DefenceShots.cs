@@ -14,7 +14,7 @@ internal static class DefenceShots
             (_, player) =>
             {
                 for (QVObjectID kind = AID_Footman; kind <= AID_Jakiro; kind++)
-                    player.Army.Storage[(int)kind] = kind < AID_Cavalry ? 8 : 1;
+                    player.Army.Storage[QVUtility.TID_C2S(kind)] = kind < AID_Cavalry ? 8 : 1;
             }
         );
         game.GrantTown(level: 8);
