@@ -26,7 +26,7 @@ public sealed class AmbSoldier : UILongPressButton
         (card.m_Handler, card.m_Method) = (window.Object, nameof(window.OnSoldierCardClick));
         (card.mId, card.mSpace) = (id, Ambsys.GetSingleAmbushSpace(id));
         card._slot = root.AddSlot("Slot", box, Ambsys.GetAmbushAvatarName(id));
-        root.AddPrice("Space", box.Inset(7, 5).Place(48, 22, Pivot.TopRight), Pivot.Right, Theme.Tiny)
+        root.AddPrice("Space", box.Inset(7, 5).Place(40, 20, Pivot.BottomLeft), Pivot.Left, Theme.Tiny)
             .Set("tent", $"{card.mSpace}");
         root.SetActive(QVUtility.GetAvatarPredefinedData().GetData(id).isOpen);
         return card;
