@@ -6,6 +6,7 @@ namespace Vantor.Server;
 public sealed class Args(JsonObject json)
 {
     private const int MaxText = 4096;
+    private const int MaxBlockText = 32_768;
 
     public JsonObject Json { get; } = json;
 
@@ -22,6 +23,14 @@ public sealed class Args(JsonObject json)
     public string Text(string key, int maxLength = MaxText) => ToText(Json[key], key, maxLength);
 
     public string? OptionalText(string key, int maxLength = MaxText) => Has(key) ? Text(key, maxLength) : null;
+
+    /// <summary>A block sent as Base64; empty when the key is absent.</summary>
+    public byte[] Bytes(string key)
+    {
+        var text = OptionalText(key, MaxBlockText) ?? "";
+        Require(System.Buffers.Text.Base64.IsValid(text), key);
+        return Convert.FromBase64String(text);
+    }
 
     public bool Bool(string key) => Value<bool>(Json[key], key);
 

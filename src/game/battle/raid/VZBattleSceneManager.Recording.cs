@@ -98,19 +98,13 @@ public sealed partial class VZBattleSceneManager
         return changed;
     }
 
-    /// <summary>
-    /// Takes from the records what the replay's map will not have: uids, which are then dealt out in the order of
-    /// creation, and the builders' jobs.
-    /// </summary>
+    /// <summary>Makes the map what its replay's will be, remembering the uids for the reports.</summary>
     private void MatchReplay(IReadOnlyList<ObjectData?> records)
     {
         _storedUids.Clear();
         foreach (BuildingData record in records.OfType<BuildingData>())
-        {
-            (_storedUids[record], record.uniqueID) = (record.uniqueID, 0);
-            if (record is HutData hut)
-                hut.upgradeBuildingID = 0;
-        }
+            _storedUids[record] = record.uniqueID;
+        ForgetUids(records);
     }
 
     private void RecordAgent(AUAgent slot, int pos, bool airborne)

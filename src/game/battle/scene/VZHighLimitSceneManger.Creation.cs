@@ -74,6 +74,19 @@ public abstract partial class VZHighLimitSceneManger
         }
     }
 
+    /// <summary>
+    /// A recorded map has no uids, and so no builders' jobs. A raid and its replay both drop them before the map is
+    /// created, and are then dealt the same ones, in the order of creation.
+    /// </summary>
+    protected static void ForgetUids(IReadOnlyList<ObjectData?> records)
+    {
+        foreach (BuildingData record in records.OfType<BuildingData>())
+        {
+            record.uniqueID = 0;
+            (record as HutData)?.upgradeBuildingID = 0;
+        }
+    }
+
     private void SendIntoBattle<T>(QVObject fighter)
         where T : QVStateMachine, new()
     {

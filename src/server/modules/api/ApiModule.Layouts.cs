@@ -9,6 +9,8 @@ public static partial class ApiModule
     [Api("api.getAllBuildData")]
     private static JsonObject GetBuildings(Call call)
     {
+        if (Match.NamedRival(call) is { } rival)
+            return rival.ToVillage(call.Now);
         var owner = NamedPlayer(call);
         var reply = new Village(call.Db, owner.Id).ToReply();
         ChosenLayout(call, owner)?.Arrange(reply.Select(member => member.Value).OfType<JsonObject>());

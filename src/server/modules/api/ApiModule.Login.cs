@@ -4,6 +4,7 @@ namespace Vantor.Server;
 public static partial class ApiModule
 {
     private const int ServerId = 1;
+    private const int UnderAttack = -1;
 
     [Api("api.getServers", Anonymous = true)]
     private static JsonObject GetServers(Call call)
@@ -40,6 +41,12 @@ public static partial class ApiModule
         var device = call.Db.GetOrAdd<Device>(Device.KeyOf(call.Args));
         var player = call.Db.Find<Player>(device.Uid) ?? Accounts.Create(call);
         device.Uid = player.Id;
+
+        if (player.IsUnderAttack(call.Now))
+            return new() { ["login"] = UnderAttack, ["left_time"] = player.HeldUntil - call.Now };
+        // The village is its owner's again, and a raid that the last session left open is over.
+        player.HeldBy = null;
+        Match.Close(call.Db, player);
 
         // A player has one session, so a second login ends the first.
         call.Db.Remove<Session>(player.SessionId);

@@ -6,7 +6,8 @@ public static partial class ApiModule
 
     /// <summary>The whole role, whichever part was asked for: every reader picks its own keys.</summary>
     [Api("api.getRoleVar")]
-    private static JsonObject GetRole(Call call) => Role(call, NamedPlayer(call));
+    private static JsonObject GetRole(Call call) =>
+        Match.NamedRival(call)?.ToRole(call.Args.Text("uid")) ?? Role(call, NamedPlayer(call));
 
     private static Player NamedPlayer(Call call) =>
         call.Db.Get<Player>(call.Args.OptionalText("uid") ?? call.Player.Id);

@@ -1,0 +1,137 @@
+using System.IO.Hashing;
+
+namespace Vantor.Server;
+
+// A raid's start and its reports. Each report carries totals and is settled in full, so a raid that is cut off stands
+// as it was last reported.
+public static partial class ReplayModule
+{
+    private const int SyncRefused = -1;
+    private const int NoSuchBattle = -2;
+    private const int TownCenterScore = 1000;
+    private const int TownLevelsPerCrystal = 3;
+
+    [Api("replay.startBattle")]
+    private static JsonObject StartBattle(Call call)
+    {
+        var attacker = call.Player;
+        var match = NamedMatch(call, started: false);
+        var rival = match.Rival?.Make(call.Content);
+        var defender = rival is null ? call.Db.Get<Player>(match.DefenderId) : null;
+        var battle = call.Db.Add(
+            new BattleRecord
+            {
+                Id = match.BattleId,
+                Type = match.Kind,
+                Time = call.Now,
+                AttackerId = attacker.Id,
+                DefenderId = match.DefenderId,
+                DefenderName = defender?.Nickname ?? rival!.Name,
+                DefenderHead = defender?.Head ?? rival!.Head,
+                IsNpc = rival is not null,
+                Info = call.Args.Bytes("info"),
+            }
+        );
+        call.Db.Add(
+            new BattleTape
+            {
+                Id = battle.Id,
+                Map = CheckedBlock(call.Args, "map"),
+                Hero = CheckedBlock(call.Args, "hero"),
+                Rival = rival,
+            }
+        );
+        battle.EnterIn(call.Db, attacker.Attacks);
+        if (defender is not null)
+            battle.EnterIn(call.Db, defender.Defences);
+
+        match.Started = true;
+        attacker.ShieldEndTime = Math.Min(attacker.ShieldEndTime, call.Now);
+        SettleHonour(call, match, battle);
+        return [];
+    }
+
+    [Api("replay.inBattle")]
+    private static JsonObject InBattle(Call call) => new() { ["reason"] = SettleReport(call, out _) };
+
+    [Api("replay.endBattle")]
+    private static JsonObject EndBattle(Call call)
+    {
+        JsonObject reply = [];
+        // The short form lets go of a village that was only looked at.
+        if (!call.Args.Has("cs"))
+        {
+            var sync = SettleReport(call, out var battle);
+            var crystals = battle.Stars * (1 + call.Player.TownLevel / TownLevelsPerCrystal);
+            sync["tr"] = new JsonObject { ["event_score"] = call.Player.EventScore += crystals };
+            (reply["reason"], reply["crystals"]) = (sync, crystals);
+        }
+        Match.Close(call.Db, call.Player);
+        return reply;
+    }
+
+    private static Match NamedMatch(Call call, bool started) =>
+        call.Player.Match is { } match
+        && (match.BattleId, match.DefenderId, match.Started) == (call.Args.Text("id"), call.Args.Text("uid"), started)
+            ? match
+            : throw new Refusal(NoSuchBattle);
+
+    private static byte[] CheckedBlock(Args args, string key)
+    {
+        var block = args.Bytes(key);
+        Args.Require(block.Length == 0 || Crc32.HashToUInt32(block) == args.Long(key + "crc"), key);
+        return block;
+    }
+
+    /// <summary>Returns the answer to the report's sync.</summary>
+    private static JsonObject SettleReport(Call call, out BattleRecord battle)
+    {
+        var (report, match) = (call.Args, NamedMatch(call, started: true));
+        battle = call.Db.Get<BattleRecord>(match.BattleId);
+        var (goldBefore, foodBefore) = (battle.Gold, battle.Food);
+        battle.Stars = report.Int("star", battle.Stars, Stakes.MostStars);
+        battle.Percent = report.Int("score", min: 0) % TownCenterScore;
+        Args.Require(battle.Percent <= 100, "score");
+        battle.Castle |= report.Has("castle");
+        ProgressBlock.ReadInto(battle, call.Db.Get<BattleTape>(battle.Id), report.Bytes("info"));
+
+        if (match.HeldDefender(call.Db) is { } defender)
+            new Sacking(call, defender).Apply(
+                report,
+                battle.Gold - goldBefore,
+                battle.Food - foodBefore,
+                battle.Percent
+            );
+        var sync = SyncAttacker(call);
+        SettleHonour(call, match, battle);
+        return sync;
+    }
+
+    /// <summary>The attacker's loot and spent troops arrive as an ordinary sync. Only its honour is not taken on trust.</summary>
+    private static JsonObject SyncAttacker(Call call)
+    {
+        var honour = call.Player.AchievePoint;
+        call.Player.SeenAt = call.Now;
+        try
+        {
+            var reply = call.Args.Has("cmd") ? VillageSync.Apply(call, call.Args.Table("cmd")) : [];
+            call.Player.AchievePoint = honour;
+            return reply;
+        }
+        catch (Refusal refusal)
+        {
+            refusal.Reply["code"] = refusal.Code;
+            throw new Refusal(SyncRefused, new() { ["reason"] = refusal.Reply });
+        }
+    }
+
+    /// <summary>Moves both sides from what the earlier reports gave them to what the stars are worth now.</summary>
+    private static void SettleHonour(Call call, Match match, BattleRecord battle)
+    {
+        var (won, lost) = (match.Stakes.Attacker[battle.Stars], match.Stakes.Defender[battle.Stars]);
+        call.Player.AchievePoint = Math.Max(0, call.Player.AchievePoint + won - battle.AttackerHonour);
+        if (match.HeldDefender(call.Db) is { } defender)
+            defender.AchievePoint = Math.Max(0, defender.AchievePoint + lost - battle.DefenderHonour);
+        (battle.AttackerHonour, battle.DefenderHonour) = (won, lost);
+    }
+}

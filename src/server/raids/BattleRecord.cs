@@ -1,0 +1,77 @@
+namespace Vantor.Server;
+
+/// <summary>The kinds of battle that this server runs, by the client's numbers.</summary>
+public enum BattleKind
+{
+    Match = 2,
+    Revenge = 3,
+}
+
+/// <summary>One raid as the logs show it, under its battle id. It is up to date after every report.</summary>
+public sealed class BattleRecord : Document
+{
+    private const int LogLength = 30;
+
+    public BattleKind Type { get; init; }
+    public long Time { get; init; }
+    public string AttackerId { get; init; } = "";
+    public string DefenderId { get; init; } = "";
+    public string DefenderName { get; init; } = "";
+    public int DefenderHead { get; init; }
+    public bool IsNpc { get; init; }
+
+    /// <summary>The start block as the attacker sent it, with the outcome still blank.</summary>
+    public byte[] Info { get; init; } = [];
+
+    public int Stars { get; set; }
+    public int Percent { get; set; }
+    public int Gold { get; set; }
+    public int Food { get; set; }
+
+    /// <summary>What the raid has added to each side's honour.</summary>
+    public int AttackerHonour { get; set; }
+    public int DefenderHonour { get; set; }
+
+    /// <summary>The troop and spell slots, and the heroes, each in the order of their numbers in the stream.</summary>
+    public List<UsedSlot> Troops { get; set; } = [];
+    public List<UsedSlot> Heroes { get; set; } = [];
+    public bool Castle { get; set; }
+
+    /// <summary>No more reports will come.</summary>
+    public bool IsOver { get; set; }
+    public bool Revenged { get; set; }
+
+    /// <summary>Enters the battle in a player's log. A battle that has left both sides' logs is deleted.</summary>
+    public void EnterIn(Transaction db, List<string> log)
+    {
+        log.Add(Id);
+        if (log.Count <= LogLength)
+            return;
+        var oldest = db.Get<BattleRecord>(log[0]);
+        log.RemoveAt(0);
+        if (
+            db.Get<Player>(oldest.AttackerId).Attacks.Contains(oldest.Id)
+            || db.Find<Player>(oldest.DefenderId)?.Defences.Contains(oldest.Id) == true
+        )
+            return;
+        db.Remove<BattleRecord>(oldest.Id);
+        db.Remove<BattleTape>(oldest.Id);
+    }
+
+    /// <summary>A slot that was deployed from. Its id is the byte that the blocks use.</summary>
+    public sealed record UsedSlot(byte Id, byte Level, byte Count);
+}
+
+/// <summary>What replaying a <see cref="BattleRecord"/> takes, under the same id. It is apart because it is large.</summary>
+public sealed class BattleTape : Document
+{
+    /// <summary>The blocks of a player's village; empty for a rival's.</summary>
+    public byte[] Map { get; init; } = [];
+    public byte[] Hero { get; init; } = [];
+
+    /// <summary>Kept whole, so that the replay outlives a change of the generator.</summary>
+    public Rival? Rival { get; init; }
+
+    /// <summary>The reports' pieces, joined. The seed is the last four bytes of the record's start block.</summary>
+    public byte[] Stream { get; set; } = [];
+}

@@ -1,0 +1,74 @@
+using System.Security.Cryptography;
+
+namespace Vantor.Server;
+
+/// <summary>A raid from the moment its opponent is found until it is reported as over, or given up.</summary>
+public sealed class Match
+{
+    /// <summary>The client takes an id of any other length for one of an older format.</summary>
+    private const int IdLength = 16;
+
+    /// <summary>Scouting, fighting, and some slack for the last report.</summary>
+    private const int LongestSeconds = 30 + 180 + 20;
+
+    public string BattleId { get; init; } = RandomNumberGenerator.GetHexString(IdLength, lowercase: true);
+    public BattleKind Kind { get; init; } = BattleKind.Match;
+    public string DefenderId { get; init; } = "";
+    public RivalKey? Rival { get; init; }
+    public Stakes Stakes { get; init; } = null!;
+    public bool Started { get; set; }
+
+    /// <summary>Matches the caller with another player, whose village is held for as long as a raid can last.</summary>
+    public static Match Against(Call call, Player defender, BattleKind kind)
+    {
+        var match = new Match
+        {
+            Kind = kind,
+            DefenderId = defender.Id,
+            Stakes = Stakes.Between(call.Player.AchievePoint, defender.AchievePoint),
+        };
+        (defender.HeldBy, defender.HeldUntil) = (match.BattleId, call.Now + LongestSeconds);
+        // A client that had only gone quiet would sync its old village over the raided one, so it has to log in again.
+        call.Db.Remove<Session>(defender.SessionId);
+        return call.Player.Match = match;
+    }
+
+    public static Match Against(Call call, RivalKey rival) =>
+        call.Player.Match = new Match
+        {
+            DefenderId = Document.NewId(),
+            Rival = rival,
+            Stakes = Stakes.Between(call.Player.AchievePoint, rival.Honour),
+        };
+
+    /// <summary>Ends the player's match, if there is one. Every report has been settled, so its last one stands.</summary>
+    public static void Close(Transaction db, Player attacker)
+    {
+        if (attacker.Match is not { } match)
+            return;
+        match.HeldDefender(db)?.HeldBy = null;
+        db.Find<BattleRecord>(match.BattleId)?.IsOver = true;
+        attacker.Match = null;
+    }
+
+    /// <summary>The rival whom the call's "uid" names, which only the caller's own match can.</summary>
+    public static Rival? NamedRival(Call call) =>
+        call.Player.Match is { Rival: { } key } match && call.Args.OptionalText("uid") == match.DefenderId
+            ? key.Make(call.Content)
+            : null;
+
+    /// <summary>None for a rival, and once an overdue match has lost the village to its owner or to another raid.</summary>
+    public Player? HeldDefender(Transaction db) =>
+        db.Find<Player>(DefenderId) is { } defender && defender.HeldBy == BattleId ? defender : null;
+
+    /// <summary>All it takes to make the same rival again.</summary>
+    public sealed record RivalKey(int TownLevel, int Seed, int Honour)
+    {
+        public Rival Make(GameContent content)
+        {
+            var rival = Rivals.Make(content, TownLevel, Seed);
+            rival.Honour = Honour;
+            return rival;
+        }
+    }
+}

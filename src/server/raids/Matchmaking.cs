@@ -1,0 +1,48 @@
+namespace Vantor.Server;
+
+/// <summary>Finds a player's next opponent: another player of like strength when one is open to attack, else a rival.</summary>
+public static class Matchmaking
+{
+    private const int WidestLevelGap = 2;
+    private const int TopLevel = 10;
+    private const int OpponentsRemembered = 10;
+    private const int RivalHonourSpread = 120;
+
+    /// <summary>Rivals take turns at being level with the player, weaker and stronger.</summary>
+    private static readonly int[] LevelOffsets = [0, 0, -1, 0, 1];
+
+    public static Match FindFor(Call call)
+    {
+        var attacker = call.Player;
+        Match.Close(call.Db, attacker);
+        var defender = call
+            .Db.All<Player>()
+            .Where(other =>
+                other != attacker
+                && Protection(other, call.Now) is null
+                && Math.Abs(other.TownLevel - attacker.TownLevel) <= WidestLevelGap
+                && !attacker.RecentOpponents.Contains(other.Id)
+            )
+            .MinBy(other => Math.Abs(other.AchievePoint - attacker.AchievePoint));
+        var match = defender is null
+            ? Match.Against(call, NextRival(attacker))
+            : Match.Against(call, defender, BattleKind.Match);
+        attacker.RecentOpponents = [.. attacker.RecentOpponents.Append(match.DefenderId).TakeLast(OpponentsRemembered)];
+        return match;
+    }
+
+    /// <summary>Why the player cannot be attacked now, in the client's words; null when they can.</summary>
+    public static string? Protection(Player player, long now) =>
+        player.IsOnline(now) ? "online"
+        : player.IsUnderAttack(now) ? "onattack"
+        : player.ShieldEndTime > now ? "onshield"
+        : null;
+
+    private static Match.RivalKey NextRival(Player attacker)
+    {
+        var seed = attacker.RivalSeed++;
+        var level = Math.Clamp(attacker.TownLevel + LevelOffsets[seed % LevelOffsets.Length], 1, TopLevel);
+        var honour = attacker.AchievePoint + new Random(seed).Next(-RivalHonourSpread, RivalHonourSpread);
+        return new(level, seed, Math.Max(0, honour));
+    }
+}

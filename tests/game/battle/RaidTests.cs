@@ -1,0 +1,198 @@
+using Vantor.Server;
+using static Vantor.Scene.QVObjectID;
+using Phase = Vantor.Battle.VZHighLimitSceneManger.State;
+
+namespace Vantor.Tests.Battle;
+
+public sealed class RaidTests
+{
+    private static MePlayerData Me => VZPlayerManager.Me;
+
+    [Fact]
+    public void A_won_raid_pays_loot_honour_and_crystals_and_spends_the_army()
+    {
+        using var game = GameSession.Start();
+        game.GiveArmy((AID_Footman, 40), (AID_Archer, 45));
+        Me.InitGold(100);
+        Me.SetGold(100);
+        int crystals = EmpireTaskExtraData.EventScore;
+        VZBattleSceneManager raid = game.StartRaid();
+        int onOffer = raid.canRobGoldCount;
+
+        game.Deploy(AID_Footman, 1, 22, 40);
+        game.Deploy(AID_Archer, 42, 22, 40);
+        game.FinishRaid();
+
+        Assert.Equal((3, 100, 1100), (raid.star, raid.overallDamageRatio, raid.score));
+        Assert.Equal((onOffer, 0), (raid.goldPlundered, raid.canRobGoldCount));
+        int gold = Math.Min(100 + onOffer, Me.GetGoldMax());
+        int honour = raid.CalcAcheivementPoint();
+        Assert.True(onOffer > 0 && honour > 0);
+        game.OnServer(
+            (db, player) =>
+            {
+                var battle = db.Get<BattleRecord>(player.Attacks.Single());
+                Assert.Equal((3, 100, onOffer, true), (battle.Stars, battle.Percent, battle.Gold, battle.IsOver));
+                Assert.Equal([new(2, 1, 40), new((byte)QVUtility.TID_C2S(AID_Archer), 1, 40)], battle.Troops);
+            }
+        );
+        game.ReturnHome();
+        var shown = (Me.GetGold(), Me.GetAcheivePoint(), EmpireTaskExtraData.EventScore);
+        Assert.Equal((gold, honour, crystals + 3), shown);
+        game.Restart();
+        Assert.Equal(shown, (Me.GetGold(), Me.GetAcheivePoint(), EmpireTaskExtraData.EventScore));
+        ArmyData left = Assert.Single(VZPlayerManager.instance.mArmyData.storageList.Values);
+        Assert.Equal((AID_Archer, 5), (left.avatar_id, left.num));
+    }
+
+    [Fact]
+    public void Looking_costs_only_the_search_and_the_clock_runs_out_without_a_battle()
+    {
+        using var game = GameSession.Start();
+        game.GiveArmy((AID_Footman, 5));
+        VZBattleSceneManager raid = game.StartRaid();
+        (string first, int gold) = (VZPlayerManager.instance.Opponent.GUID, Me.GetGold());
+
+        raid.FindOpponent();
+        raid.FindOpponent();
+        game.Deploy(AID_Footman, 1, 22);
+        game.Until(() => VZPlayerManager.instance.Opponent.GUID != first);
+        game.AwaitOpponent();
+        Assert.Equal(gold - QVUtility.GetMatchCost(1), Me.GetGold());
+
+        game.Run(27);
+        Assert.Equal(Phase.Ready, raid.BattleState);
+        game.Run(5);
+        Assert.Equal(Phase.Started, raid.BattleState);
+        game.Run(177);
+        Assert.Equal(Phase.Started, raid.BattleState);
+        game.FinishRaid();
+        Assert.False(raid.HasBattleStarted);
+        game.OnServer((_, player) => Assert.Equal((null, 0), (player.Match, player.Attacks.Count)));
+    }
+
+    [Fact]
+    public void The_mouse_deploys_by_click_and_by_holding_but_not_on_a_building()
+    {
+        using var game = GameSession.Start();
+        game.GiveArmy((AID_Footman, 30));
+        VZBattleSceneManager raid = game.StartRaid();
+        AUAgent slot = raid.military.Single();
+        game.SelectSlot(AID_Footman);
+
+        game.Click(ScreenOf(raid.townCenter!.Position));
+        game.Run(0.1);
+        Assert.Contains(L.SCM_INVALIDLOCTION, QVGlobal.instance.popupTips.Lines.Last());
+        Assert.Equal((0, Phase.Ready), (slot.m_Used, raid.BattleState));
+
+        Vector3 outskirts = Sandbox.CentreOf(1, 22);
+        QVCamera.instance.SetTargetPosition(outskirts);
+        game.Run(0.5);
+        game.Click(ScreenOf(outskirts));
+        game.Run(0.1);
+        Assert.Equal((1, Phase.Started), (slot.m_Used, raid.BattleState));
+
+        game.Press(ScreenOf(outskirts));
+        game.Run(QVCamera.HOLD_TO_PRESS_TIME + 1);
+        game.Release();
+        game.Run(0.1);
+        Assert.InRange(slot.m_Used, 9, 12);
+
+        static Vector2 ScreenOf(Vector3 point) => QVCamera.instance.camera.WorldToScreen(point).AsVector2();
+    }
+
+    [Fact]
+    public void A_raid_ends_when_the_last_unit_falls_and_a_defeat_costs_honour()
+    {
+        using var game = GameSession.Start();
+        game.OnServer((_, player) => player.AchievePoint = 500);
+        game.Restart();
+        game.GiveArmy((AID_Footman, 1));
+        VZBattleSceneManager raid = game.StartRaid(townLevel: 6);
+
+        game.Deploy(AID_Footman, 1, 22, 2);
+        game.Until(() => raid.BattleState == Phase.Ended, seconds: 120);
+        game.Settle();
+
+        Assert.Single(raid.mDictArmy);
+        Assert.InRange(Me.GetAcheivePoint(), 460, 499);
+        game.OnServer((_, player) => Assert.Equal(Me.GetAcheivePoint(), player.AchievePoint));
+    }
+
+    [Fact]
+    public void A_raided_account_finds_its_loss_its_sprung_trap_and_a_shield_though_a_reply_was_lost()
+    {
+        const int TrapId = 900;
+        using var realm = new Realm();
+        using (var victim = realm.Enter("victim"))
+            victim.OnServer(
+                (db, player) =>
+                {
+                    var trap = BuildingRecord.Create(TrapId, (int)TID_Bomb, 1, 12, 22, 0);
+                    trap["effect_end_time"] = 1;
+                    new Server.Village(db, player.Id).Put(trap);
+                    player.AchievePoint = 100;
+                }
+            );
+
+        int looted;
+        using (var raider = realm.Enter("raider"))
+        {
+            raider.Run(151);
+            raider.GiveArmy((AID_Footman, 40));
+            VZBattleSceneManager raid = raider.StartRaid();
+            Assert.False(VZPlayerManager.instance.battleData.IsNPC);
+            realm.Server.Faults.DropReply("replay.inBattle");
+            raider.Deploy(AID_Footman, 11, 22, 40);
+            raider.Until(() => WyxUIBase.IsOpenedUI(raider.Dialog), seconds: 60);
+            raider.AnswerDialog(true);
+            raider.FinishRaid();
+            looted = raid.goldPlundered;
+        }
+
+        using var again = realm.Enter("victim");
+        VZBuildSceneManager home = QVCamera.instance.buildSceneManager;
+        var mine = (ResourceCollector)home.GetBuilding(BID_GoldMine).Single();
+        int fromMine = mine.mRCData.plunderedResourceNum;
+        Assert.True(fromMine > 0);
+        Assert.Equal(2000 - (looted - fromMine), Me.GetGold());
+        Assert.InRange(mine.curCapacity, fromMine, fromMine * 3 / 2);
+        Assert.False(((TrapBase)home.GetObjectFromID(TrapId)!).effective);
+        Assert.InRange(Me.GetAcheivePoint(), 50, 99);
+        Assert.True(Me.ShieldEndTime > QVGlobal.ServerTimeStamp + 3600);
+    }
+
+    [Fact]
+    public void The_same_orders_give_the_same_battle_at_any_frame_rate_and_whatever_orders_fail()
+    {
+        List<StateDigest> smooth = Fight(1 / 60.0, withFailures: false);
+        Assert.True(smooth.Distinct().Count() > 1000);
+        Assert.Equal(smooth, Fight(1 / 23.0, withFailures: true));
+
+        static List<StateDigest> Fight(double frameLength, bool withFailures)
+        {
+            using var game = GameSession.Start();
+            QVObjectID[] kinds =
+            [
+                .. Enum.GetValues<QVObjectID>().Distinct().Where(id => id.IsTroop() && id != AID_Airship),
+            ];
+            game.GiveArmy([.. kinds.Select(kind => (kind, 3))]);
+            game.FrameLength = frameLength;
+            List<StateDigest> steps = [];
+            VZBattleSceneManager raid = game.StartRaid(townLevel: 7);
+            RandomManager.instance.seed = 7;
+            raid.StepEnded += () =>
+            {
+                int turn = Time.Steps - 300;
+                if (turn >= 0 && turn % 20 == 0 && turn / 20 < kinds.Length)
+                    game.Deploy(kinds[turn / 20], 1, 6 + turn / 10, withFailures ? 5 : 3);
+                if (withFailures && turn > 0 && turn % 33 == 0)
+                    raid.PushActiveSkillOrder(0, MapPos.Null);
+                if (turn is >= 0 and < 2500)
+                    steps.Add(raid.StateHash());
+            };
+            game.Until(() => steps.Count == 2500 || !raid.IsUndecided, seconds: 90);
+            return steps;
+        }
+    }
+}

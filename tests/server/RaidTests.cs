@@ -1,0 +1,188 @@
+using System.Text.Json.Nodes;
+
+namespace Vantor.Server.Tests;
+
+public sealed class RaidTests : IDisposable
+{
+    private const int Hour = 3600;
+
+    private readonly TestServer _test = new();
+    private readonly ApiClient _raider;
+    private readonly ApiClient _victim;
+    private string _battle = "";
+
+    public RaidTests()
+    {
+        (_raider, _victim) = (_test.Login("raider"), _test.Login("victim"));
+        _test.Edit(_raider, player => (player.AchievePoint, player.ShieldEndTime) = (100, _test.Now + Hour));
+        _test.Edit(_victim, player => player.AchievePoint = 100);
+        _victim.Call("api.offline");
+    }
+
+    public void Dispose() => _test.Dispose();
+
+    [Fact]
+    public void A_village_is_held_from_the_search_until_it_is_let_go_or_overdue()
+    {
+        Assert.Equal(_victim.Uid, Search(_raider));
+        Assert.Equal(16, _battle.Length);
+        Assert.Equal((-1, 230), ((int)VictimLogin()["login"]!, (int)VictimLogin()["left_time"]!));
+        Assert.Equal(Codes.NotLoggedIn, Code(_victim.Call("api.cmdsCall", new { gold = 1 })));
+        var third = _test.Login("third");
+        Assert.NotEqual(_victim.Uid, Search(third));
+
+        _raider.Call("replay.endBattle", new { uid = _victim.Uid, cs = 1 });
+        Assert.NotEqual(_victim.Uid, Search(_raider));
+        _test.Edit(third, player => player.RecentOpponents.Clear());
+        Assert.Equal(_victim.Uid, Search(third));
+
+        _test.Now += 230;
+        Assert.Equal(0, (int)VictimLogin()["login"]!);
+    }
+
+    [Fact]
+    public void A_raid_that_is_cut_off_stands_as_last_reported_and_nothing_counts_twice()
+    {
+        Start();
+        Report("replay.inBattle", stars: 1, score: 1035, looted: 300, fresh: [2, 1, 5]);
+        var again = Report("replay.inBattle", stars: 2, score: 1065, looted: 500, used: [0, 2, 9]);
+        _raider.Sequence--;
+        Assert.Equal($"{again}", $"{Report("replay.inBattle", stars: 2, score: 1065, looted: 500, used: [0, 2, 9])}");
+
+        _raider.Login("raider");
+        Assert.Equal(-2, Code(Report("replay.endBattle", stars: 3, score: 1100, looted: 900)));
+
+        var (raider, victim) = (_test.Read(_raider), _test.Read(_victim));
+        Assert.Equal((2500, 120, _test.Now), (raider.Gold, raider.AchievePoint, raider.ShieldEndTime));
+        Assert.Equal((1500, 80, _test.Now + 8 * Hour), (victim.Gold, victim.AchievePoint, victim.ShieldEndTime));
+        Assert.Equal(0, (int)VictimLogin()["login"]!);
+        _test.Server.Context.Store.Transact(db =>
+        {
+            var battle = db.Get<BattleRecord>(victim.Defences.Single());
+            Assert.Equal(
+                (2, 65, true, new(2, 1, 9)),
+                (battle.Stars, battle.Percent, battle.IsOver, battle.Troops.Single())
+            );
+            Assert.Equal([0, 1, 0, 0, 2, 0], db.Get<BattleTape>(battle.Id).Stream);
+        });
+    }
+
+    [Fact]
+    public void A_report_can_do_no_more_to_the_defender_than_a_raid_could()
+    {
+        Start();
+        var request = Request(stars: 1, score: 50, looted: 100);
+        request["gold"] = 0;
+        request["oil"] = 9999;
+        request["build_list"] = new JsonArray(BuildingRecord.Create(1, Kinds.TownCenter, 9, 3, 3, 0));
+        Assert.Equal(0, Code(_raider.Call("replay.endBattle", request)));
+
+        var victim = _test.Read(_victim);
+        Assert.Equal((1900, 2000), (victim.Gold, victim.Food));
+        Assert.Equal(1, _test.Server.Context.Store.Transact(db => (int)new Village(db, victim.Id).Find(1)!["level"]!));
+    }
+
+    [Fact]
+    public void A_damaged_report_or_a_refused_sync_changes_nothing()
+    {
+        Start();
+        var whole = Convert.FromBase64String((string)Request(1, 50, 100, fresh: [2, 1, 5])["info"]!);
+        var damaged = Enumerable.Range(0, whole.Length).Select(length => Convert.ToBase64String(whole[..length]));
+        foreach (
+            var info in damaged.Append("not base64!").Append((string)Request(1, 50, 100, used: [0, 2, 1])["info"]!)
+        )
+        {
+            var request = Request(1, 50, 100);
+            request["info"] = info;
+            Assert.Equal(Codes.Malformed, Code(_raider.Call("replay.inBattle", request)));
+        }
+
+        var spendthrift = Request(1, 50, 100);
+        spendthrift["cmd"]!["gem"] = 100_000;
+        var reply = _raider.Call("replay.inBattle", spendthrift);
+        Assert.Equal((-1, -1), (Code(reply), Code(reply["reason"]!)));
+        Assert.Equal((2000, 2000), (_test.Read(_raider).Gold, _test.Read(_victim).Gold));
+    }
+
+    [Fact]
+    public void Revenge_waits_for_the_raider_to_be_open_to_attack_and_is_had_once()
+    {
+        Start();
+        Report("replay.endBattle", stars: 1, score: 50, looted: 100);
+        _victim.Login("victim");
+
+        Assert.Null(Revenge(on: _victim.Uid)["data"]);
+        Assert.Equal("online", (string)Revenge(_raider.Uid)["data"]!["status"]!);
+        _test.Edit(_raider, player => (player.SeenAt, player.ShieldEndTime) = (0, _test.Now + 60));
+        Assert.Equal("""{"status":"onshield","time":60}""", Revenge(_raider.Uid)["data"]!.ToJsonString());
+        _test.Now += 60;
+        Assert.True((bool)Revenge(_raider.Uid)["ret"]!);
+        Assert.Null(Revenge(_raider.Uid)["data"]);
+
+        JsonObject Revenge(string on) => _victim.Call("api.revenge", new { appoint_uid = on, battle_id = _battle });
+    }
+
+    private static int Code(JsonNode reply) => (int)reply["code"]!;
+
+    private JsonObject VictimLogin() =>
+        _victim.Call(
+            "api.loginDevice",
+            new
+            {
+                device_id = "victim",
+                site_id = 3,
+                server_id = 1,
+            }
+        );
+
+    private string Search(ApiClient client)
+    {
+        var reply = client.Call("api.searchOpponent");
+        _battle = (string)reply["battle_id"]!;
+        return (string)reply["opponent_id"]!;
+    }
+
+    private void Start() =>
+        Assert.Equal(0, Code(_raider.Call("replay.startBattle", new { uid = Search(_raider), id = _battle })));
+
+    private JsonObject Report(
+        string api,
+        int stars,
+        int score,
+        int looted,
+        byte[]? used = null,
+        byte[]? fresh = null
+    ) => _raider.Call(api, Request(stars, score, looted, used, fresh));
+
+    private JsonObject Request(int stars, int score, int looted, byte[]? used = null, byte[]? fresh = null)
+    {
+        (used, fresh) = (used ?? [], fresh ?? []);
+        byte[] counts = [(byte)(used.Length / 3), (byte)(fresh.Length / 3), 0];
+        byte[] info =
+        [
+            .. BitConverter.GetBytes(looted),
+            0,
+            0,
+            0,
+            0,
+            .. counts,
+            3,
+            0,
+            .. used,
+            .. fresh,
+            0,
+            (byte)stars,
+            0,
+        ];
+        return new()
+        {
+            ["id"] = _battle,
+            ["uid"] = _victim.Uid,
+            ["star"] = stars,
+            ["score"] = score,
+            ["info"] = Convert.ToBase64String(info),
+            ["gold"] = 2000 - looted,
+            ["cmd"] = new JsonObject { ["gold"] = 2000 + looted, ["achieve_point"] = 9999 },
+        };
+    }
+}

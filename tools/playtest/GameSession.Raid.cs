@@ -1,0 +1,81 @@
+namespace Vantor.Playtest;
+
+// Steps for raiding. Places are cells of the building grid.
+public sealed partial class GameSession
+{
+    /// <summary>The matchmaking goes through this many rivals before it is back at one level with the player.</summary>
+    private const int RivalCycle = 5;
+
+    public VZBattleSceneManager Raid => (VZBattleSceneManager)VZSceneManager.Active!;
+
+    /// <summary>Adds finished troops and spells here and on the server, whether or not the camps have room.</summary>
+    public void GiveArmy(params (QVObjectID Kind, int Count)[] units)
+    {
+        foreach ((QVObjectID kind, int count) in units)
+        {
+            TrainingData storage = kind.IsSpell()
+                ? VZPlayerManager.instance.mMagicData
+                : VZPlayerManager.instance.mArmyData;
+            storage.AddStorage(kind, count);
+            int id = QVUtility.TID_C2S(kind);
+            OnServer((_, player) => player.Army.Storage[id] = player.Army.Storage.GetValueOrDefault(id) + count);
+        }
+    }
+
+    /// <summary>Searches and waits for the village: another account's if one is open to attack, else the rival so described.</summary>
+    public VZBattleSceneManager StartRaid(int townLevel = 1, int seed = 0)
+    {
+        QVGameManager.instance.BindAllSendData(isQuit: false);
+        Settle();
+        OnServer((_, player) => (player.TownLevel, player.RivalSeed) = (townLevel, seed * RivalCycle));
+        QVGameManager.SetBattleType(QVGameManager.BattleType.NormalBattle);
+        VZGameManager.instance.BuildToBattle();
+        return AwaitOpponent();
+    }
+
+    public VZBattleSceneManager AwaitOpponent()
+    {
+        Until(
+            () =>
+                VZSceneManager.Active is VZBattleSceneManager { townCenter: not null }
+                && !QVGameManager.instance.isLock
+                && !CloudFadeUI.IsActive,
+            what: "the opponent's village"
+        );
+        return Raid;
+    }
+
+    public void SelectSlot(QVObjectID kind) =>
+        Raid.SelectedAUAgent = Array.FindIndex(Raid.military, slot => slot.Id == kind);
+
+    /// <summary>Selects a slot and taps a cell, wherever the camera is. The orders are carried out in the next step.</summary>
+    public void Deploy(QVObjectID kind, int x, int y, int count = 1)
+    {
+        SelectSlot(kind);
+        for (int i = 0; i < count; i++)
+            Raid.OnPress(null, Sandbox.CentreOf(x, y));
+    }
+
+    /// <summary>Puts down an airship or a spell that is dragged along a line.</summary>
+    public void DeployAlong(QVObjectID kind, MapPos from, MapPos to)
+    {
+        SelectSlot(kind);
+        Raid.PutAlong(Sandbox.CentreOf(from.x, from.y), Sandbox.CentreOf(to.x, to.y));
+    }
+
+    /// <summary>Plays the raid to its end, or gives it up, and waits for the server's answer.</summary>
+    public void FinishRaid(bool giveUp = false)
+    {
+        if (giveUp)
+            Raid.EndingBattle(isAbandon: true);
+        Until(() => Raid.BattleState == VZHighLimitSceneManger.State.Ended, seconds: 220, what: "the raid to end");
+        Settle();
+    }
+
+    public void ReturnHome()
+    {
+        VZGameManager.instance.BattleToBuild();
+        Run(1.5);
+        Settle();
+    }
+}
