@@ -78,6 +78,18 @@ public sealed class ProfileAndShopTests : IDisposable
         Assert.Equal(0, (int)friend.Call("message.readMessages", read)["return"]!);
     }
 
+    [Fact]
+    public void A_gift_code_is_redeemed_once()
+    {
+        Call("invite.getGift", new { gift_code = "guess" }, -1);
+        Call("invite.getGift", new { gift_code = " vantor " });
+        Call("invite.getGift", new { gift_code = "VANTOR" }, -7);
+        Assert.Contains(
+            _client.Call("message.getUserMessages")["data"]!.AsArray(),
+            mail => mail!["attach"]!.AsArray().Count == 2
+        );
+    }
+
     private JsonObject Call(string api, object args, int code = 0)
     {
         var reply = _client.Call(api, args);

@@ -22,7 +22,11 @@ public sealed class ShopTests : IDisposable
             if (item is ShopItemDatabase.ItemExchangeItem { GetData: var row })
                 Assert.All([row.m_itemCode, .. row.m_NeedItem.Select(need => need.item_code)], AssertKnown);
             else if (item is ShopItemDatabase.ItemBuilding)
-                Assert.True(Atlas.Default.Find(ThemeAtlas.IconOf(item.Id)) != null, $"{item.Id}");
+                Assert.True(
+                    WyxUIUtility.ConvertToObjectName(item.Id) != L.IRT_NONE
+                        && Atlas.Default.Find(ThemeAtlas.IconOf(item.Id)) != null,
+                    $"{item.Id}"
+                );
             else
                 Assert.True(item.Name != "" && Atlas.Default.Find(item.Icon) != null, $"{item.Id}");
             if (item is ShopItemDatabase.ItemExchange { Id: not None } pack)
@@ -37,7 +41,7 @@ public sealed class ShopTests : IDisposable
     [Fact]
     public void ABuildingIsPlacedFromItsCardAndALockedOneSaysWhy()
     {
-        Init(Catalog.Main);
+        _game.Click("BuildUI/PanelAdv/AnchorButtomRight/Build");
         _game.Click("ShopUIRoot/6-GO-1ndMenu/6-Grid-Grid/6D-Btn-Army");
         _game.Click("MenuIems/BID_Barracks");
         AssertTip(string.Format(L.IST_LEVELLIMIT, 3));
@@ -77,14 +81,15 @@ public sealed class ShopTests : IDisposable
         _game.ClickInShop(Catalog.Shield, IID_SHIELD_DAY);
         _game.AnswerPrompt(false);
         _game.Click("MenuIems/IID_SHIELD_DAY");
-        long from = Math.Max(Me.ShieldEndTime, QVGlobal.ServerTimeStamp);
+        long from = QVGlobal.ServerTimeStamp;
         _game.AnswerPrompt(true);
         AssertTip(L.IRT_CHK_SUCCESS);
         Assert.Equal(400, Me.GetGem());
 
         _game.Restart();
         Assert.Equal(400, Me.GetGem());
-        Assert.InRange(Me.ShieldEndTime - from, 86400, 86405);
+        _game.OnServer((_, player) => Assert.InRange(player.ShieldEndTime - from, 86400, 86405));
+        Assert.True(Me.ShieldEndTime > from);
         _game.ClickInShop(Catalog.Shield, IID_SHIELD_DAY);
         AssertTip("Cooldown, wait for");
     }

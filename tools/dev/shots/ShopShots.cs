@@ -9,6 +9,7 @@ internal static class ShopShots
     private static void Take(Studio studio)
     {
         using var game = studio.Play();
+        game.Run(3);
         VZPlayerManager.instance.eventDataList =
         [
             new DiscntEventData

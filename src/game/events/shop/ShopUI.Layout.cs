@@ -6,6 +6,7 @@ public sealed partial class ShopUI
     private const float FrameHeight = 626;
     private const float BalanceWidth = 210;
     private const float BalanceHeight = 36;
+    private const float ShelfMargin = 8;
     private const int MenuRows = 2;
 
     // In the order of the menu. Its pictures are back to front: two small ones, then the large one.
@@ -24,7 +25,7 @@ public sealed partial class ShopUI
         new(Catalog.Diamond, "6H-Btn-Market", Tint.Yellow, ["gold-sack", "food-sack", "ITEM_PrayGold"]),
         new(Catalog.Shield, "6C-Btn-Shield", Tint.Teal, ["truce-green", "truce-purple", "truce-blue"]),
         new(Catalog.Ruby, "6E-Btn-ExchangeRed", Tint.Red, ["ITEM_AthenaSoul", "ITEM_ZeusSoul", "ruby"]),
-        new(Catalog.Medal, "6I-Btn-ExchangeMedal", Tint.Blue, ["ITEM_Minotaur", "ITEM_Centaur", "medal"]),
+        new(Catalog.Medal, "6I-Btn-ExchangeMedal", Tint.Blue, ["ITEM_Minotaur", "ITEM_Centaur", "medal-gold"]),
         new(Catalog.ExchangeItem, "6J-Btn-ExchangeItem", Tint.Brown, ["ITEM_02Meat", "ITEM_01IronBag", "bag"]),
     ];
 
@@ -53,7 +54,7 @@ public sealed partial class ShopUI
 
         shop._well = root.AddImage("Well", "inset", shelf).Object;
         shop._shelf = root.AddScrollArea("PanelClip", shelf.Inset(4, 0), horizontal: true);
-        Box first = shelf.Local.Inset(8, 4).Place(ShopItemCard.Cell.X, ShopItemCard.Cell.Y, Pivot.TopLeft);
+        Box first = shelf.Local.Inset(ShelfMargin, 4).Place(ShopItemCard.Cell.X, ShopItemCard.Cell.Y, Pivot.TopLeft);
         shop.m_2ndMenuItemsRoot = shop._shelf.Object.AddGroup("MenuIems", first);
         shop._balances = root.AddGroup("Balances", frame.Body.Bottom(BalanceHeight).Move(0, -2));
     }

@@ -96,15 +96,19 @@ public sealed partial class ShopUI : WyxUIBase
         // TODO(guild): while HasEmpireGiftEvent, the Treasure shelf first fetches its guild gifts (EvGetUnionGiftConfig).
         m_2ndMenuItemsRoot.DestroyChildren();
         var standing = QVCamera.instance.buildSceneManager.GetBuildingOverview();
-        foreach (var (index, item) in (ShopItemDatabase.GetShopItemsByCatalog(catalog) ?? []).Index())
+        var items = ShopItemDatabase.GetShopItemsByCatalog(catalog) ?? [];
+        foreach (var (index, item) in items.Index())
         {
             ShopItemCard card = MakeCard(item);
             card.Object.LocalPosition = new Vector3(index / 2, -(index % 2), 0) * new Vector3(ShopItemCard.Cell, 0);
             card.Tint = Departments.First(department => department.Catalog == catalog).Tint;
             card.Init(item, standing.GetValueOrDefault(item.Id));
         }
-        _shelf.MoveTo(new Vector2(scroll, 0));
-        _shelf.RestrictWithinBounds();
+        // A shelf that does not fill the window stands in its middle.
+        float spare = _well.LocalScale.X - (items.Count + 1) / 2 * ShopItemCard.Cell.X - 2 * ShelfMargin;
+        _shelf.MoveTo(new Vector2(spare > 0 ? spare / 2 : scroll, 0));
+        if (spare <= 0)
+            _shelf.RestrictWithinBounds();
     }
 
     private ShopItemCard MakeCard(ShopItemDatabase.ItemBase item) =>

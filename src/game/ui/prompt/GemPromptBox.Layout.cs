@@ -64,7 +64,7 @@ public sealed partial class GemPromptBox
             nameof(L.PROMPT_Row)
         );
         confirmUseRed = Add("7-ConfirmUseRed/Btn-UseRed", Buy, "ruby", UseStar, null, OnCancel);
-        confirmUseMedal = Add("8-ConfirmUseMedal/Btn-UseMedal", Buy, "medal", UseStar, null, OnCancel);
+        confirmUseMedal = Add("8-ConfirmUseMedal/Btn-UseMedal", Buy, "medal-gold", UseStar, null, OnCancel);
         confirmUseStar = Add("9-ConfirmUseStar/Btn-UseStar", Buy, "star-coin", UseStar, null, OnCancel);
         cancelUpgradeRoot = Add("10-CancelUpgrade/Btn-Confirm", "", "hammer", Canceled, caption: nameof(L.PROMPT_Stop));
         cancelUpgradeRoot.Accept.Tint = Tint.Red;

@@ -40,7 +40,7 @@ public sealed partial class PopupAchievementUI
             Shape = EmitterShape.Sphere,
             ShapeSize = new Vector3(8),
             Speed = (70, 150),
-            Size = (16, 30),
+            Size = (0.4f, 0.8f),
             Color = Theme.Gold,
         };
         root.SetActive(false);

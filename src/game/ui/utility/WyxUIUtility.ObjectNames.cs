@@ -63,7 +63,9 @@ public static partial class WyxUIUtility
             or QVObjectID.DID_FLAG03
             or QVObjectID.DID_FLAG05
             or QVObjectID.DID_FLAG07
-            or QVObjectID.DID_FLAG09 => L.BN_FLAG,
+            or QVObjectID.DID_FLAG09
+            or QVObjectID.DID_FLAG11 => L.BN_FLAG,
+            >= QVObjectID.DID_FLAG02 and <= QVObjectID.DID_FLAG12 => L.BN_Standard,
             QVObjectID.DID_Build01 => L.BN_Build01,
             QVObjectID.DID_Build02 => L.BN_Build02,
             QVObjectID.DID_Build03 => L.BN_Build03,
@@ -95,6 +97,6 @@ public static partial class WyxUIUtility
             QVObjectID.TMID_Assemble => L.INTRO_TMID_Assemble,
             QVObjectID.PRAY_Minotaur => L.SN_MINOTAUR,
             QVObjectID.PRAY_Centaur => L.SN_CENTAUR,
-            _ => L.IRT_NONE,
+            _ => L.GetString($"BN_{id}") ?? L.IRT_NONE,
         };
 }

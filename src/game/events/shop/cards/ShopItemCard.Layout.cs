@@ -53,7 +53,7 @@ public abstract partial class ShopItemCard
         m_Icon = front.AddIcon("Icon", null, Stage.Place(150, 134));
         m_ItemName = front.AddText("Name", "", title.Inset(36, 0), Theme.Title with { Size = 24 });
         m_BtnInfo = front.AddRoundButton("Info", "info", title.Right(36).Move(2, -2), OnInfoClick, Tint.Blue).Object;
-        front.AddImage("Plate", "pill", Footer);
+        front.AddImage("Plate", "panel-dark", Footer.Inset(0, -2));
         _price = front.AddPrice("Price", Footer.Inset(8, 2));
 
         _time = front.AddGroup("Time", Stage.Place(76, 80, Pivot.BottomLeft));

@@ -55,6 +55,13 @@ public abstract partial class ShopItemCard : Component
         (_timeIcon.SpriteName, m_TimeLabel.Text) = (icon, caption + QVUtility.ConvertToString(seconds));
     }
 
+    /// <summary>Shrinks the picture towards the name, to make room for a line beneath it.</summary>
+    protected void RaiseIcon(float height)
+    {
+        Box box = Stage.Place(m_Icon.Size.X, height, Pivot.Top);
+        (m_Icon.Object.LocalPosition, m_Icon.Size) = (new Vector3(box.Center, 0), box.Size);
+    }
+
     private void OnClick()
     {
         // The cards can still be hit while the shop zooms away.

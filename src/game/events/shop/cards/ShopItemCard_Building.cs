@@ -39,7 +39,7 @@ public sealed class ShopItemCard_Building : ShopItemCard
     private static void Layout(SceneObject root)
     {
         var card = AddCard<ShopItemCard_Building>(root);
-        Box band = Stage.Bottom(50).Inset(4, 0).Move(0, 4);
+        Box band = Stage.Bottom(42).Inset(4, 0).Move(0, 2);
         card.m_BuiltCount = card._front.AddParagraph(
             "Built",
             "",
@@ -51,12 +51,12 @@ public sealed class ShopItemCard_Building : ShopItemCard
             Pivot.Center
         );
         card._lock = card._front.AddGroup("Lock");
-        card._lock.AddImage("Band", "panel-dark", band);
+        card._lock.AddImage("Band", "pill", band);
         card._lock.AddIcon("Icon", "lock", band.Left(48).Inset(7));
         card._lockReason = card._lock.AddParagraph(
             "Reason",
             "",
-            band.Trim(46, 4, 10, 4),
+            band.Trim(46, 1, 10, 1),
             Theme.Number with
             {
                 Size = 17,
@@ -80,7 +80,7 @@ public sealed class ShopItemCard_Building : ShopItemCard
             _ => kind.Levels[0].buildCost,
         };
         ShowPrice(kind.buildResource, cost, cost == 0 ? L.IST_FREE : null);
-        if (!IsDecoration && Allowance?.count > 0)
+        if (!IsDecoration && Allowance?.count > 0 && kind.Levels[0].buildSeconds > 0)
             ShowTime("clock", "", kind.Levels[0].buildSeconds);
     }
 
@@ -94,6 +94,7 @@ public sealed class ShopItemCard_Building : ShopItemCard
     {
         _lock.SetActive(true);
         _lockReason.Text = reason;
+        RaiseIcon(96);
         return false;
     }
 }

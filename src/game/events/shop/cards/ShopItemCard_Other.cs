@@ -53,7 +53,7 @@ public class ShopItemCard_Other : ShopItemCard
     {
         bool neverBought = Record is { lastBuyTime: 0 };
         _price.Set(null, pack.OutgoCount);
-        _income.Set(pack.IncomeResource, pack.IncomeCount);
+        ShowIncome(pack.IncomeResource, pack.IncomeCount);
         if (pack.FirstFav && neverBought)
             ShowBadge(L.IN_FIRST_PAY_DOUBLE);
         if (pack.Cooldown < 0)
@@ -102,7 +102,7 @@ public class ShopItemCard_Other : ShopItemCard
     {
         topUp.UpdateResCount();
         m_BtnInfo.SetActive(false);
-        _income.Set(topUp.IncomeResource, topUp.IncomeCount);
+        ShowIncome(topUp.IncomeResource, topUp.IncomeCount);
         ShowPrice(topUp.OutgoResource, topUp.OutgoCount);
         return topUp.IncomeCount > 0;
     }
@@ -136,9 +136,16 @@ public class ShopItemCard_Other : ShopItemCard
 
     private void ShowCooldown(int seconds) => ShowTime("hourglass", L.IST_COOLDOWN + "\n", seconds);
 
+    private void ShowIncome(Resource resource, int amount)
+    {
+        _income.Set(resource, amount);
+        RaiseIcon(104);
+    }
+
     private void ShowBadge(string text)
     {
         _badge.SetActive(true);
-        _badgeText.Text = text;
+        // The seal is round, so a percentage gets a line of its own.
+        _badgeText.Text = text.Replace("%", "%\n");
     }
 }

@@ -1,0 +1,32 @@
+namespace Vantor.Server;
+
+public sealed partial class Player
+{
+    public List<string> RedeemedCodes { get; set; } = [];
+}
+
+public static partial class InviteModule
+{
+    private const int NoSuchCode = -1;
+    private const int CodeExpired = -6;
+    private const int AlreadyRedeemed = -7;
+
+    /// <summary>Each player may redeem each code of <c>server/gift-codes.json</c> once. Its gift is sent by mail.</summary>
+    [Api("invite.getGift")]
+    private static JsonObject RedeemCode(Call call)
+    {
+        string code = call.Args.Text("gift_code").Trim().ToUpperInvariant();
+        var gift = call.Content.Json("server/gift-codes.json")[code] ?? throw new Refusal(NoSuchCode);
+        if ((long?)gift["until"] < call.Now)
+            throw new Refusal(CodeExpired);
+        if (call.Player.RedeemedCodes.Contains(code))
+            throw new Refusal(AlreadyRedeemed);
+        call.Player.RedeemedCodes.Add(code);
+        var mail = new Mail { English = "Here is the gift for your code.", Chinese = "这是您的兑换码礼物。" };
+        foreach (var (id, amount) in gift["resources"]?.AsObject() ?? [])
+            mail.Resources[int.Parse(id)] = (int)amount!;
+        foreach (var (item, count) in gift["items"]?.AsObject() ?? [])
+            mail.Items[item] = (int)count!;
+        return Mailbox.Send(call, call.Player.Id, mail) ? [] : throw new Refusal(NoSuchCode);
+    }
+}
