@@ -2,7 +2,7 @@ using static Vantor.Scene.QVObjectID;
 
 namespace Vantor.Playtest;
 
-/// <summary>A walled town with every kind of building, for pictures and measurements.</summary>
+/// <summary>A walled town with every kind of building, for pictures.</summary>
 public static class SampleTown
 {
     // csharpier-ignore
@@ -24,7 +24,7 @@ public static class SampleTown
     ];
 
     /// <summary>Each kind stands at the level given, or at its highest.</summary>
-    public static IEnumerable<Plot> Plots(int level)
+    public static IEnumerable<(QVObjectID Kind, int Level, int X, int Y)> Buildings(int level)
     {
         foreach (var (kind, x, y) in Plan)
             yield return At(kind, x, y);
@@ -36,7 +36,7 @@ public static class SampleTown
                     yield return At(BID_Wall, cell.x, cell.y);
         }
 
-        Plot At(QVObjectID kind, int x, int y) =>
-            new(kind, Math.Min(level, Math.Max(1, QVUtility.GetBuildingPredefinedData().GetMaxLevel(kind))), x, y);
+        (QVObjectID, int, int, int) At(QVObjectID kind, int x, int y) =>
+            (kind, Math.Min(level, Math.Max(1, QVUtility.GetBuildingPredefinedData().GetMaxLevel(kind))), x, y);
     }
 }

@@ -21,10 +21,8 @@ public sealed class BuildingTests : IDisposable
         _game.Until(() => worker.State == QVStateID.STATE_Idle);
         Assert.InRange(Vector3.Distance(worker.Position, mine.Position), 0, 2.5f);
 
-        Sync();
-        _game.Skip(TimeSpan.FromSeconds(30));
-        _game.Restart();
-        mine = _game.Building<QVBuilding>(BID_GoldMine);
+        _game.SyncAndRestart(away: TimeSpan.FromSeconds(30));
+        mine = _game.Building(BID_GoldMine);
         mine.CompleteUpgrade();
 
         Assert.Equal((2, QVStateID.STATE_Produce, exp + 20), (mine.level, mine.State, Me.GetExp()));
@@ -44,8 +42,7 @@ public sealed class BuildingTests : IDisposable
         site.CancelUpgrade();
         Assert.False(VZMapManager.instance.IsOccupancy(site.BuildingRect));
         Assert.True(AStarPath.instance.IsWalkable(site.ColliderRect.leftTop));
-        Sync();
-        _game.Restart();
+        _game.SyncAndRestart();
         Assert.Empty(Home.GetBuilding(BID_GoldStorage));
     }
 
@@ -72,7 +69,7 @@ public sealed class BuildingTests : IDisposable
     [Fact]
     public void An_upgrade_pauses_research_only_while_it_runs_and_research_ends_once()
     {
-        _game.Grant(new Plot(BID_Laboratory, 1, 22, 31));
+        SetUp((BID_Laboratory, 1, 22, 31));
         var lab = _game.Building<Laboratory>(BID_Laboratory);
         var record = (LaboratoryData)lab.BuildingData;
         lab.StartResearch(AID_Footman);
@@ -101,16 +98,12 @@ public sealed class BuildingTests : IDisposable
             (30, 29, 2, WallDirect.DirRE),
             (30, 28, 2, WallDirect.Center),
         ];
-        _game.Grant(pieces.Select(piece => new Plot(BID_Wall, piece.Level, piece.X, piece.Y)));
+        SetUp(pieces.Select(piece => (BID_Wall, piece.Level, piece.X, piece.Y)));
         Assert.Equal(pieces.Select(piece => piece.Shape), pieces.Select(piece => WallAt(piece.X, piece.Y).Direct));
 
         Wall moved = WallAt(28, 30);
-        _game.Tap(moved);
-        Camera view = QVCamera.instance.camera;
-        _game.Drag(
-            view.WorldToScreen(moved.Position).XY(),
-            view.WorldToScreen(moved.Position - 2 * Vector3.UnitZ).XY()
-        );
+        _game.Select(moved);
+        _game.DragBy(moved, 0, 2);
         _game.Step(2);
         Assert.Equal(28 + 32 * 44, moved.BuildingData.leftTopPos);
         Assert.Equal((WallDirect.Center, WallDirect.Center), (moved.Direct, WallAt(29, 30).Direct));
@@ -121,7 +114,7 @@ public sealed class BuildingTests : IDisposable
     [Fact]
     public void Cleared_obstacles_and_sold_decorations_are_gone_for_good()
     {
-        _game.Grant(new Plot(DID_Build01, 1, 22, 31));
+        SetUp((DID_Build01, 1, 22, 31), (NID_Bush1, 1, 10, 10));
         QVBuilding bush = StartUpgrade(NID_Bush1);
         var statue = _game.Building<QVDecoration>(DID_Build01);
         bush.CompleteUpgrade();
@@ -175,8 +168,7 @@ public sealed class BuildingTests : IDisposable
                     num = 2,
                 }
             );
-        Sync();
-        _game.Restart();
+        _game.SyncAndRestart();
         castle = _game.Building<EmpireCastle>(BID_EmpireCastle);
         Assert.Equal([(2, 4), (3, 2)], castle.militaryList.Select(army => (army.level, army.num)));
     }
@@ -191,11 +183,14 @@ public sealed class BuildingTests : IDisposable
         Assert.InRange(Vector3.Distance(farmer.Position, Home.townCenter!.Position), 0, 3);
     }
 
+    private void SetUp(params IEnumerable<(QVObjectID, int, int, int)> buildings) =>
+        _game.SetUpVillage([(BID_TownCenter, 1, 20, 20), (BID_Hut, 1, 17, 17), .. buildings]);
+
     private QVBuilding StartUpgrade(QVObjectID kind)
     {
-        var building = _game.Building<QVBuilding>(kind);
+        var building = _game.Building(kind);
         building.upgradeCost = 0;
-        _game.Tap(building);
+        _game.Select(building);
         Home.Upgrade();
         return building;
     }
