@@ -69,7 +69,7 @@ public sealed class BuildingTests : IDisposable
     [Fact]
     public void An_upgrade_pauses_research_only_while_it_runs_and_research_ends_once()
     {
-        SetUp((BID_Laboratory, 1, 22, 31));
+        _game.Grant(new Plot(BID_Laboratory, 1, 22, 31));
         var lab = _game.Building<Laboratory>(BID_Laboratory);
         var record = (LaboratoryData)lab.BuildingData;
         lab.StartResearch(AID_Footman);
@@ -98,7 +98,7 @@ public sealed class BuildingTests : IDisposable
             (30, 29, 2, WallDirect.DirRE),
             (30, 28, 2, WallDirect.Center),
         ];
-        SetUp(pieces.Select(piece => (BID_Wall, piece.Level, piece.X, piece.Y)));
+        _game.Grant(pieces.Select(piece => new Plot(BID_Wall, piece.Level, piece.X, piece.Y)));
         Assert.Equal(pieces.Select(piece => piece.Shape), pieces.Select(piece => WallAt(piece.X, piece.Y).Direct));
 
         Wall moved = WallAt(28, 30);
@@ -114,7 +114,7 @@ public sealed class BuildingTests : IDisposable
     [Fact]
     public void Cleared_obstacles_and_sold_decorations_are_gone_for_good()
     {
-        SetUp((DID_Build01, 1, 22, 31), (NID_Bush1, 1, 10, 10));
+        _game.Grant(new Plot(DID_Build01, 1, 22, 31));
         QVBuilding bush = StartUpgrade(NID_Bush1);
         var statue = _game.Building<QVDecoration>(DID_Build01);
         bush.CompleteUpgrade();
@@ -182,9 +182,6 @@ public sealed class BuildingTests : IDisposable
         _game.Until(() => farmer.Object.ActiveSelf, seconds: 3);
         Assert.InRange(Vector3.Distance(farmer.Position, Home.townCenter!.Position), 0, 3);
     }
-
-    private void SetUp(params IEnumerable<(QVObjectID, int, int, int)> buildings) =>
-        _game.SetUpVillage([(BID_TownCenter, 1, 20, 20), (BID_Hut, 1, 17, 17), .. buildings]);
 
     private QVBuilding StartUpgrade(QVObjectID kind)
     {

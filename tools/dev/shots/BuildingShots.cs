@@ -10,7 +10,7 @@ internal static class BuildingShots
     private static void Take(Studio studio)
     {
         using var game = studio.Play();
-        game.SetUpVillage(SampleTown.Buildings(level: 5));
+        game.GrantTown(level: 5);
         game.Skip(TimeSpan.FromMinutes(10));
         for (int i = 0; i < 24; i++)
             game.Home.CompleteTrainCreateArmy(AID_Footman + i % 3);
@@ -47,7 +47,7 @@ internal static class BuildingShots
         game.Run(0.5);
         studio.Shoot("buildings-harm");
 
-        game.SetUpVillage(SampleTown.Buildings(level: 12));
+        game.GrantTown(level: 12);
         var post = (RallyPoint)game.Home.OnCreate(BID_RallyPoint, new MapPos(32, 38))!;
         post.heroID = HID_Athena;
         game.LookAt(post.Position + new Vector3(-4, 0, 4));
