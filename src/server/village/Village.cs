@@ -20,11 +20,13 @@ public sealed class Village(Transaction db, string uid)
     public void Put(JsonObject record) =>
         db.Add(new StoredBuilding { Id = _prefix + record["build_id"], Record = record });
 
+    public void Remove(int buildId) => db.Remove<StoredBuilding>(_prefix + buildId);
+
     /// <summary>Applies "build_ids" and then "build_list", since a new building may take a deleted one's id.</summary>
     public void Apply(Args changes)
     {
         foreach (var id in changes.Ints("build_ids"))
-            db.Remove<StoredBuilding>(_prefix + id);
+            Remove(id);
 
         var grown = false;
         foreach (var sent in changes.Tables("build_list"))

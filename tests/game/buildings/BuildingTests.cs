@@ -134,6 +134,20 @@ public sealed class BuildingTests : IDisposable
     }
 
     [Fact]
+    public void The_server_pays_an_obstacles_diamonds_once()
+    {
+        int gems = Me.GetGem();
+        QVBuilding tree = StartUpgrade(NID_OrangeTree);
+        Me.AddGem(-5, 0);
+        tree.CompleteUpgrade();
+        _ = new EvMoveNatural(tree.uID);
+        _game.Settle();
+        Assert.Equal(gems - 5 + 2, Me.GetGem());
+        _game.SyncAndRestart();
+        Assert.Equal(gems - 5 + 2, Me.GetGem());
+    }
+
+    [Fact]
     public void A_camp_gives_up_troops_and_shows_each_of_the_rest_once()
     {
         var camp = _game.Building<MilitaryCamp>(BID_MilitaryCamp);
