@@ -40,6 +40,10 @@ public sealed partial class VZBuildSceneManager
         building.ConfirmBuildPost();
         MessageRouter.instance.SendMessage(QVMessageID.MSG_RESERVED_Enter, building);
         idleHut?.SendWorker(building);
+
+        // The last piece of a run does not select itself, and must not stay in hand unseen.
+        if (SelectedBuilding == building && building.operateState == OperateState.Static)
+            UnSelect();
     }
 
     public void CancelBuild()
