@@ -25,4 +25,12 @@ public sealed class GameContent(string folder)
 
     public JsonNode Json(string relativePath) =>
         _files.GetOrAdd(relativePath, path => JsonNode.Parse(File.ReadAllBytes(Path.Combine(Folder, path)))!);
+
+    /// <summary>The row with that id, in a table that has a named member for each row.</summary>
+    public JsonObject? Member(string table, string key, int id) =>
+        Table(table)
+            .AsObject()
+            .Select(member => member.Value)
+            .OfType<JsonObject>()
+            .FirstOrDefault(row => (int?)row[key] == id);
 }

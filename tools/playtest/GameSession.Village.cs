@@ -6,7 +6,6 @@ namespace Vantor.Playtest;
 public sealed partial class GameSession
 {
     public const string Strip = "CommonUI/AnchorButtom/BuildingOperate/";
-    public const string Prompt = "GemPromptBox/Panel/";
 
     public VZBuildSceneManager Home => QVCamera.instance.buildSceneManager;
 
@@ -58,6 +57,15 @@ public sealed partial class GameSession
         Release();
     }
 
+    /// <summary>Takes a building from the shop, ready to be placed.</summary>
+    public QVBuilding Buy(ShopUI.Catalog catalog, QVObjectID kind)
+    {
+        ClickInShop(catalog, kind);
+        Until(() => Home.createBuildingFromUI && !WyxUIBase.HasOpenedUI);
+        Run(0.2);
+        return Home.SelectedBuilding!;
+    }
+
     /// <summary>Starts placing a new building, as its card in the shop does.</summary>
     public QVBuilding StartPlacing(QVObjectID kind, int x, int y)
     {
@@ -72,14 +80,7 @@ public sealed partial class GameSession
     public void FinishNow()
     {
         Operate("2-FinishNow");
-        AnswerPrompt("4-ConfirmUseDiamond/Btn-UseDiamond");
-    }
-
-    /// <summary>Clicks a button of the diamond prompt, and lets the prompt close.</summary>
-    public void AnswerPrompt(string button)
-    {
-        Click(Prompt + button);
-        Run(0.2);
+        AnswerPrompt(true);
     }
 
     /// <summary>Sends what has changed and reloads the village, as quitting and coming back does.</summary>

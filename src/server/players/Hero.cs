@@ -16,13 +16,7 @@ public sealed partial class Hero
     public int PvpForm { get; set; }
 
     /// <summary>The table row of a hero.</summary>
-    public static JsonObject Row(GameContent content, int id) =>
-        content
-            .Table("Heroes")
-            .AsObject()
-            .Select(member => member.Value)
-            .OfType<JsonObject>()
-            .First(row => (int?)row["id"] == id);
+    public static JsonObject Row(GameContent content, int id) => content.Member("Heroes", "id", id)!;
 
     public JsonObject ToReply() =>
         new()

@@ -28,4 +28,8 @@ public static partial class Kinds
     public const int TroopCount = 17;
     public const int FirstSpell = 129;
     public const int SpellCount = 8;
+
+    // Resources, as the tables number them.
+    public const int DiamondResource = 2;
+    public const int CrystalResource = 3;
 }

@@ -4,21 +4,15 @@ namespace Vantor.Server;
 internal static class SpellCosts
 {
     private const int FirstSpellKind = 801;
-    private const int CrystalResource = 3;
 
     /// <summary>What one spell costs this player; 0 when it is paid in something that the client counts.</summary>
     private static int Of(Call call, int trainingId)
     {
         var index = trainingId - Kinds.FirstSpell;
-        var spell = call
-            .Content.Table("TemplePreData")
-            .AsObject()
-            .Select(member => member.Value)
-            .OfType<JsonObject>()
-            .First(row => (int?)row["magicID"] == FirstSpellKind + index);
+        var spell = call.Content.Member("TemplePreData", "magicID", FirstSpellKind + index)!;
         var levels = spell["upgradeData"]!.AsArray();
         var level = Math.Clamp(call.Player.SpellLevels.ElementAtOrDefault(index), 1, levels.Count);
-        return (int?)spell["trainingResource"] == CrystalResource ? (int)levels[level - 1]!["trainingCost"]! : 0;
+        return (int?)spell["trainingResource"] == Kinds.CrystalResource ? (int)levels[level - 1]!["trainingCost"]! : 0;
     }
 
     /// <param name="ordered">Spells queued less spells cancelled, by their id in training lists.</param>

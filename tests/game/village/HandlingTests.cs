@@ -80,7 +80,7 @@ public sealed class HandlingTests : VillageTest
         Assert.Equal("MulUpgrade Rotate", Game.Operations);
         (int gold, int cost) = (Me.GetGold(), Home.selectVolList.Sum(wall => wall.upgradeCost));
         Game.Operate("3-MulUpgrade");
-        Game.AnswerPrompt("6-ConfirmMulUpgrade/Btn-Upgrade");
+        Game.AnswerPrompt(true);
         Assert.Equal(gold - cost, Me.GetGold());
 
         Game.DragBy(Home.selectVolList[0], 0, -2);

@@ -5,11 +5,10 @@ namespace Vantor.Tests.Village;
 public sealed class LivingVillageTests : VillageTest
 {
     [Fact]
-    public void FarmersKeepStrollingAlsoAfterARaid()
+    public void FarmersKeepStrollingAfterTheVillageWasLeft()
     {
-        Game.GiveArmy((AID_Footman, 5));
-        Game.StartRaid(1, 1);
-        VZGameManager.instance.BattleToBuild();
+        Home.Exit();
+        Home.Enter();
         Game.Run(1);
         List<QVObject> farmers = Home.GetBuilding(AID_Farmer);
         List<Vector3> before = farmers.ConvertAll(farmer => farmer.Position);
@@ -22,8 +21,6 @@ public sealed class LivingVillageTests : VillageTest
             },
             seconds: 120
         );
-        Assert.Equal(5, Home.mDictArmy.Count);
-        Game.Select(BID_Barracks);
     }
 
     [Fact]

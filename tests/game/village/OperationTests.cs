@@ -9,7 +9,8 @@ public sealed class OperationTests : VillageTest
     public void AFirstSessionIsAllThereAnHourLater()
     {
         (int gold, int gems) = (Me.GetGold(), Me.GetGem());
-        QVBuilding farm = Game.StartPlacing(BID_Farm, 20, 30);
+        QVBuilding farm = Game.Buy(ShopUI.Catalog.Resource, BID_Farm);
+        Game.DragBy(farm, 20 - CellOf(farm).x, 30 - CellOf(farm).y);
         gold -= farm.upgradeCost;
         Game.ConfirmPlacing();
         Assert.Equal((gold, "1/2"), (Me.GetGold(), Hud.WorkerNumTxt.Text));
@@ -21,7 +22,11 @@ public sealed class OperationTests : VillageTest
         Game.Operate("3-Remove");
         Game.Until(() => !tree.Alive(), seconds: 30);
         Game.Settle();
-        Assert.True(Me.GetGem() > gems - 1);
+        Assert.Equal(gems + 1, Me.GetGem());
+        _ = new EvMoveNatural(tree.uID);
+        Game.Run(3);
+        Game.Settle();
+        Assert.Equal(gems + 1, Me.GetGem());
 
         Game.Select(BID_GoldMine);
         Home.Upgrade();
@@ -44,13 +49,13 @@ public sealed class OperationTests : VillageTest
         SetGold(farm.upgradeCost - 100);
         int gems = Me.GetGem();
         Game.ConfirmPlacing();
-        Game.AnswerPrompt("1-NeedMoreRes/Btn-Buy");
+        Game.AnswerPrompt(true);
         Assert.Equal((true, 0, gems - 1), (farm.IsUpgrading, Me.GetGold(), Me.GetGem()));
 
         // The batch must repeat itself, not whatever was short before it.
         Home.ChangeResource(RESOURCE_Food, -Me.GetFood(), ChangeReason.Train);
         Assert.False(Home.BatchTrain([new(AID_Footman, 3)]));
-        Game.AnswerPrompt("1-NeedMoreRes/Btn-Buy");
+        Game.AnswerPrompt(true);
         Assert.Equal((3, 0), (QVGameManager.instance.armyTrain.curUnitNum, Me.GetFood()));
     }
 
@@ -75,7 +80,7 @@ public sealed class OperationTests : VillageTest
         Game.ConfirmPlacing();
         Assert.True(Home.createBuildingFromUI);
 
-        Game.AnswerPrompt("3-FreeUpBuilder/Btn-FreeUp");
+        Game.AnswerPrompt(true);
         Game.ConfirmPlacing();
         Assert.Equal((true, false, true), (tree.Alive(), bush.Alive(), farm.IsUpgrading));
     }
@@ -87,13 +92,13 @@ public sealed class OperationTests : VillageTest
         (int food, int cost, int gems) = (Me.GetFood(), mine.upgradeCost, Me.GetGem());
         Home.Upgrade();
         Game.Operate("1-Cancel");
-        Game.AnswerPrompt("10-CancelUpgrade/Btn-Confirm");
+        Game.AnswerPrompt(true);
         Assert.Equal((food - cost + cost / 2, 1), (Me.GetFood(), mine.level));
 
         Home.Upgrade();
         Game.Operate("2-FinishNow");
         Game.Skip(TimeSpan.FromSeconds(mine.upgradeTime + 1));
-        Game.AnswerPrompt("4-ConfirmUseDiamond/Btn-UseDiamond");
+        Game.AnswerPrompt(true);
         Assert.Equal((2, gems), (mine.level, Me.GetGem()));
     }
 

@@ -23,9 +23,12 @@ public sealed partial class VZBuildSceneManager
 
     private static int When(bool condition, int operations) => condition ? operations : 0;
 
+    private bool CanUpgrade(QVBuilding building) =>
+        Utility.HasFlag(OperationsOf(building), OPERATE_Upgrade | OPERATE_Remove);
+
     private int OperationsOf(QVBuilding building)
     {
-        bool busy = building.mCurState == QVStateID.STATE_Upgrade;
+        bool busy = building.IsUpgrading;
         return building switch
         {
             QVNatural => busy ? OPERATE_FinishNow | OPERATE_Cancel : OPERATE_Remove,
@@ -43,8 +46,10 @@ public sealed partial class VZBuildSceneManager
         {
             DID_Build01 or DID_Build03 => upgrade | OPERATE_FillDiamond,
 
-            // TODO(events): only once the castle has reached the market table's shipMinCastle.
-            DID_Ship => When(empireCastle != null, OPERATE_SellCenter | OPERATE_SellHome),
+            DID_Ship => When(
+                empireCastle?.level >= SellItemPredefinedData.Instance.shipMinCastle,
+                OPERATE_SellCenter | OPERATE_SellHome
+            ),
             _ => upgrade | OPERATE_Sell,
         };
     }

@@ -59,13 +59,13 @@ public sealed partial class VZBuildSceneManager
     {
         if (mMulUpgradeList.Count > 0)
             UpgradeRow();
-        else if (SelectedBuilding is { mCurState: not QVStateID.STATE_Upgrade } building)
+        else if (!isSelectVol && !createBuildingFromUI && SelectedBuilding is { } building && CanUpgrade(building))
             UpgradeOne(building);
     }
 
     public void CancelUpgrade()
     {
-        if (SelectedBuilding is not { mCurState: QVStateID.STATE_Upgrade } building)
+        if (SelectedBuilding is not { IsUpgrading: true } building)
             return;
         ChangeResource(building.upgradeResource, building.upgradeCost / 2, ChangeReason.UpgradeRefund);
         building.CancelUpgrade();
@@ -74,7 +74,7 @@ public sealed partial class VZBuildSceneManager
 
     public void FinishNow_Upgrade()
     {
-        if (SelectedBuilding is not { mCurState: QVStateID.STATE_Upgrade } building)
+        if (SelectedBuilding is not { IsUpgrading: true } building)
             return;
         int price = QVUtility.ConvertTimeToGem(building.upgradeLeftTime);
         if (HasEnoughResource(RESOURCE_Diamond, -price))

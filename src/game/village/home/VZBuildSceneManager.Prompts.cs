@@ -40,7 +40,7 @@ public sealed partial class VZBuildSceneManager
     {
         public int payDiamondCount => IsRunning ? count : 0;
 
-        private bool IsRunning => building.Alive() && building.mCurState == QVStateID.STATE_Upgrade;
+        private bool IsRunning => building.Alive() && building.IsUpgrading;
 
         public int UDR() => ChangeReason.FinishUpgrade;
 

@@ -102,7 +102,7 @@ public sealed partial class VZBuildSceneManager
     /// <summary>Finishes, for diamonds, the job that the player was offered when no builder was free.</summary>
     public void FreeUpBuilder()
     {
-        if (mCheapestHut.OrNull() is not { isIdle: false, upgradeBuilding: { mCurState: QVStateID.STATE_Upgrade } job })
+        if (mCheapestHut.OrNull() is not { isIdle: false, upgradeBuilding: { IsUpgrading: true } job })
             return;
         int price = QVUtility.ConvertTimeToGem(job.upgradeLeftTime);
         if (!HasEnoughResource(RESOURCE_Diamond, -price))

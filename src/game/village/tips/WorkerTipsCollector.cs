@@ -66,7 +66,7 @@ public sealed class WorkerTipsCollector(VZSceneManager village)
     private IEnumerable<WorkerTip?> Upgrades() =>
         from building in village.GetBuildingList().OfType<QVBuilding>()
         where building is not (Hut or QVNatural or QVDecoration or RallyPoint)
-        where building.mCurState != QVStateID.STATE_Upgrade
+        where !building.IsUpgrading
         select Job(building.objectID, building, ShopUI.Catalog.Main);
 
     private IEnumerable<WorkerTip?> NewBuildings() =>
