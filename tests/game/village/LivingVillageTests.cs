@@ -5,10 +5,12 @@ namespace Vantor.Tests.Village;
 public sealed class LivingVillageTests : VillageTest
 {
     [Fact]
-    public void FarmersKeepStrollingAfterTheVillageWasLeft()
+    public void AfterLookingAtARivalTheTroopsAreInCampAndTheFarmersStrollOn()
     {
-        Home.Exit();
-        Home.Enter();
+        Home.BatchTrain([new(AID_Footman, 3)]);
+        QVGameManager.instance.armyTrain.TrainFinishNow();
+        Game.StartRaid();
+        Game.ReturnHome();
         Game.Run(1);
         List<QVObject> farmers = Home.GetBuilding(AID_Farmer);
         List<Vector3> before = farmers.ConvertAll(farmer => farmer.Position);
@@ -21,6 +23,9 @@ public sealed class LivingVillageTests : VillageTest
             },
             seconds: 120
         );
+        Assert.Equal(3, Home.mDictArmy.Count);
+        AssertGridIsWhole();
+        Game.Select(BID_Barracks);
     }
 
     [Fact]

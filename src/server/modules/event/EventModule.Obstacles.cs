@@ -2,8 +2,6 @@ namespace Vantor.Server;
 
 public static partial class EventModule
 {
-    private const int DiamondLoot = 2;
-    private const int CrystalLoot = 3;
     private const int LootFactor = 2;
     private const int NothingToClaim = -1;
 
@@ -14,18 +12,14 @@ public static partial class EventModule
         var (player, id) = (call.Player, call.Args.Int("id"));
         var village = new Village(call.Db, player.Id);
         var kind = (int?)village.Find(id)?["build_type"] ?? throw new Refusal(NothingToClaim);
-        var row = call
-            .Content.Table("Natural")
-            .AsObject()
-            .Select(entry => entry.Value as JsonObject)
-            .FirstOrDefault(entry => (int?)entry?["id"] == kind);
+        var row = call.Content.Member("Natural", "id", kind);
         var resource = (int?)row?["lootResource1"];
-        if (resource is not (DiamondLoot or CrystalLoot))
+        if (resource is not (Kinds.DiamondResource or Kinds.CrystalResource))
             throw new Refusal(NothingToClaim);
 
         village.Remove(id);
         var loot = LootFactor * ((int?)row!["m_lootCount1"] ?? 0);
-        return resource == DiamondLoot
+        return resource == Kinds.DiamondResource
             ? Reply.Of(new { gem = loot, end = player.Gem += loot })
             : Reply.Of(new { event_score = loot, end = player.EventScore += loot });
     }
