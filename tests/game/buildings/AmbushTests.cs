@@ -57,6 +57,33 @@ public sealed class AmbushTests
         Assert.Equal([6, 0, 0, 3, 1], ambushes.Select(ambush => budget.GetSpawnCount(ambush.Kind, ambush.Hidden)));
     }
 
+    [Fact]
+    public void AnAmbushSpringsFromAFallenMineAndItsOwnerFindsTheLosses()
+    {
+        using var realm = new Realm();
+        using (GameSession owner = realm.Enter("owner"))
+        {
+            owner.Grant(new Plot(BID_GoldMine, 12, 4, 30));
+            ResourceCollectorData record = Mine().mRCData;
+            (record.ambushType, record.ambushCount, record.ambOCount, Mine().Dirty) = (AID_Archer, 3, 3, true);
+            owner.SyncAndRestart();
+        }
+
+        using (GameSession raider = realm.Enter("raider"))
+        {
+            raider.Run(151);
+            raider.GiveArmy((AID_Titan, 1));
+            VZBattleSceneManager raid = raider.StartRaid();
+            raider.Deploy(AID_Titan, 1, 31);
+            raider.Until(() => raid.mDictEnemyArmy.Count == 3, seconds: 20);
+            raider.Until(() => Mine().mRCData.ambushCount == 1, seconds: 20);
+            raider.FinishRaid(giveUp: true);
+        }
+
+        using GameSession again = realm.Enter("owner");
+        Assert.Equal((1, 3), (Mine().mRCData.ambushCount, Mine().mRCData.ambOCount));
+    }
+
     private static int InStock(QVObjectID kind) => VZPlayerManager.instance.mArmyData.storageList[kind].num;
 
     private static ResourceCollector Mine() =>

@@ -3,7 +3,7 @@ using static Vantor.Scene.QVObjectID;
 
 namespace Vantor.Dev;
 
-/// <summary>The ambush window, and the defences as their owner sees them.</summary>
+/// <summary>The ambush window, the defences as their owner sees them, and every troop going against them.</summary>
 internal static class DefenceShots
 {
     [Shots("defences")]
@@ -33,5 +33,26 @@ internal static class DefenceShots
         QVCamera.instance.Size = 11;
         game.Run(1);
         studio.Shoot("defence-range");
+    }
+
+    [Shots("troops")]
+    private static void TakeFight(Studio studio)
+    {
+        using var game = studio.Play();
+        QVObjectID[] kinds = [.. Enum.GetValues<QVObjectID>().Where(kind => kind.IsTroop())];
+        game.GiveArmy([.. kinds.Select(kind => (kind, 2))]);
+        VZBattleSceneManager raid = game.StartRaid(townLevel: 8);
+        game.LookAt(Sandbox.CentreOf(9, 22));
+        foreach ((int i, QVObjectID kind) in kinds[..^1].Index())
+            game.Deploy(kind, 1, 14 + i, count: 2);
+        game.DeployAlong(AID_Airship, new MapPos(1, 18), new MapPos(10, 22));
+        game.Run(0.4);
+        studio.Shoot("troops-aiming");
+
+        game.Run(6);
+        foreach (QVObject troop in raid.mDictArmy)
+            troop.AddExState(troop.uID % 2 == 0 ? new FogState.Data(null, 900) : new RageState.Data(null, 0.3f));
+        game.Run(1.5);
+        studio.Shoot("troops-fighting");
     }
 }
