@@ -52,7 +52,10 @@ internal static class DefenceShots
         game.Run(6);
         foreach (QVObject troop in raid.mDictArmy)
             troop.AddExState(troop.uID % 2 == 0 ? new FogState.Data(null, 900) : new RageState.Data(null, 0.3f));
-        game.Run(1.5);
+        game.Until(() => UIRoots.ObjectUI.GetInChildren<BubbleText>() != null, seconds: 30);
+        game.Run(0.15);
+        QVCamera.instance.SetTargetPosition(UIRoots.ObjectUI.GetInChildren<BubbleText>()!.worldPosition with { Y = 0 });
+        game.Step();
         studio.Shoot("troops-fighting");
     }
 }

@@ -23,7 +23,9 @@ public sealed class HealthBar : QVObjectUI
     private Image? mShield;
     private Type mType;
     private float mTotalHP;
-    private double lastUpdateHPTime;
+
+    /// <summary>Counted down, because hits come on the battle's clock and frames on another.</summary>
+    private float _secondsLeft;
 
     public void Init(float yOffset, QVObject obj)
     {
@@ -60,7 +62,7 @@ public sealed class HealthBar : QVObjectUI
         if (mHpBar == null || mTotalHP == 0)
             return;
         float share = mHpBar.FillAmount = curHP / mTotalHP;
-        lastUpdateHPTime = Time.Now;
+        _secondsLeft = Linger;
         if (mType != Type.FriendArmy)
             return;
         (mHpBar.Color, int longer) = share switch
@@ -69,7 +71,7 @@ public sealed class HealthBar : QVObjectUI
             > 0.3f => (ORANGE_COLOR, 2),
             _ => (RED_COLOR, 4),
         };
-        lastUpdateHPTime += longer;
+        _secondsLeft += longer;
     }
 
     public void UpdateShield(float total) => mShield?.FillAmount = mTotalHP > 0 ? total / mTotalHP : 0;
@@ -101,7 +103,7 @@ public sealed class HealthBar : QVObjectUI
 
     protected override void Refresh(SceneObject display)
     {
-        if (mType != Type.EnemyArmy && Time.Now - lastUpdateHPTime > Linger)
+        if (mType != Type.EnemyArmy && (_secondsLeft -= Time.Delta) < 0)
             Hide();
     }
 

@@ -17,19 +17,16 @@ public sealed class PirateSailor : PirateBase
         },
     ];
 
-    /// <summary>When the sailor is armed again; 0 while it is.</summary>
-    private float _idleEnd;
+    /// <summary>Seconds until the sailor is armed again.</summary>
+    private float _reload;
 
     protected override AttackComponent.AttackType AttackKind => AttackComponent.AttackType.Shoot;
-    private bool Armed => _idleEnd == 0;
+    private bool Armed => _reload <= 0;
 
     public override void UpdateLogic()
     {
-        if (!Armed && Time.Now >= _idleEnd)
-        {
-            _idleEnd = 0;
+        if (!Armed && (_reload -= Time.Delta) <= 0)
             ShowWeapon();
-        }
         base.UpdateLogic();
     }
 
@@ -60,7 +57,7 @@ public sealed class PirateSailor : PirateBase
     public override void AttackDelegate()
     {
         base.AttackDelegate();
-        _idleEnd = Time.Now + attackComponent!.interval;
+        _reload = attackComponent!.interval;
         ShowWeapon();
     }
 

@@ -5,14 +5,21 @@ public sealed class PirateSoldier : PirateBase
 {
     private const float SecondsBetweenRages = 10;
 
-    private float _rageEnd;
+    /// <summary>Seconds until it may rage again.</summary>
+    private float _calm;
+
+    public override void UpdateLogic()
+    {
+        _calm -= Time.Delta;
+        base.UpdateLogic();
+    }
 
     public override void StateAttack()
     {
         base.StateAttack();
-        if (Time.Now < _rageEnd || !AddExState(QVUtility.GetSkillPreData().pirateRage))
+        if (_calm > 0 || !AddExState(QVUtility.GetSkillPreData().pirateRage))
             return;
-        _rageEnd = Time.Now + SecondsBetweenRages;
+        _calm = SecondsBetweenRages;
         attackComponent!.favoriteTarget = FavoriteTarget.FTT_Any;
     }
 
