@@ -13,6 +13,9 @@ public sealed class ParticleEmitter : Renderer
     private float _lastDies;
     private bool _burstDue;
 
+    /// <summary>Where it stood a frame ago, so that a fast emitter leaves an even trail.</summary>
+    private Vector3? _lastPlace;
+
     public ParticleStyle Style = new();
 
     /// <summary>Starts afresh whenever its object is shown.</summary>
@@ -61,7 +64,7 @@ public sealed class ParticleEmitter : Renderer
 
             var (right, up) =
                 style.Facing == SpriteFacing.Ground ? (Vector3.UnitX, Vector3.UnitZ) : (view.Right, view.Up);
-            float angle = particle.Angle + particle.Spin * particle.Age;
+            float angle = particle.Angle;
             float length = size;
             if (style.Stretch > 0)
             {
@@ -107,7 +110,7 @@ public sealed class ParticleEmitter : Renderer
                 Apply(child, true, action);
     }
 
-    private void Restart() => (IsEmitting, _time, _owed, _burstDue) = (true, -Style.Delay, 0, true);
+    private void Restart() => (IsEmitting, _time, _owed, _burstDue, _lastPlace) = (true, -Style.Delay, 0, true, null);
 
     private void Emit(float delta)
     {
@@ -118,15 +121,17 @@ public sealed class ParticleEmitter : Renderer
         _burstDue = false;
         if (_owed >= 1)
             _lastDies = Style.Life.Max * LifeMultiplier;
-        for (; _owed >= 1; _owed--)
+        var moved = Object.Position - (_lastPlace ?? Object.Position);
+        _lastPlace = Object.Position;
+        for (float due = _owed; _owed >= 1; _owed--)
             if (Runtime.HasGraphics && _count < Style.MaxParticles && Style.Sprites.Length > 0)
-                Spawn();
+                Spawn(moved * ((_owed - 1) / due));
         if (_time < Style.Duration)
             return;
         (_time, _burstDue, IsEmitting) = (0, true, Style.Loops);
     }
 
-    private void Spawn()
+    private void Spawn(Vector3 behind)
     {
         if (_count == _particles.Length)
             Array.Resize(ref _particles, Math.Max(16, _count * 2));
@@ -139,12 +144,12 @@ public sealed class ParticleEmitter : Renderer
             EmitterShape.Disc => (rim * MathF.Sqrt(Dice.Value), Vector3.UnitY),
             _ => (rim, rim),
         };
-        place *= (ShapeSize ?? Style.ShapeSize) / 2;
+        place = place * (ShapeSize ?? Style.ShapeSize) / 2 + Style.Offset;
         var velocity =
             (direction + Dice.InsideSphere * Style.Scatter).Normalized() * Style.Speed.Roll() + Style.Velocity;
         _particles[_count++] = new Particle
         {
-            Position = Style.InWorldSpace ? Object.TransformPoint(place) : place,
+            Position = Style.InWorldSpace ? Object.TransformPoint(place) - behind : place,
             Velocity = Style.InWorldSpace ? Vector3.TransformNormal(velocity, Object.Matrix) : velocity,
             Life = MathF.Max(0.01f, Style.Life.Roll() * LifeMultiplier),
             Size = Style.Size.Roll(),
@@ -159,20 +164,30 @@ public sealed class ParticleEmitter : Renderer
         float keep = MathF.Max(0, 1 - Style.Drag * delta);
         var orbit = Rotations.Around(Vector3.UnitY, Style.Orbit * delta);
         var axis = Style.InWorldSpace ? Object.Position : default;
-        for (int i = _count - 1; i >= 0; i--)
+        int living = 0;
+        foreach (ref var particle in _particles.AsSpan(0, _count))
         {
-            ref var particle = ref _particles[i];
             particle.Age += delta;
             particle.Velocity = (particle.Velocity - Vector3.UnitY * (Style.Gravity * delta)) * keep;
             particle.Position += particle.Velocity * delta;
+            if (Style.Bounce is { } bounce && particle is { Position.Y: < 0, Velocity.Y: < 0 })
+            {
+                particle.Position.Y = 0;
+                particle.Velocity *= new Vector3(bounce, -bounce, bounce);
+                particle.Spin *= bounce;
+            }
+            particle.Angle += particle.Spin * delta;
             if (Style.Orbit != 0)
                 (particle.Position, particle.Velocity) = (
                     axis + orbit.Rotate(particle.Position - axis),
                     orbit.Rotate(particle.Velocity)
                 );
-            if (particle.Age >= particle.Life)
-                particle = _particles[--_count];
+
+            // The order is kept, or overlapping particles would flicker whenever one died.
+            if (particle.Age < particle.Life)
+                _particles[living++] = particle;
         }
+        _count = living;
     }
 
     private struct Particle

@@ -51,6 +51,9 @@ public sealed record ParticleStyle
 
     public EmitterShape Shape { get; init; }
 
+    /// <summary>The shape's centre, from the emitter.</summary>
+    public Vector3 Offset { get; init; }
+
     /// <summary>The shape's full extent.</summary>
     public Vector3 ShapeSize { get; init; }
 
@@ -66,6 +69,9 @@ public sealed record ParticleStyle
     /// <summary>Added to every particle's start velocity.</summary>
     public Vector3 Velocity { get; init; }
     public float Gravity { get; init; }
+
+    /// <summary>When set, a particle that falls to height 0 rebounds with this share of its speed.</summary>
+    public float? Bounce { get; init; }
 
     /// <summary>The share of its speed that a particle loses a second.</summary>
     public float Drag { get; init; }

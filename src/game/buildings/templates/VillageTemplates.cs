@@ -78,20 +78,6 @@ internal static class VillageTemplates
     private static void WallPiece(BuildingLayout layout, WallAnim anim)
     {
         (anim.WallObject, anim.mWall) = (layout.Body, layout.Root.Get<Wall>());
-        anim.m_FireEffect = layout.Art.AddChild("Fire").Add<ParticleEmitter>();
-        anim.m_FireEffect.PlayOnEnable = false;
-        anim.m_FireEffect.Style = new ParticleStyle
-        {
-            Sprites = [Resources.Require<Sprite>("Sprites/Ember")],
-            Shape = EmitterShape.Box,
-            Duration = 0.4f,
-            Rate = 30,
-            MaxParticles = 16,
-            Life = (0.4f, 0.7f),
-            Speed = (0.9f, 1.6f),
-            Size = (0.45f, 0.8f),
-            Color = Color.Hex(0xffd23c),
-            EndColor = Color.Hex(0xf03c14),
-        };
+        anim.m_FireEffect = layout.Art.AddFx("WallFire")?.Get<ParticleEmitter>();
     }
 }
