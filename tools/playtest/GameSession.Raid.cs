@@ -1,3 +1,5 @@
+using Vantor.Server;
+
 namespace Vantor.Playtest;
 
 // Steps for raiding. Places are cells of the building grid.
@@ -20,6 +22,41 @@ public sealed partial class GameSession
             int id = QVUtility.TID_C2S(kind);
             OnServer((_, player) => player.Army.Storage[id] = player.Army.Storage.GetValueOrDefault(id) + count);
         }
+    }
+
+    /// <summary>Gives the player a shrine with healthy heroes for attacking, and donated troops. Reloads the village.</summary>
+    public void GiveChampions(QVObjectID[] heroes, params (QVObjectID Kind, int Count)[] donated)
+    {
+        const int HeroLevel = 20;
+        OnServer(
+            (db, player) =>
+            {
+                // Wounded long ago, so they are well by the time the village has loaded.
+                player.Heroes =
+                [
+                    .. heroes.Select(
+                        (id, i) =>
+                            new Vantor.Server.Hero
+                            {
+                                Id = (int)id,
+                                Level = HeroLevel,
+                                AttackSlot = i + 1,
+                            }
+                    ),
+                ];
+                var castle = new Vantor.Server.Village(db, player.Id).OfKind(Kinds.Castle).Single();
+                (castle["level"], castle["is_complete"]) = (6, 1);
+                castle["solider_list"] = Reply.Node(
+                    donated.Select(troop => new
+                    {
+                        avatar_id = (int)troop.Kind,
+                        level = 1,
+                        num = troop.Count,
+                    })
+                );
+            }
+        );
+        Grant(new Plot(QVObjectID.BID_Shrine, 5, 30, 28));
     }
 
     /// <summary>Searches and waits for the village: another account's if one is open to attack, else the rival so described.</summary>

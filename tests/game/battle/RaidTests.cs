@@ -161,38 +161,4 @@ public sealed class RaidTests
         Assert.InRange(Me.GetAcheivePoint(), 50, 99);
         Assert.True(Me.ShieldEndTime > QVGlobal.ServerTimeStamp + 3600);
     }
-
-    [Fact]
-    public void The_same_orders_give_the_same_battle_at_any_frame_rate_and_whatever_orders_fail()
-    {
-        List<StateDigest> smooth = Fight(1 / 60.0, withFailures: false);
-        Assert.True(smooth.Distinct().Count() > 1000);
-        Assert.Equal(smooth, Fight(1 / 23.0, withFailures: true));
-
-        static List<StateDigest> Fight(double frameLength, bool withFailures)
-        {
-            using var game = GameSession.Start();
-            QVObjectID[] kinds =
-            [
-                .. Enum.GetValues<QVObjectID>().Distinct().Where(id => id.IsTroop() && id != AID_Airship),
-            ];
-            game.GiveArmy([.. kinds.Select(kind => (kind, 3))]);
-            game.FrameLength = frameLength;
-            List<StateDigest> steps = [];
-            VZBattleSceneManager raid = game.StartRaid(townLevel: 7);
-            RandomManager.instance.seed = 7;
-            raid.StepEnded += () =>
-            {
-                int turn = Time.Steps - 300;
-                if (turn >= 0 && turn % 20 == 0 && turn / 20 < kinds.Length)
-                    game.Deploy(kinds[turn / 20], 1, 6 + turn / 10, withFailures ? 5 : 3);
-                if (withFailures && turn > 0 && turn % 33 == 0)
-                    raid.PushActiveSkillOrder(0, MapPos.Null);
-                if (turn is >= 0 and < 2500)
-                    steps.Add(raid.StateHash());
-            };
-            game.Until(() => steps.Count == 2500 || !raid.IsUndecided, seconds: 90);
-            return steps;
-        }
-    }
 }

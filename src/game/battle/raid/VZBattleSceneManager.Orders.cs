@@ -68,7 +68,10 @@ public sealed partial class VZBattleSceneManager
 
     private bool CastSkill(AUAgent slot, MapPos cell)
     {
-        bool cast = slot is HeroAgent { Hero: var hero } && hero.Alive() && hero.CastActiveSkill(this, cell);
+        bool cast =
+            slot is HeroAgent { Hero: var hero }
+            && hero.Alive()
+            && hero.CastActiveSkill(this, cell.IsNull ? null : cell);
         if (cast)
             mRecorder?.RecordHeroActiveSkill(slot.Id, IndexOf(cell));
         slot.m_Card?.Consume(this, cast ? AUAgent.OnField : AUAgent.SkillFailed);
@@ -79,14 +82,11 @@ public sealed partial class VZBattleSceneManager
     {
         var row = slot.m_BaseConfig as MagicBaseData;
         bool directed = order.type == BattleOrderType.TwoPoint;
-        int alive = mAliveArmyCount;
         bool cast = directed
             ? CastMagic(row, PointOf(order.pos), PointOf(rider.pos), slot.Level)
             : CastMagic(row, PointOf(order.pos), slot.Level);
         if (!cast)
         {
-            // A spell that refuses its line reports its end, though it was never counted.
-            mAliveArmyCount = alive;
             if (directed)
                 PopupTips.PushRed(L.SCM_INVALIDDIRECT);
             return false;

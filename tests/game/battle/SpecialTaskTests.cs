@@ -1,0 +1,81 @@
+using static Vantor.Scene.QVObjectID;
+
+namespace Vantor.Tests.Battle;
+
+public sealed class SpecialTaskTests : IDisposable
+{
+    private readonly GameSession _game = GameSession.Start();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Every_id_makes_a_task_that_can_describe_itself()
+    {
+        int[] unknown = [-1, 800, 1051, .. Enumerable.Range(1055, 20), 1081, 5099, 5104];
+        int[] known = [0, 799, .. Enumerable.Range(1000, 81).Except(unknown), 5100, 5101, 5102, 5103];
+        Assert.All(unknown, id => Assert.IsType<SptaskUnknown>(Create(id)));
+        foreach (
+            Sptask task in known.Select(id =>
+                Create(id, first: id is 1019 or 1020 or 1044 ? HSkill_Begin + 1 : AID_Archer)
+            )
+        )
+            Assert.DoesNotMatch(@"\?\?\?|\{|TK_|^$", task.Name + task.Desc);
+        Assert.False(SptaskManager.HasTask);
+    }
+
+    [Fact]
+    public void Tasks_count_what_happens_in_a_raid_and_end_with_it()
+    {
+        _game.GiveArmy((AID_Footman, 40), (AID_Archer, 40));
+        VZBattleSceneManager raid = _game.StartRaid();
+        Sptask towerByFootman = SptaskManager.Task = Create(1017, BID_ArcherTower, AID_Footman);
+        List<TaskUpdateType> updates = [];
+        towerByFootman.AddUpdateHandler(updates.Add);
+        int towers = raid.GetBuildingCount(BID_ArcherTower);
+
+        _game.Deploy(AID_Footman, 1, 22, 40);
+        _game.Until(() => raid.GetBuilding(BID_ArcherTower).All(tower => tower.curHP == 0), seconds: 180);
+
+        Assert.Equal((4 + towers, 10), (towerByFootman.GetProgress(out int goal), goal));
+        Assert.Equal([TaskUpdateType.Full, .. Enumerable.Repeat(TaskUpdateType.Progress, towers)], updates);
+        Assert.Equal(towers, Saved(towerByFootman).GetInt("spval"));
+
+        var footman = (Army)raid.mDictArmy.First();
+        Sptask survivors = Create(1052, AID_Footman);
+        survivors.OnPutArmy(footman);
+        survivors.OnPutArmy(footman);
+        survivors.OnArmyDead(raid, 0, footman);
+        footman.source = ArmySource.Reinforce;
+        survivors.OnArmyDead(raid, 0, footman);
+        Assert.Equal(1, Saved(survivors).GetInt("spval"));
+
+        Sptask tactics = Create(5102);
+        tactics.OnDamaged(new AttackMsg(), 999, 1, footman);
+        Assert.EndsWith("~0", tactics.Desc);
+        tactics.OnDamaged(new AttackMsg(), 5000, -4499, footman);
+        Assert.EndsWith("~1000", tactics.Desc);
+
+        _game.FinishRaid(giveUp: true);
+        _game.ReturnHome();
+        Assert.False(SptaskManager.HasTask);
+    }
+
+    private static Sptask Create(int id, QVObjectID first = 0, QVObjectID second = 0) =>
+        SptaskManager.Create(
+            new()
+            {
+                ["sptask"] = id,
+                ["spinit"] = (int)first,
+                ["spex"] = (int)second,
+                ["sptt"] = 10,
+                ["spc"] = 4,
+            }
+        );
+
+    private static JsonObject Saved(Sptask task)
+    {
+        JsonObject report = [];
+        task.Save(report);
+        return report;
+    }
+}

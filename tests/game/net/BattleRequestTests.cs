@@ -1,0 +1,111 @@
+using Vantor.Server;
+
+namespace Vantor.Tests.Net;
+
+public sealed class BattleRequestTests : IDisposable
+{
+    private static readonly object Stakes = new
+    {
+        star_0 = 5,
+        star_1 = 8,
+        star_2 = 20,
+        star_3 = 30,
+    };
+
+    private readonly GameSession _game = GameSession.Start();
+
+    private static QVGameManager Loop => QVGameManager.instance;
+    private static string LastTip => QVGlobal.instance.popupTips.Lines.Last();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_search_that_fails_says_so_and_leads_home()
+    {
+        (QVGameManager.BattleType Type, string Api, object Reply, string Text)[] cases =
+        [
+            (default, "api.searchOpponent", new { code = -5 }, L.IRT_NO_OPPONENT),
+            (default, "api.searchOpponent", new { code = 0, opponent_id = "-3" }, L.IRT_NO_OPPONENT3),
+            (
+                QVGameManager.BattleType.LeagueBattle,
+                "mission.startLeagueBattle",
+                new { code = -7 },
+                L.IRT_LeagueError07
+            ),
+        ];
+        foreach (var (type, api, reply, text) in cases)
+        {
+            _game.Server.Faults.Answer(api, Reply.Of(reply));
+            QVGameManager.SetBattleType(type);
+            VZGameManager.instance.BuildToBattle();
+            _game.Settle();
+            Assert.Equal(text, _game.Dialog.m_Message.Text);
+            _game.AnswerDialog(true);
+            _game.Until(() => VZGameManager.instance.currentMode == GameMode.MODE_Build && !CloudFadeUI.IsActive);
+            _game.Run(1);
+        }
+    }
+
+    [Fact]
+    public void Refused_launches_give_their_reason_and_free_the_button()
+    {
+        Refuse(
+            "api.revenge",
+            new
+            {
+                code = 0,
+                ret = false,
+                data = new { status = "online" },
+            },
+            () => Loop.AttackPlayerWithID("x", "y")
+        );
+        Assert.Contains(L.SCM_NOATTACKFORONLINE, LastTip);
+        Refuse("api.SRevenge", new { code = -4, reason = 5 }, () => Loop.StartSuperRevenge("x", "y"));
+        Assert.Contains($"{L.IBT_SRevengeError04}  Code:5", LastTip);
+        Refuse("api.challenge", new { code = -3, err = 2 }, () => Loop.StartChallengeBattle("x", true));
+        Assert.Contains(L.IBT_ChallengeTips32, LastTip);
+        (int, int)? answer = null;
+        Refuse(
+            "api.friendMatch",
+            new { code = -1 },
+            () => Loop.TryBattleAttackPlayerWithID("x", (code, time) => answer = (code, time))
+        );
+        Assert.Equal((-1, 0), answer);
+
+        void Refuse(string api, object reply, Action launch)
+        {
+            _game.Server.Faults.Answer(api, Reply.Of(reply));
+            launch();
+            _game.Settle();
+            Assert.False(Loop.isBtnLock);
+        }
+    }
+
+    [Fact]
+    public void A_challenge_asks_for_its_price_and_is_worth_nothing_below_two_stars()
+    {
+        _game.GiveArmy((QVObjectID.AID_Footman, 1));
+        VZPlayerManager.Me.InitAcheivePoint(5000);
+        Assert.False(EvtBattleChallenge.IsChallengeAvailable(tip: true));
+        Assert.Contains(L.MSG_ChallMaxTime, LastTip);
+
+        VZPlayerManager.instance.challengeLeftTimes = 3;
+        var data = new
+        {
+            battle_id = "b",
+            attack = Stakes,
+            beattack = Stakes,
+            gem = 7,
+        };
+        _game.Server.Faults.Answer("api.challenge", Reply.Of(new { code = 0, data }));
+        EvtBattleChallenge.TryStart(VZPlayerManager.Me.GUID, single: true);
+        Assert.Equal(string.Format(L.IBT_ChallengeBuyTip, 20), _game.Dialog.m_Message.Text);
+        _game.AnswerDialog(true);
+        _game.AwaitOpponent();
+
+        BattleData battle = VZPlayerManager.instance.battleData;
+        Assert.Equal([0, 0, 20, 30], battle.AttackPoints);
+        Assert.Equal([5, 8, 20, 30], battle.BeAttackPoints);
+        Assert.Equal(7, VZPlayerManager.Me.GetGem());
+    }
+}
