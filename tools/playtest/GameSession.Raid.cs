@@ -28,6 +28,7 @@ public sealed partial class GameSession
     public void GiveChampions(QVObjectID[] heroes, params (QVObjectID Kind, int Count)[] donated)
     {
         const int HeroLevel = 20;
+        Grant(new Plot(QVObjectID.BID_Shrine, 5, 30, 28));
         OnServer(
             (db, player) =>
             {
@@ -56,7 +57,7 @@ public sealed partial class GameSession
                 );
             }
         );
-        Grant(new Plot(QVObjectID.BID_Shrine, 5, 30, 28));
+        Restart();
     }
 
     /// <summary>Searches and waits for the village: another account's if one is open to attack, else the rival so described.</summary>

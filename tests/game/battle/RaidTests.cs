@@ -161,4 +161,23 @@ public sealed class RaidTests
         Assert.InRange(Me.GetAcheivePoint(), 50, 99);
         Assert.True(Me.ShieldEndTime > QVGlobal.ServerTimeStamp + 3600);
     }
+
+    [Fact]
+    public void Quitting_in_mid_raid_reports_the_loot_taken_so_far()
+    {
+        using var realm = new Realm();
+        int looted;
+        using (var game = realm.Enter())
+        {
+            game.GiveArmy((AID_Thief, 10));
+            VZBattleSceneManager raid = game.StartRaid();
+            game.Deploy(AID_Thief, 1, 22, 10);
+            game.Until(() => raid.goldPlundered > 0, seconds: 35);
+            looted = raid.goldPlundered;
+        }
+
+        using var again = realm.Enter();
+        Assert.Empty(VZPlayerManager.instance.mArmyData.storageList);
+        again.OnServer((db, player) => Assert.Equal(looted, db.Get<BattleRecord>(player.Attacks.Single()).Gold));
+    }
 }

@@ -40,6 +40,9 @@ public sealed partial class QVGameManager
                 or BattleType.ChallengeBattle
                 or BattleType.SuperRevenge;
 
+    private static VZHighLimitSceneManger? RunningBattle =>
+        ActiveScene is VZBattleSceneManager { HasBattleStarted: true, IsUndecided: true } scene ? scene : null;
+
     public static void SetBattleType(BattleType bt, PutAreaMode pam = PutAreaMode.Normal) =>
         (instance.battleType, instance.putAreaMode) = (bt, pam);
 
@@ -96,16 +99,12 @@ public sealed partial class QVGameManager
 
     private void KeepBattleAlive()
     {
-        if (
-            ActiveScene
-                is not VZHighLimitSceneManger
-                {
-                    HasBattleStarted: true,
-                    BattleState: <= VZHighLimitSceneManger.State.Started
-                } scene
-            || !Elapse(ref deltaTime, BattleSendInterval)
-        )
-            return;
+        if (RunningBattle is { } scene && Elapse(ref deltaTime, BattleSendInterval))
+            ReportProgress(scene);
+    }
+
+    private void ReportProgress(VZHighLimitSceneManger scene)
+    {
         if (IsRaid)
             _ = new MsgInBattle();
         else if (battleType == BattleType.CityBattle)

@@ -37,6 +37,9 @@ public sealed partial class QVGameManager
     {
         if (QVGlobal.isInResetMode)
             return;
+        // The sync alone would hand the player loot that the defender has not lost.
+        if (RunningBattle is { } battle)
+            ReportProgress(battle);
         SendEverything(isQuit);
         WorseAgent.FlushAllMessages();
     }
