@@ -1,0 +1,106 @@
+using Quorvane;
+using Vantor.Playtest;
+using static Vantor.Playtest.Skirmish;
+using static Vantor.Scene.QVObjectID;
+using static Vantor.Scene.QVStateID;
+
+namespace Vantor.Tests.Units;
+
+public sealed class ShrineTests
+{
+    [Fact]
+    public void TheFirstShrineBringsTheCenturionWhoseSlotsAndPostAreSaved()
+    {
+        using var game = GameSession.Start();
+        game.SetUpVillage(
+            (BID_TownCenter, 5, 10, 10),
+            (BID_Hut, 1, 6, 6),
+            (BID_GoldStorage, 8, 6, 12),
+            (BID_Barn, 8, 6, 16)
+        );
+        game.StartPlacing(BID_Shrine, 20, 20);
+        game.ConfirmPlacing();
+        game.Skip(TimeSpan.FromSeconds(game.Home.shrine!.upgradeLeftTime));
+        game.Until(() => game.Home.SelectedBuilding is RallyPoint);
+        game.LookAt(game.Home.SelectedBuilding!.Position);
+        game.ConfirmPlacing();
+
+        var post = (RallyPoint)game.Building(BID_RallyPoint);
+        game.Until(
+            () => post.hero!.mCurState == STATE_Idle && Vector3.Distance(post.hero.Position, post.Position) < 5,
+            30
+        );
+        int place = post.BuildingData.leftTopPos;
+
+        game.SyncAndRestart();
+        Shrine shrine = game.Home.shrine!;
+        Assert.True(shrine.CheckHeroAlreadyFight(HID_Centurion) && shrine.CheckHeroAlreadyDefence(HID_Centurion));
+        Assert.Equal(place, game.Building(BID_RallyPoint).BuildingData.leftTopPos);
+
+        shrine.FireDefence(HID_Centurion);
+        Assert.Equal((0, 0), (game.Home.mDictRallyPoint.Count, game.Home.mDictArmy.Count));
+        game.SyncAndRestart();
+        Assert.Empty(game.Home.mDictRallyPoint);
+    }
+
+    [Fact]
+    public void HiringIntoAFullRowReplacesTheLastHero()
+    {
+        using var game = GameSession.Start();
+        game.GiveHeroes(shrineLevel: 1, HID_Centurion);
+        Shrine shrine = game.Home.shrine!;
+        List<string> calls = [];
+        (shrine.hireComplete, shrine.fireComplete) = (id => calls.Add($"+{id}"), id => calls.Add($"-{id}"));
+
+        Assert.False(shrine.HireAttack(HID_Zeus) || shrine.HireAttack(HID_Centurion));
+        shrine.UnlockHeroData(HID_Zeus);
+        Assert.True(shrine.HireAttack(HID_Zeus));
+        Assert.Equal(["-HID_Centurion", "+HID_Zeus"], calls);
+        Assert.Equal([HID_Zeus], shrine.slotHeroAttackList);
+    }
+
+    [Fact]
+    public void AWoundedHeroRecoversWhileTheGameIsClosedAndThenReturnsToHisPost()
+    {
+        using var game = GameSession.Start();
+        game.GiveHeroes(shrineLevel: 1, HID_Centurion);
+        HeroData record = VZPlayerManager.Me.heroDict[HID_Centurion];
+        (record.hp, record.recoverStartTime, record.IsDirty) = (0, (int)QVGlobal.ServerTimeStamp, true);
+
+        game.SyncAndRestart(away: TimeSpan.FromSeconds(60));
+        HeroState state = game.Home.shrine!.heroStateDict[HID_Centurion];
+        Assert.InRange(state.ratio, 0.5, 0.6);
+        Assert.Null(((RallyPoint)game.Building(BID_RallyPoint)).hero);
+
+        game.Run(state.recoverTime + 1);
+        Assert.True(((RallyPoint)game.Building(BID_RallyPoint)).hero!.isHealth);
+    }
+
+    [Fact]
+    public void AHeroRaidsWithHisSquadAndComesHomeWounded()
+    {
+        using var game = GameSession.Start();
+        game.GiveHeroes(shrineLevel: 1, HID_Centurion);
+        game.StartRaid(townLevel: 3);
+        VZPlayerManager.Me.heroDict[HID_Centurion].equipment_list = HeroRecord(
+            HID_Centurion,
+            1,
+            "5010013"
+        ).equipment_list;
+        game.Deploy(HID_Centurion, 1, 22);
+        game.Run(0.2);
+        Army[] Squad() => [.. game.Raid.mDictArmy.OfType<Army>().Where(unit => unit.source == ArmySource.Recall)];
+        Assert.Equal(2, Squad().Length);
+        Kill(Squad()[0]);
+        game.Run(8.1);
+        Assert.True(Squad().Length > 2);
+
+        Hurt(game.Raid.mDictArmy.OfType<Hero>().Single(), 600);
+        game.FinishRaid(giveUp: true);
+        game.ReturnHome();
+        Assert.Single(game.Home.mDictRallyPoint);
+        Assert.False(game.Home.shrine!.heroStateDict[HID_Centurion].isHealth);
+        game.SyncAndRestart();
+        Assert.False(game.Home.shrine!.heroStateDict[HID_Centurion].isHealth);
+    }
+}
