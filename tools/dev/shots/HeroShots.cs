@@ -27,13 +27,13 @@ internal static class HeroShots
         List<Hero> heroes = [];
         for (QVObjectID kind = HID_Athena; kind <= HID_Sylph; kind++)
         {
-            HeroData record = Skirmish.HeroRecord(kind, level: 20);
+            HeroData record = Skirmish.HeroRecord(kind, level: 1);
             record.leftTopPos = new MapPos(4, 42 + 5 * heroes.Count).ToIndex(ObjectType.OT_Avatar);
             heroes.Add((Hero)raid.OnCreate(record)!);
             heroes[^1].Skill.AddSkillProbability(100);
             MessageRouter.instance.SendMessage(QVMessageID.MSG_RESERVED_Enter, heroes[^1]);
         }
-        game.Until(() => heroes.Count(hero => hero.mCurState == QVStateID.STATE_Skill) >= 7, seconds: 30);
+        game.Until(() => heroes.Count(hero => hero.mCurState == QVStateID.STATE_Skill) >= 6, seconds: 30);
         game.LookAt(heroes[4].Position);
         game.Run(0.8);
         studio.Shoot("heroes-skills");

@@ -37,8 +37,8 @@ public sealed partial class Skirmish
 
     public Hero SendHero(QVObjectID kind, int x, int y, params string[] gear) => Start(StandHero(kind, x, y, gear));
 
-    /// <summary>A defender that neither moves nor falls, at an offset from a point.</summary>
-    public Army StandDummy(Vector3 from, float dx, float dz, QVObjectID kind = QVObjectID.AID_Footman)
+    /// <summary>An unarmoured defender that neither moves nor falls, at an offset from a point.</summary>
+    public Army StandDummy(Vector3 from, float dx, float dz, QVObjectID kind = QVObjectID.AID_Archer)
     {
         Army dummy = Toughen(Stand(kind, 0, 0, friend: false));
         dummy.Position = from + new Vector3(dx, 0, dz);

@@ -6,6 +6,9 @@ public sealed class DirectIndicator : Component
     public const string TemplatePath = "UI/Prefab/DirectIndicator";
 
     private const float HeadLength = 1;
+
+    /// <summary>The head's picture has a wide margin.</summary>
+    private const float HeadZoom = 2;
     private const float ShaftWidth = 0.5f;
     private const float Lift = 0.01f;
     private const float LeastDrag = 0.001f;
@@ -49,19 +52,19 @@ public sealed class DirectIndicator : Component
     private static void Layout(SceneObject root)
     {
         var arrow = root.Add<DirectIndicator>();
-        arrow.m_Tail = AddPiece(root, "Tail", "V2_BgBlkS0Sqr");
-        arrow.m_Head = AddPiece(root, "Head", "V2_BgTrainArrow");
+        arrow.m_Tail = AddPiece(root, "Tail", "V2_BgBlkS0Sqr", 1);
+        arrow.m_Head = AddPiece(root, "Head", "V2_BgTrainArrow", HeadZoom);
     }
 
-    /// <summary>A sprite one unit across, lying on the ground with its x axis along the arrow.</summary>
-    private static SceneObject AddPiece(SceneObject root, string name, string spriteName)
+    /// <summary>A sprite lying on the ground with its x axis along the arrow.</summary>
+    private static SceneObject AddPiece(SceneObject root, string name, string spriteName, float zoom)
     {
         SceneObject piece = root.AddChild(name);
         piece.LocalRotation = Rotations.Euler(90, -90, 0);
         if (Atlas.Default?.Find(spriteName) is not { } sprite)
             return piece;
 
-        var scale = new Vector3(1 / sprite.Bounds.Width, 1 / sprite.Bounds.Height, 1);
+        var scale = new Vector3(zoom / sprite.Bounds.Width, zoom / sprite.Bounds.Height, 1);
         SceneObject picture = piece.AddChild("Sprite", -new Vector3(sprite.Bounds.Center, 0) * scale);
         picture.LocalScale = scale;
         var renderer = picture.Add<SpriteRenderer>();

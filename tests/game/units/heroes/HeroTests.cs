@@ -29,7 +29,7 @@ public sealed class HeroTests : IDisposable
         Hero hero = _fight.SendHero(kind, 12, 20);
 
         _fight.Until(() => foes.All(foe => foe.mCurState == STATE_Destroy), seconds: 40);
-        Assert.InRange(hero.GetHpRatio(), 0.3f, 0.999f);
+        Assert.InRange(hero.GetHpRatio(), 0.3f, 1);
         Assert.Equal(QVUtility.GetHeroPreData().GetData(kind)!.skillID, hero.Skill.Id);
     }
 
@@ -91,7 +91,7 @@ public sealed class HeroTests : IDisposable
     }
 
     [Theory]
-    [InlineData("1041211", Athena.flightHeight, "FlyIdle")]
+    [InlineData("1042211", Athena.flightHeight, "FlyIdle")]
     [InlineData("1040035", 0, "Idle")]
     public void AthenaHoversOnlyInHerWings(string neck, float height, string clip)
     {

@@ -103,4 +103,63 @@ public sealed class ShrineTests
         game.SyncAndRestart();
         Assert.False(game.Home.shrine!.heroStateDict[HID_Centurion].isHealth);
     }
+
+    // The centurion needs two minutes to recover from nothing.
+    [Theory]
+    [InlineData(500, -1000, 500)]
+    [InlineData(0, -1000, 1100)]
+    [InlineData(0, 1000, 0)]
+    public void ADefenderFightsWithHisStoredHealthUnlessHeHasRecoveredFromNone(
+        int stored,
+        int woundedAt,
+        int fightsWith
+    )
+    {
+        using var realm = new Realm();
+        using (var victim = realm.Enter("victim"))
+        {
+            victim.GiveHeroes(shrineLevel: 1, HID_Centurion);
+            int time = (int)QVGlobal.ServerTimeStamp + woundedAt;
+            victim.OnServer((_, player) => (player.Heroes[0].Hp, player.Heroes[0].RecoverStartTime) = (stored, time));
+        }
+
+        using var game = realm.Enter("raider");
+        game.Run(151);
+        game.GiveArmy((AID_Footman, 3));
+        VZBattleSceneManager raid = game.StartRaid();
+        var post = (RallyPoint)Assert.Single(raid.mDictRallyPoint);
+        Assert.Equal(fightsWith, post.hero?.curHP ?? 0);
+        if (post.hero is not { } hero)
+            return;
+
+        game.Deploy(AID_Footman, 7, 37);
+        game.Run(0.1);
+        QVObject raider = raid.mDictArmy.Single();
+        game.Until(() => hero.target == raider, seconds: 10);
+        game.Until(() => raider.mCurState == STATE_Destroy, seconds: 20);
+        game.Until(() => hero.mCurState == STATE_Idle, seconds: 20);
+        Assert.InRange(Vector3.Distance(hero.Position, post.Position), 0, 5);
+    }
+
+    [Theory]
+    [InlineData(1f, 1000)]
+    [InlineData(0.5f, 500)]
+    public void TheHealingDecorationBuysWhatItsGemsAllow(float shareOfCost, int healed)
+    {
+        using var fight = new Skirmish();
+        var state = new HeroState { totalHp = 1000, recoverPercent = 1 / 4096f };
+        GameSettingAssets.Instance.AutoHeroPercent = 2;
+        int gems = (int)(shareOfCost * 2 * QVUtility.ConvertTrainTimeToGem(4096));
+        QVBuilding statue = fight.Raise(
+            DID_Build01,
+            9,
+            9,
+            level: 1,
+            edit: data => ((SpcDecorationData)data).leftResource = gems
+        );
+
+        Assert.True(Shrine.CheckCanAutoRecoverHero());
+        Assert.Equal(healed, Shrine.CheckHeroAutoRecover(1000, state));
+        Assert.True(statue.Dirty && !Shrine.CheckCanAutoRecoverHero());
+    }
 }

@@ -55,6 +55,7 @@ public sealed class SkillTests : IDisposable
     public void FiredFromWhereItsHeroFightsASkillHurtsTheTargetMoreThanABlow(QVObjectID kind)
     {
         QVBuilding temple = _fight.RaiseDummy(24, 20);
+        temple.curHP = temple.totalHP = 3000;
         Hero hero = _fight.SendHero(kind, 12, 23);
         hero.Skill.AddSkillProbability(100);
         _fight.Until(() => hero.mCurState == STATE_Skill);

@@ -109,6 +109,7 @@ public sealed class SpellTests : IDisposable
     public void AScoutedTrapperIsSeenAndItsMudDriesSooner(bool scouted, double share)
     {
         var trap = (Trapper)_fight.Raise(TID_Trapper, 21, 21, level: 4);
+        trap.stealth = false;
         if (scouted)
             _fight.Cast(TMID_Scout, Middle);
         Assert.Equal(scouted, trap.stealth);

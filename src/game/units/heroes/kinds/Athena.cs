@@ -18,7 +18,7 @@ public sealed class Athena : Hero
         InitHeight(flies && !ui ? flightHeight : 0);
     }
 
-    // The fourth character of an item's code names the hero that it was made for.
+    // The fourth character of an item's code is its series.
     private static bool IsWings(Item item) =>
         item is { ItCf: EquipmentConfig { part: EConfig.Parts.neck }, item_code: [_, _, _, '2', ..] };
 }
