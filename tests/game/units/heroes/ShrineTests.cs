@@ -132,7 +132,8 @@ public sealed class ShrineTests
         if (post.hero is not { } hero)
             return;
 
-        game.Deploy(AID_Footman, 7, 37);
+        MapPos near = post.BuildingRect.leftTop + new MapPos(-3, 3);
+        game.Deploy(AID_Footman, near.x, near.y);
         game.Run(0.1);
         QVObject raider = raid.mDictArmy.Single();
         game.Until(() => hero.target == raider, seconds: 10);
@@ -150,13 +151,8 @@ public sealed class ShrineTests
         var state = new HeroState { totalHp = 1000, recoverPercent = 1 / 4096f };
         GameSettingAssets.Instance.AutoHeroPercent = 2;
         int gems = (int)(shareOfCost * 2 * QVUtility.ConvertTrainTimeToGem(4096));
-        QVBuilding statue = fight.Raise(
-            DID_Build01,
-            9,
-            9,
-            level: 1,
-            edit: data => ((SpcDecorationData)data).leftResource = gems
-        );
+        var statue = (QVDecoration)
+            fight.Raise(DID_Build01, 9, 9, level: 1, edit: data => ((SpcDecorationData)data).leftResource = gems);
 
         Assert.True(Shrine.CheckCanAutoRecoverHero());
         Assert.Equal(healed, Shrine.CheckHeroAutoRecover(1000, state));

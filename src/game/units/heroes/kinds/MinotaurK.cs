@@ -37,7 +37,7 @@ public sealed class MinotaurK : Hero
 
     public override void StateDestory(int senderID)
     {
-        if (_reviveState != ReviveState.Unused || senderID == ClassifiedUID)
+        if (_reviveState != ReviveState.Unused || senderID == ClassifiedUID || senderID == uID)
         {
             base.StateDestory(senderID);
             return;
