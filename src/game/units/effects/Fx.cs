@@ -6,7 +6,7 @@ public static class Fx
     /// <param name="scale">Areas are drawn for a radius of 1.</param>
     public static SceneObject? Attach(SceneObject parent, string name, float scale = 1)
     {
-        SceneObject? visual = Resources.Load<Template>("Fx/" + name)?.Create(parent);
+        SceneObject? visual = parent.AddFx(name);
         visual?.LocalScale = new Vector3(scale);
         return visual;
     }

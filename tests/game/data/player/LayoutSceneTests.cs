@@ -13,7 +13,7 @@ public sealed class LayoutSceneTests : IDisposable
         ContentTables.Load();
         _layout = new SceneObject("Layout").Add<VZDataManager>();
         string map =
-            """{"map":[{"build_id":4,"build_type":12,"position":100},{"build_id":9,"build_type":6,"position":500}]}""";
+            """{"map":[{"build_id":4,"build_type":12,"position":100,"level":1},{"build_id":9,"build_type":6,"position":500,"level":1}]}""";
         Assert.True(_layout.LoadFromString((JsonObject)Json.Decode(map)!));
         _wall = (QVBuilding)_box.Scene.GetBuilding(QVObjectID.BID_Wall).Single();
     }
