@@ -31,10 +31,10 @@ public sealed class SandboxScene : VZHighLimitSceneManger
     /// <summary>Positions stay exact between steps, instead of being smoothed for the eye.</summary>
     protected override void LateUpdate() { }
 
+    protected override void CreateFarmer() { }
+
     protected override QVObject? Instantiate(QVObjectID kind, SceneObject? parent)
     {
-        if (kind == QVObjectID.AID_Farmer)
-            return null;
         if (UsesTemplates)
             return base.Instantiate(kind, parent);
         SceneObject holder = parent!.AddChild(kind.ToString());

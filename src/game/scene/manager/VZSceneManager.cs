@@ -115,7 +115,7 @@ public abstract partial class VZSceneManager : Component
     /// <summary>The effect of an arena item has ended.</summary>
     public virtual void UseItemComplete() { }
 
-    protected void CreateFarmer()
+    protected virtual void CreateFarmer()
     {
         if (Active is VZPVPSceneManager or VZEditSceneManager)
             return;
