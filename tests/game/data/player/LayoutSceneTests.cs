@@ -11,6 +11,7 @@ public sealed class LayoutSceneTests : IDisposable
     public LayoutSceneTests()
     {
         ContentTables.Load();
+        _box.Scene.Object.Add<VZPlayerManager>();
         _layout = new SceneObject("Layout").Add<VZDataManager>();
         string map =
             """{"map":[{"build_id":4,"build_type":12,"position":100,"level":1},{"build_id":9,"build_type":6,"position":500,"level":1}]}""";
