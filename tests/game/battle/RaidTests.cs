@@ -120,7 +120,7 @@ public sealed class RaidTests
     }
 
     [Fact]
-    public void A_raided_account_finds_its_loss_its_sprung_trap_and_a_shield_though_a_reply_was_lost()
+    public void A_raided_account_finds_its_loss_sprung_trap_and_shield_despite_a_lost_reply_and_takes_revenge()
     {
         const int TrapId = 900;
         using var realm = new Realm();
@@ -160,6 +160,18 @@ public sealed class RaidTests
         Assert.False(((TrapBase)home.GetObjectFromID(TrapId)!).effective);
         Assert.InRange(Me.GetAcheivePoint(), 50, 99);
         Assert.True(Me.ShieldEndTime > QVGlobal.ServerTimeStamp + 3600);
+
+        BattleRecord suffered = null!;
+        again.OnServer((db, player) => suffered = db.Get<BattleRecord>(player.Defences.Single()));
+        again.GiveArmy((AID_Footman, 1));
+        QVGameManager.instance.AttackPlayerWithID(suffered.AttackerId, suffered.Id);
+        again.AwaitOpponent();
+        again.Deploy(AID_Footman, 1, 1);
+        again.Run(1);
+        again.FinishRaid(giveUp: true);
+        again.OnServer(
+            (db, player) => Assert.Equal(BattleKind.Revenge, db.Get<BattleRecord>(player.Attacks.Single()).Type)
+        );
     }
 
     [Fact]
@@ -179,5 +191,49 @@ public sealed class RaidTests
         using var again = realm.Enter();
         Assert.Empty(VZPlayerManager.instance.mArmyData.storageList);
         again.OnServer((db, player) => Assert.Equal(looted, db.Get<BattleRecord>(player.Attacks.Single()).Gold));
+    }
+
+    [Fact]
+    public void A_defending_hero_keeps_its_wounds()
+    {
+        using var realm = new Realm();
+        string victimId;
+        using (var victim = realm.Enter("victim"))
+        {
+            victim.GiveChampions([HID_Centurion]);
+            victim.SyncAndRestart();
+            victim.OnServer((_, player) => (player.Heroes[0].Slot, player.Heroes[0].Position) = (1, 12 + 24 * 44));
+            victimId = Me.GUID;
+        }
+
+        using var raider = realm.Enter("raider");
+        raider.GiveArmy((AID_Archer, 80));
+        VZBattleSceneManager raid = raider.StartRaid();
+        QVObject hero = Assert.Single(raid.mDictEnemyArmy);
+        raider.Deploy(AID_Archer, 8, 24, 80);
+        raider.Until(() => hero.curHP == 0, seconds: 60);
+        raider.FinishRaid(giveUp: true);
+
+        raider.OnServer((db, _) => Assert.Equal(0, db.Get<Player>(victimId).Heroes[0].Hp));
+    }
+
+    [Fact]
+    public void A_walking_unit_is_drawn_further_on_in_every_frame()
+    {
+        using var game = GameSession.Start();
+        game.GiveArmy((AID_Footman, 1));
+        VZBattleSceneManager raid = game.StartRaid();
+        game.Deploy(AID_Footman, 0, 0);
+        game.Run(1);
+
+        QVObject walker = raid.mDictArmy.Single();
+        List<float> strides = [];
+        for (int frame = 0; frame < 30; frame++)
+        {
+            Vector3 before = walker.Position;
+            game.Step();
+            strides.Add(Vector3.Distance(before, walker.Position));
+        }
+        Assert.True(strides.Min() > strides.Max() / 2, string.Join(' ', strides));
     }
 }
