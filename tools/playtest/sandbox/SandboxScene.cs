@@ -33,6 +33,8 @@ public sealed class SandboxScene : VZHighLimitSceneManger
 
     protected override void CreateFarmer() { }
 
+    protected override void _InitUTDefender() { }
+
     protected override QVObject? Instantiate(QVObjectID kind, SceneObject? parent)
     {
         if (UsesTemplates)
