@@ -153,6 +153,13 @@ public sealed class ShrineTests
         int gems = (int)(shareOfCost * 2 * QVUtility.ConvertTrainTimeToGem(4096));
         var statue = (QVDecoration)
             fight.Raise(DID_Build01, 9, 9, level: 1, edit: data => ((SpcDecorationData)data).leftResource = gems);
+        VZPlayerManager.instance.Opponent.mGDecBinefit.Add(
+            new()
+            {
+                bineFit = new() { effectType = DecorationBinefitType.AutoHero },
+                mBuild = statue,
+            }
+        );
 
         Assert.True(Shrine.CheckCanAutoRecoverHero());
         Assert.Equal(healed, Shrine.CheckHeroAutoRecover(1000, state));
