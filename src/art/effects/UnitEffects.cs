@@ -66,6 +66,13 @@ internal static class UnitEffects
     [Template("Fx/HarpyTornado")]
     private static void HarpyTornado(SceneObject root) => Lasting(root).OnGround().Whirl(1.7f, Hue.Wind);
 
+    /// <summary>White, to be tinted by the suit.</summary>
+    [Template("Fx/HeroHalo")]
+    private static void SuitHalo(SceneObject root) =>
+        Lasting(root)
+            .Mark(Shape.Runes, 2, Hue.White, spin: 40, throb: 0.03f)
+            .Air(Motes(Shape.Star, 0, 0.35f, 0.8f, Hue.White).Always(4));
+
     [Template("Fx/HeroCharge")]
     private static void Charge(SceneObject root) =>
         Once(root)

@@ -29,13 +29,17 @@ public sealed class TableArtTests : IDisposable
         Assert.Empty(paths.Except(Resources.AllPaths));
     }
 
-    // TODO(units): also the icons of troops, heroes and spells, once they are drawn.
     [Fact]
     public void Every_sprite_name_is_in_the_atlas()
     {
         var stars = QVUtility.GetHeroPreData().upStarConfig;
         string[] names =
         [
+            .. QVUtility.GetHeroPreData().GetAllData().Values.Select(row => row.name),
+            .. Enum.GetValues<QVObjectID>()
+                .Where(id => id.IsTroop())
+                .Select(id => QVUtility.GetAvatarPredefinedData().GetData(id).name),
+            .. QVUtility.GetTemplePreData().GetDict().Values.Select(row => row.iconName),
             .. stars.starIcon,
             .. stars.starHeroBg,
             .. Enum.GetValues<QVActiveSkillID>()

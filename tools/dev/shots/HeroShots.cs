@@ -4,7 +4,7 @@ using static Vantor.Scene.QVObjectID;
 
 namespace Vantor.Dev;
 
-/// <summary>Heroes at their posts, and their skills and the spells in a raid.</summary>
+/// <summary>Heroes at their posts in the rain, and their skills and the spells in a raid.</summary>
 internal static class HeroShots
 {
     private static readonly string[] Suit = ["1000035", "1010035", "1020035", "1030035", "1040035", "1050035"];
@@ -18,8 +18,10 @@ internal static class HeroShots
         centurion.heroData.equipment_list = Skirmish.HeroRecord(HID_Centurion, 1, Suit).equipment_list;
         centurion.UpdateEquipment();
         game.LookAt(Sandbox.CentreOf(15, 35));
+        MapEffectManager.SetActive(MapEffect.Rain, true);
         game.Run(2);
         studio.Shoot("heroes-posts");
+        MapEffectManager.SetActive(MapEffect.Rain, false);
 
         VZBattleSceneManager raid = game.StartRaid(townLevel: 6);
         game.Deploy(HID_Centurion, 1, 22);

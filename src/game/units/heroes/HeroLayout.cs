@@ -64,9 +64,7 @@ public static class HeroLayout
         (dress.m_Head, dress.m_LPalm) = (animator.FindBone("Head"), animator.FindBone("LPalm"));
         dress.m_RPalm = animator.FindBone("RPalm");
 
-        var events = dress.m_Model.Add<AnimationEvents>();
-        events.weapon = animator.FindBone("Weapon");
-        events.chargePoint = dress.m_RPalm ?? dress.m_Model;
+        dress.m_Model.Add<AnimationEvents>().weapon = animator.FindBone("Weapon");
         return animator;
     }
 

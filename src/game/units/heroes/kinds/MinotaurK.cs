@@ -63,6 +63,7 @@ public sealed class MinotaurK : Hero
     {
         Object.SetActive(true);
         m_Revive.OnRevive();
+        m_Revive.ShowEffect();
         (_reviveState, mCurState) = (ReviveState.Used, STATE_Idle);
         AttackListReset();
         (Scene as VZHighLimitSceneManger)?.UpdateAI();
