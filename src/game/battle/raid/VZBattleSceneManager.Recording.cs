@@ -72,12 +72,7 @@ public sealed partial class VZBattleSceneManager
             .. from slot in military
             where slot.m_Index != AUAgent.NeverRecorded
             orderby slot is HeroAgent, slot.m_Index
-            select new Record.Unit
-            {
-                ID = slot.Id,
-                Level = slot.Level,
-                Count = slot.m_Used,
-            },
+            select new Record.Unit(slot.Id, slot.Level, slot.m_Used),
         ];
     }
 

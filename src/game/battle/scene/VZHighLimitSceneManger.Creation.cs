@@ -95,7 +95,7 @@ public abstract partial class VZHighLimitSceneManger
             MessageRouter.instance.SendMessage(QVMessageID.MSG_RESERVED_Enter, fighter);
     }
 
-    private void AlarmVillagers()
+    protected void AlarmVillagers()
     {
         foreach (QVObject obj in mDictNpc)
         {

@@ -119,7 +119,7 @@ public sealed partial class QVGameManager
     {
         EndSwitch(loaded: code == 0);
         if (code != 0)
-            DialogUI.InitSimpleA(VZGameManager.instance.ReplayToBuild, L.IET_NOBATTLELOG2);
+            VZReplaySceneManager.Refuse();
     }
 
     private void GoToFormEditMode()

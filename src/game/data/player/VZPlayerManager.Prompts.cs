@@ -15,7 +15,7 @@ public partial class VZPlayerManager
     }
 
     public int CheckBattleLogTipsCount() =>
-        Quorvane.Replay.Manager.Instance.CountNewRecords(VZSaveDataManager.LoadTimeStamp(SAVETIMESTAMP.BattleLog));
+        Quorvane.Replay.Manager.Instance.GetUnreadRecordCount(VZSaveDataManager.LoadTimeStamp(SAVETIMESTAMP.BattleLog));
 
     public int CheckAllLogTipsCount() => CheckMailTipsCount() + CheckBattleLogTipsCount();
 

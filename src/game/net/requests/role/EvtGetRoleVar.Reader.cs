@@ -84,7 +84,7 @@ public partial class EvtGetRoleVar
         }
     }
 
-    private static HeroData ReadHero(JsonObject entry)
+    internal static HeroData ReadHero(JsonObject entry)
     {
         var form = GetIntegerOrDefault(entry, "pvp_id", 0);
         return new HeroData

@@ -1,0 +1,9 @@
+namespace Quorvane.Replay;
+
+/// <summary>The part that the local player had in a logged battle.</summary>
+public enum ResultClass
+{
+    Defence,
+    Attack,
+    Other,
+}
