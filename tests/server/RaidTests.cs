@@ -142,8 +142,24 @@ public sealed class RaidTests : IDisposable
         return (string)reply["opponent_id"]!;
     }
 
-    private void Start() =>
-        Assert.Equal(0, Code(_raider.Call("replay.startBattle", new { uid = Search(_raider), id = _battle })));
+    private void Start(int infoLength = 128, int expected = 0)
+    {
+        var (uid, info) = (Search(_raider), Convert.ToBase64String(new byte[infoLength]));
+        Assert.Equal(
+            expected,
+            Code(
+                _raider.Call(
+                    "replay.startBattle",
+                    new
+                    {
+                        uid,
+                        id = _battle,
+                        info,
+                    }
+                )
+            )
+        );
+    }
 
     private JsonObject Report(
         string api,

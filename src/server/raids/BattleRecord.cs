@@ -41,6 +41,9 @@ public sealed class BattleRecord : Document
     public bool IsOver { get; set; }
     public bool Revenged { get; set; }
 
+    /// <summary>The defender has been told of it.</summary>
+    public bool Announced { get; set; }
+
     /// <summary>Enters the battle in a player's log. A battle that has left both sides' logs is deleted.</summary>
     public void EnterIn(Transaction db, List<string> log)
     {

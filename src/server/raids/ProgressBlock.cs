@@ -7,7 +7,7 @@ internal static class ProgressBlock
     private const int LongestStream = 40_000;
 
     /// <summary>A count of records and the frame that closes them.</summary>
-    private const int ShortestPiece = 3;
+    public const int ShortestPiece = 3;
 
     public static void ReadInto(BattleRecord battle, BattleTape tape, byte[] block)
     {

@@ -41,6 +41,8 @@ public static partial class ReplayModule
                 Rival = rival,
             }
         );
+        // Both sides will read this block, so it must be one that can be completed.
+        Args.Require(new ResultBlock(battle.Info).IsNpc == battle.IsNpc, "info");
         battle.EnterIn(call.Db, attacker.Attacks);
         if (defender is not null)
             battle.EnterIn(call.Db, defender.Defences);

@@ -5,7 +5,7 @@ public abstract partial class Replayer
     /// <summary>Plays a stream, whose records name the units by their place in the entry's army.</summary>
     private sealed class _2 : Replayer
     {
-        private const int WalkingCells = MapPos.AvatarGridSize * MapPos.AvatarGridSize;
+        private const int WalkingCells = MapPos.WalkingGridSize * MapPos.WalkingGridSize;
 
         private readonly ReplayStream _data;
         private readonly Record _rec;
