@@ -69,9 +69,6 @@ public sealed partial class VZBattleSceneManager
     /// <summary>A hero's slot. It holds 1 while the hero waits, 0 once it is on the field, and -1 for a wounded one.</summary>
     public sealed class HeroAgent(QVObjectID id, bool healthy) : AUAgent(id, healthy ? 1 : -1)
     {
-        private const int SkillReady = 0;
-        private const int SkillCoolingDown = 1;
-
         /// <summary>The hero on the field.</summary>
         public Hero? Hero { get; private set; }
 
@@ -87,15 +84,16 @@ public sealed partial class VZBattleSceneManager
                 return false;
             switch (card.CheckActiveSkill(ActiveSkillCastType.Map))
             {
-                case SkillReady when card.CheckActiveSkillRange(Vector3.Distance(Hero.Position, hit)):
+                case SoldierCard_Battle_Hero.SkillReady
+                    when card.CheckActiveSkillRange(Vector3.Distance(Hero.Position, hit)):
                     MapPos cell = QVUtility.WorldPosToMapPos(hit, ObjectType.OT_Building);
                     scene.PushActiveSkillOrder(scene.SelectedAUAgent, OntoGrid(cell));
                     card.LockActiveSkill();
                     return true;
-                case SkillReady:
+                case SoldierCard_Battle_Hero.SkillReady:
                     PopupTips.Push(L.SCM_INVALIDCAST);
                     return true;
-                case SkillCoolingDown:
+                case SoldierCard_Battle_Hero.SkillCoolingDown:
                     PopupTips.Push(L.ITEM_Countdown);
                     return true;
                 default:

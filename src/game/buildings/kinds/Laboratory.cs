@@ -1,3 +1,5 @@
+using static Vantor.Buildings.Trainables;
+
 namespace Vantor.Buildings;
 
 /// <summary>Raises the level of one troop or spell at a time. An upgrade of the building pauses the research.</summary>
@@ -123,8 +125,6 @@ public class Laboratory : QVBuilding
         ContinueResearch();
         VZMusicManager.instance.PlaySE("09-buildingFinish");
     }
-
-    private static int LevelOf(QVObjectID id) => id.IsSpell() ? Me.GetMagicLevel(id) : Me.GetSoldierLevel(id);
 
     private static int ResearchSeconds(QVObjectID id) =>
         id.IsSpell()

@@ -7,4 +7,6 @@ public class ArmyUI
     public static ArmyUI? instance => null;
 
     public void Display(int tab) { }
+
+    public static void ShowUnitInfo(Component sender, QVObjectID id) { }
 }

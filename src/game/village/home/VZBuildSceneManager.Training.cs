@@ -1,3 +1,5 @@
+using static Vantor.Buildings.Trainables;
+
 namespace Vantor.Village;
 
 // Training troops and spells, and the troops that stand in the camps.
@@ -89,23 +91,6 @@ public sealed partial class VZBuildSceneManager
 
     public Barracks? GetHighestLevelBarrack() =>
         GetBuilding(QVObjectID.BID_Barracks).Cast<Barracks>().Where(b => b.level > 0).MaxBy(b => b.level);
-
-    private static Training QueueOf(QVObjectID id) =>
-        id.IsSpell() ? QVGameManager.instance.magicTrain : QVGameManager.instance.armyTrain;
-
-    private static IArmyBasePredata RowOf(QVObjectID id) => QueueOf(id).GetPreData(id);
-
-    private static int LevelOf(QVObjectID id) =>
-        id.IsSpell() ? mPlayerData.GetMagicLevel(id) : mPlayerData.GetSoldierLevel(id);
-
-    private static IArmyUpgradePredata LevelRowOf(QVObjectID id)
-    {
-        IArmyUpgradePredata[] levels = RowOf(id).upgradePredata;
-        return levels[Math.Clamp(LevelOf(id), 1, levels.Length) - 1];
-    }
-
-    private static int TrainingCost(QVObjectID id) =>
-        VZPlayerManager.instance.GetTrainDiscount(id, LevelRowOf(id).trainingPrice);
 
     private static bool HasRoomFor(List<ArmyData> units, string refusal)
     {

@@ -1,3 +1,4 @@
+using static Vantor.Buildings.Trainables;
 using static Vantor.Scene.Resource;
 
 namespace Vantor.Village;

@@ -1,0 +1,53 @@
+namespace Vantor.Screens;
+
+// The strip of cards: the troops inside a building, or what its next level unlocks.
+public sealed partial class BuildingInfoUI
+{
+    private void ShowTroops(string heading, List<ArmyData> troops, Func<ArmyData, int> levelOf) =>
+        ShowCards(
+            heading,
+            troops,
+            troop => AddUnitCard(troop.avatar_id, troop.num, levelOf(troop), BattleEntityType.Solider)
+        );
+
+    private void ShowUnlockedUnits(IEnumerable<QVObjectID> kinds, BattleEntityType type) =>
+        ShowCards(
+            L.IBI_EXT_UPG_BARRACK,
+            kinds.Where(id => Trainables.RowOf(id).constructLevel == mBuilding.level + 1),
+            id => AddUnitCard(id, 0, 0, type).SetGreyed(false)
+        );
+
+    private void ShowUnlockedBuildings(int level) =>
+        ShowCards(
+            L.IBI_EXT_UPG_TOWNCENTER,
+            QVUtility
+                .GetTownCenterLevelPreData()
+                .buildingCountPreData.Where(row => row.GetCount(level + 1) > row.GetCount(level)),
+            row =>
+            {
+                int before = row.GetCount(level);
+                Slot card = _cards.Content.AddSlot(
+                    $"{row.objectID}",
+                    _cards.Cell,
+                    ThemeAtlas.IconOf(row.objectID),
+                    before == 0 ? Tint.Yellow : Tint.Teal
+                );
+                card.Object.Add<BoxCollider>().Size = new Vector3(_cards.Cell.Size, 1);
+                card.Count.Text = before == 0 ? L.IBI_NEWUNLOCKBUILDING : $"X{row.GetCount(level + 1) - before}";
+            }
+        );
+
+    private void ShowCards<T>(string heading, IEnumerable<T> items, Action<T> add)
+    {
+        ShowDetails(_cards.Object.Parent!);
+        m_ExTitle.Text = heading;
+        _cards.Fill(items, add);
+    }
+
+    private SoldierCard_Camp AddUnitCard(QVObjectID id, int count, int level, BattleEntityType type)
+    {
+        var card = WyxUIUtility.CreateUI<SoldierCard_Camp>(null, _cards.Content);
+        card.Init(count, level, UnitKit.IconOf(id), type);
+        return card;
+    }
+}

@@ -1,0 +1,65 @@
+namespace Vantor.Screens;
+
+/// <summary>A hero on attack duty. A wounded one counts down to health, and a click offers to heal it.</summary>
+public sealed class SoldierCard_ViewHero : Component
+{
+    private Slot _slot = null!;
+    private UILabelEx m_Level = null!;
+    private UILabelEx lblTime = null!;
+    private UILabelEx m_DiscountInfo = null!;
+    private Image mask = null!;
+    private HeroState? mState;
+    private int _shownSeconds;
+
+    public QVObjectID mId { get; private set; }
+
+    public static SoldierCard_ViewHero Add(ScrollList list)
+    {
+        Box box = list.Cell;
+        SceneObject root = list.Content.AddGroup("Hero");
+        var card = root.Add<SoldierCard_ViewHero>();
+        root.OnClick(box.Size, card.OnClick);
+        card._slot = root.AddSlot("Slot", box);
+        card.mask = root.AddImage("Mask", "white", box.Inset(5), Theme.Dim);
+        (card.mask.Mode, card.mask.FillAmount) = (ImageMode.Filled, 0);
+        card.m_Level = root.AddLevelBadge(box);
+        card.lblTime = root.AddText("Time", "", box.Inset(5).Bottom(20), Theme.Tiny);
+        card.m_DiscountInfo = root.AddText(
+            "Discount",
+            "",
+            box.Place(box.Width, 20),
+            Theme.Tiny with
+            {
+                Color = Theme.Gold,
+            }
+        );
+        return card;
+    }
+
+    public void Init(QVObjectID id, int level)
+    {
+        (mId, Object.Name) = (id, $"{id}");
+        _slot.Frame.SpriteName = QVUtility.GetHeroColor(VZPlayerManager.Me.heroDict[id].star);
+        _slot.Icon.SpriteName = QVUtility.GetHeroIconName(id);
+        m_Level.ShowLevel(level);
+        mState = QVCamera.instance.buildSceneManager.shrine?.heroStateDict.GetValueOrDefault(id);
+        if (VZPlayerManager.instance.GetHeroDiscoverDiscount(id) is { } sale)
+            m_DiscountInfo.Text = string.Format(L.DAILY_HeroRecoverTips, sale.discountValue / 10);
+    }
+
+    public void OnClick()
+    {
+        if (mState is { isHealth: false })
+            VZPlayerManager.instance.HeroRecover(mState, mId);
+    }
+
+    protected override void Update()
+    {
+        if (mState == null)
+            return;
+        mask.FillAmount = 1 - mState.ratio;
+        int seconds = mState.isHealth ? 0 : mState.recoverTime;
+        if (seconds != _shownSeconds)
+            lblTime.Text = QVUtility.ConvertToString(_shownSeconds = seconds);
+    }
+}
