@@ -23,6 +23,14 @@ public class BattleUI : Component
 
     public void OnBattleEnd() { }
 
+    public void OnSoldierCardSelected(VZBattleSceneManager bsm, SoldierCard_Camp card, int index) { }
+
+    public void OnSoldierCardEmpty(VZBattleSceneManager bsm, int index) { }
+
+    public void OnHeroExchange(VZBattleSceneManager bsm, int reserve) { }
+
+    public void OnRequestHeroExchange(VZBattleSceneManager bsm, int index) { }
+
     public void UpdateOverallDamagePercent(int percent) { }
 
     public void UpdateOverallDamageStars(int count) { }

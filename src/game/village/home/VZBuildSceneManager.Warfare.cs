@@ -12,9 +12,7 @@ public sealed partial class VZBuildSceneManager
         if (SelectedBuilding is not Laboratory laboratory)
             return;
         int cost = LevelRowOf(id).upgradePrice;
-        Resource resource = id.IsSpell()
-            ? QVUtility.GetTemplePreData().GetData(id)!.upgradeResource
-            : QVUtility.GetAvatarPredefinedData().GetData(id).upgradeResource;
+        Resource resource = ResearchResource(id);
         if (!CanPay(resource, cost, () => Research(id)))
             return;
         laboratory.StartResearch(id);

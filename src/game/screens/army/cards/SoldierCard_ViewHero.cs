@@ -39,7 +39,7 @@ public sealed class SoldierCard_ViewHero : Component
     public void Init(QVObjectID id, int level)
     {
         (mId, Object.Name) = (id, $"{id}");
-        _slot.Frame.SpriteName = QVUtility.GetHeroColor(VZPlayerManager.Me.heroDict[id].star);
+        _slot.Frame.SpriteName = QVUtility.GetHeroColor(VZPlayerManager.Me.heroDict[id].starValue);
         _slot.Icon.SpriteName = QVUtility.GetHeroIconName(id);
         m_Level.ShowLevel(level);
         mState = QVCamera.instance.buildSceneManager.shrine?.heroStateDict.GetValueOrDefault(id);
