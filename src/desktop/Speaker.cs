@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SDL;
+using Vantor.Art;
 using static SDL.SDL3;
 
 namespace Vantor.Desktop;
@@ -28,6 +29,8 @@ internal sealed unsafe class Speaker : IDisposable
             freq = Mixer.SampleRate,
         };
         _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0);
+        if (IsOpen)
+            GameSound.BeginRendering();
         SetPaused(false);
     }
 
