@@ -36,11 +36,7 @@ internal static class SiteArt
                     }
                 )
         );
-        art.Painted(
-            "Sprites/Ember",
-            Sheet.World,
-            () => Flat(32, (x, y) => 1 - Noise.Step(0, 1, MathF.Sqrt(x * x + y * y)))
-        );
+
         art.Painted(
             "Ground/Cell",
             Sheet.World,

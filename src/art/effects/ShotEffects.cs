@@ -7,10 +7,10 @@ namespace Vantor.Art;
 internal static class ShotEffects
 {
     [Template("Fx/ArcherShot")]
-    private static void Arrow(SceneObject root) => Lasting(root).Show(Shape.Arrow, 0.8f);
+    private static void Arrow(SceneObject root) => Lasting(root).Show(Shape.Arrow, 0.95f);
 
     [Template("Fx/ArcherTowerShot")]
-    private static void TowerArrow(SceneObject root) => Missile(root, Shape.Arrow, 1.05f, Hue.White.WithAlpha(0.5f));
+    private static void TowerArrow(SceneObject root) => Missile(root, Shape.Arrow, 1.15f, Hue.White.WithAlpha(0.5f));
 
     [Template("Fx/BallistaShot")]
     private static void Bolt(SceneObject root) => Missile(root, Shape.Bolt, 1.4f, Hue.White.WithAlpha(0.6f));
@@ -71,7 +71,7 @@ internal static class ShotEffects
     private static void Missile(SceneObject root, Shape shape, float size, Color wake, Shape? glitter = null)
     {
         var effect = Lasting(root)
-            .Air(Trail(Shape.Glow, 130, glitter == null ? 0.22f : 0.4f, wake, 0.14f) with { ShapeSize = default });
+            .Air(Trail(Shape.Glow, 130, glitter == null ? 0.3f : 0.5f, wake, 0.2f) with { ShapeSize = default });
         if (glitter is { } mote)
             effect.Air(Trail(mote, 22, 0.4f, Hue.White, 0.35f));
         effect.Show(shape, size);

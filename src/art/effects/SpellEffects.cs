@@ -89,7 +89,7 @@ internal static class SpellEffects
     private static void Fog(SceneObject root) =>
         Lasting(root, Reach)
             .Mark(Shape.Runes, Across, Hue.Mist.WithAlpha(0.7f), spin: -10)
-            .Air(Puffs(7, 1.6f, 7, Hue.Mist).Up(0.4f), Mist().Always(4), Mist() with { Burst = 7 });
+            .Air(Mist().Always(4), Mist() with { Burst = 9 });
 
     [Template("Fx/Tornado")]
     private static void Tornado(SceneObject root) => Lasting(root, Reach / 2).Whirl(3.6f, Hue.Mist);
@@ -179,7 +179,7 @@ internal static class SpellEffects
         };
 
     private static ParticleStyle Mist() =>
-        Motes(Shape.Cloud, 0, 2.8f, Reach * 0.75f, Hue.White.WithAlpha(0.6f)).Up(0.4f) with
+        Motes(Shape.Cloud, 0, 2.8f, Reach * 0.75f, Hue.White.WithAlpha(0.45f)).Up(0.4f) with
         {
             Life = (2.2f, 3),
             Speed = 0.1f,

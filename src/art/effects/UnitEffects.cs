@@ -14,7 +14,7 @@ internal static class UnitEffects
         Once(root, HealRadius)
             .Floor(Wave(HealRadius, Hue.Life.WithAlpha(0.7f), 0.6f))
             .Air(
-                Motes(Shape.Plus, 6, 0.45f, 1.4f, Hue.Life).Up(0.4f).Over(0.3f),
+                Motes(Shape.Plus, 6, 0.65f, 1.4f, Hue.Life).Up(0.4f).Over(0.3f),
                 Motes(Shape.Star, 5, 0.4f, 1.6f, Hue.Cream)
             );
 
@@ -22,8 +22,8 @@ internal static class UnitEffects
     private static void Dead(SceneObject root) =>
         Once(root)
             .Air(
-                Puffs(5, 0.85f, 2.4f, Hue.White, 0.6f).Up(0.4f),
-                Emblem(Shape.Wings, 0.9f, Hue.White, 1).Up(0.7f).After(0.1f) with
+                Puffs(5, 1.05f, 3.2f, Hue.White, 0.6f).Up(0.4f),
+                Emblem(Shape.Wings, 1.1f, Hue.White, 1).Up(0.7f).After(0.1f) with
                 {
                     Velocity = new(0, 1.8f, 0),
                 }
@@ -72,6 +72,11 @@ internal static class UnitEffects
         Lasting(root)
             .Mark(Shape.Runes, 2, Hue.White, spin: 40, throb: 0.03f)
             .Air(Motes(Shape.Star, 0, 0.35f, 0.8f, Hue.White).Always(4));
+
+    /// <summary>White, for the hero's suit to tint.</summary>
+    [Template("Fx/HeroHalo")]
+    private static void HeroHalo(SceneObject root) =>
+        Lasting(root).Mark(Shape.Runes, 2, Hue.White, spin: 50, throb: 0.03f);
 
     [Template("Fx/HeroCharge")]
     private static void Charge(SceneObject root) =>

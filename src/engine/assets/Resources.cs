@@ -46,6 +46,16 @@ public static class Resources
             ?? (value is Template template ? template.Prototype as T ?? template.Prototype.Get<T>() : null);
     }
 
+    /// <summary>Loads something that play can go on without; its absence is logged once.</summary>
+    public static T? LoadOrWarn<T>(string path)
+        where T : class
+    {
+        var value = Load<T>(path);
+        if (value == null)
+            Log.WarningOnce($"There is no {typeof(T).Name} at {path}.");
+        return value;
+    }
+
     /// <summary>Loads something whose absence is a fault of the build.</summary>
     public static T Require<T>(string path)
         where T : class =>

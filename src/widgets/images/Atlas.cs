@@ -23,6 +23,9 @@ public class Atlas : Asset
     /// <summary>Asked for names that were not added, so that sprites can be made or borrowed on demand.</summary>
     public Func<string, Sprite?>? Fallback { get; set; }
 
+    /// <summary>What an image shows in place of a sprite that is missing.</summary>
+    public Sprite? Unknown { get; set; }
+
     public IReadOnlyDictionary<string, Sprite> Sprites => _sprites;
 
     /// <summary>Changes when a sprite is added, so that images look their names up again.</summary>
@@ -36,6 +39,16 @@ public class Atlas : Asset
 
     public virtual Sprite? Find(string? name) =>
         string.IsNullOrEmpty(name) ? null : _sprites.GetValueOrDefault(name) ?? Fallback?.Invoke(name);
+
+    /// <summary>As <see cref="Find"/>, but a missing sprite is logged and gives <see cref="Unknown"/>.</summary>
+    public Sprite? FindOrUnknown(string? name)
+    {
+        var sprite = Find(name);
+        if (sprite != null || string.IsNullOrEmpty(name) || Unknown == null)
+            return sprite;
+        Log.WarningOnce($"There is no sprite named {name}.");
+        return Unknown;
+    }
 }
 
 /// <summary>Sprites as widgets see them.</summary>

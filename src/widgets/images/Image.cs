@@ -22,7 +22,7 @@ public enum FillDirection
     Anticlockwise,
 }
 
-/// <summary>Draws a sprite of an atlas by name. A name that the atlas lacks draws nothing.</summary>
+/// <summary>Draws a sprite of an atlas by name. No name draws nothing, and a wrong one the unknown sprite.</summary>
 public class Image : Widget
 {
     private Sprite? _sprite;
@@ -54,7 +54,7 @@ public class Image : Widget
         {
             var atlas = Atlas;
             if (atlas != _lookedUpIn || atlas.Version != _atlasVersion)
-                (_sprite, _lookedUpIn, _atlasVersion) = (atlas.Find(SpriteName), atlas, atlas.Version);
+                (_sprite, _lookedUpIn, _atlasVersion) = (atlas.FindOrUnknown(SpriteName), atlas, atlas.Version);
             return _sprite;
         }
     }

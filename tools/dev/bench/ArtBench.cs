@@ -13,6 +13,11 @@ internal static class ArtBench
         figures.Add("art.warm_load_s", Load());
         figures.Add("art.texture_mb", bytes / 1e6);
 
+        figures.Add(
+            "art.sound_render_s",
+            Figures.Time(1, () => _ = GameSound.All.Values.Sum(sound => sound.Clip.Samples.Length))[0] / 1000
+        );
+
         using var driver = new Driver(graphics: Stage.Graphics);
         MockVillage.Build().Size = MockVillage.WidestSize;
         driver.Step();

@@ -22,7 +22,6 @@ internal static class EffectShots
         "Fog",
         "Scout",
         "Recover",
-        "Assemble",
         "TrapperAura",
         "TrapperPoison",
         "Hail",

@@ -55,7 +55,7 @@ internal static class Layers
         };
 
     public static ParticleStyle Scorch(float radius, float life = 2) =>
-        Decal(Shape.Splat, radius, Hue.Char.WithAlpha(0.45f), life);
+        Decal(Shape.Splat, radius, Hue.Char.WithAlpha(0.38f), life);
 
     public static ParticleStyle Column(float width, Color color, float life) =>
         Some(Shape.Beam, 1, width, life, color) with
@@ -185,7 +185,7 @@ internal static class Layers
 
     /// <summary>A whirlwind: spinning rings that widen as they rise.</summary>
     public static ParticleStyle Funnel(float width, float height, Color color) =>
-        Decal(Shape.Swirl, width / 2, color, 0.6f).Always(24) with
+        Decal(Shape.Swirl, width / 2, color, 0.6f).Always(30) with
         {
             Velocity = new(0, height / 0.6f, 0),
             Speed = width * 0.15f,

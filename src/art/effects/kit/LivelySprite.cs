@@ -3,7 +3,7 @@ namespace Vantor.Art;
 /// <summary>A lasting sprite that swells into view, and then turns and throbs.</summary>
 internal sealed class LivelySprite : SpriteRenderer
 {
-    private const float SwellSeconds = 0.2f;
+    private const float SwellSeconds = 0.12f;
     private const float ThrobsPerSecond = 1.2f;
 
     public float Size = 1;
@@ -21,7 +21,7 @@ internal sealed class LivelySprite : SpriteRenderer
     {
         _age += Time.Delta;
         Roll += Spin * Time.Delta;
-        float swell = Maths.Lerp(0.4f, 1, Maths.SmoothStep(_age / SwellSeconds));
+        float swell = Maths.Lerp(0.6f, 1, Maths.SmoothStep(_age / SwellSeconds));
         Object.LocalScale = new(Size * swell * (1 + Throb * MathF.Sin(_age * ThrobsPerSecond * MathF.Tau)));
     }
 }

@@ -11,8 +11,8 @@ internal static class Billows
     private static readonly Vector3 Sun = Vector3.Normalize(new(-0.45f, 0.7f, 0.55f));
     private static readonly Vector3[] Heat =
     [
-        Rgb(0x4A4048),
-        Rgb(0x7A5A54),
+        Rgb(0x8C8288),
+        Rgb(0x9A7468),
         Rgb(0xE23E18),
         Rgb(0xFF8A1A),
         Rgb(0xFFD23A),
@@ -37,7 +37,7 @@ internal static class Billows
         float age = frame / (float)FrameCount;
         var (cover, normal) = Cluster(p, age, 0);
         float heat =
-            Saturate(0.72f + 0.4f * normal.Z - 0.28f * p.Length() - 1.05f * age * age - 0.2f * age)
+            Saturate(0.74f + 0.34f * normal.Z - 0.28f * p.Length() - 0.95f * age * age - 0.16f * age)
             * (Heat.Length - 1.001f);
         var colour = Vector3.Lerp(Heat[(int)heat], Heat[(int)heat + 1], Step(0.25f, 0.75f, heat % 1));
         return new(colour * (heat < 1.5f ? 0.85f + 0.4f * Lit(normal) : 1), cover);
@@ -53,7 +53,7 @@ internal static class Billows
             var (sin, cos) = MathF.SinCos(i * 2.4f + seed);
             float outward = MathF.Sqrt(i / (Balls - 1f));
             var centre = new Vector2(cos, sin) * outward * (0.55f + 0.22f * age);
-            float wane = Step(0.25f + 0.3f * Hash(i, seed), 1.08f, age);
+            float wane = Step(0.3f + 0.3f * Hash(i, seed), 1.2f, age);
             float radius = (0.56f - 0.24f * outward + 0.05f * Hash(seed, i)) * (1 - wane);
             float distance = Vector2.Distance(p, centre);
             if (distance >= radius)
@@ -63,6 +63,6 @@ internal static class Billows
             if (bulge > nearest)
                 (nearest, normal) = (bulge, new Vector3(p - centre, bulge) / radius);
         }
-        return (cover, normal);
+        return (cover * Step(1.15f, 0.55f, age), normal);
     }
 }

@@ -15,10 +15,10 @@ internal static class ModelledShapes
         Add(Shape.Coin, 6, Coin);
         Add(Shape.Fruit, 3, Fruit);
         Add(Shape.Sweet, 3, Sweet);
-        Add(Shape.Rubble, masonry.Length, (m, i) => m.Rock(masonry[i], 0, -0.35, 0, 1, 0.75, 0.8, i));
-        Add(Shape.Stone, 3, (m, i) => m.Rock(i == 0 ? Boulder : Earth, 0, -0.35, 0, 1, 0.8, 0.9, i));
+        Add(Shape.Rubble, masonry.Length, (m, i) => m.Rock(masonry[i], 0, -0.12, 0, 1, 0.75, 0.8, i));
+        Add(Shape.Stone, 3, (m, i) => m.Rock(i == 0 ? Boulder : Earth, 0, -0.12, 0, 1, 0.8, 0.9, i));
         Add(Shape.Timber, 2, (m, i) => m.Box(i == 0 ? Wood : PaleWood, 0, -0.1, 0, 1, 0.2 + 0.08 * i, 0.2));
-        Add(Shape.Boulder, 1, (m, _) => m.Rock(Earth.Mix(Fire, 0.3), 0, -0.45, 0, 1, 0.95, 1, 4), Big);
+        Add(Shape.Boulder, 1, (m, _) => m.Rock(Earth.Mix(Fire, 0.3), 0, -0.15, 0, 1, 0.95, 1, 4), Big);
         Add(Shape.Crystal, 3, Crystals, Big);
         Add(Shape.Shard, 1, (m, _) => Shard(m));
         Add(Shape.Arrow, 1, (m, _) => Arrow(m, PaleWood, Steel, Red, 0.028));

@@ -32,7 +32,7 @@ internal static class PaintedShapes
         Light(
             Shape.Ring,
             Large,
-            p => Step(0.99f, 0.97f, p.Length()) * (0.5f * Step(0.6f, 1, p.Length()) + Step(0.9f, 0.92f, p.Length()))
+            p => Step(0.99f, 0.97f, p.Length()) * (0.4f * Step(0.7f, 1, p.Length()) + Step(0.9f, 0.92f, p.Length()))
         );
         Light(Shape.Streak, Small, p => Step(0.02f, -0.04f, Abs(p.Y) - 0.2f * (1 - p.X * p.X) * (1 + 0.6f * p.X)));
         Light(Shape.Bubble, Medium, Bubble);
@@ -115,8 +115,8 @@ internal static class PaintedShapes
     private static Vector4 Outlined(float distance, Vector2 p, int side)
     {
         float pixel = 2f / side;
-        float edge = 0.03f + 4 * pixel;
-        float shade = float.Lerp(0.45f, 0.94f + 0.1f * p.Y, Step(pixel - edge, -pixel - edge, distance));
+        float edge = 0.025f + 2.2f * pixel;
+        float shade = float.Lerp(0.55f, 0.94f + 0.1f * p.Y, Step(pixel - edge, -pixel - edge, distance));
         return new(shade, shade, shade, Step(pixel, -pixel, distance));
     }
 

@@ -9,7 +9,7 @@ public enum Level
     Fray = -22,
     Normal = -19,
     Loud = -15,
-    Music = -18,
+    Music = -20,
 }
 
 /// <summary>Measures loudness, and sets it.</summary>

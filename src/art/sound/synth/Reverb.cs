@@ -5,6 +5,7 @@ internal static class Reverb
 {
     private const float Damping = 0.35f;
     private const float Smear = 0.5f;
+    private const double LowestPitch = 220;
 
     /// <summary>Keeps a dying echo out of the range of tiny numbers, where sums are very slow.</summary>
     private const float Floor = 1e-12f;
@@ -15,7 +16,12 @@ internal static class Reverb
     /// <summary>Adds the echo to a wave. Another <paramref name="side"/> gives another room, for the other ear.</summary>
     public static float[] Echoing(this float[] wave, double share, double seconds, int side = 0)
     {
-        var wet = new float[wave.Length];
+        // An echoing bass only muddies the sound.
+        var thin = new Filter(LowestPitch);
+        float[] sent = [.. wave],
+            wet = new float[wave.Length];
+        foreach (ref float sample in sent.AsSpan())
+            sample = thin.Pass(sample + Floor).High;
         foreach (int echo in Echoes)
         {
             var line = new float[echo + side * 29];
@@ -24,7 +30,7 @@ internal static class Reverb
             for (int i = 0, slot = 0; i < wave.Length; i++, slot = slot + 1 == line.Length ? 0 : slot + 1)
             {
                 wet[i] += dull += (line[slot] - dull) * (1 - Damping);
-                line[slot] = wave[i] + dull * feedback + Floor;
+                line[slot] = sent[i] + dull * feedback + Floor;
             }
         }
         foreach (int smear in Smears)

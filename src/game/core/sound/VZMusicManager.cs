@@ -63,7 +63,7 @@ public sealed partial class VZMusicManager : Component
         if (name == null || !EffectsOn || FreeSlotFor(name) is not int slot)
             return;
         if (!_clips.TryGetValue(name, out AudioClip? clip))
-            _clips[name] = clip = Resources.Load<AudioClip>("Audio/" + name);
+            _clips[name] = clip = Resources.LoadOrWarn<AudioClip>("Audio/" + name);
         if (clip == null)
             return;
         _asrcFx.PlayOneShot(clip, EffectVolume);

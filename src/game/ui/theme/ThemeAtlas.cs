@@ -25,6 +25,7 @@ public static class ThemeAtlas
         var atlas = new Atlas { Fallback = FindModelIcon };
         foreach (var (name, sprite) in sheet.Sprites)
             atlas.Add(name, sprite);
+        atlas.Unknown = atlas.Find(LogoData.UnknownSprite);
         return atlas;
     }
 

@@ -18,7 +18,7 @@ public static class Fx
     /// <summary>Builds a template under the scene's root, so that it wakes where it belongs.</summary>
     public static SceneObject? Place(string path, Vector3 position, Quaternion? rotation = null)
     {
-        if (Resources.Load<Template>(path)?.Build() is not { } copy)
+        if (Resources.LoadOrWarn<Template>(path)?.Build() is not { } copy)
             return null;
         (copy.LocalPosition, copy.LocalRotation) = (position, rotation ?? Quaternion.Identity);
         copy.SetParent(VZSceneManager.Active!.root);

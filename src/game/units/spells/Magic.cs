@@ -59,7 +59,7 @@ public abstract class Magic : AbstractLogicBehaviour
     /// <summary>Plays "Audio/name" from an object, which silences it when it goes.</summary>
     internal static void PlayAudio(SceneObject source, string name, bool oneShot)
     {
-        if (Resources.Load<AudioClip>("Audio/" + name) is { } clip)
+        if (Resources.LoadOrWarn<AudioClip>("Audio/" + name) is { } clip)
             VZMusicManager.PlaySE(source.GetOrAdd<AudioSource>(), clip, oneShot);
     }
 

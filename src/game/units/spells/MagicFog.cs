@@ -13,6 +13,7 @@ public sealed class MagicFog() : LastingMagic(seconds: 12)
         base.Init(tp, level);
         _state = new FogState.Data(this, EffectValue);
         ShowArea("Fog");
+        PlayAudio("Fog-Cast");
     }
 
     protected override bool Affects(QVObject unit) => unit.attackComponent != null;
