@@ -28,6 +28,9 @@ public sealed class WebRequest : Wait
 
     public event Action<WebRequest>? Completed;
 
+    /// <summary>Holds every outcome back for this many real seconds, to try the game on a slow network.</summary>
+    public static float Latency { get; set; }
+
     public string Url { get; }
 
     /// <summary>Real seconds until the request fails; 0 for no limit.</summary>
@@ -89,7 +92,7 @@ public sealed class WebRequest : Wait
     public bool Await(TimeSpan limit)
     {
         if (!_done && _transfer?.Wait(limit) == true)
-            Poll();
+            Poll(lagging: false);
         return _done;
     }
 
@@ -104,12 +107,13 @@ public sealed class WebRequest : Wait
     internal static void Deliver()
     {
         for (int i = 0; i < InFlight.Count; i++)
-            if (InFlight[i].Poll())
+            if (InFlight[i].Poll(lagging: true))
                 i--;
     }
 
     internal static void AbortAll()
     {
+        Latency = 0;
         foreach (var request in InFlight.ToArray())
         {
             request.Completed = null;
@@ -117,9 +121,9 @@ public sealed class WebRequest : Wait
         }
     }
 
-    private bool Poll()
+    private bool Poll(bool lagging)
     {
-        if (_transfer!.IsCompleted)
+        if (_transfer!.IsCompleted && !(lagging && Time.Real - _sentAt < Latency))
         {
             (Status, Body, string? error) = _transfer.Result;
             Finish(error);

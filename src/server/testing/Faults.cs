@@ -5,6 +5,9 @@ namespace Vantor.Server;
 /// <summary>Lets a test spoil coming exchanges. Each fault hits once; the name is an api name or an endpoint's path.</summary>
 public sealed class Faults
 {
+    /// <summary>The name that stands for whatever comes next.</summary>
+    public const string Any = "*";
+
     private delegate Task<RawReply?> Fault(Func<Task<RawReply>> answer);
 
     private readonly ConcurrentDictionary<string, ConcurrentQueue<Fault>> _pending = new();
@@ -47,13 +50,17 @@ public sealed class Faults
 
     public void Answer(string name, RawReply reply) => Add(name, _ => Task.FromResult<RawReply?>(reply));
 
+    /// <summary>Forgets the faults that have not hit yet.</summary>
+    public void Clear() => _pending.Clear();
+
     internal async Task<RawReply?> Pass(string name, Func<Task<RawReply>> answer)
     {
         _seen.AddOrUpdate(name, 1, (_, count) => count + 1);
-        return _pending.TryGetValue(name, out var faults) && faults.TryDequeue(out var fault)
-            ? await fault(answer)
-            : await answer();
+        return (Take(name) ?? Take(Any)) is { } fault ? await fault(answer) : await answer();
     }
+
+    private Fault? Take(string name) =>
+        _pending.TryGetValue(name, out var faults) && faults.TryDequeue(out var fault) ? fault : null;
 
     private void Add(string name, Fault fault) => _pending.GetOrAdd(name, _ => new()).Enqueue(fault);
 }

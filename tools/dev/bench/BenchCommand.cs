@@ -14,7 +14,8 @@ internal static class BenchCommand
             jobs.ForEach(job => job.Run(figures));
         else
             foreach (string each in jobs.Select(job => job.Mark.Group).Distinct())
-                RunApart(each, figures);
+            foreach (var (key, value) in RunApart(each))
+                figures.Add(key, value);
 
         if (json)
             Console.WriteLine(JsonSerializer.Serialize(figures.Values));
@@ -23,23 +24,20 @@ internal static class BenchCommand
                 Console.WriteLine($"{key, -28}{value, 12:0.###}");
     }
 
-    // A process for each group, so that none is warmed up or weighed down by another.
-    private static void RunApart(string group, Figures figures)
+    /// <summary>Runs a group in a process of its own, so that it is not warmed up or weighed down by another.</summary>
+    public static Dictionary<string, double> RunApart(string group, params (string Name, string Value)[] environment)
     {
         var start = new ProcessStartInfo("dotnet", [typeof(Figures).Assembly.Location, "bench", group, "--json"])
         {
             RedirectStandardOutput = true,
         };
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
         using var child = Process.Start(start)!;
         string output = child.StandardOutput.ReadToEnd();
         child.WaitForExit();
         if (child.ExitCode != 0)
             throw new StartupException($"The {group} benchmark failed.");
-        foreach (
-            var (key, value) in JsonSerializer.Deserialize<Dictionary<string, double>>(
-                output.TrimEnd().Split('\n')[^1]
-            )!
-        )
-            figures.Add(key, value);
+        return JsonSerializer.Deserialize<Dictionary<string, double>>(output.TrimEnd().Split('\n')[^1])!;
     }
 }

@@ -1,0 +1,33 @@
+using Vantor.Playtest;
+
+namespace Vantor.Dev;
+
+/// <summary>200,000 random inputs, shared among processes. MONKEY=seed[,inputs] plays one run here and lists what it clicked.</summary>
+internal static class MonkeyBench
+{
+    private const int Runs = 20;
+    private const int InputsPerRun = 10_000;
+
+    [Bench("monkey")]
+    private static void Measure(Figures figures)
+    {
+        if (Environment.GetEnvironmentVariable("MONKEY")?.Split(',') is { } chosen)
+        {
+            using var monkey = new Monkey(int.Parse(chosen[0]));
+            monkey.Play(chosen.Length > 1 ? int.Parse(chosen[1]) : InputsPerRun);
+            monkey.Failures.ForEach(failure => Console.Error.WriteLine($"Seed {chosen[0]}. {failure}\n"));
+            Console.WriteLine(string.Join('\n', monkey.Clicked));
+            figures.Add("monkey.inputs", monkey.Inputs);
+            figures.Add("monkey.failures", monkey.Failures.Count);
+            return;
+        }
+
+        var runs = Enumerable
+            .Range(1, Runs)
+            .AsParallel()
+            .Select(seed => BenchCommand.RunApart("monkey", ("MONKEY", $"{seed}")))
+            .ToList();
+        foreach (string key in runs[0].Keys)
+            figures.Add(key, runs.Sum(run => run[key]));
+    }
+}
