@@ -11,7 +11,7 @@ public sealed partial class Monkey
     private static bool IsHome =>
         Scenes.Current == SceneNames.Game
         && !QVGlobal.isInResetMode
-        && VZGameManager.instance.currentMode == GameMode.Build
+        && VZGameManager.instance.currentMode == GameMode.MODE_Build
         && WorseAgent.IsIdle
         && !ProcessingMask.IsActive
         && !WyxUIBase.HasOpenedUI
@@ -94,7 +94,7 @@ public sealed partial class Monkey
             _game
                 .Home.GetBuildingList()
                 .OfType<QVBuilding>()
-                .Where(building => building.uID != 0)
+                .Where(building => building is { uID: not 0 } and not RallyPoint)
                 .Select(building =>
                     (
                         building.uID,

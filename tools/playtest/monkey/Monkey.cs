@@ -77,7 +77,14 @@ public sealed partial class Monkey : IDisposable
             _game.GrantTown(seed % 3 == 1 ? 4 : 9);
             _game.GiveHeroes(2, QVObjectID.HID_Centurion, QVObjectID.HID_Zeus);
         }
-        _game.OnServer((_, player) => player.Gem = 200_000);
+        _game.OnServer(
+            (_, player) =>
+                (player.Gem, player.Gold, player.Food) = (
+                    200_000,
+                    VZPlayerManager.Me.GetGold(),
+                    VZPlayerManager.Me.GetFood()
+                )
+        );
         _game.Restart();
         _game.GiveArmy((QVObjectID.AID_Footman, 10), (QVObjectID.AID_Archer, 5));
     }
