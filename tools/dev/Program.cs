@@ -25,4 +25,7 @@ shots.SetAction(given =>
         take(new Studio(given.GetValue(folder)!, width, height, each));
 });
 
-return CommandLine.Run(new RootCommand("Tools for working on Banners Of Vantor") { bench, shots }, args);
+var root = new RootCommand("Tools for working on Banners Of Vantor") { bench, shots };
+foreach (Command command in ReplayBench.Commands())
+    root.Add(command);
+return CommandLine.Run(root, args);

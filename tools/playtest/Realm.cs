@@ -7,10 +7,18 @@ public sealed class Realm : IDisposable
 {
     private readonly TempFolder _folder = new();
 
-    public Realm() =>
+    /// <param name="copyOf">The <see cref="ServerFolder"/> of an idle realm whose state to start from.</param>
+    public Realm(string? copyOf = null)
+    {
+        Directory.CreateDirectory(ServerFolder);
+        foreach (string file in copyOf == null ? [] : Directory.GetFiles(copyOf))
+            File.Copy(file, Path.Combine(ServerFolder, Path.GetFileName(file)));
         Server = LocalServer.Start(
-            new ServerOptions(_folder["server"], Paths.Content, 0, Clock) { Log = ServerLog.Enqueue }
+            new ServerOptions(ServerFolder, Paths.Content, 0, Clock) { Log = ServerLog.Enqueue }
         );
+    }
+
+    public string ServerFolder => _folder["server"];
 
     public ManualClock Clock { get; } = new();
     public LocalServer Server { get; }

@@ -25,9 +25,13 @@ internal static class BenchCommand
     }
 
     /// <summary>Runs a group in a process of its own, so that it is not warmed up or weighed down by another.</summary>
-    public static Dictionary<string, double> RunApart(string group, params (string Name, string Value)[] environment)
+    public static Dictionary<string, double> RunApart(string group, params (string Name, string Value)[] environment) =>
+        JsonSerializer.Deserialize<Dictionary<string, double>>(RunSelf(["bench", group, "--json"], environment)[^1])!;
+
+    /// <summary>Runs this tool in a new process, and returns the lines that it printed.</summary>
+    public static string[] RunSelf(string[] arguments, params (string Name, string Value)[] environment)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(Figures).Assembly.Location, "bench", group, "--json"])
+        var start = new ProcessStartInfo("dotnet", [typeof(Figures).Assembly.Location, .. arguments])
         {
             RedirectStandardOutput = true,
         };
@@ -36,8 +40,8 @@ internal static class BenchCommand
         using var child = Process.Start(start)!;
         string output = child.StandardOutput.ReadToEnd();
         child.WaitForExit();
-        if (child.ExitCode != 0)
-            throw new StartupException($"The {group} benchmark failed.");
-        return JsonSerializer.Deserialize<Dictionary<string, double>>(output.TrimEnd().Split('\n')[^1])!;
+        return child.ExitCode == 0
+            ? output.TrimEnd().Split('\n')
+            : throw new StartupException($"dev {string.Join(' ', arguments.Take(2))} failed.");
     }
 }

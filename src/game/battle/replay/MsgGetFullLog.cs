@@ -10,14 +10,19 @@ public sealed class MsgGetFullLog : CommonWWWEvent
     private readonly string id;
     private readonly Action<int> done;
 
+    /// <summary>The log lacks the battle's details, so they have to come along.</summary>
+    private readonly bool _withResult;
+
     private MsgGetFullLog(string id, Action<int> done)
         : base("replay.getFullLog")
     {
         (this.id, this.done) = (id, done);
         AddData("id", id);
-        if (Manager.Instance.GetRecord(id) is not { IsDetail: true } record)
+        Record? record = Manager.Instance.GetRecord(id);
+        _withResult = record is not { IsDetail: true };
+        if (_withResult)
             AddData("wr", VZPlayerManager.instance.battleData.IsNPC ? WithRivalsResult : WithResult);
-        else if (record.IsNPC)
+        else if (record is { IsNPC: true })
             AddData("uid", record.PlayerId);
     }
 
@@ -32,7 +37,7 @@ public sealed class MsgGetFullLog : CommonWWWEvent
     }
 
     public override void response(int code) =>
-        done(code != 0 ? code : Play(id, () => Manager.Instance.SaveFullLog(id, RecvData, SendData.Has("wr"))));
+        done(code != 0 ? code : Play(id, () => Manager.Instance.SaveFullLog(id, RecvData, _withResult)));
 
     private static int Play(string battleId, Func<FullLog> read)
     {

@@ -1,0 +1,83 @@
+using System.CommandLine;
+using System.Text.Json;
+using Vantor.Playtest;
+
+namespace Vantor.Dev;
+
+/// <summary>The proof that a replay is its raid: generated raids are fought, stored, replayed and compared step by step.</summary>
+internal static class ReplayBench
+{
+    private const int Raids = 200;
+
+    /// <summary>One raid in so many is replayed by a process that has never seen a battle.</summary>
+    private const int FreshEvery = 5;
+    private const string Same = "same";
+
+    /// <summary>The commands that the benchmark spreads over processes. The first also explains a mismatch.</summary>
+    public static IEnumerable<Command> Commands()
+    {
+        var numbers = new Argument<int[]>("numbers") { Description = "Which of the generated raids" };
+        var explain = new Option<bool>("--explain") { Description = "Say who differs first" };
+        var trials = new Command("replays", "Compare generated raids with their replays") { numbers, explain };
+        trials.SetAction(given =>
+        {
+            foreach (int number in given.GetValue(numbers)!)
+                Console.WriteLine($"raid {number}: {Try(number, given.GetValue(explain)) ?? Same}");
+        });
+        yield return trials;
+
+        var (server, battle, seed) = (
+            new Argument<string>("server"),
+            new Argument<string>("battle"),
+            new Argument<int>("seed")
+        );
+        var watch = new Command("watch") { server, battle, seed };
+        watch.Hidden = true;
+        watch.SetAction(given =>
+        {
+            using var realm = new Realm(copyOf: given.GetValue(server));
+            using GameSession game = realm.Enter(ReplayTrial.Stranger);
+            Console.WriteLine(
+                JsonSerializer.Serialize(ReplayTrial.Watch(game, given.GetValue(battle)!, given.GetValue(seed)))
+            );
+        });
+        yield return watch;
+    }
+
+    [Bench("replay")]
+    private static void Measure(Figures figures)
+    {
+        int workers = Math.Max(1, Environment.ProcessorCount - 2);
+        Task<string[]>[] shares =
+        [
+            .. Enumerable
+                .Range(0, Raids)
+                .GroupBy(number => number % workers)
+                .Select(share =>
+                    Task.Run(() => BenchCommand.RunSelf(["replays", .. share.Select(number => $"{number}")]))
+                ),
+        ];
+        string[] verdicts = [.. shares.SelectMany(share => share.Result).Where(line => line.StartsWith("raid "))];
+        string[] mismatches = [.. verdicts.Where(line => !line.EndsWith(Same))];
+        Array.ForEach(mismatches, Console.Error.WriteLine);
+        figures.Add("replay.runs", verdicts.Length);
+        figures.Add("replay.mismatches", mismatches.Length);
+    }
+
+    private static string? Try(int number, bool explain)
+    {
+        try
+        {
+            using var trial = new ReplayTrial(number, explain);
+            if (explain || number % FreshEvery != 0)
+                return trial.Check();
+            string trace = BenchCommand.RunSelf(["watch", trial.Realm.ServerFolder, trial.BattleId, $"{number}"])[^1];
+            return trial.Check(JsonSerializer.Deserialize<BattleTrace>(trace)!);
+        }
+        // A raid that cannot be played or replayed is a mismatch too, and the others still have to run.
+        catch (Exception error)
+        {
+            return error.ToString();
+        }
+    }
+}
