@@ -19,7 +19,19 @@ public sealed partial class VZBattleSceneManager
     private int mLastHeroIndex;
     private bool _castleUsed;
 
+    /// <summary>None for a generated rival, whose village the server has made itself.</summary>
+    public DefenderBlocks? Defender { get; private set; }
+
     public static int AUAIndexComparer(AUAgent a, AUAgent b) => a.m_Index.CompareTo(b.m_Index);
+
+    public override void LateOnCreate()
+    {
+        base.LateOnCreate();
+        Defender =
+            mRecorder == null || VZPlayerManager.instance.battleData.IsNPC
+                ? null
+                : DefenderBlocks.Of(GetBuildingList().OfType<QVBuilding>().Select(it => it.BuildingData), mOpponentData);
+    }
 
     public void StartRecord() => (mRecorder ??= new Recorder()).StartRecord();
 
@@ -154,5 +166,6 @@ public sealed partial class VZBattleSceneManager
     {
         (mRecorder, mLastAgentIndex, mLastHeroIndex, _castleUsed) = (null, 0, 0, false);
         _storedUids.Clear();
+        Defender = null;
     }
 }

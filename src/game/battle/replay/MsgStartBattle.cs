@@ -9,20 +9,16 @@ public sealed class MsgStartBattle : CommonWWWEvent
         : base("replay.startBattle")
     {
         BattleData battle = VZPlayerManager.instance.battleData;
-        PlayerData defender = VZPlayerManager.instance.Opponent;
         AddData("id", battle.BattleID);
-        AddData("uid", defender.GUID);
+        AddData("uid", VZPlayerManager.instance.Opponent.GUID);
         AddData("type", (int)Manager.CurrentBattleType);
 
-        var buildings = VZSceneManager.Active!.GetBuildingList().OfType<QVBuilding>().Select(it => it.BuildingData);
-        Manager.PreData village = Manager.PrepareWrite(buildings, defender.heroDict);
-        // The server has made a rival's village itself.
-        if (!battle.IsNPC)
+        if (VZSceneManager.Active is VZBattleSceneManager { Defender: { } blocks })
         {
-            AddChecked("map", Manager.WriteMap(village));
-            AddChecked("hero", Manager.WriteHero(defender.heroDict));
+            AddChecked("map", blocks.Map);
+            AddChecked("hero", blocks.Hero);
         }
-        AddData("info", Convert.ToBase64String(Manager.WriteResult(battle, village)));
+        AddData("info", Convert.ToBase64String(Manager.WriteResult(battle)));
     }
 
     private void AddChecked(string key, byte[] block)

@@ -46,7 +46,6 @@ public sealed partial class Manager
             }
         });
 
-    /// <summary>The defender block: what there is to loot, and all that the map block leaves out.</summary>
     public static void _WriteDefenderBuildingSP(BinaryWriter output, PlayerData defender, PreData village)
     {
         byte[] body = Blocks.Write(block =>

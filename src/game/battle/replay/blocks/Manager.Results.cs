@@ -14,14 +14,13 @@ public sealed partial class Manager
     private const int SaturatedPoints = 65433;
 
     /// <summary>The start block of the running raid; empty in any other scene.</summary>
-    public static byte[] WriteResult(BattleData battle, PreData village) =>
+    public static byte[] WriteResult(BattleData battle) =>
         Blocks.Write(output =>
         {
             if (VZSceneManager.Active is not VZBattleSceneManager raid)
                 return;
             _WriteResult(output, battle, raid);
-            if (!battle.IsNPC)
-                _WriteDefenderBuildingSP(output, Opponent, village);
+            output.Write(raid.Defender?.State ?? []);
             output.Write(battle.RandSeed);
         });
 
