@@ -30,7 +30,10 @@ public sealed partial class VZBattleSceneManager
         Defender =
             mRecorder == null || VZPlayerManager.instance.battleData.IsNPC
                 ? null
-                : DefenderBlocks.Of(GetBuildingList().OfType<QVBuilding>().Select(it => it.BuildingData), mOpponentData);
+                : DefenderBlocks.Of(
+                    GetBuildingList().OfType<QVBuilding>().Select(it => it.BuildingData),
+                    mOpponentData
+                );
     }
 
     public void StartRecord() => (mRecorder ??= new Recorder()).StartRecord();

@@ -23,9 +23,12 @@ internal sealed class StepSmoother
     public void Draw(float stepFraction)
     {
         Restore();
-        foreach (ref Mover mover in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_movers))
-        {
+        Span<Mover> movers = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_movers);
+        // All are noted before any is moved: a unit under a spell is listed twice.
+        foreach (ref Mover mover in movers)
             mover.Exact = mover.Drawn = mover.Body.LocalPosition;
+        foreach (ref Mover mover in movers)
+        {
             if (Vector3.DistanceSquared(mover.Before, mover.Exact) is > 0 and < Jump * Jump)
                 mover.Body.LocalPosition = mover.Drawn = Vector3.Lerp(mover.Before, mover.Exact, stepFraction);
         }
