@@ -22,6 +22,19 @@ public sealed class RaidTests : IDisposable
     public void Dispose() => _test.Dispose();
 
     [Fact]
+    public void A_start_block_without_room_for_the_outcome_is_refused_and_an_unreported_raid_still_replays()
+    {
+        Start(infoLength: 50, expected: Codes.Malformed);
+        _test.Edit(_raider, player => player.RecentOpponents.Clear());
+        Start();
+
+        var data = Convert.FromBase64String(
+            (string)_raider.Call("replay.getFullLog", new { id = _battle, wr = 1 })["data"]!
+        );
+        Assert.Equal(128 + 3, data.Length);
+    }
+
+    [Fact]
     public void A_village_is_held_from_the_search_until_it_is_let_go_or_overdue()
     {
         Assert.Equal(_victim.Uid, Search(_raider));

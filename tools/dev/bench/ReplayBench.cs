@@ -36,7 +36,8 @@ internal static class ReplayBench
         watch.SetAction(given =>
         {
             using var realm = new Realm(copyOf: given.GetValue(server));
-            using GameSession game = realm.Enter(ReplayTrial.Stranger);
+            // With pictures, which the raid had not: nothing that is drawn may count.
+            using GameSession game = realm.Enter(ReplayTrial.Stranger, Stage.Graphics);
             Console.WriteLine(
                 JsonSerializer.Serialize(ReplayTrial.Watch(game, given.GetValue(battle)!, given.GetValue(seed)))
             );
