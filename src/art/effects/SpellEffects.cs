@@ -11,6 +11,10 @@ internal static class SpellEffects
     /// <summary>When the freeze and the recovery take effect.</summary>
     private const float GatherSeconds = 2;
 
+    /// <summary>How long the rules keep these spells, so that their circles fade just before.</summary>
+    private const float RageSeconds = 15,
+        FogSeconds = 12;
+
     [Template("Fx/MeteorMark")]
     private static void MeteorMark(SceneObject root) =>
         Once(root, Reach)
@@ -72,8 +76,14 @@ internal static class SpellEffects
     [Template("Fx/Rage")]
     private static void Rage(SceneObject root) =>
         Lasting(root, Reach)
-            .Mark(Shape.Runes, Across, Hue.Blood, spin: 25, throb: 0.01f)
-            .Floor(Wave(Reach, Hue.Ember, 0.8f).Always(1) with { Burst = 1, Rate = 0 })
+            .Floor(
+                Circle(Hue.Blood, RageSeconds),
+                Wave(Reach * 0.8f, Hue.Ember, 0.8f).Always(1) with
+                {
+                    Burst = 1,
+                    Rate = 0,
+                }
+            )
             .Air(
                 Flames(0, 0.6f, 0).Always(16) with
                 {
@@ -88,8 +98,8 @@ internal static class SpellEffects
     [Template("Fx/Fog")]
     private static void Fog(SceneObject root) =>
         Lasting(root, Reach)
-            .Mark(Shape.Runes, Across, Hue.Mist.WithAlpha(0.7f), spin: -10)
-            .Air(Mist().Always(4), Mist() with { Burst = 9 });
+            .Floor(Circle(Hue.Mist.WithAlpha(0.7f), FogSeconds))
+            .Air(Mist() with { Rate = 4, Duration = FogSeconds - 2.5f }, Mist() with { Burst = 9 });
 
     [Template("Fx/Tornado")]
     private static void Tornado(SceneObject root) => Lasting(root, Reach / 2).Whirl(3.6f, Hue.Mist);
@@ -126,7 +136,7 @@ internal static class SpellEffects
     private static void Assemble(SceneObject root)
     {
         const float Lands = 0.2f;
-        Once(root, Reach)
+        Once(root)
             .Floor(
                 Decal(Shape.Runes, 1.6f, Hue.Gold, 0.65f) with
                 {
@@ -173,9 +183,9 @@ internal static class SpellEffects
     private static ParticleStyle Circle(Color color, float life) =>
         Decal(Shape.Runes, Reach, color, life) with
         {
-            Spin = 40,
+            Spin = 25,
             SizeOverLife = Curve.Through((0, 0.4f), (0.15f / life, 1)),
-            AlphaOverLife = Curve.Through((0.8f, 1), (1, 0)),
+            AlphaOverLife = Curve.Through((1 - 0.4f / life, 1), (1, 0)),
         };
 
     private static ParticleStyle Mist() =>

@@ -11,13 +11,14 @@ internal static class WeatherEffects
     private static void Rain(SceneObject root) =>
         Lasting(root)
             .Air(
-                Some(Shape.Streak, 0, 0.22f, 0.6f, Hue.Frost.WithAlpha(0.75f)).Always(150) with
+                Some(Shape.Streak, 0, 0.3f, 2, Hue.Frost).Always(150) with
                 {
                     Shape = EmitterShape.Box,
                     ShapeSize = new(60, 36, 0),
-                    Offset = new(0, 3, 30),
-                    Velocity = new(-4, -18, 0),
-                    Stretch = 0.06f,
+                    Offset = new(2, 13, 30),
+                    Velocity = new(-3, -15, 0),
+                    Stretch = 0.05f,
+                    MaxParticles = 500,
                 }
             );
 

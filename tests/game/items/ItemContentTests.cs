@@ -90,8 +90,6 @@ public class ItemContentTests : PlayerFixture
             }
         );
 
-    // TODO(ui): once the item icons are drawn, require every one of them.
     [Fact]
-    public void Item_icons_are_all_there_or_not_begun() =>
-        Assert.Single(Rows.Select(row => Atlas.Default.Find(row.sprite) is not null).Distinct());
+    public void Every_item_has_an_icon() => Assert.DoesNotContain(Rows, row => Atlas.Default.Find(row.sprite) is null);
 }

@@ -29,7 +29,7 @@ internal static class BattleEffectShots
         game.Run(6);
         foreach ((int i, QVObjectID kind) in spells.Index())
         {
-            game.Deploy(kind, kind is TMID_Rage or TMID_Recover or TMID_Fog ? 6 : 13, 18 + i * 2);
+            game.Deploy(kind, kind is TMID_Rage or TMID_Recover or TMID_Fog ? 6 : 19, 20 + i);
             game.Run(1.25);
             studio.Shoot($"fray-{i + 1}");
         }

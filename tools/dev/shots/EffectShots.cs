@@ -60,11 +60,13 @@ internal static class EffectShots
     }
 
     private static bool IsLook(string path) =>
-        path.Split('/') is ["Fx" or "Effect", _] && Resources.Load<SceneObject>(path)?.Get<EffectPlayer>() != null;
+        path.Split('/') is ["Fx" or "Effect", _]
+        && (Resources.Load<EffectPlayer>(path) ?? (Component?)Resources.Load<ParticleEmitter>(path)) != null;
 
     private static IEnumerable<byte[]> Film(Driver driver, Camera camera, string path)
     {
         var effect = Resources.Require<Template>(path).Create();
+        effect.Get<ParticleEmitter>()?.Play();
         var line = effect.Get<LineRenderer>();
         line?.Points.AddRange([default, new(2, 1, 2)]);
         bool flies = line == null && (path.EndsWith("Shot") || Fliers.Contains(effect.Name));
