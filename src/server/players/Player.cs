@@ -24,7 +24,9 @@ public sealed partial class Player : Document
     /// <summary>The balance that the medal shop draws on.</summary>
     public int TotalMedals { get; set; }
     public int TownLevel { get; set; } = 1;
-    public int Tutorial { get; set; }
+
+    // TODO(tasks): start at 0 once there is a tutorial to finish; until it is over, the client holds back its popups.
+    public int Tutorial { get; set; } = -1;
     public long ShieldEndTime { get; set; }
     public long ObstacleUpdateTime { get; set; }
     public bool CastleRepaired { get; set; }

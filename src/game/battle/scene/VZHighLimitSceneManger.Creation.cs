@@ -91,7 +91,8 @@ public abstract partial class VZHighLimitSceneManger
         where T : QVStateMachine, new()
     {
         fighter.AttachMachine<T>();
-        if (IsUndecided)
+        // Also in the last step: a replay does not know that the raid's end was decided in it.
+        if (BattleState != State.Ended)
             MessageRouter.instance.SendMessage(QVMessageID.MSG_RESERVED_Enter, fighter);
     }
 

@@ -122,7 +122,8 @@ public abstract partial class VZHighLimitSceneManger : VZSceneManager
     /// <summary>Counts a fallen building. Stars come in the order town centre, half, all.</summary>
     public void ObjectDestroyed(QVObject obj)
     {
-        if (obj.objectID == QVObjectID.BID_Wall)
+        // A blow that lands after the end comes too late for the report.
+        if (obj.objectID == QVObjectID.BID_Wall || _phase == State.Ended)
             return;
         mDestroyedNum++;
         if (obj.objectID == QVObjectID.BID_TownCenter)
