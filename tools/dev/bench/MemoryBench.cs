@@ -1,0 +1,56 @@
+using System.Diagnostics;
+using Vantor.Playtest;
+
+namespace Vantor.Dev;
+
+/// <summary>The whole process, with the server and the software rasteriser inside, over a long evening of raids.</summary>
+internal static class MemoryBench
+{
+    private const int Resets = 5;
+    private const int RaidsPerReset = 4;
+
+    [Bench("memory")]
+    private static void Measure(Figures figures)
+    {
+        using var game = GameSession.Start(Stage.Graphics);
+        game.GrantTown(8);
+        // Whatever is loaded once and kept is not growth.
+        PlayAndReset(game, round: 0);
+        double before = SettledMegabytes();
+        for (int round = 1; round <= Resets; round++)
+            PlayAndReset(game, round);
+
+        figures.Add("memory.growth_mb", SettledMegabytes() - before);
+        figures.Add("memory.peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6);
+    }
+
+    private static void PlayAndReset(GameSession game, int round)
+    {
+        for (int raid = 0; raid < RaidsPerReset; raid++)
+        {
+            game.GiveArmy((QVObjectID.AID_Footman, 30), (QVObjectID.AID_Archer, 30));
+            game.StartRaid(townLevel: 2 + 2 * raid, seed: round);
+            game.Deploy(QVObjectID.AID_Footman, 0, 20, count: 30);
+            game.Deploy(QVObjectID.AID_Archer, 20, 0, count: 30);
+            for (int second = 0; second < 15; second++)
+            {
+                game.Run(1);
+                Stage.Draw();
+            }
+            game.FinishRaid(giveUp: true);
+            game.ReturnHome();
+            Stage.Draw();
+        }
+        GameResetUtility.Enter();
+        game.LogIn();
+        Stage.Draw();
+    }
+
+    private static double SettledMegabytes()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return Environment.WorkingSet / 1e6;
+    }
+}
