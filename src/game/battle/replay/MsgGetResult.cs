@@ -44,7 +44,6 @@ public sealed class MsgGetResult : CommonWWWEvent
         foreach ((string battleId, object? value) in RecvData)
             if (value is JsonObject result)
                 Manager.Instance.AddResult(battleId, result, clz);
-        // TODO(guild): only while the window still shows this class's page.
         done();
         Manager.Instance.SaveResults();
     }

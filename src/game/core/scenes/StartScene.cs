@@ -16,6 +16,7 @@ internal static class StartScene
         holder.Add<VZPlayerManager>();
         holder.Add<ResourceManager>();
         holder.Add<VZMusicManager>();
+        holder.Add<VZGuildManager>();
         holder.Add<VZSaveDataManager>();
         QVGlobal global = holder.Add<QVGlobal>();
         holder.Add<QVFileLog>();

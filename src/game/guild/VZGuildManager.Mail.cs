@@ -1,0 +1,50 @@
+namespace Vantor.Guild;
+
+// Taking and turning down mail. To the server both are reading it.
+public sealed partial class VZGuildManager
+{
+    private static List<QVMailData> Mails => VZPlayerManager.instance.mails;
+
+    /// <summary>The mail stays in the list until the server has granted it.</summary>
+    public void ReadGiftMail(string mailId) => ReadMail(mailId);
+
+    public void RemoveSingleMail(string mailId)
+    {
+        RemoveMailInList(mailId);
+        ReadMail(mailId);
+        EmpireAndRankUI.Existing?.RemoveInboxCards(mailId);
+    }
+
+    // TODO(guild): RemoveAllInviteUnionMail, after a guild has been joined.
+    private static QVMailData? RemoveMailInList(string? mailId)
+    {
+        QVMailData? mail = Mails.Find(it => it.MailId == mailId);
+        if (mail != null)
+            Mails.Remove(mail);
+        return mail;
+    }
+
+    /// <summary>The reply has brought the diamonds, crystals and items. Gold and food are added here and synced.</summary>
+    private static void OnMailRead(string? mailId)
+    {
+        QVMailData? mail = RemoveMailInList(mailId);
+        EmpireAndRankUI.Existing?.RemoveInboxCards(mailId);
+        if (mail is not QVMailData.SystemGift gift)
+            return;
+        QVGlobal.instance.popupItems.pushSystemGifts(gift, L.DAILY_MailGet, PopupItems.UsualSeconds);
+        VZBuildSceneManager home = QVCamera.instance.buildSceneManager;
+        foreach ((QVObjectID id, int count) in gift.GiftId.Zip(gift.GiftCount))
+            if (id == QVObjectID.GID_GOLD)
+                home.ChangeResource(Resource.RESOURCE_Gold, count, ChangeReason.Mail);
+            else if (id == QVObjectID.GID_FOOD)
+                home.ChangeResource(Resource.RESOURCE_Food, count, ChangeReason.Mail);
+        QVGameManager.instance.BindAllSendData(false);
+    }
+
+    private void ReadMail(string mailId)
+    {
+        var request = new EvtReadMail();
+        request.setData(mailId);
+        Send(request);
+    }
+}

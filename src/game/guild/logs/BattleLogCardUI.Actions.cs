@@ -1,0 +1,66 @@
+using Quorvane.Replay;
+
+namespace Vantor.Guild;
+
+// What a card's buttons start. Each looks its battle up again, since the log may have dropped it meanwhile.
+public sealed partial class BattleLogCardUI
+{
+    /// <summary>The challenges' day begins at midnight, UTC+8.</summary>
+    private const int DayOffset = 8 * 3600;
+
+    private Record? Battle => Manager.Instance.GetRecord(mBattleId);
+
+    public void OnReplayClick() =>
+        Record.HandleVersionCompatible(
+            Battle is { IsDetail: true } record ? record.Version : Config.IntVersion,
+            ok =>
+            {
+                if (ok)
+                    CloudFadeUI.FadeIn(StartReplay);
+            }
+        );
+
+    public void OnRevengeClick()
+    {
+        if (Battle is not { Class: ResultClass.Defence } record)
+            return;
+        if (record.Type == BattleType.Challenge)
+            EvtBattleChallenge.TryStart(record.PlayerId, single: true);
+        else
+            VZPlayerManager.ReadyToBattle(OnArmyChecked);
+    }
+
+    private static bool IsChallengeAvailable(Record record, bool tip) =>
+        EvtBattleChallenge.IsChallengeAvailable(tip)
+        && (record.Time + DayOffset) / SecondsPerDay == (QVGlobal.ServerTimeStamp + DayOffset) / SecondsPerDay;
+
+    private void StartReplay()
+    {
+        if (Battle is not { IsDetail: true } record)
+        {
+            CloudFadeUI.instance?.FadeOut();
+            return;
+        }
+        VZPlayerManager.instance.battleData.BattleID = record.Id;
+        VZPlayerManager.instance.Opponent.SetNickName(record.Opponent.Name);
+        QVGameManager.SetBattleType(QVGameManager.BattleType.NormalBattle);
+        VZGameManager.instance.BuildToReplay();
+        EmpireAndRankUI.Existing?.OnCloseClick();
+    }
+
+    private void OnArmyChecked(bool ready)
+    {
+        if (!ready)
+            ArmyUI.instance?.Display(0);
+        else if (QVGlobal.ServerTimeStamp < VZPlayerManager.Me.ShieldEndTime)
+            QVGlobal.instance.dialogUI.InitComplex(TakeRevenge, L.WM_LOSTSHIELD, L.WM_SHIELDACTIVE);
+        else
+            TakeRevenge(true);
+    }
+
+    private void TakeRevenge(bool confirmed)
+    {
+        if (confirmed && Battle is { } record)
+            QVGameManager.instance.AttackPlayerWithID(record.PlayerId, record.Id);
+    }
+}

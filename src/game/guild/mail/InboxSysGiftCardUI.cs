@@ -1,0 +1,58 @@
+namespace Vantor.Guild;
+
+/// <summary>A mail that brings resources and items.</summary>
+public sealed class InboxSysGiftCardUI : InboxCardUI
+{
+    private const float GiftScale = 0.74f;
+    private const float GiftPitch = 104;
+
+    private CardRow m_ItemGrid = null!;
+    private UILabelEx m_Message = null!;
+    private UILabelEx m_Time = null!;
+
+    public override void Init(object data1, object? data2, int index)
+    {
+        var mail = (QVMailData.SystemGift)data1;
+        mMailData = mail;
+        foreach ((QVObjectID id, int count) in mail.GiftId.Zip(mail.GiftCount))
+            m_ItemGrid.Add<WelfareItemCard>().InitWelfareResource(id, count);
+        foreach (Item item in mail.Items)
+            m_ItemGrid
+                .Add<WelfareItemCard>()
+                .InitWelfareItem(
+                    new()
+                    {
+                        item_code = item.item_code,
+                        item_num = item.stack,
+                        level = item.level,
+                    }
+                );
+        m_ItemGrid.Reposition(GiftPitch, GiftScale);
+        m_Message.Text = mail.Message ?? "";
+        m_Time.Text = $"{DateTimeOffset.FromUnixTimeSeconds(mail.TimeStamp).ToLocalTime():yyyy-MM-dd HH:mm}";
+    }
+
+    public void OnAcceptClick()
+    {
+        if (mMailData is not QVMailData.SystemGift mail)
+            return;
+        // The bag's check also asks for a hero, which a gift of resources alone has no need of.
+        if (mail.Items.Count == 0 || VZItemDataManager.CheckBagCapacity(mail.Items, true) == VZItemDataManager.Fits)
+            VZGuildManager.instance.ReadGiftMail(mail.MailId);
+    }
+
+    [Template("UI/Prefab/InboxSysGiftCardUI")]
+    private static void Layout(SceneObject root)
+    {
+        var card = root.Add<InboxSysGiftCardUI>();
+        Box room = card.AddSurface();
+        Box letter = room.Trim(left: 112, right: 170);
+        Box side = room.Right(156);
+        root.AddIcon("Seal", "gift", room.Place(96, 96, Pivot.Left));
+        card.m_Message = root.AddParagraph("Message", "", letter.Top(54), Theme.Body, Pivot.Left);
+        root.AddImage("Well", "inset", letter.Bottom(92));
+        card.m_ItemGrid = CardRow.Add(root, "Gifts", letter.Bottom(92).Inset(8));
+        card.m_Time = root.AddText("Time", "", side.Top(54), Theme.Small);
+        root.AddButton("Accept", nameof(L.DAILY_Accept), side.Bottom(92).Inset(0, 16), card.OnAcceptClick);
+    }
+}

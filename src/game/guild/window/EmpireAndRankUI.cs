@@ -1,0 +1,110 @@
+namespace Vantor.Guild;
+
+/// <summary>
+/// The window of the guild, the rankings, the battle log and the mail. This file holds its life and the way from
+/// page to page. It destroys itself once closed, so every opening starts afresh.
+/// </summary>
+[AutoRecycle]
+public sealed partial class EmpireAndRankUI : WyxUIBase
+{
+    private static EmpireAndRankUI? _instance;
+
+    /// <summary>The guild that the detail pages show.</summary>
+    private readonly GuildBaseInfo mEmpireData = new();
+    private WindowFrame _frame = null!;
+
+    /// <summary>Where the return button leads.</summary>
+    private Page mLastPage;
+
+    public static EmpireAndRankUI? instance => WyxUIUtility.GetWindow(ref _instance, "EmpireAndRankUIRoot");
+
+    /// <summary>The window if there is one, for those who only tell it of a change.</summary>
+    public static EmpireAndRankUI? Existing => _instance.OrNull();
+
+    public Page CurrentPage { get; private set; }
+
+    public static new void Clear() => _instance = null;
+
+    public static void SendMsg(string message, object? data) => Existing?.Object.Call(message, data);
+
+    /// <summary>Opens on the tab that was last selected in the group.</summary>
+    public void Init(TabGroup group)
+    {
+        Open();
+        ShowTabGroup(group);
+        SwitchPage(Tabs[(int)group].ElementAtOrDefault(m_TabGroups[(int)group].Index).Page, Page.Empty);
+    }
+
+    public void Init(GuildBaseInfo? guild)
+    {
+        if (guild == null)
+            return;
+        Open();
+        RefreshTabByPage(Page.EmpireDetail);
+        mEmpireData.CopyFrom(guild);
+        SwitchPage(Page.EmpireDetail, CurrentPage);
+    }
+
+    public void Init(Page page)
+    {
+        Open();
+        RefreshTabByPage(page);
+        SwitchPage(page, Page.Empty);
+    }
+
+    /// <param name="lastPage">Where the return button leads; with <see cref="Page.Empty"/> it is hidden.</param>
+    public void SwitchPage(Page page, Page lastPage)
+    {
+        if (page == lastPage)
+            return;
+        if (lastPage != Page.Empty)
+            mLastPage = lastPage;
+        _frame.Back.Object.SetActive(lastPage != Page.Empty);
+        CurrentPage = page;
+        CardCreator.Stop();
+        CloseAll();
+
+        // TODO(guild): enter the guild, ranking and task pages. Each brings its buttons, its reply from the guild
+        // manager and, where it lists what the server sends, a pause of 30 s between requests (10 s for a search).
+        if (page is Page.BattleLogD or Page.BattleLogA)
+            InitPageBattleLog();
+        else if (page == Page.Inbox)
+            InitPageInbox();
+    }
+
+    public void OnReturnClick()
+    {
+        // TODO(guild): from the invitation page, reopen the guild editor.
+        if (mLastPage == Page.Empty)
+            return;
+        SwitchPage(mLastPage, Page.Empty);
+        mLastPage = Page.Empty;
+    }
+
+    public void OnCloseClick()
+    {
+        if (IsOpenedUI(this))
+            CloseUI();
+    }
+
+    // TODO(ui): OnShowPopup and HidePopup, with the menu of actions on a row's player.
+    protected override void OnClose()
+    {
+        CurrentPage = Page.Empty;
+        CardCreator.Stop();
+    }
+
+    protected override void OnCloseComplete()
+    {
+        base.OnCloseComplete();
+        if (!IsOpenedUI(this))
+            Object.Destroy();
+    }
+
+    private void CloseAll()
+    {
+        m_BattleLogRoot.SetActive(false);
+        Cards.DestroyChildren();
+        WyxUIUtility.RepositionDraggablePanel(m_NormalCardRoot, _listHome.X, _listHome.Y);
+    }
+}
