@@ -41,10 +41,10 @@ public sealed partial class VZGuildManager
         QVGameManager.instance.BindAllSendData(false);
     }
 
-    private void ReadMail(string mailId)
+    private static void ReadMail(string mailId)
     {
         var request = new EvtReadMail();
         request.setData(mailId);
-        Send(request);
+        WorseAgent.PushMessage(request);
     }
 }

@@ -17,12 +17,7 @@ public sealed partial class VZGuildManager : Component
 
     protected override void Wake() => instance = this;
 
-    /// <summary>A reset drops every listener, so each request asks again.</summary>
-    private void Send(WWWMessage request)
-    {
-        WorseAgent.AddListener(this, OnReply, false);
-        WorseAgent.PushMessage(request);
-    }
+    protected override void Start() => WorseAgent.AddListener(this, OnReply);
 
     private bool OnReply(WWWObject reply)
     {

@@ -42,7 +42,7 @@ public sealed partial class BattleLogCardUI
             return;
         }
         VZPlayerManager.instance.battleData.BattleID = record.Id;
-        VZPlayerManager.instance.Opponent.SetNickName(record.Opponent.Name);
+        VZPlayerManager.instance.Opponent.InitNickName(record.Opponent.Name);
         QVGameManager.SetBattleType(QVGameManager.BattleType.NormalBattle);
         VZGameManager.instance.BuildToReplay();
         EmpireAndRankUI.Existing?.OnCloseClick();

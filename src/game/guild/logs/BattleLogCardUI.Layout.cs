@@ -18,6 +18,7 @@ public sealed partial class BattleLogCardUI
     private UILabelEx m_DestroyPercent = null!;
     private StarRow m_Stars = null!;
     private UILabelEx m_EPDelta = null!;
+    private UILabelEx m_EnemyEPDelta = null!;
     private ThemeButton m_BtnReplay = null!;
     private SceneObject m_CannotReplay = null!;
     private ThemeButton m_BtnRevenge = null!;
@@ -43,8 +44,9 @@ public sealed partial class BattleLogCardUI
         m_EnemyName = Object.AddName("Name", lines[0].Trim(right: 150), Theme.Heading with { Size = 22 });
         m_BattleTimeAgo = Object.AddText("Time", "", lines[0].Right(144), Theme.Small, Pivot.Right);
         m_EnemyEP = Object.AddPrice("Honour", lines[1].Left(100).Inset(0, 2), Pivot.Left, Theme.Small);
-        m_EnemyEmpireBanner = Object.AddIcon("Banner", null, lines[1].Trim(left: 104).Place(21, 21, Pivot.Left));
-        m_EnemyEmpireName = Object.AddName("Empire", lines[1].Trim(left: 130), Theme.Small);
+        m_EnemyEPDelta = m_EnemyEP.Object.AddText("Change", "", (0, 0, 40, 24), Theme.Small, Pivot.Left);
+        m_EnemyEmpireBanner = Object.AddIcon("Banner", null, lines[1].Trim(left: 128).Place(21, 21, Pivot.Left));
+        m_EnemyEmpireName = Object.AddName("Empire", lines[1].Trim(left: 154), Theme.Small);
     }
 
     private void AddLoot(Box box)
@@ -69,8 +71,14 @@ public sealed partial class BattleLogCardUI
         );
         m_DestroyPercent = Object.AddText("Result/Percent", "", score.Left(52), Theme.Body);
         m_Stars = Object.AddStars("Result/Stars", score.Trim(left: 54).Left(96));
-        m_EPDelta = Object.AddText("Result/Honour", "", score.Trim(right: 26).Right(42), Theme.Body, Pivot.Right);
-        Object.AddIcon("Result/Trophy", "trophy", score.Right(24));
+        m_EPDelta = Object.AddText(
+            "Result/Honour/Change",
+            "",
+            score.Trim(right: 26).Right(42),
+            Theme.Body,
+            Pivot.Right
+        );
+        Object.AddIcon("Result/Honour/Trophy", "trophy", score.Right(24));
     }
 
     private void AddButtons(Box box)

@@ -46,7 +46,7 @@ public sealed partial class BattleLogCardUI : InboxCardUI
             if (id.IsHero())
                 CreateCard(QVUtility.GetHeroIconName(id), BattleEntityType.Hero, 1, level);
             else if (QVUtility.GetTemplePreData().GetData(id) is { } spell)
-                CreateCard(spell.icon, BattleEntityType.Magic, count, level);
+                CreateCard(spell.iconName, BattleEntityType.Magic, count, level);
             else if (QVUtility.GetAvatarPredefinedData().GetData().TryGetValue(id, out var troop))
                 CreateCard(troop.name, BattleEntityType.Solider, count, level);
             else
@@ -86,7 +86,13 @@ public sealed partial class BattleLogCardUI : InboxCardUI
         m_BattleResultBackground.SpriteName = Theme.Sprite("row", won ? Tint.Green : Tint.Red);
         m_DestroyPercent.Text = $"{record.Destroy}%";
         m_Stars.Earned = record.Star;
-        m_EPDelta.ShowChange(record.Opponent.APChange);
+
+        // The change is always the defender's. On an attack it stands by the opponent, so a win never reads as a loss.
+        m_EPDelta.Object.Parent!.SetActive(!attacked);
+        m_EnemyEPDelta.Object.SetActive(attacked && record.Opponent.APChange != 0);
+        (attacked ? m_EnemyEPDelta : m_EPDelta).ShowChange(record.Opponent.APChange);
+        m_EnemyEPDelta.Object.LocalPosition =
+            m_EnemyEP.Label.Object.LocalPosition + new Vector3(m_EnemyEP.Label.PrintedSize.X + 6, 0, 0);
     }
 
     private void ShowRevenge(Record record, int age)

@@ -47,7 +47,7 @@ public sealed class InboxInviteCardUI : InboxCardUI
         root.AddIcon("LevelBadge", "xp", lines[0].Left(42));
         card.m_InviterLevel = root.AddText("Level", "", lines[0].Left(42).Inset(6), Theme.Tiny);
         card.m_InviterName = root.AddName("Name", lines[0].Trim(left: 50), Theme.Body);
-        root.AddText("Message", nameof(L.IET_InvitesYou), lines[1], Theme.Small with { Size = 20 }, Pivot.Left);
+        root.AddText("Message", nameof(L.IET_INVITEMESSAGE), lines[1], Theme.Small with { Size = 20 }, Pivot.Left);
         card.m_InviterEmpireName = root.AddName("Empire", lines[2], Theme.Heading);
 
         // TODO(guild): show it once a guild can be joined.

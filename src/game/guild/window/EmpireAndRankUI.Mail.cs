@@ -114,7 +114,7 @@ public sealed partial class EmpireAndRankUI
         CardCreator.Mail.Begin(
             CardCreator.Prefab<InboxSysGiftCardUI>(),
             CardCreator.Prefab<InboxInviteCardUI>(),
-            Mails,
+            Mails.ToArray(),
             MailsShown,
             Cards,
             InboxCardUI.RowWidth,

@@ -66,7 +66,7 @@ public partial class CardCreator : Component
             builder._listData = null;
     }
 
-    public static bool IsRunning() => Builders.Any(builder => builder._listData != null);
+    public static new bool IsRunning() => Builders.Any(builder => builder._listData != null);
 
     // TODO(wars): the kind EmpireLog, which ends each whole page of 30 war logs with a load-more row.
     protected virtual Component? CreateCard(object data) => WyxUIUtility.CreateInstance(_prefab, _root, Row);

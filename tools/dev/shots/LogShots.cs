@@ -1,0 +1,76 @@
+using Quorvane.Replay;
+using Vantor.Playtest;
+using static Vantor.Scene.QVObjectID;
+using Mail = Vantor.Server.Mail;
+
+namespace Vantor.Dev;
+
+/// <summary>The pop-up of recent defences, both battle logs and the inbox.</summary>
+internal static class LogShots
+{
+    [Shots("logs")]
+    private static void Take(Studio studio)
+    {
+        using var game = studio.Play();
+        game.OpenLog(GameSession.DefencesTab);
+        studio.Shoot("log-empty");
+        game.Strike(Key.Escape);
+
+        game.PostMail(
+            new Mail
+            {
+                English = "Here is the gift for your code.",
+                Chinese = "这是您的兑换码礼物。",
+                Resources = { [(int)GID_DIAMOND] = 100, [(int)GID_GOLD] = 2500 },
+                Items = { [ItemCodes.Bugle] = 2 },
+            },
+            GameSession.Invitation("Octavia", "Sons of Neptune")
+        );
+        game.GiveChampions([HID_Centurion]);
+        game.GiveArmy((AID_Footman, 30), (AID_Archer, 30), (TMID_Rage, 1));
+        foreach (AUAgent slot in game.StartRaid().military)
+            game.Deploy(slot.Id, 1, 22, slot.m_Remain);
+        game.FinishRaid();
+        game.ReturnHome();
+        game.OpenLog(GameSession.AttacksTab);
+        studio.Shoot("log-attacks");
+        game.Strike(Key.Escape);
+        game.Run(0.5);
+
+        VZGameManager
+            .instance.FastLogUI.Get<FastLog>()!
+            .InitLogs([Defence("Brutus the Bold", 1, 3, -24), Defence("Livia", 7, 0, 18), Defence("Cato", 30, 1, -9)]);
+        VZGameManager.instance.FastLogUI.SetActive(true);
+        game.Step();
+        studio.Shoot("log-popup");
+        game.Click("FastLog/Close");
+        game.OpenLog(GameSession.DefencesTab);
+        studio.Shoot("log-defences");
+
+        List<SceneObject> mails = game.OpenLog(GameSession.InboxTab);
+        studio.Shoot("log-inbox");
+        game.Click(mails[0].FindChild("Accept")!);
+        game.Settle();
+        game.Run(0.7);
+        studio.Shoot("log-gift");
+    }
+
+    /// <summary>A made-up attack on the village, with an army that grows with its stars.</summary>
+    private static Record Defence(string name, int hoursAgo, int stars, int honour)
+    {
+        Record record = Manager.Instance.AddFastLog(name, []);
+        (record.Time, record.Type) = (QVGlobal.ServerTimeStamp - hoursAgo * 3700, BattleType.Match);
+        (record.Star, record.Destroy, record.Castle) = (stars, 25 + 25 * stars, stars == 3);
+        (record.Gold, record.Food) = (1200 + 41_000 * stars, 900 + 38_500 * stars);
+        record.Army = [.. Enumerable.Range(0, 4 + 3 * stars).Select(i => new Record.Unit(AID_Footman + i, 3, 25 - i))];
+        record.Opponent = new()
+        {
+            Name = name,
+            Head = Record.Player.FirstHead + 1 + stars * 2,
+            AP = 1240,
+            APChange = honour,
+            Union = { Name = "Sons of Neptune", Banner = 2 + stars },
+        };
+        return record;
+    }
+}

@@ -1,0 +1,51 @@
+using Vantor.Server;
+
+namespace Vantor.Playtest;
+
+// Steps for the battle log and the inbox.
+public sealed partial class GameSession
+{
+    public const string DefencesTab = "0-BattleLogD";
+    public const string AttacksTab = "1-BattleLogA";
+    public const string InboxTab = "2-Inbox2";
+
+    public EmpireAndRankUI LogWindow => EmpireAndRankUI.Existing!;
+
+    /// <summary>Clicks through to a page of the log, and returns its cards once they are all there.</summary>
+    public List<SceneObject> OpenLog(string tab)
+    {
+        if (!WyxUIBase.IsOpenedUI(EmpireAndRankUI.Existing))
+            Click(VZGameManager.instance.buildUI.LogTips.Object.Parent!);
+        Click($"Tabs/Mail/{tab}");
+        return AwaitCards();
+    }
+
+    public List<SceneObject> AwaitCards()
+    {
+        Settle();
+        Until(() => !CardCreator.IsRunning(), what: "the cards");
+        return [.. LogWindow.Cards.Children];
+    }
+
+    /// <summary>Puts mail into the inbox on the server. The game has it after its next fetch.</summary>
+    public void PostMail(params Mail[] mails)
+    {
+        foreach (Mail mail in mails)
+            mail.SentAt = Server.Context.Now;
+        OnServer((db, player) => db.GetOrAdd<Mailbox>(player.Id).Mails.AddRange(mails));
+    }
+
+    public static Mail Invitation(string inviter, string guild) =>
+        new()
+        {
+            Type = Mail.Invitation,
+            Details =
+            {
+                ["send_name"] = inviter,
+                ["exp"] = 900,
+                ["union_id"] = guild,
+                ["name"] = guild,
+                ["flag"] = 3,
+            },
+        };
+}
