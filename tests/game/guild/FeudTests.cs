@@ -41,7 +41,7 @@ public sealed class FeudTests
             Assert.True(Me.ShieldEndTime > QVGlobal.ServerTimeStamp + 3600);
             victim.Click("FastLog/Close");
             Assert.False(QVGameManager.instance.NeedFastBattleLog);
-            Assert.Equal(1, VZGameManager.instance.buildUI.LogTips.Count);
+            victim.Until(() => VZGameManager.instance.buildUI.LogTips.Count == 1);
             WatchReplay(victim, victim.OpenLog(GameSession.DefencesTab).Single(), raided, L.IET_DEFENSERESULTDEFEAT);
 
             victim.GiveArmy((AID_Footman, 40));

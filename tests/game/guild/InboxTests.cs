@@ -36,9 +36,9 @@ public sealed class InboxTests : IDisposable
         _game.Home.ChangeResource(Resource.RESOURCE_Gold, -500, ChangeReason.Build);
         var before = Holdings();
         var after = (before.Gems + 7, before.Gold + 300, Me.GetFoodMax(), before.Crystals + 5, before.Bugles + 2);
-        Assert.Equal(1, VZGameManager.instance.buildUI.LogTips.Count);
+        _game.Until(() => VZGameManager.instance.buildUI.LogTips.Count == 1);
         SceneObject accept = _game.OpenLog(GameSession.InboxTab).Single().FindChild("Accept")!;
-        Assert.Equal(0, VZGameManager.instance.buildUI.LogTips.Count);
+        _game.Until(() => VZGameManager.instance.buildUI.LogTips.Count == 0);
 
         _game.Server.Faults.Answer(Read, new System.Text.Json.Nodes.JsonObject { ["code"] = 0, ["return"] = 0 });
         _game.Click(accept);
@@ -76,6 +76,7 @@ public sealed class InboxTests : IDisposable
 
         _game.Click(cards[0].FindChild("Accept")!);
         _game.AnswerDialog(true);
+        _game.Run(0.5);
         Assert.Equal(0, _game.Server.Faults.Seen(Read));
         _game.Click(cards[1].FindChild("Accept")!);
         _game.Run(1);

@@ -8,10 +8,13 @@ namespace Vantor.Dev;
 /// <summary>The pop-up of recent defences, both battle logs and the inbox.</summary>
 internal static class LogShots
 {
+    private const int TipSeconds = 4;
+
     [Shots("logs")]
     private static void Take(Studio studio)
     {
         using var game = studio.Play();
+        game.Run(TipSeconds);
         game.OpenLog(GameSession.DefencesTab);
         studio.Shoot("log-empty");
         game.Strike(Key.Escape);
@@ -32,6 +35,7 @@ internal static class LogShots
             game.Deploy(slot.Id, 1, 22, slot.m_Remain);
         game.FinishRaid();
         game.ReturnHome();
+        game.Run(TipSeconds);
         game.OpenLog(GameSession.AttacksTab);
         studio.Shoot("log-attacks");
         game.Strike(Key.Escape);

@@ -118,7 +118,8 @@ public sealed partial class BattleLogCardUI : InboxCardUI
             _ => nameof(L.IET_CANNOT_REVENGE),
         };
         m_BtnRevenge.Object.SetActive(offered);
-        m_CannotRevenge.SetText(offered ? "" : reason);
+        m_CannotRevenge.Object.SetActive(!offered);
+        m_CannotRevenge.SetText(reason);
         if (record.Type == BattleType.Challenge)
             m_BtnRevenge.Caption.SetText(reason);
     }
