@@ -28,6 +28,16 @@ public sealed partial class GameSession
         Settle();
     }
 
+    /// <summary>Takes a pack through the pretend checkout.</summary>
+    public void BuyDiamonds(QVObjectID pack, bool confirm = true)
+    {
+        ClickInShop(ShopUI.Catalog.Treasure, pack);
+        AnswerDialog(confirm);
+        Settle();
+        Run(0.3);
+        Settle();
+    }
+
     /// <summary>Gives the village the shrine that the shop's item packs ask for.</summary>
     public void AddShrine()
     {

@@ -32,14 +32,14 @@ public sealed class PaymentTests : IDisposable
     {
         _realm.UseSite(site);
         using var game = _realm.Enter();
-        Pay(game, IID_DIAMOND_LV2, confirm: false);
+        game.BuyDiamonds(IID_DIAMOND_LV2, confirm: false);
         AssertDiamonds(game, Start);
         Assert.True(WyxUIBase.HasOpenedUI);
 
-        Pay(game, IID_DIAMOND_LV2);
+        game.BuyDiamonds(IID_DIAMOND_LV2);
         AssertDiamonds(game, Start + 2 * Pack);
         Assert.False(WyxUIBase.HasOpenedUI);
-        Pay(game, IID_DIAMOND_LV2);
+        game.BuyDiamonds(IID_DIAMOND_LV2);
         AssertDiamonds(game, Start + 3 * Pack);
 
         Order paid = null!;
@@ -60,7 +60,7 @@ public sealed class PaymentTests : IDisposable
     {
         using var game = _realm.Enter();
         QVCamera.instance.buildSceneManager.ChangeResource(Resource.RESOURCE_Diamond, -40, 0);
-        Pay(game, IID_DIAMOND_LV1);
+        game.BuyDiamonds(IID_DIAMOND_LV1);
         AssertDiamonds(game, Start - 40 + 200);
         for (int launch = 0; launch < 2; launch++)
         {
@@ -78,7 +78,7 @@ public sealed class PaymentTests : IDisposable
         {
             for (int attempt = 0; attempt < 4; attempt++)
                 game.Server.Faults.Answer("/order", RawReply.Error(503));
-            Pay(game, IID_DIAMOND_LV2);
+            game.BuyDiamonds(IID_DIAMOND_LV2);
             Assert.True(WyxUIBase.IsOpenedUI(game.Dialog));
             AssertDiamonds(game, Start);
         }
@@ -98,15 +98,6 @@ public sealed class PaymentTests : IDisposable
         SDKProxy.Bridge = bridge;
         SDKProxy.ExtraData("enterServer");
         Assert.Equal(["getProducts", "getProducts", "getProducts", "getProducts", "checkOwned"], bridge.Asked);
-    }
-
-    private static void Pay(GameSession game, QVObjectID pack, bool confirm = true)
-    {
-        game.ClickInShop(ShopUI.Catalog.Treasure, pack);
-        game.AnswerDialog(confirm);
-        game.Settle();
-        game.Run(0.3);
-        game.Settle();
     }
 
     private static string Post(GameSession game, string path, WebForm form)

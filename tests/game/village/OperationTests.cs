@@ -28,8 +28,7 @@ public sealed class OperationTests : VillageTest
         Game.Settle();
         Assert.Equal(gems + 1, Me.GetGem());
 
-        Game.Select(BID_GoldMine);
-        Home.Upgrade();
+        Game.Upgrade(Game.Building(BID_GoldMine));
         (gold, gems) = (Me.GetGold(), Me.GetGem());
         Game.SyncAndRestart(away: TimeSpan.FromHours(1));
 

@@ -126,10 +126,7 @@ public class Laboratory : QVBuilding
         VZMusicManager.instance.PlaySE("09-buildingFinish");
     }
 
-    private static int ResearchSeconds(QVObjectID id) =>
-        id.IsSpell()
-            ? QVUtility.GetTemplePreData().GetUpgradeData(id, LevelOf(id)).upgradeSeconds
-            : QVUtility.GetAvatarPredefinedData().GetData(id).GetUpgradeData(LevelOf(id)).upgradeSeconds;
+    private static int ResearchSeconds(QVObjectID id) => LevelRowOf(id).upgradeSeconds;
 
     private void ShowResearch()
     {

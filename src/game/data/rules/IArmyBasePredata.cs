@@ -19,4 +19,5 @@ public interface IArmyUpgradePredata
     int trainingPrice { get; }
     int upgradePrice { get; }
     int researchLevel { get; }
+    int upgradeSeconds { get; }
 }

@@ -3,21 +3,17 @@ namespace Vantor.Village;
 /// <summary>Opens the troop queue.</summary>
 public sealed class BOTrain : BuildingOperate
 {
-    private const int Tab = 1;
-
     public override string type => nameof(Type.OPERATE_Train);
 
-    public override void OnClick() => ArmyUI.instance?.Display(Tab);
+    public override void OnClick() => ArmyUI.instance?.Display(ArmyUI.TroopTab);
 }
 
 /// <summary>Opens the spell queue.</summary>
 public sealed class BOTrainM : BuildingOperate
 {
-    private const int Tab = 2;
-
     public override string type => nameof(Type.OPERATE_TrainM);
 
-    public override void OnClick() => ArmyUI.instance?.Display(Tab);
+    public override void OnClick() => ArmyUI.instance?.Display(ArmyUI.SpellTab);
 }
 
 /// <summary>Opens the laboratory.</summary>

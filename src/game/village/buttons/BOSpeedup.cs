@@ -3,44 +3,44 @@ namespace Vantor.Village;
 /// <summary>Buys a boost for the troop queue, and counts down the one that is running.</summary>
 public class BOSpeedup : BuildingOperate
 {
-    private const int FullPrice = 12;
+    public const int FullPrice = 12;
 
     public override string type => nameof(Type.OPERATE_Speedup);
 
     protected virtual bool IsArmy => true;
 
-    private int SecondsLeft
+    /// <summary>Asks whether to buy the boost, unless one is running.</summary>
+    public static void Offer(bool isArmy)
     {
-        get
-        {
-            TrainingData queue = IsArmy ? VZPlayerManager.instance.mArmyData : VZPlayerManager.instance.mMagicData;
-            return (int)Math.Max(0, queue.boostEndTime - QVGlobal.ServerTimeStamp);
-        }
+        if (SecondsLeft(isArmy) > 0)
+            return;
+        int discounted = VZPlayerManager.instance.GetSpeedUpDiscount(isArmy);
+        string price = discounted != 0 ? $"[00ff00]{discounted}[-]" : $"[ff0000]{FullPrice}[-]";
+        DialogUI.InitComplexR(ok => OnAnswer(ok, isArmy), string.Format(L.ITT_SpeedUpTips, price));
     }
 
-    public override void OnClick()
-    {
-        if (SecondsLeft > 0)
-            return;
-        int discounted = VZPlayerManager.instance.GetSpeedUpDiscount(IsArmy);
-        string price = discounted != 0 ? $"[00ff00]{discounted}[-]" : $"[ff0000]{FullPrice}[-]";
-        DialogUI.InitComplexR(OnAnswer, string.Format(L.ITT_SpeedUpTips, price));
-    }
+    public override void OnClick() => Offer(IsArmy);
 
     protected override void Refresh(QVBuilding building)
     {
-        int left = SecondsLeft;
+        int left = SecondsLeft(IsArmy);
         if (!Changed(left))
             return;
         Face.Greyed = left > 0;
         Face.Caption.SetText(left > 0 ? QVUtility.ConvertToStringShort(left) : nameof(L.ITT_SpeedUp));
     }
 
-    private void OnAnswer(bool ok)
+    private static int SecondsLeft(bool isArmy)
+    {
+        TrainingData queue = isArmy ? VZPlayerManager.instance.mArmyData : VZPlayerManager.instance.mMagicData;
+        return (int)Math.Max(0, queue.boostEndTime - QVGlobal.ServerTimeStamp);
+    }
+
+    private static void OnAnswer(bool ok, bool isArmy)
     {
         if (ok)
             QVGameManager.instance.TrainSpeedUp(
-                IsArmy ? EvtSpeedup.SpeedUpType.SU_Army : EvtSpeedup.SpeedUpType.SU_Temple
+                isArmy ? EvtSpeedup.SpeedUpType.SU_Army : EvtSpeedup.SpeedUpType.SU_Temple
             );
     }
 }

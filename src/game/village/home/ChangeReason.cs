@@ -16,6 +16,7 @@ public static class ChangeReason
     public const int ReserveFilled = 9;
     public const int FinishResearch = 10;
     public const int Mail = 11;
+    public const int FinishTraining = 11;
     public const int ServerLoot = 16;
     public const int FindOpponent = 25;
     public const int Build = 26;

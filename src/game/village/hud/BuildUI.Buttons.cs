@@ -75,7 +75,7 @@ public sealed partial class BuildUI
         UIFormEditMode.Show();
     }
 
-    public void OnArmyClick() => ArmyUI.instance?.Display(0);
+    public void OnArmyClick() => ArmyUI.instance?.Display(ArmyUI.OverviewTab);
 
     public void OnBagClick() => HeroUI.Init(QVObjectID.HID_Begin);
 

@@ -44,16 +44,7 @@ public sealed partial class BuildingInfoUI
 
         SceneObject footer = window.m_UpgradeRoot = root.AddGroup("PanelAdv/UpgradeRoot");
         Box[] thirds = foot.Columns(3);
-        footer.AddText(
-            "TimeCaption",
-            nameof(L.IBI_UPGRADETIME),
-            thirds[0].Inset(0, 6).Top(28),
-            Theme.Small with
-            {
-                Size = 18,
-            }
-        );
-        window.m_UpgradeTime = footer.AddPrice("Time", thirds[0].Inset(0, 8).Bottom(34), style: Theme.Heading);
+        window.m_UpgradeTime = footer.AddUpgradeTime(thirds[0]);
         window._upgrade = footer.AddPriceButton(
             "11-GO-BtnUpgrade",
             nameof(L.PM_UPGRADE),

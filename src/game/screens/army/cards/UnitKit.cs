@@ -27,6 +27,29 @@ public static class UnitKit
         badge.Object.Parent!.SetActive(level > 0);
     }
 
+    /// <summary>Marks a card whose click takes one away.</summary>
+    public static void AddMinusBadge(this SceneObject parent, Box card)
+    {
+        Box corner = card.Place(24, 25, Pivot.TopRight);
+        parent.AddImage("Remove", Theme.Sprite("round", Tint.Red), corner);
+        parent.AddIcon("Minus", "minus", corner.Inset(5));
+    }
+
+    /// <summary>How long an upgrade takes, under its caption.</summary>
+    public static PriceTag AddUpgradeTime(this SceneObject parent, Box box)
+    {
+        parent.AddText(
+            "TimeCaption",
+            nameof(L.IBI_UPGRADETIME),
+            box.Inset(0, 6).Top(28),
+            Theme.Small with
+            {
+                Size = 18,
+            }
+        );
+        return parent.AddPrice("Time", box.Inset(0, 8).Bottom(34), style: Theme.Heading);
+    }
+
     /// <summary>A coloured tile with turning rays, for one large picture.</summary>
     public static SceneObject AddShowcase(this SceneObject parent, string name, Box box, Tint tint)
     {

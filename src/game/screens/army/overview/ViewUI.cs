@@ -1,0 +1,112 @@
+using static Vantor.Screens.SoldierCard_View;
+
+namespace Vantor.Screens;
+
+/// <summary>Everything that the player can take into battle. Filled each time the tab is shown.</summary>
+public sealed class ViewUI : Component
+{
+    private (UILabelEx Title, ScrollList Cards) _troops,
+        _spells,
+        _heroes,
+        _castle;
+    private PriceTag txtGem = null!;
+    private int? _shownGems;
+
+    public static SceneObject Add(SceneObject root, Box page)
+    {
+        var view = root.Add<ViewUI>();
+        Box[] rows = page.Rows(3, 10);
+        Box[] halves = rows[1].Columns(2, 12);
+        Box side = rows[2].Right(180);
+        view._troops = AddSection(root, "Troops", "helmet", rows[0]);
+        view._spells = AddSection(root, "Spells", "flask", halves[0]);
+        view._heroes = AddSection(root, "Heroes", "crown", halves[1]);
+        view._castle = AddSection(root, "Castle", "banner", rows[2].Trim(right: side.Width + 12));
+        view._troops.Cards.EmptyNote.SetText(nameof(L.SCM_NOARMY));
+        view.txtGem = root.AddPrice("Diamonds", rows[0].Top(28).Right(160), Pivot.Right, Theme.Body);
+        root.AddButton(
+            "Preferences",
+            nameof(L.IET_ArmyReqPref),
+            side.Trim(top: 34).Place(side.Width, 60),
+            OnArmyReqConf,
+            Tint.Teal,
+            "gear"
+        );
+        // TODO(screens): buttons for the hero window and the arena line-up.
+        // TODO(guild): the castle's request button (BORequestArmy.InitView), above the preferences.
+        return root;
+    }
+
+    protected override void OnEnable()
+    {
+        VZBuildSceneManager home = QVCamera.instance.buildSceneManager;
+        ShowStorage(_troops, L.IET_ArmyViewTroops, QVGameManager.instance.armyTrain, CardType.Solider);
+        ShowStorage(_spells, L.IET_ArmyViewSpells, QVGameManager.instance.magicTrain, CardType.Spell);
+
+        List<HeroData> heroes = [.. VZPlayerManager.Me.heroDict.Values.Where(hero => hero.slotAttackIndex != 0)];
+        _heroes.Cards.Fill(heroes, hero => SoldierCard_ViewHero.Add(_heroes.Cards).Init(hero.objectID, hero.level));
+        _heroes.Title.Text = string.Format(
+            L.IET_ArmyViewHeroes,
+            home.shrine == null ? 0 : heroes.Count,
+            home.shrine?.GetHeroAttackCount() ?? 0
+        );
+
+        EmpireCastle? castle = home.empireCastle;
+        ShowUnits(_castle.Cards, castle?.militaryList ?? [], CardType.Castle, troop => troop.level);
+        _castle.Title.Text = string.Format(L.IET_ArmyViewCastal, castle?.curHoursed ?? 0, castle?.housingSpace ?? 0);
+    }
+
+    protected override void Update()
+    {
+        int gems = VZPlayerManager.Me.GetGem();
+        if (gems != _shownGems)
+            txtGem.Set(Resource.RESOURCE_Diamond, gems);
+        _shownGems = gems;
+    }
+
+    private static void OnArmyReqConf() => WyxUIUtility.CreateUI<ArmyReqPrefConf>().Init(displayArmyUI: true);
+
+    private static void ShowStorage(
+        (UILabelEx Title, ScrollList Cards) section,
+        string title,
+        Training queue,
+        CardType type
+    )
+    {
+        // A record keeps the level at which it was made, but research improves the units that are already trained.
+        ShowUnits(section.Cards, queue._data.storageList.Values, type, unit => Trainables.LevelOf(unit.avatar_id));
+        section.Title.Text = string.Format(title, queue.GetCurStorageCapacity(), queue.GetMaxStorageCapacity());
+    }
+
+    private static void ShowUnits(
+        ScrollList list,
+        IEnumerable<ArmyData> units,
+        CardType type,
+        Func<ArmyData, int> levelOf
+    ) =>
+        list.Fill(
+            units.Where(unit => unit.num > 0),
+            unit => SoldierCard_View.Add(list).Init(unit.avatar_id, unit.num, levelOf(unit), type)
+        );
+
+    private static (UILabelEx, ScrollList) AddSection(SceneObject root, string name, string icon, Box box)
+    {
+        SceneObject section = root.AddGroup(name);
+        section.AddIcon("Icon", icon, box.Top(30).Left(30));
+        ScrollList cards = section.AddCardStrip("Cards", box.Trim(top: 34), 84);
+        cards.EmptyNote.SetText(nameof(L.IRT_NONE));
+        return (
+            section.AddText(
+                "Title",
+                "",
+                box.Top(30).Trim(left: 36).Left(320),
+                Theme.Heading with
+                {
+                    Size = 22,
+                },
+                Pivot.Left
+            ),
+            cards
+        );
+    }
+}

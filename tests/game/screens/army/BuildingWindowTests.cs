@@ -1,0 +1,74 @@
+using static Vantor.Scene.QVObjectID;
+
+namespace Vantor.Tests.Screens;
+
+public sealed class BuildingWindowTests : Village.VillageTest
+{
+    private static BuildingInfoUI Window => VZGameManager.instance.buildingInfoUI;
+
+    private string[] Bars =>
+        [.. Game.Find("BuildingInfoUIRoot/Bars").Children.Select(bar => bar.Get<ProgressBar>()!.Label.Text)];
+
+    [Fact]
+    public void EveryKindIsDescribedInBothModes()
+    {
+        Game.SetUpFullVillage();
+        var bars = new Dictionary<QVObjectID, int>();
+        foreach (
+            QVObjectID kind in VZDataManager
+                .instance.mBuildingData.Select(record => record.objectID)
+                .Distinct()
+                .ToList()
+        )
+        {
+            Window.InitUpgradeUI(Game.Building(kind), enoughResource: true);
+            Game.Step();
+            Window.Init(Game.Building(kind));
+            Assert.NotNull(Game.Find("Picture/Building").FindChild("BuildingRoot"));
+            Assert.NotNull(L.GetString($"INTRO_{kind}"));
+            bars[kind] = Bars.Length;
+        }
+        QVObjectID[] kinds = [BID_TownCenter, BID_Farm, BID_Barn, BID_Wall, BID_BombTower, TID_Bomb];
+        Assert.Equal([3, 4, 2, 1, 3, 1], kinds.Select(kind => bars[kind]));
+    }
+
+    [Fact]
+    public void AnUpgradeShowsItsGainAndWaitsForTheTownCenter()
+    {
+        Game.SetUpVillage((BID_TownCenter, 1, 10, 10), (BID_Hut, 1, 16, 10), (BID_Barracks, 2, 20, 20));
+        var rows = QVUtility.GetBuildingPredefinedData().barrack.Levels;
+        Assert.False(Game.Upgrade(Game.Building(BID_Barracks)).IsUpgrading);
+        Assert.Equal([$"Hitpoints: {rows[2].hitPoints}+{rows[3].hitPoints - rows[2].hitPoints}"], Bars);
+        Assert.Contains(string.Format(L.IST_LEVELLIMIT, 2), Tips);
+
+        Window.InitUpgradeUI(Game.Building(BID_TownCenter), enoughResource: true);
+        Assert.Equal(("New", "X25"), (Unlocked(TID_Bomb), Unlocked(BID_Wall)));
+
+        string Unlocked(QVObjectID kind) => Game.Find($"Cards/Strip/Grid/{kind}").Get<Slot>()!.Count.Text;
+    }
+
+    [Fact]
+    public void TheLaboratorySaysWhyNotAndFreesItselfWhenTheResearchEnds()
+    {
+        Game.SetUpVillage(
+            (BID_TownCenter, 8, 10, 10),
+            (BID_Barn, 8, 26, 20),
+            (BID_Barracks, 2, 20, 20),
+            (BID_Laboratory, 1, 20, 26)
+        );
+        Game.Research(AID_Footman);
+        Game.OpenLaboratory();
+        Game.Click(GameSession.ResearchCards + AID_Archer);
+        Assert.Contains(L.MSG_InResearchNow, Tips);
+
+        Game.Skip(TimeSpan.FromSeconds(Game.Building<Laboratory>(BID_Laboratory).researchLeftTime + 2));
+        Game.Find("ResearchUIRoot/Panel/Idle");
+        Game.Click(GameSession.ResearchCards + AID_Footman);
+        Assert.Contains(
+            string.Format(L.LAB_REQUIREHIGHLEVELWARING, Trainables.LevelRowOf(AID_Footman).researchLevel),
+            Tips
+        );
+        Game.Click(GameSession.ResearchCards + TMID_Meteor);
+        Assert.Contains(Trainables.RequirementOf(TMID_Meteor), Tips);
+    }
+}

@@ -1,0 +1,141 @@
+using static Vantor.Scene.QVObjectID;
+
+namespace Vantor.Tests.Screens;
+
+public sealed class TrainingWindowTests : Village.VillageTest
+{
+    private const string Queue = GameSession.TroopTab + "Queue/Grid";
+
+    private static Training Troops => QVGameManager.instance.armyTrain;
+
+    private string Cards =>
+        string.Join(
+            ' ',
+            Game.Find(Queue).Children.Select(card => card.Name + card.FindChild("Slot")!.Get<Slot>()!.Level.Text)
+        );
+
+    [Fact]
+    public void HoldingFillsTheQueueAndWhatFindsNoRoomWaitsAcrossARestart()
+    {
+        Game.OpenTraining();
+        int room = Troops.GetMaxStorageCapacity();
+        Game.Click(GameSession.TrainingCard(AID_Titan));
+        Assert.Contains(Trainables.RequirementOf(AID_Titan), Tips);
+        Hold(GameSession.TrainingCard(AID_Footman), 6);
+        Assert.Equal($"B00X{2 * room}", Cards);
+        Assert.Contains(L.ITT_NOMORESPACE, Tips);
+
+        int gems = Me.GetGem();
+        Game.Click(GameSession.TroopTab + "10-Btn-FinishNow");
+        Game.AnswerPrompt(true);
+        Assert.True(Me.GetGem() < gems);
+        Game.SyncAndRestart(away: TimeSpan.FromSeconds(2 * Troops.GetTrainingTime(AID_Footman)));
+        Game.OpenTraining();
+        Assert.Equal((room, $"A00X2 B00X{room - 2}"), (Troops.GetCurStorageCapacity(), Cards));
+        Game.Find(GameSession.TroopTab + "FullTips");
+
+        Game.Click(Queue + "/A00");
+        Game.SyncAndRestart();
+        Assert.Equal(2 * room - 1, Troops.GetCanTrainCapacity());
+    }
+
+    [Fact]
+    public void HoldingAnEntryCancelsAndRefundsThatKindAlone()
+    {
+        Game.SetUpVillage((BID_TownCenter, 3, 10, 10), (BID_Barracks, 2, 20, 20), (BID_MilitaryCamp, 1, 26, 20));
+        Game.OpenTraining();
+        int food = Me.GetFood();
+        foreach (QVObjectID id in (QVObjectID[])[AID_Footman, AID_Footman, AID_Footman, AID_Archer])
+            Game.Click(GameSession.TrainingCard(id));
+        Assert.Equal("B00X3 B01X1", Cards);
+
+        Hold(Queue + "/B00", 2);
+        Assert.Equal(("B00X1", food - Trainables.TrainingCost(AID_Archer)), (Cards, Me.GetFood()));
+        Game.SyncAndRestart();
+        Assert.Equal((0, 1), (Troops.GetTrainingCount(AID_Footman), Troops.GetTrainingCount(AID_Archer)));
+    }
+
+    [Fact]
+    public void ABoostIsChargedByTheServerAndUnitsTrainedBehindThePromptAreFree()
+    {
+        Game.OpenTraining();
+        int gems = Me.GetGem() - BOSpeedup.FullPrice;
+        Game.Click(GameSession.TroopTab + "SpeedUp");
+        Game.AnswerDialog(true);
+        Game.Find(GameSession.TroopTab + "BoostLeft");
+        Game.Click(GameSession.TrainingCard(AID_Footman));
+        Game.Click(GameSession.TroopTab + "10-Btn-FinishNow");
+        Game.Run(Troops.GetTrainingTime(AID_Footman) / Training.mSpeedUpScale + 0.5);
+        Game.AnswerPrompt(true);
+        Game.SyncAndRestart();
+        Assert.Equal((1, gems), (Troops.GetCurStorageCapacity(), Me.GetGem()));
+    }
+
+    [Theory]
+    [InlineData("", "|||")]
+    [InlineData("00000000", "|||")]
+    [InlineData("010205000000FF", "202x5|||")]
+    [InlineData("02030A8102000000", "203x10 801x2|||")]
+    [InlineData("010205017F0102030A04", "202x5|327x1||")]
+    public void PresetsAreReadAsFarAsTheyAreWhole(string stored, string teams)
+    {
+        VZSaveDataManager.QTTeams = Convert.ToBase64String(Convert.FromHexString(stored));
+        var read = QuickTrain.Teams.Select(team =>
+            string.Join(' ', team?.m_Queue.Select(u => $"{(int)u.id}x{u.count}") ?? [])
+        );
+        Assert.Equal(teams, string.Join('|', read));
+    }
+
+    [Fact]
+    public void APresetDropsWhatCannotBeTrainedAndStopsAtWhatTheCampsHold()
+    {
+        const string Editor = GameSession.Presets + "Editor/";
+        QuickTrain.Teams[0] = new([new(AID_Footman, 300)]);
+        Assert.False(QuickTrain.Save(clearTeams: false));
+        QuickTrain.Teams[0] = new([new(AID_Titan), new(AID_Footman, 2)]);
+        QuickTrain.Save(clearTeams: true);
+
+        ArmyUI.instance!.Display(ArmyUI.PresetTab);
+        Game.Click(GameSession.Presets + "Summary/Team0/Edit");
+        Hold(Editor + "Selector/Cards/Grid/AID_Footman", 5);
+        Game.Click(Editor + "Cards/Grid/AID_Footman");
+        Game.Click(Editor + "BtnSave");
+        Assert.Equal(
+            [1, 2, (byte)(TrainInfo.VolArmy - 1), 0, 0, 0],
+            Convert.FromBase64String(VZSaveDataManager.QTTeams)
+        );
+
+        Game.Click(GameSession.Presets + "Summary/Team0/Edit");
+        Game.Click(Editor + "BtnClear");
+        Game.Click(Editor + "BtnCancel");
+        for (int i = 0; i < 3; i++)
+            Game.Click(GameSession.Presets + "Summary/Team0/Train");
+        Assert.Equal(2 * (TrainInfo.VolArmy - 1), Troops.GetCanTrainCapacity());
+        Assert.Contains(L.ITT_FullTrainingArmyTips, Tips);
+    }
+
+    [Fact]
+    public void PreferredTroopsAreStoredAndTheOverviewComesBack()
+    {
+        ArmyUI.instance!.Display(ArmyUI.OverviewTab);
+        Choose("Troops/Grid/3");
+        Assert.Equal([(byte)(ShopItemDatabase.Data.m_Avatars[3] - AID_Footman)], VZSaveDataManager.ArmyRequestPrefs);
+        Choose("Any");
+        Assert.Null(VZSaveDataManager.ArmyRequestPrefs);
+
+        void Choose(string control)
+        {
+            Game.Click("View/Preferences");
+            Game.Click("ArmyReqPrefConf/" + control);
+            Game.Click("ArmyReqPrefConf/Save");
+            Game.Run(0.3);
+        }
+    }
+
+    private void Hold(string path, double seconds)
+    {
+        Game.Run(0.2);
+        Game.Hold(Driver.ScreenPoint(Game.Find(path)), seconds);
+        Game.Step(2);
+    }
+}

@@ -1,0 +1,60 @@
+using Vantor.Playtest;
+using static Vantor.Scene.QVObjectID;
+
+namespace Vantor.Dev;
+
+/// <summary>The building window, the army window's tabs and the laboratory.</summary>
+internal static class ArmyShots
+{
+    [Shots("army")]
+    private static void Take(Studio studio)
+    {
+        using var game = studio.Play();
+        game.GrantTown(6);
+        game.GiveHeroes(3, HID_Centurion, HID_Athena);
+        BuildingInfoUI window = VZGameManager.instance.buildingInfoUI;
+        foreach (QVObjectID kind in (QVObjectID[])[BID_TownCenter, BID_GoldMine, BID_Barracks])
+        {
+            window.InitUpgradeUI(game.Building(kind), enoughResource: kind != BID_GoldMine);
+            Shoot($"upgrade-{kind.ToString()[4..].ToLowerInvariant()}");
+        }
+        window.Init(game.Building(BID_ArcherTower));
+        Shoot("info-tower");
+
+        ArmyUI.instance!.Display(ArmyUI.TroopTab);
+        game.Home.BatchTrain([new(AID_Footman, 12), new(AID_Archer, 9), new(AID_Cavalry, 2), new(TMID_Meteor)]);
+        game.Run(45);
+        Shoot("troops");
+        game.Click(GameSession.TrainingCard(AID_Archer) + "/Info");
+        Shoot("unit");
+        ArmyUI.instance.Display(ArmyUI.SpellTab);
+        Shoot("spells");
+        game.SavePreset(0, AID_Footman, AID_Footman, AID_Archer, AID_Thief, TMID_Meteor);
+        Shoot("presets");
+        game.Click(GameSession.Presets + "Summary/Team0/Edit");
+        Shoot("preset-editor");
+        QVGameManager.instance.armyTrain.TrainFinishNow();
+        QVGameManager.instance.magicTrain.TrainFinishNow();
+        ArmyUI.instance.Display(ArmyUI.OverviewTab);
+        Shoot("overview");
+        game.Click("View/Preferences");
+        game.Click("ArmyReqPrefConf/Troops/Grid/1");
+        Shoot("preferences");
+        game.CloseWindow("ArmyReqPrefConf");
+        game.CloseWindow("ArmyUIRoot");
+
+        game.OpenLaboratory();
+        game.Click(GameSession.ResearchCards + AID_Archer);
+        Shoot("comparison");
+        game.CloseWindow("ResearchUIRoot");
+        game.Research(AID_Footman);
+        game.OpenLaboratory();
+        Shoot("laboratory");
+
+        void Shoot(string name)
+        {
+            game.Run(0.4);
+            studio.Shoot("army-" + name);
+        }
+    }
+}
