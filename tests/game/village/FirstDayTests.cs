@@ -139,7 +139,7 @@ public sealed class FirstDayTests : IDisposable
 
         void Buy(QVObjectID pack)
         {
-            game.ClickInShop(ShopUI.Catalog.Treasure, pack);
+            game.ClickInShop(ShopUI.Catalog.Diamond, pack);
             game.AnswerPrompt(true);
         }
     }

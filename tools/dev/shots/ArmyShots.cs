@@ -23,13 +23,14 @@ internal static class ArmyShots
 
         ArmyUI.instance!.Display(ArmyUI.TroopTab);
         game.Home.BatchTrain([new(AID_Footman, 12), new(AID_Archer, 9), new(AID_Cavalry, 2), new(TMID_Meteor)]);
-        game.Run(45);
+        game.Run(5);
         Shoot("troops");
         game.Click(GameSession.TrainingCard(AID_Archer) + "/Info");
         Shoot("unit");
         ArmyUI.instance.Display(ArmyUI.SpellTab);
         Shoot("spells");
         game.SavePreset(0, AID_Footman, AID_Footman, AID_Archer, AID_Thief, TMID_Meteor);
+        game.Run(3);
         Shoot("presets");
         game.Click(GameSession.Presets + "Summary/Team0/Edit");
         Shoot("preset-editor");

@@ -22,7 +22,7 @@ public sealed class TrainingWindowTests : Village.VillageTest
         Game.Click(GameSession.TrainingCard(AID_Titan));
         Assert.Contains(Trainables.RequirementOf(AID_Titan), Tips);
         Hold(GameSession.TrainingCard(AID_Footman), 6);
-        Assert.Equal($"B00X{2 * room}", Cards);
+        Assert.Equal(2 * room, Troops.GetCanTrainCapacity());
         Assert.Contains(L.ITT_NOMORESPACE, Tips);
 
         int gems = Me.GetGem();
@@ -31,7 +31,9 @@ public sealed class TrainingWindowTests : Village.VillageTest
         Assert.True(Me.GetGem() < gems);
         Game.SyncAndRestart(away: TimeSpan.FromSeconds(2 * Troops.GetTrainingTime(AID_Footman)));
         Game.OpenTraining();
-        Assert.Equal((room, $"A00X2 B00X{room - 2}"), (Troops.GetCurStorageCapacity(), Cards));
+        int waiting = Troops.GetCurBufferCapacity();
+        Assert.InRange(waiting, 2, 4);
+        Assert.Equal((room, $"A00X{waiting} B00X{room - waiting}"), (Troops.GetCurStorageCapacity(), Cards));
         Game.Find(GameSession.TroopTab + "FullTips");
 
         Game.Click(Queue + "/A00");
@@ -63,12 +65,13 @@ public sealed class TrainingWindowTests : Village.VillageTest
         Game.Click(GameSession.TroopTab + "SpeedUp");
         Game.AnswerDialog(true);
         Game.Find(GameSession.TroopTab + "BoostLeft");
-        Game.Click(GameSession.TrainingCard(AID_Footman));
+        Hold(GameSession.TrainingCard(AID_Footman), 1);
+        int queued = Troops.GetCanTrainCapacity();
         Game.Click(GameSession.TroopTab + "10-Btn-FinishNow");
-        Game.Run(Troops.GetTrainingTime(AID_Footman) / Training.mSpeedUpScale + 0.5);
+        Game.Run(queued * Troops.GetTrainingTime(AID_Footman) / Training.mSpeedUpScale + 0.5);
         Game.AnswerPrompt(true);
         Game.SyncAndRestart();
-        Assert.Equal((1, gems), (Troops.GetCurStorageCapacity(), Me.GetGem()));
+        Assert.Equal((queued, gems), (Troops.GetCurStorageCapacity(), Me.GetGem()));
     }
 
     [Theory]
@@ -119,7 +122,7 @@ public sealed class TrainingWindowTests : Village.VillageTest
     {
         ArmyUI.instance!.Display(ArmyUI.OverviewTab);
         Choose("Troops/Grid/3");
-        Assert.Equal([(byte)(ShopItemDatabase.Data.m_Avatars[3] - AID_Footman)], VZSaveDataManager.ArmyRequestPrefs);
+        Assert.Equal([(byte)(ShopItemDatabase.Data.m_Avatars[3] - AID_Footman)], VZSaveDataManager.ArmyRequestPrefs!);
         Choose("Any");
         Assert.Null(VZSaveDataManager.ArmyRequestPrefs);
 

@@ -30,7 +30,7 @@ public sealed partial class BuildingInfoUI
                     $"{row.objectID}",
                     _cards.Cell,
                     ThemeAtlas.IconOf(row.objectID),
-                    before == 0 ? Tint.Yellow : Tint.Teal
+                    before == 0 ? Tint.Yellow : Tint.Blue
                 );
                 card.Object.Add<BoxCollider>().Size = new Vector3(_cards.Cell.Size, 1);
                 card.Count.Text = before == 0 ? L.IBI_NEWUNLOCKBUILDING : $"X{row.GetCount(level + 1) - before}";
