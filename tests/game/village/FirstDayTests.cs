@@ -70,13 +70,14 @@ public sealed class FirstDayTests : IDisposable
         QVBuilding farm = Build(game, BID_Farm, 20, 31);
         game.DragBy(farm, 2, 1);
         Assert.Equal(new MapPos(22, 32), farm.BuildingRect.leftTop);
+        QVBuilding gold = Build(game, BID_GoldStorage, 13, 14);
+        QVBuilding barn = Build(game, BID_Barn, 27, 30);
+
         game.Skip(TimeSpan.FromMinutes(10));
         int food = Me.GetFood();
         game.Select(farm);
         Assert.True(Me.GetFood() > food);
 
-        QVBuilding gold = Build(game, BID_GoldStorage, 13, 14);
-        QVBuilding barn = Build(game, BID_Barn, 27, 30);
         QVBuilding center = game.Building(BID_TownCenter);
         while (center.level < 5)
         {
