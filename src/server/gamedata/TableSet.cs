@@ -10,7 +10,7 @@ internal sealed record PackedTable(string Name, string Type, string Json)
     public string Hash { get; } = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes($"{Name} {Type} {Json}")));
 }
 
-/// <summary>The tables that this server hands out: every file of content/tables.</summary>
+/// <summary>The tables that this server hands out: every file of content/tables, and the campaign.</summary>
 internal sealed class TableSet
 {
     public const int EditionSize = 8;
@@ -23,6 +23,7 @@ internal sealed class TableSet
                 .GetFiles(Path.Combine(server.Content.Folder, "tables"), "*.json")
                 .Order(StringComparer.Ordinal)
                 .Select(path => Read(server.Content, Path.GetFileNameWithoutExtension(path))),
+            .. Campaign(server.Content),
         ];
         Edition = SHA256.HashData(Encoding.ASCII.GetBytes(string.Concat(Tables.Select(table => table.Hash))))[
             ..EditionSize
@@ -55,6 +56,11 @@ internal sealed class TableSet
         }
         return packed.ToArray();
     }
+
+    private static PackedTable[] Campaign(GameContent content) =>
+        Directory.Exists(Path.Combine(content.Folder, "campaign"))
+            ? [new(CampaignTable.Name, CampaignTable.Name, CampaignTable.Build(content).ToJsonString())]
+            : [];
 
     private static PackedTable Read(GameContent content, string name)
     {

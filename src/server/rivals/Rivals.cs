@@ -1,50 +1,116 @@
 namespace Vantor.Server;
 
-// TODO(campaign): plan real villages; this lays the allowed buildings out in rings, behind one wall.
 /// <summary>Makes the opponents that give a lone player someone to raid.</summary>
 public static class Rivals
 {
-    private const int Plot = 4;
-    private const int Centre = 20;
-    private const int Wall = 12;
+    private const int FirstPortrait = 3001;
+    private const int PortraitsToASex = 4;
+    private const int FirstGarrisonLevel = 4;
 
     /// <summary>The same arguments give the same rival.</summary>
     public static Rival Make(GameContent content, int townLevel, int seed)
     {
-        var random = new Random(seed);
+        var random = new Random(unchecked(seed * 31 + townLevel));
+        var rules = new TownRules(content, townLevel);
+        var female = random.Next(2) == 0;
         var rival = new Rival
         {
-            Name = "Rival " + random.Next(100, 1000),
-            Head = 3001 + random.Next(8),
-            Exp = 40 * townLevel * townLevel * townLevel,
-            Gold = random.Next(2000, 4000) * townLevel * townLevel,
-            Food = random.Next(2000, 4000) * townLevel * townLevel,
+            Name = NamePart("preName") + NamePart(female ? "afterNameFemale" : "afterNameMale"),
+            Head = FirstPortrait + (female ? PortraitsToASex : 0) + random.Next(PortraitsToASex),
+            Exp = (int)(random.Between(30, 50) * Math.Pow(townLevel, 3)),
+            TroopLevels = [.. rules.TroopLevels],
         };
-        var kinds = (
-            from row in content.Rows("TownCenterLevel", "buildingCountPreData")
-            let kind = (int)row["objectID"]!
-            where kind is (> Kinds.Hut and < 25 and not (Wall or 11)) or (>= Kinds.FirstTrap and <= Kinds.LastTrap)
-            from copy in Enumerable.Range(0, (int)row["allowCount"]![townLevel - 1]!)
-            orderby random.Next()
-            select kind
-        ).Prepend(Kinds.TownCenter);
-        var steps = Enumerable.Range(-4, 9);
-        var plots = from x in steps from y in steps orderby x * x + y * y select (x, y);
-        foreach (var (kind, (x, y)) in kinds.Zip(plots))
-            Add(kind, kind == Kinds.TownCenter ? townLevel : (townLevel + 2) / 3, Shift(x), Shift(y));
-        for (var i = 0; i < 13; i++)
-            foreach (var (x, y) in new[] { (15 + i, 15), (28, 15 + i), (28 - i, 28), (15, 28 - i) })
-                Add(Wall, townLevel, x, y);
+        var sites = TownPlanner.Plan(rules, random).ToLookup(site => site.Kind == Kinds.HeroPost);
+        Raise(rival, sites[false], rules, random);
+        FillStores(rival, rules, random);
+        var heroes = Enumerable.Range(Kinds.FirstHero, townLevel).OrderBy(_ => random.Next());
+        foreach (var (post, id) in sites[true].Zip(heroes))
+            Hire(rival, Hero.Row(content, id), post.Area, townLevel, random);
         return rival;
 
-        static int Shift(int step) => Centre + Plot * step + (Math.Abs(step) > 1 ? Math.Sign(step) : 0);
+        string NamePart(string list) => (string)random.Pick([.. content.Json("nicknames.json")[list]!.AsArray()])!;
+    }
 
-        void Add(int kind, int level, int x, int y)
+    private static void Raise(Rival rival, IEnumerable<Site> sites, TownRules rules, Random random)
+    {
+        // Some have only just reached their level, and some have finished it.
+        var neglect = random.Between(0.2, 1);
+        var hoursAway = random.Between(1, 5);
+        foreach (var (kind, area) in sites)
         {
-            var record = BuildingRecord.Create(rival.Buildings.Count + 1, kind, level, x, y, now: -3600);
+            // Walls are raised from the middle outwards.
+            var lags = kind == Kinds.Wall ? area.FromCentre > 14 * (1 - neglect) + 3 : random.NextDouble() < neglect;
+            var level = Math.Max(1, rules.TopLevel(kind) - (lags && kind != Kinds.TownCenter ? 1 : 0));
+            var record = BuildingRecord.Create(
+                rival.Buildings.Count + 1,
+                kind,
+                level,
+                area.X,
+                area.Y,
+                (long)(-3600 * hoursAway)
+            );
             if (record.ContainsKey("effect_end_time"))
                 record["effect_end_time"] = 1;
+            if (kind == Kinds.BombTower)
+                record["resource_num"] = rules.Value(kind, level, "m_LoadCapacityGold");
+            if (kind == Kinds.Castle && rules.TownLevel >= FirstGarrisonLevel)
+                Garrison(record, rules.Value(kind, level, "m_housingSpace"), rival, rules, random);
             rival.Buildings.Add(record);
         }
+    }
+
+    private static void Garrison(JsonObject castle, int space, Rival rival, TownRules rules, Random random)
+    {
+        const int Footman = 202,
+            Archer = 203,
+            Imperian = 208;
+        var id = random.Pick([Footman, Archer, rules.TownLevel >= 6 ? Imperian : Archer]);
+        var each = (int)rules.Troop(id)["m_HousingSpace"]!;
+        var num = Math.Max(1, (int)(space * random.Between(0.3, 1)) / each);
+        var level = rival.TroopLevels[id - Kinds.FirstTroopId];
+        castle["solider_list"] = new JsonArray(
+            new JsonObject
+            {
+                ["avatar_id"] = id,
+                ["num"] = num,
+                ["level"] = level,
+            }
+        );
+        (castle["total_vol"], castle["cur_vol"]) = (space, num * each);
+    }
+
+    /// <summary>The storages of high levels are vast, and seldom more than partly full.</summary>
+    private static void FillStores(Rival rival, TownRules rules, Random random)
+    {
+        var fullest = 1 - 0.06 * rules.TownLevel;
+        rival.Gold = Stock(Kinds.GoldStorage, "m_maxStoredGold");
+        rival.Food = Stock(Kinds.Barn, "m_maxStoredFood");
+
+        int Stock(int storage, string centreKey)
+        {
+            var room = rival
+                .Buildings.Where(record => (int)record["build_type"]! == storage)
+                .Sum(record => rules.Value(storage, (int)record["level"]!, "m_maxStored"));
+            room += rules.Value(Kinds.TownCenter, rules.TownLevel, centreKey);
+            return (int)(room * fullest * random.Between(0.45, 1));
+        }
+    }
+
+    private static void Hire(Rival rival, JsonObject row, Area post, int townLevel, Random random)
+    {
+        var stars = Math.Max(1, (townLevel - 4) / 2);
+        var level = 4 * (townLevel - 4) + random.Next(-2, 3);
+        var values = row["upgradeData"]![stars - 1]!;
+        rival.Heroes.Add(
+            new Hero
+            {
+                Id = (int)row["id"]!,
+                Level = level,
+                Star = 10 * stars,
+                Hp = (int)((int)values["hitPoints"]! + (float)values["upHitPoints"]! * (level - 1)),
+                Slot = rival.Heroes.Count + 1,
+                Position = post.X + post.Y * Area.Grid,
+            }
+        );
     }
 }

@@ -7,9 +7,24 @@ public static partial class Kinds
     public const int Hut = 1;
     public const int GoldMine = 2;
     public const int Farm = 3;
+    public const int GoldStorage = 4;
+    public const int Barn = 5;
+    public const int Barracks = 6;
+    public const int Camp = 7;
     public const int Laboratory = 10;
+    public const int Shrine = 11;
+    public const int Wall = 12;
     public const int Castle = 13;
+    public const int ArcherTower = 14;
+    public const int Bombard = 15;
+    public const int IceTower = 16;
+    public const int VulcanStatue = 18;
+    public const int JupiterStatue = 19;
+    public const int Ballista = 20;
+    public const int AntiAirTower = 22;
     public const int BombTower = 24;
+    public const int Temple = 25;
+    public const int HeroPost = 97;
     public const int FirstObstacle = 100;
     public const int LastObstacle = 114;
     public const int DiamondGift = 400;
@@ -22,6 +37,7 @@ public static partial class Kinds
     public const int LastHero = 611;
     public const int FirstTrap = 701;
     public const int LastTrap = 706;
+    public const int FirstTroopId = 202;
 
     // In training lists a troop is its object id less 200, and a spell its id less 672.
     public const int FirstTroop = 2;

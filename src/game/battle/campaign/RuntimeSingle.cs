@@ -1,11 +1,30 @@
 namespace Vantor.Battle;
 
-// TODO(battle): build the rest of this class.
-public static class RuntimeSingle
+/// <summary>Stage keys and names, and the reader of the compact map format.</summary>
+public static partial class RuntimeSingle
 {
-    public static void Unpack(int key, out int idx, out int dif) => (idx, dif) = (key >> 2, key & 3);
+    private const int DifficultyBits = 2;
+    private const int DifficultyMask = (1 << DifficultyBits) - 1;
 
-    public static string GetName(int idx, int dif) => "";
+    public static int Pack(int idx, int dif) => idx << DifficultyBits | (dif & DifficultyMask);
 
-    public static void LoadMap(List<ObjectData> output, byte[]? raw) { }
+    /// <summary>Returns the stage's index.</summary>
+    public static int Unpack(int key, out int dif)
+    {
+        dif = key & DifficultyMask;
+        return key >> DifficultyBits;
+    }
+
+    public static string GetName(int idx, int dif)
+    {
+        if (idx < 0)
+            return "";
+        string name = L.GetString($"SSN_{idx}") ?? "";
+        return dif switch
+        {
+            SinglePlayData.NORMAL => $"{name} {L.IBT_NORMAL}",
+            SinglePlayData.HARD => $"{name} {L.IBT_HARD}",
+            _ => name,
+        };
+    }
 }

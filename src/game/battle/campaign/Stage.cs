@@ -1,7 +1,16 @@
 namespace Vantor.Battle;
 
-// TODO(battle): build the rest of this class.
+/// <summary>A town on the campaign map.</summary>
 public class Stage
 {
-    public Challenge? this[int difficulty] => null;
+    public Challenge Normal = new();
+    public Challenge Hard = new();
+
+    public Challenge? this[int difficulty] =>
+        difficulty switch
+        {
+            SinglePlayData.NORMAL => Normal,
+            SinglePlayData.HARD => Hard,
+            _ => null,
+        };
 }

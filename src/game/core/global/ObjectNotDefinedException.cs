@@ -33,7 +33,9 @@ public class ObjectNotDefinedException(string message) : Exception(message)
         {
             case GameMode.MODE_Battle:
                 ActOK = game.BattleToBuild;
-                if (QVCamera.instance.activeSceneManager is VZBattleSceneManager scene)
+                // The server hears of a stage only by its result, which would cost energy.
+                bool isStage = QVGameManager.instance.battleType == QVGameManager.BattleType.LocalBattle;
+                if (!isStage && QVCamera.instance.activeSceneManager is VZBattleSceneManager scene)
                     QVGameManager.instance.EndBattle(scene);
                 break;
             case GameMode.MODE_CITY_Battle:

@@ -63,8 +63,7 @@ public sealed partial class QVGameManager
                 _ = new EvtLeagueSearchOpponent();
                 break;
             case BattleType.LocalBattle:
-                VZDataManager.instance.SetupLocalLevel();
-                EndSwitch(loaded: true);
+                EndSwitch(LoadStage());
                 break;
             case BattleType.DefmodBattle:
                 VZDataManager.instance.SetuDefmodLevel();
@@ -85,6 +84,20 @@ public sealed partial class QVGameManager
             default:
                 GetOpppnentRoleData(battleType == BattleType.CityBattle, RaidRole);
                 break;
+        }
+    }
+
+    private static bool LoadStage()
+    {
+        try
+        {
+            VZDataManager.instance.SetupLocalLevel();
+            return true;
+        }
+        catch (Exception fault) when (fault is InvalidDataException or ObjectNotDefinedException)
+        {
+            new ObjectNotDefinedException(fault.Message).DealExceptionInBattle();
+            return false;
         }
     }
 

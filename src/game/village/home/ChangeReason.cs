@@ -18,6 +18,7 @@ public static class ChangeReason
     public const int Mail = 11;
     public const int FinishTraining = 11;
     public const int ServerLoot = 16;
+    public const int StageLoot = 18;
     public const int FindOpponent = 25;
     public const int Build = 26;
     public const int Rearm = 27;

@@ -2,24 +2,81 @@ namespace Vantor.Server;
 
 public static partial class ApiModule
 {
-    private const int MaxEnergy = 10;
-    private const int EnergySeconds = 30 * 60;
+    private const int NoEnergy = -1;
+    private const int EnergyUnaffordable = -2;
+    private const int StageClosed = -3;
+    private const int EnergyToAPurchase = 5;
+    private const int CertainDrop = 10_000;
 
-    // TODO(battle): keep the campaign's stars and energy, and answer "m" 1 to 3.
+    private enum CampaignMethod
+    {
+        AllData,
+        Energy,
+        StageResult,
+        BuyEnergy,
+    }
+
     [Api("api.singlePlay")]
     private static JsonObject Campaign(Call call)
     {
-        call.Args.Int("m", 0, 0);
-        return Reply.Of(
-            new
-            {
-                ecu = MaxEnergy,
-                emx = MaxEnergy,
-                lrt = call.Now,
-                ri = EnergySeconds,
-                nml = "",
-                hrd = "",
-            }
-        );
+        var method = (CampaignMethod)call.Args.Int("m", 0, (int)CampaignMethod.BuyEnergy);
+        var settings = CampaignTable.Settings(call.Content);
+        var (ceiling, interval) = ((int)settings["MaxEnergy"]!, (int)settings["RecoverInterval"]!);
+        var progress = call.Db.GetOrAdd<CampaignProgress>(call.Player.Id);
+        progress.Recover(call.Now, interval);
+
+        var reply = new JsonObject();
+        switch (method)
+        {
+            case CampaignMethod.AllData:
+                (reply["emx"], reply["ri"]) = (ceiling, interval);
+                (reply["nml"], reply["hrd"]) = (progress.Stars[0], progress.Stars[1]);
+                break;
+            case CampaignMethod.StageResult when progress.EnergySpent >= ceiling:
+                throw new Refusal(NoEnergy, Stores(call.Player));
+            case CampaignMethod.StageResult:
+                reply = FinishStage(call, progress);
+                break;
+            case CampaignMethod.BuyEnergy:
+                call.Player.SpendGems((int)settings["EnergyCost"]!, EnergyUnaffordable);
+                progress.EnergySpent -= EnergyToAPurchase;
+                reply["gem"] = call.Player.Gem;
+                break;
+        }
+        (reply["ecu"], reply["lrt"]) = (ceiling - progress.EnergySpent, progress.RecoveredAt);
+        return reply;
     }
+
+    /// <summary>The plunder is in the player's stores already: it came with the sync that precedes the report.</summary>
+    private static JsonObject FinishStage(Call call, CampaignProgress progress)
+    {
+        var stage = call.Args.Int("id", 0, CampaignTable.StageCount(call.Content) - 1);
+        var difficulty = call.Args.Int("dif", 0, CampaignTable.Difficulties.Length - 1);
+        var stars = call.Args.Int("star", 0, Stakes.MostStars);
+        if (!progress.IsOpen(stage, difficulty))
+            throw new Refusal(StageClosed);
+        progress.EnergySpent++;
+        // A played stage holds less gold, which a mere look should not cost.
+        if (stars > 0 || call.Args.Int("gold", min: 0) > 0)
+            progress.Record(stage, difficulty, stars);
+
+        var reply = Stores(call.Player);
+        var inventory = new Inventory(call);
+        if (
+            stars > 0
+            && inventory.HasFreeCell
+            && Drop(CampaignTable.Challenge(call.Content, stage, difficulty)) is { } code
+        )
+            reply["items"] = Inventory.ToReply(inventory.Grant(code, 1));
+        return reply;
+    }
+
+    private static string? Drop(JsonNode challenge)
+    {
+        var roll = Random.Shared.Next(CertainDrop);
+        return (string?)
+            challenge["Loots"]!.AsArray().FirstOrDefault(loot => (roll -= (int)loot!["Rate"]!) < 0)?["Code"];
+    }
+
+    private static JsonObject Stores(Player player) => new() { ["gold"] = player.Gold, ["oil"] = player.Food };
 }

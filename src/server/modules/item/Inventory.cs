@@ -8,6 +8,7 @@ public sealed class Inventory(Call call, string? uid = null)
 {
     public Bag Bag { get; } = call.Db.GetOrAdd<Bag>(uid ?? call.Player.Id);
     public ItemCatalog Catalog { get; } = call.Server.Service<ItemCatalog>();
+    public bool HasFreeCell => Bag.Items.Count(item => item.InBag()) < Bag.Capacity;
 
     public static JsonArray ToReply(IEnumerable<OwnedItem> items) =>
         Reply.List(items.Distinct().Select(item => item.ToReply()));

@@ -13,7 +13,7 @@ public partial class VZDataManager
 
     public void SetupLocalLevel()
     {
-        RuntimeSingle.Unpack(QVGameManager.instance.single, out int stage, out int difficulty);
+        int stage = RuntimeSingle.Unpack(QVGameManager.instance.single, out int difficulty);
         LoadSingleMap(stage, difficulty, SetupStageOpponent().Map);
     }
 
@@ -30,6 +30,8 @@ public partial class VZDataManager
         if (stage >= 0)
             Opponent.NickName = RuntimeSingle.GetName(stage, difficulty);
         ReadBinaryMap(bytes);
+        if (stage >= 0)
+            StageCheck.Require(mUpdateBuildingData, Opponent.heroDict.Values);
         SortRecords();
         CreateObjects();
     }
@@ -114,12 +116,12 @@ public partial class VZDataManager
 
     static Challenge SetupStageOpponent()
     {
-        RuntimeSingle.Unpack(QVGameManager.instance.single, out int stage, out int difficulty);
+        int stage = RuntimeSingle.Unpack(QVGameManager.instance.single, out int difficulty);
         var challenge = SinglePlayData.Instance.Stages[stage][difficulty]!;
         Opponent.heroDict.Clear();
         Opponent.InitGem(0);
         Opponent.InitFood(challenge.Food);
-        Opponent.InitGold(StageGold(challenge.Gold, challenge.IsPlayed, challenge.Star));
+        Opponent.InitGold(challenge.GoldOnOffer);
         Opponent.UnionInfo.HasGuild = false;
         return challenge;
     }

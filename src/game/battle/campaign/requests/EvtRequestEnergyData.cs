@@ -1,0 +1,14 @@
+namespace Vantor.Battle;
+
+/// <summary>Asks for the true energy just before a stage begins.</summary>
+public sealed class EvtRequestEnergyData() : CampaignRequest(Method.Energy)
+{
+    public override void response(int code)
+    {
+        base.response(code);
+        if (code != 0)
+            return;
+        ReadEnergy();
+        BattleChooseUI.RequestEnergyDataReturn();
+    }
+}
