@@ -8,7 +8,7 @@ public class ResultUI : Component
 
     public void ClearMutilRef() { }
 
-    public void ResultCome(bool success, Item item, int count) { }
+    public void ResultCome(bool success, Item? item, int count) { }
 
     public void AfterResult() { }
 

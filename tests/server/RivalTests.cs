@@ -1,0 +1,65 @@
+using System.Text.Json;
+
+namespace Vantor.Server.Tests;
+
+public class RivalTests
+{
+    public static TheoryData<int> Levels => [.. Enumerable.Range(1, 10)];
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Rivals_are_lawful_varied_and_keep_their_stores_behind_walls(int level)
+    {
+        using var server = new TestServer();
+        var content = server.Server.Context.Content;
+        var rules = new TownRules(content, level);
+        var layouts = new HashSet<string>();
+        for (var seed = 0; seed < 8; seed++)
+        {
+            var rival = Rivals.Make(content, level, seed);
+            Assert.True(layouts.Add(JsonSerializer.Serialize(rival.Buildings)));
+            var sites = rival.Buildings.ToLookup(
+                it => (int)it["build_type"]!,
+                it => At((int)it["build_type"]!, (int)it["position"]!)
+            );
+            var cells = sites
+                .SelectMany(kind => kind)
+                .Concat(rival.Heroes.Select(hero => At(Kinds.HeroPost, hero.Position)))
+                .SelectMany(area => area.Cells)
+                .ToList();
+            Assert.Equal(cells.Count, cells.Distinct().Count());
+            Assert.All(cells, cell => Assert.True(Area.Middle(38, 38).Holds(cell)));
+            Assert.All(
+                sites.Where(kind => kind.Key is < Kinds.FirstObstacle or > Kinds.LastObstacle),
+                kind => Assert.InRange(kind.Count(), 1, rules.Allowed(kind.Key))
+            );
+            Assert.All(
+                rival.Buildings,
+                it => Assert.InRange((int)it["level"]!, 1, rules.TopLevel((int)it["build_type"]!))
+            );
+            Assert.Equal(level >= 5, rival.Heroes.Count > 0);
+
+            var outside = Flood([.. sites[Kinds.Wall]]);
+            int[] sheltered = level == 1 ? [Kinds.TownCenter] : [Kinds.TownCenter, Kinds.GoldStorage, Kinds.Barn];
+            Assert.DoesNotContain(
+                sheltered.SelectMany(kind => sites[kind]).SelectMany(area => area.Cells),
+                outside.Contains
+            );
+        }
+        Assert.Contains(JsonSerializer.Serialize(Rivals.Make(content, level, 0).Buildings), layouts);
+
+        Area At(int kind, int position) =>
+            new(position % Area.Grid, position / Area.Grid, rules.Side(kind), rules.Side(kind));
+    }
+
+    private static HashSet<Area> Flood(HashSet<Area> walls)
+    {
+        var reached = new HashSet<Area>();
+        var edge = new Stack<Area>([new(0, 0, 1, 1)]);
+        while (edge.TryPop(out var cell))
+            if (Area.Middle(Area.Grid, Area.Grid).Holds(cell) && !walls.Contains(cell) && reached.Add(cell))
+                foreach (var next in cell.Rim)
+                    edge.Push(next);
+        return reached;
+    }
+}

@@ -1,0 +1,35 @@
+namespace Vantor.Dev;
+
+/// <summary>Generated rivals and campaign stages, as the attacker first sees them.</summary>
+internal static class CampaignShots
+{
+    [Shots("rivals")]
+    private static void Rivals(Studio studio)
+    {
+        using var game = studio.Play();
+        game.MusterFor(1);
+        foreach (int level in (int[])[1, 3, 6, 10])
+        {
+            game.StartRaid(level, seed: level);
+            QVCamera.instance.Zoom(QVCamera.REF_SIZE_MAX);
+            game.LookAt(default);
+            studio.Shoot($"rival-{level}");
+            game.FinishRaid(giveUp: true);
+            game.ReturnHome();
+        }
+    }
+
+    [Shots("campaign")]
+    private static void Campaign(Studio studio)
+    {
+        using var game = studio.Play();
+        game.MusterFor(1);
+        SinglePlayData.Instance.Record(0, SinglePlayData.NORMAL, 2);
+        SinglePlayDetail.Show(0, SinglePlayData.NORMAL, UIRoots.InGame);
+        game.Run(0.5);
+        studio.Shoot("campaign-detail");
+        game.Click("SinglePlayDetail/Panel/Attack");
+        game.AwaitOpponent();
+        studio.Shoot("campaign-first-stage");
+    }
+}

@@ -1,0 +1,111 @@
+using Vantor.Server;
+using static Vantor.Scene.QVObjectID;
+
+namespace Vantor.Playtest;
+
+// A plain player: the army that a town can field, thrown at one side of a village without spells or finesse.
+public sealed partial class GameSession
+{
+    /// <summary>In the order of landing, with the share of the camps that each gets once the barracks can train it.</summary>
+    // csharpier-ignore
+    private static readonly (QVObjectID Kind, int Share)[] Muster =
+    [
+        (AID_Titan, 5), (AID_Minotaur, 3), (AID_Cavalry, 5), (AID_BombTrojans, 1), (AID_Footman, 3),
+        (AID_Centaur, 3), (AID_Archer, 4), (AID_Imperian, 3),
+    ];
+
+    /// <summary>Gives the player the research, the heroes and the full camps of a town-centre level.</summary>
+    public void MusterFor(int townLevel)
+    {
+        var rules = new TownRules(Server.Context.Content, townLevel);
+        QVObjectID[] heroes = [HID_Centurion, HID_Artemis, HID_Spartacus, HID_Panda, HID_Zeus];
+        QVGameManager.instance.BindAllSendData(isQuit: false);
+        Settle();
+        OnServer(
+            (_, player) =>
+            {
+                player.TroopLevels = [.. rules.TroopLevels];
+                player.Heroes =
+                [
+                    .. heroes
+                        .Take(rules.HeroPosts)
+                        .Select(
+                            (id, i) =>
+                                new Vantor.Server.Hero
+                                {
+                                    Id = (int)id,
+                                    Level = 4 * townLevel - 10,
+                                    AttackSlot = i + 1,
+                                }
+                        ),
+                ];
+            }
+        );
+        SetUpVillage(
+            (BID_TownCenter, townLevel, 20, 20),
+            (BID_Shrine, 5, 30, 28),
+            (BID_MilitaryCamp, 1, 10, 10),
+            (BID_Hut, 1, 5, 5)
+        );
+
+        int space = rules.Allowed(Kinds.Camp) * rules.Value(Kinds.Camp, rules.TopLevel(Kinds.Camp), "m_housingSpace");
+        var troops = Array.FindAll(Muster, it => Troop(it.Kind, "barrackLevel") <= rules.TopLevel(Kinds.Barracks));
+        int shares = troops.Sum(troop => troop.Share);
+        foreach ((QVObjectID kind, int share) in troops)
+        {
+            int count = space * share / shares / Troop(kind, "m_HousingSpace");
+            (space, shares) = (space - count * Troop(kind, "m_HousingSpace"), shares - share);
+            GiveArmy((kind, count));
+        }
+
+        int Troop(QVObjectID kind, string key) => (int)rules.Troop((int)kind)[key]!;
+    }
+
+    /// <summary>Starts a stage, whether or not it is open.</summary>
+    public VZBattleSceneManager StartStage(int stage, int difficulty)
+    {
+        LaunchStage(stage, difficulty);
+        return AwaitOpponent();
+    }
+
+    /// <summary>The same, without waiting for its village.</summary>
+    public void LaunchStage(int stage, int difficulty)
+    {
+        OnServer(
+            (db, player) =>
+            {
+                var progress = db.GetOrAdd<CampaignProgress>(player.Id);
+                (progress.EnergySpent, progress.Stars) = (
+                    0,
+                    [new('3', stage + difficulty), new('3', stage * difficulty)]
+                );
+            }
+        );
+        QVGameManager.SetBattleType(QVGameManager.BattleType.LocalBattle);
+        QVGameManager.instance.single = RuntimeSingle.Pack(stage, difficulty);
+        VZGameManager.instance.BuildToBattle();
+    }
+
+    /// <summary>Lands everything, a slot at a time, and lets the battle run for as long as a raid may last.</summary>
+    public void Storm()
+    {
+        const int Front = 14;
+        int x = Raid.GetBuildingList()
+            .Cast<QVBuilding>()
+            .Min(it => it.BuildingData.leftTopPos % MapPos.BuildingGridSize);
+        foreach (QVObjectID kind in Muster.Select(troop => troop.Kind).Union(Raid.military.Select(slot => slot.Id)))
+        {
+            int count = Array.Find(Raid.military, slot => slot.Id == kind)?.m_Remain ?? 0;
+            for (int i = 0; i < count; i++)
+                Deploy(
+                    kind,
+                    Math.Max(0, x - 2),
+                    (MapPos.BuildingGridSize - Front) / 2 + (2 * i + 1) * Front / (2 * count)
+                );
+            Run(count > 0 ? 1.5 : 0);
+        }
+        for (int second = 0; second < QVGameManager.instance.BattleTime && Raid.IsUndecided; second++)
+            Run(1);
+        FinishRaid(giveUp: Raid.IsUndecided);
+    }
+}
