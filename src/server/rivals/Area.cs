@@ -34,6 +34,8 @@ public readonly record struct Area(int X, int Y, int Width, int Height)
         return Math.Sqrt(across * across + down * down);
     }
 
+    public override string ToString() => $"{Width}x{Height} at {X},{Y}";
+
     /// <summary>Every square of that side which fits inside.</summary>
     public IEnumerable<Area> Squares(int side)
     {

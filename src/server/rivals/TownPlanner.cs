@@ -12,7 +12,7 @@ internal sealed partial class TownPlanner
     // csharpier-ignore
     private static readonly (int Kind, double Reach)[] Sheltered =
     [
-        (Castle, 0), (Bombard, 0.4), (BombTower, 0.3), (GoldStorage, 0.5), (Barn, 0.5), (AntiAirTower, 0.5),
+        (GoldStorage, 0.5), (Barn, 0.5), (Castle, 0), (Bombard, 0.4), (BombTower, 0.3), (AntiAirTower, 0.5),
         (VulcanStatue, 0.7), (Ballista, 1), (ArcherTower, 1), (JupiterStatue, 0.7), (IceTower, 0.6), (HeroPost, 0.5),
         (GoldMine, 1), (Farm, 1), (Laboratory, 1), (Temple, 1),
     ];
