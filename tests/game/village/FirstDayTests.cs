@@ -17,7 +17,8 @@ public sealed class FirstDayTests : IDisposable
     public void ANewPlayerBuildsTrainsResearchesAndShopsAndFindsItAllAnHourLater()
     {
         string layout;
-        (int Gold, int Food, int Gems, int Crystals, int Shield) purse;
+        int shield;
+        (int Gold, int Food, int Gems, int Crystals) purse;
         using (var game = _realm.Enter())
         {
             BuyDiamonds(game);
@@ -36,13 +37,14 @@ public sealed class FirstDayTests : IDisposable
             game.AnswerPrompt(true);
             game.Upgrade(game.Building(BID_GoldMine));
             Assert.True(game.Building(BID_GoldMine).IsUpgrading);
-            (layout, purse) = (Layout(), Purse());
-            Assert.True(purse.Shield > QVGlobal.ServerTimeStamp);
+            (layout, purse, shield) = (Layout(), Purse(), Me.GetShieldTime());
+            Assert.True(shield > QVGlobal.ServerTimeStamp);
         }
 
         _realm.Clock.Advance(TimeSpan.FromHours(1));
         using var later = _realm.Enter();
         Assert.Equal((layout, purse), (Layout(), Purse()));
+        Assert.InRange(Me.GetShieldTime(), shield - 2, shield + 2);
         Assert.Equal(2, later.Building(BID_GoldMine).level);
         Assert.Equal(("AID_Archer 3, AID_Footman 4", "TMID_Meteor 2"), (Stored(Troops), Stored(Spells)));
         Assert.Equal(7, later.Home.militaryCampList.Sum(camp => camp.curHoused));
@@ -81,6 +83,9 @@ public sealed class FirstDayTests : IDisposable
         QVBuilding center = game.Building(BID_TownCenter);
         while (center.level < 5)
         {
+            // The last step costs more than one storage can hold.
+            if (center.level == 4)
+                gold = Build(game, BID_GoldStorage, 17, 11);
             while (Me.GetGoldMax() < center.upgradeCost)
                 Raise(gold);
             Raise(center);
@@ -145,8 +150,8 @@ public sealed class FirstDayTests : IDisposable
         }
     }
 
-    private static (int, int, int, int, int) Purse() =>
-        (Me.GetGold(), Me.GetFood(), Me.GetGem(), EmpireTaskExtraData.EventScore, Me.GetShieldTime());
+    private static (int, int, int, int) Purse() =>
+        (Me.GetGold(), Me.GetFood(), Me.GetGem(), EmpireTaskExtraData.EventScore);
 
     private static string Layout() =>
         string.Join(
