@@ -46,7 +46,9 @@ public sealed class FirstDayTests : IDisposable
         Assert.Equal((layout, purse), (Layout(), Purse()));
         Assert.InRange(Me.GetShieldTime(), shield - 2, shield + 2);
         Assert.Equal(2, later.Building(BID_GoldMine).level);
-        Assert.Equal(("AID_Archer 3, AID_Footman 4", "TMID_Meteor 2"), (Stored(Troops), Stored(Spells)));
+        Assert.Equal(("AID_Archer 3, AID_Footman 4", "TMID_Meteor 1"), (Stored(Troops), Stored(Spells)));
+        // A first temple holds one meteor; the other waits for room.
+        Assert.Equal(TMID_Meteor, Spells.GetFirstBuffer()?.avatar_id);
         Assert.Equal(7, later.Home.militaryCampList.Sum(camp => camp.curHoused));
         Assert.Equal([new(AID_Archer, 3), new(TMID_Meteor)], QuickTrain.Teams[0]!.m_Queue);
 

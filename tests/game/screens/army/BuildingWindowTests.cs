@@ -44,7 +44,7 @@ public sealed class BuildingWindowTests : Village.VillageTest
         Window.InitUpgradeUI(Game.Building(BID_TownCenter), enoughResource: true);
         Assert.Equal(("New", "X25"), (Unlocked(TID_Bomb), Unlocked(BID_Wall)));
 
-        string Unlocked(QVObjectID kind) => Game.Find($"Cards/Strip/Grid/{kind}").Get<Slot>()!.Count.Text;
+        string Unlocked(QVObjectID kind) => Game.Find($"Cards/Strip/Grid/{kind}/Slot").Get<Slot>()!.Count.Text;
     }
 
     [Fact]

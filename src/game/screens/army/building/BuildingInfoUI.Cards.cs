@@ -26,13 +26,14 @@ public sealed partial class BuildingInfoUI
             row =>
             {
                 int before = row.GetCount(level);
-                Slot card = _cards.Content.AddSlot(
-                    $"{row.objectID}",
-                    _cards.Cell,
-                    ThemeAtlas.IconOf(row.objectID),
-                    before == 0 ? Tint.Yellow : Tint.Blue
-                );
-                card.Object.Add<BoxCollider>().Size = new Vector3(_cards.Cell.Size, 1);
+                Slot card = _cards
+                    .AddCell($"{row.objectID}")
+                    .AddSlot(
+                        "Slot",
+                        _cards.Cell,
+                        ThemeAtlas.IconOf(row.objectID),
+                        before == 0 ? Tint.Yellow : Tint.Blue
+                    );
                 card.Count.Text = before == 0 ? L.IBI_NEWUNLOCKBUILDING : $"X{row.GetCount(level + 1) - before}";
             }
         );

@@ -17,7 +17,7 @@ public sealed class SoldierCard_View : Component
 
     public static SoldierCard_View Add(ScrollList list)
     {
-        SceneObject root = list.Content.AddCard("Card", list.Cell, "");
+        SceneObject root = list.AddCell("Card");
         var card = root.Add<SoldierCard_View>();
         (card._slot, card.m_Level) = (root.AddSlot("Slot", list.Cell), root.AddLevelBadge(list.Cell));
         return card;

@@ -59,6 +59,10 @@ public static class UnitKit
         return tile;
     }
 
+    /// <summary>An empty cell by which the list can be dragged.</summary>
+    public static SceneObject AddCell(this ScrollList list, string name) =>
+        list.Content.AddGroup(name).Add<BoxCollider>(area => area.Size = new Vector3(list.Cell.Size, 1)).Object;
+
     /// <summary>A row of cards that scrolls sideways in a well.</summary>
     public static ScrollList AddCardStrip(this SceneObject parent, string name, Box box, float cardWidth)
     {

@@ -31,9 +31,7 @@ public sealed class QTTUI : Component
         m_BtnTrain.Greyed = RefusalOf(team) != null;
         _cards.Fill(
             team?.m_Queue ?? [],
-            unit =>
-                _cards.Content.AddCard($"{unit.id}", _cards.Cell, "").AddUnitSlot(_cards.Cell, unit.id).Count.Text =
-                    $"x{unit.count}"
+            unit => _cards.AddCell($"{unit.id}").AddUnitSlot(_cards.Cell, unit.id).Count.Text = $"x{unit.count}"
         );
     }
 
