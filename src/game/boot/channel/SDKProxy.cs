@@ -13,7 +13,7 @@ public abstract partial class SDKProxy : Component
         WorkRestartApplication = 1,
         WorkRestartGame = 2;
 
-    private const int FeedbackPermissionRequest = 3;
+    public const int FeedbackPermissionRequest = 3;
     private const int ServerRestartBit = 8;
 
     public static IJavaBridge Bridge { get; set; } = new DesktopBridge();
@@ -73,7 +73,7 @@ public abstract partial class SDKProxy : Component
             return;
         // TODO(social): requests 1 and 4 are answered to voice chat and to the chat appeal.
         if (answer.GetInt("requestCode") == FeedbackPermissionRequest)
-            Scenes.Find<FeedBackUI>()?.SubmitFeedback(answer.GetInt("grantResult"));
+            Scenes.Find<FeedBackUI>()?.SubmitFeedback(answer.GetInt("grantResult") == PERMISSION_GRANTED);
     }
 
     protected void _DelayWork(int method, float delay)

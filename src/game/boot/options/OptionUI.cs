@@ -1,12 +1,150 @@
+using Quorvane;
+using static Vantor.Data.ConfigData;
+
 namespace Vantor.Boot;
 
-// TODO(boot): build the rest of this class.
-/// <summary>The options window.</summary>
-public class OptionUI
+/// <summary>The options window. A switch takes effect at once, and all are stored when the window closes.</summary>
+[AutoRecycle(nameof(Forget))]
+public sealed partial class OptionUI : WyxUIBase
 {
-    public static void OnGotGift(int code) { }
+    private const string TemplateName = "Option";
+    private const float ColumnX = 180;
+    private const float FirstRowY = -12;
+    private const float RowPitch = 85;
 
-    public static OptionUI? instance => null;
+    private static OptionUI? _instance;
 
-    public void Display() { }
+    private float cTimer;
+
+    /// <param name="Flag">A negative one leaves its cell empty.</param>
+    /// <param name="Loc">The caption's key, after a '*' if a set bit means "off".</param>
+    public readonly record struct Toggle(Flag Flag, string Loc);
+
+    public static OptionUI? instance => WyxUIUtility.GetWindow(ref _instance, TemplateName);
+
+    public static void Display() => instance?.Open(closeOther: true);
+
+    public static void OnGotGift(int code)
+    {
+        if (_instance.Alive())
+            _instance.Get<GiftCodeUI>()!.CheckReturn(code);
+        else
+            GiftCodeUI.Report(code);
+    }
+
+    public static void OnClickAnnounce() => AnnounceLog.instance?.Display(AnnounceLog.FirstItem);
+
+    public static void OnClickFeedback() => FeedBackUI.CreateInstance();
+
+    public static void OnStartPolicy() => MakerPages.OpenPolicy();
+
+    public static void OnStartBeian() => MakerPages.OpenFiling();
+
+    public static void OnClickLogOut() => SDKProxy.Exit(true);
+
+    public static void OnClickDelRepl() =>
+        DialogUI.InitComplexR(Quorvane.Replay.Manager.Instance.ClearAll, L.OM_ClearReplayConf);
+
+    public static void OnClickReboot() =>
+        DialogUI.InitComplexR(
+            yes =>
+            {
+                if (!yes)
+                    return;
+                SaveOptions();
+                SDKProxy._doWork(SDKProxy.WorkRestartApplication);
+            },
+            L.OM_LOGOUT_MSG,
+            L.DC_YES,
+            L.DC_NO
+        );
+
+    public void OnClickBack() => ShowPage(normalPanel, nameof(L.OM_OPTIONS));
+
+    public void OnClickLanguage() => ShowPage(languagePanel, nameof(L.OM_CHOOSELANGUAGE));
+
+    public void OnClickAbout() => ShowPage(aboutPanel, nameof(L.OM_ABOUT));
+
+    /// <param name="button">Named after its language.</param>
+    public void OnChooseLang(SceneObject button)
+    {
+        string language = button.Name;
+        if (language != L.Language)
+            QVGlobal.instance.dialogUI.InitComplex(Answered, L.WM_SELECTLANGUAE, L.WM_CHANGELANGUAE);
+
+        void Answered(bool ok)
+        {
+            if (!ok)
+                return;
+            WyxUIUtility.ChangeLanguage(language);
+            VZSaveDataManager.SaveLanguage(language);
+            // The news in hand is still in the old language.
+            if (EvtGetAnnouncement.GetFromCacheOrServer(VZPlayerManager.Me.SERVER_ID, null) is { } request)
+                WorseAgent.PushMessage(request);
+            CloseUI();
+        }
+    }
+
+    protected override void Start()
+    {
+        OnClickBack();
+        serverName.Text = VZPlayerManager.Me.SERVER_NAME;
+        languageText.Text = L.LanguageName;
+        logOutPart.SetActive(Config.Site is SiteId.Tecent or SiteId.TEST);
+        rebootPart.SetActive(GameSettingAssets.HasToggleS(GameSettingAssets.STCreboot));
+        SetupToggles();
+        Refresh();
+    }
+
+    protected override void Update()
+    {
+        if ((cTimer += Time.Delta) <= 1)
+            return;
+        cTimer = 0;
+        Refresh();
+    }
+
+    protected override void OnClose()
+    {
+        SaveOptions();
+        Forget();
+        Object.Destroy();
+    }
+
+    protected override void OnQuit() => SaveOptions();
+
+    private static void Forget() => _instance = null;
+
+    private static void SaveOptions()
+    {
+        VZSaveDataManager.Data.SaveFlags();
+        Settings.Save();
+    }
+
+    private void Refresh()
+    {
+        feedBackNum.Count = VZPlayerManager.instance.unreadFeedbackCount;
+        long left = QVGlobal.instance.offLineTS - QVGlobal.ServerTimeStamp;
+        banPart.SetActive(left > 0);
+        if (left > 0)
+            banTimeLeft.Text = QVUtility.ConvertToString((int)left);
+    }
+
+    private void SetupToggles()
+    {
+        foreach (var (i, toggle) in m_Toggles.Index())
+            if (toggle.Flag >= 0)
+                AddOpt(toggle.Flag.ToString(), i % 2 == 0 ? -ColumnX : ColumnX, FirstRowY - RowPitch * (i / 2))
+                    .Init(toggle.Flag, toggle.Loc, VZSaveDataManager.Data);
+        int rows = (m_Toggles.Length + 1) / 2;
+        m_OptRoot.FindChild("exper")?.LocalPosition = new Vector3(0, FirstRowY - RowPitch * rows, 0);
+    }
+
+    private void ShowPage(SceneObject page, string title)
+    {
+        foreach (var each in (SceneObject[])[normalPanel, languagePanel, aboutPanel])
+            each.SetActive(each == page);
+        btnBack.SetActive(page != normalPanel);
+        lblTitle.SetText(title);
+    }
 }

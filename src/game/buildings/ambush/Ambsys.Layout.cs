@@ -8,6 +8,8 @@ public sealed partial class Ambsys
     private SceneObject m_BtnClear = null!;
     private SceneObject m_BuildingArrow = null!;
 
+    public static void OnHelpClick() => HelpLog.Init(HelpLog.HelpType.Ambush, keepCurrentWindow: true);
+
     [Template("UI/Prefab/" + TemplateName)]
     private static void Layout(SceneObject root)
     {
@@ -27,13 +29,12 @@ public sealed partial class Ambsys
         root.AddImage("TroopWell", "inset", troops);
         window.m_GridSoldier = root.AddList("Troops", troops.Inset(6), cell: new(92, 96));
 
-        Box gauge = footer.Trim(right: 76);
+        Box gauge = footer.Trim(right: 144);
         root.AddText("SpaceTitle", nameof(L.AMB_CURRPOP), gauge.Top(26), Theme.Body, Pivot.Left);
         window.m_ProgCurrpop = root.AddBar("Space", gauge.Bottom(32), icon: "tent");
         window.m_BtnClear = root.AddRoundButton("Clear", "minus", footer.Right(60), null, Tint.Red).Object;
         var clear = window.m_BtnClear.Add<UILongPressButton>();
         (clear.m_Handler, clear.m_Method) = (root, nameof(OnClearClick));
-
-        // TODO(options): add the help button, which opens the help window on its ambush page.
+        root.AddRoundButton("Help", "question", footer.Right(60).Move(-68, 0), OnHelpClick, Tint.Blue);
     }
 }

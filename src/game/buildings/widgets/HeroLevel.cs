@@ -10,7 +10,7 @@ public sealed class HeroLevel : QVObjectUI
         if (!InitObjectUI(ObjectUIType.HeroName, yOffset))
             return;
         var label = Part<UILabelEx>("Name");
-        label.Text = string.Format(L.HM_Level, level);
+        label.SetText(() => string.Format(L.HM_Level, level));
         (_, label.Outline, label.Color) = StarTier.Of(star);
     }
 

@@ -43,8 +43,15 @@ public static partial class Utility
     /// <summary>Left, top, right and bottom, in pixels.</summary>
     public static int[] GetSafeInsets() => NoInsets;
 
-    /// <summary>Puts the text and the picture's path on the clipboard.</summary>
-    public static void Share(string text, string imagePath) => Runtime.Host.Clipboard = $"{text}\n{imagePath}".Trim();
+    /// <summary>Copies the text, and tells the player where the picture is.</summary>
+    public static void Share(string text, string imagePath)
+    {
+        Runtime.Host.Clipboard = text;
+        QVGlobal.instance.dialogUI.InitSimple(
+            imagePath == "" ? L.SHARE_Copied : string.Format(L.SHARE_Saved, imagePath),
+            L.SHARE_SHARE
+        );
+    }
 
     public static void UpdateLocalNotification(int id, string title, string text, int seconds)
     {

@@ -76,12 +76,29 @@ public static partial class UIKit
     /// <summary>Binds the label to a key, or shows a plain text. What a player wrote goes to <c>Text</c> instead.</summary>
     public static void SetText(this UILabelEx label, string keyOrText)
     {
+        label.Writer = null;
         label.m_Localized = L.GetString(keyOrText) != null;
         label.localizationId = label.m_Localized ? keyOrText : null;
         if (label.m_Localized)
             label.UpdateLanguage();
         else
             label.Text = keyOrText;
+    }
+
+    /// <summary>Shows a text that code puts together, and puts it together again when the language changes.</summary>
+    public static void SetText(this UILabelEx label, Func<string> write)
+    {
+        (label.m_Localized, label.Writer) = (false, write);
+        label.UpdateLanguage();
+    }
+
+    /// <summary>Gives a card that hangs from its origin a height, in its background and its clicks. Returns the height.</summary>
+    public static float HangCard(this Image background, float height)
+    {
+        background.Size = background.Size with { Y = height };
+        var touch = background.Object.Parent!.CatchPointer(background.Size).Get<BoxCollider>()!;
+        touch.Center = new Vector3(0, -height / 2, 0);
+        return height;
     }
 
     /// <summary>Lets a group take clicks in an area around its origin, and answer them as a button does.</summary>

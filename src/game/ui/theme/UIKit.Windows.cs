@@ -11,7 +11,7 @@ public static partial class UIKit
     /// the content out in the frame's <see cref="WindowFrame.Body"/>, which is 100 narrower and 96 lower.
     /// </summary>
     public static WindowFrame AddFrame(
-        this WyxUIBase window,
+        this Component window,
         string title,
         float width = Theme.FullWidth,
         float height = Theme.FullHeight
@@ -43,7 +43,9 @@ public static partial class UIKit
             Math.Clamp(width * 0.58f, 280, 460),
             laurels: false
         );
-        frame.Close = parts.AddRoundButton("Close", "close", (top.MaxX - 32, top.Y, 56, 58), window.CloseUI, Tint.Red);
+        frame.Close = parts.AddRoundButton("Close", "close", (top.MaxX - 32, top.Y, 56, 58), null, Tint.Red);
+        if (window is WyxUIBase closable)
+            frame.Close.Clicked = closable.CloseUI;
         frame.Back = parts.AddRoundButton("Back", "back", (top.MinX + 32, top.Y, 56, 58), null, Tint.Orange);
         frame.Back.Object.SetActive(false);
         return frame;

@@ -62,7 +62,7 @@ public sealed partial class BuildUI
 
     public void OnAchievementClick() => EmpireAndRankUI.instance?.Init(TabGroup.Achievement);
 
-    public void OnClickOption() => OptionUI.instance?.Display();
+    public void OnClickOption() => OptionUI.Display();
 
     public void OnNewsClick() => AnnounceLog.instance?.Display(DefaultNews);
 

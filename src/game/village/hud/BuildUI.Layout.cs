@@ -81,6 +81,8 @@ public sealed partial class BuildUI
         extendButton = Hide(corner.AddGroup("Extend", -45, 231));
         AddSmall(extendButton, "News", "scroll", -ButtonPitch, 0, OnNewsClick, nameof(L.PM_BtnNews));
         AddSmall(extendButton, "Strategy", "book", -2 * ButtonPitch, 0, OnStrategyClick, nameof(L.PM_BtnGuide));
+        AddSmall(extendButton, "Share", "camera", -3 * ButtonPitch, 0, null, nameof(L.SHARE_SHARE))
+            .Add<ShareButton>(button => button.m_Situation = ShareUIRoot.Situation.Layout);
 
         mGridBtn = corner.AddGroup("Grid", -45 - ButtonPitch, 160).Add<Grid>();
         mGridBtn.CellSize = new Vector2(-ButtonPitch, ButtonPitch);

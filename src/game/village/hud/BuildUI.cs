@@ -90,9 +90,10 @@ public sealed partial class BuildUI : Component
     private void UpdateShield()
     {
         int left = (int)(Player.ShieldEndTime - QVGlobal.ServerTimeStamp);
-        lblShieldTime.Text =
+        lblShieldTime.SetText(() =>
             Player.WaitUpdateShieldEndTimeUI ? L.IRT_CHK_WAIT
             : left > 0 ? QVUtility.ConvertToString(left)
-            : L.IRT_NONE;
+            : L.IRT_NONE
+        );
     }
 }

@@ -40,7 +40,7 @@ public sealed class ResourceBar : Component
 
     public void SetCapacity(int amount, int capacity)
     {
-        Capacity.Text = string.Format(L.PM_Capacity, capacity.ToString("N0"));
+        Capacity.SetText(() => string.Format(L.PM_Capacity, capacity.ToString("N0")));
         Bar.Value = ShareOf(amount, capacity);
     }
 

@@ -40,7 +40,7 @@ public sealed class WindowFrame : Component
         var button = frame.Back.IsRunning ? frame.Back : frame.Close;
         bool blocked = ProcessingMask.IsActive || CloudFadeUI.IsActive;
         bool reachable = !blocked || frame.Object.Layer == UILayers.Messages;
-        if (reachable && button.IsRunning && WyxUIBase.IsOpenedUI(frame.Get<WyxUIBase>()))
+        if (reachable && button.IsRunning && (frame.Get<WyxUIBase>() is not { } window || WyxUIBase.IsOpenedUI(window)))
             button.OnClick();
     }
 }

@@ -11,6 +11,9 @@ public class UILabelEx : Label
 
     /// <summary>The largest scale that fitting may give.</summary>
     public float m_DefaultSize;
+
+    /// <summary>Writes the text of a label that has no key.</summary>
+    public Func<string>? Writer;
     private string? mLocalizationId;
     private string? mLanguage;
 
@@ -37,6 +40,8 @@ public class UILabelEx : Label
         mLanguage = L.Language;
         if (m_Localized)
             Localize();
+        else if (Writer != null)
+            Text = Writer();
         else
             Object.Call("OnUpdateLanguage", this);
     }
@@ -44,10 +49,12 @@ public class UILabelEx : Label
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (!m_Localized || mLanguage == L.Language)
-            return;
-        mLocalizationId ??= Text;
-        UpdateLanguage();
+        if (m_Localized)
+            mLocalizationId ??= Text;
+        else
+            mLanguage ??= L.Language;
+        if (mLanguage != L.Language)
+            UpdateLanguage();
     }
 
     protected override void ProcessText()

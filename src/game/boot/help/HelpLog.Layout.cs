@@ -1,0 +1,43 @@
+namespace Vantor.Boot;
+
+public sealed partial class HelpLog
+{
+    private const float MenuWidth = 210;
+    private const float CardWidth = 660;
+    private const float CardGap = 5;
+
+    /// <summary>Carries the menu and the cards, so that they slide as one.</summary>
+    private SceneObject _drawer = null!;
+    private SceneObject m_TitleRoot = null!;
+    private SceneObject m_BtnShowMenu = null!;
+    private ScrollPanel m_ContentRoot = null!;
+    private UILabelEx m_Title = null!;
+
+    [Template("UI/Prefab/" + TemplateName)]
+    private static void Layout(SceneObject root)
+    {
+        var window = root.Add<HelpLog>();
+        var frame = window.AddFrame(nameof(L.OM_HELP));
+        window.m_Title = frame.Title;
+        Box body = frame.Body.Local;
+        var view = root.AddGroup("View", frame.Body);
+        view.Add<Panel>().Clip = new Vector4(0, 0, body.Width, body.Height);
+        var drawer = window._drawer = view.AddGroup("Drawer", MenuWidth);
+
+        Box menu = body.Left(MenuWidth).Move(-MenuWidth, 0);
+        window.m_TitleRoot = drawer.AddGroup("Menu");
+        window.m_TitleRoot.AddImage("Well", "inset", menu);
+        var topics = window.m_TitleRoot.AddList("Topics", menu.Inset(6), cell: new(MenuWidth - 12, 60));
+        topics.Fill(
+            Listed,
+            type => HelpTitleCard.AddTo(topics.Content, topics.Cell, HelpConfigs[(int)type].name, type)
+        );
+
+        Box well = body.Right(CardWidth + 24);
+        drawer.AddImage("Well", "inset", well);
+        window.m_ContentRoot = drawer.AddScrollArea("Cards", well.Inset(9, 8));
+        var show = drawer.AddRoundButton("ShowMenu", "book", body.Place(52, 54, Pivot.TopLeft), window.OnShowMenu);
+        show.Object.AddIcon("Arrow", "arrow-right", (0, -44, 28, 28));
+        window.m_BtnShowMenu = show.Object;
+    }
+}

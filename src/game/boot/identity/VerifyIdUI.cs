@@ -1,0 +1,105 @@
+namespace Quorvane;
+
+/// <summary>Asks for a legal name and identity number, or a phone and its code. Only Chinese law asks, so it speaks Chinese.</summary>
+public sealed partial class VerifyIdUI : WyxUIBase
+{
+    private const int MLNAME = 30;
+    private const int MLID = 18;
+    private const int MLPHONE = 15;
+    private const int MLCAPTCHA = 6;
+    private const int MINLPHONE = 11;
+    private const int ShortestName = 2;
+    private const string BadPhone = "请输入正确的手机号码";
+
+    private Mode _mode;
+
+    public enum Mode
+    {
+        NameAndId,
+        Phone,
+        PhoneAsId,
+    }
+
+    public static void Show(Mode mode, VerifyIdOption option)
+    {
+        var parent = SceneObject.Find("LoginMain/Camera") ?? UIRoots.Popups;
+        var window = WyxUIUtility.CreateUI<VerifyIdUI>(null, parent, new Vector3(0, 0, -10));
+        window.InternalInit(mode, option);
+        window.Open(closeOther: true);
+    }
+
+    public void OnGo()
+    {
+        var (first, second) = (input1.Text.Trim(), input2.Text.Trim());
+        string? fault = _mode switch
+        {
+            Mode.NameAndId when first.Length < ShortestName => "请输入姓名",
+            Mode.NameAndId => second.Length == MLID ? null : "请输入正确的身份证号码",
+            _ when first.Length < MINLPHONE => BadPhone,
+            _ => second.Length == MLCAPTCHA ? null : "请输入验证码",
+        };
+        if (fault == null)
+            EvtVerifyId.DoVerify(this, _mode, first, second);
+        else
+            PopupTips.PushRed(fault);
+    }
+
+    public void OnGetCaptcha()
+    {
+        string phone = input1.Text.Trim();
+        if (phone.Length < MINLPHONE)
+        {
+            PopupTips.PushRed(BadPhone);
+            return;
+        }
+        SetEditable(input1, false);
+        EvtVerifyId.GetCaptcha(this, phone);
+    }
+
+    public void OnCaptchaSent() => btnGetCaptcha.SetActive(false);
+
+    public void Clean()
+    {
+        SetEditable(input1, true);
+        SetEditable(input2, true);
+    }
+
+    protected override void OnCloseComplete() => Object.Destroy();
+
+    private static bool IsName(string text) =>
+        text.All(c =>
+            char.IsAsciiLetter(c)
+            || c is >= '\u2E81' and <= '\u2ECA' or >= '\u3400' and <= '\u4DB5' or >= '\u4E00' and <= '\u9FBB'
+        );
+
+    private static bool IsIdentityNumber(string text) =>
+        IsDigits(text.Length == MLID && text[^1] is 'X' or 'x' ? text[..^1] : text);
+
+    private static bool IsDigits(string text) => text.All(char.IsAsciiDigit);
+
+    private static void SetEditable(TextInput input, bool editable) => input.Get<BoxCollider>()!.Enabled = editable;
+
+    private static void SetUp(TextInput input, string hint, int maxLength, Func<string, bool> accepts) =>
+        (input.Placeholder, input.MaxLength, input.Accepts) = (hint, maxLength, accepts);
+
+    private void InternalInit(Mode mode, VerifyIdOption option)
+    {
+        _mode = mode;
+        bool optional = option == VerifyIdOption.Optional;
+        btnSkip.SetActive(optional);
+        // Nothing else holds the login back, so a required check cannot be dismissed there.
+        _frame.Close.Object.SetActive(optional || mode == Mode.Phone);
+        if (!optional)
+            _go.Object.LocalPosition = _go.Object.LocalPosition with { X = 0 };
+
+        (_frame.Title.Text, desc.Text) =
+            mode == Mode.Phone
+                ? ("验证手机", "您好,依照《网络安全法》的要求,您需要绑定手机才能使用聊天功能。")
+                : ("实名认证", "您好,依照《关于防止未成年人沉迷网络游戏的通知》要求,您需要完成实名认证才能登录游戏。");
+        bool byName = mode == Mode.NameAndId;
+        _go.Caption.Text = byName ? "提交" : "绑定";
+        btnGetCaptcha.SetActive(!byName);
+        SetUp(input1, byName ? "姓名" : "手机", byName ? MLNAME : MLPHONE, byName ? IsName : IsDigits);
+        SetUp(input2, byName ? "身份证" : "验证码", byName ? MLID : MLCAPTCHA, byName ? IsIdentityNumber : IsDigits);
+    }
+}
