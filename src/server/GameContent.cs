@@ -13,7 +13,9 @@ public sealed class GameContent(string folder)
     public JsonNode Table(string name) => Json($"tables/{name}.json");
 
     /// <summary>Makes this server use a test's own table in place of the file.</summary>
-    public void Override(string name, JsonNode table) => _files[$"tables/{name}.json"] = table;
+    public void Override(string name, JsonNode table) => OverrideFile($"tables/{name}.json", table);
+
+    public void OverrideFile(string path, JsonNode content) => _files[path] = content;
 
     /// <summary>The rows of one list of a table; none when the table has no such list.</summary>
     public IEnumerable<JsonNode> Rows(string table, string list) =>

@@ -82,8 +82,8 @@ public sealed class ProfileAndShopTests : IDisposable
     public void A_gift_code_is_redeemed_once()
     {
         Call("invite.getGift", new { gift_code = "guess" }, -1);
-        Call("invite.getGift", new { gift_code = " vantor " });
-        Call("invite.getGift", new { gift_code = "VANTOR" }, -7);
+        Call("invite.getGift", new { gift_code = " welcome " });
+        Call("invite.getGift", new { gift_code = "WELCOME" }, -7);
         Assert.Contains(
             _client.Call("message.getUserMessages")["data"]!.AsArray(),
             mail => mail!["attach"]!.AsArray().Count == 2

@@ -10,7 +10,7 @@ public sealed class DebugSoldierMain : Component
     private UILabelEx soldierInfo = null!;
     private ScrollList grid = null!;
 
-    private static EmpireCastle? Castle => VZSceneManager.Active?.mSelected as EmpireCastle;
+    private static EmpireCastle? Castle => QVCamera.instance.buildSceneManager.SelectedBuilding as EmpireCastle;
 
     public void OnClickGet()
     {

@@ -8,7 +8,7 @@ public sealed partial class PanelEdit : Component
     private QVBuilding? mData;
 
     private static MePlayerData Player => VZPlayerManager.Me;
-    private static VZBuildSceneManager Home => VZGameManager.instance.buildSceneManager;
+    private static VZBuildSceneManager Home => QVCamera.instance.buildSceneManager;
 
     private QVBuilding[] Edited =>
         Home.isSelectVol ? [.. Home.selectVolList]
@@ -17,17 +17,17 @@ public sealed partial class PanelEdit : Component
 
     public static void SelectVol()
     {
-        if (VZSceneManager.Active is VZBuildSceneManager { mSelected: Wall wall } home)
+        if (VZSceneManager.Active is VZBuildSceneManager { SelectedBuilding: Wall wall } home)
             home.SelectVolBuilding(wall, sameLevel: false);
     }
 
     public void SetMapInfo()
     {
         Home.InitResourceStorages(Resource.RESOURCE_Gold);
-        Home.InitResourceStorages(Resource.RESOURCE_Oil);
+        Home.InitResourceStorages(Resource.RESOURCE_Food);
         ShowMap();
         Home.AssignResourceToStorages(Resource.RESOURCE_Gold, Player.GetGold());
-        Home.AssignResourceToStorages(Resource.RESOURCE_Oil, Player.GetFood());
+        Home.AssignResourceToStorages(Resource.RESOURCE_Food, Player.GetFood());
     }
 
     public void SetBuildInfo(QVBuilding data)
@@ -48,7 +48,7 @@ public sealed partial class PanelEdit : Component
             case ResourceGarage { storageResource: Resource.RESOURCE_Gold } vault:
                 (goldMax.Text, goldStorage.Text) = ($"{vault.totalStorageCapacity}", $"{vault.curStorageCapacity}");
                 break;
-            case ResourceGarage { storageResource: Resource.RESOURCE_Oil } barn:
+            case ResourceGarage { storageResource: Resource.RESOURCE_Food } barn:
                 (foodMax.Text, foodStorage.Text) = ($"{barn.totalStorageCapacity}", $"{barn.curStorageCapacity}");
                 break;
             case Defence { attackComponent: { } weapon }:
@@ -90,7 +90,7 @@ public sealed partial class PanelEdit : Component
         if (!ret)
             return;
         var doomed = Edited;
-        Home.UNSELECT;
+        Home.UnSelect();
         Array.ForEach(doomed, Home.DestroyObject);
         mData = null;
     }
@@ -99,7 +99,7 @@ public sealed partial class PanelEdit : Component
 
     protected override void Update()
     {
-        if (Home.mSelected is QVBuilding selected && selected.Alive() && selected != mData)
+        if (Home.SelectedBuilding is { } selected && selected != mData)
             SetBuildInfo(selected);
         if (Input.WentDown(Key.Delete) && mData.Alive())
             QVGlobal.instance.dialogUI.InitComplex(OnClickDelete, "Delete building?");

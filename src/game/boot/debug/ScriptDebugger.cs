@@ -31,7 +31,7 @@ public sealed class ScriptDebugger
     }
 
     public static void IsNull(string what, object? obj) =>
-        Log(what, obj is Mortal mortal ? !mortal.Alive() : obj == null);
+        Log(what, obj is IMortal mortal ? !mortal.Alive() : obj == null);
 
     public static void Reset()
     {

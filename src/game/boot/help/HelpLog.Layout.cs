@@ -2,7 +2,8 @@ namespace Vantor.Boot;
 
 public sealed partial class HelpLog
 {
-    private const float MenuWidth = 210;
+    private const float MenuWidth = 200;
+    private const float MenuSlide = 152;
     private const float CardWidth = 660;
     private const float CardGap = 5;
 
@@ -22,9 +23,9 @@ public sealed partial class HelpLog
         Box body = frame.Body.Local;
         var view = root.AddGroup("View", frame.Body);
         view.Add<Panel>().Clip = new Vector4(0, 0, body.Width, body.Height);
-        var drawer = window._drawer = view.AddGroup("Drawer", MenuWidth);
+        var drawer = window._drawer = view.AddGroup("Drawer", MenuSlide);
 
-        Box menu = body.Left(MenuWidth).Move(-MenuWidth, 0);
+        Box menu = body.Left(MenuWidth).Move(-MenuSlide, 0);
         window.m_TitleRoot = drawer.AddGroup("Menu");
         window.m_TitleRoot.AddImage("Well", "inset", menu);
         var topics = window.m_TitleRoot.AddList("Topics", menu.Inset(6), cell: new(MenuWidth - 12, 60));
@@ -36,8 +37,7 @@ public sealed partial class HelpLog
         Box well = body.Right(CardWidth + 24);
         drawer.AddImage("Well", "inset", well);
         window.m_ContentRoot = drawer.AddScrollArea("Cards", well.Inset(9, 8));
-        var show = drawer.AddRoundButton("ShowMenu", "book", body.Place(52, 54, Pivot.TopLeft), window.OnShowMenu);
-        show.Object.AddIcon("Arrow", "arrow-right", (0, -44, 28, 28));
-        window.m_BtnShowMenu = show.Object;
+        var show = drawer.AddRoundButton("ShowMenu", "next", body.Place(52, 54, Pivot.TopLeft), window.OnShowMenu);
+        (window.m_BtnShowMenu = show.Object).SetActive(false);
     }
 }

@@ -31,7 +31,8 @@ public sealed partial class HelpLog : WyxUIBase
         if (_anim || m_TitleRoot.ActiveSelf)
             return;
         m_TitleRoot.SetActive(true);
-        Slide(MenuWidth, () => m_BtnShowMenu.SetActive(false));
+        m_BtnShowMenu.SetActive(false);
+        Slide(MenuSlide, null);
     }
 
     public void OnClickClose() => CloseUI();
@@ -50,10 +51,14 @@ public sealed partial class HelpLog : WyxUIBase
             return;
         if (type != _currentType)
             _ShowContent(type);
-        if (!m_TitleRoot.ActiveSelf)
-            return;
+        if (m_TitleRoot.ActiveSelf)
+            Slide(0, OnAnimOut);
+    }
+
+    private void OnAnimOut()
+    {
+        m_TitleRoot.SetActive(false);
         m_BtnShowMenu.SetActive(true);
-        Slide(0, () => m_TitleRoot.SetActive(false));
     }
 
     private void _ShowContent(HelpType type)
@@ -93,13 +98,13 @@ public sealed partial class HelpLog : WyxUIBase
         }
     }
 
-    private void Slide(float x, Action finished)
+    private void Slide(float x, Action? finished)
     {
         _anim = true;
         TweenPosition.Begin(_drawer, SlideSeconds, new Vector3(x, 0, 0), Ease.InOut).Finished = _ =>
         {
             _anim = false;
-            finished();
+            finished?.Invoke();
         };
     }
 }

@@ -66,21 +66,30 @@ public sealed partial class VerifyIdUI : WyxUIBase
 
     protected override void OnCloseComplete() => Object.Destroy();
 
-    private static bool IsName(string text) =>
-        text.All(c =>
-            char.IsAsciiLetter(c)
-            || c is >= '\u2E81' and <= '\u2ECA' or >= '\u3400' and <= '\u4DB5' or >= '\u4E00' and <= '\u9FBB'
-        );
+    private static bool FitsName(char c, int place) =>
+        char.IsAsciiLetter(c)
+        || c is >= '\u2E81' and <= '\u2ECA' or >= '\u3400' and <= '\u4DB5' or >= '\u4E00' and <= '\u9FBB';
 
-    private static bool IsIdentityNumber(string text) =>
-        IsDigits(text.Length == MLID && text[^1] is 'X' or 'x' ? text[..^1] : text);
+    private static bool FitsId(char c, int place) => char.IsAsciiDigit(c) || place == MLID - 1 && c is 'X' or 'x';
 
-    private static bool IsDigits(string text) => text.All(char.IsAsciiDigit);
+    private static bool FitsNumber(char c, int place) => char.IsAsciiDigit(c);
 
     private static void SetEditable(TextInput input, bool editable) => input.Get<BoxCollider>()!.Enabled = editable;
 
-    private static void SetUp(TextInput input, string hint, int maxLength, Func<string, bool> accepts) =>
-        (input.Placeholder, input.MaxLength, input.Accepts) = (hint, maxLength, accepts);
+    // What fits depends on the place, so the whole text is sifted after each edit, typed or pasted.
+    private static void SetUp(TextInput input, string hint, int maxLength, Func<char, int, bool> fits)
+    {
+        input.Placeholder = hint;
+        input.Changed = text =>
+        {
+            string kept = text.Aggregate(
+                "",
+                (sofar, c) => sofar.Length < maxLength && fits(c, sofar.Length) ? sofar + c : sofar
+            );
+            if (kept != text)
+                input.Text = kept;
+        };
+    }
 
     private void InternalInit(Mode mode, VerifyIdOption option)
     {
@@ -99,7 +108,7 @@ public sealed partial class VerifyIdUI : WyxUIBase
         bool byName = mode == Mode.NameAndId;
         _go.Caption.Text = byName ? "提交" : "绑定";
         btnGetCaptcha.SetActive(!byName);
-        SetUp(input1, byName ? "姓名" : "手机", byName ? MLNAME : MLPHONE, byName ? IsName : IsDigits);
-        SetUp(input2, byName ? "身份证" : "验证码", byName ? MLID : MLCAPTCHA, byName ? IsIdentityNumber : IsDigits);
+        SetUp(input1, byName ? "姓名" : "手机", byName ? MLNAME : MLPHONE, byName ? FitsName : FitsNumber);
+        SetUp(input2, byName ? "身份证" : "验证码", byName ? MLID : MLCAPTCHA, byName ? FitsId : FitsNumber);
     }
 }

@@ -9,7 +9,7 @@ public sealed partial class OptionUI
     private const float MenuWidth = 228;
     private const float MenuPitch = 56;
 
-    // Notifications and the screen notch mean nothing on a desktop, so they have no switch.
+    // Notifications, the screen notch and the texture quality mean nothing on a desktop, so they have no switch.
     // TODO(tasks): add TaskAutoShowComplete. TODO(battle): add DisableAutoPvpCamera with the arena.
     private static readonly Toggle[] m_Toggles =
     [
@@ -23,7 +23,6 @@ public sealed partial class OptionUI
         new(Flag.HideEnchantEffect, "*" + nameof(L.OM_ENCEFF)),
         new(Flag.Time, nameof(L.OM_Time)),
         new(Flag.DisableEmoji, "*" + nameof(L.OM_EMOJI)),
-        new(Flag.Quality, nameof(L.OM_Quality)),
         new(Flag.Water, nameof(L.OM_Water)),
         new(Flag.Rain, nameof(L.OM_Rain)),
         new(Flag.Snow, nameof(L.OM_Snow)),
@@ -39,7 +38,6 @@ public sealed partial class OptionUI
     private SceneObject m_OptRoot = null!;
     private UILabelEx lblTitle = null!;
     private UILabelEx serverName = null!;
-    private UILabelEx languageText = null!;
     private UILabelEx banTimeLeft = null!;
     private Badge feedBackNum = null!;
 
@@ -94,7 +92,7 @@ public sealed partial class OptionUI
     private void LayOutMenu(SceneObject menu)
     {
         menu.Add<Grid>(grid => (grid.CellSize, grid.Vertical) = (new Vector2(MenuWidth, MenuPitch), true));
-        languageText = Add("Language", "", "globe", OnClickLanguage, Tint.Blue).Caption;
+        Add("Language", L.LanguageName, "globe", OnClickLanguage, Tint.Blue);
         Add("News", nameof(L.FLT_ANNOUNCE), "horn", OnClickAnnounce);
         Add("Help", nameof(L.OM_HELP), "book", () => HelpLog.Init(HelpLog.HelpType.Strategy));
         feedBackNum = Add("Feedback", nameof(L.MSG_FEEDBACK), "mail", OnClickFeedback).Object.AddBadge("New", 100, 18);

@@ -77,7 +77,7 @@ public sealed partial class OptionUI : WyxUIBase
             if (!ok)
                 return;
             WyxUIUtility.ChangeLanguage(language);
-            VZSaveDataManager.SaveLanguage(language);
+            VZSaveDataManager.SaveLanguage();
             // The news in hand is still in the old language.
             if (EvtGetAnnouncement.GetFromCacheOrServer(VZPlayerManager.Me.SERVER_ID, null) is { } request)
                 WorseAgent.PushMessage(request);
@@ -89,7 +89,6 @@ public sealed partial class OptionUI : WyxUIBase
     {
         OnClickBack();
         serverName.Text = VZPlayerManager.Me.SERVER_NAME;
-        languageText.Text = L.LanguageName;
         logOutPart.SetActive(Config.Site is SiteId.Tecent or SiteId.TEST);
         rebootPart.SetActive(GameSettingAssets.HasToggleS(GameSettingAssets.STCreboot));
         SetupToggles();

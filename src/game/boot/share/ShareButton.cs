@@ -21,10 +21,7 @@ public sealed class ShareButton : Component, IClickHandler
 
     protected override void Start()
     {
-        if (
-            !GameSettingAssets.HasShared
-            || !(VZGameManager.instance.buildSceneManager.townCenter?.level >= LowestTownLevel)
-        )
+        if (!GameSettingAssets.HasShared || !(QVCamera.instance.buildSceneManager.townCenter?.level >= LowestTownLevel))
             Object.Destroy();
     }
 

@@ -7,7 +7,7 @@ public sealed partial class ShareUIRoot
     private string? mTextName;
 
     private static string NormalText => Pick(null, L.SHARE_TEXT1, L.SHARE_TEXT2);
-    private static string EmpireText => Pick(Guild.Name, L.SHARE_TEXTE1, L.SHARE_TEXTE2);
+    private static string EmpireText => Pick(Guild.UnionName, L.SHARE_TEXTE1, L.SHARE_TEXTE2);
     private static UnionInfoData Guild => VZPlayerManager.Me.UnionInfo;
     private static string Enemy => VZPlayerManager.instance.Opponent.GetNickName();
 

@@ -51,7 +51,7 @@ public sealed partial class AnnounceLog : WyxUIBase
         game.NeedNews = false;
         VZSaveDataManager.SaveTimeStamp(SAVETIMESTAMP.News, (int)QVUtility.UnixTimeStamp());
         if (game.NeedFastBattleLog)
-            Scenes.Find<FastLog>(includeInactive: true)?.Object.SetActive(true);
+            VZGameManager.instance.FastLogUI.SetActive(true);
     }
 
     protected override void OnCloseComplete()

@@ -14,6 +14,8 @@ public sealed class IdentityChecks : Document
 // Nothing here can reach a registry or a phone, so only the form is checked, and text messages go to the log.
 public static partial class ReportModule
 {
+    public const string IdentityFile = "server/identity.json";
+
     private const int Required = 2;
     private const int Acquired = 3;
     private const int CodeSeconds = 600;
@@ -71,7 +73,7 @@ public static partial class ReportModule
         return new() { ["idv"] = IdentityState(call) };
     }
 
-    private static JsonNode IdentityRules(Call call) => call.Content.Json("server/identity.json");
+    private static JsonNode IdentityRules(Call call) => call.Content.Json(IdentityFile);
 
     [GeneratedRegex("^[0-9]{17}[0-9Xx]$")]
     private static partial Regex IdentityNumber();
@@ -87,7 +89,7 @@ public static partial class ReportModule
         public void SendCode(string phone, long until)
         {
             _sent[phone] = (RandomNumberGenerator.GetString("0123456789", 6), until);
-            server.Options.Log($"pretend text message: your code is {_sent[phone].Code}");
+            server.Log($"pretend text message: your code is {_sent[phone].Code}");
         }
 
         public bool Redeem(string phone, string code, long now) =>

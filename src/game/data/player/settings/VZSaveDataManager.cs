@@ -123,7 +123,7 @@ public partial class VZSaveDataManager : Component
 
     public static void SaveLanguage()
     {
-        if (Enum.TryParse(L.LanguageName, out ConfigData.Language language))
+        if (Enum.TryParse(L.Language, out ConfigData.Language language))
             Settings.SetInt(LanguageKey, (int)language);
     }
 

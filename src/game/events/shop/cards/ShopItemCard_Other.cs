@@ -93,7 +93,7 @@ public class ShopItemCard_Other : ShopItemCard
         {
             // Chinese names the tenths that are still paid, English the share that is taken off.
             double share = (double)price / pack.OrgCount;
-            ShowBadge(string.Format(L.IN_DZ, L.LanguageName is "CN" or "TC" ? share * 10 : 1 - share));
+            ShowBadge(string.Format(L.IN_DZ, L.Language is "CN" or "TC" ? share * 10 : 1 - share));
         }
         return _InitCooldown(Record?.coolDownTime ?? 0);
     }

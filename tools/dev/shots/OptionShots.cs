@@ -1,0 +1,63 @@
+using Quorvane;
+
+namespace Vantor.Dev;
+
+/// <summary>The options and what they lead to, sharing, the identity check and the debug panels.</summary>
+internal static class OptionShots
+{
+    [Shots("options")]
+    private static void Take(Studio studio)
+    {
+        using var game = studio.Play();
+        game.GrantTown(5);
+        game.OpenOptions();
+        Shoot("main");
+        Visit("Option/Main/Menu/Language", "language");
+        game.GoBack();
+        Visit("Option/Main/Menu/About", "about");
+        game.GoBack();
+
+        game.Click("Option/Main/Menu/Feedback");
+        game.Type("FeedBack/Commit/Input", "My archers keep shooting at the seagulls.");
+        Shoot("feedback");
+        game.Click("FeedBack/Commit/Submit");
+        game.AnswerDialog(true);
+        game.Run(0.3);
+        Visit("FeedBack/Commit/History", "feedback-history");
+        game.Click("FeedBack/Frame/Close");
+
+        Visit("Option/Main/Menu/News", "news");
+        game.GoBack();
+        game.ClickUnfolded("Strategy");
+        Visit("Cards/Card3/Title", "help");
+        Visit("Drawer/ShowMenu", "help-menu");
+        game.GoBack();
+
+        game.ClickUnfolded("Share");
+        Shoot("share");
+        Visit("ShareUIRoot/Controls/Share", "shared");
+        game.AnswerDialog(true);
+
+        VerifyIdUI.Show(VerifyIdUI.Mode.PhoneAsId, VerifyIdOption.Optional);
+        Shoot("identity");
+        game.GoBack();
+
+        game.Select(QVObjectID.BID_TownCenter);
+        WyxUIUtility.CreateUI<PanelEdit>();
+        WyxUIUtility.CreateUI<ShowFPS>();
+        WyxUIUtility.CreateUI<DebugSoldierMain>().OnClickAdd();
+        Shoot("debug");
+
+        void Visit(string button, string name)
+        {
+            game.Click(button);
+            Shoot(name);
+        }
+
+        void Shoot(string name)
+        {
+            game.Run(1.1);
+            studio.Shoot("options-" + name);
+        }
+    }
+}
