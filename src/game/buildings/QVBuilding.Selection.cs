@@ -92,6 +92,5 @@ public partial class QVBuilding
     protected T Widget<T>([NotNull] ref T? widget)
         where T : QVObjectUI, new() => widget ??= Object.Add<T>();
 
-    private void ShowBriefInfo() =>
-        Widget(ref mBriefInfo).Init(mUIYOffset, WyxUIUtility.ConvertToObjectName(objectID), level);
+    private void ShowBriefInfo() => Widget(ref mBriefInfo).Init(mUIYOffset, objectID, level);
 }

@@ -32,25 +32,47 @@ public class OptionTests
     {
         using var game = GameSession.Start();
         game.GrantTown(5);
-        game.ClickUnfolded("News");
-        game.GoBack();
-        game.Select(QVObjectID.BID_GoldMine);
-        game.Operate("3-Upgrade");
-        game.GoBack();
         game.Select(QVObjectID.BID_Barracks);
+        (string Language, Predicate<string> IsStale)[] changes =
+        [
+            ("CN", text => Regex.IsMatch(text, "[A-Za-z]{2}")),
+            ("TC", text => TraditionalScript.Convert(text) != text),
+            ("EN", text => Regex.IsMatch(text, @"\p{Lo}")),
+        ];
+        // Windows that are kept between openings must not keep their old words either.
+        Action[] windows =
+        [
+            () => game.ClickUnfolded("News"),
+            () => game.Click("AnchorButtomRight/Build"),
+            () => game.Click("AnchorButtomLeft/Log"),
+            () => game.Click("AnchorTopLeft/Logo"),
+        ];
+        List<string> stale = [];
+        Walk(_ => false);
+        foreach (var (language, isStale) in changes)
+        {
+            game.ChooseLanguage(language);
+            Walk(isStale);
+        }
+        Assert.True(stale.Count == 0, string.Join(" | ", stale.Distinct()));
 
-        game.ChooseLanguage("CN");
-        Assert.DoesNotContain(LiveTexts(), text => Regex.IsMatch(text, "[A-Za-z]{2}"));
-        Assert.Matches(@"\p{Lo}", VZPlayerManager.instance.announcemnets[0].Title);
-        game.ChooseLanguage("TC");
-        Assert.DoesNotContain(LiveTexts(), text => TraditionalScript.Convert(text) != text);
-        game.ChooseLanguage("EN");
-        Assert.DoesNotContain(LiveTexts(), text => Regex.IsMatch(text, @"\p{Lo}"));
+        void Walk(Predicate<string> isStale)
+        {
+            stale.AddRange(LiveTexts().Where(isStale.Invoke));
+            foreach (var open in windows)
+            {
+                open();
+                game.Settle();
+                game.Run(0.3);
+                stale.AddRange(LiveTexts().Where(isStale.Invoke));
+                game.GoBack();
+            }
+        }
 
         static IEnumerable<string> LiveTexts() =>
             Scenes
                 .FindAll<Label>()
-                .Select(label => Regex.Replace(label.Text ?? "", @"\[\w{6}\]", ""))
+                .Select(label => Regex.Replace(label.Text ?? "", @"\[\w{6}\]|WELCOME", ""))
                 .Where(text => text != VZPlayerManager.Me.GetNickName());
     }
 

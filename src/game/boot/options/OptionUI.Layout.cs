@@ -50,7 +50,7 @@ public sealed partial class OptionUI
         window.LayOutSwitches(window.normalPanel = root.AddGroup("Main"), frame.Body.Trim(right: MenuWidth + 10));
         window.LayOutMenu(window.normalPanel.AddGroup("Menu", frame.Body.Right(MenuWidth).Top(MenuPitch)));
         window.LayOutLanguages(window.languagePanel = root.AddGroup("Languages"), frame.Body);
-        LayOutAbout(window.aboutPanel = root.AddGroup("About"), frame.Body);
+        window.aboutPanel = root.AddGroup("About");
         window.OnClickBack();
     }
 

@@ -88,6 +88,7 @@ public sealed partial class OptionUI : WyxUIBase
     protected override void Start()
     {
         OnClickBack();
+        LayOutAbout(aboutPanel, Get<WindowFrame>()!.Body);
         serverName.Text = VZPlayerManager.Me.SERVER_NAME;
         logOutPart.SetActive(Config.Site is SiteId.Tecent or SiteId.TEST);
         rebootPart.SetActive(GameSettingAssets.HasToggleS(GameSettingAssets.STCreboot));

@@ -5,12 +5,11 @@ public sealed class BriefInfo : QVObjectUI
 {
     private const float AboveBar = 1.8f;
 
-    /// <param name="name">A text or the key of one.</param>
-    public void Init(float yOffset, string name, int level)
+    public void Init(float yOffset, QVObjectID kind, int level)
     {
         if (!InitObjectUI(ObjectUIType.BriefInfo, yOffset))
             return;
-        Part<UILabelEx>("Name").SetText(name);
+        Part<UILabelEx>("Name").SetText(() => WyxUIUtility.ConvertToObjectName(kind));
         var writer = Part<UpdateObjectLevelLabel>("Level");
         writer.level = level;
         writer.OnUpdateLanguage(Part<UILabelEx>("Level"));

@@ -100,13 +100,17 @@ public sealed class EvtGetAnnouncement : CommonWWWEvent
         new()
         {
             ID = entry.GetString("msg_guid"),
-            Title = entry.GetString("title"),
-            Message = entry.GetString("content"),
+            Title = InScript(entry.GetString("title")),
+            Message = InScript(entry.GetString("content")),
             Type = (Announcement.Kind)entry.GetInt("msg_type"),
             TimeStamp = entry.GetInt("sent_ts"),
             Expiry = entry.GetInt("expire_ts"),
             DisplayWeight = entry.GetInt("display_weight"),
         };
+
+    // The server writes its Chinese news in simplified characters only.
+    private static string? InScript(string? text) =>
+        text != null && L.Language == L.TraditionalChinese ? TraditionalScript.Convert(text) : text;
 
     private sealed record AnnouncementCacheData(List<Announcement> News, long BuiltAt, JsonObject Raw);
 }
