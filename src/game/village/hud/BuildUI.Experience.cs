@@ -24,7 +24,8 @@ public sealed partial class BuildUI
         // What was earned while the village loaded is still to be shown.
         expCur = Player.GetExp() - Player.ExpBK;
         levelBk = QVUtility.PlayerExp2Level((int)expCur, out float ratio);
-        (LevelTxt.Text, ExpBar.Value) = (Utility.ToLevelString(levelBk), ratio);
+        LevelTxt.SetText(() => Utility.ToLevelString(levelBk));
+        ExpBar.Value = ratio;
     }
 
     private void BeginAddExp()
@@ -54,7 +55,8 @@ public sealed partial class BuildUI
     private void OnLevelUp(int level)
     {
         QVGlobal.instance.LogLevelUp();
-        (levelBk, LevelTxt.Text) = (level, Utility.ToLevelString(level));
+        levelBk = level;
+        LevelTxt.UpdateLanguage();
         StartRoutine(CelebrateLevel(level));
         foreach (int achievement in LevelAchievements)
             AchievementPreData.UpdateAchievementMax(achievement, level);
