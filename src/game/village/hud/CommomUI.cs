@@ -124,8 +124,9 @@ public sealed partial class CommomUI : Component
     private void ShowName(QVBuilding building)
     {
         bool hasLevels = building is not (QVNatural or QVDecoration) && building.level > 0;
-        m_SelectionName.Text =
+        m_SelectionName.SetText(() =>
             WyxUIUtility.ConvertToObjectName(building.objectID)
-            + (hasLevels ? $" ({L.IBI_LEVEL} {building.level})" : "");
+            + (hasLevels ? $" ({L.IBI_LEVEL} {building.level})" : "")
+        );
     }
 }
