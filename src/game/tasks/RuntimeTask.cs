@@ -7,6 +7,8 @@ public class RuntimeTask
 
     public static void OnReadMail(string? id) { }
 
+    public static void OnMultiComplete(int star) { }
+
     public static void ClearUpdateState() { }
 
     public static void OnTrainComplete(QVObjectID id) { }

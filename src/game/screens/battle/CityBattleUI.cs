@@ -8,5 +8,9 @@ public class CityBattleUI : BattleUI
     private static void AddTo(GameScene scene) =>
         scene.Game.cityBattleUI = scene.AddPanel<CityBattleUI>("CityBattleUI");
 
+    public override void Show() => Object.SetActive(true);
+
+    public override void Hide() => Object.SetActive(false);
+
     public void UpdateHPBar(float fraction) { }
 }

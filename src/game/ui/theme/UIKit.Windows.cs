@@ -87,7 +87,13 @@ public static partial class UIKit
     }
 
     /// <summary>Clips and scrolls whatever is added to its object, in the box's <see cref="Box.Local"/>.</summary>
-    public static ScrollPanel AddScrollArea(this SceneObject parent, string name, Box box, bool horizontal = false)
+    public static ScrollPanel AddScrollArea(
+        this SceneObject parent,
+        string name,
+        Box box,
+        bool horizontal = false,
+        bool thumb = true
+    )
     {
         var area = parent.AddGroup(name, box);
         var axis = horizontal ? Vector2.UnitX : Vector2.UnitY;
@@ -96,9 +102,11 @@ public static partial class UIKit
         var scroll = area.Add<ScrollPanel>();
         (scroll.DragScale, scroll.Padding) = (axis, axis * 4);
 
+        if (!thumb)
+            return scroll;
         var track = horizontal ? box.Bottom(5).Move(0, -6) : box.Right(5).Move(5, 0);
-        var thumb = area.Parent!.AddImage(area.Name + "Thumb", "rounded", track, Theme.FadedInk.WithAlpha(0));
-        thumb.Object.Add<ScrollThumb>(marker => (marker.Scroll, marker.Track, marker.Image) = (scroll, track, thumb));
+        var image = area.Parent!.AddImage(area.Name + "Thumb", "rounded", track, Theme.FadedInk.WithAlpha(0));
+        image.Object.Add<ScrollThumb>(marker => (marker.Scroll, marker.Track, marker.Image) = (scroll, track, image));
         return scroll;
     }
 }

@@ -1,0 +1,136 @@
+namespace Vantor.Screens;
+
+public sealed partial class BattleChooseUI
+{
+    private const float RaidWidth = 380;
+    private const float HeaderY = 284;
+    private const int ModesInView = 1;
+
+    private static readonly Box RaidSide = (0, 0, RaidWidth, UIScreen.Height);
+
+    private SceneObject _raidSide = null!;
+
+    [Template("UI/Prefab/BattleChooseUI")]
+    private static void Layout(SceneObject root)
+    {
+        root.SetActive(false);
+        root.Add<Panel>();
+        var window = root.Add<BattleChooseUI>();
+        var frame = root.Add<WindowFrame>();
+        frame.Backdrop = root.AddBlocker("Backdrop", Theme.Edge);
+        SceneObject modes = root.AddGroup("MultipAndSinglePlayRoot");
+        window.LayOutCampaign(modes.AddGroup("PanelSingleplay", RaidWidth / 2));
+        window.LayOutRaid(window._raidSide = modes.AddGroup("PanelMultiplayer"));
+        SceneObject corner = root.AddAnchor("AnchorTR", Pivot.TopRight);
+        frame.Close = corner.AddRoundButton("Close", "close", (-36, -36, 56, 58), window.OnCloseClick, Tint.Red);
+        frame.Back = frame.Close;
+    }
+
+    private static Picture AddPicture(SceneObject parent, string path, Vector2 size) =>
+        parent.AddGroup("Picture").Add<Picture>(it => (it.Texture, it.Size) = (Resources.Load<Texture>(path), size));
+
+    private static UILabelEx AddCounter(SceneObject parent, string name, string icon, Box box, Action? clicked = null)
+    {
+        SceneObject pill = parent.AddCard(name, box, "pill", clicked);
+        pill.AddIcon("Icon", icon, (box.Local.MinX + 4, 1, 48, 48));
+        if (clicked != null)
+            pill.AddRoundButton("More", "plus", (box.Local.MaxX - 10, 0, 38, 40), clicked, Tint.Green);
+        return pill.AddText("Label", "", box.Local.Trim(left: 30, right: clicked == null ? 8 : 30), Theme.Number);
+    }
+
+    private void LayOutRaid(SceneObject side)
+    {
+        // The middle of the title picture, with the town hall under the sky.
+        const float Share = RaidWidth / UIScreen.Height * 9 / 16 * 0.8f;
+        AddPicture(side, "UI/background", RaidSide.Size).Uv = Rect.Between(
+            new(0.5f - Share / 2, 0.2f),
+            new(0.5f + Share / 2, 1)
+        );
+        side.AddImage("Column", "column", (RaidSide.MaxX, 0, 40, UIScreen.Height + 8));
+        side.AddRibbon("Title", nameof(L.IBT_MULTIPLAYER), -6, HeaderY, 320, laurels: false);
+        _honour = AddCounter(side, "Honour", "trophy", (0, HeaderY - 58, 130, 34));
+
+        Box cell = BCLockableButton.Size;
+        Box list = RaidSide.Trim(right: 16, bottom: 14).Bottom(ModesInView * (cell.Height + Theme.Gap));
+        SceneObject table = side.AddGroup("Table", list.Top(cell.Height));
+        m_MultiplayButtonsGrid = table.Add<Grid>(grid =>
+            (grid.Vertical, grid.CellSize) = (true, cell.Size + new Vector2(Theme.Gap))
+        );
+
+        ThemeButton start = table.AddButton("Btn-Start", "", cell, OnClickNormalFind, Tint.Orange);
+        Box text = cell.Trim(112, 10, 16, 18);
+        start.Object.AddIcon("Icon", "swords", cell.Inset(16).Left(92).Move(0, 4));
+        start.Object.AddText("Title", nameof(L.IBT_FIND), text.Top(42), Theme.Title with { Size = 36 });
+        start.Object.AddText("Tip", nameof(L.IBT_TIP_FINDMATCH), text.Place(text.Width, 20).Move(0, -4), Theme.Tiny);
+        m_LblSearchCost = start.Object.AddPrice("Cost", text.Bottom(30));
+
+        _modes =
+        [
+            BCLockableButton.Add<BCColosseoButton>(
+                table,
+                "Btn-Colosseo",
+                "helmet",
+                L.IBT_HEROWAR,
+                L.IBT_TIP_COLOSSEO,
+                OnClickColosseo
+            ),
+            BCLockableButton.Add<BCLeagueButton>(
+                table,
+                "Btn-League",
+                "wreath",
+                L.IBT_League,
+                L.IBT_TIP_League,
+                OnClickLeague
+            ),
+            BCLockableButton.Add<BCBossButton>(
+                table,
+                "Btn-Boss",
+                "skull",
+                L.IBT_BossBattle,
+                L.IBT_Tip_BossBattle,
+                OnClickBoss
+            ),
+            BCLockableButton.Add<BCEmpireWarButton>(
+                table,
+                "Btn-EmpireWar",
+                "banner",
+                L.IBT_EmpireWar,
+                L.IBT_Tip_EmpireWar,
+                OnClickEmpireWarEnter
+            ),
+            BCLockableButton.Add<BCChallengeWarButton>(
+                table,
+                "Btn-Challenge",
+                "crown",
+                L.IBT_GloryWar,
+                L.IBT_Tip_GloryWar,
+                OnClickChallengeWarEnter
+            ),
+        ];
+    }
+
+    private void LayOutCampaign(SceneObject side)
+    {
+        _spMapPnl = side.AddScrollArea("Map", (0, 0, Theme.FullWidth, UIScreen.Height), horizontal: true, thumb: false);
+        (_spMapPnl.Padding, _spMapPnl.Panel!.Softness) = (default, default);
+        SceneObject map = _spMapPnl.Object.AddGroup("Land");
+        AddPicture(map, CampaignMap.Path, CampaignMap.Size).Object.Add<BoxCollider>();
+        m_TsfStages = map.AddGroup("Stages");
+        for (int i = 0; i < CampaignMap.StageCount; i++)
+            m_TsfStages.AddChild($"Stage{i + 1}", new Vector3(CampaignMap.StageAt(i), 0));
+
+        side.AddRibbon("Title", nameof(L.IBT_SINGLEPLAYER), -16, HeaderY, 300, laurels: false);
+        m_LblTotalStar = AddCounter(side, "Stars", "star", (-90, -290, 140, 34));
+        m_LblEnergy = AddCounter(side, "Energy", "bolt", (100, -290, 150, 34), BuyEnergyDialog);
+        m_LblEnergyRecovery = side.AddText("Recovery", "", (100, -257, 250, 22), Theme.Tiny);
+        side.Add<SinglePlayEnergyUI>();
+    }
+
+    private void FitToScreen()
+    {
+        _fittedWidth = UIScreen.Width;
+        _raidSide.LocalPosition = new Vector3((RaidWidth - _fittedWidth) / 2, 0, 0);
+        _spMapPnl.Panel!.Clip = _spMapPnl.Panel.Clip with { Z = _fittedWidth - RaidWidth };
+        _spMapPnl.RestrictWithinBounds();
+    }
+}

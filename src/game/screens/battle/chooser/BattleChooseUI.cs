@@ -1,0 +1,89 @@
+namespace Vantor.Screens;
+
+/// <summary>The full-screen window from which every attack leaves the village. It is made anew for each opening.</summary>
+[AutoRecycle(nameof(Forget))]
+public sealed partial class BattleChooseUI : WyxUIBase
+{
+    /// <summary>A camera that draws none of these layers is hidden behind the window, and may rest.</summary>
+    private const int LayersInFront =
+        1 << UILayers.Messages | 1 << UILayers.Popups | 1 << UILayers.Chat | 1 << UILayers.Curtain;
+
+    private static BattleChooseUI? _inst;
+
+    private readonly List<Camera> _disabledCameras = [];
+    private PriceTag m_LblSearchCost = null!;
+    private UILabelEx _honour = null!;
+    private Grid m_MultiplayButtonsGrid = null!;
+    private BCLockableButton[] _modes = [];
+    private float _fittedWidth;
+
+    public static BattleChooseUI? instance => WyxUIUtility.GetWindow(ref _inst);
+    public static bool IsOpened => IsOpenedUI(_inst);
+    public static bool isNull => !_inst.Alive();
+
+    public bool IsInit { get; private set; }
+
+    public static void UnLoad()
+    {
+        if (IsOpenedUI(_inst))
+            _inst.Close(immediately: true);
+    }
+
+    public void Init()
+    {
+        if (!IsInit)
+            BuildStageCards();
+        IsInit = true;
+        Open(closeOther: true);
+        FitToScreen();
+        RefreshStages();
+        CenterOnStage(LastStage(out _));
+        RefreshEnergyString(refreshCD: false);
+
+        MePlayerData me = VZPlayerManager.Me;
+        int cost = QVUtility.GetMatchCost(VZBuildSceneManager.MyTowncenterLevel);
+        m_LblSearchCost.Set(Resource.RESOURCE_Gold, cost, me.GetGold() >= cost);
+        _honour.Text = me.GetAcheivePoint().ToString("N0");
+        foreach (BCLockableButton mode in _modes)
+        {
+            mode.Init(me);
+            // TODO(screens): show each of these modes once its window is built, and raise ModesInView.
+            mode.Object.SetActive(false);
+        }
+        m_MultiplayButtonsGrid.Reposition();
+    }
+
+    // TODO(wars): host the three war maps, add their entrances and the melee button, and reopen the map last left.
+    public void OpenCityWar2() => Init();
+
+    public void OnCloseClick() => CloseUI();
+
+    protected override void OnOpenComplete()
+    {
+        foreach (Camera camera in Camera.All)
+            if ((camera.LayerMask & LayersInFront) == 0)
+                _disabledCameras.Add(camera);
+        _disabledCameras.ForEach(camera => camera.Enabled = false);
+    }
+
+    protected override void OnClose()
+    {
+        _disabledCameras.ForEach(camera => camera.Enabled = true);
+        _disabledCameras.Clear();
+    }
+
+    protected override void OnCloseComplete()
+    {
+        base.OnCloseComplete();
+        if (!IsOpenedUI(this))
+            Object.Destroy();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_fittedWidth != UIScreen.Width)
+            FitToScreen();
+    }
+
+    private static void Forget() => _inst = null;
+}

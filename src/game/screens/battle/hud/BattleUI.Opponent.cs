@@ -1,0 +1,87 @@
+using Quorvane;
+using static Vantor.Core.QVGameManager;
+
+namespace Vantor.Screens;
+
+// Who is being attacked, and what is at stake.
+public partial class BattleUI
+{
+    public UILabelEx m_EnemyName = null!;
+    public UILabelEx m_EnemyLevel = null!;
+    public UILabelEx m_EnemyGold = null!;
+    public UILabelEx m_EnemyFood = null!;
+    private UILabelEx m_PointVictory = null!;
+    private UILabelEx m_PointDefeat = null!;
+    private UILabelEx curTourName = null!;
+    private Image logoIcon = null!;
+    private SceneObject EmpireInfo = null!;
+    private UILabelEx EmpireName = null!;
+    private Image EmpireBanner = null!;
+    private SceneObject m_NormalAndSingleBattleElements = null!;
+    private SceneObject m_NormalBattleElements = null!;
+    private SceneObject m_EmpireMeleeElements = null!;
+    private Image m_EmpireMeleeBanner = null!;
+    private UILabelEx m_EmpireMeleeScore = null!;
+    private SceneObject _topRight = null!;
+    private BattleUISptask? spTask;
+
+    /// <summary>The banner of the player's guild, or the first for a player without one.</summary>
+    public static string OwnBanner =>
+        BannerOf(VZPlayerManager.Me.UnionInfo is { HasGuild: true } guild ? guild.BannerId : 1);
+
+    public void UpdateEnemyGold(int n) => m_EnemyGold.Text = n.ToString("N0");
+
+    public void UpdateEnemyFood(int n) => m_EnemyFood.Text = n.ToString("N0");
+
+    private static string BannerOf(int id) => $"ES{id}";
+
+    private static int StageLevel()
+    {
+        int index = RuntimeSingle.Unpack(QVGameManager.instance.single, out int difficulty);
+        return index * 3 + difficulty * (index * 2 + 5) + 1;
+    }
+
+    private void ShowOpponent(VZBattleSceneManager raid)
+    {
+        PlayerData opponent = VZPlayerManager.instance.Opponent;
+        m_EnemyName.Text = opponent.GetNickName();
+        m_EnemyLevel.Text = $"{(Kind == BattleType.LocalBattle ? StageLevel() : opponent.GetLevel())}";
+        LogoData.SetLogoDataIcon(logoIcon, opponent.CurLogo, PortraitSize);
+        curTourName.Text = opponent.mTournamentRank > 0 ? TournamentAssets.GetRankText(opponent.mTournamentRank) : "";
+        UnionInfoData guild = opponent.UnionInfo;
+        EmpireInfo.SetActive(guild.HasGuild);
+        (EmpireName.Text, EmpireBanner.SpriteName) = (guild.Name ?? "", BannerOf(guild.BannerId));
+        UpdateEnemyGold(raid.canRobGoldCount);
+        UpdateEnemyFood(raid.canRobFoodCount);
+
+        m_NormalAndSingleBattleElements.SetActive(Kind != BattleType.LeagueBattle);
+        m_NormalBattleElements.SetActive(!IsCasual && Kind != BattleType.LeagueBattle);
+        m_EmpireMeleeElements.SetActive(false);
+        spTask?.Object.SetActive(false);
+        if (!IsCasual)
+            ShowStakes(VZPlayerManager.instance.battleData, guild.HasGuild);
+    }
+
+    private void ShowStakes(BattleData battle, bool againstGuild)
+    {
+        const string Signed = "+0;-0;0";
+        (m_PointVictory.Text, m_PointDefeat.Text) = battle.AttackPoints is [int defeat, _, _, int victory, ..]
+            ? (victory.ToString(Signed), defeat.ToString(Signed))
+            : ("", "");
+        int cost = QVUtility.GetMatchCost(VZPlayerManager.Me.GetTownCenterLevel());
+        m_FindNextButton.Price.Set(Resource.RESOURCE_Gold, cost, VZPlayerManager.Me.GetGold() >= cost);
+        m_EmpireMeleeElements.SetActive(againstGuild && battle.EmpireMeleeAdd >= 0);
+        (m_EmpireMeleeScore.Text, m_EmpireMeleeBanner.SpriteName) = ($"{battle.EmpireMeleeAdd}", OwnBanner);
+        SptaskManager.Task.AddUpdateHandler(UpdateSpcTask);
+    }
+
+    private void UpdateSpcTask(TaskUpdateType type)
+    {
+        if (SptaskManager.HasTask)
+            (spTask ??= WyxUIUtility.CreateUI<BattleUISptask>("Sptask", _topRight, BattleUISptask.Out)).UpdateView(
+                type
+            );
+        else
+            spTask?.Object.SetActive(false);
+    }
+}

@@ -1,0 +1,135 @@
+namespace Vantor.Screens;
+
+public sealed partial class ResultUI
+{
+    private static readonly Box Plate = (0, -42, 572, 356);
+    private static readonly Box Spoils = (0, 8, 516, 76);
+    private static readonly Box Wing = (0, 0, 132, 250);
+    private const float WingX = 354;
+
+    [Template("UI/Prefab/ResultUIRoot")]
+    private static void Layout(SceneObject root)
+    {
+        root.SetActive(false);
+        root.Add<Panel>();
+        var screen = root.Add<ResultUI>();
+        root.AddBlocker("Backdrop", Theme.Dim);
+        Image rays = root.AddRays("Rays", (0, 190, 760, 760));
+        root.AddImage("Plate", "panel", Plate);
+        screen.LayOutVerdict(root, rays);
+        screen.LayOutSpoils(root);
+        screen.LayOutLeague(screen.m_LeagueResultElements = Hidden(root.AddGroup("League")));
+        screen.LayOutTroops(screen.m_ResultRoot = Hidden(root.AddGroup("Troops")));
+        screen.LayOutTierBonus(screen.battleRewardRoot = Hidden(root.AddGroup("TierBonus", -WingX, Plate.Y)));
+        screen.LayOutFinds(screen._finds = Hidden(root.AddGroup("Finds", WingX, Plate.Y)));
+        Box home = (0, -266, 260, 70);
+        screen.m_ReturnHome = root.AddButton(
+            "Home",
+            nameof(L.IRT_RETURNHOME),
+            home,
+            screen.OnReturnHomeClick,
+            icon: "home"
+        );
+    }
+
+    private static SceneObject Hidden(SceneObject part)
+    {
+        part.SetActive(false);
+        return part;
+    }
+
+    /// <summary>A card with a symbol and a large number. Returns the number's label.</summary>
+    private static UILabelEx AddSpoil(SceneObject parent, string name, string icon, Box box, Action? clicked = null)
+    {
+        SceneObject card = parent.AddCard(name, box, "card", clicked);
+        Box inside = box.Local.Inset(10);
+        card.AddIcon("Icon", icon, inside.Left(48));
+        return card.AddText("Amount", "0", inside.Trim(left: 50), Theme.Number with { Size = 29 });
+    }
+
+    private static UILabelEx AddBonus(UILabelEx amount) =>
+        amount.Object.Parent!.AddText("Bonus", "", (24, -25, 100, 18), Theme.Small with { Color = Theme.Good });
+
+    private void LayOutVerdict(SceneObject root, Image rays)
+    {
+        m_ArrSprStar = [AddStar(-1), AddStar(0), AddStar(1)];
+        m_LblResultText = root.AddRibbon("Verdict", "", 0, 138, 400);
+        m_LblResultText.FontSize = 34;
+        m_WinWidgets = [.. m_LblResultText.Object.Parent!.GetAllInChildren<Image>(includeInactive: true)];
+        m_WinObjects = [rays.Object];
+        m_LblOverallDamageText = root.AddText("Damage", "", (0, 84, 500, 34), Theme.Heading);
+
+        Image AddStar(int side)
+        {
+            float size = side == 0 ? 142 : 112;
+            SceneObject socket = root.AddGroup($"Star{side + 2}", side * 128, side == 0 ? 238 : 216);
+            socket.LocalRotation = Rotations.Euler(0, 0, side * -14);
+            socket.AddIcon("Empty", "star-empty", (0, 0, size, size));
+            return socket.AddIcon("Won", "star", (0, 0, size, size));
+        }
+    }
+
+    private void LayOutSpoils(SceneObject root)
+    {
+        SceneObject raid = m_NormalResultElements = Hidden(root.AddGroup("Normal"));
+        Box[] loot = Spoils.Trim(right: 142).Columns(2);
+        m_LblNormalGotGold = AddSpoil(raid, "Gold", "gold", loot[0]);
+        m_LblNormalGotFood = AddSpoil(raid, "Food", "food", loot[1]);
+        m_LblNormalGotAchieve = AddSpoil(raid, "Honour", "trophy", Spoils.Right(134), OnClickNormalAP);
+        m_LblNormalGoldRobTeck = AddBonus(m_LblNormalGotGold);
+        m_LblNormalFoodRobTeck = AddBonus(m_LblNormalGotFood);
+        m_MeleeAdd = root.AddPrice("Melee", (220, -266, 140, 34));
+        Hidden(m_MeleeAdd.Object);
+
+        SceneObject stage = m_SingleResultElements = Hidden(root.AddGroup("Single"));
+        loot = Spoils.Inset(40, 0).Columns(2);
+        m_LblSingleGotGold = AddSpoil(stage, "Gold", "gold", loot[0]);
+        m_LblSingleGotFood = AddSpoil(stage, "Food", "food", loot[1]);
+        m_SingleBattleTips = stage.AddText("Tip", nameof(L.IBT_TRYMULTI), (0, 57, 500, 20), Theme.Small);
+    }
+
+    private void LayOutLeague(SceneObject league)
+    {
+        Box tier = Spoils.Left(96);
+        mLeagueIcon = TournamentIcon.Add(league, "Tier", tier.Top(62));
+        m_LblLeagueTitleInfo = league.AddText("TierName", "", tier.Bottom(18), Theme.Small);
+        Box[] cards = Spoils.Trim(left: 100).Columns(3);
+        m_lblScore = AddSpoil(league, "Score", "star", cards[0], OnClickScore);
+        m_lblAdd = AddBonus(m_lblScore);
+        m_lblCVC = AddSpoil(league, "Streak", "flame", cards[1], OnClickCVC);
+        m_lblWrate = AddSpoil(league, "WinRate", "wreath", cards[2], OnClickWrate);
+    }
+
+    private void LayOutTroops(SceneObject troops)
+    {
+        troops.AddHeading("Caption", nameof(L.IRT_TROOPSEXPANDED), (0, -56, 420, 30));
+        Box well = (0, -137, Spoils.Width, 120);
+        troops.AddImage("Well", "inset", well);
+        m_DgpnlTroopsClipPanel = troops.AddScrollArea("List", well.Inset(6, 2), horizontal: true);
+        m_GridTroopsRoot = m_DgpnlTroopsClipPanel.Object.AddGroup("Grid").Add<UICenterGrid>();
+        m_GridTroopsRoot.cellWidth = SoldierCard_Camp.Size.X + 4;
+    }
+
+    private void LayOutTierBonus(SceneObject wing)
+    {
+        wing.AddImage("Background", "panel-dark", Wing);
+        wing.AddText("Caption", nameof(L.IRT_REWARD), Wing.Inset(10).Top(24), Theme.Light);
+        shrineRoot = Hidden(wing.AddGroup("Shine", 0, 40));
+        shrineRoot.AddRays("Rays", (0, 0, 150, 150));
+        battleRankRoot = TournamentIcon.Add(wing, "Tier", (0, 40, 84, 84));
+        Hidden(battleRankRoot.Object);
+        contentRoot = Hidden(wing.AddGroup("Content", 0, -60));
+        lblReward = contentRoot.AddText("TierName", "", (0, 38, 116, 22), Theme.Tiny);
+        goldReward = contentRoot.AddPrice("Gold", (0, 4, 116, 28));
+        foodReward = contentRoot.AddPrice("Food", (0, -30, 116, 28));
+    }
+
+    private void LayOutFinds(SceneObject wing)
+    {
+        wing.AddImage("Background", "panel-dark", Wing);
+        wing.AddText("Caption", nameof(L.IRT_SPECIALREWARD), Wing.Inset(10).Top(24), Theme.Light);
+        ScrollPanel list = wing.AddScrollArea("List", Wing.Trim(10, 38, 10, 10));
+        m_MutilLootRoot = list.Object.AddGroup("Grid").Add<UICenterGrid>();
+        (m_MutilLootRoot.arrangement, m_MutilLootRoot.cellHeight) = (UICenterGrid.Arrangement.Vertical, 80);
+    }
+}
