@@ -1,0 +1,94 @@
+using static Vantor.Scene.QVObjectID;
+
+namespace Vantor.Tests.Screens;
+
+public class BattleScreenTests
+{
+    private static MePlayerData Me => VZPlayerManager.Me;
+
+    [Fact]
+    public void A_raid_is_played_by_pointer_from_the_attack_button_to_a_richer_home()
+    {
+        using var game = GameSession.Start();
+        game.BringHeroes(HID_Centurion, HID_Spartacus);
+        game.GiveArmy((AID_Footman, 30), (AID_Archer, 30), (AID_Airship, 1), (TMID_Rage, 2));
+        int cost = QVUtility.GetMatchCost(Me.GetTownCenterLevel());
+        int gold = Me.GetGold() - 2 * cost;
+        game.OpenChooser();
+        VZBattleSceneManager raid = game.ClickMatch();
+        game.Click("BattleUI/AnchorBR/Next");
+        game.Run(1);
+        game.AwaitOpponent();
+        Assert.Equal(gold, Me.GetGold());
+        Assert.Equal(raid.canRobGoldCount.ToString("N0"), GameSession.Hud.m_EnemyGold.Text);
+
+        game.Click($"{HID_Centurion}/exchange");
+        game.Click($"ExchangePanel/Grid/{HID_Spartacus}");
+        game.ClickCard(AID_Footman);
+        Vector2 beach = game.AimAt(1, 20);
+        game.Click(beach);
+        game.Run(0.1);
+        Assert.Equal(1, Used(AID_Footman));
+        Assert.False(GameSession.Hud.m_FindNextButton.IsRunning);
+        game.Hold(beach, 6);
+        Assert.Equal((30, 0), (Used(AID_Footman), Used(AID_Archer)));
+
+        game.ClickCard(AID_Airship);
+        game.Drag(beach, game.PixelOf(9, 20));
+        game.Run(0.5);
+        game.Click($"AirborneUI/Body/Cards/{AID_Archer}");
+        foreach (QVObjectID kind in (QVObjectID[])[HID_Spartacus, TMID_Rage])
+        {
+            game.ClickCard(kind);
+            game.Click(game.AimAt(1, 20));
+        }
+        game.Run(0.1);
+        Assert.All([AID_Airship, AID_Archer, HID_Spartacus, TMID_Rage], kind => Assert.Equal(1, Used(kind)));
+
+        game.Until(() => raid.star > 0, seconds: 120);
+        if (raid.IsUndecided)
+            game.Surrender();
+        ResultUI result = game.AwaitResult();
+        game.Run(2.5);
+        int loot = raid.goldPlundered;
+        Assert.Equal(raid.star, GameSession.Hud.m_Damage.Landed);
+        Assert.Equal(
+            (L.IRT_VICTORY, loot.ToString("N0")),
+            (result.m_LblResultText.Text, result.m_LblNormalGotGold.Text)
+        );
+        Assert.Equal(5, result.m_GridTroopsRoot.Object.ChildCount);
+        game.ClickReturnHome();
+        int richer = Me.GetGold();
+        Assert.InRange(richer, gold + 1, gold + loot);
+        game.Restart();
+        Assert.Equal(richer, Me.GetGold());
+        Assert.True(Me.GetAcheivePoint() > 0);
+
+        int Used(QVObjectID kind) => raid.military.Single(slot => slot.Id == kind).m_Used;
+    }
+
+    [Fact]
+    public void Scouting_is_left_without_a_question_and_giving_up_at_once_is_a_defeat()
+    {
+        using var game = GameSession.Start();
+        game.GiveArmy((AID_Footman, 3));
+        game.OpenChooser();
+        game.ClickMatch();
+        game.Click("BattleUI/AnchorBL/End");
+        game.Run(2);
+        game.Settle();
+        Assert.Equal(GameMode.MODE_Build, VZGameManager.instance.currentMode);
+
+        game.OpenChooser();
+        game.Strike(Key.Escape);
+        game.Run(0.3);
+        Assert.True(BattleChooseUI.isNull);
+        game.OpenChooser();
+        game.ClickMatch();
+        game.Click(game.AimAt(1, 20));
+        game.Surrender();
+        Assert.Equal(L.IRT_DEFEAT, game.AwaitResult().m_LblResultText.Text);
+        game.ClickReturnHome();
+        Assert.Null(ResultUI.instance);
+    }
+}
