@@ -35,8 +35,9 @@ public sealed partial class GameSession
     /// <summary>Gives the player heroes, of whom the first goes along on raids and the others wait at home.</summary>
     public void BringHeroes(params QVObjectID[] kinds)
     {
-        GiveHeroes(1, kinds);
-        QVCamera.instance.buildSceneManager.shrine!.HireAttack(kinds[0]);
+        GiveHeroes(3, kinds);
+        foreach (QVObjectID kind in kinds.Skip(1))
+            QVCamera.instance.buildSceneManager.shrine!.FireAttack(kind);
     }
 
     public void Surrender()

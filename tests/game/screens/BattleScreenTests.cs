@@ -91,4 +91,30 @@ public class BattleScreenTests
         game.ClickReturnHome();
         Assert.Null(ResultUI.instance);
     }
+
+    [Fact]
+    public void A_stage_is_reached_from_the_map_and_its_stars_show_there_afterwards()
+    {
+        using var game = GameSession.Start();
+        game.GiveArmy((AID_Footman, 40));
+        game.OpenChooser();
+        int energy = SinglePlayData.Instance.CurrentEnergy;
+        game.Click("Stages/Stage1/SinglePlayStageCard");
+        game.Click("BattleChooseUI/SinglePlayDetail/Main/btnStart");
+        for (game.Run(0.3); WyxUIBase.IsOpenedUI(game.Dialog); game.Run(0.3))
+            game.AnswerDialog(true);
+        game.AwaitOpponent();
+        Assert.False(GameSession.Hud.m_BattleRemainTimeText.IsRunning);
+        game.Hold(game.AimAt(1, 20), 6);
+        Assert.Equal(L.IRT_VICTORY, game.AwaitResult().m_LblResultText.Text);
+        game.ClickReturnHome();
+
+        game.OpenChooser();
+        Assert.StartsWith("3/", game.Find("PanelSingleplay/Stars/Label").Get<Label>()!.Text);
+        game.Click("PanelSingleplay/Energy/More");
+        game.AnswerPrompt(true);
+        game.Settle();
+        Assert.True(SinglePlayData.Instance.CurrentEnergy >= energy);
+        Assert.True(BattleChooseUI.IsOpened);
+    }
 }

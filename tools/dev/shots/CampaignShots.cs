@@ -25,10 +25,11 @@ internal static class CampaignShots
         using var game = studio.Play();
         game.MusterFor(1);
         SinglePlayData.Instance.Record(0, SinglePlayData.NORMAL, 2);
-        SinglePlayDetail.Show(0, SinglePlayData.NORMAL, UIRoots.InGame);
+        game.OpenChooser();
+        game.Click("Stages/Stage1/SinglePlayStageCard");
         game.Run(0.5);
         studio.Shoot("campaign-detail");
-        game.Click("SinglePlayDetail/Panel/Attack");
+        game.Click("SinglePlayDetail/Main/btnStart");
         game.AwaitOpponent();
         studio.Shoot("campaign-first-stage");
     }

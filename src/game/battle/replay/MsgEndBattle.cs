@@ -39,7 +39,7 @@ public sealed class MsgEndBattle : CommonWWWEvent
         if (mode == Mode.Fought)
             BattleReports.ReceiveItems(RecvData);
         if (GetInteger("crystals") is > 0 and int crystals)
-            ReplyTips.Success(string.Format(L.RAID_Crystals, crystals));
+            BattleReports.ResultWindow?.ShowCrystals(crystals);
         BattleReports.ResultWindow?.AfterResult();
     }
 }

@@ -42,7 +42,7 @@ public sealed partial class SinglePlayDetail
         );
 
         root.AddButton(
-            "Panel/Attack",
+            "Main/btnStart",
             nameof(L.IBT_ATTACK),
             body.Place(240, 66, Pivot.Bottom),
             window.Attack,

@@ -41,9 +41,9 @@ public sealed partial class BattleChooseUI
     private void LayOutRaid(SceneObject side)
     {
         // The middle of the title picture, with the town hall under the sky.
-        const float Share = RaidWidth / UIScreen.Height * 9 / 16 * 0.8f;
+        const float Share = RaidWidth / UIScreen.Height * 9 / 16;
         AddPicture(side, "UI/background", RaidSide.Size).Uv = Rect.Between(
-            new(0.5f - Share / 2, 0.2f),
+            new(0.5f - Share / 2, 0),
             new(0.5f + Share / 2, 1)
         );
         side.AddImage("Column", "column", (RaidSide.MaxX, 0, 40, UIScreen.Height + 8));

@@ -86,7 +86,7 @@ public sealed partial class BattleChooseUI
                 return;
             }
             Close(immediately: true);
-            ArmyUI.Display(0);
+            ArmyUI.instance?.Display(0);
         });
 
     private void StartLeagueBattle()

@@ -107,8 +107,8 @@ public partial class BattleUI
 
     private void LayOutButtons(SceneObject left, SceneObject right)
     {
-        Box end = (92, BarHeight + 32, 168, 52);
-        left.AddButton("End", nameof(L.IBT_ENDBATTLE), end, OnBattleEndClick, Tint.Red, "flag");
+        Box end = (82, BarHeight + 32, 148, 52);
+        left.AddButton("End", nameof(L.IBT_ENDBATTLE), end, OnBattleEndClick, Tint.Red);
         Box next = (-92, BarHeight + 48, 168, 84);
         m_FindNextButton = right.AddPriceButton("Next", nameof(L.IBT_FINDNEXT), next, OnFindNextClick, Tint.Orange);
         m_FindNextButton.Caption.FontSize = 25;

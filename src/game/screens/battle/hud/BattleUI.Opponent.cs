@@ -50,7 +50,7 @@ public partial class BattleUI
         curTourName.Text = opponent.mTournamentRank > 0 ? TournamentAssets.GetRankText(opponent.mTournamentRank) : "";
         UnionInfoData guild = opponent.UnionInfo;
         EmpireInfo.SetActive(guild.HasGuild);
-        (EmpireName.Text, EmpireBanner.SpriteName) = (guild.Name ?? "", BannerOf(guild.BannerId));
+        (EmpireName.Text, EmpireBanner.SpriteName) = (guild.UnionName ?? "", BannerOf(guild.BannerId));
         UpdateEnemyGold(raid.canRobGoldCount);
         UpdateEnemyFood(raid.canRobFoodCount);
 

@@ -7,6 +7,9 @@ public sealed partial class ResultUI
     private static readonly Box Wing = (0, 0, 132, 250);
     private const float WingX = 354;
 
+    private Image _findsPlate = null!;
+    private SceneObject _findsCaption = null!;
+
     [Template("UI/Prefab/ResultUIRoot")]
     private static void Layout(SceneObject root)
     {
@@ -126,10 +129,23 @@ public sealed partial class ResultUI
 
     private void LayOutFinds(SceneObject wing)
     {
-        wing.AddImage("Background", "panel-dark", Wing);
-        wing.AddText("Caption", nameof(L.IRT_SPECIALREWARD), Wing.Inset(10).Top(24), Theme.Light);
-        ScrollPanel list = wing.AddScrollArea("List", Wing.Trim(10, 38, 10, 10));
-        m_MutilLootRoot = list.Object.AddGroup("Grid").Add<UICenterGrid>();
-        (m_MutilLootRoot.arrangement, m_MutilLootRoot.cellHeight) = (UICenterGrid.Arrangement.Vertical, 80);
+        _findsPlate = wing.AddImage("Background", "panel-dark", Wing);
+        _findsCaption = wing.AddText(
+            "Caption",
+            nameof(L.IRT_SPECIALREWARD),
+            Wing.Inset(10).Top(24),
+            Theme.Light
+        ).Object;
+        m_MutilLootRoot = wing.AddGroup("Grid", 0, -14).Add<UICenterGrid>();
+        (m_MutilLootRoot.arrangement, m_MutilLootRoot.cellHeight) = (UICenterGrid.Arrangement.Vertical, 82);
+    }
+
+    /// <summary>The plate grows with what was found.</summary>
+    private void ArrangeFinds()
+    {
+        m_MutilLootRoot.Reposition(force: true);
+        float height = m_MutilLootRoot.Object.ChildCount * m_MutilLootRoot.cellHeight + 52;
+        _findsPlate.Size = new Vector2(Wing.Width, height);
+        _findsCaption.LocalPosition = new Vector3(0, height / 2 - 22, 0);
     }
 }

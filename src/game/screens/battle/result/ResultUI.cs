@@ -107,9 +107,15 @@ public sealed partial class ResultUI : BaseResultUI
             GuildProgress.Add(GuildProgress.RaidIron, number);
     }
 
+    public void ShowCrystals(int count)
+    {
+        _finds.SetActive(true);
+        m_MutilLootRoot.Object.AddSlot("Crystals", (0, 0, 76, 76), "ruby", Tint.Purple).Count.Text = $"+{count}";
+    }
+
     public void AfterResult()
     {
-        m_MutilLootRoot.Reposition(force: true);
+        ArrangeFinds();
         if (ChangeState(Progress.Answered))
             EmpireTaskExtraData.EndUpdate(syncWithServer: true);
     }
