@@ -21,5 +21,10 @@ public class VZSocketMessageCenter
 
     public void SendPrivateChat(string id, string name, string text) { }
 
+    // TODO(social): once sent, call ShareLogUI.StartPause.
+    public void SendBattleLogUnion(CSBattleLogUnion battleLogUnion, Quorvane.Replay.Record rec) { }
+
+    public void SendBattleLogWorld(CSBattleLogWorld battleLogWorld, Quorvane.Replay.Record rec) { }
+
     public bool IsConnected => false;
 }

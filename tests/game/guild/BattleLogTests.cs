@@ -86,6 +86,23 @@ public sealed class BattleLogTests : IDisposable
         Assert.False(CardCreator.IsRunning());
     }
 
+    [Fact]
+    public void Sharing_pauses_for_half_an_hour_but_not_for_a_time_in_the_future()
+    {
+        ShareLogUI.StartPause();
+        var window = WyxUIUtility.CreateUI<ShareLogUI>();
+        window.Init("battle");
+        _game.Run(5);
+        Assert.False(window.btnShareEmpire.Interactable);
+        _game.Skip(TimeSpan.FromMinutes(30));
+        _game.Step(2);
+        Assert.Equal((true, false), (window.btnShareEmpire.Interactable, window.btnShareWorld.Interactable));
+
+        VZSaveDataManager.SaveTimeStamp(SAVETIMESTAMP.SendBattleLog, int.MaxValue);
+        window.Init("battle");
+        Assert.True(window.btnShareEmpire.Interactable);
+    }
+
     private static SceneObject CardOf(Record record)
     {
         var card = WyxUIUtility.CreateUI<BattleLogCardUI>();

@@ -57,6 +57,46 @@ internal static class LogShots
         game.Settle();
         game.Run(0.7);
         studio.Shoot("log-gift");
+        game.Run(TipSeconds);
+
+        ShareLogUI.StartPause();
+        WyxUIUtility.CreateUI<ShareLogUI>(null, game.LogWindow.Object).Init("");
+        game.Run(0.5);
+        studio.Shoot("log-share");
+        game.Strike(Key.Escape);
+        game.LogWindow.Init(EmpireAndRankUI.Page.ChallengeLog);
+        AddOtherCards(game.LogWindow.Object);
+        game.Run(0.5);
+        studio.Shoot("log-other-cards");
+    }
+
+    /// <summary>The rows of the challenge history and of a guild war's rewards.</summary>
+    private static void AddOtherCards(SceneObject window)
+    {
+        T At<T>(float y)
+            where T : Component => WyxUIUtility.CreateUI<T>(null, window, new Vector3(0, y, 0));
+        var fight = new ChallengeLogData
+        {
+            attackName = "Brutus the Bold",
+            attackUnionName = "Sons of Neptune",
+            defenceName = "Livia",
+            defenceUnionFlag = -1,
+            star = 2,
+            time = (int)QVGlobal.ServerTimeStamp - 500,
+        };
+        var gift = new EmpireLeaderGiftData
+        {
+            giftName = nameof(L.OM_SendGift),
+            nameBackColor = Theme.Gold,
+            gem = 50,
+            red = 20,
+        };
+        At<ChallengeLogCardUI>(140).Init(fight, null, 0);
+        At<EWRewardCard>(70).Init(new() { type = EWReward.Kind.WinHeading }, null);
+        At<EWRewardCard>(20).Init(new() { type = EWReward.Kind.Merit, count = 4 }, null);
+        At<EWRewardCard>(-30).Init(new() { type = EWReward.Kind.GiftOverStar, overStar = 30 }, gift);
+        At<EWGiftCard>(-120).Init(gift, new() { level = 3 });
+        At<SystemGiftBlockUI>(-225).Init(GID_FOOD, 500, 2);
     }
 
     /// <summary>A made-up attack on the village, with an army that grows with its stars.</summary>

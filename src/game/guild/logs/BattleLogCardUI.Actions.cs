@@ -8,6 +8,8 @@ public sealed partial class BattleLogCardUI
     /// <summary>The challenges' day begins at midnight, UTC+8.</summary>
     private const int DayOffset = 8 * 3600;
 
+    private static bool IsChatConnected => VZSocketMessageCenter.instance?.IsConnected == true;
+
     private Record? Battle => Manager.Instance.GetRecord(mBattleId);
 
     public void OnReplayClick() =>
@@ -28,6 +30,18 @@ public sealed partial class BattleLogCardUI
             EvtBattleChallenge.TryStart(record.PlayerId, single: true);
         else
             VZPlayerManager.ReadyToBattle(OnArmyChecked);
+    }
+
+    public void OnShareClick()
+    {
+        if (Battle == null)
+            return;
+        if (Record.IsLegacyId(mBattleId))
+            PopupTips.Push(L.MSG_ReplayVersionNotCamp);
+        else if (!IsChatConnected)
+            PopupTips.Push(L.CT_NoSocket);
+        else
+            WyxUIUtility.CreateUI<ShareLogUI>(null, EmpireAndRankUI.Existing?.Object).Init(mBattleId);
     }
 
     private static bool IsChallengeAvailable(Record record, bool tip) =>

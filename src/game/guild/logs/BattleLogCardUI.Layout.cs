@@ -19,6 +19,7 @@ public sealed partial class BattleLogCardUI
     private StarRow m_Stars = null!;
     private UILabelEx m_EPDelta = null!;
     private UILabelEx m_EnemyEPDelta = null!;
+    private ThemeButton m_BtnShare = null!;
     private ThemeButton m_BtnReplay = null!;
     private SceneObject m_CannotReplay = null!;
     private ThemeButton m_BtnRevenge = null!;
@@ -54,6 +55,16 @@ public sealed partial class BattleLogCardUI
         Box[] halves = box.Left(320).Columns(2);
         m_EnemyGotGold = Object.AddPrice("Gold", halves[0], Pivot.Left, Theme.Body);
         m_EnemyGotFood = Object.AddPrice("Food", halves[1], Pivot.Left, Theme.Body);
+
+        // TODO(social): show it once there is a chat to share in.
+        m_BtnShare = Object.AddRoundButton(
+            "Share",
+            "share",
+            box.Place(44, 46, Pivot.BottomRight),
+            OnShareClick,
+            Tint.Blue
+        );
+        m_BtnShare.Object.SetActive(false);
     }
 
     private void AddOutcome(Box box)

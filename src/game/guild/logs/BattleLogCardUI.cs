@@ -2,6 +2,7 @@ using Quorvane.Replay;
 
 namespace Vantor.Guild;
 
+// TODO(wars): EWBattleLogCardUI, the like of this card for a guild war's log.
 /// <summary>One battle of the log: the opponent, the loot, the army and the outcome. This file fills the card.</summary>
 public sealed partial class BattleLogCardUI : InboxCardUI
 {
@@ -28,6 +29,7 @@ public sealed partial class BattleLogCardUI : InboxCardUI
         m_BtnReplay.Object.SetActive(age < ReplaySeconds);
         m_CannotReplay.SetActive(age >= ReplaySeconds);
         ShowRevenge(record, age);
+        m_BtnShare.Greyed = !IsChatConnected || Record.IsLegacyId(record.Id);
     }
 
     private void ShowOpponent(Record.Player opponent)

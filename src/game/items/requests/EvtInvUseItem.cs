@@ -4,8 +4,17 @@ namespace Vantor.Items;
 /// <summary>Uses an item of the bag.</summary>
 public class EvtInvUseItem : WWWMessage
 {
+    public ICustomData? mCustomData;
+
+    /// <summary>Acts once the item has been used.</summary>
+    public interface ICustomData
+    {
+        void OnItemUsed(JsonObject reply);
+    }
+
     public enum ToWhat
     {
+        FreeChat = 7,
         WarRecover = 11,
     }
 
