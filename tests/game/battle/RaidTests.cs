@@ -194,6 +194,35 @@ public sealed class RaidTests
     }
 
     [Fact]
+    public void A_connection_lost_in_mid_raid_keeps_the_acknowledged_loot_and_pays_none_twice()
+    {
+        using var realm = new Realm();
+        int before;
+        int acknowledged = 0;
+        using (var game = realm.Enter())
+        {
+            game.Home.ChangeResource(Resource.RESOURCE_Gold, -1900, ChangeReason.Build);
+            game.GiveArmy((AID_Thief, 3));
+            VZBattleSceneManager raid = game.StartRaid();
+            before = Me.GetGold();
+            game.Deploy(AID_Thief, 1, 22, 3);
+            game.Until(() => raid.goldPlundered > 0, seconds: 35);
+
+            // The server applies this report, and then gets it a second time.
+            realm.Server.Faults.DropReply("replay.inBattle");
+            game.Until(() => WyxUIBase.IsOpenedUI(game.Dialog), seconds: 60);
+            game.AnswerDialog(true);
+            game.Settle();
+            game.OnServer((db, player) => acknowledged = db.Get<BattleRecord>(player.Attacks.Single()).Gold);
+            game.Kill();
+        }
+
+        using var again = realm.Enter();
+        Assert.InRange(acknowledged, 1, Me.GetGoldMax() - before - 1);
+        Assert.Equal(before + acknowledged, Me.GetGold());
+    }
+
+    [Fact]
     public void A_defending_hero_keeps_its_wounds()
     {
         using var realm = new Realm();

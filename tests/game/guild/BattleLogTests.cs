@@ -96,7 +96,7 @@ public sealed class BattleLogTests : IDisposable
         Assert.False(window.btnShareEmpire.Interactable);
         _game.Skip(TimeSpan.FromMinutes(30));
         _game.Step(2);
-        Assert.Equal((true, false), (window.btnShareEmpire.Interactable, window.btnShareWorld.Interactable));
+        Assert.True(window.btnShareEmpire.Interactable && window.btnShareWorld.Interactable);
 
         VZSaveDataManager.SaveTimeStamp(SAVETIMESTAMP.SendBattleLog, int.MaxValue);
         window.Init("battle");

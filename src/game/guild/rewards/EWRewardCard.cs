@@ -32,7 +32,7 @@ public sealed class EWRewardCard : Component
                 (lblBarText.Text, sprBar.SpriteName, sprBar.Color) = (L.CW_EWLossReward, "bar-gray", Color.Grey);
                 break;
             case Merit:
-                _resource.Set("medal", string.Format(L.CW_EWGiftGX, reward.count));
+                _resource.Set("wreath", string.Format(L.CW_EWGiftGX, reward.count));
                 break;
             case Donation:
                 _resource.Set("purse", string.Format(L.CW_EWGiftJX, reward.count));
