@@ -202,10 +202,10 @@ public sealed class RaidTests
         using (var game = realm.Enter())
         {
             game.Home.ChangeResource(Resource.RESOURCE_Gold, -1900, ChangeReason.Build);
-            game.GiveArmy((AID_Thief, 3));
+            game.GiveArmy((AID_Thief, 10));
             VZBattleSceneManager raid = game.StartRaid();
             before = Me.GetGold();
-            game.Deploy(AID_Thief, 1, 22, 3);
+            game.Deploy(AID_Thief, 1, 22, 10);
             game.Until(() => raid.goldPlundered > 0, seconds: 35);
 
             // The server applies this report, and then gets it a second time.
