@@ -202,13 +202,13 @@ public sealed class RaidTests
         using (var game = realm.Enter())
         {
             game.Home.ChangeResource(Resource.RESOURCE_Gold, -1900, ChangeReason.Build);
-            game.GiveArmy((AID_Thief, 10));
+            game.GiveArmy((AID_Thief, 10), (AID_Footman, 1));
             VZBattleSceneManager raid = game.StartRaid();
             before = Me.GetGold();
             game.Deploy(AID_Thief, 1, 22, 10);
             game.Until(() => raid.goldPlundered > 0, seconds: 35);
 
-            // The server applies this report, and then gets it a second time.
+            // The footman in reserve keeps the raid open. The server applies its next report, then gets it again.
             realm.Server.Faults.DropReply("replay.inBattle");
             game.Until(() => WyxUIBase.IsOpenedUI(game.Dialog), seconds: 60);
             game.AnswerDialog(true);
