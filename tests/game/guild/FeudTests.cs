@@ -28,7 +28,8 @@ public sealed class FeudTests
             raiderName = Me.GetNickName();
             raider.Run(SecondsToGoOffline);
             raider.GiveArmy((AID_Footman, 40));
-            raider.StartRaid();
+            raider.OpenChooser();
+            raider.ClickMatch();
             raided = Fight(raider);
             WatchReplay(raider, raider.OpenLog(GameSession.AttacksTab).Single(), raided, L.IET_ATTACKRESULTWIN);
         }
@@ -68,10 +69,11 @@ public sealed class FeudTests
     private static Outcome Fight(GameSession game)
     {
         VZBattleSceneManager raid = game.Raid;
-        game.Deploy(AID_Footman, 11, 22, 40);
-        game.FinishRaid();
+        game.ClickCard(AID_Footman);
+        game.Hold(game.AimAt(11, 22), 8);
+        game.AwaitResult();
         var outcome = new Outcome(raid.star, raid.overallDamageRatio, raid.goldPlundered);
-        game.ReturnHome();
+        game.ClickReturnHome();
         return outcome;
     }
 
