@@ -11,10 +11,16 @@ public sealed partial class GameSession
         Run(0.3);
     }
 
-    /// <summary>Pays for a match, agreeing to whatever is asked on the way, and waits for the village.</summary>
-    public VZBattleSceneManager ClickMatch()
+    public VZBattleSceneManager ClickMatch() =>
+        SetOut("BattleChooseUI/MultipAndSinglePlayRoot/PanelMultiplayer/Table/Btn-Start");
+
+    /// <summary>Attacks the stage whose detail window is open.</summary>
+    public VZBattleSceneManager ClickStageAttack() => SetOut("BattleChooseUI/SinglePlayDetail/Main/btnStart");
+
+    /// <summary>Clicks a button that leads to a battle, agrees to whatever is asked, and waits for the village.</summary>
+    public VZBattleSceneManager SetOut(string button)
     {
-        Click("BattleChooseUI/MultipAndSinglePlayRoot/PanelMultiplayer/Table/Btn-Start");
+        Click(button);
         for (Run(0.3); WyxUIBase.IsOpenedUI(Dialog); Run(0.3))
             AnswerDialog(true);
         return AwaitOpponent();

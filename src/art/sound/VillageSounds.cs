@@ -89,6 +89,7 @@ internal static class VillageSounds
         );
         book.Add("19-GainGold", 0.8, Normal, () => [Coins(0.7, 10), (Run(Chime, 0.07, "A6 D7"), 0.5)]);
         book.Add("20-GainFood", 0.7, Normal, () => [Bubbles(0.45, 6, 420), (Run(Lyre, 0.07, "D5 F#5 A5"), 0.6, 0.05)]);
+        book.Add("Star-Land", 0.9, Normal, () => [Thud(120, 0.25), (Run(Chime, 0.05, "D6 A6 D7"), 0.7)]);
         book.Add(
             "21-Win",
             3.8,

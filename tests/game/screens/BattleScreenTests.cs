@@ -100,10 +100,7 @@ public class BattleScreenTests
         game.OpenChooser();
         int energy = SinglePlayData.Instance.CurrentEnergy;
         game.Click("Stages/Stage1/SinglePlayStageCard");
-        game.Click("BattleChooseUI/SinglePlayDetail/Main/btnStart");
-        for (game.Run(0.3); WyxUIBase.IsOpenedUI(game.Dialog); game.Run(0.3))
-            game.AnswerDialog(true);
-        game.AwaitOpponent();
+        game.ClickStageAttack();
         Assert.False(GameSession.Hud.m_BattleRemainTimeText.IsRunning);
         game.Hold(game.AimAt(1, 20), 6);
         Assert.Equal(L.IRT_VICTORY, game.AwaitResult().m_LblResultText.Text);
@@ -116,5 +113,37 @@ public class BattleScreenTests
         game.Settle();
         Assert.True(SinglePlayData.Instance.CurrentEnergy >= energy);
         Assert.True(BattleChooseUI.IsOpened);
+
+        game.Run(0.5);
+        SceneObject first = game.Find("Stages/Stage1");
+        Vector2 before = GameSession.ScreenPoint(first);
+        game.Drag(before + new Vector2(400, 0), before + new Vector2(100, 0));
+        Assert.True(GameSession.ScreenPoint(first).X < before.X - 200);
+    }
+
+    [Theory]
+    [InlineData(HID_DragonK)]
+    [InlineData(HID_IceQ)]
+    [InlineData(HID_Sylph)]
+    public void A_heros_skill_is_cast_from_its_card_or_on_the_map_and_then_cools_down(QVObjectID kind)
+    {
+        using var game = GameSession.Start();
+        game.BringHeroes(kind);
+        game.GiveArmy((AID_Footman, 1));
+        game.OpenChooser();
+        SoldierCard_Battle_Hero card = game.ClickMatch().GetHeroCard(1)!;
+        game.ClickCard(kind);
+        game.Click(game.AimAt(1, 20));
+        game.Run(1);
+        ActiveSkillCastType[] ways = [ActiveSkillCastType.Card, ActiveSkillCastType.Map];
+        ActiveSkillCastType way = ways.First(it => card.CheckActiveSkill(it) == 0);
+
+        game.ClickCard(kind);
+        if (way == ActiveSkillCastType.Card)
+            game.ClickCard(kind);
+        else
+            game.Click(game.AimAt(4, 20));
+        game.Run(1.5);
+        Assert.Equal(1, card.CheckActiveSkill(way));
     }
 }

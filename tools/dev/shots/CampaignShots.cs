@@ -29,8 +29,7 @@ internal static class CampaignShots
         game.Click("Stages/Stage1/SinglePlayStageCard");
         game.Run(0.5);
         studio.Shoot("campaign-detail");
-        game.Click("SinglePlayDetail/Main/btnStart");
-        game.AwaitOpponent();
+        game.ClickStageAttack();
         studio.Shoot("campaign-first-stage");
     }
 }

@@ -13,6 +13,7 @@ public sealed class EvtLeagueGetInfo : CommonWWWEvent
         if (code != 0)
             return;
         VZPlayerManager.Me.SetLeagueMatchCount(RecvData);
-        // TODO(screens): refill the league button while the battle chooser is open.
+        if (BattleChooseUI.IsOpened)
+            BattleChooseUI.instance!.RefreshModes();
     }
 }

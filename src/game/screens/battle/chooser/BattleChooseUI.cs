@@ -44,9 +44,14 @@ public sealed partial class BattleChooseUI : WyxUIBase
         int cost = QVUtility.GetMatchCost(VZBuildSceneManager.MyTowncenterLevel);
         m_LblSearchCost.Set(Resource.RESOURCE_Gold, cost, me.GetGold() >= cost);
         _honour.Text = me.GetAcheivePoint().ToString("N0");
+        RefreshModes();
+    }
+
+    public void RefreshModes()
+    {
         foreach (BCLockableButton mode in _modes)
         {
-            mode.Init(me);
+            mode.Init(VZPlayerManager.Me);
             // TODO(screens): show each of these modes once its window is built, and raise ModesInView.
             mode.Object.SetActive(false);
         }
