@@ -45,6 +45,8 @@ public class OptionTests
             () => game.ClickUnfolded("News"),
             () => game.Click("AnchorButtomRight/Build"),
             () => game.Click("AnchorButtomLeft/Log"),
+            () => game.Click("AnchorButtomLeft/Army"),
+            () => game.Click("AnchorButtomLeft/Mode"),
             () => game.Click("AnchorTopLeft/Logo"),
         ];
         List<string> stale = [];

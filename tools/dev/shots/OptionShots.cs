@@ -60,4 +60,19 @@ internal static class OptionShots
             studio.Shoot("options-" + name);
         }
     }
+
+    [Shots("options")]
+    private static void ShareARaid(Studio studio)
+    {
+        using var game = studio.Play();
+        game.GrantTown(4);
+        game.GiveArmy((QVObjectID.AID_Footman, 40));
+        game.StartRaid(townLevel: 1, seed: 1);
+        game.Deploy(QVObjectID.AID_Footman, x: 1, y: 22, count: 40);
+        game.AwaitResult();
+        game.Run(3.5);
+        game.Click("ResultUIRoot/Share");
+        game.Run(1.3);
+        studio.Shoot("options-share-raid");
+    }
 }

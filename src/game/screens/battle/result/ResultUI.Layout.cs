@@ -33,6 +33,8 @@ public sealed partial class ResultUI
             screen.OnReturnHomeClick,
             icon: "home"
         );
+        root.AddRoundButton("Share", "camera", (186, home.Y + 2, 62, 64), null, Tint.Blue)
+            .Object.Add<ShareButton>(button => button.m_Situation = ShareUIRoot.Situation.BattleWin);
     }
 
     private static SceneObject Hidden(SceneObject part)
