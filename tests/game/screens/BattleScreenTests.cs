@@ -122,10 +122,13 @@ public class BattleScreenTests
     }
 
     [Theory]
-    [InlineData(HID_DragonK)]
-    [InlineData(HID_IceQ)]
-    [InlineData(HID_Sylph)]
-    public void A_heros_skill_is_cast_from_its_card_or_on_the_map_and_then_cools_down(QVObjectID kind)
+    [InlineData(HID_DragonK, true)]
+    [InlineData(HID_IceQ, true)]
+    [InlineData(HID_Sylph, false)] // She has no shield to pass on.
+    public void A_heros_skill_is_cast_from_its_card_or_on_the_map_and_cools_down_unless_refused(
+        QVObjectID kind,
+        bool cast
+    )
     {
         using var game = GameSession.Start();
         game.BringHeroes(kind);
@@ -144,6 +147,6 @@ public class BattleScreenTests
         else
             game.Click(game.AimAt(4, 20));
         game.Run(1.5);
-        Assert.Equal(1, card.CheckActiveSkill(way));
+        Assert.Equal(cast, card.CheckActiveSkill(way) == SoldierCard_Battle_Hero.SkillCoolingDown);
     }
 }
