@@ -17,15 +17,20 @@ public sealed partial class GameSession
     public static Vector2 CellPoint(MapPos cell) =>
         QVCamera.instance.camera.WorldToScreen(QVUtility.MapPosToWorldPos(cell, ObjectType.OT_Building)).XY();
 
-    public QVBuilding Building(QVObjectID kind, int index = 0) => (QVBuilding)Home.GetBuilding(kind)[index];
+    public QVBuilding Building(QVObjectID kind, int index = 0) =>
+        (QVBuilding)(VZSceneManager.Active as VZLowLimitSceneManager ?? Home).GetBuilding(kind)[index];
 
     /// <summary>Brings the building into view and clicks it until it is selected; a full collector takes two clicks.</summary>
     public QVBuilding Select(QVBuilding building)
     {
         LookAt(building);
-        for (int clicks = 0; clicks < 2 && Home.SelectedBuilding != building; clicks++)
+        for (int clicks = 0; clicks < 2 && VZSceneManager.Active!.Selected != building.Object; clicks++)
             Click(PointOn(building));
-        Until(() => Home.SelectedBuilding == building, seconds: 1, $"{building.objectID} to be selected");
+        Until(
+            () => VZSceneManager.Active!.Selected == building.Object,
+            seconds: 1,
+            $"{building.objectID} to be selected"
+        );
         return building;
     }
 

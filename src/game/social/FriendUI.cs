@@ -1,11 +1,59 @@
 namespace Vantor.Social;
 
-// TODO(social): build the rest of this class.
-/// <summary>The screen of a visit.</summary>
-public class FriendUI : Component
+/// <summary>The screen of a visit: whose village it is, and the way home.</summary>
+public sealed class FriendUI : Component
 {
-    public void Init() { }
+    private SceneObject _host = null!;
+    private Image _portrait = null!;
+    private UILabelEx _name = null!;
+    private UILabelEx _level = null!;
+    private PriceTag _honour = null!;
+    private PriceTag _guild = null!;
 
+    /// <summary>Goes to a player's village behind the clouds. A rival goes by the id of a battle against it.</summary>
+    public static void Visit(string playerId) =>
+        CloudFadeUI.FadeIn(() => VZGameManager.instance.BuildToFriend(playerId));
+
+    public void Init()
+    {
+        PlayerData host = VZPlayerManager.instance.Opponent;
+        _host.SetActive(true);
+        host.InitLevel();
+        (_name.Text, _level.Text) = (host.GetNickName(), $"{host.GetLevel()}");
+        _honour.Set("trophy", $"{host.GetAcheivePoint():N0}");
+        _portrait.SpriteName = $"Logo{(int)host.CurLogo}";
+        _guild.Object.SetActive(host.UnionInfo.HasGuild);
+        if (host.UnionInfo.HasGuild)
+            _guild.Set($"ES{host.UnionInfo.BannerId}", host.UnionInfo.UnionName ?? "");
+    }
+
+    public void OnClickFriendReturn() => CloudFadeUI.FadeIn(VZGameManager.instance.FriendToBuild);
+
+    // TODO(social): the tournament rank, and the buttons that show the host's heroes and museum.
     [GameScenePart]
-    private static void AddTo(GameScene scene) => scene.Game.FriendUI = scene.AddPanel<FriendUI>("FriendUI").Object;
+    private static void AddTo(GameScene scene)
+    {
+        var screen = scene.AddPanel<FriendUI>("FriendUI");
+        SceneObject root = scene.Game.FriendUI = screen.Object;
+        SceneObject corner = root.AddAnchor("AnchorTopLeft", Pivot.TopLeft);
+        SceneObject host = screen._host = corner.AddCard("Host", (166, -62, 312, 104), "panel-dark");
+        host.AddImage("Frame", "plaque-blue", (-104, -1, 82, 88));
+        screen._portrait = host.AddIcon("Portrait", null, (-104, 2, 68, 68));
+        screen._name = host.AddText("Name", "", (46, 24, 196, 30), Theme.Light with { Size = 24 }, Pivot.Left);
+        host.AddIcon("Star", "xp", (-31, -19, 46, 46));
+        screen._level = host.AddText("Level", "", (-31, -19, 32, 22), Theme.Light);
+        screen._honour = host.AddPrice("Honour", (76, -19, 130, 32), Pivot.Left, Theme.Light);
+        screen._guild = host.AddPrice("Guild", (0, -76, 296, 34), Pivot.Left, Theme.Light);
+        host.SetActive(false);
+
+        root.AddAnchor("AnchorButtomLeft", Pivot.BottomLeft)
+            .AddPlaqueButton(
+                "Return",
+                "home",
+                nameof(L.IRT_RETURNHOME),
+                (68, 66, 116, 116),
+                screen.OnClickFriendReturn,
+                Tint.Orange
+            );
+    }
 }

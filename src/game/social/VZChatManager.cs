@@ -7,6 +7,8 @@ public class VZChatManager
 
     public void SetGuildStatus(bool hasUnion) { }
 
+    public void SBUpdateGlobalSendButton() { }
+
     public void SetTweenPosition() { }
 
     /// <summary>A muted player. Only the id tells two apart.</summary>

@@ -17,6 +17,8 @@ public class VZSocketMessageCenter
 
     public void SendRequestArmy(int cur, int max) { }
 
+    public void SendFNotifMessage(string text) { }
+
     public void SendLevelUp() { }
 
     public void SendPrivateChat(string id, string name, string text) { }

@@ -9,6 +9,8 @@ public class RuntimeTask
 
     public static void OnMultiComplete(int star) { }
 
+    public static void OnEatHero() { }
+
     public static void ClearUpdateState() { }
 
     public static void OnTrainComplete(QVObjectID id) { }

@@ -82,7 +82,8 @@ public abstract partial class VZLowLimitSceneManager : VZSceneManager
         SelectedBuilding?.UnSelect();
         Selected = null;
         UpdateBuildingOperate();
-        VZGameManager.instance.buildUI.mBuildSpeedUI.SetActive(false);
+        if (VZGameManager.instance.buildUI.mBuildSpeedUI is { Object.ActiveSelf: true } speedUp)
+            speedUp.Close(true);
     }
 
     /// <summary>Shows the operation buttons of the current selection.</summary>

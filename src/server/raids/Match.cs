@@ -51,11 +51,18 @@ public sealed class Match
         attacker.Match = null;
     }
 
-    /// <summary>The rival whom the call's "uid" names, which only the caller's own match can.</summary>
-    public static Rival? NamedRival(Call call) =>
-        call.Player.Match is { Rival: { } key } match && call.Args.OptionalText("uid") == match.DefenderId
-            ? key.Make(call.Content)
-            : null;
+    /// <summary>
+    /// The rival whom the call's "uid" names: that of the caller's own match or, for a visit, that of a battle in the
+    /// caller's log. The log gives a rival no id, so there the battle's stands for it.
+    /// </summary>
+    public static Rival? NamedRival(Call call)
+    {
+        if (call.Args.OptionalText("uid") is not { } uid)
+            return null;
+        if (call.Player.Match is { Rival: { } key } match && uid == match.DefenderId)
+            return key.Make(call.Content);
+        return call.Player.Attacks.Contains(uid) ? call.Db.Find<BattleTape>(uid)?.Rival : null;
+    }
 
     /// <summary>None for a rival, and once an overdue match has lost the village to its owner or to another raid.</summary>
     public Player? HeldDefender(Transaction db) =>

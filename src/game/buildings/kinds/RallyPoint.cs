@@ -33,6 +33,17 @@ public class RallyPoint : QVBuilding
         }
     }
 
+    /// <summary>Without a uid, the scene gives it one.</summary>
+    public static BuildingData NewRecord(int position = 0, int uid = 0) =>
+        new()
+        {
+            objectID = QVObjectID.BID_RallyPoint,
+            uniqueID = uid,
+            level = 1,
+            leftTopPos = position,
+            buildingState = QVStateID.STATE_Idle,
+        };
+
     public override void InitWithPredefinedData()
     {
         base.InitWithPredefinedData();

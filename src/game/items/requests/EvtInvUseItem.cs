@@ -1,22 +1,106 @@
 namespace Vantor.Items;
 
-// TODO(items): fill the request and read its reply.
-/// <summary>Uses an item of the bag.</summary>
-public class EvtInvUseItem : WWWMessage
+/// <summary>Uses one item of the bag, once.</summary>
+public sealed partial class EvtInvUseItem() : ItemUseRequest("item.useItem")
 {
-    public ICustomData? mCustomData;
+    private string mItemGuid = "";
+    private UIItemRef? mSelectItem;
+    private ICustomData? mCustomData;
 
-    /// <summary>Acts once the item has been used.</summary>
+    /// <summary>What an item is used on, by the server's numbers.</summary>
+    public enum ToWhat
+    {
+        None,
+        Hero,
+        Building,
+        Gift,
+        Rseource,
+        Chat,
+        Iron,
+        FreeChat,
+        ChangeName,
+        HeroRecover,
+        Soldier,
+        WarRecover,
+        Skill,
+        Lantern,
+        SoldierReturn,
+    }
+
+    /// <summary>Acts once a bugle or a rename card has been paid.</summary>
     public interface ICustomData
     {
         void OnItemUsed(JsonObject reply);
     }
 
-    public enum ToWhat
+    /// <summary>Sends the text of a marquee. An empty one keeps the dialog open.</summary>
+    public static bool FreeNotifCallbackHandle(string input)
     {
-        FreeChat = 7,
-        WarRecover = 11,
+        if (string.IsNullOrWhiteSpace(input))
+            return false;
+        VZSocketMessageCenter.instance?.SendFNotifMessage(QVGlobal.instance.CheckBanString(input));
+        return true;
     }
 
-    public void setTargetAndGuid(ToWhat target, string item_guid) { }
+    public void setTargetAndGuid(ToWhat type, int targetId, string item_guid, UIItemRef? selectItem)
+    {
+        SetType(type);
+        SetTarget(targetId);
+        SendData["item_guid"] = mItemGuid = item_guid;
+        mSelectItem = selectItem;
+    }
+
+    public void setTargetAndGuid(ToWhat type, string item_guid, UIItemRef? selectItem = null) =>
+        setTargetAndGuid(type, 0, item_guid, selectItem);
+
+    public void setWithCustomData(ToWhat type, string item_guid, ICustomData customData)
+    {
+        setTargetAndGuid(type, item_guid);
+        mCustomData = customData;
+    }
+
+    public override void decode()
+    {
+        ProcessingMask.Hide();
+        if (ReplyCode == 0)
+            OnUsed();
+        else
+            OnRefused(ReplyCode);
+    }
+
+    private void OnRefused(int code)
+    {
+        if ((code, mType) is (-5, ToWhat.WarRecover))
+        {
+            // TODO(wars): "t" is also the force war's mNextRecoverItemTime.
+            ReplyTips.Plain(string.Format(L.MSG_RecoverHPTips5, RecvData.GetLong("t") - QVGlobal.ServerTimeStamp));
+        }
+        ShowRefusal(
+            (code, mType) switch
+            {
+                (-1, _) => L.ITEM_BoxGetItemIDNotExit,
+                (-2, _) or (-4, ToWhat.Gift) => L.ITEM_BoxGetItemConfigNotExit,
+                (-3, _) => L.ITEM_BoxGetItemCalssError,
+                (-6, ToWhat.Hero) => L.ITEM_BoxGetItemHeroMax,
+                (-4, ToWhat.Hero or ToWhat.HeroRecover) => L.ITEM_BoxGetItemNoHero,
+                (_, ToWhat.Building) => BuildingRefusal(code),
+                (-6, ToWhat.Gift or ToWhat.Iron) => L.ITEM_BoxGetBagFull,
+                (-4, ToWhat.FreeChat) => TakeChatBan(),
+                (-4, ToWhat.WarRecover) => L.ITEM_BoxGetItemWRUnderAttack,
+                (_, ToWhat.Lantern) => L.IET_LanternOpenFail,
+                _ => null,
+            }
+        );
+    }
+
+    /// <summary>Notes the ban, and gives the text that explains it.</summary>
+    private string TakeChatBan()
+    {
+        const int Forever = -1;
+        bool ends = RecvData.Has("remain");
+        int remain = RecvData.GetInt("remain");
+        VZPlayerManager.Me.IndicteeLimit = ends ? (int)QVGlobal.ServerTimeStamp + remain : Forever;
+        VZChatManager.instance?.SBUpdateGlobalSendButton();
+        return L.CT_ChatFail + (ends ? string.Format(L.CT_IndictWait, QVUtility.ConvertToString(remain)) : "");
+    }
 }

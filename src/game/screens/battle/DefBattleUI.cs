@@ -4,6 +4,8 @@ namespace Vantor.Screens;
 /// <summary>The display of a defence battle.</summary>
 public class DefBattleUI : Component
 {
+    public void ClearAllSelect() { }
+
     public void Init() { }
 
     [GameScenePart]

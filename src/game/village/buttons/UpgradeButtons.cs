@@ -63,7 +63,7 @@ public sealed class BOBuildSpeedUp : BuildingOperate
     public override void OnClick()
     {
         if (mBuilding.Alive())
-            VZGameManager.instance.buildUI.mBuildSpeedUI.Get<BuildSpeedUpUI>()!.Init(mBuilding);
+            VZGameManager.instance.buildUI.mBuildSpeedUI.Init(mBuilding);
     }
 }
 

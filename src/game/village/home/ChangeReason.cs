@@ -4,6 +4,7 @@ namespace Vantor.Village;
 public static class ChangeReason
 {
     public const int Bought = -1;
+    public const int ItemUsed = 2;
     public const int Collected = 3;
     public const int UpgradeRefund = 4;
     public const int TrainingRefund = 5;

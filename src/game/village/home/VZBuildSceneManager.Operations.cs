@@ -46,14 +46,6 @@ public sealed partial class VZBuildSceneManager
             UnSelect();
     }
 
-    public void CancelBuild()
-    {
-        if (!createBuildingFromUI)
-            return;
-        SelectedBuilding?.CancelBuild();
-        (Selected, createBuildingFromUI) = (null, false);
-    }
-
     /// <summary>Upgrades the selected building or row. An obstacle's upgrade is its removal.</summary>
     public void Upgrade()
     {

@@ -6,7 +6,7 @@ namespace Vantor.Village;
 /// The player's own village. It is created once and only hidden while another mode runs, and whichever mode that is,
 /// resources are tested and changed through it. This file holds its creation, entering and leaving.
 /// </summary>
-public sealed partial class VZBuildSceneManager : VZLowLimitSceneManager
+public sealed partial class VZBuildSceneManager : ArrangingSceneManager
 {
     private const QVObjectID FirstLetter = (QVObjectID)560;
     private const QVObjectID LastLetter = (QVObjectID)566;
@@ -19,9 +19,6 @@ public sealed partial class VZBuildSceneManager : VZLowLimitSceneManager
 
     public static int MyTowncenterLevel => QVCamera.instance.OrNull()?.buildSceneManager?.townCenter?.level ?? 0;
 
-    public override bool ShouldRemoveOverlapped => false;
-
-    private static VZMapManager Map => VZMapManager.instance;
     private static GemPromptBox Prompt => VZGameManager.instance.gemPrompUI;
 
     public override void OnCreate(IReadOnlyList<ObjectData?> records)
@@ -82,6 +79,12 @@ public sealed partial class VZBuildSceneManager : VZLowLimitSceneManager
         VZBuildingAreaManager.instance.Clear();
         root.SetActive(false);
         VZNaturalManager.instance.Clear();
+    }
+
+    public override void OnRealPress(Vector3 point)
+    {
+        base.OnRealPress(point);
+        VZGameManager.instance.buildUI.CloseStretchButton();
     }
 
     public void ClearInEditMode() => Clear();

@@ -15,8 +15,7 @@ public sealed partial class BuildUI : Component
     public UILabelEx txtTime = null!;
     public Image logoIcon = null!;
 
-    /// <summary>Holds the <see cref="BuildSpeedUpUI"/>.</summary>
-    public SceneObject mBuildSpeedUI = null!;
+    public BuildSpeedUpUI mBuildSpeedUI = null!;
 
     private float deltaTime;
     private int _shownSecond = -1;

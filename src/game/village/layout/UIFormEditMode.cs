@@ -1,8 +1,84 @@
 namespace Vantor.Village;
 
-// TODO(village): build the rest of this class.
-/// <summary>The window of the saved layouts.</summary>
-public class UIFormEditMode
+/// <summary>The window of the four saved layouts. One is made for each showing.</summary>
+public sealed class UIFormEditMode : WyxUIBase
 {
-    public static void Show() { }
+    private const int LayoutCount = 4;
+    private const float CardPitch = 184;
+
+    private SceneObject _cards = null!;
+
+    public static void Show()
+    {
+        if (!TutWidgetReference.sInstance.Alive())
+            return;
+        var window = WyxUIUtility.CreateUI<UIFormEditMode>();
+        window.Open(closeOther: true);
+        _ = new EvtGetCurMapNo(window.Init);
+    }
+
+    public void Init()
+    {
+        // The player may have closed the window before the reply came.
+        if (!this.Alive())
+            return;
+        for (int id = 0; id < LayoutCount; id++)
+        {
+            var place = new Vector3((id - (LayoutCount - 1) / 2f) * CardPitch, 0, 0);
+            WyxUIUtility.CreateUI<FormSelectCard>(null, _cards, place).Init(this, id);
+        }
+    }
+
+    public void OnEditLayout(int id, EvtGetAllBuildData.LayoutType type)
+    {
+        QVGameManager.SetChangeModeData(new FormEditModeUI.LayoutData { layoutId = id, layoutType = type });
+        if (VZPlayerManager.Me.IsUsingMap(id))
+            QVGlobal.instance.dialogUI.InitComplex(
+                OnConfirmEditLayout,
+                L.OM_EditActiveMapTip,
+                L.SBM_WARNING,
+                L.DC_ISEE,
+                L.IRT_RETURNHOME
+            );
+        else
+            OnConfirmEditLayout(true);
+    }
+
+    public void OnConfirmEditLayout(bool yes)
+    {
+        if (!yes)
+        {
+            QVGameManager.SetChangeModeData(null);
+            return;
+        }
+        Close(false);
+        CloudFadeUI.FadeIn(SyncThenEdit);
+    }
+
+    protected override void OnCloseComplete()
+    {
+        base.OnCloseComplete();
+        Object.Destroy();
+    }
+
+    /// <summary>The server lays out the buildings that it knows, so it must know them all first.</summary>
+    private static void SyncThenEdit()
+    {
+        if (!QVGameManager.instance.UseGemCheck())
+        {
+            VZGameManager.instance.BuildToFormEdit();
+            return;
+        }
+        ProcessingMask.Show();
+        QVGameManager.instance.onGemCheckComplete = (Action)VZGameManager.instance.BuildToFormEdit;
+    }
+
+    [Template("UI/Prefab/UIFormEditMode")]
+    private static void Layout(SceneObject root)
+    {
+        var window = root.Add<UIFormEditMode>();
+        Box body = window.AddFrame(nameof(L.PM_BtnLayout), 840, 500).Body;
+        root.AddText("Hint", nameof(L.IBT_LayoutHint), body.Top(36), Theme.Body);
+        window._cards = root.AddGroup("Cards", body.Trim(top: 40));
+    }
 }

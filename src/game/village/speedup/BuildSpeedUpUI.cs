@@ -1,11 +1,113 @@
 namespace Vantor.Village;
 
-// TODO(village): build the rest of this class.
-/// <summary>The window in which items shorten a building's work.</summary>
-public class BuildSpeedUpUI : Component
+/// <summary>The window in which cards shorten a building's work.</summary>
+public sealed partial class BuildSpeedUpUI : WyxUIBase
 {
-    public void Init(QVBuilding build) { }
+    /// <summary>Wasting more seconds than this is asked about first.</summary>
+    private const int ToleratedWaste = 600;
 
-    [Template("UI/Prefab/BuildSpeedUpUI")]
-    private static void Layout(SceneObject root) => root.Add<BuildSpeedUpUI>();
+    public BuildSpeedButton[] btnSpeedUps = null!;
+
+    private UILabelEx mBuildTime = null!;
+    private UILabelEx mSaveTime = null!;
+    private ProgressBar timeBar = null!;
+    private Image _picture = null!;
+    private ThemeButton btnUseItem = null!;
+    private ThemeButton btnAutoSelect = null!;
+    private ThemeButton btnClear = null!;
+    private QVBuilding? mBuild;
+    private (int Left, int Saved)? _shown;
+
+    /// <summary>The seconds that the chosen cards take off.</summary>
+    public int mCurSaveTime { get; private set; }
+
+    private bool IsWorking => mBuild.Alive() && mBuild.IsUpgrading;
+    private int TimeLeft => (int)Math.Max(0, mBuild!.BuildingData.updateEndTime - QVGlobal.ServerTimeStamp);
+
+    public void Init(QVBuilding build)
+    {
+        (mBuild, _shown) = (build, null);
+        Open(closeOther: true);
+        _picture.SpriteName = ThemeAtlas.IconOf(build.objectID, build is QVNatural ? build.level : build.level + 1);
+        foreach (BuildSpeedButton button in btnSpeedUps)
+            button.Init(this);
+        OnAutoFillClick();
+    }
+
+    /// <summary>Whether another card may be added. The last one may overshoot.</summary>
+    public bool CheckSpeedUpTime() => mCurSaveTime <= TimeLeft;
+
+    public void UpdateSpeedUpTime() => mCurSaveTime = btnSpeedUps.Sum(kind => kind.mSelectNum * kind.mSpeedUpTime);
+
+    /// <summary>Keeps taking the card that comes closest to what remains.</summary>
+    public void OnAutoFillClick()
+    {
+        OnClearClick();
+        int left = TimeLeft;
+        while (
+            mCurSaveTime < left
+            && btnSpeedUps
+                .Where(kind => kind.mSelectNum < kind.mLeftNum)
+                .MinBy(kind => Math.Abs(left - mCurSaveTime - kind.mSpeedUpTime))
+                is { } closest
+        )
+            closest.Choose(closest.mSelectNum + 1);
+    }
+
+    public void OnClearClick()
+    {
+        foreach (BuildSpeedButton button in btnSpeedUps)
+            button.Choose(0);
+    }
+
+    public void OnOkClick()
+    {
+        int waste = mCurSaveTime - TimeLeft;
+        if (mCurSaveTime == 0)
+            PopupTips.Push(L.MSG_SpeedUpTips);
+        else if (waste <= ToleratedWaste)
+            UseCards(true);
+        else
+            DialogUI.InitComplexR(UseCards, string.Format(L.MSG_BuildSpeedUpTips, QVUtility.ConvertToString(waste)));
+    }
+
+    protected override void Update()
+    {
+        if (!IsWorking)
+        {
+            // The work has ended by itself.
+            Close(true);
+            return;
+        }
+        (int left, int saved) = (TimeLeft, mCurSaveTime);
+        if (_shown == (left, saved))
+            return;
+        _shown = (left, saved);
+        mBuildTime.Text = QVUtility.ConvertToStringShort3(left - saved);
+        mSaveTime.Text = QVUtility.ConvertToStringShort3(saved);
+        float whole = Math.Max(1, mBuild!.upgradeTime);
+        timeBar.Value = Math.Clamp(1 - left / whole, 0, 1);
+        timeBar.Preview = Math.Clamp(1 - (left - saved) / whole, 0, 1);
+        btnUseItem.Interactable = btnClear.Interactable = saved > 0;
+        btnAutoSelect.Interactable = saved < left;
+    }
+
+    private void UseCards(bool confirmed)
+    {
+        if (!confirmed || !IsWorking)
+            return;
+        // The server has to know of the work before it can shorten it.
+        QVGameManager.instance.UseGemCheck();
+        BuildSpeedButton[] chosen = [.. btnSpeedUps.Where(kind => kind.mSelectNum > 0)];
+        var request = new EvtInvUseItems();
+        request.setTargetAndGuid(
+            EvtInvUseItem.ToWhat.Building,
+            mBuild!.uID,
+            [.. chosen.Select(kind => kind.mItemCode)],
+            [.. chosen.Select(kind => kind.mSelectNum)]
+        );
+        WorseAgent.PushMessage(request);
+        ProcessingMask.Show();
+        CloseUI();
+    }
 }

@@ -55,17 +55,8 @@ public partial class Shrine
     private static RallyPoint? PostOf(QVObjectID id) =>
         ActiveScene.mDictRallyPoint.OfType<RallyPoint>().FirstOrDefault(post => post.heroID == id);
 
-    private static RallyPoint? CreatePost(HeroData record)
-    {
-        var data = new BuildingData
-        {
-            objectID = BID_RallyPoint,
-            level = 1,
-            leftTopPos = record.defencePos,
-            buildingState = QVStateID.STATE_Idle,
-        };
-        return ActiveScene.OnCreate(data) as RallyPoint;
-    }
+    private static RallyPoint? CreatePost(HeroData record) =>
+        ActiveScene.OnCreate(RallyPoint.NewRecord(record.defencePos)) as RallyPoint;
 
     private static void Redirect(Hero hero, QVStateID state)
     {

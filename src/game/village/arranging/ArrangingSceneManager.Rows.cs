@@ -1,17 +1,17 @@
 namespace Vantor.Village;
 
 // A row of walls, selected as one. Its members are off the grid until it is dropped or put back.
-public sealed partial class VZBuildSceneManager
+public abstract partial class ArrangingSceneManager
 {
-    private readonly List<QVBuilding> mSelectVolList = [];
-    private readonly List<QVBuilding> mMulUpgradeList = [];
+    protected readonly List<QVBuilding> mSelectVolList = [];
+    protected readonly List<QVBuilding> mMulUpgradeList = [];
     private bool _volRotated;
 
     public IReadOnlyList<QVBuilding> selectVolList => mSelectVolList;
     public bool isSelectVol => mSelectVolList.Count > 0;
 
     /// <summary>Selects the longer of the two straight runs through the wall.</summary>
-    public void SelectVolBuilding(QVBuilding wall, bool sameLevel)
+    public void SelectVolBuilding(QVBuilding wall, bool sameLevel = false)
     {
         List<QVBuilding> alongX = SearchVolBuilding(wall, new MapPos(1, 0), sameLevel);
         List<QVBuilding> alongY = SearchVolBuilding(wall, new MapPos(0, 1), sameLevel);
@@ -57,14 +57,15 @@ public sealed partial class VZBuildSceneManager
                 : null;
     }
 
-    private void UpdateMulUpgradeList()
+    protected void UpdateMulUpgradeList()
     {
         BuildingPredefinedData table = QVUtility.GetBuildingPredefinedData();
         mMulUpgradeList.Clear();
         mMulUpgradeList.AddRange(
             mSelectVolList.Where(member =>
                 member.level < table.GetMaxLevel(member.objectID)
-                && table.GetUpgradeData(member.objectID, member.level).townCenterLevel <= MyTowncenterLevel
+                && table.GetUpgradeData(member.objectID, member.level).townCenterLevel
+                    <= VZBuildSceneManager.MyTowncenterLevel
             )
         );
     }
@@ -146,6 +147,7 @@ public sealed partial class VZBuildSceneManager
             member.UnSelect();
         }
         EndVolSelect(completeMove: true);
+        OnMoved();
         if (Selected.Alive())
             Select(Selected);
         else

@@ -1,12 +1,18 @@
 namespace Vantor.Village;
 
-// Selecting, dragging and dropping one building.
-public sealed partial class VZBuildSceneManager
+/// <summary>A scene in which the player selects, drags and drops their own buildings: home and the layout editor.</summary>
+public abstract partial class ArrangingSceneManager : VZLowLimitSceneManager
 {
-    public override void OnRealPress(Vector3 point)
+    public override bool ShouldRemoveOverlapped => false;
+
+    protected static VZMapManager Map => VZMapManager.instance;
+
+    public void CancelBuild()
     {
-        base.OnRealPress(point);
-        VZGameManager.instance.buildUI.CloseStretchButton();
+        if (!createBuildingFromUI)
+            return;
+        SelectedBuilding?.CancelBuild();
+        (Selected, createBuildingFromUI) = (null, false);
     }
 
     /// <summary>A hold selects, so that the drag which follows moves the building.</summary>
@@ -60,7 +66,7 @@ public sealed partial class VZBuildSceneManager
             return;
         if (isSelectVol)
             DropVol();
-        else if (SelectedBuilding is { canMove: true } building && !IsBlocked(building))
+        else if (SelectedBuilding is { } building && CanDrop(building) && !IsBlocked(building))
             Drop(building);
     }
 
@@ -75,10 +81,17 @@ public sealed partial class VZBuildSceneManager
         UnSelect();
     }
 
-    private static bool IsBlocked(QVBuilding building) => Map.IsOccupancy(building.BuildingRect);
+    protected virtual bool CanDrop(QVBuilding building) => building.canMove;
 
-    private static void Drop(QVBuilding building)
+    /// <summary>A building or a row has been put down after a drag.</summary>
+    protected virtual void OnMoved() { }
+
+    protected static bool IsBlocked(QVBuilding building) => Map.IsOccupancy(building.BuildingRect);
+
+    private void Drop(QVBuilding building)
     {
+        if (building.operateState == OperateState.Moved)
+            OnMoved();
         Map.UpdateGraph(building, building.BuildingRect, true);
         building.CompleteMove();
     }

@@ -1,0 +1,22 @@
+namespace Vantor.Items;
+
+/// <summary>Uses a gift box as an item. The sender applies the reply with <see cref="ReinitGifts"/>.</summary>
+public sealed class EvtInvUseGift() : ItemUseRequest("item.useItem")
+{
+    public int Code => ReplyCode;
+    public List<Item> GainItems => field ??= ReplyItems("gain_items");
+
+    public void setGuid(string item_guid)
+    {
+        SetType(EvtInvUseItem.ToWhat.Gift);
+        SetTarget(1);
+        SendData["item_guid"] = item_guid;
+    }
+
+    public void ReinitGifts()
+    {
+        if (ApplyUsedItem() is { ItCf: GiftConfig })
+            EmpireTaskExtraData.UpdateTask(OpenGiftTask, 1);
+        GainItems.ForEach(Bag.setRecvItem);
+    }
+}

@@ -1,0 +1,114 @@
+namespace Vantor.Items;
+
+// What a successful use changes.
+public sealed partial class EvtInvUseItem
+{
+    private const int FeedHeroTask = 6292224;
+    private const int MarqueeLength = 20;
+
+    /// <summary>An id, a question and at least one answer.</summary>
+    private const int ShortestRiddle = 3;
+
+    private void OnUsed()
+    {
+        if ((mSelectItem.OrNull()?.itRef ?? Bag.getItemByGuid(mItemGuid)) is not { } held)
+        {
+            QVGlobal.instance.MessageNeedReset(L.WM_ITEMIDLOST);
+            return;
+        }
+        // TODO(items): with a cell, call the bag screen's UpdateSelectItem.
+        Bag.usedItem(held);
+        mSelectItem = null;
+
+        if (ApplyUsedItem() is { } used)
+        {
+            if (used.ItCf is ConsumableConfig config)
+                ApplyBenefits(config);
+            ApplyCode(used.item_code);
+            if (used.item_code == ItemCodes.Bugle)
+                return;
+            mCustomData = null;
+        }
+        foreach (JsonObject effect in (RecvData["effect"] as JsonList ?? []).OfType<JsonObject>())
+            ApplyEffect(effect["key"] as string, effect.GetInt("val"));
+    }
+
+    private void ApplyBenefits(ConsumableConfig config)
+    {
+        foreach (BenefitConfig benefit in config.effects)
+        {
+            if (benefit.att == EConfig.Attrs.solider)
+            {
+                int score = RecvData.GetInt("effect");
+                ReplyTips.Success(string.Format(L.MSG_GetRedTips, score - EmpireTaskExtraData.EventScore));
+                EmpireTaskExtraData.EventScore = score;
+            }
+            else if (benefit.att == EConfig.Attrs.exp)
+            {
+                EmpireTaskExtraData.UpdateTask(FeedHeroTask, (int)benefit.val);
+                RuntimeTask.OnEatHero();
+                break;
+            }
+        }
+        // TODO(items): when the hero window exists, call its AddExp and the bag's UpdateSpeedLevelUpItemStatus.
+        if (config is not SkillConfig)
+            return;
+        foreach (SkillAvaterExpData skill in VZPlayerManager.Me.mSkillAvaterData.mSkillAvaterList)
+            if (skill.itemCode == config.item_code)
+                skill.exp++;
+    }
+
+    private void ApplyCode(string code)
+    {
+        switch (code)
+        {
+            case ItemCodes.Bugle:
+                mCustomData?.OnItemUsed(RecvData);
+                VZPlayerManager.Me.AddExp(GameSettingAssets.Instance.ExpGet);
+                break;
+            case ItemCodes.RenameCard:
+                mCustomData?.OnItemUsed(RecvData);
+                break;
+            case var _ when ItemCodes.IronBags.Contains(code):
+                // TODO(items): reload the bag screen's page.
+                ReplyItems("effect").ForEach(Bag.setRecvItem);
+                break;
+            // TODO(events): a whole riddle opens LanternUI, with "puzzle_remain" tries.
+            case ItemCodes.Lantern when RecvData.GetList("puzzle") is { Count: < ShortestRiddle }:
+                ReplyTips.Failure(L.IET_LanternOpenFail);
+                break;
+            case ItemCodes.Marquee:
+                QVGlobal.instance.dialogUI.InitInput(FreeNotifCallbackHandle, L.ITEM_FNotifTips, MarqueeLength);
+                break;
+            case ItemCodes.WarRecovery when RecvData["effect"] is JsonList { Count: > 0 }:
+                // TODO(wars): the force war's health is full as of the entry's "val", and the next item is due at "t".
+                ReplyTips.Success(L.ITEM_WarBloodSuccess);
+                break;
+        }
+    }
+
+    private void ApplyEffect(string? key, int value)
+    {
+        switch (key)
+        {
+            case "oil":
+                Gain(Resource.RESOURCE_Food, L.RT_FOOD, value);
+                break;
+            case "gold":
+                Gain(Resource.RESOURCE_Gold, L.RT_GOLD, value);
+                break;
+            case "end_time":
+                SetEndTime(value);
+                break;
+            case "recover_time":
+                SetRecoverTime(value);
+                break;
+        }
+    }
+
+    private static void Gain(Resource resource, string name, int amount)
+    {
+        ReplyTips.Success(string.Format(L.ITEM_BoxGetItemSuccess, amount, name));
+        QVCamera.instance.buildSceneManager.ChangeResource(resource, amount, ChangeReason.ItemUsed);
+    }
+}

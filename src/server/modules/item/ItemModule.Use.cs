@@ -1,0 +1,126 @@
+namespace Vantor.Server;
+
+// Using consumables up. Gold, food and a hero's experience are the client's to add; it reports them with its next sync.
+public static partial class ItemModule
+{
+    private const int NotConsumable = -3;
+    private const int NoSuchHero = -4;
+    private const int NoSuchBuilding = -12;
+    private const int NotUpgrading = -13;
+    private const int Upgrading = 9;
+
+    /// <summary>What an item is used on, by the client's numbers.</summary>
+    private enum Use
+    {
+        Hero = 1,
+        Building = 2,
+        Resource = 4,
+        Chat = 5,
+        Iron = 6,
+        FreeChat = 7,
+        HeroRecover = 9,
+    }
+
+    /// <summary>The "att" of an item's effect.</summary>
+    private enum Effect
+    {
+        Experience = 5,
+        Gold = 6,
+        Food = 7,
+        GuildInvite = 8,
+        GuildAsk = 9,
+        Bugle = 11,
+        Iron = 12,
+        BuildTime = 14,
+        HeroBlood = 15,
+        Marquee = 23,
+    }
+
+    [Api("item.useItem")]
+    private static JsonObject UseItem(Call call)
+    {
+        var inventory = new Inventory(call);
+        var item = inventory.Loose(call.Args.Text("item_guid"));
+        var (effect, amount) = Consume(call, inventory, item, 1);
+        var reply = new JsonObject { ["item"] = item.ToReply() };
+        if (ApplyEffect(call, inventory, effect, amount) is var (key, value))
+            reply["effect"] = value as JsonArray ?? [new JsonObject { ["key"] = key, ["val"] = value }];
+        return reply;
+    }
+
+    [Api("item.useItems")]
+    private static JsonObject UseItems(Call call)
+    {
+        var inventory = new Inventory(call);
+        var (stacks, counts) = (call.Args.Texts("ids").ConvertAll(inventory.Loose), call.Args.Ints("nums"));
+        Args.Require(stacks.Count > 0 && stacks.Count == counts.Count, "nums");
+        Args.Require((Use)call.Args.Int("type") is Use.Building or Use.HeroRecover or Use.Iron, "type");
+        var used = stacks.Zip(counts, (stack, count) => Consume(call, inventory, stack, count)).ToList();
+        var reply = new JsonObject { ["use_items"] = Inventory.ToReply(stacks) };
+        if (ApplyEffect(call, inventory, used[0].Effect, used.Sum(use => use.Amount)) is var (key, value))
+            reply[key] = value;
+        return reply;
+    }
+
+    /// <summary>Takes the pieces, provided that they serve the use that the call names, and gives their worth.</summary>
+    private static (Effect Effect, long Amount) Consume(Call call, Inventory inventory, OwnedItem item, int count)
+    {
+        if (inventory.Catalog[item.Code].Json["effects"] is not JsonArray { Count: > 0 } effects)
+            throw new Refusal(NotConsumable);
+        var effect = (Effect)(int)effects[0]!["att"]!;
+        if (UseOf(effect) != (Use)call.Args.Int("type"))
+            throw new Refusal(NotConsumable);
+        inventory.Take(item, count);
+        return (effect, count * (long)(float)effects[0]!["val"]!);
+    }
+
+    // TODO(items): boxes, troop pacts and battle skills. TODO(events): riddles. TODO(wars): the health refill.
+    private static Use? UseOf(Effect effect) =>
+        effect switch
+        {
+            Effect.Experience => Use.Hero,
+            Effect.Gold or Effect.Food => Use.Resource,
+            Effect.GuildInvite or Effect.GuildAsk => Use.Chat,
+            Effect.Bugle or Effect.Marquee => Use.FreeChat,
+            Effect.Iron => Use.Iron,
+            Effect.BuildTime => Use.Building,
+            Effect.HeroBlood => Use.HeroRecover,
+            _ => null,
+        };
+
+    /// <summary>Gives what the client has to be told, if anything.</summary>
+    private static (string Key, JsonNode Value)? ApplyEffect(Call call, Inventory inventory, Effect effect, long amount)
+    {
+        switch (effect)
+        {
+            case Effect.Gold or Effect.Food:
+                return (effect == Effect.Gold ? "gold" : "oil", amount);
+            case Effect.Iron:
+                return ("gain_items", Inventory.ToReply(inventory.Grant(ItemCatalog.Iron, (int)amount)));
+            case Effect.BuildTime:
+                return ("end_time", ShortenWork(call, amount));
+            case Effect.HeroBlood:
+                var hero = TargetHero(call);
+                return ("recover_time", hero.RecoverStartTime = (int)Math.Max(1, hero.RecoverStartTime - amount));
+            case Effect.Experience:
+                TargetHero(call);
+                return null;
+            default:
+                return null;
+        }
+    }
+
+    private static Hero TargetHero(Call call) =>
+        call.Player.Heroes.Find(hero => hero.Id == call.Args.Int("target_id")) ?? throw new Refusal(NoSuchHero);
+
+    private static int ShortenWork(Call call, long seconds)
+    {
+        var site =
+            new Village(call.Db, call.Player.Id).Find(call.Args.Int("target_id")) ?? throw new Refusal(NoSuchBuilding);
+        var end = (int)site["update_end_time"]!;
+        if ((int)site["status"]! != Upgrading || end <= call.Now)
+            throw new Refusal(NotUpgrading);
+        site["update_end_time"] = end = (int)Math.Max(call.Now, end - seconds);
+        return end;
+    }
+}
