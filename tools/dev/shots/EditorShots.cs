@@ -17,7 +17,7 @@ internal static class EditorShots
         game.Select(BID_GoldMine);
         game.Home.Upgrade();
         game.Run(1);
-        game.Operate("2-BuildSpeedUp");
+        game.Operate("2-Hasten");
         Shoot("speed-up");
         game.Strike(Key.Escape);
         game.Run(1);

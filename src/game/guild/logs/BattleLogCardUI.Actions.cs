@@ -22,6 +22,12 @@ public sealed partial class BattleLogCardUI
             }
         );
 
+    public void OnVisitClick()
+    {
+        if (Battle is { } record)
+            FriendUI.Visit(record.PlayerId is "" ? record.Id : record.PlayerId);
+    }
+
     public void OnRevengeClick()
     {
         if (Battle is not { Class: ResultClass.Defence } record)

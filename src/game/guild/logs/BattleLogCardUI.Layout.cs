@@ -55,12 +55,13 @@ public sealed partial class BattleLogCardUI
         Box[] halves = box.Left(320).Columns(2);
         m_EnemyGotGold = Object.AddPrice("Gold", halves[0], Pivot.Left, Theme.Body);
         m_EnemyGotFood = Object.AddPrice("Food", halves[1], Pivot.Left, Theme.Body);
+        Object.AddButton("Visit", nameof(L.IET_VISIT), box.Place(96, 42, Pivot.BottomRight), OnVisitClick, Tint.Teal);
 
         // TODO(social): show it once there is a chat to share in.
         m_BtnShare = Object.AddRoundButton(
             "Share",
             "share",
-            box.Place(44, 46, Pivot.BottomRight),
+            box.Trim(right: 100).Place(44, 46, Pivot.BottomRight),
             OnShareClick,
             Tint.Blue
         );

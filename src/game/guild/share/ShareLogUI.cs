@@ -85,11 +85,8 @@ public sealed partial class ShareLogUI : WyxUIBase
             var message = new CSBattleLogWorld { serverID = VZPlayerManager.Me.SERVER_ID << ServerIdShift };
             if (VZPlayerManager.Me.UnionInfo is { HasGuild: true } guild)
                 (message.unionName, message.unionLogo) = (guild.UnionName ?? "", guild.BannerId);
-            var request = new EvtInvUseItem
-            {
-                mCustomData = new SendGBattleLogResult(Describe(record, message), record),
-            };
-            request.setTargetAndGuid(EvtInvUseItem.ToWhat.FreeChat, bugle.item_guid);
+            var request = new EvtInvUseItem();
+            request.setWithCustomData(EvtInvUseItem.ToWhat.FreeChat, bugle.item_guid, new SendGBattleLogResult(Describe(record, message), record));
             WorseAgent.PushMessage(request);
             StartPause();
         }

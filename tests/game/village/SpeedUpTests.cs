@@ -1,0 +1,89 @@
+using static Vantor.Items.EvtInvUseItem;
+using static Vantor.Scene.QVObjectID;
+
+namespace Vantor.Tests.Village;
+
+public sealed class SpeedUpTests : VillageTest
+{
+    private const string Minute = "2070001";
+    private const string Day = "2070005";
+    private const string Window = "BuildSpeedUpUI/";
+
+    private static VZItemDataManager Bag => VZItemDataManager.Instance;
+
+    [Fact]
+    public void CardsFromSeveralStacksShortenTheWorkForGood()
+    {
+        QVBuilding centre = StartWork((Minute, 2));
+        int end = centre.BuildingData.updateEndTime;
+        Assert.Equal(300, Hud.mBuildSpeedUI.mCurSaveTime);
+        Game.Click(Window + "Clear");
+        Game.Hold(Driver.ScreenPoint(Game.Find($"{Window}Cards/{Minute}/Add")), seconds: 2);
+        Game.Click($"{Window}Cards/{Minute}/Sub");
+        Game.Click(Window + "Use");
+        Game.Settle();
+        Assert.Equal((end - 240, 1), (centre.BuildingData.updateEndTime, Bag.GetItemCount(Minute)));
+
+        Game.Restart();
+        Assert.Equal(
+            (end - 240, 1),
+            (Game.Building(BID_TownCenter).BuildingData.updateEndTime, Bag.GetItemCount(Minute))
+        );
+    }
+
+    [Fact]
+    public void WasteIsAskedAboutFirst()
+    {
+        QVBuilding centre = StartWork((Day, 2));
+        Game.Click(Window + "Use");
+        Game.AnswerDialog(false);
+        Game.Run(0.5);
+        Game.Click(Window + "Use");
+        Game.AnswerDialog(true);
+        Game.Settle();
+        Game.Run(1.5);
+        Assert.Equal((4, 1), (centre.level, Bag.GetItemCount(Day)));
+    }
+
+    [Fact]
+    public void ItemsActOnlyWhereTheyFit()
+    {
+        const string Gold = "2020001";
+        Game.GiveItems((Gold, 2), (ItemCodes.IronBags[0], 2));
+        SetGold(0);
+        Use(ToWhat.Building, Minute, Game.Building(BID_TownCenter).uID);
+        Assert.Contains(L.ITEM_BoxGetItemBuildStatusError, Tips);
+        Use(ToWhat.Building, Gold);
+        Assert.Contains(L.ITEM_BoxGetItemCalssError, Tips);
+        Use(ToWhat.Rseource, Gold);
+        Assert.Equal(Math.Min(2000, Me.GetGoldMax()), Me.GetGold());
+
+        var open = new EvtInvUseItems();
+        Assert.True(open.OpenAllIronBag(null));
+        WorseAgent.PushMessage(open);
+        Game.Settle();
+        Assert.False(new EvtInvUseItems().OpenAllIronBag(null));
+        Game.Restart();
+        Assert.Equal([3, 1, 100], new[] { Minute, Gold, ItemCodes.Iron }.Select(Bag.GetItemCount));
+    }
+
+    private void Use(ToWhat type, string code, int target = 0)
+    {
+        var request = new EvtInvUseItem();
+        request.setTargetAndGuid(type, target, Bag.GetItemByCode(code)!.item_guid, null);
+        WorseAgent.PushMessage(request);
+        Game.Settle();
+    }
+
+    /// <summary>Opens the window on an upgrade that the server has not heard of. A new bag has three minute cards.</summary>
+    private QVBuilding StartWork(params (string, int)[] cards)
+    {
+        Game.GrantTown(3);
+        Game.GiveItems(cards);
+        QVBuilding centre = Game.Select(BID_TownCenter);
+        Home.Upgrade();
+        Game.Run(0.5);
+        Game.Operate("2-Hasten");
+        return centre;
+    }
+}

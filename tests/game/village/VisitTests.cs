@@ -1,0 +1,49 @@
+using static Vantor.Scene.QVObjectID;
+
+namespace Vantor.Tests.Village;
+
+public sealed class VisitTests
+{
+    [Fact]
+    public void ARaidedRivalCanBeVisited()
+    {
+        using var game = GameSession.Start();
+        game.GiveArmy((AID_Footman, 2));
+        game.StartRaid(townLevel: 3);
+        string rival = VZPlayerManager.instance.Opponent.GetNickName();
+        game.Deploy(AID_Footman, 1, 1);
+        game.FinishRaid(giveUp: true);
+        game.ReturnHome();
+        Assert.Equal(rival, VisitFromLog(game, GameSession.AttacksTab));
+    }
+
+    [Fact]
+    public void AVictimCanVisitTheRaider()
+    {
+        using var trial = new ReplayTrial(4);
+        string raider = VZPlayerManager.Me.GetNickName();
+        trial.Relaunch(ReplayTrial.Victim);
+        trial.Game.Click("FastLog/Close");
+        Assert.Equal(raider, VisitFromLog(trial.Game, GameSession.DefencesTab));
+    }
+
+    /// <summary>Looks round the newest opponent's village, comes home, and gives the host's name.</summary>
+    private static string VisitFromLog(GameSession game, string tab)
+    {
+        QVBuilding own = game.Building(BID_TownCenter);
+        game.Click(game.OpenLog(tab)[0].FindChild("Visit")!);
+        game.AwaitMode(GameMode.MODE_Friend);
+        string host = game.Find("FriendUI/AnchorTopLeft/Host/Name").Get<UILabelEx>()!.Text;
+
+        QVBuilding centre = game.Select(BID_TownCenter);
+        MapPos cell = centre.BuildingRect.leftTop;
+        game.DragBy(centre, 3, 3);
+        Assert.NotSame(own, centre);
+        Assert.Equal(("Info", cell), (game.Operations, centre.BuildingRect.leftTop));
+
+        game.Click("FriendUI/AnchorButtomLeft/Return");
+        game.AwaitMode(GameMode.MODE_Build);
+        Assert.Same(own, game.Select(BID_TownCenter));
+        return host;
+    }
+}
