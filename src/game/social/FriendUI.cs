@@ -10,7 +10,7 @@ public sealed class FriendUI : Component
     private PriceTag _honour = null!;
     private PriceTag _guild = null!;
 
-    /// <summary>Goes to a player's village behind the clouds. A rival goes by the id of a battle against it.</summary>
+    /// <summary>Goes to a player's village behind the clouds.</summary>
     public static void Visit(string playerId) =>
         CloudFadeUI.FadeIn(() => VZGameManager.instance.BuildToFriend(playerId));
 

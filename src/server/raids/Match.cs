@@ -52,8 +52,8 @@ public sealed class Match
     }
 
     /// <summary>
-    /// The rival whom the call's "uid" names: that of the caller's own match or, for a visit, that of a battle in the
-    /// caller's log. The log gives a rival no id, so there the battle's stands for it.
+    /// The rival whom the call's "uid" names: that of the caller's own match or, for a visit, of a battle in the
+    /// caller's log.
     /// </summary>
     public static Rival? NamedRival(Call call)
     {
@@ -61,7 +61,10 @@ public sealed class Match
             return null;
         if (call.Player.Match is { Rival: { } key } match && uid == match.DefenderId)
             return key.Make(call.Content);
-        return call.Player.Attacks.Contains(uid) ? call.Db.Find<BattleTape>(uid)?.Rival : null;
+        if (call.Db.Find<Player>(uid) is not null)
+            return null;
+        var battle = call.Player.Attacks.Find(id => call.Db.Get<BattleRecord>(id).DefenderId == uid);
+        return battle is null ? null : call.Db.Get<BattleTape>(battle).Rival;
     }
 
     /// <summary>None for a rival, and once an overdue match has lost the village to its owner or to another raid.</summary>

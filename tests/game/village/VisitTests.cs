@@ -12,6 +12,7 @@ public sealed class VisitTests
         game.StartRaid(townLevel: 3);
         string rival = VZPlayerManager.instance.Opponent.GetNickName();
         game.Deploy(AID_Footman, 1, 1);
+        game.Run(2);
         game.FinishRaid(giveUp: true);
         game.ReturnHome();
         Assert.Equal(rival, VisitFromLog(game, GameSession.AttacksTab));
@@ -25,6 +26,15 @@ public sealed class VisitTests
         trial.Relaunch(ReplayTrial.Victim);
         trial.Game.Click("FastLog/Close");
         Assert.Equal(raider, VisitFromLog(trial.Game, GameSession.DefencesTab));
+    }
+
+    [Fact]
+    public void AVisitToNobodyEndsAtHome()
+    {
+        using var game = GameSession.Start();
+        FriendUI.Visit("nobody");
+        game.Until(() => QVGlobal.instance.popupTips.Lines.Any(tip => tip.Contains(L.IET_VisitFailed)));
+        game.AwaitMode(GameMode.MODE_Build);
     }
 
     /// <summary>Looks round the newest opponent's village, comes home, and gives the host's name.</summary>

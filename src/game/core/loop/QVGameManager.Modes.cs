@@ -92,7 +92,13 @@ public sealed partial class QVGameManager
 
     private void OnFriendReply(WWWObject reply)
     {
-        if (reply is EvtGetRoleVar role)
+        if (reply is EvtGetRoleVar or EvtGetAllBuildData.FriendMap && ((WWWMessage)reply).RecvData.GetInt("code") != 0)
+        {
+            EndSwitch(loaded: false);
+            VZGameManager.instance.FriendToBuild();
+            PopupTips.PushRed(L.IET_VisitFailed);
+        }
+        else if (reply is EvtGetRoleVar role)
         {
             role.getData();
             WorseAgent.PushMessage(new EvtGetAllBuildData.FriendMap(role.GetFriendTroops()));

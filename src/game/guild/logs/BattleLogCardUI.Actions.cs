@@ -25,7 +25,7 @@ public sealed partial class BattleLogCardUI
     public void OnVisitClick()
     {
         if (Battle is { } record)
-            FriendUI.Visit(record.PlayerId is "" ? record.Id : record.PlayerId);
+            FriendUI.Visit(record.PlayerId);
     }
 
     public void OnRevengeClick()
