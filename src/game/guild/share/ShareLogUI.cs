@@ -86,7 +86,11 @@ public sealed partial class ShareLogUI : WyxUIBase
             if (VZPlayerManager.Me.UnionInfo is { HasGuild: true } guild)
                 (message.unionName, message.unionLogo) = (guild.UnionName ?? "", guild.BannerId);
             var request = new EvtInvUseItem();
-            request.setWithCustomData(EvtInvUseItem.ToWhat.FreeChat, bugle.item_guid, new SendGBattleLogResult(Describe(record, message), record));
+            request.setWithCustomData(
+                EvtInvUseItem.ToWhat.FreeChat,
+                bugle.item_guid,
+                new SendGBattleLogResult(Describe(record, message), record)
+            );
             WorseAgent.PushMessage(request);
             StartPause();
         }
