@@ -61,9 +61,7 @@ public sealed partial class ResultUI
         m_LblResultText = root.AddRibbon("Verdict", "", 0, 138, 400);
         m_LblResultText.FontSize = 34;
         m_WinWidgets = [.. m_LblResultText.Object.Parent!.GetAllInChildren<Image>(includeInactive: true)];
-        SceneObject share = root.AddRoundButton("Share", "camera", (-176, -264, 56, 58), null).Object;
-        share.Add<ShareButton>(button => button.m_Situation = ShareUIRoot.Situation.BattleWin);
-        m_WinObjects = [rays.Object, share];
+        m_WinObjects = [rays.Object];
         m_LblOverallDamageText = root.AddText("Damage", "", (0, 84, 500, 34), Theme.Heading);
 
         Image AddStar(int side)
