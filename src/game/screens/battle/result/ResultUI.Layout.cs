@@ -83,7 +83,7 @@ public sealed partial class ResultUI
         m_LblNormalGotAchieve = AddSpoil(raid, "Honour", "trophy", Spoils.Right(134), OnClickNormalAP);
         m_LblNormalGoldRobTeck = AddBonus(m_LblNormalGotGold);
         m_LblNormalFoodRobTeck = AddBonus(m_LblNormalGotFood);
-        m_MeleeAdd = root.AddPrice("Melee", (220, -266, 140, 34));
+        m_MeleeAdd = root.AddPrice("Melee", (-220, -266, 140, 34));
         Hidden(m_MeleeAdd.Object);
 
         SceneObject stage = m_SingleResultElements = Hidden(root.AddGroup("Single"));
