@@ -91,7 +91,7 @@ public partial class Army : QVAvatar, IComparer<QVObject>
             raid.SoldierDead(objectID);
         else if (friend && battle is VZDefmodSceneManager defence)
             defence.SoldierDead(objectID);
-        else if (QVGameManager.instance?.battleType != QVGameManager.BattleType.LocalBattle)
+        else if (!friend && QVGameManager.instance?.battleType != QVGameManager.BattleType.LocalBattle)
             LeaveGarrison(battle);
     }
 

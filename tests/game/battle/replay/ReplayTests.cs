@@ -15,6 +15,7 @@ public sealed class ReplayTests
     [InlineData(3)]
     [InlineData(11)]
     [InlineData(12)]
+    [InlineData(96)]
     public void A_replay_is_its_raid_at_every_step(int number)
     {
         using var trial = new ReplayTrial(number, explain: true);
