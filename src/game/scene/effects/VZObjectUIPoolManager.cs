@@ -29,6 +29,13 @@ public sealed class VZObjectUIPoolManager : Component
         objectUI = null;
     }
 
+    /// <summary>Tops the hidden widgets of a type up to a count.</summary>
+    public static void Reserve(ObjectUIType type, int count)
+    {
+        if (CacheOf(type) is { } cache)
+            instance.InitList(type, cache.Template, count - cache.Idle.Count);
+    }
+
     /// <summary>Makes widgets ahead. The first template given for a type serves for all made later.</summary>
     public void InitList(ObjectUIType type, SceneObject template, int num)
     {

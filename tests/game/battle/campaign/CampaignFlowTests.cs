@@ -1,0 +1,74 @@
+using static Vantor.Scene.QVObjectID;
+
+namespace Vantor.Tests.Battle;
+
+public sealed class CampaignFlowTests : IDisposable
+{
+    private const string Attack = "SinglePlayDetail/Main/btnStart";
+
+    private readonly GameSession _game = GameSession.Start();
+
+    private static SinglePlayData Campaign => SinglePlayData.Instance;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_first_army_wins_the_first_stages_and_is_paid_once()
+    {
+        int energy = Campaign.CurrentEnergy;
+        _game.Home.ChangeResource(Resource.RESOURCE_Gold, -VZPlayerManager.Me.GetGold(), ChangeReason.Build);
+        OpenStage(2);
+        Assert.Null(SceneObject.Find(Attack));
+        _game.Strike(Key.Escape);
+
+        Assert.Equal(3, Play(1));
+        Assert.Equal(Campaign.Stages[0].Normal.Gold, VZPlayerManager.Me.GetGold());
+        _game.Restart();
+        Assert.Equal(Campaign.Stages[0].Normal.Gold, VZPlayerManager.Me.GetGold());
+        Assert.Equal((3, 180, energy - 1), (Campaign.NormalStar, Campaign.TotalStar, Campaign.CurrentEnergy));
+
+        Assert.InRange(Play(2), 1, 3);
+        Assert.InRange(Play(3), 1, 3);
+    }
+
+    [Fact]
+    public void When_the_server_knows_of_no_energy_more_is_offered()
+    {
+        _game.GiveArmy((AID_Footman, 5));
+        _game.OnServer((db, me) => db.Get<Vantor.Server.CampaignProgress>(me.Id).EnergySpent = Campaign.MaxEnergy);
+        int gems = VZPlayerManager.Me.GetGem();
+        OpenStage(1);
+        _game.Click(Attack);
+        _game.Run(3);
+        _game.AnswerPrompt(true);
+        _game.Settle();
+
+        Assert.Equal((5, gems - Campaign.EnergyCost), (Campaign.CurrentEnergy, VZPlayerManager.Me.GetGem()));
+        Assert.Same(_game.Home, VZSceneManager.Active);
+    }
+
+    private void OpenStage(int number)
+    {
+        _game.Run(0.5);
+        _game.OpenChooser();
+        _game.Click($"Stages/Stage{number}/SinglePlayStageCard");
+        _game.Run(0.5);
+    }
+
+    private int Play(int number)
+    {
+        const int CampSpace = 20;
+        _game.GiveArmy((AID_Footman, CampSpace));
+        OpenStage(number);
+        _game.Click(Attack);
+        VZBattleSceneManager raid = _game.AwaitOpponent();
+        _game.ClickCard(AID_Footman);
+        Vector2 beach = _game.AimAt(22, 34);
+        for (int i = 0; i < CampSpace; i++)
+            _game.Click(beach);
+        _game.AwaitResult();
+        int stars = raid.star;
+        _game.ClickReturnHome();
+        return stars;
+    }
+}
