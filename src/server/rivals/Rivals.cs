@@ -83,17 +83,9 @@ public static class Rivals
     private static void FillStores(Rival rival, TownRules rules, Random random)
     {
         var fullest = 1 - 0.06 * rules.TownLevel;
-        rival.Gold = Stock(Kinds.GoldStorage, "m_maxStoredGold");
-        rival.Food = Stock(Kinds.Barn, "m_maxStoredFood");
-
-        int Stock(int storage, string centreKey)
-        {
-            var room = rival
-                .Buildings.Where(record => (int)record["build_type"]! == storage)
-                .Sum(record => rules.Value(storage, (int)record["level"]!, "m_maxStored"));
-            room += rules.Value(Kinds.TownCenter, rules.TownLevel, centreKey);
-            return (int)(room * fullest * random.Between(0.45, 1));
-        }
+        var room = rules.Capacity(rival.Buildings);
+        rival.Gold = (int)(room.Gold * fullest * random.Between(0.45, 1));
+        rival.Food = (int)(room.Food * fullest * random.Between(0.45, 1));
     }
 
     private static void Hire(Rival rival, JsonObject row, Area post, int townLevel, Random random)

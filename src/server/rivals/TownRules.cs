@@ -28,7 +28,20 @@ public sealed class TownRules(GameContent content, int townLevel)
         : 1;
 
     /// <summary>A value of a building at a level; 0 where it has none.</summary>
-    public int Value(int kind, int level, string key) => (int?)Row(kind)["upgradeData"]?[level]![key] ?? 0;
+    public int Value(int kind, int level, string key) =>
+        (int?)Row(kind)["upgradeData"]?.AsArray().ElementAtOrDefault(level)?[key] ?? 0;
+
+    /// <summary>What the town centre and the storages among some building records can hold.</summary>
+    public (int Gold, int Food) Capacity(IEnumerable<JsonObject> records)
+    {
+        var levels = records.ToLookup(record => (int)record["build_type"]!, record => (int)record["level"]!);
+        return (
+            Sum(Kinds.TownCenter, "m_maxStoredGold") + Sum(Kinds.GoldStorage, "m_maxStored"),
+            Sum(Kinds.TownCenter, "m_maxStoredFood") + Sum(Kinds.Barn, "m_maxStored")
+        );
+
+        int Sum(int kind, string key) => levels[kind].Sum(level => Value(kind, level, key));
+    }
 
     public JsonObject Troop(int id) => content.Member("Avatars", "id", id)!;
 

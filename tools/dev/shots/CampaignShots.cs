@@ -23,7 +23,7 @@ internal static class CampaignShots
     private static void Campaign(Studio studio)
     {
         using var game = studio.Play();
-        game.MusterFor(1);
+        game.GiveArmy((QVObjectID.AID_Footman, 20));
         SinglePlayData.Instance.Record(0, SinglePlayData.NORMAL, 2);
         game.OpenChooser();
         game.Click("Stages/Stage1/SinglePlayStageCard");

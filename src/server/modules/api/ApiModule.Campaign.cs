@@ -47,7 +47,7 @@ public static partial class ApiModule
         return reply;
     }
 
-    /// <summary>The plunder is in the player's stores already: it came with the sync that precedes the report.</summary>
+    /// <summary>A stage's plunder never comes with a sync: it is paid here, as far as the stage held it.</summary>
     private static JsonObject FinishStage(Call call, CampaignProgress progress)
     {
         var stage = call.Args.Int("id", 0, CampaignTable.StageCount(call.Content) - 1);
@@ -56,17 +56,21 @@ public static partial class ApiModule
         if (!progress.IsOpen(stage, difficulty))
             throw new Refusal(StageClosed);
         progress.EnergySpent++;
+        var challenge = CampaignTable.Challenge(call.Content, stage, difficulty);
+        var gold = Math.Min(call.Args.Int("gold", min: 0), (int)challenge["Gold"]!);
+        var food = Math.Min(call.Args.Int("oil", min: 0), (int)challenge["Food"]!);
+        var (goldRoom, foodRoom) = new TownRules(call.Content, call.Player.TownLevel).Capacity(
+            new Village(call.Db, call.Player.Id).Records
+        );
+        call.Player.Gold += Math.Clamp(goldRoom - call.Player.Gold, 0, gold);
+        call.Player.Food += Math.Clamp(foodRoom - call.Player.Food, 0, food);
         // A played stage holds less gold, which a mere look should not cost.
-        if (stars > 0 || call.Args.Int("gold", min: 0) > 0)
+        if (stars > 0 || gold > 0)
             progress.Record(stage, difficulty, stars);
 
         var reply = Stores(call.Player);
         var inventory = new Inventory(call);
-        if (
-            stars > 0
-            && inventory.HasFreeCell
-            && Drop(CampaignTable.Challenge(call.Content, stage, difficulty)) is { } code
-        )
+        if (stars > 0 && inventory.HasFreeCell && Drop(challenge) is { } code)
             reply["items"] = Inventory.ToReply(inventory.Grant(code, 1));
         return reply;
     }

@@ -82,6 +82,7 @@ public sealed partial class BattleChooseUI
     private void CenterOnStage(int index) =>
         _spMapPnl.CenterOn(m_TsfStages.GetChild(Math.Clamp(index, 0, m_TsfStages.ChildCount - 1)));
 
+    [CustomAttributes.PayByServerInterface]
     private sealed class CConfirmUseDiamond_BuyEnergy
         : GemPromptBox.IConfirmUseDiamond,
             GemPromptBox.IConfirmUseDiamondCancelable
