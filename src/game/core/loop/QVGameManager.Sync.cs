@@ -40,6 +40,9 @@ public sealed partial class QVGameManager
         // The sync alone would hand the player loot that the defender has not lost.
         if (RunningBattle is { } battle)
             ReportProgress(battle);
+        // A stage's loot is paid with its result, and would be paid twice.
+        if (RunningBattle != null && battleType == BattleType.LocalBattle)
+            VZPlayerManager.Me.NeedUpdateGold = VZPlayerManager.Me.NeedUpdateFood = false;
         SendEverything(isQuit);
         WorseAgent.FlushAllMessages();
     }
