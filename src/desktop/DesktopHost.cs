@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL_EventType;
@@ -12,7 +11,6 @@ public sealed unsafe class DesktopHost(Window window) : IHost
     private const double FrameLength = 1.0 / Time.FramesPerSecond;
 
     private readonly DrawList _list = new();
-    private readonly Stopwatch _watch = new();
     private double _nextFrame;
 
     public TimeProvider Clock => TimeProvider.System;
@@ -54,11 +52,10 @@ public sealed unsafe class DesktopHost(Window window) : IHost
         FitScreen();
         Runtime.Start(this);
         begin();
-        _watch.Restart();
-        for (double last = 0; !Runtime.QuitRequested; )
+        for (double last = Uptime.Seconds; !Runtime.QuitRequested; )
         {
             PumpEvents(speaker);
-            double now = _watch.Elapsed.TotalSeconds;
+            double now = Uptime.Seconds;
             Runtime.Frame(now - last);
             if (!speaker.IsOpen)
                 Mixer.Skip(now - last);
@@ -121,7 +118,7 @@ public sealed unsafe class DesktopHost(Window window) : IHost
 
     private void AwaitNextFrame()
     {
-        double now = _watch.Elapsed.TotalSeconds;
+        double now = Uptime.Seconds;
         _nextFrame = Math.Max(_nextFrame + FrameLength, now);
         SDL_DelayNS((ulong)((_nextFrame - now) * 1e9));
     }

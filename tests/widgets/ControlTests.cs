@@ -113,6 +113,20 @@ public class ControlTests : WidgetTest
         );
     }
 
+    [Fact]
+    public void AnchorsKeepClearOfScreenCutOuts()
+    {
+        Pivot[] sides = [Pivot.Left, Pivot.Top, Pivot.BottomRight];
+        var anchors = Array.ConvertAll(
+            sides,
+            side => Root.AddChild("Anchor").Add<Anchor>(anchor => anchor.Side = side)
+        );
+        UIScreen.Insets = (40, 10);
+        Driver.Step();
+        UIScreen.Insets = default;
+        Assert.Equal([-460, 0, 490], anchors.Select(anchor => anchor.Object.LocalPosition.X));
+    }
+
     private TextInput Field()
     {
         var label = Write("", 20);

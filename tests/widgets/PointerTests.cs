@@ -73,6 +73,21 @@ public class PointerTests : WidgetTest
     }
 
     [Fact]
+    public void CardsDragTheirListUnderAClipThatStaysStill()
+    {
+        var view = Root.AddChild("View").Add<Panel>(panel => panel.Clip = new(0, 0, 300, 300));
+        var cards = view.Object.AddChild("Cards");
+        for (var i = 0; i < 6; i++)
+            Square(cards, 0, 100 - 100 * i).Object.Add<DragObject>().Target = cards;
+        Driver.Step();
+
+        Driver.Drag(At(0, -100), At(0, 300), frames: 10);
+        Driver.Run(3);
+        Assert.Equal(300, cards.LocalPosition.Y, 0.5);
+        Assert.Equal(default, view.Object.LocalPosition);
+    }
+
+    [Fact]
     public void AListThatFitsStaysPut()
     {
         var list = List(cards: 2);

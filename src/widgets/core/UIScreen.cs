@@ -9,6 +9,9 @@ public static class UIScreen
     public static Vector2 Size => new(Width, Height);
     public static float UnitsPerPixel => Height / Screen.Height;
 
+    /// <summary>Pixels at the sides of the screen that a cut-out hides. Anchored objects keep clear of them.</summary>
+    public static (int Left, int Right) Insets { get; set; }
+
     /// <summary>A screen position in pixels as UI units from the centre.</summary>
     public static Vector2 FromPixels(Vector2 pixel) => pixel * UnitsPerPixel - Size / 2;
 }

@@ -29,5 +29,11 @@ public sealed class Anchor : Component
     protected override void LateUpdate() => Apply();
 
     // Local, so that an anchored object still slides and scales with its window.
-    private void Apply() => Object?.PlaceAt(Side.FromCenter() * UIScreen.Size + Offset);
+    private void Apply()
+    {
+        var side = Side.FromCenter();
+        var inset = side.X < 0 ? UIScreen.Insets.Left : -UIScreen.Insets.Right;
+        var clearance = new Vector2(side.X == 0 ? 0 : inset * UIScreen.UnitsPerPixel, 0);
+        Object?.PlaceAt(side * UIScreen.Size + clearance + Offset);
+    }
 }

@@ -11,7 +11,7 @@ public enum Alignment
 /// Measures, wraps and prints text. Lengths are in font units inside and in multiples of <see cref="size"/> outside.
 /// Every operation takes the supplier of emoji pictures; without one, a text is drawn unit by unit as glyphs.
 /// </summary>
-public sealed partial class TextFont(DynamicStrokeFont dynamicFont, int size = DynamicStrokeFont.kFontSize) : Asset
+public sealed partial class TextFont(DynamicStrokeFont strokeFont, int charSize = DynamicStrokeFont.kFontSize) : Asset
 {
     /// <summary>The font of every label that is given no other.</summary>
     public static TextFont Default =>
@@ -22,19 +22,38 @@ public sealed partial class TextFont(DynamicStrokeFont dynamicFont, int size = D
             Baseline = 29.5f,
         };
 
-    public DynamicStrokeFont dynamicFont { get; } = dynamicFont;
+    /// <summary>When set, does all the work in this font's place. Set it before any label has been laid out.</summary>
+    public TextFont? Replacement { get; set; }
+
+    public DynamicStrokeFont dynamicFont => Replacement?.dynamicFont ?? strokeFont;
 
     /// <summary>The character size in font units.</summary>
-    public int size { get; } = size;
+    public int size => Replacement?.size ?? charSize;
 
-    public int SpacingX { get; init; }
-    public int SpacingY { get; init; }
+    public int SpacingX
+    {
+        get => Replacement?.SpacingX ?? field;
+        init;
+    }
+    public int SpacingY
+    {
+        get => Replacement?.SpacingY ?? field;
+        init;
+    }
 
     /// <summary>Added to the stroke font's space, which is half a character wide: too much between Latin words.</summary>
-    public int WordSpacing { get; init; }
+    public int WordSpacing
+    {
+        get => Replacement?.WordSpacing ?? field;
+        init;
+    }
 
     /// <summary>The baseline's distance below the top of a line.</summary>
-    public float Baseline { get; init; }
+    public float Baseline
+    {
+        get => Replacement?.Baseline ?? field;
+        init;
+    }
 
     public int LineHeight => size + SpacingY;
 

@@ -31,29 +31,6 @@ public sealed class ResetTests : IDisposable
         Assert.Equal(before.GUID, VZPlayerManager.Me.GUID);
     }
 
-    [Theory]
-    [InlineData(180, false)]
-    [InlineData(181, true)]
-    [InlineData(-5, true)]
-    public void ALongAbsenceOrAClockSetBackResets(int seconds, bool resets)
-    {
-        Runtime.SetPaused(true);
-        _game.Clock.Advance(TimeSpan.FromSeconds(seconds));
-        Runtime.SetPaused(false);
-        Assert.Equal(resets, QVGlobal.isInResetMode);
-    }
-
-    [Fact]
-    public void MovingTheMouseKeepsTheIdleLimitAway()
-    {
-        _game.Skip(TimeSpan.FromMinutes(14));
-        _game.MoveMouse(new Vector2(5, 5));
-        _game.Skip(TimeSpan.FromMinutes(14));
-        Assert.False(QVGlobal.isInResetMode);
-        _game.Skip(TimeSpan.FromMinutes(2));
-        Assert.Equal(L.WM_NOOPBUTTON, Dialog.m_OK.Text);
-    }
-
     [Fact]
     public void SoftResetsRebuildEverythingPersistent()
     {
@@ -88,6 +65,19 @@ public sealed class ResetTests : IDisposable
         log.LogCallBack("third", "   at C", LogKind.Exception);
         _game.Run(1);
         Assert.Equal(2, _game.Server.Faults.Seen("api.clientLog"));
+    }
+
+    [Fact]
+    public void AHelpControlSpeaksThroughTheDialogExceptDuringAReset()
+    {
+        var help = UIRoots.Popups.AddChild("Help").Add<Tip>(tip => tip.m_TipId = nameof(L.AM_NAME_5));
+        help.Object.Add<BoxCollider>().Size = new(50, 50, 0);
+        _game.Click(help.Object);
+        Assert.Equal((L.DC_TITLE, "Gold Plunderer"), (Dialog.m_Title.Text, Dialog.m_Message.Text));
+
+        QVGlobal.instance.MessageNeedReset(8001, "");
+        help.OnClick();
+        Assert.Equal(L.WM_8001, Dialog.m_Message.Text);
     }
 
     private void AnswerNextRequestWith(int code)

@@ -41,6 +41,23 @@ public class ZlibTests
     }
 
     [Fact]
+    public void AStreamCanBeWrittenAndReadInSteps()
+    {
+        byte[] body = Body(5000);
+        var (zlib, pipe) = (new Zlib(), new Trickle());
+        zlib.BeginWrite(raw: false);
+        foreach (byte[] piece in body.Chunk(1700))
+            zlib.Write(piece, piece.Length, pipe);
+        zlib.EndWrite(pipe);
+
+        var output = new byte[3000];
+        zlib.BeginRead(raw: false);
+        Assert.Equal(body[..3000], output[..zlib.Read(pipe, output)]);
+        Assert.Equal(body[3000..], output[..zlib.Read(pipe, output)]);
+        Assert.Equal(0, zlib.Read(pipe, output));
+    }
+
+    [Fact]
     public void OutputIsBounded() =>
         Assert.Throws<ZlibException>(() => Inflate(Deflate(new byte[Zlib.MaxInflatedSize + 1])));
 
@@ -48,4 +65,16 @@ public class ZlibTests
     public void DamagedBytesRaiseOnlyItsOwnError() =>
         Gen.Select(Damage.Of(Deflate(Body(300))), Gen.Bool)
             .Sample((bytes, raw) => Record.Exception(() => Inflate(bytes, raw)) is null or ZlibException, iter: 3000);
+
+    /// <summary>Gives back what it was given, one byte at a time.</summary>
+    private sealed class Trickle : SimpleStream
+    {
+        private readonly Queue<byte> _bytes = [];
+
+        public override int Read(byte[] buffer) => _bytes.TryDequeue(out buffer[0]) ? 1 : 0;
+
+        public override void Write(byte[] data, int size) => Array.ForEach(data[..size], _bytes.Enqueue);
+
+        public override int EndWrite() => _bytes.Count;
+    }
 }

@@ -46,6 +46,8 @@ public sealed class LanguageTests : IDisposable
 
     [Theory]
     [InlineData("发后里面台只", "發後裏面台只")]
+    [InlineData("系准余制松征游志", "系准余制松征游志")]
+    [InlineData("防御推荐", "防禦推薦")]
     [InlineData("阪坂幺垫埝", "坂阪么墊墊")]
     [InlineData("[FF0000]{0}战斗😀", "[FF0000]{0}戰鬥😀")]
     public void Each_character_is_converted_once(string simplified, string traditional) =>

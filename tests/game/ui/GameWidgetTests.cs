@@ -149,6 +149,32 @@ public sealed class GameWidgetTests : IDisposable
         Assert.Equal(("12", 1f, 1f), (banner.m_LevelText.Text, banner.m_LevelText.Alpha, banner.m_LevelIconBig.Alpha));
     }
 
+    [Fact]
+    public void AHitPointBarShowsForTwoSecondsAfterItsLastValue()
+    {
+        var bar = new SceneObject("Bar").Add<HpBar>();
+        bar.HP_Cover = bar.Object.AddChild("Cover").Add<SpriteRenderer>();
+        _driver.Step();
+        Assert.False(bar.IsRunning);
+        bar.SetValue(50);
+        _driver.Run(1.9);
+        Assert.Equal((true, 0.5f), (bar.IsRunning, bar.HP_Cover.Object.LocalScale.X));
+        _driver.Run(0.2);
+        Assert.False(bar.IsRunning);
+    }
+
+    [Theory]
+    [InlineData(50, false, 50)]
+    [InlineData(400, false, 200)]
+    [InlineData(400, true, 400)]
+    public void ASpriteIsFittedIntoABoxAndGrowsOnlyWhenAsked(float box, bool enlarge, float width)
+    {
+        var image = _root.AddChild("Icon").Add<Image>(icon => icon.Atlas = new Atlas());
+        image.Atlas.Add("wide", new Sprite { Bounds = new(0, 0, 200, 100) });
+        image.SetSpriteNameInRect("wide", box, enlarge);
+        Assert.Equal(new Vector2(width, width / 2), image.Size);
+    }
+
     private T Clickable<T>(Action<T>? setUp = null)
         where T : Component, new()
     {

@@ -18,5 +18,11 @@ internal static class CoreShots
         game.Skip(TimeSpan.FromHours(1));
         game.Run(1);
         studio.Shoot("reset-idle");
+
+        GameResetUtility.Enter();
+        game.Until(() => Scenes.Current == SceneNames.Login);
+        game.EnterVillage();
+        game.Run(2);
+        studio.Shoot("reset-soft");
     }
 }

@@ -40,6 +40,13 @@ internal static class HeroShots
         game.Run(0.8);
         studio.Shoot("heroes-skills");
 
+        Hero swordsman = heroes.Find(hero => hero.objectID == HID_Spartacus)!;
+        var trail = swordsman.DressSystem!.weaponTrail!.Get<LineRenderer>()!;
+        game.Until(() => swordsman.mCurState == QVStateID.STATE_Attack && trail.Points.Count > 18, seconds: 30);
+        game.LookAt(swordsman.Position);
+        QVCamera.instance.Size = QVCamera.SIZE_MOREMIN;
+        studio.Shoot("heroes-trail");
+
         Vector3 centre = raid.townCenter!.Position;
         game.LookAt(centre);
         QVCamera.instance.Size = 12;

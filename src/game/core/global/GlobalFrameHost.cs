@@ -20,9 +20,6 @@ public sealed class GlobalFrameHost : Component
 
     public static GlobalFrameHost Instance => sInstance = sInstance.OrNull() ?? GetInstance<GlobalFrameHost>(true)!;
 
-    /// <summary>Pixels at the sides of the screen that the interface must keep clear.</summary>
-    public (int Left, int Right) Insets { get; private set; }
-
     /// <summary>A component of the host object; with <paramref name="add"/>, whatever is missing is made.</summary>
     public static T? GetInstance<T>(bool add)
         where T : Component, new()
@@ -52,9 +49,9 @@ public sealed class GlobalFrameHost : Component
         _nextInsetCheck = Time.Real + InsetCheckInterval;
         int[] insets = Utility.GetSafeInsets();
         var sides = VZSaveDataManager.Data[ConfigData.Flag.NotchMode] ? (0, 0) : (insets[0], insets[2]);
-        if (sides == Insets)
+        if (sides == UIScreen.Insets)
             return;
-        Insets = sides;
+        UIScreen.Insets = sides;
         VZChatManager.instance?.SetTweenPosition();
     }
 

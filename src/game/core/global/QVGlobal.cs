@@ -13,6 +13,9 @@ public sealed partial class QVGlobal : Component
     public PopupAchievementUI popupAchievement = null!;
     public LevelupAnimation levelupAnimation = null!;
 
+    /// <summary>A line at the top of every scene, hidden until a screen has something to put in it.</summary>
+    public Label PimeTime = null!;
+
     /// <summary>The server time at which the server will make the player rest.</summary>
     public long offLineTS;
     public Quorvane.VerifyIdState verifyIdState;

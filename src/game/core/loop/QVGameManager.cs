@@ -86,7 +86,11 @@ public sealed partial class QVGameManager : Component
         if (Input.AnyActivity)
             mLastOpTime = Time.Real;
         else if (Time.Real - mLastOpTime >= m_NoOpInterval)
+        {
+            // The reset drops whatever has not been sent.
+            QuitSave(false);
             QVGlobal.instance.MessageNeedReset(QVGlobal.IdleCode, QVGlobal.IdleCode.ToString());
+        }
     }
 
     private void UpdateVillage()

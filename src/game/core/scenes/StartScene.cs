@@ -27,5 +27,7 @@ internal static class StartScene
         global.popupItems = WyxUIUtility.CreateUI<PopupItems>(null, messages.Root);
         global.popupAchievement = WyxUIUtility.CreateUI<PopupAchievementUI>(null, messages.Root);
         global.levelupAnimation = WyxUIUtility.CreateUI<LevelupAnimation>(null, messages.Root);
+        global.PimeTime = messages.Root.AddText("PimeTime", "", (0, 300, 400, 30), Theme.Light);
+        global.PimeTime.Object.SetActive(false);
     }
 }

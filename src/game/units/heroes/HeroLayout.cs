@@ -64,9 +64,14 @@ public static class HeroLayout
         (dress.m_Head, dress.m_LPalm) = (animator.FindBone("Head"), animator.FindBone("LPalm"));
         dress.m_RPalm = animator.FindBone("RPalm");
 
-        dress.m_Model.Add<AnimationEvents>().weapon = animator.FindBone("Weapon");
+        SceneObject? weapon = dress.m_Model.Add<AnimationEvents>().weapon = animator.FindBone("Weapon");
+        if (FightsByHand(kind) && weapon?.GetInChildren<MeshRenderer>()?.Mesh is { } shape)
+            dress.weaponTrail = WeaponTrail.AddTo(weapon, shape);
         return animator;
     }
+
+    private static bool FightsByHand(QVObjectID kind) =>
+        kind is HID_Centurion or HID_Panda or HID_Spartacus or HID_Zeus or HID_MinotaurK;
 
     private static void AddShadow(SceneObject root)
     {
