@@ -26,6 +26,14 @@ internal static class HeroShots
         VZBattleSceneManager raid = game.StartRaid(townLevel: 6);
         game.Deploy(HID_Centurion, 1, 22);
         game.Run(0.1);
+        Hero swordsman = raid.mDictArmy.OfType<Hero>().Single();
+        var trail = swordsman.DressSystem!.weaponTrail!.Get<LineRenderer>()!;
+        QVCamera.instance.Size = QVCamera.SIZE_MOREMIN;
+        game.Until(() => trail.Points.Count > 17, seconds: 30);
+        game.LookAt(swordsman.Position);
+        studio.Shoot("heroes-trail");
+        QVCamera.instance.Size = 14;
+
         List<Hero> heroes = [];
         for (QVObjectID kind = HID_Athena; kind <= HID_Sylph; kind++)
         {
@@ -39,13 +47,6 @@ internal static class HeroShots
         game.LookAt(heroes[4].Position);
         game.Run(0.8);
         studio.Shoot("heroes-skills");
-
-        Hero swordsman = heroes.Find(hero => hero.objectID == HID_Spartacus)!;
-        var trail = swordsman.DressSystem!.weaponTrail!.Get<LineRenderer>()!;
-        game.Until(() => swordsman.mCurState == QVStateID.STATE_Attack && trail.Points.Count > 18, seconds: 30);
-        game.LookAt(swordsman.Position);
-        QVCamera.instance.Size = QVCamera.SIZE_MOREMIN;
-        studio.Shoot("heroes-trail");
 
         Vector3 centre = raid.townCenter!.Position;
         game.LookAt(centre);

@@ -53,6 +53,22 @@ public abstract partial class AnimControl2D : AnimControl
         AttackPoint.LocalPosition = AttackPoint.LocalRotation.Rotate(_muzzleAtYawZero);
     }
 
+    /// <summary>Starts a clip in the manner of the present action: in a loop, or once and then idle.</summary>
+    public void PlayAnimation(int clipId)
+    {
+        bool idlesBetweenSwings = IsStriking && animControlType != AnimationControlType.RandomRound;
+        if (Play(clipId, loops: !PlaysOnce))
+            animSprite!.Completed = idlesBetweenSwings ? _idleAfterAttack : null;
+    }
+
+    /// <summary>The same, but an attack starts its cycle over.</summary>
+    public void SetAnimation(int clipId)
+    {
+        if (ActType == AnimationType.Attack)
+            RestartCycle();
+        PlayAnimation(clipId);
+    }
+
     protected override void Wake()
     {
         animSprite = Get<AnimatedSprite>();
@@ -89,12 +105,7 @@ public abstract partial class AnimControl2D : AnimControl
         RotateAttackPoint(Ring.YawOf(facing));
     }
 
-    private void PlayPose()
-    {
-        bool idlesBetweenSwings = IsStriking && animControlType != AnimationControlType.RandomRound;
-        if (Play(ClipId(ActType, _pose.Column), loops: !PlaysOnce))
-            animSprite!.Completed = idlesBetweenSwings ? _idleAfterAttack : null;
-    }
+    private void PlayPose() => PlayAnimation(ClipId(ActType, _pose.Column));
 
     private void PlayIdleAfterAttack(AnimatedSprite sprite, int clipId)
     {
