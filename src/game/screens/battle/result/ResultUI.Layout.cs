@@ -25,7 +25,7 @@ public sealed partial class ResultUI
         screen.LayOutTroops(screen.m_ResultRoot = Hidden(root.AddGroup("Troops")));
         screen.LayOutTierBonus(screen.battleRewardRoot = Hidden(root.AddGroup("TierBonus", -WingX, Plate.Y)));
         screen.LayOutFinds(screen._finds = Hidden(root.AddGroup("Finds", WingX, Plate.Y)));
-        Box home = (0, -266, 260, 70);
+        Box home = (0, -268, 230, 80);
         screen.m_ReturnHome = root.AddButton(
             "Home",
             nameof(L.IRT_RETURNHOME),
