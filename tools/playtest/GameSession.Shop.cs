@@ -8,6 +8,7 @@ public sealed partial class GameSession
     public SceneObject FindInShop(ShopUI.Catalog catalog, object card)
     {
         ShopUI.Init(catalog);
+        Until(() => !CardCreator.IsRunning());
         SceneObject found = Find($"ShopUIRoot/PanelClip/MenuIems/{card}");
         Run(0.2);
         found.GetInParents<ScrollPanel>()!.CenterOn(found);

@@ -76,6 +76,50 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void ACardThatIsUsedAgainKeepsNothingOfItsLastItem()
+    {
+        Catalog[] shelves = [.. Enum.GetValues<Catalog>().Skip(1)];
+        List<string> fresh = [];
+        foreach (Catalog shelf in shelves)
+        {
+            fresh.Add(Shown(shelf));
+            TryClose();
+            _game.Run(0.3);
+        }
+        Assert.Equal(fresh, shelves.Select(Shown));
+        Assert.Equal(fresh, shelves.Reverse().Select(Shown).Reverse());
+
+        string Shown(Catalog shelf)
+        {
+            Init(shelf);
+            _game.Until(() => !CardCreator.IsRunning());
+            var parts = _game.Find("MenuIems").GetAllInChildren<Widget>();
+            return string.Join(
+                '\n',
+                parts.Select(part =>
+                    part is Image image ? $"{image.SpriteName} {image.Size} {image.grayScale}" : (part as Label)?.Text
+                )
+            );
+        }
+    }
+
+    [Fact]
+    public void AHutCostsWhatItsCardSays()
+    {
+        string price = _game
+            .FindInShop(Catalog.Resource, BID_Hut)
+            .FindChild("Root/Front/Price")!
+            .Get<PriceTag>()!
+            .Label.Text;
+        int gems = Me.GetGem();
+        _game.Buy(Catalog.Resource, BID_Hut);
+        _game.ConfirmPlacing();
+        _game.AnswerPrompt(true);
+        Assert.Equal(price, $"{gems - Me.GetGem():N0}");
+        Assert.Equal(Hut.PriceOfNext(1), Hut.PriceOfNext(0));
+    }
+
+    [Fact]
     public void AShieldIsChargedOnceByTheServerAndThenCoolsDown()
     {
         _game.ClickInShop(Catalog.Shield, IID_SHIELD_DAY);

@@ -25,12 +25,12 @@ public sealed class ScreenTests : VillageTest
         QVBuilding bush = Game.Select(NID_Bush1);
         Game.Operate("3-Remove");
         Game.Click(Builders);
-        Assert.Equal([true, false], Listed().Select(tip => tip.IsWorking));
+        Assert.Equal([true, false], Listed().Select(tip => tip is WorkerTips.WorkingTip));
 
         Game.Until(() => !bush.Alive());
         Game.Step(2);
-        Assert.Equal([false, false], Listed().Select(tip => tip.IsWorking));
-        QVBuilding? suggested = Listed()[0].Building;
+        Assert.Equal([false, false], Listed().Select(tip => tip is WorkerTips.WorkingTip));
+        QVBuilding suggested = ((WorkerTips.UpgradeTip)Listed()[0]).m_Building;
         Game.Click("WorkerTips/idle");
         Assert.Same(suggested, Home.SelectedBuilding);
         Assert.Null(SceneObject.Find("WorkerTips"));
@@ -44,12 +44,42 @@ public sealed class ScreenTests : VillageTest
         Me.AddGem(-Me.GetGem(), ChangeReason.FinishUpgrade);
         Game.Click(Builders);
 
-        Assert.All(Listed(), tip => Assert.False(tip.IsAffordable));
-        Assert.InRange(Listed()[0].Cost, Listed()[1].Cost, Me.GetGoldMax());
+        int[] costs =
+        [
+            .. Game.Find("WorkerTips")
+                .GetAllInChildren<PriceTag>()
+                .Select(tag => int.Parse(tag.Label.Text.Replace(",", ""))),
+        ];
+        Assert.InRange(costs[0], costs[1], Me.GetGoldMax());
         ClickCell(21, 21);
         Assert.Null(Home.Selected);
         Assert.Null(SceneObject.Find("WorkerTips"));
     }
 
-    private IReadOnlyList<WorkerTip> Listed() => Game.Find("WorkerTips").Get<WorkerTips>()!.Tips;
+    [Fact]
+    public void DiamondsThatAreGainedShowBesideTheCounterForAMoment()
+    {
+        Me.AddGem(-5, ChangeReason.FinishUpgrade);
+        Game.Step(3);
+        Assert.Null(SceneObject.Find("CollectGem"));
+        Me.AddGem(25, ChangeReason.Mail);
+        Assert.Equal("25", Game.Find("CollectGem").Get<CollectGemAnim>()!.txtNumber.Text);
+        Game.Until(() => SceneObject.Find("CollectGem") == null, seconds: 3);
+    }
+
+    [Fact]
+    public void TheLogButtonStillTakesItsClickWhereTheNotchOptionPutsIt()
+    {
+        const string Log = "BuildUI/PanelAdv/AnchorButtomLeft/Log";
+        Vector2 usual = Driver.ScreenPoint(Game.Find(Log));
+        BuildUI.SetNotchMode(true);
+        Game.Step();
+        Vector2 moved = Driver.ScreenPoint(Game.Find(Log));
+        Assert.Same(Game.Find(Log), UIPointer.Pick(moved).Object);
+        Assert.NotEqual(usual, moved);
+        BuildUI.SetNotchMode(false);
+        Assert.Equal(usual, Driver.ScreenPoint(Game.Find(Log)));
+    }
+
+    private WorkerTips.ITip[] Listed() => Game.Find("WorkerTips").Get<WorkerTips>()!.Tips;
 }

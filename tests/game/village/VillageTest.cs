@@ -20,6 +20,18 @@ public abstract class VillageTest : IDisposable
 
     protected static QVBuilding? At(int x, int y) => VZMapManager.instance.BuildingAt(new MapPos(x, y));
 
+    protected static void Discount(DiscountEventType type, QVObjectID target, int kind, int value) =>
+        VZPlayerManager.instance.eventDataList = [
+            new()
+            {
+                eventType = type,
+                targetID = target,
+                discountType = kind,
+                discountValue = value,
+                endTime = int.MaxValue,
+            },
+        ];
+
     protected void ClickCell(int x, int y) => Game.Click(GameSession.CellPoint(new MapPos(x, y)));
 
     protected void SetGold(int gold) =>

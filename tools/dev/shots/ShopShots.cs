@@ -50,6 +50,7 @@ internal static class ShopShots
 
         void Shoot(string name)
         {
+            game.Until(() => !CardCreator.IsRunning());
             game.Run(0.4);
             studio.Shoot("shop-" + name);
         }

@@ -22,6 +22,13 @@ public class Hut : QVBuilding
     /// <summary>The walking cell at which the worker comes and goes.</summary>
     public MapPos birthPoint => OldColliderRect.leftTop + Door;
 
+    /// <summary>Each further hut costs more diamonds than the last.</summary>
+    public static int PriceOfNext(int standing)
+    {
+        int[] prices = QVUtility.GetBuildingPredefinedData().hut.gemNeed;
+        return prices[Math.Clamp(standing - 1, 0, prices.Length - 1)];
+    }
+
     public override MapPos GetBuildPosition(QVObjectID walker) => birthPoint;
 
     public override void Init(ObjectData data)
@@ -46,13 +53,11 @@ public class Hut : QVBuilding
         WorkerSeekTarget();
     }
 
-    /// <summary>Each further hut costs more than the last.</summary>
     public override void Build(MapPos leftTop)
     {
         base.Build(leftTop);
-        int[] prices = KindRow<HutPredefinedData>().gemNeed;
-        if (!InEditor && prices.Length > 0)
-            upgradeCost = prices[Math.Clamp(ActiveScene.mDictHut.Count - 1, 0, prices.Length - 1)];
+        if (!InEditor)
+            upgradeCost = PriceOfNext(ActiveScene.mDictHut.Count);
     }
 
     public override void ConfirmBuild()

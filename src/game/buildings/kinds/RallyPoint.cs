@@ -29,7 +29,7 @@ public class RallyPoint : QVBuilding
             buildingRoot
                 ?.FindChild(EmblemName)
                 ?.Get<SpriteRenderer>()
-                ?.Sprite = Resources.Load<Sprite>("Icon/" + value.ToNoPrefix());
+                ?.Sprite = Resources.Load<Sprite>("Icon/" + EmblemOf(value).ToNoPrefix());
         }
     }
 
@@ -173,6 +173,15 @@ public class RallyPoint : QVBuilding
         Demolish();
         Me.deleteBuildingList.Remove(uID);
     }
+
+    /// <summary>Some heroes stand under the emblem of one of the first two.</summary>
+    private static QVObjectID EmblemOf(QVObjectID hero) =>
+        hero switch
+        {
+            QVObjectID.HID_Aphrodite or QVObjectID.HID_Artemis => QVObjectID.HID_Athena,
+            QVObjectID.HID_Spartacus or QVObjectID.HID_Zeus => QVObjectID.HID_Centurion,
+            _ => hero,
+        };
 
     private Hero? FindHero() => ActiveScene.shrine?.mPlayedHeroDict.GetValueOrDefault(heroID);
 

@@ -1,16 +1,9 @@
 namespace Vantor.Buildings;
 
-/// <summary>A material of the <see cref="SharedMaterialManager"/>, which counts its users and may animate itself.</summary>
-public sealed class SharedMaterial : Material
+/// <summary>A material of the <see cref="SharedMaterialManager"/>, which counts its users.</summary>
+public class SharedMaterial : Material
 {
-    private readonly Action? upd;
-
-    public SharedMaterial(Texture? texture, Shader shader, Action<Material>? animate)
-    {
-        (Texture, Shader) = Key = (texture, shader);
-        if (animate != null)
-            GlobalFrameHost.RegisterEvent(GlobalFrameHost.EventType.PerFrame, upd = () => animate(this));
-    }
+    public SharedMaterial(Texture? texture, Shader shader) => (Texture, Shader) = Key = (texture, shader);
 
     public (Texture? Texture, Shader Shader) Key { get; }
     public int rc { get; private set; }
@@ -19,10 +12,21 @@ public sealed class SharedMaterial : Material
 
     public int RemRef() => --rc;
 
-    public void Dispose()
+    public virtual void Dispose() => rc = 0;
+}
+
+/// <summary>A shared material that changes itself once a frame, for all its users.</summary>
+public sealed class ScriptAnimatedSharedMaterial : SharedMaterial
+{
+    private readonly Action upd;
+
+    public ScriptAnimatedSharedMaterial(Texture? texture, Shader shader, Action<Material> animate)
+        : base(texture, shader) =>
+        GlobalFrameHost.RegisterEvent(GlobalFrameHost.EventType.PerFrame, upd = () => animate(this));
+
+    public override void Dispose()
     {
-        rc = 0;
-        if (upd != null)
-            GlobalFrameHost.UnregisterEvent(GlobalFrameHost.EventType.PerFrame, upd);
+        GlobalFrameHost.UnregisterEvent(GlobalFrameHost.EventType.PerFrame, upd);
+        base.Dispose();
     }
 }

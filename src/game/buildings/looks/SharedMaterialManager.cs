@@ -17,7 +17,10 @@ public sealed class SharedMaterialManager : Singleton<SharedMaterialManager>
     public Material LoadSharedMaterial(Texture? src, Shader shader, Action<Material>? animate = null)
     {
         if (!dSMat.TryGetValue((src, shader), out SharedMaterial? material))
-            dSMat[(src, shader)] = material = new SharedMaterial(src, shader, animate);
+            dSMat[(src, shader)] = material =
+                animate == null
+                    ? new SharedMaterial(src, shader)
+                    : new ScriptAnimatedSharedMaterial(src, shader, animate);
         material.AddRef();
         return material;
     }

@@ -9,9 +9,9 @@ internal static class VillageTemplates
         BuildingLayout.Register<TownCenter, ObjectAnim>(QVObjectID.BID_TownCenter);
         BuildingLayout.Register<Hut, ObjectAnim>(QVObjectID.BID_Hut);
         BuildingLayout.Register<Shrine, ObjectAnim>(QVObjectID.BID_Shrine);
-        BuildingLayout.Register<ResourceCollector, MineAnim>(QVObjectID.BID_GoldMine, Collector);
-        BuildingLayout.Register<ResourceCollector, MineAnim>(QVObjectID.BID_Farm, Collector);
-        BuildingLayout.Register<ResourceGarage, StorageAnim>(QVObjectID.BID_GoldStorage, Store);
+        BuildingLayout.Register<GoldMine, MineAnim>(QVObjectID.BID_GoldMine, Collector);
+        BuildingLayout.Register<Farm, MineAnim>(QVObjectID.BID_Farm, Collector);
+        BuildingLayout.Register<GoldStorage, StorageAnim>(QVObjectID.BID_GoldStorage, Store);
         BuildingLayout.Register<Barn, StorageAnim>(QVObjectID.BID_Barn, Store);
         BuildingLayout.Register<Barracks, ProductAnim>(QVObjectID.BID_Barracks, Workshop);
         BuildingLayout.Register<Laboratory, ProductAnim>(QVObjectID.BID_Laboratory, Workshop);

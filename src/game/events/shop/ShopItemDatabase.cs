@@ -11,6 +11,9 @@ public static partial class ShopItemDatabase
 
     public static ShopItemPredefinedData Data => GameDataLoader.Cached(ref sData, "ShopItems");
 
+    /// <summary>How many of each kind stood in the village when the shelf was filled.</summary>
+    public static Dictionary<QVObjectID, int> sCachedBuildingOverview { get; set; } = [];
+
     public static float exchangeRate => Data.m_ExchangeRate.Find(row => row.platform == Config.Site)?.rate ?? 1;
 
     private static VZBuildSceneManager Home => QVCamera.instance.buildSceneManager;
@@ -35,8 +38,7 @@ public static partial class ShopItemDatabase
             [Catalog.ExchangeItem] = Goods(Data.m_ExchangeItem, row => new ItemExchangeItem(row)),
         };
 
-    public static IReadOnlyList<ItemBase>? GetShopItemsByCatalog(Catalog catalog) =>
-        sDictData?.GetValueOrDefault(catalog);
+    public static ItemBase[]? GetShopItemsByCatalog(Catalog catalog) => sDictData?.GetValueOrDefault(catalog);
 
     /// <summary>What the player holds of anything that the shop takes.</summary>
     public static int Balance(Resource currency) =>

@@ -5,6 +5,10 @@ public sealed partial class ShopUI : WyxUIBase
 {
     private static ShopUI? _instance;
 
+    private readonly List<ShopItemCard> mShopItemCards_Building = [];
+    private readonly List<ShopItemCard> mShopItemCards_Treasure = [];
+    private readonly List<ShopItemCard> mShopItemCards_Other = [];
+    private readonly List<ShopItemCard> mShopItemCards_Exchange = [];
     private Catalog mCatalog;
     private Action? _backAct;
 
@@ -24,6 +28,9 @@ public sealed partial class ShopUI : WyxUIBase
     }
 
     public static ShopUI? instance => WyxUIUtility.GetWindow(ref _instance, "ShopUIRoot");
+
+    /// <summary>The colour of the open catalogue.</summary>
+    public Tint ShelfTint => Departments.First(department => department.Catalog == mCatalog).Tint;
 
     /// <param name="catalog"><see cref="Catalog.Main"/> stands for wherever the shop was last closed.</param>
     /// <param name="backAct">Makes the return button close the shop and run this.</param>
@@ -94,36 +101,42 @@ public sealed partial class ShopUI : WyxUIBase
         ShowBalances();
 
         // TODO(guild): while HasEmpireGiftEvent, the Treasure shelf first fetches its guild gifts (EvGetUnionGiftConfig).
-        m_2ndMenuItemsRoot.DestroyChildren();
-        var standing = QVCamera.instance.buildSceneManager.GetBuildingOverview();
-        var items = ShopItemDatabase.GetShopItemsByCatalog(catalog) ?? [];
-        foreach (var (index, item) in items.Index())
-        {
-            ShopItemCard card = MakeCard(item);
-            card.Object.LocalPosition = new Vector3(index / 2, -(index % 2), 0) * new Vector3(ShopItemCard.Cell, 0);
-            card.Tint = Departments.First(department => department.Catalog == catalog).Tint;
-            card.Init(item, standing.GetValueOrDefault(item.Id));
-        }
-        // A shelf that does not fill the window stands in its middle.
-        float spare = _well.LocalScale.X - (items.Count + 1) / 2 * ShopItemCard.Cell.X - 2 * ShelfMargin;
-        _shelf.MoveTo(new Vector2(spare > 0 ? spare / 2 : scroll, 0));
-        if (spare <= 0)
-            _shelf.RestrictWithinBounds();
+        CardCreator.Stop();
+        foreach (SceneObject card in m_2ndMenuItemsRoot.Children)
+            card.SetActive(false);
+        if (ShopItemDatabase.GetShopItemsByCatalog(catalog) is { } items)
+            FillShelf(items, scroll);
     }
 
-    private ShopItemCard MakeCard(ShopItemDatabase.ItemBase item) =>
-        WyxUIUtility.CreateUI<ShopItemCard>(
-            item switch
-            {
-                ShopItemDatabase.ItemBuilding => nameof(ShopItemCard_Building),
-                ShopItemDatabase.ItemExchangeItem => nameof(ShopItemCard_Exchange),
-                ShopItemDatabase.ItemTreasure when ShopItemCard_OtherGift.GiftOf(item) != null => nameof(
-                    ShopItemCard_OtherGift
-                ),
-                _ => nameof(ShopItemCard_Other),
-            },
-            m_2ndMenuItemsRoot
+    private void FillShelf(ShopItemDatabase.ItemBase[] items, float scroll)
+    {
+        // A shelf that does not fill the window stands in its middle.
+        float spare = _well.LocalScale.X - (items.Length + 1) / 2 * ShopItemCard.Cell.X - 2 * ShelfMargin;
+        _shelf.MoveTo(new Vector2(spare > 0 ? spare / 2 : Math.Clamp(scroll, spare, 0), 0));
+
+        (List<ShopItemCard> cards, Component template) = mCatalog switch
+        {
+            Catalog.Treasure => (mShopItemCards_Treasure, CardCreator.Prefab<ShopItemCard_Other>()),
+            Catalog.ExchangeItem => (mShopItemCards_Exchange, CardCreator.Prefab<ShopItemCard_Exchange>()),
+            Catalog.Resource or Catalog.Army or Catalog.Defense or Catalog.Decoration => (
+                mShopItemCards_Building,
+                CardCreator.Prefab<ShopItemCard_Building>()
+            ),
+            _ => (mShopItemCards_Other, (Component)CardCreator.Prefab<ShopItemCard_Other>()),
+        };
+        Component gift = CardCreator.Prefab<ShopItemCard_OtherGift>();
+        ShopItemDatabase.sCachedBuildingOverview = QVCamera.instance.buildSceneManager.GetBuildingOverview();
+        CardCreator.Shop.Begin(
+            template,
+            gift,
+            items,
+            m_2ndMenuItemsRoot,
+            ShopItemCard.Cell.X,
+            ShopItemCard.Cell.Y,
+            _shelf,
+            cards
         );
+    }
 
     private void ShowBalances()
     {

@@ -74,9 +74,10 @@ public class ItemAssets : GameTable
             '6' => cnf_item_Skill,
             _ => [],
         };
+        var wanted = new _FindConfig<ItemConfig>(item_code);
         for (int i = 0; i < rows.Count; i++)
         {
-            if (rows[i].item_code == item_code)
+            if (wanted.Finding(rows[i]))
                 return rows[i];
         }
         return _unknown;
@@ -116,5 +117,12 @@ public class ItemAssets : GameTable
         foreach (var piece in cnf_item_equipments)
             piece.suit = cnf_item_Suit.FindAll(suit => suit.targets.Contains(piece.item_code));
         cnf_item_Suit.Clear();
+    }
+
+    /// <summary>Tells the configuration of one code from the others.</summary>
+    readonly struct _FindConfig<T>(string code)
+        where T : ItemConfig
+    {
+        public bool Finding(T cnf) => cnf.item_code == code;
     }
 }

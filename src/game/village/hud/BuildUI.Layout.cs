@@ -55,6 +55,7 @@ public sealed partial class BuildUI
             OnBtnDiamondClick,
             -1
         );
+        _gemGain = CollectGemAnim.Add(corner, (-222, -132, 92, 30));
         EventScoreNumTxt = AddCounter(corner, "EventScore", (-82, -174, 106, 28), "ruby", null, null, -1);
     }
 
@@ -92,7 +93,9 @@ public sealed partial class BuildUI
 
         // TODO(items): show the bag, and the gift boxes with their window.
         BagTips = AddBadge(Hide(AddSmall(corner, "Bag", "bag", -45, 305, OnBagClick)));
-        FortuneTips = AddBadge(Hide(AddSmall(mGridBtn.Object, "Fortune", "chest", 0, 0, null)));
+        FortuneTips = AddBadge(
+            Hide(AddSmall(mGridBtn.Object, "Fortune", "chest", 0, 0, null)).Add<FortuneButton>().Object
+        );
 
         // TODO(events): show these two with their windows, and add the dice board behind STCmonopoly.
         // TODO(social): add the friends. TODO(tiles): add the tile game behind STCtiles. TODO(battle): add the arena.

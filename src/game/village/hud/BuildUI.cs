@@ -17,6 +17,8 @@ public sealed partial class BuildUI : Component
 
     public BuildSpeedUpUI mBuildSpeedUI = null!;
 
+    private CollectGemAnim _gemGain = null!;
+    private int? _shownGems;
     private float deltaTime;
     private int _shownSecond = -1;
 
@@ -67,13 +69,20 @@ public sealed partial class BuildUI : Component
         if (Take(ref player.NeedUpdateExpUI))
             BeginAddExp();
         else if (Take(ref player.NeedUpdateGemUI))
-            GemNumTxt.Text = player.GetGem().ToString("N0");
+            ShowGems(player.GetGem());
         else if (Take(ref player.NeedUpdateAcheivePointUI))
             ReputePointTxt.Text = player.GetAcheivePoint().ToString("N0");
         else if (Take(ref player.NeedUpdateLogoUI))
             logoIcon.SpriteName = LogoData.Instance.GetLogoData(player.CurLogo)?.spriteIcon ?? LogoData.UnknownSprite;
 
         // TODO(screens): on NeedUpdateTourUI, hand mTournamentRank to the tournament icon.
+    }
+
+    private void ShowGems(int gems)
+    {
+        if (gems > _shownGems)
+            _gemGain.Play(gems - _shownGems.Value);
+        (GemNumTxt.Text, _shownGems) = (gems.ToString("N0"), gems);
     }
 
     private void UpdateClock()

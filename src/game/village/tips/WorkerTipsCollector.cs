@@ -2,18 +2,11 @@ using static Vantor.Scene.Resource;
 
 namespace Vantor.Village;
 
-/// <summary>One row of the builders' list: work in progress, or a job for an idle builder.</summary>
-/// <param name="Building">None for a building that is still in the shop.</param>
-public sealed record WorkerTip(
-    QVObjectID Id,
-    QVBuilding? Building,
-    Resource Resource = RESOURCE_None,
-    int Cost = 0,
-    ShopUI.Catalog Catalog = ShopUI.Catalog.Main
-)
+/// <summary>A job that a builder could take.</summary>
+/// <param name="building">None for a building that is still in the shop.</param>
+public sealed record Alt(QVObjectID id, QVBuilding? building, Resource res, int cost, ShopUI.Catalog catalog)
 {
-    public bool IsWorking => Resource == RESOURCE_None;
-    public bool IsAffordable => VZBuildSceneManager.GetBalance(Resource) >= Cost;
+    public bool IsAffordable => VZBuildSceneManager.GetBalance(res) >= cost;
 }
 
 /// <summary>Lists what the builders are doing, and finds a job for each idle one.</summary>
@@ -30,51 +23,48 @@ public sealed class WorkerTipsCollector(VZSceneManager village)
     private readonly int _tcLevel = VZBuildSceneManager.MyTowncenterLevel;
     private readonly BuildingPredefinedData _bpd = QVUtility.GetBuildingPredefinedData();
 
-    public List<WorkerTip> Collect()
+    public void Collect(WorkerTipMaker maker)
     {
         List<Hut> huts = [.. village.mDictHut.Cast<Hut>()];
-        List<WorkerTip> tips =
-        [
-            .. huts.Select(hut => hut.upgradeBuilding)
-                .OfType<QVBuilding>()
-                .Select(site => new WorkerTip(site.objectID, site)),
-        ];
+        foreach (QVBuilding site in huts.Select(hut => hut.upgradeBuilding).OfType<QVBuilding>())
+            maker.AddTip(site);
+
         int idle = huts.Count(hut => hut.isIdle);
         if (idle == 0)
         {
             if (NewBuilding(QVObjectID.BID_Hut, ShopUI.Catalog.Resource) is { } hut)
-                tips.Add(hut);
-            return tips;
+                maker.AddTip(hut, resEnough: true);
+            return;
         }
 
-        List<WorkerTip> jobs = [.. Upgrades().Concat(NewBuildings()).OfType<WorkerTip>().Where(CanEverBePaid)];
+        List<Alt> jobs = [.. Upgrades().Concat(NewBuildings()).OfType<Alt>().Where(CanEverBePaid)];
         var toSaveFor = jobs.Where(job => !job.IsAffordable)
-            .OrderBy(job => job.Resource == RESOUECE_Red)
-            .ThenByDescending(job => job.Cost);
-        tips.AddRange(jobs.Where(job => job.IsAffordable).Concat(toSaveFor).Take(idle));
-        return tips;
+            .OrderBy(job => job.res == RESOUECE_Red)
+            .ThenByDescending(job => job.cost);
+        foreach (Alt job in jobs.Where(job => job.IsAffordable).Concat(toSaveFor).Take(idle))
+            maker.AddTip(job, job.IsAffordable);
     }
 
-    private static bool CanEverBePaid(WorkerTip job) =>
-        job.Resource switch
+    private static bool CanEverBePaid(Alt job) =>
+        job.res switch
         {
-            RESOURCE_Gold => job.Cost <= VZPlayerManager.Me.GetGoldMax(),
-            RESOURCE_Food => job.Cost <= VZPlayerManager.Me.GetFoodMax(),
-            _ => job.Resource is RESOURCE_Diamond or RESOUECE_Red,
+            RESOURCE_Gold => job.cost <= VZPlayerManager.Me.GetGoldMax(),
+            RESOURCE_Food => job.cost <= VZPlayerManager.Me.GetFoodMax(),
+            _ => job.res is RESOURCE_Diamond or RESOUECE_Red,
         };
 
-    private IEnumerable<WorkerTip?> Upgrades() =>
+    private IEnumerable<Alt?> Upgrades() =>
         from building in village.GetBuildingList().OfType<QVBuilding>()
         where building is not (Hut or QVNatural or QVDecoration or RallyPoint)
         where !building.IsUpgrading
         select Job(building.objectID, building, ShopUI.Catalog.Main);
 
-    private IEnumerable<WorkerTip?> NewBuildings() =>
+    private IEnumerable<Alt?> NewBuildings() =>
         from catalog in Catalogs
         from item in ShopItemDatabase.GetShopItemsByCatalog(catalog) ?? []
         select NewBuilding(item.Id, catalog);
 
-    private WorkerTip? NewBuilding(QVObjectID id, ShopUI.Catalog catalog)
+    private Alt? NewBuilding(QVObjectID id, ShopUI.Catalog catalog)
     {
         int owned = village.GetBuildingCount(id);
         if (!(owned < QVUtility.GetTownCenterLevelPreData().GetData(id)?.GetCount(_tcLevel)))
@@ -82,18 +72,11 @@ public sealed class WorkerTipsCollector(VZSceneManager village)
         if (QVUtility.GetDecorationPreData().GetData(id) is { } decoration)
             return new(id, null, decoration.buildResource, decoration.buildCost, catalog);
 
-        // Each hut costs more than the one before.
-        int[] hutPrices = _bpd.hut.gemNeed;
-        WorkerTip? job = Job(id, null, catalog);
-        return id == QVObjectID.BID_Hut && job != null
-            ? job with
-            {
-                Cost = hutPrices[Math.Clamp(owned - 1, 0, hutPrices.Length - 1)],
-            }
-            : job;
+        Alt? job = Job(id, null, catalog);
+        return id == QVObjectID.BID_Hut && job != null ? job with { cost = Hut.PriceOfNext(owned) } : job;
     }
 
-    private WorkerTip? Job(QVObjectID id, QVBuilding? building, ShopUI.Catalog catalog)
+    private Alt? Job(QVObjectID id, QVBuilding? building, ShopUI.Catalog catalog)
     {
         int level = building?.level ?? 0;
         if (level >= _bpd.GetMaxLevel(id))

@@ -48,6 +48,67 @@ public sealed class BuildingWindowTests : Village.VillageTest
     }
 
     [Fact]
+    public void AReserveIsFilledWithDiamondsOnceAndShownInItsWindow()
+    {
+        Game.Grant(new Plot(DID_Build03, 1, 12, 13));
+        var statue = (QVDecoration)Game.Select(DID_Build03);
+        int gems = Me.GetGem() - statue.maxGemValue;
+        Game.Operate("4-FillDiamond");
+        Game.AnswerPrompt(true);
+        Game.Operate("4-FillDiamond");
+        Assert.False(WyxUIBase.HasOpenedUI);
+
+        Game.SyncAndRestart();
+        Game.Select(DID_Build03);
+        Game.Operate("0-Info");
+        Assert.Equal(gems, Me.GetGem());
+        Assert.Equal([$"{L.IBI_Capacity}:200/200"], Bars);
+    }
+
+    [Fact]
+    public void ADoubleClickOnAClosingWindowPaysOnce()
+    {
+        Game.SetUpVillage(
+            (BID_TownCenter, 8, 10, 10),
+            (BID_Hut, 1, 16, 10),
+            (BID_Wall, 1, 30, 20),
+            (BID_Barn, 8, 26, 20),
+            (BID_Barracks, 2, 20, 20),
+            (BID_Laboratory, 1, 20, 26)
+        );
+        QVBuilding wall = Game.Select(BID_Wall);
+        Game.Operate("3-Upgrade");
+        DoubleClick(GameSession.UpgradeButton);
+        Assert.Equal(2, wall.level);
+
+        int food = Me.GetFood() - Trainables.LevelRowOf(AID_Footman).upgradePrice;
+        Game.OpenLaboratory();
+        Game.Click(GameSession.ResearchCards + AID_Footman);
+        DoubleClick("Btn-Research/Sprite (Push button-1)");
+        Assert.Equal(food, Me.GetFood());
+
+        Game.Select(wall);
+        Game.Operate("1-SelectVol");
+        Game.Operate("3-MulUpgrade");
+        DoubleClick("6-ConfirmMulUpgrade/Btn-Upgrade");
+        Assert.Equal(3, wall.level);
+
+        Home.RevertBuilding();
+        Game.FindInShop(ShopUI.Catalog.Resource, BID_Farm);
+        DoubleClick("MenuIems/BID_Farm");
+        Assert.Single(Home.root.GetAllInChildren<Farm>());
+
+        void DoubleClick(string path)
+        {
+            Game.Run(0.3);
+            Vector2 point = Driver.ScreenPoint(Game.Find(path));
+            Game.Click(point);
+            Game.Click(point);
+            Game.Run(0.3);
+        }
+    }
+
+    [Fact]
     public void TheLaboratorySaysWhyNotAndFreesItselfWhenTheResearchEnds()
     {
         Game.SetUpVillage(

@@ -118,6 +118,65 @@ public sealed class TrainingWindowTests : Village.VillageTest
     }
 
     [Fact]
+    public void APresetHoldsAtMostAByteOfAKindAndAFailedSaveSaysSo()
+    {
+        const string Editor = GameSession.Presets + "Editor/";
+        QVUtility.GetAvatarPredefinedData().GetData(AID_Footman).housingSpace = 0;
+        QuickTrain.Teams[0] = new([new(AID_Footman, QuickTrain.MostOfAKind - 2)]);
+        QuickTrain.Save(clearTeams: true);
+        ArmyUI.instance!.Display(ArmyUI.PresetTab);
+        Game.Click(GameSession.Presets + "Summary/Team0/Edit");
+        Hold(Editor + "Selector/Cards/Grid/AID_Footman", 2);
+        Assert.Contains(L.ITT_NOMORESPACE, Tips);
+
+        QuickTrain.Teams[1] = new([new(AID_Footman, 300)]);
+        Game.Click(Editor + "BtnSave");
+        Assert.Contains(L.IBT_SaveEditMapFailure, Tips);
+        Assert.Equal(QuickTrain.MostOfAKind - 2, QuickTrain.Teams[0]!.m_Queue[0].count);
+        QuickTrain.Teams[1] = null;
+        Game.Click(Editor + "BtnSave");
+        Assert.Equal([1, 2, 255, 0, 0, 0], Convert.FromBase64String(VZSaveDataManager.QTTeams));
+    }
+
+    [Fact]
+    public void ADiscountIsShownChargedAndRefunded()
+    {
+        Discount(DiscountEventType.ArmyCostDiscount, AID_Footman, DiscntEventData.FixedPrice, 4);
+        Game.OpenTraining();
+        int food = Me.GetFood();
+        string card = GameSession.TrainingCard(AID_Footman);
+        Assert.Equal("[00FF00]4[-]", Game.Find(card).Get<UnitTile>()!.Price.Label.Text);
+        Assert.NotEmpty(Game.Find(card + "/Discount").Get<Label>()!.Text);
+        Game.Click(card);
+        Assert.Equal(food - 4, Me.GetFood());
+        Game.Click(Queue + "/B00");
+        Assert.Equal(food, Me.GetFood());
+    }
+
+    [Fact]
+    public void AWoundedHeroIsHealedForDiamondsFromTheOverview()
+    {
+        Game.GiveHeroes(1, HID_Centurion);
+        Game.OnServer(
+            (db, player) =>
+            {
+                (player.Heroes[0].Hp, player.Heroes[0].RecoverStartTime) = (1, (int)QVGlobal.ServerTimeStamp);
+            }
+        );
+        Game.Restart();
+        Discount(DiscountEventType.HeroRecoverDiscount, DiscntEventData.EveryTarget, DiscntEventData.Percentage, 50);
+        HeroState state = Home.shrine!.heroStateDict[HID_Centurion];
+        (int gems, int price) = (Me.GetGem(), QVUtility.ConvertTrainTimeToGem(state.recoverTime));
+
+        Game.Click("BuildUI/PanelAdv/AnchorButtomLeft/Army");
+        Game.Click("View/Heroes/Cards/Grid/HID_Centurion");
+        Game.AnswerPrompt(true);
+        Game.SyncAndRestart();
+        Assert.True(Home.shrine!.heroStateDict[HID_Centurion].isHealth);
+        Assert.Equal(gems - (price + 1) / 2, Me.GetGem());
+    }
+
+    [Fact]
     public void PreferredTroopsAreStoredAndTheOverviewComesBack()
     {
         ArmyUI.instance!.Display(ArmyUI.OverviewTab);

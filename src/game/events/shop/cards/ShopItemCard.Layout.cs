@@ -10,6 +10,7 @@ public abstract partial class ShopItemCard
     /// <summary>Between the name and the price.</summary>
     protected static readonly Box Stage = Face.Trim(14, 44, 14, 54);
     protected static readonly Box Footer = Face.Inset(18, 17).Bottom(36);
+    private static readonly Box IconBox = Stage.Place(150, 134);
 
     protected SceneObject _front = null!;
     protected UILabelEx m_ItemName = null!;
@@ -50,7 +51,7 @@ public abstract partial class ShopItemCard
         Box title = Face.Inset(14, 10).Top(36);
         _tile = front.AddImage("Background", null, Face);
         _rays = front.AddRays("Rays", (0, Stage.Y, 196, 196)).Object;
-        m_Icon = front.AddIcon("Icon", null, Stage.Place(150, 134));
+        m_Icon = front.AddIcon("Icon", null, IconBox);
         m_ItemName = front.AddText("Name", "", title.Inset(36, 0), Theme.Title with { Size = 24 });
         m_BtnInfo = front.AddRoundButton("Info", "info", title.Right(36).Move(2, -2), OnInfoClick, Tint.Blue).Object;
         front.AddImage("Plate", "panel-dark", Footer.Inset(0, -2));

@@ -1,30 +1,28 @@
 namespace Vantor.Events;
 
 /// <summary>One item on the shop's shelf. Its back describes the item, and a greyed card says why when it is clicked.</summary>
-public abstract partial class ShopItemCard : Component
+public abstract partial class ShopItemCard : Component, CardCreator.ICard
 {
     protected ShopItemDatabase.ItemBase mData = null!;
     private bool mEnabled = true;
 
-    public Tint Tint
+    /// <summary>A card is used again for the next catalogue, so nothing of its last item may stay.</summary>
+    public void Init(object data1, object? data2, int index)
     {
-        set => _tile.SpriteName = Theme.Sprite("tile", value);
-    }
-
-    /// <param name="standing">How many of this kind the village has, if it is a building.</param>
-    public void Init(ShopItemDatabase.ItemBase item, int standing)
-    {
-        mData = item;
-        Object.Name = $"{item.Id}";
-        (m_ItemName.Text, m_Icon.SpriteName, m_Intro.Text) = (item.Name, item.Icon, item.Desc);
-        SetEnabled(Fill(standing));
+        mData = (ShopItemDatabase.ItemBase)data1;
+        Object.Name = $"{mData.Id}";
+        _tile.SpriteName = Theme.Sprite("tile", Object.GetInParents<ShopUI>()!.ShelfTint);
+        (m_ItemName.Text, m_Icon.SpriteName, m_Intro.Text) = (mData.Name, mData.Icon, mData.Desc);
+        _flip.Reset();
+        _time.SetActive(false);
+        PlaceIcon(IconBox);
+        SetEnabled(Fill());
         _backTitle.Text = m_ItemName.Text;
-        if (m_Intro.Text == "")
-            m_BtnInfo.SetActive(false);
+        m_BtnInfo.SetActive(m_Intro.Text != "");
     }
 
     /// <summary>Shows what is particular to the item, and says whether it can be bought.</summary>
-    protected abstract bool Fill(int standing);
+    protected abstract bool Fill();
 
     protected abstract void ExplainWhyNot();
 
@@ -56,11 +54,10 @@ public abstract partial class ShopItemCard : Component
     }
 
     /// <summary>Shrinks the picture towards the name, to make room for a line beneath it.</summary>
-    protected void RaiseIcon(float height)
-    {
-        Box box = Stage.Place(m_Icon.Size.X, height, Pivot.Top);
+    protected void RaiseIcon(float height) => PlaceIcon(Stage.Place(IconBox.Width, height, Pivot.Top));
+
+    private void PlaceIcon(Box box) =>
         (m_Icon.Object.LocalPosition, m_Icon.Size) = (new Vector3(box.Center, 0), box.Size);
-    }
 
     private void OnClick()
     {

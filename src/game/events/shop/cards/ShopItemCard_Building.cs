@@ -10,8 +10,11 @@ public sealed class ShopItemCard_Building : ShopItemCard
     private bool IsDecoration => mData is ShopItemDatabase.ItemBuilding { IsDecoration: true };
     private BuildingCountPreData? Allowance => QVUtility.GetTownCenterLevelPreData().GetData(mData.Id);
 
-    protected override bool Fill(int standing)
+    protected override bool Fill()
     {
+        int standing = ShopItemDatabase.sCachedBuildingOverview.GetValueOrDefault(mData.Id);
+        m_BuiltCount.Text = "";
+        _lock.SetActive(false);
         m_ItemName.Text = WyxUIUtility.ConvertToObjectName(mData.Id);
         m_Icon.SpriteName = ThemeAtlas.IconOf(mData.Id);
         ShowCost(standing);
@@ -76,7 +79,7 @@ public sealed class ShopItemCard_Building : ShopItemCard
         int cost = kind switch
         {
             DecorationBasePreData decoration => decoration.buildCost,
-            HutPredefinedData hut => hut.gemNeed.ElementAtOrDefault(Math.Max(0, standing - 1)),
+            HutPredefinedData hut => standing > hut.gemNeed.Length ? 0 : Hut.PriceOfNext(standing),
             _ => kind.Levels[0].buildCost,
         };
         ShowPrice(kind.buildResource, cost, cost == 0 ? L.IST_FREE : null);

@@ -7,6 +7,7 @@ public sealed class ShopItemCard_Exchange : ShopItemCard
     private const float CellStep = 70;
 
     private readonly List<UIItemRef> mItemRefs = [];
+    private SceneObject _cells = null!;
 
     private ShopItemPredefinedData.ExchangeItem Row => ((ShopItemDatabase.ItemExchangeItem)mData).GetData;
 
@@ -16,12 +17,14 @@ public sealed class ShopItemCard_Exchange : ShopItemCard
             SetEnabled(ShowNeeds());
     }
 
-    protected override bool Fill(int standing)
+    protected override bool Fill()
     {
         Object.Name = $"Exchange{Row.m_index}";
         (m_ItemName.Text, m_Intro.Text) = (ItemAssets.Instance.getItemConfig(Row.m_itemCode).Name, "");
         m_Icon.SpriteName = null;
         _price.Set("refresh", L.IST_EXCHANGE);
+        mItemRefs.Clear();
+        _cells.DestroyChildren();
         float left = -62 - CellStep * (Row.m_NeedItem.Count - 1) / 2;
         foreach (var (index, need) in Row.m_NeedItem.Index())
             mItemRefs.Add(AddCell(need.item_code, need.level, 0, left + index * CellStep, Zoom));
@@ -38,14 +41,18 @@ public sealed class ShopItemCard_Exchange : ShopItemCard
     protected override void ExplainWhyNot() => PopupTips.Push(L.MSG_ItemNotEnough);
 
     [Template("UI/Prefab/ShopItemCard_Exchange")]
-    private static void Layout(SceneObject root) =>
-        AddCard<ShopItemCard_Exchange>(root)._front.AddIcon("Arrow", "arrow-right", (26, Stage.Y, 34, 34));
+    private static void Layout(SceneObject root)
+    {
+        var card = AddCard<ShopItemCard_Exchange>(root);
+        card._front.AddIcon("Arrow", "arrow-right", (26, Stage.Y, 34, 34));
+        card._cells = card._front.AddGroup("Cells");
+    }
 
     private UIItemRef AddCell(string code, int level, int stack, float x, float zoom)
     {
         Item item = VZItemDataManager.Instance.newDefaultItem(code, level, 0);
         item.stack = stack;
-        UIItemRef cell = VZItemDataManager.Instance.createTemporaryUIItemRef(item, _front, zoom);
+        UIItemRef cell = VZItemDataManager.Instance.createTemporaryUIItemRef(item, _cells, zoom);
         cell.Object.LocalPosition = new Vector3(x, Stage.Y, 0);
         cell.evtOnBagRefClick = clicked => PopupTips.Push(clicked.itRef.ItCf.Name);
         return cell;

@@ -39,8 +39,13 @@ public class ShopItemCard_Other : ShopItemCard
         return card;
     }
 
-    protected override bool Fill(int standing) =>
-        mData switch
+    protected override bool Fill()
+    {
+        StopAllRoutines();
+        _income.Object.SetActive(false);
+        _badge.SetActive(false);
+        lblNum.Text = "";
+        return mData switch
         {
             ItemExchange pack => _InitExchange(pack),
             ItemTreasure pack => _InitTreasure(pack),
@@ -48,6 +53,7 @@ public class ShopItemCard_Other : ShopItemCard
             ItemShield shield => _InitShield(shield),
             _ => false,
         };
+    }
 
     protected virtual bool _InitTreasure(ItemTreasure pack)
     {
@@ -101,7 +107,7 @@ public class ShopItemCard_Other : ShopItemCard
     private bool _InitItemTreasurePer(ItemTreasurePer topUp)
     {
         topUp.UpdateResCount();
-        m_BtnInfo.SetActive(false);
+        m_Intro.Text = "";
         ShowIncome(topUp.IncomeResource, topUp.IncomeCount);
         ShowPrice(topUp.OutgoResource, topUp.OutgoCount);
         return topUp.IncomeCount > 0;
@@ -138,6 +144,7 @@ public class ShopItemCard_Other : ShopItemCard
 
     private void ShowIncome(Resource resource, int amount)
     {
+        _income.Object.SetActive(true);
         _income.Set(resource, amount);
         RaiseIcon(104);
     }

@@ -3,10 +3,12 @@ namespace Vantor.Net;
 /// <summary>Starts a benefit offer afresh.</summary>
 public sealed class EvtResetWelfare : CommonWWWEvent
 {
+    public readonly QVObjectID _id;
+
     public EvtResetWelfare(QVObjectID id)
         : base("event.resetWelfare")
     {
-        AddData("id", (int)id);
+        AddData("id", (int)(_id = id));
         ProcessingMask.Show();
     }
 

@@ -48,9 +48,12 @@ public sealed partial class BuildingInfoUI
         return true;
     }
 
-    private void AddBar(string icon, string text, float current, float next, float max)
-    {
-        ProgressBar bar = m_AttrDataParent.Object.AddBar("Bar", BarBox, icon: icon);
-        (bar.Label.Text, bar.Value, bar.Preview) = (text, max == 0 ? 0 : current / max, max == 0 ? 0 : next / max);
-    }
+    private void AddBar(string icon, string text, float current, float next, float max) =>
+        BuildingInfoAttriBar.CreateInstance(
+            m_AttrDataParent.Object,
+            icon,
+            text,
+            BuildingInfoAttriBar.GetRate(current, max),
+            BuildingInfoAttriBar.GetRate(next, max)
+        );
 }

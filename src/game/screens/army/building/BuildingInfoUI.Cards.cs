@@ -26,15 +26,9 @@ public sealed partial class BuildingInfoUI
             row =>
             {
                 int before = row.GetCount(level);
-                Slot card = _cards
-                    .AddCell($"{row.objectID}")
-                    .AddSlot(
-                        "Slot",
-                        _cards.Cell,
-                        ThemeAtlas.IconOf(row.objectID),
-                        before == 0 ? Tint.Yellow : Tint.Blue
-                    );
-                card.Count.Text = before == 0 ? L.IBI_NEWUNLOCKBUILDING : $"X{row.GetCount(level + 1) - before}";
+                UnlockBuildingCard
+                    .Add(_cards, isNew: before == 0)
+                    .Init(row.objectID, before == 0 ? L.IBI_NEWUNLOCKBUILDING : $"X{row.GetCount(level + 1) - before}");
             }
         );
 

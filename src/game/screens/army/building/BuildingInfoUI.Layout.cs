@@ -4,7 +4,6 @@ public sealed partial class BuildingInfoUI
 {
     private const string TemplateName = "BuildingInfoUIRoot";
     private const float PictureSize = 216;
-    private static readonly Box BarBox = (0, 0, 460, 32);
 
     private UILabelEx m_Title = null!;
     private UILabelEx m_Intro = null!;
@@ -37,7 +36,7 @@ public sealed partial class BuildingInfoUI
         Box foot = frame.Body.Bottom(80);
 
         window.m_BuildingIconRoot = root.AddShowcase("Picture", top.Left(250), Tint.Green).AddGroup("Building");
-        window.m_AttrDataParent = root.AddGroup("Bars", top.Right(BarBox.Width + 10))
+        window.m_AttrDataParent = root.AddGroup("Bars", top.Right(BuildingInfoAttriBar.Size.Width + 10))
             .Add<UICenterGrid>(grid => (grid.arrangement, grid.cellHeight) = (UICenterGrid.Arrangement.Vertical, 49));
         window.AddDetails(root.AddGroup("Details"), frame.Body.Trim(top: top.Height + 14, bottom: foot.Height + 12));
         window._shortIntro = root.AddParagraph("ShortIntro", "", foot.Inset(10, 0), align: Pivot.Center);

@@ -16,7 +16,7 @@ public sealed class QTTStatUI : Component
         return stat;
     }
 
-    public void Refresh(QuickTeam team)
+    public void Refresh(QuickTrain.BaseTeam team)
     {
         _tags[0].Set("tent", $"{team.m_ArmyPop}/{TrainInfo.VolArmy}");
         _tags[1].Set("flask", $"{team.m_MagicPop}/{TrainInfo.VolMagic}");

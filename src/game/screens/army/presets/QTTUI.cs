@@ -24,15 +24,12 @@ public sealed class QTTUI : Component
         return row;
     }
 
-    public void Refresh(QuickTeam? team)
+    public void Refresh(QuickTrain.QuickTeam? team)
     {
         _stat.Refresh(team ?? new([]));
         _edit.Caption.SetText(team == null ? nameof(L.ITT_Create) : nameof(L.IET_EDIT));
         m_BtnTrain.Greyed = RefusalOf(team) != null;
-        _cards.Fill(
-            team?.m_Queue ?? [],
-            unit => _cards.AddCell($"{unit.id}").AddUnitSlot(_cards.Cell, unit.id).Count.Text = $"x{unit.count}"
-        );
+        _cards.Fill(team?.m_Queue ?? [], unit => GroupCardC.Add(_cards, unit));
     }
 
     private static void OnTrain(QuickTrainUI tab, int index)
@@ -43,7 +40,7 @@ public sealed class QTTUI : Component
             tab.OnTrain(index);
     }
 
-    private static string? RefusalOf(QuickTeam? team) =>
+    private static string? RefusalOf(QuickTrain.QuickTeam? team) =>
         team == null ? L.ITT_EmptyPreset
         : team.m_ArmyPop > Math.Max(0, QVGameManager.instance.armyTrain.GetLeftTrainCapacity())
             ? L.ITT_FullTrainingArmyTips

@@ -5,14 +5,12 @@ namespace Vantor.Screens;
 /// a count for each, all as bytes.
 /// </summary>
 [AutoRecycle]
-public static class QuickTrain
+public static partial class QuickTrain
 {
     public const int TeamCount = 4;
     public const int MostOfAKind = byte.MaxValue;
 
     private static QuickTeam?[]? _teams;
-
-    public record struct Unit(QVObjectID id, int count = 1);
 
     /// <summary>An empty slot is an empty team.</summary>
     public static QuickTeam?[] Teams => _teams ??= Load();
@@ -26,7 +24,7 @@ public static class QuickTrain
         List<int> numbers = [];
         foreach (QuickTeam? team in _teams)
         {
-            numbers.Add(team?.m_Queue.Count ?? 0);
+            numbers.Add(team?.m_Queue.Length ?? 0);
             foreach (Unit unit in team?.m_Queue ?? [])
                 numbers.AddRange(QVUtility.TID_C2S(unit.id), unit.count);
         }

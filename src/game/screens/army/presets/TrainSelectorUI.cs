@@ -1,3 +1,5 @@
+using static Vantor.Screens.QuickTrain;
+
 namespace Vantor.Screens;
 
 /// <summary>Every kind of troop and spell, to be added to a preset.</summary>
@@ -5,52 +7,33 @@ public sealed class TrainSelectorUI : Component
 {
     private const int Columns = 9;
 
-    private readonly List<(QVObjectID Id, UnitTile Tile, ContinuesButton Button)> _offered = [];
+    private readonly List<GroupCardLTC> _offered = [];
     private ScrollList _list = null!;
 
     public static TrainSelectorUI Add(SceneObject parent, Box box)
     {
         var selector = parent.AddGroup("Selector").Add<TrainSelectorUI>();
-        selector._list = selector.Object.AddList(
-            "Cards",
-            box,
-            new(MathF.Floor(box.Width / Columns), box.Height / 3 - 3)
-        );
+        Vector2 cell = new(MathF.Floor(box.Width / Columns), box.Height / 3 - 3);
+        selector._list = selector.Object.AddList("Cards", box, cell);
         return selector;
     }
 
-    public void Init(Action<QVObjectID> picked)
+    public void Init(QuickTrainUI mgr)
     {
         _offered.Clear();
-        _list.Fill(Trainables.Troops.Concat(Trainables.Spells), id => AddCard(id, picked));
+        _list.Fill(Trainables.Troops.Concat(Trainables.Spells), id => AddCard(id, mgr));
     }
 
-    public void Refresh(QuickTeam team)
-    {
-        foreach (var (id, tile, button) in _offered)
-            tile.Greyed = button.IsDisabled = !team.HasRoomFor(id);
-    }
+    public Dictionary<QVObjectID, UnitInfo> GetUnitInfos() =>
+        _offered.ToDictionary(card => card.Info.id, card => card.Info);
 
-    private void AddCard(QVObjectID id, Action<QVObjectID> picked)
+    public void Refresh(EditableTeam team) => _offered.ForEach(card => card.Refresh(team));
+
+    private void AddCard(QVObjectID id, QuickTrainUI mgr)
     {
-        bool offered = TrainInfo.TrainersOf(id) > 0;
-        var tile = UnitTile.Add(_list, id, withInfo: offered);
-        if (!offered)
-        {
-            tile.ShowNote(0, "", locked: true);
-            tile.Object.AddIcon("Lock", "lock", _list.Cell.Inset(4).Bottom(26));
-            tile.Get<Button>()!.Clicked = () => PopupTips.PushRed(Trainables.RequirementOf(id));
-            return;
-        }
-        tile.ShowTrainingPrice(id);
-        var button = tile.Object.Add<ContinuesButton>();
-        button.OnTrigger += accepted =>
-        {
-            if (accepted)
-                picked(id);
-            else
-                PopupTips.PushRed(L.ITT_NOMORESPACE);
-        };
-        _offered.Add((id, tile, button));
+        if (TrainInfo.TrainersOf(id) > 0)
+            _offered.Add(GroupCardLTC.Add(_list, new UnitInfo(id), mgr));
+        else
+            GroupCardD.Add(_list, id, Trainables.RequirementOf(id));
     }
 }

@@ -1,48 +1,53 @@
 namespace Vantor.Screens;
 
 /// <summary>A troop or spell in the laboratory: the price of its next level, or why that cannot be researched.</summary>
-public static class ResearchItemCard
+public sealed class ResearchItemCard : Component, IClickHandler
 {
-    public static void Add(ResearchUI root, ScrollList list, QVObjectID id, Laboratory lab)
+    private UnitTile _tile = null!;
+    private ResearchUI mRoot = null!;
+    private QVObjectID mObjectID;
+
+    /// <summary>What a click says instead of opening the comparison.</summary>
+    private string? mTapTip;
+
+    public static ResearchItemCard Add(ScrollList list, QVObjectID id)
     {
         var tile = UnitTile.Add(list, id, withInfo: false);
-        string? refusal = Show(tile, id, lab.level);
-        tile.Get<Button>()!.Clicked = () =>
-        {
-            if ((lab.isResearch ? L.MSG_InResearchNow : refusal) is { } tip)
-                PopupTips.Push(tip);
-            else
-                root.GoTOInfoMenu(id);
-        };
+        return tile.Object.Add<ResearchItemCard>(card => (card._tile, card.mObjectID) = (tile, id));
     }
 
-    /// <summary>Returns what a click should say instead of opening the comparison.</summary>
-    private static string? Show(UnitTile tile, QVObjectID id, int laboratoryLevel)
+    public void Init(ResearchUI root, int laboratoryLevel)
     {
-        int level = Trainables.LevelOf(id);
-        IArmyUpgradePredata step = Trainables.LevelRowOf(id);
-        if (!Trainables.IsUnlocked(id))
+        (mRoot, mTapTip) = (root, null);
+        int level = Trainables.LevelOf(mObjectID);
+        IArmyUpgradePredata step = Trainables.LevelRowOf(mObjectID);
+        if (!Trainables.IsUnlocked(mObjectID))
         {
-            tile.ShowNote(level, Trainables.RequirementOf(id), locked: true);
-            return tile.Note.Text;
+            _tile.ShowNote(level, mTapTip = Trainables.RequirementOf(mObjectID), locked: true);
         }
-        if (level >= Trainables.RowOf(id).upgradePredata.Length)
+        else if (level >= Trainables.RowOf(mObjectID).upgradePredata.Length)
         {
-            tile.ShowNote(level, L.LAB_MAXLEVEL, locked: false);
-            return L.LAB_MAXLEVELWARING;
+            _tile.ShowNote(level, L.LAB_MAXLEVEL, locked: false);
+            mTapTip = L.LAB_MAXLEVELWARING;
         }
-        if (laboratoryLevel < step.researchLevel)
+        else if (laboratoryLevel < step.researchLevel)
         {
-            tile.ShowNote(level, string.Format(L.LAB_REQUIREHIGHLEVEL, step.researchLevel), locked: true);
-            return string.Format(L.LAB_REQUIREHIGHLEVELWARING, step.researchLevel);
+            _tile.ShowNote(level, string.Format(L.LAB_REQUIREHIGHLEVEL, step.researchLevel), locked: true);
+            mTapTip = string.Format(L.LAB_REQUIREHIGHLEVELWARING, step.researchLevel);
         }
-        Resource resource = Trainables.ResearchResource(id);
-        tile.ShowPrice(
-            level,
-            resource,
-            $"{step.upgradePrice}",
-            VZBuildSceneManager.GetBalance(resource) >= step.upgradePrice
-        );
-        return null;
+        else
+        {
+            Resource resource = Trainables.ResearchResource(mObjectID);
+            bool affordable = VZBuildSceneManager.GetBalance(resource) >= step.upgradePrice;
+            _tile.ShowPrice(level, resource, $"{step.upgradePrice}", affordable);
+        }
+    }
+
+    public void OnClick()
+    {
+        if ((mRoot.mLab.isResearch ? L.MSG_InResearchNow : mTapTip) is { } tip)
+            PopupTips.Push(tip);
+        else
+            mRoot.GoTOInfoMenu(mObjectID);
     }
 }

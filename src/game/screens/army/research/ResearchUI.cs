@@ -6,13 +6,14 @@ public sealed partial class ResearchUI : WyxUIBase
 {
     private static ResearchUI? _instance;
 
-    private Laboratory mLab = null!;
     private QVObjectID mResearchID;
 
     /// <summary>The seconds on show; null while no research is.</summary>
     private int? _shownSeconds;
 
     public static ResearchUI? instance => WyxUIUtility.GetWindow(ref _instance, TemplateName);
+
+    public Laboratory mLab { get; private set; } = null!;
 
     public void Init(Laboratory lab)
     {
@@ -37,7 +38,7 @@ public sealed partial class ResearchUI : WyxUIBase
         ShowPage(comparison: false);
         itemGrid.Fill(
             Trainables.Troops.Concat(Trainables.Spells),
-            id => ResearchItemCard.Add(this, itemGrid, id, mLab)
+            id => ResearchItemCard.Add(itemGrid, id).Init(this, mLab.level)
         );
         normalRoot.SetActive(!mLab.isResearch);
         isResearchRoot.SetActive(mLab.isResearch);

@@ -8,8 +8,7 @@ public abstract partial class TrainingUI : Component
 
     private readonly List<SoldierCard_Train> mSoldierCards = [];
 
-    /// <summary>The card that is held, and the kind that it showed when it was pressed.</summary>
-    private (ITrainCard Card, QVObjectID Id)? _held;
+    private ContinuesTap? _held;
     private float _nextRepeat;
 
     public interface ITrainCard
@@ -36,7 +35,7 @@ public abstract partial class TrainingUI : Component
     public void OnCancelTrain(TrainingSoldierCard card) => Village?.CancelTrain(card);
 
     public void OnBeginAddOrCancel(ITrainCard card) =>
-        (_held, _nextRepeat) = ((card, card.Id), Time.Now + ContinuesTapStartInterval);
+        (_held, _nextRepeat) = (new ContinuesTap(card, card.Id), Time.Now + ContinuesTapStartInterval);
 
     public void StopContinuesTap() => _held = null;
 
@@ -79,9 +78,12 @@ public abstract partial class TrainingUI : Component
         if (_held is not { } held || Time.Now < _nextRepeat)
             return;
         _nextRepeat = Time.Now + ContinuesTapInterval;
-        if (!held.Card.OnTapUpdate(held.Id))
+        if (!held.mCard.OnTapUpdate(held.mTappedId))
             StopContinuesTap();
     }
+
+    /// <summary>The card that is held, and the kind that it showed when it was pressed.</summary>
+    private readonly record struct ContinuesTap(ITrainCard mCard, QVObjectID mTappedId);
 
     /// <summary>The queue runs on behind the prompt: what has been trained by then is not charged for.</summary>
     private sealed class CConfirmUseDiamond_Train(Training queue)

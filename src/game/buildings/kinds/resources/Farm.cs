@@ -1,0 +1,4 @@
+namespace Vantor.Buildings;
+
+/// <summary>The collector of food.</summary>
+public class Farm : ResourceCollector;

@@ -1,0 +1,4 @@
+namespace Vantor.Buildings;
+
+/// <summary>The collector of gold.</summary>
+public class GoldMine : ResourceCollector;

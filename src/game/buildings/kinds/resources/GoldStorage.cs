@@ -1,0 +1,4 @@
+namespace Vantor.Buildings;
+
+/// <summary>The store of gold.</summary>
+public class GoldStorage : ResourceGarage;

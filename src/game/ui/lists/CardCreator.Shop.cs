@@ -1,0 +1,47 @@
+using System.Collections;
+
+namespace Vantor.UI;
+
+public partial class CardCreator
+{
+    /// <summary>Fills a shelf of two rows, column by column, using the cards of the last filling again.</summary>
+    public sealed class Shop : CardCreator
+    {
+        private const int Rows = 2;
+
+        /// <summary>The template of a diamond pack that comes with gifts for the guild.</summary>
+        private Component? _prefab2;
+        private List<ShopItemCard> _cards = [];
+
+        /// <param name="cards">Hidden by the caller. Cards that have to be made are added to it.</param>
+        public static void Begin(
+            Component prefab,
+            Component? prefab2,
+            IList list,
+            SceneObject root,
+            float width,
+            float height,
+            ScrollPanel dgPnl,
+            List<ShopItemCard> cards
+        )
+        {
+            Shop builder = _Begin<Shop>(prefab, list, root, width, height, null);
+            (builder._dgPnl, builder._prefab2, builder._cards) = (dgPnl, prefab2, cards);
+        }
+
+        protected override Component CreateCard(object data)
+        {
+            if (_p < _cards.Count)
+            {
+                _cards[_p].Object.SetActive(true);
+                return _cards[_p];
+            }
+            bool hasGift = data is ShopItemDatabase.ItemTreasure pack && ShopItemCard_OtherGift.GiftOf(pack) != null;
+            Vector3 place = new(_w * (_p / Rows), -_h * (_p % Rows), 0);
+            _cards.Add(
+                (ShopItemCard)WyxUIUtility.CreateInstance(hasGift ? _prefab2 ?? _prefab : _prefab, _root, place)
+            );
+            return _cards[^1];
+        }
+    }
+}

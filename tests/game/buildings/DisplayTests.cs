@@ -1,0 +1,90 @@
+using static Vantor.Scene.QVObjectID;
+
+namespace Vantor.Tests.Buildings;
+
+/// <summary>The widgets above buildings and heroes, and the small components of effects.</summary>
+public sealed class DisplayTests : Village.VillageTest
+{
+    [Fact]
+    public void BadgeLevelAndCallBarShowTheirTextsAndGiveTheirDisplaysBack()
+    {
+        QVBuilding owner = Game.Building(BID_TownCenter);
+        var badge = owner.Object.Add<EmpireBadge>();
+        var level = owner.Object.Add<HeroLevel>();
+        var call = owner.Object.Add<CallBar>();
+        badge.Init(5, EmpireCastle.BannerSprite(3), "Legion");
+        level.Init(2, level: 12, star: 35);
+        call.Init(3, (int)QVGlobal.ServerTimeStamp + 100, 200, HID_Athena);
+        Game.Skip(TimeSpan.FromSeconds(50));
+
+        Assert.Equal("Legion", Part<Label>(badge, "Name").Text);
+        Assert.Equal(
+            (Utility.ToLevelString(12), StarTier.Of(30).Outline),
+            (Part<Label>(level, "Name").Text, Part<Label>(level, "Name").Outline)
+        );
+        Assert.Equal(0.75f, Part<ProgressBar>(call, "Progress Bar").Value, 0.02f);
+        Assert.NotNull(Atlas.Default.Find(Part<Image>(call, "IconRoot/Icon").SpriteName!));
+        foreach (QVObjectUI widget in (QVObjectUI[])[badge, level, call])
+        {
+            SceneObject display = widget.objectUI!.ui;
+            Assert.True(display.ActiveInTree);
+            widget.Clear();
+            Assert.False(display.ActiveInTree);
+        }
+
+        static T Part<T>(QVObjectUI widget, string name)
+            where T : class => widget.objectUI!.ui.FindChild(name)!.Get<T>()!;
+    }
+
+    [Fact]
+    public void TheFirstCloudComesAfterTwoSecondsAndTheNextAfterTwentyMore()
+    {
+        SceneObject sky = UIRoots.Popups.AddGroup("Sky");
+        SceneObject[] clouds = [sky.AddGroup("Cloud"), sky.AddGroup("Cloud")];
+        sky.Add<RandCloud>().Begin(1000, 900);
+        foreach (var (seconds, shown) in ((double, int)[])[(1.9, 0), (0.2, 1), (19.5, 1), (1, 2)])
+        {
+            Game.Skip(TimeSpan.FromSeconds(seconds));
+            Assert.Equal(shown, clouds.Count(cloud => cloud.ActiveSelf));
+        }
+    }
+
+    [Fact]
+    public void ASheetThatIsNotSquareShowsEachFrameOnce()
+    {
+        SceneObject plane = Home.root.AddChild("Plane");
+        var material = new Material();
+        plane.Add<MeshRenderer>().Material = material;
+        plane.Add<UnitPlane>();
+        plane.Add<FaceCamera>();
+        plane.Add<SpriteAnimator>(sheet => (sheet.x, sheet.y) = (4, 2));
+        HashSet<Vector2> frames = [];
+        for (int i = 0; i < 20; i++)
+        {
+            Game.Step();
+            frames.Add(material.UvOffset);
+        }
+        Assert.Equal(8, frames.Count);
+        Assert.All(frames, frame => Assert.True(frame is { X: < 1, Y: < 1 }));
+    }
+
+    [Fact]
+    public void AModelTurnsWithASidewaysDragAndAFinishedEffectGoes()
+    {
+        SceneObject model = Home.root.AddChild("Model");
+        SceneObject handle = UIRoots.Popups.AddGroup("Handle");
+        handle.Add<BoxCollider>().Size = new Vector3(300, 300, 1);
+        handle.Add<UIRotateObject>(turn => (turn.target, turn.scale) = (model, Vector3.UnitY));
+        Image icon = handle.AddImage("Icon", "panel", default);
+        icon.Object.Add<PixelPerfecter>().maxSize = 10;
+        Game.Step();
+        Vector2 middle = Driver.ScreenPoint(handle);
+        Game.Drag(middle, middle + new Vector2(60, 60));
+        Assert.InRange(Maths.Repeat(model.LocalEuler.Y, 360), 290, 340);
+        Assert.Equal(10, MathF.Max(icon.Size.X, icon.Size.Y), 0.01f);
+
+        model.Add<EffectAnimDestory>();
+        Game.Run(0.6);
+        Assert.False(model.Alive());
+    }
+}
