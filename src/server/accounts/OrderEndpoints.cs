@@ -108,6 +108,7 @@ internal static class OrderEndpoints
         var pack = PackOf(server, order.Pack)!;
         bool doubled = (bool?)pack["m_First"] != false && !player.PurchaseTimes.ContainsKey(order.Pack);
         player.Gem = (int)Math.Min(int.MaxValue, player.Gem + (long)pack["m_In"]! * (doubled ? 2 : 1));
+        player.DiamondsBought += (int)pack["m_In"]!;
         player.PurchaseTimes[order.Pack] = server.Now;
         return true;
     }

@@ -44,7 +44,7 @@ public sealed class DisplayTests : Village.VillageTest
         sky.Add<RandCloud>().Begin(1000, 900);
         foreach (var (seconds, shown) in ((double, int)[])[(1.9, 0), (0.2, 1), (19.5, 1), (1, 2)])
         {
-            Game.Skip(TimeSpan.FromSeconds(seconds));
+            Game.Run(seconds);
             Assert.Equal(shown, clouds.Count(cloud => cloud.ActiveSelf));
         }
     }

@@ -62,7 +62,7 @@ public sealed class ScreenTests : VillageTest
         Me.AddGem(-5, ChangeReason.FinishUpgrade);
         Game.Step(3);
         Assert.Null(SceneObject.Find("CollectGem"));
-        Me.AddGem(25, ChangeReason.Mail);
+        Me.InitGem(Me.GetGem() + 25);
         Assert.Equal("25", Game.Find("CollectGem").Get<CollectGemAnim>()!.txtNumber.Text);
         Game.Until(() => SceneObject.Find("CollectGem") == null, seconds: 3);
     }

@@ -35,10 +35,13 @@ public partial class VZPlayerManager
     {
         bool itemsAllowed = GameSettingAssets.HasToggle(GameSettingAssets.ToggleConfig.TType.HasHeroRecover);
         if (itemsAllowed && VZItemDataManager.Instance.GetBloodItemAllCount() > 0)
-        {
             HeroRecoverUI.instance.Show(heroId, state);
-            return;
-        }
+        else
+            OfferDiamondHealing(state, heroId);
+    }
+
+    public void OfferDiamondHealing(HeroState state, QVObjectID heroId)
+    {
         int cost = QVUtility.ConvertTrainTimeToGem(state.recoverTime);
         VZGameManager.instance.gemPrompUI.RecoverHeroHP(heroId, GetHeroDiscoverDiscount(heroId, cost), cost);
     }

@@ -5,5 +5,6 @@ public class HeroRecoverUI
 {
     public static HeroRecoverUI instance => new();
 
-    public void Show(QVObjectID heroId, HeroState state) { }
+    // Until the draughts can be chosen here, owning some must not bar the way to healing.
+    public void Show(QVObjectID heroId, HeroState state) => VZPlayerManager.instance.OfferDiamondHealing(state, heroId);
 }

@@ -23,8 +23,4 @@ public static partial class EventModule
             }
         );
     }
-
-    // TODO(events): list the player's welfare entries.
-    [Api("event.getWelfares")]
-    private static JsonObject GetWelfares(Call call) => new() { ["data"] = new JsonArray() };
 }

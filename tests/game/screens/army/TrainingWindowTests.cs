@@ -121,7 +121,8 @@ public sealed class TrainingWindowTests : Village.VillageTest
     public void APresetHoldsAtMostAByteOfAKindAndAFailedSaveSaysSo()
     {
         const string Editor = GameSession.Presets + "Editor/";
-        QVUtility.GetAvatarPredefinedData().GetData(AID_Footman).housingSpace = 0;
+        foreach (var level in QVUtility.GetBuildingPredefinedData().GetWholeUpgradeData(BID_MilitaryCamp))
+            ((MilitaryCampUpgradePredefinedData)level).m_housingSpace = 1000;
         QuickTrain.Teams[0] = new([new(AID_Footman, QuickTrain.MostOfAKind - 2)]);
         QuickTrain.Save(clearTeams: true);
         ArmyUI.instance!.Display(ArmyUI.PresetTab);

@@ -1,0 +1,92 @@
+using static Vantor.Scene.QVObjectID;
+
+namespace Vantor.Tests.Events;
+
+public sealed class WelfareTests : Village.VillageTest
+{
+    [Fact]
+    public void ADaysGiftIsPaidOnceAndItsGoldComesByMail()
+    {
+        int gems = Me.GetGem();
+        Claim(WEL_Login);
+        Claim(WEL_Login);
+        Assert.Contains(L.DAILY_GetRewardFail, Tips);
+        Assert.Equal(gems + 10, Me.GetGem());
+        Game.OnServer(
+            (db, player) =>
+                Assert.Contains(db.Get<Server.Mailbox>(player.Id).Mails, mail => mail.Resources.ContainsValue(2000))
+        );
+
+        Game.SyncAndRestart(away: TimeSpan.FromDays(1));
+        Assert.Equal((2, 1), (Entry(WEL_Login).mCurScore, Entry(WEL_Login).mReceiveScore));
+    }
+
+    [Fact]
+    public void TheFundPaysOnlyThoseWhoQualifiedAndJoinedAndChargesThemOnce()
+    {
+        WelfareConfigData fund = Entry(WEL_ReputFund).mConfigData;
+        Game.OnServer((_, player) => player.AchievePoint = fund.data[0].requireScore);
+        int gems = Me.GetGem();
+        Join();
+        Claim(WEL_ReputFund);
+        Assert.Equal(gems, Me.GetGem());
+
+        Game.OnServer((_, player) => player.DiamondsBought = fund.joinRequire);
+        Join();
+        Join();
+        Claim(WEL_ReputFund);
+        Assert.Equal(gems - fund.joinRequireCost + fund.data[0].gem, Me.GetGem());
+
+        void Join()
+        {
+            var request = new EvtJoinWelfare();
+            request.setData(WEL_ReputFund);
+            Send(request);
+        }
+    }
+
+    [Fact]
+    public void ThePatronsRewardsStartAgainOnlyWhenAllAreClaimedAndKeepTheRest()
+    {
+        WelfareRewardData[] rewards = Entry(WEL_Accumulative).mConfigData.data;
+        Game.BuyDiamonds(IID_DIAMOND_LV2);
+        Assert.Equal(ShopItemDatabase.Data.GetTreasure(IID_DIAMOND_LV2)!.m_In, Entry(WEL_Accumulative).mCurScore);
+
+        Game.OnServer((_, player) => player.DiamondsBought = rewards[^1].requireScore + 7);
+        foreach (WelfareRewardData _ in rewards)
+        {
+            Reset();
+            Claim(WEL_Accumulative);
+        }
+        Assert.Equal(1, Entry(WEL_Accumulative).mJoinRequire);
+        Reset();
+        Assert.True(Entry(WEL_Accumulative) is { mCurScore: 7, mReceiveScore: 0, mJoinRequire: 0 });
+
+        void Reset()
+        {
+            _ = new EvtResetWelfare(WEL_Accumulative);
+            Game.Settle();
+        }
+    }
+
+    private WelfareData Entry(QVObjectID id)
+    {
+        var request = new EvtGetWelfares();
+        request.setData(isPre: true);
+        Send(request);
+        return VZPlayerManager.instance.GetWelfareData(id)!;
+    }
+
+    private void Claim(QVObjectID id)
+    {
+        var request = new EvtGetWelfareReward();
+        request.setData(id);
+        Send(request);
+    }
+
+    private void Send(WWWMessage request)
+    {
+        WorseAgent.PushMessage(request);
+        Game.Settle();
+    }
+}
