@@ -16,7 +16,7 @@ public sealed partial class GameSession
     {
         if (!WyxUIBase.IsOpenedUI(EmpireAndRankUI.Existing))
             Click(VZGameManager.instance.buildUI.LogTips.Object.Parent!);
-        Click($"Tabs/Mail/{tab}");
+        Click($"2-GO-Tabs_2_Disabled/{tab}");
         return AwaitCards();
     }
 

@@ -11,7 +11,6 @@ public sealed class GuidePathTests : Village.VillageTest
         "ChatRoot",
         "Btn-League",
         "ClipPanel-",
-        "Tabs_3_Join",
         "EnhancementIntegrateDecomposeUIRoot",
         "HeroUI",
         "DialogItemUIRoot",

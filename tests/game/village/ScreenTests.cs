@@ -59,10 +59,11 @@ public sealed class ScreenTests : VillageTest
     [Fact]
     public void DiamondsThatAreGainedShowBesideTheCounterForAMoment()
     {
+        int gems = Me.GetGem();
         Me.AddGem(-5, ChangeReason.FinishUpgrade);
         Game.Step(3);
         Assert.Null(SceneObject.Find("CollectGem"));
-        Me.InitGem(Me.GetGem() + 25);
+        Me.InitGem(gems + 25);
         Assert.Equal("25", Game.Find("CollectGem").Get<CollectGemAnim>()!.txtNumber.Text);
         Game.Until(() => SceneObject.Find("CollectGem") == null, seconds: 3);
     }

@@ -21,7 +21,14 @@ public sealed partial class EmpireAndRankUI
     private TabStrip AddTabGroup(int group, Box box)
     {
         (string, string)[] captions = [.. Tabs[group].Select(tab => (tab.Name, tab.Text))];
-        TabStrip row = Object.AddTabs($"Tabs/{(TabGroup)group}", box, null, captions);
+        // Guides point at two of the rows.
+        string path = (TabGroup)group switch
+        {
+            TabGroup.Mail => "Panel/2-GO-Tabs_2_Log/2-GO-Tabs_2_Disabled",
+            TabGroup.NoEmpire => "Panel/2-GO-Tabs_3_Join/2-GO-Tabs_3_Disabled",
+            var other => $"Panel/Tabs{other}",
+        };
+        TabStrip row = Object.AddTabs(path, box, null, captions);
         foreach ((int index, ThemeButton tab) in row.Tabs.Index())
             tab.Clicked = () => OnTabClick(group, index);
         return row;

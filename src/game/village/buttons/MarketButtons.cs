@@ -5,7 +5,7 @@ public sealed class BOSellCenter : BuildingOperate
 {
     public override string type => nameof(Type.OPERATE_SellCenter);
 
-    // TODO(events): offer it, and call Display of SellCenterUI.
+    // TODO(social): offer it, and call Display of SellCenterUI.
     public override bool IsOffered => false;
 
     public override void OnClick() { }
@@ -16,7 +16,7 @@ public sealed class BOSellHome : BuildingOperate
 {
     public override string type => nameof(Type.OPERATE_SellHome);
 
-    // TODO(events): offer it, and call Display of SellHomeUI.
+    // TODO(social): offer it, and call Display of SellHomeUI.
     public override bool IsOffered => false;
 
     public override void OnClick() { }

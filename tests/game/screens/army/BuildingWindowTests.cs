@@ -109,6 +109,24 @@ public sealed class BuildingWindowTests : Village.VillageTest
     }
 
     [Fact]
+    public void FinishingAResearchThatEndedBehindThePromptIsFreeAndAddsNoLevel()
+    {
+        Game.SetUpVillage(
+            (BID_TownCenter, 8, 10, 10),
+            (BID_Barn, 8, 26, 20),
+            (BID_Barracks, 2, 20, 20),
+            (BID_Laboratory, 1, 20, 26)
+        );
+        Game.Research(AID_Footman);
+        int gems = Me.GetGem();
+        Game.OpenLaboratory();
+        Game.Click("FinishUpgrade/Sprite (BtnGreen)");
+        Game.Skip(TimeSpan.FromSeconds(Game.Building<Laboratory>(BID_Laboratory).researchLeftTime + 2));
+        Game.AnswerPrompt(true);
+        Assert.Equal((2, gems), (Me.GetSoldierLevel(AID_Footman), Me.GetGem()));
+    }
+
+    [Fact]
     public void TheLaboratorySaysWhyNotAndFreesItselfWhenTheResearchEnds()
     {
         Game.SetUpVillage(

@@ -140,6 +140,23 @@ public sealed class TrainingWindowTests : Village.VillageTest
     }
 
     [Fact]
+    public void TheTemplesBoostButtonChargesOnceAndSpeedsUpOnlyTheSpells()
+    {
+        Game.Grant(new Plot(BID_Temple, 1, 12, 13));
+        int gems = Me.GetGem() - BOSpeedup.FullPrice;
+        Game.Select(BID_Temple);
+        Game.Operate("7-SpeedupM");
+        Game.AnswerDialog(true);
+        Game.Settle();
+        Game.Run(0.3);
+        Game.Operate("7-SpeedupM");
+        Assert.False(WyxUIBase.HasOpenedUI);
+        Game.SyncAndRestart();
+        Assert.Equal((gems, 1, 4), (Me.GetGem(), Troops.traingScale, QVGameManager.instance.magicTrain.traingScale));
+        Assert.NotNull(Game.Building(BID_Temple).Object.FindChild("SpeedUp"));
+    }
+
+    [Fact]
     public void ADiscountIsShownChargedAndRefunded()
     {
         Discount(DiscountEventType.ArmyCostDiscount, AID_Footman, DiscntEventData.FixedPrice, 4);
