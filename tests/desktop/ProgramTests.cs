@@ -1,6 +1,8 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Text.RegularExpressions;
 using Vantor.Dev;
+using Vantor.Server;
 
 namespace Vantor.Desktop.Tests;
 
@@ -27,12 +29,52 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
-    public void TheServerRunsAloneUntilItIsStopped()
+    public void TwoWindowsPlayOnOneServerThatRunsAloneUntilItIsStopped()
     {
-        using var server = new RealProgram(null, "serve", "--data-dir", _folder.Path);
-        server.Await("the address", () => server.Output.Count > 0);
-        Assert.Contains("127.0.0.1", File.ReadAllText(_folder["gsvc"]));
-        Assert.Equal(0, server.Close());
+        using var server = Serve(out string url);
+        using VirtualScreen left = new(),
+            right = new();
+        using var first = RealProgram.Play(left, _folder["first"], "--config", _folder["gsvc"]);
+        using var second = RealProgram.Play(right, _folder["second"], "--config", _folder["gsvc"]);
+        foreach (var (game, screen) in new[] { (first, left), (second, right) })
+        {
+            game.PressPlay(screen);
+            game.AcceptName(screen);
+        }
+
+        var listed = new ApiClient(url).Call("api.getServers", new { device_id = "onlooker", site_id = 3 });
+        Assert.Equal(2, (int)listed["servers"]![0]!["online"]!);
+        Assert.Equal((0, 0, 0), (first.Close(), second.Close(), server.Close()));
+    }
+
+    [Fact]
+    public async Task AServerKilledInTheMiddleOfWorkHasLostNothingThatItAcknowledged()
+    {
+        ApiClient client;
+        Task syncing;
+        int acknowledged = 0;
+        using (var server = Serve(out string url))
+        {
+            client = new ApiClient(url).Login("device");
+            syncing = Task.Run(async () =>
+            {
+                while (true)
+                    await SyncNext();
+            });
+            server.Await("some syncs", () => Volatile.Read(ref acknowledged) > 50);
+        }
+        await Assert.ThrowsAsync<HttpRequestException>(() => syncing);
+
+        using var revived = Serve(out string newUrl);
+        client.Url = newUrl;
+        // The sync under way at the kill may or may not have been applied.
+        Assert.InRange((int)client.Call("api.getRoleVar")["gold"]!, acknowledged, acknowledged + 1);
+
+        async Task SyncNext()
+        {
+            Assert.Equal(0, (int)(await client.CallAsync("api.cmdsCall", new { gold = acknowledged + 1 }))["code"]!);
+            Interlocked.Increment(ref acknowledged);
+        }
     }
 
     [Theory]
@@ -53,5 +95,13 @@ public sealed class ProgramTests : IDisposable
         using var program = new RealProgram(null, arguments.Split(' '));
         Assert.NotEqual(0, program.AwaitExit());
         Assert.Contains(says, Assert.Single(program.Output));
+    }
+
+    private RealProgram Serve(out string url)
+    {
+        var server = new RealProgram(null, "serve", "--data-dir", _folder.Path);
+        server.Await("the address", () => server.Output.Count > 0);
+        url = Regex.Match(server.Output.First(), @"http://127\.0\.0\.1:\d+/game").Value;
+        return server;
     }
 }

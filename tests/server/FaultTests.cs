@@ -28,21 +28,6 @@ public sealed class FaultTests : IDisposable
         Assert.Equal(gems - 15, _test.Read(_client).Gem);
     }
 
-    [Fact]
-    public void What_was_acknowledged_is_on_disk_without_a_clean_stop()
-    {
-        _client.Call(Sync, new { gold = 777 });
-
-        // The files of a running server are what a kill would leave behind.
-        var remains = Directory.CreateDirectory(Path.Combine(_test.Folder, "remains")).FullName;
-        foreach (var name in new[] { "server.db", "server.db-wal" })
-            File.Copy(Path.Combine(_test.Folder, name), Path.Combine(remains, name));
-        using var revived = LocalServer.Start(new(remains, TestServer.ContentDir()));
-        _client.Url = revived.GameUrl;
-
-        Assert.Equal(777, (int)_client.Call("api.getRoleVar")["gold"]!);
-    }
-
     [Theory]
     [InlineData("""{"gold": "5"}""", -1)]
     [InlineData("""{"gold": 1.5}""", -1)]

@@ -62,6 +62,9 @@ public static partial class WorseAgent
 
     public static void OnHeartBeatReturn() => _heartbeatUnanswered = false;
 
+    /// <summary>The building records in a legacy battle's map text.</summary>
+    public static JsonList DecBuilds(string text, int index) => WorseData.Memory.bdecode(text, index);
+
     public static void Clear()
     {
         mObjManager?.Discard();

@@ -67,14 +67,19 @@ internal static class GameDataExchange
                 : null;
         });
         return changed is null
-            ? [(byte)Kind.Full, .. label, .. KeyAndIV(label), .. OnePackage(set.Tables)]
-            : [(byte)Kind.Changes, .. label, .. KeyAndIV(label), .. KeyAndIV(oldLabel), .. OnePackage(changed)];
+            ? [(byte)Kind.Full, .. label, .. KeyAndIV(label), .. Packages(set.Tables)]
+            : [(byte)Kind.Changes, .. label, .. KeyAndIV(label), .. KeyAndIV(oldLabel), .. Packages(changed)];
     }
 
-    private static byte[] OnePackage(PackedTable[] tables)
+    /// <summary>A package counts its tables in one byte, so more than that take several.</summary>
+    private static byte[] Packages(PackedTable[] tables)
     {
-        byte[] package = TableSet.Pack(tables);
-        return [1, .. BitConverter.GetBytes(package.Length), .. package];
+        var packages = tables.Chunk(byte.MaxValue).Select(TableSet.Pack).ToList();
+        return
+        [
+            (byte)packages.Count,
+            .. packages.SelectMany(package => BitConverter.GetBytes(package.Length).Concat(package)),
+        ];
     }
 }
 

@@ -120,6 +120,13 @@ public class OptionTests
             game.Skip(TimeSpan.FromSeconds(16));
             game.Settle();
         }
+
+        // A mail with items would wait until the player has a hero.
+        int diamonds = VZPlayerManager.Me.GetGem();
+        game.GoBack();
+        game.Click(game.OpenLog(GameSession.InboxTab).Single().FindChild("Accept")!);
+        game.Settle();
+        Assert.Equal(diamonds + 150, VZPlayerManager.Me.GetGem());
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Vantor.Playtest;
+using Vantor.Server;
 
 namespace Vantor.Game.Tests;
 
@@ -86,6 +87,115 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void RetryAfterAShortVersionAnswerAsksAgain()
+    {
+        _realm.Server.Faults.Answer("/openid", new RawReply([0, 1, 2]));
+        using var game = _realm.Launch();
+        var retry = game.Find("Notice/button0");
+        Assert.Equal(L.WM_SSOERROR, Notice(game));
+
+        game.Click(retry);
+        game.LogIn();
+    }
+
+    [Fact]
+    public void AnUpdatePackageIsSavedWholeOrNotAtAllAndNeverRun()
+    {
+        const string Address = "/policy.php";
+        Announce(downloadable: true, new Uri(new Uri(_realm.Server.GameUrl), Address).ToString());
+        using var game = _realm.Launch();
+        string package = Utility.GenTempPath(DownloadPackageHandler.FileName)!;
+
+        _realm.Server.Faults.Answer(Address, RawReply.Error(503));
+        Download();
+        Assert.Equal((false, $"{L.VC_MSG_NEW_VERSION}\n\nNew walls"), (File.Exists(package), Notice(game)));
+
+        Directory.CreateDirectory(package);
+        Download();
+        Assert.Equal(L.VC_DOWNLOAD_FAIL, Notice(game));
+        Directory.Delete(package);
+        game.Click("Notice/button0");
+
+        _realm.Server.Faults.Answer(Address, RawReply.Text("the package"));
+        Download();
+        Assert.Equal("the package", File.ReadAllText(package));
+        Assert.Contains(package, Notice(game));
+        Assert.Empty(game.Host.OpenedUrls);
+
+        void Download()
+        {
+            game.Click("Notice/button1");
+            game.Run(0.5);
+        }
+    }
+
+    [Theory]
+    [InlineData("https://example.org/update", 1)]
+    [InlineData("file:///bin/sh", 0)]
+    public void OnlyAWebAddressGoesToTheBrowser(string url, int opened)
+    {
+        Announce(downloadable: false, url);
+        using var game = _realm.Launch();
+        game.Click("Notice/button1");
+        Assert.Equal(opened, game.Host.OpenedUrls.Count);
+
+        game.Click("Notice/button0");
+        game.LogIn();
+    }
+
+    [Fact]
+    public void ADamagedCacheAndThenAGarbledDownloadStillLeadToTheVillage()
+    {
+        string cache;
+        using (_realm.Enter())
+            cache = Blo.RecentLoader.CachePath;
+        byte[] whole = File.ReadAllBytes(cache);
+        File.WriteAllBytes(cache, whole[..(whole.Length / 2)]);
+        using (_realm.Enter())
+            Assert.Equal(whole.Length, new FileInfo(cache).Length);
+
+        _realm.Server.Faults.Answer("/gamedata", RawReply.Text("neither a code nor a cipher text"));
+        using var game = _realm.Launch();
+        game.Until(() => Scenes.Current == SceneNames.Login);
+        game.AnswerDialog(true);
+        game.LogIn();
+        Assert.IsType<Blo.LegacyMgr>(GameDataLoader.Instance.Impl);
+        game.Restart();
+    }
+
+    [Theory]
+    [InlineData(SiteId.QH360, "{}")]
+    [InlineData(SiteId.UC, """{"ret":"ok","ucid":""}""")]
+    [InlineData(SiteId.HUAWEI, "[")]
+    public void ASessionWithoutAnIdIsNoLoginAndCanBeTriedAgain(SiteId site, string session)
+    {
+        _realm.UseSite(site);
+        using var game = _realm.Launch();
+        game.Until(() => Scenes.Current == SceneNames.Login);
+        _realm.Server.Faults.Answer("/openid", RawReply.Text(session));
+        game.Until(() => QVGlobal.instance.popupTips.Lines.Any(tip => tip.Contains("400:")));
+        Assert.Equal(("", false), (VZPlayerManager.Me.DT_ID, ProcessingMask.IsActive));
+
+        game.Click("BtnLogin");
+        game.LogIn();
+    }
+
+    [Fact]
+    public void FeedbackDuringTheLoginHoldsTheVillageBackWithoutRestarting()
+    {
+        using var game = _realm.Launch();
+        game.Click(game.Find("Proposal/BtnStart"));
+        var login = Scenes.Find<LoginMode>()!;
+        login.OnClickFeedback();
+        game.Run(3);
+        Assert.Equal((SceneNames.Login, LoginMode.LoginStatus.LoginComplete), (Scenes.Current, login.loginStatus));
+
+        game.GoBack();
+        game.AwaitVillage();
+        Assert.Equal(1, _realm.Server.Faults.Seen("api.loginDevice"));
+    }
+
+    [Fact]
     public void AVersionAnswerIsReadWholeOrNotAtAll()
     {
         byte[] answer = [1, 0x74, 0x27, 0x10, 0x27, 2, 0, (byte)'u', (byte)'r', 1, 0, (byte)'n'];
@@ -129,4 +239,22 @@ public sealed class StartUpTests : IDisposable
         game.LogIn();
         Assert.Equal((id, 1), (VZPlayerManager.Me.GUID, GameResetUtility.ResetCount));
     }
+
+    private static string Notice(GameSession game) => game.Find("Notice/label").Get<Label>()!.Text;
+
+    /// <summary>Makes the server offer a newer version that may be skipped.</summary>
+    private void Announce(bool downloadable, string url) =>
+        _realm.Server.Context.Content.OverrideFile(
+            "server/version.json",
+            Reply.Of(
+                new
+                {
+                    latest = 10100,
+                    minimum = 10000,
+                    downloadable,
+                    url,
+                    notes = "New walls",
+                }
+            )
+        );
 }

@@ -110,6 +110,19 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
+    public void More_tables_than_a_cache_can_count_are_loaded_but_not_cached()
+    {
+        for (int i = 0; i < Package.MaxEntries; i++)
+            WriteTable($"T{i}", i);
+        RestartServer();
+
+        Launch();
+        Launch();
+
+        Assert.Equal((1, 254, 0), (Value("A"), Value("T254"), Cache.Length));
+    }
+
+    [Fact]
     public void The_game_runs_where_no_cache_can_be_made()
     {
         Launch();

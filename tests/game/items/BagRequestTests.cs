@@ -59,6 +59,59 @@ public class BagRequestTests : PlayerFixture
         Assert.Equal((5, 45, 2), (Me.GetGem(), Items.SelfData.capacity, Items.SelfData.items.Count));
     }
 
+    [Fact]
+    public void The_forge_and_the_wardrobe_understand_the_requests_and_are_understood()
+    {
+        string[] codes = [ItemCodes.Iron, .. Enumerable.Repeat(ItemCodes.TutorialWeapon, 3)];
+        _server.Context.Store.Transact(db =>
+        {
+            db.Get<Player>(Me.GUID).Heroes.Add(new() { Id = (int)QVObjectID.HID_Athena });
+            db.Get<Bag>(Me.GUID).Items =
+            [
+                .. codes.Select(
+                    (code, cell) =>
+                        new OwnedItem
+                        {
+                            Code = code,
+                            Position = cell,
+                            Stack = cell == 0 ? 500 : 1,
+                        }
+                ),
+            ];
+        });
+        Load(Me.GUID);
+        var (sword, fuel, scrap) = (Items.SelfData.items[1], Items.SelfData.items[2], Items.SelfData.items[3]);
+
+        var integrate = Ask<EvtInvCompoundItem>(request => request.setEnhanceGuid(sword.item_guid, [fuel], 30));
+        Assert.Equal((0, 2), (integrate.IsError, integrate.CompoundItem!.level));
+        Assert.Equal([0, 470], integrate.UsedItems.Select(item => item.stack));
+
+        var melt = Ask<EvtInvDecomposedItems>(request => request.setDecomposedItems([scrap]));
+        Assert.Equal([(ItemCodes.Iron, 8)], melt.Codes.Select(gain => (gain.item_code, gain.num)));
+        Assert.True(Ask<EvtInvDecomposedItems>(request => request.setDecomposedItems([scrap])).IsError);
+
+        var cell = Items.createTemporaryUIItemRef(sword, new SceneObject(), 1);
+        var enhance = Ask<EvtInvEnhanceItem>(request => request.setEnhanceGuid([cell]));
+        Items.updateItemEnhanceInfo(enhance.EnhanceItems.Single());
+        Assert.True(((Equipment)sword).rif > _server.Context.Now);
+
+        sword.SetBasePlace(Item.InTheHero);
+        Ask<EvtInvMoveEquipItem>(request => request.setTargetAndItems(QVObjectID.HID_Athena, [sword]));
+        Load(Me.GUID);
+        Item worn = Assert.Single(Items.getEquipmentCategories(Item.InAllHeros));
+        Assert.Equal((2, (int)EConfig.Parts.weapon), (worn.level, worn.position));
+    }
+
+    private T Ask<T>(Action<T> fill)
+        where T : WWWMessage, new()
+    {
+        var request = new T();
+        fill(request);
+        WorseAgent.PushMessage(request);
+        Settle();
+        return request;
+    }
+
     private int? Load(string uid)
     {
         int? result = null;

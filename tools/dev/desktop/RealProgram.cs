@@ -29,12 +29,12 @@ public sealed class RealProgram : IDisposable
     public IReadOnlyCollection<string> Output => _output;
 
     /// <summary>Starts the game on a data folder that shares this checkout's baked art.</summary>
-    public static RealProgram Play(VirtualScreen screen, string dataDir)
+    public static RealProgram Play(VirtualScreen screen, string dataDir, params string[] more)
     {
         string baked = Path.Combine(Directory.CreateDirectory(Path.Combine(dataDir, "cache")).FullName, "baked");
         if (!Path.Exists(baked))
             Directory.CreateSymbolicLink(baked, Directory.CreateDirectory(Driver.SharedBakeFolder).FullName);
-        return new RealProgram(screen, "--data-dir", dataDir);
+        return new RealProgram(screen, ["--data-dir", dataDir, .. more]);
     }
 
     public void Await(string what, Func<bool> condition)

@@ -26,4 +26,30 @@ internal static class BootShots
         game.AwaitVillage();
         studio.Shoot("boot-naming");
     }
+
+    [Shots("boot")]
+    private static void TakeUpdate(Studio studio)
+    {
+        using var realm = new Realm();
+        string url = new Uri(new Uri(realm.Server.GameUrl), "/policy.php").ToString();
+        realm.Server.Context.Content.OverrideFile(
+            "server/version.json",
+            Server.Reply.Of(
+                new
+                {
+                    latest = 10100,
+                    minimum = 10000,
+                    downloadable = true,
+                    url,
+                    notes = "1.1.0",
+                }
+            )
+        );
+        using var game = studio.Launch(realm);
+        var download = game.Find("Notice/button1");
+        studio.Shoot("boot-update");
+        game.Click(download);
+        game.Run(0.5);
+        studio.Shoot("boot-update-saved");
+    }
 }

@@ -5,9 +5,9 @@ namespace Vantor.Boot;
 // What an outdated client is offered.
 public sealed partial class QVInit
 {
-    private const string PackageName = "dayrune_upgrade.apk";
-    private const int CanUseMarket = 1;
-    private const int CanDownload = 2;
+    // The device's update flags.
+    public const int CanUseMarket = 1;
+    public const int CanDownload = 2;
 
     public static void OnSkip() => Scenes.Load(SceneNames.Start);
 
@@ -19,8 +19,8 @@ public sealed partial class QVInit
 
     public void OnDownload()
     {
-        if (Utility.GenTempPath(PackageName) is { } path)
-            StartRoutine(Download(_vcResult!.dlUrl, path));
+        if (DownloadPackageHandler.Start(_vcResult!.dlUrl) is { } download)
+            StartRoutine(Download(download));
         else
             SetModeError(L.VC_DOWNLOAD_FAIL, offline: false);
     }
@@ -52,25 +52,23 @@ public sealed partial class QVInit
         Show(answer.Notes == "" ? L.VC_MSG_NEW_VERSION : $"{L.VC_MSG_NEW_VERSION}\n\n{answer.Notes}", choices);
     }
 
-    private IEnumerator Download(string url, string path)
+    private IEnumerator Download(DownloadPackageHandler download)
     {
         Show(L.VC_UPGRADING, []);
         _progress.Object.SetActive(true);
-        var request = WebRequest.Get(url);
-        (request.SaveTo, request.MaxBytes) = (path, int.MaxValue);
-        for (request.Send(); !request.IsDone; )
+        while (!download.IsDone)
         {
-            _progress.Value = request.ExpectedBytes > 0 ? request.Progress : 0.5f;
+            _progress.Value = download.Progress;
             _label.Text = $"{L.VC_UPGRADING}{_progress.Value * 100:#}%";
             yield return null;
         }
 
-        if (request.Error != null)
+        if (!download.Finish())
             SetModeUpgrade();
-        else if (!File.Exists(path))
+        else if (!File.Exists(download.Path))
             SetModeError(L.VC_DOWNLOAD_FAIL, offline: false);
         else
             // Nothing vouches for the package, so it is the player who decides whether to run it.
-            Show(string.Format(L.VC_PACKAGE_SAVED, path), [new(L.VC_QUIT, Tint.Green, Runtime.Quit)]);
+            Show(string.Format(L.VC_PACKAGE_SAVED, download.Path), [new(L.VC_QUIT, Tint.Green, Runtime.Quit)]);
     }
 }

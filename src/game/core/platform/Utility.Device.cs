@@ -61,8 +61,8 @@ public static partial class Utility
 
     public static void ClearLocalNotifications() => Scheduled.Clear();
 
-    /// <summary>The ways in which the game can update itself: none.</summary>
-    public static int GetUpgradeFlags() => 0;
+    /// <summary>The ways in which the game can update itself. It is in no store, but can fetch a package.</summary>
+    public static int GetUpgradeFlags() => QVInit.CanDownload;
 
     public static void ViewOnMarket() => Log.Warning("This build is in no store.");
 

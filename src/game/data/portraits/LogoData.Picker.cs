@@ -12,14 +12,36 @@ public partial class LogoData
     /// <summary>The portraits to offer. While the server is first being asked, only those that the player owns.</summary>
     public static IEnumerable<LogoDataPreDefineData> GetVisibleAvatars(bool checkServer)
     {
-        var table = Instance;
-        if (checkServer && !table._serverData)
+        if (!checkServer || Instance._serverData)
+            return new InitHelper();
+        Instance._serverData = true;
+        _ = new EvtGetHeads();
+        return new VisibleAvatarsEnumerator();
+    }
+
+    /// <summary>The portraits that the player owns.</summary>
+    private class VisibleAvatarsEnumerator : CommonEnumerable<LogoDataPreDefineData>
+    {
+        private readonly IEnumerator<LogoDataPreDefineData> itor = Instance.Avatars.GetEnumerator();
+
+        public override LogoDataPreDefineData Current => itor.Current;
+
+        public override bool MoveNext()
         {
-            table._serverData = true;
-            _ = new EvtGetHeads();
-            return table.Avatars.Where(row => row.unlocked || row.IsDefault);
+            while (itor.MoveNext())
+                if (IsVisible(itor.Current))
+                    return true;
+            return false;
         }
-        var now = Time.LocalNow;
-        return table.Avatars.Where(row => row.IsVisible(now));
+
+        protected virtual bool IsVisible(LogoDataPreDefineData row) => row.unlocked || row.IsDefault;
+    }
+
+    /// <summary>Those, and the ones on offer today.</summary>
+    private sealed class InitHelper : VisibleAvatarsEnumerator
+    {
+        private readonly DateTime _dtNow = Time.LocalNow;
+
+        protected override bool IsVisible(LogoDataPreDefineData row) => row.IsVisible(_dtNow);
     }
 }
