@@ -31,7 +31,7 @@ public sealed partial class Manager
         JsonObject table = DecodeTable(log.RawData);
         JsonList buildings = (table.GetObject("map") ?? table)["map"] switch
         {
-            string text => WorseData.Memory.bdecode(text, table.GetInt("li")),
+            string text => WorseAgent.DecBuilds(text, table.GetInt("li")),
             JsonList list => list,
             _ => throw new InvalidDataException("The log has no map."),
         };
