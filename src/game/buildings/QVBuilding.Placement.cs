@@ -12,6 +12,8 @@ public partial class QVBuilding
         operateState = OperateState.Moved;
         InitRect(VZMapManager.instance.FindEmptyPos(leftTop, mWidth, mHeight));
         StandOnFootprint(yMoveOffset);
+        if (!InEditor)
+            QVCamera.instance.OrNull()?.Reveal(Object.Position);
         Widget(ref mBuildOrNot).Init(mUIYOffset);
         AfterMove(VZMapManager.instance.IsOccupancy(BuildingRect));
         anim?.SetLevel(1);

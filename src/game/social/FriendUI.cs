@@ -55,5 +55,6 @@ public sealed class FriendUI : Component
                 screen.OnClickFriendReturn,
                 Tint.Orange
             );
+        BackAction.AddTo(root, screen.OnClickFriendReturn);
     }
 }

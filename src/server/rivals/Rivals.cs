@@ -35,7 +35,8 @@ public static class Rivals
     {
         // Some have only just reached their level, and some have finished it.
         var neglect = random.Between(0.2, 1);
-        var hoursAway = random.Between(1, 5);
+        // Early collectors are quick for what a young town costs: a few hours' yield would pay for the whole level.
+        var hoursAway = random.Between(1, 5) * Math.Min(1, rules.TownLevel / 8.0);
         foreach (var (kind, area) in sites)
         {
             // Walls are raised from the middle outwards.

@@ -11,9 +11,6 @@ public sealed partial class VZBattleSceneManager : VZHighLimitSceneManger
     /// <summary>The <see cref="_startTime"/> of a battle that may last as long as it likes.</summary>
     private const long NoTimeLimit = 0;
 
-    /// <summary>Wide enough to show a village with the free ground around it.</summary>
-    private const float ScoutingViewSize = 14;
-
     /// <summary>The screen enters itself here when it is shown.</summary>
     public BattleUI? mUI;
 
@@ -76,7 +73,7 @@ public sealed partial class VZBattleSceneManager : VZHighLimitSceneManger
         mOpponentData.InitLevel();
         InitRobResource();
         VZBuildingAreaManager.instance.UpdateGraphBattle();
-        QVCamera.instance.Size = ScoutingViewSize;
+        QVCamera.instance.Survey();
         _hasTarget = true;
     }
 

@@ -58,6 +58,7 @@ public sealed partial class SelectServerUI
             (tween.From, tween.Duration, tween.Enabled) = (new(0, -480, 0), 0.2f, false)
         );
         list.SetActive(false);
+        BackAction.AddTo(list, screen.CloseServerList);
 
         screen.m_lblTitle = panel.AddRibbon("Title", nameof(L.FLT_ANNOUNCE), 0, board.MaxY, 340);
         panel.AddText("Policy", nameof(L.FLT_POLICY), (0, -295, 240, 24), Theme.Tiny);

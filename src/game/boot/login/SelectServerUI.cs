@@ -108,6 +108,12 @@ public sealed partial class SelectServerUI : Component
             WorseAgent.PushMessage(request);
     }
 
+    private void CloseServerList()
+    {
+        if (mCurrentServerData != null)
+            ShowServerAndAnnouncement(mCurrentServerData);
+    }
+
     private void ShowServerList()
     {
         if (mListServerCard.Count == 0)

@@ -3,6 +3,8 @@ namespace Vantor.Boot;
 /// <summary>One server, with the player's character on it if there is one.</summary>
 public sealed class ServerCard : Component
 {
+    private const int PortraitSize = 56;
+
     private static readonly Color OpenColor = Color.Hex(0xF9A030);
 
     private Image m_BtnBackground = null!;
@@ -41,7 +43,7 @@ public sealed class ServerCard : Component
 
         card._role = root.AddGroup("Role");
         var role = room.Right(180).Trim(right: 62);
-        card.m_HeadIcon = card._role.AddIcon("Head", null, room.Right(56));
+        card.m_HeadIcon = card._role.AddIcon("Head", null, room.Right(PortraitSize));
         card.m_UserName = card._role.AddText("Name", "", role.Top(30), Theme.Light, Pivot.Right);
         card.m_Level = card._role.AddText("Level", "", role.Bottom(22), Theme.Tiny, Pivot.Right);
         card.mEmptyPart = root.AddIcon("Empty", "globe", room.Right(52)).Object;
@@ -63,7 +65,7 @@ public sealed class ServerCard : Component
             return;
         m_UserName.Text = data.userName;
         m_Level.Text = Utility.ToLevelString(QVUtility.PlayerExp2Level(data.exp));
-        LogoData.SetLogoDataIcon(m_HeadIcon, (QVObjectID)data.head);
+        LogoData.SetLogoDataIcon(m_HeadIcon, (QVObjectID)data.head, PortraitSize);
     }
 
     public void SetAppearance(ServerData? data) =>

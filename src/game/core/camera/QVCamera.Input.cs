@@ -58,6 +58,7 @@ public sealed partial class QVCamera
     {
         if (enableInput && Input.Wheel != 0 && !UIPointer.IsOverUI)
         {
+            StopTween();
             Zoom(Input.Wheel * ZoomPerNotch);
             mLastZoomTime = Time.Real;
         }

@@ -12,6 +12,10 @@ public sealed partial class QVCamera
     private const float ClosestTween = 5;
     private const float TweenFraming = 0.7f;
 
+    // The part of the screen that no buttons cover, less room for those that float above a building.
+    private static readonly Vector2 ClearFrom = new(0.2f, 0.2f);
+    private static readonly Vector2 ClearTo = new(0.8f, 0.62f);
+
     /// <summary>How much of a drag carries on after it, in per cent.</summary>
     public float momentumAmount = 35;
 
@@ -24,6 +28,16 @@ public sealed partial class QVCamera
         Vector3 position = W2L(new Vector3((b.X + b.Y) / 2 - 1, 0, (b.Z + b.W) / 2 + 1));
         float height = Object.InverseTransformDirection(new Vector3(b.X - b.Y, 0, b.W - b.Z)).Y;
         mTweening = (position, Math.Clamp(height * TweenFraming, ClosestTween, mSizeMax));
+    }
+
+    /// <summary>Glides just far enough to bring a point on the ground clear of the screen's edges and their buttons.</summary>
+    public void Reveal(Vector3 point)
+    {
+        var screen = new Vector2(Screen.Width, Screen.Height);
+        Vector2 pixel = camera.WorldToScreen(point with { Y = 0 }).AsVector2();
+        Vector2 clear = Vector2.Clamp(pixel, screen * ClearFrom, screen * ClearTo);
+        if (clear != pixel)
+            mTweening = (Object.Position + GroundAt(pixel) - GroundAt(clear), Size);
     }
 
     public void StopTween() => mTweening = null;

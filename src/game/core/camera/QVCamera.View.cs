@@ -10,6 +10,8 @@ public sealed partial class QVCamera
     public const float DEFAULT_SIZE = 8;
     private const float ZOOM_RECOVER_SPEED = 2;
     private const float RigHeight = 30;
+    private const float SurveySize = 14;
+    private const float SurveyLift = 1.2f;
 
     // Ground points as the player sees them: x runs to the right of the screen and y up it, in world units.
     public Vector2 worldBottomLeft;
@@ -45,6 +47,13 @@ public sealed partial class QVCamera
         QVUtility.WorldPosToMapPos(GroundAt(new Vector2(Screen.Width, Screen.Height) / 2), ObjectType.OT_Building);
 
     public void SetTargetPosition(Vector3 worldPosition) => MoveCamera(W2L(worldPosition) - Object.Position);
+
+    /// <summary>Shows a village with the free ground around it, a little raised to clear the bar of troops.</summary>
+    public void Survey()
+    {
+        Size = SurveySize;
+        SetTargetPosition(new Vector3(SurveyLift, 0, -SurveyLift));
+    }
 
     public void MoveCamera(Vector3 delta)
     {

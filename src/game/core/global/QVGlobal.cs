@@ -66,7 +66,7 @@ public sealed partial class QVGlobal : Component
         if (flameCount is < 0 or > LastFlamePhase)
             inPhase = flameCount < 0;
         if (Input.WentDown(Key.Escape))
-            SDKProxy.Exit(true);
+            GoBack();
     }
 
     protected override void OnDestroy()
@@ -76,5 +76,14 @@ public sealed partial class QVGlobal : Component
         if (WorseAgent.IsCreated)
             WorseAgent.RemoveListener(this);
         CloseSocket();
+    }
+
+    /// <summary>Windows have had their turn at Escape. It asks to quit only when nothing else is left to go back from.</summary>
+    private static void GoBack()
+    {
+        if (ProcessingMask.IsActive || CloudFadeUI.IsActive || BackAction.Run())
+            return;
+        if (VZSceneManager.Active is not ArrangingSceneManager village || !village.LetGo())
+            SDKProxy.Exit(true);
     }
 }

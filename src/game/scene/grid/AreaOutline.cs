@@ -7,7 +7,7 @@ internal sealed class AreaOutline : Component
     private const float SpaceFromBorder = 0.05f;
     private const int TextureSize = 128;
     private const int BorderPixels = 5;
-    private const byte WashAlpha = 48;
+    private const byte WashAlpha = 84;
     private const float HoldSeconds = 1f;
     private const float FadeSeconds = 1f;
 

@@ -25,7 +25,6 @@ public sealed class FastLog : Component
 
     protected override void OnEnable()
     {
-        Runtime.InputPhase += CloseOnEscape;
         if (logs is not [_, ..])
             return;
         Object.SiblingIndex = Object.Parent!.ChildCount;
@@ -39,7 +38,6 @@ public sealed class FastLog : Component
 
     protected override void OnDisable()
     {
-        Runtime.InputPhase -= CloseOnEscape;
         logs = null;
         FastLogInfoParent.DestroyChildren();
     }
@@ -51,6 +49,7 @@ public sealed class FastLog : Component
         root.SetActive(false);
         root.Add<Panel>();
         var popup = root.Add<FastLog>();
+        BackAction.AddTo(root, popup.OnClickClose);
         Box outer = (0, -10, 600, 430);
         Box body = outer.Trim(30, 46, 30, 22);
         Box well = body.Trim(top: 44, bottom: 110);
@@ -78,13 +77,5 @@ public sealed class FastLog : Component
             body.Place(200, Theme.ButtonHeight, Pivot.Bottom),
             popup.OnClickClose
         );
-    }
-
-    private void CloseOnEscape()
-    {
-        if (WyxUIBase.HasOpenedUI || !Input.WentDown(Key.Escape))
-            return;
-        Input.Consume(Key.Escape);
-        OnClickClose();
     }
 }

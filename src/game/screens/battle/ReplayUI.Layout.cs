@@ -24,6 +24,7 @@ public sealed partial class ReplayUI
 
         root.AddAnchor("BottomLeft", Pivot.BottomLeft)
             .AddPlaqueButton("Return", "home", nameof(L.IBT_ReplayHome), (66, 66, 108, 108), strip.OnClickReplayReturn);
+        BackAction.AddTo(root, strip.OnClickReplayReturn);
 
         SceneObject corner = root.AddAnchor("BottomRight", Pivot.BottomRight);
         Box place = (-66, 66, 108, 108);

@@ -4,7 +4,7 @@ namespace Vantor.UI;
 public sealed class PopupTips : Component
 {
     const float FadeSeconds = 0.6f;
-    const float BackdropOpacity = 0.6f;
+    const float BackdropOpacity = 0.85f;
     static readonly Vector2 BackdropMargin = new(120, 84);
 
     public int m_MaxTipCount = 4;

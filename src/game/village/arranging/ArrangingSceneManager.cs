@@ -15,6 +15,18 @@ public abstract partial class ArrangingSceneManager : VZLowLimitSceneManager
         (Selected, createBuildingFromUI) = (null, false);
     }
 
+    /// <summary>Gives up the placement or the selection; false when there is neither.</summary>
+    public bool LetGo()
+    {
+        if (createBuildingFromUI)
+            CancelBuild();
+        else if (isSelectVol || Selected.Alive())
+            RevertBuilding();
+        else
+            return false;
+        return true;
+    }
+
     /// <summary>A hold selects, so that the drag which follows moves the building.</summary>
     public override void OnContinuePress(SceneObject? obj, Vector3 hitPos)
     {

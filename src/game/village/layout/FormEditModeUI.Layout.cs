@@ -18,6 +18,7 @@ public sealed partial class FormEditModeUI
 
         root.AddAnchor("TopLeft", Pivot.TopLeft)
             .AddPlaqueButton("Exit", "home", nameof(L.IBT_Exit), (58, -58, 96, 96), screen.OnExitClick, Tint.Orange);
+        BackAction.AddTo(root, screen.GoBack);
 
         SceneObject tools = root.AddAnchor("Tools", Pivot.TopRight);
         screen.btnApply = AddTool(0, "Apply", "tick", nameof(L.IBT_Apply), screen.OnCopyApply, Tint.Green);

@@ -81,6 +81,12 @@ public sealed partial class FormEditModeUI : Component
             question
         );
 
+    private void GoBack()
+    {
+        if (VZSceneManager.Active is VZEditSceneManager editor && !editor.LetGo())
+            OnExitClick();
+    }
+
     private void ShowUse()
     {
         int id = mCurrentLayout.layoutId;

@@ -62,6 +62,7 @@ public sealed class VZReplaySceneManager : VZHighLimitSceneManger
         mBuildingNum = GetBattleBuildingCountExceptWall();
         AssignResourceToStorages(Resource.RESOURCE_Gold, mOpponentData.GetGold());
         AssignResourceToStorages(Resource.RESOURCE_Food, mOpponentData.GetFood());
+        QVCamera.instance.Survey();
     }
 
     public override void FixedUpdateLogic()

@@ -109,6 +109,7 @@ public partial class BattleUI
     {
         Box end = (82, BarHeight + 32, 148, 52);
         left.AddButton("End", nameof(L.IBT_ENDBATTLE), end, OnBattleEndClick, Tint.Red);
+        BackAction.AddTo(Object, OnBattleEndClick);
         Box next = (-92, BarHeight + 48, 168, 84);
         m_FindNextButton = right.AddPriceButton("Next", nameof(L.IBT_FINDNEXT), next, OnFindNextClick, Tint.Orange);
         m_FindNextButton.Caption.FontSize = 25;

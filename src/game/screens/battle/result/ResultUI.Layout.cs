@@ -33,6 +33,7 @@ public sealed partial class ResultUI
             screen.OnReturnHomeClick,
             icon: "home"
         );
+        BackAction.AddTo(root, screen.OnReturnHomeClick);
         root.AddRoundButton("Share", "camera", (186, home.Y + 2, 62, 64), null, Tint.Blue)
             .Object.Add<ShareButton>(button => button.m_Situation = ShareUIRoot.Situation.BattleWin);
     }
