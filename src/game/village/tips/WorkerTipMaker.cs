@@ -21,7 +21,7 @@ public sealed class WorkerTipMaker
         _tipRoot = tipRoot;
         var outside = tipRoot.AddGroup("Outside").Add<BoxCollider>(area => area.Size = new(4000, 4000, 1));
         Listener.On(outside.Object).Click += _ => tipRoot.Destroy();
-        BackAction.AddTo(Object, () => Object.Destroy());
+        BackAction.AddTo(tipRoot, () => tipRoot.Destroy());
         _box = tipRoot.AddImage("box", "panel", default);
     }
 
