@@ -7,7 +7,11 @@ namespace Vantor.Art;
 public static class GameArt
 {
     static readonly ArtAssets Assets = new(Catalog.All.Families);
+    static readonly TaskCompletionSource Delivery = new();
     static Task? loading;
+
+    /// <summary>Other heavy work waits for this, so that the two do not need their memory at the same time.</summary>
+    public static Task Delivered => Delivery.Task;
 
     /// <summary>From 0 to 1.</summary>
     public static float Progress => IsReady ? 1 : Assets.Progress;
@@ -31,6 +35,17 @@ public static class GameArt
             return;
         string folder = Path.Combine(Paths.Baked, "art");
         loading = Task.Factory.StartNew(() => Log.Guard(() => Assets.Load(folder)), TaskCreationOptions.LongRunning);
+    }
+
+    /// <summary>Once <see cref="IsReady"/>, moves the pixels to the graphics device and frees our copies.</summary>
+    public static void Deliver()
+    {
+        if (Runtime.Host.Graphics is not { } device || Delivered.IsCompleted)
+            return;
+        foreach (var texture in Assets.Textures)
+            device.Prepare(texture);
+        Memory.Trim();
+        Delivery.SetResult();
     }
 
     /// <summary>Blocks until every picture is there; for tools.</summary>

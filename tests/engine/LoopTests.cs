@@ -86,7 +86,7 @@ public sealed class LoopTests : IDisposable
     {
         var source = new SceneObject().Add<AudioSource>();
         var clip = new AudioClip(3f / Mixer.SampleRate, 1, () => [0.5f, 0, 0]);
-        _ = clip.Samples;
+        clip.Await();
         (source.Clip, source.Loop) = (clip, true);
         source.Play();
         for (int i = 0; i < 5; i++)

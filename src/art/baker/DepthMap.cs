@@ -8,6 +8,12 @@ internal sealed class DepthMap : IDisposable
 {
     public const float Empty = 1e9f;
 
+    // The few larger maps are not worth keeping.
+    const int LargestPooled = 1 << 20;
+
+    static ArrayPool<float> depthPool = NewPool<float>();
+    static ArrayPool<int> facePool = NewPool<int>();
+
     readonly Matrix4x4 toCells;
 
     /// <param name="window">Left, bottom, right and top of the view, in units.</param>
@@ -19,8 +25,8 @@ internal sealed class DepthMap : IDisposable
             view
             * Matrix4x4.CreateTranslation(-window.X, -window.W, 0)
             * Matrix4x4.CreateScale(cellsPerUnit, -cellsPerUnit, 1);
-        Depths = ArrayPool<float>.Shared.Rent(Width * Height);
-        FaceAt = ArrayPool<int>.Shared.Rent(Width * Height);
+        Depths = depthPool.Rent(Width * Height);
+        FaceAt = facePool.Rent(Width * Height);
         Depths.AsSpan(0, Width * Height).Fill(Empty);
         FaceAt.AsSpan(0, Width * Height).Fill(-1);
         for (int i = 0; i < faces.Length; i++)
@@ -87,8 +93,8 @@ internal sealed class DepthMap : IDisposable
 
     public void Dispose()
     {
-        ArrayPool<float>.Shared.Return(Depths);
-        ArrayPool<int>.Shared.Return(FaceAt);
+        depthPool.Return(Depths);
+        facePool.Return(FaceAt);
     }
 
     void Draw(int face, Vector3 a, Vector3 b, Vector3 c)
@@ -125,4 +131,9 @@ internal sealed class DepthMap : IDisposable
     /// <summary>Where an edge crosses a row.</summary>
     static float Cross(Vector3 from, Vector3 to, float y) =>
         from.X + (to.X - from.X) * (y - from.Y) / float.MaxNative(to.Y - from.Y, 1e-6f);
+
+    /// <summary>Lets go of the pooled buffers once the baking is over.</summary>
+    public static void DropBuffers() => (depthPool, facePool) = (NewPool<float>(), NewPool<int>());
+
+    static ArrayPool<T> NewPool<T>() => ArrayPool<T>.Create(LargestPooled, 4 * Environment.ProcessorCount);
 }

@@ -29,7 +29,8 @@ internal sealed class ArtAssets
 
     public Dictionary<string, Asset> ByPath { get; } = [];
     public float Progress { get; private set; }
-    public long TextureBytes => textures.Values.Concat(atlases).Sum(texture => texture.Bytes);
+    public long TextureBytes => Textures.Sum(texture => texture.Bytes);
+    public IEnumerable<Texture> Textures => textures.Values.Concat(atlases);
 
     public void Load(string cacheFolder)
     {
@@ -43,10 +44,14 @@ internal sealed class ArtAssets
         )
             texture.Write(0, pictures[0].ToBytes());
 
+        Memory.Trim();
+
         Family[] families = [.. sprites.Keys];
         var baked = families.Zip(new Bakery(cache, Between(TextureShare, 1)).Load(families));
         foreach (var sheet in baked.GroupBy(pair => pair.First.Sheet))
             Pack(sheet.Key, [.. sheet.SelectMany(pair => sprites[pair.First].Zip(pair.Second))]);
+        DepthMap.DropBuffers();
+        Memory.Trim();
         if (cache.Trouble != null)
             Log.Warning($"The art cache is not working, so the next start will be slow too: {cache.Trouble}");
     }

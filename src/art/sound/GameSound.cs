@@ -12,8 +12,13 @@ public static class GameSound
             () =>
                 Log.Guard(() =>
                 {
-                    foreach (var sound in All.Values)
-                        _ = sound.Clip.Samples;
+                    GameArt.Delivered.Wait();
+                    foreach (var (clip, level) in All.Values)
+                    {
+                        clip.Await();
+                        if (level == Level.Music)
+                            Memory.Trim();
+                    }
                 }),
             TaskCreationOptions.LongRunning
         );

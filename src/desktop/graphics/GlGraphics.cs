@@ -63,6 +63,8 @@ public sealed unsafe class GlGraphics : IGraphics
         _smooth.ResolveInto(0);
     }
 
+    public void Prepare(Vantor.Engine.Texture texture) => _textures.Bind(texture);
+
     public byte[] Capture(DrawList list, int width, int height)
     {
         using var smooth = new GlTarget(_gl, width, height, Samples);

@@ -7,7 +7,6 @@ namespace Vantor.Desktop;
 internal sealed unsafe class GlTextures(GL gl)
 {
     private const TextureTarget Target = TextureTarget.Texture2DArray;
-    private const long LargeUpload = 24 << 20;
 
     private readonly Dictionary<int, (uint Name, WeakReference<Texture> Owner, long Bytes)> _resident = [];
 
@@ -21,9 +20,7 @@ internal sealed unsafe class GlTextures(GL gl)
         else
             _resident[texture.Id] = (Create(texture, format), new(texture), texture.Bytes);
 
-        // Left to itself the collector would hold on to the pixels of the big atlases for a long time.
-        if (Upload(texture, format) > LargeUpload)
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Upload(texture, format);
     }
 
     /// <summary>Frees the textures that were disposed of or forgotten.</summary>
@@ -38,10 +35,10 @@ internal sealed unsafe class GlTextures(GL gl)
         }
     }
 
-    private long Upload(Texture texture, PixelFormat format)
+    private void Upload(Texture texture, PixelFormat format)
     {
-        long bytes = 0;
-        foreach (var block in texture.TakeUploads())
+        var blocks = texture.TakeUploads();
+        foreach (var block in blocks)
         {
             var (page, x, y, width, height, _) = block;
             gl.TexSubImage3D(
@@ -57,11 +54,9 @@ internal sealed unsafe class GlTextures(GL gl)
                 PixelType.UnsignedByte,
                 block.Pixels
             );
-            bytes += block.Pixels.Length;
         }
-        if (bytes > 0 && texture.MipLevels > 0)
+        if (blocks.Length > 0 && texture.MipLevels > 0)
             gl.GenerateMipmap(Target);
-        return bytes;
     }
 
     private uint Create(Texture texture, PixelFormat format)

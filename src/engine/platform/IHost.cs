@@ -32,6 +32,9 @@ public interface IGraphics
     /// <summary>The most pixels that the window could be high, on the tallest display.</summary>
     int DisplayHeight { get; }
 
+    /// <summary>Takes a texture's pixels now, rather than with a hitch when it is first drawn.</summary>
+    void Prepare(Texture texture);
+
     /// <summary>Draws off screen and returns opaque RGBA rows, the top one first.</summary>
     byte[] Capture(DrawList list, int width, int height);
 }

@@ -6,14 +6,22 @@ namespace Vantor.Engine;
 /// <param name="render">Makes the samples, from -1 to 1.</param>
 public sealed class AudioClip(float length, int channels, Func<float[]> render) : Asset
 {
-    private readonly Lazy<Task<float[]>> _samples = new(() => Task.Run(render));
+    /// <summary>Samples are kept as 16-bit numbers; this is the one that stands for 1.</summary>
+    internal const float FullScale = 32768;
+
+    private readonly Lazy<Task<short[]>> _samples = new(() => Task.Run(() => Array.ConvertAll(render(), Narrow)));
 
     public float Length => length;
     public int Channels => channels;
 
-    /// <summary>Waits for the samples.</summary>
-    public float[] Samples => _samples.Value.Result;
+    /// <summary>A copy of the samples, after waiting for them.</summary>
+    public float[] Samples => Array.ConvertAll(_samples.Value.Result, sample => sample / FullScale);
+
+    public void Await() => _samples.Value.Wait();
 
     /// <summary>Starts making the samples if need be; null until they are there.</summary>
-    public float[]? Prepare() => _samples.Value is { IsCompletedSuccessfully: true } made ? made.Result : null;
+    internal short[]? Prepare() => _samples.Value is { IsCompletedSuccessfully: true } made ? made.Result : null;
+
+    private static short Narrow(float sample) =>
+        (short)Math.Clamp(MathF.Round(sample * FullScale), short.MinValue, short.MaxValue);
 }

@@ -93,11 +93,11 @@ public static class Mixer
 
         public readonly bool Loops => !OneShot && Source.Loop;
 
-        public void AddTo(Span<float> output, float[] samples)
+        public void AddTo(Span<float> output, short[] samples)
         {
             int channels = Clip.Channels;
             int length = samples.Length / channels;
-            float gain = Volume * Source.Gain;
+            float gain = Volume * Source.Gain / AudioClip.FullScale;
             for (int i = 0; i + 1 < output.Length; i += 2, Position++)
             {
                 if (Position >= length)

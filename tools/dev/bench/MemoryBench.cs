@@ -13,6 +13,7 @@ internal static class MemoryBench
     private static void Measure(Figures figures)
     {
         using var game = GameSession.Start(Stage.Graphics);
+        GameSound.BeginRendering();
         game.GrantTown(8);
         // Whatever is loaded once and kept is not growth.
         PlayAndReset(game, round: 0);
@@ -50,7 +51,7 @@ internal static class MemoryBench
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Memory.Trim();
         return Environment.WorkingSet / 1e6;
     }
 }

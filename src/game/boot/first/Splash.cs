@@ -24,7 +24,10 @@ public sealed class Splash : Component
     {
         _shown += Time.RealDelta;
         _bar.Value = MathF.Min(GameArt.Progress, _shown / LeastSeconds);
-        if (GameArt.IsReady && _shown >= LeastSeconds)
+        if (!GameArt.IsReady)
+            return;
+        GameArt.Deliver();
+        if (_shown >= LeastSeconds)
             _played();
     }
 }
