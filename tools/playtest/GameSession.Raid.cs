@@ -71,6 +71,30 @@ public sealed partial class GameSession
         return AwaitOpponent();
     }
 
+    /// <summary>Raids a new account whose village holds just these buildings, in this order. Its traps are armed.</summary>
+    public VZBattleSceneManager RaidVillage(
+        Plot[] plots,
+        Action<Player, System.Text.Json.Nodes.JsonObject[]>? edit = null
+    )
+    {
+        OnServer(
+            (db, _) =>
+            {
+                Player victim = db.Add(new Player { Nickname = "Victim", TownLevel = 1 });
+                var records = plots
+                    .Select((plot, i) => BuildingRecord.Create(i + 1, (int)plot.Kind, plot.Level, plot.X, plot.Y, 0))
+                    .ToArray();
+                foreach (var record in records.Where(record => record.ContainsKey("effect_end_time")))
+                    record["effect_end_time"] = 1;
+                edit?.Invoke(victim, records);
+                var village = new Vantor.Server.Village(db, victim.Id);
+                foreach (var record in records)
+                    village.Put(record);
+            }
+        );
+        return StartRaid();
+    }
+
     public VZBattleSceneManager AwaitOpponent()
     {
         Until(

@@ -6,10 +6,25 @@ internal static class TowerArt
     const int BallistaLevels = 12;
     const double BowHeight = 0.72;
 
+    /// <summary>Between the decks of the lowest and the highest age, so that one sentry serves for all.</summary>
+    const double SentryHeight = 2.1;
+    const float SentryPitch = 30;
+
     [Art]
     static void Declare(Catalog art)
     {
-        art.Building("ArcherTower", 12, ArcherTower);
+        art.Building("ArcherTower", 12, ArcherTower, (m, _) => Sentry(m));
+        // The attack starts as the arrow leaves, and ends with the next one drawn.
+        double[] volley = [Motions.Blow, 0.78, Motions.WindUp];
+        art.Sprites("Sprites/Sentry", Shot.Floating with { Pitch = SentryPitch })
+            .Turning("SentryIdle", Facings.Eight, 1, (m, _) => TurningSentry(m, Stance.Shoot.Idle(0)))
+            .Turning(
+                "SentryAttack",
+                Facings.Eight,
+                volley.Length,
+                (m, time) => TurningSentry(m, Stance.Shoot.Attack(volley[(int)(time * (volley.Length - 1))])),
+                loops: false
+            );
         art.Building("AntiAirTower", 8, AntiAir);
         art.Building(
             "BallistaTower",
@@ -58,13 +73,21 @@ internal static class TowerArt
         foreach (int turn in Architecture.Fronts.Skip(s.Step >= 1 ? 0 : 1))
             using (m.Turn(turn))
                 m.Banner(Green, 0, deck - 0.08, -0.82, 0.5, 0.85);
-        using (m.At(0.1, deck, -0.1, 165, -10))
-            Townsfolk
-                .Sentry(s.Age == Age.Timber ? Leather : s.Metal)
-                .Standing(1.3)
-                .Draw(m, Stance.Shoot.Idle(0) with { Right = new(30, 60, 0, 12) });
         if (s.Step >= 2)
             m.Flag(Green, 0.62, deck, 0.62, 1.25);
+    }
+
+    public static void Sentry(Sculpt m)
+    {
+        using (m.At(0, SentryHeight, 0, 165, -10))
+            Townsfolk.Sentry.Standing(1.3).Draw(m, Stance.Shoot.Idle(0));
+    }
+
+    /// <summary>Seen from as low as the troops are, and lifted to where the world's camera sees the deck.</summary>
+    static void TurningSentry(Sculpt m, Pose pose)
+    {
+        using (m.At(0, SentryHeight * Cos(Shot.World.Pitch) / Cos(SentryPitch), 0))
+            Townsfolk.Sentry.Standing(1.15).Draw(m, pose);
     }
 
     static void Trestle(Sculpt m, double deck)

@@ -73,10 +73,9 @@ internal static class UnitEffects
             .Mark(Shape.Runes, 2, Hue.White, spin: 40, throb: 0.03f)
             .Air(Motes(Shape.Star, 0, 0.35f, 0.8f, Hue.White).Always(4));
 
-    /// <summary>White, for the hero's suit to tint.</summary>
-    [Template("Fx/HeroHalo")]
-    private static void HeroHalo(SceneObject root) =>
-        Lasting(root).Mark(Shape.Runes, 2, Hue.White, spin: 50, throb: 0.03f);
+    /// <summary>White, to be tinted by the troop's level.</summary>
+    [Template("Fx/Veteran")]
+    private static void Veteran(SceneObject root) => Lasting(root).Mark(Shape.Runes, 1.15f, Hue.White);
 
     [Template("Fx/HeroCharge")]
     private static void Charge(SceneObject root) =>

@@ -44,7 +44,7 @@ internal sealed record HeroDesign(string Kind, Stance Stance, float Interval, Ac
             Necklace = m => m.Pendant(metal, gem),
             Helmet = m =>
             {
-                using var _ = m.At(0, 0.02, 0, scale: 1.04);
+                using var _ = m.At(0, 0.02, 0.03, scale: 1.12);
                 m.Helm(metal, cloth);
                 crest(m);
             },

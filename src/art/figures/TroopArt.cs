@@ -128,6 +128,7 @@ internal static class TroopArt
             .Death(t => stance.Fall(t, sideways: true));
     }
 
+    /// <summary>The colour of shaded grass, so that a flock's shadows on one spot never add up to black.</summary>
     private static Picture Shadow()
     {
         const int Side = 64;
@@ -135,7 +136,7 @@ internal static class TroopArt
             Side,
             Side,
             (x, y) =>
-                new(Rgb(0x10261E), 0.42f * (1 - Noise.Step(0.22f, 0.5f, new Vector2(x - 0.5f, y - 0.5f).Length())))
+                new(Rgb(0x3D6E33), 0.55f * (1 - Noise.Step(0.22f, 0.5f, new Vector2(x - 0.5f, y - 0.5f).Length())))
         );
         picture.PixelsPerUnit = Side;
         return picture;

@@ -126,6 +126,7 @@ internal static class TitleArt
         Put(5.4, 0, 3.2, _ => CivicArt.Temple(m, new Style(5, 5)), 1.1);
         Put(8.2, 0, 1, WonderArt.Lighthouse, 1.1);
         Put(-7.7, 0, 0.4, _ => TowerArt.ArcherTower(m, new Style(5, 12)));
+        Put(-7.7, 0, 0.4, _ => TowerArt.Sentry(m));
         Put(
             -3.9,
             0,

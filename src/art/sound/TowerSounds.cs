@@ -26,5 +26,7 @@ internal static class TowerSounds
         book.Add("32-JupiterStatueFire", 0.55, Normal, () => [Zap(0.55), (Boom(90, 0.4), 0.35)]);
         book.Add("33-AntiAirTowerFire", 0.45, Fray, () => [Twang(165), (Air(0.4, 7, 1100, 2600).Swelling(0.3), 0.7)]);
         book.Add("34-AntiAirTowerHi", 0.35, Fray, () => [Boom(170, 0.3), (Knock(560), 0.5)]);
+        book.Add("Trap-Snap", 0.5, Normal, () => [Clang(520, 0.3), (Thud(120), 0.8), (Splinters(0.3), 0.3, 0.05)]);
+        book.Add("Trap-Firework", 0.9, Normal, () => [Boom(150, 0.45), (Rubble(0.7, 2600), 0.5, 0.12)]);
     }
 }

@@ -160,6 +160,27 @@ public sealed class DefenceTests : IDisposable
         Assert.Equal([true, false, true], troops.Select(troop => troop.State == STATE_Destroy));
     }
 
+    [Theory]
+    [InlineData(2, false, false)]
+    [InlineData(4, false, true)]
+    [InlineData(4, true, true)]
+    public void TheTrappersMudSlowsAndMayBurnForLessLongOnceScouted(int level, bool scouted, bool burns)
+    {
+        var trap = (Trapper)_fight.Raise(TID_Trapper, 20, 20, level);
+        TrapperUpgradePredefinedData row = QVUtility.GetBuildingPredefinedData().trapper.upgradeData[level];
+        if (scouted)
+            _fight.Cast(TMID_Scout, trap.Position);
+        Hero hero = Toughen(_fight.StandHero(HID_Centurion, 20, 20));
+        float speed = hero.moveSpeed;
+
+        _fight.Run(row.duration * (1 - trap.m_Probed) - 0.1);
+        Assert.Equal(speed * (1 + row.reduceSpeed), hero.moveSpeed, 0.001);
+        Assert.True(hero.moveSpeed < speed);
+        Assert.Equal((scouted, burns), (trap.m_Probed > 0, Lost(hero) > 0));
+        _fight.Run(2.3);
+        Assert.Equal(speed, hero.moveSpeed, 0.001);
+    }
+
     [Fact]
     public void AttackersSpreadOverTheSlotsAndKeepThem()
     {

@@ -111,6 +111,33 @@ public sealed class TroopTests : IDisposable
     }
 
     [Fact]
+    public void GuildTechnologyAndArenaHandicapsScaleATroopsNumbers()
+    {
+        Army troop = _fight.Stand(AID_Titan, 10, 10);
+        (troop.attackComponent!.damage, troop.curHP, troop.totalHP) = (99, 499, 999);
+        troop.TechBouns(attack: 10, defence: 5);
+        Assert.Equal((108, 523, 1048), (troop.attackComponent.damage, troop.curHP, troop.totalHP));
+
+        PvPPredefinedData.Instance.pvpReduce =
+        [
+            new()
+            {
+                targetID = AID_Titan,
+                att = EConfig.Attrs.hit,
+                reduceValue = 0.125f,
+            },
+            new()
+            {
+                targetID = AID_ALL,
+                att = EConfig.Attrs.hp,
+                reduceValue = 0.5f,
+            },
+        ];
+        troop.ArmyReduce();
+        Assert.Equal((14, 261, 524), (troop.attackComponent.damage, troop.curHP, troop.totalHP));
+    }
+
+    [Fact]
     public void AHarpysFirstAndFourthAttacksThrowUpWhatStandsInLine()
     {
         Army near = Toughen(_fight.Stand(AID_Footman, 13, 20, friend: false));

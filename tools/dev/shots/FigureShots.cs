@@ -88,6 +88,20 @@ internal static class FigureShots
             count * moments.Length,
             (i, at) => Stand(heroes[i % count], at, 125, moments[i / count].Clip, moments[i / count].Share)
         );
+        string[] gestures = ["StandBy", "LevelUp", "ChangeCloth", "ChangeHead"];
+        Sheet(
+            "gestures",
+            count,
+            count * gestures.Length,
+            (i, at) => Stand(heroes[i % count], at, 150, gestures[i / count], 0.4f)
+        );
+        string[] flights = ["FlyIdle", "FlyWalk", "FlyAttack1", "FlySAttack", "FlyStandBy"];
+        Sheet(
+            "flight",
+            flights.Length,
+            2 * flights.Length,
+            (i, at) => Stand(i < flights.Length ? "Athena" : "DragonK", at, 135, flights[i % flights.Length], 0.4f)
+        );
     }
 
     private static Vector3 OnGround(float right, float up) => new Vector3(right - up, 0, right + up) / MathF.Sqrt(2);

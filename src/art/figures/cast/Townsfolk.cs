@@ -177,15 +177,14 @@ internal static class Townsfolk
     };
 
     /// <summary>The archer who mans a tower.</summary>
-    public static Person Sentry(Paint armour) =>
-        Archer with
+    public static readonly Person Sentry = Archer with
+    {
+        Clothes = m => m.Tunic(Green, Leather),
+        Armour = m => m.Cuirass(Bronze, Green),
+        Helmet = m =>
         {
-            Clothes = m => m.Tunic(Green, Leather),
-            Armour = m => m.Cuirass(armour, Green),
-            Helmet = m =>
-            {
-                m.Helm(armour, Green);
-                m.Plume(Green, 0.55);
-            },
-        };
+            m.Helm(Bronze, Green);
+            m.Plume(Green, 0.55);
+        },
+    };
 }

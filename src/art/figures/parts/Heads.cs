@@ -78,7 +78,7 @@ internal static class Heads
     {
         foreach (int side in Sides)
             using (m.At(side * 0.46, 0.66, 0.6, side * 28, -32, -side * 32))
-                m.Egg(hair, 0, 0, 0, 0.6, 0.29, 0.26);
+                m.Egg(hair, 0, 0, 0, 0.56, 0.27, 0.2);
     }
 
     public static void LongHair(this Sculpt m, Paint hair)

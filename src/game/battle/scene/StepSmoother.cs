@@ -9,7 +9,7 @@ internal sealed class StepSmoother
     /// <summary>Nothing travels this far in one step: it was put there.</summary>
     private const float Jump = 1.5f;
 
-    private readonly List<Mover> _movers = [];
+    private readonly List<Track> _tracks = [];
     private bool _displaced;
 
     public void BeginStep(Manger<ILogicObject> units)
@@ -17,20 +17,20 @@ internal sealed class StepSmoother
         Forget();
         foreach (ILogicObject unit in units)
             if (unit is Component body and not QVBuilding && unit.LogicState == LogicState.Running)
-                _movers.Add(new Mover(body.Object, body.Object.LocalPosition));
+                _tracks.Add(new Track(body.Object, body.Object.LocalPosition));
     }
 
     public void Draw(float stepFraction)
     {
         Restore();
-        Span<Mover> movers = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_movers);
+        Span<Track> tracks = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_tracks);
         // All are noted before any is moved: a unit under a spell is listed twice.
-        foreach (ref Mover mover in movers)
-            mover.Exact = mover.Drawn = mover.Body.LocalPosition;
-        foreach (ref Mover mover in movers)
+        foreach (ref Track track in tracks)
+            track.Exact = track.Drawn = track.Body.LocalPosition;
+        foreach (ref Track track in tracks)
         {
-            if (Vector3.DistanceSquared(mover.Before, mover.Exact) is > 0 and < Jump * Jump)
-                mover.Body.LocalPosition = mover.Drawn = Vector3.Lerp(mover.Before, mover.Exact, stepFraction);
+            if (Vector3.DistanceSquared(track.Before, track.Exact) is > 0 and < Jump * Jump)
+                track.Body.LocalPosition = track.Drawn = Vector3.Lerp(track.Before, track.Exact, stepFraction);
         }
         _displaced = true;
     }
@@ -40,19 +40,19 @@ internal sealed class StepSmoother
         if (!_displaced)
             return;
         _displaced = false;
-        foreach (Mover mover in _movers)
+        foreach (Track track in _tracks)
             // Whatever was moved since, as a shot back into its pool, stays there.
-            if (mover.Drawn != mover.Exact && mover.Body.LocalPosition == mover.Drawn)
-                mover.Body.LocalPosition = mover.Exact;
+            if (track.Drawn != track.Exact && track.Body.LocalPosition == track.Drawn)
+                track.Body.LocalPosition = track.Exact;
     }
 
     public void Forget()
     {
         Restore();
-        _movers.Clear();
+        _tracks.Clear();
     }
 
-    private record struct Mover(SceneObject Body, Vector3 Before)
+    private record struct Track(SceneObject Body, Vector3 Before)
     {
         public Vector3 Exact;
         public Vector3 Drawn;

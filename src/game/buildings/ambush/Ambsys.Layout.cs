@@ -29,12 +29,19 @@ public sealed partial class Ambsys
         root.AddImage("TroopWell", "inset", troops);
         window.m_GridSoldier = root.AddList("Troops", troops.Inset(6), cell: new(92, 96));
 
-        Box gauge = footer.Trim(right: 144);
+        Box gauge = footer.Trim(right: 212);
         root.AddText("SpaceTitle", nameof(L.AMB_CURRPOP), gauge.Top(26), Theme.Body, Pivot.Left);
         window.m_ProgCurrpop = root.AddBar("Space", gauge.Bottom(32), icon: "tent");
-        window.m_BtnClear = root.AddRoundButton("Clear", "minus", footer.Right(60), null, Tint.Red).Object;
+        window.m_BtnClear = root.AddRoundButton(
+            "Clear",
+            "minus",
+            footer.Right(60).Move(-136, 0),
+            null,
+            Tint.Red
+        ).Object;
         var clear = window.m_BtnClear.Add<UILongPressButton>();
         (clear.m_Handler, clear.m_Method) = (root, nameof(OnClearClick));
-        root.AddRoundButton("Help", "question", footer.Right(60).Move(-68, 0), OnHelpClick, Tint.Blue);
+        root.AddRoundButton("FillAll", "plus", footer.Right(60).Move(-68, 0), window.OnFillAllClick);
+        root.AddRoundButton("Help", "question", footer.Right(60), OnHelpClick, Tint.Blue);
     }
 }

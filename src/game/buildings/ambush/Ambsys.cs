@@ -88,7 +88,7 @@ public sealed partial class Ambsys : WyxUIBase
             Confirm(L.AMB_CLROCONF, () => Edit(card, card.mAmbType, card.mAmbCount - 1));
     }
 
-    public void OnFillAllClick() => PopupTips.Push("这个功能还没有做完", Color.Grey);
+    public void OnFillAllClick() => PopupTips.Push(L.AMB_NOTOFFERED, Color.Grey);
 
     private static void Forget() => _instance = null;
 

@@ -103,6 +103,7 @@ public class Defence : QVBuilding
             return;
         if (!IsAnimRotate)
             RotateAttackPoint(target.Position - Position);
+        Beat?.ShowShot(target.Position - Position);
         Attack.Attack(isCrt: false);
     }
 

@@ -12,7 +12,7 @@ internal static class DefenceTemplates
     [ResourceSource]
     private static void Register()
     {
-        AddTower<ArcherTower, TowerAnim>(BID_ArcherTower, muzzle: new(0, 2.8f, 0.3f));
+        AddTower<ArcherTower, TowerAnim>(BID_ArcherTower, muzzle: new(0, 2.8f, 0.3f), AddSentry);
         AddTower<AntiAirTower, TowerAnim>(BID_AntiAirTower, muzzle: new(0, 2.5f, 0.2f));
         AddTower<BombTower, TowerAnim>(BID_BombTower, muzzle: new(0, 3, 0));
         AddTower<CannonTower, TowerAnim>(BID_FireBombard, muzzle: new(0, 1.6f, 0), AddForbiddenRing);
@@ -25,11 +25,11 @@ internal static class DefenceTemplates
             (_, layout, anim) => anim.IdleAnimList.Add(layout.AddClip("Fire", "Idle"))
         );
 
-        AddTrap<Trapper>(TID_Trapper);
-        AddTrap<Bomb>(TID_Bomb);
-        AddTrap<Bomb>(TID_BigBomb);
-        AddTrap<FireworkBomb>(TID_FireworkBomb);
-        AddTrap<FireworkBomb>(TID_GFireworkBomb);
+        AddTrap<Trapper>(TID_Trapper, "Trap-Snap");
+        AddTrap<Bomb>(TID_Bomb, "29-CannonHit");
+        AddTrap<Bomb>(TID_BigBomb, "29-CannonHit");
+        AddTrap<FireworkBomb>(TID_FireworkBomb, "Trap-Firework");
+        AddTrap<FireworkBomb>(TID_GFireworkBomb, "Trap-Firework");
     }
 
     private static void AddTower<T, TAnim>(
@@ -47,11 +47,38 @@ internal static class DefenceTemplates
                 tower.AttackPoint = layout.Root.AddChild("AttackPoint", muzzle);
                 layout.AddRange();
                 more?.Invoke(tower, layout, anim);
+                // A bow has an attack clip instead.
+                if (anim is { Gunner: null } and not BallistaAnim)
+                    anim.Recoil = AddRecoil(layout.Body.Object, tower.AttackPoint, kind);
             }
         );
 
-    private static void AddTrap<T>(QVObjectID kind)
-        where T : TrapBase, new() => BuildingLayout.Register<T, TrapBaseAnim>(kind, (layout, _) => layout.AddRange());
+    private static void AddTrap<T>(QVObjectID kind, string sound)
+        where T : TrapBase, new() =>
+        BuildingLayout.Register<T, TrapBaseAnim>(
+            kind,
+            (layout, _) =>
+            {
+                layout.AddRange();
+                layout.Root.Get<T>()!.StrikeSound = sound;
+            }
+        );
+
+    private static Recoil AddRecoil(SceneObject body, SceneObject muzzle, QVObjectID kind)
+    {
+        var recoil = body.Add<Recoil>();
+        (recoil.Enabled, recoil.Flash) = (false, muzzle.AddFx(kind.ToNoPrefix() + "Muzzle"));
+        recoil.Flash?.SetActive(false);
+        return recoil;
+    }
+
+    private static void AddSentry(ArcherTower tower, BuildingLayout layout, TowerAnim anim)
+    {
+        AnimatedSprite sentry = layout.AddClip("Sentry", null, "Sprites/Sentry");
+        anim.IdleAnimList.Add(sentry);
+        anim.Gunner = sentry.Object.Add<AnimControl2D8>();
+        anim.Gunner.animStatus = [AnimationStat.Of("Sentry")];
+    }
 
     private static void AddForbiddenRing(CannonTower tower, BuildingLayout layout, TowerAnim anim) =>
         tower.forbidRanageBG = layout.AddRange(color: ForbiddenColor).Object;

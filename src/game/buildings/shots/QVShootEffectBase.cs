@@ -11,6 +11,9 @@ public abstract class QVShootEffectBase : AbstractLogicBehaviour
     public SceneObject? shootEffect;
     public SceneObject? hitEffect;
 
+    /// <summary>For a shot whose shooter has no sound for a hit.</summary>
+    public string? hitSound;
+
     protected QVObject mOwner = null!;
     protected QVObject? mTarget;
     protected bool mHitted;
@@ -54,6 +57,7 @@ public abstract class QVShootEffectBase : AbstractLogicBehaviour
             if (attack.shakeCamera)
                 QVCamera.instance.OrNull()?.Shake();
             VZMusicManager.instance?.PlayShootHitSE(mOwner.objectID);
+            VZMusicManager.instance?.PlaySE(hitSound);
         }
 
         if (hitEffect != null)

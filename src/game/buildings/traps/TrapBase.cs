@@ -5,6 +5,9 @@ namespace Vantor.Buildings;
 /// <summary>A hidden defence that strikes once, and stays spent until it is armed again.</summary>
 public class TrapBase : HiddenDefence
 {
+    /// <summary>Played at the strike; set by the template.</summary>
+    public string? StrikeSound;
+
     public override UIDClass uIDClass => UIDClass.Trap;
 
     /// <summary>Armed.</summary>
@@ -71,6 +74,7 @@ public class TrapBase : HiddenDefence
     public override void AttackDelegate()
     {
         base.AttackDelegate();
+        VZMusicManager.instance?.PlaySE(StrikeSound);
         if (InBossBattle)
             (curHP, totalHP) = (0, 1);
         SetArmed(false);

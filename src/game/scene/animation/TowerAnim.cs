@@ -6,6 +6,10 @@ public class TowerAnim : ObjectAnim
     /// <summary>Played at each shot.</summary>
     public List<AnimatedSprite> AttackEffect = [];
 
+    /// <summary>A figure on the tower that turns to each shot. It is only seen: it times nothing.</summary>
+    public AnimControl2D? Gunner;
+    public Recoil? Recoil;
+
     private bool _attack;
 
     // Kept when an attack stops, so that a tower cannot shorten its reload by changing target.
@@ -14,7 +18,11 @@ public class TowerAnim : ObjectAnim
 
     protected Defence? _defence { get; private set; }
 
-    public virtual void Init(Defence defence) => _defence = defence;
+    public virtual void Init(Defence defence)
+    {
+        _defence = defence;
+        Gunner?.DirectChange(-Vector3.UnitZ);
+    }
 
     public virtual void SetAttack()
     {
@@ -49,6 +57,15 @@ public class TowerAnim : ObjectAnim
             _defence.AttackCompleteDelegate();
             (_actionState, _t) = (ActionState.Pre, 0);
         }
+    }
+
+    /// <summary>A shot has really left, which a beat does not promise.</summary>
+    public void ShowShot(Vector3 toTarget)
+    {
+        Recoil?.Kick();
+        Gunner?.ActionChange(AnimationType.Idle);
+        Gunner?.DirectChange(toTarget);
+        Gunner?.ActionChange(AnimationType.Attack);
     }
 
     public void StopAttackEffects()

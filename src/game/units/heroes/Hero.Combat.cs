@@ -8,6 +8,9 @@ public abstract partial class Hero
 {
     private const float ReviveSeconds = 5;
 
+    /// <summary>For a kind whose blows the music manager has no sound for.</summary>
+    protected virtual string? BlowSound => null;
+
     /// <summary>Every swing tries the skill first.</summary>
     public override void StateAttack()
     {
@@ -21,6 +24,7 @@ public abstract partial class Hero
     {
         AttackComponent attack = attackComponent!;
         attack.Attack(isCrt: attack.crtRate > 0 && attack.crtRate >= RandomManager.Rand(uID, 100));
+        VZMusicManager.instance?.PlaySE(BlowSound);
         if (mWeaponSprite != null)
             VZEffectManager.instance.WeaponHitSPEffect(this, mWeaponSprite);
     }

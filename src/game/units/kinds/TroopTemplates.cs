@@ -40,6 +40,7 @@ internal static class TroopTemplates
             {
                 T troop = root.Add<T>();
                 AnimControl anim = UnitLayout.AddSpriteBody(root, kind, muzzle);
+                root.Add<RankMarks>().Figure = anim.Object;
                 if (troop is AirForce)
                     UnitLayout.MakeAirborne(root, anim, shadowWidth: kind is AID_Jakiro or AID_Airship ? 2.4f : 1.3f);
                 finish?.Invoke(troop, anim);

@@ -7,7 +7,11 @@ public sealed class Aurora : QVSkill
     public float speed => Table.aurora.speed;
     public override QVSkillID Id => QVSkillID.Aurora;
 
-    public override void Trigger() => Launch(AuroraBall.TemplatePath, Hero.Position);
+    public override void Trigger()
+    {
+        VZMusicManager.instance?.PlaySE("windshield-2");
+        Launch(AuroraBall.TemplatePath, Hero.Position);
+    }
 
     protected override void _InternalInit(int lvIdx, bool isPvp) => mUpgData = SetUp(Table.aurora, lvIdx);
 }

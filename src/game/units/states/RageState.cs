@@ -5,6 +5,9 @@ public sealed class RageState : AreaState<RageState.Data>
 {
     private const float PulseRate = 7;
 
+    /// <summary>Without it the tint would leave a green or brown figure nearly black.</summary>
+    private const float Lift = 0.25f;
+
     /// <summary>The standard shading under a name of its own, which gives the glow its own shared materials.</summary>
     private static readonly Shader Glow = new("QV/CullOffColorAdd", Shader.Standard.Source);
 
@@ -42,7 +45,7 @@ public sealed class RageState : AreaState<RageState.Data>
     }
 
     private static void Pulse(Material glow) =>
-        glow.Color = new Color(1, 0.5f + 0.5f * MathF.Sin(PulseRate * Time.Now), 1);
+        (glow.Color, glow.Brightness) = (new Color(1, 0.5f + 0.5f * MathF.Sin(PulseRate * Time.Now), 1), Lift);
 
     /// <param name="source">The spell.</param>
     /// <param name="effectValue">The gain in speed, as a fraction.</param>

@@ -69,7 +69,11 @@ public partial class Army : QVAvatar, IComparer<QVObject>
 
     public void InitHeight(float height) => mRoot.LocalPosition = mRoot.LocalPosition with { Y = height };
 
-    public void LevelChange(int shownLevel) => anim?.LevelChange(shownLevel);
+    public void LevelChange(int shownLevel)
+    {
+        anim?.LevelChange(shownLevel);
+        Get<RankMarks>()?.Show(shownLevel);
+    }
 
     public void PlayStandByAnim() => anim?.ActionChange(AnimationType.StandBy);
 

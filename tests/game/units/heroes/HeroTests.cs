@@ -100,6 +100,18 @@ public sealed class HeroTests : IDisposable
     }
 
     [Fact]
+    public void ShowingOffNewArmourPutsTheWeaponAwayForAMoment()
+    {
+        Hero hero = _fight.StandHero(HID_Centurion, 10, 10);
+        SceneObject weapon = hero.animator!.FindBone("Weapon")!;
+        hero.DressSystem!.UpdateAnim(hero, EConfig.Parts.body);
+        _fight.Run(0.5);
+        Assert.Equal(("ChangeCloth", false), (hero.animator.Clip!.Name, weapon.ActiveSelf));
+        _fight.Run(0.7);
+        Assert.Equal(("Idle", true), (hero.animator.Clip!.Name, weapon.ActiveSelf));
+    }
+
+    [Fact]
     public void TheDragonCrossesWallsAndLandsBesideWhatHeIsOver()
     {
         _fight.WallIn(18, 18, 9);

@@ -60,6 +60,29 @@ public sealed class ShrineTests
     }
 
     [Fact]
+    public void ADraughtMovesTheStartOfRecoveryBack()
+    {
+        const string Draught = "2080003";
+        using var game = GameSession.Start();
+        game.GiveItems((Draught, 1));
+        game.GiveHeroes(shrineLevel: 1, HID_Centurion);
+        HeroData record = VZPlayerManager.Me.heroDict[HID_Centurion];
+        (record.hp, record.recoverStartTime, record.IsDirty) = (0, (int)QVGlobal.ServerTimeStamp, true);
+        game.SyncAndRestart();
+        Assert.Empty(game.Home.shrine!.heroDict);
+
+        string guid = "";
+        game.OnServer(
+            (db, player) => guid = db.Get<Vantor.Server.Bag>(player.Id).Items.Single(it => it.Code == Draught).Guid
+        );
+        var use = new EvtInvUseItem();
+        use.setTargetAndGuid(EvtInvUseItem.ToWhat.HeroRecover, (int)HID_Centurion, guid, null);
+        WorseAgent.PushMessage(use);
+        game.Settle();
+        Assert.Single(game.Home.shrine.heroDict);
+    }
+
+    [Fact]
     public void AWoundedHeroRecoversWhileTheGameIsClosedAndThenReturnsToHisPost()
     {
         using var game = GameSession.Start();

@@ -162,7 +162,11 @@ public sealed class SoldierCard_Battle_Hero : SoldierCard_Camp
     {
         var card = root.Add<SoldierCard_Battle_Hero>();
         card.AddFace();
-        card.m_HpBar = AddFill(root.AddImage("Health/Track", "bar-track", Track).Object.Parent!, "Bar", Color.White);
+        card.m_HpBar = AddFill(
+            root.AddImage("Health/Track", "bar-track", Track).Object.Parent!,
+            "Bar",
+            HealthBar.GREEN_COLOR
+        );
 
         Box corner = Face.Place(40, 40, Pivot.TopRight).Move(4, 14);
         card.m_ActiveSkillIcon = root.AddImage("Skill/Icon", null, corner);

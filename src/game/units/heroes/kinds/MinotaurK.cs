@@ -20,6 +20,8 @@ public sealed class MinotaurK : Hero
 
     public override QVSkill Skill => m_Revive;
 
+    protected override string BlowSound => "87-HitGladiator";
+
     /// <summary>While he lies he counts as destroyed, but the scene must not drop him.</summary>
     public override LogicState LogicState => _reviveState == ReviveState.Reviving ? LogicState.Paused : base.LogicState;
 
@@ -63,6 +65,7 @@ public sealed class MinotaurK : Hero
     {
         Object.SetActive(true);
         m_Revive.OnRevive();
+        VZMusicManager.instance?.PlayPutSE(objectID);
         m_Revive.ShowEffect();
         (_reviveState, mCurState) = (ReviveState.Used, STATE_Idle);
         AttackListReset();

@@ -6,4 +6,6 @@ public sealed class Panda : Hero
     private readonly Aurora m_Aurora = new();
 
     public override QVSkill Skill => m_Aurora;
+
+    protected override string BlowSound => "45-HitThief";
 }

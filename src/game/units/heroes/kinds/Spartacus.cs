@@ -6,4 +6,6 @@ public sealed class Spartacus : Hero
     private readonly Tornado m_Tornado = new();
 
     public override QVSkill Skill => m_Tornado;
+
+    protected override string BlowSound => "92-HitHero1";
 }

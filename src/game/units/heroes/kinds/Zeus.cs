@@ -6,4 +6,6 @@ public sealed class Zeus : Hero
     private readonly ChainLighting m_ChainLighting = new();
 
     public override QVSkill Skill => m_ChainLighting;
+
+    protected override string BlowSound => "32-JupiterStatueFire";
 }
