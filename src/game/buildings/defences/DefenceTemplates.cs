@@ -67,7 +67,7 @@ internal static class DefenceTemplates
     private static Recoil AddRecoil(SceneObject body, SceneObject muzzle, QVObjectID kind)
     {
         var recoil = body.Add<Recoil>();
-        (recoil.Enabled, recoil.Flash) = (false, muzzle.AddFx(kind.ToNoPrefix() + "Muzzle"));
+        (recoil.Enabled, recoil.Flash) = (false, muzzle.AddFx($"{kind.ToNoPrefix()}Muzzle"));
         recoil.Flash?.SetActive(false);
         return recoil;
     }
