@@ -37,7 +37,7 @@ public class RivalTests
                 rival.Buildings,
                 it => Assert.InRange((int)it["level"]!, 1, rules.TopLevel((int)it["build_type"]!))
             );
-            Assert.Equal(level >= 5, rival.Heroes.Count > 0);
+            Assert.InRange(rival.Heroes.Count, level >= 5 ? 1 : 0, rules.HeroPosts);
 
             var outside = Flood([.. sites[Kinds.Wall]]);
             int[] sheltered = level == 1 ? [Kinds.TownCenter] : [Kinds.TownCenter, Kinds.GoldStorage, Kinds.Barn];

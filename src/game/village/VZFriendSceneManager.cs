@@ -12,6 +12,10 @@ public sealed class VZFriendSceneManager : VZLowLimitSceneManager
         AssignResourceToStorages(Resource.RESOURCE_Food, mOpponentData.GetFood());
     }
 
+    /// <exception cref="ObjectNotDefinedException">The record's kind cannot be made.</exception>
+    public override QVObject OnCreate(ObjectData data) =>
+        base.OnCreate(data) ?? throw new ObjectNotDefinedException(data.objectID);
+
     public override void Exit()
     {
         UnSelect();

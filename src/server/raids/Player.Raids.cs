@@ -19,5 +19,7 @@ public sealed partial class Player
     /// <summary>Makes the next rival.</summary>
     public int RivalSeed { get; set; } = Random.Shared.Next(1 << 30);
 
+    public RaidTask RaidTask { get; set; } = new();
+
     public bool IsUnderAttack(long now) => HeldBy is not null && now < HeldUntil;
 }

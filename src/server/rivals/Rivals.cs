@@ -5,7 +5,16 @@ public static class Rivals
 {
     private const int FirstPortrait = 3001;
     private const int PortraitsToASex = 4;
-    private const int FirstGarrisonLevel = 4;
+    private const int FirstGarrisonLevel = 2;
+    private const int HeroesCommonLevel = 5;
+    private const int MostAmbushSpace = 40;
+    private const int Footman = 202;
+    private const int Archer = 203;
+    private const int Imperian = 208;
+
+    /// <summary>Below this much care a village is run down; above the other it is as hard as its level allows.</summary>
+    private const double Careless = 0.25;
+    private const double Watchful = 0.55;
 
     /// <summary>The same arguments give the same rival.</summary>
     public static Rival Make(GameContent content, int townLevel, int seed)
@@ -21,27 +30,40 @@ public static class Rivals
             TroopLevels = [.. rules.TroopLevels],
         };
         var sites = TownPlanner.Plan(rules, random).ToLookup(site => site.Kind == Kinds.HeroPost);
-        Raise(rival, sites[false], rules, random);
+        // It shows in the walls and towers, so a raider who looks can tell an easy village from a hard one.
+        var care = 1 - random.NextDouble();
+        Raise(rival, sites[false], rules, random, care);
         FillStores(rival, rules, random);
+        if (care > Watchful && townLevel >= FirstGarrisonLevel)
+            LayAmbushes(rival, rules);
+        if (care <= Watchful && townLevel < HeroesCommonLevel)
+            return rival;
         var heroes = Enumerable.Range(Kinds.FirstHero, townLevel).OrderBy(_ => random.Next());
         foreach (var (post, id) in sites[true].Zip(heroes))
-            Hire(rival, Hero.Row(content, id), post.Area, townLevel, random);
+            Hire(rival, Hero.Row(content, id), post.Area, townLevel, care);
         return rival;
 
         string NamePart(string list) => (string)random.Pick([.. content.Json("nicknames.json")[list]!.AsArray()])!;
     }
 
-    private static void Raise(Rival rival, IEnumerable<Site> sites, TownRules rules, Random random)
+    private static void Raise(Rival rival, IEnumerable<Site> sites, TownRules rules, Random random, double care)
     {
-        // Some have only just reached their level, and some have finished it.
-        var neglect = random.Between(0.2, 1);
+        // A beginner's first opponents are all much alike.
+        var varies = rules.TownLevel > 1;
+        var neglect = varies && care > Watchful ? 0 : 1 - 0.8 * care;
+        var abandoned = varies && care < Careless;
         // Early collectors are quick for what a young town costs: a few hours' yield would pay for the whole level.
-        var hoursAway = random.Between(1, 5) * Math.Min(1, rules.TownLevel / 8.0);
+        var hoursAway = random.Between(1, 5) * Math.Min(1, rules.TownLevel / 8.0) * (abandoned ? 2 : 1);
         foreach (var (kind, area) in sites)
         {
             // Walls are raised from the middle outwards.
             var lags = kind == Kinds.Wall ? area.FromCentre > 14 * (1 - neglect) + 3 : random.NextDouble() < neglect;
-            var level = Math.Max(1, rules.TopLevel(kind) - (lags && kind != Kinds.TownCenter ? 1 : 0));
+            var holdsLoot = kind is Kinds.GoldMine or Kinds.Farm or Kinds.GoldStorage or Kinds.Barn;
+            var behind =
+                !lags || kind == Kinds.TownCenter ? 0
+                : abandoned && !holdsLoot ? 2
+                : 1;
+            var level = Math.Max(1, rules.TopLevel(kind) - behind);
             var record = BuildingRecord.Create(
                 rival.Buildings.Count + 1,
                 kind,
@@ -54,20 +76,17 @@ public static class Rivals
                 record["effect_end_time"] = 1;
             if (kind == Kinds.BombTower)
                 record["resource_num"] = rules.Value(kind, level, "m_LoadCapacityGold");
-            if (kind == Kinds.Castle && rules.TownLevel >= FirstGarrisonLevel)
-                Garrison(record, rules.Value(kind, level, "m_housingSpace"), rival, rules, random);
+            if (kind == Kinds.Castle && rules.TownLevel >= FirstGarrisonLevel && !abandoned)
+                Garrison(record, rules.Value(kind, level, "m_housingSpace"), 1 - neglect, rival, rules, random);
             rival.Buildings.Add(record);
         }
     }
 
-    private static void Garrison(JsonObject castle, int space, Rival rival, TownRules rules, Random random)
+    private static void Garrison(JsonObject castle, int space, double fill, Rival rival, TownRules rules, Random random)
     {
-        const int Footman = 202,
-            Archer = 203,
-            Imperian = 208;
         var id = random.Pick([Footman, Archer, rules.TownLevel >= 6 ? Imperian : Archer]);
         var each = (int)rules.Troop(id)["m_HousingSpace"]!;
-        var num = Math.Max(1, (int)(space * random.Between(0.3, 1)) / each);
+        var num = Math.Max(1, (int)(space * fill) / each);
         var level = rival.TroopLevels[id - Kinds.FirstTroopId];
         castle["solider_list"] = new JsonArray(
             new JsonObject
@@ -80,6 +99,16 @@ public static class Rivals
         (castle["total_vol"], castle["cur_vol"]) = (space, num * each);
     }
 
+    /// <summary>Shares the room that the collectors give for hiding among them, archers and footmen by turns.</summary>
+    private static void LayAmbushes(Rival rival, TownRules rules)
+    {
+        var collectors = rival.Buildings.FindAll(record => record.ContainsKey("ambc"));
+        var room = collectors.Sum(record => rules.AmbushSpace((int)record["build_type"]!, (int)record["level"]!));
+        var space = Math.Min((int)room, MostAmbushSpace);
+        foreach (var (i, record) in collectors.Index())
+            (record["ambt"], record["ambc"]) = (i % 2 == 0 ? Archer : Footman, (space + i) / collectors.Count);
+    }
+
     /// <summary>The storages of high levels are vast, and seldom more than partly full.</summary>
     private static void FillStores(Rival rival, TownRules rules, Random random)
     {
@@ -89,10 +118,10 @@ public static class Rivals
         rival.Food = (int)(room.Food * fullest * random.Between(0.45, 1));
     }
 
-    private static void Hire(Rival rival, JsonObject row, Area post, int townLevel, Random random)
+    private static void Hire(Rival rival, JsonObject row, Area post, int townLevel, double care)
     {
-        var stars = Math.Max(1, (townLevel - 4) / 2);
-        var level = 4 * (townLevel - 4) + random.Next(-2, 3);
+        var stars = Math.Max(1, (townLevel - 4) / 2) + (care > Watchful ? 1 : 0);
+        var level = Math.Max(1, 4 * (townLevel - 4) - 2 + (int)(12 * care));
         var values = row["upgradeData"]![stars - 1]!;
         rival.Heroes.Add(
             new Hero

@@ -54,7 +54,7 @@ internal sealed partial class TownPlanner
     private int CountOf(int kind) =>
         kind switch
         {
-            HeroPost => Math.Max(0, _rules.HeroPosts - 1),
+            HeroPost => Math.Min(_rules.HeroPosts, Math.Max(1, _rules.HeroPosts - 1)),
             Hut => Math.Min(_rules.Allowed(Hut), 2 + _rules.TownLevel / 3),
             _ => _rules.Allowed(kind),
         };

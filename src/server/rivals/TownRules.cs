@@ -31,6 +31,8 @@ public sealed class TownRules(GameContent content, int townLevel)
     public int Value(int kind, int level, string key) =>
         (int?)Row(kind)["upgradeData"]?.AsArray().ElementAtOrDefault(level)?[key] ?? 0;
 
+    public float AmbushSpace(int kind, int level) => (float?)Row(kind)["upgradeData"]![level]!["m_AmbVol"] ?? 0;
+
     /// <summary>What the town centre and the storages among some building records can hold.</summary>
     public (int Gold, int Food) Capacity(IEnumerable<JsonObject> records)
     {

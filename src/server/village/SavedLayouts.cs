@@ -1,8 +1,7 @@
 namespace Vantor.Server;
 
 /// <summary>
-/// A player's layouts, under the player's id. The one in use for matches is the village itself; a copy of it is kept
-/// here only between saving and applying.
+/// A player's layouts, under the player's id. The one in use for matches is the village itself.
 /// </summary>
 public sealed class SavedLayouts : Document
 {
@@ -13,9 +12,19 @@ public sealed class SavedLayouts : Document
     public int Match { get; set; }
     public int CityWar { get; set; }
 
+    /// <summary>A layout that was sent in order to be applied. It is saved only if the applying succeeds.</summary>
+    public Draft? Pending { get; set; }
+
     /// <summary>The layout with that number; an empty one if it was never saved.</summary>
     public Layout Read(int number, Village village, Player player) =>
         Saved.GetValueOrDefault(number) ?? (number == Match ? Layout.Of(village, player) : new());
+
+    public void SavePending()
+    {
+        if (Pending is var (number, layout))
+            Saved[number] = layout;
+        Pending = null;
+    }
 
     /// <summary>Rearranges the village after a layout, keeping the old arrangement under its own number.</summary>
     public void UseForMatches(int number, Village village, Player player)
@@ -28,6 +37,8 @@ public sealed class SavedLayouts : Document
         foreach (var hero in player.Heroes)
             hero.Position = layout.Heroes.GetValueOrDefault(hero.Id, hero.Position);
     }
+
+    public sealed record Draft(int Number, Layout Layout);
 
     /// <summary>Cells by building id and by hero id. Obstacles are in no layout: they stay where they grew.</summary>
     public sealed class Layout

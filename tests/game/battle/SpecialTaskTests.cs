@@ -60,6 +60,49 @@ public sealed class SpecialTaskTests : IDisposable
         Assert.False(SptaskManager.HasTask);
     }
 
+    [Fact]
+    public void A_task_is_carried_from_raid_to_raid_paid_once_and_followed_by_a_rest()
+    {
+        int diamonds = VZPlayerManager.Me.GetGem();
+        _game.GiveArmy((AID_Footman, 160));
+        int first = Plunder(seed: 1);
+        Assert.InRange(first, 1, 3);
+        Assert.Null(SceneObject.Find("Finds/Grid/Diamonds"));
+        _game.ClickReturnHome();
+
+        Assert.Equal(2 * first, Plunder(seed: 2));
+        Assert.Equal(diamonds + 5, VZPlayerManager.Me.GetGem());
+        _game.Find("Finds/Grid/Diamonds");
+        _game.ClickReturnHome();
+
+        _game.StartRaid(townLevel: 2);
+        Assert.False(SptaskManager.HasTask || Scenes.Find<BattleUISptask>() != null);
+        _game.OnServer((_, player) => Assert.Equal(diamonds + 5, player.Gem));
+
+        int Plunder(int seed)
+        {
+            _game.StartRaid(townLevel: 2, seed);
+            SceneObject note = Scenes.Find<BattleUISptask>()!.Object;
+            _game.Click(note.FindChild("Background")!);
+            _game.Run(0.3);
+            Assert.True(note.LocalPosition.X > BattleUISptask.Out.X);
+            _game.Deploy(AID_Footman, 1, 22, 80);
+            _game.AwaitResult();
+            return SptaskManager.Task.GetProgress(out _);
+        }
+    }
+
+    [Fact]
+    public void Every_task_that_the_server_sets_names_its_goal()
+    {
+        foreach (var row in _game.Server.Context.Content.Json("server/raid-tasks.json")["tasks"]!.AsArray())
+        {
+            Sptask task = SptaskManager.Create(Json.TryDecodeObject(row!.ToJsonString())!);
+            Assert.IsAssignableFrom<Quorvane.Sptasks.TWC>(task);
+            Assert.Contains($"{row["sptt"]}", task.Desc);
+        }
+    }
+
     private static Sptask Create(int id, QVObjectID first = 0, QVObjectID second = 0) =>
         SptaskManager.Create(
             new()

@@ -147,6 +147,45 @@ public class OptionTests
     }
 
     [Fact]
+    public void TheCountdownThePolicyAndTheButtonsThatAskFirstWork()
+    {
+        using var game = GameSession.Start();
+        QVGlobal.instance.offLineTS = QVGlobal.ServerTimeStamp + 2;
+        game.OpenOptions();
+        SceneObject countdown = game.Find("Option/Main/Ban");
+        game.Until(() => !countdown.ActiveSelf, seconds: 4);
+
+        game.Click("Menu/About");
+        game.Click("Option/About/Policy");
+        using var browser = new HttpClient();
+        using var page = browser.Send(new(HttpMethod.Get, Assert.Single(game.Host.OpenedUrls)));
+        Assert.True(page.IsSuccessStatusCode);
+        game.Click("Option/Frame/Back");
+
+        game.Click("Menu/ClearReplays");
+        game.AnswerDialog(true);
+        game.Click("Switches/Music/Switch");
+        game.Click("Menu/Restart");
+        game.AnswerDialog(true);
+        game.Until(() => Scenes.Current != SceneNames.Game);
+        game.LogIn();
+        Assert.False(VZSaveDataManager.Data[Flag.Music]);
+    }
+
+    [Fact]
+    public void TheAmbushWindowOpensItsHelpOverItself()
+    {
+        using var game = GameSession.Start();
+        game.GrantTown(8);
+        game.Select(QVObjectID.BID_Farm);
+        game.Operate(game.Operations.Split(' ').Single(name => name.Contains("Amb")));
+        game.Click("AmbushSystem/Help");
+        Assert.StartsWith(L.HELP_AMB01T, game.Find("Cards/Card1/Title").Get<Label>()!.Text);
+        game.GoBack();
+        Assert.True(WyxUIBase.IsOpenedUI(Scenes.Find<Ambsys>()));
+    }
+
+    [Fact]
     public void FeedbackFromTheLoadingScreenHoldsTheLoginAndReachesTheServer()
     {
         using var realm = new Realm();
@@ -183,7 +222,14 @@ public class OptionTests
     public void SharingSavesThePictureCopiesTheTextAndSaysWhere()
     {
         using var game = GameSession.Start();
-        game.GrantTown(4);
+        game.GrantTown(3);
+        game.Click("AnchorButtomRight/Stretch");
+        game.Run(0.5);
+        Assert.Null(Scenes.Find<ShareButton>());
+        game.Select(QVObjectID.BID_TownCenter);
+        game.Home.Upgrade();
+        game.FinishNow();
+        game.Run(2);
         game.ClickUnfolded("Share");
         game.Run(1);
         game.Click("ShareUIRoot/Controls/Share");
@@ -204,6 +250,10 @@ public class OptionTests
         foreach (string button in (string[])["Get", "Add", "OK"])
             game.Click("DebugSoldierMain/" + button);
         Assert.Equal((QVObjectID)202, Assert.Single(castle.militaryList).avatar_id);
+        game.Click("Row/Remove");
+        game.Run(0.5);
+        game.Click("DebugSoldierMain/OK");
+        Assert.Empty(castle.militaryList);
         troops.Object.Destroy();
 
         var farm = game.Select(QVObjectID.BID_Farm);
@@ -216,5 +266,32 @@ public class OptionTests
         game.Strike(Key.Delete);
         game.AnswerDialog(true);
         Assert.Null(game.Home.GetObjectFromID(farm.uID));
+
+        game.Home.Select(game.Building(QVObjectID.BID_Wall).Object);
+        game.Run(0.5);
+        game.Click("PanelEdit/Row");
+        QVBuilding[] row = [.. game.Home.selectVolList];
+        game.Find("PanelEdit/Level").Get<TextInput>()!.Text = "9";
+        game.Click("PanelEdit/Apply");
+        Assert.True(row.Length > 1);
+        Assert.All(row, wall => Assert.Equal(9, wall.level));
+    }
+
+    [Fact]
+    public void TheMetersShowFiguresAndATraceIsSentOnce()
+    {
+        using var game = GameSession.Start();
+        var (rate, memory) = (WyxUIUtility.CreateUI<ShowFPS>(), WyxUIUtility.CreateUI<ShowSystemInfo>());
+        int sent = game.Server.Faults.Seen("api.clientLog");
+        for (int i = 0; i < 2; i++)
+        {
+            ScriptDebugger.Begin("trace");
+            ScriptDebugger.IsNull("rate", rate);
+            ScriptDebugger.FlushAndEnd();
+            game.Run(1);
+        }
+        Assert.StartsWith("FPS:  60.", rate.label!.Text);
+        Assert.Matches(@"^0\n[1-9]\d+$", memory.label.Text);
+        Assert.Equal(sent + 1, game.Server.Faults.Seen("api.clientLog"));
     }
 }

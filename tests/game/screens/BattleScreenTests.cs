@@ -121,6 +121,61 @@ public class BattleScreenTests
         Assert.True(GameSession.ScreenPoint(first).X < before.X - 200);
     }
 
+    [Fact]
+    public void A_bar_wider_than_the_screen_is_dragged_and_the_panel_moves_on_from_a_full_or_lost_airship()
+    {
+        using var game = GameSession.Start();
+        game.GiveArmy([.. Enumerable.Range((int)AID_Footman, 17).Select(id => ((QVObjectID)id, 60))]);
+        VZBattleSceneManager raid = game.StartRaid();
+        Vector2 first = GameSession.ScreenPoint(raid.military[0].m_Card!.Object);
+        Assert.InRange(first.X, 20, 100);
+        game.Drag(first + new Vector2(900, 0), first);
+        game.Run(1.5);
+        Assert.Equal(0, raid.SelectedAUAgent);
+
+        game.ClickCard(AID_Airship);
+        foreach (int y in (int[])[2, 4, 6])
+            game.DeployAlong(AID_Airship, new(1, y), new(12, y));
+        game.Run(0.5);
+        Airship[] ships = [.. raid.mDictArmy.OfType<Airship>()];
+        int room = ships[0].HousingSpaceRemain;
+        for (int i = 0; i <= room; i++)
+        {
+            game.Click($"AirborneUI/Body/Cards/{AID_Footman}");
+            game.Run(0.05);
+        }
+        Assert.Equal([0, room - 1, room], ships.Select(ship => ship.HousingSpaceRemain));
+
+        MessageRouter.instance.SendSetStateMessage(QVStateID.STATE_Destroy, ships[1]);
+        game.Click($"AirborneUI/Body/Cards/{AID_Footman}");
+        Assert.Equal(room - 1, ships[2].HousingSpaceRemain);
+        game.Click("AirborneUI/Body/Tabs/Tab2");
+        Assert.Contains(QVGlobal.instance.popupTips.Lines, tip => tip.Contains(L.MSG_AIRSHIPUNAVA));
+    }
+
+    [Fact]
+    public void Modes_are_locked_with_a_reason_until_the_server_and_the_player_are_ready()
+    {
+        using var game = GameSession.Start();
+        game.GiveArmy((AID_Footman, 1));
+        GameSettingAssets.ClearAllGameConfigs();
+        game.OpenChooser();
+        Assert.Equal([L.MSG_NeedShrine, L.DAILY_UpcomingEvent, L.IBT_BossBattleClose, L.IBT_BossBattleClose], Locks());
+        game.GoBack();
+
+        GameSettingAssets.UpdateServerGameConfigs(-1, null);
+        game.OpenChooser();
+        string honour = string.Format(L.IRT_LeagueError02, GameSettingAssets.Instance.LeagueBattleAPLimit);
+        Assert.Equal([L.MSG_NeedShrine, honour, L.IBT_BossBattleLevelNeed, L.IET_ET_E_NOEMPIRE], Locks());
+        game.SetOut("Table/Btn-Melee");
+
+        static string[] Locks() =>
+            [Tip<BCColosseoButton>(), Tip<BCLeagueButton>(), Tip<BCBossButton>(), Tip<BCEmpireWarButton>()];
+
+        static string Tip<T>()
+            where T : BCLockableButton => Scenes.Find<T>(includeInactive: true)!.LockTip ?? "";
+    }
+
     [Theory]
     [InlineData(HID_DragonK, true)]
     [InlineData(HID_IceQ, true)]

@@ -84,9 +84,25 @@ public sealed class EditorTests : VillageTest
         AddOnServer(BID_Wall, 30, 30);
         Game.UseEditorTool("Apply");
         Assert.True(WyxUIBase.IsOpenedUI(Game.Dialog));
+        Assert.DoesNotContain(L.IBT_SaveEditMapSuccess, Tips);
+        Game.OnServer((db, player) => Assert.Empty(db.Get<Vantor.Server.SavedLayouts>(player.Id).Saved));
         Game.Restart();
         Game.OpenLayouts();
         Assert.Equal((0, new MapPos(16, 20)), (Me.mCurMatchMapNo, CellOf(Game.Building(BID_Farm))));
+    }
+
+    [Fact]
+    public void ALayoutAppliedForTheCityWarLeavesTheVillage()
+    {
+        Game.EditLayout(4, "Citywar");
+        Game.UseEditorTool("Copy");
+        Game.DragBy(Game.Select(BID_Farm), 0, -5);
+        Apply();
+        Assert.Equal(new MapPos(16, 20), CellOf(Game.Building(BID_Farm)));
+
+        Game.EditLayout(4, "Citywar");
+        Assert.Equal((0, 3), (Me.mCurMatchMapNo, Me.mCurCityWarMapNo));
+        Assert.Equal(new MapPos(16, 15), CellOf(Game.Building(BID_Farm)));
     }
 
     [Fact]

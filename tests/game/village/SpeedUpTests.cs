@@ -67,6 +67,49 @@ public sealed class SpeedUpTests : VillageTest
         Assert.Equal([3, 1, 100], new[] { Minute, Gold, ItemCodes.Iron }.Select(Bag.GetItemCount));
     }
 
+    [Fact]
+    public void HeroItemsPactsSkillsAndBoxesAreUsedUp()
+    {
+        const string Meat = "2010001",
+            Draught = "2080003",
+            Pact = "7010001",
+            Skill = "6010001",
+            Box = "4010004";
+        Game.GrantTown(6);
+        Game.GiveHeroes(1, HID_Centurion);
+        Game.OnServer(
+            (_, player) =>
+                (player.TownLevel, player.Heroes[0].Hp, player.Heroes[0].RecoverStartTime) = (
+                    6,
+                    1,
+                    (int)QVGlobal.ServerTimeStamp
+                )
+        );
+        string[] codes = [Meat, Draught, Pact, Skill, Box];
+        int[] before = [.. codes.Select(Bag.GetItemCount)];
+        Game.GiveItems([.. codes.Select(code => (code, 1))]);
+        int crystals = EmpireTaskExtraData.EventScore;
+        Assert.False(Home.shrine!.mHeroStateDict[HID_Centurion].isHealth);
+
+        Use(ToWhat.Hero, Meat, (int)HID_Zeus);
+        Assert.Contains(L.ITEM_BoxGetItemNoHero, Tips);
+        Use(ToWhat.Hero, Meat, (int)HID_Centurion);
+        Use(ToWhat.HeroRecover, Draught, (int)HID_Centurion);
+        Use(ToWhat.SoldierReturn, Pact);
+        Use(ToWhat.Skill, Skill);
+        var open = new EvtInvUseGift();
+        open.setGuid(Bag.GetItemByCode(Box)!.item_guid);
+        WorseAgent.PushMessage(open);
+        Game.Run(2);
+        Game.Settle();
+        open.ReinitGifts();
+
+        Assert.True(Home.shrine.mHeroStateDict[HID_Centurion].isHealth);
+        Assert.True(Bag.GetItemCount(Assert.Single(open.GainItems).item_code) > 0);
+        Assert.Equal(crystals + 24, EmpireTaskExtraData.EventScore);
+        Assert.Equal(before, codes.Select(Bag.GetItemCount));
+    }
+
     private void Use(ToWhat type, string code, int target = 0)
     {
         var request = new EvtInvUseItem();

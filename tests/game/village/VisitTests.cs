@@ -37,6 +37,25 @@ public sealed class VisitTests
         game.AwaitMode(GameMode.MODE_Build);
     }
 
+    [Fact]
+    public void AVillageWithAnUnknownBuildingIsExplainedAndLeft()
+    {
+        using var game = GameSession.Start();
+        game.OnServer(
+            (db, _) =>
+            {
+                db.Add(new Vantor.Server.Player { Id = "host" });
+                new Vantor.Server.Village(db, "host").Put(Vantor.Server.BuildingRecord.Create(1, 96, 1, 5, 5, 0));
+            }
+        );
+        FriendUI.Visit("host");
+        game.Until(() => WyxUIBase.IsOpenedUI(game.Dialog));
+        Assert.Equal(L.WM_ONDE_Build, game.Dialog.m_Message.Text);
+        game.AnswerDialog(true);
+        game.AwaitMode(GameMode.MODE_Build);
+        game.Select(BID_TownCenter);
+    }
+
     /// <summary>Looks round the newest opponent's village, comes home, and gives the host's name.</summary>
     private static string VisitFromLog(GameSession game, string tab)
     {

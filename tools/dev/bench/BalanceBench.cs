@@ -6,7 +6,7 @@ namespace Vantor.Dev;
 internal static class BalanceBench
 {
     private const int TopLevel = 10;
-    private const int RivalsToALevel = 3;
+    private const int RivalsToALevel = 6;
 
     [Bench("rivals")]
     private static void Rivals(Figures figures)

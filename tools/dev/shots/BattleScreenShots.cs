@@ -39,5 +39,25 @@ internal static class BattleScreenShots
         studio.Shoot("hud-result-counting");
         game.Run(2);
         studio.Shoot("hud-result");
+        game.ClickReturnHome();
+
+        game.GiveArmy([.. Enumerable.Range((int)AID_Footman, 17).Select(id => ((QVObjectID)id, 12))]);
+        game.OnServer(
+            (_, player) =>
+                player.RaidTask = new()
+                {
+                    Number = 0,
+                    Progress = 2,
+                    IsOpen = true,
+                    NextAt = long.MaxValue,
+                }
+        );
+        game.StartRaid(townLevel: 2);
+        studio.Shoot("hud-task");
+        foreach (QVObjectID kind in (QVObjectID[])[AID_Titan, AID_Jakiro])
+            game.Deploy(kind, 1, 20, 12);
+        game.AwaitResult();
+        game.Run(3);
+        studio.Shoot("hud-task-reward");
     }
 }

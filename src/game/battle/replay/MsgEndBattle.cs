@@ -40,6 +40,8 @@ public sealed class MsgEndBattle : CommonWWWEvent
             BattleReports.ReceiveItems(RecvData);
         if (GetInteger("crystals") is > 0 and int crystals)
             BattleReports.ResultWindow?.ShowCrystals(crystals);
+        if (GetInteger("diamonds") is > 0 and int diamonds)
+            BattleReports.ResultWindow?.ShowTaskReward(diamonds);
         BattleReports.ResultWindow?.AfterResult();
     }
 }

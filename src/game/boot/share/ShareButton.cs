@@ -2,7 +2,7 @@ using static Vantor.Boot.ShareUIRoot;
 
 namespace Vantor.Boot;
 
-/// <summary>Makes a button open the share window. The button removes itself while the town is too small to show off.</summary>
+/// <summary>Makes a button open the share window. The button hides while the town is too small to show off.</summary>
 [AutoRecycle]
 public sealed class ShareButton : Component, IClickHandler
 {
@@ -12,6 +12,9 @@ public sealed class ShareButton : Component, IClickHandler
 
     public Situation m_Situation;
 
+    public static bool IsOffered =>
+        GameSettingAssets.HasShared && QVCamera.instance.buildSceneManager.townCenter?.level >= LowestTownLevel;
+
     public static void Clear() => sShareUIRoot = null;
 
     public void OnClick() =>
@@ -19,11 +22,7 @@ public sealed class ShareButton : Component, IClickHandler
             .GetWindow(ref sShareUIRoot)
             ?.Init(m_Situation is Situation.BattleWin or Situation.BattleFailed ? Outcome() : m_Situation);
 
-    protected override void Start()
-    {
-        if (!GameSettingAssets.HasShared || !(QVCamera.instance.buildSceneManager.townCenter?.level >= LowestTownLevel))
-            Object.Destroy();
-    }
+    protected override void Start() => Object.SetActive(IsOffered);
 
     private static Situation Outcome() =>
         VZSceneManager.Active switch

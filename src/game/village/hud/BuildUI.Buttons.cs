@@ -40,6 +40,7 @@ public sealed partial class BuildUI
     {
         bool extend = !extendButton.ActiveSelf;
         VZSceneManager.Active!.RevertBuilding();
+        extendButton.FindChild("Share")!.SetActive(ShareButton.IsOffered);
         Stretch(extend);
     }
 

@@ -5,11 +5,13 @@ public sealed class EvtSetLayout : CommonWWWEvent
 {
     private readonly JsonObject _data = [];
     private readonly Action? mCallback;
+    private readonly bool _applying;
 
-    public EvtSetLayout(Action? callback, int index)
+    /// <param name="applying">The server is to keep the layout only if it also accepts the applying that follows.</param>
+    public EvtSetLayout(Action? callback, int index, bool applying = false)
         : base("api.setLayout", send: 0)
     {
-        mCallback = callback;
+        (mCallback, _applying) = (callback, applying);
         var editor = (VZEditSceneManager)VZSceneManager.Active!;
         foreach (BuildingData record in editor.mEditBuildingData.Where(IsSaved))
             Add(record.uniqueID, record.leftTopPos);
@@ -22,6 +24,8 @@ public sealed class EvtSetLayout : CommonWWWEvent
         AddData("li", index);
         AddData("layout", _data);
         AddData("hpos", heroes);
+        if (applying)
+            AddData("apply", 1);
     }
 
     /// <summary>Adds a building's cell, unless it has one already.</summary>
@@ -35,7 +39,8 @@ public sealed class EvtSetLayout : CommonWWWEvent
             return;
         }
         mCallback?.Invoke();
-        ReplyTips.Success(L.IBT_SaveEditMapSuccess);
+        if (!_applying)
+            ReplyTips.Success(L.IBT_SaveEditMapSuccess);
     }
 
     private static bool IsSaved(BuildingData record) =>

@@ -55,16 +55,16 @@ public sealed partial class FormEditModeUI : Component
         if (Me.IsUsingMap(id) && !CheckMapIsReady())
             PopupTips.PushRed(L.IBT_CurMapNotReady);
         else if (id == Me.mCurMatchMapNo)
-            Confirm(L.IBT_ApplyMapTips, () => Save(Apply));
+            Confirm(L.IBT_ApplyMapTips, SaveAndApply);
         else
-            Save(null);
+            WorseAgent.PushMessage(new EvtSetLayout(() => isDirty = false, id));
     }
 
     public void OnCopyApply()
     {
         Editor.RemoveOverlapped();
         if (CheckMapIsReady())
-            Confirm(L.IBT_ApplyMapTips, () => Save(Apply));
+            Confirm(L.IBT_ApplyMapTips, SaveAndApply);
         else
             PopupTips.PushRed(L.IBT_ApplyMapNotReady);
     }
@@ -127,16 +127,8 @@ public sealed partial class FormEditModeUI : Component
         Init(isReset: true);
     }
 
-    private void Save(Action? then)
-    {
-        WorseAgent.PushMessage(new EvtSetLayout(OnSaved, mCurrentLayout.layoutId));
-
-        void OnSaved()
-        {
-            isDirty = false;
-            then?.Invoke();
-        }
-    }
+    private void SaveAndApply() =>
+        WorseAgent.PushMessage(new EvtSetLayout(Apply, mCurrentLayout.layoutId, applying: true));
 
     private void Apply()
     {
@@ -147,7 +139,9 @@ public sealed partial class FormEditModeUI : Component
         else
             return;
         _ = new EvtApplyMapNo(() =>
-            QVGlobal.instance.dialogUI.InitSimple(_ => QVGlobal.ResetGame(true), L.IBT_ApplyMapResetTips)
-        );
+        {
+            isDirty = false;
+            QVGlobal.instance.dialogUI.InitSimple(_ => QVGlobal.ResetGame(true), L.IBT_ApplyMapResetTips);
+        });
     }
 }

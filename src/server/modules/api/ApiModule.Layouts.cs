@@ -26,11 +26,15 @@ public static partial class ApiModule
     [Api("api.setLayout")]
     private static JsonObject SetLayout(Call call)
     {
-        call.Db.GetOrAdd<SavedLayouts>(call.Player.Id).Saved[LayoutNumber(call.Args, "li")] = new()
+        var layouts = call.Db.GetOrAdd<SavedLayouts>(call.Player.Id);
+        var layout = new SavedLayouts.Layout
         {
             Buildings = ReadCells(call.Args.Table("layout"), GridCells),
             Heroes = ReadCells(call.Args.Table("hpos"), WalkingCells),
         };
+        layouts.Pending = new(LayoutNumber(call.Args, "li"), layout);
+        if (!call.Args.Has("apply"))
+            layouts.SavePending();
         return [];
     }
 
@@ -40,6 +44,7 @@ public static partial class ApiModule
         if (!changes.Has("lim"))
             return;
         var layouts = call.Db.GetOrAdd<SavedLayouts>(call.Player.Id);
+        layouts.SavePending();
         layouts.CityWar = LayoutNumber(changes, "licw");
         layouts.UseForMatches(LayoutNumber(changes, "lim"), new Village(call.Db, call.Player.Id), call.Player);
     }

@@ -10,6 +10,7 @@ public static partial class ApiModule
         var reply = new JsonObject { ["opponent_id"] = match.DefenderId, ["battle_id"] = match.BattleId };
         if (match.Rival is not null)
             reply["npc"] = 1;
+        call.Player.RaidTask.Offer(call, reply);
         return match.Stakes.AddTo(reply);
     }
 

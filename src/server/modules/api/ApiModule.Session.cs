@@ -17,7 +17,8 @@ public static partial class ApiModule
         DiceBoard = 128,
         EmpireWar = 256,
         SuperRevenge = 512,
-        EmpireMelee = 1024,
+
+        // TODO(guild): turn on the melee, 1024, once a search can score for a guild.
         HeroPatrol = 2048,
         Collect = 8192,
         Tiles = 16384,

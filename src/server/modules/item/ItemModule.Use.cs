@@ -5,20 +5,25 @@ public static partial class ItemModule
 {
     private const int NotConsumable = -3;
     private const int NoSuchHero = -4;
+    private const int NoRoom = -6;
     private const int NoSuchBuilding = -12;
     private const int NotUpgrading = -13;
     private const int Upgrading = 9;
+    private const int CrystalsToATroopPlace = 2;
 
     /// <summary>What an item is used on, by the client's numbers.</summary>
     private enum Use
     {
         Hero = 1,
         Building = 2,
+        Gift = 3,
         Resource = 4,
         Chat = 5,
         Iron = 6,
         FreeChat = 7,
         HeroRecover = 9,
+        Skill = 12,
+        SoldierReturn = 14,
     }
 
     /// <summary>The "att" of an item's effect.</summary>
@@ -34,6 +39,7 @@ public static partial class ItemModule
         BuildTime = 14,
         HeroBlood = 15,
         Marquee = 23,
+        Troop = 24,
     }
 
     [Api("item.useItem")]
@@ -41,9 +47,17 @@ public static partial class ItemModule
     {
         var inventory = new Inventory(call);
         var item = inventory.Loose(call.Args.Text("item_guid"));
+        var (row, use) = (inventory.Catalog[item.Code], (Use)call.Args.Int("type"));
+        if (use == Use.Gift && row.Json["target_items"] is JsonArray contents)
+            return OpenBox(inventory, item, contents);
+        if (use == Use.Skill && row.IsSkill)
+            return new() { ["item"] = inventory.Take(item, 1).ToReply() };
+
         var (effect, amount) = Consume(call, inventory, item, 1);
         var reply = new JsonObject { ["item"] = item.ToReply() };
-        if (ApplyEffect(call, inventory, effect, amount) is var (key, value))
+        if (effect == Effect.Troop)
+            reply["effect"] = TradeInTroop(call, row, (int)amount);
+        else if (ApplyEffect(call, inventory, effect, amount) is var (key, value))
             reply["effect"] = value as JsonArray ?? [new JsonObject { ["key"] = key, ["val"] = value }];
         return reply;
     }
@@ -74,7 +88,7 @@ public static partial class ItemModule
         return (effect, count * (long)(float)effects[0]!["val"]!);
     }
 
-    // TODO(items): boxes, troop pacts and battle skills. TODO(events): riddles. TODO(wars): the health refill.
+    // TODO(events): riddles. TODO(wars): the health refill.
     private static Use? UseOf(Effect effect) =>
         effect switch
         {
@@ -85,6 +99,7 @@ public static partial class ItemModule
             Effect.Iron => Use.Iron,
             Effect.BuildTime => Use.Building,
             Effect.HeroBlood => Use.HeroRecover,
+            Effect.Troop => Use.SoldierReturn,
             _ => null,
         };
 
@@ -108,6 +123,27 @@ public static partial class ItemModule
             default:
                 return null;
         }
+    }
+
+    /// <summary>Draws one of the contents, each as likely as its share of the rates.</summary>
+    private static JsonObject OpenBox(Inventory inventory, OwnedItem box, JsonArray contents)
+    {
+        inventory.Take(box, 1);
+        if (!inventory.HasFreeCell)
+            throw new Refusal(NoRoom);
+        var draw = Random.Shared.Next(contents.Sum(entry => (int)entry!["rate"]!));
+        var prize = contents.First(entry => (draw -= (int)entry!["rate"]!) < 0)!;
+        var gained = inventory.Grant((string)prize["item_code"]!, 1);
+        return new() { ["item"] = box.ToReply(), ["gain_items"] = Inventory.ToReply(gained) };
+    }
+
+    /// <summary>A pact is worth crystals by the room that its troop takes. Returns the player's new total.</summary>
+    private static int TradeInTroop(Call call, ItemRow pact, int troop)
+    {
+        if (call.Player.TownLevel < (int?)pact.Json["tclevel"])
+            throw new Refusal(ItemRefusals.NotAllowed);
+        var space = (int)call.Content.Member("Avatars", "id", troop)!["m_HousingSpace"]!;
+        return call.Player.EventScore += space * CrystalsToATroopPlace;
     }
 
     private static Hero TargetHero(Call call) =>

@@ -4,9 +4,11 @@ public sealed partial class BattleChooseUI
 {
     private const float RaidWidth = 380;
     private const float HeaderY = 284;
-    private const int ModesInView = 1;
 
     private static readonly Box RaidSide = (0, 0, RaidWidth, UIScreen.Height);
+
+    private static Box LowestMode =>
+        RaidSide.Trim(right: 16, bottom: 14 + Theme.Gap).Bottom(BCLockableButton.Size.Height);
 
     private SceneObject _raidSide = null!;
 
@@ -51,8 +53,7 @@ public sealed partial class BattleChooseUI
         _honour = AddCounter(side, "Honour", "trophy", (0, HeaderY - 58, 130, 34));
 
         Box cell = BCLockableButton.Size;
-        Box list = RaidSide.Trim(right: 16, bottom: 14).Bottom(ModesInView * (cell.Height + Theme.Gap));
-        SceneObject table = side.AddGroup("Table", list.Top(cell.Height));
+        SceneObject table = side.AddGroup("Table", LowestMode);
         m_MultiplayButtonsGrid = table.Add<Grid>(grid =>
             (grid.Vertical, grid.CellSize) = (true, cell.Size + new Vector2(Theme.Gap))
         );
@@ -107,6 +108,27 @@ public sealed partial class BattleChooseUI
                 OnClickChallengeWarEnter
             ),
         ];
+    }
+
+    private void AddMeleeButton() =>
+        BCLockableButton
+            .Add<BCEnabledButton>(
+                m_MultiplayButtonsGrid.Object,
+                "Btn-Melee",
+                "ITEM_GeneralSword",
+                L.DAILY_TASK_EmpireMelee,
+                L.IBT_Tip_EmpireMelee,
+                OnClickEmpireMelee
+            )
+            .Init(VZPlayerManager.Me);
+
+    /// <summary>The column of buttons stands on the lower edge, however many there are.</summary>
+    private void ArrangeModes()
+    {
+        SceneObject table = m_MultiplayButtonsGrid.Object;
+        float above = (table.Children.Count(button => button.ActiveSelf) - 1) * m_MultiplayButtonsGrid.CellSize.Y;
+        table.LocalPosition = new Vector3(LowestMode.X, LowestMode.Y + above, 0);
+        m_MultiplayButtonsGrid.Reposition();
     }
 
     private void LayOutCampaign(SceneObject side)

@@ -32,7 +32,11 @@ public sealed partial class BattleChooseUI : WyxUIBase
     public void Init()
     {
         if (!IsInit)
+        {
             BuildStageCards();
+            if (GameSettingAssets.HasToggleS(GameSettingAssets.STCempireMelee))
+                AddMeleeButton();
+        }
         IsInit = true;
         Open(closeOther: true);
         FitToScreen();
@@ -52,13 +56,13 @@ public sealed partial class BattleChooseUI : WyxUIBase
         foreach (BCLockableButton mode in _modes)
         {
             mode.Init(VZPlayerManager.Me);
-            // TODO(screens): show each of these modes once its window is built, and raise ModesInView.
+            // TODO(screens): show each of these modes once its window is built.
             mode.Object.SetActive(false);
         }
-        m_MultiplayButtonsGrid.Reposition();
+        ArrangeModes();
     }
 
-    // TODO(wars): host the three war maps, add their entrances and the melee button, and reopen the map last left.
+    // TODO(wars): host the three war maps, add their entrances, and reopen the map last left.
     public void OpenCityWar2() => Init();
 
     public void OnCloseClick() => CloseUI();

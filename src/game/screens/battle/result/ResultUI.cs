@@ -107,11 +107,9 @@ public sealed partial class ResultUI : BaseResultUI
             GuildProgress.Add(GuildProgress.RaidIron, number);
     }
 
-    public void ShowCrystals(int count)
-    {
-        _finds.SetActive(true);
-        m_MutilLootRoot.Object.AddSlot("Crystals", (0, 0, 76, 76), "ruby", Tint.Purple).Count.Text = $"+{count}";
-    }
+    public void ShowCrystals(int count) => ShowPrize("Crystals", "ruby", Tint.Purple, count);
+
+    public void ShowTaskReward(int diamonds) => ShowPrize("Diamonds", "V2_IconDiamond", Tint.Blue, diamonds);
 
     public void AfterResult()
     {
@@ -161,6 +159,12 @@ public sealed partial class ResultUI : BaseResultUI
             return [];
         Pay(resource, extra);
         return [new IntAnimData(label, extra, "+")];
+    }
+
+    private void ShowPrize(string name, string icon, Tint tint, int count)
+    {
+        _finds.SetActive(true);
+        m_MutilLootRoot.Object.AddSlot(name, (0, 0, 76, 76), icon, tint).Count.Text = $"+{count}";
     }
 
     private IntAnimData DamageLine(VZBattleSceneManager bsm, string lead = "") =>
