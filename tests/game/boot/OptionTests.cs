@@ -164,6 +164,7 @@ public class OptionTests
 
         game.Click("Menu/ClearReplays");
         game.AnswerDialog(true);
+        game.Run(0.3);
         game.Click("Switches/Music/Switch");
         game.Click("Menu/Restart");
         game.AnswerDialog(true);
@@ -178,7 +179,7 @@ public class OptionTests
         using var game = GameSession.Start();
         game.GrantTown(8);
         game.Select(QVObjectID.BID_Farm);
-        game.Operate(game.Operations.Split(' ').Single(name => name.Contains("Amb")));
+        game.Operate("5-EditAmbush");
         game.Click("AmbushSystem/Help");
         Assert.StartsWith(L.HELP_AMB01T, game.Find("Cards/Card1/Title").Get<Label>()!.Text);
         game.GoBack();

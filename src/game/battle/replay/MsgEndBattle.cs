@@ -41,7 +41,10 @@ public sealed class MsgEndBattle : CommonWWWEvent
         if (GetInteger("crystals") is > 0 and int crystals)
             BattleReports.ResultWindow?.ShowCrystals(crystals);
         if (GetInteger("diamonds") is > 0 and int diamonds)
+        {
+            VZPlayerManager.Me.InitGem(GetInteger("gem"));
             BattleReports.ResultWindow?.ShowTaskReward(diamonds);
+        }
         BattleReports.ResultWindow?.AfterResult();
     }
 }

@@ -68,7 +68,7 @@ public static partial class ReplayModule
             sync["tr"] = new JsonObject { ["event_score"] = call.Player.EventScore += crystals };
             (reply["reason"], reply["crystals"]) = (sync, crystals);
             if (battle.Type == BattleKind.Match && call.Player.RaidTask.Settle(call) is > 0 and var diamonds)
-                (sync["gem"], reply["diamonds"]) = (call.Player.Gem, diamonds);
+                (reply["gem"], reply["diamonds"]) = (call.Player.Gem, diamonds);
         }
         Match.Close(call.Db, call.Player);
         return reply;
