@@ -16,7 +16,7 @@ internal static class ArmyArt
                 (m, time) => m.Smoke(0.72, 2.75, 0.72, time),
                 view: BuildingArt.Vapour
             );
-        art.Building("EmpireCastle", 6, Castle);
+        art.Building("EmpireCastle", 6, Castle).Stills("Ruin", 1, (m, _) => RuinedCastle(m));
         art.Fixture("SmallCastle", m => Turret(m, new Style(3, 4), 0, 0, 0.6, 1.3, roofed: true));
         art.Fixture("RallyPoint", RallyPoint);
     }
@@ -239,6 +239,29 @@ internal static class ArmyArt
         if (s.Step >= 1 || s.Age == Age.Imperial)
             foreach (int side in Sides)
                 m.Flag(Red, side * 0.9, height + 0.5, side * 0.9, 1.15, 0.5);
+    }
+
+    /// <summary>What a new governor finds in its place.</summary>
+    static void RuinedCastle(Sculpt m)
+    {
+        var stone = new Style(1, 6).Rampart;
+        SiteArt.Rubble(m, 2.1, 6);
+        foreach (var (i, (x, z)) in Corners(0.9).Index())
+        {
+            double height =
+                x > 0 && z < 0 ? 0.3
+                : x < 0 && z > 0 ? 1.5
+                : 0.85;
+            m.Cylinder(stone, x, 0, z, 0.42, height, 0.37);
+            foreach (var spot in Around(3, 0.24, i * 80))
+                m.Rock(stone, x + spot.X, height, z + spot.Z, 0.32, 0.2 + 0.25 * Noise.Hash(i, (int)spot.Yaw), 0.32, i);
+        }
+        foreach (var (i, along) in Spread(3, -0.4, 0.4).Index())
+        {
+            m.Box(stone, along, 0, 0.9, 0.42, 1.05 - i * 0.28, 0.3);
+            m.Box(stone, -0.9, 0, -along, 0.3, 1 - i % 2 * 0.5 - i * 0.15, 0.42);
+        }
+        m.Flag(Blue, -0.9, 1.4, 0.9, 0.9, 0.45);
     }
 
     static void Turret(Sculpt m, Style s, double x, double z, double radius, double height, bool roofed)

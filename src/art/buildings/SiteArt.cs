@@ -175,7 +175,7 @@ internal static class SiteArt
                 );
     }
 
-    static void Rubble(Sculpt m, double size, int seed)
+    public static void Rubble(Sculpt m, double size, int seed)
     {
         m.Rock(new Paint(0x5E4C40, Grain.Rock), 0, 0, 0, size * 0.9, 0.12, size * 0.9, seed);
         Paint[] debris = [Boulder, Limestone, Boulder.Shade(0.75), Terracotta, Limestone];

@@ -107,7 +107,8 @@ public sealed class BuildingLayout
         rubble.Object.LocalScale = new Vector3(isWall ? 0.55f : 1);
         anim.DestoryAnimList.Add(rubble);
 
-        anim.InbuildingAnimList.Add(AddFitted(Art, "Site", "Build", SortLayers.Standing));
+        if (anim.InbuildingAnimList.Count == 0)
+            anim.InbuildingAnimList.Add(AddFitted(Art, "Site", "Build", SortLayers.Standing));
         // An obstacle is cleared, not built up.
         if (!kind.IsNatural())
             anim.InUpdateAnimList.Add(AddFitted(Art, "Scaffolding", "Upgrade", SortLayers.Standing));

@@ -17,10 +17,7 @@ internal static class VillageTemplates
         BuildingLayout.Register<Laboratory, ProductAnim>(QVObjectID.BID_Laboratory, Workshop);
         BuildingLayout.Register<Temple, ProductAnim>(QVObjectID.BID_Temple, Workshop);
         BuildingLayout.Register<MilitaryCamp, ObjectAnim>(QVObjectID.BID_MilitaryCamp, Camp);
-        BuildingLayout.Register<EmpireCastle, ObjectAnim>(
-            QVObjectID.BID_EmpireCastle,
-            (layout, _) => layout.AddRange()
-        );
+        BuildingLayout.Register<EmpireCastle, ObjectAnim>(QVObjectID.BID_EmpireCastle, Castle);
         BuildingLayout.Register<RallyPoint, ObjectAnim>(QVObjectID.BID_RallyPoint, Post);
         BuildingLayout.Register<Wall, WallAnim>(QVObjectID.BID_Wall, WallPiece);
         Resources.RegisterTemplate(Prefabs.PathOf(QVObjectID.BID_SmallCastle), Outpost);
@@ -66,6 +63,12 @@ internal static class VillageTemplates
 
     private static void Camp(BuildingLayout layout, ObjectAnim anim) =>
         anim.IdleEffectList.Add(layout.AddClip("Flag", "Idle"));
+
+    private static void Castle(BuildingLayout layout, ObjectAnim anim)
+    {
+        layout.AddRange();
+        anim.InbuildingAnimList.Add(layout.AddStill("Ruin", "Ruin"));
+    }
 
     private static void Post(BuildingLayout layout, ObjectAnim anim)
     {

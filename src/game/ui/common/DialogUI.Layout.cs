@@ -32,6 +32,8 @@ public sealed partial class DialogUI
     {
         m_CancelButton.SetActive(canCancel);
         _closeButton.SetActive(canCancel);
+        // Escape may wave a plain notice away, but must not agree to anything.
+        Get<WindowFrame>()!.Dismiss = canCancel || mResultHandler != null ? null : _okButton.Get<ThemeButton>();
         _okButton.LocalPosition = _okButton.LocalPosition with { X = canCancel ? ButtonOffset : 0 };
     }
 }

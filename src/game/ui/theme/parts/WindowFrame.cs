@@ -10,6 +10,9 @@ public sealed class WindowFrame : Component
 
     /// <summary>Hidden until a window with several pages shows it and sets its handler.</summary>
     public ThemeButton Back = null!;
+
+    /// <summary>What Escape presses in place of the close button.</summary>
+    public ThemeButton? Dismiss;
     public SceneObject Backdrop = null!;
 
     /// <summary>The room for content.</summary>
@@ -37,7 +40,7 @@ public sealed class WindowFrame : Component
             return;
         Input.Consume(Key.Escape);
         var frame = Front;
-        var button = frame.Back.IsRunning ? frame.Back : frame.Close;
+        var button = frame.Back.IsRunning ? frame.Back : frame.Dismiss ?? frame.Close;
         bool blocked = ProcessingMask.IsActive || CloudFadeUI.IsActive;
         bool reachable = !blocked || frame.Object.Layer == UILayers.Messages;
         if (reachable && button.IsRunning && (frame.Get<WyxUIBase>() is not { } window || WyxUIBase.IsOpenedUI(window)))
