@@ -16,7 +16,7 @@ internal static class MonkeyBench
             using var monkey = new Monkey(int.Parse(chosen[0]));
             monkey.Play(chosen.Length > 1 ? int.Parse(chosen[1]) : InputsPerRun);
             monkey.Failures.ForEach(failure => Console.Error.WriteLine($"Seed {chosen[0]}. {failure}\n"));
-            Console.WriteLine(string.Join('\n', monkey.Clicked));
+            Console.WriteLine(string.Join('\n', monkey.Coverage.Report));
             figures.Add("monkey.inputs", monkey.Inputs);
             figures.Add("monkey.failures", monkey.Failures.Count);
             return;

@@ -2,10 +2,9 @@ using System.Text.RegularExpressions;
 
 namespace Vantor.Playtest;
 
+// What must hold: a way home from everywhere, clean logs, and a server that agrees with the client.
 public sealed partial class Monkey
 {
-    private const int InputsPerFault = 150;
-    private const int InputsPerLag = 40;
     private const int TriesToGetHome = 400;
 
     private static bool IsHome =>
@@ -22,123 +21,84 @@ public sealed partial class Monkey
     [GeneratedRegex("Close|Exit|Home|Return|Surrender|End|Finish$|Cancel|BtnStart|ChangeName")]
     private static partial Regex WayOut { get; }
 
-    private void UpsetNetwork()
-    {
-        if (_random.Next(InputsPerLag) == 0)
-            WebRequest.Latency = 0;
-        if (_random.Next(InputsPerFault) != 0)
-            return;
-        var faults = _realm.Server.Faults;
-        switch (_random.Next(6))
-        {
-            case 0:
-                Note("drop the next request");
-                faults.DropRequest(Server.Faults.Any);
-                break;
-            case 1:
-                Note("drop the next reply");
-                faults.DropReply(Server.Faults.Any);
-                break;
-            case 2:
-                Note("answer busy");
-                faults.Busy(Server.Faults.Any, 1);
-                break;
-            default:
-                WebRequest.Latency = _random.Next(1, 20) / 4f;
-                Note($"lag by {WebRequest.Latency} s for a while");
-                break;
-        }
-    }
-
     private void GoHome()
     {
         _realm.Server.Faults.Clear();
         WebRequest.Latency = 0;
+        if (!OneIn(3))
+            WatchToTheEnd();
         for (int tries = 0; !StaysHome(); tries++)
         {
             if (tries == TriesToGetHome)
                 throw new InvalidOperationException(
-                    $"No way home from {Scenes.Current}, {VZSceneManager.Active}; on offer: {string.Join(", ", Controls())}"
+                    $"No way home from {Scenes.Current}, {VZSceneManager.Active}; on offer: {string.Join(", ", Controls.InReach())}"
                 );
             if (Runtime.QuitRequested)
-            {
-                _game.Dispose();
                 Relaunch();
-            }
             else if (QVGlobal.instance.Alive() && WyxUIBase.IsOpenedUI(_game.Dialog))
-                _game.AnswerDialog(_game.Dialog.m_Message.Text != L.WM_QUITWARNING);
-            else if (Controls().FindAll(control => WayOut.IsMatch(control.Name)) is { Count: > 0 } exits)
-                Click(exits[_random.Next(exits.Count)]);
+                AnswerDialog();
+            else if (Controls.InReach().FindAll(control => WayOut.IsMatch(control.Name)) is { Count: > 0 } exits)
+                Click(Any(exits));
             else if (tries % 10 == 9)
                 _game.Click(AnyPixel());
             _game.Run(0.6);
         }
     }
 
+    private void AnswerDialog()
+    {
+        Note($"answer \"{_game.Dialog.m_Message.Text}\"");
+        _game.AnswerDialog(_game.Dialog.m_Message.Text != L.WM_QUITWARNING);
+    }
+
+    private void WatchToTheEnd()
+    {
+        if (Battle is not { HasBattleStarted: true } && VZSceneManager.Active is not VZReplaySceneManager)
+            return;
+        var scene = (VZHighLimitSceneManger)VZSceneManager.Active!;
+        Note("watch to the end");
+        for (
+            int second = 0;
+            second < 240 && scene.Alive() && scene.BattleState != VZHighLimitSceneManger.State.Ended;
+            second++
+        )
+            _game.Run(1);
+    }
+
     private bool StaysHome()
     {
         for (int frames = 0; IsHome; _game.Step())
-            if (++frames == 20)
+            if (++frames == 15)
                 return true;
         return false;
+    }
+
+    /// <summary>A lost request is sent again, so a bad network is no excuse for anything in either log.</summary>
+    private void CheckLogs()
+    {
+        List<string> lines = [.. _game.Warnings];
+        _game.Warnings.Clear();
+        while (_realm.ServerLog.TryDequeue(out string? line))
+            lines.Add("Server: " + line);
+        if (lines.Count > 0)
+            throw new InvalidOperationException("Logged: " + string.Join("\n", lines.Distinct()));
     }
 
     private void CompareWithServer()
     {
         // Builders and barracks work on, so what counts is the moment at which the sync is made.
-        QVGameManager.ForceSync();
-        var me = VZPlayerManager.Me;
-        var shown = Describe(
-            me.GetGold(),
-            me.GetFood(),
-            _game
-                .Home.GetBuildingList()
-                .OfType<QVBuilding>()
-                .Where(building => building is { uID: not 0 } and not RallyPoint)
-                .Select(building =>
-                    (
-                        building.uID,
-                        (int)building.objectID,
-                        building.BuildingData.level,
-                        building.BuildingData.leftTopPos
-                    )
-                )
-        );
-        _game.Step(2);
+        QVGameManager.instance.BindAllSendData(isQuit: false);
+        HashSet<string> shown = [.. Holdings.OnClient()];
         _game.Settle();
         _game.OnServer(
             (db, player) =>
             {
-                var kept = Describe(
-                    player.Gold,
-                    player.Food,
-                    new Server.Village(db, player.Id)
-                        .Records()
-                        .Select(record =>
-                            (
-                                (int)record["build_id"]!,
-                                (int)record["build_type"]!,
-                                (int)record["level"]!,
-                                (int)record["position"]!
-                            )
-                        )
-                );
-                if (!shown.SetEquals(kept) || player.Gem != me.GetGem())
+                HashSet<string> kept = [.. Holdings.OnServer(db, player)];
+                if (!shown.SetEquals(kept))
                     throw new InvalidOperationException(
-                        $"The client has {me.GetGem()} diamonds, {string.Join("; ", shown.Except(kept))}. The server has {player.Gem}, {string.Join("; ", kept.Except(shown))}."
+                        $"The client has {string.Join("; ", shown.Except(kept))}. The server has {string.Join("; ", kept.Except(shown))}."
                     );
             }
         );
     }
-
-    private static HashSet<string> Describe(
-        int gold,
-        int food,
-        IEnumerable<(int Id, int Kind, int Level, int Cell)> buildings
-    ) =>
-        [
-            $"gold {gold}",
-            $"food {food}",
-            .. buildings.Select(b => $"#{b.Id} {(QVObjectID)b.Kind} level {b.Level} at {b.Cell}"),
-        ];
 }

@@ -1,0 +1,79 @@
+using Vantor.Server;
+
+namespace Vantor.Playtest;
+
+/// <summary>What a player owns, in lines that read the same on the client and on the server.</summary>
+internal static class Holdings
+{
+    public static IEnumerable<string> OnClient()
+    {
+        MePlayerData me = VZPlayerManager.Me;
+        TrainingData troops = VZPlayerManager.instance.mArmyData;
+        TrainingData spells = VZPlayerManager.instance.mMagicData;
+        return
+        [
+            .. Totals(
+                me.GetGold(),
+                me.GetFood(),
+                me.GetGem(),
+                EmpireTaskExtraData.EventScore,
+                me.GetExp(),
+                me.GetAcheivePoint()
+            ),
+            Levels(me.SoldierLevel.Concat(me.MagicLevel)),
+            .. Units("ready", troops.storageList.Values.Concat(spells.storageList.Values)),
+            .. Units("queued", new[] { troops, spells }.SelectMany(it => it.trainingList.Concat(it.bufferList))),
+            .. me.heroDict.Select(hero => Hero((int)hero.Key, hero.Value.level)),
+            .. QVCamera
+                .instance.buildSceneManager.GetBuildingList()
+                .OfType<QVBuilding>()
+                .Where(it => it is { uID: not 0 } and not RallyPoint)
+                .Select(it => Building(it.uID, (int)it.objectID, it.BuildingData.level, it.BuildingData.leftTopPos)),
+        ];
+    }
+
+    public static IEnumerable<string> OnServer(Transaction db, Player player) =>
+        [
+            .. Totals(player.Gold, player.Food, player.Gem, player.EventScore, player.Exp, player.AchievePoint),
+            Levels(player.TroopLevels.Concat(player.SpellLevels)),
+            .. Units("ready", player.Army.Storage.Select(it => (it.Key, it.Value))),
+            .. Units(
+                "queued",
+                new[] { player.Army.Troops, player.Army.Spells }
+                    .SelectMany(it => it.Training.Concat(it.Buffer))
+                    .Select(it => (it.Id, it.Count))
+            ),
+            .. player.Heroes.Select(hero => Hero(hero.Id, hero.Level)),
+            .. new Server.Village(db, player.Id)
+                .Records()
+                .Select(it =>
+                    Building((int)it["build_id"]!, (int)it["build_type"]!, (int)it["level"]!, (int)it["position"]!)
+                ),
+        ];
+
+    private static string[] Totals(int gold, int food, int diamonds, int crystals, int experience, int honour) =>
+        [
+            $"gold {gold}",
+            $"food {food}",
+            $"diamonds {diamonds}",
+            $"crystals {crystals}",
+            $"experience {experience}",
+            $"honour {honour}",
+        ];
+
+    private static string Levels(IEnumerable<int> levels) => $"research {string.Join(' ', levels)}";
+
+    private static string Hero(int kind, int level) => $"{(QVObjectID)kind} level {level}";
+
+    private static string Building(int id, int kind, int level, int cell) =>
+        $"#{id} {(QVObjectID)kind} level {level} at {cell}";
+
+    private static IEnumerable<string> Units(string state, IEnumerable<ArmyData> units) =>
+        Units(state, units.Select(it => (QVUtility.TID_C2S(it.avatar_id), it.num)));
+
+    private static IEnumerable<string> Units(string state, IEnumerable<(int Id, int Count)> units) =>
+        units
+            .Where(it => it.Count != 0)
+            .GroupBy(it => it.Id, it => it.Count)
+            .Select(kind => $"{kind.Sum()} {QVUtility.TID_S2C(kind.Key)} {state}");
+}

@@ -1,0 +1,89 @@
+using Vantor.Server;
+using static Vantor.Scene.QVObjectID;
+
+namespace Vantor.Playtest;
+
+// What makes a run go far: a player with something to show, and a start of each round deep in some screen.
+public sealed partial class Monkey
+{
+    private const string Chooser = "AnchorButtomLeft/Mode";
+    private const string Logs = "AnchorButtomLeft/Log";
+
+    /// <summary>Each step is a kind of building or a part of a control's path. A step that is not on offer is skipped.</summary>
+    // csharpier-ignore
+    private static readonly object[][] Errands =
+    [
+        [Chooser, "Btn-Start"],
+        [BID_Barracks, "8-Train"],
+        [Logs, GameSession.AttacksTab, "/Replay"],
+        ["/EditMode", "/Match"],
+        [Chooser, "StageCard", "btnStart"],
+        ["AnchorButtomRight/Option", "Menu/Language", "/Languages/"],
+        [Logs, GameSession.AttacksTab, "/Visit"],
+        [BID_Laboratory, "7-Research"],
+        ["AnchorButtomRight/Build", "6-Grid-Grid", "MenuIems/"],
+        [Logs, GameSession.DefencesTab, "/Revenge"],
+        [BID_Wall, "BuildingOperate/"],
+        [Logs, GameSession.DefencesTab, "/Replay"],
+        [],
+    ];
+
+    private int _nextErrand;
+
+    /// <summary>A new player, a middling town or a grand one. The towns have heroes, items and an enemy.</summary>
+    private void Equip(int seed)
+    {
+        if (seed % 3 == 0)
+            return;
+        int level = seed % 3 == 1 ? 4 : 9;
+        _game.GrantTown(level);
+        _game.GiveHeroes(2, HID_Centurion, HID_Zeus, HID_Panda);
+        _game.OnServer((_, player) => (player.Gem, player.EventScore, player.RivalSeed) = (100_000, 5_000, seed));
+        _game.GiveItems([(ItemCodes.RenameCard, 5), .. ItemCodes.SpeedUps.Select(code => (code, 20))]);
+        _game.Dispose();
+
+        _realm.Clock.Advance(TimeSpan.FromHours(1));
+        _game = _realm.Enter("enemy");
+        _game.GiveArmy((AID_Footman, 20));
+        _game.StartRaid(level);
+        _game.Deploy(AID_Footman, 0, 20, count: 20);
+        _game.Run(10);
+        _game.FinishRaid(giveUp: true);
+    }
+
+    /// <summary>Training takes longer than a monkey's patience, so empty camps are filled for it.</summary>
+    private void Resupply()
+    {
+        if (VZPlayerManager.instance.mArmyData.storageList.Count == 0 && !OneIn(4))
+        {
+            for (int kinds = 0; kinds < 4; kinds++)
+                _game.GiveArmy((PlayerData.FirstSoldier + _random.Next(PlayerData.SoldierKinds), _random.Next(1, 9)));
+            _game.GiveArmy((PlayerData.FirstMagic + _random.Next(PlayerData.MagicKinds), 1));
+        }
+        if (OneIn(10))
+            _game.PostMail(
+                new Mail { Resources = { [Kinds.GoldGift] = 5000 }, Items = { [ItemCodes.Iron] = 2 } },
+                GameSession.Invitation("Livia", "Legion")
+            );
+    }
+
+    private void StartErrand()
+    {
+        foreach (object step in Errands[_nextErrand++ % Errands.Length])
+        {
+            if (step is QVObjectID kind && _game.Home.GetBuilding(kind) is { Count: > 0 } buildings)
+                Touch(Any(buildings));
+            else if (step is string part && Coverage.Choose(Controls.InReach(part), _random) is { } control)
+                Click(control);
+            else
+                continue;
+            Inputs++;
+            _game.Run(0.6);
+        }
+        while (WyxUIBase.IsOpenedUI(_game.Dialog) && !OneIn(8))
+        {
+            _game.AnswerDialog(true);
+            _game.Run(0.3);
+        }
+    }
+}
