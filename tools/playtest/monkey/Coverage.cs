@@ -6,15 +6,21 @@ namespace Vantor.Playtest;
 public sealed partial class Coverage
 {
     private const double SecondsToReact = 0.3;
+    private const int ClicksWatched = 4;
 
     private readonly SortedDictionary<string, Tally> _controls = new(StringComparer.Ordinal);
+    private readonly SortedDictionary<string, int> _calls = new(StringComparer.Ordinal);
 
-    /// <summary>A line for each control that was shown: its clicks, whether one ever did anything, and its path.</summary>
+    /// <summary>Each control that was shown, with its clicks and how many of the first did something; then the calls.</summary>
     public IEnumerable<string> Report =>
-        _controls.Select(it => $"{it.Value.Clicks, 5} {(it.Value.Reacts ? "reacts" : "idle"), -6} {it.Key}");
+        _controls
+            .Select(it =>
+                $"{it.Value.Clicks, 5} {it.Value.Reactions}/{Math.Min(it.Value.Clicks, ClicksWatched)} {it.Key}"
+            )
+            .Concat(_calls.Select(it => $"{it.Value, 5} call {it.Key}"));
 
     /// <summary>What tells apart the rows of a list, which count as one control.</summary>
-    [GeneratedRegex(@"\d+(?=/|$)|(?<=/[ABDHMNT]ID_)\w+")]
+    [GeneratedRegex(@"\d+(?=/|$)|(?<=/(?:[ABDHNT]|TM)ID_)\w+")]
     private static partial Regex RowNumber { get; }
 
     /// <summary>The lowest of exponential draws picks a control in inverse proportion to its clicks so far.</summary>
@@ -24,29 +30,37 @@ public sealed partial class Coverage
     public void Click(SceneObject control, GameSession game)
     {
         Tally tally = Of(control);
-        tally.Clicks++;
-        if (tally.Reacts)
+        if (++tally.Clicks > ClicksWatched)
         {
             game.Click(Driver.ScreenPoint(control));
             return;
         }
-        int before = Appearance(game);
+        // Bars and bubbles in the world come and go by themselves.
+        bool inWorld = InWorld(control);
+        HashSet<object> before = [.. Appearance(game, inWorld)];
         game.Click(Driver.ScreenPoint(control));
-        tally.Reacts = Appearance(game) != before;
+        bool reacted = !before.IsSupersetOf(Appearance(game, inWorld));
         game.Run(SecondsToReact);
-        tally.Reacts |= Appearance(game) != before;
-        foreach (SceneObject shown in Controls.Shown())
-            Of(shown);
+        if (reacted || !before.IsSupersetOf(Appearance(game, inWorld)) || !Controls.Shown().Contains(control))
+            tally.Reactions++;
     }
 
-    private static int Appearance(GameSession game)
+    /// <summary>Counts a server call by its name and result.</summary>
+    public bool Count(WWWObject request)
     {
-        var hash = new HashCode();
-        hash.Add((game.Host.OpenedUrls.Count, game.Host.Clipboard, game.Host.TextField, WorseAgent.IsIdle));
-        foreach (Widget widget in Controls.Below<Widget>())
-            hash.Add((widget, (widget as Label)?.Text, (widget as Image)?.SpriteName));
-        return hash.ToHashCode();
+        string key = $"{request.SendData[WWWMessage.ApiKey]} = {request.RecvData?.GetInt("code")}";
+        _calls[key] = _calls.GetValueOrDefault(key) + 1;
+        return true;
     }
+
+    private static IEnumerable<object> Appearance(GameSession game, bool withWorld) =>
+        Controls
+            .Below<Widget>()
+            .Where(widget => withWorld || !InWorld(widget.Object))
+            .Select(object (widget) => (widget, (widget as Label)?.Text, (widget as Image)?.SpriteName))
+            .Append((game.Host.OpenedUrls.Count, game.Host.Clipboard, game.Host.TextField, WorseAgent.IsIdle));
+
+    private static bool InWorld(SceneObject? item) => item != null && (item.Name == "ObjectUI" || InWorld(item.Parent));
 
     private Tally Of(SceneObject control)
     {
@@ -57,6 +71,6 @@ public sealed partial class Coverage
     private sealed class Tally
     {
         public int Clicks;
-        public bool Reacts;
+        public int Reactions;
     }
 }

@@ -20,9 +20,20 @@ internal static class Holdings
                 me.GetExp(),
                 me.GetAcheivePoint()
             ),
-            Levels(me.SoldierLevel.Concat(me.MagicLevel)),
-            .. Units("ready", troops.storageList.Values.Concat(spells.storageList.Values)),
-            .. Units("queued", new[] { troops, spells }.SelectMany(it => it.trainingList.Concat(it.bufferList))),
+            .. Research(PlayerData.FirstSoldier, me.SoldierLevel),
+            .. Research(PlayerData.FirstMagic, me.MagicLevel),
+            .. Units(
+                "ready",
+                troops
+                    .storageList.Values.Concat(spells.storageList.Values)
+                    .Select(it => (QVUtility.TID_C2S(it.avatar_id), it.num))
+            ),
+            .. Units(
+                "queued",
+                new[] { troops, spells }
+                    .SelectMany(it => it.trainingList.Concat(it.bufferList))
+                    .Select(it => (QVUtility.TID_C2S(it.avatar_id), it.num))
+            ),
             .. me.heroDict.Select(hero => Hero((int)hero.Key, hero.Value.level)),
             .. QVCamera
                 .instance.buildSceneManager.GetBuildingList()
@@ -35,7 +46,8 @@ internal static class Holdings
     public static IEnumerable<string> OnServer(Transaction db, Player player) =>
         [
             .. Totals(player.Gold, player.Food, player.Gem, player.EventScore, player.Exp, player.AchievePoint),
-            Levels(player.TroopLevels.Concat(player.SpellLevels)),
+            .. Research(PlayerData.FirstSoldier, player.TroopLevels),
+            .. Research(PlayerData.FirstMagic, player.SpellLevels),
             .. Units("ready", player.Army.Storage.Select(it => (it.Key, it.Value))),
             .. Units(
                 "queued",
@@ -61,15 +73,13 @@ internal static class Holdings
             $"honour {honour}",
         ];
 
-    private static string Levels(IEnumerable<int> levels) => $"research {string.Join(' ', levels)}";
+    private static IEnumerable<string> Research(QVObjectID first, IEnumerable<int> levels) =>
+        levels.Index().Where(it => it.Item > 1).Select(it => $"{first + it.Index} level {it.Item}");
 
     private static string Hero(int kind, int level) => $"{(QVObjectID)kind} level {level}";
 
     private static string Building(int id, int kind, int level, int cell) =>
         $"#{id} {(QVObjectID)kind} level {level} at {cell}";
-
-    private static IEnumerable<string> Units(string state, IEnumerable<ArmyData> units) =>
-        Units(state, units.Select(it => (QVUtility.TID_C2S(it.avatar_id), it.num)));
 
     private static IEnumerable<string> Units(string state, IEnumerable<(int Id, int Count)> units) =>
         units

@@ -21,6 +21,10 @@ public sealed partial class Monkey
     [GeneratedRegex("Close|Exit|Home|Return|Surrender|End|Finish$|Cancel|BtnStart|ChangeName")]
     private static partial Regex WayOut { get; }
 
+    /// <summary>The true reports of a cut: the call allowed no retry, the offer of one lapsed, or the tables were lost.</summary>
+    [GeneratedRegex(@"^Request failed: (E: |O$|S:6$)|client reports ""\[RL\]")]
+    private static partial Regex LostConnection { get; }
+
     private void GoHome()
     {
         _realm.Server.Faults.Clear();
@@ -47,6 +51,7 @@ public sealed partial class Monkey
 
     private void AnswerDialog()
     {
+        CheckForReset();
         Note($"answer \"{_game.Dialog.m_Message.Text}\"");
         _game.AnswerDialog(_game.Dialog.m_Message.Text != L.WM_QUITWARNING);
     }
@@ -73,15 +78,28 @@ public sealed partial class Monkey
         return false;
     }
 
-    /// <summary>A lost request is sent again, so a bad network is no excuse for anything in either log.</summary>
+    /// <summary>Errors, missing assets, unknown or malformed calls and server exceptions all end up in a log.</summary>
     private void CheckLogs()
     {
         List<string> lines = [.. _game.Warnings];
         _game.Warnings.Clear();
         while (_realm.ServerLog.TryDequeue(out string? line))
             lines.Add("Server: " + line);
+        if (_connectionWasCut)
+            lines.RemoveAll(LostConnection.IsMatch);
         if (lines.Count > 0)
             throw new InvalidOperationException("Logged: " + string.Join("\n", lines.Distinct()));
+    }
+
+    /// <summary>Reloading would hide that the client and the server had fallen out.</summary>
+    private void CheckForReset()
+    {
+        if (!QVGlobal.isInResetMode || !QVGlobal.instance.Alive() || !WyxUIBase.IsOpenedUI(_game.Dialog))
+            return;
+        string reason = _game.Dialog.m_Message.Text;
+        bool lostConnection = reason.StartsWith(L.VC_COMNETERR.Split('{')[0]) || reason == L.WM_EXPECTION_ERROR;
+        if (reason != L.WM_NOOPMESSAGE && !(lostConnection && _connectionWasCut))
+            throw new InvalidOperationException($"The game had to reload: {reason}");
     }
 
     private void CompareWithServer()

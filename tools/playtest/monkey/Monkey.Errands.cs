@@ -33,12 +33,19 @@ public sealed partial class Monkey
     /// <summary>A new player, a middling town or a grand one. The towns have heroes, items and an enemy.</summary>
     private void Equip(int seed)
     {
+        _game.OnServer((_, player) => player.RivalSeed = seed);
         if (seed % 3 == 0)
             return;
         int level = seed % 3 == 1 ? 4 : 9;
         _game.GrantTown(level);
         _game.GiveHeroes(2, HID_Centurion, HID_Zeus, HID_Panda);
-        _game.OnServer((_, player) => (player.Gem, player.EventScore, player.RivalSeed) = (100_000, 5_000, seed));
+        _game.OnServer(
+            (_, player) =>
+            {
+                (player.Gold, player.Food) = (VZPlayerManager.Me.GetGold(), VZPlayerManager.Me.GetFood());
+                (player.Gem, player.EventScore, player.TownLevel) = (seed % 4 == 0 ? 600 : 100_000, 5_000, level);
+            }
+        );
         _game.GiveItems([(ItemCodes.RenameCard, 5), .. ItemCodes.SpeedUps.Select(code => (code, 20))]);
         _game.Dispose();
 
@@ -73,7 +80,7 @@ public sealed partial class Monkey
         {
             if (step is QVObjectID kind && _game.Home.GetBuilding(kind) is { Count: > 0 } buildings)
                 Touch(Any(buildings));
-            else if (step is string part && Coverage.Choose(Controls.InReach(part), _random) is { } control)
+            else if (step is string part && AnyControl(part) is { } control)
                 Click(control);
             else
                 continue;

@@ -12,6 +12,11 @@ public sealed partial class Monkey
 
     private static readonly (int Width, int Height)[] WindowSizes = [(1280, 720), (960, 720), (1680, 720)];
 
+    private bool _connectionWasCut;
+
+    /// <summary>False on the login screen, and under a window that fills the screen.</summary>
+    private static bool WorldIsShown => VZSceneManager.Active.Alive() && Camera.ForLayer(0) != null;
+
     private static VZBattleSceneManager? Battle =>
         VZSceneManager.Active.OrNull() is VZBattleSceneManager { townCenter: not null, IsUndecided: true } battle
             ? battle
@@ -26,12 +31,14 @@ public sealed partial class Monkey
             Relaunch();
         }
         UpsetNetwork();
+        if (QVGlobal.instance.Alive())
+            WorseAgent.AddListener(QVGlobal.instance, Coverage.Count);
 
         // Under a window only its controls matter; on a battlefield the map matters most.
-        bool covered = WyxUIBase.HasOpenedUI;
+        bool covered = WyxUIBase.HasOpenedUI || !WorldIsShown;
         if (Battle != null && !covered && !OneIn(4))
             Fight();
-        else if (_random.Next(100) < (covered ? 75 : 45) && Coverage.Choose(Controls.InReach(), _random) is { } control)
+        else if (_random.Next(100) < (covered ? 75 : 45) && AnyControl() is { } control)
             Click(control);
         else if (!covered && OneIn(2) && AnyBuilding() is { } building)
             Touch(building);
@@ -50,7 +57,7 @@ public sealed partial class Monkey
                 _game.Click(pixel);
                 break;
             case < 45:
-                if (OneIn(2) && VZSceneManager.Active?.Selected.OrNull() is { } held)
+                if (OneIn(2) && WorldIsShown && VZSceneManager.Active?.Selected.OrNull() is { } held)
                     pixel = Driver.ScreenPoint(held);
                 else if (OneIn(2))
                     pixel = AnyControlPixel();
@@ -87,9 +94,16 @@ public sealed partial class Monkey
                 _realm.Clock.Advance(TimeSpan.FromSeconds(seconds));
                 Runtime.SetPaused(false);
                 break;
+            case < 94 when OneIn(4):
+                bool crash = OneIn(2);
+                Note(crash ? "crash" : "close the window");
+                if (crash)
+                    _game.Kill();
+                Relaunch();
+                break;
             default:
                 Note("wait");
-                _game.Run(2);
+                _game.Run(VZSceneManager.Active is VZHighLimitSceneManger ? 12 : 2);
                 break;
         }
     }
@@ -107,7 +121,7 @@ public sealed partial class Monkey
         Note($"click {building.objectID}");
         QVCamera.instance.SetTargetPosition(building.Position);
         _game.Step();
-        if (building.Alive())
+        if (building.Alive() && WorldIsShown)
             _game.Click(Driver.ScreenPoint(building.Object));
         // The strip's buttons take a moment to fly in.
         if (OneIn(2))
@@ -116,7 +130,7 @@ public sealed partial class Monkey
 
     private void Fight()
     {
-        if (OneIn(3) && Coverage.Choose(Controls.InReach("BattleUI/AnchorB/"), _random) is { } card)
+        if (OneIn(3) && AnyControl("BattleUI/AnchorB/") is { } card)
         {
             Click(card);
             return;
@@ -128,7 +142,7 @@ public sealed partial class Monkey
         Note($"order at {x}, {y}");
         QVCamera.instance.SetTargetPosition(Sandbox.CentreOf(x, y));
         _game.Step();
-        Vector2 pixel = _game.PixelOf(x, y);
+        Vector2 pixel = WorldIsShown ? _game.PixelOf(x, y) : AnyPixel();
         if (OneIn(5))
             _game.Drag(pixel, AnyPixel(), frames: 4);
         else
@@ -153,20 +167,37 @@ public sealed partial class Monkey
             case 0:
                 Note("drop the next request");
                 faults.DropRequest(Server.Faults.Any);
+                _connectionWasCut = true;
                 break;
             case 1:
                 Note("drop the next reply");
                 faults.DropReply(Server.Faults.Any);
+                _connectionWasCut = true;
                 break;
             case 2:
                 Note("answer busy");
-                faults.Busy(Server.Faults.Any, 1);
+                faults.Busy("api.cmdsCall", tries: 20);
                 break;
             default:
                 WebRequest.Latency = _random.Next(1, 20) / 4f;
                 Note($"lag by {WebRequest.Latency} s for a while");
                 break;
         }
+    }
+
+    private SceneObject? AnyControl(string? pathPart = null)
+    {
+        // A wheel turned at random seldom gets to the end of a long list.
+        if (
+            OneIn(4)
+            && Coverage.Choose([.. Controls.Shown()], _random) is { } wanted
+            && wanted.GetInParents<ScrollPanel>() is { } list
+        )
+        {
+            list.CenterOn(wanted);
+            _game.Step();
+        }
+        return Coverage.Choose(Controls.InReach(pathPart), _random);
     }
 
     private Vector2 AnyPixel() => new(_random.Next(Screen.Width), _random.Next(Screen.Height));

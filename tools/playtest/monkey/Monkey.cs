@@ -60,10 +60,12 @@ public sealed partial class Monkey : IDisposable
         {
             Act();
             CheckLogs();
+            CheckForReset();
         }
         GoHome();
         CompareWithServer();
         CheckLogs();
+        _connectionWasCut = false;
     }
 
     private void Relaunch()
