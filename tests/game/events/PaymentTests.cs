@@ -39,6 +39,8 @@ public sealed class PaymentTests : IDisposable
         game.BuyDiamonds(IID_DIAMOND_LV2);
         AssertDiamonds(game, Start + 2 * Pack);
         Assert.False(WyxUIBase.HasOpenedUI);
+        if (site != SiteId.HUAWEI)
+            game.Server.Faults.DropReply("/order/checkout");
         game.BuyDiamonds(IID_DIAMOND_LV2);
         AssertDiamonds(game, Start + 3 * Pack);
 

@@ -35,7 +35,7 @@ public sealed partial class Monkey
         {
             if (tries == TriesToGetHome)
                 throw new InvalidOperationException(
-                    $"No way home from {Scenes.Current}, {VZSceneManager.Active}; on offer: {string.Join(", ", Controls.InReach())}"
+                    $"No way home from {Scenes.Current}, {VZSceneManager.Active} (clouds {CloudFadeUI.IsActive}, mask {ProcessingMask.IsActive}); on offer: {string.Join(", ", Controls.InReach())}"
                 );
             if (Runtime.QuitRequested)
                 Relaunch();

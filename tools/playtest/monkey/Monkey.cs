@@ -7,7 +7,7 @@ namespace Vantor.Playtest;
 public sealed partial class Monkey : IDisposable
 {
     private const int InputsPerRound = 150;
-    private const int InputsRemembered = 25;
+    private const int InputsRemembered = 200;
     private const double FrameLength = 1 / 20.0;
 
     private readonly Realm _realm = new();

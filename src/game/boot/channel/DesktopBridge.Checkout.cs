@@ -6,6 +6,7 @@ public sealed partial class DesktopBridge
 {
     // Receipts of the pay-and-settle channel that the game has not consumed yet, by their data.
     private const string ReceiptsKey = "ChannelReceipts";
+    private const int CheckoutTries = 3;
 
     private static JsonObject Receipts
     {
@@ -107,8 +108,11 @@ public sealed partial class DesktopBridge
                 yield break;
             }
             ProcessingMask.Show();
-            var request = SDKProxy.Post(Config.OrderUrl + "/checkout", [.. fields]);
-            yield return request;
+            // The order may be paid though its answer was lost. It is paid only once, so asking again is safe.
+            WebRequest request;
+            int tries = 0;
+            do yield return request = SDKProxy.Post(Config.OrderUrl + "/checkout", [.. fields]);
+            while (request is { Error: not null, Status: 0 } && ++tries < CheckoutTries);
             if (request.Error != null)
                 SDKProxy._PayError(request.Error);
             finished(request.Error == null ? request.Text : null);
