@@ -13,8 +13,8 @@ public sealed partial class GameSession : Driver
         Realm = realm;
         Host.Locale = language == "zh" ? "zh-CN" : "en-US";
         Paths.Config = realm.Server.ConfigPath;
-        // A test without an engine may have left its tables in place of the download.
-        GameDataLoader.Clear();
+        // A test without an engine never stops one, so its tables and players would still stand.
+        GameResetUtility.ClearStatics();
         GameArt.LoadNow();
         QVInit.Launch();
     }

@@ -66,6 +66,28 @@ public sealed class FeudTests
         WatchReplay(punished, card, raided, L.IET_DEFENSERESULTDEFEAT);
     }
 
+    [Fact]
+    public void A_click_on_the_log_while_it_closes_does_not_leave_the_clouds_shut()
+    {
+        using var game = GameSession.Start();
+        game.GiveArmy((AID_Footman, 5));
+        game.StartRaid();
+        game.Deploy(AID_Footman, 0, 20);
+        game.Run(1);
+        game.FinishRaid(giveUp: true);
+        game.ReturnHome();
+        // The second time the replay is cached, so the clouds part in the frame in which the log starts to close.
+        for (int time = 0; time < 2; time++)
+        {
+            SceneObject replay = game.OpenLog(GameSession.AttacksTab).Single().FindChild("Replay")!;
+            game.Click(replay);
+            game.Until(() => !WyxUIBase.IsOpenedUI(EmpireAndRankUI.Existing));
+            UIPointer.Click(replay);
+            game.FinishReplay();
+            game.LeaveReplay();
+        }
+    }
+
     private static Outcome Fight(GameSession game)
     {
         VZBattleSceneManager raid = game.Raid;

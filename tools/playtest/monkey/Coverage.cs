@@ -48,7 +48,7 @@ public sealed partial class Coverage
     /// <summary>Counts a server call by its name and result.</summary>
     public bool Count(WWWObject request)
     {
-        string key = $"{request.SendData[WWWMessage.ApiKey]} = {request.RecvData?.GetInt("code")}";
+        string key = $"{request.GetType().Name} = {request.RecvData?.GetInt("code")}";
         _calls[key] = _calls.GetValueOrDefault(key) + 1;
         return true;
     }

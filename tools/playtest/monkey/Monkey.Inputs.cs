@@ -32,7 +32,7 @@ public sealed partial class Monkey
         }
         UpsetNetwork();
         if (QVGlobal.instance.Alive())
-            WorseAgent.AddListener(QVGlobal.instance, Coverage.Count);
+            WorseAgent.AddListener(QVGlobal.instance, Coverage.Count, top: true);
 
         // Under a window only its controls matter; on a battlefield the map matters most.
         bool covered = WyxUIBase.HasOpenedUI || !WorldIsShown;

@@ -7,6 +7,7 @@ namespace Vantor.Playtest;
 public sealed partial class Monkey : IDisposable
 {
     private const int InputsPerRound = 150;
+    private const int MostFailures = 10;
     private const int InputsRemembered = 200;
     private const double FrameLength = 1 / 20.0;
 
@@ -30,7 +31,7 @@ public sealed partial class Monkey : IDisposable
 
     public void Play(int inputs)
     {
-        while (Inputs < inputs)
+        while (Inputs < inputs && Failures.Count < MostFailures)
         {
             try
             {
