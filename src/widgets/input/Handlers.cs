@@ -8,6 +8,12 @@ public interface IClickHandler
     void OnClick();
 }
 
+/// <summary>Can make all the controls below its object ignore clicks, without letting them through.</summary>
+public interface IClickGuard
+{
+    bool TakesClicks { get; }
+}
+
 /// <summary>Follows the second of two quick clicks.</summary>
 public interface IDoubleClickHandler
 {

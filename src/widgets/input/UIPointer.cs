@@ -56,8 +56,11 @@ public static class UIPointer
     }
 
     /// <summary>Tells an object that it was clicked, as when a popup passes a tap on to what lies behind it.</summary>
-    public static void Click(SceneObject? target) =>
-        Notify<IClickHandler, bool>(target, true, static (handler, _) => handler.OnClick());
+    public static void Click(SceneObject? target)
+    {
+        if (target?.GetInParents<IClickGuard>()?.TakesClicks != false)
+            Notify<IClickHandler, bool>(target, true, static (handler, _) => handler.OnClick());
+    }
 
     internal static void Listen()
     {

@@ -23,7 +23,9 @@ public sealed partial class Monkey
         [BID_Laboratory, "7-Research"],
         ["AnchorButtomRight/Build", "6-Grid-Grid", "MenuIems/"],
         [Logs, GameSession.DefencesTab, "/Revenge"],
-        [BID_Wall, "BuildingOperate/"],
+        [BID_Wall, "1-SelectVol"],
+        [BID_TownCenter, "3-Upgrade", "BtnUpgrade", "2-Hasten"],
+        ["AnchorButtomRight/Option", "Menu/GiftCode"],
         [Logs, GameSession.DefencesTab, "/Replay"],
         [],
     ];

@@ -38,6 +38,8 @@ public sealed partial class Monkey
         bool covered = WyxUIBase.HasOpenedUI || !WorldIsShown;
         if (Battle != null && !covered && !OneIn(4))
             Fight();
+        else if (Controls.Below<TextInput>().Count > 0 && OneIn(3))
+            Type();
         else if (_random.Next(100) < (covered ? 75 : 45) && AnyControl() is { } control)
             Click(control);
         else if (!covered && OneIn(2) && AnyBuilding() is { } building)
@@ -110,7 +112,7 @@ public sealed partial class Monkey
 
     private void Type()
     {
-        if (Scenes.FindAll<TextInput>() is { Count: > 0 } fields)
+        if (Controls.Below<TextInput>() is { Count: > 0 } fields)
             Click(Any(fields).Object);
         Note("type");
         _game.Type(Any(Phrases));

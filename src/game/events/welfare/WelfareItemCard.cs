@@ -63,7 +63,9 @@ public sealed class WelfareItemCard : UIUniItem
             ShowTip(giftId);
         else if (ItemCode == ItemCodes.RandomItem)
             PopupTips.Push(L.IET_RandomTips, Color.Green);
-        // TODO(items): any other item opens UIItemDialogBox.
+        // TODO(items): open UIItemDialogBox in place of this tip.
+        else if (_data is WelfareRewardItem)
+            PopupTips.Push(ItemAssets.Instance.getItemConfig(ItemCode).Name);
     }
 
     private static (Resource Resource, EConfig.QType Quality, string? Tip) LookOf(QVObjectID giftId) =>

@@ -79,8 +79,14 @@ public sealed partial class UIItemRef : Component, IClickHandler, IPressHandler,
         }
     }
 
-    // TODO(items): without a handler, open UIItemDialogBox on the item.
-    public void OnClick() => evtOnBagRefClick?.Invoke(this);
+    public void OnClick()
+    {
+        if (evtOnBagRefClick != null)
+            evtOnBagRefClick(this);
+        // TODO(items): open UIItemDialogBox in place of this tip.
+        else
+            PopupTips.Push(itRef.ItCf.Name);
+    }
 
     public void OnPress(bool pressed)
     {

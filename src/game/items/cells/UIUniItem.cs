@@ -20,11 +20,11 @@ public class UIUniItem : Component, IClickHandler, IDragHandler
         _Setup(WyxUIUtility.ConvertResourceType2Constant(res), count, IconSize);
 
     public UIUniItem Setup(string item_code, int count) =>
-        _Setup(ItemAssets.Instance.getItemConfig(item_code).sprite, count, IconSize);
+        _Setup(ItemAssets.Instance.getItemConfig(m_ItemCode = item_code).sprite, count, IconSize);
 
     public UIUniItem Setup(string item_code, string desc)
     {
-        ItemConfig config = ItemAssets.Instance.getItemConfig(item_code);
+        ItemConfig config = ItemAssets.Instance.getItemConfig(m_ItemCode = item_code);
         return _Setup(config.sprite, $"{config.QualityColorString}■[-]{desc}");
     }
 
@@ -54,7 +54,13 @@ public class UIUniItem : Component, IClickHandler, IDragHandler
         m_frame.Color = ItemAssets.Instance.getQualityColor(config.quality).WithAlpha(0.4f);
     }
 
-    public virtual void OnClick() => m_MuseumUI?.OnCardClick(m_ItemCode);
+    public virtual void OnClick()
+    {
+        if (m_MuseumUI != null)
+            m_MuseumUI.OnCardClick(m_ItemCode);
+        else if (m_ItemCode != "")
+            PopupTips.Push(ItemAssets.Instance.getItemConfig(m_ItemCode).Name);
+    }
 
     public void OnDrag(Vector2 delta)
     {

@@ -2,7 +2,7 @@ namespace Vantor.UI;
 
 /// <summary>The base of every window: its state, its short zoom on opening and closing, and the register of open ones.</summary>
 [AutoRecycle]
-public abstract class WyxUIBase : Component
+public abstract class WyxUIBase : Component, IClickGuard
 {
     const float ZoomSeconds = 0.1f;
     const float ZoomedScale = 1.1f;
@@ -32,6 +32,9 @@ public abstract class WyxUIBase : Component
             return false;
         }
     }
+
+    // A window that zooms away has done its job; the second half of a double click must not do it again.
+    bool IClickGuard.TakesClicks => _state != State.Closing;
 
     public static bool IsOpenedUI([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] WyxUIBase? window) =>
         window.Alive() && window._state is State.Opening or State.Opened;

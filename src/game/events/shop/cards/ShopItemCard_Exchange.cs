@@ -54,7 +54,6 @@ public sealed class ShopItemCard_Exchange : ShopItemCard
         item.stack = stack;
         UIItemRef cell = VZItemDataManager.Instance.createTemporaryUIItemRef(item, _cells, zoom);
         cell.Object.LocalPosition = new Vector3(x, Stage.Y, 0);
-        cell.evtOnBagRefClick = clicked => PopupTips.Push(clicked.itRef.ItCf.Name);
         return cell;
     }
 

@@ -29,7 +29,7 @@ public class SoldierCard_Camp : Component
 
     public void Init(int count, int level, string icon, BattleEntityType type)
     {
-        _index = DisplayOnly;
+        SetIndex(DisplayOnly);
         UpdateCount(count);
         (m_Background.Color, m_Icon.SpriteName) = (QVUtility.GetCardBgColor(type), icon);
         m_Level.ShowLevel(level);
@@ -38,8 +38,11 @@ public class SoldierCard_Camp : Component
     public void Init(int a_idx, int count, int level, string icon, BattleEntityType type)
     {
         Init(count, level, icon, type);
-        _index = a_idx;
+        SetIndex(a_idx);
     }
+
+    /// <summary>Turns a battle's slot into a picture.</summary>
+    public void Retire() => SetIndex(DisplayOnly);
 
     /// <summary>A hero in reserve.</summary>
     public void Init(int r_idx, int level, QVObjectID id, bool isHealth) =>
@@ -82,6 +85,9 @@ public class SoldierCard_Camp : Component
         m_Level = Object.AddLevelBadge(Face);
         Object.OnClick(Size, OnClick);
     }
+
+    // A picture must not swell and click as a button does.
+    private void SetIndex(int index) => (_index, Get<BoxCollider>()!.Enabled) = (index, index != DisplayOnly);
 
     [Template("UI/Prefab/SoldierCard_Camp")]
     private static void Layout(SceneObject root) => root.Add<SoldierCard_Camp>().AddFace();

@@ -85,6 +85,7 @@ public abstract partial class BaseResultUI : WyxUIBase
         m_GridTroopsRoot.Object.DestroyChildren();
         foreach (SoldierCard_Camp card in cards)
         {
+            card.Retire();
             card.SetLayer(UILayers.Popups);
             card.Object.SetParent(m_GridTroopsRoot.Object, keepWorld: false);
         }
