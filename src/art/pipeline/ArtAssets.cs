@@ -36,24 +36,31 @@ internal sealed class ArtAssets
     {
         var cache = new ArtCache(cacheFolder);
 
-        // The title picture is among these, and should be up while the rest is baked.
-        foreach (
-            var (texture, pictures) in textures.Values.Zip(
-                new Bakery(cache, Between(0, TextureShare)).Load([.. textures.Keys])
-            )
-        )
-            texture.Write(0, pictures[0].ToBytes());
-
+        LoadTextures(cache);
         Memory.Trim();
-
-        Family[] families = [.. sprites.Keys];
-        var baked = families.Zip(new Bakery(cache, Between(TextureShare, 1)).Load(families));
-        foreach (var sheet in baked.GroupBy(pair => pair.First.Sheet))
-            Pack(sheet.Key, [.. sheet.SelectMany(pair => sprites[pair.First].Zip(pair.Second))]);
+        LoadSprites(cache);
         DepthMap.DropBuffers();
         Memory.Trim();
         if (cache.Trouble != null)
             Log.Warning($"The art cache is not working, so the next start will be slow too: {cache.Trouble}");
+    }
+
+    void LoadTextures(ArtCache cache)
+    {
+        // One at a time: each uses all the cores anyway, and the big scenes together would double the memory needed.
+        foreach (var (i, (family, texture)) in textures.Index())
+        {
+            texture.Write(0, 0, 0, texture.Width, texture.Height, new Bakery(cache).Load([family])[0][0].Pixels);
+            Progress = TextureShare * (i + 1) / textures.Count;
+        }
+    }
+
+    void LoadSprites(ArtCache cache)
+    {
+        Family[] families = [.. sprites.Keys];
+        var baked = families.Zip(new Bakery(cache, Between(TextureShare, 1)).Load(families));
+        foreach (var sheet in baked.GroupBy(pair => pair.First.Sheet))
+            Pack(sheet.Key, [.. sheet.SelectMany(pair => sprites[pair.First].Zip(pair.Second))]);
     }
 
     Action<float> Between(float from, float to) => share => Progress = Math.Max(Progress, float.Lerp(from, to, share));

@@ -8,13 +8,16 @@ namespace Vantor.Art;
 /// <summary>Turns families into pictures on all cores, baking only those that the cache does not hold.</summary>
 internal sealed class Bakery(ArtCache cache, Action<float>? progress = null)
 {
+    const int FramesPerTrim = 400;
+    const int HugeModelFaces = 200_000;
+
     /// <summary>Changes with any edit to the art. While it stands, no model has to be built to learn its key.</summary>
     static readonly Guid Build = typeof(Bakery).Module.ModuleVersionId;
 
     static readonly byte[] BakerSource = HashBakerSource();
 
-    [ThreadStatic]
-    static Sculpt? scratch;
+    // One model for each thread, reused for every frame and gone with the bakery.
+    readonly ConcurrentDictionary<int, Sculpt> scratch = [];
 
     int framesDone,
         framesBaked;
@@ -78,7 +81,8 @@ internal sealed class Bakery(ArtCache cache, Action<float>? progress = null)
 
     Picture Bake(Frame frame, Picture? backdrop)
     {
-        Interlocked.Increment(ref framesBaked);
+        if (Interlocked.Increment(ref framesBaked) % FramesPerTrim == 0)
+            Memory.Trim();
         if (frame.Build == null)
             return backdrop!;
         var picture = Baker.Bake(ModelOf(frame), frame.Shot);
@@ -86,7 +90,7 @@ internal sealed class Bakery(ArtCache cache, Action<float>? progress = null)
         return backdrop ?? picture;
     }
 
-    static UInt128 Key(Frame frame, Picture? backdrop)
+    UInt128 Key(Frame frame, Picture? backdrop)
     {
         var model = ModelOf(frame);
         var hash = new XxHash128();
@@ -101,11 +105,14 @@ internal sealed class Bakery(ArtCache cache, Action<float>? progress = null)
         return hash.GetCurrentHashAsUInt128();
     }
 
-    static Sculpt ModelOf(Frame frame)
+    Sculpt ModelOf(Frame frame)
     {
-        var model = scratch ??= new Sculpt();
+        var model = scratch.GetOrAdd(Environment.CurrentManagedThreadId, _ => new Sculpt());
         model.Clear();
         frame.Build?.Invoke(model);
+        // Growing to this size has left as much garbage again.
+        if (model.Faces.Length > HugeModelFaces)
+            Memory.Trim();
         return model;
     }
 
