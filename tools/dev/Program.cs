@@ -18,11 +18,8 @@ shots.SetAction(given =>
         || !ushort.TryParse(h, out var height)
     )
         throw new StartupException("The size must look like 1280x720.");
-    Vantor.Dev.Stage.Graphics.DisplayHeight = height;
     string[] languages = given.GetValue(language) is { } only ? [only] : ["en", "zh"];
-    foreach (var (mark, take) in Jobs.Find<ShotsAttribute, Studio>(given.GetValue(group)))
-    foreach (string? each in mark.AnyLanguage ? new string?[1] : languages)
-        take(new Studio(given.GetValue(folder)!, width, height, each));
+    return ShotsCommand.Run(given.GetValue(folder)!, given.GetValue(group), width, height, languages);
 });
 
 var root = new RootCommand("Tools for working on Banners Of Vantor") { bench, shots };

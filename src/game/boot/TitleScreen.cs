@@ -20,7 +20,7 @@ public static class TitleScreen
         background.Add<UITextureHelper>();
     }
 
-    public static void AddLogo(SceneObject parent, float y, float scale = 1)
+    public static void AddLogo(SceneObject parent, float y = 224, float scale = 0.8f)
     {
         var logo = parent.AddGroup("Logo", 0, y);
         logo.LocalScale = new(scale, scale, 1);

@@ -14,8 +14,13 @@ public sealed partial class Studio(string folder, int width, int height, string?
         return driver;
     }
 
-    /// <summary>Saves what the cameras see now.</summary>
-    public void Shoot(string name) => Shoot(name, Screen.Width, Screen.Height);
+    /// <summary>Saves what the cameras see now, and lists the flaws found in it.</summary>
+    public void Shoot(string name)
+    {
+        Shoot(name, Screen.Width, Screen.Height);
+        foreach (string flaw in Proofreader.Flaws().Distinct())
+            Console.WriteLine($"  ! {flaw}");
+    }
 
     public void Shoot(string name, int pictureWidth, int pictureHeight)
     {

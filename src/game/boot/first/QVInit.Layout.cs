@@ -21,7 +21,7 @@ public sealed partial class QVInit
         var init = root.Add<QVInit>();
         var camera = WidgetCamera.Create(root, "Camera", UILayers.InGame, 0).Object;
         TitleScreen.AddCurtain(camera);
-        TitleScreen.AddLogo(camera, y: 150);
+        TitleScreen.AddLogo(camera, y: 110, scale: 1);
 
         init._splash = Splash.AddTo(camera, init.OnSplash);
         init._notice = camera.AddGroup("Notice", 0, -130);

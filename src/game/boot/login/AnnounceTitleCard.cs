@@ -12,7 +12,7 @@ public sealed class AnnounceTitleCard : Component
         var card = root.Add<AnnounceTitleCard>();
         card.mAnnouncement = announcement;
         card.m_SprBackground = root.AddImage("Background", "row-gray", box.Local);
-        root.AddParagraph("Title", "", box.Local.Inset(10, 5), Theme.Body with { Size = 18 }, Pivot.Center).Text =
+        root.AddParagraph("Title", "", box.Local.Inset(8, 3), Theme.Body with { Size = 15 }, Pivot.Center).Text =
             announcement.Title;
         root.OnClick(box.Size, () => screen.ShowAnnouncement(announcement));
         return card;

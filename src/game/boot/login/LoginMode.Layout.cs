@@ -16,7 +16,7 @@ public sealed partial class LoginMode
         TitleScreen.AddBackground(camera);
 
         login._loading = camera.AddGroup("Loading");
-        TitleScreen.AddLogo(login._loading, y: 190);
+        TitleScreen.AddLogo(login._loading);
         var plate = login._loading.AddCard("Tip", (0, -205, 720, 84), "panel-dark");
         plate.AddIcon("Caption", "info", (-320, 0, 44, 44));
         login.loadingTip = plate.AddParagraph("Text", "", (28, 0, 620, 64), Theme.Light, Pivot.Center);

@@ -20,49 +20,59 @@ public sealed partial class SelectServerUI
         var root = parent.AddGroup("SelectServer");
         var screen = root.Add<SelectServerUI>();
         var panel = root.AddGroup("MainPanel");
-        TitleScreen.AddLogo(panel, y: 222, scale: 0.72f);
-        Box board = (0, -30, 740, 270);
+        TitleScreen.AddLogo(panel);
+
+        // Everything keeps to a band along the foot of the screen, so that the town above it is seen whole.
+        Box band = (0, -222, 832, 180);
+        Box board = band.Trim(right: 296);
+        Box entry = band.Right(288).Trim(top: 6, bottom: 22);
 
         var main = screen.m_ServerAndAnnounceObjects = panel.AddGroup("Main");
         main.AddImage("Board", "panel", board);
-        var news = board.Inset(24, 22).Trim(top: 18);
-        screen._titles = main.AddList("Titles", news.Left(220), cell: new(220, 56));
-        var page = news.Trim(left: 240);
+        var news = board.Inset(18, 16).Trim(top: 8);
+        screen._titles = main.AddList("Titles", news.Left(150), cell: new(150, 46));
+        var page = news.Trim(left: 158);
         screen._article = main.AddScrollArea("Article", page);
         screen.m_LblAnnouncementContent = screen._article.Object.AddParagraph(
             "Text",
             "",
             page.Local.Top(0).Inset(6, 0),
-            Theme.Body,
+            Theme.Body with
+            {
+                Size = 16,
+            },
             Pivot.TopLeft
         );
 
-        Box foot = (0, -222, 740, 80);
-        screen.m_LoginLabel = main.AddText("LoginLabel", "", foot.Trim(right: 260), Theme.Light);
+        Box card = entry.Top(74);
+        Box button = entry.Bottom(74);
+        screen.m_LoginLabel = main.AddParagraph("LoginLabel", "", card, Theme.Light, Pivot.Center);
         screen.m_LoginButton = main.AddButton(
             "BtnLogin",
             nameof(L.VC_RETRY),
-            foot.Right(240),
+            button,
             screen.OnLoginClick,
             Tint.Orange
         ).Object;
         screen._proposal = main.AddGroup("Proposal");
-        screen.m_CurrentServerCard = ServerCard.AddTo(screen._proposal, foot.Trim(right: 260));
-        screen._proposal.AddButton("BtnStart", nameof(L.FLT_PLAY), foot.Right(240), screen.OnStartClick, Tint.Green);
+        screen.m_CurrentServerCard = ServerCard.AddTo(screen._proposal, card);
+        screen._proposal.AddButton("BtnStart", nameof(L.FLT_PLAY), button, screen.OnStartClick, Tint.Green);
+        Box policy = band.Right(288).Bottom(22);
+        main.AddText("Policy", nameof(L.FLT_POLICY), policy, Theme.Tiny);
+        main.AddGroup("BtnPolicy", policy).OnClick(policy.Size, OnStartPolicy);
 
         var list = screen.m_ServerListObjects = panel.AddGroup("ServerList");
-        Box sheet = (0, -80, 740, 370);
-        list.AddCard("Board", sheet, "panel").Add<BoxCollider>().Size = new(sheet.Size, 1);
-        screen._servers = list.AddList("Servers", sheet.Inset(22).Trim(top: 20), cell: new(696, 88));
+        list.AddCard("Board", band, "panel").Add<BoxCollider>().Size = new(band.Size, 1);
+        screen._servers = list.AddList("Servers", band.Inset(20, 16).Trim(top: 12), cell: new(396, 84));
         screen._flyIn = list.Add<TweenPosition>(tween =>
-            (tween.From, tween.Duration, tween.Enabled) = (new(0, -480, 0), 0.2f, false)
+            (tween.From, tween.Duration, tween.Enabled) = (new(0, -200, 0), 0.2f, false)
         );
         list.SetActive(false);
         BackAction.AddTo(list, screen.CloseServerList);
 
-        screen.m_lblTitle = panel.AddRibbon("Title", nameof(L.FLT_ANNOUNCE), 0, board.MaxY, 340);
-        panel.AddText("Policy", nameof(L.FLT_POLICY), (0, -295, 240, 24), Theme.Tiny);
-        panel.AddGroup("BtnPolicy", 0, -295).OnClick(new(240, 30), OnStartPolicy);
+        var title = panel.AddGroup("Heading", band.MinX + 116, band.MaxY + 2);
+        title.LocalScale = new(0.68f, 0.68f, 1);
+        screen.m_lblTitle = title.AddRibbon("Title", nameof(L.FLT_ANNOUNCE), 0, 0, 320, laurels: false);
         root.SetActive(false);
         return screen;
     }

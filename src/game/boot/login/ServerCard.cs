@@ -3,7 +3,7 @@ namespace Vantor.Boot;
 /// <summary>One server, with the player's character on it if there is one.</summary>
 public sealed class ServerCard : Component
 {
-    private const int PortraitSize = 56;
+    private const int PortraitSize = 48;
 
     private static readonly Color OpenColor = Color.Hex(0xF9A030);
 
@@ -34,19 +34,19 @@ public sealed class ServerCard : Component
         var card = root.Add<ServerCard>();
         root.OnClick(box.Size, card.OnClick);
         card.m_BtnBackground = root.AddImage("Background", "button-blue", box.Local);
-        var room = box.Local.Inset(18, 12).Move(0, 2);
-        var left = room.Trim(right: 190);
-        card.m_ServerName = root.AddText("Name", "", left.Top(32), Theme.Light with { Size = 25 }, Pivot.Left);
-        card.m_ServerCount = root.AddText("Count", "", left.Bottom(22).Trim(left: 84), Theme.Tiny, Pivot.Left);
-        card.m_StateBackground = root.AddImage("State", "bar-green", left.Bottom(22).Left(76));
-        card.m_StateText = root.AddText("StateText", "", left.Bottom(22).Left(76).Inset(6, 1), Theme.Tiny);
+        var room = box.Local.Inset(14, 10).Move(0, 2);
+        var left = room.Left(room.Width * 0.52f);
+        card.m_ServerName = root.AddText("Name", "", left.Top(32), Theme.Light with { Size = 22 }, Pivot.Left);
+        card.m_ServerCount = root.AddText("Count", "", left.Bottom(22).Trim(left: 56), Theme.Tiny, Pivot.Left);
+        card.m_StateBackground = root.AddImage("State", "bar-green", left.Bottom(22).Left(52));
+        card.m_StateText = root.AddText("StateText", "", left.Bottom(22).Left(52).Inset(6, 1), Theme.Tiny);
 
         card._role = root.AddGroup("Role");
-        var role = room.Right(180).Trim(right: 62);
+        var role = room.Trim(left: left.Width + 4, right: 52);
         card.m_HeadIcon = card._role.AddIcon("Head", null, room.Right(PortraitSize));
-        card.m_UserName = card._role.AddText("Name", "", role.Top(30), Theme.Light, Pivot.Right);
+        card.m_UserName = card._role.AddText("Name", "", role.Top(30), Theme.Tiny, Pivot.Right);
         card.m_Level = card._role.AddText("Level", "", role.Bottom(22), Theme.Tiny, Pivot.Right);
-        card.mEmptyPart = root.AddIcon("Empty", "globe", room.Right(52)).Object;
+        card.mEmptyPart = root.AddIcon("Empty", "globe", room.Right(44)).Object;
         return card;
     }
 
