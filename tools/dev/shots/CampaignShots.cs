@@ -15,7 +15,9 @@ internal static class CampaignShots
             game.LookAt(default);
             studio.Shoot($"rival-{level}");
             game.FinishRaid(giveUp: true);
-            game.ReturnHome();
+            game.AwaitResult();
+            game.Run(3);
+            game.ClickReturnHome();
         }
     }
 
@@ -25,6 +27,7 @@ internal static class CampaignShots
         using var game = studio.Play();
         game.GiveArmy((QVObjectID.AID_Footman, 20));
         SinglePlayData.Instance.Record(0, SinglePlayData.NORMAL, 2);
+        game.Run(3);
         game.OpenChooser();
         game.Click("Stages/Stage1/SinglePlayStageCard");
         game.Run(0.5);

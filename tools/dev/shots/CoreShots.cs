@@ -13,6 +13,7 @@ internal static class CoreShots
         foreach ((string name, float z) in new[] { ("camera-near-left", -200f), ("camera-far-right", 200f) })
         {
             QVCamera.instance.SetTargetPosition(new Vector3(0, 0, z));
+            game.Step(2);
             studio.Shoot(name);
         }
         game.Skip(TimeSpan.FromHours(1));

@@ -28,11 +28,21 @@ public sealed partial class Studio(string folder, int width, int height, string?
         Save(name, picture.EncodePng());
     }
 
-    public void Save(string name, byte[] png)
+    /// <summary>Saves the screen as a JPEG, small enough to keep in the repository.</summary>
+    public void ShootJpeg(string name)
     {
-        string path = Path.Combine(folder, language == null ? $"{name}.png" : $"{name}.{language}.png");
+        const int Quality = 84;
+        using var picture = Camera.Capture(Screen.Width, Screen.Height);
+        using var bitmap = SkiaSharp.SKBitmap.Decode(picture.EncodePng());
+        using var jpeg = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Jpeg, Quality);
+        Save(name, jpeg.ToArray(), "jpg");
+    }
+
+    public void Save(string name, byte[] file, string extension = "png")
+    {
+        string path = Path.Combine(folder, language == null ? $"{name}.{extension}" : $"{name}.{language}.{extension}");
         Directory.CreateDirectory(folder);
-        File.WriteAllBytes(path, png);
+        File.WriteAllBytes(path, file);
         Console.WriteLine(path);
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class FeedBackUI
     private static void Layout(SceneObject root)
     {
         var window = root.Add<FeedBackUI>();
-        var frame = window.AddFrame(nameof(L.MSG_FEEDBACK), 780, 520);
+        var frame = window.AddFrame(nameof(L.MSG_FEEDBACK));
         (frame.Close.Clicked, frame.Back.Clicked) = (window.OnClickClose, window.OnClickBack);
         window._back = frame.Back.Object;
         window.LayOutForm(window.CommitFeedBack = root.AddGroup("Commit"), frame.Body);

@@ -2,9 +2,9 @@ namespace Vantor.Boot;
 
 public sealed partial class HelpLog
 {
-    private const float MenuWidth = 200;
-    private const float MenuSlide = 152;
-    private const float CardWidth = 660;
+    private const float MenuWidth = 148;
+    private const float MenuSlide = 78;
+    private const float CardWidth = 560;
     private const float CardGap = 5;
 
     /// <summary>Carries the menu and the cards, so that they slide as one.</summary>
@@ -34,7 +34,7 @@ public sealed partial class HelpLog
             type => HelpTitleCard.AddTo(topics.Content, topics.Cell, HelpConfigs[(int)type].name, type)
         );
 
-        Box well = body.Right(CardWidth + 24);
+        Box well = body.Place(CardWidth + 24, body.Height, Pivot.Center);
         drawer.AddImage("Well", "inset", well);
         window.m_ContentRoot = drawer.AddScrollArea("Cards", well.Inset(9, 8));
         var show = drawer.AddRoundButton("ShowMenu", "next", body.Place(52, 54, Pivot.TopLeft), window.OnShowMenu);

@@ -19,10 +19,14 @@ public sealed class HealthBar : QVObjectUI
 
     private const float Linger = 2;
 
+    /// <summary>Troops and walls come in crowds, which bars of full size would hide.</summary>
+    private const float CrowdScale = 0.55f;
+
     private Image? mHpBar;
     private Image? mShield;
     private Type mType;
     private float mTotalHP;
+    private float _scale = 1;
 
     /// <summary>Counted down, because hits come on the battle's clock and frames on another.</summary>
     private float _secondsLeft;
@@ -37,6 +41,7 @@ public sealed class HealthBar : QVObjectUI
             Part<Image>("bg").Color = StarTier.Of(obj is Hero hero ? hero.star : 0).Frame;
             (mHpBar.FillAmount, mShield.FillAmount) = (1, 0);
         }
+        _scale = obj is Army and not Hero || obj.objectID == QVObjectID.BID_Wall ? CrowdScale : 1;
         mType = obj switch
         {
             Army { friend: true, objectID: QVObjectID.HID_MinotaurK } => Type.FriendArmyMono,
@@ -100,6 +105,8 @@ public sealed class HealthBar : QVObjectUI
         base.Clear();
         (mHpBar, mShield, mType) = (null, null, Type.Uninit);
     }
+
+    protected override float Scale => _scale;
 
     protected override void Refresh(SceneObject display)
     {

@@ -17,6 +17,8 @@ public abstract class QVObjectUI : Component
 
     protected static bool InHome => VZSceneManager.Active is VZBuildSceneManager;
 
+    protected virtual float Scale => 1;
+
     private ObjectUI? mObjectUI;
 
     public static void ShowHints(bool shown)
@@ -107,7 +109,7 @@ public abstract class QVObjectUI : Component
         Vector3 pixel = view.camera.WorldToScreen(mPos);
         Vector2 fromCentre = new(pixel.X - Screen.Width / 2f, pixel.Y - Screen.Height / 2f);
         mObjectUI!.ui.LocalPosition = new Vector3(fromCentre * UIScreen.Height / Screen.Height, 0);
-        mObjectUI.ui.LocalScale = mObjectUI.orginalScale * view.GetOrthographicSizeRatio();
+        mObjectUI.ui.LocalScale = mObjectUI.orginalScale * Scale * view.GetOrthographicSizeRatio();
     }
 
     private void SetShown(bool shown)

@@ -4,8 +4,8 @@ namespace Vantor.UI;
 public sealed class PopupTips : Component
 {
     const float FadeSeconds = 0.6f;
-    const float BackdropOpacity = 0.85f;
-    static readonly Vector2 BackdropMargin = new(120, 84);
+    const float BackdropOpacity = 0.95f;
+    static readonly Vector2 BackdropMargin = new(48, 22);
 
     public int m_MaxTipCount = 4;
     public float m_TipShowDuration = 2.2f;
@@ -52,8 +52,8 @@ public sealed class PopupTips : Component
     static void Layout(SceneObject root)
     {
         root.Add<Panel>().Depth = UIRoots.TipsDepth;
-        var backdrop = root.AddImage("Backdrop", "shadow", default, Color.Clear);
-        var label = root.AddParagraph("Tips", "", (0, 160, 800, 240), Theme.Light with { Size = 26 }, Pivot.Center);
+        var backdrop = root.AddImage("Backdrop", "panel-dark", default, Color.Clear);
+        var label = root.AddParagraph("Tips", "", (0, 160, 780, 240), Theme.Light with { Size = 24 }, Pivot.Center);
         var tips = label.Object.Add<PopupTips>();
         var fade = label.Object.Add<TweenColor>();
         (fade.From, fade.To) = (tips.m_DefaultColor, tips.m_DefaultColor.WithAlpha(0));

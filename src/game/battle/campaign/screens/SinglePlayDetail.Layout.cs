@@ -34,9 +34,10 @@ public sealed partial class SinglePlayDetail
 
         Box finds = body.Trim(top: 206, bottom: 76);
         root.AddHeading("Panel/FindsTitle", nameof(L.IBT_SPLOOTTip), finds.Top(36));
+        root.AddImage("Panel/Well", "inset", finds.Trim(top: 42));
         window.m_Loots = root.AddList(
             "Panel/Loots",
-            finds.Place(448, 124, Pivot.Bottom).Move(0, 14),
+            finds.Trim(top: 42).Place(448, 124, Pivot.Center),
             new(108, 108),
             horizontal: true
         );
