@@ -17,6 +17,8 @@ internal static class CampaignShots
             game.FinishRaid(giveUp: true);
             game.AwaitResult();
             game.Run(3);
+            if (level == 1)
+                studio.Shoot("result-defeat");
             game.ClickReturnHome();
         }
     }

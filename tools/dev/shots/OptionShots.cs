@@ -17,6 +17,10 @@ internal static class OptionShots
         Visit("Option/Main/Menu/About", "about");
         game.GoBack();
 
+        Visit("Option/Main/Menu/GiftCode", "gift-code");
+        game.AnswerDialog(false);
+        game.Run(0.5);
+
         game.Click("Option/Main/Menu/Feedback");
         game.Type("FeedBack/Commit/Input", "My archers keep shooting at the seagulls.");
         Shoot("feedback");

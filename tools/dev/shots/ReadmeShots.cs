@@ -24,10 +24,13 @@ internal static class ReadmeShots
         game.Run(4);
         studio.ShootJpeg("village");
 
-        ShopUI.Init(ShopUI.Catalog.Main);
+        foreach ((int stage, int stars) in ((int[])[3, 3, 2, 3, 3, 2, 1]).Index())
+            SinglePlayData.Instance.Record(stage, SinglePlayData.NORMAL, stars);
+        game.OpenChooser();
         game.Run(1);
         studio.ShootJpeg("window");
-        game.CloseWindow("ShopUIRoot");
+        game.Strike(Key.Escape);
+        game.Run(1);
 
         Storm(game, studio);
     }

@@ -29,6 +29,12 @@ internal static class ShopShots
             Shoot($"{catalog}".ToLowerInvariant());
         }
 
+        game.ClickInShop(ShopUI.Catalog.Treasure, QVObjectID.IID_DIAMOND_LV2);
+        game.Settle();
+        Shoot("checkout");
+        game.AnswerDialog(false);
+        game.Settle();
+
         game.ClickInShop(ShopUI.Catalog.Shield, QVObjectID.IID_SHIELD_DAY);
         Shoot("prompt");
         VZGameManager.instance.gemPrompUI.NeedMoreRes(Resource.RESOURCE_Gold, 1200, 13);

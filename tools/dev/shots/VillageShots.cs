@@ -13,6 +13,11 @@ internal static class VillageShots
         game.Click("BuildUI/PanelAdv/AnchorButtomRight/Stretch");
         Shoot("village");
 
+        QVGlobal.instance.levelupAnimation.Play(2);
+        game.Run(1);
+        studio.Shoot("village-level-up");
+        game.Until(() => !QVGlobal.instance.levelupAnimation.Object.ActiveSelf);
+
         game.Select(BID_GoldMine);
         Shoot("village-selected");
 

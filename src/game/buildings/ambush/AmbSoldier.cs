@@ -26,8 +26,11 @@ public sealed class AmbSoldier : UILongPressButton
         (card.m_Handler, card.m_Method) = (window.Object, nameof(window.OnSoldierCardClick));
         (card.mId, card.mSpace) = (id, Ambsys.GetSingleAmbushSpace(id));
         card._slot = root.AddSlot("Slot", box, Ambsys.GetAmbushAvatarName(id));
-        root.AddPrice("Space", box.Inset(7, 5).Place(40, 20, Pivot.BottomLeft), Pivot.Left, Theme.Tiny)
-            .Set("tent", $"{card.mSpace}");
+        card._slot.Level.FontSize = Theme.Tiny.Size;
+        card._slot.Count.FontSize = Theme.Small.Size;
+        Box space = box.Inset(4, 5).Place(42, 20, Pivot.BottomLeft);
+        root.AddImage("SpacePlate", "pill", space);
+        root.AddPrice("Space", space.Inset(3, 1), Pivot.Center, Theme.Tiny).Set("tent", $"{card.mSpace}");
         root.SetActive(QVUtility.GetAvatarPredefinedData().GetData(id).isOpen);
         return card;
     }

@@ -51,6 +51,7 @@ public sealed class SinglePlayStageCard : Component
 
         SceneObject locked = card.m_LockObject = root.AddGroup("Lock");
         locked.AddIcon("Icon", "lock", (0, -6, 36, 36));
-        card.m_LockTip = locked.AddText("Tip", "", (0, -46, 124, 38), Theme.Tiny);
+        locked.AddImage("Plate", "pill", (0, -52, 124, 42));
+        card.m_LockTip = locked.AddText("Tip", "", (0, -52, 108, 36), Theme.Tiny);
     }
 }
