@@ -12,7 +12,7 @@ internal static partial class Proofreader
     private const float Leading = 0.2f;
 
     /// <summary>A collider at least this high belongs to a window or a popup, which hides what lies behind it.</summary>
-    private const float CoverHeight = 110;
+    private const float CoverHeight = 80;
 
     private static Extent Visible => Extent.Around(default, UIScreen.Size + new Vector2(4));
 

@@ -31,7 +31,7 @@ public sealed partial class Studio(string folder, int width, int height, string?
     /// <summary>Saves the screen as a JPEG, small enough to keep in the repository.</summary>
     public void ShootJpeg(string name)
     {
-        const int Quality = 84;
+        const int Quality = 83;
         using var picture = Camera.Capture(Screen.Width, Screen.Height);
         using var bitmap = SkiaSharp.SKBitmap.Decode(picture.EncodePng());
         using var jpeg = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Jpeg, Quality);

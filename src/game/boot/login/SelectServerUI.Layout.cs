@@ -63,7 +63,7 @@ public sealed partial class SelectServerUI
 
         var list = screen.m_ServerListObjects = panel.AddGroup("ServerList");
         list.AddCard("Board", band, "panel").Add<BoxCollider>().Size = new(band.Size, 1);
-        screen._servers = list.AddList("Servers", band.Inset(20, 16).Trim(top: 12), cell: new(396, 84));
+        screen._servers = list.AddList("Servers", band.Inset(20, 16).Trim(top: 12), cell: new(792, 84));
         screen._flyIn = list.Add<TweenPosition>(tween =>
             (tween.From, tween.Duration, tween.Enabled) = (new(0, -200, 0), 0.2f, false)
         );

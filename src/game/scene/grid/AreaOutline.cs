@@ -4,10 +4,10 @@ namespace Vantor.Scene;
 internal sealed class AreaOutline : Component
 {
     /// <summary>Where two cells meet, the texture is sampled this far in, which leaves its border out.</summary>
-    private const float SpaceFromBorder = 0.05f;
+    private const float SpaceFromBorder = 0.1f;
     private const int TextureSize = 128;
-    private const int BorderPixels = 5;
-    private const byte WashAlpha = 84;
+    private const int BorderPixels = 11;
+    private const byte WashAlpha = 72;
     private const float HoldSeconds = 1f;
     private const float FadeSeconds = 1f;
 

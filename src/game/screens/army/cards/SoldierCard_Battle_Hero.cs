@@ -167,6 +167,8 @@ public sealed class SoldierCard_Battle_Hero : SoldierCard_Camp
             "Bar",
             HealthBar.GREEN_COLOR
         );
+        // In front of the shield's bar, which is added later and spans both amounts.
+        card.m_HpBar.Object.LocalPosition -= Vector3.UnitZ;
 
         Box corner = Face.Place(40, 40, Pivot.TopRight).Move(4, 14);
         card.m_ActiveSkillIcon = root.AddImage("Skill/Icon", null, corner);
