@@ -37,6 +37,8 @@ public partial class QVBuilding
 
     public bool inBuildHitEffect => Time.Now < _hitFlashEnd;
 
+    public bool IsHitBy(Ray ray) => buildingCollider?.Get<BoxCollider>()?.Intersect(ray, out _) == true;
+
     public void UpdateOperateState()
     {
         bool moved = operateState == OperateState.Moved;

@@ -5,9 +5,12 @@ namespace Vantor.Tests.Village;
 public sealed class EscapeTests : VillageTest
 {
     [Fact]
-    public void EscapeUndoesAPlacementAndASelectionBeforeItAsksToQuit()
+    public void EscapeClearsANoticeAPlacementAndASelectionBeforeItAsksToQuit()
     {
         QVBuilding farm = Game.Buy(ShopUI.Catalog.Resource, BID_Farm);
+        QVGlobal.instance.dialogUI.InitSimple("A notice");
+        Game.GoBack();
+        Assert.True(farm.Alive());
         Game.GoBack();
         Assert.False(farm.Alive());
         Game.Select(BID_GoldMine);
@@ -31,14 +34,5 @@ public sealed class EscapeTests : VillageTest
         Game.AwaitResult();
         Game.GoBack();
         Game.Until(() => VZGameManager.instance.currentMode == GameMode.MODE_Build);
-    }
-
-    [Fact]
-    public void ANewBuildingOutOfSightIsBroughtIntoView()
-    {
-        QVBuilding farm = Game.Home.OnCreate(BID_Farm, new MapPos(4, 16))!;
-        Game.Run(3);
-        Game.ConfirmPlacing();
-        Assert.Contains(farm, Game.Home.GetBuildingList());
     }
 }

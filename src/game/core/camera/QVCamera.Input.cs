@@ -104,17 +104,25 @@ public sealed partial class QVCamera
 
     private void Press(MouseOrTouch pointer)
     {
-        bool onObject = BoxCollider.Pick(
-            camera.ScreenToRay(pointer.inputPos),
-            out RayHit hit,
-            layerMask: eventReceiverMask
-        );
-        pointer.current = onObject ? hit.Object.Parent ?? hit.Object : ground;
+        pointer.current = ObjectAlong(camera.ScreenToRay(pointer.inputPos));
         pointer.pressPos = GroundAt(pointer.inputPos);
         pointer.pressElapseTime = 0;
         pointer.dragStarted = pointer.needReset = false;
         mCurrentTouch = pointer;
         activeSceneManager.OnRealPress(pointer.pressPos);
+    }
+
+    private SceneObject ObjectAlong(Ray ray)
+    {
+        // A building in hand is drawn over those in front of it, so it must be grabbed through them too.
+        if (
+            activeSceneManager.Selected.OrNull()?.Get<QVBuilding>() is { operateState: OperateState.Moved } lifted
+            && lifted.IsHitBy(ray)
+        )
+            return lifted.Object;
+        return BoxCollider.Pick(ray, out RayHit hit, layerMask: eventReceiverMask)
+            ? hit.Object.Parent ?? hit.Object
+            : ground;
     }
 
     private void Hold(MouseOrTouch pointer)

@@ -33,7 +33,8 @@ public sealed partial class DialogUI
         m_CancelButton.SetActive(canCancel);
         _closeButton.SetActive(canCancel);
         // Escape may wave a plain notice away, but must not agree to anything.
-        Get<WindowFrame>()!.Dismiss = canCancel || mResultHandler != null ? null : _okButton.Get<ThemeButton>();
+        bool isNotice = !canCancel && mResultHandler == null && !QVGlobal.isInResetMode;
+        Get<WindowFrame>()!.Dismiss = isNotice ? _okButton.Get<ThemeButton>() : null;
         _okButton.LocalPosition = _okButton.LocalPosition with { X = canCancel ? ButtonOffset : 0 };
     }
 }
