@@ -41,7 +41,8 @@ public static class RealSteps
             }
         );
 
-    private static bool ShowsBoard(VirtualScreen screen) => IsParchment(screen.ColorAt(-300, -135));
+    // The gap between the news titles and their text.
+    private static bool ShowsBoard(VirtualScreen screen) => IsParchment(screen.ColorAt(-245, -213));
 
     private static bool ShowsNaming(VirtualScreen screen) => IsParchment(screen.ColorAt(-220, -215));
 
