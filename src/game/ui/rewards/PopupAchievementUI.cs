@@ -48,7 +48,11 @@ public sealed partial class PopupAchievementUI : Component
         Image[] earned = [.. m_Stars.Take(data.TouchedStep)];
         foreach (Image star in m_Stars)
             star.Object.SetActive(false);
+        // Parked beyond the edge while it waits, where nothing of it should count as shown.
+        Panel panel = Get<Panel>()!;
+        panel.Alpha = 0;
         yield return Wait.Seconds(m_WakeupDuration);
+        panel.Alpha = 1;
         yield return Over(m_FlyDuration, Slide);
         foreach (Image star in earned)
         {
