@@ -26,6 +26,11 @@ public class TextTests : WidgetTest
     [InlineData("[FF0000]aa[-] [S]", 3, 0, "[FF0000]aa[-]\n[S]")]
     [InlineData("a 战战战。", 3, 0, "a 战\n战战。")]
     [InlineData("战战战。", 3, 0, "战战\n战。")]
+    [InlineData("战战战战战", 4, 0, "战战战\n战战")]
+    [InlineData("战战战战战。", 4, 0, "战战战\n战战。")]
+    [InlineData("战战战战战战战战战", 4, 0, "战战战战\n战战战\n战战")]
+    [InlineData("aa战战战", 4, 0, "aa战战\n战")]
+    [InlineData("战战战战战\n战", 4, 0, "战战战\n战战\n战")]
     public void TextWraps(string text, float width, int maxLines, string wrapped) =>
         Assert.Equal(wrapped, new TextFont(Blocks(32)).WrapText(text, width, maxLines, EncodingStyle.Parse, null));
 

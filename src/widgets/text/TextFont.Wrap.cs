@@ -5,6 +5,7 @@ namespace Vantor.Widgets;
 public sealed partial class TextFont
 {
     private static readonly StringBuilder Wrapped = new();
+    private static readonly List<int> SoftBreaks = [];
 
     /// <summary>
     /// Breaks a text into lines no wider than a width: between words where it can, inside a word where it must.
@@ -17,6 +18,7 @@ public sealed partial class TextFont
             return text;
 
         var output = Wrapped.Clear();
+        SoftBreaks.Clear();
         var (start, remaining, lineCount) = (0, lineWidth, 1);
         var (lineIsEmpty, afterSpace) = (true, false);
         var scan = Scan(text, emoji);
@@ -70,6 +72,7 @@ public sealed partial class TextFont
             }
         }
         CopyUpTo(scan.Offset);
+        KeepLastIdeographCompany(output);
         return output.Equals(text.AsSpan()) ? text : output.ToString();
 
         void CopyUpTo(int end)
@@ -85,11 +88,43 @@ public sealed partial class TextFont
             if (output.Length > 1 && output[^1] == ' ')
                 output.Length--;
             output.Append('\n');
+            SoftBreaks.Add(output.Length - 1);
             StartLine();
         }
 
         void StartLine() => (lineCount, remaining, lineIsEmpty, afterSpace) = (lineCount + 1, lineWidth, true, false);
     }
+
+    /// <summary>
+    /// A paragraph of Chinese that would end in one lone ideograph takes the ideograph before it along, when the line
+    /// above is long enough to spare it. The moved pair is no wider than the three ideographs that the line above held.
+    /// </summary>
+    private static void KeepLastIdeographCompany(StringBuilder output)
+    {
+        foreach (int at in SoftBreaks)
+        {
+            int end = at + 1;
+            while (end < output.Length && output[end] != '\n')
+                end++;
+            int lineStart = at;
+            while (lineStart > 0 && output[lineStart - 1] != '\n')
+                lineStart--;
+            bool loneIdeograph =
+                end - at - 1 is 1 or 2
+                && StartsWord(output[at + 1])
+                && (end - at - 1 == 1 || IsClosingMark(output[at + 2]));
+            bool roomAbove =
+                at - lineStart >= 4
+                && StartsWord(output[at - 1])
+                && StartsWord(output[at - 2])
+                && StartsWord(output[at - 3]);
+            if (loneIdeograph && roomAbove)
+                (output[at - 1], output[at]) = ('\n', output[at - 1]);
+        }
+    }
+
+    private static bool IsClosingMark(char c) =>
+        c is not (' ' or '[' or '\n') && !StartsWord(c) && !char.IsLetterOrDigit(c) && !char.IsSurrogate(c);
 
     /// <summary>Chinese has no spaces: a line may begin with any ideograph, though not with punctuation.</summary>
     private static bool StartsWord(int character) => character is >= 0x3400 and <= 0x9FFF;
