@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Vantor.Battle;
 using static Vantor.Scene.QVObjectID;
 
 namespace Vantor.Game.Tests;
@@ -10,23 +11,22 @@ public class HelpNumberTests
 
     private static JsonNode Table(string name) => Read($"tables/{name}.json");
 
-    /// <summary>The first Town Hall level that allows one of a kind.</summary>
-    private static int FirstLevel(QVObjectID kind) =>
-        Table("TownCenterLevel")["buildingCountPreData"]!.AsArray().Single(row => (int)row!["objectID"]! == (int)kind)![
-            "allowCount"
-        ]!
-            .AsArray()
-            .Select(count => (int)count!)
-            .ToList()
-            .FindIndex(count => count > 0) + 1;
+    /// <summary>How many of a kind each Town Hall level allows.</summary>
+    private static List<int> Allowed(QVObjectID kind)
+    {
+        var rows = Table("TownCenterLevel")["buildingCountPreData"]!.AsArray();
+        var row = rows.Single(row => (int)row!["objectID"]! == (int)kind)!;
+        return [.. row["allowCount"]!.AsArray().Select(count => (int)count!)];
+    }
+
+    private static int FirstLevel(QVObjectID kind) => Allowed(kind).FindIndex(count => count > 0) + 1;
 
     public static TheoryData<string, int> Quotes()
     {
         var campaign = Read("campaign/campaign.json");
-        var townHall = Table("TownCenterLevel")["buildingCountPreData"]!.AsArray().First()!;
         TheoryData<string, int> quotes = new()
         {
-            { "HELP_NML04Z", townHall["allowCount"]!.AsArray().Count },
+            { "HELP_NML04Z", Allowed(BID_TownCenter).Count },
             { "HELP_NML08Z", campaign["Stages"]!.AsArray().Count },
             { "HELP_NML08Z", (int)campaign["MaxEnergy"]! },
             { "HELP_NML08Z", (int)campaign["RecoverInterval"]! / 3600 },
@@ -42,7 +42,25 @@ public class HelpNumberTests
             .OfType<JsonNode>();
         foreach (int level in heroes.Select(level => (int)level).Distinct())
             quotes.Add("HELP_HERO03Z", level);
+        foreach (int percent in PlunderPercents())
+            quotes.Add("HELP_NML12Z", percent);
         return quotes;
+    }
+
+    /// <summary>What a raid takes of one small store: by the defender's Town Hall, and by how far the raider is ahead.</summary>
+    private static IEnumerable<int> PlunderPercents()
+    {
+        LootRules.Stock[] store = [new(10_000, 10_000)];
+        int Taken(int raider, int defender) => LootRules.FromStorages(store, raider, defender)[0];
+        int Percent(int part, int whole) => (int)Math.Round(100.0 * part / whole);
+        int[] shares = [.. Enumerable.Range(5, 6).Select(level => Percent(Taken(level, level), store[0].Amount))];
+        return
+        [
+            shares[0],
+            shares[0] - shares[1],
+            shares[^1],
+            .. Enumerable.Range(1, 4).Select(ahead => Percent(Taken(1 + ahead, 1), Taken(1, 1))),
+        ];
     }
 
     [Theory]
