@@ -65,7 +65,8 @@ public sealed partial class HelpLog : WyxUIBase
     {
         var topic = HelpConfigs[(int)type];
         (_currentType, _currentContent) = (type, 0);
-        m_Title.SetText(() => $"{L.GetString(topic.name)} {L.OM_HELP}");
+        // Chinese runs its words together.
+        m_Title.SetText(() => L.GetString(topic.name) + (L.Language == L.DefaultLanguage ? " " : "") + L.OM_HELP);
         foreach (var title in m_TitleRoot.GetAllInChildren<HelpTitleCard>(includeInactive: true))
             title.SetAppearance(title.Type == type);
 
