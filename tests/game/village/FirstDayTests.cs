@@ -18,11 +18,14 @@ public sealed class FirstDayTests : IDisposable
     {
         string layout;
         int shield;
+        QVBuilding obstacle;
         (int Gold, int Food, int Gems, int Crystals) purse;
         using (var game = _realm.Enter())
         {
+            LookAround(game);
             BuyDiamonds(game);
             Grow(game);
+            obstacle = Tend(game);
             Train(game);
 
             game.Research(AID_Footman);
@@ -35,8 +38,7 @@ public sealed class FirstDayTests : IDisposable
 
             game.ClickInShop(ShopUI.Catalog.Shield, IID_SHIELD_DAY);
             game.AnswerPrompt(true);
-            game.Upgrade(game.Building(BID_GoldMine));
-            Assert.True(game.Building(BID_GoldMine).IsUpgrading);
+            WatchABuilderWalkOver(game, game.Upgrade(game.Building(BID_GoldMine)));
             (layout, purse, shield) = (Layout(), Purse(), Me.GetShieldTime());
             Assert.True(shield > QVGlobal.ServerTimeStamp);
         }
@@ -46,6 +48,8 @@ public sealed class FirstDayTests : IDisposable
         Assert.Equal((layout, purse), (Layout(), Purse()));
         Assert.InRange(Me.GetShieldTime(), shield - 2, shield + 2);
         Assert.Equal(2, later.Building(BID_GoldMine).level);
+        Assert.All(later.Home.GetBuilding(BID_Wall).Cast<QVBuilding>(), wall => Assert.Equal(2, wall.level));
+        Assert.False(VZDataManager.instance.FindInBuldingData(obstacle.uID));
         Assert.Equal(("AID_Archer 3, AID_Footman 4", "TMID_Meteor 1"), (Stored(Troops), Stored(Spells)));
         // A first temple holds one meteor; the other waits for room.
         Assert.Equal(TMID_Meteor, Spells.GetFirstBuffer()?.avatar_id);
@@ -59,6 +63,19 @@ public sealed class FirstDayTests : IDisposable
 
         var farm = later.Building<ResourceCollector>(BID_Farm);
         Assert.True(farm.curCapacity >= Math.Min(farm.productionRate, farm.totalCapacity));
+    }
+
+    /// <summary>A drag over the town centre pans, and the wheel zooms out.</summary>
+    private static void LookAround(GameSession game)
+    {
+        QVCamera camera = QVCamera.instance;
+        (Vector3 position, float size) = (camera.Object.Position, camera.Size);
+        Vector2 town = GameSession.CellPoint(new MapPos(21, 21));
+        game.Drag(town, town + new Vector2(120, 40));
+        game.Scroll(town, -2);
+        Assert.NotEqual(position, camera.Object.Position);
+        Assert.True(camera.Size > size);
+        Assert.Null(game.Home.Selected);
     }
 
     private static void BuyDiamonds(GameSession game)
@@ -106,6 +123,62 @@ public sealed class FirstDayTests : IDisposable
             game.FinishNow();
             Assert.Equal(level + 1, building.level);
         }
+    }
+
+    /// <summary>Lays a row of walls, then raises and moves it; collects gold; clears an obstacle.</summary>
+    private static QVBuilding Tend(GameSession game)
+    {
+        TopUp(game);
+        QVBuilding first = game.Buy(ShopUI.Catalog.Defense, BID_Wall);
+        MapPos from = first.BuildingRect.leftTop;
+        game.DragBy(first, 8 - from.x, 25 - from.y);
+        for (int i = 0; i < 3; i++)
+            game.ConfirmPlacing();
+        game.Click("BuildOrNot(Clone)/Cancel");
+        Assert.Equal(3, game.Home.GetBuildingCount(BID_Wall, minLevel: 1));
+
+        game.Select(first);
+        game.Operate("1-SelectVol");
+        Assert.Equal(3, game.Home.selectVolList.Count);
+        int gold = Me.GetGold();
+        game.Operate("3-MulUpgrade");
+        game.AnswerPrompt(true);
+        Assert.True(Me.GetGold() < gold);
+        var laid = WallCells(game);
+        game.DragBy(first, 0, -2);
+        Assert.Equal(laid.Select(cell => (cell.x, cell.y - 2)), WallCells(game));
+
+        game.Skip(TimeSpan.FromMinutes(10));
+        gold = Me.GetGold();
+        game.Select(BID_GoldMine);
+        Assert.True(Me.GetGold() > gold);
+
+        TopUp(game);
+        QVBuilding obstacle = VZMapManager.instance.BuildingAt(new MapPos(10, 10))!;
+        Assert.IsType<QVNatural>(obstacle);
+        game.Select(obstacle);
+        game.Operate("3-Remove");
+        game.FinishNow();
+        Assert.False(obstacle.Alive());
+        return obstacle;
+    }
+
+    private static (int x, int y)[] WallCells(GameSession game) =>
+        [
+            .. game
+                .Home.GetBuilding(BID_Wall)
+                .Cast<QVBuilding>()
+                .Select(wall => (wall.BuildingRect.leftTop.x, wall.BuildingRect.leftTop.y))
+                .Order(),
+        ];
+
+    private static void WatchABuilderWalkOver(GameSession game, QVBuilding site)
+    {
+        Assert.True(site.IsUpgrading);
+        Worker builder = game.Home.npcDict.OfType<Worker>().Single(npc => npc.Object.ActiveSelf);
+        Assert.True(Vector3.Distance(builder.Position, site.Position) > 2.5f);
+        game.Until(() => builder.State == QVStateID.STATE_Idle);
+        Assert.InRange(Vector3.Distance(builder.Position, site.Position), 0, 2.5f);
     }
 
     private static void Train(GameSession game)

@@ -150,6 +150,7 @@ public sealed class OperationTests : VillageTest
     [InlineData("level", 99)]
     [InlineData("level", -1)]
     [InlineData("position", 5000)]
+    [InlineData("position", 43)]
     public void AnImpossibleVillageEndsInTheWarningAndIsNotSynced(string key, int value)
     {
         Game.OnServer(

@@ -111,11 +111,19 @@ public sealed partial class VZBuildSceneManager : ArrangingSceneManager
             return false;
         QVObjectID kind = record.objectID;
         if (kind.IsNatural())
-            return QVUtility.GetNaturalPreData().GetData(kind) != null;
-        if (kind.IsDecoration())
-            return QVUtility.GetDecorationPreData().GetData(kind)?.Levels.Length > record.level;
-        return QVUtility.GetBuildingPredefinedData().GetData(kind)?.Levels.Length > record.level;
+            return QVUtility.GetNaturalPreData().GetData(kind) is { } obstacle
+                && Fits(record, obstacle.buildingWidth, obstacle.buildingHeight);
+        BuildingBasePredefinedData? row = kind.IsDecoration()
+            ? QVUtility.GetDecorationPreData().GetData(kind)
+            : QVUtility.GetBuildingPredefinedData().GetData(kind);
+        return row?.Levels.Length > record.level && Fits(record, row.buildingWidth, row.buildingHeight);
     }
+
+    // A footprint that leaves the map would be kept out of the grid and then synced back as if it stood.
+    private static bool Fits(ObjectData record, int width, int height) =>
+        VZMapManager.instance.CheckMapBorder(
+            new MapRect(QVUtility.OneDimenToTwoDimen(record.leftTopPos, ObjectType.OT_Building), width, height)
+        );
 
     private void FitResourcesToStorages()
     {

@@ -7,6 +7,7 @@ public sealed partial class BuildingInfoUI
 
     private UILabelEx m_Title = null!;
     private UILabelEx m_Intro = null!;
+    private UILabelEx _fullIntro = null!;
     private UILabelEx m_ExTitle = null!;
     private UILabelEx _shortIntro = null!;
     private SceneObject m_BuildingIconRoot = null!;
@@ -38,7 +39,8 @@ public sealed partial class BuildingInfoUI
         window.m_BuildingIconRoot = root.AddShowcase("Picture", top.Left(250), Tint.Green).AddGroup("Building");
         window.m_AttrDataParent = root.AddGroup("Bars", top.Right(BuildingInfoAttriBar.Size.Width + 10))
             .Add<UICenterGrid>(grid => (grid.arrangement, grid.cellHeight) = (UICenterGrid.Arrangement.Vertical, 49));
-        window.AddDetails(root.AddGroup("Details"), frame.Body.Trim(top: top.Height + 14, bottom: foot.Height + 12));
+        Box middle = frame.Body.Trim(top: top.Height + 14);
+        window.AddDetails(root.AddGroup("Details"), middle.Trim(bottom: foot.Height + 12), middle.Trim(bottom: 6));
         window._shortIntro = root.AddParagraph("ShortIntro", "", foot.Inset(10, 0), align: Pivot.Center);
 
         SceneObject footer = window.m_UpgradeRoot = root.AddGroup("PanelAdv/UpgradeRoot");
@@ -63,11 +65,11 @@ public sealed partial class BuildingInfoUI
         root.SetActive(false);
     }
 
-    private void AddDetails(SceneObject details, Box box)
+    /// <param name="tall">The room for a description alone, which has no footer to share it with.</param>
+    private void AddDetails(SceneObject details, Box box, Box tall)
     {
-        m_Intro = details
-            .AddCard("Intro", box, "inset")
-            .AddParagraph("Text", "", box.Local.Inset(30, 12), Theme.Body with { Size = 22 }, Pivot.Center);
+        m_Intro = AddIntro(details, "Intro", box);
+        _fullIntro = AddIntro(details, "FullIntro", tall);
 
         m_ExTitle = details.AddHeading("Cards/Heading", "", box.Top(34));
         _cards = details.AddCardStrip("Cards/Strip", box.Bottom(SoldierCard_Camp.Size.Y + 14), SoldierCard_Camp.Size.X);
@@ -80,4 +82,9 @@ public sealed partial class BuildingInfoUI
         _targets = _attack.AddStat("Targets", nameof(L.IBI_TARGETS), lines[2], "wing");
         _favorite = _attack.AddStat("Favorite", nameof(L.IBI_FAVORITETARGET), lines[3], "target");
     }
+
+    private static UILabelEx AddIntro(SceneObject details, string name, Box box) =>
+        details
+            .AddCard(name, box, "inset")
+            .AddParagraph("Text", "", box.Local.Inset(30, 12), Theme.Body with { Size = 22 }, Pivot.Center);
 }

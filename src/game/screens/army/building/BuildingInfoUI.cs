@@ -93,9 +93,9 @@ public sealed partial class BuildingInfoUI : WyxUIBase
         m_BuildingIconRoot.DestroyChildren();
         m_AttrDataParent.Object.DestroyChildren();
         CreateBuildingIcon(Kind, building.level + (Upgrading ? 1 : 0), m_BuildingIconRoot, PictureSize);
-        m_Intro.Text = _shortIntro.Text = L.GetString($"INTRO_{Kind}") ?? "";
+        m_Intro.Text = _fullIntro.Text = _shortIntro.Text = L.GetString($"INTRO_{Kind}") ?? "";
         m_UpgradeRoot.SetActive(Upgrading);
-        ShowDetails(m_Intro.Object.Parent!);
+        ShowDetails((Upgrading ? m_Intro : _fullIntro).Object.Parent!);
     }
 
     /// <summary>The middle of the window holds the description, the cards or the attack; the description then moves to the foot.</summary>
@@ -103,7 +103,7 @@ public sealed partial class BuildingInfoUI : WyxUIBase
     {
         foreach (SceneObject page in shown.Parent!.Children)
             page.SetActive(page == shown);
-        _shortIntro.Object.SetActive(!Upgrading && shown != m_Intro.Object.Parent);
+        _shortIntro.Object.SetActive(!Upgrading && shown != _fullIntro.Object.Parent);
     }
 
     private (T Current, T Next, T Max) Rows<T>()
