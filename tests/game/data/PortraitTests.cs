@@ -27,13 +27,50 @@ public class PortraitTests
         );
     }
 
-    [Fact]
-    public void A_portrait_with_an_impossible_date_is_not_shown() =>
+    [Theory]
+    [InlineData(15, 1)]
+    [InlineData(13, 1)]
+    [InlineData(2, 30)]
+    [InlineData(1, 0)]
+    public void A_portrait_with_an_impossible_date_is_not_shown(int month, int day) =>
         Assert.False(
-            new LogoDataPreDefineData { avatarType = AvatarType.LunisolarHoliday, data1 = 15 << 10 }.IsVisible(
-                new DateTime(2026, 1, 1)
-            )
+            new LogoDataPreDefineData
+            {
+                avatarType = AvatarType.LunisolarHoliday,
+                data1 = LogoData.Date.MakeTimeData(0, month, day, 0),
+                data2 = LogoData.Date.MakeTimeData(0, 12, 29, 0),
+            }.IsVisible(new DateTime(2026, 6, 1))
         );
+
+    [Theory]
+    [InlineData(2014, 1, 31, 21928)]
+    [InlineData(2015, 2, 19, 19360)]
+    [InlineData(2016, 2, 8, 42416)]
+    [InlineData(2100, 2, 9, 54560)]
+    public void The_lunar_years_are_those_of_the_lunisolar_calendar(int year, int month, int day, int mask) =>
+        Assert.Equal([month, day, mask], HolidayCalendar.yinfo[year - HolidayCalendar.MIN_LUNISOLAR_YEAR]);
+
+    [Fact]
+    public void Every_lunar_day_of_the_first_twelve_months_falls_where_the_lunisolar_calendar_puts_it()
+    {
+        var calendar = new System.Globalization.ChineseLunisolarCalendar();
+        for (int year = HolidayCalendar.MIN_LUNISOLAR_YEAR; year <= HolidayCalendar.MAX_LUNISOLAR_YEAR; year++)
+        for (int month = 1; month <= 12; month++)
+        {
+            int days = calendar.GetDaysInMonth(year, month);
+            for (int day = 1; day <= days; day++)
+                Assert.Equal(
+                    calendar.ToDateTime(year, month, day, 0, 0, 0, 0),
+                    HolidayCalendar.FromLunar(year, month, day)
+                );
+            Assert.Equal(
+                "day",
+                Assert
+                    .Throws<ArgumentOutOfRangeException>(() => HolidayCalendar.FromLunar(year, month, days + 1))
+                    .ParamName
+            );
+        }
+    }
 
     [Fact]
     public void Only_one_portrait_of_a_group_can_be_unlocked()

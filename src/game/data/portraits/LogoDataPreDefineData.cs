@@ -52,8 +52,7 @@ public partial class LogoDataPreDefineData
                 {
                     AvatarType.Holiday or AvatarType.Welfare or AvatarType.Activity => from.ToDateTime() <= now
                         && now < to.ToDateTime(),
-                    AvatarType.LunisolarHoliday => HolidayCalendar.FromLunar(from.year, from.month, from.day) <= now
-                        && now < HolidayCalendar.FromLunar(to.year, to.month, to.day),
+                    AvatarType.LunisolarHoliday => Lunar(from) <= now && now < Lunar(to),
                     AvatarType.SolarTermHoliday => HolidayCalendar.SolarTerm(now.Year, data1).Date == now.Date,
                     AvatarType.LeaderBoard or AvatarType.HeroMaxLevel or AvatarType.LeaderboardSp => true,
                     _ => IsDefault,
@@ -63,5 +62,12 @@ public partial class LogoDataPreDefineData
         {
             return false;
         }
+    }
+
+    // The packed form must also be a Gregorian date, which rules out a thirteenth month or a second month's 30th.
+    private static DateTime Lunar(LogoData.Date date)
+    {
+        _ = date.ToDateTime();
+        return HolidayCalendar.FromLunar(date.year, date.month, date.day);
     }
 }
