@@ -68,6 +68,47 @@ public class ProgressionTests
         );
     }
 
+    [Fact]
+    public void A_new_player_can_raid_within_five_minutes()
+    {
+        var start = Json.TryDecodeObject(File.ReadAllText(Path.Combine(Paths.Content, "server/start.json")))!;
+        var owned = start.GetObjects("buildings").Select(entry => (QVObjectID)entry.GetInt("kind")).ToList();
+        int workers = owned.Count(kind => kind == QVObjectID.BID_Hut);
+        var builds = new[] { QVObjectID.BID_Barracks, QVObjectID.BID_MilitaryCamp }
+            .Where(kind => !owned.Contains(kind))
+            .Select(kind => _buildings.GetUpgradeData(kind, 0))
+            .ToList();
+        var footman = QVUtility.GetAvatarPredefinedData().footMan;
+        int army = _buildings.militaryCamp.upgradeData[1].housingSpace / footman.housingSpace;
+
+        int Spent(Resource resource) =>
+            builds.Where(row => row.buildResource == resource).Sum(row => row.buildCost)
+            + (footman.trainingResource == resource ? army * footman.GetUpgradeData(1).trainingCost : 0);
+        Assert.InRange(Spent(Resource.RESOURCE_Gold), 0, start.GetInt("gold"));
+        Assert.InRange(Spent(Resource.RESOURCE_Food), 0, start.GetInt("food"));
+        Assert.InRange(workers, 1, int.MaxValue);
+        int seconds = builds.Sum(row => row.buildSeconds) / workers + army * footman.trainingTime;
+        Assert.InRange(seconds, 1, 5 * 60);
+    }
+
+    [Fact]
+    public void Every_upgrade_takes_at_least_as_long_as_the_one_before_and_late_ones_take_hours()
+    {
+        Assert.All(
+            _buildings.GetAllData().Values,
+            kind =>
+            {
+                int[] seconds = [.. kind.Levels[..^1].Select(row => row.buildSeconds)];
+                Assert.Equal(seconds.Order(), seconds);
+            }
+        );
+        int[] townCentre = [.. _buildings.townCenter.upgradeData[1..^1].Select(row => row.buildSeconds)];
+        Assert.Equal(townCentre.Distinct().Order(), townCentre);
+        Assert.InRange(townCentre[0], 1, 60);
+        Assert.All(townCentre[3..], seconds => Assert.InRange(seconds, 3600, int.MaxValue));
+        Assert.InRange(townCentre[^1], 12 * 3600, int.MaxValue);
+    }
+
     private static IEnumerable<(int Laboratory, int Cost, Resource Resource)> Research() =>
         QVUtility
             .GetAvatarPredefinedData()

@@ -79,6 +79,28 @@ public class TableContentTests
         );
 
     [Fact]
+    public void Every_troop_meets_a_defence_aimed_at_its_kind_by_the_time_it_can_be_trained()
+    {
+        var buildings = QVUtility.GetBuildingPredefinedData();
+        var limits = QVUtility.GetTownCenterLevelPreData();
+        Assert.All(
+            QVUtility.GetAvatarPredefinedData().GetData().Values.Where(troop => troop.isOpen),
+            troop =>
+            {
+                int townCentre = buildings.barrack.upgradeData[troop.barrackLevel - 1].townCenterLevel;
+                var layer = troop.armyType == ArmyType.AT_Air ? Targets.TARGETS_Air : Targets.TARGETS_Ground;
+                Assert.Contains(
+                    buildings.GetAllData().Values.OfType<DefenceBasePredefinedData>(),
+                    defence =>
+                        defence.targets == layer
+                        && defence.Levels[0].townCenterLevel <= townCentre
+                        && limits.GetData(defence.id)!.GetCount(townCentre) > 0
+                );
+            }
+        );
+    }
+
+    [Fact]
     public void Every_hero_has_rows_up_to_its_last_level_and_star()
     {
         var heroes = QVUtility.GetHeroPreData();
