@@ -35,6 +35,31 @@ public class TableContentTests
         Assert.All(QVUtility.GetTemplePreData().GetDict(), row => Assert.Equal(row.Key, row.Value.magicID));
     }
 
+    [Fact]
+    public void Every_reference_names_a_row_and_every_building_can_be_had()
+    {
+        var buildings = QVUtility.GetBuildingPredefinedData().GetAllData();
+        var decorations = QVUtility.GetDecorationPreData().DecorationDict;
+        var shop = GameDataLoader.Load<ShopItemPredefinedData>("ShopItems")!;
+        QVObjectID[] sold = [.. shop.m_Defenses, .. shop.m_Army, .. shop.m_Resources];
+        // The village starts with these, and a rally point is only placed for a defence battle.
+        QVObjectID[] given = [QVObjectID.BID_TownCenter, QVObjectID.BID_EmpireCastle, QVObjectID.BID_RallyPoint];
+
+        Assert.DoesNotContain(sold, id => !buildings.ContainsKey(id));
+        Assert.DoesNotContain(shop.m_Decorations, id => !decorations.ContainsKey(id));
+        Assert.Empty(buildings.Keys.Except(sold).Except(given));
+        Assert.Empty(decorations.Keys.Except(shop.m_Decorations));
+        Assert.DoesNotContain(shop.m_Avatars, id => !QVUtility.GetAvatarPredefinedData().GetData(id).isOpen);
+        Assert.All(
+            QVUtility.GetTownCenterLevelPreData().buildingCountPreData,
+            row => Assert.True(buildings.ContainsKey(row.objectID) || decorations.ContainsKey(row.objectID))
+        );
+        Assert.All(
+            LogoData.Instance.Avatars.Where(row => row.avatarType == AvatarType.HeroMaxLevel),
+            row => Assert.NotNull(QVUtility.GetHeroPreData().GetData((QVObjectID)row.data1))
+        );
+    }
+
     [Theory]
     [InlineData("Buildings_Multi")]
     [InlineData("Buildings_Single")]
