@@ -53,6 +53,18 @@ public class LookupTests
     }
 
     [Fact]
+    public void A_freshly_read_table_answers_its_first_question()
+    {
+        static T Fresh<T>(string name) =>
+            (T)(object)PackageEntry.FromFile(Path.Combine(ContentTables.Folder, name + ".json")).Build();
+
+        Assert.Equal(12, Fresh<BuildingPredefinedData>("Buildings_Multi").GetMaxLevel(QVObjectID.BID_Wall));
+        Assert.Equal(27, Fresh<BuildingPredefinedData>("Buildings_Multi").GetAllData().Count);
+        Assert.Equal(5, Fresh<AvatarPredefinedData>("Avatars").GetMaxLevelIndex(QVObjectID.AID_Archer));
+        Assert.Equal(60, Fresh<HeroPredefinedData>("Heroes").GetMaxLevel(QVObjectID.HID_Zeus));
+    }
+
+    [Fact]
     public void A_battle_refuses_a_building_level_that_it_does_not_know()
     {
         using var battle = new Sandbox();
