@@ -70,6 +70,19 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
+    public void A_stored_name_with_a_suffix_registers_under_the_name_before_it()
+    {
+        WriteTable("C@2", 7);
+        RestartServer();
+
+        Launch();
+        var written = File.GetLastWriteTimeUtc(RecentLoader.CachePath);
+        Launch();
+
+        Assert.Equal((7, null, written), (Value("C"), Value("C@2"), File.GetLastWriteTimeUtc(RecentLoader.CachePath)));
+    }
+
+    [Fact]
     public void Only_changed_tables_travel()
     {
         Launch();
