@@ -30,6 +30,46 @@ public class PlayerDataTests : PlayerFixture
         Assert.Equal(25, Me.GetAcheivePoint());
     }
 
+    [Fact]
+    public void Research_shield_tutorial_and_guild_technology_keep_to_their_ranges()
+    {
+        Me.PreInitSoldierLevel();
+        Me.InitSoldierLevel(QVObjectID.AID_Airship + 1, 9);
+        Me.AddSoldierLevel(QVObjectID.AID_Farmer, 1);
+        Me.InitMagicLevel(QVObjectID.TMID_Meteor, 0);
+        Assert.Equal(
+            [0, 1, 1, 1, 1],
+            new[]
+            {
+                Me.GetSoldierLevel(QVObjectID.BID_SmallCastle),
+                Me.GetSoldierLevel(QVObjectID.AID_Worker),
+                Me.GetSoldierLevel(QVObjectID.AID_Airship),
+                Me.GetSoldierLevel(QVObjectID.AID_Airship + 1),
+                Me.GetMagicLevel(QVObjectID.TMID_Meteor),
+            }
+        );
+        Assert.False(Me.NeedUpdateSoldierLevel);
+
+        Assert.Equal([60, 940], new[] { 0, 1000 }.Select(time => ShieldAfter(time)));
+
+        Me.InitTutorial(5);
+        Me.SetTutorial(3);
+        Assert.Equal((5, false), (Me.GetTutorial(), Me.NeedUpdateTutorial));
+        Me.SetTutorial(-1);
+        Assert.Equal((-1, true), (Me.GetTutorial(), Me.NeedUpdateTutorial));
+
+        Me.UnionInfo.TeckData = null;
+        Me.SetEmpireSkillLevel(EmpireTeckType.TeckTrain, 2);
+        Me.SetEmpireSkillLevel(EmpireTeckType.TeckTrain, 3);
+        Assert.Equal((1, 3), (Me.UnionInfo.TeckData!.Length, Me.GetEmpireSkillLevel(EmpireTeckType.TeckTrain)));
+    }
+
+    private static int ShieldAfter(int time)
+    {
+        Me.InitShieldTime(time);
+        return Me.GetShieldTime();
+    }
+
     [Theory]
     [InlineData(300, 16, "42AC02")]
     [InlineData(-16384, 30, "50808001")]
