@@ -26,6 +26,34 @@ public class TableContentTests
     }
 
     [Fact]
+    public void Every_named_kind_has_its_row()
+    {
+        var ids = Enum.GetValues<QVObjectID>();
+        Assert.All(
+            ids.Where(id => id.IsTroop()),
+            id => Assert.True(QVUtility.GetAvatarPredefinedData().GetData(id).isOpen)
+        );
+        Assert.All(ids.Where(id => id.IsHero()), id => Assert.NotNull(QVUtility.GetHeroPreData().GetData(id)));
+        Assert.All(
+            ids.Where(id => id.IsSpell()),
+            id => Assert.True(QVUtility.GetTemplePreData().GetDict().ContainsKey(id))
+        );
+        Assert.All(
+            ids.Where(id => id.IsDecoration()),
+            id => Assert.True(QVUtility.GetDecorationPreData().DecorationDict.ContainsKey(id))
+        );
+        Assert.All(ids.Where(id => id.IsNatural()), id => Assert.NotNull(QVUtility.GetNaturalPreData().GetData(id)));
+        Assert.All(
+            QVUtility.GetHeroPreData().GetAllData().Values.Where(hero => hero.activeSkillID != QVActiveSkillID.None),
+            hero => Assert.NotNull(QVUtility.GetSkillPreData().GetData(hero.activeSkillID))
+        );
+        Assert.Equal(
+            Enum.GetValues<AvatarType>().Skip(1),
+            LogoData.Instance.Avatars.Select(row => row.avatarType).Distinct().Order()
+        );
+    }
+
+    [Fact]
     public void Rows_sit_under_their_own_ids()
     {
         Assert.All(QVUtility.GetAvatarPredefinedData().GetData(), row => Assert.Equal(row.Key, row.Value.id));
