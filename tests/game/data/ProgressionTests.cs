@@ -39,10 +39,24 @@ public class ProgressionTests
                 Research().Where(step => step.Laboratory <= _levels.GetValueOrDefault(QVObjectID.BID_Laboratory)),
                 step => Assert.InRange(step.Cost, 1, Storage(step.Resource))
             );
+            Assert.All(
+                QVUtility
+                    .GetDecorationPreData()
+                    .DecorationDict.Values.Select(kind => kind.upgradeData[0])
+                    .Where(row => row.townCenterLevel == level),
+                row => Assert.InRange(row.buildCost, 1, Storage(row.buildResource))
+            );
+            // Obstacles grow from the start, so the first level's storage must clear any of them.
+            if (level == 1)
+                Assert.All(
+                    QVUtility.GetNaturalPreData().GetAllData().Values,
+                    obstacle => Assert.InRange(obstacle.clearCost, 1, Storage(obstacle.clearResource))
+                );
             Assert.Equal(level < 10, TryUpgrade(QVObjectID.BID_TownCenter));
         }
 
         Assert.All(_buildings.GetAllData().Keys, id => Assert.Equal(_buildings.GetMaxLevel(id), _levels[id]));
+
         Assert.All(Research(), step => Assert.InRange(step.Laboratory, 1, _levels[QVObjectID.BID_Laboratory]));
         Assert.Equal(
             _levels[QVObjectID.BID_Barracks],
