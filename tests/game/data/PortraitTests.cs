@@ -10,6 +10,8 @@ public class PortraitTests
     [InlineData(AvatarType.LunisolarHoliday, 1, 1, 2, "2100-02-09")]
     [InlineData(AvatarType.LunisolarHoliday, 8, 15, 16, "2015-09-27")]
     [InlineData(AvatarType.Holiday, 12, 24, 25, "2027-12-24")]
+    [InlineData(AvatarType.Welfare, 6, 1, 2, "2027-06-01")]
+    [InlineData(AvatarType.Activity, 4, 14, 15, "2026-04-14")]
     [InlineData(AvatarType.SolarTermHoliday, 0, 0, 0, "2026-06-21")]
     public void A_holiday_portrait_shows_on_its_day_alone(AvatarType type, int month, int from, int to, string date)
     {
