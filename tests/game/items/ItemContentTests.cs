@@ -20,6 +20,23 @@ public class ItemContentTests : PlayerFixture
         ];
 
     [Fact]
+    public void Every_kind_of_item_has_rows() =>
+        Assert.All(
+            new ItemConfig[][]
+            {
+                [.. Assets.cnf_item_equipments],
+                [.. Assets.cnf_item_consumables],
+                [.. Assets.cnf_item_decompositions],
+                [.. Assets.cnf_item_compounds],
+                [.. Assets.cnf_item_gifts],
+                [.. Assets.cnf_item_Recall],
+                [.. Assets.cnf_item_Skill],
+                [.. Assets.cnf_item_equipments.Where(row => row.suit.Count > 0)],
+            },
+            Assert.NotEmpty
+        );
+
+    [Fact]
     public void Every_row_is_found_by_its_code_and_has_rules_for_its_quality() =>
         Assert.All(
             Rows,
