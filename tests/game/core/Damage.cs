@@ -20,4 +20,8 @@ public static class Damage
                 }
             )
         );
+
+    /// <summary>Runs a sampling, and fails rather than waits for ever when a decoder hangs on some input.</summary>
+    public static void WithinAMinute(Action sample) =>
+        Task.Run(sample).WaitAsync(TimeSpan.FromMinutes(1)).GetAwaiter().GetResult();
 }

@@ -88,10 +88,12 @@ public class JsonTests
 
     [Fact]
     public void DamagedBytesRaiseOnlyItsOwnError() =>
-        Damage
-            .Of(Encoding.ASCII.GetBytes("""{"a":[1.5e3,true,null,"x\n\u00e9"],"b":{"c":-2}}"""))
-            .Sample(
-                bytes => Record.Exception(() => Json.Decode(bytes, bytes.Length)) is null or JsonException,
-                iter: 5000
-            );
+        Damage.WithinAMinute(() =>
+            Damage
+                .Of(Encoding.ASCII.GetBytes("""{"a":[1.5e3,true,null,"x\n\u00e9"],"b":{"c":-2}}"""))
+                .Sample(
+                    bytes => Record.Exception(() => Json.Decode(bytes, bytes.Length)) is null or JsonException,
+                    iter: 5000
+                )
+        );
 }

@@ -63,8 +63,13 @@ public class ZlibTests
 
     [Fact]
     public void DamagedBytesRaiseOnlyItsOwnError() =>
-        Gen.Select(Damage.Of(Deflate(Body(300))), Gen.Bool)
-            .Sample((bytes, raw) => Record.Exception(() => Inflate(bytes, raw)) is null or ZlibException, iter: 3000);
+        Damage.WithinAMinute(() =>
+            Gen.Select(Damage.Of(Deflate(Body(300))), Gen.Bool)
+                .Sample(
+                    (bytes, raw) => Record.Exception(() => Inflate(bytes, raw)) is null or ZlibException,
+                    iter: 3000
+                )
+        );
 
     /// <summary>Gives back what it was given, one byte at a time.</summary>
     private sealed class Trickle : SimpleStream
