@@ -22,7 +22,10 @@ need_packages() {
     [ "$(dpkg-query -W -f '${db:Status-Status}\n' "$name" 2>/dev/null | sort | head -n 1)" = installed ] || missing+=("$name")
   done
   [ ${#missing[@]} -gt 0 ] || return 0
-  [ "$(id -u)" = 0 ] || as_root=(sudo)
+  if [ "$(id -u)" != 0 ]; then
+    command -v sudo >/dev/null || fail "Install these as root, then run this again: ${missing[*]}"
+    as_root=(sudo)
+  fi
   echo "Installing ${missing[*]}" >&2
   "${as_root[@]}" apt-get update -qq >&2 || true
   "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null ||
