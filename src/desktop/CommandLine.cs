@@ -8,7 +8,9 @@ public static class CommandLine
     public static int Run(RootCommand command, string[] arguments)
     {
         var parsed = command.Parse(arguments);
-        if (parsed.Errors is [var first, ..])
+        // A word that means nothing says more than the missing command that it was taken for.
+        var errors = parsed.Errors.OrderBy(error => !parsed.UnmatchedTokens.Any(error.Message.Contains));
+        if (errors.FirstOrDefault() is { } first)
             return Fail($"{first.Message} Try --help.", 2);
         try
         {

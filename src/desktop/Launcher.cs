@@ -50,18 +50,8 @@ internal static class Launcher
             Paths.Cache = Path.Combine(Paths.Data, "cache");
             Paths.Baked = Path.Combine(Paths.Cache, "baked");
         }
-        foreach (string folder in (string[])[Paths.Data, Paths.Cache])
-        {
-            try
-            {
-                Directory.CreateDirectory(folder);
-                File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
-            }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-            {
-                throw new StartupException($"Cannot write to {folder}.");
-            }
-        }
+        WritableFolder.Ensure(Paths.Data);
+        WritableFolder.Ensure(Paths.Cache);
     }
 
     // Two games on one folder would share an account and overwrite each other's settings.

@@ -5,6 +5,7 @@ internal static class ShotsCommand
 {
     public static int Run(string folder, string? group, int width, int height, string[] languages)
     {
+        WritableFolder.Ensure(folder);
         Stage.Graphics.DisplayHeight = height;
         Log.Logged += (message, _, kind) =>
         {
