@@ -27,15 +27,6 @@ public sealed class BoxCollider : Component
         return hit.Collider != null;
     }
 
-    /// <summary>Refills a list with every box that the ray enters, in no useful order.</summary>
-    public static void PickAll(Ray ray, List<RayHit> hits, int layerMask = ~0)
-    {
-        hits.Clear();
-        foreach (var collider in Running)
-            if ((layerMask & (1 << collider.Object.Layer)) != 0 && collider.Intersect(ray, out float distance))
-                hits.Add(new RayHit(collider, ray.At(distance), distance));
-    }
-
     public bool Intersect(Ray ray, out float distance)
     {
         distance = 0;

@@ -95,8 +95,6 @@ public sealed partial class SceneObject
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, Matrix);
 
-    public Vector3 TransformDirection(Vector3 local) => Rotation.Rotate(local);
-
     public Vector3 InverseTransformPoint(Vector3 world) =>
         Divide(
             Quaternion
@@ -111,13 +109,6 @@ public sealed partial class SceneObject
     {
         if (point != Position)
             Forward = point - Position;
-    }
-
-    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
-    {
-        var turn = Rotations.Around(axis, degrees);
-        Position = point + turn.Rotate(Position - point);
-        Rotation = Quaternion.Normalize(turn * Rotation);
     }
 
     // A flattened axis has no inverse; everything on it maps to 0.
