@@ -63,6 +63,24 @@ public class PathSearchTests
         Assert.Equal(new MapPos(12, 15), finder.GetWalkableSurround(new MapPos(12, 13)));
     }
 
+    [Fact]
+    public void AGapOpenedOrClosedInABarrierCountsForTheNextSearch()
+    {
+        var finder = new AStarPathMicro();
+        var gap = new MapRect(66, 70, 1, 1);
+        finder.UpdateGraph(new MapRect(66, 0, 1, Size), QVObjectID.BID_Farm, true);
+        MapPos start = default,
+            target = new(Size - 1, Size - 1);
+        foreach (bool open in (bool[])[false, true, false])
+        {
+            finder.UpdateGraph(gap, QVObjectID.BID_Farm, !open);
+            Assert.Equal(open ? AStarResult.FOUND : AStarResult.NONEXISTENT, finder.FindPath(start, target));
+        }
+        // Ending beside the barrier, or on it, needs no way through.
+        Assert.Equal(AStarResult.FOUND, finder.FindPath(start, new MapPos(66, 5)));
+        Assert.Equal(AStarResult.FOUND, finder.FindPath(new MapPos(67, 5), target));
+    }
+
     /// <summary>The search as the replay format defines it, with no regard for speed.</summary>
     private static List<MapPos>? PlainSearch(QVObjectID?[,] tiles, MapPos start, MapPos target)
     {
