@@ -12,7 +12,8 @@ fail() { echo "$*" >&2; exit 1; }
 
 # Installs those of the named Debian packages that are missing.
 need_packages() {
-  command -v dotnet >/dev/null || fail "The .NET 10 SDK is needed: https://dotnet.microsoft.com/download"
+  command -v dotnet >/dev/null && dotnet --list-sdks | awk -F. '$1 >= 10 { found = 1 } END { exit !found }' ||
+    fail "The .NET 10 SDK is needed: https://dotnet.microsoft.com/download"
   if ! command -v apt-get >/dev/null; then
     [ -d "$root/artifacts" ] || echo "Make sure that your system's equivalents of these are installed: $*" >&2
     return 0
