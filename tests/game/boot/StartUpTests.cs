@@ -67,7 +67,9 @@ public sealed class StartUpTests : IDisposable
         File.Move(config, config + ".away");
         using var game = _realm.Launch();
         var retry = game.Find("Notice/button0");
-        Assert.StartsWith(L.VC_MSG_FAILD_CHECK_VERSION, game.Find("Notice/label").Get<Label>()!.Text);
+        string notice = game.Find("Notice/label").Get<Label>()!.Text;
+        Assert.StartsWith(L.VC_MSG_FAILD_CHECK_VERSION, notice);
+        Assert.Equal(2, notice.Split(L.VC_MSG_FAILD_CHECK_VERSION).Length);
 
         File.Move(config + ".away", config);
         game.Click(retry);

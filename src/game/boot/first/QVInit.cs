@@ -136,7 +136,7 @@ public sealed partial class QVInit : Component
         yield return Wait.Seconds(0.5f);
         if (ServerConfig.Instance == null && LoadConfig() is { } problem)
         {
-            FinishTask(Task.SDKInit, CheckFailed(problem));
+            FinishTask(Task.SDKInit, problem);
             FinishTask(Task.VersionCheck, "");
             yield break;
         }
@@ -169,7 +169,9 @@ public sealed partial class QVInit : Component
         _vcResult = VersionCheckResult.Read(request.Body);
         FinishTask(
             Task.VersionCheck,
-            request.Error == null ? null : CheckFailed(request.Status >= 400 ? $"{request.Status}" : request.Error)
+            request.Error == null ? null
+                : request.Status >= 400 ? $"{request.Status}"
+                : request.Error
         );
     }
 }
