@@ -120,6 +120,29 @@ public sealed class RaidTests
     }
 
     [Fact]
+    public void A_practice_raid_has_no_clock_but_ends_before_its_recorded_steps_wrap()
+    {
+        // The recorder keeps steps in 16 bits.
+        const double Wrap = ushort.MaxValue * 0.02;
+        using var game = GameSession.Start();
+        game.GiveArmy((AID_Footman, 5));
+        VZBattleSceneManager raid = game.StartRaid();
+        // There is nobody to practise on yet, so the raid becomes a practice before it starts.
+        QVGameManager.SetBattleType(QVGameManager.BattleType.TryBattle);
+        // As for one who keeps looking on.
+        QVGameManager.instance.m_NoOpInterval = float.MaxValue;
+        game.FrameLength = 0.1;
+
+        game.Run(Wrap - 30);
+        Assert.Equal(Phase.Started, raid.BattleState);
+        game.Run(60);
+        Assert.Equal(Phase.Ended, raid.BattleState);
+        game.AwaitResult();
+        game.ClickReturnHome();
+        Assert.False(QVGlobal.isInResetMode);
+    }
+
+    [Fact]
     public void A_raided_account_finds_its_loss_sprung_trap_and_shield_despite_a_lost_reply_and_takes_revenge()
     {
         const int TrapId = 900;
