@@ -3,14 +3,15 @@ namespace Vantor.Art;
 /// <summary>Keeps its object on the ground below its parent, whatever the parent's height and scale.</summary>
 internal sealed class Grounded : Component
 {
+    // Most effects stand still, and a move would mark the whole effect for new matrices.
+    private int _parentSpace = -1;
+
     protected override void Update()
     {
-        // Most effects stand still, and a move marks the whole effect for a new matrix.
-        var ground = Object.Parent!.Position with
-        {
-            Y = 0,
-        };
-        if (Vector3.DistanceSquared(Object.Position, ground) > 1e-8f)
-            Object.Position = ground;
+        var parent = Object.Parent!;
+        if (parent.SpaceVersion == _parentSpace)
+            return;
+        _parentSpace = parent.SpaceVersion;
+        Object.Position = parent.Position with { Y = 0 };
     }
 }
