@@ -12,6 +12,8 @@ internal sealed class Grounded : Component
         if (parent.SpaceVersion == _parentSpace)
             return;
         _parentSpace = parent.SpaceVersion;
-        Object.Position = parent.Position with { Y = 0 };
+        // The drop to the ground in the parent's own frame: one inverse, rather than a walk up the tree.
+        if (Matrix4x4.Invert(parent.Matrix, out var toParent))
+            Object.LocalPosition = Vector3.TransformNormal(new Vector3(0, -parent.Position.Y, 0), toParent);
     }
 }
