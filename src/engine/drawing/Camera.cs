@@ -105,15 +105,27 @@ public sealed class Camera : Component
 
     protected override void OnDisable() => Running.Remove(this);
 
-    private View ViewFor(int width, int height) =>
-        new(
-            Object.Position,
-            Object.Right,
-            Object.Up,
-            Object.Forward,
-            new(Size * width / height, Size),
-            height / (2 * Size)
-        );
+    // Every widget asks for it each frame, and the axes cost a walk up the tree.
+    private (int Space, int Width, int Height, float Size) _viewKey = (-1, 0, 0, 0);
+    private View _view;
+
+    private View ViewFor(int width, int height)
+    {
+        var key = (Object.SpaceVersion, width, height, Size);
+        if (key != _viewKey)
+        {
+            _view = new(
+                Object.Position,
+                Object.Right,
+                Object.Up,
+                Object.Forward,
+                new(Size * width / height, Size),
+                height / (2 * Size)
+            );
+            _viewKey = key;
+        }
+        return _view;
+    }
 
     private void Draw(DrawList list, in View view)
     {

@@ -17,4 +17,25 @@ public sealed class LootTests
         Assert.Equal([1, 0, 1, 498, 0], hits.Select(hit => stream.Robbed(hit.HpLeft, hit.Damage)).ToArray());
         Assert.Equal((500, 0), (raid.foodPlundered, raid.goldPlundered));
     }
+
+    [Theory]
+    [InlineData(QVGameManager.BattleType.NormalBattle, 50, 30)]
+    [InlineData(QVGameManager.BattleType.ChallengeBattle, 0, 0)]
+    [InlineData(QVGameManager.BattleType.SuperRevenge, 0, 0)]
+    public void TheTownCentreLosesGoldAndFoodOnOneHitExceptWhereARaidTakesNothing(
+        QVGameManager.BattleType kind,
+        int gold,
+        int food
+    )
+    {
+        using var game = GameSession.Start();
+        game.GiveArmy((QVObjectID.AID_Footman, 1));
+        VZBattleSceneManager raid = game.StartRaid();
+        QVGameManager.instance.battleType = kind;
+        var stream = raid.townCenter!.Object.Add<TownCenterRobComponent>();
+        stream.Init(totalGoldRobCount: 500, totalFoodRobCount: 300, totalHP: 1000);
+
+        stream.Robbed(900, 100);
+        Assert.Equal((gold, food), (raid.goldPlundered, raid.foodPlundered));
+    }
 }

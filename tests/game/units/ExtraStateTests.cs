@@ -45,6 +45,37 @@ public sealed class ExtraStateTests : IDisposable
             );
     }
 
+    // Freezes in seconds, one after the other; a negative one is the moment at which the frozen thing falls.
+    [Theory]
+    [InlineData(false, new[] { 4.0, 2.0 }, 2.0)]
+    [InlineData(false, new[] { 2.0, 4.0 }, 2.0)]
+    [InlineData(false, new[] { 2.0, -1.0 }, null)]
+    [InlineData(true, new[] { 3.0, 1.0 }, 1.0)]
+    [InlineData(true, new[] { 3.0, -1.0 }, null)]
+    public void TheFirstThawReleasesAndNoneRaisesWhatFellMeanwhile(bool tower, double[] events, double? thawed)
+    {
+        QVObject frozen = tower ? _fight.Raise(BID_ArcherTower, 20, 20) : _fight.Stand(AID_Footman, 10, 10);
+        _fight.Step();
+        foreach (double seconds in events)
+            if (seconds > 0)
+                MessageRouter.instance.SendSetStateIceMessage(frozen, 0, (float)seconds);
+            else
+            {
+                _fight.Run(-seconds);
+                Kill(frozen);
+            }
+
+        double asleep = 0;
+        _fight.Until(() => frozen.mCurState != STATE_Ice || (asleep += 0.02) > 6, 7);
+        if (thawed is { } after)
+            Assert.Equal(after, asleep, 0.05);
+        else
+        {
+            _fight.Run(5);
+            Assert.Equal(STATE_Destroy, frozen.mCurState);
+        }
+    }
+
     [Fact]
     public void ASetThatIsBackInThePoolRefusesUse()
     {

@@ -12,8 +12,9 @@ public abstract partial class VZHighLimitSceneManger
         refUID_Building = 0;
         ResetProgress();
         base.OnCreate(records);
-        // Made behind the clouds rather than in the thick of the fight. A larger village draws a larger army.
-        VZObjectUIPoolManager.Reserve(ObjectUIType.HealthBar, records.Count / 2);
+        // Made behind the clouds rather than in the thick of the fight. A larger village draws a larger army, and
+        // at the top one as large as the village, walls and all.
+        VZObjectUIPoolManager.Reserve(ObjectUIType.HealthBar, records.Count);
         foreach (QVObject watcher in mDictDefense.Concat(mDictTrap).Concat(mDictRallyPoint))
             if (watcher.mCurState == QVStateID.STATE_Idle)
                 MessageRouter.instance.SendMessage(QVMessageID.MSG_ChangeState, watcher);

@@ -14,10 +14,10 @@ public abstract partial class VZSceneManager
         list ??= [];
         bool hitsDefenders = HitsDefenders(owner);
         if (hitsDefenders)
-        {
-            scene.GetBattleBuildingList(list);
-            scene.FilterBuildingListInRange(list, pos, range);
-        }
+            foreach (ObjectTable table in scene.BattleTables)
+            foreach (QVObject building in table)
+                if (TouchesBuilding(building, pos, range))
+                    list.Add(building);
         GetArmyList(list, scene.GetArmyList(!hitsDefenders), owner.attackComponent!.targets, pos, range);
         if (owner.objectID == QVObjectID.TID_Trapper)
             list.StableSort(new AreaAttackTargetComparer(owner.Position));
@@ -77,11 +77,18 @@ public abstract partial class VZSceneManager
         const float NoDirection = 0.00001f;
         if (obj.mCurState == QVStateID.STATE_Destroy || obj is not QVBuilding { corners: var corners })
             return false;
+        (Vector3 max, Vector3 min) = (corners[1], corners[3]);
+        // Most buildings lie far off: nothing of a footprint that the circle cannot reach across the ground can count.
+        (float outX, float outZ) = (
+            Math.Max(Math.Max(min.X - origin.X, origin.X - max.X), 0),
+            Math.Max(Math.Max(min.Z - origin.Z, origin.Z - max.Z), 0)
+        );
+        if (radius >= 0 && (outX > radius || outZ > radius || outX * outX + outZ * outZ > radius * radius * 1.001f))
+            return false;
         foreach (Vector3 corner in corners)
             if (QVUtility.InAttackRange(corner, origin, radius))
                 return true;
 
-        (Vector3 max, Vector3 min) = (corners[1], corners[3]);
         Vector3 toCentre = new Vector3((corners[0].X + max.X) / 2, 0, (corners[0].Z + min.Z) / 2) - origin;
         float length = MathF.Sqrt(QVUtility.Distance(toCentre, Vector3.Zero));
         Vector3 reached = length > NoDirection ? origin + toCentre / length * radius : origin;

@@ -21,15 +21,14 @@ public abstract partial class VZSceneManager
         float nearest = float.MaxValue;
         foreach (QVObject obj in mDictArmy)
         {
-            if (obj.mCurState == STATE_Destroy)
+            // Every tower that has nothing in reach asks each step, so the cheap tests go first.
+            if (obj.mCurState == STATE_Destroy || obj is not Army army || !attack.targets.Reaches(army.armyType))
                 continue;
             float distance = QVUtility.Distance(obj.Position, origin);
             if (
                 distance < nearest
                 && QVUtility.InAttackRange(distance, attack.range)
                 && !QVUtility.InAttackRange(distance, attack.forbidRange)
-                && obj is Army army
-                && attack.targets.Reaches(army.armyType)
             )
                 (best, nearest) = (obj, distance);
         }

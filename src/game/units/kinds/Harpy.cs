@@ -5,7 +5,7 @@ public sealed class Harpy : AirForce
 {
     private const int AttacksPerTornado = 3;
 
-    public Template tornadoEffect = null!;
+    public SceneObject tornadoEffect = null!;
     private int AttackCount;
 
     public override void AttackDelegate()
@@ -13,8 +13,7 @@ public sealed class Harpy : AirForce
         base.AttackDelegate();
         if (AttackCount++ % AttacksPerTornado != 0 || !IsActable)
             return;
-        HarpyTornado tornado = tornadoEffect.Create(Scene.root).Get<HarpyTornado>()!;
-        tornado.Object.Position = Position;
+        HarpyTornado tornado = Fx.Pooled(tornadoEffect, Position, Quaternion.Identity).Get<HarpyTornado>()!;
         tornado.Init(this, anim!.Forward);
         Scene.AddLogicObject(tornado);
     }

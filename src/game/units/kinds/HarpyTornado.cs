@@ -30,7 +30,8 @@ public sealed class HarpyTornado : AbstractLogicBehaviour
     {
         if (mEnterBorder || !QVUtility.InAttackRange(Object.Position, startPos, mData.distance))
         {
-            Object.Destroy();
+            VZSceneManager.Active!.RemoveLogicObject(this);
+            OnLogicClear();
             return;
         }
         Vector3 place = Object.Position += mDir * mData.moveSpeed * Time.Delta;
@@ -43,6 +44,12 @@ public sealed class HarpyTornado : AbstractLogicBehaviour
             if (mAttackedList.Add(victim.uID))
                 Strike(victim);
         ListPool<QVObject>.Return(touched);
+    }
+
+    public override void OnLogicClear()
+    {
+        if (!IsDestroyed)
+            ObjectPoolManager.Unspawn(Object);
     }
 
     [Template(TemplatePath)]

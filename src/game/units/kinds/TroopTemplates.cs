@@ -24,7 +24,7 @@ internal static class TroopTemplates
         Add<Centaur>(AID_Centaur, muzzle: new(0, 1.15f, 0.5f));
         Add<Harpy>(
             AID_Harpy,
-            finish: (harpy, _) => harpy.tornadoEffect = Resources.Require<Template>(HarpyTornado.TemplatePath)
+            finish: (harpy, _) => harpy.tornadoEffect = Resources.Require<SceneObject>(HarpyTornado.TemplatePath)
         );
         Add<PirateSoldier>(AID_Pirate);
         Add<PirateCaptain>(AID_Captain, finish: (_, anim) => anim.AttackSCompleteTime = CaptainSkillSeconds);

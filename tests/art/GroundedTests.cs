@@ -1,0 +1,27 @@
+namespace Vantor.Art.Tests;
+
+public sealed class GroundedTests : IDisposable
+{
+    private readonly Driver _driver = new();
+
+    public void Dispose() => _driver.Dispose();
+
+    [Fact]
+    public void AGroundedPartStaysBelowItsParentWhereverItIsTurnedRaisedOrScaled()
+    {
+        var unit = new SceneObject("Unit");
+        unit.LocalRotation = Rotations.Euler(0, 35, 0);
+        var body = unit.AddChild("Body", new Vector3(0.5f, 1.5f, -0.25f));
+        (body.LocalRotation, body.LocalScale) = (Rotations.Euler(10, -60, 5), new Vector3(0.5f, 2, 1.5f));
+        var floor = body.AddChild("Floor");
+        floor.Add<Grounded>();
+
+        foreach (var (place, height) in (ReadOnlySpan<(Vector3, float)>)[(new(3, 0, 4), 2), (new(-7, 0, 1), 0.5f)])
+        {
+            (unit.Position, body.LocalPosition) = (place, body.LocalPosition with { Y = height });
+            _driver.Step();
+            Assert.Equal(0, Vector3.Distance(body.Position with { Y = 0 }, floor.Position), 4);
+        }
+        unit.Destroy();
+    }
+}
