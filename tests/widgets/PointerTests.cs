@@ -94,6 +94,9 @@ public class PointerTests : WidgetTest
         Driver.Drag(At(0, 100), At(0, 0));
         Driver.Run(1);
         Assert.Equal(Vector3.Zero, list.Object.LocalPosition);
+
+        list.CenterOn(list.Object.GetChild(0));
+        Assert.Equal(Vector3.Zero, list.Object.LocalPosition);
     }
 
     [Fact]

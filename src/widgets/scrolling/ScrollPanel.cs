@@ -52,7 +52,7 @@ public class ScrollPanel : Scroller
         var way = panel.ClipExtent.Center - Object.InverseTransformPoint(target.Position).XY();
         Stop();
         if (instant)
-            MoveBy(way * DragScale);
+            MoveBy(way * FreeAxes());
         else
             GlideBy(way);
         RestrictWithinBounds(instant);

@@ -77,7 +77,7 @@ public abstract class Scroller : Component, IPressHandler, IDragOwner, IScrollHa
     }
 
     /// <summary>The drag scale, less the axes on which all of the content shows anyway.</summary>
-    private Vector2 FreeAxes()
+    protected Vector2 FreeAxes()
     {
         if (!KeepWithinBounds || !TryMeasure(out var content, out var view))
             return DragScale;

@@ -50,6 +50,24 @@ public sealed class EditorTests : VillageTest
     }
 
     [Fact]
+    public void TheTrayFollowsTheWindowsWidthAndKeepsItsCards()
+    {
+        (int width, int height) = (Screen.Width, Screen.Height);
+        Game.EditLayout(2);
+        Game.Click(Game.TrayCards[0].Object);
+        foreach ((int wide, int high) in new[] { (1680, 720), (960, 720) })
+        {
+            Screen.Resize(wide, high);
+            Game.Run(0.1);
+            SceneObject tray = Game.Find("FormEditModeUI/Bottom/Tray");
+            Assert.Equal(UIScreen.Width - 16, tray.Get<BoxCollider>()!.Size.X, 0.01f);
+            Assert.Equal("BID_Farm02:1x BID_Hut01:1x BID_TownCenter04:1x BID_Wall02:3x", Tray);
+            Assert.All(Game.TrayCards, card => Assert.Same(tray.FindChild("List/Grid"), card.Object.Parent));
+        }
+        Screen.Resize(width, height);
+    }
+
+    [Fact]
     public void AnyEditIsAskedAboutAndLeavingChangesNothing()
     {
         Game.EditLayout(1);

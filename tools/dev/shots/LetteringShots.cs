@@ -30,7 +30,8 @@ internal static class LetteringShots
             var color = size > 30 ? Color.Hex(0xFFD75A) : Color.White;
             var text = size > 40 ? title : $"{title} [90FF90]1,234,567[-] (12/48) Quick jaguars?";
             var label = Write<Label>(root, new(left, y), size, text, color);
-            label.Outline = Ink;
+            // On a narrow screen the longest line shrinks rather than running off the edge.
+            (label.Outline, label.FitBox) = (Ink, new(UIScreen.Width - 40, 0));
             y -= label.PrintedSize.Y + 6;
         }
 

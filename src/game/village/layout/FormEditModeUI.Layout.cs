@@ -2,7 +2,7 @@ namespace Vantor.Village;
 
 public sealed partial class FormEditModeUI
 {
-    private const float TrayWidth = 836;
+    private const float TrayMargin = 8;
     private const float TrayHeight = 136;
     private const float ButtonPitch = 90;
 
@@ -26,21 +26,40 @@ public sealed partial class FormEditModeUI
         AddTool(2, "Copy", "copy", nameof(L.IBT_Copy), screen.OnCopyClick, Tint.Teal);
         AddTool(3, "Remove", "trash", nameof(L.IBT_Remove), screen.OnRemoveClick, Tint.Red);
 
-        Box strip = (0, TrayHeight / 2 + 6, TrayWidth, TrayHeight);
-        SceneObject tray = root.AddAnchor("Bottom", Pivot.Bottom).AddCard("Tray", strip, "panel-dark");
-        tray.Add<BoxCollider>(blocker => blocker.Size = new Vector3(strip.Size, 1));
-        Vector2 cell = BuildingCard.Size + new Vector2(Theme.Gap);
-        screen.troopGrid = tray.AddList("List", strip.Local.Inset(10, 6), cell, horizontal: true);
-        screen.troopGrid.Grid.Sorted = true;
-        screen.troopGrid.EmptyNote.Object.Destroy();
-        screen.troopGrid.EmptyNote = tray.AddText(
-            "Empty",
-            nameof(L.IBT_TrayEmpty),
-            strip.Local.Inset(30, 40),
-            Theme.Light
-        );
+        screen._bottom = root.AddAnchor("Bottom", Pivot.Bottom);
+        screen.LayOutTray();
 
         ThemeButton AddTool(int row, string name, string icon, string caption, Action clicked, Tint tint) =>
             tools.AddPlaqueButton(name, icon, caption, (-52, -52 - row * ButtonPitch, 82, 84), clicked, tint);
+    }
+
+    /// <summary>Lays the tray across the screen's width, carrying over the cards of the one it replaces.</summary>
+    private void LayOutTray()
+    {
+        _trayWidth = UIScreen.Width;
+        SceneObject? old = _bottom.FindChild("Tray");
+        old?.Name = "Replaced";
+
+        Box strip = (0, TrayHeight / 2 + 6, _trayWidth - 2 * TrayMargin, TrayHeight);
+        SceneObject tray = _bottom.AddCard("Tray", strip, "panel-dark");
+        tray.Add<BoxCollider>(blocker => blocker.Size = new Vector3(strip.Size, 1));
+        Vector2 cell = BuildingCard.Size + new Vector2(Theme.Gap);
+        ScrollList list = tray.AddList("List", strip.Local.Inset(10, 6), cell, horizontal: true);
+        list.Grid.Sorted = true;
+        list.EmptyNote.Object.Destroy();
+        list.EmptyNote = tray.AddText("Empty", nameof(L.IBT_TrayEmpty), strip.Local.Inset(30, 40), Theme.Light);
+        troopGrid = list;
+        if (old == null)
+            return;
+        foreach (FormEditCard card in mFormCard)
+            card.Object.SetParent(list.Content, keepWorld: false);
+        old.Destroy();
+        list.Refresh();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_trayWidth != UIScreen.Width)
+            LayOutTray();
     }
 }

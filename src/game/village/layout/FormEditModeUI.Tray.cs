@@ -7,6 +7,8 @@ public sealed partial class FormEditModeUI
 {
     private readonly List<FormEditCard> mFormCard = [];
     private ScrollList troopGrid = null!;
+    private SceneObject _bottom = null!;
+    private float _trayWidth;
 
     /// <summary>A building has gone back into the tray. Gives its card if that is new.</summary>
     public FormEditCard? AddUiItem(QVObjectID objectID, int level)
