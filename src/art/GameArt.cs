@@ -22,9 +22,10 @@ public static class GameArt
     /// <summary>The sprites of a kind, named with or without its prefix. A kind that has none gets a question mark.</summary>
     public static SpriteLibrary SpritesOf(string kind)
     {
-        if (Resources.Load<SpriteLibrary>("Sprites/" + WithoutPrefix(kind)) is { } library)
+        string name = WithoutPrefix(kind);
+        if (Resources.Load<SpriteLibrary>("Sprites/" + name) is { } library)
             return library;
-        Log.WarningOnce($"There are no sprites for {kind}.");
+        Log.WarningOnce($"There are no sprites for {name}.");
         return Resources.Require<SpriteLibrary>("Sprites/Unknown");
     }
 

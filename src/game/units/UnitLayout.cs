@@ -14,7 +14,7 @@ public static class UnitLayout
         SceneObject root = unit.AddChild("Root");
         SceneObject figure = root.AddChild("Sprite");
         AnimatedSprite sprite = figure.Add<AnimatedSprite>();
-        sprite.Library = Resources.Load<SpriteLibrary>("Sprites/" + name);
+        sprite.Library = GameArt.SpritesOf(name);
 
         AnimControl2D8 anim = figure.Add<AnimControl2D8>();
         anim.animStatus = [AnimationStat.Of(name)];

@@ -74,6 +74,21 @@ public sealed class AssetReferenceTests : IDisposable
     }
 
     [Fact]
+    public void A_kind_without_sprites_is_drawn_as_the_unknown_one_and_logged_once()
+    {
+        // A hero is a live model, so its kind has no sprites.
+        var bodies = Enumerable
+            .Range(0, 2)
+            .Select(_ => UnitLayout.AddSpriteBody(new SceneObject("Unit"), QVObjectID.HID_Artemis));
+        var unknown = Resources.Require<SpriteLibrary>("Sprites/Unknown");
+
+        Assert.All(bodies, body => Assert.Same(unknown, body.Get<AnimatedSprite>()!.Library));
+        Assert.Same(unknown, GameArt.SpritesOf("Artemis"));
+        Assert.Same(Resources.Require<SpriteLibrary>("Sprites/TownCenter"), GameArt.SpritesOf("BID_TownCenter"));
+        Assert.Contains("Artemis", Assert.Single(_driver.Warnings));
+    }
+
+    [Fact]
     public void Effects_that_play_once_end_and_pooled_ones_play_again()
     {
         var effects = Resources

@@ -20,7 +20,7 @@ public sealed class BuildingLayout
     private BuildingLayout(SceneObject root, QVObjectID kind)
     {
         Root = root;
-        _library = Resources.Load<SpriteLibrary>("Sprites/" + kind.ToNoPrefix());
+        _library = GameArt.SpritesOf(kind.ToNoPrefix());
         _footprint = root.Add<FootprintSprites>();
         Art = root.AddChild(RootName);
         Art.Add<BuildingFlicker>().Enabled = false;
