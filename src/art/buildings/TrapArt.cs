@@ -6,7 +6,7 @@ internal static class TrapArt
     [Art]
     static void Declare(Catalog art)
     {
-        void Trap(string name, int topLevel, double scale, Action<Sculpt, Style> build)
+        void Trap(string name, int topLevel, double scale, Action<Sculpt, Style> build, Action<Sculpt>? sprung = null)
         {
             art.LevelIcons(name, topLevel, build);
             art.Sprites("Sprites/" + name)
@@ -17,18 +17,18 @@ internal static class TrapArt
                     {
                         using var _ = m.At(0, 0, 0, scale: scale * (0.94 + level * 0.02));
                         if (level == 0)
-                            Crater(m);
+                            (sprung ?? Crater)(m);
                         else
                             build(m, new Style(level, topLevel));
                     }
                 );
         }
-        Trap("Trapper", 4, 1, Jaws);
+        Trap("Trapper", 4, 1, Jaws, ShutJaws);
         Trap("Bomb", 6, 1, (m, s) => Bomb(m, s, s.Pick(Iron, Iron, Blue, Red)));
         Trap("BigBomb", 4, 1.9, (m, s) => Bomb(m, s, s.Pick(Terracotta, Red, Iron, Purple)));
         Trap("GoldenBomb", 4, 1.9, (m, s) => Bomb(m, s, Gold));
-        Trap("FireworkBomb", 4, 1, (m, s) => Rockets(m, s, Red, 1));
-        Trap("GFireworkBomb", 4, 1, (m, s) => Rockets(m, s, Purple, 3));
+        Trap("FireworkBomb", 4, 1, (m, s) => Rockets(m, s, Red, 1), m => SpentRockets(m, 1));
+        Trap("GFireworkBomb", 4, 1, (m, s) => Rockets(m, s, Purple, 3), m => SpentRockets(m, 3));
     }
 
     static void Crater(Sculpt m)
@@ -47,6 +47,16 @@ internal static class TrapArt
         foreach (var tooth in Around(10, 0.36))
             m.Rod(Steel, V(tooth.X, 0.1, tooth.Z), V(tooth.X * 0.8, 0.34, tooth.Z * 0.8), 0.065, 0);
         m.Cylinder(Red, 0, 0.05, 0, 0.14, 0.06);
+    }
+
+    // Sprung, the teeth have met over the bait.
+    static void ShutJaws(Sculpt m)
+    {
+        m.Cylinder(Planks, 0, 0, 0, 0.42, 0.06);
+        m.Ring(Iron, 0, 0.09, 0, 0.36, 0.045);
+        foreach (var tooth in Around(10, 0.36))
+            m.Rod(Steel, V(tooth.X, 0.1, tooth.Z), V(tooth.X * 0.12, 0.2, tooth.Z * 0.12), 0.06, 0);
+        m.Ball(Iron, 0, 0.2, 0, 0.07);
     }
 
     static void Bomb(Sculpt m, Style s, Paint shell)
@@ -74,5 +84,16 @@ internal static class TrapArt
                 m.Cylinder(Linen, 0, 0.17, 0, 0.12, 0.1, sides: 12);
                 m.Cone(s.Pick(Yellow, Blue, Steel, Gold), 0, 0.43, 0, 0.16, 0.28);
             }
+    }
+
+    // Fired, the barrel is left with burnt-out sticks and soot.
+    static void SpentRockets(Sculpt m, int count)
+    {
+        m.Cylinder(Dark.Shade(1.6), 0, 0, 0, 0.44, 0.012);
+        m.Cylinder(Boards, 0, 0, 0, 0.3, 0.2, 0.33);
+        m.Ring(Iron, 0, 0.14, 0, 0.32, 0.04);
+        m.Cylinder(Dark.Shade(1.2), 0, 0.2, 0, 0.29, 0.015);
+        foreach (var spot in Around(count, count == 1 ? 0 : 0.12, 15))
+            m.Beam(Wood.Shade(0.7), V(spot.X, 0.2, spot.Z), V(spot.X * 1.8 + 0.12, 0.5, spot.Z * 1.8 - 0.05), 0.045);
     }
 }
