@@ -60,6 +60,29 @@ public sealed class BakeryTests : IDisposable
         Assert.NotNull(cache.Trouble);
     }
 
+    [Fact]
+    public void BakeriesThatOverlapKeepEachOthersKeys()
+    {
+        var cache = new ArtCache(_folder.Path);
+        var other = new Family("OtherBalls", Sheet.World, Shot.World).Stills(
+            "",
+            1,
+            (m, _) => m.Ball(Red, 0, 1, 0, 0.4)
+        );
+        bool started = false;
+        // The first bakery has read the index when it reports progress; the second reads and writes it meanwhile.
+        void StartAnother(float _)
+        {
+            if (!started)
+                new Bakery(cache).Load([other]);
+            started = true;
+        }
+        new Bakery(cache, StartAnother).Load([Balls(0.3)]);
+
+        var index = cache.ReadIndex(typeof(Bakery).Module.ModuleVersionId);
+        Assert.Equal(["Balls", "OtherBalls"], index.Keys.Order());
+    }
+
     private static Family Balls(params double[] radii) =>
         new Family("Balls", Sheet.World, Shot.World).Stills("", radii.Length, (m, i) => m.Ball(Red, 0, 1, 0, radii[i]));
 

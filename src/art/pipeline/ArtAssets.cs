@@ -12,6 +12,8 @@ internal sealed class ArtAssets
     readonly Dictionary<Family, Sprite[]> sprites = [];
     readonly Dictionary<Family, Texture> textures = [];
     readonly List<Texture> atlases = [];
+    float texturesDone,
+        spritesDone;
 
     public ArtAssets(IEnumerable<Family> families)
     {
@@ -28,7 +30,7 @@ internal sealed class ArtAssets
     }
 
     public Dictionary<string, Asset> ByPath { get; } = [];
-    public float Progress { get; private set; }
+    public float Progress => float.Lerp(spritesDone, texturesDone, TextureShare);
     public long TextureBytes => Textures.Sum(texture => texture.Bytes);
     public IEnumerable<Texture> Textures => textures.Values.Concat(atlases);
 
@@ -36,9 +38,10 @@ internal sealed class ArtAssets
     {
         var cache = new ArtCache(cacheFolder);
 
-        LoadTextures(cache);
-        Memory.Trim();
+        // A whole texture bakes on one core, so they go one at a time beside the sprites, which take the rest.
+        var wholes = Task.Factory.StartNew(() => LoadTextures(cache), TaskCreationOptions.LongRunning);
         LoadSprites(cache);
+        wholes.GetAwaiter().GetResult();
         DepthMap.DropBuffers();
         Memory.Trim();
         if (cache.Trouble != null)
@@ -47,23 +50,21 @@ internal sealed class ArtAssets
 
     void LoadTextures(ArtCache cache)
     {
-        // One at a time: each uses all the cores anyway, and the big scenes together would double the memory needed.
+        // One at a time, since the big scenes together would double the memory needed.
         foreach (var (i, (family, texture)) in textures.Index())
         {
             texture.Write(0, 0, 0, texture.Width, texture.Height, new Bakery(cache).Load([family])[0][0].Pixels);
-            Progress = TextureShare * (i + 1) / textures.Count;
+            texturesDone = (i + 1f) / textures.Count;
         }
     }
 
     void LoadSprites(ArtCache cache)
     {
         Family[] families = [.. sprites.Keys];
-        var baked = families.Zip(new Bakery(cache, Between(TextureShare, 1)).Load(families));
+        var baked = families.Zip(new Bakery(cache, share => spritesDone = Math.Max(spritesDone, share)).Load(families));
         foreach (var sheet in baked.GroupBy(pair => pair.First.Sheet))
             Pack(sheet.Key, [.. sheet.SelectMany(pair => sprites[pair.First].Zip(pair.Second))]);
     }
-
-    Action<float> Between(float from, float to) => share => Progress = Math.Max(Progress, float.Lerp(from, to, share));
 
     void AddSprites(Family family)
     {

@@ -12,6 +12,7 @@ internal sealed class ArtCache(string folder)
 {
     const int ChecksumBytes = 8;
     static readonly TimeSpan KeepUnused = TimeSpan.FromDays(2);
+    readonly Lock indexing = new();
 
     public Picture[]? Read(UInt128 key) =>
         ReadFile(
@@ -50,28 +51,35 @@ internal sealed class ArtCache(string folder)
                     .ToDictionary(_ => reader.ReadString(), _ => UInt128.Parse(reader.ReadString()))
         ) ?? [];
 
-    /// <summary>Records a build's keys and clears out old files that it does not use.</summary>
+    /// <summary>Adds to a build's keys, and clears out old files that it does not use.</summary>
     public void WriteIndex(Guid build, IDictionary<string, UInt128> keys)
     {
-        WriteFile(
-            IndexOf(build),
-            writer =>
-            {
-                writer.Write(keys.Count);
-                foreach (var (path, key) in keys)
-                {
-                    writer.Write(path);
-                    writer.Write(key.ToString());
-                }
-            }
-        );
-        var used = keys.Values.Select(FileOf).ToHashSet();
-        Attempt(() =>
+        // Several bakeries of one build may finish at once, and each knows only its own families.
+        lock (indexing)
         {
-            foreach (var file in new DirectoryInfo(folder).GetFiles())
-                if (!used.Contains(file.Name) && DateTime.UtcNow - file.LastWriteTimeUtc > KeepUnused)
-                    file.Delete();
-        });
+            var all = ReadIndex(build);
+            foreach (var (path, key) in keys)
+                all[path] = key;
+            WriteFile(
+                IndexOf(build),
+                writer =>
+                {
+                    writer.Write(all.Count);
+                    foreach (var (path, key) in all)
+                    {
+                        writer.Write(path);
+                        writer.Write(key.ToString());
+                    }
+                }
+            );
+            var used = all.Values.Select(FileOf).ToHashSet();
+            Attempt(() =>
+            {
+                foreach (var file in new DirectoryInfo(folder).GetFiles())
+                    if (!used.Contains(file.Name) && DateTime.UtcNow - file.LastWriteTimeUtc > KeepUnused)
+                        file.Delete();
+            });
+        }
     }
 
     static string FileOf(UInt128 key) => $"{key:x32}.frames";

@@ -30,7 +30,7 @@ internal sealed class Catalog
     /// <summary>Declares one painted sprite.</summary>
     public void Painted(string path, Sheet sheet, Func<Picture> paint) => Single(path, sheet, Frame.Painted(paint));
 
-    /// <summary>Declares a whole texture. Textures are baked before the atlases.</summary>
+    /// <summary>Declares a whole texture, baked one at a time beside the atlases.</summary>
     public void Texture(string path, Sheet sheet, int width, int height, Frame frame) =>
         Add(new Family(path, sheet, frame.Shot) { Size = (width, height) }).Clip("", [frame]);
 
