@@ -28,6 +28,7 @@ public sealed class AssetReferenceTests : IDisposable
         @"(PlaySE\( | PlayAudio\( | Collect\(EffectName\.) [^;""]*?" + Name + @"(\s:\s" + Name + ")?"
     )]
     [InlineData("Audio/", @"(?<=PlaySE\([^;]*) =>\s" + Name)]
+    [InlineData("Audio/", @"Sound\s(=>|=)\s" + Name)]
     public void Every_resource_named_in_the_code_exists(string folder, string pattern) =>
         AssertNoneMissing(NamesInCode(pattern).Select(name => folder + name), Resources.Exists);
 
