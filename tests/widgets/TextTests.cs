@@ -31,6 +31,8 @@ public class TextTests : WidgetTest
     [InlineData("战战战战战战战战战", 4, 0, "战战战战\n战战战\n战战")]
     [InlineData("aa战战战", 4, 0, "aa战战\n战")]
     [InlineData("战战战战战\n战", 4, 0, "战战战\n战战\n战")]
+    [InlineData("at /aa/bbb/cc.png", 7, 0, "at\n/aa/\nbbb/\ncc.png")]
+    [InlineData("/aaaaaaa/b", 4, 0, "/aaa\naaaa\n/b")]
     public void TextWraps(string text, float width, int maxLines, string wrapped) =>
         Assert.Equal(wrapped, new TextFont(Blocks(32)).WrapText(text, width, maxLines, EncodingStyle.Parse, null));
 

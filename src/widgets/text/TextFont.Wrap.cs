@@ -8,7 +8,8 @@ public sealed partial class TextFont
     private static readonly List<int> SoftBreaks = [];
 
     /// <summary>
-    /// Breaks a text into lines no wider than a width: between words where it can, inside a word where it must.
+    /// Breaks a text into lines no wider than a width: between words where it can, inside a word where it must, and
+    /// then after a slash if the word has one, so that a long path breaks between its folders.
     /// What does not fit the allowed number of lines (0 for any number) is left out.
     /// </summary>
     public string WrapText(string text, float maxWidth, int maxLineCount, EncodingStyle encoding, UIEmojiBase? emoji)
@@ -20,7 +21,7 @@ public sealed partial class TextFont
         var output = Wrapped.Clear();
         SoftBreaks.Clear();
         var (start, remaining, lineCount) = (0, lineWidth, 1);
-        var (lineIsEmpty, afterSpace) = (true, false);
+        var (lineIsEmpty, afterSpace, afterSlash) = (true, false, 0);
         var scan = Scan(text, emoji);
         while (scan.MoveNext())
         {
@@ -51,11 +52,21 @@ public sealed partial class TextFont
             remaining -= advance;
             afterSpace = isSpace;
             if (remaining >= 0)
+            {
+                if (IsUnit(scan, '/') || IsUnit(scan, '\\'))
+                    afterSlash = offset + 1;
                 continue;
+            }
             if (lineCount == maxLineCount)
                 break;
 
-            if (lineIsEmpty)
+            if (lineIsEmpty && afterSlash > start + 1)
+            {
+                CopyUpTo(afterSlash);
+                BreakLine();
+                scan.Offset = start;
+            }
+            else if (lineIsEmpty)
             {
                 CopyUpTo(offset);
                 BreakLine();
@@ -92,7 +103,8 @@ public sealed partial class TextFont
             StartLine();
         }
 
-        void StartLine() => (lineCount, remaining, lineIsEmpty, afterSpace) = (lineCount + 1, lineWidth, true, false);
+        void StartLine() =>
+            (lineCount, remaining, lineIsEmpty, afterSpace, afterSlash) = (lineCount + 1, lineWidth, true, false, 0);
     }
 
     /// <summary>
