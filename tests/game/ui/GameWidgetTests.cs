@@ -150,6 +150,20 @@ public sealed class GameWidgetTests : IDisposable
     }
 
     [Fact]
+    public void TheSpinningLevelUpBadgeNeverShowsItsWordsMirrored()
+    {
+        var banner = WyxUIUtility.CreateUI<LevelupAnimation>(null, _root);
+        banner.Play(3);
+        var narrowest = 1f;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            _driver.Step();
+            narrowest = MathF.Min(narrowest, banner.m_IconRoot.LocalScale.X);
+        }
+        Assert.InRange(narrowest, 0, 0.5f);
+    }
+
+    [Fact]
     public void AHitPointBarShowsForTwoSecondsAfterItsLastValue()
     {
         var bar = new SceneObject("Bar").Add<HpBar>();

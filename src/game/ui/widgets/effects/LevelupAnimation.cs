@@ -3,7 +3,7 @@ namespace Vantor.UI;
 /// <summary>The banner of a new player level: its icon spins upward, shines and fades.</summary>
 public partial class LevelupAnimation : Component
 {
-    private const float SpinsPerMove = 100;
+    private const float SpinsPerMove = 2;
 
     public SceneObject m_IconRoot = null!;
     public Image m_LevelIconBig = null!;
@@ -46,7 +46,8 @@ public partial class LevelupAnimation : Component
         if (moving)
         {
             var u = Widget.Saturate(mTime / m_MoveDuration);
-            m_IconRoot.LocalScale = new Vector3(MathF.Cos(u * SpinsPerMove * MathF.Tau), 1, 1);
+            // The badge turns edge-on and back rather than over, so that its words never read mirrored.
+            m_IconRoot.LocalScale = new Vector3(MathF.Abs(MathF.Cos(u * SpinsPerMove * MathF.Tau)), 1, 1);
             m_IconRoot.LocalPosition = new Vector3(0, m_MoveCurve.Evaluate(u), 0);
         }
         if (Phase(m_ShineOffset, m_ShineDuration) is { } shine)
