@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Vantor.Harness;
 
 /// <summary>Runs the engine frame by frame on a clock of its own. An exception in any callback fails the step.</summary>
@@ -67,17 +65,6 @@ public partial class Driver : IDisposable
                 throw new TimeoutException(
                     $"Waited {seconds} s for {what}. Last warnings: {string.Join("; ", Warnings.TakeLast(5))}"
                 );
-    }
-
-    /// <summary>Plays until work on another thread has made something hold, keeping to the real clock.</summary>
-    public void UntilWorkerDone(Func<bool> condition, double seconds = 240)
-    {
-        for (var watch = Stopwatch.StartNew(); !condition(); Step())
-        {
-            if (watch.Elapsed.TotalSeconds > seconds)
-                throw new TimeoutException($"The background work took more than {seconds} s.");
-            Thread.Sleep(15);
-        }
     }
 
     public void SaveScreenshot(string path)
