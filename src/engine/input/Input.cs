@@ -26,7 +26,6 @@ public static class Input
 
     /// <summary>Whether the player did anything at all this frame.</summary>
     public static bool AnyActivity { get; private set; }
-    public static bool HasQueuedEvents => Queue.Count > 0;
 
     public static bool IsHeld(Key key) => (_held & Bit(key)) != 0;
 

@@ -21,7 +21,6 @@ public static class UIPointer
     public static Vector2 WorldPosition =>
         _router.Camera.OrNull()?.ScreenToWorld(Position).XY() ?? UIScreen.FromPixels(Position);
 
-    public static SceneObject? Hovered => _router.Hit.Object.OrNull();
     public static SceneObject? Pressed => _router.Pressed.OrNull();
     public static bool IsDragging => _router.IsDragging;
 
