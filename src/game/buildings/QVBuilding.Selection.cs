@@ -86,6 +86,7 @@ public partial class QVBuilding
         mBriefInfo?.Clear();
         mUpgradeBar?.Clear();
         mFormEditCancel?.Clear();
+        LootPart?.Clear();
     }
 
     /// <summary>One of the building's widgets, added on first need.</summary>

@@ -135,11 +135,19 @@ public partial class QVBuilding : QVObject
         anim?.SetIdle();
     }
 
+    /// <summary>Set on the buildings that a raid can loot.</summary>
+    protected virtual ILootPart? LootPart => null;
+
     public override void StateAttacked(AttackMsg msg)
     {
         base.StateAttacked(msg);
         if (msg.damage > 0)
             SetBuildHitEffect();
+        if (LootPart is { } loot)
+        {
+            loot.Robbed(curHP, msg.damage);
+            mDirty = true;
+        }
     }
 
     public override void StateDestory(int senderID)

@@ -23,18 +23,13 @@ public class TownCenter : QVBuilding
     /// <summary>Set by a raid.</summary>
     public TownCenterRobComponent? robComponent { get; set; }
 
+    protected override ILootPart? LootPart => robComponent;
+
     public override void InitWithPredefinedData()
     {
         base.InitWithPredefinedData();
         var row = LevelRow<TownCenterUpgradePredefinedData>();
         (maxStoredGold, maxStoredFood) = (row.maxStoredGold, row.maxStoredFood);
-    }
-
-    public override void StateAttacked(AttackMsg msg)
-    {
-        base.StateAttacked(msg);
-        robComponent?.Robbed(curHP, msg.damage);
-        mDirty |= robComponent != null;
     }
 
     public override void StateDestory(int senderID)
@@ -43,12 +38,6 @@ public class TownCenter : QVBuilding
         if (ActiveScene is VZBattleSceneManager)
             Me.AddExp(ExpPerLevelDestroyed * level);
         Feat.TownCenterDestroyed.CountInRaid();
-    }
-
-    public override void Clear()
-    {
-        base.Clear();
-        robComponent?.Clear();
     }
 
     protected override void OnUpgraded()

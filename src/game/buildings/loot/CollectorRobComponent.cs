@@ -1,7 +1,7 @@
 namespace Vantor.Buildings;
 
 /// <summary>The loot of a gold mine or farm. What is taken is noted in its record, and missing at the next collection.</summary>
-public sealed class CollectorRobComponent : Component
+public sealed class CollectorRobComponent : Component, ILootPart
 {
     private ResourceCollectorData mData = null!;
     private ResourceRobComponent mRob = null!;

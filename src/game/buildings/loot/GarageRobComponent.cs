@@ -1,7 +1,7 @@
 namespace Vantor.Buildings;
 
 /// <summary>The loot of a storage.</summary>
-public sealed class GarageRobComponent : Component
+public sealed class GarageRobComponent : Component, ILootPart
 {
     private ResourceRobComponent mRob = null!;
 

@@ -1,7 +1,7 @@
 namespace Vantor.Buildings;
 
 /// <summary>The loot of the town centre, which loses gold and food with every hit.</summary>
-public sealed class TownCenterRobComponent : Component
+public sealed class TownCenterRobComponent : Component, ILootPart
 {
     private ResourceRobComponent mGoldRob = null!;
     private ResourceRobComponent mFoodRob = null!;

@@ -25,6 +25,8 @@ public partial class ResourceCollector : QVBuilding
     /// <summary>Set by a raid.</summary>
     public CollectorRobComponent? robComponent { get; set; }
 
+    protected override ILootPart? LootPart => robComponent;
+
     private bool IsWorthCollecting => curCapacity >= _upgData.resourceIconLimit;
 
     public static bool IsStoreFull(Resource resource) =>
@@ -173,19 +175,11 @@ public partial class ResourceCollector : QVBuilding
         base.CompleteUpgrade();
     }
 
-    public override void StateAttacked(AttackMsg msg)
-    {
-        base.StateAttacked(msg);
-        robComponent?.Robbed(curHP, msg.damage);
-        mDirty |= robComponent != null;
-    }
-
     public override void Clear()
     {
         base.Clear();
         HideCollectUIAndOperationHint();
         mCountUI?.Clear();
-        robComponent?.Clear();
     }
 
     /// <summary>Pays the player and starts producing afresh.</summary>

@@ -22,6 +22,8 @@ public class ResourceGarage : QVBuilding
     /// <summary>Set by a raid.</summary>
     public GarageRobComponent? robComponent { get; set; }
 
+    protected override ILootPart? LootPart => robComponent;
+
     public static int FillStage(int amount, int capacity) =>
         amount > capacity * 0.666667f ? 2
         : amount > capacity * 0.333333f ? 1
@@ -53,19 +55,6 @@ public class ResourceGarage : QVBuilding
 
     public virtual void UpdateAnim() =>
         (anim as StorageAnim)?.SetStorageLevel(FillStage(curStorageCapacity, totalStorageCapacity));
-
-    public override void StateAttacked(AttackMsg msg)
-    {
-        base.StateAttacked(msg);
-        robComponent?.Robbed(curHP, msg.damage);
-        mDirty |= robComponent != null;
-    }
-
-    public override void Clear()
-    {
-        base.Clear();
-        robComponent?.Clear();
-    }
 
     protected override void OnUpgraded()
     {
