@@ -4,36 +4,12 @@ using static Vantor.Scene.QVStateID;
 namespace Vantor.Scene;
 
 /// <summary>A defence or trap in battle. It leaves the global state only when told to.</summary>
-public sealed class DefenceStateMachine : QVStateMachine<Defence>
+public sealed class DefenceStateMachine : SentryStateMachine<Defence>
 {
     public override bool Process(QVStateID stateID, QVMessage msg)
     {
         switch (stateID, msg.messageID)
         {
-            case (STATE_Idle, MSG_RESERVED_Enter):
-                Subject.StateIdle();
-                return true;
-            case (STATE_Idle, MSG_ChangeState):
-                SwitchTo(STATE_Seek);
-                return true;
-            case (STATE_Seek, MSG_RESERVED_Enter):
-            case (STATE_Seek, MSG_RESERVED_Update):
-                Subject.StateSeek();
-                return true;
-            case (STATE_Seek, MSG_ChangeState):
-                SwitchTo(STATE_Attack);
-                return true;
-            case (STATE_Attack, MSG_RESERVED_Enter):
-                Subject.StateAttack();
-                return true;
-            case (STATE_Attack, MSG_RESERVED_Update):
-                return true;
-            case (STATE_Upgrade, MSG_RESERVED_Enter):
-                Subject.StateUpgrade();
-                return true;
-            case (STATE_Upgrade, MSG_ChangeState):
-                SwitchTo(STATE_Idle);
-                return true;
             case (STATE_Failure, MSG_RESERVED_Enter):
                 Subject.StateDestory(msg.sender);
                 return true;
@@ -41,7 +17,9 @@ public sealed class DefenceStateMachine : QVStateMachine<Defence>
                 Subject.StateIce(msg);
                 return true;
             default:
-                return ProcessHarm(stateID, msg);
+                return base.Process(stateID, msg);
         }
     }
+
+    protected override void EnterAttack() => Subject.StateAttack();
 }

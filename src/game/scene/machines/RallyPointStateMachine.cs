@@ -1,39 +1,7 @@
-using static Vantor.Scene.QVMessageID;
-using static Vantor.Scene.QVStateID;
-
 namespace Vantor.Scene;
 
 /// <summary>The rally point in battle: it calls its hero out when attackers come near.</summary>
-public sealed class RallyPointStateMachine : QVStateMachine<RallyPoint>
+public sealed class RallyPointStateMachine : SentryStateMachine<RallyPoint>
 {
-    public override bool Process(QVStateID stateID, QVMessage msg)
-    {
-        switch (stateID, msg.messageID)
-        {
-            case (STATE_Idle, MSG_RESERVED_Enter):
-                Subject.StateIdle();
-                return true;
-            case (STATE_Idle, MSG_ChangeState):
-                SwitchTo(STATE_Seek);
-                return true;
-            case (STATE_Seek, MSG_RESERVED_Enter):
-            case (STATE_Seek, MSG_RESERVED_Update):
-                Subject.StateSeek();
-                return true;
-            case (STATE_Seek, MSG_ChangeState):
-                SwitchTo(STATE_Attack);
-                return true;
-            case (STATE_Attack, MSG_RESERVED_Enter):
-                Subject.StateAttack();
-                return true;
-            case (STATE_Upgrade, MSG_RESERVED_Enter):
-                Subject.StateUpgrade();
-                return true;
-            case (STATE_Upgrade, MSG_ChangeState):
-                SwitchTo(STATE_Idle);
-                return true;
-            default:
-                return ProcessHarm(stateID, msg);
-        }
-    }
+    protected override void EnterAttack() => Subject.StateAttack();
 }
