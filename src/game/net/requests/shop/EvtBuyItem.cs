@@ -16,10 +16,9 @@ public sealed class EvtBuyItem : WWWMessage
         AddData("num", 1);
     }
 
-    public override void OnResponse(object? reply)
+    public override void decode()
     {
         ProcessingMask.Hide();
-        base.OnResponse(reply);
         var code = GetInteger("code");
         if (code == 0)
             Receive();

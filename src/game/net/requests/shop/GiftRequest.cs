@@ -13,9 +13,8 @@ public abstract class GiftRequest : WWWMessage
         ProcessingMask.Show();
     }
 
-    public override void OnResponse(object? reply)
+    public override void decode()
     {
-        base.OnResponse(reply);
         ProcessingMask.Hide();
         switch (GetInteger("code"))
         {
