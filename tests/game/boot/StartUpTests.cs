@@ -41,14 +41,7 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Theory]
-    [InlineData(SiteId.ND91)]
-    [InlineData(SiteId.UC)]
-    [InlineData(SiteId.QH360)]
-    [InlineData(SiteId.HUAWEI)]
-    [InlineData(SiteId.XiaoMi)]
-    [InlineData(SiteId.OPPO)]
-    [InlineData(SiteId.VIVO)]
-    [InlineData(SiteId.QuickSDK)]
+    [MemberData(nameof(Channels.OnePerProxy), MemberType = typeof(Channels))]
     public void EveryChannelLogsInAndQuits(SiteId site)
     {
         _realm.UseSite(site);

@@ -20,14 +20,7 @@ public sealed class PaymentTests : IDisposable
     }
 
     [Theory]
-    [InlineData(SiteId.ND91)]
-    [InlineData(SiteId.UC)]
-    [InlineData(SiteId.QH360)]
-    [InlineData(SiteId.HUAWEI)]
-    [InlineData(SiteId.XiaoMi)]
-    [InlineData(SiteId.OPPO)]
-    [InlineData(SiteId.VIVO)]
-    [InlineData(SiteId.QuickSDK)]
+    [MemberData(nameof(Channels.OnePerProxy), MemberType = typeof(Channels))]
     public void EveryChannelCreditsAPaidPackOnceAndACancelledOneNever(SiteId site)
     {
         _realm.UseSite(site);
