@@ -111,13 +111,7 @@ public sealed class BuildingWindowTests : Village.VillageTest
     [Fact]
     public void FinishingAResearchThatEndedBehindThePromptIsFreeAndAddsNoLevel()
     {
-        Game.SetUpVillage(
-            (BID_TownCenter, 8, 10, 10),
-            (BID_Barn, 8, 26, 20),
-            (BID_Barracks, 2, 20, 20),
-            (BID_Laboratory, 1, 20, 26)
-        );
-        Game.Research(AID_Footman);
+        ResearchFootmen();
         int gems = Me.GetGem();
         Game.OpenLaboratory();
         Game.Click("FinishUpgrade/Sprite (BtnGreen)");
@@ -129,13 +123,7 @@ public sealed class BuildingWindowTests : Village.VillageTest
     [Fact]
     public void TheLaboratorySaysWhyNotAndFreesItselfWhenTheResearchEnds()
     {
-        Game.SetUpVillage(
-            (BID_TownCenter, 8, 10, 10),
-            (BID_Barn, 8, 26, 20),
-            (BID_Barracks, 2, 20, 20),
-            (BID_Laboratory, 1, 20, 26)
-        );
-        Game.Research(AID_Footman);
+        ResearchFootmen();
         Game.OpenLaboratory();
         Game.Click(GameSession.ResearchCards + AID_Archer);
         Assert.Contains(L.MSG_InResearchNow, Tips);
@@ -149,5 +137,17 @@ public sealed class BuildingWindowTests : Village.VillageTest
         );
         Game.Click(GameSession.ResearchCards + TMID_Meteor);
         Assert.Contains(Trainables.RequirementOf(TMID_Meteor), Tips);
+    }
+
+    /// <summary>A village whose laboratory is busy making footmen stronger.</summary>
+    private void ResearchFootmen()
+    {
+        Game.SetUpVillage(
+            (BID_TownCenter, 8, 10, 10),
+            (BID_Barn, 8, 26, 20),
+            (BID_Barracks, 2, 20, 20),
+            (BID_Laboratory, 1, 20, 26)
+        );
+        Game.Research(AID_Footman);
     }
 }
