@@ -14,34 +14,24 @@ internal static class ServerBench
     [Bench("server")]
     private static void Measure(Figures figures)
     {
-        var folder = Directory.CreateTempSubdirectory("vantor-bench");
-        try
-        {
-            var watch = Stopwatch.StartNew();
-            using var server = LocalServer.Start(new(folder.FullName, Paths.Content));
-            figures.Add("server.start_ms", watch.Elapsed.TotalMilliseconds);
+        using var folder = new TempFolder();
+        var watch = Stopwatch.StartNew();
+        using var server = LocalServer.Start(new(folder.Path, Paths.Content));
+        figures.Add("server.start_ms", watch.Elapsed.TotalMilliseconds);
 
-            var clients = Enumerable
-                .Range(0, Clients)
-                .Select(i => new ApiClient(server.GameUrl).Login($"d{i}"))
-                .ToList();
-            foreach (var client in clients)
-                client.Call("api.cmdsCall", new { build_list = Enumerable.Range(0, Walls).Select(i => Wall(i, 1)) });
+        var clients = Enumerable.Range(0, Clients).Select(i => new ApiClient(server.GameUrl).Login($"d{i}")).ToList();
+        foreach (var client in clients)
+            client.Call("api.cmdsCall", new { build_list = Enumerable.Range(0, Walls).Select(i => Wall(i, 1)) });
 
-            List<double> times = [];
-            for (var round = -WarmUpRounds; round < Rounds; round++)
-            {
-                var taken = Task.WhenAll(clients.Select(client => Sync(client, round + WarmUpRounds))).Result;
-                if (round >= 0)
-                    times.AddRange(taken);
-            }
-            figures.Add("server.sync_p50_ms", Figures.Percentile(times, 0.5));
-            figures.Add("server.sync_p99_ms", Figures.Percentile(times, 0.99));
-        }
-        finally
+        List<double> times = [];
+        for (var round = -WarmUpRounds; round < Rounds; round++)
         {
-            folder.Delete(recursive: true);
+            var taken = Task.WhenAll(clients.Select(client => Sync(client, round + WarmUpRounds))).Result;
+            if (round >= 0)
+                times.AddRange(taken);
         }
+        figures.Add("server.sync_p50_ms", Figures.Percentile(times, 0.5));
+        figures.Add("server.sync_p99_ms", Figures.Percentile(times, 0.99));
     }
 
     private static async Task<double> Sync(ApiClient client, int round)
