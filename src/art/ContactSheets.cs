@@ -3,10 +3,10 @@ namespace Vantor.Art;
 /// <summary>All the art laid out on grass at its baked size, for judging by eye.</summary>
 public static class ContactSheets
 {
-    const int Width = 2000,
+    private const int Width = 2000,
         MostHeight = 1500,
         Gap = 4;
-    static readonly Vector4 Grass = new(Rgb(0x8CC445), 1);
+    private static readonly Vector4 Grass = new(Rgb(0x8CC445), 1);
 
     /// <summary>PNG sheets of the families whose paths pass a test, named after their first folder.</summary>
     public static IEnumerable<(string Name, byte[] Png)> Make(Func<string, bool> wanted)
@@ -23,7 +23,7 @@ public static class ContactSheets
             );
     }
 
-    static IEnumerable<Picture> Sheets(IEnumerable<Picture> pictures)
+    private static IEnumerable<Picture> Sheets(IEnumerable<Picture> pictures)
     {
         List<List<Picture>> rows = [];
         foreach (var picture in pictures)

@@ -6,9 +6,9 @@ namespace Vantor.Art;
 /// </summary>
 public static class GameArt
 {
-    static readonly ArtAssets Assets = new(Catalog.All.Families);
-    static readonly TaskCompletionSource Delivery = new();
-    static Task? loading;
+    private static readonly ArtAssets Assets = new(Catalog.All.Families);
+    private static readonly TaskCompletionSource Delivery = new();
+    private static Task? loading;
 
     /// <summary>Other heavy work waits for this, so that the two do not need their memory at the same time.</summary>
     public static Task Delivered => Delivery.Task;
@@ -70,10 +70,10 @@ public static class GameArt
             .Bake(Sculpt.Of(TitleArt.Crest), Shot.Icon with { Fit = 64, Pitch = 10, Shadow = GroundShadow.None })
             .ToTexture();
 
-    static string WithoutPrefix(string kind) => kind.Contains("ID_") ? kind[(kind.IndexOf('_') + 1)..] : kind;
+    private static string WithoutPrefix(string kind) => kind.Contains("ID_") ? kind[(kind.IndexOf('_') + 1)..] : kind;
 
     [ResourceSource]
-    static void Register()
+    private static void Register()
     {
         foreach (var (path, asset) in Assets.ByPath)
             Resources.Register(

@@ -3,24 +3,24 @@ namespace Vantor.Art;
 /// <summary>Photographs a model on the CPU: supersampled, sunlit, with soft shadows, occlusion and a dark edge.</summary>
 internal sealed class Baker
 {
-    const float ShadowReach = 0.4f;
+    private const float ShadowReach = 0.4f;
 
-    static readonly Vector3 Ink = Rgb(0x2E1A16);
-    static readonly Vector3 ShadowColour = Rgb(0x10261E);
+    private static readonly Vector3 Ink = Rgb(0x2E1A16);
+    private static readonly Vector3 ShadowColour = Rgb(0x10261E);
 
-    readonly Sculpt model;
-    readonly Shot shot;
-    readonly DepthMap camera;
-    readonly Daylight daylight,
+    private readonly Sculpt model;
+    private readonly Shot shot;
+    private readonly DepthMap camera;
+    private readonly Daylight daylight,
         groundLight;
-    readonly Vector3 forward,
+    private readonly Vector3 forward,
         sun,
         topLeft,
         stepRight,
         stepDown;
-    readonly int[] edgeOffsets;
-    readonly int edgeReach;
-    readonly float edgeDepth;
+    private readonly int[] edgeOffsets;
+    private readonly int edgeReach;
+    private readonly float edgeDepth;
 
     Baker(
         Sculpt model,
@@ -71,7 +71,7 @@ internal sealed class Baker
     }
 
     /// <summary>The part of the view to bake, a whole number of pixels each way, and the pixels to a unit.</summary>
-    static (Vector4 Window, float Scale) Frame(Sculpt model, Shot shot, Matrix4x4 view)
+    private static (Vector4 Window, float Scale) Frame(Sculpt model, Shot shot, Matrix4x4 view)
     {
         if (shot.Window is { } given)
             return (given, shot.PixelsPerUnit);
@@ -102,7 +102,7 @@ internal sealed class Baker
         return (Vector4.Round((bounds + new Vector4(-margin, -margin, margin, margin)) * scale) / scale, scale);
     }
 
-    Vector4 Pixel(int pixelX, int pixelY)
+    private Vector4 Pixel(int pixelX, int pixelY)
     {
         var sum = Vector4.Zero;
         var light = new LightSample { Depth = DepthMap.Empty };
@@ -137,9 +137,9 @@ internal sealed class Baker
     }
 
     /// <summary>Flames and sparks are edged in their own colour.</summary>
-    float EdgeTint(int cell) => 0.14f + 0.7f * model.Faces[camera.FaceAt[cell]].Paint.Glow;
+    private float EdgeTint(int cell) => 0.14f + 0.7f * model.Faces[camera.FaceAt[cell]].Paint.Glow;
 
-    int NearestAround(int x, int y)
+    private int NearestAround(int x, int y)
     {
         int cell = y * camera.Width + x,
             nearest = cell;
@@ -152,7 +152,7 @@ internal sealed class Baker
         return nearest;
     }
 
-    Vector3 Surface(int x, int y, ref LightSample light)
+    private Vector3 Surface(int x, int y, ref LightSample light)
     {
         int cell = y * camera.Width + x;
         ref readonly var face = ref model.Faces[camera.FaceAt[cell]];
@@ -195,7 +195,7 @@ internal sealed class Baker
     }
 
     /// <summary>How dark the ground is behind a sample.</summary>
-    float Shadow(int x, int y)
+    private float Shadow(int x, int y)
     {
         var point = topLeft + stepRight * x + stepDown * y;
         point -= forward * (point.Y / forward.Y);

@@ -3,17 +3,17 @@ namespace Vantor.Art;
 /// <summary>The sun and the sky over one model: how much of each reaches a point, and the colour that makes.</summary>
 internal sealed class Daylight : IDisposable
 {
-    const int SkyLights = 11;
-    const float GoldenAngle = 137.508f;
+    private const int SkyLights = 11;
+    private const float GoldenAngle = 137.508f;
 
     /// <summary>Things further off than 1 / this no longer block the sky.</summary>
-    const float SkyFade = 0.55f;
+    private const float SkyFade = 0.55f;
 
-    static readonly Vector3 SunColour = new(0.80f, 0.70f, 0.50f);
-    static readonly Vector3 SkyColour = new(0.44f, 0.47f, 0.62f);
-    static readonly Vector3 BounceColour = new(0.52f, 0.39f, 0.38f);
+    private static readonly Vector3 SunColour = new(0.80f, 0.70f, 0.50f);
+    private static readonly Vector3 SkyColour = new(0.44f, 0.47f, 0.62f);
+    private static readonly Vector3 BounceColour = new(0.52f, 0.39f, 0.38f);
 
-    static readonly Vector3[] SkyDirections =
+    private static readonly Vector3[] SkyDirections =
     [
         .. Enumerable
             .Range(0, SkyLights)
@@ -25,15 +25,15 @@ internal sealed class Daylight : IDisposable
             }),
     ];
 
-    static readonly Vector3[] Penumbra = [.. Around(5, 1.3, 20).Select(p => V(p.X, p.Z, 0))];
+    private static readonly Vector3[] Penumbra = [.. Around(5, 1.3, 20).Select(p => V(p.X, p.Z, 0))];
 
-    readonly DepthMap sunMap;
-    readonly DepthMap? noonMap;
-    readonly DepthMap[] skyMaps = new DepthMap[SkyLights];
-    readonly Vector3 sun,
+    private readonly DepthMap sunMap;
+    private readonly DepthMap? noonMap;
+    private readonly DepthMap[] skyMaps = new DepthMap[SkyLights];
+    private readonly Vector3 sun,
         eye,
         glint;
-    readonly float sunCell,
+    private readonly float sunCell,
         skyCell;
 
     public Daylight(ReadOnlySpan<Face> faces, Shot shot, float pixelsPerUnit)
@@ -114,7 +114,7 @@ internal sealed class Daylight : IDisposable
             map.Dispose();
     }
 
-    static float SoftCover(DepthMap map, Vector3 point)
+    private static float SoftCover(DepthMap map, Vector3 point)
     {
         var centre = map.Project(point);
         float cover = map.Cover(centre, 0);
@@ -123,7 +123,7 @@ internal sealed class Daylight : IDisposable
         return cover / (Penumbra.Length + 1);
     }
 
-    static DepthMap Map(ReadOnlySpan<Face> faces, Vector3 toLight, float cell)
+    private static DepthMap Map(ReadOnlySpan<Face> faces, Vector3 toLight, float cell)
     {
         var view = DepthMap.View(-toLight);
         return new DepthMap(faces, view, DepthMap.Bounds(faces, view, 2 * cell), 1 / cell);

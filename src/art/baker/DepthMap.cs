@@ -9,12 +9,12 @@ internal sealed class DepthMap : IDisposable
     public const float Empty = 1e9f;
 
     // The few larger maps are not worth keeping.
-    const int LargestPooled = 1 << 20;
+    private const int LargestPooled = 1 << 20;
 
-    static ArrayPool<float> depthPool = NewPool<float>();
-    static ArrayPool<int> facePool = NewPool<int>();
+    private static ArrayPool<float> depthPool = NewPool<float>();
+    private static ArrayPool<int> facePool = NewPool<int>();
 
-    readonly Matrix4x4 toCells;
+    private readonly Matrix4x4 toCells;
 
     /// <param name="window">Left, bottom, right and top of the view, in units.</param>
     public DepthMap(ReadOnlySpan<Face> faces, Matrix4x4 view, Vector4 window, float cellsPerUnit)
@@ -97,7 +97,7 @@ internal sealed class DepthMap : IDisposable
         facePool.Return(FaceAt);
     }
 
-    void Draw(int face, Vector3 a, Vector3 b, Vector3 c)
+    private void Draw(int face, Vector3 a, Vector3 b, Vector3 c)
     {
         Vector3 low = Vector3.MinNative(a, Vector3.MinNative(b, c)),
             high = Vector3.MaxNative(a, Vector3.MaxNative(b, c));
@@ -129,11 +129,11 @@ internal sealed class DepthMap : IDisposable
     }
 
     /// <summary>Where an edge crosses a row.</summary>
-    static float Cross(Vector3 from, Vector3 to, float y) =>
+    private static float Cross(Vector3 from, Vector3 to, float y) =>
         from.X + (to.X - from.X) * (y - from.Y) / float.MaxNative(to.Y - from.Y, 1e-6f);
 
     /// <summary>Lets go of the pooled buffers once the baking is over.</summary>
     public static void DropBuffers() => (depthPool, facePool) = (NewPool<float>(), NewPool<int>());
 
-    static ArrayPool<T> NewPool<T>() => ArrayPool<T>.Create(LargestPooled, 4 * Environment.ProcessorCount);
+    private static ArrayPool<T> NewPool<T>() => ArrayPool<T>.Create(LargestPooled, 4 * Environment.ProcessorCount);
 }

@@ -34,5 +34,5 @@ internal static class Noise
 
     public static float Saturate(float value) => float.MinNative(float.MaxNative(value, 0), 1);
 
-    static float Ease(float t) => t * t * (3 - 2 * t);
+    private static float Ease(float t) => t * t * (3 - 2 * t);
 }

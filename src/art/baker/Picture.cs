@@ -5,7 +5,7 @@ namespace Vantor.Art;
 /// <summary>Premultiplied RGBA pixels, top row first, with a pivot in pixels from the top left.</summary>
 internal sealed class Picture(int width, int height)
 {
-    const int LargePixels = 500_000;
+    private const int LargePixels = 500_000;
 
     public int Width => width;
     public int Height => height;

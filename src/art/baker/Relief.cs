@@ -19,11 +19,11 @@ internal readonly record struct Relief(float Shade, float LeanU = 0, float LeanV
             _ => new(1),
         };
 
-    static float Mottle(float u, float v, float frequency, float strength) =>
+    private static float Mottle(float u, float v, float frequency, float strength) =>
         1 + (Noise.Smooth(u * frequency, v * frequency) - 0.5f) * strength;
 
     /// <summary>Staggered courses of pillowed blocks, each in its own tone.</summary>
-    static Relief Blocks(float u, float v, float width, float height, float variety)
+    private static Relief Blocks(float u, float v, float width, float height, float variety)
     {
         const float Joint = 0.012f,
             Rounding = 0.04f;
@@ -42,13 +42,13 @@ internal readonly record struct Relief(float Shade, float LeanU = 0, float LeanV
         );
     }
 
-    static Relief Timber(float along, float across)
+    private static Relief Timber(float along, float across)
     {
         var plank = Blocks(along, across, 2.3f, 0.19f, 0.2f);
         return plank with { Shade = plank.Shade * plank.Shade * Mottle(along, across * 12, 3, 0.14f) };
     }
 
-    static Relief Shingles(float u, float v)
+    private static Relief Shingles(float u, float v)
     {
         const float Size = 0.2f;
         float row = MathF.Floor(v / Size),
@@ -62,14 +62,14 @@ internal readonly record struct Relief(float Shade, float LeanU = 0, float LeanV
             : new(1.08f - 0.22f * y + Noise.Signed((int)column, (int)row) * 0.05f, x * 0.7f, -0.15f);
     }
 
-    static Relief Thatch(float u, float v)
+    private static Relief Thatch(float u, float v)
     {
         float stalk = Noise.Smooth(u * 30, v * 2),
             layer = v / 0.3f + Noise.Smooth(u * 14, 0) * 0.4f;
         return new((0.86f + 0.22f * stalk) * (1.08f - 0.22f * (layer - MathF.Floor(layer))), stalk - 0.5f);
     }
 
-    static Relief Leaves(float u, float v)
+    private static Relief Leaves(float u, float v)
     {
         float clump = Noise.Smooth(u * 10, v * 12);
         return new(

@@ -4,7 +4,7 @@ namespace Vantor.Art;
 internal static class ArmyArt
 {
     [Art]
-    static void Declare(Catalog art)
+    private static void Declare(Catalog art)
     {
         art.Building("Barracks", 12, Barracks).Animation("Work", BuildingArt.WorkFrames, Fencing, view: Shot.Floating);
         art.Building("MilitaryCamp", 8, Camp, (m, _) => Colours(m, 0))
@@ -53,7 +53,7 @@ internal static class ArmyArt
                 m.Finial(Gold, side * 0.5, height + 0.78, 0.5);
     }
 
-    static void Target(Sculpt m, double x, double z)
+    private static void Target(Sculpt m, double x, double z)
     {
         using var _ = m.At(x, 0.14, z, -30, 14);
         m.Box(Wood, 0, 0, 0.06, 0.09, 0.6, 0.09);
@@ -71,7 +71,7 @@ internal static class ArmyArt
                 );
     }
 
-    static void Fencing(Sculpt m, double time)
+    private static void Fencing(Sculpt m, double time)
     {
         using var _ = m.At(0, 3.1, 0, -45);
         foreach (int side in Sides)
@@ -80,7 +80,7 @@ internal static class ArmyArt
     }
 
     /// <summary>The yard round the standard stays clear for the troops.</summary>
-    static void Camp(Sculpt m, Style s)
+    private static void Camp(Sculpt m, Style s)
     {
         m.RoundPodium(s, 0.85, 0.16);
         m.Cylinder(s.Rampart, 0, 0.1, 0, 0.46, 0.3 + s.Rank * 0.1, 0.4, 8);
@@ -104,7 +104,7 @@ internal static class ArmyArt
         }
     }
 
-    static void Tent(Sculpt m, Paint dye, bool pennant)
+    private static void Tent(Sculpt m, Paint dye, bool pennant)
     {
         const double Reach = 0.44;
         const int Strips = 5;
@@ -146,7 +146,7 @@ internal static class ArmyArt
             m.Flag(dye, 0, 1.05, 0.5, 0.55, 0.4);
     }
 
-    static void Colours(Sculpt m, double time)
+    private static void Colours(Sculpt m, double time)
     {
         using var _ = m.At(0, 2.58, 0, -45);
         var braid = Yellow with { Glow = Architecture.ClothGlow };
@@ -171,7 +171,7 @@ internal static class ArmyArt
         );
     }
 
-    static void Factory(Sculpt m, Style s)
+    private static void Factory(Sculpt m, Style s)
     {
         var roof = s.Age == Age.Timber ? BlueTile.With(Grain.Scales) : BlueTile;
         double height = 1.1 + s.Rank * 0.13;
@@ -242,7 +242,7 @@ internal static class ArmyArt
     }
 
     /// <summary>What a new governor finds in its place.</summary>
-    static void RuinedCastle(Sculpt m)
+    private static void RuinedCastle(Sculpt m)
     {
         var stone = new Style(1, 6).Rampart;
         SiteArt.Rubble(m, 2.1, 6);
@@ -264,7 +264,7 @@ internal static class ArmyArt
         m.Flag(Blue, -0.9, 1.4, 0.9, 0.9, 0.45);
     }
 
-    static void Turret(Sculpt m, Style s, double x, double z, double radius, double height, bool roofed)
+    private static void Turret(Sculpt m, Style s, double x, double z, double radius, double height, bool roofed)
     {
         var trim = s.Age == Age.Timber ? Limestone : s.Trim;
         m.Cylinder(s.Rampart, x, 0, z, radius * 1.1, height, radius * 0.92);
@@ -280,7 +280,7 @@ internal static class ArmyArt
         m.Finial(Gold, x, height + radius * 2.2 - 0.12, z);
     }
 
-    static void RallyPoint(Sculpt m)
+    private static void RallyPoint(Sculpt m)
     {
         m.RoundPodium(new Style(3, 4), 0.8, 0.14);
         m.Cylinder(Red, 0, 0.1, 0, 0.45, 0.06);

@@ -4,7 +4,7 @@ namespace Vantor.Art;
 internal static class CivicArt
 {
     [Art]
-    static void Declare(Catalog art)
+    private static void Declare(Catalog art)
     {
         art.Fixture("Hut", Hut);
         art.Building("Shrine", 5, Shrine);
@@ -28,7 +28,7 @@ internal static class CivicArt
         m.Crate(0.62, 0, -0.6, 0.3, 20);
     }
 
-    static void Shrine(Sculpt m, Style s)
+    private static void Shrine(Sculpt m, Style s)
     {
         var stone = s.Age == Age.Timber ? Limestone : Marble;
         var ornament = s.Age == Age.Timber ? Limestone : s.Ornament;
@@ -135,7 +135,7 @@ internal static class CivicArt
                 m.Brazier(s.Metal, side * 0.98, 0, -1.22, 0.5);
     }
 
-    static void Wisps(Sculpt m, double time)
+    private static void Wisps(Sculpt m, double time)
     {
         foreach (var wisp in Around(4, 0.5, time * 90))
             m.Ball(new Paint(0xF0B0FF, glow: 1), wisp.X, 2.95 + Sin(wisp.Yaw * 2) * 0.1, wisp.Z - 0.75, 0.08);

@@ -4,7 +4,7 @@ namespace Vantor.Art;
 internal static class CollectorArt
 {
     [Art]
-    static void Declare(Catalog art)
+    private static void Declare(Catalog art)
     {
         art.Building("GoldMine", 12, Residence, (m, _) => Taxes(m, 2))
             .Stills("Fill", BuildingArt.FillStages, Taxes, Shot.Floating)
@@ -66,7 +66,7 @@ internal static class CollectorArt
             m.Flag(Yellow, -0.42, height + 0.6, -0.4, 0.95);
     }
 
-    static void Wing(Sculpt m, Style s, Paint roof, Paint wall)
+    private static void Wing(Sculpt m, Style s, Paint roof, Paint wall)
     {
         double height = s.Pick(0, 0.95, 1.1, 1.55);
         m.Awning(Blue, -0.42, 1.12, -0.5, 0.9, 0.36);
@@ -80,7 +80,7 @@ internal static class CollectorArt
             m.Cupola(s.Age == Age.Imperial ? Gold : BlueTile, s.Metal, 0.68, height + 0.1, 0.6, 0.46);
     }
 
-    static void Taxes(Sculpt m, int stage)
+    private static void Taxes(Sculpt m, int stage)
     {
         m.Hoard(0.62, 0.48, -0.75, 0.16 + stage * 0.1, 0.05 + stage * 0.15);
         if (stage == 2)
@@ -131,7 +131,7 @@ internal static class CollectorArt
         Sails(m, 0.3);
     }
 
-    static void Wheat(Sculpt m, int stage)
+    private static void Wheat(Sculpt m, int stage)
     {
         var stalk = new Paint(
             stage switch
@@ -163,7 +163,7 @@ internal static class CollectorArt
         }
     }
 
-    static void Sails(Sculpt m, double time)
+    private static void Sails(Sculpt m, double time)
     {
         const int Spars = 8;
         using var _ = m.At(-0.28, 1.62, 0.2, -34, 16);

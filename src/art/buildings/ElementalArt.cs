@@ -3,11 +3,11 @@ namespace Vantor.Art;
 /// <summary>The defences of fire, ice and lightning.</summary>
 internal static class ElementalArt
 {
-    const double BowlHeight = 1.75,
+    private const double BowlHeight = 1.75,
         OrbHeight = 2.35;
 
     [Art]
-    static void Declare(Catalog art)
+    private static void Declare(Catalog art)
     {
         art.Building("FireBombard", 8, Bombard);
         art.Building("VulcanStatue", 8, GreekFire, (m, _) => Blaze(m, 0))
@@ -27,7 +27,7 @@ internal static class ElementalArt
         art.Building("BombTower", 4, Guardian);
     }
 
-    static void Bombard(Sculpt m, Style s)
+    private static void Bombard(Sculpt m, Style s)
     {
         m.RoundPodium(s, 1.25, 0.24);
         foreach (var spot in Around(10, 1.08))
@@ -72,7 +72,7 @@ internal static class ElementalArt
         m.Ring(bands, 0, 0.3, 0, 0.47, 0.055);
     }
 
-    static void GreekFire(Sculpt m, Style s)
+    private static void GreekFire(Sculpt m, Style s)
     {
         m.Podium(s, 2.3, 2.3, 0.2);
         m.Box(s.Pick(Fieldstone, Brick, MarbleWall, Basalt), 0, 0.18, 0, 1.6, 1.05, 1.6, 0.06, 0.72);
@@ -98,9 +98,9 @@ internal static class ElementalArt
             }
     }
 
-    static void Blaze(Sculpt m, double time) => m.Flame(0, BowlHeight - 0.05, 0, 1.05, time);
+    private static void Blaze(Sculpt m, double time) => m.Flame(0, BowlHeight - 0.05, 0, 1.05, time);
 
-    static void Coil(Sculpt m, Style s)
+    private static void Coil(Sculpt m, Style s)
     {
         var metal = s.Age == Age.Timber ? Bronze : s.Metal;
         m.Podium(s, 1.45, 1.45, 0.2);
@@ -129,7 +129,7 @@ internal static class ElementalArt
     }
 
     /// <summary>The ball of lightning, centred on the origin.</summary>
-    static void Orb(Sculpt m, double time)
+    private static void Orb(Sculpt m, double time)
     {
         int seed = (int)(time * 60);
         m.Ball(Spark, 0, 0, 0, 0.23 + 0.02 * Sin(time * 720));
@@ -149,7 +149,7 @@ internal static class ElementalArt
                 );
     }
 
-    static void IceTower(Sculpt m, Style s)
+    private static void IceTower(Sculpt m, Style s)
     {
         var snow = new Paint(0xEAF8FF, Grain.Plaster);
         double height = 1.15 + s.Rank * 0.1;
@@ -183,7 +183,7 @@ internal static class ElementalArt
         }
     }
 
-    static void Guardian(Sculpt m, Style s)
+    private static void Guardian(Sculpt m, Style s)
     {
         m.Podium(s, 2.4, 2.4, 0.2);
         m.Box(s.Rampart, 0, 0.18, 0, 1.55, 0.65, 1.55, 0.05, 0.9);

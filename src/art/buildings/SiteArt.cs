@@ -3,10 +3,10 @@ namespace Vantor.Art;
 /// <summary>What any building may stand on, in or as: its plate, building site, scaffolding, rubble and markers.</summary>
 internal static class SiteArt
 {
-    const int LargestFootprint = 4;
+    private const int LargestFootprint = 4;
 
     [Art]
-    static void Declare(Catalog art)
+    private static void Declare(Catalog art)
     {
         art.Sprites("Sprites/Site")
             .Clip(
@@ -45,7 +45,7 @@ internal static class SiteArt
     }
 
     /// <summary>A white mark one unit across, from its opacity at points from -1 to 1.</summary>
-    static Picture Flat(int pixels, Func<float, float, float> opacity)
+    private static Picture Flat(int pixels, Func<float, float, float> opacity)
     {
         var picture = Picture.Paint(pixels, pixels, (u, v) => new Vector4(1, 1, 1, opacity(u * 2 - 1, v * 2 - 1)));
         picture.PixelsPerUnit = pixels;
@@ -53,7 +53,7 @@ internal static class SiteArt
     }
 
     /// <summary>Trodden earth with a ragged edge, as the camera sees it.</summary>
-    static Picture Plate(int size)
+    private static Picture Plate(int size)
     {
         float width = MathF.Ceiling(size * MathF.Sqrt(2) * Shot.World.PixelsPerUnit);
         return Picture.Paint(
@@ -76,7 +76,7 @@ internal static class SiteArt
         );
     }
 
-    static void Site(Sculpt m, int size)
+    private static void Site(Sculpt m, int size)
     {
         double reach = size / 2.0 - 0.45;
         foreach (var side in Around(size > 1 ? 4 : 0, 0))
@@ -98,7 +98,7 @@ internal static class SiteArt
     }
 
     /// <summary>With two sides, only those nearest the camera, so that it can be laid over any building.</summary>
-    static void Scaffolding(Sculpt m, int size, int sides)
+    private static void Scaffolding(Sculpt m, int size, int sides)
     {
         double reach = size / 2.0 - 0.14,
             height = 0.55 + size * 0.3;
@@ -133,7 +133,7 @@ internal static class SiteArt
             }
     }
 
-    static void Ladder(Sculpt m, double x, double z, double height)
+    private static void Ladder(Sculpt m, double x, double z, double height)
     {
         foreach (int side in Sides)
             m.Beam(Wood, V(x + side * 0.14, 0, z - 0.3), V(x + side * 0.14, height, z - 0.05), 0.055);
@@ -146,7 +146,7 @@ internal static class SiteArt
             );
     }
 
-    static void QuestionMark(Sculpt m)
+    private static void QuestionMark(Sculpt m)
     {
         using var _ = m.Turn(-45);
         m.Tube(
@@ -158,7 +158,7 @@ internal static class SiteArt
         m.Ball(Pink, 0, 0.2, 0, 0.16);
     }
 
-    static void Arrows(Sculpt m, int size)
+    private static void Arrows(Sculpt m, int size)
     {
         foreach (var spot in Around(4, size / 2.0 + 0.15))
             using (m.At(spot.X, 0.06, spot.Z, spot.Yaw, 90))

@@ -3,14 +3,14 @@ namespace Vantor.Art;
 /// <summary>The vault and the barn, both open to the sky so that raiders can see what they hold, and the gem box.</summary>
 internal static class StorageArt
 {
-    const double BasinRim = 0.72,
+    private const double BasinRim = 0.72,
         SiloRim = 0.8,
         SiloRadius = 0.66,
         SiloX = 0.58,
         SiloZ = -0.58;
 
     [Art]
-    static void Declare(Catalog art)
+    private static void Declare(Catalog art)
     {
         art.Building("GoldStorage", 11, Vault, (m, _) => Treasure(m, 2))
             .Stills(
@@ -49,12 +49,12 @@ internal static class StorageArt
     }
 
     /// <summary>How far the game lifts the barn's fill sprite at a level; the silo is as much taller.</summary>
-    static double StockLift(int level) =>
+    private static double StockLift(int level) =>
         level < 7 ? -0.0823
         : level < 9 ? 0.21
         : 0.5174;
 
-    static void Vault(Sculpt m, Style s)
+    private static void Vault(Sculpt m, Style s)
     {
         m.Podium(s, 2.6, 2.6, 0.16);
         Basin(m, s);
@@ -95,7 +95,7 @@ internal static class StorageArt
     }
 
     /// <summary>An early vault is a giant chest, thrown open.</summary>
-    static void Lid(Sculpt m, Style s)
+    private static void Lid(Sculpt m, Style s)
     {
         using var _ = m.At(0, BasinRim, 1.02, pitch: 14);
         var frame = s.Age == Age.Timber ? Wood : Blue;
@@ -120,7 +120,7 @@ internal static class StorageArt
         m.Ball(Dark, 0, 1.3, -0.14, 0.06, 0.09, 0.03);
     }
 
-    static void Basin(Sculpt m, Style s)
+    private static void Basin(Sculpt m, Style s)
     {
         m.Box(DarkWood.With(Grain.Planks), 0, 0.1, 0, 1.9, 0.3, 1.9);
         foreach (var side in Around(4, 0))
@@ -132,7 +132,7 @@ internal static class StorageArt
         m.Box(s.Metal, 1, 0.76, -1, 0.48, 0.1, 0.48, taper: 0.85);
     }
 
-    static void Treasure(Sculpt m, int stage)
+    private static void Treasure(Sculpt m, int stage)
     {
         m.Hoard(0, 0.4 + stage * 0.13, 0, 0.48 + stage * 0.18, 0.25 + stage * 0.32);
         foreach (var (x, z) in Corners(0.52).Take(stage * 2))
@@ -143,7 +143,7 @@ internal static class StorageArt
                     m.Crystal(gem, 0.12, 0.26);
     }
 
-    static void Barn(Sculpt m, Style s)
+    private static void Barn(Sculpt m, Style s)
     {
         double rim = SiloRim + StockLift(s.Level),
             height = 1.15 + s.Rank * 0.2;
@@ -188,7 +188,7 @@ internal static class StorageArt
             m.Barrel(1, 0.12, 1, 1.15);
     }
 
-    static void Silo(Sculpt m, Paint wall, Paint lip, double rim)
+    private static void Silo(Sculpt m, Paint wall, Paint lip, double rim)
     {
         const double Inside = SiloRadius - 0.12;
         m.Lathe(
@@ -209,7 +209,7 @@ internal static class StorageArt
         m.Ring(lip, SiloX, rim, SiloZ, SiloRadius - 0.04, 0.085);
     }
 
-    static void Grains(Sculpt m, int stage)
+    private static void Grains(Sculpt m, int stage)
     {
         using var _ = m.At(SiloX, SiloRim - 0.3 + stage * 0.15, SiloZ);
         double height = 0.2 + stage * 0.24;
@@ -231,7 +231,7 @@ internal static class StorageArt
             }
     }
 
-    static void GemBox(Sculpt m)
+    private static void GemBox(Sculpt m)
     {
         m.Box(Purple.With(Grain.Boards), 0, 0, 0, 1.1, 0.55, 0.8);
         foreach (var (x, z) in Corners(0.52, 0.37))

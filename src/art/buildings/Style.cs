@@ -34,5 +34,5 @@ internal sealed record Style(int Level, int TopLevel)
 
     public T Pick<T>(params ReadOnlySpan<T> byAge) => byAge[Rank];
 
-    Age AgeOf(int level) => (Age)((level - 1) * 4 / Math.Max(4, TopLevel));
+    private Age AgeOf(int level) => (Age)((level - 1) * 4 / Math.Max(4, TopLevel));
 }

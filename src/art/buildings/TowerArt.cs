@@ -3,15 +3,15 @@ namespace Vantor.Art;
 /// <summary>The defences that shoot arrows: archer tower, ballista and anti-air tower.</summary>
 internal static class TowerArt
 {
-    const int BallistaLevels = 12;
-    const double BowHeight = 0.72;
+    private const int BallistaLevels = 12;
+    private const double BowHeight = 0.72;
 
     /// <summary>Between the decks of the lowest and the highest age, so that one sentry serves for all.</summary>
-    const double SentryHeight = 2.1;
-    const float SentryPitch = 30;
+    private const double SentryHeight = 2.1;
+    private const float SentryPitch = 30;
 
     [Art]
-    static void Declare(Catalog art)
+    private static void Declare(Catalog art)
     {
         art.Building("ArcherTower", 12, ArcherTower, (m, _) => Sentry(m));
         // The attack starts as the arrow leaves, and ends with the next one drawn.
@@ -84,13 +84,13 @@ internal static class TowerArt
     }
 
     /// <summary>Seen from as low as the troops are, and lifted to where the world's camera sees the deck.</summary>
-    static void TurningSentry(Sculpt m, Pose pose)
+    private static void TurningSentry(Sculpt m, Pose pose)
     {
         using (m.At(0, SentryHeight * Cos(Shot.World.Pitch) / Cos(SentryPitch), 0))
             Townsfolk.Sentry.Standing(1.15).Draw(m, pose);
     }
 
-    static void Trestle(Sculpt m, double deck)
+    private static void Trestle(Sculpt m, double deck)
     {
         foreach (var side in Around(4, 0))
             using (m.Turn(side.Yaw))
@@ -105,7 +105,7 @@ internal static class TowerArt
         m.Box(Planks, 0, deck - 0.14, 0, 1.55, 0.14, 1.55);
     }
 
-    static void Emplacement(Sculpt m, Style s)
+    private static void Emplacement(Sculpt m, Style s)
     {
         m.Cylinder(s.Rampart, 0, 0, 0, 1.25, 0.42, 1.12, s.Age == Age.Timber ? 8 : 24);
         if (s.Age == Age.Timber)
@@ -124,7 +124,7 @@ internal static class TowerArt
     }
 
     /// <summary>The bow, aimed along +z; <paramref name="draw"/> is 1 when it is spanned and loaded.</summary>
-    static void Bow(Sculpt m, Style s, double draw)
+    private static void Bow(Sculpt m, Style s, double draw)
     {
         var stock = s.Pick(DarkWood.Shade(1.2), Red.Shade(0.85), Blue, Red.Shade(0.85));
         var limb = s.Pick(Red, DarkWood.Shade(1.2), Steel, Gold);
@@ -149,7 +149,7 @@ internal static class TowerArt
         m.Box(Red, 0, 0.21, -0.42, 0.26, 0.04, 0.24);
     }
 
-    static void AntiAir(Sculpt m, Style s)
+    private static void AntiAir(Sculpt m, Style s)
     {
         m.Podium(s, 2.2, 2.2, 0.18);
         m.Cylinder(s.Rampart, 0, 0.15, 0, 0.95, 0.85, 0.78, 8);

@@ -3,10 +3,10 @@ namespace Vantor.Art;
 /// <summary>The town hall: a chief's hall that grows wings, a portico and at last a golden dome.</summary>
 internal static class TownCenterArt
 {
-    const double Floor = 0.4;
+    private const double Floor = 0.4;
 
     [Art]
-    static void Declare(Catalog art) => art.Building("TownCenter", 10, Build);
+    private static void Declare(Catalog art) => art.Building("TownCenter", 10, Build);
 
     public static void Build(Sculpt m, Style s)
     {
@@ -48,7 +48,7 @@ internal static class TownCenterArt
         m.Barrel(-1.45, 0, -1.6, 0.9);
     }
 
-    static void Portico(Sculpt m, Style s, Paint roof, double height)
+    private static void Portico(Sculpt m, Style s, Paint roof, double height)
     {
         m.Door(s.Ornament, 0, Floor, -0.37, 0.62, 1);
         foreach (double x in Spread(s.Age >= Age.Marble ? 4 : 2, -0.68, 0.68))
@@ -70,7 +70,7 @@ internal static class TownCenterArt
             m.Eagle(Gold, 0, Floor + height + 0.85, -1.15, 0.7);
     }
 
-    static void Crest(Sculpt m, Style s, Paint roof, double eaves)
+    private static void Crest(Sculpt m, Style s, Paint roof, double eaves)
     {
         using var _ = m.At(0, eaves, 0.6);
         if (s.Age == Age.Timber)

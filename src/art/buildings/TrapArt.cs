@@ -4,7 +4,7 @@ namespace Vantor.Art;
 internal static class TrapArt
 {
     [Art]
-    static void Declare(Catalog art)
+    private static void Declare(Catalog art)
     {
         void Trap(string name, int topLevel, double scale, Action<Sculpt, Style> build, Action<Sculpt>? sprung = null)
         {
@@ -31,7 +31,7 @@ internal static class TrapArt
         Trap("GFireworkBomb", 4, 1, (m, s) => Rockets(m, s, Purple, 3), m => SpentRockets(m, 3));
     }
 
-    static void Crater(Sculpt m)
+    private static void Crater(Sculpt m)
     {
         m.Cylinder(Dark.Shade(1.4), 0, 0, 0, 0.3, 0.03);
         foreach (var spot in Around(8, 0.3))
@@ -39,7 +39,7 @@ internal static class TrapArt
         m.Beam(Wood, V(-0.1, 0, 0), V(0.15, 0.22, 0.1), 0.06);
     }
 
-    static void Jaws(Sculpt m, Style s)
+    private static void Jaws(Sculpt m, Style s)
     {
         var metal = s.Pick(Iron, Steel, Bronze, Gold);
         m.Cylinder(Planks, 0, 0, 0, 0.42, 0.06);
@@ -50,7 +50,7 @@ internal static class TrapArt
     }
 
     // Sprung, the teeth have met over the bait.
-    static void ShutJaws(Sculpt m)
+    private static void ShutJaws(Sculpt m)
     {
         m.Cylinder(Planks, 0, 0, 0, 0.42, 0.06);
         m.Ring(Iron, 0, 0.09, 0, 0.36, 0.045);
@@ -59,7 +59,7 @@ internal static class TrapArt
         m.Ball(Iron, 0, 0.2, 0, 0.07);
     }
 
-    static void Bomb(Sculpt m, Style s, Paint shell)
+    private static void Bomb(Sculpt m, Style s, Paint shell)
     {
         m.Ring(Straw, 0, 0.05, 0, 0.27, 0.08);
         using var _ = m.At(0, 0.3, 0, roll: -14);
@@ -73,7 +73,7 @@ internal static class TrapArt
             m.Rod(Steel, V(spike.X, 0, spike.Z), V(spike.X * 1.5, 0.03, spike.Z * 1.5), 0.055, 0);
     }
 
-    static void Rockets(Sculpt m, Style s, Paint paper, int count)
+    private static void Rockets(Sculpt m, Style s, Paint paper, int count)
     {
         m.Cylinder(Boards, 0, 0, 0, 0.3, 0.24, 0.34);
         m.Ring(s.Metal, 0, 0.22, 0, 0.32, 0.04);
@@ -87,7 +87,7 @@ internal static class TrapArt
     }
 
     // Fired, the barrel is left with burnt-out sticks and soot.
-    static void SpentRockets(Sculpt m, int count)
+    private static void SpentRockets(Sculpt m, int count)
     {
         m.Cylinder(Dark.Shade(1.6), 0, 0, 0, 0.44, 0.012);
         m.Cylinder(Boards, 0, 0, 0, 0.3, 0.2, 0.33);

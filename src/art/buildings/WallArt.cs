@@ -4,7 +4,7 @@ namespace Vantor.Art;
 internal static class WallArt
 {
     public const int TopLevel = 12;
-    const double PostReach = 0.3;
+    private const double PostReach = 0.3;
 
     /// <summary>In the order of a level's frames.</summary>
     public enum Shape
@@ -17,7 +17,7 @@ internal static class WallArt
         PostAndBoth,
     }
 
-    static readonly (Paint Body, Paint Cap, Paint Crest)[] Looks =
+    private static readonly (Paint Body, Paint Cap, Paint Crest)[] Looks =
     [
         (Wood, PaleWood, Rope),
         (Wood.Shade(0.85), PaleWood, Iron),
@@ -34,7 +34,7 @@ internal static class WallArt
     ];
 
     [Art]
-    static void Declare(Catalog art)
+    private static void Declare(Catalog art)
     {
         int shapes = Enum.GetValues<Shape>().Length;
         art.Sprites("Sprites/Wall")
@@ -71,7 +71,7 @@ internal static class WallArt
                 Curtain(m, level, straight ? -PostReach : PostReach - 0.1, 1 - PostReach);
     }
 
-    static int[] Arms(Shape shape) =>
+    private static int[] Arms(Shape shape) =>
         shape switch
         {
             Shape.Post => [],
@@ -80,10 +80,10 @@ internal static class WallArt
             _ => [0, -90],
         };
 
-    static double HeightOf(int level) => 0.62 + level * 0.022;
+    private static double HeightOf(int level) => 0.62 + level * 0.022;
 
     /// <summary>Keeps a piece's ground shadow off the piece behind it, which is drawn first.</summary>
-    static void MaskNeighbours(Sculpt m, int level, Shape shape)
+    private static void MaskNeighbours(Sculpt m, int level, Shape shape)
     {
         foreach (int yaw in Arms(shape))
             using (m.Turn(yaw))
@@ -91,7 +91,7 @@ internal static class WallArt
         m.MaskSoFar();
     }
 
-    static void Post(Sculpt m, int level)
+    private static void Post(Sculpt m, int level)
     {
         var (body, cap, crest) = Looks[level - 1];
         double height = HeightOf(level) + 0.16;
@@ -115,7 +115,7 @@ internal static class WallArt
             m.Box(crest, 0, height + 0.1, 0, 0.52, 0.08 + (level - 4) * 0.08, 0.52, taper: level == 4 ? 0.7 : 0.15);
     }
 
-    static void Curtain(Sculpt m, int level, double from, double to)
+    private static void Curtain(Sculpt m, int level, double from, double to)
     {
         var (body, cap, _) = Looks[level - 1];
         double height = HeightOf(level),
@@ -135,7 +135,7 @@ internal static class WallArt
                 m.Box(level >= 8 ? body.With(Grain.Plaster) : cap, 0, height - 0.06, z, 0.44, 0.16, 0.27);
     }
 
-    static void Stake(Sculpt m, int level, double z, double radius, double height)
+    private static void Stake(Sculpt m, int level, double z, double radius, double height)
     {
         var (body, cap, band) = Looks[level - 1];
         m.Lathe(body.With(Grain.Flutes), 0, 0, z, [(radius, 0), (radius, height - 0.1)], 10);

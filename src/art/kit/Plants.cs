@@ -149,7 +149,7 @@ internal static class Plants
         m.Ball(Yellow, x, y + 0.02, z, 0.032);
     }
 
-    static void Trunk(this Sculpt m, double height, int seed)
+    private static void Trunk(this Sculpt m, double height, int seed)
     {
         m.Tube(
             DarkWood.Shade(1.15),

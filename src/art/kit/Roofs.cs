@@ -3,7 +3,7 @@ namespace Vantor.Art;
 /// <summary>Roofs. A smooth paint is laid as barrel tiles; thatch and shingles show their own grain.</summary>
 internal static class Roofs
 {
-    const float TilePitch = 0.2f,
+    private const float TilePitch = 0.2f,
         TileLength = 0.3f;
 
     /// <summary>A pitched roof whose gable faces the front.</summary>
@@ -106,7 +106,7 @@ internal static class Roofs
         }
     }
 
-    static void Facets(this Sculpt m, Paint roof, (Vector3 Eave, Vector3 Top)[] corners)
+    private static void Facets(this Sculpt m, Paint roof, (Vector3 Eave, Vector3 Top)[] corners)
     {
         for (int i = 0; i < corners.Length; i++)
         {
@@ -116,7 +116,7 @@ internal static class Roofs
         }
     }
 
-    static void Ridge(this Sculpt m, Paint roof, Vector3 from, Vector3 to)
+    private static void Ridge(this Sculpt m, Paint roof, Vector3 from, Vector3 to)
     {
         int caps = (int)MathF.Ceiling(Vector3.Distance(from, to) / TileLength);
         for (float i = 0; i < caps; i++)
@@ -129,7 +129,7 @@ internal static class Roofs
             );
     }
 
-    static void Slope(this Sculpt m, Paint roof, Vector3 eaveA, Vector3 eaveB, Vector3 ridgeA, Vector3 ridgeB)
+    private static void Slope(this Sculpt m, Paint roof, Vector3 eaveA, Vector3 eaveB, Vector3 ridgeA, Vector3 ridgeB)
     {
         float width = Vector3.Distance(eaveA, eaveB);
         var along = (eaveB - eaveA) / width;

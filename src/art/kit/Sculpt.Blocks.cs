@@ -128,10 +128,10 @@ internal sealed partial class Sculpt
         }
     }
 
-    static (Vector3, Vector3, Vector3) Neighbours(List<Vector3> points, int i) =>
+    private static (Vector3, Vector3, Vector3) Neighbours(List<Vector3> points, int i) =>
         (points[(i + points.Count - 1) % points.Count], points[i], points[(i + 1) % points.Count]);
 
-    static bool IsEar(List<Vector3> points, int i)
+    private static bool IsEar(List<Vector3> points, int i)
     {
         static bool LeftOf(Vector3 from, Vector3 to, Vector3 point) => Vector3.Cross(to - from, point - from).Z >= 0;
         var (a, b, c) = Neighbours(points, i);

@@ -23,7 +23,7 @@ internal sealed partial class Sculpt
         };
     }
 
-    static Vector3 Snap(Vector3 value) => Vector3.Round(value * 1024) / 1024;
+    private static Vector3 Snap(Vector3 value) => Vector3.Round(value * 1024) / 1024;
 
     /// <summary>Live meshes reflect nothing, so metal has the bright sky and the dark ground painted on.</summary>
     private static Vector3 Sheen(Paint paint, Vector3 normal)

@@ -4,10 +4,10 @@ namespace Vantor.Art;
 internal sealed partial class Sculpt
 {
     /// <summary>With this many sides or fewer, a turned shape keeps its flat facets.</summary>
-    const int MostFacets = 8;
+    private const int MostFacets = 8;
 
     /// <summary>A profile is smooth where it bends by less than about 50 degrees.</summary>
-    const float SmoothBend = 0.64f;
+    private const float SmoothBend = 0.64f;
 
     /// <summary>Turns a profile of (radius, height) pairs, bottom first, about the vertical.</summary>
     public void Lathe(
@@ -176,7 +176,7 @@ internal sealed partial class Sculpt
             Quad(paint, Point(column, row), Point(column + 1, row), Point(column + 1, row + 1), Point(column, row + 1));
     }
 
-    void Arc(Paint paint, double radius, double height, double from)
+    private void Arc(Paint paint, double radius, double height, double from)
     {
         int steps =
             radius < 0.1 ? 4
@@ -191,7 +191,7 @@ internal sealed partial class Sculpt
         Lathe(paint, 0, 0, 0, profile, steps * 2 + 1);
     }
 
-    static Vector2 Blend(Vector2 normal, Vector2 neighbour)
+    private static Vector2 Blend(Vector2 normal, Vector2 neighbour)
     {
         neighbour = Vector2.Normalize(neighbour);
         return Vector2.Dot(normal, neighbour) > SmoothBend ? Vector2.Normalize(normal + neighbour) : normal;

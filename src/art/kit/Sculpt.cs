@@ -10,9 +10,9 @@ internal readonly record struct Face(Corner A, Corner B, Corner C, Paint Paint);
 /// <summary>A heap of painted triangles, y up, standing on the ground at the origin. Shapes stand on the point given.</summary>
 internal sealed partial class Sculpt
 {
-    readonly List<Face> faces = [];
-    Matrix4x4 placement = Matrix4x4.Identity;
-    Matrix4x4 normalPlacement = Matrix4x4.Identity;
+    private readonly List<Face> faces = [];
+    private Matrix4x4 placement = Matrix4x4.Identity;
+    private Matrix4x4 normalPlacement = Matrix4x4.Identity;
 
     public ReadOnlySpan<Face> Faces => CollectionsMarshal.AsSpan(faces);
 
@@ -95,7 +95,7 @@ internal sealed partial class Sculpt
     }
 
     /// <summary>A corner whose grain is projected along the main axis of its face.</summary>
-    static Corner Flat(Vector3 point, Vector3 normal)
+    private static Corner Flat(Vector3 point, Vector3 normal)
     {
         var size = Vector3.Abs(normal);
         Vector2 uv =
@@ -105,21 +105,21 @@ internal sealed partial class Sculpt
         return new Corner(point, normal, uv);
     }
 
-    Corner Placed(Corner corner) =>
+    private Corner Placed(Corner corner) =>
         new(
             Vector3.Transform(corner.Position, placement),
             Vector3.Normalize(Vector3.TransformNormal(corner.Normal, normalPlacement)),
             corner.Uv
         );
 
-    Scope Push(Matrix4x4 local)
+    private Scope Push(Matrix4x4 local)
     {
         var scope = new Scope(this, placement);
         Place(local * placement);
         return scope;
     }
 
-    void Place(Matrix4x4 matrix)
+    private void Place(Matrix4x4 matrix)
     {
         placement = matrix;
         normalPlacement = Matrix4x4.Invert(matrix, out var inverse) ? Matrix4x4.Transpose(inverse) : Matrix4x4.Identity;

@@ -14,10 +14,10 @@ internal enum Emblem
 /// <summary>Figures for plinths and rooftops. They face the camera and stand about one unit tall.</summary>
 internal static class Statues
 {
-    const double ToCamera = -35;
+    private const double ToCamera = -35;
 
     /// <summary>Seen from above, an upright figure would be all helmet.</summary>
-    const double LeanBack = 12;
+    private const double LeanBack = 12;
 
     public static void Figure(
         this Sculpt m,
@@ -83,7 +83,7 @@ internal static class Statues
             (0.04, 0.13)
         );
 
-    static void Wings(this Sculpt m, Paint metal, double y, double z, double span)
+    private static void Wings(this Sculpt m, Paint metal, double y, double z, double span)
     {
         foreach (int side in Sides)
             for (int feather = 0; feather < 5; feather++)
@@ -94,7 +94,7 @@ internal static class Statues
             }
     }
 
-    static void Head(this Sculpt m, Paint body, Paint cloth, Paint metal, bool bearded)
+    private static void Head(this Sculpt m, Paint body, Paint cloth, Paint metal, bool bearded)
     {
         m.Ball(body, 0, 0.9, -0.02, 0.145);
         m.Ball(body, 0, 0.89, -0.165, 0.035);
@@ -112,7 +112,7 @@ internal static class Statues
         m.Ball(cloth, 0, 1.12, 0.06, 0.045, 0.12, 0.2);
     }
 
-    static void Held(this Sculpt m, Emblem emblem, Paint metal)
+    private static void Held(this Sculpt m, Emblem emblem, Paint metal)
     {
         switch (emblem)
         {

@@ -4,8 +4,8 @@ namespace Vantor.Art;
 internal static class Coast
 {
     /// <summary>Distances count outward from the quarter plane that has its corner at (Edge, -Edge).</summary>
-    const float Edge = 20;
-    const float CornerLength = 12;
+    private const float Edge = 20;
+    private const float CornerLength = 12;
     public const float HalfLength = 80;
     public const float BeachStart = 2.6f,
         Waterline = 7.3f,

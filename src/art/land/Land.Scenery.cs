@@ -3,13 +3,13 @@ namespace Vantor.Art;
 // Where the trees, cliffs and shore things stand. None of them is on the grid or in front of it.
 public static partial class Land
 {
-    const float CliffLine = 30;
-    static readonly Color DeepWoods = new(0.62f, 0.76f, 0.86f);
+    private const float CliffLine = 30;
+    private static readonly Color DeepWoods = new(0.62f, 0.76f, 0.86f);
 
     /// <summary>How far along the far sides the ruin and the waterfall stand.</summary>
-    const float Landmark = 4;
+    private const float Landmark = 4;
 
-    static void Dress(SceneObject parent, int layer)
+    private static void Dress(SceneObject parent, int layer)
     {
         var library = Resources.Require<SpriteLibrary>(LandSprites.Path);
         int count = 0;

@@ -6,11 +6,11 @@ public static partial class Land
     /// <summary>The land is dressed this far from the centre, on the ground along the screen's right and up.</summary>
     public const float Reach = 48;
 
-    const int FieldReach = 20,
+    private const int FieldReach = 20,
         CellSize = 4;
 
     /// <summary>Mows the grass into a faint chequer of grid cells.</summary>
-    static readonly Shader FieldShader = new(
+    private static readonly Shader FieldShader = new(
         "Field",
         $$"""
         vec4 shade() {
@@ -21,7 +21,7 @@ public static partial class Land
         """
     );
 
-    static readonly Shader SeaShader = new(
+    private static readonly Shader SeaShader = new(
         "Sea",
         """
         vec4 shade() {
@@ -33,7 +33,7 @@ public static partial class Land
         """
     );
 
-    static readonly Shader SurfShader = new(
+    private static readonly Shader SurfShader = new(
         "Surf",
         """
         vec4 shade() {
@@ -44,7 +44,7 @@ public static partial class Land
     );
 
     [Template("World/Land")]
-    static void Layout(SceneObject root)
+    private static void Layout(SceneObject root)
     {
         int layer = SortLayers.Terrain;
         void Add(string name, Mesh mesh, string texture, Shader? shader = null) =>
@@ -69,7 +69,7 @@ public static partial class Land
     }
 
     /// <summary>The buildable square, or the grass round it; they do not overlap, and little of either lies under the sea.</summary>
-    static Mesh Lawn(bool field)
+    private static Mesh Lawn(bool field)
     {
         const int Cells = 40;
         static Vector3 Point(int column, int row) => V(column - Cells / 2, 0, row - Cells / 2) * CellSize;
@@ -96,7 +96,7 @@ public static partial class Land
         );
     }
 
-    static Mesh Sea()
+    private static Mesh Sea()
     {
         (float Outward, uint Colour)[] depths =
         [
@@ -117,7 +117,7 @@ public static partial class Land
         );
     }
 
-    static Mesh Strip(float from, float to) =>
+    private static Mesh Strip(float from, float to) =>
         Grid(
             (int)Coast.HalfLength * 2,
             1,
@@ -129,7 +129,7 @@ public static partial class Land
                 )
         );
 
-    static Mesh Grid(
+    private static Mesh Grid(
         int columns,
         int rows,
         Func<int, int, (Vector3 Position, Vector2 Uv, Color Colour)> vertexAt,
@@ -156,6 +156,6 @@ public static partial class Land
         };
     }
 
-    static bool InReach(Vector3 point, float margin = 0) =>
+    private static bool InReach(Vector3 point, float margin = 0) =>
         (MathF.Abs(point.X) + MathF.Abs(point.Z)) / MathF.Sqrt(2) < Reach + margin;
 }

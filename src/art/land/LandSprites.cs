@@ -5,12 +5,12 @@ internal static class LandSprites
 {
     public const string Path = "Sprites/Land";
 
-    static readonly Paint Crag = new(0xD0B48A, Grain.Rock);
-    static readonly Paint Turf = new(0x68A23A, Grain.Rock);
-    static readonly Paint Foam = new(0xE8FCFF, glow: 1);
+    private static readonly Paint Crag = new(0xD0B48A, Grain.Rock);
+    private static readonly Paint Turf = new(0x68A23A, Grain.Rock);
+    private static readonly Paint Foam = new(0xE8FCFF, glow: 1);
 
     [Art]
-    static void Declare(Catalog art) =>
+    private static void Declare(Catalog art) =>
         art.Sprites(Path)
             .Stills("Grove", 4, Grove, Shot.World with { PixelsPerUnit = 48 })
             .Stills("Cliff", 4, Cliff, Shot.World with { PixelsPerUnit = 48 })
@@ -49,7 +49,7 @@ internal static class LandSprites
             m.Tree(new Paint(0x86B23C, Grain.Leaves), seed);
     }
 
-    static void Grove(Sculpt m, int seed)
+    private static void Grove(Sculpt m, int seed)
     {
         int[] kinds = [0, 3, 2, 6, 1, 9, 5, 3, 0, 4, 8];
         foreach (var spot in Around(4, 1.45, seed * 25))
@@ -57,7 +57,7 @@ internal static class LandSprites
                 Tree(m, kinds[(seed * 3 + (int)spot.Yaw / 90) % kinds.Length]);
     }
 
-    static void Cliff(Sculpt m, int seed)
+    private static void Cliff(Sculpt m, int seed)
     {
         double height = 2.7 + Noise.Hash(seed, 5) * 0.6;
         foreach (var spot in Around(7, 1.45, seed * 40))
@@ -87,7 +87,7 @@ internal static class LandSprites
     }
 
     /// <summary>It falls from the +z side into the pool at the origin.</summary>
-    static void Waterfall(Sculpt m, double time)
+    private static void Waterfall(Sculpt m, double time)
     {
         static Vector3 Course(double across, double down) =>
             V(across * (0.9 + down * 0.4), 0.1 + 3 * (1 - down * down), 1.9 - down * 1.5);
@@ -117,7 +117,7 @@ internal static class LandSprites
         }
     }
 
-    static void Pool(Sculpt m)
+    private static void Pool(Sculpt m)
     {
         for (int depth = 0; depth < 4; depth++)
             m.Cylinder(
@@ -146,7 +146,7 @@ internal static class LandSprites
         }
     }
 
-    static void Stones(Sculpt m, int seed)
+    private static void Stones(Sculpt m, int seed)
     {
         m.Rock(Boulder.Mix(Crag, 0.5), 0, 0.12, 0, 0.6 + seed * 0.22, 0.55 + seed * 0.2, 0.7 + seed * 0.1, seed);
         foreach (var spot in Around(2, 0.5, 80 + seed * 30))
@@ -165,7 +165,7 @@ internal static class LandSprites
         }
     }
 
-    static void Reef(Sculpt m, int seed)
+    private static void Reef(Sculpt m, int seed)
     {
         // The sea hides what is below it.
         m.Box(Dark, 0, -1, 0, 4, 1, 4);
@@ -178,7 +178,7 @@ internal static class LandSprites
         }
     }
 
-    static void Ruin(Sculpt m)
+    private static void Ruin(Sculpt m)
     {
         m.Box(Flagstones, 0, 0, 0, 2.8, 0.2, 1.4, 0.06);
         m.Column(Marble, Marble, -1, 0.2, 0.2, 2, 0.2);
@@ -216,7 +216,7 @@ internal static class LandSprites
         m.Flag(Red, 4.7, 0.7, 0.74, 1.4, 0.7);
     }
 
-    static void Boat(Sculpt m)
+    private static void Boat(Sculpt m)
     {
         using var _ = m.At(0, 0, 0, 75, scale: 0.7);
         DecorationArt.Hull(m, Blue);

@@ -7,7 +7,7 @@ internal static class LandTextures
     public const int Repeat = 16;
 
     [Art]
-    static void Declare(Catalog art)
+    private static void Declare(Catalog art)
     {
         art.Tile("Land/Grass", 1024, 1024, (width, _) => Grass(width));
         art.Tile("Land/Beach", 1024, 512, (width, height) => Picture.Paint(width, height, Beach));
@@ -15,9 +15,9 @@ internal static class LandTextures
         art.Tile("Land/Ripples", 256, 256, (width, height) => Picture.Paint(width, height, Ripples));
     }
 
-    static float Waves(float u, float v, int period) => Noise.Smooth(u * period, v * period, period);
+    private static float Waves(float u, float v, int period) => Noise.Smooth(u * period, v * period, period);
 
-    static Picture Grass(int side)
+    private static Picture Grass(int side)
     {
         Vector3 dark = Rgb(0x8CC246),
             light = Rgb(0xABD256);
@@ -53,7 +53,7 @@ internal static class LandTextures
     }
 
     /// <summary>From the turf's ragged edge (v = 0) over dry and wet sand into clear water.</summary>
-    static Vector4 Beach(float u, float v)
+    private static Vector4 Beach(float u, float v)
     {
         float turf = v + (Waves(u, v / 2, 16) - 0.5f) * 0.1f + (Waves(u, v / 2, 64) - 0.5f) * 0.05f;
         float tide = v + (Waves(u, 0, 8) - 0.5f) * 0.05f;
@@ -67,7 +67,7 @@ internal static class LandTextures
     }
 
     /// <summary>A line of foam with lace trailing out to sea behind it.</summary>
-    static Vector4 Surf(float u, float v)
+    private static Vector4 Surf(float u, float v)
     {
         float front = v + (Waves(u, 0, 16) - 0.5f) * 0.1f + (Waves(u, 0, 64) - 0.5f) * 0.03f;
         float lace =
@@ -76,6 +76,6 @@ internal static class LandTextures
         return new Vector4(1, 1, 1, Noise.Step(0.28f, 0.3f, front) * body * 0.92f);
     }
 
-    static Vector4 Ripples(float u, float v) =>
+    private static Vector4 Ripples(float u, float v) =>
         new(new Vector3(Waves(u, v, 8) * 0.72f + Waves(u + v, v, 16) * 0.28f), 1);
 }

@@ -4,14 +4,14 @@ namespace Vantor.Art;
 internal sealed class ArtAssets
 {
     /// <summary>The widest zoom draws at about a third of the baked size, so one halving is enough.</summary>
-    const int MipLevels = 1;
+    private const int MipLevels = 1;
 
     /// <summary>Roughly how much of a bake goes on the whole textures.</summary>
-    const float TextureShare = 0.15f;
+    private const float TextureShare = 0.15f;
 
-    readonly Dictionary<Family, Sprite[]> sprites = [];
-    readonly Dictionary<Family, Texture> textures = [];
-    readonly List<Texture> atlases = [];
+    private readonly Dictionary<Family, Sprite[]> sprites = [];
+    private readonly Dictionary<Family, Texture> textures = [];
+    private readonly List<Texture> atlases = [];
     float texturesDone,
         spritesDone;
 
@@ -48,7 +48,7 @@ internal sealed class ArtAssets
             Log.Warning($"The art cache is not working, so the next start will be slow too: {cache.Trouble}");
     }
 
-    void LoadTextures(ArtCache cache)
+    private void LoadTextures(ArtCache cache)
     {
         // One at a time, since the big scenes together would double the memory needed.
         foreach (var (i, (family, texture)) in textures.Index())
@@ -58,7 +58,7 @@ internal sealed class ArtAssets
         }
     }
 
-    void LoadSprites(ArtCache cache)
+    private void LoadSprites(ArtCache cache)
     {
         Family[] families = [.. sprites.Keys];
         var baked = families.Zip(new Bakery(cache, share => spritesDone = Math.Max(spritesDone, share)).Load(families));
@@ -66,7 +66,7 @@ internal sealed class ArtAssets
             Pack(sheet.Key, [.. sheet.SelectMany(pair => sprites[pair.First].Zip(pair.Second))]);
     }
 
-    void AddSprites(Family family)
+    private void AddSprites(Family family)
     {
         var frames = sprites[family] = [.. family.Frames.Select(frame => new Sprite { Name = family.Path })];
         if (!family.IsSingle)
@@ -90,7 +90,7 @@ internal sealed class ArtAssets
         }
     }
 
-    void Pack(Sheet sheet, (Sprite Sprite, Picture Picture)[] frames)
+    private void Pack(Sheet sheet, (Sprite Sprite, Picture Picture)[] frames)
     {
         var layout = new AtlasLayout(frames.Select(frame => frame.Picture));
         var atlas = new Texture(AtlasLayout.PageWidth, layout.PageHeight, layout.PageCount)

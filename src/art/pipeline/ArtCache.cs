@@ -10,9 +10,9 @@ namespace Vantor.Art;
 /// </summary>
 internal sealed class ArtCache(string folder)
 {
-    const int ChecksumBytes = 8;
-    static readonly TimeSpan KeepUnused = TimeSpan.FromDays(2);
-    readonly Lock indexing = new();
+    private const int ChecksumBytes = 8;
+    private static readonly TimeSpan KeepUnused = TimeSpan.FromDays(2);
+    private readonly Lock indexing = new();
 
     public Picture[]? Read(UInt128 key) =>
         ReadFile(
@@ -82,11 +82,11 @@ internal sealed class ArtCache(string folder)
         }
     }
 
-    static string FileOf(UInt128 key) => $"{key:x32}.frames";
+    private static string FileOf(UInt128 key) => $"{key:x32}.frames";
 
-    static string IndexOf(Guid build) => $"{build:N}.index";
+    private static string IndexOf(Guid build) => $"{build:N}.index";
 
-    static Picture ReadPicture(BinaryReader reader)
+    private static Picture ReadPicture(BinaryReader reader)
     {
         var picture = new Picture(reader.ReadInt32(), reader.ReadInt32())
         {
@@ -97,7 +97,7 @@ internal sealed class ArtCache(string folder)
         return picture;
     }
 
-    static void WritePicture(BinaryWriter writer, Picture picture)
+    private static void WritePicture(BinaryWriter writer, Picture picture)
     {
         writer.Write(picture.Width);
         writer.Write(picture.Height);
@@ -123,7 +123,7 @@ internal sealed class ArtCache(string folder)
         return parse(reader);
     }
 
-    void WriteFile(string name, Action<BinaryWriter> write)
+    private void WriteFile(string name, Action<BinaryWriter> write)
     {
         var packed = new MemoryStream();
         using (var writer = new BinaryWriter(new DeflateStream(packed, CompressionLevel.Fastest, leaveOpen: true)))
@@ -138,7 +138,7 @@ internal sealed class ArtCache(string folder)
         });
     }
 
-    void Attempt(Action action)
+    private void Attempt(Action action)
     {
         try
         {

@@ -4,11 +4,11 @@ namespace Vantor.Art;
 internal sealed class AtlasLayout
 {
     public const int PageWidth = 2048;
-    const int TallestPage = 2048,
+    private const int TallestPage = 2048,
         HeightStep = 32;
 
     /// <summary>Pictures start on this grid, at least this far apart, so that mipmaps do not mix them.</summary>
-    const int Gap = 4;
+    private const int Gap = 4;
 
     /// <summary>Uses as few pages as it can, and then makes them no taller than they must be.</summary>
     public AtlasLayout(IEnumerable<Picture> pictures)
@@ -31,7 +31,7 @@ internal sealed class AtlasLayout
     public Dictionary<Picture, (int Page, int X, int Y)> Places { get; } = [];
 
     /// <summary>Fills shelves, small pictures taking the ends of earlier ones, and returns the pages used.</summary>
-    int Arrange(Picture[] tallestFirst, int pageHeight)
+    private int Arrange(Picture[] tallestFirst, int pageHeight)
     {
         List<(int Page, int Top, int Used)> shelves = [];
         List<int> pageFill = [];
@@ -56,5 +56,5 @@ internal sealed class AtlasLayout
         return pageFill.Count;
     }
 
-    static int Padded(int pixels) => (pixels + 2 * Gap - 1) / Gap * Gap;
+    private static int Padded(int pixels) => (pixels + 2 * Gap - 1) / Gap * Gap;
 }

@@ -8,16 +8,16 @@ namespace Vantor.Art;
 /// <summary>Turns families into pictures on all cores, baking only those that the cache does not hold.</summary>
 internal sealed class Bakery(ArtCache cache, Action<float>? progress = null)
 {
-    const int FramesPerTrim = 400;
-    const int HugeModelFaces = 200_000;
+    private const int FramesPerTrim = 400;
+    private const int HugeModelFaces = 200_000;
 
     /// <summary>Changes with any edit to the art. While it stands, no model has to be built to learn its key.</summary>
-    static readonly Guid Build = typeof(Bakery).Module.ModuleVersionId;
+    private static readonly Guid Build = typeof(Bakery).Module.ModuleVersionId;
 
-    static readonly byte[] BakerSource = HashBakerSource();
+    private static readonly byte[] BakerSource = HashBakerSource();
 
     // One model for each thread, reused for every frame and gone with the bakery.
-    readonly ConcurrentDictionary<int, Sculpt> scratch = [];
+    private readonly ConcurrentDictionary<int, Sculpt> scratch = [];
 
     int framesDone,
         framesBaked;
@@ -57,7 +57,7 @@ internal sealed class Bakery(ArtCache cache, Action<float>? progress = null)
         return pictures;
     }
 
-    (UInt128 Key, Picture[] Pictures) Refresh(Family family, Action<int> advance)
+    private (UInt128 Key, Picture[] Pictures) Refresh(Family family, Action<int> advance)
     {
         var backdrops = family.Frames.Select(frame => frame.Backdrop?.Invoke()).ToArray();
         var frameKeys = family.Frames.Select((frame, i) => Key(frame, backdrops[i])).ToArray();
@@ -79,7 +79,7 @@ internal sealed class Bakery(ArtCache cache, Action<float>? progress = null)
         return (key, pictures);
     }
 
-    Picture Bake(Frame frame, Picture? backdrop)
+    private Picture Bake(Frame frame, Picture? backdrop)
     {
         if (Interlocked.Increment(ref framesBaked) % FramesPerTrim == 0)
             Memory.Trim();
@@ -90,7 +90,7 @@ internal sealed class Bakery(ArtCache cache, Action<float>? progress = null)
         return backdrop ?? picture;
     }
 
-    UInt128 Key(Frame frame, Picture? backdrop)
+    private UInt128 Key(Frame frame, Picture? backdrop)
     {
         var model = ModelOf(frame);
         var hash = new XxHash128();
@@ -105,7 +105,7 @@ internal sealed class Bakery(ArtCache cache, Action<float>? progress = null)
         return hash.GetCurrentHashAsUInt128();
     }
 
-    Sculpt ModelOf(Frame frame)
+    private Sculpt ModelOf(Frame frame)
     {
         var model = scratch.GetOrAdd(Environment.CurrentManagedThreadId, _ => new Sculpt());
         model.Clear();
@@ -116,7 +116,7 @@ internal sealed class Bakery(ArtCache cache, Action<float>? progress = null)
         return model;
     }
 
-    static byte[] HashBakerSource()
+    private static byte[] HashBakerSource()
     {
         var assembly = typeof(Bakery).Assembly;
         var hash = new XxHash128();

@@ -5,7 +5,7 @@ namespace Vantor.Art;
 /// <summary>Everything that can be drawn, as recipes. Reading it builds no model and bakes no pixel.</summary>
 internal sealed class Catalog
 {
-    readonly List<Family> families = [];
+    private readonly List<Family> families = [];
 
     public static Catalog All { get; } = Discover();
 
@@ -38,7 +38,7 @@ internal sealed class Catalog
     public void Tile(string path, int width, int height, Func<int, int, Picture> paint) =>
         Texture(path, Sheet.Tiled, width, height, Frame.Painted(() => paint(width, height)));
 
-    Family Add(Family family)
+    private Family Add(Family family)
     {
         if (families.Exists(other => other.Path == family.Path))
             throw new InvalidOperationException($"The art \"{family.Path}\" is declared twice.");
@@ -46,7 +46,7 @@ internal sealed class Catalog
         return family;
     }
 
-    static Catalog Discover()
+    private static Catalog Discover()
     {
         var catalog = new Catalog();
         var methods = typeof(Catalog)

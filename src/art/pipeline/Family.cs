@@ -35,7 +35,7 @@ internal sealed class Family(string path, Sheet sheet, Shot shot)
     public const float DefaultRate = 8;
 
     public static readonly string[] EightSuffixes = ["U", "RU", "R", "RD", "D"];
-    static readonly string[] SixteenSuffixes = ["U", "RU3", "RU2", "RU1", "R", "RD3", "RD2", "RD1", "D"];
+    private static readonly string[] SixteenSuffixes = ["U", "RU3", "RU2", "RU1", "R", "RD3", "RD2", "RD1", "D"];
 
     public string Path => path;
     public Sheet Sheet => sheet;

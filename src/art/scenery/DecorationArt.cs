@@ -4,7 +4,7 @@ namespace Vantor.Art;
 internal static class DecorationArt
 {
     [Art]
-    static void Declare(Catalog art)
+    private static void Declare(Catalog art)
     {
         art.Fixture("Tree01", m => Planted(m, () => m.Cypress(0, 0.2, 0, 1.75)));
         art.Fixture("Tree02", m => Planted(m, () => Topiary(m, Leaf, Yellow)));
@@ -37,20 +37,20 @@ internal static class DecorationArt
         art.Fixture("Ship", Galley);
     }
 
-    static void Planted(Sculpt m, Action plant)
+    private static void Planted(Sculpt m, Action plant)
     {
         m.Box(Marble, 0, 0, 0, 0.6, 0.26, 0.6, taper: 1.15);
         m.Box(Earth, 0, 0.2, 0, 0.54, 0.08, 0.54);
         plant();
     }
 
-    static void Topiary(Sculpt m, Paint leaf, Paint? fruit)
+    private static void Topiary(Sculpt m, Paint leaf, Paint? fruit)
     {
         m.Rod(DarkWood, V(0, 0.2, 0), V(0, 1, 0), 0.06);
         m.Foliage(leaf, 0, 1.2, 0, 0.46, 0.46, 3, fruit);
     }
 
-    static void Statue(Sculpt m, Emblem emblem, Paint cloth)
+    private static void Statue(Sculpt m, Emblem emblem, Paint cloth)
     {
         m.Box(Limestone, 0, 0, 0, 0.76, 0.12, 0.76);
         m.Box(MarbleWall, 0, 0.1, 0, 0.58, 0.36, 0.58);
@@ -58,7 +58,7 @@ internal static class DecorationArt
         m.Figure(Marble, cloth, Gold, emblem, 0, 0.53, 0, 1.1);
     }
 
-    static void Standard(Sculpt m, Paint cloth)
+    private static void Standard(Sculpt m, Paint cloth)
     {
         m.Cylinder(Limestone, 0, 0, 0, 0.3, 0.2, 0.22, 8);
         m.Rod(DarkWood, V(0, 0, 0), V(0, 1.8, 0), 0.045);
@@ -96,7 +96,7 @@ internal static class DecorationArt
             m.Flag(Red, spot.X, 1.15, spot.Z, 0.7, 0.45);
     }
 
-    static void FlowerArch(Sculpt m, double yaw, Paint blossom)
+    private static void FlowerArch(Sculpt m, double yaw, Paint blossom)
     {
         using var _ = m.Turn(yaw);
         m.Box(Flagstones, 0, 0, 0, 1.7, 0.07, 0.8);

@@ -3,10 +3,10 @@ namespace Vantor.Art;
 /// <summary>What grows or lies on free ground until it is cleared.</summary>
 internal static class ObstacleArt
 {
-    static readonly Paint Snow = new(0xFAFCFF, Grain.Plaster, glow: 0.15);
+    private static readonly Paint Snow = new(0xFAFCFF, Grain.Plaster, glow: 0.15);
 
     [Art]
-    static void Declare(Catalog art)
+    private static void Declare(Catalog art)
     {
         foreach (
             var (name, stone, vein) in new[]
@@ -29,7 +29,7 @@ internal static class ObstacleArt
         art.Fixture("SnowMan", m => Snowman(m, -40)).Stills("Turned", 5, (m, i) => Snowman(m, i * 25 - 95));
     }
 
-    static void Outcrop(Sculpt m, Paint stone, Paint vein, double scale, int seed)
+    private static void Outcrop(Sculpt m, Paint stone, Paint vein, double scale, int seed)
     {
         using var _ = m.At(0, 0, 0, scale: scale);
         m.Rock(stone, -0.1, 0.25, 0.15, 1.25, 1.05, 1.1, seed);
@@ -46,14 +46,14 @@ internal static class ObstacleArt
         m.Tuft(-0.4, -0.68, seed + 1);
     }
 
-    static void Thicket(Sculpt m, Paint leaf, Paint blossom)
+    private static void Thicket(Sculpt m, Paint leaf, Paint blossom)
     {
         m.Foliage(leaf, -0.15, 0.4, 0.15, 0.6, 0.55, 1, blossom);
         m.Foliage(leaf, 0.45, 0.2, 0.05, 0.34, 0.32, 2, blossom);
         m.Foliage(leaf, -0.1, 0.2, -0.45, 0.33, 0.3, 3);
     }
 
-    static void Snowman(Sculpt m, double yaw)
+    private static void Snowman(Sculpt m, double yaw)
     {
         using var _ = m.Turn(yaw);
         m.Ball(Snow, 0, 0.42, 0, 0.55, 0.5, 0.55);

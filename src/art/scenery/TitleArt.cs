@@ -3,13 +3,13 @@ namespace Vantor.Art;
 /// <summary>The title picture, a town on its headland on a summer morning, and the game's emblem.</summary>
 internal static class TitleArt
 {
-    const int Width = 1920,
+    private const int Width = 1920,
         Height = 1080;
-    const float Horizon = 0.6f,
+    private const float Horizon = 0.6f,
         PixelsPerUnit = 64;
 
     /// <summary>The foot (x, y) and size (z) of each cloud, in picture heights.</summary>
-    static readonly Vector3[] Clouds =
+    private static readonly Vector3[] Clouds =
     [
         V(0.2, 0.57, 0.26),
         V(1.6, 0.56, 0.3),
@@ -20,7 +20,7 @@ internal static class TitleArt
     ];
 
     [Art]
-    static void Declare(Catalog art)
+    private static void Declare(Catalog art)
     {
         const float Across = Width / PixelsPerUnit / 2,
             Bottom = -4.9f;
@@ -54,7 +54,7 @@ internal static class TitleArt
         m.Eagle(Gold, 0.1, 0.05, -0.1, 1.05);
     }
 
-    static Vector3 Sky(float u, float v)
+    private static Vector3 Sky(float u, float v)
     {
         var point = new Vector2(u * Width / Height, v);
         var sky = Vector3.Lerp(Rgb(0x2C8CE6), Rgb(0x8ED8FA), Noise.Step(-0.15f, 0.5f, v));
@@ -74,7 +74,7 @@ internal static class TitleArt
     }
 
     /// <summary>Paints a heap of round puffs on a flat base, which lies along y = 0 from x = -1 to 1.</summary>
-    static Vector3 Cumulus(Vector3 sky, Vector2 point, int seed)
+    private static Vector3 Cumulus(Vector3 sky, Vector2 point, int seed)
     {
         const int Puffs = 16;
         if (MathF.Abs(point.X) > 1.3f || point.Y is > 0.05f or < -1)
@@ -96,7 +96,7 @@ internal static class TitleArt
         return Vector3.Lerp(sky, painted, Noise.Step(0.05f, -0.03f, point.Y));
     }
 
-    static Vector3 Sea(float u, float v)
+    private static Vector3 Sea(float u, float v)
     {
         float near = (v - Horizon) / (1 - Horizon),
             distance = 1 / (near + 0.22f);
@@ -106,7 +106,7 @@ internal static class TitleArt
         return Vector3.Lerp(sea * (0.95f + 0.1f * wave), Vector3.One, Noise.Step(0.86f, 0.93f, wave) * 0.55f);
     }
 
-    static void Town(Sculpt m)
+    private static void Town(Sculpt m)
     {
         // Places are given as the camera sees them: to the right, up, and away.
         void Put(double right, double up, double away, Action<Sculpt> build, double scale = 1)
@@ -164,7 +164,7 @@ internal static class TitleArt
         Put(12, -1.5, -0.5, DecorationArt.Galley, 0.8);
     }
 
-    static void Plateau(Sculpt m, double radius, double height)
+    private static void Plateau(Sculpt m, double radius, double height)
     {
         const double SeaLevel = -1.5;
         double foot = height > 1 ? 0 : SeaLevel;

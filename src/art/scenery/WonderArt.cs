@@ -3,17 +3,17 @@ namespace Vantor.Art;
 /// <summary>The legend buildings: seven wonders in miniature.</summary>
 internal static class WonderArt
 {
-    static readonly Style Grand = new(4, 4);
+    private static readonly Style Grand = new(4, 4);
 
     [Art]
-    static void Declare(Catalog art)
+    private static void Declare(Catalog art)
     {
         Action<Sculpt>[] wonders = [Pyramid, Gardens, Lighthouse, Colossus, Mausoleum, Triumph, Rotunda];
         for (int i = 0; i < wonders.Length; i++)
             art.Fixture($"LegendBuild{i + 1:00}", (m => m.Podium(Grand, 2.6, 2.6, 0.18)) + wonders[i]);
     }
 
-    static void Pyramid(Sculpt m)
+    private static void Pyramid(Sculpt m)
     {
         m.Box(Sandstone, 0, 0.18, 0, 2.3, 1.6, 2.3, taper: 0.25);
         m.Box(Gold, 0, 1.76, 0, 0.62, 0.55, 0.62, taper: 0.02);
@@ -21,7 +21,7 @@ internal static class WonderArt
         m.Door(BlueTile, 0, 0.18, -1.22, 0.28, 0.42, Dark);
     }
 
-    static void Gardens(Sculpt m)
+    private static void Gardens(Sculpt m)
     {
         for (int tier = 0; tier < 3; tier++)
         {
@@ -47,13 +47,13 @@ internal static class WonderArt
         m.Flame(0, 2.85, 0, 0.9);
     }
 
-    static void Colossus(Sculpt m)
+    private static void Colossus(Sculpt m)
     {
         m.Cylinder(MarbleWall, 0, 0.18, 0, 1.05, 0.45, 0.95, 8);
         m.Figure(Bronze, TealTile, Gold, Emblem.Trident, 0, 0.63, 0, 2.5);
     }
 
-    static void Mausoleum(Sculpt m)
+    private static void Mausoleum(Sculpt m)
     {
         m.Storey(Grand, 0, 0.18, 0, 1.9, 0.8, 1.9);
         m.Door(Gold, 0, 0.18, -0.98, 0.4, 0.55);
@@ -67,7 +67,7 @@ internal static class WonderArt
         m.Eagle(Gold, 0, 2.62, 0, 0.9);
     }
 
-    static void Triumph(Sculpt m)
+    private static void Triumph(Sculpt m)
     {
         foreach (int side in Sides)
         {
@@ -79,7 +79,7 @@ internal static class WonderArt
         m.Figure(Gold, Gold, Gold, Emblem.Wings, 0, 2.13, 0, 1.1);
     }
 
-    static void Rotunda(Sculpt m)
+    private static void Rotunda(Sculpt m)
     {
         m.Cylinder(Marble, 0, 0.18, 0, 1.15, 0.14);
         m.Flame(0, 0.32, 0, 0.9);

@@ -9,13 +9,13 @@ namespace Vantor.Art;
 /// <param name="IsSymbol">Symbols get ink lines, a bevel, an outline and a shadow when they are baked.</param>
 public sealed record UiDrawing(string Name, string Svg, Vector2 Size, Vector4 Border, float Density, bool IsSymbol)
 {
-    const string Folder = "ui/";
+    private const string Folder = "ui/";
 
     // The interface is 640 units high, so these stay sharp on a 4K screen.
-    const float ChromeDensity = 3.5f;
-    const float SymbolDensity = 3;
+    private const float ChromeDensity = 3.5f;
+    private const float SymbolDensity = 3;
 
-    static readonly string[] Shades = ["var(--light)", "var(--mid)", "var(--dark)", "var(--edge)"];
+    private static readonly string[] Shades = ["var(--light)", "var(--mid)", "var(--dark)", "var(--edge)"];
 
     public int PixelWidth => (int)MathF.Round(Size.X * Density);
     public int PixelHeight => (int)MathF.Round(Size.Y * Density);
@@ -23,7 +23,7 @@ public sealed record UiDrawing(string Name, string Svg, Vector2 Size, Vector4 Bo
     /// <summary>Every drawing under src/art/ui; a file with data-tints yields one for each tint.</summary>
     public static IReadOnlyList<UiDrawing> All { get; } = LoadAll();
 
-    static List<UiDrawing> LoadAll()
+    private static List<UiDrawing> LoadAll()
     {
         var paints = XElement.Parse(Read(Folder + "paints.svg")).Elements().ToList();
         var tints = ReadTable("tints.txt");
@@ -45,7 +45,7 @@ public sealed record UiDrawing(string Name, string Svg, Vector2 Size, Vector4 Bo
             .Select(Words)
             .ToDictionary(words => words[0], words => words[1..]);
 
-    static IEnumerable<UiDrawing> Load(string path, List<XElement> paints, Dictionary<string, string[]> tints)
+    private static IEnumerable<UiDrawing> Load(string path, List<XElement> paints, Dictionary<string, string[]> tints)
     {
         string source = Read(path);
         var root = XElement.Parse(source);
@@ -72,21 +72,21 @@ public sealed record UiDrawing(string Name, string Svg, Vector2 Size, Vector4 Bo
             : [drawing];
     }
 
-    UiDrawing Tinted(string tint, string[] colors) =>
+    private UiDrawing Tinted(string tint, string[] colors) =>
         this with
         {
             Name = $"{Name}-{tint}",
             Svg = Shades.Zip(colors).Aggregate(Svg, (svg, shade) => svg.Replace(shade.First, shade.Second)),
         };
 
-    static float[]? Numbers(XElement element, string attribute) =>
+    private static float[]? Numbers(XElement element, string attribute) =>
         element.Attribute(attribute) is { } found
             ? [.. Words(found.Value).Select(word => float.Parse(word, CultureInfo.InvariantCulture))]
             : null;
 
-    static string[] Words(string text) => text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+    private static string[] Words(string text) => text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
-    static string Read(string path)
+    private static string Read(string path)
     {
         using var reader = new StreamReader(typeof(UiDrawing).Assembly.GetManifestResourceStream(path)!);
         return reader.ReadToEnd();

@@ -9,13 +9,13 @@ public static class UiPainter
     public const string Ink = "#3a1f10";
 
     // In units of the drawing.
-    const float OutlineWidth = 1.7f;
-    const float ShadowDrop = 1.5f;
-    const float BevelDepth = 3;
+    private const float OutlineWidth = 1.7f;
+    private const float ShadowDrop = 1.5f;
+    private const float BevelDepth = 3;
 
     // Leaves room for the outline and shadow around a symbol that fills its box.
-    const float SymbolScale = 0.94f;
-    const int OutlineCopies = 16;
+    private const float SymbolScale = 0.94f;
+    private const int OutlineCopies = 16;
 
     public static SKBitmap Paint(UiDrawing drawing)
     {
@@ -31,7 +31,7 @@ public static class UiPainter
         }
     }
 
-    static SKBitmap Rasterise(UiDrawing drawing)
+    private static SKBitmap Rasterise(UiDrawing drawing)
     {
         using var svg = new SKSvg();
         var picture = svg.FromSvg(drawing.Svg) ?? throw new InvalidDataException($"{drawing.Name} is not valid SVG.");
@@ -45,7 +45,7 @@ public static class UiPainter
     }
 
     /// <summary>Washes the rim that a copy of the shape, moved down by the given pixels, leaves uncovered.</summary>
-    static void Bevel(SKBitmap shape, float shift, SKColor color)
+    private static void Bevel(SKBitmap shape, float shift, SKColor color)
     {
         using var copy = SKImage.FromBitmap(shape);
         using var canvas = new SKCanvas(shape);
@@ -60,7 +60,7 @@ public static class UiPainter
         canvas.Restore();
     }
 
-    static SKBitmap Outline(SKBitmap shape, float density)
+    private static SKBitmap Outline(SKBitmap shape, float density)
     {
         var result = Blank(shape.Width, shape.Height);
         var smooth = new SKSamplingOptions(SKFilterMode.Linear);
@@ -78,7 +78,7 @@ public static class UiPainter
         return result;
     }
 
-    static SKBitmap Blank(int width, int height)
+    private static SKBitmap Blank(int width, int height)
     {
         var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         bitmap.Erase(SKColors.Transparent);

@@ -9,20 +9,20 @@ namespace Vantor.Art;
 /// <summary>The interface's drawings packed into one texture. Sizes are known at once; pixels come with <see cref="Bake"/>.</summary>
 public sealed class UiSheet
 {
-    const int PageSize = 2048;
-    const int PageBytes = PageSize * PageSize * 4;
-    const int MipLevels = 3;
+    private const int PageSize = 2048;
+    private const int PageBytes = PageSize * PageSize * 4;
+    private const int MipLevels = 3;
 
     // A sprite's cell is whole texels of the smallest copy, and its edge is repeated into the margin, so that
     // neighbours never bleed into it.
-    const int CellStep = 1 << MipLevels;
-    const int Margin = CellStep / 2;
+    private const int CellStep = 1 << MipLevels;
+    private const int Margin = CellStep / 2;
 
     // Raise when the painter changes, so that cached sheets are baked again.
-    const int PainterVersion = 1;
+    private const int PainterVersion = 1;
 
-    readonly List<Cell> _cells = [];
-    readonly Dictionary<string, Sprite> _sprites = [];
+    private readonly List<Cell> _cells = [];
+    private readonly Dictionary<string, Sprite> _sprites = [];
 
     /// <param name="detail">1 is sharp on a 4K display; smaller ones need a fraction of the memory.</param>
     public UiSheet(float detail = 1)
@@ -35,7 +35,7 @@ public sealed class UiSheet
     /// <summary>By name, aliases included.</summary>
     public IReadOnlyDictionary<string, Sprite> Sprites => _sprites;
 
-    int Pages => _cells[^1].Page + 1;
+    private int Pages => _cells[^1].Page + 1;
 
     /// <summary>Gives every sprite its pixels, from the cache folder when the sources have not changed.</summary>
     public void Bake(string cacheFolder)
@@ -56,9 +56,9 @@ public sealed class UiSheet
             sprite.Texture = texture;
     }
 
-    static int CellSize(int pixels) => (pixels + 2 * Margin + CellStep - 1) / CellStep * CellStep;
+    private static int CellSize(int pixels) => (pixels + 2 * Margin + CellStep - 1) / CellStep * CellStep;
 
-    static void Paint(Cell cell, byte[] page)
+    private static void Paint(Cell cell, byte[] page)
     {
         using SKBitmap bitmap = UiPainter.Paint(cell.Drawing);
         var from = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
@@ -74,7 +74,7 @@ public sealed class UiSheet
         }
     }
 
-    static bool TryRead(string file, byte[][] pages)
+    private static bool TryRead(string file, byte[][] pages)
     {
         try
         {
@@ -89,7 +89,7 @@ public sealed class UiSheet
         }
     }
 
-    static void TryWrite(string file, byte[][] pages)
+    private static void TryWrite(string file, byte[][] pages)
     {
         using var packed = new MemoryStream();
         using (var stream = new GZipStream(packed, CompressionLevel.Fastest))
@@ -106,7 +106,7 @@ public sealed class UiSheet
     }
 
     // Shelves, tallest first.
-    void Pack(IEnumerable<UiDrawing> drawings)
+    private void Pack(IEnumerable<UiDrawing> drawings)
     {
         int page = 0,
             x = 0,
@@ -124,7 +124,7 @@ public sealed class UiSheet
         }
     }
 
-    void Add(Cell cell)
+    private void Add(Cell cell)
     {
         var drawing = cell.Drawing;
         var corner = new Vector2(cell.X + Margin, cell.Y + Margin);
@@ -145,5 +145,5 @@ public sealed class UiSheet
         );
     }
 
-    readonly record struct Cell(UiDrawing Drawing, int Page, int X, int Y);
+    private readonly record struct Cell(UiDrawing Drawing, int Page, int X, int Y);
 }

@@ -29,7 +29,7 @@ sealed class Gallery : WyxUIBase
         ];
     }
 
-    static SceneObject Controls(SceneObject root, Box box)
+    private static SceneObject Controls(SceneObject root, Box box)
     {
         var page = root.AddGroup("Controls");
         var halves = box.Columns(2, 24);
@@ -95,7 +95,7 @@ sealed class Gallery : WyxUIBase
         return page;
     }
 
-    static SceneObject Cards(SceneObject root, Box box)
+    private static SceneObject Cards(SceneObject root, Box box)
     {
         var page = root.AddCard("Cards", box, "inset");
         var list = page.AddList("List", box.Local.Inset(10, 4), new(180, 250));
@@ -136,7 +136,7 @@ sealed class Gallery : WyxUIBase
         return page;
     }
 
-    static SceneObject Rows(SceneObject root, Box box)
+    private static SceneObject Rows(SceneObject root, Box box)
     {
         var page = root.AddGroup("Rows");
         var list = page.AddList("List", box.Inset(6, 0), new(box.Width - 12, 76));
@@ -171,7 +171,7 @@ sealed class Gallery : WyxUIBase
         return page;
     }
 
-    SceneObject SymbolPage(SceneObject root, Box box)
+    private SceneObject SymbolPage(SceneObject root, Box box)
     {
         var page = root.AddGroup("Symbols");
         var list = Symbols = page.AddList("List", box, new(46, 44));

@@ -4,7 +4,7 @@ namespace Vantor.Dev;
 static class ThemeShots
 {
     [Shots("theme")]
-    static void Take(Studio studio)
+    private static void Take(Studio studio)
     {
         using var driver = studio.Open();
         GameArt.LoadNow();
@@ -57,7 +57,7 @@ static class ThemeShots
     }
 
     /// <summary>Gradients, sprite meshes, a building's picture, a list's gap, and a model between two widgets.</summary>
-    static void AddPictures(SceneObject root)
+    private static void AddPictures(SceneObject root)
     {
         root.AddImage("Back", "panel-dark", (0, 0, 800, 500));
         foreach (var way in Enum.GetValues<UISpriteGradient.GradientType>())
