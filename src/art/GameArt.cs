@@ -8,7 +8,7 @@ public static class GameArt
 {
     private static readonly ArtAssets Assets = new(Catalog.All.Families);
     private static readonly TaskCompletionSource Delivery = new();
-    private static Task? loading;
+    private static Task? _loading;
 
     /// <summary>Other heavy work waits for this, so that the two do not need their memory at the same time.</summary>
     public static Task Delivered => Delivery.Task;
@@ -17,7 +17,7 @@ public static class GameArt
     public static float Progress => IsReady ? 1 : Assets.Progress;
 
     /// <summary>True at once on a host without graphics, which needs no pixels.</summary>
-    public static bool IsReady => !Runtime.HasGraphics || loading is { IsCompleted: true };
+    public static bool IsReady => !Runtime.HasGraphics || _loading is { IsCompleted: true };
 
     /// <summary>The sprites of a kind, named with or without its prefix. A kind that has none gets a question mark.</summary>
     public static SpriteLibrary SpritesOf(string kind)
@@ -32,10 +32,10 @@ public static class GameArt
     /// <summary>Starts loading unless it has begun. Asking for any art does this too.</summary>
     public static void BeginLoading()
     {
-        if (loading != null || !Runtime.HasGraphics)
+        if (_loading != null || !Runtime.HasGraphics)
             return;
         string folder = Path.Combine(Paths.Baked, "art");
-        loading = Task.Factory.StartNew(() => Log.Guard(() => Assets.Load(folder)), TaskCreationOptions.LongRunning);
+        _loading = Task.Factory.StartNew(() => Log.Guard(() => Assets.Load(folder)), TaskCreationOptions.LongRunning);
     }
 
     /// <summary>Once <see cref="IsReady"/>, moves the pixels to the graphics device and frees our copies.</summary>
@@ -53,7 +53,7 @@ public static class GameArt
     public static void LoadNow()
     {
         BeginLoading();
-        loading?.Wait();
+        _loading?.Wait();
     }
 
     /// <summary>Loads everything afresh through a cache folder, leaving the game's art alone, and returns the bytes of texture.</summary>

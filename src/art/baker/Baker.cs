@@ -8,21 +8,21 @@ internal sealed class Baker
     private static readonly Vector3 Ink = Rgb(0x2E1A16);
     private static readonly Vector3 ShadowColour = Rgb(0x10261E);
 
-    private readonly Sculpt model;
-    private readonly Shot shot;
-    private readonly DepthMap camera;
-    private readonly Daylight daylight,
-        groundLight;
-    private readonly Vector3 forward,
-        sun,
-        topLeft,
-        stepRight,
-        stepDown;
-    private readonly int[] edgeOffsets;
-    private readonly int edgeReach;
-    private readonly float edgeDepth;
+    private readonly Sculpt _model;
+    private readonly Shot _shot;
+    private readonly DepthMap _camera;
+    private readonly Daylight _daylight,
+        _groundLight;
+    private readonly Vector3 _forward,
+        _sun,
+        _topLeft,
+        _stepRight,
+        _stepDown;
+    private readonly int[] _edgeOffsets;
+    private readonly int _edgeReach;
+    private readonly float _edgeDepth;
 
-    Baker(
+    private Baker(
         Sculpt model,
         Shot shot,
         DepthMap camera,
@@ -32,22 +32,19 @@ internal sealed class Baker
         float pixelsPerUnit
     )
     {
-        (this.model, this.shot, this.camera, this.daylight, this.groundLight) = (
-            model,
-            shot,
-            camera,
-            daylight,
-            groundLight
-        );
-        (forward, sun) = (shot.Forward, shot.Sun);
-        var toWorld = Matrix4x4.Transpose(DepthMap.View(forward));
+        (_model, _shot, _camera, _daylight, _groundLight) = (model, shot, camera, daylight, groundLight);
+        (_forward, _sun) = (shot.Forward, shot.Sun);
+        var toWorld = Matrix4x4.Transpose(DepthMap.View(_forward));
         float cell = 1 / (pixelsPerUnit * shot.Samples);
-        topLeft = Vector3.Transform(new Vector3(window.X + cell / 2, window.W - cell / 2, 0), toWorld);
-        stepRight = Vector3.Transform(new Vector3(cell, 0, 0), toWorld);
-        stepDown = Vector3.Transform(new Vector3(0, -cell, 0), toWorld);
-        edgeReach = (int)MathF.Round(shot.Outline * shot.Samples);
-        edgeOffsets = [.. Around(8, edgeReach).Select(p => (int)Math.Round(p.X) + (int)Math.Round(p.Z) * camera.Width)];
-        edgeDepth = 7 / pixelsPerUnit;
+        _topLeft = Vector3.Transform(new Vector3(window.X + cell / 2, window.W - cell / 2, 0), toWorld);
+        _stepRight = Vector3.Transform(new Vector3(cell, 0, 0), toWorld);
+        _stepDown = Vector3.Transform(new Vector3(0, -cell, 0), toWorld);
+        _edgeReach = (int)MathF.Round(shot.Outline * shot.Samples);
+        _edgeOffsets =
+        [
+            .. Around(8, _edgeReach).Select(p => (int)Math.Round(p.X) + (int)Math.Round(p.Z) * camera.Width),
+        ];
+        _edgeDepth = 7 / pixelsPerUnit;
     }
 
     public static Picture Bake(Sculpt model, Shot shot)
@@ -107,29 +104,29 @@ internal sealed class Baker
         var sum = Vector4.Zero;
         var light = new LightSample { Depth = DepthMap.Empty };
         int open = 0,
-            samples = shot.Samples;
+            samples = _shot.Samples;
         for (int y = pixelY * samples; y < (pixelY + 1) * samples; y++)
         for (int x = pixelX * samples; x < (pixelX + 1) * samples; x++)
         {
-            int cell = y * camera.Width + x,
+            int cell = y * _camera.Width + x,
                 nearest = NearestAround(x, y);
-            if (camera.FaceAt[cell] >= model.MaskFaces)
+            if (_camera.FaceAt[cell] >= _model.MaskFaces)
             {
                 // A line also runs wherever one part of the model stands well in front of another.
-                float step = Noise.Step(edgeDepth, edgeDepth * 3, camera.Depths[cell] - camera.Depths[nearest]);
+                float step = Noise.Step(_edgeDepth, _edgeDepth * 3, _camera.Depths[cell] - _camera.Depths[nearest]);
                 var colour = Surface(x, y, ref light);
                 sum += new Vector4(Vector3.Lerp(colour, colour * colour * 0.4f + Ink * 0.5f, step * 0.62f), 1);
             }
-            else if (camera.FaceAt[nearest] >= model.MaskFaces && nearest != cell)
+            else if (_camera.FaceAt[nearest] >= _model.MaskFaces && nearest != cell)
                 sum +=
                     new Vector4(
-                        Vector3.Lerp(Ink, model.Faces[camera.FaceAt[nearest]].Paint.Colour, EdgeTint(nearest)),
+                        Vector3.Lerp(Ink, _model.Faces[_camera.FaceAt[nearest]].Paint.Colour, EdgeTint(nearest)),
                         1
                     ) * 0.95f;
-            else if (camera.FaceAt[cell] < 0)
+            else if (_camera.FaceAt[cell] < 0)
                 open++;
         }
-        if (open > 0 && shot.Shadow != GroundShadow.None)
+        if (open > 0 && _shot.Shadow != GroundShadow.None)
             sum +=
                 new Vector4(ShadowColour, 1)
                 * (open * Shadow(pixelX * samples + samples / 2, pixelY * samples + samples / 2));
@@ -137,16 +134,16 @@ internal sealed class Baker
     }
 
     /// <summary>Flames and sparks are edged in their own colour.</summary>
-    private float EdgeTint(int cell) => 0.14f + 0.7f * model.Faces[camera.FaceAt[cell]].Paint.Glow;
+    private float EdgeTint(int cell) => 0.14f + 0.7f * _model.Faces[_camera.FaceAt[cell]].Paint.Glow;
 
     private int NearestAround(int x, int y)
     {
-        int cell = y * camera.Width + x,
+        int cell = y * _camera.Width + x,
             nearest = cell;
-        if (x < edgeReach || y < edgeReach || x >= camera.Width - edgeReach || y >= camera.Height - edgeReach)
+        if (x < _edgeReach || y < _edgeReach || x >= _camera.Width - _edgeReach || y >= _camera.Height - _edgeReach)
             return cell;
-        var depths = camera.Depths;
-        foreach (int offset in edgeOffsets)
+        var depths = _camera.Depths;
+        foreach (int offset in _edgeOffsets)
             if (depths[cell + offset] < depths[nearest])
                 nearest = cell + offset;
         return nearest;
@@ -154,10 +151,10 @@ internal sealed class Baker
 
     private Vector3 Surface(int x, int y, ref LightSample light)
     {
-        int cell = y * camera.Width + x;
-        ref readonly var face = ref model.Faces[camera.FaceAt[cell]];
-        float depth = camera.Depths[cell];
-        var point = topLeft + stepRight * x + stepDown * y + forward * depth;
+        int cell = y * _camera.Width + x;
+        ref readonly var face = ref _model.Faces[_camera.FaceAt[cell]];
+        float depth = _camera.Depths[cell];
+        var point = _topLeft + _stepRight * x + _stepDown * y + _forward * depth;
 
         Vector3 toB = face.B.Position - face.A.Position,
             toC = face.C.Position - face.A.Position;
@@ -167,19 +164,19 @@ internal sealed class Baker
         float b = Noise.Saturate(Vector3.Dot(point - face.A.Position, perB)),
             c = Noise.Saturate(Vector3.Dot(point - face.A.Position, perC));
         var normal = Vector3.Normalize(face.A.Normal * (1 - b - c) + face.B.Normal * b + face.C.Normal * c);
-        if (Vector3.Dot(plane, normal) * Vector3.Dot(plane, forward) > 0)
+        if (Vector3.Dot(plane, normal) * Vector3.Dot(plane, _forward) > 0)
             normal = -normal;
 
         // Shadows change slowly, so the samples of one pixel share them while they lie on one surface.
-        if (MathF.Abs(depth - light.Depth) > edgeDepth / 2 || Vector3.Dot(normal, light.Normal) < 0.6f)
-            light = new LightSample(depth, normal, daylight.Sun(point, normal), daylight.Sky(point, normal));
+        if (MathF.Abs(depth - light.Depth) > _edgeDepth / 2 || Vector3.Dot(normal, light.Normal) < 0.6f)
+            light = new LightSample(depth, normal, _daylight.Sun(point, normal), _daylight.Sky(point, normal));
 
         var colour = face.Paint.Colour;
         if (face.Paint.Metal > 0)
         {
             // Beaten metal is never quite flat, which is what makes a plate gleam.
             float streak = MathF.Sin((point.X + point.Z) * 5 + point.Y * 7);
-            normal = Vector3.Normalize(normal + sun * (streak * 0.3f * face.Paint.Metal));
+            normal = Vector3.Normalize(normal + _sun * (streak * 0.3f * face.Paint.Metal));
         }
         if (face.Paint.Grain != Grain.Smooth)
         {
@@ -191,23 +188,24 @@ internal sealed class Baker
             var lean = (perB * uvB.X + perC * uvC.X) * relief.LeanU + (perB * uvB.Y + perC * uvC.Y) * relief.LeanV;
             normal = Vector3.Normalize(normal + lean);
         }
-        return daylight.Shade(face.Paint, colour, normal, light.Sun, light.Sky);
+        return _daylight.Shade(face.Paint, colour, normal, light.Sun, light.Sky);
     }
 
     /// <summary>How dark the ground is behind a sample.</summary>
     private float Shadow(int x, int y)
     {
-        var point = topLeft + stepRight * x + stepDown * y;
-        point -= forward * (point.Y / forward.Y);
+        var point = _topLeft + _stepRight * x + _stepDown * y;
+        point -= _forward * (point.Y / _forward.Y);
         // Looking up from below the ground lets even a low plinth darken the grass round it.
-        float dark = Noise.Step(0.06f, 0.75f, 1 - groundLight.Sky(point - Vector3.UnitY * 0.16f, Vector3.UnitY)) * 0.5f;
-        dark += (1 - dark) * 0.3f * groundLight.CastShadow(point);
-        if (shot.Blot > 0)
-            dark = Math.Max(dark, 0.4f * (1 - Noise.Step(0.6f, 1.1f, point.Length() / shot.Blot)));
-        int border = Math.Min(Math.Min(x, camera.Width - 1 - x), Math.Min(y, camera.Height - 1 - y));
+        float dark =
+            Noise.Step(0.06f, 0.75f, 1 - _groundLight.Sky(point - Vector3.UnitY * 0.16f, Vector3.UnitY)) * 0.5f;
+        dark += (1 - dark) * 0.3f * _groundLight.CastShadow(point);
+        if (_shot.Blot > 0)
+            dark = Math.Max(dark, 0.4f * (1 - Noise.Step(0.6f, 1.1f, point.Length() / _shot.Blot)));
+        int border = Math.Min(Math.Min(x, _camera.Width - 1 - x), Math.Min(y, _camera.Height - 1 - y));
 
         // The faintest fringe is dropped: nobody sees it, and it would cost texture and fill.
-        return MathF.Max(0, dark * 1.1f - 0.05f) * Noise.Step(0, 8 * shot.Samples, border);
+        return MathF.Max(0, dark * 1.1f - 0.05f) * Noise.Step(0, 8 * _shot.Samples, border);
     }
 
     record struct LightSample(float Depth, Vector3 Normal, float Sun, float Sky);

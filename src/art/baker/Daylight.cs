@@ -27,37 +27,37 @@ internal sealed class Daylight : IDisposable
 
     private static readonly Vector3[] Penumbra = [.. Around(5, 1.3, 20).Select(p => V(p.X, p.Z, 0))];
 
-    private readonly DepthMap sunMap;
-    private readonly DepthMap? noonMap;
-    private readonly DepthMap[] skyMaps = new DepthMap[SkyLights];
-    private readonly Vector3 sun,
-        eye,
-        glint;
-    private readonly float sunCell,
-        skyCell;
+    private readonly DepthMap _sunMap;
+    private readonly DepthMap? _noonMap;
+    private readonly DepthMap[] _skyMaps = new DepthMap[SkyLights];
+    private readonly Vector3 _sun,
+        _eye,
+        _glint;
+    private readonly float _sunCell,
+        _skyCell;
 
     public Daylight(ReadOnlySpan<Face> faces, Shot shot, float pixelsPerUnit)
     {
-        (sun, eye) = (shot.Sun, -shot.Forward);
-        glint = Vector3.Normalize(sun + eye);
-        (sunCell, skyCell) = (1 / pixelsPerUnit, 4 / pixelsPerUnit);
-        sunMap = Map(faces, sun, sunCell);
-        noonMap = shot.Shadow == GroundShadow.Cast ? Map(faces, shot.NoonSun, sunCell * 2) : null;
+        (_sun, _eye) = (shot.Sun, -shot.Forward);
+        _glint = Vector3.Normalize(_sun + _eye);
+        (_sunCell, _skyCell) = (1 / pixelsPerUnit, 4 / pixelsPerUnit);
+        _sunMap = Map(faces, _sun, _sunCell);
+        _noonMap = shot.Shadow == GroundShadow.Cast ? Map(faces, shot.NoonSun, _sunCell * 2) : null;
         for (int i = 0; i < SkyLights; i++)
-            skyMaps[i] = Map(faces, SkyDirections[i], skyCell);
+            _skyMaps[i] = Map(faces, SkyDirections[i], _skyCell);
     }
 
     /// <summary>The share of sunlight at a point of the model.</summary>
     public float Sun(Vector3 point, Vector3 normal) =>
-        Vector3.Dot(normal, sun) < -0.2f ? 0 : 1 - SoftCover(sunMap, point + (normal * 2 + sun * 1.5f) * sunCell);
+        Vector3.Dot(normal, _sun) < -0.2f ? 0 : 1 - SoftCover(_sunMap, point + (normal * 2 + _sun * 1.5f) * _sunCell);
 
     /// <summary>How much of the sun's shadow falls on a point of the ground.</summary>
-    public float CastShadow(Vector3 point) => noonMap == null ? 0 : SoftCover(noonMap, point);
+    public float CastShadow(Vector3 point) => _noonMap == null ? 0 : SoftCover(_noonMap, point);
 
     /// <summary>The share of the sky that a point can see.</summary>
     public float Sky(Vector3 point, Vector3 normal)
     {
-        point += normal * (skyCell * 1.2f);
+        point += normal * (_skyCell * 1.2f);
         float cover = 0,
             total = 0.3f;
         for (int i = 0; i < SkyLights; i++)
@@ -65,7 +65,7 @@ internal sealed class Daylight : IDisposable
             float weight = Vector3.Dot(normal, SkyDirections[i]);
             if (weight <= 0)
                 continue;
-            cover += weight * skyMaps[i].Cover(skyMaps[i].Project(point), SkyFade);
+            cover += weight * _skyMaps[i].Cover(_skyMaps[i].Project(point), SkyFade);
             total += weight;
         }
         return 1 - cover / total;
@@ -75,8 +75,8 @@ internal sealed class Daylight : IDisposable
     public Vector3 Shade(in Paint paint, Vector3 colour, Vector3 normal, float sunShare, float skyShare)
     {
         var albedo = colour * colour;
-        float facing = Noise.Saturate(Vector3.Dot(normal, eye));
-        float direct = Noise.Saturate(Vector3.Dot(normal, sun) * 1.05f + 0.18f) * sunShare;
+        float facing = Noise.Saturate(Vector3.Dot(normal, _eye));
+        float direct = Noise.Saturate(Vector3.Dot(normal, _sun) * 1.05f + 0.18f) * sunShare;
         var ambient = Vector3.Lerp(BounceColour, SkyColour, normal.Y * 0.4f + 0.6f) * (0.92f + 0.2f * facing);
 
         // Hollows take on the surface's own colour instead of going grey, as in a painting.
@@ -89,16 +89,16 @@ internal sealed class Daylight : IDisposable
 
         if (paint.Metal > 0)
         {
-            var mirrored = normal * (2 * facing) - eye;
+            var mirrored = normal * (2 * facing) - _eye;
             float bright =
                 Noise.Step(-0.75f, 0.25f, mirrored.Y) * 0.55f
-                + Noise.Step(0.1f, 0.9f, Vector3.Dot(mirrored, sun)) * 0.75f;
+                + Noise.Step(0.1f, 0.9f, Vector3.Dot(mirrored, _sun)) * 0.75f;
             var sheen = Vector3.Lerp(albedo * albedo * 0.42f, albedo * 1.12f, bright);
             lit = Vector3.Lerp(lit, sheen * hollow * (0.72f + 0.28f * sunShare), paint.Metal * 0.7f);
         }
         if (paint.Gloss > 0)
         {
-            float highlight = Noise.Step(0.93f, 1, Vector3.Dot(normal, glint));
+            float highlight = Noise.Step(0.93f, 1, Vector3.Dot(normal, _glint));
             lit += new Vector3(0.62f, 0.58f, 0.44f) * (highlight * highlight * paint.Gloss * (0.2f + 0.8f * sunShare));
         }
         if (paint.Glow > 0)
@@ -108,9 +108,9 @@ internal sealed class Daylight : IDisposable
 
     public void Dispose()
     {
-        sunMap.Dispose();
-        noonMap?.Dispose();
-        foreach (var map in skyMaps)
+        _sunMap.Dispose();
+        _noonMap?.Dispose();
+        foreach (var map in _skyMaps)
             map.Dispose();
     }
 

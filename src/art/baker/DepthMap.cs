@@ -11,22 +11,22 @@ internal sealed class DepthMap : IDisposable
     // The few larger maps are not worth keeping.
     private const int LargestPooled = 1 << 20;
 
-    private static ArrayPool<float> depthPool = NewPool<float>();
-    private static ArrayPool<int> facePool = NewPool<int>();
+    private static ArrayPool<float> _depthPool = NewPool<float>();
+    private static ArrayPool<int> _facePool = NewPool<int>();
 
-    private readonly Matrix4x4 toCells;
+    private readonly Matrix4x4 _toCells;
 
     /// <param name="window">Left, bottom, right and top of the view, in units.</param>
     public DepthMap(ReadOnlySpan<Face> faces, Matrix4x4 view, Vector4 window, float cellsPerUnit)
     {
         Width = (int)MathF.Round((window.Z - window.X) * cellsPerUnit);
         Height = (int)MathF.Round((window.W - window.Y) * cellsPerUnit);
-        toCells =
+        _toCells =
             view
             * Matrix4x4.CreateTranslation(-window.X, -window.W, 0)
             * Matrix4x4.CreateScale(cellsPerUnit, -cellsPerUnit, 1);
-        Depths = depthPool.Rent(Width * Height);
-        FaceAt = facePool.Rent(Width * Height);
+        Depths = _depthPool.Rent(Width * Height);
+        FaceAt = _facePool.Rent(Width * Height);
         Depths.AsSpan(0, Width * Height).Fill(Empty);
         FaceAt.AsSpan(0, Width * Height).Fill(-1);
         for (int i = 0; i < faces.Length; i++)
@@ -65,7 +65,7 @@ internal sealed class DepthMap : IDisposable
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public Vector3 Project(Vector3 point) => Vector3.Transform(point, toCells);
+    public Vector3 Project(Vector3 point) => Vector3.Transform(point, _toCells);
 
     /// <summary>How much of a projected point is hidden, from 0 to 1, blended between the four nearest cells.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -93,8 +93,8 @@ internal sealed class DepthMap : IDisposable
 
     public void Dispose()
     {
-        depthPool.Return(Depths);
-        facePool.Return(FaceAt);
+        _depthPool.Return(Depths);
+        _facePool.Return(FaceAt);
     }
 
     private void Draw(int face, Vector3 a, Vector3 b, Vector3 c)
@@ -133,7 +133,7 @@ internal sealed class DepthMap : IDisposable
         from.X + (to.X - from.X) * (y - from.Y) / float.MaxNative(to.Y - from.Y, 1e-6f);
 
     /// <summary>Lets go of the pooled buffers once the baking is over.</summary>
-    public static void DropBuffers() => (depthPool, facePool) = (NewPool<float>(), NewPool<int>());
+    public static void DropBuffers() => (_depthPool, _facePool) = (NewPool<float>(), NewPool<int>());
 
     private static ArrayPool<T> NewPool<T>() => ArrayPool<T>.Create(LargestPooled, 4 * Environment.ProcessorCount);
 }

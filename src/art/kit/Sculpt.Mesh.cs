@@ -7,7 +7,7 @@ internal sealed partial class Sculpt
     {
         Dictionary<(Vector3 Position, Vector3 Normal, Vector3 Colour), int> vertices = [];
         List<int> indices = [];
-        foreach (var face in Of(build).faces)
+        foreach (var face in Of(build)._faces)
         foreach (var corner in (ReadOnlySpan<Corner>)[face.A, face.B, face.C])
         {
             var vertex = (Snap(corner.Position), Snap(corner.Normal), Sheen(face.Paint, Snap(corner.Normal)));

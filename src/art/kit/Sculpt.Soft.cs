@@ -134,7 +134,7 @@ internal sealed partial class Sculpt
 
     private int SidesFor(double radius)
     {
-        double size = radius * Math.Cbrt(Math.Abs(placement.GetDeterminant()));
+        double size = radius * Math.Cbrt(Math.Abs(_placement.GetDeterminant()));
         return (int)(Coarse ? Math.Min(4.8 + size * 34, 13) : Math.Min(7 + size * 50, 22));
     }
 

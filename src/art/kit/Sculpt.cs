@@ -10,11 +10,11 @@ internal readonly record struct Face(Corner A, Corner B, Corner C, Paint Paint);
 /// <summary>A heap of painted triangles, y up, standing on the ground at the origin. Shapes stand on the point given.</summary>
 internal sealed partial class Sculpt
 {
-    private readonly List<Face> faces = [];
-    private Matrix4x4 placement = Matrix4x4.Identity;
-    private Matrix4x4 normalPlacement = Matrix4x4.Identity;
+    private readonly List<Face> _faces = [];
+    private Matrix4x4 _placement = Matrix4x4.Identity;
+    private Matrix4x4 _normalPlacement = Matrix4x4.Identity;
 
-    public ReadOnlySpan<Face> Faces => CollectionsMarshal.AsSpan(faces);
+    public ReadOnlySpan<Face> Faces => CollectionsMarshal.AsSpan(_faces);
 
     /// <summary>How many of the first faces only hide and shade the rest.</summary>
     public int MaskFaces { get; private set; }
@@ -31,7 +31,7 @@ internal sealed partial class Sculpt
 
     public void Clear()
     {
-        faces.Clear();
+        _faces.Clear();
         MaskFaces = 0;
         Coat = null;
         Place(Matrix4x4.Identity);
@@ -41,7 +41,7 @@ internal sealed partial class Sculpt
     /// Turns everything so far into a mask, which hides and shades what follows but is not drawn. The picture can
     /// then be laid over the masked model's own.
     /// </summary>
-    public void MaskSoFar() => MaskFaces = faces.Count;
+    public void MaskSoFar() => MaskFaces = _faces.Count;
 
     /// <summary>Moves the origin until the scope ends. Yaw turns +z to +x, pitch +y to +z, and roll +x to +y.</summary>
     public Scope At(
@@ -75,7 +75,7 @@ internal sealed partial class Sculpt
     public void Triangle(Paint paint, Corner a, Corner b, Corner c)
     {
         if (Vector3.Cross(b.Position - a.Position, c.Position - a.Position).LengthSquared() > 1e-14f)
-            faces.Add(new Face(Placed(a), Placed(b), Placed(c), Coat ?? paint));
+            _faces.Add(new Face(Placed(a), Placed(b), Placed(c), Coat ?? paint));
     }
 
     public void Quad(Paint paint, Corner a, Corner b, Corner c, Corner d)
@@ -107,22 +107,24 @@ internal sealed partial class Sculpt
 
     private Corner Placed(Corner corner) =>
         new(
-            Vector3.Transform(corner.Position, placement),
-            Vector3.Normalize(Vector3.TransformNormal(corner.Normal, normalPlacement)),
+            Vector3.Transform(corner.Position, _placement),
+            Vector3.Normalize(Vector3.TransformNormal(corner.Normal, _normalPlacement)),
             corner.Uv
         );
 
     private Scope Push(Matrix4x4 local)
     {
-        var scope = new Scope(this, placement);
-        Place(local * placement);
+        var scope = new Scope(this, _placement);
+        Place(local * _placement);
         return scope;
     }
 
     private void Place(Matrix4x4 matrix)
     {
-        placement = matrix;
-        normalPlacement = Matrix4x4.Invert(matrix, out var inverse) ? Matrix4x4.Transpose(inverse) : Matrix4x4.Identity;
+        _placement = matrix;
+        _normalPlacement = Matrix4x4.Invert(matrix, out var inverse)
+            ? Matrix4x4.Transpose(inverse)
+            : Matrix4x4.Identity;
     }
 
     /// <summary>Puts the origin back when disposed.</summary>

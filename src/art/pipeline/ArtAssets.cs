@@ -9,11 +9,11 @@ internal sealed class ArtAssets
     /// <summary>Roughly how much of a bake goes on the whole textures.</summary>
     private const float TextureShare = 0.15f;
 
-    private readonly Dictionary<Family, Sprite[]> sprites = [];
-    private readonly Dictionary<Family, Texture> textures = [];
-    private readonly List<Texture> atlases = [];
-    float texturesDone,
-        spritesDone;
+    private readonly Dictionary<Family, Sprite[]> _sprites = [];
+    private readonly Dictionary<Family, Texture> _textures = [];
+    private readonly List<Texture> _atlases = [];
+    private float _texturesDone,
+        _spritesDone;
 
     public ArtAssets(IEnumerable<Family> families)
     {
@@ -21,7 +21,7 @@ internal sealed class ArtAssets
             if (family.Sheet is Sheet.World or Sheet.Icons)
                 AddSprites(family);
             else
-                ByPath[family.Path] = textures[family] = new Texture(family.Size.Width, family.Size.Height)
+                ByPath[family.Path] = _textures[family] = new Texture(family.Size.Width, family.Size.Height)
                 {
                     Name = family.Path,
                     Repeats = family.Sheet == Sheet.Tiled,
@@ -30,9 +30,9 @@ internal sealed class ArtAssets
     }
 
     public Dictionary<string, Asset> ByPath { get; } = [];
-    public float Progress => float.Lerp(spritesDone, texturesDone, TextureShare);
+    public float Progress => float.Lerp(_spritesDone, _texturesDone, TextureShare);
     public long TextureBytes => Textures.Sum(texture => texture.Bytes);
-    public IEnumerable<Texture> Textures => textures.Values.Concat(atlases);
+    public IEnumerable<Texture> Textures => _textures.Values.Concat(_atlases);
 
     public void Load(string cacheFolder)
     {
@@ -51,24 +51,26 @@ internal sealed class ArtAssets
     private void LoadTextures(ArtCache cache)
     {
         // One at a time, since the big scenes together would double the memory needed.
-        foreach (var (i, (family, texture)) in textures.Index())
+        foreach (var (i, (family, texture)) in _textures.Index())
         {
             texture.Write(0, 0, 0, texture.Width, texture.Height, new Bakery(cache).Load([family])[0][0].Pixels);
-            texturesDone = (i + 1f) / textures.Count;
+            _texturesDone = (i + 1f) / _textures.Count;
         }
     }
 
     private void LoadSprites(ArtCache cache)
     {
-        Family[] families = [.. sprites.Keys];
-        var baked = families.Zip(new Bakery(cache, share => spritesDone = Math.Max(spritesDone, share)).Load(families));
+        Family[] families = [.. _sprites.Keys];
+        var baked = families.Zip(
+            new Bakery(cache, share => _spritesDone = Math.Max(_spritesDone, share)).Load(families)
+        );
         foreach (var sheet in baked.GroupBy(pair => pair.First.Sheet))
-            Pack(sheet.Key, [.. sheet.SelectMany(pair => sprites[pair.First].Zip(pair.Second))]);
+            Pack(sheet.Key, [.. sheet.SelectMany(pair => _sprites[pair.First].Zip(pair.Second))]);
     }
 
     private void AddSprites(Family family)
     {
-        var frames = sprites[family] = [.. family.Frames.Select(frame => new Sprite { Name = family.Path })];
+        var frames = _sprites[family] = [.. family.Frames.Select(frame => new Sprite { Name = family.Path })];
         if (!family.IsSingle)
         {
             var clips = family.Clips.Select(clip => new SpriteClip(
@@ -98,7 +100,7 @@ internal sealed class ArtAssets
             Name = sheet.ToString(),
             MipLevels = MipLevels,
         };
-        atlases.Add(atlas);
+        _atlases.Add(atlas);
         foreach (var (picture, (page, x, y)) in layout.Places)
             atlas.Write(page, x, y, picture.Width, picture.Height, picture.Pixels);
         foreach (var (sprite, picture) in frames)

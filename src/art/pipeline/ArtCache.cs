@@ -12,7 +12,7 @@ internal sealed class ArtCache(string folder)
 {
     private const int ChecksumBytes = 8;
     private static readonly TimeSpan KeepUnused = TimeSpan.FromDays(2);
-    private readonly Lock indexing = new();
+    private readonly Lock _indexing = new();
 
     public Picture[]? Read(UInt128 key) =>
         ReadFile(
@@ -55,7 +55,7 @@ internal sealed class ArtCache(string folder)
     public void WriteIndex(Guid build, IDictionary<string, UInt128> keys)
     {
         // Several bakeries of one build may finish at once, and each knows only its own families.
-        lock (indexing)
+        lock (_indexing)
         {
             var all = ReadIndex(build);
             foreach (var (path, key) in keys)

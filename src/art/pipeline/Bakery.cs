@@ -17,13 +17,13 @@ internal sealed class Bakery(ArtCache cache, Action<float>? progress = null)
     private static readonly byte[] BakerSource = HashBakerSource();
 
     // One model for each thread, reused for every frame and gone with the bakery.
-    private readonly ConcurrentDictionary<int, Sculpt> scratch = [];
+    private readonly ConcurrentDictionary<int, Sculpt> _scratch = [];
 
-    int framesDone,
-        framesBaked;
+    private int _framesDone,
+        _framesBaked;
 
     /// <summary>How many pictures had to be baked afresh.</summary>
-    public int FramesBaked => framesBaked;
+    public int FramesBaked => _framesBaked;
 
     /// <summary>The pictures of each family, one for each frame.</summary>
     public Picture[][] Load(IReadOnlyList<Family> families)
@@ -31,7 +31,7 @@ internal sealed class Bakery(ArtCache cache, Action<float>? progress = null)
         var keys = new ConcurrentDictionary<string, UInt128>(cache.ReadIndex(Build));
         var pictures = new Picture[families.Count][];
         float total = families.Sum(family => family.Frames.Count);
-        void Advance(int frames) => progress?.Invoke(Interlocked.Add(ref framesDone, frames) / total);
+        void Advance(int frames) => progress?.Invoke(Interlocked.Add(ref _framesDone, frames) / total);
 
         // The longest jobs start first, so that the cores finish together.
         var order = Enumerable.Range(0, families.Count).OrderByDescending(i => families[i].Frames.Count);
@@ -81,7 +81,7 @@ internal sealed class Bakery(ArtCache cache, Action<float>? progress = null)
 
     private Picture Bake(Frame frame, Picture? backdrop)
     {
-        if (Interlocked.Increment(ref framesBaked) % FramesPerTrim == 0)
+        if (Interlocked.Increment(ref _framesBaked) % FramesPerTrim == 0)
             Memory.Trim();
         if (frame.Build == null)
             return backdrop!;
@@ -107,7 +107,7 @@ internal sealed class Bakery(ArtCache cache, Action<float>? progress = null)
 
     private Sculpt ModelOf(Frame frame)
     {
-        var model = scratch.GetOrAdd(Environment.CurrentManagedThreadId, _ => new Sculpt());
+        var model = _scratch.GetOrAdd(Environment.CurrentManagedThreadId, _ => new Sculpt());
         model.Clear();
         frame.Build?.Invoke(model);
         // Growing to this size has left as much garbage again.

@@ -5,11 +5,11 @@ namespace Vantor.Art;
 /// <summary>Everything that can be drawn, as recipes. Reading it builds no model and bakes no pixel.</summary>
 internal sealed class Catalog
 {
-    private readonly List<Family> families = [];
+    private readonly List<Family> _families = [];
 
     public static Catalog All { get; } = Discover();
 
-    public IReadOnlyList<Family> Families => families;
+    public IReadOnlyList<Family> Families => _families;
 
     /// <summary>Declares a sprite library in the world's atlas.</summary>
     public Family Sprites(string path, Shot? shot = null) => Add(new Family(path, Sheet.World, shot ?? Shot.World));
@@ -40,9 +40,9 @@ internal sealed class Catalog
 
     private Family Add(Family family)
     {
-        if (families.Exists(other => other.Path == family.Path))
+        if (_families.Exists(other => other.Path == family.Path))
             throw new InvalidOperationException($"The art \"{family.Path}\" is declared twice.");
-        families.Add(family);
+        _families.Add(family);
         return family;
     }
 

@@ -23,7 +23,7 @@ internal sealed class Figure
     private const float KeysPerSecond = 30;
     private const float Outline = 0.024f;
 
-    private readonly List<Joint> joints = [];
+    private readonly List<Joint> _joints = [];
 
     public Figure(double scale)
     {
@@ -44,7 +44,7 @@ internal sealed class Figure
         Func<Pose, Bend>? drive = null
     )
     {
-        joints.Add(new(name, parent, position, shape, drive));
+        _joints.Add(new(name, parent, position, shape, drive));
         return this;
     }
 
@@ -59,15 +59,15 @@ internal sealed class Figure
     public void Draw(Sculpt m, Pose pose, double headScale = 1)
     {
         using (m.At(0, 0, 0, scale: Scale))
-            Draw(m, pose, joints[0], headScale);
+            Draw(m, pose, _joints[0], headScale);
     }
 
-    public bool HasShape(string joint) => joints.Exists(other => other.Name == joint && other.Shape != null);
+    public bool HasShape(string joint) => _joints.Exists(other => other.Name == joint && other.Shape != null);
 
-    public Mesh? MeshOf(string joint) => MeshOf(joints.Find(other => other.Name == joint)?.Shape);
+    public Mesh? MeshOf(string joint) => MeshOf(_joints.Find(other => other.Name == joint)?.Shape);
 
     public Model ToModel(IEnumerable<ModelClip> clips) =>
-        new([.. joints.Select(j => new Bone(j.Name, j.Parent, j.Position * Scale, MeshOf(j.Shape)))], [.. clips])
+        new([.. _joints.Select(j => new Bone(j.Name, j.Parent, j.Position * Scale, MeshOf(j.Shape)))], [.. clips])
         {
             Material = new() { Outline = Outline },
         };
@@ -79,7 +79,7 @@ internal sealed class Figure
             .Select(t => (Time: (float)t * length, Pose: motion(t)))
             .ToArray();
         PoseKey Key(float time, Bend bend) => new(time, bend.Euler, bend.Offset * Scale);
-        var tracks = joints
+        var tracks = _joints
             .Where(joint => joint.Drive != null)
             .Select(joint => new BoneTrack(joint.Name, [.. poses.Select(at => Key(at.Time, joint.Drive!(at.Pose)))]));
         return new ModelClip(name, length, loops, [.. tracks], events);
@@ -115,7 +115,7 @@ internal sealed class Figure
         using (m.At(at.X, at.Y, at.Z, euler.Y, euler.X, euler.Z, joint.Name == "Head" ? headScale : 1))
         {
             joint.Shape?.Invoke(m);
-            foreach (var child in joints)
+            foreach (var child in _joints)
                 if (child.Parent == joint.Name)
                     Draw(m, pose, child, headScale);
         }
