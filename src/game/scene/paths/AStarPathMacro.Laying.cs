@@ -10,17 +10,28 @@ public sealed partial class AStarPathMacro
     /// <summary>Drops the points that a straight walk over free ground can skip.</summary>
     public void SmoothPath(List<Vector3> path)
     {
-        for (int i = 0; i + 2 < path.Count; )
+        if (path.Count < 3)
+            return;
+        // Compacts in place: path[..kept] is settled, path[next] is the point that may be dropped.
+        int kept = 1;
+        int next = 1;
+        MapPos from = FineCell(path[0]);
+        while (next + 1 < path.Count)
         {
-            MapPos from = FineCell(path[i]);
-            MapPos to = FineCell(path[i + 2]);
+            MapPos to = FineCell(path[next + 1]);
             if (from == to)
-                path.RemoveRange(i + 1, 2);
+                next += 2;
             else if (IsClearLine(from, to))
-                path.RemoveAt(i + 1);
+                next++;
             else
-                i++;
+            {
+                path[kept++] = path[next++];
+                from = FineCell(path[kept - 1]);
+            }
         }
+        while (next < path.Count)
+            path[kept++] = path[next++];
+        path.RemoveRange(kept, path.Count - kept);
     }
 
     /// <summary>
