@@ -92,7 +92,9 @@ public sealed class ParticleEmitter : Renderer
         if (!IsPlaying)
             return;
         _lastDies -= Time.Delta;
-        Move(Time.Delta);
+        // Most emitters, and all when headless, have nothing alive to move.
+        if (_count > 0)
+            Move(Time.Delta);
         if (IsEmitting)
             Emit(Time.Delta);
         else if (_lastDies <= 0)
