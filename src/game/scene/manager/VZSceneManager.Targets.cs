@@ -21,14 +21,16 @@ public abstract partial class VZSceneManager
         float nearest = float.MaxValue;
         foreach (QVObject obj in mDictArmy)
         {
-            // Every tower that has nothing in reach asks each step, so the cheap tests go first.
-            if (obj.mCurState == STATE_Destroy || obj is not Army army || !attack.targets.Reaches(army.armyType))
+            // Every tower that has nothing in reach asks each step, and most troops are out of its range.
+            if (obj.mCurState == STATE_Destroy)
                 continue;
             float distance = QVUtility.Distance(obj.Position, origin);
             if (
                 distance < nearest
                 && QVUtility.InAttackRange(distance, attack.range)
                 && !QVUtility.InAttackRange(distance, attack.forbidRange)
+                && obj is Army army
+                && attack.targets.Reaches(army.armyType)
             )
                 (best, nearest) = (obj, distance);
         }
