@@ -18,6 +18,24 @@ public static class StableSorting
     public static void StableSort<T, TComparer>(this List<T> list, TComparer comparer)
         where TComparer : IComparer<T> => CollectionsMarshal.AsSpan(list).StableSort(comparer);
 
+    /// <summary>
+    /// Sorts by a key worked out once for each item, smallest first and equal keys in their order:
+    /// the order that a comparer answering "a's key is smaller" gives, at far fewer key look-ups.
+    /// </summary>
+    public static void StableSortByKey<T, TKey>(this List<T> list, TKey key)
+        where TKey : ISortKey<T>
+    {
+        Span<T> items = CollectionsMarshal.AsSpan(list);
+        Keyed<T>[] keyed = ArrayPool<Keyed<T>>.Shared.Rent(items.Length);
+        Span<Keyed<T>> pairs = keyed.AsSpan(0, items.Length);
+        for (int i = 0; i < items.Length; i++)
+            pairs[i] = new(key.KeyOf(items[i]), items[i]);
+        pairs.StableSort(new ByKey<T>());
+        for (int i = 0; i < items.Length; i++)
+            items[i] = pairs[i].Item;
+        ArrayPool<Keyed<T>>.Shared.Return(keyed, clearArray: true);
+    }
+
     public static void StableSort<T, TComparer>(this Span<T> items, TComparer comparer)
         where TComparer : IComparer<T>
     {
@@ -66,8 +84,21 @@ public static class StableSorting
         }
     }
 
+    private readonly record struct Keyed<T>(float Key, T Item);
+
+    private readonly struct ByKey<T> : IComparer<Keyed<T>>
+    {
+        public int Compare(Keyed<T> x, Keyed<T> y) => x.Key < y.Key ? -1 : 1;
+    }
+
     private readonly struct ByComparison<T>(Comparison<T> comparison) : IComparer<T>
     {
         public int Compare(T? x, T? y) => comparison(x!, y!);
     }
+}
+
+/// <summary>What <see cref="StableSorting.StableSortByKey"/> ranks items by.</summary>
+public interface ISortKey<in T>
+{
+    float KeyOf(T item);
 }

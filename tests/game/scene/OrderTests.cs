@@ -15,6 +15,25 @@ public class OrderTests
                 return items.SequenceEqual(keys.Index().OrderBy(entry => entry.Item));
             });
 
+    [Fact]
+    public void SortingByAKeyGivesTheOrderOfTheComparisonOnThatKey() =>
+        Gen.Float[-3, 3]
+            .Select(key => MathF.Round(key, 1))
+            .List[0, 200]
+            .Sample(keys =>
+            {
+                List<(int Index, float Item)> byKey = [.. keys.Index()];
+                List<(int Index, float Item)> compared = [.. byKey];
+                byKey.StableSortByKey(new ByItem());
+                compared.StableSort((a, b) => a.Item < b.Item ? -1 : 1);
+                return byKey.SequenceEqual(compared);
+            });
+
+    private readonly struct ByItem : ISortKey<(int Index, float Item)>
+    {
+        public float KeyOf((int Index, float Item) entry) => entry.Item;
+    }
+
     [Theory]
     [InlineData(new[] { 1, 3 }, new[] { 3, 1, 5 })]
     [InlineData(new[] { 4, 4 }, new[] { 4, 5, 6 })]

@@ -156,7 +156,7 @@ public abstract partial class VZSceneManager
         }
         if (list.Count == 0)
             return;
-        list.StableSort(army);
+        army.Rank(list);
         army.FilterTargets(list);
     }
 }

@@ -37,6 +37,8 @@ public sealed class Angel : AirForce
             : 1;
     }
 
+    public override void Rank(List<QVObject> list) => list.StableSort(this);
+
     private Urgency UrgencyOf(QVObject candidate) =>
         candidate is not Army ? Urgency.NoTroop
         : candidate == this ? Urgency.Self

@@ -83,9 +83,12 @@ public partial class Army
             AStarPath.instance.FindPath(this, candidates);
     }
 
-    /// <summary>Nearest first. It never answers 0, so sort with <see cref="StableSorting"/>.</summary>
+    /// <summary>Nearest first. It never answers 0, so sort with <see cref="StableSorting"/>. Overriders also override <see cref="Rank"/>.</summary>
     public virtual int Compare(QVObject? target1, QVObject? target2) =>
         Remoteness(target1!) < Remoteness(target2!) ? -1 : 1;
+
+    /// <summary>Sorts candidates as <see cref="Compare"/> does, working out each one's remoteness only once.</summary>
+    public virtual void Rank(List<QVObject> list) => list.StableSortByKey(new ByRemoteness(this));
 
     public virtual void FilterTargets(List<QVObject> list)
     {
@@ -147,6 +150,11 @@ public partial class Army
                 : Scene.GetPotentialTargetList(this);
         mPointTarget = null;
         return imposed;
+    }
+
+    private readonly struct ByRemoteness(Army army) : ISortKey<QVObject>
+    {
+        public float KeyOf(QVObject item) => army.Remoteness(item);
     }
 
     private float Remoteness(QVObject candidate) =>
