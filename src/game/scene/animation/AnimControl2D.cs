@@ -18,6 +18,9 @@ public abstract partial class AnimControl2D : AnimControl
     private Action<AnimatedSprite, int> _idleAfterAttack = null!;
     private Vector3 _muzzleAtYawZero;
 
+    /// <summary>The muzzle and yaw last set: a moving troop faces the same way for many steps.</summary>
+    private (SceneObject Point, float Yaw)? _muzzleSet;
+
     /// <summary>What the rules hold the unit to be showing, whatever the sprite has clips for or has got to.</summary>
     private (AnimationType Action, int Column) _pose;
 
@@ -47,8 +50,9 @@ public abstract partial class AnimControl2D : AnimControl
     /// </summary>
     public void RotateAttackPoint(float targetAngle)
     {
-        if (AttackPoint == null)
+        if (AttackPoint == null || _muzzleSet == (AttackPoint, targetAngle))
             return;
+        _muzzleSet = (AttackPoint, targetAngle);
         AttackPoint.LocalRotation = Rotations.Euler(0, targetAngle, 0);
         AttackPoint.LocalPosition = AttackPoint.LocalRotation.Rotate(_muzzleAtYawZero);
     }
@@ -75,6 +79,7 @@ public abstract partial class AnimControl2D : AnimControl
         _idleAfterAttack = PlayIdleAfterAttack;
         if (AttackPoint != null)
             _muzzleAtYawZero = Quaternion.Conjugate(AttackPoint.LocalRotation).Rotate(AttackPoint.LocalPosition);
+        _muzzleSet = null;
         _pose = (ActType, Ring.ColumnOfEighth(1));
         PlayPose();
         RotateAttackPoint(FirstMuzzleYaw);
