@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Vantor.Server.Tests;
 
@@ -50,6 +51,26 @@ public class RivalTests
 
         Area At(int kind, int position) =>
             new(position % Area.Grid, position / Area.Grid, rules.Side(kind), rules.Side(kind));
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(3, false)]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    [InlineData(8, true)]
+    public void Only_grown_towns_hold_garrisons_ambushes_and_every_tower_of_their_level(int level, bool grown)
+    {
+        using var server = new TestServer();
+        var content = server.Server.Context.Content;
+        var rules = new TownRules(content, level);
+        var rivals = Enumerable.Range(0, 12).Select(seed => Rivals.Make(content, level, seed)).ToList();
+        var records = rivals.SelectMany(rival => rival.Buildings).ToList();
+
+        Assert.Equal(grown, records.Exists(it => it["solider_list"] is JsonArray { Count: > 0 }));
+        Assert.Equal(grown, records.Exists(it => (int?)it["ambc"] > 0));
+        var towers = rivals[0].Buildings.Count(it => (int)it["build_type"]! == Kinds.ArcherTower);
+        Assert.Equal(rules.Allowed(Kinds.ArcherTower, grown ? level : Math.Max(1, level - 1)), towers);
     }
 
     private static HashSet<Area> Flood(HashSet<Area> walls)

@@ -18,17 +18,35 @@ public sealed partial class GameSession
     public void MusterFor(int townLevel)
     {
         var rules = new TownRules(Server.Context.Content, townLevel);
+        int space = rules.Allowed(Kinds.Camp) * rules.Value(Kinds.Camp, rules.TopLevel(Kinds.Camp), "m_housingSpace");
+        Equip(rules, [.. rules.TroopLevels], rules.HeroPosts, space, rules.TopLevel(Kinds.Barracks));
+    }
+
+    /// <summary>
+    /// What a new player has at a town-centre level: every camp it allows, but left at the first level, filled with
+    /// unresearched troops from the first barracks, and no heroes. Their gold goes to the town centre first.
+    /// </summary>
+    public void MusterNewcomer(int townLevel)
+    {
+        var rules = new TownRules(Server.Context.Content, townLevel);
+        int space = rules.Allowed(Kinds.Camp) * rules.Value(Kinds.Camp, 1, "m_housingSpace");
+        Equip(rules, [.. rules.TroopLevels.Select(_ => 1)], 0, space, 1);
+    }
+
+    private void Equip(TownRules rules, List<int> troopLevels, int heroCount, int space, int barracks)
+    {
+        int townLevel = rules.TownLevel;
         QVObjectID[] heroes = [HID_Centurion, HID_Artemis, HID_Spartacus, HID_Panda, HID_Zeus];
         QVGameManager.instance.BindAllSendData(isQuit: false);
         Settle();
         OnServer(
             (_, player) =>
             {
-                player.TroopLevels = [.. rules.TroopLevels];
+                player.TroopLevels = troopLevels;
                 player.Heroes =
                 [
                     .. heroes
-                        .Take(rules.HeroPosts)
+                        .Take(heroCount)
                         .Select(
                             (id, i) =>
                                 new Vantor.Server.Hero
@@ -48,8 +66,7 @@ public sealed partial class GameSession
             (BID_Hut, 1, 5, 5)
         );
 
-        int space = rules.Allowed(Kinds.Camp) * rules.Value(Kinds.Camp, rules.TopLevel(Kinds.Camp), "m_housingSpace");
-        var troops = Array.FindAll(Muster, it => Troop(it.Kind, "barrackLevel") <= rules.TopLevel(Kinds.Barracks));
+        var troops = Array.FindAll(Muster, it => Troop(it.Kind, "barrackLevel") <= barracks);
         int shares = troops.Sum(troop => troop.Share);
         foreach ((QVObjectID kind, int share) in troops)
         {

@@ -5,8 +5,12 @@ public static class Rivals
 {
     private const int FirstPortrait = 3001;
     private const int PortraitsToASex = 4;
-    private const int FirstGarrisonLevel = 2;
-    private const int HeroesCommonLevel = 5;
+
+    /// <summary>
+    /// Below this a raider has only camps of the first level and no research, so no rival is watchful, castles are empty,
+    /// and no hero stands guard.
+    /// </summary>
+    public const int GrownLevel = 5;
     private const int MostAmbushSpace = 40;
     private const int Footman = 202;
     private const int Archer = 203;
@@ -31,12 +35,12 @@ public static class Rivals
         };
         var sites = TownPlanner.Plan(rules, random).ToLookup(site => site.Kind == Kinds.HeroPost);
         // It shows in the walls and towers, so a raider who looks can tell an easy village from a hard one.
-        var care = 1 - random.NextDouble();
+        var care = (1 - random.NextDouble()) * (townLevel < GrownLevel ? Watchful : 1);
         Raise(rival, sites[false], rules, random, care);
         FillStores(rival, rules, random);
-        if (care > Watchful && townLevel >= FirstGarrisonLevel)
+        if (care > Watchful)
             LayAmbushes(rival, rules);
-        if (care <= Watchful && townLevel < HeroesCommonLevel)
+        if (townLevel < GrownLevel)
             return rival;
         var heroes = Enumerable.Range(Kinds.FirstHero, townLevel).OrderBy(_ => random.Next());
         foreach (var (post, id) in sites[true].Zip(heroes))
@@ -76,7 +80,7 @@ public static class Rivals
                 record["effect_end_time"] = 1;
             if (kind == Kinds.BombTower)
                 record["resource_num"] = rules.Value(kind, level, "m_LoadCapacityGold");
-            if (kind == Kinds.Castle && rules.TownLevel >= FirstGarrisonLevel && !abandoned)
+            if (kind == Kinds.Castle && rules.TownLevel >= GrownLevel && !abandoned)
                 Garrison(record, rules.Value(kind, level, "m_housingSpace"), 1 - neglect, rival, rules, random);
             rival.Buildings.Add(record);
         }

@@ -56,6 +56,11 @@ internal sealed partial class TownPlanner
         {
             HeroPost => Math.Min(_rules.HeroPosts, Math.Max(1, _rules.HeroPosts - 1)),
             Hut => Math.Min(_rules.Allowed(Hut), 2 + _rules.TownLevel / 3),
+            // A young town has not yet raised the towers that its latest town centre allows.
+            >= ArcherTower and <= BombTower when _rules.TownLevel < Rivals.GrownLevel => _rules.Allowed(
+                kind,
+                Math.Max(1, _rules.TownLevel - 1)
+            ),
             _ => _rules.Allowed(kind),
         };
 

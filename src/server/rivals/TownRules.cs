@@ -16,9 +16,10 @@ public sealed class TownRules(GameContent content, int townLevel)
         let laboratory = TopLevel(Kinds.Laboratory)
         select 1 + Steps(Troop(troop), "laboratoryLevel", laboratory);
 
-    public int Allowed(int kind) =>
-        (int?)content.Row("TownCenterLevel", "buildingCountPreData", "objectID", kind)?["allowCount"]![townLevel - 1]
-        ?? 0;
+    public int Allowed(int kind) => Allowed(kind, townLevel);
+
+    public int Allowed(int kind, int level) =>
+        (int?)content.Row("TownCenterLevel", "buildingCountPreData", "objectID", kind)?["allowCount"]![level - 1] ?? 0;
 
     public int Side(int kind) => (int)Row(kind)["buildingWidth"]!;
 

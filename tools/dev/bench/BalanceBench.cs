@@ -8,6 +8,9 @@ internal static class BalanceBench
     private const int TopLevel = 10;
     private const int RivalsToALevel = 6;
 
+    /// <summary>The levels that a new player passes in the first hour, with only the army they have by then.</summary>
+    private const int NewcomerLevels = 4;
+
     [Bench("rivals")]
     private static void Rivals(Figures figures)
     {
@@ -15,6 +18,18 @@ internal static class BalanceBench
         for (int level = 1; level <= TopLevel; level++)
         for (int seed = 0; seed < RivalsToALevel; seed++)
             figures.Add($"rivals.town{level:D2}_{seed}", Fight(game, level, () => game.StartRaid(level, seed)));
+        for (int level = 1; level <= NewcomerLevels; level++)
+        {
+            double stars = 0;
+            for (int seed = 0; seed < RivalsToALevel; seed++)
+            {
+                game.MusterNewcomer(level);
+                VZBattleSceneManager raid = game.StartRaid(level, seed);
+                figures.Add($"rivals.new.town{level:D2}_{seed}", Storm(game, raid));
+                stars += raid.star;
+            }
+            figures.Add($"rivals.new.town{level:D2}.stars", stars / RivalsToALevel);
+        }
     }
 
     [Bench("campaign-normal")]
@@ -43,7 +58,11 @@ internal static class BalanceBench
     private static double Fight(GameSession game, int townLevel, Func<VZBattleSceneManager> start)
     {
         game.MusterFor(townLevel);
-        VZBattleSceneManager raid = start();
+        return Storm(game, start());
+    }
+
+    private static double Storm(GameSession game, VZBattleSceneManager raid)
+    {
         game.Storm();
         double damage = raid.overallDamageRatio;
         game.ReturnHome();

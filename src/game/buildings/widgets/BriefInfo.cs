@@ -5,6 +5,8 @@ public sealed class BriefInfo : QVObjectUI
 {
     private const float AboveBar = 1.8f;
 
+    protected override float Reach => 54;
+
     public void Init(float yOffset, QVObjectID kind, int level)
     {
         if (!InitObjectUI(ObjectUIType.BriefInfo, yOffset))

@@ -3,6 +3,9 @@ namespace Vantor.Buildings;
 /// <summary>A widget above a map object. It sits on its owner, and borrows what is seen from a pool until it is cleared.</summary>
 public abstract class QVObjectUI : Component
 {
+    /// <summary>The depth of the resource and player bars, which the screen draws over the world's widgets.</summary>
+    private const float TopBars = 108;
+
     protected float mYOffset = 2.5f;
     protected bool mActiveNextFrame;
 
@@ -18,6 +21,9 @@ public abstract class QVObjectUI : Component
     protected static bool InHome => VZSceneManager.Active is VZBuildSceneManager;
 
     protected virtual float Scale => 1;
+
+    /// <summary>How far above its point a widget that keeps clear of the bars along the top of the screen reaches.</summary>
+    protected virtual float Reach => 0;
 
     private ObjectUI? mObjectUI;
 
@@ -108,8 +114,12 @@ public abstract class QVObjectUI : Component
         UpdateWorldPos();
         Vector3 pixel = view.camera.WorldToScreen(mPos);
         Vector2 fromCentre = new(pixel.X - Screen.Width / 2f, pixel.Y - Screen.Height / 2f);
-        mObjectUI!.ui.LocalPosition = new Vector3(fromCentre * UIScreen.Height / Screen.Height, 0);
-        mObjectUI.ui.LocalScale = mObjectUI.orginalScale * Scale * view.GetOrthographicSizeRatio();
+        Vector3 scale = mObjectUI!.orginalScale * Scale * view.GetOrthographicSizeRatio();
+        Vector2 place = fromCentre * UIScreen.Height / Screen.Height;
+        if (Reach > 0)
+            place.Y = Math.Min(place.Y, UIScreen.Height / 2 - TopBars - Reach * scale.Y);
+        mObjectUI.ui.LocalPosition = new Vector3(place, 0);
+        mObjectUI.ui.LocalScale = scale;
     }
 
     private void SetShown(bool shown)
