@@ -17,6 +17,24 @@ public class WWWMessage : WWWObject
         WorseAgent.PushMessage(this);
     }
 
+    private PlayerData? _gemPlayer;
+    private int _gemSentBefore;
+
+    internal void NoteQueued()
+    {
+        _gemPlayer = VZPlayerManager.instance?.Player;
+        _gemSentBefore = _gemPlayer?.GetSentGem() ?? 0;
+    }
+
+    /// <summary>
+    /// A diamond total from the reply, less what syncs queued behind this request have spent: the server answered
+    /// before it took those.
+    /// </summary>
+    protected int GemTotal(int total) =>
+        _gemPlayer != null && _gemPlayer == VZPlayerManager.instance?.Player
+            ? total - (_gemPlayer.GetSentGem() - _gemSentBefore)
+            : total;
+
     /// <summary>Runs just before the request is queued or sent.</summary>
     public virtual void encode() { }
 

@@ -29,6 +29,7 @@ public static partial class WorseAgent
     public static void PushMessage(WWWMessage request)
     {
         request.encode();
+        request.NoteQueued();
         mObjManager?.Push(request);
     }
 

@@ -44,6 +44,19 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
+    public void A_total_read_ahead_of_a_sync_that_spends_leaves_the_spend_counted()
+    {
+        var gems = Me.GetGem();
+        QVGameManager.instance.GetGemData();
+        Me.AddGem(-1, reason: 1);
+        QVGameManager.instance.BindAllSendData(false);
+        _game.Settle();
+
+        Assert.Equal(gems - 1, Me.GetGem());
+        _game.OnServer((_, player) => Assert.Equal(gems - 1, player.Gem));
+    }
+
+    [Fact]
     public void A_lost_reply_opens_the_retry_dialog_and_the_resent_sync_counts_once()
     {
         var gems = Me.GetGem();

@@ -42,7 +42,7 @@ public sealed class MsgEndBattle : CommonWWWEvent
             BattleReports.ResultWindow?.ShowCrystals(crystals);
         if (GetInteger("diamonds") is > 0 and int diamonds)
         {
-            VZPlayerManager.Me.InitGem(GetInteger("gem"));
+            VZPlayerManager.Me.InitGem(GemTotal(GetInteger("gem")));
             BattleReports.ResultWindow?.ShowTaskReward(diamonds);
         }
         BattleReports.ResultWindow?.AfterResult();

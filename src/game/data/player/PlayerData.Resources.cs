@@ -5,6 +5,7 @@ public partial class PlayerData
 {
     int _confirmedGem;
     int _spentGem;
+    int _sentGem;
     int _gold;
     int _goldMax;
     int _food;
@@ -45,10 +46,14 @@ public partial class PlayerData
         NeedUpdateGemUI = true;
     }
 
+    /// <summary>All the diamonds that syncs have carried off, so that a total read meanwhile can be set right.</summary>
+    public int GetSentGem() => _sentGem;
+
     /// <summary>Folds the spent diamonds into the confirmed total, once the sync has taken them.</summary>
     public void SetCheckGem()
     {
         InitGem(GetGem());
+        _sentGem += _spentGem;
         _spentGem = 0;
     }
 

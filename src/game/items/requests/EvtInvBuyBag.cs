@@ -11,7 +11,7 @@ public class EvtInvBuyBag() : InventoryRequest("item.buyBag")
             PopupTips.Push(L.ITEM_ActionFailure);
             return;
         }
-        VZPlayerManager.Me.InitGem(RecvData.GetInt("gem"));
+        VZPlayerManager.Me.InitGem(GemTotal(RecvData.GetInt("gem")));
         int capacity = RecvData.GetInt("capacity");
         VZItemDataManager.Instance.SelfData.capacity = capacity;
         if (capacity >= ItemAssets.Instance.maxCapacity)

@@ -19,7 +19,7 @@ public sealed class EvMoveNatural : CommonWWWEvent
         if (code != 0)
             PopupTips.Push(L.WM_INVITE_GET_AWARD_ERROR);
         else if (RecvData.Has("gem"))
-            player.InitGem(Announce(QVObjectID.GID_DIAMOND, "gem"));
+            player.InitGem(GemTotal(Announce(QVObjectID.GID_DIAMOND, "gem")));
         else if (RecvData.Has("event_score"))
             EmpireTaskExtraData.EventScore = Announce(QVObjectID.GID_RED, "event_score");
         else if (RecvData.Has("oil"))

@@ -13,7 +13,7 @@ public sealed class EvtPurchaseEnergyData() : CampaignRequest(Method.BuyEnergy)
             base.response(code);
             return;
         }
-        VZPlayerManager.Me.InitGem(GetInteger("gem"));
+        VZPlayerManager.Me.InitGem(GemTotal(GetInteger("gem")));
         if (code == TooFewDiamonds)
         {
             PopupTips.Push(L.IBT_PURCHASEENERGYFAIL);

@@ -54,7 +54,7 @@ public sealed class EvtBattleChallenge : WWWMessage
         attackPoints = EvtSearchOpponent.Table2Array(data, "attack");
         beAttackPoints = EvtSearchOpponent.Table2Array(data, "beattack");
         Array.Clear(attackPoints, 0, Math.Min(StarsToWin, attackPoints.Length));
-        VZPlayerManager.Me.InitGem(data.GetInt("gem"));
+        VZPlayerManager.Me.InitGem(GemTotal(data.GetInt("gem")));
         return true;
     }
 

@@ -30,7 +30,7 @@ public sealed class EvtLeagueSearchOpponent : CommonWWWEvent
             return;
         game.isLock = false;
         if (RecvData.Has("gem"))
-            VZPlayerManager.Me.InitGem(GetInteger("gem"));
+            VZPlayerManager.Me.InitGem(GemTotal(GetInteger("gem")));
         if (RecvData.Has("lgfree"))
             VZPlayerManager.Me.SetLeagueMatchCount(RecvData);
         if (code != 0)

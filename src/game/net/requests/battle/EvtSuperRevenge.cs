@@ -49,7 +49,7 @@ public sealed class EvtSuperRevenge : CommonWWWEvent
 
     private void Launch()
     {
-        VZPlayerManager.Me.InitGem(GetInteger("gem"));
+        VZPlayerManager.Me.InitGem(GemTotal(GetInteger("gem")));
         QVGameManager.SetRevengeFlag(_recordBattleId);
         EmpireAndRankUI.SendMsg("OnCloseClick", null);
         QVGameManager.PrepareBattle(

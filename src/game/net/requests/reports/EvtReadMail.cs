@@ -27,7 +27,7 @@ public sealed class EvtReadMail : WWWMessage
         ProcessingMask.Hide();
         if (GetInteger("return") != 1)
             return false;
-        VZPlayerManager.Me.InitGem(GetInteger("gem"));
+        VZPlayerManager.Me.InitGem(GemTotal(GetInteger("gem")));
         EmpireTaskExtraData.EventScore = GetInteger("event_score");
         return true;
     }

@@ -11,5 +11,5 @@ public sealed class EvtGetGem : WWWMessage
         AddData("var_name", "gem");
     }
 
-    public void getData() => VZPlayerManager.Me.InitGem(Gem = GetInteger("gem"));
+    public void getData() => VZPlayerManager.Me.InitGem(GemTotal(Gem = GetInteger("gem")));
 }

@@ -23,7 +23,7 @@ public partial class EvtGetRoleVar
     {
         player.GUID = GetString("uid");
         player.NickName = NickName = GetString("nickname");
-        player.InitGem(Gem = GetInteger("gem"));
+        player.InitGem(GemTotal(Gem = GetInteger("gem")));
         player.InitGold(Gold = GetInteger("gold"));
         player.InitFood(Food = GetInteger("oil"));
         player.InitExp(Exp = GetInteger("exp"));

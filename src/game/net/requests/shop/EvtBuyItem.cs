@@ -44,6 +44,6 @@ public sealed class EvtBuyItem : WWWMessage
             ReplyTips.Success(L.WM_BuySuccess);
         }
         if (RecvData.Has("gem"))
-            player.InitGem(GetInteger("gem"));
+            player.InitGem(GemTotal(GetInteger("gem")));
     }
 }

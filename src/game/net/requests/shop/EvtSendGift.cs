@@ -19,7 +19,7 @@ public sealed class EvtSendGift : GiftRequest
     {
         var player = VZPlayerManager.Me;
         var before = player.GetGem();
-        player.InitGem(retGem = GetInteger("gem"));
+        player.InitGem(GemTotal(retGem = GetInteger("gem")));
         var purchase = $"S{shopCode}{before - player.GetGem()}";
         FlurryManager.LogEvent(FlurryManager.EventType.DiamondConsume, purchase, $"{player.GetTownCenterLevel()}");
         SendGiftUI.RefreshGem();

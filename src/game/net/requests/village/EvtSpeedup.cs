@@ -32,7 +32,7 @@ public sealed class EvtSpeedup : WWWMessage
         if (boosted)
             StartBoost(GetInteger("end"));
         if (boosted || code == TooFewGems)
-            VZPlayerManager.Me.InitGem(GetInteger("gem"));
+            VZPlayerManager.Me.InitGem(GemTotal(GetInteger("gem")));
     }
 
     private void StartBoost(int end)

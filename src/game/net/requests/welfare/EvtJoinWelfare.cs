@@ -15,7 +15,7 @@ public sealed class EvtJoinWelfare : WWWMessage
     {
         ProcessingMask.Hide();
         if (GetInteger("code") == 0 && RecvData.Has("gem"))
-            VZPlayerManager.Me.InitGem(GetInteger("gem"));
+            VZPlayerManager.Me.InitGem(GemTotal(GetInteger("gem")));
         // TODO(events): after joining WEL_ReputFund, WelfareUI.UpdateJoinFundCallback.
     }
 }
