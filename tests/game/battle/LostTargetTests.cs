@@ -44,33 +44,20 @@ public sealed class LostTargetTests : IDisposable
     [InlineData(AID_Jakiro)]
     [InlineData(AID_Sailor)]
     [InlineData(AID_Harpy)]
-    public void ATroopWhoseTargetFallsUnderFireTurnsToTheNext(QVObjectID kind)
-    {
-        QVBuilding first = _fight.RaiseDummy(20, 20);
-        QVBuilding next = _fight.RaiseDummy(20, 26);
-        Army troop = _fight.Send(kind, 12, 21);
-
-        _fight.Until(() => troop.State == STATE_Attack, 15);
-        _fight.Run(troop.attackComponent!.triggerTime + 0.02);
-        Kill(first);
-        _fight.Until(() => Lost(next) > 0, 30);
-    }
-
-    [Theory]
     [InlineData(HID_Athena)]
     [InlineData(HID_Aphrodite)]
     [InlineData(HID_Artemis)]
     [InlineData(HID_DragonK)]
     [InlineData(HID_IceQ)]
     [InlineData(HID_Sylph)]
-    public void AHeroWhoseTargetFallsUnderFireTurnsToTheNext(QVObjectID kind)
+    public void AnAttackerWhoseTargetFallsUnderFireTurnsToTheNext(QVObjectID kind)
     {
         QVBuilding first = _fight.RaiseDummy(20, 20);
         QVBuilding next = _fight.RaiseDummy(20, 26);
-        Hero hero = _fight.SendHero(kind, 12, 21);
+        Army attacker = kind.IsHero() ? _fight.SendHero(kind, 12, 21) : _fight.Send(kind, 12, 21);
 
-        _fight.Until(() => hero.State == STATE_Attack, 15);
-        _fight.Run(hero.attackComponent!.triggerTime + 0.02);
+        _fight.Until(() => attacker.State == STATE_Attack, 15);
+        _fight.Run(attacker.attackComponent!.triggerTime + 0.02);
         Kill(first);
         _fight.Until(() => Lost(next) > 0, 30);
     }
