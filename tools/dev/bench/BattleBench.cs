@@ -13,6 +13,8 @@ internal static class BattleBench
     /// <summary>The thick of the fight, while most of both sides still stand.</summary>
     private const int Steps = 1000;
     private const int DrawnFrames = 120;
+    private const int WarmUpFights = 3;
+    private const int MeasuredFights = 3;
 
     private static readonly QVObjectID[] Spells = [TMID_Rage, TMID_Meteor, TMID_Frozen, TMID_Recover];
 
@@ -29,9 +31,15 @@ internal static class BattleBench
     {
         using (var game = GameSession.Start())
         {
-            // The first fight warms up the code and the pools.
-            Fight(game, Troops);
-            (double[] times, double bytes) = Fight(game, Troops);
+            // Steps keep getting quicker over the first fights while the runtime recompiles the hot code, so the
+            // figure is for a player some minutes in. Other work on the machine slows a whole fight now and then,
+            // so the quickest of a few fights stands for the code.
+            for (int i = 0; i < WarmUpFights; i++)
+                Fight(game, Troops);
+            (double[] times, double bytes) = Enumerable
+                .Range(0, MeasuredFights)
+                .Select(_ => Fight(game, Troops))
+                .MinBy(fight => fight.Times.Average());
             figures.Add("battle.realtime_x", 1000 * StepSeconds / times.Average());
             figures.Add("battle.step_p99_ms", Figures.Percentile(times, 0.99));
             figures.Add("battle.alloc_bytes", bytes);
@@ -53,6 +61,9 @@ internal static class BattleBench
     {
         game.FrameLength = StepSeconds;
         Land(game, troops);
+        // Start each fight with the landing's garbage gone, so that no fight pays for another's.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
         double[] times = [];
         double bytes = Figures.Allocation(1, () => times = Figures.Time(Steps, () => game.Step())) / Steps;
         game.FinishRaid(giveUp: true);
