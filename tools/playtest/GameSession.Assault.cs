@@ -14,6 +14,12 @@ public sealed partial class GameSession
         (AID_Centaur, 3), (AID_Archer, 4), (AID_Imperian, 3),
     ];
 
+    /// <summary>
+    /// How far a new player's camps and barracks trail the town centre: its gold goes to the town centre, and the food
+    /// that pays for the army buildings goes to the stores and collectors first.
+    /// </summary>
+    private const int NewcomerLag = 2;
+
     /// <summary>Gives the player the research, the heroes and the full camps of a town-centre level.</summary>
     public void MusterFor(int townLevel)
     {
@@ -23,14 +29,15 @@ public sealed partial class GameSession
     }
 
     /// <summary>
-    /// What a new player has at a town-centre level: every camp it allows, but left at the first level, filled with
-    /// unresearched troops from the first barracks, and no heroes. Their gold goes to the town centre first.
+    /// What a new player has at a town-centre level: every camp it allows, but the camps and barracks of a town
+    /// <see cref="NewcomerLag"/> levels younger, filled with unresearched troops, and no heroes.
     /// </summary>
     public void MusterNewcomer(int townLevel)
     {
         var rules = new TownRules(Server.Context.Content, townLevel);
-        int space = rules.Allowed(Kinds.Camp) * rules.Value(Kinds.Camp, 1, "m_housingSpace");
-        Equip(rules, [.. rules.TroopLevels.Select(_ => 1)], 0, space, 1);
+        var younger = new TownRules(Server.Context.Content, Math.Max(1, townLevel - NewcomerLag));
+        int space = rules.Allowed(Kinds.Camp) * rules.Value(Kinds.Camp, younger.TopLevel(Kinds.Camp), "m_housingSpace");
+        Equip(rules, [.. rules.TroopLevels.Select(_ => 1)], 0, space, younger.TopLevel(Kinds.Barracks));
     }
 
     private void Equip(TownRules rules, List<int> troopLevels, int heroCount, int space, int barracks)

@@ -7,7 +7,7 @@ public static class Rivals
     private const int PortraitsToASex = 4;
 
     /// <summary>
-    /// Below this a raider has only camps of the first level and no research, so no rival is watchful, castles are empty,
+    /// Below this a raider has small camps, a young barracks and no research, so no rival is watchful, castles are empty,
     /// and no hero stands guard.
     /// </summary>
     public const int GrownLevel = 5;
