@@ -73,6 +73,28 @@ public class RivalTests
         Assert.Equal(rules.Allowed(Kinds.ArcherTower, grown ? level : Math.Max(1, level - 1)), towers);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(10)]
+    public void A_lone_player_mostly_meets_rivals_of_their_own_level_and_none_two_above(int level)
+    {
+        using var server = new TestServer();
+        var player = server.Login();
+        server.Edit(player, it => it.TownLevel = level);
+        var levels = Enumerable
+            .Range(0, 10)
+            .Select(_ =>
+            {
+                player.Call("api.searchOpponent");
+                return server.Read(player).Match!.Rival!.TownLevel;
+            })
+            .ToList();
+
+        Assert.All(levels, it => Assert.InRange(it, Math.Max(1, level - 1), Math.Min(10, level + 1)));
+        Assert.True(levels.Count(it => it == level) > levels.Count / 2);
+    }
+
     private static HashSet<Area> Flood(HashSet<Area> walls)
     {
         var reached = new HashSet<Area>();
