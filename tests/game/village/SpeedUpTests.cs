@@ -105,9 +105,11 @@ public sealed class SpeedUpTests : VillageTest
         open.ReinitGifts();
 
         Assert.True(Home.shrine.mHeroStateDict[HID_Centurion].isHealth);
-        Assert.True(Bag.GetItemCount(Assert.Single(open.GainItems).item_code) > 0);
+        string prize = Assert.Single(open.GainItems).item_code;
+        Assert.True(Bag.GetItemCount(prize) > 0);
         Assert.Equal(crystals + 24, EmpireTaskExtraData.EventScore);
-        Assert.Equal(before, codes.Select(Bag.GetItemCount));
+        // The prize is drawn by chance, and is sometimes another draught.
+        Assert.Equal(codes.Select((code, i) => before[i] + (code == prize ? 1 : 0)), codes.Select(Bag.GetItemCount));
     }
 
     private void Use(ToWhat type, string code, int target = 0)
