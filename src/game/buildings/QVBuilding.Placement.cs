@@ -25,6 +25,7 @@ public partial class QVBuilding
     public void AfterMove(bool isOccupancy)
     {
         ColourMovePlane(isOccupancy);
+        _flicker?.HoldOver(isOccupancy);
         mBuildOrNot?.canBuild = !isOccupancy;
     }
 

@@ -76,6 +76,39 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void TheShopSpansEveryScreenAndAShelfThatFitsSpreadsOverIt()
+    {
+        (int width, int height) = (Screen.Width, Screen.Height);
+        foreach (int wide in new[] { 960, 1280, 1680 })
+        {
+            Screen.Resize(wide, 720);
+            // A long shelf first, whose cards the short one takes over.
+            _game.FindInShop(Catalog.Decoration, DID_Ship);
+            Init(Catalog.Army);
+            _game.Until(() => !CardCreator.IsRunning());
+            _game.Run(0.3);
+
+            SceneObject well = _game.Find("ShopUIRoot/Well");
+            (float left, float right) = (
+                well.Position.X - well.LocalScale.X / 2,
+                well.Position.X + well.LocalScale.X / 2
+            );
+            Assert.InRange(left + UIScreen.Width / 2, 0, 60);
+            Assert.InRange(UIScreen.Width / 2 - right, 0, 60);
+
+            float[] columns = [.. Cards().Select(card => card.Position.X).Distinct().Order()];
+            float bare = Math.Max(columns[0] - left, right - columns[^1]) - ShopItemCard.Cell.X / 2;
+            if (wide > 960)
+                Assert.InRange(bare, 0, columns[1] - columns[0] - ShopItemCard.Cell.X + 10);
+            TryClose();
+            _game.Run(0.3);
+        }
+        Screen.Resize(width, height);
+
+        IEnumerable<SceneObject> Cards() => _game.Find("MenuIems").Children.Where(card => card.ActiveSelf);
+    }
+
+    [Fact]
     public void ACardThatIsUsedAgainKeepsNothingOfItsLastItem()
     {
         Catalog[] shelves = [.. Enum.GetValues<Catalog>().Skip(1)];

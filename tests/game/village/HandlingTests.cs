@@ -56,6 +56,34 @@ public sealed class HandlingTests : VillageTest
     }
 
     [Fact]
+    public void ABuildingBeingPlacedRisesOnlyOverWhatItCovers()
+    {
+        Game.SetUpVillage((BID_TownCenter, 1, 20, 20), (NID_OrangeTree, 1, 30, 30));
+        QVBuilding tree = Game.Building(NID_OrangeTree);
+        QVBuilding farm = Game.StartPlacing(BID_Farm, 27, 27);
+        Assert.Equal(LayerOf(tree), LayerOf(farm));
+
+        Game.DragBy(farm, 2, 2);
+        Assert.True(LayerOf(farm) > LayerOf(tree));
+        Game.DragBy(farm, 0, 3);
+        Assert.Equal(LayerOf(tree), LayerOf(farm));
+
+        Game.Click("BuildOrNot(Clone)/Cancel");
+        QVBuilding hall = Game.Select(BID_TownCenter);
+        Game.DragBy(hall, 7, 7);
+        Assert.True(LayerOf(hall) > LayerOf(tree));
+        Game.DragBy(hall, -4, 0);
+        Assert.Equal(LayerOf(tree), LayerOf(hall));
+
+        static int LayerOf(QVBuilding building) =>
+            building
+                .Object.FindChild(BuildingLayout.RootName)!
+                .FindChild(BuildingLayout.BodyName)!
+                .Get<Renderer>()!
+                .SortLayer;
+    }
+
+    [Fact]
     public void WallsContinueInOneDirectionAndTurnWhereItIsBlocked()
     {
         Game.SetUpVillage((BID_TownCenter, 1, 24, 20), (BID_Hut, 1, 30, 30), (BID_Wall, 1, 20, 20));

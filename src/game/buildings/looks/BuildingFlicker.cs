@@ -7,32 +7,37 @@ public sealed class BuildingFlicker : Component
     private const float BounceSeconds = 0.28f;
     private const float BounceSize = 0.1f;
 
-    /// <summary>Puts a dragged building in front of whatever it is held over.</summary>
+    /// <summary>How far a dragged building rises above what it is held over.</summary>
     private const int LiftedLayers = SortLayers.Air - SortLayers.Standing;
 
     private readonly Material _material = new();
     private List<Renderer>? _renderers;
     private OperateState _state;
     private float _time;
+    private int _lift;
+
+    private List<Renderer> Renderers => _renderers ??= Object.GetAllInChildren<Renderer>(includeInactive: true);
 
     public void Show(OperateState state)
     {
         bool shown = state > OperateState.Static;
         if (shown || Enabled)
-        {
-            int lift = LiftOf(state) - LiftOf(_state);
-            foreach (Renderer renderer in _renderers ??= Object.GetAllInChildren<Renderer>(includeInactive: true))
-            {
+            foreach (Renderer renderer in Renderers)
                 // A renderer with a material of its own keeps it.
                 if (renderer.Material == null || renderer.Material == _material)
                     renderer.Material = shown ? _material : null;
-                renderer.SortLayer += lift;
-            }
-        }
+        if (state != OperateState.Moved)
+            Lift(0);
         _material.Color = Color.White.WithAlpha(state == OperateState.Moved ? 0.93f : 1);
         (_state, _time, Enabled) = (state, 0, shown);
         Object.LocalScale = Vector3.One;
     }
+
+    /// <summary>
+    /// A dragged building on a taken place shows in front of what it covers. On a free place it sorts among its
+    /// neighbours as it will stand, or it would hide the trees before it.
+    /// </summary>
+    public void HoldOver(bool taken) => Lift(taken && _state == OperateState.Moved ? LiftedLayers : 0);
 
     protected override void Update()
     {
@@ -42,5 +47,12 @@ public sealed class BuildingFlicker : Component
         Object.LocalScale = new Vector3(1 + BounceSize * bounce);
     }
 
-    private static int LiftOf(OperateState state) => state == OperateState.Moved ? LiftedLayers : 0;
+    private void Lift(int layers)
+    {
+        if (layers == _lift)
+            return;
+        foreach (Renderer renderer in Renderers)
+            renderer.SortLayer += layers - _lift;
+        _lift = layers;
+    }
 }

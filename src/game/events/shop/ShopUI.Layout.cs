@@ -2,11 +2,13 @@ namespace Vantor.Events;
 
 public sealed partial class ShopUI
 {
-    private const float WidestFrame = 1400;
     private const float FrameHeight = 626;
     private const float BalanceWidth = 210;
     private const float BalanceHeight = 36;
     private const float ShelfMargin = 8;
+
+    /// <summary>The widest step from one column of cards to the next, on a shelf with room to spare.</summary>
+    private static readonly float WidestPitch = 1.5f * ShopItemCard.Cell.X;
     private const int MenuRows = 2;
 
     // In the order of the menu. Its pictures are back to front: two small ones, then the large one.
@@ -40,7 +42,7 @@ public sealed partial class ShopUI
     private static void Layout(SceneObject root)
     {
         var shop = root.Add<ShopUI>();
-        WindowFrame frame = shop._frame = shop.AddFrame("", MathF.Min(UIScreen.Width - 12, WidestFrame), FrameHeight);
+        WindowFrame frame = shop._frame = shop.AddFrame("", UIScreen.Width - 12, FrameHeight);
         (frame.Close.Clicked, frame.Back.Clicked) = (shop.OnCloseClick, shop.OnReturnClick);
         Box shelf = frame.Body.Top(2 * ShopItemCard.Cell.Y + 8).Move(0, 5);
 

@@ -110,8 +110,11 @@ public sealed partial class ShopUI : WyxUIBase
 
     private void FillShelf(ShopItemDatabase.ItemBase[] items, float scroll)
     {
-        // A shelf that does not fill the window stands in its middle.
-        float spare = _well.LocalScale.X - (items.Length + 1) / 2 * ShopItemCard.Cell.X - 2 * ShelfMargin;
+        // A shelf that fits spreads its columns over the window and stands in its middle; a longer one scrolls.
+        int columns = (items.Length + 1) / 2;
+        float room = _well.LocalScale.X - 2 * ShelfMargin;
+        float pitch = Math.Clamp(room / columns, ShopItemCard.Cell.X, WidestPitch);
+        float spare = room - (columns - 1) * pitch - ShopItemCard.Cell.X;
         _shelf.MoveTo(new Vector2(spare > 0 ? spare / 2 : Math.Clamp(scroll, spare, 0), 0));
 
         (List<ShopItemCard> cards, Component template) = mCatalog switch
@@ -126,16 +129,7 @@ public sealed partial class ShopUI : WyxUIBase
         };
         Component gift = CardCreator.Prefab<ShopItemCard_OtherGift>();
         ShopItemDatabase.sCachedBuildingOverview = QVCamera.instance.buildSceneManager.GetBuildingOverview();
-        CardCreator.Shop.Begin(
-            template,
-            gift,
-            items,
-            m_2ndMenuItemsRoot,
-            ShopItemCard.Cell.X,
-            ShopItemCard.Cell.Y,
-            _shelf,
-            cards
-        );
+        CardCreator.Shop.Begin(template, gift, items, m_2ndMenuItemsRoot, pitch, ShopItemCard.Cell.Y, _shelf, cards);
     }
 
     private void ShowBalances()

@@ -31,13 +31,15 @@ public partial class CardCreator
 
         protected override Component CreateCard(object data)
         {
+            // The columns of one shelf may stand further apart than those of the last.
+            Vector3 place = new(_w * (_p / Rows), -_h * (_p % Rows), 0);
             if (_p < _cards.Count)
             {
+                _cards[_p].Object.LocalPosition = place;
                 _cards[_p].Object.SetActive(true);
                 return _cards[_p];
             }
             bool hasGift = data is ShopItemDatabase.ItemTreasure pack && ShopItemCard_OtherGift.GiftOf(pack) != null;
-            Vector3 place = new(_w * (_p / Rows), -_h * (_p % Rows), 0);
             _cards.Add(
                 (ShopItemCard)WyxUIUtility.CreateInstance(hasGift ? _prefab2 ?? _prefab : _prefab, _root, place)
             );
