@@ -63,6 +63,32 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal((2, 0), (sprite.Frame, completions));
         _driver.Run(1);
         Assert.Equal((3, 1, false), (sprite.Frame, completions, sprite.IsPlaying));
+
+        // An idle sprite sits out the frames until it plays again.
+        sprite.Play();
+        _driver.Run(1);
+        Assert.Equal((3, 2), (sprite.Frame, completions));
+    }
+
+    [Fact]
+    public void AnEmitterEndsAfterItsLastParticleAndPlaysAgainWhenAsked()
+    {
+        var emitter = new SceneObject().Add<ParticleEmitter>(emitter =>
+            emitter.Style = new()
+            {
+                Duration = 0.5f,
+                Burst = 3,
+                Life = 0.5f,
+            }
+        );
+        foreach (var round in (int[])[1, 2])
+        {
+            _driver.Run(0.3);
+            Assert.True(emitter.IsPlaying, $"round {round}");
+            _driver.Run(0.5);
+            Assert.False(emitter.IsPlaying, $"round {round}");
+            emitter.Play();
+        }
     }
 
     [Fact]

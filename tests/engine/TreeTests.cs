@@ -110,6 +110,40 @@ public sealed class TreeTests : IDisposable
         Assert.Contains("Other update", _calls);
     }
 
+    [Fact]
+    public void UpdatesKeepTheOrderOfJoiningWhileOthersComeAndGo()
+    {
+        var spies = Enumerable.Range(0, 12).Select(i => Spy(new SceneObject($"S{i}"))).ToList();
+        var expected = spies.ToList();
+        _driver.Step();
+        // Each frame leaves gaps in the list, some of which are filled again at its end.
+        foreach (
+            int[] toggled in (int[][])
+                [
+                    [1, 2, 3],
+                    [5],
+                    [2, 7, 8, 9, 10],
+                    [1, 0],
+                    [11, 4, 6],
+                    [2, 3, 5, 7],
+                ]
+        )
+        {
+            foreach (var spy in toggled.Select(i => spies[i]))
+            {
+                spy.Enabled = !spy.Enabled;
+                if (!expected.Remove(spy))
+                    expected.Add(spy);
+            }
+            _calls.Clear();
+            _driver.Step();
+            Assert.Equal(
+                expected.Select(spy => $"{spy.Object.Name} update"),
+                _calls.Where(call => call.EndsWith("update"))
+            );
+        }
+    }
+
     private Recorder Spy(SceneObject target) => target.Add<Recorder>(spy => spy.Calls = _calls);
 
     private sealed class Holder : Component

@@ -96,4 +96,25 @@ public class PanelTests : WidgetTest
         copy.Text = "abc";
         Assert.Equal(20, Draw().Vertices.Length);
     }
+
+    [Fact]
+    public void PickingSeesThroughOutermostPanelsWithNothingToPress()
+    {
+        var square = Square(Root);
+        var bars = Enumerable.Range(0, 3).Select(_ => Outermost()).ToArray();
+        foreach (var bar in bars)
+            bar.Object.Add<Picture>(picture => picture.Size = new(100));
+        Assert.Same(square.Object, UIPointer.Pick(At(0, 0)).Object);
+
+        var empty = Outermost();
+        (empty.Object.LocalPosition, empty.Clip) = (new(300, 0, 0), new(0, 0, 100, 100));
+        var list = empty.Object.Add<ScrollPanel>();
+        Assert.Equal(new PointerHit(empty.Object, list, Root.Get<Camera>()), UIPointer.Pick(At(300, 0)));
+
+        var late = Square(bars[1].Object);
+        Assert.Same(late.Object, UIPointer.Pick(At(0, 0)).Object);
+    }
+
+    /// <summary>A panel of its own in front of the camera's, as an overhead bar is.</summary>
+    private static Panel Outermost() => new SceneObject("Bar") { Layer = 5 }.Add<Panel>(panel => panel.Depth = 5);
 }

@@ -19,7 +19,16 @@ public sealed class AnimatedSprite : SpriteRenderer
     public SpriteClip? Clip => ClipId >= 0 && ClipId < Library?.Clips.Count ? Library.Clips[ClipId] : null;
     public int Frame { get; private set; }
     public int FrameCount => CurrentOrDefault()?.Frames.Length ?? 0;
-    public bool IsPlaying { get; private set; }
+    public bool IsPlaying
+    {
+        get;
+        private set
+        {
+            field = value;
+            if (value)
+                Resting = false;
+        }
+    }
 
     /// <summary>Frames a second; choosing a clip resets it to the clip's own.</summary>
     public float FrameRate { get; set; }
@@ -79,7 +88,12 @@ public sealed class AnimatedSprite : SpriteRenderer
 
     protected override void LateUpdate()
     {
-        if (!IsPlaying || Clip is not { Frames.Length: > 0 } clip)
+        if (!IsPlaying)
+        {
+            Resting = true;
+            return;
+        }
+        if (Clip is not { Frames.Length: > 0 } clip)
             return;
         int count = clip.Frames.Length;
         _position += Time.Delta * FrameRate;

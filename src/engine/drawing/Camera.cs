@@ -140,9 +140,15 @@ public sealed class Camera : Component
             Vector4.UnitW
         );
         list.BeginView(Matrix4x4.Transpose(toClip));
-        foreach (var renderer in Renderer.Loose)
+        Enqueue(Renderer.Loose, view);
+        Enqueue(Renderer.LooseGroups, view);
+        Queue.Flush(list, view);
+    }
+
+    private void Enqueue(List<Renderer> renderers, in View view)
+    {
+        foreach (var renderer in renderers)
             if ((LayerMask & (1 << renderer.Object.Layer)) != 0)
                 Queue.Add(renderer, view);
-        Queue.Flush(list, view);
     }
 }

@@ -90,7 +90,10 @@ public sealed class ParticleEmitter : Renderer
     protected override void LateUpdate()
     {
         if (!IsPlaying)
+        {
+            Resting = true;
             return;
+        }
         _lastDies -= Time.Delta;
         // Most emitters, and all when headless, have nothing alive to move.
         if (_count > 0)
@@ -112,7 +115,11 @@ public sealed class ParticleEmitter : Renderer
                 Apply(child, true, action);
     }
 
-    private void Restart() => (IsEmitting, _time, _owed, _burstDue, _lastPlace) = (true, -Style.Delay, 0, true, null);
+    private void Restart()
+    {
+        (IsEmitting, _time, _owed, _burstDue, _lastPlace) = (true, -Style.Delay, 0, true, null);
+        Resting = false;
+    }
 
     private void Emit(float delta)
     {

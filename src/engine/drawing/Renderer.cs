@@ -4,6 +4,9 @@ namespace Vantor.Engine;
 public abstract class Renderer : Component
 {
     internal static readonly List<Renderer> Loose = [];
+
+    // Kept apart from the many sprites so that picking need not look through them all.
+    internal static readonly List<Renderer> LooseGroups = [];
     private static int _lastSerial;
 
     [NotCopied]
@@ -23,8 +26,8 @@ public abstract class Renderer : Component
     /// <summary>Shared, not copied: change a <see cref="Material.Copy"/> to alter this renderer alone.</summary>
     public Material? Material;
 
-    /// <summary>The running renderers that cameras draw directly, in no useful order.</summary>
-    protected static ListView<Renderer> Ungrouped => new(Loose);
+    /// <summary>The running renderers that draw their descendants and that cameras draw directly, in no useful order.</summary>
+    protected static ListView<Renderer> UngroupedGroups => new(LooseGroups);
 
     public abstract void Draw(DrawList list, in View view);
 
@@ -42,15 +45,16 @@ public abstract class Renderer : Component
     {
         var group = (this is IDrawsDescendants ? Object.Parent : Object)?.GetInParents<IDrawsDescendants>();
         bool loose = IsRunning && group == null;
+        var list = this is IDrawsDescendants ? LooseGroups : Loose;
         if (loose && _slot < 0)
         {
-            _slot = Loose.Count;
-            Loose.Add(this);
+            _slot = list.Count;
+            list.Add(this);
         }
         else if (!loose && _slot >= 0)
         {
-            (Loose[_slot] = Loose[^1])._slot = _slot;
-            Loose.RemoveAt(Loose.Count - 1);
+            (list[_slot] = list[^1])._slot = _slot;
+            list.RemoveAt(list.Count - 1);
             _slot = -1;
         }
     }

@@ -13,6 +13,9 @@ public sealed class BoxCollider : Component
     public Vector3 Center;
     public Vector3 Size = Vector3.One;
 
+    /// <summary>The boxes on active objects, enabled, in the order they were enabled.</summary>
+    public static ListView<BoxCollider> All => new(Running);
+
     /// <summary>The nearest box that the ray enters; of two equally near, the one enabled later.</summary>
     public static bool Pick(Ray ray, out RayHit hit, float maxDistance = float.MaxValue, int layerMask = ~0)
     {

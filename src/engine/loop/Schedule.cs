@@ -37,6 +37,7 @@ internal static class Schedule
         [],
         [],
     ];
+    private static readonly int[] Gaps = new int[RepeatingPhases];
     private static readonly List<Component> Unstarted = [];
     private static readonly Dictionary<Type, int> PhasesByType = [];
 
@@ -59,7 +60,10 @@ internal static class Schedule
         for (int phase = 0; phase < RepeatingPhases; phase++)
         {
             if (component.Slots[phase] > 0)
+            {
                 Lists[phase][component.Slots[phase] - 1] = null;
+                Gaps[phase]++;
+            }
             component.Slots[phase] = 0;
         }
     }
@@ -77,7 +81,14 @@ internal static class Schedule
         var list = Lists[(int)phase];
         for (int i = 0, count = list.Count; i < count; i++)
             list[i]?.Run(phase);
+        // Effects come and go every frame; closing each gap at once would move most of the list every frame.
+        if (Gaps[(int)phase] * 4 > list.Count)
+            Close(phase, list);
+    }
 
+    private static void Close(Phase phase, List<Component?> list)
+    {
+        Gaps[(int)phase] = 0;
         int kept = 0;
         for (int i = 0; i < list.Count; i++)
         {

@@ -11,6 +11,7 @@ public abstract class Component : IMortal
     private bool _destroyed;
     private bool _buried;
     private bool _started;
+    private bool _resting;
 
     public SceneObject Object { get; internal set; } = null!;
     public bool IsDestroyed => _destroyed || Object is { IsDestroyed: true };
@@ -29,6 +30,27 @@ public abstract class Component : IMortal
             _enabled = value;
             if (IsAwake)
                 Sync();
+        }
+    }
+
+    /// <summary>
+    /// Leaves the fixed, update and late phases out while there is nothing to do in them; the other callbacks still
+    /// come. Idle sprites and emitters are many, and each call costs about as much as what most of them do.
+    /// </summary>
+    protected bool Resting
+    {
+        get => _resting;
+        set
+        {
+            if (value == _resting)
+                return;
+            _resting = value;
+            if (!IsRunning || !_started)
+                return;
+            if (value)
+                Schedule.Leave(this);
+            else
+                Schedule.Join(this);
         }
     }
 
@@ -118,10 +140,10 @@ public abstract class Component : IMortal
         Relist();
         if (!IsRunning)
             Schedule.Leave(this);
-        else if (_started)
-            Schedule.Join(this);
-        else
+        else if (!_started)
             Schedule.AwaitStart(this);
+        else if (!_resting)
+            Schedule.Join(this);
         Run(IsRunning ? Phase.Enable : Phase.Disable);
     }
 
@@ -130,7 +152,8 @@ public abstract class Component : IMortal
         if (_started || !IsRunning)
             return;
         _started = true;
-        Schedule.Join(this);
+        if (!_resting)
+            Schedule.Join(this);
         Run(Phase.Start);
     }
 

@@ -43,6 +43,7 @@ public static class UIPointer
     public static PointerHit Pick(Vector2 pixel, SceneObject? ignored = null)
     {
         var hit = new PointerHit();
+        Panel.FindPickable();
         var cameras = Camera.All;
         for (var i = cameras.Count - 1; i >= 0; i--)
         {

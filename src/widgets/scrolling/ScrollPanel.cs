@@ -6,7 +6,12 @@ namespace Vantor.Widgets;
 /// </summary>
 public class ScrollPanel : Scroller
 {
+    private static readonly List<ScrollPanel> Running = [];
+
     public Panel? Panel => Object.Get<Panel>();
+
+    /// <summary>The lists on active objects, enabled.</summary>
+    internal static ListView<ScrollPanel> All => new(Running);
 
     /// <summary>How far the view is from the content's top left end: 0 to 1 on each axis.</summary>
     public Vector2 Progress
@@ -64,6 +69,14 @@ public class ScrollPanel : Scroller
             return;
         Object.LocalPosition += new Vector3(delta, 0) * Object.LocalScale;
         Panel?.Clip -= new Vector4(delta, 0, 0);
+    }
+
+    protected override void OnEnable() => Running.Add(this);
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Running.Remove(this);
     }
 
     protected override bool TryMeasure(out Extent content, out Extent view)

@@ -13,7 +13,7 @@ public abstract class QVObjectUI : Component
     protected Vector3 mPos;
 
     public ObjectUI? objectUI => mObjectUI;
-    public bool active => mObjectUI != null && mObjectUI.ui.Alive() && mObjectUI.ui.ActiveSelf;
+    public bool active => _shown && mObjectUI != null && mObjectUI.ui.Alive() && mObjectUI.ui.ActiveSelf;
 
     /// <summary>The widgets that step aside while a building is placed or moved.</summary>
     public static HashSet<QVObjectUI>? uiHintList => VZObjectUIPoolManager.instance.OrNull()?.mHints;
@@ -26,6 +26,12 @@ public abstract class QVObjectUI : Component
     protected virtual float Reach => 0;
 
     private ObjectUI? mObjectUI;
+
+    /// <summary>
+    /// False whenever the widget is hidden: widgets are borrowed hidden and hidden before they go back. Bars spend
+    /// much of a fight hidden, and this spares each of them two objects to read every frame.
+    /// </summary>
+    private bool _shown;
 
     public static void ShowHints(bool shown)
     {
@@ -125,6 +131,9 @@ public abstract class QVObjectUI : Component
     private void SetShown(bool shown)
     {
         mActiveNextFrame = false;
+        if (!shown && !_shown)
+            return;
+        _shown = shown;
         mObjectUI?.ui.OrNull()?.SetActive(shown);
     }
 }
