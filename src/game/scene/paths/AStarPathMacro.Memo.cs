@@ -18,6 +18,8 @@ public sealed partial class AStarPathMacro
     private readonly List<MapPos> _routeCells = new(RouteCellRoom);
     private readonly List<int> _routeCosts = new(RouteCellRoom);
     private readonly WallState[] _walls = new WallState[Cells];
+    private readonly List<(int Cell, QVBuilding Wall)> _wallsOnMap = [];
+    private (VZMapManager? Map, int Version) _mapRead;
     private int _pricedWallCost = -1;
 
     private enum WallState : byte
@@ -84,23 +86,10 @@ public sealed partial class AStarPathMacro
     /// <summary>Sets the tolls of standing walls, and drops the kept routes when any wall has changed.</summary>
     private void PriceWalls(int wallCost)
     {
-        QVBuilding?[,] map = mMapOverview;
-        bool changed = false;
-        for (int x = 0; x < MapPos.BuildingGridSize; x++)
-        for (int y = 0; y < MapPos.BuildingGridSize; y++)
-        {
-            WallState state = map[x, y] switch
-            {
-                { objectID: QVObjectID.BID_Wall, mCurState: not QVStateID.STATE_Destroy } => WallState.Standing,
-                { objectID: QVObjectID.BID_Wall } => WallState.Fallen,
-                _ => WallState.None,
-            };
-            ref WallState known = ref _walls[Index(new MapPos(x, y))];
-            if (known == state)
-                continue;
-            known = state;
-            changed = true;
-        }
+        VZMapManager map = VZMapManager.instance;
+        bool changed = _mapRead != (map, map.Version) && ReadWalls(map);
+        foreach ((int cell, QVBuilding wall) in _wallsOnMap)
+            changed |= Note(cell, wall.mCurState == QVStateID.STATE_Destroy ? WallState.Fallen : WallState.Standing);
         if (changed)
             ForgetRoutes();
         if (!changed && wallCost == _pricedWallCost)
@@ -109,6 +98,32 @@ public sealed partial class AStarPathMacro
         for (int i = 0; i < Cells; i++)
             Toll(new MapPos(i / MapPos.BuildingGridSize, i % MapPos.BuildingGridSize)) =
                 _walls[i] == WallState.Standing ? wallCost : 0;
+    }
+
+    /// <summary>Finds the walls afresh after buildings have been placed or removed.</summary>
+    private bool ReadWalls(VZMapManager map)
+    {
+        _mapRead = (map, map.Version);
+        _wallsOnMap.Clear();
+        bool changed = false;
+        for (int x = 0; x < MapPos.BuildingGridSize; x++)
+        for (int y = 0; y < MapPos.BuildingGridSize; y++)
+        {
+            int cell = Index(new MapPos(x, y));
+            if (map.arrayMap[x, y] is { objectID: QVObjectID.BID_Wall } wall)
+                _wallsOnMap.Add((cell, wall));
+            else
+                changed |= Note(cell, WallState.None);
+        }
+        return changed;
+    }
+
+    private bool Note(int cell, WallState state)
+    {
+        if (_walls[cell] == state)
+            return false;
+        _walls[cell] = state;
+        return true;
     }
 
     private static int Index(MapPos cell) => cell.x * MapPos.BuildingGridSize + cell.y;
