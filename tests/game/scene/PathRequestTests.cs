@@ -60,6 +60,22 @@ public sealed class PathRequestTests : IDisposable
     }
 
     [Fact]
+    public void ARouteFoundEarlierIsNotReusedOnceAWallBarsIt()
+    {
+        QVBuilding goal = _box.Build(BID_Barracks, 20, 20);
+        Pawn first = _box.Deploy(5, 21);
+        first.Seek();
+        _box.Step();
+        _box.WallIn(18, 18, 7);
+        Pawn second = _box.Deploy(5, 21);
+        second.Seek();
+        _box.Step();
+
+        Assert.Equal((goal, null), (first.target, first.subTarget));
+        Assert.Equal((BID_Wall, goal), (second.target!.objectID, second.subTarget));
+    }
+
+    [Fact]
     public void ABomberPrefersTheWallThatBarsARouteToANearerLoneOne()
     {
         _box.WallIn(18, 18, 7);

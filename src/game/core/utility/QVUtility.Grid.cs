@@ -73,8 +73,10 @@ public static partial class QVUtility
 
     public static bool InAttackRange(Vector3 a, Vector3 b, float range) => InAttackRange(Distance(a, b), range);
 
-    public static bool InAttackRange(float squaredDistance, float range) =>
-        squaredDistance <= (range > 0 ? range * range : 0);
+    public static bool InAttackRange(float squaredDistance, float range) => squaredDistance <= SquaredRange(range);
+
+    /// <summary>The squared distance up to which <see cref="InAttackRange(float, float)"/> holds.</summary>
+    public static float SquaredRange(float range) => range > 0 ? range * range : 0;
 
     public static MapPos RotateCloclwise(MapPos offset) => new(-offset.y, offset.x);
 

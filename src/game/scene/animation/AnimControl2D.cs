@@ -24,6 +24,9 @@ public abstract partial class AnimControl2D : AnimControl
     /// <summary>What the rules hold the unit to be showing, whatever the sprite has clips for or has got to.</summary>
     private (AnimationType Action, int Column) _pose;
 
+    /// <summary>The clips of the names looked up last: a walking unit asks for them every step.</summary>
+    private (SpriteLibrary Library, string Name, bool WithSuffix, FacingRing Ring, int[] Ids)? _clips;
+
     protected abstract FacingRing Ring { get; }
 
     private bool PlaysOnce => ActType is not (AnimationType.Idle or AnimationType.Walk);
@@ -151,6 +154,15 @@ public abstract partial class AnimControl2D : AnimControl
             AnimationType.StandBy => names.StandBy,
             _ => "",
         };
-        return Ring.ClipId(library, baseName, NeedAddDirect && action != AnimationType.StandBy, column);
+        bool withSuffix = NeedAddDirect && action != AnimationType.StandBy;
+        if (
+            _clips is not { } clips
+            || clips.Library != library
+            || (object)clips.Name != baseName
+            || clips.WithSuffix != withSuffix
+            || clips.Ring != Ring
+        )
+            _clips = clips = (library, baseName, withSuffix, Ring, Ring.ClipIds(library, baseName, withSuffix));
+        return clips.Ids[column];
     }
 }

@@ -35,8 +35,8 @@ public sealed class FacingRing(string[] suffixes, int[] plainColumns)
     /// <summary>This ring's column for a facing of the eight-way ring.</summary>
     public int ColumnOfEighth(int eighth) => plainColumns[Eight.ColumnOf(eighth)];
 
-    /// <summary>The clip in a column, or -1. Names are looked up once for each library.</summary>
-    public int ClipId(SpriteLibrary library, string baseName, bool withSuffix, int column)
+    /// <summary>The clip of each column, -1 where there is none. Names are looked up once for each library.</summary>
+    public int[] ClipIds(SpriteLibrary library, string baseName, bool withSuffix)
     {
         Dictionary<(string, bool), int[]> known = _clipIds.GetOrCreateValue(library);
         if (!known.TryGetValue((baseName, withSuffix), out int[]? ids))
@@ -45,6 +45,6 @@ public sealed class FacingRing(string[] suffixes, int[] plainColumns)
             for (int i = 0; i < ids.Length; i++)
                 ids[i] = library.IdOf(withSuffix ? baseName + suffixes[i] : baseName);
         }
-        return ids[column];
+        return ids;
     }
 }

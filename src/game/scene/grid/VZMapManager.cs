@@ -16,6 +16,9 @@ public sealed class VZMapManager : Component
     /// <summary>Indexed [x, y].</summary>
     public QVBuilding?[,] arrayMap { get; } = new QVBuilding?[Size, Size];
 
+    /// <summary>Changes whenever a cell does, so that what is worked out from the map can be kept until then.</summary>
+    public int Version { get; private set; }
+
     protected override void Wake() => instance = this;
 
     private static void Forget() => instance = null!;
@@ -49,13 +52,18 @@ public sealed class VZMapManager : Component
             return;
         foreach (MapPos cell in footprint)
             arrayMap[cell.x, cell.y] = newOperate ? building : null;
+        Version++;
     }
 
     /// <summary>The nearest left-top cell at which that size is free, or <paramref name="pos"/> when there is none.</summary>
     public MapPos FindEmptyPos(MapPos pos, int width, int height, int searchRange = SEARCH_RANGE_MAX) =>
         GridSearch.FindFree(new MapRect(pos, width, height), searchRange, IsOccupancy) ?? pos;
 
-    public void Clear() => Array.Clear(arrayMap);
+    public void Clear()
+    {
+        Array.Clear(arrayMap);
+        Version++;
+    }
 
     private QVBuilding? FirstIn(MapRect rect, int? exceptUid)
     {

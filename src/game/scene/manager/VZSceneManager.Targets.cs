@@ -17,21 +17,21 @@ public abstract partial class VZSceneManager
     {
         AttackComponent attack = searcher.attackComponent!;
         Vector3 origin = searcher.Position;
+        (float reach, float tooNear) = (
+            QVUtility.SquaredRange(attack.range),
+            QVUtility.SquaredRange(attack.forbidRange)
+        );
+        Targets targets = attack.targets;
         QVObject? best = null;
         float nearest = float.MaxValue;
         foreach (QVObject obj in mDictArmy)
         {
-            // Every tower that has nothing in reach asks each step, and most troops are out of its range.
-            if (obj.mCurState == STATE_Destroy)
+            // Every tower that has nothing in reach asks each step, and most troops are out of its range:
+            // the kind is cheaper to test than the distance.
+            if (obj.mCurState == STATE_Destroy || obj is not Army army || !targets.Reaches(army.armyType))
                 continue;
             float distance = QVUtility.Distance(obj.Position, origin);
-            if (
-                distance < nearest
-                && QVUtility.InAttackRange(distance, attack.range)
-                && !QVUtility.InAttackRange(distance, attack.forbidRange)
-                && obj is Army army
-                && attack.targets.Reaches(army.armyType)
-            )
+            if (distance < nearest && distance <= reach && !(distance <= tooNear))
                 (best, nearest) = (obj, distance);
         }
         return best;

@@ -18,33 +18,21 @@ public sealed partial class AStarPathMacro
     {
         MapPos start = QVUtility.WorldPosToMapPos(avatar.Position, OT_Building);
         MapPos end = QVUtility.WorldPosToMapPos(EndPoint(avatar, target, out info.targetPos), OT_Building);
-        if (SearchInsideMap(start, end) != AStarResult.FOUND)
+        Route route = RouteBetween(start, end);
+        if (!route.Found)
             return false;
 
         info.target = target;
         info.subTarget = null;
-        info.cost = CostTo(end);
+        info.cost = route.Cost;
         info.pathList.Clear();
-        info.pathList.Add(end);
-        int nearestWall = -1;
-        MapPos cell = end;
-        do
-        {
-            cell = cell == start ? start : ParentOf(cell);
-            if (mMapOverview[cell.x, cell.y] is { objectID: QVObjectID.BID_Wall })
-                nearestWall = info.pathList.Count;
-            info.pathList.Add(cell);
-
-            // Summing the running costs makes long routes weigh far more than short ones.
-            info.cost += CostTo(cell);
-        } while (cell != start);
-
+        info.pathList.AddRange(CellsOf(route));
         if (
-            nearestWall >= 0
+            route.NearestWall >= 0
             && VZSceneManager.Active is VZHighLimitSceneManger
             && avatar is Army { friend: true, throughWall: false }
         )
-            ApplyWallRule(avatar, info, nearestWall);
+            ApplyWallRule(avatar, info, route);
         return true;
     }
 
@@ -64,15 +52,17 @@ public sealed partial class AStarPathMacro
     }
 
     /// <summary>An attacker either shoots over the first wall on its way or has to break it.</summary>
-    private void ApplyWallRule(QVAvatar avatar, PathInfo info, int wallIndex)
+    private void ApplyWallRule(QVAvatar avatar, PathInfo info, Route found)
     {
         List<MapPos> route = info.pathList;
+        int wallIndex = found.NearestWall;
+        ReadOnlySpan<int> costs = CostsOf(found);
         int nearSide = Math.Min(wallIndex + 1, route.Count - 1);
         Vector3 standPoint = QVUtility.MapPosToWorldPos(route[nearSide], OT_Building);
         if (QVUtility.InAttackRange(standPoint, info.target!.Position, avatar.attackComponent?.range ?? 0))
         {
             for (int i = 0; i < nearSide; i++)
-                info.cost -= CostTo(route[i]);
+                info.cost -= costs[i];
             return;
         }
         info.subTarget = info.target;

@@ -73,15 +73,4 @@ public sealed partial class AStarPathMacro() : AStarPathBase(MapPos.BuildingGrid
 
     private AStarResult SearchInsideMap(MapPos start, MapPos target) =>
         CheckBorder(start) && CheckBorder(target) ? Search(start, target) : AStarResult.NONEXISTENT;
-
-    private void PriceWalls(int wallCost)
-    {
-        QVBuilding?[,] map = mMapOverview;
-        for (int x = 0; x < MapPos.BuildingGridSize; x++)
-        for (int y = 0; y < MapPos.BuildingGridSize; y++)
-            Toll(new MapPos(x, y)) = map[x, y]
-                is { objectID: QVObjectID.BID_Wall, mCurState: not QVStateID.STATE_Destroy }
-                ? wallCost
-                : 0;
-    }
 }
