@@ -83,6 +83,19 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
+    public void The_portrait_window_shows_the_name_that_it_does_not_change()
+    {
+        using var game = _realm.Enter();
+        VZGameManager.instance.buildUI.OnLogoClick();
+        game.Settle();
+        var field = game.Find("InputNameRoot/Name").Get<TextInput>()!;
+        game.Click(field.Object);
+        game.Type("x");
+        Assert.NotEmpty(Me.NickName!);
+        Assert.Equal((Me.NickName, Me.NickName), (field.Text, field.Label.Text));
+    }
+
+    [Fact]
     public void Presents_cost_the_sender_only_when_they_are_delivered()
     {
         const QVObjectID CopperBox = (QVObjectID)6001;

@@ -41,7 +41,8 @@ public sealed partial class InputNameUI : WyxUIBase
         Open(closeOther: true);
         _mode = mode;
         bool naming = mode != Mode.Show;
-        nickName.Enabled = btnRandom.Interactable = naming;
+        // A disabled field would stop drawing its text, so only its collider goes.
+        nickName.Get<BoxCollider>()!.Enabled = btnRandom.Interactable = naming;
         nickName.Label.Color = naming ? Theme.Ink : Theme.FadedInk;
         btnChangeName.SetActive(naming);
         btnChangeLogo.SetActive(!naming);
