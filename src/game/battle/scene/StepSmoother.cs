@@ -15,9 +15,9 @@ internal sealed class StepSmoother
     public void BeginStep(Manger<ILogicObject> units)
     {
         Forget();
-        // One call each rather than two type tests: the walk covers every unit and building of the fight.
+        // One call each rather than type tests and a state: the walk covers every unit and building of the fight.
         foreach (ILogicObject unit in units)
-            if (unit.MovingBody is { } body && unit.LogicState == LogicState.Running)
+            if (unit.MovingBody is { } body)
                 _tracks.Add(new Track(body, body.LocalPosition));
     }
 

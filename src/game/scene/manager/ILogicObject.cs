@@ -20,7 +20,10 @@ public interface ILogicObject
     /// <summary>The slot in the scene's registry; -1 after removal.</summary>
     int MangerIndex { get; set; }
 
-    /// <summary>What the rules move and frames may show part of the way through a step; null for what stands still.</summary>
+    /// <summary>
+    /// What the rules move and frames may show part of the way through a step, while the unit runs; null for what
+    /// stands still or does not run.
+    /// </summary>
     SceneObject? MovingBody { get; }
 
     void UpdateLogic();

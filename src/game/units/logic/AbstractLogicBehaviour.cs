@@ -4,7 +4,7 @@ namespace Quorvane;
 public abstract class AbstractLogicBehaviour : Component, ILogicObject
 {
     public int MangerIndex { get; set; } = -1;
-    public SceneObject? MovingBody => Object;
+    public SceneObject? MovingBody => LogicState == LogicState.Running ? Object : null;
 
     public virtual LogicState LogicState => IsDestroyed ? LogicState.Finished : LogicState.Running;
 
