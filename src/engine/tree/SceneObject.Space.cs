@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics;
+
 namespace Vantor.Engine;
 
 public sealed partial class SceneObject
@@ -7,6 +9,8 @@ public sealed partial class SceneObject
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _matrix;
     private Vector3 _worldScale;
+    private static readonly Vector128<uint> IdentityBits = Vector128.AsVector128(Quaternion.Identity).AsUInt32();
+
     private bool _moved = true;
     private int _spaceVersion;
 
@@ -139,10 +143,18 @@ public sealed partial class SceneObject
             return;
         _moved = false;
         _spaceVersion++;
-        _matrix = Matrix4x4.CreateFromQuaternion(_localRotation);
-        _matrix.X *= _localScale.X;
-        _matrix.Y *= _localScale.Y;
-        _matrix.Z *= _localScale.Z;
+        // Most objects are neither turned nor scaled. Only the very bits of the identity give the identity matrix
+        // bit for bit (a negative zero would not), so the short cut changes no result.
+        if (Vector128.AsVector128(_localRotation).AsUInt32() == IdentityBits)
+            _matrix = Matrix4x4.Identity;
+        else
+            _matrix = Matrix4x4.CreateFromQuaternion(_localRotation);
+        if (_localScale != Vector3.One)
+        {
+            _matrix.X *= _localScale.X;
+            _matrix.Y *= _localScale.Y;
+            _matrix.Z *= _localScale.Z;
+        }
         _matrix.Translation = _localPosition;
         _worldScale = _localScale;
         if (Parent == null)

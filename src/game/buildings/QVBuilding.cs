@@ -26,6 +26,8 @@ public partial class QVBuilding : QVObject
 
     public override UIDClass uIDClass => UIDClass.Other;
 
+    public override SceneObject? MovingBody => null;
+
     /// <summary>Shared with the layout. A building that is still being placed has none.</summary>
     public BuildingData BuildingData { get; protected set; } = null!;
 

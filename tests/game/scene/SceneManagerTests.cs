@@ -168,6 +168,7 @@ public sealed class SceneManagerTests : IDisposable
 
         public LogicState LogicState { get; set; }
         public int MangerIndex { get; set; }
+        public SceneObject? MovingBody => null;
 
         public void UpdateLogic()
         {

@@ -15,9 +15,10 @@ internal sealed class StepSmoother
     public void BeginStep(Manger<ILogicObject> units)
     {
         Forget();
+        // One call each rather than type tests and a state: the walk covers every unit and building of the fight.
         foreach (ILogicObject unit in units)
-            if (unit is Component body and not QVBuilding && unit.LogicState == LogicState.Running)
-                _tracks.Add(new Track(body.Object, body.Object.LocalPosition));
+            if (unit.MovingBody is { } body)
+                _tracks.Add(new Track(body, body.LocalPosition));
     }
 
     public void Draw(float stepFraction)

@@ -20,6 +20,12 @@ public interface ILogicObject
     /// <summary>The slot in the scene's registry; -1 after removal.</summary>
     int MangerIndex { get; set; }
 
+    /// <summary>
+    /// What the rules move and frames may show part of the way through a step, while the unit runs; null for what
+    /// stands still or does not run.
+    /// </summary>
+    SceneObject? MovingBody { get; }
+
     void UpdateLogic();
 
     /// <summary>Called when the scene is cleared with this unit still registered.</summary>

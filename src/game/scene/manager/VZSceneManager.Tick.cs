@@ -69,6 +69,7 @@ public abstract partial class VZSceneManager
 
         public LogicState LogicState => LogicState.Finished;
         public int MangerIndex { get; set; }
+        public SceneObject? MovingBody => null;
 
         public void UpdateLogic() { }
 

@@ -40,6 +40,8 @@ public abstract partial class QVObject : Component, ILogicObject
     /// <summary>The address that messages use.</summary>
     public int ClassifiedUID => QVUtility.CreateClassifiedUID(uIDClass, uID);
 
+    public virtual SceneObject? MovingBody => LogicState == LogicState.Running ? Object : null;
+
     public virtual LogicState LogicState =>
         this.Alive() && Object.ActiveInTree && mCurState != QVStateID.STATE_Destroy
             ? LogicState.Running

@@ -4,6 +4,8 @@ namespace Quorvane;
 public abstract class AbstractLogicBehaviour : Component, ILogicObject
 {
     public int MangerIndex { get; set; } = -1;
+    public SceneObject? MovingBody => LogicState == LogicState.Running ? Object : null;
+
     public virtual LogicState LogicState => IsDestroyed ? LogicState.Finished : LogicState.Running;
 
     public abstract void UpdateLogic();

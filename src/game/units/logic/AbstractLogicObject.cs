@@ -4,6 +4,8 @@ namespace Quorvane;
 public abstract class AbstractLogicObject : ILogicObject
 {
     public int MangerIndex { get; set; } = -1;
+    public SceneObject? MovingBody => null;
+
     public virtual LogicState LogicState => LogicState.Running;
 
     public abstract void UpdateLogic();
