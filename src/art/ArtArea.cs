@@ -37,7 +37,8 @@ public sealed class ArtArea
     /// <summary>The most that it has held, which it remembers after letting go.</summary>
     public long PeakBytes { get; private set; }
 
-    internal bool IsLoaded => _loading != null;
+    /// <summary>Closed, not loading, and holding pixels.</summary>
+    internal bool CanRelease => !IsOpen && _loading is not { IsCompleted: false } && TextureBytes > 0;
     internal IReadOnlyDictionary<string, Asset> ByPath => _assets.ByPath;
     internal IEnumerable<Texture> Textures => _assets.Textures;
 
@@ -51,6 +52,11 @@ public sealed class ArtArea
         if (_loading != null || !Runtime.HasGraphics)
             return;
         _delivered = false;
+        if (_assets.ByPath.Count == 0)
+        {
+            _loading = Task.CompletedTask;
+            return;
+        }
         GameArt.MakeRoom(PeakBytes);
         string folder = Path.Combine(Paths.Baked, "art");
         _loading = Task.Factory.StartNew(() => Log.Guard(() => _assets.Load(folder)), TaskCreationOptions.LongRunning);
@@ -90,7 +96,7 @@ public sealed class ArtArea
     /// <summary>Frees its pixels; the next <see cref="Open"/> loads them again, from the cache.</summary>
     internal void Release()
     {
-        if (IsOpen || _loading is { IsCompleted: false })
+        if (!CanRelease)
             throw new InvalidOperationException($"The art of {Name} is in use.");
         PeakBytes = Math.Max(PeakBytes, TextureBytes);
         _assets.Release();

@@ -14,4 +14,7 @@ public static class ArtAreas
 
     /// <summary>The campaign's map.</summary>
     public const string Campaign = "campaign";
+
+    /// <summary>The emoji, which the game draws from the system's font as they are first shown.</summary>
+    public const string Chat = "chat";
 }

@@ -109,7 +109,7 @@ public static class GameArt
     /// <summary>Frees closed areas, the longest closed first, until what is held and what is coming fit the budget.</summary>
     internal static void MakeRoom(long coming)
     {
-        var closed = Areas.Where(area => !area.IsOpen && area.IsLoaded && area.IsReady).OrderBy(area => area.ClosedAt);
+        var closed = Areas.Where(area => area.CanRelease).OrderBy(area => area.ClosedAt);
         foreach (var area in closed.ToList())
             if (coming == long.MaxValue || TextureBytes + coming > TextureBudget)
                 area.Release();
