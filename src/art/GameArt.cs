@@ -38,12 +38,11 @@ public static class GameArt
     public static long TextureBytes => Areas.Sum(area => area.TextureBytes);
 
     /// <summary>An area by name. One that declares no art has none to load, but may adopt sheets.</summary>
-    public static ArtArea Area(string name)
-    {
-        if (!ByName.TryGetValue(name, out var area))
-            ByName[name] = area = new ArtArea(name, []);
-        return area;
-    }
+    public static ArtArea Area(string name) => ByName.GetValueOrDefault(name) ?? Declare(name, []);
+
+    /// <summary>An area of families that the catalogue does not hold, for tests; its assets are not registered.</summary>
+    internal static ArtArea Declare(string name, IEnumerable<Family> families) =>
+        ByName[name] = new ArtArea(name, families);
 
     /// <summary>The sprites of a kind, named with or without its prefix. A kind that has none gets a question mark.</summary>
     public static SpriteLibrary SpritesOf(string kind)

@@ -30,6 +30,9 @@ internal sealed class ArtAssets
                     Repeats = family.Sheet == Sheet.Tiled,
                     MipLevels = family.Sheet == Sheet.Tiled ? MipLevels : 0,
                 };
+        // Drawn before their pixels come, they show nothing rather than what the device's memory held.
+        foreach (var texture in _textures.Values)
+            texture.Empty();
     }
 
     public Dictionary<string, Asset> ByPath { get; } = [];
