@@ -54,6 +54,18 @@ public sealed class LoginTests : IDisposable
     }
 
     [Fact]
+    public void The_play_time_left_counts_down_from_the_login()
+    {
+        var client = _test.Login();
+        Assert.Equal(TimeSpan.SecondsPerDay, (long)client.Call("api.heartbeat")["offlinets"]!);
+        _test.Now += 1800;
+        Assert.Equal(TimeSpan.SecondsPerDay - 1800, (long)client.Call("api.heartbeat")["offlinets"]!);
+        _test.Now += TimeSpan.SecondsPerDay;
+        Assert.Equal(0, (long)client.Call("api.heartbeat")["offlinets"]!);
+        Assert.Equal(TimeSpan.SecondsPerDay, (long)_test.Login().Call("api.heartbeat")["offlinets"]!);
+    }
+
+    [Fact]
     public void A_device_follows_only_a_social_account_that_it_bound_itself()
     {
         var (home, away) = (_test.Login("home"), _test.Login("away"));

@@ -17,8 +17,6 @@ public sealed partial class BuildUI
         screen.LayOutWealth(root.AddAnchor("Panel/AnchorTopRight", Pivot.TopRight));
         screen.LayOutWarButtons(root.AddAnchor("PanelAdv/AnchorButtomLeft", Pivot.BottomLeft));
         screen.LayOutTownButtons(root.AddAnchor("PanelAdv/AnchorButtomRight", Pivot.BottomRight));
-        screen.mBuildSpeedUI = WyxUIUtility.CreateUI<BuildSpeedUpUI>(null, UIRoots.Popups);
-        screen.mBuildSpeedUI.Object.SetActive(false);
     }
 
     private void LayOutPlayer(SceneObject corner)

@@ -53,6 +53,8 @@ public static partial class ApiModule
         var session = call.Db.Add(new Session { Uid = player.Id, LoginTime = call.Now });
         player.SessionId = session.Id;
         player.SeenAt = call.Now;
+        foreach (var hook in Handlers.OnLogin)
+            hook(call, player);
         return new()
         {
             ["login"] = 0,
