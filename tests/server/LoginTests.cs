@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Vantor.Server.Tests;
 
 public sealed class LoginTests : IDisposable
@@ -64,40 +66,55 @@ public sealed class LoginTests : IDisposable
     }
 
     [Fact]
-    public void A_device_moves_only_to_the_game_of_a_social_account_it_has_shown()
+    public void A_device_follows_only_a_social_account_that_it_bound_itself()
     {
         var (home, away) = (_test.Login("home"), _test.Login("away"));
-        var move = new
+        var first = home.Uid;
+        Social(home, "home", "me", createNew: 0);
+        // A second game for the same device, bound to another social account.
+        Social(home, "home", "other", createNew: 1);
+        home.Login("home");
+        Assert.NotEqual(first, home.Uid);
+
+        // Knowing the social id is not enough to be offered its game.
+        Assert.Null(Social(away, "away", "me", createNew: 0)["sns_bind_uid"]);
+        Assert.True((int)away.Call("api.updateDeviceToken", Move(first, "away"))["code"]! < 0);
+        Assert.Equal(away.Uid, _test.Login("away").Uid);
+
+        Assert.Equal(first, (string)Social(home, "home", "me", createNew: 0)["sns_bind_uid"]!);
+        Assert.Equal(0, (int)home.Call("api.updateDeviceToken", Move(first, "home"))["code"]!);
+        Assert.Equal(first, _test.Login("home").Uid);
+    }
+
+    [Fact]
+    public void A_device_makes_a_bounded_number_of_new_games()
+    {
+        var client = _test.Login();
+        var codes = Enumerable
+            .Range(0, Device.MostAccounts + 1)
+            .Select(n => (int)Social(client.Login("device"), "device", $"sns{n}", createNew: 1)["code"]!);
+        Assert.Equal([.. Enumerable.Repeat(0, Device.MostAccounts), -2], codes);
+    }
+
+    private static JsonObject Social(ApiClient client, string device, string sns, int createNew) =>
+        client.Call(
+            "api.loginSocial",
+            new
+            {
+                sns_uid = sns,
+                device_id = device,
+                site_id = 3,
+                createnew = createNew,
+            }
+        );
+
+    private static object Move(string uid, string device) =>
+        new
         {
-            uid = home.Uid,
-            device_id = "away",
+            uid,
+            device_id = device,
             site_id = 3,
         };
-        home.Call(
-            "api.loginSocial",
-            new
-            {
-                sns_uid = "me",
-                device_id = "home",
-                site_id = 3,
-                createnew = 0,
-            }
-        );
-        Assert.True((int)away.Call("api.updateDeviceToken", move)["code"]! < 0);
-
-        away.Call(
-            "api.loginSocial",
-            new
-            {
-                sns_uid = "me",
-                device_id = "away",
-                site_id = 3,
-                createnew = 0,
-            }
-        );
-        away.Call("api.updateDeviceToken", move);
-        Assert.Equal(home.Uid, _test.Login("away").Uid);
-    }
 
     [Fact]
     public void A_taken_port_is_an_io_error() =>

@@ -71,7 +71,7 @@ public sealed partial class EvtInvUseItem
                 break;
             case var _ when ItemCodes.IronBags.Contains(code):
                 // TODO(items): reload the bag screen's page.
-                ReplyItems("effect").ForEach(Bag.setRecvItem);
+                VZItemDataManager.Instance.deserializeItems(RecvData["effect"]).ForEach(Bag.setRecvItem);
                 break;
             // TODO(events): a whole riddle opens LanternUI, with "puzzle_remain" tries.
             case ItemCodes.Lantern when RecvData.GetList("puzzle") is { Count: < ShortestRiddle }:

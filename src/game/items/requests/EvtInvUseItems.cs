@@ -41,12 +41,12 @@ public sealed class EvtInvUseItems() : ItemUseRequest("item.useItems")
     public override void decode()
     {
         ProcessingMask.Hide();
-        if (ReplyCode != 0)
+        if (GetInteger("code") != 0)
         {
             ShowRefusal(
                 mType switch
                 {
-                    ToWhat.Building => BuildingRefusal(ReplyCode),
+                    ToWhat.Building => BuildingRefusal(GetInteger("code")),
                     ToWhat.HeroRecover => L.MSG_HeroRecoverTips,
                     _ => null,
                 }
@@ -56,7 +56,7 @@ public sealed class EvtInvUseItems() : ItemUseRequest("item.useItems")
 
         VZItemDataManager.CollectLoots(this, "gain_items", L.DAILY_MailGet);
         // TODO(items): after these, reload the bag screen's page.
-        foreach (Item used in ReplyItems("use_items"))
+        foreach (Item used in VZItemDataManager.Instance.deserializeItems(RecvData["use_items"]))
         {
             if (used.ItCf is GiftConfig && Bag.GetItemStack(used) - used.stack is > 0 and int opened)
                 EmpireTaskExtraData.UpdateTask(OpenGiftTask, opened);

@@ -4,6 +4,9 @@ namespace Vantor.Server;
 public sealed class SocialAccount : Document
 {
     public string Uid { get; set; } = "";
+
+    /// <summary>The device that bound it. A social id is no credential here, so only that device may follow it.</summary>
+    public string Device { get; set; } = "";
 }
 
 public sealed partial class Player
@@ -17,6 +20,7 @@ public sealed partial class Player
 public static partial class ApiModule
 {
     private const int NotOffered = -1;
+    private const int TooManyAccounts = -2;
 
     [Api("api.loginSocial")]
     private static JsonObject LoginSocial(Call call)
@@ -37,15 +41,27 @@ public static partial class ApiModule
 
         if (account is not null)
         {
-            reply["sns_bind_uid"] = player.OfferedUid = account.Uid;
+            if (account.Device == device.Id)
+                reply["sns_bind_uid"] = player.OfferedUid = account.Uid;
             return reply;
         }
         if (call.Args.Int("createnew", 0, 1) == 1)
         {
+            if (++device.AccountsMade > Device.MostAccounts)
+                throw new Refusal(TooManyAccounts);
             player = Accounts.Create(call);
             device.Uid = player.Id;
         }
-        player.SocialAccountId ??= call.Db.Add(new SocialAccount { Id = id, Uid = player.Id }).Id;
+        player.SocialAccountId ??= call
+            .Db.Add(
+                new SocialAccount
+                {
+                    Id = id,
+                    Uid = player.Id,
+                    Device = device.Id,
+                }
+            )
+            .Id;
         return reply;
     }
 
