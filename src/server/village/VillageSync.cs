@@ -15,10 +15,12 @@ public static class VillageSync
         var reply = new JsonObject();
         player.SeenAt = call.Now;
 
-        new Village(call.Db, player.Id).Apply(changes);
+        var village = new Village(call.Db, player.Id);
+        village.Apply(changes);
         ApplyTotals(player, changes);
+        bool shrine = village.OfKind(Kinds.Shrine).Any();
         foreach (var hero in changes.Tables("hero_list"))
-            ApplyHero(player, hero);
+            ApplyHero(player, hero, shrine);
         SpellCosts.Settle(call, player.Army.Apply(changes.List("tr")), reply);
 
         // Rewards come before spending, since the player may have spent them already.
@@ -59,10 +61,13 @@ public static class VillageSync
         return levels;
     }
 
-    private static void ApplyHero(Player player, Args sent)
+    private static void ApplyHero(Player player, Args sent, bool shrine)
     {
         var id = sent.Int("hero_id", Kinds.FirstHero, Kinds.LastHero);
         var hero = player.Heroes.Find(hero => hero.Id == id);
+        // Heroes are hired for souls; the sync adds only the first, which the shrine's first level brings.
+        if (hero is null && (id != Kinds.FirstHero || !shrine))
+            return;
         if (hero is null)
             player.Heroes.Add(hero = new Hero { Id = id });
         hero.Level = sent.Int("level", min: 0);

@@ -16,6 +16,6 @@ public class EvtInvBuyBag() : InventoryRequest("item.buyBag")
         VZItemDataManager.Instance.SelfData.capacity = capacity;
         if (capacity >= ItemAssets.Instance.maxCapacity)
             PopupTips.Push(L.ITEM_TopLimit);
-        // TODO(items): when the hero-and-bag screen exists, call its refreshBagCapacity(capacity).
+        UIHerosAndBags.sInstance.OrNull()?.refreshBagCapacity(capacity);
     }
 }
