@@ -38,6 +38,9 @@ internal static class ItemShots
         UIHerosAndBags.sInstance.OnClickCloseQuickLevelUp();
         HeroUI.instance!.GotoStarUp();
         Shoot("starup");
+        HeroUI.instance!.OnReturnClick();
+        game.Click(Bag + "Root/3-buttons/0-bag-pages/btnPre");
+        game.Run(0.3);
         game.Click(Bag + "Root/2-bag-cells/19");
         Shoot("buy-cells");
         HeroUI.instance!.OnCloseImmediately();

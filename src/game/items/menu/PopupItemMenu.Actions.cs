@@ -1,13 +1,14 @@
 namespace Vantor.Items;
 
-// What each button does. Use, discard, lock and unlock leave the bag screen's selection for their follow-up.
+// What each button does. View, use, discard, lock and unlock leave the bag screen's selection for their follow-up.
 public sealed partial class PopupItemMenu
 {
     public void OnButtonClick(SceneObject sender)
     {
         if (!int.TryParse(sender.Name, out int index))
             return;
-        bool keep = index is Use or Discard or Lock or Unlock;
+        // The dialog that view opens acts on the selection, so clearing it would leave its buttons doing nothing.
+        bool keep = index is View or Use or Discard or Lock or Unlock;
         switch (index)
         {
             case View:

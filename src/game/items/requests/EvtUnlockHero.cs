@@ -1,39 +1,26 @@
 namespace Quorvane;
 
 /// <summary>Hires a hero for its souls. The server takes them; the reply's "item" is the named stack after.</summary>
-public sealed class EvtUnlockHero : CommonWWWEvent
+public sealed class EvtUnlockHero(QVObjectID heroID, string itemID, Action<bool>? callback)
+    : HeroSoulRequest("api.unlockHero", heroID, itemID, callback)
 {
-    readonly Action<bool>? mCallback;
-
-    public EvtUnlockHero(QVObjectID heroID, string itemID, Action<bool>? callback)
-        : base("api.unlockHero")
-    {
-        SendData["hero_id"] = (int)heroID;
-        SendData["item_guid"] = itemID;
-        mCallback = callback;
-        ProcessingMask.Show();
-    }
-
-    public override void response(int code)
-    {
-        ProcessingMask.Hide();
-        if (code != 0)
-        {
-            PopupTips.Push(L.HM_UnlockFail);
-            return;
-        }
-        HeroItemReply.ApplySpentStack(RecvData);
-        mCallback?.Invoke(true);
-    }
+    protected override string FailureTip => L.HM_UnlockFail;
 }
 
 /// <summary>Raises a hero's star value by one for its souls.</summary>
-public sealed class EvtUpdateHeroStar : CommonWWWEvent
+public sealed class EvtUpdateHeroStar(QVObjectID heroID, string itemID, Action<bool>? callback)
+    : HeroSoulRequest("api.updateHeroStar", heroID, itemID, callback)
+{
+    protected override string FailureTip => L.HM_UpStarFail;
+}
+
+/// <summary>A request that spends a hero's souls. A refusal tips and calls nothing back.</summary>
+public abstract class HeroSoulRequest : CommonWWWEvent
 {
     readonly Action<bool>? mCallback;
 
-    public EvtUpdateHeroStar(QVObjectID heroID, string itemID, Action<bool>? callback)
-        : base("api.updateHeroStar")
+    protected HeroSoulRequest(string api, QVObjectID heroID, string itemID, Action<bool>? callback)
+        : base(api)
     {
         SendData["hero_id"] = (int)heroID;
         SendData["item_guid"] = itemID;
@@ -41,27 +28,21 @@ public sealed class EvtUpdateHeroStar : CommonWWWEvent
         ProcessingMask.Show();
     }
 
+    protected abstract string FailureTip { get; }
+
     public override void response(int code)
     {
         ProcessingMask.Hide();
         if (code != 0)
         {
-            PopupTips.Push(L.HM_UpStarFail);
+            PopupTips.Push(FailureTip);
             return;
         }
-        HeroItemReply.ApplySpentStack(RecvData);
-        mCallback?.Invoke(true);
-    }
-}
-
-static class HeroItemReply
-{
-    /// <summary>The stack that a reply names under "item" takes its new count; at 0 it leaves the bag.</summary>
-    public static void ApplySpentStack(JsonObject reply)
-    {
-        if (reply["item"] is not JsonObject item)
-            return;
+        // The spent stacks after the call: each count replaces the bag's, and at 0 the stack leaves.
         var bag = VZItemDataManager.Instance;
-        bag.removeItemWithCheck(bag.deserializeCustomItem(item));
+        if (RecvData["item"] is JsonObject item)
+            bag.removeItemWithCheck(bag.deserializeCustomItem(item));
+        bag.deserializeItems(RecvData["use_items"]).ForEach(bag.removeItemWithCheck);
+        mCallback?.Invoke(true);
     }
 }

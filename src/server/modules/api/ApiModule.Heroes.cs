@@ -16,9 +16,9 @@ public static partial class ApiModule
         if (call.Player.Heroes.Exists(hero => hero.Id == id))
             throw new Refusal(HeroOwned);
         var row = Hero.Row(call.Content, id);
-        var named = SpendSouls(call, row, 0);
+        var (named, spent) = SpendSouls(call, row, 0);
         call.Player.Heroes.Add(new Hero { Id = id, Hp = (int)row["upgradeData"]![0]!["hitPoints"]! });
-        return new() { ["item"] = named.ToReply() };
+        return new() { ["item"] = named.ToReply(), ["use_items"] = Inventory.ToReply(spent) };
     }
 
     [Api("api.updateHeroStar")]
@@ -29,13 +29,16 @@ public static partial class ApiModule
         var top = call.Content.Table("Heroes")["upStarConfig"]!["starLevelBenefit"]!.AsArray().Count - 1;
         if (hero.Star >= top)
             throw new Refusal(TopStar);
-        var named = SpendSouls(call, Hero.Row(call.Content, id), hero.Star + 1);
+        var (named, spent) = SpendSouls(call, Hero.Row(call.Content, id), hero.Star + 1);
         hero.Star++;
-        return new() { ["item"] = named.ToReply() };
+        return new() { ["item"] = named.ToReply(), ["use_items"] = Inventory.ToReply(spent) };
     }
 
-    /// <summary>Takes the souls for a star value from the loose stacks, the named one first, and returns that stack.</summary>
-    private static OwnedItem SpendSouls(Call call, JsonObject row, int starValue)
+    /// <summary>
+    /// Takes the souls for a star value from the loose stacks, the named one first. Answers that stack, and every stack
+    /// that gave some, since the count is over all of them.
+    /// </summary>
+    private static (OwnedItem Named, List<OwnedItem> Spent) SpendSouls(Call call, JsonObject row, int starValue)
     {
         var info = row["unlockAndUpInfo"]!;
         var code = (string)info["itemCode"]!;
@@ -53,15 +56,14 @@ public static partial class ApiModule
         var list = stacks.ToList();
         if (list.Sum(item => item.Stack) < need)
             throw new Refusal(TooFewSouls);
-        foreach (var stack in list)
+        var spent = new List<OwnedItem>();
+        foreach (var stack in list.TakeWhile(_ => need > 0))
         {
-            if (need == 0)
-                break;
             var taken = Math.Min(need, stack.Stack);
             if (taken > 0)
-                inventory.Take(stack, taken);
+                spent.Add(inventory.Take(stack, taken));
             need -= taken;
         }
-        return named;
+        return (named, spent);
     }
 }
