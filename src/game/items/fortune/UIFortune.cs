@@ -7,4 +7,6 @@ public class UIFortune
     public static UIFortune? instance => null;
 
     public void ShowFortune() { }
+
+    public static void ShowLottery(string itemCode) { }
 }

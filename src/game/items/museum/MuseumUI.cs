@@ -3,6 +3,8 @@ namespace Vantor.Items;
 // TODO(items): build the rest of this class.
 public class MuseumUI : WyxUIBase
 {
+    public static void Display() { }
+
     public void OnCardClick(string itemCode) { }
 
     public void OnNext() { }
