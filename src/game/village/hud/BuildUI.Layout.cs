@@ -94,7 +94,7 @@ public sealed partial class BuildUI
         // TODO(items): show the bag, and the gift boxes with their window.
         BagTips = AddBadge(Hide(AddSmall(corner, "Bag", "bag", -45, 305, OnBagClick)));
         FortuneTips = AddBadge(
-            Hide(AddSmall(mGridBtn.Object, "Fortune", "chest", 0, 0, null)).Add<FortuneButton>().Object
+            AddSmall(mGridBtn.Object, "Fortune", "chest", 0, 0, null, nameof(L.ITEM_Pray)).Add<FortuneButton>().Object
         );
 
         // TODO(events): show these two with their windows, and add the dice board behind STCmonopoly.
