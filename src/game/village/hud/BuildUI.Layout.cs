@@ -93,7 +93,7 @@ public sealed partial class BuildUI
         bagButton = Hide(AddSmall(corner, "Bag", "bag", -45, 305, OnBagClick));
         BagTips = AddBadge(bagButton);
         FortuneTips = AddBadge(
-            Hide(AddSmall(mGridBtn.Object, "Fortune", "chest", 0, 0, null)).Add<FortuneButton>().Object
+            AddSmall(mGridBtn.Object, "Fortune", "chest", 0, 0, null, nameof(L.ITEM_Pray)).Add<FortuneButton>().Object
         );
 
         // TODO(events): show these two with their windows, and add the dice board behind STCmonopoly.
