@@ -105,6 +105,7 @@ public sealed class TrustTests : IDisposable
     [InlineData("""{"achieve_point": 1000000000}""", 0)]
     [InlineData("""{"solider_levels": "99;1;1;1;1;1;1;1;1;1;1;1;1;1;1;1;1"}""", -1)]
     [InlineData("""{"maglvs": "6;1;1;1;1;1;1;1"}""", -1)]
+    [InlineData("""{"tr": [[1, 2, 10000], [5, 2, 10000], [1, 2, 1], [5, 2, 1]]}""", -2)]
     [InlineData(
         """{"hero_list": [{"hero_id": 601, "level": 61, "slot_index": 0, "slot_attack_index": 0, "hp": 1, "exp": 0, "recover_start_time": 0, "position": 0, "pvp_pos": 0, "pvp_id": 0}]}""",
         -1
