@@ -24,6 +24,7 @@ public sealed class Army
         ArmyStartTime = 16,
         TempleStartTime = 17,
         UpdateLevel = 18,
+        FinishArmy = 19,
         FinishMagic = 20,
     }
 
