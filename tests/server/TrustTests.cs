@@ -132,6 +132,7 @@ public sealed class TrustTests : IDisposable
     )]
     public void Times_levels_kinds_and_counts_stay_within_the_clock_and_the_tables(string sync, int code)
     {
+        _test.Edit(_client, player => player.Heroes.Add(new Hero { Id = Kinds.FirstHero }));
         var before = State();
         Assert.Equal(code, Code(_client.Call(Sync, JsonNode.Parse(sync))));
         Assert.Equal(before, State());
