@@ -31,6 +31,11 @@ public sealed class TrustTests : IDisposable
         Assert.Equal(0, Code(_client.Call("event.natureremoved", new { id = 500 })));
         Assert.Equal(-1, Code(_client.Call("event.natureremoved", new { id = 500 })));
         Assert.Equal(gems + 20, _test.Read(_client).Gem);
+
+        // A growth time ahead of the clock, as a lie stored by an older server left it, grows nothing more.
+        _test.Edit(_client, player => player.ObstacleUpdateTime = _test.Now + 10 * Hour);
+        Assert.Equal(-1, Code(_client.Call(Sync, Obstacles(_test.Now + 20 * Hour, 600))));
+        Assert.Equal(0, Code(_client.Call(Sync, new { obstacle_update_ts = _test.Now })));
     }
 
     [Fact]
