@@ -66,24 +66,20 @@ public sealed class LoginTests : IDisposable
     }
 
     [Fact]
-    public void A_device_follows_only_a_social_account_that_it_bound_itself()
+    public void A_social_account_brings_its_game_only_to_a_sign_in_with_its_proof()
     {
         var (home, away) = (_test.Login("home"), _test.Login("away"));
-        var first = home.Uid;
-        Social(home, "home", "me", createNew: 0);
-        // A second game for the same device, bound to another social account.
-        Social(home, "home", "other", createNew: 1);
-        home.Login("home");
-        Assert.NotEqual(first, home.Uid);
+        Social(home, "home", "me", "my key", createNew: 0);
 
         // Knowing the social id is not enough to be offered its game.
-        Assert.Null(Social(away, "away", "me", createNew: 0)["sns_bind_uid"]);
-        Assert.True((int)away.Call("api.updateDeviceToken", Move(first, "away"))["code"]! < 0);
-        Assert.Equal(away.Uid, _test.Login("away").Uid);
+        Assert.False((bool)Social(away, "away", "me", "a guess", createNew: 0)["login"]!);
+        Assert.True((int)away.Call("api.updateDeviceToken", Move(home.Uid, "away"))["code"]! < 0);
+        Assert.NotEqual(home.Uid, _test.Login("away").Uid);
 
-        Assert.Equal(first, (string)Social(home, "home", "me", createNew: 0)["sns_bind_uid"]!);
-        Assert.Equal(0, (int)home.Call("api.updateDeviceToken", Move(first, "home"))["code"]!);
-        Assert.Equal(first, _test.Login("home").Uid);
+        var away2 = _test.Login("away");
+        Assert.Equal(home.Uid, (string)Social(away2, "away", "me", "my key", createNew: 0)["sns_bind_uid"]!);
+        Assert.Equal(0, (int)away2.Call("api.updateDeviceToken", Move(home.Uid, "away"))["code"]!);
+        Assert.Equal(home.Uid, _test.Login("away").Uid);
     }
 
     [Fact]
@@ -92,16 +88,17 @@ public sealed class LoginTests : IDisposable
         var client = _test.Login();
         var codes = Enumerable
             .Range(0, Device.MostAccounts + 1)
-            .Select(n => (int)Social(client.Login("device"), "device", $"sns{n}", createNew: 1)["code"]!);
+            .Select(n => (int)Social(client.Login("device"), "device", $"sns{n}", "key", createNew: 1)["code"]!);
         Assert.Equal([.. Enumerable.Repeat(0, Device.MostAccounts), -2], codes);
     }
 
-    private static JsonObject Social(ApiClient client, string device, string sns, int createNew) =>
+    private static JsonObject Social(ApiClient client, string device, string sns, string token, int createNew) =>
         client.Call(
             "api.loginSocial",
             new
             {
                 sns_uid = sns,
+                sns_token = token,
                 device_id = device,
                 site_id = 3,
                 createnew = createNew,

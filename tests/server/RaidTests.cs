@@ -110,7 +110,9 @@ public sealed class RaidTests : IDisposable
         var lie = Request(stars: 3, score: 100, looted: 2_000_000_000, fresh: [2, 1, 5], food: 2_000_000_000);
         (lie["gold"], lie["oil"]) = (0, 0);
         var castle = BuildingRecord.Create(2, Kinds.Castle, 1, 26, 14, 0);
-        castle["solider_list"] = JsonNode.Parse("""[{"avatar_id": 9999, "num": 2147483647, "level": 2147483647}]""");
+        castle["solider_list"] = JsonNode.Parse(
+            """[{"avatar_id": 9999, "num": 2147483647, "level": 2147483647}, {"avatar_id": 202, "num": 3, "level": 1}]"""
+        );
         castle["cur_vol"] = -5;
         lie["build_list"] = new JsonArray(castle);
         Assert.Equal(0, Code(_raider.Call("replay.inBattle", lie)));
@@ -121,7 +123,10 @@ public sealed class RaidTests : IDisposable
         _test.Server.Context.Store.Transact(db =>
         {
             var stored = new Village(db, _victim.Uid).Find(2)!;
-            Assert.Equal(("[]", 0), (stored["solider_list"]!.ToJsonString(), (int)stored["cur_vol"]!));
+            Assert.Equal(
+                ("""[{"avatar_id":202,"num":3,"level":1}]""", 0),
+                (stored["solider_list"]!.ToJsonString(), (int)stored["cur_vol"]!)
+            );
             var battle = db.Get<BattleRecord>(_battle);
             // All of it fell, but the town centre stands: two stars.
             Assert.Equal((2, 100), (battle.Stars, battle.Percent));

@@ -87,7 +87,7 @@ internal sealed class Sacking(Call call, Player defender)
                     var kept = reported
                         .OfType<JsonObject>()
                         .Where(sent => Same(sent, troop, "avatar_id") && Same(sent, troop, "level"))
-                        .Sum(sent => Math.Max(0, (long)sent["num"]!));
+                        .Sum(sent => (long)Math.Max(0, (int)sent["num"]!));
                     var copy = troop.DeepClone().AsObject();
                     copy["num"] = (int)Math.Min(kept, (int)troop["num"]!);
                     return copy;

@@ -41,8 +41,10 @@ internal static class VillageRules
         added.RemoveWhere(IsObstacle);
         if (added.Count == 0)
             return;
-        var counts = village.Records().Select(record => (int)record["build_type"]!).Where(added.Contains);
-        foreach (var (kind, count) in counts.CountBy(kind => kind))
+        var kinds = village.Records().Select(record => (record: record, kind: (int)record["build_type"]!)).ToList();
+        if (kinds.Find(it => it.kind == Kinds.TownCenter).record is { } centre)
+            player.TownLevel = Math.Max(1, (int)centre["level"]!);
+        foreach (var (kind, count) in kinds.Select(it => it.kind).Where(added.Contains).CountBy(kind => kind))
             Args.Require(count <= limits.Allowed(kind, player.TownLevel), "build_list");
     }
 

@@ -16,8 +16,9 @@ public static class VillageSync
         VillageRules.Apply(call, player, changes);
         var limits = call.Server.Service<Limits>();
         ApplyTotals(limits, player, changes);
+        var shrine = new Village(call.Db, player.Id).OfKind(Kinds.Shrine).Any();
         foreach (var hero in changes.Tables("hero_list"))
-            ApplyHero(limits, player, hero);
+            ApplyHero(limits, player, hero, shrine);
         SpellCosts.Settle(call, changes.List("tr"), reply);
 
         // Rewards come before spending, since the player may have spent them already.
@@ -58,10 +59,13 @@ public static class VillageSync
         return levels;
     }
 
-    private static void ApplyHero(Limits limits, Player player, Args sent)
+    private static void ApplyHero(Limits limits, Player player, Args sent, bool shrine)
     {
         var id = sent.Int("hero_id", Kinds.FirstHero, Kinds.LastHero);
         var hero = player.Heroes.Find(hero => hero.Id == id);
+        // Heroes are hired for souls; the sync adds only the first, which the shrine's first level brings.
+        if (hero is null && (id != Kinds.FirstHero || !shrine))
+            return;
         if (hero is null)
             player.Heroes.Add(hero = new Hero { Id = id });
         hero.Level = sent.Int("level", 0, limits.HeroTopLevel(id));

@@ -105,6 +105,18 @@ public sealed class ShopTests : IDisposable
         }
         Screen.Resize(width, height);
 
+        // A shop left open is made again for the new size, on the same shelf, and its return still leads back.
+        bool returned = false;
+        Init(Catalog.Army, () => returned = true);
+        _game.Run(0.3);
+        Screen.Resize(1680, 720);
+        _game.Run(0.5);
+        Assert.InRange(UIScreen.Width - _game.Find("ShopUIRoot/Well").LocalScale.X, 0, 120);
+        Assert.Equal(L.IST_ARMY, _game.Find("ShopUIRoot/Frame/Title/Label").Get<Label>()!.Text);
+        _game.Click("ShopUIRoot/Frame/Back");
+        Assert.Equal((true, false), (returned, WyxUIBase.HasOpenedUI));
+        Screen.Resize(width, height);
+
         IEnumerable<SceneObject> Cards() => _game.Find("MenuIems").Children.Where(card => card.ActiveSelf);
     }
 

@@ -18,6 +18,6 @@ public class EvtInvBuyBag : WWWMessage
         VZItemDataManager.Instance.SelfData.capacity = capacity;
         if (capacity >= ItemAssets.Instance.maxCapacity)
             PopupTips.Push(L.ITEM_TopLimit);
-        // TODO(items): when the hero-and-bag screen exists, call its refreshBagCapacity(capacity).
+        UIHerosAndBags.sInstance.OrNull()?.refreshBagCapacity(capacity);
     }
 }

@@ -15,6 +15,10 @@ public abstract class ItemUseRequest : WWWMessage
 
     protected static VZItemDataManager Bag => VZItemDataManager.Instance;
 
+    protected int ReplyCode => RecvData.GetInt("code");
+
+    protected List<Item> ReplyItems(string key) => Bag.deserializeItems(RecvData[key]);
+
     protected void SetType(ToWhat type) => SendData["type"] = (int)(mType = type);
 
     protected void SetTarget(int targetId) => SendData["target_id"] = mTargetID = targetId;

@@ -5,8 +5,11 @@ public sealed class SocialAccount : Document
 {
     public string Uid { get; set; } = "";
 
-    /// <summary>The device that bound it. A social id is no credential here, so only that device may follow it.</summary>
-    public string Device { get; set; } = "";
+    /// <summary>The digest of the network's proof of sign-in, which a later sign-in must show to be offered the game.</summary>
+    public string Proof { get; set; } = "";
+
+    public static string Digest(string proof) =>
+        Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(proof)));
 }
 
 public sealed partial class Player
@@ -28,6 +31,7 @@ public static partial class ApiModule
         var player = call.Player;
         var device = OwnDevice(call);
         var name = call.Args.Text("sns_uid", 256);
+        var proof = SocialAccount.Digest(call.Args.Text("sns_token", 256));
         Args.Require(name.Length > 0, "sns_uid");
         var id = $"{call.Args.Int("site_id")}:{name}";
         var account = call.Db.Find<SocialAccount>(id);
@@ -41,8 +45,10 @@ public static partial class ApiModule
 
         if (account is not null)
         {
-            if (account.Device == device.Id)
-                reply["sns_bind_uid"] = player.OfferedUid = account.Uid;
+            // A social id is no secret, so the game behind it goes only to a sign-in with the same proof.
+            if (account.Proof != proof)
+                return new() { ["login"] = false };
+            reply["sns_bind_uid"] = player.OfferedUid = account.Uid;
             return reply;
         }
         if (call.Args.Int("createnew", 0, 1) == 1)
@@ -58,7 +64,7 @@ public static partial class ApiModule
                 {
                     Id = id,
                     Uid = player.Id,
-                    Device = device.Id,
+                    Proof = proof,
                 }
             )
             .Id;

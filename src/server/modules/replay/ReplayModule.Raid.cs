@@ -68,7 +68,11 @@ public static partial class ReplayModule
             var crystals = battle.Stars * (1 + call.Player.TownLevel / TownLevelsPerCrystal);
             sync["tr"] = new JsonObject { ["event_score"] = call.Player.EventScore += crystals };
             (reply["reason"], reply["crystals"]) = (sync, crystals);
-            if (battle.Type == BattleKind.Match && call.Player.RaidTask.Settle(call) is > 0 and var diamonds)
+            if (
+                battle.Type == BattleKind.Match
+                && Deployed(battle)
+                && call.Player.RaidTask.Settle(call) is > 0 and var diamonds
+            )
                 (reply["gem"], reply["diamonds"]) = (call.Player.Gem, diamonds);
         }
         Match.Close(call.Db, call.Player);
