@@ -27,7 +27,7 @@ public sealed unsafe class DesktopHost(Window window) : IHost
         set => SDL_SetClipboardText(value);
     }
 
-    public void OpenUrl(Uri url) => SDL_OpenURL(url.AbsoluteUri);
+    public bool OpenUrl(Uri url) => SDL_OpenURL(url.AbsoluteUri);
 
     public void SetTextInput(Rect? field)
     {

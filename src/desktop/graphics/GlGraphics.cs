@@ -107,7 +107,7 @@ public sealed unsafe class GlGraphics : IGraphics
         int depthOfView = -1;
         foreach (var (state, first, count) in list.Calls)
         {
-            if (state.Texture.IsDisposed)
+            if (state.Texture is { IsDisposed: true } or { IsEmpty: true })
                 continue;
             if (state.Solid && depthOfView != state.View)
             {

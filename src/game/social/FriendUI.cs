@@ -29,7 +29,14 @@ public sealed class FriendUI : Component
 
     public void OnClickFriendReturn() => CloudFadeUI.FadeIn(VZGameManager.instance.FriendToBuild);
 
-    // TODO(social): the tournament rank, and the buttons that show the host's heroes and museum.
+    /// <summary>Shows the host's museum, if the host's town has grown enough to keep one.</summary>
+    public void OnClickViewMuseum()
+    {
+        if (GameSettingAssets.CheckCollectTownLevel(true))
+            MuseumUI.Display(VZPlayerManager.instance.Opponent.GUID);
+    }
+
+    // TODO(social): the tournament rank, and the button that shows the host's heroes.
     [GameScenePart]
     private static void AddTo(GameScene scene)
     {
@@ -54,6 +61,14 @@ public sealed class FriendUI : Component
                 (68, 66, 116, 116),
                 screen.OnClickFriendReturn,
                 Tint.Orange
+            );
+        root.AddAnchor("AnchorButtomRight", Pivot.BottomRight)
+            .AddPlaqueButton(
+                "Museum",
+                "temple",
+                nameof(L.ITEM_MuseumTitle),
+                (-68, 66, 116, 116),
+                screen.OnClickViewMuseum
             );
         BackAction.AddTo(root, screen.OnClickFriendReturn);
     }
