@@ -27,9 +27,12 @@ public sealed class Rival
             ["exp"] = Exp,
             ["achieve_point"] = Honour,
             ["solider_levels"] = string.Join(';', TroopLevels),
-            ["hero_list"] = Reply.List(Heroes.Select(WithGear)),
+            ["hero_list"] = HeroList(),
             ["head"] = Reply.Of(new { id = Head }),
         };
+
+    /// <summary>The heroes in their gear, as the role and the replay of a raid on this rival both give them.</summary>
+    public JsonArray HeroList() => Reply.List(Heroes.Select(WithGear));
 
     /// <summary>
     /// A hero dressed in common pieces, one to each part, of the tier that the town's level reaches and of qualities
