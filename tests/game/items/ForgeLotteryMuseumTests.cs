@@ -42,4 +42,33 @@ public sealed class ForgeLotteryMuseumTests : Village.VillageTest
         Game.Restart();
         Assert.Equal(2, Bag.GetItemCount(CopperBox));
     }
+
+    [Fact]
+    public void PiecesPutIntoTheMuseumShowThereAndAmongTheCollectors()
+    {
+        const string Bugle = "2040003";
+        Game.GiveItems((Bugle, 3));
+        WyxUIUtility.CreateUI<MuseumPutInUI>().Init(Bag.GetItemByCode(Bugle)!);
+        Game.Click("MuseumPutInUI/Minus");
+        Assert.Equal(Utility.ToCountString(2), Game.Find("MuseumPutInUI/Count").Get<UILabelEx>()!.Text);
+        Game.Click("MuseumPutInUI/OK");
+        Game.Settle();
+        Assert.Equal(1 + 3, Bag.GetItemCount(Bugle));
+        Assert.Contains(L.MSG_COLLECTSUCCESS, Tips);
+
+        MuseumUI.Display();
+        Game.Settle();
+        var museum = MuseumUI.Current!;
+        Assert.Equal([("2040003", 2L), ("0000003", 0L)], museum.PageItems.Select(entry => (entry.id, entry.count)));
+        Game.Click("MuseumUI/Collectors");
+        Game.Settle();
+        Game.Run(3);
+        var cards = museum.Object.GetAllInChildren<MuseumCollector>();
+        Assert.Equal(Vantor.Server.Collectors.Seeded + 1, cards.Count);
+        Assert.Equal(Enumerable.Range(1, cards.Count).Select(rank => $"{rank}"), cards.Select(card => card.Rank));
+        Game.Click("MuseumUI/Filters/Equip");
+        Game.Click("MuseumUI/Next");
+        Game.Run(1);
+        Assert.Equal((MuseumUI.filterType.typeEquip, MuseumUI.MAX_DISPLAY), (museum.Filter, museum.Offset));
+    }
 }

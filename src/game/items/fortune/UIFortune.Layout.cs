@@ -2,7 +2,7 @@ namespace Vantor.Items;
 
 public sealed partial class UIFortune
 {
-    const float CellWidth = 110;
+    const float CellWidth = 128;
     const int CellCount = 5;
 
     [Template("UI/Prefab/UIFortune")]
