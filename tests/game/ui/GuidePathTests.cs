@@ -11,7 +11,6 @@ public sealed class GuidePathTests : Village.VillageTest
         "ChatRoot",
         "Btn-League",
         "ClipPanel-",
-        "EnhancementIntegrateDecomposeUIRoot",
         "HeroUI",
         "DialogItemUIRoot",
     ];
@@ -30,6 +29,7 @@ public sealed class GuidePathTests : Village.VillageTest
             Hud.OnClickBattle,
             () => BattleChooseUI.instance!.OnStageClick(0),
             () => Home.OnCreate(BID_Farm, new MapPos(12, 20)),
+            () => UIBlacksmithshopCreator.create().Open(UIBlacksmithshopCreator.ModeIntegrate),
         ];
         foreach (Action open in openers)
         {
