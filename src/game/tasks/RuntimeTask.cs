@@ -11,6 +11,8 @@ public class RuntimeTask
 
     public static void OnEatHero() { }
 
+    public static void OnEquipHero() { }
+
     public static void ClearUpdateState() { }
 
     public static void OnTrainComplete(QVObjectID id) { }

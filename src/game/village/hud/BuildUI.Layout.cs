@@ -17,8 +17,6 @@ public sealed partial class BuildUI
         screen.LayOutWealth(root.AddAnchor("Panel/AnchorTopRight", Pivot.TopRight));
         screen.LayOutWarButtons(root.AddAnchor("PanelAdv/AnchorButtomLeft", Pivot.BottomLeft));
         screen.LayOutTownButtons(root.AddAnchor("PanelAdv/AnchorButtomRight", Pivot.BottomRight));
-        screen.mBuildSpeedUI = WyxUIUtility.CreateUI<BuildSpeedUpUI>(null, UIRoots.Popups);
-        screen.mBuildSpeedUI.Object.SetActive(false);
     }
 
     private void LayOutPlayer(SceneObject corner)
@@ -91,8 +89,9 @@ public sealed partial class BuildUI
             AddSmall(mGridBtn.Object, "EditMode", "layout", 0, 0, OnEditModeClick, nameof(L.PM_BtnLayout))
         );
 
-        // TODO(items): show the bag, and the gift boxes with their window.
-        BagTips = AddBadge(Hide(AddSmall(corner, "Bag", "bag", -45, 305, OnBagClick)));
+        // The shrine shows the bag once its first level stands.
+        bagButton = Hide(AddSmall(corner, "Bag", "bag", -45, 305, OnBagClick));
+        BagTips = AddBadge(bagButton);
         FortuneTips = AddBadge(
             AddSmall(mGridBtn.Object, "Fortune", "chest", 0, 0, null, nameof(L.ITEM_Pray)).Add<FortuneButton>().Object
         );
