@@ -29,6 +29,7 @@ public sealed class ForgeLotteryMuseumTests : Village.VillageTest
         Assert.Equal(11, Bag.GetItemCount(CopperBox));
         Assert.Equal(9, VZPlayerManager.instance.PrayRemainCount);
         Assert.True(Bag.SelfData.items.Count >= before);
+        Game.Click(UIItemDialogBox.sInstance!.btnGetClosed.Object);
 
         Game.Click(Lottery + "Buttons/2-OpenTen");
         Game.Settle();
@@ -118,6 +119,8 @@ public sealed class ForgeLotteryMuseumTests : Village.VillageTest
         Assert.Equal(10, integrate.mUseIrons);
         Game.Click(Forge + "3-Tabs-01-Integrage/integrage-uis/InfoBase/6-btnIntegrage");
         Game.Settle();
+        Assert.Equal(string.Format(L.MSG_Integrate, L.ITEM_ArmySword, 4), Game.Dialog.m_Message.Text);
+        Game.AnswerDialog(true);
         // (150 + 10 + 10) x 0.8 = 136 climbs 10, 20, 30 and 40 to level 4 with 36 over.
         var raised = Bag.getItemByGuid(target)!;
         Assert.Equal((4, 36), (raised.level, raised.exp));
