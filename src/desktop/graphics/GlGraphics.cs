@@ -42,6 +42,9 @@ public sealed unsafe class GlGraphics : IGraphics
     }
 
     public GL Api => _gl;
+
+    /// <summary>Whether the processor rasterises, so that every drawn frame costs cores.</summary>
+    public bool InSoftware => _inSoftware;
     public int MaxTextureSize { get; }
     public int DisplayHeight { get; set; }
     public long TextureBytes => _textures.ResidentBytes;

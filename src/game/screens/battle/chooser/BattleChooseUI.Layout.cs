@@ -44,7 +44,7 @@ public sealed partial class BattleChooseUI
     private void LayOutRaid(SceneObject side)
     {
         // The middle of the title picture, with the town hall under the sky.
-        const float Share = RaidWidth / UIScreen.Height * 9 / 16;
+        const float Share = RaidWidth / UIScreen.LayoutHeight * 9 / 16;
         AddPicture(side, "UI/background", RaidSide.Size).Uv = Rect.Between(
             new(0.5f - Share / 2, 0),
             new(0.5f + Share / 2, 1)
