@@ -66,8 +66,8 @@ public sealed class FriendUI : Component
                 screen.OnClickFriendReturn,
                 Tint.Orange
             );
-        var corner = root.AddAnchor("AnchorButtomRight", Pivot.BottomRight);
-        screen._heroes = corner
+        var visits = root.AddAnchor("AnchorButtomRight", Pivot.BottomRight);
+        screen._heroes = visits
             .AddPlaqueButton(
                 "Heroes",
                 "crown",
@@ -77,7 +77,7 @@ public sealed class FriendUI : Component
                 Tint.Blue
             )
             .Object;
-        corner.AddPlaqueButton(
+        visits.AddPlaqueButton(
             "Museum",
             "temple",
             nameof(L.ITEM_MuseumTitle),

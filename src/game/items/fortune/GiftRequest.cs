@@ -24,9 +24,9 @@ public sealed class EvtOpenGiftsCount : GiftRequest
 {
     public override void decode()
     {
-        if (ReplyCode != 0)
-            return;
-        TakeRemain();
+        // A refusal leaves the count as it was: the boxes can still be tried, and the server decides.
+        if (ReplyCode == 0)
+            TakeRemain();
         // Only a lottery that is still open: one that the player closed meanwhile stays closed.
         UIFortune.Current?.ShowFortuneCallBack();
     }
@@ -97,7 +97,8 @@ public sealed class EvtOpenGifts : GiftRequest
                 EmpireTaskExtraData.UpdateTask(OpenGiftTask, opened);
             Bag.removeItemWithCheck(item);
         }
-        // TODO(items): when any were used and the hero-and-bag screen exists, reload its page.
+        if (used.Count > 0)
+            UIHerosAndBags.sInstance?.reload(-1);
         TakeRemain();
     }
 }

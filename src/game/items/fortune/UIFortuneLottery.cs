@@ -157,8 +157,8 @@ public sealed class UIFortuneLottery : Component
     public void OnBagClick()
     {
         UIFortune.Current?.OnCloseClick();
-        // TODO(items): have the hero window's back button call ReOpenLottery once that window stands.
-        HeroUI.Init((QVObjectID)600);
+        HeroUI.instance?.backButtonCallback = ReOpenLottery;
+        HeroUI.Init(HeroUI.LastPage);
     }
 
     public void ReOpenLottery()
@@ -327,7 +327,7 @@ public sealed class UIFortuneLottery : Component
             dialog.openDialogGetItem(prize);
         else
             QVGlobal.instance.popupItems.pushItems([prize], L.DAILY_MailGet, PopupItems.UsualSeconds);
-        // TODO(items): reload the hero-and-bag screen's page, when it exists.
+        UIHerosAndBags.sInstance?.reload(-1);
         mStatus = FStatus.Finished;
     }
 

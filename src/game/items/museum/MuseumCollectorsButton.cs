@@ -77,7 +77,6 @@ public sealed class MuseumCollectorsButton : Component
             slide.Enabled = false;
             _cards.Add(card);
         }
-        m_Scroll.ResetPosition();
         ShowCollectors();
     }
 

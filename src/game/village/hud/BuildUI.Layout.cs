@@ -89,7 +89,7 @@ public sealed partial class BuildUI
             AddSmall(mGridBtn.Object, "EditMode", "layout", 0, 0, OnEditModeClick, nameof(L.PM_BtnLayout))
         );
 
-        // The shrine shows the bag once its first level stands. TODO(items): show the gift boxes with their window.
+        // The shrine shows the bag once its first level stands.
         bagButton = Hide(AddSmall(corner, "Bag", "bag", -45, 305, OnBagClick));
         BagTips = AddBadge(bagButton);
         FortuneTips = AddBadge(
