@@ -36,6 +36,17 @@ public sealed class ScreenTests : VillageTest
     }
 
     [Fact]
+    public void TheBubbleOverAnIdleLaboratoryTakesAClickForTheBuilding()
+    {
+        Game.SetUpVillage((BID_TownCenter, 3, 10, 10), (BID_Laboratory, 1, 20, 26));
+        var laboratory = Game.Building<Laboratory>(BID_Laboratory);
+        QVCamera.instance.SetTargetPosition(laboratory.Position);
+        Game.Until(() => laboratory.Get<OperateHint>() is { active: true });
+        Game.Click(laboratory.Get<OperateHint>()!.objectUI!.ui.FindChild("Button")!);
+        Assert.Same(laboratory.Object, Home.Selected);
+    }
+
+    [Fact]
     public void TheCountersCatchUpAndANewLevelIsCelebrated()
     {
         SetGold(1234);
