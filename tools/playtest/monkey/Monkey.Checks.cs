@@ -104,6 +104,8 @@ public sealed partial class Monkey
 
     private void CompareWithServer()
     {
+        // A call already on its way, such as a cleared obstacle's, changes both sides once it is answered.
+        _game.Settle();
         // Builders and barracks work on, so what counts is the moment at which the sync is made.
         QVGameManager.instance.BindAllSendData(isQuit: false);
         HashSet<string> shown = [.. Holdings.OnClient()];
