@@ -10,7 +10,15 @@ public sealed class HeadlessHost(TimeProvider clock, IGraphics? graphics) : IHos
     public List<Uri> OpenedUrls { get; } = [];
     public Rect? TextField { get; private set; }
 
-    public void OpenUrl(Uri url) => OpenedUrls.Add(url);
+    /// <summary>False stands for a machine on which no browser starts.</summary>
+    public bool HasBrowser { get; set; } = true;
+
+    public bool OpenUrl(Uri url)
+    {
+        if (HasBrowser)
+            OpenedUrls.Add(url);
+        return HasBrowser;
+    }
 
     public void SetTextInput(Rect? field) => TextField = field;
 }

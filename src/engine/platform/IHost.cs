@@ -17,8 +17,8 @@ public interface IHost
             ? all
             : Environment.GetEnvironmentVariable("LANG") ?? "";
 
-    /// <summary>Shows an address in the system browser. Call it through <see cref="Browser.Open"/>.</summary>
-    void OpenUrl(Uri url);
+    /// <summary>Shows an address in the system browser; false when none could be started. Call it through <see cref="Browser.Open"/>.</summary>
+    bool OpenUrl(Uri url);
 
     /// <summary>Lets text and the input method in, next to a field given in screen pixels; null ends it.</summary>
     void SetTextInput(Rect? field);
@@ -41,12 +41,12 @@ public interface IGraphics
 
 public static class Browser
 {
-    /// <summary>Opens an http or https address. Anything else could start a local program and is refused.</summary>
-    public static bool Open(string? address)
-    {
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var url) || url.Scheme is not ("http" or "https"))
-            return false;
-        Runtime.Host.OpenUrl(url);
-        return true;
-    }
+    /// <summary>
+    /// Opens an http or https address; false when it is refused or no browser starts. Anything else could start a
+    /// local program and is refused.
+    /// </summary>
+    public static bool Open(string? address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var url)
+        && url.Scheme is "http" or "https"
+        && Runtime.Host.OpenUrl(url);
 }

@@ -9,8 +9,17 @@ public static class MakerPages
 
     public static void OpenAgeRating() => Open("capda.html");
 
-    public static void OpenFiling() => Browser.Open(ServerConfig.Instance.filingUrl);
+    public static void OpenFiling() => Show(ServerConfig.Instance.filingUrl);
 
     private static void Open(string page) =>
-        Browser.Open($"{Config.MakeUrl(ServerConfig.Instance.homeUrl, Config.Http)}/{page}?from={Config.IntSite}");
+        Show($"{Config.MakeUrl(ServerConfig.Instance.homeUrl, Config.Http)}/{page}?from={Config.IntSite}");
+
+    // Without a browser the link would do nothing at all, so the player is told and given the address.
+    private static void Show(string address)
+    {
+        if (Browser.Open(address))
+            return;
+        Runtime.Host.Clipboard = address;
+        QVGlobal.instance.dialogUI.InitSimple(string.Format(L.OM_NoBrowser, address));
+    }
 }

@@ -33,6 +33,13 @@ public sealed class FriendUI : Component
 
     public void OnClickFriendReturn() => CloudFadeUI.FadeIn(VZGameManager.instance.FriendToBuild);
 
+    /// <summary>Shows the host's museum, if the host's town has grown enough to keep one.</summary>
+    public void OnClickViewMuseum()
+    {
+        if (GameSettingAssets.CheckCollectTownLevel(true))
+            MuseumUI.Display(VZPlayerManager.instance.Opponent.GUID);
+    }
+
     // TODO(social): the tournament rank.
     [GameScenePart]
     private static void AddTo(GameScene scene)
@@ -59,17 +66,24 @@ public sealed class FriendUI : Component
                 screen.OnClickFriendReturn,
                 Tint.Orange
             );
-        // The museum's button goes beside the heroes', at (-200, 66).
-        screen._heroes = root.AddAnchor("AnchorButtomRight", Pivot.BottomRight)
+        SceneObject right = root.AddAnchor("AnchorButtomRight", Pivot.BottomRight);
+        screen._heroes = right
             .AddPlaqueButton(
                 "Heroes",
                 "crown",
                 nameof(L.HM_TITLE),
-                (-68, 66, 116, 116),
+                (-190, 66, 116, 116),
                 screen.OnClickHeroes,
                 Tint.Blue
             )
             .Object;
+        right.AddPlaqueButton(
+            "Museum",
+            "temple",
+            nameof(L.ITEM_MuseumTitle),
+            (-68, 66, 116, 116),
+            screen.OnClickViewMuseum
+        );
         BackAction.AddTo(root, screen.OnClickFriendReturn);
     }
 }

@@ -28,5 +28,8 @@ public class RuntimeTask
 
     public static void OnResearchComplete(QVObjectID id, int level) { }
 
+    /// <summary>The forge raised an item's level.</summary>
+    public static void OnItemUpgradeComplete() { }
+
     public static int RewardableCount => 0;
 }

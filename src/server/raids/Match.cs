@@ -16,6 +16,9 @@ public sealed class Match
     public string DefenderId { get; init; } = "";
     public RivalKey? Rival { get; init; }
     public Stakes Stakes { get; init; } = null!;
+
+    /// <summary>What the raid may take from a player, fixed when the match is made; none for a rival.</summary>
+    public Loot? Loot { get; init; }
     public bool Started { get; set; }
 
     /// <summary>Matches the caller with another player, whose village is held for as long as a raid can last.</summary>
@@ -26,6 +29,7 @@ public sealed class Match
             Kind = kind,
             DefenderId = defender.Id,
             Stakes = Stakes.Between(call.Player.AchievePoint, defender.AchievePoint),
+            Loot = LootRules.Between(call, call.Player, defender),
         };
         (defender.HeldBy, defender.HeldUntil) = (match.BattleId, call.Now + LongestSeconds);
         // A client that had only gone quiet would sync its old village over the raided one, so it has to log in again.

@@ -15,15 +15,19 @@ public static class Matchmaking
     {
         var attacker = call.Player;
         Match.Close(call.Db, attacker);
-        var defender = call
-            .Db.All<Player>()
+        var chosen = PlayerIndex
+            .Of(call)
+            .Players(call)
             .Where(other =>
-                other != attacker
-                && Protection(other, call.Now) is null
-                && Math.Abs(other.TownLevel - attacker.TownLevel) <= WidestLevelGap
+                other.Id != attacker.Id
+                && Protection(other.Standing, call.Now) is null
+                && Math.Abs(other.Standing.TownLevel - attacker.TownLevel) <= WidestLevelGap
                 && !attacker.RecentOpponents.Contains(other.Id)
             )
-            .MinBy(other => Math.Abs(other.AchievePoint - attacker.AchievePoint));
+            .OrderBy(other => Math.Abs(other.Standing.Honour - attacker.AchievePoint))
+            .Select(other => other.Id)
+            .FirstOrDefault();
+        var defender = chosen is null ? null : call.Db.Get<Player>(chosen);
         var match = defender is null
             ? Match.Against(call, NextRival(attacker))
             : Match.Against(call, defender, BattleKind.Match);
@@ -32,7 +36,9 @@ public static class Matchmaking
     }
 
     /// <summary>Why the player cannot be attacked now, in the client's words; null when they can.</summary>
-    public static string? Protection(Player player, long now) =>
+    public static string? Protection(Player player, long now) => Protection(PlayerIndex.Standing.Of(player), now);
+
+    private static string? Protection(PlayerIndex.Standing player, long now) =>
         player.IsOnline(now) ? "online"
         : player.IsUnderAttack(now) ? "onattack"
         : player.ShieldEndTime > now ? "onshield"

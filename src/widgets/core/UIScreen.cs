@@ -1,10 +1,18 @@
 namespace Vantor.Widgets;
 
-/// <summary>The screen in UI units: always 640 high, as wide as the window's shape makes it, centred on the origin.</summary>
+/// <summary>
+/// The screen in UI units, centred on the origin: 640 high and as wide as the window's shape makes it. A window
+/// narrower than 4:3 gets the 4:3 width fitted to it and more height, so that nothing laid out for 4:3 is cut.
+/// </summary>
 public static class UIScreen
 {
-    public const float Height = 640;
+    /// <summary>The height that layouts count on; the screen is never less.</summary>
+    public const float LayoutHeight = 640;
 
+    /// <summary>The narrowest shape that layouts count on.</summary>
+    public const float LeastAspect = 4f / 3;
+
+    public static float Height => LayoutHeight * MathF.Max(1, LeastAspect / Screen.Aspect);
     public static float Width => Height * Screen.Aspect;
     public static Vector2 Size => new(Width, Height);
     public static float UnitsPerPixel => Height / Screen.Height;

@@ -30,4 +30,7 @@ public sealed class WidgetCamera : Component
         Camera.ForLayer((item.GetInParents<Panel>()?.Root.Object ?? item).Layer);
 
     protected override void Wake() => UIPointer.Listen();
+
+    // A window narrower than 4:3 shows more height, so the view follows the window's shape.
+    protected override void LateUpdate() => Camera.Size = UIScreen.Height / 2;
 }

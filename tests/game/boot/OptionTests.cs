@@ -160,6 +160,15 @@ public class OptionTests
         using var browser = new HttpClient();
         using var page = browser.Send(new(HttpMethod.Get, Assert.Single(game.Host.OpenedUrls)));
         Assert.True(page.IsSuccessStatusCode);
+
+        // With no browser to start, the player is told and given the address.
+        game.Host.HasBrowser = false;
+        game.Click("Option/About/Policy");
+        game.Until(() => WyxUIBase.IsOpenedUI(game.Dialog));
+        string address = game.Host.OpenedUrls[0].AbsoluteUri;
+        Assert.Equal((address, true), (game.Host.Clipboard, game.Dialog.m_Message.Text.Contains(address)));
+        game.AnswerDialog(true);
+        game.Run(0.3);
         game.Click("Option/Frame/Back");
 
         game.Click("Menu/ClearReplays");

@@ -105,6 +105,18 @@ public sealed class ShopTests : IDisposable
         }
         Screen.Resize(width, height);
 
+        // A shop left open is made again for the new size, on the same shelf, and its return still leads back.
+        bool returned = false;
+        Init(Catalog.Army, () => returned = true);
+        _game.Run(0.3);
+        Screen.Resize(1680, 720);
+        _game.Run(0.5);
+        Assert.InRange(UIScreen.Width - _game.Find("ShopUIRoot/Well").LocalScale.X, 0, 120);
+        Assert.Equal(L.IST_ARMY, _game.Find("ShopUIRoot/Frame/Title/Label").Get<Label>()!.Text);
+        _game.Click("ShopUIRoot/Frame/Back");
+        Assert.Equal((true, false), (returned, WyxUIBase.HasOpenedUI));
+        Screen.Resize(width, height);
+
         IEnumerable<SceneObject> Cards() => _game.Find("MenuIems").Children.Where(card => card.ActiveSelf);
     }
 
@@ -218,7 +230,8 @@ public sealed class ShopTests : IDisposable
         _game.Settle();
         _game.ClickInShop(Catalog.ExchangeItem, "Exchange1/Root/Front/Plate");
         AssertTip(L.MSG_ItemNotEnough);
-        WorseAgent.PushMessage(new EvtExchangeItem(1, _ => Assert.Fail("The trade was refused.")));
+        // A resend that the button would not allow: the server refuses it and the shop says why.
+        WorseAgent.PushMessage(new EvtExchangeItem(1, ShopUI.instance!.OnExchanged));
         _game.Settle();
         AssertTip(L.DAILY_GetExcangeItemFail06);
         Assert.Equal((0, 110), (Owned(ItemCodes.Bugle), EmpireTaskExtraData.EventScore));

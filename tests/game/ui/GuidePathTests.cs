@@ -30,6 +30,9 @@ public sealed class GuidePathTests : Village.VillageTest
             Hud.OnClickBattle,
             () => BattleChooseUI.instance!.OnStageClick(0),
             () => Home.OnCreate(BID_Farm, new MapPos(12, 20)),
+            // Windows are made on first use; a guide points into them once they show.
+            () => _ = VZGameManager.instance.buildingInfoUI,
+            () => _ = VZGameManager.instance.gemPrompUI,
             () => HeroUI.Init(HID_Centurion),
             () => UIHerosAndBags.sInstance!.OnClickQuickLevelUp(),
             () => UIHerosAndBags.sInstance!.ViewItem(Game.BagItem("1030011").Get<UIItemRef>()!),

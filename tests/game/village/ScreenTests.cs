@@ -6,6 +6,49 @@ public sealed class ScreenTests : VillageTest
 {
     private const string Builders = "BuildUI/Panel/AnchorTop/Worker";
 
+    [Theory]
+    [InlineData(500, 700)]
+    [InlineData(640, 680)]
+    [InlineData(900, 600)]
+    public void AWindowNarrowerThanTheLayoutGetsItWholeFittedToItsWidth(int wide, int high)
+    {
+        (int width, int height) = (Screen.Width, Screen.Height);
+        Screen.Resize(wide, high);
+        try
+        {
+            Game.Step(2);
+            Assert.False(
+                PixelsOf(Game.Find(Builders)).Overlaps(PixelsOf(Hud.NameTxt.Object)),
+                $"{PixelsOf(Game.Find(Builders))} {PixelsOf(Hud.NameTxt.Object)} {Hud.NameTxt.Text}"
+            );
+            Game.OpenTraining();
+            Game.Run(0.3);
+            var screen = Extent.Between(default, new Vector2(wide, high));
+            foreach (string control in (string[])["ArmyUIRoot/Frame/Close", "ArmyUIRoot/Tabs/TopQTrain"])
+                Assert.True(screen.Contains(PixelsOf(Game.Find(control))), $"{control} {PixelsOf(Game.Find(control))}");
+            Game.Click("ArmyUIRoot/Frame/Close");
+            Game.Until(() => !WyxUIBase.HasOpenedUI);
+        }
+        finally
+        {
+            Screen.Resize(width, height);
+        }
+    }
+
+    /// <summary>Where a control's collider, or a label's letters, lie in the window.</summary>
+    private static Extent PixelsOf(SceneObject item)
+    {
+        Camera camera = Camera.ForLayer(item.GetInParents<Panel>()!.Root.Object.Layer)!;
+        Extent face = item.Get<BoxCollider>() is { } box
+            ? Extent.Around(box.Center.XY(), box.Size.XY())
+            : item.Get<Label>()!.LocalBounds;
+        Extent world = face.Transform(item.Matrix);
+        return Extent.Between(
+            camera.WorldToScreen(new(world.Min, 0)).XY(),
+            camera.WorldToScreen(new(world.Max, 0)).XY()
+        );
+    }
+
     [Fact]
     public void TheCountersCatchUpAndANewLevelIsCelebrated()
     {

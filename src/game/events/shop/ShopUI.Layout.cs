@@ -37,11 +37,14 @@ public sealed partial class ShopUI
     private SceneObject _well = null!;
     private SceneObject _balances = null!;
     private ScrollPanel _shelf = null!;
+    private float _laidOutWidth;
+    private float _resizedAt;
 
     [Template("UI/Prefab/ShopUIRoot")]
     private static void Layout(SceneObject root)
     {
         var shop = root.Add<ShopUI>();
+        shop._laidOutWidth = UIScreen.Width;
         WindowFrame frame = shop._frame = shop.AddFrame("", UIScreen.Width - 12, FrameHeight);
         (frame.Close.Clicked, frame.Back.Clicked) = (shop.OnCloseClick, shop.OnReturnClick);
         Box shelf = frame.Body.Top(2 * ShopItemCard.Cell.Y + 8).Move(0, 5);

@@ -9,6 +9,8 @@ public sealed partial class ShopUI : WyxUIBase
     private readonly List<ShopItemCard> mShopItemCards_Treasure = [];
     private readonly List<ShopItemCard> mShopItemCards_Other = [];
     private readonly List<ShopItemCard> mShopItemCards_Exchange = [];
+    private const float RelayoutDelay = 0.25f;
+
     private Catalog mCatalog;
     private Action? _backAct;
 
@@ -56,6 +58,16 @@ public sealed partial class ShopUI : WyxUIBase
     public void OnTreasureClick() => SwitchCatalog(Catalog.Treasure);
 
     /// <summary>After a barter, every other one may have become possible or impossible.</summary>
+    /// <summary>The answer to a trade of items: a refusal is told, a trade refreshes the cards.</summary>
+    public void OnExchanged(int code)
+    {
+        ProcessingMask.Hide();
+        if (code != 0)
+            ReplyTips.Failure(L.GetString($"DAILY_GetExcangeItemFail{-code:00}") ?? L.DAILY_GetRewardFail);
+        else
+            RefreshExchangeCard(code);
+    }
+
     public void RefreshExchangeCard(int code)
     {
         if (IsDestroyed)
@@ -63,6 +75,21 @@ public sealed partial class ShopUI : WyxUIBase
         ShowBalances();
         foreach (SceneObject card in m_2ndMenuItemsRoot.Children)
             card.Get<ShopItemCard_Exchange>()?.ExchangeItemCallBack(code);
+    }
+
+    // The frame and the shelves are cut to the screen's width, so a resized screen gets the shop made anew, once the
+    // size has held still for a moment, showing what this one showed.
+    protected override void LateUpdate()
+    {
+        if (_laidOutWidth == UIScreen.Width || !IsOpenedUI(this))
+            return;
+        if (_resizedAt == 0)
+            _resizedAt = Time.Now;
+        if (Time.Now - _resizedAt < RelayoutDelay)
+            return;
+        Action? back = _backAct;
+        Close(immediately: true);
+        Init(Catalog.Main, back);
     }
 
     protected override void OnClose() =>

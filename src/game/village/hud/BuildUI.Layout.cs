@@ -17,8 +17,6 @@ public sealed partial class BuildUI
         screen.LayOutWealth(root.AddAnchor("Panel/AnchorTopRight", Pivot.TopRight));
         screen.LayOutWarButtons(root.AddAnchor("PanelAdv/AnchorButtomLeft", Pivot.BottomLeft));
         screen.LayOutTownButtons(root.AddAnchor("PanelAdv/AnchorButtomRight", Pivot.BottomRight));
-        screen.mBuildSpeedUI = WyxUIUtility.CreateUI<BuildSpeedUpUI>(null, UIRoots.Popups);
-        screen.mBuildSpeedUI.Object.SetActive(false);
     }
 
     private void LayOutPlayer(SceneObject corner)
@@ -95,7 +93,7 @@ public sealed partial class BuildUI
         bagButton = Hide(AddSmall(corner, "Bag", "bag", -45, 305, OnBagClick));
         BagTips = AddBadge(bagButton);
         FortuneTips = AddBadge(
-            Hide(AddSmall(mGridBtn.Object, "Fortune", "chest", 0, 0, null)).Add<FortuneButton>().Object
+            AddSmall(mGridBtn.Object, "Fortune", "chest", 0, 0, null, nameof(L.ITEM_Pray)).Add<FortuneButton>().Object
         );
 
         // TODO(events): show these two with their windows, and add the dice board behind STCmonopoly.

@@ -72,7 +72,7 @@ public sealed class ViewUI : Component
         _shownGems = gems;
     }
 
-    private static void OnArmyReqConf() => WyxUIUtility.CreateUI<ArmyReqPrefConf>().Init(displayArmyUI: true);
+    private static void OnArmyReqConf() => ArmyReqPrefConf.instance?.Init(displayArmyUI: true);
 
     private static void ShowStorage(
         (UILabelEx Title, ScrollList Cards) section,

@@ -17,6 +17,7 @@ public sealed partial class BattleChooseUI
     {
         root.SetActive(false);
         root.Add<Panel>();
+        root.UseArt(ArtAreas.Campaign, ArtAreas.Title);
         var window = root.Add<BattleChooseUI>();
         var frame = root.Add<WindowFrame>();
         frame.Backdrop = root.AddBlocker("Backdrop", Theme.Edge);
@@ -43,7 +44,7 @@ public sealed partial class BattleChooseUI
     private void LayOutRaid(SceneObject side)
     {
         // The middle of the title picture, with the town hall under the sky.
-        const float Share = RaidWidth / UIScreen.Height * 9 / 16;
+        const float Share = RaidWidth / UIScreen.LayoutHeight * 9 / 16;
         AddPicture(side, "UI/background", RaidSide.Size).Uv = Rect.Between(
             new(0.5f - Share / 2, 0),
             new(0.5f + Share / 2, 1)
