@@ -40,6 +40,13 @@ public sealed class ForgeLotteryMuseumTests : Village.VillageTest
         Game.Click(Lottery + "Buttons/1-Open");
         Game.Settle();
         Assert.Equal(2, Bag.GetItemCount(CopperBox));
+        // Escape is the back button while it shows, and then the close button.
+        Game.Strike(Key.Escape);
+        Game.Run(0.5);
+        Assert.True(UIFortune.Current!.FortuneMain.Object.ActiveSelf);
+        Game.Strike(Key.Escape);
+        Game.Run(0.5);
+        Assert.Null(UIFortune.Current);
         Game.Restart();
         Assert.Equal(2, Bag.GetItemCount(CopperBox));
     }
