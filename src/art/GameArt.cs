@@ -68,6 +68,27 @@ public static class GameArt
             return;
         Village.Deliver();
         Delivery.SetResult();
+        Prebake();
+    }
+
+    /// <summary>
+    /// Bakes the other areas into the cache behind the game, one at a time, so that on a first start an area's first
+    /// open waits for a read rather than a bake. It keeps no pixels.
+    /// </summary>
+    private static void Prebake()
+    {
+        var areas = Areas.Where(area => area.Name != ArtAreas.Village).OrderBy(area => area.Name).ToList();
+        var thread = new Thread(() =>
+        {
+            foreach (var area in areas)
+                area.Prebake();
+        })
+        {
+            IsBackground = true,
+            Priority = ThreadPriority.Lowest,
+            Name = "Art prebake",
+        };
+        thread.Start();
     }
 
     /// <summary>Blocks until every picture of the village is there; for tools.</summary>

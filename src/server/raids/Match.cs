@@ -76,12 +76,15 @@ public sealed class Match
         db.Find<Player>(DefenderId) is { } defender && defender.HeldBy == BattleId ? defender : null;
 
     /// <summary>All it takes to make the same rival again.</summary>
-    public sealed record RivalKey(int TownLevel, int Seed, int Honour)
+    /// <param name="Exp">The experience it shows, near the raider's own; below 0 it is the one its town would have.</param>
+    public sealed record RivalKey(int TownLevel, int Seed, int Honour, int Exp = -1)
     {
         public Rival Make(GameContent content)
         {
             var rival = Rivals.Make(content, TownLevel, Seed);
             rival.Honour = Honour;
+            if (Exp >= 0)
+                rival.Exp = Exp;
             return rival;
         }
     }

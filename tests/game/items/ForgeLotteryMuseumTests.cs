@@ -29,6 +29,7 @@ public sealed class ForgeLotteryMuseumTests : Village.VillageTest
         Assert.Equal(11, Bag.GetItemCount(CopperBox));
         Assert.Equal(9, VZPlayerManager.instance.PrayRemainCount);
         Assert.True(Bag.SelfData.items.Count >= before);
+        // The prize shows in the item dialog, in front of the lottery.
         Game.Click(UIItemDialogBox.sInstance!.btnGetClosed.Object);
 
         Game.Click(Lottery + "Buttons/2-OpenTen");
