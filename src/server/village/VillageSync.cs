@@ -62,13 +62,14 @@ public static class VillageSync
     private static void ApplyHero(Limits limits, Player player, Args sent, bool shrine)
     {
         var id = sent.Int("hero_id", Kinds.FirstHero, Kinds.LastHero);
+        var level = sent.Int("level", 0, limits.HeroTopLevel(id));
         var hero = player.Heroes.Find(hero => hero.Id == id);
         // Heroes are hired for souls; the sync adds only the first, which the shrine's first level brings.
         if (hero is null && (id != Kinds.FirstHero || !shrine))
             return;
         if (hero is null)
             player.Heroes.Add(hero = new Hero { Id = id });
-        hero.Level = sent.Int("level", 0, limits.HeroTopLevel(id));
+        hero.Level = level;
         hero.Slot = sent.Int("slot_index");
         hero.AttackSlot = sent.Int("slot_attack_index");
         hero.Hp = sent.Int("hp");

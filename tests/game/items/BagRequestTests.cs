@@ -44,19 +44,24 @@ public class BagRequestTests : PlayerFixture
         Assert.Equal([(0, 0, 7), (8, 5, 3)], Contents());
 
         static IEnumerable<(int, int, int)> Contents() =>
-            Items.SelfData.items.Select(item => (item.place, item.position, item.stack));
+            Items
+                .SelfData.items.Where(item =>
+                    item.item_code is ItemCodes.Bugle || item.item_code == ItemCodes.SpeedUps[0]
+                )
+                .Select(item => (item.place, item.position, item.stack));
     }
 
     [Fact]
     public void Refusals_leave_the_bag_and_the_diamonds_as_they_were()
     {
+        int stacks = Items.SelfData.items.Count;
         _server.Context.Store.Transact(db => db.Get<Player>(Me.GUID).Gem = 15);
         Items.buyBagCapacity();
         Items.buyBagCapacity();
         Settle();
         Assert.Equal(ItemRefusals.NotAllowed, Load("somebody else"));
 
-        Assert.Equal((5, 45, 2), (Me.GetGem(), Items.SelfData.capacity, Items.SelfData.items.Count));
+        Assert.Equal((5, 45, stacks), (Me.GetGem(), Items.SelfData.capacity, Items.SelfData.items.Count));
     }
 
     [Fact]

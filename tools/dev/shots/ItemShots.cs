@@ -43,7 +43,17 @@ internal static class ItemShots
         game.Run(0.3);
         game.Click(Bag + "Root/2-bag-cells/19");
         Shoot("buy-cells");
+        UIItemPromptBox.sInstance!.OnCancel();
         HeroUI.instance!.OnCloseImmediately();
+
+        Hero athena = game.Home.shrine!.heroDict[HID_Athena];
+        athena.heroData.hp /= 3;
+        athena.heroData.recoverStartTime = (int)QVGlobal.ServerTimeStamp;
+        game.Home.shrine.mHeroStateDict[HID_Athena] = HeroState.Of(athena.heroData);
+        HeroUI.Init(None);
+        game.Click(Window + "1-Main/Content/Heroes/Grid/" + HID_Athena);
+        Shoot("recover");
+        HeroRecoverUI.instance!.OnClickClose();
 
         void Shoot(string name)
         {

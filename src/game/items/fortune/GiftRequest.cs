@@ -97,7 +97,8 @@ public sealed class EvtOpenGifts : GiftRequest
                 EmpireTaskExtraData.UpdateTask(OpenGiftTask, opened);
             Bag.removeItemWithCheck(item);
         }
-        // TODO(items): when any were used and the hero-and-bag screen exists, reload its page.
+        if (used.Count > 0)
+            UIHerosAndBags.sInstance.OrNull()?.reload(-1);
         TakeRemain();
     }
 }

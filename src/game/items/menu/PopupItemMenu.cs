@@ -144,7 +144,8 @@ public sealed partial class PopupItemMenu : Component
                     if (VZItemDataManager.Instance.getEmptyCell() >= 0)
                         helper.AddUse(1 << Use, 2);
                     break;
-                case DecompositionConfig when item.item_code.StartsWith('3'):
+                // Souls share the materials' first digit, so a soul is told by the hero whose it is.
+                case DecompositionConfig when FindHeroBySoul(heroes, item.item_code) == QVObjectID.None:
                     helper.Add(1 << Compound | 1 << Enhance, 2);
                     break;
                 case DecompositionConfig:

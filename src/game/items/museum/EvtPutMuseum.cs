@@ -29,6 +29,6 @@ public sealed class EvtPutMuseum : CommonWWWEvent
         PopupTips.Push(L.MSG_COLLECTSUCCESS, Color.Green);
         if (RecvData.GetObject("use_item") is { } table)
             VZItemDataManager.Instance.removeItemWithCheck(VZItemDataManager.Instance.deserializeCustomItem(table));
-        // TODO(items): reload the hero-and-bag screen's page, when it exists.
+        UIHerosAndBags.sInstance.OrNull()?.reload(-1);
     }
 }

@@ -92,8 +92,10 @@ public sealed partial class HeroInfoUI : Component
         var record = VZPlayerManager.Me.heroDict.GetValueOrDefault(mObjectID);
         if (record != null)
         {
-            foreach (var benefit in Benefits(record))
-                Add(benefit.att, benefit.val + benefit.enhanceVal);
+            var sums = BonusSums.Of(record);
+            (mHPBF, mArmorBF, mDamageBF, mSkillBF, mHitBF) = (sums.Hp, sums.Armor, sums.Damage, sums.Skill, sums.Hit);
+            (mDodgeBF, mCritcalBF, mCritcalDBF) = (sums.Dodge, sums.CritRate, sums.CritDamage);
+            (mSpeedBF, mAreaAttackRangeBF) = (sums.Speed, sums.Area);
             if (mHero.Alive() && mHero.DressSystem is { } dress)
                 dress.UpdateDress(mHero, record, true);
         }
@@ -135,6 +137,24 @@ public sealed partial class HeroInfoUI : Component
             mDodge + mDodgeBF
         );
 
+    /// <summary>The power of any player's hero, its gear, suits and stars included.</summary>
+    public static int PowerOf(HeroData record)
+    {
+        if (QVUtility.GetHeroPreData().GetData(record.objectID) is not { } hero)
+            return 0;
+        var row = hero.GetUpgradeData(record.starValue);
+        var sums = BonusSums.Of(record);
+        int level = record.level;
+        return QVUtility.GetGSValue(
+            row.GetHP(level) + sums.Hp,
+            row.GetArmor(level) + sums.Armor,
+            row.GetAttack(level) + sums.Damage,
+            row.GetCriticalDamage(level) + sums.CritDamage,
+            row.GetCriticalRate(level) + sums.CritRate,
+            row.GetDodgeRate(level) + sums.Dodge
+        );
+    }
+
     /// <summary>What the hero's gear, whole suits and stars add, in that order.</summary>
     public static List<Item.Benefit> Benefits(HeroData record)
     {
@@ -144,44 +164,6 @@ public sealed partial class HeroInfoUI : Component
         QVUtility.GetHeroStarBenefit(record.starValue, stars);
         list.AddRange(stars.Select(star => new Item.Benefit { att = star.att, val = star.val }));
         return list;
-    }
-
-    // Each whole-number bonus is cut toward zero before it is summed.
-    void Add(EConfig.Attrs att, float a)
-    {
-        switch (att)
-        {
-            case EConfig.Attrs.hit:
-                mDamageBF += (int)a;
-                break;
-            case EConfig.Attrs.hp:
-                mHPBF += (int)a;
-                break;
-            case EConfig.Attrs.defense:
-                mArmorBF += (int)a;
-                break;
-            case EConfig.Attrs.speed:
-                mSpeedBF += a;
-                break;
-            case EConfig.Attrs.skill:
-                mSkillBF += (int)a;
-                break;
-            case EConfig.Attrs.hit_rate:
-                mHitBF += (int)a;
-                break;
-            case EConfig.Attrs.dodge_rate:
-                mDodgeBF += (int)a;
-                break;
-            case EConfig.Attrs.critcal_rate:
-                mCritcalBF += (int)a;
-                break;
-            case EConfig.Attrs.critcal_damage:
-                mCritcalDBF += (int)a;
-                break;
-            case EConfig.Attrs.AreaAttackRange:
-                mAreaAttackRangeBF += a;
-                break;
-        }
     }
 
     void Appended(Line line, int bonus) => _lines[line].Appended!.Text = bonus == 0 ? "" : $"+{bonus}";

@@ -95,7 +95,7 @@ public sealed partial class HeroUI
         window.heroAndBag = page;
         var left = new Box(body.X - 240, body.Y, 260, body.Height);
         page.AddImage("Stage", "inset", new Box(left.X, body.Y + 40, 110, 270));
-        window.hero3dRoot = page.AddGroup("Hero3D", left.X, body.Y - 60);
+        window.hero3dRoot = page.AddGroup("Hero3D", left.X, body.Y - 72);
         window.hero3dRoot.LocalScale = new Vector3(ModelScale);
         window.levelLbl = page.AddText("Level", "", new Box(left.X, body.MaxY - 22, 120, 34), Theme.Number);
         window.expProgress = page.AddBar("Exp", new Box(left.X, body.Y - 125, 240, 26), Tint.Blue, "xp");

@@ -9,7 +9,7 @@ public sealed partial class HeroUI : WyxUIBase
     /// <summary>Opens the page of the hero shown last.</summary>
     public const QVObjectID LastPage = QVObjectID.HID_Begin;
 
-    const float ModelScale = 58;
+    const float ModelScale = 70;
     const float DragonRise = 0.3f;
     const int MinCards = 14;
 
