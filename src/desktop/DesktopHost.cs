@@ -10,8 +10,13 @@ public sealed unsafe class DesktopHost(Window window) : IHost
 {
     private const double FrameLength = 1.0 / Time.FramesPerSecond;
 
+    /// <summary>After this long without input a software rasteriser draws every other frame.</summary>
+    private const double CalmSeconds = 2;
+
     private readonly DrawList _list = new();
     private double _nextFrame;
+    private double _lastActive;
+    private bool _skipped;
 
     public TimeProvider Clock => TimeProvider.System;
     public IGraphics Graphics => window.Graphics;
@@ -60,11 +65,26 @@ public sealed unsafe class DesktopHost(Window window) : IHost
             if (!speaker.IsOpen)
                 Mixer.Skip(now - last);
             last = now;
-            Camera.DrawAll(_list, Screen.Width, Screen.Height);
-            window.Show(_list);
+            if (ShouldDraw(now))
+            {
+                Camera.DrawAll(_list, Screen.Width, Screen.Height);
+                window.Show(_list);
+            }
             AwaitNextFrame();
         }
         Runtime.Stop();
+    }
+
+    /// <summary>
+    /// The game still steps 60 times a second, but an idle village on a software rasteriser would keep several cores
+    /// shading pictures that nobody is interacting with; 30 of them a second look the same there.
+    /// </summary>
+    private bool ShouldDraw(double now)
+    {
+        if (Input.AnyActivity)
+            _lastActive = now;
+        _skipped = !_skipped && window.Graphics.InSoftware && now - _lastActive > CalmSeconds;
+        return !_skipped;
     }
 
     // Ctrl+C in the terminal saves the village just as closing the window does.

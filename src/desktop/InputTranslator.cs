@@ -16,13 +16,13 @@ internal static class InputTranslator
                 break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP:
                 Move(e.button.x * density, e.button.y * density);
-                Button(MouseKey(e.button.Button), e.button.down);
+                Button(MouseKey(e.button.Button), e.button.down, e.common.timestamp);
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
                 Input.Post(new(InputKind.Wheel, new(0, e.wheel.y)));
                 break;
             case SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP:
-                Button(KeyboardKey(e.key.key), e.key.down);
+                Button(KeyboardKey(e.key.key), e.key.down, e.common.timestamp);
                 break;
             case SDL_EVENT_TEXT_INPUT:
                 Input.Post(new(InputKind.Text, Text: e.text.GetText() ?? ""));
@@ -47,10 +47,10 @@ internal static class InputTranslator
 
     private static void Move(float x, float y) => Input.Post(new(InputKind.MouseMove, new(x, Screen.Height - y)));
 
-    private static void Button(Key? key, bool down)
+    private static void Button(Key? key, bool down, ulong nanoseconds)
     {
         if (key != null)
-            Input.Post(new(down ? InputKind.KeyDown : InputKind.KeyUp, Key: key.Value));
+            Input.Post(new(down ? InputKind.KeyDown : InputKind.KeyUp, Key: key.Value, Seconds: nanoseconds / 1e9));
     }
 
     private static void Finger(in SDL_TouchFingerEvent e, TouchPhase phase) =>

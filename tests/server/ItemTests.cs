@@ -107,39 +107,64 @@ public sealed class ItemTests : IDisposable
     [Fact]
     public void Integrating_and_breaking_down_lose_a_fifth_and_count_no_piece_twice()
     {
-        var (target, food) = (Give(Sword), Give(Sword, level: 2));
+        var (target, food, young) = (Give(Sword), Give(Sword, level: 5), Give(Sword, level: 4));
         Give(ItemCatalog.Iron, 10);
         Assert.Equal(ItemRefusals.NotEnough, Code("item.decomposeItemsV2", new { item_guids = new[] { food, food } }));
-        Assert.Equal(
-            ItemRefusals.NotAllowed,
-            Code(
-                "item.compoundItemV4",
-                new
-                {
-                    item_guid = target,
-                    item_list = new[] { target },
-                    iron = 0,
-                }
-            )
-        );
+        // A piece cannot feed itself, and young equipment is too little to feed another.
+        Assert.Equal(ItemRefusals.NotAllowed, (int)Integrate(target, target, 0)["code"]!);
+        Assert.Equal(ItemRefusals.NotAllowed, (int)Integrate(target, young, 0)["code"]!);
 
-        var reply = _client.Call(
-            "item.compoundItemV4",
-            new
-            {
-                item_guid = target,
-                item_list = new[] { food },
-                iron = 10,
-            }
-        );
-        Assert.Equal((2, 10), ((int)reply["item"]!["level"]!, (int)reply["item"]!["exp"]!));
+        var reply = Integrate(target, food, 10);
+        // (150 + 10 + 10) x 0.8 = 136 climbs 10, 20, 30 and 40 to level 4 with 36 over.
+        Assert.Equal((4, 36), ((int)reply["item"]!["level"]!, (int)reply["item"]!["exp"]!));
         Assert.Equal([0, 0], Stacks(reply["use"]));
 
         Assert.Equal(
-            [40],
+            [116],
             Stacks(_client.Call("item.decomposeItemsV2", new { item_guids = new[] { target } })["items"])
         );
     }
+
+    [Fact]
+    public void Boxes_draw_from_the_server_s_seeded_dice_so_that_a_run_repeats()
+    {
+        string[] prizes = OpenBoxes();
+        Assert.Equal(prizes, OpenBoxes());
+        Assert.True(prizes.Distinct().Count() > 1);
+    }
+
+    /// <summary>The prizes of a day's boxes opened by a new player on a new server.</summary>
+    private static string[] OpenBoxes()
+    {
+        const int Boxes = 8;
+        using var server = new TestServer();
+        var client = server.Login();
+        var box = new OwnedItem { Code = "4010004", Stack = Boxes };
+        server.Server.Context.Store.Transact(db => db.Get<Bag>(client.Uid).Items = [box]);
+        var open = new
+        {
+            item_guid = box.Guid,
+            type = 3,
+            target_id = 1,
+        };
+        return
+        [
+            .. Enumerable
+                .Range(0, Boxes)
+                .Select(_ => (string)client.Call("item.useItem", open)["gain_items"]![0]!["item_code"]!),
+        ];
+    }
+
+    private JsonObject Integrate(string item_guid, string material, int iron) =>
+        _client.Call(
+            "item.compoundItemV4",
+            new
+            {
+                item_guid,
+                item_list = new[] { material },
+                iron,
+            }
+        );
 
     private static object Move(string item_guid, int place, int position) =>
         new
@@ -155,21 +180,9 @@ public sealed class ItemTests : IDisposable
 
     private int Equip(params object[] items) => Code("item.moveEquipItem", new { target_id = Centurion, items });
 
-    private string Give(string code, int stack = 1, int level = 0)
-    {
-        var item = new OwnedItem
-        {
-            Code = code,
-            Stack = stack,
-            Level = level,
-            Position = ReadBag().Items.Count,
-        };
-        EditBag(bag => bag.Items.Add(item));
-        return item.Guid;
-    }
+    private string Give(string code, int stack = 1, int level = 0) => _server.Give(_client, code, stack, level);
 
-    private Bag ReadBag() => _server.Server.Context.Store.Transact(db => db.Get<Bag>(_client.Uid));
+    private Bag ReadBag() => _server.ReadBag(_client);
 
-    private void EditBag(Action<Bag> change) =>
-        _server.Server.Context.Store.Transact(db => change(db.Get<Bag>(_client.Uid)));
+    private void EditBag(Action<Bag> change) => _server.EditBag(_client, change);
 }

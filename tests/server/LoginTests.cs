@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Vantor.Server.Tests;
 
 public sealed class LoginTests : IDisposable
@@ -52,40 +54,64 @@ public sealed class LoginTests : IDisposable
     }
 
     [Fact]
-    public void A_device_moves_only_to_the_game_of_a_social_account_it_has_shown()
+    public void The_play_time_left_counts_down_from_the_login()
+    {
+        var client = _test.Login();
+        Assert.Equal(TimeSpan.SecondsPerDay, (long)client.Call("api.heartbeat")["offlinets"]!);
+        _test.Now += 1800;
+        Assert.Equal(TimeSpan.SecondsPerDay - 1800, (long)client.Call("api.heartbeat")["offlinets"]!);
+        _test.Now += TimeSpan.SecondsPerDay;
+        Assert.Equal(0, (long)client.Call("api.heartbeat")["offlinets"]!);
+        Assert.Equal(TimeSpan.SecondsPerDay, (long)_test.Login().Call("api.heartbeat")["offlinets"]!);
+    }
+
+    [Fact]
+    public void A_social_account_brings_its_game_only_to_a_sign_in_with_its_proof()
     {
         var (home, away) = (_test.Login("home"), _test.Login("away"));
-        var move = new
-        {
-            uid = home.Uid,
-            device_id = "away",
-            site_id = 3,
-        };
-        home.Call(
-            "api.loginSocial",
-            new
-            {
-                sns_uid = "me",
-                device_id = "home",
-                site_id = 3,
-                createnew = 0,
-            }
-        );
-        Assert.True((int)away.Call("api.updateDeviceToken", move)["code"]! < 0);
+        Social(home, "home", "me", "my key", createNew: 0);
 
-        away.Call(
-            "api.loginSocial",
-            new
-            {
-                sns_uid = "me",
-                device_id = "away",
-                site_id = 3,
-                createnew = 0,
-            }
-        );
-        away.Call("api.updateDeviceToken", move);
+        // Knowing the social id is not enough to be offered its game.
+        Assert.False((bool)Social(away, "away", "me", "a guess", createNew: 0)["login"]!);
+        Assert.True((int)away.Call("api.updateDeviceToken", Move(home.Uid, "away"))["code"]! < 0);
+        Assert.NotEqual(home.Uid, _test.Login("away").Uid);
+
+        var away2 = _test.Login("away");
+        Assert.Equal(home.Uid, (string)Social(away2, "away", "me", "my key", createNew: 0)["sns_bind_uid"]!);
+        Assert.Equal(0, (int)away2.Call("api.updateDeviceToken", Move(home.Uid, "away"))["code"]!);
         Assert.Equal(home.Uid, _test.Login("away").Uid);
     }
+
+    [Fact]
+    public void A_device_makes_a_bounded_number_of_new_games()
+    {
+        var client = _test.Login();
+        var codes = Enumerable
+            .Range(0, Device.MostAccounts + 1)
+            .Select(n => (int)Social(client.Login("device"), "device", $"sns{n}", "key", createNew: 1)["code"]!);
+        Assert.Equal([.. Enumerable.Repeat(0, Device.MostAccounts), -2], codes);
+    }
+
+    private static JsonObject Social(ApiClient client, string device, string sns, string token, int createNew) =>
+        client.Call(
+            "api.loginSocial",
+            new
+            {
+                sns_uid = sns,
+                sns_token = token,
+                device_id = device,
+                site_id = 3,
+                createnew = createNew,
+            }
+        );
+
+    private static object Move(string uid, string device) =>
+        new
+        {
+            uid,
+            device_id = device,
+            site_id = 3,
+        };
 
     [Fact]
     public void A_taken_port_is_an_io_error() =>

@@ -84,7 +84,7 @@ public sealed class RaidTests : IDisposable
     public void A_report_can_do_no_more_to_the_defender_than_a_raid_could()
     {
         Start();
-        var request = Request(stars: 1, score: 50, looted: 100);
+        var request = Request(stars: 1, score: 50, looted: 100, fresh: [2, 1, 5]);
         request["gold"] = 0;
         request["oil"] = 9999;
         request["build_list"] = new JsonArray(BuildingRecord.Create(1, Kinds.TownCenter, 9, 3, 3, 0));
@@ -93,6 +93,57 @@ public sealed class RaidTests : IDisposable
         var victim = _test.Read(_victim);
         Assert.Equal((1900, 2000), (victim.Gold, victim.Food));
         Assert.Equal(1, _test.Server.Context.Store.Transact(db => (int)new Village(db, victim.Id).Find(1)!["level"]!));
+    }
+
+    [Fact]
+    public void A_raider_takes_no_more_than_the_loot_rules_give_and_can_only_wear_the_castle_down()
+    {
+        _test.Edit(_victim, player => (player.Gold, player.Food) = (200_000, 200_000));
+        _test.Server.Context.Store.Transact(db =>
+        {
+            var castle = BuildingRecord.Create(2, Kinds.Castle, 1, 26, 14, 0);
+            castle["solider_list"] = JsonNode.Parse("""[{"avatar_id": 202, "num": 5, "level": 1}]""");
+            castle["cur_vol"] = 5;
+            new Village(db, _victim.Uid).Put(castle);
+        });
+        Start();
+        var lie = Request(stars: 3, score: 100, looted: 2_000_000_000, fresh: [2, 1, 5], food: 2_000_000_000);
+        (lie["gold"], lie["oil"]) = (0, 0);
+        var castle = BuildingRecord.Create(2, Kinds.Castle, 1, 26, 14, 0);
+        castle["solider_list"] = JsonNode.Parse(
+            """[{"avatar_id": 9999, "num": 2147483647, "level": 2147483647}, {"avatar_id": 202, "num": 3, "level": 1}]"""
+        );
+        castle["cur_vol"] = -5;
+        lie["build_list"] = new JsonArray(castle);
+        Assert.Equal(0, Code(_raider.Call("replay.inBattle", lie)));
+
+        // The town centre's store may go whole, and a fifth of the rest.
+        var victim = _test.Read(_victim);
+        Assert.Equal((157_500, 157_500), (victim.Gold, victim.Food));
+        _test.Server.Context.Store.Transact(db =>
+        {
+            var stored = new Village(db, _victim.Uid).Find(2)!;
+            Assert.Equal(
+                ("""[{"avatar_id":202,"num":3,"level":1}]""", 0),
+                (stored["solider_list"]!.ToJsonString(), (int)stored["cur_vol"]!)
+            );
+            var battle = db.Get<BattleRecord>(_battle);
+            // All of it fell, but the town centre stands: two stars.
+            Assert.Equal((2, 100), (battle.Stars, battle.Percent));
+            Assert.True(battle.Gold <= 42_500 + 900);
+        });
+    }
+
+    [Fact]
+    public void A_raid_with_nothing_deployed_wins_nothing()
+    {
+        var crystals = _test.Read(_raider).EventScore;
+        Start();
+        var reply = Report("replay.endBattle", stars: 3, score: 1100, looted: 500);
+        Assert.Equal((0, 0), (Code(reply), (int)reply["crystals"]!));
+        var (raider, victim) = (_test.Read(_raider), _test.Read(_victim));
+        // As a raid lost, it costs honour.
+        Assert.Equal((crystals, 80, 2000), (raider.EventScore, raider.AchievePoint, victim.Gold));
     }
 
     [Fact]
@@ -183,17 +234,21 @@ public sealed class RaidTests : IDisposable
         byte[]? fresh = null
     ) => _raider.Call(api, Request(stars, score, looted, used, fresh));
 
-    private JsonObject Request(int stars, int score, int looted, byte[]? used = null, byte[]? fresh = null)
+    private JsonObject Request(
+        int stars,
+        int score,
+        int looted,
+        byte[]? used = null,
+        byte[]? fresh = null,
+        int food = 0
+    )
     {
         (used, fresh) = (used ?? [], fresh ?? []);
         byte[] counts = [(byte)(used.Length / 3), (byte)(fresh.Length / 3), 0];
         byte[] info =
         [
             .. BitConverter.GetBytes(looted),
-            0,
-            0,
-            0,
-            0,
+            .. BitConverter.GetBytes(food),
             .. counts,
             3,
             0,

@@ -17,7 +17,8 @@ public sealed class SyncTests : IDisposable
         Sync(
             """
             {"gold": 42, "build_ids": [3], "build_list": [{"build_id": 900, "build_type": 701, "position": 95,
-             "level": 2, "status": 1, "update_end_time": 0, "effect_end_time": 7, "stray": "x"}]}
+             "level": 2, "status": 1, "update_end_time": 0, "effect_end_time": 7, "stray": "x"},
+             {"build_id": 1, "build_type": 0, "position": 900, "level": 4, "status": 1, "update_end_time": 0}]}
             """
         );
         var visitor = _test.Login("visitor");

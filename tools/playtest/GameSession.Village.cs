@@ -120,6 +120,8 @@ public sealed partial class GameSession
                     village.Put(BuildingRecord.Create(index + 1, (int)kind, level, x, y, now));
                 player.Gold = player.Food = int.MaxValue;
                 player.ObstacleUpdateTime = now;
+                player.TownLevel =
+                    buildings.Where(it => it.Kind == QVObjectID.BID_TownCenter).Max(it => (int?)it.Level) ?? 1;
             }
         );
         Restart();

@@ -16,6 +16,8 @@ public sealed partial class GameSession : Driver
         // A test without an engine never stops one, so its tables and players would still stand.
         GameResetUtility.ClearStatics();
         GameArt.LoadNow();
+        // A window that a test or a shot opens shows its pictures at once, as a warm cache nearly does in play.
+        GameArt.OpensAtOnce = graphics != null;
         QVInit.Launch();
     }
 

@@ -13,7 +13,10 @@ internal static class HeroArt
     private static void Declare(Catalog art)
     {
         foreach (var hero in Champions.All)
+        {
             art.Portrait(hero.Kind, hero.Wearing(HeroGear.Own), hero.Stance.Swagger());
+            art.Portrait(hero.Kind, hero.Wearing(HeroGear.Own), hero.Stance.Swagger(), large: true);
+        }
     }
 
     [ResourceSource]

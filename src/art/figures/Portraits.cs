@@ -8,10 +8,21 @@ internal static class Portraits
 
     private static readonly Shot Sitting = Shot.Icon with { Pitch = 14, Outline = 1.8f, Shadow = GroundShadow.None };
 
+    /// <summary>The size in pixels of the large portraits that the hero windows show.</summary>
+    private const int LargeFit = 256;
+
     /// <param name="turn">Degrees from facing the viewer toward the right.</param>
-    public static void Portrait(this Catalog art, string kind, Figure figure, Pose pose, float turn = 20) =>
+    /// <param name="large">Makes "Icon/KindF", a larger picture of the same pose.</param>
+    public static void Portrait(
+        this Catalog art,
+        string kind,
+        Figure figure,
+        Pose pose,
+        float turn = 20,
+        bool large = false
+    ) =>
         art.Icon(
-            $"Icon/{kind}",
+            large ? $"Icon/{kind}F" : $"Icon/{kind}",
             m =>
             {
                 // Mirrored, the weapon stands clear of the face.
@@ -21,6 +32,7 @@ internal static class Portraits
             Sitting with
             {
                 Yaw = 180 + turn,
+                Fit = large ? LargeFit : Shot.Icon.Fit,
             }
         );
 }

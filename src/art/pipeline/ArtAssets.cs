@@ -1,6 +1,9 @@
 namespace Vantor.Art;
 
-/// <summary>The engine's assets for some families: named at once, and given their pixels by <see cref="Load"/>.</summary>
+/// <summary>
+/// The engine's assets for some families: named at once, given their pixels by <see cref="Load"/> and freed by
+/// <see cref="Release"/>, as often as need be. The assets themselves stay, so whoever holds one sees it come back.
+/// </summary>
 internal sealed class ArtAssets
 {
     /// <summary>The widest zoom draws at about a third of the baked size, so one halving is enough.</summary>
@@ -27,10 +30,16 @@ internal sealed class ArtAssets
                     Repeats = family.Sheet == Sheet.Tiled,
                     MipLevels = family.Sheet == Sheet.Tiled ? MipLevels : 0,
                 };
+        // Drawn before their pixels come, they show nothing rather than what the device's memory held.
+        foreach (var texture in _textures.Values)
+            texture.Empty();
     }
 
     public Dictionary<string, Asset> ByPath { get; } = [];
-    public float Progress => float.Lerp(_spritesDone, _texturesDone, TextureShare);
+    public float Progress =>
+        _textures.Count == 0 ? _spritesDone
+        : _sprites.Count == 0 ? _texturesDone
+        : float.Lerp(_spritesDone, _texturesDone, TextureShare);
     public long TextureBytes => Textures.Sum(texture => texture.Bytes);
     public IEnumerable<Texture> Textures => _textures.Values.Concat(_atlases);
 
@@ -46,6 +55,29 @@ internal sealed class ArtAssets
         Memory.Trim();
         if (cache.Trouble != null)
             Log.Warning($"The art cache is not working, so the next start will be slow too: {cache.Trouble}");
+    }
+
+    /// <summary>Bakes into the cache what it does not hold, keeping no pixels, so that a later load only reads.</summary>
+    public void Bake(string cacheFolder)
+    {
+        var bakery = new Bakery(new ArtCache(cacheFolder));
+        foreach (var family in bakery.Unbaked(_sprites.Keys.Concat(_textures.Keys)))
+            bakery.Load([family]);
+        DepthMap.DropBuffers();
+        Memory.Trim();
+    }
+
+    /// <summary>Frees every texture. A sprite without one is not drawn, and neither is an emptied texture.</summary>
+    public void Release()
+    {
+        foreach (var sprite in _sprites.Values.SelectMany(frames => frames))
+            sprite.Texture = null;
+        foreach (var atlas in _atlases)
+            atlas.Dispose();
+        _atlases.Clear();
+        foreach (var texture in _textures.Values)
+            texture.Empty();
+        _texturesDone = _spritesDone = 0;
     }
 
     private void LoadTextures(ArtCache cache)

@@ -12,7 +12,9 @@ internal sealed class ArtCache(string folder)
 {
     private const int ChecksumBytes = 8;
     private static readonly TimeSpan KeepUnused = TimeSpan.FromDays(2);
-    private readonly Lock _indexing = new();
+
+    // Every cache of the process shares it, since areas may finish loading at once.
+    private static readonly Lock Indexing = new();
 
     public Picture[]? Read(UInt128 key) =>
         ReadFile(
@@ -55,7 +57,7 @@ internal sealed class ArtCache(string folder)
     public void WriteIndex(Guid build, IDictionary<string, UInt128> keys)
     {
         // Several bakeries of one build may finish at once, and each knows only its own families.
-        lock (_indexing)
+        lock (Indexing)
         {
             var all = ReadIndex(build);
             foreach (var (path, key) in keys)
@@ -81,6 +83,9 @@ internal sealed class ArtCache(string folder)
             });
         }
     }
+
+    /// <summary>True when the file for a key is there; whether it is sound shows only on reading.</summary>
+    public bool Holds(UInt128 key) => File.Exists(Path.Combine(folder, FileOf(key)));
 
     private static string FileOf(UInt128 key) => $"{key:x32}.frames";
 

@@ -11,6 +11,9 @@ internal sealed class Catalog
 
     public IReadOnlyList<Family> Families => _families;
 
+    /// <summary>The area that what is declared now belongs to.</summary>
+    public string Area { get; set; } = ArtAreas.Village;
+
     /// <summary>Declares a sprite library in the world's atlas.</summary>
     public Family Sprites(string path, Shot? shot = null) => Add(new Family(path, Sheet.World, shot ?? Shot.World));
 
@@ -42,6 +45,7 @@ internal sealed class Catalog
     {
         if (_families.Exists(other => other.Path == family.Path))
             throw new InvalidOperationException($"The art \"{family.Path}\" is declared twice.");
+        family.Area = Area;
         _families.Add(family);
         return family;
     }
@@ -55,7 +59,10 @@ internal sealed class Catalog
             .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
             .Where(method => method.IsDefined(typeof(ArtAttribute)));
         foreach (var method in methods)
+        {
+            catalog.Area = method.GetCustomAttribute<ArtAttribute>()!.Area;
             method.CreateDelegate<Action<Catalog>>()(catalog);
+        }
         return catalog;
     }
 }

@@ -40,6 +40,9 @@ internal sealed class Family(string path, Sheet sheet, Shot shot)
     public string Path => path;
     public Sheet Sheet => sheet;
 
+    /// <summary>Which <see cref="ArtArea"/> loads it.</summary>
+    public string Area { get; set; } = ArtAreas.Village;
+
     /// <summary>True for a lone sprite, false for a library of clips.</summary>
     public bool IsSingle { get; init; }
 

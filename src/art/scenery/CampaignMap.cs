@@ -19,7 +19,7 @@ public static class CampaignMap
     public static Vector2 StageAt(int index) =>
         new(150 + index * 100 - Size.X / 2, Rows[index % Rows.Length] + Noise.Signed(index, 7) * 10);
 
-    [Art]
+    [Art(ArtAreas.Campaign)]
     private static void Declare(Catalog art)
     {
         Vector2 half = Size / SceneryScale / 2;

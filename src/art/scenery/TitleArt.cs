@@ -20,6 +20,10 @@ internal static class TitleArt
     ];
 
     [Art]
+    private static void DeclareEmblem(Catalog art) =>
+        art.Icon("Icon/Emblem", Crest, Shot.Icon with { Pitch = 10, Shadow = GroundShadow.None });
+
+    [Art(ArtAreas.Title)]
     private static void Declare(Catalog art)
     {
         const float Across = Width / PixelsPerUnit / 2,
@@ -44,7 +48,6 @@ internal static class TitleArt
                 () => Picture.Paint(Width, Height, (u, v) => new(v < Horizon ? Sky(u, v) : Sea(u, v), 1))
             )
         );
-        art.Icon("Icon/Emblem", Crest, Shot.Icon with { Pitch = 10, Shadow = GroundShadow.None });
     }
 
     public static void Crest(Sculpt m)

@@ -42,6 +42,9 @@ public sealed unsafe class GlGraphics : IGraphics
     }
 
     public GL Api => _gl;
+
+    /// <summary>Whether the processor rasterises, so that every drawn frame costs cores.</summary>
+    public bool InSoftware => _inSoftware;
     public int MaxTextureSize { get; }
     public int DisplayHeight { get; set; }
     public long TextureBytes => _textures.ResidentBytes;
@@ -104,7 +107,7 @@ public sealed unsafe class GlGraphics : IGraphics
         int depthOfView = -1;
         foreach (var (state, first, count) in list.Calls)
         {
-            if (state.Texture.IsDisposed)
+            if (state.Texture is { IsDisposed: true } or { IsEmpty: true })
                 continue;
             if (state.Solid && depthOfView != state.View)
             {

@@ -28,7 +28,7 @@ internal sealed unsafe class GlTextures(GL gl)
     {
         foreach (var (id, entry) in _resident)
         {
-            if (entry.Owner.TryGetTarget(out var texture) && !texture.IsDisposed)
+            if (entry.Owner.TryGetTarget(out var texture) && texture is { IsDisposed: false, IsEmpty: false })
                 continue;
             gl.DeleteTexture(entry.Name);
             _resident.Remove(id);

@@ -42,6 +42,9 @@ public sealed class Texture(int width, int height, int pages = 1, TextureFormat 
     public bool Repeats { get; init; }
     public bool IsDisposed { get; private set; }
 
+    /// <summary>True after <see cref="Empty"/>, until pixels are written again: the device holds no copy and draws nothing.</summary>
+    public bool IsEmpty { get; private set; }
+
     /// <summary>Memory on the device.</summary>
     public long Bytes =>
         Enumerable.Range(0, MipLevels + 1).Sum(level => (long)(width >> level) * (height >> level))
@@ -74,6 +77,7 @@ public sealed class Texture(int width, int height, int pages = 1, TextureFormat 
             throw new ArgumentOutOfRangeException(nameof(page), $"The block lies outside {Name}.");
         lock (_uploads)
         {
+            IsEmpty = false;
             if (blockWidth == width && blockHeight == height)
                 _uploads.RemoveAll(upload => upload.Page == page);
             _uploads.Add(new TextureUpload(page, x, y, blockWidth, blockHeight, pixels));
@@ -100,6 +104,16 @@ public sealed class Texture(int width, int height, int pages = 1, TextureFormat 
         );
         using var png = image.Encode(SKEncodedImageFormat.Png, 100);
         return png.ToArray();
+    }
+
+    /// <summary>Lets the device free its copy but keeps the texture, so that writing it again brings it back.</summary>
+    public void Empty()
+    {
+        lock (_uploads)
+        {
+            _uploads.Clear();
+            IsEmpty = true;
+        }
     }
 
     /// <summary>Lets the device free it.</summary>

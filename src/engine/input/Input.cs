@@ -6,6 +6,7 @@ public static class Input
     private static readonly Queue<InputEvent> Queue = new();
     private static readonly List<Touch> TouchList = [];
     private static readonly List<Key> Strokes = [];
+    private static readonly ClickEchoes Echoes = new();
     private static ulong _held;
     private static ulong _wentDown;
     private static ulong _wentUp;
@@ -37,7 +38,11 @@ public static class Input
     public static void Consume(Key key) => _wentDown &= ~Bit(key);
 
     /// <summary>The host's way in; the event shows in a coming frame.</summary>
-    public static void Post(InputEvent input) => Queue.Enqueue(input);
+    public static void Post(InputEvent input)
+    {
+        if (!Echoes.IsEcho(input))
+            Queue.Enqueue(input);
+    }
 
     internal static void BeginFrame()
     {
@@ -59,6 +64,7 @@ public static class Input
     internal static void Reset()
     {
         Queue.Clear();
+        Echoes.Clear();
         TouchList.Clear();
         (_held, Composition, MousePosition) = (0, "", default);
         BeginFrame();

@@ -48,11 +48,13 @@ public enum InputKind
 }
 
 /// <summary>One thing the player did, as the host reports it.</summary>
+/// <param name="Seconds">When, on the host's clock; 0 where the host does not say.</param>
 public readonly record struct InputEvent(
     InputKind Kind,
     Vector2 Position = default,
     Key Key = default,
     string Text = "",
     int Finger = 0,
-    TouchPhase Phase = default
+    TouchPhase Phase = default,
+    double Seconds = 0
 );

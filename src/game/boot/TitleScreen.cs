@@ -15,6 +15,7 @@ public static class TitleScreen
 
     public static void AddBackground(SceneObject parent)
     {
+        parent.UseArt(ArtAreas.Title);
         var background = parent.AddGroup("Background");
         background.Add<Vantor.Widgets.Picture>();
         background.Add<UITextureHelper>();

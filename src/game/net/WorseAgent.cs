@@ -47,6 +47,10 @@ public static partial class WorseAgent
             (mObjManager.PlayerT, mObjManager.PlayerU) = (t, u);
     }
 
+    /// <summary>The session as the order server asks for it, since an order is opened only by its own player.</summary>
+    public static (string Name, string? Value)[] SessionFields =>
+        [("u", mObjManager?.PlayerU), ("t", $"{mObjManager?.PlayerT}")];
+
     public static void ResetSequencedNumber() => mObjManager?.ResetSequencedNumber();
 
     public static void ClearAllMessages() => mObjManager?.Discard();

@@ -9,6 +9,7 @@ public sealed class FriendUI : Component
     private UILabelEx _level = null!;
     private PriceTag _honour = null!;
     private PriceTag _guild = null!;
+    private SceneObject _heroes = null!;
 
     /// <summary>Goes to a player's village behind the clouds.</summary>
     public static void Visit(string playerId) =>
@@ -25,11 +26,21 @@ public sealed class FriendUI : Component
         _guild.Object.SetActive(host.UnionInfo.HasGuild);
         if (host.UnionInfo.HasGuild)
             _guild.Set($"ES{host.UnionInfo.BannerId}", host.UnionInfo.UnionName ?? "");
+        _heroes.SetActive(HeroVisitInfoUI.HasHeroReady());
     }
+
+    public void OnClickHeroes() => HeroVisitInfoUI.instance?.Init();
 
     public void OnClickFriendReturn() => CloudFadeUI.FadeIn(VZGameManager.instance.FriendToBuild);
 
-    // TODO(social): the tournament rank, and the buttons that show the host's heroes and museum.
+    /// <summary>Shows the host's museum, if the host's town has grown enough to keep one.</summary>
+    public void OnClickViewMuseum()
+    {
+        if (GameSettingAssets.CheckCollectTownLevel(true))
+            MuseumUI.Display(VZPlayerManager.instance.Opponent.GUID);
+    }
+
+    // TODO(social): the tournament rank.
     [GameScenePart]
     private static void AddTo(GameScene scene)
     {
@@ -55,6 +66,24 @@ public sealed class FriendUI : Component
                 screen.OnClickFriendReturn,
                 Tint.Orange
             );
+        var visits = root.AddAnchor("AnchorButtomRight", Pivot.BottomRight);
+        screen._heroes = visits
+            .AddPlaqueButton(
+                "Heroes",
+                "crown",
+                nameof(L.HM_TITLE),
+                (-68, 66, 116, 116),
+                screen.OnClickHeroes,
+                Tint.Blue
+            )
+            .Object;
+        visits.AddPlaqueButton(
+            "Museum",
+            "temple",
+            nameof(L.ITEM_MuseumTitle),
+            (-200, 66, 116, 116),
+            screen.OnClickViewMuseum
+        );
         BackAction.AddTo(root, screen.OnClickFriendReturn);
     }
 }

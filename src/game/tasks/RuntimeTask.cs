@@ -11,6 +11,8 @@ public class RuntimeTask
 
     public static void OnEatHero() { }
 
+    public static void OnEquipHero() { }
+
     public static void ClearUpdateState() { }
 
     public static void OnTrainComplete(QVObjectID id) { }
@@ -25,6 +27,9 @@ public class RuntimeTask
     public static void OnUpgradeComplete(QVObjectID id, int level) { }
 
     public static void OnResearchComplete(QVObjectID id, int level) { }
+
+    /// <summary>The forge raised an item's level.</summary>
+    public static void OnItemUpgradeComplete() { }
 
     public static int RewardableCount => 0;
 }

@@ -7,7 +7,7 @@ namespace Vantor.Text;
 /// The emoji pictures, drawn from the system's emoji font when first shown. It lists those offered in chat; any other
 /// that the font has is found too, and a compound sequence shows its first part.
 /// </summary>
-public sealed class EmojiAtlas : Atlas
+public sealed class EmojiAtlas : Atlas, IAreaSheet
 {
     public const string ResourcePath = "Font/Emoji";
     private const string Family = "Noto Color Emoji";
@@ -44,6 +44,17 @@ public sealed class EmojiAtlas : Atlas
 
     public Texture Texture { get; } = new(TextureSize, TextureSize) { Name = "Emoji" };
 
+    public long TextureBytes => _cellsUsed > 0 && Runtime.HasGraphics ? Texture.Bytes : 0;
+
+    /// <summary>Forgets every picture; each is drawn again when next asked for.</summary>
+    public void Release()
+    {
+        Texture.Empty();
+        foreach (var sprite in _byCodePoint.Values)
+            sprite.Texture = null;
+        _cellsUsed = 0;
+    }
+
     public override Sprite? Find(string? name)
     {
         if (
@@ -61,7 +72,14 @@ public sealed class EmojiAtlas : Atlas
     private static void Register() =>
         Resources.Register(
             ResourcePath,
-            () => SKTypeface.FromFamilyName(Family) is { FamilyName: Family } face ? new EmojiAtlas(face) : null
+            () =>
+            {
+                if (SKTypeface.FromFamilyName(Family) is not { FamilyName: Family } face)
+                    return null;
+                var atlas = new EmojiAtlas(face);
+                GameArt.Area(ArtAreas.Chat).Adopt(atlas);
+                return atlas;
+            }
         );
 
     private Sprite? SpriteOf(int code)

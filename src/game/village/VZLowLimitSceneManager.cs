@@ -82,7 +82,7 @@ public abstract partial class VZLowLimitSceneManager : VZSceneManager
         SelectedBuilding?.UnSelect();
         Selected = null;
         UpdateBuildingOperate();
-        if (VZGameManager.instance.buildUI.mBuildSpeedUI is { Object.ActiveSelf: true } speedUp)
+        if (BuildSpeedUpUI.Existing is { Object.ActiveSelf: true } speedUp)
             speedUp.Close(true);
     }
 

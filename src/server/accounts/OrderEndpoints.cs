@@ -11,7 +11,10 @@ public sealed class Order : Document
     public bool Credited { get; set; }
 }
 
-/// <summary>The order server and its pretend checkout. No money moves; an order is credited at most once.</summary>
+/// <summary>
+/// The order server and its pretend checkout. No money moves; an order is opened only by its player's session, and
+/// credited at most once.
+/// </summary>
 internal static class OrderEndpoints
 {
     private const int MaxReceipts = 100;
@@ -86,7 +89,7 @@ internal static class OrderEndpoints
             || !int.TryParse(request.Field("package_id"), out int pack)
         )
             return null;
-        return db.Find<Player>(request.Field("uid")) is { } player && IsOnSale(request.Server, player, pack)
+        return LoggedIn(request, db) is { } player && IsOnSale(request.Server, player, pack)
             ? db.Add(
                 new Order
                 {
@@ -98,6 +101,15 @@ internal static class OrderEndpoints
             )
             : null;
     }
+
+    /// <summary>The player whose session the request shows, as "u" and "t" do in a game call; null for none.</summary>
+    private static Player? LoggedIn(RawRequest request, Transaction db) =>
+        db.Find<Player>(request.Field("uid")) is { } player
+        && db.Find<Session>(request.Field("u")) is { } session
+        && session.Uid == player.Id
+        && request.Field("t") == $"{session.LoginTime}"
+            ? player
+            : null;
 
     private static bool Credit(ServerContext server, Transaction db, Order order)
     {

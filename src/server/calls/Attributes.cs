@@ -37,3 +37,7 @@ public sealed class OnRoleAttribute : Attribute;
 /// <summary>Marks <c>static void Hook(Call call, Args changes, JsonObject reply)</c>, run after a village sync.</summary>
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class OnSyncAttribute : Attribute;
+
+/// <summary>Marks <c>static void Hook(Call call, Player player)</c>, run when a player logs in.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class OnLoginAttribute : Attribute;

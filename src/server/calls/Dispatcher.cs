@@ -1,3 +1,6 @@
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Vantor.Server;
 
 /// <summary>Runs game calls, each in one transaction: checks the login, spots a resend, calls the handler.</summary>
@@ -22,8 +25,9 @@ internal sealed class Dispatcher(ServerContext server)
             return Pack(Codes.NotLoggedIn);
 
         var sequence = args.OptionalInt("i", min: 1);
+        var digest = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(args.Json.ToJsonString())));
         if (sequence == session.Sequence)
-            return session.LastReply;
+            return digest == session.LastRequest ? session.LastReply : Pack(Codes.ChangedResend);
         // A straggler that was overtaken by its own resend and by later calls.
         if (sequence < session.Sequence && session.Sequence != int.MaxValue)
             return Pack(Codes.OutOfOrder);
@@ -33,7 +37,7 @@ internal sealed class Dispatcher(ServerContext server)
 
         // Read again, since a refusal drops every loaded document.
         if (db.Find<Session>(session.Id) is { } current && sequence is not null)
-            (current.Sequence, current.LastReply) = (sequence.Value, reply);
+            (current.Sequence, current.LastRequest, current.LastReply) = (sequence.Value, digest, reply);
         return reply;
     }
 

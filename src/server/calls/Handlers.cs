@@ -33,6 +33,8 @@ internal static class Handlers
 
     public static readonly Action<Call, Player>[] OnNewPlayer = Hooks<OnNewPlayerAttribute, Action<Call, Player>>();
 
+    public static readonly Action<Call, Player>[] OnLogin = Hooks<OnLoginAttribute, Action<Call, Player>>();
+
     public static readonly Action<Call, Player, JsonObject>[] OnRole = Hooks<
         OnRoleAttribute,
         Action<Call, Player, JsonObject>

@@ -3,7 +3,12 @@ namespace Vantor.Server;
 /// <summary>Which player a channel account plays.</summary>
 public sealed class Device : Document
 {
+    /// <summary>How many new games a device may start beside its first.</summary>
+    public const int MostAccounts = 5;
+
     public string Uid { get; set; } = "";
+
+    public int AccountsMade { get; set; }
 
     /// <summary>The id of the device that a request names.</summary>
     public static string KeyOf(Args args)

@@ -40,10 +40,9 @@ public sealed partial class Player : Document
     /// <summary>The item codes of the troop skills arranged for hero fights.</summary>
     public List<string> ArrangedSkills { get; set; } = [];
 
-    public bool IsOnline(long now) => now - SeenAt < OnlineSeconds;
+    public bool IsOnline(long now) => IsOnlineAt(SeenAt, now);
 
-    /// <summary>The place among all players by achievement points, from 1.</summary>
-    public int Rank(Transaction db) => 1 + db.All<Player>().Count(other => other.AchievePoint > AchievePoint);
+    public static bool IsOnlineAt(long seenAt, long now) => now - seenAt < OnlineSeconds;
 
     /// <summary>Takes the diamonds, or refuses the call with the code and the player's true total.</summary>
     public void SpendGems(int price, int refusalCode)

@@ -28,6 +28,10 @@ public sealed class BattleRecord : Document
     public int Gold { get; set; }
     public int Food { get; set; }
 
+    /// <summary>What the defender's stores have lost to the raid so far; the rest came from collectors.</summary>
+    public int StoreGoldLost { get; set; }
+    public int StoreFoodLost { get; set; }
+
     /// <summary>What the raid has added to each side's honour.</summary>
     public int AttackerHonour { get; set; }
     public int DefenderHonour { get; set; }

@@ -7,6 +7,7 @@ public static class Matchmaking
     private const int TopLevel = 10;
     private const int OpponentsRemembered = 10;
     private const int RivalHonourSpread = 120;
+    private const double RivalExpSpread = 0.2;
 
     /// <summary>Rivals take turns at being level with the player, weaker and stronger.</summary>
     private static readonly int[] LevelOffsets = [0, 0, -1, 0, 1];
@@ -15,15 +16,19 @@ public static class Matchmaking
     {
         var attacker = call.Player;
         Match.Close(call.Db, attacker);
-        var defender = call
-            .Db.All<Player>()
+        var chosen = PlayerIndex
+            .Of(call)
+            .Players(call)
             .Where(other =>
-                other != attacker
-                && Protection(other, call.Now) is null
-                && Math.Abs(other.TownLevel - attacker.TownLevel) <= WidestLevelGap
+                other.Id != attacker.Id
+                && Protection(other.Standing, call.Now) is null
+                && Math.Abs(other.Standing.TownLevel - attacker.TownLevel) <= WidestLevelGap
                 && !attacker.RecentOpponents.Contains(other.Id)
             )
-            .MinBy(other => Math.Abs(other.AchievePoint - attacker.AchievePoint));
+            .OrderBy(other => Math.Abs(other.Standing.Honour - attacker.AchievePoint))
+            .Select(other => other.Id)
+            .FirstOrDefault();
+        var defender = chosen is null ? null : call.Db.Get<Player>(chosen);
         var match = defender is null
             ? Match.Against(call, NextRival(attacker))
             : Match.Against(call, defender, BattleKind.Match);
@@ -32,7 +37,9 @@ public static class Matchmaking
     }
 
     /// <summary>Why the player cannot be attacked now, in the client's words; null when they can.</summary>
-    public static string? Protection(Player player, long now) =>
+    public static string? Protection(Player player, long now) => Protection(PlayerIndex.Standing.Of(player), now);
+
+    private static string? Protection(PlayerIndex.Standing player, long now) =>
         player.IsOnline(now) ? "online"
         : player.IsUnderAttack(now) ? "onattack"
         : player.ShieldEndTime > now ? "onshield"
@@ -42,7 +49,10 @@ public static class Matchmaking
     {
         var seed = attacker.RivalSeed++;
         var level = Math.Clamp(attacker.TownLevel + LevelOffsets[seed % LevelOffsets.Length], 1, TopLevel);
-        var honour = attacker.AchievePoint + new Random(seed).Next(-RivalHonourSpread, RivalHonourSpread);
-        return new(level, seed, Math.Max(0, honour));
+        var random = new Random(seed);
+        var honour = attacker.AchievePoint + random.Next(-RivalHonourSpread, RivalHonourSpread);
+        // A town's own measure of experience is that of a long-settled player, far above a newcomer of the same town.
+        var exp = (int)(attacker.Exp * (1 + RivalExpSpread * (2 * random.NextDouble() - 1)));
+        return new(level, seed, Math.Max(0, honour), exp);
     }
 }

@@ -2,7 +2,7 @@ namespace Vantor.Server;
 
 /// <summary>
 /// Applies what a report says of the defender's village. It comes from the attacker, so only what a raid can change is
-/// taken from it, and applying it twice changes nothing more.
+/// taken from it, only ever downwards, and applying it twice changes nothing more.
 /// </summary>
 internal sealed class Sacking(Call call, Player defender)
 {
@@ -11,11 +11,18 @@ internal sealed class Sacking(Call call, Player defender)
     /// <summary>The hours of peace that follow a raid, by how much of the village fell.</summary>
     private static readonly (int Percent, int Hours)[] Shields = [(90, 12), (60, 8), (30, 4)];
 
-    /// <summary>The loot is what this report has added; the stores lose no more than that.</summary>
-    public void Apply(Args report, int goldLooted, int foodLooted, int percent)
+    /// <summary>The stores lose no more than this report has added to the loot, nor in all more than they could.</summary>
+    public void Apply(Args report, BattleRecord battle, Loot loot, int goldBefore, int foodBefore)
     {
-        defender.Gold = Lowered(defender.Gold, report.OptionalInt("gold", min: 0), goldLooted);
-        defender.Food = Lowered(defender.Food, report.OptionalInt("oil", min: 0), foodLooted);
+        var (gold, food) = (defender.Gold, defender.Food);
+        var goldLooted = Math.Min(battle.Gold - goldBefore, loot.StoreGold - battle.StoreGoldLost);
+        var foodLooted = Math.Min(battle.Food - foodBefore, loot.StoreFood - battle.StoreFoodLost);
+        defender.Gold = Lowered(gold, report.OptionalInt("gold", min: 0), goldLooted);
+        defender.Food = Lowered(food, report.OptionalInt("oil", min: 0), foodLooted);
+        (battle.StoreGoldLost, battle.StoreFoodLost) = (
+            battle.StoreGoldLost + gold - defender.Gold,
+            battle.StoreFoodLost + food - defender.Food
+        );
 
         var village = new Village(call.Db, defender.Id);
         foreach (var sent in report.Tables("build_list").Select(BuildingRecord.Read))
@@ -24,32 +31,72 @@ internal sealed class Sacking(Call call, Player defender)
 
         foreach (var sent in report.Tables("hero_list"))
             if (defender.Heroes.Find(hero => hero.Id == sent.Int("hero_id")) is { } hero)
-                (hero.Hp, hero.RecoverStartTime) = (sent.Int("hp", min: 0), sent.Int("recover_start_time"));
+            {
+                var hp = Math.Min(sent.Int("hp", min: 0), hero.Hp);
+                if (hp < hero.Hp)
+                    (hero.Hp, hero.RecoverStartTime) = (
+                        hp,
+                        (int)Math.Clamp(sent.Int("recover_start_time"), 0, call.Now)
+                    );
+            }
 
-        if (Array.Find(Shields, shield => percent >= shield.Percent) is { Hours: > 0 } earned)
-            defender.ShieldEndTime = call.Now + earned.Hours * SecondsPerHour;
+        if (Array.Find(Shields, shield => battle.Percent >= shield.Percent) is { Hours: > 0 } earned)
+            defender.ShieldEndTime = Math.Max(defender.ShieldEndTime, call.Now + earned.Hours * SecondsPerHour);
     }
 
     private static int Kind(JsonObject record) => (int)record["build_type"]!;
 
     private static int Lowered(int stock, int? reported, int looted) =>
-        Math.Clamp(reported ?? stock, Math.Max(0, stock - looted), stock);
+        Math.Clamp(reported ?? stock, Math.Max(0, stock - Math.Max(0, looted)), stock);
 
     private void ApplyBuilding(JsonObject stored, JsonObject sent)
     {
-        if (Kind(stored) is Kinds.GoldMine or Kinds.Farm)
-            Drain(stored, (int)sent["plundered_num"]!);
-        string[] changeable = Kind(stored) switch
+        switch (Kind(stored))
         {
-            Kinds.GoldMine or Kinds.Farm => ["ambc"],
-            Kinds.Castle => ["solider_list", "cur_vol"],
-            Kinds.BombTower => ["resource_type", "resource_num"],
-            Kinds.TrapKeeper or Kinds.HeroKeeper => ["left_resource"],
-            >= Kinds.FirstTrap and <= Kinds.LastTrap => ["effect_end_time", "status"],
-            _ => [],
-        };
-        foreach (var key in changeable)
-            stored[key] = sent[key]!.DeepClone();
+            case Kinds.GoldMine or Kinds.Farm:
+                Drain(stored, (int)sent["plundered_num"]!);
+                Fall(stored, sent, "ambc");
+                break;
+            case Kinds.Castle:
+                stored["solider_list"] = Survivors(stored["solider_list"]!.AsArray(), sent["solider_list"]!.AsArray());
+                Fall(stored, sent, "cur_vol");
+                break;
+            case Kinds.BombTower:
+                Fall(stored, sent, "resource_num");
+                break;
+            case Kinds.TrapKeeper or Kinds.HeroKeeper:
+                Fall(stored, sent, "left_resource");
+                break;
+            case >= Kinds.FirstTrap and <= Kinds.LastTrap:
+                // A trap that went off is disarmed until its owner sets it again.
+                Fall(stored, sent, "effect_end_time");
+                break;
+        }
+    }
+
+    private static void Fall(JsonObject stored, JsonObject sent, string key) =>
+        stored[key] = Math.Clamp((int)sent[key]!, Math.Min(0, (int)stored[key]!), (int)stored[key]!);
+
+    /// <summary>The castle's troops as the report leaves them: only those it held, and never more of them.</summary>
+    private static JsonArray Survivors(JsonArray held, JsonArray reported)
+    {
+        var left = Reply.List(
+            held.OfType<JsonObject>()
+                .Select(troop =>
+                {
+                    var kept = reported
+                        .OfType<JsonObject>()
+                        .Where(sent => Same(sent, troop, "avatar_id") && Same(sent, troop, "level"))
+                        .Sum(sent => (long)Math.Max(0, (int)sent["num"]!));
+                    var copy = troop.DeepClone().AsObject();
+                    copy["num"] = (int)Math.Min(kept, (int)troop["num"]!);
+                    return copy;
+                })
+                .Where(troop => (int)troop["num"]! > 0)
+        );
+        return left;
+
+        static bool Same(JsonObject a, JsonObject b, string key) => (int)a[key]! == (int)b[key]!;
     }
 
     /// <summary>A collector's stock follows from its last collection, so the loot costs it the time it took to produce.</summary>

@@ -33,6 +33,9 @@ public sealed class Store : IDisposable
         }
     }
 
+    /// <summary>Tells of each document that a commit has written, inside the turn.</summary>
+    internal event Action<Document>? Committed;
+
     /// <summary>Runs the work and saves what it changed, or nothing if it throws. Not for use inside a call.</summary>
     public T Transact<T>(Func<Transaction, T> work)
     {
@@ -94,8 +97,10 @@ public sealed class Store : IDisposable
             {
                 var db = new Transaction(this);
                 var result = work(db);
-                db.Flush();
+                var saved = db.Flush();
                 Execute("COMMIT");
+                foreach (var document in saved)
+                    Committed?.Invoke(document);
                 return result;
             }
             catch

@@ -20,6 +20,10 @@ public sealed class Transaction
         return (T?)entry.Now;
     }
 
+    /// <summary>The document as this transaction has it, if it has read it; null without reading it.</summary>
+    public T? Loaded<T>(string id)
+        where T : Document => _loaded.TryGetValue((typeof(T).Name, id), out var entry) ? (T?)entry.Now : null;
+
     public T Get<T>(string id)
         where T : Document => Find<T>(id) ?? throw new MalformedRequest(typeof(T).Name + " id");
 
@@ -51,8 +55,10 @@ public sealed class Transaction
 
     internal void Discard() => _loaded.Clear();
 
-    internal void Flush()
+    /// <summary>Writes what has changed, and returns the documents that it wrote.</summary>
+    internal List<Document> Flush()
     {
+        List<Document> written = [];
         foreach (var ((kind, id), (document, stored)) in _loaded)
         {
             var json = document is null ? null : JsonSerializer.Serialize(document, document.GetType());
@@ -62,7 +68,10 @@ public sealed class Transaction
                 _store.Delete(kind, id);
             else
                 _store.Write(kind, id, json);
+            if (document is not null)
+                written.Add(document);
         }
+        return written;
     }
 
     private void Replace<T>(string id, T? document)

@@ -24,6 +24,7 @@ public sealed class Army
         ArmyStartTime = 16,
         TempleStartTime = 17,
         UpdateLevel = 18,
+        FinishArmy = 19,
         FinishMagic = 20,
     }
 
@@ -33,20 +34,24 @@ public sealed class Army
     /// <summary>Finished troops and spells, by their id in training lists.</summary>
     public Dictionary<int, int> Storage { get; set; } = [];
 
-    /// <summary>Returns the spells queued less those cancelled, by id, for the caller to charge.</summary>
-    public Dictionary<int, int> Apply(JsonArray changes)
+    /// <summary>The crystals paid for the spells of each id that are still queued, which is what cancelling refunds.</summary>
+    public Dictionary<int, long> Paid { get; set; } = [];
+
+    /// <summary>Returns the crystals that the spells queued cost, less what those cancelled had cost.</summary>
+    /// <param name="price">What one spell of an id costs now.</param>
+    public long Apply(JsonArray changes, Func<int, int> price)
     {
-        Dictionary<int, int> ordered = [];
+        long cost = 0;
         foreach (var node in changes)
         {
             if (node is JsonArray run)
-                ApplyRun([.. run.Select(number => Args.ToInt(number, "tr"))], ordered);
+                cost += ApplyRun([.. run.Select(number => Args.ToInt(number, "tr"))], price);
             else // A bare flag; what it stands for arrives as ordinary changes.
                 Args.ToInt(node, "tr", (int)Change.UpdateLevel, (int)Change.FinishMagic);
         }
         Troops.Compact();
         Spells.Compact();
-        return ordered;
+        return cost;
     }
 
     /// <summary>The finished units as flat pairs of id and count.</summary>
@@ -66,30 +71,49 @@ public sealed class Army
             ["c"] = StoragePairs(),
         };
 
-    private void ApplyRun(int[] run, Dictionary<int, int> ordered)
+    private long ApplyRun(int[] run, Func<int, int> price)
     {
         Args.Require(run.Length >= 2, "tr");
         var change = (Change)run[0];
         if (change is Change.ArmyStartTime or Change.TempleStartTime)
         {
             (change == Change.ArmyStartTime ? Troops : Spells).StartTime = run[1];
-            return;
+            return 0;
         }
 
         var width = change >= Change.RemoveFromTrain ? 3 : 2;
         Args.Require((run.Length - 1) % width == 0, "tr");
+        long cost = 0;
         foreach (var record in run.Skip(1).Chunk(width))
         {
-            Args.Require(record[^1] is >= 0 and <= MaxCount, "tr");
-            if (!TryApply(change, position: record[0], id: record[^2], count: record[^1]))
+            var (id, count) = (record[^2], record[^1]);
+            Args.Require(count is >= 0 and <= MaxCount, "tr");
+            var queued = id >= Kinds.FirstSpell ? Spells.Queued(id) : 0;
+            if (!TryApply(change, position: record[0], id, count))
                 throw new Refusal(OutOfStep, Reply.Of(new { tr = new { e = (int)change } }));
-            var sign =
-                change is Change.AddToTrain or Change.AddToTemple ? 1
-                : change >= Change.RemoveFromTrain ? -1
-                : 0;
-            if (sign != 0 && record[^2] >= Kinds.FirstSpell)
-                ordered[record[^2]] = ordered.GetValueOrDefault(record[^2]) + sign * record[^1];
+            if (id >= Kinds.FirstSpell)
+                cost += Account(change, id, count, queued, price);
         }
+        return cost;
+    }
+
+    /// <summary>Keeps the ledger of a spell's crystals. A spell that leaves the queue takes its share of them.</summary>
+    private long Account(Change change, int id, int count, int queuedBefore, Func<int, int> price)
+    {
+        var paid = Paid.GetValueOrDefault(id);
+        var added = change switch
+        {
+            Change.AddToTrain or Change.AddToTemple => (long)price(id) * count,
+            Change.TrainToBuffer or Change.TempleToBuffer or Change.StorageRemove => 0,
+            _ when queuedBefore > 0 => -(paid * count / queuedBefore),
+            _ => 0,
+        };
+        if (paid + added > 0)
+            Paid[id] = paid + added;
+        else
+            Paid.Remove(id);
+        // Spells that finish training were paid for; only those cancelled are refunded.
+        return change is Change.AddToTrain or Change.AddToTemple or >= Change.RemoveFromTrain ? added : 0;
     }
 
     private bool TryApply(Change change, int position, int id, int count)
@@ -130,7 +154,8 @@ public sealed class Army
             Storage[id] = total;
         else
             Storage.Remove(id);
-        return total >= 0;
+        // No camp holds more of a kind, and others see these counts.
+        return total is >= 0 and <= MaxCount;
     }
 
     private static JsonArray Pairs(List<TrainingQueue.Entry> list) => Pairs(list.Select(e => (e.Id, e.Count)));

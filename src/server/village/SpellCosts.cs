@@ -1,6 +1,6 @@
 namespace Vantor.Server;
 
-/// <summary>Charges the crystals for the spells that a sync queues, and refunds those that it cancels.</summary>
+/// <summary>Charges the crystals for the spells that a sync queues, and refunds what was paid for those it cancels.</summary>
 internal static class SpellCosts
 {
     private const int FirstSpellKind = 801;
@@ -15,13 +15,14 @@ internal static class SpellCosts
         return (int?)spell["trainingResource"] == Kinds.CrystalResource ? (int)levels[level - 1]!["trainingCost"]! : 0;
     }
 
-    /// <param name="ordered">Spells queued less spells cancelled, by their id in training lists.</param>
-    public static void Settle(Call call, Dictionary<int, int> ordered, JsonObject reply)
+    /// <summary>Applies the "tr" list of a sync and settles its crystals, in 64 bits so that no total wraps.</summary>
+    public static void Settle(Call call, JsonArray changes, JsonObject reply)
     {
-        if (ordered.Count == 0)
+        var cost = call.Player.Army.Apply(changes, id => Of(call, id));
+        if (cost == 0)
             return;
-        var left = call.Player.EventScore - ordered.Sum(order => (long)order.Value * Of(call, order.Key));
-        if (left < 0)
+        var left = call.Player.EventScore - cost;
+        if (left is < 0 or > int.MaxValue)
             throw new Refusal(VillageSync.Rejected);
         reply["tr"] = new JsonObject { ["event_score"] = call.Player.EventScore = (int)left };
     }

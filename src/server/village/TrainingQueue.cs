@@ -11,6 +11,9 @@ public sealed class TrainingQueue
     public int StartTime { get; set; }
     public long BoostEndTime { get; set; }
 
+    /// <summary>The units of an id that are training or waiting for room.</summary>
+    internal int Queued(int id) => Training.Concat(Buffer).Where(entry => entry.Id == id).Sum(entry => entry.Count);
+
     internal static void Append(List<Entry> list, int id, int count)
     {
         if (list.FindLast(entry => entry.Count > 0) is { } last && last.Id == id)

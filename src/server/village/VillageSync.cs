@@ -6,8 +6,6 @@ public static class VillageSync
     /// <summary>The one code at which the client gives up its copy of the village and reloads.</summary>
     public const int Rejected = -1;
 
-    private const int MaxLevel = 100;
-
     /// <summary>Returns the sync's reply. The village is the client's to run; diamonds are the server's to count.</summary>
     public static JsonObject Apply(Call call, Args changes)
     {
@@ -15,11 +13,13 @@ public static class VillageSync
         var reply = new JsonObject();
         player.SeenAt = call.Now;
 
-        new Village(call.Db, player.Id).Apply(changes);
-        ApplyTotals(player, changes);
+        VillageRules.Apply(call, player, changes);
+        var limits = call.Server.Service<Limits>();
+        ApplyTotals(limits, player, changes);
+        var shrine = new Village(call.Db, player.Id).OfKind(Kinds.Shrine).Any();
         foreach (var hero in changes.Tables("hero_list"))
-            ApplyHero(player, hero);
-        SpellCosts.Settle(call, player.Army.Apply(changes.List("tr")), reply);
+            ApplyHero(limits, player, hero, shrine);
+        SpellCosts.Settle(call, changes.List("tr"), reply);
 
         // Rewards come before spending, since the player may have spent them already.
         MissionModule.SyncAchievements(call, changes);
@@ -32,40 +32,44 @@ public static class VillageSync
         return reply;
     }
 
-    private static void ApplyTotals(Player player, Args changes)
+    /// <summary>Honour is the raids' to change and the town's level its town centre's, so neither is read here.</summary>
+    private static void ApplyTotals(Limits limits, Player player, Args changes)
     {
         player.Gold = changes.OptionalInt("gold", min: 0) ?? player.Gold;
         player.Food = changes.OptionalInt("oil", min: 0) ?? player.Food;
         player.Exp = changes.OptionalInt("exp", min: 0) ?? player.Exp;
-        player.AchievePoint = changes.OptionalInt("achieve_point", min: 0) ?? player.AchievePoint;
-        player.TownLevel = changes.OptionalInt("town", 1, MaxLevel) ?? player.TownLevel;
         player.Tutorial = changes.OptionalInt("tutorial") ?? player.Tutorial;
         player.FriendTryOption = changes.OptionalInt("fmt") ?? player.FriendTryOption;
         player.AutoEnhanceOption = changes.OptionalInt("ae") ?? player.AutoEnhanceOption;
         if (changes.Has("castle"))
             player.CastleRepaired = changes.Bool("castle");
-        if (changes.Has("obstacle_update_ts"))
-            player.ObstacleUpdateTime = changes.Long("obstacle_update_ts");
         if (changes.OptionalText("solider_levels") is { } troops)
-            player.TroopLevels = Levels(troops, Kinds.TroopCount);
+            player.TroopLevels = Levels(troops, Kinds.TroopCount, i => limits.TroopTopLevel(Kinds.FirstTroopId + i));
         if (changes.OptionalText("maglvs") is { } spells)
-            player.SpellLevels = Levels(spells, Kinds.SpellCount);
+            player.SpellLevels = Levels(spells, Kinds.SpellCount, i => limits.SpellTopLevel(i));
     }
 
-    private static List<int> Levels(string text, int count)
+    private static List<int> Levels(string text, int count, Func<int, int?> topLevel)
     {
         var levels = text.Split(';').Select(part => int.TryParse(part, out var level) ? level : 0).ToList();
-        Args.Require(levels.Count == count && levels.All(level => level is >= 1 and <= MaxLevel), "levels");
+        Args.Require(
+            levels.Count == count && levels.Index().All(pair => pair.Item >= 1 && pair.Item <= topLevel(pair.Index)),
+            "levels"
+        );
         return levels;
     }
 
-    private static void ApplyHero(Player player, Args sent)
+    private static void ApplyHero(Limits limits, Player player, Args sent, bool shrine)
     {
         var id = sent.Int("hero_id", Kinds.FirstHero, Kinds.LastHero);
+        var level = sent.Int("level", 0, limits.HeroTopLevel(id));
         var hero = player.Heroes.Find(hero => hero.Id == id);
+        // Heroes are hired for souls; the sync adds only the first, which the shrine's first level brings.
+        if (hero is null && (id != Kinds.FirstHero || !shrine))
+            return;
         if (hero is null)
             player.Heroes.Add(hero = new Hero { Id = id });
-        hero.Level = sent.Int("level", min: 0);
+        hero.Level = level;
         hero.Slot = sent.Int("slot_index");
         hero.AttackSlot = sent.Int("slot_attack_index");
         hero.Hp = sent.Int("hp");

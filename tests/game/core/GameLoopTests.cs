@@ -44,6 +44,26 @@ public sealed class GameLoopTests : IDisposable
     }
 
     [Fact]
+    public void AGemCheckIsConfirmedForItsWaiterAndNotForAShowingMask()
+    {
+        var answers = new List<bool>();
+        Loop.onGemCheckComplete = new Action<bool>(answers.Add);
+        VZPlayerManager.Me.AddGem(-1, 0);
+        Assert.True(Loop.UseGemCheck());
+        _game.Run(1);
+        Assert.Equal([true], answers);
+
+        // Nothing waits: the mask of some other request must not make the sync's total the player's.
+        int shown = VZPlayerManager.Me.GetGem();
+        VZPlayerManager.Me.InitGem(shown + 5);
+        ProcessingMask.Show();
+        VZPlayerManager.Me.AddExp(1);
+        Assert.True(Loop.UseGemCheck());
+        _game.Run(1);
+        Assert.Equal(shown + 5, VZPlayerManager.Me.GetGem());
+    }
+
+    [Fact]
     public void TheEntryChainFinishesEvenIfThePlayerLeavesTheVillage()
     {
         Loop.IsLoadDataComplete = false;

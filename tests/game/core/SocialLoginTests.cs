@@ -30,7 +30,7 @@ public sealed class SocialLoginTests
 
     private static void SignIn(GameSession game, string account)
     {
-        QVLoginManager.instance.OnClickSnsLoginOK(account, 0);
+        QVLoginManager.instance.OnClickSnsLoginOK(account, 0, $"{account}'s key");
         game.Settle();
     }
 

@@ -230,7 +230,8 @@ public sealed class ShopTests : IDisposable
         _game.Settle();
         _game.ClickInShop(Catalog.ExchangeItem, "Exchange1/Root/Front/Plate");
         AssertTip(L.MSG_ItemNotEnough);
-        WorseAgent.PushMessage(new EvtExchangeItem(1, _ => Assert.Fail("The trade was refused.")));
+        // A resend that the button would not allow: the server refuses it and the shop says why.
+        WorseAgent.PushMessage(new EvtExchangeItem(1, ShopUI.instance!.OnExchanged));
         _game.Settle();
         AssertTip(L.DAILY_GetExcangeItemFail06);
         Assert.Equal((0, 110), (Owned(ItemCodes.Bugle), EmpireTaskExtraData.EventScore));

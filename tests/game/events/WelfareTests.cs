@@ -8,9 +8,8 @@ public sealed class WelfareTests : Village.VillageTest
     public void ADaysGiftIsPaidOnceAndItsGoldComesByMail()
     {
         int gems = Me.GetGem();
-        Claim(WEL_Login);
-        Claim(WEL_Login);
-        Assert.Contains(L.DAILY_GetRewardFail, Tips);
+        Assert.True(Claim(WEL_Login));
+        Assert.False(Claim(WEL_Login));
         Assert.Equal(gems + 10, Me.GetGem());
         Game.OnServer(
             (db, player) =>
@@ -77,11 +76,13 @@ public sealed class WelfareTests : Village.VillageTest
         return VZPlayerManager.instance.GetWelfareData(id)!;
     }
 
-    private void Claim(QVObjectID id)
+    private bool Claim(QVObjectID id)
     {
+        bool? claimed = null;
         var request = new EvtGetWelfareReward();
-        request.setData(id);
+        request.setData(id, done => claimed = done);
         Send(request);
+        return claimed!.Value;
     }
 
     private void Send(WWWMessage request)

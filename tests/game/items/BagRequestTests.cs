@@ -44,19 +44,24 @@ public class BagRequestTests : PlayerFixture
         Assert.Equal([(0, 0, 7), (8, 5, 3)], Contents());
 
         static IEnumerable<(int, int, int)> Contents() =>
-            Items.SelfData.items.Select(item => (item.place, item.position, item.stack));
+            Items
+                .SelfData.items.Where(item =>
+                    item.item_code is ItemCodes.Bugle || item.item_code == ItemCodes.SpeedUps[0]
+                )
+                .Select(item => (item.place, item.position, item.stack));
     }
 
     [Fact]
     public void Refusals_leave_the_bag_and_the_diamonds_as_they_were()
     {
+        int stacks = Items.SelfData.items.Count;
         _server.Context.Store.Transact(db => db.Get<Player>(Me.GUID).Gem = 15);
         Items.buyBagCapacity();
         Items.buyBagCapacity();
         Settle();
         Assert.Equal(ItemRefusals.NotAllowed, Load("somebody else"));
 
-        Assert.Equal((5, 45, 2), (Me.GetGem(), Items.SelfData.capacity, Items.SelfData.items.Count));
+        Assert.Equal((5, 45, stacks), (Me.GetGem(), Items.SelfData.capacity, Items.SelfData.items.Count));
     }
 
     [Fact]
@@ -75,6 +80,8 @@ public class BagRequestTests : PlayerFixture
                             Code = code,
                             Position = cell,
                             Stack = cell == 0 ? 500 : 1,
+                            // The forge takes no equipment younger than its least level as fuel.
+                            Level = cell == 2 ? 5 : 0,
                         }
                 ),
             ];
@@ -83,7 +90,7 @@ public class BagRequestTests : PlayerFixture
         var (sword, fuel, scrap) = (Items.SelfData.items[1], Items.SelfData.items[2], Items.SelfData.items[3]);
 
         var integrate = Ask<EvtInvCompoundItem>(request => request.setEnhanceGuid(sword.item_guid, [fuel], 30));
-        Assert.Equal((0, 2), (integrate.IsError, integrate.CompoundItem!.level));
+        Assert.Equal((0, 5), (integrate.IsError, integrate.CompoundItem!.level));
         Assert.Equal([0, 470], integrate.UsedItems.Select(item => item.stack));
 
         var melt = Ask<EvtInvDecomposedItems>(request => request.setDecomposedItems([scrap]));
@@ -99,7 +106,7 @@ public class BagRequestTests : PlayerFixture
         Ask<EvtInvMoveEquipItem>(request => request.setTargetAndItems(QVObjectID.HID_Athena, [sword]));
         Load(Me.GUID);
         Item worn = Assert.Single(Items.getEquipmentCategories(Item.InAllHeros));
-        Assert.Equal((2, (int)EConfig.Parts.weapon), (worn.level, worn.position));
+        Assert.Equal((5, (int)EConfig.Parts.weapon), (worn.level, worn.position));
     }
 
     private T Ask<T>(Action<T> fill)

@@ -129,7 +129,7 @@ public sealed class ProfileTests : IDisposable
         using (var phone = _realm.Enter("phone"))
         {
             first = Me.GUID;
-            QVLoginManager.instance.OnClickSnsLoginOK("livia", Me.SITE_ID);
+            QVLoginManager.instance.OnClickSnsLoginOK("livia", Me.SITE_ID, "livia's key");
             ExpectTip(phone, L.SBM_SNSBINDSUCCESS);
         }
 
@@ -142,7 +142,7 @@ public sealed class ProfileTests : IDisposable
 
         void Switch(string account, int questions)
         {
-            QVLoginManager.instance.OnClickSnsLoginOK(account, Me.SITE_ID);
+            QVLoginManager.instance.OnClickSnsLoginOK(account, Me.SITE_ID, $"{account}'s key");
             while (questions-- > 0)
                 game.AnswerDialog(true);
             game.Until(() => Scenes.Current == SceneNames.Login);

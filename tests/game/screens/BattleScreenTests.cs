@@ -68,6 +68,25 @@ public class BattleScreenTests
     }
 
     [Fact]
+    public void Loot_that_finds_no_room_at_home_is_counted_and_said_to_be_lost()
+    {
+        using var game = GameSession.Start();
+        game.MusterFor(4);
+        int room = Me.GetGoldMax() - Me.GetGold();
+        VZBattleSceneManager raid = game.StartRaid(4);
+        game.Storm();
+        ResultUI result = game.AwaitResult();
+        game.Run(2.5);
+        Assert.True(raid.goldPlundered > room, $"{raid.goldPlundered} gold taken, {room} of room");
+        Assert.Equal(raid.goldPlundered - room, raid.goldSpilt);
+        Assert.Equal(raid.goldPlundered.ToString("N0"), result.m_LblNormalGotGold.Text);
+        var spilt = result.m_LblNormalGotGold.Object.Parent!.FindChild("Spilt")!.Get<UILabelEx>()!;
+        Assert.Equal($"-{raid.goldSpilt:N0}", spilt.Text);
+        Assert.True(result.Object.FindChild("Spilt")!.ActiveInTree);
+        Assert.Equal(Me.GetGoldMax(), Me.GetGold());
+    }
+
+    [Fact]
     public void Scouting_is_left_without_a_question_and_giving_up_at_once_is_a_defeat()
     {
         using var game = GameSession.Start();

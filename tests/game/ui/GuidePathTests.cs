@@ -5,21 +5,14 @@ namespace Vantor.Tests.UI;
 public sealed class GuidePathTests : Village.VillageTest
 {
     // TODO(tasks): drop each entry as its window is built.
-    private static readonly string[] NotBuilt =
-    [
-        "TournamentContainer",
-        "ChatRoot",
-        "Btn-League",
-        "ClipPanel-",
-        "EnhancementIntegrateDecomposeUIRoot",
-        "HeroUI",
-        "DialogItemUIRoot",
-    ];
+    private static readonly string[] NotBuilt = ["TournamentContainer", "ChatRoot", "Btn-League", "ClipPanel-"];
 
     [Fact]
     public void EveryDocumentedPathLeadsToSomethingThatTakesAClick()
     {
         Game.Grant(new Plot(BID_Laboratory, 1, 12, 13));
+        Game.GiveHeroes(1, HID_Centurion);
+        Game.GiveItems(("2010001", 2), ("1030011", 1));
         HashSet<string> missing = [.. DocumentedPaths().Where(path => !NotBuilt.Any(path.Contains))];
         Action[] openers =
         [
@@ -30,6 +23,13 @@ public sealed class GuidePathTests : Village.VillageTest
             Hud.OnClickBattle,
             () => BattleChooseUI.instance!.OnStageClick(0),
             () => Home.OnCreate(BID_Farm, new MapPos(12, 20)),
+            // Windows are made on first use; a guide points into them once they show.
+            () => _ = VZGameManager.instance.buildingInfoUI,
+            () => _ = VZGameManager.instance.gemPrompUI,
+            () => HeroUI.Init(HID_Centurion),
+            () => UIHerosAndBags.sInstance!.OnClickQuickLevelUp(),
+            () => UIHerosAndBags.sInstance!.ViewItem(Game.BagItem("1030011").Get<UIItemRef>()!),
+            () => UIBlacksmithshopCreator.create().Open(UIBlacksmithshopCreator.ModeIntegrate),
         ];
         foreach (Action open in openers)
         {
@@ -41,8 +41,11 @@ public sealed class GuidePathTests : Village.VillageTest
         Assert.Empty(missing);
     }
 
-    private static bool TakesClicks(string path) =>
-        SceneObject.Find("/UI")!.FindChild(path["/UI/".Length..])?.Get<BoxCollider>() != null;
+    private static bool TakesClicks(string path)
+    {
+        string root = path[..path.IndexOf('/', 1)];
+        return SceneObject.Find(root)?.FindChild(path[(root.Length + 1)..])?.Get<BoxCollider>() != null;
+    }
 
     /// <summary>Each heading of the page is the start of the paths in the block below it.</summary>
     private static IEnumerable<string> DocumentedPaths()

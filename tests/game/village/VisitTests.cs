@@ -19,6 +19,42 @@ public sealed class VisitTests
     }
 
     [Fact]
+    public void ARivalsHeroesAreShownInTheirGearAndAPieceOpensViewOnly()
+    {
+        using var game = GameSession.Start();
+        game.GiveArmy((AID_Footman, 2));
+        game.StartRaid(townLevel: 8);
+        int heroes = VZPlayerManager.instance.Opponent.heroDict.Count;
+        game.Deploy(AID_Footman, 1, 1);
+        game.Run(2);
+        game.FinishRaid(giveUp: true);
+        game.ReturnHome();
+        game.Click(game.OpenLog(GameSession.AttacksTab)[0].FindChild("Visit")!);
+        game.AwaitMode(GameMode.MODE_Friend);
+        Assert.True(heroes > 0);
+        game.Click("FriendUI/AnchorButtomRight/Heroes");
+        var window = HeroVisitInfoUI.instance!;
+        string first = window.txtName.Text;
+        Assert.Equal(6, window.mUiEquipments.Count);
+        Assert.Matches($"^{L.ITEM_GS}:[1-9][0-9]*$", window.txtGS.Text);
+
+        game.Click(window.mUiEquipments[0].Object);
+        var dialog = UIItemDialogBox.sInstance!;
+        Assert.True(dialog.getItRef.rootUI.ActiveSelf && !dialog.btnViewBag.Object.ActiveSelf);
+        dialog.CloseDialog();
+        if (heroes > 1)
+        {
+            game.Click("HeroVisitInfoUI/Next");
+            Assert.NotEqual(first, window.txtName.Text);
+        }
+        game.Click("HeroVisitInfoUI/Frame/Close");
+        game.Run(0.5);
+        Assert.Null(window.mHeroTrans);
+        game.Click("FriendUI/AnchorButtomLeft/Return");
+        game.AwaitMode(GameMode.MODE_Build);
+    }
+
+    [Fact]
     public void AVictimCanVisitTheRaider()
     {
         using var trial = new ReplayTrial(4);

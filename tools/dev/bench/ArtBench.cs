@@ -1,17 +1,24 @@
 namespace Vantor.Dev;
 
-/// <summary>What the art costs on a first start, on later starts, and in video memory.</summary>
+/// <summary>
+/// What the art costs on a first start, on later starts, and in video memory: the village's, which loads at start, and
+/// the first open of each other area, which bakes it.
+/// </summary>
 internal static class ArtBench
 {
     [Bench("art")]
     private static void Measure(Figures figures)
     {
         using var cache = new TempFolder();
-        long bytes = 0;
-        double Load() => Figures.Time(1, () => bytes = GameArt.Rehearse(cache.Path))[0] / 1000;
-        figures.Add("art.cold_bake_s", Load());
-        figures.Add("art.warm_load_s", Load());
-        figures.Add("art.texture_mb", bytes / 1e6);
+        var cold = GameArt.Rehearse(cache.Path).ToList();
+        var warm = GameArt.Rehearse(cache.Path).ToList();
+        figures.Add("art.cold_bake_s", cold[0].Seconds);
+        figures.Add("art.warm_load_s", warm[0].Seconds);
+        figures.Add("art.texture_mb", warm[0].Bytes / 1e6);
+        foreach (var (area, _, seconds) in cold.Skip(1))
+            figures.Add($"art.area_cold_s.{area}", seconds);
+        foreach (var (area, _, seconds) in warm.Skip(1))
+            figures.Add($"art.area_warm_s.{area}", seconds);
 
         figures.Add(
             "art.sound_render_s",

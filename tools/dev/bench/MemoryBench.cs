@@ -3,7 +3,10 @@ using Vantor.Playtest;
 
 namespace Vantor.Dev;
 
-/// <summary>The whole process, with the server and the software rasteriser inside, over a long evening of raids.</summary>
+/// <summary>
+/// The whole process, with the server and the software rasteriser inside, over a long evening of raids after a look
+/// into every window, and what each area of art holds once loaded.
+/// </summary>
 internal static class MemoryBench
 {
     private const int Resets = 5;
@@ -16,6 +19,7 @@ internal static class MemoryBench
         GameSound.BeginRendering();
         game.GrantTown(8);
         // Whatever is loaded once and kept is not growth.
+        VisitEveryWindow(game);
         PlayAndReset(game, round: 0);
         double before = SettledMegabytes();
         for (int round = 1; round <= Resets; round++)
@@ -23,6 +27,41 @@ internal static class MemoryBench
 
         figures.Add("memory.growth_mb", SettledMegabytes() - before);
         figures.Add("memory.peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6);
+        foreach (var area in GameArt.Areas)
+            figures.Add($"memory.area_mb.{area.Name}", area.PeakBytes / 1e6);
+    }
+
+    private static void VisitEveryWindow(GameSession game)
+    {
+        void Visit(Action open)
+        {
+            open();
+            game.Run(1);
+            Stage.Draw();
+            for (int back = 0; back < 4 && WyxUIBase.HasOpenedUI; back++)
+                game.GoBack();
+        }
+
+        Visit(() =>
+        {
+            game.OpenChooser();
+            game.Click("Stages/Stage1/SinglePlayStageCard");
+        });
+        foreach (var catalog in Enum.GetValues<ShopUI.Catalog>())
+            Visit(() => ShopUI.Init(catalog));
+        Visit(() => game.Click("BuildUI/PanelAdv/AnchorButtomLeft/Army"));
+        Visit(game.OpenTraining);
+        Visit(game.OpenLaboratory);
+        Visit(game.OpenOptions);
+        Visit(() => game.ClickUnfolded("News"));
+        Visit(() => game.OpenLog(GameSession.DefencesTab));
+        Visit(() => game.OpenLog(GameSession.InboxTab));
+        Visit(() =>
+        {
+            game.Select(QVObjectID.BID_TownCenter);
+            game.Operate("0-Info");
+        });
+        Visit(game.OpenLayouts);
     }
 
     private static void PlayAndReset(GameSession game, int round)
@@ -47,7 +86,7 @@ internal static class MemoryBench
         Stage.Draw();
     }
 
-    private static double SettledMegabytes()
+    internal static double SettledMegabytes()
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();

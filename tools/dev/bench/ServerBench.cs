@@ -3,11 +3,17 @@ using Vantor.Server;
 
 namespace Vantor.Dev;
 
-/// <summary>How long a sync takes when fifty players with large villages all send one at the same moment.</summary>
+/// <summary>
+/// How long a sync takes when fifty players with large villages all send one at the same moment, and how long one takes
+/// while others read the server list, their rank and opponents among thousands of accounts.
+/// </summary>
 internal static class ServerBench
 {
     private const int Clients = 50;
     private const int Walls = 250;
+    private const int TopTownLevel = 10;
+    private const int Accounts = 5000;
+    private const int Readers = 4;
     private const int WarmUpRounds = 10;
     private const int Rounds = 40;
 
@@ -20,8 +26,10 @@ internal static class ServerBench
         figures.Add("server.start_ms", watch.Elapsed.TotalMilliseconds);
 
         var clients = Enumerable.Range(0, Clients).Select(i => new ApiClient(server.GameUrl).Login($"d{i}")).ToList();
+        // So many walls take a town centre at the top level.
+        var village = Enumerable.Range(0, Walls).Select(i => Wall(i, 1)).Append(TownCentre());
         foreach (var client in clients)
-            client.Call("api.cmdsCall", new { build_list = Enumerable.Range(0, Walls).Select(i => Wall(i, 1)) });
+            Require(client.Call("api.cmdsCall", new { build_list = village }));
 
         List<double> times = [];
         for (var round = -WarmUpRounds; round < Rounds; round++)
@@ -32,6 +40,43 @@ internal static class ServerBench
         }
         figures.Add("server.sync_p50_ms", Figures.Percentile(times, 0.5));
         figures.Add("server.sync_p99_ms", Figures.Percentile(times, 0.99));
+        figures.Add("server.sync_beside_lists_p50_ms", SyncBesideLists(server, clients[0]));
+    }
+
+    /// <summary>Readers loop over the calls that once read every account, while one player syncs.</summary>
+    private static double SyncBesideLists(LocalServer server, ApiClient player)
+    {
+        for (var i = Clients; i < Accounts; i++)
+            new ApiClient(server.GameUrl).Login($"d{i}");
+        using var stop = new CancellationTokenSource();
+        var readers = Enumerable
+            .Range(0, Readers)
+            .Select(i =>
+                Task.Run(async () =>
+                {
+                    var reader = new ApiClient(server.GameUrl).Login($"d{Clients + i}");
+                    var device = new { device_id = $"d{i}", site_id = 3 };
+                    while (!stop.IsCancellationRequested)
+                    {
+                        await reader.CallAsync("api.getServers", device);
+                        await reader.CallAsync("api.getRoleVar");
+                        await reader.CallAsync("api.searchOpponent");
+                    }
+                })
+            )
+            .ToList();
+        List<double> times = [];
+        for (var round = 0; round < Rounds; round++)
+            times.Add(Sync(player, WarmUpRounds + Rounds + round).Result);
+        stop.Cancel();
+        Task.WaitAll(readers);
+        return Figures.Percentile(times, 0.5);
+    }
+
+    private static void Require(System.Text.Json.Nodes.JsonObject reply)
+    {
+        if ((int)reply["code"]! != 0)
+            throw new InvalidOperationException("The sync was refused.");
     }
 
     private static async Task<double> Sync(ApiClient client, int round)
@@ -44,11 +89,20 @@ internal static class ServerBench
             tr = new[] { new[] { 1, 2, 1 } },
         };
         var start = Stopwatch.GetTimestamp();
-        var reply = await client.CallAsync("api.cmdsCall", changes);
-        return (int)reply["code"]! == 0
-            ? Stopwatch.GetElapsedTime(start).TotalMilliseconds
-            : throw new InvalidOperationException("The sync was refused.");
+        Require(await client.CallAsync("api.cmdsCall", changes));
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
+
+    private static object TownCentre() =>
+        new
+        {
+            build_id = 1,
+            build_type = (int)QVObjectID.BID_TownCenter,
+            position = 20 + 20 * 44,
+            level = TopTownLevel,
+            status = 1,
+            update_end_time = 0,
+        };
 
     private static object Wall(int index, int level) =>
         new

@@ -8,6 +8,9 @@ internal static class StartBench
     // The splash, which the first scene's other waits run beside, and the loading bar's 25 frames.
     private const double PrescribedSeconds = Splash.LeastSeconds + 25.0 / Time.FramesPerSecond;
 
+    /// <summary>Long enough to take in a few ambling villagers, a turn of the banners and a sync.</summary>
+    private const double IdleSeconds = 8;
+
     [Bench("start")]
     private static void Measure(Figures figures)
     {
@@ -30,11 +33,18 @@ internal static class StartBench
         game.Process.Refresh();
         figures.Add("start.peak_mb", game.Process.PeakWorkingSet64 / 1e6);
         figures.Add("start.settled_mb", game.Process.WorkingSet64 / 1e6);
+        figures.Add("village.idle_cores", Cores(game.Process, IdleSeconds));
 
         screen.Do("search", "--name", Window.Title, "windowunmap");
         Thread.Sleep(TimeSpan.FromSeconds(3));
-        var before = game.Process.TotalProcessorTime;
-        Thread.Sleep(TimeSpan.FromSeconds(3));
-        figures.Add("start.minimised_cpu_percent", (game.Process.TotalProcessorTime - before).TotalSeconds / 3 * 100);
+        figures.Add("start.minimised_cpu_percent", Cores(game.Process, 3) * 100);
+    }
+
+    /// <summary>The processor time of that process alone, rasteriser threads and all, over the wall time.</summary>
+    private static double Cores(Process process, double seconds)
+    {
+        var (before, watch) = (process.TotalProcessorTime, Stopwatch.StartNew());
+        Thread.Sleep(TimeSpan.FromSeconds(seconds));
+        return (process.TotalProcessorTime - before).TotalSeconds / watch.Elapsed.TotalSeconds;
     }
 }

@@ -14,6 +14,10 @@ public sealed partial class VZBattleSceneManager
     public int goldPlundered { get; set; }
     public int foodPlundered { get; set; }
 
+    /// <summary>What was taken but found no room in the raider's stores.</summary>
+    public int goldSpilt { get; set; }
+    public int foodSpilt { get; set; }
+
     private static bool HasLoot => Kind is not (BattleType.TryBattle or BattleType.LeagueBattle);
 
     /// <summary>The state's digest with the loot in it, for comparing one raid with another.</summary>
@@ -106,5 +110,6 @@ public sealed partial class VZBattleSceneManager
 
     private IEnumerable<T> Standing<T>(QVObjectID kind) => GetBuilding(kind).Where(obj => obj.curHP > 0).OfType<T>();
 
-    private void ResetLoot() => canRobGoldCount = canRobFoodCount = goldPlundered = foodPlundered = 0;
+    private void ResetLoot() =>
+        canRobGoldCount = canRobFoodCount = goldPlundered = foodPlundered = goldSpilt = foodSpilt = 0;
 }

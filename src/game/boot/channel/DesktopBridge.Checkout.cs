@@ -49,7 +49,7 @@ public sealed partial class DesktopBridge
     private static void PayForReceipt(string package, string token) =>
         Checkout(
             L.GetString($"IN_{(QVObjectID)JsonValue.ToInt(package)}"),
-            [("order", token), ("package_id", package), ("uid", VZPlayerManager.Me.GUID)],
+            [("order", token), ("package_id", package), ("uid", VZPlayerManager.Me.GUID), .. WorseAgent.SessionFields],
             signature =>
             {
                 if (signature != null)

@@ -46,6 +46,8 @@ public abstract partial class SDKProxy
             ("site_id", Config.IntSite),
             ("package_id", (int)item.Id)
         );
+        foreach (var (name, value) in WorseAgent.SessionFields)
+            form.Add((name, value));
         string? orderId = generateOrderId ? Guid.NewGuid().ToString("N") : null;
         if (orderId != null)
             form.Add(("transaction_id", orderId));

@@ -9,12 +9,14 @@ public sealed partial class FeedBackUI : Component
     private const string TemplateName = "FeedBack";
     private const string PhoneStatePermission = "android.permission.READ_PHONE_STATE";
 
+    private static FeedBackUI? _instance;
+
     private readonly List<FeedBackInfo> listInfo = [];
     private int _selected;
 
     public static FeedBackUI CreateInstance()
     {
-        var window = WyxUIUtility.CreateUI<FeedBackUI>(TemplateName, UIRoots.Messages);
+        var window = WyxUIUtility.GetWindow(ref _instance, TemplateName, UIRoots.Messages)!;
         window.Object.SiblingIndex = 0;
         window.OnClickBack();
         _ = new GetReportsEvent(window);

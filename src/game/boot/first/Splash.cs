@@ -9,6 +9,9 @@ public sealed class Splash : Component
     private Action _played = null!;
     private float _shown;
 
+    // The title picture comes next, so it loads behind the same bar.
+    private readonly ArtArea _title = GameArt.Area(ArtAreas.Title);
+
     public static Splash AddTo(SceneObject parent, Action played)
     {
         var root = parent.AddGroup("Splash");
@@ -18,15 +21,22 @@ public sealed class Splash : Component
         return splash;
     }
 
-    protected override void Wake() => GameArt.BeginLoading();
+    protected override void Wake()
+    {
+        GameArt.BeginLoading();
+        _title.Open();
+    }
+
+    protected override void OnDestroy() => _title.Close();
 
     protected override void Update()
     {
         _shown += Time.RealDelta;
-        _bar.Value = MathF.Min(GameArt.Progress, _shown / LeastSeconds);
-        if (!GameArt.IsReady)
+        _bar.Value = MathF.Min(float.Lerp(GameArt.Progress, _title.Progress, 0.05f), _shown / LeastSeconds);
+        if (!GameArt.IsReady || !_title.IsReady)
             return;
         GameArt.Deliver();
+        _title.Deliver();
         if (_shown >= LeastSeconds)
             _played();
     }

@@ -11,6 +11,8 @@ public sealed partial class VerifyIdUI : WyxUIBase
     private const int ShortestName = 2;
     private const string BadPhone = "请输入正确的手机号码";
 
+    private static VerifyIdUI? _instance;
+
     private Mode _mode;
 
     public enum Mode
@@ -22,8 +24,10 @@ public sealed partial class VerifyIdUI : WyxUIBase
 
     public static void Show(Mode mode, VerifyIdOption option)
     {
+        // It is asked for at login, before the game scene stands.
         var parent = SceneObject.Find("LoginMain/Camera") ?? UIRoots.Popups;
-        var window = WyxUIUtility.CreateUI<VerifyIdUI>(null, parent, new Vector3(0, 0, -10));
+        var window = WyxUIUtility.GetWindow(ref _instance, parent: parent)!;
+        window.Object.LocalPosition = new Vector3(0, 0, -10);
         window.InternalInit(mode, option);
         window.Open(closeOther: true);
     }

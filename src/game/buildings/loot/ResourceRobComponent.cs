@@ -85,7 +85,7 @@ public sealed class ResourceRobComponent : Component
 
     private void HandOver(int loot, VZBattleSceneManager raid, BattleUI display)
     {
-        QVCamera.instance.buildSceneManager.ChangeResource(mRobResource, loot, ChangeReason.Looted);
+        int spilt = loot - QVCamera.instance.buildSceneManager.ChangeResource(mRobResource, loot, ChangeReason.Looted);
 
         // What lies in a collector is not yet part of its owner's stock.
         int lost = Get<ResourceCollector>() == null ? loot : 0;
@@ -93,6 +93,7 @@ public sealed class ResourceRobComponent : Component
         if (mRobResource == Resource.RESOURCE_Food)
         {
             raid.foodPlundered += loot;
+            raid.foodSpilt += spilt;
             defender.AddFood(-lost);
             display.UpdateEnemyFood(raid.canRobFoodCount -= loot);
             AchievementPreData.UpdateAchievement(FoodLootAchievement, loot);
@@ -100,6 +101,7 @@ public sealed class ResourceRobComponent : Component
         else
         {
             raid.goldPlundered += loot;
+            raid.goldSpilt += spilt;
             defender.AddGold(-lost);
             display.UpdateEnemyGold(raid.canRobGoldCount -= loot);
             AchievementPreData.UpdateAchievement(GoldLootAchievement, loot);

@@ -43,24 +43,6 @@ public sealed partial class QVGameManager
             case EvtBattleChallenge challenge:
                 OnChallengeReply(challenge);
                 break;
-            case EvtGetGem gems:
-                gems.getData();
-                break;
-            case EvtRedCheck check when check.getData() == 0:
-                EmpireTaskExtraData.EventScore = check.retRed;
-                break;
-            case EvtGetGift gift:
-                OptionUI.OnGotGift(gift.getData());
-                break;
-            case EvtGetWelfareReward reward:
-                reward.getData();
-                break;
-            case EvtJoinWelfare fund:
-                fund.getData();
-                break;
-            case EvtExchangeItem barter:
-                barter.getData();
-                break;
             // TODO(screens): decode EvtGetLeagueLeadboard.
         }
     }

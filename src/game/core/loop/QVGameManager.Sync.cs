@@ -80,16 +80,26 @@ public sealed partial class QVGameManager
 
     public void ServerCheckRed(int num)
     {
+        ProcessingMask.Show();
         var request = new EvtRedCheck();
-        request.setData(num);
+        request.setData(num, OnRedChecked);
         WorseAgent.PushMessage(request);
     }
 
     public void GetGiftCode(string code)
     {
         var request = new EvtGetGift();
-        request.setData(code);
+        request.setData(code, OptionUI.OnGotGift);
         WorseAgent.PushMessage(request);
+    }
+
+    private static void OnRedChecked(EvtRedCheck check)
+    {
+        ProcessingMask.Hide();
+        if (check.getData() == 0)
+            EmpireTaskExtraData.EventScore = check.retRed;
+        else
+            QVGlobal.instance.MessageNeedReset(EvtCmdCall.RejectedReset, $"{EvtCmdCall.RejectedReset}");
     }
 
     public void GetGemData()
@@ -119,9 +129,14 @@ public sealed partial class QVGameManager
 
     private void OnSyncReply(EvtCmdCall reply)
     {
-        bool confirmed = EvtCmdCall.GetData(reply.RecvData);
+        SyncReply sync = EvtCmdCall.GetData(reply.RecvData);
+        sync.Show();
         Delegate? waiting = onGemCheckComplete;
         onGemCheckComplete = null;
+        // The diamond check that a feature waits for: the server's total after the changes that it asked for.
+        bool confirmed = waiting != null && !sync.Refused && sync.Gem != null;
+        if (confirmed)
+            VZPlayerManager.Me.InitGem(sync.Gem!.Value);
         if (waiting is Action<bool> either)
             either(confirmed);
         else if (confirmed)

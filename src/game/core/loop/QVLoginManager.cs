@@ -18,9 +18,10 @@ public sealed class QVLoginManager : Component
 
     public static QVLoginManager instance { get; private set; } = null!;
 
-    public void OnClickSnsLoginOK(string snsID, int siteID)
+    /// <param name="token">The social network's proof of the sign-in, without which the server offers no game.</param>
+    public void OnClickSnsLoginOK(string snsID, int siteID, string token)
     {
-        VZPlayerManager.Me.SNS_ID = snsID;
+        (VZPlayerManager.Me.SNS_ID, VZPlayerManager.Me.SNS_TOKEN) = (snsID, token);
         mSiteID = siteID;
         LoginWithGameCenterID();
     }
@@ -97,6 +98,11 @@ public sealed class QVLoginManager : Component
     {
         login.getData();
         mSiteID = (int)VZPlayerManager.Me.SITE_ID;
+        if (!login.isloginSuccessd)
+        {
+            PopupTips.Push(L.SBM_NOTVERIFIED);
+            return;
+        }
         DialogUI dialog = QVGlobal.instance.dialogUI;
         switch ((Binding)login.SnsIdStatus)
         {

@@ -11,15 +11,15 @@ public sealed partial class VZGameManager : Component
     public PvPBattleUI pvpBattleUI = null!;
     public DefBattleUI defBattleUI = null!;
     public FormEditModeUI formEditUI = null!;
-    public TaskBriefBoxUI taskBriefBoxUI = null!;
     public ReplayUI ReplayUI = null!;
     public SceneObject ChatUI = null!;
     public SceneObject FriendUI = null!;
     public SceneObject FastLogUI = null!;
 
-    // Only held here, for the screens that open them.
-    public BuildingInfoUI buildingInfoUI = null!;
-    public GemPromptBox gemPrompUI = null!;
+    // Windows, made on first use; reached here by the screens that open them.
+    public BuildingInfoUI buildingInfoUI => BuildingInfoUI.instance!;
+    public GemPromptBox gemPrompUI => GemPromptBox.instance!;
+    public TaskBriefBoxUI taskBriefBoxUI => TaskBriefBoxUI.instance!;
 
     public static VZGameManager instance { get; private set; } = null!;
 

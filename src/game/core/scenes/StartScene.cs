@@ -27,6 +27,8 @@ internal static class StartScene
         global.popupItems = WyxUIUtility.CreateUI<PopupItems>(null, messages.Root);
         global.popupAchievement = WyxUIUtility.CreateUI<PopupAchievementUI>(null, messages.Root);
         global.levelupAnimation = WyxUIUtility.CreateUI<LevelupAnimation>(null, messages.Root);
+        WyxUIUtility.CreateUI<UIItemDialogBox>("DialogItemUIRoot", messages.Root);
+        WyxUIUtility.CreateUI<UIItemPromptBox>(null, messages.Root);
         global.PimeTime = messages.Root.AddText("PimeTime", "", (0, 300, 400, 30), Theme.Light);
         global.PimeTime.Object.SetActive(false);
     }

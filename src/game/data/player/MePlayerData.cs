@@ -7,6 +7,9 @@ public partial class MePlayerData() : PlayerData(new MeGuildInfoData())
     public string DT_ID = "";
     public string SNS_ID = "";
 
+    /// <summary>The social network's proof that the player signed in as <see cref="SNS_ID"/>.</summary>
+    public string SNS_TOKEN = "";
+
     public int mLeagueLeftFreeTimes;
     public int mLeagueLeftBuyTimes;
     public int mTournamentScore;

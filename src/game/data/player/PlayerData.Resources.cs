@@ -59,6 +59,15 @@ public partial class PlayerData
 
     public int GetGold() => _gold;
 
+    /// <summary>What to say when a price of gold or food is more than the stores can hold at all; null when it fits.</summary>
+    public string? StorageShortOf(Resource resource, long price) =>
+        resource switch
+        {
+            Resource.RESOURCE_Gold when price > _goldMax => L.SCM_BUILDMOREGOLD,
+            Resource.RESOURCE_Food when price > _foodMax => L.SCM_BUILDMOREBARN,
+            _ => null,
+        };
+
     public int GetGoldMax() => _goldMax;
 
     /// <summary>Never goes below zero; capping at the capacity is the caller's job.</summary>

@@ -35,7 +35,7 @@ public partial class VZPlayerManager
     {
         bool itemsAllowed = GameSettingAssets.HasToggle(GameSettingAssets.ToggleConfig.TType.HasHeroRecover);
         if (itemsAllowed && VZItemDataManager.Instance.GetBloodItemAllCount() > 0)
-            HeroRecoverUI.instance.Show(heroId, state);
+            HeroRecoverUI.instance?.Init(heroId, state);
         else
             OfferDiamondHealing(state, heroId);
     }

@@ -58,6 +58,16 @@ public sealed partial class ShopUI : WyxUIBase
     public void OnTreasureClick() => SwitchCatalog(Catalog.Treasure);
 
     /// <summary>After a barter, every other one may have become possible or impossible.</summary>
+    /// <summary>The answer to a trade of items: a refusal is told, a trade refreshes the cards.</summary>
+    public void OnExchanged(int code)
+    {
+        ProcessingMask.Hide();
+        if (code != 0)
+            ReplyTips.Failure(L.GetString($"DAILY_GetExcangeItemFail{-code:00}") ?? L.DAILY_GetRewardFail);
+        else
+            RefreshExchangeCard(code);
+    }
+
     public void RefreshExchangeCard(int code)
     {
         if (IsDestroyed)

@@ -47,7 +47,7 @@ public sealed partial class BattleLogCardUI
         else if (!IsChatConnected)
             PopupTips.Push(L.CT_NoSocket);
         else
-            WyxUIUtility.CreateUI<ShareLogUI>(null, EmpireAndRankUI.Existing?.Object).Init(mBattleId);
+            ShareLogUI.instance?.Init(mBattleId);
     }
 
     private static bool IsChallengeAvailable(Record record, bool tip) =>

@@ -9,6 +9,8 @@ public sealed partial class ShareLogUI : WyxUIBase
     private const int WorldChatLevel = 20;
     private const int ServerIdShift = 8;
 
+    private static ShareLogUI? _instance;
+
     private string mBattleId = "";
     private int mItemNum;
     private long mLastSaveTimeStamp;
@@ -19,6 +21,10 @@ public sealed partial class ShareLogUI : WyxUIBase
 
     public static void StartPause() =>
         VZSaveDataManager.SaveTimeStamp(SAVETIMESTAMP.SendBattleLog, (int)(QVGlobal.ServerTimeStamp - Record.TS_BASE));
+
+    /// <summary>Over the guild window when that is open.</summary>
+    public static ShareLogUI? instance =>
+        WyxUIUtility.GetWindow(ref _instance, parent: EmpireAndRankUI.Existing?.Object);
 
     public void Init(string battleId)
     {

@@ -1,12 +1,12 @@
 namespace Vantor.Items;
 
 /// <summary>The paths of the templates that the item screens share.</summary>
-// TODO(items): register the templates of the assisted text and the forge.
+// TODO(items): register the template of the assisted text.
 public static class PrefabAssets
 {
     public const string BagCell = "Items/BagCell";
     public const string ItemCell = "Items/ItemCell";
     public const string LotteryCell = "Items/LotteryCell";
     public const string AssistedText = "Items/AssistedText";
-    public const string Forge = "Items/Forge";
+    public const string Forge = "Items/EnhancementIntegrateDecomposeUIRoot";
 }

@@ -1,12 +1,14 @@
 namespace Vantor.Items;
 
 /// <summary>Buys more bag cells for diamonds.</summary>
-public class EvtInvBuyBag() : InventoryRequest("item.buyBag")
+public class EvtInvBuyBag : WWWMessage
 {
+    public EvtInvBuyBag() => AddData(ApiKey, "item.buyBag");
+
     public override void OnResponse(object? reply)
     {
         base.OnResponse(reply);
-        if (ReplyCode != 0)
+        if (GetInteger("code") != 0)
         {
             PopupTips.Push(L.ITEM_ActionFailure);
             return;
@@ -16,6 +18,6 @@ public class EvtInvBuyBag() : InventoryRequest("item.buyBag")
         VZItemDataManager.Instance.SelfData.capacity = capacity;
         if (capacity >= ItemAssets.Instance.maxCapacity)
             PopupTips.Push(L.ITEM_TopLimit);
-        // TODO(items): when the hero-and-bag screen exists, call its refreshBagCapacity(capacity).
+        UIHerosAndBags.sInstance.OrNull()?.refreshBagCapacity(capacity);
     }
 }

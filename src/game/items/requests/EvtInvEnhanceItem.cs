@@ -1,19 +1,21 @@
 namespace Vantor.Items;
 
 /// <summary>Enhances equipment in the forge.</summary>
-public class EvtInvEnhanceItem() : InventoryRequest("item.enhanceItemV2")
+public class EvtInvEnhanceItem : WWWMessage
 {
-    public bool IsError => ReplyCode != 0;
+    public EvtInvEnhanceItem() => AddData(ApiKey, "item.enhanceItemV2");
 
-    public List<Item> UseItems => ReplyItems("use_items");
+    public bool IsError => GetInteger("code") != 0;
 
-    public List<Item> EnhanceItems => ReplyItems("items");
+    public List<Item> UseItems => VZItemDataManager.Instance.deserializeItems(RecvData["use_items"]);
+
+    public List<Item> EnhanceItems => VZItemDataManager.Instance.deserializeItems(RecvData["items"]);
 
     /// <summary>Adds the items of the selected cells to those already chosen.</summary>
     public void setEnhanceGuid(IEnumerable<UIItemRef> mSelectRefs)
     {
         var guids = SendData.GetList("item_guids") ?? [];
-        guids.AddRange(Guids(mSelectRefs.Select(cell => cell.itRef)));
+        guids.AddRange(ItemTables.Guids(mSelectRefs.Select(cell => cell.itRef)));
         SendData["item_guids"] = guids;
     }
 }

@@ -1,10 +1,13 @@
 namespace Vantor.Items;
 
 /// <summary>Loads a player's whole bag.</summary>
-public class EvtInvGetItems : InventoryRequest
+public class EvtInvGetItems : WWWMessage
 {
     public EvtInvGetItems(string uid)
-        : base("item.getItems") => SendData["uid"] = uid;
+    {
+        AddData(ApiKey, "item.getItems");
+        SendData["uid"] = uid;
+    }
 
     public override void OnResponse(object? reply)
     {

@@ -1,12 +1,14 @@
 namespace Vantor.Items;
 
 /// <summary>Confirms pieces put on a hero or taken off, which the screen has already shown.</summary>
-public class EvtInvMoveEquipItem() : InventoryRequest("item.moveEquipItem")
+public class EvtInvMoveEquipItem : WWWMessage
 {
+    public EvtInvMoveEquipItem() => AddData(ApiKey, "item.moveEquipItem");
+
     public void setTargetAndItems(QVObjectID target, IEnumerable<Item> items)
     {
         SendData["target_id"] = (int)target;
-        SendData["items"] = Tables(items);
+        SendData["items"] = ItemTables.Tables(items);
     }
 
     public override void encode()
@@ -18,7 +20,7 @@ public class EvtInvMoveEquipItem() : InventoryRequest("item.moveEquipItem")
     public override void decode()
     {
         ProcessingMask.Hide();
-        if (ReplyCode != 0)
+        if (GetInteger("code") != 0)
             QVGlobal.instance.MessageNeedReset(L.WM_SSOERROR);
     }
 }

@@ -1,11 +1,13 @@
 namespace Vantor.Items;
 
 /// <summary>Confirms moves between bag cells that the screen has already made.</summary>
-public class EvtInvMoveItems() : InventoryRequest("item.moveItems")
+public class EvtInvMoveItems : WWWMessage
 {
+    public EvtInvMoveItems() => AddData(ApiKey, "item.moveItems");
+
     public void setMovedItems(List<Item> items)
     {
-        SendData["items"] = Tables(items);
+        SendData["items"] = ItemTables.Tables(items);
         foreach (var item in items)
             item.OpType = Item.CType.None;
         ProcessingMask.Show();

@@ -3,8 +3,8 @@ namespace Vantor.Items;
 /// <summary>Uses a gift box as an item. The sender applies the reply with <see cref="ReinitGifts"/>.</summary>
 public sealed class EvtInvUseGift() : ItemUseRequest("item.useItem")
 {
-    public int Code => ReplyCode;
-    public List<Item> GainItems => field ??= ReplyItems("gain_items");
+    public int Code => GetInteger("code");
+    public List<Item> GainItems => field ??= VZItemDataManager.Instance.deserializeItems(RecvData["gain_items"]);
 
     public void setGuid(string item_guid)
     {

@@ -16,8 +16,9 @@ public sealed partial class EvtInvUseItem
             QVGlobal.instance.MessageNeedReset(L.WM_ITEMIDLOST);
             return;
         }
-        // TODO(items): with a cell, call the bag screen's UpdateSelectItem.
         Bag.usedItem(held);
+        if (mSelectItem.Alive())
+            UIHerosAndBags.sInstance.OrNull()?.UpdateSelectItem(mSelectItem);
         mSelectItem = null;
 
         if (ApplyUsedItem() is { } used)
@@ -50,7 +51,9 @@ public sealed partial class EvtInvUseItem
                 break;
             }
         }
-        // TODO(items): when the hero window exists, call its AddExp and the bag's UpdateSpeedLevelUpItemStatus.
+        if (!HeroUI.isNull)
+            HeroUI.instance!.AddExp(config.effects);
+        UIHerosAndBags.sInstance.OrNull()?.UpdateSpeedLevelUpItemStatus();
         if (config is not SkillConfig)
             return;
         foreach (SkillAvaterExpData skill in VZPlayerManager.Me.mSkillAvaterData.mSkillAvaterList)
@@ -70,8 +73,8 @@ public sealed partial class EvtInvUseItem
                 mCustomData?.OnItemUsed(RecvData);
                 break;
             case var _ when ItemCodes.IronBags.Contains(code):
-                // TODO(items): reload the bag screen's page.
                 ReplyItems("effect").ForEach(Bag.setRecvItem);
+                UIHerosAndBags.sInstance.OrNull()?.reload(-1);
                 break;
             // TODO(events): a whole riddle opens LanternUI, with "puzzle_remain" tries.
             case ItemCodes.Lantern when RecvData.GetList("puzzle") is { Count: < ShortestRiddle }:

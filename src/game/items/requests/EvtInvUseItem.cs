@@ -62,10 +62,10 @@ public sealed partial class EvtInvUseItem() : ItemUseRequest("item.useItem")
     public override void decode()
     {
         ProcessingMask.Hide();
-        if (ReplyCode == 0)
+        if (GetInteger("code") == 0)
             OnUsed();
         else
-            OnRefused(ReplyCode);
+            OnRefused(GetInteger("code"));
     }
 
     private void OnRefused(int code)

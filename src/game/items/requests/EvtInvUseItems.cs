@@ -55,13 +55,13 @@ public sealed class EvtInvUseItems() : ItemUseRequest("item.useItems")
         }
 
         VZItemDataManager.CollectLoots(this, "gain_items", L.DAILY_MailGet);
-        // TODO(items): after these, reload the bag screen's page.
         foreach (Item used in ReplyItems("use_items"))
         {
             if (used.ItCf is GiftConfig && Bag.GetItemStack(used) - used.stack is > 0 and int opened)
                 EmpireTaskExtraData.UpdateTask(OpenGiftTask, opened);
             Bag.changedItemFromNew(used);
         }
+        UIHerosAndBags.sInstance.OrNull()?.reload(-1);
         if (RecvData.Has("end_time"))
             SetEndTime(RecvData.GetInt("end_time"));
         if (RecvData.Has("recover_time"))

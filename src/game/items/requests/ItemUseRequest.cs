@@ -3,8 +3,10 @@ using static Vantor.Items.EvtInvUseItem;
 namespace Vantor.Items;
 
 /// <summary>What the requests that use items up have in common.</summary>
-public abstract class ItemUseRequest(string apiName) : InventoryRequest(apiName)
+public abstract class ItemUseRequest : WWWMessage
 {
+    protected ItemUseRequest(string apiName) => AddData(ApiKey, apiName);
+
     /// <summary>The guild task that counts opened boxes.</summary>
     protected const int OpenGiftTask = 6292480;
 
@@ -12,6 +14,10 @@ public abstract class ItemUseRequest(string apiName) : InventoryRequest(apiName)
     protected int mTargetID;
 
     protected static VZItemDataManager Bag => VZItemDataManager.Instance;
+
+    protected int ReplyCode => RecvData.GetInt("code");
+
+    protected List<Item> ReplyItems(string key) => Bag.deserializeItems(RecvData[key]);
 
     protected void SetType(ToWhat type) => SendData["type"] = (int)(mType = type);
 

@@ -17,10 +17,6 @@ public sealed partial class GemPromptBox
     private Question confirmMulUpgradeRoot = null!;
     private Question cancelUpgradeRoot = null!;
 
-    [GameScenePart]
-    private static void AddTo(GameScene scene) =>
-        scene.Game.gemPrompUI = WyxUIUtility.CreateUI<GemPromptBox>(null, UIRoots.Popups);
-
     [Template("UI/Prefab/GemPromptBox")]
     private static void Layout(SceneObject root)
     {

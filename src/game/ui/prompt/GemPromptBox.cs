@@ -3,6 +3,8 @@ namespace Vantor.UI;
 /// <summary>The one window that asks before anything precious is spent. A new question replaces the one it shows.</summary>
 public sealed partial class GemPromptBox : WyxUIBase
 {
+    private static GemPromptBox? _instance;
+
     private Resource mResource;
     private int mGemNum;
     private int mResourceNum;
@@ -36,8 +38,10 @@ public sealed partial class GemPromptBox : WyxUIBase
         void Exchange(Resource resource, int gemNum, int resourceNum);
     }
 
-    public static void SetExchangeCallback(IExchangeResource callback) =>
-        VZGameManager.instance.OrNull()?.gemPrompUI.mExchangeHandler = callback;
+    /// <summary>Null outside the game scene.</summary>
+    public static GemPromptBox? instance => WyxUIUtility.GetWindow(ref _instance);
+
+    public static void SetExchangeCallback(IExchangeResource callback) => instance?.mExchangeHandler = callback;
 
     public void ConfirmUseDiamond(IConfirmUseDiamond callback, string msg) =>
         Ask(confirmUseDiamond, Resource.RESOURCE_Diamond, callback, msg);

@@ -105,6 +105,13 @@ public static partial class UIKit
     public static Button OnClick(this SceneObject target, Vector2 size, Action? clicked) =>
         target.MakeButton<Button>(size, clicked);
 
+    /// <summary>
+    /// Names the art areas (<see cref="ArtAreas"/>) that a window or screen shows. Their pixels load when it first opens,
+    /// behind a bar if they take a while, and may go once it is closed.
+    /// </summary>
+    public static AreaArt UseArt(this SceneObject root, params string[] areas) =>
+        root.Add<AreaArt>(art => art.Name(areas));
+
     /// <summary>Keeps the pointer from everything behind it, and veils the screen in a colour if one is given.</summary>
     public static SceneObject AddBlocker(this SceneObject parent, string name, Color? veil = null)
     {

@@ -5,12 +5,17 @@ public static partial class WyxUIUtility
 {
     const string TemplateFolder = "UI/Prefab/";
 
-    /// <summary>The window kept in the slot, made on first use. Null outside the game scene.</summary>
-    public static T? GetWindow<T>(ref T? slot, string? name = null)
+    /// <summary>
+    /// The window kept in the slot, made on first use and again once it was destroyed. Null outside the game scene,
+    /// unless a parent is given.
+    /// </summary>
+    /// <param name="name">The template's name; the class's by default.</param>
+    /// <param name="parent">The root of the windows by default.</param>
+    public static T? GetWindow<T>(ref T? slot, string? name = null, SceneObject? parent = null)
         where T : Component
     {
         if (!slot.Alive())
-            slot = TutWidgetReference.sInstance == null ? null : CreateUI<T>(name);
+            slot = parent == null && TutWidgetReference.sInstance == null ? null : CreateUI<T>(name, parent);
         return slot;
     }
 

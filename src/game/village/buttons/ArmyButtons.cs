@@ -33,9 +33,6 @@ public sealed class BOCall : BuildingOperate
 {
     public override string type => nameof(Type.OPERATE_Call);
 
-    // TODO(screens): offer it once the hero window exists.
-    public override bool IsOffered => false;
-
     public override void OnClick() => HeroUI.Init(QVObjectID.None);
 }
 

@@ -79,10 +79,21 @@ public abstract partial class BuildingOperate : Component
     protected bool ShowPrice(Resource resource, int price)
     {
         bool enough = resource <= Resource.RESOUECE_Red && VZBuildSceneManager.GetBalance(resource) >= price;
-        if (Changed(enough ? price : ~price))
+        bool unreachable = VZPlayerManager.Me.StorageShortOf(resource, price) != null;
+        if (
+            Changed(
+                unreachable ? price ^ (1 << 30)
+                : enough ? price
+                : ~price
+            )
+        )
         {
             NotePlate.SetActive(true);
-            Note.Set(resource, price, enough);
+            // A lock in place of the coin: no amount of waiting pays a price that the stores cannot hold.
+            if (unreachable)
+                Note.Set("lock", price.ToString("N0"), affordable: false);
+            else
+                Note.Set(resource, price, enough);
         }
         return enough;
     }

@@ -30,10 +30,8 @@ public sealed partial class VZBuildSceneManager
 
         if (resource == RESOURCE_Diamond)
             Prompt.EnterGemShop();
-        else if (resource == RESOURCE_Gold && mPlayerData.GetGoldMax() < -num)
-            PopupTips.Push(L.SCM_BUILDMOREGOLD);
-        else if (resource == RESOURCE_Food && mPlayerData.GetFoodMax() < -num)
-            PopupTips.Push(L.SCM_BUILDMOREBARN);
+        else if (mPlayerData.StorageShortOf(resource, -num) is { } tip)
+            PopupTips.Push(tip);
         else if (resource != RESOUECE_Red)
             Prompt.NeedMoreRes(resource, missing, QVUtility.ConvertResourceToGem(missing));
         return false;

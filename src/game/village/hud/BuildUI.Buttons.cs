@@ -10,6 +10,7 @@ public sealed partial class BuildUI
 
     public SceneObject mBtnEditMode = null!;
     public SceneObject extendButton = null!;
+    SceneObject bagButton = null!;
     public SceneObject stretchSpr = null!;
     public Grid mGridBtn = null!;
 
@@ -79,6 +80,9 @@ public sealed partial class BuildUI
     public void OnArmyClick() => ArmyUI.instance?.Display(ArmyUI.OverviewTab);
 
     public void OnBagClick() => HeroUI.Init(QVObjectID.HID_Begin);
+
+    /// <summary>The bag leads to the hero window, which has nothing to show before the shrine stands.</summary>
+    public void ShowBag(bool shown) => bagButton.SetActive(shown);
 
     public void OnLogoClick() => InputNameUI.instance?.Display(InputNameUI.Mode.Show);
 

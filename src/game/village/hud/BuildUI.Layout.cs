@@ -21,8 +21,6 @@ public sealed partial class BuildUI
             ScreenBars.AddTop(root.FindChild(top)!);
         foreach (string bottom in (string[])["PanelAdv/AnchorButtomLeft", "PanelAdv/AnchorButtomRight"])
             ScreenBars.AddBottom(root.FindChild(bottom)!);
-        screen.mBuildSpeedUI = WyxUIUtility.CreateUI<BuildSpeedUpUI>(null, UIRoots.Popups);
-        screen.mBuildSpeedUI.Object.SetActive(false);
     }
 
     private void LayOutPlayer(SceneObject corner)
@@ -95,10 +93,11 @@ public sealed partial class BuildUI
             AddSmall(mGridBtn.Object, "EditMode", "layout", 0, 0, OnEditModeClick, nameof(L.PM_BtnLayout))
         );
 
-        // TODO(items): show the bag, and the gift boxes with their window.
-        BagTips = AddBadge(Hide(AddSmall(corner, "Bag", "bag", -45, 305, OnBagClick)));
+        // The shrine shows the bag once its first level stands.
+        bagButton = Hide(AddSmall(corner, "Bag", "bag", -45, 305, OnBagClick));
+        BagTips = AddBadge(bagButton);
         FortuneTips = AddBadge(
-            Hide(AddSmall(mGridBtn.Object, "Fortune", "chest", 0, 0, null)).Add<FortuneButton>().Object
+            AddSmall(mGridBtn.Object, "Fortune", "chest", 0, 0, null, nameof(L.ITEM_Pray)).Add<FortuneButton>().Object
         );
 
         // TODO(events): show these two with their windows, and add the dice board behind STCmonopoly.

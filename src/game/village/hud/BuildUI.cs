@@ -15,7 +15,7 @@ public sealed partial class BuildUI : Component
     public UILabelEx txtTime = null!;
     public Image logoIcon = null!;
 
-    public BuildSpeedUpUI mBuildSpeedUI = null!;
+    public BuildSpeedUpUI mBuildSpeedUI => BuildSpeedUpUI.instance!;
 
     private CollectGemAnim _gemGain = null!;
     private int? _shownGems;

@@ -1,18 +1,21 @@
 namespace Vantor.Village;
 
-/// <summary>The window of the four saved layouts. One is made for each showing.</summary>
+/// <summary>The window of the four saved layouts. It goes when it closes, so each showing starts afresh.</summary>
 public sealed class UIFormEditMode : WyxUIBase
 {
     private const int LayoutCount = 4;
     private const float CardPitch = 184;
 
+    private static UIFormEditMode? _instance;
+
     private SceneObject _cards = null!;
+
+    public static UIFormEditMode? instance => WyxUIUtility.GetWindow(ref _instance);
 
     public static void Show()
     {
-        if (!TutWidgetReference.sInstance.Alive())
+        if (instance is not { } window)
             return;
-        var window = WyxUIUtility.CreateUI<UIFormEditMode>();
         window.Open(closeOther: true);
         _ = new EvtGetCurMapNo(window.Init);
     }
@@ -22,6 +25,7 @@ public sealed class UIFormEditMode : WyxUIBase
         // The player may have closed the window before the reply came.
         if (!this.Alive())
             return;
+        _cards.DestroyChildren();
         for (int id = 0; id < LayoutCount; id++)
         {
             var place = new Vector3((id - (LayoutCount - 1) / 2f) * CardPitch, 0, 0);

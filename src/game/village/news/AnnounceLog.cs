@@ -1,6 +1,6 @@
 namespace Vantor.Village;
 
-/// <summary>The news window: headlines beside the text of the chosen one. Each opening makes a new window.</summary>
+/// <summary>The news window: headlines beside the text of the chosen one. It goes when it closes.</summary>
 public sealed partial class AnnounceLog : WyxUIBase
 {
     public const int FirstItem = -1;
@@ -8,8 +8,9 @@ public sealed partial class AnnounceLog : WyxUIBase
     private const string TemplateName = "Announce";
     private const float CardGap = 10;
 
-    public static AnnounceLog? instance =>
-        TutWidgetReference.sInstance == null ? null : WyxUIUtility.CreateUI<AnnounceLog>(TemplateName);
+    private static AnnounceLog? _instance;
+
+    public static AnnounceLog? instance => WyxUIUtility.GetWindow(ref _instance, TemplateName);
 
     public void Display(int id)
     {

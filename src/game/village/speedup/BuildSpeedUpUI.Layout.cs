@@ -41,5 +41,6 @@ public sealed partial class BuildSpeedUpUI
             Tint.Blue
         );
         window.btnUseItem = root.AddButton("Use", nameof(L.IET_UseSpeedUp), Foot(Pivot.BottomRight), window.OnOkClick);
+        root.SetActive(false);
     }
 }

@@ -6,6 +6,8 @@ public sealed partial class BuildSpeedUpUI : WyxUIBase
     /// <summary>Wasting more seconds than this is asked about first.</summary>
     private const int ToleratedWaste = 600;
 
+    private static BuildSpeedUpUI? _instance;
+
     public BuildSpeedButton[] btnSpeedUps = null!;
 
     private UILabelEx mBuildTime = null!;
@@ -20,6 +22,11 @@ public sealed partial class BuildSpeedUpUI : WyxUIBase
 
     /// <summary>The seconds that the chosen cards take off.</summary>
     public int mCurSaveTime { get; private set; }
+
+    public static BuildSpeedUpUI? instance => WyxUIUtility.GetWindow(ref _instance);
+
+    /// <summary>The window if it was made, without making it.</summary>
+    public static BuildSpeedUpUI? Existing => _instance.OrNull();
 
     private bool IsWorking => mBuild.Alive() && mBuild.IsUpgrading;
     private int TimeLeft => (int)Math.Max(0, mBuild!.BuildingData.updateEndTime - QVGlobal.ServerTimeStamp);

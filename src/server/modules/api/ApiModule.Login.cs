@@ -9,12 +9,12 @@ public static partial class ApiModule
     [Api("api.getServers", Anonymous = true)]
     private static JsonObject GetServers(Call call)
     {
-        var players = call.Db.All<Device>().Select(device => call.Db.Get<Player>(device.Uid)).Distinct().ToList();
+        var players = PlayerIndex.Of(call).Players(call).Select(player => player.Standing);
         var server = new JsonObject
         {
             ["server_id"] = ServerId,
             ["name"] = $"Vantor Bay#{ServerId}",
-            ["players"] = players.Count,
+            ["players"] = PlayerIndex.Of(call).Count,
             ["online"] = players.Count(player => player.IsOnline(call.Now)),
         };
         var device = call.Db.Find<Device>(Device.KeyOf(call.Args));
@@ -53,6 +53,8 @@ public static partial class ApiModule
         var session = call.Db.Add(new Session { Uid = player.Id, LoginTime = call.Now });
         player.SessionId = session.Id;
         player.SeenAt = call.Now;
+        foreach (var hook in Handlers.OnLogin)
+            hook(call, player);
         return new()
         {
             ["login"] = 0,

@@ -48,7 +48,7 @@ public static partial class ApiModule
         {
             role["tutorial"] = player.Tutorial;
             role["event_score"] = player.EventScore;
-            var rank = player.Rank(call.Db);
+            var rank = PlayerIndex.Of(call).Rank(call, player);
             (role["s_rank"], role["g_rank"]) = (rank, rank);
         }
         foreach (var hook in Handlers.OnRole)

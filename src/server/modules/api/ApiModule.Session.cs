@@ -32,8 +32,9 @@ public static partial class ApiModule
     private static JsonObject Heartbeat(Call call)
     {
         call.Player.SeenAt = call.Now;
-        // This server never makes a player rest, so the time left is always a full day.
-        return new() { ["offlinets"] = TimeSpan.SecondsPerDay, ["tips"] = 0 };
+        // A login may play for a day; the time left counts down from it. This server makes no one rest when it is spent.
+        long played = call.Now - call.Args.Long("t");
+        return new() { ["offlinets"] = Math.Max(0, TimeSpan.SecondsPerDay - played), ["tips"] = 0 };
     }
 
     [Api("api.offline")]

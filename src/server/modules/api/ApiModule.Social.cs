@@ -4,6 +4,12 @@ namespace Vantor.Server;
 public sealed class SocialAccount : Document
 {
     public string Uid { get; set; } = "";
+
+    /// <summary>The digest of the network's proof of sign-in, which a later sign-in must show to be offered the game.</summary>
+    public string Proof { get; set; } = "";
+
+    public static string Digest(string proof) =>
+        Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(proof)));
 }
 
 public sealed partial class Player
@@ -17,6 +23,7 @@ public sealed partial class Player
 public static partial class ApiModule
 {
     private const int NotOffered = -1;
+    private const int TooManyAccounts = -2;
 
     [Api("api.loginSocial")]
     private static JsonObject LoginSocial(Call call)
@@ -24,6 +31,7 @@ public static partial class ApiModule
         var player = call.Player;
         var device = OwnDevice(call);
         var name = call.Args.Text("sns_uid", 256);
+        var proof = SocialAccount.Digest(call.Args.Text("sns_token", 256));
         Args.Require(name.Length > 0, "sns_uid");
         var id = $"{call.Args.Int("site_id")}:{name}";
         var account = call.Db.Find<SocialAccount>(id);
@@ -37,15 +45,29 @@ public static partial class ApiModule
 
         if (account is not null)
         {
+            // A social id is no secret, so the game behind it goes only to a sign-in with the same proof.
+            if (account.Proof != proof)
+                return new() { ["login"] = false };
             reply["sns_bind_uid"] = player.OfferedUid = account.Uid;
             return reply;
         }
         if (call.Args.Int("createnew", 0, 1) == 1)
         {
+            if (++device.AccountsMade > Device.MostAccounts)
+                throw new Refusal(TooManyAccounts);
             player = Accounts.Create(call);
             device.Uid = player.Id;
         }
-        player.SocialAccountId ??= call.Db.Add(new SocialAccount { Id = id, Uid = player.Id }).Id;
+        player.SocialAccountId ??= call
+            .Db.Add(
+                new SocialAccount
+                {
+                    Id = id,
+                    Uid = player.Id,
+                    Proof = proof,
+                }
+            )
+            .Id;
         return reply;
     }
 

@@ -20,7 +20,7 @@ public static partial class ApiModule
     private static JsonObject SetBuildings(Call call)
     {
         Args.Require(call.Args.Text("uid") == call.Player.Id, "uid");
-        new Village(call.Db, call.Player.Id).Apply(call.Args);
+        VillageRules.Apply(call, call.Player, call.Args);
         return [];
     }
 

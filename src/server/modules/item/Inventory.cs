@@ -10,6 +10,10 @@ public sealed class Inventory(Call call, string? uid = null)
     public ItemCatalog Catalog { get; } = call.Server.Service<ItemCatalog>();
     public bool HasFreeCell => Bag.Items.Count(item => item.InBag()) < Bag.Capacity;
 
+    /// <summary>Whether one more piece of the code would fit, on a stack or in a free cell.</summary>
+    public bool HasRoomFor(string code) =>
+        HasFreeCell || InBag(code).Exists(item => item.Level == 0 && item.Stack < Catalog[code].MaxStack);
+
     public static JsonArray ToReply(IEnumerable<OwnedItem> items) =>
         Reply.List(items.Distinct().Select(item => item.ToReply()));
 

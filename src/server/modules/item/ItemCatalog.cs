@@ -23,6 +23,9 @@ public sealed class ItemCatalog
     public int MaxCapacity => (int)_table["maxCapacity"]!;
     public int CellsPerPurchase => (int)_table["unlockCells"]!;
 
+    /// <summary>Every row, in the table's order.</summary>
+    public IEnumerable<ItemRow> Rows => _rows.Values;
+
     public ItemRow this[string code] => _rows.GetValueOrDefault(code) ?? throw new Refusal(ItemRefusals.UnknownCode);
 
     /// <summary>The diamonds that the next cells cost at a capacity.</summary>
@@ -42,6 +45,23 @@ public sealed class ItemCatalog
             (float)_table["enhLvFactor"]! * (item.Level * row.IronPerLevel)
             + (float)_table["enhBsFactor"]! * row.BaseIron;
         return (int)MathF.Round(price);
+    }
+
+    /// <summary>
+    /// What the market stall reckons one museum piece of the code is worth: its quality, for equipment times the
+    /// levels it can climb, summed; 10 for a piece that would be worth nothing.
+    /// </summary>
+    public int MuseumValue(string code)
+    {
+        if (_rows.GetValueOrDefault(code) is not { } row)
+            return 0;
+        var quality = row.QualityValue >= 6 ? 1 : row.QualityValue;
+        if (row.IsEquipment)
+        {
+            var top = row.HasQualityRules ? row.MaxLevel : 0;
+            quality *= top * (top + 1) / 2;
+        }
+        return quality == 0 ? 10 : quality;
     }
 
     /// <summary>The iron that went into one piece.</summary>

@@ -5,6 +5,7 @@ public static partial class ItemModule
 {
     private const int EnhanceSeconds = 48 * 3600;
     private const float DefaultYield = 0.8f;
+    private const int DefaultNeedLevel = 5;
 
     [Api("item.enhanceItemV2")]
     private static JsonObject Enhance(Call call)
@@ -45,10 +46,13 @@ public static partial class ItemModule
         var iron = call.Args.Int("iron", min: 0);
         var row = inventory.Catalog[target.Code];
         Require((row.IsEquipment || (row.IsToken && iron == 0)) && target.Level < row.MaxLevel);
+        var leastLevel = (int?)call.Content.Table("GameSettingAssets")["IntegrageNeedLevel"] ?? DefaultNeedLevel;
         foreach (var material in materials)
         {
             var food = inventory.Catalog[material.Code];
             Require(material != target && (row.IsToken ? food.IsToken : food.IsEquipment || food.IsMaterial));
+            // Young equipment is worth too little to feed another piece, as the forge tells the player.
+            Require(!(row.IsEquipment && food.IsEquipment && material.Level < leastLevel));
         }
 
         List<OwnedItem> used = [.. materials, .. inventory.Take(ItemCatalog.Iron, iron)];

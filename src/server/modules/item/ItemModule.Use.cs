@@ -48,8 +48,12 @@ public static partial class ItemModule
         var inventory = new Inventory(call);
         var item = inventory.Loose(call.Args.Text("item_guid"));
         var (row, use) = (inventory.Catalog[item.Code], (Use)call.Args.Int("type"));
-        if (use == Use.Gift && row.Json["target_items"] is JsonArray contents)
-            return OpenBox(inventory, item, contents);
+        if (use == Use.Gift)
+        {
+            var opened = OpenBox(call, inventory, item);
+            opened["remain"] = GiftsLeft(call);
+            return opened;
+        }
         if (use == Use.Skill && row.IsSkill)
             return new() { ["item"] = inventory.Take(item, 1).ToReply() };
 
@@ -123,18 +127,6 @@ public static partial class ItemModule
             default:
                 return null;
         }
-    }
-
-    /// <summary>Draws one of the contents, each as likely as its share of the rates.</summary>
-    private static JsonObject OpenBox(Inventory inventory, OwnedItem box, JsonArray contents)
-    {
-        inventory.Take(box, 1);
-        if (!inventory.HasFreeCell)
-            throw new Refusal(NoRoom);
-        var draw = Random.Shared.Next(contents.Sum(entry => (int)entry!["rate"]!));
-        var prize = contents.First(entry => (draw -= (int)entry!["rate"]!) < 0)!;
-        var gained = inventory.Grant((string)prize["item_code"]!, 1);
-        return new() { ["item"] = box.ToReply(), ["gain_items"] = Inventory.ToReply(gained) };
     }
 
     /// <summary>A pact is worth crystals by the room that its troop takes. Returns the player's new total.</summary>

@@ -27,7 +27,12 @@ public sealed class ItemRow(JsonObject json, JsonArray qualities)
     public int IronPerLevel => (int)Quality["enhance_cfg"]!["number"]!;
     public int BaseIron => (int)Quality["decompose_base"]!;
 
-    private JsonNode Quality => qualities[(int)Json["quality"]! - 1]!;
+    public int QualityValue => (int?)Json["quality"] ?? 0;
+
+    /// <summary>Whether its quality has a row of forge rules; the lowest does not.</summary>
+    public bool HasQualityRules => QualityValue >= 1 && QualityValue <= qualities.Count;
+
+    private JsonNode Quality => qualities[QualityValue - 1]!;
 
     public bool Suits(int heroId) =>
         IsSkill

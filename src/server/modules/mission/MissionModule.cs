@@ -11,6 +11,11 @@ public sealed partial class Player
 /// <summary>The "mission" module: achievements and tasks.</summary>
 public static partial class MissionModule
 {
+    private const int WallsAchievement = 9;
+    private const int EquipmentAchievement = 15;
+    private const int CounterBits = 10;
+    private const int CounterMask = (1 << CounterBits) - 1;
+
     [Api("mission.getAchievements")]
     private static JsonObject GetAchievements(Call call)
     {
@@ -27,7 +32,10 @@ public static partial class MissionModule
     [Api("mission.getMissionData")]
     private static JsonObject GetTasks(Call call) => new() { ["finish"] = "", ["data"] = new JsonArray() };
 
-    /// <summary>Stores the progress of "mission_list" and pays the diamonds of each newly claimed step, once.</summary>
+    /// <summary>
+    /// Stores the progress of "mission_list" and pays the diamonds of a newly claimed step, once. A sync claims at most
+    /// the step after the last one claimed, and only when its own progress has reached that step's target.
+    /// </summary>
     internal static void SyncAchievements(Call call, Args changes)
     {
         var player = call.Player;
@@ -35,11 +43,28 @@ public static partial class MissionModule
         {
             var id = sent.Int("id");
             var row = call.Content.Row("Achievement", "data", "mId", id) ?? throw new MalformedRequest("mission_list");
-            var rewards = row["rewardGem"]!.AsArray();
+            var (targets, rewards) = (row["completeValue"]!.AsArray(), row["rewardGem"]!.AsArray());
             var before = player.Achievements.GetValueOrDefault(id)?.Claimed ?? 0;
-            var claimed = Math.Max(before, sent.Int("compelete_lv", 0, rewards.Count));
+            var value = sent.Int("value");
+            var next = Math.Min(before + 1, rewards.Count);
+            var claimed =
+                sent.Int("compelete_lv", 0, rewards.Count) > before && Reached(id, value, before, targets)
+                    ? next
+                    : before;
             player.Gem += rewards.Take(before..claimed).Sum(gems => (int)gems!);
-            player.Achievements[id] = new Achievement(sent.Int("value"), claimed);
+            player.Achievements[id] = new Achievement(value, claimed);
         }
+    }
+
+    /// <summary>Whether the progress meets the target of the step after <paramref name="claimed"/>.</summary>
+    private static bool Reached(int id, int value, int claimed, JsonArray targets)
+    {
+        if (claimed >= targets.Count)
+            return false;
+        // Two achievements count each step on its own, in ten bits apiece.
+        var progress = id is WallsAchievement or EquipmentAchievement
+            ? value >> (claimed * CounterBits) & CounterMask
+            : value;
+        return progress >= (int)targets[claimed]!;
     }
 }

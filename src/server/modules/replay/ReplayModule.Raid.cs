@@ -10,6 +10,7 @@ public static partial class ReplayModule
     private const int NoSuchBattle = -2;
     private const int TownCenterScore = 1000;
     private const int TownLevelsPerCrystal = 3;
+    private const int HalfTheVillage = 50;
 
     [Api("replay.startBattle")]
     private static JsonObject StartBattle(Call call)
@@ -67,7 +68,11 @@ public static partial class ReplayModule
             var crystals = battle.Stars * (1 + call.Player.TownLevel / TownLevelsPerCrystal);
             sync["tr"] = new JsonObject { ["event_score"] = call.Player.EventScore += crystals };
             (reply["reason"], reply["crystals"]) = (sync, crystals);
-            if (battle.Type == BattleKind.Match && call.Player.RaidTask.Settle(call) is > 0 and var diamonds)
+            if (
+                battle.Type == BattleKind.Match
+                && Deployed(battle)
+                && call.Player.RaidTask.Settle(call) is > 0 and var diamonds
+            )
                 (reply["gem"], reply["diamonds"]) = (call.Player.Gem, diamonds);
         }
         Match.Close(call.Db, call.Player);
@@ -93,22 +98,36 @@ public static partial class ReplayModule
         var (report, match) = (call.Args, NamedMatch(call, started: true));
         battle = call.Db.Get<BattleRecord>(match.BattleId);
         var (goldBefore, foodBefore) = (battle.Gold, battle.Food);
-        battle.Stars = report.Int("star", battle.Stars, Stakes.MostStars);
-        battle.Percent = report.Int("score", min: 0) % TownCenterScore;
-        Args.Require(battle.Percent <= 100, "score");
+        var stars = report.Int("star", battle.Stars, Stakes.MostStars);
+        var score = report.Int("score", min: 0);
+        var percent = score % TownCenterScore;
+        Args.Require(percent <= 100, "score");
         battle.Castle |= report.Has("castle");
         ProgressBlock.ReadInto(battle, call.Db.Get<BattleTape>(battle.Id), report.Bytes("info"));
+        Bound(battle, match.Loot, percent, stars, centreDown: score >= TownCenterScore);
 
-        if (match.HeldDefender(call.Db) is { } defender)
-            new Sacking(call, defender).Apply(
-                report,
-                battle.Gold - goldBefore,
-                battle.Food - foodBefore,
-                battle.Percent
-            );
+        if (match.HeldDefender(call.Db) is { } defender && Deployed(battle))
+            new Sacking(call, defender).Apply(report, battle, match.Loot!, goldBefore, foodBefore);
         var sync = SyncAttacker(call);
         SettleHonour(call, match, battle);
         return sync;
+    }
+
+    private static bool Deployed(BattleRecord battle) => battle.Troops.Count + battle.Heroes.Count > 0 || battle.Castle;
+
+    /// <summary>
+    /// Stars come for the town centre, half the village and all of it, and a raid in which nothing was deployed wins
+    /// nothing. The loot is what the defender's stores and collectors could lose.
+    /// </summary>
+    private static void Bound(BattleRecord battle, Loot? loot, int percent, int stars, bool centreDown)
+    {
+        if (!Deployed(battle))
+            (percent, stars, battle.Gold, battle.Food) = (0, 0, 0, 0);
+        var earned = (centreDown ? 1 : 0) + (percent >= HalfTheVillage ? 1 : 0) + (percent == 100 ? 1 : 0);
+        battle.Stars = Math.Max(battle.Stars, Math.Min(stars, earned));
+        battle.Percent = Math.Max(battle.Percent, percent);
+        if (loot is not null)
+            (battle.Gold, battle.Food) = (Math.Min(battle.Gold, loot.Gold), Math.Min(battle.Food, loot.Food));
     }
 
     /// <summary>The attacker's loot and spent troops arrive as an ordinary sync. Only its honour is not taken on trust.</summary>

@@ -79,6 +79,6 @@ public static partial class ReplayModule
             ["food"] = rival.Food,
             ["acheivePoint"] = rival.Honour,
             ["soldierLevels"] = string.Join(';', rival.TroopLevels),
-            ["hero_list"] = Reply.List(rival.Heroes.Select(hero => hero.ToReply())),
+            ["hero_list"] = rival.HeroList(),
         };
 }

@@ -18,7 +18,10 @@ public static partial class ShopModule
         return new() { ["ret"] = true, ["items"] = Reply.Node(rows) };
     }
 
-    /// <summary>Charges for the shields in "item_list". The client's own "timestamp" stands when it bought none.</summary>
+    /// <summary>
+    /// Charges for the shields in "item_list", which the server times. The client's own "timestamp" may only shorten a
+    /// shield, since a longer one is bought.
+    /// </summary>
     internal static void SyncShields(Call call, Args changes, JsonObject reply)
     {
         var player = call.Player;
@@ -35,6 +38,6 @@ public static partial class ShopModule
         if (bought.Count > 0)
             reply["item"] = bought;
         else if (changes.OptionalInt("timestamp") is { } end)
-            player.ShieldEndTime = end;
+            player.ShieldEndTime = Math.Min(player.ShieldEndTime, end);
     }
 }

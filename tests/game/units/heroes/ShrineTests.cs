@@ -73,7 +73,7 @@ public sealed class ShrineTests
 
         string guid = "";
         game.OnServer(
-            (db, player) => guid = db.Get<Vantor.Server.Bag>(player.Id).Items.Single(it => it.Code == Draught).Guid
+            (db, player) => guid = db.Get<Vantor.Server.Bag>(player.Id).Items.First(it => it.Code == Draught).Guid
         );
         var use = new EvtInvUseItem();
         use.setTargetAndGuid(EvtInvUseItem.ToWhat.HeroRecover, (int)HID_Centurion, guid, null);

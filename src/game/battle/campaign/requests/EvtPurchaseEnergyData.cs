@@ -1,8 +1,13 @@
+using static Vantor.Battle.CampaignCall;
+
 namespace Vantor.Battle;
 
 /// <summary>Buys campaign energy for diamonds.</summary>
-public sealed class EvtPurchaseEnergyData() : CampaignRequest(Method.BuyEnergy)
+public sealed class EvtPurchaseEnergyData : CommonWWWEvent
 {
+    public EvtPurchaseEnergyData()
+        : base(Api) => AddData("m", (int)Method.BuyEnergy);
+
     private const int TooFewDiamonds = -2;
 
     public override void response(int code)

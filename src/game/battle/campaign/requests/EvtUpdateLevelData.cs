@@ -1,7 +1,9 @@
+using static Vantor.Battle.CampaignCall;
+
 namespace Vantor.Battle;
 
 /// <summary>Reports the result of a campaign stage.</summary>
-public sealed class EvtUpdateLevelData : CampaignRequest
+public sealed class EvtUpdateLevelData : CommonWWWEvent
 {
     private const int NoEnergy = -1;
     private const int CampaignStarsAchievement = 3;
@@ -10,8 +12,9 @@ public sealed class EvtUpdateLevelData : CampaignRequest
     private readonly int _idxdif;
 
     public EvtUpdateLevelData(VZBattleSceneManager scene)
-        : base(Method.StageResult)
+        : base(Api)
     {
+        AddData("m", (int)Method.StageResult);
         (_s, _idxdif) = (scene.star, QVGameManager.instance.single);
         AddData("gold", scene.goldPlundered);
         AddData("oil", scene.foodPlundered);

@@ -7,10 +7,17 @@ public sealed partial class SinglePlayDetail : WyxUIBase
 {
     private const int NoSelection = -1;
 
+    private static SinglePlayDetail? _instance;
+
     private int _idx_dif = NoSelection;
 
-    public static void Show(int index, int dif, SceneObject parent) =>
-        WyxUIUtility.CreateUI<SinglePlayDetail>(null, parent, new Vector3(0, 0, -30)).Init(index, dif);
+    public static void Show(int index, int dif, SceneObject parent)
+    {
+        var window = WyxUIUtility.GetWindow(ref _instance, parent: parent)!;
+        // In front of the chooser's own panels.
+        window.Object.LocalPosition = new Vector3(0, 0, -30);
+        window.Init(index, dif);
+    }
 
     public void Init(int index, int dif)
     {

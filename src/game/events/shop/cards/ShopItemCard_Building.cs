@@ -7,6 +7,10 @@ public sealed class ShopItemCard_Building : ShopItemCard
     private SceneObject _lock = null!;
     private UILabelEx _lockReason = null!;
 
+    /// <summary>Set when the price is more than the stores can hold.</summary>
+    private string? _storageShort;
+    private bool _storageBlocks;
+
     private bool IsDecoration => mData is ShopItemDatabase.ItemBuilding { IsDecoration: true };
     private BuildingCountPreData? Allowance => QVUtility.GetTownCenterLevelPreData().GetData(mData.Id);
 
@@ -15,22 +19,36 @@ public sealed class ShopItemCard_Building : ShopItemCard
         int standing = ShopItemDatabase.sCachedBuildingOverview.GetValueOrDefault(mData.Id);
         m_BuiltCount.Text = "";
         _lock.SetActive(false);
+        (_storageShort, _storageBlocks) = (null, false);
         m_ItemName.Text = WyxUIUtility.ConvertToObjectName(mData.Id);
         m_Icon.SpriteName = ThemeAtlas.IconOf(mData.Id);
         ShowCost(standing);
         if (Allowance is { } allowance)
-            return allowance.count > 0 ? ShowCount(standing, allowance.count) : ShowLock(LevelLimit(allowance));
+            return allowance.count > 0
+                ? ShowCount(standing, allowance.count) && FitsInStorage()
+                : ShowLock(LevelLimit(allowance));
         if (QVUtility.IsLetterDecoration(mData.Id))
             return ShowCount(
-                QVCamera.instance.buildSceneManager.CachedLetterCount,
-                QVUtility.GetDecorationPreData().letterTotalCount
-            );
-        return !IsDecoration && ShowLock(L.IST_UPCOME);
+                    QVCamera.instance.buildSceneManager.CachedLetterCount,
+                    QVUtility.GetDecorationPreData().letterTotalCount
+                ) && FitsInStorage();
+        return IsDecoration ? FitsInStorage() : ShowLock(L.IST_UPCOME);
+    }
+
+    private bool FitsInStorage()
+    {
+        if (!(_storageBlocks = _storageShort != null))
+            return true;
+        // The band takes the foot of the picture, where the count and the time stand.
+        m_BuiltCount.Text = "";
+        HideTime();
+        return ShowLock(_storageShort!);
     }
 
     protected override void ExplainWhyNot() =>
         PopupTips.PushRed(
-            Allowance is not { } allowance ? L.IST_UPCOME
+            _storageBlocks ? _storageShort!
+            : Allowance is not { } allowance ? L.IST_UPCOME
             : allowance.isMax ? L.IST_MAXCOUNT
             : LevelLimit(allowance)
         );
@@ -83,6 +101,7 @@ public sealed class ShopItemCard_Building : ShopItemCard
             _ => kind.Levels[0].buildCost,
         };
         ShowPrice(kind.buildResource, cost, cost == 0 ? L.IST_FREE : null);
+        _storageShort = VZPlayerManager.Me.StorageShortOf(kind.buildResource, cost);
         if (!IsDecoration && Allowance?.count > 0 && kind.Levels[0].buildSeconds > 0)
             ShowTime("clock", "", kind.Levels[0].buildSeconds);
     }

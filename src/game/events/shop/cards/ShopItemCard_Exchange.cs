@@ -35,7 +35,7 @@ public sealed class ShopItemCard_Exchange : ShopItemCard
     protected override void Purchase()
     {
         ProcessingMask.Show();
-        WorseAgent.PushMessage(new EvtExchangeItem(Row.m_index, Object.GetInParents<ShopUI>()!.RefreshExchangeCard));
+        WorseAgent.PushMessage(new EvtExchangeItem(Row.m_index, Object.GetInParents<ShopUI>()!.OnExchanged));
     }
 
     protected override void ExplainWhyNot() => PopupTips.Push(L.MSG_ItemNotEnough);

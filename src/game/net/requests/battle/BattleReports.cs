@@ -19,7 +19,7 @@ public static class BattleReports
     public static bool Read(int code, JsonObject reply, int syncRefused, string resetTag)
     {
         if ((code == 0 || code == syncRefused) && reply.GetObject("reason") is { } sync)
-            EvtCmdCall.GetData(sync);
+            EvtCmdCall.GetData(sync).Show();
         if (code < 0)
             QVGlobal.instance.MessageNeedReset(-code, resetTag);
         return code == 0;

@@ -39,6 +39,7 @@ public sealed class EvtGCLogin : WWWMessage
         var player = VZPlayerManager.Me;
         request.AddData(ApiKey, api_name);
         request.AddData("sns_uid", player.SNS_ID);
+        request.AddData("sns_token", player.SNS_TOKEN);
         request.AddData("device_id", player.DT_ID);
         request.AddData("site_id", player.SITE_ID);
         request.AddData("createnew", createNew ? 1 : 0);

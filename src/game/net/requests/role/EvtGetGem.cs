@@ -11,5 +11,7 @@ public sealed class EvtGetGem : WWWMessage
         AddData("var_name", "gem");
     }
 
+    public override void decode() => getData();
+
     public void getData() => VZPlayerManager.Me.InitGem(GemTotal(Gem = GetInteger("gem")));
 }

@@ -6,21 +6,27 @@ public sealed class EvtRedCheck : WWWMessage
     /// <summary>The score that is left.</summary>
     public int retRed;
 
-    public void setData(int score)
+    private Action<EvtRedCheck>? _answered;
+
+    public void setData(int score, Action<EvtRedCheck> answered)
     {
         AddData(ApiKey, "api.useScore");
         AddData("score", score);
-        ProcessingMask.Show();
+        _answered = answered;
     }
 
+    public override void decode()
+    {
+        getData();
+        _answered?.Invoke(this);
+    }
+
+    /// <summary>The reply's code; 0 when the score was spent.</summary>
     public int getData()
     {
-        ProcessingMask.Hide();
         var code = GetInteger("code");
         if (code == 0)
             retRed = GetInteger("score");
-        else
-            QVGlobal.instance.MessageNeedReset(EvtCmdCall.RejectedReset, $"{EvtCmdCall.RejectedReset}");
         return code;
     }
 }

@@ -5,7 +5,7 @@ public sealed class EvtExchangeItem : WWWMessage
 {
     private readonly Action<int> mCallback;
 
-    /// <param name="callback">Called after a successful trade only.</param>
+    /// <param name="callback">Given the reply's code, once the reward and the items given up are in the bag.</param>
     public EvtExchangeItem(int id, Action<int> callback)
     {
         mCallback = callback;
@@ -13,18 +13,19 @@ public sealed class EvtExchangeItem : WWWMessage
         AddData("id", $"{id}");
     }
 
+    public override void decode()
+    {
+        getData();
+        mCallback(GetInteger("code"));
+    }
+
     public bool getData()
     {
-        ProcessingMask.Hide();
-        if (GetInteger("code") is not 0 and var code)
-        {
-            ReplyTips.Failure(L.GetString($"DAILY_GetExcangeItemFail{-code:00}") ?? L.DAILY_GetRewardFail);
+        if (GetInteger("code") != 0)
             return false;
-        }
         RewardBlock.Collect(RecvData);
         var bag = VZItemDataManager.Instance;
         bag.deserializeItems(RecvData.GetList("use_items") ?? []).ForEach(bag.removeItemWithCheck);
-        mCallback(0);
         return true;
     }
 }

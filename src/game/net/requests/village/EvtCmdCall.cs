@@ -17,39 +17,51 @@ public sealed partial class EvtCmdCall : WWWMessage
         return SetData(SendData);
     }
 
-    /// <summary>Applies a sync reply. True when it brought the diamond total that a feature is waiting for.</summary>
-    public static bool GetData(JsonObject reply)
+    /// <summary>
+    /// Reads a sync reply into the player's state and returns what it said; what the screen makes of it is the
+    /// caller's (<see cref="SyncReply.Show"/>).
+    /// </summary>
+    public static SyncReply GetData(JsonObject reply)
     {
         if (reply.GetInt("code") == -1)
-        {
-            QVGlobal.instance.MessageNeedReset(RejectedReset, $"{RejectedReset}");
-            return false;
-        }
+            return new(RejectedReset, $"{RejectedReset}", false, null);
         if (reply.GetObject("tr") is { } training)
         {
             if (training.Has("e"))
-            {
-                QVGlobal.instance.MessageNeedReset(training.GetInt("e"), L.MSG_TrainingCheckError);
-                return false;
-            }
+                return new(training.GetInt("e"), L.MSG_TrainingCheckError, false, null);
             if (training.Has("event_score"))
                 EmpireTaskExtraData.EventScore = training.GetInt("event_score");
         }
 
         var player = VZPlayerManager.Me;
-        foreach (var item in reply.GetList("item") ?? [])
+        int? gem = reply.Has("gem") ? reply.GetInt("gem") : null;
+        bool shield = (reply.GetList("item") ?? []).Any(item =>
+            (QVObjectID)GetInteger(item) is >= QVObjectID.IID_SHIELD_DAY and <= QVObjectID.IID_SHIELD_WEEK
+        );
+        // The server took the shield's diamonds itself, so its total is the one to keep.
+        if (shield && gem is { } paid)
+            player.InitGem(paid);
+        player.WaitUpdateShieldEndTimeUI = false;
+        return new(0, "", shield, gem);
+    }
+}
+
+/// <summary>What a sync reply said.</summary>
+/// <param name="ResetCode">Not 0 when the server refused the changes and the game must load again.</param>
+/// <param name="Gem">The server's diamond total, when the reply carries one.</param>
+public readonly record struct SyncReply(int ResetCode, string ResetText, bool ShieldBought, int? Gem)
+{
+    public bool Refused => ResetCode != 0;
+
+    /// <summary>What every screen does with it: a refusal resets the game, a bought shield says so.</summary>
+    public void Show()
+    {
+        if (Refused)
+            QVGlobal.instance.MessageNeedReset(ResetCode, ResetText);
+        else if (ShieldBought)
         {
-            if ((QVObjectID)GetInteger(item) is < QVObjectID.IID_SHIELD_DAY or > QVObjectID.IID_SHIELD_WEEK)
-                continue;
             ReplyTips.Success(L.IRT_CHK_SUCCESS);
-            player.InitGem(reply.GetInt("gem"));
             ProcessingMask.Hide();
         }
-        player.WaitUpdateShieldEndTimeUI = false;
-
-        if (!reply.Has("gem") || !ProcessingMask.IsActive)
-            return false;
-        player.InitGem(reply.GetInt("gem"));
-        return true;
     }
 }

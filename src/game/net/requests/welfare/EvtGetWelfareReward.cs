@@ -5,22 +5,30 @@ public sealed class EvtGetWelfareReward : WWWMessage
 {
     public QVObjectID mTaskID;
 
-    public void setData(QVObjectID id)
+    private Action<bool>? _answered;
+
+    // TODO(events): the welfare window passes what it does with the answer: hide its mask, tip DAILY_GetRewardFail on
+    // a refusal, and WelfareUI.UpdateGetRewardCallback(mTaskID, "get_score") on a claim.
+    /// <param name="answered">Given whether the reward was claimed.</param>
+    public void setData(QVObjectID id, Action<bool>? answered = null)
     {
         AddData(ApiKey, "event.getWelfareReward");
         AddData("id", (int)(mTaskID = id));
+        _answered = answered;
     }
 
+    public override void decode()
+    {
+        bool done = getData();
+        _answered?.Invoke(done);
+    }
+
+    /// <summary>Collects the reward; false when the server refused it.</summary>
     public bool getData()
     {
-        ProcessingMask.Hide();
         if (GetInteger("code") != 0)
-        {
-            ReplyTips.Failure(L.DAILY_GetRewardFail);
             return false;
-        }
         RewardBlock.Collect(RecvData.GetObject("data") ?? []);
-        // TODO(events): WelfareUI.UpdateGetRewardCallback(mTaskID, "get_score").
         return true;
     }
 }

@@ -5,17 +5,30 @@ public sealed class EvtJoinWelfare : WWWMessage
 {
     public QVObjectID mTaskID;
 
-    public void setData(QVObjectID id)
+    private Action<bool>? _answered;
+
+    // TODO(events): the welfare window passes what it does with the answer: hide its mask and, after joining
+    // WEL_ReputFund, WelfareUI.UpdateJoinFundCallback.
+    /// <param name="answered">Given whether the player joined.</param>
+    public void setData(QVObjectID id, Action<bool>? answered = null)
     {
         AddData(ApiKey, "event.joinWelfare");
         AddData("id", (int)(mTaskID = id));
+        _answered = answered;
     }
 
-    public void getData()
+    public override void decode()
     {
-        ProcessingMask.Hide();
-        if (GetInteger("code") == 0 && RecvData.Has("gem"))
+        bool done = getData();
+        _answered?.Invoke(done);
+    }
+
+    public bool getData()
+    {
+        if (GetInteger("code") != 0)
+            return false;
+        if (RecvData.Has("gem"))
             VZPlayerManager.Me.InitGem(GemTotal(GetInteger("gem")));
-        // TODO(events): after joining WEL_ReputFund, WelfareUI.UpdateJoinFundCallback.
+        return true;
     }
 }

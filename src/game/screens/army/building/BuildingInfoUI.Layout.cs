@@ -23,9 +23,10 @@ public sealed partial class BuildingInfoUI
     private UILabelEx _requirement = null!;
     private ThemeButton _upgrade = null!;
 
-    [GameScenePart]
-    private static void AddTo(GameScene scene) =>
-        scene.Game.buildingInfoUI = WyxUIUtility.CreateUI<BuildingInfoUI>(TemplateName, UIRoots.Popups);
+    private static BuildingInfoUI? _instance;
+
+    /// <summary>Null outside the game scene.</summary>
+    public static BuildingInfoUI? instance => WyxUIUtility.GetWindow(ref _instance, TemplateName);
 
     [Template("UI/Prefab/" + TemplateName)]
     private static void Layout(SceneObject root)

@@ -67,8 +67,11 @@ public sealed partial class BuildingInfoUI : WyxUIBase
             QVUtility.ConvertToString(step.buildTimeDay, step.buildTimeHour, step.buildTimeMinute, step.buildTimeSecond)
         );
         _upgrade.Price.Set(building.upgradeResource, step.buildCost, enoughResource);
-        _upgrade.Tint = NeedTownCenterLevel == 0 ? Tint.Green : Tint.Orange;
-        _requirement.Text = NeedTownCenterLevel == 0 ? "" : string.Format(L.IST_LEVELLIMIT, NeedTownCenterLevel);
+        _requirement.Text =
+            NeedTownCenterLevel != 0
+                ? string.Format(L.IST_LEVELLIMIT, NeedTownCenterLevel)
+                : VZPlayerManager.Me.StorageShortOf(building.upgradeResource, step.buildCost) ?? "";
+        _upgrade.Tint = _requirement.Text == "" ? Tint.Green : Tint.Orange;
         DescribeKind();
     }
 
@@ -77,7 +80,7 @@ public sealed partial class BuildingInfoUI : WyxUIBase
         // The button is still there while the window zooms away, and a second click would buy a wall's next level too.
         if (!IsOpenedUI(this))
             return;
-        if (NeedTownCenterLevel != 0)
+        if (_requirement.Text != "")
         {
             PopupTips.PushRed(_requirement.Text);
             return;

@@ -1,19 +1,24 @@
 namespace Vantor.Screens;
 
-/// <summary>Picks the troops that the player would like to be given by the guild. Made for each use.</summary>
+/// <summary>Picks the troops that the player would like to be given by the guild. It goes when it closes.</summary>
 public sealed class ArmyReqPrefConf : WyxUIBase
 {
     private const float UnwantedAlpha = 0.5f;
+
+    private static ArmyReqPrefConf? _instance;
 
     private readonly List<(QVObjectID Id, Slot Icon)> _icons = [];
     private ScrollList iconGrid = null!;
     private CheckBox prefAny = null!;
     private bool _displayArmyUI;
 
+    public static ArmyReqPrefConf? instance => WyxUIUtility.GetWindow(ref _instance);
+
     public void Init(bool displayArmyUI)
     {
         _displayArmyUI = displayArmyUI;
         Open();
+        _icons.Clear();
         iconGrid.Fill(ShopItemDatabase.Data.m_Avatars, AddIcon);
         byte[] stored = VZSaveDataManager.ArmyRequestPrefs ?? [];
         Prefer(id => stored.Length == 0 || stored.Contains(CodeOf(id)));

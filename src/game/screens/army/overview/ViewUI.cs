@@ -32,7 +32,15 @@ public sealed class ViewUI : Component
             Tint.Teal,
             "gear"
         );
-        // TODO(screens): buttons for the hero window and the arena line-up.
+        root.AddButton(
+            "Heroes/Open",
+            nameof(L.HM_TITLE),
+            halves[1].Top(30).Right(110),
+            () => HeroUI.Init(QVObjectID.None),
+            Tint.Blue,
+            "crown"
+        );
+        // TODO(screens): a button for the arena line-up.
         // TODO(guild): the castle's request button (BORequestArmy.InitView), above the preferences.
         return root;
     }
@@ -64,7 +72,7 @@ public sealed class ViewUI : Component
         _shownGems = gems;
     }
 
-    private static void OnArmyReqConf() => WyxUIUtility.CreateUI<ArmyReqPrefConf>().Init(displayArmyUI: true);
+    private static void OnArmyReqConf() => ArmyReqPrefConf.instance?.Init(displayArmyUI: true);
 
     private static void ShowStorage(
         (UILabelEx Title, ScrollList Cards) section,

@@ -17,6 +17,7 @@ public sealed partial class BattleChooseUI
     {
         root.SetActive(false);
         root.Add<Panel>();
+        root.UseArt(ArtAreas.Campaign, ArtAreas.Title);
         var window = root.Add<BattleChooseUI>();
         var frame = root.Add<WindowFrame>();
         frame.Backdrop = root.AddBlocker("Backdrop", Theme.Edge);

@@ -38,14 +38,13 @@ public abstract partial class BaseResultUI : WyxUIBase
         Leaving,
     }
 
+    /// <summary>The one result screen, of kind <typeparamref name="T"/>; made on first use only when asked to.</summary>
     public static T? GetInstance<T>(bool create)
         where T : BaseResultUI
     {
-        if (_inst.OrNull() is T screen)
-            return screen;
-        if (!create || TutWidgetReference.sInstance == null)
-            return null;
-        return (T)(_inst = WyxUIUtility.CreateUI<T>(typeof(T).Name + "Root"));
+        if (_inst.OrNull() is not T)
+            _inst = null;
+        return create ? (T?)WyxUIUtility.GetWindow(ref _inst, typeof(T).Name + "Root") : (T?)_inst;
     }
 
     public static void Show() => _inst.OrNull()?.InternalShow();

@@ -53,6 +53,9 @@ public sealed partial class ResultUI
         return card.AddText("Amount", "0", inside.Trim(left: 50), Theme.Number with { Size = 29 });
     }
 
+    private static UILabelEx AddSpilt(UILabelEx amount) =>
+        amount.Object.Parent!.AddText("Spilt", "", (24, 25, 100, 18), Theme.Small with { Color = Theme.Bad });
+
     private static UILabelEx AddBonus(UILabelEx amount) =>
         amount.Object.Parent!.AddText("Bonus", "", (24, -25, 100, 18), Theme.Small with { Color = Theme.Good });
 
@@ -84,6 +87,16 @@ public sealed partial class ResultUI
         m_LblNormalGotAchieve = AddSpoil(raid, "Honour", "trophy", Spoils.Right(134), OnClickNormalAP);
         m_LblNormalGoldRobTeck = AddBonus(m_LblNormalGotGold);
         m_LblNormalFoodRobTeck = AddBonus(m_LblNormalGotFood);
+        _spilt = Hidden(root.AddGroup("Spilt"));
+        _spilt.AddText(
+            "Tip",
+            nameof(L.MSG_BattleResultLootTips),
+            (0, 57, 500, 20),
+            Theme.Small with
+            {
+                Color = Theme.Bad,
+            }
+        );
         m_MeleeAdd = root.AddPrice("Melee", (-220, -266, 140, 34));
         Hidden(m_MeleeAdd.Object);
 
@@ -91,6 +104,8 @@ public sealed partial class ResultUI
         loot = Spoils.Inset(40, 0).Columns(2);
         m_LblSingleGotGold = AddSpoil(stage, "Gold", "gold", loot[0]);
         m_LblSingleGotFood = AddSpoil(stage, "Food", "food", loot[1]);
+        _goldSpilt = [AddSpilt(m_LblNormalGotGold), AddSpilt(m_LblSingleGotGold)];
+        _foodSpilt = [AddSpilt(m_LblNormalGotFood), AddSpilt(m_LblSingleGotFood)];
         m_SingleBattleTips = stage.AddText("Tip", nameof(L.IBT_TRYMULTI), (0, 57, 500, 20), Theme.Small);
     }
 

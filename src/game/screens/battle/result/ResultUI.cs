@@ -17,6 +17,9 @@ public sealed partial class ResultUI : BaseResultUI
     private PriceTag m_MeleeAdd = null!;
     private SceneObject _finds = null!;
     private UICenterGrid m_MutilLootRoot = null!;
+    private SceneObject _spilt = null!;
+    private UILabelEx[] _goldSpilt = [];
+    private UILabelEx[] _foodSpilt = [];
 
     public static ResultUI? instance => GetInstance<ResultUI>(create: false);
 
@@ -54,6 +57,7 @@ public sealed partial class ResultUI : BaseResultUI
                 ]
             );
             m_NormalResultElements.SetActive(true);
+            ShowSpilt(bsm);
         }
         m_ResultRoot.SetActive(true);
 
@@ -72,7 +76,7 @@ public sealed partial class ResultUI : BaseResultUI
             return;
         mStarCount = bsm.star;
         InternalInit(bsm.star, cards);
-        m_SingleBattleTips.Object.SetActive(bsm.star == 0);
+        m_SingleBattleTips.Object.SetActive(bsm.star == 0 && !ShowSpilt(bsm));
         m_LblOverallDamageText.Text = $"{L.IRT_OVERALLDAMAGE}: {L.MSG_WAITING}";
         InitAnimation(
             autoStart: true,
@@ -84,6 +88,22 @@ public sealed partial class ResultUI : BaseResultUI
         GuildProgress.Add(GuildProgress.StageGold, bsm.goldPlundered);
         GuildProgress.Add(GuildProgress.StageFood, bsm.foodPlundered);
         GuildProgress.AddBattle(GuildProgress.Stages, bsm.star);
+    }
+
+    /// <summary>Says how much of the loot found no room at home. Returns whether any did.</summary>
+    private bool ShowSpilt(VZBattleSceneManager bsm)
+    {
+        Show(_goldSpilt, bsm.goldSpilt);
+        Show(_foodSpilt, bsm.foodSpilt);
+        bool spilt = bsm.goldSpilt > 0 || bsm.foodSpilt > 0;
+        _spilt.SetActive(spilt);
+        return spilt;
+
+        static void Show(UILabelEx[] labels, int amount)
+        {
+            foreach (UILabelEx label in labels)
+                label.Text = amount > 0 ? $"-{amount:N0}" : "";
+        }
     }
 
     /// <summary>Shows an item that was won, if any. A result that the server refused takes the player home.</summary>

@@ -68,6 +68,8 @@ public class UIEmoji : UIEmojiBase
         if (GlobalState != State.Available || label.Object.Parent is not { } parent)
             return null;
         var companion = parent.AddChild(label.Object.Name + "-emoji").Add<UIEmoji>(emoji => emoji._label = label);
+        // The emoji sheet is the chat's art, and stays while any emoji is shown.
+        companion.Object.UseArt(ArtAreas.Chat);
         companion.Follow();
         return companion;
     }

@@ -96,6 +96,7 @@ public partial class Shrine : QVBuilding
 
     protected override void OnUpgraded()
     {
+        ShowBagButton();
         UnlockHeroData(HID_Centurion);
         InitHeroState();
         InitSlot();
@@ -104,6 +105,12 @@ public partial class Shrine : QVBuilding
         HireAttack(HID_Centurion);
         Defence(HID_Centurion);
         QVGameManager.instance.SaveMapDataImmediate();
+    }
+
+    private void ShowBagButton()
+    {
+        if (VZSceneManager.Active is VZBuildSceneManager && level >= 1)
+            VZGameManager.instance.OrNull()?.buildUI.ShowBag(true);
     }
 
     private HeroData? RecordOf(QVObjectID id) => mPlayerData.heroDict.GetValueOrDefault(id);
@@ -120,7 +127,7 @@ public partial class Shrine : QVBuilding
             CheckRecoverInBattle();
         else
             UpdateMovePosList();
-        // TODO(items): at home, and when the first level is built, show the village screen's bag button.
+        ShowBagButton();
         CreateHeroes();
     }
 

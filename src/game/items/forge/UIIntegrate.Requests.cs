@@ -1,0 +1,148 @@
+namespace Vantor.Items;
+
+// Sending the integration, reading its reply, auto fill and the iron bags.
+public sealed partial class UIIntegrate
+{
+    public void OnIntegrageClick()
+    {
+        if (Target == null)
+            return;
+        if (Materials.Any(material => material?.ItCf.quality == EConfig.QType.orange))
+            QVGlobal.instance.dialogUI.InitComplex(
+                ok =>
+                {
+                    if (ok)
+                        SendIntegrate();
+                },
+                L.ITEM_RareItemWarning
+            );
+        else
+            SendIntegrate();
+    }
+
+    void SendIntegrate()
+    {
+        btnIntegrage.Interactable = false;
+        var request = new EvtInvCompoundItem();
+        request.setEnhanceGuid(Target!.item_guid, Materials.OfType<Item>(), mUseIrons);
+        WorseAgent.PushMessage(request);
+        ProcessingMask.Show();
+    }
+
+    bool snsReceived(WWWObject evt)
+    {
+        if (evt is not EvtInvCompoundItem reply)
+            return true;
+        ProcessingMask.Hide();
+        if (reply.IsError != 0)
+            QVGlobal.instance.dialogUI.InitSimple(string.Format(L.MSG_IntegrateFailure, reply.IsError));
+        else
+            ApplyIntegrated(reply);
+        ClearSelection();
+        return true;
+    }
+
+    void ApplyIntegrated(EvtInvCompoundItem reply)
+    {
+        var bag = VZItemDataManager.Instance;
+        if (reply.CompoundItem is not { } raised)
+            return;
+        var stored = bag.getItemByGuid(raised.item_guid);
+        if (UIItemDialogBox.sInstance != null && stored != null)
+            QVGlobal.instance.dialogUI.InitSimple(string.Format(L.MSG_Integrate, stored.ItCf.Name, targetLevel));
+        foreach (var item in new[] { stored, GetUIItemRef(raised)?.itRef }.OfType<Item>().Distinct())
+            (item.level, item.exp) = (raised.level, raised.exp);
+        foreach (var view in mUIPlans.Where(view => view.itRef.item_guid == raised.item_guid))
+        {
+            view.setHammer(false);
+            view.refresh(false);
+        }
+        foreach (var used in reply.UsedItems)
+        {
+            bag.removeItemWithCheck(used);
+            // The reply's stack is already the new total.
+            if (GetUIItemRef(used) is not { } view)
+                continue;
+            if (used.stack <= 0)
+            {
+                mUIPlans.Remove(view);
+                view.Object.Destroy();
+            }
+            else
+            {
+                view.itRef.stack = used.stack;
+                view.refresh(false);
+            }
+        }
+        UpdateIronText();
+        EmpireTaskExtraData.UpdateTask(UpgradeTask, 1);
+        if (stored?.ItCf.quality is EConfig.QType.blue or EConfig.QType.purple or EConfig.QType.orange)
+            AchievementPreData.UpdateAchievementSpecial(UpgradeAchievement, (int)stored.ItCf.quality - 3, raised.level);
+        RuntimeTask.OnItemUpgradeComplete();
+    }
+
+    public void OnAutoFill()
+    {
+        if (Target is not { } target)
+            return;
+        bool token = target.ItCf is RecallConfig;
+        int least = token ? 0 : GameSettingAssets.Instance.IntegrageNeedLevel;
+        var candidates = VZItemDataManager
+            .Instance.getSameItemsByConfigType(target.ItCf, least, AutoFillTopLevel, Item.InTheBag, false)
+            .FindAll(item => item.item_guid != target.item_guid);
+        if (candidates.Count == 0)
+        {
+            PopupTips.PushRed(L.ITEM_AutoFillNotFound);
+            return;
+        }
+        candidates.StableSort(
+            (one, two) =>
+                one is Compound != two is Compound ? (one is Compound ? -1 : 1) : one.ItCf.quality - two.ItCf.quality
+        );
+        var queue = new Queue<Item>(candidates);
+        for (int slot = 0; slot < uiRequirements.Count && queue.Count > 0; slot++)
+        {
+            if (uiRequirements[slot].Object.ActiveSelf)
+                continue;
+            while (queue.TryDequeue(out var next))
+            {
+                if (Materials.Any(material => material?.item_guid == next.item_guid))
+                    continue;
+                var view = GetUIItemRef(next) ?? Detached(next);
+                if (FillSlot(slot, view))
+                    break;
+            }
+        }
+    }
+
+    /// <summary>A widget that holds a material off the shown page, for its slot's record.</summary>
+    UIItemRef Detached(Item item)
+    {
+        var view = VZItemDataManager.Instance.createTemporaryUIItemRef(item, rootDrag, 1);
+        view.Object.SetActive(false);
+        return view;
+    }
+
+    public void OnOpenAllClick() =>
+        QVGlobal.instance.dialogUI.InitComplex(
+            ok =>
+            {
+                if (!ok)
+                    return;
+                if (VZItemDataManager.Instance.IsFull)
+                {
+                    PopupTips.Push(L.ITEM_BagFullHint);
+                    return;
+                }
+                var request = new EvtInvUseItems();
+                if (!request.OpenAllIronBag(UpdateIronNumberPlus))
+                {
+                    PopupTips.Push(L.ITEM_NoIronLeft);
+                    return;
+                }
+                WorseAgent.PushMessage(request);
+                ProcessingMask.Show();
+            },
+            L.ITEM_OpenAllIronTips
+        );
+}

@@ -1,0 +1,423 @@
+namespace Vantor.Items;
+
+/// <summary>The strip of one box's prizes, which spins to what the server drew.</summary>
+public sealed class UIFortuneLottery : Component
+{
+    /// <summary>The strip moves by the curve's value each step, 60 steps a second whatever the frame rate.</summary>
+    public const float StepSeconds = 1f / 60;
+
+    /// <summary>The prize lands when it is inside this window of the marker.</summary>
+    public const float MarkerWindow = 30;
+    const int MostStepsAFrame = 4;
+    const int MostTen = 10;
+    const int TenFrom = 3;
+
+    public enum FStatus
+    {
+        None,
+        Init,
+        WaitOpen,
+        RequestGift,
+        WaitRequest,
+        Sloting,
+        Gift,
+        Finished,
+    }
+
+    public SceneObject uiRoot = null!;
+    public SceneObject gridIcons = null!;
+    public float cellWidth = 80;
+    public int cellCount = 5;
+
+    /// <summary>Strip movement per step: quick at first, then slow enough to stop inside the marker.</summary>
+    public Curve speedCurve = Curve.Through((0, 0), (0.4f, 70), (1.8f, 70), (2.8f, 18), (3, 18));
+    public UILabelEx txtLeftNumber = null!;
+    public UILabelEx txtItemName = null!;
+    public UILabelEx lblBuyTen = null!;
+    public UILabelEx lblLimite = null!;
+    public ThemeButton btnOpen = null!;
+    public ThemeButton btnBuy = null!;
+    public ThemeButton btnBuyTen = null!;
+    public UICenterGrid buttonGrid = null!;
+    public SceneObject bingGoTran = null!;
+    public Image praySprite = null!;
+    public SceneObject mPanel = null!;
+
+    FStatus mStatus;
+    GiftConfig? mItemConfig;
+    List<Item> mLeftGifts = [];
+    int mLeftNumber;
+    int mUseItemNumber;
+    readonly List<UIItemRef> mUIGifts = [];
+    float mStartPos;
+    float mCurTime;
+    float mMaxSpeedTime = 1;
+    int mStartIcon;
+    UIItemRef? bingoRef;
+    string target_item_code = "";
+    float _unstepped;
+    bool _listening;
+
+    public FStatus Status => mStatus;
+
+    public IReadOnlyList<UIItemRef> Prizes => mUIGifts;
+
+    public UIItemRef? Bingo => bingoRef;
+
+    /// <summary>The first stack of the box that can still be opened.</summary>
+    public Item? FirstGift => mLeftGifts.Find(gift => gift.stack > 0);
+
+    /// <summary>Where the marker's window starts, in the strip's own units.</summary>
+    public float MarkerStart => bingGoTran.LocalPosition.X - gridIcons.LocalPosition.X - MarkerWindow / 2;
+
+    /// <summary>
+    /// The code that a prize shows: common equipment comes at the tier that suits the player's level, and the better
+    /// boxes reach each tier a few levels early.
+    /// </summary>
+    public static string CheckLevelLoot(string targetItemCode, string prayCode) =>
+        CheckLevelLoot(targetItemCode, prayCode, VZPlayerManager.instance.Player.Level);
+
+    public static string CheckLevelLoot(string targetItemCode, string prayCode, int level)
+    {
+        int bonus = prayCode switch
+        {
+            "4010001" or "4010007" => 1,
+            "4010002" or "4010008" => 2,
+            "4010003" or "4010009" => 3,
+            _ => 0,
+        };
+        if (targetItemCode.Length != 7 || targetItemCode[0] != '1' || targetItemCode[3] != '0')
+            return targetItemCode;
+        int tier = Math.Max(1, new[] { 1, 20, 30 }.Count(least => level >= least - bonus));
+        return string.Concat(targetItemCode.AsSpan(0, 5), $"{tier}", targetItemCode.AsSpan(6));
+    }
+
+    protected override void Wake() => mStatus = FStatus.None;
+
+    protected override void OnDisable()
+    {
+        txtItemName.Text = L.ITEM_Pray;
+        txtItemName.Color = Color.White;
+        clearGifts();
+    }
+
+    protected override void OnDestroy() => StopListening();
+
+    public void OpenLottery(ItemConfig itConfig)
+    {
+        mItemConfig = itConfig as GiftConfig;
+        praySprite.SpriteName = PrayIcon.PictureOf(itConfig);
+        txtItemName.Text = itConfig.Name;
+        mLeftGifts = VZItemDataManager.Instance.getSameItemsByCode(null, itConfig.item_code, Item.InTheBag, 0);
+        UIRefreshLeftNumber(VZItemDataManager.Instance.GetItemCount(itConfig.item_code));
+        if (!_listening)
+            WorseAgent.AddListener(this, snsReceived);
+        _listening = true;
+        mStatus = FStatus.Init;
+        uiRoot.SetActive(true);
+        bingGoTran.SetActive(false);
+    }
+
+    public void OnOpen()
+    {
+        if (mLeftNumber <= 0 || mStatus is FStatus.RequestGift or FStatus.Sloting)
+            return;
+        if (VZItemDataManager.Instance.IsFull)
+        {
+            PopupTips.Push(L.ITEM_BagFullHint);
+            return;
+        }
+        if (FirstGift == null)
+            return;
+        btnOpen.Interactable = false;
+        mStatus = FStatus.RequestGift;
+    }
+
+    public void OnOpenTen()
+    {
+        if (VZItemDataManager.Instance.EmptyCellNumber <= 0)
+        {
+            PopupTips.Push(L.ITEM_BagFullHint);
+            return;
+        }
+        if (FirstGift is not { } first)
+            return;
+        ProcessingMask.Show();
+        var request = new EvtOpenGifts();
+        request.setTargetAndGuid(first, mUseItemNumber);
+        WorseAgent.PushMessage(request);
+    }
+
+    public void OnBuy()
+    {
+        UIFortune.Current?.OnCloseClick();
+        ShopUI.Init(ShopUI.Catalog.Diamond, ReOpenLottery);
+    }
+
+    public void OnBagClick()
+    {
+        UIFortune.Current?.OnCloseClick();
+        HeroUI.Init(HeroUI.LastPage);
+        HeroUI.instance?.backButtonCallback = ReOpenLottery;
+    }
+
+    public void ReOpenLottery()
+    {
+        string code = mItemConfig?.item_code ?? "";
+        if (VZItemDataManager.Instance.GetItemCount(code) > 0)
+            UIFortune.ShowLottery(code);
+        else
+            UIFortune.instance?.ShowFortune();
+    }
+
+    public void UIRefreshLeftNumber(int num)
+    {
+        mLeftNumber = num;
+        txtLeftNumber.Text = num != 0 ? $"{L.ITEM_LeftGiftBox} {num}" : L.ITEM_LeftEmpty;
+        btnOpen.Object.SetActive(num != 0);
+        btnBuy.Object.SetActive(num == 0);
+        btnBuyTen.Object.SetActive(num >= TenFrom);
+        if (num >= TenFrom)
+        {
+            mUseItemNumber = Math.Min(num, MostTen);
+            lblBuyTen.Text = string.Format(L.ITEM_PrayTen, mUseItemNumber);
+        }
+        buttonGrid.Reposition(force: true);
+        lblLimite.Text = UIFortuneMain.LimitText();
+    }
+
+    public void UpdateLeftNum() =>
+        UIRefreshLeftNumber(VZItemDataManager.Instance.GetItemCount(mItemConfig?.item_code ?? ""));
+
+    protected override void Update()
+    {
+        switch (mStatus)
+        {
+            case FStatus.Init:
+                loadGifts();
+                btnOpen.Interactable = true;
+                mStatus = FStatus.WaitOpen;
+                break;
+            case FStatus.RequestGift:
+                mStartPos = mUIGifts.Count > 0 ? mUIGifts[0].Object.LocalPosition.X : 0;
+                requestGiftEvent();
+                reinitSpeedTime();
+                mStartIcon = -(int)
+                    MathF.Round((mPanel.LocalPosition.X - cellWidth / 2) / cellWidth, MidpointRounding.ToEven);
+                _unstepped = 0;
+                mStatus = FStatus.WaitRequest;
+                break;
+            case FStatus.Sloting or FStatus.Gift:
+                Spin();
+                break;
+            case FStatus.Finished:
+                btnOpen.Interactable = true;
+                break;
+        }
+        if (uiRoot.ActiveSelf && Scenes.Current == SceneNames.Login)
+            CloseSlot();
+    }
+
+    /// <summary>Runs the strip's steps that the frame's time has made due.</summary>
+    void Spin()
+    {
+        _unstepped += Time.RealDelta;
+        for (int steps = 0; _unstepped >= StepSeconds && steps < MostStepsAFrame; steps++)
+        {
+            _unstepped -= StepSeconds;
+            Step();
+            if (mStatus is not (FStatus.Sloting or FStatus.Gift))
+                break;
+        }
+        _unstepped = Math.Min(_unstepped, StepSeconds);
+    }
+
+    /// <summary>One step of the spin. Public so that a benchmark can turn the strip without a clock.</summary>
+    public void Step()
+    {
+        mCurTime += StepSeconds;
+        mStartPos += speedCurve.Evaluate(mCurTime);
+        if (mStatus == FStatus.Sloting)
+        {
+            updateGiftPosition();
+            UpdateSlotStatus();
+        }
+        else if (mStatus == FStatus.Gift)
+            checkGift();
+    }
+
+    public void loadGifts()
+    {
+        clearGifts();
+        foreach (var loot in mItemConfig?.target_items ?? [])
+            mUIGifts.Add(createItemIcon(CheckLevelLoot(loot.item_code, mItemConfig!.item_code), gridIcons));
+        for (int i = 0; i < mUIGifts.Count; i++)
+        {
+            mUIGifts[i].Object.LocalPosition = new Vector3(cellWidth * i, 0, 0);
+            ShowIfInView(mUIGifts[i].Object, cellWidth * i);
+        }
+    }
+
+    public void clearGifts()
+    {
+        foreach (var cell in mUIGifts)
+            cell.Object.Destroy();
+        mUIGifts.Clear();
+        gridIcons.LocalPosition = gridIcons.LocalPosition with { X = StripStart };
+    }
+
+    public UIItemRef createItemIcon(string item_code, SceneObject goRoot)
+    {
+        var cell = VZItemDataManager.Instance.createTemporaryUIItemRefPray(item_code, goRoot);
+        cell.Object.Name = VZItemDataManager.Instance.getItemConfigByCode(item_code).sprite;
+        cell.refresh(false);
+        return cell;
+    }
+
+    void requestGiftEvent()
+    {
+        if (FirstGift is not { } first)
+            return;
+        var request = new EvtOpenGift();
+        request.setGuid(first.item_guid);
+        WorseAgent.PushMessage(request);
+        ProcessingMask.Show();
+    }
+
+    void reinitSpeedTime()
+    {
+        mCurTime = 0;
+        mMaxSpeedTime = speedCurve.Keys[^2].Time;
+    }
+
+    public void updateGiftPosition()
+    {
+        int n = mUIGifts.Count;
+        float w = cellWidth;
+        for (int i = 0; i < n; i++)
+        {
+            float x = (mStartPos + w * i) % (w * n);
+            if (x > w * (mStartIcon + cellCount + 1))
+                x -= w * n;
+            var cell = mUIGifts[i].Object;
+            cell.LocalPosition = cell.LocalPosition with { X = x };
+            ShowIfInView(cell, x);
+        }
+    }
+
+    /// <summary>Cells out of the window sit out the frame: a box may hold a hundred prizes, and a few show.</summary>
+    void ShowIfInView(SceneObject cell, float x)
+    {
+        bool inView = x > cellWidth * (mStartIcon - 1) && x < cellWidth * (mStartIcon + cellCount);
+        if (cell.ActiveSelf != inView)
+            cell.SetActive(inView);
+    }
+
+    void UpdateSlotStatus()
+    {
+        if (mCurTime < mMaxSpeedTime)
+            return;
+        bingoRef = mUIGifts.Find(cell => cell.itRef.item_code == target_item_code);
+        if (bingoRef != null)
+            mStatus = FStatus.Gift;
+    }
+
+    void checkGift()
+    {
+        updateGiftPosition();
+        float m = MarkerStart;
+        float x = bingoRef!.Object.LocalPosition.X;
+        if (m < x && x < m + MarkerWindow)
+            Land(bingoRef.itRef);
+    }
+
+    /// <summary>Shows the prize and lets the player open the next box.</summary>
+    void Land(Item prize)
+    {
+        bingGoTran.SetActive(true);
+        if (UIItemDialogBox.sInstance is { } dialog)
+            dialog.openDialogGetItem(prize);
+        else
+            QVGlobal.instance.popupItems.pushItems([prize], L.DAILY_MailGet, PopupItems.UsualSeconds);
+        UIHerosAndBags.sInstance.OrNull()?.reload(-1);
+        mStatus = FStatus.Finished;
+    }
+
+    bool snsReceived(WWWObject evt)
+    {
+        if (evt is EvtOpenGift gift)
+            OnGiftReply(gift);
+        else if (evt is EvtOpenGifts)
+            UpdateLeftNum();
+        return true;
+    }
+
+    void OnGiftReply(EvtOpenGift reply)
+    {
+        ProcessingMask.Hide();
+        switch (reply.Code)
+        {
+            case 0:
+                reply.ReinitGifts();
+                UIRefreshLeftNumber(mLeftNumber - 1);
+                if (reply.GainItems is not [var prize, ..])
+                {
+                    PopupTips.Push(L.ITEM_NoGiftBox);
+                    mStatus = FStatus.Finished;
+                    return;
+                }
+                target_item_code = prize.item_code;
+                if (mUIGifts.Count == 0)
+                {
+                    Land(prize);
+                    return;
+                }
+                EnsurePrizeCell(prize);
+                mStatus = FStatus.Sloting;
+                break;
+            case -4:
+                PopupTips.PushRed(L.ITEM_BoxGetItemConfigNotExit);
+                break;
+            case -6:
+                PopupTips.PushRed(L.ITEM_BoxGetBagFull);
+                break;
+            case EvtOpenGifts.PastTheLimit:
+                PopupTips.Push(L.ITEM_PrayLimitTips);
+                break;
+            default:
+                PopupTips.Push(L.ITEM_NoGiftBox);
+                mStatus = FStatus.Finished;
+                break;
+        }
+    }
+
+    /// <summary>A prize that no cell carries takes over a cell out of sight, so that the spin still ends on it.</summary>
+    void EnsurePrizeCell(Item prize)
+    {
+        if (mUIGifts.Exists(cell => cell.itRef.item_code == prize.item_code))
+            return;
+        float right = cellWidth * (mStartIcon + cellCount);
+        var hidden = mUIGifts.Find(cell => cell.Object.LocalPosition.X > right) ?? mUIGifts[^1];
+        hidden.itRef = VZItemDataManager.Instance.newDefaultItem(prize.item_code, prize.level, 0);
+        hidden.Object.Name = prize.ItCf.sprite;
+        hidden.refresh(false);
+    }
+
+    public void CloseSlot()
+    {
+        if (mStatus is FStatus.RequestGift or FStatus.Sloting)
+            return;
+        uiRoot.SetActive(false);
+        StopListening();
+    }
+
+    void StopListening()
+    {
+        if (_listening && VZSingletonManager.IsCreated)
+            WorseAgent.RemoveListener(this, snsReceived);
+        _listening = false;
+    }
+
+    /// <summary>Where the first cell stands, so that the strip's cells fill the window around its centre.</summary>
+    float StripStart => -cellWidth * (cellCount - 1) / 2;
+}

@@ -1,0 +1,127 @@
+namespace Vantor.Items;
+
+/// <summary>Chooses how many pieces of one bag item go into the museum.</summary>
+public sealed class MuseumPutInUI : WyxUIBase
+{
+    const float IconSize = 66;
+
+    UILabelEx m_Count = null!;
+    Slider m_Slider = null!;
+    SceneObject m_LeftPart = null!;
+    SceneObject m_RighPart = null!;
+    ContinuesButton m_BtnAdd = null!;
+    ContinuesButton m_BtnMinus = null!;
+    Image m_Icon = null!;
+    ThemeButton m_BtnOk = null!;
+    UILabelEx m_Name = null!;
+    Item item = null!;
+
+    static MuseumPutInUI? _instance;
+
+    /// <summary>Over the hero window's bag, in front of its item menu.</summary>
+    public static MuseumPutInUI Show(SceneObject parent)
+    {
+        var window = WyxUIUtility.GetWindow(ref _instance, parent: parent)!;
+        window.Object.LocalPosition = new Vector3(0, 0, -500);
+        return window;
+    }
+
+    /// <summary>The pieces chosen.</summary>
+    public int Count => CountAt(m_Slider.Value);
+
+    public void Init(Item item)
+    {
+        Open(closeOther: false);
+        this.item = item;
+        m_Icon.SpriteName = item.ItCf.sprite;
+        m_Icon.Size = new Vector2(IconSize);
+        m_Name.Text = item.ItCf.Name;
+        m_Slider.Changed = OnSliderChange;
+        m_Slider.Value = 1;
+        OnSliderChange(1);
+    }
+
+    /// <summary>The share of the stack, rounded half to even in single precision, as the slider shows it.</summary>
+    public static int CountAt(int stack, float value) => (int)MathF.Round(stack * value, MidpointRounding.ToEven);
+
+    public void OnSliderChange(float value)
+    {
+        int n = CountAt(value);
+        m_Count.Text = Utility.ToCountString(n, printZero: true);
+        m_LeftPart.SetActive(value > 0);
+        m_RighPart.SetActive(value >= 1);
+        m_BtnOk.Greyed = n == 0;
+    }
+
+    public void OnAdd(bool pressed)
+    {
+        int n = Count;
+        if (m_Slider.Value < 1 && n + 1 <= item.stack)
+            m_Slider.Value = (float)(n + 1) / item.stack;
+    }
+
+    public void OnMinus(bool pressed)
+    {
+        int n = Count;
+        if (m_Slider.Value > 0 && n - 1 >= 1)
+            m_Slider.Value = (float)(n - 1) / item.stack;
+    }
+
+    public void OnOKClick()
+    {
+        if (Count != 0)
+            _ = new EvtPutMuseum(item, Count, this);
+    }
+
+    protected override void OnEnable()
+    {
+        m_BtnAdd.OnTrigger += OnAdd;
+        m_BtnMinus.OnTrigger += OnMinus;
+    }
+
+    protected override void OnDisable()
+    {
+        m_BtnAdd.OnTrigger -= OnAdd;
+        m_BtnMinus.OnTrigger -= OnMinus;
+    }
+
+    protected override void OnCloseComplete()
+    {
+        base.OnCloseComplete();
+        Object.Destroy();
+    }
+
+    int CountAt(float value) => CountAt(item.stack, value);
+
+    [Template("UI/Prefab/MuseumPutInUI")]
+    static void Layout(SceneObject root)
+    {
+        var window = root.Add<MuseumPutInUI>();
+        var body = window.AddFrame(nameof(L.ITEM_MuseumPutIn), 520, 360).Body;
+        var top = body.Top(90);
+        root.AddImage("Well", "inset", top.Left(90));
+        window.m_Icon = root.AddIcon("Icon", null, top.Left(90).Inset(12));
+        window.m_Name = root.AddText("Name", "", top.Trim(left: 104), Theme.Heading, Pivot.Left);
+
+        var row = body.Trim(top: 104).Top(56);
+        var track = row.Inset(70, 0);
+        window.m_Slider = root.AddSlider("Slider", track.Place(track.Width, 40), null);
+        window.m_LeftPart = root.AddIcon("LeftPart", "round-green", track.Left(16).Place(16, 16)).Object;
+        window.m_RighPart = root.AddIcon("RightPart", "round-green", track.Right(16).Place(16, 16)).Object;
+        window.m_BtnMinus = Stepper("Minus", "minus", row.Left(52), Tint.Red);
+        window.m_BtnAdd = Stepper("Add", "plus", row.Right(52), Tint.Green);
+
+        var count = body.Trim(top: 166).Top(40);
+        root.AddImage("CountWell", "pill", count.Place(120, 36));
+        window.m_Count = root.AddText("Count", "", count.Place(100, 32), Theme.Number);
+        window.m_BtnOk = root.AddButton(
+            "OK",
+            nameof(L.DC_OK),
+            body.Place(200, Theme.ButtonHeight, Pivot.Bottom),
+            window.OnOKClick
+        );
+
+        ContinuesButton Stepper(string name, string icon, Box box, Tint tint) =>
+            root.AddRoundButton(name, icon, box.Place(48, 50), null, tint).Object.Add<ContinuesButton>();
+    }
+}

@@ -1,0 +1,76 @@
+namespace Vantor.Items;
+
+public sealed partial class MuseumUI
+{
+    const float SlotScale = 0.8f;
+    const float SideWidth = 170;
+
+    [Template("UI/Prefab/MuseumUI")]
+    static void Layout(SceneObject root)
+    {
+        var window = root.Add<MuseumUI>();
+        var body = window.AddFrame(nameof(L.ITEM_MuseumTitle)).Body;
+        var side = body.Right(SideWidth);
+        var main = body.Trim(right: SideWidth + Theme.Gap);
+
+        window._filters = root.AddTabs(
+            "Filters",
+            main.Top(Theme.TabHeight),
+            index => window.OnActivate(true, (filterType)index),
+            ("My", nameof(L.ITEM_MuseumMy)),
+            ("Equip", nameof(L.ITEM_MuseumEquip)),
+            ("Use", nameof(L.ITEM_MuseumUse)),
+            ("Other", nameof(L.ITEM_MuseumOther))
+        );
+
+        var shelf = main.Trim(top: Theme.TabHeight + Theme.Gap, bottom: 48);
+        root.AddImage("Shelf", "inset", shelf);
+        var clip = root.AddGroup("Panel", shelf);
+        clip.Add<Panel>().Clip = new Vector4(0, 0, shelf.Width, shelf.Height);
+        // The slots stand 100 apart from row to row, so the panel is shrunk to the shelf as a whole.
+        float fit = MathF.Min(shelf.Width / 620, shelf.Height / 420);
+        window.m_CP0 = clip.AddGroup("CP0", 10, 0);
+        window.m_CP1 = clip.AddGroup("CP1", 10, 0);
+        window.m_CP0.LocalScale = window.m_CP1.LocalScale = new Vector3(fit, fit, 1);
+        window.m_CP1.SetActive(false);
+
+        var pages = main.Bottom(40);
+        root.AddRoundButton("Prev", "previous", pages.Left(48), window.OnPrev);
+        root.AddRoundButton("Next", "next", pages.Right(48), window.OnNext);
+        window.m_Page = root.AddText("Page", "", pages.Inset(60, 4), Theme.Heading);
+
+        var coins = root.AddCard("Coins", side.Top(130), "card");
+        coins.AddText("Caption", nameof(L.ITEM_StarCoin), (0, 46, SideWidth - 16, 26), Theme.Small);
+        window.m_StarIcon = UIUniItem.Create(coins);
+        window.m_StarIcon.Object.LocalPosition = new Vector3(0, -6, 0);
+        window.m_StarIcon.Object.LocalScale = new Vector3(0.7f, 0.7f, 1);
+        coins.SetActive(false);
+
+        var info = side.Trim(top: 140, bottom: 70);
+        var card = root.AddCard("Info", info, "card");
+        window.itemInfo = card.Add<MuseumInfo>();
+        window.itemInfo.m_ItemName = card.AddText("Name", "", info.Local.Inset(8).Top(30), Theme.Heading);
+        window.itemInfo.m_desp = card.AddParagraph("Desc", "", info.Local.Inset(10).Trim(top: 36), Theme.Small);
+
+        var collectors = window.AddCollectors(root, main.Trim(top: Theme.TabHeight + Theme.Gap, bottom: 48));
+        var button = root.AddButton(
+            "Collectors",
+            nameof(L.ITEM_MuseumCollectors),
+            side.Bottom(60),
+            collectors.OnClick,
+            Tint.Blue
+        );
+        collectors.AddBars(button.Object);
+    }
+
+    MuseumCollectorsButton AddCollectors(SceneObject root, Box list)
+    {
+        var button = root.AddGroup("CollectorsList").Add<MuseumCollectorsButton>();
+        var background = button.m_Bg = root.AddCard("CollectorsList/Background", list, "panel");
+        var scroll = background.AddScrollArea("Cards", list.Local.Inset(8), thumb: false);
+        button.m_ListRoot = scroll.Object.AddGroup("Root", 0, list.Height / 2 - 285 - 8);
+        button.m_Scroll = scroll;
+        background.SetActive(false);
+        return button;
+    }
+}

@@ -1,0 +1,52 @@
+namespace Vantor.Server;
+
+/// <summary>The "leaderboard" module.</summary>
+public static class LeaderboardModule
+{
+    private const int MostCollectors = 50;
+
+    /// <summary>The best museums, scored as the market stall prices their pieces, so that market and ranking agree.</summary>
+    [Api("leaderboard.getTopCollectors")]
+    private static JsonObject GetTopCollectors(Call call)
+    {
+        var catalog = call.Server.Service<ItemCatalog>();
+        var players = call
+            .Db.All<Museum>()
+            .Select(museum => (museum, player: call.Db.Find<Player>(museum.Id)))
+            .Where(pair => pair.player is not null && pair.museum.Pieces.Count > 0)
+            .Select(pair => new Collector(
+                pair.player!.Id,
+                pair.player.Nickname,
+                pair.player.Head,
+                pair.player.Exp,
+                pair.museum.Pieces
+            ));
+        var ranked = call
+            .Server.Service<Collectors>()
+            .All.Concat(players)
+            .Select(collector =>
+                (collector, score: collector.Pieces.Sum(piece => piece.Count * catalog.MuseumValue(piece.Code)))
+            )
+            .OrderByDescending(entry => entry.score)
+            .ThenBy(entry => entry.collector.Uid, StringComparer.Ordinal)
+            .Take(MostCollectors);
+        return new()
+        {
+            ["cs"] = Reply.List(
+                ranked.Select(
+                    (entry, index) =>
+                        (JsonNode)
+                            new JsonObject
+                            {
+                                ["rank"] = index + 1,
+                                ["score"] = entry.score,
+                                ["head"] = entry.collector.Head,
+                                ["uid"] = entry.collector.Uid,
+                                ["nickname"] = entry.collector.Name,
+                                ["exp"] = entry.collector.Exp,
+                            }
+                )
+            ),
+        };
+    }
+}

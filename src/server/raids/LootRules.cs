@@ -1,0 +1,67 @@
+namespace Vantor.Server;
+
+/// <summary>What a raid may take of each resource: from the stores, and in all with the collectors.</summary>
+public sealed record Loot(int StoreGold, int StoreFood, int Gold, int Food);
+
+/// <summary>
+/// The most that the client's loot rules can give a raider, worked out from the defender's stores and collectors when the
+/// match is made. The town centre's own store may be taken whole, the storages and collectors a share of what they hold.
+/// </summary>
+internal static class LootRules
+{
+    private const double CollectorShare = 0.5;
+    private const int CollectorCap = 200_000;
+    private const double SecondsPerHour = 3600;
+
+    /// <summary>By how many levels the attacker's town centre is ahead.</summary>
+    private static readonly double[] LevelFactors = [1, 0.9, 0.7, 0.4, 0.05];
+
+    public static Loot Between(Call call, Player attacker, Player defender)
+    {
+        var levels = call.Content.Table("Buildings_Multi");
+        var factor = LevelFactors[Math.Clamp(attacker.TownLevel - defender.TownLevel, 0, LevelFactors.Length - 1)];
+        var (share, cap) = defender.TownLevel switch
+        {
+            <= 5 => (0.2, 200_000),
+            6 => (0.18, 200_000),
+            7 => (0.16, 250_000),
+            8 => (0.14, 300_000),
+            9 => (0.12, 350_000),
+            _ => (0.1, 400_000),
+        };
+        var centre = Row(levels, "townCenter", defender.TownLevel);
+        int FromStores(int stock, string centreKey) =>
+            (int)(Math.Min(stock, (int?)centre?[centreKey] ?? 0) + factor * Math.Min(share * stock, cap));
+
+        var records = new Village(call.Db, defender.Id).Records().ToList();
+        int FromCollectors(int kind, string table)
+        {
+            var held = records
+                .Where(record => (int)record["build_type"]! == kind)
+                .Sum(record => Held(call.Now, record, Row(levels, table, (int)record["level"]!)));
+            return (int)(factor * Math.Min(CollectorShare * held, CollectorCap));
+        }
+
+        var (gold, food) = (FromStores(defender.Gold, "m_maxStoredGold"), FromStores(defender.Food, "m_maxStoredFood"));
+        return new(
+            gold,
+            food,
+            gold + FromCollectors(Kinds.GoldMine, "goldMine"),
+            food + FromCollectors(Kinds.Farm, "farm")
+        );
+    }
+
+    private static JsonNode? Row(JsonNode levels, string kind, int level) =>
+        levels[kind]!["upgradeData"]!.AsArray().ElementAtOrDefault(level);
+
+    /// <summary>What a collector has made since it was last emptied, as far as it has room.</summary>
+    private static double Held(long now, JsonObject collector, JsonNode? row) =>
+        row is null
+            ? 0
+            : Math.Min(
+                (int)row["m_resourceMax"]!,
+                Math.Max(0, now - (int)collector["last_clear_time"]!)
+                    * (double)row["m_resourcePerHour"]!
+                    / SecondsPerHour
+            );
+}

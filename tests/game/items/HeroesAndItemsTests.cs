@@ -1,0 +1,164 @@
+using static Vantor.Scene.QVObjectID;
+
+namespace Vantor.Tests.Items;
+
+/// <summary>The hero window and the bag, played through clicks, drags and holds against the local server.</summary>
+public sealed class HeroesAndItemsTests : Village.VillageTest
+{
+    private const string AthenaSoul = "3020002";
+    private const string CaesarSoul = "3020001";
+
+    // Green, so as not to be the new account's white one.
+    private const string Sword = "1030012";
+    private const string Sandals = "1000011";
+    private const string Meat = "2010001";
+
+    private static VZItemDataManager Items => VZItemDataManager.Instance;
+
+    [Fact]
+    public void SoulsHireAHeroWhoIsPostedAndKeptAcrossARestart()
+    {
+        Game.GiveHeroes(3, HID_Centurion);
+        Game.GiveItems((AthenaSoul, 19));
+        Game.Click("BuildUI/PanelAdv/AnchorButtomRight/Bag");
+        Assert.Equal(HID_Centurion, HeroUI.instance!.CurrentHero);
+        Game.Click("HeroUI/Frame/Back");
+        Game.Click(GameSession.HeroCards + HID_Athena);
+        Assert.Contains(string.Format(L.HM_SoulLimit, 20), Tips);
+
+        HeroUI.instance!.OnCloseImmediately();
+        Game.GiveItems((AthenaSoul, 1));
+        HeroUI.Init(None);
+        Game.Click(GameSession.HeroCards + HID_Athena);
+        Game.AnswerDialog(true);
+        Game.Settle();
+        Assert.True(Me.heroDict.ContainsKey(HID_Athena));
+        Assert.Equal(0, Items.GetItemCount(AthenaSoul));
+        Game.Click(GameSession.HeroCards + HID_Athena + "/Flip/Front/Attack");
+        Assert.Contains(HID_Athena, Home.shrine!.mSlotAttackHero);
+
+        Game.SyncAndRestart();
+        Assert.Equal(
+            (1, 10, 0),
+            (Me.heroDict[HID_Athena].level, Me.heroDict[HID_Athena].starValue, Items.GetItemCount(AthenaSoul))
+        );
+        Assert.NotEqual(0, Me.heroDict[HID_Athena].slotAttackIndex);
+    }
+
+    [Fact]
+    public void PiecesDraggedOntoTheHeroOrWornFromTheDialogStayOnAcrossARestart()
+    {
+        Game.GiveHeroes(3, HID_Centurion);
+        Game.GiveItems((Sword, 1), (Sandals, 1));
+        HeroUI.Init(HeroUI.LastPage);
+        Game.DragOnto(Game.BagItem(Sword), Game.HeroCell(EConfig.Parts.head));
+        Assert.Contains(L.ITEM_WarningDifferentParts, Tips);
+        int power = HeroUI.instance!.infoUI.Power;
+        Game.DragOnto(Game.BagItem(Sword), Game.HeroCell(EConfig.Parts.weapon));
+        Assert.True(HeroUI.instance.infoUI.Power > power);
+        Assert.Equal("+11", HeroUI.instance.infoUI.AppendedText(HeroInfoUI.Line.Damage));
+
+        Game.Click(Game.BagItem(Sandals));
+        Game.Click(GameSession.ItemMenu + PopupItemMenu.View);
+        Game.Click(GameSession.ItemDialog + "6-Btn-Confirm");
+        Game.Settle();
+        Game.DragOnto(Game.WornItem(EConfig.Parts.weapon), Game.BagCell(15));
+        Game.Settle();
+        HeroUI.instance.OnCloseClick();
+
+        Game.SyncAndRestart();
+        var worn = Me.heroDict[HID_Centurion].equipment_list.Select(item => item.item_code);
+        Assert.Equal([Sandals], worn);
+        Assert.Equal(
+            (Item.InTheBag, 15),
+            Items.GetItemByCode(Sword) is { } sword ? (sword.place, sword.position) : default
+        );
+    }
+
+    [Fact]
+    public void TheQuickStripFeedsTheHeroAndTheStarUpSpendsSoulsAndFood()
+    {
+        Game.GrantTown(6);
+        Game.Grant(new Plot(BID_Barn, 11, 8, 30));
+        Game.GiveHeroes(3, HID_Centurion);
+        Game.GiveItems((Meat, 5), (CaesarSoul, 2));
+        Home.ChangeResource(Resource.RESOURCE_Food, 250000, ChangeReason.Bought);
+        int meat = Items.GetItemCount(Meat);
+        HeroUI.Init(HID_Centurion);
+        Game.Click(GameSession.BagScreen + "3-buttons/2-btnHeroLevelUp");
+        string cell = GameSession.BagScreen[..^"Root/".Length] + "QuickLevelUp/ItemRoot/Grid/UIItemRefSpc(Clone)";
+        Game.Click(cell);
+        Game.Settle();
+        Assert.Equal(meat - 1, Items.GetItemCount(Meat));
+        Game.Hold(Driver.ScreenPoint(Game.Find(cell)), 0.5);
+        Game.Settle();
+        Assert.InRange(Items.GetItemCount(Meat), 0, meat - 3);
+        Assert.True(Me.heroDict[HID_Centurion].level > 1);
+
+        Game.Click(cell[..^"Grid/UIItemRefSpc(Clone)".Length] + "Close");
+        Game.Click(GameSession.BagScreen + "3-buttons/1-btnStarUp");
+        int food = Me.GetFood();
+        Game.Click(GameSession.HeroWindow + "2-StarUp/Detail/BtnUpStar");
+        Game.AnswerDialog(true);
+        Game.Settle();
+        Assert.Equal(
+            (11, food - 11 * HeroUpStarUI.FoodPerStarValue),
+            (Me.heroDict[HID_Centurion].starValue, Me.GetFood())
+        );
+        Game.Click(GameSession.HeroWindow + "2-StarUp/Detail/BtnUpStar");
+        Assert.Contains(L.HM_SoulNotEnough, Tips);
+
+        int level = Me.heroDict[HID_Centurion].level;
+        Game.SyncAndRestart();
+        Assert.Equal(
+            (11, level, 0),
+            (Me.heroDict[HID_Centurion].starValue, Me.heroDict[HID_Centurion].level, Items.GetItemCount(CaesarSoul))
+        );
+    }
+
+    [Fact]
+    public void TheMenuOffersWhatEachKindOfItemCanDo()
+    {
+        Game.GiveHeroes(3, HID_Centurion);
+        Game.GiveItems((Sword, 1), (Meat, 1), ("4010001", 1), (AthenaSoul, 1), (CaesarSoul, 1));
+        HeroUI.Init(HID_Centurion);
+        (string Code, string Buttons, string Use)[] cases =
+        [
+            (Sword, "0 1 2 3 4 5 7", L.ITEM_Arm),
+            (ItemCodes.Iron, "0 2 3 5", ""),
+            (Meat, "0 1 5", L.ITEM_Eat),
+            ("4010001", "0 1 5", L.ITEM_Pray),
+            (AthenaSoul, "0 1 5", L.HM_ReadyToLock),
+            (CaesarSoul, "0 1 5", L.HM_StarUp),
+        ];
+        foreach (var (code, buttons, use) in cases)
+        {
+            Game.Click(Game.BagItem(code));
+            var shown = Game.Find(GameSession.ItemMenu[..^1]).Children.Where(button => button.ActiveSelf).ToList();
+            Assert.Equal(code + ": " + buttons, code + ": " + string.Join(" ", shown.Select(button => button.Name)));
+            if (use != "")
+                Assert.Equal(use, Game.Find(GameSession.ItemMenu + "1/Txt").Get<UILabelEx>()!.Text);
+            Game.Click("HeroUI/PanelAdv/PopupItemMenu/Backdrop");
+            Game.Run(0.2);
+        }
+    }
+
+    [Theory]
+    [InlineData(3000, 3600, new[] { 0, 0, 1 })]
+    [InlineData(2500, 3000, new[] { 2, 1, 0 })]
+    public void TheAutomaticDraughtsComeClosestToTheRecoveryTime(int seconds, int saved, int[] picked)
+    {
+        var window = HeroRecoverUI.instance!;
+        window.mState = new HeroState
+        {
+            curHp = 0,
+            totalHp = seconds,
+            recoverPercent = 1f / seconds,
+        };
+        foreach (var (button, time) in window.btnSpeedUps.Zip([600, 1800, 3600]))
+            (button.mSpeedUpTime, button.mLeftNum) = (time, 5);
+        window.OnAutoFillClick();
+        Assert.Equal(saved, window.mCurSaveTime);
+        Assert.Equal(picked, window.btnSpeedUps.Select(button => button.mSelectNum));
+    }
+}

@@ -1,0 +1,74 @@
+using System.Reflection;
+using Vantor.Server;
+using static Vantor.Scene.QVObjectID;
+
+namespace Vantor.Tests.Net;
+
+/// <summary>The server shares no code with the client, so the numbers that both must know are tied here.</summary>
+public sealed class MirrorTests
+{
+    [Fact]
+    public void TroopAndSpellKindsCountAndStartAlike()
+    {
+        Assert.Equal(PlayerData.SoldierKinds, Kinds.TroopCount);
+        Assert.Equal(PlayerData.MagicKinds, Kinds.SpellCount);
+        Assert.Equal((int)PlayerData.FirstSoldier, Kinds.FirstTroopId);
+        // Training lists number a troop by its id less 200 and a spell by its id less 672.
+        Assert.Equal((int)PlayerData.FirstSoldier - 200, Kinds.FirstTroop);
+        Assert.Equal((int)PlayerData.FirstMagic - 672, Kinds.FirstSpell);
+        Assert.True(PlayerData.IsSoldier(PlayerData.FirstSoldier + Kinds.TroopCount - 1));
+        Assert.False(PlayerData.IsSoldier(PlayerData.FirstSoldier + Kinds.TroopCount));
+    }
+
+    [Fact]
+    public void TrainingChangesHaveTheSameNumbersOnBothSides()
+    {
+        Type server = typeof(Server.Army).GetNestedType("Change", BindingFlags.NonPublic)!;
+        Dictionary<string, int> client = Enum.GetValues<ArmyDataEx2.DataType>()
+            .Where(change => change != ArmyDataEx2.DataType.None)
+            .ToDictionary(change => change.ToString(), change => (int)change);
+        Assert.Equal(client, Enum.GetNames(server).ToDictionary(name => name, name => (int)Enum.Parse(server, name)));
+    }
+
+    [Fact]
+    public void TheKindsThatTheServerTreatsSpeciallyHaveTheClientsIds()
+    {
+        (int Server, QVObjectID Client)[] kinds =
+        [
+            (Kinds.TownCenter, BID_TownCenter),
+            (Kinds.Hut, BID_Hut),
+            (Kinds.GoldMine, BID_GoldMine),
+            (Kinds.Farm, BID_Farm),
+            (Kinds.GoldStorage, BID_GoldStorage),
+            (Kinds.Barn, BID_Barn),
+            (Kinds.Barracks, BID_Barracks),
+            (Kinds.Camp, BID_MilitaryCamp),
+            (Kinds.Laboratory, BID_Laboratory),
+            (Kinds.Shrine, BID_Shrine),
+            (Kinds.Wall, BID_Wall),
+            (Kinds.Castle, BID_EmpireCastle),
+            (Kinds.ArcherTower, BID_ArcherTower),
+            (Kinds.Bombard, BID_FireBombard),
+            (Kinds.IceTower, BID_IceTower),
+            (Kinds.VulcanStatue, BID_VulcanStatue),
+            (Kinds.JupiterStatue, BID_JupiterStatue),
+            (Kinds.Ballista, BID_BallistaTower),
+            (Kinds.AntiAirTower, BID_AntiAirTower),
+            (Kinds.BombTower, BID_BombTower),
+            (Kinds.Temple, BID_Temple),
+            (Kinds.HeroPost, BID_RallyPoint),
+            (Kinds.DiamondGift, GID_DIAMOND),
+            (Kinds.GoldGift, GID_GOLD),
+            (Kinds.FoodGift, GID_FOOD),
+            (Kinds.ScoreGift, GID_RED),
+            (Kinds.TrapKeeper, DID_Build01),
+            (Kinds.HeroKeeper, DID_Build03),
+            (Kinds.FirstHero, HID_Centurion),
+            (Kinds.LastHero, HID_Sylph),
+            (Kinds.FirstTrap, TID_Trapper),
+            (Kinds.LastTrap, TID_GFireworkBomb),
+        ];
+        Assert.All(kinds, kind => Assert.Equal((int)kind.Client, kind.Server));
+        Assert.Equal((int)HID_End - 1, Kinds.LastHero);
+    }
+}

@@ -1,0 +1,202 @@
+using System.Net;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Vantor.Server.Tests;
+
+/// <summary>A client that sends well-formed lies gains nothing by them.</summary>
+public sealed class TrustTests : IDisposable
+{
+    private const string Sync = "api.cmdsCall";
+    private const int Hour = 3600;
+
+    private readonly TestServer _test = new();
+    private readonly ApiClient _client;
+
+    public TrustTests() => _client = _test.Login();
+
+    public void Dispose() => _test.Dispose();
+
+    [Fact]
+    public void Only_obstacles_that_grew_on_the_clock_pay_and_each_pays_once()
+    {
+        var gems = _test.Read(_client).Gem;
+        Assert.Equal(-1, Code(_client.Call(Sync, Obstacles(_test.Now, 500, 501, 502))));
+        Assert.Equal(-1, Code(_client.Call("event.natureremoved", new { id = 500 })));
+
+        // An hour grows one obstacle, and no clock of the client's own grows more.
+        _test.Now += Hour;
+        Assert.Equal(-1, Code(_client.Call(Sync, Obstacles(_test.Now + 10 * Hour, 500, 501))));
+        Assert.Equal(0, Code(_client.Call(Sync, Obstacles(_test.Now, 500))));
+        Assert.Equal(0, Code(_client.Call("event.natureremoved", new { id = 500 })));
+        Assert.Equal(-1, Code(_client.Call("event.natureremoved", new { id = 500 })));
+        Assert.Equal(gems + 20, _test.Read(_client).Gem);
+
+        // A growth time ahead of the clock, as a lie stored by an older server left it, grows nothing more.
+        _test.Edit(_client, player => player.ObstacleUpdateTime = _test.Now + 10 * Hour);
+        Assert.Equal(-1, Code(_client.Call(Sync, Obstacles(_test.Now + 20 * Hour, 600))));
+        Assert.Equal(0, Code(_client.Call(Sync, new { obstacle_update_ts = _test.Now })));
+    }
+
+    [Fact]
+    public void An_achievement_pays_one_step_at_a_time_and_only_when_reached()
+    {
+        var gems = _test.Read(_client).Gem;
+        var rows = _test.Server.Context.Content.Rows("Achievement", "data").ToList();
+        JsonObject Claim(int value) =>
+            new()
+            {
+                ["mission_list"] = Reply.List(
+                    rows.Select(row =>
+                        Reply.Of(
+                            new
+                            {
+                                id = (int)row["mId"]!,
+                                value,
+                                compelete_lv = 3,
+                            }
+                        )
+                    )
+                ),
+            };
+
+        Assert.Equal(0, Code(_client.Call(Sync, Claim(int.MaxValue))));
+        var firstSteps = rows.Sum(row => (int)row["rewardGem"]![0]!);
+        Assert.Equal(gems + firstSteps, _test.Read(_client).Gem);
+
+        // Mission 1's second step wants 50; a value short of it claims nothing.
+        Assert.Equal(
+            0,
+            Code(
+                _client.Call(Sync, JsonNode.Parse("""{"mission_list": [{"id": 1, "value": 49, "compelete_lv": 2}]}"""))
+            )
+        );
+        Assert.Equal(gems + firstSteps, _test.Read(_client).Gem);
+    }
+
+    [Fact]
+    public void A_cancelled_spell_refunds_what_it_cost_however_often_it_is_done()
+    {
+        var crystals = _test.Read(_client).EventScore;
+        for (var pair = 0; pair < 30; pair++)
+        {
+            Assert.Equal(
+                0,
+                Code(_client.Call(Sync, JsonNode.Parse("""{"maglvs": "1;1;1;1;1;1;1;1", "tr": [[2, 129, 1]]}""")))
+            );
+            var reply = _client.Call(
+                Sync,
+                JsonNode.Parse("""{"maglvs": "5;5;5;5;5;5;5;5", "tr": [[13, 0, 129, 1]]}""")
+            );
+            Assert.Equal(crystals, (int)reply["tr"]!["event_score"]!);
+        }
+        Assert.Equal(crystals, _test.Read(_client).EventScore);
+    }
+
+    [Fact]
+    public void The_town_level_that_rewards_follow_is_the_stored_town_centre()
+    {
+        Assert.Equal(0, Code(_client.Call(Sync, new { town = 100 })));
+        Assert.Equal(1, _test.Read(_client).TownLevel);
+        Assert.Equal(-1, Code(_client.Call("event.getWelfareReward", new { id = 4202 })));
+
+        var centre = BuildingRecord.Create(1, Kinds.TownCenter, 3, 20, 20, 0);
+        Assert.Equal(0, Code(_client.Call(Sync, new JsonObject { ["build_list"] = new JsonArray(centre) })));
+        Assert.Equal(0, Code(_client.Call("event.getWelfareReward", new { id = 4202 })));
+    }
+
+    [Theory]
+    [InlineData("""{"timestamp": 2147483000}""", 0)]
+    [InlineData("""{"achieve_point": 1000000000}""", 0)]
+    [InlineData("""{"solider_levels": "99;1;1;1;1;1;1;1;1;1;1;1;1;1;1;1;1"}""", -1)]
+    [InlineData("""{"maglvs": "6;1;1;1;1;1;1;1"}""", -1)]
+    [InlineData("""{"tr": [[1, 2, 10000], [5, 2, 10000], [1, 2, 1], [5, 2, 1]]}""", -2)]
+    [InlineData(
+        """{"hero_list": [{"hero_id": 601, "level": 61, "slot_index": 0, "slot_attack_index": 0, "hp": 1, "exp": 0, "recover_start_time": 0, "position": 0, "pvp_pos": 0, "pvp_id": 0}]}""",
+        -1
+    )]
+    [InlineData(
+        """{"build_list": [{"build_id": 1, "build_type": 0, "position": 900, "level": 11, "status": 1, "update_end_time": 0}]}""",
+        -1
+    )]
+    [InlineData(
+        """{"build_list": [{"build_id": 700, "build_type": 9999, "position": 0, "level": 1, "status": 1, "update_end_time": 0}]}""",
+        -1
+    )]
+    [InlineData(
+        """{"build_list": [{"build_id": 1, "build_type": 12, "position": 900, "level": 1, "status": 1, "update_end_time": 0}]}""",
+        -1
+    )]
+    [InlineData(
+        """{"build_list": [{"build_id": 700, "build_type": 0, "position": 0, "level": 1, "status": 1, "update_end_time": 0}]}""",
+        -1
+    )]
+    [InlineData(
+        """{"build_list": [{"build_id": 2, "build_type": 13, "position": 642, "level": 1, "status": 1, "update_end_time": 0, "total_vol": 10, "cur_vol": 0, "last_request_time": 0, "is_complete": 1, "solider_list": [{"avatar_id": 202, "num": 2147483647, "level": 1}]}]}""",
+        -1
+    )]
+    public void Times_levels_kinds_and_counts_stay_within_the_clock_and_the_tables(string sync, int code)
+    {
+        _test.Edit(_client, player => player.Heroes.Add(new Hero { Id = Kinds.FirstHero }));
+        var before = State();
+        Assert.Equal(code, Code(_client.Call(Sync, JsonNode.Parse(sync))));
+        Assert.Equal(before, State());
+    }
+
+    [Fact]
+    public void A_resend_with_another_body_is_refused_and_changes_nothing()
+    {
+        var gems = _test.Read(_client).Gem;
+        Assert.Equal(gems - 10, (int)_client.Call(Sync, new { gem = 10, i = 1 })["gem"]!);
+        Assert.Equal(Codes.ChangedResend, Code(_client.Call(Sync, new { gem = 1, i = 1 })));
+        Assert.Equal(gems - 10, (int)_client.Call(Sync, new { gem = 10, i = 1 })["gem"]!);
+        Assert.Equal(gems - 10, _test.Read(_client).Gem);
+    }
+
+    [Fact]
+    public async Task An_order_is_opened_only_by_the_session_of_its_player()
+    {
+        var other = _test.Login("other");
+        var gems = _test.Read(other).Gem;
+        var pack = (int)_test.Server.Context.Content.Rows("ShopItems", "m_Treasure").First()["m_Id"]!;
+        async Task<HttpStatusCode> Checkout(string order, params (string, string)[] login)
+        {
+            var fields = new Dictionary<string, string>
+            {
+                ["order"] = order,
+                ["package_id"] = $"{pack}",
+                ["uid"] = other.Uid,
+            };
+            foreach (var (key, value) in login)
+                fields[key] = value;
+            using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+            var reply = await http.PostAsync(
+                _test.Server.Context.Url + "/order/checkout",
+                new FormUrlEncodedContent(fields)
+            );
+            return reply.StatusCode;
+        }
+
+        Assert.Equal(HttpStatusCode.BadRequest, await Checkout("a1"));
+        Assert.Equal(HttpStatusCode.BadRequest, await Checkout("a2", ("u", _client.U), ("t", $"{_client.T}")));
+        Assert.Equal(gems, _test.Read(other).Gem);
+        Assert.Equal(HttpStatusCode.OK, await Checkout("a3", ("u", other.U), ("t", $"{other.T}")));
+    }
+
+    private static int Code(JsonNode reply) => (int)reply["code"]!;
+
+    private static JsonObject Obstacles(long clock, params int[] ids) =>
+        new()
+        {
+            ["obstacle_update_ts"] = clock,
+            ["build_list"] = Reply.List(ids.Select(id => BuildingRecord.Create(id, 112, 0, id % 40, 40, 0))),
+        };
+
+    private string State() =>
+        _test.Server.Context.Store.Transact(db =>
+        {
+            var player = db.Get<Player>(_client.Uid);
+            var village = new Village(db, _client.Uid).ToReply().ToJsonString();
+            return JsonSerializer.Serialize(player) + village;
+        });
+}
