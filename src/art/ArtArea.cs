@@ -11,6 +11,7 @@ public sealed class ArtArea
     private readonly ArtAssets _assets;
     private readonly List<IAreaSheet> _sheets = [];
     private Task? _loading;
+    private Task? _baking;
     private bool _delivered;
     private int _holders;
 
@@ -58,10 +59,30 @@ public sealed class ArtArea
             return;
         }
         GameArt.MakeRoom(PeakBytes);
-        string folder = Path.Combine(Paths.Baked, "art");
-        _loading = Task.Factory.StartNew(() => Log.Guard(() => _assets.Load(folder)), TaskCreationOptions.LongRunning);
+        var baking = _baking ?? Task.CompletedTask;
+        _loading = Task.Factory.StartNew(
+            () =>
+            {
+                // A bake that has begun is finished, not done twice.
+                baking.Wait();
+                Log.Guard(() => _assets.Load(Folder));
+            },
+            TaskCreationOptions.LongRunning
+        );
         if (GameArt.OpensAtOnce)
             _loading.Wait();
+    }
+
+    private static string Folder => Path.Combine(Paths.Baked, "art");
+
+    /// <summary>Bakes into the cache, on this thread, what it lacks, so that the first open only reads.</summary>
+    internal void Prebake()
+    {
+        if (_loading != null || _baking != null)
+            return;
+        var baking = new Task(() => Log.Guard(() => _assets.Bake(Folder)));
+        _baking = baking;
+        baking.RunSynchronously();
     }
 
     /// <summary>Lets go of a hold taken by <see cref="Open"/>.</summary>
@@ -69,8 +90,11 @@ public sealed class ArtArea
     {
         if (_holders == 0)
             throw new InvalidOperationException($"The art of {Name} was closed more often than opened.");
-        if (--_holders == 0)
-            ClosedAt = GameArt.NextClosing();
+        if (--_holders > 0)
+            return;
+        ClosedAt = GameArt.NextClosing();
+        if (GameArt.MemoryIsShort && CanRelease)
+            Release();
     }
 
     /// <summary>Once ready, moves the pixels to the graphics device and frees our copies. Later calls do nothing.</summary>

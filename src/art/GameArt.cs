@@ -17,6 +17,18 @@ public static class GameArt
     /// <summary>What the areas may hold at once before closed ones let go of their pixels.</summary>
     public static long TextureBudget { get; set; } = 200_000_000;
 
+    /// <summary>While true, as in a battle, an area lets go of its pixels as soon as it is closed.</summary>
+    public static bool MemoryIsShort
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value)
+                ReleaseClosed();
+        }
+    }
+
     /// <summary>For tools and tests: an area that opens has its pixels before the call returns.</summary>
     public static bool OpensAtOnce { get; set; }
 
@@ -68,6 +80,27 @@ public static class GameArt
             return;
         Village.Deliver();
         Delivery.SetResult();
+        Prebake();
+    }
+
+    /// <summary>
+    /// Bakes the other areas into the cache behind the game, one at a time, so that on a first start an area's first
+    /// open waits for a read rather than a bake. It keeps no pixels.
+    /// </summary>
+    private static void Prebake()
+    {
+        var areas = Areas.Where(area => area.Name != ArtAreas.Village).OrderBy(area => area.Name).ToList();
+        var thread = new Thread(() =>
+        {
+            foreach (var area in areas)
+                area.Prebake();
+        })
+        {
+            IsBackground = true,
+            Priority = ThreadPriority.Lowest,
+            Name = "Art prebake",
+        };
+        thread.Start();
     }
 
     /// <summary>Blocks until every picture of the village is there; for tools.</summary>

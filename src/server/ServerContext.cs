@@ -13,6 +13,7 @@ public sealed class ServerContext : IDisposable
         DataDir = Path.GetFullPath(options.DataDir);
         Clock = options.Clock ?? TimeProvider.System;
         Log = options.Log;
+        Dice = options.Seed is { } seed ? new Random(seed) : new Random();
         Content = new GameContent(options.ContentDir);
         Store = new Store(Path.Combine(DataDir, "server.db"));
     }
@@ -20,6 +21,9 @@ public sealed class ServerContext : IDisposable
     public string DataDir { get; }
     public TimeProvider Clock { get; }
     public Action<string> Log { get; }
+
+    /// <summary>The one stream for the chances that the server draws. Calls take turns, so it needs no lock.</summary>
+    public Random Dice { get; }
     public GameContent Content { get; }
     public Store Store { get; }
     public int Port { get; internal set; }

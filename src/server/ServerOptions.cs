@@ -4,4 +4,7 @@ namespace Vantor.Server;
 public sealed record ServerOptions(string DataDir, string ContentDir, int Port = 0, TimeProvider? Clock = null)
 {
     public Action<string> Log { get; init; } = line => Console.Error.WriteLine("server: " + line);
+
+    /// <summary>Seeds the server's own dice (box prizes, stage drops), so that a test repeats. By default each start differs.</summary>
+    public int? Seed { get; init; }
 }

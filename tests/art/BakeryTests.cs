@@ -51,6 +51,19 @@ public sealed class BakeryTests : IDisposable
     }
 
     [Fact]
+    public void WhatIsLeftToBakeIsWhatTheCacheLacks()
+    {
+        var bakery = new Bakery(new ArtCache(_folder.Path));
+        var balls = Balls(0.3);
+        Assert.Single(bakery.Unbaked([balls]));
+        bakery.Load([balls]);
+        Assert.Empty(bakery.Unbaked([balls]));
+        foreach (string file in Directory.GetFiles(_folder.Path, "*.frames"))
+            File.Delete(file);
+        Assert.Single(bakery.Unbaked([balls]));
+    }
+
+    [Fact]
     public void ACacheThatCannotBeWrittenStillGivesPictures()
     {
         string blocked = Path.Combine(_folder.Path, "file");

@@ -1,3 +1,5 @@
+using static Vantor.Scene.QVObjectID;
+
 namespace Vantor.Tests;
 
 /// <summary>The short form of <c>./dev bench monkey</c>.</summary>
@@ -12,5 +14,26 @@ public sealed class MonkeyTests
         using var monkey = new Monkey(seed);
         monkey.Play(inputs: 1000);
         Assert.True(monkey.Failures.Count == 0, string.Join("\n\n", monkey.Failures));
+    }
+
+    [Fact]
+    public void The_comparison_holds_while_an_upgrade_ends_and_its_experience_raises_a_level()
+    {
+        using var game = GameSession.Start();
+        MePlayerData me = VZPlayerManager.Me;
+        int nextLevel = Enumerable.Range(me.GetExp(), 100_000).First(exp => QVUtility.PlayerExp2Level(exp, out _) > 1);
+        me.AddExp(nextLevel - 1 - me.GetExp());
+        QVBuilding mine = game.Select(BID_GoldMine);
+        game.Home.Upgrade();
+        game.Settle();
+        int end = mine.BuildingData.updateEndTime;
+        game.Skip(TimeSpan.FromSeconds(end - QVGlobal.ServerTimeStamp - 2));
+        game.Until(() => QVGlobal.ServerTimeStamp == end - 1);
+        // The upgrade ends a few frames into the comparison, and the new level sends itself at once.
+        game.Run(1 - 4 * game.FrameLength);
+        Assert.True(mine.IsUpgrading);
+
+        Holdings.Compare(game);
+        Assert.Equal(2, mine.level);
     }
 }

@@ -125,6 +125,36 @@ public sealed class ItemTests : IDisposable
         );
     }
 
+    [Fact]
+    public void Boxes_draw_from_the_server_s_seeded_dice_so_that_a_run_repeats()
+    {
+        string[] prizes = OpenBoxes();
+        Assert.Equal(prizes, OpenBoxes());
+        Assert.True(prizes.Distinct().Count() > 1);
+    }
+
+    /// <summary>The prizes of a day's boxes opened by a new player on a new server.</summary>
+    private static string[] OpenBoxes()
+    {
+        const int Boxes = 8;
+        using var server = new TestServer();
+        var client = server.Login();
+        var box = new OwnedItem { Code = "4010004", Stack = Boxes };
+        server.Server.Context.Store.Transact(db => db.Get<Bag>(client.Uid).Items = [box]);
+        var open = new
+        {
+            item_guid = box.Guid,
+            type = 3,
+            target_id = 1,
+        };
+        return
+        [
+            .. Enumerable
+                .Range(0, Boxes)
+                .Select(_ => (string)client.Call("item.useItem", open)["gain_items"]![0]!["item_code"]!),
+        ];
+    }
+
     private JsonObject Integrate(string item_guid, string material, int iron) =>
         _client.Call(
             "item.compoundItemV4",

@@ -59,7 +59,10 @@ public class RivalTests
     [InlineData(4, false)]
     [InlineData(5, true)]
     [InlineData(8, true)]
-    public void Only_grown_towns_hold_garrisons_ambushes_and_every_tower_of_their_level(int level, bool grown)
+    public void Only_grown_towns_hold_ambushes_and_every_tower_of_their_level_and_only_they_always_a_garrison(
+        int level,
+        bool grown
+    )
     {
         using var server = new TestServer();
         var content = server.Server.Context.Content;
@@ -67,7 +70,16 @@ public class RivalTests
         var rivals = Enumerable.Range(0, 12).Select(seed => Rivals.Make(content, level, seed)).ToList();
         var records = rivals.SelectMany(rival => rival.Buildings).ToList();
 
-        Assert.Equal(grown, records.Exists(it => it["solider_list"] is JsonArray { Count: > 0 }));
+        var garrisoned = rivals.Count(rival =>
+            rival.Buildings.Exists(it => it["solider_list"] is JsonArray { Count: > 0 })
+        );
+        Assert.InRange(
+            garrisoned,
+            level == 1 ? 0 : 1,
+            grown ? 12
+                : level == 1 ? 0
+                : 11
+        );
         Assert.Equal(grown, records.Exists(it => (int?)it["ambc"] > 0));
         var towers = rivals[0].Buildings.Count(it => (int)it["build_type"]! == Kinds.ArcherTower);
         Assert.Equal(rules.Allowed(Kinds.ArcherTower, grown ? level : Math.Max(1, level - 1)), towers);
@@ -77,22 +89,25 @@ public class RivalTests
     [InlineData(1)]
     [InlineData(4)]
     [InlineData(10)]
-    public void A_lone_player_mostly_meets_rivals_of_their_own_level_and_none_two_above(int level)
+    public void A_lone_player_mostly_meets_rivals_of_their_own_level_and_experience_and_none_two_above(int level)
     {
+        const int Exp = 2400;
         using var server = new TestServer();
         var player = server.Login();
-        server.Edit(player, it => it.TownLevel = level);
-        var levels = Enumerable
+        server.Edit(player, it => (it.TownLevel, it.Exp) = (level, Exp));
+        var rivals = Enumerable
             .Range(0, 10)
             .Select(_ =>
             {
                 player.Call("api.searchOpponent");
-                return server.Read(player).Match!.Rival!.TownLevel;
+                return server.Read(player).Match!.Rival!;
             })
             .ToList();
 
+        var levels = rivals.ConvertAll(it => it.TownLevel);
         Assert.All(levels, it => Assert.InRange(it, Math.Max(1, level - 1), Math.Min(10, level + 1)));
         Assert.True(levels.Count(it => it == level) > levels.Count / 2);
+        Assert.All(rivals, it => Assert.InRange(it.Make(server.Server.Context.Content).Exp, 0.8 * Exp, 1.2 * Exp));
     }
 
     private static HashSet<Area> Flood(HashSet<Area> walls)

@@ -42,5 +42,5 @@ public sealed class TestServer : TimeProvider, IDisposable
     }
 
     private LocalServer Start(int port = 0) =>
-        LocalServer.Start(new ServerOptions(Folder, ContentDir(), port, this) { Log = Log.Enqueue });
+        LocalServer.Start(new ServerOptions(Folder, ContentDir(), port, this) { Log = Log.Enqueue, Seed = 1 });
 }

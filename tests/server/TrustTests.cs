@@ -31,6 +31,11 @@ public sealed class TrustTests : IDisposable
         Assert.Equal(0, Code(_client.Call("event.natureremoved", new { id = 500 })));
         Assert.Equal(-1, Code(_client.Call("event.natureremoved", new { id = 500 })));
         Assert.Equal(gems + 20, _test.Read(_client).Gem);
+
+        // A growth time ahead of the clock, as a lie stored by an older server left it, grows nothing more.
+        _test.Edit(_client, player => player.ObstacleUpdateTime = _test.Now + 10 * Hour);
+        Assert.Equal(-1, Code(_client.Call(Sync, Obstacles(_test.Now + 20 * Hour, 600))));
+        Assert.Equal(0, Code(_client.Call(Sync, new { obstacle_update_ts = _test.Now })));
     }
 
     [Fact]
@@ -105,6 +110,7 @@ public sealed class TrustTests : IDisposable
     [InlineData("""{"achieve_point": 1000000000}""", 0)]
     [InlineData("""{"solider_levels": "99;1;1;1;1;1;1;1;1;1;1;1;1;1;1;1;1"}""", -1)]
     [InlineData("""{"maglvs": "6;1;1;1;1;1;1;1"}""", -1)]
+    [InlineData("""{"tr": [[1, 2, 10000], [5, 2, 10000], [1, 2, 1], [5, 2, 1]]}""", -2)]
     [InlineData(
         """{"hero_list": [{"hero_id": 601, "level": 61, "slot_index": 0, "slot_attack_index": 0, "hp": 1, "exp": 0, "recover_start_time": 0, "position": 0, "pvp_pos": 0, "pvp_id": 0}]}""",
         -1
@@ -131,6 +137,7 @@ public sealed class TrustTests : IDisposable
     )]
     public void Times_levels_kinds_and_counts_stay_within_the_clock_and_the_tables(string sync, int code)
     {
+        _test.Edit(_client, player => player.Heroes.Add(new Hero { Id = Kinds.FirstHero }));
         var before = State();
         Assert.Equal(code, Code(_client.Call(Sync, JsonNode.Parse(sync))));
         Assert.Equal(before, State());

@@ -74,7 +74,7 @@ public partial class Driver : IDisposable
         File.WriteAllBytes(path, picture.EncodePng());
     }
 
-    /// <summary>Ends the game without its quit callbacks, as a crash would.</summary>
+    /// <summary>Ends the game without its quit callbacks, as a crash would. What was on the wire still arrives.</summary>
     public void Kill() => Stop(farewell: false);
 
     public virtual void Dispose()
@@ -91,6 +91,8 @@ public partial class Driver : IDisposable
         if (_stopped)
             return;
         _stopped = true;
+        // Whether a request that was under way reaches the server would otherwise depend on how busy the machine is.
+        WebRequest.AwaitTransfers(NetworkPatience);
         Runtime.Stop(farewell);
         Log.Logged -= OnLogged;
     }

@@ -14,7 +14,7 @@ public sealed class Realm : IDisposable
         foreach (string file in copyOf == null ? [] : Directory.GetFiles(copyOf))
             File.Copy(file, Path.Combine(ServerFolder, Path.GetFileName(file)));
         Server = LocalServer.Start(
-            new ServerOptions(ServerFolder, Paths.Content, 0, Clock) { Log = ServerLog.Enqueue }
+            new ServerOptions(ServerFolder, Paths.Content, 0, Clock) { Log = ServerLog.Enqueue, Seed = 1 }
         );
     }
 

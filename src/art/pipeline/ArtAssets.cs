@@ -57,6 +57,16 @@ internal sealed class ArtAssets
             Log.Warning($"The art cache is not working, so the next start will be slow too: {cache.Trouble}");
     }
 
+    /// <summary>Bakes into the cache what it does not hold, keeping no pixels, so that a later load only reads.</summary>
+    public void Bake(string cacheFolder)
+    {
+        var bakery = new Bakery(new ArtCache(cacheFolder));
+        foreach (var family in bakery.Unbaked(_sprites.Keys.Concat(_textures.Keys)))
+            bakery.Load([family]);
+        DepthMap.DropBuffers();
+        Memory.Trim();
+    }
+
     /// <summary>Frees every texture. A sprite without one is not drawn, and neither is an emptied texture.</summary>
     public void Release()
     {

@@ -84,6 +84,9 @@ internal sealed class ArtCache(string folder)
         }
     }
 
+    /// <summary>True when the file for a key is there; whether it is sound shows only on reading.</summary>
+    public bool Holds(UInt128 key) => File.Exists(Path.Combine(folder, FileOf(key)));
+
     private static string FileOf(UInt128 key) => $"{key:x32}.frames";
 
     private static string IndexOf(Guid build) => $"{build:N}.index";

@@ -25,6 +25,13 @@ internal sealed class Bakery(ArtCache cache, Action<float>? progress = null)
     /// <summary>How many pictures had to be baked afresh.</summary>
     public int FramesBaked => _framesBaked;
 
+    /// <summary>The families that this build has not baked into the cache yet.</summary>
+    public IReadOnlyList<Family> Unbaked(IEnumerable<Family> families)
+    {
+        var keys = cache.ReadIndex(Build);
+        return [.. families.Where(family => !keys.TryGetValue(family.Path, out var key) || !cache.Holds(key))];
+    }
+
     /// <summary>The pictures of each family, one for each frame.</summary>
     public Picture[][] Load(IReadOnlyList<Family> families)
     {

@@ -66,22 +66,22 @@ public sealed class FriendUI : Component
                 screen.OnClickFriendReturn,
                 Tint.Orange
             );
-        SceneObject right = root.AddAnchor("AnchorButtomRight", Pivot.BottomRight);
-        screen._heroes = right
+        var visits = root.AddAnchor("AnchorButtomRight", Pivot.BottomRight);
+        screen._heroes = visits
             .AddPlaqueButton(
                 "Heroes",
                 "crown",
                 nameof(L.HM_TITLE),
-                (-190, 66, 116, 116),
+                (-68, 66, 116, 116),
                 screen.OnClickHeroes,
                 Tint.Blue
             )
             .Object;
-        right.AddPlaqueButton(
+        visits.AddPlaqueButton(
             "Museum",
             "temple",
             nameof(L.ITEM_MuseumTitle),
-            (-68, 66, 116, 116),
+            (-200, 66, 116, 116),
             screen.OnClickViewMuseum
         );
         BackAction.AddTo(root, screen.OnClickFriendReturn);

@@ -17,6 +17,7 @@ public static class Accounts
             Gold = (int)start["gold"]!,
             Food = (int)start["food"]!,
             ObstacleUpdateTime = call.Now,
+            RivalSeed = call.Server.Dice.Next(1 << 30),
         };
         // Longer than any name a player may choose, which makes the client ask for one.
         player.Nickname = "Governor" + player.Id[..6];

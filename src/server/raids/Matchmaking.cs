@@ -7,6 +7,7 @@ public static class Matchmaking
     private const int TopLevel = 10;
     private const int OpponentsRemembered = 10;
     private const int RivalHonourSpread = 120;
+    private const double RivalExpSpread = 0.2;
 
     /// <summary>Rivals take turns at being level with the player, weaker and stronger.</summary>
     private static readonly int[] LevelOffsets = [0, 0, -1, 0, 1];
@@ -48,7 +49,10 @@ public static class Matchmaking
     {
         var seed = attacker.RivalSeed++;
         var level = Math.Clamp(attacker.TownLevel + LevelOffsets[seed % LevelOffsets.Length], 1, TopLevel);
-        var honour = attacker.AchievePoint + new Random(seed).Next(-RivalHonourSpread, RivalHonourSpread);
-        return new(level, seed, Math.Max(0, honour));
+        var random = new Random(seed);
+        var honour = attacker.AchievePoint + random.Next(-RivalHonourSpread, RivalHonourSpread);
+        // A town's own measure of experience is that of a long-settled player, far above a newcomer of the same town.
+        var exp = (int)(attacker.Exp * (1 + RivalExpSpread * (2 * random.NextDouble() - 1)));
+        return new(level, seed, Math.Max(0, honour), exp);
     }
 }

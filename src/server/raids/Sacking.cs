@@ -32,7 +32,7 @@ internal sealed class Sacking(Call call, Player defender)
         foreach (var sent in report.Tables("hero_list"))
             if (defender.Heroes.Find(hero => hero.Id == sent.Int("hero_id")) is { } hero)
             {
-                var hp = Math.Clamp(sent.Int("hp", min: 0), 0, hero.Hp);
+                var hp = Math.Min(sent.Int("hp", min: 0), hero.Hp);
                 if (hp < hero.Hp)
                     (hero.Hp, hero.RecoverStartTime) = (
                         hp,

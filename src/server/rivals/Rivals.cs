@@ -7,8 +7,8 @@ public static class Rivals
     private const int PortraitsToASex = 4;
 
     /// <summary>
-    /// Below this a raider has small camps, a young barracks and no research, so no rival is watchful, castles are empty,
-    /// and no hero stands guard.
+    /// Below this a raider has small camps, a young barracks and no research, so no rival is watchful and no hero
+    /// stands guard.
     /// </summary>
     public const int GrownLevel = 5;
     private const int MostAmbushSpace = 40;
@@ -19,6 +19,7 @@ public static class Rivals
     /// <summary>Below this much care a village is run down; above the other it is as hard as its level allows.</summary>
     private const double Careless = 0.25;
     private const double Watchful = 0.55;
+    private const double YoungGarrisonCare = 0.35;
 
     /// <summary>The same arguments give the same rival.</summary>
     public static Rival Make(GameContent content, int townLevel, int seed)
@@ -54,7 +55,9 @@ public static class Rivals
     {
         // A beginner's first opponents are all much alike.
         var varies = rules.TownLevel > 1;
-        var neglect = varies && care > Watchful ? 0 : 1 - 0.8 * care;
+        // A young town has few buildings and tends them, but only the more careful ones keep a garrison.
+        var young = varies && rules.TownLevel < GrownLevel;
+        var neglect = (varies && care > Watchful ? 0 : 1 - 0.8 * care) * (young ? 0.5 : 1);
         var abandoned = varies && care < Careless;
         // Early collectors are quick for what a young town costs: a few hours' yield would pay for the whole level.
         var hoursAway = random.Between(1, 5) * Math.Min(1, rules.TownLevel / 8.0) * (abandoned ? 2 : 1);
@@ -80,7 +83,7 @@ public static class Rivals
                 record["effect_end_time"] = 1;
             if (kind == Kinds.BombTower)
                 record["resource_num"] = rules.Value(kind, level, "m_LoadCapacityGold");
-            if (kind == Kinds.Castle && rules.TownLevel >= GrownLevel && !abandoned)
+            if (kind == Kinds.Castle && (young ? care > YoungGarrisonCare : varies && !abandoned))
                 Garrison(record, rules.Value(kind, level, "m_housingSpace"), 1 - neglect, rival, rules, random);
             rival.Buildings.Add(record);
         }

@@ -154,7 +154,8 @@ public sealed class Army
             Storage[id] = total;
         else
             Storage.Remove(id);
-        return total >= 0;
+        // No camp holds more of a kind, and others see these counts.
+        return total is >= 0 and <= MaxCount;
     }
 
     private static JsonArray Pairs(List<TrainingQueue.Entry> list) => Pairs(list.Select(e => (e.Id, e.Count)));

@@ -70,7 +70,7 @@ internal static class VillageRules
     {
         var since = player.ObstacleUpdateTime;
         var until = changes.Has("obstacle_update_ts")
-            ? Math.Clamp(changes.Long("obstacle_update_ts"), since, call.Now + ClockSlack)
+            ? Math.Clamp(changes.Long("obstacle_update_ts"), since, Math.Max(since, call.Now + ClockSlack))
             : since;
         if (grown > (until - since) / limits.ObstacleSeconds)
             throw new Refusal(VillageSync.Rejected);

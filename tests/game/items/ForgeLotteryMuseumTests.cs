@@ -42,7 +42,149 @@ public sealed class ForgeLotteryMuseumTests : Village.VillageTest
         Game.Click(Lottery + "Buttons/1-Open");
         Game.Settle();
         Assert.Equal(2, Bag.GetItemCount(CopperBox));
+        // Escape is the back button while it shows, and then the close button.
+        Game.Strike(Key.Escape);
+        Game.Run(0.5);
+        Assert.True(UIFortune.Current!.FortuneMain.Object.ActiveSelf);
+        Game.Strike(Key.Escape);
+        Game.Run(0.5);
+        Assert.Null(UIFortune.Current);
         Game.Restart();
         Assert.Equal(2, Bag.GetItemCount(CopperBox));
+    }
+
+    [Fact]
+    public void PiecesPutIntoTheMuseumShowThereAndAmongTheCollectors()
+    {
+        const string Bugle = "2040003";
+        Game.GiveItems((Bugle, 3));
+        WyxUIUtility.CreateUI<MuseumPutInUI>().Init(Bag.GetItemByCode(Bugle)!);
+        Game.Click("MuseumPutInUI/Minus");
+        Assert.Equal(Utility.ToCountString(2), Game.Find("MuseumPutInUI/Count").Get<UILabelEx>()!.Text);
+        Game.Click("MuseumPutInUI/OK");
+        Game.Settle();
+        Assert.Equal(1 + 3, Bag.GetItemCount(Bugle));
+        Assert.Contains(L.MSG_COLLECTSUCCESS, Tips);
+
+        MuseumUI.Display();
+        Game.Settle();
+        var museum = MuseumUI.Current!;
+        Assert.Equal([("2040003", 2L), ("0000003", 0L)], museum.PageItems.Select(entry => (entry.id, entry.count)));
+        Game.Click("MuseumUI/Collectors");
+        Game.Settle();
+        Game.Run(3);
+        var cards = museum.Object.GetAllInChildren<MuseumCollector>();
+        Assert.Equal(Vantor.Server.Collectors.Seeded + 1, cards.Count);
+        Assert.Equal(Enumerable.Range(1, cards.Count).Select(rank => $"{rank}"), cards.Select(card => card.Rank));
+        Game.Click("MuseumUI/Filters/Equip");
+        Game.Click("MuseumUI/Next");
+        Game.Run(1);
+        Assert.Equal((MuseumUI.filterType.typeEquip, MuseumUI.MAX_DISPLAY), (museum.Filter, museum.Offset));
+    }
+
+    [Fact]
+    public void TheForgeIntegratesEnhancesAndBreaksDownAsTheServerDoes()
+    {
+        const string Sword = "1030011";
+        const string Forge = "EnhancementIntegrateDecomposeUIRoot(Clone)/Panel/";
+        Game.OnServer(
+            (db, player) =>
+            {
+                var items = db.Get<Vantor.Server.Bag>(player.Id).Items;
+                foreach (
+                    var (level, stack, code) in new[]
+                    {
+                        (0, 1, Sword),
+                        (5, 1, Sword),
+                        (4, 1, Sword),
+                        (0, 900, ItemCodes.Iron),
+                    }
+                )
+                    items.Add(
+                        new()
+                        {
+                            Code = code,
+                            Level = level,
+                            Stack = stack,
+                            Position = items.Count,
+                        }
+                    );
+            }
+        );
+        Game.Restart();
+        var forge = UIBlacksmithshopCreator.create();
+        forge.Open(UIBlacksmithshopCreator.ModeIntegrate);
+        var integrate = forge.Integrate;
+        Game.Until(() => integrate.Status == UIItemEnums.EnumSk.Ready);
+        UIItemRef Plan(int level) =>
+            integrate.mUIPlans.Single(view => view.itRef.item_code == Sword && view.itRef.level == level);
+        string target = Plan(0).itRef.item_guid;
+
+        Game.Click(Plan(0).Object);
+        Game.Drag(Driver.ScreenPoint(Plan(4).Object), Driver.ScreenPoint(integrate.RequirementsCell[0].Object));
+        Assert.Contains(string.Format(L.MSG_IntegrateLevel, 5), Tips);
+        Game.Drag(Driver.ScreenPoint(Plan(5).Object), Driver.ScreenPoint(integrate.RequirementsCell[0].Object));
+        Game.Click(Forge + "3-Tabs-01-Integrage/integrage-uis/InfoBase/5-Add");
+        Assert.Equal(10, integrate.mUseIrons);
+        Game.Click(Forge + "3-Tabs-01-Integrage/integrage-uis/InfoBase/6-btnIntegrage");
+        Game.Settle();
+        Assert.Equal(string.Format(L.MSG_Integrate, L.ITEM_ArmySword, 4), Game.Dialog.m_Message.Text);
+        Game.AnswerDialog(true);
+        // (150 + 10 + 10) x 0.8 = 136 climbs 10, 20, 30 and 40 to level 4 with 36 over.
+        var raised = Bag.getItemByGuid(target)!;
+        Assert.Equal((4, 36), (raised.level, raised.exp));
+        Assert.Equal(
+            (2, 890),
+            (Bag.SelfData.items.Count(item => item.item_code == Sword), Bag.GetItemCount(ItemCodes.Iron))
+        );
+
+        forge.Open(UIBlacksmithshopCreator.ModeEnhance);
+        var enhance = forge.Enhancement;
+        Game.Until(() => enhance.Status == UIItemEnums.EnumSk.Ready);
+        Game.Click(enhance.mUIBagRefs.Single(view => view.itRef.item_guid == target).Object);
+        Assert.Equal(UIEnhancement.CostOf(raised), enhance.needIrons);
+        Game.Click(Forge + "3-Tabs-00-Enhance/enhance-uis/Enhance");
+        Game.AnswerDialog(true);
+        Game.Settle();
+        Assert.True(QVUtility.CheckInEnhancement(raised));
+        Assert.Equal(890 - UIEnhancement.CostOf(raised), Bag.GetItemCount(ItemCodes.Iron));
+
+        forge.Open(UIBlacksmithshopCreator.ModeDecompose);
+        var decompose = forge.Decompose;
+        Game.Until(() => decompose.Status == UIItemEnums.EnumSk.Ready);
+        int iron = Bag.GetItemCount(ItemCodes.Iron);
+        Game.Click(decompose.mUIEquipmentsAndDecompositions.Single(view => view.itRef.item_guid != target).Object);
+        int yield = decompose.ironNum;
+        Game.Click(Forge + "3-Tabs-02-Decompose/decompose-uis/Decompose");
+        Game.Settle();
+        Assert.Equal(string.Format(L.ITEM_DecomposeSucceeded, yield), Game.Dialog.m_Message.Text);
+        Assert.Equal(iron + yield, Bag.GetItemCount(ItemCodes.Iron));
+        Game.Restart();
+        Assert.Equal(
+            (1, iron + yield),
+            (Bag.SelfData.items.Count(item => item.item_code == Sword), Bag.GetItemCount(ItemCodes.Iron))
+        );
+    }
+
+    [Fact]
+    public void AVisitShowsTheHostsMuseum()
+    {
+        Game.GiveArmy((AID_Footman, 2));
+        Game.StartRaid(townLevel: 5);
+        Game.Deploy(AID_Footman, 1, 1);
+        Game.Run(2);
+        Game.FinishRaid(giveUp: true);
+        Game.ReturnHome();
+        Game.Click(Game.OpenLog(GameSession.AttacksTab)[0].FindChild("Visit")!);
+        Game.AwaitMode(GameMode.MODE_Friend);
+
+        Game.Click("FriendUI/AnchorButtomRight/Museum");
+        Game.Settle();
+        var museum = MuseumUI.Current!;
+        Assert.Contains(museum.PageItems, entry => entry.id != "0000003" && entry.count > 0);
+        museum.CloseUI();
+        Game.Run(1);
+        Game.Click("FriendUI/AnchorButtomLeft/Return");
+        Game.AwaitMode(GameMode.MODE_Build);
     }
 }

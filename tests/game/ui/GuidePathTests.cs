@@ -5,14 +5,7 @@ namespace Vantor.Tests.UI;
 public sealed class GuidePathTests : Village.VillageTest
 {
     // TODO(tasks): drop each entry as its window is built.
-    private static readonly string[] NotBuilt =
-    [
-        "TournamentContainer",
-        "ChatRoot",
-        "Btn-League",
-        "ClipPanel-",
-        "EnhancementIntegrateDecomposeUIRoot",
-    ];
+    private static readonly string[] NotBuilt = ["TournamentContainer", "ChatRoot", "Btn-League", "ClipPanel-"];
 
     [Fact]
     public void EveryDocumentedPathLeadsToSomethingThatTakesAClick()
@@ -36,6 +29,7 @@ public sealed class GuidePathTests : Village.VillageTest
             () => HeroUI.Init(HID_Centurion),
             () => UIHerosAndBags.sInstance!.OnClickQuickLevelUp(),
             () => UIHerosAndBags.sInstance!.ViewItem(Game.BagItem("1030011").Get<UIItemRef>()!),
+            () => UIBlacksmithshopCreator.create().Open(UIBlacksmithshopCreator.ModeIntegrate),
         ];
         foreach (Action open in openers)
         {

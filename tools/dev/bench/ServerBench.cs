@@ -12,7 +12,7 @@ internal static class ServerBench
     private const int Clients = 50;
     private const int Walls = 250;
     private const int TopTownLevel = 10;
-    private const int Accounts = 3000;
+    private const int Accounts = 5000;
     private const int Readers = 4;
     private const int WarmUpRounds = 10;
     private const int Rounds = 40;
@@ -46,7 +46,8 @@ internal static class ServerBench
     /// <summary>Readers loop over the calls that once read every account, while one player syncs.</summary>
     private static double SyncBesideLists(LocalServer server, ApiClient player)
     {
-        Parallel.For(Clients, Accounts, i => new ApiClient(server.GameUrl).Login($"d{i}"));
+        for (var i = Clients; i < Accounts; i++)
+            new ApiClient(server.GameUrl).Login($"d{i}");
         using var stop = new CancellationTokenSource();
         var readers = Enumerable
             .Range(0, Readers)

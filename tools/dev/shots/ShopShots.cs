@@ -61,4 +61,21 @@ internal static class ShopShots
             studio.Shoot("shop-" + name);
         }
     }
+
+    [Shots("shop")]
+    private static void PastTheStores(Studio studio)
+    {
+        using var game = studio.Play();
+        game.SetUpVillage([(QVObjectID.BID_TownCenter, 3, 20, 20)]);
+        game.FindInShop(ShopUI.Catalog.Army, QVObjectID.BID_Shrine);
+        game.Run(0.5);
+        studio.Shoot("shop-storage-short");
+        game.CloseWindow("ShopUIRoot");
+        game.Select(QVObjectID.BID_TownCenter);
+        game.Run(0.5);
+        studio.Shoot("shop-storage-short-strip");
+        game.Operate("3-Upgrade");
+        game.Run(0.8);
+        studio.Shoot("shop-storage-short-upgrade");
+    }
 }

@@ -3,9 +3,40 @@ using Vantor.Server;
 namespace Vantor.Playtest;
 
 /// <summary>What a player owns, in lines that read the same on the client and on the server.</summary>
-internal static class Holdings
+public static class Holdings
 {
-    public static IEnumerable<string> OnClient()
+    private const int MostSyncs = 10;
+
+    /// <summary>
+    /// Fails unless the server holds what the client shows. Builders and barracks work on, and an upgrade that ends
+    /// sends itself, so both sides are read at one moment: when nothing is under way or left to send, with no frame
+    /// between the two readings.
+    /// </summary>
+    public static void Compare(GameSession game)
+    {
+        for (int syncs = 0; ; syncs++)
+        {
+            game.Settle();
+            QVGameManager.instance.BindAllSendData(isQuit: false);
+            if (WorseAgent.IsIdle)
+                break;
+            if (syncs == MostSyncs)
+                throw new InvalidOperationException($"The client is still sending after {MostSyncs} syncs.");
+        }
+        HashSet<string> shown = [.. OnClient()];
+        game.OnServer(
+            (db, player) =>
+            {
+                HashSet<string> kept = [.. OnServer(db, player)];
+                if (!shown.SetEquals(kept))
+                    throw new InvalidOperationException(
+                        $"The client has {string.Join("; ", shown.Except(kept))}. The server has {string.Join("; ", kept.Except(shown))}."
+                    );
+            }
+        );
+    }
+
+    private static IEnumerable<string> OnClient()
     {
         MePlayerData me = VZPlayerManager.Me;
         TrainingData troops = VZPlayerManager.instance.mArmyData;
@@ -55,7 +86,7 @@ internal static class Holdings
         ];
     }
 
-    public static IEnumerable<string> OnServer(Transaction db, Player player) =>
+    private static IEnumerable<string> OnServer(Transaction db, Player player) =>
         [
             .. Totals(player.Gold, player.Food, player.Gem, player.EventScore, player.Exp, player.AchievePoint),
             .. Research(PlayerData.FirstSoldier, player.TroopLevels),

@@ -102,21 +102,5 @@ public sealed partial class Monkey
             throw new InvalidOperationException($"The game had to reload: {reason}");
     }
 
-    private void CompareWithServer()
-    {
-        // Builders and barracks work on, so what counts is the moment at which the sync is made.
-        QVGameManager.instance.BindAllSendData(isQuit: false);
-        HashSet<string> shown = [.. Holdings.OnClient()];
-        _game.Settle();
-        _game.OnServer(
-            (db, player) =>
-            {
-                HashSet<string> kept = [.. Holdings.OnServer(db, player)];
-                if (!shown.SetEquals(kept))
-                    throw new InvalidOperationException(
-                        $"The client has {string.Join("; ", shown.Except(kept))}. The server has {string.Join("; ", kept.Except(shown))}."
-                    );
-            }
-        );
-    }
+    private void CompareWithServer() => Holdings.Compare(_game);
 }

@@ -29,6 +29,10 @@ public sealed partial class Monkey
         [Logs, GameSession.DefencesTab, "/Replay"],
         ["AnchorButtomRight/Bag", "2-bag-items/", "Buttons/"],
         [BID_Shrine, "6-Call", "Heroes/Grid/"],
+        ["Grid/Fortune", "Main/Grid/", "Buttons/1-Open"],
+        ["AnchorButtomRight/Bag", "3-btnItemLevelUp", "0-tab-enhance", "enhance-uis/Items/"],
+        ["AnchorButtomRight/Bag", "5-btnMuseum", "Filters/Equip", "Collectors"],
+        ["AnchorButtomRight/Bag", "3-btnItemLevelUp", "2-tab-decompose", "decompose-uis/Items/"],
         [],
     ];
 
@@ -52,6 +56,8 @@ public sealed partial class Monkey
         );
         _game.GiveItems([
             (ItemCodes.RenameCard, 5),
+            ("4010001", 6),
+            ("1030011", 2),
             .. ItemCodes.SpeedUps.Select(code => (code, 20)),
             ("1030012", 1),
             ("1000013", 1),

@@ -2,7 +2,7 @@ namespace Vantor.Playtest;
 
 /// <summary>
 /// Plays the whole game at random over a bad network. Between rounds it finds its way home by real input and checks
-/// that the server holds what the client shows. A seed repeats a run as far as the server's own dice allow.
+/// that the server holds what the client shows. A seed repeats a run, however busy the machine.
 /// </summary>
 public sealed partial class Monkey : IDisposable
 {

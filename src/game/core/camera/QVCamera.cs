@@ -29,6 +29,8 @@ public sealed partial class QVCamera : Component
         VZSceneManager.Active = ManagerFor(mode);
         bool peaceful = activeSceneManager is VZLowLimitSceneManager;
         VZMusicManager.instance.PlayBGM(peaceful ? BGMIndex.BGM_BUILD : BGMIndex.BGM_WAR);
+        // A battle needs the most memory of anything, so the art of the windows closed on the way goes first.
+        GameArt.MemoryIsShort = !peaceful;
         if (!starting || mode != GameMode.MODE_Build)
             activeSceneManager.Enter();
     }

@@ -59,6 +59,8 @@ public sealed partial class UIItemRef
         _widgets = [.. Object.GetAllInChildren<Widget>(includeInactive: true)];
         foreach (Widget widget in _widgets)
             widget.Depth = 1;
+        // The hammer lies over the item's own picture, which would otherwise cover it.
+        rootHammer.Get<Widget>()!.Depth = 2;
     }
 
     private SceneObject Mark(string name, string sprite, float size, Pivot corner)

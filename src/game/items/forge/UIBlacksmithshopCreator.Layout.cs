@@ -46,10 +46,7 @@ public sealed partial class UIBlacksmithshopCreator
             forge.OnEnhanceHelpClick,
             Tint.Blue
         );
-        var toBag = adv.AddRoundButton("Bag", "bag", below.Place(52, 54, Pivot.TopLeft), forge.OnOpenBag);
-        // The bag is the hero window's; without it there is nowhere to go.
-        toBag.Object.SetActive(Resources.Exists("UI/Prefab/HeroUI"));
-        _ = help;
+        adv.AddRoundButton("Bag", "bag", below.Place(52, 54, Pivot.TopLeft), forge.OnOpenBag);
 
         forge.Integrate = AddIntegrate(forge, forge.m_Upgrade, cells, side, drag);
         forge.Enhancement = AddEnhance(forge, forge.m_Enhance, cells, side, drag);

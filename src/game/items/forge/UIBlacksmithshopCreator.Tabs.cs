@@ -45,11 +45,19 @@ public sealed partial class UIBlacksmithshopCreator
             Pivot.TopLeft
         );
 
-        var iron = rows.Trim(top: 300).Top(46).Columns(5, 4);
+        var ironRow = rows.Trim(top: 300).Top(46);
+        Box[] iron =
+        [
+            ironRow.Left(50),
+            ironRow.Trim(left: 54).Left(44),
+            ironRow.Inset(100, 0),
+            ironRow.Trim(right: 54).Right(44),
+            ironRow.Right(50),
+        ];
         integrate.btnMinusTen = AddStepper(info, "5-MinusBig", "-500", iron[0], Tint.Red);
         integrate.btnMinusOne = AddStepper(info, "5-Minus", "-10", iron[1], Tint.Red);
-        info.AddIcon("Iron", "ITEM_01Iron", iron[2].Place(30, 30, Pivot.Left));
-        integrate.lblIronInfo = info.AddText("IronInfo", "", iron[2].Trim(left: 28), Theme.Body with { Size = 16 });
+        info.AddIcon("Iron", "ITEM_01Iron", iron[2].Place(24, 24, Pivot.Left));
+        integrate.lblIronInfo = info.AddText("IronInfo", "", iron[2].Trim(left: 24), Theme.Body with { Size = 15 });
         integrate.btnAddOne = AddStepper(info, "5-Add", "+10", iron[3], Tint.Green);
         integrate.btnAddTen = AddStepper(info, "5-AddBig", "+500", iron[4], Tint.Green);
 
@@ -143,7 +151,7 @@ public sealed partial class UIBlacksmithshopCreator
         var yield = rows.Trim(top: 230).Top(110);
         var broken = ui.AddGroup("Yield", yield.X, yield.Y).Add<UIBrokenRef>();
         broken.uiRef = AddView(broken.Object, "Iron", new Vector2(-50, 0), 0.9f, UIItemRef.ItemRefType.InSelect);
-        broken.txtNum = broken.Object.AddText("Number", "", (40, 0, 110, 40), Theme.Number, Pivot.Left);
+        broken.txtNum = broken.Object.AddText("Number", "", (70, 0, 100, 40), Theme.Number, Pivot.Left);
         decompose.uiBrokendown = broken;
         decompose.btnDecomposed = ui.AddButton(
             "Decompose",

@@ -117,7 +117,7 @@ public sealed partial class UIBlacksmithshopCreator : WyxUIBase
             return;
         }
         OnCloseClick();
-        HeroUI.Init((QVObjectID)600);
+        HeroUI.Init(HeroUI.LastPage);
     }
 
     public void SetInitialItem(string guid) => initTargetItemId = guid;

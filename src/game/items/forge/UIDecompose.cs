@@ -167,6 +167,7 @@ public sealed class UIDecompose : Component
         view.setHammer(true);
         var chosen = VZItemDataManager.Instance.createUIItemRef(rootUIDecompositions, rootUIDrag, view.itRef);
         (chosen.cell, chosen.useDrag, chosen.useScale) = (slot, false, false);
+        chosen.Object.LocalScale = slot.Object.LocalScale;
         chosen.evtOnBagRefClick = onDecopositionClick;
         chosen.refresh(false);
         mUIDecompositions.Add(chosen);

@@ -2,7 +2,7 @@ namespace Vantor.Items;
 
 public sealed partial class UIFortune
 {
-    const float CellWidth = 110;
+    const float CellWidth = 128;
     const int CellCount = 5;
 
     [Template("UI/Prefab/UIFortune")]
@@ -42,9 +42,7 @@ public sealed partial class UIFortune
         lottery.praySprite = root.AddIcon("Picture", null, head.Left(120).Inset(10));
         lottery.txtItemName = root.AddText("Name", "", head.Trim(left: 136).Top(44), Theme.Heading, Pivot.Left);
         lottery.txtLeftNumber = root.AddText("Left", "", head.Trim(left: 136, top: 50).Top(32), Theme.Body, Pivot.Left);
-        var bag = root.AddButton("Bag", "", head.Right(70).Place(64, 58), lottery.OnBagClick, Tint.Teal, "bag");
-        // The bag is the hero window's; without it there is nowhere to go.
-        bag.Object.SetActive(Resources.Exists("UI/Prefab/HeroUI"));
+        root.AddButton("Bag", "", head.Right(70).Place(64, 58), lottery.OnBagClick, Tint.Teal, "bag");
 
         var stripBox = body.Trim(top: 136).Top(150).Place(CellWidth * CellCount + 20, 150);
         root.AddImage("StripWell", "inset", stripBox.Inset(-6));

@@ -32,10 +32,12 @@ public sealed class UIFortuneMain : Component
         );
 
     /// <summary>The codes in the order the page lists them.</summary>
-    public static IEnumerable<string> ListedCodes() =>
-        ItemAssets
-            .Instance.cnf_item_gifts.Skip(CommonBoxes)
-            .Concat(ItemAssets.Instance.cnf_item_gifts.Take(CommonBoxes))
+    public static IEnumerable<string> ListedCodes() => ListedCodes(ItemAssets.Instance.cnf_item_gifts);
+
+    public static IEnumerable<string> ListedCodes(List<GiftConfig> gifts) =>
+        gifts
+            .Skip(CommonBoxes)
+            .Concat(gifts.Take(CommonBoxes))
             .Where(gift => gift.CloseFlag == 0)
             .Select(gift => gift.item_code);
 

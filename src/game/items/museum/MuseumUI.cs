@@ -11,6 +11,7 @@ public sealed partial class MuseumUI : WyxUIBase
 
     public const int MAX_DISPLAY = 20;
     const int Columns = 5;
+    const float ColumnWidth = 120;
     const float SlideSeconds = 0.5f;
     const float SlideWidth = 854;
 
@@ -52,7 +53,8 @@ public sealed partial class MuseumUI : WyxUIBase
     public static void Display(string? uid = null)
     {
         Current?.Close(true);
-        var window = _instance = WyxUIUtility.CreateUI<MuseumUI>();
+        // Closed at once, the old window is gone, so this one starts afresh.
+        var window = WyxUIUtility.GetWindow(ref _instance)!;
         window.Open(closeOther: true);
         window.m_Page.Text = L.OM_LOADING;
         _ = new EvtGetMuseum(uid, window.Init, window.OnRefused);
@@ -247,6 +249,8 @@ public sealed partial class MuseumUI : WyxUIBase
                     var slot = UIUniItem.Create(panel);
                     slot.Object.Name = $"Slot{i:00}";
                     slot.Object.LocalScale = new Vector3(SlotScale);
+                    // The slots are shrunk, so their names may take the whole column.
+                    slot.Object.FindChild("Name")!.Get<UILabelEx>()!.FitBox = new Vector2(ColumnWidth / SlotScale, 22);
                     slot.Object.SetActive(false);
                     return new UIItem(slot);
                 }),

@@ -17,6 +17,10 @@ public sealed partial class BuildUI
         screen.LayOutWealth(root.AddAnchor("Panel/AnchorTopRight", Pivot.TopRight));
         screen.LayOutWarButtons(root.AddAnchor("PanelAdv/AnchorButtomLeft", Pivot.BottomLeft));
         screen.LayOutTownButtons(root.AddAnchor("PanelAdv/AnchorButtomRight", Pivot.BottomRight));
+        foreach (string top in (string[])["Panel/AnchorTopLeft", "Panel/AnchorTop", "Panel/AnchorTopRight"])
+            ScreenBars.AddTop(root.FindChild(top)!);
+        foreach (string bottom in (string[])["PanelAdv/AnchorButtomLeft", "PanelAdv/AnchorButtomRight"])
+            ScreenBars.AddBottom(root.FindChild(bottom)!);
     }
 
     private void LayOutPlayer(SceneObject corner)
@@ -89,7 +93,7 @@ public sealed partial class BuildUI
             AddSmall(mGridBtn.Object, "EditMode", "layout", 0, 0, OnEditModeClick, nameof(L.PM_BtnLayout))
         );
 
-        // The shrine shows the bag once its first level stands. TODO(items): show the gift boxes with their window.
+        // The shrine shows the bag once its first level stands.
         bagButton = Hide(AddSmall(corner, "Bag", "bag", -45, 305, OnBagClick));
         BagTips = AddBadge(bagButton);
         FortuneTips = AddBadge(

@@ -70,14 +70,14 @@ public static partial class ApiModule
 
         var reply = Stores(call.Player);
         var inventory = new Inventory(call);
-        if (stars > 0 && inventory.HasFreeCell && Drop(challenge) is { } code)
+        if (stars > 0 && inventory.HasFreeCell && Drop(call, challenge) is { } code)
             reply["items"] = Inventory.ToReply(inventory.Grant(code, 1));
         return reply;
     }
 
-    private static string? Drop(JsonNode challenge)
+    private static string? Drop(Call call, JsonNode challenge)
     {
-        var roll = Random.Shared.Next(CertainDrop);
+        var roll = call.Server.Dice.Next(CertainDrop);
         return (string?)
             challenge["Loots"]!.AsArray().FirstOrDefault(loot => (roll -= (int)loot!["Rate"]!) < 0)?["Code"];
     }

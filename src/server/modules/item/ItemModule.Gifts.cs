@@ -108,7 +108,7 @@ public static partial class ItemModule
     /// <summary>Draws one of the contents, each as likely as its share of the rates, at the player's tier.</summary>
     private static string DrawPrize(Call call, string boxCode, JsonArray contents)
     {
-        var draw = Random.Shared.Next(contents.Sum(entry => (int)entry!["rate"]!));
+        var draw = call.Server.Dice.Next(contents.Sum(entry => (int)entry!["rate"]!));
         var prize = (string)contents.First(entry => (draw -= (int)entry!["rate"]!) < 0)!["item_code"]!;
         return AtTier(prize, boxCode, PlayerLevels.Of(call.Player.Exp));
     }

@@ -47,6 +47,8 @@ public abstract partial class ShopItemCard : Component, CardCreator.ICard
             ShopItemDatabase.Balance(currency) >= amount
         );
 
+    protected void HideTime() => _time.SetActive(false);
+
     protected void ShowTime(string icon, string caption, int seconds)
     {
         _time.SetActive(true);

@@ -35,7 +35,15 @@ public sealed class ShopItemCard_Building : ShopItemCard
         return IsDecoration ? FitsInStorage() : ShowLock(L.IST_UPCOME);
     }
 
-    private bool FitsInStorage() => !(_storageBlocks = _storageShort != null) || ShowLock(_storageShort!);
+    private bool FitsInStorage()
+    {
+        if (!(_storageBlocks = _storageShort != null))
+            return true;
+        // The band takes the foot of the picture, where the count and the time stand.
+        m_BuiltCount.Text = "";
+        HideTime();
+        return ShowLock(_storageShort!);
+    }
 
     protected override void ExplainWhyNot() =>
         PopupTips.PushRed(
