@@ -28,6 +28,7 @@ public sealed partial class HeroUI
     static void Layout(SceneObject root)
     {
         var window = root.Add<HeroUI>();
+        root.UseArt(ArtAreas.Heroes);
         var frame = window._frame = window.AddFrame(nameof(L.HM_TITLE), Theme.FullWidth, Theme.FullHeight);
         var body = frame.Body;
         frame.Back.Clicked = window.OnReturnClick;
