@@ -13,10 +13,15 @@ internal static class HeroArt
     private static void Declare(Catalog art)
     {
         foreach (var hero in Champions.All)
-        {
             art.Portrait(hero.Kind, hero.Wearing(HeroGear.Own), hero.Stance.Swagger());
+    }
+
+    // Only the hero windows show the large ones.
+    [Art(ArtAreas.Heroes)]
+    private static void DeclareLarge(Catalog art)
+    {
+        foreach (var hero in Champions.All)
             art.Portrait(hero.Kind, hero.Wearing(HeroGear.Own), hero.Stance.Swagger(), large: true);
-        }
     }
 
     [ResourceSource]
