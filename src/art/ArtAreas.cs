@@ -20,7 +20,4 @@ public static class ArtAreas
 
     /// <summary>The emoji, which the game draws from the system's font as they are first shown.</summary>
     public const string Chat = "chat";
-
-    /// <summary>The heroes' large portraits, which the hero windows show.</summary>
-    public const string Heroes = "heroes";
 }
