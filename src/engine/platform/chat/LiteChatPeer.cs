@@ -1,0 +1,186 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using LiteNetLib;
+
+namespace Vantor.Engine;
+
+/// <summary>The chat link over UDP. Its network threads run from the first connect until it is disposed.</summary>
+public sealed class LiteChatPeer : IChatPeer, INetEventListener
+{
+    private static readonly List<LiteChatPeer> Live = [];
+
+    private readonly NetManager _manager;
+    private readonly Queue<Action<IChatListener>> _arrived = [];
+    private NetPeer? _server;
+    private bool _disposed;
+
+    public LiteChatPeer()
+    {
+        _manager = new NetManager(this) { AutoRecycle = true, ChannelsCount = 1 };
+        lock (Live)
+            Live.Add(this);
+    }
+
+    /// <summary>Whether the far side has nothing left to do; the harness sets it for its local server.</summary>
+    public static Func<bool>? RemoteIdle { get; set; }
+
+    public ChatPeerState State =>
+        _server?.ConnectionState switch
+        {
+            ConnectionState.Outgoing => ChatPeerState.Connecting,
+            ConnectionState.Connected => ChatPeerState.Connected,
+            ConnectionState.ShutdownRequested => ChatPeerState.Disconnecting,
+            _ => ChatPeerState.Disconnected,
+        };
+
+    public int DisconnectTimeout
+    {
+        get => _manager.DisconnectTimeout;
+        set => _manager.DisconnectTimeout = value;
+    }
+
+    public int PingInterval
+    {
+        get => _manager.PingInterval;
+        set => _manager.PingInterval = value;
+    }
+
+    public void Connect(string host, int port, string application)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (!_manager.IsRunning)
+            _manager.Start();
+        _server = _manager.Connect(host, port, application);
+        if (_server is null)
+            _arrived.Enqueue(listener => Report(listener, ChatStatus.ConnectFailed));
+    }
+
+    public void Disconnect()
+    {
+        if (_server is { } server)
+            _manager.DisconnectPeer(server);
+    }
+
+    public bool SendOperation(ChatFrame operation)
+    {
+        if (_server is not { ConnectionState: ConnectionState.Connected } server)
+            return false;
+        server.Send(operation.Encode(), DeliveryMethod.ReliableOrdered);
+        return true;
+    }
+
+    public void Service(IChatListener listener)
+    {
+        if (_manager.IsRunning)
+            _manager.PollEvents();
+        while (_arrived.TryDequeue(out var deliver))
+            deliver(listener);
+    }
+
+    /// <summary>Lets the link settle with a clock that runs faster than the wall: waits, for a limited while, until
+    /// every peer's sent operations are acknowledged and the far side is idle.</summary>
+    public static void AwaitTraffic(TimeSpan patience)
+    {
+        var start = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(start) < patience && !Settled())
+            Thread.Sleep(1);
+    }
+
+    /// <summary>Stops every peer's threads, as the runtime does when it stops.</summary>
+    public static void StopAll()
+    {
+        LiteChatPeer[] live;
+        lock (Live)
+            live = [.. Live];
+        foreach (var peer in live)
+            peer.Dispose();
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        _manager.Stop(sendDisconnectMessages: true);
+        _server = null;
+        _arrived.Clear();
+        lock (Live)
+            Live.Remove(this);
+    }
+
+    private static bool Settled()
+    {
+        lock (Live)
+            foreach (var peer in Live)
+                if (peer._server is { ConnectionState: ConnectionState.Connected } server)
+                    if (server.GetPacketsCountInReliableQueue(0, ordered: true) > 0)
+                        return false;
+        return RemoteIdle?.Invoke() ?? true;
+    }
+
+    private static void Report(IChatListener listener, int status) => listener.OnStatusChanged(status);
+
+    void INetEventListener.OnPeerConnected(NetPeer peer) =>
+        _arrived.Enqueue(listener => Report(listener, ChatStatus.Connected));
+
+    void INetEventListener.OnPeerDisconnected(NetPeer peer, DisconnectInfo info)
+    {
+        if (peer != _server)
+            return;
+        var error = info.Reason switch
+        {
+            DisconnectReason.DisconnectPeerCalled => 0,
+            DisconnectReason.ConnectionFailed or DisconnectReason.ConnectionRejected => ChatStatus.ConnectFailed,
+            DisconnectReason.Timeout => ChatStatus.TimedOut,
+            DisconnectReason.RemoteConnectionClose => IsReplaced(info)
+                ? ChatStatus.Replaced
+                : ChatStatus.ClosedByServer,
+            _ => ChatStatus.NetworkError,
+        };
+        _server = null;
+        _arrived.Enqueue(listener =>
+        {
+            if (error != 0)
+                Report(listener, error);
+            Report(listener, ChatStatus.Disconnected);
+        });
+    }
+
+    private static bool IsReplaced(DisconnectInfo info) =>
+        info.AdditionalData is { AvailableBytes: 1 } data && data.PeekByte() == ChatStatus.ReplacedReason;
+
+    void INetEventListener.OnNetworkError(IPEndPoint endPoint, SocketError socketError) { }
+
+    void INetEventListener.OnNetworkReceive(
+        NetPeer peer,
+        NetPacketReader reader,
+        byte channelNumber,
+        DeliveryMethod deliveryMethod
+    )
+    {
+        var frame = ChatFrame.Decode(reader.GetRemainingBytesSpan());
+        switch (frame?.Kind)
+        {
+            case ChatFrameKind.Response:
+                _arrived.Enqueue(listener => listener.OnOperationResponse(frame));
+                break;
+            case ChatFrameKind.Event:
+                _arrived.Enqueue(listener => listener.OnEvent(frame));
+                break;
+            default:
+                Log.Warning("Dropped a chat frame that does not decode");
+                break;
+        }
+    }
+
+    void INetEventListener.OnNetworkReceiveUnconnected(
+        IPEndPoint remoteEndPoint,
+        NetPacketReader reader,
+        UnconnectedMessageType messageType
+    ) { }
+
+    void INetEventListener.OnNetworkLatencyUpdate(NetPeer peer, int latency) { }
+
+    void INetEventListener.OnConnectionRequest(ConnectionRequest request) => request.Reject();
+}
