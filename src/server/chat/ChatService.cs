@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.CompilerServices;
 using System.Text;
 using LiteNetLib;
 
@@ -55,7 +56,7 @@ public sealed class ChatService : IDisposable, INetEventListener
             if (Volatile.Read(ref _busy) > 0)
                 return false;
             lock (_players)
-                return _players.Keys.All(peer => peer.GetPacketsCountInReliableQueue(0, ordered: true) == 0);
+                return _players.Keys.All(peer => peer.Tag is not StrongBox<int> { Value: > 0 });
         }
     }
 
@@ -75,7 +76,16 @@ public sealed class ChatService : IDisposable, INetEventListener
             _manager.DisconnectPeerForce(peer);
     }
 
-    public void Dispose() => _manager.Stop();
+    public void Dispose()
+    {
+        _manager.Stop();
+        // A stopped service has nothing left to do, for a harness that still asks.
+        lock (_players)
+        {
+            _players.Clear();
+            _links.Clear();
+        }
+    }
 
     /// <summary>Sends a line to these players once the transaction has committed.</summary>
     internal void Deliver(Transaction db, ChatLine line, params string[] uids)
@@ -99,7 +109,16 @@ public sealed class ChatService : IDisposable, INetEventListener
             ChatWire.PayloadKey,
             line.ToObject(echo).ToBase64()
         );
-        peer?.Send(frame.ToBytes(), DeliveryMethod.ReliableOrdered);
+        if (peer is not null)
+            Send(peer, frame);
+    }
+
+    /// <summary>Counted until acknowledged, for <see cref="IsIdle"/>.</summary>
+    private static void Send(NetPeer peer, ChatWire frame)
+    {
+        if (peer.Tag is StrongBox<int> unacknowledged)
+            Interlocked.Increment(ref unacknowledged.Value);
+        peer.SendWithDeliveryEvent(frame.ToBytes(), 0, DeliveryMethod.ReliableOrdered, peer);
     }
 
     private void Handle(NetPeer peer, ChatWire operation)
@@ -137,7 +156,7 @@ public sealed class ChatService : IDisposable, INetEventListener
         var known = uid is not null && _server.Store.Transact(db => db.Find<Player>(uid) is not null);
         if (!known)
         {
-            peer.Send(new ChatWire(ChatWire.Response, Login, UnknownPlayer).ToBytes(), DeliveryMethod.ReliableOrdered);
+            Send(peer, new ChatWire(ChatWire.Response, Login, UnknownPlayer));
             return;
         }
         NetPeer? replaced;
@@ -150,7 +169,7 @@ public sealed class ChatService : IDisposable, INetEventListener
             (_players[peer], _links[uid!]) = (uid!, peer);
         }
         replaced?.Disconnect([1]);
-        peer.Send(new ChatWire(ChatWire.Response, Login).ToBytes(), DeliveryMethod.ReliableOrdered);
+        Send(peer, new ChatWire(ChatWire.Response, Login));
     }
 
     /// <summary>The id, or null when the lengths do not match the bytes.</summary>
@@ -233,7 +252,11 @@ public sealed class ChatService : IDisposable, INetEventListener
     private void SeedWorld() =>
         _server.Store.Transact(db =>
         {
-            if (db.Find<ChatRoom>(World) is not null)
+            string[] needed = ["nicknames.json", "server/chat.json"];
+            if (
+                db.Find<ChatRoom>(World) is not null
+                || !needed.All(name => File.Exists(Path.Combine(_server.Content.Folder, name)))
+            )
                 return;
             var room = db.Add(new ChatRoom { Id = World });
             var random = new Random(19);
@@ -283,12 +306,19 @@ public sealed class ChatService : IDisposable, INetEventListener
 
     void INetEventListener.OnPeerDisconnected(NetPeer peer, DisconnectInfo info)
     {
+        peer.Tag = null;
         lock (_players)
             if (_players.Remove(peer, out var uid) && _links.GetValueOrDefault(uid) == peer)
                 _links.Remove(uid);
     }
 
-    void INetEventListener.OnPeerConnected(NetPeer peer) { }
+    void INetEventListener.OnPeerConnected(NetPeer peer) => peer.Tag = new StrongBox<int>();
+
+    void INetEventListener.OnMessageDelivered(NetPeer peer, object userData)
+    {
+        if (peer.Tag is StrongBox<int> unacknowledged)
+            Interlocked.Decrement(ref unacknowledged.Value);
+    }
 
     void INetEventListener.OnNetworkError(IPEndPoint endPoint, SocketError socketError) { }
 

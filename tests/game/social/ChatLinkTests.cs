@@ -50,5 +50,6 @@ public sealed class ChatLinkTests : PlayerFixture
         chat.CloseSocket();
         Driver.Run(1);
         Assert.Equal(SK_STATUS.init, Status);
+        LiteChatPeer.RemoteIdle = null;
     }
 }

@@ -15,9 +15,17 @@ public sealed class LiteChatPeer : IChatPeer, INetEventListener
     private NetPeer? _server;
     private bool _disposed;
 
+    // Operations sent and not yet acknowledged, counted on the network thread.
+    private int _unacknowledged;
+
     public LiteChatPeer()
     {
-        _manager = new NetManager(this) { AutoRecycle = true, ChannelsCount = 1 };
+        _manager = new NetManager(this)
+        {
+            AutoRecycle = true,
+            ChannelsCount = 1,
+            UnsyncedDeliveryEvent = true,
+        };
         lock (Live)
             Live.Add(this);
     }
@@ -66,7 +74,8 @@ public sealed class LiteChatPeer : IChatPeer, INetEventListener
     {
         if (_server is not { ConnectionState: ConnectionState.Connected } server)
             return false;
-        server.Send(operation.Encode(), DeliveryMethod.ReliableOrdered);
+        Interlocked.Increment(ref _unacknowledged);
+        server.SendWithDeliveryEvent(operation.Encode(), 0, DeliveryMethod.ReliableOrdered, this);
         return true;
     }
 
@@ -83,7 +92,8 @@ public sealed class LiteChatPeer : IChatPeer, INetEventListener
     public static void AwaitTraffic(TimeSpan patience)
     {
         var start = Stopwatch.GetTimestamp();
-        while (Stopwatch.GetElapsedTime(start) < patience && !Settled())
+        // Twice, since the far side may have acknowledged an operation a moment before it starts handling it.
+        while (Stopwatch.GetElapsedTime(start) < patience && !(Settled() && Pause() && Settled()))
             Thread.Sleep(1);
     }
 
@@ -109,15 +119,27 @@ public sealed class LiteChatPeer : IChatPeer, INetEventListener
             Live.Remove(this);
     }
 
+    private static bool Pause()
+    {
+        Thread.Sleep(2);
+        return true;
+    }
+
     private static bool Settled()
     {
         lock (Live)
             foreach (var peer in Live)
                 if (peer._server is { ConnectionState: ConnectionState.Connected } server)
-                    if (server.GetPacketsCountInReliableQueue(0, ordered: true) > 0)
+                    if (
+                        Volatile.Read(ref peer._unacknowledged) > 0
+                        || server.GetPacketsCountInReliableQueue(0, true) > 0
+                    )
                         return false;
         return RemoteIdle?.Invoke() ?? true;
     }
+
+    void INetEventListener.OnMessageDelivered(NetPeer peer, object userData) =>
+        Interlocked.Decrement(ref _unacknowledged);
 
     private static void Report(IChatListener listener, int status) => listener.OnStatusChanged(status);
 
@@ -128,6 +150,7 @@ public sealed class LiteChatPeer : IChatPeer, INetEventListener
     {
         if (peer != _server)
             return;
+        Volatile.Write(ref _unacknowledged, 0);
         var error = info.Reason switch
         {
             DisconnectReason.DisconnectPeerCalled => 0,
