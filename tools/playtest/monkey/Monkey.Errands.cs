@@ -27,6 +27,7 @@ public sealed partial class Monkey
         [BID_TownCenter, "3-Upgrade", "BtnUpgrade", "2-Hasten"],
         ["AnchorButtomRight/Option", "Menu/GiftCode"],
         [Logs, GameSession.DefencesTab, "/Replay"],
+        ["/Grid/Tiles", "Rows/Row"],
         [],
     ];
 

@@ -11,6 +11,7 @@ public sealed partial class QVTileUI
         root.Add<Panel>();
         root.UseArt(ArtAreas.Tiles);
         var ui = root.Add<QVTileUI>();
+        ui._window = root.Add<TileScreenWindow>();
         root.AddBlocker("Backdrop", Sea);
         AddBackdrop(root);
 

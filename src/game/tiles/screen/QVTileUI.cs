@@ -33,6 +33,7 @@ public sealed partial class QVTileUI : QVTileGame
     readonly List<Camera> _disabledCameras = [];
     AudioClip?[] _audios = [];
     AudioSource? _aSource;
+    TileScreenWindow _window = null!;
 
     public int TileCount => _tileCount;
 
@@ -80,6 +81,7 @@ public sealed partial class QVTileUI : QVTileGame
         _removedTileCount = 0;
         _tileCount = config.tileCount;
         GenerateGame(config, mySeed);
+        _window.Open(closeOther: false);
         return true;
     }
 
@@ -179,6 +181,7 @@ public sealed partial class QVTileUI : QVTileGame
 
     public void Close()
     {
+        _window.Close(immediately: true);
         RestoreCameras();
         Object.Destroy();
         if (OfflineMode.Is)
@@ -227,3 +230,6 @@ public sealed partial class QVTileUI : QVTileGame
             CloudFadeUI.instance.FadeOut();
     }
 }
+
+/// <summary>Lets the rest of the game see the tile screen as an open window, which covers everything else.</summary>
+public sealed class TileScreenWindow : WyxUIBase { }
