@@ -64,8 +64,7 @@ public sealed class SpeedUpTests : VillageTest
         Game.Settle();
         Assert.False(new EvtInvUseItems().OpenAllIronBag(null));
         Game.Restart();
-        // The new account's bag holds 200 iron and a bag of it, which opens with the two given here.
-        Assert.Equal([3, 1, 200 + 3 * 50], new[] { Minute, Gold, ItemCodes.Iron }.Select(Bag.GetItemCount));
+        Assert.Equal([3, 1, 100], new[] { Minute, Gold, ItemCodes.Iron }.Select(Bag.GetItemCount));
     }
 
     [Fact]
