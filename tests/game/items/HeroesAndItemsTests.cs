@@ -119,7 +119,7 @@ public sealed class HeroesAndItemsTests : Village.VillageTest
     public void TheMenuOffersWhatEachKindOfItemCanDo()
     {
         Game.GiveHeroes(3, HID_Centurion);
-        Game.GiveItems((Sword, 1), (Meat, 1), ("4010001", 1), (AthenaSoul, 1), (CaesarSoul, 1), (ItemCodes.Iron, 5));
+        Game.GiveItems((Sword, 1), (Meat, 1), ("4010001", 1), (AthenaSoul, 1), (CaesarSoul, 1));
         HeroUI.Init(HID_Centurion);
         (string Code, string Buttons, string Use)[] cases =
         [

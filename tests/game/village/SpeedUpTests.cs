@@ -64,7 +64,8 @@ public sealed class SpeedUpTests : VillageTest
         Game.Settle();
         Assert.False(new EvtInvUseItems().OpenAllIronBag(null));
         Game.Restart();
-        Assert.Equal([3, 1, 100], new[] { Minute, Gold, ItemCodes.Iron }.Select(Bag.GetItemCount));
+        // The new account's bag holds 200 iron and a bag of it, which opens with the two given here.
+        Assert.Equal([3, 1, 200 + 3 * 50], new[] { Minute, Gold, ItemCodes.Iron }.Select(Bag.GetItemCount));
     }
 
     [Fact]

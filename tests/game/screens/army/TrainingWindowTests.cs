@@ -188,6 +188,8 @@ public sealed class TrainingWindowTests : Village.VillageTest
 
         Game.Click("BuildUI/PanelAdv/AnchorButtomLeft/Army");
         Game.Click("View/Heroes/Cards/Grid/HID_Centurion");
+        // The new account's draughts lead to the recovery window, which offers diamonds too.
+        Game.Click("HeroRecoverUI/UseDiamond");
         Game.AnswerPrompt(true);
         Game.SyncAndRestart();
         Assert.True(Home.shrine!.heroStateDict[HID_Centurion].isHealth);
