@@ -10,6 +10,10 @@ public sealed class ForgeLotteryMuseumTests : Village.VillageTest
 
     private static VZItemDataManager Bag => VZItemDataManager.Instance;
 
+    /// <summary>A new account's bag holds boxes and a sword of its own; the tests count only what they give.</summary>
+    public ForgeLotteryMuseumTests() =>
+        Game.OnServer((db, player) => db.Get<Vantor.Server.Bag>(player.Id).Items.Clear());
+
     [Fact]
     public void TheGiftButtonOpensBoxesOneBySpinAndManyAtOnceUntilTheDayIsDone()
     {
@@ -63,7 +67,7 @@ public sealed class ForgeLotteryMuseumTests : Village.VillageTest
         Assert.Equal(Utility.ToCountString(2), Game.Find("MuseumPutInUI/Count").Get<UILabelEx>()!.Text);
         Game.Click("MuseumPutInUI/OK");
         Game.Settle();
-        Assert.Equal(1 + 3, Bag.GetItemCount(Bugle));
+        Assert.Equal(1, Bag.GetItemCount(Bugle));
         Assert.Contains(L.MSG_COLLECTSUCCESS, Tips);
 
         MuseumUI.Display();

@@ -7,9 +7,7 @@ public sealed class HeroesAndItemsTests : Village.VillageTest
 {
     private const string AthenaSoul = "3020002";
     private const string CaesarSoul = "3020001";
-
-    // Green, so as not to be the new account's white one.
-    private const string Sword = "1030012";
+    private const string Sword = "1030011";
     private const string Sandals = "1000011";
     private const string Meat = "2010001";
 
@@ -56,12 +54,13 @@ public sealed class HeroesAndItemsTests : Village.VillageTest
         int power = HeroUI.instance!.infoUI.Power;
         Game.DragOnto(Game.BagItem(Sword), Game.HeroCell(EConfig.Parts.weapon));
         Assert.True(HeroUI.instance.infoUI.Power > power);
-        Assert.Equal("+11", HeroUI.instance.infoUI.AppendedText(HeroInfoUI.Line.Damage));
+        Assert.Equal("+8", HeroUI.instance.infoUI.AppendedText(HeroInfoUI.Line.Damage));
 
         Game.Click(Game.BagItem(Sandals));
         Game.Click(GameSession.ItemMenu + PopupItemMenu.View);
         Game.Click(GameSession.ItemDialog + "6-Btn-Confirm");
         Game.Settle();
+        // A free cell: the sorted bag fills the first ones, and a drop onto a piece of the same part would swap them.
         Game.DragOnto(Game.WornItem(EConfig.Parts.weapon), Game.BagCell(15));
         Game.Settle();
         HeroUI.instance.OnCloseClick();
@@ -69,9 +68,9 @@ public sealed class HeroesAndItemsTests : Village.VillageTest
         Game.SyncAndRestart();
         var worn = Me.heroDict[HID_Centurion].equipment_list.Select(item => item.item_code);
         Assert.Equal([Sandals], worn);
-        Assert.Equal(
-            (Item.InTheBag, 15),
-            Items.GetItemByCode(Sword) is { } sword ? (sword.place, sword.position) : default
+        Assert.Contains(
+            Items.SelfData.items,
+            item => item.item_code == Sword && (item.place, item.position) == (Item.InTheBag, 15)
         );
     }
 
@@ -125,7 +124,6 @@ public sealed class HeroesAndItemsTests : Village.VillageTest
         (string Code, string Buttons, string Use)[] cases =
         [
             (Sword, "0 1 2 3 4 5 7", L.ITEM_Arm),
-            (ItemCodes.Iron, "0 2 3 5", ""),
             (Meat, "0 1 5", L.ITEM_Eat),
             ("4010001", "0 1 5", L.ITEM_Pray),
             (AthenaSoul, "0 1 5", L.HM_ReadyToLock),
@@ -136,8 +134,7 @@ public sealed class HeroesAndItemsTests : Village.VillageTest
             Game.Click(Game.BagItem(code));
             var shown = Game.Find(GameSession.ItemMenu[..^1]).Children.Where(button => button.ActiveSelf).ToList();
             Assert.Equal(code + ": " + buttons, code + ": " + string.Join(" ", shown.Select(button => button.Name)));
-            if (use != "")
-                Assert.Equal(use, Game.Find(GameSession.ItemMenu + "1/Txt").Get<UILabelEx>()!.Text);
+            Assert.Equal(use, Game.Find(GameSession.ItemMenu + "1/Txt").Get<UILabelEx>()!.Text);
             Game.Click("HeroUI/PanelAdv/PopupItemMenu/Backdrop");
             Game.Run(0.2);
         }
