@@ -20,4 +20,7 @@ public static class ArtAreas
 
     /// <summary>The emoji, which the game draws from the system's font as they are first shown.</summary>
     public const string Chat = "chat";
+
+    /// <summary>The tile game's backdrop, online and offline.</summary>
+    public const string Tiles = "tiles";
 }

@@ -16,9 +16,8 @@ internal static class HeroArt
             art.Portrait(hero.Kind, hero.Wearing(HeroGear.Own), hero.Stance.Swagger());
     }
 
-    // Only the hero windows show the large ones.
     [Art(ArtAreas.Heroes)]
-    private static void DeclareLarge(Catalog art)
+    private static void DeclarePortraits(Catalog art)
     {
         foreach (var hero in Champions.All)
             art.Portrait(hero.Kind, hero.Wearing(HeroGear.Own), hero.Stance.Swagger(), large: true);

@@ -91,7 +91,7 @@ internal static class MemoryBench
         Stage.Draw();
     }
 
-    private static double SettledMegabytes()
+    internal static double SettledMegabytes()
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();

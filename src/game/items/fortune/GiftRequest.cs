@@ -24,9 +24,9 @@ public sealed class EvtOpenGiftsCount : GiftRequest
 {
     public override void decode()
     {
-        // A refusal leaves the count as it was: the boxes can still be tried, and the server decides.
-        if (ReplyCode == 0)
-            TakeRemain();
+        if (ReplyCode != 0)
+            return;
+        TakeRemain();
         // Only a lottery that is still open: one that the player closed meanwhile stays closed.
         UIFortune.Current?.ShowFortuneCallBack();
     }
@@ -98,7 +98,7 @@ public sealed class EvtOpenGifts : GiftRequest
             Bag.removeItemWithCheck(item);
         }
         if (used.Count > 0)
-            UIHerosAndBags.sInstance?.reload(-1);
+            UIHerosAndBags.sInstance.OrNull()?.reload(-1);
         TakeRemain();
     }
 }
