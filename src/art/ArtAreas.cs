@@ -15,6 +15,12 @@ public static class ArtAreas
     /// <summary>The campaign's map.</summary>
     public const string Campaign = "campaign";
 
+    /// <summary>The heroes' large portraits, which the hero windows show.</summary>
+    public const string Heroes = "heroes";
+
     /// <summary>The emoji, which the game draws from the system's font as they are first shown.</summary>
     public const string Chat = "chat";
+
+    /// <summary>The tile game's backdrop, online and offline.</summary>
+    public const string Tiles = "tiles";
 }

@@ -52,6 +52,14 @@ public sealed partial class GameSession
     /// <summary>Drags a building by whole cells.</summary>
     public void DragBy(QVBuilding building, int x, int y)
     {
+        // A long way goes in legs, each from the middle of the screen, so that none ends at its edge and scrolls the map.
+        const int Leg = 5;
+        while (Math.Abs(x) > Leg || Math.Abs(y) > Leg)
+        {
+            (int legX, int legY) = (Math.Clamp(x, -Leg, Leg), Math.Clamp(y, -Leg, Leg));
+            DragBy(building, legX, legY);
+            (x, y) = (x - legX, y - legY);
+        }
         LookAt(building);
         Vector2 from = PointOn(building);
         Vector2 way = CellPoint(new MapPos(x, y)) - CellPoint(default);

@@ -14,6 +14,9 @@ public static class Mixer
     private static readonly List<Voice> Voices = [];
     private static readonly Lock Gate = new();
 
+    /// <summary>Scales every sound; 0 mutes the game.</summary>
+    public static float MasterVolume { get; set; } = 1;
+
     /// <summary>Raised on the main thread for every sound that starts.</summary>
     public static event Action<AudioClip>? Started;
 
@@ -97,7 +100,7 @@ public static class Mixer
         {
             int channels = Clip.Channels;
             int length = samples.Length / channels;
-            float gain = Volume * Source.Gain / AudioClip.FullScale;
+            float gain = MasterVolume * Volume * Source.Gain / AudioClip.FullScale;
             for (int i = 0; i + 1 < output.Length; i += 2, Position++)
             {
                 if (Position >= length)

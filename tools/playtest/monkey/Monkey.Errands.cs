@@ -27,6 +27,8 @@ public sealed partial class Monkey
         [BID_TownCenter, "3-Upgrade", "BtnUpgrade", "2-Hasten"],
         ["AnchorButtomRight/Option", "Menu/GiftCode"],
         [Logs, GameSession.DefencesTab, "/Replay"],
+        ["AnchorButtomRight/Bag", "2-bag-items/", "Buttons/"],
+        [BID_Shrine, "6-Call", "Heroes/Grid/"],
         ["Grid/Fortune", "Main/Grid/", "Buttons/1-Open"],
         ["AnchorButtomRight/Bag", "3-btnItemLevelUp", "0-tab-enhance", "enhance-uis/Items/"],
         ["AnchorButtomRight/Bag", "5-btnMuseum", "Filters/Equip", "Collectors"],
@@ -57,6 +59,10 @@ public sealed partial class Monkey
             ("4010001", 6),
             ("1030011", 2),
             .. ItemCodes.SpeedUps.Select(code => (code, 20)),
+            ("1030012", 1),
+            ("1000013", 1),
+            ("2010001", 10),
+            ("3020002", 25),
         ]);
         _game.Dispose();
 

@@ -59,13 +59,16 @@ public sealed partial class QVInit
         }
     }
 
-    // TODO(tiles): without a network, also offer VC_OFFLINE, which loads the offline tile game.
+    /// <param name="offline">The network is down: the tile game, which needs none, is offered beside the retry.</param>
     private void SetModeError(string text, bool offline)
     {
         var place = _notice.LocalPosition with { X = 0 };
         _notice.LocalPosition = place with { X = -24 };
         TweenPosition.Begin(_notice, 0.35f, place, Ease.Back);
-        Show(text, [new(L.VC_RETRY, Tint.Green, OnRetry)]);
+        List<Choice> choices = [new(L.VC_RETRY, Tint.Green, OnRetry)];
+        if (offline)
+            choices.Add(new(L.VC_OFFLINE, Tint.Blue, () => Scenes.Load(SceneNames.Offline)));
+        Show(text, choices);
     }
 
     private void Show(string text, List<Choice> choices)

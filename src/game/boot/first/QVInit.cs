@@ -80,7 +80,8 @@ public sealed partial class QVInit : Component
         {
             (string? first, _error) = (_error, null);
             bool online = Utility.DetectNetwork();
-            SetModeError(online ? CheckFailed(first) : L.VC_NONETWORK, offline: !online);
+            // Whatever kept the check from the server, the tile game needs none of it.
+            SetModeError(online ? CheckFailed(first) : L.VC_NONETWORK, offline: true);
         }
     }
 

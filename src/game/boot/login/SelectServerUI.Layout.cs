@@ -5,6 +5,7 @@ public sealed partial class SelectServerUI
     private SceneObject m_ServerAndAnnounceObjects = null!;
     private SceneObject m_ServerListObjects = null!;
     private SceneObject m_LoginButton = null!;
+    private SceneObject m_OfflineButton = null!;
     private ServerCard m_CurrentServerCard = null!;
     private Label m_LblAnnouncementContent = null!;
     private Label m_LoginLabel = null!;
@@ -54,6 +55,14 @@ public sealed partial class SelectServerUI
             screen.OnLoginClick,
             Tint.Orange
         ).Object;
+        screen.m_OfflineButton = main.AddButton(
+            "BtnOffline",
+            nameof(L.VC_OFFLINE),
+            button.Move(0, -button.Height - Theme.Gap),
+            OnOfflineClick,
+            Tint.Blue
+        ).Object;
+        screen.m_OfflineButton.SetActive(false);
         screen._proposal = main.AddGroup("Proposal");
         screen.m_CurrentServerCard = ServerCard.AddTo(screen._proposal, card);
         screen._proposal.AddButton("BtnStart", nameof(L.FLT_PLAY), button, screen.OnStartClick, Tint.Green);

@@ -54,12 +54,15 @@ public sealed partial class SelectServerUI : Component
         _ = new EvtGetVirtualServers(this);
     }
 
-    // TODO(tiles): here, and when the server list allows it, show the button that leads to the offline tile game.
     public void OnLoginCancelled()
     {
         m_LoginLabel.Text = L.WM_LOGIN_AGAIN;
         m_LoginButton.SetActive(true);
+        m_OfflineButton.SetActive(true);
     }
+
+    /// <summary>The tile game, which needs no server.</summary>
+    public static void OnOfflineClick() => Scenes.Load(SceneNames.Offline);
 
     /// <param name="lastPlay">The login id of the server last played on, or -1.</param>
     /// <param name="offlineMode">Whether the server allows the offline game.</param>
@@ -76,6 +79,7 @@ public sealed partial class SelectServerUI : Component
 
         Object.SetActive(true);
         m_LoginButton.SetActive(false);
+        m_OfflineButton.SetActive(offlineMode);
         m_LoginLabel.Text = "";
         if (mCurrentServerData == null)
             ShowServerList();

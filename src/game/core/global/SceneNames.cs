@@ -8,4 +8,5 @@ public static class SceneNames
     public const string Login = "Login";
     public const string Game = "2dtest";
     public const string Reset = "Reset";
+    public const string Offline = "Offline";
 }

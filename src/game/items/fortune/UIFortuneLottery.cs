@@ -157,8 +157,8 @@ public sealed class UIFortuneLottery : Component
     public void OnBagClick()
     {
         UIFortune.Current?.OnCloseClick();
-        HeroUI.instance?.backButtonCallback = ReOpenLottery;
         HeroUI.Init(HeroUI.LastPage);
+        HeroUI.instance?.backButtonCallback = ReOpenLottery;
     }
 
     public void ReOpenLottery()
@@ -339,7 +339,7 @@ public sealed class UIFortuneLottery : Component
             dialog.openDialogGetItem(prize);
         else
             QVGlobal.instance.popupItems.pushItems([prize], L.DAILY_MailGet, PopupItems.UsualSeconds);
-        UIHerosAndBags.sInstance?.reload(-1);
+        UIHerosAndBags.sInstance.OrNull()?.reload(-1);
         mStatus = FStatus.Finished;
     }
 

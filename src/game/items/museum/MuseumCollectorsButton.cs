@@ -37,7 +37,6 @@ public sealed class MuseumCollectorsButton : Component
     public bool loadingMode;
 
     readonly List<MuseumCollector> _cards = [];
-    readonly Random _random = new();
 
     public bool IsShown => m_Bg.ActiveSelf;
 
@@ -147,8 +146,8 @@ public sealed class MuseumCollectorsButton : Component
         t -= Time.RealDelta;
         if (t <= 0)
         {
-            t = loadingMode ? LoadingRound : 0.6f + (float)_random.NextDouble() * 4.4f;
-            int next = _random.Next(6);
+            t = loadingMode ? LoadingRound : Dice.Range(0.6f, 5f);
+            int next = Dice.Range(0, 6);
             mode = next == mode ? (next + 1) % 6 : next;
         }
         if (!loadingMode && t > SettleSeconds)

@@ -9,6 +9,7 @@ public sealed partial class BuildUI
     private const int DefaultNews = -1;
 
     public SceneObject mBtnEditMode = null!;
+    public SceneObject mBtnTiles = null!;
     public SceneObject extendButton = null!;
     SceneObject bagButton = null!;
     public SceneObject stretchSpr = null!;
@@ -29,11 +30,16 @@ public sealed partial class BuildUI
         bool layouts =
             VZBuildSceneManager.MyTowncenterLevel >= TownCenterForLayouts
             && GameSettingAssets.HasToggleS(GameSettingAssets.STClayoutedit);
-        if (layouts == mBtnEditMode.ActiveSelf)
+        bool tiles = GameSettingAssets.HasToggleS(GameSettingAssets.STCtiles);
+        if (layouts == mBtnEditMode.ActiveSelf && tiles == mBtnTiles.ActiveSelf)
             return;
         mBtnEditMode.SetActive(layouts);
+        mBtnTiles.SetActive(tiles);
         mGridBtn.Reposition();
     }
+
+    /// <summary>The daily tile game: the server refuses, offers the difficulties, or sends a level.</summary>
+    public void OnClickTiles() => EvtGetTileConfig.Begin();
 
     public void CloseStretchButton() => Stretch(false);
 

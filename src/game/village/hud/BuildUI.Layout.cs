@@ -17,6 +17,10 @@ public sealed partial class BuildUI
         screen.LayOutWealth(root.AddAnchor("Panel/AnchorTopRight", Pivot.TopRight));
         screen.LayOutWarButtons(root.AddAnchor("PanelAdv/AnchorButtomLeft", Pivot.BottomLeft));
         screen.LayOutTownButtons(root.AddAnchor("PanelAdv/AnchorButtomRight", Pivot.BottomRight));
+        foreach (string top in (string[])["Panel/AnchorTopLeft", "Panel/AnchorTop", "Panel/AnchorTopRight"])
+            ScreenBars.AddTop(root.FindChild(top)!);
+        foreach (string bottom in (string[])["PanelAdv/AnchorButtomLeft", "PanelAdv/AnchorButtomRight"])
+            ScreenBars.AddBottom(root.FindChild(bottom)!);
     }
 
     private void LayOutPlayer(SceneObject corner)
@@ -97,7 +101,8 @@ public sealed partial class BuildUI
         );
 
         // TODO(events): show these two with their windows, and add the dice board behind STCmonopoly.
-        // TODO(social): add the friends. TODO(tiles): add the tile game behind STCtiles. TODO(battle): add the arena.
+        // TODO(social): add the friends. TODO(battle): add the arena.
+        mBtnTiles = Hide(AddSmall(mGridBtn.Object, "Tiles", "tiles-body", 0, 0, OnClickTiles, nameof(L.TILE_TITLE)));
         WelfareTips = AddBadge(Hide(AddSmall(mGridBtn.Object, "Welfare", "gift", 0, 0, null)));
         DailyTaskTip = AddBadge(Hide(AddSmall(mGridBtn.Object, "DailyTask", "calendar", 0, 0, null)));
     }

@@ -1,0 +1,86 @@
+namespace Quorvane;
+
+/// <summary>The difficulty chooser the server can offer before a daily game: one row per offered tile count.</summary>
+public sealed partial class QVTileDiffChoose : WyxUIBase
+{
+    public const string TemplateName = "CorvelDiffChoose";
+
+    public QVTileDiffCBtn btnEasy = null!;
+    public Image bgMain = null!;
+    List<QVTileDiffCBtn>? btns;
+    bool _chosen;
+
+    public IReadOnlyList<QVTileDiffCBtn> Rows => btns ?? [];
+
+    public static void Show(JsonList counts) => WyxUIUtility.CreateUI<QVTileDiffChoose>(TemplateName).Init(counts);
+
+    public void Init(JsonList list)
+    {
+        btns ??= [btnEasy];
+        _chosen = false;
+        int n = list.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var row = i < btns.Count ? btns[i] : AddRow();
+            row.Init(this, i, WWWMessage.GetInteger(list[i]));
+            row.Object.SetActive(true);
+            row.Object.LocalPosition = new Vector3(0, -40 - 60 * i, 0);
+        }
+        for (int i = n; i < btns.Count; i++)
+            btns[i].Object.SetActive(false);
+        bgMain.Size = new Vector2(300, 60 * n + 20);
+        Object.LocalPosition = new Vector3(0, (60 * n + 20 + 50) * 0.5f - 50, 0);
+        Open(closeOther: true);
+    }
+
+    QVTileDiffCBtn AddRow()
+    {
+        var row = WyxUIUtility.CreateInstance(btnEasy, btnEasy.Object.Parent);
+        btns!.Add(row);
+        return row;
+    }
+
+    /// <summary>Only the first tap counts.</summary>
+    public void Choose(int index)
+    {
+        if (_chosen)
+            return;
+        _chosen = true;
+        btns = null;
+        Close(immediately: false);
+        CloudFadeUI.FadeIn(() => _ = new EvtGetTileConfig(true, index));
+    }
+
+    protected override void OnCloseComplete()
+    {
+        base.OnCloseComplete();
+        Object.Destroy();
+    }
+}
+
+/// <summary>One row of the chooser: a rank badge, the difficulty word and the tile count.</summary>
+public sealed class QVTileDiffCBtn : Component
+{
+    public Image icon = null!;
+    public UILabelEx diff = null!;
+    public UILabelEx score = null!;
+    public QVTileDiffChoose root = null!;
+    public int index;
+
+    public void Init(QVTileDiffChoose root, int index, int tiles)
+    {
+        this.root = root;
+        this.index = index;
+        score.Text = tiles.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        (string sprite, string word) = Band(tiles);
+        icon.SpriteName = sprite;
+        diff.SetText(word);
+    }
+
+    public static (string Sprite, string Key) Band(int tiles) =>
+        tiles > 150 ? ("FARank06", nameof(L.IBT_HARD))
+        : tiles > 90 ? ("FARank07", nameof(L.IBT_NORMAL))
+        : ("FARank08", nameof(L.IBT_EASY));
+
+    public void OnClick() => root.Choose(index);
+}
