@@ -90,8 +90,11 @@ public sealed class ArtArea
     {
         if (_holders == 0)
             throw new InvalidOperationException($"The art of {Name} was closed more often than opened.");
-        if (--_holders == 0)
-            ClosedAt = GameArt.NextClosing();
+        if (--_holders > 0)
+            return;
+        ClosedAt = GameArt.NextClosing();
+        if (GameArt.MemoryIsShort && CanRelease)
+            Release();
     }
 
     /// <summary>Once ready, moves the pixels to the graphics device and frees our copies. Later calls do nothing.</summary>

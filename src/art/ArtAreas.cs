@@ -15,6 +15,9 @@ public static class ArtAreas
     /// <summary>The campaign's map.</summary>
     public const string Campaign = "campaign";
 
+    /// <summary>The heroes' large portraits, which the hero windows show.</summary>
+    public const string Heroes = "heroes";
+
     /// <summary>The emoji, which the game draws from the system's font as they are first shown.</summary>
     public const string Chat = "chat";
 

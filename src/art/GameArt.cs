@@ -17,6 +17,18 @@ public static class GameArt
     /// <summary>What the areas may hold at once before closed ones let go of their pixels.</summary>
     public static long TextureBudget { get; set; } = 200_000_000;
 
+    /// <summary>While true, as in a battle, an area lets go of its pixels as soon as it is closed.</summary>
+    public static bool MemoryIsShort
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value)
+                ReleaseClosed();
+        }
+    }
+
     /// <summary>For tools and tests: an area that opens has its pixels before the call returns.</summary>
     public static bool OpensAtOnce { get; set; }
 

@@ -11,7 +11,7 @@ public sealed class ArtAreaTests : IDisposable
 
     public void Dispose()
     {
-        (GameArt.TextureBudget, GameArt.OpensAtOnce) = (_budget, false);
+        (GameArt.TextureBudget, GameArt.OpensAtOnce, GameArt.MemoryIsShort) = (_budget, false, false);
         _driver.Dispose();
     }
 
@@ -69,6 +69,21 @@ public sealed class ArtAreaTests : IDisposable
             map.Close();
             map.Close();
         });
+    }
+
+    [Fact]
+    public void WhenMemoryIsShortAnAreaLetsGoAsSoonAsItIsClosed()
+    {
+        var (map, hall) = (Declare("Map"), Declare("Hall"));
+        map.Open();
+        hall.Open();
+        hall.Close();
+        GameArt.MemoryIsShort = true;
+        Assert.Equal(0, hall.TextureBytes);
+        Assert.True(map.TextureBytes > 0);
+        map.Close();
+        GameArt.MemoryIsShort = false;
+        Assert.Equal(0, map.TextureBytes);
     }
 
     [Fact]

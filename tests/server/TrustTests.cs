@@ -32,6 +32,14 @@ public sealed class TrustTests : IDisposable
         Assert.Equal(-1, Code(_client.Call("event.natureremoved", new { id = 500 })));
         Assert.Equal(gems + 20, _test.Read(_client).Gem);
 
+        // The save before leaving brings no clock, and uses up an interval for each obstacle that it grows.
+        _test.Now += Hour;
+        var uid = _client.Uid;
+        JsonObject Save(int id) =>
+            new() { ["uid"] = uid, ["build_list"] = Obstacles(0, id)["build_list"]!.DeepClone() };
+        Assert.Equal(0, Code(_client.Call("api.setAndDeleteBuildDatas", Save(501))));
+        Assert.Equal(-1, Code(_client.Call("api.setAndDeleteBuildDatas", Save(502))));
+
         // A growth time ahead of the clock, as a lie stored by an older server left it, grows nothing more.
         _test.Edit(_client, player => player.ObstacleUpdateTime = _test.Now + 10 * Hour);
         Assert.Equal(-1, Code(_client.Call(Sync, Obstacles(_test.Now + 20 * Hour, 600))));

@@ -52,7 +52,12 @@ public sealed partial class GameSession
     /// <summary>Drags a building by whole cells.</summary>
     public void DragBy(QVBuilding building, int x, int y)
     {
-        LookAt(building);
+        // From a view of the middle of the way, so that it does not end at the screen's edge, which scrolls the map.
+        MapPos half = new(x / 2, y / 2);
+        QVCamera.instance.SetTargetPosition(
+            QVUtility.MapPosToWorldPos(building.BuildingRect.leftTop + half, ObjectType.OT_Building)
+        );
+        Step(2);
         Vector2 from = PointOn(building);
         Vector2 way = CellPoint(new MapPos(x, y)) - CellPoint(default);
         Press(from);

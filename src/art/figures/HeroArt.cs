@@ -13,10 +13,14 @@ internal static class HeroArt
     private static void Declare(Catalog art)
     {
         foreach (var hero in Champions.All)
-        {
             art.Portrait(hero.Kind, hero.Wearing(HeroGear.Own), hero.Stance.Swagger());
+    }
+
+    [Art(ArtAreas.Heroes)]
+    private static void DeclarePortraits(Catalog art)
+    {
+        foreach (var hero in Champions.All)
             art.Portrait(hero.Kind, hero.Wearing(HeroGear.Own), hero.Stance.Swagger(), large: true);
-        }
     }
 
     [ResourceSource]

@@ -5,12 +5,16 @@ public partial class QVBuilding
 {
     private bool _reportedDeleted;
 
+    /// <summary>Makes <see cref="Build"/> look for free ground all round, so that the building shows clear of the art of its neighbours.</summary>
+    public bool placeInOpen;
+
     /// <summary>Shows a building that is not placed yet, on the nearest free place.</summary>
     public virtual void Build(MapPos leftTop)
     {
         InitWithPredefinedData();
         operateState = OperateState.Moved;
-        InitRect(VZMapManager.instance.FindEmptyPos(leftTop, mWidth, mHeight));
+        VZMapManager map = VZMapManager.instance;
+        InitRect(placeInOpen ? map.FindOpenPos(leftTop, mWidth, mHeight) : map.FindEmptyPos(leftTop, mWidth, mHeight));
         StandOnFootprint(yMoveOffset);
         if (!InEditor)
             QVCamera.instance.OrNull()?.Reveal(Object.Position);

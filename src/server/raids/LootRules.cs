@@ -1,7 +1,11 @@
 namespace Vantor.Server;
 
 /// <summary>What a raid may take of each resource: from the stores, and in all with the collectors.</summary>
-public sealed record Loot(int StoreGold, int StoreFood, int Gold, int Food);
+public sealed record Loot(int StoreGold, int StoreFood, int Gold, int Food)
+{
+    /// <summary>For a match made before matches carried their loot.</summary>
+    public static readonly Loot None = new(0, 0, 0, 0);
+}
 
 /// <summary>
 /// The most that the client's loot rules can give a raider, worked out from the defender's stores and collectors when the

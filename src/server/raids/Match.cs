@@ -40,10 +40,18 @@ public sealed class Match
     public static Match Against(Call call, RivalKey rival) =>
         call.Player.Match = new Match
         {
-            DefenderId = Document.NewId(),
+            DefenderId = RivalId(call.Server.Dice),
             Rival = rival,
             Stakes = Stakes.Between(call.Player.AchievePoint, rival.Honour),
         };
+
+    /// <summary>From the server's dice, since a rival's museum is drawn from its id and a seeded run must repeat.</summary>
+    private static string RivalId(Random dice)
+    {
+        Span<byte> bytes = stackalloc byte[16];
+        dice.NextBytes(bytes);
+        return Convert.ToHexStringLower(bytes);
+    }
 
     /// <summary>Ends the player's match, if there is one. Every report has been settled, so its last one stands.</summary>
     public static void Close(Transaction db, Player attacker)

@@ -60,20 +60,24 @@ internal static class VillageRules
             troop.Int("level", 0, top.Value);
             housed += troop.Int("num", 0, limits.CastleRoom);
         }
-        var room = sent.OptionalInt("total_vol", 0, limits.CastleRoom) ?? 0;
+        sent.OptionalInt("total_vol", 0, limits.CastleRoom);
         sent.OptionalInt("cur_vol", 0, limits.CastleRoom);
-        Args.Require(housed <= Math.Max(room, limits.CastleRoom), "solider_list");
+        Args.Require(housed <= limits.CastleRoom, "solider_list");
     }
 
-    /// <summary>The client grows obstacles on the clock, one for each interval at most, and moves its clock on.</summary>
+    /// <summary>
+    /// The client grows obstacles on the clock, one for each interval at most, and moves its clock on. A batch that
+    /// brings no clock of its own, such as the save before leaving, uses up the intervals that it grows.
+    /// </summary>
     private static void GrowObstacles(Call call, Player player, Limits limits, Args changes, int grown)
     {
         var since = player.ObstacleUpdateTime;
-        var until = changes.Has("obstacle_update_ts")
-            ? Math.Clamp(changes.Long("obstacle_update_ts"), since, Math.Max(since, call.Now + ClockSlack))
-            : since;
-        if (grown > (until - since) / limits.ObstacleSeconds)
+        var latest = Math.Max(since, call.Now + ClockSlack);
+        long? sent = changes.Has("obstacle_update_ts")
+            ? Math.Clamp(changes.Long("obstacle_update_ts"), since, latest)
+            : null;
+        if (grown > ((sent ?? latest) - since) / limits.ObstacleSeconds)
             throw new Refusal(VillageSync.Rejected);
-        player.ObstacleUpdateTime = until;
+        player.ObstacleUpdateTime = sent ?? since + grown * limits.ObstacleSeconds;
     }
 }

@@ -130,13 +130,27 @@ public class OptionTests
     }
 
     [Fact]
+    public void EscapeInHelpFromTheOptionsGoesBackOneStep()
+    {
+        using var game = GameSession.Start();
+        game.OpenOptions();
+        game.Click("Option/Main/Menu/Help");
+        game.Run(0.3);
+        game.Click("Help/Frame/Back");
+        game.Run(0.5);
+        game.Strike(Key.Escape);
+        game.Run(0.3);
+        Assert.Equal((0, true), (Scenes.FindAll<HelpLog>().Count, WyxUIBase.IsOpenedUI(OptionUI.instance)));
+    }
+
+    [Fact]
     public void EveryListedHelpTopicUnfoldsOneAnswerAtATime()
     {
         using var game = GameSession.Start();
         game.ClickUnfolded("Strategy");
         foreach (var topic in Scenes.FindAll<HelpTitleCard>(includeInactive: true))
         {
-            game.Click("Drawer/ShowMenu");
+            game.Click("Help/Frame/Back");
             game.Click(topic.Object);
             game.Click("Cards/Card3/Title");
             game.Click("Cards/Card2/Title");

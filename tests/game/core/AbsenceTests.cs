@@ -127,6 +127,31 @@ public sealed class AbsenceTests : IDisposable
             [.. _game.Home.mDictNatural.Cast<QVBuilding>().Select(grown => grown.BuildingData.leftTopPos).Order()];
     }
 
+    [Fact]
+    public void ObstaclesThatGrewAwayAreKeptByAnImmediateSave()
+    {
+        int interval =
+            GameSettingAssets.Instance.mNatureRespawnData?.respawnSeconds
+            ?? QVUtility.GetNaturalPreData().respawnSeconds;
+        _game.SetUpVillage(SampleTown.Buildings(2));
+        for (int moves = 0; moves * 14 * 60 < interval * 3; moves++)
+        {
+            _game.Skip(TimeSpan.FromMinutes(14));
+            _game.MoveMouse(new Vector2(5 + moves, 5));
+        }
+        VZNaturalManager.instance.RespawnNatural(_game.Home.mDictNatural.Count);
+        Assert.True(VZPlayerManager.Me.NeedUpdateNatureUpdateTime);
+
+        // As when the shrine's first level ends while the village loads, ahead of the sync of what grew.
+        QVGameManager.instance.SaveMapDataImmediate();
+        _game.Settle();
+        Assert.False(QVGlobal.isInResetMode);
+        int[] grown = [.. _game.Home.mDictNatural.Cast<QVBuilding>().Select(obstacle => obstacle.uID)];
+        _game.OnServer(
+            (db, player) => Assert.All(grown, id => Assert.NotNull(new Vantor.Server.Village(db, player.Id).Find(id)))
+        );
+    }
+
     /// <summary>No frame runs while the window is minimised, so the first one after it is as long as the absence.</summary>
     private void StayAway(int seconds)
     {

@@ -77,6 +77,8 @@ public class TableContentTests
         Assert.DoesNotContain(shop.m_Decorations, id => !decorations.ContainsKey(id));
         Assert.Empty(buildings.Keys.Except(sold).Except(given));
         Assert.Empty(decorations.Keys.Except(shop.m_Decorations));
+        // The shop and the information window tell of each one.
+        Assert.DoesNotContain(decorations.Keys, id => L.GetString($"INTRO_{id}") == null);
         Assert.DoesNotContain(shop.m_Avatars, id => !QVUtility.GetAvatarPredefinedData().GetData(id).isOpen);
         Assert.All(
             QVUtility.GetTownCenterLevelPreData().buildingCountPreData,

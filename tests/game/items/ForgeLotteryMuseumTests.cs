@@ -10,6 +10,10 @@ public sealed class ForgeLotteryMuseumTests : Village.VillageTest
 
     private static VZItemDataManager Bag => VZItemDataManager.Instance;
 
+    /// <summary>A new account's bag holds boxes and a sword of its own; the tests count only what they give.</summary>
+    public ForgeLotteryMuseumTests() =>
+        Game.OnServer((db, player) => db.Get<Vantor.Server.Bag>(player.Id).Items.Clear());
+
     [Fact]
     public void TheGiftButtonOpensBoxesOneBySpinAndManyAtOnceUntilTheDayIsDone()
     {
@@ -41,6 +45,13 @@ public sealed class ForgeLotteryMuseumTests : Village.VillageTest
         Game.Click(Lottery + "Buttons/1-Open");
         Game.Settle();
         Assert.Equal(2, Bag.GetItemCount(CopperBox));
+        // Escape is the back button while it shows, and then the close button.
+        Game.Strike(Key.Escape);
+        Game.Run(0.5);
+        Assert.True(UIFortune.Current!.FortuneMain.Object.ActiveSelf);
+        Game.Strike(Key.Escape);
+        Game.Run(0.5);
+        Assert.Null(UIFortune.Current);
         Game.Restart();
         Assert.Equal(2, Bag.GetItemCount(CopperBox));
     }
@@ -55,7 +66,7 @@ public sealed class ForgeLotteryMuseumTests : Village.VillageTest
         Assert.Equal(Utility.ToCountString(2), Game.Find("MuseumPutInUI/Count").Get<UILabelEx>()!.Text);
         Game.Click("MuseumPutInUI/OK");
         Game.Settle();
-        Assert.Equal(1 + 3, Bag.GetItemCount(Bugle));
+        Assert.Equal(1, Bag.GetItemCount(Bugle));
         Assert.Contains(L.MSG_COLLECTSUCCESS, Tips);
 
         MuseumUI.Display();
@@ -156,5 +167,27 @@ public sealed class ForgeLotteryMuseumTests : Village.VillageTest
             (1, iron + yield),
             (Bag.SelfData.items.Count(item => item.item_code == Sword), Bag.GetItemCount(ItemCodes.Iron))
         );
+    }
+
+    [Fact]
+    public void AVisitShowsTheHostsMuseum()
+    {
+        Game.GiveArmy((AID_Footman, 2));
+        Game.StartRaid(townLevel: 5);
+        Game.Deploy(AID_Footman, 1, 1);
+        Game.Run(2);
+        Game.FinishRaid(giveUp: true);
+        Game.ReturnHome();
+        Game.Click(Game.OpenLog(GameSession.AttacksTab)[0].FindChild("Visit")!);
+        Game.AwaitMode(GameMode.MODE_Friend);
+
+        Game.Click("FriendUI/AnchorButtomRight/Museum");
+        Game.Settle();
+        var museum = MuseumUI.Current!;
+        Assert.Contains(museum.PageItems, entry => entry.id != "0000003" && entry.count > 0);
+        museum.CloseUI();
+        Game.Run(1);
+        Game.Click("FriendUI/AnchorButtomLeft/Return");
+        Game.AwaitMode(GameMode.MODE_Build);
     }
 }

@@ -60,16 +60,17 @@ public sealed class HeroesAndItemsTests : Village.VillageTest
         Game.Click(GameSession.ItemMenu + PopupItemMenu.View);
         Game.Click(GameSession.ItemDialog + "6-Btn-Confirm");
         Game.Settle();
-        Game.DragOnto(Game.WornItem(EConfig.Parts.weapon), Game.BagCell(7));
+        // A free cell: the sorted bag fills the first ones, and a drop onto a piece of the same part would swap them.
+        Game.DragOnto(Game.WornItem(EConfig.Parts.weapon), Game.BagCell(15));
         Game.Settle();
         HeroUI.instance.OnCloseClick();
 
         Game.SyncAndRestart();
         var worn = Me.heroDict[HID_Centurion].equipment_list.Select(item => item.item_code);
         Assert.Equal([Sandals], worn);
-        Assert.Equal(
-            (Item.InTheBag, 7),
-            Items.GetItemByCode(Sword) is { } sword ? (sword.place, sword.position) : default
+        Assert.Contains(
+            Items.SelfData.items,
+            item => item.item_code == Sword && (item.place, item.position) == (Item.InTheBag, 15)
         );
     }
 
@@ -122,7 +123,7 @@ public sealed class HeroesAndItemsTests : Village.VillageTest
         HeroUI.Init(HID_Centurion);
         (string Code, string Buttons, string Use)[] cases =
         [
-            (Sword, "0 1 5 7", L.ITEM_Arm),
+            (Sword, "0 1 2 3 4 5 7", L.ITEM_Arm),
             (Meat, "0 1 5", L.ITEM_Eat),
             ("4010001", "0 1 5", L.ITEM_Pray),
             (AthenaSoul, "0 1 5", L.HM_ReadyToLock),

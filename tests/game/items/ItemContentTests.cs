@@ -109,4 +109,21 @@ public class ItemContentTests : PlayerFixture
 
     [Fact]
     public void Every_item_has_an_icon() => Assert.DoesNotContain(Rows, row => Atlas.Default.Find(row.sprite) is null);
+
+    [Fact]
+    public void Every_box_holds_loot_that_exists_at_every_tier_that_a_player_can_be_shown() =>
+        Assert.All(
+            Assets.cnf_item_gifts,
+            box =>
+            {
+                Assert.NotEmpty(box.target_items);
+                Assert.NotNull(Atlas.Default.Find(PrayIcon.PictureOf(box)));
+                foreach (var level in new[] { 1, 20, 30 })
+                foreach (var loot in box.target_items)
+                {
+                    string shown = UIFortuneLottery.CheckLevelLoot(loot.item_code, box.item_code, level);
+                    Assert.IsNotType<UnknownConfig>(Assets.getItemConfig(shown));
+                }
+            }
+        );
 }

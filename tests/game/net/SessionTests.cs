@@ -19,7 +19,7 @@ public sealed class SessionTests : IDisposable
     [Fact]
     public void What_a_sync_carries_comes_back_at_the_next_login()
     {
-        // A sync changes the heroes that the server holds; hiring one takes souls.
+        // A hero comes from the shrine or for souls; the sync only carries how it stands.
         _game.OnServer((_, player) => player.Heroes.Add(new() { Id = (int)QVObjectID.HID_Athena }));
         var gems = Me.GetGem();
         Me.AddGem(-30, reason: 1);

@@ -19,8 +19,7 @@ public sealed class CampTests : VillageTest
         ]);
         var army = QVGameManager.instance.armyTrain;
         int room = army.GetMaxStorageCapacity();
-        QVBuilding flag = Game.Buy(ShopUI.Catalog.Army, BID_MilitaryCamp);
-        Game.DragBy(flag, 30 - CellOf(flag).x, 30 - CellOf(flag).y);
+        QVBuilding flag = Game.StartPlacing(BID_MilitaryCamp, 30, 30);
         Game.ConfirmPlacing();
         Assert.Equal(room, army.GetMaxStorageCapacity());
 

@@ -21,6 +21,40 @@ public sealed class HandlingTests : VillageTest
     }
 
     [Fact]
+    public void ANewBuildingShowsOnOpenGroundAndCarriesTheMapAlongAtTheEdge()
+    {
+        QVCamera.instance.SetTargetPosition(Home.townCenter!.Position);
+        QVBuilding farm = Game.Buy(ShopUI.Catalog.Resource, BID_Farm);
+        MapRect ring = new(CellOf(farm) - new MapPos(1, 1), farm.BuildingRect.width + 2, farm.BuildingRect.height + 2);
+        foreach (MapPos free in ring)
+            Assert.Null(At(free.x, free.y));
+
+        // Held against the right edge, the map scrolls and the building keeps to the pointer.
+        Vector2 from = GameSession.CellPoint(CellOf(farm) + new MapPos(1, 1));
+        Game.Press(from);
+        MoveTo(new Vector2(Screen.Width - 4, Screen.Height / 2f));
+        (Vector3 camera, MapPos cell) = (QVCamera.instance.Object.Position, CellOf(farm));
+        Game.Run(0.5);
+        Assert.NotEqual(camera, QVCamera.instance.Object.Position);
+        Assert.NotEqual(cell, CellOf(farm));
+
+        // Brought under the counters at the top right, its confirm button steps below them.
+        SceneObject gems = Game.Find("BuildUI/Panel/AnchorTopRight/Gem");
+        MoveTo(Driver.ScreenPoint(gems));
+        Game.Release();
+        Game.Step(2);
+        Assert.InRange(PixelsOf(Game.Find("BuildOrNot(Clone)/Confirm")).Max.Y, 0, PixelsOf(gems).Min.Y);
+
+        void MoveTo(Vector2 to)
+        {
+            for (int step = 1; step <= 10; step++)
+                Game.MoveMouse(Vector2.Lerp(from, to, step / 10f));
+            Game.Step();
+            from = to;
+        }
+    }
+
+    [Fact]
     public void ABlockedMoveIsUndoneAndAFreeOneIsKept()
     {
         QVBuilding barracks = Game.Select(BID_Barracks);

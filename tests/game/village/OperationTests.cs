@@ -10,7 +10,7 @@ public sealed class OperationTests : VillageTest
     {
         (int gold, int gems) = (Me.GetGold(), Me.GetGem());
         QVBuilding farm = Game.Buy(ShopUI.Catalog.Resource, BID_Farm);
-        Game.DragBy(farm, 20 - CellOf(farm).x, 30 - CellOf(farm).y);
+        MapPos field = CellOf(farm);
         gold -= farm.upgradeCost;
         Game.ConfirmPlacing();
         Assert.Equal((gold, "1/2"), (Me.GetGold(), Hud.WorkerNumTxt.Text));
@@ -36,7 +36,7 @@ public sealed class OperationTests : VillageTest
         Assert.Equal(2, Game.Building(BID_GoldMine).level);
         Assert.NotEqual(tree.uID, At(stump.x, stump.y)?.uID);
         int food = Me.GetFood();
-        Game.Select(At(20, 30)!);
+        Game.Select(At(field.x, field.y)!);
         Game.Operate("5-Collect");
         Assert.True(Me.GetFood() > food);
     }

@@ -35,18 +35,15 @@ public sealed class ScreenTests : VillageTest
         }
     }
 
-    /// <summary>Where a control's collider, or a label's letters, lie in the window.</summary>
-    private static Extent PixelsOf(SceneObject item)
+    [Fact]
+    public void TheBubbleOverAnIdleLaboratoryTakesAClickForTheBuilding()
     {
-        Camera camera = Camera.ForLayer(item.GetInParents<Panel>()!.Root.Object.Layer)!;
-        Extent face = item.Get<BoxCollider>() is { } box
-            ? Extent.Around(box.Center.XY(), box.Size.XY())
-            : item.Get<Label>()!.LocalBounds;
-        Extent world = face.Transform(item.Matrix);
-        return Extent.Between(
-            camera.WorldToScreen(new(world.Min, 0)).XY(),
-            camera.WorldToScreen(new(world.Max, 0)).XY()
-        );
+        Game.SetUpVillage((BID_TownCenter, 3, 10, 10), (BID_Laboratory, 1, 20, 26));
+        var laboratory = Game.Building<Laboratory>(BID_Laboratory);
+        QVCamera.instance.SetTargetPosition(laboratory.Position);
+        Game.Until(() => laboratory.Get<OperateHint>() is { active: true });
+        Game.Click(laboratory.Get<OperateHint>()!.objectUI!.ui.FindChild("Button")!);
+        Assert.Same(laboratory.Object, Home.Selected);
     }
 
     [Fact]

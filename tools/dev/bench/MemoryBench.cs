@@ -62,6 +62,11 @@ internal static class MemoryBench
             game.Operate("0-Info");
         });
         Visit(game.OpenLayouts);
+        game.GiveHeroes(3, QVObjectID.HID_Centurion, QVObjectID.HID_Athena);
+        Visit(() => game.Click("BuildUI/PanelAdv/AnchorButtomRight/Bag"));
+        Visit(() => UIFortune.instance!.ShowFortune());
+        Visit(() => MuseumUI.Display());
+        Visit(() => UIBlacksmithshopCreator.create().Open(UIBlacksmithshopCreator.ModeIntegrate));
     }
 
     private static void PlayAndReset(GameSession game, int round)
@@ -86,7 +91,7 @@ internal static class MemoryBench
         Stage.Draw();
     }
 
-    private static double SettledMegabytes()
+    internal static double SettledMegabytes()
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();

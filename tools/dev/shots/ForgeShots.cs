@@ -24,7 +24,7 @@ internal static class ForgeShots
         );
         var bag = VZItemDataManager.Instance;
         foreach (var piece in bag.SelfData.items.Where(item => item.item_code[0] == '1'))
-            piece.level = 6;
+            piece.level = piece.item_code == "1030011" ? 2 : 6;
 
         UIFortune.instance!.ShowFortune();
         game.Settle();
@@ -34,6 +34,7 @@ internal static class ForgeShots
         game.Click("UIFortune/Lottery/Root/Buttons/1-Open");
         game.Until(() => UIFortune.Current!.FortuneLottery.Status == UIFortuneLottery.FStatus.Finished, 30);
         Shoot("lottery-prize");
+        UIItemDialogBox.sInstance?.CloseDialog();
         UIFortune.Current!.OnCloseClick();
 
         MuseumUI.Display();

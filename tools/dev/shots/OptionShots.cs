@@ -34,7 +34,7 @@ internal static class OptionShots
         game.GoBack();
         game.ClickUnfolded("Strategy");
         Visit("Cards/Card3/Title", "help");
-        Visit("Drawer/ShowMenu", "help-menu");
+        Visit("Help/Frame/Back", "help-menu");
         game.GoBack();
 
         game.ClickUnfolded("Share");

@@ -65,7 +65,19 @@ public static class Holdings
                     .SelectMany(it => it.trainingList.Concat(it.bufferList))
                     .Select(it => (QVUtility.TID_C2S(it.avatar_id), it.num))
             ),
-            .. me.heroDict.Select(hero => Hero((int)hero.Key, hero.Value.level)),
+            .. me.heroDict.Select(hero =>
+                Hero(
+                    (int)hero.Key,
+                    hero.Value.level,
+                    hero.Value.starValue,
+                    hero.Value.equipment_list.Select(item => item.item_code)
+                )
+            ),
+            .. Stacks(
+                VZItemDataManager
+                    .Instance.SelfData.items.Where(item => item.IsAt(Quorvane.Item.InAllBags))
+                    .Select(item => (item.item_code, item.stack))
+            ),
             .. QVCamera
                 .instance.buildSceneManager.GetBuildingList()
                 .OfType<QVBuilding>()
@@ -86,7 +98,21 @@ public static class Holdings
                     .SelectMany(it => it.Training.Concat(it.Buffer))
                     .Select(it => (it.Id, it.Count))
             ),
-            .. player.Heroes.Select(hero => Hero(hero.Id, hero.Level)),
+            .. player.Heroes.Select(hero =>
+                Hero(
+                    hero.Id,
+                    hero.Level,
+                    hero.Star,
+                    (db.Find<Bag>(player.Id)?.Items ?? [])
+                        .Where(item => item.HeroId == hero.Id)
+                        .Select(item => item.Code)
+                )
+            ),
+            .. Stacks(
+                (db.Find<Bag>(player.Id)?.Items ?? [])
+                    .Where(item => item.InBag())
+                    .Select(item => (item.Code, item.Stack))
+            ),
             .. new Server.Village(db, player.Id)
                 .Records()
                 .Select(it =>
@@ -107,7 +133,15 @@ public static class Holdings
     private static IEnumerable<string> Research(QVObjectID first, IEnumerable<int> levels) =>
         levels.Index().Where(it => it.Item > 1).Select(it => $"{first + it.Index} level {it.Item}");
 
-    private static string Hero(int kind, int level) => $"{(QVObjectID)kind} level {level}";
+    private static string Hero(int kind, int level, int star, IEnumerable<string> gear) =>
+        $"{(QVObjectID)kind} level {level} star {star} wearing {string.Join(' ', gear.Order())}";
+
+    /// <summary>The bag by code, whatever the stacks' cells: moves inside it reach the server late.</summary>
+    private static IEnumerable<string> Stacks(IEnumerable<(string Code, int Stack)> items) =>
+        items
+            .GroupBy(item => item.Code)
+            .OrderBy(group => group.Key)
+            .Select(group => $"{group.Key} x{group.Sum(item => item.Stack)}");
 
     private static string Building(int id, int kind, int level, int cell) =>
         $"#{id} {(QVObjectID)kind} level {level} at {cell}";

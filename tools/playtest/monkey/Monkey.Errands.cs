@@ -27,6 +27,12 @@ public sealed partial class Monkey
         [BID_TownCenter, "3-Upgrade", "BtnUpgrade", "2-Hasten"],
         ["AnchorButtomRight/Option", "Menu/GiftCode"],
         [Logs, GameSession.DefencesTab, "/Replay"],
+        ["AnchorButtomRight/Bag", "2-bag-items/", "Buttons/"],
+        [BID_Shrine, "6-Call", "Heroes/Grid/"],
+        ["Grid/Fortune", "Main/Grid/", "Buttons/1-Open"],
+        ["AnchorButtomRight/Bag", "3-btnItemLevelUp", "0-tab-enhance", "enhance-uis/Items/"],
+        ["AnchorButtomRight/Bag", "5-btnMuseum", "Filters/Equip", "Collectors"],
+        ["AnchorButtomRight/Bag", "3-btnItemLevelUp", "2-tab-decompose", "decompose-uis/Items/"],
         ["/Grid/Tiles", "Rows/Row"],
         [],
     ];
@@ -49,7 +55,16 @@ public sealed partial class Monkey
                 (player.Gem, player.EventScore, player.TownLevel) = (seed % 4 == 0 ? 600 : 100_000, 5_000, level);
             }
         );
-        _game.GiveItems([(ItemCodes.RenameCard, 5), .. ItemCodes.SpeedUps.Select(code => (code, 20))]);
+        _game.GiveItems([
+            (ItemCodes.RenameCard, 5),
+            ("4010001", 6),
+            ("1030011", 2),
+            .. ItemCodes.SpeedUps.Select(code => (code, 20)),
+            ("1030012", 1),
+            ("1000013", 1),
+            ("2010001", 10),
+            ("3020002", 25),
+        ]);
         _game.Dispose();
 
         _realm.Clock.Advance(TimeSpan.FromHours(1));

@@ -79,7 +79,7 @@ public static partial class RuntimeSingle
 
     private static BuildingData LoadTownCenter(Reader reader)
     {
-        for (QVObjectID troop = AID_Footman; troop <= AID_Airship; troop++)
+        for (QVObjectID troop = ObjectKinds.FirstTroop; troop <= ObjectKinds.LastTroop; troop++)
             Opponent.InitSoldierLevel(troop, 1);
         for (int i = 0, count = reader.NextByte(); i < count; i++)
             Opponent.InitSoldierLevel(AID_Footman + i, reader.NextByte());

@@ -37,7 +37,8 @@ public sealed partial class HelpLog
         Box well = body.Place(CardWidth + 24, body.Height, Pivot.Center);
         drawer.AddImage("Well", "inset", well);
         window.m_ContentRoot = drawer.AddScrollArea("Cards", well.Inset(9, 8));
-        var show = drawer.AddRoundButton("ShowMenu", "next", body.Place(52, 54, Pivot.TopLeft), window.OnShowMenu);
-        (window.m_BtnShowMenu = show.Object).SetActive(false);
+        // Back from a topic is to the menu of topics, by the frame's own back button and by Escape.
+        frame.Back.Clicked = window.OnShowMenu;
+        (window.m_BtnShowMenu = frame.Back.Object).SetActive(false);
     }
 }

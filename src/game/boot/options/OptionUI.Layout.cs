@@ -94,7 +94,7 @@ public sealed partial class OptionUI
         menu.Add<Grid>(grid => (grid.CellSize, grid.Vertical) = (new Vector2(MenuWidth, MenuPitch), true));
         Add("Language", L.LanguageName, "globe", OnClickLanguage, Tint.Blue);
         Add("News", nameof(L.FLT_ANNOUNCE), "horn", OnClickAnnounce);
-        Add("Help", nameof(L.OM_HELP), "book", () => HelpLog.Init(HelpLog.HelpType.Strategy));
+        Add("Help", nameof(L.OM_HELP), "book", () => HelpLog.Init(HelpLog.HelpType.Strategy, keepCurrentWindow: true));
         feedBackNum = Add("Feedback", nameof(L.MSG_FEEDBACK), "mail", OnClickFeedback).Object.AddBadge("New", 100, 18);
         var gift = Object.Add<GiftCodeUI>();
         gift.btnGiftCode = Add("GiftCode", nameof(L.FLT_GiftCode), "gift", gift.OnClickGiftCode, Tint.Green);

@@ -7,6 +7,8 @@ public sealed class BriefInfo : QVObjectUI
 
     protected override float Reach => 54;
 
+    protected override Vector2 Spread => new(110, 6);
+
     public void Init(float yOffset, QVObjectID kind, int level)
     {
         if (!InitObjectUI(ObjectUIType.BriefInfo, yOffset))
@@ -20,7 +22,12 @@ public sealed class BriefInfo : QVObjectUI
     protected override void UpdateWorldPos()
     {
         base.UpdateWorldPos();
-        if (IsShowing<UpgradeBar>() || IsShowing<TrainingBar>() || IsShowing<ResearchBar>())
+        if (
+            IsShowing<UpgradeBar>()
+            || IsShowing<TrainingBar>()
+            || IsShowing<ResearchBar>()
+            || IsShowing<CollectResource>()
+        )
             mPos.Y += AboveBar;
     }
 

@@ -26,6 +26,10 @@ public sealed class BuildOrNot : QVObjectUI
         Part<Button>("Cancel").Clicked = Cancel;
     }
 
+    protected override float Reach => 74;
+
+    protected override Vector2 Spread => new(74, 0);
+
     public void Confirm()
     {
         if (!canBuild)

@@ -12,6 +12,10 @@ public sealed class CollectResource : QVObjectUI
     private Image _tail = null!;
     private Resource mResource;
 
+    protected override float Reach => 46;
+
+    protected override Vector2 Spread => new(30, 0);
+
     /// <summary>False when it is up already, or outside the home village.</summary>
     public bool Init(float yOffset, Resource resource)
     {

@@ -9,6 +9,10 @@ public abstract class CountdownBar : QVObjectUI
     private int mTotalTime;
     private int _shownTime;
 
+    protected override float Reach => 35;
+
+    protected override Vector2 Spread => new(80, 10);
+
     public int leftTime => (int)Math.Max(0, mEndTime - QVGlobal.ServerTimeStamp);
     public string timeText => mTime?.Text ?? "";
 

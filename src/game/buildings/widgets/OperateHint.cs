@@ -14,14 +14,20 @@ public sealed class OperateHint : QVObjectUI
         if (!InitHint(ObjectUIType.OperateHint, yOffset + Lift))
             return;
         Part<UILabelEx>("Name").SetText(content);
+        Part<Button>("Button").Clicked = SelectOnUI;
         UpdateBG();
     }
 
     public void UpdateBG()
     {
         var label = Part<UILabelEx>("Name");
-        Part<Image>("BG").Size = new Vector2(label.PrintedSize.X + Margin, Bubble.Height);
+        var size = new Vector2(label.PrintedSize.X + Margin, Bubble.Height);
+        Part<Image>("BG").Size = size;
+        Part<BoxCollider>("Button").Size = new Vector3(size, 1);
     }
+
+    /// <summary>The bubble names what the building waits for, so a click on it is a click on the building.</summary>
+    public void SelectOnUI() => (VZSceneManager.Active as VZBuildSceneManager)?.OnPress(Object, Vector3.Zero);
 
     [Template("ObjectUI/OperateHint")]
     private static void Layout(SceneObject root)
@@ -29,5 +35,6 @@ public sealed class OperateHint : QVObjectUI
         root.AddImage("BG", "bubble", Bubble);
         root.AddImage("Tail", "bubble-tail", (0, Bubble.MinY - 2, 28, 20));
         root.AddText("Name", "", (0, Bubble.Y + 2, 400, 34), Theme.Heading with { Size = 19 });
+        root.AddGroup("Button", Bubble).OnClick(Bubble.Size, null);
     }
 }

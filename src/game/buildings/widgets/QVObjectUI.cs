@@ -3,9 +3,6 @@ namespace Vantor.Buildings;
 /// <summary>A widget above a map object. It sits on its owner, and borrows what is seen from a pool until it is cleared.</summary>
 public abstract class QVObjectUI : Component
 {
-    /// <summary>The depth of the resource and player bars, which the screen draws over the world's widgets.</summary>
-    private const float TopBars = 108;
-
     protected float mYOffset = 2.5f;
     protected bool mActiveNextFrame;
 
@@ -22,8 +19,14 @@ public abstract class QVObjectUI : Component
 
     protected virtual float Scale => 1;
 
-    /// <summary>How far above its point a widget that keeps clear of the bars along the top of the screen reaches.</summary>
+    /// <summary>
+    /// How far above its point a widget that keeps clear of the screen's bars reaches, at its own scale. Such a widget
+    /// takes the other widgets of its owner along when it steps aside, so that they stay stacked as they were.
+    /// </summary>
     protected virtual float Reach => 0;
+
+    /// <summary>How far such a widget reaches below its point, and to each side.</summary>
+    protected virtual Vector2 Spread => new(100, 0);
 
     private ObjectUI? mObjectUI;
 
@@ -117,15 +120,39 @@ public abstract class QVObjectUI : Component
             Show();
         if (!active || QVCamera.instance.OrNull() is not { } view)
             return;
+        (Vector2 place, Vector3 scale) = PlaceOnScreen(view);
+        place.Y += StepAside(view);
+        mObjectUI!.ui.LocalPosition = new Vector3(place, 0);
+        mObjectUI.ui.LocalScale = scale;
+    }
+
+    private (Vector2 Place, Vector3 Scale) PlaceOnScreen(QVCamera view)
+    {
         UpdateWorldPos();
         Vector3 pixel = view.camera.WorldToScreen(mPos);
         Vector2 fromCentre = new(pixel.X - Screen.Width / 2f, pixel.Y - Screen.Height / 2f);
-        Vector3 scale = mObjectUI!.orginalScale * Scale * view.GetOrthographicSizeRatio();
-        Vector2 place = fromCentre * UIScreen.Height / Screen.Height;
-        if (Reach > 0)
-            place.Y = Math.Min(place.Y, UIScreen.Height / 2 - TopBars - Reach * scale.Y);
-        mObjectUI.ui.LocalPosition = new Vector3(place, 0);
-        mObjectUI.ui.LocalScale = scale;
+        return (fromCentre * UIScreen.UnitsPerPixel, mObjectUI!.orginalScale * Scale * view.GetOrthographicSizeRatio());
+    }
+
+    /// <summary>
+    /// How far the widgets of this owner move up or down together: down until the highest of them clears the bars
+    /// along the top, or else up until the lowest of them clears those along the bottom.
+    /// </summary>
+    private float StepAside(QVCamera view)
+    {
+        float down = 0,
+            up = 0;
+        foreach (Component part in Object.Components)
+        {
+            if (part is not QVObjectUI { Reach: > 0, active: true } keeper)
+                continue;
+            (Vector2 place, Vector3 scale) = keeper.PlaceOnScreen(view);
+            Vector2 spread = keeper.Spread * scale.Y;
+            (float left, float right) = (place.X - spread.X, place.X + spread.X);
+            down = MathF.Max(down, place.Y + keeper.Reach * scale.Y - ScreenBars.Below(left, right));
+            up = MathF.Max(up, ScreenBars.Above(left, right) - (place.Y - spread.Y));
+        }
+        return down > 0 ? -down : up;
     }
 
     private void SetShown(bool shown)

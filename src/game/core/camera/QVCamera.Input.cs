@@ -9,6 +9,13 @@ public sealed partial class QVCamera
     private const float ZoomPerPixel = SCROLL_SPEED / 200;
     private const float WheelRest = 0.1f;
 
+    // The band along the edge in which a dragged building scrolls the map: a share of the shorter side, in pixels.
+    private const float EdgeBand = 0.035f;
+    private const float EdgeBandLeast = 16;
+
+    /// <summary>Screen heights a second, with the pointer at the very edge.</summary>
+    private const float EdgeScrollSpeed = 0.8f;
+
     public int eventReceiverMask = ~0;
 
     // How far a pointer may stray, in world units, and still be a press.
@@ -138,9 +145,31 @@ public sealed partial class QVCamera
                 activeSceneManager.OnContinuePress(pointer.current.OrNull() ?? ground, point);
         }
         else if (activeSceneManager.OnDrag(pointer.current.OrNull() ?? ground, point))
+        {
             mDragOwner = pointer;
+            ScrollAtEdge(pointer.inputPos);
+        }
         else if (touchCount == 1)
             Pan(pointer.lastDragPos - point);
+    }
+
+    /// <summary>Something dragged into the band along the screen's edge carries the map along, faster the deeper it goes.</summary>
+    private void ScrollAtEdge(Vector2 pixel)
+    {
+        var screen = new Vector2(Screen.Width, Screen.Height);
+        float band = MathF.Max(EdgeBandLeast, EdgeBand * MathF.Min(screen.X, screen.Y));
+        var push = new Vector2(Depth(pixel.X, screen.X), Depth(pixel.Y, screen.Y));
+        if (push == Vector2.Zero)
+            return;
+        StopTween();
+        Vector2 centre = screen / 2;
+        float reach = EdgeScrollSpeed * screen.Y * Time.RealDelta;
+        MoveCamera(GroundAt(centre + push * reach) - GroundAt(centre));
+
+        float Depth(float at, float size) =>
+            at < band ? -(1 - at / band)
+            : at > size - band ? 1 - (size - at) / band
+            : 0;
     }
 
     private void Lift(MouseOrTouch pointer, bool ignored)

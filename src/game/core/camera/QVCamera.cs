@@ -30,8 +30,7 @@ public sealed partial class QVCamera : Component
         bool peaceful = activeSceneManager is VZLowLimitSceneManager;
         VZMusicManager.instance.PlayBGM(peaceful ? BGMIndex.BGM_BUILD : BGMIndex.BGM_WAR);
         // A battle needs the most memory of anything, so the art of the windows closed on the way goes first.
-        if (!peaceful)
-            GameArt.ReleaseClosed();
+        GameArt.MemoryIsShort = !peaceful;
         if (!starting || mode != GameMode.MODE_Build)
             activeSceneManager.Enter();
     }

@@ -3,9 +3,9 @@ namespace Vantor.Data;
 // Experience, trophies, research and guild technology.
 public partial class PlayerData
 {
-    public const QVObjectID FirstSoldier = (QVObjectID)202;
+    public const QVObjectID FirstSoldier = ObjectKinds.FirstTroop;
     public const QVObjectID FirstMagic = (QVObjectID)801;
-    public const int SoldierKinds = 17;
+    public const int SoldierKinds = ObjectKinds.LastTroop - ObjectKinds.FirstTroop + 1;
     public const int MagicKinds = 8;
 
     const QVObjectID SmallCastle = (QVObjectID)99;

@@ -63,9 +63,8 @@ public sealed class WelfareItemCard : UIUniItem
             ShowTip(giftId);
         else if (ItemCode == ItemCodes.RandomItem)
             PopupTips.Push(L.IET_RandomTips, Color.Green);
-        // TODO(items): open UIItemDialogBox in place of this tip.
-        else if (_data is WelfareRewardItem)
-            PopupTips.Push(ItemAssets.Instance.getItemConfig(ItemCode).Name);
+        else if (_data is WelfareRewardItem reward && UIItemDialogBox.sInstance is { } dialog)
+            dialog.OpenDialogWithItem(VZItemDataManager.Instance.newDefaultItem(reward.item_code, reward.level, 0));
     }
 
     private static (Resource Resource, EConfig.QType Quality, string? Tip) LookOf(QVObjectID giftId) =>

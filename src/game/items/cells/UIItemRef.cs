@@ -83,9 +83,8 @@ public sealed partial class UIItemRef : Component, IClickHandler, IPressHandler,
     {
         if (evtOnBagRefClick != null)
             evtOnBagRefClick(this);
-        // TODO(items): open UIItemDialogBox in place of this tip.
-        else
-            PopupTips.Push(itRef.ItCf.Name);
+        else if (UIItemDialogBox.sInstance is { } dialog)
+            dialog.OpenDialogWithItem(itRef);
     }
 
     public void OnPress(bool pressed)

@@ -98,7 +98,7 @@ public sealed class EvtOpenGifts : GiftRequest
             Bag.removeItemWithCheck(item);
         }
         if (used.Count > 0)
-            UIHerosAndBags.sInstance?.reload(-1);
+            UIHerosAndBags.sInstance.OrNull()?.reload(-1);
         TakeRemain();
     }
 }

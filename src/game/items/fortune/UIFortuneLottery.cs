@@ -157,8 +157,8 @@ public sealed class UIFortuneLottery : Component
     public void OnBagClick()
     {
         UIFortune.Current?.OnCloseClick();
-        HeroUI.instance?.backButtonCallback = ReOpenLottery;
         HeroUI.Init(HeroUI.LastPage);
+        HeroUI.instance?.backButtonCallback = ReOpenLottery;
     }
 
     public void ReOpenLottery()
@@ -252,7 +252,10 @@ public sealed class UIFortuneLottery : Component
         foreach (var loot in mItemConfig?.target_items ?? [])
             mUIGifts.Add(createItemIcon(CheckLevelLoot(loot.item_code, mItemConfig!.item_code), gridIcons));
         for (int i = 0; i < mUIGifts.Count; i++)
+        {
             mUIGifts[i].Object.LocalPosition = new Vector3(cellWidth * i, 0, 0);
+            ShowIfInView(mUIGifts[i].Object, cellWidth * i);
+        }
     }
 
     public void clearGifts()
@@ -298,7 +301,16 @@ public sealed class UIFortuneLottery : Component
                 x -= w * n;
             var cell = mUIGifts[i].Object;
             cell.LocalPosition = cell.LocalPosition with { X = x };
+            ShowIfInView(cell, x);
         }
+    }
+
+    /// <summary>Cells out of the window sit out the frame: a box may hold a hundred prizes, and a few show.</summary>
+    void ShowIfInView(SceneObject cell, float x)
+    {
+        bool inView = x > cellWidth * (mStartIcon - 1) && x < cellWidth * (mStartIcon + cellCount);
+        if (cell.ActiveSelf != inView)
+            cell.SetActive(inView);
     }
 
     void UpdateSlotStatus()
@@ -327,7 +339,7 @@ public sealed class UIFortuneLottery : Component
             dialog.openDialogGetItem(prize);
         else
             QVGlobal.instance.popupItems.pushItems([prize], L.DAILY_MailGet, PopupItems.UsualSeconds);
-        UIHerosAndBags.sInstance?.reload(-1);
+        UIHerosAndBags.sInstance.OrNull()?.reload(-1);
         mStatus = FStatus.Finished;
     }
 

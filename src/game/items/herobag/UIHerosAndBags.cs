@@ -197,6 +197,18 @@ public sealed partial class UIHerosAndBags : Component
             sInstance = null;
     }
 
+    UIItemRef TakeView(Item item)
+    {
+        if (_spareViews.Count == 0)
+            return mDataMgr.createUIItemRef(rootBagItems, rootDragging, item);
+        var view = _spareViews[^1];
+        _spareViews.RemoveAt(_spareViews.Count - 1);
+        view.itRef = item;
+        view.Init(item.place);
+        view.Object.SetActive(true);
+        return view;
+    }
+
     void StepHero(int step)
     {
         int count = mBagItemData.heros.Count;
@@ -270,15 +282,29 @@ public sealed partial class UIHerosAndBags : Component
         }
     }
 
+    // A page turn draws the same widgets again for other items, since making one from its template is dear.
+    readonly List<UIItemRef> _spareViews = [];
+
     void InitBagRefs()
     {
-        ClearRefs(mUiItems);
+        foreach (var view in mUiItems)
+        {
+            (view.evtOnBagRefClick, view.evtOnBagRefDrop) = (null, null);
+            if (view.Alive() && view.Object.Parent == rootBagItems)
+            {
+                view.Object.SetActive(false);
+                _spareViews.Add(view);
+            }
+            else if (view.Alive())
+                view.Object.Destroy();
+        }
+        mUiItems.Clear();
         SetLocks();
         foreach (var item in mBagItemData.items)
         {
             if (!InBag(item) || CellOf(item.position) is not { } cell)
                 continue;
-            var view = mDataMgr.createUIItemRef(rootBagItems, rootDragging, item);
+            var view = TakeView(item);
             view.cell = cell;
             (view.evtOnBagRefClick, view.evtOnBagRefDrop) = (onBagRefClick, onBagRefDrop);
             view.refresh(false);

@@ -80,7 +80,7 @@ public sealed partial class PopupItemMenu
         }
         if (_itemRef == null || HeroUI.instance?.PanelAdv is not { } parent || !ItemWindows.MuseumPutIn)
             return;
-        WyxUIUtility.CreateUI<MuseumPutInUI>("MuseumPutInUI", parent, new Vector3(0, 0, -500)).Init(_itemRef.itRef);
+        MuseumPutInUI.Show(parent).Init(_itemRef.itRef);
     }
 
     void BELockOrUnlock()

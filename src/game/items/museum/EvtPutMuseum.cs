@@ -29,6 +29,6 @@ public sealed class EvtPutMuseum : CommonWWWEvent
         PopupTips.Push(L.MSG_COLLECTSUCCESS, Color.Green);
         if (RecvData.GetObject("use_item") is { } table)
             VZItemDataManager.Instance.removeItemWithCheck(VZItemDataManager.Instance.deserializeCustomItem(table));
-        UIHerosAndBags.sInstance?.reload(-1);
+        UIHerosAndBags.sInstance.OrNull()?.reload(-1);
     }
 }

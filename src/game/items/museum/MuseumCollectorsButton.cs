@@ -29,12 +29,14 @@ public sealed class MuseumCollectorsButton : Component
     public SceneObject m_Bg = null!;
     public SceneObject m_ListRoot = null!;
     public ScrollPanel m_Scroll = null!;
+
+    /// <summary>The shelf that the list covers, hidden beneath it so that the two never show through each other.</summary>
+    public SceneObject? m_Covered;
     public int mode;
     public float t;
     public bool loadingMode;
 
     readonly List<MuseumCollector> _cards = [];
-    readonly Random _random = new();
 
     public bool IsShown => m_Bg.ActiveSelf;
 
@@ -84,6 +86,7 @@ public sealed class MuseumCollectorsButton : Component
 
     public void ShowCollectors()
     {
+        m_Covered?.SetActive(false);
         m_Bg.SetActive(true);
         m_ListRoot.SetActive(true);
         var grow = m_Bg.GetOrAdd<TweenScale>();
@@ -114,7 +117,11 @@ public sealed class MuseumCollectorsButton : Component
         }
         var shrink = m_Bg.GetOrAdd<TweenScale>();
         shrink.Delay = k * Stagger;
-        shrink.Finished = _ => m_Bg.SetActive(false);
+        shrink.Finished = _ =>
+        {
+            m_Bg.SetActive(false);
+            m_Covered?.SetActive(true);
+        };
         shrink.Play(forward: false);
     }
 
@@ -139,8 +146,8 @@ public sealed class MuseumCollectorsButton : Component
         t -= Time.RealDelta;
         if (t <= 0)
         {
-            t = loadingMode ? LoadingRound : 0.6f + (float)_random.NextDouble() * 4.4f;
-            int next = _random.Next(6);
+            t = loadingMode ? LoadingRound : Dice.Range(0.6f, 5f);
+            int next = Dice.Range(0, 6);
             mode = next == mode ? (next + 1) % 6 : next;
         }
         if (!loadingMode && t > SettleSeconds)

@@ -16,6 +16,16 @@ public sealed class MuseumPutInUI : WyxUIBase
     UILabelEx m_Name = null!;
     Item item = null!;
 
+    static MuseumPutInUI? _instance;
+
+    /// <summary>Over the hero window's bag, in front of its item menu.</summary>
+    public static MuseumPutInUI Show(SceneObject parent)
+    {
+        var window = WyxUIUtility.GetWindow(ref _instance, parent: parent)!;
+        window.Object.LocalPosition = new Vector3(0, 0, -500);
+        return window;
+    }
+
     /// <summary>The pieces chosen.</summary>
     public int Count => CountAt(m_Slider.Value);
 

@@ -53,7 +53,8 @@ public sealed partial class MuseumUI : WyxUIBase
     public static void Display(string? uid = null)
     {
         Current?.Close(true);
-        var window = _instance = WyxUIUtility.CreateUI<MuseumUI>();
+        // Closed at once, the old window is gone, so this one starts afresh.
+        var window = WyxUIUtility.GetWindow(ref _instance)!;
         window.Open(closeOther: true);
         window.m_Page.Text = L.OM_LOADING;
         _ = new EvtGetMuseum(uid, window.Init, window.OnRefused);

@@ -59,6 +59,20 @@ public sealed class VZMapManager : Component
     public MapPos FindEmptyPos(MapPos pos, int width, int height, int searchRange = SEARCH_RANGE_MAX) =>
         GridSearch.FindFree(new MapRect(pos, width, height), searchRange, IsOccupancy) ?? pos;
 
+    /// <summary>
+    /// As <see cref="FindEmptyPos"/>, but first with a free cell all round the place, so that a new building shows on
+    /// open ground rather than against the art of its neighbours.
+    /// </summary>
+    public MapPos FindOpenPos(MapPos pos, int width, int height)
+    {
+        var ring = new MapPos(1, 1);
+        return
+            GridSearch.FindFree(new MapRect(pos - ring, width + 2, height + 2), SEARCH_RANGE_MAX, IsOccupancy)
+                is { } open
+            ? open + ring
+            : FindEmptyPos(pos, width, height);
+    }
+
     public void Clear()
     {
         Array.Clear(arrayMap);

@@ -9,6 +9,10 @@ public static class ObjectKinds
     private const QVObjectID LastDecoration = (QVObjectID)571;
     private const QVObjectID LastTrap = (QVObjectID)798;
 
+    // Troops run without a gap; a new kind takes the next id and becomes the last.
+    public const QVObjectID FirstTroop = AID_Footman;
+    public const QVObjectID LastTroop = AID_Airship;
+
     public static bool IsDefence(this QVObjectID id) =>
         id is (>= BID_ArcherTower and <= BID_AntiAirTower) or BID_BombTower;
 
@@ -20,7 +24,7 @@ public static class ObjectKinds
 
     public static bool IsVillager(this QVObjectID id) => id is AID_Farmer or AID_Worker;
 
-    public static bool IsTroop(this QVObjectID id) => id is >= AID_Footman and <= AID_Airship;
+    public static bool IsTroop(this QVObjectID id) => id is >= FirstTroop and <= LastTroop;
 
     public static bool IsHero(this QVObjectID id) => id is > HID_Begin and < HID_End;
 

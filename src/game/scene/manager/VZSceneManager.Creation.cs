@@ -40,11 +40,13 @@ public abstract partial class VZSceneManager
     }
 
     /// <summary>Starts placing a building chosen on a screen. It enters no table until its place is confirmed.</summary>
-    public QVBuilding? OnCreate(QVObjectID objectID, MapPos pos, int? level = null)
+    /// <param name="inOpen">Looks for a place with free ground all round, for a building that the player is yet to move.</param>
+    public QVBuilding? OnCreate(QVObjectID objectID, MapPos pos, int? level = null, bool inOpen = false)
     {
         if (Instantiate(objectID, root) is not QVBuilding building)
             return null;
         building.level = level ?? building.level;
+        building.placeInOpen = inOpen;
 
         if (Selected.Alive() && createBuildingFromUI)
             Selected.Get<QVBuilding>()?.CancelBuild();

@@ -15,6 +15,7 @@ public sealed partial class HeroRecoverUI
     [Template("UI/Prefab/HeroRecoverUI")]
     static void Layout(SceneObject root)
     {
+        root.UseArt(ArtAreas.Heroes);
         var window = root.Add<HeroRecoverUI>();
         var frame = window.AddFrame(nameof(L.HM_MAIN_RECOVER_NOW), 720, 500);
         frame.Close.Clicked = window.OnClickClose;

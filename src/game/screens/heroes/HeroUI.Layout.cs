@@ -27,6 +27,7 @@ public sealed partial class HeroUI
     [Template("UI/Prefab/HeroUI")]
     static void Layout(SceneObject root)
     {
+        root.UseArt(ArtAreas.Heroes);
         var window = root.Add<HeroUI>();
         var frame = window._frame = window.AddFrame(nameof(L.HM_TITLE), Theme.FullWidth, Theme.FullHeight);
         var body = frame.Body;

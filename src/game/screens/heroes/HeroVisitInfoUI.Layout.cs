@@ -27,6 +27,7 @@ public sealed partial class HeroVisitInfoUI
     static void Layout(SceneObject root)
     {
         var window = root.Add<HeroVisitInfoUI>();
+        root.UseArt(ArtAreas.Heroes);
         var frame = window.AddFrame(nameof(L.HM_TITLE), 560, 520);
         frame.Close.Clicked = window.OnClickClose;
         var body = frame.Body;

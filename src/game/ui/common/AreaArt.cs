@@ -11,7 +11,8 @@ public sealed class AreaArt : Component
 
     private ArtArea[] _areas = [];
     private SceneObject? _cover;
-    private ProgressBar? _bar;
+    private SceneObject _shown = null!;
+    private ProgressBar _bar = null!;
     private float _waited;
 
     public IReadOnlyList<ArtArea> Areas => _areas;
@@ -47,16 +48,21 @@ public sealed class AreaArt : Component
         }
         _waited += Time.RealDelta;
         Cover().SiblingIndex = Object.ChildCount;
-        _bar!.Object.SetActive(_waited >= QuietSeconds);
+        _shown.SetActive(_waited >= QuietSeconds);
         _bar.Value = _areas.Average(area => area.Progress);
     }
 
+    // A blocker is scaled to the screen, so the bar stands beside it rather than under it.
     private SceneObject Cover()
     {
         if (_cover == null)
         {
-            _cover = Object.AddBlocker("ArtCover");
-            _bar = _cover.AddBar("Bar", (0, 0, 420, 26), Tint.Yellow);
+            _cover = Object.AddGroup("ArtCover");
+            _cover.AddBlocker("Blocker");
+            _shown = _cover.AddGroup("Shown");
+            _shown.AddBlocker("Veil", Theme.Dim);
+            _shown.AddCard("Plate", (0, 0, 480, 64), "panel-dark");
+            _bar = _shown.AddBar("Bar", (0, 0, 420, 28), Tint.Yellow);
             _bar.Label.SetText(nameof(L.OM_LOADING));
         }
         _cover.SetActive(true);

@@ -17,6 +17,10 @@ public sealed partial class BuildUI
         screen.LayOutWealth(root.AddAnchor("Panel/AnchorTopRight", Pivot.TopRight));
         screen.LayOutWarButtons(root.AddAnchor("PanelAdv/AnchorButtomLeft", Pivot.BottomLeft));
         screen.LayOutTownButtons(root.AddAnchor("PanelAdv/AnchorButtomRight", Pivot.BottomRight));
+        foreach (string top in (string[])["Panel/AnchorTopLeft", "Panel/AnchorTop", "Panel/AnchorTopRight"])
+            ScreenBars.AddTop(root.FindChild(top)!);
+        foreach (string bottom in (string[])["PanelAdv/AnchorButtomLeft", "PanelAdv/AnchorButtomRight"])
+            ScreenBars.AddBottom(root.FindChild(bottom)!);
     }
 
     private void LayOutPlayer(SceneObject corner)

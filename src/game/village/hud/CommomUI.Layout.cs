@@ -15,6 +15,8 @@ public sealed partial class CommomUI
         screen.GoldBar = ResourceBar.Add(corner, "Gold", -34, RESOURCE_Gold, Tint.Yellow);
         screen.FoodBar = ResourceBar.Add(corner, "Food", -86, RESOURCE_Food, Tint.Red);
         screen.LayOutStrip(screen.Object.AddAnchor("AnchorButtom", Pivot.Bottom));
+        ScreenBars.AddTop(corner);
+        ScreenBars.AddBottom(screen.Object.FindChild("AnchorButtom")!);
     }
 
     private void LayOutStrip(SceneObject bottom)

@@ -107,7 +107,7 @@ public static partial class ReplayModule
         Bound(battle, match.Loot, percent, stars, centreDown: score >= TownCenterScore);
 
         if (match.HeldDefender(call.Db) is { } defender && Deployed(battle))
-            new Sacking(call, defender).Apply(report, battle, match.Loot!, goldBefore, foodBefore);
+            new Sacking(call, defender).Apply(report, battle, match.Loot ?? Loot.None, goldBefore, foodBefore);
         var sync = SyncAttacker(call);
         SettleHonour(call, match, battle);
         return sync;

@@ -19,6 +19,7 @@ public sealed class CampaignFlowTests : IDisposable
         _game.Home.ChangeResource(Resource.RESOURCE_Gold, -VZPlayerManager.Me.GetGold(), ChangeReason.Build);
         OpenStage(2);
         Assert.Null(SceneObject.Find(Attack));
+        Assert.Contains(L.IBT_FINISHLAST, QVGlobal.instance.popupTips.Lines);
         _game.Strike(Key.Escape);
 
         Assert.Equal(3, Play(1));

@@ -18,6 +18,12 @@ public class AreaArtTests
         game.Run(0.5);
         Assert.False(Campaign.IsOpen || Title.IsOpen);
 
+        game.GiveHeroes(3, QVObjectID.HID_Centurion);
+        game.Click("BuildUI/PanelAdv/AnchorButtomRight/Bag");
+        Assert.True(GameArt.Area(ArtAreas.Heroes).IsOpen);
+        HeroUI.instance!.OnCloseImmediately();
+        Assert.False(GameArt.Area(ArtAreas.Heroes).IsOpen);
+
         game.OpenChooser();
         game.Restart();
         Assert.False(Campaign.IsOpen);

@@ -25,6 +25,9 @@ public sealed partial class SinglePlayDetail : WyxUIBase
         // The chooser stays open behind it.
         Open(closeOther: false);
         int open = HardestOpen(index, showTip: false);
+        // A locked stage says what opens it, rather than nothing at all.
+        if (open == Closed)
+            HardestOpen(index, showTip: true);
         m_TabHard.m_Icon.SpriteName = open == HARD ? "ITEM_GeneralRing" : "lock";
         _Select(index, Math.Min(dif, open));
     }

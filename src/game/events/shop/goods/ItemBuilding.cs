@@ -11,7 +11,7 @@ public static partial class ShopItemDatabase
         public override bool OnPurchase(DiscntEventData? discount)
         {
             if (VZSceneManager.Active is VZBuildSceneManager home)
-                home.OnCreate(kind, QVCamera.instance.GetCenter());
+                home.OnCreate(kind, QVCamera.instance.GetCenter(), inOpen: true);
             return true;
         }
     }

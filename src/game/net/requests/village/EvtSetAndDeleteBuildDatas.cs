@@ -8,7 +8,22 @@ public sealed class EvtSetAndDeleteBuildDatas : WWWMessage
     {
         AddData(ApiKey, "api.setAndDeleteBuildDatas");
         AddData("uid", VZPlayerManager.Me.GUID);
-        return WriteChanges(SendData);
+        bool changed = WriteChanges(SendData);
+        // Obstacles that grew are new buildings, which the server takes only with the time they grew to.
+        var player = VZPlayerManager.Me;
+        if (changed && player.NeedUpdateNatureUpdateTime)
+        {
+            player.NeedUpdateNatureUpdateTime = false;
+            SendData["obstacle_update_ts"] = (long)player.NatureUpdateTime;
+        }
+        return changed;
+    }
+
+    /// <summary>A refused save leaves the server without what the village shows, so the village reloads.</summary>
+    public override void decode()
+    {
+        if (GetInteger("code") == -1)
+            QVGlobal.instance.MessageNeedReset(EvtCmdCall.RejectedReset, $"{EvtCmdCall.RejectedReset}");
     }
 
     internal static bool WriteChanges(JsonObject table)
