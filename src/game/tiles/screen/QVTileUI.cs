@@ -30,6 +30,8 @@ public sealed partial class QVTileUI : QVTileGame
         _removedTileCount;
     long _startTime;
     bool _resultSaved;
+    int _shownScore = -1,
+        _shownTime = -1;
     readonly List<Camera> _disabledCameras = [];
     AudioClip?[] _audios = [];
     AudioSource? _aSource;
@@ -88,8 +90,11 @@ public sealed partial class QVTileUI : QVTileGame
     protected override void LateUpdate()
     {
         StepAnimations(Time.Delta);
-        lblScore.Text = _removedTileCount.ToString(CultureInfo.InvariantCulture);
-        lblTime.Text = QVUtility.ConvertToStringShort(Elapsed);
+        // Texts only when they change, so an idle frame makes no garbage.
+        if (_shownScore != _removedTileCount)
+            lblScore.Text = (_shownScore = _removedTileCount).ToString(CultureInfo.InvariantCulture);
+        if (_shownTime != Elapsed)
+            lblTime.Text = QVUtility.ConvertToStringShort(_shownTime = Elapsed);
     }
 
     public static Vector2 ConvertXY(QVTileConfig cnf, int x, int y) =>
