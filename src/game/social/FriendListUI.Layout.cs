@@ -58,7 +58,8 @@ public sealed partial class FriendListUI
         var line = _list.Cell.Inset(12, 8);
         bool online = friend.Time == FriendRequest.Online;
         row.AddIcon("State", online ? "round-green" : "round-red", line.Move(-line.Width / 2 + 64, 22).Place(14, 14));
-        var away = row.AddText("Offline", "", line.Trim(left: 64, right: 300).Bottom(24), Theme.Small, Pivot.Left);
+        var beside = line.Trim(left: 84, right: 300).Move(0, -4).Place(line.Width - 384, 24);
+        var away = row.AddText("Offline", "", beside.Trim(left: 120), Theme.Small, Pivot.Left);
         away.Text = online ? "" : FriendRequest.OfflineText(QVGlobal.ServerTimeStamp - friend.Time);
         row.AddButton("Visit", nameof(L.IET_VISIT), line.Right(120).Move(-130, 0), () => Visit(friend), Tint.Blue);
         row.AddButton("Delete", nameof(L.OM_FriendDelete), line.Right(120), () => AskDelete(friend), Tint.Red);
