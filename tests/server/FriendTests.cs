@@ -24,6 +24,7 @@ public sealed class FriendTests : IDisposable
         Assert.Equal((0, 10), ((int)list["reqc"]!, ((string)list["invite_code"]!).Length));
         var friend = Assert.Single(list["friends"]!.AsArray())!;
         Assert.Equal((resident, 0), ((string)friend["uid"]!, (int)friend["status"]!));
+        Assert.InRange(_server.Now - (long)friend["left_ts"]!, 600, 5 * 86400);
         Assert.Contains(_ann.Uid, _server.Server.Context.Store.Transact(db => db.Get<Player>(resident).Friends));
         Assert.Equal($"1#{resident}:1", (string)_ann.Call("invite.getFriends", new { vo = 1 })["invite"]!);
 
