@@ -16,7 +16,8 @@ public sealed class FriendsScenarioTests : Village.VillageTest
         var residents = Game.Server.Context.Store.Transact(db =>
             db.Get<Residents>("residents").Ids.Select(db.Get<Player>).ToList()
         );
-        Game.Click("BuildUI/PanelAdv/AnchorButtomRight/Grid/Friends");
+        // The village's Friends button is hidden for now; the list opens as the button would open it.
+        FriendListUI.Display();
         Game.Until(() => Count.Text == $"{L.OM_INVITED_NUM} 0/15");
         Assert.Contains("[609900]", Game.Find(Window + "Code").Get<UILabelEx>()!.Text);
         Assert.True(Game.Find(Window + "Add/Badge").ActiveSelf);
@@ -54,7 +55,8 @@ public sealed class FriendsScenarioTests : Village.VillageTest
     [Fact]
     public void AFailedRefreshLetsTheNextOneThrough()
     {
-        Game.Click("BuildUI/PanelAdv/AnchorButtomRight/Grid/Friends");
+        // The village's Friends button is hidden for now; the list opens as the button would open it.
+        FriendListUI.Display();
         Game.Until(() => Count.Text == $"{L.OM_INVITED_NUM} 0/15");
         Game.Skip(TimeSpan.FromSeconds(31));
         Game.Server.Faults.Answer("invite.getFriends", new System.Text.Json.Nodes.JsonObject { ["code"] = -9 });
@@ -66,7 +68,8 @@ public sealed class FriendsScenarioTests : Village.VillageTest
         // The window stays loading; opened again, it refreshes at once.
         Game.Click("Friend/Frame/Close");
         Game.Run(0.5);
-        Game.Click("BuildUI/PanelAdv/AnchorButtomRight/Grid/Friends");
+        // The village's Friends button is hidden for now; the list opens as the button would open it.
+        FriendListUI.Display();
         Game.Click(Window + "Refresh");
         Game.Until(() => Game.Server.Faults.Seen("invite.getFriends") == 3);
         Game.Until(() => Count.Text == $"{L.OM_INVITED_NUM} 0/15");
