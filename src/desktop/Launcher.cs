@@ -40,7 +40,7 @@ internal static class Launcher
     }
 
     private static LocalServer StartServer(int port) =>
-        LocalServer.Start(new ServerOptions(Paths.Data, Paths.Content, port));
+        LocalServer.Start(new ServerOptions(Paths.Data, Paths.Content, port) { TimedActs = true });
 
     private static void UseFolder(string? dataDir)
     {

@@ -13,6 +13,7 @@ public sealed class ServerContext : IDisposable
         DataDir = Path.GetFullPath(options.DataDir);
         Clock = options.Clock ?? TimeProvider.System;
         Log = options.Log;
+        TimedActs = options.TimedActs;
         Dice = options.Seed is { } seed ? new Random(seed) : new Random();
         Content = new GameContent(options.ContentDir);
         Store = new Store(Path.Combine(DataDir, "server.db"));
@@ -25,6 +26,9 @@ public sealed class ServerContext : IDisposable
     /// <summary>The one stream for the chances that the server draws. Calls take turns, so it needs no lock.</summary>
     public Random Dice { get; }
     public GameContent Content { get; }
+
+    /// <summary>Whether residents act on the clock; a test may turn it on.</summary>
+    public bool TimedActs { get; set; }
     public Store Store { get; }
     public int Port { get; internal set; }
     public string Url => $"http://127.0.0.1:{Port}";

@@ -52,15 +52,12 @@ public sealed partial class GameSession
     /// <summary>Drags a building by whole cells.</summary>
     public void DragBy(QVBuilding building, int x, int y)
     {
-        // A long way goes in legs, each from the middle of the screen, so that none ends at its edge and scrolls the map.
-        const int Leg = 5;
-        while (Math.Abs(x) > Leg || Math.Abs(y) > Leg)
-        {
-            (int legX, int legY) = (Math.Clamp(x, -Leg, Leg), Math.Clamp(y, -Leg, Leg));
-            DragBy(building, legX, legY);
-            (x, y) = (x - legX, y - legY);
-        }
-        LookAt(building);
+        // From a view of the middle of the way, so that it does not end at the screen's edge, which scrolls the map.
+        MapPos half = new(x / 2, y / 2);
+        QVCamera.instance.SetTargetPosition(
+            QVUtility.MapPosToWorldPos(building.BuildingRect.leftTop + half, ObjectType.OT_Building)
+        );
+        Step(2);
         Vector2 from = PointOn(building);
         Vector2 way = CellPoint(new MapPos(x, y)) - CellPoint(default);
         Press(from);

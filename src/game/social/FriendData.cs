@@ -1,4 +1,88 @@
 namespace Vantor.Social;
 
-// TODO(social): build the rest of this class.
-public class FriendData;
+/// <summary>The friend list of this login, kept once the first full list has arrived.</summary>
+public sealed class FriendData
+{
+    /// <summary>Friend requests are limited to one in this many seconds, from any panel.</summary>
+    public const float RequestPause = 10;
+
+    public string InviteCode = "";
+    public readonly List<FriendRequest> Friends = [];
+    public readonly List<FriendRequest> Requests = [];
+
+    /// <summary>What the server announced; the entries themselves are fetched with the requests page.</summary>
+    public int PendingRequests;
+
+    /// <summary>Real time of the last full list; the largest float while a refresh is in flight.</summary>
+    public double GetListTime;
+
+    public static double SendRequestTime = -RequestPause;
+
+    public void SortFriends() => Friends.Sort();
+
+    public IEnumerable<string> FriendIds => Friends.Select(friend => friend.Id);
+}
+
+/// <summary>A friend, or someone who asks to be one.</summary>
+public sealed class FriendRequest : GuildBaseInfo, IComparable<FriendRequest>
+{
+    public const int Online = -1;
+
+    public string Id = "";
+
+    /// <summary>The portrait that a player without one of his own shows.</summary>
+    public const int DefaultAvatar = 3001;
+
+    public int Avatar = DefaultAvatar;
+    public int Exp;
+    public string Name = "";
+    public int Point;
+    public int FriendBattleFlag;
+    public int League;
+
+    /// <summary><see cref="Online"/>, or the server time of the last activity (friends) or of the request.</summary>
+    public int Time;
+
+    public int Level => QVUtility.PlayerExp2Level(Exp);
+
+    public int CompareTo(FriendRequest? other) => (other?.Point ?? 0).CompareTo(Point);
+
+    /// <summary>How long a friend has been away, as the card says it.</summary>
+    public static string OfflineText(long seconds) =>
+        seconds switch
+        {
+            < 60 => string.Format(L.IET_LeftTimeMin, 1),
+            < 3600 => string.Format(L.IET_LeftTimeMin, seconds / 60),
+            < 86400 => string.Format(L.IET_LeftTimeHour, seconds / 3600),
+            > 604799 => L.IET_LeftTimeWeek,
+            _ => string.Format(L.IET_LeftTimeDay, seconds / 86400),
+        };
+
+    public static FriendRequest Decode(JsonObject entry)
+    {
+        var friend = new FriendRequest
+        {
+            Id = entry.GetString("uid"),
+            Avatar = entry.GetInt("head", DefaultAvatar),
+            Exp = entry.GetInt("exp"),
+            Name = entry.GetString("nickname"),
+            UnionID = entry.GetString("union_id"),
+            Point = entry.GetInt("achieve_point"),
+            League = Math.Max(0, entry.GetInt("league")),
+            FriendBattleFlag = entry["fmt"] switch
+            {
+                null => 0,
+                "" => 2,
+                var value => JsonValue.ToInt(value, 0),
+            },
+        };
+        if (!string.IsNullOrEmpty(friend.UnionID))
+            (friend.BannerId, friend.UnionName) = (entry.GetInt("flag"), entry.GetString("union_name"));
+        friend.Time = entry.Has("status")
+            ? entry.GetInt("status") == 1
+                ? Online
+                : entry.GetInt("left_ts")
+            : entry.GetInt("time");
+        return friend;
+    }
+}

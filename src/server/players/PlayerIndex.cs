@@ -44,7 +44,15 @@ public sealed class PlayerIndex
     }
 
     /// <summary>A player as matchmaking and the lists see it.</summary>
-    public sealed record Standing(int Honour, int TownLevel, long SeenAt, long ShieldEndTime, bool Held, long HeldUntil)
+    public sealed record Standing(
+        int Honour,
+        int TownLevel,
+        long SeenAt,
+        long ShieldEndTime,
+        bool Held,
+        long HeldUntil,
+        bool Resident = false
+    )
     {
         public static Standing Of(Player player) =>
             new(
@@ -53,7 +61,8 @@ public sealed class PlayerIndex
                 player.SeenAt,
                 player.ShieldEndTime,
                 player.HeldBy is not null,
-                player.HeldUntil
+                player.HeldUntil,
+                player.IsResident
             );
 
         public bool IsOnline(long now) => Player.IsOnlineAt(SeenAt, now);

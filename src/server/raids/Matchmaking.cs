@@ -21,6 +21,8 @@ public static class Matchmaking
             .Players(call)
             .Where(other =>
                 other.Id != attacker.Id
+                // Residents stand for company, not for prey.
+                && !other.Standing.Resident
                 && Protection(other.Standing, call.Now) is null
                 && Math.Abs(other.Standing.TownLevel - attacker.TownLevel) <= WidestLevelGap
                 && !attacker.RecentOpponents.Contains(other.Id)

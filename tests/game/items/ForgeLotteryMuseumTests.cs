@@ -18,8 +18,7 @@ public sealed class ForgeLotteryMuseumTests : Village.VillageTest
     public void TheGiftButtonOpensBoxesOneBySpinAndManyAtOnceUntilTheDayIsDone()
     {
         Game.GiveHeroes(1, HID_Centurion);
-        // Twelve with the new account's two.
-        Game.GiveItems((CopperBox, 10));
+        Game.GiveItems((CopperBox, 12));
         Game.Click("BuildUI/PanelAdv/AnchorButtomRight/Grid/Fortune");
         Game.Click($"UIFortune/Main/Grid/{CopperBox}/Card");
         Assert.Equal($"{L.ITEM_LeftGiftBox} 12", Game.Find(Lottery + "Left").Get<UILabelEx>()!.Text);

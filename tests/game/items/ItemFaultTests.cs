@@ -11,7 +11,11 @@ public sealed class ItemFaultTests : Village.VillageTest
     private static VZItemDataManager Bag => VZItemDataManager.Instance;
 
     /// <summary>A new account's bag holds boxes and a sword of its own; the tests count only what they give.</summary>
-    public ItemFaultTests() => Game.OnServer((db, player) => db.Get<Vantor.Server.Bag>(player.Id).Items.Clear());
+    public ItemFaultTests()
+    {
+        Game.OnServer((db, player) => db.Get<Vantor.Server.Bag>(player.Id).Items.Clear());
+        Game.Restart();
+    }
 
     private Vantor.Server.Faults Faults => Game.Server.Faults;
 

@@ -60,7 +60,7 @@ internal static class ItemBench
         double before = Megabytes();
         for (int i = 0; i < Openings; i++)
             OpenAndClose(game);
-        figures.Add("memory.window_growth_mb", Megabytes() - before);
+        figures.Add("memory.hero_window_growth_mb", Megabytes() - before);
     }
 
     private static void OpenAndClose(GameSession game)

@@ -16,15 +16,18 @@ internal static partial class Proofreader
 
     private static Extent Visible => Extent.Around(default, UIScreen.Size + new Vector2(4));
 
-    public static IEnumerable<string> Flaws() =>
-        Camera
+    public static IEnumerable<string> Flaws()
+    {
+        // On the screen, so that the text over the world and that of the bars over it are read together.
+        List<(Label Label, Extent Ink)> read = [];
+        return Camera
             .All.Where(camera => camera.Get<WidgetCamera>() != null)
-            .SelectMany(camera => TextFlaws(camera).Concat(ButtonsOffScreen(camera)));
+            .SelectMany(camera => TextFlaws(camera, read).Concat(ButtonsOffScreen(camera)));
+    }
 
-    private static IEnumerable<string> TextFlaws(Camera camera)
+    private static IEnumerable<string> TextFlaws(Camera camera, List<(Label Label, Extent Ink)> read)
     {
         List<Component> order = camera.Object.GetAllInChildren<Component>();
-        List<(Label Label, Extent Ink)> read = [];
         foreach (Label label in order.OfType<Label>())
         {
             if (!label.IsRunning || label.finalAlpha < 0.5f || string.IsNullOrWhiteSpace(label.Text))
@@ -41,14 +44,13 @@ internal static partial class Proofreader
                 yield return $"shrunk to {size:0.#}: {Describe(label)}";
             if (RawText().IsMatch(label.Text))
                 yield return $"raw text: {Describe(label)}";
-            // Labels that follow things in the world go wherever those do.
-            if (label.Object.Path.Contains("/ObjectUI/"))
-                continue;
-            if (!Visible.Contains(OnScreen(camera, ink)))
+            // Labels that follow things in the world go wherever those do, but must still not run into other text.
+            Extent seen = OnScreen(camera, ink);
+            if (!label.Object.Path.Contains("/ObjectUI/") && !Visible.Contains(seen))
                 yield return $"off screen: {Describe(label)}";
-            foreach (var other in read.Where(it => it.Ink.Overlaps(ink)))
+            foreach (var other in read.Where(it => it.Ink.Overlaps(seen)))
                 yield return $"overlap: {Describe(label)} and {Describe(other.Label)}";
-            read.Add((label, ink));
+            read.Add((label, seen));
         }
 
         bool IsCovered(Label label, Extent ink) =>

@@ -18,7 +18,7 @@ public sealed partial class Monkey
         && UIPointer.Pick(Driver.ScreenPoint(shop)).Object == shop;
 
     /// <summary>The names of the buttons that a player would try in order to leave.</summary>
-    [GeneratedRegex("Close|Exit|Home|Return|Surrender|End|Finish$|Cancel|BtnStart|ChangeName")]
+    [GeneratedRegex("Close|Exit|Home|Return|Leave|Surrender|End|Finish$|Ok$|Cancel|BtnStart|ChangeName")]
     private static partial Regex WayOut { get; }
 
     /// <summary>The true reports of a cut: the call allowed no retry, the offer of one lapsed, or the tables were lost.</summary>

@@ -33,6 +33,7 @@ public sealed partial class Monkey
         ["AnchorButtomRight/Bag", "3-btnItemLevelUp", "0-tab-enhance", "enhance-uis/Items/"],
         ["AnchorButtomRight/Bag", "5-btnMuseum", "Filters/Equip", "Collectors"],
         ["AnchorButtomRight/Bag", "3-btnItemLevelUp", "2-tab-decompose", "decompose-uis/Items/"],
+        ["/Grid/Tiles", "Rows/Row"],
         [],
     ];
 

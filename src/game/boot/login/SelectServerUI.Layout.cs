@@ -55,13 +55,9 @@ public sealed partial class SelectServerUI
             screen.OnLoginClick,
             Tint.Orange
         ).Object;
-        screen.m_OfflineButton = main.AddButton(
-            "BtnOffline",
-            nameof(L.VC_OFFLINE),
-            button.Move(0, -button.Height - Theme.Gap),
-            OnOfflineClick,
-            Tint.Blue
-        ).Object;
+        screen.m_OfflineButton = root.AddAnchor("AnchorTR", Pivot.TopRight)
+            .AddButton("BtnOffline", nameof(L.VC_OFFLINE), (-130, -50, 220, 60), OnOfflineClick, Tint.Blue)
+            .Object;
         screen.m_OfflineButton.SetActive(false);
         screen._proposal = main.AddGroup("Proposal");
         screen.m_CurrentServerCard = ServerCard.AddTo(screen._proposal, card);

@@ -10,6 +10,11 @@ public static class ScreenBars
     private static readonly List<Widget> Top = [];
     private static readonly List<Widget> Bottom = [];
 
+    // Where each part stands on the screen, worked out once a frame for all the widgets that ask.
+    private static readonly List<Extent> TopFaces = [];
+    private static readonly List<Extent> BottomFaces = [];
+    private static int _measuredIn = -1;
+
     /// <summary>Registers what a group along the top edge shows; a part counts while it is shown.</summary>
     public static void AddTop(SceneObject group) => Top.AddRange(group.GetAllInChildren<Widget>());
 
@@ -19,14 +24,16 @@ public static class ScreenBars
     {
         Top.Clear();
         Bottom.Clear();
+        _measuredIn = -1;
     }
 
     /// <summary>In UI units from the centre: the lowest edge of the top bars that stand over a span; the screen's top when none does.</summary>
     public static float Below(float left, float right)
     {
+        Measure();
         float limit = UIScreen.Height / 2;
-        foreach (Widget part in Top)
-            if (FaceOf(part) is { IsEmpty: false } face && face.Min.X < right && face.Max.X > left)
+        foreach (Extent face in TopFaces)
+            if (face.Min.X < right && face.Max.X > left)
                 limit = MathF.Min(limit, face.Min.Y);
         return limit;
     }
@@ -34,11 +41,29 @@ public static class ScreenBars
     /// <summary>The highest edge of the bottom bars that stand under a span; the screen's bottom when none does.</summary>
     public static float Above(float left, float right)
     {
+        Measure();
         float limit = -UIScreen.Height / 2;
-        foreach (Widget part in Bottom)
-            if (FaceOf(part) is { IsEmpty: false } face && face.Min.X < right && face.Max.X > left)
+        foreach (Extent face in BottomFaces)
+            if (face.Min.X < right && face.Max.X > left)
                 limit = MathF.Max(limit, face.Max.Y);
         return limit;
+    }
+
+    private static void Measure()
+    {
+        if (_measuredIn == Time.Frame)
+            return;
+        _measuredIn = Time.Frame;
+        Measure(Top, TopFaces);
+        Measure(Bottom, BottomFaces);
+    }
+
+    private static void Measure(List<Widget> parts, List<Extent> faces)
+    {
+        faces.Clear();
+        foreach (Widget part in parts)
+            if (FaceOf(part) is { IsEmpty: false } face)
+                faces.Add(face);
     }
 
     private static Extent FaceOf(Widget part)

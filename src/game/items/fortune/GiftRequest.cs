@@ -24,9 +24,9 @@ public sealed class EvtOpenGiftsCount : GiftRequest
 {
     public override void decode()
     {
-        if (ReplyCode != 0)
-            return;
-        TakeRemain();
+        // A refusal leaves the count as it was: the boxes can still be tried, and the server decides.
+        if (ReplyCode == 0)
+            TakeRemain();
         // Only a lottery that is still open: one that the player closed meanwhile stays closed.
         UIFortune.Current?.ShowFortuneCallBack();
     }

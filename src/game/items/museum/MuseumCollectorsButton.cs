@@ -29,6 +29,9 @@ public sealed class MuseumCollectorsButton : Component
     public SceneObject m_Bg = null!;
     public SceneObject m_ListRoot = null!;
     public ScrollPanel m_Scroll = null!;
+
+    /// <summary>The shelf that the list covers, hidden beneath it so that the two never show through each other.</summary>
+    public SceneObject? m_Covered;
     public int mode;
     public float t;
     public bool loadingMode;
@@ -83,6 +86,7 @@ public sealed class MuseumCollectorsButton : Component
 
     public void ShowCollectors()
     {
+        m_Covered?.SetActive(false);
         m_Bg.SetActive(true);
         m_ListRoot.SetActive(true);
         var grow = m_Bg.GetOrAdd<TweenScale>();
@@ -113,7 +117,11 @@ public sealed class MuseumCollectorsButton : Component
         }
         var shrink = m_Bg.GetOrAdd<TweenScale>();
         shrink.Delay = k * Stagger;
-        shrink.Finished = _ => m_Bg.SetActive(false);
+        shrink.Finished = _ =>
+        {
+            m_Bg.SetActive(false);
+            m_Covered?.SetActive(true);
+        };
         shrink.Play(forward: false);
     }
 

@@ -53,6 +53,7 @@ public sealed partial class MuseumUI
         window.itemInfo.m_desp = card.AddParagraph("Desc", "", info.Local.Inset(10).Trim(top: 36), Theme.Small);
 
         var collectors = window.AddCollectors(root, main.Trim(top: Theme.TabHeight + Theme.Gap, bottom: 48));
+        collectors.m_Covered = clip;
         var button = root.AddButton(
             "Collectors",
             nameof(L.ITEM_MuseumCollectors),

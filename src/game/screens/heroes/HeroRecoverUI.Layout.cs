@@ -17,7 +17,6 @@ public sealed partial class HeroRecoverUI
     {
         root.UseArt(ArtAreas.Heroes);
         var window = root.Add<HeroRecoverUI>();
-        root.UseArt(ArtAreas.Heroes);
         var frame = window.AddFrame(nameof(L.HM_MAIN_RECOVER_NOW), 720, 500);
         frame.Close.Clicked = window.OnClickClose;
         var body = frame.Body;

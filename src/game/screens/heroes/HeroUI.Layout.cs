@@ -29,7 +29,6 @@ public sealed partial class HeroUI
     {
         root.UseArt(ArtAreas.Heroes);
         var window = root.Add<HeroUI>();
-        root.UseArt(ArtAreas.Heroes);
         var frame = window._frame = window.AddFrame(nameof(L.HM_TITLE), Theme.FullWidth, Theme.FullHeight);
         var body = frame.Body;
         frame.Back.Clicked = window.OnReturnClick;

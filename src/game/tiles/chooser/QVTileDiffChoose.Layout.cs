@@ -8,7 +8,7 @@ public sealed partial class QVTileDiffChoose
         root.SetActive(false);
         var window = root.Add<QVTileDiffChoose>();
         var frame = root.Add<WindowFrame>();
-        frame.Backdrop = root.AddBlocker("Backdrop", Theme.Edge);
+        frame.Backdrop = window._veil = root.AddBlocker("Backdrop", Theme.Edge);
         window.bgMain = root.AddImage("Bg", "panel", (0, -100, 300, 200));
         root.AddRibbon("Title", nameof(L.TILE_TITLE), 0, 28, 320, laurels: false);
         frame.Close = root.AddRoundButton("Close", "close", (150, 20, 48, 50), window.CloseUI, Tint.Red);
@@ -21,8 +21,8 @@ public sealed partial class QVTileDiffChoose
         row.AddImage("Bg", "row-gold", (0, 0, 280, 54));
         btn.icon = row.AddIcon("Icon", "FARank08", (-110, 0, 48, 48));
         btn.diff = row.AddText("Diff", "", (-20, 0, 120, 40), Theme.Heading, Pivot.Left);
-        row.AddIcon("Tiles", "tiles-body", (70, 0, 28, 30));
-        btn.score = row.AddText("Score", "", (110, 0, 60, 40), Theme.Heading, Pivot.Right);
+        row.AddIcon("Tiles", "tiles-body", (50, 0, 26, 28));
+        btn.score = row.AddText("Score", "", (98, 0, 60, 40), Theme.Heading, Pivot.Right);
         window.btnEasy = btn;
     }
 }

@@ -7,6 +7,7 @@ public sealed partial class QVTileDiffChoose : WyxUIBase
 
     public QVTileDiffCBtn btnEasy = null!;
     public Image bgMain = null!;
+    SceneObject _veil = null!;
     List<QVTileDiffCBtn>? btns;
     bool _chosen;
 
@@ -29,7 +30,10 @@ public sealed partial class QVTileDiffChoose : WyxUIBase
         for (int i = n; i < btns.Count; i++)
             btns[i].Object.SetActive(false);
         bgMain.Size = new Vector2(300, 60 * n + 20);
+        bgMain.Object.LocalPosition = new Vector3(0, -10 - 30 * n, 0);
         Object.LocalPosition = new Vector3(0, (60 * n + 20 + 50) * 0.5f - 50, 0);
+        // The veil stays over the whole screen wherever the rows sit.
+        _veil.LocalPosition = -Object.LocalPosition;
         Open(closeOther: true);
     }
 

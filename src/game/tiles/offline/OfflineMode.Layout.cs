@@ -8,7 +8,7 @@ public sealed partial class OfflineMode
         var root = scene.AddChild(nameof(OfflineMode));
         var mode = root.Add<OfflineMode>();
         var camera = WidgetCamera.Create(root, "Camera", UILayers.Popups, 40).Object;
-        var ui = camera.AddGroup("AnchorCenter");
+        var ui = mode.m_ScreenParent = camera.AddGroup("AnchorCenter");
         ui.UseArt(ArtAreas.Tiles);
         ui.Add<Panel>();
         QVTileUI.AddBackdrop(ui);

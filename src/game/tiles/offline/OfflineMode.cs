@@ -16,6 +16,9 @@ public sealed partial class OfflineMode : Component
     public DialogUI m_Dialog = null!;
     public OfflineGameBtn m_GameBtnTemplate = null!;
 
+    /// <summary>Where the game screen opens: under the scene's own camera.</summary>
+    public SceneObject m_ScreenParent = null!;
+
     FileStream? _saveStream;
     QVTileSaveData[] _saveData = [];
     QVTileSaveData? _currentData;

@@ -114,7 +114,7 @@ public sealed class QVTileSaveData(int difficulty) : SaveData
         playCount++;
         failCount++;
         var ht = GenerateConfig(out int mySeed);
-        var ui = QVTileUI.Create(om.Object);
+        var ui = QVTileUI.Create(om.m_ScreenParent);
         if (!ui.StartGame(ht, mySeed))
         {
             // Nothing was played: take the start back.

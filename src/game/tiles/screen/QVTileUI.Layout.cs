@@ -11,6 +11,7 @@ public sealed partial class QVTileUI
         root.Add<Panel>();
         root.UseArt(ArtAreas.Tiles);
         var ui = root.Add<QVTileUI>();
+        ui._window = root.Add<TileScreenWindow>();
         root.AddBlocker("Backdrop", Sea);
         AddBackdrop(root);
 
@@ -22,9 +23,9 @@ public sealed partial class QVTileUI
         for (int i = 0; i < SlotCount; i++)
             column.AddImage($"Slot{i}", Theme.Sprite("slot", Tint.Blue), (0, (3 - i) * -REMSLOT_Y_OFFSET, 66, 66));
 
-        root.AddText("Title", nameof(L.TILE_TITLE), (40, 302, 260, 34), Theme.Title with { Size = 26 });
-        ui.lblTime = AddCounter(root, "Time", "clock", (-270, 302, 150, 32));
-        ui.lblScore = AddCounter(root, "Score", "star", (-110, 302, 130, 32));
+        root.AddText("Title", nameof(L.TILE_TITLE), (40, 294, 260, 34), Theme.Title with { Size = 26 });
+        ui.lblTime = AddCounter(root, "Time", "clock", (-270, 294, 150, 32));
+        ui.lblScore = AddCounter(root, "Score", "star", (-110, 294, 130, 32));
 
         ui.m_CreateRoot = root.AddGroup("Tiles");
         ui.m_TileTemplate = AddTileTemplate(root);

@@ -30,9 +30,12 @@ public sealed partial class QVTileUI : QVTileGame
         _removedTileCount;
     long _startTime;
     bool _resultSaved;
+    int _shownScore = -1,
+        _shownTime = -1;
     readonly List<Camera> _disabledCameras = [];
     AudioClip?[] _audios = [];
     AudioSource? _aSource;
+    TileScreenWindow _window = null!;
 
     public int TileCount => _tileCount;
 
@@ -80,14 +83,18 @@ public sealed partial class QVTileUI : QVTileGame
         _removedTileCount = 0;
         _tileCount = config.tileCount;
         GenerateGame(config, mySeed);
+        _window.Open(closeOther: false);
         return true;
     }
 
     protected override void LateUpdate()
     {
         StepAnimations(Time.Delta);
-        lblScore.Text = _removedTileCount.ToString(CultureInfo.InvariantCulture);
-        lblTime.Text = QVUtility.ConvertToStringShort(Elapsed);
+        // Texts only when they change, so an idle frame makes no garbage.
+        if (_shownScore != _removedTileCount)
+            lblScore.Text = (_shownScore = _removedTileCount).ToString(CultureInfo.InvariantCulture);
+        if (_shownTime != Elapsed)
+            lblTime.Text = QVUtility.ConvertToStringShort(_shownTime = Elapsed);
     }
 
     public static Vector2 ConvertXY(QVTileConfig cnf, int x, int y) =>
@@ -179,6 +186,7 @@ public sealed partial class QVTileUI : QVTileGame
 
     public void Close()
     {
+        _window.Close(immediately: true);
         RestoreCameras();
         Object.Destroy();
         if (OfflineMode.Is)
@@ -227,3 +235,6 @@ public sealed partial class QVTileUI : QVTileGame
             CloudFadeUI.instance.FadeOut();
     }
 }
+
+/// <summary>Lets the rest of the game see the tile screen as an open window, which covers everything else.</summary>
+public sealed class TileScreenWindow : WyxUIBase { }

@@ -1,0 +1,168 @@
+namespace Vantor.Social;
+
+/// <summary>The friends, the requests to become one, and the panel that asks by code.</summary>
+public sealed partial class FriendListUI : WyxUIBase
+{
+    private const float RefreshPause = 30;
+    private static FriendListUI? _instance;
+
+    private ThemeButton _add = null!;
+    private ThemeButton _refresh = null!;
+    private ThemeButton _return = null!;
+    private Badge _badge = null!;
+    private UILabelEx _code = null!;
+    private UILabelEx _count = null!;
+    private ScrollList _list = null!;
+    private CheckBox _option = null!;
+    private bool _isInited;
+
+    public static FriendListUI? instance => WyxUIUtility.GetWindow(ref _instance, "Friend");
+
+    private static FriendData? Data => VZPlayerManager.instance.FriendData;
+
+    private static int FriendMax => GameSettingAssets.Instance.FriendMax;
+
+    /// <summary>Which page shows: the friends page has the add button.</summary>
+    private bool OnFriendsPage => _add.Object.ActiveSelf;
+
+    public static void Display()
+    {
+        if (instance is not { } window)
+            return;
+        window.Open(closeOther: true);
+        if (Data is { } data)
+            window.ShowFriends(data);
+        else
+            window.Init();
+    }
+
+    /// <summary>Asks for the whole list; a failure puts <paramref name="previousListTime"/> back.</summary>
+    public void Init(double previousListTime = 0)
+    {
+        foreach (var button in new[] { _add, _refresh, _return })
+            button.Object.SetActive(false);
+        _list.Fill(Array.Empty<FriendRequest>(), _ => { });
+        _code.Text = L.OM_LOADING;
+        _count.Text = "";
+        _ = new EvtFriendGetList(GotFriends, previousListTime);
+    }
+
+    public static void GotFriends()
+    {
+        if (_instance.OrNull() is { } window && Data is { } data)
+            window.ShowFriends(data);
+    }
+
+    public static void GotRequests()
+    {
+        if (_instance.OrNull() is { } window)
+            window.ShowRequests();
+    }
+
+    private void ShowFriends(FriendData data)
+    {
+        ShowPage(friends: true);
+        _code.Text = $"{L.OM_INVITATION_MY_CODE} [609900]{data.InviteCode}[-]";
+        _count.Text = $"{L.OM_INVITED_NUM} {data.Friends.Count}/{FriendMax}";
+        _list.Fill(data.Friends, AddFriend);
+        _badge.Count = data.PendingRequests;
+        _badge.Object.SetActive(data.PendingRequests > 0);
+        _option.Checked = VZPlayerManager.Me.GetTryOption() == 1;
+        _option.Object.SetActive(true);
+        _isInited = true;
+    }
+
+    private void ShowRequests()
+    {
+        if (Data is not { } data)
+            return;
+        ShowPage(friends: false);
+        if (data.PendingRequests > 0 && data.Requests.Count == 0)
+        {
+            _ = new EvtFriendGetRequests();
+            return;
+        }
+        _list.Fill(new FriendRequest?[] { null }.Concat(data.Requests), AddRequestOrPanel);
+    }
+
+    private void ShowPage(bool friends)
+    {
+        _add.Object.SetActive(friends);
+        _refresh.Object.SetActive(friends);
+        _return.Object.SetActive(!friends);
+        _badge.Object.SetActive(false);
+    }
+
+    private void OnClickRefresh()
+    {
+        if (Data is not { } data || Time.Real - data.GetListTime < RefreshPause)
+            return;
+        double previous = data.GetListTime;
+        data.GetListTime = double.MaxValue;
+        Init(previous);
+    }
+
+    private void OnOptionChanged(bool on)
+    {
+        if (!_isInited)
+            return;
+        var me = VZPlayerManager.Me;
+        if (on != (me.GetTryOption() == 1))
+            me.SetTryOption(on ? 1 : 0);
+    }
+
+    public static void DeleteFriend(FriendRequest friend)
+    {
+        if (Data is not { } data || !data.Friends.Remove(friend))
+            return;
+        if (_instance.OrNull() is { OnFriendsPage: true } window)
+            window.ShowFriends(data);
+    }
+
+    public static void FriendRequestOp(FriendRequest asker, bool accepted)
+    {
+        if (Data is not { } data || !data.Requests.Remove(asker))
+            return;
+        data.PendingRequests = data.Requests.Count;
+        if (accepted)
+        {
+            data.Friends.Add(asker);
+            data.SortFriends();
+        }
+        if (_instance.OrNull() is not { } window)
+            return;
+        if (window.OnFriendsPage)
+            window.ShowFriends(data);
+        else
+            window.ShowRequests();
+    }
+
+    private void Visit(FriendRequest friend)
+    {
+        CloseUI();
+        FriendUI.Visit(friend.Id);
+    }
+
+    private static void AskDelete(FriendRequest friend) =>
+        DialogUI.InitComplexR(
+            ok =>
+            {
+                if (ok)
+                    _ = new EvtFriendDelete(friend);
+            },
+            L.OM_DeleteFriend,
+            L.DC_YES,
+            L.DC_NO
+        );
+
+    private static bool CanAsk(FriendData? data) =>
+        data is not null && Time.Real - FriendData.SendRequestTime >= FriendData.RequestPause;
+
+    private static void Submit(TextInput input)
+    {
+        if (!CanAsk(Data) || input.Text.Trim() is not { Length: > 0 } code)
+            return;
+        _ = new EvtFriendRequest(code);
+        input.Text = "";
+    }
+}

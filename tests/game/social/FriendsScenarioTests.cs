@@ -1,0 +1,95 @@
+using Vantor.Server;
+
+namespace Vantor.Tests.Social;
+
+/// <summary>The friend list, played by clicks against the real server and its residents.</summary>
+public sealed class FriendsScenarioTests : Village.VillageTest
+{
+    private const string Window = "Friend/Panel/";
+    private const string Rows = Window + "List/Grid/";
+
+    private static FriendData Data => VZPlayerManager.instance.FriendData!;
+
+    [Fact]
+    public void AResidentIsAskedByCodeAndTheOneWhoAskedIsAcceptedAndVisited()
+    {
+        var residents = Game.Server.Context.Store.Transact(db =>
+            db.Get<Residents>("residents").Ids.Select(db.Get<Player>).ToList()
+        );
+        // The village's Friends button is hidden for now; the list opens as the button would open it.
+        FriendListUI.Display();
+        Game.Until(() => Count.Text == $"{L.OM_INVITED_NUM} 0/15");
+        Assert.Contains("[609900]", Game.Find(Window + "Code").Get<UILabelEx>()!.Text);
+        Assert.True(Game.Find(Window + "Add/Badge").ActiveSelf);
+
+        Game.Click(Window + "Add");
+        Game.Until(() => Data.Requests.Count == 1);
+        Game.Type(Rows + "Invite/Input", residents[1].Id[..10] + "-X");
+        Game.Click(Rows + "Invite/Submit");
+        Game.Until(() => QVGlobal.instance.popupTips.Lines.Any(tip => tip.Contains(L.OM_INVREQ_SENT)));
+        Assert.Equal(
+            string.Format(L.OM_LeftTime, 10),
+            Game.Find(Rows + "Invite/Submit").Get<ThemeButton>()!.Caption.Text
+        );
+
+        Game.Click(Rows + "Request/Accept");
+        Game.Until(() => Data.Friends.Count == 1);
+        Assert.Equal(residents[0].Nickname, Data.Friends[0].Name);
+
+        // The resident asked by code accepts on the server's clock; a refresh shows him.
+        Game.Server.Context.TimedActs = true;
+        Game.Skip(TimeSpan.FromSeconds(31));
+        Game.Click(Window + "Return");
+        Game.Click(Window + "Refresh");
+        Game.Until(() => Data.Friends.Count == 2);
+        Assert.Equal($"{L.OM_INVITED_NUM} 2/15", Count.Text);
+
+        var first = Data.Friends[0];
+        Game.Click(Rows + "Friend/Visit");
+        Game.AwaitMode(GameMode.MODE_Friend);
+        Assert.Equal(first.Name, Game.Find("FriendUI/AnchorTopLeft/Host/Name").Get<UILabelEx>()!.Text);
+        Game.Click("FriendUI/AnchorButtomLeft/Return");
+        Game.AwaitMode(GameMode.MODE_Build);
+    }
+
+    [Fact]
+    public void AFailedRefreshLetsTheNextOneThrough()
+    {
+        // The village's Friends button is hidden for now; the list opens as the button would open it.
+        FriendListUI.Display();
+        Game.Until(() => Count.Text == $"{L.OM_INVITED_NUM} 0/15");
+        Game.Skip(TimeSpan.FromSeconds(31));
+        Game.Server.Faults.Answer("invite.getFriends", new System.Text.Json.Nodes.JsonObject { ["code"] = -9 });
+        Game.Click(Window + "Refresh");
+        Game.Until(() => Game.Server.Faults.Seen("invite.getFriends") == 2);
+        Game.Run(1);
+        Assert.False(ProcessingMask.IsActive, $"{Data.GetListTime}");
+        Assert.True(Data.GetListTime < double.MaxValue, $"{Data.GetListTime}");
+        // The window stays loading; opened again, it refreshes at once.
+        Game.Click("Friend/Frame/Close");
+        Game.Run(0.5);
+        // The village's Friends button is hidden for now; the list opens as the button would open it.
+        FriendListUI.Display();
+        Game.Click(Window + "Refresh");
+        Game.Until(() => Game.Server.Faults.Seen("invite.getFriends") == 3);
+        Game.Until(() => Count.Text == $"{L.OM_INVITED_NUM} 0/15");
+    }
+
+    [Theory]
+    [InlineData(59, "IET_LeftTimeMin", 1)]
+    [InlineData(3599, "IET_LeftTimeMin", 59)]
+    [InlineData(7200, "IET_LeftTimeHour", 2)]
+    [InlineData(604799, "IET_LeftTimeDay", 6)]
+    [InlineData(604800, "IET_LeftTimeWeek", 0)]
+    public void TheOfflineTimeIsSaidInTheLargestWholeUnit(long seconds, string key, int count) =>
+        Assert.Equal(string.Format(L.GetString(key)!, count), FriendRequest.OfflineText(seconds));
+
+    [Theory]
+    [InlineData("k#a:1|b|c:2:3|d:4", "a,d")]
+    [InlineData("#x:1", null)]
+    [InlineData("0#", null)]
+    public void TheIdFormKeepsOnlyPiecesOfTwoParts(string invite, string? ids) =>
+        Assert.Equal(ids, EvtFriendGetList.ParseIds(invite) is { } found ? string.Join(',', found) : null);
+
+    private UILabelEx Count => Game.Find(Window + "Count").Get<UILabelEx>()!;
+}

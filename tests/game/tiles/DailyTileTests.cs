@@ -1,0 +1,63 @@
+using Vantor.Server;
+
+namespace Vantor.Game.Tests.Tiles;
+
+public sealed class DailyTileTests : IDisposable
+{
+    private readonly GameSession _game = GameSession.Start();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void ThreeGamesADayAWinAQuitAndThenARefusal()
+    {
+        Open(row: 0);
+        var ui = TilePlay.Screen(_game);
+        int tiles = ui.TileCount;
+        Assert.True(tiles <= 90);
+        Assert.DoesNotContain(Camera.All, camera => camera.Enabled && (camera.LayerMask & 0x9800) == 0);
+        TilePlay.Win(_game, ui);
+        _game.Settle();
+        _game.Click(ui.resultUI.Object.FindChild("Panel/Ok")!);
+        _game.Settle();
+        Assert.False(ui.Alive());
+        Assert.Contains(Camera.All, camera => camera.Enabled && (camera.LayerMask & 0x9800) == 0);
+        _game.OnServer(
+            (_, player) => Assert.Equal((1, 0, tiles), (player.TileGames, player.TilePending, player.TileBestTiles))
+        );
+
+        Open(row: 1);
+        ui = TilePlay.Screen(_game);
+        Assert.InRange(ui.TileCount, 91, 150);
+        _game.Click(ui.Object.FindChild("AnchorTR/Close")!);
+        _game.AnswerDialog(true);
+        _game.Settle();
+        Assert.False(ui.Alive());
+        _game.OnServer(
+            (_, player) => Assert.Equal((2, 0, tiles), (player.TileGames, player.TilePending, player.TileBestTiles))
+        );
+
+        Open(row: 2);
+        ui = TilePlay.Screen(_game);
+        Assert.True(ui.TileCount > 150);
+        _game.Click(ui.Object.FindChild("AnchorTR/Close")!);
+        _game.AnswerDialog(true);
+        _game.Settle();
+
+        _game.Click(VZGameManager.instance.buildUI.mBtnTiles);
+        _game.Until(
+            () => WyxUIBase.IsOpenedUI(_game.Dialog) && _game.Dialog.m_Message.Text == L.TILE_NO_GAME,
+            seconds: 10
+        );
+        _game.Until(() => !CloudFadeUI.IsActive, seconds: 10);
+        Assert.Null(Scenes.Find<QVTileUI>());
+    }
+
+    private void Open(int row)
+    {
+        _game.Click(VZGameManager.instance.buildUI.mBtnTiles);
+        _game.Until(() => Scenes.Find<QVTileDiffChoose>() is { Rows.Count: 3 } && !CloudFadeUI.IsActive, seconds: 10);
+        _game.Run(0.5);
+        _game.Click(Scenes.Find<QVTileDiffChoose>()!.Rows[row].Object);
+    }
+}

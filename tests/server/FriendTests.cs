@@ -1,0 +1,83 @@
+using System.Text.Json.Nodes;
+
+namespace Vantor.Server.Tests;
+
+public sealed class FriendTests : IDisposable
+{
+    private readonly TestServer _server = new();
+    private readonly ApiClient _ann;
+
+    public FriendTests() => _ann = _server.Login("ann");
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public void A_resident_asks_at_first_login_and_accepting_makes_friends_both_ways()
+    {
+        var requests = _ann.Call("invite.getRequests")["requests"]!.AsArray();
+        var resident = (string)Assert.Single(requests)!["uid"]!;
+        Assert.True(_server.Server.Context.Store.Transact(db => db.Get<Player>(resident).IsResident));
+
+        Assert.Equal(-1, Code(_ann.Call("invite.requestOp", new { uid = "nobody", accept = 1 })));
+        Assert.Equal(0, Code(_ann.Call("invite.requestOp", new { uid = resident, accept = 1 })));
+        var list = _ann.Call("invite.getFriends");
+        Assert.Equal((0, 10), ((int)list["reqc"]!, ((string)list["invite_code"]!).Length));
+        var friend = Assert.Single(list["friends"]!.AsArray())!;
+        Assert.Equal((resident, 0), ((string)friend["uid"]!, (int)friend["status"]!));
+        Assert.InRange(_server.Now - (long)friend["left_ts"]!, 600, 5 * 86400);
+        Assert.Contains(_ann.Uid, _server.Server.Context.Store.Transact(db => db.Get<Player>(resident).Friends));
+        Assert.Equal($"1#{resident}:1", (string)_ann.Call("invite.getFriends", new { vo = 1 })["invite"]!);
+
+        Assert.Equal(0, Code(_ann.Call("invite.removeFriend", new { friend_uid = resident })));
+        Assert.Equal(-1, Code(_ann.Call("invite.removeFriend", new { friend_uid = resident })));
+        Assert.Empty(_server.Server.Context.Store.Transact(db => db.Get<Player>(resident).Friends));
+    }
+
+    [Fact]
+    public void A_request_by_code_waits_for_the_other_side_and_a_resident_answers_only_on_the_clock()
+    {
+        var ben = _server.Login("ben");
+        var code = (string)ben.Call("invite.getFriends")["invite_code"]!;
+        Assert.Equal(-6, Code(_ann.Call("invite.addFriend", new { invite_code = "zzzzzzzzzz" })));
+        Assert.Equal(
+            -1,
+            Code(
+                _ann.Call(
+                    "invite.addFriend",
+                    new { invite_code = (string)_ann.Call("invite.getFriends")["invite_code"]! }
+                )
+            )
+        );
+        Assert.Equal(0, Code(_ann.Call("invite.addFriend", new { invite_code = code.ToUpperInvariant() })));
+        Assert.Equal(2, (int)ben.Call("invite.getFriends")["reqc"]!);
+        // Refusing spends the request and makes nobody a friend.
+        Assert.Equal(0, Code(ben.Call("invite.requestOp", new { uid = _ann.Uid, accept = 2 })));
+        Assert.Empty(_ann.Call("invite.getFriends")["friends"]!.AsArray());
+        // Asking someone who has asked you already makes friends at once.
+        Assert.Equal(0, Code(ben.Call("invite.addFriend", new { invite_code = _ann.Uid })));
+        Assert.Equal(0, Code(_ann.Call("invite.addFriend", new { invite_code = ben.Uid })));
+        Assert.Equal(-4, Code(_ann.Call("invite.addFriend", new { invite_code = ben.Uid })));
+
+        var resident = Residents(1);
+        Assert.Equal(0, Code(_ann.Call("invite.addFriend", new { invite_code = resident })));
+        _server.Now += InviteModule.ResidentAnswerSeconds;
+        Assert.Single(_ann.Call("invite.getFriends")["friends"]!.AsArray());
+        _server.Server.Context.TimedActs = true;
+        Assert.Equal(2, _ann.Call("invite.getFriends")["friends"]!.AsArray().Count);
+    }
+
+    [Fact]
+    public void A_full_list_refuses_to_grow()
+    {
+        _server.Edit(_ann, player => player.Friends = [.. Enumerable.Range(0, 15).Select(i => $"f{i}")]);
+        Assert.Equal(-3, Code(_ann.Call("invite.addFriend", new { invite_code = Residents(2) })));
+        var asker = (string)_ann.Call("invite.getRequests")["requests"]![0]!["uid"]!;
+        Assert.Equal(-7, Code(_ann.Call("invite.requestOp", new { uid = asker, accept = 1 })));
+        Assert.Empty(_ann.Call("invite.getRequests")["requests"]!.AsArray());
+    }
+
+    private string Residents(int index) =>
+        _server.Server.Context.Store.Transact(db => db.Get<Residents>("residents").Ids[index]);
+
+    private static int Code(JsonObject reply) => (int)reply["code"]!;
+}
