@@ -35,6 +35,7 @@ public sealed class ChatService : IDisposable, INetEventListener
         _manager = new NetManager(this)
         {
             UnsyncedEvents = true,
+            UnsyncedDeliveryEvent = true,
             ChannelsCount = 1,
             AutoRecycle = true,
         };

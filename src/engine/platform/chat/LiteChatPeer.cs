@@ -18,6 +18,9 @@ public sealed class LiteChatPeer : IChatPeer, INetEventListener
     // Operations sent and not yet acknowledged, counted on the network thread.
     private int _unacknowledged;
 
+    // Set by any traffic since the last settled wait, so that an idle link costs the harness nothing.
+    private static int _stirred;
+
     public LiteChatPeer()
     {
         _manager = new NetManager(this)
@@ -75,6 +78,7 @@ public sealed class LiteChatPeer : IChatPeer, INetEventListener
         if (_server is not { ConnectionState: ConnectionState.Connected } server)
             return false;
         Interlocked.Increment(ref _unacknowledged);
+        Volatile.Write(ref _stirred, 1);
         server.SendWithDeliveryEvent(operation.Encode(), 0, DeliveryMethod.ReliableOrdered, this);
         return true;
     }
@@ -91,10 +95,13 @@ public sealed class LiteChatPeer : IChatPeer, INetEventListener
     /// every peer's sent operations are acknowledged and the far side is idle.</summary>
     public static void AwaitTraffic(TimeSpan patience)
     {
+        if (Volatile.Read(ref _stirred) == 0 && Settled())
+            return;
         var start = Stopwatch.GetTimestamp();
         // Twice, since the far side may have acknowledged an operation a moment before it starts handling it.
         while (Stopwatch.GetElapsedTime(start) < patience && !(Settled() && Pause() && Settled()))
             Thread.Sleep(1);
+        Volatile.Write(ref _stirred, 0);
     }
 
     /// <summary>Stops every peer's threads, as the runtime does when it stops.</summary>
@@ -129,7 +136,9 @@ public sealed class LiteChatPeer : IChatPeer, INetEventListener
     {
         lock (Live)
             foreach (var peer in Live)
-                if (peer._server is { ConnectionState: ConnectionState.Connected } server)
+                if (peer._server is { ConnectionState: ConnectionState.Outgoing })
+                    return false;
+                else if (peer._server is { ConnectionState: ConnectionState.Connected } server)
                     if (
                         Volatile.Read(ref peer._unacknowledged) > 0
                         || server.GetPacketsCountInReliableQueue(0, true) > 0
@@ -182,6 +191,7 @@ public sealed class LiteChatPeer : IChatPeer, INetEventListener
         DeliveryMethod deliveryMethod
     )
     {
+        Volatile.Write(ref _stirred, 1);
         var frame = ChatFrame.Decode(reader.GetRemainingBytesSpan());
         switch (frame?.Kind)
         {

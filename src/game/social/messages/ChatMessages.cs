@@ -50,3 +50,155 @@ public class CSGChat
     public int h_banner_id;
     public int reputation;
 }
+
+public class ChatMessage : GeneralMessage
+{
+    public string? e_message;
+}
+
+public class NotifyMessage : GeneralMessage
+{
+    public int e_op_type;
+    public string? f_target_id;
+    public string? g_target_name;
+    public string? h_op_id;
+    public string? i_op_name;
+}
+
+public class ArmyMessage : GeneralMessage
+{
+    public int e_current;
+    public int f_max;
+}
+
+public class EmpireChatMessage : GlobalMessage
+{
+    public int i_banner_id;
+    public int empireID;
+    public string? chatMessage;
+    public int empireTitle;
+    public int empireReput;
+    public int empireFlag;
+}
+
+public class GlobalVoiceMessage : GlobalChatMessage
+{
+    public int length;
+    public byte[]? voiceData;
+}
+
+public class PrivateChatTryBattleMessage : PrivateChatMessage
+{
+    public string? battleID;
+    public int starNumber;
+    public int battleResulte;
+}
+
+public class FreeNotifMessage : GeneralMessage
+{
+    public string? freeMessage;
+    public string? guildName;
+}
+
+public class SCBattleLogUnion : ChatMessage
+{
+    public string? battleId;
+    public int logoID;
+    public string? unionID;
+    public string? targetName;
+    public int targetUnionLogo;
+    public string? targetUnionName;
+    public string? targetUnionID;
+    public int battleResult;
+    public int hornerPoint;
+    public int starNum;
+    public int battleType;
+    public int version;
+    public bool isNpc;
+}
+
+public class SCBattleLogWorld : GlobalChatMessage
+{
+    public string? battleId;
+    public int logoID;
+    public string? unionID;
+    public int unionLogo;
+    public string? unionName;
+    public string? targetName;
+    public int targetUnionLogo;
+    public string? targetUnionName;
+    public string? targetUnionID;
+    public int battleResult;
+    public int hornerPoint;
+    public int starNum;
+    public int battleType;
+    public int version;
+    public bool isNpc;
+}
+
+public class CSGVChat : CSGChat
+{
+    public byte[]? voiceData;
+}
+
+public class CSGetVoiceChat
+{
+    public string? KeyMessageID;
+}
+
+public class SCGetVoiceChat
+{
+    public string? KeyMessageID;
+    public byte[]? KeyChatData;
+}
+
+public class CSChat
+{
+    public string? KeyMessage;
+}
+
+public class CSLevelUp
+{
+    public int KeyExp;
+}
+
+public class SCPayComplete
+{
+    public short retCode;
+    public string? playerID;
+    public int goodsID;
+}
+
+public class SCScrollMessageBase
+{
+    public short serverID;
+}
+
+public class SCScrollMessageGameEvent : SCScrollMessageBase
+{
+    public string? nickName;
+    public string? itemCode;
+    public short itemLevel;
+    public short type;
+}
+
+public class ScrollMessageGiftEvent : SCScrollMessageBase
+{
+    public string? nickName;
+    public string? itemCode;
+    public string? giftCode;
+    public short itemLevel;
+    public short type;
+}
+
+public class ScrollMessageGMEvent : SCScrollMessageBase
+{
+    public string? gmMessage;
+}
+
+public class ScrollMessagFreeEvent : SCScrollMessageBase
+{
+    public string? senderName;
+    public string? guildName;
+    public string? freeMessage;
+}
