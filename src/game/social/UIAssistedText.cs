@@ -5,4 +5,8 @@ namespace Vantor.Social;
 public class UIAssistedText
 {
     public static void addGmText(string text, int times) { }
+
+    public static void addPlayerText(string text) { }
+
+    public static void addFreeText(string text) { }
 }

@@ -20,7 +20,7 @@ public sealed partial class BuildUI
         BuildUI screen = VZGameManager.instance.buildUI;
         screen.LogTips.Object.Parent!.LocalPosition = ignoreNotch ? new(120, 160, 0) : new(45, 235, 0);
 
-        // TODO(social): also shorten and raise the button that opens the chat.
+        VZChatManager.instance?.SetNotchMode(ignoreNotch);
         GlobalFrameHost.Instance.OnOrientationChanged();
     }
 
