@@ -30,6 +30,8 @@ public sealed partial class ChatUtilDialog
             null
         );
 
+        dialog._checkBelow = dialog._check.Object.LocalPosition.Y;
+        dialog._checkAtTop = body.Trim(top: 110).Top(36).Y;
         dialog._filtered = root.AddGroup("Panel/Filtered");
         var list = body.Trim(top: 160).Top(170);
         dialog._filtered.AddImage("Well", "inset", list);

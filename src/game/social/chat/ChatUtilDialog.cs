@@ -29,6 +29,8 @@ public sealed partial class ChatUtilDialog : WyxUIBase, IPopup
     private SceneObject _reasons = null!;
     private TextInput _input = null!;
     private CheckBox _check = null!;
+    private float _checkAtTop;
+    private float _checkBelow;
     private ThemeButton _action = null!;
     private SceneObject _filtered = null!;
     private SceneObject _colours = null!;
@@ -39,14 +41,12 @@ public sealed partial class ChatUtilDialog : WyxUIBase, IPopup
 
     public UIState Mode => _uiState;
 
-    public static ChatUtilDialog CreateInstance() =>
-        WyxUIUtility.CreateUI<ChatUtilDialog>(null, VZChatManager.instance?.m_PopupLayer);
+    public static ChatUtilDialog CreateInstance() => WyxUIUtility.CreateUI<ChatUtilDialog>();
 
     /// <summary>The appeal's permission answer finds the open dialog by its template's name.</summary>
     public static void OnAppealPermission(bool granted)
     {
-        var layer = VZChatManager.instance?.m_PopupLayer;
-        var dialog = layer?.FindChild(nameof(ChatUtilDialog))?.Get<ChatUtilDialog>() ?? Scenes.Find<ChatUtilDialog>();
+        var dialog = SceneObject.Find(nameof(ChatUtilDialog))?.Get<ChatUtilDialog>();
         if (dialog is null)
             return;
         dialog.SendAppeal(granted);
@@ -72,6 +72,7 @@ public sealed partial class ChatUtilDialog : WyxUIBase, IPopup
         _reasons.SetActive(true);
         _input.Text = "";
         ShowCheck(nameof(L.CT_MaskAfterReport), false, true);
+        _check.Object.LocalPosition = _check.Object.LocalPosition with { Y = _checkBelow };
         ShowAction(nameof(L.CT_Indict));
         _uiState = UIState.Idle;
     }
@@ -90,6 +91,7 @@ public sealed partial class ChatUtilDialog : WyxUIBase, IPopup
         SetDefaultLayout(nameof(L.OM_OPTIONS));
         _text.Text = "";
         ShowCheck(nameof(L.CT_MaskAll), muted, enabled);
+        _check.Object.LocalPosition = _check.Object.LocalPosition with { Y = _checkAtTop };
         _filtered.SetActive(true);
         _colours.SetActive(true);
         FillFiltered();
@@ -262,7 +264,7 @@ public sealed partial class ChatUtilDialog : WyxUIBase, IPopup
         {
             var index = i;
             var size = i == chosen ? 42 : 34;
-            var entry = _colours.AddGroup($"{i}", (i - (colours.Count - 1) / 2f) * 50, 0);
+            var entry = _colours.AddGroup($"{i}", (i - (colours.Count - 1) / 2f) * 44, 0);
             entry.OnClick(new Vector2(44, 44), () => OnChooseColor(index));
             entry.AddImage("Swatch", "rounded", (0, 0, size, size), colours[i]);
         }

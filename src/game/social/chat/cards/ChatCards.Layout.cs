@@ -93,14 +93,14 @@ public static class ChatCards
         var card = Common<MsgPrivate>(root);
         card.m_Background!.Object.SetActive(false);
         card.m_Background = null;
-        card.m_Body = root.AddGroup("Body", -159, -29);
-        card.m_Body.AddImage("sprArrow", "bubble-tail", (3, -8, 16, 14)).Object.LocalRotation =
+        card.m_Body = root.AddGroup("Body", -MsgPrivate.BodyX, MsgPrivate.TextTop);
+        card.m_Body.AddImage("sprArrow", "bubble-tail", (-12, -14, 16, 14)).Object.LocalRotation =
             Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2);
         card.m_Body.AddImage("bg", "bubble", (0, 0, 100, 40));
         // The bubble lies under the text.
         card.m_Message.Object.SetParent(null);
         card.m_Message.Object.SetParent(root, keepWorld: false);
-        card.m_Message.Object.LocalPosition = new Vector3(-152, -36, -1);
+        card.m_Message.Object.LocalPosition = new Vector3(-MsgPrivate.TextX, MsgPrivate.TextTop, -1);
         card.m_Avatar!.Object.SetActive(false);
         root.FindChild("Frame")!.SetActive(false);
         card.m_PlayerLevel!.Object.SetActive(false);

@@ -4,6 +4,9 @@ namespace Vantor.Social;
 public class MsgPrivate : MsgBase
 {
     public const float BubbleWidth = 250;
+    public const float BodyX = 159;
+    public const float TextX = 152;
+    public const float TextTop = -40;
     private static readonly Color OwnBubble = new(0.43f, 0.79f, 0.1f, 1);
 
     public SceneObject m_Body = null!;
@@ -50,8 +53,8 @@ public class MsgPrivate : MsgBase
         m_RecvTime.Pivot = isLeft ? Pivot.BottomLeft : Pivot.BottomRight;
         m_RecvTime.Object.LocalPosition = m_RecvTime.Object.LocalPosition with { X = -side * 160 };
         m_Message.Pivot = isLeft ? Pivot.TopLeft : Pivot.TopRight;
-        m_Message.Object.LocalPosition = new Vector3(-side * 152, -36, -1);
-        m_Body.LocalScale = new Vector3(side, 1, 1);
+        m_Message.Object.LocalPosition = new Vector3(-side * TextX, TextTop, -1);
+        (m_Body.LocalPosition, m_Body.LocalScale) = (new Vector3(-side * BodyX, TextTop, 0), new Vector3(side, 1, 1));
         foreach (var sprite in _bodySprs)
             sprite.Color = isLeft ? Color.White : OwnBubble;
         m_Avatar?.Object.SetActive(isLeft);
