@@ -29,9 +29,12 @@ public sealed class Stall : Document
         return stall;
     }
 
+    [System.Text.Json.Serialization.JsonIgnore]
     public int StocksLeft => Math.Max(0, StocksADay - Stocked);
+    [System.Text.Json.Serialization.JsonIgnore]
     public int VendsLeft => Math.Max(0, VendsADay - Vended);
 
+    [System.Text.Json.Serialization.JsonIgnore]
     public IEnumerable<Listing> OnSale => Shelf.OfType<Listing>().Where(lot => !lot.Sold);
 
     /// <summary>Residents buy what is priced at or below the reference once their time has come.</summary>
