@@ -31,6 +31,7 @@ public sealed class Stall : Document
 
     [System.Text.Json.Serialization.JsonIgnore]
     public int StocksLeft => Math.Max(0, StocksADay - Stocked);
+
     [System.Text.Json.Serialization.JsonIgnore]
     public int VendsLeft => Math.Max(0, VendsADay - Vended);
 
