@@ -7,4 +7,6 @@ public class ChallengeBattleUI
     public static ChallengeBattleUI? instance => null;
 
     public void OnCloseClick() { }
+
+    public static void Show(bool forceRefreshInterface) { }
 }

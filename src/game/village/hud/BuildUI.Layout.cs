@@ -36,8 +36,8 @@ public sealed partial class BuildUI
         logoIcon = portrait.AddIcon("Icon", null, (0, 1, 70, 70));
         txtTime = corner.AddText("Time", "", (50, -110, 84, 20), Theme.Tiny);
 
-        // TODO(screens): the tournament icon, which opens the tournament window.
-        corner.AddGroup("TournamentContainer", 50, -160).SetActive(false);
+        _tournament = TournamentIcon.Add(corner, "TournamentContainer", (50, -164, 64, 64));
+        _tournament.Object.OnClick(new Vector2(64), TournamentUI.OpenFromVillage);
     }
 
     private void LayOutStatus(SceneObject top)

@@ -135,7 +135,7 @@ public static partial class ReplayModule
     }
 
     /// <summary>The attacker's loot and spent troops arrive as an ordinary sync. Only its honour is not taken on trust.</summary>
-    private static JsonObject SyncAttacker(Call call)
+    internal static JsonObject SyncAttacker(Call call)
     {
         var honour = call.Player.AchievePoint;
         call.Player.SeenAt = call.Now;

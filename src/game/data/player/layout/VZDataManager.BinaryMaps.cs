@@ -52,7 +52,7 @@ public partial class VZDataManager
 
         if (heroHp is not null)
         {
-            if (!heroHp.Keys.All(key => int.TryParse(key, out int id) && id is >= FirstBossHero and <= LastBossHero))
+            if (!heroHp.Keys.All(IsBossHero))
             {
                 QVGlobal.instance.MessageNeedReset(string.Format(L.WM_OTHERERROR, BossHeroUnknown));
                 return;
@@ -63,6 +63,33 @@ public partial class VZDataManager
         SortRecords();
         CreateObjects();
     }
+
+    /// <summary>
+    /// Why a boss map cannot be loaded, as the code of the reset: 501 for a map the reader rejects or hit points that
+    /// do not match its buildings, 502 for a hero outside the boss range. Null when it can.
+    /// </summary>
+    public static int? CheckBossMap(byte[] bytes, byte[] buildHp, JsonObject? heroHp)
+    {
+        var records = new List<ObjectData>();
+        Opponent.heroDict.Clear();
+        try
+        {
+            RuntimeSingle.LoadMap(records, bytes);
+        }
+        catch (InvalidDataException)
+        {
+            return BossBuildingsMismatch;
+        }
+        finally
+        {
+            Opponent.heroDict.Clear();
+        }
+        if (records.Count != buildHp.Length)
+            return BossBuildingsMismatch;
+        return heroHp is null || heroHp.Keys.All(IsBossHero) ? null : BossHeroUnknown;
+    }
+
+    static bool IsBossHero(string key) => int.TryParse(key, out int id) && id is >= FirstBossHero and <= LastBossHero;
 
     /// <summary>The remaining hit points, by uid, of the buildings damaged since the last call; null for none.</summary>
     public static JsonObject? SaveBossMap()

@@ -11,12 +11,20 @@ public sealed partial class BattleChooseUI
 
     public void OnClickLeague() => WithArmy(StartLeagueBattle);
 
-    // TODO(screens): open the colosseum, the boss choice and the challenge window. TODO(wars): open the empire war.
+    // TODO(screens): open the colosseum. TODO(wars): open the empire war.
     public void OnClickColosseo() => Close(immediately: true);
 
-    public void OnClickBoss() => Close(immediately: true);
+    public void OnClickBoss()
+    {
+        Close(immediately: true);
+        BossChoiceUI.Display();
+    }
 
-    public void OnClickChallengeWarEnter() => Close(immediately: true);
+    public void OnClickChallengeWarEnter()
+    {
+        Close(immediately: true);
+        ChallengeBattleUI.Show(forceRefreshInterface: false);
+    }
 
     public void OnClickEmpireWarEnter() => Close(immediately: true);
 

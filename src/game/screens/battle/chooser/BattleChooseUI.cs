@@ -55,9 +55,11 @@ public sealed partial class BattleChooseUI : WyxUIBase
     {
         foreach (BCLockableButton mode in _modes)
         {
+            mode.Object.SetActive(true);
             mode.Init(VZPlayerManager.Me);
-            // TODO(screens): show each of these modes once its window is built.
-            mode.Object.SetActive(false);
+            // TODO(screens): show the colosseum once its window is built. TODO(wars): show the empire war.
+            if (mode is BCColosseoButton or BCEmpireWarButton)
+                mode.Object.SetActive(false);
         }
         ArrangeModes();
     }
