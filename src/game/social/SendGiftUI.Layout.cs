@@ -22,7 +22,7 @@ public sealed partial class SendGiftUI
     {
         var box = _grid.Cell;
         SendGiftCard? card = null;
-        var root = _grid.Content.AddCard(gift is string code ? code : $"{gift}", box);
+        var root = _grid.Content.AddCard(gift is string code ? code : $"{(int)(QVObjectID)gift}", box);
         var local = box.Local;
         var icon = root.AddSlot("Icon", local.Top(100).Move(0, -8).Place(84, 84));
         card = root.Add<SendGiftCard>();
