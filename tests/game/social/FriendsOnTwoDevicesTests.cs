@@ -36,8 +36,7 @@ public sealed class FriendsOnTwoDevicesTests : IDisposable
             ann.Until(() => VZPlayerManager.instance.FriendData!.Requests.Count == 1);
             ann.Type(Rows + "Invite/Input", benCode);
             ann.Click(Rows + "Invite/Submit");
-            ann.Settle();
-            Assert.Contains(L.OM_INVREQ_SENT, string.Join('\n', QVGlobal.instance.popupTips.Lines));
+            ann.Until(() => QVGlobal.instance.popupTips.Lines.Any(tip => tip.Contains(L.OM_INVREQ_SENT)));
         }
 
         using (var ben = _realm.Enter("ben"))
