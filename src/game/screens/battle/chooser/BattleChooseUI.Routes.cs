@@ -11,8 +11,13 @@ public sealed partial class BattleChooseUI
 
     public void OnClickLeague() => WithArmy(StartLeagueBattle);
 
-    // TODO(screens): open the colosseum, the boss choice and the challenge window. TODO(wars): open the empire war.
-    public void OnClickColosseo() => Close(immediately: true);
+    public void OnClickColosseo()
+    {
+        Close(immediately: true);
+        FALeaderboard.Show(false);
+    }
+
+    // TODO(screens): open the boss choice and the challenge window. TODO(wars): open the empire war.
 
     public void OnClickBoss() => Close(immediately: true);
 

@@ -57,7 +57,8 @@ public sealed partial class BattleChooseUI : WyxUIBase
         {
             mode.Init(VZPlayerManager.Me);
             // TODO(screens): show each of these modes once its window is built.
-            mode.Object.SetActive(false);
+            if (mode is not BCColosseoButton)
+                mode.Object.SetActive(false);
         }
         ArrangeModes();
     }
