@@ -20,6 +20,11 @@ public sealed partial class FALeaderboard
     {
         root.UseArt(ArtAreas.Arena);
         var window = root.Add<FALeaderboard>();
+        root.AddImage(
+            "Hall",
+            ArenaHall.Path,
+            (0, 0, UIScreen.Height * ArenaHall.Width / ArenaHall.Height, UIScreen.Height)
+        );
         var frame = window.AddFrame(nameof(L.FA_NAME), 840, 604);
         frame.Close.Clicked = window.OnCloseClick;
         var body = frame.Body;
@@ -211,7 +216,7 @@ public sealed partial class FALeaderboard
     private void AddOpponentCard(FALeaderboardData row)
     {
         var cell = _opponents.Cell;
-        var card = _opponents.Content.AddCard("FAOpponentCard", cell);
+        var card = _opponents.Content.AddCard($"FAOpponentCard{_opponents.Content.ChildCount}", cell);
         var inner = cell.Inset(12);
         card.AddIcon("RankIcon", FARank.Badge(row.mRank), inner.Top(96));
         if (row.mRank is >= 1 and <= 3)
