@@ -20,9 +20,8 @@ public sealed partial class UIHerosAndBags
         switch (item.ItCf)
         {
             case SkillConfig:
-                // TODO(screens): the arrangement window's skill tab takes skill items.
-                PopupTips.Push(L.ITEM_NotGoodTime);
                 mSelectedItem = null;
+                PvPArrangeUI.Show(PvPArrangeUI.FromBag);
                 break;
             case ConsumableConfig config:
                 UseConsumable(item, config);

@@ -10,6 +10,7 @@ public sealed partial class BuildUI
 
     public SceneObject mBtnEditMode = null!;
     public SceneObject mBtnTiles = null!;
+    public SceneObject mBtnHeroFind = null!;
     public SceneObject extendButton = null!;
     SceneObject bagButton = null!;
     public SceneObject stretchSpr = null!;
@@ -31,15 +32,20 @@ public sealed partial class BuildUI
             VZBuildSceneManager.MyTowncenterLevel >= TownCenterForLayouts
             && GameSettingAssets.HasToggleS(GameSettingAssets.STClayoutedit);
         bool tiles = GameSettingAssets.HasToggleS(GameSettingAssets.STCtiles);
-        if (layouts == mBtnEditMode.ActiveSelf && tiles == mBtnTiles.ActiveSelf)
+        // The arena is for heroes, who are hired at the shrine.
+        bool arena = PvPPredefinedData.Instance.PVPOpen && QVCamera.instance.buildSceneManager.shrine is not null;
+        if (layouts == mBtnEditMode.ActiveSelf && tiles == mBtnTiles.ActiveSelf && arena == mBtnHeroFind.ActiveSelf)
             return;
         mBtnEditMode.SetActive(layouts);
         mBtnTiles.SetActive(tiles);
+        mBtnHeroFind.SetActive(arena);
         mGridBtn.Reposition();
     }
 
     /// <summary>The daily tile game: the server refuses, offers the difficulties, or sends a level.</summary>
     public void OnClickTiles() => EvtGetTileConfig.Begin();
+
+    public void OnClickHeroFind() => FALeaderboard.Show(false);
 
     public void CloseStretchButton() => Stretch(false);
 

@@ -101,7 +101,7 @@ public sealed partial class BuildUI
         );
 
         // TODO(events): show these two with their windows, and add the dice board behind STCmonopoly.
-        // TODO(battle): add the arena.
+        mBtnHeroFind = Hide(AddSmall(mGridBtn.Object, "HeroFind", "swords", 0, 0, OnClickHeroFind, nameof(L.FA_NAME)));
         // TODO(social): show the friends once random play in the village keeps its buttons in view with it.
         Hide(AddSmall(mGridBtn.Object, "Friends", "friends", 0, 0, FriendListUI.Display, nameof(L.OM_FRIEND)));
         mBtnTiles = Hide(AddSmall(mGridBtn.Object, "Tiles", "tiles-body", 0, 0, OnClickTiles, nameof(L.TILE_TITLE)));

@@ -55,7 +55,10 @@ public static partial class ItemModule
             return opened;
         }
         if (use == Use.Skill && row.IsSkill)
+        {
+            call.Player.SkillExp[item.Code] = call.Player.SkillExp.GetValueOrDefault(item.Code) + 1;
             return new() { ["item"] = inventory.Take(item, 1).ToReply() };
+        }
 
         var (effect, amount) = Consume(call, inventory, item, 1);
         var reply = new JsonObject { ["item"] = item.ToReply() };
