@@ -23,4 +23,7 @@ public static class ArtAreas
 
     /// <summary>The tile game's backdrop, online and offline.</summary>
     public const string Tiles = "tiles";
+
+    /// <summary>The dice race's board.</summary>
+    public const string Race = "race";
 }

@@ -10,6 +10,7 @@ public sealed partial class BuildUI
 
     public SceneObject mBtnEditMode = null!;
     public SceneObject mBtnTiles = null!;
+    public SceneObject mBtnMonopoly = null!;
     public SceneObject extendButton = null!;
     SceneObject bagButton = null!;
     public SceneObject stretchSpr = null!;
@@ -31,15 +32,19 @@ public sealed partial class BuildUI
             VZBuildSceneManager.MyTowncenterLevel >= TownCenterForLayouts
             && GameSettingAssets.HasToggleS(GameSettingAssets.STClayoutedit);
         bool tiles = GameSettingAssets.HasToggleS(GameSettingAssets.STCtiles);
-        if (layouts == mBtnEditMode.ActiveSelf && tiles == mBtnTiles.ActiveSelf)
+        bool race = GameSettingAssets.HasToggleS(GameSettingAssets.STCmonopoly);
+        if (layouts == mBtnEditMode.ActiveSelf && tiles == mBtnTiles.ActiveSelf && race == mBtnMonopoly.ActiveSelf)
             return;
         mBtnEditMode.SetActive(layouts);
         mBtnTiles.SetActive(tiles);
+        mBtnMonopoly.SetActive(race);
         mGridBtn.Reposition();
     }
 
     /// <summary>The daily tile game: the server refuses, offers the difficulties, or sends a level.</summary>
     public void OnClickTiles() => EvtGetTileConfig.Begin();
+
+    public void OnMonopolyClick() => MonopolyUI.Open();
 
     public void CloseStretchButton() => Stretch(false);
 
