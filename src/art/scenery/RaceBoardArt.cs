@@ -21,8 +21,11 @@ public static class RaceBoardArt
     /// <summary>Along the screen's right and up on the ground, for the world camera's yaw of 315.</summary>
     private static readonly Vector2 Across = Vector2.Normalize(new(1, 1)),
         Along = Vector2.Normalize(new(-1, 1));
-    private const float RadiusAcross = 7.2f,
-        RadiusAlong = 4.6f;
+    private const float RadiusAcross = 6.4f,
+        RadiusAlong = 5.6f;
+
+    /// <summary>The start lies at the front, nearest the viewer.</summary>
+    private const float StartAngle = -MathF.PI / 2;
 
     /// <summary>The track's steps in the ground's x and z, from the start line, anticlockwise seen from above.</summary>
     public static IReadOnlyList<Vector2> Points { get; } =
@@ -53,8 +56,10 @@ public static class RaceBoardArt
         float radius = local.Length();
         // Distance from the track's middle, in world units near enough for a band this narrow.
         float off = (radius - 1) * (RadiusAlong + (RadiusAcross - RadiusAlong) * Abs(local.X) / Max(radius, 1e-3f));
-        float angle = Atan2(local.Y, local.X);
-        float step = (angle < 0 ? angle + Tau : angle) / Tau * Steps;
+        float angle = Atan2(local.Y, local.X) - StartAngle;
+        // Each slab is centred on its step.
+        float step = (angle < 0 ? angle + Tau : angle) / Tau * Steps + 0.5f;
+        step = step >= Steps ? step - Steps : step;
         var grass = Grass(p);
         if (Abs(off) > HalfWidth + 0.12f)
             return radius < 0.55f ? Plaza(p, radius) : grass;

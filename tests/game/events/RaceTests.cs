@@ -33,6 +33,7 @@ public sealed class RaceTests : Village.VillageTest
         Assert.True(die.Object.ActiveInTree);
         Assert.Equal((RaceDie.FaceName(die.Face, red), red), (die.Shown, die.IsRed));
         Assert.InRange(die.Face, 1, 6);
+        Assert.Same(Resources.Load<SpriteLibrary>(RaceBoardArt.DicePath)!.Find(die.Shown)!.Frames[0], die.face.Sprite);
         return die.Face;
     }
 
@@ -70,6 +71,11 @@ public sealed class RaceTests : Village.VillageTest
         Assert.Equal(ServerPosition(id), Board.Units[id].pointTo);
         Game.Run(up + down + 1);
         Assert.Equal(Board.Units[id].pointTo, Board.Units[id].point);
+        // The column reads from the leader down, whatever the order the rows were made in.
+        Assert.All(
+            Window.mCardList,
+            card => Assert.Equal(-(card.mRank - 1) * Window.grid.CellSize.Y, card.Object.LocalPosition.Y)
+        );
     }
 
     [Fact]

@@ -3,7 +3,7 @@ namespace Vantor.Events;
 public sealed partial class Monopoly
 {
     /// <summary>Half the view's height in world units, which shows racers at the size the village does.</summary>
-    private const float ViewSize = 4.6f;
+    private const float ViewSize = 5.6f;
     private static readonly Color Field = new(0.36f, 0.55f, 0.24f, 1);
 
     [Template("UI/Prefab/Monopoly")]
@@ -16,7 +16,7 @@ public sealed partial class Monopoly
         var rig = root.AddChild("CameraRig");
         rig.LocalRotation = Rotations.Euler(45, 315, 0);
         // The rows cover the right of the screen, so the track sits a little to the left of the middle.
-        rig.LocalPosition = -rig.Forward * 30 + new Vector3(1.3f, 0, 1.3f);
+        rig.LocalPosition = -rig.Forward * 30 + new Vector3(1.6f, 0, 1.6f);
         board.mainCamera = rig.AddChild("Camera").Add<Camera>();
         (board.mainCamera.Depth, board.mainCamera.Size, board.mainCamera.LayerMask) = (0, ViewSize, 1 << Layer);
         (board.mainCamera.Near, board.mainCamera.Far, board.mainCamera.Background) = (-50, 200, Field);

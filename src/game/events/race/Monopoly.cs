@@ -73,7 +73,7 @@ public sealed partial class Monopoly : Component
         return Current = board;
     }
 
-    /// <summary>Turns the village's camera, its input and its screen on or off.</summary>
+    /// <summary>Turns the village's camera, its input, its screen and what hangs over its buildings on or off.</summary>
     public static void SetOtherUI(bool enable)
     {
         if (QVCamera.instance.OrNull() is { } rig)
@@ -81,7 +81,13 @@ public sealed partial class Monopoly : Component
             rig.camera.Enabled = enable;
             rig.enableInput = enable;
         }
-        VZGameManager.instance.OrNull()?.buildUI.OrNull()?.Object.SetActive(enable);
+        if (VZGameManager.instance.OrNull() is { } game)
+            foreach (
+                var screen in (SceneObject?[])
+                    [game.buildUI.OrNull()?.Object, game.commomUI.OrNull()?.Object, game.ChatUI]
+            )
+                screen.OrNull()?.SetActive(enable);
+        UIRoots.ObjectUI.OrNull()?.SetActive(enable);
     }
 
     protected override void OnDestroy()

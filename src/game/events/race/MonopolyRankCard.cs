@@ -56,6 +56,14 @@ public sealed class MonopolyRankCard : Component
         tween.Enabled = false;
     }
 
+    /// <summary>Takes another slot of the column, slid as it was.</summary>
+    public void MoveTo(float y)
+    {
+        tween.From = tween.From with { Y = y };
+        tween.To = tween.To with { Y = y };
+        Object.LocalPosition = Object.LocalPosition with { Y = y };
+    }
+
     /// <summary>Opening a row closes any other that is open.</summary>
     public void OnClick()
     {

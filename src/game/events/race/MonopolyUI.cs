@@ -133,6 +133,7 @@ public sealed partial class MonopolyUI : WyxUIBase
             mMonopoly.UpdateUnit(list[i].id, list[i].position);
             UIUpdateUnit(list[i], i + 1);
         }
+        PlaceRows();
     }
 
     /// <summary>Rows only: the board moves the racer itself once the die has landed.</summary>
@@ -141,6 +142,14 @@ public sealed partial class MonopolyUI : WyxUIBase
         mUnitData.Sort(Monopoly.CompareUnitData);
         for (int i = 0; i < mUnitData.Count; i++)
             UIUpdateUnit(mUnitData[i], i + 1);
+        PlaceRows();
+    }
+
+    /// <summary>Moves each row to the slot of its rank, so that the column reads from the leader down.</summary>
+    private void PlaceRows()
+    {
+        foreach (var card in mCardList)
+            card.MoveTo(-(card.mRank - 1) * grid.CellSize.Y);
     }
 
     private void UIUpdateUnit(UnitData unit, int rank)

@@ -55,7 +55,7 @@ public sealed class RaceDie : Component
     private void Show(int number)
     {
         Shown = FaceName(number, IsRed);
-        _faces ??= GameArt.SpritesOf(RaceBoardArt.DicePath);
+        _faces ??= Resources.Load<SpriteLibrary>(RaceBoardArt.DicePath);
         face.Sprite = _faces?.Find(Shown)?.Frames[0];
     }
 }
