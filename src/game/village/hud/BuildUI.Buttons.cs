@@ -58,6 +58,17 @@ public sealed partial class BuildUI
 
     public void OnClickBuild() => ShopUI.Init(ShopUI.Catalog.Main);
 
+    /// <summary>The activities. Its badge counts the discounts, and the look clears it.</summary>
+    public void OnDailyTaskClick()
+    {
+        DailyTaskTip.Count = 0;
+        AcUI.Show();
+    }
+
+    // TODO(guild): while the guild-gift discount runs, load the welfare gift configurations (shop ids 321 to 327)
+    // first, with EvGetUnionGiftConfig.
+    public void OnWelfareClick() => WelfareUI.instance?.Display();
+
     public void OnShieldClick() => ShopUI.Init(ShopUI.Catalog.Shield);
 
     public void OnBtnDiamondClick() => ShopUI.Init(ShopUI.Catalog.Treasure);

@@ -100,7 +100,6 @@ public sealed partial class BuildUI
             AddSmall(mGridBtn.Object, "Fortune", "chest", 0, 0, null, nameof(L.ITEM_Pray)).Add<FortuneButton>().Object
         );
 
-        // TODO(events): show these two with their windows.
         // TODO(battle): add the arena.
         // TODO(social): show the friends once random play in the village keeps its buttons in view with it.
         Hide(AddSmall(mGridBtn.Object, "Friends", "friends", 0, 0, FriendListUI.Display, nameof(L.OM_FRIEND)));
@@ -108,8 +107,12 @@ public sealed partial class BuildUI
         mBtnMonopoly = Hide(
             AddSmall(mGridBtn.Object, "Monopoly", "dice", 0, 0, OnMonopolyClick, nameof(L.IBI_Monopoly))
         );
-        WelfareTips = AddBadge(Hide(AddSmall(mGridBtn.Object, "Welfare", "gift", 0, 0, null)));
-        DailyTaskTip = AddBadge(Hide(AddSmall(mGridBtn.Object, "DailyTask", "calendar", 0, 0, null)));
+        WelfareTips = AddBadge(
+            AddSmall(mGridBtn.Object, "Welfare", "gift", 0, 0, OnWelfareClick, nameof(L.DAILY_DailyGift))
+        );
+        DailyTaskTip = AddBadge(
+            AddSmall(mGridBtn.Object, "DailyTask", "calendar", 0, 0, OnDailyTaskClick, nameof(L.DAILY_CurTask))
+        );
     }
 
     /// <summary>A number on a pill, with its symbol over one end and a plus over the other if there is more to get.</summary>
