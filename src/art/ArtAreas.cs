@@ -26,4 +26,7 @@ public static class ArtAreas
 
     /// <summary>The colosseum's hall, behind its window and the hero fight's result.</summary>
     public const string Arena = "arena";
+
+    /// <summary>The dice race's board.</summary>
+    public const string Race = "race";
 }

@@ -97,8 +97,11 @@ public sealed partial class UIHerosAndBags
         else if (flags.Contains(EConfig.Attrs.lantern) && mDataMgr.getEmptyCell() < 0)
             PopupTips.PushRed(L.ITEM_BagFullHint);
         else if (flags.Contains(EConfig.Attrs.dice))
-            // TODO(events): the dice board opens here once it is built.
-            PopupTips.PushRed(L.WM_EVENTNOTSTART);
+        {
+            rootHeroUI.OrNull()?.OnCloseClick();
+            uploadMovedItems();
+            MonopolyUI.Open();
+        }
         else if (item.item_code == ItemCodes.Glider)
             // TODO(wars): the glider enters the force war.
             PopupTips.Push(L.ITEM_NotGoodTime);

@@ -11,6 +11,7 @@ public sealed partial class BuildUI
     public SceneObject mBtnEditMode = null!;
     public SceneObject mBtnTiles = null!;
     public SceneObject mBtnHeroFind = null!;
+    public SceneObject mBtnMonopoly = null!;
     public SceneObject extendButton = null!;
     SceneObject bagButton = null!;
     public SceneObject stretchSpr = null!;
@@ -32,12 +33,19 @@ public sealed partial class BuildUI
             VZBuildSceneManager.MyTowncenterLevel >= TownCenterForLayouts
             && GameSettingAssets.HasToggleS(GameSettingAssets.STClayoutedit);
         bool tiles = GameSettingAssets.HasToggleS(GameSettingAssets.STCtiles);
+        bool race = GameSettingAssets.HasToggleS(GameSettingAssets.STCmonopoly);
         // The arena is for heroes, who are hired at the shrine.
         bool arena = PvPPredefinedData.Instance.PVPOpen && QVCamera.instance.buildSceneManager.shrine is not null;
-        if (layouts == mBtnEditMode.ActiveSelf && tiles == mBtnTiles.ActiveSelf && arena == mBtnHeroFind.ActiveSelf)
+        if (
+            layouts == mBtnEditMode.ActiveSelf
+            && tiles == mBtnTiles.ActiveSelf
+            && race == mBtnMonopoly.ActiveSelf
+            && arena == mBtnHeroFind.ActiveSelf
+        )
             return;
         mBtnEditMode.SetActive(layouts);
         mBtnTiles.SetActive(tiles);
+        mBtnMonopoly.SetActive(race);
         mBtnHeroFind.SetActive(arena);
         mGridBtn.Reposition();
     }
@@ -46,6 +54,8 @@ public sealed partial class BuildUI
     public void OnClickTiles() => EvtGetTileConfig.Begin();
 
     public void OnClickHeroFind() => FALeaderboard.Show(false);
+
+    public void OnMonopolyClick() => MonopolyUI.Open();
 
     public void CloseStretchButton() => Stretch(false);
 

@@ -100,11 +100,13 @@ public sealed partial class BuildUI
             AddSmall(mGridBtn.Object, "Fortune", "chest", 0, 0, null, nameof(L.ITEM_Pray)).Add<FortuneButton>().Object
         );
 
-        // TODO(events): add the dice board behind STCmonopoly.
         mBtnHeroFind = Hide(AddSmall(mGridBtn.Object, "HeroFind", "swords", 0, 0, OnClickHeroFind, nameof(L.FA_NAME)));
         // TODO(social): show the friends once random play in the village keeps its buttons in view with it.
         Hide(AddSmall(mGridBtn.Object, "Friends", "friends", 0, 0, FriendListUI.Display, nameof(L.OM_FRIEND)));
         mBtnTiles = Hide(AddSmall(mGridBtn.Object, "Tiles", "tiles-body", 0, 0, OnClickTiles, nameof(L.TILE_TITLE)));
+        mBtnMonopoly = Hide(
+            AddSmall(mGridBtn.Object, "Monopoly", "dice", 0, 0, OnMonopolyClick, nameof(L.IBI_Monopoly))
+        );
         WelfareTips = AddBadge(
             AddSmall(mGridBtn.Object, "Welfare", "gift", 0, 0, OnWelfareClick, nameof(L.DAILY_DailyGift))
         );
