@@ -101,8 +101,7 @@ public sealed partial class BuildUI
         );
 
         mBtnHeroFind = Hide(AddSmall(mGridBtn.Object, "HeroFind", "swords", 0, 0, OnClickHeroFind, nameof(L.FA_NAME)));
-        // TODO(social): show the friends once random play in the village keeps its buttons in view with it.
-        Hide(AddSmall(mGridBtn.Object, "Friends", "friends", 0, 0, FriendListUI.Display, nameof(L.OM_FRIEND)));
+        AddSmall(mGridBtn.Object, "Friends", "friends", 0, 0, FriendListUI.Display, nameof(L.OM_FRIEND));
         mBtnTiles = Hide(AddSmall(mGridBtn.Object, "Tiles", "tiles-body", 0, 0, OnClickTiles, nameof(L.TILE_TITLE)));
         mBtnMonopoly = Hide(
             AddSmall(mGridBtn.Object, "Monopoly", "dice", 0, 0, OnMonopolyClick, nameof(L.IBI_Monopoly))

@@ -65,7 +65,11 @@ public static partial class ReplayModule
         if (!call.Args.Has("cs"))
         {
             var sync = SettleReport(call, out var battle);
-            var crystals = battle.Stars * (1 + call.Player.TownLevel / TownLevelsPerCrystal);
+            // A practice battle earns nothing.
+            var crystals =
+                battle.Type == BattleKind.Friend
+                    ? 0
+                    : battle.Stars * (1 + call.Player.TownLevel / TownLevelsPerCrystal);
             sync["tr"] = new JsonObject { ["event_score"] = call.Player.EventScore += crystals };
             (reply["reason"], reply["crystals"]) = (sync, crystals);
             if (
