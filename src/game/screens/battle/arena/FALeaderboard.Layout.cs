@@ -20,11 +20,7 @@ public sealed partial class FALeaderboard
     {
         root.UseArt(ArtAreas.Arena);
         var window = root.Add<FALeaderboard>();
-        root.AddImage(
-            "Hall",
-            ArenaHall.Path,
-            (0, 0, UIScreen.Height * ArenaHall.Width / ArenaHall.Height, UIScreen.Height)
-        );
+        ArenaHallPicture.AddHall(root);
         var frame = window.AddFrame(nameof(L.FA_NAME), 840, 604);
         frame.Close.Clicked = window.OnCloseClick;
         var body = frame.Body;

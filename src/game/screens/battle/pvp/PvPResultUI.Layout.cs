@@ -12,11 +12,7 @@ public sealed partial class PvPResultUI
         root.Add<Panel>();
         var screen = root.Add<PvPResultUI>();
         root.AddBlocker("Backdrop", Theme.Dim);
-        root.AddImage(
-            "Hall",
-            ArenaHall.Path,
-            (0, 0, UIScreen.Height * ArenaHall.Width / ArenaHall.Height, UIScreen.Height)
-        ).Color = Color.White.WithAlpha(0.55f);
+        ArenaHallPicture.AddHall(root).Color = Color.White.WithAlpha(0.55f);
         root.AddImage("Frame", "arena-frame", (0, 0, 980, 620)).Object.Add<ReplaceAttackBackground>();
         Image rays = root.AddRays("Rays", (0, 190, 760, 760));
         root.AddImage("Plate", "panel", Plate);
