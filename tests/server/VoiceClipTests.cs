@@ -46,6 +46,18 @@ public sealed class VoiceClipTests : IDisposable
     }
 
     [Fact]
+    public void TheResidentsHumIsEncodedAsAClipThatIsKept()
+    {
+        byte[] hum = ResidentVoice.Make(3)!;
+        int frames = 0;
+        for (int at = 0; at < hum.Length; frames++)
+            at += ((hum[at + 3] & 3) << 11) | (hum[at + 4] << 3) | (hum[at + 5] >> 5);
+        // 24 blocks, the last padded, then two of silence.
+        Assert.Equal(26, frames);
+        Assert.True(Store.Transact(db => VoiceClips.Keep(db, "hum", hum, _server.Now)));
+    }
+
+    [Fact]
     public void AClipIsServedForTwoDaysAndThenForgotten()
     {
         byte[] clip = Frames(100, 100);
