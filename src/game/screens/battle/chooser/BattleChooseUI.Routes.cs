@@ -32,6 +32,17 @@ public sealed partial class BattleChooseUI
     // TODO(wars): open the empire war.
     public void OnClickEmpireWarEnter() => Close(immediately: true);
 
+    /// <summary>The drill needs no army: the player only sets up defences.</summary>
+    public void OnClickDefence()
+    {
+        SetBattleType(BattleType.DefmodBattle);
+        CloudFadeUI.FadeIn(() =>
+        {
+            UnLoad();
+            VZGameManager.instance.BuildToDefence();
+        });
+    }
+
     public void CloudFadeInEnd()
     {
         Launch(BattleType.NormalBattle);
