@@ -11,6 +11,7 @@ public sealed partial class BuildUI
     public SceneObject mBtnEditMode = null!;
     public SceneObject mBtnTiles = null!;
     public SceneObject mBtnMonopoly = null!;
+    public SceneObject mBtnOnline = null!;
     public SceneObject extendButton = null!;
     SceneObject bagButton = null!;
     public SceneObject stretchSpr = null!;
@@ -33,8 +34,15 @@ public sealed partial class BuildUI
             && GameSettingAssets.HasToggleS(GameSettingAssets.STClayoutedit);
         bool tiles = GameSettingAssets.HasToggleS(GameSettingAssets.STCtiles);
         bool race = GameSettingAssets.HasToggleS(GameSettingAssets.STCmonopoly);
-        if (layouts == mBtnEditMode.ActiveSelf && tiles == mBtnTiles.ActiveSelf && race == mBtnMonopoly.ActiveSelf)
+        bool online = Player.GetOnlineRewardConfig() != null;
+        if (
+            layouts == mBtnEditMode.ActiveSelf
+            && tiles == mBtnTiles.ActiveSelf
+            && race == mBtnMonopoly.ActiveSelf
+            && online == mBtnOnline.ActiveSelf
+        )
             return;
+        mBtnOnline.SetActive(online);
         mBtnEditMode.SetActive(layouts);
         mBtnTiles.SetActive(tiles);
         mBtnMonopoly.SetActive(race);
