@@ -19,7 +19,7 @@ public sealed class RaceTests : Village.VillageTest
 
     private void Slide(MonopolyRankCard row)
     {
-        Game.Click(row.Object.FindChild("Slide")!);
+        Game.Click(row.Object.FindChild("Slide/Lap")!);
         Game.Run(0.8);
     }
 
