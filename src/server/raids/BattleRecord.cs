@@ -5,6 +5,7 @@ public enum BattleKind
 {
     Match = 2,
     Revenge = 3,
+    Challenge = 5,
 
     /// <summary>A practice battle against a friend: no loot, no honour.</summary>
     Friend = 7,

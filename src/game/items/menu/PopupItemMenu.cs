@@ -128,7 +128,7 @@ public sealed partial class PopupItemMenu : Component
             switch (config)
             {
                 case SkillConfig:
-                    // TODO(screens): Embattle leads to the arrangement window once it is built.
+                    helper.AddUse(1 << Use, 6);
                     break;
                 case ConsumableConfig { quality: EConfig.QType.word }:
                     helper.AddUse(1 << Use, 3);

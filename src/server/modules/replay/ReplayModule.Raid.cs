@@ -17,7 +17,9 @@ public static partial class ReplayModule
     {
         var attacker = call.Player;
         var match = NamedMatch(call, started: false);
-        var rival = match.Rival?.Make(call.Content);
+        var rival = match.Rival is null
+            ? null
+            : call.Db.Find<RankedRival>(match.DefenderId)?.Village(call.Content) ?? match.Rival.Make(call.Content);
         var defender = rival is null ? call.Db.Get<Player>(match.DefenderId) : null;
         var battle = call.Db.Add(
             new BattleRecord
@@ -29,7 +31,8 @@ public static partial class ReplayModule
                 DefenderId = match.DefenderId,
                 DefenderName = defender?.Nickname ?? rival!.Name,
                 DefenderHead = defender?.Head ?? rival!.Head,
-                IsNpc = rival is not null,
+                // A ranked rival is challenged by name, as a player is.
+                IsNpc = rival is not null && match.Kind != BattleKind.Challenge,
                 Info = call.Args.Bytes("info"),
             }
         );
@@ -58,8 +61,12 @@ public static partial class ReplayModule
     private static JsonObject InBattle(Call call) => new() { ["reason"] = SettleReport(call, out _) };
 
     [Api("replay.endBattle")]
-    private static JsonObject EndBattle(Call call)
+    private static JsonObject EndBattle(Call call) => EndRaid(call, out _);
+
+    /// <summary>Settles the last report and closes the match; the battle is null for the short form.</summary>
+    internal static JsonObject EndRaid(Call call, out BattleRecord? ended)
     {
+        ended = null;
         JsonObject reply = [];
         // The short form lets go of a village that was only looked at.
         if (!call.Args.Has("cs"))
@@ -78,6 +85,7 @@ public static partial class ReplayModule
                 && call.Player.RaidTask.Settle(call) is > 0 and var diamonds
             )
                 (reply["gem"], reply["diamonds"]) = (call.Player.Gem, diamonds);
+            ended = battle;
         }
         Match.Close(call.Db, call.Player);
         return reply;
@@ -156,6 +164,10 @@ public static partial class ReplayModule
     private static void SettleHonour(Call call, Match match, BattleRecord battle)
     {
         var (won, lost) = (match.Stakes.Attacker[battle.Stars], match.Stakes.Defender[battle.Stars]);
+        // Activities count a win once, when a report first earns honour, and each gain of honour.
+        if (won > 0 && battle.AttackerHonour <= 0)
+            call.Player.MatchWins++;
+        call.Player.HonourEarned += Math.Max(0, won - Math.Max(0, battle.AttackerHonour));
         call.Player.AchievePoint = Math.Max(0, call.Player.AchievePoint + won - battle.AttackerHonour);
         if (match.HeldDefender(call.Db) is { } defender)
             defender.AchievePoint = Math.Max(0, defender.AchievePoint + lost - battle.DefenderHonour);

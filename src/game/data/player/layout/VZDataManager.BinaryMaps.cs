@@ -19,7 +19,11 @@ public partial class VZDataManager
 
     public void SetuDefmodLevel()
     {
-        SetupStageOpponent();
+        // The drill may be opened without a stage chosen; then nobody stands behind the map.
+        if (RuntimeSingle.Unpack(QVGameManager.instance.single, out _) >= 0)
+            SetupStageOpponent();
+        else
+            ClearOpponent();
         SinglePlayData.LoadOtherMap("def");
     }
 
@@ -145,12 +149,19 @@ public partial class VZDataManager
     {
         int stage = RuntimeSingle.Unpack(QVGameManager.instance.single, out int difficulty);
         var challenge = SinglePlayData.Instance.Stages[stage][difficulty]!;
-        Opponent.heroDict.Clear();
-        Opponent.InitGem(0);
+        ClearOpponent();
         Opponent.InitFood(challenge.Food);
         Opponent.InitGold(challenge.GoldOnOffer);
-        Opponent.UnionInfo.HasGuild = false;
         return challenge;
+    }
+
+    static void ClearOpponent()
+    {
+        Opponent.heroDict.Clear();
+        Opponent.InitGem(0);
+        Opponent.InitFood(0);
+        Opponent.InitGold(0);
+        Opponent.UnionInfo.HasGuild = false;
     }
 
     void ReadBinaryMap(byte[]? bytes)
