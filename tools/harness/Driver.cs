@@ -100,6 +100,7 @@ public partial class Driver : IDisposable
     private void Frame(double seconds)
     {
         WebRequest.AwaitTransfers(NetworkPatience);
+        BackgroundWork.AwaitIdle(NetworkPatience);
         Clock.Advance(TimeSpan.FromSeconds(seconds));
         Runtime.Frame(seconds);
         Mixer.Skip(seconds);

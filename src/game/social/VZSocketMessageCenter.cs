@@ -21,6 +21,8 @@ public class VZSocketMessageCenter
 
     public void SendLevelUp() { }
 
+    public void SendGetVoiceChatData(string messageID) { }
+
     public void SendPrivateChat(string id, string name, string text) { }
 
     // TODO(social): once sent, call ShareLogUI.StartPause.

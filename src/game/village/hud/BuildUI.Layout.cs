@@ -100,13 +100,18 @@ public sealed partial class BuildUI
             AddSmall(mGridBtn.Object, "Fortune", "chest", 0, 0, null, nameof(L.ITEM_Pray)).Add<FortuneButton>().Object
         );
 
-        // TODO(events): show these two with their windows, and add the dice board behind STCmonopoly.
-        // TODO(battle): add the arena.
-        // TODO(social): show the friends once random play in the village keeps its buttons in view with it.
-        Hide(AddSmall(mGridBtn.Object, "Friends", "friends", 0, 0, FriendListUI.Display, nameof(L.OM_FRIEND)));
+        mBtnHeroFind = Hide(AddSmall(mGridBtn.Object, "HeroFind", "swords", 0, 0, OnClickHeroFind, nameof(L.FA_NAME)));
+        AddSmall(mGridBtn.Object, "Friends", "friends", 0, 0, FriendListUI.Display, nameof(L.OM_FRIEND));
         mBtnTiles = Hide(AddSmall(mGridBtn.Object, "Tiles", "tiles-body", 0, 0, OnClickTiles, nameof(L.TILE_TITLE)));
-        WelfareTips = AddBadge(Hide(AddSmall(mGridBtn.Object, "Welfare", "gift", 0, 0, null)));
-        DailyTaskTip = AddBadge(Hide(AddSmall(mGridBtn.Object, "DailyTask", "calendar", 0, 0, null)));
+        mBtnMonopoly = Hide(
+            AddSmall(mGridBtn.Object, "Monopoly", "dice", 0, 0, OnMonopolyClick, nameof(L.IBI_Monopoly))
+        );
+        WelfareTips = AddBadge(
+            AddSmall(mGridBtn.Object, "Welfare", "gift", 0, 0, OnWelfareClick, nameof(L.DAILY_DailyGift))
+        );
+        DailyTaskTip = AddBadge(
+            AddSmall(mGridBtn.Object, "DailyTask", "calendar", 0, 0, OnDailyTaskClick, nameof(L.DAILY_CurTask))
+        );
     }
 
     /// <summary>A number on a pill, with its symbol over one end and a plus over the other if there is more to get.</summary>

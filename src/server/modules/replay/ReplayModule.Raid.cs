@@ -72,7 +72,11 @@ public static partial class ReplayModule
         if (!call.Args.Has("cs"))
         {
             var sync = SettleReport(call, out var battle);
-            var crystals = battle.Stars * (1 + call.Player.TownLevel / TownLevelsPerCrystal);
+            // A practice battle earns nothing.
+            var crystals =
+                battle.Type == BattleKind.Friend
+                    ? 0
+                    : battle.Stars * (1 + call.Player.TownLevel / TownLevelsPerCrystal);
             sync["tr"] = new JsonObject { ["event_score"] = call.Player.EventScore += crystals };
             (reply["reason"], reply["crystals"]) = (sync, crystals);
             if (
@@ -160,6 +164,10 @@ public static partial class ReplayModule
     private static void SettleHonour(Call call, Match match, BattleRecord battle)
     {
         var (won, lost) = (match.Stakes.Attacker[battle.Stars], match.Stakes.Defender[battle.Stars]);
+        // Activities count a win once, when a report first earns honour, and each gain of honour.
+        if (won > 0 && battle.AttackerHonour <= 0)
+            call.Player.MatchWins++;
+        call.Player.HonourEarned += Math.Max(0, won - Math.Max(0, battle.AttackerHonour));
         call.Player.AchievePoint = Math.Max(0, call.Player.AchievePoint + won - battle.AttackerHonour);
         if (match.HeldDefender(call.Db) is { } defender)
             defender.AchievePoint = Math.Max(0, defender.AchievePoint + lost - battle.DefenderHonour);

@@ -11,8 +11,11 @@ public sealed partial class BattleChooseUI
 
     public void OnClickLeague() => WithArmy(StartLeagueBattle);
 
-    // TODO(screens): open the colosseum. TODO(wars): open the empire war.
-    public void OnClickColosseo() => Close(immediately: true);
+    public void OnClickColosseo()
+    {
+        Close(immediately: true);
+        FALeaderboard.Show(false);
+    }
 
     public void OnClickBoss()
     {
@@ -26,6 +29,7 @@ public sealed partial class BattleChooseUI
         ChallengeBattleUI.Show(forceRefreshInterface: false);
     }
 
+    // TODO(wars): open the empire war.
     public void OnClickEmpireWarEnter() => Close(immediately: true);
 
     /// <summary>The drill needs no army: the player only sets up defences.</summary>

@@ -57,8 +57,8 @@ public sealed partial class BattleChooseUI : WyxUIBase
         {
             mode.Object.SetActive(true);
             mode.Init(VZPlayerManager.Me);
-            // TODO(screens): show the colosseum once its window is built. TODO(wars): show the empire war.
-            if (mode is BCColosseoButton or BCEmpireWarButton)
+            // TODO(wars): show the empire war.
+            if (mode is BCEmpireWarButton)
                 mode.Object.SetActive(false);
         }
         ArrangeModes();
