@@ -207,17 +207,22 @@ public sealed partial class VZPVPSceneManager
             QVCamera.instance.BeginTween(box);
     }
 
-    /// <summary>The true bounds of every standing hero, both sides.</summary>
-    public Vector4? CameraBox()
+    public Vector4? CameraBox() =>
+        Bounds(
+            mFriendHeros
+                .Concat(mEnemyHeros)
+                .Where(hero => hero.Alive() && hero.mCurState != QVStateID.STATE_Destroy)
+                .Select(hero => hero.Position)
+        );
+
+    /// <summary>The true bounds of the points on the ground, as x1, x2, z1, z2; none for no point.</summary>
+    public static Vector4? Bounds(IEnumerable<Vector3> points)
     {
         (float minX, float maxX, float minZ, float maxZ) = (FieldReach, -FieldReach, FieldReach, -FieldReach);
         bool any = false;
-        foreach (Hero hero in mFriendHeros.Concat(mEnemyHeros))
+        foreach (Vector3 at in points)
         {
-            if (!hero.Alive() || hero.mCurState == QVStateID.STATE_Destroy)
-                continue;
             any = true;
-            Vector3 at = hero.Position;
             (minX, maxX) = (Math.Min(minX, at.X), Math.Max(maxX, at.X));
             (minZ, maxZ) = (Math.Min(minZ, at.Z), Math.Max(maxZ, at.Z));
         }

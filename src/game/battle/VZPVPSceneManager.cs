@@ -240,12 +240,17 @@ public sealed partial class VZPVPSceneManager : VZHighLimitSceneManger
         [5, 2, 4, 1, 3, 0],
     ];
 
-    public static Hero PreferredTarget(int position, List<Hero> enemies)
+    public static Hero PreferredTarget(int position, List<Hero> enemies) =>
+        enemies[PreferredIndex(position, enemies.ConvertAll(enemy => enemy.heroData.PvPPos))];
+
+    /// <summary>The first enemy at the position's most wanted place, then the next; the first enemy if none is.</summary>
+    public static int PreferredIndex(int position, IReadOnlyList<int> enemyPositions)
     {
         foreach (int wanted in Preference[Math.Clamp(position, 0, SideSlots - 1)])
-            if (enemies.Find(enemy => enemy.heroData.PvPPos == wanted) is { } found)
-                return found;
-        return enemies[0];
+            for (int i = 0; i < enemyPositions.Count; i++)
+                if (enemyPositions[i] == wanted)
+                    return i;
+        return 0;
     }
 
     /// <summary>Benefits and additions, then every fighter seeks.</summary>

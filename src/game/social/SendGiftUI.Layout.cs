@@ -2,7 +2,7 @@ namespace Vantor.Social;
 
 public sealed partial class SendGiftUI
 {
-    private static readonly Vector2 CardSize = new(228, 252);
+    private static readonly Vector2 CardSize = new(214, 252);
 
     [Template("UI/Prefab/SendGift")]
     private static void Layout(SceneObject root)
@@ -33,6 +33,8 @@ public sealed partial class SendGiftUI
         card.Down = Stepper(free, "Down", "minus", row.Left(56).Move(10, 0), Tint.Red);
         card.Count = free.AddText("Count", "", row.Inset(60, 6), Theme.Number);
         card.Up = Stepper(free, "Up", "plus", row.Right(56).Move(-10, 0), Tint.Green);
+        card.Up.OnTrigger += card.OnClickAddItem;
+        card.Down.OnTrigger += card.OnClickSubItem;
         var paid = root.AddGroup("Paid");
         card.Price = paid.AddText("Price", "", local.Trim(top: 130).Top(40).Inset(50, 0), Theme.Number);
         paid.AddIcon("Diamond", "diamond", local.Trim(top: 130).Top(40).Left(40).Move(30, 0).Place(32, 32));

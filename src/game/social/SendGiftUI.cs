@@ -184,12 +184,17 @@ public sealed class SendGiftCard : Component
 
     protected override void OnEnable()
     {
+        // The card wakes as it is added, before its layout has handed it the buttons.
+        if (Up is null)
+            return;
         Up.OnTrigger += OnClickAddItem;
         Down.OnTrigger += OnClickSubItem;
     }
 
     protected override void OnDisable()
     {
+        if (Up is null)
+            return;
         Up.OnTrigger -= OnClickAddItem;
         Down.OnTrigger -= OnClickSubItem;
     }

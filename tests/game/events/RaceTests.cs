@@ -19,7 +19,7 @@ public sealed class RaceTests : Village.VillageTest
 
     private void Slide(MonopolyRankCard row)
     {
-        Game.Click(row.Object.FindChild("Slide")!);
+        Game.Click(row.Object.FindChild("Slide/Lap")!);
         Game.Run(0.8);
     }
 
@@ -111,5 +111,48 @@ public sealed class RaceTests : Village.VillageTest
         Assert.All(Window.mCardList, card => Assert.False(card.bteRed.Interactable));
         Assert.All(Window.mCardList, card => Assert.True(card.bteBlack.Interactable));
         Assert.Equal("x0", Window.redRollCount.Text);
+    }
+
+    [Fact]
+    public void TheLeaderboardShowsTheRollerInABracketAndIsKeptForHalfAMinute()
+    {
+        OpenRace();
+        var row = Window.mCardList[0];
+        Slide(row);
+        int face = Roll(row, red: true);
+        Game.Click(row.Object.FindChild("Slide/Ranking")!);
+        Game.Settle();
+        Game.Until(() => Window.rankUI.Object.ActiveSelf, what: "the leaderboard");
+        Assert.False(Window.grid.Object.ActiveSelf);
+        Assert.Contains(
+            Window.rankUI.mRank.Children.SelectMany(card => card.FindChild("Players")!.Children),
+            player => player.Name == Me.GUID
+        );
+        var data = Board.Units[row.mData.id].rankData;
+        Assert.Equal(face, Array.Find(data.RankPlayers, player => player.UID == Me.GUID)!.Score);
+        Assert.NotEmpty(data.SpecialRankRewards!);
+
+        Game.Click(Window.rankUI.Object.FindChild("Close")!);
+        Game.Run(0.5);
+        Assert.True(Window.grid.Object.ActiveSelf);
+        int asked = Game.Server.Faults.Seen("event.getRaceLeaderboard");
+        Game.Click(row.Object.FindChild("Slide/Ranking")!);
+        Game.Settle();
+        Assert.True(Window.rankUI.Object.ActiveSelf);
+        Assert.Equal(asked, Game.Server.Faults.Seen("event.getRaceLeaderboard"));
+    }
+
+    [Fact]
+    public void AStateWithoutRacersShowsAnEmptyRaceAndPollingGoesOn()
+    {
+        Game.Server.Faults.Answer("event.getRaceState", new System.Text.Json.Nodes.JsonObject { ["code"] = 0 });
+        Game.Click(Hud.mBtnMonopoly);
+        Game.Settle();
+        Assert.Empty(Window.mCardList);
+        Assert.Empty(Board.Units);
+        Game.Run(MonopolyUI.UpdateTime + 1);
+        Game.Settle();
+        Assert.True(Game.Server.Faults.Seen("event.getRaceState") >= 2);
+        Assert.True(Window.UpdateLeftTime <= MonopolyUI.UpdateTime);
     }
 }

@@ -5,7 +5,8 @@ namespace Vantor.Events;
 /// <summary>One racer's row: its place and lap, and, slid open, its two dice and its leaderboard.</summary>
 public sealed class MonopolyRankCard : Component
 {
-    public const float Width = 560;
+    /// <summary>The part that stays on the screen.</summary>
+    public const float Width = 250;
     public const float Height = 70;
 
     /// <summary>How far a row slides to show its buttons.</summary>
@@ -19,6 +20,7 @@ public sealed class MonopolyRankCard : Component
     public ThemeButton bteRed = null!;
     public ThemeButton bteBlack = null!;
     public ThemeButton bteRank = null!;
+    public SceneObject m_Tray = null!;
     public TweenPosition tween = null!;
     public UnitData mData;
     public int mRank;
@@ -38,6 +40,7 @@ public sealed class MonopolyRankCard : Component
         m_Avatar.SpriteName = data.id.IsHero() || data.id.IsTroop() ? ThemeAtlas.IconOf(data.id, 1) : "";
         UpdateInfo(data, rank);
         isForward = true;
+        ShowButtons(false);
     }
 
     public void UpdateInfo(UnitData data, int rank)
@@ -64,7 +67,7 @@ public sealed class MonopolyRankCard : Component
         Object.LocalPosition = Object.LocalPosition with { Y = y };
     }
 
-    /// <summary>Opening a row closes any other that is open.</summary>
+    /// <summary>Opening a row closes any other that is open. The buttons are there only while it is open.</summary>
     public void OnClick()
     {
         if (isForward)
@@ -72,6 +75,13 @@ public sealed class MonopolyRankCard : Component
         tween.Ease = Ease.Bounce;
         tween.Play(isForward);
         isForward = !isForward;
+        ShowButtons(!isForward);
+    }
+
+    private void ShowButtons(bool shown)
+    {
+        foreach (var part in (SceneObject[])[bteRed.Object, bteBlack.Object, bteRank.Object, m_Tray])
+            part.SetActive(shown);
     }
 
     private void HideAllSliders()
@@ -94,14 +104,15 @@ public sealed class MonopolyRankCard : Component
         var box = new Box(0, 0, Width, Height);
         var row = root.AddCard("Slide", box, "panel-dark", card.OnClick);
         var line = box.Local.Inset(10, 6);
-        card.m_Rank = row.AddText("Rank", "", line.Left(44), Theme.Number);
-        card.m_Avatar = row.AddIcon("Avatar", null, line.Trim(left: 46).Left(56));
-        card.m_Medal = row.AddIcon("Medal", "V2-IconMedal1", line.Trim(left: 86).Left(30).Move(0, 16).Place(30, 30));
-        card.m_Lap = row.AddText("Lap", "", line.Trim(left: 112).Left(120), Theme.Light, Pivot.Left);
+        card.m_Rank = row.AddText("Rank", "", line.Left(40), Theme.Number);
+        card.m_Avatar = row.AddIcon("Avatar", null, line.Trim(left: 42).Left(56));
+        card.m_Medal = row.AddIcon("Medal", "V2-IconMedal1", line.Trim(left: 82).Left(30).Move(0, 16).Place(30, 30));
+        card.m_Lap = row.AddText("Lap", "", line.Trim(left: 108), Theme.Light, Pivot.Left);
 
-        // Beyond the screen's edge until the row slides open.
-        var buttons = line.Trim(left: line.Width - Slide + 16);
-        var thirds = buttons.Columns(3, 8);
+        // To the right of the row, shown while it is slid open.
+        var tray = new Box(Width / 2 + Slide / 2 - 4, 0, Slide - 8, Height);
+        card.m_Tray = row.AddImage("Tray", "panel-dark", tray).Object;
+        var thirds = tray.Inset(8, 6).Columns(3, 8);
         card.bteRed = row.AddButton("Red", "", thirds[0], card.OnClickDiceR, Tint.Red, "ITEM_DiceR");
         card.bteBlack = row.AddButton("Black", "", thirds[1], card.OnClickDiceB, Tint.Teal, "ITEM_DiceB");
         card.bteRank = row.AddButton("Ranking", "", thirds[2], card.OnClickShowRank, Tint.Blue, "trophy");

@@ -18,13 +18,9 @@ public sealed partial class MonopolyUI
         window.blackRollCount = AddCount(corner, "BlackCount", "ITEM_DiceB", (550, -40, 120, 40));
         BackAction.AddTo(root, window.OnCloseClick);
 
-        // The rows hang off the right edge, so that only the part left of their buttons shows until one slides.
+        // A row slides left to show its buttons beside it.
         var side = root.AddAnchor("AnchorR", Pivot.Right);
-        var rows = side.AddGroup(
-            "Rows",
-            MonopolyRankCard.Width / 2 - (MonopolyRankCard.Width - MonopolyRankCard.Slide) - 6,
-            0
-        );
+        var rows = side.AddGroup("Rows", -MonopolyRankCard.Width / 2 - 8, 0);
         window.grid = rows.Add<Grid>();
         (window.grid.CellSize, window.grid.Vertical) = (new Vector2(0, MonopolyRankCard.Height + RowGap), true);
         AddRankDetail(root, window);

@@ -57,15 +57,6 @@ public sealed partial class MonopolyUI : WyxUIBase
         grid.Object.SetActive(true);
     }
 
-    /// <summary>A racer's leaderboard, over the rows.</summary>
-    public void ShowRankDetail(QVObjectID id) => OnShowRank(id);
-
-    partial void OnShowRank(QVObjectID id);
-
-    partial void HideRankDetail();
-
-    static partial void AddRankDetail(SceneObject root, MonopolyUI window);
-
     /// <summary>The first state. A reply that names no racers is an empty race, and polling goes on.</summary>
     public void Init(List<UnitData>? list)
     {

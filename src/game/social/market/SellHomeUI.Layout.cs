@@ -42,7 +42,7 @@ public sealed partial class SellHomeUI
         var left = body.Trim(top: 52, bottom: 64).Left(330);
         select.AddImage("Well", "inset", left);
         window._choices = select.AddList("Choices", left.Inset(8), new(104, 116));
-        var right = body.Trim(top: 52, bottom: 64).Trim(left: 350);
+        var right = body.Trim(top: 52, bottom: 64).Trim(left: 344, right: 12);
         window._noGoods = select
             .AddParagraph("Empty", nameof(L.OM_SellCenterEmpty), right.Inset(20), Theme.Heading, Pivot.Center)
             .Object;
@@ -101,7 +101,7 @@ public sealed partial class SellHomeUI
         card = root.Add<SellHomeCard>();
         var box = cell.Local;
         card.Empty = root.AddGroup("Empty");
-        card.Empty.AddIcon("Plus", "plus", box.Move(0, 16).Place(56, 56));
+        card.Empty.AddIcon("Plus", "plus", box.Move(0, 16).Place(56, 56)).Color = Color.Hex(0xb58a52);
         card.Empty.AddText("Caption", nameof(L.OM_SellEmptyTips), box.Bottom(44).Inset(8, 4), Theme.Small);
         card.Goods = root.AddGroup("Goods");
         card.Item = card.Goods.AddSlot("Item", box.Move(0, 20).Place(100, 100));

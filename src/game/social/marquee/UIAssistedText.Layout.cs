@@ -4,8 +4,8 @@ public sealed partial class UIAssistedText
 {
     private const float Height = 30;
 
-    // Under the resource bars of the village, above the buttons of its left edge.
-    private const float LineY = 226;
+    // Below the resource bars of the village's corners, above the buttons of its edges.
+    private const float LineY = 108;
 
     [Template(PrefabAssets.AssistedText)]
     private static void Layout(SceneObject root)

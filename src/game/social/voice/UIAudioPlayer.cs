@@ -148,6 +148,10 @@ public sealed partial class UIAudioPlayer : Component
     private void StopPlaying()
     {
         VZChatManager.instance?.StopAudio(this);
+        if (_source == null)
+            return;
         _source = null;
+        if (!IsDestroyed)
+            UpdateGUI(VZChatManager.RecType.Idle);
     }
 }

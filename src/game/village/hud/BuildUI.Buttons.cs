@@ -12,6 +12,7 @@ public sealed partial class BuildUI
     public SceneObject mBtnTiles = null!;
     public SceneObject mBtnHeroFind = null!;
     public SceneObject mBtnMonopoly = null!;
+    public SceneObject mBtnOnline = null!;
     public SceneObject extendButton = null!;
     SceneObject bagButton = null!;
     public SceneObject stretchSpr = null!;
@@ -36,13 +37,16 @@ public sealed partial class BuildUI
         bool race = GameSettingAssets.HasToggleS(GameSettingAssets.STCmonopoly);
         // The arena is for heroes, who are hired at the shrine.
         bool arena = PvPPredefinedData.Instance.PVPOpen && QVCamera.instance.buildSceneManager.shrine is not null;
+        bool online = Player.GetOnlineRewardConfig() != null;
         if (
             layouts == mBtnEditMode.ActiveSelf
             && tiles == mBtnTiles.ActiveSelf
             && race == mBtnMonopoly.ActiveSelf
             && arena == mBtnHeroFind.ActiveSelf
+            && online == mBtnOnline.ActiveSelf
         )
             return;
+        mBtnOnline.SetActive(online);
         mBtnEditMode.SetActive(layouts);
         mBtnTiles.SetActive(tiles);
         mBtnMonopoly.SetActive(race);

@@ -106,6 +106,7 @@ public sealed partial class BuildUI
         mBtnMonopoly = Hide(
             AddSmall(mGridBtn.Object, "Monopoly", "dice", 0, 0, OnMonopolyClick, nameof(L.IBI_Monopoly))
         );
+        mBtnOnline = Hide(AddOnlineBonus(mGridBtn.Object));
         WelfareTips = AddBadge(
             AddSmall(mGridBtn.Object, "Welfare", "gift", 0, 0, OnWelfareClick, nameof(L.DAILY_DailyGift))
         );
@@ -145,6 +146,22 @@ public sealed partial class BuildUI
         Action? clicked,
         string caption = ""
     ) => parent.AddPlaqueButton(name, icon, caption, (x, y, SmallButton, SmallButton + 2), clicked).Object;
+
+    /// <summary>The online bonus: its caption counts down, and a tick shows when the stage is due.</summary>
+    private static SceneObject AddOnlineBonus(SceneObject grid)
+    {
+        var button = grid.AddPlaqueButton(
+            "OnlineBonus",
+            "diamond-chest",
+            "",
+            (0, 0, SmallButton, SmallButton + 2),
+            null
+        );
+        var click = button.Object.Add<OnlineBonusClick>();
+        (click.lblLeftTime, button.Clicked) = (button.Caption, click.OnClick);
+        click.tips = button.Object.AddIcon("Tips", "tick", (26, 27, 30, 30)).Object;
+        return button.Object;
+    }
 
     private static Badge AddBadge(SceneObject button) => button.AddBadge("Tips", 26, 27);
 

@@ -63,6 +63,9 @@ public static partial class ItemModule
         }
 
         var (effect, amount) = Consume(call, inventory, item, 1);
+        // What the chat service spends on the world text that follows.
+        if (effect == Effect.Bugle)
+            call.Db.GetOrAdd<ChatState>(call.Player.Id).Bugles++;
         var reply = new JsonObject { ["item"] = item.ToReply() };
         if (effect == Effect.Troop)
             reply["effect"] = TradeInTroop(call, row, (int)amount);

@@ -66,6 +66,33 @@ public sealed class MarqueeTests : Village.VillageTest
     }
 
     [Fact]
+    public void FeatsNameTheItemInItsQualitysColourAndUnknownItemsOrKindsGiveNoLine()
+    {
+        var sandals = ItemAssets.Instance.getItemConfig("1000013");
+        string item = $"{sandals.QualityColorString}{sandals.QualityName}";
+        Assert.Equal(
+            string.Format(L.MSG_Scroll_Enhance, "Anna", item, sandals.Name + "[-]", 5),
+            ScrollTexts.Feat("Anna", "1000013", 5, ScrollTexts.Enhance)
+        );
+        Assert.Equal(
+            [
+                string.Format(L.MSG_Scroll_DropItem, "Anna", item, sandals.Name + "[-]"),
+                "",
+                "",
+                "",
+                string.Format(L.ITEM_FNotifMessage, "Lions", "Anna", "hi"),
+            ],
+            [
+                ScrollTexts.Feat("Anna", "1000013", 0, ScrollTexts.DropItem),
+                ScrollTexts.Feat("Anna", "1000013", 5, 11),
+                ScrollTexts.Feat("Anna", "1999999", 5, ScrollTexts.Enhance),
+                ScrollTexts.Gift("Anna", "1000013", "4999999", ScrollTexts.PrayerGift),
+                ScrollTexts.Paid("Anna", "Lions", "hi"),
+            ]
+        );
+    }
+
+    [Fact]
     public void TheLineRunsFromTheRightEdgeToTheLeftAtTheTemplatesSpeed()
     {
         UIAssistedText.addGmText("A notice", 1);

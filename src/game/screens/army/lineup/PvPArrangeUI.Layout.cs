@@ -3,13 +3,12 @@ namespace Vantor.Screens;
 public sealed partial class PvPArrangeUI
 {
     private const float EntrySize = 96;
-    private const float PositionWidth = 150;
-    private const float PositionHeight = 170;
 
     private TabStrip _tabs = null!;
     private SceneObject _carry = null!;
     private ScrollList _heroList = null!;
     private SceneObject _positions = null!;
+    private Box _positionsBox;
     private UILabelEx _heroCount = null!;
     private ScrollList _skillList = null!;
     private SceneObject _skillSlots = null!;
@@ -46,13 +45,13 @@ public sealed partial class PvPArrangeUI
         var list = box.Left(EntrySize * 2 + 24);
         page.AddImage("Well", "inset", list);
         _heroList = page.AddList("List", list.Inset(6), cell: new(EntrySize + 4, EntrySize + 4));
-        _heroList.EmptyNote.SetText(nameof(L.IBT_PVPHasNoHero));
         var right = box.Trim(left: list.Width + 16);
         _heroCount = page.AddText("Number", "", right.Top(30), Theme.Heading, Pivot.Left);
-        _positions = page.AddGroup("Positions", right.Trim(top: 36, bottom: 56));
+        _positionsBox = right.Trim(top: 36, bottom: 60);
+        _positions = page.AddGroup("Positions", _positionsBox);
         var remove = right.Bottom(50).Left(240);
         var area = page.AddCard("CheckArea", remove, "strip");
-        area.AddText("Caption", nameof(L.IBT_PVPSelectHero), remove.Local, Theme.Body);
+        area.AddText("Caption", nameof(L.IBT_PVPRemoveHero), remove.Local, Theme.Body);
         area.Add<HeroPvPCheckArea>(check => check.Window = this);
         page.AddButton("Btn-HeroGo", nameof(L.IBT_PVPGo), right.Bottom(50).Right(160), OnClickTabGo, Tint.Teal);
     }
@@ -73,8 +72,7 @@ public sealed partial class PvPArrangeUI
         _heroList.Fill(PvPLineup.Heroes.Where(hero => hero.PvPPos == -1), AddHeroEntry, keepPosition: true);
         _heroCount.Text = string.Format(L.IBT_PVPNum, PvPLineup.Placed, PvPPredefinedData.Instance.HeroMax);
         _positions.DestroyChildren();
-        var box = new Box(0, 0, PositionWidth * 3 + 20, PositionHeight * 2 + 10);
-        var cells = box.Rows(2, 10).SelectMany(row => row.Columns(3, 10)).ToArray();
+        var cells = _positionsBox.Local.Rows(2, 8).SelectMany(row => row.Columns(3, 8)).ToArray();
         for (int i = 0; i < PvPLineup.Positions; i++)
             AddPosition(i, cells[i]);
     }
@@ -101,10 +99,10 @@ public sealed partial class PvPArrangeUI
             return;
         }
         var hero_ = card.AddGroup("Hero", local);
-        hero_.AddImage("HeroBG", QVUtility.GetHeroColor(hero.starValue), local.Top(70).Place(70, 70));
-        hero_.AddIcon("Icon", QVUtility.GetHeroIconName(hero.objectID), local.Top(70).Place(66, 66));
-        hero_.AddText("Level", Utility.ToLevelString(hero.level), local.Top(70).Right(46).Top(20), Theme.Tiny);
-        var lines = local.Trim(top: 74).Rows(3, 0);
+        hero_.AddImage("HeroBG", QVUtility.GetHeroColor(hero.starValue), local.Top(64).Place(64, 64));
+        hero_.AddIcon("Icon", QVUtility.GetHeroIconName(hero.objectID), local.Top(64).Place(60, 60));
+        hero_.AddText("Level", Utility.ToLevelString(hero.level), local.Top(64).Right(46).Top(20), Theme.Tiny);
+        var lines = local.Trim(top: 66).Rows(3, 0);
         string troops = PvPLineup.TokenOf(hero) is var (token, level)
             ? $"{WyxUIUtility.ConvertToObjectName(token.objectID)}X{PvPLineup.Troops(token, level)}"
             : L.IBT_PVP_NONE;

@@ -103,6 +103,16 @@ public sealed partial class FALeaderboard
         );
     }
 
+    /// <summary>The colosseum's hall, wide enough for 21:9; the window and the fight's result stand in it.</summary>
+    internal static Picture AddHall(SceneObject root) =>
+        root.AddGroup("Hall")
+            .Add<Picture>(it =>
+                (it.Texture, it.Size) = (
+                    Resources.Load<Texture>(ArenaHall.Path),
+                    new Vector2(ArenaHall.Width, ArenaHall.Height)
+                )
+            );
+
     private void ShowView(bool board)
     {
         _list.Object.SetActive(board);
@@ -224,7 +234,7 @@ public sealed partial class FALeaderboard
         card.AddPrice("Score", lines[3], Pivot.Center, Theme.Body).Set("trophy", $"{row.mScore}");
         card.AddButton(
             "Btn-Attack",
-            nameof(L.IBT_PVPArrangeBattle),
+            nameof(L.IBT_ATTACK),
             inner.Bottom(56),
             () => OnAttackClick(row.mPlayerGUID),
             Tint.Red,

@@ -146,7 +146,7 @@ public sealed partial class FALeaderboard : WyxUIBase
 
     private void ShowChances()
     {
-        _chances.Text = $"{L.IBT_ATTACKCHANCES}{FAData.sChallengeCount}";
+        _chances.Text = $"{L.IBT_ATTACKCHANCES} {FAData.sChallengeCount}";
         if (FAData.sChallengeCount >= PvPPredefinedData.Instance.buyChallengeCount)
             _refill.Text = FullChances;
     }

@@ -7,6 +7,8 @@ public sealed partial class PvPResultUI : BaseResultUI, BaseResultUI.INumAnim
     public float mFriendPercent;
     public float mEnemyPercent;
 
+    public bool Won => mStarCount > 0;
+
     public void Init(int starCount, float friendPercent, float enemyPercent)
     {
         if (!ChangeState(Progress.Filled))

@@ -21,8 +21,8 @@ public sealed class CureAvater : ArenaItemSkill
 
     public override void UpdateLogic()
     {
-        mLastTime += Time.Delta;
-        mTrigTime += Time.Delta;
+        mLastTime += Time.FixedDelta;
+        mTrigTime += Time.FixedDelta;
         if (mLastTime > mCureLastSecond)
         {
             End();

@@ -35,7 +35,7 @@ public sealed class FireStormBallAvater : ArenaItemSkill
 
     public override void UpdateLogic()
     {
-        float step = SPEED * Time.Delta;
+        float step = SPEED * Time.FixedDelta;
         for (int i = mMetroList.Count - 1; i >= 0; i--)
         {
             Meteor meteor = mMetroList[i];

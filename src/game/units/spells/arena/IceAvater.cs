@@ -20,7 +20,7 @@ public sealed class IceAvater : ArenaItemSkill
 
     public override void UpdateLogic()
     {
-        if ((_waited += Time.Delta) >= _lastTime)
+        if ((_waited += Time.FixedDelta) >= _lastTime)
             End();
     }
 }

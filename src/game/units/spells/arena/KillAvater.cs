@@ -19,7 +19,7 @@ public sealed class KillAvater : ArenaItemSkill
 
     public override void UpdateLogic()
     {
-        if ((_waited += Time.Delta) < Delay)
+        if ((_waited += Time.FixedDelta) < Delay)
             return;
         int killed = 0;
         foreach (QVObject enemy in Targets(Point, mKillRange, enemies: true))

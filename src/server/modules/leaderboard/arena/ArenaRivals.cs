@@ -82,12 +82,12 @@ public sealed class ArenaRivals(ServerContext server)
         };
     }
 
-    /// <summary>A recall token whose level gives a squad that grows with the rival.</summary>
+    /// <summary>A recall token whose level gives a squad that grows with the rival, to a full one at the top.</summary>
     private static (string Code, int Level) Token(Random random, int level)
     {
         var troop = random.Pick([Footman, Archer, Griffin]);
         var quality = 3 + Math.Min(2, level / 14);
-        return ($"50100{(troop - Footman) switch { 0 => 1, 1 => 2, _ => 3 }}{quality}", level);
+        return ($"50100{(troop - Footman) switch { 0 => 1, 1 => 2, _ => 3 }}{quality}", level + 10);
     }
 
     public static JsonObject ToRole(ArenaRival rival, int score) =>
