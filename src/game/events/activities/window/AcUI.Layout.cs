@@ -92,7 +92,7 @@ public sealed partial class AcUI
 
         window.LayOutPresent(page);
         window.LayOutRank(page);
-        window.m_SpactUI = AcSptask.Add(page, window, (0, 76, 600, 92));
+        window.m_SpactUI = AcSptask.Add(window.m_Main, window, (0, 76, 600, 92));
         window.m_SpactUI.Object.SetActive(false);
         window.m_BtnBack.SetActive(false);
     }
