@@ -34,6 +34,10 @@ public sealed partial class Monkey
         ["AnchorButtomRight/Bag", "5-btnMuseum", "Filters/Equip", "Collectors"],
         ["AnchorButtomRight/Bag", "3-btnItemLevelUp", "2-tab-decompose", "decompose-uis/Items/"],
         ["/Grid/Tiles", "Rows/Row"],
+        ["/Grid/DailyTask", "Menu/Items/", "Main/Boxes/", "Main/Leaderboard"],
+        ["/Grid/DailyTask", "Items/Discount", "Card/Go"],
+        ["/Grid/Welfare", "List/Grid/", "Button/Op"],
+        ["/Grid/Welfare", "List/Grid/", "Month/Grid/", "Card/Shop"],
         [],
     ];
 
