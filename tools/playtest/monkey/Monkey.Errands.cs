@@ -38,6 +38,7 @@ public sealed partial class Monkey
         ["/Grid/DailyTask", "Items/Discount", "Card/Go"],
         ["/Grid/Welfare", "List/Grid/", "Button/Op"],
         ["/Grid/Welfare", "List/Grid/", "Month/Grid/", "Card/Shop"],
+        ["/Grid/Friends", "Friend/Panel/Add", "List/Grid/"],
         [],
     ];
 
