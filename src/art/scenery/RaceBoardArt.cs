@@ -64,7 +64,7 @@ public static class RaceBoardArt
         float step = (angle < 0 ? angle + Tau : angle) / Tau * Steps + 0.5f;
         step = step >= Steps ? step - Steps : step;
         // Fades to the plain field near the edges, so that the picture meets what lies beyond it.
-        float edge = Saturate(Min(Min(u, 1 - u), Min(v, 1 - v)) * 10);
+        float edge = Saturate(Min(Min(u, 1 - u), Min(v, 1 - v)) * 4);
         var grass = Vector4.Lerp(new(Field, 1), Grass(p), edge);
         if (Abs(off) > HalfWidth + 0.12f)
             return radius < 0.55f ? Plaza(p, radius) : grass;

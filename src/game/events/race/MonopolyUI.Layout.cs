@@ -9,6 +9,7 @@ public sealed partial class MonopolyUI
     {
         var window = root.Add<MonopolyUI>();
         root.UseArt(ArtAreas.Race);
+        root.AddBlocker("Board").Add<BoardDrag>(drag => drag.window = window);
 
         var corner = root.AddAnchor("AnchorTL", Pivot.TopLeft);
         corner.AddRoundButton("Close", "close", (40, -40, 56, 58), window.OnCloseClick, Tint.Red);
