@@ -10,6 +10,7 @@ public sealed partial class BuildUI
 
     public SceneObject mBtnEditMode = null!;
     public SceneObject mBtnTiles = null!;
+    public SceneObject mBtnHeroFind = null!;
     public SceneObject mBtnMonopoly = null!;
     public SceneObject mBtnOnline = null!;
     public SceneObject extendButton = null!;
@@ -34,11 +35,14 @@ public sealed partial class BuildUI
             && GameSettingAssets.HasToggleS(GameSettingAssets.STClayoutedit);
         bool tiles = GameSettingAssets.HasToggleS(GameSettingAssets.STCtiles);
         bool race = GameSettingAssets.HasToggleS(GameSettingAssets.STCmonopoly);
+        // The arena is for heroes, who are hired at the shrine.
+        bool arena = PvPPredefinedData.Instance.PVPOpen && QVCamera.instance.buildSceneManager.shrine is not null;
         bool online = Player.GetOnlineRewardConfig() != null;
         if (
             layouts == mBtnEditMode.ActiveSelf
             && tiles == mBtnTiles.ActiveSelf
             && race == mBtnMonopoly.ActiveSelf
+            && arena == mBtnHeroFind.ActiveSelf
             && online == mBtnOnline.ActiveSelf
         )
             return;
@@ -46,11 +50,14 @@ public sealed partial class BuildUI
         mBtnEditMode.SetActive(layouts);
         mBtnTiles.SetActive(tiles);
         mBtnMonopoly.SetActive(race);
+        mBtnHeroFind.SetActive(arena);
         mGridBtn.Reposition();
     }
 
     /// <summary>The daily tile game: the server refuses, offers the difficulties, or sends a level.</summary>
     public void OnClickTiles() => EvtGetTileConfig.Begin();
+
+    public void OnClickHeroFind() => FALeaderboard.Show(false);
 
     public void OnMonopolyClick() => MonopolyUI.Open();
 

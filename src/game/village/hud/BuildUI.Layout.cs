@@ -36,8 +36,8 @@ public sealed partial class BuildUI
         logoIcon = portrait.AddIcon("Icon", null, (0, 1, 70, 70));
         txtTime = corner.AddText("Time", "", (50, -110, 84, 20), Theme.Tiny);
 
-        // TODO(screens): the tournament icon, which opens the tournament window.
-        corner.AddGroup("TournamentContainer", 50, -160).SetActive(false);
+        _tournament = TournamentIcon.Add(corner, "TournamentContainer", (50, -164, 64, 64));
+        _tournament.Object.OnClick(new Vector2(64), TournamentUI.OpenFromVillage);
     }
 
     private void LayOutStatus(SceneObject top)
@@ -100,9 +100,8 @@ public sealed partial class BuildUI
             AddSmall(mGridBtn.Object, "Fortune", "chest", 0, 0, null, nameof(L.ITEM_Pray)).Add<FortuneButton>().Object
         );
 
-        // TODO(battle): add the arena.
-        // TODO(social): show the friends once random play in the village keeps its buttons in view with it.
-        Hide(AddSmall(mGridBtn.Object, "Friends", "friends", 0, 0, FriendListUI.Display, nameof(L.OM_FRIEND)));
+        mBtnHeroFind = Hide(AddSmall(mGridBtn.Object, "HeroFind", "swords", 0, 0, OnClickHeroFind, nameof(L.FA_NAME)));
+        AddSmall(mGridBtn.Object, "Friends", "friends", 0, 0, FriendListUI.Display, nameof(L.OM_FRIEND));
         mBtnTiles = Hide(AddSmall(mGridBtn.Object, "Tiles", "tiles-body", 0, 0, OnClickTiles, nameof(L.TILE_TITLE)));
         mBtnMonopoly = Hide(
             AddSmall(mGridBtn.Object, "Monopoly", "dice", 0, 0, OnMonopolyClick, nameof(L.IBI_Monopoly))

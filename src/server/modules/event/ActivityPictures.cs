@@ -46,26 +46,43 @@ public sealed partial class ActivityPictures(ServerContext server)
     private static byte[] Paint(string name)
     {
         var random = new Random(Collectors.SeedOf(name));
-        var (sky, sea, stone) = (Hue(random, 0.55), Hue(random, 0.45), Hue(random, 0.85));
-        var pixels = new byte[Width * Height * 4];
-        double sunX = random.Between(0.2, 0.8) * Width;
+        // A day sky or a sunset one, the sun off to one side, and a temple of a few columns on the shore.
+        double dusk = random.NextDouble();
+        var sky = Mix((0.42, 0.68, 0.95), (0.55, 0.45, 0.75), dusk);
+        var horizon = Mix((1, 0.93, 0.75), (1, 0.7, 0.45), dusk);
+        var sea = Mix((0.1, 0.45, 0.75), (0.2, 0.3, 0.55), dusk);
+        var marble = (0.97, 0.93, 0.84);
+        var roof = Mix((0.8, 0.38, 0.22), (0.75, 0.55, 0.2), random.NextDouble());
+        double sunX = random.Between(0.08, 0.25) * Width + (random.Next(2) == 0 ? 0 : 0.65 * Width);
         int columns = 4 + random.Next(4);
+        double left = random.Between(0.3, 0.45) * Width;
+        double right = left + columns * 22;
+        double middle = (left + right) / 2,
+            half = (right - left) / 2 + 6;
+        double peak = Height * 0.16,
+            eave = Height * 0.34;
+        var pixels = new byte[Width * Height * 4];
         for (int y = 0; y < Height; y++)
         for (int x = 0; x < Width; x++)
         {
             double v = (double)y / Height;
-            var colour = Mix(sky, (1, 0.93, 0.78), v);
-            double sun = Math.Sqrt(Math.Pow(x - sunX, 2) + Math.Pow(y - Height * 0.42, 2));
-            if (sun < 22)
-                colour = Mix(colour, (1, 0.88, 0.45), 1 - sun / 30);
+            var colour = Mix(sky, horizon, v / 0.62);
+            double sun = Math.Sqrt(Math.Pow(x - sunX, 2) + Math.Pow(y - Height * 0.35, 2));
+            colour = Mix(colour, (1, 0.95, 0.7), 1.4 - sun / 18);
             if (v > 0.62)
-                colour = Mix(sea, (0.1, 0.2, 0.35), (v - 0.62) * 1.6 + 0.08 * Math.Sin(x * 0.2 + y * 0.9));
-            double pitch = (double)Width / columns;
-            double inColumn = x % pitch / pitch;
-            if (v > 0.28 && v < 0.66 && inColumn is > 0.42 and < 0.58)
-                colour = Mix(stone, (0.45, 0.35, 0.28), Math.Abs(inColumn - 0.5) * 6);
-            if (v is > 0.22 and < 0.29)
-                colour = Mix(stone, (0.55, 0.3, 0.2), (v - 0.22) * 9);
+                colour = Mix(sea, (0.05, 0.2, 0.4), (v - 0.62) * 1.5 + 0.06 * Math.Sin(x * 0.25 + y * 1.3));
+            if (v > 0.78 && x > left - 30 && x < right + 30)
+                colour = Mix((0.93, 0.85, 0.65), (0.75, 0.65, 0.45), (v - 0.78) * 4);
+            if (x >= left && x < right)
+            {
+                double cell = (x - left) % 22 / 22;
+                if (v is > 0.4 and < 0.8 && cell is > 0.3 and < 0.7)
+                    colour = Mix(marble, (0.7, 0.64, 0.56), Math.Abs(cell - 0.5) * 4);
+                if (v is > 0.34 and < 0.4)
+                    colour = Mix(marble, (0.8, 0.74, 0.64), (v - 0.34) * 12);
+            }
+            if (y > peak && y < eave && Math.Abs(x - middle) < half * (y - peak) / (eave - peak))
+                colour = Mix(roof, (0.55, 0.25, 0.15), (y - peak) / (eave - peak) * 0.5);
             int at = (y * Width + x) * 4;
             (pixels[at], pixels[at + 1], pixels[at + 2], pixels[at + 3]) = (
                 Byte(colour.R),
@@ -76,9 +93,6 @@ public sealed partial class ActivityPictures(ServerContext server)
         }
         return pixels;
     }
-
-    private static (double R, double G, double B) Hue(Random random, double light) =>
-        (light * random.Between(0.5, 1), light * random.Between(0.5, 1), Math.Min(1, light * random.Between(0.7, 1.2)));
 
     private static (double R, double G, double B) Mix(
         (double R, double G, double B) a,

@@ -72,7 +72,7 @@ public static partial class EventModule
         var activity = Running(call);
         var standing = CatchUp(call, activity);
         int score = Score(call, activity, standing.Turn);
-        var picture = new JsonObject(activity.Row["bg"]?.AsObject().DeepClone().AsObject() ?? []);
+        var picture = activity.Row["bg"]?.DeepClone().AsObject() ?? [];
         picture["path"] = activity.Picture;
         var reply = new JsonObject
         {
@@ -232,7 +232,7 @@ public static partial class EventModule
         standing.Turn = turn;
         standing.Base = Counter(player, activity);
         (standing.RandBox, standing.StepBox, standing.LeadTaken) = (0, 0, false);
-        (standing.Task, standing.TaskStart) = (0, ActivityCalendar.StartOf(turn));
+        (standing.Task, standing.TaskStart) = (0, call.Now);
         return standing;
     }
 

@@ -57,9 +57,15 @@ public static partial class ItemModule
             return opened;
         }
         if (use == Use.Skill && row.IsSkill)
+        {
+            call.Player.SkillExp[item.Code] = call.Player.SkillExp.GetValueOrDefault(item.Code) + 1;
             return new() { ["item"] = inventory.Take(item, 1).ToReply() };
+        }
 
         var (effect, amount) = Consume(call, inventory, item, 1);
+        // What the chat service spends on the world text that follows.
+        if (effect == Effect.Bugle)
+            call.Db.GetOrAdd<ChatState>(call.Player.Id).Bugles++;
         var reply = new JsonObject { ["item"] = item.ToReply() };
         if (effect == Effect.Troop)
             reply["effect"] = TradeInTroop(call, row, (int)amount);

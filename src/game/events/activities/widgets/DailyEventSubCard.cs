@@ -148,9 +148,7 @@ public sealed class DailyEventSubCard : Component
         bool every = target == DiscntEventData.EveryTarget;
         string? sprite = type switch
         {
-            ArmyCostDiscount or MagicCostDiscount when !every && Trainables.IsTrainable(target) => Trainables
-                .RowOf(target)
-                .iconName,
+            ArmyCostDiscount or MagicCostDiscount when !every => ThemeAtlas.IconOf(target),
             HeroRecoverDiscount when every => Scaled("TeckRecover", 1.2f),
             HeroRecoverDiscount => QVUtility.GetHeroIconName(target),
             ChallengeDiscount => "V2-Rank7",
@@ -236,8 +234,8 @@ public sealed class DailyEventSubCard : Component
         var card = root.Add<DailyEventSubCard>();
         var face = root.AddCard("Card", (0, 0, Width, Height));
         var local = new Box(0, 0, Width, Height);
+        face.AddImage("IconBg", "slot-yellow", (-Width / 2 + 70, 0, 110, 110));
         card.avaterRoot = face.AddGroup("Avater", -Width / 2 + 70, 0);
-        face.AddImage("IconBg", "slot-gold", (-Width / 2 + 70, 0, 110, 110));
         card.iconTitle = card.avaterRoot.AddIcon("Icon", null, (0, 0, 90, 90));
         card.lblNum = card.avaterRoot.AddText("Num", "", (30, -34, 50, 22), Theme.Number, Pivot.Right);
         card.eventTitle = face.AddText("Title", "", (-40, 46, 300, 30), Theme.Heading, Pivot.Left);
@@ -314,8 +312,8 @@ public sealed class DailyEventSubCardS : Component
     {
         var card = root.Add<DailyEventSubCardS>();
         var face = root.AddCard("Card", (0, 0, Width, Height));
+        face.AddImage("IconBg", "slot-blue", (-Width / 2 + 60, 0, 90, 90));
         card.avaterRoot = face.AddGroup("Avater", -Width / 2 + 60, 0);
-        face.AddImage("IconBg", "slot-silver", (-Width / 2 + 60, 0, 90, 90));
         card.iconTitle = card.avaterRoot.AddIcon("Icon", null, (0, 0, 74, 74));
         card.lblNum = card.avaterRoot.AddText("Num", "", (24, -28, 44, 20), Theme.Number, Pivot.Right);
         card.eventTitle = face.AddText("Title", "", (0, 18, 380, 30), Theme.Heading, Pivot.Left);

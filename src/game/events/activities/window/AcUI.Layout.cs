@@ -53,7 +53,7 @@ public sealed partial class AcUI
         root.AddRoundButton(
             "Help",
             "question",
-            (body.MinX + 22, body.MaxY + 30, 44, 44),
+            (body.MaxX - 62, body.MaxY + 30, 44, 44),
             window.OnHelpClick,
             Tint.Blue
         );
@@ -79,8 +79,6 @@ public sealed partial class AcUI
         page.LocalScale = new(scale, scale, 1);
         var full = new Box(0, 0, PageWidth, PageHeight);
         window.m_MainBg = page.AddImage("MainBg", "inset", full);
-        window.m_TitltBgAdd = page.AddGroup("TitleBgAdd").Add<Picture>();
-        window.m_TitltBgAdd.Object.SetActive(false);
         window.m_Empty = page.AddParagraph(
             "Empty",
             nameof(L.DAILY_EmptyTask),
@@ -90,11 +88,11 @@ public sealed partial class AcUI
         ).Object;
         window.m_Empty.SetActive(false);
         window.m_LoadingMain = page.AddText("LoadingMain", nameof(L.DAILY_LoadingNow), full.Place(300, 40)).Object;
-        window.m_MainText = page.AddParagraph("MainText", "", (0, 110, 600, 80), Theme.Body, Pivot.Center);
+        window.m_MainText = page.AddParagraph("MainText", "", (0, 84, 600, 64), Theme.Body, Pivot.Center);
 
         window.LayOutPresent(page);
         window.LayOutRank(page);
-        window.m_SpactUI = AcSptask.Add(page, window, (0, 110, 600, 96));
+        window.m_SpactUI = AcSptask.Add(page, window, (0, 76, 600, 92));
         window.m_SpactUI.Object.SetActive(false);
         window.m_BtnBack.SetActive(false);
     }
@@ -103,10 +101,12 @@ public sealed partial class AcUI
     {
         m_Main = page.AddGroup("Main");
         m_Main.SetActive(false);
-        m_Main.AddImage("InfoBar", "pill", (0, 172, 620, 34));
-        m_MyRank = m_Main.AddText("MyRank", "", (-150, 172, 280, 28), Theme.Light, Pivot.Left);
-        m_Countdown = m_Main.AddText("Countdown", "", (150, 172, 280, 28), Theme.Light, Pivot.Right);
-        m_Remain = m_Main.AddText("Remain", "", (0, 58, 400, 24), Theme.Small);
+        m_TitltBgAdd = m_Main.AddGroup("TitleBgAdd").Add<Picture>();
+        m_TitltBgAdd.Object.SetActive(false);
+        m_Main.AddImage("InfoBar", "pill", (0, 140, 620, 34));
+        m_MyRank = m_Main.AddText("MyRank", "", (-150, 140, 280, 28), Theme.Light, Pivot.Left);
+        m_Countdown = m_Main.AddText("Countdown", "", (150, 140, 280, 28), Theme.Light, Pivot.Right);
+        m_Remain = m_Main.AddText("Remain", "", (0, 40, 400, 24), Theme.Small);
 
         m_StepRoot = m_Main.AddGroup("Steps", 0, -10);
         m_StepBg = m_StepRoot.AddImage("Bg", "rounded", (0, 0, 2 * BarHalf - 4, 12), Theme.FadedInk.WithAlpha(0.5f));

@@ -134,6 +134,7 @@ public sealed partial class AcUI
         button.Background.grayScale = remaining <= 0 ? 1 : 0;
         button.Icon.grayScale = remaining <= 0 ? 1 : 0;
         label.Text = remaining < 0 ? "..." : Utility.ToCountString(remaining, true);
+        label.Object.Parent!.SetActive(true);
     }
 
     public void UpdateBtnRandBox(int remaining) => _UpdateBtnBox(m_BtnRandRwd, m_RandRwdCount, remaining);
@@ -257,7 +258,7 @@ public sealed partial class AcUI
             record.scale * picture.Height * record.h,
             1
         );
-        m_TitltBgAdd.Object.LocalPosition = new(record.x, record.y, -1);
+        m_TitltBgAdd.Object.LocalPosition = new(record.x, record.y, 0);
         m_TitltBgAdd.Uv = new Rect(0, 0, record.w, record.h);
         m_TitltBgAdd.Color = Color.White.WithAlpha(record.a);
         m_TitltBgAdd.Object.SetActive(true);

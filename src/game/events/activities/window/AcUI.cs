@@ -104,7 +104,8 @@ public sealed partial class AcUI : WyxUIBase
     private void BuildMenu(Activities lists, bool currentDiscount, bool comingDiscount)
     {
         foreach (var child in m_MenuItems.Children.ToList())
-            child.Destroy();
+            if (child != m_MenuSelection)
+                child.Destroy();
         _selected = null;
         float y = MenuTop;
         Title(nameof(L.TK_PRESENT));

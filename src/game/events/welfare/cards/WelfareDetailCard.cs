@@ -135,10 +135,10 @@ public sealed class WelfareDetailCard : Component
         bar.AddImage("Bg", "rounded", (0, 0, 164, 14), Theme.FadedInk.WithAlpha(0.4f));
         card.progBar = bar.AddImage("Bar", "rounded", (0, 0, 160, 10), Color.Hex(0x3cb04a));
         card.progTxt = face.AddText("ProgTxt", "", (-160, -28, 170, 20), Theme.Small);
-        card.itemGrid = face.AddGroup("Items", 40, 0);
-        card.itemGrid.LocalScale = new(0.7f, 0.7f, 1);
+        card.itemGrid = face.AddGroup("Items", 22, 0);
+        card.itemGrid.LocalScale = new(0.66f, 0.66f, 1);
         card.progRoot = face.AddGroup("Button");
-        card.btnSprite = card.progRoot.AddButton("Op", nameof(L.DAILY_WEL_Get), (192, 0, 120, 48), card.OnOpClick);
-        card.btnText = face.AddText("State", "", (192, 0, 120, 30), Theme.Body);
+        card.btnSprite = card.progRoot.AddButton("Op", nameof(L.DAILY_WEL_Get), (200, 0, 108, 48), card.OnOpClick);
+        card.btnText = face.AddText("State", "", (200, 0, 108, 30), Theme.Body);
     }
 }
