@@ -41,6 +41,7 @@ public sealed partial class Monkey
         ["/Grid/Friends", "Friend/Panel/Add", "List/Grid/"],
         [DID_Ship, "SellCenter", "SellCenterUI/Normal/List/Grid/"],
         [DID_Ship, "SellHome", "SellHomeUI/Normal/Shelves/", "Choices/Grid/", "Context/Sell"],
+        ["/Grid/Monopoly", "/Slide", "Slide/Red", "Slide/Ranking"],
         [],
     ];
 
