@@ -17,6 +17,7 @@ public sealed class LocalServer : IDisposable
     private LocalServer(ServerOptions options)
     {
         Context = new ServerContext(options);
+        Faults = new Faults(Context);
         var settings = new KestrelServerOptions { AddServerHeader = false };
         settings.Limits.MaxRequestBodySize = Packing.MaxRequestBytes;
         ListenOptions listener = null!;
@@ -41,7 +42,7 @@ public sealed class LocalServer : IDisposable
     }
 
     public ServerContext Context { get; }
-    public Faults Faults { get; } = new();
+    public Faults Faults { get; }
     public int Port => Context.Port;
     public string GameUrl => Context.Url + HttpRouter.GamePath;
 

@@ -16,6 +16,8 @@ public sealed class Realm : IDisposable
         Server = LocalServer.Start(
             new ServerOptions(ServerFolder, Paths.Content, 0, Clock) { Log = ServerLog.Enqueue, Seed = 1 }
         );
+        var chat = Server.Context.Service<ChatService>();
+        LiteChatPeer.RemoteIdle = () => chat.IsIdle;
     }
 
     public string ServerFolder => _folder["server"];

@@ -72,6 +72,7 @@ public static class Runtime
         Schedule.StartNewcomers();
         Routines.Reset();
         WebRequest.AbortAll();
+        LiteChatPeer.StopAll();
         Settings.Save();
         Log.Guard(Stopped);
         InputPhase = null;
@@ -79,6 +80,7 @@ public static class Runtime
         Input.Reset();
         Log.Reset();
         Mixer.Reset();
+        Microphone.Reset();
         _host = null;
     }
 

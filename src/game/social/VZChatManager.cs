@@ -1,7 +1,7 @@
 namespace Vantor.Social;
 
 // TODO(social): build the rest of this class.
-public class VZChatManager
+public partial class VZChatManager : Component
 {
     public static VZChatManager? instance => null;
 

@@ -1,18 +1,237 @@
+using Vantor.Engine;
+
 namespace Vantor.Social;
 
-// TODO(social): build the rest of this class.
-/// <summary>The connection to the chat server.</summary>
-public class VZSocketMessageCenter
+/// <summary>The connection to the chat server: logs in, keeps the link up by bounded retries, sends and dispatches.</summary>
+public partial class VZSocketMessageCenter : Component, IChatListener
 {
-    public int mReconnectCount;
+    public const float LoginServiceInterval = 0.1f;
+    public const float GameServiceInterval = 0.3f;
+    public const string NamelessPlayer = "无名";
+
+    public enum SK_STATUS
+    {
+        init = 0,
+        connectGame = 1,
+        normal = 2,
+    }
+
+    /// <summary>Operation codes of the chat link.</summary>
+    public enum Operation : byte
+    {
+        Login = 254,
+        GetGolbalChatLog = 249,
+        GChat = 248,
+        PChat = 247,
+    }
+
+    /// <summary>The parameter that carries an operation's or event's object.</summary>
+    public const byte PayloadKey = 255;
+
+    private static VZSocketMessageCenter? _instance;
+
+    public SK_STATUS mStatus;
+    public double mLastServiceTime;
+    public string playerID = "";
+    public string playerName = "";
     public bool mReconnectFlag;
+    public int mReconnectCount;
+    public string SocketGameServer = "";
+    public string SocketGameApp = "";
 
-    public static VZSocketMessageCenter? instance => null;
+    private IChatPeer? peer;
+    private (string Host, int Port) _server;
+    private bool _firstLoginOfSocket;
+    private double _retryAt = double.PositiveInfinity;
 
-    public void CreateSocket(string playerId, string nickname) { }
+    static VZSocketMessageCenter() => Runtime.Stopped += () => _instance = null;
 
-    public void CloseSocket() { }
+    /// <summary>Makes the peer; a test hands in a fake one.</summary>
+    public static Func<IChatPeer> PeerFactory { get; set; } = () => new LiteChatPeer();
 
+    public static VZSocketMessageCenter? instance => _instance;
+
+    public static SK_STATUS Status => _instance?.mStatus ?? SK_STATUS.init;
+
+    public event Action<int>? StatusChangedEvent;
+
+    /// <summary>Whatever arrives, for the chat manager to store and show.</summary>
+    public event Action<ChatFrame>? EventReceived;
+
+    public IChatPeer? Peer => peer;
+
+    public ChatPeerState GetSocketStatus() => peer?.State ?? ChatPeerState.Disconnected;
+
+    protected override void Wake()
+    {
+        if (_instance is not null)
+            return;
+        _instance = this;
+        mStatus = SK_STATUS.init;
+        peer = PeerFactory();
+    }
+
+    protected override void Update()
+    {
+        if (_instance != this)
+            return;
+        if (Time.Real >= _retryAt)
+            Reconnect();
+        if (mStatus == SK_STATUS.init)
+            return;
+        var interval = mStatus == SK_STATUS.connectGame ? LoginServiceInterval : GameServiceInterval;
+        if (Time.Real - mLastServiceTime > interval)
+        {
+            peer?.Service(this);
+            mLastServiceTime = Time.Real;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_instance != this)
+            return;
+        CloseSocket();
+        peer?.Dispose();
+        _instance = null;
+    }
+
+    public void CreateSocket(string player_ID, string player_Name)
+    {
+        if (peer is null)
+            return;
+        if (peer.State is not (ChatPeerState.Disconnected or ChatPeerState.InitializingApplication))
+            CloseSocket();
+        mStatus = SK_STATUS.init;
+        (playerID, playerName) = (player_ID, player_Name);
+        var settings = GameSettingAssets.Instance;
+        peer.DisconnectTimeout = settings.SocketTimeOut;
+        peer.PingInterval = settings.SocketTimePingInterval;
+        var config = ServerConfig.Instance;
+        _server = (Config.MakeUrl(config.socketDomain, 0) ?? "", config.socketPort);
+        SocketGameServer = $"{_server.Host}:{_server.Port}";
+        SocketGameApp = config.socketName;
+        // Whatever the reconnect flag says, the first login after this asks for the world log and the force room.
+        _firstLoginOfSocket = true;
+        peer.Connect(_server.Host, _server.Port, SocketGameApp);
+        mStatus = SK_STATUS.connectGame;
+    }
+
+    public void CloseSocket()
+    {
+        mStatus = SK_STATUS.init;
+        _retryAt = double.PositiveInfinity;
+        peer?.Disconnect();
+        RaiseStatus(ChatStatus.Disconnected);
+    }
+
+    public void OnStatusChanged(int status)
+    {
+        switch (status)
+        {
+            case ChatStatus.Connected:
+                mStatus = SK_STATUS.normal;
+                SendSocketLogin();
+                break;
+            case ChatStatus.Disconnected when mReconnectFlag:
+                if (++mReconnectCount >= GameSettingAssets.Instance.SocketRetryCount)
+                {
+                    mReconnectCount = 0;
+                    CloseSocket();
+                    mStatus = SK_STATUS.init;
+                    mReconnectFlag = false;
+                }
+                else
+                    _retryAt = Time.Real + GameSettingAssets.Instance.SocketRetryDelay;
+                break;
+            case ChatStatus.Disconnected:
+                mReconnectCount = 0;
+                CloseSocket();
+                mStatus = SK_STATUS.init;
+                break;
+            case >= 1027 and <= 1037 when status % 2 == 1:
+            case 1048:
+                break;
+            case ChatStatus.Replaced:
+                mReconnectFlag = false;
+                CloseSocket();
+                mStatus = SK_STATUS.init;
+                (QVGlobal.instance as QVGlobal)?.MessageNeedReset(L.WM_SSOERROR);
+                break;
+            default:
+                mReconnectFlag = true;
+                mStatus = SK_STATUS.connectGame;
+                break;
+        }
+        RaiseStatus(status);
+    }
+
+    public void OnOperationResponse(ChatFrame response)
+    {
+        if (response.Code != (byte)Operation.Login || response.ReturnCode != 0)
+            return;
+        var first = _firstLoginOfSocket || !mReconnectFlag;
+        _firstLoginOfSocket = false;
+        mReconnectFlag = false;
+        mReconnectCount = 0;
+        if (first)
+        {
+            SendGetGlobalChatLog();
+            SendJoinForce();
+        }
+        (QVGlobal.instance as QVGlobal)?.JoinChatGuild();
+    }
+
+    public void OnEvent(ChatFrame chatEvent) => EventReceived?.Invoke(chatEvent);
+
+    /// <summary>The login is a raw packet: lengths, the site, then the id and the name in UTF-8.</summary>
+    public static byte[] LoginPacket(string id, string name, int site)
+    {
+        var idBytes = System.Text.Encoding.UTF8.GetBytes(id);
+        if (idBytes.Length >= 256)
+            throw new ArgumentException("Id too long", nameof(id));
+        var nameBytes = System.Text.Encoding.UTF8.GetBytes(name);
+        if (nameBytes.Length >= 256)
+            nameBytes = System.Text.Encoding.UTF8.GetBytes(NamelessPlayer);
+        byte[] packet = [(byte)idBytes.Length, (byte)nameBytes.Length, (byte)site, (byte)(site >> 8), 4, 0];
+        return [.. packet, .. idBytes, .. nameBytes];
+    }
+
+    public void SendSocketLogin() =>
+        Send(Operation.Login, LoginPacket(playerID, playerName, VZPlayerManager.Me.SITE_ID));
+
+    public void SendGetGlobalChatLog() =>
+        Send(Operation.GetGolbalChatLog, Serialize.ToString(new CSGetGlobalChatLog()));
+
+    // TODO(wars): force rooms; nobody has a force before the wars, so nothing goes out.
+    public void SendJoinForce() { }
+
+    public void SendGChatMessage(string message) =>
+        Send(Operation.GChat, Serialize.ToString(FillSender(new CSGChat { KeyMessage = message })));
+
+    public void SendPrivateChat(string targetID, string targetName, string message)
+    {
+        var me = VZPlayerManager.Me;
+        var guild = me.UnionInfo;
+        var chat = new PrivateChatMessage
+        {
+            b_sendTime = (int)QVGlobal.ServerTimeStamp,
+            c0_player_id = me.GUID,
+            c1_player_name = me.GetNickName(),
+            z_player_exp = me.GetExp(),
+            reputation = me.GetAcheivePoint(),
+            f_union_id = guild.HasGuild ? guild.UnionID ?? "" : "",
+            g_union_name = guild.HasGuild ? guild.UnionName ?? "" : "",
+            g_autor_id = targetID,
+            d_message_id = targetName,
+            chatMessage = message,
+            e_op_type = 4,
+            a_type = (int)me.CurLogo << 16,
+        };
+        Send(Operation.PChat, Serialize.ToString(chat));
+    }
+
+    // TODO(social): the guild, force, voice, notice and battle-log operations of the chat window.
     public void SendJoinGuild(string id, string name) { }
 
     public void SendRequestArmy(int cur, int max) { }
@@ -21,12 +240,43 @@ public class VZSocketMessageCenter
 
     public void SendLevelUp() { }
 
-    public void SendPrivateChat(string id, string name, string text) { }
+    // TODO(social): the voice clip's fetch goes out on the chat link.
+    public void SendGetVoiceChatData(string messageID) { }
 
     // TODO(social): once sent, call ShareLogUI.StartPause.
     public void SendBattleLogUnion(CSBattleLogUnion battleLogUnion, Quorvane.Replay.Record rec) { }
 
     public void SendBattleLogWorld(CSBattleLogWorld battleLogWorld, Quorvane.Replay.Record rec) { }
 
-    public bool IsConnected => false;
+    private static CSGChat FillSender(CSGChat chat)
+    {
+        var me = VZPlayerManager.Me;
+        var guild = me.UnionInfo;
+        chat.b_sendTime = (int)QVGlobal.ServerTimeStamp;
+        chat.c0_player_id = me.GUID;
+        chat.c1_player_name = me.GetNickName();
+        chat.z_player_exp = me.GetExp();
+        chat.reputation = me.GetAcheivePoint();
+        chat.f_union_id = guild.HasGuild ? guild.UnionID ?? "" : "";
+        chat.g_union_name = guild.HasGuild ? guild.UnionName ?? "" : "";
+        var banner = guild.HasGuild ? guild.BannerId : 0;
+        chat.h_banner_id = banner | me.SERVER_ID << 8 | (int)me.CurLogo << 16;
+        return chat;
+    }
+
+    private void Send(Operation code, object payload) =>
+        peer?.SendOperation(new ChatFrame(ChatFrameKind.Operation, (byte)code).With(PayloadKey, payload));
+
+    private void Reconnect()
+    {
+        _retryAt = double.PositiveInfinity;
+        peer?.Connect(_server.Host, _server.Port, SocketGameApp);
+        mStatus = SK_STATUS.connectGame;
+    }
+
+    private void RaiseStatus(int status)
+    {
+        foreach (var handler in StatusChangedEvent?.GetInvocationList() ?? [])
+            Log.Guard((Action)(() => ((Action<int>)handler)(status)));
+    }
 }

@@ -1,8 +1,64 @@
 namespace Vantor.UI;
 
-// TODO(ui): build the rest of this class.
-public class PopupMenu
+/// <summary>
+/// The actions on another player beside a tapped row: visit, whisper, give, friendly battle, friendship and the guild's
+/// own. Which buttons show follows the row's kind and the viewer; a second mask of the same shape says which look enabled.
+/// </summary>
+public sealed partial class PopupMenu : Component, IPopup
 {
+    [Flags]
+    public enum Buttons
+    {
+        None = 0,
+        Visit = 1,
+        View = 2,
+        Kick = 4,
+        Promote = 8,
+        Demote = 16,
+        Invite = 32,
+        Private = 64,
+        SendGift = 128,
+        Indict = 256,
+        Impeach = 512,
+        League = 1024,
+        FriendMatch = 2048,
+        FriendRequest = 4096,
+        Filter = 8192,
+        SRevenge = 16384,
+        Abdicate = 32768,
+        ProHoK = 65536,
+        DeHoK = 131072,
+        All = -1,
+    }
+
+    public const int ButtonCount = 18;
+
+    /// <summary>A chat row from a channel without reports: everything but reporting and filtering looks enabled.</summary>
+    public const Buttons ChatEnabled = Buttons.All & ~(Buttons.Indict | Buttons.Filter);
+
+    private const int ClosedGuild = -3;
+    private const float RowHeight = 55;
+    private const float BaseHeight = 143;
+
+    /// <summary>
+    /// Buttons whose windows are not built yet are left out when the menu is set up, though the masks name them.
+    /// </summary>
+    // TODO(guild): the guild's own actions and the league window.
+    // TODO(social): the chat's report form and filter list.
+    public static Buttons Unavailable =
+        Buttons.League
+        | Buttons.Kick
+        | Buttons.Promote
+        | Buttons.Demote
+        | Buttons.Invite
+        | Buttons.Impeach
+        | Buttons.Abdicate
+        | Buttons.ProHoK
+        | Buttons.DeHoK
+        | Buttons.SRevenge
+        | Buttons.Indict
+        | Buttons.Filter;
+
     /// <summary>A row that the menu can be opened for.</summary>
     public interface IData
     {
@@ -22,4 +78,196 @@ public class PopupMenu
     {
         int ToJob { get; }
     }
+
+    public interface IMesssageData
+    {
+        string Id { get; }
+        string Message { get; }
+    }
+
+    public SceneObject m_Background = null!;
+    public SceneObject m_BtnGrid = null!;
+    public Image m_Head = null!;
+    public UILabelEx m_LblLevel = null!;
+    public UILabelEx m_LblName = null!;
+    public Image m_UnionIcon = null!;
+    public UILabelEx m_LblUnion = null!;
+    public TournamentIcon m_TourIcon = null!;
+    public readonly List<SceneObject> predefinedList = [];
+    private SceneObject? _rootUI;
+    private IData? _data;
+    private Vector3 _offset;
+
+    public IData? Data => _data;
+
+    public Buttons Shown { get; private set; }
+    public Buttons EnabledButtons { get; private set; }
+
+    public static PopupMenu Create(SceneObject root, SceneObject parent, Vector3 offset)
+    {
+        var menu = WyxUIUtility.CreateUI<PopupMenu>(null, parent);
+        menu._rootUI = root;
+        menu._offset = offset;
+        menu.Object.SetActive(false);
+        return menu;
+    }
+
+    /// <summary>Puts the menu beside the tapped row.</summary>
+    public PopupMenu SetOwner(SceneObject row)
+    {
+        var parent = Object.Parent!;
+        var local = parent.InverseTransformPoint(row.Position);
+        Object.LocalPosition = new Vector3(local.X + _offset.X, local.Y + _offset.Y, _offset.Z);
+        return this;
+    }
+
+    /// <summary>A friend (mode 0) or someone who asks to be one (mode 1).</summary>
+    public void Init(FriendRequest data, int mode)
+    {
+        if (CheckClose(data))
+            return;
+        if (FriendButtons(data, mode, VZPlayerManager.Me) is not { } buttons)
+        {
+            Close(false);
+            return;
+        }
+        _InternalInit(data, buttons, Buttons.All);
+    }
+
+    public static Buttons? FriendButtons(FriendRequest data, int mode, MePlayerData viewer)
+    {
+        Buttons buttons = mode switch
+        {
+            0 => Buttons.Visit | Buttons.Private | Buttons.SendGift | Buttons.League | Buttons.FriendMatch,
+            1 => Buttons.Visit | Buttons.League,
+            _ => Buttons.None,
+        };
+        if (buttons == Buttons.None)
+            return null;
+        if (!string.IsNullOrEmpty(data.UnionID))
+            buttons |= Buttons.View;
+        else if (mode == 0 && CanInvite(viewer, 2))
+            buttons |= Buttons.Invite;
+        return buttons;
+    }
+
+    /// <summary>A chat message: its own buttons, and reporting and filtering for the world and guild channels.</summary>
+    public void InitMessage(IData data, Buttons rowButtons, bool publicChannel)
+    {
+        if (data == _data)
+        {
+            _data = null;
+            Close(false);
+            return;
+        }
+        var (buttons, enabled) = MessageButtons(
+            rowButtons,
+            publicChannel,
+            VZPlayerManager.Me.CheckIndicter(data.PlayerId, false),
+            data.PlayerId == VZPlayerManager.Me.GUID
+        );
+        _InternalInit(data, buttons, enabled);
+    }
+
+    public static (Buttons Shown, Buttons Enabled) MessageButtons(
+        Buttons rowButtons,
+        bool publicChannel,
+        bool mayReport,
+        bool own
+    )
+    {
+        if (!publicChannel)
+            return (rowButtons | Buttons.League, ChatEnabled);
+        var enabled = Buttons.All;
+        if (!mayReport)
+            enabled &= ~Buttons.Indict;
+        if (own)
+            enabled &= ~Buttons.Filter;
+        return (rowButtons | Buttons.Indict | Buttons.League | Buttons.Filter, enabled);
+    }
+
+    public void Init(PlayerRankData data)
+    {
+        if (CheckClose(data))
+            return;
+        var buttons = Buttons.League;
+        if (!string.IsNullOrEmpty(data.UnionID))
+            buttons |= Buttons.View;
+        if (data is not ChallengeRankData && data.PlayerId != VZPlayerManager.Me.GUID)
+        {
+            buttons |= Buttons.Visit;
+            if (CanInvite(VZPlayerManager.Me, 1) && string.IsNullOrEmpty(data.UnionID))
+                buttons |= Buttons.Invite;
+        }
+        _InternalInit(data, buttons, Buttons.All);
+    }
+
+    public void Init(TournamentRankData data)
+    {
+        if (CheckClose(data))
+            return;
+        var buttons = Buttons.League;
+        if (!string.IsNullOrEmpty(data.UnionID))
+            buttons |= Buttons.View;
+        if (data.PlayerId != VZPlayerManager.Me.GUID)
+            buttons |= Buttons.Visit;
+        _InternalInit(data, buttons, Buttons.All);
+    }
+
+    public void Init(QVMailData.Invite data)
+    {
+        if (CheckClose(data))
+            return;
+        var buttons = Buttons.Visit | Buttons.League;
+        if (data.Empire is { UnionID: { Length: > 0 } })
+            buttons |= Buttons.View;
+        _InternalInit(data, buttons, Buttons.All);
+    }
+
+    public void Init(InvitePlayerData data)
+    {
+        if (CheckClose(data))
+            return;
+        var buttons = Buttons.Visit | Buttons.League;
+        if (CanInvite(VZPlayerManager.Me, 2))
+            buttons |= Buttons.Invite;
+        _InternalInit(data, buttons, Buttons.All);
+    }
+
+    /// <summary>The viewer's guild takes members by invitation from a rank of at least <paramref name="job"/>.</summary>
+    private static bool CanInvite(MePlayerData viewer, int job) =>
+        viewer.UnionInfo is { HasGuild: true } guild && guild.Job >= job && guild.RequirementId != ClosedGuild;
+
+    /// <summary>A tap on the row shown hides the menu, which remembers the row for the next tap.</summary>
+    private bool CheckClose(IData data)
+    {
+        if (data != _data || !Object.ActiveSelf)
+            return false;
+        Close(false);
+        return true;
+    }
+
+    public void Close(bool closeRoot)
+    {
+        Object.SetActive(false);
+        if (!closeRoot || _rootUI is not { } root)
+            return;
+        _rootUI = null;
+        root.Call("OnCloseClick", null);
+        Object.Destroy();
+    }
+
+    void IPopup.Close(bool clear)
+    {
+        if (clear)
+            _data = null;
+        Close(false);
+    }
+
+    /// <summary>Keeps the menu's top near the row and all of it on the screen.</summary>
+    public static float BodyY(float v, float h) =>
+        v > 248 ? (v > 300 ? 20 : 320 - v)
+        : v - h >= -392 ? 72
+        : v >= -300 ? h - v - 320
+        : h - 20;
 }

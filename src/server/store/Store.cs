@@ -101,6 +101,8 @@ public sealed class Store : IDisposable
                 Execute("COMMIT");
                 foreach (var document in saved)
                     Committed?.Invoke(document);
+                foreach (var action in db.Committed())
+                    action();
                 return result;
             }
             catch

@@ -53,7 +53,18 @@ public sealed class Transaction
         return [.. ids.Select(Find<T>).OfType<T>()];
     }
 
-    internal void Discard() => _loaded.Clear();
+    private readonly List<Action> _afterCommit = [];
+
+    /// <summary>Runs once the work has committed; a refused or failed call runs none of these.</summary>
+    public void AfterCommit(Action action) => _afterCommit.Add(action);
+
+    internal void Discard()
+    {
+        _loaded.Clear();
+        _afterCommit.Clear();
+    }
+
+    internal List<Action> Committed() => _afterCommit;
 
     /// <summary>Writes what has changed, and returns the documents that it wrote.</summary>
     internal List<Document> Flush()

@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 namespace Vantor.Server;
 
 /// <summary>Lets a test spoil coming exchanges. Each fault hits once; the name is an api name or an endpoint's path.</summary>
-public sealed class Faults
+public sealed class Faults(ServerContext server)
 {
     /// <summary>The name that stands for whatever comes next.</summary>
     public const string Any = "*";
@@ -50,8 +50,18 @@ public sealed class Faults
 
     public void Answer(string name, RawReply reply) => Add(name, _ => Task.FromResult<RawReply?>(reply));
 
-    /// <summary>Forgets the faults that have not hit yet.</summary>
-    public void Clear() => _pending.Clear();
+    /// <summary>Forgets the faults that have not hit yet, and lets the chat answer again.</summary>
+    public void Clear()
+    {
+        _pending.Clear();
+        server.Service<ChatService>().Silent = false;
+    }
+
+    /// <summary>Breaks a player's chat link as the network would.</summary>
+    public void CutChat(string uid) => server.Service<ChatService>().Cut(uid);
+
+    /// <summary>The chat service drops every operation unanswered until <see cref="Clear"/>.</summary>
+    public void SilenceChat() => server.Service<ChatService>().Silent = true;
 
     internal async Task<RawReply?> Pass(string name, Func<Task<RawReply>> answer)
     {

@@ -157,7 +157,7 @@ public sealed class HeroesAndItemsTests : Village.VillageTest
         (string Code, string Buttons, string Use)[] cases =
         [
             (Sword, "0 1 2 3 4 5 7", L.ITEM_Arm),
-            (Meat, "0 1 5", L.ITEM_Eat),
+            (Meat, "0 1 5 10", L.ITEM_Eat),
             ("4010001", "0 1 5", L.ITEM_Pray),
             (AthenaSoul, "0 1 5", L.HM_ReadyToLock),
             (CaesarSoul, "0 1 5", L.HM_StarUp),

@@ -17,4 +17,15 @@ public class TrieFilterTests
         Array.ForEach(words.Split(' '), filter.Add);
         Assert.Equal((masked, first), (filter.Replace(text, '*'), filter.FindOne(text)));
     }
+
+    [Theory]
+    [InlineData("ab", "no match here")]
+    [InlineData("", "ab cd")]
+    public void Leaves_the_very_same_string_when_nothing_matches(string words, string text)
+    {
+        var filter = new TrieFilter();
+        Array.ForEach(words.Split(' ', StringSplitOptions.RemoveEmptyEntries), filter.Add);
+        Assert.Same(text, filter.Replace(text, '*'));
+        Assert.Equal("", filter.FindOne(text));
+    }
 }

@@ -34,6 +34,7 @@ public sealed partial class Monkey
         ["AnchorButtomRight/Bag", "5-btnMuseum", "Filters/Equip", "Collectors"],
         ["AnchorButtomRight/Bag", "3-btnItemLevelUp", "2-tab-decompose", "decompose-uis/Items/"],
         ["/Grid/Tiles", "Rows/Row"],
+        ["/Grid/Friends", "Friend/Panel/Add", "List/Grid/"],
         [],
     ];
 

@@ -93,6 +93,7 @@ public sealed partial class Monkey
                 Note($"minimise for {seconds} s");
                 Runtime.SetPaused(true);
                 WebRequest.AwaitTransfers(_game.NetworkPatience);
+                LiteChatPeer.AwaitTraffic(_game.NetworkPatience);
                 _realm.Clock.Advance(TimeSpan.FromSeconds(seconds));
                 Runtime.SetPaused(false);
                 break;

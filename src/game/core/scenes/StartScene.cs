@@ -20,6 +20,7 @@ internal static class StartScene
         holder.Add<VZSaveDataManager>();
         QVGlobal global = holder.Add<QVGlobal>();
         holder.Add<QVFileLog>();
+        holder.Add<VZSocketMessageCenter>();
 
         var messages = UIRoots.AddMessages(holder);
         global.dialogUI = messages.Dialog;

@@ -8,7 +8,7 @@ public sealed partial class BattleLogCardUI
     /// <summary>The challenges' day begins at midnight, UTC+8.</summary>
     private const int DayOffset = 8 * 3600;
 
-    private static bool IsChatConnected => VZSocketMessageCenter.instance?.IsConnected == true;
+    private static bool IsChatConnected => VZSocketMessageCenter.Status == VZSocketMessageCenter.SK_STATUS.normal;
 
     private Record? Battle => Manager.Instance.GetRecord(mBattleId);
 

@@ -76,8 +76,10 @@ public sealed partial class EvtInvUseItem
                 ReplyItems("effect").ForEach(Bag.setRecvItem);
                 UIHerosAndBags.sInstance.OrNull()?.reload(-1);
                 break;
-            // TODO(events): a whole riddle opens LanternUI, with "puzzle_remain" tries.
-            case ItemCodes.Lantern when RecvData.GetList("puzzle") is { Count: < ShortestRiddle }:
+            case ItemCodes.Lantern when RecvData.GetList("puzzle") is { Count: >= ShortestRiddle } riddle:
+                LanternUI.Show(riddle, RecvData.GetInt("puzzle_remain"));
+                break;
+            case ItemCodes.Lantern:
                 ReplyTips.Failure(L.IET_LanternOpenFail);
                 break;
             case ItemCodes.Marquee:

@@ -16,7 +16,7 @@ public sealed class BORequestArmy : BuildingOperate
     public State mState =>
         mBuilding is not EmpireCastle { fullHoused: false } ? State.Full
         : SecondsToWait > 0 ? State.InInterval
-        : VZSocketMessageCenter.instance?.IsConnected == true ? State.Request
+        : VZSocketMessageCenter.Status == VZSocketMessageCenter.SK_STATUS.normal ? State.Request
         : State.NoConnection;
 
     private int SecondsToWait =>

@@ -23,6 +23,7 @@ public static partial class ItemModule
         FreeChat = 7,
         HeroRecover = 9,
         Skill = 12,
+        Lantern = 13,
         SoldierReturn = 14,
     }
 
@@ -40,6 +41,7 @@ public static partial class ItemModule
         HeroBlood = 15,
         Marquee = 23,
         Troop = 24,
+        Lantern = 26,
     }
 
     [Api("item.useItem")]
@@ -55,12 +57,20 @@ public static partial class ItemModule
             return opened;
         }
         if (use == Use.Skill && row.IsSkill)
+        {
+            call.Player.SkillExp[item.Code] = call.Player.SkillExp.GetValueOrDefault(item.Code) + 1;
             return new() { ["item"] = inventory.Take(item, 1).ToReply() };
+        }
 
         var (effect, amount) = Consume(call, inventory, item, 1);
+        // What the chat service spends on the world text that follows.
+        if (effect == Effect.Bugle)
+            call.Db.GetOrAdd<ChatState>(call.Player.Id).Bugles++;
         var reply = new JsonObject { ["item"] = item.ToReply() };
         if (effect == Effect.Troop)
             reply["effect"] = TradeInTroop(call, row, (int)amount);
+        else if (effect == Effect.Lantern)
+            GiveRiddle(call, inventory, reply);
         else if (ApplyEffect(call, inventory, effect, amount) is var (key, value))
             reply["effect"] = value as JsonArray ?? [new JsonObject { ["key"] = key, ["val"] = value }];
         return reply;
@@ -92,7 +102,7 @@ public static partial class ItemModule
         return (effect, count * (long)(float)effects[0]!["val"]!);
     }
 
-    // TODO(events): riddles. TODO(wars): the health refill.
+    // TODO(wars): the health refill.
     private static Use? UseOf(Effect effect) =>
         effect switch
         {
@@ -104,6 +114,7 @@ public static partial class ItemModule
             Effect.BuildTime => Use.Building,
             Effect.HeroBlood => Use.HeroRecover,
             Effect.Troop => Use.SoldierReturn,
+            Effect.Lantern => Use.Lantern,
             _ => null,
         };
 

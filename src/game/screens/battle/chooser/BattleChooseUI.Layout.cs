@@ -146,6 +146,7 @@ public sealed partial class BattleChooseUI
         m_LblTotalStar = AddCounter(side, "Stars", "star", (-90, -290, 140, 34));
         m_LblEnergy = AddCounter(side, "Energy", "bolt", (100, -290, 150, 34), BuyEnergyDialog);
         m_LblEnergyRecovery = side.AddText("Recovery", "", (100, -257, 250, 22), Theme.Tiny);
+        side.AddButton("Btn-Defence", nameof(L.IBT_DefMode), (-280, -290, 190, 46), OnClickDefence, Tint.Blue);
         side.Add<SinglePlayEnergyUI>();
     }
 

@@ -1,8 +1,0 @@
-namespace Vantor.Social;
-
-// TODO(social): build the rest of this class.
-/// <summary>The marquee.</summary>
-public class UIAssistedText
-{
-    public static void addGmText(string text, int times) { }
-}

@@ -1,0 +1,204 @@
+namespace Vantor.Social;
+
+// The chat's message objects. Field names and their order are the wire format; base members follow the own ones.
+
+public class GeneralMessage
+{
+    public int a_type;
+    public int b_sendTime;
+    public string? c0_player_id;
+    public string? c1_player_name;
+    public int c2_player_rank;
+    public string? d_message_id;
+    public int z_player_exp;
+}
+
+public class GlobalMessage : GeneralMessage
+{
+    public int e_op_type;
+    public string? f_union_id;
+    public string? g_union_name;
+    public int h_exp;
+}
+
+public class GlobalChatMessage : GlobalMessage
+{
+    public int i_banner_id;
+    public string? chatMessage;
+    public int reputation;
+}
+
+public class PrivateChatMessage : GlobalMessage
+{
+    public string? g_autor_id;
+    public int i_banner_id;
+    public string? chatMessage;
+    public int reputation;
+}
+
+public class CSGetGlobalChatLog { }
+
+public class CSGChat
+{
+    public string? KeyMessage;
+    public int b_sendTime;
+    public string? c0_player_id;
+    public string? c1_player_name;
+    public int z_player_exp;
+    public string? f_union_id;
+    public string? g_union_name;
+    public int h_banner_id;
+    public int reputation;
+}
+
+public class ChatMessage : GeneralMessage
+{
+    public string? e_message;
+}
+
+public class NotifyMessage : GeneralMessage
+{
+    public int e_op_type;
+    public string? f_target_id;
+    public string? g_target_name;
+    public string? h_op_id;
+    public string? i_op_name;
+}
+
+public class ArmyMessage : GeneralMessage
+{
+    public int e_current;
+    public int f_max;
+}
+
+public class EmpireChatMessage : GlobalMessage
+{
+    public int i_banner_id;
+    public int empireID;
+    public string? chatMessage;
+    public int empireTitle;
+    public int empireReput;
+    public int empireFlag;
+}
+
+public class GlobalVoiceMessage : GlobalChatMessage
+{
+    public int length;
+    public byte[]? voiceData;
+}
+
+public class PrivateChatTryBattleMessage : PrivateChatMessage
+{
+    public string? battleID;
+    public int starNumber;
+    public int battleResulte;
+}
+
+public class FreeNotifMessage : GeneralMessage
+{
+    public string? freeMessage;
+    public string? guildName;
+}
+
+public class SCBattleLogUnion : ChatMessage
+{
+    public string? battleId;
+    public int logoID;
+    public string? unionID;
+    public string? targetName;
+    public int targetUnionLogo;
+    public string? targetUnionName;
+    public string? targetUnionID;
+    public int battleResult;
+    public int hornerPoint;
+    public int starNum;
+    public int battleType;
+    public int version;
+    public bool isNpc;
+}
+
+public class SCBattleLogWorld : GlobalChatMessage
+{
+    public string? battleId;
+    public int logoID;
+    public string? unionID;
+    public int unionLogo;
+    public string? unionName;
+    public string? targetName;
+    public int targetUnionLogo;
+    public string? targetUnionName;
+    public string? targetUnionID;
+    public int battleResult;
+    public int hornerPoint;
+    public int starNum;
+    public int battleType;
+    public int version;
+    public bool isNpc;
+}
+
+public class CSGVChat : CSGChat
+{
+    public byte[]? voiceData;
+}
+
+public class CSGetVoiceChat
+{
+    public string? KeyMessageID;
+}
+
+public class SCGetVoiceChat
+{
+    public string? KeyMessageID;
+    public byte[]? KeyChatData;
+}
+
+public class CSChat
+{
+    public string? KeyMessage;
+}
+
+public class CSLevelUp
+{
+    public int KeyExp;
+}
+
+public class SCPayComplete
+{
+    public short retCode;
+    public string? playerID;
+    public int goodsID;
+}
+
+public class SCScrollMessageBase
+{
+    public short serverID;
+}
+
+public class SCScrollMessageGameEvent : SCScrollMessageBase
+{
+    public string? nickName;
+    public string? itemCode;
+    public short itemLevel;
+    public short type;
+}
+
+public class ScrollMessageGiftEvent : SCScrollMessageBase
+{
+    public string? nickName;
+    public string? itemCode;
+    public string? giftCode;
+    public short itemLevel;
+    public short type;
+}
+
+public class ScrollMessageGMEvent : SCScrollMessageBase
+{
+    public string? gmMessage;
+}
+
+public class ScrollMessagFreeEvent : SCScrollMessageBase
+{
+    public string? senderName;
+    public string? guildName;
+    public string? freeMessage;
+}

@@ -1,0 +1,73 @@
+namespace Vantor.Server;
+
+/// <summary>One line of a chat room as the server stamped it.</summary>
+public sealed class ChatLine
+{
+    public string MessageId { get; set; } = "";
+    public long SentAt { get; set; }
+    public string SenderId { get; set; } = "";
+    public string SenderName { get; set; } = "";
+    public int SenderExp { get; set; }
+    public int Reputation { get; set; }
+    public int Type { get; set; }
+    public int OpType { get; set; }
+    public int Banner { get; set; }
+    public string Text { get; set; } = "";
+
+    /// <summary>Set for a whisper: the receiver, whose name the sender's echo carries as its message id.</summary>
+    public string? ReceiverId { get; set; }
+    public string? ReceiverName { get; set; }
+
+    internal ChatObject ToObject(bool echo = false)
+    {
+        List<(string, object?)> own = ReceiverId is null
+            ? [("i_banner_id", Banner), ("chatMessage", Text), ("reputation", Reputation)]
+            : [("g_autor_id", ReceiverId), ("i_banner_id", Banner), ("chatMessage", Text), ("reputation", Reputation)];
+        List<(string, object?)> global =
+        [
+            ("e_op_type", OpType),
+            ("f_union_id", ""),
+            ("g_union_name", ""),
+            ("h_exp", 0),
+        ];
+        List<(string, object?)> general =
+        [
+            ("a_type", Type),
+            ("b_sendTime", (int)SentAt),
+            ("c0_player_id", SenderId),
+            ("c1_player_name", SenderName),
+            ("c2_player_rank", 0),
+            ("d_message_id", echo ? ReceiverName : MessageId),
+            ("z_player_exp", SenderExp),
+        ];
+        return new(ReceiverId is null ? "GlobalChatMessage" : "PrivateChatMessage", [.. own, .. global, .. general]);
+    }
+}
+
+/// <summary>The newest lines of one room: "world", or "p:" and a player's id for his private box.</summary>
+public sealed class ChatRoom : Document
+{
+    public const int Kept = 100;
+    public const long KeptSeconds = 2 * 24 * 3600;
+
+    public List<ChatLine> Lines { get; set; } = [];
+
+    public void Add(ChatLine line, long now)
+    {
+        Lines.Add(line);
+        Lines.RemoveAll(old => old.SentAt < now - KeptSeconds);
+        if (Lines.Count > Kept)
+            Lines.RemoveRange(0, Lines.Count - Kept);
+    }
+}
+
+/// <summary>What a player may send on the chat, and what it has been given since his last login.</summary>
+public sealed class ChatState : Document
+{
+    /// <summary>Bugles used and not yet spent on a world message.</summary>
+    public int Bugles { get; set; }
+
+    /// <summary>The game session for which <see cref="Pushed"/> holds.</summary>
+    public string Session { get; set; } = "";
+    public HashSet<string> Pushed { get; set; } = [];
+}

@@ -1,0 +1,333 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Runtime.CompilerServices;
+using System.Text;
+using LiteNetLib;
+
+namespace Vantor.Server;
+
+/// <summary>
+/// The chat link on UDP, on loopback only, since its login carries no credential. Each operation runs in a store
+/// transaction, so that it takes turns with the game calls, and what it sends leaves after the commit.
+/// </summary>
+public sealed class ChatService : IDisposable, INetEventListener
+{
+    public const string ApplicationName = "chat";
+    public const string World = "world";
+    private const byte Login = 254;
+    private const byte GetGlobalChatLog = 249;
+    private const byte WorldChat = 248;
+    private const byte PrivateChat = 247;
+    private const byte BroadcastGlobal = 246;
+    private const short UnknownPlayer = 3;
+    private const int FreeText = 3;
+    private const int GlobalPrivate = 4;
+
+    private readonly ServerContext _server;
+    private readonly NetManager _manager;
+    private readonly Dictionary<NetPeer, string> _players = [];
+    private readonly Dictionary<string, NetPeer> _links = [];
+    private int _busy;
+
+    public ChatService(ServerContext server)
+    {
+        _server = server;
+        _manager = new NetManager(this)
+        {
+            UnsyncedEvents = true,
+            UnsyncedDeliveryEvent = true,
+            ChannelsCount = 1,
+            AutoRecycle = true,
+        };
+        if (!_manager.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0))
+            throw new IOException("The chat service cannot bind a port.");
+        SeedWorld();
+    }
+
+    public int Port => _manager.LocalPort;
+
+    /// <summary>When set, operations are dropped unanswered.</summary>
+    public bool Silent { get; set; }
+
+    /// <summary>Nothing is being handled, and everything sent has been acknowledged.</summary>
+    public bool IsIdle
+    {
+        get
+        {
+            if (Volatile.Read(ref _busy) > 0)
+                return false;
+            lock (_players)
+                return _players.Keys.All(peer => peer.Tag is not StrongBox<int> { Value: > 0 });
+        }
+    }
+
+    public bool IsLinked(string uid)
+    {
+        lock (_players)
+            return _links.ContainsKey(uid);
+    }
+
+    /// <summary>Breaks a player's link as a network fault would, without a goodbye.</summary>
+    public void Cut(string uid)
+    {
+        NetPeer? peer;
+        lock (_players)
+            _links.TryGetValue(uid, out peer);
+        if (peer is not null)
+            _manager.DisconnectPeerForce(peer);
+    }
+
+    public void Dispose()
+    {
+        _manager.Stop();
+        // A stopped service has nothing left to do, for a harness that still asks.
+        lock (_players)
+        {
+            _players.Clear();
+            _links.Clear();
+        }
+    }
+
+    /// <summary>Sends a line to these players once the transaction has committed.</summary>
+    internal void Deliver(Transaction db, ChatLine line, params string[] uids)
+    {
+        // A history asked for later leaves out what came live.
+        foreach (var uid in uids)
+            db.GetOrAdd<ChatState>(uid).Pushed.Add(line.MessageId);
+        db.AfterCommit(() =>
+        {
+            foreach (var uid in uids)
+                Push(uid, line, echo: line.ReceiverId is not null && uid == line.SenderId);
+        });
+    }
+
+    private void Push(string uid, ChatLine line, bool echo = false)
+    {
+        NetPeer? peer;
+        lock (_players)
+            _links.TryGetValue(uid, out peer);
+        var frame = new ChatWire(ChatWire.Event, BroadcastGlobal).With(
+            ChatWire.PayloadKey,
+            line.ToObject(echo).ToBase64()
+        );
+        if (peer is not null)
+            Send(peer, frame);
+    }
+
+    /// <summary>Counted until acknowledged, for <see cref="IsIdle"/>.</summary>
+    private static void Send(NetPeer peer, ChatWire frame)
+    {
+        if (peer.Tag is StrongBox<int> unacknowledged)
+            Interlocked.Increment(ref unacknowledged.Value);
+        peer.SendWithDeliveryEvent(frame.ToBytes(), 0, DeliveryMethod.ReliableOrdered, peer);
+    }
+
+    private void Handle(NetPeer peer, ChatWire operation)
+    {
+        string? uid;
+        lock (_players)
+            _players.TryGetValue(peer, out uid);
+        if (operation.Code == Login)
+        {
+            LogIn(peer, operation.Parameters.GetValueOrDefault(ChatWire.PayloadKey) as byte[]);
+            return;
+        }
+        if (uid is null)
+            return;
+        var payload = operation.Parameters.GetValueOrDefault(ChatWire.PayloadKey);
+        switch (operation.Code)
+        {
+            case GetGlobalChatLog:
+                _server.Store.Transact(db => PushHistory(db, uid));
+                break;
+            case WorldChat when ChatObject.Read(payload, "CSGChat") is { } chat:
+                _server.Store.Transact(db => SayToWorld(db, uid, chat.GetString("KeyMessage") ?? ""));
+                break;
+            case PrivateChat when ChatObject.Read(payload, "PrivateChatMessage") is { } whisper:
+                _server.Store.Transact(db =>
+                    Whisper(db, uid, whisper.GetString("g_autor_id") ?? "", whisper.GetString("chatMessage") ?? "")
+                );
+                break;
+        }
+    }
+
+    private void LogIn(NetPeer peer, byte[]? packet)
+    {
+        var uid = ParseLogin(packet);
+        var known = uid is not null && _server.Store.Transact(db => db.Find<Player>(uid) is not null);
+        if (!known)
+        {
+            Send(peer, new ChatWire(ChatWire.Response, Login, UnknownPlayer));
+            return;
+        }
+        NetPeer? replaced;
+        lock (_players)
+        {
+            if (_players.TryGetValue(peer, out var before))
+                _links.Remove(before);
+            if (_links.TryGetValue(uid!, out replaced))
+                _players.Remove(replaced);
+            (_players[peer], _links[uid!]) = (uid!, peer);
+        }
+        replaced?.Disconnect([1]);
+        Send(peer, new ChatWire(ChatWire.Response, Login));
+    }
+
+    /// <summary>The id, or null when the lengths do not match the bytes.</summary>
+    internal static string? ParseLogin(byte[]? packet)
+    {
+        if (packet is not { Length: >= 6 } || packet.Length != 6 + packet[0] + packet[1] || packet[0] == 0)
+            return null;
+        try
+        {
+            return new UTF8Encoding(false, true).GetString(packet, 6, packet[0]);
+        }
+        catch (DecoderFallbackException)
+        {
+            return null;
+        }
+    }
+
+    // A guild member gets these with his guild room. TODO(guild): leave them to the join reply then.
+    private void PushHistory(Transaction db, string uid)
+    {
+        var player = db.Get<Player>(uid);
+        var state = db.GetOrAdd<ChatState>(uid);
+        if (state.Session != player.SessionId)
+            (state.Session, state.Pushed) = (player.SessionId, []);
+        var since = _server.Now - ChatRoom.KeptSeconds;
+        var kept = (db.Find<ChatRoom>(World)?.Lines ?? []).Concat(db.Find<ChatRoom>("p:" + uid)?.Lines ?? []).ToList();
+        state.Pushed.IntersectWith(kept.Select(line => line.MessageId));
+        var lines = kept.Where(line => line.SentAt >= since && state.Pushed.Add(line.MessageId))
+            .OrderBy(line => line.SentAt)
+            .ToList();
+        db.AfterCommit(() =>
+        {
+            foreach (var line in lines)
+                Push(uid, line, echo: line.ReceiverId is not null && line.SenderId == uid);
+        });
+    }
+
+    private void SayToWorld(Transaction db, string uid, string text)
+    {
+        var state = db.GetOrAdd<ChatState>(uid);
+        if (state.Bugles <= 0 || text.Length == 0)
+            return;
+        state.Bugles--;
+        var line = Stamp(db.Get<Player>(uid), text);
+        line.OpType = FreeText;
+        db.GetOrAdd<ChatRoom>(World).Add(line, _server.Now);
+        string[] everyone;
+        lock (_players)
+            everyone = [.. _links.Keys];
+        Deliver(db, line, everyone);
+    }
+
+    private void Whisper(Transaction db, string uid, string receiverId, string text)
+    {
+        if (receiverId == uid || text.Length == 0 || db.Find<Player>(receiverId) is not { } receiver)
+            return;
+        var line = Stamp(db.Get<Player>(uid), text);
+        (line.OpType, line.ReceiverId, line.ReceiverName) = (GlobalPrivate, receiverId, receiver.Nickname);
+        db.GetOrAdd<ChatRoom>("p:" + receiverId).Add(line, _server.Now);
+        db.GetOrAdd<ChatRoom>("p:" + uid).Add(line, _server.Now);
+        Deliver(db, line, receiverId, uid);
+    }
+
+    /// <summary>The server's own id, time and sender, never the client's.</summary>
+    private ChatLine Stamp(Player sender, string text) =>
+        new()
+        {
+            MessageId = NewMessageId(),
+            SentAt = _server.Now,
+            SenderId = sender.Id,
+            SenderName = sender.Nickname,
+            SenderExp = sender.Exp,
+            Reputation = sender.AchievePoint,
+            Text = BannedWords.Mask(_server.Content, text[..Math.Min(text.Length, 100)]),
+        };
+
+    private static string NewMessageId() => Document.NewId()[..22];
+
+    /// <summary>Once, so that the World tab is never empty: residents' lines spread over the last day.</summary>
+    private void SeedWorld() =>
+        _server.Store.Transact(db =>
+        {
+            string[] needed = ["nicknames.json", "server/chat.json"];
+            if (
+                db.Find<ChatRoom>(World) is not null
+                || !needed.All(name => File.Exists(Path.Combine(_server.Content.Folder, name)))
+            )
+                return;
+            var room = db.Add(new ChatRoom { Id = World });
+            var random = new Random(19);
+            var names = _server.Content.Json("nicknames.json");
+            var lines = _server.Content.Json("server/chat.json")["lines"]!["EN"]!.AsArray();
+            var now = _server.Now;
+            for (var i = 0; i < lines.Count; i++)
+            {
+                var name =
+                    (string)random.Pick([.. names["preName"]!.AsArray()])!
+                    + (string)random.Pick([.. names["afterNameMale"]!.AsArray()])!;
+                room.Add(
+                    new ChatLine
+                    {
+                        MessageId = NewMessageId(),
+                        SentAt = now - 24 * 3600 + (i + 1) * 24 * 3600 / (lines.Count + 1),
+                        SenderId = "resident" + random.Next(8),
+                        SenderName = name,
+                        SenderExp = random.Next(2_000, 60_000),
+                        OpType = FreeText,
+                        Text = (string)lines[i]!,
+                    },
+                    now
+                );
+            }
+        });
+
+    void INetEventListener.OnConnectionRequest(ConnectionRequest request) => request.AcceptIfKey(ApplicationName);
+
+    void INetEventListener.OnNetworkReceive(NetPeer peer, NetPacketReader reader, byte channel, DeliveryMethod method)
+    {
+        Interlocked.Increment(ref _busy);
+        try
+        {
+            if (!Silent && ChatWire.ParseOperation(reader.GetRemainingBytesSpan()) is { } operation)
+                Handle(peer, operation);
+        }
+        catch (Exception error)
+        {
+            _server.Log($"Chat operation failed: {error.Message}");
+        }
+        finally
+        {
+            Interlocked.Decrement(ref _busy);
+        }
+    }
+
+    void INetEventListener.OnPeerDisconnected(NetPeer peer, DisconnectInfo info)
+    {
+        peer.Tag = null;
+        lock (_players)
+            if (_players.Remove(peer, out var uid) && _links.GetValueOrDefault(uid) == peer)
+                _links.Remove(uid);
+    }
+
+    void INetEventListener.OnPeerConnected(NetPeer peer) => peer.Tag = new StrongBox<int>();
+
+    void INetEventListener.OnMessageDelivered(NetPeer peer, object userData)
+    {
+        if (peer.Tag is StrongBox<int> unacknowledged)
+            Interlocked.Decrement(ref unacknowledged.Value);
+    }
+
+    void INetEventListener.OnNetworkError(IPEndPoint endPoint, SocketError socketError) { }
+
+    void INetEventListener.OnNetworkReceiveUnconnected(
+        IPEndPoint point,
+        NetPacketReader reader,
+        UnconnectedMessageType type
+    ) { }
+
+    void INetEventListener.OnNetworkLatencyUpdate(NetPeer peer, int latency) { }
+}

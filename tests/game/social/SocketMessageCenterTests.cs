@@ -1,0 +1,116 @@
+using Vantor.Social;
+using static Vantor.Social.VZSocketMessageCenter;
+
+namespace Vantor.Tests.Social;
+
+public sealed class SocketMessageCenterTests : PlayerFixture
+{
+    private readonly FakeChatPeer _peer = new();
+    private readonly VZSocketMessageCenter _chat;
+    private readonly List<int> _statuses = [];
+
+    public SocketMessageCenterTests()
+    {
+        ServerConfig.Instance = ServerConfig.FromJson(
+            Table("""{"mainDomain":"127.0.0.1:1","socketDomain":"127.0.0.1","socketPort":5,"socketName":"chat"}""")
+        );
+        PeerFactory = () => _peer;
+        _chat = new SceneObject("Chat").Add<VZSocketMessageCenter>();
+        PeerFactory = () => new LiteChatPeer();
+        _chat.StatusChangedEvent += _statuses.Add;
+        Me.GUID = "ab";
+        Me.NickName = "c";
+    }
+
+    private void LogIn(short code = 0)
+    {
+        _peer.Respond(new ChatFrame(ChatFrameKind.Response, (byte)Operation.Login, code));
+        Driver.Run(1);
+    }
+
+    private byte[] OpsSent() => [.. _peer.Sent.Select(frame => frame.Code)];
+
+    [Fact]
+    public void Connects_logs_in_with_the_raw_packet_and_asks_for_the_world_log()
+    {
+        _chat.CreateSocket("ab", "c");
+        Driver.Run(1);
+        Assert.Equal(SK_STATUS.normal, Status);
+        Assert.Equal("chat", _chat.SocketGameApp);
+        Assert.Equal("127.0.0.1:5", _chat.SocketGameServer);
+        var login = _peer.Sent.Single();
+        Assert.Equal(
+            Convert.FromHexString("0201" + $"{Me.SITE_ID & 0xFF:X2}{Me.SITE_ID >> 8:X2}" + "0400616263"),
+            login.Bytes(PayloadKey)
+        );
+        LogIn();
+        Assert.Equal([254, 249], OpsSent());
+    }
+
+    [Fact]
+    public void A_refused_login_joins_nothing()
+    {
+        _chat.CreateSocket("ab", "c");
+        Driver.Run(1);
+        LogIn(code: 3);
+        Assert.Equal([254], OpsSent());
+        Assert.Equal(SK_STATUS.normal, Status);
+    }
+
+    [Fact]
+    public void A_failed_first_connect_still_asks_for_the_world_log_once_it_succeeds()
+    {
+        _peer.Reachable = false;
+        _chat.CreateSocket("ab", "c");
+        Driver.Run(1);
+        Assert.Equal([ChatStatus.ConnectFailed, ChatStatus.Disconnected], _statuses);
+        Assert.True(_chat.mReconnectFlag);
+        Assert.Equal(SK_STATUS.connectGame, Status);
+        _peer.Reachable = true;
+        Driver.Run(GameSettingAssets.Instance.SocketRetryDelay + 1);
+        LogIn();
+        Assert.Equal([254, 249], OpsSent());
+        Assert.Equal((false, 0), (_chat.mReconnectFlag, _chat.mReconnectCount));
+    }
+
+    [Fact]
+    public void A_broken_link_retries_nine_times_then_gives_up()
+    {
+        _chat.CreateSocket("ab", "c");
+        Driver.Run(1);
+        LogIn();
+        _peer.Reachable = false;
+        _peer.Break();
+        var delay = GameSettingAssets.Instance.SocketRetryDelay;
+        Driver.Run(1);
+        for (var retry = 1; retry < GameSettingAssets.Instance.SocketRetryCount; retry++)
+        {
+            Assert.Equal((SK_STATUS.connectGame, retry), (Status, _chat.mReconnectCount));
+            Driver.Run(delay);
+        }
+        Assert.Equal(10, _peer.Connects);
+        Assert.Equal((SK_STATUS.init, false, 0), (Status, _chat.mReconnectFlag, _chat.mReconnectCount));
+        Driver.Run(delay * 2);
+        Assert.Equal(10, _peer.Connects);
+    }
+
+    [Fact]
+    public void A_replaced_login_gives_up_at_once()
+    {
+        _chat.CreateSocket("ab", "c");
+        Driver.Run(1);
+        LogIn();
+        _peer.Break(ChatStatus.Replaced);
+        Driver.Run(GameSettingAssets.Instance.SocketRetryDelay * 2);
+        Assert.Equal((SK_STATUS.init, 1), (Status, _peer.Connects));
+    }
+
+    [Fact]
+    public void A_long_name_is_replaced_and_a_long_id_refused()
+    {
+        var packet = LoginPacket("id", new string('n', 256), 258);
+        Assert.Equal([2, 6, 2, 1, 4, 0], packet[..6]);
+        Assert.Equal(NamelessPlayer, System.Text.Encoding.UTF8.GetString(packet[8..]));
+        Assert.Throws<ArgumentException>(() => LoginPacket(new string('i', 256), "n", 3));
+    }
+}

@@ -1,0 +1,72 @@
+using System.Text.Json.Nodes;
+
+namespace Vantor.Server.Tests;
+
+public sealed class ChatServiceTests : IDisposable
+{
+    private readonly TestServer _server = new();
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public void Writes_a_world_line_as_a_standard_writer_does()
+    {
+        const string Vector =
+            "0001000000FFFFFFFF01000000000000000C0200000041545150726F746F636F6C2C2056657273696F6E3D312E302E302E302C2043"
+            + "756C747572653D6E65757472616C2C205075626C69634B6579546F6B656E3D6E756C6C050100000012545150726F746F636F6C2E"
+            + "43534743686174090000000A4B65794D6573736167650A625F73656E6454696D650C63305F706C617965725F69640E63315F706C"
+            + "617965725F6E616D650C7A5F706C617965725F6578700A665F756E696F6E5F69640C675F756E696F6E5F6E616D650B685F62616E"
+            + "6E65725F69640A72657075746174696F6E0100010100010100000808080802000000060300000002686905000000060400000002"
+            + "7031060500000004416E6E6107000000060600000000090600000000030500090000000B";
+        var chat = new ChatObject(
+            "CSGChat",
+            [
+                ("KeyMessage", "hi"),
+                ("b_sendTime", 5),
+                ("c0_player_id", "p1"),
+                ("c1_player_name", "Anna"),
+                ("z_player_exp", 7),
+                ("f_union_id", ""),
+                ("g_union_name", ""),
+                ("h_banner_id", 328448),
+                ("reputation", 9),
+            ]
+        );
+        Assert.Equal(Vector, Convert.ToHexString(chat.ToNrbf()));
+        var read = ChatObject.Read(chat.ToBase64(), "CSGChat")!;
+        Assert.Equal(
+            ("hi", "", 328448),
+            (read.GetString("KeyMessage"), read.GetString("g_union_name"), read.GetInt32("h_banner_id"))
+        );
+        Assert.Null(ChatObject.Read(chat.ToBase64(), "PrivateChatMessage"));
+        Assert.Null(ChatObject.Read("not base64", "CSGChat"));
+    }
+
+    [Theory]
+    [InlineData("020102010400616263", "ab")]
+    [InlineData("0201020104006162", null)] // shorter than its lengths
+    [InlineData("02010201040061626364", null)] // longer
+    [InlineData("0001020104006162", null)] // no id
+    public void Reads_the_login_packet(string hex, string? id) =>
+        Assert.Equal(id, ChatService.ParseLogin(Convert.FromHexString(hex)));
+
+    [Fact]
+    public void Using_a_bugle_leaves_a_credit_for_one_world_line()
+    {
+        var client = _server.Login();
+        var bugle = _server.Give(client, "2040003");
+        Assert.Equal(-3, (int)client.Call("item.useItem", new { item_guid = bugle, type = 5 })["code"]!);
+        client.Call("item.useItem", new { item_guid = bugle, type = 7 });
+        var credit = _server.Server.Context.Store.Transact(db => db.Find<ChatState>(client.Uid)?.Bugles);
+        Assert.Equal(1, credit);
+    }
+
+    [Fact]
+    public void The_start_up_configuration_names_the_chat_port()
+    {
+        var config = JsonNode.Parse(File.ReadAllText(_server.Server.ConfigPath))!["sv"]!;
+        Assert.Equal(_server.Server.Context.Service<ChatService>().Port, (int)config["socketPort"]!);
+        Assert.NotEqual(0, (int)config["socketPort"]!);
+        Assert.Equal(("127.0.0.1", "chat"), ((string)config["socketDomain"]!, (string)config["socketName"]!));
+    }
+}
