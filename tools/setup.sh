@@ -5,6 +5,7 @@ play_packages=(
   libgl1 libegl1 libgl1-mesa-dri libglx-mesa0 libfontconfig1
   libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3
   fonts-roboto-slab fonts-wqy-microhei fonts-noto-color-emoji
+  libfaad2 libvo-aacenc0
 )
 test_packages=(xvfb xdotool)
 

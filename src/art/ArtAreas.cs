@@ -23,4 +23,10 @@ public static class ArtAreas
 
     /// <summary>The tile game's backdrop, online and offline.</summary>
     public const string Tiles = "tiles";
+
+    /// <summary>The colosseum's hall, behind its window and the hero fight's result.</summary>
+    public const string Arena = "arena";
+
+    /// <summary>The dice race's board.</summary>
+    public const string Race = "race";
 }

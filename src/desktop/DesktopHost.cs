@@ -20,6 +20,7 @@ public sealed unsafe class DesktopHost(Window window) : IHost
 
     public TimeProvider Clock => TimeProvider.System;
     public IGraphics Graphics => window.Graphics;
+    public IMicrophone Microphone { get; } = new SdlMicrophone();
 
     public string Clipboard
     {

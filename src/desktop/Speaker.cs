@@ -12,14 +12,7 @@ internal sealed unsafe class Speaker : IDisposable
 
     public Speaker()
     {
-        // Probing an absent sound card prints pages of complaints.
-        bool hopeless =
-            OperatingSystem.IsLinux()
-            && !Directory.Exists("/dev/snd")
-            && new[] { "XDG_RUNTIME_DIR", "PULSE_SERVER", "SDL_AUDIO_DRIVER" }.All(name =>
-                Environment.GetEnvironmentVariable(name) == null
-            );
-        if (hopeless || !SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        if (Hopeless || !SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return;
         var format = new SDL_AudioSpec
         {
@@ -32,6 +25,18 @@ internal sealed unsafe class Speaker : IDisposable
             GameSound.BeginRendering();
         SetPaused(false);
     }
+
+    /// <summary>
+    /// No sound card and no sound server: probing one prints pages of complaints, and SDL would still list a device
+    /// that never opens.
+    /// </summary>
+    public static bool Hopeless =>
+        OperatingSystem.IsLinux()
+        && !Directory.Exists("/dev/snd")
+        && new[] { "XDG_RUNTIME_DIR", "PULSE_SERVER", "SDL_AUDIO_DRIVER" }.All(name =>
+            Environment.GetEnvironmentVariable(name) == null
+        )
+        && SDL_GetHint(SDL_HINT_AUDIO_DRIVER) == null;
 
     public bool IsOpen => _stream != null;
 

@@ -79,5 +79,22 @@ public sealed class FriendTests : IDisposable
     private string Residents(int index) =>
         _server.Server.Context.Store.Transact(db => db.Get<Residents>("residents").Ids[index]);
 
+    [Fact]
+    public void A_friendly_battle_is_only_against_a_friend_and_waits_a_minute_after_the_last()
+    {
+        var resident = (string)_ann.Call("invite.getRequests")["requests"]![0]!["uid"]!;
+        Assert.Equal(-1, Code(_ann.Call("api.friendMatch", new { uid = resident })));
+        _ann.Call("invite.requestOp", new { uid = resident, accept = 1 });
+        var match = _ann.Call("api.friendMatch", new { uid = resident });
+        Assert.Equal(0, Code(match));
+        Assert.False(string.IsNullOrEmpty((string?)match["battle_id"]));
+        var again = _ann.Call("api.friendMatch", new { uid = resident });
+        Assert.Equal((-2, _server.Now + 60), (Code(again), (long)again["time"]!));
+        _server.Now += 60;
+        Assert.Equal(0, Code(_ann.Call("api.friendMatch", new { uid = resident })));
+        // Nobody holds a friend's village for a practice.
+        Assert.Null(_server.Server.Context.Store.Transact(db => db.Get<Player>(resident).HeldBy));
+    }
+
     private static int Code(JsonObject reply) => (int)reply["code"]!;
 }

@@ -100,6 +100,7 @@ public partial class Driver : IDisposable
     private void Frame(double seconds)
     {
         WebRequest.AwaitTransfers(NetworkPatience);
+        BackgroundWork.AwaitIdle(NetworkPatience);
         // The chat link's timers run on the wall clock; a manual clock would run its waits out before an echo arrives.
         LiteChatPeer.AwaitTraffic(NetworkPatience);
         Clock.Advance(TimeSpan.FromSeconds(seconds));

@@ -8,6 +8,8 @@ public sealed class HeadlessHost(TimeProvider clock, IGraphics? graphics) : IHos
     public string Clipboard { get; set; } = "";
     public string Locale { get; set; } = "en-US";
     public List<Uri> OpenedUrls { get; } = [];
+    public TestMicrophone Microphone { get; } = new();
+    IMicrophone? IHost.Microphone => Microphone;
     public Rect? TextField { get; private set; }
 
     /// <summary>False stands for a machine on which no browser starts.</summary>

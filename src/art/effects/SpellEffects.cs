@@ -180,7 +180,7 @@ internal static class SpellEffects
                 }
             );
 
-    private static ParticleStyle Circle(Color color, float life) =>
+    internal static ParticleStyle Circle(Color color, float life) =>
         Decal(Shape.Runes, Reach, color, life) with
         {
             Spin = 25,

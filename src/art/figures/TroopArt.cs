@@ -76,6 +76,9 @@ internal static class TroopArt
             airship.Loop(clip, angle => new() { Wheel = angle }, [0, 30, 60]);
 
         art.Painted("Ground/Shadow", Sheet.World, Shadow);
+        // The two sides of a hero fight, told apart by the ring under each fighter.
+        art.Painted("Ground/NpcShadowsPlayer", Sheet.World, () => SideRing(0x2F7BD8));
+        art.Painted("Ground/NpcShadowsOpponent", Sheet.World, () => SideRing(0xD8372F));
     }
 
     /// <param name="hit">Seconds from the start of an attack to its blow.</param>
@@ -129,6 +132,24 @@ internal static class TroopArt
     }
 
     /// <summary>The colour of shaded grass, so that a flock's shadows on one spot never add up to black.</summary>
+    private static Picture SideRing(int colour)
+    {
+        const int Side = 64;
+        var picture = Picture.Paint(
+            Side,
+            Side,
+            (x, y) =>
+            {
+                float r = new Vector2(x - 0.5f, y - 0.5f).Length();
+                float ring = Noise.Step(0.34f, 0.4f, r) * (1 - Noise.Step(0.44f, 0.5f, r));
+                float shade = 0.45f * (1 - Noise.Step(0.1f, 0.45f, r));
+                return ring > shade ? new(Rgb(colour), 0.9f * ring) : new(Rgb(0x1E2A18), shade);
+            }
+        );
+        picture.PixelsPerUnit = Side;
+        return picture;
+    }
+
     private static Picture Shadow()
     {
         const int Side = 64;

@@ -106,6 +106,28 @@ public sealed class Texture(int width, int height, int pages = 1, TextureFormat 
         return png.ToArray();
     }
 
+    /// <summary>A PNG as a texture; null when it does not decode or is larger than <paramref name="maxSide"/> a side.</summary>
+    public static Texture? DecodePng(byte[] png, int maxSide, bool repeats = false)
+    {
+        using var codec = SKCodec.Create(new MemoryStream(png));
+        if (codec == null || codec.EncodedFormat != SKEncodedImageFormat.Png)
+            return null;
+        var (width, height) = (codec.Info.Width, codec.Info.Height);
+        if (width <= 0 || height <= 0 || width > maxSide || height > maxSide)
+            return null;
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var pixels = new byte[info.BytesSize];
+        unsafe
+        {
+            fixed (byte* at = pixels)
+                if (codec.GetPixels(info, (IntPtr)at) is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
+                    return null;
+        }
+        var texture = new Texture(width, height) { Pixels = pixels, Repeats = repeats };
+        texture.Write(0, pixels);
+        return texture;
+    }
+
     /// <summary>Lets the device free its copy but keeps the texture, so that writing it again brings it back.</summary>
     public void Empty()
     {

@@ -80,6 +80,7 @@ public static class Runtime
         Input.Reset();
         Log.Reset();
         Mixer.Reset();
+        Microphone.Reset();
         _host = null;
     }
 

@@ -9,6 +9,9 @@ public interface IHost
     /// <summary>Null on a host that draws nothing.</summary>
     IGraphics? Graphics { get; }
 
+    /// <summary>Null on a host that cannot record.</summary>
+    IMicrophone? Microphone => null;
+
     string Clipboard { get; set; }
 
     /// <summary>The name of the user's locale, such as "en_GB.UTF-8"; empty when it is not known.</summary>

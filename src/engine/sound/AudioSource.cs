@@ -13,6 +13,13 @@ public sealed class AudioSource : Component
 
     public bool IsPlaying => !_paused && Mixer.IsPlaying(this);
 
+    /// <summary>Seconds into its own clip; setting it moves there.</summary>
+    public float PlayPosition
+    {
+        get => Mixer.PlayPosition(this);
+        set => Mixer.Seek(this, value);
+    }
+
     internal float Gain => Mute ? 0 : Volume;
     internal bool IsPaused => _paused;
 

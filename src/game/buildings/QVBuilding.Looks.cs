@@ -85,7 +85,8 @@ public partial class QVBuilding
 
     protected override void Start()
     {
-        if (VZSceneManager.Active is VZLowLimitSceneManager)
+        // The drill's buildings are moved about as the village's are.
+        if (VZSceneManager.Active is VZLowLimitSceneManager or VZDefmodSceneManager)
             AddPickBox();
     }
 

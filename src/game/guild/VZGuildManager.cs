@@ -15,14 +15,43 @@ public sealed partial class VZGuildManager : Component
 
     public void JoinGuild(string guildId) { }
 
+    /// <summary>One of the manager's requests is out; the others wait for its answer.</summary>
+    public bool isLocked { get; private set; }
+
     protected override void Wake() => instance = this;
 
-    protected override void Start() => WorseAgent.AddListener(this, OnReply);
+    protected override void Start()
+    {
+        WorseAgent.AddListener(this, OnReply);
+        Scenes.Loaded += OnSceneLoaded;
+    }
+
+    protected override void OnDestroy() => Scenes.Loaded -= OnSceneLoaded;
+
+    private void OnSceneLoaded(string scene)
+    {
+        if (scene == SceneNames.Login)
+            isLocked = false;
+    }
+
+    /// <summary>Sends the request unless another is out; returns whether it went.</summary>
+    private bool SendLocked(WWWMessage request)
+    {
+        if (isLocked)
+            return false;
+        isLocked = true;
+        WorseAgent.PushMessage(request);
+        return true;
+    }
 
     private bool OnReply(WWWObject reply)
     {
         if (reply is EvtReadMail read && read.getData())
             OnMailRead(read.MailID);
+        else if (reply is GetChallengeList2 ranking)
+            OnChallengeList(ranking);
+        else if (reply is EvtLBGetChallengeLog log)
+            OnChallengeLog(log);
         return true;
     }
 }

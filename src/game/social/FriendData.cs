@@ -24,7 +24,7 @@ public sealed class FriendData
 }
 
 /// <summary>A friend, or someone who asks to be one.</summary>
-public sealed class FriendRequest : GuildBaseInfo, IComparable<FriendRequest>
+public sealed class FriendRequest : GuildBaseInfo, IComparable<FriendRequest>, PopupMenu.IData, PopupMenu.IDetailData
 {
     public const int Online = -1;
 
@@ -44,6 +44,13 @@ public sealed class FriendRequest : GuildBaseInfo, IComparable<FriendRequest>
     public int Time;
 
     public int Level => QVUtility.PlayerExp2Level(Exp);
+
+    public string PlayerId => Id;
+    public string PlayerName => Name;
+    public int PlayerLevel => Level;
+    public GuildBaseInfo? Empire => string.IsNullOrEmpty(UnionID) ? null : this;
+    public QVObjectID PlayerIcon => (QVObjectID)Avatar;
+    public int PlayerLeague => League;
 
     public int CompareTo(FriendRequest? other) => (other?.Point ?? 0).CompareTo(Point);
 

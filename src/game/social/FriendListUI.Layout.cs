@@ -36,6 +36,7 @@ public sealed partial class FriendListUI
             window.OnClickRefresh,
             Tint.Teal
         );
+        window._popVisit = root.AddGroup("PopVisit");
         window._return = root.AddButton(
             "Panel/Return",
             nameof(L.ITEM_Previous),
@@ -47,6 +48,8 @@ public sealed partial class FriendListUI
 
     protected override void OnCloseComplete()
     {
+        if (_menu.Alive())
+            _menu!.Object.Destroy();
         base.OnCloseComplete();
         _instance = null;
         Object.Destroy();
@@ -54,16 +57,14 @@ public sealed partial class FriendListUI
 
     private void AddFriend(FriendRequest friend)
     {
-        var row = AddCard(friend, "Friend");
+        var row = AddCard(friend, "Friend", 0);
         var line = _list.Cell.Inset(12, 8);
         bool online = friend.Time == FriendRequest.Online;
         row.AddIcon("State", online ? "round-green" : "round-red", line.Move(-line.Width / 2 + 64, 22).Place(14, 14));
         var beside = line.Trim(left: 84, right: 300).Move(0, -4).Place(line.Width - 384, 24);
         var away = row.AddText("Offline", "", beside.Trim(left: 120), Theme.Small, Pivot.Left);
         away.Text = online ? "" : FriendRequest.OfflineText(QVGlobal.ServerTimeStamp - friend.Time);
-        row.AddButton("Visit", nameof(L.IET_VISIT), line.Right(120).Move(-130, 0), () => Visit(friend), Tint.Blue);
         row.AddButton("Delete", nameof(L.OM_FriendDelete), line.Right(120), () => AskDelete(friend), Tint.Red);
-        // TODO(social): whisper and the friendly battle, once the chat can carry them.
     }
 
     private void AddRequestOrPanel(FriendRequest? asker)
@@ -73,7 +74,7 @@ public sealed partial class FriendListUI
             AddInvitationPanel();
             return;
         }
-        var row = AddCard(asker, "Request");
+        var row = AddCard(asker, "Request", 1);
         var line = _list.Cell.Inset(12, 8);
         row.AddButton("Accept", nameof(L.IET_ACCEPT), line.Right(120).Move(-130, 0), () => Answer(asker, true));
         row.AddButton("Reject", nameof(L.IET_REJECT), line.Right(120), () => Answer(asker, false), Tint.Orange);
@@ -82,9 +83,10 @@ public sealed partial class FriendListUI
     private static void Answer(FriendRequest asker, bool accept) => _ = new EvtFriendRequestOp(asker, accept);
 
     /// <summary>A row with the portrait, level, name, guild and honour that friends and requests share.</summary>
-    private SceneObject AddCard(FriendRequest entry, string name)
+    private SceneObject AddCard(FriendRequest entry, string name, int mode)
     {
-        var row = _list.Content.AddCard(name, _list.Cell);
+        SceneObject? row = null;
+        row = _list.Content.AddCard(name, _list.Cell, "card", () => OpenMenu(row!, entry, mode));
         var line = _list.Cell.Inset(12, 8);
         row.AddIcon("Portrait", $"Logo{entry.Avatar}", line.Left(60));
         row.AddIcon("Star", "xp", line.Move(-line.Width / 2 + 64, -20).Place(30, 30)).Object.SetActive(true);

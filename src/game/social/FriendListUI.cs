@@ -15,6 +15,13 @@ public sealed partial class FriendListUI : WyxUIBase
     private ScrollList _list = null!;
     private CheckBox _option = null!;
     private bool _isInited;
+    private PopupMenu? _menu;
+    private SceneObject _popVisit = null!;
+
+    /// <summary>The server time from which the next friendly battle may start.</summary>
+    private int mTime;
+
+    public int NextTime => mTime;
 
     public static FriendListUI? instance => WyxUIUtility.GetWindow(ref _instance, "Friend");
 
@@ -42,10 +49,35 @@ public sealed partial class FriendListUI : WyxUIBase
         foreach (var button in new[] { _add, _refresh, _return })
             button.Object.SetActive(false);
         _list.Fill(Array.Empty<FriendRequest>(), _ => { });
+        HideMenu();
         _code.Text = L.OM_LOADING;
         _count.Text = "";
         _ = new EvtFriendGetList(GotFriends, previousListTime);
+        mTime = 0;
     }
+
+    /// <summary>The menu of a friend or a request, made on the first tap of a row.</summary>
+    public PopupMenu Menu => _menu.Alive() ? _menu! : _menu = PopupMenu.Create(Object, _popVisit, new(-90, 0, 0));
+
+    public void HideMenu()
+    {
+        if (_menu.Alive())
+            _menu!.Close(false);
+    }
+
+    /// <summary>The answer to a friendly battle asked from the menu: a wait to keep, or the battle under way.</summary>
+    public void OnTryBattleServerReturn(int code, int time)
+    {
+        if (code == -2)
+            mTime = time;
+        else if (code == 0)
+            CloseUI();
+    }
+
+    /// <summary>What the menu sends when it closes the window with it.</summary>
+    public void OnCloseClick() => CloseUI();
+
+    private void OpenMenu(SceneObject row, FriendRequest entry, int mode) => Menu.SetOwner(row).Init(entry, mode);
 
     public static void GotFriends()
     {
@@ -87,6 +119,7 @@ public sealed partial class FriendListUI : WyxUIBase
 
     private void ShowPage(bool friends)
     {
+        HideMenu();
         _add.Object.SetActive(friends);
         _refresh.Object.SetActive(friends);
         _return.Object.SetActive(!friends);
@@ -135,12 +168,6 @@ public sealed partial class FriendListUI : WyxUIBase
             window.ShowFriends(data);
         else
             window.ShowRequests();
-    }
-
-    private void Visit(FriendRequest friend)
-    {
-        CloseUI();
-        FriendUI.Visit(friend.Id);
     }
 
     private static void AskDelete(FriendRequest friend) =>

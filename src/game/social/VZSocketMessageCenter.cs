@@ -191,7 +191,7 @@ public partial class VZSocketMessageCenter : Component, IChatListener
         {
             // The clip's reply carries bytes, not Base64.
             if (Serialize.FromByteArray<SCGetVoiceChat>(response.Bytes(PayloadKey)) is { } voice)
-                VZChatManager.instance?.OnReturnVoiceData(voice);
+                VZChatManager.instance?.OnReturnVoiceData(voice.KeyMessageID ?? "", voice.KeyChatData);
             else
                 Log.Warning("Dropped a voice reply that does not decode");
             return;

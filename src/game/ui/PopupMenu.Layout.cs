@@ -2,29 +2,146 @@ namespace Vantor.UI;
 
 public sealed partial class PopupMenu
 {
+    private const float MenuWidth = 250;
+    private const float HeaderHeight = 88;
+    private const float ColumnOffset = 60;
+    private const int ButtonsAtFirst = 4;
+
     [Template("UI/Prefab/PopupMenu")]
     private static void Layout(SceneObject root)
     {
         var menu = root.Add<PopupMenu>();
-        var body = root.AddGroup("Body", 0, 72);
-        menu.m_Background = body.AddImage("Background", "panel", (0, -BaseHeight / 2, Width, BaseHeight)).Object;
-        body.GetOrAdd<BoxCollider>().Size = new Vector3(Width, BaseHeight, 1);
-        var head = body.AddGroup("Head", 0, -30);
-        head.AddImage("Frame", "plaque-blue", (-98, 0, 46, 50));
-        menu.m_Head = head.AddIcon("Portrait", null, (-98, 2, 40, 40));
-        menu.m_LblLevel = head.AddText("Level", "", (-98, -22, 36, 16), Theme.Tiny);
-        menu.m_LblName = head.AddText("Name", "", (16, 10, 150, 24), Theme.Heading with { Size = 20 }, Pivot.Left);
-        menu.m_UnionIcon = head.AddIcon("Union", null, (-62, -14, 20, 20));
-        menu.m_LblUnion = head.AddText("UnionName", "", (16, -14, 140, 18), Theme.Small, Pivot.Left);
-        menu.m_BtnGrid = body.AddGroup("Grid", 0, -62);
-        for (var i = 0; i < Captions.Length; i++)
+        var body = root.AddGroup("Menu");
+        menu.m_Background = body.AddImage(
+            "Background",
+            "panel",
+            new Box(0, -BaseHeight / 2, MenuWidth, BaseHeight)
+        ).Object;
+        menu.m_Background.Add<BoxCollider>();
+        var header = new Box(0, -HeaderHeight / 2 + 2, MenuWidth - 24, HeaderHeight - 20);
+        menu.m_Head = body.AddIcon("Head", null, header.Left(60).Place(55, 55));
+        var text = header.Trim(left: 66, right: 48);
+        menu.m_LblName = body.AddText("Name", "", text.Top(26), Theme.Heading with { Size = 20 }, Pivot.Left);
+        menu.m_LblLevel = body.AddText("Level", "", text.Move(0, -2).Place(text.Width, 20), Theme.Small, Pivot.Left);
+        menu.m_UnionIcon = body.AddIcon("UnionIcon", null, text.Bottom(22).Left(22));
+        menu.m_LblUnion = body.AddText("Union", "", text.Bottom(22).Trim(left: 26), Theme.Small, Pivot.Left);
+        menu.m_TourIcon = TournamentIcon.Add(body, "TourIcon", header.Right(44).Place(44, 44));
+
+        menu.m_BtnGrid = body.AddGroup("Buttons", 0, -HeaderHeight - RowHeight / 2 + 12);
+        for (int i = 0; i < ButtonsAtFirst; i++)
         {
             var button = menu.m_BtnGrid.AddGroup($"{i}");
-            var sender = button;
-            button.OnClick(new Vector2(118, 46), () => menu.OnButtonClick(sender));
-            button.AddImage("Bg", Captions[i].Sprite, (0, 0, 118, 46));
-            button.AddText("Txt", Captions[i].Caption, (0, 2, 104, 30), Theme.Light with { Size = 17 });
-            button.SetActive(false);
+            button.AddImage("Bg", "V2_BtnGreen", new Box(0, 0, 112, 46));
+            button.AddText("Txt", "", new Box(0, 0, 100, 40), Theme.Light with { Size = 18 });
+            button.Add<BoxCollider>().Size = new Vector3(112, 46, 1);
+            button.Add<MenuButton>();
+            menu.predefinedList.Add(button);
         }
+        root.SetActive(false);
     }
+
+    /// <summary>Tells the menu which button was pressed; a copy of the first button stays its own sender.</summary>
+    private sealed class MenuButton : Component, IClickHandler
+    {
+        public void OnClick() => Object.GetInParents<PopupMenu>()?.OnButtonClick(Object);
+    }
+
+    /// <summary>Fills the title and the buttons and shows the menu, or closes it when no button is left.</summary>
+    private void _InternalInit(IData data, Buttons buttons, Buttons enabled)
+    {
+        _data = data;
+        _SetupTitle(data);
+        int count = _SetupButtons(buttons & ~Unavailable, enabled);
+        if (count == 0)
+        {
+            Close(false);
+            return;
+        }
+        (Shown, EnabledButtons) = (buttons & ~Unavailable, enabled);
+        float h = (count - 1) / 2 * RowHeight + BaseHeight;
+        m_Background.LocalScale = m_Background.LocalScale with { Y = h };
+        m_Background.LocalPosition = m_Background.LocalPosition with { Y = -h / 2 };
+        var body = m_Background.Parent!;
+        float v = Object.Position.Y;
+        body.LocalPosition = new Vector3(0, BodyY(v, h), 0);
+        Object.SetActive(true);
+    }
+
+    private void _SetupTitle(IData data)
+    {
+        m_LblName.Text = data.PlayerName;
+        m_LblLevel.Text = data.PlayerLevel > 0 ? $"{data.PlayerLevel}" : "";
+        bool guild = data.Empire is { UnionName: { Length: > 0 } };
+        m_LblUnion.Text = guild ? data.Empire!.UnionName! : "";
+        m_UnionIcon.Object.SetActive(guild);
+        if (guild)
+            m_UnionIcon.SetSpriteNameMaxSize($"ES{data.Empire!.BannerId}", 22);
+        var (icon, league) = data is IDetailData detail
+            ? (detail.PlayerIcon, detail.PlayerLeague)
+            : ((QVObjectID)(-1), 0);
+        LogoData.SetLogoDataIcon(m_Head, icon, 55);
+        m_TourIcon.SetIcon(league);
+    }
+
+    private int _SetupButtons(Buttons buttons, Buttons enabled)
+    {
+        int placed = 0;
+        for (int index = 0; index < ButtonCount; index++)
+        {
+            var flag = (Buttons)(1 << index);
+            if ((buttons & flag) == 0)
+                continue;
+            if (placed == predefinedList.Count)
+            {
+                var copy = predefinedList[0].DormantCopy();
+                copy.SetParent(m_BtnGrid, keepWorld: false);
+                predefinedList.Add(copy);
+            }
+            var button = predefinedList[placed];
+            button.SetActive(true);
+            button.Name = $"{index}";
+            var (caption, sprite) = CaptionOf(index);
+            button.FindChild("Txt")!.Get<UILabelEx>()!.Text = caption;
+            var bg = button.FindChild("Bg")!.Get<Image>()!;
+            bool on = (enabled & flag) != 0;
+            (bg.SpriteName, bg.Color) = on
+                ? (sprite, Color.White)
+                : ("V2-ProgressGray", new Color(0.5f, 0.5f, 0.5f, 1));
+            button.LocalPosition = new Vector3(
+                placed % 2 == 0 ? -ColumnOffset : ColumnOffset,
+                placed / 2 * -RowHeight,
+                0
+            );
+            placed++;
+        }
+        if (placed > 0)
+        {
+            for (int i = placed; i < predefinedList.Count; i++)
+                predefinedList[i].SetActive(false);
+        }
+        return placed;
+    }
+
+    public static (string Caption, string Sprite) CaptionOf(int index) =>
+        index switch
+        {
+            0 => (L.IET_VISIT, "V2_BtnGreen"),
+            1 => (L.CT_View, "V2_BtnGreen"),
+            2 => (L.IET_KICK, "V2_BtnOrange"),
+            3 => (string.Format(L.IET_PROMOTE, L.CW_Unknow), "V2_BtnGreen"),
+            4 => (L.IET_DEMOTE, "V2_BtnOrange"),
+            5 => (L.CT_Invite, "V2_BtnGreen"),
+            6 => (L.CT_Private, "V2_BtnGreen"),
+            7 => (L.OM_SendGift, "V2_BtnGreen"),
+            8 => (L.CT_Indict, "V2_BtnGreen"),
+            9 => (L.IET_IMPEACH, "V2_BtnGreen"),
+            10 => (L.IBT_League, "V2_BtnGreen"),
+            11 => (L.IET_TryBattle, "V2_BtnGreen"),
+            12 => (L.OM_INVREQ, "V2_BtnGreen"),
+            13 => (L.CT_Mask, "V2_BtnGreen"),
+            14 => (L.CT_SRevenge, "V2_BtnGreen"),
+            15 => (L.IET_Abdicate, "V2_BtnOrange"),
+            16 => (L.IET_ProHoK, "V2_BtnGreen"),
+            _ => (L.IET_DeHoK, "V2_BtnGreen"),
+        };
 }

@@ -1,16 +1,11 @@
 namespace Vantor.UI;
 
 /// <summary>
-/// The menu of actions on another player that opens beside a tapped row: his portrait, name and guild above a grid of
-/// buttons. Which buttons show is a mask chosen per row kind.
+/// The actions on another player beside a tapped row: visit, whisper, give, friendly battle, friendship and the guild's
+/// own. Which buttons show follows the row's kind and the viewer; a second mask of the same shape says which look enabled.
 /// </summary>
 public sealed partial class PopupMenu : Component, IPopup
 {
-    public const float ButtonPitch = 55;
-    public const float BaseHeight = 143;
-    private const float Width = 260;
-
-    /// <summary>Bit n is the button named n.</summary>
     [Flags]
     public enum Buttons
     {
@@ -35,6 +30,31 @@ public sealed partial class PopupMenu : Component, IPopup
         DeHoK = 131072,
         All = -1,
     }
+
+    public const int ButtonCount = 18;
+
+    /// <summary>A chat row from a channel without reports: everything but reporting and filtering looks enabled.</summary>
+    public const Buttons ChatEnabled = Buttons.All & ~(Buttons.Indict | Buttons.Filter);
+
+    private const int ClosedGuild = -3;
+    private const float RowHeight = 55;
+    private const float BaseHeight = 143;
+
+    /// <summary>
+    /// Buttons whose windows are not built yet are left out when the menu is set up, though the masks name them.
+    /// </summary>
+    // TODO(guild): the guild's own actions and the league window.
+    public static Buttons Unavailable =
+        Buttons.League
+        | Buttons.Kick
+        | Buttons.Promote
+        | Buttons.Demote
+        | Buttons.Invite
+        | Buttons.Impeach
+        | Buttons.Abdicate
+        | Buttons.ProHoK
+        | Buttons.DeHoK
+        | Buttons.SRevenge;
 
     /// <summary>A row that the menu can be opened for.</summary>
     public interface IData
@@ -62,33 +82,6 @@ public sealed partial class PopupMenu : Component, IPopup
         string Message { get; }
     }
 
-    // TODO(guild): kick, promote, demote, invite, impeach, abdicate and the Hand of the King; TODO(screens): the
-    // league and super revenge. Their buttons are left out until those windows exist.
-    private const Buttons Offered =
-        Buttons.Visit | Buttons.Private | Buttons.SendGift | Buttons.Indict | Buttons.Filter | Buttons.FriendMatch;
-
-    private static readonly (string Caption, string Sprite)[] Captions =
-    [
-        (nameof(L.IET_VISIT), "V2_BtnGreen"),
-        (nameof(L.CT_View), "V2_BtnGreen"),
-        (nameof(L.IET_KICK), "V2_BtnOrange"),
-        (nameof(L.IET_PROMOTE), "V2_BtnGreen"),
-        (nameof(L.IET_DEMOTE), "V2_BtnOrange"),
-        (nameof(L.CT_Invite), "V2_BtnGreen"),
-        (nameof(L.CT_Private), "V2_BtnGreen"),
-        (nameof(L.OM_SendGift), "V2_BtnGreen"),
-        (nameof(L.CT_Indict), "V2_BtnGreen"),
-        (nameof(L.IET_IMPEACH), "V2_BtnGreen"),
-        (nameof(L.IBT_League), "V2_BtnGreen"),
-        (nameof(L.IET_TryBattle), "V2_BtnGreen"),
-        (nameof(L.OM_INVREQ), "V2_BtnGreen"),
-        (nameof(L.CT_Mask), "V2_BtnGreen"),
-        (nameof(L.CT_SRevenge), "V2_BtnGreen"),
-        (nameof(L.IET_Abdicate), "V2_BtnOrange"),
-        (nameof(L.IET_ProHoK), "V2_BtnGreen"),
-        (nameof(L.IET_DeHoK), "V2_BtnGreen"),
-    ];
-
     public SceneObject m_Background = null!;
     public SceneObject m_BtnGrid = null!;
     public Image m_Head = null!;
@@ -96,104 +89,168 @@ public sealed partial class PopupMenu : Component, IPopup
     public UILabelEx m_LblName = null!;
     public Image m_UnionIcon = null!;
     public UILabelEx m_LblUnion = null!;
-
+    public TournamentIcon m_TourIcon = null!;
+    public readonly List<SceneObject> predefinedList = [];
     private SceneObject? _rootUI;
     private IData? _data;
     private Vector3 _offset;
 
     public IData? Data => _data;
 
+    public Buttons Shown { get; private set; }
+    public Buttons EnabledButtons { get; private set; }
+
     public static PopupMenu Create(SceneObject root, SceneObject parent, Vector3 offset)
     {
         var menu = WyxUIUtility.CreateUI<PopupMenu>(null, parent);
-        (menu._rootUI, menu._offset) = (root, offset);
+        menu._rootUI = root;
+        menu._offset = offset;
         menu.Object.SetActive(false);
         return menu;
     }
 
-    public PopupMenu SetOwner(SceneObject owner)
+    /// <summary>Puts the menu beside the tapped row.</summary>
+    public PopupMenu SetOwner(SceneObject row)
     {
         var parent = Object.Parent!;
-        var at = parent.InverseTransformPoint(owner.Position);
-        Object.LocalPosition = new Vector3(at.X + _offset.X, at.Y + _offset.Y, _offset.Z);
+        var local = parent.InverseTransformPoint(row.Position);
+        Object.LocalPosition = new Vector3(local.X + _offset.X, local.Y + _offset.Y, _offset.Z);
         return this;
     }
 
-    /// <summary>A chat message's row. A second tap on the same row closes the menu.</summary>
-    public void Init(IData data)
+    /// <summary>A friend (mode 0) or someone who asks to be one (mode 1).</summary>
+    public void Init(FriendRequest data, int mode)
     {
-        if (ReferenceEquals(data, _data))
+        if (CheckClose(data))
+            return;
+        if (FriendButtons(data, mode, VZPlayerManager.Me) is not { } buttons)
+        {
+            Close(false);
+            return;
+        }
+        _InternalInit(data, buttons, Buttons.All);
+    }
+
+    public static Buttons? FriendButtons(FriendRequest data, int mode, MePlayerData viewer)
+    {
+        Buttons buttons = mode switch
+        {
+            0 => Buttons.Visit | Buttons.Private | Buttons.SendGift | Buttons.League | Buttons.FriendMatch,
+            1 => Buttons.Visit | Buttons.League,
+            _ => Buttons.None,
+        };
+        if (buttons == Buttons.None)
+            return null;
+        if (!string.IsNullOrEmpty(data.UnionID))
+            buttons |= Buttons.View;
+        else if (mode == 0 && CanInvite(viewer, 2))
+            buttons |= Buttons.Invite;
+        return buttons;
+    }
+
+    /// <summary>A chat message: its own buttons, and reporting and filtering for the world and guild channels.</summary>
+    public void InitMessage(IData data, Buttons rowButtons, bool publicChannel)
+    {
+        if (data == _data)
         {
             _data = null;
             Close(false);
             return;
         }
-        var (buttons, enabled) = data is MsgBase card ? ChatMasks(card) : (Buttons.Visit, Buttons.All);
+        var (buttons, enabled) = MessageButtons(
+            rowButtons,
+            publicChannel,
+            VZPlayerManager.Me.CheckIndicter(data.PlayerId, false),
+            data.PlayerId == VZPlayerManager.Me.GUID
+        );
         _InternalInit(data, buttons, enabled);
     }
 
-    /// <summary>The chat's buttons: a world or force line can be reported and filtered, anything else cannot.</summary>
-    public static (Buttons Shown, Buttons Enabled) ChatMasks(MsgBase card)
+    public static (Buttons Shown, Buttons Enabled) MessageButtons(
+        Buttons rowButtons,
+        bool publicChannel,
+        bool mayReport,
+        bool own
+    )
     {
-        var shown = card.MenuButtons;
-        if (card.Message is GlobalChatMessage or EmpireChatMessage)
-        {
-            var enabled = Buttons.All;
-            if (!VZPlayerManager.Me.CheckIndicter(card.PlayerId, false))
-                enabled &= ~Buttons.Indict;
-            if (card.PlayerId == VZPlayerManager.Me.GUID)
-                enabled &= ~Buttons.Filter;
-            return (shown | Buttons.Indict | Buttons.League | Buttons.Filter, enabled);
-        }
-        return (shown | Buttons.League, Buttons.All & ~(Buttons.Indict | Buttons.Filter));
+        if (!publicChannel)
+            return (rowButtons | Buttons.League, ChatEnabled);
+        var enabled = Buttons.All;
+        if (!mayReport)
+            enabled &= ~Buttons.Indict;
+        if (own)
+            enabled &= ~Buttons.Filter;
+        return (rowButtons | Buttons.Indict | Buttons.League | Buttons.Filter, enabled);
     }
 
-    private void _InternalInit(IData data, Buttons buttons, Buttons enabled)
+    public void Init(PlayerRankData data)
     {
-        _data = data;
-        m_LblName.Text = data.PlayerName;
-        m_LblLevel.Text = data.PlayerLevel > 0 ? $"{data.PlayerLevel}" : "";
-        m_Head.SpriteName = data is IDetailData detail ? $"Logo{(int)detail.PlayerIcon}" : null;
-        var guild = data.Empire;
-        m_UnionIcon.Object.SetActive(guild is not null);
-        m_UnionIcon.SpriteName = $"ES{guild?.BannerId ?? 0}";
-        m_LblUnion.Text = guild?.UnionName ?? "";
-
-        var count = 0;
-        foreach (var button in m_BtnGrid.Children)
-        {
-            var bit = (Buttons)(1 << int.Parse(button.Name));
-            var shown = (buttons & bit & Offered) != 0;
-            button.SetActive(shown);
-            if (!shown)
-                continue;
-            var on = (enabled & bit) != 0;
-            var background = button.FindChild("Bg")!.Get<Image>()!;
-            background.SpriteName = on ? Captions[int.Parse(button.Name)].Sprite : "V2-ProgressGray";
-            background.Color = on ? Color.White : new Color(0.5f, 0.5f, 0.5f, 1);
-            button.LocalPosition = new Vector3(count % 2 == 0 ? -62 : 62, -28 - count / 2 * ButtonPitch, 0);
-            count++;
-        }
-        if (count == 0)
-        {
-            Close(false);
+        if (CheckClose(data))
             return;
+        var buttons = Buttons.League;
+        if (!string.IsNullOrEmpty(data.UnionID))
+            buttons |= Buttons.View;
+        if (data is not ChallengeRankData && data.PlayerId != VZPlayerManager.Me.GUID)
+        {
+            buttons |= Buttons.Visit;
+            if (CanInvite(VZPlayerManager.Me, 1) && string.IsNullOrEmpty(data.UnionID))
+                buttons |= Buttons.Invite;
         }
-        var height = (count - 1) / 2 * ButtonPitch + BaseHeight;
-        m_Background.LocalScale = new Vector3(Width, height, 1);
-        m_Background.LocalPosition = new Vector3(0, -height / 2, 0);
-        var box = m_Background.Parent!.Get<BoxCollider>()!;
-        (box.Size, box.Center) = (new Vector3(Width, height, 1), new Vector3(0, -height / 2, 0));
-        Object.SetActive(true);
+        _InternalInit(data, buttons, Buttons.All);
+    }
+
+    public void Init(TournamentRankData data)
+    {
+        if (CheckClose(data))
+            return;
+        var buttons = Buttons.League;
+        if (!string.IsNullOrEmpty(data.UnionID))
+            buttons |= Buttons.View;
+        if (data.PlayerId != VZPlayerManager.Me.GUID)
+            buttons |= Buttons.Visit;
+        _InternalInit(data, buttons, Buttons.All);
+    }
+
+    public void Init(QVMailData.Invite data)
+    {
+        if (CheckClose(data))
+            return;
+        var buttons = Buttons.Visit | Buttons.League;
+        if (data.Empire is { UnionID: { Length: > 0 } })
+            buttons |= Buttons.View;
+        _InternalInit(data, buttons, Buttons.All);
+    }
+
+    public void Init(InvitePlayerData data)
+    {
+        if (CheckClose(data))
+            return;
+        var buttons = Buttons.Visit | Buttons.League;
+        if (CanInvite(VZPlayerManager.Me, 2))
+            buttons |= Buttons.Invite;
+        _InternalInit(data, buttons, Buttons.All);
+    }
+
+    /// <summary>The viewer's guild takes members by invitation from a rank of at least <paramref name="job"/>.</summary>
+    private static bool CanInvite(MePlayerData viewer, int job) =>
+        viewer.UnionInfo is { HasGuild: true } guild && guild.Job >= job && guild.RequirementId != ClosedGuild;
+
+    /// <summary>A tap on the row shown hides the menu, which remembers the row for the next tap.</summary>
+    private bool CheckClose(IData data)
+    {
+        if (data != _data || !Object.ActiveSelf)
+            return false;
+        Close(false);
+        return true;
     }
 
     public void Close(bool closeRoot)
     {
         Object.SetActive(false);
-        if (!closeRoot || _rootUI is not { } owner)
+        if (!closeRoot || _rootUI is not { } root)
             return;
         _rootUI = null;
-        owner.Call("OnCloseClick");
+        root.Call("OnCloseClick", null);
         Object.Destroy();
     }
 
@@ -204,45 +261,10 @@ public sealed partial class PopupMenu : Component, IPopup
         Close(false);
     }
 
-    public void OnButtonClick(SceneObject sender)
-    {
-        if (_data is not { } data)
-            return;
-        var bit = (Buttons)(1 << int.Parse(sender.Name));
-        // The action is taken: the next tap on the row opens the menu again.
-        _data = null;
-        Close(false);
-        switch (bit)
-        {
-            case Buttons.Visit:
-                VZChatManager.instance?.OnCloseClick();
-                FriendUI.Visit(data.PlayerId);
-                break;
-            case Buttons.Private:
-                WyxUIUtility.ShowPrivateMessageDialog(text =>
-                    WyxUIUtility.FilterAndSendPrivateMessage(data.PlayerId, data.PlayerName, text)
-                );
-                break;
-            case Buttons.SendGift:
-                WyxUIUtility.SendGift(data.PlayerId, data.PlayerName);
-                break;
-            case Buttons.Indict when data is IMesssageData message:
-                if (VZPlayerManager.Me.CheckIndicter(data.PlayerId, true))
-                    ChatUtilDialog.CreateInstance().SetModeReport(message, data.PlayerId, data.PlayerName);
-                break;
-            case Buttons.Filter when data.PlayerId != VZPlayerManager.Me.GUID:
-                DialogUI.InitComplexR(
-                    ok =>
-                    {
-                        if (ok)
-                            VZChatManager.instance?.AddFilterPlayer(data.PlayerId, data.PlayerName);
-                    },
-                    string.Format(L.CT_MaskAdd, data.PlayerName)
-                );
-                break;
-            case Buttons.FriendMatch:
-                // TODO(social): the friendly battle from a friend's row.
-                break;
-        }
-    }
+    /// <summary>Keeps the menu's top near the row and all of it on the screen.</summary>
+    public static float BodyY(float v, float h) =>
+        v > 248 ? (v > 300 ? 20 : 320 - v)
+        : v - h >= -392 ? 72
+        : v >= -300 ? h - v - 320
+        : h - 20;
 }

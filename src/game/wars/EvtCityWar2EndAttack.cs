@@ -4,5 +4,5 @@ namespace Vantor.Wars;
 /// <summary>Reports the end of a force-war fight.</summary>
 public class EvtCityWar2EndAttack
 {
-    public EvtCityWar2EndAttack(int attackScore, int defendScore, Action<int>? callback) { }
+    public EvtCityWar2EndAttack(int attackScore, int defendScore, Action<bool, int>? callback) { }
 }

@@ -117,6 +117,11 @@ internal static class OrderEndpoints
         if (order.Credited || !IsOnSale(server, player, order.Pack))
             return order.Credited;
         order.Credited = true;
+        long today = server.Now / TimeSpan.SecondsPerDay;
+        if (!player.PurchaseDays.Contains(today))
+            player.PurchaseDays = [.. player.PurchaseDays.TakeLast(60), today];
+        if (EventModule.StartCard(server, player, order.Pack))
+            return true;
         var pack = PackOf(server, order.Pack)!;
         bool doubled = (bool?)pack["m_First"] != false && !player.PurchaseTimes.ContainsKey(order.Pack);
         player.Gem = (int)Math.Min(int.MaxValue, player.Gem + (long)pack["m_In"]! * (doubled ? 2 : 1));

@@ -50,5 +50,6 @@ public sealed partial class Player : Document
         if (price > Gem)
             throw new Refusal(refusalCode, new() { ["gem"] = Gem });
         Gem -= price;
+        GemsSpent += price;
     }
 }

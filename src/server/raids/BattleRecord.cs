@@ -5,6 +5,11 @@ public enum BattleKind
 {
     Match = 2,
     Revenge = 3,
+    Challenge = 5,
+
+    /// <summary>A practice battle against a friend: no loot, no honour.</summary>
+    Friend = 7,
+    SuperRevenge = 9,
 }
 
 /// <summary>One raid as the logs show it, under its battle id. It is up to date after every report.</summary>

@@ -64,13 +64,15 @@ public sealed class Match
     }
 
     /// <summary>
-    /// The rival whom the call's "uid" names: that of the caller's own match or, for a visit, of a battle in the
-    /// caller's log.
+    /// The rival whom the call's "uid" names: one of the ranked roster, that of the caller's own match or, for a visit,
+    /// of a battle in the caller's log.
     /// </summary>
     public static Rival? NamedRival(Call call)
     {
         if (call.Args.OptionalText("uid") is not { } uid)
             return null;
+        if (call.Db.Find<RankedRival>(uid) is { } ranked)
+            return ranked.Village(call.Content);
         if (call.Player.Match is { Rival: { } key } match && uid == match.DefenderId)
             return key.Make(call.Content);
         if (call.Db.Find<Player>(uid) is not null)

@@ -2,6 +2,9 @@ namespace Vantor.Server;
 
 public sealed partial class Player
 {
+    /// <summary>The server time from which the next friendly battle may start.</summary>
+    public long NextFriendMatch { get; set; }
+
     /// <summary>The village that the player is looking at or attacking.</summary>
     public Match? Match { get; set; }
 

@@ -93,6 +93,9 @@ public class Label : Widget
     /// <summary>The width of a line of plain text in this label's font, in the parent's units.</summary>
     public float Measure(string text) => Font.CalculatePrintedSize(text, EncodingStyle.None, Emoji).X * FontSize;
 
+    /// <summary>Draws the glyphs of texts to come now, so that a changing counter makes no work when it first shows them.</summary>
+    public void Prepare(string characters) => Font.dynamicFont.RequestCharactersInTexture(characters);
+
     /// <summary>Plain text broken into lines of a width in the parent's units.</summary>
     public string WrapText(string text, float width) =>
         Font.WrapText(text, width / FontSize, 0, EncodingStyle.None, Emoji);

@@ -75,6 +75,39 @@ public sealed class HeroesAndItemsTests : Village.VillageTest
     }
 
     [Fact]
+    public void APieceLockedFromItsDialogIsKeptByBothSides()
+    {
+        const string Dialog = "DialogItemUIRoot/UIRoot/2-will-arm/AnimationArchor/Context/";
+        Game.GiveHeroes(3, HID_Centurion);
+        Game.GiveItems((Sword, 1));
+        int swords = Items.GetItemCount(Sword);
+        HeroUI.Init(HeroUI.LastPage);
+        Game.Click(Game.BagItem(Sword));
+        Game.Click(GameSession.ItemMenu + PopupItemMenu.View);
+        SceneObject discard = Game.Find(GameSession.ItemDialog + "1-Btn-Destroy");
+        Assert.True(discard.ActiveSelf);
+
+        Game.Click(Dialog + "Lock");
+        Game.Settle();
+        Assert.False(discard.ActiveSelf);
+        // Whichever way a discard is asked for, a locked piece stays, as the server keeps it.
+        UIHerosAndBags.sInstance!.onItemDestroy();
+        Assert.False(WyxUIBase.IsOpenedUI(Game.Dialog));
+        Assert.Contains(L.MSG_IntegrateLock, Tips);
+        Game.Settle();
+        int kept = 0;
+        Game.OnServer(
+            (db, player) =>
+                kept = db.Get<Vantor.Server.Bag>(player.Id).Items.Where(it => it.Code == Sword).Sum(it => it.Stack)
+        );
+        Assert.Equal((swords, swords), (Items.GetItemCount(Sword), kept));
+
+        Game.Click(Dialog + "Lock");
+        Game.Settle();
+        Assert.True(discard.ActiveSelf);
+    }
+
+    [Fact]
     public void TheQuickStripFeedsTheHeroAndTheStarUpSpendsSoulsAndFood()
     {
         Game.GrantTown(6);
@@ -124,7 +157,7 @@ public sealed class HeroesAndItemsTests : Village.VillageTest
         (string Code, string Buttons, string Use)[] cases =
         [
             (Sword, "0 1 2 3 4 5 7", L.ITEM_Arm),
-            (Meat, "0 1 5", L.ITEM_Eat),
+            (Meat, "0 1 5 10", L.ITEM_Eat),
             ("4010001", "0 1 5", L.ITEM_Pray),
             (AthenaSoul, "0 1 5", L.HM_ReadyToLock),
             (CaesarSoul, "0 1 5", L.HM_StarUp),

@@ -16,7 +16,11 @@ public sealed class ChatRingTests : PlayerFixture
     {
         public override void Init(GeneralMessage gm, MsgType mt) => (_msg, MenuButtons) = (gm, 0);
 
-        public void Show(GeneralMessage gm, PopupMenu.Buttons buttons) => (_msg, MenuButtons) = (gm, buttons);
+        public void Show(GeneralMessage gm)
+        {
+            (_msg, MenuButtons) = (gm, gm.c0_player_id == "me" ? 0 : PopupMenu.Buttons.Visit);
+            ApplyMenu(gm);
+        }
     }
 
     private GlobalChatMessage Line(string sender = "other", int age = 60) =>
@@ -125,33 +129,34 @@ public sealed class ChatRingTests : PlayerFixture
         Assert.Equal(0, _ring._btm);
     }
 
-    [Fact]
-    public void TheChatMenuOffersReportAndFilterOnlyForWorldLines()
+    public static TheoryData<GeneralMessage, PopupMenu.Buttons> MenuRows =>
+        new()
+        {
+            {
+                new GlobalChatMessage { c0_player_id = "other" },
+                PopupMenu.Buttons.Visit
+            },
+            {
+                new GlobalChatMessage { c0_player_id = "other", f_union_id = "g" },
+                PopupMenu.Buttons.Visit | PopupMenu.Buttons.View
+            },
+            {
+                new PrivateChatMessage { c0_player_id = "other" },
+                PopupMenu.Buttons.Visit | PopupMenu.Buttons.Private | PopupMenu.Buttons.SendGift
+            },
+            {
+                new PrivateChatMessage { c0_player_id = "me" },
+                PopupMenu.Buttons.None
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(MenuRows))]
+    public void ACardOffersTheMenuOfItsKind(GeneralMessage message, PopupMenu.Buttons expected)
     {
-        Me.Level = 20;
         var card = new SceneObject("Card").Add<Card>();
-        card.Show(Line(), PopupMenu.Buttons.Visit);
-        var (shown, enabled) = PopupMenu.ChatMasks(card);
-        Assert.Equal(
-            PopupMenu.Buttons.Visit | PopupMenu.Buttons.Indict | PopupMenu.Buttons.League | PopupMenu.Buttons.Filter,
-            shown
-        );
-        Assert.Equal(PopupMenu.Buttons.All, enabled);
-
-        // Nobody reports or filters himself; a player below level 15 reports nobody.
-        card.Show(Line("me"), 0);
-        Assert.Equal(
-            PopupMenu.Buttons.All & ~(PopupMenu.Buttons.Filter | PopupMenu.Buttons.Indict),
-            PopupMenu.ChatMasks(card).Enabled
-        );
-        Me.Level = 14;
-        card.Show(Line(), PopupMenu.Buttons.Visit);
-        Assert.Equal(PopupMenu.Buttons.All & ~PopupMenu.Buttons.Indict, PopupMenu.ChatMasks(card).Enabled);
-
-        card.Show(new PrivateChatMessage { c0_player_id = "other" }, PopupMenu.Buttons.Visit);
-        (shown, enabled) = PopupMenu.ChatMasks(card);
-        Assert.Equal(PopupMenu.Buttons.Visit | PopupMenu.Buttons.League, shown);
-        Assert.Equal(-8449, (int)enabled);
+        card.Show(message);
+        Assert.Equal(expected, card.MenuButtons);
     }
 
     [Theory]

@@ -10,7 +10,7 @@ public sealed class ChatScenarioTests : Village.VillageTest
     private const string Main = Root + "PnlNml/1MainRoot/";
     private const string Input = Main + "MText/Input";
     private const string Send = Root + "M+PnlAdv/BtnSend";
-    private const string Menu = Root + "Popups/PopupMenu/Body/Grid/";
+    private const string Menu = Root + "Popups/PopupMenu/Menu/Buttons/";
 
     private static VZChatManager Chat => VZChatManager.instance!;
 

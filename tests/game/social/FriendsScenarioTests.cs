@@ -16,8 +16,7 @@ public sealed class FriendsScenarioTests : Village.VillageTest
         var residents = Game.Server.Context.Store.Transact(db =>
             db.Get<Residents>("residents").Ids.Select(db.Get<Player>).ToList()
         );
-        // The village's Friends button is hidden for now; the list opens as the button would open it.
-        FriendListUI.Display();
+        Game.Click("BuildUI/PanelAdv/AnchorButtomRight/Grid/Friends");
         Game.Until(() => Count.Text == $"{L.OM_INVITED_NUM} 0/15");
         Assert.Contains("[609900]", Game.Find(Window + "Code").Get<UILabelEx>()!.Text);
         Assert.True(Game.Find(Window + "Add/Badge").ActiveSelf);
@@ -45,7 +44,9 @@ public sealed class FriendsScenarioTests : Village.VillageTest
         Assert.Equal($"{L.OM_INVITED_NUM} 2/15", Count.Text);
 
         var first = Data.Friends[0];
-        Game.Click(Rows + "Friend/Visit");
+        Game.Click(Rows + "Friend");
+        Assert.Equal("0 6 7 11", string.Join(" ", MenuButtons()));
+        Game.Click(Menu + "0");
         Game.AwaitMode(GameMode.MODE_Friend);
         Assert.Equal(first.Name, Game.Find("FriendUI/AnchorTopLeft/Host/Name").Get<UILabelEx>()!.Text);
         Game.Click("FriendUI/AnchorButtomLeft/Return");
@@ -90,6 +91,57 @@ public sealed class FriendsScenarioTests : Village.VillageTest
     [InlineData("0#", null)]
     public void TheIdFormKeepsOnlyPiecesOfTwoParts(string invite, string? ids) =>
         Assert.Equal(ids, EvtFriendGetList.ParseIds(invite) is { } found ? string.Join(',', found) : null);
+
+    [Theory]
+    [InlineData(
+        0,
+        "",
+        PopupMenu.Buttons.Visit
+            | PopupMenu.Buttons.Private
+            | PopupMenu.Buttons.SendGift
+            | PopupMenu.Buttons.League
+            | PopupMenu.Buttons.FriendMatch
+    )]
+    [InlineData(1, "", PopupMenu.Buttons.Visit | PopupMenu.Buttons.League)]
+    [InlineData(1, "g1", PopupMenu.Buttons.Visit | PopupMenu.Buttons.League | PopupMenu.Buttons.View)]
+    public void AFriendRowAndARequestRowOfferTheirOwnActions(int mode, string guild, PopupMenu.Buttons expected)
+    {
+        var row = new FriendRequest { Id = "x", UnionID = guild };
+        Assert.Equal(expected, PopupMenu.FriendButtons(row, mode, Me));
+        Assert.Null(PopupMenu.FriendButtons(row, 2, Me));
+    }
+
+    [Fact]
+    public void TheMasksAreTheNumbersThatTheRowsAreKnownBy()
+    {
+        Assert.Equal(3265, (int)PopupMenu.FriendButtons(new FriendRequest(), 0, Me)!);
+        Assert.Equal(1025, (int)PopupMenu.FriendButtons(new FriendRequest(), 1, Me)!);
+        Assert.Equal(-8449, (int)PopupMenu.ChatEnabled);
+        // A world line from oneself cannot be filtered; one from a player already reported cannot be reported.
+        var (shown, enabled) = PopupMenu.MessageButtons(PopupMenu.Buttons.Private, true, mayReport: false, own: true);
+        Assert.Equal(
+            PopupMenu.Buttons.Private | PopupMenu.Buttons.Indict | PopupMenu.Buttons.League | PopupMenu.Buttons.Filter,
+            shown
+        );
+        Assert.Equal(PopupMenu.Buttons.All & ~PopupMenu.Buttons.Indict & ~PopupMenu.Buttons.Filter, enabled);
+        Assert.Equal(
+            (PopupMenu.Buttons.League, PopupMenu.ChatEnabled),
+            PopupMenu.MessageButtons(0, false, true, false)
+        );
+    }
+
+    [Theory]
+    [InlineData(0, 143, 72)]
+    [InlineData(260, 143, 60)]
+    [InlineData(310, 143, 20)]
+    [InlineData(-300, 143, 123)]
+    [InlineData(-310, 143, 123)]
+    public void TheMenuStaysOnTheScreen(float v, float h, float y) => Assert.Equal(y, PopupMenu.BodyY(v, h));
+
+    private const string Menu = "Friend/PopVisit/PopupMenu/Menu/Buttons/";
+
+    private IEnumerable<string> MenuButtons() =>
+        Game.Find(Menu[..^1]).Children.Where(button => button.ActiveSelf).Select(button => button.Name);
 
     private UILabelEx Count => Game.Find(Window + "Count").Get<UILabelEx>()!;
 }

@@ -17,7 +17,6 @@ public class TextContentTests
     /// <summary>The English wording of these does without the figure that the Chinese one shows.</summary>
     private static readonly string[] FigureOnlyInChinese =
     [
-        nameof(L.IBT_CHANCERECOVER),
         nameof(L.IBT_PURCHASEENERGYTIP),
         nameof(L.ITT_SpeedUpTips),
         nameof(L.MSG_FoodFullTips),

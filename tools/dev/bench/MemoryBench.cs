@@ -64,6 +64,7 @@ internal static class MemoryBench
         Visit(game.OpenLayouts);
         game.GiveHeroes(3, QVObjectID.HID_Centurion, QVObjectID.HID_Athena);
         Visit(() => game.Click("BuildUI/PanelAdv/AnchorButtomRight/Bag"));
+        Visit(() => game.Click("BuildUI/PanelAdv/AnchorButtomRight/Grid/HeroFind"));
         Visit(() => UIFortune.instance!.ShowFortune());
         Visit(() => MuseumUI.Display());
         Visit(() => UIBlacksmithshopCreator.create().Open(UIBlacksmithshopCreator.ModeIntegrate));

@@ -35,7 +35,7 @@ internal static class ChatShots
         game.Click(resident.Object);
         game.Run(0.3);
         studio.Shoot("chat-menu");
-        game.Click(Root + "Popups/PopupMenu/Body/Grid/8");
+        game.Click(Root + "Popups/PopupMenu/Menu/Buttons/8");
         game.Run(1.1);
         studio.Shoot("chat-report");
         game.Click("ChatUtilDialog/Frame/Close");

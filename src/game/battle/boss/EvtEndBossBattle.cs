@@ -1,8 +1,16 @@
 namespace Quorvane;
 
-// TODO(battle): send the request and read its reply.
-/// <summary>Reports the end of a boss battle.</summary>
-public class EvtEndBossBattle
+/// <summary>Reports the end of a boss battle, and brings what it won.</summary>
+public sealed class EvtEndBossBattle : CommonWWWEvent
 {
-    public EvtEndBossBattle() { }
+    public EvtEndBossBattle()
+        : base("mission.endBossBattle") => EvtInBossBattle.SetData(SendData);
+
+    public override void response(int code)
+    {
+        if (!EvtInBossBattle.GetData(code, RecvData) || BattleReports.ResultWindow is not { } result)
+            return;
+        BattleReports.ReceiveItems(RecvData);
+        result.AfterResult();
+    }
 }

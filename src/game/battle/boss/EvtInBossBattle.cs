@@ -1,8 +1,57 @@
 namespace Quorvane;
 
-// TODO(battle): send the request and read its reply.
-/// <summary>Reports the progress of a boss battle.</summary>
-public class EvtInBossBattle
+/// <summary>Reports the progress of a boss battle: only the damage that is new since the last report.</summary>
+public sealed class EvtInBossBattle : CommonWWWEvent
 {
-    public EvtInBossBattle() { }
+    private const int SyncRefused = -1;
+
+    public EvtInBossBattle()
+        : base("mission.inBossBattle") => SetData(SendData);
+
+    public static void SetData(JsonObject sendData)
+    {
+        var scene = (VZHighLimitSceneManger)VZSceneManager.Active!;
+        PlayerData opponent = VZPlayerManager.instance.Opponent;
+        sendData["id"] = VZPlayerManager.instance.battleData.BattleID;
+        sendData["tar"] = opponent.GUID;
+        sendData["star"] = scene.star;
+        sendData["score"] = scene.score;
+        if (VZDataManager.SaveBossMap() is { } buildings)
+            sendData["build_list"] = buildings;
+        if (opponent.NeedUpdateGold)
+            (sendData["gold"], opponent.NeedUpdateGold) = (opponent.GetGold(), false);
+        if (opponent.NeedUpdateFood)
+            (sendData["oil"], opponent.NeedUpdateFood) = (opponent.GetFood(), false);
+        if (WoundedHeroes(opponent) is { Count: > 0 } heroes)
+            sendData["hero_list"] = heroes;
+        BattleReports.AddSync(sendData);
+    }
+
+    public static bool GetData(int code, JsonObject recvData) =>
+        BattleReports.Read(code, recvData, SyncRefused, "BBattle");
+
+    public override void response(int code) => GetData(code, RecvData);
+
+    /// <summary>Every boss hero below its full hit points, in 255ths of them, however long ago it was hurt.</summary>
+    internal static JsonObject WoundedHeroes(PlayerData opponent)
+    {
+        var heroes = new JsonObject();
+        foreach (var (id, hero) in opponent.heroDict)
+        {
+            int left = hero.IsDirty ? Share(hero) : hero.leftHPPrecent;
+            hero.IsDirty = false;
+            if (left < BuildingData.Untouched)
+                heroes[((int)id).ToString("D")] = left;
+        }
+        return heroes;
+    }
+
+    private static int Share(HeroData hero)
+    {
+        int full =
+            QVUtility.GetHeroPreData().GetData(hero.objectID)?.GetUpgradeData(hero.starValue)?.GetHP(hero.level) ?? 0;
+        int left = full <= 0 ? 0 : (int)((long)Math.Clamp(hero.hp, 0, full) * BuildingData.Untouched / full);
+        hero.leftHPPrecent = Math.Min(hero.leftHPPrecent, left);
+        return hero.leftHPPrecent;
+    }
 }

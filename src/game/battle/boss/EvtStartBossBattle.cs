@@ -1,10 +1,105 @@
 namespace Quorvane;
 
-// TODO(battle): send the request and read its reply.
-/// <summary>Starts a boss battle.</summary>
-public class EvtStartBossBattle
+/// <summary>
+/// Starts a boss battle. The game manager keeps the request and builds the map from it once the battle mode has
+/// loaded, so the reply is checked whole before any battle starts.
+/// </summary>
+public sealed class EvtStartBossBattle : CommonWWWEvent
 {
-    public EvtStartBossBattle(Action<int>? callback, string targetID) { }
+    private const int Resting = -5;
+    private const int UnderAttack = -4;
+    private const int Undecodable = 501;
 
-    public void LoadBossMap() { }
+    private readonly Action<int>? mCallback;
+    private byte[] _map = [];
+    private byte[] _buildHp = [];
+    private JsonObject? _heroHp;
+
+    public string mTargetID { get; } = "";
+
+    public EvtStartBossBattle(Action<int>? callback, string targetID)
+        : base("mission.startBossBattle")
+    {
+        (mCallback, mTargetID) = (callback, targetID);
+        AddData("target", targetID);
+    }
+
+    public override void response(int code)
+    {
+        ProcessingMask.Hide();
+        QVGameManager.instance.isBtnLock = false;
+        if (code != 0)
+        {
+            PopupTips.Push(Refusal(code));
+            mCallback?.Invoke(code);
+            return;
+        }
+        int land = RecvData.GetInt("land");
+        if (land is not (0 or 1))
+        {
+            PopupTips.Push(string.Format(L.IBT_BossBattleStartErr, land));
+            return;
+        }
+        if (Check() is { } fault)
+        {
+            QVGlobal.instance.MessageNeedReset(string.Format(L.WM_OTHERERROR, fault));
+            return;
+        }
+        BossChoiceUI.Close();
+        BattleData battle = VZPlayerManager.instance.battleData;
+        battle.BattleID = GetString("battle_id");
+        battle.AttackPoints = EvtSearchOpponent.Table2Array(RecvData, "attack");
+        battle.BeAttackPoints = EvtSearchOpponent.Table2Array(RecvData, "beattack");
+        FillOpponent(VZPlayerManager.instance.Opponent);
+        QVGameManager.instance.GotoBossBattle(land);
+        mCallback?.Invoke(0);
+    }
+
+    public void LoadBossMap() => VZDataManager.instance.LoadBossMap(_map, _buildHp, _heroHp);
+
+    private string Refusal(int code) =>
+        code switch
+        {
+            Resting => string.Format(
+                L.IBT_BossBattleStartErr05,
+                QVUtility.ConvertToString((int)Math.Max(0, RecvData.GetLong("end_ts") - QVGlobal.ServerTimeStamp))
+            ),
+            UnderAttack => L.IBT_BossBattleStartErr04,
+            _ => string.Format(L.IBT_BossBattleStartErr, code),
+        };
+
+    /// <summary>The reset code for a reply that cannot make a battle; null when it can.</summary>
+    private int? Check()
+    {
+        try
+        {
+            _map = Convert.FromBase64String(GetString("data"));
+            _buildHp = Convert.FromBase64String(GetString("bhp"));
+        }
+        catch (FormatException)
+        {
+            return Undecodable;
+        }
+        _heroHp = GetHashtable("hhp");
+        return VZDataManager.CheckBossMap(_map, _buildHp, _heroHp);
+    }
+
+    private void FillOpponent(PlayerData opponent)
+    {
+        opponent.GUID = mTargetID;
+        opponent.NickName = GetString("nickname");
+        opponent.InitGold(RecvData.GetInt("gold"));
+        opponent.InitFood(RecvData.GetInt("oil"));
+        opponent.InitExp(RecvData.GetInt("exp"));
+        opponent.InitAcheivePoint(RecvData.GetInt("achieve_point"));
+        opponent.heroDict.Clear();
+        if (GetHashtable("union") is { } guild)
+            VZGuildManager.SetGuildInfo(opponent, guild);
+        if (RecvData.Has("head"))
+            opponent.CurLogo = (QVObjectID)RecvData.GetInt("head");
+        if (RecvData.Has("league"))
+            opponent.mTournamentRank = opponent.mTournamentOldRank = TournamentAssets.ClampTier(
+                RecvData.GetInt("league")
+            );
+    }
 }

@@ -10,7 +10,7 @@ public sealed partial class OptionUI
     private const float MenuPitch = 56;
 
     // Notifications, the screen notch and the texture quality mean nothing on a desktop, so they have no switch.
-    // TODO(tasks): add TaskAutoShowComplete. TODO(battle): add DisableAutoPvpCamera with the arena.
+    // TODO(tasks): add TaskAutoShowComplete.
     private static readonly Toggle[] m_Toggles =
     [
         new(Flag.Music, nameof(L.OM_MUSIC)),
@@ -23,6 +23,7 @@ public sealed partial class OptionUI
         new(Flag.HideEnchantEffect, "*" + nameof(L.OM_ENCEFF)),
         new(Flag.Time, nameof(L.OM_Time)),
         new(Flag.DisableEmoji, "*" + nameof(L.OM_EMOJI)),
+        new(Flag.DisableAutoPvpCamera, "*" + nameof(L.OM_PvpAutoCam)),
         new(Flag.Water, nameof(L.OM_Water)),
         new(Flag.Rain, nameof(L.OM_Rain)),
         new(Flag.Snow, nameof(L.OM_Snow)),

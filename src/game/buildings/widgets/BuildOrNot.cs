@@ -14,10 +14,9 @@ public sealed class BuildOrNot : QVObjectUI
         }
     }
 
-    // TODO(battle): the defence mode places buildings too.
     public void Init(float yOffset)
     {
-        if (VZSceneManager.Active is not (VZBuildSceneManager or VZEditSceneManager))
+        if (VZSceneManager.Active is not (VZBuildSceneManager or VZEditSceneManager or VZDefmodSceneManager))
             return;
         if (!InitObjectUI(ObjectUIType.BuildOrNot, yOffset))
             return;
@@ -36,12 +35,14 @@ public sealed class BuildOrNot : QVObjectUI
             return;
         (VZSceneManager.Active as VZBuildSceneManager)?.Build();
         (VZSceneManager.Active as VZEditSceneManager)?.Build();
+        (VZSceneManager.Active as VZDefmodSceneManager)?.Build();
     }
 
     public void Cancel()
     {
         (VZSceneManager.Active as VZBuildSceneManager)?.CancelBuild();
         (VZSceneManager.Active as VZEditSceneManager)?.CancelBuild();
+        (VZSceneManager.Active as VZDefmodSceneManager)?.CancelBuild();
     }
 
     [Template("ObjectUI/BuildOrNot")]

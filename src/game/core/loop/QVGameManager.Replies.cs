@@ -43,7 +43,6 @@ public sealed partial class QVGameManager
             case EvtBattleChallenge challenge:
                 OnChallengeReply(challenge);
                 break;
-            // TODO(screens): decode EvtGetLeagueLeadboard.
         }
     }
 }

@@ -19,7 +19,12 @@ public sealed partial class GameScene
         SceneObject eye = rig.AddChild("Main Camera");
         eye.Add<CameraShake>();
         Camera lens = eye.Add<Camera>();
-        (lens.Depth, lens.Near, lens.Far, lens.LayerMask) = (-1, -50, 200, ~UILayers.Mask);
+        (lens.Depth, lens.Near, lens.Far, lens.LayerMask) = (
+            -1,
+            -50,
+            200,
+            ~(UILayers.Mask | 1 << VZSceneManager.DisplayLayer)
+        );
 
         QVCamera camera = rig.Add<QVCamera>();
         camera.eventReceiverMask = lens.LayerMask;

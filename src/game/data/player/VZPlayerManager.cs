@@ -31,7 +31,7 @@ public partial class VZPlayerManager : Component
     public List<PlayerRankData?> playerRank = [];
     public List<PlayerRankData?> challengeRank = [];
     public List<PlayerRankData?> gloryRank = [];
-    public List<TournamentRankData> mTournamentRankData = [];
+    public List<TournamentRankData?> mTournamentRankData = [];
     public bool challengeFlag;
     public int challengeLeftTimes;
     public bool isSingleChallenge;

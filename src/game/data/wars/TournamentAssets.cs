@@ -19,6 +19,9 @@ public class TournamentAssets : GameTable
 
     public static TournamentAssets Instance => GameDataLoader.Cached(ref s_CachedInstance, RES_NAME);
 
+    /// <summary>A tier outside the table reads as none, so that no row is looked up out of range.</summary>
+    public static int ClampTier(int tier) => tier is >= 0 and <= KingRank ? tier : 0;
+
     public static string GetRankText(int curRank) =>
         curRank switch
         {

@@ -11,7 +11,13 @@ public sealed class WelfareItemCard : UIUniItem
     private UILabelEx m_Level = null!;
     private object? _data;
 
-    public string ItemCode => (_data as WelfareRewardItem)?.item_code ?? NoItem;
+    public string ItemCode =>
+        _data switch
+        {
+            WelfareRewardItem item => item.item_code,
+            ActivityReward reward => reward.ID,
+            _ => NoItem,
+        };
     public int Level => (_data as WelfareRewardItem)?.level ?? 0;
 
     public static void ShowTip(QVObjectID giftId)
@@ -28,7 +34,12 @@ public sealed class WelfareItemCard : UIUniItem
         (m_Level.Text, _data) = ("", giftId);
     }
 
-    // TODO(events): InitActivityItem shows an ActivityReward in the same way.
+    public void InitActivityItem(ActivityReward reward)
+    {
+        InitItem(reward.ID, reward.Count, 0);
+        _data = reward;
+    }
+
     public void InitWelfareItem(WelfareRewardItem item)
     {
         InitItem(item.item_code, item.item_num, item.level);
@@ -63,8 +74,8 @@ public sealed class WelfareItemCard : UIUniItem
             ShowTip(giftId);
         else if (ItemCode == ItemCodes.RandomItem)
             PopupTips.Push(L.IET_RandomTips, Color.Green);
-        else if (_data is WelfareRewardItem reward && UIItemDialogBox.sInstance is { } dialog)
-            dialog.OpenDialogWithItem(VZItemDataManager.Instance.newDefaultItem(reward.item_code, reward.level, 0));
+        else if (_data is WelfareRewardItem or ActivityReward && UIItemDialogBox.sInstance is { } dialog)
+            dialog.OpenDialogWithItem(VZItemDataManager.Instance.newDefaultItem(ItemCode, Level, 0));
     }
 
     private static (Resource Resource, EConfig.QType Quality, string? Tip) LookOf(QVObjectID giftId) =>

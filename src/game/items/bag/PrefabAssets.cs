@@ -1,7 +1,6 @@
 namespace Vantor.Items;
 
 /// <summary>The paths of the templates that the item screens share.</summary>
-// TODO(items): register the template of the assisted text.
 public static class PrefabAssets
 {
     public const string BagCell = "Items/BagCell";

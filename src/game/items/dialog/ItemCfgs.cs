@@ -31,7 +31,7 @@ public sealed partial class ItemCfgs : Component
     public UILabelEx? lblEnhanceTipes;
     public UILabelEx? lblBaseTipes;
 
-    Item? Current => uiRef.itRef;
+    public Item? Current => uiRef.itRef;
 
     /// <param name="comRef">What the item is compared against, or null.</param>
     /// <param name="isArmed">The item would replace what the hero wears, which hides the suit bonus.</param>
@@ -248,6 +248,7 @@ public sealed partial class ItemCfgs : Component
             return;
         Current.place = place;
         UpdateLockInfo();
+        UIItemDialogBox.sInstance.OrNull()?.FollowLock(Current);
         UIHerosAndBags.sInstance.OrNull()?.RefreshSelectItem(place);
     }
 

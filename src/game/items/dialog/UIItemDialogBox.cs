@@ -139,6 +139,13 @@ public sealed partial class UIItemDialogBox : Component
         Reposition();
     }
 
+    /// <summary>A lock set from the open dialog takes the discard away, as the server would refuse it.</summary>
+    public void FollowLock(Item it)
+    {
+        if (IsOpen && willItRef.Current == it)
+            btnDestroy.Object.SetActive(mDestroyCall != null && !it.IsLocked);
+    }
+
     public void openDialogGetItem(Item item) => OpenGetPanel(item, isGet: true);
 
     public void openDialogViewItem(Item item) => OpenGetPanel(item, isGet: false);

@@ -70,6 +70,12 @@ public sealed partial class UIHerosAndBags
     {
         if (mSelectedItem is not { } selected)
             return;
+        // The server keeps a locked piece; dropping it here would part the two bags.
+        if (selected.itRef.IsLocked)
+        {
+            PopupTips.Push(L.MSG_IntegrateLock);
+            return;
+        }
         DialogUI.InitComplexR(
             ok =>
             {

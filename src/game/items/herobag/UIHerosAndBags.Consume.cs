@@ -20,9 +20,8 @@ public sealed partial class UIHerosAndBags
         switch (item.ItCf)
         {
             case SkillConfig:
-                // TODO(screens): the arrangement window's skill tab takes skill items.
-                PopupTips.Push(L.ITEM_NotGoodTime);
                 mSelectedItem = null;
+                PvPArrangeUI.Show(PvPArrangeUI.FromBag);
                 break;
             case ConsumableConfig config:
                 UseConsumable(item, config);
@@ -98,8 +97,11 @@ public sealed partial class UIHerosAndBags
         else if (flags.Contains(EConfig.Attrs.lantern) && mDataMgr.getEmptyCell() < 0)
             PopupTips.PushRed(L.ITEM_BagFullHint);
         else if (flags.Contains(EConfig.Attrs.dice))
-            // TODO(events): the dice board opens here once it is built.
-            PopupTips.PushRed(L.WM_EVENTNOTSTART);
+        {
+            rootHeroUI.OrNull()?.OnCloseClick();
+            uploadMovedItems();
+            MonopolyUI.Open();
+        }
         else if (item.item_code == ItemCodes.Glider)
             // TODO(wars): the glider enters the force war.
             PopupTips.Push(L.ITEM_NotGoodTime);
@@ -165,7 +167,12 @@ public sealed partial class UIHerosAndBags
             case ChatKind when code == ItemCodes.Lantern:
                 Use(EvtInvUseItem.ToWhat.Lantern, 0, selected);
                 break;
-            case ChatKind when code is ItemCodes.GuildInvite or ItemCodes.GuildAsk or ItemCodes.Marquee:
+            case ChatKind when code == ItemCodes.Marquee:
+                ProcessingMask.Hide();
+                mSelectedItem = selected;
+                DialogUI.InitComplexR(FreeNotifTips, L.ITEM_FNotifConfirm);
+                break;
+            case ChatKind when code is ItemCodes.GuildInvite or ItemCodes.GuildAsk:
                 // TODO(social): the chat socket carries these.
                 ProcessingMask.Hide();
                 PopupTips.Push(L.ITEM_NotGoodTime);

@@ -29,6 +29,12 @@ public sealed partial class PopupItemMenu
             case Lock or Unlock:
                 BELockOrUnlock();
                 break;
+            case Sell:
+                BESell();
+                break;
+            case Send:
+                BESend();
+                break;
         }
         Close(clear: !keep);
     }
@@ -82,6 +88,14 @@ public sealed partial class PopupItemMenu
             return;
         MuseumPutInUI.Show(parent).Init(_itemRef.itRef);
     }
+
+    void BESell()
+    {
+        if (_itemRef?.itRef is { } item)
+            SellHomeUI.Display(item);
+    }
+
+    static void BESend() => FriendListUI.Display();
 
     void BELockOrUnlock()
     {

@@ -128,7 +128,7 @@ public sealed partial class PopupItemMenu : Component
             switch (config)
             {
                 case SkillConfig:
-                    // TODO(screens): Embattle leads to the arrangement window once it is built.
+                    helper.AddUse(1 << Use, 6);
                     break;
                 case ConsumableConfig { quality: EConfig.QType.word }:
                     helper.AddUse(1 << Use, 3);
@@ -190,7 +190,10 @@ public sealed partial class PopupItemMenu : Component
             if (hero != null && equipment.IsEquippable(hero, false))
                 helper.AddUse(1 << Use, 9);
         }
-        // TODO(social): send and sell lead to the friend list and the market stall once they are built.
+        if (IsSendableFree(config))
+            helper.Add(1 << Send);
+        if (IsSellable(config))
+            helper.Add(1 << Sell);
         if (collectable && ItemWindows.MuseumPutIn && GameSettingAssets.CheckCollectTownLevel(false))
             helper.Add(1 << Collect);
         if (!ItemWindows.Forge)
@@ -259,4 +262,14 @@ public sealed partial class PopupItemMenu : Component
 
     public static bool IsSendableFree(ItemConfig config) =>
         ItemAssets.Instance.cnf_item_SendableFree.Contains(config.item_code);
+
+    /// <summary>Whether the market takes the item from this town: a guild castle high enough, and the item's own level.</summary>
+    public static bool IsSellable(ItemConfig config)
+    {
+        var market = SellItemPredefinedData.Instance;
+        if (QVCamera.instance.buildSceneManager?.empireCastle is not { } castle || castle.level < market.shipMinCastle)
+            return false;
+        return market.sellItemConig.Find(rule => rule.mItemCode == config.item_code) is { } rule
+            && VZPlayerManager.Me.GetTownCenterLevel() >= rule.mTownLevel;
+    }
 }

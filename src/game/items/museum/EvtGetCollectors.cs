@@ -19,7 +19,10 @@ public sealed class EvtGetCollectors : CommonWWWEvent
         if (code != 0)
             PopupTips.PushRed(L.MSG_COLLECTFAIL + -code);
         else
-            ActivityRankPlayer.ToRankPlayers(RecvData.GetList("cs") ?? [], out _, out list);
+        {
+            int unused = 0;
+            ActivityRankPlayer.ToRankPlayers(RecvData.GetList("cs") ?? [], ref unused, out list);
+        }
         if (ui.Alive())
             ui.OnGotCollectors(list);
     }

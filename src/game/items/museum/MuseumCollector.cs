@@ -20,7 +20,7 @@ public sealed class MuseumCollector : Component
         m_Rank.Text = data.Rank > 0 ? $"{data.Rank}" : "?";
         m_UserName.Text = data.Name;
         m_CollectionValue.Text = QVUtility.ConvertLargeNumber(data.Score, 1);
-        LogoData.SetLogoDataIcon(m_Head, (QVObjectID)data.Head, PortraitSize);
+        LogoData.SetLogoDataIcon(m_Head, data.Head, PortraitSize);
         m_Level.Text = $"{QVUtility.PlayerExp2Level(data.Exp)}";
         m_UnionIcon.Object.SetActive(data.HasGuild);
         m_UnionName.Text = data.HasGuild ? data.UnionName : "";

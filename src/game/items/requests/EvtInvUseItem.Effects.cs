@@ -56,9 +56,12 @@ public sealed partial class EvtInvUseItem
         UIHerosAndBags.sInstance.OrNull()?.UpdateSpeedLevelUpItemStatus();
         if (config is not SkillConfig)
             return;
-        foreach (SkillAvaterExpData skill in VZPlayerManager.Me.mSkillAvaterData.mSkillAvaterList)
-            if (skill.itemCode == config.item_code)
-                skill.exp++;
+        // The first use of a skill item starts its record, as the server does.
+        List<SkillAvaterExpData> skills = VZPlayerManager.Me.mSkillAvaterData.mSkillAvaterList;
+        if (skills.Find(skill => skill.itemCode == config.item_code) is { } known)
+            known.exp++;
+        else
+            skills.Add(new SkillAvaterExpData { itemCode = config.item_code, exp = 1 });
     }
 
     private void ApplyCode(string code)
@@ -76,8 +79,10 @@ public sealed partial class EvtInvUseItem
                 ReplyItems("effect").ForEach(Bag.setRecvItem);
                 UIHerosAndBags.sInstance.OrNull()?.reload(-1);
                 break;
-            // TODO(events): a whole riddle opens LanternUI, with "puzzle_remain" tries.
-            case ItemCodes.Lantern when RecvData.GetList("puzzle") is { Count: < ShortestRiddle }:
+            case ItemCodes.Lantern when RecvData.GetList("puzzle") is { Count: >= ShortestRiddle } riddle:
+                LanternUI.Show(riddle, RecvData.GetInt("puzzle_remain"));
+                break;
+            case ItemCodes.Lantern:
                 ReplyTips.Failure(L.IET_LanternOpenFail);
                 break;
             case ItemCodes.Marquee:

@@ -5,6 +5,9 @@ public abstract partial class VZSceneManager
     /// <summary>The layer on which windows show still copies of map objects.</summary>
     public const int StillCopyLayer = 12;
 
+    /// <summary>The layer of a world of its own, such as the race board, which the village's camera leaves out.</summary>
+    public const int DisplayLayer = 16;
+
     public QVObject? GetPrefab(QVObjectID objectID) => Prefabs.Find(objectID);
 
     /// <summary>Creates the objects of a map. A kind that the tables lack ends the load.</summary>

@@ -1,10 +1,128 @@
 namespace Vantor.Screens;
 
-// TODO(screens): build the rest of this class.
-/// <summary>The challenge window.</summary>
-public class ChallengeBattleUI
+/// <summary>
+/// The challenge: the ranking with the tries left, and the challenges fought. It is made once and kept; the lists are
+/// kept for half a minute.
+/// </summary>
+public sealed partial class ChallengeBattleUI : WyxUIBase
 {
-    public static ChallengeBattleUI? instance => null;
+    public enum InterfaceState
+    {
+        Undefined,
+        Current,
+        Leaderboard,
+        RecentBattle,
+    }
 
-    public void OnCloseClick() { }
+    private static ChallengeBattleUI? _instance;
+
+    private ScrollList m_GridRoot = null!;
+    private UILabelEx lblLeftTimes = null!;
+    private UILabelEx lblCurrentRank = null!;
+    private SceneObject m_BtnBackgroundLeaderboard = null!;
+    private SceneObject m_BtnBackgroundRecentBattle = null!;
+    private double mLastTimeGetChallenge;
+    private double mLastTimeGetLog;
+    private bool _rankingCame;
+    private bool _logCame;
+    private InterfaceState _interfaceState;
+
+    public float m_GetDataInterval = 30;
+
+    public static ChallengeBattleUI? instance => WyxUIUtility.GetWindow(ref _instance);
+    public static bool IsOpened => IsOpenedUI(_instance);
+
+    public InterfaceState Shown => _interfaceState;
+
+    /// <summary>Opens the ranking; a reply that comes for a window never opened changes nothing.</summary>
+    public static void Show(bool forceRefreshInterface)
+    {
+        if (instance is { } window)
+            window.InitChallengeBattleUI();
+    }
+
+    public void InitChallengeBattleUI()
+    {
+        Open(closeOther: true);
+        SetInterfaceStats(InterfaceState.Leaderboard);
+        // Fetched until a ranking has come, and timed only from a request that really went; the answer shows it.
+        if ((!_rankingCame || Due(mLastTimeGetChallenge)) && VZGuildManager.instance.GetChallengeList2())
+        {
+            mLastTimeGetChallenge = Time.Real;
+            return;
+        }
+        VZPlayerManager players = VZPlayerManager.instance;
+        int mode = players.challengeFlag ? PlayerTopCardUI.CanChallenge : PlayerTopCardUI.NoChallenge;
+        lblLeftTimes.Text = string.Format(L.IBT_ChallengeLeftTimes, players.challengeLeftTimes);
+        lblCurrentRank.Text = "";
+        if (!EvtBattleChallenge.IsChallengeAvailable(tip: false))
+        {
+            lblLeftTimes.Text = string.Format(L.IBT_ChallengeLeftTimes, 0);
+            lblCurrentRank.Text = L.IET_ChallengeNoRank;
+            mode = PlayerTopCardUI.NoChallenge;
+        }
+        m_GridRoot.Fill(players.playerRank, row => AddPlayer(row, mode));
+    }
+
+    public void InitRecentBattleUI()
+    {
+        SetInterfaceStats(InterfaceState.RecentBattle);
+        if (
+            (!_logCame || Due(mLastTimeGetLog))
+            && VZGuildManager.instance.GetChallengeLogList(true, GetRecentBattleCallback)
+        )
+        {
+            mLastTimeGetLog = Time.Real;
+            return;
+        }
+        m_GridRoot.Fill(VZPlayerManager.instance.challengeLog, AddLog);
+    }
+
+    public void SetInterfaceStats(InterfaceState state)
+    {
+        _interfaceState = state;
+        m_BtnBackgroundLeaderboard.SetActive(state != InterfaceState.Leaderboard);
+        m_BtnBackgroundRecentBattle.SetActive(state != InterfaceState.RecentBattle);
+    }
+
+    /// <summary>The ranking's answer, before it is shown.</summary>
+    internal static void RankingArrived()
+    {
+        if (_instance.OrNull() is { } window)
+            window._rankingCame = true;
+    }
+
+    public void GetRecentBattleCallback()
+    {
+        _logCame = true;
+        if (this.Alive() && IsOpenedUI(this) && _interfaceState == InterfaceState.RecentBattle)
+            InitRecentBattleUI();
+    }
+
+    // TODO(ui): the player menu of a row, once the menu is built.
+    public void HidePopup() { }
+
+    public void OnClickLeaderboard()
+    {
+        if (_interfaceState == InterfaceState.RecentBattle)
+            InitChallengeBattleUI();
+    }
+
+    public void OnClickRecentBattle()
+    {
+        if (_interfaceState == InterfaceState.Leaderboard)
+            InitRecentBattleUI();
+    }
+
+    public void OnHelpClick() => HelpLog.Init(HelpLog.HelpType.Challenge, keepCurrentWindow: true);
+
+    public void OnCloseClick() => CloseUI();
+
+    protected override void OnClose()
+    {
+        base.OnClose();
+        HidePopup();
+    }
+
+    private bool Due(double last) => Time.Real - last >= m_GetDataInterval;
 }

@@ -12,7 +12,8 @@ public partial class VZChatManager
         if (instance is not { } chat)
             return;
         chat._menu = chat._menu.OrNull() ?? PopupMenu.Create(chat.Object, chat.m_PopupLayer, MenuOffset);
-        chat._menu.SetOwner(card.ThisTransform).Init(card);
+        chat._menu.SetOwner(card.ThisTransform)
+            .InitMessage(card, card.MenuButtons, card.Message is GlobalChatMessage or EmpireChatMessage);
         chat._pop = chat._menu.Object.ActiveSelf ? chat._menu : null;
     }
 
@@ -51,9 +52,4 @@ public partial class VZChatManager
         VZSaveDataManager.ChatColor = index;
         m_TextInput.Label.Color = ChatColor();
     }
-
-    // Voice clips. TODO(voice): fetch by id, decode and play through the voice widget; one clip at a time.
-    public void OnClickAudioPlayer(MsgGVoice card) => PopupTips.PushRed(L.WM_NOVOICEDATA);
-
-    public void OnReturnVoiceData(SCGetVoiceChat msg) { }
 }

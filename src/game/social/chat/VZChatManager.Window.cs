@@ -1,11 +1,5 @@
 namespace Vantor.Social;
 
-/// <summary>A popup of the chat window that the window may close.</summary>
-public interface IPopup
-{
-    void Close(bool clear);
-}
-
 // The window: its slide, tabs and input modes.
 public partial class VZChatManager
 {
@@ -52,6 +46,9 @@ public partial class VZChatManager
 
     protected override void Start()
     {
+        // A manager without its window keeps only the rings and the voice clips.
+        if (m_SendButton is null)
+            return;
         _sendBtn = m_SendButton.Object.Parent!;
         foreach (var root in m_MainRoot)
             root.SetActive(false);
@@ -109,6 +106,8 @@ public partial class VZChatManager
 
     public void SetShowButton(bool isShow)
     {
+        if (m_SendButton is null)
+            return;
         if (!isShow && IsDisplay && _moveTween?.Finished is null)
         {
             ClosePopup(false);

@@ -27,14 +27,6 @@ public partial class VZChatManager : Component
         PrivateTryBattle = 10,
     }
 
-    public enum RecType
-    {
-        Idle = 0,
-        Recording = 1,
-        Stoping = 2,
-        Unknown = 3,
-    }
-
     public const int kMaxMessageInQueue = 30;
     public const string kFreeBugle = "2040003";
     public const float kRecMinVol = 0.1f;

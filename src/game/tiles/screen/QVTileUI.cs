@@ -18,6 +18,7 @@ public sealed partial class QVTileUI : QVTileGame
     /// <summary>Cameras that draw one of these layers (messages, popups, the curtain) stay on over the screen.</summary>
     const int LayersInFront = 1 << UILayers.Messages | 1 << UILayers.Popups | 1 << UILayers.Curtain;
     const string Scale = "CDEFGAB";
+    const string Digits = "0123456789:";
 
     public QVTileImpl m_TileTemplate = null!;
     public SceneObject m_EraseTemplate = null!;
@@ -83,6 +84,8 @@ public sealed partial class QVTileUI : QVTileGame
         _removedTileCount = 0;
         _tileCount = config.tileCount;
         GenerateGame(config, mySeed);
+        lblTime.Prepare(Digits);
+        lblScore.Prepare(Digits);
         _window.Open(closeOther: false);
         return true;
     }

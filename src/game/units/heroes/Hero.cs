@@ -103,6 +103,8 @@ public abstract partial class Hero : Army
     /// <summary>Narrows the halo of a hero that is shown in a window.</summary>
     public void PutOnUI() => Get<HaloSystem>()?.Narrow();
 
+    public ReCall? Recall => mRecall;
+
     public void InitPVPPos(int cell) => (mPVP ??= new()).PVPStartPos = cell;
 
     public void InitPVPArmy(QVObjectID id) => (mPVP ??= new()).PvPArmyID = id;

@@ -22,6 +22,9 @@ public sealed class ReCall
             _ => false,
         };
 
+    /// <summary>The squad as it stands; a slot is empty until the first summons.</summary>
+    public IReadOnlyList<QVObject?> CallArmyList => mCallArmyList;
+
     public static ReCall StartNew(Hero hero)
     {
         var recall = new ReCall(hero);

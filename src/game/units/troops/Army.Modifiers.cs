@@ -64,6 +64,27 @@ public partial class Army
         }
     }
 
+    /// <summary>A formation's benefit in a hero fight. Health and damage are cut to whole points.</summary>
+    public void FormBenefit(EConfig.Attrs attribute, float factor)
+    {
+        switch (attribute)
+        {
+            case EConfig.Attrs.hp:
+                ScaleHealth(factor);
+                HealthBar.UpdateHP(curHP, totalHP);
+                break;
+            case EConfig.Attrs.hit:
+                attackComponent!.damage = (int)(attackComponent.damage * factor);
+                break;
+            case EConfig.Attrs.speed:
+                ChangeSpeedMod(factor);
+                break;
+            case EConfig.Attrs.attackRange:
+                attackComponent!.range *= factor;
+                break;
+        }
+    }
+
     private static float TechFactor(EmpireTeckType technology, int techLevel) =>
         1 + EmpireTeckAssets.Instance.GetEmpireTeckData(technology).GetBonusPrecent(techLevel);
 

@@ -5,10 +5,7 @@ public sealed class BOSellCenter : BuildingOperate
 {
     public override string type => nameof(Type.OPERATE_SellCenter);
 
-    // TODO(social): offer it, and call Display of SellCenterUI.
-    public override bool IsOffered => false;
-
-    public override void OnClick() { }
+    public override void OnClick() => SellCenterUI.Display();
 }
 
 /// <summary>Opens the player's own stall from the ship.</summary>
@@ -16,8 +13,5 @@ public sealed class BOSellHome : BuildingOperate
 {
     public override string type => nameof(Type.OPERATE_SellHome);
 
-    // TODO(social): offer it, and call Display of SellHomeUI.
-    public override bool IsOffered => false;
-
-    public override void OnClick() { }
+    public override void OnClick() => SellHomeUI.Display(null);
 }

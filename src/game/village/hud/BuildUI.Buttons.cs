@@ -10,6 +10,9 @@ public sealed partial class BuildUI
 
     public SceneObject mBtnEditMode = null!;
     public SceneObject mBtnTiles = null!;
+    public SceneObject mBtnHeroFind = null!;
+    public SceneObject mBtnMonopoly = null!;
+    public SceneObject mBtnOnline = null!;
     public SceneObject extendButton = null!;
     SceneObject bagButton = null!;
     public SceneObject stretchSpr = null!;
@@ -31,15 +34,32 @@ public sealed partial class BuildUI
             VZBuildSceneManager.MyTowncenterLevel >= TownCenterForLayouts
             && GameSettingAssets.HasToggleS(GameSettingAssets.STClayoutedit);
         bool tiles = GameSettingAssets.HasToggleS(GameSettingAssets.STCtiles);
-        if (layouts == mBtnEditMode.ActiveSelf && tiles == mBtnTiles.ActiveSelf)
+        bool race = GameSettingAssets.HasToggleS(GameSettingAssets.STCmonopoly);
+        // The arena is for heroes, who are hired at the shrine.
+        bool arena = PvPPredefinedData.Instance.PVPOpen && QVCamera.instance.buildSceneManager.shrine is not null;
+        bool online = Player.GetOnlineRewardConfig() != null;
+        if (
+            layouts == mBtnEditMode.ActiveSelf
+            && tiles == mBtnTiles.ActiveSelf
+            && race == mBtnMonopoly.ActiveSelf
+            && arena == mBtnHeroFind.ActiveSelf
+            && online == mBtnOnline.ActiveSelf
+        )
             return;
+        mBtnOnline.SetActive(online);
         mBtnEditMode.SetActive(layouts);
         mBtnTiles.SetActive(tiles);
+        mBtnMonopoly.SetActive(race);
+        mBtnHeroFind.SetActive(arena);
         mGridBtn.Reposition();
     }
 
     /// <summary>The daily tile game: the server refuses, offers the difficulties, or sends a level.</summary>
     public void OnClickTiles() => EvtGetTileConfig.Begin();
+
+    public void OnClickHeroFind() => FALeaderboard.Show(false);
+
+    public void OnMonopolyClick() => MonopolyUI.Open();
 
     public void CloseStretchButton() => Stretch(false);
 
@@ -52,6 +72,17 @@ public sealed partial class BuildUI
     }
 
     public void OnClickBuild() => ShopUI.Init(ShopUI.Catalog.Main);
+
+    /// <summary>The activities. Its badge counts the discounts, and the look clears it.</summary>
+    public void OnDailyTaskClick()
+    {
+        DailyTaskTip.Count = 0;
+        AcUI.Show();
+    }
+
+    // TODO(guild): while the guild-gift discount runs, load the welfare gift configurations (shop ids 321 to 327)
+    // first, with EvGetUnionGiftConfig.
+    public void OnWelfareClick() => WelfareUI.instance?.Display();
 
     public void OnShieldClick() => ShopUI.Init(ShopUI.Catalog.Shield);
 

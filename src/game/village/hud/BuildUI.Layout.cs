@@ -36,8 +36,8 @@ public sealed partial class BuildUI
         logoIcon = portrait.AddIcon("Icon", null, (0, 1, 70, 70));
         txtTime = corner.AddText("Time", "", (50, -110, 84, 20), Theme.Tiny);
 
-        // TODO(screens): the tournament icon, which opens the tournament window.
-        corner.AddGroup("TournamentContainer", 50, -160).SetActive(false);
+        _tournament = TournamentIcon.Add(corner, "TournamentContainer", (50, -164, 64, 64));
+        _tournament.Object.OnClick(new Vector2(64), TournamentUI.OpenFromVillage);
     }
 
     private void LayOutStatus(SceneObject top)
@@ -100,13 +100,19 @@ public sealed partial class BuildUI
             AddSmall(mGridBtn.Object, "Fortune", "chest", 0, 0, null, nameof(L.ITEM_Pray)).Add<FortuneButton>().Object
         );
 
-        // TODO(events): show these two with their windows, and add the dice board behind STCmonopoly.
-        // TODO(battle): add the arena.
-        // TODO(social): show the friends once random play in the village keeps its buttons in view with it.
-        Hide(AddSmall(mGridBtn.Object, "Friends", "friends", 0, 0, FriendListUI.Display, nameof(L.OM_FRIEND)));
+        mBtnHeroFind = Hide(AddSmall(mGridBtn.Object, "HeroFind", "swords", 0, 0, OnClickHeroFind, nameof(L.FA_NAME)));
+        AddSmall(mGridBtn.Object, "Friends", "friends", 0, 0, FriendListUI.Display, nameof(L.OM_FRIEND));
         mBtnTiles = Hide(AddSmall(mGridBtn.Object, "Tiles", "tiles-body", 0, 0, OnClickTiles, nameof(L.TILE_TITLE)));
-        WelfareTips = AddBadge(Hide(AddSmall(mGridBtn.Object, "Welfare", "gift", 0, 0, null)));
-        DailyTaskTip = AddBadge(Hide(AddSmall(mGridBtn.Object, "DailyTask", "calendar", 0, 0, null)));
+        mBtnMonopoly = Hide(
+            AddSmall(mGridBtn.Object, "Monopoly", "dice", 0, 0, OnMonopolyClick, nameof(L.IBI_Monopoly))
+        );
+        mBtnOnline = Hide(AddOnlineBonus(mGridBtn.Object));
+        WelfareTips = AddBadge(
+            AddSmall(mGridBtn.Object, "Welfare", "gift", 0, 0, OnWelfareClick, nameof(L.DAILY_DailyGift))
+        );
+        DailyTaskTip = AddBadge(
+            AddSmall(mGridBtn.Object, "DailyTask", "calendar", 0, 0, OnDailyTaskClick, nameof(L.DAILY_CurTask))
+        );
     }
 
     /// <summary>A number on a pill, with its symbol over one end and a plus over the other if there is more to get.</summary>
@@ -140,6 +146,22 @@ public sealed partial class BuildUI
         Action? clicked,
         string caption = ""
     ) => parent.AddPlaqueButton(name, icon, caption, (x, y, SmallButton, SmallButton + 2), clicked).Object;
+
+    /// <summary>The online bonus: its caption counts down, and a tick shows when the stage is due.</summary>
+    private static SceneObject AddOnlineBonus(SceneObject grid)
+    {
+        var button = grid.AddPlaqueButton(
+            "OnlineBonus",
+            "diamond-chest",
+            "",
+            (0, 0, SmallButton, SmallButton + 2),
+            null
+        );
+        var click = button.Object.Add<OnlineBonusClick>();
+        (click.lblLeftTime, button.Clicked) = (button.Caption, click.OnClick);
+        click.tips = button.Object.AddIcon("Tips", "tick", (26, 27, 30, 30)).Object;
+        return button.Object;
+    }
 
     private static Badge AddBadge(SceneObject button) => button.AddBadge("Tips", 26, 27);
 

@@ -14,6 +14,8 @@ public sealed partial class BuildUI : Component
     public UILabelEx lblShieldTime = null!;
     public UILabelEx txtTime = null!;
     public Image logoIcon = null!;
+    private TournamentIcon _tournament = null!;
+    private int? _tournamentShown;
 
     public BuildSpeedUpUI mBuildSpeedUI => BuildSpeedUpUI.instance!;
 
@@ -74,8 +76,11 @@ public sealed partial class BuildUI : Component
             ReputePointTxt.Text = player.GetAcheivePoint().ToString("N0");
         else if (Take(ref player.NeedUpdateLogoUI))
             logoIcon.SpriteName = LogoData.Instance.GetLogoData(player.CurLogo)?.spriteIcon ?? LogoData.UnknownSprite;
-
-        // TODO(screens): on NeedUpdateTourUI, hand mTournamentRank to the tournament icon.
+        else if (Take(ref player.NeedUpdateTourUI) || _tournamentShown != player.mTournamentRank)
+        {
+            _tournamentShown = player.mTournamentRank;
+            _tournament.SetIcon(player.mTournamentRank);
+        }
     }
 
     private void ShowGems(int gems)

@@ -8,7 +8,7 @@ public static partial class ApiModule
     private const int ReportsADay = 10;
     private const int ReportsToBan = 3;
     private const long BanSeconds = 3600;
-    private const long Day = 86400;
+    private const long ReportDay = 86400;
 
     [Api("api.chatIndict")]
     private static JsonObject ChatIndict(Call call)
@@ -17,17 +17,17 @@ public static partial class ApiModule
         if (target == call.Player.Id || call.Db.Find<Player>(target) is null)
             throw new MalformedRequest("No such player to report");
         var mine = call.Db.GetOrAdd<ChatState>(call.Player.Id);
-        mine.Reported.RemoveAll(report => report.At <= call.Now - Day);
+        mine.Reported.RemoveAll(report => report.At <= call.Now - ReportDay);
         if (mine.Reported.Any(report => report.Target == target))
             throw new Refusal(AlreadyReported);
         if (mine.Reported.Count >= ReportsADay)
             throw new Refusal(
                 TooManyReports,
-                new() { ["remain"] = mine.Reported.Min(report => report.At) + Day - call.Now }
+                new() { ["remain"] = mine.Reported.Min(report => report.At) + ReportDay - call.Now }
             );
         mine.Reported.Add(new(target, call.Now));
         var theirs = call.Db.GetOrAdd<ChatState>(target);
-        theirs.Reports.RemoveAll(report => report.At <= call.Now - Day);
+        theirs.Reports.RemoveAll(report => report.At <= call.Now - ReportDay);
         theirs.Reports.Add(
             new(call.Player.Id, call.Now)
             {

@@ -3,6 +3,12 @@ namespace Vantor.Server;
 // The two ways into a raid. The raid itself is the replay module's.
 public static partial class ApiModule
 {
+    private const int NotAFriend = -1;
+    private const int FriendMatchTooSoon = -2;
+
+    /// <summary>How long after one friendly battle the next may start.</summary>
+    private const int FriendMatchPause = 60;
+
     [Api("api.searchOpponent")]
     private static JsonObject SearchOpponent(Call call)
     {
@@ -37,6 +43,29 @@ public static partial class ApiModule
         return new() { ["ret"] = true, ["data"] = match.Stakes.AddTo(new() { ["battle_id"] = match.BattleId }) };
     }
 
-    // TODO(social): answer "api.friendMatch", once there are friends to practise against.
+    /// <summary>A practice battle against a friend's village, which nobody holds and nothing is taken from.</summary>
+    [Api("api.friendMatch")]
+    private static JsonObject FriendMatch(Call call)
+    {
+        var me = call.Player;
+        var id = call.Args.Text("uid", 32);
+        if (!me.Friends.Contains(id) || call.Db.Find<Player>(id) is not { } friend)
+            throw new Refusal(NotAFriend);
+        if (me.NextFriendMatch > call.Now)
+            throw new Refusal(FriendMatchTooSoon, new() { ["time"] = me.NextFriendMatch });
+        Match.Close(call.Db, me);
+        me.NextFriendMatch = call.Now + FriendMatchPause;
+        // TODO(social): tell the defender by a private chat message at the end, once game calls can post to the chat.
+        var nothing = new int[Stakes.MostStars + 1];
+        var match = me.Match = new Match
+        {
+            Kind = BattleKind.Friend,
+            DefenderId = friend.Id,
+            Stakes = new Stakes(nothing, nothing),
+            Loot = Loot.None,
+        };
+        return new() { ["battle_id"] = match.BattleId };
+    }
+
     // TODO(screens): answer "api.challenge", "api.SRevenge", their ends and the league, together with the rankings.
 }

@@ -7,7 +7,9 @@ public static partial class ApiModule
     /// <summary>The whole role, whichever part was asked for: every reader picks its own keys.</summary>
     [Api("api.getRoleVar")]
     private static JsonObject GetRole(Call call) =>
-        Match.NamedRival(call)?.ToRole(call.Args.Text("uid")) ?? Role(call, NamedPlayer(call));
+        Match.NamedRival(call)?.ToRole(call.Args.Text("uid"))
+        ?? LeaderboardModule.ArenaRivalRole(call)
+        ?? Role(call, NamedPlayer(call));
 
     private static Player NamedPlayer(Call call) =>
         call.Db.Get<Player>(call.Args.OptionalText("uid") ?? call.Player.Id);
@@ -41,7 +43,11 @@ public static partial class ApiModule
             ["hero_list"] = Reply.List(player.Heroes.Select(hero => hero.ToReply())),
             ["head"] = Reply.Of(new { id = player.Head, ids = player.UnlockedHeads }),
             ["medal"] = new JsonArray(player.TotalMedals, player.Medals),
-            ["skill"] = new JsonObject { ["skills"] = new JsonArray(), ["use"] = Reply.Node(player.ArrangedSkills) },
+            ["skill"] = new JsonObject
+            {
+                ["skills"] = Reply.List(player.SkillExp.Select(pair => (JsonNode)new JsonArray(pair.Key, pair.Value))),
+                ["use"] = Reply.Node(player.ArrangedSkills),
+            },
             ["tr"] = own ? player.Army.ToReply() : new JsonObject { ["c"] = player.Army.StoragePairs() },
         };
         if (own)

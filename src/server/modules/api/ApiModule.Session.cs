@@ -20,6 +20,9 @@ public static partial class ApiModule
 
         // TODO(guild): turn on the melee, 1024, once a search can score for a guild.
         HeroPatrol = 2048,
+
+        // Opens the challenge, and points the rank button at the glory tab.
+        ServerRule1 = 4096,
         Collect = 8192,
         Tiles = 16384,
     }

@@ -9,6 +9,19 @@ public sealed class WelfareStanding
     /// <summary>The score that earlier rounds of the offer have used up.</summary>
     public int Spent { get; set; }
     public bool Joined { get; set; }
+
+    /// <summary>The festival week, the purchase streak or the rank week that <see cref="Received"/> belongs to.</summary>
+    public long Round { get; set; }
+}
+
+/// <summary>A month or week card: the day it was bought and the last day its reward was claimed.</summary>
+public sealed class WelfareCard
+{
+    public long BoughtDay { get; set; }
+    public int Days { get; set; }
+    public long ClaimedDay { get; set; } = -1;
+
+    public int DaysLeft(long today) => (int)Math.Max(0, BoughtDay + Days - today);
 }
 
 public sealed partial class Player
@@ -17,6 +30,9 @@ public sealed partial class Player
     public int DiamondsBought { get; set; }
     public int DaysVisited { get; set; }
     public long LastDayVisited { get; set; }
+    public List<long> VisitedDays { get; set; } = [];
+    public List<long> PurchaseDays { get; set; } = [];
+    public Dictionary<int, WelfareCard> Cards { get; set; } = [];
 }
 
 public static partial class EventModule
@@ -27,6 +43,14 @@ public static partial class EventModule
     private const int GrowthFund = 4108;
     private const int FirstPurchase = 4109;
     private const int GrowingCity = 4202;
+    private const int Festival = 4001;
+    private const int ArenaRank = 4105;
+    private const int Streak = 4204;
+    private const int Grade = 4206;
+    private const int CardSub = 6;
+    private const int RankReward = 7;
+    private const int GradeReward = 8;
+    private const int RecentDays = 14;
     private const int NotOnOffer = -1;
     private const int TooDear = -5;
 
@@ -37,7 +61,9 @@ public static partial class EventModule
         var player = call.Player;
         if (player.LastDayVisited < call.Now / Day)
             (player.LastDayVisited, player.DaysVisited) = (call.Now / Day, player.DaysVisited + 1);
-        var offers = call.Content.Rows(Offers, "welfareData").Select(row => new Offer(player, row).ToReply());
+        if (!player.VisitedDays.Contains(call.Now / Day))
+            player.VisitedDays = [.. player.VisitedDays.TakeLast(RecentDays - 1), call.Now / Day];
+        var offers = call.Content.Rows(Offers, "welfareData").Select(row => new Offer(call, row).ToReply());
         return new() { ["data"] = new JsonArray([.. offers]) };
     }
 
@@ -57,10 +83,106 @@ public static partial class EventModule
     private static JsonObject ClaimWelfare(Call call)
     {
         var offer = Offer.Of(call);
+        switch (offer.Type)
+        {
+            case CardSub:
+                return ClaimCard(call, offer);
+            case RankReward when offer.Score > 0 && offer.Standing.Received == 0:
+                offer.Standing.Received = offer.Score;
+                return new()
+                {
+                    ["get_score"] = offer.Score,
+                    ["data"] = Pay(call, new JsonObject { ["red"] = offer.Score }),
+                };
+            case GradeReward when offer.Standing.Received < offer.Score:
+                var levels = GradeRewards(offer.Row, offer.Standing.Received, offer.Score);
+                offer.Standing.Received = offer.Score;
+                return new() { ["get_score"] = offer.Score, ["data"] = Pay(call, levels) };
+            case RankReward or GradeReward:
+                throw new Refusal(NothingToClaim);
+        }
         if (!offer.IsOpen || offer.NextReward is not { } reward || (int)reward["requireScore"]! > offer.Score)
             throw new Refusal(NothingToClaim);
         offer.Standing.Received = (int)reward["requireScore"]!;
         return new() { ["get_score"] = offer.Standing.Received, ["data"] = Pay(call, reward) };
+    }
+
+    /// <summary>A bought card pays its row once a UTC day while its days last.</summary>
+    private static JsonObject ClaimCard(Call call, Offer offer)
+    {
+        long today = call.Now / Day;
+        if (
+            !call.Player.Cards.TryGetValue(offer.Id, out var card)
+            || card.DaysLeft(today) == 0
+            || card.ClaimedDay == today
+        )
+            throw new Refusal(NothingToClaim);
+        card.ClaimedDay = today;
+        return new() { ["get_score"] = card.DaysLeft(today), ["data"] = Pay(call, offer.Row["data"]![0]!) };
+    }
+
+    /// <summary>The rows that the levels after <paramref name="from"/> up to <paramref name="to"/> reach, added up.</summary>
+    private static JsonObject GradeRewards(JsonNode row, int from, int to)
+    {
+        var sums = new Dictionary<string, int>();
+        var items = new Dictionary<(string, int), int>();
+        for (int level = from + 1; level <= to; level++)
+            foreach (var reward in row["data"]!.AsArray())
+            {
+                int every = (int)reward!["requireScore"]!;
+                if (every <= 0 || level % every != 0)
+                    continue;
+                foreach (var key in (string[])["gem", "gold", "oil", "red"])
+                    sums[key] = sums.GetValueOrDefault(key) + ((int?)reward[key] ?? 0);
+                foreach (var item in reward["items"]?.AsArray() ?? [])
+                {
+                    var code = ((string)item!["item_code"]!, (int?)item["level"] ?? 0);
+                    items[code] = items.GetValueOrDefault(code) + (int)item["item_num"]!;
+                }
+            }
+        var merged = new JsonObject();
+        foreach (var (key, sum) in sums)
+            merged[key] = sum;
+        merged["items"] = Reply.Node(items.Select(it => new { item_code = it.Key.Item1, item_num = it.Value }));
+        return merged;
+    }
+
+    /// <summary>A card pack bought through the checkout starts its card instead of crediting diamonds.</summary>
+    internal static bool StartCard(ServerContext server, Player player, int pack)
+    {
+        var row = server
+            .Content.Rows(Offers, "welfareData")
+            .FirstOrDefault(row => (int?)row["UIType"] == CardSub && (int?)row["shopID"] == pack);
+        if (row == null)
+            return false;
+        int id = (int)row["welfareID"]!;
+        long today = server.Now / Day;
+        if (player.Cards.TryGetValue(id, out var held) && held.DaysLeft(today) > 0)
+        {
+            held.Days += CardDays(id);
+            return true;
+        }
+        // The first day's diamonds come with the purchase; the next are claimed once a day.
+        player.Cards[id] = new WelfareCard
+        {
+            BoughtDay = today,
+            Days = CardDays(id),
+            ClaimedDay = today,
+        };
+        player.Gem += (int?)row["data"]?[0]?["gem"] ?? 0;
+        return true;
+    }
+
+    private static int CardDays(int id) => id is 4122 or 4124 or 4126 ? 7 : 30;
+
+    /// <summary>Days in a row up to today, or up to yesterday when today has no purchase yet.</summary>
+    private static (int Days, long Since) StreakOf(Player player, long today)
+    {
+        long day = player.PurchaseDays.Contains(today) ? today : today - 1;
+        long since = day;
+        while (player.PurchaseDays.Contains(since))
+            since--;
+        return ((int)(day - since), since + 1);
     }
 
     /// <summary>Starts another round, into which the score beyond the last reward is carried.</summary>
@@ -97,12 +219,35 @@ public static partial class EventModule
             : throw new Refusal(NothingToClaim);
     }
 
-    private sealed record Offer(Player Player, JsonNode Row)
+    private sealed record Offer(Call Call, JsonNode Row)
     {
         private const int NeedsJoining = 3;
+        private const int CurShop = 1;
 
-        public WelfareStanding Standing => Player.Welfare.GetValueOrDefault(Id) ?? (Player.Welfare[Id] = new());
-        public bool IsOpen => Standing.Joined || (int?)Row["UIType"] != NeedsJoining;
+        private Player Player => Call.Player;
+        private long Today => Call.Now / Day;
+        private long WeekStart => Call.Now - (Call.Now - FirstMonday) % Week;
+
+        /// <summary>Rewards received in an earlier festival, streak or rank week count for nothing now.</summary>
+        public WelfareStanding Standing
+        {
+            get
+            {
+                var standing = Player.Welfare.GetValueOrDefault(Id) ?? (Player.Welfare[Id] = new());
+                long round = Id switch
+                {
+                    Festival or ArenaRank => WeekStart,
+                    Streak => StreakOf(Player, Today).Since,
+                    _ => 0,
+                };
+                if (standing.Round != round)
+                    (standing.Round, standing.Received) = (round, 0);
+                return standing;
+            }
+        }
+
+        public int Type => (int?)Row["UIType"] ?? 0;
+        public bool IsOpen => Standing.Joined || Type != NeedsJoining;
         public bool CanReset => Id == Patron && NextReward == null;
         public JsonNode? NextReward =>
             Row["data"]!.AsArray().FirstOrDefault(reward => (int)reward!["requireScore"]! > Standing.Received);
@@ -115,32 +260,60 @@ public static partial class EventModule
                 GrowthFund => Player.AchievePoint,
                 FirstPurchase => Math.Sign(Player.DiamondsBought),
                 GrowingCity => Player.TownLevel,
+                Festival => Player.VisitedDays.Count(day => day >= WeekStart / Day),
+                Streak => StreakOf(Player, Today).Days,
+                ArenaRank => RankCrystals(),
+                Grade => PlayerLevels.Of(Player.Exp),
+                _ when Type == CardSub => Card?.DaysLeft(Today) ?? 0,
                 _ => 0,
             };
 
-        private int Id => (int)Row["welfareID"]!;
+        public int Id => (int)Row["welfareID"]!;
+
+        private WelfareCard? Card => Player.Cards.GetValueOrDefault(Id);
+
+        private int Status =>
+            Type switch
+            {
+                CardSub => Score > 0 ? 1 : 0,
+                CurShop => Player.PurchaseDays.Contains(Today) ? 1 : 0,
+                _ when Id == FirstPurchase => Score,
+                _ => Standing.Joined ? 1 : 0,
+            };
+
+        /// <summary>Crystals by the player's honour among the residents: the first row whose rank bound it is within.</summary>
+        private int RankCrystals()
+        {
+            if (Player.AchievePoint <= 0)
+                return 0;
+            int rank = 1 + Residents.Of(Call).Players(Call).Count(other => other.AchievePoint > Player.AchievePoint);
+            var row = Row["data"]!.AsArray().FirstOrDefault(reward => rank <= (int)reward!["requireScore"]!);
+            return (int?)row?["red"] ?? 0;
+        }
 
         public static Offer Of(Call call) =>
             new(
-                call.Player,
+                call,
                 call.Content.Row(Offers, "welfareData", "welfareID", call.Args.Int("id"))
                     ?? throw new Refusal(NotOnOffer)
             );
 
         public JsonObject ToReply()
         {
+            int received = Type == CardSub ? (Card?.ClaimedDay == Today ? 1 : 0) : Standing.Received;
             var entry = Reply.Of(
                 new
                 {
                     id = Id,
                     score = Score,
-                    get_score = Standing.Received,
-                    status = Standing.Joined ? 1 : 0,
+                    get_score = received,
+                    status = Status,
                     pay = Player.DiamondsBought,
                 }
             );
-            // Every offer is permanent.
-            (entry["end_time"], entry["reward_time"]) = (int.MaxValue, int.MaxValue);
+            // The festival and the rank reward run by the week; every other offer is permanent.
+            long end = Id is Festival or ArenaRank ? WeekStart + Week : int.MaxValue;
+            (entry["end_time"], entry["reward_time"]) = (end, end);
             if (Id == Patron)
                 entry["reset"] = CanReset ? 1 : 0;
             return entry;

@@ -23,6 +23,7 @@ public static partial class ItemModule
         FreeChat = 7,
         HeroRecover = 9,
         Skill = 12,
+        Lantern = 13,
         SoldierReturn = 14,
     }
 
@@ -40,6 +41,7 @@ public static partial class ItemModule
         HeroBlood = 15,
         Marquee = 23,
         Troop = 24,
+        Lantern = 26,
     }
 
     [Api("item.useItem")]
@@ -55,7 +57,10 @@ public static partial class ItemModule
             return opened;
         }
         if (use == Use.Skill && row.IsSkill)
+        {
+            call.Player.SkillExp[item.Code] = call.Player.SkillExp.GetValueOrDefault(item.Code) + 1;
             return new() { ["item"] = inventory.Take(item, 1).ToReply() };
+        }
 
         if (use == Use.FreeChat)
             ChatBans.Check(call);
@@ -66,6 +71,8 @@ public static partial class ItemModule
         var reply = new JsonObject { ["item"] = item.ToReply() };
         if (effect == Effect.Troop)
             reply["effect"] = TradeInTroop(call, row, (int)amount);
+        else if (effect == Effect.Lantern)
+            GiveRiddle(call, inventory, reply);
         else if (ApplyEffect(call, inventory, effect, amount) is var (key, value))
             reply["effect"] = value as JsonArray ?? [new JsonObject { ["key"] = key, ["val"] = value }];
         return reply;
@@ -97,7 +104,7 @@ public static partial class ItemModule
         return (effect, count * (long)(float)effects[0]!["val"]!);
     }
 
-    // TODO(events): riddles. TODO(wars): the health refill.
+    // TODO(wars): the health refill.
     private static Use? UseOf(Effect effect) =>
         effect switch
         {
@@ -109,6 +116,7 @@ public static partial class ItemModule
             Effect.BuildTime => Use.Building,
             Effect.HeroBlood => Use.HeroRecover,
             Effect.Troop => Use.SoldierReturn,
+            Effect.Lantern => Use.Lantern,
             _ => null,
         };
 

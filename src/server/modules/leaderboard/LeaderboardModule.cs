@@ -1,7 +1,7 @@
 namespace Vantor.Server;
 
 /// <summary>The "leaderboard" module.</summary>
-public static class LeaderboardModule
+public static partial class LeaderboardModule
 {
     private const int MostCollectors = 50;
 

@@ -25,7 +25,12 @@ public static partial class MissionModule
             value = pair.Value.Value,
             compelete_lv = pair.Value.Claimed,
         });
-        return new() { ["ret"] = true, ["data"] = Reply.Node(rows) };
+        return new()
+        {
+            ["ret"] = true,
+            ["data"] = Reply.Node(rows),
+            ["sales"] = new ActivityCalendar(call.Content).Sales(call.Now),
+        };
     }
 
     // TODO(tasks): answer with the player's rewarded tasks and stored progress.

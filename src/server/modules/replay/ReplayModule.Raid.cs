@@ -17,7 +17,9 @@ public static partial class ReplayModule
     {
         var attacker = call.Player;
         var match = NamedMatch(call, started: false);
-        var rival = match.Rival?.Make(call.Content);
+        var rival = match.Rival is null
+            ? null
+            : call.Db.Find<RankedRival>(match.DefenderId)?.Village(call.Content) ?? match.Rival.Make(call.Content);
         var defender = rival is null ? call.Db.Get<Player>(match.DefenderId) : null;
         var battle = call.Db.Add(
             new BattleRecord
@@ -29,7 +31,8 @@ public static partial class ReplayModule
                 DefenderId = match.DefenderId,
                 DefenderName = defender?.Nickname ?? rival!.Name,
                 DefenderHead = defender?.Head ?? rival!.Head,
-                IsNpc = rival is not null,
+                // A ranked rival is challenged by name, as a player is.
+                IsNpc = rival is not null && match.Kind != BattleKind.Challenge,
                 Info = call.Args.Bytes("info"),
             }
         );
@@ -58,14 +61,22 @@ public static partial class ReplayModule
     private static JsonObject InBattle(Call call) => new() { ["reason"] = SettleReport(call, out _) };
 
     [Api("replay.endBattle")]
-    private static JsonObject EndBattle(Call call)
+    private static JsonObject EndBattle(Call call) => EndRaid(call, out _);
+
+    /// <summary>Settles the last report and closes the match; the battle is null for the short form.</summary>
+    internal static JsonObject EndRaid(Call call, out BattleRecord? ended)
     {
+        ended = null;
         JsonObject reply = [];
         // The short form lets go of a village that was only looked at.
         if (!call.Args.Has("cs"))
         {
             var sync = SettleReport(call, out var battle);
-            var crystals = battle.Stars * (1 + call.Player.TownLevel / TownLevelsPerCrystal);
+            // A practice battle earns nothing.
+            var crystals =
+                battle.Type == BattleKind.Friend
+                    ? 0
+                    : battle.Stars * (1 + call.Player.TownLevel / TownLevelsPerCrystal);
             sync["tr"] = new JsonObject { ["event_score"] = call.Player.EventScore += crystals };
             (reply["reason"], reply["crystals"]) = (sync, crystals);
             if (
@@ -74,6 +85,7 @@ public static partial class ReplayModule
                 && call.Player.RaidTask.Settle(call) is > 0 and var diamonds
             )
                 (reply["gem"], reply["diamonds"]) = (call.Player.Gem, diamonds);
+            ended = battle;
         }
         Match.Close(call.Db, call.Player);
         return reply;
@@ -131,7 +143,7 @@ public static partial class ReplayModule
     }
 
     /// <summary>The attacker's loot and spent troops arrive as an ordinary sync. Only its honour is not taken on trust.</summary>
-    private static JsonObject SyncAttacker(Call call)
+    internal static JsonObject SyncAttacker(Call call)
     {
         var honour = call.Player.AchievePoint;
         call.Player.SeenAt = call.Now;
@@ -152,6 +164,10 @@ public static partial class ReplayModule
     private static void SettleHonour(Call call, Match match, BattleRecord battle)
     {
         var (won, lost) = (match.Stakes.Attacker[battle.Stars], match.Stakes.Defender[battle.Stars]);
+        // Activities count a win once, when a report first earns honour, and each gain of honour.
+        if (won > 0 && battle.AttackerHonour <= 0)
+            call.Player.MatchWins++;
+        call.Player.HonourEarned += Math.Max(0, won - Math.Max(0, battle.AttackerHonour));
         call.Player.AchievePoint = Math.Max(0, call.Player.AchievePoint + won - battle.AttackerHonour);
         if (match.HeldDefender(call.Db) is { } defender)
             defender.AchievePoint = Math.Max(0, defender.AchievePoint + lost - battle.DefenderHonour);

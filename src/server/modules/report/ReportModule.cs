@@ -19,8 +19,16 @@ public static partial class ReportModule
     {
         var news = call.Content.Json("server/news.json").AsArray().OfType<JsonNode>().ToList();
         var newest = news.Max(entry => (long?)entry["sent"]) ?? 0;
+        // A logged-in reader's language also picks that of the riddles.
+        if (
+            call.Args.OptionalText("u") is { } token
+            && call.Db.Find<Session>(token) is { } session
+            && call.Db.Find<Player>(session.Uid) is { } reader
+        )
+            reader.ReadsChinese = call.WantsChinese;
+        // Answered rather than refused, so that the language above is kept.
         if (call.Args.Long("time") == newest)
-            throw new Refusal(NothingNew);
+            return new() { ["code"] = NothingNew };
 
         var language = call.WantsChinese ? "CN" : "EN";
         var data = news.Select(entry => new

@@ -19,7 +19,11 @@ public partial class VZDataManager
 
     public void SetuDefmodLevel()
     {
-        SetupStageOpponent();
+        // The drill may be opened without a stage chosen; then nobody stands behind the map.
+        if (RuntimeSingle.Unpack(QVGameManager.instance.single, out _) >= 0)
+            SetupStageOpponent();
+        else
+            ClearOpponent();
         SinglePlayData.LoadOtherMap("def");
     }
 
@@ -52,7 +56,7 @@ public partial class VZDataManager
 
         if (heroHp is not null)
         {
-            if (!heroHp.Keys.All(key => int.TryParse(key, out int id) && id is >= FirstBossHero and <= LastBossHero))
+            if (!heroHp.Keys.All(IsBossHero))
             {
                 QVGlobal.instance.MessageNeedReset(string.Format(L.WM_OTHERERROR, BossHeroUnknown));
                 return;
@@ -63,6 +67,33 @@ public partial class VZDataManager
         SortRecords();
         CreateObjects();
     }
+
+    /// <summary>
+    /// Why a boss map cannot be loaded, as the code of the reset: 501 for a map the reader rejects or hit points that
+    /// do not match its buildings, 502 for a hero outside the boss range. Null when it can.
+    /// </summary>
+    public static int? CheckBossMap(byte[] bytes, byte[] buildHp, JsonObject? heroHp)
+    {
+        var records = new List<ObjectData>();
+        Opponent.heroDict.Clear();
+        try
+        {
+            RuntimeSingle.LoadMap(records, bytes);
+        }
+        catch (InvalidDataException)
+        {
+            return BossBuildingsMismatch;
+        }
+        finally
+        {
+            Opponent.heroDict.Clear();
+        }
+        if (records.Count != buildHp.Length)
+            return BossBuildingsMismatch;
+        return heroHp is null || heroHp.Keys.All(IsBossHero) ? null : BossHeroUnknown;
+    }
+
+    static bool IsBossHero(string key) => int.TryParse(key, out int id) && id is >= FirstBossHero and <= LastBossHero;
 
     /// <summary>The remaining hit points, by uid, of the buildings damaged since the last call; null for none.</summary>
     public static JsonObject? SaveBossMap()
@@ -118,12 +149,19 @@ public partial class VZDataManager
     {
         int stage = RuntimeSingle.Unpack(QVGameManager.instance.single, out int difficulty);
         var challenge = SinglePlayData.Instance.Stages[stage][difficulty]!;
-        Opponent.heroDict.Clear();
-        Opponent.InitGem(0);
+        ClearOpponent();
         Opponent.InitFood(challenge.Food);
         Opponent.InitGold(challenge.GoldOnOffer);
-        Opponent.UnionInfo.HasGuild = false;
         return challenge;
+    }
+
+    static void ClearOpponent()
+    {
+        Opponent.heroDict.Clear();
+        Opponent.InitGem(0);
+        Opponent.InitFood(0);
+        Opponent.InitGold(0);
+        Opponent.UnionInfo.HasGuild = false;
     }
 
     void ReadBinaryMap(byte[]? bytes)

@@ -21,6 +21,51 @@ public class TournamentRankData : GuildBaseInfo, PopupMenu.IData, PopupMenu.IDet
     public GuildBaseInfo? Empire => this;
     public QVObjectID PlayerIcon => headIcon;
 
-    // TODO(screens): answer the tier that the tournament window shows.
-    public int PlayerLeague => VZPlayerManager.Me.mTournamentRank;
+    /// <summary>Every row of the ranking is of the tier that the league window shows.</summary>
+    public int PlayerLeague => TournamentUI.ShownTier;
+
+    /// <summary>Null for an entry without a uid.</summary>
+    public static TournamentRankData? From(JsonObject row)
+    {
+        if (row.GetString("uid") is not { Length: > 0 } uid)
+            return null;
+        var data = new TournamentRankData
+        {
+            uid = uid,
+            nickName = row.GetString("nickname"),
+            headIcon = (QVObjectID)row.GetInt("head"),
+            exp = row.GetInt("exp"),
+            curRank = row.GetInt("rank"),
+            lastRank = row.GetInt("l_rank", -1),
+            repution = row.GetInt("achieve_point"),
+            score = row.GetInt("score"),
+            wrate = row.GetInt("wrate", -1),
+            mcnt = row.GetInt("mcnt"),
+            cvc = row.GetInt("cvc"),
+        };
+        if (row.Has("union_id"))
+            (data.UnionID, data.UnionName, data.BannerId) = (
+                row.GetString("union_id"),
+                row.GetString("name"),
+                row.GetInt("flag")
+            );
+        else
+            data.UnionID = "";
+        return data;
+    }
+
+    /// <summary>The rows in rank order, with a null before each row that does not follow on from the last.</summary>
+    public static List<TournamentRankData?> WithGaps(IEnumerable<TournamentRankData> rows)
+    {
+        var list = new List<TournamentRankData?>();
+        int previous = 0;
+        foreach (var row in rows.OrderBy(row => row.curRank))
+        {
+            if (row.curRank != previous + 1)
+                list.Add(null);
+            list.Add(row);
+            previous = row.curRank;
+        }
+        return list;
+    }
 }

@@ -67,7 +67,7 @@ public static partial class ShopItemDatabase
             }
             QVGameManager.instance.UseGemCheck();
             ProcessingMask.Show();
-            WorseAgent.PushMessage(new EvtBuyItem(ShopId));
+            WorseAgent.PushMessage(new Vantor.Net.EvtBuyItem(ShopId));
             if (OutResource == Resource.RESOURCE_Diamond)
                 ReportSpending(payDiamondCount);
         }

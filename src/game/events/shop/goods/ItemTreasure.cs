@@ -24,6 +24,8 @@ public static partial class ShopItemDatabase
             VZPlayerManager.instance.items?.GetItemData(pack).lastBuyTime = (int)QVGlobal.ServerTimeStamp;
             ReplyTips.Success(string.Format(L.MSG_PURCHASESUCCESS, L.GetString($"IN_{pack}")));
             ShopUI.TryClose();
+            if (WelfareUI.isDisplay)
+                WelfareUI.instance?.UpdateMonthPayCallBack(pack);
         }
 
         public override bool OnPurchase(DiscntEventData? discount)

@@ -116,7 +116,7 @@ public partial class EvtGetRoleVar
         }
 
         // The opponent's state is reused, so what a reply leaves out must not stay behind from the last one.
-        player.mTournamentRank = player.mTournamentOldRank = Math.Max(0, GetInteger("league"));
+        player.mTournamentRank = player.mTournamentOldRank = TournamentAssets.ClampTier(GetInteger("league"));
         player.FORCE_ID = RecvData.Has("power")
             ? QVUtility.ConvertServerForce(GetInteger("power"))
             : PlayerData.NoForce;

@@ -7,8 +7,6 @@ public sealed class EvtGetWelfareReward : WWWMessage
 
     private Action<bool>? _answered;
 
-    // TODO(events): the welfare window passes what it does with the answer: hide its mask, tip DAILY_GetRewardFail on
-    // a refusal, and WelfareUI.UpdateGetRewardCallback(mTaskID, "get_score") on a claim.
     /// <param name="answered">Given whether the reward was claimed.</param>
     public void setData(QVObjectID id, Action<bool>? answered = null)
     {
@@ -23,11 +21,15 @@ public sealed class EvtGetWelfareReward : WWWMessage
         _answered?.Invoke(done);
     }
 
+    /// <summary>The score up to which the entry's rewards are received now.</summary>
+    public int GetScore { get; private set; }
+
     /// <summary>Collects the reward; false when the server refused it.</summary>
     public bool getData()
     {
         if (GetInteger("code") != 0)
             return false;
+        GetScore = GetInteger("get_score");
         RewardBlock.Collect(RecvData.GetObject("data") ?? []);
         return true;
     }

@@ -18,7 +18,8 @@ public sealed class EvtGetWelfares : WWWMessage
         offers.Clear();
         if (GetInteger("code") == 0)
             offers.AddRange(RecvData.GetObjects("data").Select(Read).OfType<WelfareData>());
-        // TODO(events): unless isPreRead, WelfareUI.ShowWelfare(false).
+        if (!isPreRead && WelfareUI.isDisplay)
+            WelfareUI.instance?.ShowWelfare();
     }
 
     private static WelfareData? Read(JsonObject entry)
@@ -34,7 +35,7 @@ public sealed class EvtGetWelfares : WWWMessage
             mRewardEndLeftTime = entry.GetLong("reward_time"),
             mCurScore = entry.GetInt("score"),
             mReceiveScore = entry.GetInt("get_score"),
-            mStatus = entry.GetInt("status"),
+            mStatus = (WelFareStatus)entry.GetInt("status"),
             mJoinRequire = entry.GetInt(
                 id switch
                 {

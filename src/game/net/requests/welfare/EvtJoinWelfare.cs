@@ -7,8 +7,6 @@ public sealed class EvtJoinWelfare : WWWMessage
 
     private Action<bool>? _answered;
 
-    // TODO(events): the welfare window passes what it does with the answer: hide its mask and, after joining
-    // WEL_ReputFund, WelfareUI.UpdateJoinFundCallback.
     /// <param name="answered">Given whether the player joined.</param>
     public void setData(QVObjectID id, Action<bool>? answered = null)
     {

@@ -12,6 +12,9 @@ public sealed class EvtResetWelfare : CommonWWWEvent
         ProcessingMask.Show();
     }
 
-    // TODO(events): hand the code, the reply and the id to WelfareUI.OnWelfareReset.
-    public override void response(int code) => ProcessingMask.Hide();
+    public override void response(int code)
+    {
+        ProcessingMask.Hide();
+        WelfareUI.OnWelfareReset(code, RecvData, _id);
+    }
 }

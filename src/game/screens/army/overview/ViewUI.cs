@@ -27,7 +27,7 @@ public sealed class ViewUI : Component
         root.AddButton(
             "Preferences",
             nameof(L.IET_ArmyReqPref),
-            side.Trim(top: 34).Place(side.Width, 60),
+            side.Trim(top: 34).Top(56),
             OnArmyReqConf,
             Tint.Teal,
             "gear"
@@ -40,10 +40,20 @@ public sealed class ViewUI : Component
             Tint.Blue,
             "crown"
         );
-        // TODO(screens): a button for the arena line-up.
+        root.AddButton(
+            "TriConfig",
+            nameof(L.IBT_PVPArrange),
+            side.Trim(top: 34).Top(56).Move(0, -64),
+            view.OnTriConfigClick,
+            Tint.Blue,
+            "swords"
+        );
         // TODO(guild): the castle's request button (BORequestArmy.InitView), above the preferences.
         return root;
     }
+
+    /// <summary>The line-up for hero fights; closing it comes back to the army window.</summary>
+    public void OnTriConfigClick() => PvPArrangeUI.Show(PvPArrangeUI.FromArmy);
 
     protected override void OnEnable()
     {

@@ -11,14 +11,37 @@ public sealed partial class BattleChooseUI
 
     public void OnClickLeague() => WithArmy(StartLeagueBattle);
 
-    // TODO(screens): open the colosseum, the boss choice and the challenge window. TODO(wars): open the empire war.
-    public void OnClickColosseo() => Close(immediately: true);
+    public void OnClickColosseo()
+    {
+        Close(immediately: true);
+        FALeaderboard.Show(false);
+    }
 
-    public void OnClickBoss() => Close(immediately: true);
+    public void OnClickBoss()
+    {
+        Close(immediately: true);
+        BossChoiceUI.Display();
+    }
 
-    public void OnClickChallengeWarEnter() => Close(immediately: true);
+    public void OnClickChallengeWarEnter()
+    {
+        Close(immediately: true);
+        ChallengeBattleUI.Show(forceRefreshInterface: false);
+    }
 
+    // TODO(wars): open the empire war.
     public void OnClickEmpireWarEnter() => Close(immediately: true);
+
+    /// <summary>The drill needs no army: the player only sets up defences.</summary>
+    public void OnClickDefence()
+    {
+        SetBattleType(BattleType.DefmodBattle);
+        CloudFadeUI.FadeIn(() =>
+        {
+            UnLoad();
+            VZGameManager.instance.BuildToDefence();
+        });
+    }
 
     public void CloudFadeInEnd()
     {

@@ -55,9 +55,11 @@ public sealed partial class BattleChooseUI : WyxUIBase
     {
         foreach (BCLockableButton mode in _modes)
         {
+            mode.Object.SetActive(true);
             mode.Init(VZPlayerManager.Me);
-            // TODO(screens): show each of these modes once its window is built.
-            mode.Object.SetActive(false);
+            // TODO(wars): show the empire war.
+            if (mode is BCEmpireWarButton)
+                mode.Object.SetActive(false);
         }
         ArrangeModes();
     }

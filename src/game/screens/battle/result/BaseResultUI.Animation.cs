@@ -16,7 +16,7 @@ public abstract partial class BaseResultUI
     private float mTime;
     private float mTotalTime;
 
-    protected interface INumAnim
+    public interface INumAnim
     {
         /// <param name="t">The share of the whole animation that has passed.</param>
         void AnimUpdate(float t);

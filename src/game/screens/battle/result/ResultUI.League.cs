@@ -12,6 +12,7 @@ public sealed partial class ResultUI
     private UILabelEx m_lblWrate = null!;
     private UILabelEx m_lblAdd = null!;
     private UILabelEx m_lblScore = null!;
+    private TournamentPop? _tierPop;
 
     private SceneObject battleRewardRoot = null!;
     private TournamentIcon battleRankRoot = null!;
@@ -67,7 +68,9 @@ public sealed partial class ResultUI
         mLeagueIcon.SetIcon(Me.mTournamentRank);
         if (Me.mTournamentRank == Me.mTournamentOldRank)
             return;
-        // TODO(screens): announce the new tier with the league window's TournamentPop.
+        // Shown once: the league window finds the old tier moved up and shows nothing more.
+        _tierPop ??= TournamentPop.Add(Object, "TierPop");
+        _tierPop.PopUp(Me.mTournamentOldRank, Me.mTournamentRank);
         (Me.NeedUpdateTourUI, Me.mTournamentOldRank) = (true, Me.mTournamentRank);
     }
 

@@ -80,11 +80,7 @@ public static class ChatCards
     {
         var card = Common<MsgGVoice>(root);
         AddSenderLine(card, root);
-        // The voice widget's place; the widget itself draws the clip's time and bar.
-        var player = root.AddCard("AudioPlayer", MsgGVoice.PlayerBox, "pill");
-        player.AddIcon("Play", "V2-ChatPlay", MsgGVoice.PlayerBox.Local.Left(32).Move(8, 0));
-        player.AddText("Length", "", MsgGVoice.PlayerBox.Local.Right(70), Theme.Light);
-        card.m_AudioPlayer = player;
+        card.m_AudioPlayer = UIAudioPlayer.AddTo(root, "AudioPlayer", MsgGVoice.PlayerBox);
     }
 
     [Template("UI/Prefab/Chat/MsgPrivate")]

@@ -49,22 +49,22 @@ public class MsgGVoice : MsgGlobal
     /// <summary>The clip's length, read from the text: whole seconds and a closing quotation mark.</summary>
     public int Length { get; private set; }
 
-    public SceneObject m_AudioPlayer = null!;
+    public UIAudioPlayer m_AudioPlayer = null!;
 
     public override void Init(GeneralMessage gm, VZChatManager.MsgType mt)
     {
         base.Init(gm, mt);
         m_Message.Text = "";
-        var text = ((gm as GlobalChatMessage)?.chatMessage ?? "").TrimEnd('"');
-        Length = int.TryParse(text, out var seconds) && seconds > 0 ? seconds : 0;
-        m_AudioPlayer.FindChild("Length")!.Get<UILabelEx>()!.Text = $"{Length}\"";
+        var text = (gm as GlobalChatMessage)?.chatMessage ?? "";
+        m_AudioPlayer.SetMessageData(text, gm.d_message_id);
+        Length = m_AudioPlayer.Length;
     }
 
     public override void ClickEvent()
     {
         var at = Object.InverseTransformPoint(new Vector3(UIPointer.WorldPosition, 0));
         if (at.X is >= -110 and <= 110 && at.Y is >= -97 and <= -58)
-            VZChatManager.instance?.OnClickAudioPlayer(this);
+            m_AudioPlayer.OnClick();
         else
             base.ClickEvent();
     }

@@ -1,0 +1,28 @@
+namespace Quorvane;
+
+/// <summary>Asks for the wanted villages and the attacks left today.</summary>
+public sealed class EvtGetBossList : CommonWWWEvent
+{
+    /// <summary>No limit on attacks; also what is known before the first answer.</summary>
+    public const int Unlimited = -1;
+
+    private readonly Action<List<WantedBossData>, int>? mCallback;
+
+    public List<WantedBossData> bossDataList { get; } = [];
+
+    public EvtGetBossList(Action<List<WantedBossData>, int>? callback)
+        : base("mission.getBossList") => mCallback = callback;
+
+    public override void response(int code)
+    {
+        ProcessingMask.Hide();
+        if (code != 0)
+            return;
+        bossDataList.Clear();
+        int remain = RecvData.GetInt("remain", Unlimited);
+        foreach (var row in RecvData.GetList("bosses")?.OfType<JsonObject>() ?? [])
+            if (WantedBossData.From(row) is { } boss)
+                bossDataList.Add(boss);
+        mCallback?.Invoke(bossDataList, remain);
+    }
+}

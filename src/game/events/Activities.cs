@@ -1,4 +1,0 @@
-namespace Vantor.Events;
-
-// TODO(events): build the rest of this class.
-public class Activities;

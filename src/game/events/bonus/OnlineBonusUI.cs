@@ -1,0 +1,101 @@
+namespace Vantor.Events;
+
+/// <summary>The diamonds of the online stage that is due, and the button that claims them once its time is up.</summary>
+public sealed partial class OnlineBonusUI : WyxUIBase
+{
+    private const float PopupSeconds = 2;
+
+    private static OnlineBonusUI? _instance;
+
+    public UILabelEx lblDimondNum = null!;
+    public UILabelEx lblLeftTime = null!;
+    public ThemeButton sprButton = null!;
+    public OnlineBonusClick? owner;
+
+    public static OnlineBonusUI? instance => WyxUIUtility.GetWindow(ref _instance, "OnlineBonus");
+
+    public void Init(OnlineBonusClick from)
+    {
+        owner = from;
+        if (VZPlayerManager.Me.GetOnlineRewardConfig() is not { } config)
+        {
+            CloseUI();
+            return;
+        }
+        Open(closeOther: true);
+        lblDimondNum.Text = $"x{config.bounsGem}";
+        Refresh();
+    }
+
+    protected override void Update() => Refresh();
+
+    private void Refresh()
+    {
+        if (owner.OrNull() is not { } button)
+            return;
+        bool ready = button.IsReady;
+        lblLeftTime.Text = ready ? "" : string.Format(L.MSG_LeftTime, button.lblLeftTime.Text);
+        sprButton.Greyed = !ready;
+    }
+
+    public void OnClickClaim()
+    {
+        if (ProcessingMask.IsActive)
+            return;
+        var me = VZPlayerManager.Me;
+        if (me.GetOnlineRewardConfig() is null || me.OnlineData is null)
+            PopupTips.Push(L.IET_ET_EM_CLAIM);
+        else if (owner.OrNull() is { } button && button.nextBounsTime - me.OnlineData.GetOnlineTime() <= 0)
+            _ = new EvtRewardOnline(OnClickClaimCallBack);
+    }
+
+    public void OnClickClaimCallBack(bool ok, int gem)
+    {
+        var me = VZPlayerManager.Me;
+        if (ok && me.GetOnlineRewardConfig() is { } config && me.OnlineData is { } online)
+        {
+            QVGlobal.instance.popupItems.pushResource(
+                QVObjectID.GID_DIAMOND,
+                config.bounsGem,
+                L.DAILY_MailGet,
+                PopupSeconds
+            );
+            online.RewardStep++;
+            me.InitGem(gem);
+        }
+        if (this.Alive() && owner.OrNull() is { } button)
+        {
+            Init(button);
+            button.Restart();
+        }
+    }
+
+    protected override void OnCloseComplete()
+    {
+        base.OnCloseComplete();
+        _instance = null;
+        Object.Destroy();
+    }
+
+    [Template("UI/Prefab/OnlineBonus")]
+    private static void Layout(SceneObject root)
+    {
+        var window = root.Add<OnlineBonusUI>();
+        var body = window.AddFrame(nameof(L.IET_OnlineBouns), 480, 380).Body;
+        root.AddRays("Panel/Rays", body.Top(180).Place(200, 200));
+        root.AddIcon("Panel/Diamonds", "diamond-chest", body.Top(180).Place(140, 140));
+        window.lblDimondNum = root.AddText(
+            "Panel/Count",
+            "",
+            body.Top(180).Bottom(40).Move(60, 0).Place(120, 40),
+            Theme.Number
+        );
+        window.lblLeftTime = root.AddText("Panel/Time", "", body.Trim(top: 190).Top(40), Theme.Heading);
+        window.sprButton = root.AddButton(
+            "Panel/Claim",
+            nameof(L.IET_CLAIMREWARD),
+            body.Bottom(64).Place(220, 60),
+            window.OnClickClaim
+        );
+    }
+}

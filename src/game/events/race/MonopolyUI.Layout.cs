@@ -1,0 +1,36 @@
+namespace Vantor.Events;
+
+public sealed partial class MonopolyUI
+{
+    private const float RowGap = 6;
+
+    [Template("UI/Prefab/MonopolyUI")]
+    private static void Layout(SceneObject root)
+    {
+        var window = root.Add<MonopolyUI>();
+        root.UseArt(ArtAreas.Race);
+        root.AddBlocker("Board").Add<BoardDrag>(drag => drag.window = window);
+
+        var corner = root.AddAnchor("AnchorTL", Pivot.TopLeft);
+        corner.AddRoundButton("Close", "close", (40, -40, 56, 58), window.OnCloseClick, Tint.Red);
+        corner.AddRoundButton("Help", "question", (104, -40, 56, 58), window.OnCWHelpClick, Tint.Blue);
+        corner.AddText("Title", nameof(L.IBI_Monopoly), (250, -40, 200, 40), Theme.Title with { Size = 28 });
+        window.redRollCount = AddCount(corner, "RedCount", "ITEM_DiceR", (420, -40, 120, 40));
+        window.blackRollCount = AddCount(corner, "BlackCount", "ITEM_DiceB", (560, -40, 120, 40));
+        BackAction.AddTo(root, window.OnCloseClick);
+
+        // A row slides left to show its buttons beside it.
+        var side = root.AddAnchor("AnchorR", Pivot.Right);
+        var rows = side.AddGroup("Rows", -MonopolyRankCard.Width / 2 - 8, 0);
+        window.grid = rows.Add<Grid>();
+        (window.grid.CellSize, window.grid.Vertical) = (new Vector2(0, MonopolyRankCard.Height + RowGap), true);
+        AddRankDetail(root, window);
+    }
+
+    private static UILabelEx AddCount(SceneObject parent, string name, string icon, Box box)
+    {
+        var pill = parent.AddCard(name, box, "pill");
+        pill.AddIcon("Icon", icon, (box.Local.MinX + 6, 1, 46, 46));
+        return pill.AddText("Label", "", box.Local.Trim(left: 36, right: 8), Theme.Number);
+    }
+}

@@ -1,0 +1,167 @@
+namespace Vantor.Events;
+
+public sealed partial class WelfareUI
+{
+    private const float ListWidth = 206;
+
+    private Grid listGrid = null!;
+    private SceneObject detailGrid = null!;
+    private ScrollPanel detailScroll = null!;
+    private UILabelEx introLabel = null!;
+    private SceneObject joinPart = null!;
+    private SceneObject joinButton = null!;
+    private SceneObject shopButton = null!;
+    private UILabelEx requireLabel = null!;
+    private SceneObject timePart = null!;
+    private UILabelEx endTimeLabel = null!;
+    private UILabelEx rewardTimeLabel = null!;
+    private SceneObject foreverPart = null!;
+    private SceneObject emptyPart = null!;
+    private UILabelEx emptyText = null!;
+    private SceneObject contentPart = null!;
+    private SceneObject resetPart = null!;
+    private SceneObject monthPart = null!;
+    private Grid monthGrid = null!;
+    private SceneObject detailPart = null!;
+    private WelfareFirstCard firstPage = null!;
+    private WelfareCircleRankCard rankPage = null!;
+    private WelfareGradeRankCard gradePage = null!;
+
+    [Template("UI/Prefab/WelfareUI")]
+    private static void Layout(SceneObject root)
+    {
+        var window = root.Add<WelfareUI>();
+        var frame = window.AddFrame(nameof(L.DAILY_DailyGift));
+        frame.Close.Clicked = window.OnClickClose;
+        var body = frame.Body;
+
+        window.emptyPart = root.AddGroup("Empty");
+        window.emptyText = window.emptyPart.AddParagraph("Text", "", body.Inset(60), Theme.Heading, Pivot.Center);
+        var content = window.contentPart = root.AddGroup("Content");
+
+        var list = body.Left(ListWidth);
+        content.AddImage("ListBg", "inset", list);
+        var listScroll = content.AddList(
+            "List",
+            list.Inset(3, 4),
+            new(WelfareSelectCard.Width, WelfareSelectCard.Height + 4)
+        );
+        window.listGrid = listScroll.Grid;
+
+        var page = body.Trim(left: ListWidth + 12);
+        content.AddImage("PageBg", "inset", page);
+        window.introLabel = content.AddParagraph("Intro", "", page.Top(56).Inset(12, 4), Theme.Body, Pivot.Left);
+        var strip = page.Top(96).Bottom(34).Inset(12, 0);
+        window.timePart = content.AddGroup("Time");
+        window.endTimeLabel = window.timePart.AddText("End", "", strip.Left(strip.Width / 2), Theme.Small, Pivot.Left);
+        window.rewardTimeLabel = window.timePart.AddText(
+            "Reward",
+            "",
+            strip.Right(strip.Width / 2),
+            Theme.Small,
+            Pivot.Right
+        );
+        window.foreverPart = content
+            .AddText("Forever", nameof(L.DAILY_WEL_Forever), strip, Theme.Small, Pivot.Left)
+            .Object;
+
+        var main = page.Trim(top: 100, bottom: 62).Inset(6, 0);
+        window.detailPart = content.AddGroup("Detail");
+        window.detailScroll = window.detailPart.AddScrollArea("Scroll", main);
+        window.detailGrid = window.detailScroll.Object.AddGroup(
+            "Grid",
+            0,
+            main.Height / 2 - WelfareDetailCard.Height / 2 - 4
+        );
+
+        window.monthPart = content.AddGroup("Month");
+        window.monthGrid = window.monthPart.AddGroup("Grid", main.X - WelfareMonthCard.Width - 6, main.Y).Add<Grid>();
+        window.monthGrid.CellSize = new(WelfareMonthCard.Width + 6, WelfareMonthCard.Height);
+
+        var bottom = page.Bottom(58).Inset(10, 6);
+        window.joinPart = content.AddGroup("Join");
+        window.requireLabel = window.joinPart.AddParagraph(
+            "Require",
+            "",
+            bottom.Trim(right: 190),
+            Theme.Body,
+            Pivot.Left
+        );
+        window.joinButton = window
+            .joinPart.AddButton("BtnJoin", nameof(L.DAILY_WEL_BuyFund), bottom.Right(180), window.OnClickJoin)
+            .Object;
+        window.shopButton = content
+            .AddButton("BtnShop", nameof(L.DAILY_WEL_Buy), bottom.Right(180), window.OnClickShop, Tint.Orange)
+            .Object;
+        window.resetPart = content.AddGroup("Reset");
+        window.resetPart.AddButton(
+            "BtnReset",
+            nameof(L.DAILY_Wel_CulReset),
+            bottom.Right(180),
+            window.OnClickReset,
+            Tint.Blue
+        );
+
+        window.firstPage = AddFirstPage(content, window, main);
+        window.rankPage = AddRankPage(content, window, main);
+        window.gradePage = AddGradePage(content, window, main);
+        foreach (
+            var part in (SceneObject[])
+                [
+                    window.monthPart,
+                    window.detailPart,
+                    window.firstPage.Object,
+                    window.rankPage.Object,
+                    window.gradePage.Object,
+                ]
+        )
+            part.SetActive(false);
+    }
+
+    private static WelfareFirstCard AddFirstPage(SceneObject parent, WelfareUI window, Box box)
+    {
+        var group = parent.AddGroup("First", box.X, box.Y);
+        var page = group.Add<WelfareFirstCard>();
+        group.AddText("Title", nameof(L.DAILY_WEL_FirstPayTitle), (0, 150, 460, 40), Theme.Heading);
+        group.AddText("Tips", nameof(L.DAILY_WEL_FirstPayTitleTips), (0, 110, 460, 26), Theme.Small);
+        page.itemGrid = group.AddGroup("Items", 0, 20);
+        page.btnGet = group.AddButton("Get", nameof(L.DAILY_WEL_Get), (0, -110, 180, 56), page.OnClickGet).Object;
+        page.btnShop = group
+            .AddButton("Shop", nameof(L.DAILY_WEL_Buy), (0, -110, 180, 56), page.OnClickShop, Tint.Orange)
+            .Object;
+        page.AlreadyGet = group
+            .AddText("AlreadyGet", nameof(L.DAILY_WEL_AleadyGet), (0, -110, 220, 40), Theme.Heading)
+            .Object;
+        return page;
+    }
+
+    private static WelfareCircleRankCard AddRankPage(SceneObject parent, WelfareUI window, Box box)
+    {
+        var group = parent.AddGroup("Rank", box.X, box.Y);
+        var page = group.Add<WelfareCircleRankCard>();
+        group.AddText("Title", nameof(L.DAILY_WEL_CircusRankCur), (0, 150, 460, 40), Theme.Heading);
+        group.AddText("Tips", nameof(L.DAILY_WEL_CircusRankTips), (0, 110, 460, 26), Theme.Small);
+        page.itemGrid = group.AddGroup("Items", 0, 20);
+        page.btnGet = group.AddButton("Get", nameof(L.DAILY_WEL_Get), (0, -110, 180, 56), page.OnClickGet).Object;
+        page.AlreadyGet = group
+            .AddText("AlreadyGet", nameof(L.DAILY_WEL_AleadyGet), (0, -110, 220, 40), Theme.Heading)
+            .Object;
+        page.NoRankYet = group
+            .AddText("NoRankYet", nameof(L.DAILY_WEL_NotInRank), (0, -110, 220, 40), Theme.Heading)
+            .Object;
+        return page;
+    }
+
+    private static WelfareGradeRankCard AddGradePage(SceneObject parent, WelfareUI window, Box box)
+    {
+        var group = parent.AddGroup("Grade", box.X, box.Y);
+        var page = group.Add<WelfareGradeRankCard>();
+        page.lblInfo = group.AddText("Info", "", (0, 150, 460, 40), Theme.Heading);
+        page.itemGrid = group.AddGroup("Items", 0, 20);
+        page.btnGet = group.AddButton("Get", nameof(L.DAILY_WEL_Get), (0, -110, 180, 56), page.OnClickGet).Object;
+        page.NoRankYet = group
+            .AddText("NoRankYet", nameof(L.DAILY_WEL_NoReward), (0, -110, 260, 40), Theme.Heading)
+            .Object;
+        return page;
+    }
+}

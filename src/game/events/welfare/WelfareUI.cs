@@ -1,0 +1,377 @@
+using System.Collections;
+using static Vantor.Data.WelFareUIType;
+
+namespace Vantor.Events;
+
+/// <summary>
+/// The welfare window: the player's benefit offers on the left, and the selected one's page on the right, laid out by
+/// its type. Claims, the fund's joining, the patron reset and the card purchases go through it.
+/// </summary>
+public sealed partial class WelfareUI : WyxUIBase
+{
+    public const QVObjectID FundId = QVObjectID.WEL_ReputFund;
+    private const float DetailPitch = 100;
+
+    private static WelfareUI? _instance;
+
+    private readonly List<WelfareSelectCard> selectCardList = [];
+    private readonly List<WelfareDetailCard> detailCardList = [];
+    private readonly List<WelfareMonthCard> monthCardList = [];
+    private WelfareData? mSelectData;
+    private bool mNeedUpdateTime;
+    private float deltaTime;
+
+    /// <summary>None while there is no root for windows.</summary>
+    public static WelfareUI? instance => WyxUIUtility.GetWindow(ref _instance);
+
+    public static bool isDisplay => _instance.Alive();
+
+    private static List<WelfareData> Entries => VZPlayerManager.instance.mWelfareDataList;
+
+    public WelfareData? Selected => mSelectData;
+
+    public void Display()
+    {
+        Open(closeOther: true);
+        ShowEmpty(L.DAILY_LoadingNow);
+        GetWelfares();
+    }
+
+    public static void GetWelfares()
+    {
+        var request = new EvtGetWelfares();
+        request.setData(isPre: false);
+        WorseAgent.PushMessage(request);
+    }
+
+    private void ShowEmpty(string text)
+    {
+        emptyPart.SetActive(true);
+        emptyText.Text = text;
+        contentPart.SetActive(false);
+    }
+
+    public void ShowWelfare()
+    {
+        if (Entries.Count == 0)
+        {
+            ShowEmpty(L.DAILY_EmptyTask);
+            return;
+        }
+        emptyPart.SetActive(false);
+        contentPart.SetActive(true);
+        foreach (var card in selectCardList)
+            card.Object.Destroy();
+        selectCardList.Clear();
+        mSelectData = null;
+        foreach (var entry in Entries.Where(entry => entry.UIType != CardSub))
+        {
+            var card = WyxUIUtility.CreateUI<WelfareSelectCard>(null, listGrid.Object);
+            card.Init(entry, this);
+            selectCardList.Add(card);
+        }
+        listGrid.Reposition();
+        selectCardList.FirstOrDefault()?.OnClick();
+    }
+
+    public void ClearSelect() => selectCardList.ForEach(card => card.UnSelect());
+
+    public static WelfareData? GetMainCard(QVObjectID subCardID) =>
+        Entries.Find(entry => entry.mConfigData.subWelfare.Contains(subCardID));
+
+    public void WelfareCardSelect(WelfareData selectData, bool forceRefrash)
+    {
+        if (selectData == mSelectData && !forceRefrash)
+            return;
+        detailGrid.SetActive(false);
+        mSelectData = selectData;
+        var id = selectData.mWelfareID;
+        var type = selectData.UIType;
+        if (type == CardSub)
+        {
+            if (GetMainCard(id) is { } main)
+                introLabel.Text = L.GetString("DAILY_" + main.mWelfareID + "Desp") ?? "";
+            monthCardList.Find(card => card.Entry?.mWelfareID == id)?.Init(selectData, this);
+        }
+        else
+        {
+            introLabel.Text = id switch
+            {
+                >= QVObjectID.WEL_Party01 and <= QVObjectID.WEL_Party15 => L.DAILY_WEL_PartyDesp,
+                QVObjectID.WEL_Lasting => string.Format(L.DAILY_WEL_LastingDespSpc, selectData.mCurScore),
+                _ => L.GetString("DAILY_" + id + "Desp") ?? "",
+            };
+            switch (type)
+            {
+                case Normal or CurShop or AllShop or NeedJoin:
+                    ShowRows(selectData);
+                    break;
+                case CardMain:
+                    ShowCards(selectData);
+                    break;
+                case First:
+                    firstPage.Init(selectData, this);
+                    break;
+                case CircleRank:
+                    rankPage.Init(selectData, this);
+                    break;
+                case Grade:
+                    gradePage.Init(selectData, this);
+                    break;
+            }
+        }
+        foreach (var part in (SceneObject[])[joinButton, timePart, foreverPart, shopButton, joinPart, resetPart])
+            part.SetActive(false);
+        if (type == NeedJoin && selectData.mStatus == WelFareStatus.Waiting)
+        {
+            joinPart.SetActive(true);
+            bool qualified = selectData.mJoinRequire >= selectData.mConfigData.joinRequire;
+            joinButton.SetActive(qualified);
+            shopButton.SetActive(!qualified);
+            requireLabel.Text =
+                id == FundId
+                    ? string.Format(
+                        L.DAILY_WEL_ReputFundRequire,
+                        selectData.mConfigData.joinRequire,
+                        selectData.mJoinRequire
+                    )
+                    : L.GetString("DAILY_" + id + "Require") ?? "";
+        }
+        else
+        {
+            if (type != NeedJoin)
+                resetPart.SetActive(id == QVObjectID.WEL_Accumulative && selectData.mJoinRequire == 1);
+            ShowEndTimes(selectData);
+        }
+        detailPart.SetActive(false);
+        StartRoutine(WaitAndPrint());
+    }
+
+    private void ShowRows(WelfareData entry)
+    {
+        detailCardList.ForEach(card => card.Object.SetActive(false));
+        int curStep = entry.CurrentStep,
+            rwdStep = entry.RewardStep,
+            score = entry.mCurScore;
+        var rows = entry.mConfigData.data;
+        for (int i = 0; i < rows.Length; i++)
+        {
+            if (i >= detailCardList.Count)
+                detailCardList.Add(WyxUIUtility.CreateUI<WelfareDetailCard>(null, detailGrid));
+            var card = detailCardList[i];
+            card.Object.LocalScale = Vector3.One;
+            card.Init(entry, i, curStep, rwdStep, score, this, entry.UIType, rows[i]);
+        }
+        SortDetails();
+    }
+
+    /// <summary>Rows by name: those to claim first, then those not reached, then those received.</summary>
+    private void SortDetails()
+    {
+        var shown = detailCardList
+            .Where(card => card.Object.ActiveSelf)
+            .OrderBy(card => card.Object.Name, StringComparer.Ordinal);
+        int k = 0;
+        foreach (var card in shown)
+        {
+            card.Object.SiblingIndex = k;
+            card.Object.LocalPosition = new(0, -DetailPitch * k++, 0);
+        }
+    }
+
+    private void ShowCards(WelfareData entry)
+    {
+        monthCardList.ForEach(card => card.Object.SetActive(false));
+        int k = 0;
+        foreach (var id in entry.mConfigData.subWelfare)
+        {
+            if (VZPlayerManager.instance.GetWelfareData(id) is not { } sub)
+                continue;
+            if (k >= monthCardList.Count)
+                monthCardList.Add(WyxUIUtility.CreateUI<WelfareMonthCard>(null, monthGrid.Object));
+            monthCardList[k++].Init(sub, this);
+        }
+        monthGrid.Reposition();
+    }
+
+    private void ShowEndTimes(WelfareData entry)
+    {
+        if (entry.mConfigData.isForver)
+        {
+            foreverPart.SetActive(true);
+            timePart.SetActive(false);
+            mNeedUpdateTime = false;
+            return;
+        }
+        RefreshTimes();
+        timePart.SetActive(true);
+        foreverPart.SetActive(false);
+        mNeedUpdateTime = true;
+    }
+
+    private void RefreshTimes()
+    {
+        if (mSelectData == null)
+            return;
+        endTimeLabel.Text = L.DAILY_EndTime + " " + Left(mSelectData.mWelfareEndLeftTime);
+        rewardTimeLabel.Text = L.DAILY_LeftTime + " " + Left(mSelectData.mRewardEndLeftTime);
+
+        static string Left(long end)
+        {
+            long seconds = end - QVGlobal.ServerTimeStamp;
+            return seconds <= 0
+                ? L.DAILY_WEL_Invalid
+                : QVUtility.ConvertToStringShort((int)Math.Min(seconds, int.MaxValue), "");
+        }
+    }
+
+    protected override void Update()
+    {
+        if (!mNeedUpdateTime)
+            return;
+        deltaTime += Time.Delta;
+        if (deltaTime > 1)
+        {
+            deltaTime = 0;
+            RefreshTimes();
+        }
+    }
+
+    private IEnumerator WaitAndPrint()
+    {
+        yield return null;
+        var type = mSelectData?.UIType;
+        bool rows = type is Normal or CurShop or AllShop or NeedJoin;
+        detailPart.SetActive(rows);
+        detailGrid.SetActive(rows);
+        firstPage.Object.SetActive(type == First);
+        rankPage.Object.SetActive(type == CircleRank);
+        gradePage.Object.SetActive(type == Grade);
+        monthPart.SetActive(type is CardMain or CardSub);
+        if (rows && detailCardList.Count > 0)
+            detailScroll.ResetPosition();
+    }
+
+    public void GetWelfareReward(QVObjectID welfareID)
+    {
+        ProcessingMask.Show();
+        var request = new EvtGetWelfareReward();
+        request.setData(
+            welfareID,
+            claimed =>
+            {
+                ProcessingMask.Hide();
+                if (!claimed)
+                    PopupTips.PushRed(L.DAILY_GetRewardFail);
+                else if (isDisplay)
+                    instance?.UpdateGetRewardCallback(welfareID, request.GetScore);
+            }
+        );
+        WorseAgent.PushMessage(request);
+    }
+
+    public void UpdateGetRewardCallback(QVObjectID id, int getScore)
+    {
+        WelfareData? found = null;
+        foreach (var entry in Entries.Where(entry => entry.mWelfareID == id))
+        {
+            found = entry;
+            if (entry.UIType == CardSub)
+                (entry.mCurScore, entry.mReceiveScore) = (getScore, 1);
+            else
+                entry.mReceiveScore = getScore;
+            WelfareCardSelect(entry, true);
+        }
+        if (found == null)
+            return;
+        var listed = found.UIType == CardSub ? GetMainCard(id) : found;
+        if (listed != null)
+            selectCardList.Find(card => card.WelfareID == listed.mWelfareID)?.UpdateTips();
+    }
+
+    public void JoinFund()
+    {
+        ProcessingMask.Show();
+        var request = new EvtJoinWelfare();
+        request.setData(
+            FundId,
+            joined =>
+            {
+                ProcessingMask.Hide();
+                if (joined && isDisplay)
+                    instance?.UpdateJoinFundCallback(FundId);
+            }
+        );
+        WorseAgent.PushMessage(request);
+    }
+
+    public void UpdateJoinFundCallback(QVObjectID id)
+    {
+        foreach (var entry in Entries.Where(entry => entry.mWelfareID == id))
+        {
+            entry.mStatus = WelFareStatus.Ready;
+            WelfareCardSelect(entry, true);
+        }
+    }
+
+    public static void OnWelfareReset(int code, JsonObject data, QVObjectID wid)
+    {
+        if (VZPlayerManager.instance.GetWelfareData(wid) is not { } entry)
+            return;
+        entry.mJoinRequire = 0;
+        if (code == 0)
+            (entry.mCurScore, entry.mReceiveScore) = (data.GetInt("score"), data.GetInt("get_score"));
+        if (isDisplay)
+            instance?.WelfareCardSelect(entry, true);
+    }
+
+    /// <summary>The checkout has credited a card pack: each card sold by it shows itself bought.</summary>
+    public void UpdateMonthPayCallBack(QVObjectID shopID)
+    {
+        foreach (var card in monthCardList.Where(card => card.Entry?.mConfigData.shopID == shopID))
+            card.PaySuccessCallBack();
+    }
+
+    public void OnClickJoin()
+    {
+        if (mSelectData == null)
+            return;
+        int cost = mSelectData.mConfigData.joinRequireCost;
+        if (VZPlayerManager.Me.GetGem() < cost)
+        {
+            GemPromptBox.instance?.EnterGemShop();
+            return;
+        }
+        DialogUI.InitComplexR(
+            ok =>
+            {
+                if (ok)
+                    JoinFund();
+            },
+            string.Format(L.DAILY_WEL_ButFundTips, cost)
+        );
+    }
+
+    public void OnClickReset() =>
+        DialogUI.InitComplexR(
+            ok =>
+            {
+                if (ok)
+                    _ = new EvtResetWelfare(QVObjectID.WEL_Accumulative);
+            },
+            L.WM_RESET_ACCWEL
+        );
+
+    public void OnClickShop()
+    {
+        OnClickClose();
+        ShopUI.Init(ShopUI.Catalog.Treasure);
+    }
+
+    public void OnClickClose()
+    {
+        Close(true);
+        Object.Destroy();
+        _instance = null;
+    }
+}

@@ -1,0 +1,56 @@
+using static Vantor.Scene.QVObjectID;
+
+namespace Vantor.Events;
+
+/// <summary>Reward cards of a row in the one order every page uses: diamonds, the items, crystals, gold, food.</summary>
+public static class WelfareRewardCards
+{
+    public const float Pitch = 100;
+
+    public static List<WelfareItemCard> Make(SceneObject parent, WelfareRewardData row)
+    {
+        var cards = new List<WelfareItemCard>();
+        Resource(GID_DIAMOND, row.gem);
+        foreach (var item in row.items)
+        {
+            var card = New();
+            card.InitWelfareItem(item);
+        }
+        Resource(GID_RED, row.red);
+        Resource(GID_GOLD, row.gold);
+        Resource(GID_FOOD, row.oil);
+        return cards;
+
+        void Resource(QVObjectID id, int count)
+        {
+            if (count > 0)
+                New().InitWelfareResource(id, count);
+        }
+
+        WelfareItemCard New()
+        {
+            var card = WyxUIUtility.CreateUI<WelfareItemCard>(null, parent);
+            (card.Object.LocalScale, card.Object.LocalPosition) = (Vector3.One, Vector3.Zero);
+            cards.Add(card);
+            return card;
+        }
+    }
+
+    /// <summary>Lays the cards in a row, centred on the parent.</summary>
+    public static void Reposition(SceneObject parent)
+    {
+        var cards = parent.Children.Where(child => child.ActiveSelf && !child.IsDestroyed).ToList();
+        float x = -Pitch * (cards.Count - 1) / 2;
+        foreach (var card in cards)
+        {
+            card.LocalPosition = new(x, 0, 0);
+            x += Pitch;
+        }
+    }
+
+    public static void Clear(SceneObject parent)
+    {
+        foreach (var child in parent.Children.ToList())
+            child.Destroy();
+    }
+}

@@ -1,0 +1,247 @@
+namespace Vantor.Screens;
+
+/// <summary>
+/// The colosseum: the board, the player's recent arena battles and the opponents. It sends one request at a time and
+/// asks again only when what it holds is old; <see cref="FAData"/> keeps what it fetched between openings.
+/// </summary>
+public sealed partial class FALeaderboard : WyxUIBase
+{
+    private const float kAutoRequestColosseoDataInterval = 60;
+    private const float kManualRefreshOpponentInterval = 20;
+    private const float kAutoRefreshOpponentInterval = 50;
+    private const long RefillSeconds = 3600;
+    private const string FullChances = "--------";
+
+    private static FALeaderboard? _instance;
+
+    private double _updateTime = double.MinValue;
+    private double _leaderboardRequestTime;
+    private double _opponentRequestTime;
+    private bool _messageSendUnlocked = true;
+    private InterfaceState _interfaceState;
+
+    public enum InterfaceState
+    {
+        Undefined,
+        Current,
+        Leaderboard,
+        RecentBattle,
+        ReadyChallenge,
+    }
+
+    public static FALeaderboard? instance => WyxUIUtility.GetWindow(ref _instance);
+
+    public InterfaceState Shown => _interfaceState;
+
+    public static void Show(bool forceRefreshInterface) =>
+        instance?.SetInterfaceState(InterfaceState.Current, forceRefreshInterface);
+
+    /// <summary>After an arena battle every request is due, and the next opening starts at the board.</summary>
+    public static void OnBattleFinished()
+    {
+        if (_instance.OrNull() is not { } window)
+            return;
+        window._interfaceState = InterfaceState.Undefined;
+        window._leaderboardRequestTime = window._opponentRequestTime = double.MinValue;
+    }
+
+    public static void Unlock()
+    {
+        if (_instance.OrNull() is { } window)
+            window._messageSendUnlocked = true;
+    }
+
+    public void SetInterfaceState(InterfaceState newState, bool forceRefreshInterface)
+    {
+        if (!IsOpenedUI(this))
+            Open(closeOther: true);
+        var old = _interfaceState;
+        bool refresh;
+        if (newState == InterfaceState.Current)
+            (newState, refresh) = old == InterfaceState.Undefined ? (InterfaceState.Leaderboard, true) : (old, false);
+        else
+            refresh = newState != old;
+        _interfaceState = newState;
+        refresh |= forceRefreshInterface;
+        if (newState == InterfaceState.ReadyChallenge)
+        {
+            if (refresh)
+                ShowView(board: false);
+            SearchOpponents(refresh);
+            return;
+        }
+        if (refresh)
+            ShowView(board: true);
+        RequestColosseoData(refresh);
+    }
+
+    public void RequestColosseoData(bool refreshInterface)
+    {
+        if (FAData.sLeaderboardData is null || Time.Real - _leaderboardRequestTime >= kAutoRequestColosseoDataInterval)
+        {
+            _list.Fill(Array.Empty<int>(), _ => { });
+            if (!_messageSendUnlocked)
+                return;
+            _messageSendUnlocked = false;
+            _leaderboardRequestTime = Time.Real;
+            _ = new EvtRequireColosseoData(SetupInterface);
+        }
+        else if (refreshInterface)
+            SetupInterface();
+    }
+
+    public void SearchOpponents(bool refreshInterface)
+    {
+        if (FAData.sOpponentsData is null || Time.Real - _opponentRequestTime > kManualRefreshOpponentInterval)
+        {
+            _opponents.Fill(Array.Empty<int>(), _ => { });
+            SetBtnReadyOrRefreshStateRefreshCooldown(kManualRefreshOpponentInterval);
+            if (!_messageSendUnlocked)
+                return;
+            _messageSendUnlocked = false;
+            _opponentRequestTime = Time.Real;
+            _ = new EvtGetColosseoOpponents(SetupInterface);
+        }
+        else if (refreshInterface)
+            SetupInterface();
+    }
+
+    public void SetupInterface()
+    {
+        if (!this.Alive())
+            return;
+        if (FAData.sAwardTime == -1)
+            _awardCountdown.SetText(nameof(L.WM_EVENTNOTSTART));
+        if (_interfaceState == InterfaceState.ReadyChallenge)
+        {
+            _opponents.Fill(FAData.sOpponentsData ?? [], AddOpponentCard);
+            ShowChances();
+            return;
+        }
+        if (_interfaceState == InterfaceState.Leaderboard)
+            FillBoard();
+        else
+            _list.Fill(FAData.sRecentBattleData ?? [], AddRecentCard);
+    }
+
+    /// <summary>Separators stand where the ranks jump, and the list opens at the player's own row.</summary>
+    private void FillBoard()
+    {
+        SceneObject? own = null;
+        int last = 0;
+        _list.Content.DestroyChildren();
+        foreach (var row in FAData.sLeaderboardData ?? [])
+        {
+            if (row.mRank != last + 1)
+                AddInterval();
+            bool self = row.mPlayerGUID == VZPlayerManager.Me.GUID;
+            var card = AddBoardCard(row, self);
+            own = self ? card : own;
+            last = row.mRank;
+        }
+        _list.Refresh();
+        if (own is not null)
+            _list.Scroll.CenterOn(own);
+    }
+
+    private void ShowChances()
+    {
+        _chances.Text = $"{L.IBT_ATTACKCHANCES} {FAData.sChallengeCount}";
+        if (FAData.sChallengeCount >= PvPPredefinedData.Instance.buyChallengeCount)
+            _refill.Text = FullChances;
+    }
+
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        if (_interfaceState == InterfaceState.Undefined || Time.Real - _updateTime < 1)
+            return;
+        _updateTime = Time.Real;
+        long now = QVGlobal.ServerTimeStamp;
+        if (FAData.sAwardTime > 0)
+            _awardCountdown.Text = QVUtility.ConvertToString((int)Math.Max(0, FAData.sAwardTime - now));
+        if (_interfaceState != InterfaceState.ReadyChallenge)
+        {
+            RequestColosseoData(false);
+            return;
+        }
+        double since = Time.Real - _opponentRequestTime;
+        if (since > kAutoRefreshOpponentInterval)
+        {
+            FAData.sOpponentsData = null;
+            SearchOpponents(false);
+        }
+        else if (kManualRefreshOpponentInterval - since > 0)
+            SetBtnReadyOrRefreshStateRefreshCooldown((float)(kManualRefreshOpponentInterval - since));
+        else
+            SetBtnReadyOrRefreshStateRefresh();
+        if (FAData.sChallengeCount >= PvPPredefinedData.Instance.buyChallengeCount)
+            return;
+        long left = FAData.sChallengeCountRefreshTime - now;
+        _refill.Text = string.Format(L.IBT_CHANCERECOVER, QVUtility.ConvertToString((int)Math.Max(0, left)));
+        if (left >= 0)
+            return;
+        FAData.sChallengeCount++;
+        FAData.sChallengeCountRefreshTime = now + RefillSeconds;
+        ShowChances();
+        _refill.Text = FullChances;
+        RequestColosseoData(true);
+    }
+
+    public void OnAttackClick(string guid)
+    {
+        var home = QVCamera.instance.buildSceneManager;
+        if (home.shrine is null)
+            return;
+        if (string.IsNullOrEmpty(guid))
+        {
+            QVGlobal.instance.dialogUI.InitSimple(L.IRT_NO_OPPONENT);
+            return;
+        }
+        if (!home.CheckPVPInit())
+        {
+            QVGlobal.instance.dialogUI.InitSimple(_ => PvPArrangeUI.Show(PvPArrangeUI.FromColosseum), L.IBT_PVPNotInit);
+            return;
+        }
+        if (!_messageSendUnlocked)
+            return;
+        _messageSendUnlocked = false;
+        _ = new EvtColosseoChallenge(
+            ok =>
+            {
+                if (!ok)
+                {
+                    Unlock();
+                    return;
+                }
+                Close(false);
+                QVCamera.instance.buildSceneManager.FindPvPOpponent(guid);
+            },
+            guid
+        );
+    }
+
+    protected override void OnCloseComplete()
+    {
+        base.OnCloseComplete();
+        _instance = null;
+        Object.Destroy();
+    }
+
+    private void OnLeaderboardClick() => SetInterfaceState(InterfaceState.Leaderboard, false);
+
+    private void OnRecentBattleClick() => SetInterfaceState(InterfaceState.RecentBattle, false);
+
+    private void OnReadyOrRefreshClick() => SetInterfaceState(InterfaceState.ReadyChallenge, false);
+
+    private void OnBuyTicketsClick() => FA_CConfirmUseDiamond_BuyEnergy.Ask(_ => Show(true));
+
+    private void OnEditLayoutClick() => PvPArrangeUI.Show(PvPArrangeUI.FromColosseum);
+
+    private void OnHelpClick() => HelpLog.Init(HelpLog.HelpType.PVP);
+
+    // The daily award comes by mail; the question stays, and the answer changes nothing.
+    private void OnGetRewardClick() => DialogUI.InitComplexR(_ => { }, L.FA_GetRewardTips);
+
+    private void OnCloseClick() => Close(false);
+}

@@ -1,0 +1,182 @@
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Vantor.Social;
+
+/// <summary>
+/// The news line at the top of the game screen: operator notices, other players' feats and paid notices run across it
+/// from right to left, one after another, each as many times as it was given.
+/// </summary>
+[AutoRecycle("ClearInstance")]
+public sealed partial class UIAssistedText : Component
+{
+    public enum MsgType
+    {
+        Gm,
+        Player,
+        Free,
+    }
+
+    public sealed class Msg(MsgType type, string message, int times)
+    {
+        public MsgType type = type;
+        public string message = message;
+        public int times = times;
+    }
+
+    private const int FreeTimes = 3;
+
+    private static UIAssistedText? _sInstance;
+
+    public UILabelEx txtMsg = null!;
+    public SceneObject bg = null!;
+
+    /// <summary>UI units a second.</summary>
+    public float speed = 2;
+
+    private readonly List<Msg> _messages = [];
+
+    [NotCopied]
+    private Msg? _currentMessage;
+    private float _msgWidth;
+    private float _scnRight;
+    private string[]? _colorStrings;
+    private int _colorIndex;
+    private float _colorfulTime = -1;
+
+    /// <summary>The marquee of the game screen, made on first use; none outside the game scene.</summary>
+    public static UIAssistedText? sInstance
+    {
+        get
+        {
+            if (_sInstance.Alive())
+                return _sInstance;
+            if (SceneObject.Find("/UI/InGameUI/Camera") is not { } camera)
+                return null;
+            var marquee = Resources.Require<Template>(PrefabAssets.AssistedText).Create(camera);
+            (marquee.Name, marquee.LocalPosition, marquee.LocalScale) = ("Marquee", new(0, 0, -10), Vector3.One);
+            return _sInstance = marquee.Get<UIAssistedText>();
+        }
+    }
+
+    /// <summary>What is queued and what runs now, in showing order.</summary>
+    public IReadOnlyList<Msg> Queue => _messages;
+    public Msg? Current => _currentMessage;
+
+    public static void ClearInstance() => _sInstance = null;
+
+    public static void addGmText(string text, int times) => sInstance?.addDynamicText(MsgType.Gm, text, times);
+
+    /// <summary>A feat: the longer the queue, the fewer showings.</summary>
+    public static void addPlayerText(string text)
+    {
+        if (sInstance is not { } marquee)
+            return;
+        int waiting = marquee._messages.Count;
+        marquee.addDynamicText(
+            MsgType.Player,
+            text,
+            waiting < 7 ? 3
+                : waiting < 13 ? 2
+                : 1
+        );
+    }
+
+    /// <summary>A paid notice: its own colour tags go, since its letters take turns through the colours.</summary>
+    public static void addFreeText(string text) =>
+        sInstance?.addDynamicText(MsgType.Free, ColourTag().Replace(text, ""), FreeTimes);
+
+    public void addDynamicText(MsgType type, string text, int times)
+    {
+        var message = new Msg(type, text, times);
+        switch (type)
+        {
+            case MsgType.Gm:
+                int firstOther = _messages.FindIndex(queued => queued.type != MsgType.Gm);
+                _messages.Insert(firstOther < 0 ? _messages.Count : firstOther, message);
+                break;
+            case MsgType.Player or MsgType.Free:
+                _messages.Add(message);
+                break;
+            default:
+                return;
+        }
+        if (_currentMessage == null)
+            nextMsg();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_sInstance == this)
+            _sInstance = null;
+    }
+
+    protected override void Update()
+    {
+        if (_currentMessage == null)
+            return;
+        float x = txtMsg.Object.LocalPosition.X - Time.Delta * speed;
+        if (x < -(_msgWidth + _scnRight))
+        {
+            nextMsg();
+            return;
+        }
+        if (_currentMessage.type == MsgType.Free)
+            ColorfulEffect(Time.Delta);
+        var at = txtMsg.Object.LocalPosition;
+        txtMsg.Object.LocalPosition = at with { X = x };
+    }
+
+    private void nextMsg()
+    {
+        if (_messages.Count == 0)
+        {
+            _currentMessage = null;
+            Object.SetActive(false);
+            return;
+        }
+        if (_currentMessage == null)
+        {
+            float width = UIScreen.Width;
+            bg.LocalScale = bg.LocalScale with { X = width };
+            _scnRight = width / 2;
+        }
+        var message = _currentMessage = _messages[0];
+        _messages.RemoveAt(0);
+        if (--message.times > 0)
+            _messages.Add(message);
+        _colorfulTime = message.type == MsgType.Free ? 0 : -1;
+        txtMsg.Text = message.message;
+        Object.SetActive(true);
+        _msgWidth = txtMsg.PrintedSize.X;
+        var at = txtMsg.Object.LocalPosition;
+        txtMsg.Object.LocalPosition = at with { X = _scnRight };
+    }
+
+    /// <summary>Once a second every letter of a paid notice moves on by one colour.</summary>
+    private void ColorfulEffect(float delta)
+    {
+        _colorfulTime -= delta;
+        if (_colorfulTime > 0)
+            return;
+        _colorfulTime = 1;
+        _colorStrings ??= ColourTags();
+        if (_colorStrings.Length == 0)
+            return;
+        var text = new StringBuilder();
+        int k = _colorIndex;
+        foreach (char letter in _currentMessage!.message)
+        {
+            if (!char.IsWhiteSpace(letter))
+                text.Append(_colorStrings[k++ % _colorStrings.Length]);
+            text.Append(letter);
+        }
+        txtMsg.Text = text.ToString();
+        _colorIndex = (_colorIndex + 1) % _colorStrings.Length;
+    }
+
+    private static string[] ColourTags() => [.. GameSettingAssets.Instance.colorMessage.Select(ColorTags.Open)];
+
+    [GeneratedRegex(@"\[(-|[A-Fa-f0-9]{6})\]")]
+    private static partial Regex ColourTag();
+}

@@ -1,0 +1,37 @@
+namespace Vantor.Units;
+
+/// <summary>A field that heals the player's units in it once a second, for a while.</summary>
+public sealed class CureAvater : ArenaItemSkill
+{
+    private readonly int mCureLastSecond;
+    private readonly float mCureRange;
+    private readonly int mCureValuePreSecond;
+    private float mLastTime;
+    private float mTrigTime;
+
+    public CureAvater(CurePredefinedData data, int level, Vector3 point)
+        : base(EConfig.SkillType.Cure, point)
+    {
+        var row = data.GetUpgradeData(level);
+        mCureLastSecond = row.cureLastSecond + (int)(row.upCureLastSecond * level);
+        mCureRange = row.cureRange;
+        mCureValuePreSecond = row.cureValuePreSecond + (int)(row.upCureValuePreSecond * level);
+        Show("ArenaCure", point, mCureRange);
+    }
+
+    public override void UpdateLogic()
+    {
+        mLastTime += Time.FixedDelta;
+        mTrigTime += Time.FixedDelta;
+        if (mLastTime > mCureLastSecond)
+        {
+            End();
+            return;
+        }
+        if (mTrigTime <= 1)
+            return;
+        mTrigTime = 0;
+        foreach (QVObject friend in Targets(Point, mCureRange, enemies: false))
+            MessageRouter.instance.SendAttackMessage(-mCureValuePreSecond, friend, Sender, ignoreArmor: true, Source);
+    }
+}

@@ -1,0 +1,176 @@
+namespace Vantor.Server;
+
+/// <summary>
+/// The weekly turns of the activities in "server/activities.json", and the made-up players who rank on their boards.
+/// A turn runs from Monday to Monday, UTC. Running ones show their current turn, finished ones the one before it, and
+/// coming ones a start in the next week, so that every group has entries at any time.
+/// </summary>
+public sealed class ActivityCalendar(GameContent content)
+{
+    public const long Day = TimeSpan.SecondsPerDay;
+    public const long Week = 7 * Day;
+    private const long FirstMonday = 4 * Day;
+    private const int FirstPortrait = 3001;
+    private const int Portraits = 8;
+    private const int Banners = 24;
+
+    private JsonNode File => content.Json("server/activities.json");
+
+    public IEnumerable<Activity> All => File["activities"]!.AsArray().Select(node => new Activity(node!.AsObject()));
+
+    public Activity? Find(string id) => All.FirstOrDefault(activity => activity.Id == id);
+
+    public JsonArray RandomBox => File["randomBox"]!.AsArray();
+
+    public static long TurnOf(long now) => (now - FirstMonday) / Week;
+
+    public static long StartOf(long turn) => FirstMonday + turn * Week;
+
+    /// <summary>The sales of this week and the last, which may reach into this one: "type", "tar", "vt", "val", times.</summary>
+    public JsonArray Sales(long now)
+    {
+        var sales = new JsonArray();
+        var week = StartOf(TurnOf(now));
+        foreach (var start in (long[])[week - Week, week])
+        foreach (var sale in File["sales"]!.AsArray())
+        {
+            var (from, to) = (start + (long)sale!["from"]! * Day, start + (long)sale["to"]! * Day);
+            if (to > now)
+                sales.Add(
+                    new JsonObject
+                    {
+                        ["type"] = (int)sale["type"]!,
+                        ["tar"] = (int)sale["tar"]!,
+                        ["vt"] = (int)sale["vt"]!,
+                        ["val"] = (int)sale["val"]!,
+                        ["start"] = from,
+                        ["end"] = to,
+                    }
+                );
+        }
+        return sales;
+    }
+
+    /// <summary>The made-up rows of a board at a time: players, or guilds for a guild-ranked board.</summary>
+    public List<Contender> Bots(Activity activity, long turn, long now)
+    {
+        var random = new Random(Collectors.SeedOf($"{activity.Id}:{turn}"));
+        var names = content.Json("nicknames.json");
+        var guilds = File["guilds"]!.AsArray();
+        // Bot scores grow through the turn and stand still once it is over.
+        var share = Math.Clamp((double)(now - StartOf(turn)) / Week, 0, 1);
+        var bots = new List<Contender>();
+        int count = activity.ByGuild ? guilds.Count : (int)File["bots"]!;
+        for (int i = 0; i < count; i++)
+        {
+            double pace = activity.Pace * Math.Pow(random.Between(0.1, 1.3), 2);
+            int score = (int)(pace * share);
+            bots.Add(
+                activity.ByGuild
+                    ? new($"guild-{i + 1:00}", (string)guilds[i]!, 1 + (i * 7 % Banners), score)
+                    : new($"bot-{activity.Id}-{i + 1:00}", Name(), FirstPortrait + random.Next(Portraits), score)
+            );
+        }
+        return bots;
+
+        string Name() =>
+            (string)random.Pick([.. names["preName"]!.AsArray()])!
+            + (string)random.Pick([.. names[random.Next(2) == 0 ? "afterNameFemale" : "afterNameMale"]!.AsArray()])!;
+    }
+
+    /// <summary>The members of a made-up guild on a guild-ranked board, whose scores add up to about the guild's.</summary>
+    public List<Contender> Members(Activity activity, long turn, long now, Contender guild)
+    {
+        var random = new Random(Collectors.SeedOf($"{activity.Id}:{turn}:{guild.Uid}"));
+        var names = content.Json("nicknames.json");
+        int count = 4 + random.Next(8);
+        var shares = Enumerable.Range(0, count).Select(_ => random.Between(0.2, 1)).ToList();
+        var sum = shares.Sum();
+        return
+        [
+            .. shares.Select(
+                (share, i) =>
+                    new Contender(
+                        $"{guild.Uid}-m{i + 1:00}",
+                        (string)random.Pick([.. names["preName"]!.AsArray()])!
+                            + (string)random.Pick([.. names["afterNameMale"]!.AsArray()])!,
+                        FirstPortrait + random.Next(Portraits),
+                        (int)(guild.Score * share / sum)
+                    )
+            ),
+        ];
+    }
+
+    /// <summary>Ranks in order of score; ties keep the order given, so a board reads the same each time.</summary>
+    public static List<Contender> Ranked(IEnumerable<Contender> rows)
+    {
+        var ranked = rows.Select((row, i) => (row, i)).OrderByDescending(it => it.row.Score).ThenBy(it => it.i);
+        return [.. ranked.Select((it, rank) => it.row with { Rank = rank + 1 })];
+    }
+}
+
+public sealed record Contender(string Uid, string Name, int Head, int Score, int Rank = 0)
+{
+    public JsonObject ToReply() =>
+        Reply.Of(
+            new
+            {
+                rank = Rank,
+                score = Score,
+                head = Head,
+                uid = Uid,
+                nickname = Name,
+            }
+        );
+}
+
+/// <summary>One entry of the calendar.</summary>
+public sealed record Activity(JsonObject Row)
+{
+    public const int Auto = 0;
+    public const int InPresent = 1;
+    public const int InPast = 2;
+
+    public string Id => (string)Row["id"]!;
+    public string Shows => (string)Row["shows"]!;
+    public string Counts => (string?)Row["counts"] ?? "";
+    public int Mode => (int?)Row["rs"] ?? Auto;
+    public int Pace => (int?)Row["pace"] ?? 0;
+    public bool ByGuild => (bool?)Row["guilds"] ?? false;
+    public bool HasTask => (bool?)Row["sptask"] ?? false;
+    public string Picture => (string?)Row["picture"] ?? "";
+    public JsonArray Steps => Row["steps"]?.AsArray() ?? [];
+    public int[] StepScores => [.. Steps.Select(step => (int)step!["score"]!)];
+
+    /// <summary>The turn that a leaderboard, or the boxes, are about at a time.</summary>
+    public long TurnAt(long now) => ActivityCalendar.TurnOf(now) - (Shows == "past" ? 1 : 0);
+
+    /// <summary>The steps that a score reaches.</summary>
+    public int StepsReached(int score) => StepScores.Count(step => score >= step);
+
+    /// <summary>What a rank with so many steps earns: the bracket's rewards times the steps, and the special ones.</summary>
+    public List<(string Key, int Count)> LeadRewards(int rank, int steps)
+    {
+        var rewards = new List<(string, int)>();
+        if (rank <= 0)
+            return rewards;
+        if (Bracket(rank) is JsonObject bracket && steps > 0)
+            rewards.AddRange(bracket.Select(pair => (pair.Key, (int)pair.Value! * steps)));
+        foreach (var special in Row["sr"]?.AsArray() ?? [])
+            if ((int)special![0]! <= rank && rank <= (int)special[1]! && (int)special[2]! <= steps)
+                rewards.AddRange(special[3]!.AsObject().Select(pair => (pair.Key, (int)pair.Value!)));
+        return rewards;
+    }
+
+    private JsonNode? Bracket(int rank) =>
+        Row["rr"] switch
+        {
+            JsonArray list => rank <= list.Count ? list[rank - 1] : null,
+            JsonObject table => table
+                .Select(pair => (End: int.Parse(pair.Key), pair.Value))
+                .OrderBy(pair => pair.End)
+                .FirstOrDefault(pair => rank <= pair.End)
+                .Value,
+            _ => null,
+        };
+}

@@ -1,0 +1,87 @@
+namespace Vantor.Server;
+
+public sealed partial class Player
+{
+    /// <summary>The riddle that the last lantern gave and that is still to be answered; 0 for none.</summary>
+    public int RiddleId { get; set; }
+
+    /// <summary>Whether the player last asked for the news in Chinese, which picks the riddles' language.</summary>
+    public bool ReadsChinese { get; set; }
+}
+
+/// <summary>Lantern riddles: a lantern gives a riddle with four choices or one to answer in words, and a right answer
+/// pays what the riddle names. A riddle is answered once, right or wrong.</summary>
+public static partial class ItemModule
+{
+    private const int LanternBagFull = -2;
+    private const int WrongAnswer = -3;
+    private const int NoRiddle = -1;
+    private const string Lantern = "2040005";
+
+    private static JsonArray Riddles(Call call) => call.Content.Json("server/riddles.json")["riddles"]!.AsArray();
+
+    /// <summary>Draws the next riddle for a lantern just used, and the lanterns left for more.</summary>
+    private static void GiveRiddle(Call call, Inventory inventory, JsonObject reply)
+    {
+        var riddles = Riddles(call);
+        var riddle = riddles[call.Server.Dice.Next(riddles.Count)]!;
+        call.Player.RiddleId = (int)riddle["id"]!;
+        var words = riddle[call.Player.ReadsChinese ? "cn" : "en"]!.AsArray();
+        reply["puzzle"] = new JsonArray([(JsonNode)call.Player.RiddleId, .. words.Select(word => word!.DeepClone())]);
+        reply["puzzle_remain"] = inventory.Count(Lantern);
+    }
+
+    [Api("item.answer")]
+    private static JsonObject Answer(Call call)
+    {
+        var player = call.Player;
+        int id = call.Args.Int("id");
+        var riddle = Riddles(call).FirstOrDefault(r => (int)r!["id"]! == id);
+        if (riddle is null || player.RiddleId != id)
+            throw new Refusal(NoRiddle);
+        var prize = riddle["prize"]!.AsObject();
+        var inventory = new Inventory(call);
+        if (prize.Any(pay => pay.Key != "score" && !inventory.HasRoomFor(pay.Key)))
+            throw new Refusal(LanternBagFull);
+        player.RiddleId = 0;
+        if (!IsRight(call, riddle))
+            return new() { ["code"] = WrongAnswer };
+
+        var reply = new JsonObject();
+        var items = new List<OwnedItem>();
+        foreach (var (key, value) in prize)
+        {
+            if (key == "score")
+            {
+                player.EventScore += (int)value!;
+                reply["score"] = (int)value!;
+            }
+            else
+                items.AddRange(inventory.Grant(key, (int)value!));
+        }
+        if (items.Count > 0)
+            reply["items"] = Inventory.ToReply(items);
+        return reply;
+    }
+
+    /// <summary>A choice is its place in the list sent; words match either language, whatever the case or an article.</summary>
+    private static bool IsRight(Call call, JsonNode riddle)
+    {
+        if (riddle["right"] is { } right)
+            return call.Args.Json["answer"] is JsonValue choice
+                && choice.TryGetValue(out int picked)
+                && picked == (int)right;
+        if (call.Args.Json["answer"] is not JsonValue text || !text.TryGetValue(out string? words))
+            return false;
+        return new[] { "en", "cn" }.Any(language => Plain((string)riddle[language]![1]!) == Plain(words));
+
+        static string Plain(string text)
+        {
+            var plain = text.Trim().ToLowerInvariant();
+            foreach (var article in new[] { "the ", "an ", "a " })
+                if (plain.StartsWith(article, StringComparison.Ordinal))
+                    return plain[article.Length..].Trim();
+            return plain;
+        }
+    }
+}

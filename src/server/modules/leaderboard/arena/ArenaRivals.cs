@@ -1,0 +1,141 @@
+namespace Vantor.Server;
+
+/// <summary>
+/// The ranked rivals of the hero arena: made once from a fixed seed, so that one player on one machine has a ladder to
+/// climb. What a fight changes is kept in their <see cref="RivalStanding"/>.
+/// </summary>
+public sealed class ArenaRivals(ServerContext server)
+{
+    public const string Prefix = "arena-";
+    private const int Count = 30;
+    private const int Seed = 4409;
+    private const int Footman = 202;
+    private const int Archer = 203;
+    private const int Griffin = 207;
+    private const int RecallPart = 8;
+    private const int HeroPlace = 1;
+    private const int FirstPortrait = 3001;
+    private const int Portraits = 8;
+
+    public IReadOnlyList<ArenaRival> All { get; } = Make(server.Content);
+
+    public ArenaRival? Find(string guid) => All.FirstOrDefault(rival => rival.Guid == guid);
+
+    /// <summary>The rival's score now, after every fight fought against it.</summary>
+    public static int ScoreOf(Transaction db, ArenaRival rival) =>
+        db.Find<RivalStanding>(rival.Guid)?.Score ?? rival.StartScore;
+
+    private static List<ArenaRival> Make(GameContent content)
+    {
+        var random = new Random(Seed);
+        var names = content.Json("nicknames.json");
+        var forms = content.Table("PVPAssets")["pvpForm"]!.AsArray().Count;
+        List<ArenaRival> rivals = [];
+        for (int i = 0; i < Count; i++)
+        {
+            var female = random.Next(2) == 0;
+            var name = Pick("preName") + Pick(female ? "afterNameFemale" : "afterNameMale");
+            // Stronger rivals stand higher, so that climbing means beating better heroes.
+            var strength = 1 - i / (double)Count;
+            var level = 5 + (int)(strength * 30) + random.Next(5);
+            var heroes = Enumerable
+                .Range(Kinds.FirstHero, Kinds.LastHero - Kinds.FirstHero + 1)
+                .OrderBy(_ => random.Next())
+                .Take(1 + Math.Min(5, (int)(strength * 6) + random.Next(2)))
+                .ToList();
+            var positions = Enumerable.Range(0, 6).OrderBy(_ => random.Next()).ToList();
+            var rival = new ArenaRival
+            {
+                Guid = $"{Prefix}{i + 1:00}",
+                Name = name,
+                Head = FirstPortrait + random.Next(Portraits),
+                StartScore = 400 + (int)(strength * 1400) + random.Next(40),
+                Level = level,
+            };
+            foreach (var (n, id) in heroes.Index())
+                rival.Heroes.Add(
+                    new ArenaRivalHero(
+                        Hire(content, id, level, n + 1, positions[n], random.Next(forms)),
+                        Token(random, level)
+                    )
+                );
+            rivals.Add(rival);
+        }
+        return rivals;
+
+        string Pick(string list) => (string)random.Pick([.. names[list]!.AsArray()])!;
+    }
+
+    private static Hero Hire(GameContent content, int id, int level, int slot, int position, int form)
+    {
+        var stars = Math.Clamp(1 + level / 12, 1, 3);
+        var values = Hero.Row(content, id)["upgradeData"]![stars - 1]!;
+        return new Hero
+        {
+            Id = id,
+            Level = level,
+            Star = 10 * stars,
+            Hp = (int)((int)values["hitPoints"]! + (float)values["upHitPoints"]! * (level - 1)),
+            Slot = slot,
+            PvpPosition = position,
+            PvpForm = form,
+        };
+    }
+
+    /// <summary>A recall token whose level gives a squad that grows with the rival, to a full one at the top.</summary>
+    private static (string Code, int Level) Token(Random random, int level)
+    {
+        var troop = random.Pick([Footman, Archer, Griffin]);
+        var quality = 3 + Math.Min(2, level / 14);
+        return ($"50100{(troop - Footman) switch { 0 => 1, 1 => 2, _ => 3 }}{quality}", level + 10);
+    }
+
+    public static JsonObject ToRole(ArenaRival rival, int score) =>
+        new()
+        {
+            ["uid"] = rival.Guid,
+            ["nickname"] = rival.Name,
+            ["exp"] = (int)(40 * Math.Pow(rival.Level, 3)),
+            ["achieve_point"] = score,
+            ["solider_levels"] = string.Join(';', Enumerable.Repeat(1 + rival.Level / 8, Kinds.TroopCount)),
+            ["hero_list"] = Reply.List(rival.Heroes.Select(WithToken)),
+            ["head"] = Reply.Of(new { id = rival.Head }),
+        };
+
+    private static JsonObject WithToken(ArenaRivalHero entry)
+    {
+        var reply = entry.Hero.ToReply();
+        reply["equipment_list"] = new JsonArray(
+            new JsonObject
+            {
+                ["item_guid"] = $"{entry.Hero.Id}-{entry.Token.Code}",
+                ["item_code"] = entry.Token.Code,
+                ["level"] = entry.Token.Level,
+                ["exp"] = 0,
+                ["place"] = HeroPlace,
+                ["position"] = RecallPart,
+                ["stack"] = 1,
+                ["rif"] = 0,
+            }
+        );
+        return reply;
+    }
+}
+
+public sealed class ArenaRival
+{
+    public string Guid { get; init; } = "";
+    public string Name { get; init; } = "";
+    public int Head { get; init; }
+    public int Level { get; init; }
+    public int StartScore { get; init; }
+    public List<ArenaRivalHero> Heroes { get; } = [];
+}
+
+public sealed record ArenaRivalHero(Hero Hero, (string Code, int Level) Token);
+
+/// <summary>A ranked rival's arena score, once a fight has moved it.</summary>
+public sealed class RivalStanding : Document
+{
+    public int Score { get; set; }
+}

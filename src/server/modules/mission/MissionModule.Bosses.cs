@@ -1,0 +1,176 @@
+using System.Security.Cryptography;
+
+namespace Vantor.Server;
+
+// The boss hunt: wanted villages that keep the damage of every attack until they fall.
+public static partial class MissionModule
+{
+    private const int AttacksADay = 3;
+    private const int FewestBosses = 3;
+    private const int MostBosses = 5;
+    private const int NearLevels = 2;
+    private const int RestSeconds = 600;
+    private const int LongestFight = 30 + 180 + 20;
+    private const int BattleIdLength = 16;
+
+    private const int UnderAttack = -4;
+    private const int Resting = -5;
+    private const int NoAttacksLeft = -6;
+    private const int UnknownBoss = -7;
+    private const int NoSuchBattle = -2;
+
+    /// <summary>What an attack may bring home: the skill items, of which the last two are the recall tokens.</summary>
+    private static readonly string[] BossItems =
+    [
+        "6010001",
+        "6010002",
+        "6010003",
+        "6010004",
+        "6010005",
+        "6010006",
+        "6010007",
+    ];
+
+    [Api("mission.getBossList")]
+    private static JsonObject GetBossList(Call call)
+    {
+        var board = BossBoard.Of(call);
+        var level = call.Player.TownLevel;
+        var near = board
+            .Active.Select(call.Db.Get<RankedRival>)
+            .OrderBy(rival => Math.Abs(rival.TownLevel - level))
+            .ThenBy(rival => rival.Id, StringComparer.Ordinal)
+            .Select((rival, i) => (rival, i))
+            .TakeWhile(it =>
+                it.i < FewestBosses || it.i < MostBosses && Math.Abs(it.rival.TownLevel - level) <= NearLevels
+            )
+            .Select(it => it.rival);
+        var rows = new JsonArray();
+        foreach (var rival in near)
+        {
+            var boss = board.Of(call, rival);
+            var row = new JsonObject
+            {
+                ["uid"] = rival.Id,
+                ["name"] = rival.Name,
+                ["head"] = rival.Head,
+                ["exp"] = rival.Exp,
+                ["d"] = boss.Damage,
+                ["gold"] = Percent(boss.GoldLeft, boss.Gold),
+                ["oil"] = Percent(boss.FoodLeft, boss.Food),
+            };
+            if (boss.FoughtByAnother(call.Player.Id, call.Now))
+                row["beattack"] = 1;
+            rows.Add(row);
+        }
+        return new() { ["remain"] = AttacksLeft(call), ["bosses"] = rows };
+    }
+
+    [Api("mission.startBossBattle")]
+    private static JsonObject StartBossBattle(Call call)
+    {
+        var target = call.Args.Text("target", maxLength: 64);
+        var board = BossBoard.Of(call);
+        if (!board.Active.Contains(target))
+            throw new Refusal(UnknownBoss);
+        var rival = call.Db.Get<RankedRival>(target);
+        var boss = board.Of(call, rival);
+        var me = call.Player;
+        if (boss.FoughtByAnother(me.Id, call.Now))
+            throw new Refusal(UnderAttack);
+        if (boss.LastAttacks.GetValueOrDefault(me.Id) + RestSeconds is var rested && rested > call.Now)
+            throw new Refusal(Resting, new() { ["end_ts"] = rested });
+        if (AttacksLeft(call) <= 0)
+            throw new Refusal(NoAttacksLeft);
+
+        me.BossAttacks++;
+        boss.LastAttacks[me.Id] = call.Now;
+        (boss.FoughtBy, boss.FoughtUntil) = (me.Id, call.Now + LongestFight);
+        (me.BossTarget, me.BossBattleId) = (
+            target,
+            RandomNumberGenerator.GetHexString(BattleIdLength, lowercase: true)
+        );
+        var village = rival.Village(call.Content);
+        var map = new BossMap(village);
+        var heroes = new JsonObject();
+        foreach (var hero in village.Heroes)
+            heroes[$"{hero.Id}"] = boss.HeroHp.GetValueOrDefault($"{hero.Id}", Boss.Undamaged);
+        var reply = new JsonObject
+        {
+            ["battle_id"] = me.BossBattleId,
+            ["nickname"] = rival.Name,
+            ["gold"] = boss.GoldLeft,
+            ["oil"] = boss.FoodLeft,
+            ["exp"] = rival.Exp,
+            ["achieve_point"] = rival.Honour,
+            ["head"] = rival.Head,
+            ["league"] = 0,
+            ["land"] = 0,
+            ["data"] = Convert.ToBase64String(map.Bytes),
+            ["bhp"] = Convert.ToBase64String(boss.BuildingHp),
+            ["hhp"] = heroes,
+        };
+        return Stakes.Between(me.AchievePoint, rival.Honour).AddTo(reply);
+    }
+
+    [Api("mission.inBossBattle")]
+    private static JsonObject InBossBattle(Call call) => new() { ["reason"] = SettleBoss(call, out _) };
+
+    [Api("mission.endBossBattle")]
+    private static JsonObject EndBossBattle(Call call)
+    {
+        var sync = SettleBoss(call, out var boss);
+        var me = call.Player;
+        boss.FoughtBy = null;
+        (me.BossTarget, me.BossBattleId) = (null, null);
+        var reply = new JsonObject { ["reason"] = sync };
+        if (call.Server.Dice.Next(2) == 0)
+        {
+            var won = new Inventory(call).Grant(BossItems[call.Server.Dice.Next(BossItems.Length)], 1);
+            reply["items"] = Inventory.ToReply(won);
+        }
+        if (boss.Damage >= 100)
+            BossBoard.Of(call).Replace(call, boss.Id);
+        return reply;
+    }
+
+    /// <summary>Takes the report's damage, which may only grow, and the attacker's sync; returns the sync's answer.</summary>
+    private static JsonObject SettleBoss(Call call, out Boss boss)
+    {
+        var (me, report) = (call.Player, call.Args);
+        if (me.BossBattleId is null || (report.Text("id"), report.Text("tar")) != (me.BossBattleId, me.BossTarget))
+            throw new Refusal(NoSuchBattle);
+        boss = call.Db.Find<Boss>(me.BossTarget!) ?? throw new Refusal(NoSuchBattle);
+        if (report.Has("build_list"))
+            foreach (var (uid, hp) in report.Json["build_list"]!.AsObject())
+                if (int.TryParse(uid, out var n) && n >= 1 && n <= boss.BuildingHp.Length)
+                    boss.BuildingHp[n - 1] = (byte)
+                        Math.Min(boss.BuildingHp[n - 1], Args.ToInt(hp, "build_list", 0, 255));
+        if (report.Has("hero_list"))
+            foreach (var (id, hp) in report.Json["hero_list"]!.AsObject())
+                if (
+                    boss.HeroHp.ContainsKey(id)
+                    || int.TryParse(id, out var hero) && hero is >= Kinds.FirstHero and <= Kinds.LastHero
+                )
+                    boss.HeroHp[id] = Math.Min(
+                        boss.HeroHp.GetValueOrDefault(id, Boss.Undamaged),
+                        Args.ToInt(hp, "hero_list", 0, 255)
+                    );
+        if (report.OptionalInt("gold", min: 0) is { } gold)
+            boss.GoldLeft = Math.Min(boss.GoldLeft, gold);
+        if (report.OptionalInt("oil", min: 0) is { } food)
+            boss.FoodLeft = Math.Min(boss.FoodLeft, food);
+        return ReplayModule.SyncAttacker(call);
+    }
+
+    private static int AttacksLeft(Call call)
+    {
+        var me = call.Player;
+        var today = call.Now / TimeSpan.SecondsPerDay;
+        if (me.BossDay != today)
+            (me.BossDay, me.BossAttacks) = (today, 0);
+        return Math.Max(0, AttacksADay - me.BossAttacks);
+    }
+
+    private static int Percent(int part, int whole) => whole <= 0 ? 0 : (int)(100L * part / whole);
+}

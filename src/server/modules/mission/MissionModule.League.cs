@@ -1,0 +1,147 @@
+using System.Security.Cryptography;
+
+namespace Vantor.Server;
+
+public sealed partial class Player
+{
+    /// <summary>The league battle under way: the opponent and the battle id.</summary>
+    public string? LeagueOpponent { get; set; }
+    public string? LeagueBattleId { get; set; }
+}
+
+// League battles: a raid on someone within one tier, which moves only the attacker's score. It takes no loot and no honour.
+public static partial class MissionModule
+{
+    private const int TooLittleHonour = -2;
+    private const int AllTriesUsed = -3;
+    private const int FreeTriesUsed = -4;
+    private const int TooDear = -5;
+    private const int NobodyFound = -6;
+    private const int CentreScore = 1000;
+    private const int HalfDestroyed = 50;
+
+    [OnRole]
+    private static void AddLeague(Call call, Player player, JsonObject role)
+    {
+        role["league"] = Leagues.TierOf(call, player);
+        if (player.Id != call.Player.Id)
+            return;
+        var (free, bought) = LeagueTries(call, player);
+        (role["lgfree"], role["lgcharge"]) = (free, bought);
+    }
+
+    [Api("mission.startLeagueBattle")]
+    private static JsonObject StartLeagueBattle(Call call)
+    {
+        var me = call.Player;
+        var rules = call.Content.Table("GameSettingAssets");
+        if (me.AchievePoint < ((int?)rules["LeagueBattleAPLimit"] ?? 0))
+            throw new Refusal(TooLittleHonour);
+        var (free, bought) = LeagueTries(call, me);
+        if (free <= 0 && bought <= 0)
+            throw new Refusal(AllTriesUsed);
+        if (free <= 0 && !call.Args.Has("buy"))
+            throw new Refusal(FreeTriesUsed);
+        if (free <= 0)
+        {
+            me.SpendGems((int?)rules["LeagueBattleCost"] ?? 0, TooDear);
+            me.LeagueBoughtUsed++;
+        }
+        else
+            me.LeagueFreeUsed++;
+
+        var opponent = LeagueOpponent(call) ?? throw new Refusal(NobodyFound);
+        (me.LeagueOpponent, me.LeagueBattleId) = (
+            opponent,
+            RandomNumberGenerator.GetHexString(BattleIdLength, lowercase: true)
+        );
+        (free, bought) = LeagueTries(call, me);
+        return new()
+        {
+            ["op"] = opponent,
+            ["id"] = me.LeagueBattleId,
+            ["gem"] = me.Gem,
+            ["lgfree"] = free,
+            ["lgcharge"] = bought,
+        };
+    }
+
+    [Api("mission.inLeagueBattle")]
+    private static JsonObject InLeagueBattle(Call call)
+    {
+        NamedLeagueBattle(call);
+        return new() { ["reason"] = ReplayModule.SyncAttacker(call) };
+    }
+
+    [Api("mission.endLeagueBattle")]
+    private static JsonObject EndLeagueBattle(Call call)
+    {
+        var stars = NamedLeagueBattle(call);
+        var sync = ReplayModule.SyncAttacker(call);
+        var me = call.Player;
+        (me.LeagueOpponent, me.LeagueBattleId) = (null, null);
+        var change = Leagues.ScoreChange(stars);
+        me.InLeague = true;
+        me.LeagueScore = Math.Max(0, me.LeagueScore + change);
+        me.LeagueBattles++;
+        var won = stars > 0;
+        me.LeagueWins += won ? 1 : 0;
+        me.LeagueStreak = won ? me.LeagueStreak + 1 : 0;
+        var entry = Ladder.EntryOf(me);
+        var reply = new JsonObject
+        {
+            ["reason"] = sync,
+            ["league"] = Leagues.TierOf(call, me),
+            ["score"] = me.LeagueScore,
+            ["wrate"] = entry.WinRate,
+            ["cvc"] = me.LeagueStreak,
+            ["add"] = change,
+        };
+        if (won && call.Server.Dice.Next(3) == 0)
+            reply["items"] = Inventory.ToReply(
+                new Inventory(call).Grant(BossItems[call.Server.Dice.Next(BossItems.Length)], 1)
+            );
+        return reply;
+    }
+
+    /// <summary>The stars that the report may claim: for the town centre, half the village and all of it.</summary>
+    private static int NamedLeagueBattle(Call call)
+    {
+        var (me, report) = (call.Player, call.Args);
+        if (
+            me.LeagueBattleId is null
+            || (report.Text("id"), report.Text("op")) != (me.LeagueBattleId, me.LeagueOpponent)
+        )
+            throw new Refusal(NoSuchBattle);
+        var score = report.Int("score", min: 0);
+        var percent = score % CentreScore;
+        Args.Require(percent <= 100, "score");
+        var earned = (score >= CentreScore ? 1 : 0) + (percent >= HalfDestroyed ? 1 : 0) + (percent == 100 ? 1 : 0);
+        return Math.Min(report.Int("star", 0, Stakes.MostStars), earned);
+    }
+
+    /// <summary>Free and bought tries left today.</summary>
+    private static (int Free, int Bought) LeagueTries(Call call, Player player)
+    {
+        var rules = call.Content.Table("GameSettingAssets");
+        var today = call.Now / TimeSpan.SecondsPerDay;
+        if (player.LeagueDay != today)
+            (player.LeagueDay, player.LeagueFreeUsed, player.LeagueBoughtUsed) = (today, 0, 0);
+        return (
+            Math.Max(0, ((int?)rules["LeagueBattleFreeTimes"] ?? 0) - player.LeagueFreeUsed),
+            Math.Max(0, ((int?)rules["LeagueBattleGemTimes"] ?? 0) - player.LeagueBoughtUsed)
+        );
+    }
+
+    /// <summary>Someone within one tier of the player, a rival or another account, taken by turns.</summary>
+    private static string? LeagueOpponent(Call call)
+    {
+        var me = call.Player;
+        var tier = Math.Max(1, Leagues.TierOf(call, me));
+        var standings = Leagues.Standings(call).Where(it => it.Entry.Uid != me.Id).ToList();
+        var near = standings.Where(it => Math.Abs(it.Tier - tier) <= 1).Select(it => it.Entry.Uid).ToList();
+        if (near.Count == 0)
+            near = [.. standings.OrderBy(it => Math.Abs(it.Tier - tier)).Take(5).Select(it => it.Entry.Uid)];
+        return near.Count == 0 ? null : near[(me.LeagueBattles + me.LeagueFreeUsed + me.LeagueBoughtUsed) % near.Count];
+    }
+}

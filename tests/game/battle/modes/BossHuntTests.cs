@@ -1,0 +1,153 @@
+using Vantor.Server;
+using static Vantor.Scene.QVObjectID;
+
+namespace Vantor.Tests.Battle;
+
+public sealed class BossHuntTests : IDisposable
+{
+    private const string BossButton = "BattleChooseUI/MultipAndSinglePlayRoot/PanelMultiplayer/Table/Btn-Boss";
+
+    private readonly GameSession _game = GameSession.Start();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_second_attack_finds_the_damage_of_the_first_and_adds_to_it()
+    {
+        _game.GrantTown(6);
+        BossChoiceUI window = OpenBosses();
+        Assert.InRange(window.bossDataList.Count, 3, 5);
+        Assert.Equal(string.Format(L.IBT_BossBattleRemainTips, 3), Tips(window));
+        string target = window.bossDataList[0].uid;
+        Assert.Equal(0, window.bossDataList[0].damage);
+
+        byte[] first = Attack(target);
+        Assert.Contains(first, hp => hp < Boss.Undamaged);
+
+        _game.Clock.Advance(TimeSpan.FromMinutes(11));
+        window = OpenBosses();
+        Assert.Equal(string.Format(L.IBT_BossBattleRemainTips, 2), Tips(window));
+        byte[] second = Attack(
+            target,
+            before: scene =>
+            {
+                // Each building starts the fight with what the first one left of it.
+                var mapped = scene
+                    .GetBuildingList()
+                    .Cast<QVBuilding>()
+                    .Where(b => b.uID >= 1 && b.uID <= first.Length)
+                    .ToList();
+                Assert.Equal(first.Length, mapped.Count);
+                foreach (var building in mapped)
+                    Assert.Equal(first[building.uID - 1], building.BuildingData.leftHPPrecent);
+                Assert.Contains(scene.GetBuildingList().Cast<QVBuilding>(), b => b.curHP < b.totalHP);
+            }
+        );
+        Assert.All(first.Zip(second), pair => Assert.True(pair.Second <= pair.First));
+        Assert.True(second.Sum(hp => hp) < first.Sum(hp => hp));
+    }
+
+    [Fact]
+    public void Refusals_leave_the_player_in_the_village_with_a_tip()
+    {
+        _game.GrantTown(6);
+        string target = OpenBosses().bossDataList[0].uid;
+        Attack(target);
+        OpenBosses();
+        _game.GiveArmy((AID_Footman, 40));
+        ClickAttack(target);
+        Assert.Same(_game.Home, VZSceneManager.Active);
+        string wait = QVGlobal.instance.popupTips.Lines.Last();
+        Assert.StartsWith(L.IBT_BossBattleStartErr05[..L.IBT_BossBattleStartErr05.IndexOf('{')], wait);
+        Assert.True(BossChoiceUI.IsOpened);
+
+        _game.OnServer((_, me) => me.BossAttacks = 3);
+        BossChoiceUI window = OpenBosses();
+        Assert.Equal(L.IBT_BossBattleNoTimes, Tips(window));
+        _game.Click(window.Object.GetAllInChildren<WantedCard>()[0].Object.FindChild("Card/Attack")!);
+        Assert.EndsWith(L.IBT_BossBattleNoTimes, QVGlobal.instance.popupTips.Lines.Last());
+    }
+
+    public static TheoryData<string, string, bool> BadStarts =>
+        new()
+        {
+            { """{"code":-7}""", string.Format(L.IBT_BossBattleStartErr, -7), false },
+            { """{"code":0,"land":5,"data":"","bhp":""}""", string.Format(L.IBT_BossBattleStartErr, 5), false },
+            { """{"code":0,"land":0,"data":"*","bhp":""}""", string.Format(L.WM_OTHERERROR, 501), true },
+            { """{"code":0,"land":0,"data":"AQ==","bhp":""}""", string.Format(L.WM_OTHERERROR, 501), true },
+            { """{"code":0,"land":0,"data":"","bhp":"AA=="}""", string.Format(L.WM_OTHERERROR, 501), true },
+            { """{"code":0,"land":0,"data":"","bhp":"","hhp":{"700":1}}""", string.Format(L.WM_OTHERERROR, 502), true },
+        };
+
+    [Theory]
+    [MemberData(nameof(BadStarts))]
+    public void A_start_that_cannot_make_a_battle_starts_none(string reply, string told, bool reset)
+    {
+        _game.GrantTown(6);
+        string target = OpenBosses().bossDataList[0].uid;
+        _game.GiveArmy((AID_Footman, 10));
+        _game.Server.Faults.Answer("mission.startBossBattle", System.Text.Json.Nodes.JsonNode.Parse(reply)!.AsObject());
+        var cards = BossChoiceUI.instance!.Object.GetAllInChildren<WantedCard>();
+        _game.Click(cards.First(card => card.mData!.uid == target).Object.FindChild("Card/Attack")!);
+        for (
+            _game.Run(0.5);
+            WyxUIBase.IsOpenedUI(_game.Dialog) && !_game.Dialog.m_Message.Text.Contains(told);
+            _game.Run(0.5)
+        )
+            _game.AnswerDialog(true);
+        _game.Run(1);
+        Assert.Same(_game.Home, VZSceneManager.Active);
+        Assert.NotEqual(QVGameManager.BattleType.BossBattle, QVGameManager.instance.battleType);
+        if (reset)
+            Assert.Equal(told, _game.Dialog.m_Message.Text);
+        else
+            Assert.Equal(told, QVGlobal.instance.popupTips.Lines.Last());
+    }
+
+    private static string Tips(BossChoiceUI window) => window.Object.FindChild("Panel/Tips")!.Get<UILabelEx>()!.Text;
+
+    private BossChoiceUI OpenBosses()
+    {
+        if (!BossChoiceUI.IsOpened)
+        {
+            _game.OpenChooser();
+            _game.Click(BossButton);
+        }
+        else
+            BossChoiceUI.instance!.OnRefreshClick();
+        _game.Run(0.5);
+        _game.Settle();
+        return BossChoiceUI.instance!;
+    }
+
+    private void ClickAttack(string uid)
+    {
+        var cards = BossChoiceUI.instance!.Object.GetAllInChildren<WantedCard>();
+        var button = cards.First(card => card.mData!.uid == uid).Object.FindChild("Card/Attack")!;
+        _game.Click(button);
+        for (_game.Run(0.5); WyxUIBase.IsOpenedUI(_game.Dialog); _game.Run(0.5))
+            _game.AnswerDialog(true);
+        _game.Settle();
+    }
+
+    /// <summary>Lands an army, gives up after a while, and returns the boss's bytes as the server keeps them.</summary>
+    private byte[] Attack(string uid, Action<VZBattleSceneManager>? before = null)
+    {
+        _game.GiveArmy((AID_Footman, 40));
+        ClickAttack(uid);
+        VZBattleSceneManager raid = _game.AwaitOpponent();
+        before?.Invoke(raid);
+        _game.ClickCard(AID_Footman);
+        Vector2 beach = _game.AimAt(1, 22);
+        for (int i = 0; i < 40; i++)
+            _game.Click(beach);
+        _game.Run(45);
+        if (raid.BattleState != VZHighLimitSceneManger.State.Ended)
+            _game.Surrender();
+        _game.AwaitResult();
+        _game.ClickReturnHome();
+        byte[] hp = [];
+        _game.OnServer((db, _) => hp = db.Get<Boss>(uid).BuildingHp);
+        return hp;
+    }
+}

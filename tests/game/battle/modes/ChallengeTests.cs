@@ -1,0 +1,128 @@
+using Vantor.Server;
+using static Vantor.Scene.QVObjectID;
+
+namespace Vantor.Tests.Battle;
+
+public sealed class ChallengeTests : IDisposable
+{
+    private const string ChallengeButton =
+        "BattleChooseUI/MultipAndSinglePlayRoot/PanelMultiplayer/Table/Btn-Challenge";
+
+    private readonly GameSession _game = GameSession.Start();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_won_challenge_costs_its_price_spends_a_try_and_shows_in_both_logs()
+    {
+        string victim = "";
+        _game.OnServer(
+            (db, me) =>
+            {
+                (me.AchievePoint, me.Gem) = (3500, 100);
+                (me.ChallengeDay, me.ChallengesUsed) = (QVGlobal.ServerTimeStamp / 86400, 1);
+                var other = db.Add(
+                    new Player
+                    {
+                        Nickname = "Rival",
+                        TownLevel = 1,
+                        AchievePoint = 6500,
+                    }
+                );
+                victim = other.Id;
+                var village = new Vantor.Server.Village(db, other.Id);
+                village.Put(BuildingRecord.Create(1, (int)BID_TownCenter, 1, 4, 20, 0));
+                village.Put(BuildingRecord.Create(2, (int)BID_GoldStorage, 1, 4, 25, 0));
+                village.Put(BuildingRecord.Create(3, (int)BID_Barn, 1, 38, 38, 0));
+            }
+        );
+        _game.Restart();
+        _game.GiveArmy((AID_Footman, 30));
+
+        ChallengeBattleUI window = OpenWindow();
+        Assert.Equal(string.Format(L.IBT_ChallengeLeftTimes, 4), Text(window, "Panel/LeftTimes"));
+        var cards = window.Object.GetAllInChildren<PlayerTopCardUI>();
+        Assert.All(cards, card => Assert.True(card.mData!.ReputationPoint >= 3000));
+        Assert.Equal(cards.Select(card => card.mData!.Rank).Order(), cards.Select(card => card.mData!.Rank));
+        // The best in honour heads the list.
+        PlayerTopCardUI row = cards.Single(card => card.mData!.UID == victim);
+        Assert.Equal(1, row.mData!.Rank);
+        Assert.False(
+            cards.Single(card => card.mData!.UID == VZPlayerManager.Me.GUID).Object.FindChild("Challenge")!.ActiveSelf
+        );
+
+        _game.Click(row.Object.FindChild("Challenge")!);
+        for (_game.Run(0.3); WyxUIBase.IsOpenedUI(_game.Dialog); _game.Run(0.3))
+            _game.AnswerDialog(true);
+        VZBattleSceneManager raid = _game.AwaitOpponent();
+        Assert.Equal(90, VZPlayerManager.Me.GetGem());
+        _game.Deploy(AID_Footman, 1, 22, 30);
+        _game.Until(() => raid.star >= 2, seconds: 150, what: "two stars");
+        if (raid.BattleState != VZHighLimitSceneManger.State.Ended)
+            _game.Surrender();
+        _game.AwaitResult();
+        _game.ClickReturnHome();
+
+        Assert.Equal(3, VZPlayerManager.instance.challengeLeftTimes);
+        _game.OnServer(
+            (db, me) =>
+            {
+                Assert.Equal(2, me.ChallengesUsed);
+                var fought = db.Get<ChallengeLog>(victim).Entries.Single();
+                Assert.Equal((me.Id, victim), (fought.AttackerId, fought.DefenderId));
+                Assert.InRange(fought.Stars, 2, 3);
+                var record = db.Get<BattleRecord>(db.Get<Player>(victim).Defences.Single());
+                Assert.Equal(BattleKind.Challenge, record.Type);
+            }
+        );
+
+        window = OpenWindow();
+        _game.Click(window.Object.FindChild("TabRecent")!);
+        _game.Run(0.5);
+        _game.Settle();
+        Assert.Equal(ChallengeBattleUI.InterfaceState.RecentBattle, window.Shown);
+        Assert.Single(window.Object.GetAllInChildren<ChallengeLogCardUI>());
+        Assert.Equal(victim, Assert.Single(VZPlayerManager.instance.challengeLog).defenceID);
+    }
+
+    [Fact]
+    public void Below_the_honour_of_the_ranking_there_are_no_tries_and_no_buttons()
+    {
+        _game.OnServer((_, me) => me.AchievePoint = 2999);
+        _game.Restart();
+        ChallengeBattleUI window = ChallengeAt();
+        Assert.Equal(string.Format(L.IBT_ChallengeLeftTimes, 0), Text(window, "Panel/LeftTimes"));
+        Assert.Equal(L.IET_ChallengeNoRank, Text(window, "Panel/CurrentRank"));
+        Assert.DoesNotContain(
+            window.Object.GetAllInChildren<PlayerTopCardUI>(),
+            card => card.Object.FindChild("Challenge")!.ActiveSelf
+        );
+        // Kept for half a minute: a second opening asks nothing.
+        int asked = _game.Server.Faults.Seen("leaderboard.getChallengeList");
+        window.CloseUI();
+        _game.Run(1);
+        ChallengeAt();
+        Assert.Equal(asked, _game.Server.Faults.Seen("leaderboard.getChallengeList"));
+    }
+
+    private ChallengeBattleUI OpenWindow()
+    {
+        _game.OpenChooser();
+        _game.Click(ChallengeButton);
+        _game.Run(0.5);
+        _game.Settle();
+        return ChallengeBattleUI.instance!;
+    }
+
+    /// <summary>Opens it as the chooser would, for a player whom the chooser does not offer it to.</summary>
+    private ChallengeBattleUI ChallengeAt()
+    {
+        ChallengeBattleUI.Show(forceRefreshInterface: false);
+        _game.Run(0.5);
+        _game.Settle();
+        return ChallengeBattleUI.instance!;
+    }
+
+    private static string Text(ChallengeBattleUI window, string path) =>
+        window.Object.FindChild(path)!.Get<UILabelEx>()!.Text;
+}

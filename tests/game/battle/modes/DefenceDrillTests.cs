@@ -1,0 +1,78 @@
+namespace Vantor.Tests.Battle;
+
+public sealed class DefenceDrillTests : IDisposable
+{
+    private const string DrillButton = "BattleChooseUI/MultipAndSinglePlayRoot/PanelSingleplay/Btn-Defence";
+
+    private readonly GameSession _game = GameSession.Start();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void The_drill_places_moves_and_leaves_back_to_the_village()
+    {
+        _game.OpenChooser();
+        _game.Click(DrillButton);
+        _game.Until(() => VZSceneManager.Active is VZDefmodSceneManager && !CloudFadeUI.IsActive, what: "the drill");
+        var drill = (VZDefmodSceneManager)VZSceneManager.Active!;
+        Assert.Equal(QVGameManager.BattleType.DefmodBattle, QVGameManager.instance.battleType);
+        DefBattleUI screen = VZGameManager.instance.defBattleUI;
+        Assert.Equal(6, screen.Cards.Count);
+        Assert.Equal(VZDefmodSceneManager.Mode.Prepare, drill.curMode);
+
+        DefBattleCard card = screen.Cards[0];
+        int before = drill.GetBuilding(card.mObjectID).Count;
+        _game.Click(card.Object);
+        _game.Run(0.5);
+        Assert.True(drill.createBuildingFromUI);
+        _game.ConfirmPlacing();
+        _game.Run(0.5);
+        var placed = drill.GetBuilding(card.mObjectID).Cast<QVBuilding>().ToList();
+        Assert.Equal(before + 1, placed.Count);
+        QVBuilding building = placed[^1];
+        Assert.Equal((1, false), (building.level, drill.createBuildingFromUI));
+
+        MapPos from = building.BuildingRect.leftTop;
+        _game.Select(building);
+        MapPos step = FreeStep(building);
+        _game.DragBy(building, step.x, step.y);
+        _game.Run(0.5);
+        Assert.NotEqual(from, building.BuildingRect.leftTop);
+        Assert.True(
+            building.operateState != OperateState.Moved,
+            $"{VZMapManager.instance.IsOccupancy(building.BuildingRect)} {from} {building.BuildingRect.leftTop}"
+        );
+
+        // A second card that is given up leaves nothing behind.
+        _game.Click(screen.Cards[1].Object);
+        _game.Run(0.5);
+        _game.Click("BuildOrNot(Clone)/Cancel");
+        _game.Run(0.5);
+        Assert.False(drill.createBuildingFromUI);
+
+        _game.Click("DefBattleUI/TopLeft/End");
+        _game.Until(
+            () => VZGameManager.instance.currentMode == GameMode.MODE_Build && !CloudFadeUI.IsActive,
+            what: "the village"
+        );
+        Assert.Same(_game.Home, VZSceneManager.Active);
+    }
+
+    /// <summary>A few cells to a side on which the building would stand clear of the others.</summary>
+    private static MapPos FreeStep(QVBuilding building)
+    {
+        VZMapManager map = VZMapManager.instance;
+        MapRect rect = building.BuildingRect;
+        foreach (var (x, y) in new[] { (0, 3), (3, 0), (0, -3), (-3, 0), (4, 4), (-4, -4), (4, -4), (-4, 4) })
+        {
+            var moved = new MapRect(rect.leftTop + new MapPos(x, y), rect.width, rect.height);
+            bool clear = map.CheckBuildingBorder(moved);
+            for (int cx = moved.leftTop.x; clear && cx < moved.Right; cx++)
+            for (int cy = moved.leftTop.y; clear && cy < moved.Bottom; cy++)
+                clear = map.BuildingAt(new MapPos(cx, cy)) is not { } other || other == building;
+            if (clear)
+                return new MapPos(x, y);
+        }
+        throw new InvalidOperationException("No free place beside the building.");
+    }
+}

@@ -1,0 +1,96 @@
+using static Vantor.Scene.QVObjectID;
+
+namespace Vantor.Tests.Battle;
+
+public sealed class LeagueTests : IDisposable
+{
+    private const string Badge = "BuildUI/Panel/AnchorTopLeft/TournamentContainer";
+    private const string LeagueButton = "BattleChooseUI/MultipAndSinglePlayRoot/PanelMultiplayer/Table/Btn-League";
+
+    private readonly GameSession _game = GameSession.Start();
+
+    private static MePlayerData Me => VZPlayerManager.Me;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void The_first_league_battle_gives_a_tier_whose_news_shows_once()
+    {
+        _game.OnServer((_, me) => me.AchievePoint = 1000);
+        _game.Restart();
+        TournamentUI window = OpenWindow();
+        Assert.True(Shown(window, "Detail"));
+        Assert.Equal(string.Format(L.IRT_LeagueError02, 1000), Text(window, "Detail/Tips"));
+        window.OnCloseClick();
+
+        _game.GiveArmy((AID_Footman, 10));
+        _game.OpenChooser();
+        VZBattleSceneManager raid = _game.SetOut(LeagueButton);
+        Assert.Equal(QVGameManager.BattleType.LeagueBattle, QVGameManager.instance.battleType);
+        _game.Deploy(AID_Footman, 1, 22, 10);
+        _game.Run(3);
+        _game.Surrender();
+        ResultUI result = _game.AwaitResult();
+        _game.Run(1);
+        Assert.Equal((1, 1), (Me.mTournamentRank, Me.mTournamentOldRank));
+        Assert.True(result.Object.FindChild("TierPop")!.ActiveSelf);
+        Assert.Equal(L.DAILY_TourLevelUp, result.Object.FindChild("TierPop/Panel/Title")!.Get<UILabelEx>()!.Text);
+        Assert.Equal(Me.mLeagueLeftFreeTimes, GameSettingAssets.Instance.LeagueBattleFreeTimes - 1);
+        _game.Click(result.Object.FindChild("TierPop/Panel/Close")!);
+        _game.ClickReturnHome();
+
+        window = OpenWindow();
+        Assert.True(Shown(window, "Content"));
+        Assert.False(Shown(window, "Pop"));
+        Assert.Equal($"{L.DAILY_TourCur} {TournamentAssets.GetRankText(1)}", Text(window, "Content/Current/Name"));
+        Assert.Equal(1, window.mCurDisplayTroumentRank);
+        Assert.Contains(
+            window.Object.GetAllInChildren<TournamentCard>(),
+            card => card._data!.uid == Me.GUID && card._data.score == 0
+        );
+        _game.Restart();
+        Assert.Equal(1, Me.mTournamentRank);
+    }
+
+    [Fact]
+    public void Another_tier_shows_its_own_ranking_beside_the_players_ladder()
+    {
+        _game.OnServer(
+            (_, me) => (me.AchievePoint, me.InLeague, me.LeagueScore, me.LeagueBattles) = (2000, true, 450, 20)
+        );
+        _game.Restart();
+        TournamentUI window = OpenWindow();
+        Assert.Equal(5, window.mCurDisplayTroumentRank);
+        var ladder = window.Object.GetAllInChildren<TournamentLevelCard>();
+        Assert.Equal(["Tier27", "Tier5", "Tier4", "Tier3", "Tier2", "Tier1"], ladder.Select(card => card.Object.Name));
+        _game.Click(ladder[2].Object.FindChild("Card")!);
+        _game.Run(0.5);
+        _game.Settle();
+        Assert.Equal(4, window.mCurDisplayTroumentRank);
+        Assert.All(
+            window.Object.GetAllInChildren<TournamentCard>(),
+            card => Assert.InRange(card._data!.score, 300, 399)
+        );
+
+        // The king stands alone at the top.
+        window.DisplayNormal(27, isSelf: false, needUpdate: true);
+        _game.Run(0.5);
+        _game.Settle();
+        Assert.Equal(27, window.mCurDisplayTroumentRank);
+        Assert.Single(window.Object.GetAllInChildren<TournamentCard>());
+        Assert.Equal(5, Me.mTournamentRank);
+    }
+
+    private TournamentUI OpenWindow()
+    {
+        _game.Click(Badge);
+        _game.Run(0.5);
+        _game.Settle();
+        return TournamentUI.instance!;
+    }
+
+    private static bool Shown(TournamentUI window, string part) => window.Object.FindChild(part)!.ActiveSelf;
+
+    private static string Text(TournamentUI window, string path) =>
+        window.Object.FindChild(path)!.Get<UILabelEx>()!.Text;
+}

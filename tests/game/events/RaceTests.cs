@@ -1,0 +1,177 @@
+namespace Vantor.Tests.Events;
+
+public sealed class RaceTests : Village.VillageTest
+{
+    private static MonopolyUI Window => MonopolyUI.instanceIfOpen!;
+    private static Monopoly Board => Window.mMonopoly!;
+
+    private int Dice(string code) => VZItemDataManager.Instance.GetItemCount(code);
+
+    private void OpenRace()
+    {
+        Game.Click(Hud.mBtnMonopoly);
+        Game.Until(() => MonopolyUI.instanceIfOpen is { mCardList.Count: 8 }, what: "the race's rows");
+        Game.Settle();
+        Game.Run(0.6);
+    }
+
+    private MonopolyRankCard Row(QVObjectID id) => Window.mCardList.Single(card => card.mData.id == id);
+
+    private void Slide(MonopolyRankCard row)
+    {
+        Game.Click(row.Object.FindChild("Slide/Lap")!);
+        Game.Run(0.8);
+    }
+
+    /// <summary>Rolls by the row's button and waits for the die to land; gives the face.</summary>
+    private int Roll(MonopolyRankCard row, bool red)
+    {
+        Game.Click(row.Object.FindChild(red ? "Slide/Red" : "Slide/Black")!);
+        Game.Settle();
+        Game.Until(() => Board.modelDice.Landed, what: "the die to land");
+        var die = Board.modelDice;
+        Assert.True(die.Object.ActiveInTree);
+        Assert.Equal((RaceDie.FaceName(die.Face, red), red), (die.Shown, die.IsRed));
+        Assert.InRange(die.Face, 1, 6);
+        Assert.Same(Resources.Load<SpriteLibrary>(RaceBoardArt.DicePath)!.Find(die.Shown)!.Frames[0], die.face.Sprite);
+        return die.Face;
+    }
+
+    private int ServerPosition(QVObjectID id)
+    {
+        int position = 0;
+        Game.OnServer(
+            (db, _) => position = db.Get<Server.Race>(Server.Race.Key).Racers.Single(r => r.Id == (int)id).Position
+        );
+        return position;
+    }
+
+    [Fact]
+    public void ARedAndABlackRollMoveTheRacerFromWhereItIsBound()
+    {
+        OpenRace();
+        Assert.DoesNotContain(Camera.All, camera => camera == QVCamera.instance.camera);
+        Assert.False(Hud.Object.ActiveInTree);
+        var row = Window.mCardList[^1];
+        var id = row.mData.id;
+        int start = row.mData.position;
+        var (red, black) = (Dice(Monopoly.RedDie), Dice(Monopoly.BlackDie));
+
+        Slide(row);
+        int up = Roll(row, red: true);
+        Assert.Equal(red - 1, Dice(Monopoly.RedDie));
+        Assert.Equal($"x{red - 1}", Window.redRollCount.Text);
+        // The second roll comes while the racer still walks: it counts from where the racer is bound.
+        Game.Run(2.2);
+        Assert.Equal(start + up, Board.Units[id].pointTo);
+        int down = Roll(row, red: false);
+        Game.Run(2.2);
+        Assert.Equal(start + up - down, Board.Units[id].pointTo);
+        Assert.Equal(black - 1, Dice(Monopoly.BlackDie));
+        Assert.Equal(ServerPosition(id), Board.Units[id].pointTo);
+        Game.Run(up + down + 1);
+        Assert.Equal(Board.Units[id].pointTo, Board.Units[id].point);
+        // The column reads from the leader down, whatever the order the rows were made in.
+        Assert.All(
+            Window.mCardList,
+            card => Assert.Equal(-(card.mRank - 1) * Window.grid.CellSize.Y, card.Object.LocalPosition.Y)
+        );
+    }
+
+    [Fact]
+    public void ClosingDuringARollLetsTheReopenedWindowRollAgain()
+    {
+        OpenRace();
+        var row = Window.mCardList[0];
+        Slide(row);
+        Game.Click(row.Object.FindChild("Slide/Red")!);
+        Game.Settle();
+        Assert.True(Window.rollLock);
+        Game.Click(Window.Object.FindChild("AnchorTL/Close")!);
+        Game.Until(() => !MonopolyUI.instance!.Object.ActiveSelf, what: "the window to close");
+        Assert.True(QVCamera.instance.camera.Enabled && Hud.Object.ActiveInTree);
+
+        int red = Dice(Monopoly.RedDie);
+        OpenRace();
+        Assert.False(Window.rollLock);
+        row = Window.mCardList[0];
+        Slide(row);
+        Roll(row, red: true);
+        Assert.Equal(red - 1, Dice(Monopoly.RedDie));
+    }
+
+    [Fact]
+    public void WithoutRedDiceTheRedButtonsAreGreyAndDeaf()
+    {
+        Game.OnServer(
+            (db, player) => db.Get<Server.Bag>(player.Id).Items.RemoveAll(item => item.Code == Monopoly.RedDie)
+        );
+        Game.Restart();
+        OpenRace();
+        Assert.All(Window.mCardList, card => Assert.False(card.bteRed.Interactable));
+        Assert.All(Window.mCardList, card => Assert.True(card.bteBlack.Interactable));
+        Assert.Equal("x0", Window.redRollCount.Text);
+    }
+
+    [Fact]
+    public void TheLeaderboardShowsTheRollerInABracketAndIsKeptForHalfAMinute()
+    {
+        OpenRace();
+        var row = Window.mCardList[0];
+        Slide(row);
+        int face = Roll(row, red: true);
+        Game.Click(row.Object.FindChild("Slide/Ranking")!);
+        Game.Settle();
+        Game.Until(() => Window.rankUI.Object.ActiveSelf, what: "the leaderboard");
+        Assert.False(Window.grid.Object.ActiveSelf);
+        Assert.Contains(
+            Window.rankUI.mRank.Children.SelectMany(card => card.FindChild("Players")!.Children),
+            player => player.Name == Me.GUID
+        );
+        var data = Board.Units[row.mData.id].rankData;
+        Assert.Equal(face, Array.Find(data.RankPlayers, player => player.UID == Me.GUID)!.Score);
+        Assert.NotEmpty(data.SpecialRankRewards!);
+
+        Game.Click(Window.rankUI.Object.FindChild("Close")!);
+        Game.Run(0.5);
+        Assert.True(Window.grid.Object.ActiveSelf);
+        int asked = Game.Server.Faults.Seen("event.getRaceLeaderboard");
+        Game.Click(row.Object.FindChild("Slide/Ranking")!);
+        Game.Settle();
+        Assert.True(Window.rankUI.Object.ActiveSelf);
+        Assert.Equal(asked, Game.Server.Faults.Seen("event.getRaceLeaderboard"));
+    }
+
+    [Fact]
+    public void AStateWithoutRacersShowsAnEmptyRaceAndPollingGoesOn()
+    {
+        Game.Server.Faults.Answer("event.getRaceState", new System.Text.Json.Nodes.JsonObject { ["code"] = 0 });
+        Game.Click(Hud.mBtnMonopoly);
+        Game.Settle();
+        Assert.Empty(Window.mCardList);
+        Assert.Empty(Board.Units);
+        Game.Run(MonopolyUI.UpdateTime + 1);
+        Game.Settle();
+        Assert.True(Game.Server.Faults.Seen("event.getRaceState") >= 2);
+        Assert.True(Window.UpdateLeftTime <= MonopolyUI.UpdateTime);
+    }
+
+    [Fact]
+    public void RacersWithoutAModelAndEntriesThatAreNoRacersAreLeftOffTheBoard()
+    {
+        var units = new System.Text.Json.Nodes.JsonArray(
+            new System.Text.Json.Nodes.JsonObject { ["id"] = 9999, ["pos"] = 4 },
+            "junk",
+            new System.Text.Json.Nodes.JsonObject { ["id"] = (int)QVObjectID.AID_Footman, ["pos"] = 2 },
+            new System.Text.Json.Nodes.JsonObject { ["id"] = (int)QVObjectID.BID_TownCenter, ["pos"] = 9 }
+        );
+        Game.Server.Faults.Answer(
+            "event.getRaceState",
+            new System.Text.Json.Nodes.JsonObject { ["code"] = 0, ["units"] = units }
+        );
+        Game.Click(Hud.mBtnMonopoly);
+        Game.Settle();
+        Assert.Equal([QVObjectID.AID_Footman], Window.mCardList.Select(card => card.mData.id));
+        Assert.Equal([QVObjectID.AID_Footman], Board.Units.Keys);
+    }
+}

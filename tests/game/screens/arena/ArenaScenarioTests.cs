@@ -1,0 +1,133 @@
+using Vantor.Playtest;
+using Vantor.Server;
+using static Vantor.Scene.QVObjectID;
+
+namespace Vantor.Tests.Screens.Arena;
+
+/// <summary>The colosseum, the line-up and a hero fight, played by clicks against the real server.</summary>
+public sealed class ArenaScenarioTests
+{
+    private const string Colosseum = "FALeaderboard/";
+    private const string Lineup = "PvPArrangeUI/Panel/";
+    private const string Meteor = "6010001";
+
+    [Fact]
+    public void OneAccountArrangesAttacksTheOtherCastsTheMeteorWinsAndBuysChancesAndTheOtherSeesIt()
+    {
+        using var realm = new Realm();
+        string defender;
+        using (var second = realm.Enter("second"))
+        {
+            second.GiveHeroes(shrineLevel: 1, HID_Athena);
+            second.OnServer((_, player) => player.Heroes.ForEach(hero => (hero.PvpPosition, hero.Level) = (0, 1)));
+            defender = VZPlayerManager.Me.GetNickName();
+        }
+
+        using var game = realm.Enter("first");
+        game.GiveHeroes(shrineLevel: 5, HID_Centurion, HID_Sylph, HID_MinotaurK);
+        game.OnServer(
+            (db, player) =>
+            {
+                player.Heroes.ForEach(hero => hero.Level = 20);
+                db.GetOrAdd<Bag>(player.Id)
+                    .Items.Add(
+                        new OwnedItem
+                        {
+                            Code = Meteor,
+                            Stack = 3,
+                            Position = 40,
+                        }
+                    );
+                player.Gem = 100;
+            }
+        );
+        game.Restart();
+
+        game.Click("BuildUI/PanelAdv/AnchorButtomRight/Grid/HeroFind");
+        game.Until(() => FAData.sLeaderboardData is { Length: > 0 });
+        Assert.Equal(FALeaderboard.InterfaceState.Leaderboard, FALeaderboard.instance!.Shown);
+        game.Click(Colosseum + "Panel/Btn-ReadyOrRefresh");
+        game.Until(() => FAData.sOpponentsData is { Length: 3 });
+        game.Click(OpponentCard(defender) + "/Btn-Attack");
+        game.AnswerDialog(yes: true);
+
+        // Nobody was arranged: the line-up comes first.
+        game.Until(() => WyxUIBase.IsOpenedUI(PvPArrangeUI.instance));
+        foreach ((int position, QVObjectID hero) in new[] { (0, HID_Centurion), (1, HID_Sylph), (3, HID_MinotaurK) })
+            game.Drag(Lineup + $"Heroes/List/Grid/{hero}", Lineup + $"Heroes/Positions/{position}HeroPvPArrange");
+        Assert.Equal(3, PvPLineup.Placed);
+        HeroData centurion = VZPlayerManager.Me.heroDict[HID_Centurion];
+        int form = centurion.PvPFormID;
+        game.Click(Lineup + "Heroes/Positions/0HeroPvPArrange");
+        Assert.Equal((form + 1) % PvPPredefinedData.Instance.pvpForm.Length, centurion.PvPFormID);
+        game.Click("PvPArrangeUI/1-Forge-Tabs/1-tab-SkillA");
+        game.Drag(Lineup + $"Skills/List/Grid/{Meteor}", Lineup + "Skills/SkillSlots/0SkillPvPArrange");
+        Assert.Equal([Meteor], PvPLineup.Skills);
+        game.Click(Lineup + "Btn-Go");
+        game.Until(() => WyxUIBase.IsOpenedUI(FALeaderboard.instance));
+        game.Settle();
+        game.OnServer((_, player) => Assert.Equal([Meteor], player.ArrangedSkills));
+
+        game.Click(Colosseum + "Panel/Btn-ReadyOrRefresh");
+        game.Until(() => SceneObject.Find(OpponentCard(defender)) is not null);
+        game.Click(OpponentCard(defender) + "/Btn-Attack");
+        game.AwaitMode(GameMode.MODE_PVP);
+        var fight = (VZPVPSceneManager)VZSceneManager.Active!;
+        game.Until(() => fight.startLeftTime > 0);
+        Assert.Equal(3, fight.mFriendHeros.Count);
+        Assert.Single(fight.mEnemyHeros);
+
+        game.Click(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
+        game.Until(() => fight.isBattleStart);
+        game.Until(() => fight.mPvPBattleUI!.Icons[0].Ready, seconds: 10);
+        game.Click($"PvPBattleUI/BottomLeft/Skills/{Meteor}");
+        Vantor.Units.Hero enemy = fight.mEnemyHeros[0];
+        game.Click(QVCamera.instance.camera.WorldToScreen(enemy.Position).XY());
+        game.Until(() => fight.avaterSkillStatus == VZPVPSceneManager.pvpAvaterSkillStatus.Run);
+        game.Until(() => fight.avaterSkillStatus == VZPVPSceneManager.pvpAvaterSkillStatus.Idel, seconds: 10);
+
+        game.Until(
+            () => BaseResultUI.GetInstance<PvPResultUI>(create: false) is { } result && WyxUIBase.IsOpenedUI(result),
+            seconds: 150
+        );
+        var shown = BaseResultUI.GetInstance<PvPResultUI>(create: false)!;
+        Assert.StartsWith(L.IBT_PVPWin, shown.m_LblResultText.Text);
+        game.Until(() => shown.m_LblNormalGotGold.Text == "1,020");
+        game.Click("PvPResultUIRoot/Home");
+        game.AwaitMode(GameMode.MODE_Build);
+        // The first use of the meteor starts its experience on both ends.
+        game.OnServer((_, player) => Assert.Equal(1, player.SkillExp.GetValueOrDefault(Meteor)));
+        Assert.Equal(
+            1,
+            VZPlayerManager.Me.mSkillAvaterData.mSkillAvaterList.Single(skill => skill.itemCode == Meteor).exp
+        );
+
+        // No chances left: the prompt buys five.
+        game.OnServer((_, player) => (player.ArenaEnergy, player.ArenaRefillAt) = (0, long.MaxValue));
+        FAData.sOpponentsData = null;
+        game.Click("BuildUI/PanelAdv/AnchorButtomRight/Grid/HeroFind");
+        game.Click(Colosseum + "Panel/Btn-ReadyOrRefresh");
+        game.Until(() => SceneObject.Find(OpponentCard(defender)) is not null);
+        game.Click(OpponentCard(defender) + "/Btn-Attack");
+        game.Until(() => WyxUIBase.IsOpenedUI(GemPromptBox.instance));
+        game.Click("4-ConfirmUseDiamond/Btn-UseDiamond");
+        game.Until(() => FAData.sChallengeCount == 5);
+        game.OnServer((_, player) => Assert.Equal((80, 5), (player.Gem, player.ArenaEnergy)));
+        game.Dispose();
+
+        using var again = realm.Enter("second");
+        again.Click("BuildUI/PanelAdv/AnchorButtomRight/Grid/HeroFind");
+        again.Click(Colosseum + "Tabs/Btn-RecentBattle");
+        again.Until(() => FAData.sRecentBattleData is { Length: 1 });
+        FARecentBattleData battle = FAData.sRecentBattleData![0];
+        Assert.True(battle.mIsDefender);
+        Assert.Equal(-20, battle.mScore);
+        again.Find(Colosseum + "Panel/List/Grid/FARecentBattleCard");
+    }
+
+    private static string OpponentCard(string name)
+    {
+        int index = Array.FindIndex(FAData.sOpponentsData ?? [], row => row.mPlayerName == name);
+        return Colosseum + $"Panel/ReadyChallenge/Opponents/Grid/FAOpponentCard{index}";
+    }
+}

@@ -1,0 +1,146 @@
+using Vantor.Server;
+using static Vantor.Scene.QVObjectID;
+
+namespace Vantor.Tests.Social;
+
+/// <summary>The market and the stall, reached from the ship and played by clicks against the real server.</summary>
+public sealed class MarketScenarioTests : Village.VillageTest
+{
+    private const string Market = "SellCenterUI/";
+    private const string Stall = "SellHomeUI/";
+    private const string Shelves = Stall + "Normal/Shelves/";
+    private const string Choice = Stall + "Select/Context/";
+
+    // Gold from the bag, highest unit price 2000, reference 1500, at most 50 a lot.
+    private const string Meat = "2010001";
+
+    public MarketScenarioTests()
+    {
+        Game.SetUpVillage(
+            (BID_TownCenter, 6, 10, 10),
+            (BID_EmpireCastle, 2, 20, 10),
+            (BID_GoldStorage, 8, 10, 20),
+            (DID_Ship, 1, 26, 26)
+        );
+        SetGold(100_000);
+    }
+
+    [Fact]
+    public void AResidentsLotIsBoughtWithGoldThatTheServerCountsToo()
+    {
+        int gold = Me.GetGold();
+        OpenFromShip("SellCenter");
+        Game.Until(() => Game.Find(Market + "Normal/List/Grid").ChildCount > 0);
+        var lots = VZPlayerManager.SellCenterData.sellCenterDataList;
+        var lot = lots.OfType<SellItemData>().First(lot => lot.resType == Resource.RESOURCE_Gold);
+        int held = VZItemDataManager.Instance.GetItemCount(lot.itemCode);
+        Game.Click(Game.Find(Market + "Normal/List/Grid").Children[Array.IndexOf(lots, lot)]);
+        Game.AnswerDialog(true);
+        Game.Settle();
+
+        Assert.Equal(gold - lot.value, Me.GetGold());
+        Assert.Equal(held + lot.num, VZItemDataManager.Instance.GetItemCount(lot.itemCode));
+        Assert.Contains(string.Format(L.OM_SellBuyLeftTimesTips, 4), Game.Find(Market + "Left").Get<UILabelEx>()!.Text);
+        Assert.DoesNotContain(lot, VZPlayerManager.SellCenterData.sellCenterDataList);
+        Game.Server.Context.Store.Transact(db => Assert.Equal(Me.GetGold(), db.Get<Player>(Me.GUID).Gold));
+        // Within half a minute a new window draws the kept lots without asking again.
+        Game.Click(Market + "Frame/Close");
+        Game.Run(0.5);
+        int asked = Game.Server.Faults.Seen("shop.mktShopping");
+        OpenFromShip("SellCenter");
+        Game.Until(() => Game.Find(Market + "Normal").ActiveSelf);
+        Assert.Equal(asked, Game.Server.Faults.Seen("shop.mktShopping"));
+    }
+
+    [Fact]
+    public void GoodsAreStockedSoldToAResidentCollectedAndWithdrawn()
+    {
+        Game.GiveItems((Meat, 20));
+        int bag = VZItemDataManager.Instance.GetItemCount(Meat);
+        OpenFromShip("SellHome");
+        Game.Until(() => Game.Find(Shelves[..^1]).ActiveSelf);
+
+        // Ten at the reference price on shelf 0: a resident comes for it within the hour.
+        Game.Click(Shelves + "0");
+        Game.Until(() => Game.Find(Stall + "Select").ActiveSelf);
+        Game.Click(Stall + $"Select/Choices/Grid/{Meat}");
+        for (int i = 1; i < 10; i++)
+            Game.Click(Choice + "CountUp");
+        Assert.Equal(("x10", "1500"), (Label(Choice + "Count"), Label(Choice + "Value")));
+        Game.Click(Choice + "Sell");
+        Game.AnswerDialog(true);
+        Game.Settle();
+        Assert.Equal(bag - 10, VZItemDataManager.Instance.GetItemCount(Meat));
+        Assert.Equal(SellHomeCard.SellStatus.OnSale, Shelf(0));
+
+        // Five at the highest price on shelf 1: nobody buys those.
+        Game.Click(Shelves + "1");
+        Game.Until(() => Game.Find(Stall + "Select").ActiveSelf);
+        Game.Click(Stall + $"Select/Choices/Grid/{Meat}");
+        for (int i = 1; i < 5; i++)
+            Game.Click(Choice + "CountUp");
+        for (int i = 0; i < 5; i++)
+            Game.Click(Choice + "ValueUp");
+        Assert.Equal("2000", Label(Choice + "Value"));
+        Game.Click(Choice + "Sell");
+        Game.AnswerDialog(true);
+        Game.Settle();
+
+        // A shelf that has not stood four hours stays put.
+        Game.Click(Shelves + "1");
+        Assert.Equal(L.OM_WithdrawError, Game.Dialog.m_Message.Text);
+        Game.AnswerDialog(true);
+
+        Game.Server.Context.TimedActs = true;
+        Game.Click(Stall + "Frame/Close");
+        Game.Run(0.5);
+        Game.SyncAndRestart(TimeSpan.FromHours(4));
+        OpenFromShip("SellHome");
+        Game.Until(() => Shelf(0) == SellHomeCard.SellStatus.Sold);
+        // With room in the vault, the takings need no question about overflowing it.
+        SetGold(1_000);
+        int gold = Me.GetGold();
+        Game.Click(Shelves + "0");
+        Game.Settle();
+        Assert.Equal(gold + 15_000, Me.GetGold());
+        Assert.Equal(SellHomeCard.SellStatus.Open, Shelf(0));
+        Game.Server.Context.Store.Transact(db => Assert.Equal(Me.GetGold(), db.Get<Player>(Me.GUID).Gold));
+
+        Game.Click(Shelves + "1");
+        Game.AnswerDialog(true);
+        Game.Settle();
+        Assert.Contains(L.OM_WithdrawSuccess, Tips);
+        Assert.Equal(bag - 10, VZItemDataManager.Instance.GetItemCount(Meat));
+        Assert.Equal(SellHomeCard.SellStatus.Open, Shelf(1));
+    }
+
+    [Theory]
+    [InlineData(100, 75, 5, 50, 100)]
+    [InlineData(19, 14, 1, 9, 19)]
+    [InlineData(2000, 1500, 100, 1000, 2000)]
+    public void PricesStepByATwentiethOfTheHighestBetweenHalfOfItAndAll(
+        int highest,
+        int reference,
+        int step,
+        int lowest,
+        int top
+    )
+    {
+        var rule = new SellItemConfig { mBuyResMaxValue = highest };
+        Assert.Equal(
+            (reference, step, lowest, top),
+            (rule.ReferenceValue, SellHomeUI.Step(highest), rule.MinValue, highest)
+        );
+    }
+
+    private SellHomeCard.SellStatus Shelf(int index) => Game.Find(Shelves + index).Get<SellHomeCard>()!.Status;
+
+    private string Label(string path) => Game.Find(path).Get<UILabelEx>()!.Text;
+
+    private void OpenFromShip(string operation)
+    {
+        Game.Select(DID_Ship);
+        Game.AwaitStrip();
+        Game.Click(Game.Find(GameSession.Strip[..^1]).Children.First(button => button.Name.EndsWith(operation)));
+    }
+}

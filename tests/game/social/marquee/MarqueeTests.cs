@@ -1,0 +1,121 @@
+namespace Vantor.Tests.Social;
+
+/// <summary>The news line's queue, its scrolling and the colours of paid notices.</summary>
+public sealed class MarqueeTests : Village.VillageTest
+{
+    private static UIAssistedText Marquee => UIAssistedText.sInstance!;
+    private static float X => Marquee.txtMsg.Object.LocalPosition.X;
+
+    [Fact]
+    public void OperatorTextsGoBeforeFeatsAndFeatsShowFewerTimesTheLongerTheQueue()
+    {
+        // The first text runs at once, out of the queue.
+        UIAssistedText.addGmText("running", 1);
+        UIAssistedText.addGmText("g1", 1);
+        UIAssistedText.addGmText("g2", 1);
+        for (int i = 0; i < 5; i++)
+            Marquee.addDynamicText(UIAssistedText.MsgType.Player, $"p{i}", 1);
+        UIAssistedText.addGmText("g3", 1);
+        Assert.Equal("running", Marquee.Current!.message);
+        Assert.Equal(["g1", "g2", "g3", "p0", "p1"], Marquee.Queue.Take(5).Select(message => message.message));
+
+        // Eight wait now: a feat is shown twice; after 13, once; with fewer than 7, three times.
+        var showings = new List<int>();
+        foreach (int waiting in (int[])[8, 13])
+        {
+            while (Marquee.Queue.Count < waiting)
+                Marquee.addDynamicText(UIAssistedText.MsgType.Player, "filler", 1);
+            UIAssistedText.addPlayerText("feat");
+            showings.Add(Marquee.Queue[^1].times);
+        }
+        Assert.Equal([2, 1], showings);
+    }
+
+    [Fact]
+    public void ATextShownThreeTimesTakesTurnsWithTheOthersAndTheLineHidesWhenAllHaveRun()
+    {
+        UIAssistedText.addGmText("again", 3);
+        UIAssistedText.addPlayerText("once");
+        Marquee.Queue[^1].times = 1;
+        // Each text starts at the right edge: the line jumping back there is the next showing.
+        var shown = new List<string> { Marquee.Current!.message };
+        float last = X;
+        Game.Until(
+            () =>
+            {
+                if (X > last && Marquee.Current is { } current)
+                    shown.Add(current.message);
+                last = X;
+                return !Marquee.Object.ActiveSelf;
+            },
+            seconds: 90
+        );
+        Assert.Equal(["again", "again", "once", "again"], shown);
+    }
+
+    [Fact]
+    public void APaidNoticeLosesItsOwnColoursAndItsLettersMoveOnOneColourASecond()
+    {
+        UIAssistedText.addFreeText("[FF0000]Hi[-] all");
+        Assert.Equal("Hi all", Marquee.Current!.message);
+        Game.Step();
+        var colours = GameSettingAssets.Instance.colorMessage.Select(ColorTags.Open).ToArray();
+        Assert.Equal($"{colours[0]}H{colours[1]}i {colours[2]}a{colours[3]}l{colours[4]}l", Marquee.txtMsg.Text);
+        Game.Run(1.05);
+        Assert.StartsWith($"{colours[1]}H{colours[2]}i ", Marquee.txtMsg.Text);
+    }
+
+    [Fact]
+    public void FeatsNameTheItemInItsQualitysColourAndUnknownItemsOrKindsGiveNoLine()
+    {
+        var sandals = ItemAssets.Instance.getItemConfig("1000013");
+        string item = $"{sandals.QualityColorString}{sandals.QualityName}";
+        Assert.Equal(
+            string.Format(L.MSG_Scroll_Enhance, "Anna", item, sandals.Name + "[-]", 5),
+            ScrollTexts.Feat("Anna", "1000013", 5, ScrollTexts.Enhance)
+        );
+        Assert.Equal(
+            [
+                string.Format(L.MSG_Scroll_DropItem, "Anna", item, sandals.Name + "[-]"),
+                "",
+                "",
+                "",
+                string.Format(L.ITEM_FNotifMessage, "Lions", "Anna", "hi"),
+            ],
+            [
+                ScrollTexts.Feat("Anna", "1000013", 0, ScrollTexts.DropItem),
+                ScrollTexts.Feat("Anna", "1000013", 5, 11),
+                ScrollTexts.Feat("Anna", "1999999", 5, ScrollTexts.Enhance),
+                ScrollTexts.Gift("Anna", "1000013", "4999999", ScrollTexts.PrayerGift),
+                ScrollTexts.Paid("Anna", "Lions", "hi"),
+            ]
+        );
+    }
+
+    [Fact]
+    public void TheLineRunsFromTheRightEdgeToTheLeftAtTheTemplatesSpeed()
+    {
+        UIAssistedText.addGmText("A notice", 1);
+        float start = Marquee.txtMsg.Object.LocalPosition.X;
+        Assert.Equal(UIScreen.Width / 2, start, 1);
+        Game.Run(1);
+        Assert.Equal(start - 120, Marquee.txtMsg.Object.LocalPosition.X, 3);
+        Assert.Equal("Marquee", Marquee.Object.Name);
+        Assert.Same(SceneObject.Find("/UI/InGameUI/Camera"), Marquee.Object.Parent);
+    }
+}
+
+public sealed class MarqueeOutsideTheGameTests : IDisposable
+{
+    private readonly Driver _driver = new();
+
+    public void Dispose() => _driver.Dispose();
+
+    [Fact]
+    public void WithoutTheGameScreenNothingIsQueuedOrShown()
+    {
+        UIAssistedText.addGmText("nobody reads this", 3);
+        UIAssistedText.addFreeText("nor this");
+        Assert.Null(UIAssistedText.sInstance);
+    }
+}

@@ -1,0 +1,168 @@
+using System.Text.Json.Nodes;
+
+namespace Vantor.Server.Tests;
+
+public sealed class ArenaTests : IDisposable
+{
+    private readonly TestServer _server = new();
+    private readonly ApiClient _client;
+
+    public ArenaTests()
+    {
+        _client = _server.Login();
+        _server.Edit(_client, player => player.Heroes = [new Hero { Id = 601, PvpPosition = 0 }]);
+    }
+
+    public void Dispose() => _server.Dispose();
+
+    private JsonObject Board() =>
+        _client.Call(
+            "leaderboard.getList",
+            new
+            {
+                type = 3,
+                start = 0,
+                end = 9,
+            }
+        );
+
+    private string Challenge(string guid)
+    {
+        var reply = _client.Call("leaderboard.startbattle", new { guid });
+        Assert.Equal(0, (int)reply["code"]!);
+        return (string)reply["b_id"]!;
+    }
+
+    private JsonObject Report(string guid, int result, string id) =>
+        _client.Call(
+            "leaderboard.endbattle",
+            new
+            {
+                id = guid,
+                result,
+                b_id = id,
+            }
+        );
+
+    [Fact]
+    public void The_board_shows_the_top_ten_and_the_player_below_them()
+    {
+        var board = Board();
+        var rows = board["leaders"]!.AsArray();
+        Assert.Equal(5, (int)board["energy"]!);
+        Assert.Equal(11, rows.Count);
+        Assert.Equal(Enumerable.Range(1, 10), rows.Take(10).Select(row => (int)row![0]!));
+        Assert.Equal(_client.Uid, (string)rows[10]![1]!);
+        Assert.All(rows, row => Assert.Equal(5, row!.AsArray().Count));
+        Assert.Equal(-1, (int)_client.Call("leaderboard.getList", new { type = 1 })["code"]!);
+    }
+
+    [Fact]
+    public void Opponents_are_three_others_near_the_player_and_accounts_with_a_line_up_come_first()
+    {
+        var other = _server.Login("other");
+        _server.Edit(other, player => player.Heroes = [new Hero { Id = 602, PvpPosition = 3 }]);
+        var list = _client.Call("leaderboard.searchHero", new { })["list"]!.AsArray();
+        Assert.Equal(3, list.Count);
+        Assert.Equal(other.Uid, (string)list[0]![1]!);
+        Assert.DoesNotContain(list, row => (string)row![1]! == _client.Uid);
+    }
+
+    [Fact]
+    public void A_report_is_taken_once_and_moves_both_scores()
+    {
+        var other = _server.Login("other");
+        _server.Edit(other, player => player.Heroes = [new Hero { Id = 602, PvpPosition = 3 }]);
+        var battle = Challenge(other.Uid);
+
+        Assert.Equal(-1, (int)Report(other.Uid, 20, "0123456789abcdef")["code"]!);
+        Assert.Equal(-1, (int)Report("arena-01", 20, battle)["code"]!);
+        Assert.Equal(1020, (int)Report(other.Uid, 20, battle)["score"]!);
+        Assert.Equal(-2, (int)Report(other.Uid, 20, battle)["code"]!);
+
+        var defender = _server.Read(other);
+        Assert.Equal(980, defender.ArenaScore);
+        var seen = JsonNode.Parse(defender.ArenaRecent.Single())!.AsArray();
+        Assert.Equal((-1, _client.Uid, -20), ((int)seen[0]!, (string)seen[1]!, (int)seen[3]!));
+        var mine = JsonNode.Parse((string)Board()["recent"]![0]!)!.AsArray();
+        Assert.Equal((0, other.Uid, 20), ((int)mine[0]!, (string)mine[1]!, (int)mine[3]!));
+    }
+
+    [Theory]
+    [InlineData(1000, 5, 990)]
+    [InlineData(4, 5, 0)]
+    [InlineData(1000, -54387, 1000)]
+    public void A_loss_costs_ten_never_below_nothing_and_an_unknown_object_nothing(int score, int result, int after)
+    {
+        _server.Edit(_client, player => player.ArenaScore = score);
+        var battle = Challenge("arena-05");
+        var reply = Report("arena-05", result, battle);
+        Assert.Equal(after, (int)reply["score"]!);
+        Assert.Equal(result == -54387 ? 0 : 1, _server.Read(_client).ArenaRecent.Count);
+    }
+
+    [Fact]
+    public void Chances_run_out_refill_by_the_hour_up_to_the_cap_and_are_bought()
+    {
+        Board();
+        for (var i = 0; i < 5; i++)
+            Challenge("arena-10");
+        Assert.Equal(-1, (int)_client.Call("leaderboard.startbattle", new { guid = "arena-10" })["code"]!);
+        var board = Board();
+        Assert.Equal((0, _server.Now + 3600), ((int)board["energy"]!, (long)board["time"]!));
+
+        _server.Now += 2 * 3600 + 10;
+        board = Board();
+        Assert.Equal(2, (int)board["energy"]!);
+        Assert.True((long)board["time"]! > _server.Now);
+
+        _server.Edit(_client, player => player.Gem = 25);
+        var bought = _client.Call("leaderboard.buyenergy", new { });
+        Assert.Equal((7, 5), ((int)bought["energy"]!, (int)bought["gem"]!));
+        var refused = _client.Call("leaderboard.buyenergy", new { });
+        Assert.Equal((-1, 5), ((int)refused["code"]!, (int)refused["gem"]!));
+        _server.Now += 5 * 3600;
+        Assert.Equal(7, (int)Board()["energy"]!);
+    }
+
+    [Fact]
+    public void A_ranked_rival_sends_heroes_in_place_with_a_recall_token()
+    {
+        var role = _client.Call("api.getRoleVar", new { uid = "arena-01" });
+        var heroes = role["hero_list"]!.AsArray();
+        Assert.InRange(heroes.Count, 1, 6);
+        Assert.Equal(heroes.Count, heroes.Select(hero => (int)hero!["pvp_pos"]!).Distinct().Count());
+        Assert.All(
+            heroes,
+            hero =>
+            {
+                Assert.InRange((int)hero!["pvp_pos"]!, 0, 5);
+                Assert.InRange((int)hero["pvp_id"]!, 0, 5);
+                Assert.StartsWith("5010", (string)hero["equipment_list"]![0]!["item_code"]!);
+            }
+        );
+    }
+
+    [Fact]
+    public void The_daily_award_mails_each_ranked_account_by_its_segment()
+    {
+        _server.Edit(_client, player => player.ArenaScore = 9999);
+        Board();
+        _server.Now += 86400;
+        Board();
+        var mails = _client.Call("message.getUserMessages", new { })["data"]!.AsArray();
+        var mail = mails.Single(mail => ((string)mail!["content"]!).Contains("arena"))!;
+        Assert.Equal(500, (int)mail["attach"]![0]!["num"]!);
+        Assert.Equal("6010006", (string)mail["items"]![0]!["item_code"]!);
+    }
+
+    [Fact]
+    public void Using_a_skill_item_adds_to_its_experience_in_the_role()
+    {
+        var meteor = _server.Give(_client, "6010001", stack: 3);
+        for (var i = 0; i < 2; i++)
+            _client.Call("item.useItem", new { item_guid = meteor, type = 12 });
+        var skills = _client.Call("api.getRoleVar", new { })["skill"]!["skills"]!.AsArray();
+        Assert.Equal("[[\"6010001\",2]]", skills.ToJsonString());
+    }
+}
