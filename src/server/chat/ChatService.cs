@@ -10,7 +10,7 @@ namespace Vantor.Server;
 /// The chat link on UDP, on loopback only, since its login carries no credential. Each operation runs in a store
 /// transaction, so that it takes turns with the game calls, and what it sends leaves after the commit.
 /// </summary>
-public sealed class ChatService : IDisposable, INetEventListener
+public sealed partial class ChatService : IDisposable, INetEventListener
 {
     public const string ApplicationName = "chat";
     public const string World = "world";
@@ -143,6 +143,12 @@ public sealed class ChatService : IDisposable, INetEventListener
                 break;
             case WorldChat when ChatObject.Read(payload, "CSGChat") is { } chat:
                 _server.Store.Transact(db => SayToWorld(db, uid, chat.GetString("KeyMessage") ?? ""));
+                break;
+            case VoiceChat when ChatObject.Read(payload, "CSGVChat") is { } voice:
+                _server.Store.Transact(db => SpeakToWorld(db, uid, voice));
+                break;
+            case GetVoiceChat when ChatObject.Read(payload, "CSGetVoiceChat") is { } ask:
+                AnswerVoice(peer, ask);
                 break;
             case PrivateChat when ChatObject.Read(payload, "PrivateChatMessage") is { } whisper:
                 _server.Store.Transact(db =>
@@ -340,6 +346,7 @@ public sealed class ChatService : IDisposable, INetEventListener
             line.OpType = FreeText;
             room.Add(line, now);
         }
+        SeedVoice(db, room, room.Lines[^3], now);
     }
 
     void INetEventListener.OnConnectionRequest(ConnectionRequest request) => request.AcceptIfKey(ApplicationName);

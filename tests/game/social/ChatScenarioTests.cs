@@ -12,6 +12,9 @@ public sealed class ChatScenarioTests : Village.VillageTest
     private const string Send = Root + "M+PnlAdv/BtnSend";
     private const string Menu = Root + "Popups/PopupMenu/Menu/Buttons/";
 
+    /// <summary>The residents' twenty lines and one voice message.</summary>
+    private const int WorldLog = 21;
+
     private static VZChatManager Chat => VZChatManager.instance!;
 
     private static List<MsgBase> Cards(ChatType type) =>
@@ -24,11 +27,11 @@ public sealed class ChatScenarioTests : Village.VillageTest
         Game.OnServer((_, player) => player.Exp = exp);
         Game.Restart();
         Game.Until(() => VZSocketMessageCenter.Status == VZSocketMessageCenter.SK_STATUS.normal, what: "the chat link");
-        Game.Until(() => Chat.Ring(ChatType.Global).Count >= 20, what: "the world log");
-        Assert.Equal(20, Chat.m_ArrowTip!.Count);
+        Game.Until(() => Chat.Ring(ChatType.Global).Count >= WorldLog, what: "the world log");
+        Assert.Equal(WorldLog, Chat.m_ArrowTip!.Count);
         Game.Click(Root + "PnlNml/1BtnToggle");
         Game.Click(Main + "BtnGlobal");
-        Game.Until(() => Cards(ChatType.Global).Count == 20, what: "the world cards");
+        Game.Until(() => Cards(ChatType.Global).Count == WorldLog, what: "the world cards");
         Assert.Equal(0, Chat.m_ArrowTip.Count);
     }
 
@@ -154,7 +157,7 @@ public sealed class ChatScenarioTests : Village.VillageTest
         Game.Until(() => VZSocketMessageCenter.Status == VZSocketMessageCenter.SK_STATUS.normal, 30, "the reconnect");
         Assert.Equal(0, Chat.btnShow.grayScale);
         // A reconnect keeps the rings as they were: no line comes twice.
-        Assert.Equal(20, Chat.Ring(ChatType.Global).Count);
+        Assert.Equal(WorldLog, Chat.Ring(ChatType.Global).Count);
     }
 
     [Fact]

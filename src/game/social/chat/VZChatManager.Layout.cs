@@ -75,24 +75,18 @@ public partial class VZChatManager
         m_TextInput = text.AddInput("Input", (-44, InputY, 224, 46), LongestText, _ => OnClickSend());
         m_TextInput.Placeholder = L.CT_IsEmptyMessage;
         text.AddRoundButton("BtnEmoji", "smile", (-half + 30, InputY, 44, 44), OnClickEmoji, Tint.Blue);
-        var voiceSwitch = text.AddRoundButton(
-            "BtnMVoice",
-            "microphone",
-            (96, InputY, 44, 44),
-            () => OnModeChanged("BtnMVoice")
-        );
-        // TODO(voice): offer the voice mode once the recorder is built.
-        voiceSwitch.Object.SetActive(false);
+        text.AddRoundButton("BtnMVoice", "microphone", (96, InputY, 44, 44), () => OnModeChanged("BtnMVoice"));
 
         var voice = main.AddGroup("MVoice");
-        voice.AddRoundButton(
+        var toText = voice.AddRoundButton(
             "BtnMText",
             "V2-BtnChatKey",
             (-half + 30, InputY, 44, 44),
             () => OnModeChanged("BtnMText")
         );
+        m_VoiceToggle = toText.Icon;
         // The recorder attaches itself to this root, so that hiding it cancels a recording.
-        voice.AddGroup("Recorder", 0, InputY);
+        m_VoicePlayer = UIAudioPlayer.AddTo(voice, "Player", (-14, InputY, 240, 42));
 
         var sending = main.AddGroup("MSending", 0, InputY);
         sending.AddImage("Track", "ring", (0, 0, 40, 40), Theme.FadedInk.WithAlpha(0.3f));

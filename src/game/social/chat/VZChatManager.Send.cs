@@ -5,9 +5,6 @@ public partial class VZChatManager
 {
     public const int LongestText = 100;
 
-    private float _lastSentV = 0;
-    private RecType _rec = RecType.Unknown;
-
     /// <summary>A world line, sent once the server has taken the bugle.</summary>
     public sealed record SendGTextResult(string text) : EvtInvUseItem.ICustomData
     {
@@ -82,25 +79,31 @@ public partial class VZChatManager
 
     private void SBSendGlobalText()
     {
+        // Without a bugle the text would be lost: look before the input is emptied.
+        if (PassWorldGates() is not { } bugle || !SBCheckInputText(out var text))
+            return;
+        UseBugle(bugle, new SendGTextResult(text));
+    }
+
+    /// <summary>The level, the ban and the bugle that the world channel asks for, each with its tip.</summary>
+    private Item? PassWorldGates()
+    {
         if (PlayerLevel < ChatLevel)
         {
             PopupTips.Push(L.CT_LevelNotEnough);
-            return;
+            return null;
         }
         if (!VZPlayerManager.Me.CheckIndictee(true))
         {
             m_SendButton.Greyed = true;
-            return;
+            return null;
         }
-        // Without a bugle the text would be lost: look before the input is emptied.
         if (VZItemDataManager.Instance.GetItemByCode(kFreeBugle) is not { } bugle)
         {
             BuyBugleTip();
-            return;
+            return null;
         }
-        if (!SBCheckInputText(out var text))
-            return;
-        UseBugle(bugle, new SendGTextResult(text));
+        return bugle;
     }
 
     private void UseBugle(Item bugle, EvtInvUseItem.ICustomData then)
@@ -146,75 +149,4 @@ public partial class VZChatManager
         if (_currentMode is ChatMode.Text or ChatMode.Voice && item.item_code == kFreeBugle)
             SBUpdateGlobalSendButton(kFreeBugle);
     }
-
-    // Voice. The recorder hangs on the voice mode's root, so that hiding the root cancels a recording.
-
-    private bool HasRecordedClip => false; // TODO(voice): the voice widget's recorded clip.
-
-    private void UpdateModeVoice()
-    {
-        if (
-            _currentType == ChatType.Union
-            || (GameSettingAssets.Instance.m_VoiceToggle & (1 << (int)_currentType)) == 0
-        )
-        {
-            PopupTips.PushRed(L.CT_RecorderNotSupport);
-            InitModeObject(ChatMode.Text);
-            return;
-        }
-        _sendBtn.SetActive(true);
-        m_SendButton.Greyed = false;
-        m_SendTip.Count = 0;
-        m_SendButton.Icon.SpriteName = _rec is RecType.Recording or RecType.Stoping
-            ? "V2-BtnChatStop"
-            : "V2-BtnChatRec";
-        // TODO(voice): a recorded clip is checked for loudness and length here, and the toggle shows V2-BtnChatDel.
-    }
-
-    public void SBSendVoice()
-    {
-        if (_currentType != ChatType.Global)
-            return;
-        if (_rec is RecType.Idle or RecType.Unknown)
-            SBStartVoiceRecord();
-    }
-
-    private void SBStartVoiceRecord()
-    {
-        if (_rec != RecType.Unknown)
-        {
-            StartVoiceRecord();
-            return;
-        }
-        SDKProxy.CheckAndRequestPermissions(MicrophoneRequest, ["android.permission.RECORD_AUDIO"]);
-    }
-
-    public const int MicrophoneRequest = 1;
-
-    public void OnRequestPermissionResult(string permission, int grantResult)
-    {
-        if (permission != "android.permission.RECORD_AUDIO")
-            return;
-        if (grantResult == 0)
-            StartVoiceRecord();
-        else
-            QVGlobal.instance.dialogUI.InitSimple(L.GetString(nameof(L.MSG_RecNoPermision)) ?? "");
-    }
-
-    private void StartVoiceRecord()
-    {
-        if (_rec == RecType.Unknown)
-            _rec = RecType.Idle;
-        // TODO(voice): AAC.Recorder.Start on the voice mode's root, with OnRecorderComplete and OnRecorderUpdate.
-        PopupTips.PushRed(string.Format(L.CT_RecorderFailed, "NotSupport"));
-    }
-
-    public void ClearRecorderData()
-    {
-        if (_rec != RecType.Unknown)
-            _rec = RecType.Idle;
-        // TODO(voice): drop the voice widget's clip.
-    }
-
-    internal float LastSentVoice => _lastSentV;
 }
