@@ -20,14 +20,14 @@ public sealed class OfflineModeTests : IDisposable
 
         game.Click(Mode.m_GameBtnsPanel.FindChild("0")!);
         game.Run(0.5);
-        game.Click(Mode.m_LevelColumns.Buttons[0].Object);
+        game.Click(Mode.m_LevelColumns.Button(1)!.Object);
         var ui = TilePlay.Screen(game);
         Assert.Equal((1, 1), (Mode.Records[0].playCount, Mode.Records[0].failCount));
         TilePlay.Win(game, ui);
         game.Click(ui.resultUI.Object.FindChild("Panel/Ok")!);
         game.Run(0.5);
-        Assert.False(Mode.m_LevelColumns.Buttons[1].Locked);
-        Assert.True(Mode.m_LevelColumns.Buttons[2].Locked);
+        Assert.False(Mode.m_LevelColumns.Button(2)!.Locked);
+        Assert.True(Mode.m_LevelColumns.Button(3)!.Locked);
 
         Scenes.Load(SceneNames.Offline);
         game.Until(() => OfflineMode.FindInstance() is { Records.Count: 3 }, seconds: 10);
@@ -39,7 +39,53 @@ public sealed class OfflineModeTests : IDisposable
         Assert.Equal(1, BitConverter.ToInt32(bytes, 2));
         game.Click(Mode.m_GameBtnsPanel.FindChild("0")!);
         game.Run(0.5);
-        Assert.False(Mode.m_LevelColumns.Buttons[1].Locked);
+        Assert.False(Mode.m_LevelColumns.Button(2)!.Locked);
+    }
+
+    [Fact]
+    public void TheLevelStripMovesItsFewColumnsToWhereverItIsDragged()
+    {
+        using var game = _realm.Launch();
+        game.Run(0.5);
+        Scenes.Load(SceneNames.Offline);
+        game.Until(() => OfflineMode.FindInstance() is { Records.Count: 3 }, seconds: 10);
+        Mode.Records[0].topLevel = 40;
+        game.Click(Mode.m_GameBtnsPanel.FindChild("0")!);
+        game.Run(0.5);
+        var strip = Mode.m_LevelColumns;
+        int n = strip.Columns.Count;
+        Assert.Equal((int)(UIScreen.Width - 100) / 100 + 3, n);
+        // The next level to play stands in the middle.
+        Assert.Equal(40 / 6 - n / 2, strip.LeftColumn);
+        Assert.Equal((false, true), (strip.Button(41)!.Locked, strip.Button(42)!.Locked));
+
+        Vector2 middle = Driver.ScreenPoint(strip.Button(41)!.Object);
+        void DragBy(float pixels)
+        {
+            game.Drag(middle, middle + new Vector2(pixels, 0), frames: 10);
+            game.Run(1);
+        }
+        void AssertInOrder()
+        {
+            var shown = strip
+                .Columns.OrderBy(column => column.LocalPosition.X)
+                .SelectMany(column => column.Children.Select(child => child.Get<OfflineLevelBtn>()!.Level))
+                .ToList();
+            Assert.Equal(Enumerable.Range(shown[0], shown.Count), shown);
+            Assert.Equal(n, strip.Columns.Count);
+        }
+
+        for (int i = 0; i < 12; i++)
+            DragBy(-600);
+        AssertInOrder();
+        Assert.NotNull(strip.Button(OfflineLevels.Levels));
+        Assert.Null(strip.Button(1));
+        for (int i = 0; i < 30; i++)
+            DragBy(600);
+        AssertInOrder();
+        Assert.Equal(-1, strip.LeftColumn);
+        game.Click(strip.Button(2)!.Object);
+        Assert.NotNull(TilePlay.Screen(game));
     }
 
     [Theory]

@@ -10,6 +10,10 @@ internal static class ForgeBench
     private const int SpinFrames = 300;
     private const int Openings = 50;
 
+    // The runtime compiles a method again, optimised, after its 30th call, and keeps that code: a window's
+    // once-an-opening paths settle only after some 30 openings.
+    private const int WarmOpenings = 32;
+
     [Bench("items")]
     private static void Measure(Figures figures)
     {
@@ -32,8 +36,11 @@ internal static class ForgeBench
             () => Cycle(game, () => MuseumUI.Display(), () => MuseumUI.Current!.Close(true)),
         ];
         // Whatever is made once and kept is not growth.
-        foreach (var window in windows)
-            window();
+        for (int round = 0; round < WarmOpenings; round++)
+        {
+            foreach (var window in windows)
+                window();
+        }
         double before = MemoryBench.SettledMegabytes();
         for (int round = 0; round < Openings; round++)
         {

@@ -34,9 +34,14 @@ public sealed partial class Monkey
         ["AnchorButtomRight/Bag", "5-btnMuseum", "Filters/Equip", "Collectors"],
         ["AnchorButtomRight/Bag", "3-btnItemLevelUp", "2-tab-decompose", "decompose-uis/Items/"],
         ["/Grid/Tiles", "Rows/Row"],
+        ["/Grid/DailyTask", "Menu/Items/", "Main/Boxes/", "Main/Leaderboard"],
+        ["/Grid/DailyTask", "Items/Discount", "Card/Go"],
+        ["/Grid/Welfare", "List/Grid/", "Button/Op"],
+        ["/Grid/Welfare", "List/Grid/", "Month/Grid/", "Card/Shop"],
         ["/Grid/Friends", "Friend/Panel/Add", "List/Grid/"],
         [DID_Ship, "SellCenter", "SellCenterUI/Normal/List/Grid/"],
         [DID_Ship, "SellHome", "SellHomeUI/Normal/Shelves/", "Choices/Grid/", "Context/Sell"],
+        ["/Grid/Monopoly", "/Slide", "Slide/Red", "Slide/Ranking"],
         [],
     ];
 

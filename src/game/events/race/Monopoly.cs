@@ -247,6 +247,17 @@ public sealed partial class Monopoly : Component
         KeepInView();
     }
 
+    public float Zoom => modelRoot.Parent!.LocalScale.X;
+
+    /// <summary>A move on the screen, in interface units, as the move on the ground under it, in x and z.</summary>
+    public Vector2 ScreenToGround(Vector2 delta)
+    {
+        float perUnit = 2 * mainCamera.Size / UIScreen.Height;
+        var across = delta.X * perUnit;
+        var along = delta.Y * perUnit * MathF.Sqrt(2);
+        return (new Vector2(1, 1) * across + new Vector2(-1, 1) * along) / MathF.Sqrt(2);
+    }
+
     public void ZoomCamera(float zoom)
     {
         modelRoot.Parent!.LocalScale = new Vector3(Math.Clamp(zoom, MinZoom, MaxZoom));

@@ -1,40 +1,141 @@
 using System.Globalization;
 
-/// <summary>The level board: a strip of columns of six numbered levels that scrolls sideways.</summary>
+/// <summary>
+/// The level board: a strip of columns of six numbered levels that scrolls sideways. Only a screen's width of columns
+/// exists, plus one spare at each end; a column that leaves one end is moved to the other and shows the levels there.
+/// </summary>
 public sealed class OfflineColumns : Component
 {
     public const int PerColumn = 6;
+    public const float ColumnPitch = 100;
+    public const float RowPitch = 72;
+    const float ClipHeight = PerColumn * RowPitch;
 
-    public ScrollList list = null!;
+    public ScrollPanel panel = null!;
     public OfflineMode mode = null!;
-    readonly List<OfflineLevelBtn> _buttons = [];
+    readonly List<SceneObject> _columns = [];
+    int _leftColLvIdx = -1;
     int _topLevel;
+    float _width;
 
-    public IReadOnlyList<OfflineLevelBtn> Buttons => _buttons;
+    /// <summary>The level column shown leftmost; −1 before the first.</summary>
+    public int LeftColumn => _leftColLvIdx;
+
+    public IReadOnlyList<SceneObject> Columns => _columns;
+
+    /// <summary>The button that shows a level number, while its column is in the strip.</summary>
+    public OfflineLevelBtn? Button(int level) =>
+        _columns
+            .SelectMany(column => column.Children)
+            .Select(child => child.Get<OfflineLevelBtn>())
+            .FirstOrDefault(button => button != null && button.Object.ActiveSelf && button.Level == level);
+
+    /// <summary>A template column of six buttons and <paramref name="width"/> / 100 + 2 copies of it.</summary>
+    public void Build(float width)
+    {
+        _width = width;
+        var template = panel.Object.AddGroup("LevelCol");
+        for (int k = 0; k < PerColumn; k++)
+            AddButton(template, RowPitch * (PerColumn - 1) / 2 - k * RowPitch);
+        _columns.Add(template);
+        int copies = (int)(width / ColumnPitch) + 2;
+        for (int i = 0; i < copies; i++)
+        {
+            var copy = panel.Object.AddGroup("LevelCol");
+            foreach (var child in template.Children)
+                AddButton(copy, child.LocalPosition.Y);
+            _columns.Add(copy);
+        }
+    }
 
     public void ResetColumns(int topLevel)
     {
         _topLevel = topLevel;
-        if (_buttons.Count == 0)
-            list.Fill(Enumerable.Range(0, OfflineLevels.Levels), AddButton);
-        foreach (var (idx, button) in _buttons.Index())
-            button.Init(idx, topLevel);
-        // Keep the next level to play in view.
-        list.Scroll.CenterOn(_buttons[Math.Min(topLevel, _buttons.Count - 1)].Object);
+        int n = _columns.Count;
+        int left = topLevel / PerColumn < n / 2 ? -1 : topLevel / PerColumn - n / 2;
+        _leftColLvIdx = left;
+        MoveStrip(-(left + 1) * ColumnPitch);
+        for (int i = 0; i < n; i++)
+        {
+            int col = (left + 1 + i) % n;
+            UpdateColumn(col, -_width / 2 - ColumnPitch + (left + 1 + i) * ColumnPitch, left + i);
+        }
     }
 
-    void AddButton(int idx)
+    public void UpdateColumn(int colIdx, float x, int colLvIdx)
     {
-        var cell = list.Cell;
-        var obj = list.Content.AddGroup("LevelBtn");
+        _columns[colIdx].LocalPosition = new Vector3(x, 0, 0);
+        UpdateColumn(_columns[colIdx], colLvIdx);
+    }
+
+    void UpdateColumn(SceneObject col, int colLvIdx)
+    {
+        foreach (var (k, child) in col.Children.Index())
+            child.Get<OfflineLevelBtn>()!.Init(colLvIdx * PerColumn + k, _topLevel);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_columns.Count == 0)
+            return;
+        float x = panel.Object.LocalPosition.X;
+        if (x > 0)
+        {
+            // Dragged past the first level.
+            panel.Stop();
+            MoveStrip(0);
+            x = 0;
+        }
+        else if (x < LastX)
+        {
+            panel.Stop();
+            MoveStrip(LastX);
+            x = LastX;
+        }
+        int n = _columns.Count;
+        int target = (int)(x / -ColumnPitch) - 1;
+        while (_leftColLvIdx < target)
+        {
+            ChangeXPosition(n * ColumnPitch);
+            _leftColLvIdx++;
+        }
+        while (_leftColLvIdx > target)
+        {
+            ChangeXPosition(-n * ColumnPitch);
+            _leftColLvIdx--;
+        }
+    }
+
+    /// <summary>Moves the column that left one end to the other end, with the levels that stand there.</summary>
+    void ChangeXPosition(float change)
+    {
+        int n = _columns.Count,
+            left = _leftColLvIdx;
+        var col = _columns[change > 0 ? (left + 1) % n : (left + n) % n];
+        col.LocalPosition += new Vector3(change, 0, 0);
+        UpdateColumn(col, change > 0 ? left + n : left - 1);
+    }
+
+    // The strip stops once the last level column has come into view.
+    float LastX => Math.Min(0, _width - OfflineLevels.Levels / PerColumn * ColumnPitch);
+
+    /// <summary>Puts the strip at x; the clip moves back by as much, so it stays over the same part of the screen.</summary>
+    void MoveStrip(float x)
+    {
+        panel.Object.LocalPosition = new Vector3(x, 0, -1);
+        panel.Panel!.Clip = new Vector4(-x - ColumnPitch / 2, 0, _width, ClipHeight);
+    }
+
+    void AddButton(SceneObject column, float y)
+    {
+        var cell = new Box(0, 0, ColumnPitch - Theme.Gap, RowPitch - Theme.Gap);
+        var obj = column.AddGroup("LevelBtn", 0, y);
         var button = obj.Add<OfflineLevelBtn>();
         obj.OnClick(cell.Size, () => mode.OnLevelBtn(obj));
-        button.m_Bd = obj.AddImage("Bd", "rounded", cell.Local);
-        button.m_Bg = obj.AddImage("Bg", "rounded", cell.Local.Inset(4));
-        button.m_Title = obj.AddText("Title", "", cell.Local.Inset(10), Theme.Title with { Size = 28 });
+        button.m_Bd = obj.AddImage("Bd", "rounded", cell);
+        button.m_Bg = obj.AddImage("Bg", "rounded", cell.Inset(4));
+        button.m_Title = obj.AddText("Title", "", cell.Inset(10), Theme.Title with { Size = 28 });
         button.m_Lock = obj.AddIcon("Lock", "lock", (cell.Width / 2 - 16, cell.Height / 2 - 16, 30, 30));
-        _buttons.Add(button);
-        button.Init(idx, _topLevel);
     }
 }
 
@@ -52,11 +153,17 @@ public sealed class OfflineLevelBtn : Component
     public Image m_Bd = null!;
     public Image m_Lock = null!;
 
+    /// <summary>The level number that the button shows, from 1.</summary>
+    public int Level { get; private set; }
+
     public bool Locked => m_Lock.Object.ActiveSelf;
 
     public void Init(int idx, int topLevel)
     {
-        string level = (idx + 1).ToString(CultureInfo.InvariantCulture);
+        Level = idx + 1;
+        // The spare column before the first and the columns past the last show nothing.
+        Object.SetActive(idx >= 0 && idx < OfflineLevels.Levels);
+        string level = Level.ToString(CultureInfo.InvariantCulture);
         m_Title.Text = level;
         Object.Name = level;
         m_Lock.Object.SetActive(idx > topLevel);

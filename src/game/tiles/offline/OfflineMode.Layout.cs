@@ -31,12 +31,12 @@ public sealed partial class OfflineMode
         mode.m_LevelColumns = board.Add<OfflineColumns>();
         mode.m_LevelColumns.mode = mode;
         float width = UIScreen.Width - 100;
-        mode.m_LevelColumns.list = board.AddList(
-            "Strip",
-            (0, -20, Math.Min(width, 1100), 6 * 72),
-            new Vector2(100, 72),
-            horizontal: true
-        );
+        var strip = board
+            .AddGroup("Levels", OfflineColumns.ColumnPitch / 2, -20)
+            .AddScrollArea("Strip", (0, 0, width, OfflineColumns.PerColumn * OfflineColumns.RowPitch), true, false);
+        strip.KeepWithinBounds = false;
+        mode.m_LevelColumns.panel = strip;
+        mode.m_LevelColumns.Build(width);
         board.SetActive(false);
         mode.m_LevelActBtns = ui.AddGroup("LevelActs");
         mode.m_LevelActBtns.AddAnchor("BottomLeft", Pivot.BottomLeft)
