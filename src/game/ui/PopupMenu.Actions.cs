@@ -11,7 +11,7 @@ public sealed partial class PopupMenu
         switch ((Buttons)(1 << index))
         {
             case Buttons.Visit:
-                CloudFadeUI.FadeIn(() => VZGameManager.instance.BuildToFriend(id));
+                FriendUI.Visit(id);
                 Close(true);
                 break;
             case Buttons.View:

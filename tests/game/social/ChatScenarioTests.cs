@@ -117,13 +117,19 @@ public sealed class ChatScenarioTests : Village.VillageTest
     [Fact]
     public void AChosenColourTagsTheLineAndAnEmojiIsAppended()
     {
+        // A stored colour that the table lacks is colour 0: no tag.
+        VZSaveDataManager.ChatColor = GameSettingAssets.Instance.colorChatSelect.Count + 2;
         OpenWorld();
+        Say("plain");
+        Game.Until(() => Cards(ChatType.Global).Last().PlayerId == Me.GUID, what: "the plain echo");
+        Assert.Equal("plain", Cards(ChatType.Global).Last().m_Message.Text);
+
         Game.Click(Main + "BtnConfig");
         Game.Click("ChatUtilDialog/Panel/Colours/3");
         Assert.Equal(3, VZSaveDataManager.ChatColor);
         AwaitDialogClosed();
         Say("in colour");
-        Game.Until(() => Cards(ChatType.Global).Last().PlayerId == Me.GUID, what: "the echo");
+        Game.Until(() => Cards(ChatType.Global).Last().m_Message.Text.EndsWith("in colour"), what: "the echo");
         var colour = GameSettingAssets.Instance.colorChatSelect[3];
         Assert.Equal(ColorTags.Open(colour) + "in colour", Cards(ChatType.Global).Last().m_Message.Text);
 

@@ -50,6 +50,6 @@ public partial class VZChatManager
     internal void SetChatColor(int index)
     {
         VZSaveDataManager.ChatColor = index;
-        m_TextInput.Label.Color = ChatColor();
+        m_TextInput.Label.Color = InputColor();
     }
 }

@@ -51,7 +51,7 @@ public partial class VZChatManager
         if (!QVGlobal.instance.verifyIdState.OnChat())
             return false;
         text = QVGlobal.instance.CheckBanString(text[..Math.Min(text.Length, LongestText)]);
-        if (VZSaveDataManager.ChatColor != 0)
+        if (HasChatColor)
             text = ColorTags.Open(ChatColor()) + text;
         return true;
     }

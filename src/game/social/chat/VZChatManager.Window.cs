@@ -61,7 +61,7 @@ public partial class VZChatManager
         m_ServerName.Text = VZPlayerManager.Me.SERVER_NAME ?? "";
         SetForceName();
         SetShowButton(VZSocketMessageCenter.Status == VZSocketMessageCenter.SK_STATUS.normal);
-        m_TextInput.Label.Color = ChatColor();
+        m_TextInput.Label.Color = InputColor();
         SetTweenPosition();
     }
 
@@ -80,6 +80,14 @@ public partial class VZChatManager
         if (VZItemDataManager.Instance.Alive())
             VZItemDataManager.Instance.onReceiveItem -= OnRecvItem;
     }
+
+    /// <summary>What the player types shows in his colour; colour 0 adds no tag and keeps the field's ink.</summary>
+    internal static Color InputColor() => HasChatColor ? ChatColor() : Theme.Body.Color;
+
+    /// <summary>A colour other than 0 that the table has.</summary>
+    internal static bool HasChatColor =>
+        VZSaveDataManager.ChatColor > 0
+        && VZSaveDataManager.ChatColor < GameSettingAssets.Instance.colorChatSelect.Count;
 
     /// <summary>The chosen text colour; a stored index that the table lacks is colour 0.</summary>
     internal static Color ChatColor()

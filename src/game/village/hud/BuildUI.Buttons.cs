@@ -13,6 +13,9 @@ public sealed partial class BuildUI
     public SceneObject mBtnHeroFind = null!;
     public SceneObject mBtnMonopoly = null!;
     public SceneObject mBtnOnline = null!;
+
+    /// <summary>The lantern's riddle, which a lantern used from the bag opens.</summary>
+    public static LanternUI? lanternPart => LanternUI.instance;
     public SceneObject extendButton = null!;
     SceneObject bagButton = null!;
     public SceneObject stretchSpr = null!;
