@@ -211,6 +211,27 @@ public sealed partial class PopupMenu : Component, IPopup
         _InternalInit(data, buttons, Buttons.All);
     }
 
+    /// <summary>A colosseum board or opponent row: the player's own row shows no menu.</summary>
+    public void Init(FALeaderboardData data)
+    {
+        if (CheckClose(data))
+            return;
+        if (data.PlayerId == VZPlayerManager.Me.GUID)
+        {
+            Close(false);
+            return;
+        }
+        _InternalInit(data, Buttons.Visit | Buttons.League, Buttons.All);
+    }
+
+    /// <summary>A colosseum battle: the player's own row leaves the menu as it is.</summary>
+    public void Init(FARecentBattleData data)
+    {
+        if (data.PlayerId == VZPlayerManager.Me.GUID || CheckClose(data))
+            return;
+        _InternalInit(data, Buttons.Visit | Buttons.League, Buttons.All);
+    }
+
     public void Init(QVMailData.Invite data)
     {
         if (CheckClose(data))
