@@ -12,10 +12,13 @@ public static class RaceBoardArt
     public const string BoardPath = "UI/Race/Board";
     public const string DicePath = "Sprites/Dice";
 
-    /// <summary>World units that the board's picture spans on each side.</summary>
-    public const float BoardSize = 30;
+    /// <summary>World units that the board's picture spans on each side; beyond it the field is its plain colour.</summary>
+    public const float BoardSize = 15;
     public const int Steps = 28;
-    private const int Pixels = 1536;
+    private const int Pixels = 1024;
+
+    /// <summary>The field's colour, which the picture fades to at its edges.</summary>
+    public static readonly Vector3 Field = new(0.38f, 0.56f, 0.25f);
     private const float HalfWidth = 0.62f;
 
     /// <summary>Along the screen's right and up on the ground, for the world camera's yaw of 315.</summary>
@@ -60,7 +63,9 @@ public static class RaceBoardArt
         // Each slab is centred on its step.
         float step = (angle < 0 ? angle + Tau : angle) / Tau * Steps + 0.5f;
         step = step >= Steps ? step - Steps : step;
-        var grass = Grass(p);
+        // Fades to the plain field near the edges, so that the picture meets what lies beyond it.
+        float edge = Saturate(Min(Min(u, 1 - u), Min(v, 1 - v)) * 4);
+        var grass = Vector4.Lerp(new(Field, 1), Grass(p), edge);
         if (Abs(off) > HalfWidth + 0.12f)
             return radius < 0.55f ? Plaza(p, radius) : grass;
         if (Abs(off) > HalfWidth)

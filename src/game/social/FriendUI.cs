@@ -10,10 +10,18 @@ public sealed class FriendUI : Component
     private PriceTag _honour = null!;
     private PriceTag _guild = null!;
     private SceneObject _heroes = null!;
+    private UILabelEx _tournament = null!;
 
-    /// <summary>Goes to a player's village behind the clouds.</summary>
+    /// <summary>Goes to a player's village behind the clouds, which part again if the visit cannot start by then.</summary>
     public static void Visit(string playerId) =>
-        CloudFadeUI.FadeIn(() => VZGameManager.instance.BuildToFriend(playerId));
+        CloudFadeUI.FadeIn(() =>
+        {
+            var game = VZGameManager.instance;
+            if (game.currentMode is GameMode.MODE_Build or GameMode.MODE_Friend && !QVGameManager.instance.isLock)
+                game.BuildToFriend(playerId);
+            else
+                CloudFadeUI.instance.FadeOut();
+        });
 
     public void Init()
     {
@@ -27,6 +35,9 @@ public sealed class FriendUI : Component
         if (host.UnionInfo.HasGuild)
             _guild.Set($"ES{host.UnionInfo.BannerId}", host.UnionInfo.UnionName ?? "");
         _heroes.SetActive(HeroVisitInfoUI.HasHeroReady());
+        _tournament.Object.SetActive(host.mTournamentRank > 0);
+        if (host.mTournamentRank > 0)
+            _tournament.Text = TournamentAssets.GetRankText(host.mTournamentRank);
     }
 
     public void OnClickHeroes() => HeroVisitInfoUI.instance?.Init();
@@ -40,7 +51,6 @@ public sealed class FriendUI : Component
             MuseumUI.Display(VZPlayerManager.instance.Opponent.GUID);
     }
 
-    // TODO(social): the tournament rank.
     [GameScenePart]
     private static void AddTo(GameScene scene)
     {
@@ -55,6 +65,7 @@ public sealed class FriendUI : Component
         screen._level = host.AddText("Level", "", (-31, -19, 32, 22), Theme.Light);
         screen._honour = host.AddPrice("Honour", (76, -19, 130, 32), Pivot.Left, Theme.Light);
         screen._guild = host.AddPrice("Guild", (0, -76, 296, 34), Pivot.Left, Theme.Light);
+        screen._tournament = host.AddText("Tournament", "", (0, -108, 296, 26), Theme.Light, Pivot.Left);
         host.SetActive(false);
 
         root.AddAnchor("AnchorButtomLeft", Pivot.BottomLeft)

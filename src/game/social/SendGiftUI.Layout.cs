@@ -22,7 +22,7 @@ public sealed partial class SendGiftUI
     {
         var box = _grid.Cell;
         SendGiftCard? card = null;
-        var root = _grid.Content.AddCard(gift is string code ? code : $"{gift}", box);
+        var root = _grid.Content.AddCard(gift is string code ? code : $"{(int)(QVObjectID)gift}", box);
         var local = box.Local;
         var icon = root.AddSlot("Icon", local.Top(100).Move(0, -8).Place(84, 84));
         card = root.Add<SendGiftCard>();
@@ -30,9 +30,9 @@ public sealed partial class SendGiftUI
         var free = root.AddGroup("Free");
         card.Left = free.AddText("Left", "", local.Trim(top: 126).Top(22), Theme.Small);
         var row = local.Trim(top: 150).Top(48);
-        card.Down = Stepper(free, "Down", "minus", row.Left(56).Move(10, 0), Tint.Red);
+        card.Down = free.AddStepper("Down", "minus", row.Left(56).Move(10, 0), Tint.Red);
         card.Count = free.AddText("Count", "", row.Inset(60, 6), Theme.Number);
-        card.Up = Stepper(free, "Up", "plus", row.Right(56).Move(-10, 0), Tint.Green);
+        card.Up = free.AddStepper("Up", "plus", row.Right(56).Move(-10, 0), Tint.Green);
         card.Up.OnTrigger += card.OnClickAddItem;
         card.Down.OnTrigger += card.OnClickSubItem;
         var paid = root.AddGroup("Paid");
@@ -54,7 +54,4 @@ public sealed partial class SendGiftUI
         card.UpdateNumberAndValue();
         return card;
     }
-
-    private static ContinuesButton Stepper(SceneObject parent, string name, string icon, Box box, Tint tint) =>
-        parent.AddRoundButton(name, icon, box.Place(48, 50), null, tint).Object.Add<ContinuesButton>();
 }

@@ -44,7 +44,6 @@ public sealed partial class PopupMenu : Component, IPopup
     /// Buttons whose windows are not built yet are left out when the menu is set up, though the masks name them.
     /// </summary>
     // TODO(guild): the guild's own actions and the league window.
-    // TODO(social): the chat's report form and filter list.
     public static Buttons Unavailable =
         Buttons.League
         | Buttons.Kick
@@ -55,9 +54,7 @@ public sealed partial class PopupMenu : Component, IPopup
         | Buttons.Abdicate
         | Buttons.ProHoK
         | Buttons.DeHoK
-        | Buttons.SRevenge
-        | Buttons.Indict
-        | Buttons.Filter;
+        | Buttons.SRevenge;
 
     /// <summary>A row that the menu can be opened for.</summary>
     public interface IData

@@ -9,6 +9,7 @@ public enum BattleKind
 
     /// <summary>A practice battle against a friend: no loot, no honour.</summary>
     Friend = 7,
+    SuperRevenge = 9,
 }
 
 /// <summary>One raid as the logs show it, under its battle id. It is up to date after every report.</summary>

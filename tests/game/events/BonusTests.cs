@@ -114,4 +114,18 @@ public sealed class BonusTests : Village.VillageTest
             }
         );
     }
+
+    [Fact]
+    public void ARiddleWithMoreThanFourAnswersShowsFourAndAnswersByItsPlaceInTheList()
+    {
+        LanternUI.Show([7, "Which?", "a", "b", "c", "d", "e", "f"], 1);
+        Game.Run(0.5);
+        var window = LanternUI.instance!;
+        Assert.Equal(4, window.objBtn.Count(button => button.Object.ActiveSelf));
+        Game.OnServer((_, player) => player.RiddleId = 7);
+        Game.Click(window.objBtn.Single(button => button.Caption.Text == "c").Object);
+        Game.Settle();
+        Game.OnServer((_, player) => Assert.Equal(0, player.RiddleId));
+        Assert.Contains(L.ITEM_Lantern_AnswerOK, Tips);
+    }
 }

@@ -88,8 +88,8 @@ public sealed class RaceTests : Village.VillageTest
         Game.Settle();
         Assert.True(Window.rollLock);
         Game.Click(Window.Object.FindChild("AnchorTL/Close")!);
-        Game.Until(() => MonopolyUI.instanceIfOpen is null && QVCamera.instance.camera.Enabled, what: "the village");
-        Assert.True(Hud.Object.ActiveInTree);
+        Game.Until(() => !MonopolyUI.instance!.Object.ActiveSelf, what: "the window to close");
+        Assert.True(QVCamera.instance.camera.Enabled && Hud.Object.ActiveInTree);
 
         int red = Dice(Monopoly.RedDie);
         OpenRace();
@@ -154,5 +154,35 @@ public sealed class RaceTests : Village.VillageTest
         Game.Settle();
         Assert.True(Game.Server.Faults.Seen("event.getRaceState") >= 2);
         Assert.True(Window.UpdateLeftTime <= MonopolyUI.UpdateTime);
+    }
+
+    [Fact]
+    public void RacersWithoutAModelAndEntriesThatAreNoRacersAreLeftOffTheBoard()
+    {
+        var units = new System.Text.Json.Nodes.JsonArray(
+            new System.Text.Json.Nodes.JsonObject { ["id"] = 9999, ["pos"] = 4 },
+            "junk",
+            new System.Text.Json.Nodes.JsonObject { ["id"] = (int)QVObjectID.AID_Footman, ["pos"] = 2 },
+            new System.Text.Json.Nodes.JsonObject { ["id"] = (int)QVObjectID.BID_TownCenter, ["pos"] = 9 }
+        );
+        Game.Server.Faults.Answer(
+            "event.getRaceState",
+            new System.Text.Json.Nodes.JsonObject { ["code"] = 0, ["units"] = units }
+        );
+        Game.Click(Hud.mBtnMonopoly);
+        Game.Settle();
+        Assert.Equal([QVObjectID.AID_Footman], Window.mCardList.Select(card => card.mData.id));
+        Assert.Equal([QVObjectID.AID_Footman], Board.Units.Keys);
+    }
+
+    [Fact]
+    public void ADieInTheBagOpensTheRace()
+    {
+        Game.GiveHeroes(3, QVObjectID.HID_Centurion);
+        HeroUI.Init(QVObjectID.HID_Centurion);
+        Game.Click(Game.BagItem(Monopoly.BlackDie));
+        Game.Click(GameSession.ItemMenu + "1");
+        Game.Until(() => MonopolyUI.instanceIfOpen is { mCardList.Count: 8 }, what: "the race's rows");
+        Assert.False(WyxUIBase.IsOpenedUI(HeroUI.instance));
     }
 }

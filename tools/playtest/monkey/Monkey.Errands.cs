@@ -34,7 +34,14 @@ public sealed partial class Monkey
         ["AnchorButtomRight/Bag", "5-btnMuseum", "Filters/Equip", "Collectors"],
         ["AnchorButtomRight/Bag", "3-btnItemLevelUp", "2-tab-decompose", "decompose-uis/Items/"],
         ["/Grid/Tiles", "Rows/Row"],
+        ["/Grid/DailyTask", "Menu/Items/", "Main/Boxes/", "Main/Leaderboard"],
+        ["/Grid/DailyTask", "Items/Discount", "Card/Go"],
+        ["/Grid/Welfare", "List/Grid/", "Button/Op"],
+        ["/Grid/Welfare", "List/Grid/", "Month/Grid/", "Card/Shop"],
         ["/Grid/Friends", "Friend/Panel/Add", "List/Grid/"],
+        [DID_Ship, "SellCenter", "SellCenterUI/Normal/List/Grid/"],
+        [DID_Ship, "SellHome", "SellHomeUI/Normal/Shelves/", "Choices/Grid/", "Context/Sell"],
+        ["/Grid/Monopoly", "/Slide", "Slide/Red", "Slide/Ranking"],
         [],
     ];
 
@@ -48,6 +55,16 @@ public sealed partial class Monkey
             return;
         int level = seed % 3 == 1 ? 4 : 9;
         _game.GrantTown(level);
+        // The ship opens the market and the stall.
+        _game.OnServer(
+            (db, player) =>
+            {
+                var village = new Vantor.Server.Village(db, player.Id);
+                int next = village.Records().Max(record => (int)record["build_id"]!) + 1;
+                village.Put(BuildingRecord.Create(next, (int)DID_Ship, 1, 39, 39, _realm.Server.Context.Now));
+            }
+        );
+        _game.Restart();
         _game.GiveHeroes(2, HID_Centurion, HID_Zeus, HID_Panda);
         _game.OnServer(
             (_, player) =>

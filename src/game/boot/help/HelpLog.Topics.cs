@@ -23,7 +23,14 @@ public sealed partial class HelpLog
     ];
 
     /// <summary>The topics in the menu. One joins when players can reach its feature and its texts are checked.</summary>
-    private static readonly HelpType[] Listed = [HelpType.Strategy, HelpType.Ambush, HelpType.Hero, HelpType.Activity];
+    private static readonly HelpType[] Listed =
+    [
+        HelpType.Strategy,
+        HelpType.Ambush,
+        HelpType.Hero,
+        HelpType.Activity,
+        HelpType.Monopoly,
+    ];
 
     public enum HelpType
     {

@@ -4,7 +4,7 @@ public sealed partial class Monopoly
 {
     /// <summary>Half the view's height in world units, which shows racers at the size the village does.</summary>
     private const float ViewSize = 5.6f;
-    private static readonly Color Field = new(0.36f, 0.55f, 0.24f, 1);
+    private static readonly Color Field = new(RaceBoardArt.Field.X, RaceBoardArt.Field.Y, RaceBoardArt.Field.Z, 1);
 
     [Template("UI/Prefab/Monopoly")]
     private static void Layout(SceneObject root)

@@ -9,13 +9,14 @@ public sealed partial class MonopolyUI
     {
         var window = root.Add<MonopolyUI>();
         root.UseArt(ArtAreas.Race);
+        root.AddBlocker("Board").Add<BoardDrag>(drag => drag.window = window);
 
         var corner = root.AddAnchor("AnchorTL", Pivot.TopLeft);
         corner.AddRoundButton("Close", "close", (40, -40, 56, 58), window.OnCloseClick, Tint.Red);
         corner.AddRoundButton("Help", "question", (104, -40, 56, 58), window.OnCWHelpClick, Tint.Blue);
         corner.AddText("Title", nameof(L.IBI_Monopoly), (250, -40, 200, 40), Theme.Title with { Size = 28 });
         window.redRollCount = AddCount(corner, "RedCount", "ITEM_DiceR", (420, -40, 120, 40));
-        window.blackRollCount = AddCount(corner, "BlackCount", "ITEM_DiceB", (550, -40, 120, 40));
+        window.blackRollCount = AddCount(corner, "BlackCount", "ITEM_DiceB", (560, -40, 120, 40));
         BackAction.AddTo(root, window.OnCloseClick);
 
         // A row slides left to show its buttons beside it.

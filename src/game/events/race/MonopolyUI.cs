@@ -188,5 +188,12 @@ public sealed partial class MonopolyUI : WyxUIBase
 
     public void OnCWHelpClick() => HelpLog.Init(HelpLog.HelpType.Monopoly, keepCurrentWindow: true);
 
-    public void OnDrag(Vector2 delta) => mMonopoly.OrNull()?.MoveCamera(delta.X / 50, delta.Y / 50);
+    /// <summary>Pans the board by a drag in interface units, so that the ground follows the finger.</summary>
+    public void OnDrag(Vector2 delta)
+    {
+        if (mMonopoly.OrNull() is not { } board)
+            return;
+        var ground = board.ScreenToGround(delta);
+        board.MoveCamera(ground.X, ground.Y);
+    }
 }

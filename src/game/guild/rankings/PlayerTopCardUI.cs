@@ -42,9 +42,10 @@ public sealed class PlayerTopCardUI : Component
     public void Init(PlayerRankData data, int mode, int index)
     {
         mData = data;
-        m_Rank.Text = $"{data.Rank}";
-        m_Medal.SpriteName = data.Rank is >= 1 and <= Medals ? $"V2-IconMedal{data.Rank}" : null;
-        m_Medal.Object.SetActive(data.Rank is >= 1 and <= Medals);
+        bool medal = data.Rank is >= 1 and <= Medals;
+        m_Rank.Text = medal ? "" : $"{data.Rank}";
+        m_Medal.SpriteName = medal ? $"V2-IconMedal{data.Rank}" : null;
+        m_Medal.Object.SetActive(medal);
         ShowChange(data.Rank, data.OldRank);
         LogoData.SetLogoDataIcon(m_Logo, data.LogoID, PortraitSize);
         _name.Text = data.NickName;

@@ -56,9 +56,12 @@ public sealed partial class EvtInvUseItem
         UIHerosAndBags.sInstance.OrNull()?.UpdateSpeedLevelUpItemStatus();
         if (config is not SkillConfig)
             return;
-        foreach (SkillAvaterExpData skill in VZPlayerManager.Me.mSkillAvaterData.mSkillAvaterList)
-            if (skill.itemCode == config.item_code)
-                skill.exp++;
+        // The first use of a skill item starts its record, as the server does.
+        List<SkillAvaterExpData> skills = VZPlayerManager.Me.mSkillAvaterData.mSkillAvaterList;
+        if (skills.Find(skill => skill.itemCode == config.item_code) is { } known)
+            known.exp++;
+        else
+            skills.Add(new SkillAvaterExpData { itemCode = config.item_code, exp = 1 });
     }
 
     private void ApplyCode(string code)

@@ -2,7 +2,7 @@ namespace Vantor.Social;
 
 public sealed partial class SellCenterUI
 {
-    private static readonly Vector2 CardSize = new(168, 214);
+    private static readonly Vector2 CardSize = new(168, 206);
 
     [Template("UI/Prefab/SellCenterUI")]
     private static void Layout(SceneObject root)

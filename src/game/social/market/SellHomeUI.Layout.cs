@@ -54,14 +54,14 @@ public sealed partial class SellHomeUI
 
         var countRow = right.Trim(top: 116).Top(56);
         context.AddText("CountCaption", nameof(L.OM_SellCount), countRow.Left(110), Theme.Body, Pivot.Left);
-        window._countDown = Stepper(context, "CountDown", "minus", countRow.Trim(left: 120).Left(52), Tint.Red);
+        window._countDown = context.AddStepper("CountDown", "minus", countRow.Trim(left: 120).Left(52), Tint.Red);
         context.AddImage("CountWell", "pill", countRow.Trim(left: 180).Left(120).Place(120, 40));
         window._count = context.AddText("Count", "", countRow.Trim(left: 180).Left(120).Place(104, 34), Theme.Number);
-        window._countUp = Stepper(context, "CountUp", "plus", countRow.Trim(left: 308).Left(52), Tint.Green);
+        window._countUp = context.AddStepper("CountUp", "plus", countRow.Trim(left: 308).Left(52), Tint.Green);
 
         var priceRow = right.Trim(top: 180).Top(56);
         context.AddText("PriceCaption", nameof(L.OM_SellValueTipe), priceRow.Left(110), Theme.Body, Pivot.Left);
-        window._valueDown = Stepper(context, "ValueDown", "minus", priceRow.Trim(left: 120).Left(52), Tint.Red);
+        window._valueDown = context.AddStepper("ValueDown", "minus", priceRow.Trim(left: 120).Left(52), Tint.Red);
         context.AddImage("ValueWell", "pill", priceRow.Trim(left: 180).Left(120).Place(120, 40));
         window._unitPrice = context.AddText(
             "Value",
@@ -69,7 +69,7 @@ public sealed partial class SellHomeUI
             priceRow.Trim(left: 180).Left(120).Place(104, 34),
             Theme.Number
         );
-        window._valueUp = Stepper(context, "ValueUp", "plus", priceRow.Trim(left: 308).Left(52), Tint.Green);
+        window._valueUp = context.AddStepper("ValueUp", "plus", priceRow.Trim(left: 308).Left(52), Tint.Green);
 
         var totalRow = right.Trim(top: 252).Top(56);
         context.AddImage("TotalWell", "pill", totalRow.Inset(40, 8));
@@ -90,9 +90,6 @@ public sealed partial class SellHomeUI
         );
         select.SetActive(false);
     }
-
-    private static ContinuesButton Stepper(SceneObject parent, string name, string icon, Box box, Tint tint) =>
-        parent.AddRoundButton(name, icon, box.Place(48, 50), null, tint).Object.Add<ContinuesButton>();
 
     private static SellHomeCard AddShelf(SceneObject grid, int shelf, Box cell)
     {

@@ -70,16 +70,10 @@ public static partial class ApiModule
     [Api("api.endChallenge")]
     private static JsonObject EndChallenge(Call call)
     {
-        var me = call.Player;
-        var match = me.Match is { Kind: BattleKind.Challenge } open ? open : null;
-        var reply = ReplayModule.EndRaid(call, out var battle);
-        if (match is null || battle is null)
+        var reply = EndPaidBattle(call, BattleKind.Challenge, out var battle);
+        if (battle is null)
             return reply;
-        if (battle.Stars >= StarsToWin)
-        {
-            ChallengeLog.UsedToday(call, me);
-            me.ChallengesUsed++;
-        }
+        var me = call.Player;
         var entry = new ChallengeLog.Entry(
             me.Id,
             me.Nickname,
@@ -91,6 +85,25 @@ public static partial class ApiModule
         ChallengeLog.Add(call, me.Id, entry);
         if (call.Db.Find<Player>(battle.DefenderId) is not null)
             ChallengeLog.Add(call, battle.DefenderId, entry);
+        return reply;
+    }
+
+    /// <summary>Settles a challenge or a paid revenge as a raid; a won one uses up a try. Null for another kind.</summary>
+    private static JsonObject EndPaidBattle(Call call, BattleKind kind, out BattleRecord? battle)
+    {
+        var me = call.Player;
+        var paid = me.Match?.Kind == kind;
+        var reply = ReplayModule.EndRaid(call, out battle);
+        if (!paid || battle is null)
+        {
+            battle = null;
+            return reply;
+        }
+        if (battle.Stars >= StarsToWin)
+        {
+            ChallengeLog.UsedToday(call, me);
+            me.ChallengesUsed++;
+        }
         return reply;
     }
 

@@ -55,6 +55,7 @@ public static partial class ApiModule
             throw new Refusal(FriendMatchTooSoon, new() { ["time"] = me.NextFriendMatch });
         Match.Close(call.Db, me);
         me.NextFriendMatch = call.Now + FriendMatchPause;
+        // TODO(social): tell the defender by a private chat message at the end, once game calls can post to the chat.
         var nothing = new int[Stakes.MostStars + 1];
         var match = me.Match = new Match
         {
@@ -65,6 +66,4 @@ public static partial class ApiModule
         };
         return new() { ["battle_id"] = match.BattleId };
     }
-
-    // TODO(screens): answer "api.challenge", "api.SRevenge", their ends and the league, together with the rankings.
 }

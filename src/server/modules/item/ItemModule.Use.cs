@@ -62,6 +62,8 @@ public static partial class ItemModule
             return new() { ["item"] = inventory.Take(item, 1).ToReply() };
         }
 
+        if (use == Use.FreeChat)
+            ChatBans.Check(call);
         var (effect, amount) = Consume(call, inventory, item, 1);
         // What the chat service spends on the world text that follows.
         if (effect == Effect.Bugle)

@@ -68,6 +68,42 @@ public sealed class BossHuntTests : IDisposable
         Assert.EndsWith(L.IBT_BossBattleNoTimes, QVGlobal.instance.popupTips.Lines.Last());
     }
 
+    public static TheoryData<string, string, bool> BadStarts =>
+        new()
+        {
+            { """{"code":-7}""", string.Format(L.IBT_BossBattleStartErr, -7), false },
+            { """{"code":0,"land":5,"data":"","bhp":""}""", string.Format(L.IBT_BossBattleStartErr, 5), false },
+            { """{"code":0,"land":0,"data":"*","bhp":""}""", string.Format(L.WM_OTHERERROR, 501), true },
+            { """{"code":0,"land":0,"data":"AQ==","bhp":""}""", string.Format(L.WM_OTHERERROR, 501), true },
+            { """{"code":0,"land":0,"data":"","bhp":"AA=="}""", string.Format(L.WM_OTHERERROR, 501), true },
+            { """{"code":0,"land":0,"data":"","bhp":"","hhp":{"700":1}}""", string.Format(L.WM_OTHERERROR, 502), true },
+        };
+
+    [Theory]
+    [MemberData(nameof(BadStarts))]
+    public void A_start_that_cannot_make_a_battle_starts_none(string reply, string told, bool reset)
+    {
+        _game.GrantTown(6);
+        string target = OpenBosses().bossDataList[0].uid;
+        _game.GiveArmy((AID_Footman, 10));
+        _game.Server.Faults.Answer("mission.startBossBattle", System.Text.Json.Nodes.JsonNode.Parse(reply)!.AsObject());
+        var cards = BossChoiceUI.instance!.Object.GetAllInChildren<WantedCard>();
+        _game.Click(cards.First(card => card.mData!.uid == target).Object.FindChild("Card/Attack")!);
+        for (
+            _game.Run(0.5);
+            WyxUIBase.IsOpenedUI(_game.Dialog) && !_game.Dialog.m_Message.Text.Contains(told);
+            _game.Run(0.5)
+        )
+            _game.AnswerDialog(true);
+        _game.Run(1);
+        Assert.Same(_game.Home, VZSceneManager.Active);
+        Assert.NotEqual(QVGameManager.BattleType.BossBattle, QVGameManager.instance.battleType);
+        if (reset)
+            Assert.Equal(told, _game.Dialog.m_Message.Text);
+        else
+            Assert.Equal(told, QVGlobal.instance.popupTips.Lines.Last());
+    }
+
     private static string Tips(BossChoiceUI window) => window.Object.FindChild("Panel/Tips")!.Get<UILabelEx>()!.Text;
 
     private BossChoiceUI OpenBosses()

@@ -95,7 +95,12 @@ public sealed class ArenaScenarioTests
         game.Until(() => shown.m_LblNormalGotGold.Text == "1,020");
         game.Click("PvPResultUIRoot/Home");
         game.AwaitMode(GameMode.MODE_Build);
-        game.OnServer((_, player) => Assert.Equal(2, player.SkillExp.GetValueOrDefault(Meteor) + 1));
+        // The first use of the meteor starts its experience on both ends.
+        game.OnServer((_, player) => Assert.Equal(1, player.SkillExp.GetValueOrDefault(Meteor)));
+        Assert.Equal(
+            1,
+            VZPlayerManager.Me.mSkillAvaterData.mSkillAvaterList.Single(skill => skill.itemCode == Meteor).exp
+        );
 
         // No chances left: the prompt buys five.
         game.OnServer((_, player) => (player.ArenaEnergy, player.ArenaRefillAt) = (0, long.MaxValue));

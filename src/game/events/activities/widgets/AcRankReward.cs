@@ -12,6 +12,8 @@ public sealed class AcRankReward : Component
     private static readonly Color Even = new(0.67f, 0.67f, 0.67f, 0.2f);
 
     private Image m_Bg = null!;
+
+    public float Height { get; private set; }
     private UILabelEx m_Title = null!;
     private UILabelEx m_RwdPfx = null!;
     private UILabelEx m_Tip = null!;
@@ -62,6 +64,7 @@ public sealed class AcRankReward : Component
         m_Bg.Color = p % 2 == 1 ? Odd : Even;
         m_Bg.Object.LocalScale = new(Width, height, 1);
         m_Bg.Object.LocalPosition = new(Width / 2, -height / 2, 1);
+        Height = height;
         y -= height;
     }
 

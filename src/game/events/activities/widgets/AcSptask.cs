@@ -55,7 +55,13 @@ public sealed class AcSptask : Component
         var local = box.Local;
         panel.m_Title = card.AddText("Title", "", local.Top(26).Inset(10, 0), Theme.Heading, Pivot.Left);
         panel.m_Desc = card.AddParagraph("Desc", "", local.Trim(10, 28, 150, 28), Theme.Small, Pivot.Left);
-        panel.m_Cooldown = card.AddText("Cooldown", "", local.Top(26).Inset(10, 0), Theme.Body, Pivot.Right);
+        panel.m_Cooldown = card.AddText(
+            "Cooldown",
+            "",
+            local.Top(26).Inset(10, 0).Trim(right: 26),
+            Theme.Body,
+            Pivot.Right
+        );
         card.AddImage("ProgressBg", "rounded", (0, -30, ProgressWidth, 8), Theme.FadedInk.WithAlpha(0.4f));
         panel.m_Progress = card.AddImage("Progress", "rounded", (0, -30, ProgressWidth, 6), Color.Hex(0x3cb04a));
         panel.m_BtnAbandon = card.AddButton(

@@ -238,8 +238,8 @@ public sealed class DailyEventSubCard : Component
         card.avaterRoot = face.AddGroup("Avater", -Width / 2 + 70, 0);
         card.iconTitle = card.avaterRoot.AddIcon("Icon", null, (0, 0, 90, 90));
         card.lblNum = card.avaterRoot.AddText("Num", "", (30, -34, 50, 22), Theme.Number, Pivot.Right);
-        card.eventTitle = face.AddText("Title", "", (-40, 46, 300, 30), Theme.Heading, Pivot.Left);
-        card.eventDesp = face.AddParagraph("Desp", "", (-40, 4, 300, 44), Theme.Body, Pivot.Left);
+        card.eventTitle = face.AddText("Title", "", (-22, 46, 300, 30), Theme.Heading, Pivot.Left);
+        card.eventDesp = face.AddParagraph("Desp", "", (-22, 4, 300, 44), Theme.Body, Pivot.Left);
         face.AddIcon("Clock", "clock", (-170, -44, 24, 24));
         card.leftTime = face.AddText("LeftTime", "", (-50, -44, 220, 24), Theme.Small, Pivot.Left);
 

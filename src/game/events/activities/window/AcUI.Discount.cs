@@ -31,6 +31,7 @@ public sealed partial class AcUI
                 card.Init(sale);
             }
         }
+        ExtendRows(act.Turn == -1 ? -123 * k - 10 : -155 * k - 10);
         SetLBC(null);
     }
 

@@ -20,6 +20,8 @@ public sealed partial class AcUI
     private Image m_MenuSelectPrefix = null!;
     private ScrollPanel m_Rank = null!;
     private SceneObject m_RankRows = null!;
+    private SceneObject m_RowsEnd = null!;
+    private float _rowsBottom;
     private SceneObject m_BottomBar = null!;
     private Image m_BottomBarBg = null!;
     private UILabelEx m_BottomBarTip = null!;
@@ -92,7 +94,7 @@ public sealed partial class AcUI
 
         window.LayOutPresent(page);
         window.LayOutRank(page);
-        window.m_SpactUI = AcSptask.Add(page, window, (0, 76, 600, 92));
+        window.m_SpactUI = AcSptask.Add(window.m_Main, window, (0, 76, 600, 92));
         window.m_SpactUI.Object.SetActive(false);
         window.m_BtnBack.SetActive(false);
     }
@@ -150,6 +152,11 @@ public sealed partial class AcUI
         var list = new Box(0, 35, 2 * 317 + 4, 490);
         m_Rank = page.AddScrollArea("Rank", list);
         m_RankRows = m_Rank.Object.AddGroup("Rows", -317, list.Height / 2 - 4);
+        // Rows out of view are switched off, so these two keep the list's length for scrolling.
+        m_Rank.Object.AddImage("Top", "white", (0, list.Height / 2 - 4, 1, 1), Color.White.WithAlpha(0));
+        m_RowsEnd = m_Rank
+            .Object.AddImage("End", "white", (0, list.Height / 2 - 4, 1, 1), Color.White.WithAlpha(0))
+            .Object;
         m_Rank.Object.SetActive(false);
 
         m_BottomBar = page.AddGroup("BottomBar", 0, -PageHeight / 2 + 4);

@@ -94,6 +94,7 @@ public sealed partial class AcUI
                 return false;
             var card = WyxUIUtility.CreateUI<AcRankReward>(null, window.m_RankRows);
             card.Init(rd, lbhs[p], p, ref y);
+            window.ExtendRows(y);
             return ++p < lbhs.Count;
         }
     }
@@ -115,6 +116,7 @@ public sealed partial class AcUI
             var widget = WyxUIUtility.CreateUI<AcRankPlayer>(null, window.m_RankRows);
             widget.Object.LocalPosition = new(p % 2 == 1 ? RightColumn : 0, -PlayerPitch * (p / 2), 0);
             widget.Init(row);
+            window.ExtendRows(-PlayerPitch * (p / 2 + 1));
         }
     }
 
@@ -129,6 +131,7 @@ public sealed partial class AcUI
             var widget = WyxUIUtility.CreateUI<AcRankEmpire>(null, window.m_RankRows);
             widget.Object.LocalPosition = new(0, -PlayerPitch * p, 0);
             widget.Init(row, _myEmpireId != "" && row.UID == _myEmpireId);
+            window.ExtendRows(-PlayerPitch * (p + 1));
         }
     }
 

@@ -266,8 +266,38 @@ public sealed partial class AcUI : WyxUIBase
     {
         foreach (var child in m_RankRows.Children.ToList())
             child.Destroy();
+        ExtendRows(0, reset: true);
         m_Rank.ResetPosition();
     }
+
+    /// <summary>Makes the list at least reach <paramref name="bottom"/>, below the first row's top.</summary>
+    public void ExtendRows(float bottom, bool reset = false)
+    {
+        _rowsBottom = reset ? 0 : Math.Min(_rowsBottom, bottom);
+        var top = m_RankRows.LocalPosition;
+        m_RowsEnd.LocalPosition = new(0, top.Y + _rowsBottom, 0);
+    }
+
+    /// <summary>Switches off the rows that the list does not show, which would otherwise be drawn and clipped.</summary>
+    private void CullRows()
+    {
+        if (!m_Rank.Object.ActiveSelf || m_RankRows.ChildCount == 0)
+            return;
+        float half = m_Rank.Panel!.Clip.W / 2;
+        float viewTop = m_Rank.Object.TransformPoint(new(0, half, 0)).Y;
+        float viewBottom = m_Rank.Object.TransformPoint(new(0, -half, 0)).Y;
+        float scale = m_Rank.Object.TransformPoint(Vector3.UnitY).Y - m_Rank.Object.TransformPoint(Vector3.Zero).Y;
+        foreach (var row in m_RankRows.Children)
+        {
+            float height = (row.Get<AcRankReward>()?.Height ?? RowHeight) * scale;
+            float top = row.TransformPoint(new(0, row.Get<AcRankReward>() != null ? 0 : RowHeight / 2, 0)).Y;
+            bool seen = top > viewBottom && top - height < viewTop;
+            if (seen != row.ActiveSelf)
+                row.SetActive(seen);
+        }
+    }
+
+    private const float RowHeight = 160;
 
     /// <summary>The time left, or none: a time that has passed reopens the window with fresh lists.</summary>
     public string? CheckCooldown(long time)
@@ -369,6 +399,7 @@ public sealed partial class AcUI : WyxUIBase
                 UpdateLBC();
                 break;
         }
+        CullRows();
     }
 
     private void DoMenuAnim()

@@ -121,8 +121,11 @@ public sealed partial class FALeaderboard
         {
             _tabs.Show(_interfaceState == InterfaceState.Leaderboard ? 0 : 1);
             SetBtnReadyOrRefreshStateReady();
+            return;
         }
-        else if (kManualRefreshOpponentInterval - (Time.Real - _opponentRequestTime) is var left and > 0)
+        // Neither list is shown, so neither tab is.
+        _tabs.Show(-1);
+        if (kManualRefreshOpponentInterval - (Time.Real - _opponentRequestTime) is var left and > 0)
             SetBtnReadyOrRefreshStateRefreshCooldown((float)left);
         else
             SetBtnReadyOrRefreshStateRefresh();

@@ -127,8 +127,14 @@ public sealed partial class BattleChooseUI
     private void ArrangeModes()
     {
         SceneObject table = m_MultiplayButtonsGrid.Object;
-        float above = (table.Children.Count(button => button.ActiveSelf) - 1) * m_MultiplayButtonsGrid.CellSize.Y;
-        table.LocalPosition = new Vector3(LowestMode.X, LowestMode.Y + above, 0);
+        float pitch = m_MultiplayButtonsGrid.CellSize.Y;
+        int shown = table.Children.Count(button => button.ActiveSelf);
+        // Below the honour counter; a long column is made smaller to fit rather than run over it.
+        float room = HeaderY - 58 - 17 - Theme.Gap - LowestMode.MinY;
+        float scale = MathF.Min(1, room / (shown * pitch));
+        float bottom = LowestMode.MinY + LowestMode.Height * scale / 2;
+        table.LocalScale = new Vector3(scale, scale, 1);
+        table.LocalPosition = new Vector3(LowestMode.X, bottom + (shown - 1) * pitch * scale, 0);
         m_MultiplayButtonsGrid.Reposition();
     }
 
@@ -146,7 +152,7 @@ public sealed partial class BattleChooseUI
         m_LblTotalStar = AddCounter(side, "Stars", "star", (-90, -290, 140, 34));
         m_LblEnergy = AddCounter(side, "Energy", "bolt", (100, -290, 150, 34), BuyEnergyDialog);
         m_LblEnergyRecovery = side.AddText("Recovery", "", (100, -257, 250, 22), Theme.Tiny);
-        side.AddButton("Btn-Defence", nameof(L.IBT_DefMode), (-280, -290, 190, 46), OnClickDefence, Tint.Blue);
+        side.AddButton("Btn-Defence", nameof(L.IBT_DefMode), (-268, -290, 170, 46), OnClickDefence, Tint.Blue);
         side.Add<SinglePlayEnergyUI>();
     }
 

@@ -17,7 +17,7 @@ public sealed class TournamentPop : Component
     {
         Box whole = (0, 0, 460, 280);
         SceneObject root = parent.AddGroup(name);
-        root.AddBlocker("Backdrop", Theme.Edge);
+        root.AddBlocker("Backdrop", Theme.Dim.WithAlpha(0.5f));
         SceneObject panel = root.AddCard("Panel", whole, "panel");
         var pop = root.Add<TournamentPop>();
         Box inside = whole.Inset(18, 14);

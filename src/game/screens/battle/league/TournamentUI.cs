@@ -224,6 +224,6 @@ public sealed partial class TournamentUI : WyxUIBase
         int most = Table.tournamentData.ElementAtOrDefault(tier)?.MaxGoldReward ?? 0;
         float extra = Table.foodPrecent * most;
         gold.Set("gold", $"{most:N0}");
-        food.Set("food", real ? $"{extra:0.##}" : $"{(int)extra:N0}");
+        food.Set("food", real ? $"{extra:#,0.##}" : $"{(int)extra:N0}");
     }
 }

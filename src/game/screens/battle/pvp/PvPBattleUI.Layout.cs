@@ -48,7 +48,7 @@ public sealed partial class PvPBattleUI
         screen.mRetreatButton = right
             .AddPlaqueButton(
                 "Retreat",
-                "flag",
+                "flag-white",
                 nameof(L.IBT_PVPBattleRetreat),
                 (-66, 66, 108, 108),
                 screen.OnClickEnd,

@@ -1,0 +1,92 @@
+using Vantor.Server;
+
+namespace Vantor.Tests.Events;
+
+public sealed class ActivitiesWindowTests : Village.VillageTest
+{
+    private const string Window = "DailyTaskUI/";
+    private const string Button = "BuildUI/PanelAdv/AnchorButtomRight/Grid/DailyTask";
+    private const string Magnate = "5001",
+        Slayer = "5011";
+
+    private static AcUI Ui => AcUI.Instance!;
+
+    [Fact]
+    public void A_box_the_leaderboard_a_finished_turns_reward_and_a_discounts_way_there()
+    {
+        long turn = ActivityCalendar.TurnOf(QVGlobal.ServerTimeStamp);
+        // Diamonds spent this week, and a strong showing in last week's contest.
+        Game.OnServer(
+            (_, player) =>
+            {
+                player.ActivityStandings[Magnate] = new() { Turn = turn, Base = -300 };
+                player.ActivityStandings[Slayer] = new()
+                {
+                    Turn = turn,
+                    PastTurn = turn - 1,
+                    PastScore = 10_000,
+                };
+            }
+        );
+        Game.Click(Button);
+        Game.Until(() => Ui?.CurrentPage == AcUI.Page.Present);
+        Assert.Equal(Magnate, Ui.GetSeletedActivity()!.ID);
+
+        int gems = Me.GetGem();
+        Game.Click(Window + "Page/Main/Boxes/RandBox");
+        Game.Settle();
+        var magnate = (PresentActivity)Ui.GetSeletedActivity()!;
+        Assert.Equal(1, magnate.RandBox);
+        Game.Click(Window + "Page/Main/Boxes/StepBox");
+        Game.Settle();
+        Assert.Equal(1, magnate.StepBox);
+        Assert.True(Me.GetGem() >= gems + 20);
+
+        Game.Click(Window + "Page/Main/Leaderboard");
+        Game.Until(() => Ui.CurrentPage == AcUI.Page.Leaderboard && Rows().Count > 3);
+        Assert.Contains(Rows(), card => card.Name == "1");
+
+        gems = Me.GetGem();
+        Game.Click(Window + $"Menu/Items/{Slayer}");
+        Game.Until(() => Ui.CurrentPage == AcUI.Page.Past && Game.Find(Window + "Page/BottomBar/Get").ActiveSelf);
+        Game.Click(Window + "Page/BottomBar/Get");
+        Game.Settle();
+        Assert.Equal(LeadBoxMode.Got, Ui.GetSeletedActivity()!.RankData!.LeadBoxMode);
+        Assert.True(Me.GetGem() > gems);
+        Game.Click(Window + $"Menu/Items/{Slayer}");
+        Assert.Equal(L.TK_RWDGOT, Game.Find(Window + "Page/BottomBar/Tip").Get<UILabelEx>()!.Text);
+
+        Game.Click(Window + $"Menu/Items/{AcUI.DiscountId}");
+        Game.Until(() => Ui.CurrentPage == AcUI.Page.DiscountPresent && Rows().Count > 0);
+        var card = Rows()[0].Get<DailyEventSubCard>()!;
+        var kind = card.Event.eventType;
+        Game.Click(Rows()[0].FindChild("Card/Go")!);
+        Game.Run(0.5);
+        Assert.Null(AcUI.Instance);
+        if (kind is DiscountEventType.ArmyCostDiscount or DiscountEventType.HeroRecoverDiscount)
+            Assert.True(WyxUIBase.IsOpenedUI(ArmyUI.instance));
+    }
+
+    [Fact]
+    public void A_window_closed_before_its_request_leaves_sends_none_and_asks_again_when_reopened()
+    {
+        Game.Click(Button);
+        Ui.CloseUI();
+        Game.Run(1);
+        Game.Settle();
+        Assert.Null(VZPlayerManager.instance.activites!.Present);
+
+        Game.Click(Button);
+        Game.Until(() => Ui?.CurrentPage == AcUI.Page.Present);
+        Ui.Select(Game.Find(Window + $"Menu/Items/{Slayer}").Get<AcMenu>()!, false);
+        Ui.CloseUI();
+        Game.Run(1);
+        Game.Click(Button);
+        Game.Until(() => Ui?.CurrentPage == AcUI.Page.Present);
+        Game.Click(Window + $"Menu/Items/{Slayer}");
+        Game.Until(() => Ui.CurrentPage == AcUI.Page.Past && Rows().Count > 0);
+    }
+
+    private static List<SceneObject> Rows() =>
+        [.. SceneObject.Find(Window + "Page/Rank/Rows")!.Children.Where(child => !child.IsDestroyed)];
+}

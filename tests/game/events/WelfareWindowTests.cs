@@ -1,0 +1,75 @@
+using static Vantor.Scene.QVObjectID;
+
+namespace Vantor.Tests.Events;
+
+public sealed class WelfareWindowTests : Village.VillageTest
+{
+    private const string Window = "WelfareUI/Content/";
+    private const string Button = "BuildUI/PanelAdv/AnchorButtomRight/Grid/Welfare";
+
+    private static WelfareUI Ui => WelfareUI.instance!;
+
+    [Fact]
+    public void A_days_claim_the_funds_joining_and_a_month_card_bought_claimed_and_claimable_again()
+    {
+        WelfareConfigData fund = VZPlayerManager.instance.getWelfareConfigData(WEL_ReputFund)!;
+        Game.OnServer((_, player) => player.DiamondsBought = fund.joinRequire);
+        Open();
+        Assert.Equal(WEL_Login, Ui.Selected!.mWelfareID);
+        int gems = Me.GetGem();
+        Game.Click(Window + "Detail/Scroll/Grid/a00/Card/Button/Op");
+        Game.Settle();
+        Assert.Equal(gems + 10, Me.GetGem());
+        Assert.NotNull(SceneObject.Find(Window + "Detail/Scroll/Grid/c00"));
+
+        ClickListed(WEL_ReputFund);
+        Game.Click(Window + "Join/BtnJoin");
+        Game.AnswerDialog(true);
+        Game.Settle();
+        Assert.Equal(WelFareStatus.Ready, Ui.Selected!.mStatus);
+        Assert.Equal(gems + 10 - fund.joinRequireCost, Me.GetGem());
+
+        string card = Window + $"Month/Grid/{(int)WEL_MonthSub30}/Card/";
+        ClickListed(WEL_Month);
+        Game.Click(card + "Shop");
+        Game.AnswerDialog(true);
+        Game.AnswerDialog(true);
+        Game.Settle();
+        Game.Until(() => Game.Find(card + "AlreadyGet").ActiveSelf);
+        Assert.False(Month().ShowSubMonthTips);
+
+        for (int day = 0; day < 2; day++)
+        {
+            Game.SyncAndRestart(away: TimeSpan.FromDays(1));
+            Open();
+            Assert.True(Month().ShowSubMonthTips);
+            ClickListed(WEL_Month);
+            gems = Me.GetGem();
+            Game.Click(card + "Get");
+            Game.Settle();
+            Game.Until(() => Game.Find(card + "AlreadyGet").ActiveSelf);
+            Assert.True(Me.GetGem() > gems);
+            Assert.Equal(29 - day, VZPlayerManager.instance.GetWelfareData(WEL_MonthSub30)!.mCurScore);
+        }
+    }
+
+    private static WelfareData Month() => VZPlayerManager.instance.GetWelfareData(WEL_Month)!;
+
+    private void ClickListed(QVObjectID id)
+    {
+        var card = Game.Find(Window + $"List/Grid/{(int)id}/Card");
+        card.GetInParents<ScrollPanel>()!.CenterOn(card);
+        Game.Step();
+        Game.Click(card);
+    }
+
+    /// <summary>Opens the window by its button, once whatever the day's start has shown is closed.</summary>
+    private void Open()
+    {
+        for (int tries = 0; tries < 3 && WyxUIBase.HasOpenedUI; tries++)
+            Game.GoBack();
+        Game.Click(Button);
+        Game.Settle();
+        Game.Until(() => Ui.Selected != null);
+    }
+}

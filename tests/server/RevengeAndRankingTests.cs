@@ -1,0 +1,86 @@
+using System.Text.Json.Nodes;
+
+namespace Vantor.Server.Tests;
+
+public sealed class RevengeAndRankingTests : IDisposable
+{
+    private readonly TestServer _test = new();
+    private readonly ApiClient _me;
+    private readonly ApiClient _raider;
+
+    public RevengeAndRankingTests()
+    {
+        (_me, _raider) = (_test.Login("me"), _test.Login("raider"));
+        _raider.Call("api.offline");
+    }
+
+    public void Dispose() => _test.Dispose();
+
+    [Fact]
+    public void A_paid_revenge_needs_a_recent_defence_by_that_raider_and_is_taken_once()
+    {
+        string battle = Defence(ago: 3600);
+        _test.Edit(_me, me => (me.AchievePoint, me.Gem) = (3100, 600));
+        _test.Edit(_raider, raider => raider.AchievePoint = 3300);
+
+        Assert.Equal(
+            (-4, -2),
+            Refusal(_me.Call("api.SRevenge", new { appoint_uid = _raider.Uid, battle_id = "nothing" }))
+        );
+        Assert.Equal(-1, Code(_me.Call("api.SRevenge", new { appoint_uid = _me.Uid, battle_id = battle })));
+        var reply = _me.Call("api.SRevenge", new { appoint_uid = _raider.Uid, battle_id = battle });
+        Assert.Equal(0, Code(reply));
+        Assert.Equal(16, ((string)reply["battle_id"]!).Length);
+        Assert.Equal((100, BattleKind.SuperRevenge), (_test.Read(_me).Gem, _test.Read(_me).Match!.Kind));
+        Assert.Equal(0, (int)reply["attack"]!["star_1"]!);
+
+        _me.Call("api.endSRevenge");
+        Assert.Equal(
+            (-4, -7),
+            Refusal(_me.Call("api.SRevenge", new { appoint_uid = _raider.Uid, battle_id = battle }))
+        );
+        string old = Defence(ago: 2 * 86400);
+        Assert.Equal((-4, -13), Refusal(_me.Call("api.SRevenge", new { appoint_uid = _raider.Uid, battle_id = old })));
+    }
+
+    [Fact]
+    public void The_rankings_hold_the_roster_and_bad_tiers_are_refused()
+    {
+        _test.Edit(_me, me => me.AchievePoint = 2999);
+        var challenge = _me.Call("leaderboard.getChallengeList");
+        var rows = challenge["players"]!.AsArray();
+        Assert.Equal((-1, 5), ((int)challenge["status"]!, (int)challenge["left_time"]!));
+        Assert.InRange(rows.Count, Roster.Count / 5, Roster.Count / 2);
+        Assert.All(rows, row => Assert.True((int)row!["achieve_point"]! >= 3000));
+        Assert.Equal(Enumerable.Range(1, rows.Count), rows.Select(row => (int)row!["rank"]!));
+
+        var tier = _me.Call("leaderboard.getLeagueList", new { league = 3 });
+        Assert.Equal(3, (int)tier["lv"]!);
+        Assert.All(tier["players"]!.AsArray(), row => Assert.InRange((int)row!["score"]!, 200, 299));
+        Assert.Empty(_me.Call("leaderboard.getLeagueList")["players"]!.AsArray());
+        Assert.True(Code(_me.Call("leaderboard.getLeagueList", new { league = 28 })) != 0);
+    }
+
+    /// <summary>A raid on me by the raider, so long ago.</summary>
+    private string Defence(long ago) =>
+        _test.Server.Context.Store.Transact(db =>
+        {
+            var record = db.Add(
+                new BattleRecord
+                {
+                    Id = Document.NewId()[..16],
+                    Type = BattleKind.Match,
+                    Time = _test.Now - ago,
+                    AttackerId = _raider.Uid,
+                    DefenderId = _me.Uid,
+                }
+            );
+            db.Get<Player>(_me.Uid).Defences.Add(record.Id);
+            db.Get<Player>(_raider.Uid).Attacks.Add(record.Id);
+            return record.Id;
+        });
+
+    private static int Code(JsonObject reply) => (int)reply["code"]!;
+
+    private static (int, int) Refusal(JsonObject reply) => (Code(reply), (int?)reply["reason"] ?? 0);
+}

@@ -1,0 +1,85 @@
+using Vantor.Playtest;
+
+namespace Vantor.Dev;
+
+/// <summary>The boss hunt, the league, the challenge and the defence drill, each as the chooser or the badge opens it.</summary>
+internal static class ModeShots
+{
+    private const string Table = "BattleChooseUI/MultipAndSinglePlayRoot/PanelMultiplayer/Table/";
+
+    [Shots("modes")]
+    private static void Take(Studio studio)
+    {
+        using var game = studio.Play();
+        game.GrantTown(6);
+        game.OnServer(
+            (_, me) => (me.AchievePoint, me.InLeague, me.LeagueScore, me.LeagueBattles) = (3400, true, 640, 12)
+        );
+        game.Restart();
+
+        OpenFromChooser(game, "Btn-Boss");
+        studio.Shoot("boss-list");
+        game.OnServer((_, me) => me.BossAttacks = 3);
+        Refresh(game);
+        studio.Shoot("boss-no-attacks");
+        game.Server.Faults.Answer(
+            "mission.getBossList",
+            new System.Text.Json.Nodes.JsonObject
+            {
+                ["remain"] = 3,
+                ["bosses"] = new System.Text.Json.Nodes.JsonArray(),
+            }
+        );
+        Refresh(game);
+        studio.Shoot("boss-empty");
+        BossChoiceUI.Close();
+
+        game.Click("BuildUI/Panel/AnchorTopLeft/TournamentContainer");
+        Settle(game);
+        studio.Shoot("league");
+        TournamentUI.instance!.OnClickInfo();
+        Settle(game);
+        studio.Shoot("league-explanation");
+        TournamentUI.instance.OnClickBack();
+        VZPlayerManager.Me.mTournamentOldRank = VZPlayerManager.Me.mTournamentRank - 1;
+        TournamentUI.instance.DisplayLevelPop();
+        Settle(game);
+        studio.Shoot("league-promotion");
+        TournamentUI.instance.OnCloseClick();
+        game.Run(0.5);
+
+        OpenFromChooser(game, "Btn-Challenge");
+        studio.Shoot("challenge-ranking");
+        ChallengeBattleUI.instance!.OnClickRecentBattle();
+        Settle(game);
+        studio.Shoot("challenge-recent");
+        ChallengeBattleUI.instance.OnCloseClick();
+        game.Run(0.5);
+
+        game.OpenChooser();
+        game.Click("BattleChooseUI/MultipAndSinglePlayRoot/PanelSingleplay/Btn-Defence");
+        game.Until(() => VZSceneManager.Active is VZDefmodSceneManager && !CloudFadeUI.IsActive, what: "the drill");
+        game.Click(VZGameManager.instance.defBattleUI.Cards[0].Object);
+        game.Run(1);
+        studio.Shoot("drill-placing");
+    }
+
+    private static void OpenFromChooser(GameSession game, string button)
+    {
+        game.OpenChooser();
+        game.Click(Table + button);
+        Settle(game);
+    }
+
+    private static void Refresh(GameSession game)
+    {
+        BossChoiceUI.instance!.OnRefreshClick();
+        Settle(game);
+    }
+
+    private static void Settle(GameSession game)
+    {
+        game.Run(1.1);
+        game.Settle();
+    }
+}
