@@ -41,10 +41,11 @@ public sealed partial class Monkey
                 Relaunch();
             else if (QVGlobal.instance.Alive() && WyxUIBase.IsOpenedUI(_game.Dialog))
                 AnswerDialog();
-            else if (Controls.InReach().FindAll(control => WayOut.IsMatch(control.Name)) is { Count: > 0 } exits)
-                Click(Any(exits));
+            // Now and then anywhere, since the chat's toggle is always on offer and a tip closes by a click beside it.
             else if (tries % 10 == 9)
                 _game.Click(AnyPixel());
+            else if (Controls.InReach().FindAll(control => WayOut.IsMatch(control.Name)) is { Count: > 0 } exits)
+                Click(Any(exits));
             _game.Run(0.6);
         }
     }
