@@ -4,7 +4,7 @@ using static Vantor.Scene.QVObjectID;
 
 namespace Vantor.Tests.Screens;
 
-/// <summary>The player menu of the ranking rows: the challenge ranking and the colosseum board.</summary>
+/// <summary>The player menu of the ranking rows: the league, the challenge ranking and the colosseum board.</summary>
 public sealed class RankingMenuTests : IDisposable
 {
     private const string ChallengeButton =
@@ -18,9 +18,24 @@ public sealed class RankingMenuTests : IDisposable
     [Fact]
     public void A_rival_row_offers_a_visit_that_leaves_and_comes_home_while_the_own_row_offers_nothing()
     {
-        _game.OnServer((_, me) => me.AchievePoint = 3500);
+        _game.OnServer(
+            (_, me) => (me.AchievePoint, me.InLeague, me.LeagueScore, me.LeagueBattles) = (3500, true, 450, 20)
+        );
         _game.GiveHeroes(shrineLevel: 1, HID_Athena);
         _game.Restart();
+
+        _game.Click("BuildUI/Panel/AnchorTopLeft/TournamentContainer");
+        _game.Until(() => TournamentUI.instance!.Object.GetAllInChildren<TournamentCard>().Count > 1);
+        var league = TournamentUI.instance!;
+        var entries = league.Object.GetAllInChildren<TournamentCard>();
+        _game.Click(entries.Single(card => card._data!.uid == VZPlayerManager.Me.GUID).Object.FindChild("Name")!);
+        PopupMenu menu = league.Menu;
+        Assert.False(menu.Object.ActiveSelf);
+        var ranked = entries.First(card => card._data!.uid != VZPlayerManager.Me.GUID);
+        _game.Click(ranked.Object.FindChild("Name")!);
+        Assert.True(menu.Object.ActiveSelf);
+        Assert.Equal((ranked._data!.uid, PopupMenu.Buttons.Visit), (menu.Data!.PlayerId, menu.Shown));
+        league.OnCloseClick();
 
         _game.OpenChooser();
         _game.Click(ChallengeButton);
@@ -32,7 +47,7 @@ public sealed class RankingMenuTests : IDisposable
 
         // The own row has only what is not built yet, so the menu stays closed rather than stand empty.
         _game.Click(own.Object.FindChild("Name")!);
-        PopupMenu menu = window.Menu;
+        menu = window.Menu;
         Assert.False(menu.Object.ActiveSelf);
         _game.Click(rival.Object.FindChild("Name")!);
         Assert.True(menu.Object.ActiveSelf);
