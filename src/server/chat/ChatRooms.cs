@@ -67,6 +67,9 @@ public sealed class ChatState : Document
     /// <summary>Bugles used and not yet spent on a world message.</summary>
     public int Bugles { get; set; }
 
+    /// <summary>Marquee items used and not yet spent on a paid notice.</summary>
+    public int Marquees { get; set; }
+
     /// <summary>The game session for which <see cref="Pushed"/> holds.</summary>
     public string Session { get; set; } = "";
     public HashSet<string> Pushed { get; set; } = [];

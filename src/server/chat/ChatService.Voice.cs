@@ -20,7 +20,7 @@ public sealed partial class ChatService
             return;
         byte[] clip = voice.GetArrayRecord("voiceData") is SZArrayRecord<byte> bytes ? bytes.GetArray() : [];
         var line = Stamp(db.Get<Player>(uid), $"{seconds}\"");
-        (line.OpType, line.Type) = (FreeText, VoiceFlag);
+        (line.OpType, line.Type) = (FreeText, line.Type | VoiceFlag);
         if (!VoiceClips.Keep(db, line.MessageId, clip, _server.Now))
             return;
         state.Bugles--;
@@ -53,8 +53,10 @@ public sealed partial class ChatService
             SenderId = beside.SenderId,
             SenderName = beside.SenderName,
             SenderExp = beside.SenderExp,
+            Reputation = beside.Reputation,
+            Banner = beside.Banner,
             OpType = FreeText,
-            Type = VoiceFlag,
+            Type = beside.Type | VoiceFlag,
             Text = $"{Seconds}\"",
         };
         if (VoiceClips.Keep(db, line.MessageId, hum, line.SentAt))

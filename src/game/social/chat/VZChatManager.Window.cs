@@ -172,6 +172,17 @@ public partial class VZChatManager
         ClosePopup(true);
     }
 
+    /// <summary>Closes the window without its slide.</summary>
+    public void ShutAtOnce()
+    {
+        if (!IsDisplay || _moveTween is null)
+            return;
+        ClosePopup(false);
+        (_moveTween.Finished, _moveTween.Enabled) = (_ => OnMoveOutFinished(), false);
+        _moveTween.Sample(0);
+        OnMoveOutFinished();
+    }
+
     private void SlideOut()
     {
         (_moveTween!.Finished, _moveTween.Ease) = (_ => OnMoveOutFinished(), Ease.Linear);

@@ -68,6 +68,8 @@ public static partial class ItemModule
         // What the chat service spends on the world text that follows.
         if (effect == Effect.Bugle)
             call.Db.GetOrAdd<ChatState>(call.Player.Id).Bugles++;
+        else if (effect == Effect.Marquee)
+            call.Db.GetOrAdd<ChatState>(call.Player.Id).Marquees++;
         var reply = new JsonObject { ["item"] = item.ToReply() };
         if (effect == Effect.Troop)
             reply["effect"] = TradeInTroop(call, row, (int)amount);
