@@ -54,6 +54,12 @@ internal static class ArenaShots
         game.Until(() => FAData.sLeaderboardData is { Length: > 0 });
         game.Run(1.5);
         studio.Shoot("arena-board");
+        // The board opens at the player's own row, the last one; the row above it is in view.
+        var rows = game.Find(Colosseum + "Panel/List/Grid").Children.Where(row => row.Name == "FALeaderboardCard");
+        game.Click(rows.SkipLast(1).Last());
+        game.Run(0.3);
+        studio.Shoot("arena-menu");
+        FALeaderboard.instance!.HidePopup();
         game.Click(Colosseum + "Panel/Btn-ReadyOrRefresh");
         game.Until(() => FAData.sOpponentsData is { Length: 3 });
         game.Run(1);

@@ -37,6 +37,8 @@ internal static class ModeShots
         game.Click("BuildUI/Panel/AnchorTopLeft/TournamentContainer");
         Settle(game);
         studio.Shoot("league");
+        TapRival(game, TournamentUI.instance!.Object.GetAllInChildren<TournamentCard>(), card => card._data!.uid);
+        studio.Shoot("league-menu");
         TournamentUI.instance!.OnClickInfo();
         Settle(game);
         studio.Shoot("league-explanation");
@@ -50,6 +52,8 @@ internal static class ModeShots
 
         OpenFromChooser(game, "Btn-Challenge");
         studio.Shoot("challenge-ranking");
+        TapRival(game, ChallengeBattleUI.instance!.Object.GetAllInChildren<PlayerTopCardUI>(), card => card.mData!.UID);
+        studio.Shoot("challenge-menu");
         ChallengeBattleUI.instance!.OnClickRecentBattle();
         Settle(game);
         studio.Shoot("challenge-recent");
@@ -62,6 +66,14 @@ internal static class ModeShots
         game.Click(VZGameManager.instance.defBattleUI.Cards[0].Object);
         game.Run(1);
         studio.Shoot("drill-placing");
+    }
+
+    /// <summary>Taps the name on the first row of another player, which opens the player menu.</summary>
+    private static void TapRival<T>(GameSession game, IEnumerable<T> cards, Func<T, string> uid)
+        where T : Component
+    {
+        game.Click(cards.First(card => uid(card) != VZPlayerManager.Me.GUID).Object.FindChild("Name")!);
+        game.Run(0.3);
     }
 
     private static void OpenFromChooser(GameSession game, string button)

@@ -9,7 +9,8 @@ public static partial class ApiModule
     [Api("api.getAllBuildData")]
     private static JsonObject GetBuildings(Call call)
     {
-        if (Match.NamedRival(call) is { } rival)
+        // A colosseum rival has heroes in its role and a village only for visitors.
+        if ((Match.NamedRival(call) ?? LeaderboardModule.ArenaRivalVillage(call)) is { } rival)
             return rival.ToVillage(call.Now);
         var owner = NamedPlayer(call);
         var reply = new Village(call.Db, owner.Id).ToReply();

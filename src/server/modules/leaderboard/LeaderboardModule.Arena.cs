@@ -187,6 +187,13 @@ public static partial class LeaderboardModule
 public static partial class LeaderboardModule
 {
     /// <summary>The role of the ranked rival that "uid" names, if it names one.</summary>
+    public static Rival? ArenaRivalVillage(Call call) =>
+        call.Args.OptionalText("uid") is { } uid
+        && call.Server.Service<ArenaRivals>() is var rivals
+        && rivals.Find(uid) is { } rival
+            ? rivals.Village(call.Content, rival)
+            : null;
+
     public static JsonObject? ArenaRivalRole(Call call) =>
         call.Args.OptionalText("uid") is { } uid && call.Server.Service<ArenaRivals>().Find(uid) is { } rival
             ? ArenaRivals.ToRole(rival, ArenaRivals.ScoreOf(call.Db, rival))

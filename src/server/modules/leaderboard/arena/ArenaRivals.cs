@@ -90,6 +90,14 @@ public sealed class ArenaRivals(ServerContext server)
         return ($"50100{(troop - Footman) switch { 0 => 1, 1 => 2, _ => 3 }}{quality}", level + 10);
     }
 
+    /// <summary>The village a visitor finds: its town grows with the rival's level, the same on every visit.</summary>
+    public Rival Village(GameContent content, ArenaRival rival) =>
+        Rivals.Make(
+            content,
+            Math.Clamp(3 + (rival.Level - 5) / 5, 3, 10),
+            Seed + int.Parse(rival.Guid[Prefix.Length..])
+        );
+
     public static JsonObject ToRole(ArenaRival rival, int score) =>
         new()
         {

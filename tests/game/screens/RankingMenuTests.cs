@@ -1,0 +1,92 @@
+using Vantor.Guild;
+using Vantor.Playtest;
+using static Vantor.Scene.QVObjectID;
+
+namespace Vantor.Tests.Screens;
+
+/// <summary>The player menu of the ranking rows: the league, the challenge ranking and the colosseum board.</summary>
+public sealed class RankingMenuTests : IDisposable
+{
+    private const string ChallengeButton =
+        "BattleChooseUI/MultipAndSinglePlayRoot/PanelMultiplayer/Table/Btn-Challenge";
+    private const string Visit = "Menu/Buttons/0";
+
+    private readonly GameSession _game = GameSession.Start();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_rival_row_offers_a_visit_that_leaves_and_comes_home_while_the_own_row_offers_nothing()
+    {
+        _game.OnServer(
+            (_, me) => (me.AchievePoint, me.InLeague, me.LeagueScore, me.LeagueBattles) = (3500, true, 450, 20)
+        );
+        _game.GiveHeroes(shrineLevel: 1, HID_Athena);
+        _game.Restart();
+
+        _game.Click("BuildUI/Panel/AnchorTopLeft/TournamentContainer");
+        _game.Until(() => TournamentUI.instance!.Object.GetAllInChildren<TournamentCard>().Count > 1);
+        var league = TournamentUI.instance!;
+        var entries = league.Object.GetAllInChildren<TournamentCard>();
+        _game.Click(entries.Single(card => card._data!.uid == VZPlayerManager.Me.GUID).Object.FindChild("Name")!);
+        PopupMenu menu = league.Menu;
+        Assert.False(menu.Object.ActiveSelf);
+        var ranked = entries.First(card => card._data!.uid != VZPlayerManager.Me.GUID);
+        _game.Click(ranked.Object.FindChild("Name")!);
+        Assert.True(menu.Object.ActiveSelf);
+        Assert.Equal((ranked._data!.uid, PopupMenu.Buttons.Visit), (menu.Data!.PlayerId, menu.Shown));
+        league.OnCloseClick();
+
+        _game.OpenChooser();
+        _game.Click(ChallengeButton);
+        _game.Until(() => ChallengeBattleUI.instance!.Object.GetAllInChildren<PlayerTopCardUI>().Count > 1);
+        var window = ChallengeBattleUI.instance!;
+        var cards = window.Object.GetAllInChildren<PlayerTopCardUI>();
+        var rival = cards.First(card => card.mData!.UID != VZPlayerManager.Me.GUID);
+        var own = cards.Single(card => card.mData!.UID == VZPlayerManager.Me.GUID);
+
+        // The own row has only what is not built yet, so the menu stays closed rather than stand empty.
+        _game.Click(own.Object.FindChild("Name")!);
+        menu = window.Menu;
+        Assert.False(menu.Object.ActiveSelf);
+        _game.Click(rival.Object.FindChild("Name")!);
+        Assert.True(menu.Object.ActiveSelf);
+        Assert.Equal((rival.mData!.UID, PopupMenu.Buttons.Visit), (menu.Data!.PlayerId, menu.Shown));
+        string name = rival.mData.NickName;
+        _game.Click(menu.Object.FindChild(Visit)!);
+        VisitAndReturn(name);
+        Assert.False(WyxUIBase.IsOpenedUI(window));
+
+        _game.Click("BuildUI/PanelAdv/AnchorButtomRight/Grid/HeroFind");
+        _game.Until(() => FAData.sLeaderboardData is { Length: > 1 });
+        _game.Settle();
+        var board = FALeaderboard.instance!;
+        var rows = board
+            .Object.FindChild("Panel/List/Grid")!
+            .Children.Where(row => row.Name == "FALeaderboardCard")
+            .ToList();
+        string Name(SceneObject row) => row.FindChild("PlayerName")!.Get<UILabelEx>()!.Text;
+        // The board opens at the player's own row; the one beside it is in view.
+        int at = rows.FindIndex(row => Name(row) == VZPlayerManager.Me.GetNickName());
+        var beside = rows[at > 0 ? at - 1 : at + 1];
+        var other = FAData.sLeaderboardData!.Single(row => row.mPlayerName == Name(beside));
+
+        _game.Click(rows[at]);
+        menu = board.Menu;
+        Assert.False(menu.Object.ActiveSelf);
+        _game.Click(beside);
+        Assert.True(menu.Object.ActiveSelf);
+        Assert.Equal((other.mPlayerGUID, PopupMenu.Buttons.Visit), (menu.Data!.PlayerId, menu.Shown));
+        _game.Click(menu.Object.FindChild(Visit)!);
+        VisitAndReturn(other.mPlayerName);
+        Assert.False(board.Alive());
+    }
+
+    private void VisitAndReturn(string host)
+    {
+        _game.AwaitMode(GameMode.MODE_Friend);
+        Assert.Equal(host, _game.Find("FriendUI/AnchorTopLeft/Host/Name").Get<UILabelEx>()!.Text);
+        _game.Click("FriendUI/AnchorButtomLeft/Return");
+        _game.AwaitMode(GameMode.MODE_Build);
+    }
+}
