@@ -87,6 +87,8 @@ internal sealed class Score(double stepSeconds, int stepsInBar, int bars)
     /// <summary>The finished loop, left and right interleaved.</summary>
     public float[] Mix()
     {
+        // The notes are all laid down, and the echo below needs room.
+        _played.Clear();
         int length = Dsp.Silence(stepSeconds * stepsInBar * bars).Length;
         // In place: a minute of music is large, and copies of it pile up before the collector comes.
         float[][] loop = [.. _sides.Select((side, i) => side.Echoing(0.3, 1.8, i))];
