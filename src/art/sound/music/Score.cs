@@ -87,14 +87,15 @@ internal sealed class Score(double stepSeconds, int stepsInBar, int bars)
     /// <summary>The finished loop, left and right interleaved.</summary>
     public float[] Mix()
     {
+        // The notes are all laid down, and the echo below needs room.
+        _played.Clear();
         int length = Dsp.Silence(stepSeconds * stepsInBar * bars).Length;
-        float[][] loop =
-        [
-            .. _sides
-                .Select((side, i) => side.Echoing(0.3, 1.8, i))
-                .Select(side => side[..length].Plus(side[length..])),
-        ];
-        Loudness.Match(Level.Music, loop);
+        // In place: a minute of music is large, and copies of it pile up before the collector comes.
+        float[][] loop = [.. _sides.Select((side, i) => side.Echoing(0.3, 1.8, i))];
+        foreach (float[] side in loop)
+            for (int i = length; i < side.Length; i++)
+                side[i - length] += side[i];
+        Loudness.Match(Level.Music, length, loop);
         var samples = new float[length * 2];
         for (int i = 0; i < samples.Length; i++)
             samples[i] = loop[i & 1][i >> 1];

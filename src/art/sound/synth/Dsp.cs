@@ -65,7 +65,9 @@ internal static class Dsp
         return wave;
     }
 
-    public static float Peak(this float[] wave)
+    public static float Peak(this float[] wave) => Peak(wave.AsSpan());
+
+    public static float Peak(ReadOnlySpan<float> wave)
     {
         float peak = 1e-9f;
         foreach (float sample in wave)

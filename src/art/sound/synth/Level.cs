@@ -33,11 +33,16 @@ public static class Loudness
     }
 
     /// <summary>Brings channels to a level together, or as near as they come without clipping.</summary>
-    internal static void Match(Level level, params float[][] channels)
+    internal static void Match(Level level, params float[][] channels) => Match(level, channels[0].Length, channels);
+
+    /// <summary>The same, over the first <paramref name="length"/> samples of each channel.</summary>
+    internal static void Match(Level level, int length, params float[][] channels)
     {
-        double wanted = Math.Pow(10, ((int)level - channels.Max(channel => Of(channel))) / 20);
-        float gain = Math.Min((float)wanted, Ceiling / channels.Max(Dsp.Peak));
+        double wanted = Math.Pow(10, ((int)level - channels.Max(channel => Of(channel.AsSpan(0, length)))) / 20);
+        float peak = channels.Max(channel => Dsp.Peak(channel.AsSpan(0, length)));
+        float gain = Math.Min((float)wanted, Ceiling / peak);
         foreach (float[] channel in channels)
-            channel.Times(gain);
+        foreach (ref float sample in channel.AsSpan(0, length))
+            sample *= gain;
     }
 }

@@ -16,21 +16,19 @@ internal static class Reverb
     /// <summary>Adds the echo to a wave. Another <paramref name="side"/> gives another room, for the other ear.</summary>
     public static float[] Echoing(this float[] wave, double share, double seconds, int side = 0)
     {
-        // An echoing bass only muddies the sound.
-        var thin = new Filter(LowestPitch);
-        float[] sent = [.. wave],
-            wet = new float[wave.Length];
-        foreach (ref float sample in sent.AsSpan())
-            sample = thin.Pass(sample + Floor).High;
+        var wet = new float[wave.Length];
         foreach (int echo in Echoes)
         {
+            // An echoing bass only muddies the sound. Filtered again for each line, so that a long wave needs no
+            // filtered copy.
+            var thin = new Filter(LowestPitch);
             var line = new float[echo + side * 29];
             float feedback = (float)Math.Pow(0.001, line.Length / (seconds * Dsp.Rate)),
                 dull = 0;
             for (int i = 0, slot = 0; i < wave.Length; i++, slot = slot + 1 == line.Length ? 0 : slot + 1)
             {
                 wet[i] += dull += (line[slot] - dull) * (1 - Damping);
-                line[slot] = sent[i] + dull * feedback + Floor;
+                line[slot] = thin.Pass(wave[i] + Floor).High + dull * feedback + Floor;
             }
         }
         foreach (int smear in Smears)
