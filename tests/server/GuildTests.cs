@@ -1,0 +1,161 @@
+using System.Text.Json.Nodes;
+
+namespace Vantor.Server.Tests;
+
+public sealed class GuildTests : IDisposable
+{
+    private readonly TestServer _server = new();
+    private readonly ApiClient _ann;
+
+    public GuildTests()
+    {
+        _ann = _server.Login("ann");
+        _server.Edit(_ann, player => player.CastleRepaired = true);
+    }
+
+    public void Dispose() => _server.Dispose();
+
+    private JsonArray Open() => _ann.Call("union.getRandomUnions", new { number = 20 })["unions"]!.AsArray();
+
+    private static string Id(JsonNode row) => (string)row["union_id"]!;
+
+    [Fact]
+    public void The_seeded_empires_list_with_room_and_their_members_are_bots()
+    {
+        var open = Open();
+        Assert.InRange(open.Count, 3, 20);
+        Assert.All(open, row => Assert.True((int)row!["cur_num"]! < (int)row["max_num"]!));
+        Assert.DoesNotContain(open, row => (int)row!["restriction"]! == -3);
+        Assert.True(open.Count(row => (int)row!["restriction"]! == -1) >= 3);
+
+        var detail = _ann.Call("union.unionOp", new { cmd = "getMembers", union_id = Id(open[0]!) });
+        var members = detail["members"]!.AsArray();
+        Assert.Equal((int)open[0]!["cur_num"]!, members.Count);
+        Assert.Equal(members.Sum(m => (int)m!["achieve_point"]!), (int)detail["repute"]!);
+        Assert.Single(members, m => (int)m!["role_grade"]! == 4);
+        Assert.All(members, m => Assert.NotNull(m!["status"]));
+        Assert.False(
+            _server.Server.Context.Store.Transact(db => db.Find<Player>((string)members[0]!["uid"]!)) is not null
+        );
+    }
+
+    [Fact]
+    public void Join_and_leave_hold_to_the_castle_the_requirement_and_the_rejoin_wait()
+    {
+        var open = Open();
+        string anyone = Id(open.First(row => (int)row!["restriction"]! == -1)!);
+
+        _server.Edit(_ann, player => player.CastleRepaired = false);
+        Assert.False((bool)Join(anyone)["ret"]!);
+        _server.Edit(_ann, player => player.CastleRepaired = true);
+        if (open.FirstOrDefault(row => (int)row!["restriction"]! > 0) is { } strict)
+            Assert.False((bool)Join(Id(strict))["ret"]!);
+
+        var joined = Join(anyone);
+        Assert.Equal((true, anyone, 1), ((bool)joined["ret"]!, Id(joined), (int)joined["role_grade"]!));
+        Assert.Contains(_ann.Uid, Uids(anyone));
+        Assert.False((bool)Join(Id(open.Last()!))["ret"]!);
+
+        Assert.True((bool)_ann.Call("union.unionOp", new { cmd = "quit" })["ret"]!);
+        Assert.DoesNotContain(_ann.Uid, Uids(anyone));
+        var refused = Join(anyone);
+        Assert.Equal((false, _server.Now + 3600), ((bool)refused["ret"]!, (long)refused["jt"]!));
+        _server.Now += 3601;
+        Assert.True((bool)Join(anyone)["ret"]!);
+    }
+
+    [Fact]
+    public void Founding_checks_the_name_and_makes_the_founder_caesar()
+    {
+        var taken = (string)Open()[0]!["name"]!;
+        Assert.All(
+            new object[]
+            {
+                new
+                {
+                    name = "",
+                    flag = 1,
+                    restriction = -1,
+                },
+                new
+                {
+                    name = new string('x', 17),
+                    flag = 1,
+                    restriction = -1,
+                },
+                new
+                {
+                    name = taken.ToUpperInvariant(),
+                    flag = 1,
+                    restriction = -1,
+                },
+                new
+                {
+                    name = "Fine",
+                    flag = 50,
+                    restriction = -1,
+                },
+                new
+                {
+                    name = "Fine",
+                    flag = 1,
+                    restriction = 900,
+                },
+            },
+            args => Assert.Equal(-1, (int)_ann.Call("union.createUnion", args)["code"]!)
+        );
+        Assert.Equal("", _server.Read(_ann).GuildId);
+
+        var made = _ann.Call(
+            "union.createUnion",
+            new
+            {
+                force = "0",
+                name = "Lantern",
+                flag = 7,
+                slogan = "Hi",
+                restriction = -2,
+            }
+        );
+        Assert.Equal(
+            (0, true, 4, 7, -2),
+            (
+                (int)made["code"]!,
+                (bool)made["ret"]!,
+                (int)made["role_grade"]!,
+                (int)made["flag"]!,
+                (int)made["restriction"]!
+            )
+        );
+        var found = _ann.Call("union.getUnionsWithName", new { name = "lant", number = 10 })["unions"]!.AsArray();
+        Assert.Equal(Id(made), Id(Assert.Single(found)!));
+        Assert.False((bool)_ann.Call("union.unionOp", new { cmd = "quit" })["ret"]!);
+        Assert.False((bool)_ann.Call("union.getUnionsWithName", new { name = "zzzz", number = 10 })["ret"]!);
+    }
+
+    [Fact]
+    public void A_banned_name_answers_the_cleaned_one_and_founds_nothing()
+    {
+        var banned = (string)
+            _server.Server.Context.Content.Rows("BanString", "banString").First(w => ((string)w!).Length > 1)!;
+        var reply = _ann.Call(
+            "union.createUnion",
+            new
+            {
+                name = "A" + banned,
+                flag = 1,
+                restriction = -1,
+            }
+        );
+        Assert.Equal(-2, (int)reply["code"]!);
+        Assert.Equal("A" + new string('*', banned.Length), (string)reply["result"]!["data"]!);
+        Assert.Equal("", _server.Read(_ann).GuildId);
+    }
+
+    private JsonObject Join(string id) => _ann.Call("union.unionOp", new { cmd = "add", union_id = id });
+
+    private IEnumerable<string> Uids(string id) =>
+        _ann.Call("union.unionOp", new { cmd = "getMembers", union_id = id })["members"]!
+            .AsArray()
+            .Select(m => (string)m!["uid"]!);
+}
