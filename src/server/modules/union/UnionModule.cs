@@ -56,6 +56,14 @@ public static partial class UnionModule
         return Membership(call, player, guild);
     }
 
+    /// <summary>The role's "union" table, for the player himself and for one who is visited.</summary>
+    [OnRole]
+    private static void AddUnion(Call call, Player player, JsonObject role)
+    {
+        if (player.GuildId != "" && call.Db.Find<Guild>(player.GuildId) is { } guild)
+            role["union"] = Membership(call, player, guild);
+    }
+
     [Api("union.unionOp")]
     private static JsonObject UnionOp(Call call) =>
         call.Args.Text("cmd") switch
