@@ -152,6 +152,62 @@ public sealed class GuildTests : IDisposable
         Assert.Equal("", _server.Read(_ann).GuildId);
     }
 
+    [Fact]
+    public void Kicks_follow_rank_and_the_daily_limit_and_invite_only_wants_an_invitation()
+    {
+        var made = _ann.Call(
+            "union.createUnion",
+            new
+            {
+                name = "Keep",
+                flag = 1,
+                restriction = -2,
+            }
+        );
+        string id = Id(made);
+        var (ben, carl, dan) = (Member("ben"), Member("carl"), Member("dan"));
+        Assert.False((bool)Join(ben, id)["ret"]!);
+        _server.Server.Context.Store.Transact(db =>
+            db.GetOrAdd<Mailbox>(ben.Uid)
+                .Mails.Add(new Mail { Type = Mail.Invitation, Details = { ["union_id"] = id } })
+        );
+        Assert.True((bool)Join(ben, id)["ret"]!);
+        _server.Server.Context.Store.Transact(db =>
+        {
+            db.Get<Guild>(id).Requirement = -1;
+            db.Get<Guild>(id).KickLimit = 1;
+        });
+        Assert.True((bool)Join(carl, id)["ret"]!);
+        Assert.True((bool)Join(dan, id)["ret"]!);
+
+        Assert.False((bool)Kick(ben, carl.Uid)["ret"]!);
+        _server.Edit(carl, player => player.GuildJob = 3);
+        Assert.False((bool)Kick(ben, _ann.Uid)["ret"]!);
+        Assert.False((bool)Kick(carl, _ann.Uid)["ret"]!);
+        Assert.True((bool)Kick(carl, ben.Uid)["ret"]!);
+        Assert.Equal("kick forbidden", (string)Kick(carl, dan.Uid)["error"]!);
+        Assert.True((bool)Kick(_ann, dan.Uid)["ret"]!);
+        Assert.Equal([_ann.Uid, carl.Uid], Uids(id));
+        Assert.Equal(("", _server.Now + 3600), (_server.Read(ben).GuildId, _server.Read(ben).GuildRejoinAt));
+        _server.Now += 86400;
+        _server.Edit(dan, player => player.GuildRejoinAt = 0);
+        Assert.True((bool)Join(dan, id)["ret"]!);
+        Assert.True((bool)Kick(carl, dan.Uid)["ret"]!);
+    }
+
+    private ApiClient Member(string device)
+    {
+        var client = _server.Login(device);
+        _server.Edit(client, player => player.CastleRepaired = true);
+        return client;
+    }
+
+    private static JsonObject Join(ApiClient client, string id) =>
+        client.Call("union.unionOp", new { cmd = "add", union_id = id });
+
+    private static JsonObject Kick(ApiClient client, string uid) =>
+        client.Call("union.unionOp", new { cmd = "kick", kick_uid = uid });
+
     private JsonObject Join(string id) => _ann.Call("union.unionOp", new { cmd = "add", union_id = id });
 
     private IEnumerable<string> Uids(string id) =>

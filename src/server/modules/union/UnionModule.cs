@@ -71,7 +71,7 @@ public static partial class UnionModule
             "add" => Join(call, call.Args.Text("union_id")),
             "quit" => Quit(call),
             "getMembers" => Members(call, call.Args.Text("union_id")),
-            // TODO(guild): "kick", with the rights table and the kick limit per day.
+            "kick" => Kick(call, call.Args.Text("kick_uid")),
             _ => Refused(call.Player),
         };
 
@@ -119,21 +119,25 @@ public static partial class UnionModule
             guild is null
             || !player.CastleRepaired
             || guild.Members.Count >= GuildRules.MemberLimit(call.Content, guild.Level)
-            || !Admits(guild, player)
+            || !Admits(call, guild, player)
         )
             return Refused(player);
         Enlist(call, player, guild, GuildRules.Member);
         return Membership(call, player, guild);
     }
 
-    private static bool Admits(Guild guild, Player player) =>
+    private static bool Admits(Call call, Guild guild, Player player) =>
         guild.Requirement switch
         {
             GuildRules.Anyone => true,
-            // TODO(guild): "invite only" admits a player who holds an unread invitation of the empire.
-            GuildRules.ByInvitation or GuildRules.Closed => false,
+            GuildRules.ByInvitation => Invited(call, player, guild),
+            GuildRules.Closed => false,
             var points => player.AchievePoint > points,
         };
+
+    private static bool Invited(Call call, Player player, Guild guild) =>
+        call.Db.Find<Mailbox>(player.Id)
+            ?.Mails.Any(mail => mail.Type == Mail.Invitation && (string?)mail.Details["union_id"] == guild.Id) == true;
 
     private static JsonObject Quit(Call call)
     {
