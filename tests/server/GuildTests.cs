@@ -195,6 +195,62 @@ public sealed class GuildTests : IDisposable
         Assert.True((bool)Kick(carl, dan.Uid)["ret"]!);
     }
 
+    [Fact]
+    public void Settings_ranks_and_the_hand_of_the_king_are_the_caesars_and_bounded()
+    {
+        string id = Id(
+            _ann.Call(
+                "union.createUnion",
+                new
+                {
+                    name = "Keep",
+                    flag = 1,
+                    restriction = -1,
+                }
+            )
+        );
+        var (ben, carl, dan) = (Member("ben"), Member("carl"), Member("dan"));
+        foreach (var member in new[] { ben, carl, dan })
+            Join(member, id);
+        int Code(JsonObject reply) => (int)reply["code"]!;
+        JsonObject Rank(ApiClient who, ApiClient whom, int job) =>
+            who.Call("union.updateMemberResponsibility", new { member_uid = whom.Uid, rsp_val = job });
+
+        Assert.Equal(-1, Code(Rank(ben, carl, 2)));
+        Assert.Equal(-1, Code(Rank(_ann, ben, 3)));
+        Assert.Equal(0, Code(Rank(_ann, ben, 2)));
+        Assert.Equal(0, Code(Rank(_ann, ben, 3)));
+        Assert.Equal(0, Code(Rank(ben, carl, 2)));
+        Assert.Equal(-1, Code(Rank(ben, _ann, 1)));
+        Assert.Equal(0, Code(Rank(_ann, carl, 3)));
+        Assert.Equal(0, Code(Rank(_ann, dan, 2)));
+        Assert.Equal(-1, Code(Rank(_ann, dan, 3)));
+        Assert.Equal(0, Code(Rank(ben, dan, 1)));
+
+        var settings = new
+        {
+            slogan = "Ours",
+            flag = 9,
+            restriction = 800,
+            aut = 2,
+            kicklimit = 2,
+        };
+        Assert.Equal(-1, Code(dan.Call("union.updateUnionData", settings)));
+        Assert.Equal(-1, Code(ben.Call("union.updateUnionData", settings)));
+        Assert.Equal(-1, Code(_ann.Call("union.updateUnionData", settings with { restriction = 900 })));
+        Assert.Equal(-400, Code(_ann.Call("union.updateUnionData", settings with { flag = 50 })));
+        Assert.Equal(0, Code(_ann.Call("union.updateUnionData", settings)));
+        var guild = _server.Server.Context.Store.Transact(db => db.Get<Guild>(id));
+        Assert.Equal(
+            ("Ours", 9, 800, 2, 2),
+            (guild.Slogan, guild.Badge, guild.Requirement, guild.AutoUnlock, guild.KickLimit)
+        );
+
+        Assert.Equal(-1, Code(ben.Call("union.appointKingHand", new { uid = dan.Uid })));
+        Assert.Equal(dan.Uid, (string)_ann.Call("union.appointKingHand", new { uid = dan.Uid })["hotk"]!);
+        Assert.Equal("", (string)_ann.Call("union.appointKingHand", new { uid = dan.Uid })["hotk"]!);
+    }
+
     private ApiClient Member(string device)
     {
         var client = _server.Login(device);
