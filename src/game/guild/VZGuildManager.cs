@@ -88,6 +88,12 @@ public sealed partial class VZGuildManager : Component
             case EvtUnionOpEvent op:
                 OnUnionOp(op);
                 break;
+            case EvtUpdateUnionData update:
+                OnSettingsUpdated(update);
+                break;
+            case EvtUpdateMemberResponsibility update:
+                OnMemberJobUpdated(update);
+                break;
             case EvtGetRandomUnions list:
                 list.getData();
                 isLocked = false;

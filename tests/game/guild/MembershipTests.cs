@@ -129,4 +129,48 @@ public sealed class MembershipTests : IDisposable
             (VZPlayerManager.Me.UnionInfo.HasGuild, VZPlayerManager.Me.UnionInfo.UnionName)
         );
     }
+
+    [Fact]
+    public void The_caesar_ranks_names_a_hand_edits_and_kicks_as_the_server_answers()
+    {
+        Assert.True(Manager.CreateGuild("Lantern", "", 3, -1));
+        Await(GuildOperate.CreateGuild);
+        string bot = "";
+        _game.Server.Context.Store.Transact(db =>
+        {
+            var member = db.All<GuildBot>().First(b => b.GuildId == "");
+            (member.GuildId, member.Job, bot) = (Mine.UnionID!, 1, member.Id);
+            db.Get<Vantor.Server.Guild>(Mine.UnionID!).Members.Add(bot);
+        });
+
+        Assert.True(Manager.UpdateMemberJob(bot, VZPlayerManager.cJobElder));
+        Await(GuildOperate.UpdateMemberJob);
+        Assert.True(Manager.GetGuildMembers(Mine.UnionID!));
+        Await(GuildOperate.GetGuildMemberList);
+        Assert.Equal(VZPlayerManager.cJobElder, Players.guildDetail.guildMemberDetail.Single(m => m.UID == bot).Job);
+
+        Assert.True(Manager.PmtHandOfKing(bot));
+        _game.Until(() => !Manager.isLocked);
+        Assert.Equal(bot, Mine.vars.HandOfTheKing);
+        Assert.True(Manager.PmtHandOfKing(bot));
+        _game.Until(() => !Manager.isLocked);
+        Assert.Null(Mine.vars.HandOfTheKing);
+
+        Assert.True(Manager.UpdateGuildInfo("Come in", 800, 5, 2, 3));
+        Await(GuildOperate.SetGuildInfo);
+        Assert.Equal(
+            ("Come in", 800, 5, 2, 3),
+            (Mine.Description, Mine.RequirementId, Mine.BannerId, Mine.vars.KickLimitId, Mine.vars.AutoUnlockTasks)
+        );
+        _done.Clear();
+        Assert.True(Manager.UpdateGuildInfo("Changed", 900, 6, 1, 1));
+        _game.Until(() => !Manager.isLocked);
+        _game.Settle();
+        Assert.Equal(("Come in", 800, 5), (Mine.Description, Mine.RequirementId, Mine.BannerId));
+        Assert.Contains(L.ITEM_ActionFailure, LastTip);
+
+        Assert.True(Manager.KickMember(bot));
+        Await(GuildOperate.KickNumber);
+        Assert.Equal("", _game.Server.Context.Store.Transact(db => db.Get<GuildBot>(bot).GuildId));
+    }
 }
