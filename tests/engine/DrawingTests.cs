@@ -34,6 +34,55 @@ public sealed class DrawingTests : IDisposable
             new SceneObject { Position = at }.Add<SpriteRenderer>(r => (r.Sprite, r.Color) = (sprite, color));
     }
 
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(-1, 0)]
+    [InlineData(-1, 70)]
+    public void ASolidLeavesOutOnlyTheFacesTurnedFromTheCamera(float mirror, float yaw)
+    {
+        var box = new SceneObject { LocalScale = new(mirror, 1, 1), Euler = new(0, yaw, 0) };
+        box.Add<MeshRenderer>(r => r.Mesh = Cube());
+
+        var list = new DrawList();
+        Camera.DrawAll(list, 1280, 720);
+        var (vertices, indices) = (list.Vertices.ToArray(), list.Indices.ToArray());
+        // From above and to one side a cube shows its top and two of its sides, each two triangles.
+        Assert.Equal(6, indices.Length / 3);
+        foreach (var triangle in indices.Chunk(3))
+        {
+            var centre = triangle.Aggregate(Vector3.Zero, (sum, i) => sum + vertices[i].Position) / 3;
+            Assert.True(Vector3.Dot(centre, _camera.Object.Forward) < 0, $"a far face at {centre}");
+        }
+
+        static Mesh Cube()
+        {
+            List<Vector3> positions = [],
+                normals = [];
+            List<int> indices = [];
+            foreach (
+                var normal in (Vector3[])
+                    [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ]
+            )
+            {
+                var side = new Vector3(normal.Y, normal.Z, normal.X);
+                var up = Vector3.Cross(normal, side);
+                int first = positions.Count;
+                foreach (var (a, b) in ((int, int)[])[(-1, -1), (1, -1), (1, 1), (-1, 1)])
+                {
+                    positions.Add((normal + side * a + up * b) / 2);
+                    normals.Add(normal);
+                }
+                indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+            }
+            return new Mesh
+            {
+                Positions = [.. positions],
+                Normals = [.. normals],
+                Indices = [.. indices],
+            };
+        }
+    }
+
     [Fact]
     public void ARayThroughAPixelPicksTheNearestBoxThere()
     {

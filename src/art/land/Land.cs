@@ -19,7 +19,10 @@ public static partial class Land
             return vec4(texture(uTexture, vUv).rgb * vColor.rgb * mown, 1.0);
         }
         """
-    );
+    )
+    {
+        Opaque = true,
+    };
 
     private static readonly Shader SeaShader = new(
         "Sea",
@@ -31,7 +34,10 @@ public static partial class Land
             return vec4(vColor.rgb * (0.88 + 0.13 * (a + b)) + crest * vec3(0.42, 0.36, 0.22), 1.0);
         }
         """
-    );
+    )
+    {
+        Opaque = true,
+    };
 
     private static readonly Shader SurfShader = new(
         "Surf",

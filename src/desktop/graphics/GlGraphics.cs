@@ -105,6 +105,7 @@ public sealed unsafe class GlGraphics : IGraphics
         _gl.BufferData(BufferTargetARB.ElementArrayBuffer, list.Indices, BufferUsageARB.StreamDraw);
 
         int depthOfView = -1;
+        bool blending = true;
         foreach (var (state, first, count) in list.Calls)
         {
             if (state.Texture is { IsDisposed: true } or { IsEmpty: true })
@@ -118,6 +119,10 @@ public sealed unsafe class GlGraphics : IGraphics
                 _gl.Enable(EnableCap.DepthTest);
             else
                 _gl.Disable(EnableCap.DepthTest);
+            // Blending reads every pixel beneath, which a software rasteriser pays for across the whole ground.
+            bool blends = !state.Shader.Opaque || state.Clip.HasValue;
+            if (blends != blending)
+                Toggle(EnableCap.Blend, blending = blends);
             _textures.Bind(state.Texture);
             _programs.Use(state, list.Views[state.View]);
             _gl.DrawElements(
@@ -127,5 +132,14 @@ public sealed unsafe class GlGraphics : IGraphics
                 (void*)(first * sizeof(int))
             );
         }
+        _gl.Enable(EnableCap.Blend);
+    }
+
+    private void Toggle(EnableCap cap, bool on)
+    {
+        if (on)
+            _gl.Enable(cap);
+        else
+            _gl.Disable(cap);
     }
 }

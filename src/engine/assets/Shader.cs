@@ -24,4 +24,7 @@ public sealed class Shader : Asset
     public Shader(string name, string source) => (Name, Source) = (name, source);
 
     public string Source { get; }
+
+    /// <summary>Whether every pixel it shades has full alpha, so that the device need not read what lies beneath.</summary>
+    public bool Opaque { get; init; }
 }

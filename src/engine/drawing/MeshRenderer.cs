@@ -10,6 +10,14 @@ public sealed class MeshRenderer : Renderer
     private static readonly Vector4 Shade = new(0.68f, 0.6f, 0.68f, 1);
     private static readonly Vector4 Sunlit = new(1.16f, 1.12f, 1.02f, 1);
 
+    // A solid's far side is hidden behind its near side, so its triangles are left out before a software rasteriser
+    // sets them up. The margin keeps those at the edge of view, where vertex normals and faces disagree a little.
+    // Outlines keep theirs: at a crease the swollen copy splits, and its far side shows through the gap.
+    private const float FarSide = 0.2f;
+
+    private static float[] _facing = [];
+    private static int[] _kept = [];
+
     public Mesh? Mesh;
 
     /// <summary>A second pass over the same mesh, such as a glow.</summary>
@@ -48,7 +56,7 @@ public sealed class MeshRenderer : Renderer
             texture,
             material?.Shader ?? Shader.Standard,
             mesh.Positions.Length,
-            mesh.Indices,
+            solid ? Facing(mesh, matrix, view.Forward) : mesh.Indices,
             solid
         );
         for (int i = 0; i < vertices.Length; i++)
@@ -84,5 +92,31 @@ public sealed class MeshRenderer : Renderer
                 default,
                 color
             );
+    }
+
+    /// <summary>The triangles of a solid that are not wholly turned away from the camera.</summary>
+    private static ReadOnlySpan<int> Facing(Mesh mesh, Matrix4x4 matrix, Vector3 forward)
+    {
+        // Normals go through the inverse of the placement, so that a mirrored part faces the right way.
+        if (!Matrix4x4.Invert(matrix, out var inverse))
+            return mesh.Indices;
+        var away = Vector3.Normalize(Vector3.TransformNormal(forward, inverse));
+        var (normals, indices) = (mesh.Normals, mesh.Indices);
+        if (_facing.Length < normals.Length)
+            _facing = new float[normals.Length * 2];
+        if (_kept.Length < indices.Length)
+            _kept = new int[indices.Length * 2];
+        for (int i = 0; i < normals.Length; i++)
+            _facing[i] = Vector3.Dot(normals[i], away);
+        int count = 0;
+        for (int i = 0; i + 2 < indices.Length; i += 3)
+        {
+            var (a, b, c) = (_facing[indices[i]], _facing[indices[i + 1]], _facing[indices[i + 2]]);
+            if (a > FarSide && b > FarSide && c > FarSide)
+                continue;
+            (_kept[count], _kept[count + 1], _kept[count + 2]) = (indices[i], indices[i + 1], indices[i + 2]);
+            count += 3;
+        }
+        return _kept.AsSpan(0, count);
     }
 }

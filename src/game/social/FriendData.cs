@@ -1,6 +1,7 @@
 namespace Vantor.Social;
 
 /// <summary>The friend list of this login, kept once the first full list has arrived.</summary>
+[AutoRecycle]
 public sealed class FriendData
 {
     /// <summary>Friend requests are limited to one in this many seconds, from any panel.</summary>
@@ -16,7 +17,10 @@ public sealed class FriendData
     /// <summary>Real time of the last full list; the largest float while a refresh is in flight.</summary>
     public double GetListTime;
 
+    /// <summary>Real time since start-up, so a new run of the game must not inherit the last one's.</summary>
     public static double SendRequestTime = -RequestPause;
+
+    public static void Clear() => SendRequestTime = -RequestPause;
 
     public void SortFriends() => Friends.Sort();
 

@@ -5,6 +5,7 @@ public sealed class EvtFriendGetList : CommonWWWEvent
 {
     private readonly Action? _listed;
     private readonly Action<string[]?>? _ids;
+    private readonly Action? _failed;
     private readonly double _previousListTime;
 
     public EvtFriendGetList(Action listed, double previousListTime = 0)
@@ -14,20 +15,20 @@ public sealed class EvtFriendGetList : CommonWWWEvent
         ProcessingMask.Show();
     }
 
-    private EvtFriendGetList(Action<string[]?> ids)
+    private EvtFriendGetList(Action<string[]?> ids, Action? failed)
         : base("invite.getFriends")
     {
-        _ids = ids;
+        (_ids, _failed) = (ids, failed);
         AddData("vo", 1);
     }
 
     /// <summary>The friends' ids, at once from the kept list, else from the server.</summary>
-    public static void GetIds(Action<string[]?> ids)
+    public static void GetIds(Action<string[]?> ids, Action? failed = null)
     {
         if (VZPlayerManager.instance.FriendData is { } data)
             ids([.. data.FriendIds]);
         else
-            _ = new EvtFriendGetList(ids);
+            _ = new EvtFriendGetList(ids, failed);
     }
 
     public override void response(int code)
@@ -39,6 +40,8 @@ public sealed class EvtFriendGetList : CommonWWWEvent
                 VZPlayerManager.Me.InitTryOption(GetInteger("fmt"));
                 _ids(ParseIds(GetString("invite")));
             }
+            else
+                _failed?.Invoke();
             return;
         }
         ProcessingMask.Hide();

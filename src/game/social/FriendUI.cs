@@ -12,9 +12,16 @@ public sealed class FriendUI : Component
     private SceneObject _heroes = null!;
     private UILabelEx _tournament = null!;
 
-    /// <summary>Goes to a player's village behind the clouds.</summary>
+    /// <summary>Goes to a player's village behind the clouds, which part again if the visit cannot start by then.</summary>
     public static void Visit(string playerId) =>
-        CloudFadeUI.FadeIn(() => VZGameManager.instance.BuildToFriend(playerId));
+        CloudFadeUI.FadeIn(() =>
+        {
+            var game = VZGameManager.instance;
+            if (game.currentMode is GameMode.MODE_Build or GameMode.MODE_Friend && !QVGameManager.instance.isLock)
+                game.BuildToFriend(playerId);
+            else
+                CloudFadeUI.instance.FadeOut();
+        });
 
     public void Init()
     {

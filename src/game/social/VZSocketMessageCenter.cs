@@ -23,6 +23,25 @@ public partial class VZSocketMessageCenter : Component, IChatListener
         GetGolbalChatLog = 249,
         GChat = 248,
         PChat = 247,
+        FNotif = 244,
+        GVChat = 243,
+        GetVChat = 242,
+        GEhat = 241,
+        BattleLogShareUnion = 239,
+        BattleLogShareWorld = 238,
+        Chat = 251,
+        LevelUp = 252,
+    }
+
+    /// <summary>Event codes that the client handles.</summary>
+    public enum EventCode : byte
+    {
+        PayComplete = 247,
+        BroadcastGlobal = 246,
+        BroadcastForce = 242,
+        BattleLogShareWorld = 238,
+        RemoveMessage = 236,
+        ScrollMessageEvent = 100,
     }
 
     /// <summary>The parameter that carries an operation's or event's object.</summary>
@@ -168,6 +187,15 @@ public partial class VZSocketMessageCenter : Component, IChatListener
 
     public void OnOperationResponse(ChatFrame response)
     {
+        if (response.Code == (byte)Operation.GetVChat)
+        {
+            // The clip's reply carries bytes, not Base64.
+            if (Serialize.FromByteArray<SCGetVoiceChat>(response.Bytes(PayloadKey)) is { } voice)
+                VZChatManager.instance?.OnReturnVoiceData(voice.KeyMessageID ?? "", voice.KeyChatData);
+            else
+                Log.Warning("Dropped a voice reply that does not decode");
+            return;
+        }
         if (response.Code != (byte)Operation.Login || response.ReturnCode != 0)
             return;
         var first = _firstLoginOfSocket || !mReconnectFlag;
@@ -182,7 +210,43 @@ public partial class VZSocketMessageCenter : Component, IChatListener
         (QVGlobal.instance as QVGlobal)?.JoinChatGuild();
     }
 
-    public void OnEvent(ChatFrame chatEvent) => EventReceived?.Invoke(chatEvent);
+    public void OnEvent(ChatFrame chatEvent)
+    {
+        EventReceived?.Invoke(chatEvent);
+        var chat = VZChatManager.instance;
+        switch ((EventCode)chatEvent.Code)
+        {
+            case EventCode.BroadcastGlobal or EventCode.BroadcastForce or EventCode.BattleLogShareWorld:
+                if (Decode<GlobalMessage>(chatEvent) is { } message)
+                    chat?.AddMessage(message);
+                break;
+            case EventCode.RemoveMessage:
+                if (
+                    chatEvent.Parameters.TryGetValue(0, out var kind)
+                    && kind is int type
+                    && chatEvent.Text(1) is { } id
+                )
+                    chat?.RemoveMessage(type, id);
+                break;
+            case EventCode.ScrollMessageEvent:
+                if (Decode<SCScrollMessageBase>(chatEvent) is { } scroll)
+                    MakeScrollMessage(scroll);
+                break;
+            case EventCode.PayComplete:
+                if (Decode<SCPayComplete>(chatEvent) is { } paid)
+                    OnPayComplete(paid);
+                break;
+        }
+    }
+
+    private static T? Decode<T>(ChatFrame chatEvent)
+        where T : class
+    {
+        var message = Serialize.FromString<T>(chatEvent.Text(PayloadKey));
+        if (message is null)
+            Log.Warning($"Dropped a chat event {chatEvent.Code} that does not decode");
+        return message;
+    }
 
     /// <summary>The login is a raw packet: lengths, the site, then the id and the name in UTF-8.</summary>
     public static byte[] LoginPacket(string id, string name, int site)
@@ -231,22 +295,63 @@ public partial class VZSocketMessageCenter : Component, IChatListener
         Send(Operation.PChat, Serialize.ToString(chat));
     }
 
-    // TODO(social): the guild, force, voice, notice and battle-log operations of the chat window.
+    // TODO(guild): the guild room's join and troop requests, once there are guilds on the chat server.
     public void SendJoinGuild(string id, string name) { }
 
     public void SendRequestArmy(int cur, int max) { }
 
-    public void SendFNotifMessage(string text) { }
+    public void SendChatMessage(string message) =>
+        Send(Operation.Chat, Serialize.ToString(new CSChat { KeyMessage = message }));
 
-    public void SendLevelUp() { }
+    // TODO(wars): force rooms; the window offers force text only to a player in a force.
+    public void SendForceMessage(string message) { }
 
-    // TODO(social): the voice clip's fetch goes out on the chat link.
-    public void SendGetVoiceChatData(string messageID) { }
+    public void SendFNotifMessage(string text)
+    {
+        var me = VZPlayerManager.Me;
+        var notice = new FreeNotifMessage
+        {
+            b_sendTime = (int)QVGlobal.ServerTimeStamp,
+            c0_player_id = me.GUID,
+            c1_player_name = me.GetNickName(),
+            z_player_exp = me.GetExp(),
+            freeMessage = text,
+            guildName = me.UnionInfo.HasGuild ? me.UnionInfo.UnionName ?? "" : "",
+        };
+        Send(Operation.FNotif, Serialize.ToString(notice));
+    }
 
-    // TODO(social): once sent, call ShareLogUI.StartPause.
-    public void SendBattleLogUnion(CSBattleLogUnion battleLogUnion, Quorvane.Replay.Record rec) { }
+    public void SendLevelUp()
+    {
+        if (GetSocketStatus() == ChatPeerState.Connected)
+            Send(Operation.LevelUp, Serialize.ToString(new CSLevelUp { KeyExp = VZPlayerManager.Me.GetExp() }));
+    }
 
-    public void SendBattleLogWorld(CSBattleLogWorld battleLogWorld, Quorvane.Replay.Record rec) { }
+    /// <summary>The length travels as text: the whole seconds and a quotation mark.</summary>
+    public void SendGVoiceChatMessage(int time, byte[] vData)
+    {
+        var voice = (CSGVChat)FillSender(new CSGVChat { KeyMessage = $"{time}\"", voiceData = vData });
+        Send(Operation.GVChat, Serialize.ToByteArray(voice));
+    }
+
+    public void SendGetVoiceChatData(string messageID) =>
+        Send(Operation.GetVChat, Serialize.ToString(new CSGetVoiceChat { KeyMessageID = messageID }));
+
+    public void SendBattleLogUnion(CSBattleLogUnion battleLogUnion, Quorvane.Replay.Record rec)
+    {
+        SendWithTime(Operation.BattleLogShareUnion, battleLogUnion, rec);
+        VZSaveDataManager.SaveTimeStamp(SAVETIMESTAMP.SendBattleLog, (int)(QVGlobal.ServerTimeStamp - 1509465600));
+    }
+
+    public void SendBattleLogWorld(CSBattleLogWorld battleLogWorld, Quorvane.Replay.Record rec) =>
+        SendWithTime(Operation.BattleLogShareWorld, battleLogWorld, rec);
+
+    private void SendWithTime(Operation code, object payload, Quorvane.Replay.Record rec) =>
+        peer?.SendOperation(
+            new ChatFrame(ChatFrameKind.Operation, (byte)code)
+                .With(PayloadKey, Serialize.ToString(payload))
+                .With(0, (long)rec.Time)
+        );
 
     private static CSGChat FillSender(CSGChat chat)
     {

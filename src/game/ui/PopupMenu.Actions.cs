@@ -11,7 +11,7 @@ public sealed partial class PopupMenu
         switch ((Buttons)(1 << index))
         {
             case Buttons.Visit:
-                CloudFadeUI.FadeIn(() => VZGameManager.instance.BuildToFriend(id));
+                FriendUI.Visit(id);
                 Close(true);
                 break;
             case Buttons.View:
@@ -36,8 +36,30 @@ public sealed partial class PopupMenu
                 Close(false);
                 BEFriendRequest(id);
                 break;
+            case Buttons.Indict when row is IMesssageData message:
+                _data = null;
+                Close(false);
+                if (VZPlayerManager.Me.CheckIndicter(id, true))
+                    ChatUtilDialog.CreateInstance().SetModeReport(message, id, name);
+                break;
+            case Buttons.Filter when id != VZPlayerManager.Me.GUID:
+                _data = null;
+                Close(false);
+                BEChatFilter(id, name);
+                break;
         }
     }
+
+    /// <summary>Asks first; a muted player's world and force lines leave at once.</summary>
+    private static void BEChatFilter(string id, string name) =>
+        DialogUI.InitComplexR(
+            ok =>
+            {
+                if (ok)
+                    VZChatManager.instance?.AddFilterPlayer(id, name);
+            },
+            string.Format(L.CT_MaskAdd, name)
+        );
 
     private void BEFriendBattle(string id)
     {

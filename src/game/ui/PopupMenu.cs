@@ -44,7 +44,6 @@ public sealed partial class PopupMenu : Component, IPopup
     /// Buttons whose windows are not built yet are left out when the menu is set up, though the masks name them.
     /// </summary>
     // TODO(guild): the guild's own actions and the league window.
-    // TODO(social): the chat's report form and filter list.
     public static Buttons Unavailable =
         Buttons.League
         | Buttons.Kick
@@ -55,9 +54,7 @@ public sealed partial class PopupMenu : Component, IPopup
         | Buttons.Abdicate
         | Buttons.ProHoK
         | Buttons.DeHoK
-        | Buttons.SRevenge
-        | Buttons.Indict
-        | Buttons.Filter;
+        | Buttons.SRevenge;
 
     /// <summary>A row that the menu can be opened for.</summary>
     public interface IData
@@ -212,6 +209,27 @@ public sealed partial class PopupMenu : Component, IPopup
         if (data.PlayerId != VZPlayerManager.Me.GUID)
             buttons |= Buttons.Visit;
         _InternalInit(data, buttons, Buttons.All);
+    }
+
+    /// <summary>A colosseum board or opponent row: the player's own row shows no menu.</summary>
+    public void Init(FALeaderboardData data)
+    {
+        if (CheckClose(data))
+            return;
+        if (data.PlayerId == VZPlayerManager.Me.GUID)
+        {
+            Close(false);
+            return;
+        }
+        _InternalInit(data, Buttons.Visit | Buttons.League, Buttons.All);
+    }
+
+    /// <summary>A colosseum battle: the player's own row leaves the menu as it is.</summary>
+    public void Init(FARecentBattleData data)
+    {
+        if (data.PlayerId == VZPlayerManager.Me.GUID || CheckClose(data))
+            return;
+        _InternalInit(data, Buttons.Visit | Buttons.League, Buttons.All);
     }
 
     public void Init(QVMailData.Invite data)

@@ -95,11 +95,20 @@ internal sealed record ChatObject(string Class, List<(string Name, object? Value
     /// <summary>The members of an object of one of these classes, or null for anything else.</summary>
     public static ClassRecord? Read(object? payload, params string[] classes)
     {
-        if (payload is not string text || text.Length > ChatWire.MaxBytes)
+        // Most come as Base64 text; a voice clip comes as the bytes themselves.
+        if (payload is string { Length: > ChatWire.MaxBytes } or byte[] { Length: > ChatWire.MaxBytes })
             return null;
         try
         {
-            var record = NrbfDecoder.DecodeClassRecord(new MemoryStream(Convert.FromBase64String(text)));
+            byte[] bytes = payload switch
+            {
+                string text => Convert.FromBase64String(text),
+                byte[] raw => raw,
+                _ => [],
+            };
+            if (bytes.Length == 0)
+                return null;
+            var record = NrbfDecoder.DecodeClassRecord(new MemoryStream(bytes));
             return classes.Any(name => record.TypeName.FullName == Namespace + name) ? record : null;
         }
         catch (Exception error)

@@ -67,7 +67,28 @@ public sealed class ChatState : Document
     /// <summary>Bugles used and not yet spent on a world message.</summary>
     public int Bugles { get; set; }
 
+    /// <summary>Marquee items used and not yet spent on a paid notice.</summary>
+    public int Marquees { get; set; }
+
     /// <summary>The game session for which <see cref="Pushed"/> holds.</summary>
     public string Session { get; set; } = "";
     public HashSet<string> Pushed { get; set; } = [];
+
+    /// <summary>The players this one reported in the last day.</summary>
+    public List<ChatReport> Reported { get; set; } = [];
+
+    /// <summary>The reports against this player in the last day.</summary>
+    public List<ChatReport> Reports { get; set; } = [];
+
+    /// <summary>The server time at which a report ban of the world chat ends; 0 for none.</summary>
+    public long BannedUntil { get; set; }
+
+    public bool Appealed { get; set; }
+}
+
+/// <summary>One report: the other player, when, and for the reported player the reason and the message.</summary>
+public sealed record ChatReport(string Target, long At)
+{
+    public string Reason { get; init; } = "";
+    public string Message { get; init; } = "";
 }

@@ -10,7 +10,7 @@ namespace Vantor.Server;
 /// The chat link on UDP, on loopback only, since its login carries no credential. Each operation runs in a store
 /// transaction, so that it takes turns with the game calls, and what it sends leaves after the commit.
 /// </summary>
-public sealed class ChatService : IDisposable, INetEventListener
+public sealed partial class ChatService : IDisposable, INetEventListener
 {
     public const string ApplicationName = "chat";
     public const string World = "world";
@@ -19,9 +19,11 @@ public sealed class ChatService : IDisposable, INetEventListener
     private const byte WorldChat = 248;
     private const byte PrivateChat = 247;
     private const byte BroadcastGlobal = 246;
+    private const byte BattleLogShareWorld = 238;
     private const short UnknownPlayer = 3;
     private const int FreeText = 3;
     private const int GlobalPrivate = 4;
+    private const int ServerNumber = 1;
 
     private readonly ServerContext _server;
     private readonly NetManager _manager;
@@ -41,7 +43,6 @@ public sealed class ChatService : IDisposable, INetEventListener
         };
         if (!_manager.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0))
             throw new IOException("The chat service cannot bind a port.");
-        SeedWorld();
     }
 
     public int Port => _manager.LocalPort;
@@ -67,14 +68,14 @@ public sealed class ChatService : IDisposable, INetEventListener
             return _links.ContainsKey(uid);
     }
 
-    /// <summary>Breaks a player's link as a network fault would, without a goodbye.</summary>
+    /// <summary>Breaks a player's link from this end; the client counts it as a fault and connects again.</summary>
     public void Cut(string uid)
     {
         NetPeer? peer;
         lock (_players)
             _links.TryGetValue(uid, out peer);
         if (peer is not null)
-            _manager.DisconnectPeerForce(peer);
+            _manager.DisconnectPeer(peer);
     }
 
     public void Dispose()
@@ -143,12 +144,73 @@ public sealed class ChatService : IDisposable, INetEventListener
             case WorldChat when ChatObject.Read(payload, "CSGChat") is { } chat:
                 _server.Store.Transact(db => SayToWorld(db, uid, chat.GetString("KeyMessage") ?? ""));
                 break;
+            case VoiceChat when ChatObject.Read(payload, "CSGVChat") is { } voice:
+                _server.Store.Transact(db => SpeakToWorld(db, uid, voice));
+                break;
+            case GetVoiceChat when ChatObject.Read(payload, "CSGetVoiceChat") is { } ask:
+                AnswerVoice(peer, ask);
+                break;
             case PrivateChat when ChatObject.Read(payload, "PrivateChatMessage") is { } whisper:
                 _server.Store.Transact(db =>
                     Whisper(db, uid, whisper.GetString("g_autor_id") ?? "", whisper.GetString("chatMessage") ?? "")
                 );
                 break;
+            case BattleLogShareWorld when ChatObject.Read(payload, "CSBattleLogWorld") is { } share:
+                _server.Store.Transact(db => ShareToWorld(db, uid, share));
+                break;
+            case FreeNotice when ChatObject.Read(payload, "FreeNotifMessage") is { } notice:
+                _server.Store.Transact(db => AnnouncePaid(db, uid, notice));
+                break;
         }
+    }
+
+    /// <summary>A battle record shared with the world, for a bugle just used; it goes out live and is not kept.</summary>
+    private void ShareToWorld(Transaction db, string uid, System.Formats.Nrbf.ClassRecord share)
+    {
+        var state = db.GetOrAdd<ChatState>(uid);
+        if (state.Bugles <= 0)
+            return;
+        state.Bugles--;
+        var line = Stamp(db.Get<Player>(uid), share.GetString("KeyMessage") ?? "");
+        string Text(string name) => share.GetString(name) ?? "";
+        int Number(string name) => share.GetInt32(name);
+        List<(string, object?)> own =
+        [
+            ("battleId", Text("battleId")),
+            ("logoID", Number("logoID")),
+            ("unionID", Text("unionID")),
+            ("unionLogo", Number("unionLogo")),
+            ("unionName", Text("unionName")),
+            ("targetName", Text("targetName")),
+            ("targetUnionLogo", Number("targetUnionLogo")),
+            ("targetUnionName", Text("targetUnionName")),
+            ("targetUnionID", Text("targetUnionID")),
+            ("battleResult", Number("battleResult")),
+            ("hornerPoint", Number("hornerPoint")),
+            ("starNum", Number("starNum")),
+            ("battleType", Number("battleType")),
+            ("version", Number("version")),
+            ("isNpc", share.GetBoolean("isNpc")),
+        ];
+        var shared = line.ToObject() with { Class = "SCBattleLogWorld" };
+        var frame = new ChatWire(ChatWire.Event, BattleLogShareWorld).With(
+            ChatWire.PayloadKey,
+            (shared with { Members = [.. own, .. shared.Members] }).ToBase64()
+        );
+        string[] everyone;
+        lock (_players)
+            everyone = [.. _links.Keys];
+        db.AfterCommit(() =>
+        {
+            foreach (var player in everyone)
+            {
+                NetPeer? peer;
+                lock (_players)
+                    _links.TryGetValue(player, out peer);
+                if (peer is not null)
+                    Send(peer, frame);
+            }
+        });
     }
 
     private void LogIn(NetPeer peer, byte[]? packet)
@@ -192,6 +254,8 @@ public sealed class ChatService : IDisposable, INetEventListener
     private void PushHistory(Transaction db, string uid)
     {
         var player = db.Get<Player>(uid);
+        if (db.Find<ChatRoom>(World) is null)
+            SeedWorld(db);
         var state = db.GetOrAdd<ChatState>(uid);
         if (state.Session != player.SessionId)
             (state.Session, state.Pushed) = (player.SessionId, []);
@@ -232,6 +296,21 @@ public sealed class ChatService : IDisposable, INetEventListener
         db.GetOrAdd<ChatRoom>("p:" + receiverId).Add(line, _server.Now);
         db.GetOrAdd<ChatRoom>("p:" + uid).Add(line, _server.Now);
         Deliver(db, line, receiverId, uid);
+        if (receiver.IsResident && _server.TimedActs)
+            Answer(db, receiver, db.Get<Player>(uid));
+    }
+
+    /// <summary>A resident answers a whisper at once, with one of his lines.</summary>
+    private void Answer(Transaction db, Player resident, Player player)
+    {
+        var answers = _server.Content.Json("server/chat.json")["answers"]?["EN"]?.AsArray();
+        if (answers is not { Count: > 0 })
+            return;
+        var text = (string)answers[(int)(_server.Now % answers.Count)]!;
+        var line = Stamp(resident, text);
+        (line.OpType, line.ReceiverId, line.ReceiverName) = (GlobalPrivate, player.Id, player.Nickname);
+        db.GetOrAdd<ChatRoom>("p:" + player.Id).Add(line, _server.Now);
+        Deliver(db, line, player.Id);
     }
 
     /// <summary>The server's own id, time and sender, never the client's.</summary>
@@ -244,46 +323,34 @@ public sealed class ChatService : IDisposable, INetEventListener
             SenderName = sender.Nickname,
             SenderExp = sender.Exp,
             Reputation = sender.AchievePoint,
+            Type = ServerNumber << 8 | sender.Head << 16,
             Text = BannedWords.Mask(_server.Content, text[..Math.Min(text.Length, 100)]),
         };
 
     private static string NewMessageId() => Document.NewId()[..22];
 
-    /// <summary>Once, so that the World tab is never empty: residents' lines spread over the last day.</summary>
-    private void SeedWorld() =>
-        _server.Store.Transact(db =>
+    /// <summary>Once, so that the World tab is never empty: the residents' lines spread over the last day.</summary>
+    private void SeedWorld(Transaction db)
+    {
+        if (
+            db.Find<Residents>(Residents.Key) is not { } roster
+            || !File.Exists(Path.Combine(_server.Content.Folder, "server/chat.json"))
+        )
+            return;
+        var residents = roster.Ids.Select(db.Get<Player>).ToList();
+        var room = db.Add(new ChatRoom { Id = World });
+        var random = new Random(19);
+        var lines = _server.Content.Json("server/chat.json")["lines"]!["EN"]!.AsArray();
+        var now = _server.Now;
+        for (var i = 0; i < lines.Count; i++)
         {
-            string[] needed = ["nicknames.json", "server/chat.json"];
-            if (
-                db.Find<ChatRoom>(World) is not null
-                || !needed.All(name => File.Exists(Path.Combine(_server.Content.Folder, name)))
-            )
-                return;
-            var room = db.Add(new ChatRoom { Id = World });
-            var random = new Random(19);
-            var names = _server.Content.Json("nicknames.json");
-            var lines = _server.Content.Json("server/chat.json")["lines"]!["EN"]!.AsArray();
-            var now = _server.Now;
-            for (var i = 0; i < lines.Count; i++)
-            {
-                var name =
-                    (string)random.Pick([.. names["preName"]!.AsArray()])!
-                    + (string)random.Pick([.. names["afterNameMale"]!.AsArray()])!;
-                room.Add(
-                    new ChatLine
-                    {
-                        MessageId = NewMessageId(),
-                        SentAt = now - 24 * 3600 + (i + 1) * 24 * 3600 / (lines.Count + 1),
-                        SenderId = "resident" + random.Next(8),
-                        SenderName = name,
-                        SenderExp = random.Next(2_000, 60_000),
-                        OpType = FreeText,
-                        Text = (string)lines[i]!,
-                    },
-                    now
-                );
-            }
-        });
+            var line = Stamp(random.Pick(residents), (string)lines[i]!);
+            line.SentAt = now - 24 * 3600 + (i + 1) * 24 * 3600 / (lines.Count + 1);
+            line.OpType = FreeText;
+            room.Add(line, now);
+        }
+        SeedVoice(db, room, room.Lines[^3], now);
+    }
 
     void INetEventListener.OnConnectionRequest(ConnectionRequest request) => request.AcceptIfKey(ApplicationName);
 

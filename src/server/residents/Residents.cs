@@ -14,7 +14,7 @@ public sealed class Residents : Document
 {
     public const int Count = 8;
     private const int Seed = 1917;
-    private const string Key = "residents";
+    public const string Key = "residents";
 
     public List<string> Ids { get; set; } = [];
 

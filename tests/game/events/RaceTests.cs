@@ -174,4 +174,15 @@ public sealed class RaceTests : Village.VillageTest
         Assert.Equal([QVObjectID.AID_Footman], Window.mCardList.Select(card => card.mData.id));
         Assert.Equal([QVObjectID.AID_Footman], Board.Units.Keys);
     }
+
+    [Fact]
+    public void ADieInTheBagOpensTheRace()
+    {
+        Game.GiveHeroes(3, QVObjectID.HID_Centurion);
+        HeroUI.Init(QVObjectID.HID_Centurion);
+        Game.Click(Game.BagItem(Monopoly.BlackDie));
+        Game.Click(GameSession.ItemMenu + "1");
+        Game.Until(() => MonopolyUI.instanceIfOpen is { mCardList.Count: 8 }, what: "the race's rows");
+        Assert.False(WyxUIBase.IsOpenedUI(HeroUI.instance));
+    }
 }

@@ -23,10 +23,12 @@ public sealed class ChatLinkTests : PlayerFixture
                 _arrived.Add(message);
         };
         chat.CreateSocket(Me.GUID, "Tester");
-        Driver.Until(() => _arrived.Count >= 20);
+        // The residents' twenty lines and one voice message, which carries its length and not its clip.
+        Driver.Until(() => _arrived.Count >= 21);
         Assert.Equal(SK_STATUS.normal, Status);
         var history = _arrived.OfType<GlobalChatMessage>().ToList();
-        Assert.Equal(20, history.Count);
+        Assert.Equal(21, history.Count);
+        Assert.Equal("4\"", Assert.Single(history, line => (line.a_type & 0xFF) == 1).chatMessage);
         Assert.Equal(history.OrderBy(line => line.b_sendTime), history);
         Assert.All(history, line => Assert.Equal(22, line.d_message_id!.Length));
 

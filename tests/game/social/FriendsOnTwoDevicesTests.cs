@@ -65,6 +65,9 @@ public sealed class FriendsOnTwoDevicesTests : IDisposable
             ann.AnswerDialog(true);
             ann.Settle();
             Assert.Equal(meat - 2, VZItemDataManager.Instance.GetItemCount(Meat));
+            // The shared dialog must have closed before it can ask again.
+            ann.Until(() => !WyxUIBase.IsOpenedUI(ann.Dialog));
+            ann.Run(1);
             ann.Click(Gifts + "6001/Send");
             ann.AnswerDialog(true);
             ann.Settle();

@@ -76,6 +76,23 @@ public sealed class FriendsScenarioTests : Village.VillageTest
         Game.Until(() => Count.Text == $"{L.OM_INVITED_NUM} 0/15");
     }
 
+    [Fact]
+    public void AVisitThatCannotStartLiftsTheCloudsAgain()
+    {
+        Game.Click("BuildUI/PanelAdv/AnchorButtomRight/Grid/Friends");
+        Game.Click(Window + "Add");
+        Game.Until(() => Data.Requests.Count == 1);
+        Game.Click(Rows + "Request");
+        // Another switch of mode is under way when the clouds have closed.
+        QVGameManager.instance.isLock = true;
+        Game.Click(Menu + "0");
+        Game.Run(2);
+        QVGameManager.instance.isLock = false;
+        Game.Run(2);
+        Assert.Equal(GameMode.MODE_Build, VZGameManager.instance.currentMode);
+        Assert.False(CloudFadeUI.IsActive);
+    }
+
     [Theory]
     [InlineData(59, "IET_LeftTimeMin", 1)]
     [InlineData(3599, "IET_LeftTimeMin", 59)]

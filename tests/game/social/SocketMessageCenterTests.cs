@@ -113,4 +113,21 @@ public sealed class SocketMessageCenterTests : PlayerFixture
         Assert.Equal(NamelessPlayer, System.Text.Encoding.UTF8.GetString(packet[8..]));
         Assert.Throws<ArgumentException>(() => LoginPacket(new string('i', 256), "n", 3));
     }
+
+    [Fact]
+    public void AVoiceMessageGoesUpAsBytesWithItsLengthAsTextAndAFetchAsksByIdInBase64()
+    {
+        _chat.CreateSocket("ab", "c");
+        Driver.Run(1);
+        byte[] clip = [0xFF, 0xF1, 1, 2, 3];
+        _chat.SendGVoiceChatMessage(12, clip);
+        _chat.SendGetVoiceChatData("m1");
+        var (voice, fetch) = (_peer.Sent[^2], _peer.Sent[^1]);
+        Assert.Equal((243, 242), (voice.Code, fetch.Code));
+        var sent = Serialize.FromByteArray<CSGVChat>(voice.Bytes(PayloadKey))!;
+        Assert.Equal(("12\"", "ab"), (sent.KeyMessage, sent.c0_player_id));
+        Assert.Equal(clip, sent.voiceData);
+        Assert.Null(voice.Text(PayloadKey));
+        Assert.Equal("m1", Serialize.FromString<CSGetVoiceChat>(fetch.Text(PayloadKey))!.KeyMessageID);
+    }
 }

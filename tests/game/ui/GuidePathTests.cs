@@ -5,7 +5,7 @@ namespace Vantor.Tests.UI;
 public sealed class GuidePathTests : Village.VillageTest
 {
     // TODO(tasks): drop each entry as its window is built.
-    private static readonly string[] NotBuilt = ["ChatRoot", "ClipPanel-"];
+    private static readonly string[] NotBuilt = ["ClipPanel-"];
 
     [Fact]
     public void EveryDocumentedPathLeadsToSomethingThatTakesAClick()

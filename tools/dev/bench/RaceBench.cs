@@ -29,11 +29,6 @@ internal static class RaceBench
         figures.Add("race.racers", board.Units.Count(pair => pair.Value.point != pair.Value.pointTo));
         figures.Add("race.fps", 1000 / Figures.Percentile(Figures.Time(Frames, frame), 0.5));
         figures.Add("race.draw_calls", Stage.Compose().Calls.Length);
-        board.mainRenderer.Enabled = false;
-        figures.Add("race.fps_noground", 1000 / Figures.Percentile(Figures.Time(Frames, frame), 0.5));
-        board.mainRenderer.Enabled = true;
-        MonopolyUI.instanceIfOpen!.Object.SetActive(false);
-        figures.Add("race.fps_noui", 1000 / Figures.Percentile(Figures.Time(Frames, frame), 0.5));
         figures.Add("race.alloc_bytes", Figures.Allocation(Frames, frame));
         figures.Add($"memory.area_mb.{ArtAreas.Race}", GameArt.Area(ArtAreas.Race).PeakBytes / 1e6);
     }

@@ -71,9 +71,19 @@ public abstract partial class SDKProxy : Component
     {
         if (Json.TryDecodeObject(data) is not { } answer)
             return;
-        // TODO(social): requests 1 and 4 are answered to voice chat and to the chat appeal.
-        if (answer.GetInt("requestCode") == FeedbackPermissionRequest)
-            Scenes.Find<FeedBackUI>()?.SubmitFeedback(answer.GetInt("grantResult") == PERMISSION_GRANTED);
+        int granted = answer.GetInt("grantResult");
+        switch (answer.GetInt("requestCode"))
+        {
+            case FeedbackPermissionRequest:
+                Scenes.Find<FeedBackUI>()?.SubmitFeedback(granted == PERMISSION_GRANTED);
+                break;
+            case VZChatManager.MicrophoneRequest:
+                VZChatManager.instance?.OnRequestPermissionResult(answer.GetString("permission"), granted);
+                break;
+            case ChatUtilDialog.AppealRequest:
+                ChatUtilDialog.OnAppealPermission(granted == PERMISSION_GRANTED);
+                break;
+        }
     }
 
     protected void _DelayWork(int method, float delay)

@@ -38,8 +38,10 @@ public sealed partial class VZGameManager
                 Show(ReplayUI.Object);
                 break;
             case MODE_FORMEDIT:
-                Hide(buildUI.Object, commomUI.Object, FriendUI, FastLogUI, defBattleUI.Object);
-                Show(ChatUI, formEditUI.Object);
+                // The chat would lie over the editor's tools: the editor has the whole screen.
+                VZChatManager.instance?.ShutAtOnce();
+                Hide(buildUI.Object, commomUI.Object, ChatUI, FriendUI, FastLogUI, defBattleUI.Object);
+                Show(formEditUI.Object);
                 cityBattleUI.Hide();
                 break;
             default:

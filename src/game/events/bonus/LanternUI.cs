@@ -23,7 +23,7 @@ public sealed partial class LanternUI : WyxUIBase
     /// <summary>Opens the riddle that a lantern's use answered with: its id, its question, and its answers.</summary>
     public static void Show(JsonList riddle, int remain)
     {
-        if (instance is not { } window)
+        if (BuildUI.lanternPart is not { } window)
             return;
         var words = riddle.Skip(2).Select(answer => answer as string ?? Convert.ToString(answer) ?? "").ToList();
         window.Init(JsonValue.ToInt(riddle[0], 0), riddle[1] as string ?? "", remain);

@@ -166,19 +166,31 @@ public sealed partial class Monopoly : Component
     {
         if (unit.point == unit.pointTo)
             return;
+        // The clip and the facing change only at a step, so that a walking frame makes no garbage.
+        bool setOff = unit.moveT == 0;
         unit.moveT += delta * moveSpeed;
         int next = unit.pointTo > unit.point ? unit.point + 1 : unit.point - 1;
-        SetTransform(unit, unit.point, next, Math.Min(unit.moveT, 1));
-        if (unit.moveT >= 1)
-        {
-            unit.point = next;
-            unit.moveT -= 1;
-        }
-        unit.anim?.ActionChange(unit.point == unit.pointTo ? AnimationType.Idle : AnimationType.Walk);
+        SetTransform(unit, unit.point, next, Math.Min(unit.moveT, 1), turn: setOff);
+        if (setOff)
+            unit.anim?.ActionChange(AnimationType.Walk);
+        if (unit.moveT < 1)
+            return;
+        unit.point = next;
+        unit.moveT = unit.point == unit.pointTo ? 0 : unit.moveT - 1;
+        if (unit.point == unit.pointTo)
+            unit.anim?.ActionChange(AnimationType.Idle);
+        else
+            SetTransform(
+                unit,
+                unit.point,
+                unit.pointTo > unit.point ? unit.point + 1 : unit.point - 1,
+                unit.moveT,
+                turn: true
+            );
     }
 
     /// <summary>Stands a racer between two steps, in the lane of its index, facing the way it goes.</summary>
-    private void SetTransform(_UnitData unit, int current, int next, float t)
+    private void SetTransform(_UnitData unit, int current, int next, float t, bool turn = true)
     {
         int n = points.Count;
         if (n == 0)
@@ -189,7 +201,7 @@ public sealed partial class Monopoly : Component
         float dx = (unit.offsetIndex & 1) != 0 ? LaneOffset : -LaneOffset;
         float dz = (unit.offsetIndex & 2) != 0 ? LaneOffset : -LaneOffset;
         unit.avatar.LocalPosition = new Vector3(at.X + dx, 0.02f, at.Y + dz);
-        if (d != Vector2.Zero)
+        if (turn && d != Vector2.Zero)
             unit.anim?.DirectChange(new Vector3(d.X, 0, d.Y));
     }
 

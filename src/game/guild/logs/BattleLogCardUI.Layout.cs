@@ -57,7 +57,6 @@ public sealed partial class BattleLogCardUI
         m_EnemyGotFood = Object.AddPrice("Food", halves[1], Pivot.Left, Theme.Body);
         Object.AddButton("Visit", nameof(L.IET_VISIT), box.Place(96, 42, Pivot.BottomRight), OnVisitClick, Tint.Teal);
 
-        // TODO(social): show it once there is a chat to share in.
         m_BtnShare = Object.AddRoundButton(
             "Share",
             "share",
@@ -65,7 +64,6 @@ public sealed partial class BattleLogCardUI
             OnShareClick,
             Tint.Blue
         );
-        m_BtnShare.Object.SetActive(false);
     }
 
     private void AddOutcome(Box box)

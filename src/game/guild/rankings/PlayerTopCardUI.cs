@@ -80,8 +80,12 @@ public sealed class PlayerTopCardUI : Component
         }
     }
 
-    // TODO(ui): a tap opens the player menu at the card, once the menu is built.
-    public void OnClick() { }
+    // TODO(guild): in the guild window's rankings its own menu opens, once that window hosts one.
+    public void OnClick()
+    {
+        if (mData is { } row && isNewChallenge)
+            ChallengeBattleUI.OnShowPopup(Object, row);
+    }
 
     public void OnDrag() => ChallengeBattleUI.instance?.HidePopup();
 

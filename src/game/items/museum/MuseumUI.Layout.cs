@@ -62,6 +62,10 @@ public sealed partial class MuseumUI
             Tint.Blue
         );
         collectors.AddBars(button.Object);
+        // The chart stands at the left end of the button, so the caption takes the rest.
+        const float ChartRoom = 52;
+        button.Caption.Object.LocalPosition += new Vector3(ChartRoom / 2, 0, 0);
+        button.Caption.FitBox -= new Vector2(ChartRoom, 0);
     }
 
     MuseumCollectorsButton AddCollectors(SceneObject root, Box list)

@@ -38,7 +38,7 @@ public sealed partial class ChallengeBattleUI
         window.m_GridRoot = root.AddList("Panel/Grid", rows, cell: new(rows.Width, RowHeight));
         window.m_GridRoot.EmptyNote.SetText(nameof(L.TK_NODATA));
         window.lblCurrentRank = root.AddText("Panel/CurrentRank", "", body.Bottom(30), Theme.Small);
-        root.AddGroup("PopupPanel");
+        window._popupPanel = root.AddGroup("PopupPanel");
     }
 
     /// <summary>A tab whose raised background shows while its view is not the one shown.</summary>

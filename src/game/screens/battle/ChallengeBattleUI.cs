@@ -26,6 +26,8 @@ public sealed partial class ChallengeBattleUI : WyxUIBase
     private bool _rankingCame;
     private bool _logCame;
     private InterfaceState _interfaceState;
+    private PopupMenu? _menu;
+    private SceneObject _popupPanel = null!;
 
     public float m_GetDataInterval = 30;
 
@@ -44,6 +46,7 @@ public sealed partial class ChallengeBattleUI : WyxUIBase
     public void InitChallengeBattleUI()
     {
         Open(closeOther: true);
+        HidePopup();
         SetInterfaceStats(InterfaceState.Leaderboard);
         // Fetched until a ranking has come, and timed only from a request that really went; the answer shows it.
         if ((!_rankingCame || Due(mLastTimeGetChallenge)) && VZGuildManager.instance.GetChallengeList2())
@@ -66,6 +69,7 @@ public sealed partial class ChallengeBattleUI : WyxUIBase
 
     public void InitRecentBattleUI()
     {
+        HidePopup();
         SetInterfaceStats(InterfaceState.RecentBattle);
         if (
             (!_logCame || Due(mLastTimeGetLog))
@@ -99,8 +103,21 @@ public sealed partial class ChallengeBattleUI : WyxUIBase
             InitRecentBattleUI();
     }
 
-    // TODO(ui): the player menu of a row, once the menu is built.
-    public void HidePopup() { }
+    /// <summary>The menu of a ranked player, made on the first tap of a row.</summary>
+    public PopupMenu Menu => _menu.Alive() ? _menu! : _menu = PopupMenu.Create(Object, _popupPanel, new(-90, 0, 0));
+
+    /// <summary>A tap on a ranking row; a card left over from a closed window opens nothing.</summary>
+    internal static void OnShowPopup(SceneObject owner, PlayerRankData row)
+    {
+        if (_instance.OrNull() is { } window && IsOpenedUI(window))
+            window.Menu.SetOwner(owner).Init(row);
+    }
+
+    public void HidePopup()
+    {
+        if (_menu.Alive())
+            _menu!.Close(false);
+    }
 
     public void OnClickLeaderboard()
     {

@@ -51,7 +51,7 @@ public sealed class DefBattleUI : Component
         btnReady.Object.SetActive(preparing);
     }
 
-    // TODO(battle): the defence phase starts here, once there are waves to send.
+    /// <summary>The drill has no defence phase to start, so Ready stays greyed and does nothing.</summary>
     public void OnDefReady() { }
 
     public void OnDefEnd()

@@ -12,7 +12,8 @@ public sealed partial class UIAudioPlayer
         var button = strip.Left(strip.Height).Inset(2);
         player.m_Button = root.AddRoundButton("Control", "V2-ChatPlay", button, player.OnClick, Tint.Green);
         player.m_Control = player.m_Button.Icon!;
-        var bar = strip.Trim(left: strip.Height + 4, right: 52).Place(float.NaN, 10, Pivot.Center);
+        var lane = strip.Trim(left: strip.Height + 6, right: 52);
+        var bar = lane.Inset(0, (lane.Height - 10) / 2);
         root.AddImage("Track", "V2-ProgressBG", bar);
         player.m_Prog = root.AddImage("Bar", "bar-blue", bar);
         (player.m_Prog.Mode, player.m_Prog.FillDirection, player.m_Prog.FillAmount) = (

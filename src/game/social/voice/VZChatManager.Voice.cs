@@ -12,8 +12,6 @@ public partial class VZChatManager
         Unknown,
     }
 
-    private const float ClipVolumeScale = 5;
-
     // A clip that does not come within this long, by the real clock, is given up so that others can be fetched.
     private const double VoiceFetchPatience = 15;
 
@@ -65,7 +63,7 @@ public partial class VZChatManager
 
     public void PlayAudio(UIAudioPlayer ap)
     {
-        var clip = ap.Data is { Length: > 0 } data ? AAC.Recorder.Decode(data, ClipVolumeScale) : null;
+        var clip = ap.Data is { Length: > 0 } data ? AAC.Recorder.Decode(data, kVolScale) : null;
         if (clip == null)
         {
             PopupTips.PushRed(L.WM_NOVOICEDATA);

@@ -13,6 +13,9 @@ public sealed partial class BuildUI
     public SceneObject mBtnHeroFind = null!;
     public SceneObject mBtnMonopoly = null!;
     public SceneObject mBtnOnline = null!;
+
+    /// <summary>The lantern's riddle, which a lantern used from the bag opens.</summary>
+    public static LanternUI? lanternPart => LanternUI.instance;
     public SceneObject extendButton = null!;
     SceneObject bagButton = null!;
     public SceneObject stretchSpr = null!;
@@ -23,7 +26,7 @@ public sealed partial class BuildUI
         BuildUI screen = VZGameManager.instance.buildUI;
         screen.LogTips.Object.Parent!.LocalPosition = ignoreNotch ? new(120, 160, 0) : new(45, 235, 0);
 
-        // TODO(social): also shorten and raise the button that opens the chat.
+        VZChatManager.instance?.SetNotchMode(ignoreNotch);
         GlobalFrameHost.Instance.OnOrientationChanged();
     }
 

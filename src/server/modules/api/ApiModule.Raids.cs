@@ -66,6 +66,4 @@ public static partial class ApiModule
         };
         return new() { ["battle_id"] = match.BattleId };
     }
-
-    // TODO(screens): answer "api.challenge", "api.SRevenge", their ends and the league, together with the rankings.
 }

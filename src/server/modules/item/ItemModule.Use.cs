@@ -62,10 +62,14 @@ public static partial class ItemModule
             return new() { ["item"] = inventory.Take(item, 1).ToReply() };
         }
 
+        if (use == Use.FreeChat)
+            ChatBans.Check(call);
         var (effect, amount) = Consume(call, inventory, item, 1);
         // What the chat service spends on the world text that follows.
         if (effect == Effect.Bugle)
             call.Db.GetOrAdd<ChatState>(call.Player.Id).Bugles++;
+        else if (effect == Effect.Marquee)
+            call.Db.GetOrAdd<ChatState>(call.Player.Id).Marquees++;
         var reply = new JsonObject { ["item"] = item.ToReply() };
         if (effect == Effect.Troop)
             reply["effect"] = TradeInTroop(call, row, (int)amount);

@@ -93,6 +93,27 @@ public sealed class MarqueeTests : Village.VillageTest
     }
 
     [Fact]
+    public void AMarqueeItemLetsOneNoticeRunAndANoticeWithoutOneIsDropped()
+    {
+        Game.GiveItems((ItemCodes.Marquee, 1));
+        Game.Until(() => VZSocketMessageCenter.Status == VZSocketMessageCenter.SK_STATUS.normal, what: "the chat link");
+        VZSocketMessageCenter.instance!.SendFNotifMessage("for free");
+        Game.Run(2);
+        Assert.Null(Marquee.Current);
+
+        var item = VZItemDataManager.Instance.GetItemByCode(ItemCodes.Marquee)!;
+        var use = new EvtInvUseItem();
+        use.setTargetAndGuid(EvtInvUseItem.ToWhat.FreeChat, 0, item.item_guid, null);
+        WorseAgent.PushMessage(use);
+        Game.Until(() => WyxUIBase.IsOpenedUI(Game.Dialog), what: "the notice's input");
+        Game.Type("DialogUI/Input", "Hail, Vantor!");
+        Game.AnswerDialog(true);
+        string shown = string.Format(L.ITEM_FNotifMessageSimple, Me.GetNickName(), "Hail, Vantor!");
+        Game.Until(() => Marquee.Current?.message == shown, what: "the paid notice");
+        Assert.Equal(0, VZItemDataManager.Instance.GetItemCount(ItemCodes.Marquee));
+    }
+
+    [Fact]
     public void TheLineRunsFromTheRightEdgeToTheLeftAtTheTemplatesSpeed()
     {
         UIAssistedText.addGmText("A notice", 1);

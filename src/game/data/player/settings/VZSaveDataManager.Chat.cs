@@ -48,8 +48,14 @@ public partial class VZSaveDataManager
 
     public void SaveSendSoldierData()
     {
-        // TODO(social): rebuild SentSoldiers here from the guild chat's army-request cards (GetMessageCards) whose
-        // LocalSentCount is not 0.
+        // What the live cards know is newer than what was loaded.
+        if (VZChatManager.instance is { } chat)
+        {
+            List<MsgBase> cards = [];
+            chat.GetMessageCards(VZChatManager.ChatType.Union, VZChatManager.MsgType.UnionArmyRequest, cards);
+            foreach (var card in cards.OfType<MsgSendSoldier>().Where(card => card.LocalSentCount > 0))
+                SentSoldiers[card.Message.d_message_id ?? ""] = card.LocalSentCount;
+        }
         SetList(AccountKey("SendData"), SentSoldiers.Select(sent => $"{sent.Key};{sent.Value}"));
     }
 

@@ -11,7 +11,8 @@ public static class WelfareRewardCards
     {
         var cards = new List<WelfareItemCard>();
         Resource(GID_DIAMOND, row.gem);
-        foreach (var item in row.items)
+        // A row with a negative count is malformed, and shows nothing for it.
+        foreach (var item in row.items.Where(item => item.item_num >= 0))
         {
             var card = New();
             card.InitWelfareItem(item);

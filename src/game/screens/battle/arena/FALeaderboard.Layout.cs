@@ -14,6 +14,8 @@ public sealed partial class FALeaderboard
     private UILabelEx _refill = null!;
     private UILabelEx _awardCountdown = null!;
     private bool _refreshLook;
+    private SceneObject _popupPanel = null!;
+    private PopupMenu? _menu;
 
     [Template("UI/Prefab/FALeaderboard")]
     private static void Layout(SceneObject root)
@@ -101,6 +103,7 @@ public sealed partial class FALeaderboard
             Tint.Blue,
             "swords"
         );
+        window._popupPanel = root.AddGroup("PopupPanel");
     }
 
     /// <summary>The colosseum's hall, wide enough for 21:9; the window and the fight's result stand in it.</summary>
@@ -174,7 +177,8 @@ public sealed partial class FALeaderboard
             self ? "row-green"
             : count % 2 == 1 ? "row-gray"
             : "card";
-        var card = _list.Content.AddCard("FALeaderboardCard", _list.Cell, surface, () => HidePopup());
+        SceneObject? card = null;
+        card = _list.Content.AddCard("FALeaderboardCard", _list.Cell, surface, () => Menu.SetOwner(card!).Init(row));
         var line = _list.Cell.Inset(10, 4);
         FillRow(card, row, line);
         var text = line.Trim(left: line.Height * 1.9f + 64, right: 250);
@@ -207,7 +211,8 @@ public sealed partial class FALeaderboard
     private void AddRecentCard(FARecentBattleData row)
     {
         string surface = row.mScore > 0 ? "row-green" : "row-red";
-        var card = _list.Content.AddCard("FARecentBattleCard", _list.Cell, surface);
+        SceneObject? card = null;
+        card = _list.Content.AddCard("FARecentBattleCard", _list.Cell, surface, () => Menu.SetOwner(card!).Init(row));
         var line = _list.Cell.Inset(10, 4);
         card.AddIcon("TypeIcon", row.mIsDefender ? "V2-Shield" : "V2-Train", line.Left(line.Height));
         var text = line.Trim(left: line.Height + 12, right: 300);
@@ -225,7 +230,12 @@ public sealed partial class FALeaderboard
     private void AddOpponentCard(FALeaderboardData row)
     {
         var cell = _opponents.Cell;
-        var card = _opponents.Content.AddCard($"FAOpponentCard{_opponents.Content.ChildCount}", cell);
+        SceneObject? card = null;
+        card = _opponents.Content.AddCard(
+            $"FAOpponentCard{_opponents.Content.ChildCount}",
+            cell,
+            clicked: () => Menu.SetOwner(card!).Init(row)
+        );
         var inner = cell.Inset(12);
         card.AddIcon("RankIcon", FARank.Badge(row.mRank), inner.Top(96));
         if (row.mRank is >= 1 and <= 3)
@@ -245,6 +255,12 @@ public sealed partial class FALeaderboard
         );
     }
 
-    // TODO(social): the player menu (visit, league) of a row, once the popup menu is built.
-    public void HidePopup() { }
+    /// <summary>The menu of a row's player, made on the first tap of a row.</summary>
+    public PopupMenu Menu => _menu.Alive() ? _menu! : _menu = PopupMenu.Create(Object, _popupPanel, new(-90, 0, 0));
+
+    public void HidePopup()
+    {
+        if (_menu.Alive())
+            _menu!.Close(false);
+    }
 }

@@ -55,6 +55,7 @@ public sealed partial class FALeaderboard : WyxUIBase
     {
         if (!IsOpenedUI(this))
             Open(closeOther: true);
+        HidePopup();
         var old = _interfaceState;
         bool refresh;
         if (newState == InterfaceState.Current)
@@ -112,6 +113,8 @@ public sealed partial class FALeaderboard : WyxUIBase
             return;
         if (FAData.sAwardTime == -1)
             _awardCountdown.SetText(nameof(L.WM_EVENTNOTSTART));
+        // The rows are made anew, so the one the menu stands at is gone.
+        HidePopup();
         if (_interfaceState == InterfaceState.ReadyChallenge)
         {
             _opponents.Fill(FAData.sOpponentsData ?? [], AddOpponentCard);

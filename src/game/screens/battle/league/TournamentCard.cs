@@ -59,8 +59,11 @@ public sealed class TournamentCard : Component
         OldIcon.SetActive(row.mcnt > Veteran);
     }
 
-    // TODO(ui): a tap opens the player menu for the row, once the menu is built.
-    public void OnClick() { }
+    public void OnClick()
+    {
+        if (_data is { } row)
+            TournamentUI.OnShowPopup(Object, row);
+    }
 
     public static void OnClickCVC() => ReplyTips.Success(L.MSG_LeagueCVC);
 
@@ -76,6 +79,7 @@ public sealed class TournamentCard : Component
         var card = root.Add<TournamentCard>();
         Box whole = (0, 0, 466, 56);
         card.backGround = root.AddImage("Background", "rounded", whole);
+        root.OnClick(whole.Size, card.OnClick);
         Box line = whole.Inset(8, 4);
         card.rank = root.AddText("Rank", "", line.Left(40), Theme.Heading);
         card.playerIcon = root.AddIcon("Portrait", null, line.Move(44, 0).Left(46));

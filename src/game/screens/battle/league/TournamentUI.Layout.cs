@@ -32,7 +32,6 @@ public sealed partial class TournamentUI
 
     private void LayOutContent(SceneObject content, Box body)
     {
-        content.AddGroup("Menu");
         Box left = body.Left(250);
         SceneObject current = content.AddCard("Current", left.Top(214));
         Box inCurrent = left.Top(214).Local.Inset(10, 8);
@@ -70,6 +69,8 @@ public sealed partial class TournamentUI
         Box rows = right.Trim(top: 124);
         detailPanel = content.AddList("Ranking", rows, cell: new(rows.Width, RowHeight));
         detailPanel.EmptyNote.SetText(nameof(L.DAILY_TournamentRankEmpty));
+        // Last, so that the player menu stands over the rows.
+        menuPanel = content.AddGroup("Menu");
     }
 
     private void LayOutDetail(SceneObject detail, Box body)

@@ -34,6 +34,8 @@ public sealed partial class TournamentUI : WyxUIBase
     private PriceTag LblMaxFood = null!;
     private PriceTag LblMaxGlod = null!;
     private float time;
+    private PopupMenu? _menu;
+    private SceneObject menuPanel = null!;
 
     public int mCurDisplayTroumentRank;
 
@@ -64,6 +66,7 @@ public sealed partial class TournamentUI : WyxUIBase
         detailObject.SetActive(false);
         btnBack.Object.SetActive(false);
         popObject.Hide();
+        HidePopup();
         loadObject.SetActive(needUpdate);
         contentObject.SetActive(!needUpdate);
         if (needUpdate)
@@ -124,6 +127,7 @@ public sealed partial class TournamentUI : WyxUIBase
         for (int passed = tier; passed >= 1; passed--)
             ladder.Add((passed, false));
         nextGrid.Fill(ladder, AddLevelCard);
+        HidePopup();
         detailPanel.Fill(ranking, AddRankRow);
         if (Me.mTournamentOldRank < tier)
             DisplayLevelPop();
@@ -136,7 +140,21 @@ public sealed partial class TournamentUI : WyxUIBase
         Me.mTournamentOldRank = Me.mTournamentRank;
     }
 
-    public void HidePopup() { }
+    /// <summary>The menu of a ranked player, made on the first tap of a row.</summary>
+    public PopupMenu Menu => _menu.Alive() ? _menu! : _menu = PopupMenu.Create(Object, menuPanel, Vector3.Zero);
+
+    /// <summary>A tap on a ranking row; a card left over from a closed window opens nothing.</summary>
+    internal static void OnShowPopup(SceneObject owner, TournamentRankData row)
+    {
+        if (_instance.OrNull() is { } window && IsOpenedUI(window))
+            window.Menu.SetOwner(owner).Init(row);
+    }
+
+    public void HidePopup()
+    {
+        if (_menu.Alive())
+            _menu!.Close(false);
+    }
 
     public void OnClickBack() => DisplayNormal(0, isSelf: false, needUpdate: false);
 
@@ -211,6 +229,7 @@ public sealed partial class TournamentUI : WyxUIBase
     {
         Open(closeOther: true);
         btnBack.Object.SetActive(back);
+        HidePopup();
         contentObject.SetActive(false);
         loadObject.SetActive(false);
         detailObject.SetActive(true);

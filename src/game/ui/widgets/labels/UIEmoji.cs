@@ -59,7 +59,8 @@ public class UIEmoji : UIEmojiBase
 
         foreach (var label in Scenes.FindAll<UIEmojiLabel>())
             label.ChangeEmojiState(_state == State.Available);
-        // TODO(social): when emoji are turned off, VZChatManager.instance.ClosePopup(true).
+        if (_state != State.Available)
+            VZChatManager.instance?.ClosePopup(true);
     }
 
     /// <summary>Makes the companion that lies exactly over a label, as its sibling.</summary>

@@ -1,0 +1,55 @@
+namespace Vantor.Social;
+
+// The player menu, the settings dialog, the emoji board and the voice clips that the cards open.
+public partial class VZChatManager
+{
+    private static readonly Vector3 MenuOffset = new(170, -50, 0);
+
+    private PopupMenu? _menu;
+
+    public static void ShowMenu(MsgBase card)
+    {
+        if (instance is not { } chat)
+            return;
+        chat._menu = chat._menu.OrNull() ?? PopupMenu.Create(chat.Object, chat.m_PopupLayer, MenuOffset);
+        chat._menu.SetOwner(card.ThisTransform)
+            .InitMessage(card, card.MenuButtons, card.Message is GlobalChatMessage or EmpireChatMessage);
+        chat._pop = chat._menu.Object.ActiveSelf ? chat._menu : null;
+    }
+
+    // TODO(guild): the donate-troops panel, SendSoldierPanel.Init(card).
+    public void PopupSendSoldier(MsgBase card) => ClosePopup(true);
+
+    public void OnClickConfig()
+    {
+        ClosePopup(true);
+        var dialog = ChatUtilDialog.CreateInstance();
+        var ring = _currentType == ChatType.NotInit ? Ring(ChatType.Global) : Ring(_currentType);
+        dialog.SetModeConfig(ring.IsSilent, _currentType is ChatType.Global or ChatType.Force);
+        _pop = dialog;
+    }
+
+    public void OnClickEmoji()
+    {
+        if (UIEmoji.GlobalState != UIEmoji.State.Available)
+            return;
+        if (_pop is EmojiBoard)
+        {
+            ClosePopup(true);
+            return;
+        }
+        ClosePopup(true);
+        var board = EmojiBoard.CreateInstance();
+        board.Init();
+        _pop = board;
+    }
+
+    /// <summary>Adds the picked emoji to the end of the text.</summary>
+    internal void AppendToInput(string text) => m_TextInput.Text += text;
+
+    internal void SetChatColor(int index)
+    {
+        VZSaveDataManager.ChatColor = index;
+        m_TextInput.Label.Color = InputColor();
+    }
+}

@@ -1,0 +1,388 @@
+namespace Vantor.Social;
+
+// The window: its slide, tabs and input modes.
+public partial class VZChatManager
+{
+    public enum ChatMode
+    {
+        Text = 0,
+        Voice = 1,
+        Sending = 2,
+        Nothing = 3,
+        NotInit = 4,
+    }
+
+    public const float PanelWidth = 360;
+    public const float SlideSeconds = 0.25f;
+    public const float SendingPatience = 30;
+    private static readonly Color ChosenTab = new(0.9254902f, 0.9254902f, 0.9254902f, 1);
+    private static readonly Color OtherTab = new(0.5f, 0.5f, 0.5f, 1);
+
+    public SceneObject[] m_ModeRoots = [];
+    public SceneObject[] m_MainRoot = [];
+    public SceneObject m_Arrow = null!;
+    public Image btnShow = null!;
+    public UILabelEx m_ServerName = null!;
+    public UILabelEx m_ForceName = null!;
+    public TextInput m_TextInput = null!;
+    public ThemeButton m_SendButton = null!;
+    public Badge m_SendTip = null!;
+
+    /// <summary>Where the chat's popups are made: the menu, the dialogs and the emoji board.</summary>
+    public SceneObject m_PopupLayer = null!;
+
+    private ChatMode _currentMode = ChatMode.NotInit;
+    private ChatMode _targetMode = ChatMode.NotInit;
+    private TweenPosition? _moveTween;
+    private SceneObject _sendBtn = null!;
+    private IPopup? _pop;
+    private Routine? _sendingTimeout;
+    private Vector3 _closedAt;
+    private float _laidOutFor;
+
+    public ChatMode CurrentMode => _currentMode;
+
+    public static bool IsDisplay => instance is { } chat && chat.m_MainRoot is [var main, ..] && main.ActiveSelf;
+
+    protected override void Start()
+    {
+        // A manager without its window keeps only the rings and the voice clips.
+        if (m_SendButton is null)
+            return;
+        _sendBtn = m_SendButton.Object.Parent!;
+        foreach (var root in m_MainRoot)
+            root.SetActive(false);
+        foreach (var ring in m_TypeObjects)
+            ring.Init();
+        if (m_ArrowTip is not null)
+            m_ArrowTip.Count = 0;
+        SetSilentSprite(ChatType.Global, VZSaveDataManager.LoadChatConfig(), true);
+        SetSilentSprite(ChatType.Force, VZSaveDataManager.LoadForceChatConfig(), true);
+        m_ServerName.Text = VZPlayerManager.Me.SERVER_NAME ?? "";
+        SetForceName();
+        SetShowButton(VZSocketMessageCenter.Status == VZSocketMessageCenter.SK_STATUS.normal);
+        m_TextInput.Label.Color = InputColor();
+        SetTweenPosition();
+    }
+
+    protected override void OnEnable()
+    {
+        if (VZSocketMessageCenter.instance is { } socket)
+            socket.StatusChangedEvent += OnSocketStatusChanged;
+        if (VZItemDataManager.Instance.Alive())
+            VZItemDataManager.Instance.onReceiveItem += OnRecvItem;
+    }
+
+    protected override void OnDisable()
+    {
+        if (VZSocketMessageCenter.instance is { } socket)
+            socket.StatusChangedEvent -= OnSocketStatusChanged;
+        if (VZItemDataManager.Instance.Alive())
+            VZItemDataManager.Instance.onReceiveItem -= OnRecvItem;
+    }
+
+    /// <summary>What the player types shows in his colour; colour 0 adds no tag and keeps the field's ink.</summary>
+    internal static Color InputColor() => HasChatColor ? ChatColor() : Theme.Body.Color;
+
+    /// <summary>A colour other than 0 that the table has.</summary>
+    internal static bool HasChatColor =>
+        VZSaveDataManager.ChatColor > 0
+        && VZSaveDataManager.ChatColor < GameSettingAssets.Instance.colorChatSelect.Count;
+
+    /// <summary>The chosen text colour; a stored index that the table lacks is colour 0.</summary>
+    internal static Color ChatColor()
+    {
+        var colours = GameSettingAssets.Instance.colorChatSelect;
+        var index = VZSaveDataManager.ChatColor;
+        return index >= 0 && index < colours.Count ? colours[index] : colours.FirstOrDefault(Color.White);
+    }
+
+    public void SetTweenPosition()
+    {
+        var left = -UIScreen.Width / 2 + UIScreen.Insets.Left * UIScreen.UnitsPerPixel;
+        _closedAt = new Vector3(left - PanelWidth / 2, 0, 0);
+        _moveTween ??= Object.GetOrAdd<TweenPosition>();
+        (_moveTween.From, _moveTween.To, _moveTween.Duration) = (
+            _closedAt,
+            _closedAt + new Vector3(PanelWidth, 0, 0),
+            SlideSeconds
+        );
+        _moveTween.Enabled = false;
+        _moveTween.Sample(m_MainRoot is [{ ActiveSelf: true }, ..] ? 1f : 0f);
+        _laidOutFor = UIScreen.Width;
+    }
+
+    public void SetShowButton(bool isShow)
+    {
+        if (m_SendButton is null)
+            return;
+        if (!isShow && IsDisplay && _moveTween?.Finished is null)
+        {
+            ClosePopup(false);
+            SlideOut();
+        }
+        btnShow.grayScale = isShow ? 0 : 1;
+    }
+
+    public void OnSocketStatusChanged(int code)
+    {
+        switch (code)
+        {
+            case >= 1027 and <= 1037 when code % 2 == 1:
+            case 1048:
+                return;
+            case ChatStatus.Connected:
+                SetShowButton(true);
+                break;
+            default:
+                SetShowButton(false);
+                break;
+        }
+    }
+
+    public void OnCloseClick() => OnClickMove();
+
+    public void OnClickMove()
+    {
+        if (VZSocketMessageCenter.Status != VZSocketMessageCenter.SK_STATUS.normal)
+        {
+            PopupTips.Push(L.CT_NoSocket);
+            if (VZSocketMessageCenter.Status == VZSocketMessageCenter.SK_STATUS.init)
+                QVGlobal.instance.CreateSocket();
+            return;
+        }
+        if (_moveTween!.Enabled)
+            return;
+        if (m_MainRoot[0].ActiveSelf)
+        {
+            ClosePopup(false);
+            SlideOut();
+            VZMusicManager.MuteBGM(false);
+            return;
+        }
+        VZSaveDataManager.instance.LoadSendSoldierData();
+        foreach (var root in m_MainRoot)
+            root.SetActive(true);
+        m_Arrow.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+        var type = _currentType;
+        _currentType = ChatType.NotInit;
+        InitTypeObject(type == ChatType.NotInit ? ChatType.Union : type);
+        (_moveTween.Finished, _moveTween.Ease) = (null, Ease.Out);
+        _moveTween.Restart(forward: true);
+        ClosePopup(true);
+    }
+
+    /// <summary>Closes the window without its slide.</summary>
+    public void ShutAtOnce()
+    {
+        if (!IsDisplay || _moveTween is null)
+            return;
+        ClosePopup(false);
+        (_moveTween.Finished, _moveTween.Enabled) = (_ => OnMoveOutFinished(), false);
+        _moveTween.Sample(0);
+        OnMoveOutFinished();
+    }
+
+    private void SlideOut()
+    {
+        (_moveTween!.Finished, _moveTween.Ease) = (_ => OnMoveOutFinished(), Ease.Linear);
+        _moveTween.Play(forward: false);
+    }
+
+    private void OnMoveOutFinished()
+    {
+        foreach (var root in m_MainRoot)
+            root.SetActive(false);
+        m_Arrow.LocalRotation = Quaternion.Identity;
+        ClearRecorderData();
+    }
+
+    public void OnTypeChanged(string sender) =>
+        InitTypeObject(
+            sender switch
+            {
+                "BtnGlobal" => ChatType.Global,
+                "BtnPrivate" => ChatType.Private,
+                "BtnForce" => ChatType.Force,
+                _ => ChatType.Union,
+            }
+        );
+
+    public void InitTypeObject(ChatType type)
+    {
+        if (type == _currentType)
+            return;
+        _currentType = type;
+        ClosePopup(false);
+        for (var i = 0; i < m_TypeObjects.Length; i++)
+            m_TypeObjects[i].Enable = i == (int)type;
+        m_MessageRoot.Get<ScrollPanel>()?.ResetPosition();
+        var me = VZPlayerManager.Me;
+        var kept = _currentMode is ChatMode.Text or ChatMode.Voice or ChatMode.Sending ? _currentMode : ChatMode.Text;
+        var mode = type switch
+        {
+            ChatType.Union => me.UnionInfo.HasGuild ? kept : ChatMode.Nothing,
+            ChatType.Global => kept,
+            ChatType.Force => me.FORCE_ID == NoForce ? ChatMode.Nothing : ChatMode.Text,
+            _ => ChatMode.Nothing,
+        };
+        InitModeObject(mode);
+        m_SilenceMark.SetActive(Ring(type).IsSilent);
+        if (type != ChatType.Global)
+            VZMusicManager.MuteBGM(false);
+    }
+
+    internal static void PaintTab(ThemeButton tab, bool chosen)
+    {
+        foreach (var widget in tab.Object.GetAllInChildren<Widget>())
+            widget.Color = chosen ? ChosenTab : OtherTab;
+    }
+
+    public void OnModeChanged(string sender)
+    {
+        if (sender == "BtnMVoice")
+            InitModeObject(ChatMode.Voice);
+        else if (_currentMode == ChatMode.Voice && HasRecordedClip)
+        {
+            ClearRecorderData();
+            InitModeObject(ChatMode.Voice);
+        }
+        else
+            InitModeObject(ChatMode.Text);
+    }
+
+    public void InitModeObject(ChatMode mode)
+    {
+        if (_currentMode == ChatMode.Sending)
+        {
+            if (mode is ChatMode.Text or ChatMode.Voice or ChatMode.Nothing)
+                _targetMode = mode;
+            return;
+        }
+        if (mode != _currentMode)
+        {
+            _currentMode = mode;
+            if (mode == ChatMode.Sending)
+                ClosePopup(false);
+            for (var i = 0; i < m_ModeRoots.Length; i++)
+                m_ModeRoots[i].SetActive(i == (int)mode);
+        }
+        switch (mode)
+        {
+            case ChatMode.Text:
+                UpdateModeText();
+                break;
+            case ChatMode.Voice:
+                UpdateModeVoice();
+                break;
+            default:
+                UpdateModeOther(mode);
+                break;
+        }
+    }
+
+    private void UpdateModeText()
+    {
+        m_TextInput.Text = "";
+        ClearRecorderData();
+        _sendBtn.SetActive(true);
+        m_SendButton.Greyed = false;
+        m_SendButton.Icon.SpriteName = "V2-BtnEnter";
+        if (_currentType == ChatType.Global)
+            SBUpdateGlobalSendButton(kFreeBugle);
+        else
+            m_SendTip.Count = 0;
+    }
+
+    private void UpdateModeOther(ChatMode mode)
+    {
+        _sendBtn.SetActive(false);
+        ClearRecorderData();
+        if (mode != ChatMode.Sending)
+            return;
+        _sendingTimeout?.Stop();
+        _sendingTimeout = StartRoutine(SendingTimeout());
+    }
+
+    private System.Collections.IEnumerator SendingTimeout()
+    {
+        yield return Wait.RealSeconds(SendingPatience);
+        _sendingTimeout = null;
+        if (_currentMode == ChatMode.Sending)
+            StopSending(false);
+    }
+
+    public void SetTargetMode(ChatMode m)
+    {
+        if (m is ChatMode.Text or ChatMode.Voice or ChatMode.Nothing)
+            _targetMode = m;
+    }
+
+    public void StopSending(bool stop)
+    {
+        var m = _targetMode;
+        _currentMode = ChatMode.NotInit;
+        InitModeObject(m);
+        if (stop)
+        {
+            _sendingTimeout?.Stop();
+            _sendingTimeout = null;
+        }
+    }
+
+    /// <summary>Remembers the mode to come back to, and waits for the echo.</summary>
+    private void BeginSending()
+    {
+        SetTargetMode(_currentMode);
+        InitModeObject(ChatMode.Sending);
+    }
+
+    public void SetForceName()
+    {
+        var force = VZPlayerManager.Me.FORCE_ID;
+        // TODO(wars): QVUtility.GetForceName once there are forces.
+        m_ForceName.Text = force == NoForce ? L.CW_NotJoinForce : $"{force}";
+    }
+
+    public void OnInfoClick()
+    {
+        if ((VZSceneManager.Active?.empireCastle?.level ?? 0) == 0)
+        {
+            PopupTips.PushRed(L.HM_REBUILDGUILDTIP);
+            return;
+        }
+        Guild.EmpireAndRankUI.instance?.Init(
+            VZPlayerManager.Me.UnionInfo.HasGuild
+                ? Guild.EmpireAndRankUI.TabGroup.Joined
+                : Guild.EmpireAndRankUI.TabGroup.NoEmpire
+        );
+    }
+
+    public static void ChangeDepth(int depth)
+    {
+        // The war maps have no camera of their own here: the chat is drawn with the rest of the interface.
+        // TODO(wars): move the chat in front of or behind the war maps.
+    }
+
+    // Popups.
+
+    public void ClosePopup(bool clear)
+    {
+        if (_pop is null)
+            return;
+        var open = _pop;
+        _pop = null;
+        if (open is not Component component || component.Alive())
+            open.Close(clear);
+    }
+
+    internal void SetPopup(IPopup popup) => _pop = popup;
+
+    internal IPopup? OpenPopup => _pop;
+
+    public void OnMessageLongPressed(MsgBase card)
+    {
+        if (_currentMode == ChatMode.Text)
+            m_TextInput.Text = "@" + card.m_PlayerName.Text + "-";
+    }
+}

@@ -1,0 +1,330 @@
+namespace Vantor.Social;
+
+/// <summary>The store and the face of all chat: four rings of messages, and the sliding window that shows them.</summary>
+public partial class VZChatManager : Component
+{
+    public enum ChatType
+    {
+        Union = 0,
+        Global = 1,
+        Private = 2,
+        Force = 3,
+        NotInit = 4,
+    }
+
+    public enum MsgType
+    {
+        UnionText = 0,
+        UnionNotify = 1,
+        UnionArmyRequest = 2,
+        GlobalText = 3,
+        PrivateText = 4,
+        GlobalVoice = 5,
+        ForceText = 6,
+        UnionGift = 7,
+        BattleLog = 8,
+        BattleLogG = 9,
+        PrivateTryBattle = 10,
+    }
+
+    public const int kMaxMessageInQueue = 30;
+    public const string kFreeBugle = "2040003";
+    public const float kRecMinVol = 0.1f;
+    public const float kRecMinLen = 1;
+    public const float kSVMinItv = 20.0f;
+    public const float kVolScale = 5.0f;
+    public const QVObjectID NoForce = PlayerData.NoForce;
+    public const int ChatLevel = 20;
+
+    private static VZChatManager? _instance;
+    private static bool _updateAllUnread = true;
+
+    public SceneObject m_MessageRoot = null!;
+    public TypeObject[] m_TypeObjects = [new(), new(), new(), new()];
+    public Badge? m_ArrowTip;
+    public SceneObject m_HasUnionRoot = null!;
+    public SceneObject m_NoUnionRoot = null!;
+    public UILabelEx m_NoUnionText = null!;
+    public UILabelEx m_UnionName = null!;
+    public UILabelEx m_UnionLevel = null!;
+    public Image m_UnionBanner = null!;
+    public SceneObject m_SilenceMark = null!;
+
+    /// <summary>The card template of each message type, by its value.</summary>
+    internal Func<SceneObject, MsgBase>[] CardMakers = [];
+
+    private ChatType _currentType = ChatType.NotInit;
+    private int _privChkSt;
+    private double _privRetryAt;
+    private HashSet<FilterPlayer>? _filter;
+
+    static VZChatManager() => Runtime.Stopped += () => _instance = null;
+
+    public static VZChatManager? instance => _instance.OrNull();
+
+    public ChatType CurrentType => _currentType;
+
+    public TypeObject Ring(ChatType type) => m_TypeObjects[(int)type];
+
+    protected override void Wake()
+    {
+        _instance = this;
+        SetTweenPosition();
+    }
+
+    protected override void Update()
+    {
+        // The window keeps to the screen's left edge as the screen changes shape.
+        if (UIScreen.Width != _laidOutFor && _moveTween is { Enabled: false })
+            SetTweenPosition();
+        if (_currentType != ChatType.NotInit && _moveTween?.Finished is null)
+            Ring(_currentType).OnUpdate(this);
+        if (!_updateAllUnread)
+            return;
+        _updateAllUnread = false;
+        if (m_ArrowTip is not null)
+            m_ArrowTip.Count = m_TypeObjects.Sum(ring => ring.UnreadCount);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this)
+            _instance = null;
+    }
+
+    internal MsgBase MakeCard(MsgType type, SceneObject root) => CardMakers[(int)type](root);
+
+    /// <summary>The friend check of the private ring, once: until it is done, the ring makes no cards.</summary>
+    internal bool PrivateReady(TypeObject ring)
+    {
+        if (ring != Ring(ChatType.Private) || _privChkSt == 2)
+            return true;
+        if (_privChkSt == 0 && Time.Real >= _privRetryAt)
+        {
+            _privChkSt = 1;
+            EvtFriendGetList.GetIds(_HandlePrivateHistory, OnFriendListFailed);
+        }
+        return false;
+    }
+
+    // A failed list asks again, no sooner than ten seconds later.
+    private void OnFriendListFailed()
+    {
+        _privChkSt = 0;
+        _privRetryAt = Time.Real + 10;
+    }
+
+    private void _HandlePrivateHistory(string[]? friends)
+    {
+        if (!this.Alive())
+            return;
+        Ring(ChatType.Private).KeepFriends(friends);
+        _privChkSt = 2;
+    }
+
+    // Feeding the rings.
+
+    public void AddMessage(
+        List<ChatMessage>? chatMsg,
+        List<NotifyMessage>? notifyMsg,
+        List<ArmyMessage>? armyMsg,
+        List<GlobalMessage>? globalMsg,
+        List<PrivateChatMessage>? privateMsg
+    )
+    {
+        if (chatMsg is not null || notifyMsg is not null || armyMsg is not null)
+        {
+            var union = Ring(ChatType.Union);
+            union.Clear(false, true);
+            if (chatMsg is not null)
+                union.AddMessages(chatMsg, MsgType.UnionText);
+            foreach (var notice in notifyMsg ?? [])
+                union.AddMessage(notice, notice.e_op_type == 103 ? MsgType.UnionGift : MsgType.UnionNotify);
+            var lastOfEach = (armyMsg ?? []).GroupBy(request => request.c0_player_id).Select(group => group.Last());
+            foreach (var request in lastOfEach.Where(request => request.e_current < request.f_max))
+                union.AddMessage(request, MsgType.UnionArmyRequest);
+            union.SortMessages();
+        }
+        if (globalMsg is not null)
+        {
+            var world = Ring(ChatType.Global);
+            world.Clear(false, true);
+            foreach (var message in globalMsg.Where(CheckFilter))
+                world.AddMessage(
+                    message,
+                    message is SCBattleLogWorld ? MsgType.BattleLogG
+                        : (message.a_type & 0xFF) == 1 ? MsgType.GlobalVoice
+                        : MsgType.GlobalText
+                );
+            world.SortMessages();
+        }
+        if (privateMsg is not null)
+        {
+            var box = Ring(ChatType.Private);
+            box.Clear(false, true);
+            foreach (var message in privateMsg.Where(CheckFilter))
+                box.AddMessage(
+                    message,
+                    message is PrivateChatTryBattleMessage ? MsgType.PrivateTryBattle : MsgType.PrivateText
+                );
+            box.SortMessages();
+        }
+    }
+
+    public void AddMessage(List<EmpireChatMessage>? forceChatMsg)
+    {
+        if (forceChatMsg is null)
+            return;
+        var force = Ring(ChatType.Force);
+        force.Clear(false, true);
+        foreach (var message in forceChatMsg.Where(CheckFilter))
+            force.AddMessage(message, MsgType.ForceText);
+        force.SortMessages();
+    }
+
+    public bool AddMessage(ChatType ct, GeneralMessage msg, MsgType mt, bool check)
+    {
+        var ring = Ring(ct);
+        var added = true;
+        if (check)
+            added = ring.AddOrUpdateMessage(msg, mt);
+        else
+            ring.AddMessage(msg, mt);
+        if (_currentMode == ChatMode.Sending && msg.c0_player_id == VZPlayerManager.Me.GUID)
+            StopSending(true);
+        return added;
+    }
+
+    public void AddMessage(SCBattleLogUnion msg) => AddMessage(ChatType.Union, msg, MsgType.BattleLog, false);
+
+    public void AddMessage(ChatMessage msg) => AddMessage(ChatType.Union, msg, MsgType.UnionText, false);
+
+    public void AddMessage(NotifyMessage msg)
+    {
+        if (msg.e_op_type == 103)
+        {
+            AddMessage(ChatType.Union, msg, MsgType.UnionGift, false);
+            // TODO(guild): VZPlayerManager.LastRequestUnionGiftTime = 0, once guild gifts are asked for.
+        }
+        else
+            AddMessage(ChatType.Union, msg, MsgType.UnionNotify, false);
+    }
+
+    public void AddMessage(ArmyMessage msg)
+    {
+        if (msg.e_current >= msg.f_max)
+        {
+            RemoveMessage(ChatType.Union, msg);
+            return;
+        }
+        if (AddMessage(ChatType.Union, msg, MsgType.UnionArmyRequest, true))
+            Ring(ChatType.Union).RemoveMessageByPlayerId(msg, MsgType.UnionArmyRequest);
+    }
+
+    public void AddMessage(GlobalMessage msg)
+    {
+        if (!CheckFilter(msg))
+            return;
+        _ = msg switch
+        {
+            SCBattleLogWorld => AddMessage(ChatType.Global, msg, MsgType.BattleLogG, false),
+            EmpireChatMessage => AddMessage(ChatType.Force, msg, MsgType.ForceText, false),
+            PrivateChatTryBattleMessage => AddMessage(ChatType.Private, msg, MsgType.PrivateTryBattle, false),
+            PrivateChatMessage => AddMessage(ChatType.Private, msg, MsgType.PrivateText, false),
+            _ => AddMessage(
+                ChatType.Global,
+                msg,
+                (msg.a_type & 0xFF) != 0 ? MsgType.GlobalVoice : MsgType.GlobalText,
+                false
+            ),
+        };
+    }
+
+    public void RemoveMessage(ChatType ct, GeneralMessage msg) => Ring(ct).RemoveMessageByMessageId(msg.d_message_id);
+
+    public void RemoveMessage(int ct, string id)
+    {
+        if (ct is >= 0 and < 4)
+            m_TypeObjects[ct].RemoveMessageByMessageId(id);
+    }
+
+    public void GetMessageCards(ChatType ct, MsgType mt, List<MsgBase> list) => Ring(ct).GetMessageCards(mt, list);
+
+    // Muted players and silent channels.
+
+    public HashSet<FilterPlayer> FilterPlayers => _filter ??= VZSaveDataManager.FilterPlayers;
+
+    public bool CheckFilter(GeneralMessage msg) =>
+        !FilterPlayers.Contains(new FilterPlayer(msg.c0_player_id ?? "", ""));
+
+    public void AddFilterPlayer(string uid, string name)
+    {
+        if (!FilterPlayers.Add(new FilterPlayer(uid, name)))
+            return;
+        Ring(ChatType.Global).RemoveMessagesByPlayerId(uid);
+        Ring(ChatType.Force).RemoveMessagesByPlayerId(uid);
+        VZSaveDataManager.FilterPlayers = FilterPlayers;
+    }
+
+    public bool RemoveFilterPlayer(string uid)
+    {
+        if (!FilterPlayers.Remove(new FilterPlayer(uid, "")))
+            return false;
+        VZSaveDataManager.FilterPlayers = FilterPlayers;
+        return true;
+    }
+
+    public void SetSilentSprite(bool isSilent) => SetSilentSprite(_currentType, isSilent, false);
+
+    public void SetSilentSprite(ChatType ct, bool isSilent, bool force)
+    {
+        if (ct == ChatType.NotInit)
+            return;
+        if (!force && Ring(ct).IsSilent != isSilent)
+        {
+            if (ct == ChatType.Force)
+                VZSaveDataManager.SaveForceChatConfig(isSilent);
+            else if (ct == ChatType.Global)
+                VZSaveDataManager.SaveChatConfig(isSilent);
+            else
+                return;
+            m_SilenceMark.SetActive(isSilent);
+        }
+        Ring(ct).IsSilent = isSilent;
+    }
+
+    public void SetGuildStatus(bool hasUnion)
+    {
+        m_HasUnionRoot.SetActive(hasUnion);
+        m_NoUnionRoot.SetActive(!hasUnion);
+        if (hasUnion)
+        {
+            var guild = VZPlayerManager.Me.UnionInfo;
+            m_UnionName.Text = guild.UnionName ?? "";
+            m_UnionLevel.Text = $"{guild.Level}";
+            m_UnionBanner.SpriteName = $"ES{guild.BannerId}";
+        }
+        else
+        {
+            var castle = VZSceneManager.Active?.empireCastle;
+            m_NoUnionText.SetText((castle?.level ?? 0) != 0 ? nameof(L.HM_JOINGUILDTIP) : nameof(L.HM_REBUILDGUILDTIP));
+            Ring(ChatType.Union).Clear(true, true);
+        }
+        if (_currentType == ChatType.Union)
+        {
+            _currentType = ChatType.NotInit;
+            InitTypeObject(ChatType.Union);
+        }
+    }
+
+    /// <summary>Nothing: the guild ring empties itself when the player is found without a guild.</summary>
+    public void ClearMessage() { }
+
+    /// <summary>A muted player. Only the id tells two apart.</summary>
+    public readonly record struct FilterPlayer(string uid, string name)
+    {
+        public bool Equals(FilterPlayer other) => uid == other.uid;
+
+        public override int GetHashCode() => uid.GetHashCode();
+    }
+}

@@ -1,0 +1,184 @@
+using Vantor.Server;
+using static Vantor.Social.VZChatManager;
+
+namespace Vantor.Tests.Social;
+
+/// <summary>The chat window, played by clicks and typing against the real server and its chat service.</summary>
+public sealed class ChatScenarioTests : Village.VillageTest
+{
+    private const string Root = "ChatRoot/";
+    private const string Main = Root + "PnlNml/1MainRoot/";
+    private const string Input = Main + "MText/Input";
+    private const string Send = Root + "M+PnlAdv/BtnSend";
+    private const string Menu = Root + "Popups/PopupMenu/Menu/Buttons/";
+
+    /// <summary>The residents' twenty lines and one voice message.</summary>
+    private const int WorldLog = 21;
+
+    private static VZChatManager Chat => VZChatManager.instance!;
+
+    private static List<MsgBase> Cards(ChatType type) =>
+        [.. Chat.Ring(type).Live().Select(entry => entry.mb).OfType<MsgBase>()];
+
+    /// <summary>A player of level 20, the least for the world channel, with the chat open on the World tab.</summary>
+    private void OpenWorld()
+    {
+        var exp = Enumerable.Range(0, 1_000_000).First(exp => QVUtility.PlayerExp2Level(exp) >= ChatLevel);
+        Game.OnServer((_, player) => player.Exp = exp);
+        Game.Restart();
+        Game.Until(() => VZSocketMessageCenter.Status == VZSocketMessageCenter.SK_STATUS.normal, what: "the chat link");
+        Game.Until(() => Chat.Ring(ChatType.Global).Count >= WorldLog, what: "the world log");
+        Assert.Equal(WorldLog, Chat.m_ArrowTip!.Count);
+        Game.Click(Root + "PnlNml/1BtnToggle");
+        Game.Click(Main + "BtnGlobal");
+        Game.Until(() => Cards(ChatType.Global).Count == WorldLog, what: "the world cards");
+        Assert.Equal(0, Chat.m_ArrowTip.Count);
+    }
+
+    private MsgBase ResidentCard() => Cards(ChatType.Global).Last(card => card.PlayerId != Me.GUID);
+
+    private void AwaitDialogClosed() =>
+        Game.Until(() => SceneObject.Find("ChatUtilDialog") is null, what: "the dialog to close");
+
+    private void Say(string text)
+    {
+        Game.Type(Input, text);
+        Game.Click(Send);
+    }
+
+    [Fact]
+    public void AWorldLineCostsABugleAndComesBackAndAWhisperShowsInThePrivateTab()
+    {
+        OpenWorld();
+        var bugles = VZItemDataManager.Instance.GetItemCount(kFreeBugle);
+        Assert.Equal(bugles, Chat.m_SendTip.Count);
+        Say("hello world");
+        Assert.Equal(ChatMode.Sending, Chat.CurrentMode);
+        Game.Until(() => Cards(ChatType.Global).Any(card => card.m_Message.Text == "hello world"), what: "the echo");
+        Assert.Equal(ChatMode.Text, Chat.CurrentMode);
+        Assert.Equal(bugles - 1, VZItemDataManager.Instance.GetItemCount(kFreeBugle));
+        Assert.Equal(bugles - 1, Chat.m_SendTip.Count);
+        var mine = Cards(ChatType.Global).Last();
+        Assert.Equal(Me.GUID, mine.PlayerId);
+
+        // The Private tab is shown before the whisper, so that its one friend check is over. A resident answers at once,
+        // and a tap on his answer offers to whisper back.
+        var resident = ResidentCard();
+        Game.Click(Main + "BtnPrivate");
+        Assert.Equal(ChatMode.Nothing, Chat.CurrentMode);
+        Game.Server.Context.TimedActs = true;
+        Assert.True(WyxUIUtility.FilterAndSendPrivateMessage(resident.PlayerId, resident.PlayerName, "psst"));
+        Game.Until(() => Cards(ChatType.Private).Count == 2, what: "the whisper and its answer");
+        var (whisper, answer) = (Cards(ChatType.Private)[0], Cards(ChatType.Private)[1]);
+        Assert.Equal(string.Format(L.CT_SendPrivateMessage, resident.PlayerName), whisper.m_PlayerName.Text);
+        Assert.Equal("psst", whisper.m_Message.Text);
+        Assert.Equal(resident.PlayerId, answer.PlayerId);
+        Game.Click(answer.Object);
+        Game.Click(Menu + "6");
+        Game.Type("DialogUI/Input", "again");
+        Game.AnswerDialog(true);
+        Game.Until(
+            () => Cards(ChatType.Private).Count(card => card.PlayerId == Me.GUID) == 2,
+            what: "the second whisper"
+        );
+    }
+
+    [Fact]
+    public void AFilteredPlayerLeavesTheWorldAndAReportIsSentOnce()
+    {
+        OpenWorld();
+        var resident = ResidentCard();
+        var (id, name) = (resident.PlayerId, resident.PlayerName);
+        Game.Click(resident.Object);
+        Game.Click(Menu + "8");
+        Game.Click("ChatUtilDialog/Panel/Reasons/R_AD");
+        Game.Click("ChatUtilDialog/Panel/Action");
+        Game.Until(() => Tips.Contains(L.CT_IndictOK), what: "the report");
+        Assert.False(Me.CheckIndicter(id, false));
+        AwaitDialogClosed();
+
+        var again = Cards(ChatType.Global).Last(card => card.PlayerId == id);
+        Game.Click(again.Object);
+        Game.Click(Menu + "13");
+        Game.AnswerDialog(true);
+        Assert.DoesNotContain(Chat.Ring(ChatType.Global).Live(), entry => entry.gm!.c0_player_id == id);
+        Assert.Contains(new FilterPlayer(id, ""), VZSaveDataManager.FilterPlayers);
+
+        // The settings list him, and lift the filter again.
+        Game.Until(() => !WyxUIBase.IsOpenedUI(Game.Dialog), what: "the question to close");
+        Game.Run(1);
+        Game.Click(Main + "BtnConfig");
+        Game.Click($"ChatUtilDialog/Panel/Filtered/List/{id}/Remove");
+        Game.AnswerDialog(true);
+        Assert.DoesNotContain(new FilterPlayer(id, ""), VZSaveDataManager.FilterPlayers);
+        Assert.Equal(name, resident.PlayerName);
+    }
+
+    [Fact]
+    public void AChosenColourTagsTheLineAndAnEmojiIsAppended()
+    {
+        // A stored colour that the table lacks is colour 0: no tag.
+        VZSaveDataManager.ChatColor = GameSettingAssets.Instance.colorChatSelect.Count + 2;
+        OpenWorld();
+        Say("plain");
+        Game.Until(() => Cards(ChatType.Global).Last().PlayerId == Me.GUID, what: "the plain echo");
+        Assert.Equal("plain", Cards(ChatType.Global).Last().m_Message.Text);
+
+        Game.Click(Main + "BtnConfig");
+        Game.Click("ChatUtilDialog/Panel/Colours/3");
+        Assert.Equal(3, VZSaveDataManager.ChatColor);
+        AwaitDialogClosed();
+        Say("in colour");
+        Game.Until(() => Cards(ChatType.Global).Last().m_Message.Text.EndsWith("in colour"), what: "the echo");
+        var colour = GameSettingAssets.Instance.colorChatSelect[3];
+        Assert.Equal(ColorTags.Open(colour) + "in colour", Cards(ChatType.Global).Last().m_Message.Text);
+
+        if (UIEmoji.GlobalState != UIEmoji.State.Available)
+            return;
+        Game.Click(Main + "MText/BtnEmoji");
+        var cell = Game.Find(Root + "Popups/EmojiBoard/Grid").Children.First();
+        var emoji = cell.Name;
+        Game.Click(cell);
+        Assert.EndsWith(EmojiBoard.Picked(emoji), Chat.m_TextInput.Text);
+        Game.Click(Main + "MText/BtnEmoji");
+        Assert.Null(SceneObject.Find(Root + "Popups/EmojiBoard"));
+    }
+
+    [Fact]
+    public void ACutLinkClosesTheWindowAndTheClientReconnectsByItself()
+    {
+        OpenWorld();
+        Game.Server.Faults.CutChat(Me.GUID);
+        Game.Until(() => VZSocketMessageCenter.Status != VZSocketMessageCenter.SK_STATUS.normal, what: "the cut");
+        Game.Until(() => !IsDisplay, what: "the window to slide shut");
+        Assert.Equal(1, Chat.btnShow.grayScale);
+        Game.Click(Root + "PnlNml/1BtnToggle");
+        Assert.Contains(L.CT_NoSocket, Tips);
+        Game.Until(() => VZSocketMessageCenter.Status == VZSocketMessageCenter.SK_STATUS.normal, 30, "the reconnect");
+        Assert.Equal(0, Chat.btnShow.grayScale);
+        // A reconnect keeps the rings as they were: no line comes twice.
+        Assert.Equal(WorldLog, Chat.Ring(ChatType.Global).Count);
+    }
+
+    [Fact]
+    public void ABannedPlayerMeetsTheBanDialogAndMayAppeal()
+    {
+        OpenWorld();
+        Game.Server.Context.Store.Transact(db =>
+            db.GetOrAdd<ChatState>(Me.GUID).BannedUntil = Game.Server.Context.Now + 3600
+        );
+        Say("let me speak");
+        Game.Until(() => Tips.Contains(L.CT_ChatFail), what: "the refusal");
+        Assert.Equal(ChatMode.Text, Chat.CurrentMode);
+        Assert.True(Chat.m_SendButton.Greyed);
+
+        Say("again");
+        Game.Until(
+            () => SceneObject.Find("ChatUtilDialog/Panel/Action") is { ActiveInTree: true },
+            what: "the ban dialog"
+        );
+        Game.Type("ChatUtilDialog/Panel/Input", "I was polite");
+        Game.Click("ChatUtilDialog/Panel/Action");
+        Game.Until(() => Tips.Contains(L.CT_Appealing), what: "the appeal");
+    }
+}

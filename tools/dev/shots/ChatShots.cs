@@ -1,0 +1,77 @@
+namespace Vantor.Dev;
+
+/// <summary>The chat window: each tab, the player menu, the settings, a report, the ban dialog and the emoji board.</summary>
+internal static class ChatShots
+{
+    private const string Root = "ChatRoot/";
+    private const string Main = Root + "PnlNml/1MainRoot/";
+
+    [Shots("chat")]
+    private static void Take(Studio studio)
+    {
+        using var game = studio.Play();
+        var exp = Enumerable
+            .Range(0, 1_000_000)
+            .First(exp => QVUtility.PlayerExp2Level(exp) >= VZChatManager.ChatLevel);
+        game.OnServer((_, player) => player.Exp = exp);
+        game.Restart();
+        game.Until(() => VZSocketMessageCenter.Status == VZSocketMessageCenter.SK_STATUS.normal, what: "the chat link");
+        game.Run(1);
+        studio.Shoot("chat-closed");
+
+        game.Click(Root + "PnlNml/1BtnToggle");
+        game.Run(1.1);
+        studio.Shoot("chat-guild");
+        game.Click(Main + "BtnGlobal");
+        game.Run(1.5);
+        studio.Shoot("chat-world");
+
+        var chat = VZChatManager.instance!;
+        var resident = chat.Ring(VZChatManager.ChatType.Global)
+            .Live()
+            .Select(entry => entry.mb)
+            .OfType<MsgBase>()
+            .Last();
+        game.Click(resident.Object);
+        game.Run(0.3);
+        studio.Shoot("chat-menu");
+        game.Click(Root + "Popups/PopupMenu/Menu/Buttons/8");
+        game.Run(1.1);
+        studio.Shoot("chat-report");
+        game.Click("ChatUtilDialog/Frame/Close");
+        game.Run(1.1);
+
+        game.Click(Main + "BtnConfig");
+        game.Run(1.1);
+        studio.Shoot("chat-settings");
+        game.Click("ChatUtilDialog/Frame/Close");
+        game.Run(1.1);
+
+        if (UIEmoji.GlobalState == UIEmoji.State.Available)
+        {
+            game.Click(Main + "MText/BtnEmoji");
+            game.Run(0.5);
+            studio.Shoot("chat-emoji");
+            game.Click(Main + "MText/BtnEmoji");
+        }
+
+        game.Server.Context.TimedActs = true;
+        game.Click(Main + "BtnPrivate");
+        WyxUIUtility.FilterAndSendPrivateMessage(resident.PlayerId, resident.PlayerName, "Good raid yesterday!");
+        game.Run(1.5);
+        studio.Shoot("chat-private");
+        game.Click(Main + "BtnForce");
+        game.Run(0.5);
+        studio.Shoot("chat-force");
+
+        game.Click(Main + "BtnGlobal");
+        game.Server.Context.Store.Transact(db =>
+            db.GetOrAdd<Server.ChatState>(VZPlayerManager.Me.GUID).BannedUntil = game.Server.Context.Now + 3000
+        );
+        VZPlayerManager.Me.IndicteeLimit = (int)QVGlobal.ServerTimeStamp + 3000;
+        game.Type(Main + "MText/Input", "hello");
+        game.Click(Root + "M+PnlAdv/BtnSend");
+        game.Run(1.5);
+        studio.Shoot("chat-banned");
+    }
+}
