@@ -251,6 +251,43 @@ public sealed class GuildTests : IDisposable
         Assert.Equal("", (string)_ann.Call("union.appointKingHand", new { uid = dan.Uid })["hotk"]!);
     }
 
+    [Fact]
+    public void Invitations_go_to_players_and_bots_in_no_empire_once()
+    {
+        var (ben, carl) = (Member("ben"), Member("carl"));
+        int Reason(ApiClient from, string to)
+        {
+            var reply = from.Call("message.sendUnionMessage", new { receive_id = to });
+            return (bool?)reply["ret"] == true ? -1 : (int)reply["code_error"]!;
+        }
+        Assert.Equal(0, Reason(ben, _ann.Uid));
+        string id = Id(
+            _ann.Call(
+                "union.createUnion",
+                new
+                {
+                    name = "Keep",
+                    flag = 1,
+                    restriction = -2,
+                }
+            )
+        );
+        Join(carl, Id(Open().First(row => (int)row!["restriction"]! == -1)!));
+
+        var users = _ann.Call("union.getRandomPlayers", new { number = 20 })["user_infos"]!.AsArray();
+        Assert.Equal(20, users.Count);
+        Assert.Contains(users, user => (string)user!["uid"]! == ben.Uid);
+        Assert.DoesNotContain(users, user => (string)user!["uid"]! == carl.Uid || (string)user["uid"]! == _ann.Uid);
+        string bot = (string)users.First(user => ((string)user!["uid"]!).StartsWith("bot"))!["uid"]!;
+
+        Assert.Equal((-1, 2), (Reason(_ann, ben.Uid), Reason(_ann, ben.Uid)));
+        Assert.Equal(1, Reason(_ann, carl.Uid));
+        Assert.Equal((-1, 2), (Reason(_ann, bot), Reason(_ann, bot)));
+        var mail = Assert.Single(_server.Server.Context.Store.Transact(db => db.Get<Mailbox>(ben.Uid).Mails));
+        Assert.Equal((Mail.Invitation, id), (mail.Type, (string)mail.Details["union_id"]!));
+        Assert.True((bool)Join(ben, id)["ret"]!);
+    }
+
     private ApiClient Member(string device)
     {
         var client = _server.Login(device);

@@ -94,6 +94,12 @@ public sealed partial class VZGuildManager : Component
             case EvtUpdateMemberResponsibility update:
                 OnMemberJobUpdated(update);
                 break;
+            case EvtGetRandomPlayers players:
+                OnInvitePlayers(players);
+                break;
+            case EvtSendUnionMail mail:
+                OnInvitationSent(mail);
+                break;
             case EvtGetRandomUnions list:
                 list.getData();
                 isLocked = false;

@@ -173,4 +173,46 @@ public sealed class MembershipTests : IDisposable
         Await(GuildOperate.KickNumber);
         Assert.Equal("", _game.Server.Context.Store.Transact(db => db.Get<GuildBot>(bot).GuildId));
     }
+
+    [Fact]
+    public void Invitations_list_the_guildless_and_say_why_one_was_not_sent()
+    {
+        Assert.True(Manager.InvitePlayer("nobody"));
+        _game.Until(() => !Manager.isLocked);
+        Assert.Contains(L.CT_NoGuild, LastTip);
+        Assert.True(Manager.CreateGuild("Lantern", "", 3, -2));
+        Await(GuildOperate.CreateGuild);
+
+        Assert.True(Manager.GetInvitePlayerList(5));
+        Await(GuildOperate.GetInvitePlayerList);
+        Assert.Equal(MAX_NUM, Players.invitePlayers.Count);
+        string uid = Players.invitePlayers[0].UID;
+        Assert.True(Manager.InvitePlayer(uid));
+        _game.Until(() => !Manager.isLocked);
+        Assert.Contains(L.SCM_SENDINVTESUCCESS, LastTip);
+        Assert.True(Manager.InvitePlayer(uid));
+        _game.Until(() => !Manager.isLocked);
+        Assert.Contains(L.SCM_SENDINVTEFAIL, LastTip);
+    }
+
+    [Fact]
+    public void Accepting_an_invitation_joins_an_invite_only_empire_and_clears_the_invitations()
+    {
+        string id = OpenEmpire().UnionID!;
+        _game.GrantTown(3);
+        _game.Server.Context.Store.Transact(db => db.Get<Vantor.Server.Guild>(id).Requirement = -2);
+        var invitation = GameSession.Invitation("Livia", "Eagles");
+        invitation.Details["union_id"] = id;
+        _game.PostMail(invitation, GameSession.Invitation("Marcus", "Other"));
+        _game.OnServer((_, player) => player.CastleRepaired = true);
+        _game.Restart();
+        var cards = _game.OpenLog(GameSession.InboxTab);
+
+        _game.Click(cards[0].FindChild("Accept")!);
+        _game.Until(() => Mine.HasGuild);
+        _game.Settle();
+        Assert.Equal(id, Mine.UnionID);
+        Assert.DoesNotContain(VZPlayerManager.instance.mails, mail => mail is QVMailData.Invite);
+        Assert.Empty(_game.Server.Context.Store.Transact(db => db.Get<Mailbox>(VZPlayerManager.Me.GUID).Mails));
+    }
 }

@@ -1,7 +1,7 @@
 namespace Vantor.Server;
 
 /// <summary>An empire: its settings, standing and the uids of its members, players and bots alike.</summary>
-public sealed class Guild : Document
+public sealed partial class Guild : Document
 {
     public const int NoForce = -1;
 
