@@ -155,16 +155,7 @@ public sealed class GuildTests : IDisposable
     [Fact]
     public void Kicks_follow_rank_and_the_daily_limit_and_invite_only_wants_an_invitation()
     {
-        var made = _ann.Call(
-            "union.createUnion",
-            new
-            {
-                name = "Keep",
-                flag = 1,
-                restriction = -2,
-            }
-        );
-        string id = Id(made);
+        string id = Found(-2);
         var (ben, carl, dan) = (Member("ben"), Member("carl"), Member("dan"));
         Assert.False((bool)Join(ben, id)["ret"]!);
         _server.Server.Context.Store.Transact(db =>
@@ -198,17 +189,7 @@ public sealed class GuildTests : IDisposable
     [Fact]
     public void Settings_ranks_and_the_hand_of_the_king_are_the_caesars_and_bounded()
     {
-        string id = Id(
-            _ann.Call(
-                "union.createUnion",
-                new
-                {
-                    name = "Keep",
-                    flag = 1,
-                    restriction = -1,
-                }
-            )
-        );
+        string id = Found(-1);
         var (ben, carl, dan) = (Member("ben"), Member("carl"), Member("dan"));
         foreach (var member in new[] { ben, carl, dan })
             Join(member, id);
@@ -261,17 +242,7 @@ public sealed class GuildTests : IDisposable
             return (bool?)reply["ret"] == true ? -1 : (int)reply["code_error"]!;
         }
         Assert.Equal(0, Reason(ben, _ann.Uid));
-        string id = Id(
-            _ann.Call(
-                "union.createUnion",
-                new
-                {
-                    name = "Keep",
-                    flag = 1,
-                    restriction = -2,
-                }
-            )
-        );
+        string id = Found(-2);
         Join(carl, Id(Open().First(row => (int)row!["restriction"]! == -1)!));
 
         var users = _ann.Call("union.getRandomPlayers", new { number = 20 })["user_infos"]!.AsArray();
@@ -287,6 +258,19 @@ public sealed class GuildTests : IDisposable
         Assert.Equal((Mail.Invitation, id), (mail.Type, (string)mail.Details["union_id"]!));
         Assert.True((bool)Join(ben, id)["ret"]!);
     }
+
+    private string Found(int restriction) =>
+        Id(
+            _ann.Call(
+                "union.createUnion",
+                new
+                {
+                    name = "Keep",
+                    flag = 1,
+                    restriction,
+                }
+            )
+        );
 
     private ApiClient Member(string device)
     {
