@@ -52,12 +52,7 @@ public partial class VZSocketMessageCenter
     private static (string Quality, string Name)? ItemText(string? code) =>
         ItemConfigOf(code) is { } config ? (config.QualityColorString + config.QualityName, config.Name + "[-]") : null;
 
-    private static void OnPayComplete(SCPayComplete paid)
-    {
-        QVGameManager.instance?.GetGemData();
-        var id = (QVObjectID)paid.goodsID;
-        PopupTips.Push(string.Format(L.MSG_PURCHASESUCCESS, L.GetString("IN_" + id) ?? ""), Color.Green);
-        // TODO(events): the month card's page hears of it too, once the welfare window is built.
-        ShopUI.instance.OrNull()?.CloseUI();
-    }
+    // The same crediting as the checkout's own, so that an open welfare page hears of a card bought.
+    private static void OnPayComplete(SCPayComplete paid) =>
+        ShopItemDatabase.ItemTreasure.OnCredited((QVObjectID)paid.goodsID);
 }
