@@ -15,7 +15,6 @@ public sealed partial class VZGuildManager
         EmpireAndRankUI.Existing?.RemoveInboxCards(mailId);
     }
 
-    // TODO(guild): RemoveAllInviteUnionMail, after a guild has been joined.
     private static QVMailData? RemoveMailInList(string? mailId)
     {
         QVMailData? mail = Mails.Find(it => it.MailId == mailId);

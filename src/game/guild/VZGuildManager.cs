@@ -1,19 +1,40 @@
 namespace Vantor.Guild;
 
-// TODO(guild): build the rest of this class; the mail is done.
 /// <summary>The gateway for guild requests. It outlives the scenes.</summary>
 [AutoRecycle]
 public sealed partial class VZGuildManager : Component
 {
+    public const int MAX_NUM = 20;
+
     public static VZGuildManager instance { get; private set; } = null!;
 
+    /// <summary>Told which operation has completed; the guild window sets it while it is open.</summary>
+    public Action<GuildOperate>? guildOperateCompleteDelegate;
+
+    public enum GuildOperate
+    {
+        GetGuildList,
+        GetGuildMemberList,
+        JoinGuild,
+        LeaveGuild,
+        CreateGuild,
+        DismissGuild,
+        SetGuildInfo,
+        FindGuild,
+        KickNumber,
+        UpdateMemberJob,
+        SearchGuild,
+        GetPlayerList,
+        GetCanJoinGuildList,
+        GetInvitePlayerList,
+        GetTopEmpiresAwardsDetail,
+        GetChallengeList,
+        GetChallengeLog,
+        GetActieveList,
+        GetGloryList,
+    }
+
     public static void Clear() => instance = null!;
-
-    public static void SetGuildInfo(PlayerData player, JsonObject table) { }
-
-    public static void ClearGuildInfo(bool me) { }
-
-    public void JoinGuild(string guildId) { }
 
     /// <summary>One of the manager's requests is out; the others wait for its answer.</summary>
     public bool isLocked { get; private set; }
@@ -30,8 +51,10 @@ public sealed partial class VZGuildManager : Component
 
     private void OnSceneLoaded(string scene)
     {
-        if (scene == SceneNames.Login)
-            isLocked = false;
+        if (scene != SceneNames.Login)
+            return;
+        guildOperateCompleteDelegate = null;
+        isLocked = false;
     }
 
     /// <summary>Sends the request unless another is out; returns whether it went.</summary>
@@ -44,14 +67,50 @@ public sealed partial class VZGuildManager : Component
         return true;
     }
 
+    private void Complete(GuildOperate operate) => guildOperateCompleteDelegate?.Invoke(operate);
+
     private bool OnReply(WWWObject reply)
     {
-        if (reply is EvtReadMail read && read.getData())
-            OnMailRead(read.MailID);
-        else if (reply is GetChallengeList2 ranking)
-            OnChallengeList(ranking);
-        else if (reply is EvtLBGetChallengeLog log)
-            OnChallengeLog(log);
+        switch (reply)
+        {
+            case EvtReadMail read when read.getData():
+                OnMailRead(read.MailID);
+                break;
+            case GetChallengeList2 ranking:
+                OnChallengeList(ranking);
+                break;
+            case EvtLBGetChallengeLog log:
+                OnChallengeLog(log);
+                break;
+            case EvtCreateUnion create:
+                OnCreated(create);
+                break;
+            case EvtUnionOpEvent op:
+                OnUnionOp(op);
+                break;
+            case EvtUpdateUnionData update:
+                OnSettingsUpdated(update);
+                break;
+            case EvtUpdateMemberResponsibility update:
+                OnMemberJobUpdated(update);
+                break;
+            case EvtGetRandomPlayers players:
+                OnInvitePlayers(players);
+                break;
+            case EvtSendUnionMail mail:
+                OnInvitationSent(mail);
+                break;
+            case EvtGetRandomUnions list:
+                list.getData();
+                isLocked = false;
+                Complete(GuildOperate.GetCanJoinGuildList);
+                break;
+            case EvtGetUnionWithName search:
+                search.getData();
+                isLocked = false;
+                Complete(GuildOperate.SearchGuild);
+                break;
+        }
         return true;
     }
 }

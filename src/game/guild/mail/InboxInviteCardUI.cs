@@ -50,8 +50,7 @@ public sealed class InboxInviteCardUI : InboxCardUI
         root.AddText("Message", nameof(L.IET_INVITEMESSAGE), lines[1], Theme.Small with { Size = 20 }, Pivot.Left);
         card.m_InviterEmpireName = root.AddName("Empire", lines[2], Theme.Heading);
 
-        // TODO(guild): show it once a guild can be joined.
-        root.AddButton("Accept", nameof(L.IET_ACCEPT), buttons[0], card.OnAcceptClick).Object.SetActive(false);
+        root.AddButton("Accept", nameof(L.IET_ACCEPT), buttons[0], card.OnAcceptClick);
         root.AddButton("Reject", nameof(L.IET_REJECT), buttons[1], card.OnRejectClick, Tint.Orange);
     }
 }

@@ -26,5 +26,6 @@ public static class ChangeReason
     public const int Train = 28;
     public const int Research = 29;
     public const int TowerFilled = 30;
+    public const int EmpireFounding = 32;
     public const int HeroStarUp = 34;
 }

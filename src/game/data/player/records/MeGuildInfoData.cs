@@ -23,7 +23,7 @@ public class MeGuildInfoData : UnionInfoData
         myDonate = guild.GetInt("contribute");
         empireDonate = guild.GetInt("contributes");
         last_donate_time = guild.GetLong("last_contribute_ts", last_donate_time);
-        ShopData = ReadPairs(guild, "shop", (id, count) => new EmpireShopServerData((QVObjectID)id, count));
+        ShopData = ReadPairs(guild, "shop", (id, count) => new EmpireShopServerData((QVObjectID)id, count)) ?? ShopData;
         vars.KickLimitId = guild.GetInt("kicklimit", vars.KickLimitId);
     }
 

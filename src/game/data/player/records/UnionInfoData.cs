@@ -20,7 +20,9 @@ public class UnionInfoData : GuildBaseInfo
         Job = guild.GetInt("role_grade");
         RequirementId = guild.GetInt("restriction");
         Level = guild.GetInt("level", 1);
-        TeckData = ReadPairs(guild, "skill", (type, level) => new EmpireTeckServerData((EmpireTeckType)type, level));
+        TeckData =
+            ReadPairs(guild, "skill", (type, level) => new EmpireTeckServerData((EmpireTeckType)type, level))
+            ?? TeckData;
     }
 
     protected static T[]? ReadPairs<T>(JsonObject table, string key, Func<int, int, T> make) =>

@@ -1,0 +1,64 @@
+namespace Vantor.Server;
+
+/// <summary>An empire: its settings, standing and the uids of its members, players and bots alike.</summary>
+public sealed partial class Guild : Document
+{
+    public const int NoForce = -1;
+
+    public string Name { get; set; } = "";
+    public int Badge { get; set; }
+    public string Slogan { get; set; } = "";
+    public int Requirement { get; set; } = GuildRules.Anyone;
+    public int KickLimit { get; set; } = 1;
+    public int AutoUnlock { get; set; } = 1;
+    public int Level { get; set; } = 1;
+    public int Stars { get; set; }
+    public int Contribution { get; set; }
+    public int Gem { get; set; }
+    public int Medals { get; set; }
+    public int Force { get; set; } = NoForce;
+    public List<int> Technology { get; set; } = [];
+    public List<int> ShopStock { get; set; } = [];
+    public string HandOfTheKing { get; set; } = "";
+    public long CreatedAt { get; set; }
+    public int MidnightRank { get; set; }
+
+    /// <summary>Players and bots, in the order they joined.</summary>
+    public List<string> Members { get; set; } = [];
+}
+
+/// <summary>A seeded empire member who is not a <see cref="Player"/>; its village comes from the rival planner.</summary>
+public sealed class GuildBot : Document
+{
+    public string Nickname { get; set; } = "";
+    public int Head { get; set; }
+    public int Exp { get; set; }
+    public int AchievePoint { get; set; }
+    public int League { get; set; }
+    public int TownLevel { get; set; }
+    public string GuildId { get; set; } = "";
+    public int Job { get; set; }
+    public long JoinedAt { get; set; }
+    public long LastSeen { get; set; }
+    public int Contribution { get; set; }
+    public int TroopsGiven { get; set; }
+    public int TroopsReceived { get; set; }
+
+    /// <summary>The seed that <see cref="Rivals.Make"/> builds its village from.</summary>
+    public int RivalKey { get; set; }
+}
+
+public sealed partial class Player
+{
+    public string GuildId { get; set; } = "";
+    public int GuildJob { get; set; }
+    public long GuildJoinedAt { get; set; }
+    public int GuildContribution { get; set; }
+    public int GuildVitality { get; set; }
+    public int TroopsGiven { get; set; }
+    public int TroopsReceived { get; set; }
+    public int KicksToday { get; set; }
+
+    /// <summary>The earliest time at which the player may join an empire again ("jt").</summary>
+    public long GuildRejoinAt { get; set; }
+}

@@ -1,0 +1,110 @@
+using System.Text.Json.Nodes;
+
+namespace Vantor.Server;
+
+/// <summary>The seeded empires and their bots, made once from a fixed seed on the first guild call.</summary>
+public sealed class GuildWorld : Document
+{
+    private const string Key = "guilds";
+    private const int OnlineShare = 5;
+
+    public List<string> Guilds { get; set; } = [];
+    public List<string> Bots { get; set; } = [];
+
+    public static GuildWorld Of(Call call)
+    {
+        if (call.Db.Find<GuildWorld>(Key) is { } world)
+            return world;
+        world = call.Db.Add(new GuildWorld { Id = Key });
+        Seed(call, world);
+        return world;
+    }
+
+    public IEnumerable<Guild> All(Call call) => Guilds.Select(call.Db.Get<Guild>);
+
+    private static void Seed(Call call, GuildWorld world)
+    {
+        var file = GuildRules.File(call.Content);
+        var random = new Random((int)file["seed"]!);
+        var names = call.Content.Json("nicknames.json");
+        var bots = new Queue<GuildBot>();
+        int botCount = (int)file["botCount"]!;
+        for (int i = 0; i < botCount; i++)
+        {
+            var bot = call.Db.Add(MakeBot(call, random, names, i));
+            world.Bots.Add(bot.Id);
+            bots.Enqueue(bot);
+        }
+        int spare = (int)file["guildlessBots"]!;
+        var empires = file["empires"]!.AsArray();
+        for (int i = 0; i < empires.Count; i++)
+        {
+            var row = empires[i]!;
+            var guild = call.Db.Add(MakeGuild(call, random, row));
+            world.Guilds.Add(guild.Id);
+            int limit = GuildRules.MemberLimit(call.Content, guild.Level);
+            // Open empires keep room, so that a newcomer always finds one to join.
+            int wanted = Math.Min((int)row["members"]!, guild.Requirement == GuildRules.Anyone ? limit - 2 : limit);
+            int left = bots.Count - spare;
+            for (int m = 0; m < Math.Min(wanted, left); m++)
+                Enlist(guild, bots.Dequeue(), m == 0 ? GuildRules.Caesar : JobFor(m), call.Now);
+        }
+    }
+
+    private static int JobFor(int place) =>
+        place switch
+        {
+            <= 2 => GuildRules.Praetor,
+            <= 9 => GuildRules.Elder,
+            _ => GuildRules.Member,
+        };
+
+    private static void Enlist(Guild guild, GuildBot bot, int job, long now)
+    {
+        (bot.GuildId, bot.Job, bot.JoinedAt) = (guild.Id, job, now - 86400L * (1 + bot.RivalKey % 60));
+        guild.Members.Add(bot.Id);
+    }
+
+    private static Guild MakeGuild(Call call, Random random, JsonNode row)
+    {
+        int level = Math.Clamp((int)row["level"]!, 1, 10);
+        return new Guild
+        {
+            Name = (string)row["name"]!,
+            Badge = (int)row["flag"]!,
+            Slogan = (string)row["slogan"]!,
+            Requirement = (int)row["restriction"]!,
+            Level = level,
+            Stars = level * random.Next(5, 20),
+            Contribution = level * random.Next(2000, 6000),
+            Medals = level * random.Next(50, 400),
+            Force = (bool?)row["force"] == true ? random.Next(0, 6) : Guild.NoForce,
+            Technology = [.. Enumerable.Range(0, 6).Select(_ => random.Next(0, level + 1))],
+            CreatedAt = call.Now - 86400L * random.Next(30, 400),
+        };
+    }
+
+    private static GuildBot MakeBot(Call call, Random random, JsonNode names, int index)
+    {
+        bool female = random.Next(2) == 0;
+        int townLevel = 3 + random.Next(8);
+        string name =
+            Pick(names["preName"]!) + Pick(names[female ? "afterNameFemale" : "afterNameMale"]!) + random.Next(10, 99);
+        // A few are on now; the rest were seen up to a fortnight ago.
+        long seen = random.Next(100) < OnlineShare * 4 ? call.Now : call.Now - random.Next(60, 14 * 86400);
+        return new GuildBot
+        {
+            Id = $"bot{index:D4}{random.GetHexString(12, lowercase: true)}",
+            Nickname = name,
+            Head = 3001 + random.Next(10),
+            Exp = (int)(random.Next(30, 50) * Math.Pow(townLevel, 3)),
+            AchievePoint = random.Next(0, 3200),
+            League = random.Next(0, 8),
+            TownLevel = townLevel,
+            LastSeen = seen,
+            RivalKey = 7000 + index,
+        };
+
+        string Pick(JsonNode list) => (string)list.AsArray()[random.Next(list.AsArray().Count)]!;
+    }
+}

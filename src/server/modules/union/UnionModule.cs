@@ -1,0 +1,296 @@
+using System.Text.Json.Nodes;
+
+namespace Vantor.Server;
+
+/// <summary>
+/// Empires: founding, joining, leaving, the joinable list, the search and the member list. A refusal that the client
+/// reads as a tip is code 0 with "ret" false, and changes nothing.
+/// </summary>
+public static partial class UnionModule
+{
+    private const int Failure = -1;
+    private const int BannedName = -2;
+    private const int MaxRows = 50;
+    private const int MaxSearch = 32;
+
+    [Api("union.createUnion")]
+    private static JsonObject CreateUnion(Call call)
+    {
+        var player = call.Player;
+        var world = GuildWorld.Of(call);
+        string name = call.Args.Text("name", maxLength: 64).Trim();
+        string slogan = call.Args.OptionalText("slogan", maxLength: 400) ?? "";
+        int badge = call.Args.Int("flag");
+        int requirement = call.Args.Int("restriction");
+        if (player.GuildId != "" || Waiting(call, player))
+            return Refused(player);
+        if (
+            name.Length is 0 or > GuildRules.MaxName
+            || slogan.Length > GuildRules.MaxSlogan
+            || badge is < 0 or >= GuildRules.Badges
+            || !GuildRules.Requirements.Contains(requirement)
+            || world.All(call).Any(guild => string.Equals(guild.Name, name, StringComparison.OrdinalIgnoreCase))
+        )
+            throw new Refusal(Failure);
+        string clean = BannedWords.Mask(call.Content, name);
+        if (clean != name)
+            throw new Refusal(
+                BannedName,
+                new()
+                {
+                    ["result"] = new JsonObject { ["code"] = 0, ["data"] = clean },
+                }
+            );
+        var guild = call.Db.Add(
+            new Guild
+            {
+                Name = name,
+                Badge = badge,
+                Slogan = BannedWords.Mask(call.Content, slogan),
+                Requirement = requirement,
+                CreatedAt = call.Now,
+            }
+        );
+        world.Guilds.Add(guild.Id);
+        Enlist(call, player, guild, GuildRules.Caesar);
+        return Membership(call, player, guild);
+    }
+
+    /// <summary>The role's "union" table, for the player himself and for one who is visited.</summary>
+    [OnRole]
+    private static void AddUnion(Call call, Player player, JsonObject role)
+    {
+        if (player.GuildId != "" && call.Db.Find<Guild>(player.GuildId) is { } guild)
+            role["union"] = Membership(call, player, guild);
+    }
+
+    [Api("union.unionOp")]
+    private static JsonObject UnionOp(Call call) =>
+        call.Args.Text("cmd") switch
+        {
+            "add" => Join(call, call.Args.Text("union_id")),
+            "quit" => Quit(call),
+            "getMembers" => Members(call, call.Args.Text("union_id")),
+            "kick" => Kick(call, call.Args.Text("kick_uid")),
+            _ => Refused(call.Player),
+        };
+
+    [Api("union.getRandomUnions")]
+    private static JsonObject RandomUnions(Call call)
+    {
+        int number = call.Args.Int("number", min: 1, max: MaxRows);
+        var open = GuildWorld
+            .Of(call)
+            .All(call)
+            .Where(guild =>
+                guild.Requirement != GuildRules.Closed
+                && guild.Members.Count < GuildRules.MemberLimit(call.Content, guild.Level)
+            )
+            .OrderBy(guild => guild.Requirement == GuildRules.Anyone ? 0 : 1)
+            .ThenBy(_ => call.Server.Dice.Next())
+            .Take(number);
+        return Unions(call, open);
+    }
+
+    [Api("union.getUnionsWithName")]
+    private static JsonObject UnionsWithName(Call call)
+    {
+        string name = call.Args.Text("name", maxLength: MaxSearch).Trim();
+        int number = call.Args.Int("number", min: 1, max: MaxRows);
+        if (name.Length == 0)
+            return new() { ["ret"] = false };
+        var found = GuildWorld
+            .Of(call)
+            .All(call)
+            .Where(guild => guild.Name.Contains(name, StringComparison.OrdinalIgnoreCase))
+            .Take(number)
+            .ToList();
+        return found.Count == 0 ? new() { ["ret"] = false } : Unions(call, found);
+    }
+
+    private static JsonObject Join(Call call, string guildId)
+    {
+        var player = call.Player;
+        GuildWorld.Of(call);
+        var guild = call.Db.Find<Guild>(guildId);
+        if (player.GuildId != "" || Waiting(call, player))
+            return Refused(player);
+        if (
+            guild is null
+            || !player.CastleRepaired
+            || guild.Members.Count >= GuildRules.MemberLimit(call.Content, guild.Level)
+            || !Admits(call, guild, player)
+        )
+            return Refused(player);
+        Enlist(call, player, guild, GuildRules.Member);
+        return Membership(call, player, guild);
+    }
+
+    private static bool Admits(Call call, Guild guild, Player player) =>
+        guild.Requirement switch
+        {
+            GuildRules.Anyone => true,
+            GuildRules.ByInvitation => Invited(call, player, guild),
+            GuildRules.Closed => false,
+            var points => player.AchievePoint > points,
+        };
+
+    private static bool Invited(Call call, Player player, Guild guild) =>
+        call.Db.Find<Mailbox>(player.Id)
+            ?.Mails.Any(mail => mail.Type == Mail.Invitation && (string?)mail.Details["union_id"] == guild.Id) == true;
+
+    private static JsonObject Quit(Call call)
+    {
+        var player = call.Player;
+        var guild = call.Db.Find<Guild>(player.GuildId);
+        // Archons and the Caesar leave through the editor, which hands the empire on first.
+        if (guild is null || player.GuildJob >= GuildRules.Praetor)
+            return Refused(player);
+        guild.Members.Remove(player.Id);
+        if (guild.HandOfTheKing == player.Id)
+            guild.HandOfTheKing = "";
+        (player.GuildId, player.GuildJob) = ("", 0);
+        player.GuildRejoinAt = call.Now + GuildRules.RejoinWait(call.Content);
+        return new() { ["ret"] = true, ["jt"] = player.GuildRejoinAt };
+    }
+
+    private static JsonObject Members(Call call, string guildId)
+    {
+        GuildWorld.Of(call);
+        if (call.Db.Find<Guild>(guildId) is not { } guild)
+            return Refused(call.Player);
+        var members = guild.Members.Select(uid => Member.Of(call, uid)).OfType<Member>().ToList();
+        return new()
+        {
+            ["ret"] = true,
+            ["members"] = new JsonArray([.. members.Select(member => member.Row(call.Now))]),
+            ["repute"] = members.Sum(member => member.AchievePoint),
+            ["max_num"] = GuildRules.MemberLimit(call.Content, guild.Level),
+            ["slogan"] = guild.Slogan,
+            ["restriction"] = guild.Requirement,
+            ["level"] = guild.Level,
+            ["star"] = guild.Stars,
+            ["power_id"] = guild.Force,
+            ["power_score"] = guild.Medals,
+            ["hotk"] = guild.HandOfTheKing,
+        };
+    }
+
+    private static bool Waiting(Call call, Player player) => player.GuildRejoinAt > call.Now;
+
+    /// <summary>A refusal that the client shows as a tip; "jt" lets it name the rejoin wait.</summary>
+    private static JsonObject Refused(Player player) => new() { ["ret"] = false, ["jt"] = player.GuildRejoinAt };
+
+    private static void Enlist(Call call, Player player, Guild guild, int job)
+    {
+        guild.Members.Add(player.Id);
+        (player.GuildId, player.GuildJob, player.GuildJoinedAt) = (guild.Id, job, call.Now);
+        player.GuildContribution = 0;
+    }
+
+    /// <summary>The player's membership, with the empire's keys at the top, as the client reads it whole.</summary>
+    public static JsonObject Membership(Call call, Player player, Guild guild) =>
+        new()
+        {
+            ["ret"] = true,
+            ["union_id"] = guild.Id,
+            ["name"] = guild.Name,
+            ["role_grade"] = player.GuildJob,
+            ["flag"] = guild.Badge,
+            ["restriction"] = guild.Requirement,
+            ["level"] = guild.Level,
+            ["skill"] = new JsonArray([.. guild.Technology.Select((level, type) => new JsonArray(type, level))]),
+            ["add_ts"] = player.GuildJoinedAt,
+            ["contribute"] = player.GuildContribution,
+            ["contributes"] = guild.Contribution,
+            ["kicklimit"] = guild.KickLimit,
+            ["shop"] = new JsonArray([.. guild.ShopStock.Select((count, id) => new JsonArray(id, count))]),
+        };
+
+    private static JsonObject Unions(Call call, IEnumerable<Guild> guilds) =>
+        new()
+        {
+            ["ret"] = true,
+            ["unions"] = new JsonArray([
+                .. guilds.Select(guild => new JsonObject
+                {
+                    ["union_id"] = guild.Id,
+                    ["name"] = guild.Name,
+                    ["repute"] = guild.Members.Sum(uid => Member.Of(call, uid)?.AchievePoint ?? 0),
+                    ["cur_num"] = guild.Members.Count,
+                    ["max_num"] = GuildRules.MemberLimit(call.Content, guild.Level),
+                    ["flag"] = guild.Badge,
+                    ["level"] = guild.Level,
+                    ["restriction"] = guild.Requirement,
+                }),
+            ]),
+        };
+
+    /// <summary>A member as a list shows him, whether a player or a bot.</summary>
+    private sealed record Member(
+        string Uid,
+        string Nickname,
+        int Exp,
+        int AchievePoint,
+        int Job,
+        int Given,
+        int Received,
+        int Head,
+        int Contribution,
+        int League,
+        long SeenAt
+    )
+    {
+        public static Member? Of(Call call, string uid) =>
+            call.Db.Find<Player>(uid) is { } p
+                ? new(
+                    p.Id,
+                    p.Nickname,
+                    p.Exp,
+                    p.AchievePoint,
+                    p.GuildJob,
+                    p.TroopsGiven,
+                    p.TroopsReceived,
+                    p.Head,
+                    p.GuildContribution,
+                    0,
+                    p.SeenAt
+                )
+            : call.Db.Find<GuildBot>(uid) is { } b
+                ? new(
+                    b.Id,
+                    b.Nickname,
+                    b.Exp,
+                    b.AchievePoint,
+                    b.Job,
+                    b.TroopsGiven,
+                    b.TroopsReceived,
+                    b.Head,
+                    b.Contribution,
+                    b.League,
+                    b.LastSeen
+                )
+            : null;
+
+        public JsonObject Row(long now)
+        {
+            long status = Player.IsOnlineAt(SeenAt, now) ? 1 : SeenAt;
+            return new()
+            {
+                ["uid"] = Uid,
+                ["nickname"] = Nickname,
+                ["exp"] = Exp,
+                ["achieve_point"] = AchievePoint,
+                ["role_grade"] = Job,
+                ["send_solider_num"] = Given,
+                ["receive_solider_num"] = Received,
+                ["star"] = 0,
+                ["status"] = status,
+                ["left_time"] = SeenAt,
+                ["head"] = Head,
+                ["contribute"] = Contribution,
+                ["league"] = League,
+            };
+        }
+    }
+}
