@@ -14,12 +14,7 @@ public sealed class WelfareFirstCard : Component
     public void Init(WelfareData data, WelfareUI ui)
     {
         (mWelfareData, mWelfareUI) = (data, ui);
-        if (cardList.Count == 0)
-        {
-            foreach (var row in data.mConfigData.data)
-                cardList.AddRange(WelfareRewardCards.Make(itemGrid, row));
-            WelfareRewardCards.Reposition(itemGrid);
-        }
+        WelfareRewardCards.FillOnce(cardList, itemGrid, data.mConfigData.data);
         UpdateButtonStatus();
     }
 
@@ -51,12 +46,7 @@ public sealed class WelfareCircleRankCard : Component
     public void Init(WelfareData data, WelfareUI ui)
     {
         (mWelfareData, mWelfareUI) = (data, ui);
-        if (cardList.Count == 0)
-        {
-            foreach (var row in data.mConfigData.data.Take(1))
-                cardList.AddRange(WelfareRewardCards.Make(itemGrid, row));
-            WelfareRewardCards.Reposition(itemGrid);
-        }
+        WelfareRewardCards.FillOnce(cardList, itemGrid, data.mConfigData.data.Take(1));
         foreach (var card in cardList)
             card.InitWelfareResource(QVObjectID.GID_RED, data.mCurScore);
         UpdateButtonStatus();

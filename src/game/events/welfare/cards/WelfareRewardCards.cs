@@ -37,6 +37,16 @@ public static class WelfareRewardCards
         }
     }
 
+    /// <summary>Makes a page's reward cards on its first showing only, since the rewards of an entry never change.</summary>
+    public static void FillOnce(List<WelfareItemCard> cards, SceneObject grid, IEnumerable<WelfareRewardData> rows)
+    {
+        if (cards.Count > 0)
+            return;
+        foreach (var row in rows)
+            cards.AddRange(Make(grid, row));
+        Reposition(grid);
+    }
+
     /// <summary>Lays the cards in a row, centred on the parent.</summary>
     public static void Reposition(SceneObject parent)
     {
