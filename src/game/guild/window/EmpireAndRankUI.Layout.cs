@@ -15,7 +15,12 @@ public sealed partial class EmpireAndRankUI
         window._frame.Back.Clicked = window.OnReturnClick;
         Box tabs = window._frame.Body.Top(Theme.TabHeight);
         window.m_TabGroups = [.. Enumerable.Range(0, Tabs.Length).Select(group => window.AddTabGroup(group, tabs))];
-        window.AddMailPages(window._frame.Body.Trim(top: Theme.TabHeight + Theme.Gap));
+        Box pages = window._frame.Body.Trim(top: Theme.TabHeight + Theme.Gap);
+        window.AddMailPages(pages);
+        window.AddGuildPages(pages);
+        window.AddRankingPages(pages);
+        window.AddEmpireOwnPages(pages);
+        window.AddTaskPages(pages);
     }
 
     private TabStrip AddTabGroup(int group, Box box)

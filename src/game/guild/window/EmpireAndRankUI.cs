@@ -64,13 +64,70 @@ public sealed partial class EmpireAndRankUI : WyxUIBase
         CardCreator.Stop();
         CloseAll();
 
-        // TODO(guild): enter the guild, ranking and task pages. Each brings its buttons, its reply from the guild
-        // manager and, where it lists what the server sends, a pause of 30 s between requests (10 s for a search).
-        if (page is Page.BattleLogD or Page.BattleLogA)
-            InitPageBattleLog();
-        else if (page == Page.Inbox)
-            InitPageInbox();
+        // Each family of pages lives in a file of its own and brings its buttons, its reply from the guild manager
+        // and, where it lists what the server sends, a pause of 30 s between requests (10 s for a search).
+        switch (page)
+        {
+            case Page.BattleLogD or Page.BattleLogA:
+                InitPageBattleLog();
+                break;
+            case Page.Inbox:
+                InitPageInbox();
+                break;
+            case Page.MyEmpire or Page.EmpireDetail or Page.JoinEmpire or Page.SearchEmpires or Page.InvitePlayer:
+                InitGuildPage(page);
+                break;
+            case Page.CreateEmpire:
+                InitCreatePage();
+                break;
+            case Page.TopEmpires
+            or Page.TopEmpiresActieve
+            or Page.TopPlayers
+            or Page.TopGlobalPlayers
+            or Page.Glory
+            or Page.EmpireAwardsDetail
+            or Page.ChallengeLog
+            or Page.ChallengeLogSingle:
+                InitRankingPage(page);
+                break;
+            case Page.EmpireShop or Page.EmpireTeck:
+                InitEmpireOwnPage(page);
+                break;
+            case Page.Achievement or Page.Task or Page.EmpireTask or Page.EmpireTaskHelp:
+                InitTaskPage(page);
+                break;
+        }
     }
+
+    // The page families, each in its own file: EmpireAndRankUI.Guild.cs (own guild, detail, join, search, invite),
+    // .Create.cs (the editor's tab), .Rankings.cs, .EmpireOwn.cs (shop and technology) and .TaskPages.cs.
+    partial void InitGuildPage(Page page);
+
+    partial void InitCreatePage();
+
+    partial void InitRankingPage(Page page);
+
+    partial void InitEmpireOwnPage(Page page);
+
+    partial void InitTaskPage(Page page);
+
+    /// <summary>Each family adds its own objects under the tab rows once, when the window is made.</summary>
+    partial void AddGuildPages(Box page);
+
+    partial void AddRankingPages(Box page);
+
+    partial void AddEmpireOwnPages(Box page);
+
+    partial void AddTaskPages(Box page);
+
+    /// <summary>Each family hides its own objects before another page is entered.</summary>
+    partial void CloseGuildPages();
+
+    partial void CloseRankingPages();
+
+    partial void CloseEmpireOwnPages();
+
+    partial void CloseTaskPages();
 
     public void OnReturnClick()
     {
@@ -104,6 +161,10 @@ public sealed partial class EmpireAndRankUI : WyxUIBase
     private void CloseAll()
     {
         m_BattleLogRoot.SetActive(false);
+        CloseGuildPages();
+        CloseRankingPages();
+        CloseEmpireOwnPages();
+        CloseTaskPages();
         Cards.DestroyChildren();
         WyxUIUtility.RepositionDraggablePanel(m_NormalCardRoot, _listHome.X, _listHome.Y);
     }
