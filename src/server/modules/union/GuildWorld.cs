@@ -11,6 +11,12 @@ public sealed class GuildWorld : Document
     public List<string> Guilds { get; set; } = [];
     public List<string> Bots { get; set; } = [];
 
+    /// <summary>The server time up to which <see cref="GuildLife"/> has lived the bots' acts.</summary>
+    public long LivedUntil { get; set; }
+
+    /// <summary>The seed of the content file, which also seeds the bots' life.</summary>
+    public int LifeSeed { get; set; }
+
     public static GuildWorld Of(Call call)
     {
         if (call.Db.Find<GuildWorld>(Key) is { } world)
@@ -25,7 +31,9 @@ public sealed class GuildWorld : Document
     private static void Seed(Call call, GuildWorld world)
     {
         var file = GuildRules.File(call.Content);
-        var random = new Random((int)file["seed"]!);
+        world.LifeSeed = (int)file["seed"]!;
+        world.LivedUntil = call.Now;
+        var random = new Random(world.LifeSeed);
         var names = call.Content.Json("nicknames.json");
         var bots = new Queue<GuildBot>();
         int botCount = (int)file["botCount"]!;
