@@ -21,6 +21,7 @@ public sealed partial class EmpireAndRankUI
         window.AddRankingPages(pages);
         window.AddEmpireOwnPages(pages);
         window.AddTaskPages(pages);
+        window._popupPanel = root.AddGroup("PopupPanel");
     }
 
     private TabStrip AddTabGroup(int group, Box box)

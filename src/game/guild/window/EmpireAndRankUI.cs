@@ -144,7 +144,6 @@ public sealed partial class EmpireAndRankUI : WyxUIBase
             CloseUI();
     }
 
-    // TODO(ui): OnShowPopup and HidePopup, with the menu of actions on a row's player.
     protected override void OnClose()
     {
         CurrentPage = Page.Empty;
@@ -161,6 +160,7 @@ public sealed partial class EmpireAndRankUI : WyxUIBase
     private void CloseAll()
     {
         m_BattleLogRoot.SetActive(false);
+        HidePopup();
         CloseGuildPages();
         CloseRankingPages();
         CloseEmpireOwnPages();
