@@ -43,6 +43,7 @@ public sealed partial class ChatService : IDisposable, INetEventListener
         };
         if (!_manager.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0))
             throw new IOException("The chat service cannot bind a port.");
+        _lifeTimer = new Timer(_ => LiveGuilds(), null, LifeTick, LifeTick);
     }
 
     public int Port => _manager.LocalPort;
@@ -80,6 +81,7 @@ public sealed partial class ChatService : IDisposable, INetEventListener
 
     public void Dispose()
     {
+        _lifeTimer.Dispose();
         _manager.Stop();
         // A stopped service has nothing left to do, for a harness that still asks.
         lock (_players)

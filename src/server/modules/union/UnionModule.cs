@@ -123,6 +123,7 @@ public static partial class UnionModule
         )
             return Refused(player);
         Enlist(call, player, guild, GuildRules.Member);
+        Notice(call, guild, ChatService.GuildNotice.Joined, player.Id, player.Nickname);
         return Membership(call, player, guild);
     }
 
@@ -151,6 +152,7 @@ public static partial class UnionModule
             guild.HandOfTheKing = "";
         (player.GuildId, player.GuildJob) = ("", 0);
         player.GuildRejoinAt = call.Now + GuildRules.RejoinWait(call.Content);
+        Notice(call, guild, ChatService.GuildNotice.Left, player.Id, player.Nickname);
         return new() { ["ret"] = true, ["jt"] = player.GuildRejoinAt };
     }
 
@@ -254,7 +256,7 @@ public static partial class UnionModule
                     p.Head,
                     p.GuildContribution,
                     0,
-                    p.SeenAt
+                    Math.Max(p.SeenAt, p.ActiveAt)
                 )
             : call.Db.Find<GuildBot>(uid) is { } b
                 ? new(
