@@ -87,6 +87,22 @@ public sealed class GuildAdminTests : IDisposable
     }
 
     [Fact]
+    public void A_caesar_who_leaves_crowns_the_highest_rank_left_and_the_last_one_out_disbands()
+    {
+        var (citizen, archon) = (Member("ben", 1), Member("carl", 3));
+        Assert.True((bool)_ann.Call("union.unionOp", new { cmd = "quit" })["ret"]!);
+        Assert.Equal(
+            (0, 4, 1),
+            (_server.Read(_ann).GuildJob, _server.Read(archon).GuildJob, _server.Read(citizen).GuildJob)
+        );
+
+        foreach (var member in new[] { archon, citizen })
+            Assert.True((bool)member.Call("union.unionOp", new { cmd = "quit" })["ret"]!);
+        Assert.Null(Db(db => db.Find<Guild>(_id)));
+        Assert.False((bool)_ann.Call("union.getUnionsWithName", new { name = "Keep", number = 5 })["ret"]!);
+    }
+
+    [Fact]
     public void The_vars_answer_the_empires_own_settings()
     {
         _ann.Call(

@@ -116,8 +116,7 @@ public sealed partial class PopupMenu
     private static GuildMemberDetailData? OwnMember(string uid) =>
         Array.Find(VZPlayerManager.instance.guildDetail.guildMemberDetail, member => member.UID == uid);
 
-    private static void DropOwnMembers() =>
-        EmpireDataCache.RemoveGuildDetailData(VZPlayerManager.Me.MyEmpire.UnionID);
+    private static void DropOwnMembers() => EmpireDataCache.RemoveGuildDetailData(VZPlayerManager.Me.MyEmpire.UnionID);
 
     private void BEKick(string id)
     {

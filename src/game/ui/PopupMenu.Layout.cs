@@ -129,7 +129,10 @@ public sealed partial class PopupMenu
             0 => (L.IET_VISIT, "V2_BtnGreen"),
             1 => (L.CT_View, "V2_BtnGreen"),
             2 => (L.IET_KICK, "V2_BtnOrange"),
-            3 => (string.Format(L.IET_PROMOTE, toJob > 0 ? WyxUIUtility.ConvertJob(toJob) : L.CW_Unknow), "V2_BtnGreen"),
+            3 => (
+                string.Format(L.IET_PROMOTE, toJob > 0 ? WyxUIUtility.ConvertJob(toJob) : L.CW_Unknow),
+                "V2_BtnGreen"
+            ),
             4 => (L.IET_DEMOTE, "V2_BtnOrange"),
             5 => (L.CT_Invite, "V2_BtnGreen"),
             6 => (L.CT_Private, "V2_BtnGreen"),

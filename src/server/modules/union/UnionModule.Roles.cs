@@ -73,6 +73,29 @@ public static partial class UnionModule
             bot.Job = job;
     }
 
+    /// <summary>
+    /// A Caesar who leaves crowns the highest-ranked of those left, the longest-standing first; the last one out
+    /// disbands the empire.
+    /// </summary>
+    private static void HandOn(Call call, Guild guild)
+    {
+        var heir = guild
+            .Members.Select(uid => Member.Of(call, uid))
+            .OfType<Member>()
+            .OrderByDescending(member => member.Job)
+            .FirstOrDefault();
+        if (heir is null)
+        {
+            GuildWorld.Of(call).Guilds.Remove(guild.Id);
+            call.Db.Remove<Guild>(guild.Id);
+            return;
+        }
+        SetJob(call, heir.Uid, GuildRules.Caesar);
+        if (guild.HandOfTheKing == heir.Uid)
+            guild.HandOfTheKing = "";
+        Notice(call, guild, ChatService.GuildNotice.PromotedCaesar, heir.Uid, heir.Nickname);
+    }
+
     [Api("union.getUnionVars")]
     private static JsonObject UnionVars(Call call)
     {

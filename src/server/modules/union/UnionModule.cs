@@ -144,15 +144,16 @@ public static partial class UnionModule
     {
         var player = call.Player;
         var guild = call.Db.Find<Guild>(player.GuildId);
-        // Archons and the Caesar leave through the editor, which hands the empire on first.
-        if (guild is null || player.GuildJob >= GuildRules.Praetor)
+        if (guild is null)
             return Refused(player);
         guild.Members.Remove(player.Id);
+        Notice(call, guild, ChatService.GuildNotice.Left, player.Id, player.Nickname);
+        if (player.GuildJob == GuildRules.Caesar)
+            HandOn(call, guild);
         if (guild.HandOfTheKing == player.Id)
             guild.HandOfTheKing = "";
         (player.GuildId, player.GuildJob) = ("", 0);
         player.GuildRejoinAt = call.Now + GuildRules.RejoinWait(call.Content);
-        Notice(call, guild, ChatService.GuildNotice.Left, player.Id, player.Nickname);
         return new() { ["ret"] = true, ["jt"] = player.GuildRejoinAt };
     }
 
