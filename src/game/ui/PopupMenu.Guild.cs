@@ -1,6 +1,7 @@
 namespace Vantor.UI;
 
 // A member of an empire: what the viewer's rank lets him do to that member, and the actions that go to the manager.
+// They hide only the menu, so that the member page stays and redraws with the ranks that the server answers.
 public sealed partial class PopupMenu
 {
     private const long AbdicateSeen = 3 * 86400;
@@ -122,7 +123,7 @@ public sealed partial class PopupMenu
     {
         if (OwnMember(id) is not { NickName: { } name })
             return;
-        Close(true);
+        Close(false);
         QVGlobal.instance.dialogUI.InitComplex(
             yes =>
             {
@@ -142,7 +143,7 @@ public sealed partial class PopupMenu
     {
         VZGuildManager.instance.UpdateMemberJob(id, job);
         DropOwnMembers();
-        Close(true);
+        Close(false);
     }
 
     /// <summary>An officer impeaches at once; the Caesar is asked first whether he abdicates.</summary>
@@ -169,12 +170,12 @@ public sealed partial class PopupMenu
     {
         VZGuildManager.instance.ImpeachMemberJob(id);
         DropOwnMembers();
-        Close(true);
+        Close(false);
     }
 
     private void BEHandOfKing(string id)
     {
         VZGuildManager.instance.PmtHandOfKing(id);
-        Close(true);
+        Close(false);
     }
 }
