@@ -30,50 +30,21 @@ public sealed class EmpireAdminTests : IDisposable
         _game.Settle();
     }
 
-    private void GiveGold(int amount)
-    {
-        VZPlayerManager.Me.InitGoldMax(amount * 2);
-        _game.Home.ChangeResource(Resource.RESOURCE_Gold, amount, ChangeReason.Build);
-    }
-
     private void OpenCreateTab()
     {
-        EmpireAndRankUI.instance!.Init(EmpireAndRankUI.TabGroup.NoEmpire);
-        _game.Click("2-GO-Tabs_3_Disabled/CreateEmpire3");
-        _game.Until(() => WyxUIBase.IsOpenedUI(EditEmpire.Existing));
+        _game.OpenCreateTab();
         Manager.guildOperateCompleteDelegate += _done.Add;
     }
 
-    private void Found(string name)
-    {
-        OpenCreateTab();
-        _game.Type(Editor + "Name/Input", name);
-        _game.Click("EditEmpire/BtnsCreate/Create");
-        Await(GuildOperate.CreateGuild);
-    }
+    private void OpenMenu(string uid) => _game.OpenMemberMenu(uid);
 
-    /// <summary>The member list of the own empire, then the menu of one member as a card opens it.</summary>
-    private void OpenMenu(string uid)
-    {
-        if (!WyxUIBase.IsOpenedUI(EmpireAndRankUI.Existing))
-            EmpireAndRankUI.instance!.Init(EmpireAndRankUI.TabGroup.Joined);
-        Manager.guildOperateCompleteDelegate += _done.Add;
-        _done.Clear();
-        _game.Until(() => Manager.GetGuildMembers(Mine.UnionID!));
-        Await(GuildOperate.GetGuildMemberList);
-        var row = VZPlayerManager.instance.guildDetail.guildMemberDetail.Single(member => member.UID == uid);
-        EmpireAndRankUI.MenuAt(Window.Object)!.Init(row);
-        _game.Run(0.2);
-    }
-
-    private void ClickMenu(PopupMenu.Buttons button) =>
-        _game.Click(Menu + $"{System.Numerics.BitOperations.Log2((uint)button)}");
+    private void ClickMenu(PopupMenu.Buttons button) => _game.ClickMenu(button);
 
     [Fact]
     public void The_creator_checks_the_name_steps_its_values_and_founds_with_the_chosen_badge()
     {
         int cost = GameSettingAssets.GetEmpireCreateCost();
-        GiveGold(2 * cost);
+        _game.GiveGold(2 * cost);
         int before = Gold;
         OpenCreateTab();
         Assert.False(Edit.EditMode);
@@ -107,7 +78,7 @@ public sealed class EmpireAdminTests : IDisposable
     [Fact]
     public void A_banned_name_answered_no_takes_nothing_and_sends_nothing()
     {
-        GiveGold(2 * GameSettingAssets.GetEmpireCreateCost());
+        _game.GiveGold(2 * GameSettingAssets.GetEmpireCreateCost());
         int before = Gold;
         string banned = BanString.Instance.banString.First(word => word.Length > 1 && !word.Contains(' '));
         OpenCreateTab();
@@ -122,8 +93,7 @@ public sealed class EmpireAdminTests : IDisposable
     [Fact]
     public void Found_edit_invite_a_bot_rank_it_name_it_hand_kick_it_and_find_it_all_after_a_restart()
     {
-        GiveGold(2 * GameSettingAssets.GetEmpireCreateCost());
-        Found("Lantern");
+        _game.FoundEmpire("Lantern");
 
         EmpireAndRankUI.instance!.Init(EmpireAndRankUI.TabGroup.Joined);
         Window.ShowEditEmpireWindow(true);
@@ -133,17 +103,13 @@ public sealed class EmpireAdminTests : IDisposable
         _game.Type(Editor + "Slogan/Input", "Come in");
         _game.Click(Editor + "Kick/next");
         _game.Click(Editor + "AutoUnlock/next");
-        _done.Clear();
-        _game.Click("EditEmpire/BtnsEdit/Save");
-        Await(GuildOperate.SetGuildInfo);
+        _game.AwaitGuild(GuildOperate.SetGuildInfo, () => _game.Click("EditEmpire/BtnsEdit/Save"));
         var saved = Db(db => db.Get<Vantor.Server.Guild>(Mine.UnionID!));
         Assert.Equal(("Come in", 2, 2), (saved.Slogan, saved.KickLimit, saved.AutoUnlock));
 
         // A guildless bot, invited from the menu of its row, answers within ten minutes on the clock.
         EmpireAndRankUI.instance!.Init(EmpireAndRankUI.TabGroup.Joined);
-        Manager.guildOperateCompleteDelegate += _done.Add;
-        _game.Until(() => Manager.GetInvitePlayerList());
-        Await(GuildOperate.GetInvitePlayerList);
+        _game.AwaitGuild(GuildOperate.GetInvitePlayerList, () => _game.Until(() => Manager.GetInvitePlayerList()));
         var invited = VZPlayerManager.instance.invitePlayers.First(row => row.UID.StartsWith("bot"));
         EmpireAndRankUI.MenuAt(Window.Object)!.Init(invited);
         _game.Run(0.2);
@@ -163,9 +129,7 @@ public sealed class EmpireAdminTests : IDisposable
             Window.Object.GetInChildren<PopupMenu>()!.Shown
                 & ~(PopupMenu.Buttons.Visit | PopupMenu.Buttons.FriendRequest)
         );
-        _done.Clear();
-        ClickMenu(PopupMenu.Buttons.Promote);
-        Await(GuildOperate.GetGuildMemberList);
+        _game.AwaitGuild(GuildOperate.GetGuildMemberList, () => ClickMenu(PopupMenu.Buttons.Promote));
         Assert.Equal(2, Db(db => db.Get<GuildBot>(bot).Job));
         Assert.Equal(2, VZPlayerManager.instance.guildDetail.guildMemberDetail.Single(m => m.UID == bot).Job);
 
@@ -180,10 +144,8 @@ public sealed class EmpireAdminTests : IDisposable
         Assert.Null(Mine.vars.HandOfTheKing);
 
         OpenMenu(bot);
-        _done.Clear();
         ClickMenu(PopupMenu.Buttons.Kick);
-        _game.AnswerDialog(true);
-        Await(GuildOperate.KickNumber);
+        _game.AwaitGuild(GuildOperate.KickNumber, () => _game.AnswerDialog(true));
         Assert.Equal("", Db(db => db.Get<GuildBot>(bot).GuildId));
 
         _game.Restart();
