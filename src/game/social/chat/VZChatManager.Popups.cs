@@ -20,6 +20,34 @@ public partial class VZChatManager
     // TODO(guild): the donate-troops panel, SendSoldierPanel.Init(card).
     public void PopupSendSoldier(MsgBase card) => ClosePopup(true);
 
+    /// <summary>A troop given to the player: it goes into his guild castle when there is room for it.</summary>
+    public void SCMRecieveSoldier(string name, QVObjectID SoldierID, int level)
+    {
+        var home = QVCamera.instance.OrNull()?.buildSceneManager;
+        if (
+            home?.empireCastle is not { } castle
+            || !QVUtility.GetAvatarPredefinedData().GetData().TryGetValue(SoldierID, out var troop)
+            || castle.housingSpace - castle.curHoursed < troop.housingSpace
+        )
+            return;
+        PopupTips.Push(
+            string.Format(
+                L.SCM_RECIEVEDOLDIER,
+                ColorTags.Strip(name),
+                WyxUIUtility.ConvertToObjectName(SoldierID),
+                level
+            )
+        );
+        home.RecvDonatedArmy(
+            new ArmyData
+            {
+                avatar_id = SoldierID,
+                level = level,
+                num = 1,
+            }
+        );
+    }
+
     public void OnClickConfig()
     {
         ClosePopup(true);
