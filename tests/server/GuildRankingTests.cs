@@ -53,7 +53,7 @@ public sealed class GuildRankingTests : IDisposable
         int now = (int)_ann.Call("api.getRoleVar")["s_rank"]!;
         Assert.Equal(now, (int)challenge.Single(row => (string)row!["uid"]! == _ann.Uid)!["rank"]!);
         Assert.Equal(now, (int)global["players"]!.AsArray().Single(row => (string)row!["uid"]! == _ann.Uid)!["rank"]!);
-        Assert.Equal((0, 0), ((int)global["status"]!, (int)global["players"]![0]!["server_id"]!));
+        Assert.Equal((0, 1), ((int)global["status"]!, (int)global["players"]![0]!["server_id"]!));
         Assert.NotNull(global["left_time"]);
         // Bots stand among the rivals, yet have no village to fight on.
         Assert.Contains(challenge, row => ((string)row!["uid"]!).StartsWith("bot"));

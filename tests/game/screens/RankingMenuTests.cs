@@ -46,10 +46,10 @@ public sealed class RankingMenuTests : IDisposable
         var own = cards.Single(card => card.mData!.UID == VZPlayerManager.Me.GUID);
 
         // The own row has only what is not built yet, so the menu stays closed rather than stand empty.
-        _game.Click(own.Object.FindChild("Name")!);
+        _game.Click(own.Object.FindChild("MainName")!);
         menu = window.Menu;
         Assert.False(menu.Object.ActiveSelf);
-        _game.Click(rival.Object.FindChild("Name")!);
+        _game.Click(rival.Object.FindChild("MainName")!);
         Assert.True(menu.Object.ActiveSelf);
         Assert.Equal((rival.mData!.UID, PopupMenu.Buttons.Visit), (menu.Data!.PlayerId, menu.Shown));
         string name = rival.mData.NickName;

@@ -128,7 +128,7 @@ public static partial class LeaderboardModule
         foreach (var row in shownRows)
         {
             var shown = board.PlayerRow(row, "s_rank");
-            shown["server_id"] = 0;
+            shown["server_id"] = ApiModule.ServerId;
             rows.Add(shown);
         }
         reply["players"] = rows;
