@@ -43,10 +43,9 @@ public sealed partial class PopupMenu : Component, IPopup
     /// <summary>
     /// Buttons whose windows are not built yet are left out when the menu is set up, though the masks name them.
     /// </summary>
-    // TODO(guild): the guild's own actions and the league window.
+    // TODO(guild): the guild's own actions.
     public static Buttons Unavailable =
-        Buttons.League
-        | Buttons.Kick
+        Buttons.Kick
         | Buttons.Promote
         | Buttons.Demote
         | Buttons.Invite

@@ -13,6 +13,7 @@ public static partial class LeaderboardModule
     private const int MostRows = 50;
     private const int NewOnTheBoard = -1;
     private const int NoBadge = 0;
+    private const int LeaderboardPortrait = 10;
 
     private static JsonObject GuildBoards(Call call, int type)
     {
@@ -135,14 +136,18 @@ public static partial class LeaderboardModule
         return reply;
     }
 
-    /// <summary>The best holders of one portrait.</summary>
+    /// <summary>
+    /// The best holders of one portrait by honour. A portrait that the honour board awards ranks the board's best,
+    /// who stand to earn it.
+    /// </summary>
     [Api("leaderboard.getAvatarLeaders")]
     private static JsonObject GetAvatarLeaders(Call call)
     {
         int id = call.Args.Int("id");
-        if (call.Content.Row("LogoData", "avatars", "logoID", id) is null)
+        if (call.Content.Row("LogoData", "avatars", "logoID", id) is not { } portrait)
             throw new Refusal(NotAType);
-        var leaders = HonourBoard.Everyone(call).Where(row => row.Head == id).Take(MostRows);
+        bool awarded = (int?)portrait["avatarType"] == LeaderboardPortrait;
+        var leaders = HonourBoard.Everyone(call).Where(row => awarded || row.Head == id).Take(MostRows);
         return new()
         {
             ["leaders"] = new JsonArray([
