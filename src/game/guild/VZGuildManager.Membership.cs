@@ -3,6 +3,9 @@ namespace Vantor.Guild;
 // Founding, joining, leaving and looking at empires, and the player's guild state that follows from them.
 public sealed partial class VZGuildManager
 {
+    /// <summary>The empire whose members <c>guildDetail</c> holds, which may no longer be the one on screen.</summary>
+    public string? MembersGuildId { get; private set; }
+
     public bool GetCanJoinGuildList() => SendLocked(new EvtGetRandomUnions(MAX_NUM));
 
     public bool SearchGuild(string name, int count) => SendLocked(new EvtGetUnionWithName(name, count));
@@ -86,6 +89,7 @@ public sealed partial class VZGuildManager
                 Complete(GuildOperate.KickNumber);
                 break;
             case EvtUnionOpEvent.UnionActType.Get:
+                MembersGuildId = op.GuildId;
                 Complete(GuildOperate.GetGuildMemberList);
                 break;
         }

@@ -4,7 +4,7 @@ namespace Vantor.Guild;
 /// What every row of the guild window shares: name, badge, level, honour or points, and the row's colours.
 /// Each kind of row lays out these widgets with <see cref="AddBase"/> and fills the rest itself.
 /// </summary>
-public abstract class EmpireDetailCardUI : Component, CardCreator.ICard
+public abstract class EmpireDetailCardUI : Component, CardCreator.ICard, IDragHandler
 {
     public const int EvenStyle = 0;
     public const int OddStyle = 1;
@@ -59,17 +59,41 @@ public abstract class EmpireDetailCardUI : Component, CardCreator.ICard
             each.Color = line;
     }
 
-    /// <summary>
-    /// The background with a line under it, and the shared labels where the row wants them. A row without a badge
-    /// passes no icon box.
-    /// </summary>
-    protected void AddBase(SceneObject root, Box whole, Box name, Box level, Box points, Box? icon)
+    /// <summary>A drag over a row scrolls the list, and the menu of the last tapped row goes.</summary>
+    public virtual void OnDrag() => EmpireAndRankUI.Existing?.HidePopup();
+
+    void IDragHandler.OnDrag(Vector2 delta) => OnDrag();
+
+    /// <summary>Puts the menu arrow just after the name as printed.</summary>
+    protected void PlaceArrow(Image arrow, float gap)
+    {
+        var at = m_MainName.Object.LocalPosition;
+        float x = at.X + m_MainName.PrintedSize.X * m_MainName.Object.LocalScale.X + gap + arrow.Size.X / 2;
+        arrow.Object.LocalPosition = new Vector3(x, at.Y, arrow.Object.LocalPosition.Z);
+    }
+
+    /// <summary>A badge's sprite, or the plain banner for an id that has no art.</summary>
+    public static string Badge(int bannerId) =>
+        Atlas.Default.Find(EmpireCastle.BannerSprite(bannerId)) != null ? EmpireCastle.BannerSprite(bannerId) : "ES0";
+
+    /// <summary>The background with a line under it; add it first, as the rest is drawn over it.</summary>
+    protected void AddRow(SceneObject root, Box whole)
     {
         m_Background = root.AddImage("Background", "white", whole, evenBGColor);
         m_Line = [root.AddImage("Line", "white", whole.Bottom(2), evenLineColor)];
+    }
+
+    /// <summary>
+    /// The shared labels where the row wants them: the level on a shield, the points after a trophy. A row without a
+    /// badge passes no icon box.
+    /// </summary>
+    protected void AddBase(SceneObject root, Box name, Box level, Box points, Box? icon)
+    {
         m_MainName = root.AddName("MainName", name, Theme.Body);
-        m_LblLevel = root.AddText("Level", "", level, Theme.Small);
-        m_EmpirePoint = root.AddText("Point", "", points, Theme.Body, Pivot.Left);
+        root.AddIcon("LevelIcon", "shield", level);
+        m_LblLevel = root.AddText("Level", "", level.Inset(6, 8), Theme.Light);
+        root.AddIcon("PointIcon", "trophy", points.Left(points.Height).Inset(3));
+        m_EmpirePoint = root.AddText("Point", "", points.Trim(left: points.Height + 4), Theme.Body, Pivot.Left);
         if (icon is { } badge)
         {
             m_EmpireIcon = root.AddIcon("EmpireIcon", null, badge);
