@@ -7,6 +7,7 @@ namespace Vantor.Tests.Guild;
 public sealed class RankingScenarioTests : IDisposable
 {
     private const string Window = "EmpireAndRankUIRoot";
+    private const string RankButton = "BuildUI/PanelAdv/AnchorButtomLeft/Rank";
     private const string LeagueButton = "Menu/Buttons/10";
     private const int LeaderboardPortrait = 3063;
 
@@ -36,7 +37,8 @@ public sealed class RankingScenarioTests : IDisposable
     [Fact]
     public void The_boards_show_the_reward_table_the_own_row_and_both_challenge_logs()
     {
-        EmpireAndRankUI.instance!.Init(TabGroup.Rank);
+        _game.Click(RankButton);
+        Assert.Equal(Page.TopEmpires, Ranks.CurrentPage);
         var empires = Rows<EmpireTopCardUI>(20);
         Assert.Equal(Enumerable.Range(1, 20), empires.Select(card => card.mData!.Rank));
         _game.Until(() => EvtGetTopUnionsAwardsDetail.Loaded);
@@ -58,7 +60,7 @@ public sealed class RankingScenarioTests : IDisposable
         Assert.Equal(Page.TopEmpires, Ranks.CurrentPage);
 
         // Twenty players, a gap, then the player's own row at his true place.
-        Tab("Rank", "TopPlayer2");
+        Tab("Glory", "TopPlayer2");
         var players = Rows<PlayerTopCardUI>(21);
         Assert.Equal(21, players.Count);
         var own = players.Single(card => card.mData!.UID == VZPlayerManager.Me.GUID);
@@ -74,6 +76,12 @@ public sealed class RankingScenarioTests : IDisposable
         Assert.Equal(Page.ChallengeLogSingle, Ranks.CurrentPage);
         Assert.Empty(Ranks.Object.GetAllInChildren<ChallengeLogCardUI>());
 
+        Tab("Glory", "TopGlory2");
+        Assert.NotEmpty(Rows<EmpireChallengeCard>(1));
+        // The global board stands in the row that a realm without the glory board opens.
+        Ranks.OnCloseClick();
+        _game.Settle();
+        EmpireAndRankUI.instance!.Init(TabGroup.Rank);
         Tab("Rank", "TopChallenge2");
         Rows<EmpireChallengeCard>(20);
         _game.Click($"{Window}/TopList/TopChallenge/Log");
@@ -93,11 +101,13 @@ public sealed class RankingScenarioTests : IDisposable
     [Fact]
     public void A_players_menu_opens_his_league_record_and_an_empire_row_his_empire()
     {
-        EmpireAndRankUI.instance!.Init(TabGroup.Rank);
+        _game.Click(RankButton);
         var empire = Rows<EmpireTopCardUI>(20)[0];
         _game.Click(empire.Object.FindChild("MainName")!);
         _game.Settle();
         Assert.Equal(Page.EmpireDetail, Ranks.CurrentPage);
+        _game.Click($"{Window}/Frame/Back");
+        Assert.Equal(Page.TopEmpires, Ranks.CurrentPage);
 
         Tab("Rank", "TopPlayer2");
         var rival = Rows<PlayerTopCardUI>(21).First(card => card.mData!.UID != VZPlayerManager.Me.GUID);
@@ -124,7 +134,7 @@ public sealed class RankingScenarioTests : IDisposable
     {
         _game.Click("BuildUI/Panel/AnchorTopLeft/Logo");
         _game.Settle();
-        var rank = _game.Find("InputNameRoot/Rank");
+        var rank = _game.Find("InputNameRoot").FindChild("Rank")!;
         Assert.False(rank.ActiveSelf);
         SceneObject card = _game.Find($"Portrait{LeaderboardPortrait}");
         card.GetInParents<ScrollPanel>()!.CenterOn(card);
@@ -133,7 +143,7 @@ public sealed class RankingScenarioTests : IDisposable
         Assert.True(rank.ActiveSelf);
 
         _game.Click(rank);
-        var panel = _game.Find("InputNameRoot/ScoreRank");
+        var panel = _game.Find("InputNameRoot").FindChild("ScoreRank")!;
         _game.Until(() => panel.ActiveSelf);
         var rows = panel.GetAllInChildren<AcRankEmpire>();
         Assert.NotEmpty(rows);

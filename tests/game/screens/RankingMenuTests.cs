@@ -48,10 +48,15 @@ public sealed class RankingMenuTests : IDisposable
         var rival = cards.First(card => card.mData!.UID != VZPlayerManager.Me.GUID);
         var own = cards.Single(card => card.mData!.UID == VZPlayerManager.Me.GUID);
 
+        // Bots and rivals stand above the player; his row is far down the list.
+        own.Object.GetInParents<ScrollPanel>()!.CenterOn(own.Object);
+        _game.Run(0.3);
         _game.Click(own.Object.FindChild("MainName")!);
         menu = window.Menu;
         Assert.Equal((true, PopupMenu.Buttons.League), (menu.Object.ActiveSelf, menu.Shown));
         menu.Close(false);
+        rival.Object.GetInParents<ScrollPanel>()!.CenterOn(rival.Object);
+        _game.Run(0.3);
         _game.Click(rival.Object.FindChild("MainName")!);
         Assert.True(menu.Object.ActiveSelf);
         Assert.Equal((rival.mData!.UID, OnOther), (menu.Data!.PlayerId, menu.Shown));

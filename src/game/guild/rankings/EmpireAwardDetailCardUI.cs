@@ -40,7 +40,7 @@ public sealed class EmpireAwardDetailCardUI : EmpireDetailCardUI
         Box whole = (0, 0, EmpireTopCardUI.Width, Height - 4);
         Box line = whole.Inset(8, 4);
         Box[] columns = line.Trim(left: 70, right: 96).Columns(Places, 2);
-        card.AddBase(root, whole, line.Left(1), line.Left(1), line.Left(1), null);
+        card.AddRow(root, whole);
         TextStyle style = title ? Theme.Small : Theme.Body;
         card.m_Index = root.AddText("Index", title ? nameof(L.IET_RankAwardPlaces) : "", line.Left(64), style);
         card.m_Awards =

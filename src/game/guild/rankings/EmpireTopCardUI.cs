@@ -19,7 +19,7 @@ public sealed class EmpireTopCardUI : EmpireDetailCardUI
         var data = (GuildRankData)data1;
         bool honour = data2 is true;
         mData = data;
-        Init(data.UnionName ?? "", $"ES{data.BannerId}", $"{data.Level}", data.ReputationPoint);
+        Init(data.UnionName ?? "", Badge(data.BannerId), $"{data.Level}", data.ReputationPoint);
         m_Marks.Show(data.Rank, data.OldRank, change: honour);
         empirePoint.SetActive(honour);
         avtievePoint.SetActive(!honour);
@@ -40,20 +40,20 @@ public sealed class EmpireTopCardUI : EmpireDetailCardUI
         var card = root.Add<EmpireTopCardUI>();
         Box whole = (0, 0, Width, Height - 4);
         Box line = whole.Inset(10, 4);
-        Box name = line.Trim(left: 150, right: 300);
-        card.AddBase(
-            root,
-            whole,
-            name,
-            line.Move(96, -16).Left(40).Place(40, 16),
-            line.Right(230).Left(110).Move(34, 0),
-            line.Move(96, 0).Left(44).Place(44, 44)
-        );
+        Box name = line.Trim(left: 196, right: 300);
+        card.AddRow(root, whole);
         root.OnClick(whole.Size, card.OnClick);
         card.m_Marks = RankMarks.Add(root, line.Left(48), line.Move(52, 0).Left(34));
-        Box points = line.Right(230).Left(30);
-        card.empirePoint = root.AddIcon("EmpirePoint", "trophy", points).Object;
-        card.avtievePoint = root.AddIcon("ActivePoint", "flame", points).Object;
+        Box points = line.Right(230).Left(130);
+        card.AddBase(
+            root,
+            name,
+            line.Move(142, 0).Left(40).Place(36, 36),
+            points,
+            line.Move(96, 0).Left(44).Place(44, 44)
+        );
+        card.empirePoint = root.FindChild("PointIcon")!;
+        card.avtievePoint = root.AddIcon("ActivePoint", "flame", points.Left(points.Height).Inset(3)).Object;
         root.AddIcon("MembersIcon", "friends", line.Right(110).Left(26));
         card.m_Members = root.AddText("Members", "", line.Right(84), Theme.Body, Pivot.Left);
     }

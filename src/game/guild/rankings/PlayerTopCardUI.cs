@@ -45,7 +45,7 @@ public class PlayerTopCardUI : EmpireDetailCardUI
         bool guild = !string.IsNullOrEmpty(data.UnionID);
         Init(
             data.NickName,
-            guild ? $"ES{data.BannerId}" : null,
+            guild ? Badge(data.BannerId) : null,
             QVUtility.ConvertExp2LevelStr(data.Exp),
             data.ReputationPoint
         );
@@ -53,9 +53,7 @@ public class PlayerTopCardUI : EmpireDetailCardUI
         LogoData.SetLogoDataIcon(m_Logo, data.LogoID, PortraitSize);
         m_EmpireName.Text = guild ? data.UnionName ?? "" : "";
         tournmentIcon.SetIcon(data.League);
-        var menu = m_MenuIcon.Object.LocalPosition;
-        float right = m_MainName.Object.LocalPosition.X + Math.Min(m_MainName.PrintedSize.X, m_MainName.FitBox.X);
-        m_MenuIcon.Object.LocalPosition = menu with { X = right + MenuGap };
+        PlaceArrow(m_MenuIcon, MenuGap);
         m_MenuIcon.Object.SetActive(!isNewChallenge);
 
         m_ChallengeButton?.Object.SetActive(false);
@@ -105,12 +103,12 @@ public class PlayerTopCardUI : EmpireDetailCardUI
             EmpireAndRankUI.MenuAt(Object)?.Init(row);
     }
 
-    public void OnDrag()
+    public override void OnDrag()
     {
         if (isNewChallenge)
             ChallengeBattleUI.instance?.HidePopup();
         else
-            EmpireAndRankUI.Existing?.HidePopup();
+            base.OnDrag();
     }
 
     public void OnClickChallenge()
@@ -133,22 +131,20 @@ public class PlayerTopCardUI : EmpireDetailCardUI
         Box whole = (0, 0, Width, Height - 4);
         Box line = whole.Inset(10, 4);
         Box text = line.Trim(left: 154, right: 330);
-        card.AddBase(
-            root,
-            whole,
-            text.Top(28),
-            line.Move(94, -18).Left(22).Place(22, 18),
-            line.Right(276).Left(110).Trim(left: 28),
-            text.Bottom(22).Left(20)
-        );
+        card.AddRow(root, whole);
         root.OnClick(whole.Size, card.OnClick);
         card.m_Marks = RankMarks.Add(root, line.Left(48), line.Move(52, 0).Left(34));
         card.m_Logo = root.AddIcon("Logo", null, line.Move(94, 0).Left(52));
-        root.FindChild("Level")!.SiblingIndex = int.MaxValue;
+        card.AddBase(
+            root,
+            text.Top(28),
+            line.Move(94, -14).Left(26).Place(26, 26),
+            line.Right(276).Left(110),
+            text.Bottom(22).Left(20)
+        );
         card.m_MenuIcon = root.AddIcon("Menu", "drop-down", text.Top(28).Left(18).Place(18, 18));
         card.m_EmpireName = root.AddName("Empire", text.Bottom(22).Trim(left: 24), Theme.Small);
         card.tournmentIcon = TournamentIcon.Add(root, "League", line.Right(330).Left(50).Place(46, 46));
-        root.AddIcon("HonourIcon", "trophy", line.Right(276).Left(26));
         Box act = line.Right(160);
         card.m_ChallengeButton = root.AddButton(
             "Challenge",

@@ -6,9 +6,9 @@ namespace Vantor.Guild;
 public sealed partial class EmpireAndRankUI
 {
     private const float RefreshSeconds = 30;
-    private const float HeaderHeight = 56;
+    private const float RankHeaderHeight = 56;
 
-    public UILabelEx m_EmpireDetailTip = null!;
+    private UILabelEx _rankTip = null!;
     public UILabelEx m_TopEmpireTotalAwardTip = null!;
     public UILabelEx m_TopPlayerAwardTip = null!;
     public UILabelEx lblChallengeLeftTimes = null!;
@@ -23,8 +23,8 @@ public sealed partial class EmpireAndRankUI
     private ThemeButton _awardsButton = null!;
     private ThemeButton _singleLogButton = null!;
     private ThemeButton _globalLogButton = null!;
-    private ScrollPanel m_EmpireDetailsClipRoot = null!;
-    private SceneObject m_TopListCardRoot = null!;
+    private ScrollPanel _rankScroll = null!;
+    private SceneObject _rankCards = null!;
     private Vector2 _topListHome;
 
     /// <summary>When each board last asked, in real time.</summary>
@@ -37,14 +37,8 @@ public sealed partial class EmpireAndRankUI
     partial void AddRankingPages(Box page)
     {
         m_TopListUIRoot = Object.AddGroup("TopList");
-        Box header = page.Top(HeaderHeight).Inset(Theme.Gap, 2);
-        m_EmpireDetailTip = m_TopListUIRoot.AddParagraph(
-            "Tip",
-            "",
-            header.Left(header.Width * 0.45f),
-            Theme.Small,
-            Pivot.Left
-        );
+        Box header = page.Top(RankHeaderHeight).Inset(Theme.Gap, 2);
+        _rankTip = m_TopListUIRoot.AddParagraph("Tip", "", header.Left(header.Width * 0.45f), Theme.Small, Pivot.Left);
         Box side = header.Right(header.Width * 0.55f);
         Box button = side.Right(120).Inset(0, 4);
         Box note = side.Trim(right: 128);
@@ -89,17 +83,17 @@ public sealed partial class EmpireAndRankUI
         // One label serves the global, glory and log pages: each shows it where its header has room.
         lblChallengeLeftTimes = m_TopListUIRoot.AddText("LeftTimes", "", note, Theme.Small, Pivot.Right);
 
-        Box list = page.Trim(top: HeaderHeight);
+        Box list = page.Trim(top: RankHeaderHeight);
         _topListHome = list.Center;
-        m_EmpireDetailsClipRoot = m_TopListUIRoot.AddScrollArea("List", list);
-        m_TopListCardRoot = m_EmpireDetailsClipRoot.Object.AddGroup("Cards", list.Local.Top(EmpireTopCardUI.Height));
+        _rankScroll = m_TopListUIRoot.AddScrollArea("List", list);
+        _rankCards = _rankScroll.Object.AddGroup("Cards", list.Local.Top(EmpireTopCardUI.Height));
         m_TopListUIRoot.SetActive(false);
     }
 
     partial void CloseRankingPages()
     {
         m_TopListUIRoot.SetActive(false);
-        m_TopListCardRoot.DestroyChildren();
+        _rankCards.DestroyChildren();
     }
 
     partial void InitRankingPage(Page page) => EnterRankingPage(page);
@@ -126,7 +120,7 @@ public sealed partial class EmpireAndRankUI
         _globalLogButton.Object.SetActive(page == Page.TopGlobalPlayers);
         lblChallengeLeftTimes.Text = "";
         lblChallengeLeftTimes.Object.SetActive(header is Page.TopGlobalPlayers or Page.Glory);
-        m_EmpireDetailTip.SetText(Hint(page));
+        _rankTip.SetText(Hint(page));
 
         var manager = VZGuildManager.instance;
         switch (page)
@@ -327,10 +321,10 @@ public sealed partial class EmpireAndRankUI
         CardCreator.Begin(
             CardCreator.Prefab<ChallengeLogCardUI>(),
             VZPlayerManager.instance.challengeLog.ToArray(),
-            m_TopListCardRoot,
+            _rankCards,
             InboxCardUI.RowWidth,
             ChallengeLogCardUI.RowHeight,
-            m_EmpireDetailsClipRoot,
+            _rankScroll,
             null
         );
     }
@@ -338,22 +332,14 @@ public sealed partial class EmpireAndRankUI
     private void FillBoard(Component card, System.Collections.IList list, object extra)
     {
         ClearBoard();
-        CardCreator.Begin(
-            card,
-            list,
-            m_TopListCardRoot,
-            EmpireTopCardUI.Width,
-            EmpireTopCardUI.Height,
-            m_EmpireDetailsClipRoot,
-            extra
-        );
+        CardCreator.Begin(card, list, _rankCards, EmpireTopCardUI.Width, EmpireTopCardUI.Height, _rankScroll, extra);
     }
 
     private void ClearBoard()
     {
         CardCreator.Stop();
-        m_TopListCardRoot.DestroyChildren();
-        WyxUIUtility.RepositionDraggablePanel(m_EmpireDetailsClipRoot, _topListHome.X, _topListHome.Y);
+        _rankCards.DestroyChildren();
+        WyxUIUtility.RepositionDraggablePanel(_rankScroll, _topListHome.X, _topListHome.Y);
     }
 
     /// <summary>Shows the reward total when the table is held, else asks for it; the answer fills the page.</summary>
@@ -385,7 +371,7 @@ public sealed partial class EmpireAndRankUI
         ClearBoard();
         WyxUIUtility.CreateInstance(
             Prefab<EmpireAwardDetailCardUI>(EmpireAwardDetailCardUI.TitleTemplate),
-            m_TopListCardRoot,
+            _rankCards,
             Vector3.Zero
         );
         var tens = EvtGetTopUnionsAwardsDetail.mTopEmpiresAwards10pDetail;
@@ -394,10 +380,10 @@ public sealed partial class EmpireAndRankUI
             var row = (EmpireAwardDetailCardUI)
                 WyxUIUtility.CreateInstance(
                     CardCreator.Prefab<EmpireAwardDetailCardUI>(),
-                    m_TopListCardRoot,
+                    _rankCards,
                     new Vector3(0, -EmpireAwardDetailCardUI.Height * k, 0)
                 );
-            row.Init(awards, tens, EmpireAwardDetailCardUI.Places * (k - 1), k, m_EmpireDetailsClipRoot);
+            row.Init(awards, tens, EmpireAwardDetailCardUI.Places * (k - 1), k, _rankScroll);
         }
     }
 }
