@@ -29,6 +29,7 @@ public static partial class GuildLife
         RoomTalk(call, span);
         TroopRequests(call, span);
         Invitations(call, span);
+        Treasury(call, span);
         world.LivedUntil = to;
     }
 
@@ -46,6 +47,9 @@ public static partial class GuildLife
 
     /// <summary>Invitations accepted, and the newcomer's invitation from an open empire.</summary>
     static partial void Invitations(Call call, LifeSpan span);
+
+    /// <summary>Donations, level-ups, the Caesar's packages and diamond packs that bring guild gifts.</summary>
+    static partial void Treasury(Call call, LifeSpan span);
 
     public sealed record LifeSpan(GuildWorld World, long From, long To, Random Random);
 }
