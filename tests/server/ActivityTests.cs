@@ -130,12 +130,15 @@ public sealed class ActivityTests : IDisposable
     }
 
     [Fact]
-    public void Sales_run_now_and_come_later_without_guild_gifts()
+    public void Sales_run_now_and_come_later_and_the_guild_gift_sale_runs_all_week()
     {
         var sales = _client.Call("mission.getAchievements")["sales"]!.AsArray();
         Assert.Contains(sales, sale => (long)sale!["start"]! <= _server.Now && _server.Now < (long)sale["end"]!);
         Assert.Contains(sales, sale => (long)sale!["start"]! > _server.Now);
-        Assert.DoesNotContain(sales, sale => (int)sale!["type"]! == 7);
+        Assert.Contains(
+            sales,
+            sale => (int)sale!["type"]! == 7 && (long)sale["start"]! <= _server.Now && _server.Now < (long)sale["end"]!
+        );
     }
 
     private int Code(string api, string id) => (int)_client.Call(api, new { id })["code"]!;

@@ -1,6 +1,6 @@
 namespace Vantor.Guild;
 
-// TODO(guild): build the rest of this class.
+/// <summary>The guild gift that comes with a diamond pack while the guild gift sale runs.</summary>
 public class EmpireGiftConfigData
 {
     public QVObjectID shopID;

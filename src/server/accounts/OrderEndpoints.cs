@@ -127,6 +127,7 @@ internal static class OrderEndpoints
         player.Gem = (int)Math.Min(int.MaxValue, player.Gem + (long)pack["m_In"]! * (doubled ? 2 : 1));
         player.DiamondsBought += (int)pack["m_In"]!;
         player.PurchaseTimes[order.Pack] = server.Now;
+        GuildTreasury.GiftForPack(server, db, player, order.Pack);
         return true;
     }
 

@@ -118,6 +118,21 @@ public sealed partial class ChatService
         db.AfterCommit(() => SendTo(request.RequesterId, frame));
     }
 
+    // The treasury's events (a guild gift, a level-up, a task unlocked): the room learns of them as events, not lines.
+
+    public enum GuildEvent
+    {
+        Gift = 103,
+        LevelUp = 244,
+        TaskUnlocked = 245,
+    }
+
+    /// <summary>An event of the empire for its room, about one member; the value is the new level where there is one.</summary>
+    public void PostGuildEvent(Transaction db, string guildId, GuildEvent kind, string memberId, int value)
+    {
+        // TODO(guild): the event to the room's members online, once the rooms carry guild events.
+    }
+
     /// <summary>A troop request in a guild room: who asked, the space asked and filled, the preferred troops.</summary>
     public sealed class TroopRequest
     {

@@ -127,8 +127,17 @@ public sealed partial class ShopUI : WyxUIBase
         _well.SetActive(!menu);
         ShowBalances();
 
-        // TODO(guild): while HasEmpireGiftEvent, the Treasure shelf first fetches its guild gifts (EvGetUnionGiftConfig).
         CardCreator.Stop();
+        // While the guild gift sale runs, the Treasure shelf first learns which packs bring a guild gift; the reply
+        // opens it again. The list made here keeps a second fetch away.
+        var players = VZPlayerManager.instance;
+        if (catalog == Catalog.Treasure && players.HasEmpireGiftEvent && players.mEmpireGiftConfigData == null)
+        {
+            players.mEmpireGiftConfigData = [];
+            var ids = ShopItemDatabase.GetShopItemsByCatalog(catalog)?.Select(pack => (int)pack.Id).ToList() ?? [];
+            _ = new EvGetUnionGiftConfig(ids, isShop: true);
+            return;
+        }
         foreach (SceneObject card in m_2ndMenuItemsRoot.Children)
             card.SetActive(false);
         if (ShopItemDatabase.GetShopItemsByCatalog(catalog) is { } items)

@@ -17,8 +17,9 @@ public sealed partial class Guild : Document
     public int Gem { get; set; }
     public int Medals { get; set; }
     public int Force { get; set; } = NoForce;
+
+    /// <summary>Levels by technology type, type 1 first.</summary>
     public List<int> Technology { get; set; } = [];
-    public List<int> ShopStock { get; set; } = [];
     public string HandOfTheKing { get; set; } = "";
     public long CreatedAt { get; set; }
     public int MidnightRank { get; set; }

@@ -38,6 +38,7 @@ public static partial class GuildLife
         RoomTalk(call, span);
         TroopRequests(call, span);
         Invitations(call, span);
+        Treasury(call, span);
         world.LivedUntil = to;
     }
 
@@ -62,6 +63,8 @@ public static partial class GuildLife
         || api.StartsWith("leaderboard.", StringComparison.Ordinal)
         || api.StartsWith("message.", StringComparison.Ordinal)
         || api == "api.heartbeat";
+    /// <summary>Donations, level-ups, the Caesar's packages and diamond packs that bring guild gifts.</summary>
+    static partial void Treasury(Call call, LifeSpan span);
 
     public sealed record LifeSpan(GuildWorld World, long From, long To, Random Random);
 }

@@ -202,12 +202,15 @@ public static partial class UnionModule
             ["flag"] = guild.Badge,
             ["restriction"] = guild.Requirement,
             ["level"] = guild.Level,
-            ["skill"] = new JsonArray([.. guild.Technology.Select((level, type) => new JsonArray(type, level))]),
+            ["skill"] = new JsonArray([
+                .. Enumerable.Range(1, Guild.Technologies).Select(type => new JsonArray(type, guild.TechLevel(type))),
+            ]),
             ["add_ts"] = player.GuildJoinedAt,
             ["contribute"] = player.GuildContribution,
             ["contributes"] = guild.Contribution,
             ["kicklimit"] = guild.KickLimit,
-            ["shop"] = new JsonArray([.. guild.ShopStock.Select((count, id) => new JsonArray(id, count))]),
+            ["shop"] = new JsonArray([.. guild.Stock.Select(pair => new JsonArray(pair.Key, pair.Value))]),
+            ["last_contribute_ts"] = player.GuildDonatedAt,
         };
 
     private static JsonObject Unions(Call call, IEnumerable<Guild> guilds) =>

@@ -49,5 +49,5 @@ public class MeGuildInfoData : UnionInfoData
     }
 }
 
-/// <summary>How often the player has bought one item of the guild shop.</summary>
+/// <summary>The empire's stock of one article of its shop.</summary>
 public record struct EmpireShopServerData(QVObjectID shopID, int number);

@@ -1,0 +1,45 @@
+namespace Vantor.Guild;
+
+public sealed partial class EmpireLeaderGift
+{
+    [Template("UI/Prefab/EmpireLeaderGift")]
+    private static void Layout(SceneObject root)
+    {
+        var window = root.Add<EmpireLeaderGift>();
+        Box body = window.AddFrame(nameof(L.IET_EmpireLeaderGift)).Body;
+        window.grid = root.AddGroup("Grid", body.Top(EmpireLeaderGiftCard.Size.Height).Move(0, -10));
+        window.emptyGiftPart = root.AddGroup("Empty");
+        window.emptyGiftPart.AddIcon("Chest", "chest", body.Place(150, 150).Move(0, 40)).grayScale = 1;
+        window.emptyGiftPart.AddText(
+            "Text",
+            nameof(L.IET_EmpireLGiftEmpty),
+            body.Place(500, 40).Move(0, -70),
+            Theme.Heading
+        );
+        window.numberSelectPart = AddOverlay(
+            root,
+            "Members",
+            body,
+            window.OnClickCloseSelectNumber,
+            out window.nemberSelectGrid
+        );
+        window.historyGiftPart = AddOverlay(
+            root,
+            "History",
+            body,
+            window.OnClickCloseHistory,
+            out window.historyDisplayGrid
+        );
+    }
+
+    private static SceneObject AddOverlay(SceneObject root, string name, Box body, Action close, out ScrollList list)
+    {
+        var part = root.AddGroup(name);
+        Box panel = body.Inset(10);
+        part.AddCard("Back", panel, "panel");
+        list = part.AddList("List", panel.Inset(14).Trim(top: 40), new(panel.Width - 28, 52));
+        part.AddRoundButton("Close", "close", panel.Place(48, 48, Pivot.TopRight), close, Tint.Red);
+        part.SetActive(false);
+        return part;
+    }
+}

@@ -1,0 +1,173 @@
+namespace Vantor.Guild;
+
+/// <summary>
+/// The leader's packages of the week: what each holds and how many are left, the members who may still receive one,
+/// and who has. The Hand gives them, or the Caesar while there is no Hand.
+/// </summary>
+public sealed partial class EmpireLeaderGift : WyxUIBase
+{
+    private static EmpireLeaderGift? _instance;
+
+    public SceneObject grid = null!;
+    public SceneObject numberSelectPart = null!;
+    public ScrollList nemberSelectGrid = null!;
+    public SceneObject historyGiftPart = null!;
+    public ScrollList historyDisplayGrid = null!;
+    public SceneObject emptyGiftPart = null!;
+    public readonly List<EmpireLeaderGiftServerData> mGiftData = [];
+    public List<EmpireGiftDetailData>? mHistoryData;
+    public EmpireLeaderGiftServerData? mServerData;
+    public EmpireLeaderGiftCard? mSubCard;
+
+    public static EmpireLeaderGift? instance => WyxUIUtility.GetWindow(ref _instance);
+
+    public static EmpireLeaderGift? Existing => _instance.OrNull();
+
+    public static new void Clear() => _instance = null;
+
+    public void Init()
+    {
+        Open();
+        numberSelectPart.SetActive(false);
+        historyGiftPart.SetActive(false);
+        emptyGiftPart.SetActive(false);
+        grid.DestroyChildren();
+        _ = new EvtGetLeaderGifts(mGiftData, InitCallback);
+    }
+
+    public void InitCallback(int retCode)
+    {
+        if (!this.Alive())
+            return;
+        grid.DestroyChildren();
+        if (retCode != 0)
+        {
+            emptyGiftPart.SetActive(true);
+            return;
+        }
+        emptyGiftPart.SetActive(mGiftData.Count == 0);
+        float step = EmpireLeaderGiftCard.Size.Width + Theme.Gap;
+        foreach (var (index, gift) in mGiftData.Index())
+        {
+            var card = WyxUIUtility.CreateUI<EmpireLeaderGiftCard>($"Gift{index}", grid);
+            card.Object.LocalPosition = new Vector3((index - (mGiftData.Count - 1) / 2f) * step, 0, 0);
+            card.Init(gift, this);
+        }
+    }
+
+    public void DisplaySelectNumberPart(EmpireLeaderGiftServerData serverData, EmpireLeaderGiftCard subCard)
+    {
+        (mServerData, mSubCard) = (serverData, subCard);
+        _ = new EvtRequestUnionGiftDetail(serverData.id, DisplaySelectNumberPartCallBack);
+    }
+
+    public void DisplaySelectNumberPartCallBack(bool ret, List<EmpireGiftDetailData>? recieveList)
+    {
+        if (!this.Alive())
+            return;
+        numberSelectPart.SetActive(true);
+        historyGiftPart.SetActive(false);
+        mHistoryData = ret ? recieveList : null;
+        ClearSelectNumber();
+    }
+
+    public void DisplayHistoryPart(EmpireLeaderGiftServerData serverData)
+    {
+        mServerData = serverData;
+        _ = new EvtRequestUnionGiftDetail(serverData.id, DisplayHistoryPartCallback);
+    }
+
+    public void DisplayHistoryPartCallback(bool ret, List<EmpireGiftDetailData>? recieveList)
+    {
+        if (!this.Alive())
+            return;
+        numberSelectPart.SetActive(false);
+        historyGiftPart.SetActive(true);
+        mHistoryData = recieveList;
+        historyDisplayGrid.Fill(recieveList ?? [], AddHistoryRow);
+    }
+
+    /// <summary>Rebuilds the member rows: every member of the empire who has not received this package.</summary>
+    public void ClearSelectNumber() =>
+        nemberSelectGrid.Fill(
+            VZPlayerManager.instance.guildDetail.guildMemberDetail.Where(member => !CheckInHistoryData(member.UID)),
+            member => SelectNumberCard.Add(nemberSelectGrid, member, this, mServerData?.id ?? 0)
+        );
+
+    public bool CheckInHistoryData(string uid) => mHistoryData?.Exists(receiver => receiver.uID == uid) == true;
+
+    public void SendGift(GuildMemberDetailData member, int giftID)
+    {
+        nemberSelectGrid.Content.DestroyChildren();
+        _ = new EvtSendLeaderGifts(giftID, member.UID, code => SendGiftCallBack(code, member, giftID));
+    }
+
+    private void SendGiftCallBack(int retCode, GuildMemberDetailData member, int giftID)
+    {
+        if (!this.Alive())
+            return;
+        if (retCode != 0)
+        {
+            ClearSelectNumber();
+            return;
+        }
+        (mHistoryData ??= []).Add(
+            new()
+            {
+                uID = member.UID,
+                head = (int)member.LogoID,
+                name = member.NickName,
+            }
+        );
+        UseOne(giftID);
+        if (GetGiftLeftNumber(giftID) <= 0)
+            OnClickCloseSelectNumber();
+        else
+            ClearSelectNumber();
+    }
+
+    /// <summary>Every card of the package loses one; the list entry is shared, so it is taken once.</summary>
+    public void UseOne(int giftID)
+    {
+        var cards = grid.GetAllInChildren<EmpireLeaderGiftCard>().Where(card => card.mGiftID == giftID).ToList();
+        if (cards.Count > 0 && cards[0].mServerData is { } data)
+            data.curNumber = Math.Max(0, data.curNumber - 1);
+        foreach (var card in cards)
+            card.UseOne();
+    }
+
+    public int GetGiftLeftNumber(int giftID) => mGiftData.Find(gift => gift.id == giftID)?.curNumber ?? 0;
+
+    public void OnClickCloseSelectNumber()
+    {
+        nemberSelectGrid.Scroll.ResetPosition();
+        numberSelectPart.SetActive(false);
+    }
+
+    public void OnClickCloseHistory()
+    {
+        historyDisplayGrid.Scroll.ResetPosition();
+        historyGiftPart.SetActive(false);
+    }
+
+    private void AddHistoryRow(EmpireGiftDetailData receiver)
+    {
+        Box cell = historyDisplayGrid.Cell;
+        var row = historyDisplayGrid.Content.AddCard("Row", cell, "row-gray");
+        Box line = cell.Local.Inset(10, 4);
+        row.AddIcon("Portrait", $"Logo{receiver.head}", line.Left(30));
+        row.AddText("Name", "", line.Trim(left: 40).Left(200), Theme.Light, Pivot.Left).Text = receiver.name;
+        var config = mServerData is { } package ? EmpireLeaderGiftCard.ConfigOf(package.configID) : null;
+        row.AddText("Gift", "", line.Trim(left: 250), Theme.Light, Pivot.Left).Text = string.Format(
+            L.IET_HistoryGiftTips,
+            config is null ? "" : L.GetString(config.giftName) ?? ""
+        );
+    }
+
+    protected override void OnCloseComplete()
+    {
+        base.OnCloseComplete();
+        if (!IsOpenedUI(this))
+            Object.Destroy();
+    }
+}

@@ -1,0 +1,117 @@
+namespace Vantor.Guild;
+
+/// <summary>One kind of package: its name, what it holds, how many are left and until when.</summary>
+public sealed class EmpireLeaderGiftCard : Component
+{
+    public static readonly Box Size = (0, 0, 220, 300);
+
+    public UILabelEx lblName = null!;
+    public UILabelEx lblLeftNumber = null!;
+    public UILabelEx lblLeftTime = null!;
+    public SceneObject mCard = null!;
+    public ThemeButton btnSend = null!;
+    public int mGiftID;
+    public EmpireLeaderGiftData? mConfigData;
+    public EmpireLeaderGiftServerData? mServerData;
+    public EmpireLeaderGift mRoot = null!;
+    public float freshTime;
+
+    private bool _reloaded;
+
+    public static EmpireLeaderGiftData? ConfigOf(QVObjectID id) =>
+        Array.Find(EmpireTeckAssets.Instance.empireLeaderGiftData, config => config.configId == id);
+
+    public void Init(EmpireLeaderGiftServerData serverData, EmpireLeaderGift root)
+    {
+        (mServerData, mRoot, mGiftID) = (serverData, root, serverData.id);
+        serverData.curNumber = Math.Max(0, serverData.curNumber);
+        UpdateSendButton(serverData.curNumber);
+        if ((mConfigData = ConfigOf(serverData.configID)) is not { } config)
+            return;
+        lblName.Text = L.GetString(config.giftName) ?? config.giftName;
+        lblName.Color = config.nameBackColor;
+        lblLeftNumber.Text = string.Format(L.IET_EmpireLGiftLeftNumber, serverData.curNumber);
+        DrawTimeLeft();
+        mCard.DestroyChildren();
+        var strip = WyxUIUtility.CreateUI<PopupTipsCard>(null, mCard);
+        if (config.gem > 0)
+            strip.SetData(QVObjectID.GID_DIAMOND, config.gem);
+        if (config.red > 0)
+            strip.SetData(QVObjectID.GID_RED, config.red);
+        foreach (WelfareRewardItem item in config.items)
+            strip.createItemCard(item);
+        strip.Display("");
+    }
+
+    public void UseOne()
+    {
+        int left = mServerData?.curNumber ?? 0;
+        lblLeftNumber.Text = string.Format(L.IET_EmpireLGiftLeftNumber, left);
+        UpdateSendButton(left);
+    }
+
+    public void UpdateSendButton(int curNumber)
+    {
+        var empire = VZPlayerManager.Me.MyEmpire;
+        string? hand = empire.vars.HandOfTheKing;
+        bool right = string.IsNullOrEmpty(hand)
+            ? empire.Job == VZPlayerManager.cJobCaesar
+            : hand == VZPlayerManager.Me.GUID;
+        btnSend.Interactable = curNumber > 0 && empire.HasGuild && right;
+    }
+
+    public void OnClickSendGift()
+    {
+        if (mServerData != null)
+            mRoot.DisplaySelectNumberPart(mServerData, this);
+    }
+
+    public void OnClickHistory()
+    {
+        if (mServerData != null)
+            mRoot.DisplayHistoryPart(mServerData);
+    }
+
+    protected override void Update()
+    {
+        freshTime += Time.Delta;
+        if (freshTime <= 1)
+            return;
+        freshTime = 0;
+        if (mServerData is null)
+            return;
+        // A package that the server still lists after its expiry is reloaded once, not every second.
+        if (mServerData.expiryData - QVGlobal.ServerTimeStamp <= 0)
+        {
+            if (!_reloaded)
+            {
+                _reloaded = true;
+                mRoot.Init();
+            }
+            return;
+        }
+        DrawTimeLeft();
+    }
+
+    private void DrawTimeLeft() =>
+        lblLeftTime.Text = string.Format(
+            L.IET_EmpireLGiftLeftTime,
+            QVUtility.ConvertToStringShort((int)((mServerData?.expiryData ?? 0) - QVGlobal.ServerTimeStamp))
+        );
+
+    [Template("UI/Prefab/EmpireLeaderGiftCard")]
+    private static void Layout(SceneObject root)
+    {
+        var card = root.Add<EmpireLeaderGiftCard>();
+        var face = root.AddCard("Card", Size, "card");
+        Box inner = Size.Local.Inset(10);
+        face.AddIcon("Chest", "chest", inner.Top(80).Place(80, 80));
+        card.lblName = face.AddText("Name", "", inner.Trim(top: 84).Top(28), Theme.Heading);
+        card.mCard = face.AddGroup("Rewards", inner.Trim(top: 114).Top(60));
+        card.lblLeftNumber = face.AddText("Left", "", inner.Trim(top: 178).Top(24), Theme.Body);
+        card.lblLeftTime = face.AddText("Time", "", inner.Trim(top: 202).Top(22), Theme.Small);
+        Box[] buttons = inner.Bottom(44).Columns(2, 6);
+        card.btnSend = face.AddButton("Send", nameof(L.IET_SendLeaderGift), buttons[0], card.OnClickSendGift);
+        face.AddButton("History", nameof(L.IET_ViewLeaderGiftHistory), buttons[1], card.OnClickHistory, Tint.Blue);
+    }
+}

@@ -1,0 +1,41 @@
+namespace Vantor.Guild;
+
+/// <summary>A member who may still receive the package in hand.</summary>
+public sealed class SelectNumberCard : Component
+{
+    public UILabelEx nickName = null!;
+    public UILabelEx score = null!;
+    public Image head = null!;
+    public UILabelEx PepValue = null!;
+    public UILabelEx DonateValue = null!;
+    public GuildMemberDetailData mData = null!;
+    public EmpireLeaderGift mRoot = null!;
+    public int mGiftID;
+
+    public static SelectNumberCard Add(ScrollList list, GuildMemberDetailData member, EmpireLeaderGift root, int giftID)
+    {
+        Box cell = list.Cell;
+        var row = list.Content.AddCard($"Member{list.Content.Children.Count}", cell, "row-gray");
+        var card = row.Add<SelectNumberCard>();
+        Box line = cell.Local.Inset(10, 4);
+        card.head = row.AddIcon("Portrait", $"Logo{(int)member.LogoID}", line.Left(30));
+        card.nickName = row.AddText("Name", "", line.Trim(left: 40).Left(180), Theme.Light, Pivot.Left);
+        card.score = row.AddStat("Honour", "", line.Trim(left: 230).Left(90), "trophy");
+        card.PepValue = row.AddStat("Pep", "", line.Trim(left: 330).Left(80), "star");
+        card.DonateValue = row.AddStat("Donate", "", line.Trim(left: 420).Left(90), "star-coin");
+        row.AddButton("Send", nameof(L.IET_SendLeaderGift), line.Right(110), card.OnClickSend);
+        card.Init(member, root, giftID);
+        return card;
+    }
+
+    public void Init(GuildMemberDetailData data, EmpireLeaderGift root, int giftID)
+    {
+        (mData, mRoot, mGiftID) = (data, root, giftID);
+        nickName.Text = data.NickName;
+        score.Text = $"{data.ReputationPoint}";
+        PepValue.Text = $"{data.Pep}";
+        DonateValue.Text = $"{data.Donate}";
+    }
+
+    public void OnClickSend() => mRoot.SendGift(mData, mGiftID);
+}

@@ -1,0 +1,224 @@
+namespace Vantor.Guild;
+
+/// <summary>The donation dialog: gold, food or diamonds, an amount stepped by the minimum.</summary>
+public sealed partial class EmpireShopDonate : WyxUIBase
+{
+    private const int MinGem = 10;
+    private static readonly Color Plenty = new(0.5f, 1, 0.5f, 1);
+    private static EmpireShopDonate? _instance;
+
+    public UILabelEx m_Desc = null!;
+    public ResSelection[] m_Selections = new ResSelection[3];
+    public Image m_SelectArrow = null!;
+    public Slider m_Slider = null!;
+    public Image m_ResIcon = null!;
+    public UILabelEx m_ResCount = null!;
+    public ThemeButton m_BtnDonate = null!;
+    public Resource _type = Resource.RESOURCE_None;
+    public int _min;
+    public int _max;
+    public int _cur;
+    public int _val;
+
+    private EmpireShopObjectRoot? _page;
+
+    public static EmpireShopDonate? instance => WyxUIUtility.GetWindow(ref _instance);
+
+    public static new void Clear() => _instance = null;
+
+    private static MePlayerData Me => VZPlayerManager.Me;
+    private static GameSettingAssets Settings => GameSettingAssets.Instance;
+
+    public void Init(EmpireShopObjectRoot? page)
+    {
+        _page = page;
+        Open();
+        m_Selections[0].SetState(Me.GetGold(), Settings.EmpireDonateMin);
+        m_Selections[1].SetState(Me.GetFood(), Settings.EmpireDonateMin);
+        m_Selections[2].SetState(Me.GetGem(), MinGem);
+        if (Me.GetFood() < Me.GetGold())
+            SelectGold();
+        else
+            SelectFood();
+    }
+
+    public void SelectGold() => _Select(0, Resource.RESOURCE_Gold);
+
+    public void SelectFood() => _Select(1, Resource.RESOURCE_Food);
+
+    public void SelectGem() => _Select(2, Resource.RESOURCE_Diamond);
+
+    private void _Select(int index, Resource res)
+    {
+        for (int i = 0; i < m_Selections.Length; i++)
+            m_Selections[i].Select(i == index);
+        m_SelectArrow.Object.LocalPosition = new Vector3(index * 100 - 100, 0, 0);
+        bool enabled = m_Selections[index].IsEnabled;
+        _type = enabled ? res : Resource.RESOURCE_None;
+        float grey = enabled ? 0 : 1;
+        m_SelectArrow.grayScale = grey;
+        m_Slider.Fill?.grayScale = grey;
+        m_ResIcon.SpriteName = WyxUIUtility.ConvertResourceType2Constant(res);
+        m_Desc.SetText(res == Resource.RESOURCE_Diamond ? nameof(L.IET_DonateDespGem) : nameof(L.IET_DonateDesp));
+        if (!enabled)
+        {
+            m_ResCount.Text = "";
+            m_BtnDonate.Interactable = false;
+            return;
+        }
+        if (res == Resource.RESOURCE_Diamond)
+            (_cur, _min, _max) = (Me.GetGem(), MinGem, Settings.EmpireDonateMaxGem);
+        else
+            (_cur, _min, _max) = (
+                res == Resource.RESOURCE_Gold ? Me.GetGold() : Me.GetFood(),
+                Settings.EmpireDonateMin,
+                (int)((1 + Me.GetEmpireTeckBonus(EmpireTeckType.TeckDonate)) * Settings.EmpireDonateMax)
+            );
+        // A minimum at or below 0, or no room between the bounds, would step by nothing.
+        m_BtnDonate.Interactable = _min > 0 && _max > _min;
+        _UpdateSlider();
+    }
+
+    public void OnSliderChange(float value) => _UpdateSlider();
+
+    private void _UpdateSlider()
+    {
+        if (_cur < _min || _type == Resource.RESOURCE_None || _min <= 0 || _max <= _min)
+            return;
+        float position = m_Slider.Value;
+        int raw,
+            stepped;
+        if (position >= 1)
+            raw = stepped = _max;
+        else
+        {
+            raw = _min + (int)(position * (_max - _min));
+            stepped = raw / _min * _min;
+        }
+        int amount = Math.Min(_cur, stepped);
+        if (amount != raw)
+            m_Slider.SetQuietly((float)(amount - _min) / (_max - _min));
+        m_ResCount.Text = $"{amount}";
+        m_ResCount.Color = amount < 10 * _min ? Color.White : Plenty;
+        _val = amount;
+    }
+
+    public void OnDonate()
+    {
+        int held = _type switch
+        {
+            Resource.RESOURCE_Diamond => Me.GetGem(),
+            Resource.RESOURCE_Food => Me.GetFood(),
+            Resource.RESOURCE_Gold => Me.GetGold(),
+            _ => -1,
+        };
+        if (held < 0 || held < _val || _val < _min || _val > _max)
+            return;
+        DialogUI.InitComplexR(
+            ok =>
+            {
+                if (ok)
+                    Send();
+            },
+            string.Format(L.IET_DonateConfirmTips, _val, WyxUIUtility.ConvertResourceType(_type))
+        );
+    }
+
+    private void Send()
+    {
+        var type = _type switch
+        {
+            Resource.RESOURCE_Gold => QVPurchaseType.Gold,
+            Resource.RESOURCE_Food => QVPurchaseType.Food,
+            _ => QVPurchaseType.Gem,
+        };
+        // Gold and food are taken from the totals that this sync sends.
+        QVGameManager.instance.BindAllSendData(false);
+        _ = new EvtUnionDonate(type, _val, DonateComplete);
+        CloseUI();
+    }
+
+    public static void DonateComplete(EvtUnionDonate.CallbackParameters p)
+    {
+        var empire = Me.MyEmpire;
+        switch (p.resType)
+        {
+            case QVPurchaseType.Food:
+                Me.InitFood(p.resourceNum, 20);
+                break;
+            case QVPurchaseType.Gold:
+                Me.InitGold(p.resourceNum, 20);
+                break;
+            default:
+                int rise = p.empireDonate - empire.empireDonate;
+                // The empire's diamonds grow only while they are known.
+                if (rise > 0 && empire.vars.Gem >= 0)
+                    empire.vars.Gem += rise;
+                Me.InitGem(p.resourceNum);
+                break;
+        }
+        (empire.myDonate, empire.empireDonate, empire.last_donate_time) = (
+            p.myDonate,
+            p.empireDonate,
+            p.lastDonateTime
+        );
+        EmpireAndRankUI.Existing?.RedrawShopDonation();
+    }
+
+    protected override void OnCloseComplete()
+    {
+        base.OnCloseComplete();
+        if (!IsOpenedUI(this))
+            Object.Destroy();
+    }
+
+    /// <summary>One resource to choose: grey while the player holds too little of it.</summary>
+    public struct ResSelection
+    {
+        public Image m_Icon;
+        public Image m_Check;
+
+        public bool IsEnabled
+        {
+            readonly get => m_Icon.grayScale == 0;
+            set => m_Icon.grayScale = m_Check.grayScale = value ? 0 : 1;
+        }
+
+        public readonly void Select(bool selected) => m_Check.Object.SetActive(selected);
+
+        public bool SetState(int resCount, int minCount) => IsEnabled = resCount >= minCount;
+    }
+
+    [Template("UI/Prefab/EmpireShopDonate")]
+    private static void Layout(SceneObject root)
+    {
+        var window = root.Add<EmpireShopDonate>();
+        Box body = window.AddFrame(nameof(L.IET_DonateNow), 520, 440).Body;
+        window.m_Desc = root.AddParagraph("Desc", nameof(L.IET_DonateDesp), body.Top(50), Theme.Small, Pivot.Center);
+        Box choices = body.Trim(top: 56).Top(96).Place(300, 96);
+        Action[] picks = [window.SelectGold, window.SelectFood, window.SelectGem];
+        string[] icons = ["gold", "food", "diamond"];
+        foreach (var (i, place) in choices.Columns(3, 0).Index())
+        {
+            var choice = root.AddGroup($"Choice{i}", place);
+            choice.OnClick(place.Size, picks[i]);
+            window.m_Selections[i] = new ResSelection
+            {
+                m_Icon = choice.AddIcon("Icon", icons[i], place.Local.Inset(14)),
+                m_Check = choice.AddIcon("Check", "tick", place.Local.Right(30).Bottom(30)),
+            };
+        }
+        window.m_SelectArrow = root.AddGroup("ArrowRow", 0, choices.MinY).AddIcon("Arrow", "arrow-up", (0, 0, 30, 30));
+        Box slider = body.Trim(top: 170).Top(40);
+        window.m_Slider = root.AddSlider("Slider", slider.Trim(right: 140), window.OnSliderChange);
+        window.m_ResIcon = root.AddIcon("ResIcon", "gold", slider.Right(130).Left(36));
+        window.m_ResCount = root.AddText("Count", "", slider.Right(90), Theme.Number, Pivot.Left);
+        root.AddText("Tip", nameof(L.IET_DonateTip), body.Trim(top: 220).Top(30), Theme.Small);
+        window.m_BtnDonate = root.AddButton(
+            "Donate",
+            nameof(L.IET_DonateNow),
+            body.Bottom(56).Place(220, 56),
+            window.OnDonate
+        );
+    }
+}

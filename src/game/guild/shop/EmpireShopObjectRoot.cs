@@ -1,0 +1,140 @@
+namespace Vantor.Guild;
+
+/// <summary>
+/// The empire's shop page: the contribution and diamonds of the empire, the member's contribution and medals, the
+/// guild gifts ("0…" cards) ahead of the articles ("1…" cards), and the donation countdown.
+/// </summary>
+public sealed partial class EmpireShopObjectRoot : Component
+{
+    private const int GiftPause = VZPlayerManager.REQUEST_UNION_GIFT_INTERVAL;
+
+    public ScrollList mGrid = null!;
+    public UILabelEx lblEmpireDonate = null!;
+    public UILabelEx lblEmpireGem = null!;
+    public UILabelEx lblMyDonate = null!;
+    public UILabelEx lblMedal = null!;
+    public UILabelEx lblShopTecklevel = null!;
+    public UILabelEx lblNextDonateTime = null!;
+    public ThemeButton btnDonate = null!;
+    public EmpireGiftData? mCurData;
+
+    private bool _built;
+
+    /// <summary>The second that the countdown last showed; it is redrawn only when that changes.</summary>
+    private long _shownSecond = long.MinValue;
+
+    private static MeGuildInfoData Empire => VZPlayerManager.Me.MyEmpire;
+    private static int DonatePause => GameSettingAssets.Instance.EmpireDonateTime;
+
+    /// <summary>Builds the cards on first showing; later showings keep them, as they follow the replies.</summary>
+    public void Show()
+    {
+        Object.SetActive(true);
+        if (_built)
+            return;
+        _built = true;
+        lblShopTecklevel.Text =
+            $"{L.IET_EmpireShopLevel}: {Utility.ToLevelString(VZPlayerManager.Me.GetEmpireSkillLevel(EmpireTeckType.TeckShop))}";
+        UpdateDonate();
+        UpdateDonateTime();
+        mGrid.Content.DestroyChildren();
+        foreach (var (index, row) in ShopItemDatabase.Data.m_EmpireShopItem.Index())
+            WyxUIUtility.CreateUI<EmpireShopCard>($"1{index}", mGrid.Content).Init(row, this);
+        var players = VZPlayerManager.instance;
+        if (QVGlobal.ServerTimeStamp - players.LastRequestUnionGiftTime < GiftPause)
+            AfterGiftCallBack(true, players.UnionGiftData);
+        else
+        {
+            players.LastRequestUnionGiftTime = (long)QVGlobal.ServerTimeStamp;
+            _ = new EvtRequestUnionGift(AfterGiftCallBack);
+        }
+        mGrid.Refresh();
+    }
+
+    public void UpdateDonate()
+    {
+        var empire = Empire;
+        lblEmpireDonate.Text = $"{L.IET_EmpireDonate}: {empire.empireDonate}";
+        lblEmpireGem.Text = $"{L.IET_EmpireGem}: {empire.vars.GemString}";
+        lblMyDonate.Text = $"{L.IET_MyDonate}: {empire.myDonate}";
+        lblMedal.Text = $"{L.IET_MyMedal}: {VZPlayerManager.Me.TotleMedalNum}";
+    }
+
+    protected override void Update() => UpdateDonateTime();
+
+    public void UpdateDonateTime()
+    {
+        long elapsed = (long)QVGlobal.ServerTimeStamp - Empire.last_donate_time;
+        bool ready = DonatePause < elapsed;
+        btnDonate.Interactable = ready;
+        lblNextDonateTime.Object.SetActive(!ready);
+        long left = Math.Max(0, DonatePause - elapsed);
+        if (ready || left == _shownSecond)
+            return;
+        _shownSecond = left;
+        lblNextDonateTime.Text = string.Format(L.IET_NextDonateTime, QVUtility.ConvertToStringShort((int)left));
+    }
+
+    public void OnClickDonate()
+    {
+        long left = Empire.last_donate_time + DonatePause - (long)QVGlobal.ServerTimeStamp;
+        if (left > 0)
+        {
+            PopupTips.Push(string.Format(L.IET_NextDonateTime, QVUtility.ConvertToStringShort((int)left)));
+            return;
+        }
+        EmpireShopDonate.instance?.Init(this);
+    }
+
+    public void OnClickHelp() => QVGlobal.instance.dialogUI.InitSimple(L.IET_EmpireItemTips);
+
+    /// <summary>Empties and refills the gift cards; a failed list leaves the articles alone.</summary>
+    public void AfterGiftCallBack(bool ret, List<EmpireGiftData>? gifts)
+    {
+        if (!this.Alive())
+            return;
+        UpdateDonate();
+        foreach (var card in mGrid.Content.GetAllInChildren<EmpireGiftCard>())
+            card.Object.Destroy();
+        if (ret && gifts != null)
+            foreach (var (index, gift) in gifts.Index())
+                WyxUIUtility.CreateUI<EmpireGiftCard>($"0{index}", mGrid.Content).Init(gift, this);
+        mGrid.Refresh();
+    }
+
+    public void DisplayGetReward(EmpireGiftData gift)
+    {
+        mCurData = gift;
+        if (gift.curStatus != EmpireGiftData.Open)
+        {
+            DisplayReward(false);
+            return;
+        }
+        _ = new EvtDrawUnionGift(gift.giftID, DisplayGetRewardHandle);
+    }
+
+    public void DisplayGetRewardHandle(bool ret, int giftID, int leftNum)
+    {
+        if (!this.Alive())
+            return;
+        if (!ret)
+        {
+            PopupTips.Push(L.MSG_GetEmpireGiftDetailError);
+            return;
+        }
+        var card = mGrid.Content.GetAllInChildren<EmpireGiftCard>().Find(card => card.mData?.giftID == giftID);
+        if (card != null)
+        {
+            card.ChangeToAlreadyGet();
+            card.mData!.leftNumber = leftNum;
+            mCurData = card.mData;
+        }
+        DisplayReward(true);
+    }
+
+    public void DisplayReward(bool isJustGetReward)
+    {
+        if (mCurData != null)
+            GiftDetail.Open(mCurData, isJustGetReward);
+    }
+}

@@ -1,0 +1,165 @@
+namespace Vantor.Guild;
+
+/// <summary>A guild gift's detail: the diamonds won, why it is closed, or who has drawn it.</summary>
+public sealed partial class GiftDetail : WyxUIBase
+{
+    private const int ListPause = VZPlayerManager.REQUEST_UNION_GIFT_INTERVAL;
+
+    private static GiftDetail? _instance;
+
+    public UILabelEx lblTitle = null!;
+    public UILabelEx lblRewardNum = null!;
+    public UILabelEx lblSendName = null!;
+    public Image logoIcon = null!;
+    public UILabelEx lblLevel = null!;
+    public UILabelEx lblJob = null!;
+    public SceneObject detailPart = null!;
+    public SceneObject normalPart = null!;
+    public SceneObject gemPart = null!;
+    public SceneObject emptyPart = null!;
+    public ScrollList mGrid = null!;
+    public EmpireGiftData? mGiftData;
+
+    private WindowFrame _frame = null!;
+
+    public static GiftDetail? instance => WyxUIUtility.GetWindow(ref _instance);
+
+    public static new void Clear() => _instance = null;
+
+    public static void Open(EmpireGiftData gift, bool isJustGetReward) =>
+        instance?.DisplayReward(gift, isJustGetReward);
+
+    public void DisplayReward(EmpireGiftData giftData, bool isJustGetReward)
+    {
+        mGiftData = giftData;
+        Open();
+        ShowSender();
+        detailPart.SetActive(false);
+        normalPart.SetActive(true);
+        if (giftData.curStatus == EmpireGiftData.Drawn && !isJustGetReward)
+        {
+            DisplayGiftDetail();
+            return;
+        }
+        bool won = giftData.curStatus is EmpireGiftData.Open or EmpireGiftData.Drawn;
+        gemPart.SetActive(won);
+        emptyPart.SetActive(!won);
+        lblTitle.Text = giftData.curStatus switch
+        {
+            EmpireGiftData.Open => L.MSG_EmpireGiftGet,
+            EmpireGiftData.Drawn => isJustGetReward ? L.MSG_EmpireGiftGet : L.MSG_AlreadyGet,
+            EmpireGiftData.AllDrawn => L.MSG_CloseZero,
+            _ => L.MSG_CloseData,
+        };
+        lblRewardNum.Text = $"x{giftData.gem}";
+    }
+
+    /// <summary>Uses the receivers of the last 30 s, or asks for them.</summary>
+    public void DisplayGiftDetail()
+    {
+        if (mGiftData is not { } gift)
+            return;
+        if (gift.benList != null && QVGlobal.ServerTimeStamp - gift.requestBenListTime < ListPause)
+        {
+            DisplayDetail(gift.benList);
+            return;
+        }
+        gift.requestBenListTime = QVGlobal.ServerTimeStamp;
+        _ = new EvtRequestUnionGiftDetail(gift.giftID, DisplayGiftRetHandle, gift);
+    }
+
+    public void DisplayGiftRetHandle(bool ret, List<EmpireGiftDetailData>? receivers)
+    {
+        if (ret && receivers != null && this.Alive())
+            DisplayDetail(receivers);
+    }
+
+    public void DisplayDetail(List<EmpireGiftDetailData> receivers)
+    {
+        detailPart.SetActive(true);
+        normalPart.SetActive(false);
+        lblTitle.Text = L.MSG_EmpireGiftDetail;
+        ShowSender();
+        mGrid.Fill(receivers, AddReceiver);
+    }
+
+    public void OnClickReturn()
+    {
+        if (mGiftData != null)
+            DisplayReward(mGiftData, mGiftData.curStatus == EmpireGiftData.Drawn);
+    }
+
+    public void OnClickClose() => CloseUI();
+
+    private void ShowSender()
+    {
+        var sender = mGiftData!.sender;
+        lblSendName.Text = string.Format(L.MSG_EmpireGiftComeFrom, sender.name);
+        logoIcon.SpriteName = $"Logo{sender.head}";
+        lblJob.Text = WyxUIUtility.ConvertJob(sender.job);
+        lblLevel.Text = Utility.ToLevelString(QVUtility.PlayerExp2Level(sender.exp));
+    }
+
+    private void AddReceiver(EmpireGiftDetailData receiver)
+    {
+        Box cell = mGrid.Cell;
+        var row = mGrid.Content.AddCard("Row", cell, "row-gray");
+        Box line = cell.Local.Inset(10, 4);
+        row.AddIcon("Portrait", $"Logo{receiver.head}", line.Left(36));
+        row.AddText("Name", "", line.Trim(left: 46, right: 200), Theme.Light, Pivot.Left).Text = receiver.name;
+        row.AddText("Job", "", line.Right(190).Left(110), Theme.Light).Text = WyxUIUtility.ConvertJob(receiver.job);
+        row.AddText("Level", "", line.Right(70), Theme.Light, Pivot.Right).Text = Utility.ToLevelString(
+            QVUtility.PlayerExp2Level(receiver.exp)
+        );
+    }
+
+    protected override void OnCloseComplete()
+    {
+        base.OnCloseComplete();
+        if (!IsOpenedUI(this))
+            Object.Destroy();
+    }
+
+    [Template("UI/Prefab/GiftDetail")]
+    private static void Layout(SceneObject root)
+    {
+        var window = root.Add<GiftDetail>();
+        window._frame = window.AddFrame(nameof(L.MSG_EmpireGift), 560, 460);
+        Box body = window._frame.Body;
+        window.lblTitle = root.AddText("Title", "", body.Top(34), Theme.Heading);
+        Box sender = body.Trim(top: 40).Top(56);
+        window.logoIcon = root.AddIcon("Sender/Logo", null, sender.Left(56));
+        window.lblSendName = root.AddText("Sender/Name", "", sender.Trim(left: 66).Top(28), Theme.Body, Pivot.Left);
+        window.lblJob = root.AddText(
+            "Sender/Job",
+            "",
+            sender.Trim(left: 66).Bottom(26).Left(150),
+            Theme.Small,
+            Pivot.Left
+        );
+        window.lblLevel = root.AddText("Sender/Level", "", sender.Trim(left: 226).Bottom(26), Theme.Small, Pivot.Left);
+        Box rest = body.Trim(top: 104);
+        window.normalPart = root.AddGroup("Normal");
+        window.gemPart = window.normalPart.AddGroup("Gem");
+        window.gemPart.AddIcon("Icon", "diamond-pile", rest.Top(150).Place(130, 130));
+        window.lblRewardNum = window.gemPart.AddText("Count", "", rest.Trim(top: 150).Top(50), Theme.Number);
+        window.emptyPart = window.normalPart.AddGroup("Empty");
+        window.emptyPart.AddIcon("Icon", "RedBox", rest.Top(160).Place(140, 140)).grayScale = 1;
+        window.normalPart.AddButton(
+            "Receivers",
+            nameof(L.MSG_EmpireGiftDetail),
+            rest.Bottom(50).Place(220, 50),
+            window.DisplayGiftDetail,
+            Tint.Blue
+        );
+        window.detailPart = root.AddGroup("Detail");
+        window.mGrid = window.detailPart.AddList("List", rest.Trim(bottom: 58), new(rest.Width, 50));
+        window.detailPart.AddButton(
+            "Return",
+            nameof(L.DC_OK),
+            rest.Bottom(50).Place(200, 50),
+            window.OnClickReturn,
+            Tint.Orange
+        );
+    }
+}

@@ -1,0 +1,59 @@
+namespace Vantor.Net;
+
+/// <summary>Donates gold, food or diamonds to the empire for contribution.</summary>
+public sealed class EvtUnionDonate : CommonWWWEvent
+{
+    private readonly Action<CallbackParameters> _callback;
+
+    public EvtUnionDonate(QVPurchaseType type, int value, Action<CallbackParameters> callback)
+        : base("union.contribute")
+    {
+        _callback = callback;
+        AddData(
+            "type",
+            type switch
+            {
+                QVPurchaseType.Gold => 1,
+                QVPurchaseType.Food => 2,
+                QVPurchaseType.Gem => 3,
+                _ => 0,
+            }
+        );
+        AddData("value", value);
+        ProcessingMask.Show();
+    }
+
+    public sealed record CallbackParameters(
+        QVPurchaseType resType,
+        int resourceNum,
+        int empireDonate,
+        int myDonate,
+        long lastDonateTime
+    );
+
+    public override void response(int code)
+    {
+        ProcessingMask.Hide();
+        // A reply that names none of the three resources says nothing of what was taken.
+        (QVPurchaseType, string)? given =
+            RecvData.Has("gold") ? (QVPurchaseType.Gold, "gold")
+            : RecvData.Has("oil") ? (QVPurchaseType.Food, "oil")
+            : RecvData.Has("gem") ? (QVPurchaseType.Gem, "gem")
+            : null;
+        if (code != 0 || given is not var (type, key))
+        {
+            ReplyTips.Failure(L.IET_DonateResourceError);
+            return;
+        }
+        var result = new CallbackParameters(
+            type,
+            type == QVPurchaseType.Gem ? GemTotal(GetInteger(key)) : GetInteger(key),
+            GetInteger("contributes"),
+            GetInteger("contribute"),
+            GetLongInteger("donatetime")
+        );
+        if (IsValidCallback(_callback))
+            _callback(result);
+        ReplyTips.Success(L.MSG_DonateSuccess);
+    }
+}

@@ -1,0 +1,251 @@
+using System.Text.Json.Nodes;
+
+namespace Vantor.Server.Tests;
+
+public sealed class GuildTreasuryTests : IDisposable
+{
+    private readonly TestServer _server = new();
+    private readonly ApiClient _ann;
+    private readonly ApiClient _ben;
+    private readonly string _empire;
+
+    public GuildTreasuryTests()
+    {
+        (_ann, _ben) = (_server.Login("ann"), _server.Login("ben"));
+        foreach (var client in new[] { _ann, _ben })
+            _server.Edit(
+                client,
+                player => (player.CastleRepaired, player.Gold, player.Food, player.Gem) = (true, 9000, 9000, 500)
+            );
+        var made = _ann.Call(
+            "union.createUnion",
+            new
+            {
+                name = "Lantern",
+                flag = 3,
+                restriction = -1,
+            }
+        );
+        _empire = (string)made["union_id"]!;
+        _ben.Call("union.unionOp", new { cmd = "add", union_id = _empire });
+    }
+
+    public void Dispose() => _server.Dispose();
+
+    private Guild Empire => _server.Server.Context.Store.Transact(db => db.Get<Guild>(_empire));
+
+    private void EditEmpire(Action<Guild> change) =>
+        _server.Server.Context.Store.Transact(db =>
+        {
+            change(db.Get<Guild>(_empire));
+            return 0;
+        });
+
+    private static int Code(JsonObject reply) => (int?)reply["code"] ?? 0;
+
+    [Fact]
+    public void A_donation_waits_keeps_to_its_bounds_and_takes_only_what_is_held()
+    {
+        Assert.All(
+            new (object Args, int Code)[]
+            {
+                (new { type = 1, value = 999 }, -3),
+                (new { type = 1, value = 50_001 }, -3),
+                (new { type = 1, value = 9_001 }, -4),
+                (new { type = 3, value = 9 }, -3),
+                (new { type = 3, value = 101 }, -3),
+                (new { type = 4, value = 100 }, Codes.Malformed),
+            },
+            c => Assert.Equal(c.Code, Code(_ben.Call("union.contribute", c.Args)))
+        );
+        Assert.Equal((9000, 0), (_server.Read(_ben).Gold, Empire.Contribution));
+
+        var gold = _ben.Call("union.contribute", new { type = 1, value = 5000 });
+        Assert.Equal(
+            (4000, 50, 50, _server.Now),
+            ((int)gold["gold"]!, (int)gold["contribute"]!, (int)gold["contributes"]!, (long)gold["donatetime"]!)
+        );
+        Assert.Equal(-2, Code(_ben.Call("union.contribute", new { type = 3, value = 50 })));
+
+        _server.Now += 14_401;
+        var gem = _ben.Call("union.contribute", new { type = 3, value = 50 });
+        Assert.Equal((450, 100), ((int)gem["gem"]!, (int)gem["contributes"]!));
+        Assert.Equal((50, 4000), (Empire.Gem, _server.Read(_ben).Gold));
+    }
+
+    [Fact]
+    public void Articles_are_unlocked_by_archons_from_the_empire_and_bought_by_members_into_the_bag()
+    {
+        EditEmpire(guild => guild.Contribution = 250);
+        Assert.Equal(-2, Code(_ben.Call("union.unlockItem", new { shop_code = 8001 })));
+        Assert.Equal(-3, Code(_ann.Call("union.unlockItem", new { shop_code = 8003 })));
+        Assert.Equal(-1, Code(_ann.Call("union.unlockItem", new { shop_code = 9999 })));
+        var unlocked = _ann.Call("union.unlockItem", new { shop_code = 8002 });
+        Assert.Equal((1, 100), ((int)unlocked["num"]!, (int)unlocked["contributes"]!));
+        Assert.Equal(-4, Code(_ann.Call("union.unlockItem", new { shop_code = 8002 })));
+
+        Assert.Equal(-4, Code(_ben.Call("union.buyItem", new { shop_code = 8002 })));
+        _server.Edit(_ben, player => player.GuildContribution = 45);
+        var bought = _ben.Call("union.buyItem", new { shop_code = 8002 });
+        Assert.Equal((0, 5), ((int)bought["num"]!, (int)bought["contribute"]!));
+        Assert.Equal("2010003", (string)bought["items"]![0]!["item_code"]!);
+        Assert.Equal(-3, Code(_ben.Call("union.buyItem", new { shop_code = 8002 })));
+        Assert.Equal(0, Empire.Stock[8002]);
+    }
+
+    [Fact]
+    public void A_full_bag_refuses_the_purchase_and_keeps_stock_and_medals()
+    {
+        EditEmpire(guild => guild.Stock[8001] = 2);
+        _server.Edit(_ben, player => player.TotalMedals = 100);
+        _server.Server.Context.Store.Transact(db => db.GetOrAdd<Bag>(_ben.Uid).Capacity = 0);
+        Assert.Equal(-5, Code(_ben.Call("union.buyItem", new { shop_code = 8001 })));
+        Assert.Equal((2, 100), (Empire.Stock[8001], _server.Read(_ben).TotalMedals));
+    }
+
+    [Fact]
+    public void Technologies_rise_one_level_at_a_time_behind_their_gate_and_for_their_price()
+    {
+        EditEmpire(guild => (guild.Medals, guild.Contribution) = (5000, 5000));
+        Assert.Equal(-2, Code(_ben.Call("union.skillLevelUp", new { id = 1, level = 1 })));
+        Assert.Equal(-3, Code(_ann.Call("union.skillLevelUp", new { id = 1, level = 2 })));
+        Assert.Equal(-4, Code(_ann.Call("union.skillLevelUp", new { id = 1, level = 1 })));
+        EditEmpire(guild => guild.Level = 2);
+        var up = _ann.Call("union.skillLevelUp", new { id = 1, level = 1 });
+        Assert.Equal((4500, 4000), ((int)up["contributes"]!, (int)up["score"]!));
+        // Plunder waits for Trade's level, not the empire's.
+        Assert.Equal(-4, Code(_ann.Call("union.skillLevelUp", new { id = 3, level = 1 })));
+        Assert.Equal(1, Empire.TechLevel(1));
+    }
+
+    [Fact]
+    public void The_empire_levels_with_its_stars_and_a_stale_level_is_answered()
+    {
+        EditEmpire(guild => guild.Stars = 250);
+        Assert.Equal(-31, Code(_ben.Call("union.levelUp", new { level = 1 })));
+        var stale = _ann.Call("union.levelUp", new { level = 2 });
+        Assert.Equal((-24, 1), (Code(stale), (int)stale["level"]!));
+        var up = _ann.Call("union.levelUp", new { level = 1 });
+        Assert.Equal((2, 50), ((int)up["level"]!, (int)up["star"]!));
+        var poor = _ann.Call("union.levelUp", new { level = 2 });
+        Assert.Equal((-2, 50), (Code(poor), (int)poor["star"]!));
+    }
+
+    [Fact]
+    public void Each_member_draws_a_guild_gift_once_and_the_receivers_are_listed()
+    {
+        var gifts = _ben.Call("union.requestGifts", new { vars = 1 });
+        Assert.Equal(0, (int)gifts["vars"]!["gem"]!);
+        var master = gifts["gifts"]![0]!;
+        Assert.Null(master["name"]);
+        int id = (int)master["id"]!;
+        var drawn = _ben.Call("union.drawGift", new { id });
+        Assert.Equal((520, 9), ((int)drawn["gem"]!, (int)drawn["count"]!));
+        Assert.Equal(-2, Code(_ben.Call("union.drawGift", new { id })));
+        Assert.Equal(1, (int)_ben.Call("union.requestGifts")["gifts"]![0]!["state"]!);
+        Assert.Equal(0, (int)_ann.Call("union.requestGifts")["gifts"]![0]!["state"]!);
+        var receivers = _ann.Call("union.requestGiftDetail", new { id })["benlist"]!.AsArray();
+        Assert.Equal(_ben.Uid, (string)receivers.Single()![4]!);
+
+        _server.Now += 86_400;
+        var late = _ann.Call("union.requestGifts")["gifts"]!.AsArray();
+        Assert.Contains(late, gift => (int)gift!["id"]! == id && (int)gift["state"]! == 3 && gift["expiry"] is null);
+        Assert.Equal(-4, Code(_ann.Call("union.drawGift", new { id })));
+    }
+
+    [Fact]
+    public void Leader_packages_go_one_to_a_member_by_the_one_with_the_right_and_arrive_by_mail()
+    {
+        var list = _ann.Call("union.getLeaderGifts");
+        var packages = list["gifts"]!.AsArray();
+        Assert.Equal(3, packages.Count);
+        Assert.All(
+            packages,
+            p => Assert.Equal((long)p!["expiry"]!, ActivityCalendar.StartOf(ActivityCalendar.TurnOf(_server.Now) + 1))
+        );
+        Assert.StartsWith("EmpireLeaderGiftR", (string)list["configs"]![$"{packages[0]!["type"]}"]!["local"]!);
+        int id = (int)packages[0]!["id"]!;
+
+        Assert.Equal(-8, Code(_ben.Call("union.SendLeaderGift", new { id, tarID = _ann.Uid })));
+        Assert.Equal(-3, Code(_ann.Call("union.SendLeaderGift", new { id, tarID = "nobody" })));
+        Assert.Equal(-1, Code(_ann.Call("union.SendLeaderGift", new { id = 999, tarID = _ben.Uid })));
+        Assert.Equal(0, Code(_ann.Call("union.SendLeaderGift", new { id, tarID = _ben.Uid })));
+        int other = (int)packages[1]!["id"]!;
+        Assert.Equal(-4, Code(_ann.Call("union.SendLeaderGift", new { id = other, tarID = _ben.Uid })));
+        Assert.Single(_ben.Call("message.getUserMessages")["data"]!.AsArray());
+
+        EditEmpire(guild => guild.HandOfTheKing = _ben.Uid);
+        Assert.Equal(-8, Code(_ann.Call("union.SendLeaderGift", new { id = other, tarID = _ann.Uid })));
+        Assert.Equal(0, Code(_ben.Call("union.SendLeaderGift", new { id = other, tarID = _ann.Uid })));
+
+        _server.Now = ActivityCalendar.StartOf(ActivityCalendar.TurnOf(_server.Now) + 1);
+        var renewed = _ann.Call("union.getLeaderGifts")["gifts"]!.AsArray();
+        Assert.DoesNotContain(renewed, p => (int)p!["id"]! == id);
+        Assert.All(renewed, p => Assert.Equal((int)p!["total"]!, (int)p["count"]!));
+    }
+
+    [Fact]
+    public void No_call_takes_from_another_member_or_mints_what_the_server_counts()
+    {
+        EditEmpire(guild => (guild.Contribution, guild.Medals, guild.Stock[8001]) = (300, 300, 1));
+        var strangers = _server.Login("cid");
+        _server.Edit(strangers, player => (player.CastleRepaired, player.Gem) = (true, 500));
+        int gift = (int)_ann.Call("union.requestGifts")["gifts"]![0]!["id"]!;
+        (int Gem, int Contribution, int Medals, int Stock, int Guild) Totals()
+        {
+            var (a, b, c) = (_server.Read(_ann), _server.Read(_ben), _server.Read(strangers));
+            var e = Empire;
+            return (
+                a.Gem + b.Gem + c.Gem + e.Gem,
+                a.GuildContribution + b.GuildContribution + e.Contribution,
+                a.TotalMedals + b.TotalMedals + e.Medals,
+                e.Stock.Values.Sum(),
+                e.Level
+            );
+        }
+        var before = Totals();
+        JsonObject[] refused =
+        [
+            strangers.Call("union.drawGift", new { id = gift }),
+            strangers.Call("union.requestGiftDetail", new { id = gift }),
+            strangers.Call("union.unlockItem", new { shop_code = 8001 }),
+            strangers.Call("union.buyItem", new { shop_code = 8001 }),
+            strangers.Call("union.contribute", new { type = 3, value = 50 }),
+            strangers.Call("union.SendLeaderGift", new { id = 1, tarID = _ben.Uid }),
+            _ben.Call("union.contribute", new { type = 3, value = -50 }),
+            _ben.Call("union.contribute", new { type = 1, value = int.MaxValue }),
+            _ben.Call("union.buyItem", new { shop_code = 8001 }),
+            _ben.Call("union.unlockItem", new { shop_code = 8001 }),
+            _ben.Call("union.skillLevelUp", new { id = 2, level = 1 }),
+            _ann.Call("union.skillLevelUp", new { id = 9, level = 1 }),
+            _ann.Call("union.skillLevelUp", new { id = 2, level = 0 }),
+            _ben.Call("union.levelUp", new { level = 1 }),
+            _ben.Call("union.drawGift", new { id = gift + 1000 }),
+        ];
+        Assert.All(refused, reply => Assert.True(Code(reply) < 0, reply.ToJsonString()));
+        Assert.Equal(before, Totals());
+
+        // A draw moves a gift's diamonds to its drawer and nothing else.
+        _ben.Call("union.drawGift", new { id = gift });
+        _ben.Call("union.drawGift", new { id = gift });
+        Assert.Equal(before with { Gem = before.Gem + 20 }, Totals());
+    }
+
+    [Fact]
+    public void A_diamond_pack_brings_a_guild_gift_and_the_shop_names_it()
+    {
+        var config = _ann.Call("shop.getUnionGiftConfig", new { ids = new[] { 2102, 2114, 2104 } });
+        Assert.Equal((10, 5), ((int)config["2102"]!["rewards"]!["gem"]!, (int)config["2102"]!["count"]!));
+        Assert.Null(config["2114"]);
+        _server.Server.Context.Store.Transact(db =>
+        {
+            GuildTreasury.GiftForPack(_server.Server.Context, db, db.Get<Player>(_ben.Uid), 2102);
+            return 0;
+        });
+        var gifts = _ann.Call("union.requestGifts")["gifts"]!.AsArray();
+        Assert.Contains(
+            gifts,
+            gift => (string?)gift!["name"] == _server.Read(_ben).Nickname && (int)gift["rewards"]!["gem"]! == 10
+        );
+    }
+}
