@@ -28,6 +28,14 @@ public sealed partial class GameSession
     }
 
     /// <summary>Puts mail into the inbox on the server. The game has it after its next fetch.</summary>
+    /// <summary>Drops every mail, the welcome gift too, and logs in again to an empty inbox.</summary>
+    public GameSession EmptyInbox()
+    {
+        OnServer((db, player) => db.GetOrAdd<Mailbox>(player.Id).Mails.Clear());
+        Restart();
+        return this;
+    }
+
     public void PostMail(params Mail[] mails)
     {
         foreach (Mail mail in mails)

@@ -42,8 +42,21 @@ public sealed partial class GameSession : Driver
             Click("InputNameRoot/ChangeName");
             AnswerDialog(true);
             Settle();
+            DeclineTour();
         }
         return this;
+    }
+
+    /// <summary>Leaves the welcome box open for the test to answer.</summary>
+    public bool TakesTour { get; set; }
+
+    /// <summary>A new player is offered a guided start; most tests play on without it.</summary>
+    public void DeclineTour()
+    {
+        if (TakesTour || !WyxUIBase.IsOpenedUI(TaskBriefBoxUI.Existing) || !TutRoot.sTutorialMode)
+            return;
+        Click(TaskBriefBoxUI.Existing.Object.FindChild("Dialog/No")!);
+        Settle();
     }
 
     /// <summary>Goes from launch to the first quiet moment of the game scene.</summary>
@@ -59,6 +72,7 @@ public sealed partial class GameSession : Driver
         Until(() => Scenes.Current == SceneNames.Game && !QVGlobal.isInResetMode);
         Run(1.5);
         Settle();
+        DeclineTour();
     }
 
     /// <summary>Plays until no request has been under way for a few frames.</summary>

@@ -1,35 +1,159 @@
+using System.Collections;
+
 namespace Vantor.Tasks;
 
-// TODO(tasks): build the rest of this class.
-public class RuntimeTask
+/// <summary>
+/// One task of the list and, through its statics, the list itself: the open tasks, how many may be claimed, the head
+/// task of the village's bubble, and the hooks through which the rest of the game reports what happened.
+/// </summary>
+[AutoRecycle]
+public abstract partial class RuntimeTask : IComparable<RuntimeTask>
 {
-    public static void RefreshRewardableCount() { }
+    // Emptied slot by slot as predecessors are found rewarded; dropped when the task opens.
+    private RuntimeTask?[]? _previous;
 
-    public static void OnReadMail(string? id) { }
+    // Dropped once this task is found rewarded.
+    private RuntimeTask[]? _next;
 
-    public static void OnMultiComplete(int star) { }
+    private static RuntimeCache? _rc;
 
-    public static void OnEatHero() { }
+    public int CompareTo(RuntimeTask? other) => Id.CompareTo(other?.Id ?? int.MinValue);
 
-    public static void OnEquipHero() { }
+    public virtual void OnUpgraded(QVObjectID id, int level) { }
 
-    public static void ClearUpdateState() { }
+    public virtual void OnSinglePlay(int idx, int dif) { }
 
-    public static void OnTrainComplete(QVObjectID id) { }
+    public virtual void OnMultiPlay(int star) { }
 
-    public static void CheckUpdateState() { }
+    public virtual void OnResearched(QVObjectID id, int level) { }
 
-    public sealed class EvtGetTaskData() : CommonWWWEvent("mission.getMissionData")
+    public virtual void OnTrained(QVObjectID id) { }
+
+    public virtual void OnItemUpgraded() { }
+
+    public virtual void OnMailRead(string id) { }
+
+    public virtual void OnHeroEquip() { }
+
+    public virtual void OnHeroEat() { }
+
+    public virtual bool HasProgress => false;
+
+    public virtual int Progress
     {
-        public override void response(int code) { }
+        get => 0;
+        set { }
     }
 
-    public static void OnUpgradeComplete(QVObjectID id, int level) { }
+    public virtual int MaxProgress => 0;
+    public virtual int Id => 0;
+    public virtual bool IsComplete => false;
+    public virtual bool IsRealComplete => false;
+    public abstract PredefTasks.Type Type { get; }
+    public abstract PredefTasks.Priority Priority { get; }
+    public abstract string Desc { get; }
+    public virtual QVObjectID ObjectId => QVObjectID.None;
+    public virtual bool Visible => true;
 
-    public static void OnResearchComplete(QVObjectID id, int level) { }
+    public virtual int GetReward(Resource resource) => throw new NotSupportedException();
+
+    public virtual PredefTasks.ItemReward[]? GetItems() => throw new NotSupportedException();
+
+    public virtual void Active() => _previous = null;
+
+    /// <summary>A new routine that leads the player to the goal, or none.</summary>
+    public virtual IEnumerator? Guide => null;
+
+    public static void Clear() => _rc = null;
+
+    public static int ActiveTaskCount => _rc?.Active.Count ?? 0;
+
+    public static void GetActiveTasks(ICollection<RuntimeTask> into)
+    {
+        if (_rc != null)
+            foreach (var task in _rc.Active)
+                into.Add(task);
+    }
+
+    public static int RewardableCount => _rc?.RewardableCount ?? 0;
+
+    /// <summary>The first visible Required task, else the first visible Optional one.</summary>
+    public static RuntimeTask? HeadTask
+    {
+        get
+        {
+            if (_rc == null)
+                return null;
+            RuntimeTask? optional = null;
+            foreach (var task in _rc.Active)
+            {
+                if (!task.Visible)
+                    continue;
+                if (task.Priority == PredefTasks.Priority.Required)
+                    return task;
+                if (task.Priority == PredefTasks.Priority.Optional)
+                    optional ??= task;
+            }
+            return optional;
+        }
+    }
+
+    /// <summary>Counts the open tasks that are complete. Asking may complete one, whose own recount is turned away.</summary>
+    public static void RefreshRewardableCount()
+    {
+        if (_rc == null || _rc.RewardableCount == -1)
+            return;
+        _rc.RewardableCount = -1;
+        int count = 0;
+        foreach (var task in _rc.Active)
+            count += task.IsComplete ? 1 : 0;
+        _rc.RewardableCount = count;
+    }
+
+    /// <summary>When a task changed since the box last showed, leads the player on: to the claim, or to the guide.</summary>
+    public static void CheckUpdateState()
+    {
+        if (_rc is { Updated: true })
+            VZGameManager.instance.OrNull()?.buildUI.taskPopup.OnClick();
+    }
+
+    public static void _UpdateState()
+    {
+        if (_rc != null)
+            _rc.Updated = true;
+    }
+
+    public static void ClearUpdateState()
+    {
+        if (_rc != null)
+            _rc.Updated = false;
+    }
+
+    public static void OnUpgradeComplete(QVObjectID id, int level) => Each(task => task.OnUpgraded(id, level));
+
+    public static void OnSingleComplete(int idx, int dif) => Each(task => task.OnSinglePlay(idx, dif));
+
+    public static void OnMultiComplete(int star) => Each(task => task.OnMultiPlay(star));
+
+    public static void OnResearchComplete(QVObjectID id, int level) => Each(task => task.OnResearched(id, level));
+
+    public static void OnTrainComplete(QVObjectID id) => Each(task => task.OnTrained(id));
 
     /// <summary>The forge raised an item's level.</summary>
-    public static void OnItemUpgradeComplete() { }
+    public static void OnItemUpgradeComplete() => Each(static task => task.OnItemUpgraded());
 
-    public static int RewardableCount => 0;
+    public static void OnReadMail(string? id) => Each(task => task.OnMailRead(id ?? ""));
+
+    public static void OnEquipHero() => Each(static task => task.OnHeroEquip());
+
+    public static void OnEatHero() => Each(static task => task.OnHeroEat());
+
+    private static void Each(Action<RuntimeTask> call)
+    {
+        if (_rc == null)
+            return;
+        var active = _rc.Active;
+        for (int i = 0; i < active.Count; i++)
+            call(active[i]);
+    }
 }

@@ -99,7 +99,7 @@ public class OptionTests
     [Fact]
     public void AGiftCodeWorksOnceAndTheButtonRestsBetweenTries()
     {
-        using var game = GameSession.Start();
+        using var game = GameSession.Start().EmptyInbox();
         game.OpenOptions();
         var button = game.Find("Menu/GiftCode").Get<ThemeButton>()!;
         foreach (
@@ -124,7 +124,7 @@ public class OptionTests
         // A mail with items would wait until the player has a hero.
         int diamonds = VZPlayerManager.Me.GetGem();
         game.GoBack();
-        game.Click(game.OpenLog(GameSession.InboxTab).Single().FindChild("Accept")!);
+        game.Click(game.OpenLog(GameSession.InboxTab).Single().FindChild("13-Btn-Accept")!);
         game.Settle();
         Assert.Equal(diamonds + 150, VZPlayerManager.Me.GetGem());
     }

@@ -8,7 +8,7 @@ public sealed class InboxTests : IDisposable
     private const string Fetch = "message.getUserMessages";
     private const string Read = "message.readMessages";
 
-    private readonly GameSession _game = GameSession.Start();
+    private readonly GameSession _game = GameSession.Start().EmptyInbox();
 
     private static MePlayerData Me => VZPlayerManager.Me;
     private static List<QVMailData> Mails => VZPlayerManager.instance.mails;
@@ -37,7 +37,7 @@ public sealed class InboxTests : IDisposable
         var before = Holdings();
         var after = (before.Gems + 7, before.Gold + 300, Me.GetFoodMax(), before.Crystals + 5, before.Bugles + 2);
         _game.Until(() => VZGameManager.instance.buildUI.LogTips.Count == 1);
-        SceneObject accept = _game.OpenLog(GameSession.InboxTab).Single().FindChild("Accept")!;
+        SceneObject accept = _game.OpenLog(GameSession.InboxTab).Single().FindChild("13-Btn-Accept")!;
         _game.Until(() => VZGameManager.instance.buildUI.LogTips.Count == 0);
 
         _game.Server.Faults.Answer(Read, new System.Text.Json.Nodes.JsonObject { ["code"] = 0, ["return"] = 0 });
@@ -74,11 +74,11 @@ public sealed class InboxTests : IDisposable
         _game.Restart();
         List<SceneObject> cards = _game.OpenLog(GameSession.InboxTab);
 
-        _game.Click(cards[0].FindChild("Accept")!);
+        _game.Click(cards[0].FindChild("13-Btn-Accept")!);
         _game.AnswerDialog(true);
         _game.Run(0.5);
         Assert.Equal(0, _game.Server.Faults.Seen(Read));
-        _game.Click(cards[1].FindChild("Accept")!);
+        _game.Click(cards[1].FindChild("13-Btn-Accept")!);
         _game.Run(1);
         _game.Click(cards[2].FindChild("Reject")!);
         _game.Run(1);

@@ -203,6 +203,7 @@ public sealed class MembershipTests : IDisposable
         _game.Server.Context.Store.Transact(db => db.Get<Vantor.Server.Guild>(id).Requirement = -2);
         var invitation = GameSession.Invitation("Livia", "Eagles");
         invitation.Details["union_id"] = id;
+        _game.OnServer((db, player) => db.GetOrAdd<Mailbox>(player.Id).Mails.Clear());
         _game.PostMail(invitation, GameSession.Invitation("Marcus", "Other"));
         _game.OnServer((_, player) => player.CastleRepaired = true);
         _game.Restart();

@@ -53,7 +53,7 @@ internal static class LogShots
 
         List<SceneObject> mails = game.OpenLog(GameSession.InboxTab);
         studio.Shoot("log-inbox");
-        game.Click(mails[0].FindChild("Accept")!);
+        game.Click(mails[0].FindChild("13-Btn-Accept")!);
         game.Settle();
         game.Run(0.7);
         studio.Shoot("log-gift");

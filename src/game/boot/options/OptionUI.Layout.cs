@@ -10,7 +10,6 @@ public sealed partial class OptionUI
     private const float MenuPitch = 56;
 
     // Notifications, the screen notch and the texture quality mean nothing on a desktop, so they have no switch.
-    // TODO(tasks): add TaskAutoShowComplete.
     private static readonly Toggle[] m_Toggles =
     [
         new(Flag.Music, nameof(L.OM_MUSIC)),
@@ -22,6 +21,7 @@ public sealed partial class OptionUI
         new(Flag.DisableHeroRecoverHint, "*" + nameof(L.OM_HeroRecoHint)),
         new(Flag.HideEnchantEffect, "*" + nameof(L.OM_ENCEFF)),
         new(Flag.Time, nameof(L.OM_Time)),
+        new(Flag.TaskAutoShowComplete, nameof(L.OM_AutoShowTask)),
         new(Flag.DisableEmoji, "*" + nameof(L.OM_EMOJI)),
         new(Flag.DisableAutoPvpCamera, "*" + nameof(L.OM_PvpAutoCam)),
         new(Flag.Water, nameof(L.OM_Water)),

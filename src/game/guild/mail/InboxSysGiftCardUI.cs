@@ -53,6 +53,11 @@ public sealed class InboxSysGiftCardUI : InboxCardUI
         root.AddImage("Well", "inset", letter.Bottom(92));
         card.m_ItemGrid = CardRow.Add(root, "Gifts", letter.Bottom(92).Inset(8));
         card.m_Time = root.AddText("Time", "", side.Top(54), Theme.Small);
-        root.AddButton("Accept", nameof(L.DAILY_Accept), side.Bottom(92).Inset(0, 16), card.OnAcceptClick);
+        root.AddButton(
+            TaskExtend.TE_VI.AcceptName,
+            nameof(L.DAILY_Accept),
+            side.Bottom(92).Inset(0, 16),
+            card.OnAcceptClick
+        );
     }
 }

@@ -28,7 +28,8 @@ public class UIUniItem : Component, IClickHandler, IDragHandler
         return _Setup(config.sprite, $"{config.QualityColorString}■[-]{desc}");
     }
 
-    // TODO(tasks): Setup(PredefTasks.ItemReward item) is Setup(item.m_Code, item.m_Count).
+    public UIUniItem Setup(PredefTasks.ItemReward item) => Setup(item.m_Code, item.m_Count);
+
     public UIUniItem SetDepth(int depth)
     {
         m_icon.Depth = m_count.Depth = depth;

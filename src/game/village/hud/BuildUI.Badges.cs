@@ -8,6 +8,8 @@ public sealed partial class BuildUI
     private const string LayoutHintName = "CornerTip";
 
     public Badge achievementTip = null!;
+    public SceneObject achievementBtn = null!;
+    public TaskPopBubbleUI taskPopup = null!;
     public Badge LogTips = null!;
     public Badge BagTips = null!;
     public Badge FortuneTips = null!;
@@ -45,8 +47,10 @@ public sealed partial class BuildUI
         itemCode.UnionWith(ItemAssets.Instance.cnf_item_gifts.Select(gift => gift.item_code));
         UpdateAchievementAndTaskClaimable();
         DailyTaskTip.Count = VZPlayerManager.instance.eventDataList.Length;
-
-        // TODO(tasks): show the head task in a bubble beside the achievement button.
+        if (RuntimeTask.HeadTask is { } head)
+            taskPopup.Show(head);
+        else
+            taskPopup.Hide(true);
     }
 
     private void UpdateBadges()

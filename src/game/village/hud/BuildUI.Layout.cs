@@ -68,9 +68,32 @@ public sealed partial class BuildUI
         AddSmall(corner, "Army", "helmet", 45, 160, OnArmyClick, nameof(L.PM_BtnArmy));
         LogTips = AddBadge(AddSmall(corner, "Log", "mail", 45, 235, OnClickGuildOpen, nameof(L.PM_BtnLog)));
 
-        // TODO(tasks): show the achievement button.
         AddSmall(corner, "Rank", "ranking", 45, 310, OnClickRank, nameof(L.PM_BtnRank));
-        achievementTip = AddBadge(Hide(AddSmall(corner, "Achievement", "tasks", 45, 385, OnAchievementClick)));
+        achievementBtn = AddSmall(corner, "Achievement", "tasks", 45, 385, OnAchievementClick);
+        achievementTip = AddBadge(achievementBtn);
+        taskPopup = AddTaskBubble(corner, 84, 385);
+    }
+
+    /// <summary>The bubble grows from its tail, which touches the achievement button.</summary>
+    private static TaskPopBubbleUI AddTaskBubble(SceneObject corner, float x, float y)
+    {
+        var root = corner.AddGroup("TaskBubble", x, y);
+        var face = new Box(112, 0, 224, 68);
+        var touch = root.AddGroup("Touch", face);
+        touch.OnClick(face.Size, null);
+        var bubble = root.Add<TaskPopBubbleUI>();
+        touch.Get<Button>()!.Clicked = bubble.OnClick;
+        bubble.m_Touch = touch.Get<BoxCollider>()!;
+        bubble.m_Bubble = root.AddImage("Bubble", "task-bubble", face);
+        bubble.m_Text = root.AddParagraph(
+            "Text",
+            "",
+            face.Trim(left: 28, right: 10).Inset(0, 8),
+            Theme.Body,
+            Pivot.Center
+        );
+        bubble.m_Text.MaxLines = 2;
+        return bubble;
     }
 
     private void LayOutTownButtons(SceneObject corner)

@@ -65,12 +65,10 @@ public sealed class WorkerTips : Component
         {
             if (!m_Building.Alive())
                 return;
-            // TODO(tasks): run the upgrade guide, which goes on to point at the button.
             VZBuildSceneManager village = QVCamera.instance.buildSceneManager;
             village.CancelBuild();
             village.RevertBuilding();
-            village.Select(m_Building.Object);
-            QVCamera.instance.SetTargetPosition(m_Building.Position);
+            TaskGuide.Run(RuntimeTask.G_Upgrade(m_Building));
         }
     }
 

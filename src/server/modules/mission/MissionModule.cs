@@ -33,10 +33,6 @@ public static partial class MissionModule
         };
     }
 
-    // TODO(tasks): answer with the player's rewarded tasks and stored progress.
-    [Api("mission.getMissionData")]
-    private static JsonObject GetTasks(Call call) => new() { ["finish"] = "", ["data"] = new JsonArray() };
-
     /// <summary>
     /// Stores the progress of "mission_list" and pays the diamonds of a newly claimed step, once. A sync claims at most
     /// the step after the last one claimed, and only when its own progress has reached that step's target.

@@ -60,7 +60,8 @@ public sealed class EvtUpdateLevelData : CommonWWWEvent
         Campaign.Record(idx, dif, _s);
         if (dif == SinglePlayData.NORMAL)
             AchievementPreData.UpdateAchievementMax(CampaignStarsAchievement, Campaign.NormalStar);
-        // TODO(tasks): when a star was won, tell the task list that this stage and difficulty are finished.
+        if (_s > 0)
+            RuntimeTask.OnSingleComplete(idx, dif);
         FlurryManager.LogEvent(FlurryManager.EventType.SingleChallenge, $"{idx}_{dif}", $"{_s > 0}", TownLevel);
     }
 }

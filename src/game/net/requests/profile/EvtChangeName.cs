@@ -40,9 +40,10 @@ public sealed class EvtChangeName : CommonWWWEvent
         }
         if (_itemGuid is not null)
             return;
+        // In the tutorial, the welcome box asks for the news when it closes.
         VZGameManager.instance.StartTutorial();
-        // TODO(tasks): the tutorial's welcome box starts this chain when it closes.
-        QVGameManager.instance.GetNewsByLang();
+        if (!TutRoot.sTutorialMode)
+            QVGameManager.instance.GetNewsByLang();
     }
 
     private void Accept(JsonObject? result)

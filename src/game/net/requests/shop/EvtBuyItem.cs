@@ -32,6 +32,7 @@ public sealed class EvtBuyItem : WWWMessage
     {
         var player = VZPlayerManager.Me;
         VZPlayerManager.instance.GetItemData(shopID)?.lastBuyTime = (int)QVGlobal.ServerTimeStamp;
+        RuntimeTask.OnShopItemBought(shopID);
         VZItemDataManager.CollectLoots(this, "items", L.DAILY_MailGet);
         if (RecvData.Has("event_score"))
         {

@@ -21,6 +21,14 @@ public sealed partial class TournamentUI
             Tint.Teal
         );
 
+        root.AddButton(
+            "Go",
+            nameof(L.TK_GO),
+            (body.MaxX - 150, body.MaxY + 44, 120, 50),
+            window.OnClickGo,
+            Tint.Orange
+        );
+
         window.contentObject = root.AddGroup("Content", body);
         window.LayOutContent(window.contentObject, body.Local);
         window.detailObject = root.AddGroup("Detail", body);

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Vantor.Screens;
 
 /// <summary>
@@ -160,7 +162,19 @@ public sealed partial class TournamentUI : WyxUIBase
 
     public void OnClickInfo() => DisplayDetail();
 
-    // TODO(tasks): "go" runs the guide to the chooser's league button, once the guides exist.
+    /// <summary>Leaves for the league's own battle, led by the arrow: the battle button, then the chooser's league button.</summary>
+    public void OnClickGo()
+    {
+        OnCloseClick();
+        TaskGuide.Run(StartLeagueBattleGuide());
+    }
+
+    private static IEnumerator StartLeagueBattleGuide()
+    {
+        yield return TaskGuide.ClickButton(GuidePaths.BattleMode);
+        yield return TaskGuide.ClickButton(GuidePaths.LeagueButton);
+    }
+
     public void OnHelpClick() => HelpLog.Init(HelpLog.HelpType.League, keepCurrentWindow: true);
 
     public void OnCloseClick()

@@ -1,0 +1,170 @@
+using System.Collections;
+using static Vantor.Scene.QVObjectID;
+using static Vantor.Tasks.GuidePaths;
+using static Vantor.Tasks.TaskGuide;
+
+namespace Vantor.Tasks;
+
+// The routines that walk the player through the screens to a built-in task's goal.
+public abstract partial class RuntimeTask
+{
+    private static VZBuildSceneManager Home => QVCamera.instance.buildSceneManager;
+
+    private static IEnumerable<QVBuilding> BuildingsOf(QVObjectID kind)
+    {
+        foreach (var building in Home.GetBuilding(kind))
+            if (building is QVBuilding own)
+                yield return own;
+    }
+
+    private static bool TakesTime(QVObjectID kind, int level) =>
+        QVUtility.GetBuildingPredefinedData().GetUpgradeData(kind, level).buildSeconds > 0;
+
+    private static IEnumerator GuideBuild(QVObjectID kind, int count)
+    {
+        if (Home.GetBuildingCount(kind) < count)
+        {
+            yield return _GBuild(kind);
+            yield break;
+        }
+        if (BuildingsOf(kind).FirstOrDefault(building => building.level == 0) is { } site)
+        {
+            yield return SelectBuilding(site);
+            yield return ClickButton(FinishNow);
+        }
+    }
+
+    /// <summary>Leads to one more building of a kind: the shop, its tab, its card, the placement and the wait.</summary>
+    public static IEnumerator _GBuild(QVObjectID kind)
+    {
+        string tab = kind switch
+        {
+            BID_Hut or BID_GoldMine or BID_Farm or BID_GoldStorage or BID_Barn => ResourcesTab,
+            BID_Barracks or BID_MilitaryCamp or BID_Laboratory or BID_Shrine => ArmyTab,
+            BID_Wall
+            or BID_ArcherTower
+            or BID_FireBombard
+            or BID_VulcanStatue
+            or BID_JupiterStatue
+            or BID_BallistaTower
+            or BID_AntiAirTower
+            or BID_BombTower
+            or >= TID_Trapper
+            and <= TID_GFireworkBomb => DefensesTab,
+            _ => throw new ArgumentException("Guide(Build): Invalid object ID " + kind),
+        };
+        VZSaveDataManager.SaveShopLocation((int)ShopUI.Catalog.Main, 0);
+        yield return ClickButton(BuildButton);
+        yield return ClickButton(tab);
+        yield return ClickButton(ShopItem(kind), center: true);
+        if (Home.SelectedBuilding is not { } placed)
+            yield break;
+        QVCamera.instance.SetTargetPosition(placed.Position);
+        yield return ClickButton(PlacementConfirm);
+        if (TakesTime(kind, 0))
+            yield return ClickButton(FinishNow);
+    }
+
+    /// <summary>Leads to the upgrade of one building, up to its end; the worker tips run it too.</summary>
+    public static IEnumerator G_Upgrade(QVBuilding building)
+    {
+        yield return SelectBuilding(building);
+        if (building.mCurState == QVStateID.STATE_Upgrade)
+        {
+            yield return ClickButton(FinishNow);
+            yield break;
+        }
+        int level = building.level;
+        yield return ClickButton(Upgrade);
+        yield return ClickButton(UpgradeConfirm);
+        if (TakesTime(building.objectID, level))
+            yield return ClickButton(FinishNow);
+    }
+
+    private static IEnumerator GuideUpgrade(QVObjectID kind, int level)
+    {
+        var low = BuildingsOf(kind).FirstOrDefault(building => building.level < level);
+        yield return low != null ? G_Upgrade(low) : _GBuild(kind);
+    }
+
+    private static IEnumerator GuideSingle(int stage)
+    {
+        yield return ClickButton(BattleMode);
+        while (!BattleChooseUI.IsOpened)
+            yield return null;
+        BattleChooseUI.instance!.TaskShowSinglePlay(stage);
+        yield return ClickButton(StageStart);
+    }
+
+    private static IEnumerator GuideTrain(QVObjectID troop, int count, Func<int> trained)
+    {
+        if (Home.GetBuildingCount(BID_Barracks) == 0)
+        {
+            yield return _GBuild(BID_Barracks);
+            yield break;
+        }
+        int needed = QVUtility.GetAvatarPredefinedData().GetData(troop).constructLevel;
+        QVBuilding? chosen = null;
+        QVBuilding? highest = null;
+        foreach (var barracks in BuildingsOf(BID_Barracks))
+        {
+            if (barracks.level >= needed)
+            {
+                chosen = barracks;
+                break;
+            }
+            if (highest == null || barracks.level > highest.level)
+                highest = barracks;
+        }
+        if (chosen == null)
+        {
+            yield return G_Upgrade(highest!);
+            yield break;
+        }
+        yield return SelectBuilding(chosen);
+        yield return ClickButton(Train);
+        yield return ClickButton(TroopCard(troop));
+        var queue = QVGameManager.instance.armyTrain;
+        while (count > 1 && queue.GetTrainingCount(troop) + trained() < count)
+            yield return ClickButton(TroopCard(troop));
+        yield return ClickButton(TrainingFinish);
+    }
+
+    private static IEnumerator GuideResearch(QVObjectID troop, int level)
+    {
+        if (Home.GetBuilding(BID_Laboratory).FirstOrDefault() is not QVBuilding laboratory)
+        {
+            yield return _GBuild(BID_Laboratory);
+            yield break;
+        }
+        var kind = QVUtility.GetAvatarPredefinedData().GetData(troop);
+        if (laboratory.level < kind.GetUpgradeData(Math.Max(1, level - 1)).laboratoryLevel)
+        {
+            yield return G_Upgrade(laboratory);
+            yield break;
+        }
+        yield return SelectBuilding(laboratory);
+        yield return ClickButton(Research);
+        yield return ClickButton(ResearchItem(troop));
+        yield return ClickButton(ResearchStart);
+        yield return ClickButton(Research);
+        yield return ClickButton(ResearchFinish);
+    }
+
+    // The purchase reply counts the exchange (OnBought); the guide goes on to use what it gave.
+    private static IEnumerator GuideExchange(QVObjectID pack)
+    {
+        VZSaveDataManager.SaveShopLocation((int)ShopUI.Catalog.Main, 0);
+        yield return ClickButton(BuildButton);
+        yield return ClickButton(RedExchangeTab);
+        yield return ClickButton(ShopItem(pack));
+        yield return ClickButton(UseRed);
+        if (RTExchange.GiftCode(pack) is not { } code)
+            yield break;
+        while (!WorseAgent.IsIdle || ProcessingMask.IsActive)
+            yield return null;
+        yield return ClickButton(Bag);
+        yield return TaskExtend.SelectItemInBag(code);
+        yield return ClickButton(ItemDialogConfirm);
+    }
+}

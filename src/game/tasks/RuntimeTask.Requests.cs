@@ -1,0 +1,90 @@
+namespace Vantor.Tasks;
+
+// The three "mission" calls: load the state, report progress, claim a reward.
+public abstract partial class RuntimeTask
+{
+    private const int ClaimReason = 19;
+
+    public void RequestReward(RewardFlow flow) => _ = new EvtRewardTask(flow);
+
+    /// <summary>Loads which tasks were rewarded and what was counted, and builds the list anew.</summary>
+    public sealed class EvtGetTaskData() : CommonWWWEvent("mission.getMissionData")
+    {
+        public override void response(int code)
+        {
+            base.response(code);
+            if (code != 0)
+                return;
+            var progress = new List<(int, int)>();
+            foreach (var entry in RecvData.GetObjects("data"))
+                progress.Add((entry.GetInt("id"), entry.GetInt("value")));
+            Load(GameDataLoader.Load<PredefTasks>(PredefTasks.TableName), RecvData.GetString("finish"), progress);
+        }
+    }
+
+    public sealed class EvtUpdateTaskProgress : CommonWWWEvent
+    {
+        public EvtUpdateTaskProgress(RuntimeTask task)
+            : base("mission.setMission")
+        {
+            AddData("id", task.Id);
+            AddData("compelete_lv", 0);
+            AddData("value", task.Progress);
+        }
+
+        public override void response(int code)
+        {
+            if (code != 0)
+                QVGlobal.instance.MessageNeedReset("");
+        }
+    }
+
+    /// <summary>Claims a reward. Made unsent: it goes only if the task still holds when the sync before it is back.</summary>
+    public sealed class EvtRewardTask : CommonWWWEvent
+    {
+        private RewardFlow? _flow;
+
+        public EvtRewardTask(RewardFlow flow)
+            : base("mission.setMission", 0)
+        {
+            _flow = flow;
+            AddData("id", flow.Data.Id);
+            AddData("compelete_lv", 1);
+            AddData("value", 0);
+            if (!flow.Data.IsRealComplete)
+                return;
+            WorseAgent.PushMessage(this);
+            ProcessingMask.Show();
+        }
+
+        public override void response(int code)
+        {
+            ProcessingMask.Hide();
+            var flow = _flow;
+            _flow = null;
+            if (code != 0)
+            {
+                QVGlobal.instance.MessageNeedReset(L.WM_SSOERROR);
+                return;
+            }
+            var me = VZPlayerManager.Me;
+            // A value that is no count of 0 or more is a fault of the reply, not a total of nothing.
+            if (Total("gem") is { } gem)
+                me.InitGem(gem);
+            if (Total("event_score") is { } score)
+                EmpireTaskExtraData.EventScore = score;
+            if (Total("gold") is { } gold)
+                me.InitGold(gold, ClaimReason);
+            if (Total("oil") is { } food)
+                me.InitFood(food, ClaimReason);
+            if (RecvData.Has("items"))
+                VZItemDataManager.CollectLoots(this, "items", null);
+            if (flow == null)
+                return;
+            _rc?.RewardTask(flow.Data);
+            flow.Completed();
+        }
+
+        private int? Total(string key) => RecvData.GetInt(key, -1) is >= 0 and var total ? total : null;
+    }
+}

@@ -1,0 +1,118 @@
+using System.Collections;
+using static Vantor.Tasks.GuidePaths;
+using static Vantor.Tasks.TaskGuide;
+
+namespace Vantor.Tasks;
+
+/// <summary>The kinds of task that a short code names, and the guide steps that several of them share.</summary>
+public static partial class TaskExtend
+{
+    private const int MostMisses = 10;
+    private const float MissSeconds = 0.5f;
+
+    private static readonly Dictionary<string, Func<RuntimeTask.RTCustom>> Kinds = new()
+    {
+        ["EE"] = () => new TE_EE(),
+        ["EM"] = () => new TE_EM(),
+        ["VI"] = () => new TE_VI(),
+        ["C"] = () => new TE_C(),
+        ["J"] = () => new TE_J(),
+        ["SH"] = () => new TE_SH(),
+        ["RN"] = () => new TE_RN(),
+        ["RO"] = () => new TE_RO(),
+        ["HD"] = () => new TE_HD(),
+        ["R"] = () => new TE_R(),
+        ["PS"] = () => new TE_PS(),
+        ["ES"] = () => new TE_ES(),
+        ["A"] = () => new TE_A(),
+        ["BN"] = () => new TE_BN(),
+        ["UB"] = () => new TE_UB(),
+        ["VL"] = () => new TE_VL(),
+        ["VB"] = () => new TE_VB(),
+        ["AA"] = () => new TE_AA(),
+        ["UH"] = () => new TE_UH(),
+        ["HA"] = () => new TE_HA(),
+        ["TH"] = () => new TE_TH(),
+        ["CW"] = () => new TE_CW(),
+        ["RV"] = () => new TE_RV(),
+    };
+
+    /// <summary>The codes whose tasks nothing on the client ever completes.</summary>
+    public static readonly string[] NeverComplete = ["RO", "R", "ES", "A", "UB", "AA", "UH", "HA", "TH", "CW", "RV"];
+
+    public static bool HasKind(string code) => Kinds.ContainsKey(code);
+
+    public static RuntimeTask CreateCustom(PredefTasks.Task_C t) => Kinds[t.m_Guide]().Init(t);
+
+    private static VZItemDataManager Items => VZItemDataManager.Instance;
+
+    /// <summary>Points at the bag cell of the player's first item of a code, turning the bag's pages until it shows.</summary>
+    public static IEnumerator SelectItemInBag(string code)
+    {
+        if (Items.GetItemByCode(code) is not { } item)
+        {
+            PopupTips.PushRed(string.Format(L.TK_ErrNoItem, Items.getItemConfigByCode(code).Name));
+            yield return CancelObject;
+            yield break;
+        }
+        var screen = UIHerosAndBags.sInstance;
+        for (int miss = 1; screen.OrNull()?.Status != UIHerosAndBags.HB_SK.Ready; miss++)
+        {
+            if (miss == MostMisses)
+            {
+                yield return CancelObject;
+                yield break;
+            }
+            yield return Wait.Seconds(MissSeconds);
+            screen ??= UIHerosAndBags.sInstance;
+        }
+        UIItemRef? cell;
+        while ((cell = screen!.GetUIItemRef(item)) == null)
+            yield return ClickButton(BagNextPage);
+        yield return ClickButton(cell.Object);
+    }
+
+    /// <summary>Points at an equipment piece that the forge can raise, preferring what heroes wear.</summary>
+    public static IEnumerator SelectEquipmentInIntegrate()
+    {
+        int count = 0;
+        Item? candidate = null;
+        var assets = ItemAssets.Instance;
+        foreach (var worn in Items.getCategories<Equipment>(Item.InAllHeros))
+            CheckIntegrateItem(worn, assets, ref count, ref candidate);
+        count = 0;
+        foreach (var kept in Items.getCategories<Equipment>(Item.InAllBags))
+            CheckIntegrateItem(kept, assets, ref count, ref candidate);
+        if (candidate == null || count <= 1)
+        {
+            QVGlobal.instance.dialogUI.InitSimple(L.TK_ErrNoIGI);
+            yield return CancelObject;
+            yield break;
+        }
+        var screen = UIIntegrate.sInstance;
+        for (int miss = 1; screen.OrNull()?.Status != UIItemEnums.EnumSk.Ready; miss++)
+        {
+            if (miss == MostMisses)
+            {
+                yield return CancelObject;
+                yield break;
+            }
+            yield return Wait.Seconds(MissSeconds);
+            screen ??= UIIntegrate.sInstance;
+        }
+        UIItemRef? cell;
+        while ((cell = screen!.GetUIItemRef(candidate)) == null)
+            yield return ClickButton(ForgeNextPage);
+        yield return ClickButton(cell.Object);
+    }
+
+    /// <summary>One step of the scan: tokens do not count; the first piece below its top level is the candidate.</summary>
+    public static void CheckIntegrateItem(Item item, ItemAssets ia, ref int count, ref Item? it)
+    {
+        if (item.ItCf is RecallConfig)
+            return;
+        count++;
+        if (it == null && ia.getQualityConfig(item.ItCf) is { } quality && item.level < quality.max_level)
+            it = item;
+    }
+}

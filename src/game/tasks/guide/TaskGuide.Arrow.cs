@@ -1,0 +1,108 @@
+namespace Vantor.Tasks;
+
+// The arrow over the target and the four quads that darken everything but a hole around it.
+public sealed partial class TaskGuide
+{
+    private const string Path = "TaskGuide";
+    private const float ArrowLift = 46;
+    private const float BobHeight = 8;
+    private const float BobSpeed = 5;
+    private const int OnTop = 10_000;
+
+    // Far wider and taller than any screen, so that no edge of a quad ever shows.
+    private static float Reach => UIScreen.Width * 2;
+
+    private static TaskGuide Create(SceneObject parent)
+    {
+        var root = parent.AddGroup(Path);
+        var guide = root.Add<TaskGuide>();
+        guide.m_MaskL = AddMask(root, "MaskL");
+        guide.m_MaskR = AddMask(root, "MaskR");
+        guide.m_MaskT = AddMask(root, "MaskT");
+        guide.m_MaskB = AddMask(root, "MaskB");
+        guide.m_Arrow = root.AddGroup("Arrow");
+        var arrow = guide.m_Arrow.AddImage("Sprite", "guide-arrow", (0, 0, 52, 68));
+        arrow.Depth = OnTop + 1;
+        _inst = guide;
+        guide.SetMaskActive(false);
+        root.SetActive(false);
+        return guide;
+    }
+
+    private static Image AddMask(SceneObject root, string name)
+    {
+        var quad = root.AddImage(name, "guide-shade", (0, 0, 1, 1));
+        quad.Depth = OnTop;
+        // The quads take the clicks, so nothing beneath them is pressed; the marker still hears the touch begin.
+        quad.Object.Add<BoxCollider>();
+        return quad;
+    }
+
+    protected override void Update()
+    {
+        if (m_Arrow.ActiveSelf)
+            m_Arrow.LocalPosition = new Vector3(0, ArrowLift + BobHeight * MathF.Sin((float)Time.Real * BobSpeed), 0);
+    }
+
+    public void SetMaskActive(bool shown)
+    {
+        m_MaskL.Object.SetActive(shown);
+        m_MaskR.Object.SetActive(shown);
+        m_MaskT.Object.SetActive(shown);
+        m_MaskB.Object.SetActive(shown);
+    }
+
+    private void ShowPointer(bool shown)
+    {
+        m_Arrow.SetActive(shown);
+        SetMaskActive(shown);
+    }
+
+    /// <summary>Places the arrow and the hole again when the target moved. False once the target is gone.</summary>
+    private bool UpdateArrow(TaskClickButton marker, bool force)
+    {
+        var target = marker.Object;
+        if (!target.Alive())
+            return false;
+        bool visible = target.ActiveInTree;
+        if (m_Arrow.ActiveSelf != visible)
+            ShowPointer(visible);
+        if (!visible)
+            return true;
+        var p = target.Position;
+        if (!force && Vector3.DistanceSquared(p, marker.mLastPosition) < 9.99999944e-11f)
+            return true;
+        var anchor = new Vector2(p.X, p.Y);
+        if (marker.mCollider.OrNull() is { } box)
+        {
+            var scale = target.WorldScale;
+            var size = new Vector2(box.Size.X * scale.X, box.Size.Y * scale.Y);
+            anchor = new(p.X + scale.X * box.Center.X, p.Y + scale.Y * (box.Center.Y + box.Size.Y / 2));
+            UpdateMask(size);
+        }
+        else
+            SetMaskActive(false);
+        marker.mLastPosition = p;
+        Object.Position = new Vector3(anchor, p.Z - InFront);
+        return true;
+    }
+
+    // The hole spans -x/2..x/2 across and -y..0 down from the guide object, which stands at its top edge.
+    private void UpdateMask(Vector2 worldSize)
+    {
+        var own = Object.WorldScale;
+        var hole = new Vector2(worldSize.X / own.X, worldSize.Y / own.Y);
+        float reach = Reach;
+        SetMaskActive(true);
+        Place(m_MaskL, -(hole.X + reach) / 2, -hole.Y / 2, reach, hole.Y);
+        Place(m_MaskR, (hole.X + reach) / 2, -hole.Y / 2, reach, hole.Y);
+        Place(m_MaskT, 0, reach / 2, 2 * reach + hole.X, reach);
+        Place(m_MaskB, 0, -hole.Y - reach / 2, 2 * reach + hole.X, reach);
+
+        static void Place(Image quad, float x, float y, float width, float height)
+        {
+            quad.Object.LocalPosition = new Vector3(x, y, 0);
+            quad.Object.LocalScale = new Vector3(width, height, 1);
+        }
+    }
+}

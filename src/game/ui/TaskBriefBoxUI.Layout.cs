@@ -1,0 +1,78 @@
+namespace Vantor.UI;
+
+public sealed partial class TaskBriefBoxUI
+{
+    private const float Width = 560;
+    private const float Height = 390;
+    private const float FlipSeconds = 0.15f;
+    private const float RewardCell = 92;
+
+    [Template("UI/Prefab/TaskBriefBoxUI")]
+    private static void Layout(SceneObject root)
+    {
+        var box = root.Add<TaskBriefBoxUI>();
+        var dialog = root.AddGroup("Dialog").Add<Panel>();
+        var frame = dialog.AddFrame(nameof(L.TK_TASKPREFIX), Width, Height);
+        frame.Close.Clicked = box.OnCloseClick;
+        var body = frame.Body;
+        var page = dialog.Object;
+
+        var common = box.m_TaskCommon = new Common();
+        common.m_LblDescription = page.AddParagraph(
+            "Description",
+            "",
+            body.Top(74).Inset(8, 4),
+            Theme.Heading,
+            Pivot.Center
+        );
+        box.m_RootRewardTip = page.AddText(
+            "RewardTip",
+            nameof(L.CW_EWRewardInfo),
+            body.Top(110).Bottom(28),
+            Theme.Small
+        ).Object;
+        common.m_GridReward = page.AddGroup("Rewards", 0, body.Top(206).Bottom(96).Y).Add<UICenterGrid>();
+        (common.m_GridReward.cellWidth, common.m_GridReward.cellHeight) = (RewardCell, RewardCell);
+        common.m_GridReward.arrangement = UICenterGrid.Arrangement.Horizontal;
+
+        var progress = common.m_RootProgress = page.AddGroup("Progress", body.Bottom(110).Top(30));
+        common.m_SldProgress = progress.AddBar("Bar", new Box(0, 0, 300, 26), Tint.Green);
+        common.m_LblProgress = common.m_SldProgress.Label;
+
+        var buttons = body.Bottom(64);
+        var middle = buttons.Place(190, 60);
+        common.m_RootBtnClaim = page.AddButton("Claim", nameof(L.TK_GetReward), middle, box.OnClaimClick).Object;
+        common.m_RootBtnGo = page.AddButton("Go", nameof(L.TK_GO), middle, box.OnGoClick, Tint.Orange).Object;
+        box.m_RootBtnNo = page.AddButton(
+            "No",
+            nameof(L.TK_NO),
+            buttons.Left(170).Place(160, 56),
+            box.OnNoClick,
+            Tint.Teal
+        ).Object;
+        box.m_RootBtnAll = page.AddButton(
+            "All",
+            nameof(L.TK_ALL),
+            buttons.Left(170).Place(160, 56),
+            box.OnAllClick,
+            Tint.Blue
+        ).Object;
+        box.m_RootBtnHelp = page.AddRoundButton(
+            "Help",
+            "info",
+            buttons.Right(70).Place(54, 56),
+            box.OnHelpClick,
+            Tint.Blue
+        ).Object;
+
+        box.m_TsfDialog = TweenScale.Begin(page, 0, Vector3.One);
+        (box.m_TsfDialog.From, box.m_TsfDialog.To, box.m_TsfDialog.Duration) = (
+            Vector3.One,
+            new Vector3(0.01f, 1, 1),
+            FlipSeconds
+        );
+        box.m_TsfDialog.Finished = box.OnDialogFinished;
+        box.m_TsfDialog.Enabled = false;
+        root.SetActive(false);
+    }
+}

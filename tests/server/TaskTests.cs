@@ -1,0 +1,131 @@
+using System.Text.Json.Nodes;
+
+namespace Vantor.Server.Tests;
+
+/// <summary>Claims open only in order, pay from the table once, and a stored count is all the client may claim by.</summary>
+public sealed class TaskTests : IDisposable
+{
+    private const string Set = "mission.setMission";
+    private const int Diamond = 2;
+
+    private readonly TestServer _test = new();
+    private readonly ApiClient _client;
+
+    public TaskTests()
+    {
+        // 1 build a farm; 2 train three footmen, after 1; 3 a custom task after 1 and 2; 4 closed; 5 custom with an item.
+        _test.Server.Context.Content.Override(
+            "PredefTasks",
+            JsonNode.Parse(
+                """
+                {
+                  "m_Data2": [
+                    { "m_Id": 1, "m_PreviousIds": [], "m_Type": 0, "m_RewardData": [50, -2147483638], "m_1": 3, "m_2": 1 },
+                    { "m_Id": 2, "m_PreviousIds": [1], "m_Type": 3, "m_RewardData": [5, 0, 7, 0], "m_1": 202, "m_2": 3 }
+                  ],
+                  "m_DataSp": [
+                    { "m_Id": 3, "m_PreviousIds": [1, 2], "m_Type": 6, "m_RewardData": [], "m_Guide": "SH" },
+                    { "m_Id": 4, "m_PreviousIds": [], "m_Priority": 2, "m_Type": 6, "m_RewardData": [], "m_Guide": "SH" },
+                    { "m_Id": 5, "m_PreviousIds": [], "m_Type": 6, "m_RewardData": [], "m_Items": [{ "m_Code": "2010002", "m_Count": 2 }], "m_Guide": "EE" }
+                  ],
+                  "m_Max": 5
+                }
+                """
+            )!
+        );
+        _client = _test.Login();
+    }
+
+    public void Dispose() => _test.Dispose();
+
+    [Fact]
+    public void A_task_is_claimed_once_in_order_and_pays_what_the_table_says()
+    {
+        var before = _test.Read(_client);
+        // The start village has a farm; the train task waits for task 1, and its count for the reports.
+        Assert.Equal(-2, Claim(2));
+        var paid = _client.Call(
+            Set,
+            new
+            {
+                id = 1,
+                compelete_lv = 1,
+                value = 0,
+            }
+        );
+        Assert.Equal(0, (int)paid["code"]!);
+        Assert.Equal((before.Gold + 50, before.Gem + 10), ((int)paid["gold"]!, (int)paid["gem"]!));
+        Assert.Equal(-1, Claim(1));
+
+        Assert.Equal(-4, Claim(2));
+        Assert.Equal(0, Report(2, 2));
+        // A count never falls back, and one above the goal is no fair report.
+        Assert.Equal(0, Report(2, 1));
+        Assert.NotEqual(0, Report(2, 4));
+        var state = _client.Call("mission.getMissionData", new { });
+        Assert.Equal("1", (string)state["finish"]!);
+        Assert.Equal(2, (int)state["data"]![0]!["value"]!);
+        Assert.Equal(0, Report(2, 3));
+        Assert.Equal(0, Claim(2));
+        // Four entries stand by position: gold, food, diamonds, score.
+        Assert.Equal(before.Gem + 17, _test.Read(_client).Gem);
+        Assert.Equal("11", (string)_client.Call("mission.getMissionData", new { })["finish"]!);
+        Assert.Equal(0, Claim(3));
+    }
+
+    [Theory]
+    [InlineData(1, 0, -5)] // a build task counts nothing
+    [InlineData(3, 0, -5)] // nor does a custom one
+    [InlineData(4, 1, -3)] // a closed task is never claimed
+    [InlineData(3, 1, -2)] // nor one whose predecessors are not all claimed
+    public void What_a_fair_client_never_sends_is_refused(int id, int level, int code) =>
+        Assert.Equal(
+            code,
+            (int)
+                _client.Call(
+                    Set,
+                    new
+                    {
+                        id,
+                        compelete_lv = level,
+                        value = 0,
+                    }
+                )["code"]!
+        );
+
+    [Fact]
+    public void An_item_reward_waits_for_room_in_the_bag()
+    {
+        _test.Server.Context.Store.Transact(db =>
+        {
+            var bag = db.Get<Bag>(_client.Uid);
+            bag.Capacity = bag.Items.Count(item => item.InBag());
+        });
+        Assert.Equal(-6, Claim(5));
+        Assert.Equal("", _test.Read(_client).RewardedTasks);
+    }
+
+    private int Claim(int id) =>
+        (int)
+            _client.Call(
+                Set,
+                new
+                {
+                    id,
+                    compelete_lv = 1,
+                    value = 0,
+                }
+            )["code"]!;
+
+    private int Report(int id, int value) =>
+        (int)
+            _client.Call(
+                Set,
+                new
+                {
+                    id,
+                    compelete_lv = 0,
+                    value,
+                }
+            )["code"]!;
+}
