@@ -12,7 +12,8 @@ public sealed class MeshRenderer : Renderer
 
     // A solid's far side is hidden behind its near side, so its triangles are left out before a software rasteriser
     // sets them up. The margin keeps those at the edge of view, where vertex normals and faces disagree a little.
-    // Outlines keep theirs: at a crease the swollen copy splits, and its far side shows through the gap.
+    // An outline is the other way round: its near side lies pushed back behind the body, and only its far side shows,
+    // round the edges and through the gap where a crease splits the swollen copy.
     private const float FarSide = 0.2f;
 
     private static float[] _facing = [];
@@ -82,7 +83,7 @@ public sealed class MeshRenderer : Renderer
             Texture.White,
             Shader.Standard,
             mesh.Positions.Length,
-            mesh.Indices,
+            Facing(mesh, matrix, -view.Forward),
             solid: true
         );
         for (int i = 0; i < vertices.Length; i++)
@@ -94,7 +95,8 @@ public sealed class MeshRenderer : Renderer
             );
     }
 
-    /// <summary>The triangles of a solid that are not wholly turned away from the camera.</summary>
+    /// <summary>The triangles of a solid not wholly turned along <paramref name="forward"/>; with the camera's, those
+    /// not turned away from it.</summary>
     private static ReadOnlySpan<int> Facing(Mesh mesh, Matrix4x4 matrix, Vector3 forward)
     {
         // Normals go through the inverse of the placement, so that a mirrored part faces the right way.

@@ -42,6 +42,41 @@ public sealed class OfflineModeTests : IDisposable
         Assert.False(Mode.m_LevelColumns.Button(2)!.Locked);
     }
 
+    [Theory]
+    [InlineData("Cancel")]
+    [InlineData("Frame/Close")]
+    public void TheQuitQuestionTurnedDownLeavesTheGameInPlayAndAQuitLeadsBackToTheLevels(string no)
+    {
+        using var game = _realm.Launch();
+        game.Run(0.5);
+        Scenes.Load(SceneNames.Offline);
+        game.Until(() => OfflineMode.FindInstance() is { Records.Count: 3 }, seconds: 10);
+        game.Click(Mode.m_GameBtnsPanel.FindChild("0")!);
+        game.Run(0.5);
+        game.Click(Mode.m_LevelColumns.Button(1)!.Object);
+        var ui = TilePlay.Screen(game);
+        var close = ui.Object.FindChild("AnchorTR/Close")!;
+
+        game.Click(close);
+        game.Run(0.5);
+        game.Click(Mode.m_Dialog.Object.FindChild(no)!);
+        game.Run(0.5);
+        Assert.True(ui.Object.ActiveInTree);
+        game.Click(ui.m_CreateRoot.Children.Last());
+        game.Run(0.5);
+        Assert.NotNull(ui.Slots[0]);
+
+        game.Click(close);
+        game.Run(0.5);
+        game.Click(Mode.m_Dialog.Object.FindChild("OK")!);
+        game.Run(0.5);
+        Assert.False(ui.Alive());
+        Assert.Equal((1, 1), (Mode.Records[0].playCount, Mode.Records[0].failCount));
+        game.Click(Mode.m_LevelActBtns.FindChild("BottomLeft/Return")!);
+        game.Run(0.5);
+        Assert.True(Mode.m_GameBtnsPanel.ActiveInTree);
+    }
+
     [Fact]
     public void TheLevelStripMovesItsFewColumnsToWhereverItIsDragged()
     {

@@ -41,6 +41,9 @@ public sealed partial class Monkey
                 Relaunch();
             else if (QVGlobal.instance.Alive() && WyxUIBase.IsOpenedUI(_game.Dialog))
                 AnswerDialog();
+            // The offline scene asks with a dialog of its own, and home lies through its yes (quit the game, leave).
+            else if (OfflineMode.FindInstance()?.m_Dialog is { } offline && WyxUIBase.IsOpenedUI(offline))
+                Click(offline.m_OK.Object.GetInParents<Button>()!.Object);
             // Now and then anywhere, since the chat's toggle is always on offer and a tip closes by a click beside it.
             else if (tries % 10 == 9)
                 _game.Click(AnyPixel());

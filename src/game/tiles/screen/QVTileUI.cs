@@ -240,4 +240,8 @@ public sealed partial class QVTileUI : QVTileGame
 }
 
 /// <summary>Lets the rest of the game see the tile screen as an open window, which covers everything else.</summary>
-public sealed class TileScreenWindow : WyxUIBase { }
+public sealed class TileScreenWindow : WyxUIBase
+{
+    // Closed by another window, the game would vanish with the other cameras still off and nothing left to click.
+    protected override bool StaysUnderOthers => true;
+}

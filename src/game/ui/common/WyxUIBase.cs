@@ -74,6 +74,10 @@ public abstract class WyxUIBase : Component, IClickGuard
 
     public void CloseUI() => Close(false);
 
+    /// <summary>A screen that only closes itself, since what it switched off must come back with it: the windows
+    /// that open over it leave it open.</summary>
+    protected virtual bool StaysUnderOthers => false;
+
     protected virtual void OnOpen() { }
 
     protected virtual void OnClose() { }
@@ -97,8 +101,14 @@ public abstract class WyxUIBase : Component, IClickGuard
             var others = windows.ToArray();
             windows.Clear();
             foreach (var other in others)
-                if (other != this && IsOpenedUI(other))
+            {
+                if (other == this || !IsOpenedUI(other))
+                    continue;
+                if (other.StaysUnderOthers)
+                    windows.Add(other);
+                else
                     other.Close(false);
+            }
         }
         if (!windows.Contains(this))
             windows.Add(this);
