@@ -40,6 +40,13 @@ public sealed class ChatServiceTests : IDisposable
         );
         Assert.Null(ChatObject.Read(chat.ToBase64(), "PrivateChatMessage"));
         Assert.Null(ChatObject.Read("not base64", "CSGChat"));
+
+        // A short stays a short, as the marquee's levels and the purchase notice's code are read.
+        var paid = ChatObject.Read(
+            new ChatObject("SCPayComplete", [("retCode", (short)-2), ("goodsID", 9)]).ToBase64(),
+            "SCPayComplete"
+        )!;
+        Assert.Equal(((short)-2, 9), (paid.GetInt16("retCode"), paid.GetInt32("goodsID")));
     }
 
     [Theory]

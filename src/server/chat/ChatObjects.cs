@@ -3,7 +3,8 @@ using System.Text;
 
 namespace Vantor.Server;
 
-/// <summary>A chat object as it travels: its class and its members in wire order, each a string, int, bool or bytes.</summary>
+/// <summary>A chat object as it travels: its class and its members in wire order, each a string, int, short, bool or
+/// bytes.</summary>
 internal sealed record ChatObject(string Class, List<(string Name, object? Value)> Members)
 {
     public const string Namespace = "TQProtocol.";
@@ -38,11 +39,12 @@ internal sealed record ChatObject(string Class, List<(string Name, object? Value
                 }
             );
         foreach (var (_, value) in Members)
-            if (value is int or bool or byte[])
+            if (value is int or short or bool or byte[])
                 writer.Write(
                     value switch
                     {
                         bool => (byte)1,
+                        short => (byte)7,
                         int => (byte)8,
                         _ => (byte)2,
                     }
@@ -67,6 +69,9 @@ internal sealed record ChatObject(string Class, List<(string Name, object? Value
                     writer.Write(text);
                     break;
                 case int number:
+                    writer.Write(number);
+                    break;
+                case short number:
                     writer.Write(number);
                     break;
                 case bool flag:

@@ -144,6 +144,71 @@ public sealed class ChatScenarioTests : Village.VillageTest
         Assert.Null(SceneObject.Find(Root + "Popups/EmojiBoard"));
     }
 
+    /// <summary>What the marquee has shown or holds, gathered while the game runs.</summary>
+    private void WatchMarquee(HashSet<string> seen, Func<bool> until, string what) =>
+        Game.Until(
+            () =>
+            {
+                if (UIAssistedText.sInstance is { } marquee)
+                    seen.UnionWith(
+                        marquee.Queue.Select(msg => msg.message).Append(marquee.Current?.message).OfType<string>()
+                    );
+                return until();
+            },
+            what: what
+        );
+
+    [Fact]
+    public void AChinesePlayerReadsTheWorldAndTheDaysNoticeInChineseAndHisPaidNoticeRunsAcrossTheTop()
+    {
+        Game.ChooseLanguage("CN");
+        Game.GiveHeroes(3, Vantor.Scene.QVObjectID.HID_Centurion);
+        Game.GiveItems((ItemCodes.Marquee, 1));
+        var chat = Game.Server.Context.Content.Json("server/chat.json");
+        string[] Said(string group, string language) =>
+            [.. chat[group]![language]!.AsArray().Select(line => (string)line!)];
+        // The next login is the first of the day with the operator's texts on.
+        Game.Server.Context.TimedActs = true;
+        var seen = new HashSet<string>();
+        OpenWorld();
+        Assert.Contains(
+            Cards(ChatType.Global).Select(card => card.m_Message.Text),
+            text => Said("lines", "CN").Contains(text)
+        );
+        Assert.DoesNotContain(
+            Cards(ChatType.Global).Select(card => card.m_Message.Text),
+            text => Said("lines", "EN").Contains(text)
+        );
+        // A resident boasts too, now and then.
+        var residents = Game.Server.Context.Store.Transact(db =>
+            db.Get<Residents>(Residents.Key).Ids.Select(id => db.Get<Player>(id).Nickname).ToList()
+        );
+        WatchMarquee(
+            seen,
+            () => seen.Overlaps(Said("notices", "CN")) && seen.Any(text => residents.Any(text.Contains)),
+            "the operator text and a resident's feat"
+        );
+
+        // The day's text comes once.
+        seen.Clear();
+        Game.Restart();
+        Game.Until(() => VZSocketMessageCenter.Status == VZSocketMessageCenter.SK_STATUS.normal, what: "the link");
+        WatchMarquee(seen, () => true, "a look at the marquee");
+        Game.Run(1);
+        WatchMarquee(seen, () => true, "a look at the marquee");
+        Assert.False(seen.Overlaps(Said("notices", "CN")));
+
+        HeroUI.Init(Vantor.Scene.QVObjectID.HID_Centurion);
+        Game.Click(Game.BagItem(ItemCodes.Marquee));
+        Game.Click(GameSession.ItemMenu + "1");
+        Game.AnswerDialog(true);
+        Game.Settle();
+        Game.Type("DialogUI/Input", "hear ye");
+        Game.AnswerDialog(true);
+        WatchMarquee(seen, () => seen.Any(text => text.Contains("hear ye")), "the paid notice");
+        Assert.Equal(0, VZItemDataManager.Instance.GetItemCount(ItemCodes.Marquee));
+    }
+
     [Fact]
     public void ACutLinkClosesTheWindowAndTheClientReconnectsByItself()
     {
