@@ -69,6 +69,23 @@ public sealed class ChatServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_call_up_needs_a_guild_and_is_refused_without_one_keeping_the_item()
+    {
+        var client = _server.Login();
+        var callUp = _server.Give(client, "2040001");
+        var ask = _server.Give(client, "2040002");
+        Assert.Equal(-5, (int)client.Call("item.useItem", new { item_guid = callUp, type = 5 })["code"]!);
+        Assert.Equal(0, (int)client.Call("item.useItem", new { item_guid = ask, type = 5 })["code"]!);
+        var world = _server.Server.Context.Store.Transact(db => db.Get<ChatRoom>(ChatService.World).Lines);
+        Assert.Equal((1, client.Uid), (world[^1].OpType, world[^1].SenderId));
+        var kept = _server.Server.Context.Store.Transact(db =>
+            db.Get<Bag>(client.Uid).Items.Select(i => i.Code).ToList()
+        );
+        Assert.Contains("2040001", kept);
+        Assert.DoesNotContain("2040002", kept);
+    }
+
+    [Fact]
     public void The_start_up_configuration_names_the_chat_port()
     {
         var config = JsonNode.Parse(File.ReadAllText(_server.Server.ConfigPath))!["sv"]!;

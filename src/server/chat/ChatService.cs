@@ -22,6 +22,8 @@ public sealed partial class ChatService : IDisposable, INetEventListener
     private const byte PayComplete = 247;
     private const byte BattleLogShareWorld = 238;
     private const short UnknownPlayer = 3;
+    private const int GlobalInvite = 0;
+    private const int GlobalAsk = 1;
     private const int FreeText = 3;
     private const int GlobalPrivate = 4;
     private const int ServerNumber = 1;
@@ -317,6 +319,24 @@ public sealed partial class ChatService : IDisposable, INetEventListener
         state.Bugles--;
         var line = Stamp(db.Get<Player>(uid), text);
         line.OpType = FreeText;
+        ToWorld(db, line);
+    }
+
+    /// <summary>A guild's call-up, or without a guild the player's request to be taken into one, as a world line.</summary>
+    public void PostCallUp(Transaction db, Player player, Guild? guild)
+    {
+        var line = Stamp(player, "");
+        line.OpType = guild is null ? GlobalAsk : GlobalInvite;
+        if (guild is not null)
+            (line.UnionId, line.UnionName, line.Banner) = (guild.Id, guild.Name, guild.Badge);
+        ToWorld(db, line);
+    }
+
+    /// <summary>Keeps a line in the world room, seeded first if need be, and sends it to everyone online.</summary>
+    private void ToWorld(Transaction db, ChatLine line)
+    {
+        if (db.Find<ChatRoom>(World) is null)
+            SeedWorld(db);
         db.GetOrAdd<ChatRoom>(World).Add(line, _server.Now);
         string[] everyone;
         lock (_players)

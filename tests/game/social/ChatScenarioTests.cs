@@ -209,6 +209,46 @@ public sealed class ChatScenarioTests : Village.VillageTest
         Assert.Equal(0, VZItemDataManager.Instance.GetItemCount(ItemCodes.Marquee));
     }
 
+    private void UseFromBag(string code)
+    {
+        HeroUI.Init(Vantor.Scene.QVObjectID.HID_Centurion);
+        Game.Click(Game.BagItem(code));
+        Game.Click(GameSession.ItemMenu + "1");
+    }
+
+    [Fact]
+    public void TheJoinItemAsksTheWorldToTakeThePlayerInAndInAGuildTheCallUpItemCallsForIt()
+    {
+        Game.GiveHeroes(3, Vantor.Scene.QVObjectID.HID_Centurion);
+        Game.GiveItems((ItemCodes.GuildAsk, 1), (ItemCodes.GuildInvite, 1));
+        Game.OnServer((_, player) => player.CastleRepaired = true);
+        OpenWorld();
+        bool Posted(string text) => Cards(ChatType.Global).Any(card => card.m_Message.Text == text);
+
+        // Without a guild there is nothing to call up for.
+        UseFromBag(ItemCodes.GuildInvite);
+        Assert.Equal(L.CT_NoGuild, Game.Dialog.m_Message.Text);
+        Game.AnswerDialog(true);
+        UseFromBag(ItemCodes.GuildAsk);
+        Game.AnswerDialog(true);
+        Game.Until(() => Posted(string.Format(L.CT_GlobalAsk, Me.NickName)), what: "the request to be taken in");
+        Assert.Equal(0, VZItemDataManager.Instance.GetItemCount(ItemCodes.GuildAsk));
+        Game.Click("HeroUI/Frame/Back");
+
+        var guilds = VZGuildManager.instance;
+        Assert.True(guilds.GetCanJoinGuildList());
+        Game.Until(() => !guilds.isLocked && VZPlayerManager.instance.guildJoin.Count > 0, what: "the guild list");
+        var guild = VZPlayerManager.instance.guildJoin.First(open => open.RequirementId == -1);
+        Assert.True(guilds.JoinGuild(guild.UnionID!));
+        Game.Until(() => !guilds.isLocked && Me.MyEmpire.HasGuild, what: "the joining");
+        UseFromBag(ItemCodes.GuildInvite);
+        Game.AnswerDialog(true);
+        Game.Until(() => Posted(string.Format(L.CT_GlobalInvite, guild.UnionName)), what: "the call-up");
+        var card = Cards(ChatType.Global).Last();
+        Assert.Equal(guild.UnionName, ((GlobalChatMessage)card.Message).g_union_name);
+        Assert.Equal(0, VZItemDataManager.Instance.GetItemCount(ItemCodes.GuildInvite));
+    }
+
     [Fact]
     public void ACutLinkClosesTheWindowAndTheClientReconnectsByItself()
     {
