@@ -357,6 +357,20 @@ public sealed partial class ChatService : IDisposable, INetEventListener
             Answer(db, receiver, db.Get<Player>(uid));
     }
 
+    /// <summary>Tells the defender of a friendly battle how it went, with the record for its replay.</summary>
+    public void ReportFriendlyBattle(Transaction db, Player attacker, BattleRecord battle)
+    {
+        if (db.Find<Player>(battle.DefenderId) is not { } defender)
+            return;
+        var line = Stamp(attacker, "");
+        (line.OpType, line.ReceiverId, line.ReceiverName) = (GlobalPrivate, defender.Id, defender.Nickname);
+        (line.BattleId, line.Stars, line.Percent) = (battle.Id, battle.Stars, battle.Percent);
+        // This report carries the attacker's client version where other lines carry experience.
+        line.SenderExp = attacker.ClientVersion;
+        db.GetOrAdd<ChatRoom>("p:" + defender.Id).Add(line, _server.Now);
+        Deliver(db, line, defender.Id);
+    }
+
     /// <summary>A resident answers a whisper at once, with one of his lines, in the player's language.</summary>
     private void Answer(Transaction db, Player resident, Player player)
     {
