@@ -41,6 +41,13 @@ public sealed class ChatServiceTests : IDisposable
         );
         Assert.Null(ChatObject.Read(chat.ToBase64(), "PrivateChatMessage"));
         Assert.Null(ChatObject.Read("not base64", "CSGChat"));
+
+        // A short stays a short, as the marquee's levels and the purchase notice's code are read.
+        var paid = ChatObject.Read(
+            new ChatObject("SCPayComplete", [("retCode", (short)-2), ("goodsID", 9)]).ToBase64(),
+            "SCPayComplete"
+        )!;
+        Assert.Equal(((short)-2, 9), (paid.GetInt16("retCode"), paid.GetInt32("goodsID")));
     }
 
     [Fact]
@@ -80,6 +87,23 @@ public sealed class ChatServiceTests : IDisposable
         client.Call("item.useItem", new { item_guid = bugle, type = 7 });
         var credit = _server.Server.Context.Store.Transact(db => db.Find<ChatState>(client.Uid)?.Bugles);
         Assert.Equal(1, credit);
+    }
+
+    [Fact]
+    public void A_call_up_needs_a_guild_and_is_refused_without_one_keeping_the_item()
+    {
+        var client = _server.Login();
+        var callUp = _server.Give(client, "2040001");
+        var ask = _server.Give(client, "2040002");
+        Assert.Equal(-5, (int)client.Call("item.useItem", new { item_guid = callUp, type = 5 })["code"]!);
+        Assert.Equal(0, (int)client.Call("item.useItem", new { item_guid = ask, type = 5 })["code"]!);
+        var world = _server.Server.Context.Store.Transact(db => db.Get<ChatRoom>(ChatService.World).Lines);
+        Assert.Equal((1, client.Uid), (world[^1].OpType, world[^1].SenderId));
+        var kept = _server.Server.Context.Store.Transact(db =>
+            db.Get<Bag>(client.Uid).Items.Select(i => i.Code).ToList()
+        );
+        Assert.Contains("2040001", kept);
+        Assert.DoesNotContain("2040002", kept);
     }
 
     [Fact]

@@ -21,7 +21,6 @@ public sealed partial class PopupMenu
                 else
                     Close(true);
                 break;
-<<<<<<< HEAD
             case Buttons.Kick:
                 BEKick(id);
                 break;
@@ -41,13 +40,11 @@ public sealed partial class PopupMenu
             case Buttons.ProHoK or Buttons.DeHoK when row is IPromoteData:
                 BEHandOfKing(id);
                 break;
-=======
             case Buttons.League:
                 var icon = row is IDetailData detail ? detail.PlayerIcon : (QVObjectID)(-1);
                 LeagueInfo.Show(id, name, icon, row.Empire is { UnionID.Length: > 0 } empire ? empire : null);
                 Close(false);
                 break;
->>>>>>> h2/grank
             case Buttons.Private:
                 WyxUIUtility.ShowPrivateMessageDialog(text => WyxUIUtility.FilterAndSendPrivateMessage(id, name, text));
                 Close(false);

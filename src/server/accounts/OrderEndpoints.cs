@@ -117,6 +117,7 @@ internal static class OrderEndpoints
         if (order.Credited || !IsOnSale(server, player, order.Pack))
             return order.Credited;
         order.Credited = true;
+        server.Service<ChatService>().TellPaid(db, player.Id, order.Pack);
         long today = server.Now / TimeSpan.SecondsPerDay;
         if (!player.PurchaseDays.Contains(today))
             player.PurchaseDays = [.. player.PurchaseDays.TakeLast(60), today];

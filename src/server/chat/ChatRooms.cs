@@ -14,6 +14,19 @@ public sealed class ChatLine
     public int Banner { get; set; }
     public string Text { get; set; } = "";
 
+    /// <summary>For a resident's line of the chat content, its place there, so that each reader gets it in his
+    /// language.</summary>
+    public int? Said { get; set; }
+
+    /// <summary>The sender's guild, for a call-up or a request to join.</summary>
+    public string UnionId { get; set; } = "";
+    public string UnionName { get; set; } = "";
+
+    /// <summary>Set for the report of a friendly battle: the record, its stars and its destruction.</summary>
+    public string? BattleId { get; set; }
+    public int Stars { get; set; }
+    public int Percent { get; set; }
+
     /// <summary>Set for a whisper: the receiver, whose name the sender's echo carries as its message id.</summary>
     public string? ReceiverId { get; set; }
     public string? ReceiverName { get; set; }
@@ -26,16 +39,17 @@ public sealed class ChatLine
     public GuildNoticeLine? Notice { get; set; }
     public ChatService.TroopRequest? Request { get; set; }
 
-    internal ChatObject ToObject(bool echo = false)
+    internal ChatObject ToObject(bool echo = false, string? text = null)
     {
+        text ??= Text;
         List<(string, object?)> own = ReceiverId is null
-            ? [("i_banner_id", Banner), ("chatMessage", Text), ("reputation", Reputation)]
-            : [("g_autor_id", ReceiverId), ("i_banner_id", Banner), ("chatMessage", Text), ("reputation", Reputation)];
+            ? [("i_banner_id", Banner), ("chatMessage", text), ("reputation", Reputation)]
+            : [("g_autor_id", ReceiverId), ("i_banner_id", Banner), ("chatMessage", text), ("reputation", Reputation)];
         List<(string, object?)> global =
         [
             ("e_op_type", OpType),
-            ("f_union_id", ""),
-            ("g_union_name", ""),
+            ("f_union_id", UnionId),
+            ("g_union_name", UnionName),
             ("h_exp", 0),
         ];
         List<(string, object?)> general =
@@ -48,6 +62,18 @@ public sealed class ChatLine
             ("d_message_id", echo ? ReceiverName : MessageId),
             ("z_player_exp", SenderExp),
         ];
+        if (BattleId is not null)
+            return new(
+                "PrivateChatTryBattleMessage",
+                [
+                    ("battleID", BattleId),
+                    ("starNumber", Stars),
+                    ("battleResulte", Percent),
+                    .. own,
+                    .. global,
+                    .. general,
+                ]
+            );
         return new(ReceiverId is null ? "GlobalChatMessage" : "PrivateChatMessage", [.. own, .. global, .. general]);
     }
 
@@ -131,6 +157,9 @@ public sealed class ChatState : Document
     public long BannedUntil { get; set; }
 
     public bool Appealed { get; set; }
+
+    /// <summary>The server day of the last operator text, which comes once a day.</summary>
+    public long NoticeDay { get; set; } = -1;
 }
 
 /// <summary>One report: the other player, when, and for the reported player the reason and the message.</summary>

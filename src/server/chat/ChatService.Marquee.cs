@@ -2,12 +2,19 @@ using System.Formats.Nrbf;
 
 namespace Vantor.Server;
 
-/// <summary>Paid notices: a marquee item just used lets one short text run across every screen that is online.</summary>
+/// <summary>
+/// The marquee (event 100): paid notices, an operator text at a player's first login of a day, residents' feats now and
+/// then, and a player's own piece of equipment raised to level 5 or more.
+/// </summary>
 public sealed partial class ChatService
 {
     private const byte FreeNotice = 244;
     private const byte ScrollEvent = 100;
     private const int LongestNotice = 20;
+    private const short Enhanced = 12;
+    private const short Found = 10;
+    public const int FeatLevel = 5;
+    private const int FeatPause = 30 * 60;
 
     /// <summary>Without a marquee credit, or empty, it is dropped unanswered.</summary>
     private void AnnouncePaid(Transaction db, string uid, ClassRecord notice)
@@ -17,18 +24,91 @@ public sealed partial class ChatService
         if (state.Marquees <= 0 || text.Length == 0)
             return;
         state.Marquees--;
-        var scroll = new ChatObject(
-            "ScrollMessagFreeEvent",
+        Scroll(
+            db,
+            new ChatObject(
+                "ScrollMessagFreeEvent",
+                [
+                    ("senderName", db.Get<Player>(uid).Nickname),
+                    ("guildName", ""),
+                    ("freeMessage", BannedWords.Mask(_server.Content, text[..Math.Min(text.Length, LongestNotice)])),
+                ]
+            )
+        );
+    }
+
+    /// <summary>Tells everyone online that a player has raised a piece to a level worth a marquee.</summary>
+    public void AnnounceEnhanced(Transaction db, Player player, string itemCode, int level) =>
+        Scroll(db, Feat(player.Nickname, itemCode, level, Enhanced));
+
+    /// <summary>
+    /// What a chat login brings: the day's operator text once, and a resident's feat when the last is long enough ago.
+    /// Like the residents' other acts these are off in the test harness, so that pictures of the screens stay still.
+    /// </summary>
+    private void Greet(Transaction db, string uid)
+    {
+        if (!_server.TimedActs)
+            return;
+        var (state, today) = (db.GetOrAdd<ChatState>(uid), _server.Now / 86400);
+        var count = SaidCount("notices");
+        if (state.NoticeDay != today && count > 0)
+        {
+            state.NoticeDay = today;
+            var text = Said("notices", (int)(today % count), db.Get<Player>(uid).ReadsChinese)!;
+            Scroll(db, new ChatObject("ScrollMessageGMEvent", [("gmMessage", text), ("serverID", Server)]), uid);
+        }
+        ResidentFeat(db);
+    }
+
+    private void ResidentFeat(Transaction db)
+    {
+        var feats = db.GetOrAdd<ResidentFeats>(ResidentFeats.Key);
+        if (_server.Now < feats.NextAt || db.Find<Residents>(Residents.Key) is not { } roster)
+            return;
+        var pieces = _server
+            .Service<ItemCatalog>()
+            .Rows.Where(row => row.IsEquipment && row.HasQualityRules && row.MaxLevel >= FeatLevel)
+            .ToList();
+        if (pieces.Count == 0)
+            return;
+        feats.NextAt = _server.Now + FeatPause + _server.Dice.Next(FeatPause);
+        var (resident, piece) = (db.Get<Player>(_server.Dice.Pick(roster.Ids)), _server.Dice.Pick(pieces));
+        var found = _server.Dice.Next(3) == 0;
+        var level = found ? 0 : _server.Dice.Next(FeatLevel, piece.MaxLevel + 1);
+        Scroll(db, Feat(resident.Nickname, piece.Code, level, found ? Found : Enhanced));
+    }
+
+    private static short Server => ServerNumber;
+
+    private static ChatObject Feat(string name, string itemCode, int level, short type) =>
+        new(
+            "SCScrollMessageGameEvent",
             [
-                ("senderName", db.Get<Player>(uid).Nickname),
-                ("guildName", ""),
-                ("freeMessage", BannedWords.Mask(_server.Content, text[..Math.Min(text.Length, LongestNotice)])),
+                ("nickName", name),
+                ("itemCode", itemCode),
+                ("itemLevel", (short)level),
+                ("type", type),
+                ("serverID", Server),
             ]
         );
-        var frame = new ChatWire(ChatWire.Event, ScrollEvent).With(ChatWire.PayloadKey, scroll.ToBase64());
-        List<LiteNetLib.NetPeer> everyone;
+
+    /// <summary>A marquee text for these players, or for everyone online, once the transaction has committed.</summary>
+    private void Scroll(Transaction db, ChatObject message, params string[] uids)
+    {
+        var frame = new ChatWire(ChatWire.Event, ScrollEvent).With(ChatWire.PayloadKey, message.ToBase64());
+        List<LiteNetLib.NetPeer> peers;
         lock (_players)
-            everyone = [.. _links.Values];
-        db.AfterCommit(() => everyone.ForEach(peer => Send(peer, frame)));
+            peers =
+                uids.Length == 0
+                    ? [.. _links.Values]
+                    : [.. uids.Select(uid => _links.GetValueOrDefault(uid)).OfType<LiteNetLib.NetPeer>()];
+        db.AfterCommit(() => peers.ForEach(peer => Send(peer, frame)));
     }
+}
+
+/// <summary>When the residents may next boast on the marquee.</summary>
+public sealed class ResidentFeats : Document
+{
+    public const string Key = "feats";
+    public long NextAt { get; set; }
 }

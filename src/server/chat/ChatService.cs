@@ -19,11 +19,15 @@ public sealed partial class ChatService : IDisposable, INetEventListener
     private const byte WorldChat = 248;
     private const byte PrivateChat = 247;
     private const byte BroadcastGlobal = 246;
+    private const byte PayComplete = 247;
     private const byte BattleLogShareWorld = 238;
     private const short UnknownPlayer = 3;
+    private const int GlobalInvite = 0;
+    private const int GlobalAsk = 1;
     private const int FreeText = 3;
     private const int GlobalPrivate = 4;
     private const int ServerNumber = 1;
+    private const string ChatContent = "server/chat.json";
 
     private readonly ServerContext _server;
     private readonly NetManager _manager;
@@ -97,24 +101,57 @@ public sealed partial class ChatService : IDisposable, INetEventListener
         // A history asked for later leaves out what came live.
         foreach (var uid in uids)
             db.GetOrAdd<ChatState>(uid).Pushed.Add(line.MessageId);
+        var texts = uids.Select(uid => TextFor(db, line, uid)).ToArray();
         db.AfterCommit(() =>
         {
-            foreach (var uid in uids)
-                Push(uid, line, echo: line.ReceiverId is not null && uid == line.SenderId);
+            for (var i = 0; i < uids.Length; i++)
+                Push(uids[i], line, texts[i], echo: line.ReceiverId is not null && uids[i] == line.SenderId);
         });
     }
 
-    private void Push(string uid, ChatLine line, bool echo = false)
+    private void Push(string uid, ChatLine line, string text, bool echo = false)
     {
         NetPeer? peer;
         lock (_players)
             _links.TryGetValue(uid, out peer);
         if (peer is not null)
-            Send(peer, line.GuildId is null ? WorldFrame(line, echo) : GuildFrame(line));
+            Send(peer, line.GuildId is null ? WorldFrame(line, echo, text) : GuildFrame(line));
     }
 
-    private static ChatWire WorldFrame(ChatLine line, bool echo) =>
-        new ChatWire(ChatWire.Event, BroadcastGlobal).With(ChatWire.PayloadKey, line.ToObject(echo).ToBase64());
+    private static ChatWire WorldFrame(ChatLine line, bool echo, string text) =>
+        new ChatWire(ChatWire.Event, BroadcastGlobal).With(ChatWire.PayloadKey, line.ToObject(echo, text).ToBase64());
+
+    /// <summary>A resident's line in the reader's language; any other as it was written.</summary>
+    private string TextFor(Transaction db, ChatLine line, string uid) =>
+        line.Said is { } said && Said("lines", said, db.Find<Player>(uid)?.ReadsChinese == true) is { } text
+            ? text
+            : line.Text;
+
+    /// <summary>One entry of a group of the chat content, in English or Chinese; null when there is none.</summary>
+    private string? Said(string group, int index, bool chinese)
+    {
+        if (!File.Exists(Path.Combine(_server.Content.Folder, ChatContent)))
+            return null;
+        var lines = _server.Content.Json(ChatContent)[group]?[chinese ? "CN" : "EN"]?.AsArray();
+        return lines is not null && index >= 0 && index < lines.Count ? (string?)lines[index] : null;
+    }
+
+    private int SaidCount(string group) =>
+        File.Exists(Path.Combine(_server.Content.Folder, ChatContent))
+            ? _server.Content.Json(ChatContent)[group]?["EN"]?.AsArray().Count ?? 0
+            : 0;
+
+    /// <summary>The purchase notice (event 247) to the buyer, once the order's crediting has committed.</summary>
+    public void TellPaid(Transaction db, string uid, int pack)
+    {
+        var paid = new ChatObject("SCPayComplete", [("retCode", (short)0), ("playerID", uid), ("goodsID", pack)]);
+        var frame = new ChatWire(ChatWire.Event, PayComplete).With(ChatWire.PayloadKey, paid.ToBase64());
+        NetPeer? peer;
+        lock (_players)
+            _links.TryGetValue(uid, out peer);
+        if (peer is not null)
+            db.AfterCommit(() => Send(peer, frame));
+    }
 
     /// <summary>Counted until acknowledged, for <see cref="IsIdle"/>.</summary>
     private static void Send(NetPeer peer, ChatWire frame)
@@ -243,6 +280,7 @@ public sealed partial class ChatService : IDisposable, INetEventListener
         }
         replaced?.Disconnect([1]);
         Send(peer, new ChatWire(ChatWire.Response, Login));
+        _server.Store.Transact(db => Greet(db, uid!));
     }
 
     /// <summary>The id, or null when the lengths do not match the bytes.</summary>
@@ -274,10 +312,11 @@ public sealed partial class ChatService : IDisposable, INetEventListener
         var lines = kept.Where(line => line.SentAt >= since && state.Pushed.Add(line.MessageId))
             .OrderBy(line => line.SentAt)
             .ToList();
+        var texts = lines.Select(line => TextFor(db, line, uid)).ToList();
         db.AfterCommit(() =>
         {
-            foreach (var line in lines)
-                Push(uid, line, echo: line.ReceiverId is not null && line.SenderId == uid);
+            for (var i = 0; i < lines.Count; i++)
+                Push(uid, lines[i], texts[i], echo: lines[i].ReceiverId is not null && lines[i].SenderId == uid);
         });
     }
 
@@ -289,6 +328,24 @@ public sealed partial class ChatService : IDisposable, INetEventListener
         state.Bugles--;
         var line = Stamp(db.Get<Player>(uid), text);
         line.OpType = FreeText;
+        ToWorld(db, line);
+    }
+
+    /// <summary>A guild's call-up, or without a guild the player's request to be taken into one, as a world line.</summary>
+    public void PostCallUp(Transaction db, Player player, Guild? guild)
+    {
+        var line = Stamp(player, "");
+        line.OpType = guild is null ? GlobalAsk : GlobalInvite;
+        if (guild is not null)
+            (line.UnionId, line.UnionName, line.Banner) = (guild.Id, guild.Name, guild.Badge);
+        ToWorld(db, line);
+    }
+
+    /// <summary>Keeps a line in the world room, seeded first if need be, and sends it to everyone online.</summary>
+    private void ToWorld(Transaction db, ChatLine line)
+    {
+        if (db.Find<ChatRoom>(World) is null)
+            SeedWorld(db);
         db.GetOrAdd<ChatRoom>(World).Add(line, _server.Now);
         string[] everyone;
         lock (_players)
@@ -309,13 +366,27 @@ public sealed partial class ChatService : IDisposable, INetEventListener
             Answer(db, receiver, db.Get<Player>(uid));
     }
 
-    /// <summary>A resident answers a whisper at once, with one of his lines.</summary>
+    /// <summary>Tells the defender of a friendly battle how it went, with the record for its replay.</summary>
+    public void ReportFriendlyBattle(Transaction db, Player attacker, BattleRecord battle)
+    {
+        if (db.Find<Player>(battle.DefenderId) is not { } defender)
+            return;
+        var line = Stamp(attacker, "");
+        (line.OpType, line.ReceiverId, line.ReceiverName) = (GlobalPrivate, defender.Id, defender.Nickname);
+        (line.BattleId, line.Stars, line.Percent) = (battle.Id, battle.Stars, battle.Percent);
+        // This report carries the attacker's client version where other lines carry experience.
+        line.SenderExp = attacker.ClientVersion;
+        db.GetOrAdd<ChatRoom>("p:" + defender.Id).Add(line, _server.Now);
+        Deliver(db, line, defender.Id);
+    }
+
+    /// <summary>A resident answers a whisper at once, with one of his lines, in the player's language.</summary>
     private void Answer(Transaction db, Player resident, Player player)
     {
-        var answers = _server.Content.Json("server/chat.json")["answers"]?["EN"]?.AsArray();
-        if (answers is not { Count: > 0 })
+        var count = SaidCount("answers");
+        if (count == 0)
             return;
-        var text = (string)answers[(int)(_server.Now % answers.Count)]!;
+        var text = Said("answers", (int)(_server.Now % count), player.ReadsChinese)!;
         var line = Stamp(resident, text);
         (line.OpType, line.ReceiverId, line.ReceiverName) = (GlobalPrivate, player.Id, player.Nickname);
         db.GetOrAdd<ChatRoom>("p:" + player.Id).Add(line, _server.Now);
@@ -344,21 +415,18 @@ public sealed partial class ChatService : IDisposable, INetEventListener
     /// <summary>Once, so that the World tab is never empty: the residents' lines spread over the last day.</summary>
     private void SeedWorld(Transaction db)
     {
-        if (
-            db.Find<Residents>(Residents.Key) is not { } roster
-            || !File.Exists(Path.Combine(_server.Content.Folder, "server/chat.json"))
-        )
+        var count = SaidCount("lines");
+        if (db.Find<Residents>(Residents.Key) is not { } roster || count == 0)
             return;
         var residents = roster.Ids.Select(db.Get<Player>).ToList();
         var room = db.Add(new ChatRoom { Id = World });
         var random = new Random(19);
-        var lines = _server.Content.Json("server/chat.json")["lines"]!["EN"]!.AsArray();
         var now = _server.Now;
-        for (var i = 0; i < lines.Count; i++)
+        for (var i = 0; i < count; i++)
         {
-            var line = Stamp(random.Pick(residents), (string)lines[i]!);
-            line.SentAt = now - 24 * 3600 + (i + 1) * 24 * 3600 / (lines.Count + 1);
-            line.OpType = FreeText;
+            var line = Stamp(random.Pick(residents), Said("lines", i, chinese: false)!);
+            line.SentAt = now - 24 * 3600 + (i + 1) * 24 * 3600 / (count + 1);
+            (line.OpType, line.Said) = (FreeText, i);
             room.Add(line, now);
         }
         SeedVoice(db, room, room.Lines[^3], now);

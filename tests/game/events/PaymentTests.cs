@@ -51,6 +51,28 @@ public sealed class PaymentTests : IDisposable
     }
 
     [Fact]
+    public void TheChatLinksPurchaseNoticeCreditsAPackOnceAndWithoutTheLinkTheCheckoutReadsTheDiamonds()
+    {
+        using var game = _realm.Enter();
+        static bool Linked() => VZSocketMessageCenter.Status == VZSocketMessageCenter.SK_STATUS.normal;
+        game.Until(Linked, what: "the chat link");
+        string success = string.Format(L.MSG_PURCHASESUCCESS, L.GetString($"IN_{IID_DIAMOND_LV2}"));
+        int Successes() => QVGlobal.instance.popupTips.Lines.Count(tip => tip.Contains(success));
+
+        game.BuyDiamonds(IID_DIAMOND_LV2);
+        AssertDiamonds(game, Start + 2 * Pack);
+        Assert.Equal(1, Successes());
+
+        // A link that cannot log in again leaves the crediting to the checkout.
+        game.Server.Faults.SilenceChat();
+        game.Server.Faults.CutChat(VZPlayerManager.Me.GUID);
+        game.Until(() => !Linked(), what: "the cut");
+        game.BuyDiamonds(IID_DIAMOND_LV3);
+        Assert.Equal(Start + 2 * Pack + 2 * 720, Diamonds);
+        game.Server.Faults.Clear();
+    }
+
+    [Fact]
     public void AOneTimePackIsGoneOnceBoughtAndUnsyncedSpendingStillCounts()
     {
         using var game = _realm.Enter();

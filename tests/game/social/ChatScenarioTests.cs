@@ -144,6 +144,111 @@ public sealed class ChatScenarioTests : Village.VillageTest
         Assert.Null(SceneObject.Find(Root + "Popups/EmojiBoard"));
     }
 
+    /// <summary>What the marquee has shown or holds, gathered while the game runs.</summary>
+    private void WatchMarquee(HashSet<string> seen, Func<bool> until, string what) =>
+        Game.Until(
+            () =>
+            {
+                if (UIAssistedText.sInstance is { } marquee)
+                    seen.UnionWith(
+                        marquee.Queue.Select(msg => msg.message).Append(marquee.Current?.message).OfType<string>()
+                    );
+                return until();
+            },
+            what: what
+        );
+
+    [Fact]
+    public void AChinesePlayerReadsTheWorldAndTheDaysNoticeInChineseAndHisPaidNoticeRunsAcrossTheTop()
+    {
+        Game.ChooseLanguage("CN");
+        Game.GiveHeroes(3, Vantor.Scene.QVObjectID.HID_Centurion);
+        Game.GiveItems((ItemCodes.Marquee, 1));
+        var chat = Game.Server.Context.Content.Json("server/chat.json");
+        string[] Said(string group, string language) =>
+            [.. chat[group]![language]!.AsArray().Select(line => (string)line!)];
+        // The next login is the first of the day with the operator's texts on.
+        Game.Server.Context.TimedActs = true;
+        var seen = new HashSet<string>();
+        OpenWorld();
+        Assert.Contains(
+            Cards(ChatType.Global).Select(card => card.m_Message.Text),
+            text => Said("lines", "CN").Contains(text)
+        );
+        Assert.DoesNotContain(
+            Cards(ChatType.Global).Select(card => card.m_Message.Text),
+            text => Said("lines", "EN").Contains(text)
+        );
+        // A resident boasts too, now and then.
+        var residents = Game.Server.Context.Store.Transact(db =>
+            db.Get<Residents>(Residents.Key).Ids.Select(id => db.Get<Player>(id).Nickname).ToList()
+        );
+        WatchMarquee(
+            seen,
+            () => seen.Overlaps(Said("notices", "CN")) && seen.Any(text => residents.Any(text.Contains)),
+            "the operator text and a resident's feat"
+        );
+
+        // The day's text comes once.
+        seen.Clear();
+        Game.Restart();
+        Game.Until(() => VZSocketMessageCenter.Status == VZSocketMessageCenter.SK_STATUS.normal, what: "the link");
+        WatchMarquee(seen, () => true, "a look at the marquee");
+        Game.Run(1);
+        WatchMarquee(seen, () => true, "a look at the marquee");
+        Assert.False(seen.Overlaps(Said("notices", "CN")));
+
+        HeroUI.Init(Vantor.Scene.QVObjectID.HID_Centurion);
+        Game.Click(Game.BagItem(ItemCodes.Marquee));
+        Game.Click(GameSession.ItemMenu + "1");
+        Game.AnswerDialog(true);
+        Game.Settle();
+        Game.Type("DialogUI/Input", "hear ye");
+        Game.AnswerDialog(true);
+        WatchMarquee(seen, () => seen.Any(text => text.Contains("hear ye")), "the paid notice");
+        Assert.Equal(0, VZItemDataManager.Instance.GetItemCount(ItemCodes.Marquee));
+    }
+
+    private void UseFromBag(string code)
+    {
+        HeroUI.Init(Vantor.Scene.QVObjectID.HID_Centurion);
+        Game.Click(Game.BagItem(code));
+        Game.Click(GameSession.ItemMenu + "1");
+    }
+
+    [Fact]
+    public void TheJoinItemAsksTheWorldToTakeThePlayerInAndInAGuildTheCallUpItemCallsForIt()
+    {
+        Game.GiveHeroes(3, Vantor.Scene.QVObjectID.HID_Centurion);
+        Game.GiveItems((ItemCodes.GuildAsk, 1), (ItemCodes.GuildInvite, 1));
+        Game.OnServer((_, player) => player.CastleRepaired = true);
+        OpenWorld();
+        bool Posted(string text) => Cards(ChatType.Global).Any(card => card.m_Message.Text == text);
+
+        // Without a guild there is nothing to call up for.
+        UseFromBag(ItemCodes.GuildInvite);
+        Assert.Equal(L.CT_NoGuild, Game.Dialog.m_Message.Text);
+        Game.AnswerDialog(true);
+        UseFromBag(ItemCodes.GuildAsk);
+        Game.AnswerDialog(true);
+        Game.Until(() => Posted(string.Format(L.CT_GlobalAsk, Me.NickName)), what: "the request to be taken in");
+        Assert.Equal(0, VZItemDataManager.Instance.GetItemCount(ItemCodes.GuildAsk));
+        Game.Click("HeroUI/Frame/Back");
+
+        var guilds = VZGuildManager.instance;
+        Assert.True(guilds.GetCanJoinGuildList());
+        Game.Until(() => !guilds.isLocked && VZPlayerManager.instance.guildJoin.Count > 0, what: "the guild list");
+        var guild = VZPlayerManager.instance.guildJoin.First(open => open.RequirementId == -1);
+        Assert.True(guilds.JoinGuild(guild.UnionID!));
+        Game.Until(() => !guilds.isLocked && Me.MyEmpire.HasGuild, what: "the joining");
+        UseFromBag(ItemCodes.GuildInvite);
+        Game.AnswerDialog(true);
+        Game.Until(() => Posted(string.Format(L.CT_GlobalInvite, guild.UnionName)), what: "the call-up");
+        var card = Cards(ChatType.Global).Last();
+        Assert.Equal(guild.UnionName, ((GlobalChatMessage)card.Message).g_union_name);
+        Assert.Equal(0, VZItemDataManager.Instance.GetItemCount(ItemCodes.GuildInvite));
+    }
+
     [Fact]
     public void ACutLinkClosesTheWindowAndTheClientReconnectsByItself()
     {

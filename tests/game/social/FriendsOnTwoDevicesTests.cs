@@ -75,6 +75,15 @@ public sealed class FriendsOnTwoDevicesTests : IDisposable
             ann.Click("SendGift/Frame/Close");
             ann.Run(0.5);
 
+            // The friend menu's whisper.
+            OpenFriends(ann);
+            ann.Click(Rows + "Friend");
+            ann.Click(Menu + "6");
+            ann.Type("DialogUI/Input", "see you on the field");
+            ann.AnswerDialog(true);
+            ann.Until(() => Whispers().Any(card => card.chatMessage == "see you on the field"), what: "the echo");
+            ann.Click("Friend/Frame/Close");
+
             ann.GiveArmy((AID_Footman, 10));
             OpenFriends(ann);
             ann.Click(Rows + "Friend");
@@ -93,6 +102,13 @@ public sealed class FriendsOnTwoDevicesTests : IDisposable
 
         using (var ben = _realm.Enter("ben"))
         {
+            // The whisper and the report of the practice wait in his private box.
+            ben.Until(() => Whispers().Count == 2, what: "the private box");
+            Assert.Equal("see you on the field", Whispers()[0].chatMessage);
+            var practice = Assert.IsType<PrivateChatTryBattleMessage>(Whispers()[1]);
+            Assert.Equal((battle, AnnName()), (practice.battleID, practice.c1_player_name));
+            Assert.Equal(Config.IntVersion, practice.z_player_exp);
+
             // The report waits for him at login, as a raid's does.
             var row = ben.Find("FastLog/List/Rows").GetAllInChildren<FastLogInfo>().Single();
             Assert.Equal(AnnName(), row.lblPlayerName.Text);
@@ -111,6 +127,15 @@ public sealed class FriendsOnTwoDevicesTests : IDisposable
             );
         }
     }
+
+    private static List<PrivateChatMessage> Whispers() =>
+        [
+            .. VZChatManager
+                .instance!.Ring(VZChatManager.ChatType.Private)
+                .Live()
+                .Select(entry => entry.gm)
+                .OfType<PrivateChatMessage>(),
+        ];
 
     private static void OpenFriends(GameSession game)
     {

@@ -114,6 +114,68 @@ public sealed class MarketScenarioTests : Village.VillageTest
         Assert.Equal(SellHomeCard.SellStatus.Open, Shelf(1));
     }
 
+    [Fact]
+    public void MuseumPiecesAreBoughtAndSoldForStarCoinsOnTheCollectionTabs()
+    {
+        const string Piece = "2010001";
+        Game.OnServer(
+            (db, player) =>
+            {
+                var museum = db.GetOrAdd<Museum>(player.Id);
+                (museum.Coins, museum.Pieces) = (5_000, [new() { Code = Piece, Count = 3 }]);
+            }
+        );
+        long Coins() => Game.Server.Context.Store.Transact(db => db.Get<Museum>(Me.GUID).Coins);
+        long Held(string code) =>
+            Game.Server.Context.Store.Transact(db =>
+                db.Get<Museum>(Me.GUID).Pieces.Find(p => p.Code == code)?.Count ?? 0
+            );
+
+        // The market's collection tab lists the residents' pieces, priced in star coins.
+        OpenFromShip("SellCenter");
+        Game.Until(() => Game.Find(Market + "Normal/List/Grid").ChildCount > 0);
+        Game.Click(Market + "Tabs/Collection");
+        Game.Until(() => VZPlayerManager.SellCenterData.sellCenterCollectionList.Length > 0, what: "the pieces");
+        var lots = VZPlayerManager.SellCenterData.sellCenterCollectionList;
+        Assert.All(lots.OfType<SellItemData>(), lot => Assert.Equal(Resource.RESOURCE_StarCoin, lot.resType));
+        var lot = lots.OfType<SellItemData>().First();
+        int bagged = VZItemDataManager.Instance.GetItemCount(lot.itemCode);
+        Game.Until(() => Game.Find(Market + "Normal/List/Grid").ChildCount == lots.Length, what: "the cards");
+        Game.Click(Game.Find(Market + "Normal/List/Grid").Children[0]);
+        Game.AnswerDialog(true);
+        Game.Settle();
+        Assert.Equal(5_000 - lot.value, Coins());
+        Assert.Equal(bagged + lot.num, VZItemDataManager.Instance.GetItemCount(lot.itemCode));
+        Game.Click(Market + "Frame/Close");
+        Game.Run(0.5);
+
+        // The stall's collection tab offers the museum's pieces; one at the reference price sells to a resident.
+        OpenFromShip("SellHome");
+        Game.Until(() => Game.Find(Shelves[..^1]).ActiveSelf);
+        Game.Click(Shelves + "0");
+        Game.Until(() => Game.Find(Stall + "Select").ActiveSelf);
+        Game.Click(Stall + "Select/Tabs/Collection");
+        Game.Until(() => SceneObject.Find(Stall + $"Select/Choices/Grid/{Piece}") is not null, what: "the museum");
+        var rule = new SellCollectionConfig(Piece, 3);
+        Assert.Equal($"{rule.ReferenceValue}", Label(Choice + "Value"));
+        Game.Click(Choice + "Sell");
+        Game.AnswerDialog(true);
+        Game.Settle();
+        Assert.Equal((SellHomeCard.SellStatus.OnSale, 2L), (Shelf(0), Held(Piece)));
+
+        Game.Server.Context.TimedActs = true;
+        Game.Click(Stall + "Frame/Close");
+        Game.Run(0.5);
+        Game.SyncAndRestart(TimeSpan.FromHours(1));
+        long coins = Coins();
+        OpenFromShip("SellHome");
+        Game.Until(() => Shelf(0) == SellHomeCard.SellStatus.Sold);
+        Game.Click(Shelves + "0");
+        Game.Settle();
+        Assert.Equal(coins + rule.ReferenceValue, Coins());
+        Assert.Equal(SellHomeCard.SellStatus.Open, Shelf(0));
+    }
+
     [Theory]
     [InlineData(100, 75, 5, 50, 100)]
     [InlineData(19, 14, 1, 9, 19)]

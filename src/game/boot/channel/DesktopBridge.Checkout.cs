@@ -119,7 +119,10 @@ public sealed partial class DesktopBridge
         }
     }
 
-    // TODO(social): the chat socket's purchase notice takes the place of this.
-    private static void Announce(object? pack) =>
-        ShopItemDatabase.ItemTreasure.OnCredited((QVObjectID)JsonValue.ToInt(pack));
+    // The chat link's purchase notice tells of a credited order; without the link the diamonds are read all the same.
+    private static void Announce(object? pack)
+    {
+        if (VZSocketMessageCenter.Status != VZSocketMessageCenter.SK_STATUS.normal)
+            ShopItemDatabase.ItemTreasure.OnCredited((QVObjectID)JsonValue.ToInt(pack));
+    }
 }

@@ -148,9 +148,6 @@ public sealed partial class EmpireAndRankUI
             ShowEditEmpireWindow(true);
     }
 
-    /// <summary>The guild editor over this window: founding from the join page, or editing the own empire.</summary>
-    partial void ShowEditEmpireWindow(bool isEdit);
-
     public void OnLeaveClick()
     {
         if (CurrentPage == Page.MyEmpire)

@@ -81,9 +81,10 @@ public sealed partial class UIHerosAndBags
             bool asks = !flags.Contains(EConfig.Attrs.chat_invite);
             if (asks == inGuild)
                 QVGlobal.instance.dialogUI.InitSimple(inGuild ? L.CT_HasGuild : L.CT_NoGuild);
+            else if (asks)
+                DialogUI.InitComplexR(onGlobalChatAskCallback, L.ITEM_ChatAskUseTips);
             else
-                // TODO(social): the world channel carries call-ups and requests to join.
-                PopupTips.Push(L.ITEM_NotGoodTime);
+                DialogUI.InitComplexR(onGlobalChatInviteCallback, L.ITEM_ChatInviteUseTips);
             return;
         }
         string? message =
@@ -117,6 +118,11 @@ public sealed partial class UIHerosAndBags
         if (ok)
             onConsumeUsed();
     }
+
+    // The server posts the call-up or the request to the world channel once the item is used.
+    void onGlobalChatInviteCallback(bool ok) => onResouceFullCallback(ok);
+
+    void onGlobalChatAskCallback(bool ok) => onResouceFullCallback(ok);
 
     /// <summary>Uses the selected item by what its code says it is for.</summary>
     public void onConsumeUsed()
@@ -173,9 +179,7 @@ public sealed partial class UIHerosAndBags
                 DialogUI.InitComplexR(FreeNotifTips, L.ITEM_FNotifConfirm);
                 break;
             case ChatKind when code is ItemCodes.GuildInvite or ItemCodes.GuildAsk:
-                // TODO(social): the chat socket carries these.
-                ProcessingMask.Hide();
-                PopupTips.Push(L.ITEM_NotGoodTime);
+                Use(EvtInvUseItem.ToWhat.Chat, 0, selected);
                 break;
             case IronKind:
                 var uses = new EvtInvUseItems();

@@ -20,6 +20,7 @@ public sealed partial class SellHomeUI
     private ContinuesButton _countDown = null!;
     private ContinuesButton _valueUp = null!;
     private ContinuesButton _valueDown = null!;
+    private TabStrip _tabs = null!;
 
     [Template("UI/Prefab/SellHomeUI")]
     private static void Layout(SceneObject root)
@@ -38,7 +39,14 @@ public sealed partial class SellHomeUI
         window._stockCount = normal.AddText("StockCount", "", body.Bottom(44), Theme.Body, Pivot.Left);
 
         var select = window._select = root.AddGroup("Select");
-        window._todaySales = select.AddText("TodaySales", "", body.Top(44).Trim(right: 60), Theme.Body, Pivot.Left);
+        window._todaySales = select.AddText("TodaySales", "", body.Top(44).Left(330), Theme.Body, Pivot.Left);
+        window._tabs = select.AddTabs(
+            "Tabs",
+            body.Top(Theme.TabHeight).Trim(left: 344, right: 60),
+            index => window.OnCollectionChecked(index == 1),
+            ("Goods", nameof(L.OM_SellGoods)),
+            ("Collection", nameof(L.OM_SellCollection))
+        );
         var left = body.Trim(top: 52, bottom: 64).Left(330);
         select.AddImage("Well", "inset", left);
         window._choices = select.AddList("Choices", left.Inset(8), new(104, 116));

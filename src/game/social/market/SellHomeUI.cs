@@ -5,6 +5,7 @@ public sealed partial class SellHomeUI : WyxUIBase
 {
     private const int NoShelf = 255;
     private const int RepeatsBeforeJump = 5;
+    private const int MostPieces = 999;
 
     public SellHomeData Data = new();
     private int mSlotIndex = NoShelf;
@@ -14,6 +15,7 @@ public sealed partial class SellHomeUI : WyxUIBase
     private SellItemConfig? _handedIn;
     private int _withdrawShelf = -1;
     private readonly List<SellHomeCard> _shelves = [];
+    private bool _collection;
 
     public bool IsChoosing => _select.ActiveSelf;
 
@@ -23,6 +25,7 @@ public sealed partial class SellHomeUI : WyxUIBase
             return null;
         var window = WyxUIUtility.CreateUI<SellHomeUI>();
         window.Open(closeOther: true);
+        window._tabs.Tabs[1].Object.SetActive(GameSettingAssets.CheckCollectTownLevel(false));
         if (item != null)
             window.TrySellItem(item);
         window.Display(true);
@@ -78,19 +81,83 @@ public sealed partial class SellHomeUI : WyxUIBase
         DisplaySells();
     }
 
-    /// <summary>The goods of the bag that the market's rules let this town sell.</summary>
+    /// <summary>The goods of the bag that the market's rules let this town sell, or the pieces of the museum.</summary>
     public void DisplaySells()
     {
-        int town = VZPlayerManager.Me.GetTownCenterLevel();
-        var bag = VZItemDataManager.Instance;
-        var offers = SellItemPredefinedData
-            .Instance.sellItemConig.Where(rule => rule.mTownLevel <= town && bag.GetItemCount(rule.mItemCode) > 0)
-            .ToList();
-        _choices.Fill(offers, rule => AddChoice(rule, bag.GetItemCount(rule.mItemCode)));
+        if ((_collection ? PieceOffers() : GoodsOffers()) is not { } offers)
+            return;
+        _choices.Fill(offers, offer => AddChoice(offer.Rule, offer.Held));
         _context.SetActive(offers.Count > 0);
         _noGoods.SetActive(offers.Count == 0);
         if (offers.Count > 0)
-            SetDetailInfo(offers[0]);
+            SetDetailInfo(offers[0].Rule);
+    }
+
+    private static List<(SellItemConfig Rule, int Held)> GoodsOffers()
+    {
+        int town = VZPlayerManager.Me.GetTownCenterLevel();
+        var bag = VZItemDataManager.Instance;
+        return
+        [
+            .. SellItemPredefinedData
+                .Instance.sellItemConig.Where(rule => rule.mTownLevel <= town && bag.GetItemCount(rule.mItemCode) > 0)
+                .Select(rule => (rule, bag.GetItemCount(rule.mItemCode))),
+        ];
+    }
+
+    /// <summary>The museum's pieces, in its order; none yet while the museum is being read.</summary>
+    private List<(SellItemConfig Rule, int Held)>? PieceOffers()
+    {
+        if (Data.collections is { } pieces)
+            return
+            [
+                .. pieces
+                    .Where(piece => piece.count is > 0 and < MuseumItem.Loading)
+                    .Select(piece =>
+                        (
+                            (SellItemConfig)new SellCollectionConfig(piece.id, (int)Math.Min(piece.count, MostPieces)),
+                            (int)Math.Min(piece.count, int.MaxValue)
+                        )
+                    ),
+            ];
+        _choices.Fill(Array.Empty<int>(), _ => { });
+        _context.SetActive(false);
+        _noGoods.SetActive(true);
+        _ = new EvtGetMuseum(
+            null,
+            (text, coins) =>
+            {
+                if (!this.Alive())
+                    return;
+                var read = EvtGetMuseum.Decode(text, coins, addCoin: false);
+                if (read is null)
+                    QVGlobal.instance.dialogUI.InitSimple(L.WM_SSOERROR);
+                Data.collections = [.. read ?? []];
+                if (_collection && IsChoosing)
+                    DisplaySells();
+            }
+        );
+        return null;
+    }
+
+    /// <summary>Changes the museum's count of a piece as it goes onto a shelf or comes back.</summary>
+    private void CountPiece(SellItemData lot, int change)
+    {
+        if (lot.resType != Resource.RESOURCE_StarCoin || Data.collections is not { } pieces)
+            return;
+        if (pieces.Find(piece => piece.id == lot.itemCode) is { } known)
+            known.count += change;
+        else if (change > 0)
+            pieces.Add(new MuseumItem { id = lot.itemCode, count = change });
+    }
+
+    public void OnCollectionChecked(bool collection)
+    {
+        if (collection == _collection)
+            return;
+        _collection = collection;
+        if (IsChoosing)
+            DisplaySells();
     }
 
     public void SetDetailInfo(SellItemConfig config)
@@ -217,6 +284,8 @@ public sealed partial class SellHomeUI : WyxUIBase
             Display(true);
             return;
         }
+        if (lot != null)
+            CountPiece(lot, -lot.num);
         if (shelf != NoShelf && lot != null)
             Data.sellHomeDataList[shelf] = lot;
         RefreshDisplay(0);
@@ -246,7 +315,11 @@ public sealed partial class SellHomeUI : WyxUIBase
                         if (!this.Alive())
                             return;
                         if (back == null)
+                        {
+                            // A piece goes back to the museum, not to the bag.
+                            CountPiece(chosen, chosen.num);
                             RefreshDisplay(0);
+                        }
                         else
                             Data.sellHomeDataList[at] = back;
                     }

@@ -1,5 +1,11 @@
 namespace Vantor.Server;
 
+public sealed partial class Player
+{
+    /// <summary>The version of the client that last logged in, which a replay of its battles must match.</summary>
+    public int ClientVersion { get; set; }
+}
+
 // The two ways into a raid. The raid itself is the replay module's.
 public static partial class ApiModule
 {
@@ -43,6 +49,10 @@ public static partial class ApiModule
         return new() { ["ret"] = true, ["data"] = match.Stakes.AddTo(new() { ["battle_id"] = match.BattleId }) };
     }
 
+    [OnLogin]
+    private static void NoteClientVersion(Call call, Player player) =>
+        player.ClientVersion = call.Args.OptionalInt("version") ?? player.ClientVersion;
+
     /// <summary>A practice battle against a friend's village, which nobody holds and nothing is taken from.</summary>
     [Api("api.friendMatch")]
     private static JsonObject FriendMatch(Call call)
@@ -55,7 +65,6 @@ public static partial class ApiModule
             throw new Refusal(FriendMatchTooSoon, new() { ["time"] = me.NextFriendMatch });
         Match.Close(call.Db, me);
         me.NextFriendMatch = call.Now + FriendMatchPause;
-        // TODO(social): tell the defender by a private chat message at the end, once game calls can post to the chat.
         var nothing = new int[Stakes.MostStars + 1];
         var match = me.Match = new Match
         {

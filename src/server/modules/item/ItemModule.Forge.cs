@@ -57,8 +57,11 @@ public static partial class ItemModule
 
         List<OwnedItem> used = [.. materials, .. inventory.Take(ItemCatalog.Iron, iron)];
         target.Exp += AfterLoss(call, Melt(inventory, materials) + iron);
+        var before = target.Level;
         while (target.Level < row.MaxLevel && target.Exp >= (target.Level + 1) * row.IronPerLevel)
             target.Exp -= ++target.Level * row.IronPerLevel;
+        if (row.IsEquipment && target.Level > before && target.Level >= ChatService.FeatLevel)
+            call.Server.Service<ChatService>().AnnounceEnhanced(call.Db, call.Player, target.Code, target.Level);
         return new() { ["item"] = target.ToReply(), ["use"] = Inventory.ToReply(used) };
     }
 

@@ -65,6 +65,8 @@ public static partial class ItemModule
         if (use == Use.FreeChat)
             ChatBans.Check(call);
         var (effect, amount) = Consume(call, inventory, item, 1);
+        if (effect is Effect.GuildInvite or Effect.GuildAsk)
+            CallUp(call, invite: effect == Effect.GuildInvite);
         // What the chat service spends on the world text that follows.
         if (effect == Effect.Bugle)
             call.Db.GetOrAdd<ChatState>(call.Player.Id).Bugles++;
@@ -78,6 +80,15 @@ public static partial class ItemModule
         else if (ApplyEffect(call, inventory, effect, amount) is var (key, value))
             reply["effect"] = value as JsonArray ?? [new JsonObject { ["key"] = key, ["val"] = value }];
         return reply;
+    }
+
+    /// <summary>A call-up needs a guild and a request to be taken in needs none; the world hears either.</summary>
+    private static void CallUp(Call call, bool invite)
+    {
+        var guild = call.Player.GuildId == "" ? null : call.Db.Find<Guild>(call.Player.GuildId);
+        if (invite != guild is not null)
+            throw new Refusal(ItemRefusals.NotAllowed);
+        call.Server.Service<ChatService>().PostCallUp(call.Db, call.Player, guild);
     }
 
     [Api("item.useItems")]

@@ -86,6 +86,9 @@ public static partial class ReplayModule
             )
                 (reply["gem"], reply["diamonds"]) = (call.Player.Gem, diamonds);
             ended = battle;
+            // The defender hears of the practice at its end, on the chat, live or in his private box.
+            if (battle.Type == BattleKind.Friend)
+                call.Server.Service<ChatService>().ReportFriendlyBattle(call.Db, call.Player, battle);
         }
         Match.Close(call.Db, call.Player);
         return reply;

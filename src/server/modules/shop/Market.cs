@@ -40,6 +40,8 @@ public sealed class Market : Document
     private const int FewestLots = 6;
     private const int MostLots = 12;
     private const int LowestPercent = 60;
+    private const int FewestPieceLots = 2;
+    private const int MostPieceLots = 4;
 
     public long Day { get; set; } = -1;
     public List<Listing> Goods { get; set; } = [];
@@ -69,32 +71,75 @@ public sealed class Market : Document
             var rule = rules[random.Next(rules.Count)];
             var seller = sellers[random.Next(sellers.Count)];
             int count = 1 + random.Next(Math.Max(1, Math.Min(rule.MaxCount, 5)));
-            int unit = rule.Highest * random.Next(LowestPercent, 101) / 100;
-            Goods.Add(
-                new Listing
-                {
-                    Gid = $"m{day}-{i}",
-                    SellerId = seller.Id,
-                    SellerName = seller.Nickname,
-                    Code = rule.Code,
-                    Count = count,
-                    Price = Math.Max(1, unit) * count,
-                    Money = rule.Money,
-                    StockedAt = day * Stall.DaySeconds,
-                }
-            );
+            Goods.Add(Lot(random, day, $"m{day}-{i}", seller, rule, count));
         }
+        // Museum pieces for the collection tab, priced in star coins.
+        var pieces = call
+            .Server.Service<ItemCatalog>()
+            .Rows.Where(row => !row.IsSkill && row.Code != Museum.CoinCode)
+            .ToList();
+        int pieceLots = random.Next(FewestPieceLots, MostPieceLots + 1);
+        for (int i = 0; i < pieceLots && pieces.Count > 0; i++)
+        {
+            var rule = MarketRules.Piece(call, pieces[random.Next(pieces.Count)].Code, held: 3)!;
+            var seller = sellers[random.Next(sellers.Count)];
+            Goods.Add(Lot(random, day, $"c{day}-{i}", seller, rule, 1 + random.Next(rule.MaxCount)));
+        }
+    }
+
+    private static Listing Lot(Random random, long day, string gid, Player seller, MarketRules rule, int count)
+    {
+        int unit = rule.Highest * random.Next(LowestPercent, 101) / 100;
+        return new Listing
+        {
+            Gid = gid,
+            SellerId = seller.Id,
+            SellerName = seller.Nickname,
+            Code = rule.Code,
+            Count = count,
+            Price = Math.Max(1, unit) * count,
+            Money = rule.Money,
+            StockedAt = day * Stall.DaySeconds,
+        };
     }
 }
 
 /// <summary>A row of the table "SellItems": what may be sold, for how much, and from which town level.</summary>
-public sealed record MarketRules(string Code, int Money, int Highest, int MaxCount, int TownLevel, bool IsOpen)
+public sealed record MarketRules(
+    string Code,
+    int Money,
+    int Highest,
+    int MaxCount,
+    int TownLevel,
+    bool IsOpen,
+    bool IsPiece = false
+)
 {
     public const int StarCoin = 6;
-    private const string StarCoinItem = "0000003";
+    private const int MostPieces = 999;
+    private const int PieceMultiple = 10;
+    private const int PlainPieceValue = 10;
+    private const int HighestQuality = 5;
 
-    public int Reference => (int)(Highest * 0.75f);
-    public int Lowest => (int)(Highest * 0.5f);
+    public int Reference => IsPiece ? Highest / PieceMultiple : (int)(Highest * 0.75f);
+    public int Lowest => IsPiece ? 1 : (int)(Highest * 0.5f);
+
+    /// <summary>
+    /// The rule for a museum piece, which no table lists: star coins, up to ten times a value by quality (for equipment
+    /// times the sum of its levels), at most the pieces held, from any town.
+    /// </summary>
+    public static MarketRules? Piece(Call call, string code, long held)
+    {
+        if (code == Museum.CoinCode || !call.Server.Service<ItemCatalog>().Rows.Any(row => row.Code == code))
+            return null;
+        var row = call.Server.Service<ItemCatalog>()[code];
+        int value = row.QualityValue > HighestQuality ? 1 : row.QualityValue;
+        if (row.IsEquipment && row.HasQualityRules)
+            value *= row.MaxLevel * (row.MaxLevel + 1) / 2;
+        value = value == 0 ? PlainPieceValue : value;
+        int most = (int)Math.Min(held, MostPieces);
+        return new(code, StarCoin, PieceMultiple * value, most, 0, most > 0, IsPiece: true);
+    }
 
     public static IEnumerable<MarketRules> All(Call call) =>
         call
@@ -119,7 +164,7 @@ public sealed record MarketRules(string Code, int Money, int Highest, int MaxCou
             2 => player.Gem,
             3 => player.EventScore,
             4 => player.TotalMedals,
-            StarCoin => new Inventory(call, player.Id).Count(StarCoinItem),
+            StarCoin => (int)Math.Min(int.MaxValue, call.Db.Find<Museum>(player.Id)?.Coins ?? 0),
             _ => null,
         };
 
@@ -139,12 +184,10 @@ public sealed record MarketRules(string Code, int Money, int Highest, int MaxCou
             case 4:
                 return player.TotalMedals = checked(player.TotalMedals + amount);
             case StarCoin:
-                var bag = new Inventory(call, player.Id);
-                if (amount > 0)
-                    bag.Grant(StarCoinItem, amount);
-                else if (amount < 0)
-                    bag.Take(StarCoinItem, -amount);
-                return bag.Count(StarCoinItem);
+                // Star coins are kept with the museum, whose window shows them.
+                var museum = call.Db.GetOrAdd<Museum>(player.Id);
+                museum.Coins = checked(museum.Coins + amount);
+                return (int)Math.Min(int.MaxValue, museum.Coins);
             default:
                 throw new MalformedRequest("money");
         }

@@ -45,7 +45,11 @@ public static partial class ShopModule
         if (stall.Shelf[shelf] is not null)
             throw new Refusal(ShelfTaken);
         var code = call.Args.Text("id", 16);
-        var rule = MarketRules.Of(call, code);
+        // Star coins ask for a piece of the museum; anything else for goods of the bag.
+        var museum = call.Args.Int("money") == MarketRules.StarCoin ? call.Db.GetOrAdd<Museum>(me.Id) : null;
+        var rule = museum is null
+            ? MarketRules.Of(call, code)
+            : MarketRules.Piece(call, code, museum.Pieces.Find(piece => piece.Code == code)?.Count ?? 0);
         if (rule is not { IsOpen: true })
             throw new Refusal(NotTradable);
         int count = call.Args.Int("count");
@@ -61,18 +65,8 @@ public static partial class ShopModule
         if (stall.StocksLeft < count)
             throw new Refusal(NoStocksLeft);
 
-        var bag = new Inventory(call);
-        var loose = bag.Bag.Items.Where(item => item.Code == code && item.IsLoose() && item.Level == 0).ToList();
-        if (loose.Sum(item => item.Stack) < count)
-            throw new Refusal(TooFewToStock);
-        var changed = new List<OwnedItem>();
-        int left = count;
-        foreach (var stack in loose.TakeWhile(_ => left > 0))
-        {
-            int taken = Math.Min(left, stack.Stack);
-            changed.Add(bag.Take(stack, taken));
-            left -= taken;
-        }
+        var changed = museum is null ? TakeFromBag(call, code, count) : [];
+        museum?.Add(code, -count);
         stall.Stocked += count;
         var lot = new Listing
         {
@@ -95,6 +89,24 @@ public static partial class ShopModule
         };
     }
 
+    /// <summary>Takes loose pieces of level 0 from the bag, and gives the stacks it changed.</summary>
+    private static List<OwnedItem> TakeFromBag(Call call, string code, int count)
+    {
+        var bag = new Inventory(call);
+        var loose = bag.Bag.Items.Where(item => item.Code == code && item.IsLoose() && item.Level == 0).ToList();
+        if (loose.Sum(item => item.Stack) < count)
+            throw new Refusal(TooFewToStock);
+        var changed = new List<OwnedItem>();
+        int left = count;
+        foreach (var stack in loose.TakeWhile(_ => left > 0))
+        {
+            int taken = Math.Min(left, stack.Stack);
+            changed.Add(bag.Take(stack, taken));
+            left -= taken;
+        }
+        return changed;
+    }
+
     [Api("shop.mktWithdraw")]
     private static JsonObject Withdraw(Call call)
     {
@@ -104,6 +116,13 @@ public static partial class ShopModule
             throw new Refusal(NothingOnShelf);
         if (call.Now - lot.StockedAt < Stall.WithdrawSeconds)
             throw new Refusal(NotYetWithdrawable);
+        // A piece goes back to the museum that it came from.
+        if (lot.Money == MarketRules.StarCoin)
+        {
+            stall.Shelf[shelf] = null;
+            call.Db.GetOrAdd<Museum>(call.Player.Id).Add(lot.Code, lot.Count);
+            return new() { ["items"] = new JsonArray() };
+        }
         var bag = new Inventory(call);
         if (!bag.HasRoomFor(lot.Code))
             throw new Refusal(BagFullForWithdraw);

@@ -53,7 +53,7 @@ public sealed class Stall : Document
     /// <summary>When a resident will buy the lot, or 0 when its price is too high for any.</summary>
     public static long BuyerTime(Listing lot, MarketRules rule)
     {
-        if (rule.Money == MarketRules.StarCoin || lot.Price > rule.Reference * lot.Count)
+        if (lot.Price > rule.Reference * lot.Count)
             return 0;
         // From the lot alone, so that a seeded run repeats.
         uint hash = 2166136261;
