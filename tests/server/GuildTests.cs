@@ -253,7 +253,10 @@ public sealed class GuildTests : IDisposable
         Assert.Equal((-1, 2), (Reason(_ann, ben.Uid), Reason(_ann, ben.Uid)));
         Assert.Equal(1, Reason(_ann, carl.Uid));
         Assert.Equal((-1, 2), (Reason(_ann, bot), Reason(_ann, bot)));
-        var mail = Assert.Single(_server.Server.Context.Store.Transact(db => db.Get<Mailbox>(ben.Uid).Mails));
+        var mail = Assert.Single(
+            _server.Server.Context.Store.Transact(db => db.Get<Mailbox>(ben.Uid).Mails),
+            mail => mail.Type == Mail.Invitation
+        );
         Assert.Equal((Mail.Invitation, id), (mail.Type, (string)mail.Details["union_id"]!));
         Assert.True((bool)Join(ben, id)["ret"]!);
     }

@@ -73,7 +73,11 @@ public sealed class ProfileAndShopTests : IDisposable
         Call("shop.sendGift", new { receive_id = "nobody", shop_code = 6001 }, -2);
         Assert.Equal(120, (int)Call("shop.sendGift", new { receive_id = friend.Uid, shop_code = 6001 })["gem"]!);
 
-        var read = new { ids = new[] { (string)friend.Call("message.getUserMessages")["data"]![0]!["msg_guid"]! } };
+        // The welcome mail comes with every new account; the gift is the one with an item.
+        var gift = friend.Call("message.getUserMessages")["data"]!
+            .AsArray()
+            .First(mail => mail!["items"]!.AsArray().Count > 0);
+        var read = new { ids = new[] { (string)gift!["msg_guid"]! } };
         Assert.Equal(Iron, (string)friend.Call("message.readMessages", read)["items"]![0]!["item_code"]!);
         Assert.Equal(0, (int)friend.Call("message.readMessages", read)["return"]!);
     }

@@ -4,8 +4,11 @@ namespace Vantor.Tests.UI;
 
 public sealed class GuidePathTests : Village.VillageTest
 {
-    // TODO(tasks): drop each entry as its window is built.
-    private static readonly string[] NotBuilt = ["ClipPanel-"];
+    // Drop each entry as its window is built.
+    private static readonly string[] NotBuilt =
+    [
+        "ClipPanel-", // the guild's join and detail pages, built with the guild windows
+    ];
 
     [Fact]
     public void EveryDocumentedPathLeadsToSomethingThatTakesAClick()

@@ -9,11 +9,17 @@ public sealed partial class Monkey
     private const string Chooser = "AnchorButtomLeft/Mode";
     private const string Logs = "AnchorButtomLeft/Log";
 
+    /// <summary>A step that runs the head task's guide and clicks wherever its arrow points, a few times over.</summary>
+    private static readonly object FollowTheArrow = new();
+
+    private const int ArrowSteps = 8;
+
     /// <summary>Each step is a kind of building or a part of a control's path. A step that is not on offer is skipped.</summary>
     // csharpier-ignore
     private static readonly object[][] Errands =
     [
         [Chooser, "Btn-Start"],
+        [FollowTheArrow],
         [BID_Barracks, "8-Train"],
         [Logs, GameSession.AttacksTab, "/Replay"],
         ["/EditMode", "/Match"],
@@ -114,7 +120,9 @@ public sealed partial class Monkey
     {
         foreach (object step in Errands[_nextErrand++ % Errands.Length])
         {
-            if (step is QVObjectID kind && _game.Home.GetBuilding(kind) is { Count: > 0 } buildings)
+            if (step == FollowTheArrow)
+                FollowArrow();
+            else if (step is QVObjectID kind && _game.Home.GetBuilding(kind) is { Count: > 0 } buildings)
                 Touch(Any(buildings));
             else if (step is string part && AnyControl(part) is { } control)
                 Click(control);
@@ -127,6 +135,18 @@ public sealed partial class Monkey
         {
             _game.AnswerDialog(true);
             _game.Run(0.3);
+        }
+    }
+
+    private void FollowArrow()
+    {
+        TaskGuide.Run(RuntimeTask.HeadTask?.Guide);
+        for (int step = 0; step < ArrowSteps; step++)
+        {
+            _game.Run(0.6);
+            if (TaskGuide.Target is not { } target)
+                return;
+            Click(target);
         }
     }
 }

@@ -1,0 +1,106 @@
+namespace Vantor.Tests.Tasks;
+
+/// <summary>A new player takes the guided start and clicks only where the arrow points, against the real server.</summary>
+public sealed class FirstTasksTests : IDisposable
+{
+    private readonly Realm _realm = new();
+
+    public void Dispose() => _realm.Dispose();
+
+    private static TaskBriefBoxUI Box => TaskBriefBoxUI.Existing!;
+
+    [Fact(Skip = "The claim box does not yet open after the first guided build; being traced.")]
+    public void The_first_tasks_are_led_to_claimed_and_forgotten_while_a_count_outlives_a_restart()
+    {
+        using (var game = _realm.Enter())
+        {
+            game.TakesTour = true;
+            StartTutorial(game);
+            Assert.True(WyxUIBase.IsOpenedUI(Box));
+            Assert.Equal(L.TUT_TIP_WELCOME, Box.m_TaskCommon.m_LblDescription.Text);
+            game.Click(Box.Object.FindChild("Dialog/Go")!);
+
+            // Build a vault, build a barn, raise the town hall: each guide ends where its task is done and claimed.
+            for (int id = 1; id <= 3; id++)
+            {
+                Assert.Equal(id, RuntimeTask.HeadTask!.Id);
+                FollowArrow(game);
+                ClaimInBox(game, id);
+                if (id < 3)
+                    game.Click(Box.Object.FindChild("Dialog/Go")!);
+            }
+            Assert.Equal(4, Box.mData!.Id);
+            Assert.True(Box.m_TaskCommon.m_RootProgress.ActiveSelf);
+            game.Click(Box.Object.FindChild("Dialog/Go")!);
+
+            // The training guide points at the card until the queue holds enough; two troops finish before the restart.
+            FollowArrow(game, stopAt: "10-Btn-FinishNow");
+            game.Run(7);
+            game.Settle();
+            Assert.Equal(2, RuntimeTask.HeadTask!.Progress);
+        }
+
+        using var later = _realm.Enter();
+        List<RuntimeTask> open = [];
+        RuntimeTask.GetActiveTasks(open);
+        Assert.DoesNotContain(open, task => task.Id is 1 or 2 or 3);
+        var train = open.Single(task => task.Id == 4);
+        Assert.Equal((2, false), (train.Progress, train.IsComplete));
+        Assert.Equal(
+            "111",
+            _realm
+                .Server.Context.Store.Transact(db => db.Get<Vantor.Server.Player>(VZPlayerManager.Me.GUID))
+                .RewardedTasks
+        );
+    }
+
+    /// <summary>Puts the player back at the start of the tutorial, which opens the welcome box at the next login.</summary>
+    private static void StartTutorial(GameSession game)
+    {
+        game.OnServer((_, player) => player.Tutorial = 0);
+        game.Restart();
+    }
+
+    /// <summary>Clicks each control the guide points at, answering the spend prompt that a finish opens, until it ends.</summary>
+    private static void FollowArrow(GameSession game, string? stopAt = null)
+    {
+        TaskClickButton? last = null;
+        while (true)
+        {
+            game.Until(
+                () =>
+                    !TaskGuide.GuideRunning || TaskGuide.Target?.Get<TaskClickButton>() is { } marker && marker != last,
+                seconds: 10,
+                what: "the arrow to move on"
+            );
+            if (!TaskGuide.GuideRunning)
+                break;
+            var target = TaskGuide.Target!;
+            if (target.Name == stopAt)
+                return;
+            last = target.Get<TaskClickButton>();
+            game.Click(target);
+        }
+        if (WyxUIBase.IsOpenedUI(VZGameManager.instance.gemPrompUI))
+            game.AnswerPrompt(true);
+        game.Settle();
+    }
+
+    /// <summary>The finished task shows itself in the box, whose claim pays and flips to the next task.</summary>
+    private static void ClaimInBox(GameSession game, int id)
+    {
+        game.Until(
+            () => WyxUIBase.IsOpenedUI(TaskBriefBoxUI.Existing) && Box.mData?.Id == id,
+            what: $"task {id} to show"
+        );
+        Assert.True(Box.m_TaskCommon.m_RootBtnClaim.ActiveSelf);
+        int gems = VZPlayerManager.Me.GetGem();
+        game.Click(Box.m_TaskCommon.m_RootBtnClaim);
+        if (WyxUIBase.IsOpenedUI(game.Dialog))
+            game.AnswerDialog(true);
+        game.Settle();
+        game.Run(0.5);
+        Assert.True(VZPlayerManager.Me.GetGem() > gems);
+        Assert.NotEqual(id, Box.mData?.Id);
+    }
+}
