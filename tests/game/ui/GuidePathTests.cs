@@ -4,11 +4,16 @@ namespace Vantor.Tests.UI;
 
 public sealed class GuidePathTests : Village.VillageTest
 {
+<<<<<<< HEAD
     // Drop each entry as its window is built.
     private static readonly string[] NotBuilt =
     [
         "ClipPanel-", // the guild's join and detail pages, built with the guild windows
     ];
+=======
+    // TODO(tasks): drop each entry as its window is built.
+    private static readonly string[] NotBuilt = [];
+>>>>>>> h2/gjoin
 
     [Fact]
     public void EveryDocumentedPathLeadsToSomethingThatTakesAClick()
@@ -23,6 +28,8 @@ public sealed class GuidePathTests : Village.VillageTest
             () => ResearchUI.instance!.Init(Game.Building<Laboratory>(BID_Laboratory)),
             () => ShopUI.Init(ShopUI.Catalog.Resource),
             Hud.OnClickGuildOpen,
+            () => EmpireAndRankUI.instance!.Init(EmpireAndRankUI.TabGroup.NoEmpire),
+            () => EmpireAndRankUI.instance!.Init(VZPlayerManager.instance.guildJoin[0]),
             Hud.OnClickBattle,
             () => BattleChooseUI.instance!.OnStageClick(0),
             () => Home.OnCreate(BID_Farm, new MapPos(12, 20)),

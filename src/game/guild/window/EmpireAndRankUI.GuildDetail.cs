@@ -145,7 +145,7 @@ public sealed partial class EmpireAndRankUI
     public void OnEditClick()
     {
         if (CurrentPage == Page.MyEmpire)
-            ShowEditEmpireWindow(true);
+            _ = ShowEditEmpireWindow(true);
     }
 
     public void OnLeaveClick()

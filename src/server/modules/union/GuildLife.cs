@@ -63,6 +63,7 @@ public static partial class GuildLife
         || api.StartsWith("leaderboard.", StringComparison.Ordinal)
         || api.StartsWith("message.", StringComparison.Ordinal)
         || api == "api.heartbeat";
+
     /// <summary>Donations, level-ups, the Caesar's packages and diamond packs that bring guild gifts.</summary>
     static partial void Treasury(Call call, LifeSpan span);
 
