@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using JsonObject = System.Text.Json.Nodes.JsonObject;
 using Vantor.Server;
+using JsonObject = System.Text.Json.Nodes.JsonObject;
 
 namespace Vantor.Dev;
 
@@ -41,5 +41,13 @@ internal static class UnionBench
     }
 
     private static JsonObject Board(ApiClient client, int type) =>
-        client.Call("leaderboard.getList", new { type, start = 0, end = 20 });
+        client.Call(
+            "leaderboard.getList",
+            new
+            {
+                type,
+                start = 0,
+                end = 20,
+            }
+        );
 }

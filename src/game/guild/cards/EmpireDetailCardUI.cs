@@ -68,7 +68,7 @@ public abstract class EmpireDetailCardUI : Component, CardCreator.ICard, IDragHa
     protected void PlaceArrow(Image arrow, float gap)
     {
         var at = m_MainName.Object.LocalPosition;
-        float x = at.X + m_MainName.PrintedSize.X * m_MainName.Object.LocalScale.X + gap + arrow.Size.X / 2;
+        float x = at.X + m_MainName.PrintedSize.X + gap + arrow.Size.X / 2;
         arrow.Object.LocalPosition = new Vector3(x, at.Y, arrow.Object.LocalPosition.Z);
     }
 
