@@ -26,6 +26,7 @@ public sealed partial class EmpireAndRankUI
     private ScrollPanel _rankScroll = null!;
     private SceneObject _rankCards = null!;
     private Vector2 _topListHome;
+    private float _rankListTop;
 
     /// <summary>When each board last asked, in real time.</summary>
     private readonly Dictionary<Page, double> _askedAt = [];
@@ -87,6 +88,7 @@ public sealed partial class EmpireAndRankUI
         _topListHome = list.Center;
         _rankScroll = m_TopListUIRoot.AddScrollArea("List", list);
         _rankCards = _rankScroll.Object.AddGroup("Cards", list.Local.Top(EmpireTopCardUI.Height));
+        _rankListTop = list.Height / 2;
         m_TopListUIRoot.SetActive(false);
     }
 
@@ -317,7 +319,7 @@ public sealed partial class EmpireAndRankUI
             L.IBT_ChallengeLeftTimes,
             VZPlayerManager.instance.challengeLeftTimes
         );
-        ClearBoard();
+        ClearBoard(ChallengeLogCardUI.RowHeight);
         CardCreator.Begin(
             CardCreator.Prefab<ChallengeLogCardUI>(),
             VZPlayerManager.instance.challengeLog.ToArray(),
@@ -331,14 +333,16 @@ public sealed partial class EmpireAndRankUI
 
     private void FillBoard(Component card, System.Collections.IList list, object extra)
     {
-        ClearBoard();
+        ClearBoard(EmpireTopCardUI.Height);
         CardCreator.Begin(card, list, _rankCards, EmpireTopCardUI.Width, EmpireTopCardUI.Height, _rankScroll, extra);
     }
 
-    private void ClearBoard()
+    /// <summary>Empties the list, scrolled to its top, with its first row of that height at the top.</summary>
+    private void ClearBoard(float rowHeight)
     {
         CardCreator.Stop();
         _rankCards.DestroyChildren();
+        _rankCards.LocalPosition = _rankCards.LocalPosition with { Y = _rankListTop - rowHeight / 2 };
         WyxUIUtility.RepositionDraggablePanel(_rankScroll, _topListHome.X, _topListHome.Y);
     }
 
@@ -368,7 +372,7 @@ public sealed partial class EmpireAndRankUI
         m_TopPlayerAwardTip.Text = string.Format(L.WM_TOPPLAYERREWARD, EvtGetTopUnionsAwardsDetail.sEffectPlayerCount);
         if (CurrentPage != Page.EmpireAwardsDetail)
             return;
-        ClearBoard();
+        ClearBoard(EmpireAwardDetailCardUI.Height);
         WyxUIUtility.CreateInstance(
             Prefab<EmpireAwardDetailCardUI>(EmpireAwardDetailCardUI.TitleTemplate),
             _rankCards,

@@ -4,6 +4,7 @@ namespace Vantor.Net;
 /// The weekly reward table of the rankings, kept for the run. A new one asks only while none is held or in flight; a
 /// failed answer is forgotten, so that the next page entry asks again.
 /// </summary>
+[AutoRecycle(nameof(Recycle))]
 public sealed class EvtGetTopUnionsAwardsDetail : CommonWWWEvent
 {
     private const int RowOfTen = 10;
@@ -52,6 +53,12 @@ public sealed class EvtGetTopUnionsAwardsDetail : CommonWWWEvent
 
     /// <summary>A reply that never came must not block the next scene's asking.</summary>
     public static void OnGameReset() => mLock = false;
+
+    public static void Recycle()
+    {
+        Clear();
+        OnGameReset();
+    }
 
     private int[] Ints(string key) =>
         [.. (GetArrayList(key) ?? []).Select(value => JsonValue.ToInt(value, 0)).Select(value => Math.Max(0, value))];
