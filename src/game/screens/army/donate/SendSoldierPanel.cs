@@ -45,6 +45,9 @@ public sealed partial class SendSoldierPanel : Component, IPopup
         }
         Object.SetActive(true);
         var world = mss.ThisTransform.TransformPoint(mss.m_BtnDonate.LocalPosition);
+        // Beside the button, but never past the screen's top or bottom edge.
+        float half = (UIScreen.Height - Height) / 2;
+        world.Y = Math.Clamp(world.Y, -half, half);
         Object.LocalPosition = (Object.Parent?.InverseTransformPoint(world) ?? world) + Beside;
         lblNum.Text = $"{L.SENDSOLDIER_01}{sent}/{MostSent}";
         RefreshCards();

@@ -10,6 +10,7 @@ public sealed class ViewUI : Component
         _heroes,
         _castle;
     private PriceTag txtGem = null!;
+    private BORequestArmy btnRequestArmy = null!;
     private int? _shownGems;
 
     public static SceneObject Add(SceneObject root, Box page)
@@ -48,7 +49,7 @@ public sealed class ViewUI : Component
             Tint.Blue,
             "swords"
         );
-        // TODO(guild): the castle's request button (BORequestArmy.InitView), above the preferences.
+        view.btnRequestArmy = AddRequestArmy(root, side.Trim(top: 34).Top(56).Move(0, 64));
         return root;
     }
 
@@ -70,6 +71,8 @@ public sealed class ViewUI : Component
         );
 
         EmpireCastle? castle = home.empireCastle;
+        btnRequestArmy.Object.SetActive(castle is { level: > 0 });
+        btnRequestArmy.InitView(castle);
         ShowUnits(_castle.Cards, castle?.militaryList ?? [], CardType.Castle, troop => troop.level);
         _castle.Title.Text = string.Format(L.IET_ArmyViewCastal, castle?.curHoursed ?? 0, castle?.housingSpace ?? 0);
     }
@@ -80,6 +83,17 @@ public sealed class ViewUI : Component
         if (gems != _shownGems)
             txtGem.Set(Resource.RESOURCE_Diamond, gems);
         _shownGems = gems;
+    }
+
+    /// <summary>The castle's request button of the village strip, standing here as well.</summary>
+    private static BORequestArmy AddRequestArmy(SceneObject root, Box box)
+    {
+        ThemeButton face = root.AddButton("RequestArmy", nameof(L.PM_REQUESTARMY), box, null, Tint.Orange, "horn");
+        var button = face.Object.Add<BORequestArmy>();
+        (button.Face, face.Clicked) = (face, button.OnClick);
+        button.NotePlate = face.Object.AddGroup("Note", 0, box.Height / 2 + 12);
+        button.Note = button.NotePlate.AddPrice("Price", (0, 0, box.Width - 20, 22));
+        return button;
     }
 
     private static void OnArmyReqConf() => ArmyReqPrefConf.instance?.Init(displayArmyUI: true);

@@ -145,8 +145,9 @@ public class MsgSendSoldier : MsgBase
     /// <summary>The icons of the wanted kinds after the label; false for a bad or too long list.</summary>
     private bool CreatePrefs(string text)
     {
-        foreach (var icon in _prefsRoot?.Children ?? [])
-            icon.SetActive(false);
+        if (_prefsRoot is not null)
+            foreach (var icon in _prefsRoot.Children)
+                icon.SetActive(false);
         var bytes = new byte[text.Length];
         if (!Convert.TryFromBase64String(text, bytes, out var length))
             return false;
