@@ -19,6 +19,9 @@ public sealed partial class EmpireLeaderGift : WyxUIBase
     public EmpireLeaderGiftServerData? mServerData;
     public EmpireLeaderGiftCard? mSubCard;
 
+    /// <summary>The member and package of the gift on its way.</summary>
+    private (GuildMemberDetailData Member, int GiftID)? _sending;
+
     public static EmpireLeaderGift? instance => WyxUIUtility.GetWindow(ref _instance);
 
     public static EmpireLeaderGift? Existing => _instance.OrNull();
@@ -27,7 +30,7 @@ public sealed partial class EmpireLeaderGift : WyxUIBase
 
     public void Init()
     {
-        Open();
+        Open(closeOther: false);
         numberSelectPart.SetActive(false);
         historyGiftPart.SetActive(false);
         emptyGiftPart.SetActive(false);
@@ -49,7 +52,8 @@ public sealed partial class EmpireLeaderGift : WyxUIBase
         float step = EmpireLeaderGiftCard.Size.Width + Theme.Gap;
         foreach (var (index, gift) in mGiftData.Index())
         {
-            var card = WyxUIUtility.CreateUI<EmpireLeaderGiftCard>($"Gift{index}", grid);
+            var card = WyxUIUtility.CreateUI<EmpireLeaderGiftCard>(null, grid);
+            card.Object.Name = $"Gift{index}";
             card.Object.LocalPosition = new Vector3((index - (mGiftData.Count - 1) / 2f) * step, 0, 0);
             card.Init(gift, this);
         }
@@ -99,13 +103,15 @@ public sealed partial class EmpireLeaderGift : WyxUIBase
     public void SendGift(GuildMemberDetailData member, int giftID)
     {
         nemberSelectGrid.Content.DestroyChildren();
-        _ = new EvtSendLeaderGifts(giftID, member.UID, code => SendGiftCallBack(code, member, giftID));
+        _sending = (member, giftID);
+        _ = new EvtSendLeaderGifts(giftID, member.UID, SendGiftCallBack);
     }
 
-    private void SendGiftCallBack(int retCode, GuildMemberDetailData member, int giftID)
+    private void SendGiftCallBack(int retCode)
     {
-        if (!this.Alive())
+        if (_sending is not var (member, giftID))
             return;
+        _sending = null;
         if (retCode != 0)
         {
             ClearSelectNumber();

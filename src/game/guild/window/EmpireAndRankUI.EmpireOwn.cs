@@ -117,7 +117,8 @@ public sealed partial class EmpireAndRankUI
         var size = EmpireTeckCardUI.Size;
         foreach (var (index, row) in EmpireTeckAssets.Instance.empireTeckData.Index())
         {
-            var card = WyxUIUtility.CreateUI<EmpireTeckCardUI>($"Teck{index}", _teckGrid);
+            var card = WyxUIUtility.CreateUI<EmpireTeckCardUI>(null, _teckGrid);
+            card.Object.Name = $"Teck{index}";
             (int line, int column) = Math.DivRem(index, 2);
             card.Object.LocalPosition = new Vector3(
                 (column - 0.5f) * (size.Width + Theme.Gap),
