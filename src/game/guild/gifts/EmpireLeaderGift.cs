@@ -31,8 +31,7 @@ public sealed partial class EmpireLeaderGift : WyxUIBase
     public void Init()
     {
         Open(closeOther: false);
-        numberSelectPart.SetActive(false);
-        historyGiftPart.SetActive(false);
+        ShowOverlay(null);
         emptyGiftPart.SetActive(false);
         grid.DestroyChildren();
         _ = new EvtGetLeaderGifts(mGiftData, InitCallback);
@@ -69,8 +68,7 @@ public sealed partial class EmpireLeaderGift : WyxUIBase
     {
         if (!this.Alive())
             return;
-        numberSelectPart.SetActive(true);
-        historyGiftPart.SetActive(false);
+        ShowOverlay(numberSelectPart);
         mHistoryData = ret ? recieveList : null;
         ClearSelectNumber();
     }
@@ -85,8 +83,7 @@ public sealed partial class EmpireLeaderGift : WyxUIBase
     {
         if (!this.Alive())
             return;
-        numberSelectPart.SetActive(false);
-        historyGiftPart.SetActive(true);
+        ShowOverlay(historyGiftPart);
         mHistoryData = recieveList;
         historyDisplayGrid.Fill(recieveList ?? [], AddHistoryRow);
     }
@@ -147,13 +144,21 @@ public sealed partial class EmpireLeaderGift : WyxUIBase
     public void OnClickCloseSelectNumber()
     {
         nemberSelectGrid.Scroll.ResetPosition();
-        numberSelectPart.SetActive(false);
+        ShowOverlay(null);
     }
 
     public void OnClickCloseHistory()
     {
         historyDisplayGrid.Scroll.ResetPosition();
-        historyGiftPart.SetActive(false);
+        ShowOverlay(null);
+    }
+
+    /// <summary>At most one of the two overlays shows, and the chests hide beneath it.</summary>
+    private void ShowOverlay(SceneObject? shown)
+    {
+        numberSelectPart.SetActive(shown == numberSelectPart);
+        historyGiftPart.SetActive(shown == historyGiftPart);
+        grid.SetActive(shown == null);
     }
 
     private void AddHistoryRow(EmpireGiftDetailData receiver)

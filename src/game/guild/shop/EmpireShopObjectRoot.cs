@@ -39,7 +39,7 @@ public sealed partial class EmpireShopObjectRoot : Component
         UpdateDonateTime();
         mGrid.Content.DestroyChildren();
         foreach (var (index, row) in ShopItemDatabase.Data.m_EmpireShopItem.Index())
-            Named<EmpireShopCard>($"1{index}").Init(row, this);
+            Named<EmpireShopCard>($"1{index:D2}").Init(row, this);
         var players = VZPlayerManager.instance;
         if (QVGlobal.ServerTimeStamp - players.LastRequestUnionGiftTime < GiftPause)
             AfterGiftCallBack(true, players.UnionGiftData);
@@ -102,7 +102,10 @@ public sealed partial class EmpireShopObjectRoot : Component
         mGrid.Refresh();
     }
 
-    /// <summary>Gift cards are named "0" and their index, articles "1" and theirs, and the grid sorts by name as text.</summary>
+    /// <summary>
+    /// Gift cards are named "0" and their index, articles "1" and theirs in two digits, and the grid sorts by name as
+    /// text: the gifts stand first, and the articles keep the table's order.
+    /// </summary>
     private T Named<T>(string name)
         where T : Component
     {
