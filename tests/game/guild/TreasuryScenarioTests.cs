@@ -168,8 +168,12 @@ public sealed class TreasuryScenarioTests : IDisposable
 
         // The empire's stars raise its level.
         Assert.Equal(340, EvtEmpireLevelup.LevelupPep);
-        _ = new EvtEmpireLevelup();
+        Assert.True(Manager.GetGuildMembers(Mine.UnionID!));
+        _game.Until(() => !Manager.isLocked);
+        EmpireLevelUp.OnLevelUp();
+        _game.Click("9-ConfirmUseStar/Btn-UseStar");
         _game.Until(() => Mine.Level == 3);
+        Assert.Equal(400 - 340, VZPlayerManager.instance.guildDetail.Stars);
         _game.Restart();
         Assert.Equal(
             (3, 1, 1),
