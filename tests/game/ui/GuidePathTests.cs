@@ -4,16 +4,8 @@ namespace Vantor.Tests.UI;
 
 public sealed class GuidePathTests : Village.VillageTest
 {
-<<<<<<< HEAD
     // Drop each entry as its window is built.
-    private static readonly string[] NotBuilt =
-    [
-        "ClipPanel-", // the guild's join and detail pages, built with the guild windows
-    ];
-=======
-    // TODO(tasks): drop each entry as its window is built.
     private static readonly string[] NotBuilt = [];
->>>>>>> h2/gjoin
 
     [Fact]
     public void EveryDocumentedPathLeadsToSomethingThatTakesAClick()

@@ -7,7 +7,7 @@ public sealed partial class EmpireLeaderGift
     {
         var window = root.Add<EmpireLeaderGift>();
         Box body = window.AddFrame(nameof(L.IET_EmpireLeaderGift)).Body;
-        window.grid = root.AddGroup("Grid", body.Top(EmpireLeaderGiftCard.Size.Height).Move(0, -10));
+        window.grid = root.AddGroup("Grid", body.Place(body.Width, EmpireLeaderGiftCard.Size.Height));
         window.emptyGiftPart = root.AddGroup("Empty");
         window.emptyGiftPart.AddIcon("Chest", "chest", body.Place(150, 150).Move(0, 40)).grayScale = 1;
         window.emptyGiftPart.AddText(
@@ -19,6 +19,7 @@ public sealed partial class EmpireLeaderGift
         window.numberSelectPart = AddOverlay(
             root,
             "Members",
+            nameof(L.IET_SendLeaderGift),
             body,
             window.OnClickCloseSelectNumber,
             out window.nemberSelectGrid
@@ -26,17 +27,26 @@ public sealed partial class EmpireLeaderGift
         window.historyGiftPart = AddOverlay(
             root,
             "History",
+            nameof(L.IET_ViewLeaderGiftHistory),
             body,
             window.OnClickCloseHistory,
             out window.historyDisplayGrid
         );
     }
 
-    private static SceneObject AddOverlay(SceneObject root, string name, Box body, Action close, out ScrollList list)
+    private static SceneObject AddOverlay(
+        SceneObject root,
+        string name,
+        string title,
+        Box body,
+        Action close,
+        out ScrollList list
+    )
     {
         var part = root.AddGroup(name);
         Box panel = body.Inset(10);
         part.AddCard("Back", panel, "panel");
+        part.AddText("Title", title, panel.Inset(14).Top(36), Theme.Heading);
         list = part.AddList("List", panel.Inset(14).Trim(top: 40), new(panel.Width - 28, 52));
         part.AddRoundButton("Close", "close", panel.Place(48, 48, Pivot.TopRight), close, Tint.Red);
         part.SetActive(false);

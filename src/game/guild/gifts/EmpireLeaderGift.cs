@@ -19,6 +19,9 @@ public sealed partial class EmpireLeaderGift : WyxUIBase
     public EmpireLeaderGiftServerData? mServerData;
     public EmpireLeaderGiftCard? mSubCard;
 
+    /// <summary>The member and package of the gift on its way.</summary>
+    private (GuildMemberDetailData Member, int GiftID)? _sending;
+
     public static EmpireLeaderGift? instance => WyxUIUtility.GetWindow(ref _instance);
 
     public static EmpireLeaderGift? Existing => _instance.OrNull();
@@ -27,9 +30,8 @@ public sealed partial class EmpireLeaderGift : WyxUIBase
 
     public void Init()
     {
-        Open();
-        numberSelectPart.SetActive(false);
-        historyGiftPart.SetActive(false);
+        Open(closeOther: false);
+        ShowOverlay(null);
         emptyGiftPart.SetActive(false);
         grid.DestroyChildren();
         _ = new EvtGetLeaderGifts(mGiftData, InitCallback);
@@ -49,7 +51,8 @@ public sealed partial class EmpireLeaderGift : WyxUIBase
         float step = EmpireLeaderGiftCard.Size.Width + Theme.Gap;
         foreach (var (index, gift) in mGiftData.Index())
         {
-            var card = WyxUIUtility.CreateUI<EmpireLeaderGiftCard>($"Gift{index}", grid);
+            var card = WyxUIUtility.CreateUI<EmpireLeaderGiftCard>(null, grid);
+            card.Object.Name = $"Gift{index}";
             card.Object.LocalPosition = new Vector3((index - (mGiftData.Count - 1) / 2f) * step, 0, 0);
             card.Init(gift, this);
         }
@@ -65,8 +68,7 @@ public sealed partial class EmpireLeaderGift : WyxUIBase
     {
         if (!this.Alive())
             return;
-        numberSelectPart.SetActive(true);
-        historyGiftPart.SetActive(false);
+        ShowOverlay(numberSelectPart);
         mHistoryData = ret ? recieveList : null;
         ClearSelectNumber();
     }
@@ -81,8 +83,7 @@ public sealed partial class EmpireLeaderGift : WyxUIBase
     {
         if (!this.Alive())
             return;
-        numberSelectPart.SetActive(false);
-        historyGiftPart.SetActive(true);
+        ShowOverlay(historyGiftPart);
         mHistoryData = recieveList;
         historyDisplayGrid.Fill(recieveList ?? [], AddHistoryRow);
     }
@@ -99,13 +100,15 @@ public sealed partial class EmpireLeaderGift : WyxUIBase
     public void SendGift(GuildMemberDetailData member, int giftID)
     {
         nemberSelectGrid.Content.DestroyChildren();
-        _ = new EvtSendLeaderGifts(giftID, member.UID, code => SendGiftCallBack(code, member, giftID));
+        _sending = (member, giftID);
+        _ = new EvtSendLeaderGifts(giftID, member.UID, SendGiftCallBack);
     }
 
-    private void SendGiftCallBack(int retCode, GuildMemberDetailData member, int giftID)
+    private void SendGiftCallBack(int retCode)
     {
-        if (!this.Alive())
+        if (_sending is not var (member, giftID))
             return;
+        _sending = null;
         if (retCode != 0)
         {
             ClearSelectNumber();
@@ -141,13 +144,21 @@ public sealed partial class EmpireLeaderGift : WyxUIBase
     public void OnClickCloseSelectNumber()
     {
         nemberSelectGrid.Scroll.ResetPosition();
-        numberSelectPart.SetActive(false);
+        ShowOverlay(null);
     }
 
     public void OnClickCloseHistory()
     {
         historyDisplayGrid.Scroll.ResetPosition();
-        historyGiftPart.SetActive(false);
+        ShowOverlay(null);
+    }
+
+    /// <summary>At most one of the two overlays shows, and the chests hide beneath it.</summary>
+    private void ShowOverlay(SceneObject? shown)
+    {
+        numberSelectPart.SetActive(shown == numberSelectPart);
+        historyGiftPart.SetActive(shown == historyGiftPart);
+        grid.SetActive(shown == null);
     }
 
     private void AddHistoryRow(EmpireGiftDetailData receiver)

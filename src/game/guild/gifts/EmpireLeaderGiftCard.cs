@@ -5,6 +5,12 @@ public sealed class EmpireLeaderGiftCard : Component
 {
     public static readonly Box Size = (0, 0, 220, 300);
 
+    /// <summary>The reward strip is made for a tip; three of its slots must fit the card.</summary>
+    private const float RewardScale = 0.6f;
+    private const float BoardAlpha = 0.35f;
+
+    private Image sprBoard = null!;
+
     public UILabelEx lblName = null!;
     public UILabelEx lblLeftNumber = null!;
     public UILabelEx lblLeftTime = null!;
@@ -29,7 +35,7 @@ public sealed class EmpireLeaderGiftCard : Component
         if ((mConfigData = ConfigOf(serverData.configID)) is not { } config)
             return;
         lblName.Text = L.GetString(config.giftName) ?? config.giftName;
-        lblName.Color = config.nameBackColor;
+        sprBoard.Color = config.nameBackColor.WithAlpha(BoardAlpha);
         lblLeftNumber.Text = string.Format(L.IET_EmpireLGiftLeftNumber, serverData.curNumber);
         DrawTimeLeft();
         mCard.DestroyChildren();
@@ -106,10 +112,13 @@ public sealed class EmpireLeaderGiftCard : Component
         var face = root.AddCard("Card", Size, "card");
         Box inner = Size.Local.Inset(10);
         face.AddIcon("Chest", "chest", inner.Top(80).Place(80, 80));
-        card.lblName = face.AddText("Name", "", inner.Trim(top: 84).Top(28), Theme.Heading);
-        card.mCard = face.AddGroup("Rewards", inner.Trim(top: 114).Top(60));
-        card.lblLeftNumber = face.AddText("Left", "", inner.Trim(top: 178).Top(24), Theme.Body);
-        card.lblLeftTime = face.AddText("Time", "", inner.Trim(top: 202).Top(22), Theme.Small);
+        Box name = inner.Trim(top: 84).Top(32);
+        card.sprBoard = face.AddImage("Board", "rounded", name);
+        card.lblName = face.AddText("Name", "", name.Inset(6, 2), Theme.Light);
+        card.mCard = face.AddGroup("Rewards", inner.Trim(top: 120).Top(60));
+        card.mCard.LocalScale = new Vector3(RewardScale, RewardScale, 1);
+        card.lblLeftNumber = face.AddText("Left", "", inner.Trim(top: 184).Top(24), Theme.Body);
+        card.lblLeftTime = face.AddText("Time", "", inner.Trim(top: 208).Top(22), Theme.Small);
         Box[] buttons = inner.Bottom(44).Columns(2, 6);
         card.btnSend = face.AddButton("Send", nameof(L.IET_SendLeaderGift), buttons[0], card.OnClickSendGift);
         face.AddButton("History", nameof(L.IET_ViewLeaderGiftHistory), buttons[1], card.OnClickHistory, Tint.Blue);

@@ -19,10 +19,10 @@ public sealed class SelectNumberCard : Component
         var card = row.Add<SelectNumberCard>();
         Box line = cell.Local.Inset(10, 4);
         card.head = row.AddIcon("Portrait", $"Logo{(int)member.LogoID}", line.Left(30));
-        card.nickName = row.AddText("Name", "", line.Trim(left: 40).Left(180), Theme.Light, Pivot.Left);
-        card.score = row.AddStat("Honour", "", line.Trim(left: 230).Left(90), "trophy");
-        card.PepValue = row.AddStat("Pep", "", line.Trim(left: 330).Left(80), "star");
-        card.DonateValue = row.AddStat("Donate", "", line.Trim(left: 420).Left(90), "star-coin");
+        card.nickName = row.AddText("Name", "", line.Trim(left: 40).Left(170), Theme.Light, Pivot.Left);
+        card.score = row.AddStat("Honour", "", line.Trim(left: 220).Left(120), "trophy");
+        card.PepValue = row.AddStat("Pep", "", line.Trim(left: 350).Left(110), "star");
+        card.DonateValue = row.AddStat("Donate", "", line.Trim(left: 470).Left(110), "star-coin");
         row.AddButton("Send", nameof(L.IET_SendLeaderGift), line.Right(110), card.OnClickSend);
         card.Init(member, root, giftID);
         return card;

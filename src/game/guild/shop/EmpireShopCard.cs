@@ -47,7 +47,7 @@ public sealed class EmpireShopCard : Component
             lblNeed.Text = string.Format(L.IET_EmpireShopNeedTeck, data.mShopLevel);
         else
         {
-            needResource.Set(Medals ? "medal" : "star-coin", $"{data.mBuyResNum}");
+            needResource.Set(Medals ? "medal-gold" : "star-coin", $"{data.mBuyResNum}");
             GrayAddButton.Greyed = Me.MyEmpire.Job < VZPlayerManager.cJobPraetor;
             UpdateBuyButton();
         }
@@ -134,7 +134,7 @@ public sealed class EmpireShopCard : Component
         Box inner = Size.Local.Inset(8);
         var background = face.Get<Image>() ?? face.Children[0].Get<Image>()!;
         card.itemIcon = face.AddGroup("ItemRoot", inner.Top(96).Move(0, -4));
-        card.lblLeftNum = face.AddText("Left", "", inner.Top(24), Theme.Light, Pivot.Right);
+        card.lblLeftNum = face.AddText("Left", "", inner.Top(24).Inset(4, 0), Theme.Light, Pivot.Right);
         card.lblNeed = face.AddText("Need", "", inner.Bottom(80).Top(30), Theme.Light);
         card.needResource = face.AddPrice("Price", inner.Bottom(82).Top(30));
         Box[] buttons = inner.Bottom(42).Columns(2, 6);

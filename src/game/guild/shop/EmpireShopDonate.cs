@@ -32,7 +32,7 @@ public sealed partial class EmpireShopDonate : WyxUIBase
     public void Init(EmpireShopObjectRoot? page)
     {
         _page = page;
-        Open();
+        Open(closeOther: false);
         m_Selections[0].SetState(Me.GetGold(), Settings.EmpireDonateMin);
         m_Selections[1].SetState(Me.GetFood(), Settings.EmpireDonateMin);
         m_Selections[2].SetState(Me.GetGem(), MinGem);

@@ -39,7 +39,7 @@ public sealed partial class EmpireShopObjectRoot : Component
         UpdateDonateTime();
         mGrid.Content.DestroyChildren();
         foreach (var (index, row) in ShopItemDatabase.Data.m_EmpireShopItem.Index())
-            WyxUIUtility.CreateUI<EmpireShopCard>($"1{index}", mGrid.Content).Init(row, this);
+            Named<EmpireShopCard>($"1{index:D2}").Init(row, this);
         var players = VZPlayerManager.instance;
         if (QVGlobal.ServerTimeStamp - players.LastRequestUnionGiftTime < GiftPause)
             AfterGiftCallBack(true, players.UnionGiftData);
@@ -98,8 +98,20 @@ public sealed partial class EmpireShopObjectRoot : Component
             card.Object.Destroy();
         if (ret && gifts != null)
             foreach (var (index, gift) in gifts.Index())
-                WyxUIUtility.CreateUI<EmpireGiftCard>($"0{index}", mGrid.Content).Init(gift, this);
+                Named<EmpireGiftCard>($"0{index}").Init(gift, this);
         mGrid.Refresh();
+    }
+
+    /// <summary>
+    /// Gift cards are named "0" and their index, articles "1" and theirs in two digits, and the grid sorts by name as
+    /// text: the gifts stand first, and the articles keep the table's order.
+    /// </summary>
+    private T Named<T>(string name)
+        where T : Component
+    {
+        var card = WyxUIUtility.CreateUI<T>(null, mGrid.Content);
+        card.Object.Name = name;
+        return card;
     }
 
     public void DisplayGetReward(EmpireGiftData gift)

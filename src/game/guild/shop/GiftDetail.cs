@@ -32,7 +32,7 @@ public sealed partial class GiftDetail : WyxUIBase
     public void DisplayReward(EmpireGiftData giftData, bool isJustGetReward)
     {
         mGiftData = giftData;
-        Open();
+        Open(closeOther: false);
         ShowSender();
         detailPart.SetActive(false);
         normalPart.SetActive(true);

@@ -48,9 +48,9 @@ public sealed class EmpireTeckObjectRoot : Component
         curLevelValue.Text = $"{row.updatePrecent * level}%";
         nextLevelValue.Text = $"{row.updatePrecent * nLevel}%";
         curPep.Text = $"{Me.MyEmpire.empireDonate}";
-        needPep.Text = $"{row.GetNeedDonate(nLevel)}";
+        needPep.Text = $"/ {row.GetNeedDonate(nLevel)}";
         curMedal.Text = $"{Medals}";
-        needMedal.Text = $"{row.GetNeedMedal(nLevel)}";
+        needMedal.Text = $"/ {row.GetNeedMedal(nLevel)}";
         bool gated = row.preTeck == EmpireTeckType.TeckNone ? !CheckTeckEmpireRank() : !CheckPreTaskLevel();
         btnLevelUp.Greyed = Me.MyEmpire.Job <= VZPlayerManager.cJobElder || gated || !CheckTeckResource();
     }

@@ -18,12 +18,13 @@ public sealed partial class EmpireAndRankUI
         var root = mEmpireShopObjectRoot = shop.Add<EmpireShopObjectRoot>();
         Box header = page.Top(ShopHeader);
         Box[] labels = header.Trim(right: 190).Columns(3, Theme.Gap);
-        root.lblEmpireDonate = shop.AddText("EmpireDonate", "", labels[0].Top(28), Theme.Body, Pivot.Left);
-        root.lblEmpireGem = shop.AddText("EmpireGem", "", labels[0].Bottom(28), Theme.Body, Pivot.Left);
-        root.lblMyDonate = shop.AddText("MyDonate", "", labels[1].Top(28), Theme.Body, Pivot.Left);
-        root.lblMedal = shop.AddText("Medal", "", labels[1].Bottom(28), Theme.Body, Pivot.Left);
-        root.lblShopTecklevel = shop.AddText("ShopLevel", "", labels[2].Top(28), Theme.Body, Pivot.Left);
-        root.lblNextDonateTime = shop.AddText("NextDonate", "", labels[2].Bottom(28), Theme.Small, Pivot.Left);
+        UILabelEx Line(string name, Box box) => shop.AddText(name, "", box, Theme.Small, Pivot.Left);
+        root.lblEmpireDonate = Line("EmpireDonate", labels[0].Top(28));
+        root.lblEmpireGem = Line("EmpireGem", labels[0].Bottom(28));
+        root.lblMyDonate = Line("MyDonate", labels[1].Top(28));
+        root.lblMedal = Line("Medal", labels[1].Bottom(28));
+        root.lblShopTecklevel = Line("ShopLevel", labels[2].Top(28));
+        root.lblNextDonateTime = Line("NextDonate", labels[2].Bottom(28));
         root.btnDonate = shop.AddButton(
             "Donate",
             nameof(L.IET_DonateNow),
@@ -62,21 +63,21 @@ public sealed partial class EmpireAndRankUI
         UILabelEx Cell(string name, Box cell, string text = "") =>
             panel.AddText(name, text, cell, Theme.Body, Pivot.Left);
         Box[] Cols(Box row) => row.Columns(3, Theme.Gap);
-        var (heading, now, next, cost) = (Cols(rows[0]), Cols(rows[1]), Cols(rows[2]), Cols(rows[3]));
-        root.teckDetail = [Cell("Detail", heading[0])];
-        Cell("NowTitle", heading[1], nameof(L.IET_TeckNow));
-        Cell("NextTitle", heading[2], nameof(L.IET_TeckNext));
-        root.curLevel = Cell("CurLevel", now[0]);
-        root.curLevelValue = Cell("CurValue", now[1]);
-        root.nextLevel = Cell("NextLevel", next[0]);
+        var (now, next) = (Cols(rows[1]), Cols(rows[2]));
+        root.teckDetail = [panel.AddText("Detail", "", rows[0], Theme.Heading, Pivot.Left)];
+        Cell("NowTitle", now[0], nameof(L.IET_TeckNow));
+        root.curLevel = Cell("CurLevel", now[1]);
+        root.curLevelValue = Cell("CurValue", now[2]);
+        Cell("NextTitle", next[0], nameof(L.IET_TeckNext));
+        root.nextLevel = Cell("NextLevel", next[1]);
         root.nextLevelValue = Cell("NextValue", next[2]);
-        Cell("CostTitle", cost[0], nameof(L.IET_TeckCost));
+        panel.AddText("CostTitle", nameof(L.IET_TeckCost), rows[3], Theme.Heading, Pivot.Left);
         Box costs = inner.Trim(top: 290).Top(70);
         Box[] costRows = costs.Rows(2, 4);
         panel.AddIcon("PepIcon", "star-coin", costRows[0].Left(30));
         root.curPep = panel.AddText("CurPep", "", costRows[0].Trim(left: 40).Left(120), Theme.Body, Pivot.Left);
         root.needPep = panel.AddText("NeedPep", "", costRows[0].Trim(left: 170), Theme.Body, Pivot.Left);
-        panel.AddIcon("MedalIcon", "medal", costRows[1].Left(30));
+        panel.AddIcon("MedalIcon", "medal-gold", costRows[1].Left(30));
         root.curMedal = panel.AddText("CurMedal", "", costRows[1].Trim(left: 40).Left(120), Theme.Body, Pivot.Left);
         root.needMedal = panel.AddText("NeedMedal", "", costRows[1].Trim(left: 170), Theme.Body, Pivot.Left);
         root.btnLevelUp = panel.AddButton(
@@ -117,7 +118,8 @@ public sealed partial class EmpireAndRankUI
         var size = EmpireTeckCardUI.Size;
         foreach (var (index, row) in EmpireTeckAssets.Instance.empireTeckData.Index())
         {
-            var card = WyxUIUtility.CreateUI<EmpireTeckCardUI>($"Teck{index}", _teckGrid);
+            var card = WyxUIUtility.CreateUI<EmpireTeckCardUI>(null, _teckGrid);
+            card.Object.Name = $"Teck{index}";
             (int line, int column) = Math.DivRem(index, 2);
             card.Object.LocalPosition = new Vector3(
                 (column - 0.5f) * (size.Width + Theme.Gap),

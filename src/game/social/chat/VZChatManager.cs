@@ -204,7 +204,8 @@ public partial class VZChatManager : Component
         if (msg.e_op_type == 103)
         {
             AddMessage(ChatType.Union, msg, MsgType.UnionGift, false);
-            // TODO(guild): VZPlayerManager.LastRequestUnionGiftTime = 0, once guild gifts are asked for.
+            // A new gift: the shop page asks again, not keeping the last list for its 30 s.
+            VZPlayerManager.instance.LastRequestUnionGiftTime = 0;
         }
         else
             AddMessage(ChatType.Union, msg, MsgType.UnionNotify, false);

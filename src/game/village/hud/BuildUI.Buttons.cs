@@ -83,9 +83,19 @@ public sealed partial class BuildUI
         AcUI.Show();
     }
 
-    // TODO(guild): while the guild-gift discount runs, load the welfare gift configurations (shop ids 321 to 327)
-    // first, with EvGetUnionGiftConfig.
-    public void OnWelfareClick() => WelfareUI.instance?.Display();
+    /// <summary>While the guild gift sale runs, the packs of the welfare page learn their guild gifts once.</summary>
+    public void OnWelfareClick()
+    {
+        var players = VZPlayerManager.instance;
+        if (players.HasEmpireGiftEvent && players.mEmpireGiftConfigWelData == null)
+        {
+            players.mEmpireGiftConfigWelData = [];
+            _ = new EvGetUnionGiftConfig(WelfareGiftPacks, isShop: false);
+        }
+        WelfareUI.instance?.Display();
+    }
+
+    private static readonly List<int> WelfareGiftPacks = [321, 322, 323, 325, 326, 327];
 
     public void OnShieldClick() => ShopUI.Init(ShopUI.Catalog.Shield);
 

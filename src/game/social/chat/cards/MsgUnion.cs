@@ -52,8 +52,7 @@ public class MsgUnion : MsgBase
             _ => (Bad, "- ? -"),
         };
 
-    // TODO(guild): the guild window's shop page, EmpireAndRankUI.Init(Page 22).
-    public void OnClickUnionGift() { }
+    public void OnClickUnionGift() => EmpireAndRankUI.instance?.Init(EmpireAndRankUI.Page.EmpireShop);
 }
 
 /// <summary>A force line.</summary>

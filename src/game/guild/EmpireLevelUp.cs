@@ -1,0 +1,37 @@
+namespace Vantor.Guild;
+
+/// <summary>
+/// The editor's level-up row: too few stars are told as the difference; enough go through the star prompt, whose
+/// confirmation sends <see cref="EvtEmpireLevelup"/>. The server takes the stars.
+/// </summary>
+public static class EmpireLevelUp
+{
+    /// <summary>Archons and the Caesar level the empire.</summary>
+    public static bool MayLevel =>
+        VZPlayerManager.Me.MyEmpire
+            is { HasGuild: true, Job: >= VZPlayerManager.cJobPraetor and <= VZPlayerManager.cJobGoddess };
+
+    public static bool HasStars => VZPlayerManager.instance.guildDetail.Stars >= EvtEmpireLevelup.LevelupPep;
+
+    public static void OnLevelUp()
+    {
+        if (!MayLevel)
+            return;
+        int stars = VZPlayerManager.instance.guildDetail.Stars;
+        int cost = EvtEmpireLevelup.LevelupPep;
+        if (stars < cost)
+            QVGlobal.instance.dialogUI.InitSimple(string.Format(L.IET_DLG_LEVELUP_NEEDSTAR, cost - stars));
+        else
+            VZGameManager.instance.gemPrompUI.ConfirmUseStar(
+                new CConfirmLevelUp(),
+                string.Format(L.IET_DLG_LEVELUP, cost)
+            );
+    }
+
+    public sealed class CConfirmLevelUp : GemPromptBox.IConfirmUseDiamond
+    {
+        public int payDiamondCount => EvtEmpireLevelup.LevelupPep;
+
+        public void Confirm() => _ = new EvtEmpireLevelup();
+    }
+}
