@@ -66,10 +66,42 @@ public sealed class ProfileAndShopTests : IDisposable
         Assert.Equal(20, (int)Call("shop.buyItem", new { shop_code = 6001, num = 1 })["gem"]!);
     }
 
+    [Theory]
+    [InlineData(999, 5, -12, 1)]
+    [InlineData(0, 9, -12, 1000)]
+    [InlineData(1000, 4, -11, 1)]
+    [InlineData(5000, 1, -11, 4)]
+    public void A_giver_short_of_honour_or_town_level_is_told_what_he_lacks_and_keeps_his_goods(
+        int honour,
+        int town,
+        int code,
+        int lacking
+    )
+    {
+        var friend = _test.Login("friend");
+        _test.Edit(_client, player => (player.AchievePoint, player.TownLevel) = (honour, town));
+        var paid = Call("shop.sendGift", new { receive_id = friend.Uid, shop_code = 6001 }, code);
+        Assert.Equal((lacking, 150), ((int)paid["v"]!, _test.Read(_client).Gem));
+        var iron = _test.Give(_client, Iron);
+        var free = Call(
+            "item.present",
+            new
+            {
+                receive_id = friend.Uid,
+                item_guid = iron,
+                count = 1,
+            },
+            code
+        );
+        Assert.Equal(lacking, (int)free["v"]!);
+        Assert.Empty(friend.Call("message.getUserMessages")["data"]!.AsArray());
+    }
+
     [Fact]
     public void A_gift_arrives_by_mail_and_is_collected_once()
     {
         var friend = _test.Login("friend");
+        _test.Edit(_client, player => (player.AchievePoint, player.TownLevel) = (1000, 5));
         Call("shop.sendGift", new { receive_id = "nobody", shop_code = 6001 }, -2);
         Assert.Equal(120, (int)Call("shop.sendGift", new { receive_id = friend.Uid, shop_code = 6001 })["gem"]!);
 

@@ -83,6 +83,7 @@ public sealed class FriendsOnTwoDevicesTests : IDisposable
             ann.AnswerDialog(true);
             ann.Until(() => Whispers().Any(card => card.chatMessage == "see you on the field"), what: "the echo");
             ann.Click("Friend/Frame/Close");
+            ann.Run(0.5);
 
             ann.GiveArmy((AID_Footman, 10));
             OpenFriends(ann);

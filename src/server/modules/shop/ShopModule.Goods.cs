@@ -7,6 +7,10 @@ public static partial class ShopModule
     private const int InboxFull = -4;
     private const int TooDear = -5;
     private const int MaxBatch = 99;
+    private const int TownTooLowToGive = -11;
+    private const int HonourTooLowToGive = -12;
+    private const int GiftHonourNeeded = 1000;
+    private const int GiftTownNeeded = 5;
 
     [Api("shop.buyItem")]
     private static JsonObject BuyItem(Call call)
@@ -44,6 +48,7 @@ public static partial class ShopModule
     private static JsonObject SendGift(Call call)
     {
         var code = call.Args.Int("shop_code");
+        RequireGiver(call);
         RequireSendable(call, "cnf_item_Sendable", code);
         var pack = BuyPack(call, code, 1);
         Deliver(call, (string)pack["item_code"]!, (int)pack["num"]!);
@@ -56,10 +61,22 @@ public static partial class ShopModule
         var bag = new Inventory(call);
         var item = bag.Loose(call.Args.Text("item_guid"));
         var count = call.Args.Int("count", min: 1);
+        RequireGiver(call);
         RequireSendable(call, "cnf_item_SendableFree", item.Code);
         bag.Take(item, count);
         Deliver(call, item.Code, count);
         return new() { ["use_item"] = item.ToReply() };
+    }
+
+    /// <summary>The gift window's own gates, held here too, so that a fresh account cannot feed another; "v" is what
+    /// the giver lacks.</summary>
+    private static void RequireGiver(Call call)
+    {
+        var me = call.Player;
+        if (me.AchievePoint < GiftHonourNeeded)
+            throw new Refusal(HonourTooLowToGive, new() { ["v"] = GiftHonourNeeded - me.AchievePoint });
+        if (me.TownLevel < GiftTownNeeded)
+            throw new Refusal(TownTooLowToGive, new() { ["v"] = GiftTownNeeded - me.TownLevel });
     }
 
     private static JsonNode? OnSale(Call call, string list, int shopCode) =>
