@@ -72,6 +72,14 @@ public class TextTests : WidgetTest
     }
 
     [Fact]
+    public void TheSystemFontsDrawTheLeagueNumerals()
+    {
+        var font = DynamicStrokeFont.FromSystemFonts();
+        foreach (char numeral in "ⅠⅡⅢⅣⅤ")
+            Assert.True(font.HasCharacter(numeral) && font.GetAdvance(numeral) > 0, $"U+{(int)numeral:X4}");
+    }
+
+    [Fact]
     public void AFullTextureKeepsWhatTheFrameAskedForAndShowsNothingOfTheRest()
     {
         var font = Blocks(500);

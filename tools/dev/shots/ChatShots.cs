@@ -25,6 +25,10 @@ internal static class ChatShots
         game.Click(Main + "BtnGlobal");
         game.Run(1.5);
         studio.Shoot("chat-world");
+        // A request to be taken into a guild, as the join item posts it.
+        game.OnServer((db, player) => game.Server.Context.Service<Server.ChatService>().PostCallUp(db, player, null));
+        game.Run(1.5);
+        studio.Shoot("chat-world-ask");
 
         var chat = VZChatManager.instance!;
         var resident = chat.Ring(VZChatManager.ChatType.Global)
