@@ -35,7 +35,7 @@ internal static class ChatShots
             .Live()
             .Select(entry => entry.mb)
             .OfType<MsgBase>()
-            .Last();
+            .Last(card => card.PlayerId != VZPlayerManager.Me.GUID);
         game.Click(resident.Object);
         game.Run(0.3);
         studio.Shoot("chat-menu");
