@@ -76,7 +76,13 @@ public class TextTests : WidgetTest
     {
         var font = DynamicStrokeFont.FromSystemFonts();
         foreach (char numeral in "ⅠⅡⅢⅣⅤ")
-            Assert.True(font.HasCharacter(numeral) && font.GetAdvance(numeral) > 0, $"U+{(int)numeral:X4}");
+        {
+            var glyph = font.LoadFontData(numeral / 256)[numeral % 256];
+            Assert.True(
+                font.HasCharacter(numeral) && glyph.m_Width > 0 && glyph.m_Pixels.Any(pixel => pixel > 128),
+                $"U+{(int)numeral:X4} {glyph.m_Width}x{glyph.m_Height}"
+            );
+        }
     }
 
     [Fact]
