@@ -72,6 +72,20 @@ public class TextTests : WidgetTest
     }
 
     [Fact]
+    public void TheSystemFontsDrawTheLeagueNumerals()
+    {
+        var font = DynamicStrokeFont.FromSystemFonts();
+        foreach (char numeral in "ⅠⅡⅢⅣⅤ")
+        {
+            var glyph = font.LoadFontData(numeral / 256)[numeral % 256];
+            Assert.True(
+                font.HasCharacter(numeral) && glyph.m_Width > 0 && glyph.m_Pixels.Any(pixel => pixel > 128),
+                $"U+{(int)numeral:X4} {glyph.m_Width}x{glyph.m_Height}"
+            );
+        }
+    }
+
+    [Fact]
     public void AFullTextureKeepsWhatTheFrameAskedForAndShowsNothingOfTheRest()
     {
         var font = Blocks(500);

@@ -53,6 +53,38 @@ public sealed class WelfareWindowTests : Village.VillageTest
         }
     }
 
+    [Fact]
+    public void The_rank_page_shows_a_crystal_card_for_each_reward_row_with_what_the_rank_earns()
+    {
+        Game.OnServer((_, player) => player.AchievePoint = 100_000);
+        Game.Restart();
+        Open();
+        ClickListed(WEL_CircusRank);
+        var rank = VZPlayerManager.instance.GetWelfareData(WEL_CircusRank)!;
+        Assert.True(rank.mCurScore > 0);
+        var cards = Game.Find(Window + "Rank/Items").GetAllInChildren<WelfareItemCard>().ToList();
+        Assert.Equal(rank.mConfigData.data.Count(), cards.Count);
+        Assert.All(
+            cards,
+            card =>
+                Assert.Contains(
+                    card.Object.GetAllInChildren<UILabelEx>(),
+                    label => label.Text == Utility.ToCountString(rank.mCurScore)
+                )
+        );
+        Game.Click(Window + "Rank/Get");
+        Game.Settle();
+        Assert.True(Game.Find(Window + "Rank/AlreadyGet").ActiveSelf);
+        // The crystals come once, by mail.
+        Game.OnServer(
+            (db, player) =>
+                Assert.Single(
+                    db.Get<Server.Mailbox>(player.Id).Mails,
+                    mail => mail.Resources.ContainsValue(rank.mCurScore)
+                )
+        );
+    }
+
     private static WelfareData Month() => VZPlayerManager.instance.GetWelfareData(WEL_Month)!;
 
     private void ClickListed(QVObjectID id)

@@ -101,6 +101,8 @@ public sealed class ProfileTests : IDisposable
         const QVObjectID CopperBox = (QVObjectID)6001;
         string friend = new ApiClient(_realm.Server.GameUrl).Login("friend").Uid;
         using var game = _realm.Enter();
+        // Only a giver of some standing may give.
+        game.OnServer((_, player) => (player.AchievePoint, player.TownLevel) = (1000, 5));
         var (gems, bugles) = Holdings();
 
         Send("nobody");

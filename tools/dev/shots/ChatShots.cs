@@ -25,13 +25,17 @@ internal static class ChatShots
         game.Click(Main + "BtnGlobal");
         game.Run(1.5);
         studio.Shoot("chat-world");
+        // A request to be taken into a guild, as the join item posts it.
+        game.OnServer((db, player) => game.Server.Context.Service<Server.ChatService>().PostCallUp(db, player, null));
+        game.Run(1.5);
+        studio.Shoot("chat-world-ask");
 
         var chat = VZChatManager.instance!;
         var resident = chat.Ring(VZChatManager.ChatType.Global)
             .Live()
             .Select(entry => entry.mb)
             .OfType<MsgBase>()
-            .Last();
+            .Last(card => card.PlayerId != VZPlayerManager.Me.GUID);
         game.Click(resident.Object);
         game.Run(0.3);
         studio.Shoot("chat-menu");

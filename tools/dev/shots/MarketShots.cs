@@ -16,9 +16,15 @@ internal static class MarketShots
             (DID_Ship, 1, 26, 26)
         );
         game.GiveItems(("2010001", 20), ("2040003", 5));
+        game.OnServer(
+            (db, player) => db.GetOrAdd<Server.Museum>(player.Id).Pieces = [new() { Code = "2010001", Count = 3 }]
+        );
         Open(game, "SellCenter");
         game.Run(1.1);
         studio.Shoot("market");
+        game.Click("SellCenterUI/Tabs/Collection");
+        game.Run(1.1);
+        studio.Shoot("market-collection");
         game.Click("SellCenterUI/Frame/Close");
         game.Run(0.5);
 
@@ -27,6 +33,11 @@ internal static class MarketShots
         game.Click("SellHomeUI/Normal/Shelves/0");
         game.Run(0.5);
         studio.Shoot("stall-choose");
+        game.Click("SellHomeUI/Select/Tabs/Collection");
+        game.Run(1.1);
+        studio.Shoot("stall-collection");
+        game.Click("SellHomeUI/Select/Tabs/Goods");
+        game.Run(0.5);
         game.Click("SellHomeUI/Select/Context/Sell");
         game.AnswerDialog(true);
         game.Settle();

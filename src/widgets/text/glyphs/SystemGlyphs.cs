@@ -59,9 +59,22 @@ internal static class SystemGlyphs
         return new Face(font, density, weight);
     }
 
+    /// <summary>The first face that draws the character: a face may map one to an empty glyph, as one does "Ⅴ".</summary>
+    private static Face DrawingFace(int code)
+    {
+        if (!char.IsWhiteSpace((char)code))
+            foreach (var face in Faces.Where(face => face.Glyphs[code] != 0))
+            {
+                using var outline = Outline(face, face.Glyphs[code]);
+                if (!outline.IsEmpty)
+                    return face;
+            }
+        return FaceOf(code) ?? Faces[0];
+    }
+
     private static DynamicStrokeFontData.Glyph MakeGlyph(int code)
     {
-        var face = FaceOf(code) ?? Faces[0];
+        var face = DrawingFace(code);
         var id = face.Glyphs[code];
         var natural = face.Font.GetGlyphWidths([id])[0];
         // Layout moves the pen by whole units; the glyph is centred in what rounding adds or takes.

@@ -46,7 +46,7 @@ public sealed class WelfareCircleRankCard : Component
     public void Init(WelfareData data, WelfareUI ui)
     {
         (mWelfareData, mWelfareUI) = (data, ui);
-        WelfareRewardCards.FillOnce(cardList, itemGrid, data.mConfigData.data.Take(1));
+        WelfareRewardCards.FillOnce(cardList, itemGrid, data.mConfigData.data);
         foreach (var card in cardList)
             card.InitWelfareResource(QVObjectID.GID_RED, data.mCurScore);
         UpdateButtonStatus();
