@@ -1,3 +1,4 @@
+using System.Formats.Nrbf;
 using System.Text.Json.Nodes;
 
 namespace Vantor.Server.Tests;
@@ -40,6 +41,26 @@ public sealed class ChatServiceTests : IDisposable
         );
         Assert.Null(ChatObject.Read(chat.ToBase64(), "PrivateChatMessage"));
         Assert.Null(ChatObject.Read("not base64", "CSGChat"));
+    }
+
+    [Fact]
+    public void Writes_a_room_history_as_a_list_that_a_standard_reader_takes()
+    {
+        ChatObject Line(string text, string sender) =>
+            new("ChatMessage", [("e_message", text), ("c0_player_id", sender), ("c1_player_name", sender)]);
+        var list = ChatObject.ListToNrbf("ChatMessage", [Line("one", "ann"), Line("two", "ben"), Line("ann", "ann")]);
+        var record = NrbfDecoder.DecodeClassRecord(new MemoryStream(list));
+        Assert.Equal("System.Collections.Generic.List`1", record.TypeName.GetGenericTypeDefinition().FullName);
+        var items = ((SZArrayRecord<SerializationRecord>)record.GetArrayRecord("_items")!).GetArray();
+        Assert.Equal(3, record.GetInt32("_size"));
+        Assert.Equal(
+            ["one:ann", "two:ben", "ann:ann"],
+            items
+                .Cast<ClassRecord>()
+                .Select(item => $"{item.GetString("e_message")}:{item.GetString("c1_player_name")}")
+        );
+        var empty = NrbfDecoder.DecodeClassRecord(new MemoryStream(ChatObject.ListToNrbf("ChatMessage", [])));
+        Assert.Equal(0, empty.GetInt32("_size"));
     }
 
     [Theory]

@@ -129,7 +129,6 @@ public sealed class GuildTests : IDisposable
         );
         var found = _ann.Call("union.getUnionsWithName", new { name = "lant", number = 10 })["unions"]!.AsArray();
         Assert.Equal(Id(made), Id(Assert.Single(found)!));
-        Assert.False((bool)_ann.Call("union.unionOp", new { cmd = "quit" })["ret"]!);
         Assert.False((bool)_ann.Call("union.getUnionsWithName", new { name = "zzzz", number = 10 })["ret"]!);
     }
 

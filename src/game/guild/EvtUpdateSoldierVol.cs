@@ -1,8 +1,12 @@
 namespace Vantor.Guild;
 
-// TODO(guild): send the request and read its reply.
-/// <summary>Reports how full the guild castle is.</summary>
-public class EvtUpdateSoldierVol
+/// <summary>Reports how full the guild castle is. The reply carries nothing.</summary>
+public class EvtUpdateSoldierVol : CommonWWWEvent
 {
-    public EvtUpdateSoldierVol(int curVol, int totalVol) { }
+    public EvtUpdateSoldierVol(int curVol, int totalVol)
+        : base("union.updateSoldierVol")
+    {
+        AddData("cur_vol", curVol);
+        AddData("total_vol", totalVol);
+    }
 }

@@ -85,7 +85,7 @@ public sealed partial class VZGuildManager
                 Castle?.Leave();
                 break;
             case EvtUnionOpEvent.UnionActType.Kick:
-                EmpireDataCache.RemoveGuildDetailData(Me.UnionInfo.UnionID);
+                RefreshMembers();
                 Complete(GuildOperate.KickNumber);
                 break;
             case EvtUnionOpEvent.UnionActType.Get:

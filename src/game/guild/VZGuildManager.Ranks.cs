@@ -10,7 +10,8 @@ public sealed partial class VZGuildManager
 
     public bool UpdateMemberJob(string uid, int job) => SendLocked(new EvtUpdateMemberResponsibility(uid, job));
 
-    // TODO(guild): ImpeachMemberJob ("union.exchangeRole"), with the waits of impeachment and abdication.
+    /// <summary>Impeaches the Caesar or, for the Caesar, abdicates to the member; the server checks the waits.</summary>
+    public bool ImpeachMemberJob(string uid) => SendLocked(new EvtImpeachMemberResponsibility(uid));
 
     /// <summary>Toggles the Hand of the King; the request queues itself and the lock is freed by its answer.</summary>
     public bool PmtHandOfKing(string uid)
@@ -42,12 +43,30 @@ public sealed partial class VZGuildManager
         Castle?.UpdateEmpireBadge(update.BannerId, Me.UnionInfo.UnionName);
     }
 
+    private void OnRoleExchanged(EvtImpeachMemberResponsibility exchange)
+    {
+        isLocked = false;
+        if (exchange.getData())
+            RefreshMembers();
+        Complete(GuildOperate.UpdateMemberJob);
+    }
+
     private void OnMemberJobUpdated(EvtUpdateMemberResponsibility update)
     {
-        update.getData();
         isLocked = false;
-        // The cards would keep the old ranks.
-        EmpireDataCache.RemoveGuildDetailData(Me.UnionInfo.UnionID);
+        if (update.getData())
+            RefreshMembers();
         Complete(GuildOperate.UpdateMemberJob);
+    }
+
+    /// <summary>
+    /// Drops the own empire's cached members and, while the guild window is open, asks for them again, so that its
+    /// cards do not keep the old ranks.
+    /// </summary>
+    private void RefreshMembers()
+    {
+        EmpireDataCache.RemoveGuildDetailData(Me.UnionInfo.UnionID);
+        if (WyxUIBase.IsOpenedUI(EmpireAndRankUI.Existing) && Me.UnionInfo is { HasGuild: true, UnionID: { } id })
+            GetGuildMembers(id);
     }
 }

@@ -97,6 +97,9 @@ public sealed partial class VZGuildManager : Component
             case EvtUpdateMemberResponsibility update:
                 OnMemberJobUpdated(update);
                 break;
+            case EvtImpeachMemberResponsibility exchange:
+                OnRoleExchanged(exchange);
+                break;
             case EvtGetRandomPlayers players:
                 OnInvitePlayers(players);
                 break;

@@ -31,11 +31,18 @@ public partial class VZSocketMessageCenter : Component, IChatListener
         BattleLogShareWorld = 238,
         Chat = 251,
         LevelUp = 252,
+        Join = 253,
+        RequestArmy = 250,
     }
 
     /// <summary>Event codes that the client handles.</summary>
     public enum EventCode : byte
     {
+        RoomBroadcastActorSpeak = 255,
+        RoomBroadcastNotify = 254,
+        RoomBroadcastArmy = 253,
+        SendArmy = 251,
+        Kick = 250,
         PayComplete = 247,
         BroadcastGlobal = 246,
         BroadcastForce = 242,
@@ -196,6 +203,11 @@ public partial class VZSocketMessageCenter : Component, IChatListener
                 Log.Warning("Dropped a voice reply that does not decode");
             return;
         }
+        if (response.Code == (byte)Operation.Join)
+        {
+            OnJoinGuild(response);
+            return;
+        }
         if (response.Code != (byte)Operation.Login || response.ReturnCode != 0)
             return;
         var first = _firstLoginOfSocket || !mReconnectFlag;
@@ -235,6 +247,9 @@ public partial class VZSocketMessageCenter : Component, IChatListener
             case EventCode.PayComplete:
                 if (Decode<SCPayComplete>(chatEvent) is { } paid)
                     OnPayComplete(paid);
+                break;
+            case >= EventCode.Kick and <= EventCode.RoomBroadcastActorSpeak:
+                OnGuildEvent(chatEvent);
                 break;
         }
     }
@@ -294,11 +309,6 @@ public partial class VZSocketMessageCenter : Component, IChatListener
         };
         Send(Operation.PChat, Serialize.ToString(chat));
     }
-
-    // TODO(guild): the guild room's join and troop requests, once there are guilds on the chat server.
-    public void SendJoinGuild(string id, string name) { }
-
-    public void SendRequestArmy(int cur, int max) { }
 
     public void SendChatMessage(string message) =>
         Send(Operation.Chat, Serialize.ToString(new CSChat { KeyMessage = message }));

@@ -26,6 +26,25 @@ public sealed partial class PopupMenu
                 LeagueInfo.Show(id, name, icon, row.Empire is { UnionID.Length: > 0 } empire ? empire : null);
                 Close(false);
                 break;
+            case Buttons.Kick:
+                BEKick(id);
+                break;
+            case Buttons.Promote when row is IPromoteData promote:
+                BEChangeJob(id, promote.ToJob);
+                break;
+            case Buttons.Demote:
+                BEChangeJob(id, VZPlayerManager.cJobMember);
+                break;
+            case Buttons.Invite:
+                VZGuildManager.instance.InvitePlayer(id);
+                Close(false);
+                break;
+            case Buttons.Impeach or Buttons.Abdicate:
+                BEImpeach(id, name);
+                break;
+            case Buttons.ProHoK or Buttons.DeHoK when row is IPromoteData:
+                BEHandOfKing(id);
+                break;
             case Buttons.Private:
                 WyxUIUtility.ShowPrivateMessageDialog(text => WyxUIUtility.FilterAndSendPrivateMessage(id, name, text));
                 Close(false);

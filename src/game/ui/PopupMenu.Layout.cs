@@ -100,7 +100,7 @@ public sealed partial class PopupMenu
             var button = predefinedList[placed];
             button.SetActive(true);
             button.Name = $"{index}";
-            var (caption, sprite) = CaptionOf(index);
+            var (caption, sprite) = CaptionOf(index, (_data as IPromoteData)?.ToJob ?? 0);
             button.FindChild("Txt")!.Get<UILabelEx>()!.Text = caption;
             var bg = button.FindChild("Bg")!.Get<Image>()!;
             bool on = (enabled & flag) != 0;
@@ -122,13 +122,17 @@ public sealed partial class PopupMenu
         return placed;
     }
 
-    public static (string Caption, string Sprite) CaptionOf(int index) =>
+    /// <param name="toJob">The job that a promotion gives, or 0 when the row names none.</param>
+    public static (string Caption, string Sprite) CaptionOf(int index, int toJob = 0) =>
         index switch
         {
             0 => (L.IET_VISIT, "V2_BtnGreen"),
             1 => (L.CT_View, "V2_BtnGreen"),
             2 => (L.IET_KICK, "V2_BtnOrange"),
-            3 => (string.Format(L.IET_PROMOTE, L.CW_Unknow), "V2_BtnGreen"),
+            3 => (
+                string.Format(L.IET_PROMOTE, toJob > 0 ? WyxUIUtility.ConvertJob(toJob) : L.CW_Unknow),
+                "V2_BtnGreen"
+            ),
             4 => (L.IET_DEMOTE, "V2_BtnOrange"),
             5 => (L.CT_Invite, "V2_BtnGreen"),
             6 => (L.CT_Private, "V2_BtnGreen"),

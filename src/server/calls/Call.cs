@@ -14,6 +14,9 @@ public sealed class Call(ServerContext server, Transaction db, Args args, string
     /// <summary>Whether the request's "lang" is simplified or traditional Chinese.</summary>
     public bool WantsChinese => Args.OptionalText("lang") is "CN" or "TC";
 
+    /// <summary>The caller's id; none before login or outside a call.</summary>
+    public string? Uid => uid;
+
     /// <summary>The caller. Changes to it are saved with the reply.</summary>
     public Player Player => Db.Get<Player>(uid ?? throw new InvalidOperationException("Nobody is logged in."));
 }

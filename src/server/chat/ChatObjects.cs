@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Vantor.Server;
 
-/// <summary>A chat object as it travels: its class and its members in wire order, each a string, int, bool or bytes.</summary>
+/// <summary>A chat object as it travels: its class and its members in wire order, each a string, int, short, bool or bytes.</summary>
 internal sealed record ChatObject(string Class, List<(string Name, object? Value)> Members)
 {
     public const string Namespace = "TQProtocol.";
@@ -12,82 +12,162 @@ internal sealed record ChatObject(string Class, List<(string Name, object? Value
     /// <summary>MS-NRBF as a standard writer puts it: strings inline and written once, byte arrays after the object.</summary>
     public byte[] ToNrbf()
     {
-        var output = new MemoryStream();
-        var writer = new BinaryWriter(output, Encoding.UTF8);
-        writer.Write((byte)0);
-        writer.Write(1);
-        writer.Write(-1);
-        writer.Write(1);
-        writer.Write(0);
-        writer.Write((byte)12);
-        writer.Write(2);
-        writer.Write(Library);
-        writer.Write((byte)5);
-        writer.Write(1);
-        writer.Write(Namespace + Class);
-        writer.Write(Members.Count);
-        foreach (var (name, _) in Members)
-            writer.Write(name);
-        foreach (var (_, value) in Members)
-            writer.Write(
-                value switch
-                {
-                    string or null => (byte)1,
-                    byte[] => (byte)7,
-                    _ => (byte)0,
-                }
-            );
-        foreach (var (_, value) in Members)
-            if (value is int or bool or byte[])
-                writer.Write(
-                    value switch
-                    {
-                        bool => (byte)1,
-                        int => (byte)8,
-                        _ => (byte)2,
-                    }
-                );
-        writer.Write(2);
-        var nextId = 3;
-        Dictionary<string, int> strings = [];
-        List<(int Id, byte[] Bytes)> arrays = [];
-        foreach (var (_, value) in Members)
-            switch (value)
-            {
-                case null:
-                    writer.Write((byte)10);
-                    break;
-                case string text when strings.TryGetValue(text, out var id):
-                    writer.Write((byte)9);
-                    writer.Write(id);
-                    break;
-                case string text:
-                    writer.Write((byte)6);
-                    writer.Write(strings[text] = nextId++);
-                    writer.Write(text);
-                    break;
-                case int number:
-                    writer.Write(number);
-                    break;
-                case bool flag:
-                    writer.Write(flag);
-                    break;
-                case byte[] bytes:
-                    arrays.Add((nextId, bytes));
-                    writer.Write((byte)9);
-                    writer.Write(nextId++);
-                    break;
-            }
-        foreach (var (id, bytes) in arrays)
+        var writer = new NrbfWriter();
+        writer.Object(this, 1, 3);
+        return writer.End();
+    }
+
+    /// <summary>A list of objects of one class, as a standard writer puts a List of them.</summary>
+    public static byte[] ListToNrbf(string itemClass, IReadOnlyList<ChatObject> items)
+    {
+        // An item's byte arrays would follow it among the array's items.
+        if (items.Any(item => item.Class != itemClass || item.Members.Any(member => member.Value is byte[])))
+            throw new ArgumentException("Items of a list are of its class and carry no bytes.", nameof(items));
+        var writer = new NrbfWriter();
+        var output = writer.Output;
+        output.Write((byte)4);
+        output.Write(1);
+        output.Write($"System.Collections.Generic.List`1[[{Namespace}{itemClass}, {Library}]]");
+        output.Write(3);
+        output.Write("_items");
+        output.Write("_size");
+        output.Write("_version");
+        output.Write([(byte)4, (byte)0, (byte)0]);
+        output.Write(Namespace + itemClass + "[]");
+        output.Write(2);
+        output.Write([(byte)8, (byte)8]);
+        output.Write((byte)9);
+        output.Write(3);
+        output.Write(items.Count);
+        output.Write(0);
+        output.Write((byte)7);
+        output.Write(3);
+        output.Write((byte)0);
+        output.Write(1);
+        output.Write(items.Count);
+        output.Write((byte)4);
+        output.Write(Namespace + itemClass);
+        output.Write(2);
+        var nextId = 4;
+        foreach (var item in items)
+            nextId = writer.Object(item, nextId, nextId + 1);
+        return writer.End();
+    }
+
+    public static string ListToBase64(string itemClass, IReadOnlyList<ChatObject> items) =>
+        Convert.ToBase64String(ListToNrbf(itemClass, items));
+
+    /// <summary>The header and the one library come first; a class met again is written by reference.</summary>
+    private sealed class NrbfWriter
+    {
+        private readonly MemoryStream _stream = new();
+        private readonly Dictionary<string, int> _classes = [];
+
+        public NrbfWriter()
         {
-            writer.Write((byte)15);
-            writer.Write(id);
-            writer.Write(bytes.Length);
-            writer.Write((byte)2);
-            writer.Write(bytes);
+            Output = new BinaryWriter(_stream, Encoding.UTF8);
+            Output.Write((byte)0);
+            Output.Write(1);
+            Output.Write(-1);
+            Output.Write(1);
+            Output.Write(0);
+            Output.Write((byte)12);
+            Output.Write(2);
+            Output.Write(Library);
         }
-        writer.Write((byte)11);
-        return output.ToArray();
+
+        public BinaryWriter Output { get; }
+
+        public byte[] End()
+        {
+            Output.Write((byte)11);
+            return _stream.ToArray();
+        }
+
+        /// <summary>Writes the object under its id, with strings numbered from the next; returns the next free id.</summary>
+        public int Object(ChatObject value, int id, int nextId)
+        {
+            var writer = Output;
+            var members = value.Members;
+            if (_classes.TryGetValue(value.Class, out var first))
+            {
+                writer.Write((byte)1);
+                writer.Write(id);
+                writer.Write(first);
+            }
+            else
+            {
+                _classes[value.Class] = id;
+                writer.Write((byte)5);
+                writer.Write(id);
+                writer.Write(Namespace + value.Class);
+                writer.Write(members.Count);
+                foreach (var (name, _) in members)
+                    writer.Write(name);
+                foreach (var (_, member) in members)
+                    writer.Write(
+                        member switch
+                        {
+                            string or null => (byte)1,
+                            byte[] => (byte)7,
+                            _ => (byte)0,
+                        }
+                    );
+                foreach (var (_, member) in members)
+                    if (member is int or short or bool or byte[])
+                        writer.Write(
+                            member switch
+                            {
+                                bool => (byte)1,
+                                short => (byte)7,
+                                int => (byte)8,
+                                _ => (byte)2,
+                            }
+                        );
+                writer.Write(2);
+            }
+            Dictionary<string, int> strings = [];
+            List<(int Id, byte[] Bytes)> arrays = [];
+            foreach (var (_, member) in members)
+                switch (member)
+                {
+                    case null:
+                        writer.Write((byte)10);
+                        break;
+                    case string text when strings.TryGetValue(text, out var known):
+                        writer.Write((byte)9);
+                        writer.Write(known);
+                        break;
+                    case string text:
+                        writer.Write((byte)6);
+                        writer.Write(strings[text] = nextId++);
+                        writer.Write(text);
+                        break;
+                    case int number:
+                        writer.Write(number);
+                        break;
+                    case short number:
+                        writer.Write(number);
+                        break;
+                    case bool flag:
+                        writer.Write(flag);
+                        break;
+                    case byte[] bytes:
+                        arrays.Add((nextId, bytes));
+                        writer.Write((byte)9);
+                        writer.Write(nextId++);
+                        break;
+                }
+            foreach (var (arrayId, bytes) in arrays)
+            {
+                writer.Write((byte)15);
+                writer.Write(arrayId);
+                writer.Write(bytes.Length);
+                writer.Write((byte)2);
+                writer.Write(bytes);
+            }
+            return nextId;
+        }
     }
 
     public string ToBase64() => Convert.ToBase64String(ToNrbf());

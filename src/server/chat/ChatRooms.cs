@@ -18,6 +18,14 @@ public sealed class ChatLine
     public string? ReceiverId { get; set; }
     public string? ReceiverName { get; set; }
 
+    /// <summary>Set for a line of a guild room, whose sender's job it carries.</summary>
+    public string? GuildId { get; set; }
+    public int Job { get; set; }
+
+    /// <summary>A room notice; a line with neither this nor a request is guild chat.</summary>
+    public GuildNoticeLine? Notice { get; set; }
+    public ChatService.TroopRequest? Request { get; set; }
+
     internal ChatObject ToObject(bool echo = false)
     {
         List<(string, object?)> own = ReceiverId is null
@@ -42,9 +50,48 @@ public sealed class ChatLine
         ];
         return new(ReceiverId is null ? "GlobalChatMessage" : "PrivateChatMessage", [.. own, .. global, .. general]);
     }
+
+    /// <summary>A guild room's line as its card reads it: a troop request, a notice or a chat line.</summary>
+    internal ChatObject ToGuildObject()
+    {
+        List<(string, object?)> general =
+        [
+            ("a_type", Type),
+            ("b_sendTime", (int)SentAt),
+            ("c0_player_id", SenderId),
+            ("c1_player_name", SenderName),
+            ("c2_player_rank", Job),
+            ("d_message_id", MessageId),
+            ("z_player_exp", SenderExp),
+        ];
+        if (Request is { } request)
+            return new("ArmyMessage", [("e_current", request.Filled), ("f_max", request.Space), .. general]);
+        if (Notice is { } notice)
+            return new(
+                "NotifyMessage",
+                [
+                    ("e_op_type", notice.Kind),
+                    ("f_target_id", notice.TargetId),
+                    ("g_target_name", notice.TargetName),
+                    ("h_op_id", notice.OperatorId),
+                    ("i_op_name", notice.OperatorName),
+                    .. general,
+                ]
+            );
+        return new("ChatMessage", [("e_message", Text), .. general]);
+    }
 }
 
-/// <summary>The newest lines of one room: "world", or "p:" and a player's id for his private box.</summary>
+/// <summary>What a room notice says: its kind, the member it is about and who did it.</summary>
+public sealed record GuildNoticeLine(
+    int Kind,
+    string TargetId,
+    string TargetName,
+    string OperatorId,
+    string OperatorName
+);
+
+/// <summary>The newest lines of one room: "world", "p:" and a player's id for his private box, or "g:" and a guild's.</summary>
 public sealed class ChatRoom : Document
 {
     public const int Kept = 100;

@@ -43,6 +43,7 @@ public sealed partial class ChatService : IDisposable, INetEventListener
         };
         if (!_manager.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0))
             throw new IOException("The chat service cannot bind a port.");
+        _lifeTimer = new Timer(_ => LiveGuilds(), null, LifeTick, LifeTick);
     }
 
     public int Port => _manager.LocalPort;
@@ -80,6 +81,7 @@ public sealed partial class ChatService : IDisposable, INetEventListener
 
     public void Dispose()
     {
+        _lifeTimer.Dispose();
         _manager.Stop();
         // A stopped service has nothing left to do, for a harness that still asks.
         lock (_players)
@@ -107,13 +109,12 @@ public sealed partial class ChatService : IDisposable, INetEventListener
         NetPeer? peer;
         lock (_players)
             _links.TryGetValue(uid, out peer);
-        var frame = new ChatWire(ChatWire.Event, BroadcastGlobal).With(
-            ChatWire.PayloadKey,
-            line.ToObject(echo).ToBase64()
-        );
         if (peer is not null)
-            Send(peer, frame);
+            Send(peer, line.GuildId is null ? WorldFrame(line, echo) : GuildFrame(line));
     }
+
+    private static ChatWire WorldFrame(ChatLine line, bool echo) =>
+        new ChatWire(ChatWire.Event, BroadcastGlobal).With(ChatWire.PayloadKey, line.ToObject(echo).ToBase64());
 
     /// <summary>Counted until acknowledged, for <see cref="IsIdle"/>.</summary>
     private static void Send(NetPeer peer, ChatWire frame)
@@ -160,6 +161,15 @@ public sealed partial class ChatService : IDisposable, INetEventListener
                 break;
             case FreeNotice when ChatObject.Read(payload, "FreeNotifMessage") is { } notice:
                 _server.Store.Transact(db => AnnouncePaid(db, uid, notice));
+                break;
+            case JoinRoom when ChatObject.Read(payload, "CSJoin") is { } join:
+                _server.Store.Transact(db => EnterRoom(db, peer, uid, join.GetString("KeyRoomID") ?? ""));
+                break;
+            case GuildChat when ChatObject.Read(payload, "CSChat") is { } chat:
+                _server.Store.Transact(db => SayToGuild(db, uid, chat.GetString("KeyMessage") ?? ""));
+                break;
+            case RequestArmy when ChatObject.Read(payload, "CSRequestArmy2", "CSRequestArmy") is { } request:
+                _server.Store.Transact(db => AskForTroops(db, uid, request));
                 break;
         }
     }
@@ -250,7 +260,6 @@ public sealed partial class ChatService : IDisposable, INetEventListener
         }
     }
 
-    // A guild member gets these with his guild room. TODO(guild): leave them to the join reply then.
     private void PushHistory(Transaction db, string uid)
     {
         var player = db.Get<Player>(uid);
@@ -315,15 +324,18 @@ public sealed partial class ChatService : IDisposable, INetEventListener
 
     /// <summary>The server's own id, time and sender, never the client's.</summary>
     private ChatLine Stamp(Player sender, string text) =>
+        Stamp(sender.Id, sender.Nickname, sender.Exp, sender.AchievePoint, sender.Head, text);
+
+    private ChatLine Stamp(string id, string name, int exp, int achievePoint, int head, string text) =>
         new()
         {
             MessageId = NewMessageId(),
             SentAt = _server.Now,
-            SenderId = sender.Id,
-            SenderName = sender.Nickname,
-            SenderExp = sender.Exp,
-            Reputation = sender.AchievePoint,
-            Type = ServerNumber << 8 | sender.Head << 16,
+            SenderId = id,
+            SenderName = name,
+            SenderExp = exp,
+            Reputation = achievePoint,
+            Type = ServerNumber << 8 | head << 16,
             Text = BannedWords.Mask(_server.Content, text[..Math.Min(text.Length, 100)]),
         };
 

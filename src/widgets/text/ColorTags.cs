@@ -42,6 +42,12 @@ public static class ColorTags
         return OpenLength;
     }
 
+    /// <summary>
+    /// Someone else's text to put into a label that reads tags: its brackets become full-width ones, which look alike
+    /// and open no tag.
+    /// </summary>
+    public static string Quote(string text) => text.Replace('[', '\uFF3B');
+
     public static string Strip(string text)
     {
         if (!text.Contains('['))

@@ -154,6 +154,8 @@ public partial class EmpireCastle : QVBuilding
         if (level == 1)
         {
             mEmpireCastleData.isComplete = canMove = true;
+            // The server lets only a player with a repaired castle join an empire.
+            Me.SetCastleStatus(true);
             UpdateOperateState();
             if (IsSelected)
                 AppearRange();

@@ -99,9 +99,7 @@ public sealed class EmpireMemberCardUI : EmpireDetailCardUI
             is not (EmpireAndRankUI.Page.MyEmpire or EmpireAndRankUI.Page.EmpireDetail)
         )
             return;
-        // TODO(guild): the member row's own menu with the guild's actions, once the menu has one.
-        var buttons = member.UID == VZPlayerManager.Me.GUID ? PopupMenu.Buttons.None : PopupMenu.Buttons.Visit;
-        EmpireAndRankUI.MenuAt(Object)?.InitMessage(member, buttons, publicChannel: false);
+        EmpireAndRankUI.MenuAt(Object)?.Init(member, member.UnionID);
     }
 
     /// <summary>Slides the sub-view in place out; once out of sight a war view goes, the normal one only hides.</summary>

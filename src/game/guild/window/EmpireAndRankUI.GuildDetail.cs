@@ -145,11 +145,8 @@ public sealed partial class EmpireAndRankUI
     public void OnEditClick()
     {
         if (CurrentPage == Page.MyEmpire)
-            ShowEditEmpireWindow(true);
+            _ = ShowEditEmpireWindow(true);
     }
-
-    /// <summary>The guild editor over this window: founding from the join page, or editing the own empire.</summary>
-    partial void ShowEditEmpireWindow(bool isEdit);
 
     public void OnLeaveClick()
     {

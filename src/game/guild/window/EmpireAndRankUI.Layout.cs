@@ -16,6 +16,7 @@ public sealed partial class EmpireAndRankUI
         Box tabs = window._frame.Body.Top(Theme.TabHeight);
         window.m_TabGroups = [.. Enumerable.Range(0, Tabs.Length).Select(group => window.AddTabGroup(group, tabs))];
         Box pages = window._frame.Body.Trim(top: Theme.TabHeight + Theme.Gap);
+        window._pageArea = pages;
         window.AddMailPages(pages);
         window.AddGuildPages(pages);
         window.AddRankingPages(pages);

@@ -12,7 +12,7 @@ public sealed partial class EmpireAndRankUI
     /// The menu beside a tapped card, for the card to fill with its row (<c>MenuAt(Object)?.Init(row)</c>); none for
     /// a card left over from a closed window.
     /// </summary>
-    internal static PopupMenu? MenuAt(SceneObject owner) =>
+    public static PopupMenu? MenuAt(SceneObject owner) =>
         _instance.OrNull() is { } window && IsOpenedUI(window) ? window.Menu.SetOwner(owner) : null;
 
     public void HidePopup()

@@ -129,9 +129,12 @@ public sealed partial class EmpireAndRankUI : WyxUIBase
 
     partial void CloseTaskPages();
 
+    partial void CloseCreatePages();
+
     public void OnReturnClick()
     {
-        // TODO(guild): from the invitation page, reopen the guild editor.
+        if (ReturnToEditor())
+            return;
         if (mLastPage == Page.Empty)
             return;
         SwitchPage(mLastPage, Page.Empty);
@@ -161,6 +164,7 @@ public sealed partial class EmpireAndRankUI : WyxUIBase
     {
         m_BattleLogRoot.SetActive(false);
         HidePopup();
+        CloseCreatePages();
         CloseGuildPages();
         CloseRankingPages();
         CloseEmpireOwnPages();

@@ -17,8 +17,44 @@ public partial class VZChatManager
         chat._pop = chat._menu.Object.ActiveSelf ? chat._menu : null;
     }
 
-    // TODO(guild): the donate-troops panel, SendSoldierPanel.Init(card).
-    public void PopupSendSoldier(MsgBase card) => ClosePopup(true);
+    /// <summary>The donation panel, made at its first use and kept.</summary>
+    public SendSoldierPanel? m_PopupSoldierRequest;
+
+    public void PopupSendSoldier(MsgSendSoldier card)
+    {
+        ClosePopup(true);
+        m_PopupSoldierRequest = m_PopupSoldierRequest.OrNull() ?? SendSoldierPanel.Create(m_PopupLayer);
+        m_PopupSoldierRequest.Init(card);
+        _pop = m_PopupSoldierRequest.Object.ActiveSelf ? m_PopupSoldierRequest : null;
+    }
+
+    /// <summary>A troop given to the player: it goes into his guild castle when there is room for it.</summary>
+    public void SCMRecieveSoldier(string name, QVObjectID SoldierID, int level)
+    {
+        var home = QVCamera.instance.OrNull()?.buildSceneManager;
+        if (
+            home?.empireCastle is not { } castle
+            || !QVUtility.GetAvatarPredefinedData().GetData().TryGetValue(SoldierID, out var troop)
+            || castle.housingSpace - castle.curHoursed < troop.housingSpace
+        )
+            return;
+        PopupTips.Push(
+            string.Format(
+                L.SCM_RECIEVEDOLDIER,
+                ColorTags.Strip(name),
+                WyxUIUtility.ConvertToObjectName(SoldierID),
+                level
+            )
+        );
+        home.RecvDonatedArmy(
+            new ArmyData
+            {
+                avatar_id = SoldierID,
+                level = level,
+                num = 1,
+            }
+        );
+    }
 
     public void OnClickConfig()
     {

@@ -202,3 +202,61 @@ public class ScrollMessagFreeEvent : SCScrollMessageBase
     public string? guildName;
     public string? freeMessage;
 }
+
+public class CSJoin
+{
+    public string? KeyRoomID;
+    public string? KeyRoomName;
+}
+
+public class CSRequestArmy
+{
+    public short KeyCurSpace;
+    public short KeyMaxSpace;
+}
+
+public class CSRequestArmy2 : CSRequestArmy
+{
+    public byte[]? KeyPref;
+}
+
+public class SCJoin
+{
+    public string? KeyChatList;
+    public string? KeyNotifList;
+    public string? KeyArmyList;
+    public string? KeyGlobalList;
+    public string? KeyPrivateList;
+}
+
+public class SCChat
+{
+    public string? KeyMessage;
+}
+
+public class SCNotify
+{
+    public string? KeyMessage;
+}
+
+public class SCRequestArmy
+{
+    public string? KeyMessage;
+}
+
+public class SCSendArmy
+{
+    public string? KeyGuildID;
+    public string? KeyMessageID;
+    public short KeyArmySpace;
+    public short KeyArmyID;
+    public short KeyArmyLevel;
+    public string? KeySendName;
+    public short KeyCurVol;
+    public short KeyMaxVol;
+}
+
+public class SCKick
+{
+    public short KeyRetCode;
+}

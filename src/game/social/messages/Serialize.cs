@@ -43,6 +43,15 @@ public static class Serialize
         typeof(ScrollMessageGiftEvent),
         typeof(ScrollMessageGMEvent),
         typeof(ScrollMessagFreeEvent),
+        typeof(CSJoin),
+        typeof(CSRequestArmy),
+        typeof(CSRequestArmy2),
+        typeof(SCJoin),
+        typeof(SCChat),
+        typeof(SCNotify),
+        typeof(SCRequestArmy),
+        typeof(SCSendArmy),
+        typeof(SCKick),
     }.ToDictionary(type => Namespace + type.Name);
 
     public static string ToString(object message) => Convert.ToBase64String(ToByteArray(message));
@@ -81,6 +90,56 @@ public static class Serialize
                         or IOException
                         or NotSupportedException
                         or KeyNotFoundException
+            )
+        {
+            return null;
+        }
+    }
+
+    /// <summary>A List of T as a standard writer puts it; null for anything else, or for an empty text.</summary>
+    public static List<T>? ListFromString<T>(string? text)
+        where T : class
+    {
+        if (string.IsNullOrEmpty(text) || text.Length > MaxPayload / 3 * 4 + 4)
+            return null;
+        var bytes = new byte[text.Length];
+        if (!Convert.TryFromBase64String(text, bytes, out var length))
+            return null;
+        try
+        {
+            var options = new PayloadOptions { UndoTruncatedTypeNames = false };
+            using var stream = new MemoryStream(bytes, 0, length, writable: false);
+            var record = NrbfDecoder.DecodeClassRecord(stream, options);
+            var name = record.TypeName;
+            if (
+                !name.IsConstructedGenericType
+                || name.GetGenericTypeDefinition().FullName != "System.Collections.Generic.List`1"
+                || record.GetArrayRecord("_items") is not SZArrayRecord<SerializationRecord> items
+                || items.Length > MaxList
+            )
+                return null;
+            var size = Math.Clamp(record.GetInt32("_size"), 0, items.Length);
+            return
+            [
+                .. items
+                    .GetArray()
+                    .Take(size)
+                    .OfType<ClassRecord>()
+                    .Select(item => Read(item, typeof(T), 1))
+                    .OfType<T>(),
+            ];
+        }
+        catch (Exception error)
+            when (error
+                    is SerializationException
+                        or FormatException
+                        or InvalidCastException
+                        or OverflowException
+                        or ArgumentException
+                        or IOException
+                        or NotSupportedException
+                        or KeyNotFoundException
+                        or InvalidOperationException
             )
         {
             return null;

@@ -28,7 +28,7 @@ public sealed partial class Guild : Document
 }
 
 /// <summary>A seeded empire member who is not a <see cref="Player"/>; its village comes from the rival planner.</summary>
-public sealed class GuildBot : Document
+public sealed partial class GuildBot : Document
 {
     public string Nickname { get; set; } = "";
     public int Head { get; set; }

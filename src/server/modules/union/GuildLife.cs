@@ -12,6 +12,15 @@ public static partial class GuildLife
     /// <summary>Runs the acts that fell due since the last catch-up. Off unless timed acts are on.</summary>
     public static void CatchUp(Call call)
     {
+        if (call.Uid is { } uid && call.Db.Find<Player>(uid) is { } player)
+        {
+            player.ActiveAt = call.Now;
+            if (call.Args.OptionalText("lang") is { Length: > 0 } lang)
+                player.ChatLanguage = lang;
+        }
+        // Nothing lives before the first guild call, so that a login alone does not seed the empires.
+        if (!call.Server.TimedActs && GuildWorld.Existing(call) is null)
+            return;
         var world = GuildWorld.Of(call);
         long to = call.Now;
         long from = Math.Max(world.LivedUntil, to - MaxSpan);
@@ -46,6 +55,13 @@ public static partial class GuildLife
 
     /// <summary>Invitations accepted, and the newcomer's invitation from an open empire.</summary>
     static partial void Invitations(Call call, LifeSpan span);
+
+    /// <summary>The calls before which the bots catch up: the guild's, the rankings', the mail's and the heartbeat.</summary>
+    public static bool RunsBefore(string api) =>
+        api.StartsWith("union.", StringComparison.Ordinal)
+        || api.StartsWith("leaderboard.", StringComparison.Ordinal)
+        || api.StartsWith("message.", StringComparison.Ordinal)
+        || api == "api.heartbeat";
 
     public sealed record LifeSpan(GuildWorld World, long From, long To, Random Random);
 }

@@ -51,18 +51,7 @@ public static partial class UnionModule
                 return Unsent(1);
             if (Invited(call, player, guild))
                 return Unsent(2);
-            var invitation = new Mail
-            {
-                Type = Mail.Invitation,
-                Details =
-                {
-                    ["send_name"] = sender.Nickname,
-                    ["exp"] = sender.Exp,
-                    ["union_id"] = guild.Id,
-                    ["name"] = guild.Name,
-                    ["flag"] = guild.Badge,
-                },
-            };
+            var invitation = InvitationFrom(sender.Nickname, sender.Exp, guild);
             return Mailbox.Send(call, uid, invitation) ? new() { ["ret"] = true } : Unsent(255);
         }
         if (call.Db.Find<GuildBot>(uid) is not { } bot)
@@ -71,10 +60,24 @@ public static partial class UnionModule
             return Unsent(1);
         if (guild.InvitedBots.ContainsKey(uid))
             return Unsent(2);
-        // TODO(guild): the bot accepts after 1 to 10 minutes when the requirement allows (notice 10).
+        // The bot answers on the clock (GuildLife.Invitations).
         guild.InvitedBots[uid] = call.Now;
         return new() { ["ret"] = true };
     }
+
+    public static Mail InvitationFrom(string sender, int exp, Guild guild) =>
+        new()
+        {
+            Type = Mail.Invitation,
+            Details =
+            {
+                ["send_name"] = sender,
+                ["exp"] = exp,
+                ["union_id"] = guild.Id,
+                ["name"] = guild.Name,
+                ["flag"] = guild.Badge,
+            },
+        };
 
     private static JsonObject Unsent(int reason) => new() { ["ret"] = false, ["code_error"] = reason };
 }

@@ -41,7 +41,9 @@ public static partial class UnionModule
         }
         else if (bot is not null)
             (bot.GuildId, bot.Job) = ("", 0);
-        // TODO(guild): notice 12 to the room and event 250 to the one kicked, through the chat service.
+        Notice(call, guild, ChatService.GuildNotice.Kicked, uid, target?.Nickname ?? bot?.Nickname ?? "");
+        if (target is not null)
+            call.Server.Service<ChatService>().TellKicked(call.Db, uid, guild.Id);
         return new() { ["ret"] = true };
     }
 

@@ -61,11 +61,9 @@ public static partial class UnionModule
         };
         if (!allowed)
             throw new Refusal(Failure);
-        if (target is not null)
-            target.GuildJob = job;
-        else
-            bot!.Job = job;
-        // TODO(guild): notices 1 to 4 to the room through the chat service.
+        SetJob(call, uid, job);
+        var notice = job < now ? ChatService.GuildNotice.Demoted : (ChatService.GuildNotice)job;
+        Notice(call, guild, notice, uid, target?.Nickname ?? bot!.Nickname);
         return new() { ["ret"] = true };
     }
 

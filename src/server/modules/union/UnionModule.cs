@@ -62,6 +62,9 @@ public static partial class UnionModule
     {
         if (player.GuildId != "" && call.Db.Find<Guild>(player.GuildId) is { } guild)
             role["union"] = Membership(call, player, guild);
+        // The rejoin wait is the player's own, and outlives his session.
+        else if (player.Id == call.Player.Id && Waiting(call, player))
+            role["jt"] = player.GuildRejoinAt;
     }
 
     [Api("union.unionOp")]
@@ -123,6 +126,7 @@ public static partial class UnionModule
         )
             return Refused(player);
         Enlist(call, player, guild, GuildRules.Member);
+        Notice(call, guild, ChatService.GuildNotice.Joined, player.Id, player.Nickname);
         return Membership(call, player, guild);
     }
 
@@ -143,10 +147,12 @@ public static partial class UnionModule
     {
         var player = call.Player;
         var guild = call.Db.Find<Guild>(player.GuildId);
-        // Archons and the Caesar leave through the editor, which hands the empire on first.
-        if (guild is null || player.GuildJob >= GuildRules.Praetor)
+        if (guild is null)
             return Refused(player);
         guild.Members.Remove(player.Id);
+        Notice(call, guild, ChatService.GuildNotice.Left, player.Id, player.Nickname);
+        if (player.GuildJob == GuildRules.Caesar)
+            HandOn(call, guild);
         if (guild.HandOfTheKing == player.Id)
             guild.HandOfTheKing = "";
         (player.GuildId, player.GuildJob) = ("", 0);
@@ -254,7 +260,7 @@ public static partial class UnionModule
                     p.Head,
                     p.GuildContribution,
                     0,
-                    p.SeenAt
+                    Math.Max(p.SeenAt, p.ActiveAt)
                 )
             : call.Db.Find<GuildBot>(uid) is { } b
                 ? new(

@@ -170,5 +170,7 @@ public static class ChatCards
             (126, -110, 90, 40),
             card.OnClickSendSoldier
         ).Object;
+        card.m_PreferIcon = root.AddIcon("PreferIcon", null, (0, -64, 22, 22));
+        card.m_PreferIcon.Object.SetActive(false);
     }
 }

@@ -74,17 +74,27 @@ public class MsgForce : MsgGlobal
     }
 }
 
-/// <summary>A guild member's troop request, with its progress and the donate button.</summary>
+/// <summary>A guild member's troop request, with its progress, the troops he prefers and the donate button.</summary>
 public class MsgSendSoldier : MsgBase
 {
     public const float CardHeight = 155;
     public const int MostPerPlayer = 5;
+    public const int IdLength = 22;
+    public const int MostPrefs = 10;
+    private const float IconStep = 24;
+    private const float Room = 334;
 
     public ProgressBar m_RecvBar = null!;
     public SceneObject m_BtnDonate = null!;
+    public Image m_PreferIcon = null!;
+    private SceneObject? _prefsRoot;
+    private byte[]? _prefs;
     private int _localSent = -1;
 
     public int LocalSentCount => _localSent;
+
+    /// <summary>The kinds the requester wants, each the troop's id less the first troop's; none for any.</summary>
+    public byte[]? Preferences => _prefs;
 
     public override void Init(GeneralMessage gm, VZChatManager.MsgType mt)
     {
@@ -103,15 +113,72 @@ public class MsgSendSoldier : MsgBase
         }
         if (_localSent < 0)
             _localSent = VZSaveDataManager.instance.SentSoldiers.GetValueOrDefault(gm.d_message_id ?? "");
-        SetStyle(_localSent < MostPerPlayer ? 0 : 2);
+        CheckSentCount();
     }
 
-    // TODO(guild): the preferred troops' icons, read from the message id after its 22nd character.
+    private void CheckSentCount()
+    {
+        SetStyle(_localSent < MostPerPlayer ? 0 : 2);
+        SendSoldierPanel?.TryUpdate(this, _localSent > MostPerPlayer - 1);
+    }
+
+    private static SendSoldierPanel? SendSoldierPanel => VZChatManager.instance?.m_PopupSoldierRequest;
+
     private void SetStyle(int style)
     {
+        _prefs = null;
         m_BtnDonate.SetActive(style == 0);
         m_RecvBar.Object.SetActive(style != 2);
-        m_Message.Text = style == 2 ? L.CT_THANKSDONATE : L.CT_NEEDTROOPSINFO;
+        _prefsRoot?.SetActive(style != 2);
+        if (style == 2)
+        {
+            m_Message.Text = L.CT_THANKSDONATE;
+            return;
+        }
+        var id = Message.d_message_id ?? "";
+        if (id.Length > IdLength && CreatePrefs(id[IdLength..]))
+            return;
+        _prefsRoot?.SetActive(false);
+        m_Message.Text = L.CT_NEEDTROOPSINFO;
+    }
+
+    /// <summary>The icons of the wanted kinds after the label; false for a bad or too long list.</summary>
+    private bool CreatePrefs(string text)
+    {
+        foreach (var icon in _prefsRoot?.Children ?? [])
+            icon.SetActive(false);
+        var bytes = new byte[text.Length];
+        if (!Convert.TryFromBase64String(text, bytes, out var length))
+            return false;
+        _prefs = bytes[..length];
+        if (length >= MostPrefs)
+            return false;
+        m_Message.Text = $"{L.CT_NEEDTROOPSINFO} {L.CT_Prefer}: ";
+        float width = m_Message.PrintedSize.X * m_Message.Object.LocalScale.X;
+        int shown = Math.Min((int)((Room - width) / IconStep), length);
+        if (shown <= 0)
+            return false;
+        var origin = m_Message.Object.LocalPosition;
+        float row = origin.Y - m_Message.FontSize * 0.6f;
+        if (_prefsRoot is null)
+        {
+            _prefsRoot = Object.AddGroup("prefs");
+            m_PreferIcon.Object.SetParent(_prefsRoot, keepWorld: false);
+        }
+        _prefsRoot.SetActive(true);
+        float x = origin.X + width + 13;
+        for (var k = 0; k < shown; k++)
+        {
+            var icon =
+                k < _prefsRoot.ChildCount
+                    ? _prefsRoot.Children.ElementAt(k).Get<Image>()!
+                    : m_PreferIcon.Object.Copy(_prefsRoot).Get<Image>()!;
+            icon.Object.LocalPosition = new Vector3(x, row, 0);
+            icon.Object.SetActive(true);
+            icon.SpriteName = _prefs[k] <= 16 ? UnitKit.IconOf(PlayerData.FirstSoldier + _prefs[k]) : "V2-Unknow";
+            x += IconStep;
+        }
+        return true;
     }
 
     public void OnClickSendSoldier() => VZChatManager.instance?.PopupSendSoldier(this);
@@ -125,10 +192,20 @@ public class MsgSendSoldier : MsgBase
         if (curVol < request.f_max)
         {
             m_RecvBar.Set(curVol, request.f_max);
-            SetStyle(_localSent < MostPerPlayer ? 0 : 2);
+            CheckSentCount();
         }
         else
+        {
             SetStyle(2);
+            SendSoldierPanel?.TryClose(this);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        SendSoldierPanel?.TryClose(this);
+        VZSaveDataManager.instance.SentSoldiers.Remove(Message?.d_message_id ?? "");
+        base.OnDestroy();
     }
 }
 

@@ -1,0 +1,84 @@
+namespace Vantor.Social;
+
+// The guild room: its join and history, its lines, notices and troop requests, troops given to the player, a kick.
+public partial class VZSocketMessageCenter
+{
+    public void SendJoinGuild(string id, string name) =>
+        Send(Operation.Join, Serialize.ToString(new CSJoin { KeyRoomID = id, KeyRoomName = name }));
+
+    /// <summary>The castle's free space, with the troop kinds the player prefers.</summary>
+    public void SendRequestArmy(int cur, int max)
+    {
+        var request = new CSRequestArmy2
+        {
+            KeyPref = VZSaveDataManager.ArmyRequestPrefs ?? [],
+            KeyCurSpace = (short)cur,
+            KeyMaxSpace = (short)max,
+        };
+        Send(Operation.RequestArmy, Serialize.ToString(request));
+    }
+
+    private static void OnJoinGuild(ChatFrame response)
+    {
+        if (Serialize.FromString<SCJoin>(response.Text(PayloadKey)) is not { } join)
+        {
+            Log.Warning("Dropped a guild join reply that does not decode");
+            return;
+        }
+        VZChatManager.instance?.AddMessage(
+            Serialize.ListFromString<ChatMessage>(join.KeyChatList),
+            Serialize.ListFromString<NotifyMessage>(join.KeyNotifList),
+            Serialize.ListFromString<ArmyMessage>(join.KeyArmyList),
+            Serialize.ListFromString<GlobalMessage>(join.KeyGlobalList),
+            Serialize.ListFromString<PrivateChatMessage>(join.KeyPrivateList)
+        );
+    }
+
+    private void OnGuildEvent(ChatFrame chatEvent)
+    {
+        var chat = VZChatManager.instance;
+        switch ((EventCode)chatEvent.Code)
+        {
+            case EventCode.RoomBroadcastActorSpeak:
+                if (Inner<SCChat, ChatMessage>(chatEvent, holder => holder.KeyMessage) is { } line)
+                    chat?.AddMessage(VZChatManager.ChatType.Union, line, VZChatManager.MsgType.UnionText, false);
+                break;
+            case EventCode.RoomBroadcastNotify:
+                if (Inner<SCNotify, NotifyMessage>(chatEvent, holder => holder.KeyMessage) is not { } notice)
+                    break;
+                // The player's own join notice is not shown to him, though it still sets his job.
+                if (notice.e_op_type != 10 || notice.c0_player_id != VZPlayerManager.Me.GUID)
+                    chat?.AddMessage(notice);
+                if (notice.f_target_id == VZPlayerManager.Me.GUID)
+                    VZPlayerManager.Me.DealJobMsg(notice);
+                break;
+            case EventCode.RoomBroadcastArmy:
+                if (Inner<SCRequestArmy, ArmyMessage>(chatEvent, holder => holder.KeyMessage) is { } request)
+                    chat?.AddMessage(request);
+                break;
+            case EventCode.SendArmy:
+                if (Decode<SCSendArmy>(chatEvent) is { } given)
+                    chat?.SCMRecieveSoldier(given.KeySendName ?? "", (QVObjectID)given.KeyArmyID, given.KeyArmyLevel);
+                break;
+            case EventCode.Kick:
+                OnKicked();
+                break;
+        }
+    }
+
+    /// <summary>The message that a holder carries as Base64 text of its own.</summary>
+    private static TMessage? Inner<THolder, TMessage>(ChatFrame chatEvent, Func<THolder, string?> text)
+        where THolder : class
+        where TMessage : class =>
+        Decode<THolder>(chatEvent) is { } holder ? Serialize.FromString<TMessage>(text(holder)) : null;
+
+    private static void OnKicked()
+    {
+        if (VZGuildManager.instance is null)
+            return;
+        QVGlobal.instance.popupTips.PushTipDefault(string.Format(L.NT_KICK, L.IET_JOB_CAESAR));
+        VZGuildManager.ClearGuildInfo(true);
+        VZPlayerManager.Me.MyEmpire.LeftTime = QVGlobal.ServerTimeStamp;
+        QVCamera.instance.OrNull()?.buildSceneManager?.empireCastle?.Leave();
+    }
+}

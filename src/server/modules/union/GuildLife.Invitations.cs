@@ -1,0 +1,55 @@
+namespace Vantor.Server;
+
+public sealed partial class Player
+{
+    /// <summary>Whether a bot empire has sent the newcomer its invitation.</summary>
+    public bool InvitedOnArrival { get; set; }
+}
+
+public static partial class GuildLife
+{
+    private const long FirstHour = 3600;
+
+    static partial void Invitations(Call call, LifeSpan span)
+    {
+        foreach (var guild in span.World.All(call).Where(guild => guild.InvitedBots.Count > 0))
+        foreach (var (uid, invitedAt) in guild.InvitedBots.ToList())
+        {
+            long due = AcceptedAt(uid, guild.Id, invitedAt);
+            if (due > span.To)
+                continue;
+            // Accepted or not, an answered invitation is done with.
+            guild.InvitedBots.Remove(uid);
+            var bot = call.Db.Get<GuildBot>(uid);
+            if (bot.GuildId == "" && call.Db.Find<Guild>(guild.Id) is not null && Admits(call, guild, bot))
+                Enlist(call, guild, bot, due);
+        }
+        if (call.Uid is { } me)
+            WelcomeNewcomer(call, span, call.Db.Get<Player>(me));
+    }
+
+    /// <summary>A bot takes one to ten minutes over an invitation.</summary>
+    public static long AcceptedAt(string bot, string guild, long invitedAt) => invitedAt + 60 + Mix(bot, guild) % 541;
+
+    /// <summary>Within his first hour, a guildless newcomer hears from an open empire.</summary>
+    private static void WelcomeNewcomer(Call call, LifeSpan span, Player player)
+    {
+        long due = player.CreatedAt + 120 + Mix(player.Id, "welcome") % 1800;
+        if (player.InvitedOnArrival || player.GuildId != "" || due > span.To || span.To > player.CreatedAt + FirstHour)
+            return;
+        var open = span
+            .World.All(call)
+            .Where(guild =>
+                guild.Requirement == GuildRules.Anyone
+                && guild.Members.Count < GuildRules.MemberLimit(call.Content, guild.Level)
+            )
+            .ToList();
+        if (open.Count == 0)
+            return;
+        var guild = open[Mix(player.Id, "empire") % open.Count];
+        var caesar = guild.Members.Select(call.Db.Find<GuildBot>).FirstOrDefault(b => b?.Job == GuildRules.Caesar);
+        player.InvitedOnArrival = true;
+        var invitation = UnionModule.InvitationFrom(caesar?.Nickname ?? guild.Name, caesar?.Exp ?? 0, guild);
+        Mailbox.Send(call, player.Id, invitation);
+    }
+}

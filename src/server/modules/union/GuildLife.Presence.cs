@@ -1,0 +1,30 @@
+namespace Vantor.Server;
+
+public sealed partial class GuildBot
+{
+    /// <summary>The end of the bot's present visit; <see cref="LastSeen"/> follows the clock until then.</summary>
+    public long OnlineUntil { get; set; }
+}
+
+public static partial class GuildLife
+{
+    private const long PresenceSlot = 600;
+    private const int VisitsPerSlot = 6;
+    private const int MaxHonour = 5000;
+
+    static partial void Presence(Call call, LifeSpan span)
+    {
+        var bots = span.World.Bots;
+        foreach (var (at, random) in Slots(span, PresenceSlot, 1))
+            for (int i = 0; i < VisitsPerSlot; i++)
+            {
+                var bot = call.Db.Get<GuildBot>(random.Pick(bots));
+                bot.OnlineUntil = Math.Max(bot.OnlineUntil, at + random.Next(600, 5400));
+                // Raids won while it was about.
+                bot.AchievePoint = Math.Min(MaxHonour, bot.AchievePoint + random.Next(0, 30));
+            }
+        foreach (var bot in bots.Select(call.Db.Get<GuildBot>))
+            if (bot.OnlineUntil > span.From)
+                bot.LastSeen = Math.Max(bot.LastSeen, Math.Min(bot.OnlineUntil, span.To));
+    }
+}
