@@ -103,7 +103,7 @@ public sealed partial class VZGuildManager
         player.UnionInfo.Read(table);
         if (player.UnionInfo is not MeGuildInfoData mine || player != Me)
             return;
-        // TODO(guild): the chat header's name and level labels, once the chat window has them.
+        // The chat's guild header takes the empire's name, badge and level.
         CheckChatUIStatus();
         if (VZGameManager.instance.OrNull() is not null)
             QVGlobal.instance.JoinChatGuild();
@@ -123,7 +123,7 @@ public sealed partial class VZGuildManager
         mine.vars = new();
         if (EmpireAndRankUI.Existing is { CurrentPage: EmpireAndRankUI.Page.MyEmpire } window)
             window.OnCloseClick();
-        // TODO(guild): VZChatManager.ClearMessage, once the chat has it.
+        VZChatManager.instance?.ClearMessage();
         CheckChatUIStatus();
         EmpireTaskExtraData.Instance.m_TaskData = null;
         EmpireTaskExtraData.IsNeedSync = false;

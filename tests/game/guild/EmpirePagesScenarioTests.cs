@@ -119,4 +119,54 @@ public sealed class EmpirePagesScenarioTests : Village.VillageTest
         Assert.Contains(L.MSG_JOINEMPIREWAIT.Split('{')[0], Tips);
         Assert.True(WyxUIBase.IsOpenedUI(EmpireAndRankUI.Existing));
     }
+
+    [Fact]
+    public void AMemberListThatComesLateIsKeptForItsOwnEmpireAndTheShownOneIsAskedFor()
+    {
+        Assert.True(VZGuildManager.instance.GetCanJoinGuildList());
+        Game.Until(() => !VZGuildManager.instance.isLocked && VZPlayerManager.instance.guildJoin.Count > 2);
+        var (first, second) = (VZPlayerManager.instance.guildJoin[0], VZPlayerManager.instance.guildJoin[1]);
+        EmpireAndRankUI.instance!.Init(first);
+        EmpireAndRankUI.instance!.Init(second);
+        var members = Cards<EmpireMemberCardUI>(Detail + "Members/Grid");
+        Game.Until(() => Seen("union.unionOp") == 2 && !VZGuildManager.instance.isLocked);
+        members = Cards<EmpireMemberCardUI>(Detail + "Members/Grid");
+        Assert.Equal(second.MemberCount, members.Count);
+        Assert.All(members, card => Assert.Equal(second.UnionID, card.mData!.UnionID));
+        Assert.Equal(second.UnionName, Game.Find(Detail + "EmpireDetialObjects/Name").Get<UILabelEx>()!.Text);
+        var cached = new GuildDetailData();
+        Assert.True(EmpireDataCache.GetDetail(first.UnionID, cached));
+        Assert.All(cached.guildMemberDetail, member => Assert.Equal(first.UnionID, member.UnionID));
+    }
+
+    [Fact]
+    public void TheWarViewsAskOnceAMinuteAndSlideInOnTheCardsOfMembersWithAPlace()
+    {
+        var castle = RepairCastle();
+        Assert.True(VZGuildManager.instance.GetCanJoinGuildList());
+        Game.Until(() => !VZGuildManager.instance.isLocked && VZPlayerManager.instance.guildJoin.Count > 2);
+        var open = VZPlayerManager.instance.guildJoin.First(guild => guild.RequirementId == -1);
+        Assert.True(VZGuildManager.instance.JoinGuild(open.UnionID!));
+        Game.Until(() => Mine.HasGuild, what: "the join");
+        OpenFromCastle(castle);
+        var members = Cards<EmpireMemberCardUI>(Detail + "Members/Grid");
+        const string Control = Detail + "MemberControl/";
+
+        Game.Click(Control + "Next");
+        Game.Until(() => members.Any(card => card.SubView is MemberCitywar), what: "the city views");
+        Game.Run(1);
+        Assert.Equal(L.IBT_CITYWAR, Game.Find(Detail + "Tip").Get<UILabelEx>()!.Text);
+        Assert.All(
+            members,
+            card => Assert.Equal(card.SubView != null, ((MeGuildMemberData)card.mData!).CitywarData != null)
+        );
+        Game.Click(Control + "Next");
+        Game.Until(() => members.Any(card => card.SubView is MemberForcewar), what: "the force views");
+        Game.Click(Control + "Next");
+        Game.Until(() => members.All(card => card.SubView is MemberNormal), what: "the normal views");
+        Game.Click(Control + "Prev");
+        Game.Click(Control + "Prev");
+        Game.Until(() => members.Any(card => card.SubView is MemberCitywar), what: "the city views again");
+        Assert.Equal((1, 1), (Seen("union.getMemberCitywar"), Seen("union.getMemberPowerwar")));
+    }
 }

@@ -53,7 +53,8 @@ public sealed partial class EmpireAndRankUI
             EmpireDataCache.CacheData(owner, detail);
             if (asked != shown)
             {
-                Request(() => Guilds.GetGuildMembers(shown));
+                if (Get<PendingGuildRequest>()?.IsWaiting != true)
+                    Request(() => Guilds.GetGuildMembers(shown));
                 return;
             }
         }

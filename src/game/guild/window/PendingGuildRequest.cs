@@ -13,6 +13,8 @@ public sealed class PendingGuildRequest : Component
     public void Wait(EmpireAndRankUI.Page page, Func<bool> send, Action? sent) =>
         (_page, _send, _sent) = (page, send, sent);
 
+    public bool IsWaiting => _send != null;
+
     public void Drop() => (_send, _sent) = (null, null);
 
     protected override void Update()
