@@ -33,6 +33,9 @@ public static partial class GuildLife
         world.LivedUntil = to;
     }
 
+    /// <summary>Donations, level-ups, the Caesar's packages and diamond packs that bring guild gifts.</summary>
+    static partial void Treasury(Call call, LifeSpan span);
+
     /// <summary>Going online and off, and honour won meanwhile.</summary>
     static partial void Presence(Call call, LifeSpan span);
 
@@ -47,9 +50,6 @@ public static partial class GuildLife
 
     /// <summary>Invitations accepted, and the newcomer's invitation from an open empire.</summary>
     static partial void Invitations(Call call, LifeSpan span);
-
-    /// <summary>Donations, level-ups, the Caesar's packages and diamond packs that bring guild gifts.</summary>
-    static partial void Treasury(Call call, LifeSpan span);
 
     public sealed record LifeSpan(GuildWorld World, long From, long To, Random Random);
 }
