@@ -248,4 +248,36 @@ public sealed class GuildTreasuryTests : IDisposable
             gift => (string?)gift!["name"] == _server.Read(_ben).Nickname && (int)gift["rewards"]!["gem"]! == 10
         );
     }
+
+    [Fact]
+    public void Bots_of_a_players_empire_donate_give_packages_and_buy_packs_that_bring_gifts()
+    {
+        _server.Server.Context.Store.Transact(db =>
+        {
+            var guild = db.Get<Guild>(_empire);
+            foreach (var bot in db.All<GuildBot>().Where(b => b.GuildId != "" && b.Job == GuildRules.Caesar).Take(1))
+            {
+                db.Get<Guild>(bot.GuildId).Members.Remove(bot.Id);
+                (bot.GuildId, guild.Members) = (_empire, [bot.Id, .. guild.Members]);
+            }
+            (guild.Stars, guild.Level) = (1000, 1);
+            return 0;
+        });
+        _server.Server.Context.TimedActs = true;
+        _server.Now += 86_400;
+        _server.Server.Context.Store.Transact(db =>
+        {
+            GuildLife.CatchUp(new Call(_server.Server.Context, db, new Args([]), _ann.Uid));
+            return 0;
+        });
+        var empire = Empire;
+        Assert.True(empire.Contribution > 0);
+        Assert.True(empire.Level > 1);
+        Assert.Contains(empire.Gifts, gift => gift.SenderId.StartsWith("bot"));
+        int mails = _server.Server.Context.Store.Transact(db =>
+            new[] { _ann.Uid, _ben.Uid }.Sum(uid => db.Find<Mailbox>(uid)?.Mails.Count ?? 0)
+        );
+        Assert.InRange(mails, 1, 2);
+        Assert.Equal(empire.Packages.Sum(package => package.Receivers.Count), mails);
+    }
 }

@@ -123,6 +123,11 @@ public sealed class ShopTests : IDisposable
     [Fact]
     public void ACardThatIsUsedAgainKeepsNothingOfItsLastItem()
     {
+        // The first visit to the Treasure shelf asks which packs bring a guild gift, and opens the shelf on the reply.
+        Init(Catalog.Treasure);
+        _game.Settle();
+        TryClose();
+        _game.Run(0.3);
         Catalog[] shelves = [.. Enum.GetValues<Catalog>().Skip(1)];
         List<string> fresh = [];
         foreach (Catalog shelf in shelves)

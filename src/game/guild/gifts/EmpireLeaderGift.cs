@@ -22,6 +22,8 @@ public sealed partial class EmpireLeaderGift : WyxUIBase
     /// <summary>The member and package of the gift on its way.</summary>
     private (GuildMemberDetailData Member, int GiftID)? _sending;
 
+    private readonly HashSet<int> _reloadedFor = [];
+
     public static EmpireLeaderGift? instance => WyxUIUtility.GetWindow(ref _instance);
 
     public static EmpireLeaderGift? Existing => _instance.OrNull();
@@ -94,6 +96,13 @@ public sealed partial class EmpireLeaderGift : WyxUIBase
             VZPlayerManager.instance.guildDetail.guildMemberDetail.Where(member => !CheckInHistoryData(member.UID)),
             member => SelectNumberCard.Add(nemberSelectGrid, member, this, mServerData?.id ?? 0)
         );
+
+    /// <summary>A package that the server still lists after its expiry reloads the list once, not every second.</summary>
+    public void ReloadExpired(int giftID)
+    {
+        if (_reloadedFor.Add(giftID))
+            Init();
+    }
 
     public bool CheckInHistoryData(string uid) => mHistoryData?.Exists(receiver => receiver.uID == uid) == true;
 

@@ -22,8 +22,6 @@ public sealed class EmpireLeaderGiftCard : Component
     public EmpireLeaderGift mRoot = null!;
     public float freshTime;
 
-    private bool _reloaded;
-
     public static EmpireLeaderGiftData? ConfigOf(QVObjectID id) =>
         Array.Find(EmpireTeckAssets.Instance.empireLeaderGiftData, config => config.configId == id);
 
@@ -86,14 +84,9 @@ public sealed class EmpireLeaderGiftCard : Component
         freshTime = 0;
         if (mServerData is null)
             return;
-        // A package that the server still lists after its expiry is reloaded once, not every second.
         if (mServerData.expiryData - QVGlobal.ServerTimeStamp <= 0)
         {
-            if (!_reloaded)
-            {
-                _reloaded = true;
-                mRoot.Init();
-            }
+            mRoot.ReloadExpired(mGiftID);
             return;
         }
         DrawTimeLeft();

@@ -38,7 +38,7 @@ public sealed partial class EmpireShopObjectRoot : Component
         UpdateDonate();
         UpdateDonateTime();
         mGrid.Content.DestroyChildren();
-        foreach (var (index, row) in ShopItemDatabase.Data.m_EmpireShopItem.Index())
+        foreach (var (index, row) in ShopItemDatabase.Data.m_EmpireShopItem.Where(row => row.IsOpen).Index())
             Named<EmpireShopCard>($"1{index:D2}").Init(row, this);
         var players = VZPlayerManager.instance;
         if (QVGlobal.ServerTimeStamp - players.LastRequestUnionGiftTime < GiftPause)

@@ -42,6 +42,9 @@ public static partial class GuildLife
         world.LivedUntil = to;
     }
 
+    /// <summary>Donations, level-ups, the Caesar's packages and diamond packs that bring guild gifts.</summary>
+    static partial void Treasury(Call call, LifeSpan span);
+
     /// <summary>Going online and off, and honour won meanwhile.</summary>
     static partial void Presence(Call call, LifeSpan span);
 
@@ -63,9 +66,6 @@ public static partial class GuildLife
         || api.StartsWith("leaderboard.", StringComparison.Ordinal)
         || api.StartsWith("message.", StringComparison.Ordinal)
         || api == "api.heartbeat";
-
-    /// <summary>Donations, level-ups, the Caesar's packages and diamond packs that bring guild gifts.</summary>
-    static partial void Treasury(Call call, LifeSpan span);
 
     public sealed record LifeSpan(GuildWorld World, long From, long To, Random Random);
 }

@@ -1,0 +1,152 @@
+using Vantor.Server;
+using static Vantor.Guild.VZGuildManager;
+
+namespace Vantor.Tests.Guild;
+
+public sealed class TreasuryPageTests : IDisposable
+{
+    private readonly GameSession _game = GameSession.Start();
+
+    public TreasuryPageTests()
+    {
+        _game.OnServer((_, player) => player.CastleRepaired = true);
+        Assert.True(VZGuildManager.instance.CreateGuild("Lantern", "", 3, -1));
+        _game.Until(() => !VZGuildManager.instance.isLocked && Mine.HasGuild);
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private static MeGuildInfoData Mine => VZPlayerManager.Me.MyEmpire;
+    private static string LastTip => QVGlobal.instance.popupTips.Lines.LastOrDefault() ?? "";
+
+    private EmpireAndRankUI Open(EmpireAndRankUI.Page page)
+    {
+        var window = EmpireAndRankUI.instance!;
+        window.Init(page);
+        _game.Settle();
+        return window;
+    }
+
+    [Fact]
+    public void The_donation_slider_steps_by_the_minimum_and_settings_without_room_disable_the_button()
+    {
+        var settings = GameSettingAssets.Instance;
+        var (min, max) = (settings.EmpireDonateMin, settings.EmpireDonateMax);
+        try
+        {
+            (settings.EmpireDonateMin, settings.EmpireDonateMax) = (1000, 5000);
+            VZPlayerManager.Me.InitGoldMax(20_000);
+            _game.Home.ChangeResource(Resource.RESOURCE_Gold, 3500 - VZPlayerManager.Me.GetGold(), ChangeReason.Build);
+            _game.Home.ChangeResource(Resource.RESOURCE_Food, 500 - VZPlayerManager.Me.GetFood(), ChangeReason.Build);
+            var dialog = EmpireShopDonate.instance!;
+            dialog.Init(null);
+            Assert.Equal(Resource.RESOURCE_Gold, dialog._type);
+            dialog.m_Slider.Value = 0.8f;
+            Assert.Equal((3500, 0.625f), (dialog._val, dialog.m_Slider.Value));
+            dialog.m_Slider.Value = 1;
+            Assert.Equal(3500, dialog._val);
+            dialog.SelectFood();
+            Assert.Equal(
+                (Resource.RESOURCE_None, "", false),
+                (dialog._type, dialog.m_ResCount.Text, dialog.m_BtnDonate.Interactable)
+            );
+
+            foreach (var (low, high) in new[] { (0, 5000), (1000, 1000), (-5, 100) })
+            {
+                (settings.EmpireDonateMin, settings.EmpireDonateMax) = (low, high);
+                dialog.SelectGold();
+                dialog.m_Slider.Value = 0.5f;
+                Assert.False(dialog.m_BtnDonate.Interactable);
+            }
+        }
+        finally
+        {
+            (settings.EmpireDonateMin, settings.EmpireDonateMax) = (min, max);
+        }
+    }
+
+    [Fact]
+    public void Gift_cards_sort_by_name_as_text_and_odd_states_read_as_closed()
+    {
+        _game.Server.Context.Store.Transact(db =>
+        {
+            var guild = db.Get<Server.Guild>(Mine.UnionID!);
+            guild.MasterGiftDay = long.MaxValue;
+            for (int i = 0; i < 11; i++)
+                guild.Gifts.Add(
+                    new GuildGift
+                    {
+                        Id = 100 + i,
+                        Gem = 5,
+                        Count = 3,
+                        Expiry = _game.Server.Context.Now + 600 + i,
+                    }
+                );
+            guild.Gifts[1].Expiry = _game.Server.Context.Now - 10;
+        });
+        Open(EmpireAndRankUI.Page.EmpireShop);
+        var cards = SceneObject
+            .Find("EmpireShop/List/Grid")!
+            .Children.Where(card => card.ActiveSelf)
+            .OrderByDescending(card => card.LocalPosition.Y)
+            .ThenBy(card => card.LocalPosition.X)
+            .ToList();
+        var order = cards.Take(4).Select(card => card.Name).ToList();
+        Assert.Equal(["00", "01", "010", "02"], order);
+        Assert.Equal("100", cards[11].Name);
+        var master = cards[0].Get<EmpireGiftCard>()!;
+        Assert.Equal(
+            (L.MSG_Master, 3116, 5),
+            (master.lblMasterName.Text, master.mData!.sender.head, master.mData.sender.job)
+        );
+        // Listed as expired, it carries no expiry.
+        var expired = cards[1].Get<EmpireGiftCard>()!;
+        Assert.Equal(
+            (EmpireGiftCard.CurStatus.close, 0L, L.MSG_CloseData),
+            (expired.mCurStatus, expired.mData!.endTime, expired.lblLeftTime.Text)
+        );
+
+        var unknown = new EmpireGiftData { curStatus = 7, endTime = QVGlobal.ServerTimeStamp + 60 };
+        var open = new EmpireGiftData { leftNumber = 0, endTime = QVGlobal.ServerTimeStamp + 60 };
+        var (a, b) = (cards[2].Get<EmpireGiftCard>()!, cards[3].Get<EmpireGiftCard>()!);
+        a.Init(unknown, a.mRoot);
+        b.Init(open, b.mRoot);
+        _game.Step();
+        Assert.Equal((EmpireGiftCard.CurStatus.close, EmpireGiftCard.CurStatus.close), (a.mCurStatus, b.mCurStatus));
+        Assert.Equal((EmpireGiftData.Expired, EmpireGiftData.AllDrawn), (unknown.curStatus, open.curStatus));
+    }
+
+    [Fact]
+    public void Technology_percentages_come_from_the_percent_times_the_level_and_elders_may_not_level()
+    {
+        var row = EmpireTeckAssets.Instance.GetEmpireTeckData(EmpireTeckType.TeckGood);
+        float percent = row.updatePrecent;
+        try
+        {
+            row.updatePrecent = 2.5f;
+            VZPlayerManager.Me.SetEmpireSkillLevel(EmpireTeckType.TeckGood, 1);
+            var window = Open(EmpireAndRankUI.Page.EmpireTeck);
+            window.SetSelectTeck(EmpireTeckType.TeckGood);
+            var panel = window.mEmpireTeckObjectRoot;
+            Assert.Equal(("2.5%", "5%"), (panel.curLevelValue.Text, panel.nextLevelValue.Text));
+            window.SetSelectTeck(EmpireTeckType.TeckShop);
+            Assert.False(panel.curLevelValue.Object.ActiveSelf);
+            Assert.Equal((1000, 500, 2), (row.GetNeedMedal(1), row.GetNeedDonate(1), row.GetNeedLevel(1)));
+            Assert.Equal(
+                1500 * 121 + 18500,
+                EmpireTeckAssets.Instance.GetEmpireTeckData(EmpireTeckType.TeckFood).GetNeedMedal(11)
+            );
+
+            Mine.Job = VZPlayerManager.cJobElder;
+            window.OnEmpireTeckUpdateClick();
+            Assert.Equal(L.IET_NoAuthority, LastTip);
+            Assert.False(
+                _game.Dialog.Object.ActiveSelf && _game.Dialog.Object.FindChild("Panel") is { ActiveSelf: true }
+            );
+        }
+        finally
+        {
+            row.updatePrecent = percent;
+        }
+    }
+}
