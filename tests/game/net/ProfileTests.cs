@@ -102,6 +102,8 @@ public sealed class ProfileTests : IDisposable
         string friend = new ApiClient(_realm.Server.GameUrl).Login("friend").Uid;
         using var game = _realm.Enter();
         var (gems, bugles) = Holdings();
+        int mail = 0;
+        game.OnServer((db, _) => mail = db.Get<Mailbox>(friend).Mails.Count);
 
         Send("nobody");
         ExpectTip(game, L.CT_SendGiftFail);
@@ -111,7 +113,7 @@ public sealed class ProfileTests : IDisposable
         ExpectTip(game, L.CT_SendGiftComplete);
         Assert.Equal((gems - 20, 0), Holdings());
         Assert.Null(Bag.GetItemByCode(ItemCodes.Bugle));
-        game.OnServer((db, _) => Assert.Equal(2, db.Get<Mailbox>(friend).Mails.Count));
+        game.OnServer((db, _) => Assert.Equal(mail + 2, db.Get<Mailbox>(friend).Mails.Count));
 
         void Send(string receiver)
         {
