@@ -66,7 +66,9 @@ public sealed class CustomGuideTests : IDisposable
         Assert.False(task.IsComplete);
 
         TaskGuide.Run(task.Guide);
-        Assert.Equal((pointed, completes), (FollowArrow(), task.IsRealComplete));
+        int clicked = _game.FollowArrow();
+        _game.Settle();
+        Assert.Equal((pointed, completes), (clicked, task.IsRealComplete));
         Assert.True(RuntimeTask.Load(table, "", []));
         Assert.Equal(stateShows, RuntimeTask.HeadTask!.IsRealComplete);
     }
@@ -93,30 +95,5 @@ public sealed class CustomGuideTests : IDisposable
         }
         if (state == "member")
             _game.Restart();
-    }
-
-    /// <summary>Clicks each control the guide points at until it ends; how many it pointed at.</summary>
-    private int FollowArrow()
-    {
-        TaskClickButton? last = null;
-        int steps = 0;
-        while (true)
-        {
-            _game.Until(
-                () =>
-                    !TaskGuide.GuideRunning || TaskGuide.Target?.Get<TaskClickButton>() is { } marker && marker != last,
-                seconds: 10,
-                what: "the arrow to move on"
-            );
-            if (!TaskGuide.GuideRunning)
-                break;
-            var target = TaskGuide.Target!;
-            last = target.Get<TaskClickButton>();
-            _game.Click(target);
-            steps++;
-        }
-        _game.Settle();
-        var d = SceneObject.Find("DialogItemUIRoot/UIRoot");
-        return steps;
     }
 }

@@ -65,26 +65,12 @@ public sealed class FirstTasksTests : IDisposable
         game.Restart();
     }
 
-    /// <summary>Clicks each control the guide points at, answering the spend prompt that a finish opens, until it ends.</summary>
+    /// <summary>Follows the arrow, answering the spend prompt that a finish opens, until the guide ends.</summary>
     private static void FollowArrow(GameSession game, string? stopAt = null)
     {
-        TaskClickButton? last = null;
-        while (true)
-        {
-            game.Until(
-                () =>
-                    !TaskGuide.GuideRunning || TaskGuide.Target?.Get<TaskClickButton>() is { } marker && marker != last,
-                seconds: 10,
-                what: "the arrow to move on"
-            );
-            if (!TaskGuide.GuideRunning)
-                break;
-            var target = TaskGuide.Target!;
-            if (target.Name == stopAt)
-                return;
-            last = target.Get<TaskClickButton>();
-            game.Click(target);
-        }
+        game.FollowArrow(stopAt);
+        if (stopAt != null)
+            return;
         if (WyxUIBase.IsOpenedUI(VZGameManager.instance.gemPrompUI))
             game.AnswerPrompt(true);
         game.Settle();
