@@ -71,19 +71,8 @@ public static partial class TaskExtend
             yield return ClickButton(BagNextPage);
         yield return ClickButton(cell.Object);
         // A tap on a bag cell opens the item's menu; its first button, view, opens the item dialog.
-        for (int miss = 1; screen.rootHeroUI.PanelAdv.FindChild(ItemMenuView) is not { ActiveInTree: true }; miss++)
-        {
-            if (miss == MostMisses)
-            {
-                yield return CancelObject;
-                yield break;
-            }
-            yield return Wait.Seconds(MissSeconds);
-        }
-        yield return ClickButton(screen.rootHeroUI.PanelAdv.FindChild(ItemMenuView)!);
+        yield return ClickButton(ItemMenuView);
     }
-
-    private const string ItemMenuView = "PopupItemMenu/Menu/Buttons/0";
 
     /// <summary>Points at an equipment piece that the forge can raise, preferring what heroes wear.</summary>
     public static IEnumerator SelectEquipmentInIntegrate()
