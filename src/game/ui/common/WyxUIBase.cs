@@ -43,7 +43,8 @@ public abstract class WyxUIBase : Component, IClickGuard
         {
             if (closing != null)
                 foreach (var window in closing)
-                    if (window.Alive() && window._state == State.Closing)
+                    // One whose zoom can no longer run, under a hidden parent, covers nothing.
+                    if (window.Alive() && window._state == State.Closing && window.Object.ActiveInTree)
                         return true;
             return false;
         }
