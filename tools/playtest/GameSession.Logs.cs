@@ -27,7 +27,6 @@ public sealed partial class GameSession
         return [.. LogWindow.Cards.Children];
     }
 
-    /// <summary>Puts mail into the inbox on the server. The game has it after its next fetch.</summary>
     /// <summary>Drops every mail, the welcome gift too, and logs in again to an empty inbox.</summary>
     public GameSession EmptyInbox()
     {
@@ -36,6 +35,7 @@ public sealed partial class GameSession
         return this;
     }
 
+    /// <summary>Puts mail into the inbox on the server. The game has it after its next fetch.</summary>
     public void PostMail(params Mail[] mails)
     {
         foreach (Mail mail in mails)

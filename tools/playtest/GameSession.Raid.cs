@@ -136,6 +136,12 @@ public sealed partial class GameSession
 
     public void ReturnHome()
     {
+        // A result screen that is already up is left by its button, as a player leaves it.
+        if (WyxUIBase.IsOpenedUI(ResultUI.instance))
+        {
+            ClickReturnHome();
+            return;
+        }
         VZGameManager.instance.BattleToBuild();
         Run(1.5);
         Settle();

@@ -70,6 +70,8 @@ public static partial class TaskExtend
         while ((cell = screen!.GetUIItemRef(item)) == null)
             yield return ClickButton(BagNextPage);
         yield return ClickButton(cell.Object);
+        // A tap on a bag cell opens the item's menu; its first button, view, opens the item dialog.
+        yield return ClickButton(ItemMenuView);
     }
 
     /// <summary>Points at an equipment piece that the forge can raise, preferring what heroes wear.</summary>

@@ -40,20 +40,20 @@ public sealed partial class TaskBriefBoxUI
         common.m_LblProgress = common.m_SldProgress.Label;
 
         var buttons = body.Bottom(64);
-        var middle = buttons.Place(190, 60);
+        var middle = buttons.Place(160, 60);
         common.m_RootBtnClaim = page.AddButton("Claim", nameof(L.TK_GetReward), middle, box.OnClaimClick).Object;
         common.m_RootBtnGo = page.AddButton("Go", nameof(L.TK_GO), middle, box.OnGoClick, Tint.Orange).Object;
         box.m_RootBtnNo = page.AddButton(
             "No",
             nameof(L.TK_NO),
-            buttons.Left(170).Place(160, 56),
+            buttons.Left(150).Place(130, 56),
             box.OnNoClick,
             Tint.Teal
         ).Object;
         box.m_RootBtnAll = page.AddButton(
             "All",
             nameof(L.TK_ALL),
-            buttons.Left(170).Place(160, 56),
+            buttons.Left(150).Place(130, 56),
             box.OnAllClick,
             Tint.Blue
         ).Object;

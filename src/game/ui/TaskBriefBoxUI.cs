@@ -187,6 +187,9 @@ public sealed partial class TaskBriefBoxUI : WyxUIBase
         options[ConfigData.Flag.TaskGuildNonCancel] = startTutorial;
         options[ConfigData.Flag.TaskAutoShowComplete] = startTutorial;
         options.SaveFlags();
+        // The bubble held back while the question stood.
+        if (RuntimeTask.HeadTask is { } head)
+            VZGameManager.instance.buildUI.taskPopup.Show(head);
         if (startTutorial)
             Init(null);
         else

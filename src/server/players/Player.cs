@@ -25,8 +25,8 @@ public sealed partial class Player : Document
     public int TotalMedals { get; set; }
     public int TownLevel { get; set; } = 1;
 
-    // TODO(tasks): start at 0, which opens the welcome box, once the screens that count mail and windows expect it.
-    public int Tutorial { get; set; } = -1;
+    /// <summary>0 until the welcome box is answered, so that it opens; until then the client holds back its popups.</summary>
+    public int Tutorial { get; set; }
     public long ShieldEndTime { get; set; }
     public long ObstacleUpdateTime { get; set; }
     public bool CastleRepaired { get; set; }

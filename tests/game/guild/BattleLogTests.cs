@@ -52,6 +52,7 @@ public sealed class BattleLogTests : IDisposable
     [Fact]
     public void A_late_reply_draws_nothing_on_another_page_or_after_the_window_has_closed()
     {
+        _game.EmptyInbox();
         Manager.Instance.AddFastLog("a defence", new() { ["t"] = QVGlobal.ServerTimeStamp });
         _game.PostMail(new Server.Mail());
         QVGameManager.instance.UpdateAllMails(false);

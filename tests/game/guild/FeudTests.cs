@@ -17,6 +17,8 @@ public sealed class FeudTests
         int goldBefore;
         using (var victim = realm.Enter("victim"))
         {
+            // The badge is to count the defence alone.
+            victim.EmptyInbox();
             goldBefore = Me.GetGold();
             victim.OnServer((_, player) => player.AchievePoint = 100);
         }

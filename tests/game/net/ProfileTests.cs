@@ -104,6 +104,8 @@ public sealed class ProfileTests : IDisposable
         // Only a giver of some standing may give.
         game.OnServer((_, player) => (player.AchievePoint, player.TownLevel) = (1000, 5));
         var (gems, bugles) = Holdings();
+        int mail = 0;
+        game.OnServer((db, _) => mail = db.Get<Mailbox>(friend).Mails.Count);
 
         Send("nobody");
         ExpectTip(game, L.CT_SendGiftFail);
@@ -113,7 +115,7 @@ public sealed class ProfileTests : IDisposable
         ExpectTip(game, L.CT_SendGiftComplete);
         Assert.Equal((gems - 20, 0), Holdings());
         Assert.Null(Bag.GetItemByCode(ItemCodes.Bugle));
-        game.OnServer((db, _) => Assert.Equal(2, db.Get<Mailbox>(friend).Mails.Count));
+        game.OnServer((db, _) => Assert.Equal(mail + 2, db.Get<Mailbox>(friend).Mails.Count));
 
         void Send(string receiver)
         {

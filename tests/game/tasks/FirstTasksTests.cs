@@ -9,9 +9,10 @@ public sealed class FirstTasksTests : IDisposable
 
     private static TaskBriefBoxUI Box => TaskBriefBoxUI.Existing!;
 
-    [Fact(Skip = "The claim box does not yet open after the first guided build; being traced.")]
+    [Fact]
     public void The_first_tasks_are_led_to_claimed_and_forgotten_while_a_count_outlives_a_restart()
     {
+        int queued;
         using (var game = _realm.Enter())
         {
             game.TakesTour = true;
@@ -38,6 +39,7 @@ public sealed class FirstTasksTests : IDisposable
             game.Run(7);
             game.Settle();
             Assert.Equal(2, RuntimeTask.HeadTask!.Progress);
+            queued = QVGameManager.instance.armyTrain.GetTrainingCount(QVObjectID.AID_Footman);
         }
 
         using var later = _realm.Enter();
@@ -45,7 +47,9 @@ public sealed class FirstTasksTests : IDisposable
         RuntimeTask.GetActiveTasks(open);
         Assert.DoesNotContain(open, task => task.Id is 1 or 2 or 3);
         var train = open.Single(task => task.Id == 4);
-        Assert.Equal((2, false), (train.Progress, train.IsComplete));
+        // The queue trains on while the game loads again; each troop it finished counts on from the kept two.
+        int finishedSince = queued - QVGameManager.instance.armyTrain.GetTrainingCount(QVObjectID.AID_Footman);
+        Assert.Equal((2 + finishedSince, false), (train.Progress, train.IsComplete));
         Assert.Equal(
             "111",
             _realm
@@ -61,26 +65,12 @@ public sealed class FirstTasksTests : IDisposable
         game.Restart();
     }
 
-    /// <summary>Clicks each control the guide points at, answering the spend prompt that a finish opens, until it ends.</summary>
+    /// <summary>Follows the arrow, answering the spend prompt that a finish opens, until the guide ends.</summary>
     private static void FollowArrow(GameSession game, string? stopAt = null)
     {
-        TaskClickButton? last = null;
-        while (true)
-        {
-            game.Until(
-                () =>
-                    !TaskGuide.GuideRunning || TaskGuide.Target?.Get<TaskClickButton>() is { } marker && marker != last,
-                seconds: 10,
-                what: "the arrow to move on"
-            );
-            if (!TaskGuide.GuideRunning)
-                break;
-            var target = TaskGuide.Target!;
-            if (target.Name == stopAt)
-                return;
-            last = target.Get<TaskClickButton>();
-            game.Click(target);
-        }
+        game.FollowArrow(stopAt);
+        if (stopAt != null)
+            return;
         if (WyxUIBase.IsOpenedUI(VZGameManager.instance.gemPrompUI))
             game.AnswerPrompt(true);
         game.Settle();

@@ -7,6 +7,7 @@ public static class RealSteps
     private static readonly Vector2 PlayButton = new(340, -222);
     private static readonly Vector2 NameButton = new(80, -215);
     private static readonly Vector2 DialogYes = new(180, -110);
+    private static readonly Vector2 WelcomeNo = new(-155, -137);
 
     public static void PressPlay(this RealProgram game, VirtualScreen screen)
     {
@@ -18,7 +19,10 @@ public static class RealSteps
     {
         game.Await("the naming window", () => ShowsNaming(screen));
         game.ClickUntil(screen, NameButton, "the question", () => !ShowsNaming(screen));
-        game.ClickUntil(screen, DialogYes, "the name to be taken", () => ShowsGrass(screen));
+        game.ClickUntil(screen, DialogYes, "the name to be taken", () => ShowsWelcome(screen) || ShowsGrass(screen));
+        // A new player is asked whether to be shown around, and plays on alone.
+        if (ShowsWelcome(screen))
+            game.ClickUntil(screen, WelcomeNo, "the welcome answered", () => ShowsGrass(screen));
     }
 
     public static void AwaitVillage(this RealProgram game, VirtualScreen screen) =>
@@ -45,6 +49,10 @@ public static class RealSteps
     private static bool ShowsBoard(VirtualScreen screen) => IsParchment(screen.ColorAt(-245, -213));
 
     private static bool ShowsNaming(VirtualScreen screen) => IsParchment(screen.ColorAt(-220, -215));
+
+    // The welcome box is smaller than the naming window: parchment in its middle, none where the naming window has it.
+    private static bool ShowsWelcome(VirtualScreen screen) =>
+        !ShowsNaming(screen) && IsParchment(screen.ColorAt(0, 40));
 
     // Grass near both edges of the screen, where the title picture has only sky and sea.
     private static bool ShowsGrass(VirtualScreen screen) =>

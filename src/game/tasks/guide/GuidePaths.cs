@@ -43,6 +43,7 @@ public static class GuidePaths
     public const string ItemDialogConfirm =
         "/GlobalObject/GlobalMessage/Camera/AnchorCenter/DialogItemUIRoot/UIRoot/2-will-arm/AnimationArchor/Context/5-btns/6-Btn-Confirm";
 
+    public const string ItemMenuView = Pop + "HeroUI/PanelAdv/PopupItemMenu/Menu/Buttons/0";
     public const string BagNextPage = HeroBag + "Root/3-buttons/0-bag-pages/btnNext";
     public const string HeroLevelUp = HeroBag + "Root/3-buttons/2-btnHeroLevelUp";
     public const string ItemLevelUp = HeroBag + "Root/3-buttons/3-btnItemLevelUp";

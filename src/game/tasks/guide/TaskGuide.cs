@@ -117,6 +117,12 @@ public sealed partial class TaskGuide : Component
         if (center)
             target.GetInParents<ScrollPanel>()?.CenterOn(target);
         var runner = Instance;
+        // A window that zooms away still covers the target, and a tap on it would end the guide.
+        while (WyxUIBase.IsAnyClosing)
+        {
+            runner.ShowPointer(false);
+            yield return null;
+        }
         var marker = runner.PutArrow(target);
         yield return null;
         while (true)

@@ -10,6 +10,9 @@ public abstract class WyxUIBase : Component, IClickGuard
     // By layer: windows that close each other share one.
     static Dictionary<int, List<WyxUIBase>>? allOpened;
 
+    // Zooming away: still on screen and still in the way of a press until the zoom ends.
+    static HashSet<WyxUIBase>? closing;
+
     State _state;
 
     public enum State
@@ -33,13 +36,27 @@ public abstract class WyxUIBase : Component, IClickGuard
         }
     }
 
+    /// <summary>A window is zooming away: what lies beneath it can't be pressed yet.</summary>
+    public static bool IsAnyClosing
+    {
+        get
+        {
+            if (closing != null)
+                foreach (var window in closing)
+                    // One whose zoom can no longer run, under a hidden parent, covers nothing.
+                    if (window.Alive() && window._state == State.Closing && window.Object.ActiveInTree)
+                        return true;
+            return false;
+        }
+    }
+
     // A window that zooms away has done its job; the second half of a double click must not do it again.
     bool IClickGuard.TakesClicks => _state != State.Closing;
 
     public static bool IsOpenedUI([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] WyxUIBase? window) =>
         window.Alive() && window._state is State.Opening or State.Opened;
 
-    public static void Clear() => allOpened = null;
+    public static void Clear() => (allOpened, closing) = (null, null);
 
     /// <param name="closeOther">Closes the other open windows of this window's layer.</param>
     public void Open(bool closeOther = true)
@@ -49,6 +66,7 @@ public abstract class WyxUIBase : Component, IClickGuard
             Object.SiblingIndex = parent.ChildCount;
         Object.SetActive(true);
         Window.Begin<WindowOpen>(this);
+        closing?.Remove(this);
         _state = State.Opening;
         OnOpen();
     }
@@ -68,6 +86,7 @@ public abstract class WyxUIBase : Component, IClickGuard
         else
         {
             Window.Begin<WindowClose>(this);
+            (closing ??= []).Add(this);
             _StateClosing();
         }
     }
@@ -123,6 +142,7 @@ public abstract class WyxUIBase : Component, IClickGuard
     void _StateClosed()
     {
         _state = State.Closed;
+        closing?.Remove(this);
         Object.SetActive(false);
         OnCloseComplete();
         // The hook may have opened this very window again.

@@ -69,9 +69,10 @@ public sealed partial class BuildUI
         LogTips = AddBadge(AddSmall(corner, "Log", "mail", 45, 235, OnClickGuildOpen, nameof(L.PM_BtnLog)));
 
         AddSmall(corner, "Rank", "ranking", 45, 310, OnClickRank, nameof(L.PM_BtnRank));
-        achievementBtn = AddSmall(corner, "Achievement", "tasks", 45, 385, OnAchievementClick);
+        // Beside the log rather than above it, where the chat strip lies over the column.
+        achievementBtn = AddSmall(corner, "Achievement", "tasks", 120, 235, OnAchievementClick);
         achievementTip = AddBadge(achievementBtn);
-        taskPopup = AddTaskBubble(corner, 84, 385);
+        taskPopup = AddTaskBubble(corner, 159, 235);
     }
 
     /// <summary>The bubble grows from its tail, which touches the achievement button.</summary>

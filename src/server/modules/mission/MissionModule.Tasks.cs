@@ -28,8 +28,8 @@ public static partial class MissionModule
     private const int AmountMask = (1 << ResourceShift) - 1;
 
     /// <summary>The welcome gift, under the id that the task to read it names.</summary>
-    // TODO(tasks): send it to every new account ([OnNewPlayer]) once the tests that count mail expect it.
-    public static void SendWelcome(Call call, Player player)
+    [OnNewPlayer]
+    private static void SendWelcome(Call call, Player player)
     {
         var reading = call
             .Content.Table("PredefTasks")["m_DataSp"]

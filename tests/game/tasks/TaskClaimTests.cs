@@ -1,0 +1,91 @@
+using static Vantor.Tasks.PredefTasks;
+
+namespace Vantor.Tests.Tasks;
+
+/// <summary>A claim that its sync leaves unconfirmed, and an exchange counted by the purchase replies alone.</summary>
+public sealed class TaskClaimTests : IDisposable
+{
+    private readonly GameSession _game = GameSession.Start();
+
+    public void Dispose() => _game.Dispose();
+
+    private Vantor.Server.Player Stored =>
+        _game.Server.Context.Store.Transact(db => db.Get<Vantor.Server.Player>(VZPlayerManager.Me.GUID));
+
+    [Fact]
+    public void A_claim_whose_sync_is_not_confirmed_hands_the_claim_back()
+    {
+        var table = new PredefTasks
+        {
+            m_Data2 =
+            [
+                new Task_2
+                {
+                    m_Id = 1,
+                    m_PreviousIds = [],
+                    m_Type = PredefTasks.Type.Build,
+                    m_RewardData = [2 << 30 | 10],
+                    m_1 = (int)QVObjectID.BID_TownCenter,
+                    m_2 = 1,
+                },
+            ],
+            m_Max = 1,
+        };
+        Assert.True(RuntimeTask.Load(table, "", []));
+        var box = TaskBriefBoxUI.instance!;
+        box.Init(RuntimeTask.HeadTask);
+        var claim = box.m_TaskCommon.m_RootBtnClaim;
+        Assert.True(claim.ActiveSelf);
+
+        // Something waits to be synced, so the claim waits for the sync, whose reply confirms no total.
+        VZPlayerManager.Me.AddExp(1);
+        _game.Server.Faults.Answer(EvtCmdCall.api_name, new System.Text.Json.Nodes.JsonObject());
+        _game.Click(claim);
+        _game.Settle();
+
+        Assert.Equal((false, true), (ProcessingMask.IsActive, claim.ActiveSelf));
+        Assert.Equal(1, RuntimeTask.HeadTask?.Id);
+        Assert.Equal("", Stored.RewardedTasks);
+    }
+
+    [Fact]
+    public void An_exchange_counts_only_a_purchase_of_its_pack_that_went_through()
+    {
+        // The shipped exchange task, opened by rewarding what leads to it on both sides.
+        var table = GameDataLoader.Load<PredefTasks>(TableName)!;
+        var exchange = table.Data2.Single(task => task.m_Type == PredefTasks.Type.Exchange);
+        string finish = new('1', exchange.m_Id - 1);
+        _game.OnServer((_, player) => (player.RewardedTasks, player.EventScore) = (finish, 100));
+        Assert.True(RuntimeTask.Load(table, finish, []));
+        var task = Active().Single(open => open.Id == exchange.m_Id);
+        var offers = ShopItemDatabase.Data.m_Exchange;
+        var own = offers.Single(offer => offer.m_Id == (QVObjectID)exchange.m_1);
+        var other = offers.First(offer => offer.mShopId != own.mShopId && offer.mCrystalNum <= 100);
+
+        Buy(other.mShopId);
+        Assert.Equal((0, false), (task.Progress, task.IsRealComplete));
+
+        // Too dear: what the other pack cost leaves too little.
+        _game.OnServer((_, player) => player.EventScore = own.mCrystalNum - 1);
+        Buy(own.mShopId);
+        Assert.Equal((0, false), (task.Progress, task.IsRealComplete));
+
+        _game.OnServer((_, player) => player.EventScore = own.mCrystalNum);
+        Buy(own.mShopId);
+        Assert.Equal((1, true), (task.Progress, task.IsRealComplete));
+        Assert.Equal(1, Stored.TaskProgress[exchange.m_Id]);
+    }
+
+    private void Buy(QVObjectID shopId)
+    {
+        WorseAgent.PushMessage(new Vantor.Net.EvtBuyItem(shopId));
+        _game.Settle();
+    }
+
+    private static List<RuntimeTask> Active()
+    {
+        List<RuntimeTask> open = [];
+        RuntimeTask.GetActiveTasks(open);
+        return open;
+    }
+}
