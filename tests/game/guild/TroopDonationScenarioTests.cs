@@ -49,6 +49,12 @@ public sealed class TroopDonationScenarioTests : Village.VillageTest
         Game.Until(() => Requests().Any(card => card.Message.d_message_id == request.Id), what: "the request card");
         var card = Requests().First(card => card.Message.d_message_id == request.Id);
         Assert.Equal([0, 5], card.Preferences);
+        Assert.Equal($"{L.CT_NEEDTROOPSINFO} {L.CT_Prefer}: ", card.m_Message.Text);
+        var icons = card.Object.FindChild("prefs")!.Children.Where(icon => icon.ActiveSelf).ToList();
+        Assert.Equal(
+            [UnitKit.IconOf(QVObjectID.AID_Footman), UnitKit.IconOf(QVObjectID.AID_Griffin)],
+            icons.Select(icon => icon.Get<Image>()!.SpriteName)
+        );
         int before = Footmen;
 
         Game.Click(card.m_BtnDonate);
