@@ -110,4 +110,42 @@ public sealed class TroopDonationScenarioTests : Village.VillageTest
         );
         Assert.Equal(castle.curHoursed, record);
     }
+
+    [Fact]
+    public void TheRoomCarriesLinesAndNoticesAndKeepsThemOverARestartAndAKickEndsTheMembership()
+    {
+        var guild = JoinAnEmpire();
+        Game.Type(Root + "PnlNml/1MainRoot/MText/Input", "hello empire");
+        Game.Click(Root + "M+PnlAdv/BtnSend");
+        bool Said() =>
+            Chat.Ring(ChatType.Union).Live().Any(entry => entry.gm is ChatMessage { e_message: "hello empire" });
+        Game.Until(Said, what: "the echo");
+
+        void Tell(Action<Transaction> work) => Game.Server.Context.Store.Transact(work);
+        Tell(db =>
+            Service.PostGuildNotice(
+                db,
+                guild,
+                ChatService.GuildNotice.PromotedElder,
+                Me.GUID,
+                Me.NickName ?? "",
+                "x",
+                "Rex"
+            )
+        );
+        Game.Until(() => Me.UnionInfo.Job == 2, what: "the promotion");
+        Assert.Contains(
+            Chat.Ring(ChatType.Union).Live(),
+            entry => entry.gm is NotifyMessage { e_op_type: 2, i_op_name: "Rex" }
+        );
+
+        // The join after a restart brings the room's history back, once.
+        Game.Restart();
+        Game.Until(() => Chat.Ring(ChatType.Union).Count >= 2, what: "the history");
+        Game.Run(2);
+        Assert.Single(Chat.Ring(ChatType.Union).Live(), entry => entry.gm is ChatMessage);
+
+        Tell(db => Service.TellKicked(db, Me.GUID, guild));
+        Game.Until(() => !Me.UnionInfo.HasGuild, what: "the kick");
+    }
 }
