@@ -126,6 +126,7 @@ public sealed partial class ChatService
         public int Space { get; set; }
         public int Filled { get; set; }
         public byte[] Preferences { get; set; } = [];
+        public long PostedAt { get; set; }
 
         /// <summary>Troops given by each donor, for the limit of five each.</summary>
         public Dictionary<string, int> Given { get; set; } = [];
@@ -183,6 +184,7 @@ public sealed partial class ChatService
             Space = space,
             Filled = filled,
             Preferences = wanted,
+            PostedAt = line.SentAt,
         };
         // A newer request of the same member stands in place of his older ones.
         db.Find<ChatRoom>(GuildRoomPrefix + guildId)

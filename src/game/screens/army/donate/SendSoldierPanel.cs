@@ -9,7 +9,9 @@ public sealed partial class SendSoldierPanel : Component, IPopup
     public const int MostSent = MsgSendSoldier.MostPerPlayer;
     public const int AchievementDonate = 14;
     public const int TaskDonate = 0x400100;
-    private static readonly Vector3 Beside = new(160, 0, 0);
+
+    /// <summary>The panel's left edge stands just past the donate button, clear of the card.</summary>
+    private static Vector3 Beside => new(90 + Width / 2, 0, 0);
 
     public UILabelEx lblNum = null!;
     public Grid m_SendSoldierCardGrid = null!;
@@ -45,6 +47,9 @@ public sealed partial class SendSoldierPanel : Component, IPopup
         }
         Object.SetActive(true);
         var world = mss.ThisTransform.TransformPoint(mss.m_BtnDonate.LocalPosition);
+        // Beside the button, but never past the screen's top or bottom edge.
+        float half = (UIScreen.Height - Height) / 2;
+        world.Y = Math.Clamp(world.Y, -half, half);
         Object.LocalPosition = (Object.Parent?.InverseTransformPoint(world) ?? world) + Beside;
         lblNum.Text = $"{L.SENDSOLDIER_01}{sent}/{MostSent}";
         RefreshCards();

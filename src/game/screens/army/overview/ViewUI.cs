@@ -10,6 +10,7 @@ public sealed class ViewUI : Component
         _heroes,
         _castle;
     private PriceTag txtGem = null!;
+    private BORequestArmy btnRequestArmy = null!;
     private int? _shownGems;
 
     public static SceneObject Add(SceneObject root, Box page)
@@ -27,7 +28,7 @@ public sealed class ViewUI : Component
         root.AddButton(
             "Preferences",
             nameof(L.IET_ArmyReqPref),
-            side.Trim(top: 34).Top(56),
+            side.Top(48).Move(0, -54),
             OnArmyReqConf,
             Tint.Teal,
             "gear"
@@ -43,12 +44,12 @@ public sealed class ViewUI : Component
         root.AddButton(
             "TriConfig",
             nameof(L.IBT_PVPArrange),
-            side.Trim(top: 34).Top(56).Move(0, -64),
+            side.Top(48).Move(0, -108),
             view.OnTriConfigClick,
             Tint.Blue,
             "swords"
         );
-        // TODO(guild): the castle's request button (BORequestArmy.InitView), above the preferences.
+        view.btnRequestArmy = AddRequestArmy(root, side.Top(48));
         return root;
     }
 
@@ -70,6 +71,8 @@ public sealed class ViewUI : Component
         );
 
         EmpireCastle? castle = home.empireCastle;
+        btnRequestArmy.Object.SetActive(castle is { level: > 0 });
+        btnRequestArmy.InitView(castle);
         ShowUnits(_castle.Cards, castle?.militaryList ?? [], CardType.Castle, troop => troop.level);
         _castle.Title.Text = string.Format(L.IET_ArmyViewCastal, castle?.curHoursed ?? 0, castle?.housingSpace ?? 0);
     }
@@ -80,6 +83,17 @@ public sealed class ViewUI : Component
         if (gems != _shownGems)
             txtGem.Set(Resource.RESOURCE_Diamond, gems);
         _shownGems = gems;
+    }
+
+    /// <summary>The castle's request button of the village strip, standing here as well.</summary>
+    private static BORequestArmy AddRequestArmy(SceneObject root, Box box)
+    {
+        ThemeButton face = root.AddButton("RequestArmy", nameof(L.PM_REQUESTARMY), box, null, Tint.Orange, "horn");
+        var button = face.Object.Add<BORequestArmy>();
+        (button.Face, face.Clicked) = (face, button.OnClick);
+        button.NotePlate = face.Object.AddGroup("Note", 0, box.Height / 2 + 12);
+        button.Note = button.NotePlate.AddPrice("Price", (0, 0, box.Width - 20, 22));
+        return button;
     }
 
     private static void OnArmyReqConf() => ArmyReqPrefConf.instance?.Init(displayArmyUI: true);

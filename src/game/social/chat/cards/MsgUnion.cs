@@ -145,8 +145,9 @@ public class MsgSendSoldier : MsgBase
     /// <summary>The icons of the wanted kinds after the label; false for a bad or too long list.</summary>
     private bool CreatePrefs(string text)
     {
-        foreach (var icon in _prefsRoot?.Children ?? [])
-            icon.SetActive(false);
+        if (_prefsRoot is not null)
+            foreach (var icon in _prefsRoot.Children)
+                icon.SetActive(false);
         var bytes = new byte[text.Length];
         if (!Convert.TryFromBase64String(text, bytes, out var length))
             return false;
@@ -154,7 +155,7 @@ public class MsgSendSoldier : MsgBase
         if (length >= MostPrefs)
             return false;
         m_Message.Text = $"{L.CT_NEEDTROOPSINFO} {L.CT_Prefer}: ";
-        float width = m_Message.PrintedSize.X * m_Message.Object.LocalScale.X;
+        float width = m_Message.Measure(m_Message.Text);
         int shown = Math.Min((int)((Room - width) / IconStep), length);
         if (shown <= 0)
             return false;

@@ -1,0 +1,151 @@
+using Vantor.Server;
+using static Vantor.Social.VZChatManager;
+
+namespace Vantor.Tests.Guild;
+
+/// <summary>Troops given in the guild room and received into the castle, by clicks against the real server.</summary>
+public sealed class TroopDonationScenarioTests : Village.VillageTest
+{
+    private const string Root = "ChatRoot/";
+    private const string Panel = Root + "Popups/SendSoldierPanel/";
+
+    private static VZChatManager Chat => VZChatManager.instance!;
+    private ChatService Service => Game.Server.Context.Service<ChatService>();
+
+    private static List<MsgSendSoldier> Requests() =>
+        [.. Chat.Ring(ChatType.Union).Live().Select(entry => entry.mb).OfType<MsgSendSoldier>()];
+
+    /// <summary>A full village with trained footmen, in an open empire, with the chat open on its room.</summary>
+    private string JoinAnEmpire()
+    {
+        Game.SetUpFullVillage();
+        Game.OnServer((_, player) => player.CastleRepaired = true);
+        Game.Until(() => VZSocketMessageCenter.Status == VZSocketMessageCenter.SK_STATUS.normal, what: "the chat link");
+        var manager = VZGuildManager.instance;
+        Assert.True(manager.GetCanJoinGuildList());
+        Game.Until(() => !manager.isLocked && VZPlayerManager.instance.guildJoin.Count > 0, what: "the empires");
+        var open = VZPlayerManager.instance.guildJoin.First(guild => guild.RequirementId == -1);
+        Assert.True(manager.JoinGuild(open.UnionID!));
+        Game.Until(() => Me.UnionInfo.HasGuild, what: "the join");
+        Game.Click(Root + "PnlNml/1BtnToggle");
+        Game.Click(Root + "PnlNml/1MainRoot/BtnUnion");
+        return open.UnionID!;
+    }
+
+    private (string Id, string Bot) BotRequest(string guild, int space, byte[] wanted) =>
+        Game.Server.Context.Store.Transact(db =>
+        {
+            var bot = db.Get<Vantor.Server.Guild>(guild).Members.Select(db.Find<GuildBot>).OfType<GuildBot>().First();
+            return (Service.PostTroopRequest(db, guild, bot, space, wanted), bot.Id);
+        });
+
+    private int Footmen => QVGameManager.instance.armyTrain._data.storageList[QVObjectID.AID_Footman].num;
+
+    [Fact]
+    public void HoldingATroopCardGivesOneEveryHalfSecondUpToFiveAndTheBotsFillOwnRequest()
+    {
+        var guild = JoinAnEmpire();
+        var request = BotRequest(guild, 20, [0, 5]);
+        Game.Until(() => Requests().Any(card => card.Message.d_message_id == request.Id), what: "the request card");
+        var card = Requests().First(card => card.Message.d_message_id == request.Id);
+        Assert.Equal([0, 5], card.Preferences);
+        Assert.Equal($"{L.CT_NEEDTROOPSINFO} {L.CT_Prefer}: ", card.m_Message.Text);
+        var icons = card.Object.FindChild("prefs")!.Children.Where(icon => icon.ActiveSelf).ToList();
+        Assert.Equal(
+            [UnitKit.IconOf(QVObjectID.AID_Footman), UnitKit.IconOf(QVObjectID.AID_Griffin)],
+            icons.Select(icon => icon.Get<Image>()!.SpriteName)
+        );
+        int before = Footmen;
+
+        Game.Click(card.m_BtnDonate);
+        var panel = Chat.m_PopupSoldierRequest!;
+        Assert.True(panel.Object.ActiveSelf);
+        Assert.Equal($"{L.SENDSOLDIER_01}0/5", panel.lblNum.Text);
+        var footman = Game.Find(Panel + "Grid/A202");
+        // A kind that the player has not trained cannot be given.
+        Assert.Contains(panel.Cards, troop => troop!.Object.Name.StartsWith('B'));
+
+        var start = Time.Real;
+        Game.Press(GameSession.ScreenPoint(footman));
+        Game.Until(() => card.LocalSentCount >= 1, what: "the first gift");
+        Assert.True(Time.Real - start < 0.4);
+        Game.Until(() => card.LocalSentCount == 5, 10, "five gifts");
+        Assert.True(Time.Real - start >= 1.9);
+        Game.Run(1);
+        Game.Release();
+        Assert.Equal(5, card.LocalSentCount);
+        Assert.False(panel.Object.ActiveSelf);
+        Assert.Equal(before - 5, Footmen);
+        var stored = Game.Server.Context.Store.Transact(db => Service.FindTroopRequest(db, guild, request.Id))!;
+        Assert.Equal((5, 5), (stored.Filled, stored.Given[Me.GUID]));
+
+        // A sixth press finds the panel closed: five is the most for one request.
+        Game.Click(card.m_BtnDonate.ActiveInTree ? card.m_BtnDonate : card.Object);
+        Assert.False(panel.Object.ActiveSelf);
+
+        // The player's own request, from the army overview, is answered by the bots within a minute.
+        Game.Click(Root + "PnlNml/1BtnToggle");
+        Game.Until(() => !VZChatManager.IsDisplay, what: "the chat to close");
+        Game.Select(QVObjectID.BID_Barracks);
+        Game.Operate("8-Train");
+        Game.Click("ArmyUIRoot/Tabs/TopView");
+        Game.Click("ArmyUIRoot/Panel/View/RequestArmy");
+        Assert.Contains(L.SCM_TROOPREQUEST, Tips);
+        var castle = Home.empireCastle!;
+        Game.Until(
+            () => Chat.Ring(ChatType.Union).Live().Any(own => own.gm is ArmyMessage && own.gm.c0_player_id == Me.GUID),
+            what: "the own request"
+        );
+        Game.Server.Context.TimedActs = true;
+        Game.Clock.Advance(TimeSpan.FromSeconds(60));
+        Game.Server.Context.Store.Transact(db =>
+            GuildLife.CatchUp(
+                new Call(Game.Server.Context, db, new Args(new System.Text.Json.Nodes.JsonObject()), Me.GUID)
+            )
+        );
+        Game.Until(() => castle.curHoursed > 0, what: "the gifts");
+        Assert.Contains(Tips.Split('\n'), tip => tip.StartsWith(L.SCM_RECIEVEDOLDIER[..6]));
+        var record = Game.Server.Context.Store.Transact(db =>
+            new Vantor.Server.Village(db, Me.GUID).OfKind(Kinds.Castle).Single()["cur_vol"]!.GetValue<int>()
+        );
+        Assert.Equal(castle.curHoursed, record);
+    }
+
+    [Fact]
+    public void TheRoomCarriesLinesAndNoticesAndKeepsThemOverARestartAndAKickEndsTheMembership()
+    {
+        var guild = JoinAnEmpire();
+        Game.Type(Root + "PnlNml/1MainRoot/MText/Input", "hello empire");
+        Game.Click(Root + "M+PnlAdv/BtnSend");
+        bool Said() =>
+            Chat.Ring(ChatType.Union).Live().Any(entry => entry.gm is ChatMessage { e_message: "hello empire" });
+        Game.Until(Said, what: "the echo");
+
+        void Tell(Action<Transaction> work) => Game.Server.Context.Store.Transact(work);
+        Tell(db =>
+            Service.PostGuildNotice(
+                db,
+                guild,
+                ChatService.GuildNotice.PromotedElder,
+                Me.GUID,
+                Me.NickName ?? "",
+                "x",
+                "Rex"
+            )
+        );
+        Game.Until(() => Me.UnionInfo.Job == 2, what: "the promotion");
+        Assert.Contains(
+            Chat.Ring(ChatType.Union).Live(),
+            entry => entry.gm is NotifyMessage { e_op_type: 2, i_op_name: "Rex" }
+        );
+
+        // The join after a restart brings the room's history back, once.
+        Game.Restart();
+        Game.Until(() => Chat.Ring(ChatType.Union).Count >= 2, what: "the history");
+        Game.Run(2);
+        Assert.Single(Chat.Ring(ChatType.Union).Live(), entry => entry.gm is ChatMessage);
+
+        Tell(db => Service.TellKicked(db, Me.GUID, guild));
+        Game.Until(() => !Me.UnionInfo.HasGuild, what: "the kick");
+    }
+}
