@@ -3,6 +3,9 @@ namespace Vantor.Guild;
 // Founding, joining, leaving and looking at empires, and the player's guild state that follows from them.
 public sealed partial class VZGuildManager
 {
+    /// <summary>The empire whose members <c>guildDetail</c> holds, which may no longer be the one on screen.</summary>
+    public string? MembersGuildId { get; private set; }
+
     public bool GetCanJoinGuildList() => SendLocked(new EvtGetRandomUnions(MAX_NUM));
 
     public bool SearchGuild(string name, int count) => SendLocked(new EvtGetUnionWithName(name, count));
@@ -86,6 +89,7 @@ public sealed partial class VZGuildManager
                 Complete(GuildOperate.KickNumber);
                 break;
             case EvtUnionOpEvent.UnionActType.Get:
+                MembersGuildId = op.GuildId;
                 Complete(GuildOperate.GetGuildMemberList);
                 break;
         }
@@ -99,7 +103,7 @@ public sealed partial class VZGuildManager
         player.UnionInfo.Read(table);
         if (player.UnionInfo is not MeGuildInfoData mine || player != Me)
             return;
-        // TODO(guild): the chat header's name and level labels, once the chat window has them.
+        // The chat's guild header takes the empire's name, badge and level.
         CheckChatUIStatus();
         if (VZGameManager.instance.OrNull() is not null)
             QVGlobal.instance.JoinChatGuild();
@@ -119,7 +123,7 @@ public sealed partial class VZGuildManager
         mine.vars = new();
         if (EmpireAndRankUI.Existing is { CurrentPage: EmpireAndRankUI.Page.MyEmpire } window)
             window.OnCloseClick();
-        // TODO(guild): VZChatManager.ClearMessage, once the chat has it.
+        VZChatManager.instance?.ClearMessage();
         CheckChatUIStatus();
         EmpireTaskExtraData.Instance.m_TaskData = null;
         EmpireTaskExtraData.IsNeedSync = false;

@@ -5,7 +5,7 @@ namespace Vantor.Tests.UI;
 public sealed class GuidePathTests : Village.VillageTest
 {
     // TODO(tasks): drop each entry as its window is built.
-    private static readonly string[] NotBuilt = ["ClipPanel-"];
+    private static readonly string[] NotBuilt = [];
 
     [Fact]
     public void EveryDocumentedPathLeadsToSomethingThatTakesAClick()
@@ -20,6 +20,8 @@ public sealed class GuidePathTests : Village.VillageTest
             () => ResearchUI.instance!.Init(Game.Building<Laboratory>(BID_Laboratory)),
             () => ShopUI.Init(ShopUI.Catalog.Resource),
             Hud.OnClickGuildOpen,
+            () => EmpireAndRankUI.instance!.Init(EmpireAndRankUI.TabGroup.NoEmpire),
+            () => EmpireAndRankUI.instance!.Init(VZPlayerManager.instance.guildJoin[0]),
             Hud.OnClickBattle,
             () => BattleChooseUI.instance!.OnStageClick(0),
             () => Home.OnCreate(BID_Farm, new MapPos(12, 20)),

@@ -85,8 +85,13 @@ public partial class EmpireCastle : QVBuilding
     public void InitOperateHint()
     {
         HideOperateHint();
-        // TODO(guild): without a guild, show IET_TAB_JOINEMPIRE once there is a window to join one in.
-        if (Me.UnionInfo.HasGuild && !fullHoused && !IsUpgrading && ServerTime - lastRequestTime >= requestInterval)
+        if (!Me.UnionInfo.HasGuild)
+        {
+            if (InHome && IsComplete)
+                ShowOperateHint(nameof(L.IET_TAB_JOINEMPIRE));
+            return;
+        }
+        if (!fullHoused && !IsUpgrading && ServerTime - lastRequestTime >= requestInterval)
             ShowOperateHint(nameof(L.OH_REQUEST));
     }
 
@@ -102,12 +107,14 @@ public partial class EmpireCastle : QVBuilding
     public void Join()
     {
         ShowGuildOf(Me);
+        InitOperateHint();
         RefreshOperateBar();
     }
 
     public void Leave()
     {
         mEmpireBadge?.Clear();
+        InitOperateHint();
         if (IsSelected)
             RefreshOperateBar();
     }
@@ -147,6 +154,8 @@ public partial class EmpireCastle : QVBuilding
         if (level == 1)
         {
             mEmpireCastleData.isComplete = canMove = true;
+            // The server lets only a player with a repaired castle join an empire.
+            Me.SetCastleStatus(true);
             UpdateOperateState();
             if (IsSelected)
                 AppearRange();

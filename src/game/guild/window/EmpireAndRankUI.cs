@@ -42,7 +42,8 @@ public sealed partial class EmpireAndRankUI : WyxUIBase
         Open();
         RefreshTabByPage(Page.EmpireDetail);
         mEmpireData.CopyFrom(guild);
-        SwitchPage(Page.EmpireDetail, CurrentPage);
+        // Another empire over an empire's page enters the page afresh, lest Join take the one not shown.
+        SwitchPage(Page.EmpireDetail, CurrentPage == Page.EmpireDetail ? mLastPage : CurrentPage);
     }
 
     public void Init(Page page)

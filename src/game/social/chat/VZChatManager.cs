@@ -302,7 +302,7 @@ public partial class VZChatManager : Component
             var guild = VZPlayerManager.Me.UnionInfo;
             m_UnionName.Text = guild.UnionName ?? "";
             m_UnionLevel.Text = $"{guild.Level}";
-            m_UnionBanner.SpriteName = $"ES{guild.BannerId}";
+            m_UnionBanner.SpriteName = EmpireDetailCardUI.Badge(guild.BannerId);
         }
         else
         {

@@ -68,8 +68,8 @@ public sealed partial class BuildUI
         AddSmall(corner, "Army", "helmet", 45, 160, OnArmyClick, nameof(L.PM_BtnArmy));
         LogTips = AddBadge(AddSmall(corner, "Log", "mail", 45, 235, OnClickGuildOpen, nameof(L.PM_BtnLog)));
 
-        // TODO(guild): show the ranking button. TODO(tasks): show the achievement button.
-        Hide(AddSmall(corner, "Rank", "ranking", 45, 310, OnClickRank));
+        // TODO(tasks): show the achievement button.
+        AddSmall(corner, "Rank", "ranking", 45, 310, OnClickRank, nameof(L.PM_BtnRank));
         achievementTip = AddBadge(Hide(AddSmall(corner, "Achievement", "tasks", 45, 385, OnAchievementClick)));
     }
 

@@ -30,7 +30,7 @@ public static partial class ReplayModule
         JsonObject reply = [];
         foreach (var battle in log.Except(call.Args.Texts("ids")).Select(call.Db.Get<BattleRecord>))
         {
-            var entry = attacks ? Defender(battle) : Attacker(call, battle);
+            var entry = attacks ? Defender(call, battle) : Attacker(call, battle);
             entry["data"] = Convert.ToBase64String(new ResultBlock(battle.Info).Completed(battle));
             if (battle.Revenged && !attacks)
                 entry["r"] = 1;
@@ -53,19 +53,33 @@ public static partial class ReplayModule
         byte[] stream = tape.Stream.Length > 0 ? tape.Stream : new byte[ProgressBlock.ShortestPiece];
         reply["data"] = Convert.ToBase64String([.. block.Completed(battle)[start..], .. stream]);
         if (start == 0)
-            (reply["atk"], reply["def"]) = (Attacker(call, battle), Defender(battle));
+            (reply["atk"], reply["def"]) = (Attacker(call, battle), Defender(call, battle));
         return reply;
     }
 
-    // TODO(guild): add "uname", "flag" and "unuid" for a side that is in a guild.
-    private static JsonObject Side(string name, int head) => Reply.Of(new { name, head });
+    /// <summary>A side's name and portrait, and its empire when it is in one: a player or a guild bot.</summary>
+    private static JsonObject Side(Call call, string id, string name, int head)
+    {
+        var side = Reply.Of(new { name, head });
+        string guildId = call.Db.Find<Player>(id)?.GuildId is { Length: > 0 } own
+            ? own
+            : call.Db.Find<GuildBot>(id)?.GuildId ?? "";
+        if (guildId.Length > 0 && call.Db.Find<Guild>(guildId) is { } guild)
+        {
+            side["uname"] = guild.Name;
+            side["flag"] = guild.Badge;
+            side["unuid"] = guild.Id;
+        }
+        return side;
+    }
 
-    private static JsonObject Defender(BattleRecord battle) => Side(battle.DefenderName, battle.DefenderHead);
+    private static JsonObject Defender(Call call, BattleRecord battle) =>
+        Side(call, battle.DefenderId, battle.DefenderName, battle.DefenderHead);
 
     private static JsonObject Attacker(Call call, BattleRecord battle)
     {
         var attacker = call.Db.Get<Player>(battle.AttackerId);
-        return Side(attacker.Nickname, attacker.Head);
+        return Side(call, attacker.Id, attacker.Nickname, attacker.Head);
     }
 
     private static JsonObject PlayerMap(BattleTape tape) =>

@@ -103,7 +103,7 @@ public sealed class GuildWorld : Document
             Stars = level * random.Next(5, 20),
             Contribution = level * random.Next(2000, 6000),
             Medals = level * random.Next(50, 400),
-            Force = (bool?)row["force"] == true ? random.Next(0, 6) : Guild.NoForce,
+            Force = (bool?)row["force"] == true ? random.Next(1, 4) : Guild.NoForce,
             Technology = [.. Enumerable.Range(0, 6).Select(_ => random.Next(0, level + 1))],
             CreatedAt = call.Now - 86400L * random.Next(30, 400),
         };

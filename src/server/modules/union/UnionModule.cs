@@ -62,6 +62,9 @@ public static partial class UnionModule
     {
         if (player.GuildId != "" && call.Db.Find<Guild>(player.GuildId) is { } guild)
             role["union"] = Membership(call, player, guild);
+        // The rejoin wait is the player's own, and outlives his session.
+        else if (player.Id == call.Player.Id && Waiting(call, player))
+            role["jt"] = player.GuildRejoinAt;
     }
 
     [Api("union.unionOp")]

@@ -41,6 +41,8 @@ public partial class EvtGetRoleVar
             VZGuildManager.SetGuildInfo(player, guild);
         else
             VZGuildManager.ClearGuildInfo(player is MePlayerData);
+        if (player is MePlayerData me && RecvData.ContainsKey("jt"))
+            me.MyEmpire.ValidJoinTime = GetLongInteger("jt");
     }
 
     private void ReadLevels(PlayerData player)

@@ -1,0 +1,73 @@
+using System.Text.Json.Nodes;
+
+namespace Vantor.Server;
+
+// The own empire's members in the city war and the force war. Until there are wars, each member has a seeded place
+// that stays the same for him, keyed by his uid; about one in four is in none.
+public static partial class UnionModule
+{
+    private const int NoForce = 4;
+
+    [Api("union.getMemberCitywar")]
+    private static JsonObject MemberCitywar(Call call)
+    {
+        var cities = call.Content.Table("CityWar");
+        var worlds = cities["m_AvailableWorlds"]!.AsArray();
+        var tiers = cities["m_CityTierData"]!.AsArray();
+        return OwnMembers(
+            call,
+            "city",
+            (random, reply) =>
+            {
+                int state = random.Next(5);
+                if (random.Next(4) == 0)
+                {
+                    reply["state"] = state;
+                    reply["id"] = 0;
+                    return;
+                }
+                int world = random.Next(worlds.Count);
+                var map = cities["m_Maps"]![(int)worlds[world]!["m_MapId"]!]!;
+                int city = random.Next(map["m_Cities"]!.AsArray().Count);
+                int tier = (int)map["m_Cities"]![city]!["m_Tier"]!;
+                reply["state"] = state;
+                reply["id"] = world << 16 | city + 1;
+                reply["def"] = random.Next((int)tiers[tier]!["m_MaxDefense"]! + 1);
+            }
+        );
+    }
+
+    [Api("union.getMemberPowerwar")]
+    private static JsonObject MemberPowerwar(Call call)
+    {
+        int cities = call.Content.Table("CityWar2")["m_Maps"]![0]!["m_Cities"]!.AsArray().Count;
+        return OwnMembers(
+            call,
+            "force",
+            (random, reply) =>
+            {
+                int force = random.Next(4) == 0 ? NoForce : 1 + random.Next(3);
+                reply["force"] = force;
+                reply["state"] = random.Next(3);
+                reply["pos"] = 1 + random.Next(cities);
+                reply["hp"] = random.Next(10_001);
+                reply["medal"] = force == NoForce ? 0 : random.Next(2_000);
+            }
+        );
+    }
+
+    /// <summary>One entry under each member's uid; a player in no empire gets none.</summary>
+    private static JsonObject OwnMembers(Call call, string war, Action<Random, JsonObject> fill)
+    {
+        var reply = new JsonObject();
+        if (call.Db.Find<Guild>(call.Player.GuildId) is not { } guild)
+            return reply;
+        foreach (string uid in guild.Members)
+        {
+            var entry = new JsonObject();
+            fill(new Random(Collectors.SeedOf(war + uid)), entry);
+            reply[uid] = entry;
+        }
+        return reply;
+    }
+}
