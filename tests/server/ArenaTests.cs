@@ -54,7 +54,8 @@ public sealed class ArenaTests : IDisposable
         Assert.Equal(Enumerable.Range(1, 10), rows.Take(10).Select(row => (int)row![0]!));
         Assert.Equal(_client.Uid, (string)rows[10]![1]!);
         Assert.All(rows, row => Assert.Equal(5, row!.AsArray().Count));
-        Assert.Equal(-1, (int)_client.Call("leaderboard.getList", new { type = 1 })["code"]!);
+        var other = _client.Call("leaderboard.getList", new { type = 7 });
+        Assert.Equal((0, false), ((int)other["code"]!, (bool)other["ret"]!));
     }
 
     [Fact]

@@ -55,6 +55,7 @@ public sealed partial class VZGuildManager : Component
             return;
         guildOperateCompleteDelegate = null;
         isLocked = false;
+        EvtGetTopUnionsAwardsDetail.OnGameReset();
     }
 
     /// <summary>Sends the request unless another is out; returns whether it went.</summary>
@@ -71,6 +72,8 @@ public sealed partial class VZGuildManager : Component
 
     private bool OnReply(WWWObject reply)
     {
+        if (OnBoard(reply))
+            return true;
         switch (reply)
         {
             case EvtReadMail read when read.getData():

@@ -21,6 +21,11 @@ public sealed partial class PopupMenu
                 else
                     Close(true);
                 break;
+            case Buttons.League:
+                var icon = row is IDetailData detail ? detail.PlayerIcon : (QVObjectID)(-1);
+                LeagueInfo.Show(id, name, icon, row.Empire is { UnionID.Length: > 0 } empire ? empire : null);
+                Close(false);
+                break;
             case Buttons.Kick:
                 BEKick(id);
                 break;

@@ -43,8 +43,7 @@ public sealed partial class PopupMenu : Component, IPopup
     /// <summary>
     /// Buttons whose windows are not built yet are left out when the menu is set up, though the masks name them.
     /// </summary>
-    // TODO(guild): the league window.
-    public static Buttons Unavailable = Buttons.League | Buttons.SRevenge;
+    public static Buttons Unavailable = Buttons.SRevenge;
 
     /// <summary>A row that the menu can be opened for.</summary>
     public interface IData

@@ -1,7 +1,7 @@
 namespace Vantor.Server;
 
 /// <summary>
-/// What the server list, the ranking and the search need of every player, kept in memory so that none of them reads
+/// What the server list and the search need of every player, kept in memory so that none of them reads
 /// every account while it holds the turn. It is read once, on first use, and then follows each commit.
 /// </summary>
 public sealed class PlayerIndex
@@ -31,10 +31,6 @@ public sealed class PlayerIndex
         }
         return index;
     }
-
-    /// <summary>The place among all players by honour, from 1.</summary>
-    public int Rank(Call call, Player player) =>
-        1 + Players(call).Count(other => other.Id != player.Id && other.Standing.Honour > player.AchievePoint);
 
     // Players are never deleted, so what is written is all there is to follow.
     private void Follow(Document document)

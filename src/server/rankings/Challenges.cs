@@ -11,9 +11,9 @@ public sealed partial class Player
 public sealed class ChallengeLog : Document
 {
     public const int LeastHonour = 3000;
+    public const int NoGuild = -1;
     private const int Kept = 30;
-    private const int NoGuild = -1;
-    private const int ThisServer = 0;
+    private const int ThisServer = ApiModule.ServerId;
 
     public List<Entry> Entries { get; set; } = [];
 
@@ -23,7 +23,11 @@ public sealed class ChallengeLog : Document
         string DefenderId,
         string DefenderName,
         int Stars,
-        long Time
+        long Time,
+        string AttackerGuild = "",
+        int AttackerBadge = NoGuild,
+        string DefenderGuild = "",
+        int DefenderBadge = NoGuild
     )
     {
         /// <summary>The twelve values of a row, in the client's order.</summary>
@@ -32,13 +36,13 @@ public sealed class ChallengeLog : Document
                 AttackerId,
                 AttackerName,
                 ThisServer,
-                "",
-                NoGuild,
+                AttackerGuild,
+                AttackerBadge,
                 DefenderId,
                 DefenderName,
                 ThisServer,
-                "",
-                NoGuild,
+                DefenderGuild,
+                DefenderBadge,
                 Stars,
                 Time
             );
@@ -62,4 +66,64 @@ public sealed class ChallengeLog : Document
     }
 
     public static int TriesADay(Call call) => (int?)call.Content.Table("GameSettingAssets")["ChallengeMax"] ?? 0;
+}
+
+/// <summary>
+/// The realm's challenges between those whom nobody plays, made once from a fixed seed over the two days before the
+/// first call, so that the realm's log is not empty for one player on one machine.
+/// </summary>
+public sealed class RealmFights : Document
+{
+    private const string Key = "realm-fights";
+    private const int Seed = 1219;
+    private const int Count = 24;
+    private const long Span = 2 * TimeSpan.SecondsPerDay;
+
+    /// <summary>Oldest first, as the player's own log.</summary>
+    public List<ChallengeLog.Entry> Entries { get; set; } = [];
+
+    public static RealmFights Of(Call call)
+    {
+        if (call.Db.Find<RealmFights>(Key) is { } fights)
+            return fights;
+        fights = call.Db.Add(new RealmFights { Id = Key });
+        var guilds = GuildWorld.Of(call).All(call).ToDictionary(guild => guild.Id);
+        var fighters = HonourBoard
+            .Everyone(call)
+            .Where(row => row.Bot || call.Db.Find<Player>(row.Uid) is null)
+            .Where(row => row.Honour >= ChallengeLog.LeastHonour)
+            .ToList();
+        if (fighters.Count < 2)
+            return fights;
+        var random = new Random(Seed);
+        long at = call.Now - Span;
+        for (int i = 0; i < Count; i++)
+        {
+            at += random.Next(1, (int)(Span / Count));
+            var attacker = fighters[random.Next(fighters.Count)];
+            var defender = fighters[random.Next(fighters.Count)];
+            if (defender == attacker)
+                continue;
+            var (attackerGuild, attackerBadge) = GuildOf(attacker);
+            var (defenderGuild, defenderBadge) = GuildOf(defender);
+            fights.Entries.Add(
+                new ChallengeLog.Entry(
+                    attacker.Uid,
+                    attacker.Name,
+                    defender.Uid,
+                    defender.Name,
+                    random.Next(0, 4),
+                    at,
+                    attackerGuild,
+                    attackerBadge,
+                    defenderGuild,
+                    defenderBadge
+                )
+            );
+        }
+        return fights;
+
+        (string, int) GuildOf(HonourBoard.Ranked row) =>
+            guilds.TryGetValue(row.GuildId, out var guild) ? (guild.Name, guild.Badge) : ("", ChallengeLog.NoGuild);
+    }
 }

@@ -38,7 +38,8 @@ public sealed class Ladder
             player.LeagueWins,
             player.LeagueStreak,
             player.TownLevel,
-            player.InLeague && !player.IsResident
+            player.InLeague && !player.IsResident,
+            player.GuildId
         );
 
     public static Leagues.Entry EntryOf(RankedRival rival) =>

@@ -43,7 +43,8 @@ public static class Leagues
         int Wins,
         int Streak,
         int TownLevel,
-        bool InLeague
+        bool InLeague,
+        string GuildId = ""
     )
     {
         public int WinRate => Battles == 0 ? -1 : Wins * 100 / Battles;

@@ -10,6 +10,7 @@ public sealed class RankingMenuTests : IDisposable
     private const string ChallengeButton =
         "BattleChooseUI/MultipAndSinglePlayRoot/PanelMultiplayer/Table/Btn-Challenge";
     private const string Visit = "Menu/Buttons/0";
+    private const PopupMenu.Buttons OnOther = PopupMenu.Buttons.Visit | PopupMenu.Buttons.League;
 
     private readonly GameSession _game = GameSession.Start();
 
@@ -30,11 +31,13 @@ public sealed class RankingMenuTests : IDisposable
         var entries = league.Object.GetAllInChildren<TournamentCard>();
         _game.Click(entries.Single(card => card._data!.uid == VZPlayerManager.Me.GUID).Object.FindChild("Name")!);
         PopupMenu menu = league.Menu;
-        Assert.False(menu.Object.ActiveSelf);
+        // The own row offers only the league record.
+        Assert.Equal((true, PopupMenu.Buttons.League), (menu.Object.ActiveSelf, menu.Shown));
+        menu.Close(false);
         var ranked = entries.First(card => card._data!.uid != VZPlayerManager.Me.GUID);
         _game.Click(ranked.Object.FindChild("Name")!);
         Assert.True(menu.Object.ActiveSelf);
-        Assert.Equal((ranked._data!.uid, PopupMenu.Buttons.Visit), (menu.Data!.PlayerId, menu.Shown));
+        Assert.Equal((ranked._data!.uid, OnOther), (menu.Data!.PlayerId, menu.Shown));
         league.OnCloseClick();
 
         _game.OpenChooser();
@@ -45,13 +48,18 @@ public sealed class RankingMenuTests : IDisposable
         var rival = cards.First(card => card.mData!.UID != VZPlayerManager.Me.GUID);
         var own = cards.Single(card => card.mData!.UID == VZPlayerManager.Me.GUID);
 
-        // The own row has only what is not built yet, so the menu stays closed rather than stand empty.
-        _game.Click(own.Object.FindChild("Name")!);
+        // Bots and rivals stand above the player; his row is far down the list.
+        own.Object.GetInParents<ScrollPanel>()!.CenterOn(own.Object);
+        _game.Run(0.3);
+        _game.Click(own.Object.FindChild("MainName")!);
         menu = window.Menu;
-        Assert.False(menu.Object.ActiveSelf);
-        _game.Click(rival.Object.FindChild("Name")!);
+        Assert.Equal((true, PopupMenu.Buttons.League), (menu.Object.ActiveSelf, menu.Shown));
+        menu.Close(false);
+        rival.Object.GetInParents<ScrollPanel>()!.CenterOn(rival.Object);
+        _game.Run(0.3);
+        _game.Click(rival.Object.FindChild("MainName")!);
         Assert.True(menu.Object.ActiveSelf);
-        Assert.Equal((rival.mData!.UID, PopupMenu.Buttons.Visit), (menu.Data!.PlayerId, menu.Shown));
+        Assert.Equal((rival.mData!.UID, OnOther), (menu.Data!.PlayerId, menu.Shown));
         string name = rival.mData.NickName;
         _game.Click(menu.Object.FindChild(Visit)!);
         VisitAndReturn(name);
@@ -76,7 +84,7 @@ public sealed class RankingMenuTests : IDisposable
         Assert.False(menu.Object.ActiveSelf);
         _game.Click(beside);
         Assert.True(menu.Object.ActiveSelf);
-        Assert.Equal((other.mPlayerGUID, PopupMenu.Buttons.Visit), (menu.Data!.PlayerId, menu.Shown));
+        Assert.Equal((other.mPlayerGUID, OnOther), (menu.Data!.PlayerId, menu.Shown));
         _game.Click(menu.Object.FindChild(Visit)!);
         VisitAndReturn(other.mPlayerName);
         Assert.False(board.Alive());

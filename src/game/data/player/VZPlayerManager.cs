@@ -40,7 +40,7 @@ public partial class VZPlayerManager : Component
     public int PlayerRankAwardTime = -1;
     public long TournamentEndTime = -1;
 
-    public List<GuildRankData> guildRank = [];
+    public List<GuildRankData?> guildRank = [];
     public List<GuildRankData> actieveRank = [];
     public GuildDetailData guildDetail = new();
     public List<GuildJoinData> guildJoin = [];

@@ -2,33 +2,29 @@ namespace Vantor.Guild;
 
 /// <summary>
 /// A ranked player: rank and its change, portrait, name, guild, league and honour. In the challenge window it also
-/// offers the challenge, where the mode allows one against this player.
+/// offers the challenge, where the mode allows one against this player; in the guild window a tap opens the menu.
 /// </summary>
-public sealed class PlayerTopCardUI : Component
+public class PlayerTopCardUI : EmpireDetailCardUI
 {
     /// <summary>The list holds no challenges, holds some that the player cannot make now, or lets the player challenge.</summary>
     public const int NoChallenge = 0;
     public const int ChallengeClosed = 1;
     public const int CanChallenge = 2;
 
-    private const int PortraitSize = 50;
-    private const int Medals = 3;
-    private const int FixedPrice = 0;
+    public const float Width = 720;
+    public const float Height = 64;
 
-    private Image _background = null!;
-    private UILabelEx m_Rank = null!;
-    private Image m_Medal = null!;
-    private SceneObject m_RankRiseIcon = null!;
-    private UILabelEx m_RankRiseLabel = null!;
-    private SceneObject m_RankFallIcon = null!;
-    private UILabelEx m_RankFallLabel = null!;
-    private SceneObject m_RankKeepIcon = null!;
+    /// <summary>The guild window's row, which leaves the challenge to the challenge window.</summary>
+    public const string EmpireTemplate = "UI/Prefab/EmpirePlayerTopCardUI";
+
+    private const int PortraitSize = 50;
+    private const int FixedPrice = 0;
+    private const float MenuGap = 20;
+
+    private RankMarks m_Marks = null!;
     private Image m_Logo = null!;
-    private UILabelEx _name = null!;
-    private UILabelEx _level = null!;
+    private Image m_MenuIcon = null!;
     private UILabelEx m_EmpireName = null!;
-    private Image _banner = null!;
-    private PriceTag _honour = null!;
     private TournamentIcon tournmentIcon = null!;
     private ThemeButton? m_ChallengeButton;
     private UILabelEx m_ChallengeMax = null!;
@@ -39,35 +35,46 @@ public sealed class PlayerTopCardUI : Component
 
     public PlayerRankData? mData { get; private set; }
 
-    public void Init(PlayerRankData data, int mode, int index)
+    /// <param name="data2">The list's challenge mode.</param>
+    public override void Init(object data1, object? data2, int index) =>
+        Init((PlayerRankData)data1, data2 is int mode ? mode : NoChallenge, index);
+
+    public virtual void Init(PlayerRankData data, int mode, int index)
     {
         mData = data;
-        bool medal = data.Rank is >= 1 and <= Medals;
-        m_Rank.Text = medal ? "" : $"{data.Rank}";
-        m_Medal.SpriteName = medal ? $"V2-IconMedal{data.Rank}" : null;
-        m_Medal.Object.SetActive(medal);
-        ShowChange(data.Rank, data.OldRank);
-        LogoData.SetLogoDataIcon(m_Logo, data.LogoID, PortraitSize);
-        _name.Text = data.NickName;
-        _level.Text = QVUtility.ConvertExp2LevelStr(data.Exp);
         bool guild = !string.IsNullOrEmpty(data.UnionID);
-        (_banner.SpriteName, m_EmpireName.Text) = guild ? ($"ES{data.BannerId}", data.UnionName ?? "") : (null, "");
-        _honour.Set("trophy", $"{data.ReputationPoint:N0}");
+        Init(
+            data.NickName,
+            guild ? Badge(data.BannerId) : null,
+            QVUtility.ConvertExp2LevelStr(data.Exp),
+            data.ReputationPoint
+        );
+        m_Marks.Show(data.Rank, data.OldRank);
+        LogoData.SetLogoDataIcon(m_Logo, data.LogoID, PortraitSize);
+        m_EmpireName.Text = guild ? data.UnionName ?? "" : "";
         tournmentIcon.SetIcon(data.League);
+        PlaceArrow(m_MenuIcon, MenuGap);
+        m_MenuIcon.Object.SetActive(!isNewChallenge);
 
         m_ChallengeButton?.Object.SetActive(false);
         m_ChallengeMax.Text = m_DisTips.Text = "";
-        bool own = data.UID == VZPlayerManager.Me.GUID;
-        _background.SpriteName =
-            own ? "row-green"
-            : index % 2 == 0 ? "card"
-            : "row-gray";
-        if (own || m_ChallengeButton is null || !isNewChallenge || mode <= NoChallenge || !data.IsChallengeAvailable)
+        if (data.UID == VZPlayerManager.Me.GUID)
+        {
+            SetStyle(MyStyle);
             return;
-        if (!GameSettingAssets.HasToggleS(GameSettingAssets.STCserverRule1))
+        }
+        SetStyle(index % 2);
+        if (
+            m_ChallengeButton is null
+            || isNewChallenge != GameSettingAssets.HasToggleS(GameSettingAssets.STCserverRule1)
+            || mode <= NoChallenge
+            || !data.IsChallengeAvailable
+        )
             return;
-        // TODO(guild): a ranked player of the player's own guild is marked "Ally", once there are guilds.
-        if (!data.CanBeAttacked)
+        string? mine = VZPlayerManager.Me.UnionInfo is { HasGuild: true } own ? own.UnionID : null;
+        if (guild && data.UnionID == mine)
+            m_ChallengeMax.Text = L.IET_ChallengeUnion;
+        else if (!data.CanBeAttacked)
             m_ChallengeMax.Text = L.IET_ChallengeMax;
         else if (mode == CanChallenge)
         {
@@ -80,14 +87,29 @@ public sealed class PlayerTopCardUI : Component
         }
     }
 
-    // TODO(guild): in the guild window's rankings its own menu opens, once that window hosts one.
+    /// <summary>The menu on this player; the guild window offers it on its player boards only.</summary>
     public void OnClick()
     {
-        if (mData is { } row && isNewChallenge)
+        if (mData is not { } row)
+            return;
+        if (isNewChallenge)
             ChallengeBattleUI.OnShowPopup(Object, row);
+        else if (
+            EmpireAndRankUI.Existing?.CurrentPage
+            is EmpireAndRankUI.Page.TopPlayers
+                or EmpireAndRankUI.Page.TopGlobalPlayers
+                or EmpireAndRankUI.Page.Glory
+        )
+            EmpireAndRankUI.MenuAt(Object)?.Init(row);
     }
 
-    public void OnDrag() => ChallengeBattleUI.instance?.HidePopup();
+    public override void OnDrag()
+    {
+        if (isNewChallenge)
+            ChallengeBattleUI.instance?.HidePopup();
+        else
+            base.OnDrag();
+    }
 
     public void OnClickChallenge()
     {
@@ -95,38 +117,34 @@ public sealed class PlayerTopCardUI : Component
             EvtBattleChallenge.TryStart(row.UID, single: row is not ChallengeRankData);
     }
 
-    private void ShowChange(int rank, int old)
-    {
-        bool kept = old == -1 || old == rank;
-        m_RankKeepIcon.SetActive(kept);
-        m_RankRiseIcon.SetActive(!kept && rank < old);
-        m_RankFallIcon.SetActive(!kept && rank > old);
-        (m_RankRiseLabel.Text, m_RankFallLabel.Text) = ($"{old - rank}", $"{rank - old}");
-    }
-
     [Template("UI/Prefab/PlayerTopCardUI")]
-    private static void Layout(SceneObject root)
+    private static void Layout(SceneObject root) => Build(root, root.Add<PlayerTopCardUI>(), challengeWindow: true);
+
+    [Template(EmpireTemplate)]
+    private static void EmpireLayout(SceneObject root) =>
+        Build(root, root.Add<PlayerTopCardUI>(), challengeWindow: false);
+
+    /// <summary>The row's widgets; a derived row adds its own after them, inside <paramref name="whole"/>.</summary>
+    protected static Box Build(SceneObject root, PlayerTopCardUI card, bool challengeWindow)
     {
-        var card = root.Add<PlayerTopCardUI>();
-        card.isNewChallenge = true;
-        Box whole = (0, 0, 720, 64);
-        card._background = root.AddImage("Background", "card", whole);
-        root.OnClick(whole.Size, card.OnClick);
+        card.isNewChallenge = challengeWindow;
+        Box whole = (0, 0, Width, Height - 4);
         Box line = whole.Inset(10, 4);
-        card.m_Medal = root.AddIcon("Medal", null, line.Left(48));
-        card.m_Rank = root.AddText("Rank", "", line.Left(48), Theme.Heading);
-        Box change = line.Move(52, 0).Left(34);
-        card.m_RankKeepIcon = root.AddIcon("Keep", "minus", change.Place(20, 20)).Object;
-        card.m_RankRiseIcon = Change(root, "Rise", "arrow-up", change, out card.m_RankRiseLabel);
-        card.m_RankFallIcon = Change(root, "Fall", "arrow-down", change, out card.m_RankFallLabel);
-        card.m_Logo = root.AddIcon("Logo", null, line.Move(94, 0).Left(52));
-        card._level = root.AddText("Level", "", line.Move(94, -18).Left(22).Place(22, 18), Theme.Tiny);
         Box text = line.Trim(left: 154, right: 330);
-        card._name = root.AddName("Name", text.Top(28), Theme.Body);
-        card._banner = root.AddIcon("Banner", null, text.Bottom(22).Left(20));
+        card.AddRow(root, whole);
+        root.OnClick(whole.Size, card.OnClick);
+        card.m_Marks = RankMarks.Add(root, line.Left(48), line.Move(52, 0).Left(34));
+        card.m_Logo = root.AddIcon("Logo", null, line.Move(94, 0).Left(52));
+        card.AddBase(
+            root,
+            text.Top(28),
+            line.Move(94, -14).Left(26).Place(26, 26),
+            line.Right(276).Left(110),
+            text.Bottom(22).Left(20)
+        );
+        card.m_MenuIcon = root.AddIcon("Menu", "drop-down", text.Top(28).Left(18).Place(18, 18));
         card.m_EmpireName = root.AddName("Empire", text.Bottom(22).Trim(left: 24), Theme.Small);
         card.tournmentIcon = TournamentIcon.Add(root, "League", line.Right(330).Left(50).Place(46, 46));
-        card._honour = root.AddPrice("Honour", line.Right(276).Left(110), Pivot.Left, Theme.Body);
         Box act = line.Right(160);
         card.m_ChallengeButton = root.AddButton(
             "Challenge",
@@ -137,13 +155,6 @@ public sealed class PlayerTopCardUI : Component
         );
         card.m_ChallengeMax = root.AddText("Max", "", act, Theme.Small);
         card.m_DisTips = root.AddText("Discount", "", line.Right(160).Move(-168, 0).Right(80), Theme.Tiny);
-    }
-
-    private static SceneObject Change(SceneObject root, string name, string icon, Box box, out UILabelEx label)
-    {
-        SceneObject group = root.AddGroup(name, box);
-        group.AddIcon("Icon", icon, box.Local.Top(box.Height * 0.55f));
-        label = group.AddText("Label", "", box.Local.Bottom(box.Height * 0.45f), Theme.Tiny);
-        return group;
+        return whole;
     }
 }

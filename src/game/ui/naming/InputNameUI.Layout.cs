@@ -2,6 +2,8 @@ namespace Vantor.UI;
 
 public sealed partial class InputNameUI
 {
+    private const float RankGap = 100;
+
     private ScrollList grid = null!;
     private TextInput nickName = null!;
     private Label logoDesp = null!;
@@ -9,6 +11,8 @@ public sealed partial class InputNameUI
     private SceneObject btnChangeName = null!;
     private SceneObject btnChangeLogo = null!;
     private SceneObject _close = null!;
+    private HeadScoreRank scoreRank = null!;
+    private SceneObject btnRank = null!;
 
     [Template("UI/Prefab/InputNameRoot")]
     private static void Layout(SceneObject root)
@@ -51,5 +55,15 @@ public sealed partial class InputNameUI
             confirm,
             window.OnChangeFaceOkClick
         ).Object;
+        window.btnRank = root.AddButton(
+            "Rank",
+            nameof(L.IET_RankPortraitButton),
+            confirm.Move(confirm.Width / 2 + RankGap, 0).Place(160, confirm.Height),
+            window.OnRankClick,
+            Tint.Blue,
+            "ranking"
+        ).Object;
+        window.btnRank.SetActive(false);
+        window.scoreRank = HeadScoreRank.Add(root, frame.Body.Inset(40, 0));
     }
 }

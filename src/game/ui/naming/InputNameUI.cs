@@ -40,6 +40,7 @@ public sealed partial class InputNameUI : WyxUIBase
     {
         Open(closeOther: true);
         _mode = mode;
+        scoreRank.OnClickClose();
         bool naming = mode != Mode.Show;
         // A disabled field would stop drawing its text, so only its collider goes.
         nickName.Get<BoxCollider>()!.Enabled = btnRandom.Interactable = naming;
@@ -68,12 +69,19 @@ public sealed partial class InputNameUI : WyxUIBase
         mCardList.Find(card => card.mData.logoID == VZPlayerManager.Me.CurLogo)?.SelectPic();
     }
 
-    // TODO(guild): a leaderboard portrait also shows the button that opens its ranking.
+    /// <summary>A portrait that a ranking awards also offers that ranking.</summary>
     public void OnLogoSelect(LogoDataPreDefineData data)
     {
         mSelectData = data;
         mCardList.ForEach(card => card.UnSelect());
         logoDesp.Text = L.GetString(data.desp);
+        btnRank.SetActive(data.avatarType == AvatarType.LeaderboardSp);
+    }
+
+    public void OnRankClick()
+    {
+        if (mSelectData is { } portrait)
+            scoreRank.Display(portrait.logoID);
     }
 
     public void OnRandomClick() =>

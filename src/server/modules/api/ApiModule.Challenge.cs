@@ -107,13 +107,14 @@ public static partial class ApiModule
         return reply;
     }
 
-    /// <summary>The player's own challenges, oldest first; nothing is kept across servers.</summary>
+    /// <summary>The player's own challenges ("type" 1), or the realm's with his own among them; oldest first.</summary>
     [Api("api.getChallengeLog")]
     private static JsonObject GetChallengeLog(Call call)
     {
         var own = call.Args.Int("type", -1, 1) == 1;
-        var log = own ? call.Db.Find<ChallengeLog>(call.Player.Id) : null;
-        return new() { ["logs"] = Reply.List(log?.Entries.Select(entry => (JsonNode)entry.ToReply()) ?? []) };
+        var mine = call.Db.Find<ChallengeLog>(call.Player.Id)?.Entries ?? [];
+        var log = own ? mine : [.. RealmFights.Of(call).Entries.Concat(mine).OrderBy(entry => entry.Time)];
+        return new() { ["logs"] = Reply.List(log.Select(entry => (JsonNode)entry.ToReply())) };
     }
 
     private static Refusal Refused(int code, int reason = 0) => new(code, new() { ["err"] = reason });

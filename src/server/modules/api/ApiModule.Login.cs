@@ -3,7 +3,7 @@ namespace Vantor.Server;
 /// <summary>The "api" module.</summary>
 public static partial class ApiModule
 {
-    private const int ServerId = 1;
+    public const int ServerId = 1;
     private const int UnderAttack = -1;
 
     [Api("api.getServers", Anonymous = true)]

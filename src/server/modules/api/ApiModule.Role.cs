@@ -7,7 +7,8 @@ public static partial class ApiModule
     /// <summary>The whole role, whichever part was asked for: every reader picks its own keys.</summary>
     [Api("api.getRoleVar")]
     private static JsonObject GetRole(Call call) =>
-        Match.NamedRival(call)?.ToRole(call.Args.Text("uid"))
+        LeagueRecord(call)
+        ?? Match.NamedRival(call)?.ToRole(call.Args.Text("uid"))
         ?? LeaderboardModule.ArenaRivalRole(call)
         ?? Role(call, NamedPlayer(call));
 
@@ -54,7 +55,7 @@ public static partial class ApiModule
         {
             role["tutorial"] = player.Tutorial;
             role["event_score"] = player.EventScore;
-            var rank = PlayerIndex.Of(call).Rank(call, player);
+            var rank = HonourBoard.RankOf(call, player.Id);
             (role["s_rank"], role["g_rank"]) = (rank, rank);
         }
         foreach (var hook in Handlers.OnRole)

@@ -13,6 +13,7 @@ public static partial class EventModule
     {
         var tomorrow = call.Now - call.Now % Day + Day;
         var monday = call.Now - (call.Now - FirstMonday) % Week + Week;
+        PayRankingAwards(call, monday - Week);
         return Reply.Of(
             new
             {

@@ -58,7 +58,7 @@ public static partial class InviteModule
 
         switch ((HeadRule)(int)row["avatarType"]!)
         {
-            case HeadRule.Champion when PlayerIndex.Of(call).Rank(call, player) == 1:
+            case HeadRule.Champion when HonourBoard.RankOf(call, player.Id) == 1:
                 RequireGoal(player.AchievePoint, ChampionPoints);
                 break;
             case HeadRule.HeroMaxLevel:

@@ -21,9 +21,8 @@ public static partial class LeaderboardModule
     [Api("leaderboard.getList")]
     private static JsonObject GetList(Call call)
     {
-        // TODO(guild): the guild and player boards.
-        if (call.Args.Int("type") != ArenaBoard)
-            throw new Refusal(NotAType);
+        if (call.Args.Int("type") is var type && type != ArenaBoard)
+            return GuildBoards(call, type);
         var arena = Arena.Of(call);
         var ladder = ArenaLadder.Of(call);
         var rows = ladder.Entries.Take(BoardRows).ToList();

@@ -15,15 +15,21 @@ public sealed class AcRankEmpire : Component
     private UILabelEx score = null!;
     private Image downBg = null!;
     private ActivityRankPlayer _data = null!;
+    private bool _portrait;
 
-    public void Init(ActivityRankPlayer row, bool mine)
+    /// <param name="portrait">The row of a portrait's ranking, which shows the player's portrait and leads nowhere.</param>
+    public void Init(ActivityRankPlayer row, bool mine, bool portrait = false)
     {
-        _data = row;
+        (_data, _portrait) = (row, portrait);
         rankIcon.Object.SetActive(row.Rank is >= 1 and <= 3);
         if (row.Rank is >= 1 and <= 3)
             rankIcon.SpriteName = $"V2-IconMedal{row.Rank}";
         rank.Text = $"{row.Rank}";
-        guildFlag.SpriteName = guildFlag2.SpriteName = $"ES{(int)row.Head}";
+        guildFlag2.Object.SetActive(!portrait);
+        if (portrait)
+            LogoData.SetLogoDataIcon(guildFlag, row.Head, 40);
+        else
+            guildFlag.SpriteName = guildFlag2.SpriteName = $"ES{(int)row.Head}";
         guildName.Text = row.Name;
         score.Text = $"{row.Score}";
         if (mine)
@@ -31,7 +37,11 @@ public sealed class AcRankEmpire : Component
         Object.Name = row.UID;
     }
 
-    public void OnDetailClick() => AcUI.Instance?.OnViewEmpireDetail(null, _data, null);
+    public void OnDetailClick()
+    {
+        if (!_portrait)
+            AcUI.Instance?.OnViewEmpireDetail(null, _data, null);
+    }
 
     [Template("UI/Prefab/AcRankEmpire")]
     private static void Layout(SceneObject root)
@@ -47,7 +57,7 @@ public sealed class AcRankEmpire : Component
         row.rankIcon = card.AddIcon("RankIcon", null, (-280, 0, 30, 30));
         row.rank = card.AddText("Rank", "", (-240, 0, 40, 30), Theme.Heading);
         row.guildFlag = card.AddIcon("GuildFlag", null, (-190, 0, 40, 40));
-        row.guildName = card.AddText("GuildName", "", (-30, 0, 280, 28), Theme.Body, Pivot.Left);
+        row.guildName = card.AddName("GuildName", (-30, 0, 280, 28), Theme.Body);
         row.guildFlag2 = card.AddIcon("GuildFlag2", null, (140, 0, 24, 24));
         row.score = card.AddText("Score", "", (230, 0, 120, 28), Theme.Heading, Pivot.Right);
         card.AddIcon("More", "next", (292, 0, 24, 24));

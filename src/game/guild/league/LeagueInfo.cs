@@ -1,0 +1,105 @@
+namespace Vantor.Guild;
+
+/// <summary>
+/// Another player's league record: the league now, winning streak, win rate, last and best season and legend
+/// seasons, beside his portrait, name and empire. One is made for each answer and destroyed when closed.
+/// </summary>
+public sealed partial class LeagueInfo : WyxUIBase
+{
+    private const int HeadSize = 86;
+    private const int BadgeSize = 30;
+    private const int TopTier = 26;
+    private const int LegendTier = 27;
+
+    private Image head = null!;
+    private UILabelEx name = null!;
+    private Image unionFlag = null!;
+    private UILabelEx unionName = null!;
+    private TournamentIcon cSeason = null!;
+    private UILabelEx cStar = null!;
+    private UILabelEx cCvc = null!;
+    private UILabelEx cWinrate = null!;
+    private TournamentIcon lSeason = null!;
+    private TournamentIcon hSeason = null!;
+    private UILabelEx hStar = null!;
+    private SceneObject hLight = null!;
+    private UILabelEx hLegendCount = null!;
+
+    /// <param name="empire">The player's empire, when the caller knows it; else the answer brings it.</param>
+    public static void Show(string uid, string name, QVObjectID head, GuildBaseInfo? empire) =>
+        _ = new _Request(uid, name, head, empire);
+
+    public void _Init(string playerName, QVObjectID logo, GuildBaseInfo? empire, JsonObject data)
+    {
+        Object.LocalPosition = new Vector3(0, 0, -100);
+        Open(closeOther: false);
+        LogoData.SetLogoDataIcon(head, logo, HeadSize);
+        name.Text = playerName;
+        bool guild = empire is { UnionName.Length: > 0 };
+        unionName.Text = guild ? empire!.UnionName! : "";
+        unionFlag.Object.SetActive(guild);
+        if (guild)
+            unionFlag.SetSpriteNameMaxSize($"ES{empire!.BannerId}", BadgeSize);
+
+        int league = TournamentAssets.ClampTier(data.GetInt("league"));
+        cSeason.SetIcon(league);
+        bool stars = league > 0 && data.Has("lgscore");
+        cStar.Object.Parent!.SetActive(stars);
+        if (stars)
+            cStar.Text = $"{data.GetInt("lgscore")}";
+        cCvc.Text = WyxUIUtility.ConvertCVC(data.GetInt("lgcvc"));
+        cWinrate.Text = data.Has("lgwrate") ? $"{data.GetInt("lgwrate")}%" : "---";
+        lSeason.SetIcon(TournamentAssets.ClampTier(data.GetInt("lglast")));
+        int best = data.GetInt("lgbest");
+        hSeason.SetIcon(best > TopTier ? LegendTier : Math.Max(0, best));
+        hStar.Object.Parent!.SetActive(best > TopTier);
+        hStar.Text = $"{best}";
+        hLight.SetActive(best > 0);
+        hLegendCount.Text = $"{data.GetInt("lglegend")}×";
+    }
+
+    public void OnClickClose() => CloseUI();
+
+    protected override void OnClose() => Object.Destroy();
+
+    /// <summary>"api.getRoleVar" for the league record; any code but 0 takes the default way, and no window opens.</summary>
+    public sealed class _Request : CommonWWWEvent
+    {
+        private const int RecordFlag = 2304;
+        private const int WithUnion = 1;
+
+        private readonly string name;
+        private readonly QVObjectID head;
+        private readonly GuildBaseInfo? empire;
+
+        public _Request(string uid, string name, QVObjectID head, GuildBaseInfo? empire)
+            : base("api.getRoleVar", send: 0)
+        {
+            (this.name, this.head, this.empire) = (name, head, empire);
+            AddData("uid", uid);
+            AddData("var_flag", empire == null ? RecordFlag | WithUnion : RecordFlag);
+            ProcessingMask.Show();
+            WorseAgent.PushMessage(this);
+        }
+
+        public override void response(int code)
+        {
+            ProcessingMask.Hide();
+            base.response(code);
+            if (code != 0 || TutWidgetReference.sInstance?.m_RootPop is null)
+                return;
+            var guild =
+                empire
+                ?? (
+                    RecvData.GetObject("union") is { } union
+                        ? GuildBaseInfo.Create(
+                            union.GetString("union_id"),
+                            union.GetString("name"),
+                            union.GetInt("flag")
+                        )
+                        : null
+                );
+            WyxUIUtility.CreateUI<LeagueInfo>()._Init(name, head, guild, RecvData);
+        }
+    }
+}

@@ -1,0 +1,225 @@
+using System.Text.Json.Nodes;
+
+namespace Vantor.Server;
+
+// The boards of the guild window: players, empires by honour and by activity, and the glory and global boards. All
+// read one ranking of players, bots and rivals. A refusal is code 0 with "ret" false, as the window reads it.
+public static partial class LeaderboardModule
+{
+    private const int PlayerBoard = 1;
+    private const int GuildBoard = 2;
+    private const int ActiveBoard = 4;
+    private const int GloryBoard = 5;
+    private const int MostRows = 50;
+    private const int NewOnTheBoard = -1;
+    private const int NoBadge = 0;
+    private const int LeaderboardPortrait = 10;
+
+    private static JsonObject GuildBoards(Call call, int type)
+    {
+        GuildLife.CatchUp(call);
+        int count = call.Args.OptionalInt("end", 0, int.MaxValue) is { } end ? Math.Clamp(end, 1, MostRows) : 20;
+        return type switch
+        {
+            PlayerBoard => TopPlayers(call, count),
+            GuildBoard => TopGuilds(call, count),
+            ActiveBoard => ActiveGuilds(call, count),
+            GloryBoard => Glory(call, count),
+            _ => new() { ["ret"] = false },
+        };
+    }
+
+    /// <summary>
+    /// The best players as a table of rows under their uids, as the client has always read them; the caller's own row
+    /// follows when he stands below them.
+    /// </summary>
+    private static JsonObject TopPlayers(Call call, int count)
+    {
+        var board = Board.Of(call);
+        var reply = board.Challenges(call);
+        var shown = board.Everyone.Take(count).ToList();
+        if (board.Everyone.Find(row => row.Uid == call.Player.Id) is { } own && !shown.Contains(own))
+            shown.Add(own);
+        foreach (var row in shown)
+            reply[row.Uid] = board.PlayerRow(row, "g_rank");
+        return reply;
+    }
+
+    private static JsonObject TopGuilds(Call call, int count)
+    {
+        var board = Board.Of(call);
+        var rows = new JsonArray();
+        foreach (var (guild, at) in board.Guilds.Take(count).Select((guild, at) => (guild, at)))
+            rows.Add(
+                new JsonObject
+                {
+                    ["rank"] = at + 1,
+                    // Zero-based, and -1 for an empire that was not there at midnight.
+                    ["s_rank"] = guild.MidnightRank - 1,
+                    ["union_id"] = guild.Id,
+                    ["name"] = guild.Name,
+                    ["repute"] = board.Repute(guild),
+                    ["cur_num"] = guild.Members.Count,
+                    ["max_num"] = GuildRules.MemberLimit(call.Content, guild.Level),
+                    ["flag"] = guild.Badge,
+                    ["level"] = guild.Level,
+                }
+            );
+        return new() { ["ret"] = true, ["unions"] = rows };
+    }
+
+    /// <summary>Empires by their vitality, the stars that their members earn day by day.</summary>
+    private static JsonObject ActiveGuilds(Call call, int count)
+    {
+        var active = GuildWorld
+            .Of(call)
+            .All(call)
+            .OrderByDescending(guild => guild.Stars)
+            .ThenBy(guild => guild.Id, StringComparer.Ordinal)
+            .Take(count);
+        var rows = new JsonArray();
+        foreach (var guild in active)
+            rows.Add(
+                new JsonObject
+                {
+                    ["id"] = guild.Id,
+                    ["name"] = guild.Name,
+                    ["a"] = guild.Stars,
+                    ["lv"] = guild.Level,
+                    ["cur"] = guild.Members.Count,
+                    ["max"] = GuildRules.MemberLimit(call.Content, guild.Level),
+                    ["f"] = guild.Badge,
+                }
+            );
+        return new() { ["ret"] = true, ["unions"] = rows };
+    }
+
+    /// <summary>The league's best, in the order of their scores.</summary>
+    private static JsonObject Glory(Call call, int count)
+    {
+        var board = Board.Of(call);
+        var byUid = board.Everyone.ToDictionary(row => row.Uid);
+        var reply = board.Challenges(call);
+        var rows = new JsonArray();
+        foreach (var (entry, at) in Leagues.Standings(call).Take(count).Select((it, at) => (it.Entry, at)))
+            if (byUid.TryGetValue(entry.Uid, out var row))
+            {
+                var shown = board.PlayerRow(row with { League = Leagues.TierOf(entry.Score) }, "s_rank");
+                (shown["rank"], shown["s_rank"]) = (at + 1, at + 1);
+                rows.Add(shown);
+            }
+        reply["players"] = rows;
+        return reply;
+    }
+
+    /// <summary>
+    /// The board across servers; this server is the only one, so it is the player board as a list, with the caller's
+    /// own row after the best.
+    /// </summary>
+    [Api("leaderboard.getGlobalList")]
+    private static JsonObject GetGlobalList(Call call)
+    {
+        GuildLife.CatchUp(call);
+        var board = Board.Of(call);
+        var reply = board.Challenges(call);
+        var rows = new JsonArray();
+        var shownRows = board.Everyone.Take(MostRows).ToList();
+        if (board.Everyone.Find(row => row.Uid == call.Player.Id) is { } own && !shownRows.Contains(own))
+            shownRows.Add(own);
+        foreach (var row in shownRows)
+        {
+            var shown = board.PlayerRow(row, "s_rank");
+            shown["server_id"] = ApiModule.ServerId;
+            rows.Add(shown);
+        }
+        reply["players"] = rows;
+        return reply;
+    }
+
+    /// <summary>
+    /// The best holders of one portrait by honour. A portrait that the honour board awards ranks the board's best,
+    /// who stand to earn it.
+    /// </summary>
+    [Api("leaderboard.getAvatarLeaders")]
+    private static JsonObject GetAvatarLeaders(Call call)
+    {
+        int id = call.Args.Int("id");
+        if (call.Content.Row("LogoData", "avatars", "logoID", id) is not { } portrait)
+            throw new Refusal(NotAType);
+        bool awarded = (int?)portrait["avatarType"] == LeaderboardPortrait;
+        var leaders = HonourBoard.Everyone(call).Where(row => awarded || row.Head == id).Take(MostRows);
+        return new()
+        {
+            ["leaders"] = new JsonArray([
+                .. leaders.Select(row => new JsonObject
+                {
+                    ["uid"] = row.Uid,
+                    ["nickname"] = row.Name,
+                    ["head"] = row.Head,
+                    ["score"] = row.Honour,
+                }),
+            ]),
+        };
+    }
+
+    /// <summary>What the boards of one call share: the ranking, the empires in theirs, and the midnight ranks.</summary>
+    private sealed class Board
+    {
+        private readonly Dictionary<string, Guild> _guildOf;
+        private readonly Dictionary<string, int> _honour;
+        private readonly Dictionary<string, int> _rank;
+        private readonly RankDay _midnight;
+
+        private Board(Call call)
+        {
+            Everyone = HonourBoard.Everyone(call);
+            _honour = Everyone.ToDictionary(row => row.Uid, row => row.Honour);
+            _rank = Everyone.Select((row, at) => (row.Uid, at)).ToDictionary(it => it.Uid, it => it.at + 1);
+            var guilds = GuildWorld.Of(call).All(call).ToList();
+            _guildOf = guilds.ToDictionary(guild => guild.Id);
+            Guilds = [.. guilds.OrderByDescending(Repute).ThenBy(guild => guild.Id, StringComparer.Ordinal)];
+            _midnight = RankDay.Of(call, Everyone, Guilds);
+        }
+
+        public List<HonourBoard.Ranked> Everyone { get; }
+        public List<Guild> Guilds { get; }
+
+        public static Board Of(Call call) => new(call);
+
+        public int Repute(Guild guild) => guild.Members.Sum(uid => _honour.GetValueOrDefault(uid));
+
+        /// <summary>The keys of the challenge that every player list carries.</summary>
+        public JsonObject Challenges(Call call) =>
+            new()
+            {
+                ["ret"] = true,
+                ["status"] = call.Player.AchievePoint >= ChallengeLog.LeastHonour ? 0 : BelowTheRanking,
+                ["left_time"] = Math.Max(0, ChallengeLog.TriesADay(call) - ChallengeLog.UsedToday(call, call.Player)),
+            };
+
+        /// <param name="oldKey">"g_rank" on the player board, "s_rank" on the challenge boards.</param>
+        public JsonObject PlayerRow(HonourBoard.Ranked row, string oldKey)
+        {
+            int rank = _rank[row.Uid];
+            var shown = new JsonObject
+            {
+                ["uid"] = row.Uid,
+                ["rank"] = rank,
+                [oldKey] = _midnight.Players.GetValueOrDefault(row.Uid, NewOnTheBoard),
+                ["nickname"] = row.Name,
+                ["exp"] = row.Exp,
+                ["achieve_point"] = row.Honour,
+                // Bots keep no village that a challenge could be fought on.
+                ["can"] = row.Bot ? 0 : 1,
+                ["head"] = row.Head,
+                ["times"] = 0,
+                ["league"] = row.League,
+            };
+            if (_guildOf.TryGetValue(row.GuildId, out var guild))
+                (shown["union_id"], shown["name"], shown["flag"]) = (guild.Id, guild.Name, guild.Badge);
+            else
+                shown["flag"] = NoBadge;
+            return shown;
+        }
+    }
+}

@@ -1,0 +1,29 @@
+namespace Vantor.Server;
+
+/// <summary>
+/// The ranks as they stood at the last midnight (UTC), from which the lists show who rose and who fell. It is taken by
+/// the first ranking call of a day.
+/// </summary>
+public sealed class RankDay : Document
+{
+    private const string Key = "rankday";
+
+    public long Day { get; set; } = -1;
+
+    /// <summary>Players, bots and rivals by uid.</summary>
+    public Dictionary<string, int> Players { get; set; } = [];
+
+    /// <summary>The midnight of the call, taking the ranks first when a new day has begun.</summary>
+    public static RankDay Of(Call call, List<HonourBoard.Ranked> everyone, IReadOnlyList<Guild> guilds)
+    {
+        var day = call.Db.GetOrAdd<RankDay>(Key);
+        long today = call.Now / TimeSpan.SecondsPerDay;
+        if (day.Day == today)
+            return day;
+        day.Day = today;
+        day.Players = everyone.Select((row, at) => (row.Uid, at)).ToDictionary(it => it.Uid, it => it.at + 1);
+        foreach (var (guild, at) in guilds.Select((guild, at) => (guild, at)))
+            guild.MidnightRank = at + 1;
+        return day;
+    }
+}
