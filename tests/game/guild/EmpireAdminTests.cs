@@ -95,9 +95,7 @@ public sealed class EmpireAdminTests : IDisposable
     {
         _game.FoundEmpire("Lantern");
 
-        EmpireAndRankUI.instance!.Init(EmpireAndRankUI.TabGroup.Joined);
-        Window.ShowEditEmpireWindow(true);
-        _game.Until(() => WyxUIBase.IsOpenedUI(EditEmpire.Existing) && Edit.m_Editor.ActiveSelf);
+        _game.OpenEditor();
         Assert.Equal(("Lantern", "0"), (Edit.m_Title.Text, Edit.m_EmpireGem.Text));
         Assert.Equal(L.IET_KickLimitOne, Edit.m_KickConfig.Text);
         _game.Type(Editor + "Slogan/Input", "Come in");

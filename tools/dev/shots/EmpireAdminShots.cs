@@ -37,9 +37,7 @@ internal static class EmpireAdminShots
         });
         game.OpenMemberMenu(bot);
         studio.Shoot("empire-member-menu");
-        EmpireAndRankUI.Existing!.HidePopup();
-        EmpireAndRankUI.Existing!.ShowEditEmpireWindow(true);
-        game.Until(() => EditEmpire.Existing is { } editor && editor.m_Editor.ActiveSelf);
+        game.OpenEditor();
         game.Run(0.5);
         studio.Shoot("empire-edit");
     }
