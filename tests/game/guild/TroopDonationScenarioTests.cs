@@ -143,7 +143,7 @@ public sealed class TroopDonationScenarioTests : Village.VillageTest
         Game.Restart();
         Game.Until(() => Chat.Ring(ChatType.Union).Count >= 2, what: "the history");
         Game.Run(2);
-        Assert.Single(Chat.Ring(ChatType.Union).Live(), entry => entry.gm is ChatMessage);
+        Assert.Single(Chat.Ring(ChatType.Union).Live(), entry => entry.gm is ChatMessage { e_message: "hello empire" });
 
         Tell(db => Service.TellKicked(db, Me.GUID, guild));
         Game.Until(() => !Me.UnionInfo.HasGuild, what: "the kick");
