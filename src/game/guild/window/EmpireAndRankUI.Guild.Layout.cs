@@ -107,7 +107,7 @@ public sealed partial class EmpireAndRankUI
         m_EmpireLevel = Stat("Level", "shield", 66);
         m_EmpireStars = Stat("Stars", "star", 70);
         m_DonateNum = Stat("Donate", "gold", 96);
-        m_ForceNum = Stat("Medals", "medal", 80, m_ForceObject);
+        m_ForceNum = Stat("Medals", "V2-IconMedal1", 80, m_ForceObject);
         m_EmpireJoinRequirement = Stat("Requirement", "key", band.MaxX - x);
         (m_EmpireJoinRequirement.FontSize, m_EmpireJoinRequirement.Color) = (Theme.Small.Size, Theme.Ink);
 
