@@ -91,6 +91,7 @@ public sealed class GuildRankingTests : IDisposable
         Assert.True(active.Count > 3);
         var stars = active.Select(row => (int)row!["a"]!).ToList();
         Assert.Equal(stars.OrderDescending(), stars);
+        Assert.All(active, row => Assert.True((int)row!["cur"]! > 0));
         Assert.All(active, row => Assert.True(row!.AsObject().ContainsKey("id") && row.AsObject().ContainsKey("f")));
 
         var glory = List(5);

@@ -28,9 +28,9 @@ public sealed class HonourBoard
     public static List<Ranked> Everyone(Call call)
     {
         var board = call.Server.Service<HonourBoard>();
+        // Bots stand on the board from the call that seeds them; a login does not seed the guild world.
         if (!board._read)
         {
-            GuildWorld.Of(call);
             foreach (var bot in call.Db.All<GuildBot>())
                 board._others[bot.Id] = Of(bot);
             foreach (var rival in Roster.Of(call).Members(call.Db))
@@ -55,6 +55,11 @@ public sealed class HonourBoard
             : call.Db.Loaded<RankedRival>(row.Uid) is { } rival ? Of(rival)
             : row
         );
+        // Bots that this call has just seeded are not committed, so not followed yet.
+        if (GuildWorld.Seeded(call) is { } world && world.Bots.Count > board._others.Count(it => it.Value.Bot))
+            others = others.Concat(
+                world.Bots.Where(id => !board._others.ContainsKey(id)).Select(id => Of(call.Db.Get<GuildBot>(id)))
+            );
         return
         [
             .. accounts

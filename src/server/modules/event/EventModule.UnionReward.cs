@@ -51,9 +51,7 @@ public static partial class EventModule
         var (empires, players) = RewardTable(call.Content);
         var everyone = HonourBoard.Everyone(call);
         var honour = everyone.ToDictionary(row => row.Uid, row => row.Honour);
-        var ranked = GuildWorld
-            .Of(call)
-            .All(call)
+        var ranked = (GuildWorld.Seeded(call)?.All(call) ?? [])
             .OrderByDescending(guild => guild.Members.Sum(uid => honour.GetValueOrDefault(uid)))
             .ThenBy(guild => guild.Id, StringComparer.Ordinal)
             .Take(empires.Length);

@@ -74,6 +74,8 @@ public static partial class LeaderboardModule
         var active = GuildWorld
             .Of(call)
             .All(call)
+            // An empire that nobody is left in is not active, whatever stars it once earned.
+            .Where(guild => guild.Members.Count > 0)
             .OrderByDescending(guild => guild.Stars)
             .ThenBy(guild => guild.Id, StringComparer.Ordinal)
             .Take(count);
@@ -147,6 +149,7 @@ public static partial class LeaderboardModule
         if (call.Content.Row("LogoData", "avatars", "logoID", id) is not { } portrait)
             throw new Refusal(NotAType);
         bool awarded = (int?)portrait["avatarType"] == LeaderboardPortrait;
+        GuildWorld.Of(call);
         var leaders = HonourBoard.Everyone(call).Where(row => awarded || row.Head == id).Take(MostRows);
         return new()
         {
@@ -172,10 +175,10 @@ public static partial class LeaderboardModule
 
         private Board(Call call)
         {
+            var guilds = GuildWorld.Of(call).All(call).ToList();
             Everyone = HonourBoard.Everyone(call);
             _honour = Everyone.ToDictionary(row => row.Uid, row => row.Honour);
             _rank = Everyone.Select((row, at) => (row.Uid, at)).ToDictionary(it => it.Uid, it => it.at + 1);
-            var guilds = GuildWorld.Of(call).All(call).ToList();
             _guildOf = guilds.ToDictionary(guild => guild.Id);
             Guilds = [.. guilds.OrderByDescending(Repute).ThenBy(guild => guild.Id, StringComparer.Ordinal)];
             _midnight = RankDay.Of(call, Everyone, Guilds);

@@ -29,6 +29,9 @@ public sealed class GuildWorld : Document
     /// <summary>The world if it has been seeded already.</summary>
     public static GuildWorld? Existing(Call call) => call.Db.Find<GuildWorld>(Key);
 
+    /// <summary>The world if it has been seeded; reading it seeds nothing.</summary>
+    public static GuildWorld? Seeded(Call call) => call.Db.Find<GuildWorld>(Key);
+
     public IEnumerable<Guild> All(Call call) => Guilds.Select(call.Db.Get<Guild>);
 
     private static void Seed(Call call, GuildWorld world)

@@ -26,6 +26,7 @@ public sealed class AcRankEmpire : Component
             rankIcon.SpriteName = $"V2-IconMedal{row.Rank}";
         rank.Text = $"{row.Rank}";
         guildFlag2.Object.SetActive(!portrait);
+        Object.FindChild("Card/More")?.SetActive(!portrait);
         if (portrait)
             LogoData.SetLogoDataIcon(guildFlag, row.Head, 40);
         else
