@@ -103,6 +103,27 @@ public sealed class GuildAdminTests : IDisposable
     }
 
     [Fact]
+    public void Every_seeded_room_has_lines_and_rank_changes_leave_notices_naming_who_made_them()
+    {
+        var guilds = Db(db =>
+            db.Get<GuildWorld>("guilds").Guilds.Where(id => id != _id && db.Get<Guild>(id).Members.Count > 0).ToList()
+        );
+        Assert.All(guilds, id => Assert.NotEmpty(Db(db => db.Get<ChatRoom>(ChatService.GuildRoomPrefix + id).Lines)));
+
+        var ben = Member("ben", 1);
+        _ann.Call("union.updateMemberResponsibility", new { member_uid = ben.Uid, rsp_val = 2 });
+        _ann.Call("union.updateMemberResponsibility", new { member_uid = ben.Uid, rsp_val = 1 });
+        _ann.Call("union.unionOp", new { cmd = "kick", kick_uid = ben.Uid });
+        var notices = Db(db => db.Get<ChatRoom>(ChatService.GuildRoomPrefix + _id).Lines)
+            .Select(line => line.Notice!)
+            .ToList();
+        Assert.Equal(
+            [(10, ben.Uid, ""), (2, ben.Uid, _ann.Uid), (1, ben.Uid, _ann.Uid), (12, ben.Uid, _ann.Uid)],
+            notices.Select(notice => (notice.Kind, notice.TargetId, notice.OperatorId))
+        );
+    }
+
+    [Fact]
     public void The_vars_answer_the_empires_own_settings()
     {
         _ann.Call(

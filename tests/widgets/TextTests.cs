@@ -14,6 +14,16 @@ public class TextTests : WidgetTest
     [InlineData("1\uFE0F\u20E3😀\u200D", 2, 1, 3)]
     public void EmojiAreCutIntoSequences(string text, params int[] lengths) => Assert.Equal(lengths, Lengths(text));
 
+    [Theory]
+    [InlineData("[FF0000]Brutus[-]")]
+    [InlineData("[-][00ff00]")]
+    public void AQuotedNameOpensNoTag(string name)
+    {
+        var quoted = ColorTags.Quote(name);
+        Assert.Equal(quoted, ColorTags.Strip(quoted));
+        Assert.Equal(name.Length, quoted.Length);
+    }
+
     [Fact]
     public void ALoneSurrogateEndsTheScan() => Assert.Equal([1], Lengths("ab\udc00cd"));
 

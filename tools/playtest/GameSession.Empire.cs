@@ -49,22 +49,41 @@ public sealed partial class GameSession
         AwaitGuild(VZGuildManager.GuildOperate.CreateGuild, () => Click("EditEmpire/BtnsCreate/Create"));
     }
 
-    /// <summary>Asks for the own empire's members, then opens the menu of one as his card does.</summary>
+    /// <summary>Opens the guild window afresh on the player's own empire, as the chat's guild header does.</summary>
+    public EmpireAndRankUI OpenMyEmpire()
+    {
+        if (WyxUIBase.IsOpenedUI(EmpireAndRankUI.Existing))
+        {
+            EmpireAndRankUI.Existing.OnCloseClick();
+            Until(() => EmpireAndRankUI.Existing is null);
+        }
+        EmpireAndRankUI.instance!.Init(EmpireAndRankUI.TabGroup.Joined);
+        Until(() => EmpireAndRankUI.Existing is { CurrentPage: EmpireAndRankUI.Page.MyEmpire });
+        AwaitCards();
+        return EmpireAndRankUI.Existing!;
+    }
+
+    /// <summary>The editor of the own empire, by the Edit button of its page.</summary>
+    public EditEmpire OpenEditor()
+    {
+        OpenMyEmpire();
+        Click("EmpireDetialObjects/7-Btn-JoinOrEditOrLeave");
+        Until(() => EditEmpire.Existing is { } editor && WyxUIBase.IsOpenedUI(editor) && editor.m_Editor.ActiveSelf);
+        return EditEmpire.Existing!;
+    }
+
+    /// <summary>Opens the own empire's page afresh and taps the card of one member.</summary>
     public PopupMenu OpenMemberMenu(string uid)
     {
-        if (!WyxUIBase.IsOpenedUI(EmpireAndRankUI.Existing))
-            EmpireAndRankUI.instance!.Init(EmpireAndRankUI.TabGroup.Joined);
-        var mine = VZPlayerManager.Me.MyEmpire;
-        AwaitGuild(
-            VZGuildManager.GuildOperate.GetGuildMemberList,
-            () => Until(() => Guilds.GetGuildMembers(mine.UnionID!))
-        );
-        var row = VZPlayerManager.instance.guildDetail.guildMemberDetail.Single(member => member.UID == uid);
-        var menu = EmpireAndRankUI.MenuAt(EmpireAndRankUI.Existing!.Object)!;
-        menu.Init(row);
+        var window = OpenMyEmpire();
+        Until(() => MemberCard(window, uid) is not null, what: $"the card of {uid}");
+        Click(MemberCard(window, uid)!.Object);
         Run(0.2);
-        return menu;
+        return window.Object.GetInChildren<PopupMenu>()!;
     }
+
+    private static EmpireMemberCardUI? MemberCard(EmpireAndRankUI window, string uid) =>
+        window.Object.GetAllInChildren<EmpireMemberCardUI>().Find(card => card.mData?.UID == uid);
 
     public void ClickMenu(PopupMenu.Buttons button) =>
         Click(GuildMenu + $"{System.Numerics.BitOperations.Log2((uint)button)}");

@@ -95,9 +95,13 @@ public sealed class EmpireAdminTests : IDisposable
     {
         _game.FoundEmpire("Lantern");
 
-        EmpireAndRankUI.instance!.Init(EmpireAndRankUI.TabGroup.Joined);
-        Window.ShowEditEmpireWindow(true);
-        _game.Until(() => WyxUIBase.IsOpenedUI(EditEmpire.Existing) && Edit.m_Editor.ActiveSelf);
+        _game.OpenEditor();
+        // The invitation page leads back to the editor.
+        _game.Click(Editor + "Members/Invite");
+        _game.Until(() => Window.CurrentPage == EmpireAndRankUI.Page.InvitePlayer && EditEmpire.Existing is null);
+        _game.Click("EmpireAndRankUIRoot/Frame/Back");
+        _game.Until(() => WyxUIBase.IsOpenedUI(EditEmpire.Existing) && Edit.EditMode && Edit.m_Editor.ActiveSelf);
+        Assert.Equal(EmpireAndRankUI.Page.MyEmpire, Window.CurrentPage);
         Assert.Equal(("Lantern", "0"), (Edit.m_Title.Text, Edit.m_EmpireGem.Text));
         Assert.Equal(L.IET_KickLimitOne, Edit.m_KickConfig.Text);
         _game.Type(Editor + "Slogan/Input", "Come in");

@@ -49,6 +49,12 @@ public sealed class TroopDonationScenarioTests : Village.VillageTest
         Game.Until(() => Requests().Any(card => card.Message.d_message_id == request.Id), what: "the request card");
         var card = Requests().First(card => card.Message.d_message_id == request.Id);
         Assert.Equal([0, 5], card.Preferences);
+        Assert.Equal($"{L.CT_NEEDTROOPSINFO} {L.CT_Prefer}: ", card.m_Message.Text);
+        var icons = card.Object.FindChild("prefs")!.Children.Where(icon => icon.ActiveSelf).ToList();
+        Assert.Equal(
+            [UnitKit.IconOf(QVObjectID.AID_Footman), UnitKit.IconOf(QVObjectID.AID_Griffin)],
+            icons.Select(icon => icon.Get<Image>()!.SpriteName)
+        );
         int before = Footmen;
 
         Game.Click(card.m_BtnDonate);
@@ -103,5 +109,43 @@ public sealed class TroopDonationScenarioTests : Village.VillageTest
             new Vantor.Server.Village(db, Me.GUID).OfKind(Kinds.Castle).Single()["cur_vol"]!.GetValue<int>()
         );
         Assert.Equal(castle.curHoursed, record);
+    }
+
+    [Fact]
+    public void TheRoomCarriesLinesAndNoticesAndKeepsThemOverARestartAndAKickEndsTheMembership()
+    {
+        var guild = JoinAnEmpire();
+        Game.Type(Root + "PnlNml/1MainRoot/MText/Input", "hello empire");
+        Game.Click(Root + "M+PnlAdv/BtnSend");
+        bool Said() =>
+            Chat.Ring(ChatType.Union).Live().Any(entry => entry.gm is ChatMessage { e_message: "hello empire" });
+        Game.Until(Said, what: "the echo");
+
+        void Tell(Action<Transaction> work) => Game.Server.Context.Store.Transact(work);
+        Tell(db =>
+            Service.PostGuildNotice(
+                db,
+                guild,
+                ChatService.GuildNotice.PromotedElder,
+                Me.GUID,
+                Me.NickName ?? "",
+                "x",
+                "Rex"
+            )
+        );
+        Game.Until(() => Me.UnionInfo.Job == 2, what: "the promotion");
+        Assert.Contains(
+            Chat.Ring(ChatType.Union).Live(),
+            entry => entry.gm is NotifyMessage { e_op_type: 2, i_op_name: "Rex" }
+        );
+
+        // The join after a restart brings the room's history back, once.
+        Game.Restart();
+        Game.Until(() => Chat.Ring(ChatType.Union).Count >= 2, what: "the history");
+        Game.Run(2);
+        Assert.Single(Chat.Ring(ChatType.Union).Live(), entry => entry.gm is ChatMessage { e_message: "hello empire" });
+
+        Tell(db => Service.TellKicked(db, Me.GUID, guild));
+        Game.Until(() => !Me.UnionInfo.HasGuild, what: "the kick");
     }
 }

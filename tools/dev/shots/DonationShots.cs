@@ -2,7 +2,8 @@ using Vantor.Server;
 
 namespace Vantor.Dev;
 
-/// <summary>A troop request in the guild room with the donation panel beside it.</summary>
+/// <summary>A troop request in the guild room with the donation panel beside it, and the army overview with the
+/// castle's request button.</summary>
 internal static class DonationShots
 {
     private const string Root = "ChatRoot/";
@@ -39,5 +40,15 @@ internal static class DonationShots
         game.Click(card.m_BtnDonate);
         game.Run(0.5);
         studio.Shoot("donate-panel");
+
+        VZChatManager.instance!.m_PopupSoldierRequest!.OnClickClose();
+        game.Click(Root + "PnlNml/1BtnToggle");
+        game.Until(() => !VZChatManager.IsDisplay, what: "the chat to close");
+        game.Run(1.1);
+        game.Select(QVObjectID.BID_Barracks);
+        game.Operate("8-Train");
+        game.Click("ArmyUIRoot/Tabs/TopView");
+        game.Run(0.5);
+        studio.Shoot("donate-army-overview");
     }
 }

@@ -46,11 +46,11 @@ public sealed partial class EditEmpire
         root.GetOrAdd<Panel>();
         var area = new Box(0, 0, Width, Height);
         root.AddImage("Well", "inset", area).Object.Add<BoxCollider>();
-        window.m_Title = root.AddText("Title", "", area.Top(40).Inset(20, 4), Theme.Heading with { Size = 24 });
+        window.m_Title = root.AddText("Title", "", area.Top(40).Inset(20, 4), Theme.Title with { Size = 26 });
 
         window.m_Editor = root.AddGroup("Editor");
-        window.AddRows(window.m_Editor, area.Trim(top: 44, bottom: 72).Inset(24, 0));
-        window.AddButtonRows(root, area.Bottom(68));
+        window.AddRows(window.m_Editor, area.Trim(top: 44, bottom: 84).Inset(24, 0));
+        window.AddButtonRows(root, area.Bottom(84));
         window.AddBannerSelector(root, area.Trim(top: 44, bottom: 8));
     }
 
@@ -109,7 +109,7 @@ public sealed partial class EditEmpire
             m_AUTRoot,
             m_GemRoot,
         ];
-        _rowsTop = rows.MaxY - RowHeight / 2;
+        (_rowsTop, _rowsSpan) = (rows.MaxY - RowHeight / 2, rows.Height);
 
         // "prev" and "next" say which way a stepper goes; the value sits between them.
         (SceneObject, UILabelEx) Stepper(SceneObject group, Action<SceneObject> step)
@@ -133,7 +133,12 @@ public sealed partial class EditEmpire
     private void AddButtonRows(SceneObject root, Box bottom)
     {
         m_BtnsCreate = root.AddGroup("BtnsCreate");
-        m_Create = m_BtnsCreate.AddPriceButton("Create", "", bottom.Place(240, 60), OnCreate);
+        m_Create = m_BtnsCreate.AddPriceButton(
+            "Create",
+            nameof(L.IET_TAB_CREATEEMPIRE),
+            bottom.Place(250, 80),
+            OnCreate
+        );
 
         m_BtnsEdit = root.AddGroup("BtnsEdit");
         var (save, dismiss) = (
@@ -167,11 +172,13 @@ public sealed partial class EditEmpire
     }
 
     private float _rowsTop;
+    private float _rowsSpan;
 
-    /// <summary>Stacks the rows that are shown from the top.</summary>
+    /// <summary>Stacks the rows that are shown, the block of them in the middle of the space they have.</summary>
     private void LayOutRows()
     {
-        float y = _rowsTop;
+        int shown = _rows.Count(row => row.ActiveSelf);
+        float y = _rowsTop - Math.Max(0, _rowsSpan - shown * RowHeight) / 2;
         foreach (var row in _rows)
         {
             if (!row.ActiveSelf)

@@ -113,7 +113,6 @@ public sealed partial class EditEmpire : WyxUIBase, GemPromptBox.IExchangeResour
         DrawRequirement();
         var resource = GameSettingAssets.Instance.EmpireCreateResource;
         int cost = GameSettingAssets.GetEmpireCreateCost();
-        m_Create.Caption.Text = L.IET_TAB_CREATEEMPIRE;
         m_Create.Price.Set(resource, cost);
         OpenEditor();
     }

@@ -53,7 +53,8 @@ public static partial class GuildLife
                 || request.Given.GetValueOrDefault(bot.Id) >= UnionModule.MostGivenToARequest
             )
                 continue;
-            UnionModule.Give(call, guild, request, new(bot.Id, bot.Nickname, id, 1 + bot.TownLevel / 3, space));
+            int level = Math.Min(1 + bot.TownLevel / 3, call.Server.Service<Limits>().TroopTopLevel(id) ?? 1);
+            UnionModule.Give(call, guild, request, new(bot.Id, bot.Nickname, id, level, space));
         }
     }
 

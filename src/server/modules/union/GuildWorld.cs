@@ -60,9 +60,23 @@ public sealed class GuildWorld : Document
             // Open empires keep room, so that a newcomer always finds one to join.
             int wanted = Math.Min((int)row["members"]!, guild.Requirement == GuildRules.Anyone ? limit - 2 : limit);
             int left = bots.Count - spare;
+            List<GuildBot> members = [];
             for (int m = 0; m < Math.Min(wanted, left); m++)
+            {
+                members.Add(bots.Peek());
                 Enlist(guild, bots.Dequeue(), m == 0 ? GuildRules.Caesar : JobFor(m), call.Now);
+            }
+            SeedRoom(call, new Random(world.LifeSeed + i), guild, members);
         }
+    }
+
+    /// <summary>A few lines in the room, in Chinese for an empire with a Chinese name.</summary>
+    private static void SeedRoom(Call call, Random random, Guild guild, List<GuildBot> members)
+    {
+        bool chinese = guild.Name.Any(c => c > 0x2E80);
+        var lines = GuildRules.File(call.Content)["chat"]![chinese ? "CN" : "EN"]!.AsArray();
+        var texts = Enumerable.Range(0, 6).Select(_ => (string)lines[random.Next(lines.Count)]!).ToList();
+        call.Server.Service<ChatService>().SeedGuildRoom(call.Db, guild, members, texts);
     }
 
     private static int JobFor(int place) =>

@@ -41,7 +41,7 @@ public static partial class UnionModule
         }
         else if (bot is not null)
             (bot.GuildId, bot.Job) = ("", 0);
-        Notice(call, guild, ChatService.GuildNotice.Kicked, uid, target?.Nickname ?? bot?.Nickname ?? "");
+        Notice(call, guild, ChatService.GuildNotice.Kicked, uid, target?.Nickname ?? bot?.Nickname ?? "", player);
         if (target is not null)
             call.Server.Service<ChatService>().TellKicked(call.Db, uid, guild.Id);
         return new() { ["ret"] = true };

@@ -63,7 +63,7 @@ public static partial class UnionModule
             throw new Refusal(Failure);
         SetJob(call, uid, job);
         var notice = job < now ? ChatService.GuildNotice.Demoted : (ChatService.GuildNotice)job;
-        Notice(call, guild, notice, uid, target?.Nickname ?? bot!.Nickname);
+        Notice(call, guild, notice, uid, target?.Nickname ?? bot!.Nickname, player);
         return new() { ["ret"] = true };
     }
 

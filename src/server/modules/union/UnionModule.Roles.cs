@@ -45,7 +45,7 @@ public static partial class UnionModule
         var (crowned, crownedName) = mine == GuildRules.Caesar ? (uid, target.Nickname) : (player.Id, player.Nickname);
         if (guild.HandOfTheKing == crowned)
             guild.HandOfTheKing = "";
-        Notice(call, guild, ChatService.GuildNotice.PromotedCaesar, crowned, crownedName);
+        Notice(call, guild, ChatService.GuildNotice.PromotedCaesar, crowned, crownedName, player);
         return new() { ["ret"] = true, ["grade"] = player.GuildJob };
     }
 
@@ -108,7 +108,16 @@ public static partial class UnionModule
         };
     }
 
-    /// <summary>A notice line in the empire's room, sent after the commit.</summary>
-    private static void Notice(Call call, Guild guild, ChatService.GuildNotice notice, string uid, string name) =>
-        call.Server.Service<ChatService>().PostGuildNotice(call.Db, guild.Id, notice, uid, name);
+    /// <summary>A notice line in the empire's room, sent after the commit; <paramref name="by"/> did it to another.</summary>
+    private static void Notice(
+        Call call,
+        Guild guild,
+        ChatService.GuildNotice notice,
+        string uid,
+        string name,
+        Player? by = null
+    ) =>
+        call
+            .Server.Service<ChatService>()
+            .PostGuildNotice(call.Db, guild.Id, notice, uid, name, by?.Id ?? "", by?.Nickname ?? "");
 }

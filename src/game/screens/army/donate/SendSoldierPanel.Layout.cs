@@ -4,13 +4,14 @@ public sealed partial class SendSoldierPanel
 {
     public const int Columns = 5;
     public static readonly Vector2 Cell = new(92, 112);
+    public static readonly float Width = Columns * Cell.X + 28;
     public static readonly float Height = 4 * Cell.Y + 76;
 
     [Template("UI/Prefab/SendSoldierPanel")]
     private static void Layout(SceneObject root)
     {
         var panel = root.Add<SendSoldierPanel>();
-        var box = new Box(0, 0, Columns * Cell.X + 28, Height);
+        var box = new Box(0, 0, Width, Height);
         root.AddCard("Background", box, "panel");
         panel.lblNum = root.AddText("Title", "", box.Top(48).Trim(left: 20, right: 56), Theme.Heading, Pivot.Left);
         var grid = box.Trim(top: 52, left: 14, right: 14, bottom: 14);

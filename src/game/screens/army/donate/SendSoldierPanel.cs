@@ -9,7 +9,9 @@ public sealed partial class SendSoldierPanel : Component, IPopup
     public const int MostSent = MsgSendSoldier.MostPerPlayer;
     public const int AchievementDonate = 14;
     public const int TaskDonate = 0x400100;
-    private static readonly Vector3 Beside = new(160, 0, 0);
+
+    /// <summary>The panel's left edge stands just past the donate button, clear of the card.</summary>
+    private static Vector3 Beside => new(90 + Width / 2, 0, 0);
 
     public UILabelEx lblNum = null!;
     public Grid m_SendSoldierCardGrid = null!;

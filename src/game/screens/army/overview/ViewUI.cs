@@ -28,7 +28,7 @@ public sealed class ViewUI : Component
         root.AddButton(
             "Preferences",
             nameof(L.IET_ArmyReqPref),
-            side.Trim(top: 34).Top(56),
+            side.Top(48).Move(0, -54),
             OnArmyReqConf,
             Tint.Teal,
             "gear"
@@ -44,12 +44,12 @@ public sealed class ViewUI : Component
         root.AddButton(
             "TriConfig",
             nameof(L.IBT_PVPArrange),
-            side.Trim(top: 34).Top(56).Move(0, -64),
+            side.Top(48).Move(0, -108),
             view.OnTriConfigClick,
             Tint.Blue,
             "swords"
         );
-        view.btnRequestArmy = AddRequestArmy(root, side.Trim(top: 34).Top(56).Move(0, 64));
+        view.btnRequestArmy = AddRequestArmy(root, side.Top(48));
         return root;
     }
 

@@ -154,7 +154,7 @@ public class MsgSendSoldier : MsgBase
         if (length >= MostPrefs)
             return false;
         m_Message.Text = $"{L.CT_NEEDTROOPSINFO} {L.CT_Prefer}: ";
-        float width = m_Message.PrintedSize.X * m_Message.Object.LocalScale.X;
+        float width = m_Message.Measure(m_Message.Text);
         int shown = Math.Min((int)((Room - width) / IconStep), length);
         if (shown <= 0)
             return false;
