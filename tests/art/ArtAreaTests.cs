@@ -125,6 +125,6 @@ public sealed class ArtAreaTests : IDisposable
 
         public void Prepare(Texture texture) => texture.TakeUploads();
 
-        public byte[] Capture(DrawList list, int width, int height) => new byte[width * height * 4];
+        public byte[] Capture(DrawList list, int width, int height, bool smooth = true) => new byte[width * height * 4];
     }
 }

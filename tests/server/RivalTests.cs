@@ -54,14 +54,16 @@ public class RivalTests
     }
 
     [Theory]
-    [InlineData(1, false)]
-    [InlineData(3, false)]
-    [InlineData(4, false)]
-    [InlineData(5, true)]
-    [InlineData(8, true)]
-    public void Only_grown_towns_hold_ambushes_and_every_tower_of_their_level_and_only_they_always_a_garrison(
+    [InlineData(1, false, false)]
+    [InlineData(2, false, true)]
+    [InlineData(3, false, false)]
+    [InlineData(4, false, false)]
+    [InlineData(5, true, false)]
+    [InlineData(8, true, false)]
+    public void Only_grown_towns_hold_ambushes_and_every_tower_of_their_level_and_every_town_of_level_two_a_garrison(
         int level,
-        bool grown
+        bool grown,
+        bool alwaysGarrisoned
     )
     {
         using var server = new TestServer();
@@ -75,8 +77,10 @@ public class RivalTests
         );
         Assert.InRange(
             garrisoned,
-            level == 1 ? 0 : 1,
-            grown ? 12
+            alwaysGarrisoned ? 12
+                : level == 1 ? 0
+                : 1,
+            alwaysGarrisoned || grown ? 12
                 : level == 1 ? 0
                 : 11
         );

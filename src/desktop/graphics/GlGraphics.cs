@@ -68,12 +68,17 @@ public sealed unsafe class GlGraphics : IGraphics
 
     public void Prepare(Vantor.Engine.Texture texture) => _textures.Bind(texture);
 
-    public byte[] Capture(DrawList list, int width, int height)
+    public byte[] Capture(DrawList list, int width, int height, bool smooth = true)
     {
-        using var smooth = new GlTarget(_gl, width, height, Samples);
         using var plain = new GlTarget(_gl, width, height, 0);
-        Draw(list, smooth.Name, width, height);
-        smooth.ResolveInto(plain.Name);
+        if (smooth)
+        {
+            using var samples = new GlTarget(_gl, width, height, Samples);
+            Draw(list, samples.Name, width, height);
+            samples.ResolveInto(plain.Name);
+        }
+        else
+            Draw(list, plain.Name, width, height);
 
         var pixels = new byte[width * height * 4];
         fixed (byte* top = pixels)

@@ -69,14 +69,14 @@ public sealed class Camera : Component
     }
 
     /// <summary>Takes a picture off screen. It is black on a host that draws nothing.</summary>
-    public static Texture Capture(int width, int height, int layerMask = ~0)
+    public static Texture Capture(int width, int height, int layerMask = ~0, bool smooth = true)
     {
         var list = new DrawList();
         DrawAll(list, width, height, layerMask);
         return Texture.FromPixels(
             width,
             height,
-            Runtime.Host.Graphics?.Capture(list, width, height) ?? new byte[width * height * 4]
+            Runtime.Host.Graphics?.Capture(list, width, height, smooth) ?? new byte[width * height * 4]
         );
     }
 

@@ -38,8 +38,9 @@ public interface IGraphics
     /// <summary>Takes a texture's pixels now, rather than with a hitch when it is first drawn.</summary>
     void Prepare(Texture texture);
 
-    /// <summary>Draws off screen and returns opaque RGBA rows, the top one first.</summary>
-    byte[] Capture(DrawList list, int width, int height);
+    /// <summary>Draws off screen and returns opaque RGBA rows, the top one first; smooth edges cost four times the
+    /// pixels.</summary>
+    byte[] Capture(DrawList list, int width, int height, bool smooth = true);
 }
 
 public static class Browser

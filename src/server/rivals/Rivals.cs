@@ -83,11 +83,14 @@ public static class Rivals
                 record["effect_end_time"] = 1;
             if (kind == Kinds.BombTower)
                 record["resource_num"] = rules.Value(kind, level, "m_LoadCapacityGold");
-            if (kind == Kinds.Castle && (young ? care > YoungGarrisonCare : varies && !abandoned))
+            if (kind == Kinds.Castle && (young ? care >= GarrisonCare(rules.TownLevel) : varies && !abandoned))
                 Garrison(record, rules.Value(kind, level, "m_housingSpace"), 1 - neglect, rival, rules, random);
             rival.Buildings.Add(record);
         }
     }
+
+    /// <summary>A town of level 2 has little else to tend, so every one keeps a garrison; later only the careful do.</summary>
+    private static double GarrisonCare(int townLevel) => townLevel <= 2 ? 0 : YoungGarrisonCare;
 
     private static void Garrison(JsonObject castle, int space, double fill, Rival rival, TownRules rules, Random random)
     {

@@ -140,6 +140,22 @@ public class BattleScreenTests
         Assert.True(GameSession.ScreenPoint(first).X < before.X - 200);
     }
 
+    [Theory]
+    [InlineData(960, 720)]
+    [InlineData(1680, 720)]
+    public void The_campaigns_foot_stays_on_the_map_clear_of_the_raid_column_at_any_width(int width, int height)
+    {
+        using var game = GameSession.Start();
+        Screen.Resize(width, height);
+        game.OpenChooser();
+        game.Run(0.3);
+        static Extent Seen(SceneObject item) => item.WidgetBounds().Transform(item.Matrix);
+        var column = Seen(game.Find("PanelMultiplayer/Column"));
+        Assert.True(Seen(game.Find("PanelSingleplay/Btn-Defence")).Min.X >= column.Max.X);
+        Assert.True(Seen(game.Find("PanelSingleplay/Energy/More")).Max.X <= UIScreen.Width / 2);
+        game.Click("PanelSingleplay/Btn-Defence");
+    }
+
     [Fact]
     public void A_bar_wider_than_the_screen_is_dragged_and_the_panel_moves_on_from_a_full_or_lost_airship()
     {

@@ -52,6 +52,7 @@ public static class UIRoots
         Chat = AddCamera(ui, "Chat", UILayers.Chat, CameraDepth.Chat);
         Popups = AddCamera(ui.AddChild("PopUI"), "Camera", UILayers.Popups, CameraDepth.Popups)
             .AddChild("AnchorCenter");
+        BehindWindows.AddTo(ObjectUI, Popups.Parent!.Get<Camera>()!);
         ui.Add<TutWidgetReference>(reference => reference.m_RootPop = Popups);
         WyxUIUtility.CreateUI<CloudFadeUI>(
             null,

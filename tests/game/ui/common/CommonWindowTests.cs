@@ -37,6 +37,22 @@ public sealed class CommonWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_window_that_dims_the_screen_rests_the_world_behind_it_but_not_the_interface()
+    {
+        var world = new SceneObject("World").Add<Camera>(camera => camera.Depth = -10);
+        var hud = UIRoots.InGame.Get<Camera>()!;
+        _driver.Step();
+        var behind = Scenes.Find<BehindWindows>()!;
+
+        var window = Probe.Show();
+        _driver.Step(2);
+        Assert.Equal((true, false, true), (behind.Still, world.Enabled, hud.Enabled));
+        window.CloseUI();
+        _driver.Run(0.3);
+        Assert.Equal((false, true, true), (behind.Still, world.Enabled, hud.Enabled));
+    }
+
+    [Fact]
     public void Opening_closes_only_its_own_layer_and_escape_only_the_front_window()
     {
         var first = Probe.Show();

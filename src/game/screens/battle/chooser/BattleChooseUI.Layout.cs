@@ -12,6 +12,12 @@ public sealed partial class BattleChooseUI
 
     private SceneObject _raidSide = null!;
 
+    // The campaign's foot: the drill button, the stars and the energy, by their places on the widest screen.
+    private (SceneObject Item, float X)[] _campaignFoot = [];
+    private const float FootLeft = -268 - 170 / 2f;
+    private const float FootRight = 100 + 90;
+    private const float ColumnClearance = 20 + 8;
+
     [Template("UI/Prefab/BattleChooseUI")]
     private static void Layout(SceneObject root)
     {
@@ -152,8 +158,24 @@ public sealed partial class BattleChooseUI
         m_LblTotalStar = AddCounter(side, "Stars", "star", (-90, -290, 140, 34));
         m_LblEnergy = AddCounter(side, "Energy", "bolt", (100, -290, 150, 34), BuyEnergyDialog);
         m_LblEnergyRecovery = side.AddText("Recovery", "", (100, -257, 250, 22), Theme.Tiny);
-        side.AddButton("Btn-Defence", nameof(L.IBT_DefMode), (-268, -290, 170, 46), OnClickDefence, Tint.Blue);
+        var drill = side.AddButton(
+            "Btn-Defence",
+            nameof(L.IBT_DefMode),
+            (-268, -290, 170, 46),
+            OnClickDefence,
+            Tint.Blue
+        );
         side.Add<SinglePlayEnergyUI>();
+        _campaignFoot =
+        [
+            .. new[]
+            {
+                drill.Object,
+                side.FindChild("Stars")!,
+                side.FindChild("Energy")!,
+                side.FindChild("Recovery")!,
+            }.Select(item => (item, item.LocalPosition.X)),
+        ];
     }
 
     private void FitToScreen()
@@ -162,5 +184,14 @@ public sealed partial class BattleChooseUI
         _raidSide.LocalPosition = new Vector3((RaidWidth - _fittedWidth) / 2, 0, 0);
         _spMapPnl.Panel!.Clip = _spMapPnl.Panel.Clip with { Z = _fittedWidth - RaidWidth };
         _spMapPnl.RestrictWithinBounds();
+        // A narrower screen shows less map: the foot moves clear of the raid side's column, and shrinks to fit.
+        float half = (_fittedWidth - RaidWidth) / 2;
+        float scale = MathF.Min(1, (2 * half - ColumnClearance - Theme.Gap) / (FootRight - FootLeft));
+        float left = MathF.Max(FootLeft, ColumnClearance - half);
+        foreach (var (item, x) in _campaignFoot)
+        {
+            item.LocalPosition = item.LocalPosition with { X = left + (x - FootLeft) * scale };
+            item.LocalScale = new Vector3(scale, scale, 1);
+        }
     }
 }

@@ -18,6 +18,15 @@ public sealed class WindowFrame : Component
     /// <summary>The room for content.</summary>
     public Box Body;
 
+    /// <summary>Whether a window of the layer dims the whole screen behind it.</summary>
+    public static bool DimsBehind(int layer)
+    {
+        foreach (var frame in Shown)
+            if (frame.Object.Layer == layer && frame.Backdrop.ActiveInTree)
+                return true;
+        return false;
+    }
+
     static WindowFrame Front => Shown.FindLast(frame => frame.Object.Layer == UILayers.Messages) ?? Shown[^1];
 
     protected override void OnEnable()
