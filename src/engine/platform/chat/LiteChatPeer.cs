@@ -62,6 +62,8 @@ public sealed class LiteChatPeer : IChatPeer, INetEventListener
         ObjectDisposedException.ThrowIf(_disposed, this);
         if (!_manager.IsRunning)
             _manager.Start();
+        // What went out on a connection being replaced is never acknowledged, and would keep the link unsettled.
+        Volatile.Write(ref _unacknowledged, 0);
         _server = _manager.Connect(host, port, application);
         if (_server is null)
             _arrived.Enqueue(listener => Report(listener, ChatStatus.ConnectFailed));
