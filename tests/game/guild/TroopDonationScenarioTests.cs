@@ -83,7 +83,10 @@ public sealed class TroopDonationScenarioTests : Village.VillageTest
         Game.Click(card.m_BtnDonate.ActiveInTree ? card.m_BtnDonate : card.Object);
         Assert.False(panel.Object.ActiveSelf);
 
-        // The player's own request, from the army overview, is answered by the bots within a minute.
+        // The player's own request, from the army overview, is answered by the bots within a minute. With the
+        // donate button gone the sixth press opened the requester's menu; a second tap on the row closes it.
+        if (Game.Find(Root + "Popups/PopupMenu/Menu").ActiveInTree)
+            Game.Click(card.Object);
         Game.Click(Root + "PnlNml/1BtnToggle");
         Game.Until(() => !VZChatManager.IsDisplay, what: "the chat to close");
         Game.Select(QVObjectID.BID_Barracks);

@@ -13,8 +13,7 @@ public sealed class CustomGuideTests : IDisposable
 
     /// <summary>
     /// Code, the state a player would be in, how many controls the arrow points at, whether the walk completes the task
-    /// (a match is won, and an empire joined, after the guide), and whether a fresh list sees it done from the state.
-    /// The castle offers no view of empires yet and the ranking button is hidden, so those guides end at once.
+    /// (a match is won after the guide), and whether a fresh list sees it done from the state.
     /// </summary>
     public static TheoryData<string, string, int, bool, bool> Kinds =>
         new()
@@ -22,12 +21,12 @@ public sealed class CustomGuideTests : IDisposable
             { "EE", "hero", 4, true, true },
             { "EM", "hero", 3, true, true },
             { "VI", "", 3, true, true },
-            { "J", "town", 0, false, false },
+            { "J", "town", 3, true, true },
             { "SH", "member", 3, true, false },
             { "RN", "member", 1, true, false },
             { "BN", "", 2, false, false },
             { "VL", "", 1, true, false },
-            { "VB", "", 0, false, false },
+            { "VB", "", 1, true, false },
         };
 
     [Theory]
