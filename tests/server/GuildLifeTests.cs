@@ -8,6 +8,7 @@ public sealed class GuildLifeTests : IDisposable
     public GuildLifeTests()
     {
         _ann = _server.Login("ann");
+        _server.ClearMail(_ann);
         _server.Edit(_ann, player => player.CastleRepaired = true);
         _server.Server.Context.TimedActs = true;
     }

@@ -11,6 +11,7 @@ public sealed class GuildRankingTests : IDisposable
     public GuildRankingTests()
     {
         _ann = _server.Login("ann");
+        _server.ClearMail(_ann);
         _server.Edit(_ann, player => (player.AchievePoint, player.CastleRepaired) = (1500, true));
     }
 

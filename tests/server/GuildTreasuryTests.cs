@@ -13,6 +13,8 @@ public sealed class GuildTreasuryTests : IDisposable
     {
         (_ann, _ben) = (_server.Login("ann"), _server.Login("ben"));
         foreach (var client in new[] { _ann, _ben })
+            _server.ClearMail(client);
+        foreach (var client in new[] { _ann, _ben })
             _server.Edit(
                 client,
                 player => (player.CastleRepaired, player.Gold, player.Food, player.Gem) = (true, 9000, 9000, 500)

@@ -79,6 +79,7 @@ public sealed class ProfileAndShopTests : IDisposable
     )
     {
         var friend = _test.Login("friend");
+        _test.ClearMail(friend);
         _test.Edit(_client, player => (player.AchievePoint, player.TownLevel) = (honour, town));
         var paid = Call("shop.sendGift", new { receive_id = friend.Uid, shop_code = 6001 }, code);
         Assert.Equal((lacking, 150), ((int)paid["v"]!, _test.Read(_client).Gem));

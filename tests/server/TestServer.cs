@@ -16,6 +16,10 @@ public sealed class TestServer : TimeProvider, IDisposable
 
     public ApiClient Login(string device = "device") => new ApiClient(Server.GameUrl).Login(device);
 
+    /// <summary>Empties the player's mailbox, for a test that counts the mail it causes; a new account has its welcome.</summary>
+    public void ClearMail(ApiClient client) =>
+        Server.Context.Store.Transact(db => db.GetOrAdd<Mailbox>(client.Uid).Mails.Clear());
+
     public Player Read(ApiClient client) => Server.Context.Store.Transact(db => db.Get<Player>(client.Uid));
 
     public void Edit(ApiClient client, Action<Player> change) =>

@@ -42,9 +42,8 @@ public sealed partial class EmpireAndRankUI
     {
         AddBriefPages(page);
         AddDetailPage(page);
-        // TODO(guild): the empire's shop, technology and task tabs, with those pages.
-        foreach (ThemeButton tab in m_TabGroups[(int)TabGroup.Joined].Tabs.Skip(1))
-            tab.Object.SetActive(false);
+        // TODO(guild): the empire's task tab, with the guild tasks.
+        m_TabGroups[(int)TabGroup.Joined].Tabs[^1].Object.SetActive(false);
         Object.Add<PendingGuildRequest>();
     }
 
