@@ -45,7 +45,7 @@ public sealed class FriendsScenarioTests : Village.VillageTest
 
         var first = Data.Friends[0];
         Game.Click(Rows + "Friend");
-        Assert.Equal("0 6 7 11", string.Join(" ", MenuButtons()));
+        Assert.Equal("0 6 7 10 11", string.Join(" ", MenuButtons()));
         Game.Click(Menu + "0");
         Game.AwaitMode(GameMode.MODE_Friend);
         Assert.Equal(first.Name, Game.Find("FriendUI/AnchorTopLeft/Host/Name").Get<UILabelEx>()!.Text);
