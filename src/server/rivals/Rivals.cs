@@ -3,8 +3,11 @@ namespace Vantor.Server;
 /// <summary>Makes the opponents that give a lone player someone to raid.</summary>
 public static class Rivals
 {
-    private const int FirstPortrait = 3001;
+    public const int FirstPortrait = 3001;
     private const int PortraitsToASex = 4;
+
+    /// <summary>The portraits that have a picture, from <see cref="FirstPortrait"/> on.</summary>
+    public const int Portraits = 2 * PortraitsToASex;
 
     /// <summary>
     /// Below this a raider has small camps, a young barracks and no research, so no rival is watchful and no hero
