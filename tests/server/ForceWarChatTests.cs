@@ -67,7 +67,11 @@ public sealed class ForceWarChatTests : IDisposable
             Assert.StartsWith("bot", (string)line.Parameters[0]);
             Assert.Equal((string)line.Parameters[1], (string)benLink.Next(237).Parameters[1]);
 
+            // Several bots may speak at one poll; only what comes after the leave counts.
+            while (annLink.Heard(237)) { }
             annLink.Send(new ChatWire(ChatWire.Operation, 237).With(0, 1));
+            // The two links are served apart, so the leave must have landed before the next line is said.
+            SpinWait.SpinUntil(() => chat.CityRoomOf(ann.Uid) != City, 5000);
             benLink.Send(new ChatWire(ChatWire.Operation, 237).With(0, 2).With(1, "still here?"));
             benLink.Send(
                 new ChatWire(ChatWire.Operation, 240).With(

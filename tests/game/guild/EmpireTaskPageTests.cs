@@ -20,7 +20,10 @@ public sealed class EmpireTaskPageTests : IDisposable
     private void OpenTaskPage()
     {
         EmpireAndRankUI.instance!.Init(EmpireAndRankUI.Page.EmpireTask);
-        _game.Until(() => _game.Find(Grid.TrimEnd('/')).Children.Count == EmpireTaskExtraData.TaskCount, what: "the four slots");
+        _game.Until(
+            () => _game.Find(Grid.TrimEnd('/')).Children.Count == EmpireTaskExtraData.TaskCount,
+            what: "the four slots"
+        );
         _game.Settle();
     }
 

@@ -134,10 +134,10 @@ public sealed class AchievementCardUI : InboxCardUI
         card.m_ProgressDesc = card.m_Progress.Label;
 
         Box side = room.Right(180);
-        card.reward = root.AddGroup("Reward", side.Top(70));
+        card.reward = root.AddGroup("Reward");
         Box[] rewards = side.Top(70).Rows(2, 4);
         card.rewardExpNum = card.reward.AddStat("Exp", "", rewards[0], "xp");
-        card.rewardGemNum = card.reward.AddStat("Gem", "", rewards[1], "gem");
+        card.rewardGemNum = card.reward.AddStat("Gem", "", rewards[1], "diamond");
         card.m_BtnClaimRoot = root.AddButton(
             "Claim",
             nameof(L.TK_GetReward),

@@ -152,12 +152,15 @@ public sealed class EmpireTaskCardLock : Component, GemPromptBox.IExchangeResour
             inner.Trim(top: 56).Top(28),
             Theme.Light
         ).Object;
-        card.m_TblRewardHonor = face.AddGroup("RewardHonor");
-        card.m_LblRewardHonor = card.m_TblRewardHonor.AddStat(
+        Box honour = inner.Trim(top: 88).Top(30);
+        card.m_TblRewardHonor = face.AddGroup("RewardHonor", honour);
+        card.m_TblRewardHonor.AddIcon("Icon", "trophy", honour.Local.Left(30));
+        card.m_LblRewardHonor = card.m_TblRewardHonor.AddText(
             "Honor",
             "",
-            inner.Trim(top: 88).Top(28).Place(300, 28),
-            "trophy"
+            honour.Local.Trim(left: 36),
+            Theme.Small,
+            Pivot.Left
         );
         card.m_LblWarning = face.AddParagraph("Warning", "", inner.Trim(top: 56).Top(70), Theme.Light);
         Box[] buttons = inner.Bottom(48).Columns(3, 6);
@@ -167,7 +170,7 @@ public sealed class EmpireTaskCardLock : Component, GemPromptBox.IExchangeResour
             button.Price.Set(icon, "");
             return button;
         }
-        card.m_GOBtnBuyByDiamond = Buy("BuyByDiamond", buttons[0], card.OnBuyClick, "gem", Tint.Green);
+        card.m_GOBtnBuyByDiamond = Buy("BuyByDiamond", buttons[0], card.OnBuyClick, "diamond", Tint.Green);
         card.m_LblDiamondCount = card.m_GOBtnBuyByDiamond.Price.Label;
         card.m_GOBtnBuyByPep = Buy("BuyByPep", buttons[1], card.OnBuyScoreClick, "star", Tint.Blue);
         card.m_LblPepCount = card.m_GOBtnBuyByPep.Price.Label;

@@ -33,7 +33,7 @@ public sealed partial class EmpireAndRankUI
 
         tasks.m_EmpireTaskRoot = Object.AddGroup("EmpireTask");
         var size = EmpireTaskCard.Size;
-        Box grid = page.Place(2 * size.Width + Theme.Gap, 2 * size.Height + Theme.Gap).Move(0, 10);
+        Box grid = page.Trim(top: 48).Place(2 * size.Width + Theme.Gap, 2 * size.Height + Theme.Gap, Pivot.Top);
         tasks.m_EmpireTaskCardGrid = tasks.m_EmpireTaskRoot.AddGroup("Grid", grid);
         tasks.m_EmpireTaskRoot.AddRoundButton(
             "Help",
@@ -249,8 +249,8 @@ public sealed partial class EmpireAndRankUI
         card.Name = $"Slot{index}";
         var size = EmpireTaskCard.Size;
         card.LocalPosition = new Vector3(
-            (index % 2 - 0.5f) * (size.Width + Theme.Gap) - size.Width / 2,
-            (0.5f - index / 2) * (size.Height + Theme.Gap) + size.Height / 2 - size.Height,
+            (index % 2 - 0.5f) * (size.Width + Theme.Gap),
+            (0.5f - index / 2) * (size.Height + Theme.Gap),
             0
         );
         return card;
