@@ -98,4 +98,97 @@ public sealed class EmpireWarTests : IDisposable
         At(9, days: 1);
         Assert.Equal(-11, (int)State()["code"]!);
     }
+
+    private const int Footman = 202;
+
+    /// <summary>Ann in a seeded guild, and the state of its war at that hour of the next day.</summary>
+    private JsonObject InWar(int hour, string guild = "Sons of Vantor")
+    {
+        State();
+        Join(guild);
+        At(hour, days: 1);
+        return State();
+    }
+
+    private static int Mine(JsonObject state) => (int)state["my_id"]!;
+
+    private static JsonNode Castle(JsonObject state, string side, Func<JsonNode, bool>? where = null) =>
+        state[side]!.AsArray().First(castle => (int)castle!["id"]! != Mine(state) && (where?.Invoke(castle!) ?? true))!;
+
+    [Fact]
+    public void Troops_sent_to_a_mate_are_paid_for_in_food_until_the_castle_is_full()
+    {
+        var state = InWar(9);
+        var mate = Castle(state, "our_players");
+        int id = (int)mate["id"]!;
+        int room = (int)_ann.Call("union.warGetGarrison", new { id })["castle_vol"]!;
+        Assert.Equal((int)mate["castle_r"]!, room);
+
+        var sent = _ann.Call("union.warPutGarrison", new { id, send = new Dictionary<string, int> { ["202"] = 3 } });
+        Assert.Equal(0, (int)sent["code"]!);
+        Assert.Equal(2000 - 3 * 15, (int)sent["oil"]!);
+        Assert.Equal(room - 3, (int)sent["castle_r"]!);
+        Assert.Equal(1955, _server.Read(_ann).Food);
+
+        var partly = _ann.Call(
+            "union.warPutGarrison",
+            new { id, send = new Dictionary<string, int> { ["202"] = 100 } }
+        );
+        Assert.Equal(-1, (int)partly["code"]!);
+        Assert.Equal(0, (int)partly["castle_r"]!);
+        Assert.Equal(2000 - room * 15, (int)partly["oil"]!);
+        var full = _ann.Call("union.warPutGarrison", new { id, send = new Dictionary<string, int> { ["202"] = 1 } });
+        Assert.Equal((-2, 2000 - room * 15), ((int)full["code"]!, _server.Read(_ann).Food));
+        Assert.Equal(room, (int)full["garrison"]![0]!["num"]!);
+    }
+
+    [Fact]
+    public void A_garrison_is_refused_where_it_does_not_belong_and_changes_nothing()
+    {
+        var state = InWar(9);
+        int enemy = (int)Castle(state, "op_players")["id"]!;
+        int mate = (int)Castle(state, "our_players")["id"]!;
+        var one = new Dictionary<string, int> { ["202"] = 1 };
+        Assert.Equal(-4, (int)_ann.Call("union.warPutGarrison", new { id = Mine(state), send = one })["code"]!);
+        Assert.Equal(-4, (int)_ann.Call("union.warPutGarrison", new { id = enemy, send = one })["code"]!);
+        _server.Edit(_ann, player => player.Food = 10);
+        Assert.Equal(-6, (int)_ann.Call("union.warPutGarrison", new { id = mate, send = one })["code"]!);
+        Assert.Equal(10, _server.Read(_ann).Food);
+        At(13, days: 1);
+        Assert.Equal(-3, (int)_ann.Call("union.warPutGarrison", new { id = mate, send = one })["code"]!);
+        Assert.Equal(-3, (int)_ann.Call("union.warDelGarrison", new { del = Array.Empty<object>() })["code"]!);
+    }
+
+    [Fact]
+    public void A_member_takes_troops_out_of_his_own_castle()
+    {
+        var state = InWar(9);
+        Db(db =>
+        {
+            var match = db.Get<EmpireMatch>(
+                db.Get<EmpireWorld>(EmpireWorld.Key)
+                    .Matches.Values.First(m => db.Get<EmpireMatch>(m).CastleOf(_ann.Uid) is not null)
+            );
+            match.CastleOf(_ann.Uid)!.Garrison.Add(new(Footman, 2, 4));
+            return 0;
+        });
+        var reply = _ann.Call(
+            "union.warDelGarrison",
+            new
+            {
+                del = new[]
+                {
+                    new
+                    {
+                        type = "202",
+                        level = 2,
+                        num = 1,
+                    },
+                },
+            }
+        );
+        Assert.Equal(0, (int)reply["code"]!);
+        Assert.Equal(3, (int)reply["garrison"]![0]!["num"]!);
+        Assert.Equal(10 - 3, (int)reply["castle_r"]!);
+    }
 }

@@ -118,6 +118,9 @@ public sealed class EmpireRaid
     public long Time { get; set; }
     public bool HasTape { get; set; }
 
+    /// <summary>A player's raid: what its replay needs besides the tape.</summary>
+    public EmpireRaidRun? Run { get; set; }
+
     public JsonObject ToReply(int attacker, int defender) =>
         new()
         {
