@@ -11,6 +11,8 @@ public static partial class EmpireWar
         var castles = new CastleMaker(call, rules);
         var all = guilds.All(call).Where(guild => guild.Members.Count > 0).ToList();
         long today = EmpireRules.DayOf(call.Now);
+        // The seeded wars stand for every day before this one.
+        world.PairedDay = today - 1;
         foreach (var past in rules.File["pastWars"]!.AsArray().OrderByDescending(row => (int)row!["daysAgo"]!))
         {
             long day = today - (int)past!["daysAgo"]!;
