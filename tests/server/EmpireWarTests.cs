@@ -312,6 +312,8 @@ public sealed class EmpireWarTests : IDisposable
 
         _server.ClearMail(_ann);
         At(21, 15, days: 1);
+        var inbox = _ann.Call("message.getUserMessages")["data"]!.AsArray();
+        Assert.Equal(Mail.Reward, (int)inbox.Single()!["msg_type"]!);
         var closed = State();
         Assert.Equal(-2, (int)closed["code"]!);
         Assert.Contains((string)closed["winner"]!, new[] { "our", "op", "draw" });

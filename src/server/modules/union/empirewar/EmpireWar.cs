@@ -7,6 +7,13 @@ namespace Vantor.Server;
 /// </summary>
 public static partial class EmpireWar
 {
+    /// <summary>The heartbeat's and the mail's catch-up, so that a war closes and mails without a war call.</summary>
+    public static void CatchUpIfStarted(Call call)
+    {
+        if (call.Db.Find<EmpireWorld>(EmpireWorld.Key) is not null)
+            CatchUp(call, EmpireRules.Of(call.Content));
+    }
+
     public static EmpireWorld CatchUp(Call call, EmpireRules rules)
     {
         var guilds = GuildWorld.Of(call);

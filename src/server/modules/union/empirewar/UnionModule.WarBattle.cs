@@ -46,7 +46,9 @@ public static partial class UnionModule
         if (view.Phase != EmpireRules.Fight)
             throw new Refusal(NotFighting);
         var own = match.CastleOf(me.Id);
-        var target = int.TryParse(call.Args.Text("id", maxLength: 12), out int id) ? match.Castle(id) : null;
+        // The client names the castle as its opponent's uid: the castle's number, as text.
+        var named = call.Args.Json["id"] is JsonValue value ? value.ToString() : "";
+        var target = int.TryParse(named, out int id) ? match.Castle(id) : null;
         if (own is null || target is null || match.SideOf(target) == match.SideOf(own))
             throw new Refusal(WrongParticipant);
         if (AttacksLeft(view, me) <= 0)
