@@ -244,6 +244,7 @@ public sealed class EmpireWarTests : IDisposable
         var castle = state["op_players"]!.AsArray().Single(c => (int)c!["id"]! == target)!;
         Assert.Equal((2, null), ((int)castle["lost_star"]!, castle["beattack"]));
         Assert.Equal((2, 2), ((int)state["our_star"]!, (int)state["uw_remain"]!));
+        Assert.Equal(2, (int)_ann.Call("event.getNextAwardTime")["uw_remain"]!);
 
         string second = (string)Start(ben, target)["battle_id"]!;
         End(ben, second, target, star: 1, score: 1040);
@@ -265,6 +266,7 @@ public sealed class EmpireWarTests : IDisposable
         var state = InWar(9);
         int enemy = (int)Castle(state, "op_players")["id"]!;
         Assert.Equal(-2, (int)Start(_ann, enemy)["code"]!);
+        Assert.Null(_ann.Call("event.getNextAwardTime")["uw_remain"]);
         At(13, days: 1);
         state = State();
         Assert.Equal(-1, (int)Start(_ann, (int)Castle(state, "our_players")["id"]!)["code"]!);

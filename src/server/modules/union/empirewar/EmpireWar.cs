@@ -76,6 +76,21 @@ public static partial class EmpireWar
             ? Math.Min(match.Acts[match.NextAct].At, rules.CloseAt(match.Day))
             : rules.CloseAt(match.Day);
 
+    /// <summary>The caller's attacks left in the fight of his guild's war, for the chooser's badge; none outside one.</summary>
+    public static int? AttacksLeft(Call call)
+    {
+        var rules = EmpireRules.Of(call.Content);
+        if (
+            call.Uid is null
+            || rules.Phase(call.Now).Code != EmpireRules.Fight
+            || call.Db.Find<EmpireWorld>(EmpireWorld.Key) is not { } world
+            || world.MatchOf(call, call.Player.GuildId, EmpireRules.DayOf(call.Now)) is not { } match
+            || match.CastleOf(call.Player.Id) is null
+        )
+            return null;
+        return match.AttacksLeft(call.Player.Id, rules.Attacks);
+    }
+
     /// <summary>A castle for a member who joined the guild after the pairing, while the other side cannot yet attack.</summary>
     public static EmpireCastle? LateCastle(Call call, EmpireRules rules, EmpireMatch match, Player player)
     {

@@ -51,7 +51,7 @@ public static partial class UnionModule
         var target = int.TryParse(named, out int id) ? match.Castle(id) : null;
         if (own is null || target is null || match.SideOf(target) == match.SideOf(own))
             throw new Refusal(WrongParticipant);
-        if (AttacksLeft(view, me) <= 0)
+        if (match.AttacksLeft(me.Id, view.Rules.Attacks) <= 0)
             throw new Refusal(NoAttacks);
         if (target.RaidEnd > call.Now)
             throw new Refusal(CastleUnderAttack, new() { ["t"] = target.RaidEnd });
