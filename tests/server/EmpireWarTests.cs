@@ -400,4 +400,25 @@ public sealed class EmpireWarTests : IDisposable
         }
         Assert.Equal(-1, (int)_ann.Call("union.warDetail", new { match_id = "elsewhere" })["code"]!);
     }
+
+    [Fact]
+    public void Scouting_shows_a_castle_with_its_garrison_and_a_castle_that_is_gone_shows_nothing()
+    {
+        var state = InWar(9);
+        var mate = (int)Castle(state, "our_players")["id"]!;
+        _ann.Call("union.warPutGarrison", new { id = mate, send = new Dictionary<string, int> { ["202"] = 2 } });
+        var scout = _ann.Call("union.warScout", new { id = mate });
+        Assert.Equal(0, (int)scout["code"]!);
+        Assert.NotEmpty(Convert.FromBase64String((string)scout["data"]!));
+        Assert.Equal(2, (int)scout["garrison"]![0]!["num"]!);
+        var own = _ann.Call("union.warScout", new { id = Mine(state) });
+        Assert.NotEmpty(Convert.FromBase64String((string)own["data"]!));
+        var gone = _ann.Call("union.warScout", new { id = 999 });
+        Assert.Equal((0, null), ((int)gone["code"]!, gone["data"]));
+
+        var rewards = _ann.Call("union.warGetReward");
+        Assert.Contains(rewards["win"]!.AsArray(), row => (string)row!["type"]! == "gifts");
+        Assert.NotEmpty(rewards["lost"]!.AsArray());
+        Assert.NotNull(rewards["configs"]!["1"]!["reward"]);
+    }
 }
