@@ -83,7 +83,7 @@ public sealed class EmpireWarTests : IDisposable
     }
 
     [Fact]
-    public void A_guild_too_small_for_the_war_is_told_so()
+    public void A_guild_outside_the_pairing_is_told_why()
     {
         State();
         _server.Edit(_ann, player => player.Gold = 1_000_000);
@@ -98,6 +98,11 @@ public sealed class EmpireWarTests : IDisposable
         );
         At(9, days: 1);
         Assert.Equal(-11, (int)State()["code"]!);
+
+        // Joining makes a guild big enough, but only after the day's pairing.
+        _ann.Call("union.unionOp", new { cmd = "quit" });
+        Join("Iron Legion");
+        Assert.Equal(-12, (int)State()["code"]!);
     }
 
     private const int Footman = 202;
@@ -420,5 +425,23 @@ public sealed class EmpireWarTests : IDisposable
         Assert.Contains(rewards["win"]!.AsArray(), row => (string)row!["type"]! == "gifts");
         Assert.NotEmpty(rewards["lost"]!.AsArray());
         Assert.NotNull(rewards["configs"]!["1"]!["reward"]);
+    }
+
+    [Fact]
+    public void A_member_who_joins_after_the_pairing_gets_a_castle_only_in_the_preparation()
+    {
+        State();
+        At(9, days: 1);
+        State();
+        Join("Sons of Vantor");
+        var state = State();
+        var all = state["our_players"]!.AsArray().Concat(state["op_players"]!.AsArray()).Select(c => (int)c!["id"]!);
+        Assert.Equal(all.Max(), (int)state["my_id"]!);
+
+        var ben = _server.Login("ben");
+        At(13, days: 1);
+        Join("Sons of Vantor", ben);
+        var fight = ben.Call("union.warState");
+        Assert.Equal((0, null, 0), ((int)fight["code"]!, fight["my_id"], (int)fight["uw_remain"]!));
     }
 }
