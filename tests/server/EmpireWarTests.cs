@@ -383,6 +383,11 @@ public sealed class EmpireWarTests : IDisposable
     public void A_seeded_guild_has_three_past_wars_whose_raids_page_by_thirty_with_their_own_players()
     {
         State();
+        var histories = Db(db =>
+            db.Get<EmpireWorld>(EmpireWorld.Key).History.Values.Select(wars => wars.Count).ToList()
+        );
+        Assert.All(histories, count => Assert.True(count >= 3));
+        Assert.Equal(Db(db => db.All<Guild>().Count(guild => guild.Members.Count > 0)), histories.Count);
         Join("Crimson Eagles");
         var history = _ann.Call("union.warHistory")["history"]!.AsArray();
         Assert.Equal(3, history.Count);

@@ -18,6 +18,9 @@ public static partial class EmpireWar
             long day = today - (int)past!["daysAgo"]!;
             var range = past["raids"]!.AsArray();
             var order = all.OrderBy(_ => random.Next()).ToList();
+            // With an odd count the last guild meets the first one again, so that every guild has its wars.
+            if (order.Count % 2 == 1 && order.Count > 1)
+                order.Add(order[0]);
             for (int i = 0; i + 1 < order.Count; i += 2)
             {
                 var match = call.Db.Add(castles.Match(order[i], order[i + 1], day, random.Next()));

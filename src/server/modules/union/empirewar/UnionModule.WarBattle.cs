@@ -35,6 +35,7 @@ public static partial class UnionModule
     private const int NoEmpireBattle = -2;
     private const int EmpireBattleIdLength = 16;
     private const int TownCenterPoints = 1000;
+
     // The scouting half-minute before the three minutes, and a report that is late on the wire.
     private const int ReportGrace = 90;
 
