@@ -46,6 +46,11 @@ public sealed class EmpireTaskPageTests : IDisposable
 
         // A task finished in the village shows its claim; the claim pays its crystals once.
         Slots[0].Value = Slots[0].mCompleteValue;
+        // A fetch that crosses progress not yet reported keeps it.
+        bool fetched = false;
+        _ = new EvtEmpireTaskRequest(() => fetched = true);
+        _game.Until(() => fetched, what: "the fetch");
+        Assert.Equal(Slots[0].mCompleteValue, Slots[0].mValue);
         OpenTaskPage();
         int crystals = EmpireTaskExtraData.EventScore;
         _game.Click(Grid + "Slot0/Card/Claim");
