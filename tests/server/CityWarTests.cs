@@ -20,6 +20,64 @@ public sealed class CityWarTests : IDisposable
     private JsonArray Cities(int world = SouthItaly) =>
         _ann.Call("union.getAllCities", new { map = world })["cities"]!.AsArray();
 
+    private static int Key(int index) => SouthItaly << 16 | index;
+
+    private CityWorld World() =>
+        Db(db => db.Find<CityWorld>(CityWorld.IdOf(SouthItaly))) ?? (Cities() is var _ ? World() : null!);
+
+    private void EditCity(int key, Action<City> change) =>
+        _server.Server.Context.Store.Transact(db => change(db.Get<CityWorld>(CityWorld.IdOf(SouthItaly)).Cities[key]));
+
+    /// <summary>Makes Ann a member of the seeded guild that holds the most cities of the world.</summary>
+    private string JoinGuild()
+    {
+        Cities();
+        string id = World()
+            .Cities.Values.Where(city => city.GuildId != "")
+            .GroupBy(city => city.GuildId)
+            .OrderByDescending(group => group.Count())
+            .First()
+            .Key;
+        _server.Server.Context.Store.Transact(db =>
+        {
+            db.Get<Guild>(id).Members.Add(_ann.Uid);
+            var player = db.Get<Player>(_ann.Uid);
+            (player.GuildId, player.GuildJob, player.GuildJoinedAt) = (id, 1, _server.Now - 86400);
+        });
+        return id;
+    }
+
+    /// <summary>A tier-0 city that nobody holds, without shield or attack, and not next to the given guild's.</summary>
+    private int FreeVillage(string guildId = "", int defence = 3000)
+    {
+        var world = World();
+        int key = world
+            .Cities.Values.First(city =>
+                !city.HasHolder
+                && (city.Key & 0xFFFF) <= 14
+                && world.Cities.Values.All(other =>
+                    other.GuildId == "" || other.GuildId != guildId || other.Key != city.Key
+                )
+            )
+            .Key;
+        EditCity(key, city => (city.ShieldEnd, city.Defence, city.Logs) = (0, defence, []));
+        return key;
+    }
+
+    private JsonObject Attack(int key, params int[] path) =>
+        _ann.Call("union.attackCity", new { city_id = key, path_ids = path.Length == 0 ? [key] : path });
+
+    private JsonObject End(int key, int score) =>
+        _ann.Call(
+            "union.endAttack",
+            new
+            {
+                city_id = key,
+                score,
+                star = 0,
+            }
+        );
+
     [Fact]
     public void The_war_clock_reads_war_between_wars_and_no_season_from_the_schedule()
     {
@@ -47,10 +105,7 @@ public sealed class CityWarTests : IDisposable
     public void A_world_is_seeded_once_with_a_third_of_its_cities_held_by_guild_bots()
     {
         var cities = Cities();
-        Assert.Equal(
-            Enumerable.Range(1, 30).Select(i => SouthItaly << 16 | i),
-            cities.Select(city => (int)city!["id"]!)
-        );
+        Assert.Equal(Enumerable.Range(1, 30).Select(Key), cities.Select(city => (int)city!["id"]!));
         var held = cities.Where(city => (int)city!["is_npc"]! == 0).ToList();
         Assert.InRange(held.Count, 8, 12);
         Assert.All(held, city => Assert.Equal(3, city!["union_info"]!.AsArray().Count));
@@ -59,9 +114,7 @@ public sealed class CityWarTests : IDisposable
             city => Assert.Equal(("", 0), ((string)city!["hold_name"]!, city["union_info"]!.AsArray().Count))
         );
         Assert.All(
-            Db(db =>
-                db.Get<CityWorld>(CityWorld.IdOf(SouthItaly)).Cities.Values.Where(city => city.HasHolder).ToList()
-            ),
+            World().Cities.Values.Where(city => city.HasHolder),
             city => Assert.Equal(city.GuildId, Db(db => db.Get<GuildBot>(city.HolderId).GuildId))
         );
         Assert.Equal(
@@ -74,5 +127,177 @@ public sealed class CityWarTests : IDisposable
         var olympus = Cities(1).Where(city => (int)city!["is_npc"]! == 0).Select(city => (string)city!["hold_name"]!);
         Assert.Empty(olympus.Intersect(held.Select(city => (string)city!["hold_name"]!)));
         Assert.Equal(-400, (int)_ann.Call("union.getAllCities", new { map = 2 })["code"]!);
+    }
+
+    [Fact]
+    public void A_raid_that_takes_the_last_defence_captures_the_city_with_its_shield_log_and_boards()
+    {
+        string guild = JoinGuild();
+        int key = FreeVillage(guild);
+        _server.Now = Noon + 60;
+
+        int scoreBefore = _server.Read(_ann).EventScore;
+        var start = Attack(key);
+        Assert.Equal(
+            (0, "npc" + key, 3000),
+            ((int)start["code"]!, (string)start["hold_uid"]!, (int)start["curr_life"]!)
+        );
+        Assert.Equal(
+            0,
+            (int)
+                _ann.Call(
+                    "union.inAttack",
+                    new
+                    {
+                        city_id = key,
+                        score = 10,
+                        star = 0,
+                    }
+                )["code"]!
+        );
+        var attacked = Cities().First(city => (int)city!["id"]! == key)!;
+        Assert.Equal(
+            ((string?)Db(db => db.Get<Player>(_ann.Uid).Nickname), Noon + 60),
+            ((string?)attacked["attacker"], (long)attacked["attack_ts"]!)
+        );
+
+        _server.Now += 150;
+        var end = End(key, 100);
+        // Capture: the tier's reward defence and its first shield, 10000 taken is 20 crystals and 20 for the capture.
+        Assert.Equal(
+            (0, 1, 10000, _server.Now + 600, 3000 / 500 + 20),
+            (
+                (int)end["code"]!,
+                (int)end["hold_flag"]!,
+                (int)end["curr_life"]!,
+                (long)end["shield_end_ts"]!,
+                (int)end["event_score"]!
+            )
+        );
+        var list = _ann.Call("union.getAllCities", new { map = SouthItaly });
+        var city = list["cities"]!.AsArray().First(c => (int)c!["id"]! == key)!;
+        Assert.Equal(
+            (0, "", guild),
+            ((int)city["is_npc"]!, (string)city["attacker"]!, (string)city["union_info"]![0]!)
+        );
+        Assert.Equal([key, 0, Noon + 60], list["player"]!.AsArray().Select(v => (long)v!));
+        Assert.Equal(scoreBefore + 3000 / 500 + 20, _server.Read(_ann).EventScore);
+        Assert.Equal(
+            -1,
+            (int)
+                _ann.Call(
+                    "union.inAttack",
+                    new
+                    {
+                        city_id = key,
+                        score = 0,
+                        star = 0,
+                    }
+                )["code"]!
+        );
+        Assert.Equal(-1, (int)End(key, 100)["code"]!);
+
+        var log = _ann.Call("union.getCityBattle", new { city_id = key, time = 0 })["battle"]!.AsArray();
+        var entries = log.Select(text => JsonNode.Parse((string)text!)!.AsArray()).ToList();
+        Assert.Equal([2, 1], entries.Select(entry => (int)entry[0]!));
+        Assert.All(entries, entry => Assert.Equal(7, entry.Count));
+        Assert.Equal(_ann.Uid, (string)entries[0][1]!);
+
+        var occupy = _ann.Call("leaderboard.getCWOccupy", new { map = SouthItaly })["unions"]!.AsArray();
+        Assert.Contains(
+            occupy,
+            row => (int)row!["extra"]! != 0 && Db(db => db.Get<Guild>(guild).Name) == (string)row["name"]!
+        );
+        var battle = _ann.Call("leaderboard.getCWBattle", new { map = SouthItaly })["unions"]!.AsArray();
+        var ours = battle.First(row => (string)row!["name"]! == Db(db => db.Get<Guild>(guild).Name))!;
+        Assert.True((int)ours["score"]! >= 3000);
+        Assert.Null(ours["extra"]);
+    }
+
+    [Fact]
+    public void A_partial_raid_lowers_the_defence_by_the_curve_and_keeps_the_holder()
+    {
+        int key = FreeVillage(defence: 9000);
+        _server.Now = Noon + 60;
+        Attack(key);
+        // 40 % damage falls in the first segment: 12000 x 0.4 squared.
+        var end = End(key, 40);
+        Assert.Equal((0, 1920, 0), ((int)end["code"]!, 9000 - (int)end["curr_life"]!, (int)end["hold_flag"]!));
+        Assert.Equal(1920 / 500, (int)end["event_score"]!);
+        Assert.False(World().Cities[key].HasHolder);
+    }
+
+    [Fact]
+    public void An_attack_is_refused_in_order_and_changes_nothing()
+    {
+        string guild = JoinGuild();
+        var world = World();
+        int ownGuild = world.Cities.Values.First(city => city.GuildId == guild).Key;
+        int shielded = FreeVillage(guild);
+        EditCity(shielded, city => city.ShieldEnd = Noon + 3600);
+        int busy = world
+            .Cities.Values.First(city => !city.HasHolder && city.Key != shielded && (city.Key & 0xFFFF) <= 14)
+            .Key;
+        EditCity(
+            busy,
+            city => (city.ShieldEnd, city.AttackerId, city.AttackerName, city.AttackStart) = (0, "x", "Rex[", Noon)
+        );
+        int far = Key(30);
+        EditCity(far, city => (city.ShieldEnd, city.GuildId, city.HolderId) = (0, "", ""));
+        int free = world
+            .Cities.Values.First(city =>
+                !city.HasHolder && city.Key != shielded && city.Key != busy && (city.Key & 0xFFFF) <= 14
+            )
+            .Key;
+        EditCity(free, city => city.ShieldEnd = 0);
+        _server.Now = Noon + 60;
+        string before = Cities().ToJsonString();
+
+        Assert.Equal(-1, (int)Attack(Key(31))["code"]!);
+        var underAttack = Attack(busy);
+        Assert.Equal((-3, "Rex["), ((int)underAttack["code"]!, (string)underAttack["nickname"]!));
+        var protectedCity = Attack(shielded);
+        Assert.Equal((-4, Noon + 3600), ((int)protectedCity["code"]!, (long)protectedCity["shield_end_ts"]!));
+        Assert.Equal(-5, (int)Attack(ownGuild)["code"]!);
+        Assert.Equal(-6, (int)Attack(far)["code"]!);
+        Assert.Equal(-6, (int)Attack(free, ownGuild, free)["code"]!);
+        _server.Now = Noon - 60;
+        Assert.Equal(-7, (int)Attack(free)["code"]!);
+        _server.Now = Noon + 60;
+        Assert.Equal(before, Cities().ToJsonString());
+        Assert.Equal(0, _server.Read(_ann).CityAttackedAt);
+
+        Assert.Equal(0, (int)Attack(free)["code"]!);
+        End(free, 100);
+        Assert.Equal(-2, (int)Attack(free)["code"]!);
+        // Within the attack interval, whatever the target.
+        int next = world.Cities.Values.First(city => city.Key != busy && rulesLinked(free, city.Key)).Key;
+        EditCity(next, city => (city.ShieldEnd, city.AttackerId, city.HolderId, city.GuildId) = (0, "", "", ""));
+        Assert.Equal(-7, (int)Attack(next, free, next)["code"]!);
+        EditCity(free, city => (city.AttackerId, city.AttackerName, city.AttackStart) = ("bot", "Vex", _server.Now));
+        _server.Now += 130;
+        var ownAttacked = Attack(next, free, next);
+        Assert.Equal((-13, "Vex"), ((int)ownAttacked["code"]!, (string)ownAttacked["nickname"]!));
+
+        bool rulesLinked(int a, int b) => new CityWarRules(_server.Server.Context.Content).Links(a).Contains(b);
+    }
+
+    [Fact]
+    public void Attacking_from_his_own_city_gives_it_up()
+    {
+        int own = FreeVillage();
+        _server.Now = Noon + 60;
+        Attack(own);
+        End(own, 100);
+        var rules = new CityWarRules(_server.Server.Context.Content);
+        int target = rules.Links(own).First(key => !World().Cities[key].HasHolder);
+        EditCity(target, city => city.ShieldEnd = 0);
+        _server.Now += rules.AttackInterval;
+
+        Assert.Equal(-6, (int)Attack(target)["code"]!);
+        Assert.Equal(0, (int)Attack(target, own, target)["code"]!);
+        var cities = Cities();
+        Assert.Equal(1, (int)cities.First(city => (int)city!["id"]! == own)!["is_npc"]!);
+        Assert.Equal(0, (long)_ann.Call("union.getAllCities", new { map = SouthItaly })["player"]![0]!);
     }
 }

@@ -125,6 +125,8 @@ public static partial class CityWar
         if (bots.Count == 0)
             return;
         int entries = (int)rules.File["seededLogs"]!;
+        var phase = rules.PhaseAt(call.Now);
+        var board = phase.Season < 0 ? null : call.Db.GetOrAdd<CityBoard>(CityBoard.IdOf(cities.World, phase.Season));
         foreach (var city in cities.Cities.Values)
         {
             List<CityLog> logs = [];

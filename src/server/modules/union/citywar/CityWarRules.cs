@@ -72,6 +72,28 @@ public sealed class CityWarRules(GameContent content)
         : townLevel > (int)World(world)["m_MaxTownCenterLevel"]! ? 1
         : 0;
 
+    /// <summary>The defence that a raid's damage share (0 to 1) takes, by the table's curve.</summary>
+    public int DefenceLoss(float damage)
+    {
+        if (damage >= 1)
+            return 10000;
+        if (damage <= 0)
+            return 0;
+        var segment = Table["m_Damage2DefenseSegment"]!
+            .AsArray()
+            .FirstOrDefault(row => damage < (float)row!["m_DamagePercentUpper"]!);
+        if (segment is null)
+            return 0;
+        int power = (int)segment["m_MaxPower"]!;
+        var factors = segment["m_Factors"]!.AsArray();
+        if (factors.Count < power + 1)
+            return 0;
+        float loss = 0;
+        for (int j = 0; j <= power; j++)
+            loss += (float)factors[j]! * MathF.Pow(damage, power - j);
+        return (int)loss;
+    }
+
     /// <summary>What the war clock reads at a time.</summary>
     public Phase PhaseAt(long now)
     {
