@@ -300,4 +300,193 @@ public sealed class CityWarTests : IDisposable
         Assert.Equal(1, (int)cities.First(city => (int)city!["id"]! == own)!["is_npc"]!);
         Assert.Equal(0, (long)_ann.Call("union.getAllCities", new { map = SouthItaly })["player"]![0]!);
     }
+
+    /// <summary>Gives Ann the city, held since then, and the guild record of her guild.</summary>
+    private void Hold(int key, long since, int defence = 10000)
+    {
+        _server.Server.Context.Store.Transact(db =>
+        {
+            var player = db.Get<Player>(_ann.Uid);
+            var guild = db.Find<Guild>(player.GuildId);
+            var city = db.Get<CityWorld>(CityWorld.IdOf(SouthItaly)).Cities[key];
+            (city.HolderId, city.HolderName, city.HeldSince, city.Defence) = (
+                player.Id,
+                player.Nickname,
+                since,
+                defence
+            );
+            (city.GuildId, city.GuildName, city.ShieldEnd) = (guild?.Id ?? "", guild?.Name ?? "", 0);
+            player.CityKey = key;
+        });
+    }
+
+    [Fact]
+    public void Tax_all_between_wars_pays_the_steps_of_the_guilds_cities_and_mails_the_gold_and_food()
+    {
+        string guild = JoinGuild();
+        _server.ClearMail(_ann);
+        var world = World();
+        var mates = world.Cities.Values.Where(city => city.GuildId == guild).ToList();
+        int mate = mates.First(city => (city.Key & 0xFFFF) <= 14).Key;
+        foreach (var other in mates.Where(city => city.Key != mate))
+            EditCity(other.Key, city => (city.HolderId, city.GuildId) = ("", ""));
+        int own = FreeVillage(guild);
+        long now = Noon + 5 * 3600;
+        Hold(own, Noon + 210);
+        EditCity(mate, city => city.HeldSince = now - 9000);
+        _server.Now = now;
+
+        // Four steps of her own village (n = 1 to 4) and two of her mate's at a fifth, rounded down.
+        var tax = _ann.Call("union.getCityRewards", new { map = SouthItaly });
+        Assert.Equal(11 + 12 + 13 + 14 + 2 + 2, (int)tax["event_score"]!);
+        var mail = Assert.Single(Db(db => db.Get<Mailbox>(_ann.Uid).Mails));
+        int gold = 2200 + 2400 + 2600 + 2800 + 440 + 480;
+        Assert.Equal(gold, mail.Resources[Kinds.GoldGift]);
+        Assert.Equal(gold, mail.Resources[Kinds.FoodGift]);
+        Assert.Contains("South Italy", mail.English);
+        Assert.Contains("南意大利", mail.Chinese);
+
+        // Within the step, and in a war, the tax is nothing and mails nothing.
+        _server.Now += 3600;
+        Assert.Equal(0, (int)_ann.Call("union.getCityRewards", new { map = SouthItaly })["event_score"]!);
+        _server.Now = Noon + 8 * 3600 + 60;
+        Assert.Equal(0, (int)_ann.Call("union.getCityRewards", new { map = SouthItaly })["event_score"]!);
+        Assert.Single(Db(db => db.Get<Mailbox>(_ann.Uid).Mails));
+        Assert.Equal(now, (long)_ann.Call("union.getAllCities", new { map = SouthItaly })["player"]![1]!);
+    }
+
+    [Fact]
+    public void A_repair_adds_at_most_the_recovery_on_the_guilds_cities_once_an_interval()
+    {
+        string guild = JoinGuild();
+        int own = FreeVillage(guild);
+        Hold(own, Noon - 3600, defence: 8500);
+        var world = World();
+        int mate = world.Cities.Values.First(city => city.GuildId == guild && city.HolderId != _ann.Uid).Key;
+        int foreign = world.Cities.Values.First(city => city.HasHolder && city.GuildId != guild).Key;
+        int garrison = world.Cities.Values.First(city => !city.HasHolder).Key;
+        JsonObject Repair(int key) => _ann.Call("union.addCityLife", new { city_id = key });
+
+        var first = Repair(own);
+        Assert.Equal((0, 9500, _server.Now), ((int)first["code"]!, (int)first["curr_life"]!, (long)first["time"]!));
+        Assert.Equal(-4, (int)Repair(own)["code"]!);
+        _server.Now += 301;
+        Assert.Equal(10000, (int)Repair(own)["curr_life"]!);
+        _server.Now += 301;
+        Assert.Equal(-2, (int)Repair(own)["code"]!);
+        Assert.Equal(-5, (int)Repair(foreign)["code"]!);
+        Assert.Equal(-1, (int)Repair(garrison)["code"]!);
+        Assert.Equal(-1, (int)Repair(Key(99))["code"]!);
+        EditCity(mate, city => (city.Defence, city.AttackerId, city.AttackStart) = (100, "bot", _server.Now));
+        Assert.Equal(-3, (int)Repair(mate)["code"]!);
+        _server.Now += 600;
+        Assert.Equal(1100, (int)Repair(mate)["curr_life"]!);
+
+        var city = World().Cities[own];
+        Assert.Equal((2, 10000), (city.Repairs, city.Defence));
+        Assert.Equal([CityLog.Build, CityLog.Build], city.Logs.TakeLast(2).Select(log => log.Type));
+    }
+
+    [Fact]
+    public void The_log_answers_every_entry_from_the_time_held_newest_first_and_the_newest_twenty_for_none()
+    {
+        int key = FreeVillage();
+        EditCity(
+            key,
+            city =>
+                city.Logs = [
+                    .. Enumerable
+                        .Range(0, 30)
+                        .Select(i => new CityLog(
+                            CityLog.Attack,
+                            "b" + i,
+                            "Bot",
+                            i % 2 == 0 ? "" : "Guild",
+                            7,
+                            100 * i,
+                            Noon - 1000 + 10 * i
+                        )),
+                ]
+        );
+        long[] Times(long time) =>
+            [
+                .. _ann.Call("union.getCityBattle", new { city_id = key, time })["battle"]!
+                    .AsArray()
+                    .Select(text => (long)JsonNode.Parse((string)text!)![6]!),
+            ];
+
+        Assert.Equal(Enumerable.Range(10, 20).Reverse().Select(i => Noon - 1000 + 10L * i), Times(0));
+        Assert.Equal(25, Times(Noon - 1000 + 50).Length);
+        Assert.Equal(Noon - 1000 + 50, Times(Noon - 1000 + 50)[^1]);
+        var entry = JsonNode
+            .Parse((string)_ann.Call("union.getCityBattle", new { city_id = key, time = 0 })["battle"]![0]!)!
+            .AsArray();
+        Assert.Equal("[1,\"b29\",\"Bot\",\"Guild\",\"7\",2900," + (Noon - 710) + "]", entry.ToJsonString());
+        var noGuild = JsonNode.Parse(
+            (string)_ann.Call("union.getCityBattle", new { city_id = key, time = 0 })["battle"]![1]!
+        )!;
+        Assert.Equal(("", ""), ((string)noGuild[3]!, (string)noGuild[4]!));
+        Assert.Equal(-1, (int)_ann.Call("union.getCityBattle", new { city_id = Key(40), time = 0 })["code"]!);
+    }
+
+    [Fact]
+    public void A_city_without_holder_and_a_bot_answer_as_villages_for_a_visit_and_a_raid()
+    {
+        Cities();
+        int key = Key(1);
+        string owner = (string)_ann.Call("union.getCityOwnerId", new { city_id = key })["uid"]!;
+        var bot = World().Cities.Values.First(city => city.HasHolder);
+        Assert.Equal(bot.HolderId, (string)_ann.Call("union.getCityOwnerId", new { city_id = bot.Key })["uid"]!);
+        Assert.Equal(World().Cities[key].HolderId, owner);
+
+        foreach (
+            var (uid, name, town) in new[]
+            {
+                ("npc" + key, "Tarentum", 4),
+                (bot.HolderId, bot.HolderName, bot.HolderTown),
+            }
+        )
+        {
+            var role = _ann.Call(
+                "api.getRoleVar",
+                new
+                {
+                    var_name = "$o",
+                    uid,
+                    li = "cw",
+                }
+            );
+            Assert.Equal((0, name), ((int)role["code"]!, (string)role["nickname"]!));
+            var village = _ann.Call("api.getAllBuildData", new { uid, li = "cw" });
+            Assert.Equal(0, (int)village["code"]!);
+            var centre = village
+                .Select(pair => pair.Value)
+                .OfType<JsonObject>()
+                .Single(record => (int?)record["build_type"] == Kinds.TownCenter);
+            Assert.Equal(town, (int)centre["level"]!);
+        }
+        Assert.Equal(
+            bot.GuildName,
+            (string)_ann.Call("api.getRoleVar", new { var_name = "$f", uid = bot.HolderId })["union"]!["name"]!
+        );
+        Assert.Equal(-400, (int)_ann.Call("api.getRoleVar", new { var_name = "$o", uid = "npc" + Key(31) })["code"]!);
+    }
+
+    [Fact]
+    public void The_members_page_shows_each_members_city_and_state()
+    {
+        string guild = JoinGuild();
+        int own = FreeVillage(guild);
+        Hold(own, Noon - 3600, defence: 7000);
+        EditCity(own, city => city.ShieldEnd = _server.Now + 100);
+        var page = _ann.Call("union.getMemberCitywar");
+        Assert.Equal(
+            (4, own, 7000),
+            ((int)page[_ann.Uid]!["state"]!, (int)page[_ann.Uid]!["id"]!, (int)page[_ann.Uid]!["def"]!)
+        );
+        var holding = World().Cities.Values.First(city => city.GuildId == guild && city.HolderId != _ann.Uid);
+        Assert.Equal(holding.Key, (int)page[holding.HolderId]!["id"]!);
+        Assert.Equal(Db(db => db.Get<Guild>(guild).Members.Count), page.Count(pair => pair.Key != "code"));
+        Assert.All(page.Where(pair => pair.Key != "code"), pair => Assert.InRange((int)pair.Value!["state"]!, 0, 4));
+    }
 }

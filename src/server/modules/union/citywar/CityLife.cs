@@ -51,11 +51,12 @@ public static class CityLife
     )
     {
         var busy = Busy(call, rules);
+        // In the seeded order: guild ids are random, and the stream must choose the same guild in every run.
         var bots = guilds
             .Bots.Select(call.Db.Get<GuildBot>)
             .Where(bot => bot.GuildId != "" && !busy.Contains(bot.Id))
             .GroupBy(bot => bot.GuildId)
-            .OrderBy(group => group.Key, StringComparer.Ordinal)
+            .OrderBy(group => guilds.Guilds.IndexOf(group.Key))
             .ToList();
         if (bots.Count == 0)
             return;
