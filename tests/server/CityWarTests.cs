@@ -530,4 +530,44 @@ public sealed class CityWarTests : IDisposable
         _server.Now += 600;
         Assert.Equal(before + 600 * World().Cities.Values.Count(c => c.GuildId == guild), Held());
     }
+
+    [Fact]
+    public void An_attack_never_reported_lapses_and_frees_the_city_and_the_attacker()
+    {
+        int key = FreeVillage();
+        _server.Now = Noon + 60;
+        Attack(key);
+        _server.Now += 240;
+        Assert.Equal(
+            0,
+            (int)
+                _ann.Call(
+                    "union.inAttack",
+                    new
+                    {
+                        city_id = key,
+                        score = 0,
+                        star = 0,
+                    }
+                )["code"]!
+        );
+        _server.Now += 61;
+        Assert.Equal(
+            -1,
+            (int)
+                _ann.Call(
+                    "union.inAttack",
+                    new
+                    {
+                        city_id = key,
+                        score = 0,
+                        star = 0,
+                    }
+                )["code"]!
+        );
+        Assert.Equal(-1, (int)End(key, 100)["code"]!);
+        var city = Cities().First(city => (int)city!["id"]! == key)!;
+        Assert.Equal(("", 3000), ((string)city["attacker"]!, (int)city["curr_life"]!));
+        Assert.Equal(0, (int)Attack(key)["code"]!);
+    }
 }

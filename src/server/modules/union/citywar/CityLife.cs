@@ -73,6 +73,7 @@ public static class CityLife
         var targets = world
             .Cities.Values.Where(city =>
                 city.GuildId != attackers.Id
+                && city.AttackerId == ""
                 && city.ShieldEnd <= at
                 && !city.Attacked(at, rules.AttackDuration)
                 && city.AttackEnd == 0
