@@ -47,7 +47,7 @@ public static partial class UnionModule
         CityWar.Tell(call, city, ChatService.CityChangeKind.AttackStarted, now);
         return new()
         {
-            ["hold_uid"] = city.HasHolder ? city.HolderId : CityHolders.UidOf(city),
+            ["hold_uid"] = CityHolders.UidOf(city),
             ["curr_life"] = city.Defence,
         };
     }
