@@ -176,6 +176,9 @@ public sealed partial class ChatService : IDisposable, INetEventListener
         var payload = operation.Parameters.GetValueOrDefault(ChatWire.PayloadKey);
         switch (operation.Code)
         {
+            case OpenCityMap or CloseCityMap:
+                WatchCities(peer, operation.Code == OpenCityMap);
+                break;
             case GetGlobalChatLog:
                 _server.Store.Transact(db => PushHistory(db, uid));
                 break;
@@ -458,6 +461,7 @@ public sealed partial class ChatService : IDisposable, INetEventListener
     void INetEventListener.OnPeerDisconnected(NetPeer peer, DisconnectInfo info)
     {
         peer.Tag = null;
+        ForgetCityWatcher(peer);
         lock (_players)
             if (_players.Remove(peer, out var uid) && _links.GetValueOrDefault(uid) == peer)
                 _links.Remove(uid);
