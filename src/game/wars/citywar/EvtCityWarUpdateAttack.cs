@@ -1,8 +1,18 @@
 namespace Vantor.Wars;
 
-// TODO(wars): send the request and read its reply.
-/// <summary>Reports the progress of an attack on a city.</summary>
-public class EvtCityWarUpdateAttack
+/// <summary>Tells the server that the attack on the city still runs, and how far it has come.</summary>
+public sealed class EvtCityWarUpdateAttack : CommonWWWEvent
 {
-    public EvtCityWarUpdateAttack(int score, int star) { }
+    private readonly Action<int>? _answered;
+
+    public EvtCityWarUpdateAttack(int score, int star, Action<int>? answered = null)
+        : base("union.inAttack")
+    {
+        _answered = answered;
+        AddData("city_id", VZPlayerManager.instance.CityBattleCityData?.mCityId ?? 0);
+        AddData("score", score);
+        AddData("star", star);
+    }
+
+    public override void response(int code) => _answered?.Invoke(code);
 }

@@ -45,7 +45,7 @@ public class WarEntranceTests
     {
         using var game = GameSession.Start();
         game.SetUpVillage((BID_TownCenter, 5, 10, 10));
-        BattleChooseUI.CityWarUIOpenState = stored;
+        CityWarData.CityWarUIOpenState = stored;
         game.OpenChooser();
         Assert.True(BattleChooseUI.instance!.ShowsModes);
         Assert.False(CloudFadeUI.IsActive);

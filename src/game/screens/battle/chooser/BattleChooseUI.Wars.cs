@@ -4,7 +4,6 @@ namespace Vantor.Screens;
 // so what must outlive one opening is kept in statics and in the stored choice "CityWar".
 public sealed partial class BattleChooseUI
 {
-    private const string StoredMapKey = "CityWar";
     private const int StoredModes = 0;
     private const int StoredFirstWorld = 1;
     private const int StoredForceWar = 2;
@@ -60,13 +59,6 @@ public sealed partial class BattleChooseUI
             mCityWarEnterWorldId = world;
     }
 
-    /// <summary>The war map as it was when the chooser was last left.</summary>
-    public static int CityWarUIOpenState
-    {
-        get => Settings.GetInt(StoredMapKey);
-        set => Settings.SetInt(StoredMapKey, value);
-    }
-
     /// <summary>A war map made under the chooser on first use. A destroyed one counts as none and is made again.</summary>
     private T WarRoot<T>(ref T? slot, string template)
         where T : Component
@@ -103,7 +95,7 @@ public sealed partial class BattleChooseUI
     /// <summary>Opens a city-war world that is still open to the player, and otherwise the mode area.</summary>
     private void CheckWorldIdAndEnter(int worldId)
     {
-        if (CityWarWorldIsOpen(worldId))
+        if (CityWarData.AvailableWorldIds()?.Contains(worldId) == true)
         {
             ShowWarMap(CityWarRoot);
             CityWarRoot.Init(worldId);
@@ -116,20 +108,9 @@ public sealed partial class BattleChooseUI
         CloudFadeUI.instance.FadeOut();
     }
 
-    private static bool CityWarWorldIsOpen(int worldId)
-    {
-        CWWorldPredefinedData[] worlds = CityWarPredefinedData.Instance.m_AvailableWorlds;
-        int level = VZBuildSceneManager.MyTowncenterLevel;
-        return worldId >= 0
-            && worldId < worlds.Length
-            && worlds[worldId].m_MinTownCenterLevel <= level
-            && level <= worlds[worldId].m_MaxTownCenterLevel
-            && OnMyServer(worlds[worldId].m_ServerId);
-    }
-
     private void RestoreWarMap()
     {
-        switch (CityWarUIOpenState)
+        switch (CityWarData.CityWarUIOpenState)
         {
             case StoredModes or StoredForceWar:
                 foreach (Component map in _warMaps)
