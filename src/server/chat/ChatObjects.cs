@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Vantor.Server;
 
-/// <summary>A chat object as it travels: its class and its members in wire order, each a string, int, short, bool or bytes.</summary>
+/// <summary>A chat object as it travels: its class and its members in wire order, each a string, int, short, bool, bytes or an object.</summary>
 internal sealed record ChatObject(string Class, List<(string Name, object? Value)> Members)
 {
     public const string Namespace = "TQProtocol.";
@@ -21,8 +21,15 @@ internal sealed record ChatObject(string Class, List<(string Name, object? Value
     public static byte[] ListToNrbf(string itemClass, IReadOnlyList<ChatObject> items)
     {
         // An item's byte arrays would follow it among the array's items.
-        if (items.Any(item => item.Class != itemClass || item.Members.Any(member => member.Value is byte[])))
-            throw new ArgumentException("Items of a list are of its class and carry no bytes.", nameof(items));
+        if (
+            items.Any(item =>
+                item.Class != itemClass || item.Members.Any(member => member.Value is byte[] or ChatObject)
+            )
+        )
+            throw new ArgumentException(
+                "Items of a list are of their class and carry no bytes or objects.",
+                nameof(items)
+            );
         var writer = new NrbfWriter();
         var output = writer.Output;
         output.Write((byte)4);
@@ -110,11 +117,17 @@ internal sealed record ChatObject(string Class, List<(string Name, object? Value
                         {
                             string or null => (byte)1,
                             byte[] => (byte)7,
+                            ChatObject => (byte)4,
                             _ => (byte)0,
                         }
                     );
                 foreach (var (_, member) in members)
-                    if (member is int or short or bool or byte[])
+                    if (member is ChatObject nested)
+                    {
+                        writer.Write(Namespace + nested.Class);
+                        writer.Write(2);
+                    }
+                    else if (member is int or short or bool or byte[])
                         writer.Write(
                             member switch
                             {
@@ -128,6 +141,7 @@ internal sealed record ChatObject(string Class, List<(string Name, object? Value
             }
             Dictionary<string, int> strings = [];
             List<(int Id, byte[] Bytes)> arrays = [];
+            List<(int Id, ChatObject Value)> inner = [];
             foreach (var (_, member) in members)
                 switch (member)
                 {
@@ -157,6 +171,11 @@ internal sealed record ChatObject(string Class, List<(string Name, object? Value
                         writer.Write((byte)9);
                         writer.Write(nextId++);
                         break;
+                    case ChatObject nested:
+                        inner.Add((nextId, nested));
+                        writer.Write((byte)9);
+                        writer.Write(nextId++);
+                        break;
                 }
             foreach (var (arrayId, bytes) in arrays)
             {
@@ -166,6 +185,8 @@ internal sealed record ChatObject(string Class, List<(string Name, object? Value
                 writer.Write((byte)2);
                 writer.Write(bytes);
             }
+            foreach (var (objectId, nested) in inner)
+                nextId = Object(nested, objectId, nextId);
             return nextId;
         }
     }

@@ -208,6 +208,9 @@ public sealed partial class ChatService : IDisposable, INetEventListener
             case RequestArmy when ChatObject.Read(payload, "CSRequestArmy2", "CSRequestArmy") is { } request:
                 _server.Store.Transact(db => AskForTroops(db, uid, request));
                 break;
+            case OpenCityMap or CloseCityMap:
+                WatchCities(peer, operation.Code == OpenCityMap);
+                break;
         }
     }
 
@@ -455,6 +458,7 @@ public sealed partial class ChatService : IDisposable, INetEventListener
     void INetEventListener.OnPeerDisconnected(NetPeer peer, DisconnectInfo info)
     {
         peer.Tag = null;
+        ForgetCityWatcher(peer);
         lock (_players)
             if (_players.Remove(peer, out var uid) && _links.GetValueOrDefault(uid) == peer)
                 _links.Remove(uid);

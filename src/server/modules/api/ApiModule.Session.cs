@@ -35,6 +35,7 @@ public static partial class ApiModule
     private static JsonObject Heartbeat(Call call)
     {
         call.Player.SeenAt = call.Now;
+        CityWar.CatchUpAll(call);
         // A login may play for a day; the time left counts down from it. This server makes no one rest when it is spent.
         long played = call.Now - call.Args.Long("t");
         return new() { ["offlinets"] = Math.Max(0, TimeSpan.SecondsPerDay - played), ["tips"] = 0 };

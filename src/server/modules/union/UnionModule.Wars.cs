@@ -2,40 +2,11 @@ using System.Text.Json.Nodes;
 
 namespace Vantor.Server;
 
-// The own empire's members in the city war and the force war. Until there are wars, each member has a seeded place
-// that stays the same for him, keyed by his uid; about one in four is in none.
+// The own empire's members in the force war. Until there is that war, each member has a seeded place that stays the
+// same for him, keyed by his uid; about one in four is in none. The city war's page lives with the city war.
 public static partial class UnionModule
 {
     private const int NoForce = 4;
-
-    [Api("union.getMemberCitywar")]
-    private static JsonObject MemberCitywar(Call call)
-    {
-        var cities = call.Content.Table("CityWar");
-        var worlds = cities["m_AvailableWorlds"]!.AsArray();
-        var tiers = cities["m_CityTierData"]!.AsArray();
-        return OwnMembers(
-            call,
-            "city",
-            (random, reply) =>
-            {
-                int state = random.Next(5);
-                if (random.Next(4) == 0)
-                {
-                    reply["state"] = state;
-                    reply["id"] = 0;
-                    return;
-                }
-                int world = random.Next(worlds.Count);
-                var map = cities["m_Maps"]![(int)worlds[world]!["m_MapId"]!]!;
-                int city = random.Next(map["m_Cities"]!.AsArray().Count);
-                int tier = (int)map["m_Cities"]![city]!["m_Tier"]!;
-                reply["state"] = state;
-                reply["id"] = world << 16 | city + 1;
-                reply["def"] = random.Next((int)tiers[tier]!["m_MaxDefense"]! + 1);
-            }
-        );
-    }
 
     [Api("union.getMemberPowerwar")]
     private static JsonObject MemberPowerwar(Call call)
