@@ -11,7 +11,8 @@ public sealed partial class CWCityManager
     {
         root.UseArt(ArtAreas.CityWar);
         var map = root.Add<CWCityManager>();
-        root.AddBlocker("Backdrop", Theme.Edge);
+        // The map covers the screen, so the blocker only takes the clicks meant for the chooser below.
+        root.AddBlocker("Backdrop");
         map.LayOutMap(root);
         map.LayOutTop(root.AddAnchor("AnchorTop", Pivot.Top));
         map.LayOutCorners(root);
