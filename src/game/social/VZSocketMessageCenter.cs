@@ -45,6 +45,7 @@ public partial class VZSocketMessageCenter : Component, IChatListener
         Kick = 250,
         PayComplete = 247,
         BroadcastGlobal = 246,
+        NorifyCityChange = 243,
         BroadcastForce = 242,
         BattleLogShareWorld = 238,
         RemoveMessage = 236,
@@ -243,6 +244,9 @@ public partial class VZSocketMessageCenter : Component, IChatListener
             case EventCode.ScrollMessageEvent:
                 if (Decode<SCScrollMessageBase>(chatEvent) is { } scroll)
                     MakeScrollMessage(scroll);
+                break;
+            case EventCode.NorifyCityChange:
+                OnCityChange(chatEvent);
                 break;
             case EventCode.PayComplete:
                 if (Decode<SCPayComplete>(chatEvent) is { } paid)
