@@ -53,6 +53,7 @@ public sealed partial class CWCityManager
                 m_LblTaxAllCooldown.Text = QVUtility.ConvertToStringShort((int)player.CanTaxAllRemainTime);
         }
         SelectCity(null);
+        UpdateWarStatusCountdown();
     }
 
     public void OnTaxAllClick()

@@ -27,9 +27,6 @@ public sealed partial class CWCityManager : Component
     private readonly Dictionary<string, Image> mConnectionPath = [];
     private float mLastUpdateStatusTime = -5;
 
-    public static CWCityManager Create(SceneObject parent) =>
-        WyxUIUtility.CreateUI<CWCityManager>("CityWarRoot", parent);
-
     public CWCity[] Nodes => mCities ?? [];
 
     public Dictionary<string, Image> Lines => mConnectionPath;
@@ -226,8 +223,7 @@ public sealed partial class CWCityManager : Component
 
     private void UnloadMap() => m_TexMap.Texture = null;
 
-    /// <summary>The chooser shows its modes again; it answers by name, as it hosts the map.</summary>
-    private void ReturnToChooser() => Object.Parent?.Call("OnCityWarReturn");
+    private void ReturnToChooser() => Object.GetInParents<BattleChooseUI>()?.OnCityWarReturn();
 
     protected override void OnEnable()
     {

@@ -35,7 +35,6 @@ public sealed class EvtCityWarBuild : CommonWWWEvent
                 mCostGold,
                 ChangeReason.CityRepairRefund
             );
-        if (IsValidCallback(mAnswered))
-            mAnswered(code, gained);
+        mAnswered?.Invoke(code, gained);
     }
 }

@@ -32,8 +32,7 @@ public sealed class EvtCityWarGetLog : CommonWWWEvent
                     logs.Add(log);
             logs.Sort();
         }
-        if (IsValidCallback(mAnswered))
-            mAnswered(mCity, shown);
+        mAnswered?.Invoke(mCity, shown);
     }
 
     /// <summary>One entry, a JSON array as text: type, player id, name, guild name, banner, defence, time.</summary>

@@ -36,7 +36,9 @@ public abstract class CWCityOperationButton : Component
     public virtual void OnClick() { }
 
     /// <summary>Runs when the ring opens on a city.</summary>
-    public virtual void Init(CWCity city)
+    public virtual void Init(CWCity city) => Bind(city);
+
+    private void Bind(CWCity city)
     {
         Object.SetActive(true);
         mCity = city;
@@ -46,7 +48,7 @@ public abstract class CWCityOperationButton : Component
     /// <summary>Shows the button only where the rule holds.</summary>
     protected bool ShowIf(CWCity city, bool shown)
     {
-        Init(city);
+        Bind(city);
         Object.SetActive(shown);
         return shown;
     }
