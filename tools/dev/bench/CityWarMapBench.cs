@@ -20,7 +20,7 @@ internal static class CityWarMapBench
     {
         using var game = GameSession.Start(Stage.Graphics);
         game.SetUpVillage((BID_TownCenter, 5, 10, 10));
-        var map = game.EnterCityWarWorld();
+        var map = game.EnterCityWorld(0);
         figures.Add("citywar.reach_worst_ms", WorstReach(map));
 
         long now = QVGlobal.ServerTimeStamp;

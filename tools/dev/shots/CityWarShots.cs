@@ -14,10 +14,9 @@ internal static class CityWarShots
     {
         using var game = studio.Play();
         game.SetUpVillage((BID_TownCenter, 5, 10, 10));
-        game.EnterCityWarWorld();
-        game.JoinCityWarGuild();
-        game.Restart();
-        var map = game.EnterCityWarWorld();
+        game.EnterCityWorld(0);
+        game.JoinSeededGuild(0);
+        var map = game.EnterCityWorld(0);
         game.Run(2);
         studio.Shoot("citywar-between-wars");
 
@@ -29,7 +28,7 @@ internal static class CityWarShots
         game.Run(0.5);
         studio.Shoot("citywar-log");
 
-        game.Click($"{GameSession.CityWarMap}/AnchorTR/Leaderboard");
+        game.Click("BattleChooseUI/CityWarRoot/AnchorTR/Leaderboard");
         game.Until(() => map.m_PopupWarRank.Rows.Any(row => row.Object.ActiveSelf));
         game.Run(0.5);
         studio.Shoot("citywar-board-occupation");
@@ -42,7 +41,7 @@ internal static class CityWarShots
         game.Skip(IntoTheWar);
         game.AnswerDialog(true);
         game.AwaitVillage();
-        map = game.EnterCityWarWorld();
+        map = game.EnterCityWorld(0);
         game.Until(() => CityWarData.Instance.mStatus == CityWarData.Status.War);
         game.Run(1.5);
         studio.Shoot("citywar-in-war");
