@@ -24,6 +24,8 @@ public sealed partial class CWCityManager
     private void LayOutMap(SceneObject root)
     {
         m_CityWarPanel = root.AddScrollArea("CityWarPanel", (0, 0, ClipWidth, LayoutHeight), thumb: false);
+        // The map's picture is the whole content: no margin of nothing beyond its ends.
+        m_CityWarPanel.Padding = default;
         var content = m_CityWarPanel.Object.AddGroup("Content", 0, ScreenTop);
         m_TexMap = content.AddGroup("MapTex").Add<Picture>();
         m_TexMap.Object.OnClick(Vector2.One, OnMapClick);
