@@ -29,4 +29,7 @@ public static class ArtAreas
 
     /// <summary>The dice race's board.</summary>
     public const string Race = "race";
+
+    /// <summary>The city war's map, behind its cities.</summary>
+    public const string CityWar = "citywar";
 }

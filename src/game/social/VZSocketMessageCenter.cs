@@ -47,6 +47,7 @@ public partial class VZSocketMessageCenter : Component, IChatListener
         BroadcastGlobal = 246,
         GuildRetask = 245,
         GuildLevelup = 244,
+        NorifyCityChange = 243,
         BroadcastForce = 242,
         BattleLogShareWorld = 238,
         RemoveMessage = 236,
@@ -245,6 +246,9 @@ public partial class VZSocketMessageCenter : Component, IChatListener
             case EventCode.ScrollMessageEvent:
                 if (Decode<SCScrollMessageBase>(chatEvent) is { } scroll)
                     MakeScrollMessage(scroll);
+                break;
+            case EventCode.NorifyCityChange:
+                OnCityChange(chatEvent);
                 break;
             case EventCode.PayComplete:
                 if (Decode<SCPayComplete>(chatEvent) is { } paid)

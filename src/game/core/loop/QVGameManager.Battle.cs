@@ -70,7 +70,7 @@ public sealed partial class QVGameManager
                 _ = new EvtUpdateLevelData(bsm);
                 break;
             case BattleType.CityBattle:
-                _ = new EvtCityWarEndAttack(bsm.overallDamageRatio, bsm.star);
+                _ = new EvtCityWarEndAttack(bsm.overallDamageRatio, bsm.star, OnCityAttackEnded);
                 break;
             case BattleType.ChallengeBattle:
                 _ = new EvtBattleEndChallenge(bsm.star, started);
@@ -97,6 +97,27 @@ public sealed partial class QVGameManager
         }
     }
 
+    /// <summary>A city attack that the server no longer knows of ends at once, as given up.</summary>
+    private static void OnCityAttackProgress(int code)
+    {
+        if (code == 0)
+            return;
+        if (VZSceneManager.Active is VZHighLimitSceneManger { IsUndecided: true } battle)
+            battle.EndingBattle(isAbandon: true);
+        ShowCityWarError(code);
+    }
+
+    /// <summary>A refused report still completes the result, with no crystals and the city standing.</summary>
+    private static void OnCityAttackEnded(EvtCityWarEndAttack reply)
+    {
+        if (reply.Code != 0)
+            ShowCityWarError(reply.Code);
+        BaseResultUI.GetInstance<CityResultUI>(create: false)?.AfterInit(reply.Red, reply.Occupied);
+    }
+
+    private static void ShowCityWarError(int code) =>
+        QVGlobal.instance.dialogUI.InitSimple(string.Format(L.WM_CWERROR, code));
+
     private void KeepBattleAlive()
     {
         if (RunningBattle is { } scene && Elapse(ref deltaTime, BattleSendInterval))
@@ -108,7 +129,7 @@ public sealed partial class QVGameManager
         if (IsRaid)
             _ = new MsgInBattle();
         else if (battleType == BattleType.CityBattle)
-            _ = new EvtCityWarUpdateAttack(scene.overallDamageRatio, scene.star);
+            _ = new EvtCityWarUpdateAttack(scene.overallDamageRatio, scene.star, OnCityAttackProgress);
         else if (battleType == BattleType.LeagueBattle)
             _ = new MsgLeagueInBattle();
         else if (battleType == BattleType.BossBattle)

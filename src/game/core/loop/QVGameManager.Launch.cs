@@ -66,7 +66,7 @@ public sealed partial class QVGameManager
     {
         ProcessingMask.Show();
         VZPlayerManager.instance.CityBattleCityData = city;
-        _ = new EvtCityWarBeginAttack(city, pathList);
+        _ = new EvtCityWarBeginAttack(city, pathList, OnCityAttackReply);
     }
 
     public void OnMapBattleClick() => FadeFromWarMap(BattleType.CityBattle, VZGameManager.instance.BuildToCityBattle);
@@ -119,6 +119,19 @@ public sealed partial class QVGameManager
             BattleChooseUI.UnLoad();
             edge();
         });
+    }
+
+    private void OnCityAttackReply(EvtCityWarBeginAttack reply)
+    {
+        ProcessingMask.Hide();
+        if (reply.Refusal is { } refusal)
+        {
+            PopupTips.Push(refusal);
+            return;
+        }
+        Opponent.GUID = reply.HolderUid;
+        VZPlayerManager.instance.CityBattleHP = reply.Defense;
+        OnMapBattleClick();
     }
 
     private void OnRevengeReply(EvtAttackAppointPlayer reply)

@@ -54,6 +54,8 @@ public static class Serialize
         typeof(SCKick),
         typeof(SCGuildLevelup),
         typeof(SCGuildRetask),
+        typeof(CityInfo),
+        typeof(unionInfo),
     }.ToDictionary(type => Namespace + type.Name);
 
     public static string ToString(object message) => Convert.ToBase64String(ToByteArray(message));

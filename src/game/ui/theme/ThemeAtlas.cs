@@ -29,8 +29,14 @@ public static class ThemeAtlas
         return atlas;
     }
 
-    // The art knows a kind without its prefix: "BID_Farm/3" is "Icon/Farm/3".
-    static Sprite? FindModelIcon(string name) => Resources.Load<Sprite>(IconFolder + name[(name.IndexOf('_') + 1)..]);
+    // The art knows a kind without its prefix: "BID_Farm/3" is "Icon/Farm/3", and "centerbuild_05" the town centre at 5.
+    static Sprite? FindModelIcon(string name) =>
+        name.StartsWith(TownCentreLevel, StringComparison.Ordinal)
+        && int.TryParse(name.AsSpan(TownCentreLevel.Length), out int level)
+            ? Resources.Load<Sprite>($"{IconFolder}TownCenter/{level}")
+            : Resources.Load<Sprite>(IconFolder + name[(name.IndexOf('_') + 1)..]);
+
+    const string TownCentreLevel = "centerbuild_";
 
     private static UiSheet Bake(IGraphics device)
     {

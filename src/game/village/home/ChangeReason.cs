@@ -15,6 +15,7 @@ public static class ChangeReason
     public const int Sold = 7;
     public const int ObstacleLoot = 8;
     public const int ReserveFilled = 9;
+    public const int CityRepairRefund = 9;
     public const int FinishResearch = 10;
     public const int EmpireTask = 10;
     public const int Mail = 11;
@@ -27,6 +28,7 @@ public static class ChangeReason
     public const int Train = 28;
     public const int Research = 29;
     public const int TowerFilled = 30;
+    public const int CityRepair = 31;
     public const int EmpireFounding = 32;
     public const int EmpireTaskUnlock = 33;
     public const int HeroStarUp = 34;

@@ -7,20 +7,19 @@ public partial class BattleUI
     private const int PortraitSize = 62;
 
     [GameScenePart]
-    private static void AddTo(GameScene scene)
+    private static void AddTo(GameScene scene) => (scene.Game.battleUI = scene.AddPanel<BattleUI>("BattleUI")).LayOut();
+
+    /// <summary>The raid's display, which the city battle's display also wears.</summary>
+    protected void LayOut()
     {
-        var screen = scene.Game.battleUI = scene.AddPanel<BattleUI>("BattleUI");
-        SceneObject root = screen.Object;
+        SceneObject root = Object;
         SceneObject topLeft = root.AddAnchor("AnchorTL", Pivot.TopLeft);
-        screen.LayOutOpponent(topLeft);
-        screen.LayOutStakes(topLeft);
-        screen.LayOutProgress(root.AddAnchor("AnchorT", Pivot.Top));
-        screen._topRight = root.AddAnchor("AnchorTR", Pivot.TopRight);
-        screen.LayOutButtons(
-            root.AddAnchor("AnchorBL", Pivot.BottomLeft),
-            root.AddAnchor("AnchorBR", Pivot.BottomRight)
-        );
-        screen.LayOutCardBar(screen._bottom = root.AddAnchor("AnchorB", Pivot.Bottom));
+        LayOutOpponent(topLeft);
+        LayOutStakes(topLeft);
+        LayOutProgress(root.AddAnchor("AnchorT", Pivot.Top));
+        _topRight = root.AddAnchor("AnchorTR", Pivot.TopRight);
+        LayOutButtons(root.AddAnchor("AnchorBL", Pivot.BottomLeft), root.AddAnchor("AnchorBR", Pivot.BottomRight));
+        LayOutCardBar(_bottom = root.AddAnchor("AnchorB", Pivot.Bottom));
     }
 
     /// <summary>A number on a pill, with its symbol over the left end and a caption if one is given.</summary>

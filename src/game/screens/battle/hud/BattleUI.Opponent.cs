@@ -55,10 +55,10 @@ public partial class BattleUI
         UpdateEnemyFood(raid.canRobFoodCount);
 
         m_NormalAndSingleBattleElements.SetActive(Kind != BattleType.LeagueBattle);
-        m_NormalBattleElements.SetActive(!IsCasual && Kind != BattleType.LeagueBattle);
+        m_NormalBattleElements.SetActive(!IsCasual && Kind is not (BattleType.LeagueBattle or BattleType.CityBattle));
         m_EmpireMeleeElements.SetActive(false);
         spTask?.Object.SetActive(false);
-        if (!IsCasual)
+        if (!IsCasual && Kind != BattleType.CityBattle)
             ShowStakes(VZPlayerManager.instance.battleData, guild.HasGuild);
     }
 

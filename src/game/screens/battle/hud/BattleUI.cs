@@ -64,14 +64,21 @@ public partial class BattleUI : Component
     }
 
     /// <summary>Fills the result screen, which opens a moment later.</summary>
-    public virtual void OnBattleEnd()
+    public void OnBattleEnd()
     {
         DialogUI.CloseByHandle(OnEndBattleConfirm);
-        if (Raid is not { } raid || BaseResultUI.GetInstance<ResultUI>(create: true) is not { } result)
+        if (Raid is not { } raid)
             return;
         List<SoldierCard_Camp> cards = CollectUsedArmy(raid);
         m_Selection.SetActive(false);
         RemoveAirborneUI();
+        FillResult(raid, cards);
+    }
+
+    protected virtual void FillResult(VZBattleSceneManager raid, List<SoldierCard_Camp> cards)
+    {
+        if (BaseResultUI.GetInstance<ResultUI>(create: true) is not { } result)
+            return;
         switch (Kind)
         {
             case BattleType.LocalBattle:

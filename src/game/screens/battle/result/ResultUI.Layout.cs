@@ -22,7 +22,7 @@ public sealed partial class ResultUI
         screen.LayOutVerdict(root, rays);
         screen.LayOutSpoils(root);
         screen.LayOutLeague(screen.m_LeagueResultElements = Hidden(root.AddGroup("League")));
-        screen.LayOutTroops(screen.m_ResultRoot = Hidden(root.AddGroup("Troops")));
+        screen.LayOutTroops(screen.m_ResultRoot = Hidden(root.AddGroup("Troops")), Spoils.Width);
         screen.LayOutTierBonus(screen.battleRewardRoot = Hidden(root.AddGroup("TierBonus", -WingX, Plate.Y)));
         screen.LayOutFinds(screen._finds = Hidden(root.AddGroup("Finds", WingX, Plate.Y)));
         Box home = (0, -268, 280, 72);
@@ -42,15 +42,6 @@ public sealed partial class ResultUI
     {
         part.SetActive(false);
         return part;
-    }
-
-    /// <summary>A card with a symbol and a large number. Returns the number's label.</summary>
-    private static UILabelEx AddSpoil(SceneObject parent, string name, string icon, Box box, Action? clicked = null)
-    {
-        SceneObject card = parent.AddCard(name, box, "card", clicked);
-        Box inside = box.Local.Inset(10);
-        card.AddIcon("Icon", icon, inside.Left(48));
-        return card.AddText("Amount", "0", inside.Trim(left: 50), Theme.Number with { Size = 29 });
     }
 
     private static UILabelEx AddSpilt(UILabelEx amount) =>
@@ -119,16 +110,6 @@ public sealed partial class ResultUI
         m_lblAdd = AddBonus(m_lblScore);
         m_lblCVC = AddSpoil(league, "Streak", "flame", cards[1], OnClickCVC);
         m_lblWrate = AddSpoil(league, "WinRate", "wreath", cards[2], OnClickWrate);
-    }
-
-    private void LayOutTroops(SceneObject troops)
-    {
-        troops.AddHeading("Caption", nameof(L.IRT_TROOPSEXPANDED), (0, -56, 420, 30));
-        Box well = (0, -137, Spoils.Width, 120);
-        troops.AddImage("Well", "inset", well);
-        m_DgpnlTroopsClipPanel = troops.AddScrollArea("List", well.Inset(6, 2), horizontal: true);
-        m_GridTroopsRoot = m_DgpnlTroopsClipPanel.Object.AddGroup("Grid").Add<UICenterGrid>();
-        m_GridTroopsRoot.cellWidth = SoldierCard_Camp.Size.X + 4;
     }
 
     private void LayOutTierBonus(SceneObject wing)

@@ -1,0 +1,24 @@
+namespace Vantor.Screens;
+
+// Parts that the result screens' layouts share.
+public abstract partial class BaseResultUI
+{
+    /// <summary>A card with a symbol and a large number. Returns the number's label.</summary>
+    protected static UILabelEx AddSpoil(SceneObject parent, string name, string icon, Box box, Action? clicked = null)
+    {
+        SceneObject card = parent.AddCard(name, box, "card", clicked);
+        Box inside = box.Local.Inset(10);
+        card.AddIcon("Icon", icon, inside.Left(48));
+        return card.AddText("Amount", "0", inside.Trim(left: 50), Theme.Number with { Size = 29 });
+    }
+
+    protected void LayOutTroops(SceneObject troops, float width)
+    {
+        troops.AddHeading("Caption", nameof(L.IRT_TROOPSEXPANDED), (0, -56, 420, 30));
+        Box well = (0, -137, width, 120);
+        troops.AddImage("Well", "inset", well);
+        m_DgpnlTroopsClipPanel = troops.AddScrollArea("List", well.Inset(6, 2), horizontal: true);
+        m_GridTroopsRoot = m_DgpnlTroopsClipPanel.Object.AddGroup("Grid").Add<UICenterGrid>();
+        m_GridTroopsRoot.cellWidth = SoldierCard_Camp.Size.X + 4;
+    }
+}

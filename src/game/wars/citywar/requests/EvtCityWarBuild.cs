@@ -1,0 +1,40 @@
+namespace Vantor.Wars;
+
+/// <summary>Repairs a city. The gold was taken at sending, and any refusal gives it back.</summary>
+public sealed class EvtCityWarBuild : CommonWWWEvent
+{
+    private readonly CWCityData mCity;
+    private readonly int mCostGold;
+    private readonly Action<int, int>? mAnswered;
+
+    /// <param name="answered">The code and the defence gained.</param>
+    public EvtCityWarBuild(CWCityData city, int costGold, Action<int, int>? answered)
+        : base("union.addCityLife")
+    {
+        (mCity, mCostGold, mAnswered) = (city, costGold, answered);
+        AddData("city_id", city.mCityId);
+    }
+
+    public override void response(int code)
+    {
+        int gained = 0;
+        if (code == 0)
+        {
+            var sync = new EvtCmdCall();
+            if (sync.setData(isQuit: false))
+                WorseAgent.PushMessage(sync);
+            int before = mCity.mDefense;
+            mCity.mDefense = JsonValue.ToInt(RecvData["curr_life"], mCity.mDefense);
+            mCity.mLastBuildTime = JsonValue.ToLong(RecvData["time"], mCity.mLastBuildTime);
+            mCity.mBuildCount++;
+            gained = mCity.mDefense - before;
+        }
+        else if (code < 0)
+            QVCamera.instance.buildSceneManager.ChangeResource(
+                Resource.RESOURCE_Gold,
+                mCostGold,
+                ChangeReason.CityRepairRefund
+            );
+        mAnswered?.Invoke(code, gained);
+    }
+}

@@ -1,0 +1,152 @@
+using static Vantor.Scene.QVObjectID;
+
+namespace Vantor.Tests.Wars;
+
+public class CityWarScenarioTests
+{
+    private const int SouthItaly = 0;
+
+    /// <summary>The war window of the test clock's day opens at noon; the clock starts at nine.</summary>
+    private static readonly TimeSpan ToTheWar = TimeSpan.FromMinutes(3 * 60 + 5);
+
+    private static MePlayerData Me => VZPlayerManager.Me;
+
+    [Fact]
+    public void A_guild_member_takes_a_city_holds_it_under_attack_repairs_and_taxes_it_and_scouts_a_bot()
+    {
+        using var game = GameSession.Start();
+        game.SetUpVillage((BID_TownCenter, 5, 10, 10), (BID_Barracks, 3, 20, 20));
+        game.EmptyInbox();
+        game.SyncAndRestart(ToTheWar);
+
+        // 1. From the entrance into South Italy, and back: the world is there to join its strongest guild.
+        CWCityManager map = game.EnterCityWorld(SouthItaly);
+        Assert.Equal(CityWarData.Status.War, CityWarData.Instance.mStatus);
+        game.Click("CityWarRoot/AnchorTL/Return");
+        game.Until(() => BattleChooseUI.instance!.ShowsModes && !CloudFadeUI.IsActive, what: "the modes");
+        string guild = game.JoinSeededGuild(SouthItaly);
+        game.GiveArmy((AID_Footman, 150), (AID_Archer, 100));
+
+        map = game.EnterCityWorld(SouthItaly);
+        CWCity target = map
+            .Nodes.Where(node =>
+                node.Reachable
+                && node.m_Data is { mIsNPC: true, IsProtected: false, IsAttacked: false, mPredefinedData.m_Tier: 0 }
+            )
+            .MinBy(node => node.m_Data.mDefense)!;
+        int key = target.m_Data.mCityId;
+        VZBattleSceneManager raid = game.AttackCity(target);
+        Assert.True(GameSession.CityHud.Object.ActiveSelf);
+
+        // 2. The village falls, and with it the city.
+        foreach ((int x, int y) in new[] { (1, 1), (1, 21), (1, 42), (21, 1), (21, 42), (42, 1), (42, 21), (42, 42) })
+        {
+            game.Deploy(AID_Footman, x, y, 18);
+            game.Deploy(AID_Archer, x, y, 12);
+        }
+        game.FinishRaid();
+        CityResultUI result = CityResultUI.instance!;
+        game.Until(() => result.IsOccupied && result.HPBar.Value == 0, what: "the capture");
+        game.Until(() => result.Object.FindChild("Taken")!.ActiveSelf, what: "the capture's stamp");
+        game.Click("CityResultUIRoot/Home");
+        game.AwaitMode(GameMode.MODE_Build);
+
+        // Attack! reopens the world, where the city is his.
+        map = game.EnterCityWorld(SouthItaly);
+        CWCity own = game.CityNode(key);
+        Assert.True(own.m_Data.IsMine);
+        Assert.Equal((Me.GetNickName(), new Color(0, 1, 1, 1)), (own.m_OccupyName.Text, own.m_OccupyName.Color));
+        Assert.Equal(Me.UnionInfo.UnionName, own.m_Data.mEmpire!.mName);
+
+        // 3. The bots live on the clock; one of them attacks his city, and the node shows the fight as it starts.
+        game.Server.Context.TimedActs = true;
+        for (int minute = 0; minute < 100 && !own.m_FightEffect.ActiveSelf; minute++)
+        {
+            game.Skip(TimeSpan.FromMinutes(1));
+            // He keeps watching: a player who does nothing for long is let go.
+            game.MoveMouse(new Vector2(20 + minute % 2, 300));
+            game.Settle();
+        }
+        Assert.True(own.m_FightEffect.ActiveSelf);
+        Assert.Same(map, GameSession.CityMap);
+
+        // 4. After the war window the map says when the next one starts; he repairs his city and taxes all.
+        while (QVGlobal.ServerTimeStamp % 86400 < 14 * 3600 + 60)
+        {
+            game.Skip(TimeSpan.FromMinutes(1));
+            game.MoveMouse(new Vector2(20, 300));
+            game.Settle();
+        }
+        game.Until(() => CityWarData.Instance.mStatus == CityWarData.Status.Ready, what: "the end of the war");
+        Assert.StartsWith(L.CW_TXT_NEXTWAR, map.m_LblCountdownValue.Text);
+        Assert.True(own.m_Data.IsMine);
+        int damaged = own.m_Data.mDefense;
+        Assert.True(damaged < own.m_Data.mTierData.m_MaxDefense);
+        game.OperateCity(own, "Repair");
+        game.AnswerDialog(true);
+        game.Settle();
+        Assert.Equal(
+            Math.Min(own.m_Data.mTierData.m_MaxDefense, damaged + CityWarData.sPredefinedData.m_BuildRecovery),
+            own.m_Data.mDefense
+        );
+        Assert.NotEmpty(map.m_RootOperation.GetAllInChildren<BubbleUpEffect>());
+        game.Run(2);
+
+        int crystals = EmpireTaskExtraData.EventScore;
+        game.Click("CityWarRoot/AnchorBottom/TaxPanel/TaxAll");
+        game.Until(() => map.m_RootOperation.GetAllInChildren<BubbleUpEffect>().Any(), what: "the tax bubbles");
+        Assert.True(EmpireTaskExtraData.EventScore > crystals);
+
+        // The gold and food come by mail.
+        game.Click("CityWarRoot/AnchorTR/Close");
+        game.Until(() => BattleChooseUI.isNull, what: "the chooser to close");
+        (int gold, int food) = (Me.GetGold(), Me.GetFood());
+        game.OpenLog(GameSession.InboxTab);
+        game.Click("BattleLog/Refresh");
+        List<SceneObject> mails = game.AwaitCards();
+        SceneObject mail = mails.Single(card =>
+            card.GetAllInChildren<UILabelEx>().Any(label => label.Text.Contains("taxes"))
+        );
+        game.Click(mail.FindChild("13-Btn-Accept")!);
+        game.Run(1);
+        Assert.True(Me.GetGold() + Me.GetFood() > gold + food);
+        game.LogWindow.CloseUI();
+        game.Run(0.5);
+
+        // 5. Close kept the world: Attack! opens it again. His guild is on the occupation board, his capture in the log.
+        map = game.EnterCityWorld(SouthItaly);
+        own = game.CityNode(key);
+        game.Click("CityWarRoot/AnchorTR/Leaderboard");
+        game.Until(() => map.m_PopupWarRank.m_RowRoot.GetAllInChildren<CWEmpireRankCard>().Any(), what: "the board");
+        game.Settle();
+        CWEmpireRankCard mine = map
+            .m_PopupWarRank.m_RowRoot.GetAllInChildren<CWEmpireRankCard>()
+            .Single(card => card.m_Name.Text == Me.UnionInfo.UnionName);
+        Assert.Contains(
+            mine.m_Extra.Text,
+            map.Nodes.Where(node => node.m_Data.IsCollegueOccupied).Select(node => node.m_Data.Name)
+        );
+
+        game.Click("CityWarRoot/AnchorTop/PopupWarRank");
+        game.OperateCity(own, "Log");
+        game.Until(() => map.m_PopupWarLog.Object.ActiveSelf, what: "the city's log");
+        Assert.Contains(
+            own.m_Data.mLogs!,
+            log => log.mType == CWCityData.CWLog.Type.Occupy && log.mPlayer.mName == Me.GetNickName()
+        );
+        Assert.Contains(
+            map.m_PopupWarLog.m_GridLogs.GetAllInChildren<CWWarLog>(),
+            row => row.m_PlayerName.Text == Me.GetNickName()
+        );
+
+        // 6. He scouts a bot's city, and comes back to the map.
+        CWCity bot = map.Nodes.First(node => node.Reachable && node.m_Data is { mIsNPC: false, IsMine: false });
+        string holder = bot.m_Data.mOwner.mName;
+        game.OperateCity(bot, "Scout");
+        game.AwaitMode(GameMode.MODE_Friend);
+        Assert.Equal(holder, game.Find("FriendUI/AnchorTopLeft/Host/Name").Get<UILabelEx>()!.Text);
+        game.Click("FriendUI/AnchorButtomLeft/Return");
+        game.AwaitMode(GameMode.MODE_Build);
+        Assert.True(game.EnterCityWorld(SouthItaly).Nodes.Single(node => node.m_Data.mCityId == key).m_Data.IsMine);
+    }
+}
