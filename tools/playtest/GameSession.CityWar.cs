@@ -17,7 +17,8 @@ public sealed partial class GameSession
     /// </summary>
     public CWCityManager EnterCityWorld(int world)
     {
-        OpenChooser();
+        if (!BattleChooseUI.IsOpened)
+            OpenChooser();
         if (BattleChooseUI.instance!.ShowsModes)
             Click(Modes + $"Btn-World{world}");
         AwaitCityMap();
@@ -44,6 +45,23 @@ public sealed partial class GameSession
     }
 
     public CWCity CityNode(int key) => CityMap.Nodes.Single(node => node.m_Data.mCityId == key);
+
+    /// <summary>The city without holder that his first attack goes for: a reachable village, open, and the weakest.</summary>
+    public CWCity WeakestFreeVillage() =>
+        CityMap
+            .Nodes.Where(node =>
+                node.Reachable
+                && node.m_Data is { mIsNPC: true, IsProtected: false, IsAttacked: false, mPredefinedData.m_Tier: 0 }
+            )
+            .MinBy(node => node.m_Data.mDefense)!;
+
+    /// <summary>Puts every troop of the army down around the village's edge.</summary>
+    public void DeployAround(params (QVObjectID Kind, int Each)[] troops)
+    {
+        foreach ((int x, int y) in new[] { (1, 1), (1, 21), (1, 42), (21, 1), (21, 42), (42, 1), (42, 21), (42, 42) })
+        foreach ((QVObjectID kind, int each) in troops)
+            Deploy(kind, x, y, each);
+    }
 
     /// <summary>Makes the player a member of the seeded guild that holds the most cities of a world, and reloads.</summary>
     public string JoinSeededGuild(int world)

@@ -24,26 +24,22 @@ public class CityWarScenarioTests
         Assert.Equal(CityWarData.Status.War, CityWarData.Instance.mStatus);
         game.Click("CityWarRoot/AnchorTL/Return");
         game.Until(() => BattleChooseUI.instance!.ShowsModes && !CloudFadeUI.IsActive, what: "the modes");
-        string guild = game.JoinSeededGuild(SouthItaly);
+        game.JoinSeededGuild(SouthItaly);
         game.GiveArmy((AID_Footman, 150), (AID_Archer, 100));
 
         map = game.EnterCityWorld(SouthItaly);
-        CWCity target = map
-            .Nodes.Where(node =>
-                node.Reachable
-                && node.m_Data is { mIsNPC: true, IsProtected: false, IsAttacked: false, mPredefinedData.m_Tier: 0 }
-            )
-            .MinBy(node => node.m_Data.mDefense)!;
+        CWCity target = game.WeakestFreeVillage();
         int key = target.m_Data.mCityId;
-        VZBattleSceneManager raid = game.AttackCity(target);
-        Assert.True(GameSession.CityHud.Object.ActiveSelf);
+        int defence = target.m_Data.mDefense;
+        game.AttackCity(target);
+        CityBattleUI hud = GameSession.CityHud;
+        Assert.True(hud.Object.ActiveSelf);
+        Assert.Equal(string.Format(L.IBT_CITY_HPBAR, L.CW_TIERNAME_0, target.m_Data.Name), hud.cityName.Text);
+        Assert.Equal((defence, $"{100f * defence / hud.CityHPMax:F2}%"), (hud.CityHPOrg, hud.cityPercent.Text));
+        Assert.Equal(Me.GetNickName(), hud.txtAttackName.Text);
 
         // 2. The village falls, and with it the city.
-        foreach ((int x, int y) in new[] { (1, 1), (1, 21), (1, 42), (21, 1), (21, 42), (42, 1), (42, 21), (42, 42) })
-        {
-            game.Deploy(AID_Footman, x, y, 18);
-            game.Deploy(AID_Archer, x, y, 12);
-        }
+        game.DeployAround((AID_Footman, 18), (AID_Archer, 12));
         game.FinishRaid();
         CityResultUI result = CityResultUI.instance!;
         game.Until(() => result.IsOccupied && result.HPBar.Value == 0, what: "the capture");

@@ -11,6 +11,12 @@ public sealed partial class CityBattleUI
         screen.LayOut();
         screen.LayOutDefence(screen.Object.FindChild("AnchorT/Fight")!);
         screen.LayOutAttacker(screen.Object.FindChild("AnchorTR")!);
+        // Holders' and guilds' names are data: no colour tags.
+        foreach (
+            string name in (string[])
+                ["AnchorTL/Name", "AnchorTL/Empire/Name", "AnchorTR/Attacker/Name", "AnchorTR/Attacker/Empire/Name"]
+        )
+            screen.Object.FindChild(name)!.Get<UILabelEx>()!.Encoding = EncodingStyle.None;
     }
 
     /// <summary>The city's defence stands where a raid counts its damage and stars, which a city battle has none of.</summary>

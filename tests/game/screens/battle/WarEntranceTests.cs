@@ -50,4 +50,24 @@ public class WarEntranceTests
         Assert.True(BattleChooseUI.instance!.ShowsModes);
         Assert.False(CloudFadeUI.IsActive);
     }
+
+    [Fact]
+    public void A_second_tap_during_the_fade_opens_no_second_map_and_Return_brings_the_modes_back()
+    {
+        using var game = GameSession.Start();
+        game.SetUpVillage((BID_TownCenter, 5, 10, 10));
+        game.OpenChooser();
+        SceneObject south = Entrance(game, 0).Object;
+        game.Click(south);
+        game.Click(GameSession.ScreenPoint(south));
+        game.AwaitCityMap();
+        Assert.Equal(1, game.Server.Faults.Seen("union.getAllCities"));
+        Assert.False(BattleChooseUI.instance!.ShowsModes);
+        Assert.Equal(100, CityWarData.CityWarUIOpenState);
+
+        game.Click("CityWarRoot/AnchorTL/Return");
+        game.Until(() => BattleChooseUI.instance!.ShowsModes && !CloudFadeUI.IsActive, what: "the modes");
+        Assert.False(GameSession.CityMap.Object.ActiveSelf);
+        Assert.Equal(2, CityWarData.CityWarUIOpenState);
+    }
 }

@@ -16,7 +16,7 @@ public class CWWorldEnteranceButton : BCLockableButton
             column,
             worldId,
             ThemeAtlas.IconOf(QVObjectID.BID_TownCenter, world.m_MaxTownCenterLevel),
-            CWCityManager.GetWorldName(world),
+            TwoLines(CWCityManager.GetWorldName(world)),
             L.IBT_CITYWARTIP,
             (world.m_MinTownCenterLevel, world.m_MaxTownCenterLevel),
             enter
@@ -40,7 +40,23 @@ public class CWWorldEnteranceButton : BCLockableButton
         made.mWorldId = worldId;
         (made._minLevel, made._maxLevel) = levels;
         made._levelTip = string.Format(L.GetString(nameof(L.IBT_CITYWAR_SUIT)) ?? "", levels.Min, levels.Max);
+        made.LayOutTwoLineTitle();
         return made;
+    }
+
+    /// <summary>The map's name, in brackets after the server's, goes on a line of its own.</summary>
+    private static string TwoLines(string title) =>
+        title.IndexOfAny(['(', '（']) is > 0 and int at ? title.Insert(at, "\n") : title;
+
+    /// <summary>A world's title names its server as well, so it may wrap onto a second line, over the tip's room.</summary>
+    private void LayOutTwoLineTitle()
+    {
+        Box text = Size.Trim(112, 10, 16, 18);
+        (Box title, Box tip) = (text.Top(60), text.Bottom(30));
+        UILabelEx label = Object.FindChild("Title")!.Get<UILabelEx>()!;
+        label.Object.LocalPosition = new Vector3(title.X, title.Y, 0);
+        (label.FitBox, label.LineWidth) = (title.Size, title.Width);
+        Object.FindChild("Tip")!.LocalPosition = new Vector3(tip.X, tip.Y, 0);
     }
 
     public override void Init(MePlayerData me) => RefreshState(VZBuildSceneManager.MyTowncenterLevel);
