@@ -127,6 +127,9 @@ public sealed partial class EWCityManager : Component
                 CommonHiding(history: true);
                 OnClickCurrentResult();
                 break;
+            case EvtGetEmpireWarInfo.NoGuild or EvtGetEmpireWarInfo.TooFewMembers or EvtGetEmpireWarInfo.NoOpponent:
+                LeaveToModes();
+                break;
         }
     }
 
@@ -150,6 +153,15 @@ public sealed partial class EWCityManager : Component
         if (BattleChooseUI.isNull)
             return;
         BattleChooseUI.instance?.Close(immediately: true);
+    }
+
+    /// <summary>No war to show: back to the chooser's modes.</summary>
+    public void LeaveToModes()
+    {
+        m_Map.SetActive(false);
+        Object.SetActive(false);
+        BattleChooseUI.instance.OrNull()?.OnCityWarReturn();
+        CloudFadeUI.instance.FadeOut();
     }
 
     public void OnClickHelp() => HelpLog.Init(HelpLog.HelpType.EmpireWar, keepCurrentWindow: true);

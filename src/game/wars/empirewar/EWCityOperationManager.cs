@@ -21,7 +21,9 @@ public sealed class EWCityOperationManager : Component
         CloseAll();
         sListOperationManagers.RemoveAll(ring => !ring.Alive());
         EWCityOperationManager ring =
-            sListOperationManagers.Find(it => it.mIsClosed) ?? WyxUIUtility.CreateInstance(template, container);
+            sListOperationManagers.Find(it => it.mIsClosed && it != template)
+            ?? WyxUIUtility.CreateInstance(template, container);
+        ring.Object.Name = "Ring";
         ring.Open(city);
     }
 

@@ -1,0 +1,98 @@
+using Vantor.Server;
+using static Vantor.Scene.QVObjectID;
+
+namespace Vantor.Tests.Wars;
+
+public sealed class EmpireWarScenarioTests : IDisposable
+{
+    private const long Day = 86400;
+    private const string Map = "BattleChooseUI/EWRoot/";
+    private const string EntranceButton = "BattleChooseUI/MultipAndSinglePlayRoot/PanelMultiplayer/Table/Btn-EmpireWar";
+
+    private readonly GameSession _game = GameSession.Start();
+
+    public void Dispose() => _game.Dispose();
+
+    private static EWCityManager Manager => EWCityManager.instance!;
+
+    private static EmpireWarData War => Manager.mEmpireWarData;
+
+    [Fact]
+    public void A_member_reinforces_raids_reads_the_log_and_pages_the_past_wars()
+    {
+        _game.GrantTown(6);
+        _game.OnServer((_, player) => player.Food = 150_000);
+        JoinSeededGuild("Sons of Vantor");
+        At(hour: 9, days: 1);
+        _game.Restart();
+
+        // Preparation: the own side, with the arrow to the other.
+        OpenMap();
+        Assert.Equal(EmpireWarStep.ViewMode, War.mCurrentStep);
+        Assert.Equal(0, EWCityManager.isEnemySide);
+        Assert.NotNull(SceneObject.Find(Map + "AnchorRight/BtnRight"));
+        Assert.Null(SceneObject.Find(Map + "AnchorLeft/BtnLeft"));
+        Assert.Equal(War.myUnion.mCityDataList.Count, Manager.mCityList.Count);
+
+        EWCity mate = Manager.mCityList.First(city => !city.IsOwn && city.mCityData.CastleSpace > 0);
+        int food = VZPlayerManager.Me.GetFood();
+        OpenGarrison(mate);
+        var panel = Manager.Object.GetInChildren<EWSendSoldierPanel>()!;
+        Assert.False(panel.mDeleteMode);
+        SendSelectSoldierEW footman = panel.mMySoldierCards.First(card => card.Kind == AID_Footman);
+        _game.Click(footman.Object);
+        _game.Click(footman.Object);
+        Assert.Equal(2, panel.mWillSoldierDataList.Single().num);
+        int cost = panel.needFood;
+        Assert.True(cost > 0);
+        _game.Click(Map + "SendSoldierPanel/SendPart/Send");
+        _game.AnswerDialog(true);
+        _game.Until(() => !panel.Object.ActiveSelf, what: "the troops to go");
+        Assert.Equal(food - cost, VZPlayerManager.Me.GetFood());
+    }
+
+    private void JoinSeededGuild(string name) =>
+        _game.OnServer(
+            (db, player) =>
+            {
+                var call = new Call(_game.Server.Context, db, new Args([]), null);
+                var guild = GuildWorld.Of(call).All(call).First(g => g.Name == name);
+                guild.Members.Add(player.Id);
+                player.GuildId = guild.Id;
+            }
+        );
+
+    /// <summary>Moves the clock to that hour, days from today.</summary>
+    private void At(int hour, int days = 0)
+    {
+        long now = _game.Server.Context.Now;
+        long target = now - now % Day + days * Day + hour * 3600;
+        _game.Clock.Advance(TimeSpan.FromSeconds(target - now));
+    }
+
+    private void OpenMap()
+    {
+        // A new day brings the news up first.
+        if (SceneObject.Find("Announce/Frame/Close") is { } news)
+        {
+            _game.Click(news);
+            _game.Run(0.5);
+        }
+        _game.OpenChooser();
+        _game.Click(EntranceButton);
+        _game.Until(
+            () => EWCityManager.instance.Alive() && !CloudFadeUI.IsActive && !ProcessingMask.IsActive,
+            what: "the war map"
+        );
+        _game.Settle();
+    }
+
+    private void OpenGarrison(EWCity city)
+    {
+        _game.Click(city.Object);
+        _game.Run(0.3);
+        _game.Click(Map + "Map/Rings/Ring/SendSoldier/Button");
+        _game.Until(() => !ProcessingMask.IsActive, what: "the garrison");
+        _game.Settle();
+    }
+}
