@@ -22,8 +22,9 @@ public sealed class EmpireWarScenarioTests : IDisposable
     {
         _game.GrantTown(6);
         _game.OnServer((_, player) => player.Food = 150_000);
-        JoinSeededGuild("Sons of Vantor");
-        At(hour: 9, days: 1);
+        JoinSeededGuild("Iron Legion");
+        _game.Server.Context.TimedActs = true;
+        At(hour: 11, days: 1);
         _game.Restart();
 
         // Preparation: the own side, with the arrow to the other.
@@ -48,7 +49,66 @@ public sealed class EmpireWarScenarioTests : IDisposable
         _game.Click(Map + "SendSoldierPanel/SendPart/Send");
         _game.AnswerDialog(true);
         _game.Until(() => !panel.Object.ActiveSelf, what: "the troops to go");
+        _game.Run(0.5);
         Assert.Equal(food - cost, VZPlayerManager.Me.GetFood());
+
+        // One troop out of his own castle, which his mates have filled.
+        EWCity own = Manager.mCityList.Single(city => city.IsOwn);
+        OpenGarrison(own);
+        Assert.True(panel.mDeleteMode);
+        SendSelectSoldierEW kept = panel.mMySoldierCards[0];
+        int before = panel.mServerTargetSoldierDataList.Sum(troop => troop.num);
+        _game.Click(kept.Object);
+        _game.Click(Map + "SendSoldierPanel/DeletePart/Delete");
+        _game.Until(() => !ProcessingMask.IsActive, what: "the troop to leave");
+        Assert.Equal(before - 1, panel.mServerTargetSoldierDataList.Sum(troop => troop.num));
+        _game.Click(Map + "SendSoldierPanel/Close");
+        _game.Click(Map + "AnchorTR/Close");
+        _game.Settle();
+
+        // The fight, on the other side.
+        At(hour: 13, days: 1);
+        _game.GiveArmy((AID_Footman, 150), (AID_Archer, 150));
+        OpenMap();
+        Assert.Equal(EmpireWarStep.FightMode, War.mCurrentStep);
+        Assert.Equal(3, VZPlayerManager.instance.EWleftAttackTimes);
+        if (EWCityManager.isEnemySide == 0)
+        {
+            _game.Click(Map + "AnchorRight/BtnRight");
+            _game.Until(() => EWCityManager.isEnemySide == 1 && !CloudFadeUI.IsActive, what: "the other side");
+        }
+        EWCity target = Manager
+            .mCityList.Where(city => city.mCityData.beAttacked < 0 && city.mCityData.lostStar == 0)
+            .MinBy(city => city.mCityData.homeLevel)!;
+        int castle = target.mCityData.playerID;
+        _game.Click(target.Object);
+        _game.Run(0.3);
+        _game.Click(Map + "Rings/Ring/Attack/Button");
+        for (_game.Run(0.5); WyxUIBase.IsOpenedUI(_game.Dialog); _game.Run(0.5))
+            _game.AnswerDialog(true);
+        VZBattleSceneManager raid = _game.AwaitOpponent();
+        _game.ClickCard(AID_Footman);
+        Vector2 beach = _game.AimAt(1, 22);
+        for (int i = 0; i < 150; i++)
+            _game.Click(beach);
+        _game.ClickCard(AID_Archer);
+        for (int i = 0; i < 150; i++)
+            _game.Click(beach);
+        _game.Run(90);
+        if (raid.BattleState != VZHighLimitSceneManger.State.Ended)
+            _game.Surrender();
+        _game.AwaitResult();
+        int stars = raid.star;
+        Console.WriteLine();
+        Assert.True(stars > 0, "the raid won no star");
+        _game.ClickReturnHome();
+        _game.Until(
+            () => EWCityManager.instance.Alive() && Manager.mCityList.Count > 0 && !CloudFadeUI.IsActive,
+            what: "the war map again"
+        );
+        _game.Settle();
+        Assert.Equal(2, VZPlayerManager.instance.EWleftAttackTimes);
+        Assert.True(War.enemyUnion.GetCityData(castle)!.lostStar >= stars);
     }
 
     private void JoinSeededGuild(string name) =>
@@ -91,7 +151,14 @@ public sealed class EmpireWarScenarioTests : IDisposable
     {
         _game.Click(city.Object);
         _game.Run(0.3);
-        _game.Click(Map + "Map/Rings/Ring/SendSoldier/Button");
+        Console.WriteLine(
+            $"DEBUGQ sel={Manager.mSelectedCity?.Object.Name} {string.Join(";", Manager.Object.GetAllInChildren<EWCityOperationButtonSendSoldier>(true).Select(b => b.Object.Path + b.Object.ActiveInTree + b.mCity?.Object.Name))}"
+        );
+        SceneObject button = Manager
+            .Object.GetAllInChildren<EWCityOperationButtonSendSoldier>()
+            .Single(it => it.mCity == city)
+            .Object;
+        _game.Click(button.FindChild("Button")!);
         _game.Until(() => !ProcessingMask.IsActive, what: "the garrison");
         _game.Settle();
     }

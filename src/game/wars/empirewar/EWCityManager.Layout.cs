@@ -8,7 +8,10 @@ public sealed partial class EWCityManager
     /// <summary>The castles' table spans about 1700 by 780 units; the map fits it to the screen.</summary>
     private static float MapScale => Math.Min((UIScreen.Width - 110) / 1700f, 0.62f);
 
-    private const float MapCentreY = -24;
+    private const float MapCentreY = -52;
+
+    /// <summary>Lower than across, so that the castles clear the head panel and the foot of the screen.</summary>
+    private const float MostHeightScale = 0.56f;
 
     /// <summary>Twice as wide as high, and always covering the screen.</summary>
     private static Vector2 PictureSize
@@ -52,11 +55,12 @@ public sealed partial class EWCityManager
         map.m_Map.AddGroup("Tap").OnClick(MapSize, map.OnMapClick).HoverScale = 1;
         map.m_NodeRoot = map.m_Map.AddGroup("Cities");
         map.m_CityTemplate = EWCity.AddTemplate(map.m_Map);
-        map.m_RingRoot = map.m_Map.AddGroup("Rings");
-        map.m_RingTemplate = EWCityOperationManager.AddTemplate(map.m_Map);
         map.m_Map.SetActive(false);
 
         map.m_HeadInfo = EWHeadInfo.Add(root.AddAnchor("AnchorTop", Pivot.Top));
+        // Over the head panel, for the castles that stand near it.
+        map.m_RingRoot = root.AddGroup("Rings", 0, MapCentreY);
+        map.m_RingTemplate = EWCityOperationManager.AddTemplate(map.m_RingRoot);
         map.AddSideButtons(root);
         map.AddCornerButtons(root);
         map.m_Searching = AddWaitingPart(root, "Searching", nameof(L.CW_EWMatchMode), "search");

@@ -311,7 +311,7 @@ public sealed partial class EWCityManager : Component
         int shown = Math.Min(side.mCityDataList.Count, positions.Length);
         for (int i = 0; i < shown; i++)
         {
-            Vector2 at = positions[i] * MapScale;
+            Vector2 at = positions[i] * new Vector2(MapScale, Math.Min(MapScale, MostHeightScale));
             EWCity node = WyxUIUtility.CreateInstance(m_CityTemplate, m_NodeRoot, new(own ? at.X : -at.X, at.Y, 0));
             node.Object.Name = $"City{i}";
             node.Object.SetActive(true);

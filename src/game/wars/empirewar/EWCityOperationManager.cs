@@ -64,7 +64,11 @@ public sealed class EWCityOperationManager : Component
         if (mOwner == null)
             return;
         foreach (EWCityOperationButton button in _buttons)
+        {
             button.Disable();
+            // A shrinking ring answers no more taps.
+            button.mCity = null;
+        }
         _closing = CloseSeconds;
         mOwner = null;
     }
