@@ -27,6 +27,9 @@ public static class ArtAreas
     /// <summary>The colosseum's hall, behind its window and the hero fight's result.</summary>
     public const string Arena = "arena";
 
+    /// <summary>The empire war's map, under the battle chooser.</summary>
+    public const string EmpireWar = "empirewar";
+
     /// <summary>The dice race's board.</summary>
     public const string Race = "race";
 

@@ -2,7 +2,6 @@ using Quorvane.Replay;
 
 namespace Vantor.Guild;
 
-// TODO(wars): EWBattleLogCardUI, the like of this card for a guild war's log.
 /// <summary>One battle of the log: the opponent, the loot, the army and the outcome. This file fills the card.</summary>
 public sealed partial class BattleLogCardUI : InboxCardUI
 {

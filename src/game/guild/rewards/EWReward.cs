@@ -25,6 +25,7 @@ public sealed class EWReward
         Donation,
         GiftPerStar,
         GiftOverStar,
+        Spacer,
     }
 
     /// <summary>Null for a size that there is no box of.</summary>

@@ -68,7 +68,6 @@ public partial class CardCreator : Component
 
     public static new bool IsRunning() => Builders.Any(builder => builder._listData != null);
 
-    // TODO(wars): the kind EmpireLog, which ends each whole page of 30 war logs with a load-more row.
     protected virtual Component? CreateCard(object data) => WyxUIUtility.CreateInstance(_prefab, _root, Row);
 
     protected virtual void AfterCreate() { }

@@ -29,9 +29,6 @@ public sealed partial class BattleChooseUI
         ChallengeBattleUI.Show(forceRefreshInterface: false);
     }
 
-    // TODO(wars): open the empire war.
-    public void OnClickEmpireWarEnter() => Close(immediately: true);
-
     /// <summary>The drill needs no army: the player only sets up defences.</summary>
     public void OnClickDefence()
     {

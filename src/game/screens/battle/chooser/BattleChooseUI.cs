@@ -61,9 +61,6 @@ public sealed partial class BattleChooseUI : WyxUIBase
         {
             mode.Object.SetActive(true);
             mode.Init(VZPlayerManager.Me);
-            // TODO(wars): show the empire war.
-            if (mode is BCEmpireWarButton)
-                mode.Object.SetActive(false);
         }
         int townLevel = VZBuildSceneManager.MyTowncenterLevel;
         foreach (CWWorldEnteranceButton entrance in mCityWarEntranceButtons)

@@ -1,0 +1,150 @@
+using System.Globalization;
+
+namespace Vantor.Guild;
+
+/// <summary>One raid of an empire war's log: both players and guilds, the stars, the destruction and the replay.</summary>
+public sealed class EWBattleLogCardUI : Component, CardCreator.ICard
+{
+    private const int ReplaySeconds = 15 * 24 * 3600;
+    private const int PortraitSize = 50;
+    private const int BannerSize = 21;
+
+    private Side _mine = null!;
+    private Side _theirs = null!;
+    private Image _kind = null!;
+    private Image _myWin = null!;
+    private Image _theirWin = null!;
+    private StarRow _stars = null!;
+    private UILabelEx _destroy = null!;
+    private UILabelEx _time = null!;
+    private ThemeButton m_BtnReplay = null!;
+    private SceneObject m_ReplayInfo = null!;
+
+    private EWLog _log = null!;
+    private bool _isHistory;
+
+    public void Init(object data1, object? data2, int index) => Init(data1, (EWDetailUI.CommonData)data2!, index);
+
+    public void Init(object log, EWDetailUI.CommonData common, int index)
+    {
+        _log = (EWLog)log;
+        (EmpireWarData data, _isHistory) = (common.data, common.isHistory);
+        bool attack;
+        if (_isHistory)
+        {
+            EWHistoryLogPlayer? attacker = data.mHisPlayer.ElementAtOrDefault(_log.attacker);
+            EWHistoryLogPlayer? defender = data.mHisPlayer.ElementAtOrDefault(_log.defender);
+            attack = attacker?.isFriend ?? false;
+            (EWHistoryLogPlayer? mine, EWHistoryLogPlayer? theirs) = attack
+                ? (attacker, defender)
+                : (defender, attacker);
+            _mine.Show(mine?.name, (QVObjectID)(mine?.head ?? 0));
+            _theirs.Show(theirs?.name, (QVObjectID)(theirs?.head ?? 0));
+        }
+        else
+        {
+            attack = data.CheckIsMyUnion(_log.unionIndex);
+            EWCityData? mine = data.myUnion.GetCityData(attack ? _log.attacker : _log.defender);
+            EWCityData? theirs = data.enemyUnion.GetCityData(attack ? _log.defender : _log.attacker);
+            _mine.Show(mine?.playerName, (QVObjectID)(mine?.logoID ?? 0));
+            _theirs.Show(theirs?.playerName, (QVObjectID)(theirs?.logoID ?? 0));
+        }
+        EmpireWarHistory? war = EWCityManager.instance.OrNull()?.DetailHistory;
+        _mine.ShowGuild(data.myUnion.unionName, data.myUnion.unionIcon);
+        if (_isHistory && war != null)
+            _theirs.ShowGuild(war.op_name, war.op_flag);
+        else
+            _theirs.ShowGuild(data.enemyUnion.unionName, data.enemyUnion.unionIcon);
+
+        int age = LogLabels.SecondsSince(_log.time);
+        _time.Text = string.Format(L.IET_BATTLETIMEAGO, QVUtility.ConvertToString(age));
+        _destroy.Text = _log.destroy.ToString(CultureInfo.InvariantCulture) + "%";
+        _kind.SpriteName = attack ? "swords" : "shield";
+        bool attackerWon = _log.get_star > 0;
+        bool iWon = attack == attackerWon;
+        _myWin.Object.SetActive(iWon);
+        _theirWin.Object.SetActive(!iWon);
+        _stars.Earned = _log.stars;
+        m_BtnReplay.Object.SetActive(age < ReplaySeconds);
+        m_ReplayInfo.SetActive(age >= ReplaySeconds);
+    }
+
+    public void OnReplayClick() => CloudFadeUI.FadeIn(StartReplay);
+
+    private void StartReplay()
+    {
+        bool history = _isHistory;
+        EWCityManager.ReturnHereFromVillage(map =>
+        {
+            if (history)
+                map.OnClickHistory();
+            else
+                map.OnClickLog();
+        });
+        BattleData battle = VZPlayerManager.instance.battleData;
+        (battle.BattleID, battle.IsNPC) = (_log.battle_id, history);
+        QVGameManager.SetBattleType(QVGameManager.BattleType.EmpireBattle);
+        VZGameManager.instance.BuildToReplay();
+    }
+
+    [Template("UI/Prefab/EWBattleLogCardUI")]
+    private static void Layout(SceneObject root)
+    {
+        var card = root.Add<EWBattleLogCardUI>();
+        Box whole = (0, 0, EWDetailUI.CardWidth, EWDetailUI.CardHeight - 4);
+        Box room = whole.Inset(10, 6);
+        root.AddImage("Background", "card", whole);
+        card._kind = root.AddIcon("Kind", null, room.Left(44));
+        card._mine = Side.Add(root, "Mine", room.Trim(left: 52).Left(210));
+        Box middle = room.Trim(left: 268, right: 268);
+        Box[] lines = middle.Rows(2, 0);
+        card._myWin = root.AddIcon("MyWin", "stronghold-won", lines[0].Left(30));
+        card._theirWin = root.AddIcon("EnemyWin", "skull", lines[0].Right(30));
+        card._stars = root.AddStars("Stars", lines[0].Place(96, lines[0].Height));
+        card._destroy = root.AddText("Destroy", "", lines[1].Left(lines[1].Width / 2), Theme.Body);
+        card._time = root.AddText("Time", "", lines[1].Right(lines[1].Width / 2), Theme.Small);
+        card._theirs = Side.Add(root, "Theirs", room.Trim(right: 100).Right(160));
+        card.m_BtnReplay = root.AddButton(
+            "Replay",
+            nameof(L.IET_REPLAY),
+            room.Right(94).Inset(0, 8),
+            card.OnReplayClick,
+            Tint.Blue
+        );
+        card.m_ReplayInfo = root.AddText(
+            "CannotReplay",
+            nameof(L.IET_CANNOT_REPLAY),
+            room.Right(94),
+            Theme.Small
+        ).Object;
+    }
+
+    /// <summary>A player with portrait, name and guild.</summary>
+    private sealed class Side : Component
+    {
+        private Image _head = null!;
+        private UILabelEx _name = null!;
+        private Image _banner = null!;
+        private UILabelEx _guild = null!;
+
+        public static Side Add(SceneObject parent, string name, Box box)
+        {
+            SceneObject group = parent.AddGroup(name, box);
+            var side = group.Add<Side>();
+            Box[] lines = box.Local.Trim(left: PortraitSize + 6).Rows(2, 0);
+            side._head = group.AddIcon("Head", null, box.Local.Left(PortraitSize));
+            side._name = group.AddName("Name", lines[0], Theme.Body);
+            side._banner = group.AddIcon("Banner", null, lines[1].Left(BannerSize));
+            side._guild = group.AddName("Empire", lines[1].Trim(left: BannerSize + 4), Theme.Small);
+            return side;
+        }
+
+        public void Show(string? name, QVObjectID head)
+        {
+            _name.Text = name ?? "";
+            LogoData.SetLogoDataIcon(_head, head, PortraitSize);
+        }
+
+        public void ShowGuild(string name, int banner) => (_guild.Text, _banner.SpriteName) = (name, $"ES{banner}");
+    }
+}

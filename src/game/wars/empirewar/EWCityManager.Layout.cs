@@ -1,0 +1,134 @@
+namespace Vantor.Wars;
+
+public sealed partial class EWCityManager
+{
+    public const string MapPath = "UI/Map/EWMap";
+    public static readonly Vector2 MapSize = new(2048, 1024);
+
+    /// <summary>The castles' table spans about 1700 by 780 units; the map fits it to the screen.</summary>
+    private static float MapScale => Math.Min((UIScreen.Width - 110) / 1700f, 0.62f);
+
+    private const float MapCentreY = -52;
+
+    /// <summary>Lower than across, so that the castles clear the head panel and the foot of the screen.</summary>
+    private const float MostHeightScale = 0.56f;
+
+    /// <summary>Twice as wide as high, and always covering the screen.</summary>
+    private static Vector2 PictureSize
+    {
+        get
+        {
+            float height = Math.Max(UIScreen.Height + 40, MapSize.Y * MapScale);
+            return new(Math.Max(2 * height, UIScreen.Width + 40), height);
+        }
+    }
+
+    private SceneObject m_Map = null!;
+    private Picture m_MapPicture = null!;
+    private SceneObject m_NodeRoot = null!;
+    private EWCity m_CityTemplate = null!;
+    private SceneObject m_RingRoot = null!;
+    private EWCityOperationManager m_RingTemplate = null!;
+    private EWHeadInfo m_HeadInfo = null!;
+    private EWSendSoldierPanel m_SendSoldierPanel = null!;
+    private EWDetailUI m_DetailUI = null!;
+    private EWHistoryUI m_HistoryUI = null!;
+    private EWRewardDetailUI m_RewardUI = null!;
+    private SceneObject m_BtnLeft = null!;
+    private SceneObject m_BtnRight = null!;
+    private SceneObject m_Searching = null!;
+    private SceneObject m_Calculating = null!;
+    private SceneObject m_BtnLog = null!;
+    private SceneObject m_BtnHistory = null!;
+    private SceneObject m_BtnReward = null!;
+
+    [Template("UI/Prefab/EWRoot")]
+    private static void Layout(SceneObject root)
+    {
+        root.UseArt(ArtAreas.EmpireWar);
+        var map = root.Add<EWCityManager>();
+        root.AddBlocker("Backdrop", new Color(0.16f, 0.34f, 0.42f, 1));
+        map.m_Map = root.AddGroup("Map", 0, MapCentreY);
+        map.m_MapPicture = map
+            .m_Map.AddGroup("Picture")
+            .Add<Picture>(it => (it.Texture, it.Size) = (Resources.Load<Texture>(MapPath), PictureSize));
+        map.m_Map.AddGroup("Tap").OnClick(MapSize, map.OnMapClick).HoverScale = 1;
+        map.m_NodeRoot = map.m_Map.AddGroup("Cities");
+        map.m_CityTemplate = EWCity.AddTemplate(map.m_Map);
+        map.m_Map.SetActive(false);
+
+        map.m_HeadInfo = EWHeadInfo.Add(root.AddAnchor("AnchorTop", Pivot.Top));
+        // Over the head panel, for the castles that stand near it.
+        map.m_RingRoot = root.AddGroup("Rings", 0, MapCentreY);
+        map.m_RingTemplate = EWCityOperationManager.AddTemplate(map.m_RingRoot);
+        map.AddSideButtons(root);
+        map.AddCornerButtons(root);
+        map.m_Searching = AddWaitingPart(root, "Searching", nameof(L.CW_EWMatchMode), "search");
+        map.m_Calculating = AddWaitingPart(root, "Calculating", nameof(L.CW_EWCalcMode), "hourglass");
+
+        map.m_SendSoldierPanel = EWSendSoldierPanel.Add(root);
+        map.m_HistoryUI = EWHistoryUI.Add(root, map);
+        map.m_DetailUI = WyxUIUtility.CreateUI<EWDetailUI>(null, root);
+        map.m_RewardUI = WyxUIUtility.CreateUI<EWRewardDetailUI>(null, root);
+        BackAction.AddTo(root, map.OnCloseClick);
+        root.SetActive(false);
+    }
+
+    private void AddSideButtons(SceneObject root)
+    {
+        SceneObject left = root.AddAnchor("AnchorLeft", Pivot.Left);
+        m_BtnLeft = left.AddRoundButton("BtnLeft", "arrow-left", (44, 0, 70, 72), OnChangeMapClick, Tint.Blue).Object;
+        SceneObject right = root.AddAnchor("AnchorRight", Pivot.Right);
+        m_BtnRight = right
+            .AddRoundButton("BtnRight", "arrow-right", (-44, 0, 70, 72), OnChangeMapClick, Tint.Blue)
+            .Object;
+        m_BtnLeft.SetActive(false);
+        m_BtnRight.SetActive(false);
+    }
+
+    private void AddCornerButtons(SceneObject root)
+    {
+        SceneObject corner = root.AddAnchor("AnchorTR", Pivot.TopRight);
+        corner.AddRoundButton("Close", "close", (-36, -36, 56, 58), OnCloseClick, Tint.Red);
+        corner.AddRoundButton("Help", "question", (-36, -100, 50, 52), OnClickHelp, Tint.Blue);
+
+        SceneObject bottom = root.AddAnchor("AnchorBR", Pivot.BottomRight);
+        Box cell = (0, 0, 92, 86);
+        m_BtnReward = bottom
+            .AddPlaqueButton("BtnReward", "gift", nameof(L.CW_EWRewardInfo), cell.Move(-56, 52), OnClickReward)
+            .Object;
+        m_BtnHistory = bottom
+            .AddPlaqueButton("BtnHistory", "scroll", nameof(L.CW_EWHistory), cell.Move(-154, 52), OnClickHistory)
+            .Object;
+        m_BtnLog = bottom
+            .AddPlaqueButton("BtnLog", "book", nameof(L.CW_EWBattleInfo), cell.Move(-252, 52), OnClickLog, Tint.Orange)
+            .Object;
+        m_BtnLog.SetActive(false);
+        m_BtnReward.SetActive(false);
+    }
+
+    private static SceneObject AddWaitingPart(SceneObject root, string name, string text, string icon)
+    {
+        SceneObject part = root.AddCard(name, (0, -20, 420, 190), "panel");
+        part.AddIcon("Icon", icon, (0, 30, 84, 84))
+            .Object.Add<Spinner>(spin => spin.Speed = icon == "search" ? 0 : -90);
+        part.AddText("Label", text, (0, -54, 380, 40), Theme.Heading);
+        part.SetActive(false);
+        return part;
+    }
+
+    /// <summary>Turns a picture slowly, to show that the server is at work.</summary>
+    private sealed class Spinner : Component
+    {
+        public float Speed;
+
+        protected override void Update()
+        {
+            if (Speed != 0)
+                Object.LocalRotation *= Quaternion.CreateFromAxisAngle(
+                    Vector3.UnitZ,
+                    Speed * Time.Delta * MathF.PI / 180
+                );
+        }
+    }
+}

@@ -1,0 +1,147 @@
+using System.Globalization;
+
+namespace Vantor.Wars;
+
+/// <summary>The battle log of the running war or of a past one: both sides' totals, two orders, pages of 30.</summary>
+public sealed partial class EWDetailUI : WyxUIBase
+{
+    public const float CardWidth = 724;
+    public const float CardHeight = 83;
+
+    public EWBattleLogCardUI mDetailCardPrefab = null!;
+    public SceneObject mEmptyInfo = null!;
+    public ScrollPanel mRoot = null!;
+    public SceneObject mCards = null!;
+    public Header ourHeader = null!;
+    public Header opHeader = null!;
+    public EmpireWarHistory? _historyData;
+    public EWLog.SortMode _sortMode = EWLog.SortMode.ByTimeDesc;
+
+    private EmpireWarData _data = null!;
+    private float _listTop;
+
+    /// <summary>What every card of the list shares.</summary>
+    public sealed record CommonData(EmpireWarData data, bool isHistory);
+
+    public static EmpireWarData? Data => EWCityManager.Data;
+
+    public bool IsHistory => _historyData != null;
+
+    public void Init(EmpireWarData data) => InternalInit(data, null);
+
+    public void Init(EmpireWarData data, EmpireWarHistory history) => InternalInit(data, history);
+
+    public void OnLoadMoreClick(SceneObject sender)
+    {
+        sender.Destroy();
+        int begin = _data.GetLogs(IsHistory).Count;
+        if (_historyData is { } history)
+            _ = new EvtEmpireWarHisLog(_data, history, OnGotHistoryLog, begin);
+        else
+            _ = new EvtEmpireWarGetLog(_data, OnGotCurrentLog, begin);
+    }
+
+    public void OnGotCurrentLog(int begin) => OnGotHistoryLog(null, begin);
+
+    public void OnGotHistoryLog(EmpireWarHistory? history, int begin)
+    {
+        if (!this.Alive() || history != _historyData || begin == 0 || !IsOpenedUI(this))
+            return;
+        List<EWLog> logs = _data.GetLogs(IsHistory);
+        if (_sortMode != EWLog.SortMode.ByTimeDesc)
+            SortNewLogs(logs, begin);
+        CardCreator.EmpireLog.Begin(this, _data, IsHistory, begin);
+    }
+
+    public void SortNewLogs(List<EWLog> logs, int begin)
+    {
+        if (begin >= logs.Count)
+            return;
+        List<EWLog> fresh = logs.GetRange(begin, logs.Count - begin);
+        fresh.StableSort(GetSorter());
+        for (int i = 0; i < fresh.Count; i++)
+            logs[begin + i] = fresh[i];
+    }
+
+    public Comparison<EWLog> GetSorter() => EWLog.Sorter(_sortMode, _data, IsHistory);
+
+    public void OnClickSortByTimeDesc(bool isCheck) => ChangeSort(isCheck, EWLog.SortMode.ByTimeDesc);
+
+    public void OnClickSortByAttacker(bool isCheck) => ChangeSort(isCheck, EWLog.SortMode.ByUnionAndAttacker);
+
+    private void ChangeSort(bool isCheck, EWLog.SortMode mode)
+    {
+        if (!isCheck || mode == _sortMode)
+            return;
+        _sortMode = mode;
+        InternalInit(_data, _historyData);
+    }
+
+    private void InternalInit(EmpireWarData data, EmpireWarHistory? history)
+    {
+        _data = data;
+        CardCreator.Stop();
+        mCards.DestroyChildren();
+        mCards.LocalPosition = mCards.LocalPosition with { Y = _listTop - CardHeight / 2 };
+        mRoot.ResetPosition();
+        Open(closeOther: false);
+        if (history != null)
+            data.DropUnknownHistoryLogs();
+        List<EWLog> logs = data.GetLogs(history != null);
+        _historyData = history;
+        logs.StableSort(GetSorter());
+        if (EWCityManager.instance.OrNull() is { } map)
+            map.mMatchID = history?.matchID ?? "";
+        _sortTabs.Show(_sortMode == EWLog.SortMode.ByTimeDesc ? 0 : 1);
+        mEmptyInfo.SetActive(logs.Count == 0);
+        if (logs.Count > 0)
+            CardCreator.EmpireLog.Begin(this, data, history != null, 0);
+        if (history == null)
+        {
+            ourHeader.Show(
+                data.myUnion.currentStar,
+                data.myUnion.currentScore,
+                data.myUnion.currentDP,
+                data.myUnion.unionName,
+                data.myUnion.unionIcon
+            );
+            opHeader.Show(
+                data.enemyUnion.currentStar,
+                data.enemyUnion.currentScore,
+                data.enemyUnion.currentDP,
+                data.enemyUnion.unionName,
+                data.enemyUnion.unionIcon
+            );
+        }
+        else
+        {
+            ourHeader.Show(
+                history.our_star,
+                history.our_score,
+                history.our_destroy,
+                data.myUnion.unionName,
+                data.myUnion.unionIcon
+            );
+            opHeader.Show(history.op_star, history.op_score, history.op_destroy, history.op_name, history.op_flag);
+        }
+    }
+
+    /// <summary>One side's totals above the list.</summary>
+    public sealed class Header : Component
+    {
+        public UILabelEx star = null!;
+        public UILabelEx destroy = null!;
+        public UILabelEx score = null!;
+        public UILabelEx name = null!;
+        public Image logo = null!;
+
+        public void Show(int stars, int points, double destruction, string guild, int banner)
+        {
+            star.Text = stars.ToString(CultureInfo.InvariantCulture);
+            score.Text = points.ToString(CultureInfo.InvariantCulture);
+            destroy.Text = destruction.ToString("0.00", CultureInfo.InvariantCulture) + "%";
+            name.Text = guild;
+            logo.SpriteName = $"ES{banner}";
+        }
+    }
+}

@@ -1,0 +1,84 @@
+namespace Vantor.Wars;
+
+/// <summary>Starts a raid on an enemy castle, once the battle scene is ready.</summary>
+public sealed class EvtStartEmpireBattle : CommonWWWEvent
+{
+    public const int UnderAttack = -3;
+
+    private const QVObjectID GuildCastleTroops = (QVObjectID)99;
+
+    private readonly Action<int> mCallback;
+
+    public EvtStartEmpireBattle(VZBattleSceneManager scene, Action<int> callback)
+        : base("union.warBStart")
+    {
+        mCallback = callback;
+        var slots = scene.military.Select(slot => slot.Id).ToList();
+        AddData("id", VZPlayerManager.instance.Opponent.GUID);
+        AddData("hero_count", slots.Count(IsHero));
+        AddData("unit_count", slots.Count(id => id != GuildCastleTroops && !IsHero(id)));
+        AddData("skill_attack", scene.GetUnionTech(true, true));
+        AddData("skill_defence", scene.GetUnionTech(true, false));
+        AddData("seed", VZPlayerManager.instance.battleData.RandSeed);
+    }
+
+    public static bool IsHero(QVObjectID id) => (int)id is >= 601 and <= 611;
+
+    public override void response(int code)
+    {
+        if (code == 0 && TryStart())
+        {
+            mCallback(0);
+            return;
+        }
+        PopupTips.Push(Refusal(code));
+        QVGameManager.instance.isLock = false;
+        VZGameManager.instance.BattleToBuild();
+        mCallback(code == 0 ? -1 : code);
+    }
+
+    /// <summary>False when the reply cannot make a village; then nothing of it stays.</summary>
+    private bool TryStart()
+    {
+        BattleChooseUI.UnLoad();
+        BattleData battle = VZPlayerManager.instance.battleData;
+        battle.BattleID = GetString("battle_id");
+        ResetBattle(battle);
+        if (VZSceneManager.Active is VZBattleSceneManager raid)
+            raid.StartRecord();
+        try
+        {
+            VZDataManager.instance.LoadEmpireMap(RecvData, setReinforce: true, preLoad: false);
+            return true;
+        }
+        catch (Exception fault) when (EmpireMaps.IsUnreadable(fault))
+        {
+            Log.Warning($"The castle's village cannot be read: {fault.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>An empire raid stakes no honour.</summary>
+    public static void ResetBattle(BattleData battle)
+    {
+        int[] none = new int[4];
+        (battle.AttackPoints, battle.BeAttackPoints, battle.BattleTime) = (none, none, 0);
+        (battle.IsNPC, battle.EmpireMeleeAdd, battle.LeagueAdd) = (false, -1, 0);
+    }
+
+    private string Refusal(int code) =>
+        code switch
+        {
+            -1 => L.CW_EWStartError01,
+            -2 => L.CW_EWStartError02,
+            UnderAttack => string.Format(
+                L.CW_EWStartError03,
+                QVUtility.ConvertToString((int)Math.Max(0, RecvData.GetLong("t") - QVGlobal.ServerTimeStamp))
+            ),
+            -4 => L.CW_EWStartError04,
+            -5 => L.CW_EWStartError05,
+            -6 => L.CW_EWStartError06,
+            -7 => L.CW_EWStartError07,
+            _ => string.Format(L.IBT_BossBattleStartErr, code),
+        };
+}
