@@ -23,11 +23,12 @@ public sealed partial class BattleChooseUI
     {
         root.SetActive(false);
         root.Add<Panel>();
-        root.UseArt(ArtAreas.Campaign, ArtAreas.Title);
         var window = root.Add<BattleChooseUI>();
         var frame = root.Add<WindowFrame>();
         frame.Backdrop = root.AddBlocker("Backdrop", Theme.Edge);
-        SceneObject modes = root.AddGroup("MultipAndSinglePlayRoot");
+        SceneObject modes = window.m_MultipAndSinglePlayRoot = root.AddGroup("MultipAndSinglePlayRoot");
+        // Held by the mode area alone, so that a war map shown in its place lets the pictures go.
+        modes.UseArt(ArtAreas.Campaign, ArtAreas.Title);
         window.LayOutCampaign(modes.AddGroup("PanelSingleplay", RaidWidth / 2));
         window.LayOutRaid(window._raidSide = modes.AddGroup("PanelMultiplayer"));
         SceneObject corner = root.AddAnchor("AnchorTR", Pivot.TopRight);

@@ -15,6 +15,7 @@ public sealed partial class BattleChooseUI : WyxUIBase
     private UILabelEx _honour = null!;
     private Grid m_MultiplayButtonsGrid = null!;
     private BCLockableButton[] _modes = [];
+    private SceneObject m_MultipAndSinglePlayRoot = null!;
     private float _fittedWidth;
 
     public static BattleChooseUI? instance => WyxUIUtility.GetWindow(ref _inst);
@@ -36,6 +37,8 @@ public sealed partial class BattleChooseUI : WyxUIBase
             BuildStageCards();
             if (GameSettingAssets.HasToggleS(GameSettingAssets.STCempireMelee))
                 AddMeleeButton();
+            AddForceWarEntrances();
+            AddCityWarEntrances();
         }
         IsInit = true;
         Open(closeOther: true);
@@ -49,6 +52,7 @@ public sealed partial class BattleChooseUI : WyxUIBase
         m_LblSearchCost.Set(Resource.RESOURCE_Gold, cost, me.GetGold() >= cost);
         _honour.Text = me.GetAcheivePoint().ToString("N0");
         RefreshModes();
+        RestoreWarMap();
     }
 
     public void RefreshModes()
@@ -61,10 +65,13 @@ public sealed partial class BattleChooseUI : WyxUIBase
             if (mode is BCEmpireWarButton)
                 mode.Object.SetActive(false);
         }
+        int townLevel = VZBuildSceneManager.MyTowncenterLevel;
+        foreach (CWWorldEnteranceButton entrance in mCityWarEntranceButtons)
+            entrance.RefreshState(townLevel);
         ArrangeModes();
     }
 
-    // TODO(wars): host the three war maps, add their entrances, and reopen the map last left.
+    // TODO(wars): the force-war map; the force war's own file takes this over.
     public void OpenCityWar2() => Init();
 
     public void OnCloseClick() => CloseUI();

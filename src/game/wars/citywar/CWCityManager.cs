@@ -1,7 +1,7 @@
 namespace Vantor.Wars;
 
 // TODO(wars): build the rest of this class.
-public class CWCityManager
+public class CWCityManager : Component
 {
     /// <summary>A world row's name is "server:map"; "*s" stands for the player's own server.</summary>
     public static string GetWorldName(CWWorldPredefinedData world)
@@ -11,4 +11,7 @@ public class CWCityManager
         string serverName = server == "*s" ? VZPlayerManager.Me.SERVER_NAME ?? "" : L.GetString(server) ?? server;
         return string.Format(L.CW_WORLDNAME, serverName, L.GetString("CW_" + map) ?? map);
     }
+
+    // TODO(wars): open the world's map.
+    public void Init(int worldId) { }
 }

@@ -1,0 +1,150 @@
+namespace Vantor.Screens;
+
+// The war maps, which the chooser shows in place of its mode area. They are made under it on first use and go with it,
+// so what must outlive one opening is kept in statics and in the stored choice "CityWar".
+public sealed partial class BattleChooseUI
+{
+    private const string StoredMapKey = "CityWar";
+    private const int StoredModes = 0;
+    private const int StoredFirstWorld = 1;
+    private const int StoredForceWar = 2;
+    private const int StoredAsLeft = 3;
+    private const int StoredWorldBase = 100;
+
+    private readonly List<Component> _warMaps = [];
+    private readonly List<CWWorldEnteranceButton> mCityWarEntranceButtons = [];
+    private CWCityManager? mCityWarRoot;
+    private int mCityWarEnterWorldId;
+
+    /// <summary>The city-war map, made on first use.</summary>
+    public CWCityManager CityWarRoot => WarRoot(ref mCityWarRoot, "CityWarRoot");
+
+    /// <summary>Whether the chooser shows its modes rather than a war map.</summary>
+    public bool ShowsModes => m_MultipAndSinglePlayRoot.ActiveSelf;
+
+    /// <summary>Hides the mode area, which lets its pictures go.</summary>
+    public void UnloadUI() => m_MultipAndSinglePlayRoot.SetActive(false);
+
+    /// <summary>Shows the mode area again after a map has hidden itself; its pictures come back with it.</summary>
+    public void OnCityWarReturn() => m_MultipAndSinglePlayRoot.SetActive(true);
+
+    /// <summary>Shows one war map in place of the mode area and of any other map.</summary>
+    public void ShowWarMap(Component map)
+    {
+        foreach (Component other in _warMaps)
+            if (other != map && other.Alive())
+                other.Object.SetActive(false);
+        map.Object.SetActive(true);
+        UnloadUI();
+    }
+
+    /// <summary>
+    /// Covers the screen with clouds, then goes on. A tap while the clouds already lead somewhere does nothing, so one
+    /// fade opens one map; with <paramref name="atOnceIfCovered"/> a screen that is already covered goes on at once.
+    /// </summary>
+    public static bool EnterThroughCloud(Action enter, bool atOnceIfCovered = false)
+    {
+        if (CloudFadeUI.instance.animEndDelegate != null)
+            return false;
+        if (atOnceIfCovered && CloudFadeUI.IsActive)
+            enter();
+        else
+            CloudFadeUI.FadeIn(enter);
+        return true;
+    }
+
+    public void OnClickCityWarWorldEnter(CWWorldEnteranceButton button)
+    {
+        int world = button.mWorldId;
+        if (EnterThroughCloud(() => CheckWorldIdAndEnter(world)))
+            mCityWarEnterWorldId = world;
+    }
+
+    /// <summary>The war map as it was when the chooser was last left.</summary>
+    public static int CityWarUIOpenState
+    {
+        get => Settings.GetInt(StoredMapKey);
+        set => Settings.SetInt(StoredMapKey, value);
+    }
+
+    /// <summary>A war map made under the chooser on first use. A destroyed one counts as none and is made again.</summary>
+    private T WarRoot<T>(ref T? slot, string template)
+        where T : Component
+    {
+        if (!slot.Alive())
+        {
+            _warMaps.RemoveAll(map => !map.Alive());
+            _warMaps.Add(slot = WyxUIUtility.CreateUI<T>(template, Object));
+        }
+        return slot;
+    }
+
+    // The force war's own file adds its entrances to mCityWarEntranceButtons.
+    partial void AddForceWarEntrances();
+
+    private void AddCityWarEntrances()
+    {
+        CityWarPredefinedData table = CityWarPredefinedData.Instance;
+        if (!table.m_EnableCityWar)
+            return;
+        int levels = QVUtility.GetBuildingPredefinedData().GetWholeUpgradeData(QVObjectID.BID_TownCenter).Length;
+        for (int i = 0; i < table.m_AvailableWorlds.Length; i++)
+        {
+            CWWorldPredefinedData world = table.m_AvailableWorlds[i];
+            if (world.m_MinTownCenterLevel <= levels && OnMyServer(world.m_ServerId))
+                mCityWarEntranceButtons.Add(
+                    CWWorldEnteranceButton.Add(m_MultiplayButtonsGrid.Object, i, OnClickCityWarWorldEnter)
+                );
+        }
+    }
+
+    private static bool OnMyServer(int serverId) => serverId == -1 || serverId == VZPlayerManager.Me.SERVER_ID;
+
+    /// <summary>Opens a city-war world that is still open to the player, and otherwise the mode area.</summary>
+    private void CheckWorldIdAndEnter(int worldId)
+    {
+        if (CityWarWorldIsOpen(worldId))
+        {
+            ShowWarMap(CityWarRoot);
+            CityWarRoot.Init(worldId);
+            return;
+        }
+        if (mCityWarRoot.Alive())
+            mCityWarRoot.Object.SetActive(false);
+        OnCityWarReturn();
+        // Nothing else will part the clouds that led here.
+        CloudFadeUI.instance.FadeOut();
+    }
+
+    private static bool CityWarWorldIsOpen(int worldId)
+    {
+        CWWorldPredefinedData[] worlds = CityWarPredefinedData.Instance.m_AvailableWorlds;
+        int level = VZBuildSceneManager.MyTowncenterLevel;
+        return worldId >= 0
+            && worldId < worlds.Length
+            && worlds[worldId].m_MinTownCenterLevel <= level
+            && level <= worlds[worldId].m_MaxTownCenterLevel
+            && OnMyServer(worlds[worldId].m_ServerId);
+    }
+
+    private void RestoreWarMap()
+    {
+        switch (CityWarUIOpenState)
+        {
+            case StoredModes or StoredForceWar:
+                foreach (Component map in _warMaps)
+                    if (map.Alive())
+                        map.Object.SetActive(false);
+                OnCityWarReturn();
+                break;
+            case StoredFirstWorld:
+                CheckWorldIdAndEnter(0);
+                break;
+            case StoredAsLeft:
+                break;
+            case int stored:
+                CheckWorldIdAndEnter(stored - StoredWorldBase);
+                break;
+        }
+    }
+}
