@@ -33,6 +33,8 @@ public partial class VZSocketMessageCenter : Component, IChatListener
         LevelUp = 252,
         Join = 253,
         RequestArmy = 250,
+        JoinForce = 240,
+        ForceWarCity = 237,
     }
 
     /// <summary>Event codes that the client handles.</summary>
@@ -47,6 +49,7 @@ public partial class VZSocketMessageCenter : Component, IChatListener
         BroadcastGlobal = 246,
         BroadcastForce = 242,
         BattleLogShareWorld = 238,
+        ForceWarCity = 237,
         RemoveMessage = 236,
         ScrollMessageEvent = 100,
     }
@@ -251,6 +254,9 @@ public partial class VZSocketMessageCenter : Component, IChatListener
             case >= EventCode.Kick and <= EventCode.RoomBroadcastActorSpeak:
                 OnGuildEvent(chatEvent);
                 break;
+            case EventCode.ForceWarCity:
+                OnCityChat(chatEvent);
+                break;
         }
     }
 
@@ -281,9 +287,6 @@ public partial class VZSocketMessageCenter : Component, IChatListener
 
     public void SendGetGlobalChatLog() =>
         Send(Operation.GetGolbalChatLog, Serialize.ToString(new CSGetGlobalChatLog()));
-
-    // TODO(wars): force rooms; nobody has a force before the wars, so nothing goes out.
-    public void SendJoinForce() { }
 
     public void SendGChatMessage(string message) =>
         Send(Operation.GChat, Serialize.ToString(FillSender(new CSGChat { KeyMessage = message })));

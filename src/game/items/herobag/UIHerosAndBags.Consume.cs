@@ -104,7 +104,7 @@ public sealed partial class UIHerosAndBags
             MonopolyUI.Open();
         }
         else if (item.item_code == ItemCodes.Glider)
-            // TODO(wars): the glider enters the force war.
+            // TODO(wars): the glider enters the force war once its entrance stands.
             PopupTips.Push(L.ITEM_NotGoodTime);
         else
             onConsumeUsed();
