@@ -29,4 +29,7 @@ public static class ArtAreas
 
     /// <summary>The dice race's board.</summary>
     public const string Race = "race";
+
+    /// <summary>The force war's map and minimap.</summary>
+    public const string ForceWar = "forcewar";
 }

@@ -9,7 +9,7 @@ public sealed class CW2WorldEnteranceButton : CWWorldEnteranceButton
         var button = Add(
             column,
             worldId,
-            "flag",
+            "map",
             L.IBT_CITYWAR2Tips,
             L.CW_SelectForceTips,
             (world.m_MinTownCenterLevel, world.m_MaxTownCenterLevel),

@@ -16,7 +16,7 @@ public sealed partial class CW2CityManager
     public Image sprAvater = null!;
     public CW2MiniMap m_MiniMapPanel = null!;
     public SceneObject m_BattleSelect = null!;
-    public SceneObject m_PropRoot = null!;
+    public CW2BattleSelect m_CityPanel = null!;
     public CW2Button btnLeftBattle = null!;
     public UILabelEx m_LblCountdownWar = null!;
     public UILabelEx m_LblCountdownBattle = null!;
@@ -35,6 +35,7 @@ public sealed partial class CW2CityManager
     [Template("UI/Prefab/CityWar2Root")]
     private static void Layout(SceneObject root)
     {
+        root.UseArt(ArtAreas.ForceWar);
         var map = root.Add<CW2CityManager>();
         root.AddBlocker("Backdrop", Sea);
         map.flagPart = root.AddGroup("FlagPart");
@@ -42,8 +43,16 @@ public sealed partial class CW2CityManager
         map.LayOutFront(map.flagPart);
         map.LayOutForceChoice(map.flagPart);
         map.m_BattleSelect = map.flagPart.AddGroup("BattleSelect");
-        map.m_PropRoot = map.flagPart.AddGroup("PropRoot");
-        LayOutCityPanel(map);
+        map.m_CityPanel = WyxUIUtility.CreateUI<CW2BattleSelect>(null, map.m_BattleSelect);
+        // Over the city panel, which veils everything behind it.
+        var leave = map.flagPart.AddAnchor("CityFront", Pivot.Bottom);
+        map.btnLeftBattle = CW2Button.Add(
+            leave,
+            "BtnLeftBattle",
+            nameof(L.CW_LeaveCity),
+            (0, 44, 220, 64),
+            map.OnLeftClick
+        );
 
         map.emptyPart = root.AddGroup("EmptyPart");
         map.emptyPart.AddImage("Bg", "panel", (0, 20, 520, 200));
@@ -51,9 +60,6 @@ public sealed partial class CW2CityManager
         map.emptyPart.AddButton("Return", nameof(L.DC_OK), (0, -30, 200, 64), map.OnReturnClick, Tint.Orange);
         map.emptyPart.SetActive(false);
     }
-
-    // The city panel's file lays out the city panel and the detail panels here.
-    static partial void LayOutCityPanel(CW2CityManager map);
 
     private void LayOutMap(SceneObject parent)
     {
@@ -69,23 +75,23 @@ public sealed partial class CW2CityManager
         m_RootCity = content.AddGroup("Cities");
         AvaterObject = content.AddGroup("Avatar");
         sprAvaterRoot = AvaterObject.AddGroup("Player");
-        sprAvaterRoot.AddImage("Ring", "disc", (0, 34, 70, 70), Theme.Gold);
-        sprAvater = sprAvaterRoot.AddIcon("Portrait", LogoData.UnknownSprite, (0, 34, 60, 60));
-        sprAvaterRoot.AddIcon("Pin", "arrow-down", (0, -6, 26, 26));
+        sprAvaterRoot.AddImage("Ring", "disc", (0, 84, 70, 70), Theme.Gold);
+        sprAvater = sprAvaterRoot.AddIcon("Portrait", LogoData.UnknownSprite, (0, 84, 60, 60));
+        sprAvaterRoot.AddIcon("Pin", "arrow-down", (0, 42, 26, 26));
         m_RootOperation = content.AddGroup("Operation");
     }
 
     private void LayOutFront(SceneObject parent)
     {
         cityWarFrontLevelD = parent.AddGroup("FrontD");
-        var top = cityWarFrontLevelD.AddAnchor("Top", Pivot.Top);
-        m_PopupCountdown = top.AddGroup("Countdown").Add<CW2UIPopup>();
-        (m_PopupCountdown.m_PullbackVerticlePosition, m_PopupCountdown.m_PopupVerticlePosition) = (60, -44);
+        var bottom = cityWarFrontLevelD.AddAnchor("Bottom", Pivot.Bottom);
+        m_PopupCountdown = bottom.AddGroup("Countdown").Add<CW2UIPopup>();
+        (m_PopupCountdown.m_PullbackVerticlePosition, m_PopupCountdown.m_PopupVerticlePosition) = (-50, 46);
         var clock = m_PopupCountdown.Object;
-        clock.AddImage("Bg", "panel-dark", (0, 0, 400, 76));
-        clock.AddIcon("Clock", "clock", (-170, 0, 40, 40));
-        m_LblCountdownBattle = clock.AddText("Battle", "", (16, 15, 330, 30), Theme.Number);
-        m_LblCountdownWar = clock.AddText("War", "", (16, -17, 330, 28), Theme.Light);
+        clock.AddImage("Bg", "panel-dark", (0, 0, 380, 76));
+        clock.AddIcon("Clock", "clock", (-158, 0, 40, 40));
+        m_LblCountdownBattle = clock.AddText("Battle", "", (20, 15, 310, 30), Theme.Number);
+        m_LblCountdownWar = clock.AddText("War", "", (20, -17, 310, 28), Theme.Light);
         clock.SetActive(false);
 
         var right = cityWarFrontLevelD.AddAnchor("Right", Pivot.Right);
@@ -108,11 +114,9 @@ public sealed partial class CW2CityManager
         cityWarFrontLevelU = parent.AddGroup("FrontU");
         var left = cityWarFrontLevelU.AddAnchor("TopLeft", Pivot.TopLeft);
         left.AddRoundButton("Return", "arrow-left", (40, -40, 64, 64), OnReturnClick, Tint.Orange);
-        m_PlayerInfo = CW2PlayerInfo.Add(left, (250, -66, 320, 116), this);
+        m_PlayerInfo = CW2PlayerInfo.Add(left, (250, -74, 320, 132), this);
         var topRight = cityWarFrontLevelU.AddAnchor("TopRight", Pivot.TopRight);
         topRight.AddRoundButton("Close", "cross", (-40, -40, 64, 64), OnCloseClick, Tint.Red);
-        var bottom = cityWarFrontLevelU.AddAnchor("Bottom", Pivot.Bottom);
-        btnLeftBattle = CW2Button.Add(bottom, "BtnLeftBattle", nameof(L.CW_LeaveCity), (0, 44, 200, 64), OnLeftClick);
     }
 
     private void LayOutForceChoice(SceneObject parent)

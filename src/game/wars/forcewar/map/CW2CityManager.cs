@@ -96,14 +96,14 @@ public sealed partial class CW2CityManager : Component
     {
         m_CityWarPanel.Object.SetActive(mode == 1);
         cityWarFrontLevelD.SetActive(mode == 1);
-        m_PropRoot.SetActive(false);
+        m_CityPanel.ShowDetail(null);
         m_BattleSelect.SetActive(mode == 2);
+        btnLeftBattle.Object.Parent!.SetActive(mode == 2);
         cityWarFrontLevelU.SetActive(mode > 0);
         cityWarSelect.SetActive(mode == 0);
         if (mode != 1)
             m_MiniMapPanel.Hide();
         UIMode = mode;
-        OnModeShown(mode);
     }
 
     public int UIMode { get; private set; } = -1;

@@ -23,7 +23,7 @@ public sealed class CW2PlayerInfo : Component
         var face = inner.Left(72).Top(72);
         card.AddImage("PortraitRing", "disc", face.Inset(-3), Theme.Gold);
         info._portrait = card.AddIcon("Portrait", LogoData.UnknownSprite, face);
-        info._level = card.AddText("Level", "", face.Bottom(20).Move(0, -18), Theme.Number);
+        info._level = card.AddText("Level", "", face.Bottom(22).Right(30).Move(8, -6), Theme.Number);
         var text = inner.Trim(left: 80);
         info._name = card.AddText("Name", "", text.Top(26).Trim(right: 30), Theme.Light, Pivot.Left);
         info._forceIcon = card.AddIcon("ForceIcon", null, text.Top(26).Right(26));
@@ -36,8 +36,8 @@ public sealed class CW2PlayerInfo : Component
             info.OnBuyHpClick,
             Tint.Green
         );
-        info._medals = card.AddText("Medals", "", text.Trim(top: 70).Top(20), Theme.Number, Pivot.Left);
-        info._status = card.AddText("Status", "", inner.Bottom(18).Move(0, -6), Theme.Tiny, Pivot.Left);
+        info._medals = card.AddText("Medals", "", text.Trim(top: 72).Top(20), Theme.Number, Pivot.Left);
+        info._status = card.AddText("Status", "", inner.Bottom(18).Trim(left: 80), Theme.Tiny, Pivot.Left);
         return info;
     }
 
