@@ -44,6 +44,7 @@ public sealed partial class CW2CityManager
         map.LayOutForceChoice(map.flagPart);
         map.m_BattleSelect = map.flagPart.AddGroup("BattleSelect");
         map.m_CityPanel = WyxUIUtility.CreateUI<CW2BattleSelect>(null, map.m_BattleSelect);
+        map.LayOutFrontU(map.flagPart);
         // Over the city panel, which veils everything behind it.
         var leave = map.flagPart.AddAnchor("CityFront", Pivot.Bottom);
         map.btnLeftBattle = CW2Button.Add(
@@ -111,6 +112,10 @@ public sealed partial class CW2CityManager
         m_ForceLogo = corner.AddIcon("ForceLogo", null, (50, 50, 64, 64));
         m_MiniMapPanel = CW2MiniMap.Add(cityWarFrontLevelD.AddAnchor("BottomRight", Pivot.BottomRight), this);
 
+    }
+
+    private void LayOutFrontU(SceneObject parent)
+    {
         cityWarFrontLevelU = parent.AddGroup("FrontU");
         var left = cityWarFrontLevelU.AddAnchor("TopLeft", Pivot.TopLeft);
         left.AddRoundButton("Return", "arrow-left", (40, -40, 64, 64), OnReturnClick, Tint.Orange);
