@@ -10,6 +10,7 @@ public static partial class ApiModule
         LeagueRecord(call)
         ?? Match.NamedRival(call)?.ToRole(call.Args.Text("uid"))
         ?? LeaderboardModule.ArenaRivalRole(call)
+        ?? ForceWar.BotRole(call)
         ?? Role(call, NamedPlayer(call));
 
     private static Player NamedPlayer(Call call) =>
