@@ -1,7 +1,8 @@
 namespace Vantor.Server;
 
 // Living the season up to the call: fights that fall due, the ends of battle phases and, with timed acts on, the
-// bots' walks, joins, attacks and leaves, all in time order from a stream seeded by the span.
+// bots' walks, joins, attacks and leaves, all in time order. Each act draws from a stream seeded by its own time and
+// actor, so that it comes out the same whenever the call that lives it arrives, and after a refused call too.
 public static partial class ForceWar
 {
     public static void CatchUp(Call call, ForceRules rules, ForceSeason season)
@@ -22,7 +23,8 @@ public static partial class ForceWar
         private readonly ForceSeason _season;
         private readonly ForceRules.Season _dates;
         private readonly long _to;
-        private readonly Random _random;
+        private readonly int _seed;
+        private Random _random = Random.Shared;
         private readonly PriorityQueue<string, long> _bots = new();
         private readonly Queue<long> _phaseEnds;
         private readonly Dictionary<(int Force, bool Defend), List<int>> _fronts = [];
@@ -31,7 +33,7 @@ public static partial class ForceWar
         {
             (_call, _rules, _season, _to) = (call, rules, season, to);
             _dates = Dates(season);
-            _random = new Random(unchecked(rules.Int("seed") * 1_000_003 ^ (int)from * 7919 ^ (int)to));
+            _seed = rules.Int("seed");
             _phaseEnds = new(rules.BattleEndsBetween(_dates, from, to));
             if (!call.Server.TimedActs)
                 return;
@@ -39,7 +41,7 @@ public static partial class ForceWar
                 if (fighter.Bot)
                 {
                     if (fighter.ActAt < from)
-                        fighter.ActAt = from + _random.Next(0, _rules.Bot("actMax"));
+                        fighter.ActAt = from + Draw(from, uid).Next(0, _rules.Bot("actMax"));
                     _bots.Enqueue(uid, fighter.ActAt);
                 }
         }
@@ -63,6 +65,14 @@ public static partial class ForceWar
             }
         }
 
+        private Random Draw(long at, string uid)
+        {
+            int hash = unchecked((int)2166136261);
+            foreach (char c in uid)
+                hash = unchecked((hash ^ c) * 16777619);
+            return _random = new Random(unchecked(_seed * 1_000_003 ^ (int)at * 7919 ^ hash));
+        }
+
         private ForceFight? NextFight(out long at)
         {
             (ForceFight? first, at) = (null, long.MaxValue);
@@ -81,6 +91,7 @@ public static partial class ForceWar
         private void Settle(ForceFight fight, long now)
         {
             _season.Fights.Remove(fight);
+            Draw(fight.StartedAt, fight.Attacker);
             var attacker = _season.Find(fight.Attacker)!;
             var defender = _season.Find(fight.Defender)!;
             if (fight.AwaitsReport)
@@ -140,6 +151,7 @@ public static partial class ForceWar
         private void Act(string uid, long now)
         {
             var bot = _season.Fighters[uid];
+            Draw(now, uid);
             bot.ActAt = now + _random.Next(_rules.Bot("actMin"), _rules.Bot("actMax"));
             var (battle, phaseEnd) = _rules.PhaseAt(_dates, now);
             if (bot.Status == ForceFighter.Fighting) { }

@@ -131,8 +131,8 @@ public static partial class UnionModule
     private static JsonObject Card(Call call, string uid, ForceFighter fighter, string prefix)
     {
         var (name, head, exp) =
-            call.Db.Find<Player>(uid) is { } player ? (player.Nickname, player.Head, player.Exp)
-            : call.Db.Find<GuildBot>(uid) is { } bot ? (bot.Nickname, bot.Head, bot.Exp)
+            !fighter.Bot && call.Db.Find<Player>(uid) is { } player ? (player.Nickname, player.Head, player.Exp)
+            : fighter.Bot && call.Db.Find<GuildBot>(uid) is { } bot ? (bot.Nickname, bot.Head, bot.Exp)
             : ("", 0, 0);
         return new()
         {
