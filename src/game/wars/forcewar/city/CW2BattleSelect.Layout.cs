@@ -38,10 +38,6 @@ public sealed partial class CW2BattleSelect
         strip.AddImage("Background", "panel-dark", (0, 0, 620, 58));
         panel.m_ChatInput = strip.AddInput("Input", (-50, 0, 460, 42), 60, _ => panel.OnChat());
         strip.AddButton("Send", "", (225, 0, 70, 44), panel.OnChat, Tint.Blue, icon: "send");
-        var detail = panel.m_PropRoot = root.AddGroup("Detail");
-        detail.AddBlocker("Shade", Theme.Dim).Add<Button>().Clicked = () => panel.ShowDetail(null);
-        (panel.m_WaitInfo, panel.m_FightInfo) = (CW2WaitInfo.Add(detail), CW2FightInfo.Add(detail));
-        detail.SetActive(false);
         panel.m_ChatToggle = strip
             .AddRoundButton("Toggle", "arrow-right", (ToggleX, 0, 40, 40), panel.OnChatToggle, Tint.Teal)
             .Object;

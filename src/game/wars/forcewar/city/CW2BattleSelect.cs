@@ -28,9 +28,6 @@ public sealed partial class CW2BattleSelect : Component
     private TextInput m_ChatInput = null!;
     private SceneObject m_ChatToggle = null!;
     private SceneObject _board = null!;
-    private SceneObject m_PropRoot = null!;
-    private CW2WaitInfo m_WaitInfo = null!;
-    private CW2FightInfo m_FightInfo = null!;
     private double _lastChatTime = double.MinValue;
     private readonly FWChatBubble?[] _bubbles = new FWChatBubble?[BubbleCount];
     private readonly List<FWChatBubble.Content> _resend = [];
@@ -112,7 +109,6 @@ public sealed partial class CW2BattleSelect : Component
     {
         s_Current = this;
         CityID = cityID;
-        ShowDetail(null);
         ClearCards();
         CW2PlayerData? me = CityWar2Data.Instance.mPlayerData;
         mAttackNum.Text = $"x{Math.Max(0, me?.mAttackCount ?? 0)}";
@@ -161,20 +157,6 @@ public sealed partial class CW2BattleSelect : Component
 
     public void OnCloseClick() => Object.SetActive(false);
 
-    public CW2WaitInfo WaitInfo => m_WaitInfo;
-    public CW2FightInfo FightInfo => m_FightInfo;
-
-    /// <summary>Shows the detail of a waiting player or of a fight; none hides both.</summary>
-    public static void SelectPlayer(object? data) => Shown?.ShowDetail(data);
-
-    public void ShowDetail(object? data)
-    {
-        m_WaitInfo.Object.SetActive(data is BattleWaitData);
-        m_FightInfo.Object.SetActive(data is BattleFightData);
-        m_PropRoot.SetActive(data != null);
-        if (data is BattleWaitData waiting)
-            m_WaitInfo.Init(waiting, CityID);
-        else if (data is BattleFightData fight)
-            m_FightInfo.Init(fight);
-    }
+    /// <summary>Shows the detail of a waiting player or of a fight on the map; none hides it.</summary>
+    public static void SelectPlayer(object? data) => CW2CityManager.Current?.SelectPlayer(data);
 }

@@ -40,8 +40,12 @@ public sealed class CW2WaitInfo : Component
     {
         if (mData is not { } data)
             return;
-        // TODO(wars): the map's BeginAttack, in its Choice status, once the map manager stands.
-        PopupTips.Push(L.CW_CannotAttackTips);
+        if (CW2CityManager.Current is not { mLocalAvaterStatus: CW2CityManager.LocalAvaterStatus.Choice } map)
+        {
+            PopupTips.Push(L.CW_CannotAttackTips);
+            return;
+        }
+        map.BeginAttack(CityID, data.uid);
     }
 
     public static CW2WaitInfo Add(SceneObject parent)

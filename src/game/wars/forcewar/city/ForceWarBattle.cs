@@ -6,7 +6,7 @@ public static class ForceWarBattle
     /// <summary>The fight is reported: the avatar stands idle, so the map polls and walks again when it reopens.</summary>
     public static void SetMapIdle()
     {
-        // TODO(wars): the map's avatar status goes back to Idle once the map manager stands.
+        CW2CityManager.Current?.mLocalAvaterStatus = CW2CityManager.LocalAvaterStatus.Idle;
     }
 
     /// <summary>The war heal is used: HP is full as of the server's time, and the next heal is due later.</summary>
@@ -17,7 +17,11 @@ public static class ForceWarBattle
             me.ReportHP(CityWar2Data.MaxHP, healedAt);
             me.mNextRecoverItemTime = nextAllowed;
         }
-        // TODO(wars): the map's status tick runs at once and the player's card shows full HP.
+        if (CW2CityManager.Current is { } map)
+        {
+            map.UpdateStatusNow();
+            map.UpdateChoiceCityMyHp();
+        }
     }
 
     /// <summary>The war heal is still cooling down until the server's time.</summary>
