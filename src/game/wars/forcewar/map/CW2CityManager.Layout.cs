@@ -16,7 +16,7 @@ public sealed partial class CW2CityManager
     public Image sprAvater = null!;
     public CW2MiniMap m_MiniMapPanel = null!;
     public SceneObject m_BattleSelect = null!;
-    public CW2BattleSelect m_CityPanel = null!;
+    public SceneObject m_PropRoot = null!;
     public CW2Button btnLeftBattle = null!;
     public UILabelEx m_LblCountdownWar = null!;
     public UILabelEx m_LblCountdownBattle = null!;
@@ -32,6 +32,9 @@ public sealed partial class CW2CityManager
     public Image unionForceID = null!;
     public CW2ForceIcon[] ForceIcons = [];
 
+    // The city panel's file lays out the city panel and the detail panels here.
+    static partial void LayOutCityPanel(CW2CityManager map);
+
     [Template("UI/Prefab/CityWar2Root")]
     private static void Layout(SceneObject root)
     {
@@ -43,7 +46,8 @@ public sealed partial class CW2CityManager
         map.LayOutFront(map.flagPart);
         map.LayOutForceChoice(map.flagPart);
         map.m_BattleSelect = map.flagPart.AddGroup("BattleSelect");
-        map.m_CityPanel = WyxUIUtility.CreateUI<CW2BattleSelect>(null, map.m_BattleSelect);
+        map.m_PropRoot = map.flagPart.AddGroup("PropRoot");
+        LayOutCityPanel(map);
         map.LayOutFrontU(map.flagPart);
         // Over the city panel, which veils everything behind it.
         var leave = map.flagPart.AddAnchor("CityFront", Pivot.Bottom);
@@ -111,7 +115,6 @@ public sealed partial class CW2CityManager
         corner.AddImage("LogoBg", "disc", (50, 50, 84, 84), Theme.Dim);
         m_ForceLogo = corner.AddIcon("ForceLogo", null, (50, 50, 64, 64));
         m_MiniMapPanel = CW2MiniMap.Add(cityWarFrontLevelD.AddAnchor("BottomRight", Pivot.BottomRight), this);
-
     }
 
     private void LayOutFrontU(SceneObject parent)

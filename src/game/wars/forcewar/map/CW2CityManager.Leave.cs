@@ -53,18 +53,24 @@ public sealed partial class CW2CityManager
     public void OnGotForceFriends(JsonObject friends) => ShowFriends(friends);
 
     /// <summary>Shows the detail of a waiting player or a fight; null hides it.</summary>
-    public void SelectPlayer(object? data) => ShowPlayerDetail(data);
+    public void SelectPlayer(object? data)
+    {
+        m_PropRoot.SetActive(data != null);
+        ShowPlayerDetail(data);
+    }
 
-    private void FillCityPanel(int cityID) => m_CityPanel.Init(cityID);
+    // The city panel's file fills these in: the panel, the cards' HP, the city chat, the friends' markers.
+    partial void FillCityPanel(int cityID);
 
-    private void ShowMyCardHP(int hp) => m_CityPanel.UpdateMyHP(hp);
+    partial void ShowMyCardHP(int hp);
 
-    private static void EnterCityChat(int cityID) => VZSocketMessageCenter.FWEnterCity(cityID);
+    partial void EnterCityChat(int cityID);
 
-    private static void LeaveCityChat() => VZSocketMessageCenter.FWLeaveCity();
+    partial void LeaveCityChat();
 
-    private void ShowPlayerDetail(object? data) => m_CityPanel.ShowDetail(data);
-
-    // The friends' markers' file places them here.
     partial void ShowFriends(JsonObject friends);
+
+    partial void ShowPlayerDetail(object? data);
+
+    partial void OnModeShown(int mode);
 }

@@ -96,7 +96,7 @@ public sealed partial class CW2CityManager : Component
     {
         m_CityWarPanel.Object.SetActive(mode == 1);
         cityWarFrontLevelD.SetActive(mode == 1);
-        m_CityPanel.ShowDetail(null);
+        m_PropRoot.SetActive(false);
         m_BattleSelect.SetActive(mode == 2);
         btnLeftBattle.Object.Parent!.SetActive(mode == 2);
         cityWarFrontLevelU.SetActive(mode > 0);
@@ -104,6 +104,7 @@ public sealed partial class CW2CityManager : Component
         if (mode != 1)
             m_MiniMapPanel.Hide();
         UIMode = mode;
+        OnModeShown(mode);
     }
 
     public int UIMode { get; private set; } = -1;
