@@ -1,11 +1,16 @@
 namespace Vantor.Wars;
 
-/// <summary>Makes a mark breathe, so that a city under attack catches the eye.</summary>
+/// <summary>Makes a mark throb, so that a city under attack catches the eye.</summary>
 public sealed class CW2Pulse : Component
 {
-    private Vector3 _size;
+    private Image? _image;
 
-    protected override void Start() => _size = Object.LocalScale;
+    protected override void Start() => _image = Object.Get<Image>();
 
-    protected override void Update() => Object.LocalScale = _size * (1 + 0.15f * MathF.Sin(Time.Now * 6));
+    // Its brightness throbs, not its size: a symbol drawn at a new size is painted again.
+    protected override void Update()
+    {
+        if (_image != null)
+            _image.Color = _image.Color.WithAlpha(0.65f + 0.35f * MathF.Sin(Time.Now * 6));
+    }
 }
