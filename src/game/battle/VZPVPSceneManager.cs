@@ -156,7 +156,7 @@ public sealed partial class VZPVPSceneManager : VZHighLimitSceneManger
         hero.InitPVPPos(cell.ToIndex(ObjectType.OT_Avatar));
         Face(hero, isFriend);
         SideShadow.Put(hero, isFriend);
-        hero.HpFillTempStart(1);
+        hero.HpFillTempStart(HPShare(isFriend));
         return hero;
     }
 

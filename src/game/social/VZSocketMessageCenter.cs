@@ -33,6 +33,8 @@ public partial class VZSocketMessageCenter : Component, IChatListener
         LevelUp = 252,
         Join = 253,
         RequestArmy = 250,
+        JoinForce = 240,
+        ForceWarCity = 237,
     }
 
     /// <summary>Event codes that the client handles.</summary>
@@ -50,6 +52,7 @@ public partial class VZSocketMessageCenter : Component, IChatListener
         NorifyCityChange = 243,
         BroadcastForce = 242,
         BattleLogShareWorld = 238,
+        ForceWarCity = 237,
         RemoveMessage = 236,
         ScrollMessageEvent = 100,
     }
@@ -260,6 +263,9 @@ public partial class VZSocketMessageCenter : Component, IChatListener
             or EventCode.GuildRetask:
                 OnGuildEvent(chatEvent);
                 break;
+            case EventCode.ForceWarCity:
+                OnCityChat(chatEvent);
+                break;
         }
     }
 
@@ -290,9 +296,6 @@ public partial class VZSocketMessageCenter : Component, IChatListener
 
     public void SendGetGlobalChatLog() =>
         Send(Operation.GetGolbalChatLog, Serialize.ToString(new CSGetGlobalChatLog()));
-
-    // TODO(wars): force rooms; nobody has a force before the wars, so nothing goes out.
-    public void SendJoinForce() { }
 
     public void SendGChatMessage(string message) =>
         Send(Operation.GChat, Serialize.ToString(FillSender(new CSGChat { KeyMessage = message })));

@@ -104,8 +104,12 @@ public sealed partial class UIHerosAndBags
             MonopolyUI.Open();
         }
         else if (item.item_code == ItemCodes.Glider)
-            // TODO(wars): the glider enters the force war.
-            PopupTips.Push(L.ITEM_NotGoodTime);
+        {
+            // A glider is flown from the war map, so the bag leads there.
+            rootHeroUI.OrNull()?.OnCloseClick();
+            uploadMovedItems();
+            BattleChooseUI.EnterForcewar();
+        }
         else
             onConsumeUsed();
     }

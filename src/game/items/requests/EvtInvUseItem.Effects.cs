@@ -88,8 +88,9 @@ public sealed partial class EvtInvUseItem
             case ItemCodes.Marquee:
                 QVGlobal.instance.dialogUI.InitInput(FreeNotifCallbackHandle, L.ITEM_FNotifTips, MarqueeLength);
                 break;
-            case ItemCodes.WarRecovery when RecvData["effect"] is JsonList { Count: > 0 }:
-                // TODO(wars): the force war's health is full as of the entry's "val", and the next item is due at "t".
+            case ItemCodes.WarRecovery when RecvData["effect"] is JsonList { Count: > 0 } effect:
+                if (effect.GetObject(0) is { } healed)
+                    ForceWarBattle.OnWarHealed(healed.GetLong("val"), healed.GetLong("t"));
                 ReplyTips.Success(L.ITEM_WarBloodSuccess);
                 break;
         }

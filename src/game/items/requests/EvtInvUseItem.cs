@@ -72,8 +72,9 @@ public sealed partial class EvtInvUseItem() : ItemUseRequest("item.useItem")
     {
         if ((code, mType) is (-5, ToWhat.WarRecover))
         {
-            // TODO(wars): "t" is also the force war's mNextRecoverItemTime.
-            ReplyTips.Plain(string.Format(L.MSG_RecoverHPTips5, RecvData.GetLong("t") - QVGlobal.ServerTimeStamp));
+            long next = RecvData.GetLong("t");
+            ReplyTips.Plain(string.Format(L.MSG_RecoverHPTips5, next - QVGlobal.ServerTimeStamp));
+            ForceWarBattle.OnWarHealCooling(next);
         }
         ShowRefusal(
             (code, mType) switch

@@ -209,6 +209,11 @@ public class CSJoin
     public string? KeyRoomName;
 }
 
+public class CSJoinForce
+{
+    public int KeyForceID;
+}
+
 public class CSRequestArmy
 {
     public short KeyCurSpace;

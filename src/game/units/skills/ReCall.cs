@@ -36,7 +36,8 @@ public sealed class ReCall
         {
             hero.InitPVPArmy(item.objectID);
             count = Math.Min(PvPPredefinedData.Instance.ArmyMax, count * PvPPredefinedData.Instance.RecallScale);
-            // TODO(wars): in the war mode, scale the count by the side's share of hit points.
+            if (VZPVPSceneManager.IsWarMode)
+                count = (int)(count * VZPVPSceneManager.HPShare(hero.friend));
         }
         else
         {

@@ -68,9 +68,6 @@ public sealed partial class BattleChooseUI : WyxUIBase
         ArrangeModes();
     }
 
-    // TODO(wars): the force-war map; the force war's own file takes this over.
-    public void OpenCityWar2() => Init();
-
     public void OnCloseClick() => CloseUI();
 
     protected override void OnOpenComplete()

@@ -68,7 +68,14 @@ public sealed partial class PvPBattleUI : Component
         (playerHP.Value, enemyHP.Value, playerSkill.Value, enemySkill.Value) = (1, 1, 0, 0);
         if (mSceneManager is { } scene)
             (StartFriendFV, StartEnemyFV) = (scene.CalcFightValue(true), scene.CalcFightValue(false));
-        // TODO(wars): in the war mode, start strengths divided by each side's share of hit points, and bars at them.
+        if (VZPVPSceneManager.IsWarMode)
+        {
+            // A side that enters hurt starts its bar where its HP stands, against what it would field at full HP.
+            (float mine, float theirs) = (VZPVPSceneManager.HPShare(true), VZPVPSceneManager.HPShare(false));
+            StartFriendFV = VZPVPSceneManager.FullStrength(StartFriendFV, mine);
+            StartEnemyFV = VZPVPSceneManager.FullStrength(StartEnemyFV, theirs);
+            (playerHP.Value, enemyHP.Value) = (mine, theirs);
+        }
         mStep = UIStep.Battle;
         lblStartTips.Object.SetActive(true);
         lblStartTips.Text = L.IBT_PVPStartTips;
@@ -110,7 +117,15 @@ public sealed partial class PvPBattleUI : Component
                 mStep = UIStep.WaitServerCheck;
                 scene.UpdateAll(QVStateID.STATE_Idle);
                 ProcessingMask.Show();
-                // TODO(wars): in the war mode, EvtCityWar2EndAttack with both bars, and CW2EndAttackCallBack.
+                if (VZPVPSceneManager.IsWarMode)
+                {
+                    _ = new EvtCityWar2EndAttack(
+                        (int)(playerHP.Value * CityWar2Data.MaxHP),
+                        (int)(enemyHP.Value * CityWar2Data.MaxHP),
+                        CW2EndAttackCallBack
+                    );
+                    break;
+                }
                 var table = PvPPredefinedData.Instance;
                 _ = new EvtColosseoChallengeComplete(
                     mBattleStar == 3 ? table.pvpWin : table.pvpFailed,
@@ -161,6 +176,14 @@ public sealed partial class PvPBattleUI : Component
     {
         // A refused report shows no points, whatever its code.
         (mWaitTime, mStep, mBattleScore) = (0, UIStep.PauseResult, ret ? score : 0);
+        ProcessingMask.Hide();
+    }
+
+    /// <summary>The force war's report is answered; a failed one passes 0 medals, and the map stands idle again.</summary>
+    public void CW2EndAttackCallBack(bool ret, int score)
+    {
+        ForceWarBattle.SetMapIdle();
+        (mWaitTime, mStep, mBattleScore) = (0, UIStep.PauseResult, score);
         ProcessingMask.Hide();
     }
 

@@ -1,0 +1,66 @@
+namespace Vantor.Wars;
+
+public sealed partial class CW2BattleSelect
+{
+    private const float BoardY = -40;
+    private const float ColumnX = 315;
+    private const float ToggleX = 330;
+    private const float ToggleRise = 26;
+    private static readonly float[] RowY = [220, 126, 32, -62];
+
+    [Template("UI/Prefab/CW2BattleSelect")]
+    private static void Layout(SceneObject root)
+    {
+        var panel = root.Add<CW2BattleSelect>();
+        root.AddBlocker("Shade", Theme.Dim);
+        var board = panel._board = root.AddGroup("Board", 0, BoardY);
+        panel.mAttackRoot = Column(
+            board,
+            "Attack",
+            -ColumnX,
+            CW2WaitCard.Width,
+            nameof(L.CW_OP_ATTACK),
+            out panel.mAttackNum
+        );
+        panel.mDefenceRoot = Column(
+            board,
+            "Defence",
+            ColumnX,
+            CW2WaitCard.Width,
+            nameof(L.CW_OP_DEFENCE),
+            out panel.mDefenceNum
+        );
+        panel.mFightRoot = Column(board, "Fight", 0, CW2FightCard.Width, nameof(L.CW_InBattle), out _);
+        root.AddRoundButton("Close", "close", (ColumnX + 120, 280, 48, 48), panel.OnCloseClick, Tint.Red);
+
+        var strip = panel.m_ChatRoot = board.AddGroup("Chat", StripOpen.X, StripOpen.Y);
+        strip.GetOrAdd<BoxCollider>().Size = new Vector3(620, 58, 1);
+        strip.AddImage("Background", "panel-dark", (0, 0, 620, 58));
+        panel.m_ChatInput = strip.AddInput("Input", (-50, 0, 460, 42), 60, _ => panel.OnChat());
+        strip.AddButton("Send", "", (225, 0, 70, 44), panel.OnChat, Tint.Blue, icon: "send");
+        panel.m_ChatToggle = strip
+            .AddRoundButton("Toggle", "arrow-right", (ToggleX, 0, 40, 40), panel.OnChatToggle, Tint.Teal)
+            .Object;
+    }
+
+    /// <summary>A column of two cards a row under its title and count; the slots are where the cards go.</summary>
+    private static SceneObject[] Column(
+        SceneObject board,
+        string name,
+        float x,
+        float cardWidth,
+        string title,
+        out UILabelEx count
+    )
+    {
+        var column = board.AddGroup(name, x, 0);
+        float width = cardWidth * 2 + 16;
+        column.AddImage("Well", "inset", (0, 80, width + 12, 4 * 94 + 70));
+        column.AddText("Title", title, (-34, 300, width - 80, 30), Theme.Light, Pivot.Left);
+        count = column.AddText("Count", "", (width / 2 - 34, 300, 60, 30), Theme.Number, Pivot.Right);
+        var slots = new SceneObject[SlotsPerSide];
+        for (int i = 0; i < SlotsPerSide; i++)
+            slots[i] = column.AddGroup($"Slot{i}", (i % 2 == 0 ? -1 : 1) * (cardWidth / 2 + 4), RowY[i / 2]);
+        return slots;
+    }
+}

@@ -1,0 +1,61 @@
+namespace Vantor.Wars;
+
+/// <summary>A fight running in a city: both fighters, marked when it is the player's own.</summary>
+public sealed class CW2FightCard : Component
+{
+    public const float Width = 124;
+    public const float Height = 92;
+
+    private const int PortraitSize = 40;
+
+    private Image sprMy = null!;
+    private Image sprOther = null!;
+    private Image _attacker = null!;
+    private Image _defender = null!;
+    private Image _attackerForce = null!;
+    private Image _defenderForce = null!;
+
+    public BattleFightData? mData { get; private set; }
+    public int CityID { get; private set; }
+
+    public bool IsMine => sprMy.Object.ActiveSelf;
+
+    public void Init(BattleFightData data, int cityID)
+    {
+        (mData, CityID) = (data, cityID);
+        string me = VZPlayerManager.Me.GUID;
+        bool mine = data.uid == me || data.eUid == me;
+        sprMy.Object.SetActive(mine);
+        sprOther.Object.SetActive(!mine);
+        LogoData.SetLogoDataIcon(_attacker, (QVObjectID)data.logoID, PortraitSize);
+        LogoData.SetLogoDataIcon(_defender, (QVObjectID)data.eLogoID, PortraitSize);
+        _attackerForce.SpriteName = QVUtility.GetForceIcon(data.forceID);
+        _defenderForce.SpriteName = QVUtility.GetForceIcon(data.eForceID);
+    }
+
+    /// <summary>Either fighter speaks from this card.</summary>
+    public bool Holds(string uid) => mData is { } fight && (fight.uid == uid || fight.eUid == uid);
+
+    public void OnInfoClick()
+    {
+        if (mData != null)
+            CW2BattleSelect.SelectPlayer(mData);
+    }
+
+    [Template("UI/Prefab/CW2FightCard")]
+    private static void Layout(SceneObject root)
+    {
+        var card = root.Add<CW2FightCard>();
+        Box whole = (0, 0, Width, Height);
+        card.sprOther = root.AddImage("Other", "tile-gray", whole);
+        card.sprMy = root.AddImage("My", "tile-yellow", whole);
+        root.OnClick(whole.Size, card.OnInfoClick);
+        Box top = whole.Local.Top(60);
+        card._attacker = root.AddIcon("Attacker", null, top.Left(58).Place(42, 42));
+        card._defender = root.AddIcon("Defender", null, top.Right(58).Place(42, 42));
+        card._attackerForce = root.AddIcon("AttackerForce", null, whole.Local.Bottom(32).Left(58).Place(22, 22));
+        card._defenderForce = root.AddIcon("DefenderForce", null, whole.Local.Bottom(32).Right(58).Place(22, 22));
+        root.AddIcon("Swords", "swords", top.Place(30, 30));
+        root.AddIcon("Info", "info", whole.Local.Bottom(32).Place(22, 22));
+    }
+}

@@ -1,0 +1,147 @@
+namespace Vantor.Wars;
+
+public sealed partial class CW2CityManager
+{
+    public const float ConnectWidth = 6;
+    private static readonly Color Sea = Color.Hex(0x3d8fc4);
+
+    public ScrollPanel m_CityWarPanel = null!;
+    public Image m_SeaBackdrop = null!;
+    public Picture m_TexCityMap = null!;
+    public SceneObject m_RootCity = null!;
+    public SceneObject m_RootConnect = null!;
+    public SceneObject m_RootOperation = null!;
+    public SceneObject AvaterObject = null!;
+    public SceneObject sprAvaterRoot = null!;
+    public Image sprAvater = null!;
+    public CW2MiniMap m_MiniMapPanel = null!;
+    public SceneObject m_BattleSelect = null!;
+    public SceneObject m_PropRoot = null!;
+    public CW2Button btnLeftBattle = null!;
+    public UILabelEx m_LblCountdownWar = null!;
+    public UILabelEx m_LblCountdownBattle = null!;
+    public Image m_ForceLogo = null!;
+    public CW2PlayerInfo m_PlayerInfo = null!;
+    public CW2UIPopup m_PopupCountdown = null!;
+    public SceneObject cityWarFrontLevelD = null!;
+    public SceneObject cityWarFrontLevelU = null!;
+    public SceneObject cityWarSelect = null!;
+    public SceneObject flagPart = null!;
+    public SceneObject emptyPart = null!;
+    public SceneObject unionForceObject = null!;
+    public Image unionForceID = null!;
+    public CW2ForceIcon[] ForceIcons = [];
+
+    // The city panel's file lays out the city panel and the detail panels here.
+    static partial void LayOutCityPanel(CW2CityManager map);
+
+    [Template("UI/Prefab/CityWar2Root")]
+    private static void Layout(SceneObject root)
+    {
+        root.UseArt(ArtAreas.ForceWar);
+        var map = root.Add<CW2CityManager>();
+        root.AddBlocker("Backdrop", Sea);
+        map.flagPart = root.AddGroup("FlagPart");
+        map.LayOutMap(map.flagPart);
+        map.LayOutFront(map.flagPart);
+        map.LayOutForceChoice(map.flagPart);
+        map.m_BattleSelect = map.flagPart.AddGroup("BattleSelect");
+        map.m_PropRoot = map.flagPart.AddGroup("PropRoot");
+        LayOutCityPanel(map);
+        map.LayOutFrontU(map.flagPart);
+        // Over the city panel, which veils everything behind it.
+        var leave = map.flagPart.AddAnchor("CityFront", Pivot.Bottom);
+        map.btnLeftBattle = CW2Button.Add(
+            leave,
+            "BtnLeftBattle",
+            nameof(L.CW_LeaveCity),
+            (0, 44, 220, 64),
+            map.OnLeftClick
+        );
+
+        map.emptyPart = root.AddGroup("EmptyPart");
+        map.emptyPart.AddImage("Bg", "panel", (0, 20, 520, 200));
+        map.emptyPart.AddParagraph("Text", nameof(L.CW_GetUnionLeadboardError), (0, 50, 460, 80), Theme.Body);
+        map.emptyPart.AddButton("Return", nameof(L.DC_OK), (0, -30, 200, 64), map.OnReturnClick, Tint.Orange);
+        map.emptyPart.SetActive(false);
+    }
+
+    private void LayOutMap(SceneObject parent)
+    {
+        m_CityWarPanel = parent.AddScrollArea("Map", (0, 0, UIScreen.Width, UIScreen.Height), thumb: false);
+        m_CityWarPanel.DragScale = Vector2.One;
+        m_CityWarPanel.Padding = default;
+        var content = m_CityWarPanel.Object;
+        m_SeaBackdrop = content.AddImage("Sea", "white", (0, 0, 10, 10), Sea);
+        m_TexCityMap = content.AddGroup("TexCityMap").Add<Picture>(picture => picture.Size = new Vector2(10, 10));
+        var tap = m_TexCityMap.Object.Add<Button>();
+        tap.Clicked = () => SelectCity(null);
+        m_RootConnect = content.AddGroup("Connect");
+        m_RootCity = content.AddGroup("Cities");
+        AvaterObject = content.AddGroup("Avatar");
+        sprAvaterRoot = AvaterObject.AddGroup("Player");
+        sprAvaterRoot.AddImage("Ring", "disc", (0, 84, 70, 70), Theme.Gold);
+        sprAvater = sprAvaterRoot.AddIcon("Portrait", LogoData.UnknownSprite, (0, 84, 60, 60));
+        sprAvaterRoot.AddIcon("Pin", "arrow-down", (0, 42, 26, 26));
+        m_RootOperation = content.AddGroup("Operation");
+    }
+
+    private void LayOutFront(SceneObject parent)
+    {
+        cityWarFrontLevelD = parent.AddGroup("FrontD");
+        var bottom = cityWarFrontLevelD.AddAnchor("Bottom", Pivot.Bottom);
+        m_PopupCountdown = bottom.AddGroup("Countdown").Add<CW2UIPopup>();
+        (m_PopupCountdown.m_PullbackVerticlePosition, m_PopupCountdown.m_PopupVerticlePosition) = (-50, 46);
+        var clock = m_PopupCountdown.Object;
+        clock.AddImage("Bg", "panel-dark", (0, 0, 380, 76));
+        clock.AddIcon("Clock", "clock", (-158, 0, 40, 40));
+        m_LblCountdownBattle = clock.AddText("Battle", "", (20, 15, 310, 30), Theme.Number);
+        m_LblCountdownWar = clock.AddText("War", "", (20, -17, 310, 28), Theme.Light);
+        clock.SetActive(false);
+
+        var right = cityWarFrontLevelD.AddAnchor("Right", Pivot.Right);
+        (string Name, string Icon, Action Click)[] buttons =
+        [
+            ("MiniMap", "map", OnMiniMapClick),
+            ("Focus", "eye", OnFocusClick),
+            ("Config", "layout", OnConfigClick),
+            ("Rank", "ranking", OnRankClick),
+            ("Help", "book", OnHelpClick),
+        ];
+        for (int i = 0; i < buttons.Length; i++)
+            right.AddRoundButton(buttons[i].Name, buttons[i].Icon, (-46, 150 - i * 76, 70, 70), buttons[i].Click);
+
+        var corner = cityWarFrontLevelD.AddAnchor("BottomLeft", Pivot.BottomLeft);
+        corner.AddImage("LogoBg", "disc", (50, 50, 84, 84), Theme.Dim);
+        m_ForceLogo = corner.AddIcon("ForceLogo", null, (50, 50, 64, 64));
+        m_MiniMapPanel = CW2MiniMap.Add(cityWarFrontLevelD.AddAnchor("BottomRight", Pivot.BottomRight), this);
+    }
+
+    private void LayOutFrontU(SceneObject parent)
+    {
+        cityWarFrontLevelU = parent.AddGroup("FrontU");
+        var left = cityWarFrontLevelU.AddAnchor("TopLeft", Pivot.TopLeft);
+        left.AddRoundButton("Return", "arrow-left", (40, -40, 64, 64), OnReturnClick, Tint.Orange);
+        m_PlayerInfo = CW2PlayerInfo.Add(left, (250, -74, 320, 132), this);
+        var topRight = cityWarFrontLevelU.AddAnchor("TopRight", Pivot.TopRight);
+        topRight.AddRoundButton("Close", "cross", (-40, -40, 64, 64), OnCloseClick, Tint.Red);
+    }
+
+    private void LayOutForceChoice(SceneObject parent)
+    {
+        cityWarSelect = parent.AddGroup("ForceChoice");
+        cityWarSelect.AddImage("Bg", "panel", (0, -10, 900, 470));
+        cityWarSelect.AddRibbon("Title", nameof(L.CW_SelectForce), 0, 214, 420);
+        ForceIcons = new CW2ForceIcon[3];
+        for (int i = 0; i < 3; i++)
+            ForceIcons[i] = CW2ForceIcon.Add(
+                cityWarSelect,
+                QVObjectID.FCID_ONE + i,
+                (-280 + i * 280, -10, 250, 360),
+                this
+            );
+        unionForceObject = cityWarSelect.AddGroup("UnionForce", 0, -222);
+        unionForceObject.AddText("Label", nameof(L.CW_UnionForce), (-40, 0, 300, 30), Theme.Body, Pivot.Right);
+        unionForceID = unionForceObject.AddIcon("Icon", null, (-10, 0, 30, 30));
+    }
+}

@@ -1,0 +1,76 @@
+namespace Vantor.Wars;
+
+// Leaving the map, the chat subscription and the places where the city panel's file joins in.
+public sealed partial class CW2CityManager
+{
+    public void OnReturnClick()
+    {
+        LeaveCityChat();
+        BattleChooseUI.EnterThroughCloud(() =>
+        {
+            CloudFadeUI.instance.animEndDelegate = null;
+            Leave();
+            BattleChooseUI.instance?.OnCityWarReturn();
+            CloudFadeUI.instance.FadeOut();
+        });
+    }
+
+    public void OnCloseClick()
+    {
+        if (UIMode == 2)
+            LeaveCityChat();
+        Leave();
+        BattleChooseUI.instance?.CloseUI();
+    }
+
+    /// <summary>Hides the map and lets its pictures go.</summary>
+    public void Leave()
+    {
+        if (!this.Alive())
+            return;
+        m_TexCityMap.Texture = null;
+        CW2CityOperationManager.CloseAll();
+        Object.SetActive(false);
+    }
+
+    public void OnHelpClick() => HelpLog.Init(HelpLog.HelpType.War);
+
+    public void OnMiniMapClick() => m_MiniMapPanel.Display(this);
+
+    public void OnFocusClick()
+    {
+        if (Me is { } me)
+            FocusCity(me.mCurPosCityID);
+    }
+
+    public void OnConfigClick() => PvPArrangeUI.Show(0);
+
+    protected override void OnEnable() => VZChatManager.ChangeDepth(5);
+
+    protected override void OnDisable() => VZChatManager.ChangeDepth(3);
+
+    /// <summary>The guild mates' positions, for their markers.</summary>
+    public void OnGotForceFriends(JsonObject friends) => ShowFriends(friends);
+
+    /// <summary>Shows the detail of a waiting player or a fight; null hides it.</summary>
+    public void SelectPlayer(object? data)
+    {
+        m_PropRoot.SetActive(data != null);
+        ShowPlayerDetail(data);
+    }
+
+    // The city panel's file fills these in: the panel, the cards' HP, the city chat, the friends' markers.
+    partial void FillCityPanel(int cityID);
+
+    partial void ShowMyCardHP(int hp);
+
+    partial void EnterCityChat(int cityID);
+
+    partial void LeaveCityChat();
+
+    partial void ShowFriends(JsonObject friends);
+
+    partial void ShowPlayerDetail(object? data);
+
+    partial void OnModeShown(int mode);
+}

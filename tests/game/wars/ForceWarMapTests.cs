@@ -1,0 +1,65 @@
+using Vantor.Server;
+using static Vantor.Scene.QVObjectID;
+
+namespace Vantor.Tests.Wars;
+
+/// <summary>The force-war map's own rules: what it shows when data fails, the ring's buttons and the leave lock.</summary>
+public sealed class ForceWarMapTests : IDisposable
+{
+    private readonly GameSession _game = GameSession.Start();
+
+    public ForceWarMapTests() => _game.SetUpVillage((BID_TownCenter, 6, 10, 10));
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Standings_that_fail_to_load_show_the_empty_part_with_the_cloud_lifted()
+    {
+        _game.Server.Faults.Answer("union.getPowers", Reply.Of(new { code = -9 }));
+        _game.OpenChooser();
+        _game.Click(GameSession.ForceWarEntrance);
+        _game.Until(() => CW2CityManager.Current is { emptyPart.ActiveSelf: true } && !CloudFadeUI.IsActive);
+        var map = CW2CityManager.Current!;
+        Assert.False(map.flagPart.ActiveSelf);
+        _game.Click(map.emptyPart.FindChild("Return")!);
+        _game.Until(() => BattleChooseUI.instance!.ShowsModes && !CloudFadeUI.IsActive, what: "the chooser");
+    }
+
+    [Fact]
+    public void The_ring_offers_only_what_the_phase_and_place_allow_and_spreads_what_it_shows()
+    {
+        _game.OpenForceWar();
+        _game.JoinForce(0);
+        var map = _game.AwaitForceBattle();
+        var me = CityWar2Data.Instance.mPlayerData!;
+        var home = map.GetCityData(me.mCurPosCityID)!;
+        var next = home.m_Connections[0];
+
+        string[] Shown(CW2City city)
+        {
+            map.SelectCity(city);
+            var ring = CW2CityOperationManager.All.Single(r => r.mOwner == city);
+            return [.. ring.Object.Children.Where(b => b.ActiveSelf).Select(b => b.Name)];
+        }
+
+        // At home: no joining, gliding or walking to where he stands.
+        Assert.Empty(Shown(home));
+        // Beside home, in his force's land: a walk, and a glide when he has gliders.
+        Assert.Equal(["Glider", "Walk"], Shown(next));
+        var ring = CW2CityOperationManager.All.Single(r => r.mOwner == next);
+        var spread = ring.Object.Children.Where(b => b.ActiveSelf).Select(b => b.LocalPosition).ToArray();
+        Assert.Equal(new Vector3(ring.m_Radius, 0, 0), spread[0], new Vector3Comparer());
+        Assert.Equal(new Vector3(-ring.m_Radius, 0, 0), spread[1], new Vector3Comparer());
+
+        // Between battles nothing is offered.
+        CityWar2Data.Instance.mWarStatus = CityWar2Data.Status.Ready;
+        Assert.Empty(Shown(next));
+    }
+
+    private sealed class Vector3Comparer : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-3f;
+
+        public int GetHashCode(Vector3 v) => 0;
+    }
+}
