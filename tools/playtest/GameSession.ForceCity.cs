@@ -10,18 +10,46 @@ public sealed partial class GameSession
     /// <summary>From the village into the force-war map; a player without a force joins the first one offered.</summary>
     public CW2CityManager EnterForceWar(int force = 0)
     {
+        var map = EnterForceWarChoice();
+        if (map.UIMode == 0)
+            JoinForce(force);
+        return map;
+    }
+
+    /// <summary>From the village to the force war's first view: the force choice, or the map for one who has a force.</summary>
+    public CW2CityManager EnterForceWarChoice()
+    {
         OpenChooser();
         Click(ForceWarEntrance);
-        Until(() => CW2CityManager.Current is { UIMode: >= 0 } map && map.UIMode != -1 && !CloudFadeUI.IsActive, 30);
-        var map = ForceMap;
-        if (map.UIMode == 0)
-        {
-            Click(map.ForceIcons[force].Object);
-            AnswerDialog(yes: true);
-        }
-        Until(() => map.UIMode == 1 && map.mCities != null && !CloudFadeUI.IsActive, 30);
+        Until(() => CW2CityManager.Current is { UIMode: 0 or 1 } && !CloudFadeUI.IsActive, 30);
+        if (ForceMap.UIMode == 1)
+            AwaitForceMap();
+        return ForceMap;
+    }
+
+    /// <summary>Picks a force on the choice and confirms, then waits for the map.</summary>
+    public void JoinForce(int force)
+    {
+        Click(ForceMap.ForceIcons[force].Object);
+        AnswerDialog(yes: true);
+        AwaitForceMap();
+    }
+
+    /// <summary>Back to the chooser and in again once the city list has gone stale, so that the map asks the server.</summary>
+    public void ReenterForceWar()
+    {
+        Click(ForceMap.cityWarFrontLevelU.FindChild("TopLeft/Return")!);
+        Until(() => BattleChooseUI.instance.OrNull()?.ShowsModes == true && !CloudFadeUI.IsActive, 30);
+        Run(CityWar2PredefinedData.Instance.m_AllCitiesRequestInterval + 1);
+        Click(ForceWarEntrance);
+        Until(() => CW2CityManager.Current is { UIMode: 1 } && !CloudFadeUI.IsActive, 30);
+        AwaitForceMap();
+    }
+
+    private void AwaitForceMap()
+    {
+        Until(() => ForceMap.UIMode == 1 && ForceMap.mCities != null && !CloudFadeUI.IsActive, 30);
         Settle();
-        return map;
     }
 
     /// <summary>Moves the clock into the next battle phase, when cities may be joined, and waits for the map to see it.</summary>

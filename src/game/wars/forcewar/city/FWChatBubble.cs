@@ -30,6 +30,8 @@ public sealed class FWChatBubble : Component
     /// <summary>The line on screen, for tests and shots.</summary>
     public string ShownText => m_Text.Text;
 
+    public string ShownUid { get; private set; } = "";
+
     public Vector3 ArrowPosition => m_Arrow.Object.LocalPosition;
 
     public float ArrowAngle => m_Arrow.Object.LocalEuler.Z;
@@ -42,6 +44,7 @@ public sealed class FWChatBubble : Component
             if (!ShowNext())
             {
                 _cd = DURATION_PER_TEXT;
+                ShownUid = uid;
                 SetText(text, pos);
                 return;
             }
@@ -55,6 +58,7 @@ public sealed class FWChatBubble : Component
             return false;
         _cd = DURATION_PER_TEXT;
         Content next = _texts.Dequeue();
+        ShownUid = next.uid;
         SetText(next.text, next.pos);
         return true;
     }
