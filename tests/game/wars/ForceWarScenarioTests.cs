@@ -25,14 +25,28 @@ public sealed class ForceWarScenarioTests : Village.VillageTest
     [Fact]
     public void A_player_joins_a_force_fights_in_a_city_refills_glides_claims_a_task_and_outlives_the_season()
     {
-        QVObjectID[] heroes = [HID_Centurion, HID_Sylph, HID_MinotaurK, HID_Athena];
+        QVObjectID[] heroes = [HID_Centurion, HID_Sylph, HID_MinotaurK, HID_Athena, HID_Zeus, HID_Panda];
         Game.SetUpVillage((BID_TownCenter, 6, 10, 10));
         Game.GiveHeroes(5, heroes);
         Game.OnServer(
-            (_, player) =>
+            (db, player) =>
             {
+                var bag = db.GetOrAdd<Bag>(player.Id);
                 foreach ((int index, var hero) in player.Heroes.Index())
-                    (hero.Level, hero.PvpPosition) = (30, index);
+                {
+                    (hero.Level, hero.PvpPosition) = (40, index);
+                    // Each hero calls a squad with its recall.
+                    bag.Items.Add(
+                        new OwnedItem
+                        {
+                            Code = "5010015",
+                            Stack = 1,
+                            Level = 40,
+                            HeroId = hero.Id,
+                            Position = 8,
+                        }
+                    );
+                }
                 player.Gem = 500;
             }
         );
@@ -73,6 +87,50 @@ public sealed class ForceWarScenarioTests : Village.VillageTest
         Game.Type("Ave!");
         Game.Click(panel.Object.FindChild("Board/Chat/Send")!);
         Assert.True(panel.SpeakerShown(uid => uid == Me.GUID));
+
+        // 4. He attacks a defender, wins in war mode, and is back on the map with more medals and less HP.
+        int medals = Me.CurMedalNum;
+        // The defender is worn from earlier fights; he enters at his share and calls fewer troops.
+        var foe = panel.DefenceCards[0];
+        string foeId = foe.mData!.uid;
+        Game.OnServer(
+            (db, _) =>
+            {
+                foreach (var season in db.All<ForceSeason>())
+                    if (season.Find(foeId) is { } defender)
+                        ForceWar.SetHp(defender, 1500, CityWar2Data.Now);
+            }
+        );
+        Game.Click(foe.Object);
+        Assert.True(map.m_WaitInfo.CanAttack);
+        Game.Click(map.m_WaitInfo.Object.FindChild("Attack")!);
+        Game.AwaitMode(GameMode.MODE_WAR);
+        var fight = (VZPVPSceneManager)VZSceneManager.Active!;
+        Game.Until(() => fight.startLeftTime > 0, 30);
+        float share = MeInWar.GetEnemyHPPercent();
+        Assert.InRange(share, 0.15f, 0.2f);
+        Game.Until(() => fight.isBattleStart, 30);
+        Assert.Equal(share, fight.mPvPBattleUI!.enemyHP.Value, 2);
+        Game.Until(
+            () => BaseResultUI.GetInstance<PvPResultUI>(create: false) is { } result && WyxUIBase.IsOpenedUI(result),
+            seconds: 300
+        );
+        Assert.StartsWith(L.IBT_PVPWin, BaseResultUI.GetInstance<PvPResultUI>(create: false)!.m_LblResultText.Text);
+        Game.Click("PvPResultUIRoot/Home");
+        Game.Until(
+            () =>
+                CW2CityManager.Current is { UIMode: 1 or 2, mCities: not null }
+                && !CloudFadeUI.IsActive
+                && !ProcessingMask.IsActive,
+            60,
+            "the map again"
+        );
+        Assert.True(Me.CurMedalNum > medals);
+        int hurt = MeInWar.mCurHP;
+        Assert.InRange(hurt, 1, CityWar2Data.MaxHP - 1);
+        Game.Pass(TimeSpan.FromSeconds(30));
+        Game.Run(1.5);
+        Assert.True(MeInWar.mCurHP > hurt);
     }
 
     private const double ChatWaitPassed = CW2BattleSelect.ChatWait + 0.5;
