@@ -53,12 +53,13 @@ public sealed class MemberControl : Component
     {
         if (_page == MembersPage.Citywar)
             BattleChooseUI.instance?.Init();
+        else if (_page == MembersPage.Forcewar)
+            BattleChooseUI.EnterForcewar();
     }
 
     private void ShowTitle()
     {
-        // TODO(wars): also on the force-war page, where it enters the force war.
-        m_BtnReward.SetActive(_page == MembersPage.Citywar);
+        m_BtnReward.SetActive(_page is MembersPage.Citywar or MembersPage.Forcewar);
         Title.Text = _page switch
         {
             MembersPage.Citywar => L.IBT_CITYWAR,
