@@ -66,6 +66,18 @@ public sealed class FriendTests : IDisposable
         Assert.Equal(2, _ann.Call("invite.getFriends")["friends"]!.AsArray().Count);
     }
 
+    [Theory]
+    [InlineData("api.getRoleVar")]
+    [InlineData("api.getAllBuildData")]
+    public void A_visit_to_someone_who_is_no_longer_there_is_refused_not_taken_as_malformed(string api)
+    {
+        foreach (string uid in new[] { "", "0123456789abcdef0123456789abcdef" })
+        {
+            int code = (int)_ann.Call(api, new { uid })["code"]!;
+            Assert.True(code is < 0 and not Codes.Malformed, $"{api} for \"{uid}\" answered {code}");
+        }
+    }
+
     [Fact]
     public void A_full_list_refuses_to_grow()
     {

@@ -73,6 +73,22 @@ public sealed class TaskTests : IDisposable
         Assert.Equal(0, Claim(3));
     }
 
+    [Fact]
+    public void Gold_and_food_are_paid_only_as_far_as_the_stores_hold()
+    {
+        int room = _test.Server.Context.Store.Transact(db =>
+        {
+            var player = db.Get<Player>(_client.Uid);
+            var (gold, _) = new TownRules(_test.Server.Context.Content, player.TownLevel).Capacity(
+                new Village(db, player.Id).Records()
+            );
+            player.Gold = gold - 20;
+            return gold;
+        });
+        Assert.Equal(0, Claim(1));
+        Assert.Equal(room, _test.Read(_client).Gold);
+    }
+
     [Theory]
     [InlineData(1, 0, -5)] // a build task counts nothing
     [InlineData(3, 0, -5)] // nor does a custom one

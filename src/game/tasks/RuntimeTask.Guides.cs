@@ -81,10 +81,13 @@ public abstract partial class RuntimeTask
             yield return ClickButton(FinishNow);
     }
 
-    private static IEnumerator GuideUpgrade(QVObjectID kind, int level)
+    /// <summary>Raises one that stands below the level, else builds one more while too few stand; a met goal leads nowhere.</summary>
+    private static IEnumerator GuideUpgrade(QVObjectID kind, int count, int level)
     {
-        var low = BuildingsOf(kind).FirstOrDefault(building => building.level < level);
-        yield return low != null ? G_Upgrade(low) : _GBuild(kind);
+        if (BuildingsOf(kind).FirstOrDefault(building => building.level < level) is { } low)
+            yield return G_Upgrade(low);
+        else if (Home.GetBuildingCount(kind, minLevel: level) < count)
+            yield return _GBuild(kind);
     }
 
     private static IEnumerator GuideSingle(int stage)

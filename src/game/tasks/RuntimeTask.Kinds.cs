@@ -80,7 +80,7 @@ public abstract partial class RuntimeTask
             _CompleteHelper(IsRealComplete);
         }
 
-        public override IEnumerator? Guide => GuideUpgrade(_obj, _level);
+        public override IEnumerator? Guide => GuideUpgrade(_obj, _count, _level);
     }
 
     public sealed class RTSingle : RTBase_0

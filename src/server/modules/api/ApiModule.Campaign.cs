@@ -59,11 +59,7 @@ public static partial class ApiModule
         var challenge = CampaignTable.Challenge(call.Content, stage, difficulty);
         var gold = Math.Min(call.Args.Int("gold", min: 0), (int)challenge["Gold"]!);
         var food = Math.Min(call.Args.Int("oil", min: 0), (int)challenge["Food"]!);
-        var (goldRoom, foodRoom) = new TownRules(call.Content, call.Player.TownLevel).Capacity(
-            new Village(call.Db, call.Player.Id).Records()
-        );
-        call.Player.Gold += Math.Clamp(goldRoom - call.Player.Gold, 0, gold);
-        call.Player.Food += Math.Clamp(foodRoom - call.Player.Food, 0, food);
+        StoreRoom.Pay(call, gold, food);
         // A played stage holds less gold, which a mere look should not cost.
         if (stars > 0 || gold > 0)
             progress.Record(stage, difficulty, stars);

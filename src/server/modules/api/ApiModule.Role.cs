@@ -3,6 +3,7 @@ namespace Vantor.Server;
 public static partial class ApiModule
 {
     private const int MaxArrangedSkills = 32;
+    private const int NobodyNamed = -1;
 
     /// <summary>The whole role, whichever part was asked for: every reader picks its own keys.</summary>
     [Api("api.getRoleVar")]
@@ -15,8 +16,10 @@ public static partial class ApiModule
         ?? LeaderboardModule.ArenaRivalRole(call)
         ?? Role(call, NamedPlayer(call));
 
+    /// <summary>A uid that names nobody is refused, not taken as malformed: a rival that a log or a list still shows may
+    /// be gone by the time the player opens it.</summary>
     private static Player NamedPlayer(Call call) =>
-        call.Db.Get<Player>(call.Args.OptionalText("uid") ?? call.Player.Id);
+        call.Db.Find<Player>(call.Args.OptionalText("uid") ?? call.Player.Id) ?? throw new Refusal(NobodyNamed);
 
     [Api("api.setSkill")]
     private static JsonObject SetSkills(Call call)

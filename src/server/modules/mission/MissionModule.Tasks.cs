@@ -103,8 +103,7 @@ public static partial class MissionModule
                 throw new Refusal(BagFull);
             }
         var paid = Spread(task["m_RewardData"]!.AsArray());
-        player.Gold += paid[0];
-        player.Food += paid[1];
+        StoreRoom.Pay(call, paid[0], paid[1]);
         player.Gem += paid[2];
         player.EventScore += paid[3];
         player.RewardedTasks = MarkRewarded(player.RewardedTasks, id);

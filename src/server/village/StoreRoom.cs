@@ -1,0 +1,15 @@
+namespace Vantor.Server;
+
+/// <summary>Gold and food go into the stores only as far as they hold; what is left over is lost, as the client warns.</summary>
+public static class StoreRoom
+{
+    public static void Pay(Call call, int gold, int food)
+    {
+        var player = call.Player;
+        var (goldRoom, foodRoom) = new TownRules(call.Content, player.TownLevel).Capacity(
+            new Village(call.Db, player.Id).Records()
+        );
+        player.Gold += Math.Clamp(goldRoom - player.Gold, 0, gold);
+        player.Food += Math.Clamp(foodRoom - player.Food, 0, food);
+    }
+}

@@ -1,0 +1,36 @@
+using static Vantor.Tasks.PredefTasks;
+
+namespace Vantor.Tests.Tasks;
+
+public sealed class TaskLeadTests : IDisposable
+{
+    private readonly GameSession _game = GameSession.Start();
+
+    public void Dispose() => _game.Dispose();
+
+    /// <summary>The town centre is one of a kind: once it stands at the level, its guide has nowhere to lead.</summary>
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(5, true)]
+    public void An_upgrade_guide_leads_only_while_the_goal_is_unmet(int goal, bool leads)
+    {
+        _game.SetUpVillage((QVObjectID.BID_TownCenter, 4, 20, 20), (QVObjectID.BID_Hut, 1, 26, 20));
+        var upgrade = new Task_3
+        {
+            m_Id = 1,
+            m_PreviousIds = [],
+            m_Type = PredefTasks.Type.Upgrade,
+            m_RewardData = [10],
+            m_1 = (int)QVObjectID.BID_TownCenter,
+            m_2 = 1,
+            m_3 = goal,
+        };
+        Assert.True(RuntimeTask.Load(new PredefTasks { m_Data3 = [upgrade], m_Max = 1 }, "", []));
+
+        TaskGuide.Run(RuntimeTask.HeadTask!.Guide);
+        _game.Run(1);
+
+        Assert.DoesNotContain(_game.Warnings, warning => warning.StartsWith("Guide ended"));
+        Assert.Equal(leads, TaskGuide.Target?.Name == "3-Upgrade" || TaskGuide.GuideRunning);
+    }
+}
