@@ -469,7 +469,7 @@ public sealed class CityWarTests : IDisposable
             bot.GuildName,
             (string)_ann.Call("api.getRoleVar", new { var_name = "$f", uid = bot.HolderId })["union"]!["name"]!
         );
-        Assert.Equal(-400, (int)_ann.Call("api.getRoleVar", new { var_name = "$o", uid = "npc" + Key(31) })["code"]!);
+        Assert.Equal(-1, (int)_ann.Call("api.getRoleVar", new { var_name = "$o", uid = "npc" + Key(31) })["code"]!);
     }
 
     [Fact]

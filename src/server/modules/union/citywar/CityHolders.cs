@@ -17,11 +17,7 @@ public static class CityHolders
     public static Rival? Village(Call call, string uid)
     {
         if (call.Db.Find<GuildBot>(uid) is { } bot)
-        {
-            var rival = Rivals.Make(call.Content, bot.TownLevel, bot.RivalKey);
-            (rival.Name, rival.Head, rival.Exp, rival.Honour) = (bot.Nickname, bot.Head, bot.Exp, bot.AchievePoint);
-            return rival;
-        }
+            return bot.Village(call.Content);
         if (NpcKey(call, uid) is not { } key)
             return null;
         var rules = CityWarRules.Of(call);
@@ -30,23 +26,24 @@ public static class CityHolders
         return garrison;
     }
 
-    /// <summary>The role of a bot or a garrison, with the bot's guild.</summary>
-    public static JsonObject? Role(Call call)
-    {
-        if (call.Args.OptionalText("uid") is not { } uid || Village(call, uid) is not { } rival)
-            return null;
-        var role = rival.ToRole(uid);
-        if (call.Db.Find<GuildBot>(uid) is { } bot && call.Db.Find<Guild>(bot.GuildId) is { } guild)
-            role["union"] = new JsonObject
+    /// <summary>The role of a city's garrison; a bot's own role is the guild's to give (<see cref="UnionOf"/>).</summary>
+    public static JsonObject? Role(Call call) =>
+        call.Args.OptionalText("uid") is { } uid && NpcKey(call, uid) is not null && Village(call, uid) is { } rival
+            ? rival.ToRole(uid)
+            : null;
+
+    /// <summary>The guild a bot's role names.</summary>
+    public static JsonObject? UnionOf(Call call, GuildBot bot) =>
+        call.Db.Find<Guild>(bot.GuildId) is { } guild
+            ? new JsonObject
             {
                 ["union_id"] = guild.Id,
                 ["name"] = guild.Name,
                 ["flag"] = guild.Badge,
                 ["level"] = guild.Level,
                 ["role_grade"] = bot.Job,
-            };
-        return role;
-    }
+            }
+            : null;
 
     private static int? NpcKey(Call call, string uid) =>
         uid.StartsWith(NpcPrefix, StringComparison.Ordinal)

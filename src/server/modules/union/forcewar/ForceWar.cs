@@ -190,6 +190,8 @@ public static partial class ForceWar
         var role = ArenaRivals.ToRole(rival, bot.AchievePoint);
         (role["uid"], role["nickname"], role["exp"]) = (bot.Id, bot.Nickname, bot.Exp);
         role["head"] = Reply.Of(new { id = bot.Head });
+        if (CityHolders.UnionOf(call, bot) is { } union)
+            role["union"] = union;
         if (Seeded(call.Db, call.Content, call.Now)?.Find(bot.Id) is { } fighter)
             role["power"] = fighter.Force;
         return role;
