@@ -35,6 +35,7 @@ public static class ArtAreas
 
     /// <summary>The city war's map, behind its cities.</summary>
     public const string CityWar = "citywar";
+
     /// <summary>The force war's map and minimap.</summary>
     public const string ForceWar = "forcewar";
 }
