@@ -14,7 +14,7 @@ public sealed partial class CWCityOperationManager
         Add<CWCityOperationButtonViewLog>(root, "Log", "scroll", nameof(L.CW_OP_VIEWLOG), Tint.Teal);
         Add<CWCityOperationButtonGarrison>(root, "Garrison", "shield", nameof(L.CW_OP_GARRISON), Tint.Teal);
         Add<CWCityOperationButtonReinforce>(root, "Reinforce", "helmet", nameof(L.CW_OP_REINFORCE), Tint.Teal);
-        Add<CWCityOperationButtonAbandon>(root, "Abandon", "flag", nameof(L.CW_OP_ABANDON), Tint.Orange);
+        Add<CWCityOperationButtonAbandon>(root, "Abandon", "flag-white", nameof(L.CW_OP_ABANDON), Tint.Orange);
         root.SetActive(false);
     }
 
