@@ -60,7 +60,8 @@ public sealed partial class CWCityManager : Component
             return;
         }
         var world = data.mWorlds[worldId]!;
-        if (world != data.mCurrentWorld)
+        // A new chooser makes a new map, which must draw even the world that was shown last.
+        if (world != data.mCurrentWorld || mCities is null)
         {
             DropNodes();
             m_LblCountdownPrefix.Text = GetWorldName(world.mWorldPredefinedData);
