@@ -489,4 +489,85 @@ public sealed class CityWarTests : IDisposable
         Assert.Equal(Db(db => db.Get<Guild>(guild).Members.Count), page.Count(pair => pair.Key != "code"));
         Assert.All(page.Where(pair => pair.Key != "code"), pair => Assert.InRange((int)pair.Value!["state"]!, 0, 4));
     }
+
+    [Theory]
+    [InlineData("union.getCityRewards", """{"map": 7}""", "event_score", "0")]
+    [InlineData("union.getCityRewards", """{"map": "x"}""", "event_score", "0")]
+    [InlineData("union.getCityOwnerId", """{"city_id": "x"}""", "uid", "\"\"")]
+    [InlineData("union.getCityOwnerId", """{"city_id": 99}""", "uid", "\"\"")]
+    [InlineData("leaderboard.getCWBattle", """{"map": -1}""", "unions", "[]")]
+    [InlineData("leaderboard.getCWOccupy", """{}""", "unions", "[]")]
+    public void Replies_that_reset_the_client_on_a_refusal_answer_nothing_instead(
+        string api,
+        string args,
+        string key,
+        string empty
+    )
+    {
+        var reply = _ann.Call(api, JsonNode.Parse(args));
+        Assert.Equal((0, empty), ((int)reply["code"]!, reply[key]!.ToJsonString()));
+    }
+
+    [Fact]
+    public void A_holder_who_leaves_his_guild_keeps_the_city_without_it_and_the_guild_stops_counting()
+    {
+        string guild = JoinGuild();
+        int own = FreeVillage(guild);
+        Hold(own, _server.Now - 3600);
+        _server.Now += 60;
+        Assert.Equal(0, (int)_ann.Call("union.unionOp", new { cmd = "quit" })["code"]!);
+        var city = Cities().First(city => (int)city!["id"]! == own)!;
+        Assert.Equal((0, 0), ((int)city["is_npc"]!, city["union_info"]!.AsArray().Count));
+
+        string name = Db(db => db.Get<Guild>(guild).Name);
+        long Held() =>
+            (long)(
+                _ann.Call("leaderboard.getCWOccupy", new { map = SouthItaly })["unions"]!
+                    .AsArray()
+                    .First(row => (string)row!["name"]! == name)!["score"]!
+            );
+        long before = Held();
+        _server.Now += 600;
+        Assert.Equal(before + 600 * World().Cities.Values.Count(c => c.GuildId == guild), Held());
+    }
+
+    [Fact]
+    public void An_attack_never_reported_lapses_and_frees_the_city_and_the_attacker()
+    {
+        int key = FreeVillage();
+        _server.Now = Noon + 60;
+        Attack(key);
+        _server.Now += 240;
+        Assert.Equal(
+            0,
+            (int)
+                _ann.Call(
+                    "union.inAttack",
+                    new
+                    {
+                        city_id = key,
+                        score = 0,
+                        star = 0,
+                    }
+                )["code"]!
+        );
+        _server.Now += 61;
+        Assert.Equal(
+            -1,
+            (int)
+                _ann.Call(
+                    "union.inAttack",
+                    new
+                    {
+                        city_id = key,
+                        score = 0,
+                        star = 0,
+                    }
+                )["code"]!
+        );
+        Assert.Equal(-1, (int)End(key, 100)["code"]!);
+        var city = Cities().First(city => (int)city!["id"]! == key)!;
+        Assert.Equal(("", 3000), ((string)city["attacker"]!, (int)city["curr_life"]!));
+        Assert.Equal(0, (int)Attack(key)["code"]!);
+    }
 }

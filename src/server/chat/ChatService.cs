@@ -176,6 +176,9 @@ public sealed partial class ChatService : IDisposable, INetEventListener
         var payload = operation.Parameters.GetValueOrDefault(ChatWire.PayloadKey);
         switch (operation.Code)
         {
+            case OpenCityMap or CloseCityMap:
+                WatchCities(peer, operation.Code == OpenCityMap);
+                break;
             case GetGlobalChatLog:
                 _server.Store.Transact(db => PushHistory(db, uid));
                 break;
@@ -207,9 +210,6 @@ public sealed partial class ChatService : IDisposable, INetEventListener
                 break;
             case RequestArmy when ChatObject.Read(payload, "CSRequestArmy2", "CSRequestArmy") is { } request:
                 _server.Store.Transact(db => AskForTroops(db, uid, request));
-                break;
-            case OpenCityMap or CloseCityMap:
-                WatchCities(peer, operation.Code == OpenCityMap);
                 break;
         }
     }

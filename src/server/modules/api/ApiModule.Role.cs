@@ -8,9 +8,9 @@ public static partial class ApiModule
     [Api("api.getRoleVar")]
     private static JsonObject GetRole(Call call) =>
         LeagueRecord(call)
+        ?? CityHolders.Role(call)
         ?? Match.NamedRival(call)?.ToRole(call.Args.Text("uid"))
         ?? LeaderboardModule.ArenaRivalRole(call)
-        ?? CityHolders.Role(call)
         ?? Role(call, NamedPlayer(call));
 
     private static Player NamedPlayer(Call call) =>

@@ -2,8 +2,8 @@ using System.Text.Json.Nodes;
 
 namespace Vantor.Server;
 
-// The own empire's members in the force war. Until there is that war, each member has a seeded place that stays the
-// same for him, keyed by his uid; about one in four is in none. The city war's page lives with the city war.
+// The own empire's members in the city war and the force war. Until there are wars, each member has a seeded place
+// that stays the same for him, keyed by his uid; about one in four is in none.
 public static partial class UnionModule
 {
     private const int NoForce = 4;

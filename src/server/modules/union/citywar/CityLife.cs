@@ -50,24 +50,34 @@ public static class CityLife
         Random random
     )
     {
-        var busy = Busy(call, rules);
         // In the seeded order: guild ids are random, and the stream must choose the same guild in every run.
-        var bots = guilds
-            .Bots.Select(call.Db.Get<GuildBot>)
-            .Where(bot => bot.GuildId != "" && !busy.Contains(bot.Id))
-            .GroupBy(bot => bot.GuildId)
-            .OrderBy(group => guilds.Guilds.IndexOf(group.Key))
+        var busy = Busy(call, rules);
+        var armed = guilds
+            .Guilds.Select(call.Db.Get<Guild>)
+            .Select(guild =>
+                (
+                    Guild: guild,
+                    Bots: guild
+                        .Members.Where(uid => !busy.Contains(uid))
+                        .Select(call.Db.Find<GuildBot>)
+                        .OfType<GuildBot>()
+                        .OrderBy(bot => bot.Id, StringComparer.Ordinal)
+                        .ToList()
+                )
+            )
+            .Where(pair => pair.Bots.Count > 0)
             .ToList();
-        if (bots.Count == 0)
+        if (armed.Count == 0)
             return;
-        var attackers = random.Pick(bots);
+        var (attackers, bots) = random.Pick(armed);
         var targets = world
             .Cities.Values.Where(city =>
-                city.GuildId != attackers.Key
+                city.GuildId != attackers.Id
+                && city.AttackerId == ""
                 && city.ShieldEnd <= at
                 && !city.Attacked(at, rules.AttackDuration)
                 && city.AttackEnd == 0
-                && CityReach.GuildReaches(rules, world, city.Key, attackers.Key)
+                && CityReach.GuildReaches(rules, world, city.Key, attackers.Id)
             )
             .ToList();
         if (targets.Count == 0)
@@ -77,7 +87,7 @@ public static class CityLife
             players.Count > 0 && random.Next(100) < (int)rules.File["playerTargetChance"]!
                 ? random.Pick(players)
                 : random.Pick(targets);
-        var bot = random.Pick(attackers.OrderBy(bot => bot.Id, StringComparer.Ordinal).ToList());
+        var bot = random.Pick(bots);
         (city.AttackerId, city.AttackerName, city.AttackerGuild) = (bot.Id, bot.Nickname, bot.GuildId);
         (city.AttackStart, city.AttackEnd) = (at, at + rules.RaidSeconds);
         CityWar.Tell(call, city, ChatService.CityChangeKind.AttackStarted, at);

@@ -15,7 +15,23 @@ public static partial class CityWar
         var rules = CityWarRules.Of(call);
         var cities = Seeded(call, rules, world);
         CityLife.CatchUp(call, rules, cities);
+        Refresh(call, cities);
         return cities;
+    }
+
+    /// <summary>The caller's city shows his name, town and guild as they are now, after a rename, a join or a leave.</summary>
+    private static void Refresh(Call call, CityWorld cities)
+    {
+        if (call.Uid is null || cities.Find(call.Player.CityKey) is not { } city || city.HolderId != call.Player.Id)
+            return;
+        var now = Holder.Of(call, call.Player);
+        if (now.GuildId != city.GuildId)
+        {
+            CountHeld(call, CityWarRules.Of(call), cities, city, call.Now);
+            city.GuildSince = call.Now;
+        }
+        (city.HolderName, city.HolderTown) = (now.Name, now.Town);
+        (city.GuildId, city.GuildName, city.GuildBanner) = (now.GuildId, now.GuildName, now.Banner);
     }
 
     /// <summary>Every world, caught up, for the heartbeat; nothing before the first city-war call seeded them.</summary>
@@ -69,7 +85,7 @@ public static partial class CityWar
             if (call.Db.Find<Player>(holder.Id) is { } player)
                 player.CityKey = city.Key;
         }
-        city.HeldSince = at;
+        (city.HeldSince, city.GuildSince) = (at, at);
     }
 
     /// <summary>An attack's defence loss, with the capture when it reaches 0. True when the city changed hands.</summary>
@@ -106,7 +122,7 @@ public static partial class CityWar
         var phase = rules.PhaseAt(at);
         if (city.GuildId == "" || phase.Season < 0)
             return;
-        long from = Math.Max(city.HeldSince, rules.SeasonStart(phase.Season));
+        long from = Math.Max(city.GuildHeldSince, rules.SeasonStart(phase.Season));
         if (at <= from)
             return;
         var board = call.Db.GetOrAdd<CityBoard>(CityBoard.IdOf(world.World, phase.Season));

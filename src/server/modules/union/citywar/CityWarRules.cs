@@ -33,6 +33,16 @@ public sealed class CityWarRules(GameContent content)
 
     public static int Key(int world, int index) => world << 16 | index;
 
+    /// <summary>
+    /// An int argument without refusing: some city-war replies reset the client on any code but 0, so they answer a
+    /// bad world or city as none.
+    /// </summary>
+    public static int? Number(Args args, string key) =>
+        args.Json[key] is JsonValue value && value.TryGetValue(out int number) ? number : null;
+
+    public int? WorldArg(Args args) =>
+        Number(args, "map") is { } world && world >= 0 && world < WorldCount ? world : null;
+
     public static int WorldOf(int key) => key >> 16;
 
     /// <summary>The city's row, or null for a key outside every map.</summary>

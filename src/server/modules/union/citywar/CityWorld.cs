@@ -36,6 +36,12 @@ public sealed class City
     public int Defence { get; set; }
     public long ShieldEnd { get; set; }
     public long HeldSince { get; set; }
+
+    /// <summary>When its guild came to hold it: the holder may have joined or left one since he took it.</summary>
+    public long GuildSince { get; set; }
+
+    [System.Text.Json.Serialization.JsonIgnore]
+    public long GuildHeldSince => Math.Max(HeldSince, GuildSince);
     public string AttackerId { get; set; } = "";
     public string AttackerName { get; set; } = "";
     public string AttackerGuild { get; set; } = "";

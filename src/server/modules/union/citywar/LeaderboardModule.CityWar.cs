@@ -15,7 +15,9 @@ public static partial class LeaderboardModule
     private static JsonObject CityBoardRows(Call call, bool occupation)
     {
         var rules = CityWarRules.Of(call);
-        var world = CityWar.Open(call, call.Args.Int("map", 0, rules.WorldCount - 1));
+        if (rules.WorldArg(call.Args) is not { } id)
+            return new() { ["unions"] = new JsonArray() };
+        var world = CityWar.Open(call, id);
         var phase = rules.PhaseAt(call.Now);
         var board = phase.Season < 0 ? null : call.Db.Find<CityBoard>(CityBoard.IdOf(world.World, phase.Season));
         var scores = occupation ? Held(call, rules, world, board, phase) : new(board?.Taken ?? []);
@@ -64,7 +66,7 @@ public static partial class LeaderboardModule
         long start = rules.SeasonStart(phase.Season);
         foreach (var city in world.Cities.Values.Where(city => city.GuildId != ""))
             held[city.GuildId] =
-                held.GetValueOrDefault(city.GuildId) + Math.Max(0, call.Now - Math.Max(city.HeldSince, start));
+                held.GetValueOrDefault(city.GuildId) + Math.Max(0, call.Now - Math.Max(city.GuildHeldSince, start));
         return held;
     }
 }

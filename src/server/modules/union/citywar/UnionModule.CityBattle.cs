@@ -10,11 +10,16 @@ public static partial class UnionModule
         var path = call.Args.Ints("path_ids");
         var player = call.Player;
         long now = call.Now;
+        // An attack that was never reported ends with its world's catch-up, which may be another world's.
+        if (rules.CityRow(player.CityAttacking) is not null)
+            CityWar.Open(call, CityWarRules.WorldOf(player.CityAttacking));
+        else
+            player.CityAttacking = 0;
         if (city is null || world is null)
             throw new Refusal(-1);
         if (city.HolderId == player.Id)
             throw new Refusal(-2);
-        if (city.Attacked(now, rules.AttackDuration) || city.AttackEnd != 0)
+        if (city.AttackerId != "")
             throw new Refusal(-3, new() { ["nickname"] = city.AttackerName });
         if (city.ShieldEnd > now)
             throw new Refusal(-4, new() { ["shield_end_ts"] = city.ShieldEnd });
@@ -42,7 +47,7 @@ public static partial class UnionModule
         CityWar.Tell(call, city, ChatService.CityChangeKind.AttackStarted, now);
         return new()
         {
-            ["hold_uid"] = city.HasHolder ? city.HolderId : CityHolders.UidOf(city),
+            ["hold_uid"] = CityHolders.UidOf(city),
             ["curr_life"] = city.Defence,
         };
     }

@@ -39,10 +39,11 @@ public static partial class UnionModule
     private static JsonObject CityRewards(Call call)
     {
         var rules = CityWarRules.Of(call);
-        int world = call.Args.Int("map", 0, rules.WorldCount - 1);
+        var none = new JsonObject { ["event_score"] = 0 };
+        if (rules.WorldArg(call.Args) is not { } world)
+            return none;
         CityWar.Open(call, world);
         var player = call.Player;
-        var none = new JsonObject { ["event_score"] = 0 };
         if (rules.PhaseAt(call.Now).Kind != CityWarRules.PhaseKind.Between)
             return none;
         if (call.Now - player.CityTaxedAt <= rules.ProductInterval)
@@ -107,8 +108,7 @@ public static partial class UnionModule
     private static (CityWarRules Rules, CityWorld? World, City? City) TargetCity(Call call)
     {
         var rules = CityWarRules.Of(call);
-        int key = call.Args.Int("city_id");
-        if (rules.CityRow(key) is null)
+        if (CityWarRules.Number(call.Args, "city_id") is not { } key || rules.CityRow(key) is null)
             return (rules, null, null);
         var world = CityWar.Open(call, CityWarRules.WorldOf(key));
         return (rules, world, world.Find(key));
