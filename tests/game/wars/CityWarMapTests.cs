@@ -14,23 +14,15 @@ public sealed class CityWarMapTests : IDisposable
 
     private static CWCityManager Map => BattleChooseUI.instance!.CityWarRoot;
 
-    private CWCityManager EnterSouthItaly()
-    {
-        _game.OpenChooser();
-        _game.Click("BattleChooseUI/MultipAndSinglePlayRoot/PanelMultiplayer/Table/Btn-World0");
-        _game.Until(() => Map.Nodes.Length == 30 && !CloudFadeUI.IsActive);
-        _game.Settle();
-        return Map;
-    }
+    private CWCityManager EnterSouthItaly() => _game.EnterCityWorld(0);
 
     private CWCity Node(Func<CWCityData, bool> pick) => Map.Nodes.First(node => pick(node.m_Data));
 
     private void Tap(CWCity city)
     {
-        Map.m_CityWarPanel.CenterOn(city.Object);
-        _game.Run(0.2);
+        _game.ScrollTo(city);
         _game.Click(city.Object.FindChild("Touch")!);
-        _game.Run(0.3);
+        _game.Run(0.5);
     }
 
     private static IEnumerable<string> Shown(CWCityOperationManager ring) =>

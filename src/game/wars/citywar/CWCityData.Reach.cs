@@ -50,43 +50,87 @@ public sealed partial class CWCityData
     /// </summary>
     public static void FindPathAll(CWCityData start, int target, List<int> path, List<int[]> paths)
     {
-        int steps = 0;
-        Walk(start, target, path, paths, ref steps);
+        var search = new Search(start.mWorldData, target, path, paths);
+        foreach (int key in path)
+            search.Mark(key, true);
+        search.Walk(start.mPredefinedData.m_Id - 1);
     }
 
-    private static void Walk(CWCityData start, int target, List<int> path, List<int[]> paths, ref int steps)
+    /// <summary>The walk over the map's own numbers, with the guild's cities looked up once, so a step costs little.</summary>
+    private sealed class Search
     {
-        path.Add(start.mCityId);
-        foreach (var linked in start.m_ConnectedCities)
+        private readonly CWCityPredefinedData[] _rows;
+        private readonly bool[] _held;
+        private readonly bool[] _village;
+        private readonly bool[] _onPath;
+        private readonly int _world;
+        private readonly int _target;
+        private readonly List<int> _path;
+        private readonly List<int[]> _paths;
+
+        // Steps left; a full list of paths spends it all, so that every level stops at its next step.
+        private int _budget = MaxSteps;
+
+        public Search(CWWorldData world, int target, List<int> path, List<int[]> paths)
         {
-            if (paths.Count >= MaxPaths || ++steps > MaxSteps)
-                break;
-            if (path.Contains(linked.mCityId))
-                continue;
-            if (target != -1)
+            _rows = world.mMapPredefinedData.m_Cities;
+            (_held, _village, _onPath) = (new bool[_rows.Length], new bool[_rows.Length], new bool[_rows.Length]);
+            foreach (var city in world.mCities.Values)
             {
-                if (linked.mCityId == target)
-                    AddPath(path, linked, paths);
-                else if (linked.IsCollegueOccupied)
-                    Walk(linked, target, path, paths, ref steps);
+                int index = city.mPredefinedData.m_Id - 1;
+                _held[index] = city.IsCollegueOccupied;
+                _village[index] = city.mPredefinedData.m_Tier == 0;
             }
-            else if (linked.IsCollegueOccupied)
-            {
-                if (linked.mPredefinedData.m_Tier != 0)
-                    Walk(linked, target, path, paths, ref steps);
-                else
-                    AddPath(path, linked, paths);
-            }
+            (_world, _path, _paths) = (world.mWorldId << 16, path, paths);
+            _target = target == -1 ? -1 : (target & 0xFFFF) - 1;
         }
-        path.RemoveAt(path.Count - 1);
-    }
 
-    private static void AddPath(List<int> path, CWCityData last, List<int[]> paths)
-    {
-        var found = new int[path.Count + 1];
-        found[0] = last.mCityId;
-        for (int i = 0; i < path.Count; i++)
-            found[path.Count - i] = path[i];
-        paths.Add(found);
+        public void Mark(int key, bool on)
+        {
+            int index = (key & 0xFFFF) - 1;
+            if (index >= 0 && index < _onPath.Length)
+                _onPath[index] = on;
+        }
+
+        public void Walk(int index)
+        {
+            _path.Add(_world | index + 1);
+            _onPath[index] = true;
+            foreach (int number in _rows[index].m_Connections)
+            {
+                if (--_budget < 0)
+                    break;
+                int next = number - 1;
+                if (_onPath[next])
+                    continue;
+                if (_target != -1)
+                {
+                    if (next == _target)
+                        AddPath(next);
+                    else if (_held[next])
+                        Walk(next);
+                }
+                else if (_held[next])
+                {
+                    if (!_village[next])
+                        Walk(next);
+                    else
+                        AddPath(next);
+                }
+            }
+            _onPath[index] = false;
+            _path.RemoveAt(_path.Count - 1);
+        }
+
+        private void AddPath(int last)
+        {
+            var found = new int[_path.Count + 1];
+            found[0] = _world | last + 1;
+            for (int i = 0; i < _path.Count; i++)
+                found[_path.Count - i] = _path[i];
+            _paths.Add(found);
+            if (_paths.Count >= MaxPaths)
+                _budget = 0;
+        }
     }
 }

@@ -3,24 +3,29 @@ namespace Vantor.Wars;
 public sealed partial class CWCityManager
 {
     private const float ClipWidth = 1600;
+    private const float PanelWidth = 310;
+    private const float PanelHeight = 190;
 
     [Template("UI/Prefab/CityWarRoot")]
     private static void Layout(SceneObject root)
     {
         root.UseArt(ArtAreas.CityWar);
         var map = root.Add<CWCityManager>();
-        root.AddBlocker("Backdrop", Theme.Edge);
+        // The map covers the screen, so the blocker only takes the clicks meant for the chooser below.
+        root.AddBlocker("Backdrop");
         map.LayOutMap(root);
         map.LayOutTop(root.AddAnchor("AnchorTop", Pivot.Top));
         map.LayOutCorners(root);
         map.LayOutTax(root.AddAnchor("AnchorBottom", Pivot.Bottom));
-        map.LayOutCity(root.AddAnchor("AnchorBottomLeft", Pivot.BottomLeft));
+        map.LayOutCity(root.AddAnchor("AnchorBottomSide", Pivot.Bottom));
         BackAction.AddTo(root, map.OnReturnClick);
     }
 
     private void LayOutMap(SceneObject root)
     {
         m_CityWarPanel = root.AddScrollArea("CityWarPanel", (0, 0, ClipWidth, LayoutHeight), thumb: false);
+        // The map's picture is the whole content: no margin of nothing beyond its ends.
+        m_CityWarPanel.Padding = default;
         var content = m_CityWarPanel.Object.AddGroup("Content", 0, ScreenTop);
         m_TexMap = content.AddGroup("MapTex").Add<Picture>();
         m_TexMap.Object.OnClick(Vector2.One, OnMapClick);
@@ -35,24 +40,25 @@ public sealed partial class CWCityManager
 
     private void LayOutTop(SceneObject top)
     {
-        m_PopupCountdown = AddPopup<CWUIPopup>(top, "PopupCountdown", (0, -50, 560, 92), shownY: 0);
+        m_PopupCountdown = AddPopup<CWUIPopup>(top, "PopupCountdown", (0, -50, 560, 92), "panel-dark");
+        m_PopupCountdown.Object.AddImage("Veil", "panel-dark", (0, 0, 560, 92));
         var bar = m_PopupCountdown.Object;
         m_LblCountdownPrefix = bar.AddText("World", "", (0, 24, 500, 30), Theme.Title with { Size = 26 });
         m_LblCountdownValue = bar.AddText("Phase", "", (0, -4, 500, 24), Theme.Light);
         m_LblCountdownSeason = bar.AddText("Season", "", (0, -28, 500, 20), Theme.Tiny);
 
-        m_PopupWarLog = AddPopup<CWUIPopupWarLog>(top, "PopupWarLog", (0, -30, 500, 60), shownY: 0);
+        m_PopupWarLog = AddPopup<CWUIPopupWarLog>(top, "PopupWarLog", (0, -30, 500, 60), "panel");
         var log = m_PopupWarLog.Object;
         m_PopupWarLog.m_Border = log.Children[0].Get<Image>()!;
-        m_PopupWarLog.m_Title = log.AddText("Title", "", (0, 0, 440, 28), Theme.Title with { Size = 24 });
+        m_PopupWarLog.m_Title = log.AddText("Title", "", (0, 0, 440, 28), Theme.Heading);
         m_PopupWarLog.m_Title.Encoding = EncodingStyle.None;
         m_PopupWarLog.m_GridLogs = log.AddGroup("Grid", 0, -40);
         log.OnClick(new Vector2(500, 60), m_PopupWarLog.OnClick);
 
-        m_PopupWarRank = AddPopup<CWUIPopupRank>(top, "PopupWarRank", (0, -30, 500, 60), shownY: 0);
+        m_PopupWarRank = AddPopup<CWUIPopupRank>(top, "PopupWarRank", (0, -30, 500, 60), "panel");
         var rank = m_PopupWarRank.Object;
         m_PopupWarRank.m_Border = rank.Children[0].Get<Image>()!;
-        m_PopupWarRank.m_Title = rank.AddText("Title", "", (0, 0, 360, 28), Theme.Title with { Size = 24 });
+        m_PopupWarRank.m_Title = rank.AddText("Title", "", (0, 0, 360, 28), Theme.Heading);
         m_PopupWarRank.m_Prev = rank.AddRoundButton(
             "Prev",
             "arrow-left",
@@ -69,13 +75,13 @@ public sealed partial class CWCityManager
         rank.OnClick(new Vector2(380, 50), m_PopupWarRank.OnClick);
     }
 
-    private static T AddPopup<T>(SceneObject top, string name, Box box, float shownY)
+    private static T AddPopup<T>(SceneObject top, string name, Box box, string surface)
         where T : CWUIPopup, new()
     {
         var group = top.AddGroup(name, 0, box.Y);
-        group.AddImage("Border", "panel-dark", (0, 0, box.Width, box.Height));
+        group.AddImage("Border", surface, (0, 0, box.Width, box.Height));
         var popup = group.Add<T>();
-        (popup.m_ShownY, popup.m_HiddenY) = (box.Y + shownY, 200);
+        (popup.m_ShownY, popup.m_HiddenY) = (box.Y, 200);
         group.SetActive(false);
         return popup;
     }
@@ -94,6 +100,7 @@ public sealed partial class CWCityManager
     {
         m_TaeRoot = bottom.AddCard("TaxPanel", (0, 46, 560, 76), "panel-dark", null);
         var panel = m_TaeRoot;
+        panel.AddImage("Veil", "panel-dark", (0, 0, 560, 76));
         panel.AddText("Title", nameof(L.CW_TXT_PRODUCT), (-180, 22, 180, 22), Theme.Tiny);
         m_TaeGoldValue = AddValue(panel, "Gold", "gold", (-230, -8, 100, 30));
         m_TaeFoodValue = AddValue(panel, "Food", "food", (-120, -8, 100, 30));
@@ -112,7 +119,7 @@ public sealed partial class CWCityManager
 
     private void LayOutCity(SceneObject corner)
     {
-        m_PropRoot = corner.AddCard("CityPanel", (170, 110, 310, 190), "panel", null);
+        m_PropRoot = corner.AddCard("CityPanel", (0, PanelHeight / 2 + 92, PanelWidth, PanelHeight), "panel", null);
         var panel = m_PropRoot;
         m_CityName = panel.AddText("Name", "", (-20, 70, 240, 30), Theme.Heading, Pivot.Left);
         m_CityName.Object.LocalPosition = new Vector3(-135, 70, 0);

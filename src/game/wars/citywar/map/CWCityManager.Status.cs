@@ -136,6 +136,10 @@ public sealed partial class CWCityManager
     private void ShowCityPanel(CWCityData city)
     {
         m_PropRoot.SetActive(true);
+        // On the side away from the city, so that it hides neither the city nor its ring.
+        float side = UIScreen.Width / 2 - PanelWidth / 2 - 15;
+        bool cityOnLeft = mSelectedCity is { } node && node.Object.LocalPosition.X < 0;
+        m_PropRoot.LocalPosition = m_PropRoot.LocalPosition with { X = cityOnLeft ? side : -side };
         m_CityName.Text = city.Name;
         m_CityTier.Text = city.TierName;
         float f = city.DefenseFraction;

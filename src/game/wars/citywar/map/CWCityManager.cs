@@ -60,12 +60,10 @@ public sealed partial class CWCityManager : Component
             return;
         }
         var world = data.mWorlds[worldId]!;
-        // A new chooser makes a new map, which must draw even the world that was shown last.
-        if (world != data.mCurrentWorld || mCities is null)
-        {
+        if (world != data.mCurrentWorld)
             DropNodes();
-            m_LblCountdownPrefix.Text = GetWorldName(world.mWorldPredefinedData);
-        }
+        // The world outlives the chooser, whose next map starts without a title.
+        m_LblCountdownPrefix.Text = GetWorldName(world.mWorldPredefinedData);
         data.mCurrentWorld = world;
         bool hadNodes = mCities is not null;
 
@@ -76,7 +74,6 @@ public sealed partial class CWCityManager : Component
         m_TexMap.Object.LocalPosition = new Vector3(0, -height / 2, 0);
         m_TexMap.Uv = new Rect(0, 0, 1, CityWarData.sPredefinedData.m_MapRatio);
         m_TexMap.Object.Get<BoxCollider>()!.Size = new Vector3(width, height, 1);
-        m_RandCloud.Object.LocalPosition = new Vector3(0, -height / 2, 0);
         m_RandCloud.Begin(width, height);
 
         m_RootCity.SetActive(true);
@@ -177,6 +174,8 @@ public sealed partial class CWCityManager : Component
             return;
         }
         CWCityOperationManager.OpenOrCreate(city, m_RootOperation);
+        // The ring must not open under the panels at the screen's edges.
+        m_CityWarPanel.CenterOn(city.Object, instant: false);
         mSelectedCity = city;
         city.OnSelected();
         ShowCityPanel(city.m_Data);

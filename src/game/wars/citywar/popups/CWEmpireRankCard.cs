@@ -55,9 +55,9 @@ public sealed class CWEmpireRankCard : Component
         card.m_Rank = root.AddText("Rank", "", (-214, 0, 40, 24), Theme.Number with { Size = 18 });
         card.m_Banner = root.AddIcon("Banner", null, (-174, 0, 38, 38));
         card.m_Level = root.AddText("Level", "", (-174, -12, 30, 16), Theme.Tiny);
-        card.m_Name = root.AddText("Name", "", (-148, 6, 170, 24), Theme.Body, Pivot.Left);
+        card.m_Name = root.AddText("Name", "", (-85, 6, 130, 24), Theme.Body, Pivot.Left);
         card.m_Name.Encoding = EncodingStyle.None;
-        card.m_Extra = root.AddText("Extra", "", (-60, -10, 130, 18), Theme.Small, Pivot.Left);
+        card.m_Extra = root.AddText("Extra", "", (-5, -6, 100, 18), Theme.Small, Pivot.Left);
         card.m_Type = root.AddIcon("Type", null, (110, 0, 38, 38));
         card.m_Score = root.AddText("Score", "", (180, 0, 110, 24), Theme.Body, Pivot.Center);
     }

@@ -38,9 +38,9 @@ public sealed class CWWarLog : Component
     {
         var row = root.Add<CWWarLog>();
         root.AddImage("Line", "white", (0, -Height / 2, 460, 1), new Color(0.4f, 0.3f, 0.2f, 0.3f));
-        row.m_PlayerName = Data(root.AddText("Player", "", (-210, 0, 150, 24), Theme.Body, Pivot.Left));
+        row.m_PlayerName = Data(root.AddText("Player", "", (-150, 0, 150, 24), Theme.Body, Pivot.Left));
         row.m_EmpireBanner = root.AddIcon("Banner", null, (-40, 0, 30, 30));
-        row.m_EmpireName = Data(root.AddText("Guild", "", (-22, 0, 130, 22), Theme.Small, Pivot.Left));
+        row.m_EmpireName = Data(root.AddText("Guild", "", (43, 0, 130, 22), Theme.Small, Pivot.Left));
         row.m_Type = root.AddIcon("Type", null, (130, 0, 30, 30));
         row.m_Defense = root.AddText("Defense", "", (195, 0, 90, 24), Theme.Body);
     }

@@ -45,11 +45,7 @@ public static partial class UnionModule
         (city.AttackStart, city.AttackEnd) = (now, 0);
         (player.CityAttacking, player.CityAttackedAt) = (city.Key, now);
         CityWar.Tell(call, city, ChatService.CityChangeKind.AttackStarted, now);
-        return new()
-        {
-            ["hold_uid"] = CityHolders.UidOf(city),
-            ["curr_life"] = city.Defence,
-        };
+        return new() { ["hold_uid"] = CityHolders.UidOf(city), ["curr_life"] = city.Defence };
     }
 
     [Api("union.inAttack")]
