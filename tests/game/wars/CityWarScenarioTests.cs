@@ -111,6 +111,7 @@ public class CityWarScenarioTests
 
         // 5. Close kept the world: Attack! opens it again. His guild is on the occupation board, his capture in the log.
         map = game.EnterCityWorld(SouthItaly);
+        Assert.EndsWith("(South Italy)", map.m_LblCountdownPrefix.Text);
         own = game.CityNode(key);
         game.Click("CityWarRoot/AnchorTR/Leaderboard");
         game.Until(() => map.m_PopupWarRank.m_RowRoot.GetAllInChildren<CWEmpireRankCard>().Any(), what: "the board");
