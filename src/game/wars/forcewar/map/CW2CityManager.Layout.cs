@@ -49,13 +49,13 @@ public sealed partial class CW2CityManager
         map.m_PropRoot = map.flagPart.AddGroup("PropRoot");
         LayOutCityPanel(map);
         map.LayOutFrontU(map.flagPart);
-        // Over the city panel, which veils everything behind it.
-        var leave = map.flagPart.AddAnchor("CityFront", Pivot.Bottom);
+        // Over the city panel, which veils everything behind it: above its columns, between the top bar's buttons.
+        var leave = map.flagPart.AddAnchor("CityFront", Pivot.Top);
         map.btnLeftBattle = CW2Button.Add(
             leave,
             "BtnLeftBattle",
             nameof(L.CW_LeaveCity),
-            (0, 44, 220, 64),
+            (0, -27, 200, 48),
             map.OnLeftClick
         );
 

@@ -99,6 +99,8 @@ public sealed partial class CW2CityManager : Component
         m_PropRoot.SetActive(false);
         m_BattleSelect.SetActive(mode == 2);
         btnLeftBattle.Object.Parent!.SetActive(mode == 2);
+        // The city panel's own cards show his HP there; the box would cover their columns.
+        m_PlayerInfo.Object.SetActive(mode == 1);
         cityWarFrontLevelU.SetActive(mode > 0);
         cityWarSelect.SetActive(mode == 0);
         if (mode != 1)
