@@ -168,5 +168,10 @@ public sealed class EmpirePagesScenarioTests : Village.VillageTest
         Game.Click(Control + "Prev");
         Game.Until(() => members.Any(card => card.SubView is MemberCitywar), what: "the city views again");
         Assert.Equal((1, 1), (Seen("union.getMemberCitywar"), Seen("union.getMemberPowerwar")));
+
+        // The city-war page leads to the chooser, where the city war is entered.
+        Game.Click(Control + "Reward");
+        Game.Until(() => BattleChooseUI.IsOpened, what: "the chooser");
+        Assert.False(WyxUIBase.IsOpenedUI(EmpireAndRankUI.Existing));
     }
 }

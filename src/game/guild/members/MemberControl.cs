@@ -10,6 +10,7 @@ public sealed class MemberControl : Component
     private const long RefetchSeconds = 60;
 
     private MembersPage _page;
+    private SceneObject m_BtnReward = null!;
 
     /// <summary>The walk over the cards in progress: the next card, the page to show (none to only hide) and its table.</summary>
     private int _next = -1;
@@ -47,8 +48,18 @@ public sealed class MemberControl : Component
         ShowTitle();
     }
 
+    /// <summary>From the city-war page to the chooser, where the city war is entered.</summary>
+    public void OnClickReward()
+    {
+        if (_page == MembersPage.Citywar)
+            BattleChooseUI.instance?.Init();
+        else if (_page == MembersPage.Forcewar)
+            BattleChooseUI.EnterForcewar();
+    }
+
     private void ShowTitle()
     {
+        m_BtnReward.SetActive(_page is MembersPage.Citywar or MembersPage.Forcewar);
         Title.Text = _page switch
         {
             MembersPage.Citywar => L.IBT_CITYWAR,
@@ -133,7 +144,11 @@ public sealed class MemberControl : Component
         Box local = box.Local;
         group.AddRoundButton("Prev", "previous", local.Left(box.Height).Inset(2), control.OnClickPrev, Tint.Teal);
         group.AddRoundButton("Next", "next", local.Right(box.Height).Inset(2), control.OnClickNext, Tint.Teal);
-        // TODO(wars): the war pages' reward button, which opens the city war or the force war.
+        Box reward = local.Right(box.Height).Move(-box.Height - Theme.Gap, 0).Inset(2);
+        control.m_BtnReward = group
+            .AddRoundButton("Reward", "swords", reward, control.OnClickReward, Tint.Orange)
+            .Object;
+        control.m_BtnReward.SetActive(false);
         return control;
     }
 }

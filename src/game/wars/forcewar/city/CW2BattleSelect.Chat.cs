@@ -9,6 +9,10 @@ public sealed partial class CW2BattleSelect
 
     public bool ChatShown => m_ChatRoot.ActiveSelf;
 
+    /// <summary>Whether a bubble now shows a line of a speaker that the test picks.</summary>
+    public bool SpeakerShown(Func<string, bool> speaker) =>
+        _bubbles.Any(bubble => bubble.Alive() && bubble.Object.ActiveSelf && speaker(bubble.ShownUid));
+
     /// <summary>For the clock of a test: the realtime at which the last line went out.</summary>
     public static Func<double> Realtime { get; set; } = () => Time.Real;
 

@@ -2,17 +2,20 @@ namespace Vantor.Wars;
 
 public sealed partial class CW2BattleSelect
 {
-    private const float BoardY = -40;
+    private const float BoardY = -20;
     private const float ColumnX = 315;
     private const float ToggleX = 330;
     private const float ToggleRise = 26;
-    private static readonly float[] RowY = [220, 126, 32, -62];
+    private const float TitleY = 186;
+    private const float RowStep = 80;
+    private static readonly float[] RowY = [126, 46, -34, -114];
 
     [Template("UI/Prefab/CW2BattleSelect")]
     private static void Layout(SceneObject root)
     {
         var panel = root.Add<CW2BattleSelect>();
-        root.AddBlocker("Shade", Theme.Dim);
+        // The band between the map's top bar and its leave button; both stay in sight.
+        root.AddImage("Shade", "white", (0, 0, UIScreen.Width, 400), Theme.Dim).Object.Add<Stretch>().Share = new(1, 0);
         var board = panel._board = root.AddGroup("Board", 0, BoardY);
         panel.mAttackRoot = Column(
             board,
@@ -31,7 +34,7 @@ public sealed partial class CW2BattleSelect
             out panel.mDefenceNum
         );
         panel.mFightRoot = Column(board, "Fight", 0, CW2FightCard.Width, nameof(L.CW_InBattle), out _);
-        root.AddRoundButton("Close", "close", (ColumnX + 120, 280, 48, 48), panel.OnCloseClick, Tint.Red);
+        board.AddRoundButton("Close", "close", (ColumnX + 134, TitleY, 44, 44), panel.OnCloseClick, Tint.Red);
 
         var strip = panel.m_ChatRoot = board.AddGroup("Chat", StripOpen.X, StripOpen.Y);
         strip.GetOrAdd<BoxCollider>().Size = new Vector3(620, 58, 1);
@@ -55,9 +58,11 @@ public sealed partial class CW2BattleSelect
     {
         var column = board.AddGroup(name, x, 0);
         float width = cardWidth * 2 + 16;
-        column.AddImage("Well", "inset", (0, 80, width + 12, 4 * 94 + 70));
-        column.AddText("Title", title, (-34, 300, width - 80, 30), Theme.Light, Pivot.Left);
-        count = column.AddText("Count", "", (width / 2 - 34, 300, 60, 30), Theme.Number, Pivot.Right);
+        float top = TitleY + 20,
+            bottom = RowY[^1] - RowStep / 2 - 4;
+        column.AddImage("Well", "inset", (0, (top + bottom) / 2, width + 12, top - bottom));
+        column.AddText("Title", title, (-30, TitleY, width - 80, 30), Theme.Light);
+        count = column.AddText("Count", "", (width / 2 - 34, TitleY, 60, 30), Theme.Number, Pivot.Right);
         var slots = new SceneObject[SlotsPerSide];
         for (int i = 0; i < SlotsPerSide; i++)
             slots[i] = column.AddGroup($"Slot{i}", (i % 2 == 0 ? -1 : 1) * (cardWidth / 2 + 4), RowY[i / 2]);

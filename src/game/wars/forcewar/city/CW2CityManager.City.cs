@@ -9,7 +9,7 @@ public sealed partial class CW2CityManager
 
     static partial void LayOutCityPanel(CW2CityManager map)
     {
-        map.m_BattleSelectPanel = WyxUIUtility.CreateUI<CW2BattleSelect>("CW2BattleSelect", map.m_BattleSelect);
+        map.m_BattleSelectPanel = WyxUIUtility.CreateUI<CW2BattleSelect>(null, map.m_BattleSelect);
         // A tap beside the detail closes it.
         map.m_PropRoot.AddBlocker("Shade", Theme.Dim).Add<Button>().Clicked = () => map.SelectPlayer(null);
         map.m_WaitInfo = CW2WaitInfo.Add(map.m_PropRoot);

@@ -4,9 +4,9 @@ namespace Vantor.Wars;
 public sealed class CW2FightCard : Component
 {
     public const float Width = 124;
-    public const float Height = 92;
+    public const float Height = 76;
 
-    private const int PortraitSize = 40;
+    private const int PortraitSize = 36;
 
     private Image sprMy = null!;
     private Image sprOther = null!;
@@ -50,12 +50,12 @@ public sealed class CW2FightCard : Component
         card.sprOther = root.AddImage("Other", "tile-gray", whole);
         card.sprMy = root.AddImage("My", "tile-yellow", whole);
         root.OnClick(whole.Size, card.OnInfoClick);
-        Box top = whole.Local.Top(60);
-        card._attacker = root.AddIcon("Attacker", null, top.Left(58).Place(42, 42));
-        card._defender = root.AddIcon("Defender", null, top.Right(58).Place(42, 42));
-        card._attackerForce = root.AddIcon("AttackerForce", null, whole.Local.Bottom(32).Left(58).Place(22, 22));
-        card._defenderForce = root.AddIcon("DefenderForce", null, whole.Local.Bottom(32).Right(58).Place(22, 22));
+        Box top = whole.Local.Top(50);
+        card._attacker = root.AddIcon("Attacker", null, top.Left(58).Place(38, 38));
+        card._defender = root.AddIcon("Defender", null, top.Right(58).Place(38, 38));
+        card._attackerForce = root.AddIcon("AttackerForce", null, whole.Local.Bottom(28).Left(58).Place(20, 20));
+        card._defenderForce = root.AddIcon("DefenderForce", null, whole.Local.Bottom(28).Right(58).Place(20, 20));
         root.AddIcon("Swords", "swords", top.Place(30, 30));
-        root.AddIcon("Info", "info", whole.Local.Bottom(32).Place(22, 22));
+        root.AddIcon("Info", "info", whole.Local.Bottom(28).Place(20, 20));
     }
 }

@@ -4,11 +4,11 @@ namespace Vantor.Wars;
 public sealed class CW2WaitCard : Component
 {
     public const float Width = 96;
-    public const float Height = 92;
+    public const float Height = 76;
 
     private const float HighHp = 0.7f;
     private const float LowHp = 0.3f;
-    private const int PortraitSize = 50;
+    private const int PortraitSize = 44;
 
     private UILabelEx lblLevel = null!;
     private Image sprLogo = null!;
@@ -74,12 +74,12 @@ public sealed class CW2WaitCard : Component
         card.sprBG = root.AddImage("Background", "tile-white", whole);
         card.sprSelect = root.AddImage("Mine", "selection", whole.Inset(-4));
         root.OnClick(whole.Size, card.OnInfoClick);
-        card.sprLogo = root.AddIcon("Logo", null, whole.Local.Top(62).Place(52, 52));
+        card.sprLogo = root.AddIcon("Logo", null, whole.Local.Top(54).Place(44, 44));
         card.sprForceIcon = root.AddIcon("Force", null, whole.Local.Top(26).Right(26).Inset(2));
         root.AddIcon("LevelIcon", "shield", whole.Local.Top(28).Left(28).Inset(1));
         card.lblLevel = root.AddText("Level", "", whole.Local.Top(28).Left(28).Inset(5, 7), Theme.Tiny);
-        root.AddIcon("Info", "info", whole.Local.Bottom(46).Right(22).Top(22));
-        Box bar = whole.Local.Bottom(22).Inset(8, 5);
+        root.AddIcon("Info", "info", whole.Local.Bottom(40).Right(24).Top(22));
+        Box bar = whole.Local.Bottom(20).Inset(8, 4);
         root.AddImage("HpTrack", "bar-track", bar);
         card.hpBar = root.AddImage("Hp", "white", bar.Inset(2));
         card.hpBar.Mode = ImageMode.Filled;

@@ -17,6 +17,7 @@ public sealed class FWChatBubble : Component
     private UILabelEx m_Text = null!;
     private Image m_Bg = null!;
     private Image m_Arrow = null!;
+    private BoxCollider _touch = null!;
     private float _cd;
     private Queue<Content>? _texts;
 
@@ -28,6 +29,8 @@ public sealed class FWChatBubble : Component
 
     /// <summary>The line on screen, for tests and shots.</summary>
     public string ShownText => m_Text.Text;
+
+    public string ShownUid { get; private set; } = "";
 
     public Vector3 ArrowPosition => m_Arrow.Object.LocalPosition;
 
@@ -41,6 +44,7 @@ public sealed class FWChatBubble : Component
             if (!ShowNext())
             {
                 _cd = DURATION_PER_TEXT;
+                ShownUid = uid;
                 SetText(text, pos);
                 return;
             }
@@ -54,6 +58,7 @@ public sealed class FWChatBubble : Component
             return false;
         _cd = DURATION_PER_TEXT;
         Content next = _texts.Dequeue();
+        ShownUid = next.uid;
         SetText(next.text, next.pos);
         return true;
     }
@@ -66,6 +71,8 @@ public sealed class FWChatBubble : Component
         float w = printed.X + Margin,
             h = printed.Y + Margin;
         m_Bg.Size = new(w, Math.Max(h, MinHeight));
+        // What the bubble covers takes no taps meant for it.
+        _touch.Size = new(m_Bg.Size, 1);
         Vector3 own = Object.LocalPosition;
         Vector2 t = pos - new Vector2(own.X, own.Y);
         float a = w / 2,
@@ -127,6 +134,7 @@ public sealed class FWChatBubble : Component
     {
         var bubble = root.Add<FWChatBubble>();
         bubble.m_Bg = root.AddImage("Background", "speech", (0, 0, 120, 40));
+        bubble._touch = root.Add<BoxCollider>();
         bubble.m_Arrow = root.AddImage("Arrow", "speech-arrow", (0, 0, 14, 18));
         bubble.m_Text = root.AddText("Text", "", (0, 0, LineWidth, 0), Theme.Body);
         (bubble.m_Text.FontSize, bubble.m_Text.LineWidth, bubble.m_Text.FitBox) = (FontSize, LineWidth, default);

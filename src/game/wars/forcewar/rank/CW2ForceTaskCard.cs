@@ -128,7 +128,7 @@ public sealed class CW2ForceTaskCard : Component
         card._failure = root.AddIcon("Failure", "cross", (inner.MaxX - 14, inner.MaxY - 48, 28, 28));
         Box medals = (0, 14, inner.Width, 28);
         root.AddText("MedalsLabel", nameof(L.CW_TaskMedal), medals.Left(70), Theme.Small, Pivot.Left);
-        root.AddIcon("MedalIcon", "medal", medals.Move(14, 0).Place(24, 24));
+        root.AddIcon("MedalIcon", "medal-gold", medals.Move(14, 0).Place(24, 24));
         card._medals = root.AddText("Medals", "", medals.Right(50), Theme.Body, Pivot.Right);
         Box reward = (0, -18, inner.Width, 28);
         root.AddText("RewardLabel", nameof(L.CW_TaskReward), reward.Left(70), Theme.Small, Pivot.Left);

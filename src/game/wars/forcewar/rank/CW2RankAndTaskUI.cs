@@ -13,7 +13,7 @@ public sealed partial class CW2RankAndTaskUI : WyxUIBase
     private CW2TaskMain taskMain = null!;
     private CW2RankMain rankMain = null!;
 
-    public static CW2RankAndTaskUI? instance => WyxUIUtility.GetWindow(ref _instance, "UI/Prefab/Cw2RankAndTaskUI");
+    public static CW2RankAndTaskUI? instance => WyxUIUtility.GetWindow(ref _instance, "Cw2RankAndTaskUI");
 
     public CW2TaskMain TaskPage => taskMain;
     public CW2RankMain RankPage => rankMain;

@@ -3,7 +3,7 @@ namespace Vantor.Wars;
 /// <summary>A guild on a force's ranking: place, badge, name, level, server and medals.</summary>
 public sealed class CW2RankCardUI : EmpireDetailCardUI
 {
-    public const float Width = 600;
+    public const float Width = 480;
     public const float Height = 56;
 
     private UILabelEx lblNo = null!;
@@ -27,18 +27,14 @@ public sealed class CW2RankCardUI : EmpireDetailCardUI
     {
         var card = root.Add<CW2RankCardUI>();
         Box whole = (0, 0, Width, Height - 4);
-        Box line = whole.Inset(10, 4);
+        Box line = whole.Inset(8, 4);
         card.AddRow(root, whole);
-        card.lblNo = root.AddText("No", "", line.Left(40), Theme.Heading);
-        Box points = line.Right(120);
-        card.AddBase(
-            root,
-            line.Trim(left: 140, right: 250),
-            line.Move(96, 0).Left(36).Place(34, 34),
-            points,
-            line.Move(48, 0).Left(40).Place(40, 40)
-        );
-        root.FindChild("PointIcon")?.Get<Image>()?.SpriteName = "medal";
-        card.lblServerName = root.AddText("Server", "", line.Right(250).Left(120), Theme.Small);
+        card.lblNo = root.AddText("No", "", line.Left(34), Theme.Heading);
+        Box badge = line.Move(38, 0).Left(40).Place(38, 38);
+        Box level = line.Move(80, 0).Left(34).Place(32, 32);
+        Box points = line.Right(96);
+        card.AddBase(root, line.Trim(left: 122, right: 196), level, points, badge);
+        root.FindChild("PointIcon")?.Get<Image>()?.SpriteName = "medal-gold";
+        card.lblServerName = root.AddText("Server", "", line.Right(196).Left(96), Theme.Small);
     }
 }

@@ -64,17 +64,17 @@ public sealed class CW2RankMain : Component
         var page = root.Add<CW2RankMain>();
         Box side = body.Left(220);
         root.AddImage("SideWell", "inset", side);
-        page._icon = root.AddIcon("Icon", null, side.Top(120).Place(96, 96));
+        page._icon = root.AddIcon("Icon", null, side.Top(110).Place(90, 90));
         page._description = root.AddParagraph(
             "Description",
             "",
-            side.Move(0, -70).Place(196, 120),
+            side.Top(260).Bottom(140).Place(196, 130),
             Theme.Small,
             Pivot.Center
         );
         for (int i = 0; i < page.kingName.Length; i++)
         {
-            Box king = side.Bottom(150).Top(50).Move(0, -i * 50).Inset(8, 4);
+            Box king = side.Bottom(156).Top(52).Move(0, -i * 52).Inset(8, 4);
             root.AddIcon($"Crown{i}", "crown", king.Left(36));
             page.kingName[i] = root.AddText($"King{i}", "", king.Trim(left: 44), Theme.Body, Pivot.Left);
             page.kingName[i].Encoding = EncodingStyle.None;

@@ -25,9 +25,6 @@ public sealed class EvtGetUnionLeadboard : CommonWWWEvent
         Answer(true, [.. RecvData.GetObjects("unions").Select(UnionRankData.Read)]);
     }
 
-    private void Answer(bool ok, List<UnionRankData>? rows)
-    {
-        if (IsValidCallback(_callback))
-            _callback(ok, rows);
-    }
+    // The caller checks that its page still stands.
+    private void Answer(bool ok, List<UnionRankData>? rows) => _callback(ok, rows);
 }

@@ -52,11 +52,11 @@ public sealed class ForceRankCard : Component
     {
         var card = root.Add<ForceRankCard>();
         Box whole = (0, 0, Width, Height);
-        root.AddCard("Row", whole, "row", card.OnClick);
+        root.AddCard("Row", whole, "card", card.OnClick);
         Box line = whole.Inset(12, 6);
         card._icon = root.AddIcon("Icon", null, line.Left(44));
         card._name = root.AddText("Name", "", line.Trim(left: 54).Left(150), Theme.Heading, Pivot.Left);
-        root.AddIcon("CitiesIcon", "flag", line.Move(214, 0).Left(30).Place(28, 28));
+        root.AddIcon("CitiesIcon", "stronghold", line.Move(214, 0).Left(30).Place(28, 28));
         card._cities = root.AddText("Cities", "", line.Move(250, 0).Left(50), Theme.Number, Pivot.Left);
         for (int i = 0; i < 2; i++)
         {
