@@ -3,10 +3,6 @@ namespace Vantor.Playtest;
 // The force war's map as a player reaches it: the chooser's entrance, the force choice, the ring's buttons.
 public sealed partial class GameSession
 {
-    public const string ForceWarEntrance = "BattleChooseUI/MultipAndSinglePlayRoot/PanelMultiplayer/Table/Btn-ForceWar";
-
-    public static CW2CityManager ForceMap => CW2CityManager.Current!;
-
     /// <summary>Opens the chooser and enters the force war; the view is the force choice or the map.</summary>
     public CW2CityManager OpenForceWar()
     {
@@ -20,15 +16,6 @@ public sealed partial class GameSession
         Until(() => !CloudFadeUI.IsActive, what: "the clouds to part");
         Settle();
         return ForceMap;
-    }
-
-    /// <summary>Joins the force of that choice icon (0 to 2), agreeing when asked.</summary>
-    public void JoinForce(int icon)
-    {
-        Click(ForceMap.ForceIcons[icon].Object);
-        AnswerDialog(true);
-        Until(() => ForceMap is { UIMode: 1, mCities: not null } && !CloudFadeUI.IsActive, what: "the map");
-        Settle();
     }
 
     /// <summary>Sleeps into the next battle phase, logs in again as the game asks, and reopens the map.</summary>

@@ -145,4 +145,11 @@ public sealed class ForceWarDataTests
         Assert.True(data.GetForceData(QVObjectID.FCID_ONE)!.IsDefeated);
         Assert.Null(data.GetForceData(PlayerData.NoForce));
     }
+
+    [Theory]
+    [InlineData(0, 0, 0, 0)]
+    [InlineData(-250, 10, -216, 10)]
+    [InlineData(300, -255, 216, -226)]
+    public void A_tap_near_the_minimaps_edge_keeps_the_whole_view_inside(float x, float y, float ex, float ey) =>
+        Assert.Equal(new Vector2(ex, ey), CW2MiniMap.ClampView(new(x, y), new(80, 60)));
 }

@@ -57,6 +57,16 @@ internal static class ForceWarShots
         map.FocusCity(home.CityId);
         game.Run(0.5);
         studio.Shoot("forcewar-ring-home");
+
+        // Into a city beside home as a defender: the top bar and the leave button stand over the city panel.
+        game.TapCityOperation(next.CityId, "Walk");
+        game.Until(() => game.Server.Faults.Seen("union.reach") == 1 && !me.isAvaterMove, seconds: 30);
+        game.Settle();
+        game.TapCityOperation(next.CityId, "Defence");
+        game.Until(() => map.UIMode == 2, seconds: 20);
+        game.Settle();
+        game.Run(1.5);
+        studio.Shoot("forcewar-city");
     }
 
     private static CW2CityManager OpenMap(GameSession game)

@@ -11,7 +11,7 @@ public sealed class CW2WorldEnteranceButton : CWWorldEnteranceButton
             worldId,
             "map",
             L.IBT_CITYWAR2Tips,
-            L.CW_SelectForceTips,
+            L.CW_ForceWarTip,
             (world.m_MinTownCenterLevel, world.m_MaxTownCenterLevel),
             enter
         );

@@ -6,7 +6,7 @@ public sealed partial class CW2CityManager
     private static readonly Color Sea = Color.Hex(0x3d8fc4);
 
     public ScrollPanel m_CityWarPanel = null!;
-    public Image m_SeaBackdrop = null!;
+    public Image m_Backdrop = null!;
     public Picture m_TexCityMap = null!;
     public SceneObject m_RootCity = null!;
     public SceneObject m_RootConnect = null!;
@@ -40,7 +40,7 @@ public sealed partial class CW2CityManager
     {
         root.UseArt(ArtAreas.ForceWar);
         var map = root.Add<CW2CityManager>();
-        root.AddBlocker("Backdrop", Sea);
+        map.m_Backdrop = root.AddBlocker("Backdrop", Sea).Get<Image>()!;
         map.flagPart = root.AddGroup("FlagPart");
         map.LayOutMap(map.flagPart);
         map.LayOutFront(map.flagPart);
@@ -49,13 +49,13 @@ public sealed partial class CW2CityManager
         map.m_PropRoot = map.flagPart.AddGroup("PropRoot");
         LayOutCityPanel(map);
         map.LayOutFrontU(map.flagPart);
-        // Over the city panel, which veils everything behind it.
-        var leave = map.flagPart.AddAnchor("CityFront", Pivot.Bottom);
+        // Over the city panel, which veils everything behind it: above its columns, between the top bar's buttons.
+        var leave = map.flagPart.AddAnchor("CityFront", Pivot.Top);
         map.btnLeftBattle = CW2Button.Add(
             leave,
             "BtnLeftBattle",
             nameof(L.CW_LeaveCity),
-            (0, 44, 220, 64),
+            (0, -27, 200, 48),
             map.OnLeftClick
         );
 
@@ -72,7 +72,6 @@ public sealed partial class CW2CityManager
         m_CityWarPanel.DragScale = Vector2.One;
         m_CityWarPanel.Padding = default;
         var content = m_CityWarPanel.Object;
-        m_SeaBackdrop = content.AddImage("Sea", "white", (0, 0, 10, 10), Sea);
         m_TexCityMap = content.AddGroup("TexCityMap").Add<Picture>(picture => picture.Size = new Vector2(10, 10));
         var tap = m_TexCityMap.Object.Add<Button>();
         tap.Clicked = () => SelectCity(null);

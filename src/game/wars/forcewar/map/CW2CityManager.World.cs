@@ -94,7 +94,6 @@ public sealed partial class CW2CityManager
         m_TexCityMap.Texture = Resources.Load<Texture>(WarMapTexture);
         m_TexCityMap.Size = extent;
         m_TexCityMap.Object.GetOrAdd<BoxCollider>().Size = new Vector3(extent, 1);
-        m_SeaBackdrop.Size = extent;
     }
 
     /// <summary>The map's size before scaling: every city with room around it.</summary>

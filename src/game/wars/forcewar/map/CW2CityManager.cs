@@ -95,10 +95,14 @@ public sealed partial class CW2CityManager : Component
     public void SetUIMode(int mode)
     {
         m_CityWarPanel.Object.SetActive(mode == 1);
+        // The map covers the screen; painting the sea under it too would only cost a software rasteriser a frame's fill.
+        m_Backdrop.Enabled = mode != 1;
         cityWarFrontLevelD.SetActive(mode == 1);
         m_PropRoot.SetActive(false);
         m_BattleSelect.SetActive(mode == 2);
         btnLeftBattle.Object.Parent!.SetActive(mode == 2);
+        // The city panel's own cards show his HP there; the box would cover their columns.
+        m_PlayerInfo.Object.SetActive(mode == 1);
         cityWarFrontLevelU.SetActive(mode > 0);
         cityWarSelect.SetActive(mode == 0);
         if (mode != 1)
