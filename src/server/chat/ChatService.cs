@@ -334,9 +334,12 @@ public sealed partial class ChatService : IDisposable, INetEventListener
         ToWorld(db, line);
     }
 
-    /// <summary>A guild's call-up, or without a guild the player's request to be taken into one, as a world line.</summary>
+    /// <summary>A guild's call-up, or without a guild the player's request to be taken into one, as a world line; a
+    /// player banned from the world chat keeps the item's other effects but posts nothing.</summary>
     public void PostCallUp(Transaction db, Player player, Guild? guild)
     {
+        if (db.Find<ChatState>(player.Id) is { } state && ChatBans.IsBanned(state, _server.Now))
+            return;
         var line = Stamp(player, "");
         line.OpType = guild is null ? GlobalAsk : GlobalInvite;
         if (guild is not null)
