@@ -107,6 +107,34 @@ public sealed class ChatServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_player_banned_from_the_world_chat_uses_a_call_up_item_without_posting_its_line()
+    {
+        var client = _server.Login();
+        var store = _server.Server.Context.Store;
+        var before = store.Transact(db => db.Find<ChatRoom>(ChatService.World)?.Lines.Count ?? 0);
+        store.Transact(db =>
+        {
+            db.GetOrAdd<ChatState>(client.Uid).BannedUntil = _server.Now + 3600;
+        });
+        var ask = _server.Give(client, "2040002");
+        Assert.Equal(0, (int)client.Call("item.useItem", new { item_guid = ask, type = 5 })["code"]!);
+        var world = store.Transact(db => db.Find<ChatRoom>(ChatService.World)?.Lines ?? []);
+        Assert.DoesNotContain(world.Skip(before), line => line.SenderId == client.Uid);
+        Assert.DoesNotContain(
+            "2040002",
+            store.Transact(db => db.Get<Bag>(client.Uid).Items.Select(i => i.Code).ToList())
+        );
+
+        // Once the ban has run out the next one is heard.
+        store.Transact(db =>
+        {
+            db.Get<ChatState>(client.Uid).BannedUntil = _server.Now - 1;
+        });
+        client.Call("item.useItem", new { item_guid = _server.Give(client, "2040002"), type = 5 });
+        Assert.Equal(client.Uid, store.Transact(db => db.Get<ChatRoom>(ChatService.World).Lines)[^1].SenderId);
+    }
+
+    [Fact]
     public void The_start_up_configuration_names_the_chat_port()
     {
         var config = JsonNode.Parse(File.ReadAllText(_server.Server.ConfigPath))!["sv"]!;

@@ -116,6 +116,42 @@ public sealed class ProfileAndShopTests : IDisposable
     }
 
     [Fact]
+    public void A_resident_thanks_the_giver_of_either_gift_in_his_private_chat_in_his_language_when_residents_act()
+    {
+        var store = _test.Server.Context.Store;
+        var resident = store.Transact(db => db.Get<Residents>("residents").Ids[0]);
+        _test.Server.Context.Content.Table("ItemAssets")["cnf_item_SendableFree"] = new JsonArray(Iron);
+        _test.Edit(_client, player => (player.AchievePoint, player.TownLevel) = (1000, 5));
+        List<ChatLine> Thanks() =>
+            store.Transact(db =>
+                (db.Find<ChatRoom>("p:" + _client.Uid)?.Lines ?? []).Where(line => line.SenderId == resident).ToList()
+            );
+        var present = new
+        {
+            receive_id = resident,
+            item_guid = _test.Give(_client, Iron),
+            count = 1,
+        };
+        Call("item.present", present);
+        Assert.Empty(Thanks());
+
+        _test.Server.Context.TimedActs = true;
+        Call("shop.sendGift", new { receive_id = resident, shop_code = 6001 });
+        _test.Edit(_client, player => player.ReadsChinese = true);
+        _test.Now++;
+        Call("item.present", present with { item_guid = _test.Give(_client, Iron) });
+        // Refused, so not thanked.
+        Call("shop.sendGift", new { receive_id = resident, shop_code = 404 }, -1);
+
+        var said = _test.Server.Context.Content.Json("server/chat.json")["thanks"]!;
+        var thanks = Thanks();
+        Assert.Equal(2, thanks.Count);
+        Assert.All(thanks, line => Assert.Equal(_client.Uid, line.ReceiverId));
+        Assert.Contains(thanks[0].Text, said["EN"]!.AsArray().Select(text => (string)text!));
+        Assert.Contains(thanks[1].Text, said["CN"]!.AsArray().Select(text => (string)text!));
+    }
+
+    [Fact]
     public void A_gift_code_is_redeemed_once()
     {
         Call("invite.getGift", new { gift_code = "guess" }, -1);

@@ -337,9 +337,12 @@ public sealed partial class ChatService : IDisposable, INetEventListener
         ToWorld(db, line);
     }
 
-    /// <summary>A guild's call-up, or without a guild the player's request to be taken into one, as a world line.</summary>
+    /// <summary>A guild's call-up, or without a guild the player's request to be taken into one, as a world line; a
+    /// player banned from the world chat keeps the item's other effects but posts nothing.</summary>
     public void PostCallUp(Transaction db, Player player, Guild? guild)
     {
+        if (db.Find<ChatState>(player.Id) is { } state && ChatBans.IsBanned(state, _server.Now))
+            return;
         var line = Stamp(player, "");
         line.OpType = guild is null ? GlobalAsk : GlobalInvite;
         if (guild is not null)
@@ -369,7 +372,7 @@ public sealed partial class ChatService : IDisposable, INetEventListener
         db.GetOrAdd<ChatRoom>("p:" + uid).Add(line, _server.Now);
         Deliver(db, line, receiverId, uid);
         if (receiver.IsResident && _server.TimedActs)
-            Answer(db, receiver, db.Get<Player>(uid));
+            Reply(db, receiver, db.Get<Player>(uid), "answers");
     }
 
     /// <summary>Tells the defender of a friendly battle how it went, with the record for its replay.</summary>
@@ -386,13 +389,20 @@ public sealed partial class ChatService : IDisposable, INetEventListener
         Deliver(db, line, defender.Id);
     }
 
-    /// <summary>A resident answers a whisper at once, with one of his lines, in the player's language.</summary>
-    private void Answer(Transaction db, Player resident, Player player)
+    /// <summary>A resident thanks the giver of a gift in his private chat, once the gift has committed.</summary>
+    public void Thank(Transaction db, Player resident, Player giver)
     {
-        var count = SaidCount("answers");
+        if (resident.IsResident && _server.TimedActs)
+            Reply(db, resident, giver, "thanks");
+    }
+
+    /// <summary>A resident answers a player at once, with one of his lines of the group, in the player's language.</summary>
+    private void Reply(Transaction db, Player resident, Player player, string group)
+    {
+        var count = SaidCount(group);
         if (count == 0)
             return;
-        var text = Said("answers", (int)(_server.Now % count), player.ReadsChinese)!;
+        var text = Said(group, (int)(_server.Now % count), player.ReadsChinese)!;
         var line = Stamp(resident, text);
         (line.OpType, line.ReceiverId, line.ReceiverName) = (GlobalPrivate, player.Id, player.Nickname);
         db.GetOrAdd<ChatRoom>("p:" + player.Id).Add(line, _server.Now);
