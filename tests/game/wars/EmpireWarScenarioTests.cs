@@ -99,7 +99,6 @@ public sealed class EmpireWarScenarioTests : IDisposable
             _game.Surrender();
         _game.AwaitResult();
         int stars = raid.star;
-        Console.WriteLine();
         Assert.True(stars > 0, "the raid won no star");
         _game.ClickReturnHome();
         _game.Until(
@@ -109,6 +108,83 @@ public sealed class EmpireWarScenarioTests : IDisposable
         _game.Settle();
         Assert.Equal(2, VZPlayerManager.instance.EWleftAttackTimes);
         Assert.True(War.enemyUnion.GetCityData(castle)!.lostStar >= stars);
+
+        // The raid in the log, its replay, and back to the log.
+        _game.Click(Map + "AnchorBR/BtnLog");
+        EWDetailUI log = AwaitLog();
+        EWBattleLogCardUI card = log
+            .mCards.GetAllInChildren<EWBattleLogCardUI>()
+            .First(it => it.Log.attacker == War.myID && it.Log.defender == castle);
+        _game.Click(card.Object.FindChild("Replay")!);
+        _game.Until(
+            () => VZSceneManager.Active is VZReplaySceneManager && !QVGameManager.instance.isLock,
+            what: "the replay"
+        );
+        _game.LeaveReplay();
+        log = AwaitLog();
+        Assert.Null(log._historyData);
+
+        _game.Click(Map + "EWDetailUI/Frame/Close");
+        _game.Run(0.5);
+        _game.Click(Map + "AnchorBR/BtnReward");
+        _game.Until(() => !ProcessingMask.IsActive && Manager.mRewardList.Count > 0, what: "the rewards");
+        _game.Settle();
+        var rewards = Manager.Object.GetInChildren<EWRewardDetailUI>()!;
+        Assert.True(WyxUIBase.IsOpenedUI(rewards));
+        Assert.Equal(Manager.mRewardList.Count, rewards.mGrid.GetAllInChildren<EWRewardCard>().Count);
+        _game.Click(Map + "EWRewardDetailUI/Frame/Close");
+        _game.Run(0.5);
+        _game.Click(Map + "AnchorTR/Close");
+        _game.Settle();
+
+        // After the war: its result, then the past wars and the raids of one of them, page by page.
+        At(hour: 22, days: 1);
+        OpenMap();
+        Assert.Equal(EmpireWarStep.CloseMode, War.mCurrentStep);
+        EWHistoryUI card2 = Manager.Object.GetInChildren<EWHistoryUI>()!;
+        Assert.True(card2.isCurrent);
+        Assert.Equal(War.myUnion.currentStar, card2.mCurEWHistory!.our_star);
+        _game.Click(Map + "AnchorBR/BtnHistory");
+        _game.Until(() => !ProcessingMask.IsActive && !card2.isCurrent, what: "the history");
+        Assert.True(Manager.mEmpireWarHistory.Count >= 3);
+        while (card2.mCurEWHistory != Manager.mEmpireWarHistory[^1])
+            _game.Click(Map + "HistoryUI/History/Older");
+        Assert.Null(SceneObject.Find(Map + "HistoryUI/History/Older"));
+        _game.Click(Map + "HistoryUI/History/Detail");
+        log = AwaitLog();
+        Assert.Same(Manager.mEmpireWarHistory[^1], log._historyData);
+        Assert.Equal(30, War.mHisLogs.Count);
+        _game.Until(() => log.mCards.GetInChildren<LoadMoreBar>() != null, what: "the load-more row");
+        for (int i = 0; i < 100 && log.mRoot.Progress.Y < 0.999f; i++)
+        {
+            _game.Scroll(Driver.ScreenPoint(log.mRoot.Object), -40);
+            _game.Run(0.2);
+        }
+        _game.Run(1);
+        var bar = log.mCards.GetInChildren<LoadMoreBar>()!;
+        Console.WriteLine();
+        _game.Click(bar.Object);
+        _game.Until(() => !ProcessingMask.IsActive && War.mHisLogs.Count > 30, what: "the next page");
+        _game.Until(
+            () => log.mCards.GetAllInChildren<EWBattleLogCardUI>().Count == War.mHisLogs.Count,
+            what: "its cards"
+        );
+    }
+
+    private EWDetailUI AwaitLog()
+    {
+        _game.Until(
+            () =>
+                EWCityManager.instance.Alive()
+                && Manager.Object.GetInChildren<EWDetailUI>() is { } log
+                && WyxUIBase.IsOpenedUI(log)
+                && !ProcessingMask.IsActive
+                && !CloudFadeUI.IsActive
+                && !CardCreator.IsRunning(),
+            what: "the battle log"
+        );
+        _game.Settle();
+        return Manager.Object.GetInChildren<EWDetailUI>()!;
     }
 
     private void JoinSeededGuild(string name) =>
@@ -151,9 +227,6 @@ public sealed class EmpireWarScenarioTests : IDisposable
     {
         _game.Click(city.Object);
         _game.Run(0.3);
-        Console.WriteLine(
-            $"DEBUGQ sel={Manager.mSelectedCity?.Object.Name} {string.Join(";", Manager.Object.GetAllInChildren<EWCityOperationButtonSendSoldier>(true).Select(b => b.Object.Path + b.Object.ActiveInTree + b.mCity?.Object.Name))}"
-        );
         SceneObject button = Manager
             .Object.GetAllInChildren<EWCityOperationButtonSendSoldier>()
             .Single(it => it.mCity == city)
