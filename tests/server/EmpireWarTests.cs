@@ -83,7 +83,7 @@ public sealed class EmpireWarTests : IDisposable
     }
 
     [Fact]
-    public void A_guild_too_small_for_the_war_is_told_so()
+    public void A_guild_outside_the_pairing_is_told_why()
     {
         State();
         _server.Edit(_ann, player => player.Gold = 1_000_000);
@@ -98,6 +98,11 @@ public sealed class EmpireWarTests : IDisposable
         );
         At(9, days: 1);
         Assert.Equal(-11, (int)State()["code"]!);
+
+        // Joining makes a guild big enough, but only after the day's pairing.
+        _ann.Call("union.unionOp", new { cmd = "quit" });
+        Join("Iron Legion");
+        Assert.Equal(-12, (int)State()["code"]!);
     }
 
     private const int Footman = 202;
@@ -244,6 +249,7 @@ public sealed class EmpireWarTests : IDisposable
         var castle = state["op_players"]!.AsArray().Single(c => (int)c!["id"]! == target)!;
         Assert.Equal((2, null), ((int)castle["lost_star"]!, castle["beattack"]));
         Assert.Equal((2, 2), ((int)state["our_star"]!, (int)state["uw_remain"]!));
+        Assert.Equal(2, (int)_ann.Call("event.getNextAwardTime")["uw_remain"]!);
 
         string second = (string)Start(ben, target)["battle_id"]!;
         End(ben, second, target, star: 1, score: 1040);
@@ -265,6 +271,7 @@ public sealed class EmpireWarTests : IDisposable
         var state = InWar(9);
         int enemy = (int)Castle(state, "op_players")["id"]!;
         Assert.Equal(-2, (int)Start(_ann, enemy)["code"]!);
+        Assert.Null(_ann.Call("event.getNextAwardTime")["uw_remain"]);
         At(13, days: 1);
         state = State();
         Assert.Equal(-1, (int)Start(_ann, (int)Castle(state, "our_players")["id"]!)["code"]!);
@@ -274,6 +281,12 @@ public sealed class EmpireWarTests : IDisposable
             Assert.Equal(0, (int)Start(_ann, target)["code"]!);
         Assert.Equal(-4, (int)Start(_ann, targets[3])["code"]!);
         Assert.Equal(0, (int)State()["uw_remain"]!);
+
+        string last = Db(db => db.Get<Player>(_ann.Uid).EmpireRaid!.BattleId);
+        Assert.Equal(-2, (int)End(_ann, "elsewhere", targets[2], star: 3, score: 1100)["code"]!);
+        _server.Now += 600;
+        Assert.Equal(-2, (int)End(_ann, last, targets[2], star: 3, score: 1100)["code"]!);
+        Assert.Equal(0, (int)State()["op_star"]! + (int)State()["our_star"]!);
     }
 
     [Fact]
@@ -312,6 +325,8 @@ public sealed class EmpireWarTests : IDisposable
 
         _server.ClearMail(_ann);
         At(21, 15, days: 1);
+        var inbox = _ann.Call("message.getUserMessages")["data"]!.AsArray();
+        Assert.Equal(Mail.Reward, (int)inbox.Single()!["msg_type"]!);
         var closed = State();
         Assert.Equal(-2, (int)closed["code"]!);
         Assert.Contains((string)closed["winner"]!, new[] { "our", "op", "draw" });
@@ -368,6 +383,11 @@ public sealed class EmpireWarTests : IDisposable
     public void A_seeded_guild_has_three_past_wars_whose_raids_page_by_thirty_with_their_own_players()
     {
         State();
+        var histories = Db(db =>
+            db.Get<EmpireWorld>(EmpireWorld.Key).History.Values.Select(wars => wars.Count).ToList()
+        );
+        Assert.All(histories, count => Assert.True(count >= 3));
+        Assert.Equal(Db(db => db.All<Guild>().Count(guild => guild.Members.Count > 0)), histories.Count);
         Join("Crimson Eagles");
         var history = _ann.Call("union.warHistory")["history"]!.AsArray();
         Assert.Equal(3, history.Count);
@@ -395,5 +415,44 @@ public sealed class EmpireWarTests : IDisposable
             Assert.Contains(page["players"]!.AsArray(), player => (bool)player!["friend"]!);
         }
         Assert.Equal(-1, (int)_ann.Call("union.warDetail", new { match_id = "elsewhere" })["code"]!);
+    }
+
+    [Fact]
+    public void Scouting_shows_a_castle_with_its_garrison_and_a_castle_that_is_gone_shows_nothing()
+    {
+        var state = InWar(9);
+        var mate = (int)Castle(state, "our_players")["id"]!;
+        _ann.Call("union.warPutGarrison", new { id = mate, send = new Dictionary<string, int> { ["202"] = 2 } });
+        var scout = _ann.Call("union.warScout", new { id = mate });
+        Assert.Equal(0, (int)scout["code"]!);
+        Assert.NotEmpty(Convert.FromBase64String((string)scout["data"]!));
+        Assert.Equal(2, (int)scout["garrison"]![0]!["num"]!);
+        var own = _ann.Call("union.warScout", new { id = Mine(state) });
+        Assert.NotEmpty(Convert.FromBase64String((string)own["data"]!));
+        var gone = _ann.Call("union.warScout", new { id = 999 });
+        Assert.Equal((0, null), ((int)gone["code"]!, gone["data"]));
+
+        var rewards = _ann.Call("union.warGetReward");
+        Assert.Contains(rewards["win"]!.AsArray(), row => (string)row!["type"]! == "gifts");
+        Assert.NotEmpty(rewards["lost"]!.AsArray());
+        Assert.NotNull(rewards["configs"]!["1"]!["reward"]);
+    }
+
+    [Fact]
+    public void A_member_who_joins_after_the_pairing_gets_a_castle_only_in_the_preparation()
+    {
+        State();
+        At(9, days: 1);
+        State();
+        Join("Sons of Vantor");
+        var state = State();
+        var all = state["our_players"]!.AsArray().Concat(state["op_players"]!.AsArray()).Select(c => (int)c!["id"]!);
+        Assert.Equal(all.Max(), (int)state["my_id"]!);
+
+        var ben = _server.Login("ben");
+        At(13, days: 1);
+        Join("Sons of Vantor", ben);
+        var fight = ben.Call("union.warState");
+        Assert.Equal((0, null, 0), ((int)fight["code"]!, fight["my_id"], (int)fight["uw_remain"]!));
     }
 }

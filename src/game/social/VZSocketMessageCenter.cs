@@ -45,6 +45,8 @@ public partial class VZSocketMessageCenter : Component, IChatListener
         Kick = 250,
         PayComplete = 247,
         BroadcastGlobal = 246,
+        GuildRetask = 245,
+        GuildLevelup = 244,
         BroadcastForce = 242,
         BattleLogShareWorld = 238,
         RemoveMessage = 236,
@@ -248,7 +250,10 @@ public partial class VZSocketMessageCenter : Component, IChatListener
                 if (Decode<SCPayComplete>(chatEvent) is { } paid)
                     OnPayComplete(paid);
                 break;
-            case >= EventCode.Kick and <= EventCode.RoomBroadcastActorSpeak:
+            case >= EventCode.Kick
+            and <= EventCode.RoomBroadcastActorSpeak
+            or EventCode.GuildLevelup
+            or EventCode.GuildRetask:
                 OnGuildEvent(chatEvent);
                 break;
         }

@@ -55,6 +55,10 @@ public sealed class EmpireMatch : Document
             : -1;
     }
 
+    /// <summary>What a member may still attack with: none without a castle in this war.</summary>
+    public int AttacksLeft(string uid, int attacks) =>
+        CastleOf(uid) is null ? 0 : Math.Max(0, attacks - AttacksUsed.GetValueOrDefault(uid));
+
     public int NextCastleId() => Castles.Select(castle => castle.Id).DefaultIfEmpty(0).Max() + 1;
 }
 

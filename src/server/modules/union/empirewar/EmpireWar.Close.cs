@@ -8,6 +8,8 @@ public static partial class EmpireWar
     {
         match.Winner = match.Decide();
         match.IsClosed = true;
+        // The history keeps ten wars a guild; what the bots were yet to do is of no use to it.
+        match.Acts.Clear();
         world.Open.Remove(match.Id);
         for (int side = 0; side < match.Sides.Count; side++)
         {

@@ -11,11 +11,16 @@ public static partial class EmpireWar
         var castles = new CastleMaker(call, rules);
         var all = guilds.All(call).Where(guild => guild.Members.Count > 0).ToList();
         long today = EmpireRules.DayOf(call.Now);
+        // The seeded wars stand for every day before this one.
+        world.PairedDay = today - 1;
         foreach (var past in rules.File["pastWars"]!.AsArray().OrderByDescending(row => (int)row!["daysAgo"]!))
         {
             long day = today - (int)past!["daysAgo"]!;
             var range = past["raids"]!.AsArray();
             var order = all.OrderBy(_ => random.Next()).ToList();
+            // With an odd count the last guild meets the first one again, so that every guild has its wars.
+            if (order.Count % 2 == 1 && order.Count > 1)
+                order.Add(order[0]);
             for (int i = 0; i + 1 < order.Count; i += 2)
             {
                 var match = call.Db.Add(castles.Match(order[i], order[i + 1], day, random.Next()));

@@ -7,19 +7,33 @@ namespace Vantor.Server;
 /// </summary>
 public static partial class EmpireWar
 {
+    /// <summary>The heartbeat's and the mail's catch-up, so that a war closes and mails without a war call.</summary>
+    public static void CatchUpIfStarted(Call call)
+    {
+        if (call.Db.Find<EmpireWorld>(EmpireWorld.Key) is not null)
+            CatchUp(call, EmpireRules.Of(call.Content));
+    }
+
     public static EmpireWorld CatchUp(Call call, EmpireRules rules)
     {
         var guilds = GuildWorld.Of(call);
         var world = call.Db.Find<EmpireWorld>(EmpireWorld.Key) ?? Seed(call, rules, guilds);
+        // The latest war whose matching is over; after a day away that is yesterday's, which is then lived whole.
         long day = EmpireRules.DayOf(call.Now);
-        if (world.PairedDay < day && call.Now >= rules.PrepareAt(day))
-            Pair(call, rules, world, guilds, day);
-        foreach (string id in world.Open.ToList())
+        long due = call.Now >= rules.PrepareAt(day) ? day : day - 1;
+        if (world.PairedDay < due)
+            Pair(call, rules, world, guilds, due);
+        // Only the wars with something due are read, so that a call costs little between the bots' acts.
+        foreach (var (id, next) in world.Open.ToList())
         {
+            if (next > call.Now)
+                continue;
             var match = call.Db.Get<EmpireMatch>(id);
             Live(call, rules, match, Math.Min(call.Now, rules.ScoreAt(match.Day)));
             if (call.Now >= rules.CloseAt(match.Day))
                 Close(call, rules, world, match);
+            else
+                world.Open[id] = Due(rules, match);
         }
         return world;
     }
@@ -52,9 +66,29 @@ public static partial class EmpireWar
             int seed = unchecked(rules.Seed * 7919 + (int)day * 104_729 + index);
             var match = call.Db.Add(castles.Match(one, other, day, seed));
             match.Acts = PlanActs(rules, match);
-            world.Open.Add(match.Id);
+            world.Open[match.Id] = Due(rules, match);
             (world.Matches[one.Id], world.Matches[other.Id]) = (match.Id, match.Id);
         }
+    }
+
+    private static long Due(EmpireRules rules, EmpireMatch match) =>
+        match.NextAct < match.Acts.Count
+            ? Math.Min(match.Acts[match.NextAct].At, rules.CloseAt(match.Day))
+            : rules.CloseAt(match.Day);
+
+    /// <summary>The caller's attacks left in the fight of his guild's war, for the chooser's badge; none outside one.</summary>
+    public static int? AttacksLeft(Call call)
+    {
+        var rules = EmpireRules.Of(call.Content);
+        if (
+            call.Uid is null
+            || rules.Phase(call.Now).Code != EmpireRules.Fight
+            || call.Db.Find<EmpireWorld>(EmpireWorld.Key) is not { } world
+            || world.MatchOf(call, call.Player.GuildId, EmpireRules.DayOf(call.Now)) is not { } match
+            || match.CastleOf(call.Player.Id) is null
+        )
+            return null;
+        return match.AttacksLeft(call.Player.Id, rules.Attacks);
     }
 
     /// <summary>A castle for a member who joined the guild after the pairing, while the other side cannot yet attack.</summary>

@@ -11,8 +11,8 @@ public sealed class EmpireWorld : Document
     /// <summary>The war of each paired guild on <see cref="PairedDay"/>.</summary>
     public Dictionary<string, string> Matches { get; set; } = [];
 
-    /// <summary>Wars not yet closed.</summary>
-    public List<string> Open { get; set; } = [];
+    /// <summary>Wars not yet closed, each with the time at which it next has something to live.</summary>
+    public Dictionary<string, long> Open { get; set; } = [];
 
     /// <summary>Closed wars by guild, newest first.</summary>
     public Dictionary<string, List<string>> History { get; set; } = [];

@@ -35,7 +35,9 @@ public static partial class UnionModule
     private const int NoEmpireBattle = -2;
     private const int EmpireBattleIdLength = 16;
     private const int TownCenterPoints = 1000;
-    private const int ReportGrace = 60;
+
+    // The scouting half-minute before the three minutes, and a report that is late on the wire.
+    private const int ReportGrace = 90;
 
     [Api("union.warBStart")]
     private static JsonObject WarBStart(Call call)
@@ -46,10 +48,12 @@ public static partial class UnionModule
         if (view.Phase != EmpireRules.Fight)
             throw new Refusal(NotFighting);
         var own = match.CastleOf(me.Id);
-        var target = int.TryParse(call.Args.Text("id", maxLength: 12), out int id) ? match.Castle(id) : null;
+        // The client names the castle as its opponent's uid: the castle's number, as text.
+        var named = call.Args.Json["id"] is JsonValue value ? value.ToString() : "";
+        var target = int.TryParse(named, out int id) ? match.Castle(id) : null;
         if (own is null || target is null || match.SideOf(target) == match.SideOf(own))
             throw new Refusal(WrongParticipant);
-        if (AttacksLeft(view, me) <= 0)
+        if (match.AttacksLeft(me.Id, view.Rules.Attacks) <= 0)
             throw new Refusal(NoAttacks);
         if (target.RaidEnd > call.Now)
             throw new Refusal(CastleUnderAttack, new() { ["t"] = target.RaidEnd });

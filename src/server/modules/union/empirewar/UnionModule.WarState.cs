@@ -77,9 +77,9 @@ public static partial class UnionModule
         if (mine is not null)
             reply["my_id"] = mine.Id;
         if (view.Phase == EmpireRules.Fight)
-            reply["uw_remain"] = AttacksLeft(view, me);
-        reply["our_players"] = Castles(call, view.Own, view.Rules);
-        reply["op_players"] = Castles(call, view.Other, view.Rules);
+            reply["uw_remain"] = match.AttacksLeft(me.Id, view.Rules.Attacks);
+        reply["our_players"] = Castles(call, view.Own);
+        reply["op_players"] = Castles(call, view.Other);
         return reply;
     }
 
@@ -89,12 +89,7 @@ public static partial class UnionModule
         : match.Winner == side ? "our"
         : "op";
 
-    private static int AttacksLeft(EmpireView view, Player player) =>
-        view.Match!.CastleOf(player.Id) is null
-            ? 0
-            : Math.Max(0, view.Rules.Attacks - view.Match.AttacksUsed.GetValueOrDefault(player.Id));
-
-    private static JsonArray Castles(Call call, EmpireSide side, EmpireRules rules) =>
+    private static JsonArray Castles(Call call, EmpireSide side) =>
         Reply.List(
             side.Castles.Select(castle =>
             {
