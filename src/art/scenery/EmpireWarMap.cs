@@ -7,8 +7,8 @@ namespace Vantor.Art;
 public static class EmpireWarMap
 {
     public const string Path = "UI/Map/EWMap";
-    public const int Width = 512;
-    public const int Height = 256;
+    public const int Width = 640;
+    public const int Height = 320;
 
     [Art(ArtAreas.EmpireWar)]
     private static void Declare(Catalog art) =>
@@ -34,9 +34,9 @@ public static class EmpireWarMap
         var low = new Vector4(0.47f, 0.68f, 0.3f, 1);
         var high = new Vector4(0.69f, 0.7f, 0.38f, 1);
         Vector4 ground = Mix(low, high, Noise.Step(0.45f, 0.8f, hills));
-        // Scattered groves, darker.
-        if (Noise.Smooth(x / 9, y / 9) > 0.74f)
-            ground = Mix(ground, new(0.27f, 0.45f, 0.2f, 1), 0.7f);
+        // Scattered groves, darker, with soft edges.
+        float grove = Noise.Smooth(x / 14, y / 14) * 0.7f + Noise.Smooth(x / 5, y / 5) * 0.3f;
+        ground = Mix(ground, new(0.3f, 0.5f, 0.22f, 1), 0.65f * Noise.Step(0.62f, 0.78f, grove));
         return (ground * (0.92f + 0.08f * Noise.Smooth(x / 5, y / 5))) with { W = 1 };
     }
 

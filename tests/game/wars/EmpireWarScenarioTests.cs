@@ -5,9 +5,7 @@ namespace Vantor.Tests.Wars;
 
 public sealed class EmpireWarScenarioTests : IDisposable
 {
-    private const long Day = 86400;
-    private const string Map = "BattleChooseUI/EWRoot/";
-    private const string EntranceButton = "BattleChooseUI/MultipAndSinglePlayRoot/PanelMultiplayer/Table/Btn-EmpireWar";
+    private const string Map = GameSession.EmpireWarMap;
 
     private readonly GameSession _game = GameSession.Start();
 
@@ -22,13 +20,13 @@ public sealed class EmpireWarScenarioTests : IDisposable
     {
         _game.GrantTown(6);
         _game.OnServer((_, player) => player.Food = 150_000);
-        JoinSeededGuild("Iron Legion");
+        _game.JoinSeededGuild("Iron Legion");
         _game.Server.Context.TimedActs = true;
-        At(hour: 11, days: 1);
+        _game.AtHour(11, days: 1);
         _game.Restart();
 
         // Preparation: the own side, with the arrow to the other.
-        OpenMap();
+        _game.OpenEmpireWar();
         Assert.Equal(EmpireWarStep.ViewMode, War.mCurrentStep);
         Assert.Equal(0, EWCityManager.isEnemySide);
         Assert.NotNull(SceneObject.Find(Map + "AnchorRight/BtnRight"));
@@ -37,7 +35,7 @@ public sealed class EmpireWarScenarioTests : IDisposable
 
         EWCity mate = Manager.mCityList.First(city => !city.IsOwn && city.mCityData.CastleSpace > 0);
         int food = VZPlayerManager.Me.GetFood();
-        OpenGarrison(mate);
+        _game.OperateCastle<EWCityOperationButtonSendSoldier>(mate);
         var panel = Manager.Object.GetInChildren<EWSendSoldierPanel>()!;
         Assert.False(panel.mDeleteMode);
         SendSelectSoldierEW footman = panel.mMySoldierCards.First(card => card.Kind == AID_Footman);
@@ -54,7 +52,7 @@ public sealed class EmpireWarScenarioTests : IDisposable
 
         // One troop out of his own castle, which his mates have filled.
         EWCity own = Manager.mCityList.Single(city => city.IsOwn);
-        OpenGarrison(own);
+        _game.OperateCastle<EWCityOperationButtonSendSoldier>(own);
         Assert.True(panel.mDeleteMode);
         SendSelectSoldierEW kept = panel.mMySoldierCards[0];
         int before = panel.mServerTargetSoldierDataList.Sum(troop => troop.num);
@@ -67,9 +65,9 @@ public sealed class EmpireWarScenarioTests : IDisposable
         _game.Settle();
 
         // The fight, on the other side.
-        At(hour: 13, days: 1);
+        _game.AtHour(13, days: 1);
         _game.GiveArmy((AID_Footman, 150), (AID_Archer, 150));
-        OpenMap();
+        _game.OpenEmpireWar();
         Assert.Equal(EmpireWarStep.FightMode, War.mCurrentStep);
         Assert.Equal(3, VZPlayerManager.instance.EWleftAttackTimes);
         if (EWCityManager.isEnemySide == 0)
@@ -99,7 +97,6 @@ public sealed class EmpireWarScenarioTests : IDisposable
             _game.Surrender();
         _game.AwaitResult();
         int stars = raid.star;
-        Console.WriteLine();
         Assert.True(stars > 0, "the raid won no star");
         _game.ClickReturnHome();
         _game.Until(
@@ -109,57 +106,82 @@ public sealed class EmpireWarScenarioTests : IDisposable
         _game.Settle();
         Assert.Equal(2, VZPlayerManager.instance.EWleftAttackTimes);
         Assert.True(War.enemyUnion.GetCityData(castle)!.lostStar >= stars);
-    }
 
-    private void JoinSeededGuild(string name) =>
-        _game.OnServer(
-            (db, player) =>
-            {
-                var call = new Call(_game.Server.Context, db, new Args([]), null);
-                var guild = GuildWorld.Of(call).All(call).First(g => g.Name == name);
-                guild.Members.Add(player.Id);
-                player.GuildId = guild.Id;
-            }
-        );
-
-    /// <summary>Moves the clock to that hour, days from today.</summary>
-    private void At(int hour, int days = 0)
-    {
-        long now = _game.Server.Context.Now;
-        long target = now - now % Day + days * Day + hour * 3600;
-        _game.Clock.Advance(TimeSpan.FromSeconds(target - now));
-    }
-
-    private void OpenMap()
-    {
-        // A new day brings the news up first.
-        if (SceneObject.Find("Announce/Frame/Close") is { } news)
-        {
-            _game.Click(news);
-            _game.Run(0.5);
-        }
-        _game.OpenChooser();
-        _game.Click(EntranceButton);
+        // The raid in the log, its replay, and back to the log.
+        _game.Click(Map + "AnchorBR/BtnLog");
+        EWDetailUI log = AwaitLog();
+        EWBattleLogCardUI card = log
+            .mCards.GetAllInChildren<EWBattleLogCardUI>()
+            .First(it => it.Log.attacker == War.myID && it.Log.defender == castle);
+        _game.Click(card.Object.FindChild("Replay")!);
         _game.Until(
-            () => EWCityManager.instance.Alive() && !CloudFadeUI.IsActive && !ProcessingMask.IsActive,
-            what: "the war map"
+            () => VZSceneManager.Active is VZReplaySceneManager && !QVGameManager.instance.isLock,
+            what: "the replay"
         );
+        _game.LeaveReplay();
+        log = AwaitLog();
+        Assert.Null(log._historyData);
+
+        _game.Click(Map + "EWDetailUI/Frame/Close");
+        _game.Run(0.5);
+        _game.Click(Map + "AnchorBR/BtnReward");
+        _game.Until(() => !ProcessingMask.IsActive && Manager.mRewardList.Count > 0, what: "the rewards");
         _game.Settle();
+        var rewards = Manager.Object.GetInChildren<EWRewardDetailUI>()!;
+        Assert.True(WyxUIBase.IsOpenedUI(rewards));
+        Assert.Equal(Manager.mRewardList.Count, rewards.mGrid.GetAllInChildren<EWRewardCard>().Count);
+        _game.Click(Map + "EWRewardDetailUI/Frame/Close");
+        _game.Run(0.5);
+        _game.Click(Map + "AnchorTR/Close");
+        _game.Settle();
+
+        // After the war: its result, then the past wars and the raids of one of them, page by page.
+        _game.AtHour(22, days: 1);
+        _game.OpenEmpireWar();
+        Assert.Equal(EmpireWarStep.CloseMode, War.mCurrentStep);
+        EWHistoryUI card2 = Manager.Object.GetInChildren<EWHistoryUI>()!;
+        Assert.True(card2.isCurrent);
+        Assert.Equal(War.myUnion.currentStar, card2.mCurEWHistory!.our_star);
+        _game.Click(Map + "AnchorBR/BtnHistory");
+        _game.Until(() => !ProcessingMask.IsActive && !card2.isCurrent, what: "the history");
+        Assert.True(Manager.mEmpireWarHistory.Count >= 3);
+        while (card2.mCurEWHistory != Manager.mEmpireWarHistory[^1])
+            _game.Click(Map + "HistoryUI/History/Older");
+        Assert.Null(SceneObject.Find(Map + "HistoryUI/History/Older"));
+        _game.Click(Map + "HistoryUI/History/Detail");
+        log = AwaitLog();
+        Assert.Same(Manager.mEmpireWarHistory[^1], log._historyData);
+        Assert.Equal(30, War.mHisLogs.Count);
+        _game.Until(() => log.mCards.GetInChildren<LoadMoreBar>() != null, what: "the load-more row");
+        for (int i = 0; i < 100 && log.mRoot.Progress.Y < 0.999f; i++)
+        {
+            _game.Scroll(Driver.ScreenPoint(log.mRoot.Object), -40);
+            _game.Run(0.2);
+        }
+        _game.Run(1);
+        var bar = log.mCards.GetInChildren<LoadMoreBar>()!;
+        Console.WriteLine();
+        _game.Click(bar.Object);
+        _game.Until(() => !ProcessingMask.IsActive && War.mHisLogs.Count > 30, what: "the next page");
+        _game.Until(
+            () => log.mCards.GetAllInChildren<EWBattleLogCardUI>().Count == War.mHisLogs.Count,
+            what: "its cards"
+        );
     }
 
-    private void OpenGarrison(EWCity city)
+    private EWDetailUI AwaitLog()
     {
-        _game.Click(city.Object);
-        _game.Run(0.3);
-        Console.WriteLine(
-            $"DEBUGQ sel={Manager.mSelectedCity?.Object.Name} {string.Join(";", Manager.Object.GetAllInChildren<EWCityOperationButtonSendSoldier>(true).Select(b => b.Object.Path + b.Object.ActiveInTree + b.mCity?.Object.Name))}"
+        _game.Until(
+            () =>
+                EWCityManager.instance.Alive()
+                && Manager.Object.GetInChildren<EWDetailUI>() is { } log
+                && WyxUIBase.IsOpenedUI(log)
+                && !ProcessingMask.IsActive
+                && !CloudFadeUI.IsActive
+                && !CardCreator.IsRunning(),
+            what: "the battle log"
         );
-        SceneObject button = Manager
-            .Object.GetAllInChildren<EWCityOperationButtonSendSoldier>()
-            .Single(it => it.mCity == city)
-            .Object;
-        _game.Click(button.FindChild("Button")!);
-        _game.Until(() => !ProcessingMask.IsActive, what: "the garrison");
         _game.Settle();
+        return Manager.Object.GetInChildren<EWDetailUI>()!;
     }
 }

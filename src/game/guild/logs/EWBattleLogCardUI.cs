@@ -21,6 +21,8 @@ public sealed class EWBattleLogCardUI : Component, CardCreator.ICard
     private SceneObject m_ReplayInfo = null!;
 
     private EWLog _log = null!;
+
+    public EWLog Log => _log;
     private bool _isHistory;
 
     public void Init(object data1, object? data2, int index) => Init(data1, (EWDetailUI.CommonData)data2!, index);

@@ -6,7 +6,7 @@ public sealed partial class EWCityManager
     public static readonly Vector2 MapSize = new(2048, 1024);
 
     /// <summary>The castles' table spans about 1700 by 780 units; the map fits it to the screen.</summary>
-    private static float MapScale => Math.Min((UIScreen.Width - 110) / 1700f, 0.62f);
+    private static float MapScale => Math.Min((UIScreen.Width - 240) / 1700f, 0.62f);
 
     private const float MapCentreY = -52;
 
@@ -77,7 +77,7 @@ public sealed partial class EWCityManager
     private void AddSideButtons(SceneObject root)
     {
         SceneObject left = root.AddAnchor("AnchorLeft", Pivot.Left);
-        m_BtnLeft = left.AddRoundButton("BtnLeft", "arrow-left", (44, 0, 70, 72), OnChangeMapClick, Tint.Blue).Object;
+        m_BtnLeft = left.AddRoundButton("BtnLeft", "arrow-left", (44, 90, 70, 72), OnChangeMapClick, Tint.Blue).Object;
         SceneObject right = root.AddAnchor("AnchorRight", Pivot.Right);
         m_BtnRight = right
             .AddRoundButton("BtnRight", "arrow-right", (-44, 0, 70, 72), OnChangeMapClick, Tint.Blue)
@@ -92,16 +92,17 @@ public sealed partial class EWCityManager
         corner.AddRoundButton("Close", "close", (-36, -36, 56, 58), OnCloseClick, Tint.Red);
         corner.AddRoundButton("Help", "question", (-36, -100, 50, 52), OnClickHelp, Tint.Blue);
 
+        // A column beside the castles, clear of them on either side.
         SceneObject bottom = root.AddAnchor("AnchorBR", Pivot.BottomRight);
-        Box cell = (0, 0, 92, 86);
+        Box cell = (0, 0, 84, 80);
         m_BtnReward = bottom
-            .AddPlaqueButton("BtnReward", "gift", nameof(L.CW_EWRewardInfo), cell.Move(-56, 52), OnClickReward)
+            .AddPlaqueButton("BtnReward", "gift", nameof(L.CW_EWRewardInfo), cell.Move(-48, 48), OnClickReward)
             .Object;
         m_BtnHistory = bottom
-            .AddPlaqueButton("BtnHistory", "scroll", nameof(L.CW_EWHistory), cell.Move(-154, 52), OnClickHistory)
+            .AddPlaqueButton("BtnHistory", "scroll", nameof(L.CW_EWHistory), cell.Move(-48, 134), OnClickHistory)
             .Object;
         m_BtnLog = bottom
-            .AddPlaqueButton("BtnLog", "book", nameof(L.CW_EWBattleInfo), cell.Move(-252, 52), OnClickLog, Tint.Orange)
+            .AddPlaqueButton("BtnLog", "book", nameof(L.CW_EWBattleInfo), cell.Move(-48, 220), OnClickLog, Tint.Orange)
             .Object;
         m_BtnLog.SetActive(false);
         m_BtnReward.SetActive(false);

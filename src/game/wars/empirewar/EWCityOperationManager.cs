@@ -37,7 +37,10 @@ public sealed class EWCityOperationManager : Component
     public void Open(EWCity city)
     {
         Object.SetActive(true);
-        Object.LocalPosition = city.Object.LocalPosition;
+        // A castle at the screen's edge keeps its ring on the screen.
+        Vector3 at = city.Object.LocalPosition;
+        float reach = UIScreen.Width / 2 - m_Radius - 40;
+        Object.LocalPosition = at with { X = Math.Clamp(at.X, -reach, reach) };
         foreach (EWCityOperationButton button in _buttons)
             button.Init(city);
         Reposition();

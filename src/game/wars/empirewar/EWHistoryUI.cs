@@ -123,8 +123,8 @@ public sealed class EWHistoryUI : Component
         root.AddCard("Board", panel, "panel");
         Box room = panel.Inset(24, 18);
         Box title = room.Top(64);
-        card.sprTitleLeft = root.AddIcon("TitleLeft", "banner-swords", title.Left(60));
-        card.sprTitleRight = root.AddIcon("TitleRight", "banner-swords", title.Right(60));
+        card.sprTitleLeft = root.AddIcon("TitleLeft", "banner-swords-blue", title.Left(60));
+        card.sprTitleRight = root.AddIcon("TitleRight", "banner-swords-red", title.Right(60));
         card.uiResultWin = root.AddText(
             "Win",
             nameof(L.CW_EWVictory),
@@ -149,7 +149,7 @@ public sealed class EWHistoryUI : Component
         card.my = Union.Add(root, "My", sides.Left(260));
         card.enemy = Union.Add(root, "Enemy", sides.Right(260));
         Box foot = room.Bottom(60);
-        card.happenTime = root.AddText("Time", "", foot.Place(200, 26, Pivot.Top), Theme.Small);
+        card.happenTime = root.AddText("Time", "", sides.Bottom(40).Place(150, 26), Theme.Small);
         card.hisPart = root.AddGroup("History");
         card.lastButton = card
             .hisPart.AddRoundButton("Older", "previous", foot.Left(56).Move(0, -4), card.OnClickLastRecord, Tint.Blue)

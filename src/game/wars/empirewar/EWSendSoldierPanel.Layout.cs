@@ -30,7 +30,7 @@ public sealed partial class EWSendSoldierPanel
         root.AddRoundButton("Close", "close", (board.MaxX - 20, board.MaxY - 20, 50, 52), panel.OnClickClose, Tint.Red);
         Box bar = room.Trim(top: 42).Top(30);
         panel.sldNum = root.AddBar("Space", bar.Inset(40, 2));
-        panel.lblNum = root.AddText("SpaceLabel", "", bar.Inset(44, 2), Theme.Light with { Size = 18 });
+        panel.lblNum = panel.sldNum.Label;
         Box grids = room.Trim(top: 80, bottom: 70);
         Box[] halves = grids.Rows(2, Theme.Gap);
         panel.tarPanel = panel.mDPE = AddGrid(root, "Target", halves[0], out panel.mTargetGrid);

@@ -87,8 +87,8 @@ public sealed partial class EWSendSoldierPanel
     {
         int left = mDeleteMode ? myLeftSpace : friendLeftSpace;
         int used = mTotalSpace - left;
-        lblNum.Text = $"{(mDeleteMode ? L.CW_EWMySpace : L.CW_EWSendSpace)} {used}/{mTotalSpace}";
         sldNum.Set(Math.Max(0, used), Math.Max(1, mTotalSpace));
+        lblNum.Text = $"{(mDeleteMode ? L.CW_EWMySpace : L.CW_EWSendSpace)} {used}/{mTotalSpace}";
     }
 
     public void CalcResource()

@@ -82,9 +82,8 @@ public sealed class SendSelectSoldierEW : Component
             m_Count.Text = Utility.ToCountString(mCount, true);
             return;
         }
-        m_Count.Text = QVUtility.GetAvatarPredefinedData().GetData().TryGetValue(Kind, out var troop)
-            ? L.GetString(troop.name) ?? troop.name
-            : "";
+        bool known = QVUtility.GetAvatarPredefinedData().GetData().TryGetValue(Kind, out var troop);
+        m_Count.Text = known ? WyxUIUtility.ConvertToObjectName(Kind) : "";
         Enable = troop != null && left >= troop.housingSpace;
     }
 

@@ -1,0 +1,82 @@
+using static Vantor.Scene.QVObjectID;
+using JsonArray = System.Text.Json.Nodes.JsonArray;
+using JsonObject = System.Text.Json.Nodes.JsonObject;
+
+namespace Vantor.Tests.Wars;
+
+public sealed class EmpireWarRepliesTests : IDisposable
+{
+    private readonly GameSession _game = GameSession.Start();
+
+    public void Dispose() => _game.Dispose();
+
+    private static EWCityManager Manager => EWCityManager.instance!;
+
+    [Fact]
+    public void A_refused_send_or_a_failed_read_keeps_the_food_and_the_castle()
+    {
+        _game.GrantTown(6);
+        _game.OnServer((_, player) => player.Food = 150_000);
+        _game.JoinSeededGuild("Iron Legion");
+        _game.AtHour(11, days: 1);
+        _game.Restart();
+        _game.OpenEmpireWar();
+        EWCity mate = Manager.mCityList.First(city => !city.IsOwn && city.mCityData.CastleSpace > 0);
+        int room = mate.mCityData.CastleSpace;
+        int food = VZPlayerManager.Me.GetFood();
+
+        _game.OperateCastle<EWCityOperationButtonSendSoldier>(mate);
+        var panel = Manager.Object.GetInChildren<EWSendSoldierPanel>()!;
+        _game.Click(panel.mMySoldierCards.First(card => card.Kind == AID_Footman).Object);
+        _game.Server.Faults.Answer("union.warPutGarrison", new JsonObject { ["code"] = -3 });
+        _game.Click(GameSession.EmpireWarMap + "SendSoldierPanel/SendPart/Send");
+        _game.AnswerDialog(true);
+        _game.Until(() => !panel.Object.ActiveSelf, what: "the refusal");
+        _game.Run(0.5);
+        Assert.Equal((food, room), (VZPlayerManager.Me.GetFood(), mate.mCityData.CastleSpace));
+
+        _game.Server.Faults.Answer("union.warGetGarrison", new JsonObject { ["code"] = -1 });
+        _game.OperateCastle<EWCityOperationButtonSendSoldier>(mate);
+        Assert.False(panel.Object.ActiveSelf);
+        Assert.Equal(L.CW_GetUnionLeadboardError, QVGlobal.instance.popupTips.Lines.Last());
+        Assert.Equal(room, mate.mCityData.CastleSpace);
+    }
+
+    [Fact]
+    public void A_side_past_the_map_draws_its_first_50_castles_and_an_empty_side_has_destroyed_nothing()
+    {
+        _game.JoinSeededGuild("Iron Legion");
+        _game.Restart();
+        var castles = new JsonArray();
+        for (int i = 1; i <= 60; i++)
+            castles.Add(
+                new JsonObject
+                {
+                    ["id"] = i,
+                    ["name"] = $"[ff0000]Castle {i}",
+                    ["lost_star"] = i % 6,
+                }
+            );
+        _game.Server.Faults.Answer(
+            "union.warState",
+            new JsonObject
+            {
+                ["code"] = -1,
+                ["t"] = _game.Server.Context.Now + 3600,
+                ["my_id"] = 1,
+                ["our_players"] = castles,
+            }
+        );
+        EWCityManager map = _game.OpenEmpireWar();
+        Assert.Equal(60, map.mEmpireWarData.myUnion.mCityDataList.Count);
+        Assert.Equal(50, map.mCityList.Count);
+        Assert.Empty(map.mEmpireWarData.enemyUnion.mCityDataList);
+        map.mEmpireWarData.enemyUnion.SetDestruction(120);
+        Assert.Equal(0, map.mEmpireWarData.enemyUnion.currentDP);
+        // Lost stars beyond three show three, and names keep their brackets.
+        EWCity fifth = map.mCityList[4];
+        Assert.Equal(5, fifth.mCityData.lostStar);
+        Assert.Equal(3, fifth.Object.GetAllInChildren<Image>().Count(star => star.Object.Name.StartsWith("Star")));
+        Assert.Equal(EncodingStyle.None, fifth.Object.FindChild("Name")!.Get<UILabelEx>()!.Encoding);
+    }
+}
