@@ -157,6 +157,21 @@ public sealed class GuildRankingTests : IDisposable
             withGuild.ToJsonString(),
             _ann.Call("api.getRoleVar", new { uid = bot, var_flag = 2305 }).ToJsonString()
         );
+
+        // A member's visit finds the bot's own name on a village made for it.
+        Assert.Equal(
+            (string)member["members"]![0]!["nickname"]!,
+            (string)_ann.Call("api.getRoleVar", new { uid = bot })["nickname"]!
+        );
+        Assert.True(_ann.Call("api.getAllBuildData", new { uid = bot }).Count > 5);
+
+        // The arena board's rows open the same record.
+        var fighter = _ann.Call("api.getRoleVar", new { uid = ArenaRivals.Prefix + "01", var_flag = 2305 });
+        Assert.NotNull(fighter["league"]);
+        Assert.Equal(
+            fighter.ToJsonString(),
+            _ann.Call("api.getRoleVar", new { uid = ArenaRivals.Prefix + "01", var_flag = 2305 }).ToJsonString()
+        );
     }
 
     [Fact]

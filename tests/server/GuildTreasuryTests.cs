@@ -282,4 +282,56 @@ public sealed class GuildTreasuryTests : IDisposable
         Assert.InRange(mails, 1, 2);
         Assert.Equal(empire.Packages.Sum(package => package.Receivers.Count), mails);
     }
+
+    [Fact]
+    public void Empire_tasks_are_the_same_all_day_pay_one_claim_and_open_slot_by_slot()
+    {
+        var tasks = _ben.Call("union.getTasks")["tasks"]!.AsArray();
+        Assert.Equal([0, 0, -2, -2], tasks.Select(task => (int)task!["state"]!));
+        Assert.Equal(tasks.ToJsonString(), _ben.Call("union.getTasks")["tasks"]!.ToJsonString());
+        int id = (int)tasks[0]!["id"]!;
+
+        // Progress is the member's to report; the rewards are the server's to count.
+        int crystals = _server.Read(_ben).EventScore;
+        var claim = new
+        {
+            index = 1,
+            id,
+            value = 1_000,
+            claimed = true,
+        };
+        var paid = _ben.Call("union.updateTask", new { tasks = new[] { claim } });
+        Assert.Equal(0, Code(paid));
+        Assert.True((int)paid["empire_star"]! > 0);
+        Assert.True(_server.Read(_ben).EventScore > crystals);
+        Assert.Equal(-42, Code(_ben.Call("union.updateTask", new { tasks = new[] { claim } })));
+        Assert.Equal(2, (int)_ben.Call("union.getTasks")["tasks"]![0]!["state"]!);
+        Assert.Equal(-41, Code(_ben.Call("union.updateTask", new { tasks = new[] { claim with { index = 2 } } })));
+
+        // Slots open in order, each with its own price.
+        Assert.Equal(-22, Code(_ann.Call("union.buyTask", new { index = 4, type = 1 })));
+        Assert.Equal(-23, Code(_ann.Call("union.buyTask", new { index = 3, type = 1 })));
+        EditEmpire(guild => guild.Stars = 10);
+        var short_ = _ann.Call("union.buyTask", new { index = 3, type = 2 });
+        Assert.Equal((-2, 10), (Code(short_), (int)short_["star"]!));
+        EditEmpire(guild => guild.Stars = 150);
+        Assert.Equal(50, (int)_ann.Call("union.buyTask", new { index = 3, type = 2 })["star"]!);
+        Assert.Equal(-21, Code(_ben.Call("union.buyTask", new { index = 3, type = 2 })));
+        var third = _ben.Call("union.getTasks")["tasks"]![2]!;
+        Assert.Equal((0, _server.Read(_ann).Nickname), ((int)third["state"]!, (string)third["nickname"]!));
+
+        // Each change of a slot costs a step more, and draws from the member's own stream.
+        int gems = _server.Read(_ben).Gem;
+        Assert.Equal(1, (int)_ben.Call("union.changeTask", new { index = 2, change = 1 })["change"]!);
+        var second = _ben.Call("union.changeTask", new { index = 2, change = 2 });
+        Assert.Equal(gems - 5 - 10, (int)second["gem"]!);
+        Assert.Equal(-24, Code(_ben.Call("union.changeTask", new { index = 2, change = 2 })));
+
+        // A new day draws new tasks and locks the bought slots again.
+        _server.Now += 86_400;
+        Assert.Equal(
+            [0, 0, -2, -2],
+            _ben.Call("union.getTasks")["tasks"]!.AsArray().Select(task => (int)task!["state"]!)
+        );
+    }
 }

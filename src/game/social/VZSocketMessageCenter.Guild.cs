@@ -63,8 +63,85 @@ public partial class VZSocketMessageCenter
             case EventCode.Kick:
                 OnKicked();
                 break;
+            case EventCode.GuildLevelup when VZGuildManager.instance is not null:
+                if (Decode<SCGuildLevelup>(chatEvent) is { } levelUp)
+                    OnLevelUp(levelUp);
+                break;
+            case EventCode.GuildRetask when VZGuildManager.instance is not null:
+                if (Decode<SCGuildRetask>(chatEvent) is { } unlock)
+                    OnTaskUnlocked(unlock);
+                break;
         }
     }
+
+    private const int LevelUpNotice = 102;
+    private const int TaskUnlockNotice = 101;
+
+    private static void OnLevelUp(SCGuildLevelup levelUp)
+    {
+        if (levelUp.playerID != VZPlayerManager.Me.GUID)
+        {
+            QVGlobal.instance.popupTips.PushTip(L.SCM_GuildLevelup, Color.Green);
+            VZPlayerManager.Me.MyEmpire.Level = levelUp.guildLevel;
+            EvtEmpireLevelup.UpdateEmpireLevel();
+        }
+        AddEventNotice(
+            LevelUpNotice,
+            levelUp.guildLevel,
+            levelUp.playerID,
+            levelUp.playerName,
+            levelUp.exp,
+            levelUp.job,
+            levelUp.sendTime,
+            levelUp.messageID
+        );
+    }
+
+    private static void OnTaskUnlocked(SCGuildRetask unlock)
+    {
+        if (unlock.playerID != VZPlayerManager.Me.GUID)
+        {
+            QVGlobal.instance.popupTips.PushTip(
+                string.Format(L.SCM_GuildRetask, unlock.playerName ?? ""),
+                new Color(0, 1, 1, 1)
+            );
+            EvtEmpireTaskRequest.RequestAfterRandomSecond(0, 5);
+        }
+        AddEventNotice(
+            TaskUnlockNotice,
+            unlock.buyIndex,
+            unlock.playerID,
+            unlock.playerName,
+            unlock.exp,
+            unlock.job,
+            unlock.sendTime,
+            unlock.messageID
+        );
+    }
+
+    private static void AddEventNotice(
+        int kind,
+        int value,
+        string? playerId,
+        string? playerName,
+        int exp,
+        int job,
+        int sentAt,
+        string? messageId
+    ) =>
+        VZChatManager.instance?.AddMessage(
+            new NotifyMessage
+            {
+                e_op_type = kind,
+                a_type = value,
+                f_target_id = playerId,
+                g_target_name = playerName,
+                z_player_exp = exp,
+                c2_player_rank = job,
+                b_sendTime = sentAt,
+                d_message_id = messageId,
+            }
+        );
 
     /// <summary>The message that a holder carries as Base64 text of its own.</summary>
     private static TMessage? Inner<THolder, TMessage>(ChatFrame chatEvent, Func<THolder, string?> text)

@@ -47,6 +47,8 @@ public partial class VZSocketMessageCenter : Component, IChatListener
         Kick = 250,
         PayComplete = 247,
         BroadcastGlobal = 246,
+        GuildRetask = 245,
+        GuildLevelup = 244,
         BroadcastForce = 242,
         BattleLogShareWorld = 238,
         ForceWarCity = 237,
@@ -251,7 +253,10 @@ public partial class VZSocketMessageCenter : Component, IChatListener
                 if (Decode<SCPayComplete>(chatEvent) is { } paid)
                     OnPayComplete(paid);
                 break;
-            case >= EventCode.Kick and <= EventCode.RoomBroadcastActorSpeak:
+            case >= EventCode.Kick
+            and <= EventCode.RoomBroadcastActorSpeak
+            or EventCode.GuildLevelup
+            or EventCode.GuildRetask:
                 OnGuildEvent(chatEvent);
                 break;
             case EventCode.ForceWarCity:

@@ -130,7 +130,40 @@ public sealed partial class ChatService
     /// <summary>An event of the empire for its room, about one member; the value is the new level where there is one.</summary>
     public void PostGuildEvent(Transaction db, string guildId, GuildEvent kind, string memberId, int value)
     {
-        // TODO(guild): the event to the room's members online, once the rooms carry guild events.
+        var line = MemberLine(db, memberId, "") ?? Stamp(memberId, "", 0, 0, 0, "");
+        if (kind == GuildEvent.Gift)
+        {
+            // A gift stays in the room's history as a notice; the other two are news of the moment.
+            // The count rides in the low byte, under the server and the portrait.
+            line.Type = line.Type & ~0xFF | Math.Clamp(value, 0, 0xFF);
+            line.Notice = new((int)kind, memberId, line.SenderName, "", "");
+            Post(db, guildId, line);
+            return;
+        }
+        var guild = db.Find<Guild>(guildId);
+        List<(string, object?)> members =
+        [
+            ("playerID", memberId),
+            ("playerName", line.SenderName),
+            ("exp", line.SenderExp),
+            ("messageID", line.MessageId),
+            ("sendTime", (int)line.SentAt),
+            ("job", line.Job),
+        ];
+        var message =
+            kind == GuildEvent.LevelUp
+                ? new ChatObject(
+                    "SCGuildLevelup",
+                    [("guildID", guildId), ("guildName", guild?.Name ?? ""), ("guildLevel", value), .. members]
+                )
+                : new ChatObject("SCGuildRetask", [("buyIndex", value), .. members]);
+        var frame = new ChatWire(ChatWire.Event, (byte)kind).With(ChatWire.PayloadKey, message.ToBase64());
+        var online = Online(db, guildId);
+        db.AfterCommit(() =>
+        {
+            foreach (var uid in online)
+                SendTo(uid, frame);
+        });
     }
 
     /// <summary>A troop request in a guild room: who asked, the space asked and filled, the preferred troops.</summary>

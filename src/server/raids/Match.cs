@@ -73,6 +73,8 @@ public sealed class Match
             return null;
         if (call.Db.Find<RankedRival>(uid) is { } ranked)
             return ranked.Village(call.Content);
+        if (call.Db.Find<GuildBot>(uid) is { } bot)
+            return bot.Village(call.Content);
         if (call.Player.Match is { Rival: { } key } match && uid == match.DefenderId)
             return key.Make(call.Content);
         if (call.Db.Find<Player>(uid) is not null)

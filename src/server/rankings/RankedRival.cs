@@ -57,7 +57,7 @@ public sealed class Roster : Document
     {
         int town = random.Next(LowestTown, HighestTown + 1);
         int seed = Seed + index;
-        var rival = Rivals.Make(content, town, seed);
+        var (name, head, exp) = Rivals.Identity(content, town, seed);
         // Honour leans low, as a realm's does, yet about a third may enter the challenge.
         int honour = (int)(MostHonour * Math.Pow(random.NextDouble(), 1.7));
         int score = random.Next(0, 2500);
@@ -65,9 +65,9 @@ public sealed class Roster : Document
         return new RankedRival
         {
             Id = random.GetHexString(32, lowercase: true),
-            Name = rival.Name,
-            Head = rival.Head,
-            Exp = rival.Exp,
+            Name = name,
+            Head = head,
+            Exp = exp,
             TownLevel = town,
             Seed = seed,
             Honour = honour,

@@ -3,8 +3,11 @@ namespace Vantor.Server;
 /// <summary>Makes the opponents that give a lone player someone to raid.</summary>
 public static class Rivals
 {
-    private const int FirstPortrait = 3001;
+    public const int FirstPortrait = 3001;
     private const int PortraitsToASex = 4;
+
+    /// <summary>The portraits that have a picture, from <see cref="FirstPortrait"/> on.</summary>
+    public const int Portraits = 2 * PortraitsToASex;
 
     /// <summary>
     /// Below this a raider has small camps, a young barracks and no research, so no rival is watchful and no hero
@@ -24,14 +27,14 @@ public static class Rivals
     /// <summary>The same arguments give the same rival.</summary>
     public static Rival Make(GameContent content, int townLevel, int seed)
     {
-        var random = new Random(unchecked(seed * 31 + townLevel));
+        var random = Stream(townLevel, seed);
         var rules = new TownRules(content, townLevel);
-        var female = random.Next(2) == 0;
+        var (name, head, exp) = Identity(content, townLevel, random);
         var rival = new Rival
         {
-            Name = NamePart("preName") + NamePart(female ? "afterNameFemale" : "afterNameMale"),
-            Head = FirstPortrait + (female ? PortraitsToASex : 0) + random.Next(PortraitsToASex),
-            Exp = (int)(random.Between(30, 50) * Math.Pow(townLevel, 3)),
+            Name = name,
+            Head = head,
+            Exp = exp,
             TroopLevels = [.. rules.TroopLevels],
         };
         var sites = TownPlanner.Plan(rules, random).ToLookup(site => site.Kind == Kinds.HeroPost);
@@ -47,6 +50,22 @@ public static class Rivals
         foreach (var (post, id) in sites[true].Zip(heroes))
             Hire(rival, Hero.Row(content, id), post.Area, townLevel, care);
         return rival;
+    }
+
+    /// <summary>The name, portrait and experience that <see cref="Make"/> gives, without the village.</summary>
+    public static (string Name, int Head, int Exp) Identity(GameContent content, int townLevel, int seed) =>
+        Identity(content, townLevel, Stream(townLevel, seed));
+
+    private static Random Stream(int townLevel, int seed) => new(unchecked(seed * 31 + townLevel));
+
+    /// <summary>The first draws of a rival's stream.</summary>
+    private static (string Name, int Head, int Exp) Identity(GameContent content, int townLevel, Random random)
+    {
+        var female = random.Next(2) == 0;
+        string name = NamePart("preName") + NamePart(female ? "afterNameFemale" : "afterNameMale");
+        int head = FirstPortrait + (female ? PortraitsToASex : 0) + random.Next(PortraitsToASex);
+        int exp = (int)(random.Between(30, 50) * Math.Pow(townLevel, 3));
+        return (name, head, exp);
 
         string NamePart(string list) => (string)random.Pick([.. content.Json("nicknames.json")[list]!.AsArray()])!;
     }

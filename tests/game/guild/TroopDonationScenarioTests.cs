@@ -125,6 +125,7 @@ public sealed class TroopDonationScenarioTests : Village.VillageTest
         Game.Until(Said, what: "the echo");
 
         void Tell(Action<Transaction> work) => Game.Server.Context.Store.Transact(work);
+        T Tell2<T>(Func<Transaction, T> work) => Game.Server.Context.Store.Transact(work);
         Tell(db =>
             Service.PostGuildNotice(
                 db,
@@ -147,6 +148,16 @@ public sealed class TroopDonationScenarioTests : Village.VillageTest
         Game.Until(() => Chat.Ring(ChatType.Union).Count >= 2, what: "the history");
         Game.Run(2);
         Assert.Single(Chat.Ring(ChatType.Union).Live(), entry => entry.gm is ChatMessage { e_message: "hello empire" });
+
+        // A bot's gift stays in the room as a notice; a bot's level-up raises the empire on the spot.
+        string bot = Tell2(db => db.Get<Vantor.Server.Guild>(guild).Members.First(id => id != Me.GUID));
+        Tell(db => Service.PostGuildEvent(db, guild, ChatService.GuildEvent.Gift, bot, 4));
+        Tell(db => Service.PostGuildEvent(db, guild, ChatService.GuildEvent.LevelUp, bot, 7));
+        Game.Until(() => Me.MyEmpire.Level == 7, what: "the level-up");
+        Assert.Contains(QVGlobal.instance.popupTips.Lines, line => line.Contains(L.SCM_GuildLevelup));
+        var live = Chat.Ring(ChatType.Union).Live().ToList();
+        Assert.Contains(live, entry => entry.gm is NotifyMessage { e_op_type: 102, a_type: 7 });
+        Assert.Contains(live, entry => entry.gm is NotifyMessage { e_op_type: 103 } gift && (gift.a_type & 0xFF) == 4);
 
         Tell(db => Service.TellKicked(db, Me.GUID, guild));
         Game.Until(() => !Me.UnionInfo.HasGuild, what: "the kick");

@@ -46,6 +46,8 @@ public sealed class EmpireTaskExtraData
         {
             if (LeagueBattleRefreshRemain >= 0)
                 return sIsNeedSync;
+            // Once per refresh: the time waits for the next fetch to say when the next one is.
+            Instance.mRefreshTime = int.MaxValue;
             if (VZPlayerManager.Me.UnionInfo.HasGuild)
                 RefreshTasks();
             _ = new EvtLeagueGetInfo();
@@ -78,7 +80,8 @@ public sealed class EmpireTaskExtraData
             if (EmpireTaskPredefinedData.Instance.IsExclusiveUpdate)
                 break;
         }
-        // TODO(guild): when syncWithServer, send EvtEmpireTaskUpdate with no claim and no callback.
+        if (syncWithServer && sIsNeedSync)
+            _ = new EvtEmpireTaskUpdate(false, null);
     }
 
     /// <summary>Applies one progress at once; true when a task took it.</summary>
@@ -104,7 +107,10 @@ public sealed class EmpireTaskExtraData
     public static void RefreshTasks()
     {
         Instance.m_NeedRequest = true;
-        // TODO(guild): rebuild the guild window's task page when it is showing.
+        if (EmpireAndRankUI.Existing is { CurrentPage: EmpireAndRankUI.Page.EmpireTask } hub)
+            hub.Init(EmpireAndRankUI.Page.EmpireTask);
+        else if (VZPlayerManager.Me.UnionInfo.HasGuild)
+            EvtEmpireTaskRequest.RequestAfterRandomSecond(0, 5);
         if (sClaimableCount != 0)
         {
             sClaimableCount = 0;
@@ -113,10 +119,7 @@ public sealed class EmpireTaskExtraData
         PopupTips.Push(L.WM_EMPIRETASK_REFRESHED);
     }
 
-    public static void OnJoinEmpire()
-    {
-        // TODO(guild): queue EvtEmpireTaskRequest.
-    }
+    public static void OnJoinEmpire() => _ = new EvtEmpireTaskRequest();
 
     public static void Clear()
     {

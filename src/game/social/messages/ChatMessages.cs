@@ -261,6 +261,32 @@ public class SCSendArmy
     public short KeyMaxVol;
 }
 
+/// <summary>A member raised the empire a level.</summary>
+public class SCGuildLevelup
+{
+    public string? guildID;
+    public string? guildName;
+    public string? playerID;
+    public string? playerName;
+    public int exp;
+    public int guildLevel;
+    public string? messageID;
+    public int sendTime;
+    public int job;
+}
+
+/// <summary>A member unlocked an empire task.</summary>
+public class SCGuildRetask
+{
+    public string? playerID;
+    public string? playerName;
+    public int exp;
+    public int buyIndex;
+    public string? messageID;
+    public int sendTime;
+    public int job;
+}
+
 public class SCKick
 {
     public short KeyRetCode;

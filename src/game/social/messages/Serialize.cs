@@ -52,6 +52,8 @@ public static class Serialize
         typeof(SCRequestArmy),
         typeof(SCSendArmy),
         typeof(SCKick),
+        typeof(SCGuildLevelup),
+        typeof(SCGuildRetask),
     }.ToDictionary(type => Namespace + type.Name);
 
     public static string ToString(object message) => Convert.ToBase64String(ToByteArray(message));

@@ -16,6 +16,7 @@ public static class ChangeReason
     public const int ObstacleLoot = 8;
     public const int ReserveFilled = 9;
     public const int FinishResearch = 10;
+    public const int EmpireTask = 10;
     public const int Mail = 11;
     public const int FinishTraining = 11;
     public const int ServerLoot = 16;
@@ -27,5 +28,6 @@ public static class ChangeReason
     public const int Research = 29;
     public const int TowerFilled = 30;
     public const int EmpireFounding = 32;
+    public const int EmpireTaskUnlock = 33;
     public const int HeroStarUp = 34;
 }

@@ -29,6 +29,13 @@ public static partial class ApiModule
                     rival.Seed,
                     rival.Battles == 0 ? -1 : rival.Wins * 100 / rival.Battles
                 )
+            : call.Server.Service<ArenaRivals>().Find(uid) is { } fighter
+                ? OfSeed(
+                    Leagues.TierOf(ArenaRivals.ScoreOf(call.Db, fighter)),
+                    ArenaRivals.ScoreOf(call.Db, fighter),
+                    ArenaRivals.SeedOf(fighter),
+                    -1
+                )
             : throw new MalformedRequest("uid");
         reply["uid"] = uid;
         string guildId = call.Db.Find<Player>(uid)?.GuildId ?? call.Db.Find<GuildBot>(uid)?.GuildId ?? "";

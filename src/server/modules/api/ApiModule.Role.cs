@@ -8,9 +8,10 @@ public static partial class ApiModule
     [Api("api.getRoleVar")]
     private static JsonObject GetRole(Call call) =>
         LeagueRecord(call)
+        // A guild bot fights with heroes wherever it is met, so its role is its own before any village's.
+        ?? ForceWar.BotRole(call)
         ?? Match.NamedRival(call)?.ToRole(call.Args.Text("uid"))
         ?? LeaderboardModule.ArenaRivalRole(call)
-        ?? ForceWar.BotRole(call)
         ?? Role(call, NamedPlayer(call));
 
     private static Player NamedPlayer(Call call) =>

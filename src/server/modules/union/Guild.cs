@@ -47,6 +47,14 @@ public sealed partial class GuildBot : Document
 
     /// <summary>The seed that <see cref="Rivals.Make"/> builds its village from.</summary>
     public int RivalKey { get; set; }
+
+    /// <summary>The village a visitor or a raider finds, the same every time.</summary>
+    public Rival Village(GameContent content)
+    {
+        var rival = Rivals.Make(content, TownLevel, RivalKey);
+        (rival.Name, rival.Head, rival.Exp, rival.Honour) = (Nickname, Head, Exp, AchievePoint);
+        return rival;
+    }
 }
 
 public sealed partial class Player

@@ -41,8 +41,6 @@ public static partial class GuildLife
         {
             var buyer = bots[random.Next(bots.Count)];
             GuildTreasury.GiftFromBot(call, guild, Sender(buyer), Packs[random.Next(Packs.Length)]);
-            call.Server.Service<ChatService>()
-                .PostGuildEvent(call.Db, guild.Id, ChatService.GuildEvent.Gift, buyer.Id, 0);
         }
         if (bots.Find(bot => bot.Job == GuildRules.Caesar) is not { } caesar)
             return;

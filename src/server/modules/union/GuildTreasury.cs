@@ -94,6 +94,9 @@ public static class GuildTreasury
             return;
         var sender = new Receiver(player.Id, player.Nickname, player.Head, player.GuildJob, player.Exp);
         AddGift(server.Content, server.Now, guild, sender, (int)size["gem"]!, (int)size["count"]!);
+        server
+            .Service<ChatService>()
+            .PostGuildEvent(db, guild.Id, ChatService.GuildEvent.Gift, player.Id, (int)size["count"]!);
     }
 
     public static bool GiftSaleRuns(GameContent content, long now) =>
@@ -109,8 +112,11 @@ public static class GuildTreasury
     /// <summary>A bot's pack, bought in its empire's life.</summary>
     public static void GiftFromBot(Call call, Guild guild, Receiver sender, int pack)
     {
-        if (PackGift(call.Content, pack) is { } size)
-            AddGift(call.Content, call.Now, guild, sender, (int)size["gem"]!, (int)size["count"]!);
+        if (PackGift(call.Content, pack) is not { } size)
+            return;
+        AddGift(call.Content, call.Now, guild, sender, (int)size["gem"]!, (int)size["count"]!);
+        call.Server.Service<ChatService>()
+            .PostGuildEvent(call.Db, guild.Id, ChatService.GuildEvent.Gift, sender.Uid, (int)size["count"]!);
     }
 
     private static void AddGift(GameContent content, long now, Guild guild, Receiver? sender, int gem, int count) =>

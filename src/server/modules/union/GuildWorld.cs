@@ -124,7 +124,7 @@ public sealed class GuildWorld : Document
         {
             Id = $"bot{index:D4}{random.GetHexString(12, lowercase: true)}",
             Nickname = name,
-            Head = 3001 + random.Next(10),
+            Head = Rivals.FirstPortrait + random.Next(Rivals.Portraits),
             Exp = (int)(random.Next(30, 50) * Math.Pow(townLevel, 3)),
             AchievePoint = random.Next(0, 3200),
             League = random.Next(0, 8),

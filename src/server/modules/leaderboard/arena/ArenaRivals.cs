@@ -92,11 +92,10 @@ public sealed class ArenaRivals(ServerContext server)
 
     /// <summary>The village a visitor finds: its town grows with the rival's level, the same on every visit.</summary>
     public Rival Village(GameContent content, ArenaRival rival) =>
-        Rivals.Make(
-            content,
-            Math.Clamp(3 + (rival.Level - 5) / 5, 3, 10),
-            Seed + int.Parse(rival.Guid[Prefix.Length..])
-        );
+        Rivals.Make(content, Math.Clamp(3 + (rival.Level - 5) / 5, 3, 10), SeedOf(rival));
+
+    /// <summary>What stays the same about a rival on every visit and every look at its record.</summary>
+    public static int SeedOf(ArenaRival rival) => Seed + int.Parse(rival.Guid[Prefix.Length..]);
 
     public static JsonObject ToRole(ArenaRival rival, int score) =>
         new()

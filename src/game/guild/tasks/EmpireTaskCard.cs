@@ -1,0 +1,158 @@
+using CustomAttributes;
+
+namespace Vantor.Guild;
+
+/// <summary>An open or rewarded guild task: its progress, its rewards, and the claim or the change for diamonds.</summary>
+public sealed class EmpireTaskCard : Component
+{
+    public static readonly Box Size = (0, 0, 356, 200);
+    private const string NobodyUnlocked = "g_000000000";
+
+    public UILabelEx m_LblDescription = null!;
+    public ProgressBar m_SprProgress = null!;
+    public UILabelEx m_LblProgress = null!;
+    public Image[] m_SprDifficultyStars = [];
+    public UILabelEx m_LblRewardPep = null!;
+    public UILabelEx m_LblRewardScore = null!;
+    public UILabelEx m_LblRewardGold = null!;
+    public UILabelEx m_LblRewardFood = null!;
+    public UILabelEx m_LblRewardDiamond = null!;
+    public UICenterGrid m_TblReward = null!;
+    public UILabelEx m_LblPurchaser = null!;
+    public ThemeButton m_GOBtnChange = null!;
+    public UILabelEx m_LblChangeDiamondCount = null!;
+    public ThemeButton m_GOBtnClaim = null!;
+    public int mIndex = -1;
+
+    private static EmpireTaskPredefinedData Table => EmpireTaskPredefinedData.Instance;
+
+    /// <summary>The price of the slot's next change: one step more for each change made today.</summary>
+    public static int ChangePrice(EmpireTaskSingleData data) =>
+        Table.m_ChangeTaskDiamondValue * (data.mChangeTimes + 1);
+
+    public void InitUnclaimed(EmpireTaskSingleData data, int index)
+    {
+        mIndex = index;
+        Init(data);
+        int target = data.mCompleteValue;
+        int value = Math.Min(data.mValue, target);
+        m_SprProgress.Value = target > 0 ? (float)value / target : 1;
+        m_LblProgress.Text = $"{value}/{target}";
+        bool done = value >= target;
+        m_GOBtnChange.Object.SetActive(!done);
+        m_LblChangeDiamondCount.Text = $"{ChangePrice(data)}";
+        m_GOBtnClaim.Object.SetActive(done);
+    }
+
+    public void InitClaimed(EmpireTaskSingleData data)
+    {
+        Init(data);
+        m_SprProgress.Value = 1;
+        m_LblProgress.SetText(nameof(L.DAILY_Received));
+        m_GOBtnChange.Object.SetActive(false);
+        m_GOBtnClaim.Object.SetActive(false);
+    }
+
+    private void Init(EmpireTaskSingleData data)
+    {
+        m_LblDescription.Text = data.Description;
+        int difficulty = data.mDifficultyData.m_Difficulty;
+        for (int i = 0; i < m_SprDifficultyStars.Length; i++)
+            m_SprDifficultyStars[i].Color = i < difficulty ? Color.White : Color.Black;
+        m_LblRewardPep.Text = $"{Table.m_RewardPep.ElementAtOrDefault(difficulty - 1)}";
+        m_LblRewardScore.Text = $"{data.RewardScore}";
+        m_LblRewardGold.Text = $"{data.mRewardGold}";
+        m_LblRewardFood.Text = $"{data.mRewardFood}";
+        m_LblRewardDiamond.Text = $"{data.mDifficultyData.m_RewardDiamond}";
+        m_LblRewardDiamond.Object.Parent!.SetActive(data.mDifficultyData.m_RewardDiamond > 0);
+        m_TblReward.Reposition(false);
+        bool nobody = string.IsNullOrEmpty(data.mPurchaser) || data.mPurchaser == NobodyUnlocked;
+        m_LblPurchaser.Text = nobody ? "" : string.Format(L.IET_ET_TIP_PURCHASER, data.mPurchaser);
+    }
+
+    private EmpireTaskSingleData? Slot =>
+        EmpireTaskExtraData.Instance.m_TaskData is { } slots && mIndex >= 0 && mIndex < slots.Length
+            ? slots[mIndex]
+            : null;
+
+    public void OnClaimClick()
+    {
+        if (Slot is not { } slot || slot.mValue < slot.mCompleteValue)
+            return;
+        m_GOBtnClaim.Object.SetActive(false);
+        slot.mState = EmpireTaskSingleData.State.Complete;
+        slot.mIsDirty = true;
+        _ = new EvtEmpireTaskUpdate(true, null);
+    }
+
+    public void OnChangeClick()
+    {
+        if (Slot is not { } slot)
+            return;
+        VZGameManager.instance.gemPrompUI.ConfirmUseDiamond(
+            new CConfirmChange(mIndex, ChangePrice(slot)),
+            L.IET_ET_TIP_CONF_CHANGE
+        );
+    }
+
+    [PayByServerInterface]
+    public sealed class CConfirmChange(int index, int price)
+        : GemPromptBox.IConfirmUseDiamond,
+            GemPromptBox.IConfirmUseDiamondCancelable
+    {
+        public int mIndex = index;
+
+        public int payDiamondCount => price;
+
+        public void Confirm() => _ = new EvtEmpireTaskChange(mIndex);
+
+        public void Cancel() => EmpireAndRankUI.instance?.Init(EmpireAndRankUI.Page.EmpireTask);
+    }
+
+    [Template("UI/Prefab/EmpireTaskCard")]
+    private static void Layout(SceneObject root)
+    {
+        var card = root.Add<EmpireTaskCard>();
+        var face = root.AddCard("Card", Size, "tile-blue");
+        Box inner = Size.Local.Inset(10, 8);
+        card.m_LblDescription = face.AddParagraph("Description", "", inner.Top(52), Theme.Light, Pivot.Left);
+        Box line = inner.Trim(top: 56).Top(24);
+        StarRow stars = face.AddStars("Difficulty", line.Left(90));
+        // Every star is drawn full; those past the difficulty are darkened.
+        stars.Earned = stars.Stars.Length;
+        card.m_SprDifficultyStars = stars.Stars;
+        card.m_LblPurchaser = face.AddText("Purchaser", "", line.Trim(left: 96), Theme.Small, Pivot.Right);
+        card.m_SprProgress = face.AddBar("Progress", inner.Trim(top: 86).Top(24), Tint.Green);
+        card.m_LblProgress = card.m_SprProgress.Label;
+
+        Box rewards = inner.Trim(top: 114).Top(28);
+        card.m_TblReward = face.AddGroup("Rewards", rewards.Center.X, rewards.Center.Y).Add<UICenterGrid>();
+        (card.m_TblReward.cellWidth, card.m_TblReward.cellHeight) = (66, 28);
+        card.m_TblReward.arrangement = UICenterGrid.Arrangement.Horizontal;
+        card.m_LblRewardPep = RewardChip(card.m_TblReward.Object, "Pep", "star");
+        card.m_LblRewardScore = RewardChip(card.m_TblReward.Object, "Score", "ruby");
+        card.m_LblRewardGold = RewardChip(card.m_TblReward.Object, "Gold", "gold");
+        card.m_LblRewardFood = RewardChip(card.m_TblReward.Object, "Food", "food");
+        card.m_LblRewardDiamond = RewardChip(card.m_TblReward.Object, "Diamond", "diamond");
+
+        Box buttons = inner.Bottom(46);
+        card.m_GOBtnClaim = face.AddButton("Claim", nameof(L.TK_GetReward), buttons.Place(150, 46), card.OnClaimClick);
+        card.m_GOBtnChange = face.AddPriceButton(
+            "Change",
+            nameof(L.IET_ET_TIP_CHANGE),
+            buttons.Place(150, 46),
+            card.OnChangeClick,
+            Tint.Orange
+        );
+        card.m_GOBtnChange.Price.Set("diamond", "");
+        card.m_LblChangeDiamondCount = card.m_GOBtnChange.Price.Label;
+    }
+
+    /// <summary>A reward's symbol with its amount beside it, one cell of the reward row.</summary>
+    private static UILabelEx RewardChip(SceneObject row, string name, string icon)
+    {
+        var chip = row.AddGroup(name);
+        chip.AddIcon("Icon", icon, (-20, 0, 24, 24));
+        return chip.AddText("Amount", "", (12, 0, 40, 26), Theme.Light with { Size = 18 }, Pivot.Left);
+    }
+}

@@ -1,0 +1,131 @@
+namespace Vantor.Guild;
+
+/// <summary>Reports the progress of the dirty guild task slots; a claim is the report of one finished slot.</summary>
+public sealed class EvtEmpireTaskUpdate : CommonWWWEvent
+{
+    private const int NoEmpire = -11;
+    private const int Disabled = -12;
+    private const int NotUnlocked = -23;
+    private const int NoSuchSlot = -24;
+    private const int OtherTask = -41;
+    private const int Claimed = -42;
+
+    private readonly bool _isClaim;
+    private readonly Action? _callback;
+
+    public EvtEmpireTaskUpdate(bool isClaim, Action? callback)
+        : base("union.updateTask", send: 0)
+    {
+        (_isClaim, _callback) = (isClaim, callback);
+        EmpireTaskExtraData.IsNeedSync = false;
+        var list = RequireArrayList("tasks");
+        var slots = EmpireTaskExtraData.Instance.m_TaskData ?? [];
+        for (int i = 0; i < slots.Length; i++)
+        {
+            var slot = slots[i];
+            if (!slot.mIsDirty)
+                continue;
+            slot.mIsDirty = false;
+            var entry = new JsonObject();
+            entry.Add("index", i + 1);
+            entry.Add("id", slot.Id);
+            entry.Add("value", slot.mValue);
+            entry.Add("claimed", slot.mState == EmpireTaskSingleData.State.Complete);
+            AddData(list, entry);
+        }
+        if (list.Count == 0)
+            return;
+        if (isClaim)
+            ProcessingMask.Show();
+        WorseAgent.PushMessage(this);
+    }
+
+    public override void response(int code)
+    {
+        if (!_isClaim)
+        {
+            base.response(code);
+            return;
+        }
+        var data = EmpireTaskExtraData.Instance;
+        switch (code)
+        {
+            case 0:
+                PopupTips.Push(L.IET_ET_SM_CLAIM);
+                if (RecvData.Has("star"))
+                {
+                    data.m_Pep = GetInteger("star");
+                    VZPlayerManager.instance.guildDetail.Stars = GetInteger("empire_star");
+                    EmpireDataCache.RemoveGuildDetailData(VZPlayerManager.Me.MyEmpire.UnionID);
+                }
+                PayFirstClaim(data);
+                break;
+            case NoEmpire:
+                VZGuildManager.ClearGuildInfo(true);
+                Fail(L.IET_ET_E_NOEMPIRE);
+                break;
+            case Disabled or NotUnlocked or OtherTask or Claimed:
+                data.m_NeedRequest = true;
+                Fail(
+                    code switch
+                    {
+                        Disabled => L.IET_ET_E_DISABLE,
+                        NotUnlocked => L.IET_ET_E_UNPURCHASED,
+                        OtherTask => L.IET_ET_E_CHANGE,
+                        _ => L.IET_ET_E_CLAIMED,
+                    }
+                );
+                break;
+            case NoSuchSlot:
+                Fail(L.IET_ET_E_INDEX);
+                break;
+            default:
+                QVGlobal.instance.MessageNeedReset(0, $"TaskClaim - {code}");
+                break;
+        }
+        // A refused claim is not pending any more: the slot can be claimed again.
+        if (code != 0)
+            foreach (var slot in data.m_TaskData ?? [])
+                if (slot.mState == EmpireTaskSingleData.State.Complete)
+                    slot.mState = EmpireTaskSingleData.State.Begin;
+        if (code == 0)
+        {
+            EmpireTaskExtraData.sClaimableCount--;
+            TableScene.RefreshClaimableBadge();
+        }
+        _callback?.Invoke();
+        ProcessingMask.Hide();
+        EmpireAndRankUI.instance?.Init(EmpireAndRankUI.Page.EmpireTask);
+    }
+
+    /// <summary>Only the first finished slot in order is paid: one claim, one reward.</summary>
+    private void PayFirstClaim(EmpireTaskExtraData data)
+    {
+        var slots = data.m_TaskData ?? [];
+        int index = Array.FindIndex(
+            slots,
+            slot => slot.mState == EmpireTaskSingleData.State.Complete && slot.mValue >= slot.mCompleteValue
+        );
+        if (index < 0)
+            return;
+        var slot = slots[index];
+        slot.mState = EmpireTaskSingleData.State.Claimed;
+        EmpireTaskExtraData.EventScore += slot.RewardScore;
+        if (QVCamera.instance.OrNull()?.buildSceneManager is { } village)
+        {
+            village.ChangeResource(Resource.RESOURCE_Gold, slot.mRewardGold, ChangeReason.EmpireTask);
+            village.ChangeResource(Resource.RESOURCE_Food, slot.mRewardFood, ChangeReason.EmpireTask);
+        }
+        if (slot.mDifficultyData.m_RewardDiamond > 0 && RecvData.Has("gem"))
+            VZPlayerManager.Me.InitGem(GemTotal(GetInteger("gem")));
+        FlurryManager.LogEvent(
+            FlurryManager.EventType.EmpireTaskComplete,
+            $"{index}",
+            $"{VZPlayerManager.Me.GetTownCenterLevel()}",
+            $"{slot.Id}"
+        );
+    }
+
+    private static void Fail(string reason) =>
+        QVGlobal.instance.dialogUI.InitSimple($"{L.IET_ET_EM_CLAIM}\n\n{reason}");
+}
