@@ -47,6 +47,7 @@ public sealed class ForceWarScenarioTests : Village.VillageTest
                         }
                     );
                 }
+                bag.Items.Add(new OwnedItem { Code = CityWar2PredefinedData.GLIDE_ITEM, Stack = 2 });
                 player.Gem = 500;
             }
         );
@@ -125,12 +126,90 @@ public sealed class ForceWarScenarioTests : Village.VillageTest
             60,
             "the map again"
         );
+        // The chooser and its map are made anew after a battle.
+        map = GameSession.ForceMap;
         Assert.True(Me.CurMedalNum > medals);
         int hurt = MeInWar.mCurHP;
         Assert.InRange(hurt, 1, CityWar2Data.MaxHP - 1);
         Game.Pass(TimeSpan.FromSeconds(30));
         Game.Run(1.5);
         Assert.True(MeInWar.mCurHP > hurt);
+
+        // 5. He leaves, walks home, buys his HP back with diamonds, and glides out.
+        Game.Run(CityWar2PredefinedData.Instance.m_BattleLeftTime + 1);
+        Game.Click(map.btnLeftBattle.Object);
+        Game.AnswerDialog(yes: true);
+        Game.Until(() => map.UIMode == 1 && !ProcessingMask.IsActive, 30, "the map after leaving");
+        var home = map.GetCityData(CityWar2Data.HomeOf(FCID_ONE))!;
+        Game.WalkTo(home, seconds: 300);
+        Assert.True(MeInWar.mCurHP < CityWar2Data.MaxHP);
+        int gems = Me.GetGem();
+        Game.Click(map.m_PlayerInfo.Object.FindChild("Refill")!);
+        Game.AnswerDialog(yes: true);
+        Game.Until(() => MeInWar.mCurHP == CityWar2Data.MaxHP && !ProcessingMask.IsActive, 30, "the refill");
+        Assert.True(Me.GetGem() < gems);
+
+        var bag = VZItemDataManager.Instance;
+        int gliders = bag.GetItemCount(CityWar2PredefinedData.GLIDE_ITEM);
+        var far = home
+            .Connections.SelectMany(c => c.Connections)
+            .SelectMany(c => c.Connections)
+            .First(c =>
+                c != home
+                && !CityWar2Data.Instance.CheckIsHome(c.CityId)
+                && !home.Connections.Contains(c)
+                && !home.Connections.Any(n => n.Connections.Contains(c))
+            );
+        int glides = Seen("union.glide");
+        Game.Operate(far, "Glider");
+        Game.AnswerDialog(yes: true);
+        Game.Until(
+            () =>
+                MeInWar.mCurPosCityID == far.CityId
+                && map.mLocalAvaterStatus == CW2CityManager.LocalAvaterStatus.Idle
+                && !MeInWar.isAvaterMove,
+            60,
+            "the glide"
+        );
+        Assert.Equal(
+            (glides + 1, gliders - 1),
+            (Seen("union.glide"), bag.GetItemCount(CityWar2PredefinedData.GLIDE_ITEM))
+        );
+
+        // 6. The minimap shows his mates.
+        Game.Click(map.cityWarFrontLevelD.FindChild("Right/MiniMap")!);
+        Assert.True(map.m_MiniMapPanel.IsShown);
+        Game.Until(
+            () => map.AvaterObject.Children.Any(child => child.ActiveSelf && child.Get<FWFriend>() != null),
+            60,
+            "his mates"
+        );
+
+        // 7. Between battles he claims a task that his force holds, and gets its crystals.
+        Game.Pass(TimeSpan.FromSeconds(CityWar2Data.Instance.mBattleEndTime - CityWar2Data.Now + 5));
+        Game.Until(() => CityWar2Data.Instance.mWarStatus == CityWar2Data.Status.Ready, 30, "the pause");
+        Game.Click(map.cityWarFrontLevelD.FindChild("Right/Rank")!);
+        Game.Until(() => CW2RankAndTaskUI.instance.OrNull()?.TaskPage.ShowsContent == true, 30, "the missions");
+        var missions = CW2RankAndTaskUI.instance!;
+        var held = missions.TaskPage.Tasks.First(card => card.CanClaim);
+        int crystals = EmpireTaskExtraData.EventScore;
+        Game.Click(held.Object.FindChild("Claim")!);
+        Game.Until(() => held.ClaimText == L.TK_AleadyGetReward, 30, "the claim");
+        Assert.Equal(crystals + held.mData!.curMedal / 2, EmpireTaskExtraData.EventScore);
+
+        // 8. A force's guild ranking.
+        Game.Click(missions.TaskPage.ForceRows[0].Object.FindChild("Row")!);
+        Game.Until(() => missions.RankPage.Rows.Count > 0, 30, "the ranking");
+        missions.OnCloseClick();
+
+        // 9. Past the season's end the map sends him back to the chooser, without a force.
+        Game.Pass(TimeSpan.FromSeconds(CityWar2Data.Instance.mWarEndTime - CityWar2Data.Now + 5));
+        Game.Until(
+            () => BattleChooseUI.instance.OrNull()?.ShowsModes == true && !CloudFadeUI.IsActive,
+            30,
+            "the chooser"
+        );
+        Assert.Equal(PlayerData.NoForce, Me.FORCE_ID);
     }
 
     private const double ChatWaitPassed = CW2BattleSelect.ChatWait + 0.5;

@@ -4,6 +4,7 @@ namespace Vantor.Wars;
 /// The city the player waits in: its waiting attackers, waiting defenders and running fights as cards, with a chat
 /// strip whose lines appear as speech bubbles beside the speakers' cards.
 /// </summary>
+[AutoRecycle(nameof(Forget))]
 public sealed partial class CW2BattleSelect : Component
 {
     public const int SlotsPerSide = 8;
@@ -97,6 +98,8 @@ public sealed partial class CW2BattleSelect : Component
         s_Current.Alive() && s_Current.Object.ActiveInTree && BattleChooseUI.IsOpened ? s_Current : null;
 
     protected override void Wake() => s_Current = this;
+
+    private static void Forget() => (s_Current, Realtime) = (null, () => Time.Real);
 
     protected override void OnDestroy()
     {
