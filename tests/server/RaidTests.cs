@@ -186,29 +186,6 @@ public sealed class RaidTests : IDisposable
         JsonObject Revenge(string on) => _victim.Call("api.revenge", new { appoint_uid = on, battle_id = _battle });
     }
 
-    [Fact]
-    public void Each_raid_star_earns_the_raiders_empire_ten_medals_once()
-    {
-        _test.Edit(_raider, player => player.CastleRepaired = true);
-        string empire = (string)
-            _raider.Call(
-                "union.createUnion",
-                new
-                {
-                    name = "Lantern",
-                    flag = 3,
-                    restriction = -1,
-                }
-            )["union_id"]!;
-        int Medals() => _test.Server.Context.Store.Transact(db => db.Get<Guild>(empire).Medals);
-        Start();
-        Report("replay.inBattle", stars: 1, score: 1035, looted: 300, fresh: [2, 1, 5]);
-        Report("replay.inBattle", stars: 1, score: 1040, looted: 300, fresh: [2, 1, 5]);
-        Assert.Equal(10, Medals());
-        Report("replay.inBattle", stars: 2, score: 1050, looted: 300, fresh: [2, 1, 5]);
-        Assert.Equal(20, Medals());
-    }
-
     private static int Code(JsonNode reply) => (int)reply["code"]!;
 
     private JsonObject VictimLogin() =>

@@ -208,6 +208,9 @@ public sealed partial class ChatService : IDisposable, INetEventListener
             case RequestArmy when ChatObject.Read(payload, "CSRequestArmy2", "CSRequestArmy") is { } request:
                 _server.Store.Transact(db => AskForTroops(db, uid, request));
                 break;
+            default:
+                HandleForceWar(peer, uid, operation);
+                break;
         }
     }
 

@@ -9,6 +9,7 @@ public enum BattleKind
 
     /// <summary>A practice battle against a friend: no loot, no honour.</summary>
     Friend = 7,
+    Empire = 8,
     SuperRevenge = 9,
 }
 

@@ -118,33 +118,41 @@ public sealed class EmpireTaskCard : Component
         card.m_LblDescription = face.AddParagraph("Description", "", inner.Top(52), Theme.Light, Pivot.Left);
         Box line = inner.Trim(top: 56).Top(24);
         StarRow stars = face.AddStars("Difficulty", line.Left(90));
+        // Every star is drawn full; those past the difficulty are darkened.
+        stars.Earned = stars.Stars.Length;
         card.m_SprDifficultyStars = stars.Stars;
         card.m_LblPurchaser = face.AddText("Purchaser", "", line.Trim(left: 96), Theme.Small, Pivot.Right);
         card.m_SprProgress = face.AddBar("Progress", inner.Trim(top: 86).Top(24), Tint.Green);
         card.m_LblProgress = card.m_SprProgress.Label;
 
-        Box rewards = inner.Trim(top: 116).Top(28);
+        Box rewards = inner.Trim(top: 114).Top(28);
         card.m_TblReward = face.AddGroup("Rewards", rewards.Center.X, rewards.Center.Y).Add<UICenterGrid>();
-        (card.m_TblReward.cellWidth, card.m_TblReward.cellHeight) = (68, 28);
+        (card.m_TblReward.cellWidth, card.m_TblReward.cellHeight) = (66, 28);
         card.m_TblReward.arrangement = UICenterGrid.Arrangement.Horizontal;
-        UILabelEx Reward(string name, string icon) =>
-            card.m_TblReward.Object.AddGroup(name).AddStat("Amount", "", (-34, -14, 68, 28), icon);
-        card.m_LblRewardPep = Reward("Pep", "star");
-        card.m_LblRewardScore = Reward("Score", "ruby");
-        card.m_LblRewardGold = Reward("Gold", "gold");
-        card.m_LblRewardFood = Reward("Food", "food");
-        card.m_LblRewardDiamond = Reward("Diamond", "gem");
+        card.m_LblRewardPep = RewardChip(card.m_TblReward.Object, "Pep", "star");
+        card.m_LblRewardScore = RewardChip(card.m_TblReward.Object, "Score", "ruby");
+        card.m_LblRewardGold = RewardChip(card.m_TblReward.Object, "Gold", "gold");
+        card.m_LblRewardFood = RewardChip(card.m_TblReward.Object, "Food", "food");
+        card.m_LblRewardDiamond = RewardChip(card.m_TblReward.Object, "Diamond", "diamond");
 
-        Box buttons = inner.Bottom(44);
-        card.m_GOBtnClaim = face.AddButton("Claim", nameof(L.TK_GetReward), buttons.Place(150, 44), card.OnClaimClick);
+        Box buttons = inner.Bottom(46);
+        card.m_GOBtnClaim = face.AddButton("Claim", nameof(L.TK_GetReward), buttons.Place(150, 46), card.OnClaimClick);
         card.m_GOBtnChange = face.AddPriceButton(
             "Change",
             nameof(L.IET_ET_TIP_CHANGE),
-            buttons.Place(150, 44),
+            buttons.Place(150, 46),
             card.OnChangeClick,
             Tint.Orange
         );
-        card.m_GOBtnChange.Price.Set("gem", "");
+        card.m_GOBtnChange.Price.Set("diamond", "");
         card.m_LblChangeDiamondCount = card.m_GOBtnChange.Price.Label;
+    }
+
+    /// <summary>A reward's symbol with its amount beside it, one cell of the reward row.</summary>
+    private static UILabelEx RewardChip(SceneObject row, string name, string icon)
+    {
+        var chip = row.AddGroup(name);
+        chip.AddIcon("Icon", icon, (-20, 0, 24, 24));
+        return chip.AddText("Amount", "", (12, 0, 40, 26), Theme.Light with { Size = 18 }, Pivot.Left);
     }
 }

@@ -77,7 +77,10 @@ public sealed class EvtEmpireTaskRequest : CommonWWWEvent
         for (int i = 0; i < slots.Length; i++)
         {
             var (slot, entry) = (slots[i], tasks[i]);
-            slot.SetId(GetInteger(entry["id"]));
+            // Progress made since the last report is the player's own: a fetch that crosses it must not undo it.
+            int id = GetInteger(entry["id"]);
+            int unsent = slot.mIsDirty && slot.Id == id ? slot.mValue : 0;
+            slot.SetId(id);
             slot.mTownHallLevel = Math.Clamp(GetInteger(entry["th"]), 1, TopTownLevel);
             slot.mHonorValue = GetInteger(entry["achieve"]);
             slot.mChangeTimes = GetInteger(entry["change"]);
@@ -89,12 +92,12 @@ public sealed class EvtEmpireTaskRequest : CommonWWWEvent
                     : (EmpireTaskSingleData.State)GetInteger(entry["state"]);
             int value = GetInteger(entry["value"]);
             slot.mCompleteValue = slot.mState == EmpireTaskSingleData.State.NotAvailable ? 0 : slot.CompleteValue;
-            slot.mValue = value;
+            slot.mValue = Math.Max(value, unsent);
             if (slot.mState != EmpireTaskSingleData.State.NotAvailable)
                 (slot.mRewardGold, slot.mRewardFood) = Rewards(slot);
             string purchaser = GetString(entry["nickname"]);
             slot.mPurchaser = purchaser;
-            slot.mIsDirty = false;
+            slot.mIsDirty = unsent > value;
             if (slot.mState == EmpireTaskSingleData.State.Begin && slot.mValue >= slot.mCompleteValue)
                 claimable++;
         }

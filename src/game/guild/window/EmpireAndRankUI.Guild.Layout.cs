@@ -42,8 +42,6 @@ public sealed partial class EmpireAndRankUI
     {
         AddBriefPages(page);
         AddDetailPage(page);
-        // TODO(guild): the empire's task tab, with the guild tasks.
-        m_TabGroups[(int)TabGroup.Joined].Tabs[^1].Object.SetActive(false);
         Object.Add<PendingGuildRequest>();
     }
 

@@ -9,6 +9,8 @@ public static partial class ApiModule
     [Api("api.getRoleVar")]
     private static JsonObject GetRole(Call call) =>
         LeagueRecord(call)
+        // A guild bot fights with heroes wherever it is met, so its role is its own before any village's.
+        ?? ForceWar.BotRole(call)
         ?? Match.NamedRival(call)?.ToRole(call.Args.Text("uid"))
         ?? LeaderboardModule.ArenaRivalRole(call)
         ?? Role(call, NamedPlayer(call));

@@ -14,7 +14,7 @@ public static partial class EventModule
         var tomorrow = call.Now - call.Now % Day + Day;
         var monday = call.Now - (call.Now - FirstMonday) % Week + Week;
         PayRankingAwards(call, monday - Week);
-        return Reply.Of(
+        var reply = Reply.Of(
             new
             {
                 player = monday,
@@ -23,5 +23,8 @@ public static partial class EventModule
                 league = tomorrow,
             }
         );
+        if (EmpireWar.AttacksLeft(call) is { } attacks)
+            reply["uw_remain"] = attacks;
+        return reply;
     }
 }

@@ -22,6 +22,7 @@ public static partial class ItemModule
         Iron = 6,
         FreeChat = 7,
         HeroRecover = 9,
+        WarRecover = 11,
         Skill = 12,
         Lantern = 13,
         SoldierReturn = 14,
@@ -41,6 +42,7 @@ public static partial class ItemModule
         HeroBlood = 15,
         Marquee = 23,
         Troop = 24,
+        WarHeal = 25,
         Lantern = 26,
     }
 
@@ -75,6 +77,8 @@ public static partial class ItemModule
         var reply = new JsonObject { ["item"] = item.ToReply() };
         if (effect == Effect.Troop)
             reply["effect"] = TradeInTroop(call, row, (int)amount);
+        else if (effect == Effect.WarHeal)
+            reply["effect"] = ForceWar.Heal(call);
         else if (effect == Effect.Lantern)
             GiveRiddle(call, inventory, reply);
         else if (ApplyEffect(call, inventory, effect, amount) is var (key, value))
@@ -117,7 +121,6 @@ public static partial class ItemModule
         return (effect, count * (long)(float)effects[0]!["val"]!);
     }
 
-    // TODO(wars): the health refill.
     private static Use? UseOf(Effect effect) =>
         effect switch
         {
@@ -130,6 +133,7 @@ public static partial class ItemModule
             Effect.HeroBlood => Use.HeroRecover,
             Effect.Troop => Use.SoldierReturn,
             Effect.Lantern => Use.Lantern,
+            Effect.WarHeal => Use.WarRecover,
             _ => null,
         };
 

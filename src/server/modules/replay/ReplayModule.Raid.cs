@@ -112,7 +112,7 @@ public static partial class ReplayModule
     {
         var (report, match) = (call.Args, NamedMatch(call, started: true));
         battle = call.Db.Get<BattleRecord>(match.BattleId);
-        var (goldBefore, foodBefore, starsBefore) = (battle.Gold, battle.Food, battle.Stars);
+        var (goldBefore, foodBefore) = (battle.Gold, battle.Food);
         var stars = report.Int("star", battle.Stars, Stakes.MostStars);
         var score = report.Int("score", min: 0);
         var percent = score % TownCenterScore;
@@ -120,8 +120,6 @@ public static partial class ReplayModule
         battle.Castle |= report.Has("castle");
         ProgressBlock.ReadInto(battle, call.Db.Get<BattleTape>(battle.Id), report.Bytes("info"));
         Bound(battle, match.Loot, percent, stars, centreDown: score >= TownCenterScore);
-        // Each report carries the whole raid, so only the stars it adds earn the empire medals.
-        UnionModule.AwardRaidStars(call, call.Player, battle.Stars - starsBefore);
 
         if (match.HeldDefender(call.Db) is { } defender && Deployed(battle))
             new Sacking(call, defender).Apply(report, battle, match.Loot ?? Loot.None, goldBefore, foodBefore);

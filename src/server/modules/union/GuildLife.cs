@@ -22,6 +22,7 @@ public static partial class GuildLife
         if (!call.Server.TimedActs && GuildWorld.Existing(call) is null)
             return;
         var world = GuildWorld.Of(call);
+        EmpireWar.CatchUpIfStarted(call);
         long to = call.Now;
         long from = Math.Max(world.LivedUntil, to - MaxSpan);
         if (!call.Server.TimedActs || from >= to)

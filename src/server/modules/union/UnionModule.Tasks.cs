@@ -237,14 +237,8 @@ public static partial class UnionModule
     }
 
     /// <summary>The target of a task counted in plain steps; those scaled to the town or the honour are not held to one.</summary>
-    private static int FixedTarget(JsonNode table, int id)
-    {
-        int target = (int)DifficultyRow(table, id)["m_CompleteValue"]!;
-        if (target <= 0)
-            return 0;
-        int difficulty = Math.Clamp(id >> 16 & 15, 1, 3);
-        return (int)MathF.Round(target * (float)table["m_SingleFactor"]![difficulty - 1]!);
-    }
+    private static int FixedTarget(JsonNode table, int id) =>
+        Math.Max(0, (int)DifficultyRow(table, id)["m_CompleteValue"]!);
 
     /// <summary>The crystals of a claim: a newcomer's honour earns a share of them, growing by steps.</summary>
     private static int RewardScore(JsonNode table, JsonNode difficulty, int honour)

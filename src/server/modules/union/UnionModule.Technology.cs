@@ -65,12 +65,4 @@ public static partial class UnionModule
             .PostGuildEvent(call.Db, guild.Id, ChatService.GuildEvent.LevelUp, player.Id, guild.Level);
         return new() { ["star"] = guild.Stars, ["level"] = guild.Level };
     }
-
-    /// <summary>Stands in for the force war's medals: each star that a member wins in a raid.</summary>
-    public static void AwardRaidStars(Call call, Player player, int stars)
-    {
-        if (stars <= 0 || call.Db.Find<Guild>(player.GuildId) is not { } guild)
-            return;
-        guild.Medals = checked(guild.Medals + stars * (int)GuildTreasury.File(call.Content)["medalsPerStar"]!);
-    }
 }

@@ -2,8 +2,8 @@ using System.Text.Json.Nodes;
 
 namespace Vantor.Server;
 
-// The own empire's members in the city war and the force war. Until there are wars, each member has a seeded place
-// that stays the same for him, keyed by his uid; about one in four is in none.
+// The own empire's members in the city war and the force war. Until the city war stands, each member has a seeded
+// place in it that stays the same for him, keyed by his uid; about one in four is in none.
 public static partial class UnionModule
 {
     private const int NoForce = 4;
@@ -37,23 +37,34 @@ public static partial class UnionModule
         );
     }
 
+    /// <summary>Each member's force (4 for none), state, city, HP and medals of the running season.</summary>
     [Api("union.getMemberPowerwar")]
     private static JsonObject MemberPowerwar(Call call)
     {
-        int cities = call.Content.Table("CityWar2")["m_Maps"]![0]!["m_Cities"]!.AsArray().Count;
-        return OwnMembers(
-            call,
-            "force",
-            (random, reply) =>
-            {
-                int force = random.Next(4) == 0 ? NoForce : 1 + random.Next(3);
-                reply["force"] = force;
-                reply["state"] = random.Next(3);
-                reply["pos"] = 1 + random.Next(cities);
-                reply["hp"] = random.Next(10_001);
-                reply["medal"] = force == NoForce ? 0 : random.Next(2_000);
-            }
-        );
+        var reply = new JsonObject();
+        if (call.Db.Find<Guild>(call.Player.GuildId) is not { } guild)
+            return reply;
+        var season = ForceWar.Seeded(call.Db, call.Content, call.Now);
+        var rules = ForceRules.Of(call.Content);
+        foreach (string uid in guild.Members)
+            reply[uid] = season?.Find(uid) is { } fighter
+                ? new JsonObject
+                {
+                    ["force"] = fighter.Force,
+                    ["state"] = fighter.Status,
+                    ["pos"] = fighter.Pos,
+                    ["hp"] = rules.HpAt(fighter, call.Now),
+                    ["medal"] = fighter.Medals,
+                }
+                : new JsonObject
+                {
+                    ["force"] = NoForce,
+                    ["state"] = 0,
+                    ["pos"] = 0,
+                    ["hp"] = 0,
+                    ["medal"] = 0,
+                };
+        return reply;
     }
 
     /// <summary>One entry under each member's uid; a player in no empire gets none.</summary>

@@ -1,0 +1,78 @@
+namespace Vantor.Guild;
+
+/// <summary>One task of the standing list, with its claim or its way there.</summary>
+public sealed class TaskCardUI : InboxCardUI
+{
+    public TaskBriefBoxUI.Common m_TaskCommon = null!;
+    public SceneObject m_RootIconBattle = null!;
+    public SceneObject m_RootIconBuilding = null!;
+    public SceneObject m_RootIconOther = null!;
+    public SceneObject m_RootIconSoldier = null!;
+    public Image m_SprIconSoldier = null!;
+    public RuntimeTask mData = null!;
+
+    // The task page makes its cards itself.
+    public override void Init(object data1, object? data2, int index) { }
+
+    public void Init(RuntimeTask rt, ScrollPanel panel)
+    {
+        mData = rt;
+        TaskBriefBoxUI.InitCommon(m_TaskCommon, rt);
+        foreach (var icon in new[] { m_RootIconBattle, m_RootIconBuilding, m_RootIconOther, m_RootIconSoldier })
+            icon.SetActive(false);
+        switch (rt.Type)
+        {
+            case PredefTasks.Type.Build or PredefTasks.Type.Upgrade:
+                m_RootIconBuilding.SetActive(true);
+                m_RootIconBuilding.DestroyChildren();
+                WyxUIUtility.CreateBuildingUI(rt.ObjectId, m_RootIconBuilding, Vector3.Zero, Vector3.One);
+                break;
+            case PredefTasks.Type.Single:
+                m_RootIconBattle.SetActive(true);
+                break;
+            case PredefTasks.Type.Train or PredefTasks.Type.Research or PredefTasks.Type.Exchange:
+                m_RootIconSoldier.SetActive(true);
+                m_SprIconSoldier.SpriteName = Trainables.RowOf(rt.ObjectId).iconName;
+                break;
+            default:
+                m_RootIconOther.SetActive(true);
+                break;
+        }
+    }
+
+    public void OnClaimClick() => _ = new RuntimeTask.RewardFlow(m_TaskCommon, mData, null);
+
+    public void OnGoClick()
+    {
+        TaskGuide.Run(mData.Guide);
+        EmpireAndRankUI.SendMsg("OnCloseClick", null);
+    }
+
+    [Template("UI/Prefab/TaskCardUI")]
+    private static void Layout(SceneObject root)
+    {
+        var card = root.Add<TaskCardUI>();
+        Box room = card.AddSurface();
+        Box icon = room.Left(130);
+        card.m_RootIconBuilding = root.AddGroup("IconBuilding", icon.Center.X, icon.Center.Y);
+        card.m_RootIconBattle = root.AddIcon("IconBattle", "swords", icon.Place(96, 96)).Object;
+        card.m_RootIconOther = root.AddIcon("IconOther", "scroll", icon.Place(96, 96)).Object;
+        card.m_RootIconSoldier = root.AddGroup("IconSoldier", icon);
+        card.m_SprIconSoldier = card.m_RootIconSoldier.AddIcon("Sprite", null, icon.Local.Place(110, 110));
+
+        var common = card.m_TaskCommon = new TaskBriefBoxUI.Common();
+        Box text = room.Trim(left: 140, right: 180);
+        common.m_LblDescription = root.AddParagraph("Description", "", text.Top(60), Theme.Body, Pivot.Left);
+        Box rewards = text.Trim(top: 64).Top(64);
+        common.m_GridReward = root.AddGroup("Rewards", rewards.X + 36, rewards.Center.Y).Add<UICenterGrid>();
+        (common.m_GridReward.cellWidth, common.m_GridReward.cellHeight) = (76, 64);
+        common.m_GridReward.arrangement = UICenterGrid.Arrangement.Horizontal;
+        common.m_RootProgress = root.AddGroup("Progress", text.Bottom(28));
+        common.m_SldProgress = common.m_RootProgress.AddBar("Bar", text.Bottom(28).Local, Tint.Green);
+        common.m_LblProgress = common.m_SldProgress.Label;
+
+        Box button = room.Right(170).Place(160, 56);
+        common.m_RootBtnClaim = root.AddButton("Claim", nameof(L.TK_GetReward), button, card.OnClaimClick).Object;
+        common.m_RootBtnGo = root.AddButton("Go", nameof(L.TK_GO), button, card.OnGoClick, Tint.Orange).Object;
+    }
+}

@@ -1,0 +1,81 @@
+using Vantor.Server;
+
+namespace Vantor.Tests.Guild;
+
+/// <summary>The empire's four tasks, by clicks against the real server: a claim, an unlock and a change.</summary>
+public sealed class EmpireTaskPageTests : IDisposable
+{
+    private const string Grid = "EmpireTask/Grid/";
+
+    private readonly GameSession _game = GameSession.Start();
+
+    public void Dispose() => _game.Dispose();
+
+    private static MePlayerData Me => VZPlayerManager.Me;
+    private static EmpireTaskSingleData[] Slots => EmpireTaskExtraData.Instance.m_TaskData!;
+
+    private T? Card<T>(int slot)
+        where T : Component => _game.Find(Grid + $"Slot{slot}").Get<T>();
+
+    private void OpenTaskPage()
+    {
+        EmpireAndRankUI.instance!.Init(EmpireAndRankUI.Page.EmpireTask);
+        _game.Until(
+            () => _game.Find(Grid.TrimEnd('/')).Children.Count == EmpireTaskExtraData.TaskCount,
+            what: "the four slots"
+        );
+        _game.Settle();
+    }
+
+    [Fact]
+    public void A_member_claims_a_finished_task_unlocks_the_next_slot_with_vitality_and_changes_a_task()
+    {
+        _game.OnServer((_, player) => (player.CastleRepaired, player.Gem) = (true, 500));
+        var manager = VZGuildManager.instance;
+        _game.AwaitGuild(VZGuildManager.GuildOperate.GetCanJoinGuildList, () => manager.GetCanJoinGuildList());
+        var open = VZPlayerManager.instance.guildJoin.First(guild => guild.RequirementId == -1);
+        _game.AwaitGuild(VZGuildManager.GuildOperate.JoinGuild, () => manager.JoinGuild(open.UnionID!));
+        _game.Until(() => EmpireTaskExtraData.Instance.m_TaskData != null, what: "the tasks of the join");
+
+        OpenTaskPage();
+        Assert.NotNull(Card<EmpireTaskCard>(0));
+        Assert.NotNull(Card<EmpireTaskCard>(1));
+        var unlock = Card<EmpireTaskCardLock>(2)!;
+        Assert.True(unlock.m_GOBtnBuyByPep.Object.ActiveInTree);
+        Assert.Equal(L.IET_ET_E_PREVIOUS_UNP, Card<EmpireTaskCardLock>(3)!.m_LblWarning.Text);
+
+        // A task finished in the village shows its claim; the claim pays its crystals once.
+        Slots[0].Value = Slots[0].mCompleteValue;
+        // A fetch that crosses progress not yet reported keeps it.
+        bool fetched = false;
+        _ = new EvtEmpireTaskRequest(() => fetched = true);
+        _game.Until(() => fetched, what: "the fetch");
+        Assert.Equal(Slots[0].mCompleteValue, Slots[0].mValue);
+        OpenTaskPage();
+        int crystals = EmpireTaskExtraData.EventScore;
+        _game.Click(Grid + "Slot0/Card/Claim");
+        _game.Until(() => Slots[0].mState == EmpireTaskSingleData.State.Claimed, what: "the claim");
+        OpenTaskPage();
+        Assert.Equal(crystals + Slots[0].RewardScore, EmpireTaskExtraData.EventScore);
+        Assert.Equal(L.DAILY_Received, Card<EmpireTaskCard>(0)!.m_LblProgress.Text);
+        Assert.Equal(
+            crystals + Slots[0].RewardScore,
+            _game.Server.Context.Store.Transact(db => db.Get<Player>(Me.GUID).EventScore)
+        );
+
+        // The empire's vitality opens the third slot for everyone.
+        _game.Server.Context.Store.Transact(db => db.Get<Vantor.Server.Guild>(Me.MyEmpire.UnionID!).Stars = 150);
+        _game.Click(Grid + "Slot2/Card/BuyByPep");
+        _game.Click("9-ConfirmUseStar/Btn-UseStar");
+        _game.Until(() => Card<EmpireTaskCard>(2) is not null, what: "the unlocked slot");
+        Assert.Equal(string.Format(L.IET_ET_TIP_PURCHASER, Me.NickName), Card<EmpireTaskCard>(2)!.m_LblPurchaser.Text);
+        Assert.True(Card<EmpireTaskCardLock>(3)!.m_GOBtnBuyByPep.Object.ActiveInTree);
+
+        // A change costs the step in diamonds and draws another task.
+        int gems = Me.GetGem();
+        _game.Click(Grid + "Slot1/Card/Change");
+        _game.Click("4-ConfirmUseDiamond/Btn-UseDiamond");
+        _game.Until(() => Slots[1].mChangeTimes == 1, what: "the change");
+        Assert.Equal(gems - EmpireTaskPredefinedData.Instance.m_ChangeTaskDiamondValue, Me.GetGem());
+    }
+}
