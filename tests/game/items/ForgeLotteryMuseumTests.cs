@@ -170,6 +170,28 @@ public sealed class ForgeLotteryMuseumTests : Village.VillageTest
     }
 
     [Fact]
+    public void ABreakdownWhoseReplyComesAfterTheForgeClosedStillReachesTheBag()
+    {
+        const string Sword = "1030011";
+        Game.GiveItems((Sword, 1));
+        var forge = UIBlacksmithshopCreator.create();
+        forge.Open(UIBlacksmithshopCreator.ModeDecompose);
+        var decompose = forge.Decompose;
+        Game.Until(() => decompose.Status == UIItemEnums.EnumSk.Ready);
+        Game.Click(decompose.mUIEquipmentsAndDecompositions.Single().Object);
+        int yield = decompose.ironNum;
+
+        WebRequest.Latency = 1;
+        Game.Click("EnhancementIntegrateDecomposeUIRoot(Clone)/Panel/3-Tabs-02-Decompose/decompose-uis/Decompose");
+        forge.OnCloseClick();
+        WebRequest.Latency = 0;
+        Game.Run(2);
+        Game.Settle();
+
+        Assert.Equal((0, yield), (Bag.GetItemCount(Sword), Bag.GetItemCount(ItemCodes.Iron)));
+    }
+
+    [Fact]
     public void AVisitShowsTheHostsMuseum()
     {
         Game.GiveArmy((AID_Footman, 2));

@@ -3,8 +3,6 @@ namespace Vantor.Items;
 /// <summary>The forge's break-down tab: spare bag equipment goes into slots and comes out as iron.</summary>
 public sealed class UIDecompose : Component
 {
-    const int DecomposeAchievement = 13;
-    const int DecomposeTask = 6291712;
     const EConfig.QType WarnAbove = EConfig.QType.green;
 
     public enum DP_Result
@@ -34,7 +32,6 @@ public sealed class UIDecompose : Component
     int mNumOfPage;
     int mLoadCount;
     public int ironNum;
-    int _sent;
 
     public UIItemEnums.EnumSk Status => mStatus;
 
@@ -238,22 +235,17 @@ public sealed class UIDecompose : Component
             return;
         var request = new EvtInvDecomposedItems();
         request.setDecomposedItems(mUIDecompositions.Select(view => view.itRef));
-        _sent = mUIDecompositions.Count;
         WorseAgent.PushMessage(request);
     }
 
     bool snsReceived(WWWObject evt)
     {
-        if (evt is not EvtInvDecomposedItems reply || reply.IsError)
+        // The bag has taken the result already; a forge that has closed meanwhile shows nothing.
+        if (!this.Alive() || evt is not EvtInvDecomposedItems reply || reply.IsError)
             return true;
         QVGlobal.instance.dialogUI.InitSimple(string.Format(L.ITEM_DecomposeSucceeded, ironNum));
-        var bag = VZItemDataManager.Instance;
-        reply.UsedItems.ForEach(used => bag.changedItemFromNew(used));
-        VZItemDataManager.CollectLoots(reply, "items", null);
         clearUIDecompositons();
         uiBrokendown.setVisible(false);
-        AchievementPreData.UpdateAchievement(DecomposeAchievement, 1);
-        EmpireTaskExtraData.UpdateTask(DecomposeTask, _sent);
         mStatus = UIItemEnums.EnumSk.Init;
         return true;
     }

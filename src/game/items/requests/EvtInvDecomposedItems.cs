@@ -1,8 +1,13 @@
 namespace Vantor.Items;
 
-/// <summary>Breaks items down into materials.</summary>
+/// <summary>Breaks items down into materials. The bag takes the result itself, whether or not the forge is still open.</summary>
 public class EvtInvDecomposedItems : WWWMessage
 {
+    private const int DecomposeAchievement = 13;
+    private const int DecomposeTask = 6291712;
+
+    private int _count;
+
     public EvtInvDecomposedItems() => AddData(ApiKey, "item.decomposeItemsV2");
 
     public bool IsError => GetInteger("code") != 0;
@@ -14,7 +19,23 @@ public class EvtInvDecomposedItems : WWWMessage
     public static List<CodeInfo> deserializeCodeInfos(object? array) =>
         ItemReflector.getCustomGenericObjectFromArray<CodeInfo>(array as JsonList);
 
-    public void setDecomposedItems(IEnumerable<Item> items) => SendData["item_guids"] = ItemTables.Guids(items);
+    public void setDecomposedItems(IEnumerable<Item> items)
+    {
+        var guids = ItemTables.Guids(items);
+        SendData["item_guids"] = guids;
+        _count = guids.Count;
+    }
+
+    public override void decode()
+    {
+        if (IsError)
+            return;
+        var bag = VZItemDataManager.Instance;
+        UsedItems.ForEach(used => bag.changedItemFromNew(used));
+        VZItemDataManager.CollectLoots(this, "items", null);
+        AchievementPreData.UpdateAchievement(DecomposeAchievement, 1);
+        EmpireTaskExtraData.UpdateTask(DecomposeTask, _count);
+    }
 
     /// <summary>An amount of one material.</summary>
     public class CodeInfo
