@@ -13,7 +13,8 @@ public static class EmpireLevelUp
 
     public static bool HasStars => VZPlayerManager.instance.guildDetail.Stars >= EvtEmpireLevelup.LevelupPep;
 
-    public static void OnLevelUp()
+    /// <param name="done">Runs once the level-up's reply is stored.</param>
+    public static void OnLevelUp(Action? done = null)
     {
         if (!MayLevel)
             return;
@@ -23,15 +24,15 @@ public static class EmpireLevelUp
             QVGlobal.instance.dialogUI.InitSimple(string.Format(L.IET_DLG_LEVELUP_NEEDSTAR, cost - stars));
         else
             VZGameManager.instance.gemPrompUI.ConfirmUseStar(
-                new CConfirmLevelUp(),
+                new CConfirmLevelUp(done),
                 string.Format(L.IET_DLG_LEVELUP, cost)
             );
     }
 
-    public sealed class CConfirmLevelUp : GemPromptBox.IConfirmUseDiamond
+    public sealed class CConfirmLevelUp(Action? done = null) : GemPromptBox.IConfirmUseDiamond
     {
         public int payDiamondCount => EvtEmpireLevelup.LevelupPep;
 
-        public void Confirm() => _ = new EvtEmpireLevelup();
+        public void Confirm() => _ = new EvtEmpireLevelup(done);
     }
 }

@@ -10,10 +10,13 @@ public sealed class EvtEmpireLevelup : CommonWWWEvent
     private const int WrongJob = -31;
 
     private readonly int _levelBefore;
+    private readonly Action? _done;
 
-    public EvtEmpireLevelup()
+    /// <param name="done">Runs after every reply, once the level and stars it carries are stored.</param>
+    public EvtEmpireLevelup(Action? done = null)
         : base("union.levelUp")
     {
+        _done = done;
         _levelBefore = VZPlayerManager.Me.MyEmpire.Level;
         AddData("level", _levelBefore);
         ProcessingMask.Show();
@@ -41,6 +44,12 @@ public sealed class EvtEmpireLevelup : CommonWWWEvent
     public override void response(int code)
     {
         ProcessingMask.Hide();
+        Store(code);
+        _done?.Invoke();
+    }
+
+    private void Store(int code)
+    {
         var empire = VZPlayerManager.Me.MyEmpire;
         var detail = VZPlayerManager.instance.guildDetail;
         switch (code)

@@ -3,7 +3,7 @@ using Vantor.Server;
 
 namespace Vantor.Dev;
 
-/// <summary>The empire editor, founding and editing, its badge chooser, and a member's menu for a Caesar.</summary>
+/// <summary>The empire editor, founding and editing, its badge chooser, a member's menu for a Caesar and his leader packages.</summary>
 internal static class EmpireAdminShots
 {
     [Shots("empire-admin")]
@@ -40,5 +40,21 @@ internal static class EmpireAdminShots
         game.OpenEditor();
         game.Run(0.5);
         studio.Shoot("empire-edit");
+
+        game.Server.Context.Store.Transact(db =>
+            db.Get<Vantor.Server.Guild>(VZPlayerManager.Me.MyEmpire.UnionID!).Stars = 250
+        );
+        game.OpenEditor().CloseUI();
+        game.Run(0.3);
+        game.OpenEditor();
+        game.Run(0.5);
+        studio.Shoot("empire-edit-stars");
+        EditEmpire.Existing!.CloseUI();
+        game.Run(0.3);
+        game.OpenMyEmpire();
+        game.Click("EmpireDetialObjects/Btn-LeaderGift");
+        game.Until(() => EmpireLeaderGift.Existing?.grid.Children.Count > 0);
+        game.Run(0.5);
+        studio.Shoot("empire-leader-gift");
     }
 }

@@ -4,7 +4,7 @@ public sealed partial class EditEmpire
 {
     public const float Width = 740;
     public const float Height = 456;
-    private const float RowHeight = 46;
+    private const float RowHeight = 42;
     private const float LabelWidth = 200;
     private const int BadgeColumns = 10;
 
@@ -18,6 +18,7 @@ public sealed partial class EditEmpire
     public SceneObject m_LevelRoot = null!;
     public UILabelEx m_Level = null!;
     public UILabelEx m_Star = null!;
+    public ThemeButton m_BtnLevelUp = null!;
     public SceneObject m_BadgeRoot = null!;
     public Image m_Banner = null!;
     public SceneObject m_MemberRoot = null!;
@@ -49,8 +50,8 @@ public sealed partial class EditEmpire
         window.m_Title = root.AddText("Title", "", area.Top(40).Inset(20, 4), Theme.Title with { Size = 26 });
 
         window.m_Editor = root.AddGroup("Editor");
-        window.AddRows(window.m_Editor, area.Trim(top: 44, bottom: 84).Inset(24, 0));
-        window.AddButtonRows(root, area.Bottom(84));
+        window.AddRows(window.m_Editor, area.Trim(top: 44, bottom: 74).Inset(24, 0));
+        window.AddButtonRows(root, area.Bottom(74));
         window.AddBannerSelector(root, area.Trim(top: 44, bottom: 8));
     }
 
@@ -66,11 +67,18 @@ public sealed partial class EditEmpire
         Box value = row.Trim(left: LabelWidth + Theme.Gap);
 
         m_NameRoot = Row("Name", nameof(L.IET_EDIT_NAME));
-        m_EmpireName = m_NameRoot.AddInput("Input", value.Place(value.Width, 40), MaxName);
+        m_EmpireName = m_NameRoot.AddInput("Input", value.Place(value.Width, 36), MaxName);
 
         m_LevelRoot = Row("Level", nameof(L.IET_EDIT_LEVEL));
         m_Level = m_LevelRoot.AddText("Value", "", value.Left(120), Theme.Heading, Pivot.Left);
-        m_Star = m_LevelRoot.AddText("Stars", "", value.Trim(left: 130), Theme.Body, Pivot.Left);
+        m_LevelRoot.AddIcon("StarIcon", "star", value.Trim(left: 130).Left(36).Inset(3));
+        m_Star = m_LevelRoot.AddText("Stars", "", value.Trim(left: 170).Left(150), Theme.Body, Pivot.Left);
+        m_BtnLevelUp = m_LevelRoot.AddButton(
+            "LevelUp",
+            nameof(L.IET_LEVELUP),
+            value.Trim(left: 330).Left(200).Inset(0, 2),
+            OnLevelUp
+        );
 
         m_BadgeRoot = Row("Badge", nameof(L.IET_EDIT_BANNER));
         m_Banner = m_BadgeRoot.AddIcon("Banner", null, value.Left(RowHeight).Inset(1));
@@ -86,7 +94,7 @@ public sealed partial class EditEmpire
         );
 
         m_DescriptionRoot = Row("Slogan", nameof(L.IET_EDIT_DESCRIPTION));
-        m_Description = m_DescriptionRoot.AddInput("Input", value.Place(value.Width, 40), MaxSlogan);
+        m_Description = m_DescriptionRoot.AddInput("Input", value.Place(value.Width, 36), MaxSlogan);
 
         (m_RequirementRoot, m_Requirement) = Stepper(Row("Requirement", nameof(L.IET_EDIT_REQUIREMENT)), OnReqirement);
         (m_KickRoot, m_KickConfig) = Stepper(Row("Kick", nameof(L.IET_KickLimit)), OnKickConfig);
@@ -118,12 +126,12 @@ public sealed partial class EditEmpire
             foreach (
                 var (name, icon, box) in new[]
                 {
-                    ("prev", "previous", between.Left(44)),
-                    ("next", "next", between.Right(44)),
+                    ("prev", "previous", between.Left(40)),
+                    ("next", "next", between.Right(40)),
                 }
             )
             {
-                var button = group.AddRoundButton(name, icon, box.Place(42, 42), null, Tint.Orange);
+                var button = group.AddRoundButton(name, icon, box.Place(38, 38), null, Tint.Orange);
                 button.Clicked = () => step(button.Object);
             }
             return (group, group.AddText("Value", "", between.Trim(50, 0, 50, 0), Theme.Heading));
@@ -136,7 +144,7 @@ public sealed partial class EditEmpire
         m_Create = m_BtnsCreate.AddPriceButton(
             "Create",
             nameof(L.IET_TAB_CREATEEMPIRE),
-            bottom.Place(250, 80),
+            bottom.Place(250, 72),
             OnCreate
         );
 

@@ -65,8 +65,8 @@ public sealed partial class EditEmpire : WyxUIBase, GemPromptBox.IExchangeResour
         m_BtnsEdit.SetActive(true);
         SetTitle(Mine.UnionName ?? "", NameColour);
         m_NameRoot.SetActive(false);
-        // TODO(guild): the level row and its level-up, with the empire's stars.
-        m_LevelRoot.SetActive(false);
+        m_LevelRoot.SetActive(true);
+        DrawLevel();
         m_Banner.SpriteName = banner ?? $"ES{Mine.BannerId}";
 
         int count = Detail.guildMemberDetail.Length;
@@ -95,6 +95,25 @@ public sealed partial class EditEmpire : WyxUIBase, GemPromptBox.IExchangeResour
         m_GemRoot.SetActive(true);
         m_EmpireGem.Text = Mine.vars.GemString;
         OpenEditor();
+    }
+
+    /// <summary>The level, the stars against the next level's cost; short of them the button only greys.</summary>
+    private void DrawLevel()
+    {
+        m_Level.Text = $"{Mine.Level}";
+        m_Star.Text = $"{Detail.Stars}/{EvtEmpireLevelup.LevelupPep}";
+        m_BtnLevelUp.Greyed = !EmpireLevelUp.HasStars;
+        m_BtnLevelUp.Object.SetActive(EmpireLevelUp.MayLevel);
+    }
+
+    public void OnLevelUp()
+    {
+        if (CheckModeAndJob(true, VZPlayerManager.cJobPraetor))
+            EmpireLevelUp.OnLevelUp(() =>
+            {
+                if (this.Alive() && _editMode)
+                    DrawLevel();
+            });
     }
 
     private void ShowCreator(string? banner)

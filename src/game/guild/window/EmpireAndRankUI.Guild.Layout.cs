@@ -30,6 +30,7 @@ public sealed partial class EmpireAndRankUI
     private UILabelEx m_EmpireLevel = null!;
     private UILabelEx m_EmpireStars = null!;
     private ThemeButton m_JoinButtonRoot = null!;
+    private ThemeButton m_EmpireGiftButton = null!;
     private UILabelEx m_EmpireDetailTip = null!;
     private MemberControl m_MemberControl = null!;
     private SceneObject m_ForceObject = null!;
@@ -84,7 +85,14 @@ public sealed partial class EmpireAndRankUI
         Box right = inside.Trim(left: BadgeSize + 16);
         Box top = right.Top(68);
         m_JoinButtonRoot = head.AddButton("7-Btn-JoinOrEditOrLeave", nameof(L.IET_JOIN), top.Right(150).Top(56), null);
-        Box text = top.Trim(right: 160);
+        m_EmpireGiftButton = head.AddRoundButton(
+            "Btn-LeaderGift",
+            "chest",
+            top.Trim(right: 160).Right(56).Top(56),
+            OnEmpireGiftClick,
+            Tint.Orange
+        );
+        Box text = top.Trim(right: 222);
         m_EmpireName = head.AddName("Name", text.Top(30), Theme.Heading);
         m_EmpireDescription = head.AddParagraph("Slogan", "", text.Trim(top: 32), Theme.Small);
         (m_EmpireDescription.Encoding, m_EmpireDescription.MaxLines) = (EncodingStyle.None, 2);

@@ -19,6 +19,7 @@ public sealed partial class EmpireAndRankUI
         m_EmpireBanner.SetSpriteNameMaxSize(EmpireDetailCardUI.Badge(mEmpireData.BannerId), BadgeSize, enlarge: true);
         m_EmpireName.Text = mEmpireData.UnionName ?? "";
         m_JoinButtonRoot.Object.SetActive(false);
+        m_EmpireGiftButton.Object.SetActive(false);
         m_ForceObject.SetActive(false);
         m_EmpirePoint.Text = m_EmpireMembers.Text = m_EmpireJoinRequirement.Text = "";
         m_EmpireDescription.Text = m_EmpireLevel.Text = m_EmpireStars.Text = m_DonateNum.Text = "";
@@ -112,7 +113,7 @@ public sealed partial class EmpireAndRankUI
         MyGuild.Level = detail.Level;
         VZChatManager.instance?.m_UnionLevel.Text = $"{detail.Level}";
         m_DonateNum.Text = $"{MyGuild.empireDonate}";
-        // TODO(guild): the leader-gift button, with the leader gifts.
+        m_EmpireGiftButton.Object.SetActive(GivesLeaderGifts);
     }
 
     private void ShowOtherEmpire(GuildDetailData detail)
@@ -130,6 +131,21 @@ public sealed partial class EmpireAndRankUI
             m_JoinButtonRoot.Clicked = OnJoinClick;
         }
         m_DonateNum.Text = NoDonate;
+    }
+
+    /// <summary>The Caesar, or his Hand, hands out the empire's packages.</summary>
+    private static bool GivesLeaderGifts =>
+        MyGuild.HasGuild
+        && (
+            MyGuild.Job == VZPlayerManager.cJobCaesar
+            || !string.IsNullOrEmpty(MyGuild.vars.HandOfTheKing)
+                && MyGuild.vars.HandOfTheKing == VZPlayerManager.Me.GUID
+        );
+
+    public void OnEmpireGiftClick()
+    {
+        if (CurrentPage == Page.MyEmpire)
+            EmpireLeaderGift.instance?.Init();
     }
 
     public void OnJoinClick()
