@@ -3,6 +3,10 @@ namespace Vantor.Playtest;
 // The force war as a player reaches it: the entrance, a force, a walk by the ring and a city's panel.
 public sealed partial class GameSession
 {
+    public const string ForceWarEntrance = "BattleChooseUI/MultipAndSinglePlayRoot/PanelMultiplayer/Table/Btn-ForceWar";
+
+    public static CW2CityManager ForceMap => CW2CityManager.Current!;
+
     /// <summary>From the village into the force-war map; a player without a force joins the first one offered.</summary>
     public CW2CityManager EnterForceWar(int force = 0)
     {
@@ -21,6 +25,14 @@ public sealed partial class GameSession
         if (ForceMap.UIMode == 1)
             AwaitForceMap();
         return ForceMap;
+    }
+
+    /// <summary>Picks a force on the choice and confirms, then waits for the map.</summary>
+    public void JoinForce(int force)
+    {
+        Click(ForceMap.ForceIcons[force].Object);
+        AnswerDialog(yes: true);
+        AwaitForceMap();
     }
 
     /// <summary>Back to the chooser and in again once the city list has gone stale, so that the map asks the server.</summary>
