@@ -327,8 +327,16 @@ public sealed class GuildTreasuryTests : IDisposable
         Assert.Equal(gems - 5 - 10, (int)second["gem"]!);
         Assert.Equal(-24, Code(_ben.Call("union.changeTask", new { index = 2, change = 2 })));
 
-        // A new day draws new tasks and locks the bought slots again.
+        // A new day draws new tasks and locks the bought slots again; yesterday's progress arriving late is dropped.
         _server.Now += 86_400;
+        var late = new
+        {
+            index = 2,
+            id = (int)tasks[1]!["id"]!,
+            value = 3,
+            claimed = false,
+        };
+        Assert.Equal(0, Code(_ben.Call("union.updateTask", new { tasks = new[] { late } })));
         Assert.Equal(
             [0, 0, -2, -2],
             _ben.Call("union.getTasks")["tasks"]!.AsArray().Select(task => (int)task!["state"]!)

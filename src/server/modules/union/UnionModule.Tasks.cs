@@ -81,12 +81,16 @@ public static partial class UnionModule
             if (slot is < 0 or >= TaskSlots)
                 throw new Refusal(NoSuchSlot);
             var task = tasks.Slots[slot];
-            if (sent.Int("id") != task.Id)
-                throw new Refusal(OtherTask);
-            if (guild.TaskUnlockers[slot] == "")
-                throw new Refusal(NotUnlocked);
+            bool claim = sent.Bool("claimed");
+            // Progress sent for yesterday's task or a locked slot is late news, not a fault: only a claim is refused.
+            if (sent.Int("id") != task.Id || guild.TaskUnlockers[slot] == "")
+            {
+                if (claim)
+                    throw new Refusal(sent.Int("id") != task.Id ? OtherTask : NotUnlocked);
+                continue;
+            }
             task.Value = Math.Max(task.Value, sent.Int("value", min: 0));
-            if (!sent.Bool("claimed"))
+            if (!claim)
                 continue;
             if (task.Claimed)
                 throw new Refusal(AlreadyClaimed);
