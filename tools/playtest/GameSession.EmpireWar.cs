@@ -47,6 +47,16 @@ public sealed partial class GameSession
         return EWCityManager.instance!;
     }
 
+    /// <summary>Turns the map to a side by its arrow, unless it shows that side already: 0 the own, 1 the other.</summary>
+    public void ShowEmpireSide(int side)
+    {
+        if (EWCityManager.isEnemySide == side)
+            return;
+        Click(EmpireWarMap + (side == 1 ? "AnchorRight/BtnRight" : "AnchorLeft/BtnLeft"));
+        Until(() => EWCityManager.isEnemySide == side && !CloudFadeUI.IsActive, what: "the other side");
+        Settle();
+    }
+
     /// <summary>Taps a castle and the ring's button of that kind.</summary>
     public void OperateCastle<T>(EWCity city)
         where T : EWCityOperationButton

@@ -21,6 +21,7 @@ public sealed class EmpireWarRepliesTests : IDisposable
         _game.AtHour(11, days: 1);
         _game.Restart();
         _game.OpenEmpireWar();
+        _game.ShowEmpireSide(0);
         EWCity mate = Manager.mCityList.First(city => !city.IsOwn && city.mCityData.CastleSpace > 0);
         int room = mate.mCityData.CastleSpace;
         int food = VZPlayerManager.Me.GetFood();
@@ -68,6 +69,7 @@ public sealed class EmpireWarRepliesTests : IDisposable
             }
         );
         EWCityManager map = _game.OpenEmpireWar();
+        _game.ShowEmpireSide(0);
         Assert.Equal(60, map.mEmpireWarData.myUnion.mCityDataList.Count);
         Assert.Equal(50, map.mCityList.Count);
         Assert.Empty(map.mEmpireWarData.enemyUnion.mCityDataList);

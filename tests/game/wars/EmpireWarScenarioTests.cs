@@ -27,6 +27,7 @@ public sealed class EmpireWarScenarioTests : IDisposable
 
         // Preparation: the own side, with the arrow to the other.
         _game.OpenEmpireWar();
+        _game.ShowEmpireSide(0);
         Assert.Equal(EmpireWarStep.ViewMode, War.mCurrentStep);
         Assert.Equal(0, EWCityManager.isEnemySide);
         Assert.NotNull(SceneObject.Find(Map + "AnchorRight/BtnRight"));
@@ -66,15 +67,12 @@ public sealed class EmpireWarScenarioTests : IDisposable
 
         // The fight, on the other side.
         _game.AtHour(13, days: 1);
+        _game.Restart();
         _game.GiveArmy((AID_Footman, 150), (AID_Archer, 150));
         _game.OpenEmpireWar();
         Assert.Equal(EmpireWarStep.FightMode, War.mCurrentStep);
         Assert.Equal(3, VZPlayerManager.instance.EWleftAttackTimes);
-        if (EWCityManager.isEnemySide == 0)
-        {
-            _game.Click(Map + "AnchorRight/BtnRight");
-            _game.Until(() => EWCityManager.isEnemySide == 1 && !CloudFadeUI.IsActive, what: "the other side");
-        }
+        _game.ShowEmpireSide(1);
         EWCity target = Manager
             .mCityList.Where(city => city.mCityData.beAttacked < 0 && city.mCityData.lostStar == 0)
             .MinBy(city => city.mCityData.homeLevel)!;

@@ -36,12 +36,7 @@ internal static class EmpireWarShots
         game.AtHour(11, days: 1);
         game.Restart();
         EWCityManager map = game.OpenEmpireWar();
-        if (EWCityManager.isEnemySide == 1)
-        {
-            game.Click(Map + "AnchorLeft/BtnLeft");
-            game.Until(() => EWCityManager.isEnemySide == 0 && !CloudFadeUI.IsActive);
-            game.Settle();
-        }
+        game.ShowEmpireSide(0);
         studio.Shoot("empirewar-prepare");
         EWCity mate = map.mCityList.First(city => !city.IsOwn && city.mCityData.CastleSpace > 0);
         game.Click(mate.Object);
@@ -67,12 +62,7 @@ internal static class EmpireWarShots
         game.AtHour(15, days: 1);
         game.Restart();
         map = game.OpenEmpireWar();
-        if (EWCityManager.isEnemySide == 0)
-        {
-            game.Click(Map + "AnchorRight/BtnRight");
-            game.Until(() => EWCityManager.isEnemySide == 1 && !CloudFadeUI.IsActive);
-            game.Settle();
-        }
+        game.ShowEmpireSide(1);
         game.Run(1);
         studio.Shoot("empirewar-fight");
         game.Click(Map + "AnchorBR/BtnLog");
