@@ -83,4 +83,32 @@ public sealed class ForceWarChatTests : Village.VillageTest
         Say("free");
         Assert.Equal("", input.Text);
     }
+
+    [Fact]
+    public void Mates_stand_six_to_a_city_from_whole_triples_and_markers_left_over_hide()
+    {
+        var map = BattleChooseUI.TryGetForceWarRoot(create: true)!;
+        static JsonList Mates(int count, int extra) =>
+            [
+                .. Enumerable.Range(0, count).SelectMany(i => new object?[] { $"m{i}", 3001.0, 1.0 }),
+                .. Enumerable.Repeat<object?>("x", extra),
+            ];
+        int Shown() => map.AvaterObject.Children.Count(child => child.ActiveSelf && child.Get<FWFriend>() != null);
+
+        FWFriend.OnGotForceFriends(
+            new JsonObject
+            {
+                ["code"] = 0.0,
+                ["5"] = Mates(7, 0),
+                ["9"] = Mates(2, 2),
+            },
+            map
+        );
+        Assert.Equal(8, Shown());
+        var names = map.AvaterObject.Children.Select(child => child.Get<FWFriend>()?.UserName).OfType<string>();
+        Assert.DoesNotContain("m6", names);
+
+        FWFriend.OnGotForceFriends(new JsonObject { ["9"] = Mates(1, 1) }, map);
+        Assert.Equal(1, Shown());
+    }
 }

@@ -17,7 +17,6 @@ public sealed class FWChatBubble : Component
     private UILabelEx m_Text = null!;
     private Image m_Bg = null!;
     private Image m_Arrow = null!;
-    private BoxCollider _touch = null!;
     private float _cd;
     private Queue<Content>? _texts;
 
@@ -71,8 +70,6 @@ public sealed class FWChatBubble : Component
         float w = printed.X + Margin,
             h = printed.Y + Margin;
         m_Bg.Size = new(w, Math.Max(h, MinHeight));
-        // What the bubble covers takes no taps meant for it.
-        _touch.Size = new(m_Bg.Size, 1);
         Vector3 own = Object.LocalPosition;
         Vector2 t = pos - new Vector2(own.X, own.Y);
         float a = w / 2,
@@ -134,7 +131,6 @@ public sealed class FWChatBubble : Component
     {
         var bubble = root.Add<FWChatBubble>();
         bubble.m_Bg = root.AddImage("Background", "speech", (0, 0, 120, 40));
-        bubble._touch = root.Add<BoxCollider>();
         bubble.m_Arrow = root.AddImage("Arrow", "speech-arrow", (0, 0, 14, 18));
         bubble.m_Text = root.AddText("Text", "", (0, 0, LineWidth, 0), Theme.Body);
         (bubble.m_Text.FontSize, bubble.m_Text.LineWidth, bubble.m_Text.FitBox) = (FontSize, LineWidth, default);
