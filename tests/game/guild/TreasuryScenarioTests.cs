@@ -1,5 +1,6 @@
 using Vantor.Server;
 using static Vantor.Guild.VZGuildManager;
+using static Vantor.Scene.QVObjectID;
 
 namespace Vantor.Tests.Guild;
 
@@ -103,6 +104,81 @@ public sealed class TreasuryScenarioTests : IDisposable
         _game.Skip(TimeSpan.FromSeconds(GameSettingAssets.Instance.EmpireDonateTime + 2));
         _game.Step();
         Assert.True(window.mEmpireShopObjectRoot.btnDonate.Interactable);
+        // Four hours without a touch end in the idle reload, which the player takes.
+        Assert.Equal(L.WM_NOOPBUTTON, _game.Dialog.m_OK.Text);
+        _game.AnswerDialog(true);
+        _game.Until(() => Scenes.Current == SceneNames.Login);
+        _game.AwaitVillage();
+
+        TasksAndAnAchievement();
+    }
+
+    private const string TaskGrid = "EmpireTask/Grid/";
+
+    private static EmpireTaskSingleData[] Slots => EmpireTaskExtraData.Instance.m_TaskData!;
+
+    private void OpenTaskPage()
+    {
+        EmpireAndRankUI.instance!.Init(EmpireAndRankUI.Page.EmpireTask);
+        _game.Until(() => _game.Find(TaskGrid.TrimEnd('/')).Children.Count == EmpireTaskExtraData.TaskCount);
+        _game.Settle();
+    }
+
+    private int ServerGold() => _game.Server.Context.Store.Transact(db => db.Get<Player>(VZPlayerManager.Me.GUID).Gold);
+
+    /// <summary>A gold task finished at the mine, a change for diamonds, the third slot for gold, an achievement step.</summary>
+    private void TasksAndAnAchievement()
+    {
+        const int collectGold = 0x300100 | 1 << 16;
+        _game.Server.Context.Store.Transact(db =>
+            db.Get<Player>(VZPlayerManager.Me.GUID).GuildTasks.Slots[0].Id = collectGold
+        );
+        bool fetched = false;
+        _ = new EvtEmpireTaskRequest(() => fetched = true);
+        _game.Until(() => fetched);
+        Assert.Equal(0x300100, Slots[0].FunctionId);
+
+        // The last of the task, and of the achievement's first step, comes from the gold mine.
+        var gold = AchievementPreData.sInstance!.data.First(a => a.mId == 7);
+        gold.RawCurrentValue = gold.completeValue[0] - 1;
+        Slots[0].Value = Slots[0].mCompleteValue - 1;
+        int price = EmpireTaskPredefinedData.Instance.m_PurchaseData[2].m_Gold;
+        VZPlayerManager.Me.InitGoldMax(3 * price);
+        var mine = _game.Building<ResourceCollector>(BID_GoldMine);
+        _game.LookAt(mine.Position);
+        _game.Settle();
+        _game.Click(mine.Get<CollectResource>()!.objectUI!.ui.FindChild("Button")!);
+        Assert.True(Slots[0].Value >= Slots[0].mCompleteValue);
+        OpenTaskPage();
+        int crystals = EmpireTaskExtraData.EventScore;
+        _game.Click(TaskGrid + "Slot0/Card/Claim");
+        _game.Until(() => Slots[0].mState == EmpireTaskSingleData.State.Claimed);
+        Assert.Equal(crystals + Slots[0].RewardScore, EmpireTaskExtraData.EventScore);
+
+        // A change for diamonds.
+        OpenTaskPage();
+        int gems = VZPlayerManager.Me.GetGem();
+        _game.Click(TaskGrid + "Slot1/Card/Change");
+        _game.Click("4-ConfirmUseDiamond/Btn-UseDiamond");
+        _game.Until(() => Slots[1].mChangeTimes == 1);
+        Assert.Equal(gems - EmpireTaskPredefinedData.Instance.m_ChangeTaskDiamondValue, VZPlayerManager.Me.GetGem());
+
+        // The third slot for gold: the sync carries the gold spent before the unlock asks.
+        _game.Home.ChangeResource(Resource.RESOURCE_Gold, 2 * price - VZPlayerManager.Me.GetGold(), ChangeReason.Build);
+        OpenTaskPage();
+        _game.Click(TaskGrid + "Slot2/Card/BuyByGold");
+        _game.AnswerDialog(true);
+        _game.Until(() => _game.Find(TaskGrid + "Slot2").Get<EmpireTaskCard>() is not null);
+        Assert.Equal((price, price), (VZPlayerManager.Me.GetGold(), ServerGold()));
+
+        // The achievement's first step pays on the sync's reply.
+        EmpireAndRankUI.instance!.Init(EmpireAndRankUI.Page.Achievement);
+        _game.Settle();
+        var card = EmpireAndRankUI.instance.Object.GetAllInChildren<AchievementCardUI>().First(c => c.mData.mId == 7);
+        gems = VZPlayerManager.Me.GetGem();
+        _game.Click(card.m_BtnClaimRoot);
+        _game.Until(() => !ProcessingMask.IsActive);
+        Assert.Equal((1, gems + gold.rewardGem[0]), (gold.CompletedStep, VZPlayerManager.Me.GetGem()));
     }
 
     [Fact]
