@@ -1,6 +1,6 @@
+using Vantor.Playtest;
 using JsonArray = System.Text.Json.Nodes.JsonArray;
 using JsonObject = System.Text.Json.Nodes.JsonObject;
-using Vantor.Playtest;
 
 namespace Vantor.Dev;
 
