@@ -261,8 +261,9 @@ public sealed class TreasuryScenarioTests : IDisposable
         Assert.Equal(("2", "400/340", false), (editor.m_Level.Text, editor.m_Star.Text, editor.m_BtnLevelUp.Greyed));
         _game.Click(GameSession.EmpireEditor + "Level/LevelUp");
         _game.Click("9-ConfirmUseStar/Btn-UseStar");
-        _game.Until(() => Mine.Level == 3 && !ProcessingMask.IsActive);
+        _game.Until(() => editor.m_Level.Text == "3");
         Assert.Equal(400 - 340, VZPlayerManager.instance.guildDetail.Stars);
+        Assert.Equal(($"60/{EvtEmpireLevelup.PepAt(3)}", true), (editor.m_Star.Text, editor.m_BtnLevelUp.Greyed));
         _game.Restart();
         Assert.Equal(
             (3, 1, 1),
