@@ -227,8 +227,21 @@ public sealed class TreasuryScenarioTests : IDisposable
         window.CloseUI();
         _game.Settle();
 
-        // A package to the bot, which gets it by mail.
-        EmpireLeaderGift.instance!.Init();
+        // A farm's harvest carries the bonus.
+        var farm = _game.Building<ResourceCollector>(BID_Farm);
+        _game.Skip(TimeSpan.FromMinutes(10));
+        _game.Step(3);
+        VZPlayerManager.Me.InitFoodMax(VZPlayerManager.Me.GetFood() + 10 * farm.totalCapacity);
+        _game.LookAt(farm.Position);
+        _game.Settle();
+        (int food, int stock) = (VZPlayerManager.Me.GetFood(), farm.curCapacity);
+        Assert.True(stock >= 50);
+        _game.Click(farm.Get<CollectResource>()!.objectUI!.ui.FindChild("Button")!);
+        Assert.InRange(VZPlayerManager.Me.GetFood() - food, stock + stock / 50, stock + stock / 50 + 2);
+
+        // A package to the bot, which gets it by mail, from the own empire's chest button.
+        _game.OpenMyEmpire();
+        _game.Click("EmpireDetialObjects/Btn-LeaderGift");
         var gift = _game.Find("EmpireLeaderGift/Grid/Gift0").Get<EmpireLeaderGiftCard>()!;
         _game.Until(() => gift.btnSend.Interactable);
         _game.Click(gift.btnSend.Object);
@@ -240,16 +253,17 @@ public sealed class TreasuryScenarioTests : IDisposable
         );
         _game.Until(() => gift.mServerData!.curNumber == gift.mServerData.maxNumber - 1);
         Assert.Single(_game.Server.Context.Store.Transact(db => db.Get<Mailbox>(bot).Mails));
-        EmpireLeaderGift.instance.CloseUI();
+        EmpireLeaderGift.Existing!.CloseUI();
 
         // The empire's stars raise its level.
         Assert.Equal(340, EvtEmpireLevelup.LevelupPep);
-        Assert.True(Manager.GetGuildMembers(Mine.UnionID!));
-        _game.Until(() => !Manager.isLocked);
-        EmpireLevelUp.OnLevelUp();
+        var editor = _game.OpenEditor();
+        Assert.Equal(("2", "400/340", false), (editor.m_Level.Text, editor.m_Star.Text, editor.m_BtnLevelUp.Greyed));
+        _game.Click(GameSession.EmpireEditor + "Level/LevelUp");
         _game.Click("9-ConfirmUseStar/Btn-UseStar");
-        _game.Until(() => Mine.Level == 3);
+        _game.Until(() => editor.m_Level.Text == "3");
         Assert.Equal(400 - 340, VZPlayerManager.instance.guildDetail.Stars);
+        Assert.Equal(($"60/{EvtEmpireLevelup.PepAt(3)}", true), (editor.m_Star.Text, editor.m_BtnLevelUp.Greyed));
         _game.Restart();
         Assert.Equal(
             (3, 1, 1),

@@ -49,8 +49,12 @@ internal static class EmpireAdminShots
         game.OpenEditor();
         game.Run(0.5);
         studio.Shoot("empire-edit-stars");
-        EditEmpire.Existing!.CloseUI();
-        game.Run(0.3);
+        game.Click(GameSession.EmpireEditor + "Level/LevelUp");
+        game.Run(0.5);
+        studio.Shoot("empire-levelup-prompt");
+        game.Click("9-ConfirmUseStar/Btn-UseStar");
+        game.Until(() => VZPlayerManager.Me.MyEmpire.Level == 2 && !ProcessingMask.IsActive);
+        game.Run(0.5);
         game.OpenMyEmpire();
         game.Click("EmpireDetialObjects/Btn-LeaderGift");
         game.Until(() => EmpireLeaderGift.Existing?.grid.Children.Count > 0);

@@ -49,8 +49,9 @@ public sealed partial class GemPromptBox : WyxUIBase
     public void ConfirmBuyWithDiamond(IConfirmUseDiamond callback, string itemName) =>
         ConfirmUseDiamond(callback, string.Format(L.WM_USEDIAMOND, itemName));
 
+    // Vitality is spent from the guild window and its editor, which must still stand when the reply redraws them.
     public void ConfirmUseStar(IConfirmUseDiamond callback, string msg) =>
-        Ask(confirmUseStar, Resource.RESOURCE_StarCoin, callback, msg);
+        Ask(confirmUseStar, Resource.RESOURCE_StarCoin, callback, msg, closeOther: false);
 
     public void ConfirmUseRed(IConfirmUseDiamond callback) =>
         Ask(confirmUseRed, Resource.RESOUECE_Red, callback, L.WM_USERED);
@@ -101,10 +102,16 @@ public sealed partial class GemPromptBox : WyxUIBase
         cancelUpgradeRoot.Message.Text = level == 0 ? L.MSG_CANCELBUILD : L.MSG_CANCELUPGRADE;
     }
 
-    private void Ask(Question question, Resource currency, IConfirmUseDiamond handler, string message)
+    private void Ask(
+        Question question,
+        Resource currency,
+        IConfirmUseDiamond handler,
+        string message,
+        bool closeOther = true
+    )
     {
         mConfirmHandler = handler;
-        Show(question, closeOther: true);
+        Show(question, closeOther);
         question.Message.Text = message;
         question.SetPrice(currency, $"{handler.payDiamondCount}");
     }
