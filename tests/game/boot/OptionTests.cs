@@ -75,6 +75,10 @@ public class OptionTests
             Scenes
                 .FindAll<Label>()
                 .Select(label => Regex.Replace(label.Text ?? "", @"\[\w{6}\]|WELCOME", ""))
+                // Names are data in every language: the player's own, and his server's in a war world's title.
+                .Select(text =>
+                    VZPlayerManager.Me.SERVER_NAME is { Length: > 0 } server ? text.Replace(server, "") : text
+                )
                 .Where(text => text != VZPlayerManager.Me.GetNickName());
     }
 

@@ -4,7 +4,6 @@ namespace Vantor.Screens;
 public class CWWorldEnteranceButton : BCLockableButton
 {
     public int mWorldId;
-    private string _levelTip = "";
     private int _minLevel;
     private int _maxLevel;
 
@@ -12,7 +11,7 @@ public class CWWorldEnteranceButton : BCLockableButton
     public static CWWorldEnteranceButton Add(SceneObject column, int worldId, Action<CWWorldEnteranceButton> enter)
     {
         CWWorldPredefinedData world = CityWarPredefinedData.Instance.m_AvailableWorlds[worldId];
-        return Add<CWWorldEnteranceButton>(
+        var entrance = Add<CWWorldEnteranceButton>(
             column,
             worldId,
             ThemeAtlas.IconOf(QVObjectID.BID_TownCenter, world.m_MaxTownCenterLevel),
@@ -21,6 +20,12 @@ public class CWWorldEnteranceButton : BCLockableButton
             (world.m_MinTownCenterLevel, world.m_MaxTownCenterLevel),
             enter
         );
+        // The world's name is made of two texts, so it follows a change of language itself.
+        entrance
+            .Object.FindChild("Title")!
+            .Get<UILabelEx>()!
+            .SetText(() => TwoLines(CWCityManager.GetWorldName(world)));
+        return entrance;
     }
 
     /// <summary>The part every war's entrance shares; the force war makes its own from it.</summary>
@@ -39,7 +44,6 @@ public class CWWorldEnteranceButton : BCLockableButton
         made = Add<T>(column, $"Btn-World{worldId}", icon, title, subtitle, () => enter(made!));
         made.mWorldId = worldId;
         (made._minLevel, made._maxLevel) = levels;
-        made._levelTip = string.Format(L.GetString(nameof(L.IBT_CITYWAR_SUIT)) ?? "", levels.Min, levels.Max);
         made.LayOutTwoLineTitle();
         return made;
     }
@@ -63,5 +67,9 @@ public class CWWorldEnteranceButton : BCLockableButton
 
     /// <summary>Open exactly while the town centre lies in the world's range of levels.</summary>
     public void RefreshState(int townCenterLevel) =>
-        SetLock(_minLevel <= townCenterLevel && townCenterLevel <= _maxLevel ? null : _levelTip);
+        SetLock(
+            _minLevel <= townCenterLevel && townCenterLevel <= _maxLevel
+                ? null
+                : string.Format(L.GetString(nameof(L.IBT_CITYWAR_SUIT)) ?? "", _minLevel, _maxLevel)
+        );
 }
