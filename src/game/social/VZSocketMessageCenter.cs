@@ -325,8 +325,25 @@ public partial class VZSocketMessageCenter : Component, IChatListener
     public void SendChatMessage(string message) =>
         Send(Operation.Chat, Serialize.ToString(new CSChat { KeyMessage = message }));
 
-    // TODO(wars): force rooms; the window offers force text only to a player in a force.
-    public void SendForceMessage(string message) { }
+    /// <summary>A line to the force's channel; the window offers it only to a player in a force.</summary>
+    public void SendForceMessage(string message)
+    {
+        var sender = FillSender(new CSGChat());
+        var chat = new CSForceChat
+        {
+            keyMessage = message,
+            b_sendTime = sender.b_sendTime,
+            c0_player_id = sender.c0_player_id,
+            c1_player_name = sender.c1_player_name,
+            z_player_exp = sender.z_player_exp,
+            f_union_id = sender.f_union_id,
+            g_union_name = sender.g_union_name,
+            h_banner_id = sender.h_banner_id,
+            reputation = sender.reputation,
+            forceID = (int)VZPlayerManager.Me.FORCE_ID,
+        };
+        Send(Operation.GEhat, Serialize.ToString(chat));
+    }
 
     public void SendFNotifMessage(string text)
     {

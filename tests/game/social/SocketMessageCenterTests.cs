@@ -130,4 +130,20 @@ public sealed class SocketMessageCenterTests : PlayerFixture
         Assert.Null(voice.Text(PayloadKey));
         Assert.Equal("m1", Serialize.FromString<CSGetVoiceChat>(fetch.Text(PayloadKey))!.KeyMessageID);
     }
+
+    [Fact]
+    public void A_force_line_goes_up_with_its_text_in_lower_case_and_the_senders_force()
+    {
+        _chat.CreateSocket("ab", "c");
+        Driver.Run(1);
+        Me.FORCE_ID = (QVObjectID)10002;
+        _chat.SendForceMessage("for the south");
+        var frame = _peer.Sent[^1];
+        Assert.Equal(241, frame.Code);
+        var sent = Serialize.FromString<CSForceChat>(frame.Text(PayloadKey))!;
+        Assert.Equal(
+            ("for the south", "ab", 10002, 0),
+            (sent.keyMessage, sent.c0_player_id, sent.forceID, sent.forceTitle)
+        );
+    }
 }

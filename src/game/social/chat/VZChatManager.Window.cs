@@ -340,8 +340,7 @@ public partial class VZChatManager
     public void SetForceName()
     {
         var force = VZPlayerManager.Me.FORCE_ID;
-        // TODO(wars): QVUtility.GetForceName once there are forces.
-        m_ForceName.Text = force == NoForce ? L.CW_NotJoinForce : $"{force}";
+        m_ForceName.Text = force == NoForce ? L.CW_NotJoinForce : QVUtility.GetForceName(force);
     }
 
     public void OnInfoClick()

@@ -136,6 +136,23 @@ public class SCBattleLogWorld : GlobalChatMessage
     public bool isNpc;
 }
 
+/// <summary>A line to the force's channel; its text field is spelt in lower case.</summary>
+public class CSForceChat
+{
+    public string? keyMessage;
+    public int b_sendTime;
+    public string? c0_player_id;
+    public string? c1_player_name;
+    public int z_player_exp;
+    public string? f_union_id;
+    public string? g_union_name;
+    public int h_banner_id;
+    public int reputation;
+    public int forceID;
+    public int forceTitle;
+    public int forceInfo;
+}
+
 public class CSGVChat : CSGChat
 {
     public byte[]? voiceData;

@@ -52,6 +52,7 @@ public static class Serialize
         typeof(SCRequestArmy),
         typeof(SCSendArmy),
         typeof(SCKick),
+        typeof(CSForceChat),
         typeof(SCGuildLevelup),
         typeof(SCGuildRetask),
         typeof(CityInfo),
