@@ -300,20 +300,8 @@ public sealed partial class EditEmpire : WyxUIBase, GemPromptBox.IExchangeResour
             EmpireAndRankUI.Existing?.OnCloseClick();
     }
 
-    public void Exchange(Resource resource, int gemNum, int resourceNum)
-    {
-        var prompt = GemPromptBox.instance;
-        if (VZPlayerManager.Me.GetGem() < gemNum)
-        {
-            prompt?.EnterGemShop();
-            return;
-        }
-        var village = QVCamera.instance.buildSceneManager;
-        village.ChangeResource(Resource.RESOURCE_Diamond, -gemNum, QVUtility.EXR(resource));
-        village.ChangeResource(resource, resourceNum, ChangeReason.Bought);
-        prompt?.OnClickClose();
-        OnCreate();
-    }
+    public void Exchange(Resource resource, int gemNum, int resourceNum) =>
+        GemPromptBox.BuyMissingAndRetry(resource, gemNum, resourceNum, OnCreate);
 
     protected override void OnCloseComplete()
     {

@@ -111,20 +111,8 @@ public sealed class EmpireTaskCardLock : Component, GemPromptBox.IExchangeResour
         _ = new EvtEmpireTaskPurchaseTask(mIndex, EvtEmpireTaskPurchaseTask.PurchaseType.Gold);
     }
 
-    public void Exchange(Resource resource, int gemNum, int resourceNum)
-    {
-        var prompt = GemPromptBox.instance;
-        if (VZPlayerManager.Me.GetGem() < gemNum)
-        {
-            prompt?.EnterGemShop();
-            return;
-        }
-        var village = QVCamera.instance.buildSceneManager;
-        village.ChangeResource(Resource.RESOURCE_Diamond, -gemNum, QVUtility.EXR(resource));
-        village.ChangeResource(resource, resourceNum, ChangeReason.Bought);
-        prompt?.OnClickClose();
-        OnConfirmGoldUnlock(true);
-    }
+    public void Exchange(Resource resource, int gemNum, int resourceNum) =>
+        GemPromptBox.BuyMissingAndRetry(resource, gemNum, resourceNum, () => OnConfirmGoldUnlock(true));
 
     [PayByServerInterface]
     public sealed class CConfirmUnlockEmpireTask(int index, EvtEmpireTaskPurchaseTask.PurchaseType type, int count)

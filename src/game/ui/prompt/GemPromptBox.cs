@@ -43,6 +43,25 @@ public sealed partial class GemPromptBox : WyxUIBase
 
     public static void SetExchangeCallback(IExchangeResource callback) => instance?.mExchangeHandler = callback;
 
+    /// <summary>
+    /// The usual answer of an exchange handler: buys what is missing with diamonds, closes the prompt and tries the
+    /// purchase again; without the diamonds it opens the gem shop instead.
+    /// </summary>
+    public static void BuyMissingAndRetry(Resource resource, int gemNum, int resourceNum, Action retry)
+    {
+        var prompt = instance;
+        if (VZPlayerManager.Me.GetGem() < gemNum)
+        {
+            prompt?.EnterGemShop();
+            return;
+        }
+        var village = QVCamera.instance.buildSceneManager;
+        village.ChangeResource(Resource.RESOURCE_Diamond, -gemNum, QVUtility.EXR(resource));
+        village.ChangeResource(resource, resourceNum, ChangeReason.Bought);
+        prompt?.OnClickClose();
+        retry();
+    }
+
     public void ConfirmUseDiamond(IConfirmUseDiamond callback, string msg) =>
         Ask(confirmUseDiamond, Resource.RESOURCE_Diamond, callback, msg);
 
