@@ -75,6 +75,22 @@ public sealed class OutsideClientTests : IDisposable
     }
 
     [Fact]
+    public void No_resident_sells_a_lot_for_less_than_residents_pay_for_one()
+    {
+        // Residents buy a player's lot at up to three quarters of the highest price.
+        var highest = _test
+            .Server.Context.Content.Rows("SellItems", "sellItemConig")
+            .ToDictionary(row => (string)row["mItemCode"]!, row => (int)row["mBuyResMaxValue"]!);
+        var lots = new List<JsonNode>();
+        for (int day = 0; day < 30; day++, _test.Now += 86_400)
+            lots.AddRange(_ben.Call("shop.mktShopping")["goods"]!.AsArray().Select(lot => lot!));
+        Assert.All(
+            lots,
+            lot => Assert.True((int)lot["price"]! >= highest[(string)lot["id"]!] * 3 / 4 * (int)lot["count"]!, $"{lot}")
+        );
+    }
+
+    [Fact]
     public void A_guild_member_claims_only_what_his_rank_and_his_day_allow()
     {
         var cat = _test.Login("cat");
