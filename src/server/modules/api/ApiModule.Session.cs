@@ -45,6 +45,7 @@ public static partial class ApiModule
     private static JsonObject GoOffline(Call call)
     {
         call.Player.SeenAt = 0;
+        StopOnline(call);
         return [];
     }
 
