@@ -18,7 +18,6 @@ public sealed partial class ReplayTrial
     private const int Honour = 3500;
     private const int ChallengedHonour = 90_000;
     private const int Diamonds = 100_000;
-    private const int RingRoom = 120;
 
     /// <summary>How long after a defence a paid revenge is offered.</summary>
     private const int PaidRevengeWindow = 86400;
@@ -120,16 +119,14 @@ public sealed partial class ReplayTrial
             case Battle.Empire:
                 Game.OpenEmpireWar();
                 Game.ShowEmpireSide(1);
-                // A castle in sight, whose ring fits on the screen.
+                // One of the castles nearest the middle of the screen, where its ring is clear of the panels.
+                var middle = new Vector2(Screen.Width, Screen.Height) / 2;
                 EWCity[] open =
                 [
-                    .. EWCityManager.instance!.mCityList.Where(city =>
-                        city.mCityData.beAttacked < 0
-                        && city.mCityData.lostStar < 3
-                        && Driver.ScreenPoint(city.Object) is { X: > RingRoom, Y: > RingRoom } point
-                        && point.X < Screen.Width - RingRoom
-                        && point.Y < Screen.Height - RingRoom
-                    ),
+                    .. EWCityManager
+                        .instance!.mCityList.Where(city => city.mCityData.beAttacked < 0 && city.mCityData.lostStar < 3)
+                        .OrderBy(city => Vector2.Distance(Driver.ScreenPoint(city.Object), middle))
+                        .Take(3),
                 ];
                 Game.Click(open[_dice.Next(open.Length)].Object);
                 Game.Run(0.3);
