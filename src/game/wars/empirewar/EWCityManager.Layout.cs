@@ -87,7 +87,8 @@ public sealed partial class EWCityManager
     private void AddSideButtons(SceneObject root)
     {
         SceneObject left = root.AddAnchor("AnchorLeft", Pivot.Left);
-        m_BtnLeft = left.AddRoundButton("BtnLeft", "arrow-left", (44, 90, 70, 72), OnChangeMapClick, Tint.Blue).Object;
+        // Beside the chat's tab, which stands in front of the map at the left edge.
+        m_BtnLeft = left.AddRoundButton("BtnLeft", "arrow-left", (100, 90, 70, 72), OnChangeMapClick, Tint.Blue).Object;
         SceneObject right = root.AddAnchor("AnchorRight", Pivot.Right);
         m_BtnRight = right
             .AddRoundButton("BtnRight", "arrow-right", (-44, 0, 70, 72), OnChangeMapClick, Tint.Blue)
