@@ -15,6 +15,7 @@ public sealed partial class ReplayTrial
     private const string EmpireGuild = "Iron Legion";
     private const int EmpireTown = 6;
     private const int EmpireFightHour = 13;
+    private const int EmpireClosedHour = 22;
     private const int Honour = 3500;
     private const int ChallengedHonour = 90_000;
     private const int Diamonds = 100_000;
@@ -119,18 +120,23 @@ public sealed partial class ReplayTrial
             case Battle.Empire:
                 Game.OpenEmpireWar();
                 Game.ShowEmpireSide(1);
-                // One of the castles nearest the middle of the screen, where its ring is clear of the panels.
-                var middle = new Vector2(Screen.Width, Screen.Height) / 2;
+                // Castles in random order, until one's ring takes the tap: some rings at the edge do not.
                 EWCity[] open =
                 [
                     .. EWCityManager
                         .instance!.mCityList.Where(city => city.mCityData.beAttacked < 0 && city.mCityData.lostStar < 3)
-                        .OrderBy(city => Vector2.Distance(Driver.ScreenPoint(city.Object), middle))
-                        .Take(3),
+                        .OrderBy(_ => _dice.Next()),
                 ];
-                Game.Click(open[_dice.Next(open.Length)].Object);
-                Game.Run(0.3);
-                SetOut(() => Game.Click(GameSession.EmpireWarMap + "Rings/Ring/Attack/Button"));
+                foreach (EWCity castle in open)
+                {
+                    Game.Click(castle.Object);
+                    Game.Run(0.3);
+                    Game.Click(GameSession.EmpireWarMap + "Rings/Ring/Attack/Button");
+                    Game.Run(0.5);
+                    if (WyxUIBase.IsOpenedUI(Game.Dialog))
+                        break;
+                }
+                SetOut(() => { });
                 break;
         }
     }
@@ -151,6 +157,13 @@ public sealed partial class ReplayTrial
         }
     }
 
+    /// <summary>Comes back when the day's war has closed.</summary>
+    private void AfterTheWar()
+    {
+        Game.AtHour(EmpireClosedHour);
+        Game.Restart();
+    }
+
     /// <summary>Makes the player a member of a guild at war. The village is loaded again.</summary>
     public static void JoinTheWar(GameSession game)
     {
@@ -166,20 +179,18 @@ public sealed partial class ReplayTrial
         {
             if (!EWCityManager.instance.Alive())
                 game.OpenEmpireWar();
-            game.Click(GameSession.EmpireWarMap + "AnchorBR/BtnLog");
-            game.Until(
-                () =>
-                    EWCityManager.instance!.Object.GetInChildren<EWDetailUI>() is { } log
-                    && WyxUIBase.IsOpenedUI(log)
-                    && !ProcessingMask.IsActive
-                    && !CardCreator.IsRunning(),
-                what: "the war's log"
-            );
-            game.Settle();
-            EWBattleLogCardUI card = EWCityManager
-                .instance!.Object.GetAllInChildren<EWBattleLogCardUI>()
-                .Single(it => it.Log.battle_id == battleId);
-            game.Click(card.Object.FindChild("Replay")!);
+            EWCityManager map = EWCityManager.instance!;
+            // After its day a war is found among the past ones.
+            if (map.mEmpireWarData.mCurrentStep == EmpireWarStep.CloseMode)
+            {
+                EWHistoryUI wars = map.Object.GetInChildren<EWHistoryUI>()!;
+                game.Click(GameSession.EmpireWarMap + "AnchorBR/BtnHistory");
+                game.Until(() => !ProcessingMask.IsActive && !wars.isCurrent, what: "the past wars");
+                game.Click(GameSession.EmpireWarMap + "HistoryUI/History/Detail");
+            }
+            else
+                game.Click(GameSession.EmpireWarMap + "AnchorBR/BtnLog");
+            game.Click(WarLogCard(game, map, battleId).FindChild("Replay")!);
         }
         else if (viewer == Stranger)
         {
@@ -193,6 +204,40 @@ public sealed partial class ReplayTrial
                     .FindChild("Replay")!
             );
         game.Until(() => VZSceneManager.Active is VZReplaySceneManager && !QVGameManager.instance.isLock);
+    }
+
+    /// <summary>The card of a raid in the war's log, which is read page by page.</summary>
+    private static SceneObject WarLogCard(GameSession game, EWCityManager map, string battleId)
+    {
+        for (; ; )
+        {
+            game.Until(
+                () =>
+                    map.Object.GetInChildren<EWDetailUI>() is { } log
+                    && WyxUIBase.IsOpenedUI(log)
+                    && !ProcessingMask.IsActive
+                    && !CardCreator.IsRunning(),
+                what: "the war's log"
+            );
+            game.Settle();
+            if (
+                map.Object.GetAllInChildren<EWBattleLogCardUI>().SingleOrDefault(it => it.Log.battle_id == battleId) is
+                { } card
+            )
+                return card.Object;
+            EWDetailUI shown = map.Object.GetInChildren<EWDetailUI>()!;
+            for (int i = 0; i < 100 && shown.mRoot.Progress.Y < 0.999f; i++)
+            {
+                game.Scroll(Driver.ScreenPoint(shown.mRoot.Object), -40);
+                game.Run(0.2);
+            }
+            game.Run(1);
+            LoadMoreBar more =
+                shown.mCards.GetInChildren<LoadMoreBar>()
+                ?? throw new InvalidOperationException($"Raid {battleId} is not in the war's log.");
+            game.Click(more.Object);
+            game.Run(0.5);
+        }
     }
 
     private static SceneObject LogCard(GameSession game, string tab, string battleId)

@@ -110,6 +110,8 @@ public sealed partial class ReplayTrial : IDisposable
         string viewer = Kind == Battle.Empire ? Raider : Viewers[_dice.Next(Viewers.Length)];
         if (viewer != Raider)
             Relaunch(viewer);
+        else if (Kind == Battle.Empire && _dice.Next(2) == 0)
+            AfterTheWar();
         return Check(Watch(Game, () => OpenAs(Game, viewer, Kind, BattleId), _dice.Next(), _explain));
     }
 
