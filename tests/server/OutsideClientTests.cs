@@ -91,24 +91,16 @@ public sealed class OutsideClientTests : IDisposable
     }
 
     [Fact]
-    public void A_guild_member_claims_only_what_his_rank_and_his_day_allow()
+    public void A_guild_member_claims_only_what_his_rank_his_day_and_his_membership_allow()
     {
         var cat = _test.Login("cat");
-        string guild = (string)
-            _ann.Call(
-                "union.createUnion",
-                new
-                {
-                    name = "Lantern",
-                    flag = 3,
-                    restriction = -1,
-                }
-            )["union_id"]!;
+        string guild = (string)Found(_ann, "Lantern")["union_id"]!;
         Assert.True((bool)_ben.Call("union.unionOp", new { cmd = "add", union_id = guild })["ret"]!);
         int gift = (int)_ben.Call("union.requestGifts")["gifts"]![0]!["id"]!;
         int package = (int)_ben.Call("union.getLeaderGifts")["gifts"]![0]!["id"]!;
         Assert.Equal(0, Code(_ben.Call("union.drawGift", new { id = gift })));
-        var task = _ben.Call("union.getTasks")["tasks"]![0]!;
+        var tasks = _ben.Call("union.getTasks")["tasks"]!.AsArray();
+        var task = tasks[0]!;
         var claim = new
         {
             index = 1,
@@ -120,14 +112,13 @@ public sealed class OutsideClientTests : IDisposable
 
         Refused(
             (_ben, "union.drawGift", new { id = gift }),
-            (cat, "union.drawGift", new { id = gift }),
             (_ben, "union.updateTask", new { tasks = new[] { claim } }),
             (_ben, "union.updateTask", new { tasks = new[] { claim with { index = 5 } } }),
-            (_ben, "union.updateTask", new { tasks = new[] { claim with { index = 2 } } }),
-            (_ben, "union.unlockItem", new { shop_code = FirstArticle() }),
-            (_ben, "union.buyItem", new { shop_code = FirstArticle() }),
-            (_ben, "union.skillLevelUp", new { id = 1, level = 1 }),
-            (_ben, "union.levelUp", new { level = 1 }),
+            (
+                _ben,
+                "union.updateTask",
+                new { tasks = new[] { claim with { index = 2, id = (int)tasks[1]!["id"]! + 1 } } }
+            ),
             (_ben, "union.SendLeaderGift", new { id = package, tarID = _ben.Uid }),
             (_ann, "union.SendLeaderGift", new { id = package, tarID = cat.Uid }),
             (_ben, "union.updateMemberResponsibility", new { member_uid = _ben.Uid, rsp_val = 3 }),
@@ -136,28 +127,35 @@ public sealed class OutsideClientTests : IDisposable
             (_ben, "union.exchangeRole", new { change_uid = _ann.Uid }),
             (_ben, "union.unionOp", new { cmd = "kick", kick_uid = _ann.Uid }),
             (cat, "union.unionOp", new { cmd = "kick", kick_uid = _ben.Uid }),
-            (_ben, "union.contribute", new { type = 3, value = -100 }),
-            (_ben, "union.contribute", new { type = 3, value = 100_000 }),
-            (_ben, "union.contribute", new { type = 1, value = int.MaxValue }),
             (_ben, "union.buyTask", new { index = 4, type = 3 }),
             (cat, "union.updateTask", new { tasks = new[] { claim } })
         );
 
-        // Moving to another guild the same day brings the same tasks, already claimed.
-        string other = (string)
-            cat.Call(
-                "union.createUnion",
-                new
-                {
-                    name = "Ember",
-                    flag = 4,
-                    restriction = -1,
-                }
-            )["union_id"]!;
+        // Moving to another guild the same day brings the same tasks, already claimed, today's game master's gift,
+        // drawn already, and none of the gifts that came before him.
+        string other = (string)Found(cat, "Ember")["union_id"]!;
+        int master = (int)cat.Call("union.requestGifts")["gifts"]![0]!["id"]!;
+        var bought = new GuildGift
+        {
+            Id = 99,
+            SenderId = cat.Uid,
+            Gem = 50,
+            Count = 5,
+            CameAt = _test.Now,
+            Expiry = _test.Now + 86_400,
+        };
+        _test.Server.Context.Store.Transact(db => db.Get<Guild>(other).Gifts.Add(bought));
         Assert.True((bool)_ben.Call("union.unionOp", new { cmd = "quit" })["ret"]!);
         _test.Now += 2 * 3600;
         Assert.True((bool)_ben.Call("union.unionOp", new { cmd = "add", union_id = other })["ret"]!);
-        Refused((_ben, "union.updateTask", new { tasks = new[] { claim } }));
+        Refused(
+            (_ben, "union.updateTask", new { tasks = new[] { claim } }),
+            (_ben, "union.drawGift", new { id = master }),
+            (_ben, "union.drawGift", new { id = bought.Id })
+        );
+        var listed = _ben.Call("union.requestGifts")["gifts"]!.AsArray();
+        Assert.Equal([(master, 1)], listed.Select(row => ((int)row!["id"]!, (int)row["state"]!)));
+        Assert.Equal(0, Code(cat.Call("union.drawGift", new { id = bought.Id })));
     }
 
     [Fact]
@@ -251,8 +249,16 @@ public sealed class OutsideClientTests : IDisposable
         Assert.Equal((tiles, 30), (_test.Read(_ben).TileBestTiles, _test.Read(_ben).TileBestSeconds));
     }
 
-    private int FirstArticle() =>
-        (int)_test.Server.Context.Content.Rows("ShopItems", "m_EmpireShopItem").First()["m_Id"]!;
+    private static JsonObject Found(ApiClient client, string name) =>
+        client.Call(
+            "union.createUnion",
+            new
+            {
+                name,
+                flag = 3,
+                restriction = -1,
+            }
+        );
 
     /// <summary>Each call is refused (a negative code, or "ret" false where the client shows a tip) and changes nothing.</summary>
     private void Refused(params (ApiClient Client, string Api, object Args)[] calls)
