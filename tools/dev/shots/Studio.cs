@@ -27,6 +27,15 @@ public sealed partial class Studio(string folder, int width, int height, string?
             _ => english,
         };
 
+    /// <summary>The windows that some picture of this process showed open.</summary>
+    public static readonly HashSet<string> Shown = [];
+
+    public static IEnumerable<string> Windows =>
+        typeof(WyxUIBase)
+            .Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(WyxUIBase)) && !type.IsAbstract)
+            .Select(type => type.Name);
+
     /// <summary>A bare engine that can draw.</summary>
     public Driver Open()
     {
@@ -38,6 +47,9 @@ public sealed partial class Studio(string folder, int width, int height, string?
     /// <summary>Saves what the cameras see now, and lists the flaws found in it.</summary>
     public void Shoot(string name)
     {
+        foreach (var window in Scenes.FindAll<WyxUIBase>())
+            if (WyxUIBase.IsOpenedUI(window))
+                Shown.Add(window.GetType().Name);
         Shoot(name, Screen.Width, Screen.Height);
         foreach (string flaw in Proofreader.Flaws().Distinct())
             Console.WriteLine($"  ! {flaw}");
