@@ -133,9 +133,27 @@ public sealed partial class CommomUI : Component
     private void ShowName(QVBuilding building)
     {
         bool hasLevels = building is not (QVNatural or QVDecoration) && building.level > 0;
-        m_SelectionName.SetText(() =>
+        string Name() =>
             WyxUIUtility.ConvertToObjectName(building.objectID)
-            + (hasLevels ? $" ({L.IBI_LEVEL} {building.level})" : "")
-        );
+            + (hasLevels ? $" ({L.IBI_LEVEL} {building.level})" : "");
+        m_SelectionName.SetText(Name);
+        PlaceName(Name());
+    }
+
+    /// <summary>
+    /// The row of village buttons reaches the middle of a narrow screen; the name then stands above it
+    /// rather than over their captions.
+    /// </summary>
+    private void PlaceName(string name)
+    {
+        const float ButtonHalf = 36;
+        SceneObject label = m_SelectionName.Object;
+        float right = label.Position.X + m_SelectionName.Measure(name) / 2 * label.WorldScale.X;
+        float left = float.MaxValue;
+        var buttons = VZGameManager.instance.buildUI.OrNull()?.mGridBtn.Object.Children ?? [];
+        foreach (SceneObject button in buttons)
+            if (button.ActiveSelf)
+                left = MathF.Min(left, button.Position.X - ButtonHalf * button.WorldScale.X);
+        label.LocalPosition = label.LocalPosition with { Y = right > left ? NameAboveButtons : NameY };
     }
 }
