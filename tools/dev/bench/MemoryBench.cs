@@ -17,6 +17,7 @@ internal static class MemoryBench
     {
         using var game = GameSession.Start(Stage.Graphics);
         GameSound.BeginRendering();
+        BecomeMember(game);
         game.GrantTown(8);
         // Whatever is loaded once and kept is not growth.
         VisitEveryWindow(game);
@@ -64,12 +65,22 @@ internal static class MemoryBench
         VisitEveryArea(game);
     }
 
+    /// <summary>Makes the player a member of a guild that fights the empire war, old enough to chat.</summary>
+    private static void BecomeMember(GameSession game)
+    {
+        int chatExp = Enumerable
+            .Range(0, 1_000_000)
+            .First(exp => QVUtility.PlayerExp2Level(exp) >= VZChatManager.ChatLevel);
+        game.OnServer((_, player) => (player.Exp, player.CastleRepaired) = (chatExp, true));
+        game.JoinSeededGuild("Iron Legion");
+    }
+
     /// <summary>The areas of a member of a guild who can chat: the guild's pages, the wars, the games and the chat.</summary>
     private static void VisitEveryArea(GameSession game)
     {
         void Visit(Action open) => MemoryBench.Visit(game, open);
 
-        // The second world is the one for town 8; before the guild, whose member is not let into another world.
+        // The second world is the one for town 8.
         Visit(() =>
         {
             game.EnterCityWorld(1);
@@ -84,13 +95,6 @@ internal static class MemoryBench
             );
             game.Until(() => BattleChooseUI.instance!.ShowsModes && !CloudFadeUI.IsActive, what: "the chooser");
         });
-        int chatExp = Enumerable
-            .Range(0, 1_000_000)
-            .First(exp => QVUtility.PlayerExp2Level(exp) >= VZChatManager.ChatLevel);
-        game.OnServer((_, player) => (player.Exp, player.CastleRepaired) = (chatExp, true));
-        game.JoinSeededGuild("Iron Legion");
-        game.Restart();
-
         Visit(() =>
         {
             game.Select(QVObjectID.BID_EmpireCastle);
