@@ -5,7 +5,7 @@ namespace Vantor.Engine;
 
 public static partial class Memory
 {
-    private static readonly long TrimPeriod = Stopwatch.Frequency * 2;
+    private static readonly long TrimPeriod = Stopwatch.Frequency / 2;
     private static long _nextTrim;
     private static int _trimming;
 
@@ -20,7 +20,7 @@ public static partial class Memory
     }
 
     /// <summary>
-    /// Every few seconds, on a worker, hands back the pages that the drivers and libraries have freed: the C heap
+    /// Twice a second, on a worker, hands back the pages that the drivers and libraries have freed: the C heap
     /// keeps them otherwise, and a session that opens many windows would hold a hundred megabytes more.
     /// </summary>
     internal static void TrimNativeNowAndThen()
