@@ -8,7 +8,9 @@ bench.SetAction(given => BenchCommand.Run(given.GetValue(group), given.GetValue(
 
 var folder = new Argument<string>("dir") { Description = "Where the pictures go" };
 var size = new Option<string>("--size") { Description = "The screen in pixels", DefaultValueFactory = _ => "1280x720" };
-var language = new Option<string?>("--lang") { Description = "Only this language" }.AcceptOnlyFromAmong("en", "zh");
+var language = new Option<string?>("--lang") { Description = "Only this language" }.AcceptOnlyFromAmong([
+    .. Studio.Languages.Select(known => known.Name),
+]);
 var shots = new Command("shots", "Save a picture of every scene and window") { folder, group, size, language };
 shots.SetAction(given =>
 {
@@ -18,7 +20,9 @@ shots.SetAction(given =>
         || !ushort.TryParse(h, out var height)
     )
         throw new StartupException("The size must look like 1280x720.");
-    string[] languages = given.GetValue(language) is { } only ? [only] : ["en", "zh"];
+    string[] languages = given.GetValue(language) is { } only
+        ? [only]
+        : [.. Studio.Languages.Select(known => known.Name)];
     return ShotsCommand.Run(given.GetValue(folder)!, given.GetValue(group), width, height, languages);
 });
 

@@ -11,7 +11,12 @@ public sealed partial class GameSession : Driver
         : base(folder, realm.Clock, graphics)
     {
         Realm = realm;
-        Host.Locale = language == "zh" ? "zh-CN" : "en-US";
+        Host.Locale = language switch
+        {
+            "zh" => "zh-CN",
+            "zh-Hant" => "zh-Hant",
+            _ => "en-US",
+        };
         Paths.Config = realm.Server.ConfigPath;
         // A test without an engine never stops one, so its tables and players would still stand.
         GameResetUtility.ClearStatics();

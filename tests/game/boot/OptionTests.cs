@@ -155,6 +155,9 @@ public class OptionTests
         foreach (var topic in Scenes.FindAll<HelpTitleCard>(includeInactive: true))
         {
             game.Click("Help/Frame/Back");
+            // Fifteen topics are more than the menu shows at once.
+            topic.Object.GetInParents<ScrollPanel>()!.CenterOn(topic.Object);
+            game.Run(0.1);
             game.Click(topic.Object);
             game.Click("Cards/Card3/Title");
             game.Click("Cards/Card2/Title");

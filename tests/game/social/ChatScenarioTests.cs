@@ -282,6 +282,10 @@ public sealed class ChatScenarioTests : Village.VillageTest
             () => SceneObject.Find("ChatUtilDialog/Panel/Action") is { ActiveInTree: true },
             what: "the ban dialog"
         );
+        // The time left stands on the dialog's own line, not after an escape for a new line.
+        string wait = SceneObject.Find("ChatUtilDialog/Panel/Wait")!.Get<UILabelEx>()!.Text;
+        Assert.NotEmpty(wait);
+        Assert.DoesNotContain("\\n", wait);
         Game.Type("ChatUtilDialog/Panel/Input", "I was polite");
         Game.Click("ChatUtilDialog/Panel/Action");
         Game.Until(() => Tips.Contains(L.CT_Appealing), what: "the appeal");

@@ -43,7 +43,7 @@ internal static class ForceWarCityShots
             60
         );
         game.Click(panel.Object.FindChild("Board/Chat/Input")!);
-        game.Type(studio.Language == "zh" ? "为了荣耀！" : "For glory!");
+        game.Type(studio.Say("For glory!", "为了荣耀！"));
         game.Click(panel.Object.FindChild("Board/Chat/Send")!);
         game.Run(0.5);
         studio.Shoot("forcewar-city");

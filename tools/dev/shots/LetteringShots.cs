@@ -13,16 +13,11 @@ internal static class LetteringShots
         Box(root, default, UIScreen.Size, Color.Hex(0x6BA83F));
         Box(root, new(0, -170), new(UIScreen.Width, 300), Color.Hex(0xF1E2BD));
         var left = 20 - UIScreen.Width / 2;
-        var (title, prose) =
-            studio.Language == "zh"
-                ? (
-                    "胜利！赢得联盟战",
-                    "升级[D03020]城镇中心[-]可以解锁更多建筑，并提高金币与食物的储量。遇到问题☹ 请检查您的网络设置。"
-                )
-                : (
-                    "Victory! Attack",
-                    "Upgrade the [D03020]Town Hall[-] to unlock new buildings and store more gold and food for your legion."
-                );
+        var title = studio.Say("Victory! Attack", "胜利！赢得联盟战");
+        var prose = studio.Say(
+            "Upgrade the [D03020]Town Hall[-] to unlock new buildings and store more gold and food for your legion.",
+            "升级[D03020]城镇中心[-]可以解锁更多建筑，并提高金币与食物的储量。遇到问题☹ 请检查您的网络设置。"
+        );
 
         var y = 320f;
         foreach (var size in (int[])[96, 40, 26, 20, 16, 13])

@@ -52,7 +52,12 @@ internal static class ModeShots
 
         OpenFromChooser(game, "Btn-Challenge");
         studio.Shoot("challenge-ranking");
-        TapRival(game, ChallengeBattleUI.instance!.Object.GetAllInChildren<PlayerTopCardUI>(), card => card.mData!.UID);
+        TapRival(
+            game,
+            ChallengeBattleUI.instance!.Object.GetAllInChildren<PlayerTopCardUI>(),
+            card => card.mData!.UID,
+            "MainName"
+        );
         studio.Shoot("challenge-menu");
         ChallengeBattleUI.instance!.OnClickRecentBattle();
         Settle(game);
@@ -69,10 +74,10 @@ internal static class ModeShots
     }
 
     /// <summary>Taps the name on the first row of another player, which opens the player menu.</summary>
-    private static void TapRival<T>(GameSession game, IEnumerable<T> cards, Func<T, string> uid)
+    private static void TapRival<T>(GameSession game, IEnumerable<T> cards, Func<T, string> uid, string name = "Name")
         where T : Component
     {
-        game.Click(cards.First(card => uid(card) != VZPlayerManager.Me.GUID).Object.FindChild("Name")!);
+        game.Click(cards.First(card => uid(card) != VZPlayerManager.Me.GUID).Object.FindChild(name)!);
         game.Run(0.3);
     }
 

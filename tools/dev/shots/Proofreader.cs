@@ -65,7 +65,9 @@ internal static partial class Proofreader
         from button in camera.Object.GetAllInChildren<Button>()
         let box = button.Get<BoxCollider>()
         where box is { IsRunning: true } && Panel.ClippingAbove(button.Object) == null
-        where !Visible.Contains(OnScreen(camera, FaceOf(box))) && !button.Object.Path.Contains("/ObjectUI/")
+        let seen = OnScreen(camera, FaceOf(box))
+        // One that covers the whole screen is a map or a veil to tap, which reaches past the edges on purpose.
+        where !Visible.Contains(seen) && !seen.Contains(Visible) && !button.Object.Path.Contains("/ObjectUI/")
         select $"off screen: {button.Object.Path}";
 
     private static Extent FaceOf(BoxCollider box) =>

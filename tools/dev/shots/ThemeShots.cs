@@ -8,7 +8,7 @@ static class ThemeShots
     {
         using var driver = studio.Open();
         GameArt.LoadNow();
-        L.SetLanguage(studio.Language == "zh" ? L.SimplifiedChinese : L.DefaultLanguage);
+        L.SetLanguage(studio.GameLanguage);
         var global = new SceneObject("GlobalObject");
         var messages = UIRoots.AddMessages(global);
         UIRoots.AddGameRoots(global);

@@ -165,7 +165,7 @@ public sealed partial class Monkey
         if (!OneIn(InputsPerFault))
             return;
         var faults = _realm.Server.Faults;
-        switch (_random.Next(6))
+        switch (_random.Next(8))
         {
             case 0:
                 Note("drop the next request");
@@ -178,14 +178,41 @@ public sealed partial class Monkey
                 _connectionWasCut = true;
                 break;
             case 2:
-                Note("answer busy");
-                faults.Busy("api.cmdsCall", tries: 20);
+                bool sync = OneIn(2);
+                Note(sync ? "answer the next sync busy" : "answer the next request busy");
+                faults.Busy(sync ? "api.cmdsCall" : Server.Faults.Any, tries: 20);
+                break;
+            case 3:
+                Note("cut the chat link");
+                CutChat();
+                break;
+            case 4:
+                Note("silence the chat");
+                faults.SilenceChat();
+                _connectionWasCut = true;
                 break;
             default:
                 WebRequest.Latency = _random.Next(1, 20) / 4f;
                 Note($"lag by {WebRequest.Latency} s for a while");
                 break;
         }
+    }
+
+    /// <summary>
+    /// Cuts the link from the server's end and waits until the client's side has seen it, so that the frame that
+    /// notices does not depend on how busy the machine is.
+    /// </summary>
+    private void CutChat()
+    {
+        if (VZSocketMessageCenter.instance?.Peer is not { State: ChatPeerState.Connected } peer)
+            return;
+        _connectionWasCut = true;
+        _realm.Server.Faults.CutChat(VZPlayerManager.Me.GUID);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (peer.State == ChatPeerState.Connected && waited.Elapsed < _game.NetworkPatience)
+            Thread.Sleep(1);
+        // The peer's state turns a moment before its event is queued.
+        Thread.Sleep(20);
     }
 
     private SceneObject? AnyControl(string? pathPart = null)

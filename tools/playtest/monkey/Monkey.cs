@@ -63,6 +63,8 @@ public sealed partial class Monkey : IDisposable
             CheckLogs();
             CheckForReset();
         }
+        CalmNetwork();
+        Holdings.CompareViews(_game);
         GoHome();
         CompareWithServer();
         CheckLogs();

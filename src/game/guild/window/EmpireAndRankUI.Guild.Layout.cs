@@ -115,6 +115,8 @@ public sealed partial class EmpireAndRankUI
         m_ForceNum = Stat("Medals", "V2-IconMedal1", 80, m_ForceObject);
         m_EmpireJoinRequirement = Stat("Requirement", "key", band.MaxX - x);
         (m_EmpireJoinRequirement.FontSize, m_EmpireJoinRequirement.Color) = (Theme.Small.Size, Theme.Ink);
+        // The narrowest stat takes two lines rather than shrinking past reading.
+        m_EmpireJoinRequirement.LineWidth = m_EmpireJoinRequirement.FitBox.X;
 
         Box tipRow = local.Trim(top: HeaderHeight).Top(TipHeight + 4);
         m_EmpireDetailTip = root.AddText("Tip", "", tipRow.Inset(60, 2), Theme.Small);

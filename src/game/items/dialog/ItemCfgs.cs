@@ -5,8 +5,6 @@ namespace Vantor.Items;
 /// <summary>What one item is: its requirements, bonuses, power, suit and lock. The item dialog shows it in one of three panels.</summary>
 public sealed partial class ItemCfgs : Component
 {
-    static readonly Color Yellow = new(1, 0.92156863f, 0.015686275f);
-
     public SceneObject rootUI = null!;
     public UIItemRef uiRef = null!;
     public UILabelEx itName = null!;

@@ -195,11 +195,12 @@ public sealed partial class ChatUtilDialog : WyxUIBase, IPopup
         PopupTips.Push(L.CT_Appealing, Color.Green);
     }
 
-    /// <summary>The time the ban has left, in yellow; 0 once it is over.</summary>
+    /// <summary>The time the ban has left, in red on the parchment; 0 once it is over.</summary>
     private long _SetWaitText()
     {
         var limit = VZPlayerManager.Me.IndicteeLimit;
-        var format = L.CT_IndictWait.Replace("\n", "").TrimStart();
+        // The text starts on a new line of its own, written as an escape; this label holds it alone.
+        var format = L.CT_IndictWait.Replace("\\n", "").TrimStart();
         string value;
         long result;
         if (limit < 0)
@@ -209,7 +210,7 @@ public sealed partial class ChatUtilDialog : WyxUIBase, IPopup
             var left = limit - QVGlobal.ServerTimeStamp;
             (value, result) = (QVUtility.ConvertToStringShort((int)Math.Max(0, left)), Math.Max(0, left));
         }
-        _waitText.Text = string.Format(format, "[ffff00]" + value);
+        _waitText.Text = string.Format(format, "[c0261c]" + value + "[-]");
         return result;
     }
 

@@ -54,6 +54,7 @@ public sealed partial class OfflineMode
         card.OnClick(box.Size, () => mode.OnGameBtn(card));
         btn.m_Title = card.AddHeading("Title", "", (0, 150, 300, 50));
         card.AddIcon("Icon", "tiles-body", (0, 70, 90, 96));
+        card.AddIcon("Face", QVTileFaces.Names[0], (0, 73, 60, 60));
         AddFigure(card, "Best", nameof(L.TILE_BEST), -10, out btn.m_TopLevel);
         AddFigure(card, "Time", nameof(L.TILE_TIME), -60, out btn.m_TotalTime);
         AddFigure(card, "Ratio", nameof(L.TILE_RATIO), -110, out btn.m_WinRatio);

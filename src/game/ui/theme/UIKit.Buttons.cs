@@ -103,7 +103,8 @@ public static partial class UIKit
         button.Caption = button.Object.AddText(
             "Label",
             text,
-            face.Inset(3).Bottom(size * 1.4f),
+            // The whole plaque's width, so that a long caption shrinks no more than it must.
+            face.Inset(0, 3).Bottom(size * 1.4f),
             Theme.Light with
             {
                 Size = size,

@@ -6,6 +6,8 @@ public sealed partial class CommomUI
 {
     private static readonly Box ButtonBox = (0, 0, 92, 98);
     private static readonly Box NoteBox = (0, 0, 92, 26);
+    private const float NameY = 146;
+    private const float NameAboveButtons = 232;
 
     [GameScenePart]
     private static void AddTo(GameScene scene)
@@ -22,7 +24,7 @@ public sealed partial class CommomUI
     private void LayOutStrip(SceneObject bottom)
     {
         (m_BOLowPosition, m_BOHighPosition, m_BOFlyDeltaValue, m_WaitingTimeInterval) = (-50, 62, 8, 0.03f);
-        m_SelectionName = bottom.AddText("SelectionName", "", (0, 146, 480, 40), Theme.Title with { Size = 27 });
+        m_SelectionName = bottom.AddText("SelectionName", "", (0, NameY, 480, 40), Theme.Title with { Size = 27 });
         m_SelectionNameAnimation = m_SelectionName.Object.Add<CardFadeEffect>();
         m_SelectionName.Object.SetActive(false);
         m_OperateGrid = bottom.AddGroup("BuildingOperate").Add<UICenterGrid>();

@@ -238,8 +238,9 @@ public sealed class DailyEventSubCard : Component
         card.avaterRoot = face.AddGroup("Avater", -Width / 2 + 70, 0);
         card.iconTitle = card.avaterRoot.AddIcon("Icon", null, (0, 0, 90, 90));
         card.lblNum = card.avaterRoot.AddText("Num", "", (30, -34, 50, 22), Theme.Number, Pivot.Right);
-        card.eventTitle = face.AddText("Title", "", (-22, 46, 300, 30), Theme.Heading, Pivot.Left);
-        card.eventDesp = face.AddParagraph("Desp", "", (-22, 4, 300, 44), Theme.Body, Pivot.Left);
+        // The text column stops short of the price column on the right.
+        card.eventTitle = face.AddText("Title", "", (-27, 46, 290, 30), Theme.Heading, Pivot.Left);
+        card.eventDesp = face.AddParagraph("Desp", "", (-27, 4, 290, 44), Theme.Body, Pivot.Left);
         face.AddIcon("Clock", "clock", (-170, -44, 24, 24));
         card.leftTime = face.AddText("LeftTime", "", (-50, -44, 220, 24), Theme.Small, Pivot.Left);
 
@@ -263,7 +264,13 @@ public sealed class DailyEventSubCard : Component
         card.discountPart.AddImage("Ribbon", "strip", (price.X, 22, 180, 50));
         card.discountValue = card.discountPart.AddText("Value", "", (price.X, 22, 160, 34), Theme.Title);
         card.empireGiftPart = face.AddGroup("EmpireGift");
-        card.empireGiftPart.AddText("Text", nameof(L.DAILY_EmpireGiftDesp), (price.X, 22, 180, 40), Theme.Body);
+        card.empireGiftPart.AddParagraph(
+            "Text",
+            nameof(L.DAILY_EmpireGiftDesp),
+            (price.X, 24, 170, 60),
+            Theme.Small,
+            Pivot.Center
+        );
         face.AddButton("Go", nameof(L.DAILY_Go), (price.X, -42, 140, 48), card.OnGoClick, Tint.Orange);
     }
 }

@@ -225,12 +225,12 @@ public sealed partial class AcUI
                     float x = -24.5f * cards - 51;
                     foreach (var card in bar.Children)
                     {
-                        (card.LocalPosition, card.LocalScale) = (new(x, 50, 0), new(BarCardScale, BarCardScale, 1));
+                        (card.LocalPosition, card.LocalScale) = (new(x, 62, 0), new(BarCardScale, BarCardScale, 1));
                         x += BarCardPitch;
                     }
                     ShowBar(large: true);
                     m_BtnLeadRwd.SetActive(true);
-                    m_BtnLeadRwd.LocalPosition = new(x - BarCardPitch + 81, 50, 0);
+                    m_BtnLeadRwd.LocalPosition = new(x - BarCardPitch + 92, 62, 0);
                     m_BottomBarTip.Text = L.TK_RWDAVAIL;
                     return;
                 }
@@ -252,8 +252,10 @@ public sealed partial class AcUI
 
     private void ShowBar(bool large)
     {
-        m_BottomBarBg.Object.LocalScale = new(634, large ? 80 : 28, 1);
-        m_BottomBarBg.Object.LocalPosition = new(0, large ? 40 : 14, 0);
+        // The large bar holds a row of cards above the tip, clear of the frame.
+        m_BottomBarBg.Object.LocalScale = new(634, large ? 100 : 28, 1);
+        m_BottomBarBg.Object.LocalPosition = new(0, large ? 50 : 14, 0);
+        m_BottomBarTip.Object.LocalPosition = new(0, large ? 22 : 14, 0);
     }
 
     /// <summary>A reward card; resources by their ids, and a short code that is no item as the random-item card.</summary>

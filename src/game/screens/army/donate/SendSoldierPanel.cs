@@ -47,10 +47,12 @@ public sealed partial class SendSoldierPanel : Component, IPopup
         }
         Object.SetActive(true);
         var world = mss.ThisTransform.TransformPoint(mss.m_BtnDonate.LocalPosition);
-        // Beside the button, but never past the screen's top or bottom edge.
+        // Beside the button, but never past the screen's edges: a narrow screen has no room right of the chat.
         float half = (UIScreen.Height - Height) / 2;
         world.Y = Math.Clamp(world.Y, -half, half);
-        Object.LocalPosition = (Object.Parent?.InverseTransformPoint(world) ?? world) + Beside;
+        var local = (Object.Parent?.InverseTransformPoint(world) ?? world) + Beside;
+        float over = (Object.Parent?.TransformPoint(local) ?? local).X - (UIScreen.Width - Width) / 2;
+        Object.LocalPosition = over > 0 ? local with { X = local.X - over } : local;
         lblNum.Text = $"{L.SENDSOLDIER_01}{sent}/{MostSent}";
         RefreshCards();
     }

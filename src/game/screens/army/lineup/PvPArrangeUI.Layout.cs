@@ -51,7 +51,7 @@ public sealed partial class PvPArrangeUI
         _positions = page.AddGroup("Positions", _positionsBox);
         var remove = right.Bottom(50).Left(240);
         var area = page.AddCard("CheckArea", remove, "strip");
-        area.AddText("Caption", nameof(L.IBT_PVPRemoveHero), remove.Local, Theme.Body);
+        area.AddText("Caption", nameof(L.IBT_PVPRemoveHero), remove.Local.Inset(12, 0), Theme.Light);
         area.Add<HeroPvPCheckArea>(check => check.Window = this);
         page.AddButton("Btn-HeroGo", nameof(L.IBT_PVPGo), right.Bottom(50).Right(160), OnClickTabGo, Tint.Teal);
     }

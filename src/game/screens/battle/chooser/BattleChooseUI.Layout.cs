@@ -4,6 +4,7 @@ public sealed partial class BattleChooseUI
 {
     private const float RaidWidth = 380;
     private const float HeaderY = 284;
+    private const float SmallestTipScale = 0.7f;
 
     private static readonly Box RaidSide = (0, 0, RaidWidth, UIScreen.Height);
 
@@ -141,6 +142,9 @@ public sealed partial class BattleChooseUI
         float scale = MathF.Min(1, room / (shown * pitch));
         float bottom = LowestMode.MinY + LowestMode.Height * scale / 2;
         table.LocalScale = new Vector3(scale, scale, 1);
+        // A long column makes the tips too small to read; the titles alone say enough then.
+        foreach (SceneObject button in table.Children)
+            button.FindChild("Tip")?.SetActive(scale >= SmallestTipScale);
         table.LocalPosition = new Vector3(LowestMode.X, bottom + (shown - 1) * pitch * scale, 0);
         m_MultiplayButtonsGrid.Reposition();
     }

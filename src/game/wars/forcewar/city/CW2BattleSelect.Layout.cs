@@ -10,6 +10,17 @@ public sealed partial class CW2BattleSelect
     private const float RowStep = 80;
     private static readonly float[] RowY = [126, 46, -34, -114];
 
+    // Out to the close button's edge, with a margin.
+    private const float BoardHalfWidth = ColumnX + 134 + 22 + 8;
+
+    /// <summary>A 4:3 screen is narrower than the board with its close button; the board shrinks to fit it.</summary>
+    protected override void LateUpdate()
+    {
+        float scale = MathF.Min(1, UIScreen.Width / 2 / BoardHalfWidth);
+        if (_board.LocalScale.X != scale)
+            _board.LocalScale = new Vector3(scale, scale, 1);
+    }
+
     [Template("UI/Prefab/CW2BattleSelect")]
     private static void Layout(SceneObject root)
     {
