@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Microsoft.Data.Sqlite;
 
 namespace Vantor.Server.Tests;
 
@@ -310,46 +309,12 @@ public sealed class WarOutsideClientTests : IDisposable
     }
 
     /// <summary>Each call is refused with a negative code and leaves every stored document as it was.</summary>
-    private void Refused(params (ApiClient Client, string Api, object Args)[] calls) => Check(calls, refused: true);
+    private void Refused(params (ApiClient Client, string Api, object Args)[] calls) =>
+        ForgedCalls.LeaveAllAsItWas(_test, reply => Code(reply) < 0, calls);
 
     /// <summary>Each call is answered without a refusal, as its client expects, and changes nothing.</summary>
-    private void Unchanged(params (ApiClient Client, string Api, object Args)[] calls) => Check(calls, refused: false);
+    private void Unchanged(params (ApiClient Client, string Api, object Args)[] calls) =>
+        ForgedCalls.LeaveAllAsItWas(_test, reply => Code(reply) >= 0, calls);
 
-    private void Check((ApiClient Client, string Api, object Args)[] calls, bool refused)
-    {
-        foreach (var (client, api, args) in calls)
-        {
-            var before = Everything();
-            var reply = client.Call(api, args);
-            string what = $"{api} {System.Text.Json.JsonSerializer.Serialize(args)}";
-            Assert.True(refused ? Code(reply) < 0 : Code(reply) >= 0, $"{what} answered {reply}");
-            var after = Everything();
-            var changed = after
-                .Keys.Union(before.Keys)
-                .Where(key => after.GetValueOrDefault(key) != before.GetValueOrDefault(key));
-            Assert.True(!changed.Any(), $"{what} changed {string.Join(", ", changed)}");
-        }
-    }
-
-    /// <summary>Every stored document but what any call moves: the sessions, the online clocks, the last call's time.</summary>
-    private Dictionary<string, string> Everything()
-    {
-        using var db = new SqliteConnection(
-            $"Data Source={Path.Combine(_test.Folder, "server.db")};Mode=ReadOnly;Pooling=False"
-        );
-        db.Open();
-        using var query = db.CreateCommand();
-        query.CommandText = "SELECT kind, id, json FROM documents WHERE kind NOT IN ('Session', 'OnlineClock')";
-        using var rows = query.ExecuteReader();
-        var all = new Dictionary<string, string>();
-        while (rows.Read())
-        {
-            var json = JsonNode.Parse(rows.GetString(2))!.AsObject();
-            json.Remove("ActiveAt");
-            all[rows.GetString(0) + "/" + rows.GetString(1)] = json.ToJsonString();
-        }
-        return all;
-    }
-
-    private static int Code(JsonObject reply) => (int?)reply["code"] ?? 0;
+    private static int Code(JsonObject reply) => ForgedCalls.Code(reply);
 }
