@@ -43,6 +43,16 @@ public class OptionTests
     }
 
     [Fact]
+    public void TheChatFieldsHintFollowsANewLanguage()
+    {
+        using var game = GameSession.Start();
+        var input = VZChatManager.instance!.m_TextInput;
+        Assert.Equal(L.CT_IsEmptyMessage, input.Placeholder);
+        game.ChooseLanguage("CN");
+        Assert.Equal("请输入内容。", input.Placeholder);
+    }
+
+    [Fact]
     public void ANewLanguageRewritesEveryLiveLabel()
     {
         using var game = GameSession.Start();
