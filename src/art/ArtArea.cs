@@ -50,6 +50,12 @@ public sealed class ArtArea
     public void Open()
     {
         _holders++;
+        StartLoading();
+    }
+
+    /// <summary>Starts loading unless it has begun; a hold taken on a host without graphics loaded nothing.</summary>
+    internal void StartLoading()
+    {
         if (_loading != null || !Runtime.HasGraphics)
             return;
         _delivered = false;

@@ -71,6 +71,8 @@ public static class GameArt
     {
         if (!Village.IsOpen)
             Village.Open();
+        else
+            Village.StartLoading();
     }
 
     /// <summary>Once the village <see cref="IsReady"/>, moves its pixels to the graphics device and frees our copies.</summary>

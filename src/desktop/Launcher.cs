@@ -6,7 +6,7 @@ namespace Vantor.Desktop;
 /// <summary>The two ways to run: the game with or without its embedded server, and the server alone.</summary>
 internal static class Launcher
 {
-    public static void Play(string? dataDir, string? config)
+    public static void Play(string? dataDir, string? config, double hoursAhead)
     {
         if (config != null && !File.Exists(config))
             throw new StartupException($"There is no configuration at {config}.");
@@ -15,20 +15,20 @@ internal static class Launcher
         Log.Logged += Print;
 
         // The window and the server take about equally long to come up.
-        var starting = config == null ? Task.Run(() => StartServer(port: 0)) : null;
+        var starting = config == null ? Task.Run(() => StartServer(port: 0, hoursAhead)) : null;
         using var window = new Window(1280, 720);
         using var server = starting?.GetAwaiter().GetResult();
         Paths.Config = Path.GetFullPath(server?.ConfigPath ?? config!);
         new DesktopHost(window).Run(QVInit.Launch);
     }
 
-    public static void Serve(string? dataDir, int port)
+    public static void Serve(string? dataDir, int port, double hoursAhead)
     {
         UseFolder(dataDir);
         using var stop = new ManualResetEventSlim();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-        using var server = StartServer(port);
+        using var server = StartServer(port, hoursAhead);
         Console.WriteLine($"Serving {server.GameUrl}. Join with: ./play --config {server.ConfigPath}");
         stop.Wait();
 
@@ -39,8 +39,21 @@ internal static class Launcher
         }
     }
 
-    private static LocalServer StartServer(int port) =>
-        LocalServer.Start(new ServerOptions(Paths.Data, Paths.Content, port) { TimedActs = true });
+    private static LocalServer StartServer(int port, double hoursAhead) =>
+        LocalServer.Start(
+            new ServerOptions(Paths.Data, Paths.Content, port, hoursAhead == 0 ? null : new Ahead(hoursAhead))
+            {
+                TimedActs = true,
+            }
+        );
+
+    // Lets a player see the days to come (timers run out, the daily and weekly resets) without waiting for them.
+    private sealed class Ahead(double hours) : TimeProvider
+    {
+        private readonly TimeSpan _by = TimeSpan.FromHours(hours);
+
+        public override DateTimeOffset GetUtcNow() => TimeProvider.System.GetUtcNow() + _by;
+    }
 
     private static void UseFolder(string? dataDir)
     {

@@ -15,7 +15,14 @@ public sealed class GameContent(string folder)
     /// <summary>Makes this server use a test's own table in place of the file.</summary>
     public void Override(string name, JsonNode table) => OverrideFile($"tables/{name}.json", table);
 
-    public void OverrideFile(string path, JsonNode content) => _files[path] = content;
+    public void OverrideFile(string path, JsonNode content)
+    {
+        _files[path] = content;
+        IsOverridden = true;
+    }
+
+    /// <summary>Whether a test has put a table of its own in place of a file.</summary>
+    public bool IsOverridden { get; private set; }
 
     /// <summary>The rows of one list of a table; none when the table has no such list.</summary>
     public IEnumerable<JsonNode> Rows(string table, string list) =>

@@ -16,7 +16,15 @@ public sealed class GroundedTests : IDisposable
         var floor = body.AddChild("Floor");
         floor.Add<Grounded>();
 
-        foreach (var (place, height) in (ReadOnlySpan<(Vector3, float)>)[(new(3, 0, 4), 2), (new(-7, 0, 1), 0.5f)])
+        // The third only walks, which keeps the drop; the fourth lifts the unit itself.
+        ReadOnlySpan<(Vector3, float)> moves =
+        [
+            (new(3, 0, 4), 2),
+            (new(-7, 0, 1), 0.5f),
+            (new(2, 0, 6), 0.5f),
+            (new(2, 1.25f, 6), 0.5f),
+        ];
+        foreach (var (place, height) in moves)
         {
             (unit.Position, body.LocalPosition) = (place, body.LocalPosition with { Y = height });
             _driver.Step();

@@ -79,6 +79,40 @@ public sealed class ChatServiceTests : IDisposable
         Assert.Equal(id, ChatService.ParseLogin(Convert.FromHexString(hex)));
 
     [Fact]
+    public void Residents_speak_on_the_world_chat_by_the_clock_alone_and_only_with_timed_acts()
+    {
+        static List<string> Spoken(TestServer server, bool timed)
+        {
+            server.Login();
+            var context = server.Server.Context;
+            var chat = context.Service<ChatService>();
+            List<string> World() =>
+                context.Store.Transact(db =>
+                {
+                    chat.LiveWorld(db);
+                    return (db.Find<ChatRoom>(ChatService.World)?.Lines ?? [])
+                        .Select(line => $"{line.SentAt}:{line.SenderName}:{line.Text}")
+                        .ToList();
+                });
+            context.TimedActs = timed;
+            var seeded = World();
+            server.Now += ChatService.SpeakEvery * 3;
+            var first = World().Except(seeded).ToList();
+            // A day away: only the newest lines are made, not one for every slot missed.
+            server.Now += 24 * 3600;
+            var later = World().Except(seeded).ToList();
+            Assert.Equal(timed ? (3, 15) : (0, 0), (first.Count, later.Count));
+            Assert.Equal(first, later.Take(first.Count));
+            return later;
+        }
+
+        Assert.Empty(Spoken(_server, timed: false));
+        using TestServer one = new(),
+            two = new();
+        Assert.Equal(Spoken(one, timed: true), Spoken(two, timed: true));
+    }
+
+    [Fact]
     public void Using_a_bugle_leaves_a_credit_for_one_world_line()
     {
         var client = _server.Login();

@@ -306,7 +306,13 @@ public sealed class GuildTreasuryTests : IDisposable
         Assert.True(_server.Read(_ben).EventScore > crystals);
         Assert.Equal(-42, Code(_ben.Call("union.updateTask", new { tasks = new[] { claim } })));
         Assert.Equal(2, (int)_ben.Call("union.getTasks")["tasks"]![0]!["state"]!);
-        Assert.Equal(-41, Code(_ben.Call("union.updateTask", new { tasks = new[] { claim with { index = 2 } } })));
+        // A claim that names another task than the slot's; two slots may draw the same one.
+        var other = claim with
+        {
+            index = 2,
+            id = (int)tasks[1]!["id"]! + 1,
+        };
+        Assert.Equal(-41, Code(_ben.Call("union.updateTask", new { tasks = new[] { other } })));
 
         // Slots open in order, each with its own price.
         Assert.Equal(-22, Code(_ann.Call("union.buyTask", new { index = 4, type = 1 })));

@@ -10,6 +10,7 @@ public sealed class RaidTests : IDisposable
     private readonly ApiClient _raider;
     private readonly ApiClient _victim;
     private string _battle = "";
+    private JsonObject _searched = [];
 
     public RaidTests()
     {
@@ -78,6 +79,59 @@ public sealed class RaidTests : IDisposable
             );
             Assert.Equal([0, 1, 0, 0, 2, 0], db.Get<BattleTape>(battle.Id).Stream);
         });
+    }
+
+    [Fact]
+    public void A_melee_raid_wins_its_guild_the_share_of_its_stars_once_and_ranks_it_on_the_melee_board()
+    {
+        const string Melee = "5014";
+        void LetGo()
+        {
+            _raider.Call("replay.endBattle", new { uid = _victim.Uid, cs = 1 });
+            _test.Edit(_raider, player => player.RecentOpponents.Clear());
+        }
+        Search(_raider, new { em = 1 });
+        Assert.Null(_searched["melee"]);
+        LetGo();
+        string guild = (string)
+            _raider.Call(
+                "union.createUnion",
+                new
+                {
+                    name = "Lantern",
+                    flag = 3,
+                    restriction = -1,
+                }
+            )["union_id"]!;
+        Search(_raider);
+        Assert.Null(_searched["melee"]);
+        LetGo();
+
+        Start(search: new { em = 1 });
+        int melee = (int)_searched["melee"]!;
+        Assert.Equal((int)_searched["attack"]!["star_3"]!, melee);
+        Report("replay.inBattle", stars: 1, score: 1035, looted: 300, fresh: [2, 1, 5]);
+        Report("replay.inBattle", stars: 1, score: 1035, looted: 300, fresh: [2, 1, 5]);
+        // Three stars claimed for two stars' damage win two stars' share.
+        Report("replay.endBattle", stars: 3, score: 1065, looted: 500, used: [0, 2, 9]);
+        int won = melee * 2 / 3;
+        Assert.True(won > 0);
+        Assert.Equal(won, _test.Read(_raider).MeleeEarned);
+
+        _test.Now += 7 * 24 * Hour;
+        long past = (long)_raider.Call("event.getActivities")[Melee]!["past"]!;
+        var board = _raider.Call("event.getActivityRange", new { id = Melee, start = past })["data"]!.AsArray();
+        Assert.Equal(won, (int)board.Single(row => (string)row!["uid"]! == guild)!["score"]!);
+        var members = _raider.Call(
+            "event.getActivityRange",
+            new
+            {
+                id = Melee,
+                start = past,
+                unid = guild,
+            }
+        )["data"]!;
+        Assert.Equal((_raider.Uid, won), ((string)members[0]!["uid"]!, (int)members[0]!["score"]!));
     }
 
     [Fact]
@@ -199,16 +253,16 @@ public sealed class RaidTests : IDisposable
             }
         );
 
-    private string Search(ApiClient client)
+    private string Search(ApiClient client, object? search = null)
     {
-        var reply = client.Call("api.searchOpponent");
+        var reply = _searched = client.Call("api.searchOpponent", search);
         _battle = (string)reply["battle_id"]!;
         return (string)reply["opponent_id"]!;
     }
 
-    private void Start(int infoLength = 128, int expected = 0)
+    private void Start(int infoLength = 128, int expected = 0, object? search = null)
     {
-        var (uid, info) = (Search(_raider), Convert.ToBase64String(new byte[infoLength]));
+        var (uid, info) = (Search(_raider, search), Convert.ToBase64String(new byte[infoLength]));
         Assert.Equal(
             expected,
             Code(

@@ -53,6 +53,31 @@ public class RivalTests
             new(position % Area.Grid, position / Area.Grid, rules.Side(kind), rules.Side(kind));
     }
 
+    [Fact]
+    public void A_rival_planned_again_is_the_same_whatever_an_earlier_caller_did_to_its_copy()
+    {
+        using var first = new TestServer();
+        using var second = new TestServer();
+        var made = Rivals.Make(first.Server.Context.Content, 6, 42);
+        var plan = JsonSerializer.Serialize(made);
+        (made.Heroes[0].Level, made.TroopLevels[0], made.Gold) = (99, 99, -1);
+        made.Buildings[0]["level"] = 99;
+        Assert.Equal(plan, JsonSerializer.Serialize(Rivals.Make(second.Server.Context.Content, 6, 42)));
+
+        // A test's own table is planned from, not the plan of the files.
+        var content = second.Server.Context.Content;
+        content.OverrideFile(
+            "nicknames.json",
+            new JsonObject
+            {
+                ["preName"] = new JsonArray("Only"),
+                ["afterNameFemale"] = new JsonArray("One"),
+                ["afterNameMale"] = new JsonArray("One"),
+            }
+        );
+        Assert.Equal("OnlyOne", Rivals.Make(content, 6, 42).Name);
+    }
+
     [Theory]
     [InlineData(1, false, false)]
     [InlineData(2, false, true)]

@@ -127,6 +127,7 @@ public sealed class TileTests : IDisposable
                         tiles = 6,
                         elapsed = 9,
                     };
+            _server.Now += 60;
             Assert.Equal(0, Code(_client.Call(Result, outcome)));
             Assert.Equal(-1, Code(_client.Call(Result, outcome)));
         }

@@ -11,8 +11,6 @@ public sealed partial class VZPVPSceneManager
     private const float FieldReach = 20;
     private const float SkyHeight = 10;
 
-    private readonly List<QVObject> _picked = [];
-
     /// <summary>The first tap in the countdown starts the fight; later ones aim skills and heroes.</summary>
     public override void OnPress(SceneObject? obj, Vector3 hitPos)
     {

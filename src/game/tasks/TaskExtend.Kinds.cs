@@ -77,8 +77,10 @@ public static partial class TaskExtend
         public override void Init(int data) =>
             _msgId = data.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
+        // Before the login has brought the mails, an empty list says nothing of this one.
         public override bool IsRealComplete =>
-            _SetComplete(!VZPlayerManager.instance.mails.Exists(mail => mail.MailId == _msgId));
+            QVGameManager.instance.OrNull()?.IsLoadDataComplete == true
+            && _SetComplete(!VZPlayerManager.instance.mails.Exists(mail => mail.MailId == _msgId));
 
         public override void OnMailRead(string id)
         {

@@ -3,7 +3,7 @@ namespace Vantor.UI;
 public sealed partial class TaskBriefBoxUI
 {
     private const float Width = 560;
-    private const float Height = 390;
+    private const float Height = 424;
     private const float FlipSeconds = 0.15f;
     private const float RewardCell = 92;
 

@@ -125,6 +125,9 @@ public sealed class ChatRoom : Document
 
     public List<ChatLine> Lines { get; set; } = [];
 
+    /// <summary>For the world room, the last slot of the clock whose residents' line has been made.</summary>
+    public long LivedTo { get; set; }
+
     public void Add(ChatLine line, long now)
     {
         Lines.Add(line);

@@ -47,7 +47,7 @@ public sealed partial class ChatService : IDisposable, INetEventListener
         };
         if (!_manager.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0))
             throw new IOException("The chat service cannot bind a port.");
-        _lifeTimer = new Timer(_ => LiveGuilds(), null, LifeTick, LifeTick);
+        _lifeTimer = new Timer(_ => Live(), null, LifeTick, LifeTick);
     }
 
     public int Port => _manager.LocalPort;
@@ -309,6 +309,7 @@ public sealed partial class ChatService : IDisposable, INetEventListener
         var player = db.Get<Player>(uid);
         if (db.Find<ChatRoom>(World) is null)
             SeedWorld(db);
+        LiveWorld(db);
         var state = db.GetOrAdd<ChatState>(uid);
         if (state.Session != player.SessionId)
             (state.Session, state.Pushed) = (player.SessionId, []);

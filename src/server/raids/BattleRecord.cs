@@ -42,6 +42,9 @@ public sealed class BattleRecord : Document
     public int AttackerHonour { get; set; }
     public int DefenderHonour { get; set; }
 
+    /// <summary>The guild score that the reports so far have won in a melee.</summary>
+    public int MeleeScored { get; set; }
+
     /// <summary>The troop and spell slots, and the heroes, each in the order of their numbers in the stream.</summary>
     public List<UsedSlot> Troops { get; set; } = [];
     public List<UsedSlot> Heroes { get; set; } = [];

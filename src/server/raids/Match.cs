@@ -21,6 +21,10 @@ public sealed class Match
     public Loot? Loot { get; init; }
     public bool Started { get; set; }
 
+    /// <summary>For a melee search, the guild score that three stars win, and the guild that it goes to.</summary>
+    public int Melee { get; set; }
+    public string MeleeGuild { get; set; } = "";
+
     /// <summary>Matches the caller with another player, whose village is held for as long as a raid can last.</summary>
     public static Match Against(Call call, Player defender, BattleKind kind)
     {

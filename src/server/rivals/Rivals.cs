@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Vantor.Server;
 
 /// <summary>Makes the opponents that give a lone player someone to raid.</summary>
@@ -24,8 +26,27 @@ public static class Rivals
     private const double Watchful = 0.55;
     private const double YoungGarrisonCare = 0.35;
 
+    /// <summary>The villages already planned, as JSON, by content folder, level and seed; a few dozen at most.</summary>
+    private static readonly ConcurrentDictionary<(string, int, int), string> Planned = new();
+    private const int MostPlanned = 64;
+
     /// <summary>The same arguments give the same rival.</summary>
     public static Rival Make(GameContent content, int townLevel, int seed)
+    {
+        // Planning takes a tenth of a second, and every new realm plans its residents and guild towns again. Each caller
+        // gets its own copy to change.
+        var key = (content.Folder, townLevel, seed);
+        if (content.IsOverridden || !Planned.TryGetValue(key, out var planned))
+        {
+            var rival = Plan(content, townLevel, seed);
+            if (!content.IsOverridden && Planned.Count < MostPlanned)
+                Planned.TryAdd(key, JsonSerializer.Serialize(rival));
+            return rival;
+        }
+        return JsonSerializer.Deserialize<Rival>(planned)!;
+    }
+
+    private static Rival Plan(GameContent content, int townLevel, int seed)
     {
         var random = Stream(townLevel, seed);
         var rules = new TownRules(content, townLevel);

@@ -28,6 +28,21 @@ public class OptionTests
     }
 
     [Fact]
+    public void EverySwitchAndTheNoteBelowThemStayInsideTheWell()
+    {
+        using var game = GameSession.Start();
+        game.OpenOptions();
+        game.Run(0.5);
+        static Extent Drawn(SceneObject root) =>
+            root.GetAllInChildren<Widget>()
+                .Where(widget => widget.Object.ActiveInTree && widget.LocalBounds.Size is { X: > 0, Y: > 0 })
+                .Aggregate(Extent.Empty, (all, widget) => all.Join(widget.LocalBounds.Transform(widget.Object.Matrix)));
+        var well = Drawn(game.Find("Option/Main/Well"));
+        var switches = game.Find("Switches");
+        Assert.True(well.Contains(Drawn(switches)), $"{Drawn(switches)} outside {well}");
+    }
+
+    [Fact]
     public void ANewLanguageRewritesEveryLiveLabel()
     {
         using var game = GameSession.Start();
@@ -155,6 +170,9 @@ public class OptionTests
         foreach (var topic in Scenes.FindAll<HelpTitleCard>(includeInactive: true))
         {
             game.Click("Help/Frame/Back");
+            // Fifteen topics are more than the menu shows at once.
+            topic.Object.GetInParents<ScrollPanel>()!.CenterOn(topic.Object);
+            game.Run(0.1);
             game.Click(topic.Object);
             game.Click("Cards/Card3/Title");
             game.Click("Cards/Card2/Title");

@@ -176,9 +176,22 @@ public sealed class TreasuryScenarioTests : IDisposable
         _game.Settle();
         var card = EmpireAndRankUI.instance.Object.GetAllInChildren<AchievementCardUI>().First(c => c.mData.mId == 7);
         gems = VZPlayerManager.Me.GetGem();
+        var size = card.m_Stars[0].LocalScale;
         _game.Click(card.m_BtnClaimRoot);
         _game.Until(() => !ProcessingMask.IsActive);
         Assert.Equal((1, gems + gold.rewardGem[0]), (gold.CompletedStep, VZPlayerManager.Me.GetGem()));
+        // Its star pops in: it fades in from nothing and settles on its own size.
+        var star = card.m_Stars[0].Get<Image>()!;
+        Assert.True(star.Alpha < 1);
+        _game.Run(1);
+        Assert.Equal((1f, size), (star.Alpha, card.m_Stars[0].LocalScale));
+
+        // A plain member sees the leader's packages, but only the one in charge may give them.
+        _game.OpenMyEmpire();
+        _game.Click("EmpireDetialObjects/Btn-LeaderGift");
+        var packages = EmpireLeaderGift.Existing!.Object.GetAllInChildren<EmpireLeaderGiftCard>().ToList();
+        Assert.NotEmpty(packages);
+        Assert.All(packages, package => Assert.False(package.btnSend.Interactable));
     }
 
     [Fact]

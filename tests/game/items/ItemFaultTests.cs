@@ -33,9 +33,12 @@ public sealed class ItemFaultTests : Village.VillageTest
 
         var release = new TaskCompletionSource();
         Faults.DelayReply("item.openGifts", release.Task);
+        // Frames wait for no reply while this one is held.
+        Game.NetworkPatience = TimeSpan.Zero;
         UIFortune.instance!.ShowFortune();
         Game.Run(0.5);
         UIFortune.Current!.OnCloseClick();
+        Game.NetworkPatience = TimeSpan.FromSeconds(20);
         release.SetResult();
         Game.Settle();
         Assert.Null(UIFortune.Current);

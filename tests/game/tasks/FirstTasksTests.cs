@@ -9,6 +9,11 @@ public sealed class FirstTasksTests : IDisposable
 
     private static TaskBriefBoxUI Box => TaskBriefBoxUI.Existing!;
 
+    private static Extent Drawn(SceneObject root) =>
+        root.GetAllInChildren<Widget>()
+            .Where(widget => widget.Object.ActiveInTree && widget.LocalBounds.Size is { X: > 0, Y: > 0 })
+            .Aggregate(Extent.Empty, (all, widget) => all.Join(widget.LocalBounds.Transform(widget.Object.Matrix)));
+
     [Fact]
     public void The_first_tasks_are_led_to_claimed_and_forgotten_while_a_count_outlives_a_restart()
     {
@@ -32,6 +37,9 @@ public sealed class FirstTasksTests : IDisposable
             }
             Assert.Equal(4, Box.mData!.Id);
             Assert.True(Box.m_TaskCommon.m_RootProgress.ActiveSelf);
+            // The progress sits between the rewards and the buttons, over none of their counts.
+            game.Run(0.5);
+            Assert.False(Drawn(Box.m_TaskCommon.m_RootProgress).Overlaps(Drawn(Box.m_TaskCommon.m_GridReward.Object)));
             game.Click(Box.Object.FindChild("Dialog/Go")!);
 
             // The training guide points at the card until the queue holds enough; two troops finish before the restart.

@@ -13,6 +13,20 @@ public sealed class TaskClaimTests : IDisposable
         _game.Server.Context.Store.Transact(db => db.Get<Vantor.Server.Player>(VZPlayerManager.Me.GUID));
 
     [Fact]
+    public void After_a_restart_the_mail_task_stays_open_until_its_welcome_mail_is_read()
+    {
+        _game.OnServer((_, player) => player.RewardedTasks = "11111");
+        _game.Restart();
+        _game.Settle();
+        var open = new List<RuntimeTask>();
+        RuntimeTask.GetActiveTasks(open);
+        var mail = open.Single(task => task.Id == 6);
+        Assert.NotEmpty(VZPlayerManager.instance.mails);
+        Assert.False(mail.IsComplete);
+        Assert.Equal(0, RuntimeTask.RewardableCount);
+    }
+
+    [Fact]
     public void A_claim_whose_sync_is_not_confirmed_hands_the_claim_back()
     {
         var table = new PredefTasks

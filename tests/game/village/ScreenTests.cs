@@ -36,6 +36,28 @@ public sealed class ScreenTests : VillageTest
     }
 
     [Fact]
+    public void TheCornerButtonsStepAsideForTheOperationsOfASelectedBuilding()
+    {
+        var row = VZGameManager.instance.buildUI.mGridBtn.Object;
+        Game.Select(Game.Building(BID_TownCenter));
+        Game.Run(1);
+        var bar = VZGameManager.instance.commomUI;
+        SceneObject[] operations = [bar.m_SelectionName.Object, .. bar.Listed.Select(operation => operation.Object)];
+        Assert.True(operations.Length > 1);
+        foreach (var corner in row.Children.Where(button => button.ActiveInTree))
+        foreach (var operation in operations)
+            Assert.False(
+                PixelsOf(corner).Overlaps(PixelsOf(operation)),
+                $"{corner.Name} {PixelsOf(corner)} {operation.Name} {PixelsOf(operation)}"
+            );
+
+        // The corner's arrow lets go of the building, and the row comes back once the operations have gone.
+        Game.Click(Game.Find("BuildUI/PanelAdv/AnchorButtomRight/Stretch"));
+        Game.Run(1);
+        Assert.True(row.FindChild("Friends")!.ActiveInTree);
+    }
+
+    [Fact]
     public void TheBubbleOverAnIdleLaboratoryTakesAClickForTheBuilding()
     {
         Game.SetUpVillage((BID_TownCenter, 3, 10, 10), (BID_Laboratory, 1, 20, 26));

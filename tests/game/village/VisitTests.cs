@@ -57,7 +57,7 @@ public sealed class VisitTests
     [Fact]
     public void AVictimCanVisitTheRaider()
     {
-        using var trial = new ReplayTrial(4);
+        using var trial = new ReplayTrial(4, ReplayTrial.Battle.Raid);
         string raider = VZPlayerManager.Me.GetNickName();
         trial.Relaunch(ReplayTrial.Victim);
         trial.Game.Click("FastLog/Close");

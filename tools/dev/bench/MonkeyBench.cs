@@ -2,10 +2,10 @@ using Vantor.Playtest;
 
 namespace Vantor.Dev;
 
-/// <summary>200,000 random inputs, shared among processes. MONKEY=seed[,inputs] plays one run here and lists what it clicked.</summary>
+/// <summary>1,000,000 random inputs, shared among processes. MONKEY=seed[,inputs] plays one run here and lists what it clicked.</summary>
 internal static class MonkeyBench
 {
-    private const int Runs = 20;
+    private const int Runs = 100;
     private const int InputsPerRun = 10_000;
 
     [Bench("monkey")]

@@ -4,43 +4,57 @@ using Vantor.Playtest;
 
 namespace Vantor.Dev;
 
-/// <summary>The proof that a replay is its raid: generated raids are fought, stored, replayed and compared step by step.</summary>
+/// <summary>
+/// The proof that a replay is its battle: generated battles of every kind that keeps a replay are fought, stored,
+/// replayed and compared step by step.
+/// </summary>
 internal static class ReplayBench
 {
-    private const int Raids = 200;
+    private const int Runs = 2000;
 
-    /// <summary>One raid in so many is replayed by a process that has never seen a battle.</summary>
+    /// <summary>One battle in so many is replayed by a process that has never seen a battle.</summary>
     private const int FreshEvery = 5;
     private const string Same = "same";
 
     /// <summary>The commands that the benchmark spreads over processes. The first also explains a mismatch.</summary>
     public static IEnumerable<Command> Commands()
     {
-        var numbers = new Argument<int[]>("numbers") { Description = "Which of the generated raids" };
+        var numbers = new Argument<int[]>("numbers") { Description = "Which of the generated battles" };
         var explain = new Option<bool>("--explain") { Description = "Say who differs first" };
-        var trials = new Command("replays", "Compare generated raids with their replays") { numbers, explain };
+        var trials = new Command("replays", "Compare generated battles with their replays") { numbers, explain };
         trials.SetAction(given =>
         {
             foreach (int number in given.GetValue(numbers)!)
-                Console.WriteLine($"raid {number}: {Try(number, given.GetValue(explain)) ?? Same}");
+                Console.WriteLine(
+                    $"{ReplayTrial.KindOf(number)} {number}: {Try(number, given.GetValue(explain)) ?? Same}"
+                );
         });
         yield return trials;
 
-        var (server, battle, seed) = (
+        var (server, battle, kind, at, seed) = (
             new Argument<string>("server"),
             new Argument<string>("battle"),
+            new Argument<ReplayTrial.Battle>("kind"),
+            new Argument<long>("at"),
             new Argument<int>("seed")
         );
-        var watch = new Command("watch") { server, battle, seed };
+        var watch = new Command("watch") { server, battle, kind, at, seed };
         watch.Hidden = true;
         watch.SetAction(given =>
         {
             using var realm = new Realm(copyOf: given.GetValue(server));
-            // With pictures, which the raid had not: nothing that is drawn may count.
+            realm.Clock.Advance(TimeSpan.FromSeconds(given.GetValue(at) - realm.Clock.GetUtcNow().ToUnixTimeSeconds()));
+            // With pictures, which the battle had not: nothing that is drawn may count.
             using GameSession game = realm.Enter(ReplayTrial.Stranger, Stage.Graphics);
-            Console.WriteLine(
-                JsonSerializer.Serialize(ReplayTrial.Watch(game, given.GetValue(battle)!, given.GetValue(seed)))
+            (string id, ReplayTrial.Battle shown) = (given.GetValue(battle)!, given.GetValue(kind));
+            if (shown == ReplayTrial.Battle.Empire)
+                ReplayTrial.JoinTheWar(game);
+            BattleTrace trace = ReplayTrial.Watch(
+                game,
+                () => ReplayTrial.OpenAs(game, ReplayTrial.Stranger, shown, id),
+                given.GetValue(seed)
             );
+            Console.WriteLine(JsonSerializer.Serialize(trace));
         });
         yield return watch;
     }
@@ -52,13 +66,17 @@ internal static class ReplayBench
         Task<string[]>[] shares =
         [
             .. Enumerable
-                .Range(0, Raids)
+                .Range(0, Runs)
                 .GroupBy(number => number % workers)
                 .Select(share =>
                     Task.Run(() => BenchCommand.RunSelf(["replays", .. share.Select(number => $"{number}")]))
                 ),
         ];
-        string[] verdicts = [.. shares.SelectMany(share => share.Result).Where(line => line.StartsWith("raid "))];
+        string[] kinds = [.. Enum.GetNames<ReplayTrial.Battle>().Select(name => name + " ")];
+        string[] verdicts =
+        [
+            .. shares.SelectMany(share => share.Result).Where(line => kinds.Any(kind => line.StartsWith(kind))),
+        ];
         string[] mismatches = [.. verdicts.Where(line => !line.EndsWith(Same))];
         Array.ForEach(mismatches, Console.Error.WriteLine);
         figures.Add("replay.runs", verdicts.Length);
@@ -72,10 +90,18 @@ internal static class ReplayBench
             using var trial = new ReplayTrial(number, explain);
             if (explain || number % FreshEvery != 0)
                 return trial.Check();
-            string trace = BenchCommand.RunSelf(["watch", trial.Realm.ServerFolder, trial.BattleId, $"{number}"])[^1];
+            long at = trial.Realm.Clock.GetUtcNow().ToUnixTimeSeconds();
+            string trace = BenchCommand.RunSelf([
+                "watch",
+                trial.Realm.ServerFolder,
+                trial.BattleId,
+                $"{trial.Kind}",
+                $"{at}",
+                $"{number}",
+            ])[^1];
             return trial.Check(JsonSerializer.Deserialize<BattleTrace>(trace)!);
         }
-        // A raid that cannot be played or replayed is a mismatch too, and the others still have to run.
+        // A battle that cannot be played or replayed is a mismatch too, and the others still have to run.
         catch (Exception error)
         {
             return error.ToString();

@@ -7,6 +7,21 @@ public static class Holdings
 {
     private const int MostSyncs = 10;
 
+    /// <summary>What the client holds only while a window shows it: null when none does.</summary>
+    private sealed record View(
+        string Name,
+        Func<IEnumerable<string>?> OnClient,
+        Func<GameSession, Transaction, Player, IEnumerable<string>> OnServer
+    );
+
+    private static readonly View[] Views =
+    [
+        new("museum", MuseumOnClient, (_, db, player) => MuseumOnServer(db, player)),
+        new("stall", StallOnClient, (_, db, player) => StallOnServer(db, player)),
+        new("force war", ForceWarOnClient, ForceWarOnServer),
+        new("city war", CityWarOnClient, (_, _, player) => [CityHeld(player.CityKey)]),
+    ];
+
     /// <summary>
     /// Fails unless the server holds what the client shows. Builders and barracks work on, and an upgrade that ends
     /// sends itself, so both sides are read at one moment: when nothing is under way or left to send, with no frame
@@ -23,11 +38,38 @@ public static class Holdings
             if (syncs == MostSyncs)
                 throw new InvalidOperationException($"The client is still sending after {MostSyncs} syncs.");
         }
-        HashSet<string> shown = [.. OnClient()];
+        Agree(game, OnClient(), (db, player) => OnServer(db, player));
+    }
+
+    /// <summary>
+    /// Fails unless what the open windows show of the museum, the stall and the wars is what the server holds.
+    /// Read where the player stands, since they go when the windows close. Returns the names of those compared.
+    /// </summary>
+    public static List<string> CompareViews(GameSession game)
+    {
+        if (!Views.Any(view => view.OnClient() != null))
+            return [];
+        game.Settle();
+        List<View> open = [.. Views.Where(view => view.OnClient() != null)];
+        Agree(
+            game,
+            open.SelectMany(view => view.OnClient()!),
+            (db, player) => open.SelectMany(view => view.OnServer(game, db, player))
+        );
+        return [.. open.Select(view => view.Name)];
+    }
+
+    private static void Agree(
+        GameSession game,
+        IEnumerable<string> onClient,
+        Func<Transaction, Player, IEnumerable<string>> onServer
+    )
+    {
+        HashSet<string> shown = [.. onClient];
         game.OnServer(
             (db, player) =>
             {
-                HashSet<string> kept = [.. OnServer(db, player)];
+                HashSet<string> kept = [.. onServer(db, player)];
                 if (!shown.SetEquals(kept))
                     throw new InvalidOperationException(
                         $"The client has {string.Join("; ", shown.Except(kept))}. The server has {string.Join("; ", kept.Except(shown))}."
@@ -78,6 +120,11 @@ public static class Holdings
                     .Instance.SelfData.items.Where(item => item.IsAt(Quorvane.Item.InAllBags))
                     .Select(item => (item.item_code, item.stack))
             ),
+            Guild(me.MyEmpire.HasGuild ? me.MyEmpire.UnionID : null, me.MyEmpire.Job, me.MyEmpire.myDonate),
+            .. Friends(VZPlayerManager.instance.FriendData?.Friends.Select(friend => friend.Id)),
+            .. Achievements(
+                AchievementPreData.sInstance.data.Select(row => (row.Id, row.RawCurrentValue, row.CompletedStep))
+            ),
             .. QVCamera
                 .instance.buildSceneManager.GetBuildingList()
                 .OfType<QVBuilding>()
@@ -113,12 +160,105 @@ public static class Holdings
                     .Where(item => item.InBag())
                     .Select(item => (item.Code, item.Stack))
             ),
+            Guild(player.GuildId is "" ? null : player.GuildId, player.GuildJob, player.GuildContribution),
+            .. Friends(VZPlayerManager.instance.FriendData == null ? null : player.Friends),
+            .. Achievements(player.Achievements.Select(it => (it.Key, it.Value.Value, it.Value.Claimed))),
             .. new Server.Village(db, player.Id)
                 .Records()
                 .Select(it =>
                     Building((int)it["build_id"]!, (int)it["build_type"]!, (int)it["level"]!, (int)it["position"]!)
                 ),
         ];
+
+    private static string Guild(string? id, int job, int contribution) =>
+        id == null ? "no guild" : $"in guild {id} as {job} with {contribution} given";
+
+    /// <summary>The friends, once the client has asked for them.</summary>
+    private static IEnumerable<string> Friends(IEnumerable<string>? ids) => ids?.Select(id => $"friend {id}") ?? [];
+
+    private static IEnumerable<string> Achievements(IEnumerable<(int Id, int Value, int Claimed)> rows) =>
+        rows.Where(row => row is not { Value: 0, Claimed: 0 })
+            .Select(row => $"achievement {row.Id} at {row.Value} claimed {row.Claimed}");
+
+    private static IEnumerable<string>? MuseumOnClient() =>
+        MuseumUI.Current is { IsOwn: true, Held: { } pieces } ? Pieces(pieces.Select(it => (it.id, it.count))) : null;
+
+    private static IEnumerable<string> MuseumOnServer(Transaction db, Player player) =>
+        db.Find<Museum>(player.Id) is { } museum
+            ? Pieces(museum.Pieces.Select(it => (it.Code, it.Count)).Append((Museum.CoinCode, museum.Coins)))
+            : [];
+
+    private static IEnumerable<string> Pieces(IEnumerable<(string Code, long Count)> pieces) =>
+        pieces
+            .Where(it => it.Count > 0)
+            .GroupBy(it => it.Code)
+            .Select(code => $"museum {code.Key} x{code.Sum(it => it.Count)}");
+
+    private static IEnumerable<string>? StallOnClient() =>
+        Controls.Below<SellHomeUI>().FirstOrDefault() is { } stall
+        && stall.Object.FindChild("Normal/Shelves") is { ActiveSelf: true }
+            ? stall
+                .Data.sellHomeDataList.Index()
+                .Where(it => it.Item != null)
+                .Select(it =>
+                    Shelf(it.Index, it.Item!.itemCode, it.Item.num, it.Item.level, it.Item.value, (int)it.Item.resType)
+                )
+            : null;
+
+    private static IEnumerable<string> StallOnServer(Transaction db, Player player) =>
+        (db.Find<Stall>(player.Id)?.Shelf ?? [])
+            .Index()
+            .Where(it => it.Item != null)
+            .Select(it =>
+                Shelf(
+                    it.Index,
+                    it.Item!.Sold ? SellItemData.Sold : it.Item.Code,
+                    it.Item.Count,
+                    it.Item.Level,
+                    it.Item.Price,
+                    it.Item.Money
+                )
+            );
+
+    private static string Shelf(int shelf, string code, int count, int level, int price, int money) =>
+        $"shelf {shelf}: {code} x{count} level {level} for {price} of {money}";
+
+    /// <summary>Where the player stands in the force war and his hit points, while its map shows and he stands still.</summary>
+    private static IEnumerable<string>? ForceWarOnClient() =>
+        CW2CityManager.Current is { } map
+        && map.Object.ActiveInTree
+        && CityWar2Data.Instance.mPlayerData is { isAvaterMove: false } me
+            ?
+            [
+                ForceFighter(
+                    me.mCurPosCityID,
+                    CW2HP.Regenerate(
+                        me.mLastRecoverHP,
+                        me.mLastRecoverTime,
+                        CityWar2Data.Instance.mRecHpPerSec,
+                        QVGlobal.ServerTimeStamp
+                    )
+                ),
+            ]
+            : null;
+
+    private static IEnumerable<string> ForceWarOnServer(GameSession game, Transaction db, Player player)
+    {
+        ServerContext server = game.Server.Context;
+        return ForceWar.Seeded(db, server.Content, server.Now)?.Find(player.Id) is { } fighter
+            ? [ForceFighter(fighter.Pos, ForceRules.Of(server.Content).HpAt(fighter, server.Now))]
+            : [];
+    }
+
+    /// <summary>The city that the player holds, while the city-war map shows.</summary>
+    private static IEnumerable<string>? CityWarOnClient() =>
+        Controls.Below<CWCityManager>().Count > 0 && CityWarData.Exists && CityWarData.Instance.mPlayerData is { } me
+            ? [CityHeld(Math.Max(0, me.mOccupiedCityId))]
+            : null;
+
+    private static string CityHeld(int key) => key == 0 ? "no city held" : $"city {key} held";
+
+    private static string ForceFighter(int city, int hp) => $"force war at {city} with {hp} hp";
 
     private static string[] Totals(int gold, int food, int diamonds, int crystals, int experience, int honour) =>
         [

@@ -25,10 +25,15 @@ public sealed partial class Monkey
     [GeneratedRegex(@"^Request failed: (E: |O$|S:6$)|client reports ""\[RL\]")]
     private static partial Regex LostConnection { get; }
 
-    private void GoHome()
+    private void CalmNetwork()
     {
         _realm.Server.Faults.Clear();
         WebRequest.Latency = 0;
+    }
+
+    private void GoHome()
+    {
+        CalmNetwork();
         if (!OneIn(3))
             WatchToTheEnd();
         for (int tries = 0; !StaysHome(); tries++)

@@ -8,9 +8,15 @@ public sealed partial class Monkey
 {
     private const string Chooser = "AnchorButtomLeft/Mode";
     private const string Logs = "AnchorButtomLeft/Log";
+    private const string Castle = "9-ViewEmpire";
+    private const string Chat = "ChatRoot/PnlNml/1BtnToggle";
+    private const string Send = "ChatRoot/M+PnlAdv/BtnSend";
 
     /// <summary>A step that runs the head task's guide and clicks wherever its arrow points, a few times over.</summary>
     private static readonly object FollowTheArrow = new();
+
+    /// <summary>A step that types a phrase into whatever field is on offer.</summary>
+    private static readonly object TypeSomething = new();
 
     private const int ArrowSteps = 8;
 
@@ -48,8 +54,34 @@ public sealed partial class Monkey
         [DID_Ship, "SellCenter", "SellCenterUI/Normal/List/Grid/"],
         [DID_Ship, "SellHome", "SellHomeUI/Normal/Shelves/", "Choices/Grid/", "Context/Sell"],
         ["/Grid/Monopoly", "/Slide", "Slide/Red", "Slide/Ranking"],
+        [BID_EmpireCastle, Castle, "JoinEmpire3", "ClipPanel-JoinEmpire/Grid/", "7-Btn-JoinOrEditOrLeave"],
+        [BID_EmpireCastle, Castle, "CreateEmpire3", "Editor/Name/Input", TypeSomething, "BtnsCreate/Create"],
+        [BID_EmpireCastle, Castle, "SearchEmpire3", "SearchEmpiresRoot/Input", TypeSomething, "SearchEmpiresRoot/Search"],
+        [BID_EmpireCastle, Castle, "TabsJoined/MyEmpire", "Members/Grid/", "PopupMenu/Menu/Buttons/"],
+        [BID_EmpireCastle, Castle, "TabsJoined/EmpireShop", "EmpireShop/Donate", "EmpireShopDonate/Choice", "EmpireShopDonate/Donate"],
+        [BID_EmpireCastle, Castle, "TabsJoined/EmpireShop", "EmpireShop/List/Grid/", "Card/"],
+        [BID_EmpireCastle, Castle, "TabsJoined/EmpireTeck", "EmpireTeck/Cards/", "EmpireTeck/Panel/LevelUp"],
+        [BID_EmpireCastle, Castle, "TabsJoined/EmpireTask", "EmpireTask/Grid/", "EmpireTask/Grid/"],
+        [Chat, "1MainRoot/BtnUnion", "MText/Input", TypeSomething, Send, "Messages/Union/"],
+        [Chat, "1MainRoot/BtnGlobal", "MText/Input", TypeSomething, Send],
+        [Chat, "1MainRoot/BtnGlobal", "Messages/Global/MsgGlobal", "PopupMenu/Menu/Buttons/", "MText/Input", TypeSomething, Send],
+        [Chat, "1MainRoot/BtnPrivate", "Messages/", "MText/Input", TypeSomething, Send],
+        [Chooser, "Table/Btn-World", "CityWarRoot/", "CityWarRoot/", "CityWarRoot/"],
+        [Chooser, "Table/Btn-EmpireWar", "EWRoot/", "EWRoot/", "EWRoot/"],
+        [Chooser, "Table/Btn-ForceWar", "ForceChoice/Force", "FlagPart/Map/Cities/", "CityWar2Root/"],
+        [Chooser, "Table/Btn-Colosseo", "FALeaderboard/Panel/Btn-ReadyOrRefresh", "Btn-Attack", "PvPArrangeUI/Panel/Btn-Go"],
+        [Chooser, "Table/Btn-Boss", "WantedCard/Card/Attack"],
+        [Chooser, "Table/Btn-League", "LeagueInfo/", "LeagueInfo/"],
+        [Chooser, "Table/Btn-Challenge", "Challenge", "Challenge"],
+        ["/Grid/Friends", "List/Grid/Friend", "PopVisit/PopupMenu/Menu/Buttons/", "SendGift"],
+        ["/Grid/Friends", "List/Grid/Invite/Input", TypeSomething, "Invite/Submit", "List/Grid/Request/"],
+        [DID_Ship, "SellHome", "SellHomeUI/Normal/Shelves/", "SellHomeUI/"],
+        ["AnchorButtomLeft/Achievement", "TabsAchievement/", "List/Cards/", "Claim"],
+        ["AnchorButtomLeft/TaskBubble/Touch", "TaskBriefBoxUI/", FollowTheArrow],
         [],
     ];
+
+    private const int GrandTown = 9;
 
     private int _nextErrand;
 
@@ -59,7 +91,7 @@ public sealed partial class Monkey
         _game.OnServer((_, player) => player.RivalSeed = seed);
         if (seed % 3 == 0)
             return;
-        int level = seed % 3 == 1 ? 4 : 9;
+        int level = seed % 3 == 1 ? 4 : GrandTown;
         _game.GrantTown(level);
         // The ship opens the market and the stall.
         _game.OnServer(
@@ -77,8 +109,21 @@ public sealed partial class Monkey
             {
                 (player.Gold, player.Food) = (VZPlayerManager.Me.GetGold(), VZPlayerManager.Me.GetFood());
                 (player.Gem, player.EventScore, player.TownLevel) = (seed % 4 == 0 ? 600 : 100_000, 5_000, level);
+                // Enough honour for the challenges.
+                if (level == GrandTown)
+                    player.AchievePoint = 3_200;
             }
         );
+        // The middling town finds or founds its guild by errands; the grand one has stood in one for a day.
+        _game.OnServer((_, player) => player.CastleRepaired = true);
+        if (level == GrandTown)
+        {
+            _game.JoinSeededGuild("Iron Legion");
+            _game.OnServer(
+                (_, player) =>
+                    (player.GuildJob, player.GuildJoinedAt) = (GuildRules.Member, _realm.Server.Context.Now - 86_400)
+            );
+        }
         _game.GiveItems([
             (ItemCodes.RenameCard, 5),
             ("4010001", 6),
@@ -122,6 +167,8 @@ public sealed partial class Monkey
         {
             if (step == FollowTheArrow)
                 FollowArrow();
+            else if (step == TypeSomething)
+                Type();
             else if (step is QVObjectID kind && _game.Home.GetBuilding(kind) is { Count: > 0 } buildings)
                 Touch(Any(buildings));
             else if (step is string part && AnyControl(part) is { } control)

@@ -8,7 +8,7 @@ public sealed partial class Monkey : IDisposable
 {
     private const int InputsPerRound = 150;
     private const int MostFailures = 10;
-    private const int InputsRemembered = 200;
+    private const int InputsRemembered = 400;
     private const double FrameLength = 1 / 20.0;
 
     private readonly Realm _realm = new();
@@ -57,12 +57,16 @@ public sealed partial class Monkey : IDisposable
     {
         Resupply();
         StartErrand();
+        // An errand ends in the window that it went to.
+        Coverage.Compared(Holdings.CompareViews(_game));
         while (Inputs < end)
         {
             Act();
             CheckLogs();
             CheckForReset();
         }
+        CalmNetwork();
+        Coverage.Compared(Holdings.CompareViews(_game));
         GoHome();
         CompareWithServer();
         CheckLogs();

@@ -3,8 +3,8 @@ using Vantor.Server;
 
 namespace Vantor.Playtest;
 
-/// <summary>One generated raid, fought live on a server of its own, to be compared with its replays.</summary>
-public sealed class ReplayTrial : IDisposable
+/// <summary>One generated battle of a kind that keeps a replay, fought live on a server of its own, to be compared with its replays.</summary>
+public sealed partial class ReplayTrial : IDisposable
 {
     public const string Raider = "raider";
     public const string Victim = "victim";
@@ -17,16 +17,26 @@ public sealed class ReplayTrial : IDisposable
     private readonly Random _dice;
     private readonly bool _explain;
 
-    /// <param name="number">Decides everything. Every fourth raid is on a generated rival.</param>
+    /// <summary>The account that is attacked; none for a generated rival or a guild's castle.</summary>
+    private readonly string? _victim;
+
+    /// <param name="number">Decides everything, the kind of battle too.</param>
     /// <param name="explain">Keeps enough of each step to say who differs, which is slow.</param>
     public ReplayTrial(int number, bool explain = false)
+        : this(number, KindOf(number), explain) { }
+
+    public ReplayTrial(int number, Battle kind, bool explain = false)
     {
-        (_number, _dice, _explain) = (number, new Random(number), explain);
-        string? victim = AgainstRival ? null : Register(Victim);
-        // Sets the battle's seed, and takes the victim offline.
-        Realm.Clock.Advance(TimeSpan.FromSeconds(600 + _dice.Next(100_000)));
+        (_number, _dice, _explain, Kind) = (number, new Random(number), explain, kind);
+        string? victim = _victim = AgainstRival || kind == Battle.Empire ? null : Register(Victim);
+        if (kind is Battle.Revenge or Battle.SuperRevenge)
+            _avenged = FirstBlood();
+        // Sets the battle's seed, and takes the victim offline; a paid revenge has to come within a day.
+        int later = kind == Battle.SuperRevenge ? PaidRevengeWindow - 1200 : 100_000;
+        Realm.Clock.Advance(TimeSpan.FromSeconds(600 + _dice.Next(later)));
         Game = Realm.Enter(Raider);
         int townLevel = _dice.Next(1, 11);
+        Prepare();
         Game.OnServer(
             (db, player) =>
             {
@@ -41,28 +51,51 @@ public sealed class ReplayTrial : IDisposable
         Game.Restart();
 
         Game.FrameLength = 1.0 / FrameRates[_dice.Next(FrameRates.Length)];
-        Live = BattleTrace.Of<VZBattleSceneManager>(() => Fight(townLevel), explain);
+        Live = BattleTrace.Of<VZBattleSceneManager>(
+            () =>
+            {
+                Launch(townLevel);
+                new RandomRaider(_dice, Game).Play();
+            },
+            explain
+        );
         BattleId = VZPlayerManager.instance.battleData.BattleID!;
         Game.ReturnHome();
+    }
+
+    /// <summary>The kinds of battle of which the server keeps a replay, each with the way a player sets out on it.</summary>
+    public enum Battle
+    {
+        Raid,
+        Revenge,
+        SuperRevenge,
+        Challenge,
+        Practice,
+        Empire,
     }
 
     public Realm Realm { get; } = new();
 
     /// <summary>The game that was launched last; at first the raider's, back in the village.</summary>
     public GameSession Game { get; private set; }
+    public Battle Kind { get; }
     public BattleTrace Live { get; }
     public string BattleId { get; }
-    public bool AgainstRival => _number % 4 == 3;
 
-    /// <summary>Watches a battle at a frame rate and speed that <paramref name="seed"/> picks.</summary>
-    public static BattleTrace Watch(GameSession game, string battleId, int seed, bool explain = false)
+    /// <summary>Every fourth raid is on a generated rival.</summary>
+    public bool AgainstRival => Kind == Battle.Raid && _number / Enum.GetValues<Battle>().Length % 4 == 3;
+
+    public static Battle KindOf(int number) => (Battle)(number % Enum.GetValues<Battle>().Length);
+
+    /// <summary>Watches a battle, opened by <paramref name="open"/>, at a frame rate and speed that <paramref name="seed"/> picks.</summary>
+    public static BattleTrace Watch(GameSession game, Action open, int seed, bool explain = false)
     {
         var dice = new Random(seed);
         game.FrameLength = 1.0 / FrameRates[dice.Next(FrameRates.Length)];
         return BattleTrace.Of<VZReplaySceneManager>(
             () =>
             {
-                game.OpenReplay(battleId);
+                open();
                 game.FinishReplay(Speeds[dice.Next(Speeds.Length)]);
                 game.Run(0.5);
             },
@@ -70,18 +103,19 @@ public sealed class ReplayTrial : IDisposable
         );
     }
 
-    /// <summary>Replays the raid as the raider straight after it, as the victim from the log, or as a stranger.</summary>
-    /// <returns>Where the replay parts from the raid, or null.</returns>
+    /// <summary>Replays the battle from where one who took part or was shown it finds it: the raider, the victim or a stranger.</summary>
+    /// <returns>Where the replay parts from the battle, or null.</returns>
     public string? Check()
     {
-        if (_number % 3 == 1 && !AgainstRival)
-            Relaunch(Victim).FetchLog(ResultClass.Defence);
-        else if (_number % 3 != 0)
-            Relaunch(Stranger);
-        return Check(Watch(Game, BattleId, _dice.Next(), _explain));
+        string viewer = Kind == Battle.Empire ? Raider : Viewers[_dice.Next(Viewers.Length)];
+        if (viewer != Raider)
+            Relaunch(viewer);
+        else if (Kind == Battle.Empire && _dice.Next(2) == 0)
+            AfterTheWar();
+        return Check(Watch(Game, () => OpenAs(Game, viewer, Kind, BattleId), _dice.Next(), _explain));
     }
 
-    /// <summary>The replay has to agree with the raid, and with what the server was told.</summary>
+    /// <summary>The replay has to agree with the battle, and with what the server was told.</summary>
     public string? Check(BattleTrace replay)
     {
         BattleRecord stored = null!;
@@ -102,24 +136,11 @@ public sealed class ReplayTrial : IDisposable
             Game.Dispose();
     }
 
+    private string[] Viewers => AgainstRival ? [Raider, Stranger] : [Raider, Victim, Stranger];
+
     private string Register(string device)
     {
         using GameSession game = Realm.Enter(device);
         return VZPlayerManager.Me.GUID;
-    }
-
-    private void Fight(int townLevel)
-    {
-        Game.StartRaid(townLevel, seed: _number);
-        // What is left of a village that was skipped must not leak into the next.
-        if (AgainstRival && _dice.Next(2) == 0)
-        {
-            Game.Run(1);
-            string skipped = VZPlayerManager.instance.Opponent.GUID;
-            Game.Raid.FindOpponent();
-            Game.Until(() => VZPlayerManager.instance.Opponent.GUID != skipped);
-            Game.AwaitOpponent();
-        }
-        new RandomRaider(_dice, Game).Play();
     }
 }

@@ -6,14 +6,23 @@ internal sealed class Grounded : Component
     // Most effects stand still, and a move would mark the whole effect for new matrices.
     private int _parentSpace = -1;
 
+    // The drop depends on the parent's turn, scale and height alone, which a walk over the ground leaves as they are.
+    private Matrix4x4 _placedUnder;
+    private Vector3 _placed;
+
     protected override void Update()
     {
         var parent = Object.Parent!;
         if (parent.SpaceVersion == _parentSpace)
             return;
+        bool first = _parentSpace == -1;
         _parentSpace = parent.SpaceVersion;
+        var under = parent.Matrix with { M41 = 0, M43 = 0 };
+        if (!first && under == _placedUnder && Object.LocalPosition == _placed)
+            return;
+        _placedUnder = under;
         // The drop to the ground in the parent's own frame: one inverse, rather than a walk up the tree.
         if (Matrix4x4.Invert(parent.Matrix, out var toParent))
-            Object.LocalPosition = Vector3.TransformNormal(new Vector3(0, -parent.Position.Y, 0), toParent);
+            Object.LocalPosition = _placed = Vector3.TransformNormal(new Vector3(0, -parent.Position.Y, 0), toParent);
     }
 }

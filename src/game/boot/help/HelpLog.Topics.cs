@@ -22,15 +22,8 @@ public sealed partial class HelpLog
         new(nameof(L.ITEM_Collect), "COL", 7),
     ];
 
-    /// <summary>The topics in the menu. One joins when players can reach its feature and its texts are checked.</summary>
-    private static readonly HelpType[] Listed =
-    [
-        HelpType.Strategy,
-        HelpType.Ambush,
-        HelpType.Hero,
-        HelpType.Activity,
-        HelpType.Monopoly,
-    ];
+    /// <summary>The topics in the menu: every one, in order.</summary>
+    private static readonly HelpType[] Listed = Enum.GetValues<HelpType>()[1..];
 
     public enum HelpType
     {

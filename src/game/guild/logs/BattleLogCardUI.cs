@@ -14,6 +14,8 @@ public sealed partial class BattleLogCardUI : InboxCardUI
 
     private string mBattleId = "";
 
+    public string BattleId => mBattleId;
+
     public override void Init(object data1, object? data2, int index)
     {
         var record = (Record)data1;

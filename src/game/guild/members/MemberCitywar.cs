@@ -12,7 +12,6 @@ public sealed class MemberCitywar : Component
     private UILabelEx m_CityTier = null!;
     private UILabelEx m_Hp = null!;
     private ProgressBar m_HpBar = null!;
-    private float _width;
 
     public static MemberCitywar Create(SceneObject parent, MemberCitywarData data, CityWarPredefinedData? table)
     {
@@ -103,7 +102,6 @@ public sealed class MemberCitywar : Component
     {
         var view = root.Add<MemberCitywar>();
         Box box = (0, 0, 276, 50);
-        view._width = box.Width;
         Box top = box.Top(26);
         view.m_State = root.AddIcon("State", null, top.Place(IconSize, IconSize));
         view.m_MainText = root.AddText("MainText", "", top.Place(180, 24), Theme.Small);

@@ -79,10 +79,7 @@ public sealed class AchievementCardUI : InboxCardUI
         for (int i = 0; i < m_Stars.Length; i++)
             m_Stars[i].SetActive(i < step);
         if (playAnimation && step > 0)
-        {
-            m_Stars[step - 1].LocalScale = new Vector3(2, 2, 1);
-            TweenScale.Begin(m_Stars[step - 1], 0.3f, Vector3.One);
-        }
+            m_Stars[step - 1].Get<AchievementStarAnimation>()?.Play();
     }
 
     /// <summary>The claim rides on the village sync; only a sync that the server took pays the step.</summary>
@@ -117,6 +114,13 @@ public sealed class AchievementCardUI : InboxCardUI
         TableScene.RefreshClaimableBadge();
     }
 
+    private static SceneObject AddStar(Image star)
+    {
+        var pop = star.Object.Add<AchievementStarAnimation>();
+        (pop.m_ZoomCurve, pop.m_Duration) = (AchievementStarAnimation.Pop, 0.4f);
+        return star.Object;
+    }
+
     [Template("UI/Prefab/AchievementCardUI")]
     private static void Layout(SceneObject root)
     {
@@ -125,7 +129,7 @@ public sealed class AchievementCardUI : InboxCardUI
         Box[] starBoxes = room.Left(130).Top(44).Columns(3, 2);
         foreach (var (box, i) in starBoxes.Select((box, i) => (box, i)))
             root.AddIcon($"StarBack{i}", "star-empty", box.Place(38, 38));
-        card.m_Stars = [.. starBoxes.Select((box, i) => root.AddIcon($"Star{i}", "star", box.Place(38, 38)).Object)];
+        card.m_Stars = [.. starBoxes.Select((box, i) => AddStar(root.AddIcon($"Star{i}", "star", box.Place(38, 38))))];
         Box text = room.Trim(left: 140, right: 190);
         card.m_Title = root.AddText("Title", "", text.Top(34), Theme.Heading, Pivot.Left);
         card.m_Description = root.AddParagraph("Description", "", text.Trim(top: 36).Top(60), Theme.Body, Pivot.Left);

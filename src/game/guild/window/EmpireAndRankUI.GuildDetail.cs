@@ -113,7 +113,8 @@ public sealed partial class EmpireAndRankUI
         MyGuild.Level = detail.Level;
         VZChatManager.instance?.m_UnionLevel.Text = $"{detail.Level}";
         m_DonateNum.Text = $"{MyGuild.empireDonate}";
-        m_EmpireGiftButton.Object.SetActive(GivesLeaderGifts);
+        // Every member sees the packages and who has had one; the panel lets only the one in charge give.
+        m_EmpireGiftButton.Object.SetActive(true);
     }
 
     private void ShowOtherEmpire(GuildDetailData detail)
@@ -133,15 +134,7 @@ public sealed partial class EmpireAndRankUI
         m_DonateNum.Text = NoDonate;
     }
 
-    /// <summary>The Caesar, or his Hand, hands out the empire's packages.</summary>
-    private static bool GivesLeaderGifts =>
-        MyGuild.HasGuild
-        && (
-            MyGuild.Job == VZPlayerManager.cJobCaesar
-            || !string.IsNullOrEmpty(MyGuild.vars.HandOfTheKing)
-                && MyGuild.vars.HandOfTheKing == VZPlayerManager.Me.GUID
-        );
-
+    /// <summary>The leader-gift panel, from the own empire's page only.</summary>
     public void OnEmpireGiftClick()
     {
         if (CurrentPage == Page.MyEmpire)

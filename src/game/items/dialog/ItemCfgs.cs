@@ -5,8 +5,6 @@ namespace Vantor.Items;
 /// <summary>What one item is: its requirements, bonuses, power, suit and lock. The item dialog shows it in one of three panels.</summary>
 public sealed partial class ItemCfgs : Component
 {
-    static readonly Color Yellow = new(1, 0.92156863f, 0.015686275f);
-
     public SceneObject rootUI = null!;
     public UIItemRef uiRef = null!;
     public UILabelEx itName = null!;
@@ -239,17 +237,18 @@ public sealed partial class ItemCfgs : Component
     {
         if (Current is not { ItCf: EquipmentConfig, place: 0 or 1 or 8 or 9 } item)
             return;
-        _ = new EvtlockItem(item.item_guid, LockItemCallBack);
+        _ = new EvtlockItem(item.item_guid, place => LockItemCallBack(item, place));
     }
 
-    public void LockItemCallBack(int place)
+    /// <summary>The piece that was sent, which the panel may no longer show when the answer comes.</summary>
+    public void LockItemCallBack(Item item, int place)
     {
-        if (Current == null)
-            return;
-        Current.place = place;
+        if (UIHerosAndBags.sInstance.OrNull() is { } bag)
+            bag.RefreshSelectItem(item, place);
+        else
+            item.place = place;
         UpdateLockInfo();
-        UIItemDialogBox.sInstance.OrNull()?.FollowLock(Current);
-        UIHerosAndBags.sInstance.OrNull()?.RefreshSelectItem(place);
+        UIItemDialogBox.sInstance.OrNull()?.FollowLock(item);
     }
 
     protected override void Update() => UpdateEnhanceTime();

@@ -44,6 +44,12 @@ public sealed partial class MuseumUI : WyxUIBase
 
     public int Offset => offset;
 
+    /// <summary>Whether the window shows the player's own museum rather than another's.</summary>
+    public bool IsOwn { get; private set; }
+
+    /// <summary>The pieces that the server last reported; null until it has.</summary>
+    public IReadOnlyList<MuseumItem>? Held => hasItems;
+
     public filterType Filter => mFilterType;
 
     /// <summary>The entries of the page shown, in page order.</summary>
@@ -57,6 +63,7 @@ public sealed partial class MuseumUI : WyxUIBase
         var window = WyxUIUtility.GetWindow(ref _instance)!;
         window.Open(closeOther: true);
         window.m_Page.Text = L.OM_LOADING;
+        window.IsOwn = uid == null || uid == VZPlayerManager.Me.GUID;
         _ = new EvtGetMuseum(uid, window.Init, window.OnRefused);
     }
 

@@ -357,10 +357,16 @@ public partial class VZChatManager
         );
     }
 
+    /// <summary>The chat's places as a war map shows and hides: in front of the map, or back behind the windows.</summary>
+    public const int InFrontOfWarMaps = 5;
+    public const int BehindWarMaps = 3;
+
+    /// <summary>The war maps stand among the windows, so while one shows the chat's camera moves in front of them.</summary>
     public static void ChangeDepth(int depth)
     {
-        // The war maps have no camera of their own here: the chat is drawn with the rest of the interface.
-        // TODO(wars): move the chat in front of or behind the war maps.
+        if (instance is null)
+            return;
+        UIRoots.SetChatInFront(depth >= InFrontOfWarMaps);
     }
 
     // Popups.

@@ -14,6 +14,7 @@ public static class UIRoots
         InGame = 20,
         Chat = 30,
         Popups = 40,
+        ChatInFront = 45,
         Curtain = 50,
         Messages = 60,
     }
@@ -59,6 +60,13 @@ public static class UIRoots
             AddCamera(ui.AddChild("Curtain"), "Camera", UILayers.Curtain, CameraDepth.Curtain)
         );
         return ui;
+    }
+
+    /// <summary>Draws the chat in front of the windows, or in its own place between the screens and the windows.</summary>
+    public static void SetChatInFront(bool front)
+    {
+        if (Chat.Alive() && Chat.Get<Camera>() is { } camera)
+            camera.Depth = (int)(front ? CameraDepth.ChatInFront : CameraDepth.Chat);
     }
 
     static SceneObject AddCamera(SceneObject parent, string name, int layer, CameraDepth depth) =>

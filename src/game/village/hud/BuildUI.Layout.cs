@@ -126,10 +126,7 @@ public sealed partial class BuildUI
 
         mBtnHeroFind = Hide(AddSmall(mGridBtn.Object, "HeroFind", "swords", 0, 0, OnClickHeroFind, nameof(L.FA_NAME)));
         AddSmall(mGridBtn.Object, "Friends", "friends", 0, 0, FriendListUI.Display, nameof(L.OM_FRIEND));
-        mBtnTiles = Hide(AddSmall(mGridBtn.Object, "Tiles", "tiles-body", 0, 0, OnClickTiles, nameof(L.TILE_TITLE)));
-        // A bare tile reads as a missing picture; a face on it says what the game is.
-        var tile = mBtnTiles.FindChild("Icon")!.LocalPosition;
-        mBtnTiles.AddIcon("Face", QVTileFaces.Names[0], (tile.X, tile.Y + 2, 30, 30));
+        mBtnTiles = Hide(AddSmall(mGridBtn.Object, "Tiles", "tiles-button", 0, 0, OnClickTiles, nameof(L.TILE_TITLE)));
         mBtnMonopoly = Hide(
             AddSmall(mGridBtn.Object, "Monopoly", "dice", 0, 0, OnMonopolyClick, nameof(L.IBI_Monopoly))
         );

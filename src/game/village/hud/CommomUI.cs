@@ -56,6 +56,8 @@ public sealed partial class CommomUI : Component
         foreach (BuildingOperate button in mOperates)
             if (button.Object.ActiveSelf)
                 button.Play(mWaitingOperateUIFlyoutCount++ * m_WaitingTimeInterval, 0);
+        if (mWaitingOperateUIFlyoutCount == 0)
+            MakeRoom(false);
         m_SelectionNameAnimation.Play(0, m_BOFlyDeltaValue, fade => fade.Object.SetActive(false));
     }
 
@@ -65,6 +67,8 @@ public sealed partial class CommomUI : Component
             return;
         mWaitingOperateUIFlyoutCount--;
         bo.Object.SetActive(false);
+        if (mWaitingOperateUIFlyoutCount == 0 && mOperateUIList.Count == 0)
+            MakeRoom(false);
         CheckReadyFlyin();
     }
 
@@ -109,6 +113,7 @@ public sealed partial class CommomUI : Component
         mOperateUIList.ForEach(button => button.Object.SetActive(true));
         m_OperateGrid.Reposition(mOperateUIList.ConvertAll(button => button.Object));
         VZGameManager.instance.buildUI.CloseStretchButton();
+        MakeRoom(true);
         foreach ((int place, BuildingOperate button) in mOperateUIList.Index())
         {
             button.Init(mSelectedBuilding);
@@ -120,6 +125,10 @@ public sealed partial class CommomUI : Component
         m_SelectionName.Object.SetActive(true);
         m_SelectionNameAnimation.Play(1, m_BOFlyDeltaValue, null);
     }
+
+    // The corner's row of buttons reaches the middle of the bottom edge: it steps aside while the operations stand there.
+    private static void MakeRoom(bool room) =>
+        VZGameManager.instance.OrNull()?.buildUI.OrNull()?.mGridBtn.Object.SetActive(!room);
 
     private void ShowName(QVBuilding building)
     {

@@ -8,10 +8,14 @@ public sealed partial class EWCityManager
     /// <summary>The castles' table spans about 1700 by 780 units; the map fits it to the screen.</summary>
     private static float MapScale => Math.Min((UIScreen.Width - 240) / 1700f, 0.62f);
 
-    private const float MapCentreY = -52;
+    /// <summary>The middle of the room under the head panel.</summary>
+    private const float MapCentreY = -60;
 
-    /// <summary>Lower than across, so that the castles clear the head panel and the foot of the screen.</summary>
-    private const float MostHeightScale = 0.56f;
+    /// <summary>
+    /// Up and down the castles spread over the room between the head panel and the foot of the screen, less a castle's
+    /// name and swords; lower, their names run into the castles below them.
+    /// </summary>
+    private static float HeightScale => Math.Clamp((UIScreen.Height - 240) / 732f, 0.4f, 0.7f);
 
     /// <summary>Twice as wide as high, and always covering the screen.</summary>
     private static Vector2 PictureSize
@@ -29,6 +33,7 @@ public sealed partial class EWCityManager
     private EWCity m_CityTemplate = null!;
     private SceneObject m_RingRoot = null!;
     private EWCityOperationManager m_RingTemplate = null!;
+    private CWUIPopup m_PopupCountdown = null!;
     private EWHeadInfo m_HeadInfo = null!;
     private EWSendSoldierPanel m_SendSoldierPanel = null!;
     private EWDetailUI m_DetailUI = null!;
@@ -57,7 +62,12 @@ public sealed partial class EWCityManager
         map.m_CityTemplate = EWCity.AddTemplate(map.m_Map);
         map.m_Map.SetActive(false);
 
-        map.m_HeadInfo = EWHeadInfo.Add(root.AddAnchor("AnchorTop", Pivot.Top));
+        // The head panel slides down from the top as the countdown popup whenever the map opens on a phase.
+        var countdown = root.AddAnchor("AnchorTop", Pivot.Top).AddGroup("PopupCountdown");
+        map.m_PopupCountdown = countdown.Add<CWUIPopup>();
+        (map.m_PopupCountdown.m_ShownY, map.m_PopupCountdown.m_HiddenY) = (0, 200);
+        map.m_HeadInfo = EWHeadInfo.Add(countdown);
+        countdown.SetActive(false);
         // Over the head panel, for the castles that stand near it.
         map.m_RingRoot = root.AddGroup("Rings", 0, MapCentreY);
         map.m_RingTemplate = EWCityOperationManager.AddTemplate(map.m_RingRoot);
@@ -77,7 +87,8 @@ public sealed partial class EWCityManager
     private void AddSideButtons(SceneObject root)
     {
         SceneObject left = root.AddAnchor("AnchorLeft", Pivot.Left);
-        m_BtnLeft = left.AddRoundButton("BtnLeft", "arrow-left", (44, 90, 70, 72), OnChangeMapClick, Tint.Blue).Object;
+        // Beside the chat's tab, which stands in front of the map at the left edge.
+        m_BtnLeft = left.AddRoundButton("BtnLeft", "arrow-left", (100, 90, 70, 72), OnChangeMapClick, Tint.Blue).Object;
         SceneObject right = root.AddAnchor("AnchorRight", Pivot.Right);
         m_BtnRight = right
             .AddRoundButton("BtnRight", "arrow-right", (-44, 0, 70, 72), OnChangeMapClick, Tint.Blue)

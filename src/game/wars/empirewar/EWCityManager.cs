@@ -6,8 +6,6 @@ namespace Vantor.Wars;
 /// </summary>
 public sealed partial class EWCityManager : Component
 {
-    public const int ChatDepthOverMap = 5;
-    public const int ChatDepth = 3;
     public const int LogRefreshSeconds = 20;
 
     private static readonly Color OwnTint = new(1, 0.99f, 0.88f, 1);
@@ -102,6 +100,7 @@ public sealed partial class EWCityManager : Component
         switch (code)
         {
             case EvtGetEmpireWarInfo.Fight or EvtGetEmpireWarInfo.View:
+                CWUIPopup.Popup(m_PopupCountdown);
                 m_HeadInfo.Init(mEmpireWarData);
                 isEnemySide =
                     isEnemySide == -1 ? (code == EvtGetEmpireWarInfo.View ? 1 : 0)
@@ -241,9 +240,9 @@ public sealed partial class EWCityManager : Component
         instance ??= this;
     }
 
-    protected override void OnEnable() => SetChatDepth(ChatDepthOverMap);
+    protected override void OnEnable() => WarMapShowing.Shown(followsCities: false);
 
-    protected override void OnDisable() => SetChatDepth(ChatDepth);
+    protected override void OnDisable() => WarMapShowing.Hidden(followsCities: false);
 
     protected override void OnDestroy()
     {
@@ -251,15 +250,13 @@ public sealed partial class EWCityManager : Component
             instance = null;
     }
 
-    private static void SetChatDepth(int depth) => VZChatManager.ChangeDepth(depth);
-
     private void LoadMap()
     {
         if (!this.Alive())
             return;
         BattleChooseUI.instance.OrNull()?.UnloadUI();
         Object.SetActive(true);
-        SetChatDepth(ChatDepthOverMap);
+        VZChatManager.ChangeDepth(VZChatManager.InFrontOfWarMaps);
         _ = new EvtGetEmpireWarInfo(mEmpireWarData, mEmpireWarCurrent, GetEmpireWarInfoCallback);
         m_Map.SetActive(true);
     }
@@ -294,6 +291,8 @@ public sealed partial class EWCityManager : Component
         m_BtnRight.SetActive(false);
         m_BtnLog.SetActive(false);
         m_BtnHistory.SetActive(history);
+        // Its phase and countdown are the head panel's, which every phase shows.
+        CWUIPopup.Popup(m_PopupCountdown);
         m_HeadInfo.Init(mEmpireWarData);
         m_BtnLeft.SetActive(false);
         RunAfterOpen();
@@ -311,7 +310,7 @@ public sealed partial class EWCityManager : Component
         int shown = Math.Min(side.mCityDataList.Count, positions.Length);
         for (int i = 0; i < shown; i++)
         {
-            Vector2 at = positions[i] * new Vector2(MapScale, Math.Min(MapScale, MostHeightScale));
+            Vector2 at = positions[i] * new Vector2(MapScale, HeightScale);
             EWCity node = WyxUIUtility.CreateInstance(m_CityTemplate, m_NodeRoot, new(own ? at.X : -at.X, at.Y, 0));
             node.Object.Name = $"City{i}";
             node.Object.SetActive(true);

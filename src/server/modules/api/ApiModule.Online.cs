@@ -25,22 +25,31 @@ public static partial class ApiModule
     private const int NotYet = -4;
     private const long Day = TimeSpan.SecondsPerDay;
 
-    /// <summary>Adds the time since the player's last call of the same login; a new login or a new day starts afresh.</summary>
+    /// <summary>A running client calls at least once a minute; a longer silence is time away, not online.</summary>
+    private const long MostSilence = 10 * 60;
+
+    /// <summary>
+    /// Adds the time since the player's last call of the same login; a new login, a new day, a goodbye or a long
+    /// silence starts afresh.
+    /// </summary>
     internal static void CountOnline(Call call)
     {
         var player = call.Db.GetOrAdd<OnlineClock>(call.Player.Id);
         long session = call.Args.Long("t"),
             today = call.Now / Day;
+        bool stayed = player.OnlineSession == session && call.Now - player.OnlineStamp <= MostSilence;
         if (player.OnlineDay != today)
         {
-            bool across = player.OnlineSession == session && player.OnlineStamp > 0;
             (player.OnlineDay, player.OnlineStage) = (today, 0);
-            player.OnlineTotal = across ? call.Now - today * Day : 0;
+            player.OnlineTotal = stayed ? call.Now - today * Day : 0;
         }
-        else if (player.OnlineSession == session)
+        else if (stayed)
             player.OnlineTotal += Math.Max(0, call.Now - player.OnlineStamp);
         (player.OnlineSession, player.OnlineStamp) = (session, call.Now);
     }
+
+    /// <summary>The time after a goodbye is not online, though the login still holds.</summary>
+    private static void StopOnline(Call call) => call.Db.GetOrAdd<OnlineClock>(call.Player.Id).OnlineSession = 0;
 
     [OnRole]
     private static void AddOnline(Call call, Player player, JsonObject role)

@@ -23,6 +23,7 @@ public static partial class ApiModule
         if (match.Rival is not null)
             reply["npc"] = 1;
         call.Player.RaidTask.Offer(call, reply);
+        GuildMelee.Offer(call, match, reply);
         return match.Stakes.AddTo(reply);
     }
 

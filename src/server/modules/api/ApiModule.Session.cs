@@ -17,8 +17,7 @@ public static partial class ApiModule
         DiceBoard = 128,
         EmpireWar = 256,
         SuperRevenge = 512,
-
-        // TODO(guild): turn on the melee, 1024, once a search can score for a guild.
+        EmpireMelee = 1024,
         HeroPatrol = 2048,
 
         // Opens the challenge, and points the rank button at the glory tab.
@@ -45,6 +44,7 @@ public static partial class ApiModule
     private static JsonObject GoOffline(Call call)
     {
         call.Player.SeenAt = 0;
+        StopOnline(call);
         return [];
     }
 

@@ -114,7 +114,8 @@ public static partial class EventModule
         if (call.Args.OptionalText("unid", 32) is { } guildId)
         {
             var guild = board.Find(row => row.Uid == guildId) ?? throw new Refusal(Gone);
-            var members = Calendar(call).Members(activity, turn, call.Now, guild);
+            var members =
+                GuildMelee.Members(call, guildId, turn) ?? Calendar(call).Members(activity, turn, call.Now, guild);
             return new() { ["data"] = new JsonArray([.. ActivityCalendar.Ranked(members).Select(m => m.ToReply())]) };
         }
         bool taken = turn == standing.Turn ? standing.LeadTaken : standing.PastLeadTaken;
@@ -207,6 +208,7 @@ public static partial class EventModule
             "gems" => player.GemsSpent,
             "wins" => player.MatchWins,
             "honour" => player.HonourEarned,
+            "melee" => player.MeleeEarned,
             _ => 0,
         };
 
@@ -244,12 +246,14 @@ public static partial class EventModule
             : 0;
     }
 
-    /// <summary>The made-up rows and, unless the board ranks guilds, the player with a score.</summary>
+    /// <summary>The made-up rows and the player with a score or, on the melee's board of guilds, the guilds with one.</summary>
     private static List<Contender> Board(Call call, Activity activity, long turn)
     {
         var rows = Calendar(call).Bots(activity, turn, call.Now);
         int score = Score(call, activity, turn);
-        if (!activity.ByGuild && score > 0)
+        if (activity.ByGuild && activity.Counts == "melee")
+            rows.AddRange(GuildMelee.Board(call, turn));
+        else if (!activity.ByGuild && score > 0)
             rows.Add(new(call.Player.Id, call.Player.Nickname, call.Player.Head, score));
         return ActivityCalendar.Ranked(rows);
     }

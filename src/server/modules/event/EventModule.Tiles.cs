@@ -11,6 +11,9 @@ public sealed partial class Player
 
     /// <summary>The tile count of the level handed out and not yet reported; 0 for none.</summary>
     public int TilePending { get; set; }
+
+    /// <summary>When the pending level was handed out, which bounds the time that its result may claim.</summary>
+    public long TileHandedAt { get; set; }
     public int TileBestTiles { get; set; }
     public int TileBestSeconds { get; set; }
 }
@@ -24,6 +27,9 @@ public static partial class EventModule
     private const int TileWin = 7912;
     private const int TileLoss = 5208;
     private const int TileLevels = 300;
+
+    /// <summary>Whole seconds on two clocks may differ by this much.</summary>
+    private const int TileClockSlack = 2;
 
     [Api("event.getTileConfig")]
     private static JsonObject GetTileConfig(Call call)
@@ -43,7 +49,7 @@ public static partial class EventModule
             };
         var level = TileLevel(day, chosen);
         player.TileGames++;
-        player.TilePending = level["tiles"]!.GetValue<int>();
+        (player.TilePending, player.TileHandedAt) = (level["tiles"]!.GetValue<int>(), call.Now);
         return level;
     }
 
@@ -58,7 +64,9 @@ public static partial class EventModule
         int pending = player.TilePending;
         if (pending == 0 || result is not (TileWin or TileLoss) || tiles < 0 || tiles % 3 != 0 || tiles > pending)
             throw new Refusal(NoTileGame);
-        if (elapsed < 0 || (result == TileWin && tiles != pending))
+        if (elapsed < 0 || elapsed > call.Now - player.TileHandedAt + TileClockSlack)
+            throw new Refusal(NoTileGame);
+        if (result == TileWin && tiles != pending)
             throw new Refusal(NoTileGame);
         player.TilePending = 0;
         if (

@@ -26,8 +26,11 @@ public static partial class ItemModule
         var riddles = Riddles(call);
         var riddle = riddles[call.Server.Dice.Next(riddles.Count)]!;
         call.Player.RiddleId = (int)riddle["id"]!;
-        var words = riddle[call.Player.ReadsChinese ? "cn" : "en"]!.AsArray();
-        reply["puzzle"] = new JsonArray([(JsonNode)call.Player.RiddleId, .. words.Select(word => word!.DeepClone())]);
+        var words = riddle[call.Player.ReadsChinese ? "cn" : "en"]!.AsArray().Select(word => word!.DeepClone());
+        // A riddle answered in words shows a blank in place of its answer, which the reader must not be handed.
+        if (riddle["right"] is null)
+            words = words.Take(1).Append("");
+        reply["puzzle"] = new JsonArray([(JsonNode)call.Player.RiddleId, .. words]);
         reply["puzzle_remain"] = inventory.Count(Lantern);
     }
 

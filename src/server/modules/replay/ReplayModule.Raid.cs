@@ -125,6 +125,7 @@ public static partial class ReplayModule
             new Sacking(call, defender).Apply(report, battle, match.Loot ?? Loot.None, goldBefore, foodBefore);
         var sync = SyncAttacker(call);
         SettleHonour(call, match, battle);
+        GuildMelee.Settle(call, match, battle);
         return sync;
     }
 

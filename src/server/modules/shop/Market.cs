@@ -39,7 +39,6 @@ public sealed class Market : Document
     private const int Seed = 4421;
     private const int FewestLots = 6;
     private const int MostLots = 12;
-    private const int LowestPercent = 60;
     private const int FewestPieceLots = 2;
     private const int MostPieceLots = 4;
 
@@ -89,7 +88,8 @@ public sealed class Market : Document
 
     private static Listing Lot(Random random, long day, string gid, Player seller, MarketRules rule, int count)
     {
-        int unit = rule.Highest * random.Next(LowestPercent, 101) / 100;
+        // No lower than residents pay for a player's lot, or buying here to sell to them would make money from nothing.
+        int unit = rule.Highest * random.Next(MarketRules.ResidentPercent, 101) / 100;
         return new Listing
         {
             Gid = gid,
@@ -121,7 +121,10 @@ public sealed record MarketRules(
     private const int PlainPieceValue = 10;
     private const int HighestQuality = 5;
 
-    public int Reference => IsPiece ? Highest / PieceMultiple : (int)(Highest * 0.75f);
+    /// <summary>The share of the highest price up to which residents buy a player's goods.</summary>
+    public const int ResidentPercent = 75;
+
+    public int Reference => IsPiece ? Highest / PieceMultiple : Highest * ResidentPercent / 100;
     public int Lowest => IsPiece ? 1 : (int)(Highest * 0.5f);
 
     /// <summary>

@@ -44,6 +44,9 @@ public sealed class GuildGift
     public int SenderJob { get; set; }
     public int Gem { get; set; }
     public int Count { get; set; }
+
+    /// <summary>When it was given; 0 for a gift kept from before this was noted, which is open to every member.</summary>
+    public long CameAt { get; set; }
     public long Expiry { get; set; }
     public List<Receiver> Receivers { get; set; } = [];
 }

@@ -131,6 +131,7 @@ public static class GuildTreasury
                 SenderJob = sender?.Job ?? 0,
                 Gem = gem,
                 Count = count,
+                CameAt = now,
                 Expiry = now + (long)File(content)["guildGifts"]!["lifetime"]!,
             }
         );

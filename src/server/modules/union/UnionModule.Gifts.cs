@@ -2,7 +2,15 @@ using System.Text.Json.Nodes;
 
 namespace Vantor.Server;
 
-// Guild gifts, which every member draws once, and the leader's weekly packages, which he gives one to a member.
+public sealed partial class Player
+{
+    /// <summary>The day of the game master's guild gift that he last drew, in whichever guild.</summary>
+    public long MasterGiftDrawnDay { get; set; } = -1;
+}
+
+// Guild gifts, which every member draws once, and the leader's weekly packages, which he gives one to a member. A
+// member draws the gifts that came since he joined, and one game master's gift a day, so that moving from guild to
+// guild draws no more.
 public static partial class UnionModule
 {
     private const int GiftOpen = 0;
@@ -23,7 +31,9 @@ public static partial class UnionModule
         GuildTreasury.RenewGifts(call, guild);
         var reply = new JsonObject
         {
-            ["gifts"] = new JsonArray([.. guild.Gifts.Select(gift => GiftRow(call, gift, player.Id))]),
+            ["gifts"] = new JsonArray([
+                .. guild.Gifts.Where(gift => CameSince(gift, player)).Select(gift => GiftRow(call, gift, player)),
+            ]),
         };
         if (call.Args.OptionalInt("vars") == 1)
             reply["vars"] = Vars(guild);
@@ -38,15 +48,23 @@ public static partial class UnionModule
             ["gem"] = guild.Gem,
         };
 
-    private static int StateOf(Call call, GuildGift gift, string uid) =>
-        gift.Receivers.Exists(receiver => receiver.Uid == uid) ? GiftDrawn
+    /// <summary>A member's gifts: the game master's, and those given since he joined.</summary>
+    private static bool CameSince(GuildGift gift, Player player) =>
+        IsMasters(gift) || gift.CameAt >= player.GuildJoinedAt || gift.CameAt == 0;
+
+    private static bool IsMasters(GuildGift gift) => gift.SenderId == "";
+
+    private static int StateOf(Call call, GuildGift gift, Player player) =>
+        gift.Receivers.Exists(receiver => receiver.Uid == player.Id)
+        || IsMasters(gift) && player.MasterGiftDrawnDay == gift.CameAt / Day
+            ? GiftDrawn
         : gift.Receivers.Count >= gift.Count ? GiftEmpty
         : gift.Expiry <= call.Now ? GiftExpired
         : GiftOpen;
 
-    private static JsonObject GiftRow(Call call, GuildGift gift, string uid)
+    private static JsonObject GiftRow(Call call, GuildGift gift, Player player)
     {
-        int state = StateOf(call, gift, uid);
+        int state = StateOf(call, gift, player);
         var row = new JsonObject
         {
             ["id"] = gift.Id,
@@ -73,10 +91,12 @@ public static partial class UnionModule
         var player = call.Player;
         var guild = OwnGuild(call, player);
         int id = call.Args.Int("id");
-        var gift = guild.Gifts.Find(gift => gift.Id == id) ?? throw new Refusal(NoSuchGift);
-        if (StateOf(call, gift, player.Id) is not GiftOpen and var state)
+        var gift = guild.Gifts.Find(gift => gift.Id == id && CameSince(gift, player)) ?? throw new Refusal(NoSuchGift);
+        if (StateOf(call, gift, player) is not GiftOpen and var state)
             throw new Refusal(-1 - state);
         gift.Receivers.Add(ReceiverOf(call, player.Id)!);
+        if (IsMasters(gift))
+            player.MasterGiftDrawnDay = gift.CameAt / Day;
         player.Gem = checked(player.Gem + gift.Gem);
         return new() { ["gem"] = player.Gem, ["count"] = gift.Count - gift.Receivers.Count };
     }

@@ -190,7 +190,10 @@ public static partial class UnionModule
 
     private static long NextMidnight(long now) => (now / TimeSpan.SecondsPerDay + 1) * TimeSpan.SecondsPerDay;
 
-    /// <summary>The member's tasks of today, drawn anew on a new day or in another empire.</summary>
+    /// <summary>
+    /// The member's tasks of today, drawn anew only on a new day: the draw is his own, and a claim stays claimed in
+    /// another empire, or leaving and joining again would pay the day's tasks twice.
+    /// </summary>
     private static MemberTasks TasksOf(Call call, Player player, Guild guild)
     {
         long day = call.Now / TimeSpan.SecondsPerDay;
@@ -202,10 +205,9 @@ public static partial class UnionModule
             guild.TaskUnlockers = [.. Enumerable.Range(0, TaskSlots).Select(slot => Free(prices[slot]!) ? Nobody : "")];
         }
         var tasks = player.GuildTasks;
-        if (tasks.Day != day || tasks.GuildId != guild.Id || tasks.Slots.Count != TaskSlots)
+        if (tasks.Day != day || tasks.Slots.Count != TaskSlots)
         {
             tasks.Day = day;
-            tasks.GuildId = guild.Id;
             tasks.Slots = [.. Enumerable.Range(0, TaskSlots).Select(slot => Draw(call, player, day, slot, 0))];
         }
         return tasks;
@@ -274,7 +276,6 @@ public sealed partial class Player
 public sealed class MemberTasks
 {
     public long Day { get; set; } = -1;
-    public string GuildId { get; set; } = "";
     public List<MemberTask> Slots { get; set; } = [];
 }
 

@@ -8,15 +8,16 @@ public sealed class ReplayTests
 {
     private static ReplayUI Controls => VZGameManager.instance.ReplayUI;
 
-    // Between them: a player's village and a rival's, watched by the raider, the victim and a stranger.
+    // One of each kind that keeps a replay, and a raid on a rival; watched by the raider, the victim and a stranger.
     [Theory]
+    [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    [InlineData(11)]
-    [InlineData(12)]
-    [InlineData(96)]
-    public void A_replay_is_its_raid_at_every_step(int number)
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(18)]
+    public void A_replay_is_its_battle_at_every_step(int number)
     {
         using var trial = new ReplayTrial(number, explain: true);
         Assert.Null(trial.Check());
@@ -59,7 +60,7 @@ public sealed class ReplayTests
     [Fact]
     public void Both_sides_get_the_entry_that_the_raider_made_and_the_victim_is_told_once()
     {
-        using var trial = new ReplayTrial(4);
+        using var trial = new ReplayTrial(4, ReplayTrial.Battle.Raid);
         Record made = Manager.Instance.GetRecord(trial.BattleId)!;
         string raider = VZPlayerManager.Me.GUID;
         Manager.Instance.ClearAll(ok: true);

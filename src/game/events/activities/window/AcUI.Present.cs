@@ -7,7 +7,6 @@ public sealed partial class AcUI
     private const int ScrollingSteps = 5;
     private const float WideStep = 110;
     private const float StepBarHeight = 12;
-    private static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1);
 
     public void SelectPresent(PresentActivity act)
     {

@@ -29,7 +29,7 @@ public sealed partial class FALeaderboard
         var head = body.Top(Theme.TabHeight);
         window._tabs = root.AddTabs(
             "Tabs",
-            head.Trim(right: 220),
+            head.Trim(right: 270),
             page => (page == 0 ? (Action)window.OnLeaderboardClick : window.OnRecentBattleClick)(),
             ("Btn-Leaderboard", nameof(L.IET_TAB_TOPPLAYERS)),
             ("Btn-RecentBattle", nameof(L.IET_TAB_BATTLELOG))
@@ -39,6 +39,13 @@ public sealed partial class FALeaderboard
             nameof(L.FA_READYCHALLENGE),
             head.Right(200),
             window.OnReadyOrRefreshClick
+        );
+        root.AddRoundButton(
+            "Panel/Btn-Help",
+            "question",
+            head.Trim(right: 210).Right(48).Place(44, 44),
+            window.OnHelpClick,
+            Tint.Blue
         );
         var middle = body.Trim(top: Theme.TabHeight + 8, bottom: 120);
         window._list = root.AddList("Panel/List", middle, cell: new(middle.Width, RowHeight));

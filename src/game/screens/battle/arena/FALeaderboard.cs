@@ -241,7 +241,7 @@ public sealed partial class FALeaderboard : WyxUIBase
 
     private void OnEditLayoutClick() => PvPArrangeUI.Show(PvPArrangeUI.FromColosseum);
 
-    private void OnHelpClick() => HelpLog.Init(HelpLog.HelpType.PVP);
+    private void OnHelpClick() => HelpLog.Init(HelpLog.HelpType.PVP, keepCurrentWindow: true);
 
     // The daily award comes by mail; the question stays, and the answer changes nothing.
     private void OnGetRewardClick() => DialogUI.InitComplexR(_ => { }, L.FA_GetRewardTips);

@@ -14,7 +14,7 @@ public class CWWorldEnteranceButton : BCLockableButton
         var entrance = Add<CWWorldEnteranceButton>(
             column,
             worldId,
-            ThemeAtlas.IconOf(QVObjectID.BID_TownCenter, world.m_MaxTownCenterLevel),
+            $"centerbuild_{world.m_MaxTownCenterLevel:D2}",
             TwoLines(CWCityManager.GetWorldName(world)),
             L.IBT_CITYWARTIP,
             (world.m_MinTownCenterLevel, world.m_MaxTownCenterLevel),

@@ -225,20 +225,9 @@ public sealed partial class CWCityManager : Component
 
     private void ReturnToChooser() => Object.GetInParents<BattleChooseUI>()?.OnCityWarReturn();
 
-    protected override void OnEnable()
-    {
-        VZChatManager.ChangeDepth(5);
-        VZSocketMessageCenter.instance?.OpenCityBattleMap();
-    }
+    protected override void OnEnable() => WarMapShowing.Shown(followsCities: true);
 
-    protected override void OnDisable()
-    {
-        if (Runtime.QuitRequested)
-            return;
-        VZChatManager.ChangeDepth(3);
-        if (VZSocketMessageCenter.instance is { } socket && socket.GetSocketStatus() == ChatPeerState.Connected)
-            socket.CloseCityBattleMap();
-    }
+    protected override void OnDisable() => WarMapShowing.Hidden(followsCities: true);
 
     protected override void OnDestroy()
     {

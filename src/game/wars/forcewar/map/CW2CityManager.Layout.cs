@@ -121,7 +121,7 @@ public sealed partial class CW2CityManager
         cityWarFrontLevelU = parent.AddGroup("FrontU");
         var left = cityWarFrontLevelU.AddAnchor("TopLeft", Pivot.TopLeft);
         left.AddRoundButton("Return", "arrow-left", (40, -40, 64, 64), OnReturnClick, Tint.Orange);
-        m_PlayerInfo = CW2PlayerInfo.Add(left, (250, -74, 320, 132), this);
+        m_PlayerInfo = CW2PlayerInfo.Add(left, (InfoOnMap.X, InfoOnMap.Y, 320, 132), this);
         var topRight = cityWarFrontLevelU.AddAnchor("TopRight", Pivot.TopRight);
         topRight.AddRoundButton("Close", "cross", (-40, -40, 64, 64), OnCloseClick, Tint.Red);
     }
@@ -140,7 +140,8 @@ public sealed partial class CW2CityManager
                 this
             );
         unionForceObject = cityWarSelect.AddGroup("UnionForce", 0, -222);
-        unionForceObject.AddText("Label", nameof(L.CW_UnionForce), (-40, 0, 300, 30), Theme.Body, Pivot.Right);
-        unionForceID = unionForceObject.AddIcon("Icon", null, (-10, 0, 30, 30));
+        // The label ends where the flag begins, so that both stand centred under the cards.
+        unionForceObject.AddText("Label", nameof(L.CW_UnionForce), (-55, 0, 300, 30), Theme.Body, Pivot.Right);
+        unionForceID = unionForceObject.AddIcon("Icon", null, (120, 0, 30, 30));
     }
 }

@@ -45,9 +45,9 @@ public sealed partial class CW2CityManager
 
     public void OnConfigClick() => PvPArrangeUI.Show(0);
 
-    protected override void OnEnable() => VZChatManager.ChangeDepth(5);
+    protected override void OnEnable() => WarMapShowing.Shown(followsCities: true);
 
-    protected override void OnDisable() => VZChatManager.ChangeDepth(3);
+    protected override void OnDisable() => WarMapShowing.Hidden(followsCities: true);
 
     /// <summary>The guild mates' positions, for their markers.</summary>
     public void OnGotForceFriends(JsonObject friends) => ShowFriends(friends);

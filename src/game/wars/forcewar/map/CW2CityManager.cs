@@ -101,9 +101,12 @@ public sealed partial class CW2CityManager : Component
         m_PropRoot.SetActive(false);
         m_BattleSelect.SetActive(mode == 2);
         btnLeftBattle.Object.Parent!.SetActive(mode == 2);
-        // The city panel's own cards show his HP there; the box would cover their columns.
-        m_PlayerInfo.Object.SetActive(mode == 1);
-        cityWarFrontLevelU.SetActive(mode > 0);
+        // In a city the box, with its refill, stands a little smaller in the band above the panel's columns.
+        m_PlayerInfo.Object.SetActive(mode is 1 or 2);
+        m_PlayerInfo.Object.LocalScale = Vector3.One * (mode == 2 ? InfoScaleInCity : 1);
+        m_PlayerInfo.Object.LocalPosition = mode == 2 ? InfoInCity : InfoOnMap;
+        // Return and Close stand over the force choice as well: without them a mouse has no way out of it.
+        cityWarFrontLevelU.SetActive(mode >= 0);
         cityWarSelect.SetActive(mode == 0);
         if (mode != 1)
             m_MiniMapPanel.Hide();
@@ -112,6 +115,10 @@ public sealed partial class CW2CityManager : Component
     }
 
     public int UIMode { get; private set; } = -1;
+
+    private const float InfoScaleInCity = 0.85f;
+    private static readonly Vector3 InfoOnMap = new(250, -74, 0);
+    private static readonly Vector3 InfoInCity = new(250, -62, 0);
 
     /// <summary>Joins a force with the sum of the levels of all the player's heroes.</summary>
     public void SelectForce(QVObjectID force)

@@ -23,7 +23,17 @@ public sealed class CW2MiniMapIcon : Component
         return icon;
     }
 
-    /// <summary>The holder's colour, the same as his banner's; grey for none.</summary>
+    /// <summary>The holder's colour on the minimap: red, green and blue for the three forces, grey for none.</summary>
+    public static Color MiniMapColorOf(QVObjectID force) =>
+        force switch
+        {
+            QVObjectID.FCID_ONE => new Color(1, 0, 0, 1),
+            QVObjectID.FCID_TWO => new Color(0, 1, 0, 1),
+            QVObjectID.FCID_THREE => new Color(0, 0, 1, 1),
+            _ => new Color(0.5f, 0.5f, 0.5f, 1),
+        };
+
+    /// <summary>The holder's colour on the map's labels, the same as his banner's; grey for none.</summary>
     public static Color ColorOf(QVObjectID force) =>
         force switch
         {
@@ -35,7 +45,7 @@ public sealed class CW2MiniMapIcon : Component
 
     public void Refresh()
     {
-        _icon.Color = ColorOf(m_Data.mForceID);
+        _icon.Color = MiniMapColorOf(m_Data.mForceID);
         _attack.SetActive(m_Data.mCityStatus == CW2CityData.CityStatus.BeAttack);
         _selected.SetActive(false);
         _task.SetActive(CityWar2Data.Instance.Tasks.Exists(task => task.cityID == m_CityID));

@@ -1,0 +1,250 @@
+using Quorvane.Replay;
+using Vantor.Guild;
+using Vantor.Server;
+using Vantor.Social;
+
+namespace Vantor.Playtest;
+
+// How each kind of battle is set up and set out on, and where each viewer finds its replay.
+public sealed partial class ReplayTrial
+{
+    private const string ChallengeButton =
+        "BattleChooseUI/MultipAndSinglePlayRoot/PanelMultiplayer/Table/Btn-Challenge";
+    private const string Friends = "Friend/Panel/List/Grid/Friend";
+    private const string PracticeButton = "Friend/PopVisit/PopupMenu/Menu/Buttons/11";
+    private const string EmpireGuild = "Iron Legion";
+    private const int EmpireTown = 6;
+    private const int EmpireFightHour = 13;
+    private const int EmpireClosedHour = 22;
+    private const int Honour = 3500;
+    private const int ChallengedHonour = 90_000;
+    private const int Diamonds = 100_000;
+
+    /// <summary>How long after a defence a paid revenge is offered.</summary>
+    private const int PaidRevengeWindow = 86400;
+
+    /// <summary>The raid on the raider that the revenges avenge.</summary>
+    private readonly string? _avenged;
+
+    /// <summary>The victim raids the raider first, with a footman given up at once, so that the raider has something to avenge.</summary>
+    private string FirstBlood()
+    {
+        Register(Raider);
+        Realm.Clock.Advance(TimeSpan.FromSeconds(600));
+        using GameSession game = Realm.Enter(Victim);
+        game.OnServer((_, player) => player.Army.Storage[QVUtility.TID_C2S(QVObjectID.AID_Footman)] = 1);
+        game.Restart();
+        game.StartRaid();
+        game.Deploy(QVObjectID.AID_Footman, 0, 20);
+        game.Run(1);
+        game.FinishRaid(giveUp: true);
+        string battle = VZPlayerManager.instance.battleData.BattleID!;
+        game.ReturnHome();
+        return battle;
+    }
+
+    /// <summary>Gives both sides what their kind of battle asks of them, before the forces are drawn.</summary>
+    private void Prepare()
+    {
+        string? victim = _victim;
+        switch (Kind)
+        {
+            case Battle.SuperRevenge or Battle.Challenge:
+                Game.OnServer(
+                    (db, player) =>
+                    {
+                        (player.AchievePoint, player.Gem) = (Honour, Diamonds);
+                        db.Get<Player>(victim!).AchievePoint = Kind == Battle.Challenge ? ChallengedHonour : Honour;
+                    }
+                );
+                break;
+            case Battle.Practice:
+                Game.OnServer(
+                    (db, player) =>
+                    {
+                        player.Friends.Add(victim!);
+                        db.Get<Player>(victim!).Friends.Add(player.Id);
+                    }
+                );
+                break;
+            case Battle.Empire:
+                Game.GrantTown(EmpireTown);
+                JoinTheWar(Game);
+                Game.AtHour(EmpireFightHour, days: 1);
+                break;
+        }
+    }
+
+    /// <summary>Sets out on the battle as a player does, and waits for the village to fight.</summary>
+    private void Launch(int townLevel)
+    {
+        switch (Kind)
+        {
+            case Battle.Raid:
+                Game.StartRaid(townLevel, seed: _number);
+                // What is left of a village that was skipped must not leak into the next.
+                if (AgainstRival && _dice.Next(2) == 0)
+                {
+                    Game.Run(1);
+                    string skipped = VZPlayerManager.instance.Opponent.GUID;
+                    Game.Raid.FindOpponent();
+                    Game.Until(() => VZPlayerManager.instance.Opponent.GUID != skipped);
+                    Game.AwaitOpponent();
+                }
+                break;
+            case Battle.Revenge:
+                SetOut(() => Game.Click(LogCard(Game, GameSession.DefencesTab, _avenged!).FindChild("Revenge")!));
+                break;
+            case Battle.SuperRevenge:
+                // The player menu's button for it is hidden, so its action is called as the button would.
+                LogCard(Game, GameSession.DefencesTab, _avenged!);
+                Record avenged = Manager.Instance.GetRecord(_avenged!)!;
+                SetOut(() => EvtSuperRevenge.TryStart(avenged.PlayerId, avenged.Id));
+                break;
+            case Battle.Challenge:
+                Game.OpenChooser();
+                Game.Click(ChallengeButton);
+                Game.Run(0.5);
+                Game.Settle();
+                PlayerTopCardUI row = ChallengeBattleUI
+                    .instance!.Object.GetAllInChildren<PlayerTopCardUI>()
+                    .Single(card => card.mData!.UID == _victim);
+                SetOut(() => Game.Click(row.Object.FindChild("Challenge")!));
+                break;
+            case Battle.Practice:
+                Game.Click("BuildUI/PanelAdv/AnchorButtomRight/Grid/Friends");
+                Game.Until(() => VZPlayerManager.instance.FriendData != null && Game.Find(Friends).ActiveSelf);
+                Game.Click(Friends);
+                SetOut(() => Game.Click(PracticeButton));
+                break;
+            case Battle.Empire:
+                Game.OpenEmpireWar();
+                Game.ShowEmpireSide(1);
+                // Castles in random order, until one's ring takes the tap: some rings at the edge do not.
+                EWCity[] open =
+                [
+                    .. EWCityManager
+                        .instance!.mCityList.Where(city => city.mCityData.beAttacked < 0 && city.mCityData.lostStar < 3)
+                        .OrderBy(_ => _dice.Next()),
+                ];
+                foreach (EWCity castle in open)
+                {
+                    Game.Click(castle.Object);
+                    Game.Run(0.3);
+                    Game.Click(GameSession.EmpireWarMap + "Rings/Ring/Attack/Button");
+                    Game.Run(0.5);
+                    if (WyxUIBase.IsOpenedUI(Game.Dialog))
+                        break;
+                }
+                SetOut(() => { });
+                break;
+        }
+    }
+
+    private void SetOut(Action click)
+    {
+        click();
+        for (Game.Run(0.3); WyxUIBase.IsOpenedUI(Game.Dialog); Game.Run(0.3))
+            Game.AnswerDialog(true);
+        try
+        {
+            Game.AwaitOpponent();
+        }
+        // A refusal is told in a tip.
+        catch (TimeoutException timeout)
+        {
+            throw new TimeoutException($"No battle: {string.Join(" / ", QVGlobal.instance.popupTips.Lines)}", timeout);
+        }
+    }
+
+    /// <summary>Comes back when the day's war has closed.</summary>
+    private void AfterTheWar()
+    {
+        Game.AtHour(EmpireClosedHour);
+        Game.Restart();
+    }
+
+    /// <summary>Makes the player a member of a guild at war. The village is loaded again.</summary>
+    public static void JoinTheWar(GameSession game)
+    {
+        game.JoinSeededGuild(EmpireGuild);
+        game.Server.Context.TimedActs = true;
+        game.Restart();
+    }
+
+    /// <summary>Opens the replay where <paramref name="viewer"/> finds it: in the own log, the war's, or on a card shared in the chat.</summary>
+    public static void OpenAs(GameSession game, string viewer, Battle kind, string battleId)
+    {
+        if (kind == Battle.Empire)
+        {
+            if (!EWCityManager.instance.Alive())
+                game.OpenEmpireWar();
+            EWCityManager map = EWCityManager.instance!;
+            // After its day a war is found among the past ones.
+            if (map.mEmpireWarData.mCurrentStep == EmpireWarStep.CloseMode)
+            {
+                EWHistoryUI wars = map.Object.GetInChildren<EWHistoryUI>()!;
+                game.Click(GameSession.EmpireWarMap + "AnchorBR/BtnHistory");
+                game.Until(() => !ProcessingMask.IsActive && !wars.isCurrent, what: "the past wars");
+                game.Click(GameSession.EmpireWarMap + "HistoryUI/History/Detail");
+            }
+            else
+                game.Click(GameSession.EmpireWarMap + "AnchorBR/BtnLog");
+            game.Click(WarLogCard(game, map, battleId).FindChild("Replay")!);
+        }
+        else if (viewer == Stranger)
+        {
+            BattleRecord stored = null!;
+            game.Server.Context.Store.Transact(db => stored = db.Get<BattleRecord>(battleId));
+            ChatReplay.Shared(Config.IntVersion, stored.IsNpc, battleId, stored.DefenderName);
+        }
+        else
+            game.Click(
+                LogCard(game, viewer == Raider ? GameSession.AttacksTab : GameSession.DefencesTab, battleId)
+                    .FindChild("Replay")!
+            );
+        game.Until(() => VZSceneManager.Active is VZReplaySceneManager && !QVGameManager.instance.isLock);
+    }
+
+    /// <summary>The card of a raid in the war's log, which is read page by page.</summary>
+    private static SceneObject WarLogCard(GameSession game, EWCityManager map, string battleId)
+    {
+        for (; ; )
+        {
+            game.Until(
+                () =>
+                    map.Object.GetInChildren<EWDetailUI>() is { } log
+                    && WyxUIBase.IsOpenedUI(log)
+                    && !ProcessingMask.IsActive
+                    && !CardCreator.IsRunning(),
+                what: "the war's log"
+            );
+            game.Settle();
+            if (
+                map.Object.GetAllInChildren<EWBattleLogCardUI>().SingleOrDefault(it => it.Log.battle_id == battleId) is
+                { } card
+            )
+                return card.Object;
+            EWDetailUI shown = map.Object.GetInChildren<EWDetailUI>()!;
+            for (int i = 0; i < 100 && shown.mRoot.Progress.Y < 0.999f; i++)
+            {
+                game.Scroll(Driver.ScreenPoint(shown.mRoot.Object), -40);
+                game.Run(0.2);
+            }
+            game.Run(1);
+            LoadMoreBar more =
+                shown.mCards.GetInChildren<LoadMoreBar>()
+                ?? throw new InvalidOperationException($"Raid {battleId} is not in the war's log.");
+            game.Click(more.Object);
+            game.Run(0.5);
+        }
+    }
+
+    private static SceneObject LogCard(GameSession game, string tab, string battleId)
+    {
+        // A victim is told of his defences first.
+        if (VZGameManager.instance.FastLogUI.ActiveSelf)
+            game.Click("FastLog/Close");
+        return game.OpenLog(tab).Single(card => card.Get<BattleLogCardUI>()?.BattleId == battleId);
+    }
+}
