@@ -6,7 +6,6 @@ namespace Vantor.Server.Tests;
 public sealed class TaskTests : IDisposable
 {
     private const string Set = "mission.setMission";
-    private const int Diamond = 2;
 
     private readonly TestServer _test = new();
     private readonly ApiClient _client;

@@ -58,17 +58,6 @@ public sealed class FriendRequest : GuildBaseInfo, IComparable<FriendRequest>, P
 
     public int CompareTo(FriendRequest? other) => (other?.Point ?? 0).CompareTo(Point);
 
-    /// <summary>How long a friend has been away, as the card says it.</summary>
-    public static string OfflineText(long seconds) =>
-        seconds switch
-        {
-            < 60 => string.Format(L.IET_LeftTimeMin, 1),
-            < 3600 => string.Format(L.IET_LeftTimeMin, seconds / 60),
-            < 86400 => string.Format(L.IET_LeftTimeHour, seconds / 3600),
-            > 604799 => L.IET_LeftTimeWeek,
-            _ => string.Format(L.IET_LeftTimeDay, seconds / 86400),
-        };
-
     public static FriendRequest Decode(JsonObject entry)
     {
         var friend = new FriendRequest

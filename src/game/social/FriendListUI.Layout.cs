@@ -63,7 +63,7 @@ public sealed partial class FriendListUI
         row.AddIcon("State", online ? "round-green" : "round-red", line.Move(-line.Width / 2 + 64, 22).Place(14, 14));
         var beside = line.Trim(left: 84, right: 300).Move(0, -4).Place(line.Width - 384, 24);
         var away = row.AddText("Offline", "", beside.Trim(left: 120), Theme.Small, Pivot.Left);
-        away.Text = online ? "" : FriendRequest.OfflineText(QVGlobal.ServerTimeStamp - friend.Time);
+        away.Text = online ? "" : QVUtility.AwayText(QVGlobal.ServerTimeStamp - friend.Time);
         row.AddButton("Delete", nameof(L.OM_FriendDelete), line.Right(120), () => AskDelete(friend), Tint.Red);
     }
 

@@ -15,8 +15,6 @@ public sealed class RaceTests : Village.VillageTest
         Game.Run(0.6);
     }
 
-    private MonopolyRankCard Row(QVObjectID id) => Window.mCardList.Single(card => card.mData.id == id);
-
     private void Slide(MonopolyRankCard row)
     {
         Game.Click(row.Object.FindChild("Slide/Lap")!);

@@ -7,7 +7,6 @@ namespace Vantor.Tests.Guild;
 public sealed class EmpireAdminTests : IDisposable
 {
     private const string Editor = "EditEmpire/Editor/";
-    private const string Menu = "EmpireAndRankUIRoot/PopupPanel/PopupMenu/Menu/Buttons/";
 
     private readonly GameSession _game = GameSession.Start();
     private readonly List<GuildOperate> _done = [];

@@ -39,7 +39,7 @@ public sealed class TreasuryPageTests : IDisposable
             _game.Home.ChangeResource(Resource.RESOURCE_Gold, 3500 - VZPlayerManager.Me.GetGold(), ChangeReason.Build);
             _game.Home.ChangeResource(Resource.RESOURCE_Food, 500 - VZPlayerManager.Me.GetFood(), ChangeReason.Build);
             var dialog = EmpireShopDonate.instance!;
-            dialog.Init(null);
+            dialog.Init();
             Assert.Equal(Resource.RESOURCE_Gold, dialog._type);
             dialog.m_Slider.Value = 0.8f;
             Assert.Equal((3500, 0.625f), (dialog._val, dialog.m_Slider.Value));

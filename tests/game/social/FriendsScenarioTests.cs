@@ -100,7 +100,7 @@ public sealed class FriendsScenarioTests : Village.VillageTest
     [InlineData(604799, "IET_LeftTimeDay", 6)]
     [InlineData(604800, "IET_LeftTimeWeek", 0)]
     public void TheOfflineTimeIsSaidInTheLargestWholeUnit(long seconds, string key, int count) =>
-        Assert.Equal(string.Format(L.GetString(key)!, count), FriendRequest.OfflineText(seconds));
+        Assert.Equal(string.Format(L.GetString(key)!, count), QVUtility.AwayText(seconds));
 
     [Theory]
     [InlineData("k#a:1|b|c:2:3|d:4", "a,d")]

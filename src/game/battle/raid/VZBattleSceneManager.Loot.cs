@@ -20,9 +20,6 @@ public sealed partial class VZBattleSceneManager
 
     private static bool HasLoot => Kind is not (BattleType.TryBattle or BattleType.LeagueBattle);
 
-    /// <summary>The state's digest with the loot in it, for comparing one raid with another.</summary>
-    public StateDigest StateHashWithLoot() => StateHash().With(goldPlundered).With(foodPlundered);
-
     /// <summary>What the buildings have to give in all.</summary>
     public int GetRobResourceNum(Resource resource)
     {

@@ -33,6 +33,16 @@ public static partial class QVUtility
             _ => $"{seconds / Minute:D2}:{seconds % Minute:D2}",
         };
 
+    /// <summary>How long someone has been away, in its largest whole unit: at least a minute, at most "a week".</summary>
+    public static string AwayText(long seconds) =>
+        seconds switch
+        {
+            >= 7 * Day => L.IET_LeftTimeWeek,
+            < Hour => string.Format(L.IET_LeftTimeMin, Math.Max(1, seconds / Minute)),
+            < Day => string.Format(L.IET_LeftTimeHour, seconds / Hour),
+            _ => string.Format(L.IET_LeftTimeDay, seconds / Day),
+        };
+
     public static string ConvertToStringShort(int seconds) => ConvertToStringShort(seconds, L.IRT_NONE);
 
     public static string ConvertToStringShort3(int seconds) => ConvertToStringShort(seconds, L.IET_SpeedUpComplete);

@@ -30,7 +30,6 @@ public sealed partial class EditEmpire : WyxUIBase, GemPromptBox.IExchangeResour
     public bool EditMode => _editMode;
     public int RequirementIndex => _requirement;
     public int KickLimit => _kickLimit;
-    public int AutoUnlockCount => _autCount;
 
     private static MeGuildInfoData Mine => VZPlayerManager.Me.MyEmpire;
     private static GuildDetailData Detail => VZPlayerManager.instance.guildDetail;

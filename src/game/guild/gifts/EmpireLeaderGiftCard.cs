@@ -36,8 +36,14 @@ public sealed class EmpireLeaderGiftCard : Component
         sprBoard.Color = config.nameBackColor.WithAlpha(BoardAlpha);
         lblLeftNumber.Text = string.Format(L.IET_EmpireLGiftLeftNumber, serverData.curNumber);
         DrawTimeLeft();
-        mCard.DestroyChildren();
-        var strip = WyxUIUtility.CreateUI<PopupTipsCard>(null, mCard);
+        ShowContents(mCard, config);
+    }
+
+    /// <summary>What a gift holds, as an untitled strip of rewards in place of the last one.</summary>
+    public static void ShowContents(SceneObject parent, EmpireLeaderGiftData config)
+    {
+        parent.DestroyChildren();
+        var strip = WyxUIUtility.CreateUI<PopupTipsCard>(null, parent);
         if (config.gem > 0)
             strip.SetData(QVObjectID.GID_DIAMOND, config.gem);
         if (config.red > 0)

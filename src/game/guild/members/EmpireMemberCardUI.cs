@@ -15,10 +15,6 @@ public sealed class EmpireMemberCardUI : EmpireDetailCardUI
     private const float SlideSeconds = 0.5f;
     private const float ArrowGap = 5;
     private const int PortraitSize = 50;
-    private const int Minute = 60;
-    private const int Hour = 3600;
-    private const int Day = 86400;
-    private const int Week = 604800;
     private const int AwayLong = -1;
 
     private static readonly Color OnlineColour = new(0.855f, 0, 0, 1);
@@ -81,14 +77,8 @@ public sealed class EmpireMemberCardUI : EmpireDetailCardUI
         );
 
     /// <summary>How long ago a member who is not online was last seen.</summary>
-    public static string LeftTimeText(int lastLeft, long now)
-    {
-        long away = now - lastLeft;
-        return lastLeft == AwayLong || away >= Week ? L.IET_LeftTimeWeek
-            : away < Hour ? string.Format(L.IET_LeftTimeMin, Math.Max(1, away / Minute))
-            : away < Day ? string.Format(L.IET_LeftTimeHour, away / Hour)
-            : string.Format(L.IET_LeftTimeDay, away / Day);
-    }
+    public static string LeftTimeText(int lastLeft, long now) =>
+        lastLeft == AwayLong ? L.IET_LeftTimeWeek : QVUtility.AwayText(now - lastLeft);
 
     public void OnClick()
     {

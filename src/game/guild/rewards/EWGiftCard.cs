@@ -18,16 +18,7 @@ public sealed class EWGiftCard : Component
         (lblName.Color, sprBoard.Color) = (config.nameBackColor, config.nameBackColor.WithAlpha(BoardAlpha));
         if (reward != null)
             SetBoxIcon(reward.level);
-
-        _contents.DestroyChildren();
-        var card = WyxUIUtility.CreateUI<PopupTipsCard>(null, _contents);
-        if (config.gem > 0)
-            card.SetData(QVObjectID.GID_DIAMOND, config.gem);
-        if (config.red > 0)
-            card.SetData(QVObjectID.GID_RED, config.red);
-        foreach (WelfareRewardItem item in config.items)
-            card.createItemCard(item);
-        card.Display("");
+        EmpireLeaderGiftCard.ShowContents(_contents, config);
     }
 
     public void SetBoxIcon(int level) => sprIcon.SpriteName = EWReward.BoxIcon(level) ?? sprIcon.SpriteName;

@@ -20,8 +20,6 @@ public sealed partial class EmpireShopDonate : WyxUIBase
     public int _cur;
     public int _val;
 
-    private EmpireShopObjectRoot? _page;
-
     public static EmpireShopDonate? instance => WyxUIUtility.GetWindow(ref _instance);
 
     public static new void Clear() => _instance = null;
@@ -29,9 +27,8 @@ public sealed partial class EmpireShopDonate : WyxUIBase
     private static MePlayerData Me => VZPlayerManager.Me;
     private static GameSettingAssets Settings => GameSettingAssets.Instance;
 
-    public void Init(EmpireShopObjectRoot? page)
+    public void Init()
     {
-        _page = page;
         Open(closeOther: false);
         m_Selections[0].SetState(Me.GetGold(), Settings.EmpireDonateMin);
         m_Selections[1].SetState(Me.GetFood(), Settings.EmpireDonateMin);

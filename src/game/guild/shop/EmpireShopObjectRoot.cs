@@ -83,7 +83,7 @@ public sealed partial class EmpireShopObjectRoot : Component
             PopupTips.Push(string.Format(L.IET_NextDonateTime, QVUtility.ConvertToStringShort((int)left)));
             return;
         }
-        EmpireShopDonate.instance?.Init(this);
+        EmpireShopDonate.instance?.Init();
     }
 
     public void OnClickHelp() => QVGlobal.instance.dialogUI.InitSimple(L.IET_EmpireItemTips);

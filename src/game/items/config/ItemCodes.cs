@@ -22,5 +22,4 @@ public static class ItemCodes
     public static readonly string[] IronBags = ["2050001", "2050002", "2050003"];
     public static readonly string[] SpeedUps = ["2070001", "2070002", "2070003", "2070004", "2070005"];
     public static readonly string[] HeroRecoveries = ["2080003", "2080004", "2080005"];
-    public static readonly string[] TieredBoxes = ["4010001", "4010002", "4010003", "4010007", "4010008", "4010009"];
 }

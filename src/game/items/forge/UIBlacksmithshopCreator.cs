@@ -9,7 +9,6 @@ public sealed partial class UIBlacksmithshopCreator : WyxUIBase
     public const int ModeIntegrate = 1;
     public const int ModeEnhance = 2;
     public const int ModeDecompose = 3;
-    public const string TabsPath = "Panel/1-Forge-Tabs/";
 
     public static UIBlacksmithshopCreator? sInstance;
 

@@ -47,8 +47,6 @@ public sealed partial class UIHerosAndBags : Component
 
     public HB_SK Status => mStatus;
     public int CurPage => mCurPage;
-    public int MaxPage => mMaxPage;
-    public HeroData? CurHeroData => mCurHeroData;
     public IReadOnlyList<UIItemRef> PageItems => mUiItems;
     public IReadOnlyList<UIItemRef> HeroItems => mUiEquipments;
 

@@ -61,15 +61,7 @@ public sealed partial class CityBattleUI : BattleUI
         if (BaseResultUI.GetInstance<CityResultUI>(create: true) is not { } result)
             return;
         float before = CityHPMax > 0 ? (float)CityHPOrg / CityHPMax : 0;
-        result.Init(
-            raid.overallDamageRatio,
-            raid.star,
-            raid.goldPlundered,
-            raid.foodPlundered,
-            cards,
-            HPBar.Value,
-            before
-        );
+        result.Init(raid.star, raid.goldPlundered, raid.foodPlundered, cards, HPBar.Value, before);
     }
 
     private void ShowAttacker(MePlayerData me)

@@ -47,8 +47,6 @@ public sealed partial class HeroInfoUI : Component
 
     public string AppendedText(Line line) => _lines[line].Appended?.Text ?? "";
 
-    public string ValueText(Line line) => _lines[line].Value.Text;
-
     public void Init(QVObjectID id, SceneObject? model, HeroUI window)
     {
         (mObjectID, mHeroUI) = (id, window);

@@ -37,8 +37,6 @@ public sealed class SkillExplainUI : Component, ISkillCard
         set => prop2Value.Text = value;
     }
 
-    public bool HasActiveCard => _active.Root.ActiveSelf;
-
     public void Init(QVObjectID id, int level, HeroUI? window)
     {
         _window = window;

@@ -15,8 +15,6 @@ public partial class VZChatManager
     public const float PanelWidth = 360;
     public const float SlideSeconds = 0.25f;
     public const float SendingPatience = 30;
-    private static readonly Color ChosenTab = new(0.9254902f, 0.9254902f, 0.9254902f, 1);
-    private static readonly Color OtherTab = new(0.5f, 0.5f, 0.5f, 1);
 
     public SceneObject[] m_ModeRoots = [];
     public SceneObject[] m_MainRoot = [];
@@ -232,12 +230,6 @@ public partial class VZChatManager
             VZMusicManager.MuteBGM(false);
     }
 
-    internal static void PaintTab(ThemeButton tab, bool chosen)
-    {
-        foreach (var widget in tab.Object.GetAllInChildren<Widget>())
-            widget.Color = chosen ? ChosenTab : OtherTab;
-    }
-
     public void OnModeChanged(string sender)
     {
         if (sender == "BtnMVoice")
@@ -380,10 +372,6 @@ public partial class VZChatManager
         if (open is not Component component || component.Alive())
             open.Close(clear);
     }
-
-    internal void SetPopup(IPopup popup) => _pop = popup;
-
-    internal IPopup? OpenPopup => _pop;
 
     public void OnMessageLongPressed(MsgBase card)
     {

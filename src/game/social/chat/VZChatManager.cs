@@ -62,8 +62,6 @@ public partial class VZChatManager : Component
 
     public static VZChatManager? instance => _instance.OrNull();
 
-    public ChatType CurrentType => _currentType;
-
     public TypeObject Ring(ChatType type) => m_TypeObjects[(int)type];
 
     protected override void Wake()

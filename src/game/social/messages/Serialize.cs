@@ -65,74 +65,35 @@ public static class Serialize
 
     /// <summary>Null for anything that is not a T, or not within bounds.</summary>
     public static T? FromString<T>(string? text)
-        where T : class
+        where T : class => FromBase64(text) is { } bytes ? FromByteArray<T>(bytes) : null;
+
+    public static T? FromByteArray<T>(byte[]? data)
+        where T : class =>
+        data is null || data.Length == 0 || data.Length > MaxPayload
+            ? null
+            : Decode(data, record => Read(record, typeof(T), 1) as T);
+
+    /// <summary>A List of T as a standard writer puts it; null for anything else, or for an empty text.</summary>
+    public static List<T>? ListFromString<T>(string? text)
+        where T : class => FromBase64(text) is { } bytes ? Decode(bytes, ReadList<T>) : null;
+
+    private static byte[]? FromBase64(string? text)
     {
         if (string.IsNullOrEmpty(text) || text.Length > MaxPayload / 3 * 4 + 4)
             return null;
         var bytes = new byte[text.Length];
-        return Convert.TryFromBase64String(text, bytes, out var length) ? FromByteArray<T>(bytes[..length]) : null;
+        return Convert.TryFromBase64String(text, bytes, out var length) ? bytes[..length] : null;
     }
 
-    public static T? FromByteArray<T>(byte[]? data)
-        where T : class
+    // Whatever a malformed payload makes the decoder or a record's reader throw reads as nothing.
+    private static TResult? Decode<TResult>(byte[] data, Func<ClassRecord, TResult?> read)
+        where TResult : class
     {
-        if (data is null || data.Length == 0 || data.Length > MaxPayload)
-            return null;
         try
         {
             var options = new PayloadOptions { UndoTruncatedTypeNames = false };
             using var stream = new MemoryStream(data, writable: false);
-            var record = NrbfDecoder.DecodeClassRecord(stream, options);
-            return Read(record, typeof(T), 1) as T;
-        }
-        catch (Exception error)
-            when (error
-                    is SerializationException
-                        or FormatException
-                        or InvalidCastException
-                        or OverflowException
-                        or ArgumentException
-                        or IOException
-                        or NotSupportedException
-                        or KeyNotFoundException
-            )
-        {
-            return null;
-        }
-    }
-
-    /// <summary>A List of T as a standard writer puts it; null for anything else, or for an empty text.</summary>
-    public static List<T>? ListFromString<T>(string? text)
-        where T : class
-    {
-        if (string.IsNullOrEmpty(text) || text.Length > MaxPayload / 3 * 4 + 4)
-            return null;
-        var bytes = new byte[text.Length];
-        if (!Convert.TryFromBase64String(text, bytes, out var length))
-            return null;
-        try
-        {
-            var options = new PayloadOptions { UndoTruncatedTypeNames = false };
-            using var stream = new MemoryStream(bytes, 0, length, writable: false);
-            var record = NrbfDecoder.DecodeClassRecord(stream, options);
-            var name = record.TypeName;
-            if (
-                !name.IsConstructedGenericType
-                || name.GetGenericTypeDefinition().FullName != "System.Collections.Generic.List`1"
-                || record.GetArrayRecord("_items") is not SZArrayRecord<SerializationRecord> items
-                || items.Length > MaxList
-            )
-                return null;
-            var size = Math.Clamp(record.GetInt32("_size"), 0, items.Length);
-            return
-            [
-                .. items
-                    .GetArray()
-                    .Take(size)
-                    .OfType<ClassRecord>()
-                    .Select(item => Read(item, typeof(T), 1))
-                    .OfType<T>(),
-            ];
+            return read(NrbfDecoder.DecodeClassRecord(stream, options));
         }
         catch (Exception error)
             when (error
@@ -149,6 +110,24 @@ public static class Serialize
         {
             return null;
         }
+    }
+
+    private static List<T>? ReadList<T>(ClassRecord record)
+        where T : class
+    {
+        var name = record.TypeName;
+        if (
+            !name.IsConstructedGenericType
+            || name.GetGenericTypeDefinition().FullName != "System.Collections.Generic.List`1"
+            || record.GetArrayRecord("_items") is not SZArrayRecord<SerializationRecord> items
+            || items.Length > MaxList
+        )
+            return null;
+        var size = Math.Clamp(record.GetInt32("_size"), 0, items.Length);
+        return
+        [
+            .. items.GetArray().Take(size).OfType<ClassRecord>().Select(item => Read(item, typeof(T), 1)).OfType<T>(),
+        ];
     }
 
     /// <summary>The wire's members of a class, own ones first, then each base's.</summary>

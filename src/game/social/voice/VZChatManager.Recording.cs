@@ -18,8 +18,6 @@ public partial class VZChatManager
 
     public RecType Rec => _rec;
 
-    internal float LastSentVoice => _lastSentV;
-
     private bool HasRecordedClip => m_VoicePlayer.HasData;
 
     private void UpdateModeVoice()

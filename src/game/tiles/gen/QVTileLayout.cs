@@ -40,8 +40,6 @@ public sealed class QVTileLayout(QVTileLayer[] layers, int tw, int count)
 
     public QVTileLayer this[int i] => layers[i];
 
-    public int LayerCount => layers.Length;
-
     public int CurrentLayer => _l;
 
     public bool IsEnd => _c == 0;

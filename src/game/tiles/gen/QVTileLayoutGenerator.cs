@@ -82,10 +82,10 @@ public sealed class QVTileLayoutGenerator : QVTileGenerator
             switch (RandomLayoutDirection())
             {
                 case LayoutDirection.Vertical:
-                    LayoutVertical();
+                    LayoutLines(rows: false);
                     break;
                 case LayoutDirection.Horizontal:
-                    LayoutHorizontal();
+                    LayoutLines(rows: true);
                     break;
                 default:
                     LayoutRandom();
@@ -202,88 +202,50 @@ public sealed class QVTileLayoutGenerator : QVTileGenerator
         }
     }
 
-    void LayoutHorizontal()
+    // Lines of tiles across the rows or down the columns: the two differ only in which axis is which.
+    void LayoutLines(bool rows)
     {
-        InitByteSequence(_rl, _tw - 2);
-        int maxY = _th - Random(_dh) - 2;
-        int maxX = _tw - 2;
+        int along = rows ? _tw : _th,
+            across = rows ? _th : _tw,
+            alongDepth = rows ? _dw : _dh,
+            acrossDepth = rows ? _dh : _dw;
+        int alongHalf = rows ? HalfMaxX : HalfMaxY,
+            acrossHalf = rows ? HalfMaxY : HalfMaxX;
+        InitByteSequence(_rl, along - 2);
+        int maxLine = across - Random(acrossDepth) - 2;
+        int maxAlong = along - 2;
         bool redraw = true;
         var mm = RandomMirrorMode();
-        switch (mm)
+        if (mm == MirrorMode.Central || mm == (rows ? MirrorMode.Horizontal : MirrorMode.Vertical))
+            maxLine = acrossHalf;
+        else if (mm != MirrorMode.None)
         {
-            case MirrorMode.Horizontal:
-            case MirrorMode.Central:
-                maxY = HalfMaxY;
-                break;
-            case MirrorMode.Vertical:
-                maxX = HalfMaxX;
-                redraw = false;
-                break;
-            case MirrorMode.Holohedral:
-                maxY = HalfMaxY;
-                maxX = HalfMaxX;
-                redraw = false;
-                break;
+            // A mirror along the lines keeps every line to the same first half.
+            maxAlong = alongHalf;
+            redraw = false;
+            if (mm == MirrorMode.Holohedral)
+                maxLine = acrossHalf;
         }
-        int minY = Random(_dh);
-        int last = maxY;
-        InitSubSequence(_tw - 2, minY, ref last);
-        for (int r = _tw - 1; r <= last; r++)
+        int minLine = Random(acrossDepth);
+        int last = maxLine;
+        InitSubSequence(along - 2, minLine, ref last);
+        for (int r = along - 1; r <= last; r++)
         {
-            int y = _rl[r];
-            int minX = Random(_dw);
+            int line = _rl[r];
+            int minAlong = Random(alongDepth);
             if (redraw)
-                maxX = _tw - Random(_dw) - 2;
-            Shuffle(_rl, 0, _tw - 2);
-            for (int j = 0; j <= _tw - 2; j++)
+                maxAlong = along - Random(alongDepth) - 2;
+            Shuffle(_rl, 0, along - 2);
+            for (int j = 0; j <= along - 2; j++)
             {
-                int x = _rl[j];
-                if (minX <= x && x <= maxX)
-                    TryAdd(x, y, mm);
-                if (_rtc == 0)
-                    return;
-            }
-        }
-    }
-
-    void LayoutVertical()
-    {
-        InitByteSequence(_rl, _th - 2);
-        int maxX = _tw - Random(_dw) - 2;
-        int maxY = _th - 2;
-        bool redraw = true;
-        var mm = RandomMirrorMode();
-        switch (mm)
-        {
-            case MirrorMode.Horizontal:
-                maxY = HalfMaxY;
-                redraw = false;
-                break;
-            case MirrorMode.Vertical:
-            case MirrorMode.Central:
-                maxX = HalfMaxX;
-                break;
-            case MirrorMode.Holohedral:
-                maxY = HalfMaxY;
-                maxX = HalfMaxX;
-                redraw = false;
-                break;
-        }
-        int minX = Random(_dw);
-        int last = maxX;
-        InitSubSequence(_th - 2, minX, ref last);
-        for (int c = _th - 1; c <= last; c++)
-        {
-            int x = _rl[c];
-            int minY = Random(_dh);
-            if (redraw)
-                maxY = _th - Random(_dh) - 2;
-            Shuffle(_rl, 0, _th - 2);
-            for (int j = 0; j <= _th - 2; j++)
-            {
-                int y = _rl[j];
-                if (minY <= y && y <= maxY)
-                    TryAdd(x, y, mm);
+                int at = _rl[j];
+                if (minAlong <= at && at <= maxAlong)
+                {
+                    if (rows)
+                        TryAdd(at, line, mm);
+                    else
+                        TryAdd(line, at, mm);
+                }
                 if (_rtc == 0)
                     return;
             }

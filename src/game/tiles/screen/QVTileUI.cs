@@ -42,8 +42,6 @@ public sealed partial class QVTileUI : QVTileGame
 
     public int RemovedTileCount => _removedTileCount;
 
-    public bool ResultSaved => _resultSaved;
-
     public int Elapsed => (int)(QVGlobal.ServerTimeStamp - _startTime);
 
     /// <summary>Makes the screen: under the windows' root online, or under the given object.</summary>

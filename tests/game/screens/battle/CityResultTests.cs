@@ -14,7 +14,7 @@ public class CityResultTests
     {
         using var game = GameSession.Start();
         CityResultUI result = BaseResultUI.GetInstance<CityResultUI>(create: true)!;
-        result.Init(80, 0, goldGotCount: 300, foodGotCount: 200, [], after, orgPercent: 0.6f);
+        result.Init(0, goldGotCount: 300, foodGotCount: 200, [], after, orgPercent: 0.6f);
         BaseResultUI.Show();
         (int score, int gold) = (EmpireTaskExtraData.EventScore, VZPlayerManager.Me.GetGold());
 

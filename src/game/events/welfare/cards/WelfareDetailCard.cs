@@ -23,8 +23,6 @@ public sealed class WelfareDetailCard : Component
     private WelfareData mWelfareData = null!;
     private bool mBtnModeReward;
 
-    public bool ClaimMode => mBtnModeReward;
-    public bool ShowsButton => progRoot.ActiveSelf;
     public string StatusText => btnText.Text;
 
     public void Init(

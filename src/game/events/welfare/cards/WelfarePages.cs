@@ -1,24 +1,38 @@
 namespace Vantor.Events;
 
-/// <summary>The first-purchase page: its rewards, made once, and a claim or shop button.</summary>
-public sealed class WelfareFirstCard : Component
+/// <summary>A reward page of the welfare window: its grid of rewards and a claim button.</summary>
+public abstract class WelfarePage : Component
 {
     public SceneObject itemGrid = null!;
     public SceneObject btnGet = null!;
-    public SceneObject btnShop = null!;
-    public SceneObject AlreadyGet = null!;
-    private WelfareData mWelfareData = null!;
-    private WelfareUI mWelfareUI = null!;
-    private readonly List<WelfareItemCard> cardList = [];
+    protected WelfareData mWelfareData = null!;
+    protected WelfareUI mWelfareUI = null!;
 
     public void Init(WelfareData data, WelfareUI ui)
     {
         (mWelfareData, mWelfareUI) = (data, ui);
-        WelfareRewardCards.FillOnce(cardList, itemGrid, data.mConfigData.data);
+        Fill(data);
         UpdateButtonStatus();
     }
 
-    public void UpdateButtonStatus()
+    protected abstract void Fill(WelfareData data);
+
+    public abstract void UpdateButtonStatus();
+
+    public void OnClickGet() => mWelfareUI.GetWelfareReward(mWelfareData.mWelfareID);
+}
+
+/// <summary>The first-purchase page: its rewards, made once, and a claim or shop button.</summary>
+public sealed class WelfareFirstCard : WelfarePage
+{
+    public SceneObject btnShop = null!;
+    public SceneObject AlreadyGet = null!;
+    private readonly List<WelfareItemCard> cardList = [];
+
+    protected override void Fill(WelfareData data) =>
+        WelfareRewardCards.FillOnce(cardList, itemGrid, data.mConfigData.data);
+
+    public override void UpdateButtonStatus()
     {
         bool bought = mWelfareData.mStatus != WelFareStatus.Waiting;
         bool received = mWelfareData.mReceiveScore == mWelfareData.mCurScore;
@@ -27,32 +41,24 @@ public sealed class WelfareFirstCard : Component
         AlreadyGet.SetActive(bought && received);
     }
 
-    public void OnClickGet() => mWelfareUI.GetWelfareReward(mWelfareData.mWelfareID);
-
     public void OnClickShop() => mWelfareUI.OnClickShop();
 }
 
 /// <summary>The rank reward: crystals by the player's rank, claimed once a round.</summary>
-public sealed class WelfareCircleRankCard : Component
+public sealed class WelfareCircleRankCard : WelfarePage
 {
-    public SceneObject itemGrid = null!;
-    public SceneObject btnGet = null!;
     public SceneObject AlreadyGet = null!;
     public SceneObject NoRankYet = null!;
-    private WelfareData mWelfareData = null!;
-    private WelfareUI mWelfareUI = null!;
     private readonly List<WelfareItemCard> cardList = [];
 
-    public void Init(WelfareData data, WelfareUI ui)
+    protected override void Fill(WelfareData data)
     {
-        (mWelfareData, mWelfareUI) = (data, ui);
         WelfareRewardCards.FillOnce(cardList, itemGrid, data.mConfigData.data);
         foreach (var card in cardList)
             card.InitWelfareResource(QVObjectID.GID_RED, data.mCurScore);
-        UpdateButtonStatus();
     }
 
-    public void UpdateButtonStatus()
+    public override void UpdateButtonStatus()
     {
         bool ranked = mWelfareData.mCurScore != 0;
         bool received = mWelfareData.mReceiveScore == mWelfareData.mCurScore;
@@ -60,30 +66,22 @@ public sealed class WelfareCircleRankCard : Component
         btnGet.SetActive(ranked && !received);
         AlreadyGet.SetActive(ranked && received);
     }
-
-    public void OnClickGet() => mWelfareUI.GetWelfareReward(mWelfareData.mWelfareID);
 }
 
 /// <summary>The level rewards: those of every level reached since the last claim, added up.</summary>
-public sealed class WelfareGradeRankCard : Component
+public sealed class WelfareGradeRankCard : WelfarePage
 {
-    public SceneObject itemGrid = null!;
-    public SceneObject btnGet = null!;
     public SceneObject NoRankYet = null!;
     public UILabelEx lblInfo = null!;
-    private WelfareData mWelfareData = null!;
-    private WelfareUI mWelfareUI = null!;
 
     /// <summary>The item rewards merged by code and level.</summary>
     public readonly List<WelfareRewardItem> items = [];
 
-    public void Init(WelfareData data, WelfareUI ui)
+    protected override void Fill(WelfareData data)
     {
-        (mWelfareData, mWelfareUI) = (data, ui);
         WelfareRewardCards.Clear(itemGrid);
         WelfareRewardCards.Make(itemGrid, Merge(data, items));
         WelfareRewardCards.Reposition(itemGrid);
-        UpdateButtonStatus();
     }
 
     /// <summary>The rows that each level after the received one up to the current one reaches, as one row.</summary>
@@ -121,7 +119,7 @@ public sealed class WelfareGradeRankCard : Component
         return sum;
     }
 
-    public void UpdateButtonStatus()
+    public override void UpdateButtonStatus()
     {
         var (g, c) = (mWelfareData.mReceiveScore, mWelfareData.mCurScore);
         NoRankYet.SetActive(g >= c);
@@ -129,6 +127,4 @@ public sealed class WelfareGradeRankCard : Component
         lblInfo.Object.SetActive(g < c);
         lblInfo.Text = string.Format(L.DAILY_WEL_GradeTitle, g, c);
     }
-
-    public void OnClickGet() => mWelfareUI.GetWelfareReward(mWelfareData.mWelfareID);
 }

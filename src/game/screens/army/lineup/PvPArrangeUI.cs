@@ -18,8 +18,6 @@ public sealed partial class PvPArrangeUI : WyxUIBase
 
     public static PvPArrangeUI? instance => WyxUIUtility.GetWindow(ref _instance);
 
-    public int Opener => from;
-
     public static void Show(int from)
     {
         if (instance is not { } window)

@@ -13,7 +13,6 @@ public sealed partial class BattleChooseUI
     private readonly List<Component> _warMaps = [];
     private readonly List<CWWorldEnteranceButton> mCityWarEntranceButtons = [];
     private CWCityManager? mCityWarRoot;
-    private int mCityWarEnterWorldId;
 
     /// <summary>The city-war map, made on first use.</summary>
     public CWCityManager CityWarRoot => WarRoot(ref mCityWarRoot, "CityWarRoot");
@@ -55,8 +54,7 @@ public sealed partial class BattleChooseUI
     public void OnClickCityWarWorldEnter(CWWorldEnteranceButton button)
     {
         int world = button.mWorldId;
-        if (EnterThroughCloud(() => CheckWorldIdAndEnter(world)))
-            mCityWarEnterWorldId = world;
+        EnterThroughCloud(() => CheckWorldIdAndEnter(world));
     }
 
     /// <summary>A war map made under the chooser on first use. A destroyed one counts as none and is made again.</summary>

@@ -13,7 +13,6 @@ public sealed partial class CityResultUI : BaseResultUI, BaseResultUI.INumAnim
     public ProgressBar HPBar = null!;
     private float mCurPercent;
     private float mOrgPercent;
-    private int mOverallDmg;
     private int mGoldGotCount;
     private int mFoodFotCount;
     private UILabelEx _city = null!;
@@ -27,7 +26,6 @@ public sealed partial class CityResultUI : BaseResultUI, BaseResultUI.INumAnim
     /// <param name="curPercent">The city's share of its defence after the battle, as the battle saw it.</param>
     /// <param name="orgPercent">Its share before.</param>
     public void Init(
-        int overallDmg,
         int starCount,
         int goldGotCount,
         int foodGotCount,
@@ -38,7 +36,7 @@ public sealed partial class CityResultUI : BaseResultUI, BaseResultUI.INumAnim
     {
         if (!ChangeState(Progress.Filled))
             return;
-        (mOverallDmg, mStarCount, mGoldGotCount, mFoodFotCount) = (overallDmg, starCount, goldGotCount, foodGotCount);
+        (mStarCount, mGoldGotCount, mFoodFotCount) = (starCount, goldGotCount, foodGotCount);
         (mCurPercent, mOrgPercent) = (curPercent, orgPercent);
         InternalInitStars();
         InternalSetTroops(troopCards);
