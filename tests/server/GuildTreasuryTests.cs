@@ -251,8 +251,8 @@ public sealed class GuildTreasuryTests : IDisposable
         );
     }
 
-    [Fact]
-    public void Bots_of_a_players_empire_donate_give_packages_and_buy_packs_that_bring_gifts()
+    /// <summary>A bot Caesar moves into the players' empire, with stars enough for level-ups.</summary>
+    private void HireBotCaesar()
     {
         _server.Server.Context.Store.Transact(db =>
         {
@@ -266,12 +266,23 @@ public sealed class GuildTreasuryTests : IDisposable
             return 0;
         });
         _server.Server.Context.TimedActs = true;
-        _server.Now += 86_400;
+    }
+
+    private void Live(long seconds)
+    {
+        _server.Now += seconds;
         _server.Server.Context.Store.Transact(db =>
         {
             GuildLife.CatchUp(new Call(_server.Server.Context, db, new Args([]), _ann.Uid));
             return 0;
         });
+    }
+
+    [Fact]
+    public void Bots_of_a_players_empire_donate_give_packages_and_buy_packs_that_bring_gifts()
+    {
+        HireBotCaesar();
+        Live(86_400);
         var empire = Empire;
         Assert.True(empire.Contribution > 0);
         Assert.True(empire.Level > 1);
@@ -281,6 +292,28 @@ public sealed class GuildTreasuryTests : IDisposable
         );
         Assert.InRange(mails, 1, 2);
         Assert.Equal(empire.Packages.Sum(package => package.Receivers.Count), mails);
+    }
+
+    [Fact]
+    public void Hours_of_the_bots_treasury_are_the_same_lived_in_one_call_or_minute_by_minute()
+    {
+        using var stepped = new GuildTreasuryTests();
+        foreach (var run in new[] { this, stepped })
+            run.HireBotCaesar();
+        Live(3 * 3600);
+        for (int minute = 0; minute < 3 * 60; minute++)
+            stepped.Live(60);
+
+        string Treasury(GuildTreasuryTests run) =>
+            run._server.Server.Context.Store.Transact(db =>
+            {
+                var guild = db.Get<Guild>(run._empire);
+                var donors = guild.Members.Select(db.Find<GuildBot>).OfType<GuildBot>().Select(b => b.Contribution);
+                var gifts = guild.Gifts.Select(gift => $"{gift.SenderId}:{gift.Count}@{gift.CameAt}");
+                return $"{guild.Contribution} {guild.Level} {string.Join(",", donors)} {string.Join(",", gifts)}";
+            });
+        Assert.Equal(Treasury(this), Treasury(stepped));
+        Assert.True(Empire.Contribution is > 0 and <= 3 * 2 * 60);
     }
 
     [Fact]

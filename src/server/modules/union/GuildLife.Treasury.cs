@@ -12,7 +12,6 @@ public static partial class GuildLife
 
     static partial void Treasury(Call call, LifeSpan span)
     {
-        long hours = Math.Max(1, (span.To - span.From) / Hour);
         // A bot is never a player, so only the other members are looked up.
         var bots = span.World.Bots.ToHashSet();
         foreach (
@@ -24,14 +23,16 @@ public static partial class GuildLife
             var staff = guild.Members.Select(call.Db.Find<GuildBot>).OfType<GuildBot>().ToList();
             if (staff.Count == 0)
                 continue;
-            for (long hour = 0; hour < hours; hour++)
-                LiveHour(call, span, guild, staff);
+            // Each hour of the clock has its own stream per empire, so how often the player calls changes nothing;
+            // seeded by what the empire was founded as (not its drawn id), so the same history lives the same hours.
+            int salt = Mix(guild.Name, $"{guild.CreatedAt}");
+            foreach (var (at, random) in Slots(span, Hour, salt))
+                LiveHour(call, guild, staff, at, random);
         }
     }
 
-    private static void LiveHour(Call call, LifeSpan span, Guild guild, List<GuildBot> bots)
+    private static void LiveHour(Call call, Guild guild, List<GuildBot> bots, long at, Random random)
     {
-        var random = span.Random;
         for (int i = 0; i < DonationsPerHour; i++)
         {
             var donor = bots[random.Next(bots.Count)];
@@ -42,7 +43,7 @@ public static partial class GuildLife
         if (random.Next(1000) < PackPerMille)
         {
             var buyer = bots[random.Next(bots.Count)];
-            GuildTreasury.GiftFromBot(call, guild, Sender(buyer), Packs[random.Next(Packs.Length)]);
+            GuildTreasury.GiftFromBot(call, at, guild, Sender(buyer), Packs[random.Next(Packs.Length)]);
         }
         if (bots.Find(bot => bot.Job == GuildRules.Caesar) is not { } caesar)
             return;

@@ -110,11 +110,11 @@ public static class GuildTreasury
         File(content)["guildGifts"]!["packs"]![$"{pack}"];
 
     /// <summary>A bot's pack, bought in its empire's life.</summary>
-    public static void GiftFromBot(Call call, Guild guild, Receiver sender, int pack)
+    public static void GiftFromBot(Call call, long at, Guild guild, Receiver sender, int pack)
     {
         if (PackGift(call.Content, pack) is not { } size)
             return;
-        AddGift(call.Content, call.Now, guild, sender, (int)size["gem"]!, (int)size["count"]!);
+        AddGift(call.Content, at, guild, sender, (int)size["gem"]!, (int)size["count"]!);
         call.Server.Service<ChatService>()
             .PostGuildEvent(call.Db, guild.Id, ChatService.GuildEvent.Gift, sender.Uid, (int)size["count"]!);
     }
