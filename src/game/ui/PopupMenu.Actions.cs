@@ -1,3 +1,5 @@
+using Quorvane.Replay;
+
 namespace Vantor.UI;
 
 // What each button does. The player is the row's, taken at the click, so that a later answer acts on him.
@@ -65,6 +67,9 @@ public sealed partial class PopupMenu
                 Close(false);
                 if (VZPlayerManager.Me.CheckIndicter(id, true))
                     ChatUtilDialog.CreateInstance().SetModeReport(message, id, name);
+                break;
+            case Buttons.SRevenge when row is Record record:
+                EvtSuperRevenge.TryStart(id, record.Id);
                 break;
             case Buttons.Filter when id != VZPlayerManager.Me.GUID:
                 _data = null;

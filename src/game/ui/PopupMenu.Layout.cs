@@ -51,13 +51,13 @@ public sealed partial class PopupMenu
     {
         _data = data;
         _SetupTitle(data);
-        int count = _SetupButtons(buttons & ~Unavailable, enabled);
+        int count = _SetupButtons(buttons, enabled);
         if (count == 0)
         {
             Close(false);
             return;
         }
-        (Shown, EnabledButtons) = (buttons & ~Unavailable, enabled);
+        (Shown, EnabledButtons) = (buttons, enabled);
         float h = (count - 1) / 2 * RowHeight + BaseHeight;
         m_Background.LocalScale = m_Background.LocalScale with { Y = h };
         m_Background.LocalPosition = m_Background.LocalPosition with { Y = -h / 2 };

@@ -1,3 +1,5 @@
+using Quorvane.Replay;
+
 namespace Vantor.UI;
 
 /// <summary>
@@ -39,11 +41,6 @@ public sealed partial class PopupMenu : Component, IPopup
     private const int ClosedGuild = -3;
     private const float RowHeight = 55;
     private const float BaseHeight = 143;
-
-    /// <summary>
-    /// Buttons whose windows are not built yet are left out when the menu is set up, though the masks name them.
-    /// </summary>
-    public static Buttons Unavailable = Buttons.SRevenge;
 
     /// <summary>A row that the menu can be opened for.</summary>
     public interface IData
@@ -105,6 +102,30 @@ public sealed partial class PopupMenu : Component, IPopup
         var local = parent.InverseTransformPoint(row.Position);
         Object.LocalPosition = new Vector3(local.X + _offset.X, local.Y + _offset.Y, _offset.Z);
         return this;
+    }
+
+    /// <summary>A battle of the log: the paid revenge is offered for a fresh defence that cost honour.</summary>
+    public void Init(Record record)
+    {
+        if (CheckClose(record))
+            return;
+        _InternalInit(record, RecordButtons(record, QVGlobal.ServerTimeStamp), Buttons.All);
+    }
+
+    public static Buttons RecordButtons(Record record, long now)
+    {
+        var buttons = Buttons.Visit | Buttons.League;
+        if (record.Empire != null)
+            buttons |= Buttons.View;
+        if (
+            record.Opponent.APChange < -3
+            && record.Type is BattleType.Match or BattleType.SuperRevenge
+            && record.Class == ResultClass.Defence
+            && now - record.Time < GameSettingAssets.Instance.m_SuperRevengeActiveTime
+            && GameSettingAssets.HasToggleS(GameSettingAssets.STCsrevenge)
+        )
+            buttons |= Buttons.SRevenge;
+        return buttons;
     }
 
     /// <summary>A friend (mode 0) or someone who asks to be one (mode 1).</summary>

@@ -22,6 +22,13 @@ public sealed partial class BattleLogCardUI
             }
         );
 
+    /// <summary>The menu on the opponent, beside the card.</summary>
+    public void OnClick()
+    {
+        if (Battle is { } record)
+            EmpireAndRankUI.MenuAt(Object)?.Init(record);
+    }
+
     public void OnVisitClick()
     {
         if (Battle is { } record)

@@ -30,6 +30,7 @@ public sealed partial class BattleLogCardUI
     {
         var card = root.Add<BattleLogCardUI>();
         Box room = card.AddSurface();
+        root.OnClick(room.Size, card.OnClick);
         Box story = room.Trim(right: 252);
         card.AddOpponent(story.Top(52));
         card.AddLoot(story.Trim(top: 56).Top(28));
