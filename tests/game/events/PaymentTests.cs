@@ -69,6 +69,11 @@ public sealed class PaymentTests : IDisposable
         game.Until(() => !Linked(), what: "the cut");
         game.BuyDiamonds(IID_DIAMOND_LV3);
         Assert.Equal(Start + 2 * Pack + 2 * 720, Diamonds);
+
+        // Connected again, but its login never answered: the link carries no notice.
+        game.Until(Linked, what: "the link to connect again");
+        game.BuyDiamonds(IID_DIAMOND_LV3);
+        Assert.Equal(Start + 2 * Pack + 3 * 720, Diamonds);
         game.Server.Faults.Clear();
     }
 

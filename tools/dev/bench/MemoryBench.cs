@@ -193,6 +193,8 @@ internal static class MemoryBench
         Stage.Draw();
         for (int back = 0; back < 4 && (WyxUIBase.HasOpenedUI || Scenes.Current != SceneNames.Game); back++)
             game.GoBack();
+        // The village's buttons step aside while a building is chosen.
+        game.Home.UnSelect();
         game.Settle();
     }
 

@@ -119,10 +119,11 @@ public sealed partial class DesktopBridge
         }
     }
 
-    // The chat link's purchase notice tells of a credited order; without the link the diamonds are read all the same.
+    // The chat link's purchase notice tells of a credited order; without a logged-in link the diamonds are read all
+    // the same.
     private static void Announce(object? pack)
     {
-        if (VZSocketMessageCenter.Status != VZSocketMessageCenter.SK_STATUS.normal)
+        if (!VZSocketMessageCenter.IsLoggedIn)
             ShopItemDatabase.ItemTreasure.OnCredited((QVObjectID)JsonValue.ToInt(pack));
     }
 }

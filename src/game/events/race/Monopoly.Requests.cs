@@ -59,7 +59,7 @@ public sealed partial class Monopoly
                 return;
             }
             _failed();
-            PopupTips.PushRed(code == NoDie ? L.ITEM_BoxGetItemIDNotExit : $"{L.ITEM_NotGoodTime} {-code}");
+            ReplyTips.Failure(code == NoDie ? L.ITEM_BoxGetItemIDNotExit : $"{L.ITEM_NotGoodTime} {-code}");
         }
     }
 }

@@ -29,7 +29,7 @@ public sealed class EvtGetActivityStepBox : _EvtActivity
             return;
         }
         // No step box is left to take until the detail is read again.
-        PopupTips.PushRed(string.Format(L.TK_GETBOXFAIL, 7));
+        ReplyTips.Failure(string.Format(L.TK_GETBOXFAIL, 7));
         present.StepBox = int.MaxValue;
         Refresh(2);
     }
@@ -54,7 +54,7 @@ public sealed class EvtGetActivityLeadBox : _EvtActivity
                 Refresh(3);
                 break;
             case -5 or -10:
-                PopupTips.PushRed(L.TK_RWDNOTHING);
+                ReplyTips.Failure(L.TK_RWDNOTHING);
                 rd.LeadBoxMode = LeadBoxMode.Got;
                 Refresh(3);
                 break;
@@ -62,7 +62,7 @@ public sealed class EvtGetActivityLeadBox : _EvtActivity
                 Refresh(3);
                 break;
             case -7 or -8:
-                PopupTips.PushRed(L.TK_RANKCHANGED);
+                ReplyTips.Failure(L.TK_RANKCHANGED);
                 rd.LastRequestTime = 0;
                 Refresh(0);
                 break;
@@ -71,12 +71,12 @@ public sealed class EvtGetActivityLeadBox : _EvtActivity
                 Refresh(0);
                 break;
             case -11:
-                PopupTips.PushRed(L.TK_RWDGOT);
+                ReplyTips.Failure(L.TK_RWDGOT);
                 rd.LeadBoxMode = LeadBoxMode.Got;
                 Refresh(3);
                 break;
             case -101:
-                PopupTips.PushRed(L.TK_RWDAUTO);
+                ReplyTips.Failure(L.TK_RWDAUTO);
                 rd.LeadBoxMode = LeadBoxMode.Auto;
                 Refresh(3);
                 break;

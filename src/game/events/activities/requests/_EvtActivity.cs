@@ -41,7 +41,7 @@ public abstract class _EvtActivity : CommonWWWEvent
                 Refresh(mode);
                 break;
             case -5:
-                PopupTips.PushRed(L.TK_RWDNOTHING);
+                ReplyTips.Failure(L.TK_RWDNOTHING);
                 present.LastRequestTime = 0;
                 Refresh(0);
                 break;
@@ -89,11 +89,11 @@ public abstract class _EvtActivity : CommonWWWEvent
                 if (act.RankData is { } rd)
                     (rd.Score, rd.Rank) = (0, -1);
                 Refresh(0);
-                PopupTips.PushRed(string.Format(L.TK_GETBOXFAIL, -code));
+                ReplyTips.Failure(string.Format(L.TK_GETBOXFAIL, -code));
                 return true;
             case -1 or -3:
                 RemoveActivity();
-                PopupTips.PushRed(string.Format(L.TK_GETBOXFAIL, -code));
+                ReplyTips.Failure(string.Format(L.TK_GETBOXFAIL, -code));
                 return true;
             case -6:
                 QVGlobal.instance.dialogUI.InitSimple(L.ITEM_BoxGetBagFull);

@@ -36,7 +36,7 @@ public sealed class EvtAttackAppointPlayer : WWWMessage
             return false;
         if (GetHashtable("data") is not { } data)
         {
-            PopupTips.Push(L.IET_Revenged);
+            ReplyTips.Plain(L.IET_Revenged);
             QVGameManager.SetRevengeFlag(battle_id);
             return false;
         }

@@ -19,7 +19,7 @@ public sealed class EvtGetUnionWithName : WWWMessage
         found.Clear();
         if (GetInteger("code") != 0 || !RecvData.GetBool("ret"))
         {
-            PopupTips.PushRed(L.MSG_NotFoundUnion);
+            ReplyTips.Failure(L.MSG_NotFoundUnion);
             return false;
         }
         EvtGetRandomUnions.Fill(found, RecvData, _number);

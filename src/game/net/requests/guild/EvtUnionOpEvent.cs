@@ -54,7 +54,7 @@ public sealed class EvtUnionOpEvent : WWWMessage
         // A join that names no empire would leave the player in one without an id.
         if (ActType == UnionActType.Add && RecvData.GetString("union_id").Length == 0)
         {
-            PopupTips.PushRed(L.MSG_JOINUNIONFAILURE);
+            ReplyTips.Failure(L.MSG_JOINUNIONFAILURE);
             return false;
         }
         if (ActType == UnionActType.Get)
@@ -65,11 +65,11 @@ public sealed class EvtUnionOpEvent : WWWMessage
     private void Refused()
     {
         if (RecvData.GetString("error") == KickForbidden)
-            PopupTips.PushRed(L.IET_KickLimited);
+            ReplyTips.Failure(L.IET_KickLimited);
         else if (ActType != UnionActType.Add)
-            PopupTips.PushRed(L.ITEM_ActionFailure);
+            ReplyTips.Failure(L.ITEM_ActionFailure);
         else if (VZPlayerManager.Me.CheckJoinTime(RecvData))
-            PopupTips.PushRed(L.MSG_JOINUNIONFAILURE);
+            ReplyTips.Failure(L.MSG_JOINUNIONFAILURE);
     }
 
     private void ReadMembers()

@@ -14,7 +14,7 @@ public sealed class EvtUpdateMemberResponsibility : WWWMessage
     {
         if (GetInteger("code") == 0)
             return true;
-        PopupTips.PushRed(L.ITEM_ActionFailure);
+        ReplyTips.Failure(L.ITEM_ActionFailure);
         return false;
     }
 }

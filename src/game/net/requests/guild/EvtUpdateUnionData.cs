@@ -43,7 +43,7 @@ public sealed class EvtUpdateUnionData : WWWMessage
     {
         if (GetInteger("code") != 0)
         {
-            PopupTips.PushRed(L.ITEM_ActionFailure);
+            ReplyTips.Failure(L.ITEM_ActionFailure);
             return false;
         }
         var mine = VZPlayerManager.Me.MyEmpire;

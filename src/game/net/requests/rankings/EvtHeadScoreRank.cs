@@ -20,7 +20,7 @@ public sealed class EvtHeadScoreRank : CommonWWWEvent
         ProcessingMask.Hide();
         if (code != 0)
         {
-            PopupTips.Push(L.MSG_AvatarRankError);
+            ReplyTips.Plain(L.MSG_AvatarRankError);
             Answer(false);
             return;
         }
