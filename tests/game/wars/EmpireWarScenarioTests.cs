@@ -145,9 +145,16 @@ public sealed class EmpireWarScenarioTests : IDisposable
         _game.Click(Map + "AnchorBR/BtnHistory");
         _game.Until(() => !ProcessingMask.IsActive && !card2.isCurrent, what: "the history");
         Assert.True(Manager.mEmpireWarHistory.Count >= 3);
+        var ages = new List<string> { card2.happenTime.Text };
         while (card2.mCurEWHistory != Manager.mEmpireWarHistory[^1])
+        {
             _game.Click(Map + "HistoryUI/History/Older");
+            ages.Add(card2.happenTime.Text);
+        }
         Assert.Null(SceneObject.Find(Map + "HistoryUI/History/Older"));
+        // Ages read as the battle logs read them, in days past a day, never as a clock.
+        Assert.All(ages, age => Assert.Matches(@"^(\d+[DHMS]){1,2} ago$", age));
+        Assert.Matches(@"^\d+D", ages[^1]);
         _game.Click(Map + "HistoryUI/History/Detail");
         log = AwaitLog();
         Assert.Same(Manager.mEmpireWarHistory[^1], log._historyData);

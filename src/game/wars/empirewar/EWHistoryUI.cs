@@ -71,8 +71,10 @@ public sealed class EWHistoryUI : Component
             me.SERVER_ID
         );
         enemy.Show(war.op_star, war.op_score, war.op_destroy, war.op_name, war.op_flag, war.op_server);
-        int ago = (int)Math.Max(1, QVGlobal.ServerTimeStamp - war.time);
-        happenTime.Text = string.Format(L.CW_EWAgo, QVUtility.ConvertToStringShort(ago));
+        happenTime.Text = string.Format(
+            L.IET_BATTLETIMEAGO,
+            QVUtility.ConvertToString(LogLabels.SecondsSince(war.time))
+        );
         bool won = war.result == "our";
         uiResultWin.Object.SetActive(won);
         uiResultFail.Object.SetActive(!won);
