@@ -68,6 +68,7 @@ public sealed partial class CW2BattleSelect : Component
         ],
     ];
 
+    // In the gaps between the columns, below the titles' row so that no bubble covers a title.
     private static readonly Vector2[] BubblePositions =
     [
         new(-15, 287),
@@ -76,10 +77,10 @@ public sealed partial class CW2BattleSelect : Component
         new(-15, -22),
         new(-196, -24),
         new(-195, 308),
-        new(-246, 205),
+        new(-246, 145),
         new(-237, 99),
         new(199, 93),
-        new(199, 191),
+        new(199, 145),
     ];
 
     public int CityID { get; private set; }
