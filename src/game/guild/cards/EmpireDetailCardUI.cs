@@ -92,7 +92,7 @@ public abstract class EmpireDetailCardUI : Component, CardCreator.ICard, IDragHa
         m_MainName = root.AddName("MainName", name, Theme.Body);
         root.AddIcon("LevelIcon", "shield", level);
         // Over the shield's face: a smaller box shrinks two digits past reading.
-        m_LblLevel = root.AddText("Level", "", level.Inset(1, 4), Theme.Light);
+        m_LblLevel = root.AddText("Level", "", level.Inset(3, 6), Theme.Light);
         root.AddIcon("PointIcon", "trophy", points.Left(points.Height).Inset(3));
         m_EmpirePoint = root.AddText("Point", "", points.Trim(left: points.Height + 4), Theme.Body, Pivot.Left);
         if (icon is { } badge)
