@@ -1,3 +1,6 @@
+using System.Runtime.InteropServices;
+using CsCheck;
+
 namespace Vantor.Engine.Tests;
 
 public sealed class TreeTests : IDisposable
@@ -75,6 +78,47 @@ public sealed class TreeTests : IDisposable
         Assert.True(Vector3.Distance(child.Position, new(-4, 0, 9)) < 1e-4f);
         Assert.True(Vector3.Distance(child.Euler, new(10, 80, 30)) < 1e-2f);
         Assert.True(Vector3.Distance(parent.Forward, new(-0.5f, -MathF.Sqrt(0.5f), 0.5f)) < 1e-5f);
+    }
+
+    [Fact]
+    public void UnderAnUnmovedParentThePlaceIsTheProductWithTheIdentityBitForBit()
+    {
+        float[] values = [0f, -0f, 1f, -1f, 2.5f, -3.25f, float.PositiveInfinity, float.NaN];
+        Quaternion[] turns =
+        [
+            Quaternion.Identity,
+            new(-0f, 0, -0f, 1),
+            Rotations.Euler(0, 180, 0),
+            Rotations.Euler(10, -60, 5),
+        ];
+        var value = Gen.Int[0, values.Length - 1].Select(i => values[i]);
+        var vector = Gen.Select(value, value, value, (x, y, z) => new Vector3(x, y, z));
+        var turn = Gen.Int[0, turns.Length - 1].Select(i => turns[i]);
+        var parent = new SceneObject("Parent");
+        Gen.Select(vector, turn, vector)
+            .Sample(
+                (place, turn, scale) =>
+                {
+                    var alone = new SceneObject("Alone")
+                    {
+                        LocalPosition = place,
+                        LocalRotation = turn,
+                        LocalScale = scale,
+                    };
+                    var child = alone.Copy(parent);
+                    var expected = alone.Matrix * Matrix4x4.Identity;
+                    bool same = MemoryMarshal
+                        .Cast<Matrix4x4, int>([expected])
+                        .SequenceEqual(MemoryMarshal.Cast<Matrix4x4, int>([child.Matrix]));
+                    alone.Destroy();
+                    child.Destroy();
+                    return same;
+                },
+                iter: 2000,
+                threads: 1
+            );
+        parent.Destroy();
+        _driver.Step();
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Microsoft.Data.Sqlite;
 
 namespace Vantor.Server.Tests;
 
@@ -261,43 +260,12 @@ public sealed class OutsideClientTests : IDisposable
         );
 
     /// <summary>Each call is refused (a negative code, or "ret" false where the client shows a tip) and changes nothing.</summary>
-    private void Refused(params (ApiClient Client, string Api, object Args)[] calls)
-    {
-        foreach (var (client, api, args) in calls)
-        {
-            var before = Everything();
-            var reply = client.Call(api, args);
-            string what = $"{api} {System.Text.Json.JsonSerializer.Serialize(args)}";
-            Assert.True(Code(reply) < 0 || reply["ret"] is JsonValue ret && !(bool)ret, $"{what} answered {reply}");
-            var after = Everything();
-            var changed = after
-                .Keys.Union(before.Keys)
-                .Where(key => after.GetValueOrDefault(key) != before.GetValueOrDefault(key));
-            Assert.True(!changed.Any(), $"{what} changed {string.Join(", ", changed)}");
-        }
-    }
+    private void Refused(params (ApiClient Client, string Api, object Args)[] calls) =>
+        ForgedCalls.LeaveAllAsItWas(
+            _test,
+            reply => Code(reply) < 0 || reply["ret"] is JsonValue ret && !(bool)ret,
+            calls
+        );
 
-    /// <summary>
-    /// Every stored document but what any call moves, refused or not: the sessions, the online clocks and the time of
-    /// a player's last guild call.
-    /// </summary>
-    private Dictionary<string, string> Everything()
-    {
-        var path = Path.Combine(_test.Folder, "server.db");
-        using var db = new SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False");
-        db.Open();
-        using var query = db.CreateCommand();
-        query.CommandText = "SELECT kind, id, json FROM documents WHERE kind NOT IN ('Session', 'OnlineClock')";
-        using var rows = query.ExecuteReader();
-        var all = new Dictionary<string, string>();
-        while (rows.Read())
-        {
-            var json = JsonNode.Parse(rows.GetString(2))!.AsObject();
-            json.Remove("ActiveAt");
-            all[rows.GetString(0) + "/" + rows.GetString(1)] = json.ToJsonString();
-        }
-        return all;
-    }
-
-    private static int Code(JsonObject reply) => (int?)reply["code"] ?? 0;
+    private static int Code(JsonObject reply) => ForgedCalls.Code(reply);
 }

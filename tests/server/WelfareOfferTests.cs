@@ -17,6 +17,17 @@ public sealed class WelfareOfferTests : IDisposable
 
     public void Dispose() => _server.Dispose();
 
+    [Fact]
+    public void Each_day_with_a_login_counts_though_its_gift_list_was_never_asked_for()
+    {
+        _server.Now += Day;
+        _server.Login();
+        var again = _server.Login();
+        Assert.Equal(2, _server.Read(_client).DaysVisited);
+        Assert.Equal(0, (int)again.Call("event.getWelfares")["code"]!);
+        Assert.Equal(2, _server.Read(_client).DaysVisited);
+    }
+
     [Theory]
     [InlineData(2114, BronzeMonth, 30)]
     [InlineData(2117, BronzeWeek, 7)]

@@ -130,8 +130,9 @@ public sealed class ParticleEmitter : Renderer
         _burstDue = false;
         if (_owed >= 1)
             _lastDies = Style.Life.Max * LifeMultiplier;
-        var moved = Object.Position - (_lastPlace ?? Object.Position);
-        _lastPlace = Object.Position;
+        var place = Object.Position;
+        var moved = place - (_lastPlace ?? place);
+        _lastPlace = place;
         for (float due = _owed; _owed >= 1; _owed--)
             if (Runtime.HasGraphics && _count < Style.MaxParticles && Style.Sprites.Length > 0)
                 Spawn(moved * ((_owed - 1) / due));

@@ -46,6 +46,7 @@ public static class Runtime
         Schedule.StartNewcomers();
         SceneObject.BuryDestroyed();
         Settings.SaveIfDue();
+        Memory.TrimNativeNowAndThen();
     }
 
     public static void SetPaused(bool paused)

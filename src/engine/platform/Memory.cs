@@ -1,11 +1,50 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
 namespace Vantor.Engine;
 
-public static class Memory
+public static partial class Memory
 {
+    private static readonly long TrimPeriod = Stopwatch.Frequency / 2;
+    private static long _nextTrim;
+    private static int _trimming;
+
     /// <summary>
     /// Gives garbage back to the system. It stops the game for a moment, so it is for the end of a load, whose large
     /// buffers the collector would otherwise keep for a long time.
     /// </summary>
-    public static void Trim() =>
+    public static void Trim()
+    {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        TrimNative();
+    }
+
+    /// <summary>
+    /// Twice a second, on a worker, hands back the pages that the drivers and libraries have freed: the C heap
+    /// keeps them otherwise, and a session that opens many windows would hold a hundred megabytes more.
+    /// </summary>
+    internal static void TrimNativeNowAndThen()
+    {
+        long now = Stopwatch.GetTimestamp();
+        if (now < _nextTrim || !OperatingSystem.IsLinux() || Interlocked.Exchange(ref _trimming, 1) == 1)
+            return;
+        _nextTrim = now + TrimPeriod;
+        ThreadPool.UnsafeQueueUserWorkItem(
+            _ =>
+            {
+                TrimNative();
+                Volatile.Write(ref _trimming, 0);
+            },
+            null
+        );
+    }
+
+    private static void TrimNative()
+    {
+        if (OperatingSystem.IsLinux())
+            MallocTrim(0);
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int MallocTrim(nuint pad);
 }

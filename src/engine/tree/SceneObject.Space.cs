@@ -10,6 +10,13 @@ public sealed partial class SceneObject
     private Matrix4x4 _matrix;
     private Vector3 _worldScale;
     private static readonly Vector128<uint> IdentityBits = Vector128.AsVector128(Quaternion.Identity).AsUInt32();
+    private static readonly Vector128<uint>[] IdentityRows =
+    [
+        Vector128.Create(1f, 0, 0, 0).AsUInt32(),
+        Vector128.Create(0, 1f, 0, 0).AsUInt32(),
+        Vector128.Create(0, 0, 1f, 0).AsUInt32(),
+        Vector128.Create(0, 0, 0, 1f).AsUInt32(),
+    ];
 
     private bool _moved = true;
     private int _spaceVersion;
@@ -159,7 +166,43 @@ public sealed partial class SceneObject
         _worldScale = _localScale;
         if (Parent == null)
             return;
-        _matrix *= Parent.Matrix;
+        ref readonly var above = ref Parent.Matrix;
+        if (IsIdentity(above))
+            TimesIdentity(ref _matrix);
+        else
+            _matrix *= above;
         _worldScale *= Parent._worldScale;
     }
+
+    private static bool IsIdentity(in Matrix4x4 m) =>
+        m.X.AsVector128().AsUInt32() == IdentityRows[0]
+        && m.Y.AsVector128().AsUInt32() == IdentityRows[1]
+        && m.Z.AsVector128().AsUInt32() == IdentityRows[2]
+        && m.W.AsVector128().AsUInt32() == IdentityRows[3];
+
+    /// <summary>
+    /// The product with the identity, bit for bit: each entry is itself, but a zero comes out as -0 only where its
+    /// whole row is negative, as the sum of the product's zeros gives it. An infinity or NaN spreads over its row.
+    /// </summary>
+    private static void TimesIdentity(ref Matrix4x4 m)
+    {
+        var (x, y, z, w) = (m.X.AsVector128(), m.Y.AsVector128(), m.Z.AsVector128(), m.W.AsVector128());
+        if (!IsFinite(x) || !IsFinite(y) || !IsFinite(z) || !IsFinite(w))
+        {
+            m *= Matrix4x4.Identity;
+            return;
+        }
+        (m.X, m.Y, m.Z, m.W) = (
+            WithSummedZeros(x).AsVector4(),
+            WithSummedZeros(y).AsVector4(),
+            WithSummedZeros(z).AsVector4(),
+            WithSummedZeros(w).AsVector4()
+        );
+    }
+
+    private static bool IsFinite(Vector128<float> row) => Vector128.EqualsAll(row - row, Vector128<float>.Zero);
+
+    // Adding +0 turns -0 into +0 and leaves every other value as it is.
+    private static Vector128<float> WithSummedZeros(Vector128<float> row) =>
+        Vector128.ExtractMostSignificantBits(row) == 0b1111 ? row : row + Vector128<float>.Zero;
 }

@@ -28,6 +28,31 @@ public class OptionTests
     }
 
     [Fact]
+    public void EverySwitchAndTheNoteBelowThemStayInsideTheWell()
+    {
+        using var game = GameSession.Start();
+        game.OpenOptions();
+        game.Run(0.5);
+        static Extent Drawn(SceneObject root) =>
+            root.GetAllInChildren<Widget>()
+                .Where(widget => widget.Object.ActiveInTree && widget.LocalBounds.Size is { X: > 0, Y: > 0 })
+                .Aggregate(Extent.Empty, (all, widget) => all.Join(widget.LocalBounds.Transform(widget.Object.Matrix)));
+        var well = Drawn(game.Find("Option/Main/Well"));
+        var switches = game.Find("Switches");
+        Assert.True(well.Contains(Drawn(switches)), $"{Drawn(switches)} outside {well}");
+    }
+
+    [Fact]
+    public void TheChatFieldsHintFollowsANewLanguage()
+    {
+        using var game = GameSession.Start();
+        var input = VZChatManager.instance!.m_TextInput;
+        Assert.Equal(L.CT_IsEmptyMessage, input.Placeholder);
+        game.ChooseLanguage("CN");
+        Assert.Equal("请输入内容。", input.Placeholder);
+    }
+
+    [Fact]
     public void ANewLanguageRewritesEveryLiveLabel()
     {
         using var game = GameSession.Start();

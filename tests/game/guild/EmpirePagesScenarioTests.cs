@@ -48,6 +48,25 @@ public sealed class EmpirePagesScenarioTests : Village.VillageTest
     }
 
     [Fact]
+    public void TheChatsEmpireHeaderAsksForTheCastleAndOnceItStandsOpensTheGuildWindow()
+    {
+        const string Chat = "ChatRoot/PnlNml/";
+        Game.Until(() => VZSocketMessageCenter.Status == VZSocketMessageCenter.SK_STATUS.normal, what: "the chat link");
+        Game.Click(Chat + "1BtnToggle");
+        Game.Click(Chat + "1MainRoot/BtnUnion");
+        Game.Click(Chat + "1MainRoot/HeadUnion/BtnInfo");
+        Assert.Contains(L.HM_REBUILDGUILDTIP, Tips);
+        Assert.False(WyxUIBase.IsOpenedUI(EmpireAndRankUI.Existing));
+        Game.Click(Chat + "1BtnToggle");
+
+        RepairCastle();
+        Game.Click(Chat + "1BtnToggle");
+        Game.Click(Chat + "1MainRoot/HeadUnion/BtnInfo");
+        Game.Until(() => WyxUIBase.IsOpenedUI(EmpireAndRankUI.Existing), what: "the guild window");
+        Assert.Equal(EmpireAndRankUI.Page.JoinEmpire, Ui.CurrentPage);
+    }
+
+    [Fact]
     public void ARepairedCastleFindsViewsJoinsAndLeavesAnEmpireAndTheWaitOutlivesARestart()
     {
         var castle = RepairCastle();

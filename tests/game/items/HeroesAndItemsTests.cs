@@ -108,6 +108,33 @@ public sealed class HeroesAndItemsTests : Village.VillageTest
     }
 
     [Fact]
+    public void LockingTheWornPieceThatTheDialogComparesWithLeavesTheChosenOneInTheBag()
+    {
+        const string OtherSword = "1030012";
+        Game.GiveHeroes(3, HID_Centurion);
+        Game.GiveItems((Sword, 1), (OtherSword, 1));
+        HeroUI.Init(HeroUI.LastPage);
+        Game.DragOnto(Game.BagItem(Sword), Game.HeroCell(EConfig.Parts.weapon));
+        Game.Settle();
+        Item worn = Me.heroDict[HID_Centurion].equipment_list.Single();
+        Game.Click(Game.BagItem(OtherSword));
+        Item chosen = UIHerosAndBags.sInstance!.PageItems.First(view => view.itRef.item_code == OtherSword).itRef;
+        Game.Click(GameSession.ItemMenu + PopupItemMenu.View);
+
+        Game.Click("DialogItemUIRoot/UIRoot/1-armed/AnimationArchor/Context/Lock");
+        Game.Settle();
+        Assert.Equal((Item.InTheHeroAndLock, Item.InTheBag), (worn.place, chosen.place));
+        Game.OnServer(
+            (db, player) =>
+            {
+                var pieces = db.Get<Vantor.Server.Bag>(player.Id).Items;
+                Assert.Equal(worn.place, pieces.Single(it => it.Guid == worn.item_guid).Place());
+                Assert.Equal(chosen.place, pieces.Single(it => it.Guid == chosen.item_guid).Place());
+            }
+        );
+    }
+
+    [Fact]
     public void TheQuickStripFeedsTheHeroAndTheStarUpSpendsSoulsAndFood()
     {
         Game.GrantTown(6);

@@ -65,12 +65,7 @@ public sealed class TaskClaimTests : IDisposable
     [Fact]
     public void An_exchange_counts_only_a_purchase_of_its_pack_that_went_through()
     {
-        // The shipped exchange task, opened by rewarding what leads to it on both sides.
-        var table = GameDataLoader.Load<PredefTasks>(TableName)!;
-        var exchange = table.Data2.Single(task => task.m_Type == PredefTasks.Type.Exchange);
-        string finish = new('1', exchange.m_Id - 1);
-        _game.OnServer((_, player) => (player.RewardedTasks, player.EventScore) = (finish, 100));
-        Assert.True(RuntimeTask.Load(table, finish, []));
+        var exchange = OpenShippedExchange();
         var task = Active().Single(open => open.Id == exchange.m_Id);
         var offers = ShopItemDatabase.Data.m_Exchange;
         var own = offers.Single(offer => offer.m_Id == (QVObjectID)exchange.m_1);
@@ -88,6 +83,30 @@ public sealed class TaskClaimTests : IDisposable
         Buy(own.mShopId);
         Assert.Equal((1, true), (task.Progress, task.IsRealComplete));
         Assert.Equal(1, Stored.TaskProgress[exchange.m_Id]);
+    }
+
+    [Fact]
+    public void The_task_page_shows_an_exchange_whose_pack_holds_no_troops()
+    {
+        var exchange = OpenShippedExchange();
+        Assert.Equal(QVObjectID.None, Active().Single(open => open.Id == exchange.m_Id).ObjectId);
+
+        _game.Click("BuildUI/PanelAdv/AnchorButtomLeft/Achievement");
+        _game.Click("EmpireAndRankUIRoot/Panel/TabsAchievement/DailyTask3");
+        _game.Settle();
+        var card = Controls.Below<TaskCardUI>().Single(card => card.mData.Id == exchange.m_Id);
+        Assert.True(card.m_RootIconOther.ActiveSelf);
+    }
+
+    /// <summary>The shipped exchange task, opened by rewarding what leads to it on both sides.</summary>
+    private Task_2 OpenShippedExchange()
+    {
+        var table = GameDataLoader.Load<PredefTasks>(TableName)!;
+        var exchange = table.Data2.Single(task => task.m_Type == PredefTasks.Type.Exchange);
+        string finish = new('1', exchange.m_Id - 1);
+        _game.OnServer((_, player) => (player.RewardedTasks, player.EventScore) = (finish, 100));
+        Assert.True(RuntimeTask.Load(table, finish, []));
+        return exchange;
     }
 
     private void Buy(QVObjectID shopId)

@@ -27,6 +27,8 @@ public sealed class EmpireWarScenarioTests : IDisposable
 
         // Preparation: the own side, with the arrow to the other.
         _game.OpenEmpireWar();
+        // The head panel with the phase's countdown has slid in as the map's countdown popup.
+        Assert.Same(SceneObject.Find(Map + "AnchorTop/PopupCountdown")!.Get<CWUIPopup>(), CWUIPopup.sCurrentPopupUI);
         _game.ShowEmpireSide(0);
         Assert.Equal(EmpireWarStep.ViewMode, War.mCurrentStep);
         Assert.Equal(0, EWCityManager.isEnemySide);

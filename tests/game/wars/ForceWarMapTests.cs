@@ -26,6 +26,20 @@ public sealed class ForceWarMapTests : IDisposable
     }
 
     [Fact]
+    public void The_force_choice_has_a_way_back_and_the_chat_stands_in_front_of_the_map_only_while_it_shows()
+    {
+        int Chat() => UIRoots.Chat.Get<Camera>()!.Depth;
+        int Windows() => UIRoots.Popups.Parent!.Get<Camera>()!.Depth;
+        Assert.True(Chat() < Windows());
+        var map = _game.EnterForceWarChoice();
+        Assert.Equal(0, map.UIMode);
+        Assert.True(Chat() > Windows());
+        _game.Click(map.cityWarFrontLevelU.FindChild("TopLeft/Return")!);
+        _game.Until(() => BattleChooseUI.instance!.ShowsModes && !CloudFadeUI.IsActive, what: "the chooser");
+        Assert.True(Chat() < Windows());
+    }
+
+    [Fact]
     public void The_ring_offers_only_what_the_phase_and_place_allow_and_spreads_what_it_shows()
     {
         _game.OpenForceWar();

@@ -81,6 +81,8 @@ public sealed class ForceWarScenarioTests : Village.VillageTest
         // 3. He joins it as an attacker, sees its defenders and a bot's line beside its card, and speaks.
         Game.Operate(enemy, "Attack");
         var panel = Game.AwaitCityPanel();
+        // His own box, with its refill, stays in the band above the panel.
+        Assert.True(CW2CityManager.Current!.m_PlayerInfo.Object.ActiveSelf);
         Game.Until(() => panel.DefenceCards.Count > 0, 600, "defenders");
         Game.Until(() => panel.SpeakerShown(uid => uid != Me.GUID), 600, "a bot's line");
         Game.Run(ChatWaitPassed);

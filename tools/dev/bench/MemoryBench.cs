@@ -17,6 +17,7 @@ internal static class MemoryBench
     {
         using var game = GameSession.Start(Stage.Graphics);
         GameSound.BeginRendering();
+        BecomeMember(game);
         game.GrantTown(8);
         // Whatever is loaded once and kept is not growth.
         VisitEveryWindow(game);
@@ -33,14 +34,7 @@ internal static class MemoryBench
 
     private static void VisitEveryWindow(GameSession game)
     {
-        void Visit(Action open)
-        {
-            open();
-            game.Run(1);
-            Stage.Draw();
-            for (int back = 0; back < 4 && WyxUIBase.HasOpenedUI; back++)
-                game.GoBack();
-        }
+        void Visit(Action open) => MemoryBench.Visit(game, open);
 
         Visit(() =>
         {
@@ -68,6 +62,138 @@ internal static class MemoryBench
         Visit(() => UIFortune.instance!.ShowFortune());
         Visit(() => MuseumUI.Display());
         Visit(() => UIBlacksmithshopCreator.create().Open(UIBlacksmithshopCreator.ModeIntegrate));
+        VisitEveryArea(game);
+    }
+
+    /// <summary>Makes the player a member of a guild that fights the empire war, old enough to chat.</summary>
+    private static void BecomeMember(GameSession game)
+    {
+        int chatExp = Enumerable
+            .Range(0, 1_000_000)
+            .First(exp => QVUtility.PlayerExp2Level(exp) >= VZChatManager.ChatLevel);
+        game.OnServer((_, player) => (player.Exp, player.CastleRepaired) = (chatExp, true));
+        game.JoinSeededGuild("Iron Legion");
+    }
+
+    /// <summary>The areas of a member of a guild who can chat: the guild's pages, the wars, the games and the chat.</summary>
+    private static void VisitEveryArea(GameSession game)
+    {
+        void Visit(Action open) => MemoryBench.Visit(game, open);
+
+        // The second world is the one for town 8.
+        Visit(() =>
+        {
+            game.EnterCityWorld(1);
+            game.Run(1);
+            Stage.Draw();
+            // Left by its own return, or the chooser would open on it again.
+            game.Click(
+                GameSession
+                    .CityMap.Object.GetAllInChildren<ThemeButton>()
+                    .First(button => button.Object.Name == "Return")
+                    .Object
+            );
+            game.Until(() => BattleChooseUI.instance!.ShowsModes && !CloudFadeUI.IsActive, what: "the chooser");
+        });
+        Visit(() =>
+        {
+            game.Select(QVObjectID.BID_EmpireCastle);
+            game.Operate("9-ViewEmpire");
+            AwaitCards(game);
+            for (int page = 0; page < 2; page++)
+            {
+                game.Click(GuildPages + "MemberControl/Next");
+                AwaitCards(game);
+                Stage.Draw();
+            }
+        });
+        Visit(() =>
+        {
+            OpenModes(game);
+            game.Click("BattleChooseUI/MultipAndSinglePlayRoot/PanelMultiplayer/Table/Btn-EmpireWar");
+            game.Until(() => EWCityManager.instance.Alive() && !CloudFadeUI.IsActive, what: "the war map");
+            game.Settle();
+            game.Run(1);
+            Stage.Draw();
+            game.Click(GameSession.EmpireWarMap + "AnchorTR/Close");
+            game.Settle();
+        });
+        Visit(() =>
+        {
+            OpenModes(game);
+            var map = game.OpenForceWar();
+            if (map.UIMode == 0)
+            {
+                game.Click(map.ForceIcons[0].Object);
+                game.AnswerDialog(true);
+                game.Until(
+                    () => map.UIMode == 1 && map.mCities != null && !CloudFadeUI.IsActive,
+                    what: "the force map"
+                );
+                game.Settle();
+            }
+            game.Run(1);
+            Stage.Draw();
+            game.ReturnFromForceMap();
+        });
+        Visit(() =>
+        {
+            AcUI.Show();
+            game.Until(() => AcUI.Instance?.CurrentPage == AcUI.Page.Present, what: "the activities");
+        });
+        Visit(() => WelfareUI.instance!.Display());
+        Visit(() =>
+        {
+            game.Click(VZGameManager.instance.buildUI.mBtnTiles);
+            game.Until(
+                () => Scenes.Find<QVTileDiffChoose>() is { Rows.Count: 3 } && !CloudFadeUI.IsActive,
+                what: "the tiles"
+            );
+            game.Click(Scenes.Find<QVTileDiffChoose>()!.Rows[2].Object);
+            game.Until(() => Scenes.Find<QVTileUI>() is { TileCount: > 0 } && !CloudFadeUI.IsActive, what: "the board");
+            game.Run(1);
+            Stage.Draw();
+            game.GoBack();
+            game.AnswerDialog(true);
+            game.Until(() => Scenes.Find<QVTileUI>() == null && !CloudFadeUI.IsActive, what: "the village");
+        });
+        Visit(() =>
+        {
+            game.Until(
+                () => VZSocketMessageCenter.Status == VZSocketMessageCenter.SK_STATUS.normal,
+                what: "the chat link"
+            );
+            game.Click("ChatRoot/PnlNml/1BtnToggle");
+            game.Run(1.1);
+            game.Click("ChatRoot/PnlNml/1MainRoot/BtnGlobal");
+        });
+    }
+
+    private const string GuildPages = "EmpireAndRankUIRoot/ClipPanel-EmpireDetail/";
+
+    /// <summary>Opens the chooser, and waits for its modes.</summary>
+    private static void OpenModes(GameSession game)
+    {
+        game.OpenChooser();
+        game.Run(1);
+        game.Until(() => BattleChooseUI.instance!.ShowsModes && !CloudFadeUI.IsActive, what: "the chooser");
+    }
+
+    private static void AwaitCards(GameSession game)
+    {
+        game.Settle();
+        game.Until(() => !CardCreator.IsRunning(), what: "the cards");
+        game.Run(0.6);
+    }
+
+    private static void Visit(GameSession game, Action open)
+    {
+        open();
+        game.Run(1);
+        Stage.Draw();
+        for (int back = 0; back < 4 && (WyxUIBase.HasOpenedUI || Scenes.Current != SceneNames.Game); back++)
+            game.GoBack();
+        game.Settle();
     }
 
     private static void PlayAndReset(GameSession game, int round)

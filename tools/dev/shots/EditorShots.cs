@@ -3,7 +3,7 @@ using static Vantor.Scene.QVObjectID;
 
 namespace Vantor.Dev;
 
-/// <summary>Saved layouts, speed-up cards and a visit.</summary>
+/// <summary>Saved layouts, speed-up cards and a visit with its heroes.</summary>
 internal static class EditorShots
 {
     [Shots("editor")]
@@ -41,6 +41,8 @@ internal static class EditorShots
         game.AwaitMode(GameMode.MODE_Friend);
         game.Select(BID_TownCenter);
         Shoot("visit");
+        game.Click("FriendUI/AnchorButtomRight/Heroes");
+        Shoot("visit-heroes");
 
         void Shoot(string name)
         {

@@ -3,7 +3,7 @@ using Vantor.Server;
 
 namespace Vantor.Dev;
 
-/// <summary>The empire editor, founding and editing, its badge chooser, a member's menu for a Caesar and his leader packages.</summary>
+/// <summary>The empire editor, founding and editing, its badge chooser, the invitation page, a member's menu for a Caesar and his leader packages.</summary>
 internal static class EmpireAdminShots
 {
     [Shots("empire-admin")]
@@ -40,6 +40,13 @@ internal static class EmpireAdminShots
         game.OpenEditor();
         game.Run(0.5);
         studio.Shoot("empire-edit");
+        game.Click(GameSession.EmpireEditor + "Members/Invite");
+        game.Until(() => EmpireAndRankUI.Existing?.CurrentPage == EmpireAndRankUI.Page.InvitePlayer);
+        game.Settle();
+        game.Run(0.5);
+        studio.Shoot("empire-invite");
+        game.Click("EmpireAndRankUIRoot/Frame/Back");
+        game.Until(() => WyxUIBase.IsOpenedUI(EditEmpire.Existing));
 
         game.Server.Context.Store.Transact(db =>
             db.Get<Vantor.Server.Guild>(VZPlayerManager.Me.MyEmpire.UnionID!).Stars = 250

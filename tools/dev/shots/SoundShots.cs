@@ -21,6 +21,8 @@ internal static class SoundShots
     {
         int rows = (clips.Length + columns - 1) / columns,
             width = Width / columns;
+        // Each reading of a clip's samples converts the whole clip: once per clip, not once per pixel.
+        float[][] samples = [.. clips.Select(clip => clip.Samples)];
         var pixels = new byte[Width * rows * height * 4];
         Parallel.For(
             0,
@@ -31,7 +33,8 @@ internal static class SoundShots
                 for (int y = 0; y < height; y++)
                 {
                     double level = Strength(
-                        clips[i],
+                        samples[i],
+                        clips[i].Channels,
                         (double)x / width,
                         LowestPitch * Math.Pow(2, Octaves * (height - y) / height)
                     );
@@ -45,14 +48,12 @@ internal static class SoundShots
     }
 
     /// <summary>From 0 to 1: how strongly a pitch sounds at a share of the clip's length.</summary>
-    private static double Strength(AudioClip clip, double share, double pitch)
+    private static double Strength(float[] samples, int channels, double share, double pitch)
     {
-        float[] samples = clip.Samples;
-        int start = (int)(share * samples.Length / clip.Channels) - Window / 2;
+        int start = (int)(share * samples.Length / channels) - Window / 2;
         var (sum, step) = (Complex.Zero, Complex.FromPolarCoordinates(1, Math.Tau * pitch / Mixer.SampleRate));
-        for (int i = Math.Max(0, -start); i < Window && (start + i) * clip.Channels < samples.Length; i++)
-            sum =
-                sum * step + samples[(start + i) * clip.Channels] * Maths.SmoothStep(1 - Math.Abs(2f * i / Window - 1));
+        for (int i = Math.Max(0, -start); i < Window && (start + i) * channels < samples.Length; i++)
+            sum = sum * step + samples[(start + i) * channels] * Maths.SmoothStep(1 - Math.Abs(2f * i / Window - 1));
         return Math.Clamp(1 + (20 * Math.Log10(sum.Magnitude * 4 / Window) + 15) / DecibelsShown, 0, 1);
     }
 }

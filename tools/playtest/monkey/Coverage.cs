@@ -10,14 +10,18 @@ public sealed partial class Coverage
 
     private readonly SortedDictionary<string, Tally> _controls = new(StringComparer.Ordinal);
     private readonly SortedDictionary<string, int> _calls = new(StringComparer.Ordinal);
+    private readonly SortedDictionary<string, int> _views = new(StringComparer.Ordinal);
+    private readonly SortedDictionary<string, int> _faults = new(StringComparer.Ordinal);
 
-    /// <summary>Each control that was shown, with its clicks and how many of the first did something; then the calls.</summary>
+    /// <summary>Each control that was shown, with its clicks and how many of the first did something; then the calls, the windows compared and the faults.</summary>
     public IEnumerable<string> Report =>
         _controls
             .Select(it =>
                 $"{it.Value.Clicks, 5} {it.Value.Reactions}/{Math.Min(it.Value.Clicks, ClicksWatched)} {it.Key}"
             )
-            .Concat(_calls.Select(it => $"{it.Value, 5} call {it.Key}"));
+            .Concat(_calls.Select(it => $"{it.Value, 5} call {it.Key}"))
+            .Concat(_views.Select(it => $"{it.Value, 5} compared {it.Key}"))
+            .Concat(_faults.Select(it => $"{it.Value, 5} fault: {it.Key}"));
 
     /// <summary>What tells apart the rows of a list, which count as one control.</summary>
     [GeneratedRegex(@"\d+(?=/|$)|(?<=/(?:[ABDHNT]|TM)ID_)\w+")]
@@ -43,6 +47,15 @@ public sealed partial class Coverage
         game.Run(SecondsToReact);
         if (reacted || !before.IsSupersetOf(Appearance(game, inWorld)) || !Controls.Shown().Contains(control))
             tally.Reactions++;
+    }
+
+    public void Upset(string fault) => _faults[fault] = _faults.GetValueOrDefault(fault) + 1;
+
+    /// <summary>Counts a comparison with the server of what a window shows.</summary>
+    public void Compared(IEnumerable<string> views)
+    {
+        foreach (string view in views)
+            _views[view] = _views.GetValueOrDefault(view) + 1;
     }
 
     /// <summary>Counts a server call by its name and result.</summary>

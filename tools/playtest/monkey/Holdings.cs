@@ -9,15 +9,17 @@ public static class Holdings
 
     /// <summary>What the client holds only while a window shows it: null when none does.</summary>
     private sealed record View(
+        string Name,
         Func<IEnumerable<string>?> OnClient,
         Func<GameSession, Transaction, Player, IEnumerable<string>> OnServer
     );
 
     private static readonly View[] Views =
     [
-        new(MuseumOnClient, (_, db, player) => MuseumOnServer(db, player)),
-        new(StallOnClient, (_, db, player) => StallOnServer(db, player)),
-        new(ForceWarOnClient, ForceWarOnServer),
+        new("museum", MuseumOnClient, (_, db, player) => MuseumOnServer(db, player)),
+        new("stall", StallOnClient, (_, db, player) => StallOnServer(db, player)),
+        new("force war", ForceWarOnClient, ForceWarOnServer),
+        new("city war", CityWarOnClient, (_, _, player) => [CityHeld(player.CityKey)]),
     ];
 
     /// <summary>
@@ -40,13 +42,13 @@ public static class Holdings
     }
 
     /// <summary>
-    /// Fails unless what the open windows show of the museum, the stall and the force war is what the server holds.
-    /// Read where the player stands, since they go when the windows close.
+    /// Fails unless what the open windows show of the museum, the stall and the wars is what the server holds.
+    /// Read where the player stands, since they go when the windows close. Returns the names of those compared.
     /// </summary>
-    public static void CompareViews(GameSession game)
+    public static List<string> CompareViews(GameSession game)
     {
         if (!Views.Any(view => view.OnClient() != null))
-            return;
+            return [];
         game.Settle();
         List<View> open = [.. Views.Where(view => view.OnClient() != null)];
         Agree(
@@ -54,6 +56,7 @@ public static class Holdings
             open.SelectMany(view => view.OnClient()!),
             (db, player) => open.SelectMany(view => view.OnServer(game, db, player))
         );
+        return [.. open.Select(view => view.Name)];
     }
 
     private static void Agree(
@@ -246,6 +249,14 @@ public static class Holdings
             ? [ForceFighter(fighter.Pos, ForceRules.Of(server.Content).HpAt(fighter, server.Now))]
             : [];
     }
+
+    /// <summary>The city that the player holds, while the city-war map shows.</summary>
+    private static IEnumerable<string>? CityWarOnClient() =>
+        Controls.Below<CWCityManager>().Count > 0 && CityWarData.Exists && CityWarData.Instance.mPlayerData is { } me
+            ? [CityHeld(Math.Max(0, me.mOccupiedCityId))]
+            : null;
+
+    private static string CityHeld(int key) => key == 0 ? "no city held" : $"city {key} held";
 
     private static string ForceFighter(int city, int hp) => $"force war at {city} with {hp} hp";
 

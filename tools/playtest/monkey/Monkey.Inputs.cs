@@ -32,7 +32,7 @@ public sealed partial class Monkey
         }
         UpsetNetwork();
         if (QVGlobal.instance.Alive())
-            WorseAgent.AddListener(QVGlobal.instance, Coverage.Count, top: true);
+            WorseAgent.AddListener(QVGlobal.instance, Heard, top: true);
 
         // Under a window only its controls matter; on a battlefield the map matters most.
         bool covered = WyxUIBase.HasOpenedUI || !WorldIsShown;
@@ -47,6 +47,13 @@ public sealed partial class Monkey
         else
             Fidget();
         _game.Step(_random.Next(5));
+    }
+
+    /// <summary>Counts a reply and puts it on the trail, which then tells what reached the server.</summary>
+    private bool Heard(WWWObject request)
+    {
+        Note($"reply {request.GetType().Name} = {request.RecvData?.GetInt("code")}");
+        return Coverage.Count(request);
     }
 
     private void Fidget()
@@ -168,44 +175,50 @@ public sealed partial class Monkey
         switch (_random.Next(8))
         {
             case 0:
-                Note("drop the next request");
+                Upset("drop the next request");
                 faults.DropRequest(Server.Faults.Any);
                 _connectionWasCut = true;
                 break;
             case 1:
-                Note("drop the next reply");
+                Upset("drop the next reply");
                 faults.DropReply(Server.Faults.Any);
                 _connectionWasCut = true;
                 break;
             case 2:
                 bool sync = OneIn(2);
-                Note(sync ? "answer the next sync busy" : "answer the next request busy");
+                Upset(sync ? "answer the next sync busy" : "answer the next request busy");
                 faults.Busy(sync ? "api.cmdsCall" : Server.Faults.Any, tries: 20);
                 break;
-            case 3:
-                Note("cut the chat link");
-                CutChat();
+            case 3 when CutChat():
+                Upset("cut the chat link");
                 break;
             case 4:
-                Note("silence the chat");
+                Upset("silence the chat");
                 faults.SilenceChat();
                 _connectionWasCut = true;
                 break;
             default:
                 WebRequest.Latency = _random.Next(1, 20) / 4f;
-                Note($"lag by {WebRequest.Latency} s for a while");
+                Upset("lag for a while");
+                Note($"lag by {WebRequest.Latency} s");
                 break;
         }
+    }
+
+    private void Upset(string fault)
+    {
+        Note(fault);
+        Coverage.Upset(fault);
     }
 
     /// <summary>
     /// Cuts the link from the server's end and waits until the client's side has seen it, so that the frame that
     /// notices does not depend on how busy the machine is.
     /// </summary>
-    private void CutChat()
+    private bool CutChat()
     {
         if (VZSocketMessageCenter.instance?.Peer is not { State: ChatPeerState.Connected } peer)
-            return;
+            return false;
         _connectionWasCut = true;
         _realm.Server.Faults.CutChat(VZPlayerManager.Me.GUID);
         var waited = System.Diagnostics.Stopwatch.StartNew();
@@ -213,6 +226,7 @@ public sealed partial class Monkey
             Thread.Sleep(1);
         // The peer's state turns a moment before its event is queued.
         Thread.Sleep(20);
+        return true;
     }
 
     private SceneObject? AnyControl(string? pathPart = null)

@@ -8,7 +8,7 @@ public sealed partial class Monkey : IDisposable
 {
     private const int InputsPerRound = 150;
     private const int MostFailures = 10;
-    private const int InputsRemembered = 200;
+    private const int InputsRemembered = 400;
     private const double FrameLength = 1 / 20.0;
 
     private readonly Realm _realm = new();
@@ -57,6 +57,8 @@ public sealed partial class Monkey : IDisposable
     {
         Resupply();
         StartErrand();
+        // An errand ends in the window that it went to.
+        Coverage.Compared(Holdings.CompareViews(_game));
         while (Inputs < end)
         {
             Act();
@@ -64,7 +66,7 @@ public sealed partial class Monkey : IDisposable
             CheckForReset();
         }
         CalmNetwork();
-        Holdings.CompareViews(_game);
+        Coverage.Compared(Holdings.CompareViews(_game));
         GoHome();
         CompareWithServer();
         CheckLogs();

@@ -120,19 +120,34 @@ public sealed partial class ReplayTrial
             case Battle.Empire:
                 Game.OpenEmpireWar();
                 Game.ShowEmpireSide(1);
-                // Castles in random order, until one's ring takes the tap: some rings at the edge do not.
+                // Castles in random order, until one's ring takes the tap.
                 EWCity[] open =
                 [
                     .. EWCityManager
                         .instance!.mCityList.Where(city => city.mCityData.beAttacked < 0 && city.mCityData.lostStar < 3)
                         .OrderBy(_ => _dice.Next()),
                 ];
-                foreach (EWCity castle in open)
+                const string Attack = GameSession.EmpireWarMap + "Rings/Ring/Attack/Button";
+                foreach (
+                    EWCity castle in open.Where(city =>
+                        Reaches(UIPointer.Pick(Driver.ScreenPoint(city.Object)).Object, city.Object)
+                    )
+                )
                 {
                     Game.Click(castle.Object);
                     Game.Run(0.3);
-                    Game.Click(GameSession.EmpireWarMap + "Rings/Ring/Attack/Button");
-                    Game.Run(0.5);
+                    if (EWCityManager.instance!.mSelectedCity != castle || SceneObject.Find(Attack) is not { } attack)
+                        continue;
+                    // The map's own buttons lie over the ring of a castle at its edge; a second tap closes it.
+                    if (!Reaches(UIPointer.Pick(Driver.ScreenPoint(attack)).Object, attack.Parent!))
+                    {
+                        Game.Click(castle.Object);
+                        Game.Run(0.3);
+                        continue;
+                    }
+                    Game.Click(attack);
+                    for (int wait = 0; wait < 8 && !WyxUIBase.IsOpenedUI(Game.Dialog); wait++)
+                        Game.Run(0.25);
                     if (WyxUIBase.IsOpenedUI(Game.Dialog))
                         break;
                 }
@@ -144,8 +159,18 @@ public sealed partial class ReplayTrial
     private void SetOut(Action click)
     {
         click();
-        for (Game.Run(0.3); WyxUIBase.IsOpenedUI(Game.Dialog); Game.Run(0.3))
+        // Each question waits for the one before it to have closed.
+        for (int quiet = 0; quiet < 8 && VZSceneManager.Active is not VZBattleSceneManager; )
+        {
+            Game.Run(0.25);
+            if (!WyxUIBase.IsOpenedUI(Game.Dialog))
+            {
+                quiet++;
+                continue;
+            }
             Game.AnswerDialog(true);
+            quiet = 0;
+        }
         try
         {
             Game.AwaitOpponent();
@@ -170,6 +195,14 @@ public sealed partial class ReplayTrial
         game.JoinSeededGuild(EmpireGuild);
         game.Server.Context.TimedActs = true;
         game.Restart();
+    }
+
+    private static bool Reaches(SceneObject? hit, SceneObject target)
+    {
+        for (; hit != null; hit = hit.Parent)
+            if (hit == target)
+                return true;
+        return false;
     }
 
     /// <summary>Opens the replay where <paramref name="viewer"/> finds it: in the own log, the war's, or on a card shared in the chat.</summary>
@@ -220,15 +253,27 @@ public sealed partial class ReplayTrial
                 what: "the war's log"
             );
             game.Settle();
+            EWDetailUI shown = map.Object.GetInChildren<EWDetailUI>()!;
+            Vector2 list = Driver.ScreenPoint(shown.mRoot.Object);
             if (
                 map.Object.GetAllInChildren<EWBattleLogCardUI>().SingleOrDefault(it => it.Log.battle_id == battleId) is
                 { } card
             )
+            {
+                // Scrolled into sight, as a player would.
+                SceneObject replay = card.Object.FindChild("Replay")!;
+                for (int i = 0; i < 400 && !Reaches(UIPointer.Pick(Driver.ScreenPoint(replay)).Object, replay); i++)
+                {
+                    // Screen points count upwards, and the later raids lie below.
+                    game.Scroll(list, Driver.ScreenPoint(replay).Y < list.Y ? -40 : 40);
+                    game.Run(0.05);
+                }
+                game.Run(0.5);
                 return card.Object;
-            EWDetailUI shown = map.Object.GetInChildren<EWDetailUI>()!;
+            }
             for (int i = 0; i < 100 && shown.mRoot.Progress.Y < 0.999f; i++)
             {
-                game.Scroll(Driver.ScreenPoint(shown.mRoot.Object), -40);
+                game.Scroll(list, -40);
                 game.Run(0.2);
             }
             game.Run(1);

@@ -37,7 +37,7 @@ public sealed partial class FeedBackUI
         page.AddIcon("Icon", "mail", body.Top(56).Left(56));
         page.AddParagraph("Intro", nameof(L.FED_INTRO), body.Top(56).Trim(left: 68), align: Pivot.Left);
         inputContext = page.AddInput("Input", body.Trim(top: 66, bottom: 72), LongestReport, lines: 10);
-        inputContext.Placeholder = L.MSG_INPUTFEEDBACK;
+        inputContext.SetPlaceholder(nameof(L.MSG_INPUTFEEDBACK));
         Box[] buttons = body.Place(500, 60, Pivot.Bottom).Columns(2, 20);
         newLogo = page.AddButton("History", nameof(L.FED_FEEDLIST), buttons[0], OnClickHistory, Tint.Blue, "scroll")
             .Object.AddBadge("New", 108, 22);

@@ -6,6 +6,8 @@ namespace Vantor.Boot;
 public sealed partial class OptionUI
 {
     private const float GridScale = 0.68f;
+    private const float WellTop = 28;
+    private const float NoteHeight = 40;
     private const float MenuWidth = 228;
     private const float MenuPitch = 56;
 
@@ -83,11 +85,12 @@ public sealed partial class OptionUI
 
         Box well = area.Trim(top: 42);
         page.AddImage("Well", "inset", well);
-        m_OptRoot = page.AddGroup("Switches", well.X, well.MaxY - 28);
+        m_OptRoot = page.AddGroup("Switches", well.X, well.MaxY - WellTop);
+        mWellHeight = well.Height;
         m_OptRoot.LocalScale = new Vector3(GridScale, GridScale, 1);
         m_OptRoot
             .AddGroup("exper")
-            .AddText("Note", nameof(L.OM_KeptHere), (0, 8, 680, 40), Theme.Small with { Size = 24 });
+            .AddText("Note", nameof(L.OM_KeptHere), (0, 8, 680, NoteHeight), Theme.Small with { Size = 24 });
     }
 
     private void LayOutMenu(SceneObject menu)

@@ -15,6 +15,7 @@ public sealed partial class OptionUI : WyxUIBase
     private static OptionUI? _instance;
 
     private float cTimer;
+    private float mWellHeight;
 
     /// <param name="Flag">A negative one leaves its cell empty.</param>
     /// <param name="Loc">The caption's key, after a '*' if a set bit means "off".</param>
@@ -138,6 +139,9 @@ public sealed partial class OptionUI : WyxUIBase
                     .Init(toggle.Flag, toggle.Loc, VZSaveDataManager.Data);
         int rows = (m_Toggles.Length + 1) / 2;
         m_OptRoot.FindChild("exper")?.LocalPosition = new Vector3(0, FirstRowY - RowPitch * rows, 0);
+        // Every row and the note below them stay inside the well, however many switches there are.
+        float scale = Math.Min(GridScale, (mWellHeight - WellTop) / (RowPitch * rows - FirstRowY + NoteHeight));
+        m_OptRoot.LocalScale = new Vector3(scale, scale, 1);
     }
 
     private void ShowPage(SceneObject page, string title)

@@ -19,7 +19,7 @@ public sealed partial class ShareLogUI
         Box[] buttons = body.Bottom(Theme.ButtonHeight).Columns(2, 24);
         Box bugles = buttons[1].Move(0, 46).Place(90, 32);
         window.iptMessage = root.AddInput("Message", body.Top(104), LongestComment, lines: 3);
-        window.iptMessage.Placeholder = L.SHARE_InputTips;
+        window.iptMessage.SetPlaceholder(nameof(L.SHARE_InputTips));
         window.lblLeftTime = root.AddText(
             "Left",
             "",

@@ -30,7 +30,10 @@ public sealed class TaskCardUI : InboxCardUI
             case PredefTasks.Type.Single:
                 m_RootIconBattle.SetActive(true);
                 break;
-            case PredefTasks.Type.Train or PredefTasks.Type.Research or PredefTasks.Type.Exchange:
+            // An exchange of a pack that holds no troops has no troop to show.
+            case PredefTasks.Type.Train
+            or PredefTasks.Type.Research
+            or PredefTasks.Type.Exchange when rt.ObjectId != QVObjectID.None:
                 m_RootIconSoldier.SetActive(true);
                 m_SprIconSoldier.SpriteName = Trainables.RowOf(rt.ObjectId).iconName;
                 break;

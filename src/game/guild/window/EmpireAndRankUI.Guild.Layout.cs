@@ -57,7 +57,7 @@ public sealed partial class EmpireAndRankUI
             GuildNameLength,
             _ => OnSearchClick()
         );
-        m_InputSearchEmpiresName.Placeholder = L.IET_SEARCH_NAME;
+        m_InputSearchEmpiresName.SetPlaceholder(nameof(L.IET_SEARCH_NAME));
         m_SearchEmpiresRoot.AddButton("Search", nameof(L.IET_SEARCH), bar.Right(160), OnSearchClick, icon: "search");
 
         (_briefBox, _searchListBox) = (page, page.Trim(top: SearchHeight));

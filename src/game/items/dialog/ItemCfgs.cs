@@ -237,17 +237,18 @@ public sealed partial class ItemCfgs : Component
     {
         if (Current is not { ItCf: EquipmentConfig, place: 0 or 1 or 8 or 9 } item)
             return;
-        _ = new EvtlockItem(item.item_guid, LockItemCallBack);
+        _ = new EvtlockItem(item.item_guid, place => LockItemCallBack(item, place));
     }
 
-    public void LockItemCallBack(int place)
+    /// <summary>The piece that was sent, which the panel may no longer show when the answer comes.</summary>
+    public void LockItemCallBack(Item item, int place)
     {
-        if (Current == null)
-            return;
-        Current.place = place;
+        if (UIHerosAndBags.sInstance.OrNull() is { } bag)
+            bag.RefreshSelectItem(item, place);
+        else
+            item.place = place;
         UpdateLockInfo();
-        UIItemDialogBox.sInstance.OrNull()?.FollowLock(Current);
-        UIHerosAndBags.sInstance.OrNull()?.RefreshSelectItem(place);
+        UIItemDialogBox.sInstance.OrNull()?.FollowLock(item);
     }
 
     protected override void Update() => UpdateEnhanceTime();

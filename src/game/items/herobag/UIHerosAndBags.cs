@@ -110,9 +110,14 @@ public sealed partial class UIHerosAndBags : Component
     }
 
     /// <summary>Stores a new place, as the lock request answers it, in the selected widget and its item.</summary>
-    public void RefreshSelectItem(int place)
+    /// <summary>
+    /// Gives a locked or unlocked piece its new place, and redraws the selected cell if it shows that piece: the dialog
+    /// also locks the worn piece that it compares with, which is not the one selected.
+    /// </summary>
+    public void RefreshSelectItem(Item item, int place)
     {
-        if (mSelectedItem == null)
+        item.place = place;
+        if (mSelectedItem?.itRef.item_guid != item.item_guid)
             return;
         mSelectedItem.itRef.place = place;
         mSelectedItem.Init(place);

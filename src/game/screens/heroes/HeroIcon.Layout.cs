@@ -73,6 +73,9 @@ public sealed partial class HeroIcon
             card.OnClickUnDefence,
             Tint.Orange
         );
+        // Two buttons share the card's width: their captions may run over the rims rather than shrink past reading.
+        foreach (var button in new[] { card.goFight, card.goUnFight, card.goDefence, card.goUnDefence })
+            button.Caption.FitBox = button.Caption.FitBox with { X = buttons[0].Width - 8 };
 
         // Drawn upside down, so that it reads upright once the card has turned over.
         var back = card.info = turn.AddGroup("Intro");

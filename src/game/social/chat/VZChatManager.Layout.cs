@@ -74,7 +74,7 @@ public partial class VZChatManager
         var text = main.AddGroup("MText");
         // Clear of the emoji button on its left, which would cover the first letters.
         m_TextInput = text.AddInput("Input", (-30, InputY, 200, 46), LongestText, _ => OnClickSend());
-        m_TextInput.Placeholder = L.CT_IsEmptyMessage;
+        m_TextInput.SetPlaceholder(nameof(L.CT_IsEmptyMessage));
         text.AddRoundButton("BtnEmoji", "smile", (-half + 30, InputY, 44, 44), OnClickEmoji, Tint.Blue);
         text.AddRoundButton("BtnMVoice", "microphone", (96, InputY, 44, 44), () => OnModeChanged("BtnMVoice"));
 

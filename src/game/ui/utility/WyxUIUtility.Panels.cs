@@ -13,6 +13,16 @@ public static partial class WyxUIUtility
         L.SetLanguage(lang);
         foreach (var label in Scenes.FindAll<UILabelEx>())
             label.UpdateLanguage();
+        foreach (var hint in Scenes.FindAll<LocalizedPlaceholder>(includeInactive: true))
+            hint.Localize();
+    }
+
+    /// <summary>The field's hint by its key, kept in the language of the moment.</summary>
+    public static void SetPlaceholder(this TextInput input, string key)
+    {
+        var hint = input.Object.Get<LocalizedPlaceholder>() ?? input.Object.Add<LocalizedPlaceholder>();
+        hint.m_Key = key;
+        hint.Localize();
     }
 
     /// <summary>Adds the divider that marks a gap in a list, and lets it be dragged as its neighbour is.</summary>

@@ -141,19 +141,23 @@ public sealed partial class CommomUI : Component
     }
 
     /// <summary>
-    /// The row of village buttons reaches the middle of a narrow screen; the name then stands above it
-    /// rather than over their captions.
+    /// The row of village buttons reaches the middle of a narrow screen; the name then stands above the row's right
+    /// end, clear of its captions and of the task bubble on the left.
     /// </summary>
     private void PlaceName(string name)
     {
         const float ButtonHalf = 36;
         SceneObject label = m_SelectionName.Object;
-        float right = label.Position.X + m_SelectionName.Measure(name) / 2 * label.WorldScale.X;
-        float left = float.MaxValue;
+        SceneObject strip = label.Parent!;
+        float half = m_SelectionName.Measure(name) / 2;
+        var (left, right) = (float.MaxValue, float.MinValue);
         var buttons = VZGameManager.instance.buildUI.OrNull()?.mGridBtn.Object.Children ?? [];
         foreach (SceneObject button in buttons)
             if (button.ActiveSelf)
-                left = MathF.Min(left, button.Position.X - ButtonHalf * button.WorldScale.X);
-        label.LocalPosition = label.LocalPosition with { Y = right > left ? NameAboveButtons : NameY };
+            {
+                float x = strip.InverseTransformPoint(button.Position).X;
+                (left, right) = (MathF.Min(left, x - ButtonHalf), MathF.Max(right, x + ButtonHalf));
+            }
+        label.LocalPosition = half <= left ? new(0, NameY, 0) : new(right - half - Theme.Gap, NameAboveButtons, 0);
     }
 }

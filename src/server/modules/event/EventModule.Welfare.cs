@@ -54,15 +54,21 @@ public static partial class EventModule
     private const int NotOnOffer = -1;
     private const int TooDear = -5;
 
-    /// <summary>The client reads the list at each login, so this also counts the day's visit.</summary>
-    [Api("event.getWelfares")]
-    private static JsonObject GetWelfares(Call call)
+    /// <summary>The list is read at most logins, but not during a new player's first steps: the login counts the day,
+    /// and so does a list asked for after midnight.</summary>
+    [OnLogin]
+    private static void CountVisit(Call call, Player player)
     {
-        var player = call.Player;
         if (player.LastDayVisited < call.Now / Day)
             (player.LastDayVisited, player.DaysVisited) = (call.Now / Day, player.DaysVisited + 1);
         if (!player.VisitedDays.Contains(call.Now / Day))
             player.VisitedDays = [.. player.VisitedDays.TakeLast(RecentDays - 1), call.Now / Day];
+    }
+
+    [Api("event.getWelfares")]
+    private static JsonObject GetWelfares(Call call)
+    {
+        CountVisit(call, call.Player);
         var offers = call.Content.Rows(Offers, "welfareData").Select(row => new Offer(call, row).ToReply());
         return new() { ["data"] = new JsonArray([.. offers]) };
     }

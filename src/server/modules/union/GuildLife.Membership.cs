@@ -12,7 +12,13 @@ public static partial class GuildLife
         foreach (var (at, random) in Slots(span, MembershipSlot, 2))
         {
             var botEmpires = BotEmpires(call, span.World);
-            var guildless = span.World.Bots.Select(call.Db.Get<GuildBot>).Where(bot => bot.GuildId == "").ToList();
+            // Only the bots in no empire's roll are read: reading all of them cost most of a call.
+            var members = span.World.All(call).SelectMany(guild => guild.Members).ToHashSet();
+            var guildless = span
+                .World.Bots.Where(id => !members.Contains(id))
+                .Select(call.Db.Get<GuildBot>)
+                .Where(bot => bot.GuildId == "")
+                .ToList();
             if (random.Next(2) == 0 && guildless.Count > spare / 2)
             {
                 var bot = random.Pick(guildless);
@@ -22,12 +28,16 @@ public static partial class GuildLife
             }
             if (random.Next(2) == 0 && guildless.Count < spare * 3 / 2)
             {
-                var leavers = botEmpires
-                    .Where(guild => guild.Members.Count > FewestMembers)
-                    .SelectMany(guild => guild.Members)
-                    .Select(call.Db.Get<GuildBot>)
-                    .Where(bot => bot.Job == GuildRules.Member)
-                    .ToList();
+                // One empire first, so that only its roll is read.
+                var crowded = botEmpires.Where(guild => guild.Members.Count > FewestMembers).ToList();
+                var leavers =
+                    crowded.Count == 0
+                        ? []
+                        : random
+                            .Pick(crowded)
+                            .Members.Select(call.Db.Get<GuildBot>)
+                            .Where(bot => bot.Job == GuildRules.Member)
+                            .ToList();
                 if (leavers.Count > 0)
                     Leave(call, random.Pick(leavers));
             }

@@ -15,16 +15,25 @@ public static partial class GuildLife
     static partial void Presence(Call call, LifeSpan span)
     {
         var bots = span.World.Bots;
+        // Reading all six hundred bots at every call would cost most of the call, so only those on a visit are read.
+        var visiting = span.World.Visiting ??= bots.Select(call.Db.Get<GuildBot>)
+            .Where(bot => bot.OnlineUntil > span.From)
+            .ToDictionary(bot => bot.Id, bot => bot.OnlineUntil);
         foreach (var (at, random) in Slots(span, PresenceSlot, 1))
             for (int i = 0; i < VisitsPerSlot; i++)
             {
                 var bot = call.Db.Get<GuildBot>(random.Pick(bots));
                 bot.OnlineUntil = Math.Max(bot.OnlineUntil, at + random.Next(600, 5400));
+                visiting[bot.Id] = bot.OnlineUntil;
                 // Raids won while it was about.
                 bot.AchievePoint = Math.Min(MaxHonour, bot.AchievePoint + random.Next(0, 30));
             }
-        foreach (var bot in bots.Select(call.Db.Get<GuildBot>))
-            if (bot.OnlineUntil > span.From)
+        foreach (var (id, until) in visiting.ToList())
+        {
+            if (until > span.From && call.Db.Find<GuildBot>(id) is { } bot)
                 bot.LastSeen = Math.Max(bot.LastSeen, Math.Min(bot.OnlineUntil, span.To));
+            if (until <= span.To)
+                visiting.Remove(id);
+        }
     }
 }

@@ -13,17 +13,19 @@ public static partial class GuildLife
     static partial void Treasury(Call call, LifeSpan span)
     {
         long hours = Math.Max(1, (span.To - span.From) / Hour);
+        // A bot is never a player, so only the other members are looked up.
+        var bots = span.World.Bots.ToHashSet();
         foreach (
             var guild in span
                 .World.All(call)
-                .Where(guild => guild.Members.Any(uid => call.Db.Find<Player>(uid) is not null))
+                .Where(guild => guild.Members.Any(uid => !bots.Contains(uid) && call.Db.Find<Player>(uid) is not null))
         )
         {
-            var bots = guild.Members.Select(call.Db.Find<GuildBot>).OfType<GuildBot>().ToList();
-            if (bots.Count == 0)
+            var staff = guild.Members.Select(call.Db.Find<GuildBot>).OfType<GuildBot>().ToList();
+            if (staff.Count == 0)
                 continue;
             for (long hour = 0; hour < hours; hour++)
-                LiveHour(call, span, guild, bots);
+                LiveHour(call, span, guild, staff);
         }
     }
 

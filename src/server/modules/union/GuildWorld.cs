@@ -14,6 +14,12 @@ public sealed class GuildWorld : Document
     /// <summary>The server time up to which <see cref="GuildLife"/> has lived the bots' acts.</summary>
     public long LivedUntil { get; set; }
 
+    /// <summary>
+    /// The bots on a visit at <see cref="LivedUntil"/>, with its end, so that a catch-up reads only them; null until the
+    /// first catch-up has found them among all the bots.
+    /// </summary>
+    public Dictionary<string, long>? Visiting { get; set; }
+
     /// <summary>The seed of the content file, which also seeds the bots' life.</summary>
     public int LifeSeed { get; set; }
 

@@ -157,4 +157,19 @@ public sealed class SkillTests : IDisposable
             new[] { sylph, grazed, hurt }.Select(hero => WindShield.HeldBy(hero)?.Energy)
         );
     }
+
+    [Fact]
+    public void AHeroWhoComesAfterAnOrderThatFoundNobodyHurtCanHaveTheShield()
+    {
+        Hero sylph = _fight.StandHero(HID_Sylph, 9, 9);
+        _fight.Step();
+        Assert.False(sylph.CastActiveSkill(_fight.Scene, null));
+
+        Hero late = _fight.StandHero(HID_Panda, 12, 9);
+        Hurt(late, 500);
+        _fight.Step();
+        Assert.True(sylph.CastActiveSkill(_fight.Scene, null));
+        _fight.Run(6);
+        Assert.Equal(sylph.Skill.EffectValue, WindShield.HeldBy(late)?.Energy);
+    }
 }

@@ -32,7 +32,6 @@ public partial class WindShield : QVSkill
 
         private float _cdt;
         private float _t;
-        private Hero[]? _heros;
 
         public int Explosion => mExplosion;
         protected virtual float EnergyPercent => Table.windShield.energyPercent;
@@ -52,9 +51,10 @@ public partial class WindShield : QVSkill
         /// <summary>False when no fellow hero is worse off than the owner.</summary>
         public bool PassToInjured(ShieldState shield, VZHighLimitSceneManger scene)
         {
-            _heros ??= [.. scene.GetArmyList(Hero.friend).OfType<Hero>()];
+            // The heroes on the field now: an order that found none worse off is not in a replay, so it may not
+            // decide who counts later.
             Hero worst = Hero;
-            foreach (Hero fellow in _heros)
+            foreach (Hero fellow in scene.GetArmyList(Hero.friend).OfType<Hero>())
                 if (fellow.mCurState != QVStateID.STATE_Destroy && fellow.GetHpRatio() < worst.GetHpRatio())
                     worst = fellow;
             if (worst != Hero)
