@@ -17,7 +17,7 @@ public sealed partial class ReplayTrial : IDisposable
     private readonly Random _dice;
     private readonly bool _explain;
 
-    /// <summary>The account that is attacked; none for a generated rival or a guild's castle.</summary>
+    /// <summary>The account that is attacked; none for a generated or ranked rival or a guild's castle.</summary>
     private readonly string? _victim;
 
     /// <param name="number">Decides everything, the kind of battle too.</param>
@@ -82,8 +82,9 @@ public sealed partial class ReplayTrial : IDisposable
     public BattleTrace Live { get; }
     public string BattleId { get; }
 
-    /// <summary>Every fourth raid is on a generated rival.</summary>
-    public bool AgainstRival => Kind == Battle.Raid && _number / Enum.GetValues<Battle>().Length % 4 == 3;
+    /// <summary>Every fourth raid is on a generated rival, and every fourth challenge on a ranked one.</summary>
+    public bool AgainstRival =>
+        Kind is Battle.Raid or Battle.Challenge && _number / Enum.GetValues<Battle>().Length % 4 == 3;
 
     public static Battle KindOf(int number) => (Battle)(number % Enum.GetValues<Battle>().Length);
 
