@@ -31,7 +31,7 @@ public sealed partial class ReplayTrial
     {
         Register(Raider);
         Realm.Clock.Advance(TimeSpan.FromSeconds(600));
-        using GameSession game = Realm.Enter(Victim);
+        using GameSession game = Enter(Realm, Victim);
         game.OnServer((_, player) => player.Army.Storage[QVUtility.TID_C2S(QVObjectID.AID_Footman)] = 1);
         game.Restart();
         game.StartRaid();
