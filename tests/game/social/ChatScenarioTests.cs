@@ -305,4 +305,32 @@ public sealed class ChatScenarioTests : Village.VillageTest
         Game.Click("ChatUtilDialog/Panel/Action");
         Game.Until(() => Tips.Contains(L.CT_Appealing), what: "the appeal");
     }
+
+    [Fact]
+    public void AGuildGiftCardKeepsItsButtonOffTheTextAndTheTimeWhichMovesOn()
+    {
+        var card = (MsgUnion)ChatCards.Make(MsgType.UnionGift, Hud.Object);
+        var gift = new NotifyMessage
+        {
+            e_op_type = 103,
+            a_type = 5,
+            c0_player_id = "other",
+            c1_player_name = "Severius78",
+            b_sendTime = (int)QVGlobal.ServerTimeStamp - 268,
+        };
+        card.Init(gift, MsgType.UnionGift);
+        Game.Run(0.5);
+        static Extent Drawn(SceneObject part) =>
+            part.GetAllInChildren<Widget>()
+                .Where(widget => widget.Object.ActiveInTree)
+                .Aggregate(Extent.Empty, (all, widget) => all.Join(widget.LocalBounds.Transform(widget.Object.Matrix)));
+        var button = Drawn(card.m_GiftButton!);
+        Assert.False(button.Overlaps(Drawn(card.m_RecvTime.Object)));
+        Assert.False(button.Overlaps(Drawn(card.m_Message.Object)));
+
+        string shown = card.m_RecvTime.Text;
+        Assert.NotEqual(L.CT_RIGHTNOW, shown);
+        Game.Run(61);
+        Assert.NotEqual(shown, card.m_RecvTime.Text);
+    }
 }

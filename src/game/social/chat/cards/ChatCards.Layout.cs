@@ -151,12 +151,10 @@ public static class ChatCards
     private static void Gift(SceneObject root)
     {
         var card = Common<MsgUnion>(root);
-        card.m_GiftButton = root.AddButton(
-            "Gift",
-            nameof(L.OM_SendGift),
-            (100, -84, 110, 40),
-            card.OnClickUnionGift
-        ).Object;
+        // On the footer line, left of the time, so that it moves down with the card.
+        card.m_GiftButton = card
+            .m_Footer.AddButton("Gift", nameof(L.OM_SendGift), (0, 26, 110, 40), card.OnClickUnionGift)
+            .Object;
     }
 
     [Template("UI/Prefab/Chat/MsgSendSoldier")]

@@ -4,6 +4,7 @@ namespace Vantor.Social;
 public class MsgUnion : MsgBase
 {
     public const float GiftHeight = 117;
+    private const float GiftRoom = 24;
     private static readonly Color Bad = new(0.3f, 0, 0, 1);
     private static readonly Color Good = new(0, 0.5f, 0, 1);
 
@@ -24,7 +25,8 @@ public class MsgUnion : MsgBase
                 break;
             case VZChatManager.MsgType.UnionGift:
                 m_Message.Text = string.Format(L.NT_GIFT, gm.a_type & 0xFF);
-                Height = GiftHeight;
+                // The button needs the footer's line to itself, below the last line of text.
+                Height = MathF.Max(GiftHeight, TextHeight() + GiftRoom);
                 break;
             case VZChatManager.MsgType.UnionNotify when gm is NotifyMessage notice:
                 (m_Message.Color, m_Message.Text) = Describe(notice);
