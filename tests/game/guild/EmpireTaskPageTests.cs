@@ -42,6 +42,24 @@ public sealed class EmpireTaskPageTests : IDisposable
         Assert.NotNull(Card<EmpireTaskCard>(1));
         var unlock = Card<EmpireTaskCardLock>(2)!;
         Assert.True(unlock.m_GOBtnBuyByPep.Object.ActiveInTree);
+        // Each price shown, however long, stays inside its button's face.
+        static Extent Drawn(Widget widget) => widget.LocalBounds.Transform(widget.Object.Matrix);
+        foreach (
+            var button in (ThemeButton[])[unlock.m_GOBtnBuyByDiamond, unlock.m_GOBtnBuyByPep, unlock.m_GOBtnBuyByGold]
+        )
+        {
+            if (!button.Object.ActiveInTree)
+                continue;
+            var edge = Drawn(button.Object.GetAllInChildren<Image>().First());
+            // Clear of the rounded rim, not only inside the picture.
+            var face = edge with
+            {
+                Min = edge.Min + new Vector2(8, 0),
+                Max = edge.Max - new Vector2(8, 0),
+            };
+            Assert.True(face.Contains(Drawn(button.Price.Label)), button.Price.Label.Text);
+            Assert.True(face.Contains(Drawn(button.Price.Icon)), button.Price.Label.Text);
+        }
         Assert.Equal(L.IET_ET_E_PREVIOUS_UNP, Card<EmpireTaskCardLock>(3)!.m_LblWarning.Text);
 
         // A task finished in the village shows its claim; the claim pays its crystals once.

@@ -63,11 +63,26 @@ public sealed class EmpireTaskCardLock : Component, GemPromptBox.IExchangeResour
         m_LblWarning.Text = warning;
     }
 
+    private static Box ButtonRow => EmpireTaskCard.Size.Local.Inset(10, 8).Bottom(48);
+    private const float ButtonGap = 6;
+
+    /// <summary>The buttons shown share the row between them, so that a long price has the room.</summary>
     private void ShowButtons(bool diamond, bool pep, bool gold)
     {
         m_GOBtnBuyByDiamond.Object.SetActive(diamond);
         m_GOBtnBuyByPep.Object.SetActive(pep);
         m_GOBtnBuyByGold.Object.SetActive(gold);
+        ThemeButton[] shown =
+        [
+            .. ((ThemeButton[])[m_GOBtnBuyByDiamond, m_GOBtnBuyByPep, m_GOBtnBuyByGold]).Where(button =>
+                button.Object.ActiveSelf
+            ),
+        ];
+        if (shown.Length == 0)
+            return;
+        var slots = ButtonRow.Columns(shown.Length, ButtonGap);
+        for (int i = 0; i < shown.Length; i++)
+            shown[i].Object.LocalPosition = shown[i].Object.LocalPosition with { X = slots[i].X };
     }
 
     public void OnBuyClick() =>
@@ -151,7 +166,7 @@ public sealed class EmpireTaskCardLock : Component, GemPromptBox.IExchangeResour
             Pivot.Left
         );
         card.m_LblWarning = face.AddParagraph("Warning", "", inner.Trim(top: 56).Top(70), Theme.Light);
-        Box[] buttons = inner.Bottom(48).Columns(3, 6);
+        Box[] buttons = ButtonRow.Columns(3, ButtonGap);
         ThemeButton Buy(string name, Box box, Action clicked, string icon, Tint tint)
         {
             var button = face.AddPriceButton(name, nameof(L.IET_ET_TXT_UNLOCK), box, clicked, tint);

@@ -22,10 +22,24 @@ public sealed class PriceTag : Component
             affordable ? Color
             : Label.Outline.A > 0 ? Theme.Lacking
             : Theme.Bad;
+        Place();
+    }
 
-        float lead = icon == null ? 0 : Icon.Size.X + Gap;
+    private string? _placed;
+
+    private void Place()
+    {
+        _placed = Label.Text;
+        float lead = Icon.SpriteName == null ? 0 : Icon.Size.X + Gap;
         float left = -Width / 2 + Align.FromTopLeft().X * (Width - lead - Label.PrintedSize.X);
         Icon.Object.LocalPosition = new Vector3(left + Icon.Size.X / 2, 0, 0);
         Label.Object.LocalPosition = new Vector3(left + lead, 0, 0);
+    }
+
+    // A label written to directly, not through Set, is placed again all the same.
+    protected override void Update()
+    {
+        if (!ReferenceEquals(_placed, Label.Text))
+            Place();
     }
 }
