@@ -119,6 +119,41 @@ public sealed class TreasuryPageTests : IDisposable
     [Theory]
     [InlineData("EN")]
     [InlineData("CN")]
+    public void A_shop_card_keeps_its_count_clear_of_its_rim_and_its_item(string language)
+    {
+        L.SetLanguage(language);
+        try
+        {
+            Open(EmpireAndRankUI.Page.EmpireShop);
+            _game.Step(2);
+            var cards = EmpireAndRankUI.instance!.Object.GetAllInChildren<EmpireShopCard>();
+            Assert.NotEmpty(cards);
+            static Extent Drawn(Widget widget) => widget.LocalBounds.Transform(widget.Object.Matrix);
+            foreach (var card in cards)
+            {
+                var rim = Drawn(card.GraySprite[0]);
+                var face = rim with { Min = rim.Min + new Vector2(10), Max = rim.Max - new Vector2(10) };
+                var count = Drawn(card.lblLeftNum);
+                Assert.True(face.Contains(count), card.lblLeftNum.Text);
+                foreach (var part in card.itemIcon.GetAllInChildren<Widget>().Where(part => part.Object.ActiveInTree))
+                    Assert.False(
+                        count.Overlaps(Drawn(part)),
+                        card.lblLeftNum.Text
+                            + " over "
+                            + part.Object.Name
+                            + $" {count} {Drawn(part)} {part.GetType().Name}"
+                    );
+            }
+        }
+        finally
+        {
+            L.SetLanguage("EN");
+        }
+    }
+
+    [Theory]
+    [InlineData("EN")]
+    [InlineData("CN")]
     public void No_technology_name_runs_under_its_arrow(string language)
     {
         L.SetLanguage(language);

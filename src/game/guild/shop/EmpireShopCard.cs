@@ -133,8 +133,18 @@ public sealed class EmpireShopCard : Component
         var face = root.AddCard("Card", Size, "tile-blue");
         Box inner = Size.Local.Inset(8);
         var background = face.Get<Image>() ?? face.Children[0].Get<Image>()!;
-        card.itemIcon = face.AddGroup("ItemRoot", inner.Top(96).Move(0, -4));
-        card.lblLeftNum = face.AddText("Left", "", inner.Top(24).Inset(4, 0), Theme.Light, Pivot.Right);
+        // The count stays below the card's rim and above the item's frame.
+        card.itemIcon = face.AddGroup("ItemRoot", inner.Top(96).Move(0, -15));
+        card.lblLeftNum = face.AddText(
+            "Left",
+            "",
+            inner.Top(22).Inset(4, 0).Move(0, -5),
+            Theme.Light with
+            {
+                Size = 18,
+            },
+            Pivot.Right
+        );
         card.lblNeed = face.AddText("Need", "", inner.Bottom(80).Top(30), Theme.Light);
         card.needResource = face.AddPrice("Price", inner.Bottom(82).Top(30));
         Box[] buttons = inner.Bottom(42).Columns(2, 6);
