@@ -10,4 +10,10 @@ public sealed record ServerOptions(string DataDir, string ContentDir, int Port =
 
     /// <summary>Whether residents act by the clock (accept a request after a while). Off under test unless a test turns it on.</summary>
     public bool TimedActs { get; init; }
+
+    /// <summary>
+    /// The chat link runs no threads of its own and the host moves its traffic by <see cref="ChatService.Pump"/>, so
+    /// that a test's run repeats however busy the machine is.
+    /// </summary>
+    public bool PumpedChat { get; init; }
 }

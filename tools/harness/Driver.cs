@@ -21,6 +21,7 @@ public partial class Driver : IDisposable
         Paths.Baked = SharedBakeFolder;
         Screen.Resize(1280, 720);
         Dice.Seed(1);
+        LiteChatPeer.Pumped = true;
         Log.Logged += OnLogged;
         Runtime.Start(Host);
     }
@@ -101,9 +102,10 @@ public partial class Driver : IDisposable
     {
         WebRequest.AwaitTransfers(NetworkPatience);
         BackgroundWork.AwaitIdle(NetworkPatience);
-        // The chat link's timers run on the wall clock; a manual clock would run its waits out before an echo arrives.
+        // The chat link moves only here, between frames, and its timers run on the frames' clock.
         LiteChatPeer.AwaitTraffic(NetworkPatience);
         Clock.Advance(TimeSpan.FromSeconds(seconds));
+        LiteChatPeer.Elapse(seconds);
         Runtime.Frame(seconds);
         Mixer.Skip(seconds);
         ThrowFailures();

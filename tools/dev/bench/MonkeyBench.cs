@@ -13,9 +13,13 @@ internal static class MonkeyBench
     {
         if (Environment.GetEnvironmentVariable("MONKEY")?.Split(',') is { } chosen)
         {
-            using var monkey = new Monkey(int.Parse(chosen[0]));
+            using var trace = Environment.GetEnvironmentVariable("MONKEY_TRACE") is { } path
+                ? new StreamWriter(path)
+                : null;
+            using var monkey = new Monkey(int.Parse(chosen[0]), trace);
             monkey.Play(chosen.Length > 1 ? int.Parse(chosen[1]) : InputsPerRun);
             monkey.Failures.ForEach(failure => Console.Error.WriteLine($"Seed {chosen[0]}. {failure}\n"));
+            Console.Error.WriteLine($"Seed {chosen[0]}. Trace {monkey.Digest}");
             Console.WriteLine(string.Join('\n', monkey.Coverage.Report));
             figures.Add("monkey.inputs", monkey.Inputs);
             figures.Add("monkey.failures", monkey.Failures.Count);
