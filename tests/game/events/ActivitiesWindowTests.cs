@@ -89,6 +89,20 @@ public sealed class ActivitiesWindowTests : Village.VillageTest
     }
 
     [Fact]
+    public void A_coming_activity_says_what_it_will_ask_beside_its_countdown()
+    {
+        Game.Click(Button);
+        Game.Until(() => Ui?.CurrentPage == AcUI.Page.Present);
+        var coming = VZPlayerManager.instance.activites!.Coming![0];
+        Game.Click(Window + $"Menu/Items/{coming.ID}");
+        Assert.Equal(AcUI.Page.Coming, Ui.CurrentPage);
+        string text = Game.Find(Window + "Page/MainText").Get<UILabelEx>()!.Text;
+        Assert.StartsWith(L.TK_COMING, text);
+        string what = L.GetString("DAILY_" + coming.GetID() + "Desp")!;
+        Assert.EndsWith(what, text);
+    }
+
+    [Fact]
     public void A_window_closed_before_its_request_leaves_sends_none_and_asks_again_when_reopened()
     {
         Game.Click(Button);
