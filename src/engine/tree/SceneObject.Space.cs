@@ -54,6 +54,7 @@ public sealed partial class SceneObject
 
     public Vector3 Position
     {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get => Matrix.Translation;
         set => LocalPosition = Parent?.InverseTransformPoint(value) ?? value;
     }
@@ -93,6 +94,7 @@ public sealed partial class SceneObject
     /// <summary>From local to world space.</summary>
     public ref readonly Matrix4x4 Matrix
     {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get
         {
             Settle();
