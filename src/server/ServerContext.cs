@@ -14,7 +14,10 @@ public sealed class ServerContext : IDisposable
         Clock = options.Clock ?? TimeProvider.System;
         Log = options.Log;
         TimedActs = options.TimedActs;
+        PumpedChat = options.PumpedChat;
         Dice = options.Seed is { } seed ? new Random(seed) : new Random();
+        if (options.Seed is { } idSeed)
+            Ids.Seed(idSeed);
         Content = new GameContent(options.ContentDir);
         Store = new Store(Path.Combine(DataDir, "server.db"));
     }
@@ -29,6 +32,9 @@ public sealed class ServerContext : IDisposable
 
     /// <summary>Whether residents act on the clock; a test may turn it on.</summary>
     public bool TimedActs { get; set; }
+
+    /// <summary>See <see cref="ServerOptions.PumpedChat"/>.</summary>
+    public bool PumpedChat { get; }
     public Store Store { get; }
     public int Port { get; internal set; }
     public string Url => $"http://127.0.0.1:{Port}";

@@ -21,6 +21,8 @@ public partial class Driver : IDisposable
         Paths.Baked = SharedBakeFolder;
         Screen.Resize(1280, 720);
         Dice.Seed(1);
+        LiteChatPeer.Pumped = true;
+        WebRequest.SendInTurn = NetworkPatience;
         Log.Logged += OnLogged;
         Runtime.Start(Host);
     }
@@ -39,7 +41,11 @@ public partial class Driver : IDisposable
     public double FrameLength { get; set; } = 1.0 / Time.FramesPerSecond;
 
     /// <summary>How long a frame waits for a web request by the real clock. Shorten it when replies are withheld.</summary>
-    public TimeSpan NetworkPatience { get; set; } = TimeSpan.FromSeconds(20);
+    public TimeSpan NetworkPatience
+    {
+        get;
+        set => WebRequest.SendInTurn = field = value;
+    } = TimeSpan.FromSeconds(20);
 
     public void Step(int frames = 1)
     {
@@ -101,9 +107,10 @@ public partial class Driver : IDisposable
     {
         WebRequest.AwaitTransfers(NetworkPatience);
         BackgroundWork.AwaitIdle(NetworkPatience);
-        // The chat link's timers run on the wall clock; a manual clock would run its waits out before an echo arrives.
+        // The chat link moves only here, between frames, and its timers run on the frames' clock.
         LiteChatPeer.AwaitTraffic(NetworkPatience);
         Clock.Advance(TimeSpan.FromSeconds(seconds));
+        LiteChatPeer.Elapse(seconds);
         Runtime.Frame(seconds);
         Mixer.Skip(seconds);
         ThrowFailures();

@@ -14,10 +14,16 @@ public sealed class Realm : IDisposable
         foreach (string file in copyOf == null ? [] : Directory.GetFiles(copyOf))
             File.Copy(file, Path.Combine(ServerFolder, Path.GetFileName(file)));
         Server = LocalServer.Start(
-            new ServerOptions(ServerFolder, Paths.Content, 0, Clock) { Log = ServerLog.Enqueue, Seed = 1 }
+            new ServerOptions(ServerFolder, Paths.Content, 0, Clock)
+            {
+                Log = ServerLog.Enqueue,
+                Seed = 1,
+                PumpedChat = true,
+            }
         );
         var chat = Server.Context.Service<ChatService>();
         LiteChatPeer.RemoteIdle = () => chat.IsIdle;
+        LiteChatPeer.PumpRemote = chat.Pump;
     }
 
     public string ServerFolder => _folder["server"];
@@ -47,6 +53,7 @@ public sealed class Realm : IDisposable
     public void Dispose()
     {
         Runtime.Stop(farewell: false);
+        (LiteChatPeer.RemoteIdle, LiteChatPeer.PumpRemote) = (null, null);
         Server.Dispose();
         _folder.Dispose();
     }

@@ -12,7 +12,8 @@ public sealed partial class ChatService
 
     // After a long quiet only the newest lines are made: the room keeps no more than a day's worth anyway.
     private const int CatchUpLines = 12;
-    private readonly Timer _lifeTimer;
+    private readonly Timer? _lifeTimer;
+    private long _nextLife;
 
     /// <summary>
     /// The residents' world lines for each slot of the server clock since the last catch-up: who speaks and what

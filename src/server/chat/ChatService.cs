@@ -45,9 +45,14 @@ public sealed partial class ChatService : IDisposable, INetEventListener
             ChannelsCount = 1,
             AutoRecycle = true,
         };
-        if (!_manager.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0))
+        bool started = server.PumpedChat
+            ? _manager.StartInManualMode(IPAddress.Loopback, IPAddress.IPv6Loopback, 0)
+            : _manager.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0);
+        if (!started)
             throw new IOException("The chat service cannot bind a port.");
-        _lifeTimer = new Timer(_ => Live(), null, LifeTick, LifeTick);
+        // Pumped, the chat lives by the server's clock instead, from Pump.
+        _lifeTimer = server.PumpedChat ? null : new Timer(_ => Live(), null, LifeTick, LifeTick);
+        _nextLife = server.Now + (long)LifeTick.TotalSeconds;
     }
 
     public int Port => _manager.LocalPort;
@@ -62,9 +67,31 @@ public sealed partial class ChatService : IDisposable, INetEventListener
         {
             if (Volatile.Read(ref _busy) > 0)
                 return false;
+            // A link closed from this end is closing until the far side has answered.
+            if (
+                _server.PumpedChat
+                && _manager.IsRunning
+                && _manager.GetPeersCount(ConnectionState.ShutdownRequested) > 0
+            )
+                return false;
             lock (_players)
                 return _players.Keys.All(peer => peer.Tag is not StrongBox<int> { Value: > 0 });
         }
+    }
+
+    /// <summary>Receives, handles and sends what is due, with the milliseconds of the host's clock since the last
+    /// pump. For a service started with <see cref="ServerOptions.PumpedChat"/>; it runs on the caller's thread.</summary>
+    public void Pump(float elapsedMilliseconds)
+    {
+        if (!_server.PumpedChat || !_manager.IsRunning)
+            return;
+        _manager.PollEvents();
+        if (_server.Now >= _nextLife)
+        {
+            _nextLife = _server.Now + (long)LifeTick.TotalSeconds;
+            Live();
+        }
+        _manager.ManualUpdate(elapsedMilliseconds);
     }
 
     public bool IsLinked(string uid)
@@ -85,7 +112,7 @@ public sealed partial class ChatService : IDisposable, INetEventListener
 
     public void Dispose()
     {
-        _lifeTimer.Dispose();
+        _lifeTimer?.Dispose();
         _manager.Stop();
         // A stopped service has nothing left to do, for a harness that still asks.
         lock (_players)

@@ -8,6 +8,9 @@ public sealed class Faults(ServerContext server)
     /// <summary>The name that stands for whatever comes next.</summary>
     public const string Any = "*";
 
+    // The endpoints go by their paths, the calls by their api names.
+    private const string AnyCall = "*call";
+
     private delegate Task<RawReply?> Fault(Func<Task<RawReply>> answer);
 
     private readonly ConcurrentDictionary<string, ConcurrentQueue<Fault>> _pending = new();
@@ -42,7 +45,9 @@ public sealed class Faults(ServerContext server)
             }
         );
 
-    public void Busy(string name, byte tries) => Answer(name, new RawReply(Packing.Busy(tries)));
+    /// <summary>Only the game's calls can answer busy, so for this fault <see cref="Any"/> means the next call.</summary>
+    public void Busy(string name, byte tries) =>
+        Answer(name == Any ? AnyCall : name, new RawReply(Packing.Busy(tries)));
 
     /// <summary>Answers with this table in place of the handler.</summary>
     public void Answer(string name, JsonObject reply) =>
@@ -66,7 +71,8 @@ public sealed class Faults(ServerContext server)
     internal async Task<RawReply?> Pass(string name, Func<Task<RawReply>> answer)
     {
         _seen.AddOrUpdate(name, 1, (_, count) => count + 1);
-        return (Take(name) ?? Take(Any)) is { } fault ? await fault(answer) : await answer();
+        var fault = Take(name) ?? (name.StartsWith('/') ? null : Take(AnyCall)) ?? Take(Any);
+        return fault is null ? await answer() : await fault(answer);
     }
 
     private Fault? Take(string name) =>

@@ -211,21 +211,14 @@ public sealed partial class Monkey
         Coverage.Upset(fault);
     }
 
-    /// <summary>
-    /// Cuts the link from the server's end and waits until the client's side has seen it, so that the frame that
-    /// notices does not depend on how busy the machine is.
-    /// </summary>
+    /// <summary>Cuts the link from the server's end and lets the client's side see it before the next frame.</summary>
     private bool CutChat()
     {
-        if (VZSocketMessageCenter.instance?.Peer is not { State: ChatPeerState.Connected } peer)
+        if (VZSocketMessageCenter.instance?.Peer is not { State: ChatPeerState.Connected })
             return false;
         _connectionWasCut = true;
         _realm.Server.Faults.CutChat(VZPlayerManager.Me.GUID);
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (peer.State == ChatPeerState.Connected && waited.Elapsed < _game.NetworkPatience)
-            Thread.Sleep(1);
-        // The peer's state turns a moment before its event is queued.
-        Thread.Sleep(20);
+        LiteChatPeer.AwaitTraffic(_game.NetworkPatience);
         return true;
     }
 

@@ -14,10 +14,15 @@ public sealed partial class Monkey : IDisposable
     private readonly Realm _realm = new();
     private readonly Random _random;
     private readonly Queue<string> _trail = new();
+    private readonly System.Security.Cryptography.IncrementalHash _trace =
+        System.Security.Cryptography.IncrementalHash.CreateHash(System.Security.Cryptography.HashAlgorithmName.SHA256);
+    private readonly TextWriter? _traceWriter;
     private GameSession _game;
 
-    public Monkey(int seed)
+    /// <param name="trace">Takes every input, reply and round's end, to find where two runs of a seed part.</param>
+    public Monkey(int seed, TextWriter? trace = null)
     {
+        _traceWriter = trace;
         _random = new Random(seed);
         _nextErrand = seed;
         _game = _realm.Enter();
@@ -28,6 +33,9 @@ public sealed partial class Monkey : IDisposable
     public int Inputs { get; private set; }
     public List<string> Failures { get; } = [];
     public Coverage Coverage { get; } = new();
+
+    /// <summary>A hash of everything noted so far: two runs of a seed that played alike have the same.</summary>
+    public string Digest => Convert.ToHexString(_trace.GetCurrentHash())[..16];
 
     public void Play(int inputs)
     {
@@ -41,6 +49,7 @@ public sealed partial class Monkey : IDisposable
             {
                 string what = error is InvalidOperationException or TimeoutException ? error.Message : $"{error}";
                 Failures.Add($"After input {Inputs}: {what}\nLast inputs:\n  {string.Join("\n  ", _trail)}");
+                Note($"failed: {what}");
                 _game.Kill();
                 Relaunch();
             }
@@ -49,6 +58,7 @@ public sealed partial class Monkey : IDisposable
 
     public void Dispose()
     {
+        _trace.Dispose();
         using (_realm)
             _game.Dispose();
     }
@@ -71,6 +81,10 @@ public sealed partial class Monkey : IDisposable
         CompareWithServer();
         CheckLogs();
         _connectionWasCut = false;
+        var me = VZPlayerManager.Me;
+        Note(
+            $"home at frame {Time.Frame}, {_realm.Clock.GetUtcNow():O}: {me.GetGold()} gold, {me.GetFood()} food, {me.GetGem()} diamonds, {me.GetExp()} exp"
+        );
     }
 
     private void Relaunch()
@@ -92,6 +106,8 @@ public sealed partial class Monkey : IDisposable
 
     private void Note(string input)
     {
+        _trace.AppendData(System.Text.Encoding.UTF8.GetBytes(input + "\n"));
+        _traceWriter?.WriteLine(input);
         _trail.Enqueue(input);
         if (_trail.Count > InputsRemembered)
             _trail.Dequeue();

@@ -10,9 +10,16 @@ public sealed class LiteChatPeer : IChatPeer, INetEventListener
 {
     private static readonly List<LiteChatPeer> Live = [];
 
+    // The most of the host's clock that one pump hands to the link's timers: a test's long skip is no dead link.
+    private const float MostElapsedMilliseconds = 1000;
+
     private readonly NetManager _manager;
+    private readonly bool _pumped = Pumped;
     private readonly Queue<Action<IChatListener>> _arrived = [];
     private NetPeer? _server;
+
+    // Counts connects, so that what a replaced connection reported is not delivered as news of the new one.
+    private int _connection;
     private bool _disposed;
 
     // Operations sent and not yet acknowledged, counted on the network thread.
@@ -20,6 +27,9 @@ public sealed class LiteChatPeer : IChatPeer, INetEventListener
 
     // Set by any traffic since the last settled wait, so that an idle link costs the harness nothing.
     private static int _stirred;
+
+    // The host's clock since the last pump.
+    private static float _elapsed;
 
     public LiteChatPeer()
     {
@@ -35,6 +45,16 @@ public sealed class LiteChatPeer : IChatPeer, INetEventListener
 
     /// <summary>Whether the far side has nothing left to do; the harness sets it for its local server.</summary>
     public static Func<bool>? RemoteIdle { get; set; }
+
+    /// <summary>
+    /// When set, peers made from then on run no threads of their own: <see cref="AwaitTraffic"/> moves all of their
+    /// traffic, and their timers run on the clock given to <see cref="Elapse"/>. A test host sets it, so that what a
+    /// frame sees of the link does not depend on how busy the machine is.
+    /// </summary>
+    public static bool Pumped { get; set; }
+
+    /// <summary>Moves the far side's traffic, given the milliseconds since the last pump, when it is pumped too.</summary>
+    public static Action<float>? PumpRemote { get; set; }
 
     public ChatPeerState State =>
         _server?.ConnectionState switch
@@ -60,10 +80,11 @@ public sealed class LiteChatPeer : IChatPeer, INetEventListener
     public void Connect(string host, int port, string application)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        if (!_manager.IsRunning)
-            _manager.Start();
+        if (!_manager.IsRunning && !(_pumped ? _manager.StartInManualMode(0) : _manager.Start()))
+            throw new IOException("The chat link cannot bind a port.");
         // What went out on a connection being replaced is never acknowledged, and would keep the link unsettled.
         Volatile.Write(ref _unacknowledged, 0);
+        _connection++;
         _server = _manager.Connect(host, port, application);
         if (_server is null)
             _arrived.Enqueue(listener => Report(listener, ChatStatus.ConnectFailed));
@@ -87,7 +108,8 @@ public sealed class LiteChatPeer : IChatPeer, INetEventListener
 
     public void Service(IChatListener listener)
     {
-        if (_manager.IsRunning)
+        // Pumped, the link has taken in all that came before the frame began.
+        if (_manager.IsRunning && !_pumped)
             _manager.PollEvents();
         while (_arrived.TryDequeue(out var deliver))
             deliver(listener);
@@ -97,6 +119,11 @@ public sealed class LiteChatPeer : IChatPeer, INetEventListener
     /// every peer's sent operations are acknowledged and the far side is idle.</summary>
     public static void AwaitTraffic(TimeSpan patience)
     {
+        if (Pumped)
+        {
+            PumpUntilSettled(patience);
+            return;
+        }
         if (Volatile.Read(ref _stirred) == 0 && Settled())
             return;
         var start = Stopwatch.GetTimestamp();
@@ -104,6 +131,43 @@ public sealed class LiteChatPeer : IChatPeer, INetEventListener
         while (Stopwatch.GetElapsedTime(start) < patience && !(Settled() && Pause() && Settled()))
             Thread.Sleep(1);
         Volatile.Write(ref _stirred, 0);
+    }
+
+    /// <summary>Lets the host's clock pass for pumped peers, up to a second a call; the next pump hands it on.</summary>
+    public static void Elapse(double seconds) =>
+        _elapsed = Math.Min(_elapsed + (float)seconds * 1000, MostElapsedMilliseconds);
+
+    /// <summary>
+    /// On this thread alone, so no answer slips in between two checks: what the far side has acknowledged, it has
+    /// handled, and what it sent is delivered here before its acknowledgement goes out.
+    /// </summary>
+    private static void PumpUntilSettled(TimeSpan patience)
+    {
+        var start = Stopwatch.GetTimestamp();
+        var spinner = new SpinWait();
+        for (float elapsed = _elapsed; ; elapsed = 0)
+        {
+            Pump(elapsed);
+            if (Settled() || Stopwatch.GetElapsedTime(start) >= patience)
+                break;
+            // Loopback hands a datagram over at once on a quiet machine, but not always on a busy one.
+            spinner.SpinOnce();
+        }
+        _elapsed = 0;
+    }
+
+    private static void Pump(float elapsedMilliseconds)
+    {
+        LiteChatPeer[] live;
+        lock (Live)
+            live = [.. Live];
+        foreach (var peer in live)
+            if (peer._pumped && peer._manager.IsRunning)
+            {
+                peer._manager.PollEvents();
+                peer._manager.ManualUpdate(elapsedMilliseconds);
+            }
+        PumpRemote?.Invoke(elapsedMilliseconds);
     }
 
     /// <summary>Stops every peer's threads, as the runtime does when it stops.</summary>
@@ -138,7 +202,18 @@ public sealed class LiteChatPeer : IChatPeer, INetEventListener
     {
         lock (Live)
             foreach (var peer in Live)
-                if (peer._server is { ConnectionState: ConnectionState.Outgoing })
+                // Pumped, only the local server is sure to answer a connect soon.
+                if (
+                    peer._server is { ConnectionState: ConnectionState.Outgoing }
+                    && !(peer._pumped && PumpRemote is null)
+                )
+                    return false;
+                // A link closed from this end is closing until the far side has answered.
+                else if (
+                    peer._pumped
+                    && peer._manager.IsRunning
+                    && peer._manager.GetPeersCount(ConnectionState.ShutdownRequested) > 0
+                )
                     return false;
                 else if (peer._server is { ConnectionState: ConnectionState.Connected } server)
                     if (
@@ -173,8 +248,12 @@ public sealed class LiteChatPeer : IChatPeer, INetEventListener
             _ => ChatStatus.NetworkError,
         };
         _server = null;
+        int connection = _connection;
         _arrived.Enqueue(listener =>
         {
+            // Pumped, a peer that the client closes reports at once, before a reconnect in the same frame.
+            if (connection != _connection)
+                return;
             if (error != 0)
                 Report(listener, error);
             Report(listener, ChatStatus.Disconnected);
