@@ -16,6 +16,8 @@ public sealed class ServerContext : IDisposable
         TimedActs = options.TimedActs;
         PumpedChat = options.PumpedChat;
         Dice = options.Seed is { } seed ? new Random(seed) : new Random();
+        if (options.Seed is { } idSeed)
+            Ids.Seed(idSeed);
         Content = new GameContent(options.ContentDir);
         Store = new Store(Path.Combine(DataDir, "server.db"));
     }

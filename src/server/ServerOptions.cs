@@ -5,7 +5,7 @@ public sealed record ServerOptions(string DataDir, string ContentDir, int Port =
 {
     public Action<string> Log { get; init; } = line => Console.Error.WriteLine("server: " + line);
 
-    /// <summary>Seeds the server's own dice (box prizes, stage drops), so that a test repeats. By default each start differs.</summary>
+    /// <summary>Seeds the server's own dice (box prizes, stage drops) and its ids, so that a test repeats. By default each start differs.</summary>
     public int? Seed { get; init; }
 
     /// <summary>Whether residents act by the clock (accept a request after a while). Off under test unless a test turns it on.</summary>

@@ -22,6 +22,7 @@ public partial class Driver : IDisposable
         Screen.Resize(1280, 720);
         Dice.Seed(1);
         LiteChatPeer.Pumped = true;
+        WebRequest.SendInTurn = NetworkPatience;
         Log.Logged += OnLogged;
         Runtime.Start(Host);
     }
@@ -40,7 +41,11 @@ public partial class Driver : IDisposable
     public double FrameLength { get; set; } = 1.0 / Time.FramesPerSecond;
 
     /// <summary>How long a frame waits for a web request by the real clock. Shorten it when replies are withheld.</summary>
-    public TimeSpan NetworkPatience { get; set; } = TimeSpan.FromSeconds(20);
+    public TimeSpan NetworkPatience
+    {
+        get;
+        set => WebRequest.SendInTurn = field = value;
+    } = TimeSpan.FromSeconds(20);
 
     public void Step(int frames = 1)
     {

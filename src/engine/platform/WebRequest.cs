@@ -31,6 +31,12 @@ public sealed class WebRequest : Wait
     /// <summary>Holds every outcome back for this many real seconds, to try the game on a slow network.</summary>
     public static float Latency { get; set; }
 
+    /// <summary>
+    /// When set, a request waits, at most this long by the real clock, for those under way to end before it goes, so
+    /// that the server takes them in the order they were sent. A test host sets it.
+    /// </summary>
+    public static TimeSpan? SendInTurn { get; set; }
+
     public string Url { get; }
 
     /// <summary>Real seconds until the request fails; 0 for no limit.</summary>
@@ -74,6 +80,8 @@ public sealed class WebRequest : Wait
     {
         if (_transfer != null)
             throw new InvalidOperationException("The request has been sent already.");
+        if (SendInTurn is { } patience)
+            AwaitTransfers(patience);
         (_sentAt, _sentAtWall) = (Time.Real, Stopwatch.GetTimestamp());
         _transfer = Task.Run(Transfer);
         InFlight.Add(this);

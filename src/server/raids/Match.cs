@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 namespace Vantor.Server;
 
 /// <summary>A raid from the moment its opponent is found until it is reported as over, or given up.</summary>
@@ -11,7 +9,7 @@ public sealed class Match
     /// <summary>Scouting, fighting, and some slack for the last report.</summary>
     private const int LongestSeconds = 30 + 180 + 20;
 
-    public string BattleId { get; init; } = RandomNumberGenerator.GetHexString(IdLength, lowercase: true);
+    public string BattleId { get; init; } = Ids.Hex(IdLength);
     public BattleKind Kind { get; init; } = BattleKind.Match;
     public string DefenderId { get; init; } = "";
     public RivalKey? Rival { get; init; }

@@ -9,5 +9,5 @@ public abstract class Document
     public string Id { get; init; } = NewId();
 
     /// <summary>32 random hex digits.</summary>
-    public static string NewId() => System.Security.Cryptography.RandomNumberGenerator.GetHexString(32, true);
+    public static string NewId() => Ids.Hex(32);
 }

@@ -2,11 +2,16 @@ using Vantor.Playtest;
 
 namespace Vantor.Dev;
 
-/// <summary>1,000,000 random inputs, shared among processes. MONKEY=seed[,inputs] plays one run here and lists what it clicked.</summary>
+/// <summary>
+/// 1,000,000 random inputs, shared among processes, and the first seed once more on its own at the end, whose trace
+/// must not differ from the first time, when the machine was busy with all the others. MONKEY=seed[,inputs] plays
+/// one run here and lists what it clicked; MONKEY_TRACE=file writes its trace out.
+/// </summary>
 internal static class MonkeyBench
 {
     private const int Runs = 100;
     private const int InputsPerRun = 10_000;
+    private const string Trace = "monkey.trace";
 
     [Bench("monkey")]
     private static void Measure(Figures figures)
@@ -23,15 +28,20 @@ internal static class MonkeyBench
             Console.WriteLine(string.Join('\n', monkey.Coverage.Report));
             figures.Add("monkey.inputs", monkey.Inputs);
             figures.Add("monkey.failures", monkey.Failures.Count);
+            // Twelve hex digits, which a figure holds exactly.
+            figures.Add(Trace, Convert.ToInt64(monkey.Digest[..12], 16));
             return;
         }
 
         var runs = Enumerable
             .Range(1, Runs)
             .AsParallel()
+            .AsOrdered()
             .Select(seed => BenchCommand.RunApart("monkey", ("MONKEY", $"{seed}")))
             .ToList();
-        foreach (string key in runs[0].Keys)
+        foreach (string key in runs[0].Keys.Where(key => key != Trace))
             figures.Add(key, runs.Sum(run => run[key]));
+        var again = BenchCommand.RunApart("monkey", ("MONKEY", "1"));
+        figures.Add("monkey.unrepeated", again[Trace] == runs[0][Trace] ? 0 : 1);
     }
 }

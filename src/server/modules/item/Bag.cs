@@ -13,7 +13,7 @@ public sealed class OwnedItem
     private const int OnHero = 1;
     private const int LockBit = 8;
 
-    public string Guid { get; set; } = System.Guid.NewGuid().ToString("N");
+    public string Guid { get; set; } = Ids.Hex(32);
     public string Code { get; set; } = "";
     public int Level { get; set; }
     public int Exp { get; set; }

@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 namespace Vantor.Server;
 
 // The boss hunt: wanted villages that keep the damage of every attack until they fall.
@@ -86,10 +84,7 @@ public static partial class MissionModule
         me.BossAttacks++;
         boss.LastAttacks[me.Id] = call.Now;
         (boss.FoughtBy, boss.FoughtUntil) = (me.Id, call.Now + LongestFight);
-        (me.BossTarget, me.BossBattleId) = (
-            target,
-            RandomNumberGenerator.GetHexString(BattleIdLength, lowercase: true)
-        );
+        (me.BossTarget, me.BossBattleId) = (target, Ids.Hex(BattleIdLength));
         var village = rival.Village(call.Content);
         var map = new BossMap(village);
         var heroes = new JsonObject();

@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 namespace Vantor.Server;
 
 public sealed partial class Player
@@ -51,10 +49,7 @@ public static partial class MissionModule
             me.LeagueFreeUsed++;
 
         var opponent = LeagueOpponent(call) ?? throw new Refusal(NobodyFound);
-        (me.LeagueOpponent, me.LeagueBattleId) = (
-            opponent,
-            RandomNumberGenerator.GetHexString(BattleIdLength, lowercase: true)
-        );
+        (me.LeagueOpponent, me.LeagueBattleId) = (opponent, Ids.Hex(BattleIdLength));
         (free, bought) = LeagueTries(call, me);
         return new()
         {

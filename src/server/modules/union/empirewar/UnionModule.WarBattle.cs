@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 namespace Vantor.Server;
 
 public sealed partial class Player
@@ -61,7 +59,7 @@ public static partial class UnionModule
         match.AttacksUsed[me.Id] = match.AttacksUsed.GetValueOrDefault(me.Id) + 1;
         (target.RaidEnd, target.RaidBy) = (call.Now + view.Rules.RaidSeconds, me.Id);
         var reply = EmpireCastleMap.Reply(call, target);
-        string battleId = RandomNumberGenerator.GetHexString(EmpireBattleIdLength, lowercase: true);
+        string battleId = Ids.Hex(EmpireBattleIdLength);
         me.EmpireRaid = new(
             battleId,
             match.Id,
