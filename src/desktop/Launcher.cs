@@ -17,6 +17,7 @@ internal static class Launcher
         // The window and the server take about equally long to come up.
         var starting = config == null ? Task.Run(() => StartServer(port: 0, hoursAhead)) : null;
         using var window = new Window(1280, 720);
+        LaunchWork.Begin(Math.Max(window.Graphics.DisplayHeight, window.PixelSize.Height));
         using var server = starting?.GetAwaiter().GetResult();
         Paths.Config = Path.GetFullPath(server?.ConfigPath ?? config!);
         new DesktopHost(window).Run(QVInit.Launch);

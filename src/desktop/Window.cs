@@ -12,6 +12,9 @@ public sealed unsafe class Window : IDisposable
 
     private readonly SDL_GLContextState* _context;
 
+    // Baking the crest takes longer than opening the window, so the title bar gets it once it is ready.
+    private Task<Texture>? _icon;
+
     /// <param name="offscreen">Needs no display, for screenshots and benchmarks.</param>
     public Window(int width, int height, bool offscreen = false)
     {
@@ -43,7 +46,7 @@ public sealed unsafe class Window : IDisposable
 
         SDL_SetWindowMinimumSize(Handle, 640, 480);
         if (!offscreen)
-            SetIcon(Art.GameArt.WindowIcon());
+            _icon = Task.Run(Art.GameArt.WindowIcon);
         // The frame pacer sets the rate; waiting for a slower or faster monitor as well would change it.
         float refresh =
             SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Handle)) is var mode && mode != null
@@ -75,6 +78,11 @@ public sealed unsafe class Window : IDisposable
     {
         Graphics.Present(list, Screen.Width, Screen.Height);
         SDL_GL_SwapWindow(Handle);
+        if (_icon is { IsCompletedSuccessfully: true } baked)
+        {
+            _icon = null;
+            SetIcon(baked.Result);
+        }
     }
 
     public void ToggleFullscreen() =>

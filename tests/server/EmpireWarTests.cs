@@ -413,6 +413,8 @@ public sealed class EmpireWarTests : IDisposable
             Assert.All(page["battles"]!.AsArray(), raid => Assert.InRange((int)raid!["attacker"]!, 0, players - 1));
             Assert.All(page["battles"]!.AsArray(), raid => Assert.InRange((int)raid!["defender"]!, 0, players - 1));
             Assert.Contains(page["players"]!.AsArray(), player => (bool)player!["friend"]!);
+            // The wars were drawn before she joined, though fought only now that she reads them.
+            Assert.DoesNotContain(page["players"]!.AsArray(), player => (string)player!["uid"]! == _ann.Uid);
         }
         Assert.Equal(-1, (int)_ann.Call("union.warDetail", new { match_id = "elsewhere" })["code"]!);
     }

@@ -26,6 +26,20 @@ public sealed partial class GameSession
         Settle();
     }
 
+    /// <summary>Repairs the fallen guild castle from its upgrade window, which its View button waits for.</summary>
+    public QVBuilding RepairCastle()
+    {
+        var castle = Select(QVObjectID.BID_EmpireCastle);
+        if (Operations.Contains("ViewEmpire"))
+            throw new InvalidOperationException("The castle stands already.");
+        Operate("3-Upgrade");
+        Click("BuildingInfoUIRoot/PanelAdv/UpgradeRoot/11-GO-BtnUpgrade");
+        Until(() => castle.level == 1, what: "the repair");
+        QVGameManager.ForceSync();
+        Settle();
+        return castle;
+    }
+
     public void GiveGold(int amount)
     {
         VZPlayerManager.Me.InitGoldMax(VZPlayerManager.Me.GetGold() + amount * 2);
@@ -70,6 +84,28 @@ public sealed partial class GameSession
         Click("EmpireDetialObjects/7-Btn-JoinOrEditOrLeave");
         Until(() => EditEmpire.Existing is { } editor && WyxUIBase.IsOpenedUI(editor) && editor.m_Editor.ActiveSelf);
         return EditEmpire.Existing!;
+    }
+
+    /// <summary>Invites the first player that the editor's invitation page lists and <paramref name="which"/> picks.</summary>
+    /// <returns>The uid of the invited player.</returns>
+    public string InviteFromEditor(Func<InvitePlayerData, bool> which)
+    {
+        OpenEditor();
+        Click(EmpireEditor + "Members/Invite");
+        Until(() => EmpireAndRankUI.Existing is { CurrentPage: EmpireAndRankUI.Page.InvitePlayer });
+        var window = EmpireAndRankUI.Existing!;
+        InvitePlayerCardUI? Card() =>
+            window.Object.GetAllInChildren<InvitePlayerCardUI>().Find(card => card.mData is { } row && which(row));
+        Until(() => !CardCreator.IsRunning() && Card() is not null, what: "the player to invite");
+        var card = Card()!;
+        card.Object.GetInParents<ScrollPanel>()!.CenterOn(card.Object);
+        Run(0.3);
+        Click(card.Object);
+        Run(0.2);
+        ClickMenu(PopupMenu.Buttons.Invite);
+        Until(() => !Guilds.isLocked);
+        Settle();
+        return card.mData!.UID;
     }
 
     /// <summary>Opens the own empire's page afresh and taps the card of one member.</summary>

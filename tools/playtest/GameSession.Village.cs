@@ -150,6 +150,9 @@ public sealed partial class GameSession
             if (hits && hit.Object.Parent == building.Object && UIPointer.Pick(point).Object == null)
                 return point;
         }
-        throw new InvalidOperationException($"Nothing of {building.objectID} can be clicked.");
+        Vector2 middle = CellPoint(building.BuildingRect.leftTop);
+        throw new InvalidOperationException(
+            $"Nothing of {building.objectID} can be clicked; over it lies {UIPointer.Pick(middle).Object?.Path ?? "nothing of the UI"}."
+        );
     }
 }

@@ -21,7 +21,10 @@ public sealed record UiDrawing(string Name, string Svg, Vector2 Size, Vector4 Bo
     public int PixelHeight => (int)MathF.Round(Size.Y * Density);
 
     /// <summary>Every drawing under src/art/ui; a file with data-tints yields one for each tint.</summary>
-    public static IReadOnlyList<UiDrawing> All { get; } = LoadAll();
+    public static IReadOnlyList<UiDrawing> All => Loaded.Value;
+
+    // Outside the type's initialiser, which the parallel readers would wait for.
+    private static readonly Lazy<List<UiDrawing>> Loaded = new(LoadAll);
 
     private static List<UiDrawing> LoadAll()
     {
@@ -33,6 +36,8 @@ public sealed record UiDrawing(string Name, string Svg, Vector2 Size, Vector4 Bo
                 .Assembly.GetManifestResourceNames()
                 .Where(path => path.StartsWith(Folder + "chrome") || path.StartsWith(Folder + "symbols"))
                 .Order(StringComparer.Ordinal)
+                .AsParallel()
+                .AsOrdered()
                 .SelectMany(path => Load(path, paints, tints)),
         ];
     }

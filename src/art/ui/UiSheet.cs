@@ -50,10 +50,37 @@ public sealed class UiSheet
         }
 
         var texture = new Texture(PageSize, PageSize, Pages) { Name = "UI", MipLevels = MipLevels };
+        var levels = new byte[Pages][][];
+        Parallel.For(0, Pages, page => levels[page] = HalvedCopies(pages[page]));
         for (int page = 0; page < Pages; page++)
             texture.Write(page, pages[page]);
+        for (int page = 0; page < Pages; page++)
+        for (int level = 1; level <= MipLevels; level++)
+            texture.WriteLevel(page, level, levels[page][level - 1]);
         foreach (var sprite in _sprites.Values)
             sprite.Texture = texture;
+    }
+
+    /// <summary>Each level the mean of four pixels of the one above, as the device would make it, but here on a worker.</summary>
+    private static byte[][] HalvedCopies(byte[] page)
+    {
+        var levels = new byte[MipLevels][];
+        var (above, side) = (page, PageSize);
+        for (int level = 0; level < MipLevels; level++, side /= 2)
+        {
+            int half = side / 2;
+            var below = levels[level] = new byte[half * half * 4];
+            for (int y = 0; y < half; y++)
+            for (int x = 0; x < half; x++)
+            for (int channel = 0; channel < 4; channel++)
+            {
+                int at = (2 * y * side + 2 * x) * 4 + channel;
+                int sum = above[at] + above[at + 4] + above[at + side * 4] + above[at + side * 4 + 4];
+                below[(y * half + x) * 4 + channel] = (byte)((sum + 2) >> 2);
+            }
+            above = below;
+        }
+        return levels;
     }
 
     private static int CellSize(int pixels) => (pixels + 2 * Margin + CellStep - 1) / CellStep * CellStep;

@@ -15,12 +15,13 @@ internal sealed unsafe class GlTextures(GL gl)
     public void Bind(Texture texture)
     {
         var format = texture.Format == TextureFormat.Rgba ? PixelFormat.Rgba : PixelFormat.Red;
+        var blocks = texture.TakeUploads();
         if (_resident.TryGetValue(texture.Id, out var entry))
             gl.BindTexture(Target, entry.Name);
         else
-            _resident[texture.Id] = (Create(texture, format), new(texture), texture.Bytes);
+            _resident[texture.Id] = (Create(texture, format, blocks), new(texture), texture.Bytes);
 
-        Upload(texture, format);
+        Upload(texture, format, blocks);
     }
 
     /// <summary>Frees the textures that were disposed of or forgotten.</summary>
@@ -35,15 +36,16 @@ internal sealed unsafe class GlTextures(GL gl)
         }
     }
 
-    private void Upload(Texture texture, PixelFormat format)
+    private void Upload(Texture texture, PixelFormat format, TextureUpload[] blocks)
     {
-        var blocks = texture.TakeUploads();
+        bool levelsGiven = false;
         foreach (var block in blocks)
         {
             var (page, x, y, width, height, _) = block;
+            levelsGiven |= block.Level > 0;
             gl.TexSubImage3D(
                 Target,
-                0,
+                block.Level,
                 x,
                 y,
                 page,
@@ -55,11 +57,11 @@ internal sealed unsafe class GlTextures(GL gl)
                 block.Pixels
             );
         }
-        if (blocks.Length > 0 && texture.MipLevels > 0)
+        if (blocks.Length > 0 && texture.MipLevels > 0 && !levelsGiven)
             gl.GenerateMipmap(Target);
     }
 
-    private uint Create(Texture texture, PixelFormat format)
+    private uint Create(Texture texture, PixelFormat format, TextureUpload[] coming)
     {
         uint name = gl.GenTexture();
         gl.BindTexture(Target, name);
@@ -81,10 +83,34 @@ internal sealed unsafe class GlTextures(GL gl)
         var storage = format == PixelFormat.Red ? InternalFormat.R8 : InternalFormat.Rgba8;
         var (width, height) = ((uint)texture.Width, (uint)texture.Height);
         gl.TexImage3D(Target, 0, storage, width, height, (uint)texture.Pages, 0, format, PixelType.UnsignedByte, null);
-        // New storage may hold anything, and filtering reads the gaps between sprites.
+        // Halved copies that come made need their storage first; those that the device makes get it as they are made.
+        if (coming.Any(block => block.Level > 0))
+            for (int level = 1; level <= texture.MipLevels; level++)
+                gl.TexImage3D(
+                    Target,
+                    level,
+                    storage,
+                    width >> level,
+                    height >> level,
+                    (uint)texture.Pages,
+                    0,
+                    format,
+                    PixelType.UnsignedByte,
+                    null
+                );
+        // New storage may hold anything, and filtering reads the gaps between sprites. A page about to be written whole
+        // has none.
         var blank = System.Runtime.InteropServices.NativeMemory.AllocZeroed(width * height, 4);
         for (int page = 0; page < texture.Pages; page++)
-            gl.TexSubImage3D(Target, 0, 0, 0, page, width, height, 1, format, PixelType.UnsignedByte, blank);
+            if (
+                !coming.Any(block =>
+                    block is { Level: 0, X: 0, Y: 0 }
+                    && block.Page == page
+                    && block.Width == width
+                    && block.Height == height
+                )
+            )
+                gl.TexSubImage3D(Target, 0, 0, 0, page, width, height, 1, format, PixelType.UnsignedByte, blank);
         System.Runtime.InteropServices.NativeMemory.Free(blank);
         return name;
     }

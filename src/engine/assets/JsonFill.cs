@@ -31,6 +31,38 @@ public static class JsonFill
                 field.Set?.Invoke(target, value.Deserialize(field.PropertyType, Reading));
     }
 
+    /// <summary>
+    /// Works out how to read these types and all that they hold, which takes longer than reading them: a worker can do
+    /// it before the first reads.
+    /// </summary>
+    public static void Prepare(IEnumerable<Type> types)
+    {
+        var seen = new HashSet<Type>();
+        foreach (var type in types)
+            Prepare(type, seen);
+    }
+
+    private static void Prepare(Type type, HashSet<Type> seen)
+    {
+        if (!seen.Add(type))
+            return;
+        JsonTypeInfo info;
+        try
+        {
+            info = Reading.GetTypeInfo(type);
+        }
+        // A type that cannot be read fails where it is read, with its own message.
+        catch (Exception error) when (error is NotSupportedException or InvalidOperationException or ArgumentException)
+        {
+            return;
+        }
+        foreach (var field in info.Properties)
+            Prepare(field.PropertyType, seen);
+        foreach (var inner in (Type?[])[info.ElementType, info.KeyType])
+            if (inner != null)
+                Prepare(inner, seen);
+    }
+
     public static string Write(object value) => JsonSerializer.Serialize(value, value.GetType(), Writing);
 
     private static JsonSerializerOptions Options(params JsonConverter[] converters)

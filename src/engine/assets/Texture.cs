@@ -15,6 +15,9 @@ public enum TextureFormat
 /// <summary>A block of pixels on its way to the graphics device.</summary>
 public readonly record struct TextureUpload(int Page, int X, int Y, int Width, int Height, Array Block)
 {
+    /// <summary>Above 0, one of the halved copies, which the device then does not make itself.</summary>
+    public int Level { get; init; }
+
     public ReadOnlySpan<byte> Pixels =>
         MemoryMarshal.CreateReadOnlySpan(ref MemoryMarshal.GetArrayDataReference(Block), Buffer.ByteLength(Block));
 }
@@ -65,6 +68,23 @@ public sealed class Texture(int width, int height, int pages = 1, TextureFormat 
 
     /// <summary>Replaces a whole page. Safe from any thread; the array must not change until it has been drawn.</summary>
     public void Write(int page, byte[] pixels) => Write(page, 0, 0, width, height, pixels);
+
+    /// <summary>
+    /// Replaces a halved copy of a whole page, made by the caller: the device's own making of them is slow on a software
+    /// rasteriser. Write them after the page; a texture that gets them for one page gets them for all.
+    /// </summary>
+    public void WriteLevel(int page, int level, byte[] pixels)
+    {
+        if (level < 1 || level > MipLevels)
+            throw new ArgumentOutOfRangeException(nameof(level), $"{Name} has no level {level}.");
+        var (levelWidth, levelHeight) = (width >> level, height >> level);
+        ArgumentOutOfRangeException.ThrowIfLessThan(pixels.Length, levelWidth * levelHeight * BytesPerPixel);
+        lock (_uploads)
+        {
+            _uploads.RemoveAll(upload => upload.Page == page && upload.Level == level);
+            _uploads.Add(new TextureUpload(page, 0, 0, levelWidth, levelHeight, pixels) { Level = level });
+        }
+    }
 
     /// <summary>Replaces a block with an array of bytes or of whole pixels.</summary>
     public void Write(int page, int x, int y, int blockWidth, int blockHeight, Array pixels)

@@ -50,12 +50,8 @@ public abstract partial class RuntimeTask
         {
             ProcessingMask.Show();
             var game = QVGameManager.instance;
-            game.onGemCheckComplete = (Action<bool>)Synced;
-            if (!game.UseGemCheck())
-            {
-                game.onGemCheckComplete = null;
+            if (!game.UseGemCheck((Action<bool>)Synced))
                 Synced(true);
-            }
         }
 
         // A sync that the server did not confirm leaves the claim to the player again.

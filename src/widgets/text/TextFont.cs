@@ -15,12 +15,16 @@ public sealed partial class TextFont(DynamicStrokeFont strokeFont, int charSize 
 {
     /// <summary>The font of every label that is given no other.</summary>
     public static TextFont Default =>
-        field ??= new TextFont(DynamicStrokeFont.FromSystemFonts())
-        {
-            SpacingY = 5,
-            WordSpacing = -7,
-            Baseline = 29.5f,
-        };
+        LazyInitializer.EnsureInitialized(
+            ref field,
+            () =>
+                new TextFont(DynamicStrokeFont.FromSystemFonts())
+                {
+                    SpacingY = 5,
+                    WordSpacing = -7,
+                    Baseline = 29.5f,
+                }
+        );
 
     /// <summary>When set, does all the work in this font's place. Set it before any label has been laid out.</summary>
     public TextFont? Replacement { get; set; }

@@ -31,12 +31,11 @@ public sealed class GameLoopTests : IDisposable
     public void AGemCheckAnswersItsWaiterOnce()
     {
         var answers = new List<bool>();
-        Loop.onGemCheckComplete = new Action<bool>(answers.Add);
         ProcessingMask.Show();
         for (int i = 0; i < 2; i++)
         {
             VZPlayerManager.Me.AddGem(-1, 0);
-            Assert.True(Loop.UseGemCheck());
+            Assert.True(Loop.UseGemCheck(i == 0 ? new Action<bool>(answers.Add) : null));
             _game.Run(1);
         }
         Assert.Equal([true], answers);
@@ -47,9 +46,8 @@ public sealed class GameLoopTests : IDisposable
     public void AGemCheckIsConfirmedForItsWaiterAndNotForAShowingMask()
     {
         var answers = new List<bool>();
-        Loop.onGemCheckComplete = new Action<bool>(answers.Add);
         VZPlayerManager.Me.AddGem(-1, 0);
-        Assert.True(Loop.UseGemCheck());
+        Assert.True(Loop.UseGemCheck(new Action<bool>(answers.Add)));
         _game.Run(1);
         Assert.Equal([true], answers);
 

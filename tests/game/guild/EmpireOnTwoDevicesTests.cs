@@ -28,12 +28,7 @@ public sealed class EmpireOnTwoDevicesTests : IDisposable
         {
             anna.OnServer((_, player) => player.CastleRepaired = true);
             anna.FoundEmpire("Lantern");
-            EmpireAndRankUI.instance!.Init(EmpireAndRankUI.TabGroup.Joined);
-            anna.AwaitGuild(GuildOperate.GetInvitePlayerList, () => anna.Until(() => instance.GetInvitePlayerList()));
-            var row = Assert.Single(VZPlayerManager.instance.invitePlayers, player => player.UID == ben);
-            EmpireAndRankUI.MenuAt(EmpireAndRankUI.Existing!.Object)!.Init(row);
-            anna.Run(0.2);
-            anna.ClickMenu(PopupMenu.Buttons.Invite);
+            Assert.Equal(ben, anna.InviteFromEditor(player => player.UID == ben));
             anna.Until(() => QVGlobal.instance.popupTips.Lines.Any(line => line.Contains(L.SCM_SENDINVTESUCCESS)));
         }
 

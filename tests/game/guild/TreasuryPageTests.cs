@@ -116,6 +116,32 @@ public sealed class TreasuryPageTests : IDisposable
         Assert.Equal((EmpireGiftData.Expired, EmpireGiftData.AllDrawn), (unknown.curStatus, open.curStatus));
     }
 
+    [Theory]
+    [InlineData("EN")]
+    [InlineData("CN")]
+    public void No_technology_name_runs_under_its_arrow(string language)
+    {
+        L.SetLanguage(language);
+        try
+        {
+            Open(EmpireAndRankUI.Page.EmpireTeck);
+            _game.Step(2);
+            var cards = EmpireAndRankUI.instance!.Object.GetAllInChildren<EmpireTeckCardUI>();
+            Assert.Contains(cards, card => card.sprArrow.Object.ActiveInTree);
+            static Extent Drawn(Widget widget) => widget.LocalBounds.Transform(widget.Object.Matrix);
+            foreach (var card in cards.Where(card => card.sprArrow.Object.ActiveInTree))
+                Assert.False(
+                    Drawn(card.m_LblName).Overlaps(Drawn(card.sprArrow))
+                        || Drawn(card.m_LblLevel).Overlaps(Drawn(card.sprArrow)),
+                    card.m_LblName.Text
+                );
+        }
+        finally
+        {
+            L.SetLanguage("EN");
+        }
+    }
+
     [Fact]
     public void Technology_percentages_come_from_the_percent_times_the_level_and_elders_may_not_level()
     {

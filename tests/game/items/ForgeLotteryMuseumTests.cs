@@ -170,6 +170,29 @@ public sealed class ForgeLotteryMuseumTests : Village.VillageTest
     }
 
     [Fact]
+    public void EscapeClosesTheItemDialogBeforeTheForgeUnderIt()
+    {
+        const string Sword = "1030011";
+        Game.GiveItems((Sword, 1), (Sword, 1));
+        var forge = UIBlacksmithshopCreator.create();
+        forge.Open(UIBlacksmithshopCreator.ModeIntegrate);
+        var integrate = forge.Integrate;
+        Game.Until(() => integrate.Status == UIItemEnums.EnumSk.Ready);
+        Game.Click(integrate.mUIPlans[0].Object);
+        Game.Click(integrate.mUIPlans[1].Object);
+        var dialog = UIItemDialogBox.sInstance!;
+        Assert.True(dialog.IsOpen);
+
+        Game.Strike(Key.Escape);
+        Game.Run(0.5);
+        // Else its choice would reach a forge that has gone.
+        Assert.Equal((false, true), (dialog.IsOpen, WyxUIBase.IsOpenedUI(forge)));
+        Game.Strike(Key.Escape);
+        Game.Run(0.5);
+        Assert.False(WyxUIBase.IsOpenedUI(forge));
+    }
+
+    [Fact]
     public void ABreakdownWhoseReplyComesAfterTheForgeClosedStillReachesTheBag()
     {
         const string Sword = "1030011";

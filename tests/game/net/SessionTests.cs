@@ -59,6 +59,30 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
+    public void A_claim_behind_a_sync_in_flight_shows_the_diamonds_that_its_own_sync_paid()
+    {
+        var row = AchievementPreData.sInstance.data.First(row => row.Id == 7);
+        row.RawCurrentValue = row.completeValue[0];
+        row.IsDirty = true;
+        QVGameManager.instance.BindAllSendData(false);
+        _game.Settle();
+        EmpireAndRankUI.instance!.Init(EmpireAndRankUI.Page.Achievement);
+        _game.Settle();
+        var card = EmpireAndRankUI.instance.Object.GetAllInChildren<AchievementCardUI>().First(c => c.mData.Id == 7);
+        var gems = Me.GetGem();
+
+        WebRequest.Latency = 0.5f;
+        Me.AddExp(1);
+        QVGameManager.instance.BindAllSendData(false);
+        _game.Click(card.m_BtnClaimRoot);
+        WebRequest.Latency = 0;
+        _game.Settle();
+
+        _game.OnServer((_, player) => Assert.Equal(gems + row.rewardGem[0], player.Gem));
+        Assert.Equal(gems + row.rewardGem[0], Me.GetGem());
+    }
+
+    [Fact]
     public void A_lost_reply_opens_the_retry_dialog_and_the_resent_sync_counts_once()
     {
         var gems = Me.GetGem();

@@ -115,6 +115,21 @@ public sealed class ChatScenarioTests : Village.VillageTest
     }
 
     [Fact]
+    public void EscapeShutsAPlayersMenuThenTheWindowBeforeTheGameAsksToQuit()
+    {
+        OpenWorld();
+        Game.Click(ResidentCard().Object);
+        var menu = Game.Find(Root + "Popups/PopupMenu");
+        Assert.True(menu.ActiveInTree);
+        Game.Strike(Key.Escape);
+        Game.Run(0.5);
+        Assert.Equal((false, true), (menu.ActiveInTree, IsDisplay));
+        Game.Strike(Key.Escape);
+        Game.Until(() => !IsDisplay, what: "the window to slide shut");
+        Assert.False(WyxUIBase.IsOpenedUI(Game.Dialog));
+    }
+
+    [Fact]
     public void AChosenColourTagsTheLineAndAnEmojiIsAppended()
     {
         // A stored colour that the table lacks is colour 0: no tag.

@@ -19,7 +19,6 @@ internal static class EmpireWarBench
         var clock = new ManualClock(new DateTimeOffset(2026, 6, 10, 9, 0, 0, TimeSpan.Zero));
         using var server = LocalServer.Start(new(folder.Path, Paths.Content, 0, clock) { Seed = 1, TimedActs = true });
         var client = new ApiClient(server.GameUrl).Login("empire");
-        client.Call("union.warState");
         string guild = server.Context.Store.Transact(db =>
         {
             var call = Call(server, db, null);
@@ -28,6 +27,10 @@ internal static class EmpireWarBench
             db.Get<Player>(client.Uid).GuildId = joined.Id;
             return joined.Id;
         });
+        // A member's first war call on a new server seeds the war's past; it counts among the starts, as he waits on it.
+        var cold = Stopwatch.StartNew();
+        client.Call("union.warState");
+        List<double> starts = [cold.Elapsed.TotalMilliseconds];
 
         List<double> days = [];
         for (int day = 0; day < Days; day++)
@@ -44,7 +47,6 @@ internal static class EmpireWarBench
 
         clock.Advance(TimeSpan.FromHours(6));
         int target = server.Context.Store.Transact(db => HighCastle(db, guild));
-        List<double> starts = [];
         for (int round = -WarmUp; round < Rounds; round++)
         {
             server.Context.Store.Transact(db => Free(db, client.Uid, guild));

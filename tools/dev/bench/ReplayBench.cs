@@ -45,7 +45,7 @@ internal static class ReplayBench
             using var realm = new Realm(copyOf: given.GetValue(server));
             realm.Clock.Advance(TimeSpan.FromSeconds(given.GetValue(at) - realm.Clock.GetUtcNow().ToUnixTimeSeconds()));
             // With pictures, which the battle had not: nothing that is drawn may count.
-            using GameSession game = realm.Enter(ReplayTrial.Stranger, Stage.Graphics);
+            using GameSession game = ReplayTrial.Enter(realm, ReplayTrial.Stranger, Stage.Graphics);
             (string id, ReplayTrial.Battle shown) = (given.GetValue(battle)!, given.GetValue(kind));
             if (shown == ReplayTrial.Battle.Empire)
                 ReplayTrial.JoinTheWar(game);

@@ -31,7 +31,7 @@ public sealed partial class ReplayTrial
     {
         Register(Raider);
         Realm.Clock.Advance(TimeSpan.FromSeconds(600));
-        using GameSession game = Realm.Enter(Victim);
+        using GameSession game = Enter(Realm, Victim);
         game.OnServer((_, player) => player.Army.Storage[QVUtility.TID_C2S(QVObjectID.AID_Footman)] = 1);
         game.Restart();
         game.StartRaid();
@@ -54,7 +54,8 @@ public sealed partial class ReplayTrial
                     (db, player) =>
                     {
                         (player.AchievePoint, player.Gem) = (Honour, Diamonds);
-                        db.Get<Player>(victim!).AchievePoint = Kind == Battle.Challenge ? ChallengedHonour : Honour;
+                        if (victim != null)
+                            db.Get<Player>(victim).AchievePoint = Kind == Battle.Challenge ? ChallengedHonour : Honour;
                     }
                 );
                 break;
@@ -106,9 +107,9 @@ public sealed partial class ReplayTrial
                 Game.Click(ChallengeButton);
                 Game.Run(0.5);
                 Game.Settle();
-                PlayerTopCardUI row = ChallengeBattleUI
-                    .instance!.Object.GetAllInChildren<PlayerTopCardUI>()
-                    .Single(card => card.mData!.UID == _victim);
+                List<PlayerTopCardUI> rows = ChallengeBattleUI.instance!.Object.GetAllInChildren<PlayerTopCardUI>();
+                PlayerTopCardUI row =
+                    _victim != null ? rows.Single(card => card.mData!.UID == _victim) : RankedRivalRow(rows);
                 SetOut(() => Game.Click(row.Object.FindChild("Challenge")!));
                 break;
             case Battle.Practice:
@@ -154,6 +155,22 @@ public sealed partial class ReplayTrial
                 SetOut(() => { });
                 break;
         }
+    }
+
+    /// <summary>One of the ranking's rivals, whom nobody plays, among the rows in sight.</summary>
+    private PlayerTopCardUI RankedRivalRow(List<PlayerTopCardUI> rows)
+    {
+        HashSet<string> rivals = [];
+        Game.Server.Context.Store.Transact(db => rivals = [.. Roster.Of(db, Game.Server.Context.Content).Ids]);
+        PlayerTopCardUI[] ranked =
+        [
+            .. rows.Where(card =>
+                rivals.Contains(card.mData!.UID)
+                && card.Object.FindChild("Challenge") is { ActiveSelf: true } button
+                && Reaches(UIPointer.Pick(Driver.ScreenPoint(button)).Object, button)
+            ),
+        ];
+        return ranked[_dice.Next(ranked.Length)];
     }
 
     private void SetOut(Action click)

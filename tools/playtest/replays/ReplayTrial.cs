@@ -11,13 +11,19 @@ public sealed partial class ReplayTrial : IDisposable
     public const string Stranger = "stranger";
 
     private static readonly int[] FrameRates = [15, 24, 30, 50, 60, 75, 144];
+
+    /// <summary>
+    /// How long a frame waits for the server by the real clock. A busy machine can take many seconds over a call of
+    /// the war; had the game's clock run on meanwhile, the call would time out and the battle would not be fought.
+    /// </summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
     private static readonly int[] Speeds = [1, 2, 4];
 
     private readonly int _number;
     private readonly Random _dice;
     private readonly bool _explain;
 
-    /// <summary>The account that is attacked; none for a generated rival or a guild's castle.</summary>
+    /// <summary>The account that is attacked; none for a generated or ranked rival or a guild's castle.</summary>
     private readonly string? _victim;
 
     /// <param name="number">Decides everything, the kind of battle too.</param>
@@ -34,7 +40,7 @@ public sealed partial class ReplayTrial : IDisposable
         // Sets the battle's seed, and takes the victim offline; a paid revenge has to come within a day.
         int later = kind == Battle.SuperRevenge ? PaidRevengeWindow - 1200 : 100_000;
         Realm.Clock.Advance(TimeSpan.FromSeconds(600 + _dice.Next(later)));
-        Game = Realm.Enter(Raider);
+        Game = Enter(Realm, Raider);
         int townLevel = _dice.Next(1, 11);
         Prepare();
         Game.OnServer(
@@ -82,8 +88,9 @@ public sealed partial class ReplayTrial : IDisposable
     public BattleTrace Live { get; }
     public string BattleId { get; }
 
-    /// <summary>Every fourth raid is on a generated rival.</summary>
-    public bool AgainstRival => Kind == Battle.Raid && _number / Enum.GetValues<Battle>().Length % 4 == 3;
+    /// <summary>Every fourth raid is on a generated rival, and every fourth challenge on a ranked one.</summary>
+    public bool AgainstRival =>
+        Kind is Battle.Raid or Battle.Challenge && _number / Enum.GetValues<Battle>().Length % 4 == 3;
 
     public static Battle KindOf(int number) => (Battle)(number % Enum.GetValues<Battle>().Length);
 
@@ -124,10 +131,26 @@ public sealed partial class ReplayTrial : IDisposable
             ?? Live.Divergence(replay);
     }
 
+    /// <summary>Launches a game that waits for every answer however long it takes, and plays it as far as the village.</summary>
+    public static GameSession Enter(Realm realm, string device, IGraphics? graphics = null)
+    {
+        GameSession game = realm.Launch(device, graphics);
+        game.NetworkPatience = Patience;
+        try
+        {
+            return game.EnterVillage();
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
     public GameSession Relaunch(string device)
     {
         Game.Dispose();
-        return Game = Realm.Enter(device);
+        return Game = Enter(Realm, device);
     }
 
     public void Dispose()
@@ -140,7 +163,7 @@ public sealed partial class ReplayTrial : IDisposable
 
     private string Register(string device)
     {
-        using GameSession game = Realm.Enter(device);
+        using GameSession game = Enter(Realm, device);
         return VZPlayerManager.Me.GUID;
     }
 }

@@ -47,9 +47,8 @@ public class QVDecoration : QVBuilding
             return;
         }
         ReportDeleted();
-        QVGameManager.instance.onGemCheckComplete = (Action)GemCheckComplete;
         ProcessingMask.Show();
-        QVGameManager.instance.UseGemCheck();
+        QVGameManager.instance.UseGemCheck((Action)GemCheckComplete);
     }
 
     public void GemCheckComplete()

@@ -7,12 +7,6 @@ public sealed partial class QVGameManager
     public readonly List<ArmyDataEx2> mTrainDataList = [];
     public bool mNeedUpdateTrainLevel;
 
-    /// <summary>
-    /// Run once by the next sync reply: an <see cref="Action"/> only when the reply confirmed the gem balance, an
-    /// <see cref="Action{Boolean}"/> either way.
-    /// </summary>
-    public Delegate? onGemCheckComplete;
-
     /// <summary>Makes the next village frame send the sync.</summary>
     public static void ForceSync() => instance.deltaTime = BattleSendInterval;
 
@@ -23,13 +17,17 @@ public sealed partial class QVGameManager
             SendEverything(isQuit);
     }
 
-    /// <summary>Sends what has changed ahead of a gem spend. False means that no reply is coming.</summary>
-    public bool UseGemCheck()
+    /// <summary>
+    /// Sends what has changed ahead of a gem spend. False means that no reply is coming. <paramref name="then"/> is run
+    /// by this sync's own reply, not by that of one sent before it: an <see cref="Action"/> only when the reply confirmed
+    /// the gem balance, an <see cref="Action{Boolean}"/> either way.
+    /// </summary>
+    public bool UseGemCheck(Delegate? then = null)
     {
         if (QVGlobal.isInResetMode)
             return false;
         deltaTime = 0;
-        return PushSync(isQuit: false);
+        return PushSync(isQuit: false, then);
     }
 
     /// <summary>Saves on pause and quit. There may be no later chance, so not even the busy mask holds it back.</summary>
@@ -118,9 +116,9 @@ public sealed partial class QVGameManager
         deltaTime = 0;
     }
 
-    private static bool PushSync(bool isQuit)
+    private static bool PushSync(bool isQuit, Delegate? then = null)
     {
-        var request = new EvtCmdCall();
+        var request = new EvtCmdCall { Then = then };
         if (!request.setData(isQuit))
             return false;
         WorseAgent.PushMessage(request);
@@ -131,8 +129,7 @@ public sealed partial class QVGameManager
     {
         SyncReply sync = EvtCmdCall.GetData(reply.RecvData);
         sync.Show();
-        Delegate? waiting = onGemCheckComplete;
-        onGemCheckComplete = null;
+        Delegate? waiting = reply.Then;
         // The diamond check that a feature waits for: the server's total after the changes that it asked for.
         bool confirmed = waiting != null && !sync.Refused && sync.Gem != null;
         if (confirmed)

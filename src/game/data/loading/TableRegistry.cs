@@ -10,6 +10,8 @@ public static class TableRegistry
         .Where(type => type.IsSubclassOf(typeof(GameTable)) && !type.IsAbstract)
         .ToFrozenDictionary(type => type.Name);
 
+    public static IEnumerable<Type> All => Types.Values;
+
     /// <summary>The class of a name, given with or without its namespace.</summary>
     public static Type? Find(string typeName) =>
         Types.GetValueOrDefault(typeName[(typeName.LastIndexOf('.') + 1)..]) is { } type

@@ -89,13 +89,9 @@ public sealed class AchievementCardUI : InboxCardUI
         mData.IsDirty = true;
         m_BtnClaimRoot.SetActive(false);
         var game = QVGameManager.instance;
-        game.onGemCheckComplete = (Action)GemCheckComplete;
         ProcessingMask.Show();
-        if (!game.UseGemCheck())
-        {
-            game.onGemCheckComplete = null;
+        if (!game.UseGemCheck((Action)GemCheckComplete))
             ProcessingMask.Hide();
-        }
     }
 
     public void GemCheckComplete()

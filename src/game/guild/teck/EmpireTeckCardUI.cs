@@ -73,9 +73,11 @@ public sealed class EmpireTeckCardUI : Component
         Box inner = Size.Local.Inset(8, 6);
         card.m_SprSelect = face.AddImage("Select", "selection", Size.Local.Inset(-2)).Object;
         card.m_SprIcon = face.AddIcon("Icon", null, inner.Left(56).Top(56));
-        card.sprArrow = face.AddIcon("Arrow", "arrow-up", inner.Top(22).Right(22));
         card.m_LblName = face.AddText("Name", "", inner.Trim(left: 62).Top(30), Theme.Heading, Pivot.Left);
-        card.m_LblLevel = face.AddText("Level", "", inner.Trim(left: 62).Top(56).Bottom(24), Theme.Body, Pivot.Left);
+        Box level = inner.Trim(left: 62).Top(56).Bottom(24);
+        // Beside the level, where no name runs into it.
+        card.sprArrow = face.AddIcon("Arrow", "arrow-up", level.Right(22));
+        card.m_LblLevel = face.AddText("Level", "", level.Trim(right: 24), Theme.Body, Pivot.Left);
         card.m_LblNeedLevelTips = face.AddText("Need", "", inner.Bottom(30), Theme.Small with { Color = Theme.Bad });
     }
 }

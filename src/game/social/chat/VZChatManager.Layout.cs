@@ -49,6 +49,7 @@ public partial class VZChatManager
         var main = normal.AddGroup("1MainRoot");
         main.GetOrAdd<BoxCollider>().Size = new Vector3(PanelWidth, UIScreen.LayoutHeight, 1);
         main.AddImage("Background", "panel", (0, 0, PanelWidth + 8, UIScreen.LayoutHeight + 8));
+        BackAction.AddTo(main, GoBack);
 
         for (var i = 0; i < 4; i++)
         {

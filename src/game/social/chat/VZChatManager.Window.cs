@@ -140,6 +140,15 @@ public partial class VZChatManager
 
     public void OnCloseClick() => OnClickMove();
 
+    /// <summary>Escape shuts a player's menu first, then the window, before the game may ask to quit.</summary>
+    private void GoBack()
+    {
+        if (_pop is not null and (not Component or Component { Object.ActiveInTree: true }))
+            ClosePopup(false);
+        else
+            OnClickMove();
+    }
+
     public void OnClickMove()
     {
         if (VZSocketMessageCenter.Status != VZSocketMessageCenter.SK_STATUS.normal)

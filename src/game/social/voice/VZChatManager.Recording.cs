@@ -101,7 +101,14 @@ public partial class VZChatManager
         var result = AAC.Recorder.Start(m_ModeRoots[(int)ChatMode.Voice], OnRecorderComplete, OnRecorderUpdate);
         if (result != AAC.Recorder.Error.OK)
         {
-            PopupTips.PushRed(string.Format(L.CT_RecorderFailed, result));
+            PopupTips.PushRed(
+                result switch
+                {
+                    AAC.Recorder.Error.NoDevice => L.CT_NoMicrophone,
+                    AAC.Recorder.Error.NotSupport => L.CT_NoVoiceCodec,
+                    _ => string.Format(L.CT_RecorderFailed, result),
+                }
+            );
             return;
         }
         _rec = RecType.Recording;

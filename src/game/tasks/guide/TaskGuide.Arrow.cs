@@ -38,10 +38,28 @@ public sealed partial class TaskGuide
         return quad;
     }
 
+    private static readonly Vector2 ArrowSize = new(52, 68);
+
+    // The sides the arrow may stand on, in the order preferred: where it stands off the target, and where its tip points.
+    private static readonly (Vector2 Side, float Turn)[] Sides =
+    [
+        (Vector2.UnitY, 0),
+        (-Vector2.UnitY, 180),
+        (Vector2.UnitX, -90),
+        (-Vector2.UnitX, 90),
+    ];
+
+    // The middle of the arrow, from the guide object, and the way it points.
+    private Vector2 _arrowAt = new(0, ArrowLift);
+    private Vector2 _pointing = -Vector2.UnitY;
+
     protected override void Update()
     {
         if (m_Arrow.ActiveSelf)
-            m_Arrow.LocalPosition = new Vector3(0, ArrowLift + BobHeight * MathF.Sin((float)Time.Real * BobSpeed), 0);
+        {
+            var at = _arrowAt - _pointing * BobHeight * MathF.Sin((float)Time.Real * BobSpeed);
+            m_Arrow.LocalPosition = new Vector3(at, 0);
+        }
     }
 
     public void SetMaskActive(bool shown)
@@ -73,10 +91,11 @@ public sealed partial class TaskGuide
         if (!force && Vector3.DistanceSquared(p, marker.mLastPosition) < 9.99999944e-11f)
             return true;
         var anchor = new Vector2(p.X, p.Y);
+        var size = Vector2.Zero;
         if (marker.mCollider.OrNull() is { } box)
         {
             var scale = target.WorldScale;
-            var size = new Vector2(box.Size.X * scale.X, box.Size.Y * scale.Y);
+            size = new Vector2(box.Size.X * scale.X, box.Size.Y * scale.Y);
             anchor = new(p.X + scale.X * box.Center.X, p.Y + scale.Y * (box.Center.Y + box.Size.Y / 2));
             UpdateMask(size);
         }
@@ -84,7 +103,60 @@ public sealed partial class TaskGuide
             SetMaskActive(false);
         marker.mLastPosition = p;
         Object.Position = new Vector3(anchor, p.Z - InFront);
+        PlaceArrow(target, Extent.Around(anchor - new Vector2(0, size.Y / 2), size));
         return true;
+    }
+
+    // Stands the arrow clear of all that the target draws (its price, its caption), on the side where it covers the
+    // least text around it and stays on the screen.
+    private void PlaceArrow(SceneObject target, Extent hole)
+    {
+        var own = Object.WorldScale;
+        var drawn = hole;
+        foreach (var widget in target.GetAllInChildren<Widget>())
+            if (widget.LocalBounds.Size is { X: > 0, Y: > 0 })
+                drawn = drawn.Join(widget.LocalBounds.Transform(widget.Object.Matrix));
+        var texts = TextsAround(target);
+        var screen = Extent.Around(Vector2.Zero, UIScreen.Size);
+        float best = float.MaxValue;
+        foreach (var (side, turn) in Sides)
+        {
+            // Off the drawn edge on this side, across from the hole's middle.
+            var edge = drawn.Center + side * (drawn.Size / 2);
+            var from = new Vector2(side.X == 0 ? hole.Center.X : edge.X, side.Y == 0 ? hole.Center.Y : edge.Y);
+            var middle = from + side * ArrowLift * own.XY();
+            var extent = side.X == 0 ? ArrowSize : new Vector2(ArrowSize.Y, ArrowSize.X);
+            var box = Extent.Around(middle, (extent + new Vector2(2 * BobHeight)) * own.XY());
+            float covered =
+                texts.Sum(text => Area(box.Intersect(text))) + 4 * (Area(box) - Area(box.Intersect(screen)));
+            if (covered >= best)
+                continue;
+            best = covered;
+            var local = middle - Object.Position.XY();
+            _arrowAt = new(local.X / own.X, local.Y / own.Y);
+            _pointing = -side;
+            m_Arrow.LocalRotation = Rotations.Around(Vector3.UnitZ, turn);
+        }
+        Update();
+
+        static float Area(Extent e) => e.IsEmpty ? 0 : e.Size.X * e.Size.Y;
+    }
+
+    // The texts that a player sees near the target: those drawn with it, and the screens' over a thing in the world.
+    private static List<Extent> TextsAround(SceneObject target)
+    {
+        List<Extent> texts = [];
+        var root = target.GetInParents<Panel>()?.Root.Object ?? UIRoots.Popups;
+        SceneObject[] trees = root == UIRoots.ObjectUI.Parent ? [root, UIRoots.InGame] : [root];
+        foreach (var tree in trees)
+        foreach (var label in tree.GetAllInChildren<Label>())
+            if (
+                label.Text.Length > 0
+                && !label.Object.IsAtOrBelow(target)
+                && label.LocalBounds.Size is { X: > 0, Y: > 0 }
+            )
+                texts.Add(label.LocalBounds.Transform(label.Object.Matrix));
+        return texts;
     }
 
     // The hole spans -x/2..x/2 across and -y..0 down from the guide object, which stands at its top edge.

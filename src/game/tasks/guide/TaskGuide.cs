@@ -155,8 +155,11 @@ public sealed partial class TaskGuide : Component
     private TaskClickButton PutArrow(SceneObject target)
     {
         Release();
-        // Drawn by the target's own camera, and in front of everything under it.
+        // In front of everything under the target, and of the screens over the world too: the hole lets the target
+        // show through from a camera behind.
         var root = target.GetInParents<Panel>()?.Root.Object ?? UIRoots.Popups;
+        if (root.Get<Camera>() is { } own && own.Depth < UIRoots.Popups.Parent!.Get<Camera>()!.Depth)
+            root = UIRoots.Popups;
         if (Object.Parent != root)
             Object.SetParent(root);
         Object.SiblingIndex = root.ChildCount;

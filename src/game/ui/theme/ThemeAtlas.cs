@@ -15,6 +15,17 @@ public static class ThemeAtlas
     // Kept for the process, so that a soft reset does not load the pixels again.
     private static UiSheet? _baked;
     private static UiSheet? _unbaked;
+    private static (float Detail, Task<UiSheet> Sheet)? _preparing;
+
+    /// <summary>
+    /// Reads the drawings and their pixels on a worker while the window opens, for a screen that tall: the first
+    /// frame needs the atlas and would otherwise wait a second for it.
+    /// </summary>
+    public static void Prepare(int tallestScreen)
+    {
+        float detail = DetailFor(tallestScreen);
+        _preparing = (detail, Task.Run(() => Bake(detail)));
+    }
 
     [ResourceSource]
     static void Register() => Resources.Register(Atlas.DefaultPath, Make);
@@ -40,10 +51,18 @@ public static class ThemeAtlas
 
     private static UiSheet Bake(IGraphics device)
     {
-        var sheet = new UiSheet(
-            Math.Max(device.DisplayHeight, Screen.Height) > TallestOrdinaryDisplay ? 1 : OrdinaryDetail
-        );
+        float detail = DetailFor(Math.Max(device.DisplayHeight, Screen.Height));
+        return _preparing is { } prepared && prepared.Detail == detail
+            ? prepared.Sheet.GetAwaiter().GetResult()
+            : Bake(detail);
+    }
+
+    private static UiSheet Bake(float detail)
+    {
+        var sheet = new UiSheet(detail);
         sheet.Bake(Paths.Baked);
         return sheet;
     }
+
+    private static float DetailFor(int tallestScreen) => tallestScreen > TallestOrdinaryDisplay ? 1 : OrdinaryDetail;
 }

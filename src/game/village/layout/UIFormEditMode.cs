@@ -68,13 +68,12 @@ public sealed class UIFormEditMode : WyxUIBase
     /// <summary>The server lays out the buildings that it knows, so it must know them all first.</summary>
     private static void SyncThenEdit()
     {
-        if (!QVGameManager.instance.UseGemCheck())
+        if (!QVGameManager.instance.UseGemCheck((Action)VZGameManager.instance.BuildToFormEdit))
         {
             VZGameManager.instance.BuildToFormEdit();
             return;
         }
         ProcessingMask.Show();
-        QVGameManager.instance.onGemCheckComplete = (Action)VZGameManager.instance.BuildToFormEdit;
     }
 
     [Template("UI/Prefab/UIFormEditMode")]

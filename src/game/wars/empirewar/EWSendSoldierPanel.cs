@@ -101,12 +101,8 @@ public sealed partial class EWSendSoldierPanel : Component, GemPromptBox.IExchan
         _busy = true;
         ProcessingMask.Show();
         QVGameManager game = QVGameManager.instance;
-        game.onGemCheckComplete = (Action<bool>)(_ => Send());
-        if (!game.UseGemCheck())
-        {
-            game.onGemCheckComplete = null;
+        if (!game.UseGemCheck((Action<bool>)(_ => Send())))
             Send();
-        }
     }
 
     public void SendSoldierCallback(int result, int leftSpace)

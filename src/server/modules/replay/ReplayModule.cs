@@ -45,7 +45,8 @@ public static partial class ReplayModule
     {
         var battle = call.Db.Find<BattleRecord>(call.Args.Text("id")) ?? throw new Refusal(NoSuchBattle);
         var tape = call.Db.Get<BattleTape>(battle.Id);
-        var reply = tape.Rival is { } rival ? RivalMap(rival, battle.Time) : PlayerMap(tape);
+        // A ranked rival is challenged as a player is, so its replay reads the blocks that the raider sent.
+        var reply = battle.IsNpc && tape.Rival is { } rival ? RivalMap(rival, battle.Time) : PlayerMap(tape);
 
         // The block ends in the defender's state and the seed, which is just how the replay data begins.
         var block = new ResultBlock(battle.Info);

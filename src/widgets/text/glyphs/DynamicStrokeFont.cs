@@ -21,9 +21,13 @@ public sealed partial class DynamicStrokeFont(
     public readonly record struct Character(int m_Unicode, int m_Page, int m_Index);
 
     private Dictionary<int, RasterizationInfo> RasterizationInfoCache =>
-        field ??= m_Characters
-            .Where(c => c.m_Unicode != ' ')
-            .ToDictionary(c => c.m_Unicode, c => new RasterizationInfo(c));
+        LazyInitializer.EnsureInitialized(
+            ref field,
+            () =>
+                m_Characters
+                    .Where(c => c.m_Unicode != ' ')
+                    .ToDictionary(c => c.m_Unicode, c => new RasterizationInfo(c))
+        );
 
     public static DynamicStrokeFont FromSystemFonts()
     {
@@ -34,6 +38,14 @@ public sealed partial class DynamicStrokeFont(
     }
 
     public DynamicStrokeFontData LoadFontData(int page) => page == 0 ? _commonFontData ??= loadPage(0) : loadPage(page);
+
+    /// <summary>Makes the pixels of these characters ahead of their first use; safe on a worker.</summary>
+    public void Prepare(string characters)
+    {
+        foreach (char c in characters)
+            if (c > ' ' && RasterizationInfoCache.TryGetValue(c, out var entry))
+                _ = LoadFontData(entry.m_Character.m_Page)[entry.m_Character.m_Index].m_Pixels;
+    }
 
     public bool HasCharacter(char c) => c == ' ' || RasterizationInfoCache.ContainsKey(c);
 

@@ -5,7 +5,8 @@ public sealed class DynamicStrokeFontData(int count, Func<int, DynamicStrokeFont
 {
     private readonly Glyph?[] m_Glyphs = new Glyph?[count];
 
-    public Glyph this[int index] => m_Glyphs[index] ??= make(index);
+    public Glyph this[int index] =>
+        m_Glyphs[index] ?? Interlocked.CompareExchange(ref m_Glyphs[index], make(index), null) ?? m_Glyphs[index]!;
 
     /// <summary>A block of pixels and where it stands relative to the pen.</summary>
     public sealed class Glyph

@@ -34,8 +34,15 @@ internal static class SystemGlyphs
                 .Select(code => new DynamicStrokeFont.Character(code, code / PageSize, code % PageSize)),
         ];
 
+    // A worker may warm a page while the game reads it; both must get the same one.
     public static DynamicStrokeFontData Page(int page) =>
-        Pages[page] ??= new DynamicStrokeFontData(PageSize, index => MakeGlyph(page * PageSize + index));
+        Pages[page]
+        ?? Interlocked.CompareExchange(
+            ref Pages[page],
+            new DynamicStrokeFontData(PageSize, index => MakeGlyph(page * PageSize + index)),
+            null
+        )
+        ?? Pages[page]!;
 
     private static bool IsPrintable(char c) => !char.IsControl(c) && !char.IsSurrogate(c);
 

@@ -15,30 +15,7 @@ public sealed class ChallengeTests : IDisposable
     [Fact]
     public void A_won_challenge_costs_its_price_spends_a_try_and_shows_in_both_logs()
     {
-        string victim = "";
-        _game.OnServer(
-            (db, me) =>
-            {
-                (me.AchievePoint, me.Gem) = (3500, 100);
-                (me.ChallengeDay, me.ChallengesUsed) = (QVGlobal.ServerTimeStamp / 86400, 1);
-                var other = db.Add(
-                    new Player
-                    {
-                        Nickname = "Rival",
-                        TownLevel = 1,
-                        AchievePoint = 6500,
-                    }
-                );
-                victim = other.Id;
-                var village = new Vantor.Server.Village(db, other.Id);
-                village.Put(BuildingRecord.Create(1, (int)BID_TownCenter, 1, 4, 20, 0));
-                village.Put(BuildingRecord.Create(2, (int)BID_GoldStorage, 1, 4, 25, 0));
-                village.Put(BuildingRecord.Create(3, (int)BID_Barn, 1, 38, 38, 0));
-            }
-        );
-        _game.Restart();
-        _game.GiveArmy((AID_Footman, 30));
-
+        string victim = AddRival();
         ChallengeBattleUI window = OpenWindow();
         Assert.Equal(string.Format(L.IBT_ChallengeLeftTimes, 4), Text(window, "Panel/LeftTimes"));
         var cards = window.Object.GetAllInChildren<PlayerTopCardUI>();
@@ -51,10 +28,7 @@ public sealed class ChallengeTests : IDisposable
             cards.Single(card => card.mData!.UID == VZPlayerManager.Me.GUID).Object.FindChild("Challenge")!.ActiveSelf
         );
 
-        _game.Click(row.Object.FindChild("Challenge")!);
-        for (_game.Run(0.3); WyxUIBase.IsOpenedUI(_game.Dialog); _game.Run(0.3))
-            _game.AnswerDialog(true);
-        VZBattleSceneManager raid = _game.AwaitOpponent();
+        VZBattleSceneManager raid = Challenge(row);
         Assert.Equal(90, VZPlayerManager.Me.GetGem());
         _game.Deploy(AID_Footman, 1, 22, 30);
         _game.Until(() => raid.star >= 2, seconds: 150, what: "two stars");
@@ -86,6 +60,21 @@ public sealed class ChallengeTests : IDisposable
     }
 
     [Fact]
+    public void A_challenge_given_up_before_any_order_lets_go_of_the_rival_and_keeps_the_try()
+    {
+        string victim = AddRival();
+        ChallengeBattleUI window = OpenWindow();
+        Challenge(window.Object.GetAllInChildren<PlayerTopCardUI>().Single(card => card.mData!.UID == victim));
+        _game.Surrender();
+        _game.AwaitResult();
+        _game.ClickReturnHome();
+
+        Assert.False(QVGlobal.isInResetMode);
+        _game.OnServer((_, me) => Assert.Equal((1, 90, null), (me.ChallengesUsed, me.Gem, me.Match)));
+        Assert.Equal(90, VZPlayerManager.Me.GetGem());
+    }
+
+    [Fact]
     public void Below_the_honour_of_the_ranking_there_are_no_tries_and_no_buttons()
     {
         _game.OnServer((_, me) => me.AchievePoint = 2999);
@@ -103,6 +92,43 @@ public sealed class ChallengeTests : IDisposable
         _game.Run(1);
         ChallengeAt();
         Assert.Equal(asked, _game.Server.Faults.Seen("leaderboard.getChallengeList"));
+    }
+
+    /// <summary>A player above the ranking's honour, with one try of the day used, and a weak rival at the top.</summary>
+    private string AddRival()
+    {
+        string victim = "";
+        _game.OnServer(
+            (db, me) =>
+            {
+                (me.AchievePoint, me.Gem) = (3500, 100);
+                (me.ChallengeDay, me.ChallengesUsed) = (QVGlobal.ServerTimeStamp / 86400, 1);
+                var other = db.Add(
+                    new Player
+                    {
+                        Nickname = "Rival",
+                        TownLevel = 1,
+                        AchievePoint = 6500,
+                    }
+                );
+                victim = other.Id;
+                var village = new Vantor.Server.Village(db, other.Id);
+                village.Put(BuildingRecord.Create(1, (int)BID_TownCenter, 1, 4, 20, 0));
+                village.Put(BuildingRecord.Create(2, (int)BID_GoldStorage, 1, 4, 25, 0));
+                village.Put(BuildingRecord.Create(3, (int)BID_Barn, 1, 38, 38, 0));
+            }
+        );
+        _game.Restart();
+        _game.GiveArmy((AID_Footman, 30));
+        return victim;
+    }
+
+    private VZBattleSceneManager Challenge(PlayerTopCardUI row)
+    {
+        _game.Click(row.Object.FindChild("Challenge")!);
+        for (_game.Run(0.3); WyxUIBase.IsOpenedUI(_game.Dialog); _game.Run(0.3))
+            _game.AnswerDialog(true);
+        return _game.AwaitOpponent();
     }
 
     private ChallengeBattleUI OpenWindow()

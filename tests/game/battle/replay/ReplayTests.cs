@@ -8,7 +8,7 @@ public sealed class ReplayTests
 {
     private static ReplayUI Controls => VZGameManager.instance.ReplayUI;
 
-    // One of each kind that keeps a replay, and a raid on a rival; watched by the raider, the victim and a stranger.
+    // One of each kind that keeps a replay, a raid on a rival and a challenge of a ranked one; watched by the raider, the victim and a stranger.
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
@@ -17,6 +17,7 @@ public sealed class ReplayTests
     [InlineData(4)]
     [InlineData(5)]
     [InlineData(18)]
+    [InlineData(21)]
     public void A_replay_is_its_battle_at_every_step(int number)
     {
         using var trial = new ReplayTrial(number, explain: true);

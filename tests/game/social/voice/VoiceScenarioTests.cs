@@ -101,4 +101,15 @@ public sealed class VoiceScenarioTests : Village.VillageTest
         Game.Click(Send);
         Game.Until(() => VoiceCards().Count == before + 2, what: "the second message");
     }
+
+    [Fact]
+    public void WithoutAMicrophoneTheSendButtonSaysSoInPlainWordsAndRecordsNothing()
+    {
+        OpenWorldVoice();
+        Microphone.Present = false;
+        Game.Click(Send);
+        Assert.Contains(L.CT_NoMicrophone, Tips);
+        Assert.NotEqual(RecType.Recording, Chat.Rec);
+        Assert.Equal(ChatMode.Voice, Chat.CurrentMode);
+    }
 }

@@ -13,8 +13,13 @@ public abstract class PaidBattleEnd : CommonWWWEvent
     {
         if (stars >= EvtBattleChallenge.StarsToWin)
             VZPlayerManager.instance.challengeLeftTimes--;
+        // The short form lets go of a village that was only looked at.
         if (!realStart)
+        {
+            AddData("uid", VZPlayerManager.instance.Opponent.GUID);
+            AddData("cs", 1);
             return;
+        }
         MsgInBattle.SetData(SendData);
         Manager.Instance.GenerateAttackRecord();
     }

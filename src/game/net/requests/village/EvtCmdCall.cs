@@ -8,6 +8,9 @@ public sealed partial class EvtCmdCall : WWWMessage
     /// <summary>The reset code for a change that the server would not accept.</summary>
     public const int RejectedReset = -10000;
 
+    /// <summary>What waits for this sync's reply (<see cref="QVGameManager.UseGemCheck"/>).</summary>
+    public Delegate? Then;
+
     /// <summary>Returns whether anything changed; the caller pushes the request only then.</summary>
     public bool setData(bool isQuit)
     {

@@ -1,6 +1,9 @@
 namespace Vantor.UI;
 
-/// <summary>What Escape does on a screen without a <see cref="WindowFrame"/>. The screen shown last gets it.</summary>
+/// <summary>
+/// What Escape does on a screen without a <see cref="WindowFrame"/>. The screen shown last gets it, though one on the
+/// messages layer lies in front of any other.
+/// </summary>
 public sealed class BackAction : Component
 {
     private static readonly List<BackAction> Shown = [];
@@ -13,11 +16,17 @@ public sealed class BackAction : Component
     /// <summary>False when no such screen is shown.</summary>
     public static bool Run()
     {
-        if (Shown is not [.., var front])
+        if (Front is not { } front)
             return false;
         front._goBack();
         return true;
     }
+
+    /// <summary>Whether a screen of the messages layer is shown, which lies in front of every window but that layer's.</summary>
+    public static bool OnMessages => Front?.Object.Layer == UILayers.Messages;
+
+    private static BackAction? Front =>
+        Shown.FindLast(back => back.Object.Layer == UILayers.Messages) ?? Shown.LastOrDefault();
 
     protected override void OnEnable() => Shown.Add(this);
 

@@ -47,8 +47,11 @@ public sealed class WindowFrame : Component
     {
         if (Shown.Count == 0 || !Input.WentDown(Key.Escape))
             return;
-        Input.Consume(Key.Escape);
         var frame = Front;
+        // An item dialog over a window is closed first; it has no frame of its own.
+        if (frame.Object.Layer != UILayers.Messages && BackAction.OnMessages)
+            return;
+        Input.Consume(Key.Escape);
         var button = frame.Back.IsRunning ? frame.Back : frame.Dismiss ?? frame.Close;
         bool blocked = ProcessingMask.IsActive || CloudFadeUI.IsActive;
         bool reachable = !blocked || frame.Object.Layer == UILayers.Messages;

@@ -15,10 +15,15 @@ internal sealed class CastleMaker(Call call, EmpireRules rules)
             Seed = seed,
             Sides = [Side(one), Side(other)],
         };
+        Number(match);
+        return match;
+    }
+
+    private static void Number(EmpireMatch match)
+    {
         int id = 1;
         foreach (var castle in match.Castles)
             castle.Id = id++;
-        return match;
     }
 
     public EmpireCastle OfPlayer(Player player) =>
@@ -37,22 +42,38 @@ internal sealed class CastleMaker(Call call, EmpireRules rules)
             ),
         };
 
-    private EmpireSide Side(Guild guild) =>
+    /// <summary>A side without castles yet, as a planned war keeps it.</summary>
+    public static EmpireSide Banner(Guild guild) =>
         new()
         {
             GuildId = guild.Id,
             Name = guild.Name,
             Badge = guild.Badge,
             Level = guild.Level,
-            Castles = [.. Of(guild).Select(Copy)],
         };
 
-    private List<EmpireCastle> Of(Guild guild)
+    /// <summary>Gives a planned war the castles of the members that it kept.</summary>
+    public void Raise(EmpireMatch match, List<List<string>> members)
     {
-        if (_byGuild.TryGetValue(guild.Id, out var castles))
-            return castles;
-        castles = [];
-        foreach (string uid in guild.Members)
+        foreach (var (side, uids) in match.Sides.Zip(members))
+            side.Castles = Castles(uids);
+        Number(match);
+    }
+
+    private EmpireSide Side(Guild guild)
+    {
+        var side = Banner(guild);
+        side.Castles = [.. Of(guild).Select(Copy)];
+        return side;
+    }
+
+    private List<EmpireCastle> Of(Guild guild) =>
+        _byGuild.TryGetValue(guild.Id, out var castles) ? castles : _byGuild[guild.Id] = Castles(guild.Members);
+
+    private List<EmpireCastle> Castles(IEnumerable<string> members)
+    {
+        List<EmpireCastle> castles = [];
+        foreach (string uid in members)
         {
             if (castles.Count >= rules.MostCastles)
                 break;
@@ -61,7 +82,7 @@ internal sealed class CastleMaker(Call call, EmpireRules rules)
             else if (call.Db.Find<Player>(uid) is { } player)
                 castles.Add(OfPlayer(player));
         }
-        return _byGuild[guild.Id] = castles;
+        return castles;
     }
 
     private EmpireCastle OfBot(GuildBot bot) =>

@@ -22,6 +22,9 @@ public sealed class EmpireMatch : Document
 
     public bool IsClosed { get; set; }
 
+    /// <summary>A seeded past war not yet fought: it is fought when first read, as few of them ever are.</summary>
+    public EmpirePlan? Plan { get; set; }
+
     /// <summary>The side that won, or -1 for a draw.</summary>
     public int Winner { get; set; } = -1;
 
@@ -108,6 +111,9 @@ public sealed class EmpireCastle
 }
 
 public sealed record EmpireTroop(int Type, int Level, int Num);
+
+/// <summary>A past war's raids, and each side's members as they were when it was seeded.</summary>
+public sealed record EmpirePlan(int Raids, List<List<string>> Members);
 
 /// <summary>One raid. A player's raid has a tape under its battle id; a bot's has none.</summary>
 public sealed class EmpireRaid

@@ -1,14 +1,14 @@
 namespace Vantor.Server;
 
 // The wars that the seeded guilds fought before this server's first war call, so that every history has cards and
-// one war has more raids than a page holds.
+// one war has more raids than a page holds. They are drawn at that call but fought when first read: the player sees
+// only his own guild's few, and fighting all of them made the first call slow.
 public static partial class EmpireWar
 {
     private static EmpireWorld Seed(Call call, EmpireRules rules, GuildWorld guilds)
     {
         var world = call.Db.Add(new EmpireWorld { Id = EmpireWorld.Key });
         var random = new Random(rules.Seed);
-        var castles = new CastleMaker(call, rules);
         var all = guilds.All(call).Where(guild => guild.Members.Count > 0).ToList();
         long today = EmpireRules.DayOf(call.Now);
         // The seeded wars stand for every day before this one.
@@ -23,15 +23,41 @@ public static partial class EmpireWar
                 order.Add(order[0]);
             for (int i = 0; i + 1 < order.Count; i += 2)
             {
-                var match = call.Db.Add(castles.Match(order[i], order[i + 1], day, random.Next()));
-                Fight(rules, match, random.Next((int)range[0]!, (int)range[1]! + 1), new Random(match.Seed));
-                match.Winner = match.Decide();
-                match.IsClosed = true;
+                var (one, other) = (order[i], order[i + 1]);
+                var match = call.Db.Add(
+                    new EmpireMatch
+                    {
+                        Day = day,
+                        Seed = random.Next(),
+                        Sides = [CastleMaker.Banner(one), CastleMaker.Banner(other)],
+                        IsClosed = true,
+                    }
+                );
+                match.Plan = new(
+                    random.Next((int)range[0]!, (int)range[1]! + 1),
+                    [
+                        [.. one.Members],
+                        [.. other.Members],
+                    ]
+                );
                 foreach (var side in match.Sides)
                     world.Remember(call, side.GuildId, match.Id, rules.KeptWars);
             }
         }
         return world;
+    }
+
+    /// <summary>A war that a guild keeps, fought first if it is a seeded one that nobody has read yet.</summary>
+    public static EmpireMatch? Kept(Call call, EmpireRules rules, string matchId)
+    {
+        var match = call.Db.Find<EmpireMatch>(matchId);
+        if (match?.Plan is not { } plan)
+            return match;
+        new CastleMaker(call, rules).Raise(match, plan.Members);
+        Fight(rules, match, plan.Raids, new Random(match.Seed));
+        match.Winner = match.Decide();
+        match.Plan = null;
+        return match;
     }
 
     private static void Fight(EmpireRules rules, EmpireMatch match, int raids, Random random)

@@ -79,7 +79,7 @@ public static partial class UnionModule
         var view = EmpireWarView(call);
         var history = new JsonArray();
         var wars = view.Guild is null ? [] : view.World.History.GetValueOrDefault(view.Guild.Id) ?? [];
-        foreach (var match in wars.Select(call.Db.Find<EmpireMatch>).OfType<EmpireMatch>())
+        foreach (var match in wars.Select(id => EmpireWar.Kept(call, view.Rules, id)).OfType<EmpireMatch>())
         {
             int side = match.SideOfGuild(view.Guild!.Id);
             var (own, other) = (match.Sides[side], match.Sides[1 - side]);
@@ -160,7 +160,7 @@ public static partial class UnionModule
         view.Match
         ?? (
             view.World.History.GetValueOrDefault(view.Guild!.Id) is [var last, ..]
-                ? call.Db.Find<EmpireMatch>(last)
+                ? EmpireWar.Kept(call, view.Rules, last)
                 : null
         );
 
@@ -169,7 +169,7 @@ public static partial class UnionModule
         view.Guild is null ? null
         : view.Match?.Id == matchId ? view.Match
         : view.World.History.GetValueOrDefault(view.Guild.Id)?.Contains(matchId) == true
-            ? call.Db.Find<EmpireMatch>(matchId)
+            ? EmpireWar.Kept(call, view.Rules, matchId)
         : null;
 
     private static IEnumerable<EmpireRaid> Page(EmpireMatch match, int begin) =>

@@ -1,0 +1,83 @@
+namespace Vantor.Tests.Tasks;
+
+/// <summary>Where the first guides point: the arrow hides no text, and the shade lies over every screen.</summary>
+public sealed class GuideArrowTests : IDisposable
+{
+    private readonly Realm _realm = new();
+
+    public void Dispose() => _realm.Dispose();
+
+    private static Extent Bounds(Widget widget) => widget.LocalBounds.Transform(widget.Object.Matrix);
+
+    [Fact]
+    public void The_arrow_covers_no_text_and_the_shade_covers_the_screens_at_every_step_of_the_first_guides()
+    {
+        using var game = _realm.Enter();
+        game.TakesTour = true;
+        game.OnServer((_, player) => player.Tutorial = 0);
+        game.Restart();
+        var box = TaskBriefBoxUI.Existing!;
+        game.Click(box.Object.FindChild("Dialog/Go")!);
+
+        HashSet<string> seen = [];
+        TaskClickButton? last = null;
+        while (seen.Count < 20)
+        {
+            game.Until(
+                () =>
+                    !TaskGuide.GuideRunning || TaskGuide.Target?.Get<TaskClickButton>() is { } marker && marker != last,
+                what: "the arrow to move on"
+            );
+            if (!TaskGuide.GuideRunning)
+            {
+                if (WyxUIBase.IsOpenedUI(VZGameManager.instance.gemPrompUI))
+                    game.AnswerPrompt(true);
+                game.Until(() => WyxUIBase.IsOpenedUI(TaskBriefBoxUI.Existing), what: "the task box");
+                if (box.mData!.Id > 2)
+                    break;
+                game.Settle();
+                game.Click(box.m_TaskCommon.m_RootBtnClaim);
+                game.Settle();
+                game.Click(box.Object.FindChild("Dialog/Go")!);
+                continue;
+            }
+            var target = TaskGuide.Target!;
+            game.Run(0.6);
+            seen.Add(target.Name);
+            CheckStep(target);
+            last = target.Get<TaskClickButton>();
+            game.Click(target);
+        }
+        // The shop's button, its tab, both cards, the placement's tick and the finish.
+        Assert.Superset(new HashSet<string> { "Confirm", "2-FinishNow" }, seen);
+    }
+
+    private static void CheckStep(SceneObject target)
+    {
+        var arrow =
+            SceneObject.Find("/UI/PopUI/Camera/AnchorCenter/TaskGuide/Arrow/Sprite")?.Get<Image>()
+            ?? target.GetInParents<Panel>()!.Root.Object.FindChild("TaskGuide/Arrow/Sprite")!.Get<Image>()!;
+        var drawn = Bounds(arrow);
+        Assert.True(
+            Extent.Around(Vector2.Zero, UIScreen.Size).Contains(drawn),
+            $"the arrow at {target.Name} leaves the screen"
+        );
+
+        var root = target.GetInParents<Panel>()!.Root.Object;
+        // The screens over the world show above a thing in it; a window hides what lies under it.
+        SceneObject[] trees = root == UIRoots.ObjectUI.Parent ? [root, UIRoots.InGame] : [root];
+        foreach (var tree in trees)
+        foreach (var label in tree.GetAllInChildren<Label>())
+            if (
+                label.Text.Length > 0
+                && label.LocalBounds.Size is { X: > 0, Y: > 0 }
+                && !label.Object.IsAtOrBelow(target)
+            )
+                Assert.False(Bounds(label).Overlaps(drawn), $"the arrow at {target.Name} covers \"{label.Text}\"");
+
+        // Whatever the target's own camera, the shade is drawn after every screen of the village.
+        var shade = WidgetCamera.Showing(arrow.Object)!.Depth;
+        foreach (var screen in new[] { UIRoots.InGame, UIRoots.Chat })
+            Assert.True(shade > screen.Get<Camera>()!.Depth, $"a screen draws over the shade at {target.Name}");
+    }
+}
