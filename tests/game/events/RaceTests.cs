@@ -77,6 +77,36 @@ public sealed class RaceTests : Village.VillageTest
     }
 
     [Fact]
+    public void TheDiceAtTheTopRollForTheOpenRowAndAreNotCoveredByIt()
+    {
+        OpenRace();
+        Assert.True(Window.Object.FindChild("AnchorTL/Hint")!.ActiveInTree);
+        int red = Dice(Monopoly.RedDie);
+        var count = Window.Object.FindChild("AnchorTL/RedCount")!;
+        Game.Click(count);
+        Game.Settle();
+        Assert.False(Window.rollLock);
+        Assert.Equal(red, Dice(Monopoly.RedDie));
+
+        var row = Window.mCardList[0];
+        Slide(row);
+        static Extent Drawn(SceneObject card)
+        {
+            var image = card.FindChild("Background")!.Get<Widget>()!;
+            return image.LocalBounds.Transform(image.Object.Matrix);
+        }
+        foreach (var name in (string[])["RedCount", "BlackCount"])
+            Assert.False(
+                Drawn(Window.Object.FindChild("AnchorTL/" + name)!).Overlaps(Drawn(row.Object.FindChild("Slide")!))
+            );
+        Game.Click(count);
+        Game.Settle();
+        Game.Until(() => Board.modelDice.Landed, what: "the die to land");
+        Assert.True(Board.modelDice.IsRed);
+        Assert.Equal(red - 1, Dice(Monopoly.RedDie));
+    }
+
+    [Fact]
     public void ClosingDuringARollLetsTheReopenedWindowRollAgain()
     {
         OpenRace();

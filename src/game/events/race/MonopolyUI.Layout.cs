@@ -14,9 +14,23 @@ public sealed partial class MonopolyUI
         var corner = root.AddAnchor("AnchorTL", Pivot.TopLeft);
         corner.AddRoundButton("Close", "close", (40, -40, 56, 58), window.OnCloseClick, Tint.Red);
         corner.AddRoundButton("Help", "question", (104, -40, 56, 58), window.OnCWHelpClick, Tint.Blue);
-        corner.AddText("Title", nameof(L.IBI_Monopoly), (250, -40, 200, 40), Theme.Title with { Size = 28 });
-        window.redRollCount = AddCount(corner, "RedCount", "ITEM_DiceR", (420, -40, 120, 40));
-        window.blackRollCount = AddCount(corner, "BlackCount", "ITEM_DiceB", (560, -40, 120, 40));
+        corner.AddText("Title", nameof(L.IBI_Monopoly), (215, -40, 200, 40), Theme.Title with { Size = 28 });
+        // The counts end short of where an open row reaches, and roll for that row's racer.
+        window.redRollCount = AddCount(
+            corner,
+            "RedCount",
+            "ITEM_DiceR",
+            (375, -40, 120, 40),
+            () => window.OnClickDice(true)
+        );
+        window.blackRollCount = AddCount(
+            corner,
+            "BlackCount",
+            "ITEM_DiceB",
+            (515, -40, 120, 40),
+            () => window.OnClickDice(false)
+        );
+        corner.AddParagraph("Hint", nameof(L.IBI_MonoHint), (290, -100, 540, 56), Theme.Light);
         BackAction.AddTo(root, window.OnCloseClick);
 
         // A row slides left to show its buttons beside it.
@@ -27,9 +41,9 @@ public sealed partial class MonopolyUI
         AddRankDetail(root, window);
     }
 
-    private static UILabelEx AddCount(SceneObject parent, string name, string icon, Box box)
+    private static UILabelEx AddCount(SceneObject parent, string name, string icon, Box box, Action clicked)
     {
-        var pill = parent.AddCard(name, box, "pill");
+        var pill = parent.AddCard(name, box, "pill", clicked);
         pill.AddIcon("Icon", icon, (box.Local.MinX + 6, 1, 46, 46));
         return pill.AddText("Label", "", box.Local.Trim(left: 36, right: 8), Theme.Number);
     }

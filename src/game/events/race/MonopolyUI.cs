@@ -164,6 +164,18 @@ public sealed partial class MonopolyUI : WyxUIBase
         mMonopoly.TryRollDice(id, isRedDice);
     }
 
+    /// <summary>A die at the top rolls for the racer whose row is open.</summary>
+    public void OnClickDice(bool isRedDice)
+    {
+        if (mCardList.Find(card => !card.isForward) is not { } open)
+        {
+            PopupTips.Push(L.IBI_MonoPickRacer);
+            return;
+        }
+        if ((isRedDice ? open.bteRed : open.bteBlack).Interactable)
+            RollDice(open.mData.id, isRedDice);
+    }
+
     public void RollDiceCallBack(QVObjectID id, int move)
     {
         UpdateDiceCount();
