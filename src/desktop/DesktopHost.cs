@@ -10,13 +10,15 @@ public sealed unsafe class DesktopHost(Window window) : IHost
 {
     private const double FrameLength = 1.0 / Time.FramesPerSecond;
 
-    /// <summary>After this long without input a software rasteriser draws every other frame.</summary>
+    /// <summary>After this long without input a software rasteriser draws one frame in <see cref="CalmStride"/>.</summary>
     private const double CalmSeconds = 2;
+
+    private const int CalmStride = 3;
 
     private readonly DrawList _list = new();
     private double _nextFrame;
     private double _lastActive;
-    private bool _skipped;
+    private int _sinceDrawn;
 
     public TimeProvider Clock => TimeProvider.System;
     public IGraphics Graphics => window.Graphics;
@@ -78,14 +80,15 @@ public sealed unsafe class DesktopHost(Window window) : IHost
 
     /// <summary>
     /// The game still steps 60 times a second, but an idle village on a software rasteriser would keep several cores
-    /// shading pictures that nobody is interacting with; 30 of them a second look the same there.
+    /// shading pictures that nobody is interacting with; 20 of them a second show its ambling villagers as well.
     /// </summary>
     private bool ShouldDraw(double now)
     {
         if (Input.AnyActivity)
             _lastActive = now;
-        _skipped = !_skipped && window.Graphics.InSoftware && now - _lastActive > CalmSeconds;
-        return !_skipped;
+        bool calm = window.Graphics.InSoftware && now - _lastActive > CalmSeconds;
+        _sinceDrawn = calm ? (_sinceDrawn + 1) % CalmStride : 0;
+        return _sinceDrawn == 0;
     }
 
     // Ctrl+C in the terminal saves the village just as closing the window does.

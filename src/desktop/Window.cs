@@ -18,6 +18,10 @@ public sealed unsafe class Window : IDisposable
     /// <param name="offscreen">Needs no display, for screenshots and benchmarks.</param>
     public Window(int width, int height, bool offscreen = false)
     {
+        // A software rasteriser splits each frame among as many threads as there are cores. For a window a few draw it in
+        // time, and spend far less of the machine handing the work round; the player's own setting stands.
+        if (!offscreen && OperatingSystem.IsLinux())
+            setenv("LP_NUM_THREADS", $"{Math.Min(Environment.ProcessorCount, RasteriserThreads)}", overwrite: 0);
         // Left alone, the library would fall back to its invisible driver and the game would run unseen.
         if (offscreen)
             SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
@@ -57,6 +61,11 @@ public sealed unsafe class Window : IDisposable
     }
 
     public GlGraphics Graphics { get; }
+
+    private const int RasteriserThreads = 4;
+
+    [System.Runtime.InteropServices.DllImport("libc")]
+    private static extern int setenv(string name, string value, int overwrite);
 
     /// <summary>Pixels to a window coordinate.</summary>
     public float Density => SDL_GetWindowPixelDensity(Handle);

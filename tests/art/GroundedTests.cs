@@ -32,4 +32,21 @@ public sealed class GroundedTests : IDisposable
         }
         unit.Destroy();
     }
+
+    [Fact]
+    public void AWalkAlongATiltedGroundStillLiftsWhatIsGroundedBelow()
+    {
+        // Level in its own frame, the walk climbs in the world's.
+        var slope = new SceneObject("Slope") { LocalRotation = Rotations.Euler(0, 0, 20) };
+        var unit = slope.AddChild("Unit");
+        var floor = unit.AddChild("Body", new Vector3(0, 1, 0)).AddChild("Floor");
+        floor.Add<Grounded>();
+        foreach (float x in (ReadOnlySpan<float>)[0, 3, 6])
+        {
+            unit.LocalPosition = new Vector3(x, 0, 0);
+            _driver.Step();
+            Assert.Equal(0, floor.Position.Y, 4);
+        }
+        slope.Destroy();
+    }
 }

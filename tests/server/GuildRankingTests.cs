@@ -165,6 +165,10 @@ public sealed class GuildRankingTests : IDisposable
         );
         Assert.True(_ann.Call("api.getAllBuildData", new { uid = bot }).Count > 5);
 
+        // A name that a list still shows after its player has gone is refused, not taken as a fault.
+        Assert.Equal(-1, (int)_ann.Call("api.getRoleVar", new { uid = "gone", var_flag = 2305 })["code"]!);
+        Assert.Empty(_server.Log);
+
         // The arena board's rows open the same record.
         var fighter = _ann.Call("api.getRoleVar", new { uid = ArenaRivals.Prefix + "01", var_flag = 2305 });
         Assert.NotNull(fighter["league"]);

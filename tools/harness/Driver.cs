@@ -40,12 +40,15 @@ public partial class Driver : IDisposable
     public List<string> Warnings { get; } = [];
     public double FrameLength { get; set; } = 1.0 / Time.FramesPerSecond;
 
-    /// <summary>How long a frame waits for a web request by the real clock. Shorten it when replies are withheld.</summary>
+    /// <summary>
+    /// How long a frame waits for a web request by the real clock: long, since a request that outlasts it plays on by
+    /// the frames' clock and times out there, as it would not on a quiet machine. Shorten it when replies are withheld.
+    /// </summary>
     public TimeSpan NetworkPatience
     {
         get;
         set => WebRequest.SendInTurn = field = value;
-    } = TimeSpan.FromSeconds(20);
+    } = TimeSpan.FromMinutes(2);
 
     public void Step(int frames = 1)
     {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 
 namespace Vantor.Engine;
@@ -21,10 +22,15 @@ public sealed partial class SceneObject
     private bool _moved = true;
     private int _spaceVersion;
 
+    // Ticks of one clock for all objects, so that the latest along a chain of parents tells whether any moved.
+    private static long _changeClock;
+    private long _changedAt;
+    private long _liftedAt;
+
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set => Change(ref _localPosition, value);
+        set => Change(ref _localPosition, value, level: IsLevelMove(value));
     }
 
     public Quaternion LocalRotation
@@ -48,6 +54,7 @@ public sealed partial class SceneObject
 
     public Vector3 Position
     {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get => Matrix.Translation;
         set => LocalPosition = Parent?.InverseTransformPoint(value) ?? value;
     }
@@ -87,10 +94,27 @@ public sealed partial class SceneObject
     /// <summary>From local to world space.</summary>
     public ref readonly Matrix4x4 Matrix
     {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get
         {
             Settle();
             return ref _matrix;
+        }
+    }
+
+    /// <summary>
+    /// When this object or one above it last moved (<c>Moved</c>), and last moved in any way but along the level
+    /// (<c>Lifted</c>): a level move changes the world matrices below only in their X and Z translation, up to the
+    /// sign of a zero. Unlike <see cref="SpaceVersion"/>, asking settles nothing.
+    /// </summary>
+    public (long Moved, long Lifted) LastChanges
+    {
+        get
+        {
+            (long moved, long lifted) = (0L, 0L);
+            for (var item = this; item != null; item = item.Parent)
+                (moved, lifted) = (Math.Max(moved, item._changedAt), Math.Max(lifted, item._liftedAt));
+            return (moved, lifted);
         }
     }
 
@@ -126,14 +150,32 @@ public sealed partial class SceneObject
     private static Vector3 Divide(Vector3 v, Vector3 by) =>
         new(by.X == 0 ? 0 : v.X / by.X, by.Y == 0 ? 0 : v.Y / by.Y, by.Z == 0 ? 0 : v.Z / by.Z);
 
-    private void Change<T>(ref T field, T value)
+    private void Change<T>(ref T field, T value, bool level = false)
         where T : IEquatable<T>
     {
         if (field.Equals(value))
             return;
         field = value;
+        StampChange(level);
         MarkMoved();
     }
+
+    private void StampChange(bool level)
+    {
+        _changedAt = ++_changeClock;
+        if (!level)
+            _liftedAt = _changedAt;
+    }
+
+    /// <summary>
+    /// A move at the same height under a settled parent whose X and Z axes have no height, nor a share in W: the
+    /// world height of this object and of all below it stays as it is.
+    /// </summary>
+    private bool IsLevelMove(Vector3 to) =>
+        to.Y == _localPosition.Y
+        && float.IsFinite(to.X)
+        && float.IsFinite(to.Z)
+        && (Parent == null || Parent is { _moved: false, _matrix: { M12: 0, M32: 0, M14: 0, M34: 0 } });
 
     private void MarkMoved()
     {
@@ -144,10 +186,16 @@ public sealed partial class SceneObject
             child.MarkMoved();
     }
 
+    // Most reads find the matrix settled: the test stays inline and the work does not.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Settle()
     {
-        if (!_moved)
-            return;
+        if (_moved)
+            SettleNow();
+    }
+
+    private void SettleNow()
+    {
         _moved = false;
         _spaceVersion++;
         // Most objects are neither turned nor scaled. Only the very bits of the identity give the identity matrix

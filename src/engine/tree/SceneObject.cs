@@ -82,6 +82,7 @@ public sealed partial class SceneObject : IMortal
         _dormant = false;
         Siblings.Add(this);
         TouchTree();
+        StampChange(level: false);
         MarkMoved();
         if (keepWorld)
             (Position, Rotation, WorldScale) = (position, rotation, scale);

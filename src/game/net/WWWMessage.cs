@@ -30,7 +30,7 @@ public class WWWMessage : WWWObject
     /// A diamond total from the reply, less what syncs queued behind this request have spent: the server answered
     /// before it took those.
     /// </summary>
-    protected int GemTotal(int total) =>
+    protected internal int GemTotal(int total) =>
         _gemPlayer != null && _gemPlayer == VZPlayerManager.instance?.Player
             ? total - (_gemPlayer.GetSentGem() - _gemSentBefore)
             : total;

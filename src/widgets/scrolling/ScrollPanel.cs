@@ -16,13 +16,7 @@ public class ScrollPanel : Scroller
     /// <summary>How far the view is from the content's top left end: 0 to 1 on each axis.</summary>
     public Vector2 Progress
     {
-        get
-        {
-            if (!TryMeasure(out var content, out var view))
-                return default;
-            var travelled = new Vector2(view.Min.X - content.Min.X, content.Max.Y - view.Max.Y);
-            return Vector2.Clamp(travelled / Vector2.Max(content.Size - view.Size, Vector2.One), default, Vector2.One);
-        }
+        get => Measure().Progress;
         set
         {
             Stop();
@@ -36,8 +30,19 @@ public class ScrollPanel : Scroller
     }
 
     /// <summary>The share of the content that the view shows, on each axis.</summary>
-    public Vector2 VisibleShare =>
-        TryMeasure(out var content, out var view) ? Vector2.Min(view.Size / content.Size, Vector2.One) : Vector2.One;
+    public Vector2 VisibleShare => Measure().VisibleShare;
+
+    /// <summary>Both at once: measuring walks the whole content.</summary>
+    public (Vector2 Progress, Vector2 VisibleShare) Measure()
+    {
+        if (!TryMeasure(out var content, out var view))
+            return (default, Vector2.One);
+        var travelled = new Vector2(view.Min.X - content.Min.X, content.Max.Y - view.Max.Y);
+        return (
+            Vector2.Clamp(travelled / Vector2.Max(content.Size - view.Size, Vector2.One), default, Vector2.One),
+            Vector2.Min(view.Size / content.Size, Vector2.One)
+        );
+    }
 
     /// <summary>Shows the content's top left end.</summary>
     public void ResetPosition() => Progress = default;

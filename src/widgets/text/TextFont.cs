@@ -15,7 +15,8 @@ public sealed partial class TextFont(DynamicStrokeFont strokeFont, int charSize 
 {
     /// <summary>The font of every label that is given no other.</summary>
     public static TextFont Default =>
-        LazyInitializer.EnsureInitialized(
+        field
+        ?? LazyInitializer.EnsureInitialized(
             ref field,
             () =>
                 new TextFont(DynamicStrokeFont.FromSystemFonts())

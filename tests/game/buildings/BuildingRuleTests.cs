@@ -54,6 +54,11 @@ public sealed class BuildingRuleTests : IDisposable
         Assert.True(troop.HealthBar.active);
         _box.Run(0.2);
         Assert.Equal(!friend, troop.HealthBar.active);
+        // A bar long hidden comes back with the next hit.
+        _box.Run(3);
+        troop.UpdateHP(hp - 1);
+        _box.Run(0.1);
+        Assert.True(troop.HealthBar.active);
     }
 
     [Theory]

@@ -123,6 +123,56 @@ public class ProgressionTests
         Assert.InRange(townCentre[^1], 12 * 3600, int.MaxValue);
     }
 
+    [Fact]
+    public void The_required_tasks_ask_only_for_buildings_that_the_stores_they_leave_can_pay_for()
+    {
+        // The stores, as the start and the tasks before leave them: a player led by tasks alone has no other.
+        var start = Json.TryDecodeObject(File.ReadAllText(Path.Combine(Paths.Content, "server/start.json")))!;
+        List<(QVObjectID Kind, int Level)> village =
+        [
+            .. start.GetObjects("buildings").Select(entry => ((QVObjectID)entry.GetInt("kind"), entry.GetInt("level"))),
+        ];
+        var tasks = GameDataLoader.Load<Vantor.Tasks.PredefTasks>(Vantor.Tasks.PredefTasks.TableName)!;
+        foreach (var task in tasks.Numbered.Where(task => task.m_Priority == 0).OrderBy(task => task.m_Id))
+        {
+            int centre = village.Single(building => building.Kind == QVObjectID.BID_TownCenter).Level;
+            int Stores(StoragePredefinedData kind, int inCentre) =>
+                inCentre
+                + village.Where(building => building.Kind == kind.id).Sum(b => kind.upgradeData[b.Level].maxStored);
+            int Capacity(Resource resource) =>
+                resource switch
+                {
+                    Resource.RESOURCE_Gold => Stores(
+                        _buildings.goldStorage,
+                        _buildings.townCenter.upgradeData[centre].maxStoredGold
+                    ),
+                    Resource.RESOURCE_Food => Stores(
+                        _buildings.barn,
+                        _buildings.townCenter.upgradeData[centre].maxStoredFood
+                    ),
+                    _ => int.MaxValue,
+                };
+            switch (task)
+            {
+                case Vantor.Tasks.PredefTasks.Task_3 { m_Type: Vantor.Tasks.PredefTasks.Type.Upgrade } upgrade:
+                    var kind = (QVObjectID)upgrade.m_1;
+                    var row = _buildings.GetUpgradeData(kind, upgrade.m_3 - 1);
+                    Assert.InRange(row.buildCost, 0, Capacity(row.buildResource));
+                    int at = village.FindIndex(building => building.Kind == kind);
+                    village[at] = (kind, upgrade.m_3);
+                    break;
+                case Vantor.Tasks.PredefTasks.Task_2 { m_Type: Vantor.Tasks.PredefTasks.Type.Build } build:
+                    var first = _buildings.GetUpgradeData((QVObjectID)build.m_1, 0);
+                    Assert.True(
+                        first.buildCost <= Capacity(first.buildResource),
+                        $"task {build.m_Id} asks for {(QVObjectID)build.m_1} at {first.buildCost}, the stores hold {Capacity(first.buildResource)}"
+                    );
+                    village.AddRange(Enumerable.Repeat(((QVObjectID)build.m_1, 1), build.m_2));
+                    break;
+            }
+        }
+    }
+
     private static IEnumerable<(int Laboratory, int Cost, Resource Resource)> Research() =>
         QVUtility
             .GetAvatarPredefinedData()

@@ -68,6 +68,41 @@ public sealed class ActivitiesWindowTests : Village.VillageTest
     }
 
     [Fact]
+    public void Every_step_of_the_longest_track_lies_on_the_bar()
+    {
+        Game.Click(Button);
+        Game.Until(() => Ui?.CurrentPage == AcUI.Page.Present);
+        Game.Click(Window + "Menu/Items/5009");
+        Game.Until(() => Ui.GetSeletedActivity()?.ID == "5009" && Game.Find(Window + "Page/Main/Steps").ChildCount > 9);
+        Game.Run(0.5);
+        static float X(Widget widget) => widget.LocalBounds.Transform(widget.Object.Matrix).Max.X;
+        var bar = Game.Find(Window + "Page/Main/InfoBar").Get<Image>()!;
+        var scores = Game.Find(Window + "Page/Main/Steps")
+            .Children.Where(step => step.Name == "step" && step.ActiveSelf)
+            .Select(step => step.FindChild("Score")!.Get<UILabelEx>()!)
+            .ToList();
+        Assert.Equal(6, scores.Count);
+        Assert.All(
+            scores,
+            score => Assert.True(X(score) <= X(bar), $"{score.Text} at {X(score)}, bar ends at {X(bar)}")
+        );
+    }
+
+    [Fact]
+    public void A_coming_activity_says_what_it_will_ask_beside_its_countdown()
+    {
+        Game.Click(Button);
+        Game.Until(() => Ui?.CurrentPage == AcUI.Page.Present);
+        var coming = VZPlayerManager.instance.activites!.Coming![0];
+        Game.Click(Window + $"Menu/Items/{coming.ID}");
+        Assert.Equal(AcUI.Page.Coming, Ui.CurrentPage);
+        string text = Game.Find(Window + "Page/MainText").Get<UILabelEx>()!.Text;
+        Assert.StartsWith(L.TK_COMING, text);
+        string what = L.GetString("DAILY_" + coming.GetID() + "Desp")!;
+        Assert.EndsWith(what, text);
+    }
+
+    [Fact]
     public void A_window_closed_before_its_request_leaves_sends_none_and_asks_again_when_reopened()
     {
         Game.Click(Button);

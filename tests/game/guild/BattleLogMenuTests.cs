@@ -40,4 +40,23 @@ public sealed class BattleLogMenuTests
         };
         Assert.Equal(expected, RecordButtons(record, now));
     }
+
+    [Fact]
+    public void A_tap_on_a_fresh_costly_defence_opens_its_opponents_menu_with_the_paid_revenge()
+    {
+        using var game = GameSession.Start();
+        Quorvane.Replay.Record record = Manager.Instance.AddFastLog("Brutus", []);
+        (record.Time, record.Type, record.Class) = (
+            QVGlobal.ServerTimeStamp - 60,
+            BattleType.Match,
+            ResultClass.Defence
+        );
+        record.Opponent = new() { Name = "Brutus", APChange = -24 };
+        var card = game.OpenLog(GameSession.DefencesTab)[0];
+        game.Click(card.FindChild("Name")!);
+        game.Run(0.3);
+        var menu = game.LogWindow.Object.GetInChildren<PopupMenu>()!;
+        Assert.True(menu.Object.ActiveInTree);
+        Assert.True(menu.Shown.HasFlag(Buttons.SRevenge), $"{menu.Shown}");
+    }
 }

@@ -116,6 +116,16 @@ public sealed class TreasuryPageTests : IDisposable
         Assert.Equal((EmpireGiftData.Expired, EmpireGiftData.AllDrawn), (unknown.curStatus, open.curStatus));
     }
 
+    [Fact]
+    public void The_own_empires_page_shows_the_total_that_others_donated_since_the_login()
+    {
+        _game.Server.Context.Store.Transact(db => db.Get<Server.Guild>(Mine.UnionID!).Contribution += 777);
+        int expected = Mine.empireDonate + 777;
+        var shown = Open(EmpireAndRankUI.Page.MyEmpire).Object.FindDescendant("Donate")!.Get<UILabelEx>()!;
+        _game.Until(() => shown.Text == $"{expected}", what: "the total from the member list");
+        Assert.Equal(expected, Mine.empireDonate);
+    }
+
     [Theory]
     [InlineData("EN")]
     [InlineData("CN")]

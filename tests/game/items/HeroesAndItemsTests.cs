@@ -13,6 +13,11 @@ public sealed class HeroesAndItemsTests : Village.VillageTest
 
     private static VZItemDataManager Items => VZItemDataManager.Instance;
 
+    private static Extent Drawn(SceneObject root) =>
+        root.GetAllInChildren<Widget>()
+            .Where(widget => widget.LocalBounds.Size is { X: > 0, Y: > 0 })
+            .Aggregate(Extent.Empty, (all, widget) => all.Join(widget.LocalBounds.Transform(widget.Object.Matrix)));
+
     [Fact]
     public void SoulsHireAHeroWhoIsPostedAndKeptAcrossARestart()
     {
@@ -60,6 +65,16 @@ public sealed class HeroesAndItemsTests : Village.VillageTest
         Game.Click(GameSession.ItemMenu + PopupItemMenu.View);
         Game.Click(GameSession.ItemDialog + "6-Btn-Confirm");
         Game.Settle();
+        // What he wears fills its cell, over none of the stats beside it.
+        foreach (var part in new[] { EConfig.Parts.weapon, EConfig.Parts.feet })
+        {
+            var cell = Drawn(SceneObject.Find(Game.HeroCell(part))!);
+            var piece = Drawn(Game.WornItem(part));
+            Assert.True(
+                piece.Size.X <= cell.Size.X + 1 && cell.Join(piece).Size.X <= cell.Size.X + 1,
+                $"the {part} is {piece.Size.X} wide in a cell of {cell.Size.X}"
+            );
+        }
         // A free cell: the sorted bag fills the first ones, and a drop onto a piece of the same part would swap them.
         Game.DragOnto(Game.WornItem(EConfig.Parts.weapon), Game.BagCell(15));
         Game.Settle();

@@ -75,11 +75,15 @@ public sealed class SessionTests : IDisposable
         Me.AddExp(1);
         QVGameManager.instance.BindAllSendData(false);
         _game.Click(card.m_BtnClaimRoot);
+        // And a spend sent behind it stays spent.
+        Me.AddGem(-3, reason: 1);
+        QVGameManager.instance.UseGemCheck();
         WebRequest.Latency = 0;
         _game.Settle();
 
-        _game.OnServer((_, player) => Assert.Equal(gems + row.rewardGem[0], player.Gem));
-        Assert.Equal(gems + row.rewardGem[0], Me.GetGem());
+        int expected = gems + row.rewardGem[0] - 3;
+        _game.OnServer((_, player) => Assert.Equal(expected, player.Gem));
+        Assert.Equal(expected, Me.GetGem());
     }
 
     [Fact]

@@ -66,6 +66,8 @@ public sealed class ChatScenarioTests : Village.VillageTest
         var resident = ResidentCard();
         Game.Click(Main + "BtnPrivate");
         Assert.Equal(ChatMode.Nothing, Chat.CurrentMode);
+        // With nothing to type there, the empty tab says where whispers come from.
+        Assert.Equal((L.CT_PrivateHint, true), (Chat.m_NothingText.Text, Chat.m_NothingText.Object.ActiveInTree));
         Game.Server.Context.TimedActs = true;
         Assert.True(WyxUIUtility.FilterAndSendPrivateMessage(resident.PlayerId, resident.PlayerName, "psst"));
         Game.Until(() => Cards(ChatType.Private).Count == 2, what: "the whisper and its answer");

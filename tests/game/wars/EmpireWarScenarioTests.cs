@@ -16,6 +16,43 @@ public sealed class EmpireWarScenarioTests : IDisposable
     private static EmpireWarData War => Manager.mEmpireWarData;
 
     [Fact]
+    public void A_castle_at_the_right_edge_opens_its_ring_clear_of_the_maps_own_buttons()
+    {
+        _game.GrantTown(6);
+        _game.JoinSeededGuild("Iron Legion");
+        _game.AtHour(13, days: 1);
+        _game.Restart();
+        _game.OpenEmpireWar();
+        _game.ShowEmpireSide(1);
+        var camera = Camera.ForLayer(Manager.Object.Layer)!;
+        float ScreenX(SceneObject item) => camera.WorldToScreen(item.TransformPoint(Vector3.Zero)).X;
+        var seen = Manager.mCityList.Where(city =>
+            camera.WorldToScreen(city.Object.TransformPoint(Vector3.Zero)) is var at
+            && at.Y > 80
+            && at.Y < Screen.Height - 80
+        );
+        EWCity edge = seen.MaxBy(city => ScreenX(city.Object))!;
+        _game.Click(edge.Object);
+        _game.Run(0.3);
+        var ring = SceneObject.Find(Map + "Rings/Ring")!;
+        Assert.True(ring.FindChild("Attack")!.ActiveSelf);
+        string[] controls = ["AnchorRight/BtnRight", "AnchorBR/BtnReward", "AnchorBR/BtnHistory", "AnchorBR/BtnLog"];
+        foreach (
+            var button in ring.Children.Where(child => child.ActiveSelf).Select(child => child.FindChild("Button")!)
+        )
+        foreach (
+            var control in controls.Select(path => SceneObject.Find(Map + path)).Where(c => c is { ActiveInTree: true })
+        )
+            Assert.False(Face(button).Overlaps(Face(control!)), $"{button.Parent!.Name} lies under {control!.Name}");
+    }
+
+    private static Extent Face(SceneObject item)
+    {
+        var box = item.Get<BoxCollider>()!;
+        return Extent.Around(box.Center.XY(), box.Size.XY()).Transform(item.Matrix);
+    }
+
+    [Fact]
     public void A_member_reinforces_raids_reads_the_log_and_pages_the_past_wars()
     {
         _game.GrantTown(6);

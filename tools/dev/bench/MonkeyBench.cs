@@ -33,15 +33,29 @@ internal static class MonkeyBench
             return;
         }
 
-        var runs = Enumerable
-            .Range(1, Runs)
-            .AsParallel()
-            .AsOrdered()
-            .Select(seed => BenchCommand.RunApart("monkey", ("MONKEY", $"{seed}")))
-            .ToList();
+        var runs = Enumerable.Range(1, Runs).AsParallel().AsOrdered().Select(PlayApart).ToList();
         foreach (string key in runs[0].Keys.Where(key => key != Trace))
             figures.Add(key, runs.Sum(run => run[key]));
-        var again = BenchCommand.RunApart("monkey", ("MONKEY", "1"));
+        var again = PlayApart(1);
         figures.Add("monkey.unrepeated", again[Trace] == runs[0][Trace] ? 0 : 1);
+    }
+
+    /// <summary>One seed in a process of its own; a process that dies is one failure, not the end of the bench.</summary>
+    private static Dictionary<string, double> PlayApart(int seed)
+    {
+        try
+        {
+            return BenchCommand.RunApart("monkey", ("MONKEY", $"{seed}"));
+        }
+        catch (StartupException)
+        {
+            Console.Error.WriteLine($"Seed {seed}. Its process ended with an error.\n");
+            return new()
+            {
+                ["monkey.inputs"] = 0,
+                ["monkey.failures"] = 1,
+                [Trace] = -seed,
+            };
+        }
     }
 }

@@ -48,8 +48,14 @@ internal static class LogShots
         game.Step();
         studio.Shoot("log-popup");
         game.Click("FastLog/Close");
-        game.OpenLog(GameSession.DefencesTab);
+        var defences = game.OpenLog(GameSession.DefencesTab);
         studio.Shoot("log-defences");
+        // The newest defence cost honour within the hour, so its opponent's menu offers the paid revenge.
+        game.Click(defences[0].FindChild("Name")!);
+        game.Run(0.3);
+        studio.Shoot("log-opponent-menu");
+        game.Click(defences[0].FindChild("Name")!);
+        game.Run(0.3);
 
         List<SceneObject> mails = game.OpenLog(GameSession.InboxTab);
         studio.Shoot("log-inbox");

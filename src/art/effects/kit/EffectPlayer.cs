@@ -9,7 +9,7 @@ public interface IPooled
 /// <summary>The root of an effect, which it takes away once the last particle has died.</summary>
 public sealed class EffectPlayer : Component
 {
-    /// <summary>False for a look that stays until its owner removes it.</summary>
+    /// <summary>False for a look that stays until its owner removes it. Set when the effect is made.</summary>
     public bool Ends = true;
 
     /// <summary>It stays at least this long.</summary>
@@ -40,7 +40,13 @@ public sealed class EffectPlayer : Component
 
     protected override void Update()
     {
-        if (!Ends || (_age += Time.Delta) < Seconds || Array.Exists(_emitters, static emitter => emitter.IsPlaying))
+        // A lasting look, such as a veteran's marks under every troop, has nothing to do in any frame.
+        if (!Ends)
+        {
+            Resting = true;
+            return;
+        }
+        if ((_age += Time.Delta) < Seconds || Array.Exists(_emitters, static emitter => emitter.IsPlaying))
             return;
         if (Get<IPooled>() is { } pooled)
             pooled.Return();

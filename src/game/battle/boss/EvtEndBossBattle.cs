@@ -8,9 +8,10 @@ public sealed class EvtEndBossBattle : CommonWWWEvent
 
     public override void response(int code)
     {
-        if (!EvtInBossBattle.GetData(code, RecvData) || BattleReports.ResultWindow is not { } result)
+        if (!EvtInBossBattle.GetData(code, RecvData))
             return;
+        // The server has put them into the bag whether or not the result shows, as when the fight was left unfought.
         BattleReports.ReceiveItems(RecvData);
-        result.AfterResult();
+        BattleReports.ResultWindow?.AfterResult();
     }
 }

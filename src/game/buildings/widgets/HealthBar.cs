@@ -108,6 +108,9 @@ public sealed class HealthBar : QVObjectUI
 
     protected override float Scale => _scale;
 
+    // Hidden, it only counts down a linger that the next hit starts afresh.
+    protected override bool RestsWhileHidden => true;
+
     protected override void Refresh(SceneObject display)
     {
         if (mType != Type.EnemyArmy && (_secondsLeft -= Time.Delta) < 0)

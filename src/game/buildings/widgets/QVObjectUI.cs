@@ -4,7 +4,7 @@ namespace Vantor.Buildings;
 public abstract class QVObjectUI : Component
 {
     protected float mYOffset = 2.5f;
-    protected bool mActiveNextFrame;
+    private bool _showNextFrame;
 
     /// <summary>The point in the world that the widget stands on.</summary>
     protected Vector3 mPos;
@@ -18,6 +18,24 @@ public abstract class QVObjectUI : Component
     protected static bool InHome => VZSceneManager.Active is VZBuildSceneManager;
 
     protected virtual float Scale => 1;
+
+    /// <summary>To be shown once it has been placed.</summary>
+    protected bool mActiveNextFrame
+    {
+        get => _showNextFrame;
+        set
+        {
+            _showNextFrame = value;
+            if (value)
+                Resting = false;
+        }
+    }
+
+    /// <summary>
+    /// Whether it may sit out the frames while hidden, with nothing due. A troop holds its bar all fight, and bars
+    /// spend much of it hidden.
+    /// </summary>
+    protected virtual bool RestsWhileHidden => false;
 
     /// <summary>
     /// How far above its point a widget that keeps clear of the screen's bars reaches, at its own scale. Such a widget
@@ -102,6 +120,8 @@ public abstract class QVObjectUI : Component
             return;
         Place();
         Refresh(mObjectUI.ui);
+        if (!_shown && !_showNextFrame && RestsWhileHidden)
+            Resting = true;
     }
 
     /// <summary>It goes out of sight with its owner, and comes back with it.</summary>
@@ -157,7 +177,9 @@ public abstract class QVObjectUI : Component
 
     private void SetShown(bool shown)
     {
-        mActiveNextFrame = false;
+        _showNextFrame = false;
+        if (shown)
+            Resting = false;
         if (!shown && !_shown)
             return;
         _shown = shown;

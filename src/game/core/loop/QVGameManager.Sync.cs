@@ -127,7 +127,7 @@ public sealed partial class QVGameManager
 
     private void OnSyncReply(EvtCmdCall reply)
     {
-        SyncReply sync = EvtCmdCall.GetData(reply.RecvData);
+        SyncReply sync = EvtCmdCall.GetData(reply.RecvData, reply);
         sync.Show();
         Delegate? waiting = reply.Then;
         // The diamond check that a feature waits for: the server's total after the changes that it asked for.

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Core;
 
 /// <summary>The game's shared rules and conversions. This file lays the two grids out in the world.</summary>
@@ -59,6 +61,7 @@ public static partial class QVUtility
     public static Vector3 DeltaMapPosToWorldPos(MapPos delta) => new(delta.x, 0, delta.y);
 
     /// <summary>The SQUARED distance.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Distance(Vector3 a, Vector3 b)
     {
         // Spelled out, because a vectorised dot product may round differently from one processor to the next.

@@ -30,7 +30,9 @@ public sealed partial class BattleLogCardUI
     {
         var card = root.Add<BattleLogCardUI>();
         Box room = card.AddSurface();
-        root.OnClick(room.Size, card.OnClick);
+        // The surface catches the pointer, so the tap that opens the opponent's menu is taken there.
+        var tap = root.FindChild("Card")!.OnClick(room.Size, card.OnClick);
+        (tap.HoverScale, tap.PressedScale) = (1, 1);
         Box story = room.Trim(right: 252);
         card.AddOpponent(story.Top(52));
         card.AddLoot(story.Trim(top: 56).Top(28));

@@ -248,7 +248,9 @@ public sealed partial class UIHerosAndBags : Component
     UICell? HeroCellOf(Item item) =>
         item.ItCf is EquipmentConfig config ? mEquipmentCells.Find(cell => cell.mParts == config.part) : null;
 
-    static float ZoomOf(UICell cell) => cell.mParts is EConfig.Parts.skill or EConfig.Parts.recall ? 0.75f : 1;
+    /// <summary>A worn piece's size: that of its cell, which is scaled on its own rather than through its parent.</summary>
+    public static float ZoomOf(UICell cell) =>
+        cell.Object.LocalScale.X * (cell.mParts is EConfig.Parts.skill or EConfig.Parts.recall ? 0.75f : 1);
 
     public static bool SamePart(Item a, Item b) =>
         a.ItCf is EquipmentConfig one && b.ItCf is EquipmentConfig two && one.part == two.part;

@@ -91,8 +91,11 @@ public sealed class WWWManager(string targetUri, Func<bool>? detectNetwork = nul
         mDataMain?.Send();
         _unreported = TransportStatus.Ok;
 
+        // A test host gives the farewell as long as any transfer, so that what reaches the server is the same however
+        // busy the machine is.
+        var limit = WebRequest.SendInTurn is { } patience && patience > ShutdownLimit ? patience : ShutdownLimit;
         var watch = Stopwatch.StartNew();
-        while (watch.Elapsed < ShutdownLimit)
+        while (watch.Elapsed < limit)
         {
             mDataMain?.Poll();
             mPoolWWW.ForEach(record => record.Poll());

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
 
 namespace Vantor.Scene;
 
@@ -55,6 +56,9 @@ public sealed class ObjectTable : IReadOnlyCollection<QVObject>
     }
 
     public Enumerator GetEnumerator() => new(_slots);
+
+    /// <summary>The slots in walking order, a removed object's as null, for a walk that adds and removes nothing.</summary>
+    public ReadOnlySpan<QVObject?> Slots => CollectionsMarshal.AsSpan(_slots);
 
     IEnumerator<QVObject> IEnumerable<QVObject>.GetEnumerator() => GetEnumerator();
 

@@ -24,11 +24,16 @@ public abstract partial class VZSceneManager
         Targets targets = attack.targets;
         QVObject? best = null;
         float nearest = float.MaxValue;
-        foreach (QVObject obj in mDictArmy)
+        foreach (QVObject? obj in mDictArmy.Slots)
         {
             // Every tower that has nothing in reach asks each step, and most troops are out of its range:
             // the kind is cheaper to test than the distance.
-            if (obj.mCurState == STATE_Destroy || obj is not Army army || !targets.Reaches(army.armyType))
+            if (
+                obj == null
+                || obj.mCurState == STATE_Destroy
+                || obj is not Army army
+                || !targets.Reaches(army.armyType)
+            )
                 continue;
             float distance = QVUtility.Distance(obj.Position, origin);
             if (distance < nearest && distance <= reach && !(distance <= tooNear))
@@ -147,9 +152,14 @@ public abstract partial class VZSceneManager
     private static void AddCandidates(List<QVObject> list, Army army, ObjectTable table)
     {
         Targets reach = army.attackComponent!.targets;
-        foreach (QVObject obj in table)
+        foreach (QVObject? obj in table.Slots)
         {
-            if (obj.mCurState == STATE_Destroy || obj.uID == army.uID || (army.objectID == Healer && obj.isHealth))
+            if (
+                obj == null
+                || obj.mCurState == STATE_Destroy
+                || obj.uID == army.uID
+                || (army.objectID == Healer && obj.isHealth)
+            )
                 continue;
             if (obj is not Army other || reach.Reaches(other.armyType))
                 list.Add(obj);

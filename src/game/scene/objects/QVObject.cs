@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Scene;
 
 /// <summary>The base of everything that stands or walks on the map.</summary>
@@ -49,6 +51,7 @@ public abstract partial class QVObject : Component, ILogicObject
 
     public Vector3 Position
     {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get => Object.Position;
         set => Object.Position = value;
     }

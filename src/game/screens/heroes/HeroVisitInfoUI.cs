@@ -69,7 +69,7 @@ public sealed partial class HeroVisitInfoUI : WyxUIBase
             return null;
         var view = VZItemDataManager.Instance.createUIItemRef(rootHeroEquipments, null, item);
         view.cell = cell;
-        view.mTargetZoom = cell.mParts is EConfig.Parts.skill or EConfig.Parts.recall ? 0.75f : 1;
+        view.mTargetZoom = UIHerosAndBags.ZoomOf(cell);
         view.evtOnBagRefClick = onEquipmentClick;
         view.useDrag = false;
         view.refresh(false);

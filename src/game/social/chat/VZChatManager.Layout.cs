@@ -95,6 +95,7 @@ public partial class VZChatManager
         sending.AddImage("Spinner", "ring", (0, 0, 40, 40), Theme.Gold).Object.Add<UIChatSending>();
 
         var nothing = main.AddGroup("MNothing", 0, InputY);
+        m_NothingText = nothing.AddParagraph("Text", "", (0, 0, PanelWidth - 40, 52), Theme.Small, Pivot.Center);
         m_ModeRoots = [text, voice, sending, nothing];
         foreach (var mode in m_ModeRoots)
             mode.SetActive(false);

@@ -233,6 +233,15 @@ public partial class VZChatManager
             ChatType.Force => me.FORCE_ID == NoForce ? ChatMode.Nothing : ChatMode.Text,
             _ => ChatMode.Nothing,
         };
+        // Where nothing can be typed, say how lines come here.
+        m_NothingText.SetText(
+            type switch
+            {
+                ChatType.Private => nameof(L.CT_PrivateHint),
+                ChatType.Force => nameof(L.CW_NotJoinForce),
+                _ => "",
+            }
+        );
         InitModeObject(mode);
         m_SilenceMark.SetActive(Ring(type).IsSilent);
         if (type != ChatType.Global)

@@ -45,6 +45,7 @@ public partial class VZChatManager : Component
     public SceneObject m_HasUnionRoot = null!;
     public SceneObject m_NoUnionRoot = null!;
     public UILabelEx m_NoUnionText = null!;
+    public UILabelEx m_NothingText = null!;
     public UILabelEx m_UnionName = null!;
     public UILabelEx m_UnionLevel = null!;
     public Image m_UnionBanner = null!;

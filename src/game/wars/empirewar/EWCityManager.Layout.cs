@@ -40,6 +40,7 @@ public sealed partial class EWCityManager
     private EWHistoryUI m_HistoryUI = null!;
     private EWRewardDetailUI m_RewardUI = null!;
     private SceneObject m_BtnLeft = null!;
+    private SceneObject[] m_CornerButtons = [];
     private SceneObject m_BtnRight = null!;
     private SceneObject m_Searching = null!;
     private SceneObject m_Calculating = null!;
@@ -100,8 +101,11 @@ public sealed partial class EWCityManager
     private void AddCornerButtons(SceneObject root)
     {
         SceneObject corner = root.AddAnchor("AnchorTR", Pivot.TopRight);
-        corner.AddRoundButton("Close", "close", (-36, -36, 56, 58), OnCloseClick, Tint.Red);
-        corner.AddRoundButton("Help", "question", (-36, -100, 50, 52), OnClickHelp, Tint.Blue);
+        m_CornerButtons =
+        [
+            corner.AddRoundButton("Close", "close", (-36, -36, 56, 58), OnCloseClick, Tint.Red).Object,
+            corner.AddRoundButton("Help", "question", (-36, -100, 50, 52), OnClickHelp, Tint.Blue).Object,
+        ];
 
         // A column beside the castles, clear of them on either side.
         SceneObject bottom = root.AddAnchor("AnchorBR", Pivot.BottomRight);

@@ -71,7 +71,12 @@ public sealed partial class EWCityManager : Component
             EWCityOperationManager.CloseAll();
             return;
         }
-        EWCityOperationManager.OpenOrCreate(city, m_RingTemplate, m_RingRoot);
+        EWCityOperationManager.OpenOrCreate(
+            city,
+            m_RingTemplate,
+            m_RingRoot,
+            [m_BtnLeft, m_BtnRight, m_BtnReward, m_BtnHistory, m_BtnLog, .. m_CornerButtons]
+        );
         city.SetSelected(true);
     }
 

@@ -16,7 +16,13 @@ public sealed class EWCityOperationManager : Component
     private EWCityOperationButton[] _buttons = [];
     private float _closing = -1;
 
-    public static void OpenOrCreate(EWCity city, EWCityOperationManager template, SceneObject container)
+    /// <param name="controls">The map's own buttons, which the ring keeps clear of.</param>
+    public static void OpenOrCreate(
+        EWCity city,
+        EWCityOperationManager template,
+        SceneObject container,
+        IEnumerable<SceneObject> controls
+    )
     {
         CloseAll();
         sListOperationManagers.RemoveAll(ring => !ring.Alive());
@@ -25,6 +31,7 @@ public sealed class EWCityOperationManager : Component
             ?? WyxUIUtility.CreateInstance(template, container);
         ring.Object.Name = "Ring";
         ring.Open(city);
+        ring.KeepClearOf(controls);
     }
 
     public static void CloseAll()
@@ -60,6 +67,30 @@ public sealed class EWCityOperationManager : Component
             angle += 360f / shown.Count;
         }
     }
+
+    /// <summary>Moves the ring sideways, towards the middle, until none of its buttons lies under those controls.</summary>
+    public void KeepClearOf(IEnumerable<SceneObject> controls)
+    {
+        var faces = controls.Where(control => control.ActiveInTree).Select(Face).ToList();
+        float scale = Object.Parent!.Matrix.M11;
+        for (int tries = 0; tries < 4; tries++)
+        {
+            float shift = 0;
+            foreach (
+                var own in _buttons.Where(button => button.Object.ActiveSelf).Select(button => Face(button.Button))
+            )
+            foreach (var face in faces.Where(face => face.Overlaps(own)))
+                shift = face.Center.X > own.Center.X ? face.Min.X - own.Max.X : face.Max.X - own.Min.X;
+            if (shift == 0)
+                return;
+            Object.LocalPosition += new Vector3((shift + MathF.Sign(shift)) / scale, 0, 0);
+        }
+    }
+
+    private static Extent Face(SceneObject item) =>
+        item.Get<BoxCollider>() is { } box
+            ? Extent.Around(box.Center.XY(), box.Size.XY()).Transform(item.Matrix)
+            : Extent.Around(Vector2.Zero, Vector2.Zero).Transform(item.Matrix);
 
     /// <summary>The ring shrinks away; it counts as closed only once it has gone.</summary>
     public void Close()
@@ -121,6 +152,8 @@ public abstract class EWCityOperationButton : Component
     public bool mEnabled;
 
     private ThemeButton _button = null!;
+
+    public SceneObject Button => _button.Object;
 
     protected static EWCityManager? Map => EWCityManager.instance.OrNull();
 

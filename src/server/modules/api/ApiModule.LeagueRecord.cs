@@ -36,7 +36,7 @@ public static partial class ApiModule
                     ArenaRivals.SeedOf(fighter),
                     -1
                 )
-            : throw new MalformedRequest("uid");
+            : throw new Refusal(NobodyNamed);
         reply["uid"] = uid;
         string guildId = call.Db.Find<Player>(uid)?.GuildId ?? call.Db.Find<GuildBot>(uid)?.GuildId ?? "";
         if (withUnion && call.Db.Find<Guild>(guildId) is { } guild)

@@ -166,7 +166,7 @@ public static partial class UnionModule
         if (call.Db.Find<Guild>(guildId) is not { } guild)
             return Refused(call.Player);
         var members = guild.Members.Select(uid => Member.Of(call, uid)).OfType<Member>().ToList();
-        return new()
+        var reply = new JsonObject
         {
             ["ret"] = true,
             ["members"] = new JsonArray([.. members.Select(member => member.Row(call.Now))]),
@@ -180,6 +180,10 @@ public static partial class UnionModule
             ["power_score"] = guild.Medals,
             ["hotk"] = guild.HandOfTheKing,
         };
+        // The bots donate while the member is away: his own page shows the empire's total as it is now.
+        if (call.Player.GuildId == guild.Id)
+            reply["contributes"] = guild.Contribution;
+        return reply;
     }
 
     private static bool Waiting(Call call, Player player) => player.GuildRejoinAt > call.Now;

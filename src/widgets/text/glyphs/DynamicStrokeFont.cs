@@ -21,7 +21,8 @@ public sealed partial class DynamicStrokeFont(
     public readonly record struct Character(int m_Unicode, int m_Page, int m_Index);
 
     private Dictionary<int, RasterizationInfo> RasterizationInfoCache =>
-        LazyInitializer.EnsureInitialized(
+        field
+        ?? LazyInitializer.EnsureInitialized(
             ref field,
             () =>
                 m_Characters

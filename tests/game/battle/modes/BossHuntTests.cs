@@ -68,6 +68,26 @@ public sealed class BossHuntTests : IDisposable
         Assert.EndsWith(L.IBT_BossBattleNoTimes, QVGlobal.instance.popupTips.Lines.Last());
     }
 
+    [Fact]
+    public void What_a_boss_fight_won_reaches_the_bag_even_when_it_was_left_unfought()
+    {
+        _game.GrantTown(6);
+        string target = OpenBosses().bossDataList[0].uid;
+        _game.GiveArmy((AID_Footman, 10));
+        ClickAttack(target);
+        _game.AwaitOpponent();
+        _game.Surrender();
+        _game.Until(
+            () => VZGameManager.instance.currentMode == GameMode.MODE_Build && !CloudFadeUI.IsActive,
+            what: "the village"
+        );
+        _game.Settle();
+
+        int won = 0;
+        _game.OnServer((db, _) => won = db.Get<Vantor.Server.Bag>(VZPlayerManager.Me.GUID).Items.Count);
+        Assert.Equal(won, VZItemDataManager.Instance.SelfData.items.Count);
+    }
+
     public static TheoryData<string, string, bool> BadStarts =>
         new()
         {

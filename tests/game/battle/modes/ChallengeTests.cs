@@ -28,6 +28,7 @@ public sealed class ChallengeTests : IDisposable
             cards.Single(card => card.mData!.UID == VZPlayerManager.Me.GUID).Object.FindChild("Challenge")!.ActiveSelf
         );
 
+        int crystals = EmpireTaskExtraData.EventScore;
         VZBattleSceneManager raid = Challenge(row);
         Assert.Equal(90, VZPlayerManager.Me.GetGem());
         _game.Deploy(AID_Footman, 1, 22, 30);
@@ -38,10 +39,12 @@ public sealed class ChallengeTests : IDisposable
         _game.ClickReturnHome();
 
         Assert.Equal(3, VZPlayerManager.instance.challengeLeftTimes);
+        // Its crystals reach the client as a raid's do.
+        Assert.True(EmpireTaskExtraData.EventScore > crystals);
         _game.OnServer(
             (db, me) =>
             {
-                Assert.Equal(2, me.ChallengesUsed);
+                Assert.Equal((2, EmpireTaskExtraData.EventScore), (me.ChallengesUsed, me.EventScore));
                 var fought = db.Get<ChallengeLog>(victim).Entries.Single();
                 Assert.Equal((me.Id, victim), (fought.AttackerId, fought.DefenderId));
                 Assert.InRange(fought.Stars, 2, 3);

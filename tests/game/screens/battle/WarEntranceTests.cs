@@ -36,6 +36,37 @@ public class WarEntranceTests
         Assert.False(CloudFadeUI.IsActive);
     }
 
+    [Fact]
+    public void A_column_of_nine_modes_splits_in_two_and_keeps_its_titles_readable_and_apart()
+    {
+        using var game = GameSession.Start();
+        game.SetUpVillage((BID_TownCenter, 5, 10, 10), (BID_Barracks, 3, 20, 20));
+        game.OpenChooser();
+        game.Settle();
+        var shown = game.Find(Column).Children.Where(button => button.ActiveSelf).ToList();
+        Assert.True(shown.Count >= 8, $"{shown.Count} modes");
+        var camera = Camera.ForLayer(shown[0].Layer)!;
+        Vector2 Pixel(SceneObject item, Vector2 local) =>
+            camera.WorldToScreen(item.TransformPoint(new Vector3(local, 0))).XY();
+        float columnLeft = Pixel(
+            game.Find("BattleChooseUI/MultipAndSinglePlayRoot/PanelMultiplayer/Column"),
+            default
+        ).X;
+        List<Extent> faces = [];
+        foreach (var button in shown)
+        {
+            var title = button.FindChild("Title")!.Get<Label>()!;
+            Vector2 half = BCLockableButton.Size.Size / 2;
+            var face = Extent.Between(Pixel(button, -half), Pixel(button, half));
+            // The letters' size in the button's units, by the button's own scale on the screen.
+            float glyph = title.FontSize * title.FitScale * face.Size.Y / BCLockableButton.Size.Height;
+            Assert.True(glyph >= 14, $"{button.Name}'s title is {glyph:F1} px high");
+            Assert.True(face.Min.X >= 0 && face.Max.X <= columnLeft, $"{button.Name} at {face}");
+            Assert.DoesNotContain(faces, other => other.Overlaps(face));
+            faces.Add(face);
+        }
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(2)]

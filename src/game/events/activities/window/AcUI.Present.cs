@@ -4,8 +4,6 @@ namespace Vantor.Events;
 public sealed partial class AcUI
 {
     private const int FixedStepParts = 4;
-    private const int ScrollingSteps = 5;
-    private const float WideStep = 110;
     private const float StepBarHeight = 12;
 
     public void SelectPresent(PresentActivity act)
@@ -53,8 +51,9 @@ public sealed partial class AcUI
     {
         int[] scores = rd.StepScores!;
         int n = scores.Length;
-        float c = n > ScrollingSteps ? WideStep : (2 * BarHalf - 10) / n;
-        float barWidth = n > ScrollingSteps ? WideStep * n + 6 : 2 * BarHalf - 4;
+        // The bar does not scroll, so every step shares its width; the tables hold at most six.
+        float c = (2 * BarHalf - 10) / n;
+        float barWidth = 2 * BarHalf - 4;
         m_StepBg.Object.LocalScale = new(barWidth, StepBarHeight, 1);
         m_StepBg.Object.LocalPosition = new(barWidth / 2 - BarHalf, 0, 0);
         int reachedRand = 0,

@@ -316,8 +316,9 @@ public sealed partial class AcUI : WyxUIBase
 
     public void UpdateComing(ActivityData act)
     {
+        // What it asks of the player, so that the page is more than a countdown.
         if (CheckCooldown(act.Time) is { } text)
-            m_MainText.Text = L.TK_COMING + ": " + text;
+            m_MainText.Text = $"{L.TK_COMING}: {text}\n{L.GetString("DAILY_" + act.GetID() + "Desp")}".TrimEnd();
     }
 
     /// <summary>Pushes the request half a second from now, unless the window is gone by then.</summary>

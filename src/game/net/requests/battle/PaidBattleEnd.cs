@@ -8,9 +8,12 @@ public abstract class PaidBattleEnd : CommonWWWEvent
     private const int NothingToEnd = -2;
     private const int ReportRefused = -3;
 
+    private readonly bool _fought;
+
     protected PaidBattleEnd(string api, int stars, bool realStart)
         : base(api)
     {
+        _fought = realStart;
         if (stars >= EvtBattleChallenge.StarsToWin)
             VZPlayerManager.instance.challengeLeftTimes--;
         // The short form lets go of a village that was only looked at.
@@ -32,7 +35,16 @@ public abstract class PaidBattleEnd : CommonWWWEvent
             MsgInBattle.GetData(result.GetInt("code"), result);
             return;
         }
-        if (code != NothingToEnd)
+        if (code == 0)
+        {
+            // Settled as a raid is: the report's sync carries the crystals won, and the loot its items.
+            MsgInBattle.GetData(code, RecvData);
+            if (_fought)
+                BattleReports.ReceiveItems(RecvData);
+            if (GetInteger("crystals") is > 0 and int crystals)
+                BattleReports.ResultWindow?.ShowCrystals(crystals);
+        }
+        else if (code != NothingToEnd)
             base.response(code);
         BattleReports.ResultWindow?.AfterResult();
     }

@@ -111,6 +111,7 @@ public sealed class EvtUnionOpEvent : WWWMessage
         var own = VZPlayerManager.Me.MyEmpire;
         (own.ForceID, own.ForceMedalNum) = (detail.ForceID, detail.ForceMedalNum);
         (own.Level, own.RequirementId, own.Description) = (detail.Level, detail.RequirementId, detail.Description);
+        own.empireDonate = RecvData.GetInt("contributes", own.empireDonate);
         string hand = RecvData.GetString("hotk");
         own.vars.HandOfTheKing = seen.Contains(hand) ? hand : null;
     }

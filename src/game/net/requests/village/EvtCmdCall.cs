@@ -22,9 +22,10 @@ public sealed partial class EvtCmdCall : WWWMessage
 
     /// <summary>
     /// Reads a sync reply into the player's state and returns what it said; what the screen makes of it is the
-    /// caller's (<see cref="SyncReply.Show"/>).
+    /// caller's (<see cref="SyncReply.Show"/>). The diamond total is that of the request which carried the sync, less
+    /// what was sent behind it.
     /// </summary>
-    public static SyncReply GetData(JsonObject reply)
+    public static SyncReply GetData(JsonObject reply, WWWMessage? carrier = null)
     {
         if (reply.GetInt("code") == -1)
             return new(RejectedReset, $"{RejectedReset}", false, null);
@@ -37,7 +38,7 @@ public sealed partial class EvtCmdCall : WWWMessage
         }
 
         var player = VZPlayerManager.Me;
-        int? gem = reply.Has("gem") ? reply.GetInt("gem") : null;
+        int? gem = reply.Has("gem") ? carrier?.GemTotal(reply.GetInt("gem")) ?? reply.GetInt("gem") : null;
         bool shield = (reply.GetList("item") ?? []).Any(item =>
             (QVObjectID)GetInteger(item) is >= QVObjectID.IID_SHIELD_DAY and <= QVObjectID.IID_SHIELD_WEEK
         );

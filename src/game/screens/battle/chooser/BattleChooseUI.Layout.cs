@@ -6,6 +6,9 @@ public sealed partial class BattleChooseUI
     private const float HeaderY = 284;
     private const float SmallestTipScale = 0.7f;
 
+    // What two columns leave free at the screen's edge and at the side's own column.
+    private const float PairMargin = 24;
+
     private static readonly Box RaidSide = (0, 0, RaidWidth, UIScreen.Height);
 
     private static Box LowestMode =>
@@ -131,21 +134,34 @@ public sealed partial class BattleChooseUI
             )
             .Init(VZPlayerManager.Me);
 
-    /// <summary>The column of buttons stands on the lower edge, however many there are.</summary>
+    /// <summary>
+    /// The column of buttons stands on the lower edge, however many there are. A long column is made smaller to fit
+    /// below the honour counter; past the point where two columns side by side are larger, it splits into two, so
+    /// that the titles stay readable.
+    /// </summary>
     private void ArrangeModes()
     {
         SceneObject table = m_MultiplayButtonsGrid.Object;
-        float pitch = m_MultiplayButtonsGrid.CellSize.Y;
+        Vector2 pitch = m_MultiplayButtonsGrid.CellSize;
         int shown = table.Children.Count(button => button.ActiveSelf);
-        // Below the honour counter; a long column is made smaller to fit rather than run over it.
         float room = HeaderY - 58 - 17 - Theme.Gap - LowestMode.MinY;
-        float scale = MathF.Min(1, room / (shown * pitch));
-        float bottom = LowestMode.MinY + LowestMode.Height * scale / 2;
+        float single = MathF.Min(1, room / (shown * pitch.Y));
+        int pairs = (shown + 1) / 2;
+        float paired = MathF.Min(room / (pairs * pitch.Y), (LowestMode.Width - PairMargin) / (2 * pitch.X - Theme.Gap));
+        bool twoColumns = shown > 1 && paired > single;
+        float scale = twoColumns ? paired : single;
+        int rows = twoColumns ? pairs : shown;
+        m_MultiplayButtonsGrid.MaxPerLine = twoColumns ? pairs : 0;
         table.LocalScale = new Vector3(scale, scale, 1);
-        // A long column makes the tips too small to read; the titles alone say enough then.
+        // A small button has no room for its tip; the title alone says enough then, and takes the tip's room.
         foreach (SceneObject button in table.Children)
+        {
             button.FindChild("Tip")?.SetActive(scale >= SmallestTipScale);
-        table.LocalPosition = new Vector3(LowestMode.X, bottom + (shown - 1) * pitch * scale, 0);
+            button.Get<CWWorldEnteranceButton>()?.LayOutTitle(withTip: scale >= SmallestTipScale);
+        }
+        float bottom = LowestMode.MinY + LowestMode.Height * scale / 2;
+        float left = LowestMode.X - (twoColumns ? pitch.X * scale / 2 : 0);
+        table.LocalPosition = new Vector3(left, bottom + (rows - 1) * pitch.Y * scale, 0);
         m_MultiplayButtonsGrid.Reposition();
     }
 

@@ -44,7 +44,7 @@ public class CWWorldEnteranceButton : BCLockableButton
         made = Add<T>(column, $"Btn-World{worldId}", icon, title, subtitle, () => enter(made!));
         made.mWorldId = worldId;
         (made._minLevel, made._maxLevel) = levels;
-        made.LayOutTwoLineTitle();
+        made.LayOutTitle(withTip: true);
         return made;
     }
 
@@ -52,11 +52,14 @@ public class CWWorldEnteranceButton : BCLockableButton
     private static string TwoLines(string title) =>
         title.IndexOfAny(['(', '（']) is > 0 and int at ? title.Insert(at, "\n") : title;
 
-    /// <summary>A world's title names its server as well, so it may wrap onto a second line, over the tip's room.</summary>
-    private void LayOutTwoLineTitle()
+    /// <summary>
+    /// A world's title names its server as well, so it may wrap onto a second line, over the tip's room; without the
+    /// tip it takes the whole height.
+    /// </summary>
+    public void LayOutTitle(bool withTip)
     {
         Box text = Size.Trim(112, 10, 16, 18);
-        (Box title, Box tip) = (text.Top(60), text.Bottom(30));
+        (Box title, Box tip) = (withTip ? text.Top(60) : text, text.Bottom(30));
         UILabelEx label = Object.FindChild("Title")!.Get<UILabelEx>()!;
         label.Object.LocalPosition = new Vector3(title.X, title.Y, 0);
         (label.FitBox, label.LineWidth) = (title.Size, title.Width);

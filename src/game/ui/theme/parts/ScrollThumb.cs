@@ -20,12 +20,13 @@ public sealed class ScrollThumb : Component
         _measured = state;
 
         var axis = Scroll.DragScale;
-        float share = MathF.Max(SmallestShare, Vector2.Dot(Scroll.VisibleShare, axis));
+        var (progress, visible) = Scroll.Measure();
+        float share = MathF.Max(SmallestShare, Vector2.Dot(visible, axis));
         var travel = Track.Size * axis * (1 - share);
         Image.Alpha = share < 1 && Scroll.Object.ActiveSelf ? Opacity : 0;
         Image.Size = Track.Size - travel;
         Object.LocalPosition = new Vector3(
-            Track.Center + travel * (Scroll.Progress - new Vector2(0.5f)) * new Vector2(1, -1),
+            Track.Center + travel * (progress - new Vector2(0.5f)) * new Vector2(1, -1),
             0
         );
     }
