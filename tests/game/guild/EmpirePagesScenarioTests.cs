@@ -32,18 +32,17 @@ public sealed class EmpirePagesScenarioTests : Village.VillageTest
     [Fact]
     public void TheChatsEmpireHeaderAsksForTheCastleAndOnceItStandsOpensTheGuildWindow()
     {
-        const string Chat = "ChatRoot/PnlNml/";
         Game.Until(() => VZSocketMessageCenter.Status == VZSocketMessageCenter.SK_STATUS.normal, what: "the chat link");
-        Game.Click(Chat + "1BtnToggle");
-        Game.Click(Chat + "1MainRoot/BtnUnion");
-        Game.Click(Chat + "1MainRoot/HeadUnion/BtnInfo");
+        Game.Click(ChatPaths.Toggle);
+        Game.Click(ChatPaths.Main + "BtnUnion");
+        Game.Click(ChatPaths.Main + "HeadUnion/BtnInfo");
         Assert.Contains(L.HM_REBUILDGUILDTIP, Tips);
         Assert.False(WyxUIBase.IsOpenedUI(EmpireAndRankUI.Existing));
-        Game.Click(Chat + "1BtnToggle");
+        Game.Click(ChatPaths.Toggle);
 
         Game.RepairCastle();
-        Game.Click(Chat + "1BtnToggle");
-        Game.Click(Chat + "1MainRoot/HeadUnion/BtnInfo");
+        Game.Click(ChatPaths.Toggle);
+        Game.Click(ChatPaths.Main + "HeadUnion/BtnInfo");
         Game.Until(() => WyxUIBase.IsOpenedUI(EmpireAndRankUI.Existing), what: "the guild window");
         Assert.Equal(EmpireAndRankUI.Page.JoinEmpire, Ui.CurrentPage);
     }

@@ -15,7 +15,6 @@ public sealed class EmpireScenarioTests : Village.VillageTest
     private const string Briefs = Window + "ClipPanel-JoinEmpire/Grid";
     private const string Detail = Window + "ClipPanel-EmpireDetail/";
     private const string JoinButton = Detail + "EmpireDetialObjects/7-Btn-JoinOrEditOrLeave";
-    private const string Chat = "ChatRoot/";
     private const string Editor = GameSession.EmpireEditor;
 
     private static MeGuildInfoData Mine => Me.MyEmpire;
@@ -54,7 +53,7 @@ public sealed class EmpireScenarioTests : Village.VillageTest
     {
         Game.Settle();
         if (VZChatManager.IsDisplay != open)
-            Game.Click(Chat + "PnlNml/1BtnToggle");
+            Game.Click(ChatPaths.Toggle);
         Game.Until(() => VZChatManager.IsDisplay == open, what: "the chat");
     }
 
@@ -115,7 +114,7 @@ public sealed class EmpireScenarioTests : Village.VillageTest
         var service = Game.Server.Context.Service<ChatService>();
         Game.Until(() => VZSocketMessageCenter.Status == VZSocketMessageCenter.SK_STATUS.normal, what: "the chat link");
         ToggleChat(true);
-        Game.Click(Chat + "PnlNml/1MainRoot/BtnUnion");
+        Game.Click(ChatPaths.Main + "BtnUnion");
         string request = Db(db =>
         {
             var bot = db.Get<Vantor.Server.Guild>(open.UnionID!)
@@ -134,11 +133,11 @@ public sealed class EmpireScenarioTests : Village.VillageTest
         Game.Until(() => Asked() != null, what: "the request card");
         var asked = Asked()!;
         Game.Click(asked.m_BtnDonate);
-        Game.Click(Chat + "Popups/SendSoldierPanel/Grid/A202");
+        Game.Click(ChatPaths.Popups + "SendSoldierPanel/Grid/A202");
         Game.Until(() => asked.LocalSentCount == 1, what: "the gift");
         Game.Settle();
         Assert.Equal(1, Db(db => service.FindTroopRequest(db, open.UnionID!, request)!.Given[Me.GUID]));
-        Game.Click(Chat + "Popups/SendSoldierPanel/Close");
+        Game.Click(ChatPaths.Popups + "SendSoldierPanel/Close");
         ToggleChat(false);
 
         // Get a donation: the army overview's request is answered by the bots within a minute on the clock.

@@ -129,31 +129,63 @@ public sealed class TreasuryPageTests : IDisposable
     [Theory]
     [InlineData("EN")]
     [InlineData("CN")]
-    public void A_shop_card_keeps_its_count_clear_of_its_rim_and_its_item(string language)
+    public void A_shop_card_keeps_its_count_clear_of_its_rim_and_its_item(string language) =>
+        OnPage(
+            language,
+            EmpireAndRankUI.Page.EmpireShop,
+            window =>
+            {
+                var cards = window.Object.GetAllInChildren<EmpireShopCard>();
+                Assert.NotEmpty(cards);
+                foreach (var card in cards)
+                {
+                    var rim = Drawn(card.GraySprite[0]);
+                    var face = rim with { Min = rim.Min + new Vector2(10), Max = rim.Max - new Vector2(10) };
+                    var count = Drawn(card.lblLeftNum);
+                    Assert.True(face.Contains(count), card.lblLeftNum.Text);
+                    foreach (
+                        var part in card.itemIcon.GetAllInChildren<Widget>().Where(part => part.Object.ActiveInTree)
+                    )
+                        Assert.False(
+                            count.Overlaps(Drawn(part)),
+                            card.lblLeftNum.Text
+                                + " over "
+                                + part.Object.Name
+                                + $" {count} {Drawn(part)} {part.GetType().Name}"
+                        );
+                }
+            }
+        );
+
+    [Theory]
+    [InlineData("EN")]
+    [InlineData("CN")]
+    public void No_technology_name_runs_under_its_arrow(string language) =>
+        OnPage(
+            language,
+            EmpireAndRankUI.Page.EmpireTeck,
+            window =>
+            {
+                var cards = window.Object.GetAllInChildren<EmpireTeckCardUI>();
+                Assert.Contains(cards, card => card.sprArrow.Object.ActiveInTree);
+                foreach (var card in cards.Where(card => card.sprArrow.Object.ActiveInTree))
+                    Assert.False(
+                        Drawn(card.m_LblName).Overlaps(Drawn(card.sprArrow))
+                            || Drawn(card.m_LblLevel).Overlaps(Drawn(card.sprArrow)),
+                        card.m_LblName.Text
+                    );
+            }
+        );
+
+    /// <summary>Checks a page as it stands two frames after it opens in a language, and goes back to English.</summary>
+    private void OnPage(string language, EmpireAndRankUI.Page page, Action<EmpireAndRankUI> check)
     {
         L.SetLanguage(language);
         try
         {
-            Open(EmpireAndRankUI.Page.EmpireShop);
+            var window = Open(page);
             _game.Step(2);
-            var cards = EmpireAndRankUI.instance!.Object.GetAllInChildren<EmpireShopCard>();
-            Assert.NotEmpty(cards);
-            static Extent Drawn(Widget widget) => widget.LocalBounds.Transform(widget.Object.Matrix);
-            foreach (var card in cards)
-            {
-                var rim = Drawn(card.GraySprite[0]);
-                var face = rim with { Min = rim.Min + new Vector2(10), Max = rim.Max - new Vector2(10) };
-                var count = Drawn(card.lblLeftNum);
-                Assert.True(face.Contains(count), card.lblLeftNum.Text);
-                foreach (var part in card.itemIcon.GetAllInChildren<Widget>().Where(part => part.Object.ActiveInTree))
-                    Assert.False(
-                        count.Overlaps(Drawn(part)),
-                        card.lblLeftNum.Text
-                            + " over "
-                            + part.Object.Name
-                            + $" {count} {Drawn(part)} {part.GetType().Name}"
-                    );
-            }
+            check(window);
         }
         finally
         {
@@ -161,31 +193,7 @@ public sealed class TreasuryPageTests : IDisposable
         }
     }
 
-    [Theory]
-    [InlineData("EN")]
-    [InlineData("CN")]
-    public void No_technology_name_runs_under_its_arrow(string language)
-    {
-        L.SetLanguage(language);
-        try
-        {
-            Open(EmpireAndRankUI.Page.EmpireTeck);
-            _game.Step(2);
-            var cards = EmpireAndRankUI.instance!.Object.GetAllInChildren<EmpireTeckCardUI>();
-            Assert.Contains(cards, card => card.sprArrow.Object.ActiveInTree);
-            static Extent Drawn(Widget widget) => widget.LocalBounds.Transform(widget.Object.Matrix);
-            foreach (var card in cards.Where(card => card.sprArrow.Object.ActiveInTree))
-                Assert.False(
-                    Drawn(card.m_LblName).Overlaps(Drawn(card.sprArrow))
-                        || Drawn(card.m_LblLevel).Overlaps(Drawn(card.sprArrow)),
-                    card.m_LblName.Text
-                );
-        }
-        finally
-        {
-            L.SetLanguage("EN");
-        }
-    }
+    private static Extent Drawn(Widget widget) => widget.LocalBounds.Transform(widget.Object.Matrix);
 
     [Fact]
     public void Technology_percentages_come_from_the_percent_times_the_level_and_elders_may_not_level()

@@ -6,8 +6,7 @@ namespace Vantor.Tests.Guild;
 /// <summary>Troops given in the guild room and received into the castle, by clicks against the real server.</summary>
 public sealed class TroopDonationScenarioTests : Village.VillageTest
 {
-    private const string Root = "ChatRoot/";
-    private const string Panel = Root + "Popups/SendSoldierPanel/";
+    private const string Panel = ChatPaths.Popups + "SendSoldierPanel/";
 
     private static VZChatManager Chat => VZChatManager.instance!;
     private ChatService Service => Game.Server.Context.Service<ChatService>();
@@ -27,8 +26,8 @@ public sealed class TroopDonationScenarioTests : Village.VillageTest
         var open = VZPlayerManager.instance.guildJoin.First(guild => guild.RequirementId == -1);
         Assert.True(manager.JoinGuild(open.UnionID!));
         Game.Until(() => Me.UnionInfo.HasGuild, what: "the join");
-        Game.Click(Root + "PnlNml/1BtnToggle");
-        Game.Click(Root + "PnlNml/1MainRoot/BtnUnion");
+        Game.Click(ChatPaths.Toggle);
+        Game.Click(ChatPaths.Main + "BtnUnion");
         return open.UnionID!;
     }
 
@@ -85,9 +84,9 @@ public sealed class TroopDonationScenarioTests : Village.VillageTest
 
         // The player's own request, from the army overview, is answered by the bots within a minute. With the
         // donate button gone the sixth press opened the requester's menu; a second tap on the row closes it.
-        if (Game.Find(Root + "Popups/PopupMenu/Menu").ActiveInTree)
+        if (Game.Find(ChatPaths.Popups + "PopupMenu/Menu").ActiveInTree)
             Game.Click(card.Object);
-        Game.Click(Root + "PnlNml/1BtnToggle");
+        Game.Click(ChatPaths.Toggle);
         Game.Until(() => !VZChatManager.IsDisplay, what: "the chat to close");
         Game.Select(QVObjectID.BID_Barracks);
         Game.Operate("8-Train");
@@ -118,8 +117,8 @@ public sealed class TroopDonationScenarioTests : Village.VillageTest
     public void TheRoomCarriesLinesAndNoticesAndKeepsThemOverARestartAndAKickEndsTheMembership()
     {
         var guild = JoinAnEmpire();
-        Game.Type(Root + "PnlNml/1MainRoot/MText/Input", "hello empire");
-        Game.Click(Root + "M+PnlAdv/BtnSend");
+        Game.Type(ChatPaths.Input, "hello empire");
+        Game.Click(ChatPaths.Send);
         bool Said() =>
             Chat.Ring(ChatType.Union).Live().Any(entry => entry.gm is ChatMessage { e_message: "hello empire" });
         Game.Until(Said, what: "the echo");

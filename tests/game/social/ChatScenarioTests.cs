@@ -6,12 +6,6 @@ namespace Vantor.Tests.Social;
 /// <summary>The chat window, played by clicks and typing against the real server and its chat service.</summary>
 public sealed class ChatScenarioTests : Village.VillageTest
 {
-    private const string Root = "ChatRoot/";
-    private const string Main = Root + "PnlNml/1MainRoot/";
-    private const string Input = Main + "MText/Input";
-    private const string Send = Root + "M+PnlAdv/BtnSend";
-    private const string Menu = Root + "Popups/PopupMenu/Menu/Buttons/";
-
     /// <summary>The residents' twenty lines and one voice message.</summary>
     private const int WorldLog = 21;
 
@@ -29,8 +23,8 @@ public sealed class ChatScenarioTests : Village.VillageTest
         Game.Until(() => VZSocketMessageCenter.Status == VZSocketMessageCenter.SK_STATUS.normal, what: "the chat link");
         Game.Until(() => Chat.Ring(ChatType.Global).Count >= WorldLog, what: "the world log");
         Assert.Equal(WorldLog, Chat.m_ArrowTip!.Count);
-        Game.Click(Root + "PnlNml/1BtnToggle");
-        Game.Click(Main + "BtnGlobal");
+        Game.Click(ChatPaths.Toggle);
+        Game.Click(ChatPaths.Main + "BtnGlobal");
         Game.Until(() => Cards(ChatType.Global).Count == WorldLog, what: "the world cards");
         Assert.Equal(0, Chat.m_ArrowTip.Count);
     }
@@ -42,8 +36,8 @@ public sealed class ChatScenarioTests : Village.VillageTest
 
     private void Say(string text)
     {
-        Game.Type(Input, text);
-        Game.Click(Send);
+        Game.Type(ChatPaths.Input, text);
+        Game.Click(ChatPaths.Send);
     }
 
     [Fact]
@@ -64,7 +58,7 @@ public sealed class ChatScenarioTests : Village.VillageTest
         // The Private tab is shown before the whisper, so that its one friend check is over. A resident answers at once,
         // and a tap on his answer offers to whisper back.
         var resident = ResidentCard();
-        Game.Click(Main + "BtnPrivate");
+        Game.Click(ChatPaths.Main + "BtnPrivate");
         Assert.Equal(ChatMode.Nothing, Chat.CurrentMode);
         // With nothing to type there, the empty tab says where whispers come from.
         Assert.Equal((L.CT_PrivateHint, true), (Chat.m_NothingText.Text, Chat.m_NothingText.Object.ActiveInTree));
@@ -76,7 +70,7 @@ public sealed class ChatScenarioTests : Village.VillageTest
         Assert.Equal("psst", whisper.m_Message.Text);
         Assert.Equal(resident.PlayerId, answer.PlayerId);
         Game.Click(answer.Object);
-        Game.Click(Menu + "6");
+        Game.Click(ChatPaths.Menu + "6");
         Game.Type("DialogUI/Input", "again");
         Game.AnswerDialog(true);
         Game.Until(
@@ -92,7 +86,7 @@ public sealed class ChatScenarioTests : Village.VillageTest
         var resident = ResidentCard();
         var (id, name) = (resident.PlayerId, resident.PlayerName);
         Game.Click(resident.Object);
-        Game.Click(Menu + "8");
+        Game.Click(ChatPaths.Menu + "8");
         Game.Click("ChatUtilDialog/Panel/Reasons/R_AD");
         Game.Click("ChatUtilDialog/Panel/Action");
         Game.Until(() => Tips.Contains(L.CT_IndictOK), what: "the report");
@@ -101,7 +95,7 @@ public sealed class ChatScenarioTests : Village.VillageTest
 
         var again = Cards(ChatType.Global).Last(card => card.PlayerId == id);
         Game.Click(again.Object);
-        Game.Click(Menu + "13");
+        Game.Click(ChatPaths.Menu + "13");
         Game.AnswerDialog(true);
         Assert.DoesNotContain(Chat.Ring(ChatType.Global).Live(), entry => entry.gm!.c0_player_id == id);
         Assert.Contains(new FilterPlayer(id, ""), VZSaveDataManager.FilterPlayers);
@@ -109,7 +103,7 @@ public sealed class ChatScenarioTests : Village.VillageTest
         // The settings list him, and lift the filter again.
         Game.Until(() => !WyxUIBase.IsOpenedUI(Game.Dialog), what: "the question to close");
         Game.Run(1);
-        Game.Click(Main + "BtnConfig");
+        Game.Click(ChatPaths.Main + "BtnConfig");
         Game.Click($"ChatUtilDialog/Panel/Filtered/List/{id}/Remove");
         Game.AnswerDialog(true);
         Assert.DoesNotContain(new FilterPlayer(id, ""), VZSaveDataManager.FilterPlayers);
@@ -121,7 +115,7 @@ public sealed class ChatScenarioTests : Village.VillageTest
     {
         OpenWorld();
         Game.Click(ResidentCard().Object);
-        var menu = Game.Find(Root + "Popups/PopupMenu");
+        var menu = Game.Find(ChatPaths.Popups + "PopupMenu");
         Assert.True(menu.ActiveInTree);
         Game.Strike(Key.Escape);
         Game.Run(0.5);
@@ -141,7 +135,7 @@ public sealed class ChatScenarioTests : Village.VillageTest
         Game.Until(() => Cards(ChatType.Global).Last().PlayerId == Me.GUID, what: "the plain echo");
         Assert.Equal("plain", Cards(ChatType.Global).Last().m_Message.Text);
 
-        Game.Click(Main + "BtnConfig");
+        Game.Click(ChatPaths.Main + "BtnConfig");
         Game.Click("ChatUtilDialog/Panel/Colours/3");
         Assert.Equal(3, VZSaveDataManager.ChatColor);
         AwaitDialogClosed();
@@ -152,13 +146,13 @@ public sealed class ChatScenarioTests : Village.VillageTest
 
         if (UIEmoji.GlobalState != UIEmoji.State.Available)
             return;
-        Game.Click(Main + "MText/BtnEmoji");
-        var cell = Game.Find(Root + "Popups/EmojiBoard/Grid").Children.First();
+        Game.Click(ChatPaths.Main + "MText/BtnEmoji");
+        var cell = Game.Find(ChatPaths.Popups + "EmojiBoard/Grid").Children.First();
         var emoji = cell.Name;
         Game.Click(cell);
         Assert.EndsWith(EmojiBoard.Picked(emoji), Chat.m_TextInput.Text);
-        Game.Click(Main + "MText/BtnEmoji");
-        Assert.Null(SceneObject.Find(Root + "Popups/EmojiBoard"));
+        Game.Click(ChatPaths.Main + "MText/BtnEmoji");
+        Assert.Null(SceneObject.Find(ChatPaths.Popups + "EmojiBoard"));
     }
 
     /// <summary>What the marquee has shown or holds, gathered while the game runs.</summary>
@@ -274,7 +268,7 @@ public sealed class ChatScenarioTests : Village.VillageTest
         Game.Until(() => VZSocketMessageCenter.Status != VZSocketMessageCenter.SK_STATUS.normal, what: "the cut");
         Game.Until(() => !IsDisplay, what: "the window to slide shut");
         Assert.Equal(1, Chat.btnShow.grayScale);
-        Game.Click(Root + "PnlNml/1BtnToggle");
+        Game.Click(ChatPaths.Toggle);
         Assert.Contains(L.CT_NoSocket, Tips);
         Game.Until(() => VZSocketMessageCenter.Status == VZSocketMessageCenter.SK_STATUS.normal, 30, "the reconnect");
         Assert.Equal(0, Chat.btnShow.grayScale);

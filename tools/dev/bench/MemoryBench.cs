@@ -163,9 +163,9 @@ internal static class MemoryBench
                 () => VZSocketMessageCenter.Status == VZSocketMessageCenter.SK_STATUS.normal,
                 what: "the chat link"
             );
-            game.Click("ChatRoot/PnlNml/1BtnToggle");
+            game.Click(ChatPaths.Toggle);
             game.Run(1.1);
-            game.Click("ChatRoot/PnlNml/1MainRoot/BtnGlobal");
+            game.Click(ChatPaths.Main + "BtnGlobal");
         });
     }
 

@@ -1,11 +1,10 @@
+using Vantor.Playtest;
+
 namespace Vantor.Dev;
 
 /// <summary>The chat window: each tab, the player menu, the settings, a report, the ban dialog and the emoji board.</summary>
 internal static class ChatShots
 {
-    private const string Root = "ChatRoot/";
-    private const string Main = Root + "PnlNml/1MainRoot/";
-
     [Shots("chat")]
     private static void Take(Studio studio)
     {
@@ -19,10 +18,10 @@ internal static class ChatShots
         game.Run(1);
         studio.Shoot("chat-closed");
 
-        game.Click(Root + "PnlNml/1BtnToggle");
+        game.Click(ChatPaths.Toggle);
         game.Run(1.1);
         studio.Shoot("chat-guild");
-        game.Click(Main + "BtnGlobal");
+        game.Click(ChatPaths.Main + "BtnGlobal");
         game.Run(1.5);
         studio.Shoot("chat-world");
         // A request to be taken into a guild, as the join item posts it.
@@ -39,13 +38,13 @@ internal static class ChatShots
         game.Click(resident.Object);
         game.Run(0.3);
         studio.Shoot("chat-menu");
-        game.Click(Root + "Popups/PopupMenu/Menu/Buttons/8");
+        game.Click(ChatPaths.Menu + "8");
         game.Run(1.1);
         studio.Shoot("chat-report");
         game.Click("ChatUtilDialog/Frame/Close");
         game.Run(1.1);
 
-        game.Click(Main + "BtnConfig");
+        game.Click(ChatPaths.Main + "BtnConfig");
         game.Run(1.1);
         studio.Shoot("chat-settings");
         game.Click("ChatUtilDialog/Frame/Close");
@@ -53,28 +52,28 @@ internal static class ChatShots
 
         if (UIEmoji.GlobalState == UIEmoji.State.Available)
         {
-            game.Click(Main + "MText/BtnEmoji");
+            game.Click(ChatPaths.Main + "MText/BtnEmoji");
             game.Run(0.5);
             studio.Shoot("chat-emoji");
-            game.Click(Main + "MText/BtnEmoji");
+            game.Click(ChatPaths.Main + "MText/BtnEmoji");
         }
 
         game.Server.Context.TimedActs = true;
-        game.Click(Main + "BtnPrivate");
+        game.Click(ChatPaths.Main + "BtnPrivate");
         WyxUIUtility.FilterAndSendPrivateMessage(resident.PlayerId, resident.PlayerName, "Good raid yesterday!");
         game.Run(1.5);
         studio.Shoot("chat-private");
-        game.Click(Main + "BtnForce");
+        game.Click(ChatPaths.Main + "BtnForce");
         game.Run(0.5);
         studio.Shoot("chat-force");
 
-        game.Click(Main + "BtnGlobal");
+        game.Click(ChatPaths.Main + "BtnGlobal");
         game.Server.Context.Store.Transact(db =>
             db.GetOrAdd<Server.ChatState>(VZPlayerManager.Me.GUID).BannedUntil = game.Server.Context.Now + 3000
         );
         VZPlayerManager.Me.IndicteeLimit = (int)QVGlobal.ServerTimeStamp + 3000;
-        game.Type(Main + "MText/Input", "hello");
-        game.Click(Root + "M+PnlAdv/BtnSend");
+        game.Type(ChatPaths.Main + "MText/Input", "hello");
+        game.Click(ChatPaths.Send);
         game.Run(1.5);
         studio.Shoot("chat-banned");
     }

@@ -1,3 +1,4 @@
+using Vantor.Playtest;
 using Vantor.Server;
 
 namespace Vantor.Dev;
@@ -6,8 +7,6 @@ namespace Vantor.Dev;
 /// castle's request button.</summary>
 internal static class DonationShots
 {
-    private const string Root = "ChatRoot/";
-
     [Shots("donate")]
     private static void Take(Studio studio)
     {
@@ -27,8 +26,8 @@ internal static class DonationShots
             var bot = db.Get<Server.Guild>(guild).Members.Select(db.Find<GuildBot>).OfType<GuildBot>().First();
             return chat.PostTroopRequest(db, guild, bot, 25, [0, 1, 5]);
         });
-        game.Click(Root + "PnlNml/1BtnToggle");
-        game.Click(Root + "PnlNml/1MainRoot/BtnUnion");
+        game.Click(ChatPaths.Toggle);
+        game.Click(ChatPaths.Main + "BtnUnion");
         game.Run(1.5);
         var card = VZChatManager
             .instance!.Ring(VZChatManager.ChatType.Union)
@@ -42,7 +41,7 @@ internal static class DonationShots
         studio.Shoot("donate-panel");
 
         VZChatManager.instance!.m_PopupSoldierRequest!.OnClickClose();
-        game.Click(Root + "PnlNml/1BtnToggle");
+        game.Click(ChatPaths.Toggle);
         game.Until(() => !VZChatManager.IsDisplay, what: "the chat to close");
         game.Run(1.1);
         game.Select(QVObjectID.BID_Barracks);

@@ -16,20 +16,8 @@ public sealed partial class MonopolyUI
         corner.AddRoundButton("Help", "question", (104, -40, 56, 58), window.OnCWHelpClick, Tint.Blue);
         corner.AddText("Title", nameof(L.IBI_Monopoly), (215, -40, 200, 40), Theme.Title with { Size = 28 });
         // The counts end short of where an open row reaches, and roll for that row's racer.
-        window.redRollCount = AddCount(
-            corner,
-            "RedCount",
-            "ITEM_DiceR",
-            (375, -40, 120, 40),
-            () => window.OnClickDice(true)
-        );
-        window.blackRollCount = AddCount(
-            corner,
-            "BlackCount",
-            "ITEM_DiceB",
-            (515, -40, 120, 40),
-            () => window.OnClickDice(false)
-        );
+        window.redRollCount = AddCount(corner, window, red: true);
+        window.blackRollCount = AddCount(corner, window, red: false);
         corner.AddParagraph("Hint", nameof(L.IBI_MonoHint), (290, -100, 540, 56), Theme.Light);
         BackAction.AddTo(root, window.OnCloseClick);
 
@@ -41,9 +29,11 @@ public sealed partial class MonopolyUI
         AddRankDetail(root, window);
     }
 
-    private static UILabelEx AddCount(SceneObject parent, string name, string icon, Box box, Action clicked)
+    private static UILabelEx AddCount(SceneObject parent, MonopolyUI window, bool red)
     {
-        var pill = parent.AddCard(name, box, "pill", clicked);
+        Box box = (red ? 375 : 515, -40, 120, 40);
+        var (name, icon) = red ? ("RedCount", "ITEM_DiceR") : ("BlackCount", "ITEM_DiceB");
+        var pill = parent.AddCard(name, box, "pill", () => window.OnClickDice(red));
         pill.AddIcon("Icon", icon, (box.Local.MinX + 6, 1, 46, 46));
         return pill.AddText("Label", "", box.Local.Trim(left: 36, right: 8), Theme.Number);
     }

@@ -5,10 +5,6 @@ namespace Vantor.Tests.Social;
 /// <summary>World voice, played by clicks against the real server and its chat service, from the harness's microphone.</summary>
 public sealed class VoiceScenarioTests : Village.VillageTest
 {
-    private const string Root = "ChatRoot/";
-    private const string Main = Root + "PnlNml/1MainRoot/";
-    private const string Send = Root + "M+PnlAdv/BtnSend";
-
     private static VZChatManager Chat => VZChatManager.instance!;
     private TestMicrophone Microphone => Game.Host.Microphone;
 
@@ -23,9 +19,9 @@ public sealed class VoiceScenarioTests : Village.VillageTest
         Game.Restart();
         Game.Until(() => VZSocketMessageCenter.Status == VZSocketMessageCenter.SK_STATUS.normal, what: "the chat link");
         Game.Until(() => Chat.Ring(ChatType.Global).Count >= 21, what: "the world log");
-        Game.Click(Root + "PnlNml/1BtnToggle");
-        Game.Click(Main + "BtnGlobal");
-        Game.Click(Main + "MText/BtnMVoice");
+        Game.Click(ChatPaths.Toggle);
+        Game.Click(ChatPaths.Main + "BtnGlobal");
+        Game.Click(ChatPaths.Main + "MText/BtnMVoice");
         Assert.Equal(ChatMode.Voice, Chat.CurrentMode);
         // The wait between two voice messages counts from the start of the game as from a message sent then.
         Game.Run(kSVMinItv + 5);
@@ -34,10 +30,10 @@ public sealed class VoiceScenarioTests : Village.VillageTest
     /// <summary>Presses send to start, waits, and presses it again to stop; the clip is then in the voice widget.</summary>
     private void Record(double seconds)
     {
-        Game.Click(Send);
+        Game.Click(ChatPaths.Send);
         Assert.Equal(RecType.Recording, Chat.Rec);
         Game.Run(seconds);
-        Game.Click(Send);
+        Game.Click(ChatPaths.Send);
         Game.Until(() => Chat.Rec == RecType.Idle, what: "the clip");
     }
 
@@ -53,7 +49,7 @@ public sealed class VoiceScenarioTests : Village.VillageTest
         Assert.Equal("V2-BtnChatDel", Chat.m_VoiceToggle.SpriteName);
 
         var bugles = VZItemDataManager.Instance.GetItemCount(kFreeBugle);
-        Game.Click(Send);
+        Game.Click(ChatPaths.Send);
         Game.Until(() => VoiceCards().Count == before + 1, what: "the echo of the voice message");
         Assert.Equal(bugles - 1, VZItemDataManager.Instance.GetItemCount(kFreeBugle));
         Assert.Equal(ChatMode.Voice, Chat.CurrentMode);
@@ -90,15 +86,15 @@ public sealed class VoiceScenarioTests : Village.VillageTest
         Microphone.Signal = TestMicrophone.Tone(300, 0.4f);
         int before = VoiceCards().Count;
         Record(2);
-        Game.Click(Send);
+        Game.Click(ChatPaths.Send);
         Game.Until(() => VoiceCards().Count == before + 1, what: "the first message");
         Record(2);
-        Game.Click(Send);
+        Game.Click(ChatPaths.Send);
         Assert.Contains(string.Format(L.CT_SendVoiceTooFreq, ""), Tips);
         Assert.True(Chat.m_VoicePlayer.HasData);
 
         Game.Run(kSVMinItv + 2);
-        Game.Click(Send);
+        Game.Click(ChatPaths.Send);
         Game.Until(() => VoiceCards().Count == before + 2, what: "the second message");
     }
 
@@ -107,7 +103,7 @@ public sealed class VoiceScenarioTests : Village.VillageTest
     {
         OpenWorldVoice();
         Microphone.Present = false;
-        Game.Click(Send);
+        Game.Click(ChatPaths.Send);
         Assert.Contains(L.CT_NoMicrophone, Tips);
         Assert.NotEqual(RecType.Recording, Chat.Rec);
         Assert.Equal(ChatMode.Voice, Chat.CurrentMode);
