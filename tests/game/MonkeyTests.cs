@@ -17,6 +17,15 @@ public sealed class MonkeyTests
     }
 
     [Fact]
+    public void An_errand_longer_than_the_inputs_left_stops_at_the_last_one()
+    {
+        // Seed 12 starts with the four steps to hasten the town centre's upgrade.
+        using var monkey = new Monkey(12);
+        monkey.Play(inputs: 2);
+        Assert.Equal(2, monkey.Inputs);
+    }
+
+    [Fact]
     public void The_comparison_holds_while_an_upgrade_ends_and_its_experience_raises_a_level()
     {
         using var game = GameSession.Start();
