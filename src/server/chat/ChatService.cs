@@ -94,12 +94,6 @@ public sealed partial class ChatService : IDisposable, INetEventListener
         _manager.ManualUpdate(elapsedMilliseconds);
     }
 
-    public bool IsLinked(string uid)
-    {
-        lock (_players)
-            return _links.ContainsKey(uid);
-    }
-
     /// <summary>Breaks a player's link from this end; the client counts it as a fault and connects again.</summary>
     public void Cut(string uid)
     {
