@@ -67,7 +67,7 @@ public sealed partial class Monkey : IDisposable
     private void PlayRound(int end)
     {
         Resupply();
-        StartErrand();
+        StartErrand(end);
         // An errand ends in the window that it went to.
         Coverage.Compared(Holdings.CompareViews(_game));
         while (Inputs < end)
