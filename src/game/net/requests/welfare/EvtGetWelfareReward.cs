@@ -30,7 +30,7 @@ public sealed class EvtGetWelfareReward : WWWMessage
         if (GetInteger("code") != 0)
             return false;
         GetScore = GetInteger("get_score");
-        RewardBlock.Collect(RecvData.GetObject("data") ?? []);
+        RewardBlock.Collect(RecvData.GetObject("data") ?? [], this);
         return true;
     }
 }
