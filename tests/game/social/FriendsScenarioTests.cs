@@ -23,6 +23,7 @@ public sealed class FriendsScenarioTests : Village.VillageTest
 
         Game.Click(Window + "Add");
         Game.Until(() => Data.Requests.Count == 1);
+        Assert.Equal(L.OM_INVITATION_CODE, Game.Find(Rows + "Invite/Input").Get<TextInput>()!.Placeholder);
         Game.Type(Rows + "Invite/Input", residents[1].Id[..10] + "-X");
         Game.Click(Rows + "Invite/Submit");
         Game.Until(() => QVGlobal.instance.popupTips.Lines.Any(tip => tip.Contains(L.OM_INVREQ_SENT)));
@@ -46,6 +47,13 @@ public sealed class FriendsScenarioTests : Village.VillageTest
         var first = Data.Friends[0];
         Game.Click(Rows + "Friend");
         Assert.Equal("0 6 7 10 11", string.Join(" ", MenuButtons()));
+        // The whisper's dialog names whom it goes to.
+        Game.Click(Menu + "6");
+        Game.Until(() => WyxUIBase.IsOpenedUI(QVGlobal.instance.dialogUI), what: "the whisper");
+        Assert.Equal(string.Format(L.CT_WhisperTo, first.Name), QVGlobal.instance.dialogUI.m_Title.Text);
+        Game.AnswerDialog(false);
+        Game.Settle();
+        Game.Click(Rows + "Friend");
         Game.Click(Menu + "0");
         Game.AwaitMode(GameMode.MODE_Friend);
         Assert.Equal(first.Name, Game.Find("FriendUI/AnchorTopLeft/Host/Name").Get<UILabelEx>()!.Text);

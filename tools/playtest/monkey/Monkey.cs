@@ -49,6 +49,7 @@ public sealed partial class Monkey : IDisposable
             {
                 string what = error is InvalidOperationException or TimeoutException ? error.Message : $"{error}";
                 Failures.Add($"After input {Inputs}: {what}\nLast inputs:\n  {string.Join("\n  ", _trail)}");
+                CountedOnce(what);
                 Note($"failed: {what}");
                 _game.Kill();
                 Relaunch();
