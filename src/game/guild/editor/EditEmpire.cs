@@ -132,6 +132,7 @@ public sealed partial class EditEmpire : WyxUIBase, GemPromptBox.IExchangeResour
         var resource = GameSettingAssets.Instance.EmpireCreateResource;
         int cost = GameSettingAssets.GetEmpireCreateCost();
         m_Create.Price.Set(resource, cost);
+        m_CreateShort.Text = VZPlayerManager.Me.StorageShortOf(resource, cost) ?? "";
         OpenEditor();
     }
 

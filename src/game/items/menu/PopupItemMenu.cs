@@ -32,8 +32,6 @@ public sealed partial class PopupItemMenu : Component
     UIItemRef? _itemRef;
     HeroData? _hero;
 
-    public UIItemRef? Slot => _itemRef;
-
     /// <summary>The buttons being chosen: a set of flags, 2 to the power of the index, and the caption of use.</summary>
     public struct ButtonsHelper(int buttons)
     {
