@@ -62,6 +62,42 @@ public sealed class FriendsScenarioTests : Village.VillageTest
     }
 
     [Fact]
+    public void AskingTheOneWhoAskedMakesAFriendAtOnceOnBothSides()
+    {
+        string asker = Game.Server.Context.Store.Transact(db => db.Get<Residents>("residents").Ids[0]);
+        Game.Click("BuildUI/PanelAdv/AnchorButtomRight/Grid/Friends");
+        Game.Until(() => Count.Text == $"{L.OM_INVITED_NUM} 0/15");
+        Game.Click(Window + "Add");
+        Game.Until(() => Data.Requests.Count == 1);
+        Game.Type(Rows + "Invite/Input", asker[..10]);
+        Game.Click(Rows + "Invite/Submit");
+        Game.Until(() => QVGlobal.instance.popupTips.Lines.Any(tip => tip.Contains(L.OM_INVI_NOWF)));
+        Assert.Equal([asker], Data.FriendIds);
+        Assert.Empty(Data.Requests);
+        Holdings.Compare(Game);
+    }
+
+    [Fact]
+    public void AReloadForgetsTheListOfTheLoginBefore()
+    {
+        string asker = Game.Server.Context.Store.Transact(db => db.Get<Residents>("residents").Ids[0]);
+        Game.Click("BuildUI/PanelAdv/AnchorButtomRight/Grid/Friends");
+        Game.Until(() => Count.Text == $"{L.OM_INVITED_NUM} 0/15");
+        Game.Click("Friend/Frame/Close");
+        // An accept that the server took while the reload threw its reply away.
+        Game.OnServer((_, player) => player.Friends.Add(asker));
+        Runtime.SetPaused(true);
+        Game.Clock.Advance(TimeSpan.FromMinutes(10));
+        Runtime.SetPaused(false);
+        Game.AnswerDialog(true);
+        Game.Until(() => Scenes.Current == SceneNames.Login);
+        Game.AwaitVillage();
+        Holdings.Compare(Game);
+        Game.Click("BuildUI/PanelAdv/AnchorButtomRight/Grid/Friends");
+        Game.Until(() => Count.Text == $"{L.OM_INVITED_NUM} 1/15");
+    }
+
+    [Fact]
     public void AFailedRefreshLetsTheNextOneThrough()
     {
         // The village's Friends button is hidden for now; the list opens as the button would open it.
