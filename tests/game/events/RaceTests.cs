@@ -81,20 +81,7 @@ public sealed class RaceTests : Village.VillageTest
     [InlineData(1280)]
     public void TheDiceAtTheTopRollForTheOpenRowAndNeitherTheyNorTheHintAreCoveredByIt(int width)
     {
-        (int wide, int high) = (Screen.Width, Screen.Height);
         Screen.Resize(width, 720);
-        try
-        {
-            RollFromTheTop();
-        }
-        finally
-        {
-            Screen.Resize(wide, high);
-        }
-    }
-
-    private void RollFromTheTop()
-    {
         OpenRace();
         Assert.True(Window.Object.FindChild("AnchorTL/Hint")!.ActiveInTree);
         int red = Dice(Monopoly.RedDie);
