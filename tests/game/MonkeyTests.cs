@@ -17,6 +17,40 @@ public sealed class MonkeyTests
     }
 
     [Fact]
+    public void An_errand_longer_than_the_inputs_left_stops_at_the_last_one()
+    {
+        // Seed 12 starts with the four steps to hasten the town centre's upgrade.
+        using var monkey = new Monkey(12);
+        monkey.Play(inputs: 2);
+        Assert.Equal(2, monkey.Inputs);
+    }
+
+    [Fact]
+    public void The_comparison_reads_the_daily_and_the_guild_tasks()
+    {
+        using var game = GameSession.Start();
+        game.JoinSeededGuild("Iron Legion");
+        game.Restart();
+        _ = new EvtEmpireTaskRequest();
+        game.Settle();
+        Holdings.Compare(game);
+
+        List<RuntimeTask> open = [];
+        RuntimeTask.GetActiveTasks(open);
+        int id = open.First(task => task.Id > 0).Id;
+        game.OnServer(
+            (_, player) =>
+            {
+                player.RewardedTasks = player.RewardedTasks.PadRight(id, '0')[..(id - 1)] + "1";
+                player.GuildTasks.Slots[0].Value++;
+            }
+        );
+        string error = Assert.Throws<InvalidOperationException>(() => Holdings.Compare(game)).Message;
+        Assert.Contains($"daily task {id} claimed", error);
+        Assert.Contains("guild task 0: ", error);
+    }
+
+    [Fact]
     public void The_comparison_holds_while_an_upgrade_ends_and_its_experience_raises_a_level()
     {
         using var game = GameSession.Start();

@@ -55,7 +55,8 @@ public sealed class FriendTests : IDisposable
         Assert.Empty(_ann.Call("invite.getFriends")["friends"]!.AsArray());
         // Asking someone who has asked you already makes friends at once.
         Assert.Equal(0, Code(ben.Call("invite.addFriend", new { invite_code = _ann.Uid })));
-        Assert.Equal(0, Code(_ann.Call("invite.addFriend", new { invite_code = ben.Uid })));
+        var befriended = _ann.Call("invite.addFriend", new { invite_code = ben.Uid });
+        Assert.Equal((0, ben.Uid), (Code(befriended), (string)befriended["friend"]!["uid"]!));
         Assert.Equal(-4, Code(_ann.Call("invite.addFriend", new { invite_code = ben.Uid })));
 
         var resident = Residents(1);

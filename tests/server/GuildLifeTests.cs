@@ -99,4 +99,29 @@ public sealed class GuildLifeTests : IDisposable
         Pass(600);
         Assert.Single(Db(db => db.Get<Mailbox>(_ann.Uid).Mails));
     }
+
+    [Fact]
+    public void A_resident_empire_opens_with_a_stocked_shop_and_its_officers_restock_what_runs_out()
+    {
+        _ann.Call("union.getRandomUnions", new { number = 5 });
+        var guild = Db(db =>
+            db.All<Guild>().First(g => g.Requirement == GuildRules.Anyone && g.TechLevel(GuildTreasury.ShopTech) > 0)
+        );
+        var joined = _ann.Call("union.unionOp", new { cmd = "add", union_id = guild.Id });
+        var shop = joined["shop"]!.AsArray().ToDictionary(pair => (int)pair![0]!, pair => (int)pair![1]!);
+        // Shop level 1 allows 8001 to 8004; 8005 waits for level 2.
+        Assert.True(shop.Count >= 4 && shop.Values.All(count => count == 2), string.Join(",", shop));
+        Assert.Contains(8003, shop.Keys);
+
+        _server.Server.Context.Store.Transact(db =>
+        {
+            var g = db.Get<Guild>(guild.Id);
+            (g.Stock, g.Contribution) = ([], 100_000);
+            return 0;
+        });
+        Pass(86400);
+        var after = Db(db => db.Get<Guild>(guild.Id));
+        Assert.NotEmpty(after.Stock);
+        Assert.All(after.Stock.Values, count => Assert.Equal(1, count));
+    }
 }

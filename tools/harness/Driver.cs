@@ -76,13 +76,6 @@ public partial class Driver : IDisposable
                 );
     }
 
-    public void SaveScreenshot(string path)
-    {
-        using var picture = Camera.Capture(Screen.Width, Screen.Height);
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        File.WriteAllBytes(path, picture.EncodePng());
-    }
-
     /// <summary>Ends the game without its quit callbacks, as a crash would. What was on the wire still arrives.</summary>
     public void Kill() => Stop(farewell: false);
 

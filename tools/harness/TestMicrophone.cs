@@ -26,18 +26,6 @@ public sealed class TestMicrophone : IMicrophone
 
     public static Func<double, float> Silence { get; } = _ => 0;
 
-    /// <summary>A sound of the game's own, heard once and then silence.</summary>
-    public static Func<double, float> Sound(AudioClip clip)
-    {
-        float[] samples = clip.Samples;
-        int channels = clip.Channels;
-        return t =>
-        {
-            long frame = (long)(t * clip.Frequency);
-            return frame * channels < samples.Length ? samples[frame * channels] : 0;
-        };
-    }
-
     public IRecording? Open(string device, MicrophoneClip clip)
     {
         if (!Opens || device != Name)

@@ -29,14 +29,19 @@ public static partial class Memory
         if (now < _nextTrim || !OperatingSystem.IsLinux() || Interlocked.Exchange(ref _trimming, 1) == 1)
             return;
         _nextTrim = now + TrimPeriod;
-        ThreadPool.UnsafeQueueUserWorkItem(
-            _ =>
-            {
-                TrimNative();
-                Volatile.Write(ref _trimming, 0);
-            },
-            null
-        );
+        // One work item for every trim: queueing a callback would allocate on the frame's thread each time.
+        ThreadPool.UnsafeQueueUserWorkItem(NativeTrimmer.Instance, preferLocal: false);
+    }
+
+    private sealed class NativeTrimmer : IThreadPoolWorkItem
+    {
+        public static readonly NativeTrimmer Instance = new();
+
+        public void Execute()
+        {
+            TrimNative();
+            Volatile.Write(ref _trimming, 0);
+        }
     }
 
     private static void TrimNative()

@@ -35,8 +35,6 @@ public static class Settings
 
     public static void Delete(string key) => _changed |= _values.Remove(key);
 
-    public static void DeleteAll() => (_values, _changed) = ([], true);
-
     /// <summary>Writes changes now; otherwise they are written within a second.</summary>
     public static void Save()
     {

@@ -71,8 +71,6 @@ public sealed class WebRequest : Wait
 
     public static WebRequest Put(string url, byte[] body) => new(HttpMethod.Put, url, new ByteArrayContent(body));
 
-    public static WebRequest Post(string url, byte[] body) => new(HttpMethod.Post, url, new ByteArrayContent(body));
-
     public static WebRequest PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields) =>
         new(HttpMethod.Post, url, new FormUrlEncodedContent(fields));
 

@@ -71,6 +71,14 @@ public class VZDefmodSceneManager : VZHighLimitSceneManger
         building.CompleteMove();
     }
 
+    /// <summary>A card's building still in hand is in no table, so clearing the scene would leave it on the shared root,
+    /// where the village would pick it up unbought.</summary>
+    public override void Exit()
+    {
+        CancelBuild();
+        base.Exit();
+    }
+
     public override void UpdateStarCount(int star) { }
 
     /// <summary>Nothing in the drill destroys a building, so no percentage is kept.</summary>

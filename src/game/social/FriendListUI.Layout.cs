@@ -106,6 +106,7 @@ public sealed partial class FriendListUI
         var row = _list.Content.AddCard("Invite", _list.Cell);
         var line = _list.Cell.Inset(12, 12);
         var input = row.AddInput("Input", line.Trim(right: 200), CodeLength);
+        input.SetPlaceholder(nameof(L.OM_INVITATION_CODE));
         input.Accepts = typed => typed.All(c => c is >= 'a' and <= 'z' or >= '0' and <= '9');
         var submit = row.AddButton("Submit", nameof(L.OM_INVITATION_SUBMIT), line.Right(180), () => Submit(input));
         input.Submitted = _ => Submit(input);

@@ -162,6 +162,26 @@ public sealed partial class FriendListUI : WyxUIBase
             data.Friends.Add(asker);
             data.SortFriends();
         }
+        Redraw(data);
+    }
+
+    /// <summary>The player asked one who had asked him: his request is spent and he is a friend.</summary>
+    public static void Befriended(FriendRequest friend)
+    {
+        if (Data is not { } data)
+            return;
+        if (data.Requests.RemoveAll(ask => ask.Id == friend.Id) > 0)
+            data.PendingRequests = data.Requests.Count;
+        else
+            data.PendingRequests = Math.Max(0, data.PendingRequests - 1);
+        data.Friends.RemoveAll(known => known.Id == friend.Id);
+        data.Friends.Add(friend);
+        data.SortFriends();
+        Redraw(data);
+    }
+
+    private static void Redraw(FriendData data)
+    {
         if (_instance.OrNull() is not { } window)
             return;
         if (window.OnFriendsPage)

@@ -104,7 +104,7 @@ public sealed class EvtFriendGetRequests : CommonWWWEvent
     }
 }
 
-/// <summary>Asks a player for friendship by his friend code or his id.</summary>
+/// <summary>Asks a player for friendship by his friend code or his id; one who had asked already is a friend at once.</summary>
 public sealed class EvtFriendRequest : CommonWWWEvent
 {
     public EvtFriendRequest(string code)
@@ -118,6 +118,10 @@ public sealed class EvtFriendRequest : CommonWWWEvent
     {
         switch (code)
         {
+            case 0 when RecvData.GetObject("friend") is { } entry:
+                FriendListUI.Befriended(FriendRequest.Decode(entry));
+                PopupTips.Push(L.OM_INVI_NOWF);
+                break;
             case 0:
                 PopupTips.Push(L.OM_INVREQ_SENT);
                 break;

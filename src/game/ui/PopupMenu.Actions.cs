@@ -48,7 +48,10 @@ public sealed partial class PopupMenu
                 Close(false);
                 break;
             case Buttons.Private:
-                WyxUIUtility.ShowPrivateMessageDialog(text => WyxUIUtility.FilterAndSendPrivateMessage(id, name, text));
+                WyxUIUtility.ShowPrivateMessageDialog(
+                    name,
+                    text => WyxUIUtility.FilterAndSendPrivateMessage(id, name, text)
+                );
                 Close(false);
                 break;
             case Buttons.SendGift:

@@ -94,12 +94,6 @@ public sealed partial class ChatService : IDisposable, INetEventListener
         _manager.ManualUpdate(elapsedMilliseconds);
     }
 
-    public bool IsLinked(string uid)
-    {
-        lock (_players)
-            return _links.ContainsKey(uid);
-    }
-
     /// <summary>Breaks a player's link from this end; the client counts it as a fault and connects again.</summary>
     public void Cut(string uid)
     {
@@ -244,55 +238,6 @@ public sealed partial class ChatService : IDisposable, INetEventListener
         }
     }
 
-    /// <summary>A battle record shared with the world, for a bugle just used; it goes out live and is not kept.</summary>
-    private void ShareToWorld(Transaction db, string uid, System.Formats.Nrbf.ClassRecord share)
-    {
-        var state = db.GetOrAdd<ChatState>(uid);
-        if (state.Bugles <= 0)
-            return;
-        state.Bugles--;
-        var line = Stamp(db.Get<Player>(uid), share.GetString("KeyMessage") ?? "");
-        string Text(string name) => share.GetString(name) ?? "";
-        int Number(string name) => share.GetInt32(name);
-        List<(string, object?)> own =
-        [
-            ("battleId", Text("battleId")),
-            ("logoID", Number("logoID")),
-            ("unionID", Text("unionID")),
-            ("unionLogo", Number("unionLogo")),
-            ("unionName", Text("unionName")),
-            ("targetName", Text("targetName")),
-            ("targetUnionLogo", Number("targetUnionLogo")),
-            ("targetUnionName", Text("targetUnionName")),
-            ("targetUnionID", Text("targetUnionID")),
-            ("battleResult", Number("battleResult")),
-            ("hornerPoint", Number("hornerPoint")),
-            ("starNum", Number("starNum")),
-            ("battleType", Number("battleType")),
-            ("version", Number("version")),
-            ("isNpc", share.GetBoolean("isNpc")),
-        ];
-        var shared = line.ToObject() with { Class = "SCBattleLogWorld" };
-        var frame = new ChatWire(ChatWire.Event, BattleLogShareWorld).With(
-            ChatWire.PayloadKey,
-            (shared with { Members = [.. own, .. shared.Members] }).ToBase64()
-        );
-        string[] everyone;
-        lock (_players)
-            everyone = [.. _links.Keys];
-        db.AfterCommit(() =>
-        {
-            foreach (var player in everyone)
-            {
-                NetPeer? peer;
-                lock (_players)
-                    _links.TryGetValue(player, out peer);
-                if (peer is not null)
-                    Send(peer, frame);
-            }
-        });
-    }
-
     private void LogIn(NetPeer peer, byte[]? packet)
     {
         var uid = ParseLogin(packet);
@@ -354,89 +299,6 @@ public sealed partial class ChatService : IDisposable, INetEventListener
         });
     }
 
-    private void SayToWorld(Transaction db, string uid, string text)
-    {
-        var state = db.GetOrAdd<ChatState>(uid);
-        if (state.Bugles <= 0 || text.Length == 0)
-            return;
-        state.Bugles--;
-        var line = Stamp(db.Get<Player>(uid), text);
-        line.OpType = FreeText;
-        ToWorld(db, line);
-    }
-
-    /// <summary>A guild's call-up, or without a guild the player's request to be taken into one, as a world line; a
-    /// player banned from the world chat keeps the item's other effects but posts nothing.</summary>
-    public void PostCallUp(Transaction db, Player player, Guild? guild)
-    {
-        if (db.Find<ChatState>(player.Id) is { } state && ChatBans.IsBanned(state, _server.Now))
-            return;
-        var line = Stamp(player, "");
-        line.OpType = guild is null ? GlobalAsk : GlobalInvite;
-        if (guild is not null)
-            (line.UnionId, line.UnionName, line.Banner) = (guild.Id, guild.Name, guild.Badge);
-        ToWorld(db, line);
-    }
-
-    /// <summary>Keeps a line in the world room, seeded first if need be, and sends it to everyone online.</summary>
-    private void ToWorld(Transaction db, ChatLine line)
-    {
-        if (db.Find<ChatRoom>(World) is null)
-            SeedWorld(db);
-        db.GetOrAdd<ChatRoom>(World).Add(line, _server.Now);
-        string[] everyone;
-        lock (_players)
-            everyone = [.. _links.Keys];
-        Deliver(db, line, everyone);
-    }
-
-    private void Whisper(Transaction db, string uid, string receiverId, string text)
-    {
-        if (receiverId == uid || text.Length == 0 || db.Find<Player>(receiverId) is not { } receiver)
-            return;
-        var line = Stamp(db.Get<Player>(uid), text);
-        (line.OpType, line.ReceiverId, line.ReceiverName) = (GlobalPrivate, receiverId, receiver.Nickname);
-        db.GetOrAdd<ChatRoom>("p:" + receiverId).Add(line, _server.Now);
-        db.GetOrAdd<ChatRoom>("p:" + uid).Add(line, _server.Now);
-        Deliver(db, line, receiverId, uid);
-        if (receiver.IsResident && _server.TimedActs)
-            Reply(db, receiver, db.Get<Player>(uid), "answers");
-    }
-
-    /// <summary>Tells the defender of a friendly battle how it went, with the record for its replay.</summary>
-    public void ReportFriendlyBattle(Transaction db, Player attacker, BattleRecord battle)
-    {
-        if (db.Find<Player>(battle.DefenderId) is not { } defender)
-            return;
-        var line = Stamp(attacker, "");
-        (line.OpType, line.ReceiverId, line.ReceiverName) = (GlobalPrivate, defender.Id, defender.Nickname);
-        (line.BattleId, line.Stars, line.Percent) = (battle.Id, battle.Stars, battle.Percent);
-        // This report carries the attacker's client version where other lines carry experience.
-        line.SenderExp = attacker.ClientVersion;
-        db.GetOrAdd<ChatRoom>("p:" + defender.Id).Add(line, _server.Now);
-        Deliver(db, line, defender.Id);
-    }
-
-    /// <summary>A resident thanks the giver of a gift in his private chat, once the gift has committed.</summary>
-    public void Thank(Transaction db, Player resident, Player giver)
-    {
-        if (resident.IsResident && _server.TimedActs)
-            Reply(db, resident, giver, "thanks");
-    }
-
-    /// <summary>A resident answers a player at once, with one of his lines of the group, in the player's language.</summary>
-    private void Reply(Transaction db, Player resident, Player player, string group)
-    {
-        var count = SaidCount(group);
-        if (count == 0)
-            return;
-        var text = Said(group, (int)(_server.Now % count), player.ReadsChinese)!;
-        var line = Stamp(resident, text);
-        (line.OpType, line.ReceiverId, line.ReceiverName) = (GlobalPrivate, player.Id, player.Nickname);
-        db.GetOrAdd<ChatRoom>("p:" + player.Id).Add(line, _server.Now);
-        Deliver(db, line, player.Id);
-    }
-
     /// <summary>The server's own id, time and sender, never the client's.</summary>
     private ChatLine Stamp(Player sender, string text) =>
         Stamp(sender.Id, sender.Nickname, sender.Exp, sender.AchievePoint, sender.Head, text);
@@ -455,26 +317,6 @@ public sealed partial class ChatService : IDisposable, INetEventListener
         };
 
     private static string NewMessageId() => Document.NewId()[..22];
-
-    /// <summary>Once, so that the World tab is never empty: the residents' lines spread over the last day.</summary>
-    private void SeedWorld(Transaction db)
-    {
-        var count = SaidCount("lines");
-        if (db.Find<Residents>(Residents.Key) is not { } roster || count == 0)
-            return;
-        var residents = roster.Ids.Select(db.Get<Player>).ToList();
-        var room = db.Add(new ChatRoom { Id = World });
-        var random = new Random(19);
-        var now = _server.Now;
-        for (var i = 0; i < count; i++)
-        {
-            var line = Stamp(random.Pick(residents), Said("lines", i, chinese: false)!);
-            line.SentAt = now - 24 * 3600 + (i + 1) * 24 * 3600 / (count + 1);
-            (line.OpType, line.Said) = (FreeText, i);
-            room.Add(line, now);
-        }
-        SeedVoice(db, room, room.Lines[^3], now);
-    }
 
     void INetEventListener.OnConnectionRequest(ConnectionRequest request) => request.AcceptIfKey(ApplicationName);
 

@@ -22,7 +22,6 @@ public static class UIPointer
         _router.Camera.OrNull()?.ScreenToWorld(Position).XY() ?? UIScreen.FromPixels(Position);
 
     public static SceneObject? Pressed => _router.Pressed.OrNull();
-    public static bool IsDragging => _router.IsDragging;
 
     /// <summary>The object last clicked; a text field has the keyboard while it is this.</summary>
     public static SceneObject? Selected

@@ -29,9 +29,6 @@ public class ScrollPanel : Scroller
         }
     }
 
-    /// <summary>The share of the content that the view shows, on each axis.</summary>
-    public Vector2 VisibleShare => Measure().VisibleShare;
-
     /// <summary>Both at once: measuring walks the whole content.</summary>
     public (Vector2 Progress, Vector2 VisibleShare) Measure()
     {

@@ -18,7 +18,6 @@ public abstract class Scroller : Component, IPressHandler, IDragOwner, IScrollHa
     public Action? DragFinished;
 
     public virtual bool OwnsDrag => Enabled;
-    public bool IsDragging => _glide.Held;
     public bool IsMoving => _glide.Moving;
 
     /// <summary>Moves the content at once.</summary>

@@ -20,6 +20,8 @@ public sealed class WelfareWindowTests : Village.VillageTest
         Game.Click(Window + "Detail/Scroll/Grid/a00/Card/Button/Op");
         Game.Settle();
         Assert.Equal(gems + 10, Me.GetGem());
+        // Its gold goes to the mailbox, and the claim says so.
+        Assert.Contains(QVGlobal.instance.popupTips.Lines, line => line.Contains(L.DAILY_WEL_ByMail));
         Assert.NotNull(SceneObject.Find(Window + "Detail/Scroll/Grid/c00"));
 
         ClickListed(WEL_ReputFund);

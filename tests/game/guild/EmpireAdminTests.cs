@@ -42,6 +42,7 @@ public sealed class EmpireAdminTests : IDisposable
         int before = Gold;
         OpenCreateTab();
         Assert.False(Edit.EditMode);
+        Assert.Equal("", Edit.m_CreateShort.Text);
         _game.Click("EditEmpire/BtnsCreate/Create");
         Assert.Contains(QVGlobal.instance.popupTips.Lines, line => line.Contains(L.SCM_INPUTNAME));
         Assert.Equal(before, Gold);
@@ -82,5 +83,19 @@ public sealed class EmpireAdminTests : IDisposable
         _game.Settle();
         Assert.Equal((before, false, false), (Gold, Mine.HasGuild, Manager.isLocked));
         Assert.True(WyxUIBase.IsOpenedUI(EditEmpire.Existing));
+    }
+
+    [Fact]
+    public void A_new_town_sees_beside_the_price_that_its_vaults_cannot_hold_it()
+    {
+        Assert.True(GameSettingAssets.GetEmpireCreateCost() > VZPlayerManager.Me.GetGoldMax());
+        int before = Gold;
+        OpenCreateTab();
+        Assert.Equal(L.SCM_BUILDMOREGOLD, Edit.m_CreateShort.Text);
+        _game.Type(Editor + "Name/Input", "Lantern");
+        _game.Click("EditEmpire/BtnsCreate/Create");
+        _game.Settle();
+        Assert.Contains(QVGlobal.instance.popupTips.Lines, line => line.Contains(L.SCM_BUILDMOREGOLD));
+        Assert.Equal((before, false), (Gold, Mine.HasGuild));
     }
 }

@@ -192,6 +192,12 @@ public sealed class TreasuryScenarioTests : IDisposable
         var packages = EmpireLeaderGift.Existing!.Object.GetAllInChildren<EmpireLeaderGiftCard>().ToList();
         Assert.NotEmpty(packages);
         Assert.All(packages, package => Assert.False(package.btnSend.Interactable));
+        // Nobody has received the first one yet, and its History says so rather than stand blank.
+        _game.Click(packages[0].Object.FindChild("Card/History")!);
+        var window = EmpireLeaderGift.Existing!;
+        _game.Until(() => window.historyGiftPart.ActiveSelf, what: "the history");
+        Assert.True(window.historyEmpty.Object.ActiveInTree);
+        Assert.Equal(L.IET_LeaderGiftHistoryEmpty, window.historyEmpty.Text);
     }
 
     [Fact]

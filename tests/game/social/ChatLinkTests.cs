@@ -13,8 +13,6 @@ public sealed class ChatLinkTests : PlayerFixture
     public void Logs_in_reads_the_world_log_and_hears_its_own_world_line_back()
     {
         var server = Connect();
-        var service = server.Context.Service<ChatService>();
-        LiteChatPeer.RemoteIdle = () => service.IsIdle;
         Me.NickName = "Tester";
         var chat = new SceneObject("Chat").Add<VZSocketMessageCenter>();
         chat.EventReceived += frame =>
@@ -52,6 +50,5 @@ public sealed class ChatLinkTests : PlayerFixture
         chat.CloseSocket();
         Driver.Run(1);
         Assert.Equal(SK_STATUS.init, Status);
-        LiteChatPeer.RemoteIdle = null;
     }
 }

@@ -23,6 +23,7 @@ public sealed class FriendsScenarioTests : Village.VillageTest
 
         Game.Click(Window + "Add");
         Game.Until(() => Data.Requests.Count == 1);
+        Assert.Equal(L.OM_INVITATION_CODE, Game.Find(Rows + "Invite/Input").Get<TextInput>()!.Placeholder);
         Game.Type(Rows + "Invite/Input", residents[1].Id[..10] + "-X");
         Game.Click(Rows + "Invite/Submit");
         Game.Until(() => QVGlobal.instance.popupTips.Lines.Any(tip => tip.Contains(L.OM_INVREQ_SENT)));
@@ -46,11 +47,54 @@ public sealed class FriendsScenarioTests : Village.VillageTest
         var first = Data.Friends[0];
         Game.Click(Rows + "Friend");
         Assert.Equal("0 6 7 10 11", string.Join(" ", MenuButtons()));
+        // The whisper's dialog names whom it goes to.
+        Game.Click(Menu + "6");
+        Game.Until(() => WyxUIBase.IsOpenedUI(QVGlobal.instance.dialogUI), what: "the whisper");
+        Assert.Equal(string.Format(L.CT_WhisperTo, first.Name), QVGlobal.instance.dialogUI.m_Title.Text);
+        Game.AnswerDialog(false);
+        Game.Settle();
+        Game.Click(Rows + "Friend");
         Game.Click(Menu + "0");
         Game.AwaitMode(GameMode.MODE_Friend);
         Assert.Equal(first.Name, Game.Find("FriendUI/AnchorTopLeft/Host/Name").Get<UILabelEx>()!.Text);
         Game.Click("FriendUI/AnchorButtomLeft/Return");
         Game.AwaitMode(GameMode.MODE_Build);
+    }
+
+    [Fact]
+    public void AskingTheOneWhoAskedMakesAFriendAtOnceOnBothSides()
+    {
+        string asker = Game.Server.Context.Store.Transact(db => db.Get<Residents>("residents").Ids[0]);
+        Game.Click("BuildUI/PanelAdv/AnchorButtomRight/Grid/Friends");
+        Game.Until(() => Count.Text == $"{L.OM_INVITED_NUM} 0/15");
+        Game.Click(Window + "Add");
+        Game.Until(() => Data.Requests.Count == 1);
+        Game.Type(Rows + "Invite/Input", asker[..10]);
+        Game.Click(Rows + "Invite/Submit");
+        Game.Until(() => QVGlobal.instance.popupTips.Lines.Any(tip => tip.Contains(L.OM_INVI_NOWF)));
+        Assert.Equal([asker], Data.FriendIds);
+        Assert.Empty(Data.Requests);
+        Holdings.Compare(Game);
+    }
+
+    [Fact]
+    public void AReloadForgetsTheListOfTheLoginBefore()
+    {
+        string asker = Game.Server.Context.Store.Transact(db => db.Get<Residents>("residents").Ids[0]);
+        Game.Click("BuildUI/PanelAdv/AnchorButtomRight/Grid/Friends");
+        Game.Until(() => Count.Text == $"{L.OM_INVITED_NUM} 0/15");
+        Game.Click("Friend/Frame/Close");
+        // An accept that the server took while the reload threw its reply away.
+        Game.OnServer((_, player) => player.Friends.Add(asker));
+        Runtime.SetPaused(true);
+        Game.Clock.Advance(TimeSpan.FromMinutes(10));
+        Runtime.SetPaused(false);
+        Game.AnswerDialog(true);
+        Game.Until(() => Scenes.Current == SceneNames.Login);
+        Game.AwaitVillage();
+        Holdings.Compare(Game);
+        Game.Click("BuildUI/PanelAdv/AnchorButtomRight/Grid/Friends");
+        Game.Until(() => Count.Text == $"{L.OM_INVITED_NUM} 1/15");
     }
 
     [Fact]

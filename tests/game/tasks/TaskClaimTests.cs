@@ -98,6 +98,32 @@ public sealed class TaskClaimTests : IDisposable
         Assert.True(card.m_RootIconOther.ActiveSelf);
     }
 
+    [Fact]
+    public void A_task_card_shows_its_rewards_side_by_side_between_its_description_and_progress()
+    {
+        _game.Click("BuildUI/PanelAdv/AnchorButtomLeft/Achievement");
+        _game.Click("EmpireAndRankUIRoot/Panel/TabsAchievement/DailyTask3");
+        _game.Until(() => !CardCreator.IsRunning() && Controls.Below<TaskCardUI>().Any(), what: "the task cards");
+        var card = Controls.Below<TaskCardUI>().First(card => card.mData.Id == 1);
+        var common = card.m_TaskCommon;
+        var rewards = common
+            .m_GridReward.Object.Children.Where(child => child.ActiveSelf)
+            .Select(child => Drawn(child.FindChild("Slot")!))
+            .ToList();
+        Assert.True(rewards.Count > 1, "the first task pays more than one reward");
+        for (int i = 1; i < rewards.Count; i++)
+            Assert.False(rewards[i - 1].Overlaps(rewards[i]), "two rewards of a task card overlap");
+        common.m_RootProgress.SetActive(true);
+        var (description, progress) = (Drawn(common.m_LblDescription.Object), Drawn(common.m_RootProgress));
+        Assert.All(rewards, reward => Assert.False(reward.Overlaps(description) || reward.Overlaps(progress)));
+        Assert.True(rewards[0].Min.X >= description.Min.X - 1, "the rewards start under the description");
+    }
+
+    private static Extent Drawn(SceneObject root) =>
+        root.GetAllInChildren<Widget>()
+            .Where(widget => widget.Object.ActiveInTree && widget.LocalBounds.Size is { X: > 0, Y: > 0 })
+            .Aggregate(Extent.Empty, (all, widget) => all.Join(widget.LocalBounds.Transform(widget.Object.Matrix)));
+
     /// <summary>The shipped exchange task, opened by rewarding what leads to it on both sides.</summary>
     private Task_2 OpenShippedExchange()
     {

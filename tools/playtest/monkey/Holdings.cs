@@ -20,6 +20,7 @@ public static class Holdings
         new("stall", StallOnClient, (_, db, player) => StallOnServer(db, player)),
         new("force war", ForceWarOnClient, ForceWarOnServer),
         new("city war", CityWarOnClient, (_, _, player) => [CityHeld(player.CityKey)]),
+        new("empire war", EmpireWarOnClient, EmpireWarOnServer),
     ];
 
     /// <summary>
@@ -38,7 +39,12 @@ public static class Holdings
             if (syncs == MostSyncs)
                 throw new InvalidOperationException($"The client is still sending after {MostSyncs} syncs.");
         }
-        Agree(game, OnClient(), (db, player) => OnServer(db, player));
+        var tasks = TasksOnClient();
+        Agree(
+            game,
+            [.. OnClient(), .. tasks.Lines],
+            (db, player) => [.. OnServer(db, player), .. TasksOnServer(db, player, tasks)]
+        );
     }
 
     /// <summary>
@@ -170,6 +176,97 @@ public static class Holdings
                 ),
         ];
 
+    /// <summary>
+    /// The open daily tasks with what the client counted of them, and the guild's four of the day that the client
+    /// last fetched: both sides' lines are of those, since the server knows neither the task graph nor the fetch.
+    /// </summary>
+    private sealed record Tasks(List<string> Lines, List<(int Id, bool Counted)> Daily, long? GuildDay);
+
+    private static Tasks TasksOnClient()
+    {
+        List<RuntimeTask> open = [];
+        RuntimeTask.GetActiveTasks(open);
+        open.RemoveAll(task => task.Id == 0);
+        List<string> lines =
+        [
+            .. open.Select(task =>
+                DailyTask(
+                    task.Id,
+                    open: true,
+                    task is RuntimeTask.RTCounted ? Math.Min(task.Progress, task.MaxProgress) : null
+                )
+            ),
+        ];
+        var guild = EmpireTaskExtraData.Instance;
+        long? day = null;
+        // Fetched and not yet due again: the slots are today's as the server drew them.
+        if (
+            guild is { m_TaskData: { } slots, m_NeedRequest: false }
+            && VZPlayerManager.Me.MyEmpire.HasGuild
+            && EmpireTaskExtraData.LeagueBattleRefreshRemain > 0
+        )
+        {
+            day = guild.mRefreshTime / TimeSpan.SecondsPerDay - 1;
+            lines.AddRange(
+                slots.Select(
+                    (slot, index) =>
+                        GuildTask(
+                            index,
+                            slot.Id,
+                            slot.mValue,
+                            slot.mChangeTimes,
+                            slot.mState switch
+                            {
+                                EmpireTaskSingleData.State.Lock => "locked",
+                                EmpireTaskSingleData.State.Claimed => "claimed",
+                                _ => "open",
+                            }
+                        )
+                )
+            );
+        }
+        return new(lines, [.. open.Select(task => (task.Id, task is RuntimeTask.RTCounted))], day);
+    }
+
+    private static IEnumerable<string> TasksOnServer(Transaction db, Player player, Tasks client)
+    {
+        string done = player.RewardedTasks;
+        foreach (var (id, counted) in client.Daily)
+            yield return DailyTask(
+                id,
+                open: done.Length < id || done[id - 1] != '1',
+                counted ? player.TaskProgress.GetValueOrDefault(id) : null
+            );
+        if (client.GuildDay is not { } day)
+            yield break;
+        if (
+            db.Find<Server.Guild>(player.GuildId) is not { } guild
+            || guild.TaskDay != day
+            || player.GuildTasks is not { Slots.Count: EmpireTaskExtraData.TaskCount } tasks
+            || tasks.Day != day
+        )
+        {
+            yield return "no guild tasks that day";
+            yield break;
+        }
+        foreach (var (index, task) in tasks.Slots.Index())
+            yield return GuildTask(
+                index,
+                task.Id,
+                task.Value,
+                task.Changes,
+                guild.TaskUnlockers[index] == "" ? "locked"
+                    : task.Claimed ? "claimed"
+                    : "open"
+            );
+    }
+
+    private static string DailyTask(int id, bool open, int? counted) =>
+        $"daily task {id} {(open ? "open" : "claimed")}{(counted is { } value ? $" at {value}" : "")}";
+
+    private static string GuildTask(int slot, int id, int value, int changes, string state) =>
+        $"guild task {slot}: {id} at {value}, changed {changes} times, {state}";
+
     private static string Guild(string? id, int job, int contribution) =>
         id == null ? "no guild" : $"in guild {id} as {job} with {contribution} given";
 
@@ -255,6 +352,22 @@ public static class Holdings
         Controls.Below<CWCityManager>().Count > 0 && CityWarData.Exists && CityWarData.Instance.mPlayerData is { } me
             ? [CityHeld(Math.Max(0, me.mOccupiedCityId))]
             : null;
+
+    /// <summary>The attacks left to the player, while the empire war's map shows a fight that he has a castle in.</summary>
+    private static IEnumerable<string>? EmpireWarOnClient() =>
+        EWCityManager.instance.OrNull() is { } map
+        && map.Object.ActiveInTree
+        && map.mEmpireWarData is { mCurrentStep: EmpireWarStep.FightMode } war
+        && war.myID != EmpireWarData.NoCastle
+            ? [AttacksLeft(VZPlayerManager.instance.EWleftAttackTimes)]
+            : null;
+
+    private static IEnumerable<string> EmpireWarOnServer(GameSession game, Transaction db, Player player) =>
+        EmpireWar.AttacksLeft(new Call(game.Server.Context, db, new Args([]), player.Id)) is { } left
+            ? [AttacksLeft(left)]
+            : [];
+
+    private static string AttacksLeft(int attacks) => $"empire war attacks left {attacks}";
 
     private static string CityHeld(int key) => key == 0 ? "no city held" : $"city {key} held";
 

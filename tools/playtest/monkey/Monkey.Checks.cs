@@ -25,6 +25,21 @@ public sealed partial class Monkey
     [GeneratedRegex(@"^Request failed: (E: |O$|S:6$)|client reports ""\[RL\]")]
     private static partial Regex LostConnection { get; }
 
+    private const string ClientReport = "client reports ";
+
+    /// <summary>The top frames of the exceptions already counted, which the client also reports to the server.</summary>
+    private readonly HashSet<string> _countedFaults = [];
+
+    private void CountedOnce(string failure)
+    {
+        foreach (Match frame in TopFrame.Matches(failure))
+            _countedFaults.Add(frame.Groups[1].Value);
+    }
+
+    /// <summary>The first frame under an exception's message.</summary>
+    [GeneratedRegex(@"Exception: [^\n]*\n\s+(at [^\n]+)")]
+    private static partial Regex TopFrame { get; }
+
     private void CalmNetwork()
     {
         _realm.Server.Faults.Clear();
@@ -96,6 +111,7 @@ public sealed partial class Monkey
             lines.Add("Server: " + line);
         if (_connectionWasCut)
             lines.RemoveAll(LostConnection.IsMatch);
+        lines.RemoveAll(line => line.Contains(ClientReport) && _countedFaults.Any(line.Contains));
         if (lines.Count > 0)
             throw new InvalidOperationException("Logged: " + string.Join("\n", lines.Distinct()));
     }

@@ -161,10 +161,13 @@ public sealed partial class Monkey
             );
     }
 
-    private void StartErrand()
+    /// <summary>Takes the steps of the next errand, as many as the round has inputs left.</summary>
+    private void StartErrand(int end)
     {
         foreach (object step in Errands[_nextErrand++ % Errands.Length])
         {
+            if (Inputs == end)
+                break;
             if (step == FollowTheArrow)
                 FollowArrow();
             else if (step == TypeSomething)

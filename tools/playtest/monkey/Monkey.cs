@@ -49,6 +49,7 @@ public sealed partial class Monkey : IDisposable
             {
                 string what = error is InvalidOperationException or TimeoutException ? error.Message : $"{error}";
                 Failures.Add($"After input {Inputs}: {what}\nLast inputs:\n  {string.Join("\n  ", _trail)}");
+                CountedOnce(what);
                 Note($"failed: {what}");
                 _game.Kill();
                 Relaunch();
@@ -66,7 +67,7 @@ public sealed partial class Monkey : IDisposable
     private void PlayRound(int end)
     {
         Resupply();
-        StartErrand();
+        StartErrand(end);
         // An errand ends in the window that it went to.
         Coverage.Compared(Holdings.CompareViews(_game));
         while (Inputs < end)

@@ -12,12 +12,6 @@ public class JsonList : List<object?>
 
     public long GetLong(int index, long fallback = 0) => JsonValue.ToLong(At(index), fallback);
 
-    public float GetFloat(int index, float fallback = 0) => JsonValue.ToFloat(At(index), fallback);
-
-    public double GetDouble(int index, double fallback = 0) => JsonValue.ToDouble(At(index), fallback);
-
-    public bool GetBool(int index, bool fallback = false) => JsonValue.ToBool(At(index), fallback);
-
     public string GetString(int index, string fallback = "") => JsonValue.ToText(At(index), fallback);
 
     public JsonObject? GetObject(int index) => At(index) as JsonObject;

@@ -103,6 +103,8 @@ public partial class VZPlayerManager : Component
         mails.Clear();
         announcemnets.Clear();
         invitePlayers.Clear();
+        // The list is kept for one login: a reload may have lost replies that changed it.
+        FriendData = null;
         guildDetail = new GuildDetailData();
         unreadFeedbackCount = 0;
         AchievementPreData.Init();

@@ -263,7 +263,9 @@ public sealed partial class WelfareUI : WyxUIBase
                 ProcessingMask.Hide();
                 if (!claimed)
                     PopupTips.PushRed(L.DAILY_GetRewardFail);
-                else if (isDisplay)
+                if (claimed && request.Mailed)
+                    PopupTips.Push(L.DAILY_WEL_ByMail);
+                if (claimed && isDisplay)
                     instance?.UpdateGetRewardCallback(welfareID, request.GetScore);
             }
         );

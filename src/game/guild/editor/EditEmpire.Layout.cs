@@ -36,6 +36,7 @@ public sealed partial class EditEmpire
     public SceneObject m_GemRoot = null!;
     public UILabelEx m_EmpireGem = null!;
     public ThemeButton m_Create = null!;
+    public UILabelEx m_CreateShort = null!;
 
     /// <summary>The rows in the order they stand; those hidden in a mode leave no gap.</summary>
     private SceneObject[] _rows = [];
@@ -146,6 +147,17 @@ public sealed partial class EditEmpire
             nameof(L.IET_TAB_CREATEEMPIRE),
             bottom.Place(250, 72),
             OnCreate
+        );
+        // Beside the price: a founding cost past the stores is met only by building them up first.
+        m_CreateShort = m_BtnsCreate.AddParagraph(
+            "StorageShort",
+            "",
+            bottom.Trim(left: bottom.Width / 2 + 135, right: 16).Inset(0, 6),
+            Theme.Small with
+            {
+                Color = Theme.Bad,
+            },
+            Pivot.Left
         );
 
         m_BtnsEdit = root.AddGroup("BtnsEdit");

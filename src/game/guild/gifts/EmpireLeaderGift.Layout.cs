@@ -32,6 +32,12 @@ public sealed partial class EmpireLeaderGift
             window.OnClickCloseHistory,
             out window.historyDisplayGrid
         );
+        window.historyEmpty = window.historyGiftPart.AddText(
+            "Empty",
+            nameof(L.IET_LeaderGiftHistoryEmpty),
+            body.Place(500, 40),
+            Theme.Body
+        );
     }
 
     private static SceneObject AddOverlay(

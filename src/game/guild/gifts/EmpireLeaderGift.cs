@@ -13,6 +13,7 @@ public sealed partial class EmpireLeaderGift : WyxUIBase
     public ScrollList nemberSelectGrid = null!;
     public SceneObject historyGiftPart = null!;
     public ScrollList historyDisplayGrid = null!;
+    public UILabelEx historyEmpty = null!;
     public SceneObject emptyGiftPart = null!;
     public readonly List<EmpireLeaderGiftServerData> mGiftData = [];
     public List<EmpireGiftDetailData>? mHistoryData;
@@ -88,6 +89,7 @@ public sealed partial class EmpireLeaderGift : WyxUIBase
         ShowOverlay(historyGiftPart);
         mHistoryData = recieveList;
         historyDisplayGrid.Fill(recieveList ?? [], AddHistoryRow);
+        historyEmpty.Object.SetActive(recieveList is not { Count: > 0 });
     }
 
     /// <summary>Rebuilds the member rows: every member of the empire who has not received this package.</summary>

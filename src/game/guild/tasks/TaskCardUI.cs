@@ -18,6 +18,7 @@ public sealed class TaskCardUI : InboxCardUI
     {
         mData = rt;
         TaskBriefBoxUI.InitCommon(m_TaskCommon, rt);
+        AlignRewardsLeft();
         foreach (var icon in new[] { m_RootIconBattle, m_RootIconBuilding, m_RootIconOther, m_RootIconSoldier })
             icon.SetActive(false);
         switch (rt.Type)
@@ -43,6 +44,15 @@ public sealed class TaskCardUI : InboxCardUI
         }
     }
 
+    // The grid centres its cells on its origin; the row starts under the description instead.
+    private void AlignRewardsLeft()
+    {
+        var grid = m_TaskCommon.m_GridReward;
+        int shown = grid.Object.Children.Count(child => child.ActiveSelf);
+        var at = grid.Object.LocalPosition;
+        grid.Object.LocalPosition = new Vector3(_rewardsLeft + shown * grid.cellWidth * RewardScale / 2, at.Y, at.Z);
+    }
+
     public void OnClaimClick() => _ = new RuntimeTask.RewardFlow(m_TaskCommon, mData, null);
 
     public void OnGoClick()
@@ -50,6 +60,11 @@ public sealed class TaskCardUI : InboxCardUI
         TaskGuide.Run(mData.Guide);
         EmpireAndRankUI.SendMsg("OnCloseClick", null);
     }
+
+    private const float ItemSize = 96;
+    private const float RewardSize = 66;
+    private const float RewardScale = RewardSize / ItemSize;
+    private float _rewardsLeft;
 
     [Template("UI/Prefab/TaskCardUI")]
     private static void Layout(SceneObject root)
@@ -65,10 +80,14 @@ public sealed class TaskCardUI : InboxCardUI
 
         var common = card.m_TaskCommon = new TaskBriefBoxUI.Common();
         Box text = room.Trim(left: 140, right: 180);
-        common.m_LblDescription = root.AddParagraph("Description", "", text.Top(60), Theme.Body, Pivot.Left);
-        Box rewards = text.Trim(top: 64).Top(64);
-        common.m_GridReward = root.AddGroup("Rewards", rewards.X + 36, rewards.Center.Y).Add<UICenterGrid>();
-        (common.m_GridReward.cellWidth, common.m_GridReward.cellHeight) = (76, 64);
+        common.m_LblDescription = root.AddParagraph("Description", "", text.Top(56), Theme.Body, Pivot.Left);
+        // The rewards are shrunk to fit between the description and the progress bar, a gap apart.
+        Box rewards = text.Trim(top: 56).Top(RewardSize);
+        card._rewardsLeft = rewards.MinX;
+        var grid = root.AddGroup("Rewards", rewards.MinX + RewardSize / 2, rewards.Y);
+        grid.LocalScale = new Vector3(RewardScale, RewardScale, 1);
+        common.m_GridReward = grid.Add<UICenterGrid>();
+        (common.m_GridReward.cellWidth, common.m_GridReward.cellHeight) = (ItemSize + 14, ItemSize);
         common.m_GridReward.arrangement = UICenterGrid.Arrangement.Horizontal;
         common.m_RootProgress = root.AddGroup("Progress", text.Bottom(28));
         common.m_SldProgress = common.m_RootProgress.AddBar("Bar", text.Bottom(28).Local, Tint.Green);

@@ -14,8 +14,6 @@ public sealed class ItemRefSpc : Component, IPressHandler
     bool isPress;
     float time;
 
-    public int LeftNum => mLeftNum;
-
     public int Init(string itemCode, UIHerosAndBags herosAndBags)
     {
         isPress = false;

@@ -42,8 +42,6 @@ public abstract partial class QVTileGame
         readonly Vector2 _from = tile.Position;
         protected readonly float _dur = dur;
 
-        public Vector2 To => to;
-
         protected bool StepFly(float dt)
         {
             if (!_tile.Alive())

@@ -6,10 +6,6 @@ public sealed class QVTileLayer(int w, int h)
     readonly byte[,] _data = new byte[w, h];
     byte[] _places = [];
 
-    public int Width => w;
-
-    public int Height => h;
-
     public byte this[int x, int y]
     {
         get => _data[x, y];

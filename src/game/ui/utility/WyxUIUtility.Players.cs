@@ -6,10 +6,11 @@ public static partial class WyxUIUtility
     const int GiftHonourNeeded = 1000;
     const int GiftTownCenterNeeded = 5;
 
-    public static void ShowPrivateMessageDialog(DialogUI.deInput handler) =>
+    /// <summary>The dialog names its receiver, since it covers the row that was tapped.</summary>
+    public static void ShowPrivateMessageDialog(string receiver, DialogUI.deInput handler) =>
         QVGlobal.instance.dialogUI.InitInput(
             handler,
-            L.CT_Private,
+            string.Format(L.CT_WhisperTo, receiver),
             "",
             L.PM_SEND,
             L.PM_CANCEL,

@@ -22,8 +22,6 @@ public sealed class EWCityData
 
     public int ShownStars => Math.Clamp(lostStar, 0, MaxStars);
 
-    public string CastleSprite => $"centerbuild_{Math.Clamp(homeLevel, 1, 10):D2}";
-
     public static EWCityData Parse(JsonObject entry)
     {
         int town = entry.GetInt("town");

@@ -220,9 +220,13 @@ public static partial class EventModule
         )
             if ((int?)reward[key] is > 0 and int amount)
                 mail.Resources[gift] = amount;
-        return mail.Resources.Count == 0 || Mailbox.Send(call, call.Player.Id, mail)
-            ? block
-            : throw new Refusal(NothingToClaim);
+        if (mail.Resources.Count == 0)
+            return block;
+        if (!Mailbox.Send(call, call.Player.Id, mail))
+            throw new Refusal(NothingToClaim);
+        // So that the claim can say where the rest went.
+        block["mailed"] = true;
+        return block;
     }
 
     private sealed record Offer(Call Call, JsonNode Row)

@@ -68,7 +68,10 @@ public static partial class InviteModule
         return new() { ["requests"] = Reply.List(asks) };
     }
 
-    /// <summary>Asks by friend code or by player id. One who has asked already becomes a friend at once.</summary>
+    /// <summary>
+    /// Asks by friend code or by player id. One who has asked already becomes a friend at once, and "friend" brings his
+    /// entry, since the asker's kept list would not learn of him otherwise.
+    /// </summary>
     [Api("invite.addFriend")]
     private static JsonObject AddFriend(Call call)
     {
@@ -87,7 +90,7 @@ public static partial class InviteModule
             if (target.Friends.Count >= FriendMax(call))
                 throw new Refusal(TooManyRequests);
             Befriend(me, target);
-            return [];
+            return new() { ["friend"] = Entry(call, target, null) };
         }
         target.FriendRequests.RemoveAll(ask => ask.From == me.Id);
         if (target.FriendRequests.Count >= MostRequests)

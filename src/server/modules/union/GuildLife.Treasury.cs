@@ -8,6 +8,8 @@ public static partial class GuildLife
     private const int DonationsPerHour = 2;
     private const int PackPerMille = 80;
     private const int PackagePerMille = 40;
+    private const int RestockPerMille = 250;
+    private const int RestockSalt = 0x5A17;
     private static readonly int[] Packs = [2101, 2102, 2103];
 
     static partial void Treasury(Call call, LifeSpan span)
@@ -28,6 +30,9 @@ public static partial class GuildLife
             int salt = Mix(guild.Name, $"{guild.CreatedAt}");
             foreach (var (at, random) in Slots(span, Hour, salt))
                 LiveHour(call, guild, staff, at, random);
+            // A stream of its own, so that restocking moves none of the acts above.
+            foreach (var (_, random) in Slots(span, Hour, salt ^ RestockSalt))
+                Restock(call, guild, staff, random);
         }
     }
 
@@ -59,6 +64,28 @@ public static partial class GuildLife
         }
         if (guild.HandOfTheKing == "" && random.Next(1000) < PackagePerMille)
             GivePlayerPackage(call, guild, caesar);
+    }
+
+    /// <summary>
+    /// Now and then an officer unlocks one more of an article that has run out, paying from the empire's contribution
+    /// as a player officer would; without this a resident empire's shop would stay empty once bought out.
+    /// </summary>
+    private static void Restock(Call call, Guild guild, List<GuildBot> bots, Random random)
+    {
+        if (random.Next(1000) >= RestockPerMille || !bots.Exists(bot => bot.Job >= GuildRules.Praetor))
+            return;
+        var empty = GuildTreasury
+            .ArticlesFor(call.Content, guild)
+            .Where(article => guild.Stock.GetValueOrDefault((int)article["m_Id"]!) <= 0)
+            .ToList();
+        if (empty.Count == 0)
+            return;
+        var article = empty[random.Next(empty.Count)];
+        int cost = (int)article["mUnlockResNum"]!;
+        if (guild.Contribution < cost)
+            return;
+        guild.Contribution -= cost;
+        guild.Stock[(int)article["m_Id"]!] = 1;
     }
 
     /// <summary>A bot Caesar gives a player of his empire a package, while one is left and the player has none.</summary>

@@ -7,6 +7,10 @@ public static class GuildTreasury
 {
     public const int Diamonds = 3;
     public const int MaxLevel = 10;
+    public const int ShopTech = 5;
+
+    /// <summary>What a resident empire's shop holds of each article its shop level allows when it is made.</summary>
+    private const int OpeningStock = 2;
     private const int GuildGiftSale = 7;
 
     public static JsonNode File(GameContent content) => content.Json("server/guild-gifts.json");
@@ -15,6 +19,19 @@ public static class GuildTreasury
         content.Row("ShopItems", "m_EmpireShopItem", "m_Id", id) is { } row && (bool?)row["IsOpen"] == true
             ? row
             : null;
+
+    /// <summary>The open articles that the empire's shop level allows, in the table's order.</summary>
+    public static IEnumerable<JsonNode> ArticlesFor(GameContent content, Guild guild) =>
+        content
+            .Rows("ShopItems", "m_EmpireShopItem")
+            .Where(row => (bool?)row["IsOpen"] == true && (int)row["mShopLevel"]! <= guild.TechLevel(ShopTech));
+
+    /// <summary>A resident empire's officers have stocked its shop before any player arrives.</summary>
+    public static void StockOpening(GameContent content, Guild guild)
+    {
+        foreach (var article in ArticlesFor(content, guild))
+            guild.Stock[(int)article["m_Id"]!] = OpeningStock;
+    }
 
     public static int Setting(GameContent content, string name) => (int)content.Table("GameSettingAssets")[name]!;
 

@@ -61,6 +61,7 @@ public sealed class GuildWorld : Document
         {
             var row = empires[i]!;
             var guild = call.Db.Add(MakeGuild(call, random, row));
+            GuildTreasury.StockOpening(call.Content, guild);
             world.Guilds.Add(guild.Id);
             int limit = GuildRules.MemberLimit(call.Content, guild.Level);
             // Open empires keep room, so that a newcomer always finds one to join.

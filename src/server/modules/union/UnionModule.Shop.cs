@@ -8,7 +8,7 @@ public static partial class UnionModule
 {
     private const int MedalPrice = 4;
     private const int ContributionPrice = 5;
-    private const int TechShop = 5;
+    private const int TechShop = GuildTreasury.ShopTech;
     private const int TechDonate = 6;
     private const int NoRight = -2;
     private const int ShopTooLow = -3;

@@ -58,6 +58,26 @@ public sealed class DefenceDrillTests : IDisposable
         Assert.Same(_game.Home, VZSceneManager.Active);
     }
 
+    [Fact]
+    public void A_card_still_in_hand_does_not_follow_the_player_home()
+    {
+        _game.OpenChooser();
+        _game.Click(DrillButton);
+        _game.Until(() => VZSceneManager.Active is VZDefmodSceneManager && !CloudFadeUI.IsActive, what: "the drill");
+        _game.Click(VZGameManager.instance.defBattleUI.Cards[0].Object);
+        _game.Run(0.5);
+        var inHand = VZSceneManager.Active!.Selected.OrNull()?.Get<QVBuilding>();
+        Assert.NotNull(inHand);
+
+        _game.Click("DefBattleUI/TopLeft/End");
+        _game.Until(
+            () => VZGameManager.instance.currentMode == GameMode.MODE_Build && !CloudFadeUI.IsActive,
+            what: "the village"
+        );
+        Assert.False(inHand.Alive());
+        Assert.False(_game.Home.createBuildingFromUI);
+    }
+
     /// <summary>A few cells to a side on which the building would stand clear of the others.</summary>
     private static MapPos FreeStep(QVBuilding building)
     {

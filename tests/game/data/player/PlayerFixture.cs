@@ -24,6 +24,7 @@ public abstract class PlayerFixture : IDisposable
 
     public void Dispose()
     {
+        (LiteChatPeer.RemoteIdle, LiteChatPeer.PumpRemote) = (null, null);
         _server?.Dispose();
         Driver.Dispose();
         GC.SuppressFinalize(this);
@@ -34,7 +35,11 @@ public abstract class PlayerFixture : IDisposable
     /// <summary>Starts a server and points the request agent at a new account on it.</summary>
     protected LocalServer Connect()
     {
-        _server = LocalServer.Start(new(Path.Combine(Driver.Folder, "server"), Paths.Content));
+        // The chat service moves on the frames' pump, as the test host's own link does, so that neither side's
+        // timing depends on how busy the machine is.
+        _server = LocalServer.Start(new(Path.Combine(Driver.Folder, "server"), Paths.Content) { PumpedChat = true });
+        var chat = _server.Context.Service<ChatService>();
+        (LiteChatPeer.RemoteIdle, LiteChatPeer.PumpRemote) = (() => chat.IsIdle, chat.Pump);
         var account = new ApiClient(_server.GameUrl).Login("device");
         ServerConfig.Instance = ServerConfig.FromJson(Table(File.ReadAllText(_server.ConfigPath)).GetObject("sv")!);
         // Disabled, so that it starts the agent and carries the tips but does not go on to the login.

@@ -24,13 +24,18 @@ public sealed class EvtGetWelfareReward : WWWMessage
     /// <summary>The score up to which the entry's rewards are received now.</summary>
     public int GetScore { get; private set; }
 
+    /// <summary>Whether gold, food or crystals of the reward went to the mailbox.</summary>
+    public bool Mailed { get; private set; }
+
     /// <summary>Collects the reward; false when the server refused it.</summary>
     public bool getData()
     {
         if (GetInteger("code") != 0)
             return false;
         GetScore = GetInteger("get_score");
-        RewardBlock.Collect(RecvData.GetObject("data") ?? []);
+        var block = RecvData.GetObject("data") ?? [];
+        Mailed = block.GetBool("mailed");
+        RewardBlock.Collect(block);
         return true;
     }
 }

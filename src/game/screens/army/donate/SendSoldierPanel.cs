@@ -23,10 +23,6 @@ public sealed partial class SendSoldierPanel : Component, IPopup
     /// <summary>The request's space not yet filled.</summary>
     public int LeftStorage => _mss?.Message is ArmyMessage request ? request.f_max - request.e_current : 0;
 
-    public MsgSendSoldier? Card => _mss;
-
-    public bool Pending => _evt is not null;
-
     public IReadOnlyList<SendSelectSoldier?> Cards => _cards;
 
     public static SendSoldierPanel Create(SceneObject layer)

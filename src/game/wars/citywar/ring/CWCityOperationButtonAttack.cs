@@ -11,8 +11,6 @@ public sealed class CWCityOperationButtonAttack : CWCityOperationButton
 
     private DisableReason mDisableReason;
 
-    public DisableReason Reason => mDisableReason;
-
     public override void Init(CWCity city)
     {
         var data = city.m_Data;

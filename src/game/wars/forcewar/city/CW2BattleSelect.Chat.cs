@@ -7,8 +7,6 @@ public sealed partial class CW2BattleSelect
     private static readonly Vector3 StripOpen = new(0, -192, 0);
     private static readonly Vector3 StripClosed = new(0, -250, 0);
 
-    public bool ChatShown => m_ChatRoot.ActiveSelf;
-
     /// <summary>Whether a bubble now shows a line of a speaker that the test picks.</summary>
     public bool SpeakerShown(Func<string, bool> speaker) =>
         _bubbles.Any(bubble => bubble.Alive() && bubble.Object.ActiveSelf && speaker(bubble.ShownUid));

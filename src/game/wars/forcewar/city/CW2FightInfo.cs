@@ -11,9 +11,6 @@ public sealed class CW2FightInfo : Component
 
     public BattleFightData? mData { get; private set; }
 
-    public string AttackerName => _attacker.Name;
-    public string DefenderName => _defender.Name;
-
     public void Init(BattleFightData data)
     {
         mData = data;

@@ -27,7 +27,6 @@ public sealed class FWFriend : Component
     private Image m_State = null!;
 
     public string UserName => m_UserName.Text;
-    public Pivot LabelPivot => m_UserName.Pivot;
 
     public void Init(string name, int head, int state, float theta)
     {

@@ -3,8 +3,6 @@ namespace Vantor.Wars;
 // Joining, polling, attacking and leaving the city the player stands in.
 public sealed partial class CW2CityManager
 {
-    public const float AttackShare = 0.3f;
-
     public void JoinCity(int cityID)
     {
         if (_joining)

@@ -6,8 +6,6 @@ public sealed partial class CityWar2Data
     public static QVObjectID ForceOf(int serverForce) =>
         serverForce is >= 1 and <= 3 ? QVUtility.ConvertServerForce(serverForce) : PlayerData.NoForce;
 
-    public static int ServerForce(QVObjectID force) => force - QVObjectID.FCID_BASE;
-
     /// <summary>Whether an id names a city of world 0.</summary>
     public bool IsKnownCity(int cityID) => City(cityID) != null;
 

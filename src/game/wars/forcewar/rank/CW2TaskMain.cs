@@ -17,7 +17,6 @@ public sealed class CW2TaskMain : Component
     public IReadOnlyList<CW2ForceTaskCard> Tasks => _tasks;
     public IReadOnlyList<ForceRankCard> ForceRows => _forces;
     public bool ShowsContent => _content.ActiveSelf;
-    public bool ShowsEmpty => _emptyPart.ActiveSelf;
 
     protected override void OnEnable()
     {

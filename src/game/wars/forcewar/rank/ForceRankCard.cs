@@ -21,8 +21,6 @@ public sealed class ForceRankCard : Component
 
     public string TaskCityText(int task) => _taskCity[task].Text;
 
-    public string CityCount => _cities.Text;
-
     public void Init(QVObjectID forceID)
     {
         mForceID = forceID;

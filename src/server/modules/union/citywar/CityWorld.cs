@@ -17,9 +17,6 @@ public sealed partial class CityWorld : Document
     public static string IdOf(int world) => "cw" + world;
 
     public City? Find(int key) => Cities.GetValueOrDefault(key);
-
-    /// <summary>The city that a holder keeps in this world, if any.</summary>
-    public City? HeldBy(string uid) => uid == "" ? null : Cities.Values.FirstOrDefault(city => city.HolderId == uid);
 }
 
 public sealed class City

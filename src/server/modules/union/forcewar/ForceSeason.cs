@@ -42,8 +42,6 @@ public sealed class ForceSeason : Document
 
     public int OwnerOf(int city) => city >= 1 && city < Owners.Count ? Owners[city] : ForceRules.NoForce;
 
-    public ForceFight? FightOf(string uid) => Fights.Find(fight => fight.Attacker == uid || fight.Defender == uid);
-
     /// <summary>The fighters waiting in or fighting for a city.</summary>
     public IEnumerable<(string Uid, ForceFighter Fighter)> In(int city) =>
         Fighters

@@ -1,0 +1,112 @@
+using LiteNetLib;
+
+namespace Vantor.Server;
+
+// The world room: lines bought with bugles, call-ups, shared battles, and the residents' lines that seed it.
+public sealed partial class ChatService
+{
+    /// <summary>A battle record shared with the world, for a bugle just used; it goes out live and is not kept.</summary>
+    private void ShareToWorld(Transaction db, string uid, System.Formats.Nrbf.ClassRecord share)
+    {
+        var state = db.GetOrAdd<ChatState>(uid);
+        if (state.Bugles <= 0)
+            return;
+        state.Bugles--;
+        var line = Stamp(db.Get<Player>(uid), share.GetString("KeyMessage") ?? "");
+        string Text(string name) => share.GetString(name) ?? "";
+        int Number(string name) => share.GetInt32(name);
+        List<(string, object?)> own =
+        [
+            ("battleId", Text("battleId")),
+            ("logoID", Number("logoID")),
+            ("unionID", Text("unionID")),
+            ("unionLogo", Number("unionLogo")),
+            ("unionName", Text("unionName")),
+            ("targetName", Text("targetName")),
+            ("targetUnionLogo", Number("targetUnionLogo")),
+            ("targetUnionName", Text("targetUnionName")),
+            ("targetUnionID", Text("targetUnionID")),
+            ("battleResult", Number("battleResult")),
+            ("hornerPoint", Number("hornerPoint")),
+            ("starNum", Number("starNum")),
+            ("battleType", Number("battleType")),
+            ("version", Number("version")),
+            ("isNpc", share.GetBoolean("isNpc")),
+        ];
+        var shared = line.ToObject() with { Class = "SCBattleLogWorld" };
+        var frame = new ChatWire(ChatWire.Event, BattleLogShareWorld).With(
+            ChatWire.PayloadKey,
+            (shared with { Members = [.. own, .. shared.Members] }).ToBase64()
+        );
+        string[] everyone;
+        lock (_players)
+            everyone = [.. _links.Keys];
+        db.AfterCommit(() =>
+        {
+            foreach (var player in everyone)
+            {
+                NetPeer? peer;
+                lock (_players)
+                    _links.TryGetValue(player, out peer);
+                if (peer is not null)
+                    Send(peer, frame);
+            }
+        });
+    }
+
+    private void SayToWorld(Transaction db, string uid, string text)
+    {
+        var state = db.GetOrAdd<ChatState>(uid);
+        if (state.Bugles <= 0 || text.Length == 0)
+            return;
+        state.Bugles--;
+        var line = Stamp(db.Get<Player>(uid), text);
+        line.OpType = FreeText;
+        ToWorld(db, line);
+    }
+
+    /// <summary>A guild's call-up, or without a guild the player's request to be taken into one, as a world line; a
+    /// player banned from the world chat keeps the item's other effects but posts nothing.</summary>
+    public void PostCallUp(Transaction db, Player player, Guild? guild)
+    {
+        if (db.Find<ChatState>(player.Id) is { } state && ChatBans.IsBanned(state, _server.Now))
+            return;
+        var line = Stamp(player, "");
+        line.OpType = guild is null ? GlobalAsk : GlobalInvite;
+        if (guild is not null)
+            (line.UnionId, line.UnionName, line.Banner) = (guild.Id, guild.Name, guild.Badge);
+        ToWorld(db, line);
+    }
+
+    /// <summary>Keeps a line in the world room, seeded first if need be, and sends it to everyone online.</summary>
+    private void ToWorld(Transaction db, ChatLine line)
+    {
+        if (db.Find<ChatRoom>(World) is null)
+            SeedWorld(db);
+        db.GetOrAdd<ChatRoom>(World).Add(line, _server.Now);
+        string[] everyone;
+        lock (_players)
+            everyone = [.. _links.Keys];
+        Deliver(db, line, everyone);
+    }
+
+    /// <summary>Once, so that the World tab is never empty: the residents' lines spread over the last day.</summary>
+    private void SeedWorld(Transaction db)
+    {
+        var count = SaidCount("lines");
+        if (db.Find<Residents>(Residents.Key) is not { } roster || count == 0)
+            return;
+        var residents = roster.Ids.Select(db.Get<Player>).ToList();
+        var room = db.Add(new ChatRoom { Id = World });
+        var random = new Random(19);
+        var now = _server.Now;
+        for (var i = 0; i < count; i++)
+        {
+            var line = Stamp(random.Pick(residents), Said("lines", i, chinese: false)!);
+            line.SentAt = now - 24 * 3600 + (i + 1) * 24 * 3600 / (count + 1);
+            (line.OpType, line.Said) = (FreeText, i);
+            room.Add(line, now);
+        }
+        SeedVoice(db, room, room.Lines[^3], now);
+    }
+}
