@@ -57,13 +57,19 @@ public sealed class ScreenTests : VillageTest
         Assert.True(row.FindChild("Friends")!.ActiveInTree);
     }
 
-    [Fact]
-    public void TheBubbleOverAnIdleLaboratoryTakesAClickForTheBuilding()
+    private Laboratory IdleLaboratoryInView()
     {
         Game.SetUpVillage((BID_TownCenter, 3, 10, 10), (BID_Laboratory, 1, 20, 26));
         var laboratory = Game.Building<Laboratory>(BID_Laboratory);
         QVCamera.instance.SetTargetPosition(laboratory.Position);
         Game.Until(() => laboratory.Get<OperateHint>() is { active: true });
+        return laboratory;
+    }
+
+    [Fact]
+    public void TheBubbleOverAnIdleLaboratoryTakesAClickForTheBuilding()
+    {
+        var laboratory = IdleLaboratoryInView();
         Game.Click(laboratory.Get<OperateHint>()!.objectUI!.ui.FindChild("Button")!);
         Assert.Same(laboratory.Object, Home.Selected);
     }
@@ -71,10 +77,7 @@ public sealed class ScreenTests : VillageTest
     [Fact]
     public void ABuildingsHintUnderTheResourceBarsStepsDownClearOfThem()
     {
-        Game.SetUpVillage((BID_TownCenter, 3, 10, 10), (BID_Laboratory, 1, 20, 26));
-        var laboratory = Game.Building<Laboratory>(BID_Laboratory);
-        QVCamera.instance.SetTargetPosition(laboratory.Position);
-        Game.Until(() => laboratory.Get<OperateHint>() is { active: true });
+        var laboratory = IdleLaboratoryInView();
         SceneObject bar = Game.Find("AnchorTopRight/Food/Bar/Label");
         Vector2 from = Driver.ScreenPoint(laboratory.Object);
         // Pixels count upwards: the laboratory goes just under the bar, where its hint would reach into it or past the top.
