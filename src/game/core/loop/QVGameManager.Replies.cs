@@ -19,6 +19,8 @@ public sealed partial class QVGameManager
                 break;
             case MODE_Friend:
                 OnFriendReply(reply);
+                // A window opened on the visit may start a fight.
+                OnVillageReply(reply);
                 break;
             case MODE_FORMEDIT:
                 OnLayoutReply(reply);

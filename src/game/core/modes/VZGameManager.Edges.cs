@@ -7,17 +7,17 @@ public sealed partial class VZGameManager
 {
     public GameMode currentMode { get; private set; }
 
-    public void BuildToBattle() => Follow(MODE_Build, MODE_Battle);
+    public void BuildToBattle() => FromVillage(MODE_Battle);
 
-    public void BuildToCityBattle() => Follow(MODE_Build, MODE_CITY_Battle);
+    public void BuildToCityBattle() => FromVillage(MODE_CITY_Battle);
 
-    public void BuildToPVPBattle() => Follow(MODE_Build, MODE_PVP);
+    public void BuildToPVPBattle() => FromVillage(MODE_PVP);
 
-    public void BuildToWarBattle() => Follow(MODE_Build, MODE_WAR);
+    public void BuildToWarBattle() => FromVillage(MODE_WAR);
 
     public void BuildToDefence() => Follow(MODE_Build, MODE_DEF);
 
-    public void BuildToReplay() => Follow(MODE_Build, MODE_Replay);
+    public void BuildToReplay() => FromVillage(MODE_Replay);
 
     public void BuildToFormEdit()
     {
@@ -72,6 +72,14 @@ public sealed partial class VZGameManager
     private void Follow(GameMode from, GameMode to)
     {
         if (currentMode == from)
+            SwitchMode(to);
+    }
+
+    /// <summary>A window opened on a visit can start a fight or a replay as well as one at home can; otherwise its
+    /// clouds would never part.</summary>
+    private void FromVillage(GameMode to)
+    {
+        if (currentMode is MODE_Build or MODE_Friend)
             SwitchMode(to);
     }
 }

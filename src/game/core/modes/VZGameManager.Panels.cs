@@ -61,7 +61,7 @@ public sealed partial class VZGameManager
 
     private void ShowBattlePanels(GameMode mode)
     {
-        Hide(buildUI.Object, ChatUI, FastLogUI, ReplayUI.Object);
+        Hide(buildUI.Object, ChatUI, FastLogUI, ReplayUI.Object, FriendUI);
         commomUI.Object.SetActive(mode == MODE_Battle);
         pvpBattleUI.Object.SetActive(mode is MODE_PVP or MODE_WAR);
         defBattleUI.Object.SetActive(mode == MODE_DEF);

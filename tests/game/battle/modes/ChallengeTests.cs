@@ -97,6 +97,72 @@ public sealed class ChallengeTests : IDisposable
         Assert.Equal(asked, _game.Server.Faults.Seen("leaderboard.getChallengeList"));
     }
 
+    [Fact]
+    public void A_challenge_from_a_window_opened_on_a_visit_is_fought_and_ends_at_home()
+    {
+        string host = AddRival();
+        _game.OnServer(
+            (db, me) =>
+            {
+                // Close behind the host, so that the board offers the challenge.
+                me.AchievePoint = 6400;
+                var guild = db.Add(new Server.Guild { Name = "Hosts", Members = [host] });
+                db.Get<Player>(host).GuildId = guild.Id;
+                new Vantor.Server.Village(db, host).Put(BuildingRecord.Create(4, (int)BID_EmpireCastle, 1, 30, 10, 0));
+            }
+        );
+
+        _game.Restart();
+        _game.GiveArmy((AID_Footman, 30));
+
+        // The visit from a player's menu on the board, and the host's guild from his castle.
+        _game.Click("BuildUI/PanelAdv/AnchorButtomLeft/Rank");
+        _game.Click(ActiveTab("TopPlayer2"));
+        PlayerTopCardUI row = HostRow(host);
+        _game.Click(row.Object.FindChild("MainName")!);
+        _game.Click(
+            EmpireAndRankUI.Existing!.Object.GetAllInChildren<PopupMenu>().Single().Object.FindChild("Menu/Buttons/0")!
+        );
+        _game.AwaitMode(GameMode.MODE_Friend);
+        _game.Until(() => !CloudFadeUI.IsActive, what: "the visit");
+        _game.Select(BID_EmpireCastle);
+        _game.Operate("9-ViewEmpire");
+        _game.Until(() => WyxUIBase.IsOpenedUI(EmpireAndRankUI.Existing), what: "the host's guild");
+
+        // As the row's Challenge button does, which this board shows only to a player within its places.
+        EvtBattleChallenge.TryStart(host, single: true);
+        VZBattleSceneManager raid = AwaitChallenge();
+        Assert.False(VZGameManager.instance.FriendUI.ActiveSelf);
+        _game.Surrender();
+        _game.AwaitResult();
+        _game.ClickReturnHome();
+        _game.Until(() => !CloudFadeUI.IsActive, what: "the clouds to part");
+        Assert.Same(_game.Home, VZSceneManager.Active);
+        Assert.NotSame(raid, VZSceneManager.Active);
+    }
+
+    private static SceneObject ActiveTab(string name) =>
+        EmpireAndRankUI
+            .Existing!.Object.GetAllInChildren<TabStrip>()
+            .Where(strip => strip.Object.ActiveInTree)
+            .Select(strip => strip.Object.FindChild(name))
+            .First(tab => tab is not null)!;
+
+    private PlayerTopCardUI HostRow(string host)
+    {
+        _game.Until(
+            () =>
+                EmpireAndRankUI
+                    .Existing!.Object.GetAllInChildren<PlayerTopCardUI>()
+                    .Any(card => card.mData!.UID == host),
+            what: "the host's row"
+        );
+        _game.Settle();
+        return EmpireAndRankUI
+            .Existing!.Object.GetAllInChildren<PlayerTopCardUI>()
+            .Single(card => card.mData!.UID == host);
+    }
+
     /// <summary>A player above the ranking's honour, with one try of the day used, and a weak rival at the top.</summary>
     private string AddRival()
     {
@@ -129,6 +195,11 @@ public sealed class ChallengeTests : IDisposable
     private VZBattleSceneManager Challenge(PlayerTopCardUI row)
     {
         _game.Click(row.Object.FindChild("Challenge")!);
+        return AwaitChallenge();
+    }
+
+    private VZBattleSceneManager AwaitChallenge()
+    {
         for (_game.Run(0.3); WyxUIBase.IsOpenedUI(_game.Dialog); _game.Run(0.3))
             _game.AnswerDialog(true);
         return _game.AwaitOpponent();
