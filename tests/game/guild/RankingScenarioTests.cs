@@ -127,6 +127,15 @@ public sealed class RankingScenarioTests : IDisposable
         _game.Click(record.FindChild("Frame/Close")!);
         _game.Settle();
         Assert.Null(SceneObject.Find("LeagueInfo"));
+
+        // A row may outlive its player: the server names nobody, and the game says so and carries on.
+        rival.mData.UID = "00000000000000000000000000000000";
+        _game.Click(rival.Object.FindChild("MainName")!);
+        _game.Click(menu.Object.FindChild(LeagueButton)!);
+        _game.Settle();
+        Assert.False(QVGlobal.isInResetMode);
+        Assert.Contains(QVGlobal.instance.popupTips.Lines, line => line.EndsWith(L.MSG_EmptyUser));
+        Assert.Null(SceneObject.Find("LeagueInfo"));
     }
 
     [Fact]

@@ -62,7 +62,8 @@ public sealed partial class LeagueInfo : WyxUIBase
 
     protected override void OnClose() => Object.Destroy();
 
-    /// <summary>"api.getRoleVar" for the league record; any code but 0 takes the default way, and no window opens.</summary>
+    /// <summary>"api.getRoleVar" for the league record. A refusal names nobody: a row may outlive its player, so it is
+    /// said and nothing opens; a positive code takes the default way.</summary>
     public sealed class _Request : CommonWWWEvent
     {
         private const int RecordFlag = 2304;
@@ -85,6 +86,11 @@ public sealed partial class LeagueInfo : WyxUIBase
         public override void response(int code)
         {
             ProcessingMask.Hide();
+            if (code < 0)
+            {
+                PopupTips.PushRed(L.MSG_EmptyUser);
+                return;
+            }
             base.response(code);
             if (code != 0 || TutWidgetReference.sInstance?.m_RootPop is null)
                 return;
