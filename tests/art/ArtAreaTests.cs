@@ -117,14 +117,4 @@ public sealed class ArtAreaTests : IDisposable
 
         public void Release() => Released = true;
     }
-
-    private sealed class NoDevice : IGraphics
-    {
-        public int MaxTextureSize => 8192;
-        public int DisplayHeight => 720;
-
-        public void Prepare(Texture texture) => texture.TakeUploads();
-
-        public byte[] Capture(DrawList list, int width, int height, bool smooth = true) => new byte[width * height * 4];
-    }
 }

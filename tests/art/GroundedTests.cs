@@ -2,7 +2,7 @@ namespace Vantor.Art.Tests;
 
 public sealed class GroundedTests : IDisposable
 {
-    private readonly Driver _driver = new();
+    private readonly Driver _driver = new(graphics: new NoDevice());
 
     public void Dispose() => _driver.Dispose();
 

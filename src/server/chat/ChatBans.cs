@@ -5,8 +5,8 @@ public static class ChatBans
 {
     public static bool IsBanned(ChatState state, long now) => state.BannedUntil > now;
 
-    /// <summary>Bans until then; what the player said to the world in the last hour is taken away after the commit.</summary>
-    public static void Ban(Transaction db, ChatState state, long until)
+    /// <summary>Bans until then, or keeps a longer ban; an earlier appeal no longer counts.</summary>
+    public static void Ban(ChatState state, long until)
     {
         state.BannedUntil = Math.Max(state.BannedUntil, until);
         state.Appealed = false;

@@ -39,11 +39,24 @@ public sealed class EmpireTaskPageTests : IDisposable
 
         OpenTaskPage();
         Assert.NotNull(Card<EmpireTaskCard>(0));
-        Assert.NotNull(Card<EmpireTaskCard>(1));
+        static Extent Drawn(Widget widget) => widget.LocalBounds.Transform(widget.Object.Matrix);
+        // Each reward's amount, five digits too, keeps a gap before the next reward's symbol.
+        var task = Card<EmpireTaskCard>(1)!;
+        task.m_LblRewardGold.Text = "19200";
+        task.m_LblRewardDiamond.Object.Parent!.SetActive(true);
+        task.m_TblReward.Reposition(true);
+        _game.Step();
+        var chips = task.m_TblReward.Object.Children.Where(chip => chip.ActiveSelf).ToList();
+        Assert.Equal(5, chips.Count);
+        for (int i = 0; i + 1 < chips.Count; i++)
+        {
+            var amount = Drawn(chips[i].GetInChildren<UILabelEx>()!);
+            var next = Drawn(chips[i + 1].GetInChildren<Image>()!);
+            Assert.True(next.Min.X - amount.Max.X >= 4, $"{chips[i].Name}: {amount.Max.X} against {next.Min.X}");
+        }
         var unlock = Card<EmpireTaskCardLock>(2)!;
         Assert.True(unlock.m_GOBtnBuyByPep.Object.ActiveInTree);
         // Each price shown, however long, stays inside its button's face.
-        static Extent Drawn(Widget widget) => widget.LocalBounds.Transform(widget.Object.Matrix);
         foreach (
             var button in (ThemeButton[])[unlock.m_GOBtnBuyByDiamond, unlock.m_GOBtnBuyByPep, unlock.m_GOBtnBuyByGold]
         )

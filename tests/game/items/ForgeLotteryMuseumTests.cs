@@ -170,6 +170,29 @@ public sealed class ForgeLotteryMuseumTests : Village.VillageTest
     }
 
     [Fact]
+    public void TheCompoundSideKeepsItsButtonsApart()
+    {
+        Game.GiveItems((ItemCodes.IronBags[0], 2));
+        var forge = UIBlacksmithshopCreator.create();
+        forge.Open(UIBlacksmithshopCreator.ModeIntegrate);
+        var integrate = forge.Integrate;
+        Game.Until(() => integrate.Status == UIItemEnums.EnumSk.Ready);
+        Assert.True(integrate.btnOpenAll.Object.ActiveInTree);
+        // Drawn faces, since a button that cannot be pressed yet still shows.
+        var faces = new[] { integrate.btnAutoFill, integrate.btnIntegrage, integrate.btnOpenAll }
+            .Select(button => (button.Object.Name, Face: Drawn(button.Object)))
+            .ToList();
+        foreach (var (name, face) in faces)
+        foreach (var other in faces.Where(other => other.Name != name && other.Face.Overlaps(face)))
+            Assert.Fail($"{name} overlaps {other.Name}");
+
+        static Extent Drawn(SceneObject root) =>
+            root.GetAllInChildren<Widget>()
+                .Where(widget => widget.Object.ActiveInTree && widget.LocalBounds.Size is { X: > 0, Y: > 0 })
+                .Aggregate(Extent.Empty, (all, widget) => all.Join(widget.LocalBounds.Transform(widget.Object.Matrix)));
+    }
+
+    [Fact]
     public void EscapeClosesTheItemDialogBeforeTheForgeUnderIt()
     {
         const string Sword = "1030011";

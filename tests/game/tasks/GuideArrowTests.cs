@@ -9,14 +9,38 @@ public sealed class GuideArrowTests : IDisposable
 
     private static Extent Bounds(Widget widget) => widget.LocalBounds.Transform(widget.Object.Matrix);
 
-    [Fact]
-    public void The_arrow_covers_no_text_and_the_shade_covers_the_screens_at_every_step_of_the_first_guides()
+    [Theory]
+    [InlineData(1280, "EN")]
+    [InlineData(960, "CN")]
+    [InlineData(1680, "CN")]
+    public void The_arrow_covers_no_text_and_the_shade_covers_the_screens_at_every_step_of_the_first_guides(
+        int width,
+        string language
+    )
+    {
+        (int wide, int high) = (Screen.Width, Screen.Height);
+        Screen.Resize(width, 720);
+        try
+        {
+            FollowTheFirstGuides(language);
+        }
+        finally
+        {
+            WyxUIUtility.ChangeLanguage(L.DefaultLanguage);
+            Screen.Resize(wide, high);
+        }
+    }
+
+    private void FollowTheFirstGuides(string language)
     {
         using var game = _realm.Enter();
         game.TakesTour = true;
         game.OnServer((_, player) => player.Tutorial = 0);
         game.Restart();
+        WyxUIUtility.ChangeLanguage(language);
+        game.Settle();
         var box = TaskBriefBoxUI.Existing!;
+        Assert.Equal(language, L.Language);
         game.Click(box.Object.FindChild("Dialog/Go")!);
 
         HashSet<string> seen = [];

@@ -20,6 +20,7 @@ public sealed class TroopRecipeTests : IDisposable
             .. troops.Where(id => VZMusicManager.PutSound(id) is null || VZMusicManager.DeadSound(id) is null),
         ];
         Assert.Empty(unnamed);
+        Assert.DoesNotContain(troops, id => L.GetString($"INTRO_{id}") == null);
         // These two make no sound of their own when put or lost; a new kind should.
         Assert.Equal([QVObjectID.AID_Sailor, QVObjectID.AID_Airship], silent);
         Assert.Equal(troops, ShopItemDatabase.Data.m_Avatars.Order());

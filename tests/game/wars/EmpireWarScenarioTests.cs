@@ -142,6 +142,7 @@ public sealed class EmpireWarScenarioTests : IDisposable
         );
         _game.Settle();
         Assert.Equal(2, VZPlayerManager.instance.EWleftAttackTimes);
+        Assert.Equal(["empire war"], Holdings.CompareViews(_game));
         Assert.True(War.enemyUnion.GetCityData(castle)!.lostStar >= stars);
 
         // The raid in the log, its replay, and back to the log.

@@ -20,6 +20,7 @@ public static class Holdings
         new("stall", StallOnClient, (_, db, player) => StallOnServer(db, player)),
         new("force war", ForceWarOnClient, ForceWarOnServer),
         new("city war", CityWarOnClient, (_, _, player) => [CityHeld(player.CityKey)]),
+        new("empire war", EmpireWarOnClient, EmpireWarOnServer),
     ];
 
     /// <summary>
@@ -351,6 +352,22 @@ public static class Holdings
         Controls.Below<CWCityManager>().Count > 0 && CityWarData.Exists && CityWarData.Instance.mPlayerData is { } me
             ? [CityHeld(Math.Max(0, me.mOccupiedCityId))]
             : null;
+
+    /// <summary>The attacks left to the player, while the empire war's map shows a fight that he has a castle in.</summary>
+    private static IEnumerable<string>? EmpireWarOnClient() =>
+        EWCityManager.instance.OrNull() is { } map
+        && map.Object.ActiveInTree
+        && map.mEmpireWarData is { mCurrentStep: EmpireWarStep.FightMode } war
+        && war.myID != EmpireWarData.NoCastle
+            ? [AttacksLeft(VZPlayerManager.instance.EWleftAttackTimes)]
+            : null;
+
+    private static IEnumerable<string> EmpireWarOnServer(GameSession game, Transaction db, Player player) =>
+        EmpireWar.AttacksLeft(new Call(game.Server.Context, db, new Args([]), player.Id)) is { } left
+            ? [AttacksLeft(left)]
+            : [];
+
+    private static string AttacksLeft(int attacks) => $"empire war attacks left {attacks}";
 
     private static string CityHeld(int key) => key == 0 ? "no city held" : $"city {key} held";
 

@@ -12,6 +12,9 @@ internal sealed class Grounded : Component
     private Matrix4x4 _placedUnder;
     private Vector3 _placed;
 
+    // Where nothing is drawn there is no ground to keep to.
+    protected override void Wake() => Resting = !Runtime.HasGraphics;
+
     protected override void Update()
     {
         var parent = Object.Parent!;

@@ -11,10 +11,15 @@ internal sealed class StepSmoother
 
     private readonly List<Track> _tracks = [];
     private bool _displaced;
+    private float _lastFraction = -1;
 
     public void BeginStep(Manger<ILogicObject> units)
     {
         Forget();
+        // Frames a whole number of steps long come at the same point between two steps, so they show every step
+        // evenly as it stands: there is nothing to smooth.
+        if (Time.StepFraction == _lastFraction)
+            return;
         // One call each rather than type tests and a state: the walk covers every unit and building of the fight.
         foreach (ILogicObject unit in units)
             if (unit.MovingBody is { } body)
@@ -23,6 +28,7 @@ internal sealed class StepSmoother
 
     public void Draw(float stepFraction)
     {
+        _lastFraction = stepFraction;
         Restore();
         Span<Track> tracks = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_tracks);
         // All are noted before any is moved: a unit under a spell is listed twice.

@@ -111,6 +111,8 @@ public sealed class HealthBar : QVObjectUI
     // Hidden, it only counts down a linger that the next hit starts afresh.
     protected override bool RestsWhileHidden => true;
 
+    protected override bool OnlySeen => true;
+
     protected override void Refresh(SceneObject display)
     {
         if (mType != Type.EnemyArmy && (_secondsLeft -= Time.Delta) < 0)

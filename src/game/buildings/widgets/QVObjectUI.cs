@@ -37,6 +37,9 @@ public abstract class QVObjectUI : Component
     /// </summary>
     protected virtual bool RestsWhileHidden => false;
 
+    /// <summary>Whether it is only looked at, never clicked: then where nothing is drawn it need not be placed.</summary>
+    protected virtual bool OnlySeen => false;
+
     /// <summary>
     /// How far above its point a widget that keeps clear of the screen's bars reaches, at its own scale. Such a widget
     /// takes the other widgets of its owner along when it steps aside, so that they stay stacked as they were.
@@ -138,7 +141,7 @@ public abstract class QVObjectUI : Component
     {
         if (mActiveNextFrame)
             Show();
-        if (!active || QVCamera.instance.OrNull() is not { } view)
+        if (!active || OnlySeen && !Runtime.HasGraphics || QVCamera.instance.OrNull() is not { } view)
             return;
         (Vector2 place, Vector3 scale) = PlaceOnScreen(view);
         place.Y += StepAside(view);

@@ -131,8 +131,9 @@ public sealed partial class EditEmpire : WyxUIBase, GemPromptBox.IExchangeResour
         DrawRequirement();
         var resource = GameSettingAssets.Instance.EmpireCreateResource;
         int cost = GameSettingAssets.GetEmpireCreateCost();
-        m_Create.Price.Set(resource, cost);
         m_CreateShort.Text = VZPlayerManager.Me.StorageShortOf(resource, cost) ?? "";
+        m_Create.Price.Set(resource, cost, VZBuildSceneManager.GetBalance(resource) >= cost);
+        m_Create.Tint = m_CreateShort.Text == "" ? Tint.Green : Tint.Orange;
         OpenEditor();
     }
 

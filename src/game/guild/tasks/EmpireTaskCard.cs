@@ -127,7 +127,8 @@ public sealed class EmpireTaskCard : Component
 
         Box rewards = inner.Trim(top: 114).Top(28);
         card.m_TblReward = face.AddGroup("Rewards", rewards.Center.X, rewards.Center.Y).Add<UICenterGrid>();
-        (card.m_TblReward.cellWidth, card.m_TblReward.cellHeight) = (66, 28);
+        // Five chips span the card's width, so that a four-digit amount keeps clear of the next symbol.
+        (card.m_TblReward.cellWidth, card.m_TblReward.cellHeight) = (68, 28);
         card.m_TblReward.arrangement = UICenterGrid.Arrangement.Horizontal;
         card.m_LblRewardPep = RewardChip(card.m_TblReward.Object, "Pep", "star");
         card.m_LblRewardScore = RewardChip(card.m_TblReward.Object, "Score", "ruby");
@@ -153,6 +154,6 @@ public sealed class EmpireTaskCard : Component
     {
         var chip = row.AddGroup(name);
         chip.AddIcon("Icon", icon, (-20, 0, 24, 24));
-        return chip.AddText("Amount", "", (12, 0, 40, 26), Theme.Light with { Size = 18 }, Pivot.Left);
+        return chip.AddText("Amount", "", (11, 0, 38, 26), Theme.Light with { Size = 18 }, Pivot.Left);
     }
 }

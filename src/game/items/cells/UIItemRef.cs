@@ -38,6 +38,17 @@ public sealed partial class UIItemRef : Component, IClickHandler, IPressHandler,
 
     public void Init(int place) => mPlace = place;
 
+    /// <summary>Unhooks and destroys every view of the list, and empties it.</summary>
+    public static void DestroyAll(List<UIItemRef> views)
+    {
+        foreach (var view in views)
+        {
+            (view.evtOnBagRefClick, view.evtOnBagRefDrop) = (null, null);
+            view.Object.Destroy();
+        }
+        views.Clear();
+    }
+
     public void setDragParent(SceneObject? p) => mDragParent = p;
 
     /// <param name="immediately">Otherwise the view moves at its next <see cref="refresh"/>.</param>

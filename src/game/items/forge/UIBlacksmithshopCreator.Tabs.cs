@@ -40,12 +40,12 @@ public sealed partial class UIBlacksmithshopCreator
         integrate.mTxtProperties = info.AddParagraph(
             "Gains",
             "",
-            rows.Trim(top: 228).Top(66),
+            rows.Trim(top: 228).Top(60),
             Theme.Small,
             Pivot.TopLeft
         );
 
-        var ironRow = rows.Trim(top: 300).Top(46);
+        var ironRow = rows.Trim(top: 292).Top(46);
         Box[] iron =
         [
             ironRow.Left(50),
@@ -61,7 +61,8 @@ public sealed partial class UIBlacksmithshopCreator
         integrate.btnAddOne = AddStepper(info, "5-Add", "+10", iron[3], Tint.Green);
         integrate.btnAddTen = AddStepper(info, "5-AddBig", "+500", iron[4], Tint.Green);
 
-        var buttons = rows.Trim(top: 354).Top(Theme.ButtonHeight).Columns(2);
+        // Lifted so that the bags' button below keeps a gap from them.
+        var buttons = rows.Trim(top: 342).Top(Theme.ButtonHeight).Columns(2);
         integrate.btnAutoFill = info.AddButton("6-btnAutoFill", nameof(L.ITEM_AutoFill), buttons[0], null, Tint.Blue);
         integrate.btnIntegrage = info.AddButton("6-btnIntegrage", nameof(L.ITEM_Compound), buttons[1], null);
         integrate.btnOpenAll = info.AddButton(

@@ -259,19 +259,9 @@ public sealed partial class UIHerosAndBags : Component
 
     static bool OnHero(Item item) => item.place is Item.InTheHero or Item.InTheHeroAndLock;
 
-    void ClearRefs(List<UIItemRef> views)
-    {
-        foreach (var view in views)
-        {
-            (view.evtOnBagRefClick, view.evtOnBagRefDrop) = (null, null);
-            view.Object.Destroy();
-        }
-        views.Clear();
-    }
-
     void InitHeroRefs()
     {
-        ClearRefs(mUiEquipments);
+        UIItemRef.DestroyAll(mUiEquipments);
         if (mCurHero >= mBagItemData.heros.Count)
             return;
         mCurHeroData = mBagItemData.heros[mCurHero];

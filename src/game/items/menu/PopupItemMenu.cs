@@ -69,12 +69,8 @@ public sealed partial class PopupItemMenu : Component
         Object.SetActive(true);
     }
 
-    /// <summary>Keeps the menu's top near the slot and all of it on the screen.</summary>
-    public static float BodyY(float v, float h) =>
-        v > 248 ? (v > 300 ? 20 : 320 - v)
-        : v - h >= -392 ? 72
-        : v >= -300 ? h - v - 320
-        : h - 20;
+    /// <summary>Keeps the menu's top near the slot and all of it on the screen, as a player's menu does.</summary>
+    public static float BodyY(float v, float h) => PopupMenu.BodyY(v, h);
 
     /// <summary>Chooses and lays out the buttons; returns the height of their rows.</summary>
     float _SetupButtons()

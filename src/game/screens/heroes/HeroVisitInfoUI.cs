@@ -79,15 +79,7 @@ public sealed partial class HeroVisitInfoUI : WyxUIBase
     public UICell? getEquipmentCell(UIItemRef view) =>
         view.itRef.ItCf is EquipmentConfig config ? mEquipmentCells.Find(cell => cell.mParts == config.part) : null;
 
-    public static void clearUIBagRefs(List<UIItemRef> views)
-    {
-        foreach (var view in views)
-        {
-            (view.evtOnBagRefClick, view.evtOnBagRefDrop) = (null, null);
-            view.Object.Destroy();
-        }
-        views.Clear();
-    }
+    public static void clearUIBagRefs(List<UIItemRef> views) => UIItemRef.DestroyAll(views);
 
     public void onEquipmentClick(UIItemRef view)
     {

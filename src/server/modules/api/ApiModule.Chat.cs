@@ -36,7 +36,7 @@ public static partial class ApiModule
             }
         );
         if (theirs.Reports.Select(report => report.Target).Distinct().Count() >= ReportsToBan)
-            ChatBans.Ban(call.Db, theirs, call.Now + BanSeconds);
+            ChatBans.Ban(theirs, call.Now + BanSeconds);
         return [];
     }
 }

@@ -79,7 +79,7 @@ public sealed class ActivityCalendar(GameContent content)
     }
 
     /// <summary>The members of a made-up guild on a guild-ranked board, whose scores add up to about the guild's.</summary>
-    public List<Contender> Members(Activity activity, long turn, long now, Contender guild)
+    public List<Contender> Members(Activity activity, long turn, Contender guild)
     {
         var random = new Random(Collectors.SeedOf($"{activity.Id}:{turn}:{guild.Uid}"));
         var names = content.Json("nicknames.json");

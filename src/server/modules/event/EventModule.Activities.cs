@@ -114,8 +114,7 @@ public static partial class EventModule
         if (call.Args.OptionalText("unid", 32) is { } guildId)
         {
             var guild = board.Find(row => row.Uid == guildId) ?? throw new Refusal(Gone);
-            var members =
-                GuildMelee.Members(call, guildId, turn) ?? Calendar(call).Members(activity, turn, call.Now, guild);
+            var members = GuildMelee.Members(call, guildId, turn) ?? Calendar(call).Members(activity, turn, guild);
             return new() { ["data"] = new JsonArray([.. ActivityCalendar.Ranked(members).Select(m => m.ToReply())]) };
         }
         bool taken = turn == standing.Turn ? standing.LeadTaken : standing.PastLeadTaken;

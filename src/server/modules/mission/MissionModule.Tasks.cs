@@ -65,7 +65,7 @@ public static partial class MissionModule
         var table = call.Content.Table("PredefTasks");
         var id = call.Args.Int("id", 1, (int)table["m_Max"]!);
         var task = TaskRow(table, id) ?? throw new MalformedRequest("id");
-        return call.Args.Int("compelete_lv", 0, 1) == 0 ? StoreProgress(call, task, id) : Claim(call, table, task, id);
+        return call.Args.Int("compelete_lv", 0, 1) == 0 ? StoreProgress(call, task, id) : Claim(call, task, id);
     }
 
     private static JsonObject StoreProgress(Call call, JsonObject task, int id)
@@ -78,7 +78,7 @@ public static partial class MissionModule
         return [];
     }
 
-    private static JsonObject Claim(Call call, JsonNode table, JsonObject task, int id)
+    private static JsonObject Claim(Call call, JsonObject task, int id)
     {
         var player = call.Player;
         if (IsRewarded(player, id))

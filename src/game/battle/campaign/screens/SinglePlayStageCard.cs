@@ -11,6 +11,8 @@ public sealed class SinglePlayStageCard : Component
     private UILabelEx m_LockTip = null!;
     private int _stageIndex;
 
+    private const float PlateWidth = 124;
+
     /// <summary>Returns whether the stage is open.</summary>
     public bool Init(int index, Stage[] stages, int tclv)
     {
@@ -37,6 +39,22 @@ public sealed class SinglePlayStageCard : Component
 
     public void OnClick() => Object.GetInParents<BattleChooseUI>()?.OnStageClick(_stageIndex);
 
+    /// <summary>The stage's name, or what keeps it locked, as the player reads it.</summary>
+    public UILabelEx Caption => m_UnlockObject.ActiveSelf ? m_Title : m_LockTip;
+
+    // A name at the map's edge slides inward, as far as the middle of its castle, so that it reads whole at any
+    // screen width and while the map is dragged.
+    protected override void LateUpdate()
+    {
+        if (Panel.ClippingAbove(Object) is not { } map)
+            return;
+        SceneObject plate = m_UnlockObject.ActiveSelf ? m_UnlockObject : m_LockObject;
+        plate.LocalPosition = default;
+        map.KeepInside(plate);
+        float slid = Math.Clamp(plate.LocalPosition.X, -PlateWidth / 2, PlateWidth / 2);
+        plate.LocalPosition = new Vector3(slid, 0, 0);
+    }
+
     [Template("UI/Prefab/SinglePlayStageCard")]
     private static void Layout(SceneObject root)
     {
@@ -45,13 +63,13 @@ public sealed class SinglePlayStageCard : Component
         card.m_IconCastle = root.AddIcon("Castle", null, (0, 10, 92, 92));
 
         SceneObject open = card.m_UnlockObject = root.AddGroup("Unlock");
-        open.AddImage("Plate", "pill", (0, -46, 124, 28));
+        open.AddImage("Plate", "pill", (0, -46, PlateWidth, 28));
         card.m_Title = open.AddText("Title", "", (0, -46, 112, 24), Theme.Light with { Size = 18 });
         card.m_Stars = open.AddStageStars("Stars", (0, -20, 84, 28));
 
         SceneObject locked = card.m_LockObject = root.AddGroup("Lock");
         locked.AddIcon("Icon", "lock", (0, -6, 36, 36));
-        locked.AddImage("Plate", "pill", (0, -52, 124, 42));
+        locked.AddImage("Plate", "pill", (0, -52, PlateWidth, 42));
         card.m_LockTip = locked.AddText("Tip", "", (0, -52, 108, 36), Theme.Tiny);
     }
 }

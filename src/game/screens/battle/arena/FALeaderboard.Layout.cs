@@ -113,16 +113,6 @@ public sealed partial class FALeaderboard
         window._popupPanel = root.AddGroup("PopupPanel");
     }
 
-    /// <summary>The colosseum's hall, wide enough for 21:9; the window and the fight's result stand in it.</summary>
-    internal static Picture AddHall(SceneObject root) =>
-        root.AddGroup("Hall")
-            .Add<Picture>(it =>
-                (it.Texture, it.Size) = (
-                    Resources.Load<Texture>(ArenaHall.Path),
-                    new Vector2(ArenaHall.Width, ArenaHall.Height)
-                )
-            );
-
     private void ShowView(bool board)
     {
         _list.Object.SetActive(board);

@@ -82,8 +82,6 @@ public readonly struct PlayerLine
     private PlayerLine(Image portrait, UILabelEx name, UILabelEx level, Image force, UILabelEx forceName, int size) =>
         (_portrait, _name, _level, _force, _forceName, _size) = (portrait, name, level, force, forceName, size);
 
-    public string Name => _name.Text;
-
     public void Show(string name, int exp, int logo, QVObjectID force)
     {
         _name.Text = name;
