@@ -3,7 +3,7 @@ namespace Vantor.Art;
 /// <summary>
 /// The sheets of one area: its families from the catalogue, baked and cached by their source, and any sheet the game
 /// draws itself (<see cref="Adopt"/>). They load on the first <see cref="Open"/>, and once the last holder has called
-/// <see cref="Close"/> they stay until memory is short. Their sprites and textures exist from the start and draw
+/// <see cref="Close"/> they stay while they fit the budget and memory is not short. Their sprites and textures exist from the start and draw
 /// nothing while there are no pixels. Call from the game's thread.
 /// </summary>
 public sealed class ArtArea
@@ -99,7 +99,7 @@ public sealed class ArtArea
         if (--_holders > 0)
             return;
         ClosedAt = GameArt.NextClosing();
-        if (GameArt.MemoryIsShort && CanRelease)
+        if (CanRelease && (GameArt.MemoryIsShort || GameArt.TextureBytes > GameArt.TextureBudget))
             Release();
     }
 

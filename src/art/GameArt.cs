@@ -14,8 +14,11 @@ public static class GameArt
     private static readonly TaskCompletionSource Delivery = new();
     private static long _closings;
 
-    /// <summary>What the areas may hold at once before closed ones let go of their pixels.</summary>
-    public static long TextureBudget { get; set; } = 200_000_000;
+    /// <summary>
+    /// What the areas may hold at once before closed ones let go of their pixels: the village's and a few small areas
+    /// beside it. A large area such as the campaign's lets go once closed, since the peak is what it is held beside.
+    /// </summary>
+    public static long TextureBudget { get; set; } = 185_000_000;
 
     /// <summary>While true, as in a battle, an area lets go of its pixels as soon as it is closed.</summary>
     public static bool MemoryIsShort

@@ -39,8 +39,8 @@ public sealed class ArtAreaTests : IDisposable
         hall.Open();
         hall.Deliver();
         Assert.Equal(mapBytes, map.TextureBytes);
-        map.Close();
         GameArt.TextureBudget = long.MaxValue;
+        map.Close();
         hall.Close();
         hall.Open();
         Assert.False(picture.IsEmpty);
@@ -69,6 +69,20 @@ public sealed class ArtAreaTests : IDisposable
             map.Close();
             map.Close();
         });
+    }
+
+    [Fact]
+    public void AnAreaClosedBeyondTheBudgetLetsGoAtOnce()
+    {
+        var (map, hall) = (Declare("Map"), Declare("Hall"));
+        map.Open();
+        hall.Open();
+        GameArt.TextureBudget = GameArt.TextureBytes - 1;
+        hall.Close();
+        Assert.Equal(0, hall.TextureBytes);
+        GameArt.TextureBudget = long.MaxValue;
+        map.Close();
+        Assert.True(map.TextureBytes > 0);
     }
 
     [Fact]

@@ -123,5 +123,8 @@ public sealed class GuildLifeTests : IDisposable
         var after = Db(db => db.Get<Guild>(guild.Id));
         Assert.NotEmpty(after.Stock);
         Assert.All(after.Stock.Values, count => Assert.Equal(1, count));
+        // The member's own page carries the stock as it is now, not as it was at the login.
+        var page = _ann.Call("union.unionOp", new { cmd = "getMembers", union_id = guild.Id })["shop"]!.AsArray();
+        Assert.Equal(after.Stock.Count, page.Count);
     }
 }

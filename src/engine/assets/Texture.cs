@@ -59,9 +59,10 @@ public sealed class Texture(int width, int height, int pages = 1, TextureFormat 
 
     private int BytesPerPixel => format == TextureFormat.Rgba ? 4 : 1;
 
-    public static Texture FromPixels(int width, int height, byte[] rgba)
+    /// <param name="keep">False when nothing will save it, so that the device's copy is the only one.</param>
+    public static Texture FromPixels(int width, int height, byte[] rgba, bool keep = true)
     {
-        var texture = new Texture(width, height) { Pixels = rgba };
+        var texture = new Texture(width, height) { Pixels = keep ? rgba : null };
         texture.Write(0, rgba);
         return texture;
     }
@@ -143,7 +144,8 @@ public sealed class Texture(int width, int height, int pages = 1, TextureFormat 
                 if (codec.GetPixels(info, (IntPtr)at) is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
                     return null;
         }
-        var texture = new Texture(width, height) { Pixels = pixels, Repeats = repeats };
+        // Nothing saves a picture that came as a file, so the device's copy is the only one.
+        var texture = new Texture(width, height) { Repeats = repeats };
         texture.Write(0, pixels);
         return texture;
     }

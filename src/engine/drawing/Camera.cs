@@ -69,14 +69,16 @@ public sealed class Camera : Component
     }
 
     /// <summary>Takes a picture off screen. It is black on a host that draws nothing.</summary>
-    public static Texture Capture(int width, int height, int layerMask = ~0, bool smooth = true)
+    /// <param name="keep">Whether the picture keeps its pixels for saving.</param>
+    public static Texture Capture(int width, int height, int layerMask = ~0, bool smooth = true, bool keep = true)
     {
         var list = new DrawList();
         DrawAll(list, width, height, layerMask);
         return Texture.FromPixels(
             width,
             height,
-            Runtime.Host.Graphics?.Capture(list, width, height, smooth) ?? new byte[width * height * 4]
+            Runtime.Host.Graphics?.Capture(list, width, height, smooth) ?? new byte[width * height * 4],
+            keep
         );
     }
 

@@ -16,10 +16,20 @@ public sealed class AudioClip : Asset
     /// <param name="channels">1, or 2 with left and right interleaved.</param>
     /// <param name="render">Makes the samples, from -1 to 1.</param>
     public AudioClip(float length, int channels, Func<float[]> render)
+        : this(length, channels, () => Array.ConvertAll(render(), Narrow), narrowed: true) { }
+
+    private AudioClip(float length, int channels, Func<short[]> render, bool narrowed)
     {
         (_length, Channels, Frequency) = (length, channels, Mixer.SampleRate);
-        _samples = new(() => Task.Run(() => Array.ConvertAll(render(), Narrow)));
+        _samples = new(() => Task.Run(render));
     }
+
+    /// <summary>
+    /// A clip whose maker narrows its own samples with <see cref="Narrow"/>, as a long one should: a copy of a minute
+    /// of music in 32 bits would double what its making needs.
+    /// </summary>
+    public static AudioClip OfNarrowed(float length, int channels, Func<short[]> render) =>
+        new(length, channels, render, narrowed: true);
 
     /// <summary>
     /// A mono clip of some frames at its own rate. Streamed, its samples are pulled while it plays, by the mixer's
@@ -70,7 +80,8 @@ public sealed class AudioClip : Asset
     /// <summary>Starts making the samples if need be; null until they are there.</summary>
     internal short[]? Prepare() => _samples.Value is { IsCompletedSuccessfully: true } made ? made.Result : null;
 
-    private static short Narrow(float sample) =>
+    /// <summary>A sample from -1 to 1 as it is kept.</summary>
+    public static short Narrow(float sample) =>
         (short)Math.Clamp(MathF.Round(sample * FullScale), short.MinValue, short.MaxValue);
 }
 

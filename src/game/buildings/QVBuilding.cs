@@ -57,6 +57,9 @@ public partial class QVBuilding : QVObject
     /// <summary>The centres of the blocking rectangle's corner cells, clockwise from the top left.</summary>
     public Vector3[] corners { get; } = new Vector3[4];
 
+    /// <summary>Changes whenever any building's corners do.</summary>
+    public static int CornersVersion { get; private set; }
+
     public virtual bool ShouldRemoveOverlapped =>
         ActiveScene.ShouldRemoveOverlapped && VZMapManager.instance.IsOccupancy(BuildingRect);
 
@@ -215,6 +218,7 @@ public partial class QVBuilding : QVObject
     private void CommitRects()
     {
         (OldBuildingRect, OldColliderRect) = (BuildingRect, ColliderRect);
+        CornersVersion++;
         corners[0] = QVUtility.MapPosToWorldPos(ColliderRect.leftTop, ObjectType.OT_Avatar);
         corners[1] = corners[0] + new Vector3((mColliderWidth - 1) / 3f, 0, 0);
         corners[3] = corners[0] - new Vector3(0, 0, (mColliderHeight - 1) / 3f);

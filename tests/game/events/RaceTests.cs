@@ -76,9 +76,12 @@ public sealed class RaceTests : Village.VillageTest
         );
     }
 
-    [Fact]
-    public void TheDiceAtTheTopRollForTheOpenRowAndAreNotCoveredByIt()
+    [Theory]
+    [InlineData(960)]
+    [InlineData(1280)]
+    public void TheDiceAtTheTopRollForTheOpenRowAndNeitherTheyNorTheHintAreCoveredByIt(int width)
     {
+        Screen.Resize(width, 720);
         OpenRace();
         Assert.True(Window.Object.FindChild("AnchorTL/Hint")!.ActiveInTree);
         int red = Dice(Monopoly.RedDie);
@@ -90,15 +93,13 @@ public sealed class RaceTests : Village.VillageTest
 
         var row = Window.mCardList[0];
         Slide(row);
-        static Extent Drawn(SceneObject card)
+        static Extent Drawn(Widget widget) => widget.LocalBounds.Transform(widget.Object.Matrix);
+        Extent open = Drawn(row.Object.FindChild("Slide/Background")!.Get<Widget>()!);
+        foreach (var name in (string[])["RedCount/Background", "BlackCount/Background", "Hint"])
         {
-            var image = card.FindChild("Background")!.Get<Widget>()!;
-            return image.LocalBounds.Transform(image.Object.Matrix);
+            var covered = Window.Object.FindChild("AnchorTL/" + name)!.Get<Widget>()!;
+            Assert.False(Drawn(covered).Overlaps(open), $"{name} {Drawn(covered)} {open}");
         }
-        foreach (var name in (string[])["RedCount", "BlackCount"])
-            Assert.False(
-                Drawn(Window.Object.FindChild("AnchorTL/" + name)!).Overlaps(Drawn(row.Object.FindChild("Slide")!))
-            );
         Game.Click(count);
         Game.Settle();
         Game.Until(() => Board.modelDice.Landed, what: "the die to land");

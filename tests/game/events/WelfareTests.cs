@@ -21,6 +21,22 @@ public sealed class WelfareTests : Village.VillageTest
     }
 
     [Fact]
+    public void ADiamondGiftClaimedAheadOfASpendKeepsTheSpend()
+    {
+        int gems = Me.GetGem();
+        WebRequest.Latency = 0.5f;
+        var request = new EvtGetWelfareReward();
+        request.setData(WEL_Login);
+        WorseAgent.PushMessage(request);
+        Me.AddGem(-3, reason: 1);
+        QVGameManager.instance.UseGemCheck();
+        WebRequest.Latency = 0;
+        Game.Settle();
+        Assert.Equal(gems + 10 - 3, Me.GetGem());
+        Holdings.Compare(Game);
+    }
+
+    [Fact]
     public void TheFundPaysOnlyThoseWhoQualifiedAndJoinedAndChargesThemOnce()
     {
         WelfareConfigData fund = Entry(WEL_ReputFund).mConfigData;

@@ -22,6 +22,13 @@ public sealed class WelfareWindowTests : Village.VillageTest
         Assert.Equal(gems + 10, Me.GetGem());
         // Its gold goes to the mailbox, and the claim says so.
         Assert.Contains(QVGlobal.instance.popupTips.Lines, line => line.Contains(L.DAILY_WEL_ByMail));
+        Game.Until(
+            () =>
+                VZPlayerManager.instance.mails.Exists(mail =>
+                    mail is QVMailData.SystemGift gift && gift.GiftId.Contains(GID_GOLD)
+                ),
+            what: "the mail in the inbox"
+        );
         Assert.NotNull(SceneObject.Find(Window + "Detail/Scroll/Grid/c00"));
 
         ClickListed(WEL_ReputFund);

@@ -28,6 +28,16 @@ public sealed class TreasuryPageTests : IDisposable
     }
 
     [Fact]
+    public void The_own_page_brings_the_stock_restocked_since_the_login()
+    {
+        var article = (QVObjectID)8001;
+        Assert.Equal(0, VZPlayerManager.Me.GetEmpireShopNum(article));
+        _game.Server.Context.Store.Transact(db => db.Get<Server.Guild>(Mine.UnionID!).Stock[8001] = 3);
+        _game.OpenMyEmpire();
+        _game.Until(() => VZPlayerManager.Me.GetEmpireShopNum(article) == 3, what: "the stock");
+    }
+
+    [Fact]
     public void The_donation_slider_steps_by_the_minimum_and_settings_without_room_disable_the_button()
     {
         var settings = GameSettingAssets.Instance;

@@ -60,6 +60,15 @@ public sealed class HeroesAndItemsTests : Village.VillageTest
         Game.DragOnto(Game.BagItem(Sword), Game.HeroCell(EConfig.Parts.weapon));
         Assert.True(HeroUI.instance.infoUI.Power > power);
         Assert.Equal("+8", HeroUI.instance.infoUI.AppendedText(HeroInfoUI.Line.Damage));
+        // Each stat reads whole: its name, value and bonus at full size and apart.
+        foreach (var line in HeroUI.instance.infoUI.Object.Children.Where(row => row.ChildCount > 0))
+        {
+            var labels = line.GetAllInChildren<Label>().Where(label => label.Text != "").ToList();
+            Assert.All(labels, label => Assert.Equal(1, label.FitScale));
+            var inks = labels.Select(label => label.LocalBounds.Transform(label.Object.Matrix)).ToList();
+            for (int i = 1; i < inks.Count; i++)
+                Assert.False(inks[i - 1].Overlaps(inks[i]), $"the {line.Name} line runs together");
+        }
 
         Game.Click(Game.BagItem(Sandals));
         Game.Click(GameSession.ItemMenu + PopupItemMenu.View);

@@ -108,4 +108,16 @@ public sealed class BattleRequestTests : IDisposable
         Assert.Equal([5, 8, 20, 30], battle.BeAttackPoints);
         Assert.Equal(7, VZPlayerManager.Me.GetGem());
     }
+
+    [Fact]
+    public void A_search_remembers_the_last_ten_opponents_it_found()
+    {
+        _game.StartRaid();
+        string found = VZPlayerManager.instance.Opponent.GUID;
+        Assert.Equal([found], Loop.SearchedOpponents);
+
+        foreach (int i in Enumerable.Range(1, 10))
+            Loop.RememberSearched($"u{i}");
+        Assert.Equal(Enumerable.Range(1, 10).Select(i => $"u{i}"), Loop.SearchedOpponents);
+    }
 }

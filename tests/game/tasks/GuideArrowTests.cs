@@ -18,29 +18,16 @@ public sealed class GuideArrowTests : IDisposable
         string language
     )
     {
-        (int wide, int high) = (Screen.Width, Screen.Height);
-        Screen.Resize(width, 720);
-        try
-        {
-            FollowTheFirstGuides(language);
-        }
-        finally
-        {
-            WyxUIUtility.ChangeLanguage(L.DefaultLanguage);
-            Screen.Resize(wide, high);
-        }
-    }
-
-    private void FollowTheFirstGuides(string language)
-    {
+        // Each game starts at 1280x720, so the size is set once it is there.
         using var game = _realm.Enter();
+        Screen.Resize(width, 720);
         game.TakesTour = true;
         game.OnServer((_, player) => player.Tutorial = 0);
         game.Restart();
         WyxUIUtility.ChangeLanguage(language);
         game.Settle();
         var box = TaskBriefBoxUI.Existing!;
-        Assert.Equal(language, L.Language);
+        Assert.Equal((language, width), (L.Language, Screen.Width));
         game.Click(box.Object.FindChild("Dialog/Go")!);
 
         HashSet<string> seen = [];

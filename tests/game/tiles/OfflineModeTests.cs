@@ -77,6 +77,27 @@ public sealed class OfflineModeTests : IDisposable
         Assert.True(Mode.m_GameBtnsPanel.ActiveInTree);
     }
 
+    [Theory]
+    [InlineData(960)]
+    [InlineData(1680)]
+    public void TheDifficultiesStandWholeOnTheScreen(int width)
+    {
+        using var game = _realm.Launch();
+        Screen.Resize(width, 720);
+        game.Run(0.5);
+        Scenes.Load(SceneNames.Offline);
+        game.Until(() => OfflineMode.FindInstance() is { Records.Count: 3 }, seconds: 10);
+        game.Run(0.2);
+        var screen = Extent.Between(default, new Vector2(width, 720));
+        foreach (SceneObject card in Mode.m_GameBtnsPanel.Children)
+        {
+            Camera camera = Camera.ForLayer(card.Layer)!;
+            Extent drawn = card.WidgetBounds().Transform(card.Matrix);
+            foreach (Vector2 corner in (Vector2[])[drawn.Min, drawn.Max])
+                Assert.True(screen.Contains(camera.WorldToScreen(new(corner, 0)).XY()), $"{card.Name} {drawn}");
+        }
+    }
+
     [Fact]
     public void TheLevelStripMovesItsFewColumnsToWhereverItIsDragged()
     {

@@ -93,9 +93,13 @@ public sealed class PresenceTests : IDisposable
         Assert.Empty(_game.Warnings);
     }
 
-    [Fact]
-    public void AWalkerCoversTheSameGroundInEveryFrame()
+    // At 50 frames a second every frame shows a whole step, and nothing is smoothed.
+    [Theory]
+    [InlineData(60)]
+    [InlineData(50)]
+    public void AWalkerCoversTheSameGroundInEveryFrame(int framesPerSecond)
     {
+        _game.FrameLength = 1.0 / framesPerSecond;
         _game.GiveArmy((AID_Footman, 1));
         VZBattleSceneManager raid = _game.RaidVillage([Town]);
         _game.Deploy(AID_Footman, 1, 21);

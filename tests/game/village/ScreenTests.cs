@@ -57,15 +57,36 @@ public sealed class ScreenTests : VillageTest
         Assert.True(row.FindChild("Friends")!.ActiveInTree);
     }
 
-    [Fact]
-    public void TheBubbleOverAnIdleLaboratoryTakesAClickForTheBuilding()
+    private Laboratory IdleLaboratoryInView()
     {
         Game.SetUpVillage((BID_TownCenter, 3, 10, 10), (BID_Laboratory, 1, 20, 26));
         var laboratory = Game.Building<Laboratory>(BID_Laboratory);
         QVCamera.instance.SetTargetPosition(laboratory.Position);
         Game.Until(() => laboratory.Get<OperateHint>() is { active: true });
+        return laboratory;
+    }
+
+    [Fact]
+    public void TheBubbleOverAnIdleLaboratoryTakesAClickForTheBuilding()
+    {
+        var laboratory = IdleLaboratoryInView();
         Game.Click(laboratory.Get<OperateHint>()!.objectUI!.ui.FindChild("Button")!);
         Assert.Same(laboratory.Object, Home.Selected);
+    }
+
+    [Fact]
+    public void ABuildingsHintUnderTheResourceBarsStepsDownClearOfThem()
+    {
+        var laboratory = IdleLaboratoryInView();
+        SceneObject bar = Game.Find("AnchorTopRight/Food/Bar/Label");
+        Vector2 from = Driver.ScreenPoint(laboratory.Object);
+        // Pixels count upwards: the laboratory goes just under the bar, where its hint would reach into it or past the top.
+        Game.Drag(from, PixelsOf(bar).Center - new Vector2(0, 50));
+        Game.Run(0.5);
+        SceneObject hint = laboratory.Get<OperateHint>()!.objectUI!.ui.FindChild("Button")!;
+        var screen = Extent.Between(default, new Vector2(Screen.Width, Screen.Height));
+        Assert.True(screen.Contains(PixelsOf(hint)), $"{PixelsOf(hint)}");
+        Assert.False(PixelsOf(hint).Overlaps(PixelsOf(bar)), $"{PixelsOf(hint)} {PixelsOf(bar)}");
     }
 
     [Fact]

@@ -20,6 +20,8 @@ internal static class EditorShots
         game.Operate("2-Hasten");
         Shoot("speed-up");
         game.Strike(Key.Escape);
+        // The mine lets go, and the corner's row of buttons comes back from under its operations.
+        game.Home.RevertBuilding();
         game.Run(1);
 
         game.OpenLayouts();

@@ -17,6 +17,13 @@ internal sealed class LivelySprite : SpriteRenderer
 
     protected override void OnEnable() => _age = 0;
 
+    // Where nothing is drawn it has nothing to do.
+    protected override void Wake()
+    {
+        base.Wake();
+        Resting = !Runtime.HasGraphics;
+    }
+
     protected override void LateUpdate()
     {
         _age += Time.Delta;

@@ -15,7 +15,7 @@ internal static class Music
         ];
 
     private static AudioClip Piece(double stepSeconds, int stepsInBar, Action<Score> arrange) =>
-        new(
+        AudioClip.OfNarrowed(
             (float)(stepSeconds * stepsInBar * Bars),
             channels: 2,
             () =>

@@ -84,8 +84,8 @@ internal sealed class Score(double stepSeconds, int stepsInBar, int bars)
         return this;
     }
 
-    /// <summary>The finished loop, left and right interleaved.</summary>
-    public float[] Mix()
+    /// <summary>The finished loop, left and right interleaved, as the clip keeps it.</summary>
+    public short[] Mix()
     {
         // The notes are all laid down, and the echo below needs room.
         _played.Clear();
@@ -96,9 +96,9 @@ internal sealed class Score(double stepSeconds, int stepsInBar, int bars)
             for (int i = length; i < side.Length; i++)
                 side[i - length] += side[i];
         Loudness.Match(Level.Music, length, loop);
-        var samples = new float[length * 2];
+        var samples = new short[length * 2];
         for (int i = 0; i < samples.Length; i++)
-            samples[i] = loop[i & 1][i >> 1];
+            samples[i] = AudioClip.Narrow(loop[i & 1][i >> 1]);
         return samples;
     }
 

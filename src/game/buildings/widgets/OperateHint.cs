@@ -7,6 +7,11 @@ public sealed class OperateHint : QVObjectUI
     private const float Margin = 28;
     private static readonly Box Bubble = (0, 26, 100, 42);
 
+    // It keeps clear of the screen's bars as the collect bubble does, so that no bar hides what a building waits for.
+    protected override float Reach => Bubble.MaxY + 2;
+
+    protected override Vector2 Spread => new((objectUI is null ? Bubble.Width : Part<Image>("BG").Size.X) / 2, 0);
+
     /// <summary>A hint that is up already keeps its text until it is cleared.</summary>
     /// <param name="content">A text or the key of one.</param>
     public void Init(float yOffset, string content)

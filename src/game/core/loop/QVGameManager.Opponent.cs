@@ -8,8 +8,25 @@ public sealed partial class QVGameManager
 {
     private const int RaidRole = 1;
     private const int FriendRole = 2;
+    private const int SearchesKept = 10;
 
-    public void OnOpponentSearched(string opUID) => GetOpppnentRoleData(false, RaidRole);
+    private readonly Queue<string> _searchedOpponents = new();
+
+    /// <summary>The last opponents the raid search found, oldest first. Nothing in the game reads them yet.</summary>
+    public IReadOnlyCollection<string> SearchedOpponents => _searchedOpponents;
+
+    public void OnOpponentSearched(string opUID)
+    {
+        RememberSearched(opUID);
+        GetOpppnentRoleData(false, RaidRole);
+    }
+
+    internal void RememberSearched(string uid)
+    {
+        _searchedOpponents.Enqueue(uid);
+        while (_searchedOpponents.Count > SearchesKept)
+            _searchedOpponents.Dequeue();
+    }
 
     public void GetOpppnentRoleData(bool isCityWar, int mode) => _ = new EvtGetRoleVar(mode == FriendRole, isCityWar);
 

@@ -18,7 +18,7 @@ public sealed partial class MonopolyUI
         // The counts end short of where an open row reaches, and roll for that row's racer.
         window.redRollCount = AddCount(corner, window, red: true);
         window.blackRollCount = AddCount(corner, window, red: false);
-        corner.AddParagraph("Hint", nameof(L.IBI_MonoHint), (290, -100, 540, 56), Theme.Light);
+        window._hint = corner.AddParagraph("Hint", nameof(L.IBI_MonoHint), WideHint, Theme.Light);
         BackAction.AddTo(root, window.OnCloseClick);
 
         // A row slides left to show its buttons beside it.
@@ -29,9 +29,32 @@ public sealed partial class MonopolyUI
         AddRankDetail(root, window);
     }
 
+    private const float CountWidth = 120;
+    private static readonly Box WideHint = (290, -100, 540, 56);
+
+    // Where the counts stand, on a wide screen and on one where an open row would cover them.
+    private static Vector2 CountAt(bool red, bool narrow) =>
+        narrow ? new(red ? 80 : 220, -100) : new(red ? 375 : 515, -40);
+
+    /// <summary>
+    /// An open row reaches from the right edge past the middle of a narrow screen: there the counts go under the close
+    /// button and the hint wraps in the room left of the row, so that an open row covers neither.
+    /// </summary>
+    private void FitCorner()
+    {
+        float room = UIScreen.Width - (MonopolyRankCard.Width + MonopolyRankCard.Slide + 8) - Theme.Gap;
+        bool narrow = room < CountAt(red: false, narrow: false).X + CountWidth / 2;
+        foreach (bool red in (bool[])[true, false])
+            (red ? redRollCount : blackRollCount).Object.Parent!.LocalPosition = new(CountAt(red, narrow), 0);
+        Box hint = narrow ? new((20 + room) / 2, -189, room - 20, 122) : WideHint;
+        _hint.Object.LocalPosition = new(hint.Point(Pivot.TopLeft), 0);
+        (_hint.LineWidth, _hint.FitBox) = (hint.Width, hint.Size);
+    }
+
     private static UILabelEx AddCount(SceneObject parent, MonopolyUI window, bool red)
     {
-        Box box = (red ? 375 : 515, -40, 120, 40);
+        Vector2 at = CountAt(red, narrow: false);
+        Box box = (at.X, at.Y, CountWidth, 40);
         var (name, icon) = red ? ("RedCount", "ITEM_DiceR") : ("BlackCount", "ITEM_DiceB");
         var pill = parent.AddCard(name, box, "pill", () => window.OnClickDice(red));
         pill.AddIcon("Icon", icon, (box.Local.MinX + 6, 1, 46, 46));

@@ -16,6 +16,7 @@ public sealed partial class MonopolyUI : WyxUIBase
     public Grid grid = null!;
     public UILabelEx redRollCount = null!;
     public UILabelEx blackRollCount = null!;
+    private UILabelEx _hint = null!;
     public bool rollLock;
     public List<UnitData> mUnitData = [];
     public Monopoly? mMonopoly;
@@ -48,6 +49,7 @@ public sealed partial class MonopolyUI : WyxUIBase
     public void Init()
     {
         Open(closeOther: true);
+        FitCorner();
         // A window closed during the wait after a roll would otherwise keep its lock for good.
         rollLock = false;
         mMonopoly.OrNull()?.Object.Destroy();

@@ -264,7 +264,11 @@ public sealed partial class WelfareUI : WyxUIBase
                 if (!claimed)
                     PopupTips.PushRed(L.DAILY_GetRewardFail);
                 if (claimed && request.Mailed)
+                {
                     PopupTips.Push(L.DAILY_WEL_ByMail);
+                    // So that the inbox and its badge hold the mail before it is opened.
+                    QVGameManager.instance.UpdateAllMails(isLevelUp: false);
+                }
                 if (claimed && isDisplay)
                     instance?.UpdateGetRewardCallback(welfareID, request.GetScore);
             }

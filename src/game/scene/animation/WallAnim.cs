@@ -49,6 +49,12 @@ public sealed class WallAnim : ObjectAnim
 
     protected override void Update()
     {
+        // The flames only sweep along the walls for the eye.
+        if (!Runtime.HasGraphics)
+        {
+            Resting = true;
+            return;
+        }
         if (_NeedFire && mWall != null && mWall.mapPoint() == QVGlobal.instance?.WallEffectIndex)
             m_FireEffect?.Play();
     }

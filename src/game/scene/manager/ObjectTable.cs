@@ -17,6 +17,9 @@ public sealed class ObjectTable : IReadOnlyCollection<QVObject>
 
     public int Count => _slotOfUid.Count;
 
+    /// <summary>Changes whenever an object comes or goes, so that others can keep what they read of the slots.</summary>
+    public int Version { get; private set; }
+
     public QVObject? Find(int uid) => _slotOfUid.TryGetValue(uid, out int slot) ? _slots[slot] : null;
 
     public bool TryGetValue(int uid, [NotNullWhen(true)] out QVObject? obj) => (obj = Find(uid)) != null;
@@ -27,6 +30,7 @@ public sealed class ObjectTable : IReadOnlyCollection<QVObject>
     public void Add(int uid, QVObject obj)
     {
         _slotOfUid.Add(uid, _freed.Count > 0 ? _freed.Peek() : _slots.Count);
+        Version++;
         if (_freed.TryPop(out int slot))
             _slots[slot] = obj;
         else
@@ -37,6 +41,7 @@ public sealed class ObjectTable : IReadOnlyCollection<QVObject>
     {
         if (!_slotOfUid.Remove(uid, out int slot))
             return false;
+        Version++;
         _slots[slot] = null;
         _freed.Push(slot);
         return true;
@@ -44,6 +49,7 @@ public sealed class ObjectTable : IReadOnlyCollection<QVObject>
 
     public void Clear()
     {
+        Version++;
         _slotOfUid.Clear();
         _slots.Clear();
         _freed.Clear();

@@ -72,7 +72,7 @@ public sealed partial class HeroInfoUI : Component
         Set(Line.Dodge, L.ITT_DODGE, $"{mDodge = row.GetDodgeRate(level)}");
         Set(Line.CriticalRate, L.ITT_CRTICAL, $"{mCritcal = row.GetCriticalRate(level)}");
         Set(Line.CriticalDamage, L.ITT_CRTICALD, $"{mCritcalD = row.GetCriticalDamage(level)}");
-        _lines[Line.AttackType].Title.Text = L.ITT_DAMAGETYPE + ":";
+        _lines[Line.AttackType].Title.Text = L.ITT_ATTACK + ":";
         UpdateAppendAttri();
     }
 
@@ -198,10 +198,11 @@ public sealed partial class HeroInfoUI : Component
         {
             var row = rows[i];
             var name = group.AddGroup(line.ToString());
+            // Values end in one column, left of the bonus, and may reach under a short title.
             var title = name.AddText(
                 "Title",
                 "",
-                row.Left(row.Width * 0.46f),
+                row.Left(row.Width * 0.56f),
                 Theme.Tiny with
                 {
                     Color = Theme.Gold,
@@ -211,9 +212,9 @@ public sealed partial class HeroInfoUI : Component
             var value = name.AddText(
                 "Value",
                 "",
-                row.Trim(left: row.Width * 0.47f, right: row.Width * 0.24f),
+                row.Trim(left: row.Width * 0.5f, right: row.Width * 0.21f),
                 Theme.Tiny,
-                Pivot.Left
+                Pivot.Right
             );
             UILabelEx? appended =
                 line == Line.Regeneration
@@ -221,7 +222,7 @@ public sealed partial class HeroInfoUI : Component
                     : name.AddText(
                         "Appended",
                         "",
-                        row.Right(row.Width * 0.24f),
+                        row.Right(row.Width * 0.2f),
                         Theme.Tiny with
                         {
                             Color = Color.Hex(0x6cff5a),

@@ -126,20 +126,36 @@ public sealed partial class TaskGuide
             var from = new Vector2(side.X == 0 ? hole.Center.X : edge.X, side.Y == 0 ? hole.Center.Y : edge.Y);
             var middle = from + side * ArrowLift * own.XY();
             var extent = side.X == 0 ? ArrowSize : new Vector2(ArrowSize.Y, ArrowSize.X);
-            var box = Extent.Around(middle, (extent + new Vector2(2 * BobHeight)) * own.XY());
-            float covered =
-                texts.Sum(text => Area(box.Intersect(text))) + 4 * (Area(box) - Area(box.Intersect(screen)));
-            if (covered >= best)
-                continue;
-            best = covered;
-            var local = middle - Object.Position.XY();
-            _arrowAt = new(local.X / own.X, local.Y / own.Y);
-            _pointing = -side;
-            m_Arrow.LocalRotation = Rotations.Around(Vector3.UnitZ, turn);
+            var size = (extent + new Vector2(2 * BobHeight)) * own.XY();
+            // Where a text stands in the way, the arrow may also stand beyond it, still pointing at the target.
+            var beyond = middle;
+            foreach (var text in texts.Where(text => text.Overlaps(Extent.Around(middle, size))))
+                beyond +=
+                    side
+                    * MathF.Max(
+                        0,
+                        Vector2.Dot(side, text.Center - beyond) + Depth(text.Size, side) + Depth(size, side)
+                    );
+            foreach (var place in (Vector2[])[middle, beyond])
+            {
+                var box = Extent.Around(place, size);
+                float covered =
+                    texts.Sum(text => Area(box.Intersect(text))) + 4 * (Area(box) - Area(box.Intersect(screen)));
+                if (covered >= best)
+                    continue;
+                best = covered;
+                var local = place - Object.Position.XY();
+                _arrowAt = new(local.X / own.X, local.Y / own.Y);
+                _pointing = -side;
+                m_Arrow.LocalRotation = Rotations.Around(Vector3.UnitZ, turn);
+            }
         }
         Update();
 
         static float Area(Extent e) => e.IsEmpty ? 0 : e.Size.X * e.Size.Y;
+
+        // Half of a box's depth along the side.
+        static float Depth(Vector2 size, Vector2 side) => MathF.Abs(Vector2.Dot(side, size)) / 2;
     }
 
     // The texts that a player sees near the target: those drawn with it, and the screens' over a thing in the world.

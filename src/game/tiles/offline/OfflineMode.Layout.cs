@@ -48,7 +48,7 @@ public sealed partial class OfflineMode
 
     static OfflineGameBtn AddGameCard(SceneObject panel, OfflineMode mode)
     {
-        Box box = (0, -10, 320, 380);
+        Box box = (0, -10, CardWidth, 380);
         var card = panel.AddCard("0", box, "card");
         var btn = card.Add<OfflineGameBtn>();
         card.OnClick(box.Size, () => mode.OnGameBtn(card));

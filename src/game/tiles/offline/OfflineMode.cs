@@ -134,15 +134,22 @@ public sealed partial class OfflineMode : Component
         stream.Flush(flushToDisk: true);
     }
 
+    const float CardPitch = 350;
+    const float CardWidth = 320;
+
     void BuildGameBoard()
     {
         for (int i = 0; i < _saveData.Length; i++)
         {
             var btn = i == 0 ? m_GameBtnTemplate : WyxUIUtility.CreateInstance(m_GameBtnTemplate, m_GameBtnsPanel);
             btn.Object.Name = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            btn.Object.LocalPosition = new Vector3(350 * (i - 1), 0, 0);
+            btn.Object.LocalPosition = new Vector3(CardPitch * (i - 1), 0, 0);
             _saveData[i].InitBtn(btn);
         }
+        // The row is wider than a 4:3 screen: there it shrinks to fit, with a margin at each side.
+        float row = CardPitch * (_saveData.Length - 1) + CardWidth + 2 * Theme.Gap;
+        float fit = MathF.Min(1, UIScreen.Width / row);
+        m_GameBtnsPanel.LocalScale = new Vector3(fit, fit, 1);
     }
 
     public void OnGameBtn(SceneObject sender)

@@ -61,7 +61,7 @@ public sealed class BehindWindows : Component
         if (_resting.Count == 0)
             return;
         // Plain edges, as a software rasteriser draws the screen, at a quarter of the smooth picture's cost.
-        _still = Camera.Capture(Screen.Width, Screen.Height, layers, smooth: false);
+        _still = Camera.Capture(Screen.Width, Screen.Height, layers, smooth: false, keep: false);
         _resting.ForEach(camera => camera.Enabled = false);
         _stillSize = UIScreen.Size;
         (_picture.Texture, _picture.Size, _picture.Enabled) = (_still, UIScreen.Size, true);

@@ -9,8 +9,8 @@ public static class ThemeAtlas
     public static string IconOf(QVObjectID kind, int level = 1) =>
         Atlas.Default.Find($"{kind}/{level}") != null ? $"{kind}/{level}" : kind.ToString();
 
-    private const int TallestOrdinaryDisplay = 1440;
-    private const float OrdinaryDetail = 0.65f;
+    // Full detail is a texel a pixel 2160 lines tall; a display of 1080 lines needs half of it and a quarter of the memory.
+    private static readonly (int Lines, float Detail)[] Details = [(1080, 0.5f), (1440, 0.65f)];
 
     // Kept for the process, so that a soft reset does not load the pixels again.
     private static UiSheet? _baked;
@@ -52,9 +52,19 @@ public static class ThemeAtlas
     private static UiSheet Bake(IGraphics device)
     {
         float detail = DetailFor(Math.Max(device.DisplayHeight, Screen.Height));
-        return _preparing is { } prepared && prepared.Detail == detail
-            ? prepared.Sheet.GetAwaiter().GetResult()
-            : Bake(detail);
+        var sheet =
+            _preparing is { } prepared && prepared.Detail == detail
+                ? prepared.Sheet.GetAwaiter().GetResult()
+                : Bake(detail);
+        _preparing = null;
+        // The device takes the pages now rather than at the first draw, and our copies go before the village's art
+        // arrives beside them.
+        if (sheet.Sprites.Values.FirstOrDefault()?.Texture is { } pages)
+        {
+            device.Prepare(pages);
+            Memory.Trim();
+        }
+        return sheet;
     }
 
     private static UiSheet Bake(float detail)
@@ -64,5 +74,6 @@ public static class ThemeAtlas
         return sheet;
     }
 
-    private static float DetailFor(int tallestScreen) => tallestScreen > TallestOrdinaryDisplay ? 1 : OrdinaryDetail;
+    private static float DetailFor(int tallestScreen) =>
+        Details.FirstOrDefault(step => tallestScreen <= step.Lines, (0, 1)).Detail;
 }

@@ -181,10 +181,16 @@ public static partial class UnionModule
             ["hotk"] = guild.HandOfTheKing,
         };
         // The bots donate while the member is away: his own page shows the empire's total as it is now.
+        // So does the shop's stock, which the bot officers restock.
         if (call.Player.GuildId == guild.Id)
+        {
             reply["contributes"] = guild.Contribution;
+            reply["shop"] = Stock(guild);
+        }
         return reply;
     }
+
+    private static JsonArray Stock(Guild guild) => [.. guild.Stock.Select(pair => new JsonArray(pair.Key, pair.Value))];
 
     private static bool Waiting(Call call, Player player) => player.GuildRejoinAt > call.Now;
 
@@ -216,7 +222,7 @@ public static partial class UnionModule
             ["contribute"] = player.GuildContribution,
             ["contributes"] = guild.Contribution,
             ["kicklimit"] = guild.KickLimit,
-            ["shop"] = new JsonArray([.. guild.Stock.Select(pair => new JsonArray(pair.Key, pair.Value))]),
+            ["shop"] = Stock(guild),
             ["last_contribute_ts"] = player.GuildDonatedAt,
         };
 

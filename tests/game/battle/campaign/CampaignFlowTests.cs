@@ -54,32 +54,24 @@ public sealed class CampaignFlowTests : IDisposable
     [InlineData(1680)]
     public void Every_stage_in_view_shows_its_name_whole_as_the_map_is_dragged(int width)
     {
-        (int wide, int high) = (Screen.Width, Screen.Height);
         Screen.Resize(width, 720);
-        try
+        _game.Run(0.5);
+        _game.OpenChooser();
+        var cards = Scenes.FindAll<SinglePlayStageCard>().Where(card => card.IsRunning).ToList();
+        Panel map = Panel.ClippingAbove(cards[0].Object)!;
+        var from = new Vector2(width * 0.75f, 720 * 0.6f);
+        foreach (float drag in (float[])[0, -150, -330])
         {
+            _game.Drag(from, from + new Vector2(drag, 0));
             _game.Run(0.5);
-            _game.OpenChooser();
-            var cards = Scenes.FindAll<SinglePlayStageCard>().Where(card => card.IsRunning).ToList();
-            Panel map = Panel.ClippingAbove(cards[0].Object)!;
-            var from = new Vector2(width * 0.75f, 720 * 0.6f);
-            foreach (float drag in (float[])[0, -150, -330])
+            Extent view = map.ClipExtent.Transform(map.Object.Matrix);
+            Extent room = Extent.Around(view.Center, view.Size + Vector2.One);
+            foreach (var card in cards.Where(card => view.Contains(card.Object.Position.XY())))
             {
-                _game.Drag(from, from + new Vector2(drag, 0));
-                _game.Run(0.5);
-                Extent view = map.ClipExtent.Transform(map.Object.Matrix);
-                Extent room = Extent.Around(view.Center, view.Size + Vector2.One);
-                foreach (var card in cards.Where(card => view.Contains(card.Object.Position.XY())))
-                {
-                    Label caption = card.Caption;
-                    Extent seen = caption.LocalBounds.Transform(caption.Object.Matrix);
-                    Assert.True(room.Contains(seen), $"{card.Object.Parent!.Name} \"{caption.Text}\" {seen} {view}");
-                }
+                Label caption = card.Caption;
+                Extent seen = caption.LocalBounds.Transform(caption.Object.Matrix);
+                Assert.True(room.Contains(seen), $"{card.Object.Parent!.Name} \"{caption.Text}\" {seen} {view}");
             }
-        }
-        finally
-        {
-            Screen.Resize(wide, high);
         }
     }
 

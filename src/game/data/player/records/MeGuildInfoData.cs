@@ -23,9 +23,13 @@ public class MeGuildInfoData : UnionInfoData
         myDonate = guild.GetInt("contribute");
         empireDonate = guild.GetInt("contributes");
         last_donate_time = guild.GetLong("last_contribute_ts", last_donate_time);
-        ShopData = ReadPairs(guild, "shop", (id, count) => new EmpireShopServerData((QVObjectID)id, count)) ?? ShopData;
+        ReadStock(guild);
         vars.KickLimitId = guild.GetInt("kicklimit", vars.KickLimitId);
     }
+
+    /// <summary>The shop's stock, where the table has it.</summary>
+    public void ReadStock(JsonObject table) =>
+        ShopData = ReadPairs(table, "shop", (id, count) => new EmpireShopServerData((QVObjectID)id, count)) ?? ShopData;
 
     /// <summary>The guild's own variables.</summary>
     public class Vars

@@ -112,6 +112,7 @@ public sealed class EvtUnionOpEvent : WWWMessage
         (own.ForceID, own.ForceMedalNum) = (detail.ForceID, detail.ForceMedalNum);
         (own.Level, own.RequirementId, own.Description) = (detail.Level, detail.RequirementId, detail.Description);
         own.empireDonate = RecvData.GetInt("contributes", own.empireDonate);
+        own.ReadStock(RecvData);
         string hand = RecvData.GetString("hotk");
         own.vars.HandOfTheKing = seen.Contains(hand) ? hand : null;
     }

@@ -23,7 +23,7 @@ public sealed class EvtExchangeItem : WWWMessage
     {
         if (GetInteger("code") != 0)
             return false;
-        RewardBlock.Collect(RecvData);
+        RewardBlock.Collect(RecvData, this);
         var bag = VZItemDataManager.Instance;
         bag.deserializeItems(RecvData.GetList("use_items") ?? []).ForEach(bag.removeItemWithCheck);
         return true;

@@ -35,7 +35,7 @@ public sealed class EvtGetWelfareReward : WWWMessage
         GetScore = GetInteger("get_score");
         var block = RecvData.GetObject("data") ?? [];
         Mailed = block.GetBool("mailed");
-        RewardBlock.Collect(block);
+        RewardBlock.Collect(block, this);
         return true;
     }
 }

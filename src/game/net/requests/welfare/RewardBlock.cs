@@ -5,12 +5,13 @@ public static class RewardBlock
 {
     private const int RewardReason = 17;
 
-    public static void Collect(JsonObject block)
+    /// <param name="reply">The request whose reply holds the block: a diamond total leaves out what syncs behind it spent.</param>
+    public static void Collect(JsonObject block, WWWMessage reply)
     {
         var (player, total) = (VZPlayerManager.Me, block.GetInt("end"));
         var rewards = new PopupItemsData();
         if (Gives("gem", QVObjectID.GID_DIAMOND))
-            player.InitGem(total);
+            player.InitGem(reply.GemTotal(total));
         if (Gives("event_score", QVObjectID.GID_RED))
             EmpireTaskExtraData.EventScore = total;
         if (Gives("oil", QVObjectID.GID_FOOD))
