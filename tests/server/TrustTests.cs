@@ -47,6 +47,23 @@ public sealed class TrustTests : IDisposable
     }
 
     [Fact]
+    public void A_sync_brings_the_first_hero_only_once_a_shrine_stands()
+    {
+        var hero = JsonNode.Parse(
+            """{"hero_list": [{"hero_id": 601, "level": 1, "slot_index": 0, "slot_attack_index": 0, "hp": 1, "exp": 0, "recover_start_time": 0, "position": 0, "pvp_pos": 0, "pvp_id": 0}]}"""
+        );
+        Assert.Equal(0, Code(_client.Call(Sync, hero)));
+        Assert.Empty(_test.Read(_client).Heroes);
+
+        var uid = _client.Uid;
+        _test.Server.Context.Store.Transact(db =>
+            new Village(db, uid).Put(BuildingRecord.Create(900, Kinds.Shrine, 1, 30, 30, _test.Now))
+        );
+        Assert.Equal(0, Code(_client.Call(Sync, hero)));
+        Assert.Equal(601, Assert.Single(_test.Read(_client).Heroes).Id);
+    }
+
+    [Fact]
     public void An_achievement_pays_one_step_at_a_time_and_only_when_reached()
     {
         var gems = _test.Read(_client).Gem;

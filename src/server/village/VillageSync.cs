@@ -16,7 +16,8 @@ public static class VillageSync
         VillageRules.Apply(call, player, changes);
         var limits = call.Server.Service<Limits>();
         ApplyTotals(limits, player, changes);
-        var shrine = new Village(call.Db, player.Id).OfKind(Kinds.Shrine).Any();
+        // Looking for a shrine reads the whole village, so only a hero that it would bring asks.
+        var shrine = new Lazy<bool>(() => new Village(call.Db, player.Id).OfKind(Kinds.Shrine).Any());
         foreach (var hero in changes.Tables("hero_list"))
             ApplyHero(limits, player, hero, shrine);
         SpellCosts.Settle(call, changes.List("tr"), reply);
@@ -59,13 +60,13 @@ public static class VillageSync
         return levels;
     }
 
-    private static void ApplyHero(Limits limits, Player player, Args sent, bool shrine)
+    private static void ApplyHero(Limits limits, Player player, Args sent, Lazy<bool> shrine)
     {
         var id = sent.Int("hero_id", Kinds.FirstHero, Kinds.LastHero);
         var level = sent.Int("level", 0, limits.HeroTopLevel(id));
         var hero = player.Heroes.Find(hero => hero.Id == id);
         // Heroes are hired for souls; the sync adds only the first, which the shrine's first level brings.
-        if (hero is null && (id != Kinds.FirstHero || !shrine))
+        if (hero is null && (id != Kinds.FirstHero || !shrine.Value))
             return;
         if (hero is null)
             player.Heroes.Add(hero = new Hero { Id = id });
