@@ -6,6 +6,8 @@ public sealed class PopupTips : Component
     const float FadeSeconds = 0.6f;
     const float BackdropOpacity = 0.95f;
     static readonly Vector2 BackdropMargin = new(48, 22);
+    const float HomeY = 160;
+    const float TitleBarGap = 6;
 
     public int m_MaxTipCount = 4;
     public float m_TipShowDuration = 2.2f;
@@ -41,6 +43,7 @@ public sealed class PopupTips : Component
 
     protected override void LateUpdate()
     {
+        Object.LocalPosition = Object.LocalPosition with { Y = ClearOfTitleBars() };
         _backdrop.Object.LocalPosition = Object.LocalPosition;
         _backdrop.Size = mLabel.PrintedSize + BackdropMargin;
         _backdrop.Color = Color.White.WithAlpha(mLabel.Alpha * BackdropOpacity);
@@ -48,12 +51,25 @@ public sealed class PopupTips : Component
 
     protected override void OnDisable() => _backdrop.Alpha = 0;
 
+    /// <summary>Where the notice stands: in its place, or just below the title bars of the windows it would cover.</summary>
+    float ClearOfTitleBars()
+    {
+        float y = HomeY;
+        if (!Matrix4x4.Invert(Object.Parent!.Matrix, out var toLocal))
+            return y;
+        var size = mLabel.PrintedSize + BackdropMargin;
+        foreach (var bar in WindowFrame.TitleBars().Select(bar => bar.Transform(toLocal)))
+            if (Extent.Around(new Vector2(Object.LocalPosition.X, y), size).Overlaps(bar))
+                y = bar.Min.Y - size.Y / 2 - TitleBarGap;
+        return y;
+    }
+
     [Template("UI/Prefab/PopupTips")]
     static void Layout(SceneObject root)
     {
         root.Add<Panel>().Depth = UIRoots.TipsDepth;
         var backdrop = root.AddImage("Backdrop", "panel-dark", default, Color.Clear);
-        var label = root.AddParagraph("Tips", "", (0, 160, 780, 240), Theme.Light with { Size = 24 }, Pivot.Center);
+        var label = root.AddParagraph("Tips", "", (0, HomeY, 780, 240), Theme.Light with { Size = 24 }, Pivot.Center);
         var tips = label.Object.Add<PopupTips>();
         var fade = label.Object.Add<TweenColor>();
         (fade.From, fade.To) = (tips.m_DefaultColor, tips.m_DefaultColor.WithAlpha(0));
