@@ -51,17 +51,26 @@ public sealed class PopupTips : Component
 
     protected override void OnDisable() => _backdrop.Alpha = 0;
 
-    /// <summary>Where the notice stands: in its place, or just below the title bars of the windows it would cover.</summary>
+    /// <summary>
+    /// Where the notice stands: in its place, or clear of the title bars of the windows it would cover, above them
+    /// where the screen has room and below them where it has not.
+    /// </summary>
     float ClearOfTitleBars()
     {
         float y = HomeY;
         if (!Matrix4x4.Invert(Object.Parent!.Matrix, out var toLocal))
             return y;
         var size = mLabel.PrintedSize + BackdropMargin;
-        foreach (var bar in WindowFrame.TitleBars().Select(bar => bar.Transform(toLocal)))
-            if (Extent.Around(new Vector2(Object.LocalPosition.X, y), size).Overlaps(bar))
-                y = bar.Min.Y - size.Y / 2 - TitleBarGap;
+        var bars = WindowFrame.TitleBars().Select(bar => bar.Transform(toLocal)).ToList();
+        foreach (var bar in bars.Where(bar => At(y).Overlaps(bar)))
+        {
+            float above = bar.Max.Y + size.Y / 2 + TitleBarGap;
+            bool fits = above + size.Y / 2 <= UIScreen.Height / 2 && !bars.Exists(other => At(above).Overlaps(other));
+            y = fits ? above : bar.Min.Y - size.Y / 2 - TitleBarGap;
+        }
         return y;
+
+        Extent At(float height) => Extent.Around(new Vector2(Object.LocalPosition.X, height), size);
     }
 
     [Template("UI/Prefab/PopupTips")]
