@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Vantor.Harness;
 
 /// <summary>Runs the engine frame by frame on a clock of its own. An exception in any callback fails the step.</summary>
@@ -107,10 +109,18 @@ public partial class Driver : IDisposable
         LiteChatPeer.AwaitTraffic(NetworkPatience);
         Clock.Advance(TimeSpan.FromSeconds(seconds));
         LiteChatPeer.Elapse(seconds);
+        long start = Stopwatch.GetTimestamp();
         Runtime.Frame(seconds);
+        LastFrameMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         Mixer.Skip(seconds);
         ThrowFailures();
     }
+
+    /// <summary>
+    /// How long the last frame's own work took, without the waits above for the server and the link, which a game
+    /// does not make: its requests and chat run beside its frames.
+    /// </summary>
+    public double LastFrameMilliseconds { get; private set; }
 
     private void ThrowFailures()
     {

@@ -33,6 +33,7 @@ public sealed partial class PopupMenu
             var button = menu.m_BtnGrid.AddGroup($"{i}");
             button.AddImage("Bg", "V2_BtnGreen", new Box(0, 0, 112, 46));
             button.AddText("Txt", "", new Box(0, 0, 100, 40), Theme.Light with { Size = 18 });
+            button.AddPrice("Price", PriceLine).Object.SetActive(false);
             button.Add<BoxCollider>().Size = new Vector3(112, 46, 1);
             button.Add<MenuButton>();
             menu.predefinedList.Add(button);
@@ -101,7 +102,15 @@ public sealed partial class PopupMenu
             button.SetActive(true);
             button.Name = $"{index}";
             var (caption, sprite) = CaptionOf(index, (_data as IPromoteData)?.ToJob ?? 0);
-            button.FindChild("Txt")!.Get<UILabelEx>()!.Text = caption;
+            var text = button.FindChild("Txt")!.Get<UILabelEx>()!;
+            text.Text = caption;
+            // A paid choice names its price under its caption.
+            int price = PriceOf((Buttons)flag);
+            var tag = button.FindChild("Price")!;
+            tag.SetActive(price > 0);
+            text.Object.LocalPosition = new Vector3(0, price > 0 ? CaptionLine.Y : 0, 0);
+            if (price > 0)
+                tag.Get<PriceTag>()!.Set(Resource.RESOURCE_Diamond, price, VZPlayerManager.Me.GetGem() >= price);
             var bg = button.FindChild("Bg")!.Get<Image>()!;
             bool on = (enabled & flag) != 0;
             (bg.SpriteName, bg.Color) = on
@@ -121,6 +130,12 @@ public sealed partial class PopupMenu
         }
         return placed;
     }
+
+    private static readonly Box CaptionLine = new(0, 10, 100, 24);
+    private static readonly Box PriceLine = new(0, -12, 100, 20);
+
+    /// <summary>Diamonds that a choice costs, or 0.</summary>
+    private static int PriceOf(Buttons button) => button == Buttons.SRevenge ? GameSettingAssets.Instance.SRGem : 0;
 
     /// <param name="toJob">The job that a promotion gives, or 0 when the row names none.</param>
     public static (string Caption, string Sprite) CaptionOf(int index, int toJob = 0) =>

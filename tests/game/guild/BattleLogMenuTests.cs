@@ -58,5 +58,19 @@ public sealed class BattleLogMenuTests
         var menu = game.LogWindow.Object.GetInChildren<PopupMenu>()!;
         Assert.True(menu.Object.ActiveInTree);
         Assert.True(menu.Shown.HasFlag(Buttons.SRevenge), $"{menu.Shown}");
+        // Its button names its price beside the caption; the others name none.
+        var buttons = menu.Object.FindChild("Menu/Buttons")!.Children.Where(button => button.ActiveSelf).ToList();
+        var paid = buttons.Single(button => button.Name == "14");
+        var price = paid.FindChild("Price")!;
+        Assert.True(price.ActiveSelf);
+        Assert.Equal($"{GameSettingAssets.Instance.SRGem:N0}", price.Get<PriceTag>()!.Label.Text);
+        Assert.All(
+            buttons.Where(button => button != paid),
+            button => Assert.False(button.FindChild("Price")!.ActiveSelf)
+        );
+        var (caption, tag) = (paid.FindChild("Txt")!.Get<Label>()!, price.Get<PriceTag>()!.Label);
+        Assert.False(Ink(caption).Overlaps(Ink(tag)), "the price runs into the caption");
+
+        static Extent Ink(Label label) => label.LocalBounds.Transform(label.Object.Matrix);
     }
 }

@@ -55,6 +55,21 @@ public sealed class HandlingTests : VillageTest
     }
 
     [Fact]
+    public void ANewBuildingLetGoOverTheBottomBarsComesClearOfThemAndIsConfirmedByClick()
+    {
+        QVCamera.instance.SetTargetPosition(Home.townCenter!.Position);
+        QVBuilding farm = Game.Buy(ShopUI.Catalog.Resource, BID_Farm);
+        SceneObject bar = Game.Find("BuildUI/PanelAdv/AnchorButtomRight/Grid/Fortune");
+        Game.Drag(GameSession.CellPoint(CellOf(farm) + new MapPos(1, 1)), Driver.ScreenPoint(bar));
+        Game.Run(1);
+
+        float barTop = PixelsOf(bar).Max.Y;
+        Assert.True(Driver.ScreenPoint(farm.Object).Y > barTop, "the farm stays under the bottom bars");
+        Game.Click("BuildOrNot(Clone)/Confirm");
+        Assert.True(farm.IsUpgrading);
+    }
+
+    [Fact]
     public void ABlockedMoveIsUndoneAndAFreeOneIsKept()
     {
         QVBuilding barracks = Game.Select(BID_Barracks);

@@ -3,7 +3,10 @@ using static Vantor.Scene.QVObjectID;
 
 namespace Vantor.Dev;
 
-/// <summary>Troops of every kind, with heroes and spells, against a top-level rival. A frame is one step of the rules.</summary>
+/// <summary>
+/// Troops of every kind, with heroes and spells, against a top-level rival. A frame is one step of the rules, timed
+/// without the harness's waits for the server, which a game's frames do not make.
+/// </summary>
 internal static class BattleBench
 {
     private const int TopLevel = 10;
@@ -64,8 +67,19 @@ internal static class BattleBench
         // Start each fight with the landing's garbage gone, so that no fight pays for another's.
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        double[] times = [];
-        double bytes = Figures.Allocation(1, () => times = Figures.Time(Steps, () => game.Step())) / Steps;
+        var times = new double[Steps];
+        double bytes =
+            Figures.Allocation(
+                1,
+                () =>
+                {
+                    for (int i = 0; i < Steps; i++)
+                    {
+                        game.Step();
+                        times[i] = game.LastFrameMilliseconds;
+                    }
+                }
+            ) / Steps;
         game.FinishRaid(giveUp: true);
         game.ReturnHome();
         return (times, bytes);

@@ -146,6 +146,8 @@ public sealed partial class QVCamera
         }
         else if (activeSceneManager.OnDrag(pointer.current.OrNull() ?? ground, point))
         {
+            // A glide under a held building would carry it away from the pointer.
+            StopTween();
             mDragOwner = pointer;
             ScrollAtEdge(pointer.inputPos);
         }

@@ -12,8 +12,9 @@ public sealed partial class QVCamera
     private const float ClosestTween = 5;
     private const float TweenFraming = 0.7f;
 
-    // The part of the screen that no buttons cover, less room for those that float above a building.
-    private static readonly Vector2 ClearFrom = new(0.2f, 0.2f);
+    // The part of the screen that no buttons cover, less room for those that float above a building. From below, the
+    // bars of buttons reach a third of the way up, and a building's ground reaches down from its point.
+    private static readonly Vector2 ClearFrom = new(0.2f, 0.36f);
     private static readonly Vector2 ClearTo = new(0.8f, 0.62f);
 
     /// <summary>How much of a drag carries on after it, in per cent.</summary>

@@ -46,7 +46,12 @@ public sealed partial class QVCamera
     public MapPos GetCenter() =>
         QVUtility.WorldPosToMapPos(GroundAt(new Vector2(Screen.Width, Screen.Height) / 2), ObjectType.OT_Building);
 
-    public void SetTargetPosition(Vector3 worldPosition) => MoveCamera(W2L(worldPosition) - Object.Position);
+    /// <summary>Jumps there, ending any glide that would carry the view on past it.</summary>
+    public void SetTargetPosition(Vector3 worldPosition)
+    {
+        StopTween();
+        MoveCamera(W2L(worldPosition) - Object.Position);
+    }
 
     /// <summary>Shows a village with the free ground around it, a little raised to clear the bar of troops.</summary>
     public void Survey()

@@ -165,7 +165,8 @@ public sealed class EmpireTaskCardLock : Component, GemPromptBox.IExchangeResour
             Theme.Small,
             Pivot.Left
         );
-        card.m_LblWarning = face.AddParagraph("Warning", "", inner.Trim(top: 56).Top(70), Theme.Light);
+        // Centred, as the unlock tip it stands in for.
+        card.m_LblWarning = face.AddParagraph("Warning", "", inner.Trim(top: 56).Top(70), Theme.Light, Pivot.Center);
         Box[] buttons = ButtonRow.Columns(3, ButtonGap);
         ThemeButton Buy(string name, Box box, Action clicked, string icon, Tint tint)
         {

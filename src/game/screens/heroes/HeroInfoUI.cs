@@ -72,7 +72,7 @@ public sealed partial class HeroInfoUI : Component
         Set(Line.Dodge, L.ITT_DODGE, $"{mDodge = row.GetDodgeRate(level)}");
         Set(Line.CriticalRate, L.ITT_CRTICAL, $"{mCritcal = row.GetCriticalRate(level)}");
         Set(Line.CriticalDamage, L.ITT_CRTICALD, $"{mCritcalD = row.GetCriticalDamage(level)}");
-        _lines[Line.AttackType].Title.Text = L.ITT_ATTACK + ":";
+        _lines[Line.AttackType].Title.Text = L.ITT_DAMAGETYPE + ":";
         UpdateAppendAttri();
     }
 
@@ -198,11 +198,12 @@ public sealed partial class HeroInfoUI : Component
         {
             var row = rows[i];
             var name = group.AddGroup(line.ToString());
-            // Values end in one column, left of the bonus, and may reach under a short title.
+            // Values end in one column, left of the bonus, and may reach under a short title; the long title of the
+            // kind of damage pushes its word right, over the room of a range that is short.
             var title = name.AddText(
                 "Title",
                 "",
-                row.Left(row.Width * 0.56f),
+                row.Left(row.Width * 0.6f),
                 Theme.Tiny with
                 {
                     Color = Theme.Gold,
@@ -212,9 +213,11 @@ public sealed partial class HeroInfoUI : Component
             var value = name.AddText(
                 "Value",
                 "",
-                row.Trim(left: row.Width * 0.5f, right: row.Width * 0.21f),
+                line == Line.AttackType
+                    ? row.Trim(left: row.Width * 0.61f)
+                    : row.Trim(left: row.Width * 0.5f, right: row.Width * 0.21f),
                 Theme.Tiny,
-                Pivot.Right
+                line == Line.AttackType ? Pivot.Left : Pivot.Right
             );
             UILabelEx? appended =
                 line == Line.Regeneration

@@ -74,6 +74,9 @@ public abstract partial class ArrangingSceneManager : VZLowLimitSceneManager
     /// <summary>On a blocked place the building stays lifted.</summary>
     public override void OnRelease()
     {
+        // A new building dropped under the bars at the screen's edges would hide its confirm buttons there.
+        if (createBuildingFromUI && SelectedBuilding is { } placing)
+            QVCamera.instance.OrNull()?.Reveal(placing.Object.Position);
         if (createBuildingFromUI)
             return;
         if (isSelectVol)
