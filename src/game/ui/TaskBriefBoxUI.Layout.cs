@@ -7,6 +7,10 @@ public sealed partial class TaskBriefBoxUI
     private const float FlipSeconds = 0.15f;
     private const float RewardCell = 92;
 
+    /// <summary>The prompt's answers side by side, one size, so that neither looks the lesser choice.</summary>
+    private const float AnswerWidth = 140;
+    private const float AnswerHeight = 60;
+
     [Template("UI/Prefab/TaskBriefBoxUI")]
     private static void Layout(SceneObject root)
     {
@@ -40,23 +44,12 @@ public sealed partial class TaskBriefBoxUI
         common.m_LblProgress = common.m_SldProgress.Label;
 
         var buttons = body.Bottom(64);
-        var middle = buttons.Place(160, 60);
+        var middle = buttons.Place(AnswerWidth, AnswerHeight);
+        var left = buttons.Left(AnswerWidth + 14).Place(AnswerWidth, AnswerHeight);
         common.m_RootBtnClaim = page.AddButton("Claim", nameof(L.TK_GetReward), middle, box.OnClaimClick).Object;
         common.m_RootBtnGo = page.AddButton("Go", nameof(L.TK_GO), middle, box.OnGoClick, Tint.Orange).Object;
-        box.m_RootBtnNo = page.AddButton(
-            "No",
-            nameof(L.TK_NO),
-            buttons.Left(150).Place(130, 56),
-            box.OnNoClick,
-            Tint.Teal
-        ).Object;
-        box.m_RootBtnAll = page.AddButton(
-            "All",
-            nameof(L.TK_ALL),
-            buttons.Left(150).Place(130, 56),
-            box.OnAllClick,
-            Tint.Blue
-        ).Object;
+        box.m_RootBtnNo = page.AddButton("No", nameof(L.TK_NO), left, box.OnNoClick, Tint.Teal).Object;
+        box.m_RootBtnAll = page.AddButton("All", nameof(L.TK_ALL), left, box.OnAllClick, Tint.Blue).Object;
         box.m_RootBtnHelp = page.AddRoundButton(
             "Help",
             "info",

@@ -40,8 +40,13 @@ public sealed class EmpireCardsTests : IDisposable
             Job = VZPlayerManager.cJobElder,
             LastLeftTime = GuildMemberDetailData.OnlineNow,
             TroopsDonated = 7,
+            League = 3,
         };
         card.Init(hand, true, 1);
+        // The league's numeral keeps a readable size on the small emblem.
+        var division = card.Object.FindChild("League/Division")!.Get<UILabelEx>()!;
+        Assert.NotEqual("", division.Text);
+        Assert.InRange(division.FontSize * division.FitScale, 14, Theme.Light.Size);
         Assert.Equal(L.IET_JOB_ELDER + L.IET_HandOfTheKingTag, Text(card, "Job"));
         Assert.Equal(" + 国王之手", CN.IET_HandOfTheKingTag);
         Assert.Equal(("2", L.IET_Online), (Text(card, "Index"), Text(card, "LeftTime")));

@@ -62,6 +62,13 @@ public sealed class ChatScenarioTests : Village.VillageTest
         Assert.Equal(ChatMode.Nothing, Chat.CurrentMode);
         // With nothing to type there, the empty tab says where whispers come from.
         Assert.Equal((L.CT_PrivateHint, true), (Chat.m_NothingText.Text, Chat.m_NothingText.Object.ActiveInTree));
+        // Without a force, the force page says so once.
+        Game.Click(ChatPaths.Main + "BtnForce");
+        var saying = Game.Find("ChatRoot")
+            .GetAllInChildren<UILabelEx>()
+            .Where(label => label.Object.ActiveInTree && label.Text == L.CW_NotJoinForce);
+        Assert.Single(saying);
+        Game.Click(ChatPaths.Main + "BtnPrivate");
         Game.Server.Context.TimedActs = true;
         Assert.True(WyxUIUtility.FilterAndSendPrivateMessage(resident.PlayerId, resident.PlayerName, "psst"));
         Game.Until(() => Cards(ChatType.Private).Count == 2, what: "the whisper and its answer");

@@ -14,6 +14,8 @@ public sealed class FirstTasksTests : IDisposable
             .Where(widget => widget.Object.ActiveInTree && widget.LocalBounds.Size is { X: > 0, Y: > 0 })
             .Aggregate(Extent.Empty, (all, widget) => all.Join(widget.LocalBounds.Transform(widget.Object.Matrix)));
 
+    private static Vector2 Face(SceneObject button) => button.Get<ThemeButton>()!.Background.LocalBounds.Size;
+
     [Fact]
     public void The_first_tasks_are_led_to_claimed_and_forgotten_while_a_count_outlives_a_restart()
     {
@@ -24,6 +26,10 @@ public sealed class FirstTasksTests : IDisposable
             StartTutorial(game);
             Assert.True(WyxUIBase.IsOpenedUI(Box));
             Assert.Equal(L.TUT_TIP_WELCOME, Box.m_TaskCommon.m_LblDescription.Text);
+            // Its two answers stand apart at one size, measured as laid out: a hovered button grows for a moment.
+            game.Run(0.5);
+            Assert.Equal(Face(Box.m_TaskCommon.m_RootBtnGo), Face(Box.m_RootBtnNo));
+            Assert.False(Drawn(Box.m_RootBtnNo).Overlaps(Drawn(Box.m_TaskCommon.m_RootBtnGo)));
             game.Click(Box.Object.FindChild("Dialog/Go")!);
 
             // Build a vault, build a barn, raise the town hall: each guide ends where its task is done and claimed.

@@ -30,4 +30,20 @@ public sealed class StorageLimitTests : VillageTest
         Assert.Contains(tip, Tips);
         Assert.False(centre.IsUpgrading);
     }
+
+    [Fact]
+    public void ATownCentreUpgradeLocksTheNewKindsThatItsGrownStoresStillCannotPayFor()
+    {
+        Game.SetUpVillage([(BID_TownCenter, 4, 20, 20)]);
+        Game.Select(BID_TownCenter);
+        Game.Operate("3-Upgrade");
+        Game.Run(0.5);
+        var cards = VZGameManager.instance.buildingInfoUI.Object.GetAllInChildren<UnlockBuildingCard>();
+        bool Locked(UnlockBuildingCard card) => card.Object.FindChild("Lock")!.ActiveSelf;
+        var temple = cards.Single(card => card.Object.Name == $"{BID_Temple}");
+        Assert.True(Locked(temple));
+        Assert.Contains(cards, card => !Locked(card));
+        Game.Click(temple.Object);
+        Assert.Contains(temple.StorageShort!, Tips);
+    }
 }

@@ -10,8 +10,11 @@ internal static class TaskShots
     {
         using var realm = new Realm();
         using var game = studio.Launch(realm);
-        game.EnterVillage();
+        // As a new player first meets it, under the notice that the name was taken.
         game.TakesTour = true;
+        game.EnterVillage();
+        game.Run(0.3);
+        studio.Shoot("tasks-welcome-named");
         game.OnServer((_, player) => player.Tutorial = 0);
         game.Restart();
         game.Run(0.5);

@@ -233,15 +233,8 @@ public partial class VZChatManager
             ChatType.Force => me.FORCE_ID == NoForce ? ChatMode.Nothing : ChatMode.Text,
             _ => ChatMode.Nothing,
         };
-        // Where nothing can be typed, say how lines come here.
-        m_NothingText.SetText(
-            type switch
-            {
-                ChatType.Private => nameof(L.CT_PrivateHint),
-                ChatType.Force => nameof(L.CW_NotJoinForce),
-                _ => "",
-            }
-        );
+        // Where nothing can be typed, say how lines come here; the force page's heading already says it has none.
+        m_NothingText.SetText(type == ChatType.Private ? nameof(L.CT_PrivateHint) : "");
         InitModeObject(mode);
         m_SilenceMark.SetActive(Ring(type).IsSilent);
         if (type != ChatType.Global)

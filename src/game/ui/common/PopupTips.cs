@@ -6,6 +6,8 @@ public sealed class PopupTips : Component
     const float FadeSeconds = 0.6f;
     const float BackdropOpacity = 0.95f;
     static readonly Vector2 BackdropMargin = new(48, 22);
+    const float HomeY = 160;
+    const float TitleBarGap = 6;
 
     public int m_MaxTipCount = 4;
     public float m_TipShowDuration = 2.2f;
@@ -41,6 +43,7 @@ public sealed class PopupTips : Component
 
     protected override void LateUpdate()
     {
+        Object.LocalPosition = Object.LocalPosition with { Y = ClearOfTitleBars() };
         _backdrop.Object.LocalPosition = Object.LocalPosition;
         _backdrop.Size = mLabel.PrintedSize + BackdropMargin;
         _backdrop.Color = Color.White.WithAlpha(mLabel.Alpha * BackdropOpacity);
@@ -48,12 +51,34 @@ public sealed class PopupTips : Component
 
     protected override void OnDisable() => _backdrop.Alpha = 0;
 
+    /// <summary>
+    /// Where the notice stands: in its place, or clear of the title bars of the windows it would cover, above them
+    /// where the screen has room and below them where it has not.
+    /// </summary>
+    float ClearOfTitleBars()
+    {
+        float y = HomeY;
+        if (!Matrix4x4.Invert(Object.Parent!.Matrix, out var toLocal))
+            return y;
+        var size = mLabel.PrintedSize + BackdropMargin;
+        var bars = WindowFrame.TitleBars().Select(bar => bar.Transform(toLocal)).ToList();
+        foreach (var bar in bars.Where(bar => At(y).Overlaps(bar)))
+        {
+            float above = bar.Max.Y + size.Y / 2 + TitleBarGap;
+            bool fits = above + size.Y / 2 <= UIScreen.Height / 2 && !bars.Exists(other => At(above).Overlaps(other));
+            y = fits ? above : bar.Min.Y - size.Y / 2 - TitleBarGap;
+        }
+        return y;
+
+        Extent At(float height) => Extent.Around(new Vector2(Object.LocalPosition.X, height), size);
+    }
+
     [Template("UI/Prefab/PopupTips")]
     static void Layout(SceneObject root)
     {
         root.Add<Panel>().Depth = UIRoots.TipsDepth;
         var backdrop = root.AddImage("Backdrop", "panel-dark", default, Color.Clear);
-        var label = root.AddParagraph("Tips", "", (0, 160, 780, 240), Theme.Light with { Size = 24 }, Pivot.Center);
+        var label = root.AddParagraph("Tips", "", (0, HomeY, 780, 240), Theme.Light with { Size = 24 }, Pivot.Center);
         var tips = label.Object.Add<PopupTips>();
         var fade = label.Object.Add<TweenColor>();
         (fade.From, fade.To) = (tips.m_DefaultColor, tips.m_DefaultColor.WithAlpha(0));

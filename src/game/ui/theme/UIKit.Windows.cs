@@ -32,7 +32,7 @@ public static partial class UIKit
         parts.AddImage("ColumnLeft", "column", between.Left(ColumnWidth));
         parts.AddImage("ColumnRight", "column", between.Right(ColumnWidth));
         parts.AddImage("Plinth", "plinth", outer.Bottom(PlinthHeight));
-        parts.AddImage("Entablature", "entablature", top);
+        var entablature = parts.AddImage("Entablature", "entablature", top);
         parts.AddImage("Frieze", "meander", top.Place(MathF.Floor((width - 20) / 24) * 24, 20).Move(0, -1)).Mode =
             ImageMode.Tiled;
         frame.Title = parts.AddRibbon(
@@ -43,6 +43,7 @@ public static partial class UIKit
             Math.Clamp(width * 0.58f, 280, 460),
             laurels: false
         );
+        frame.TitleBarParts = [entablature, frame.Title.Object.Parent!.FindChild("Background")!.Get<Image>()!];
         frame.Close = parts.AddRoundButton("Close", "close", (top.MaxX - 32, top.Y, 56, 58), null, Tint.Red);
         if (window is WyxUIBase closable)
             frame.Close.Clicked = closable.CloseUI;

@@ -163,6 +163,24 @@ public sealed class CommonWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_notice_keeps_off_the_title_bar_of_a_window_under_it_and_goes_back_once_it_closes()
+    {
+        var window = WyxUIUtility.CreateUI<LowProbe>();
+        window.Open();
+        _tips.PushTip("Successful", Color.Green);
+        _driver.Run(0.3);
+        var notice = _tips.Object.Parent!.FindChild("Backdrop")!.Get<Image>()!;
+        Extent Drawn() => notice.LocalBounds.Transform(notice.Object.Matrix);
+        var bar = WindowFrame.TitleBars().Single();
+        Assert.True(Math.Abs(Drawn().Center.Y - bar.Center.Y) < 120, "the notice is not near the bar to begin with");
+        Assert.False(Drawn().Overlaps(bar), $"{Drawn()} over {bar}");
+
+        window.Close(true);
+        _driver.Step(2);
+        Assert.Equal(160, _tips.Object.LocalPosition.Y);
+    }
+
+    [Fact]
     public void The_mask_blocks_at_once_and_shows_itself_after_a_full_second()
     {
         var window = Probe.Show();
@@ -226,6 +244,17 @@ public sealed class CommonWindowTests : IDisposable
                 Enumerable.Range(0, 20),
                 row => list.Content.AddCard($"{row}", list.Cell, clicked: () => window.Events.Add($"row {row}"))
             );
+        }
+    }
+
+    /// <summary>A window low enough that its title bar stands where notices appear.</summary>
+    sealed class LowProbe : WyxUIBase
+    {
+        [Template("UI/Prefab/LowProbe")]
+        static void Layout(SceneObject root)
+        {
+            root.Add<LowProbe>();
+            root.Get<LowProbe>()!.AddFrame(nameof(L.DC_TITLE), 560, 400);
         }
     }
 }

@@ -6,11 +6,15 @@ public sealed class TournamentIcon : Component
     private Image rankIcon = null!;
     private UILabelEx levelName = null!;
 
+    public const float MinDivisionHeight = 18;
+
     public static TournamentIcon Add(SceneObject parent, string name, Box box)
     {
         var icon = parent.AddGroup(name, box).Add<TournamentIcon>();
         icon.rankIcon = icon.Object.AddIcon("Emblem", null, box.Local);
-        icon.levelName = icon.Object.AddText("Division", "", box.Local.Bottom(box.Height * 0.3f), Theme.Light);
+        // A small emblem still gives its numeral a readable line.
+        float line = Math.Max(box.Height * 0.3f, MinDivisionHeight);
+        icon.levelName = icon.Object.AddText("Division", "", box.Local.Bottom(line), Theme.Light);
         return icon;
     }
 

@@ -18,6 +18,20 @@ public sealed class WindowFrame : Component
     /// <summary>The room for content.</summary>
     public Box Body;
 
+    /// <summary>The entablature and the title's ribbon.</summary>
+    internal Widget[] TitleBarParts = [];
+
+    /// <summary>Where the title bars of the shown windows are drawn, from the highest down.</summary>
+    public static IEnumerable<Extent> TitleBars() =>
+        Shown
+            .Select(frame =>
+                frame
+                    .TitleBarParts.Where(part => part.Object.ActiveInTree)
+                    .Aggregate(Extent.Empty, (bar, part) => bar.Join(part.LocalBounds.Transform(part.Object.Matrix)))
+            )
+            .Where(bar => !bar.IsEmpty)
+            .OrderByDescending(bar => bar.Max.Y);
+
     /// <summary>Whether a window of the layer dims the whole screen behind it.</summary>
     public static bool DimsBehind(int layer)
     {
