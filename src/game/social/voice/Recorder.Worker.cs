@@ -16,14 +16,16 @@ public sealed partial class Recorder
             encoder = new Encoder(kFrequency);
             while (_rawAudioData is { } queue)
             {
-                if (queue.Count == 0)
+                // Taken under the lock, since closing the recorder empties the queue from the game's thread.
+                float[]? chunk;
+                bool taken;
+                lock (queue)
+                    taken = queue.TryDequeue(out chunk);
+                if (!taken)
                 {
                     Thread.Sleep(1);
                     continue;
                 }
-                float[]? chunk;
-                lock (queue)
-                    chunk = queue.Dequeue();
                 short[]? samples = chunk == null ? null : ToSixteenBit(chunk, _recChannels);
                 if (encoder.Encode(samples) < 0 || samples == null)
                     break;
