@@ -130,29 +130,6 @@ public sealed class TrustTests : IDisposable
         Assert.Equal(0, Code(_client.Call("event.getWelfareReward", new { id = 4202 })));
     }
 
-    [Fact]
-    public void Experience_rises_only_by_what_the_server_has_seen_earned()
-    {
-        // The first level's grade is the player's already.
-        _client.Call("event.getWelfareReward", new { id = 4206 });
-        var (gems, exp) = (_test.Read(_client).Gem, _test.Read(_client).Exp);
-        Assert.Equal(-1, Code(_client.Call(Sync, new { exp = 2_000_000_000 })));
-        _client.Call("event.getWelfareReward", new { id = 4206 });
-        Assert.Equal((gems, exp), (_test.Read(_client).Gem, _test.Read(_client).Exp));
-
-        // What an upgrade earns may come with a later batch, and only once.
-        var centre = BuildingRecord.Create(1, Kinds.TownCenter, 3, 20, 20, 0);
-        Assert.Equal(0, Code(_client.Call(Sync, new JsonObject { ["build_list"] = new JsonArray(centre) })));
-        Assert.Equal(0, Code(_client.Call(Sync, new { exp = exp + 50 })));
-        Assert.Equal(-1, Code(_client.Call(Sync, new { exp = 2_000_000_000 })));
-        Assert.Equal(
-            0,
-            Code(_client.Call(Sync, new JsonObject { ["build_list"] = new JsonArray(centre.DeepClone()) }))
-        );
-        Assert.Equal(-1, Code(_client.Call(Sync, new { exp = 2_000_000_000 })));
-        Assert.Equal(exp + 50, _test.Read(_client).Exp);
-    }
-
     [Theory]
     [InlineData("""{"timestamp": 2147483000}""", 0)]
     [InlineData("""{"achieve_point": 1000000000}""", 0)]

@@ -7,8 +7,6 @@ public sealed class Limits
     private const int ObstacleTopLevel = 1;
 
     private readonly Dictionary<int, int> _topLevels = [];
-    private readonly Dictionary<int, int> _dearest = [];
-    private readonly Dictionary<int, int> _obstacleLoot = [];
     private readonly Dictionary<int, int[]> _allowed = [];
     private readonly Dictionary<int, int> _troopTops = [];
     private readonly Dictionary<int, int> _heroTops = [];
@@ -19,15 +17,9 @@ public sealed class Limits
         var content = server.Content;
         foreach (var table in (string[])["Buildings_Multi", "Decoration"])
         foreach (var row in Members(content.Table(table)))
-        {
             _topLevels[(int)row["id"]!] = row["upgradeData"]!.AsArray().Count - 1;
-            _dearest[(int)row["id"]!] = Dearest(row);
-        }
         foreach (var row in Members(content.Table("Natural")))
-        {
             _topLevels[(int)row["id"]!] = ObstacleTopLevel;
-            _obstacleLoot[(int)row["id"]!] = (int?)row["m_lootCount1"] ?? 0;
-        }
         foreach (var row in content.Rows("TownCenterLevel", "buildingCountPreData"))
             _allowed[(int)row["objectID"]!] = [.. row["allowCount"]!.AsArray().Select(count => (int)count!)];
         foreach (var row in Members(content.Table("Avatars")))
@@ -57,12 +49,6 @@ public sealed class Limits
     /// <summary>The highest level of a kind of building; null for a kind that no table knows.</summary>
     public int? TopLevel(int kind) => _topLevels.TryGetValue(kind, out var top) ? top : null;
 
-    /// <summary>The highest price of any level of a kind, in whatever it costs; 0 for a kind that no table knows.</summary>
-    public int DearestLevel(int kind) => _dearest.GetValueOrDefault(kind);
-
-    /// <summary>What clearing an obstacle of that kind loots.</summary>
-    public int ObstacleLoot(int kind) => _obstacleLoot.GetValueOrDefault(kind);
-
     /// <summary>How many of a kind a town of that level may have; no limit for kinds that the table leaves out.</summary>
     public int Allowed(int kind, int townLevel) =>
         _allowed.TryGetValue(kind, out var counts) ? counts[Math.Clamp(townLevel, 1, counts.Length) - 1] : int.MaxValue;
@@ -74,14 +60,6 @@ public sealed class Limits
 
     /// <summary>The highest level of each spell, in training-list order.</summary>
     public int SpellTopLevel(int index) => _spellTops[index];
-
-    private static int Dearest(JsonObject row)
-    {
-        var prices = row["upgradeData"]!.AsArray().Select(level => (int?)level!["buildCost"] ?? 0);
-        if (row["gemNeed"] is JsonArray gems)
-            prices = prices.Concat(gems.Select(gem => (int)gem!));
-        return prices.Append((int?)row["mBuildCost"] ?? 0).Max();
-    }
 
     private static IEnumerable<JsonObject> Members(JsonNode table, string key = "id") =>
         table.AsObject().Select(member => member.Value).OfType<JsonObject>().Where(row => row[key] is not null);
