@@ -27,22 +27,21 @@ public partial class VZSocketMessageCenter
 
     public void SendPrivateChat(string targetID, string targetName, string message)
     {
-        var me = VZPlayerManager.Me;
-        var guild = me.UnionInfo;
+        var me = Sender.Me();
         var chat = new PrivateChatMessage
         {
-            b_sendTime = (int)QVGlobal.ServerTimeStamp,
-            c0_player_id = me.GUID,
-            c1_player_name = me.GetNickName(),
-            z_player_exp = me.GetExp(),
-            reputation = me.GetAcheivePoint(),
-            f_union_id = guild.HasGuild ? guild.UnionID ?? "" : "",
-            g_union_name = guild.HasGuild ? guild.UnionName ?? "" : "",
+            b_sendTime = me.Time,
+            c0_player_id = me.Id,
+            c1_player_name = me.Name,
+            z_player_exp = me.Exp,
+            reputation = me.Reputation,
+            f_union_id = me.UnionId,
+            g_union_name = me.UnionName,
             g_autor_id = targetID,
             d_message_id = targetName,
             chatMessage = message,
             e_op_type = 4,
-            a_type = (int)me.CurLogo << 16,
+            a_type = me.Logo << 16,
         };
         Send(Operation.PChat, Serialize.ToString(chat));
     }
@@ -53,18 +52,18 @@ public partial class VZSocketMessageCenter
     /// <summary>A line to the force's channel; the window offers it only to a player in a force.</summary>
     public void SendForceMessage(string message)
     {
-        var sender = FillSender(new CSGChat());
+        var me = Sender.Me();
         var chat = new CSForceChat
         {
             keyMessage = message,
-            b_sendTime = sender.b_sendTime,
-            c0_player_id = sender.c0_player_id,
-            c1_player_name = sender.c1_player_name,
-            z_player_exp = sender.z_player_exp,
-            f_union_id = sender.f_union_id,
-            g_union_name = sender.g_union_name,
-            h_banner_id = sender.h_banner_id,
-            reputation = sender.reputation,
+            b_sendTime = me.Time,
+            c0_player_id = me.Id,
+            c1_player_name = me.Name,
+            z_player_exp = me.Exp,
+            f_union_id = me.UnionId,
+            g_union_name = me.UnionName,
+            h_banner_id = me.Banner,
+            reputation = me.Reputation,
             forceID = (int)VZPlayerManager.Me.FORCE_ID,
         };
         Send(Operation.GEhat, Serialize.ToString(chat));
@@ -72,15 +71,15 @@ public partial class VZSocketMessageCenter
 
     public void SendFNotifMessage(string text)
     {
-        var me = VZPlayerManager.Me;
+        var me = Sender.Me();
         var notice = new FreeNotifMessage
         {
-            b_sendTime = (int)QVGlobal.ServerTimeStamp,
-            c0_player_id = me.GUID,
-            c1_player_name = me.GetNickName(),
-            z_player_exp = me.GetExp(),
+            b_sendTime = me.Time,
+            c0_player_id = me.Id,
+            c1_player_name = me.Name,
+            z_player_exp = me.Exp,
             freeMessage = text,
-            guildName = me.UnionInfo.HasGuild ? me.UnionInfo.UnionName ?? "" : "",
+            guildName = me.UnionName,
         };
         Send(Operation.FNotif, Serialize.ToString(notice));
     }
@@ -119,18 +118,49 @@ public partial class VZSocketMessageCenter
 
     private static CSGChat FillSender(CSGChat chat)
     {
-        var me = VZPlayerManager.Me;
-        var guild = me.UnionInfo;
-        chat.b_sendTime = (int)QVGlobal.ServerTimeStamp;
-        chat.c0_player_id = me.GUID;
-        chat.c1_player_name = me.GetNickName();
-        chat.z_player_exp = me.GetExp();
-        chat.reputation = me.GetAcheivePoint();
-        chat.f_union_id = guild.HasGuild ? guild.UnionID ?? "" : "";
-        chat.g_union_name = guild.HasGuild ? guild.UnionName ?? "" : "";
-        var banner = guild.HasGuild ? guild.BannerId : 0;
-        chat.h_banner_id = banner | me.SERVER_ID << 8 | (int)me.CurLogo << 16;
+        var me = Sender.Me();
+        (chat.b_sendTime, chat.c0_player_id, chat.c1_player_name, chat.z_player_exp) = (
+            me.Time,
+            me.Id,
+            me.Name,
+            me.Exp
+        );
+        (chat.reputation, chat.f_union_id, chat.g_union_name) = (me.Reputation, me.UnionId, me.UnionName);
+        chat.h_banner_id = me.Banner;
         return chat;
+    }
+
+    /// <summary>Who sends a line, as every kind of line names him; each message type spells the fields its own way.</summary>
+    private readonly record struct Sender(
+        int Time,
+        string Id,
+        string Name,
+        int Exp,
+        int Reputation,
+        string UnionId,
+        string UnionName,
+        int Banner,
+        int Logo
+    )
+    {
+        public static Sender Me()
+        {
+            var me = VZPlayerManager.Me;
+            var guild = me.UnionInfo;
+            int logo = (int)me.CurLogo;
+            int banner = guild.HasGuild ? guild.BannerId : 0;
+            return new(
+                (int)QVGlobal.ServerTimeStamp,
+                me.GUID,
+                me.GetNickName(),
+                me.GetExp(),
+                me.GetAcheivePoint(),
+                guild.HasGuild ? guild.UnionID ?? "" : "",
+                guild.HasGuild ? guild.UnionName ?? "" : "",
+                banner | me.SERVER_ID << 8 | logo << 16,
+                logo
+            );
+        }
     }
 
     private void Send(Operation code, object payload) =>
