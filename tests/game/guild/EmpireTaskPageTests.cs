@@ -27,15 +27,40 @@ public sealed class EmpireTaskPageTests : IDisposable
         _game.Settle();
     }
 
-    [Fact]
-    public void A_member_claims_a_finished_task_unlocks_the_next_slot_with_vitality_and_changes_a_task()
+    private void JoinOpenGuild()
     {
-        _game.OnServer((_, player) => (player.CastleRepaired, player.Gem) = (true, 500));
         var manager = VZGuildManager.instance;
         _game.AwaitGuild(VZGuildManager.GuildOperate.GetCanJoinGuildList, () => manager.GetCanJoinGuildList());
         var open = VZPlayerManager.instance.guildJoin.First(guild => guild.RequirementId == -1);
         _game.AwaitGuild(VZGuildManager.GuildOperate.JoinGuild, () => manager.JoinGuild(open.UnionID!));
         _game.Until(() => EmpireTaskExtraData.Instance.m_TaskData != null, what: "the tasks of the join");
+    }
+
+    [Fact]
+    public void Battles_past_a_tasks_target_leave_client_and_server_at_the_target()
+    {
+        _game.OnServer((_, player) => player.CastleRepaired = true);
+        JoinOpenGuild();
+        var slot = Slots[0];
+        // Two battles' worth: the first reaches the target and is reported, the second lands past it.
+        foreach (int amount in new[] { slot.mCompleteValue + 5, 7 })
+        {
+            EmpireTaskExtraData.BeginUpdate();
+            EmpireTaskExtraData.AddUpdateData(slot.FunctionId, amount);
+            EmpireTaskExtraData.EndUpdate(syncWithServer: true);
+            _game.Until(() => WorseAgent.IsIdle, what: "the report");
+        }
+        QVGameManager.instance.BindAllSendData(isQuit: false);
+        _game.Until(() => WorseAgent.IsIdle, what: "the sync");
+        int stored = _game.Server.Context.Store.Transact(db => db.Get<Player>(Me.GUID).GuildTasks.Slots[0].Value);
+        Assert.Equal((slot.mCompleteValue, slot.mCompleteValue), (slot.mValue, stored));
+    }
+
+    [Fact]
+    public void A_member_claims_a_finished_task_unlocks_the_next_slot_with_vitality_and_changes_a_task()
+    {
+        _game.OnServer((_, player) => (player.CastleRepaired, player.Gem) = (true, 500));
+        JoinOpenGuild();
 
         OpenTaskPage();
         Assert.NotNull(Card<EmpireTaskCard>(0));

@@ -37,11 +37,13 @@ public class EmpireTaskSingleData
         get => mValue;
         set
         {
-            int before = mValue;
-            mValue = value;
-            if (before >= mCompleteValue || before >= value || mState != State.Begin)
+            // Progress counts up to the target and no further: what lies past it is never reported, so the server
+            // would hold less than the client.
+            int next = Math.Min(value, mCompleteValue);
+            if (mState != State.Begin || next <= mValue)
                 return;
-            if (value >= mCompleteValue)
+            mValue = next;
+            if (next >= mCompleteValue)
             {
                 EmpireTaskExtraData.sClaimableCount++;
                 TableScene.RefreshClaimableBadge();
