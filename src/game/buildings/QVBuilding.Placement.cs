@@ -3,7 +3,11 @@ namespace Vantor.Buildings;
 // Placing and moving. The scene checks and charges; the building changes itself, its record and the grids.
 public partial class QVBuilding
 {
-    private bool _reportedDeleted;
+    /// <summary>
+    /// Reported gone, though it may stand until the server agrees (one bought with diamonds): a save leaves it out, or
+    /// the batch that deletes it would store it again.
+    /// </summary>
+    public bool ReportedDeleted { get; private set; }
 
     /// <summary>Makes <see cref="Build"/> look for free ground all round, so that the building shows clear of the art of its neighbours.</summary>
     public bool placeInOpen;
@@ -130,9 +134,9 @@ public partial class QVBuilding
     /// <summary>Has the next sync tell the server that the building is gone.</summary>
     protected void ReportDeleted()
     {
-        if (!_reportedDeleted)
+        if (!ReportedDeleted)
             Me.deleteBuildingList.Add(uID);
-        _reportedDeleted = true;
+        ReportedDeleted = true;
     }
 
     /// <summary>Takes the building out of the village for good.</summary>

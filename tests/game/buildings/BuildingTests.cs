@@ -134,6 +134,22 @@ public sealed class BuildingTests : IDisposable
     }
 
     [Fact]
+    public void A_decoration_bought_with_diamonds_leaves_the_server_when_sold_after_a_move()
+    {
+        _game.Grant(new Plot(DID_LegendBuild01, 1, 22, 31));
+        var legend = _game.Building<QVDecoration>(DID_LegendBuild01);
+        _game.Select(legend);
+        _game.DragBy(legend, -4, 0);
+        _game.Operate("4-Sell");
+        _game.AnswerDialog(true);
+        _game.Settle();
+
+        Assert.False(legend.Alive());
+        Sync();
+        _game.OnServer((db, player) => Assert.Null(new Vantor.Server.Village(db, player.Id).Find(legend.uID)));
+    }
+
+    [Fact]
     public void The_server_pays_an_obstacles_diamonds_once()
     {
         int gems = Me.GetGem();

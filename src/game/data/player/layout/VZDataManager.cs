@@ -75,6 +75,8 @@ public partial class VZDataManager : Component
         var scene = isPlayer ? QVCamera.instance.buildSceneManager : ActiveScene;
         foreach (var building in scene.GetBuildingList().Cast<QVBuilding>())
         {
+            if (building.ReportedDeleted)
+                continue;
             if (!needAllUpdate)
             {
                 if (!building.Dirty)
