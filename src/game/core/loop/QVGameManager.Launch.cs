@@ -130,6 +130,9 @@ public sealed partial class QVGameManager
             return;
         }
         Opponent.GUID = reply.HolderUid;
+        // A city stakes no honour: the last raid's stakes, left in place, would move it on this side alone.
+        var battle = VZPlayerManager.instance.battleData;
+        (battle.AttackPoints, battle.BeAttackPoints) = (new int[StarResults], new int[StarResults]);
         VZPlayerManager.instance.CityBattleHP = reply.Defense;
         OnMapBattleClick();
     }
