@@ -145,7 +145,9 @@ public sealed class GuildLifeTests : IDisposable
 
         var content = _server.Server.Context.Content;
         var english = GuildRules.ChatLines(content, "EN").Select(line => (string)line!).ToList();
-        var chinese = GuildRules.ChatLines(content, "CN").Select(line => (string)line!).ToList();
+        var chinese = GuildRules.ChatLines(content, "TC").Select(line => (string)line!).ToList();
+        Assert.Equal(english.Count, chinese.Count);
+        Assert.Equal(english.Count, GuildRules.ChatLines(content, "CN").Count);
         // Each pair is one line as the two read it: the same message, at the same place of each language's lines.
         void AssertReadApart(List<(string Id, string Text)> read, List<(string Id, string Text)> readInChinese)
         {
