@@ -136,9 +136,10 @@ public sealed class TrustTests : IDisposable
         // The first level's grade is the player's already.
         _client.Call("event.getWelfareReward", new { id = 4206 });
         var (gems, exp) = (_test.Read(_client).Gem, _test.Read(_client).Exp);
-        Assert.Equal(0, Code(_client.Call(Sync, new { exp = 2_000_000_000 })));
+        // The claim is cut down, and the rest of its batch stands.
+        Assert.Equal(0, Code(_client.Call(Sync, new { exp = 2_000_000_000, gold = 123 })));
         _client.Call("event.getWelfareReward", new { id = 4206 });
-        Assert.Equal((gems, exp), (_test.Read(_client).Gem, _test.Read(_client).Exp));
+        Assert.Equal((gems, exp, 123), (_test.Read(_client).Gem, _test.Read(_client).Exp, _test.Read(_client).Gold));
 
         // The town centre's second and third levels earn 20 and 30, in a later batch or by the save outside the sync,
         // and only once.
