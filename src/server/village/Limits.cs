@@ -21,7 +21,7 @@ public sealed class Limits
         foreach (var row in Members(content.Table(table)))
         {
             _topLevels[(int)row["id"]!] = row["upgradeData"]!.AsArray().Count - 1;
-            _levelExp[(int)row["id"]!] = LevelExp(row);
+            _levelExp[(int)row["id"]!] = ExpOfLevels(row);
         }
         foreach (var row in Members(content.Table("Natural")))
         {
@@ -80,8 +80,11 @@ public sealed class Limits
     /// <summary>The highest level of each spell, in training-list order.</summary>
     public int SpellTopLevel(int index) => _spellTops[index];
 
-    /// <summary>A level earns by the price of the work that reaches it, and only if that work takes time, as the client counts.</summary>
-    private static int[] LevelExp(JsonObject row)
+    /// <summary>
+    /// What each level earns, as the client counts it: by the price of the work that reaches it, and only if that work
+    /// takes time.
+    /// </summary>
+    private static int[] ExpOfLevels(JsonObject row)
     {
         var works = row["upgradeData"]!.AsArray().Select(level => level!.AsObject()).ToList();
         return
