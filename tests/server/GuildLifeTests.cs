@@ -176,6 +176,26 @@ public sealed class GuildLifeTests : IDisposable
         AssertReadApart(heard, heardInChinese);
     }
 
+    [Theory]
+    [InlineData("TC", true, "繁")]
+    [InlineData("TC", false, "简")]
+    [InlineData("CN", true, "简")]
+    [InlineData("FR", true, "en")]
+    public void A_reader_without_lines_of_his_own_reads_the_nearest_language(
+        string asked,
+        bool traditional,
+        string read
+    )
+    {
+        var content = _server.Server.Context.Content;
+        var file = GuildRules.File(content).DeepClone();
+        file["chat"] = System.Text.Json.Nodes.JsonNode.Parse(
+            traditional ? """{"EN": ["en"], "CN": ["简"], "TC": ["繁"]}""" : """{"EN": ["en"], "CN": ["简"]}"""
+        );
+        content.OverrideFile("server/guilds.json", file);
+        Assert.Equal(read, (string)GuildRules.ChatLines(content, asked).Single()!);
+    }
+
     /// <summary>The guild room's chat lines that the join answers with: message id and text.</summary>
     private static List<(string Id, string Text)> History(ChatLink link, string guildId)
     {
