@@ -134,6 +134,9 @@ public sealed partial class QVGameManager
         var battle = VZPlayerManager.instance.battleData;
         (battle.AttackPoints, battle.BeAttackPoints) = (new int[StarResults], new int[StarResults]);
         VZPlayerManager.instance.CityBattleHP = reply.Defense;
+        // A city attack stakes no honour; the last raid's stakes would price its stars.
+        BattleData battle = VZPlayerManager.instance.battleData;
+        battle.AttackPoints = battle.BeAttackPoints = new int[StarResults];
         OnMapBattleClick();
     }
 
