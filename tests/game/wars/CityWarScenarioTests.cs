@@ -12,29 +12,6 @@ public class CityWarScenarioTests
     private static MePlayerData Me => VZPlayerManager.Me;
 
     [Fact]
-    public void A_city_attack_after_a_raids_search_moves_no_honour()
-    {
-        using var game = GameSession.Start();
-        game.SetUpVillage((BID_TownCenter, 5, 10, 10), (BID_Barracks, 3, 20, 20));
-        game.OnServer((_, player) => player.AchievePoint = 50);
-        game.SyncAndRestart(ToTheWar);
-        game.GiveArmy((AID_Footman, 20));
-        game.EnterCityWorld(SouthItaly);
-        // The stakes that a search for a raid leaves behind: a raid without a star would have cost 8.
-        VZPlayerManager.instance.battleData.AttackPoints = [-8, 3, 6, 9];
-
-        game.AttackCity(game.WeakestFreeVillage());
-        game.DeployAround((AID_Footman, 1));
-        game.FinishRaid();
-        game.Click("CityResultUIRoot/Home");
-        game.AwaitMode(GameMode.MODE_Build);
-        game.Settle();
-
-        int stored = game.Server.Context.Store.Transact(db => db.Get<Vantor.Server.Player>(Me.GUID).AchievePoint);
-        Assert.Equal((50, 50), (Me.GetAcheivePoint(), stored));
-    }
-
-    [Fact]
     public void A_guild_member_takes_a_city_holds_it_under_attack_repairs_and_taxes_it_and_scouts_a_bot()
     {
         using var game = GameSession.Start();

@@ -130,9 +130,6 @@ public sealed partial class QVGameManager
             return;
         }
         Opponent.GUID = reply.HolderUid;
-        // A city stakes no honour: the last raid's stakes, left in place, would move it on this side alone.
-        var battle = VZPlayerManager.instance.battleData;
-        (battle.AttackPoints, battle.BeAttackPoints) = (new int[StarResults], new int[StarResults]);
         VZPlayerManager.instance.CityBattleHP = reply.Defense;
         // A city attack stakes no honour; the last raid's stakes would price its stars.
         BattleData battle = VZPlayerManager.instance.battleData;
