@@ -13,7 +13,11 @@ public sealed unsafe class GlGraphics : IGraphics
     private readonly uint _vertexArray;
     private readonly uint _vertexBuffer;
     private readonly bool _inSoftware;
+    private readonly Damage _damage = new();
     private GlTarget? _smooth;
+
+    /// <summary>The last picture, kept so that a software rasteriser redraws only where the next one differs.</summary>
+    private GlTarget? _kept;
 
     public GlGraphics(GL gl)
     {
@@ -54,7 +58,7 @@ public sealed unsafe class GlGraphics : IGraphics
     {
         if (_inSoftware)
         {
-            Draw(list, 0, width, height);
+            PresentChanges(list, width, height);
             return;
         }
         if (_smooth?.Width != width || _smooth.Height != height)
@@ -68,6 +72,41 @@ public sealed unsafe class GlGraphics : IGraphics
 
     public void Prepare(Vantor.Engine.Texture texture) => _textures.Bind(texture);
 
+    /// <summary>The rectangles that the last frame redrew, or null when it was drawn whole.</summary>
+    internal List<Rect>? LastRedrawn { get; private set; }
+
+    /// <summary>The kept picture's pixels, top row first, as <see cref="Capture"/> gives them.</summary>
+    internal byte[] ReadKept() => ReadPixels(_kept!.Name, _kept.Width, _kept.Height);
+
+    internal void PresentChanges(DrawList list, int width, int height)
+    {
+        if (_kept?.Width != width || _kept.Height != height)
+        {
+            _kept?.Dispose();
+            _kept = new GlTarget(_gl, width, height, 0);
+            _damage.Forget();
+        }
+        // Textures written since the last frame change their pixels under unchanged corners.
+        foreach (var call in list.Calls)
+            if (call.State.Texture is { IsDisposed: false, IsEmpty: false } texture)
+                _textures.Bind(texture);
+        LastRedrawn = _damage.Find(list, width, height, _textures.Changed.Contains);
+        _textures.Changed.Clear();
+        if (LastRedrawn is not { } rects)
+            Draw(list, _kept.Name, width, height);
+        else if (rects.Count > 0)
+        {
+            _gl.Enable(EnableCap.ScissorTest);
+            foreach (var rect in rects)
+            {
+                _gl.Scissor((int)rect.X, (int)rect.Y, (uint)rect.Width, (uint)rect.Height);
+                Draw(list, _kept.Name, width, height);
+            }
+            _gl.Disable(EnableCap.ScissorTest);
+        }
+        _kept.ResolveInto(0);
+    }
+
     public byte[] Capture(DrawList list, int width, int height, bool smooth = true)
     {
         using var plain = new GlTarget(_gl, width, height, 0);
@@ -80,6 +119,12 @@ public sealed unsafe class GlGraphics : IGraphics
         else
             Draw(list, plain.Name, width, height);
 
+        return ReadPixels(plain.Name, width, height);
+    }
+
+    private byte[] ReadPixels(uint surface, int width, int height)
+    {
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, surface);
         var pixels = new byte[width * height * 4];
         fixed (byte* top = pixels)
             for (int row = 0; row < height; row++)
