@@ -8,6 +8,7 @@ namespace Vantor.Dev;
 internal static class EmpireWarBench
 {
     private const int WarmUp = 5;
+
     // Enough that the 99th percentile is not simply the longest start.
     private const int Rounds = 300;
     private const int Days = 4;
