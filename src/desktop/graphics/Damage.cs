@@ -10,7 +10,10 @@ internal sealed class Damage
     private const int Tile = 32;
 
     /// <summary>More rectangles than this cost more in repeated vertex work than they save in shading.</summary>
-    private const int MostRects = 6;
+    private const int MostRects = 4;
+
+    /// <summary>What a corner costs a pass, in pixels shaded: its transform and its share of the triangle's set-up.</summary>
+    private const float PixelsPerCorner = 8;
 
     /// <summary>Beyond this share of the screen, one whole frame is cheaper.</summary>
     private const float MostShare = 0.6f;
@@ -35,6 +38,9 @@ internal sealed class Damage
     private int _rows;
     private bool _valid;
 
+    /// <summary>Whether the last frame was compared and found to have changed too much to draw in parts.</summary>
+    public bool MostlyChanged { get; private set; }
+
     /// <summary>The kept picture no longer matches the last frame: the next is drawn whole.</summary>
     public void Forget() => _valid = false;
 
@@ -44,7 +50,9 @@ internal sealed class Damage
     /// </summary>
     public List<Rect>? Find(DrawList list, int width, int height, Func<Engine.Texture, bool> changed)
     {
-        var result = _valid && Compare(list, width, height, changed) ? Gather() : null;
+        bool compared = _valid && Compare(list, width, height, changed);
+        var result = compared ? Gather() : null;
+        MostlyChanged = _valid && result == null;
         Keep(list, width, height);
         return result;
     }
@@ -168,8 +176,10 @@ internal sealed class Damage
         }
         if (marked > MostShare * _columns * _rows)
             return null;
-        // Join the pair that wastes least, until few enough are left.
-        while (_rects.Count > MostRects)
+        // Each rectangle runs every corner of the frame again: join the pair that wastes least while that waste costs
+        // less than a pass, or while there are too many.
+        float pass = _vertexCount * PixelsPerCorner;
+        while (_rects.Count > 1)
         {
             var (best, bestI, bestJ) = (float.MaxValue, 0, 1);
             for (int i = 0; i < _rects.Count; i++)
@@ -181,10 +191,16 @@ internal sealed class Damage
                 if (waste < best)
                     (best, bestI, bestJ) = (waste, i, j);
             }
+            if (best > pass && _rects.Count <= MostRects)
+                break;
             _rects[bestI] = _rects[bestI].Union(_rects[bestJ]);
             _rects.RemoveAt(bestJ);
         }
-        return _rects;
+        // Joined rectangles overlap and are each drawn whole.
+        float drawn = 0;
+        foreach (var rect in _rects)
+            drawn += rect.Width * rect.Height + pass;
+        return drawn > MostShare * _size.Width * _size.Height + pass ? null : _rects;
     }
 
     private bool Timed(Engine.Shader shader)

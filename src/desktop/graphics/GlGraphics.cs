@@ -19,6 +19,9 @@ public sealed unsafe class GlGraphics : IGraphics
     /// <summary>The last picture, kept so that a software rasteriser redraws only where the next one differs.</summary>
     private GlTarget? _kept;
 
+    private const int WholeFramesBetweenLooks = 15;
+    private int _wholeFrames;
+
     public GlGraphics(GL gl)
     {
         (_gl, _programs, _textures) = (gl, new GlPrograms(gl), new GlTextures(gl));
@@ -80,6 +83,16 @@ public sealed unsafe class GlGraphics : IGraphics
 
     internal void PresentChanges(DrawList list, int width, int height)
     {
+        // While most of each frame changes (a battle, a scrolling map), keeping and comparing only adds work: draw
+        // straight into the window, and look again now and then.
+        if (_wholeFrames > 0)
+        {
+            _wholeFrames--;
+            _damage.Forget();
+            LastRedrawn = null;
+            Draw(list, 0, width, height);
+            return;
+        }
         if (_kept?.Width != width || _kept.Height != height)
         {
             _kept?.Dispose();
@@ -92,18 +105,10 @@ public sealed unsafe class GlGraphics : IGraphics
                 _textures.Bind(texture);
         LastRedrawn = _damage.Find(list, width, height, _textures.Changed.Contains);
         _textures.Changed.Clear();
-        if (LastRedrawn is not { } rects)
-            Draw(list, _kept.Name, width, height);
-        else if (rects.Count > 0)
-        {
-            _gl.Enable(EnableCap.ScissorTest);
-            foreach (var rect in rects)
-            {
-                _gl.Scissor((int)rect.X, (int)rect.Y, (uint)rect.Width, (uint)rect.Height);
-                Draw(list, _kept.Name, width, height);
-            }
-            _gl.Disable(EnableCap.ScissorTest);
-        }
+        if (_damage.MostlyChanged)
+            _wholeFrames = WholeFramesBetweenLooks;
+        if (LastRedrawn is not { Count: 0 })
+            Draw(list, _kept.Name, width, height, LastRedrawn);
         _kept.ResolveInto(0);
     }
 
@@ -142,18 +147,34 @@ public sealed unsafe class GlGraphics : IGraphics
         return pixels;
     }
 
-    private void Draw(DrawList list, uint surface, int width, int height)
+    /// <param name="only">Where to draw, each in turn; the whole surface when none is given.</param>
+    private void Draw(DrawList list, uint surface, int width, int height, List<Rect>? only = null)
     {
         _textures.Sweep();
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, surface);
         _gl.Viewport(0, 0, (uint)width, (uint)height);
         _gl.ClearColor(list.Background.R, list.Background.G, list.Background.B, 1);
-        _gl.Clear(ClearBufferMask.ColorBufferBit);
         _gl.BindVertexArray(_vertexArray);
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertexBuffer);
         _gl.BufferData(BufferTargetARB.ArrayBuffer, list.Vertices, BufferUsageARB.StreamDraw);
         _gl.BufferData(BufferTargetARB.ElementArrayBuffer, list.Indices, BufferUsageARB.StreamDraw);
+        if (only == null)
+        {
+            DrawCalls(list);
+            return;
+        }
+        _gl.Enable(EnableCap.ScissorTest);
+        foreach (var rect in only)
+        {
+            _gl.Scissor((int)rect.X, (int)rect.Y, (uint)rect.Width, (uint)rect.Height);
+            DrawCalls(list);
+        }
+        _gl.Disable(EnableCap.ScissorTest);
+    }
 
+    private void DrawCalls(DrawList list)
+    {
+        _gl.Clear(ClearBufferMask.ColorBufferBit);
         int depthOfView = -1;
         bool blending = true;
         foreach (var (state, first, count) in list.Calls)
