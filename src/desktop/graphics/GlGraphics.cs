@@ -13,7 +13,14 @@ public sealed unsafe class GlGraphics : IGraphics
     private readonly uint _vertexArray;
     private readonly uint _vertexBuffer;
     private readonly bool _inSoftware;
+    private readonly Damage _damage = new();
     private GlTarget? _smooth;
+
+    /// <summary>The last picture, kept so that a software rasteriser redraws only where the next one differs.</summary>
+    private GlTarget? _kept;
+
+    private const int WholeFramesBetweenLooks = 15;
+    private int _wholeFrames;
 
     public GlGraphics(GL gl)
     {
@@ -54,7 +61,7 @@ public sealed unsafe class GlGraphics : IGraphics
     {
         if (_inSoftware)
         {
-            Draw(list, 0, width, height);
+            PresentChanges(list, width, height);
             return;
         }
         if (_smooth?.Width != width || _smooth.Height != height)
@@ -68,6 +75,43 @@ public sealed unsafe class GlGraphics : IGraphics
 
     public void Prepare(Vantor.Engine.Texture texture) => _textures.Bind(texture);
 
+    /// <summary>The rectangles that the last frame redrew, or null when it was drawn whole.</summary>
+    internal List<Rect>? LastRedrawn { get; private set; }
+
+    /// <summary>The kept picture's pixels, top row first, as <see cref="Capture"/> gives them.</summary>
+    internal byte[] ReadKept() => ReadPixels(_kept!.Name, _kept.Width, _kept.Height);
+
+    internal void PresentChanges(DrawList list, int width, int height)
+    {
+        // While most of each frame changes (a battle, a scrolling map), keeping and comparing only adds work: draw
+        // straight into the window, and look again now and then.
+        if (_wholeFrames > 0)
+        {
+            _wholeFrames--;
+            _damage.Forget();
+            LastRedrawn = null;
+            Draw(list, 0, width, height);
+            return;
+        }
+        if (_kept?.Width != width || _kept.Height != height)
+        {
+            _kept?.Dispose();
+            _kept = new GlTarget(_gl, width, height, 0);
+            _damage.Forget();
+        }
+        // Textures written since the last frame change their pixels under unchanged corners.
+        foreach (var call in list.Calls)
+            if (call.State.Texture is { IsDisposed: false, IsEmpty: false } texture)
+                _textures.Bind(texture);
+        LastRedrawn = _damage.Find(list, width, height, _textures.Changed.Contains);
+        _textures.Changed.Clear();
+        if (_damage.MostlyChanged)
+            _wholeFrames = WholeFramesBetweenLooks;
+        if (LastRedrawn is not { Count: 0 })
+            Draw(list, _kept.Name, width, height, LastRedrawn);
+        _kept.ResolveInto(0);
+    }
+
     public byte[] Capture(DrawList list, int width, int height, bool smooth = true)
     {
         using var plain = new GlTarget(_gl, width, height, 0);
@@ -80,6 +124,12 @@ public sealed unsafe class GlGraphics : IGraphics
         else
             Draw(list, plain.Name, width, height);
 
+        return ReadPixels(plain.Name, width, height);
+    }
+
+    private byte[] ReadPixels(uint surface, int width, int height)
+    {
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, surface);
         var pixels = new byte[width * height * 4];
         fixed (byte* top = pixels)
             for (int row = 0; row < height; row++)
@@ -97,18 +147,34 @@ public sealed unsafe class GlGraphics : IGraphics
         return pixels;
     }
 
-    private void Draw(DrawList list, uint surface, int width, int height)
+    /// <param name="only">Where to draw, each in turn; the whole surface when none is given.</param>
+    private void Draw(DrawList list, uint surface, int width, int height, List<Rect>? only = null)
     {
         _textures.Sweep();
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, surface);
         _gl.Viewport(0, 0, (uint)width, (uint)height);
         _gl.ClearColor(list.Background.R, list.Background.G, list.Background.B, 1);
-        _gl.Clear(ClearBufferMask.ColorBufferBit);
         _gl.BindVertexArray(_vertexArray);
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertexBuffer);
         _gl.BufferData(BufferTargetARB.ArrayBuffer, list.Vertices, BufferUsageARB.StreamDraw);
         _gl.BufferData(BufferTargetARB.ElementArrayBuffer, list.Indices, BufferUsageARB.StreamDraw);
+        if (only == null)
+        {
+            DrawCalls(list);
+            return;
+        }
+        _gl.Enable(EnableCap.ScissorTest);
+        foreach (var rect in only)
+        {
+            _gl.Scissor((int)rect.X, (int)rect.Y, (uint)rect.Width, (uint)rect.Height);
+            DrawCalls(list);
+        }
+        _gl.Disable(EnableCap.ScissorTest);
+    }
 
+    private void DrawCalls(DrawList list)
+    {
+        _gl.Clear(ClearBufferMask.ColorBufferBit);
         int depthOfView = -1;
         bool blending = true;
         foreach (var (state, first, count) in list.Calls)

@@ -12,16 +12,22 @@ internal sealed unsafe class GlTextures(GL gl)
 
     public long ResidentBytes => _resident.Values.Sum(entry => entry.Bytes);
 
+    /// <summary>The textures made or written since the set was last cleared.</summary>
+    public HashSet<Texture> Changed { get; } = [];
+
     public void Bind(Texture texture)
     {
         var format = texture.Format == TextureFormat.Rgba ? PixelFormat.Rgba : PixelFormat.Red;
         var blocks = texture.TakeUploads();
-        if (_resident.TryGetValue(texture.Id, out var entry))
-            gl.BindTexture(Target, entry.Name);
-        else
+        bool fresh = !_resident.TryGetValue(texture.Id, out var entry);
+        if (fresh)
             _resident[texture.Id] = (Create(texture, format, blocks), new(texture), texture.Bytes);
+        else
+            gl.BindTexture(Target, entry.Name);
 
         Upload(texture, format, blocks);
+        if (fresh || blocks.Length > 0)
+            Changed.Add(texture);
     }
 
     /// <summary>Frees the textures that were disposed of or forgotten.</summary>

@@ -10,7 +10,9 @@ namespace Vantor.Dev;
 internal static class CityWarBench
 {
     private const int WarmUpRounds = 8;
-    private const int Rounds = 48;
+
+    // Over eight days of hours, inside one season: so that the 99th percentile is not simply the longest list.
+    private const int Rounds = 200;
     private const int Days = 5;
 
     [Bench("wars")]

@@ -8,7 +8,9 @@ namespace Vantor.Dev;
 internal static class EmpireWarBench
 {
     private const int WarmUp = 5;
-    private const int Rounds = 40;
+
+    // Enough that the 99th percentile is not simply the longest start.
+    private const int Rounds = 300;
     private const int Days = 4;
     private const string CatchUpKey = "server.wars_catchup_ms";
 
@@ -27,10 +29,12 @@ internal static class EmpireWarBench
             db.Get<Player>(client.Uid).GuildId = joined.Id;
             return joined.Id;
         });
-        // A member's first war call on a new server seeds the war's past; it counts among the starts, as he waits on it.
+        // A member's first war call on a new server seeds the war's past. He waits on it once, so it is reported apart:
+        // among the starts it would be their percentile on its own.
         var cold = Stopwatch.StartNew();
         client.Call("union.warState");
-        List<double> starts = [cold.Elapsed.TotalMilliseconds];
+        figures.Add("server.empire_first_call_ms", cold.Elapsed.TotalMilliseconds);
+        List<double> starts = [];
 
         List<double> days = [];
         for (int day = 0; day < Days; day++)

@@ -8,7 +8,9 @@ internal static class GuildBench
 {
     private const int Members = 50;
     private const int IdleFrames = 300;
-    private const int Rounds = 5;
+
+    // Ten rounds of 50 frames, so that the 99th percentile is the fifth longest frame and not one stray one.
+    private const int Rounds = 10;
 
     [Bench("guild")]
     private static void Measure(Figures figures)
@@ -22,18 +24,14 @@ internal static class GuildBench
             Stage.Compose();
         };
 
+        // The first opening also loads the window's pictures and compiles its code: it is reported apart, and the
+        // garbage of the setup is collected before the timed rounds, which would otherwise pay for it.
+        figures.Add("guild.first_open_max_ms", BuildFrames(game, id).Max());
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
         List<double> building = [];
         for (int round = 0; round < Rounds; round++)
-        {
-            EmpireAndRankUI.instance!.Init(new GuildBaseInfo { UnionID = id, UnionName = "Bench" });
-            game.Until(() => CardCreator.IsRunning(), what: "the member cards to start");
-            while (CardCreator.IsRunning())
-                building.Add(Figures.Time(1, compose)[0]);
-            if (EmpireAndRankUI.Existing!.Object.GetAllInChildren<EmpireMemberCardUI>().Count != Members)
-                throw new InvalidOperationException("The page did not show every member.");
-            EmpireAndRankUI.Existing.OnCloseClick();
-            game.Run(1);
-        }
+            building.AddRange(BuildFrames(game, id));
         figures.Add("guild.build_p99_ms", Figures.Percentile(building, 0.99));
 
         EmpireAndRankUI.instance!.Init(new GuildBaseInfo { UnionID = id, UnionName = "Bench" });
@@ -44,6 +42,27 @@ internal static class GuildBench
         game.Run(1);
         Figures.Time(IdleFrames, compose);
         figures.Add("guild.alloc_bytes", Figures.Allocation(IdleFrames, compose));
+    }
+
+    /// <summary>
+    /// Opens the page and times each frame until its cards stand, then closes it. A frame is its own work and its
+    /// drawing, without the harness's waits for the local server and the chat link, which a game does not make.
+    /// </summary>
+    private static List<double> BuildFrames(GameSession game, string id)
+    {
+        EmpireAndRankUI.instance!.Init(new GuildBaseInfo { UnionID = id, UnionName = "Bench" });
+        game.Until(() => CardCreator.IsRunning(), what: "the member cards to start");
+        List<double> frames = [];
+        while (CardCreator.IsRunning())
+        {
+            game.Step();
+            frames.Add(game.LastFrameMilliseconds + Figures.Time(1, () => Stage.Compose())[0]);
+        }
+        if (EmpireAndRankUI.Existing!.Object.GetAllInChildren<EmpireMemberCardUI>().Count != Members)
+            throw new InvalidOperationException("The page did not show every member.");
+        EmpireAndRankUI.Existing.OnCloseClick();
+        game.Run(1);
+        return frames;
     }
 
     /// <summary>The seeded empire with most members, topped up with guildless bots.</summary>
