@@ -116,5 +116,23 @@ public class PanelTests : WidgetTest
     }
 
     /// <summary>A panel of its own in front of the camera's, as an overhead bar is.</summary>
+    [Fact]
+    public void WidgetBoundsFollowMovedScaledAndTurnedObjects()
+    {
+        var list = Root.AddChild("List", new(500, 500, 0));
+        var row = list.AddChild("Row", new(10, -20, 0));
+        row.LocalScale = new(2, 2, 1);
+        Square(row, x: 30);
+        var turned = Square(list, x: -200).Object;
+        turned.LocalEuler = new(0, 0, 45);
+
+        var bounds = list.WidgetBounds();
+        var half = 50 * MathF.Sqrt(2);
+        Assert.Equal(-200 - half, bounds.Min.X, 3);
+        Assert.Equal(-20 - 100, bounds.Min.Y, 3);
+        Assert.Equal(10 + 2 * 30 + 100, bounds.Max.X, 3);
+        Assert.Equal(-20 + 100, bounds.Max.Y, 3);
+    }
+
     private static Panel Outermost() => new SceneObject("Bar") { Layer = 5 }.Add<Panel>(panel => panel.Depth = 5);
 }

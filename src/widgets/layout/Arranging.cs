@@ -80,10 +80,18 @@ public static class Arranging
         }
     }
 
-    private static Matrix4x4 LocalMatrix(SceneObject node) =>
-        Matrix4x4.CreateScale(node.LocalScale)
-        * Matrix4x4.CreateFromQuaternion(node.LocalRotation)
-        * Matrix4x4.CreateTranslation(node.LocalPosition);
+    // Widgets are seldom turned, and measuring a list builds one of these for every object in it.
+    private static Matrix4x4 LocalMatrix(SceneObject node)
+    {
+        var (scale, position) = (node.LocalScale, node.LocalPosition);
+        if (node.LocalRotation != Quaternion.Identity)
+            return Matrix4x4.CreateScale(scale)
+                * Matrix4x4.CreateFromQuaternion(node.LocalRotation)
+                * Matrix4x4.CreateTranslation(position);
+        var matrix = Matrix4x4.CreateScale(scale);
+        matrix.Translation = position;
+        return matrix;
+    }
 
     private static Extent Enclose(SceneObject node, in Matrix4x4 toRoot, bool isRoot)
     {
