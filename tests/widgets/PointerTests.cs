@@ -114,6 +114,29 @@ public class PointerTests : WidgetTest
         Assert.Equal(Vector3.Zero, item.Position);
     }
 
+    [Fact]
+    public void OnlyTheCardsInViewAreDrawnAndACardScrolledInIsDrawnAndClickedAtOnce()
+    {
+        var list = Root.AddChild("List");
+        list.Add<Panel>().Clip = new(0, 0, 300, 300);
+        var grid = list.AddChild("Grid").Add<Grid>(grid => (grid.CellSize, grid.MaxPerLine) = (new(120), 1));
+        grid.Object.LocalPosition = new(0, 100, 0);
+        var cards = Enumerable.Range(0, 10).Select(_ => Square(grid.Object)).ToArray();
+        Listener.On(cards[6].Object).Click = _ => _heard.Add("card 6");
+        var scroll = list.Add<ScrollPanel>();
+        Driver.Step();
+
+        Draw();
+        Assert.Equal([true, true, true, false, false], cards[..5].Select(card => card.FillCount > 0));
+
+        scroll.CenterOn(cards[6].Object);
+        Draw();
+        Assert.True(cards[6].FillCount > 0);
+        Assert.Equal(0, cards[9].FillCount);
+        Driver.Click(At(0, 0));
+        Assert.Equal(["card 6"], _heard);
+    }
+
     private ScrollPanel List(int cards)
     {
         var content = Root.AddChild("List");

@@ -83,7 +83,7 @@ public partial class Panel : Renderer, IDrawsDescendants
         if (alpha < Invisible || seen.IsEmpty)
             return;
 
-        foreach (var item in Gather())
+        foreach (var item in Gather(seen))
         {
             if (item is Widget widget)
             {

@@ -98,11 +98,7 @@ public abstract class Widget : Component
     /// <summary>Brings <see cref="Vertices"/> up to date. False when nothing of it would show.</summary>
     internal bool Prepare(float panelAlpha, Extent visible)
     {
-        const float overhang = 8;
-        if (Opacity <= 0)
-            return false;
-        var box = LocalBounds.Transform(Object.Matrix);
-        if (!visible.Overlaps(new(box.Min - new Vector2(overhang), box.Max + new Vector2(overhang))))
+        if (!MayShow(visible))
             return false;
 
         var refill = OnUpdate();
@@ -120,6 +116,16 @@ public abstract class Widget : Component
         if (refill || _placed != (Object.SpaceVersion, panelAlpha))
             Place(panelAlpha);
         return _geometry.Count > 0;
+    }
+
+    /// <summary>False when nothing of it can show within a world rectangle.</summary>
+    internal bool MayShow(Extent visible)
+    {
+        const float overhang = 8;
+        if (Opacity <= 0)
+            return false;
+        var box = LocalBounds.Transform(Object.Matrix);
+        return visible.Overlaps(new(box.Min - new Vector2(overhang), box.Max + new Vector2(overhang)));
     }
 
     /// <summary>Whether the geometry must be filled again.</summary>
