@@ -115,6 +115,13 @@ public sealed partial class UIAssistedText : Component
     {
         if (_currentMessage == null)
             return;
+        // A new building placed near the top of the screen, and its buttons, must not lie under the line.
+        bool clear = (VZSceneManager.Active as VZLowLimitSceneManager)?.SelectedBuilding?.BuildOrNotUI?.active != true;
+        if (bg.ActiveSelf != clear)
+        {
+            bg.SetActive(clear);
+            txtMsg.Object.SetActive(clear);
+        }
         float x = txtMsg.Object.LocalPosition.X - Time.Delta * speed;
         if (x < -(_msgWidth + _scnRight))
         {

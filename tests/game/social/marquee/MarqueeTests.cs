@@ -54,6 +54,20 @@ public sealed class MarqueeTests : Village.VillageTest
     }
 
     [Fact]
+    public void TheLineStandsAsideWhileANewBuildingIsPlacedAndRunsOnAfterwards()
+    {
+        UIAssistedText.addGmText("news", 5);
+        Game.Step();
+        Assert.True(Marquee.bg.ActiveInTree && Marquee.txtMsg.Object.ActiveInTree);
+        Game.Buy(ShopUI.Catalog.Resource, QVObjectID.BID_Farm);
+        Assert.False(Marquee.bg.ActiveInTree || Marquee.txtMsg.Object.ActiveInTree);
+        Game.Click("BuildOrNot(Clone)/Cancel");
+        Game.Step(2);
+        Assert.True(Marquee.bg.ActiveInTree && Marquee.txtMsg.Object.ActiveInTree);
+        Assert.Equal("news", Marquee.Current!.message);
+    }
+
+    [Fact]
     public void APaidNoticeLosesItsOwnColoursAndItsLettersMoveOnOneColourASecond()
     {
         UIAssistedText.addFreeText("[FF0000]Hi[-] all");
