@@ -54,7 +54,7 @@ public sealed class MarqueeTests : Village.VillageTest
     }
 
     [Fact]
-    public void TheLineStandsAsideWhileANewBuildingIsPlacedAndRunsOnAfterwards()
+    public void TheLineStandsAsideWhileANewBuildingIsPlacedAndStaysOutOfRaids()
     {
         UIAssistedText.addGmText("news", 5);
         Game.Step();
@@ -65,6 +65,12 @@ public sealed class MarqueeTests : Village.VillageTest
         Game.Step(2);
         Assert.True(Marquee.bg.ActiveInTree && Marquee.txtMsg.Object.ActiveInTree);
         Assert.Equal("news", Marquee.Current!.message);
+
+        // Nor does it cross the stakes at the top of a raid.
+        Game.GiveArmy((QVObjectID.AID_Footman, 5));
+        Game.StartRaid();
+        Assert.NotNull(Marquee.Current);
+        Assert.False(Marquee.bg.ActiveInTree || Marquee.txtMsg.Object.ActiveInTree);
     }
 
     [Fact]
