@@ -104,6 +104,10 @@ public class CityWarScenarioTests
             card.GetAllInChildren<UILabelEx>().Any(label => label.Text.Contains("taxes"))
         );
         game.Click(mail.FindChild("13-Btn-Accept")!);
+        // The taxes pass what the stores hold, of gold and of food, which the player is asked about first.
+        game.AnswerDialog(true);
+        game.Run(0.5);
+        game.AnswerDialog(true);
         game.Run(1);
         Assert.True(Me.GetGold() + Me.GetFood() > gold + food);
         game.LogWindow.CloseUI();
