@@ -88,8 +88,8 @@ public class LookupTests
 
     [Theory]
     [InlineData(0, "No ranking")]
-    [InlineData(1, "BRONZE Ⅴ")]
-    [InlineData(25, "DIAMOND Ⅰ")]
+    [InlineData(1, "BRONZEⅤ")]
+    [InlineData(25, "DIAMONDⅠ")]
     [InlineData(27, "KING")]
     [InlineData(40, "")]
     public void Tournament_ranks_have_a_class_and_a_step(int rank, string text) =>

@@ -89,12 +89,6 @@ public sealed class BattleRequestTests : IDisposable
         Assert.False(EvtBattleChallenge.IsChallengeAvailable(tip: true));
         Assert.Contains(L.MSG_ChallMaxTime, LastTip);
 
-        // The day's first try is free, and only asked for.
-        VZPlayerManager.instance.challengeLeftTimes = GameSettingAssets.Instance.ChallengeMax;
-        EvtBattleChallenge.TryStart(VZPlayerManager.Me.GUID, single: true);
-        Assert.Equal(L.IBT_BossBattleTips, _game.Dialog.m_Message.Text);
-        _game.AnswerDialog(false);
-
         VZPlayerManager.instance.challengeLeftTimes = 3;
         var data = new
         {

@@ -28,9 +28,7 @@ public class TournamentAssets : GameTable
             <= 0 => L.DAILY_TourNoRank,
             MasterRank => L.DAILY_Rank6,
             KingRank => L.DAILY_Rank7,
-            // Apart, or the numeral reads as a letter of the class's name.
-            _ =>
-                $"{L.GetString($"DAILY_Rank{(curRank + StepsPerClass - 1) / StepsPerClass}")} {GetTournamentRank(curRank)}".Trim(),
+            _ => L.GetString($"DAILY_Rank{(curRank + StepsPerClass - 1) / StepsPerClass}") + GetTournamentRank(curRank),
         };
 
     public static string GetTournamentRank(int index) =>

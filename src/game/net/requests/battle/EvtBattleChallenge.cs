@@ -86,14 +86,12 @@ public sealed class EvtBattleChallenge : WWWMessage
         GameSettingAssets settings = GameSettingAssets.Instance;
         int used = settings.ChallengeMax - VZPlayerManager.instance.challengeLeftTimes;
         int price = settings.ChallengeCost[Math.Clamp(used, 0, settings.ChallengeCost.Count - 1)];
-        var sale = VZPlayerManager.instance.GetChallengeDiscount();
+        if (VZPlayerManager.instance.GetChallengeDiscount() is not { } sale)
+            return string.Format(L.IBT_ChallengeBuyTip, price);
         int reduced =
-            sale is null ? price
-            : sale.discountType == DiscntEventData.FixedPrice ? sale.discountValue
-            : (int)MathF.Ceiling(price * sale.discountValue / 100f);
-        // A free try is only asked for, not priced at nothing.
-        return reduced <= 0 ? L.IBT_BossBattleTips
-            : sale is null ? string.Format(L.IBT_ChallengeBuyTip, price)
-            : string.Format(L.IBT_ChallengeBuyTip, $"[00ff00]{reduced}[-]");
+            sale.discountType == DiscntEventData.FixedPrice
+                ? sale.discountValue
+                : (int)MathF.Ceiling(price * sale.discountValue / 100f);
+        return string.Format(L.IBT_ChallengeBuyTip, $"[00ff00]{reduced}[-]");
     }
 }
