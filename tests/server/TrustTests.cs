@@ -130,6 +130,36 @@ public sealed class TrustTests : IDisposable
         Assert.Equal(0, Code(_client.Call("event.getWelfareReward", new { id = 4202 })));
     }
 
+    [Fact]
+    public void Experience_rises_only_by_what_the_server_has_seen_earned()
+    {
+        // The first level's grade is the player's already.
+        _client.Call("event.getWelfareReward", new { id = 4206 });
+        var (gems, exp) = (_test.Read(_client).Gem, _test.Read(_client).Exp);
+        // The claim is cut down, and the rest of its batch stands.
+        Assert.Equal(0, Code(_client.Call(Sync, new { exp = 2_000_000_000, gold = 123 })));
+        _client.Call("event.getWelfareReward", new { id = 4206 });
+        Assert.Equal((gems, exp, 123), (_test.Read(_client).Gem, _test.Read(_client).Exp, _test.Read(_client).Gold));
+
+        // The town centre's second and third levels earn 20 and 30, in a later batch or by the save outside the sync,
+        // and only once.
+        var centre = BuildingRecord.Create(1, Kinds.TownCenter, 3, 20, 20, 0);
+        JsonObject Centre() => new() { ["uid"] = _client.Uid, ["build_list"] = new JsonArray(centre.DeepClone()) };
+        Assert.Equal(0, Code(_client.Call("api.setAndDeleteBuildDatas", Centre())));
+        Assert.Equal(0, Code(_client.Call(Sync, Centre())));
+        Assert.Equal(0, Code(_client.Call(Sync, new { exp = 2_000_000_000 })));
+        Assert.Equal(exp + 50, _test.Read(_client).Exp);
+
+        // Taken away and sent again, it earns again only as far as the fullest village would.
+        var full = _test.Server.Context.Service<Limits>().FullVillageExp;
+        _test.Edit(_client, player => player.BuildExp = full - 7);
+        var again = Centre();
+        again["build_ids"] = new JsonArray(1);
+        Assert.Equal(0, Code(_client.Call(Sync, again)));
+        Assert.Equal(0, Code(_client.Call(Sync, new { exp = 2_000_000_000 })));
+        Assert.Equal((exp + 57, full), (_test.Read(_client).Exp, _test.Read(_client).BuildExp));
+    }
+
     [Theory]
     [InlineData("""{"timestamp": 2147483000}""", 0)]
     [InlineData("""{"achieve_point": 1000000000}""", 0)]

@@ -7,6 +7,8 @@ public sealed class Limits
     private const int ObstacleTopLevel = 1;
 
     private readonly Dictionary<int, int> _topLevels = [];
+    private readonly Dictionary<int, int[]> _levelExp = [];
+    private readonly Dictionary<int, int> _obstacleLoot = [];
     private readonly Dictionary<int, int[]> _allowed = [];
     private readonly Dictionary<int, int> _troopTops = [];
     private readonly Dictionary<int, int> _heroTops = [];
@@ -17,9 +19,15 @@ public sealed class Limits
         var content = server.Content;
         foreach (var table in (string[])["Buildings_Multi", "Decoration"])
         foreach (var row in Members(content.Table(table)))
+        {
             _topLevels[(int)row["id"]!] = row["upgradeData"]!.AsArray().Count - 1;
+            _levelExp[(int)row["id"]!] = ExpOfLevels(row);
+        }
         foreach (var row in Members(content.Table("Natural")))
+        {
             _topLevels[(int)row["id"]!] = ObstacleTopLevel;
+            _obstacleLoot[(int)row["id"]!] = (int?)row["m_lootCount1"] ?? 0;
+        }
         foreach (var row in content.Rows("TownCenterLevel", "buildingCountPreData"))
             _allowed[(int)row["objectID"]!] = [.. row["allowCount"]!.AsArray().Select(count => (int)count!)];
         foreach (var row in Members(content.Table("Avatars")))
@@ -34,6 +42,7 @@ public sealed class Limits
         ];
         var castle = Members(content.Table("Buildings_Multi")).First(row => (int)row["id"]! == Kinds.Castle);
         CastleRoom = castle["upgradeData"]!.AsArray().Max(level => (int?)level!["m_housingSpace"] ?? 0);
+        FullVillageExp = _levelExp.Sum(kind => (long)kind.Value.Sum() * AllowedAtTop(kind.Key));
         var natural = content.Table("Natural");
         (ObstacleSeconds, MostObstacles) = ((int)natural["respawnSeconds"]!, (int)natural["countMax"]!);
     }
@@ -49,6 +58,16 @@ public sealed class Limits
     /// <summary>The highest level of a kind of building; null for a kind that no table knows.</summary>
     public int? TopLevel(int kind) => _topLevels.TryGetValue(kind, out var top) ? top : null;
 
+    /// <summary>What the building of every level of every building that the top town allows earns.</summary>
+    public long FullVillageExp { get; }
+
+    /// <summary>What reaching that level of a kind earns; nothing for a kind or level that no table knows.</summary>
+    public int LevelExp(int kind, int level) =>
+        _levelExp.TryGetValue(kind, out var levels) && level >= 1 && level < levels.Length ? levels[level] : 0;
+
+    /// <summary>What clearing an obstacle of that kind loots.</summary>
+    public int ObstacleLoot(int kind) => _obstacleLoot.GetValueOrDefault(kind);
+
     /// <summary>How many of a kind a town of that level may have; no limit for kinds that the table leaves out.</summary>
     public int Allowed(int kind, int townLevel) =>
         _allowed.TryGetValue(kind, out var counts) ? counts[Math.Clamp(townLevel, 1, counts.Length) - 1] : int.MaxValue;
@@ -60,6 +79,29 @@ public sealed class Limits
 
     /// <summary>The highest level of each spell, in training-list order.</summary>
     public int SpellTopLevel(int index) => _spellTops[index];
+
+    /// <summary>
+    /// What each level earns, as the client counts it: by the price of the work that reaches it, and only if that work
+    /// takes time.
+    /// </summary>
+    private static int[] ExpOfLevels(JsonObject row)
+    {
+        var works = row["upgradeData"]!.AsArray().Select(level => level!.AsObject()).ToList();
+        return
+        [
+            0,
+            .. works
+                .SkipLast(1)
+                .Select((work, from) => Takes(work) ? Experience.OfUpgrade((int?)work["buildCost"] ?? 0, from + 1) : 0),
+        ];
+    }
+
+    private static bool Takes(JsonObject work) =>
+        ((string[])["buildTimeDay", "buildTimeHour", "buildTimeMinute", "buildTimeSecond"]).Any(unit =>
+            ((int?)work[unit] ?? 0) > 0
+        );
+
+    private int AllowedAtTop(int kind) => _allowed.TryGetValue(kind, out var counts) ? counts[^1] : 0;
 
     private static IEnumerable<JsonObject> Members(JsonNode table, string key = "id") =>
         table.AsObject().Select(member => member.Value).OfType<JsonObject>().Where(row => row[key] is not null);

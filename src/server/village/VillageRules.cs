@@ -12,6 +12,8 @@ internal static class VillageRules
 
     public static void Apply(Call call, Player player, Args changes)
     {
+        // Whatever path brings them, the batch's builds earn their experience against the village as stored.
+        Experience.EarnBuilds(call, player, changes);
         var limits = call.Server.Service<Limits>();
         var village = new Village(call.Db, player.Id);
         var deleted = changes.Ints("build_ids").ToHashSet();

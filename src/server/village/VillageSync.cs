@@ -24,6 +24,7 @@ public static class VillageSync
 
         // Rewards come before spending, since the player may have spent them already.
         MissionModule.SyncAchievements(call, changes);
+        Experience.Claim(player, changes);
         player.SpendGems(changes.OptionalInt("gem", min: 0) ?? 0, Rejected);
         ShopModule.SyncShields(call, changes, reply);
 
@@ -33,12 +34,14 @@ public static class VillageSync
         return reply;
     }
 
-    /// <summary>Honour is the raids' to change and the town's level its town centre's, so neither is read here.</summary>
+    /// <summary>
+    /// Honour is the raids' to change and the town's level its town centre's, so neither is read here; experience is
+    /// claimed once the batch's achievements have paid theirs.
+    /// </summary>
     private static void ApplyTotals(Limits limits, Player player, Args changes)
     {
         player.Gold = changes.OptionalInt("gold", min: 0) ?? player.Gold;
         player.Food = changes.OptionalInt("oil", min: 0) ?? player.Food;
-        player.Exp = changes.OptionalInt("exp", min: 0) ?? player.Exp;
         player.Tutorial = changes.OptionalInt("tutorial") ?? player.Tutorial;
         player.FriendTryOption = changes.OptionalInt("fmt") ?? player.FriendTryOption;
         player.AutoEnhanceOption = changes.OptionalInt("ae") ?? player.AutoEnhanceOption;

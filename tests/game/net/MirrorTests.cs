@@ -1,4 +1,5 @@
 using System.Reflection;
+using Vantor.Playtest;
 using Vantor.Server;
 using static Vantor.Scene.QVObjectID;
 
@@ -70,5 +71,19 @@ public sealed class MirrorTests
         ];
         Assert.All(kinds, kind => Assert.Equal((int)kind.Client, kind.Server));
         Assert.Equal((int)HID_End - 1, Kinds.LastHero);
+    }
+
+    [Fact]
+    public void EveryLevelOfABuildingEarnsTheSameExperienceOnBothSides()
+    {
+        using var game = GameSession.Start();
+        var limits = game.Server.Context.Service<Limits>();
+        foreach (var (kind, row) in QVUtility.GetBuildingPredefinedData().GetAllData())
+        foreach (var (from, work) in row.Levels.SkipLast(1).Index())
+        {
+            // A building earns for the level that its work reaches, and only for work that takes time.
+            int client = work.buildSeconds == 0 ? 0 : QVUtility.BuildingUpgradeExp(from + 1, work.buildCost);
+            Assert.Equal((kind, from + 1, client), (kind, from + 1, limits.LevelExp((int)kind, from + 1)));
+        }
     }
 }

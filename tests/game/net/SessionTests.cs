@@ -24,6 +24,7 @@ public sealed class SessionTests : IDisposable
         var gems = Me.GetGem();
         Me.AddGem(-30, reason: 1);
         Me.SetGold(123);
+        _game.OnServer((_, player) => player.ExpDue = 45);
         Me.AddExp(45);
         Me.AddSoldierLevel(QVObjectID.AID_Archer, 2);
         Me.SetNatureTime(long.MaxValue);
@@ -72,6 +73,7 @@ public sealed class SessionTests : IDisposable
         var gems = Me.GetGem();
 
         WebRequest.Latency = 0.5f;
+        _game.OnServer((_, player) => player.ExpDue = 1);
         Me.AddExp(1);
         QVGameManager.instance.BindAllSendData(false);
         _game.Click(card.m_BtnClaimRoot);

@@ -93,6 +93,7 @@ public sealed class ScreenTests : VillageTest
     public void TheCountersCatchUpAndANewLevelIsCelebrated()
     {
         SetGold(1234);
+        Game.OnServer((_, player) => player.ExpDue = QVUtility.CalcExp(1) + QVUtility.CalcExp(2) + 1);
         Me.AddExp(QVUtility.CalcExp(1) + QVUtility.CalcExp(2) + 1);
         Game.Until(() => QVGlobal.instance.levelupAnimation.Object.ActiveSelf);
         Game.Run(8);

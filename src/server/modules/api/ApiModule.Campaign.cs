@@ -32,6 +32,10 @@ public static partial class ApiModule
                 (reply["emx"], reply["ri"]) = (ceiling, interval);
                 (reply["nml"], reply["hrd"]) = (progress.Stars[0], progress.Stars[1]);
                 break;
+            // Asked as a stage starts; its result comes after the sync that carries the stage's experience.
+            case CampaignMethod.Energy when progress.EnergySpent < ceiling:
+                Experience.EarnBattle(call);
+                break;
             case CampaignMethod.StageResult when progress.EnergySpent >= ceiling:
                 throw new Refusal(NoEnergy, Stores(call.Player));
             case CampaignMethod.StageResult:

@@ -19,6 +19,7 @@ public static partial class ApiModule
     [Api("api.challenge")]
     private static JsonObject Challenge(Call call)
     {
+        Experience.EarnBattle(call);
         var me = call.Player;
         var target = call.Args.Text("op_id", maxLength: 64);
         call.Args.Int("type", -1, 1);

@@ -19,6 +19,7 @@ public static partial class ApiModule
     [Api("api.SRevenge")]
     private static JsonObject SuperRevenge(Call call)
     {
+        Experience.EarnBattle(call);
         var me = call.Player;
         var target = call.Args.Text("appoint_uid", maxLength: 64);
         if (target == me.Id)

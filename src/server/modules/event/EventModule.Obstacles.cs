@@ -19,6 +19,7 @@ public static partial class EventModule
 
         village.Remove(id);
         var loot = LootFactor * ((int?)row!["m_lootCount1"] ?? 0);
+        Experience.Earn(player, Experience.OfObstacleLoot(loot));
         return resource == Kinds.DiamondResource
             ? Reply.Of(new { gem = loot, end = player.Gem += loot })
             : Reply.Of(new { event_score = loot, end = player.EventScore += loot });

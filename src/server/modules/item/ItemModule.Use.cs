@@ -71,7 +71,10 @@ public static partial class ItemModule
             CallUp(call, invite: effect == Effect.GuildInvite);
         // What the chat service spends on the world text that follows.
         if (effect == Effect.Bugle)
+        {
             call.Db.GetOrAdd<ChatState>(call.Player.Id).Bugles++;
+            Experience.Earn(call.Player, (int)call.Content.Table("GameSettingAssets")["ExpGet"]!);
+        }
         else if (effect == Effect.Marquee)
             call.Db.GetOrAdd<ChatState>(call.Player.Id).Marquees++;
         var reply = new JsonObject { ["item"] = item.ToReply() };

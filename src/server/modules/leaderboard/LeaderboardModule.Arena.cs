@@ -59,6 +59,7 @@ public static partial class LeaderboardModule
     [Api("leaderboard.startbattle")]
     private static JsonObject StartBattle(Call call)
     {
+        Experience.EarnBattle(call);
         var guid = call.Args.Text("guid");
         var arena = Arena.Of(call);
         Args.Require(guid != call.Player.Id && Arena.OpponentName(call, guid) is not null, "guid");

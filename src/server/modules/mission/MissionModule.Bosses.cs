@@ -67,6 +67,7 @@ public static partial class MissionModule
     [Api("mission.startBossBattle")]
     private static JsonObject StartBossBattle(Call call)
     {
+        Experience.EarnBattle(call);
         var target = call.Args.Text("target", maxLength: 64);
         var board = BossBoard.Of(call);
         if (!board.Active.Contains(target))

@@ -31,6 +31,7 @@ public static partial class MissionModule
     [Api("mission.startLeagueBattle")]
     private static JsonObject StartLeagueBattle(Call call)
     {
+        Experience.EarnBattle(call);
         var me = call.Player;
         var rules = call.Content.Table("GameSettingAssets");
         if (me.AchievePoint < ((int?)rules["LeagueBattleAPLimit"] ?? 0))

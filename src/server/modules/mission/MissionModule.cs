@@ -53,6 +53,7 @@ public static partial class MissionModule
                     ? next
                     : before;
             player.Gem += rewards.Take(before..claimed).Sum(gems => (int)gems!);
+            Experience.Earn(player, row["rewardExp"]!.AsArray().Take(before..claimed).Sum(exp => (int)exp!));
             player.Achievements[id] = new Achievement(value, claimed);
         }
     }

@@ -15,6 +15,7 @@ public static partial class ReplayModule
     [Api("replay.startBattle")]
     private static JsonObject StartBattle(Call call)
     {
+        Experience.EarnBattle(call);
         var attacker = call.Player;
         var match = NamedMatch(call, started: false);
         var rival = match.Rival is null

@@ -6,6 +6,7 @@ public static partial class UnionModule
     [Api("union.attackCity")]
     private static JsonObject AttackCity(Call call)
     {
+        Experience.EarnBattle(call);
         var (rules, world, city) = TargetCity(call);
         var path = call.Args.Ints("path_ids");
         var player = call.Player;

@@ -40,6 +40,7 @@ public static partial class UnionModule
     [Api("union.warBStart")]
     private static JsonObject WarBStart(Call call)
     {
+        Experience.EarnBattle(call);
         var (view, me) = (EmpireWarView(call), call.Player);
         if (view.Match is not { } match)
             throw new Refusal(NotInEmpireWar);

@@ -147,6 +147,7 @@ public static partial class UnionModule
     [Api("union.attack")]
     private static JsonObject Attack(Call call)
     {
+        Experience.EarnBattle(call);
         var season = ForceWar.Running(call);
         var rules = ForceRules.Of(call.Content);
         var fighter = ForceWar.Own(call, season);
