@@ -1,3 +1,5 @@
+using System.Formats.Nrbf;
+
 namespace Vantor.Server.Tests;
 
 public sealed class GuildLifeTests : IDisposable
@@ -126,5 +128,104 @@ public sealed class GuildLifeTests : IDisposable
         // The member's own page carries the stock as it is now, not as it was at the login.
         var page = _ann.Call("union.unionOp", new { cmd = "getMembers", union_id = guild.Id })["shop"]!.AsArray();
         Assert.Equal(after.Stock.Count, page.Count);
+    }
+
+    [Fact]
+    public void Each_member_reads_the_bots_lines_in_his_own_language_in_the_history_and_live()
+    {
+        var ben = _server.Login("ben");
+        _server.Edit(ben, player => player.CastleRepaired = true);
+        _ann.Call("union.getRandomUnions", new { number = 5 });
+        string id = Db(db => db.All<Guild>().First(g => g.Requirement == GuildRules.Anyone).Id);
+        foreach (var client in new[] { _ann, ben })
+            Assert.True((bool)client.Call("union.unionOp", new { cmd = "add", union_id = id })["ret"]!);
+        // One asks by his mail, the other by the news, which follow a change of language at once.
+        _ann.Call("message.getUserMessages", new { lang = "EN" });
+        ben.Call("report.getSystemNews", new { lang = "TC", time = 0 });
+
+        var content = _server.Server.Context.Content;
+        var english = GuildRules.ChatLines(content, "EN").Select(line => (string)line!).ToList();
+        var chinese = GuildRules.ChatLines(content, "TC").Select(line => (string)line!).ToList();
+        Assert.Equal(english.Count, chinese.Count);
+        Assert.Equal(english.Count, GuildRules.ChatLines(content, "CN").Count);
+        // Each pair is one line as the two read it: the same message, at the same place of each language's lines.
+        void AssertReadApart(List<(string Id, string Text)> read, List<(string Id, string Text)> readInChinese)
+        {
+            Assert.NotEmpty(read);
+            Assert.Equal(read.Select(line => line.Id), readInChinese.Select(line => line.Id));
+            Assert.All(
+                read.Zip(readInChinese),
+                pair => Assert.Equal(english.IndexOf(pair.First.Text), chinese.IndexOf(pair.Second.Text))
+            );
+            Assert.All(read, line => Assert.Contains(line.Text, english));
+        }
+
+        int port = _server.Server.Context.Service<ChatService>().Port;
+        using var annLink = new ChatLink(port, _ann.Uid);
+        using var benLink = new ChatLink(port, ben.Uid);
+        AssertReadApart(History(annLink, id), History(benLink, id));
+
+        List<(string, string)> heard = [],
+            heardInChinese = [];
+        for (int slot = 0; slot < 12 && heard.Count == 0; slot++)
+        {
+            Pass(900);
+            while (annLink.Within(255) is { } line)
+                (heard, heardInChinese) = ([.. heard, Live(line)], [.. heardInChinese, Live(benLink.Next(255))]);
+        }
+        AssertReadApart(heard, heardInChinese);
+    }
+
+    [Theory]
+    [InlineData("TC", true, "繁")]
+    [InlineData("TC", false, "简")]
+    [InlineData("CN", true, "简")]
+    [InlineData("FR", true, "en")]
+    public void A_reader_without_lines_of_his_own_reads_the_nearest_language(
+        string asked,
+        bool traditional,
+        string read
+    )
+    {
+        var content = _server.Server.Context.Content;
+        var file = GuildRules.File(content).DeepClone();
+        file["chat"] = System.Text.Json.Nodes.JsonNode.Parse(
+            traditional ? """{"EN": ["en"], "CN": ["简"], "TC": ["繁"]}""" : """{"EN": ["en"], "CN": ["简"]}"""
+        );
+        content.OverrideFile("server/guilds.json", file);
+        Assert.Equal(read, (string)GuildRules.ChatLines(content, asked).Single()!);
+    }
+
+    /// <summary>The guild room's chat lines that the join answers with: message id and text.</summary>
+    private static List<(string Id, string Text)> History(ChatLink link, string guildId)
+    {
+        link.Send(
+            new ChatWire(ChatWire.Operation, 253).With(
+                ChatWire.PayloadKey,
+                new ChatObject("CSJoin", [("KeyRoomID", guildId)]).ToBase64()
+            )
+        );
+        ClassRecord? join;
+        // A troop request comes as an event of the same code.
+        while ((join = ChatObject.Read(link.Next(253).Parameters[ChatWire.PayloadKey], "SCJoin")) is null) { }
+        var list = NrbfDecoder.DecodeClassRecord(
+            new MemoryStream(Convert.FromBase64String(join.GetString("KeyChatList")!))
+        );
+        return
+        [
+            .. ((SZArrayRecord<SerializationRecord>)list.GetArrayRecord("_items")!)
+                .GetArray()
+                .Take(list.GetInt32("_size"))
+                .Cast<ClassRecord>()
+                .Where(line => line.GetString("c0_player_id")!.StartsWith("bot", StringComparison.Ordinal))
+                .Select(line => (line.GetString("d_message_id")!, line.GetString("e_message")!)),
+        ];
+    }
+
+    private static (string Id, string Text) Live(ChatWire frame)
+    {
+        var chat = ChatObject.Read(frame.Parameters[ChatWire.PayloadKey], "SCChat")!;
+        var line = ChatObject.Read(chat.GetString("KeyMessage"), "ChatMessage")!;
+        return (line.GetString("d_message_id")!, line.GetString("e_message")!);
     }
 }

@@ -1,9 +1,13 @@
 namespace Vantor.Text;
 
-/// <summary>Turns simplified Chinese into traditional, one character at a time.</summary>
+/// <summary>
+/// Turns simplified Chinese into traditional, one character at a time, except where a word of the list reads
+/// otherwise: a character such as 余 or 复 has more than one traditional form, and only the word says which.
+/// </summary>
 public static class TraditionalScript
 {
-    static readonly Dictionary<char, char> Pairs = ReadPairs();
+    static readonly (Dictionary<char, char> Pairs, Dictionary<char, (string From, string To)[]> Words) Table =
+        ReadTable();
 
     public static string Convert(string simplified) =>
         string.Create(
@@ -11,17 +15,41 @@ public static class TraditionalScript
             simplified,
             static (result, source) =>
             {
-                for (int i = 0; i < source.Length; i++)
-                    result[i] = Pairs.GetValueOrDefault(source[i], source[i]);
+                for (int i = 0; i < source.Length; )
+                {
+                    if (WordAt(source, i) is { } word)
+                    {
+                        word.To.CopyTo(result[i..]);
+                        i += word.To.Length;
+                        continue;
+                    }
+                    result[i] = Table.Pairs.GetValueOrDefault(source[i], source[i]);
+                    i++;
+                }
             }
         );
 
-    static Dictionary<char, char> ReadPairs()
+    static (string From, string To)? WordAt(string source, int at)
+    {
+        if (!Table.Words.TryGetValue(source[at], out var words))
+            return null;
+        foreach (var word in words)
+            if (source.AsSpan(at).StartsWith(word.From))
+                return word;
+        return null;
+    }
+
+    // Each entry is a simplified text followed by its traditional one of the same length: a character or a word.
+    static (Dictionary<char, char>, Dictionary<char, (string, string)[]>) ReadTable()
     {
         using var reader = new StreamReader(typeof(L).Assembly.GetManifestResourceStream("traditional.txt")!);
-        return reader
-            .ReadToEnd()
-            .Split([' ', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries)
-            .ToDictionary(pair => pair[0], pair => pair[1]);
+        var entries = reader.ReadToEnd().Split([' ', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
+        var pairs = entries.Where(entry => entry.Length == 2).ToDictionary(pair => pair[0], pair => pair[1]);
+        var words = entries
+            .Where(entry => entry.Length > 2)
+            .Select(entry => (From: entry[..(entry.Length / 2)], To: entry[(entry.Length / 2)..]))
+            .GroupBy(word => word.From[0])
+            .ToDictionary(group => group.Key, group => group.OrderByDescending(word => word.From.Length).ToArray());
+        return (pairs, words);
     }
 }

@@ -14,8 +14,8 @@ public sealed class ChatLine
     public int Banner { get; set; }
     public string Text { get; set; } = "";
 
-    /// <summary>For a resident's line of the chat content, its place there, so that each reader gets it in his
-    /// language.</summary>
+    /// <summary>For a line of the chat content, its place there, so that each reader gets it in his language: a
+    /// resident's line of the world room, or a bot's line of a guild room.</summary>
     public int? Said { get; set; }
 
     /// <summary>The sender's guild, for a call-up or a request to join.</summary>
@@ -78,7 +78,7 @@ public sealed class ChatLine
     }
 
     /// <summary>A guild room's line as its card reads it: a troop request, a notice or a chat line.</summary>
-    internal ChatObject ToGuildObject()
+    internal ChatObject ToGuildObject(string? text = null)
     {
         List<(string, object?)> general =
         [
@@ -104,7 +104,7 @@ public sealed class ChatLine
                     .. general,
                 ]
             );
-        return new("ChatMessage", [("e_message", Text), .. general]);
+        return new("ChatMessage", [("e_message", text ?? Text), .. general]);
     }
 }
 

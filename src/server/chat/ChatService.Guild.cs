@@ -60,13 +60,14 @@ public sealed partial class ChatService
         db.AfterCommit(() => SendTo(uid, frame));
     }
 
-    /// <summary>A bot's own line in its guild's room.</summary>
-    public void PostBotLine(Transaction db, string guildId, GuildBot bot, string text)
+    /// <summary>A bot's own line in its guild's room: the line at this place of the bots' lines, which each member
+    /// reads in his own language.</summary>
+    public void PostBotLine(Transaction db, string guildId, GuildBot bot, int said)
     {
-        if (text.Length == 0)
+        if (BotLine(said, "EN") is not { Length: > 0 } text)
             return;
         var line = Stamp(bot.Id, bot.Nickname, bot.Exp, bot.AchievePoint, bot.Head, text);
-        line.Job = bot.Job;
+        (line.Job, line.Said) = (bot.Job, said);
         Post(db, guildId, line);
     }
 
@@ -241,13 +242,13 @@ public sealed partial class ChatService
         return line.MessageId;
     }
 
-    private static ChatWire GuildFrame(ChatLine line)
+    private static ChatWire GuildFrame(ChatLine line, string text)
     {
         var (code, holder) =
             line.Request is not null ? (RequestEvent, "SCRequestArmy")
             : line.Notice is not null ? (NoticeEvent, "SCNotify")
             : (LineEvent, "SCChat");
-        var payload = new ChatObject(holder, [("KeyMessage", line.ToGuildObject().ToBase64())]);
+        var payload = new ChatObject(holder, [("KeyMessage", line.ToGuildObject(text).ToBase64())]);
         return new ChatWire(ChatWire.Event, code).With(ChatWire.PayloadKey, payload.ToBase64());
     }
 
@@ -271,7 +272,10 @@ public sealed partial class ChatService
             .Where(line => line.SentAt >= since)
             .ToList();
         string List(string itemClass, Func<ChatLine, bool> kind) =>
-            ChatObject.ListToBase64(itemClass, [.. lines.Where(kind).Select(line => line.ToGuildObject())]);
+            ChatObject.ListToBase64(
+                itemClass,
+                [.. lines.Where(kind).Select(line => line.ToGuildObject(TextFor(db, line, uid)))]
+            );
         var reply = new ChatObject(
             "SCJoin",
             [

@@ -51,18 +51,20 @@ public sealed partial class ChatService
     }
 
     /// <summary>So that no room is empty at first: lines of its bots, spread over the last day, sent to nobody.</summary>
-    public void SeedGuildRoom(Transaction db, Guild guild, IReadOnlyList<GuildBot> bots, IReadOnlyList<string> texts)
+    public void SeedGuildRoom(Transaction db, Guild guild, IReadOnlyList<GuildBot> bots, IReadOnlyList<int> said)
     {
-        if (bots.Count == 0 || texts.Count == 0)
+        if (bots.Count == 0 || said.Count == 0)
             return;
         var room = db.GetOrAdd<ChatRoom>(GuildRoomPrefix + guild.Id);
         var now = _server.Now;
-        for (var i = 0; i < texts.Count; i++)
+        for (var i = 0; i < said.Count; i++)
         {
+            if (BotLine(said[i], "EN") is not { } text)
+                continue;
             var bot = bots[i * 7 % bots.Count];
-            var line = Stamp(bot.Id, bot.Nickname, bot.Exp, bot.AchievePoint, bot.Head, texts[i]);
-            (line.GuildId, line.Job) = (guild.Id, bot.Job);
-            line.SentAt = now - 24 * 3600 + (i + 1) * 24 * 3600 / (texts.Count + 1);
+            var line = Stamp(bot.Id, bot.Nickname, bot.Exp, bot.AchievePoint, bot.Head, text);
+            (line.GuildId, line.Job, line.Said) = (guild.Id, bot.Job, said[i]);
+            line.SentAt = now - 24 * 3600 + (i + 1) * 24 * 3600 / (said.Count + 1);
             room.Add(line, now);
         }
     }

@@ -136,17 +136,27 @@ public sealed partial class ChatService : IDisposable, INetEventListener
         lock (_players)
             _links.TryGetValue(uid, out peer);
         if (peer is not null)
-            Send(peer, line.GuildId is null ? WorldFrame(line, echo, text) : GuildFrame(line));
+            Send(peer, line.GuildId is null ? WorldFrame(line, echo, text) : GuildFrame(line, text));
     }
 
     private static ChatWire WorldFrame(ChatLine line, bool echo, string text) =>
         new ChatWire(ChatWire.Event, BroadcastGlobal).With(ChatWire.PayloadKey, line.ToObject(echo, text).ToBase64());
 
-    /// <summary>A resident's line in the reader's language; any other as it was written.</summary>
-    private string TextFor(Transaction db, ChatLine line, string uid) =>
-        line.Said is { } said && Said("lines", said, db.Find<Player>(uid)?.ReadsChinese == true) is { } text
-            ? text
-            : line.Text;
+    /// <summary>A line of the chat content in the reader's language; any other as it was written.</summary>
+    private string TextFor(Transaction db, ChatLine line, string uid)
+    {
+        if (line.Said is not { } said || db.Find<Player>(uid) is not { } reader)
+            return line.Text;
+        var text = line.GuildId is null ? Said("lines", said, reader.ReadsChinese) : BotLine(said, reader.ChatLanguage);
+        return text ?? line.Text;
+    }
+
+    /// <summary>A bot's room line in a language; null for a place the lines no longer have.</summary>
+    private string? BotLine(int index, string language)
+    {
+        var lines = GuildRules.ChatLines(_server.Content, language);
+        return index >= 0 && index < lines.Count ? (string?)lines[index] : null;
+    }
 
     /// <summary>One entry of a group of the chat content, in English or Chinese; null when there is none.</summary>
     private string? Said(string group, int index, bool chinese)

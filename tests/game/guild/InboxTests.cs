@@ -42,12 +42,16 @@ public sealed class InboxTests : IDisposable
 
         _game.Server.Faults.Answer(Read, new System.Text.Json.Nodes.JsonObject { ["code"] = 0, ["return"] = 0 });
         _game.Click(accept);
+        // More food than the stores hold: each take asks first.
+        _game.AnswerDialog(true);
         Assert.Single(_game.AwaitCards());
         Assert.Null(Reward);
         Assert.Equal(before, Holdings());
 
         _game.Server.Faults.DropReply(Read);
         _game.Click(accept);
+        _game.AnswerDialog(true);
+        _game.Run(0.5);
         _game.AnswerDialog(true);
         _game.Until(() => Reward != null);
         Assert.Equal(5, Reward!.Object.GetAllInChildren<WelfareItemCard>().Count);
@@ -87,6 +91,31 @@ public sealed class InboxTests : IDisposable
         Assert.Equal(-InboxCardUI.RowHeight, cards[3].LocalPosition.Y);
         _game.Restart();
         Assert.Equal(2, Mails.Count);
+    }
+
+    [Fact]
+    public void Gold_past_the_stores_is_taken_only_when_the_player_agrees_and_otherwise_stays_in_the_mail()
+    {
+        _game.PostMail(new Mail { Resources = { [(int)GID_GOLD] = 2_000, [(int)GID_DIAMOND] = 3 } });
+        _game.Restart();
+        _game.Home.ChangeResource(Resource.RESOURCE_Gold, Me.GetGoldMax() - 950 - Me.GetGold(), ChangeReason.Build);
+        var before = Holdings();
+        SceneObject accept = _game.OpenLog(GameSession.InboxTab).Single().FindChild("13-Btn-Accept")!;
+
+        _game.Click(accept);
+        Assert.Equal(string.Format(L.MSG_GoldFullTips, 1_050), _game.Dialog.m_Message.Text);
+        _game.AnswerDialog(false);
+        _game.Run(0.5);
+        Assert.Equal(0, _game.Server.Faults.Seen(Read));
+        Assert.Single(_game.AwaitCards());
+        Assert.Equal(before, Holdings());
+
+        _game.Click(accept);
+        _game.AnswerDialog(true);
+        _game.Until(() => Reward != null);
+        _game.Run(0.5);
+        Assert.Empty(_game.AwaitCards());
+        Assert.Equal((before.Gems + 3, Me.GetGoldMax()), (Me.GetGem(), Me.GetGold()));
     }
 
     [Fact]

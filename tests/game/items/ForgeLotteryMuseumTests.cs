@@ -126,6 +126,11 @@ public sealed class ForgeLotteryMuseumTests : Village.VillageTest
         Game.Click(Plan(0).Object);
         Game.Drag(Driver.ScreenPoint(Plan(4).Object), Driver.ScreenPoint(integrate.RequirementsCell[0].Object));
         Assert.Contains(string.Format(L.MSG_IntegrateLevel, 5), Tips);
+        // The refusal leaves the target's name in sight.
+        Game.Run(0.3);
+        var notice = QVGlobal.instance.popupTips.Object.Parent!.FindChild("Backdrop")!.Get<Image>()!;
+        Extent Drawn(Widget part) => part.LocalBounds.Transform(part.Object.Matrix);
+        Assert.False(Drawn(notice).Overlaps(Drawn(integrate.mTxtLevelInfo)), integrate.mTxtLevelInfo.Text);
         Game.Drag(Driver.ScreenPoint(Plan(5).Object), Driver.ScreenPoint(integrate.RequirementsCell[0].Object));
         Game.Click(Forge + "3-Tabs-01-Integrage/integrage-uis/InfoBase/5-Add");
         Assert.Equal(10, integrate.mUseIrons);

@@ -19,6 +19,25 @@ public sealed class HeroesAndItemsTests : Village.VillageTest
             .Aggregate(Extent.Empty, (all, widget) => all.Join(widget.LocalBounds.Transform(widget.Object.Matrix)));
 
     [Fact]
+    public void TheLockedSlotsOfALowShrineSayWhatOpensThemLargeEnoughToRead()
+    {
+        Game.GiveHeroes(1, HID_Centurion);
+        HeroUI.Init(None);
+        Game.Run(0.5);
+        var window = HeroUI.instance!;
+        var locked = window
+            .mHeroDefenceSlots.Concat(window.mHeroAttackSlots)
+            .Where(slot => slot.unlockPart.ActiveInTree)
+            .ToList();
+        Assert.NotEmpty(locked);
+        foreach (var slot in locked)
+            Assert.True(
+                slot.unlockLabel.FontSize * slot.unlockLabel.FitScale >= 9,
+                $"{slot.unlockLabel.Text}: {slot.unlockLabel.FontSize} x {slot.unlockLabel.FitScale}"
+            );
+    }
+
+    [Fact]
     public void SoulsHireAHeroWhoIsPostedAndKeptAcrossARestart()
     {
         Game.GiveHeroes(3, HID_Centurion);

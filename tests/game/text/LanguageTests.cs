@@ -50,6 +50,11 @@ public sealed class LanguageTests : IDisposable
     [InlineData("防御推荐", "防禦推薦")]
     [InlineData("阪坂幺垫埝", "坂阪么墊墊")]
     [InlineData("[FF0000]{0}战斗😀", "[FF0000]{0}戰鬥😀")]
+    // A character of several traditional forms takes the one that its word asks for, and the word's other
+    // characters are converted with it.
+    [InlineData("剩余时间：{0}", "剩餘時間：{0}")]
+    [InlineData("恢复生命，复制布局，历史", "恢復生命，複製布局，歷史")]
+    [InlineData("进入游戏前准备", "進入遊戲前準備")]
     public void Each_character_is_converted_once(string simplified, string traditional) =>
         Assert.Equal(traditional, TraditionalScript.Convert(simplified));
 }

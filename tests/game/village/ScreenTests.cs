@@ -90,6 +90,35 @@ public sealed class ScreenTests : VillageTest
     }
 
     [Fact]
+    public void ACollectBubbleUnderTheBottomBarsKeepsOffItsNeighboursBubble()
+    {
+        // The two stand one above the other on the screen.
+        Game.SetUpVillage((BID_TownCenter, 3, 10, 10), (BID_GoldMine, 1, 20, 20), (BID_Farm, 1, 23, 23));
+        var (upper, lower) = (Game.Building(BID_GoldMine), Game.Building(BID_Farm));
+        Game.Skip(TimeSpan.FromMinutes(30));
+        Camera view = QVCamera.instance.camera;
+        Vector3 Ground(Vector2 pixel) => view.ScreenToRay(pixel).AtHeight(0) with { Y = 0 };
+        SceneObject Bubble(QVBuilding collector) => collector.Get<CollectResource>()!.objectUI!.ui.FindChild("Button")!;
+
+        // Pixels count upwards: the lower collector goes ever deeper under the buttons at the left, which stand tall.
+        Extent column = PixelsOf(Game.Find("BuildUI/PanelAdv/AnchorButtomLeft/Achievement"));
+        for (float depth = 0; depth < column.Max.Y - 60; depth += 15)
+        {
+            Vector2 want = new(column.Center.X, column.Max.Y - depth);
+            Vector2 centre = new Vector2(Screen.Width, Screen.Height) / 2;
+            QVCamera.instance.SetTargetPosition(Ground(centre) + lower.Position - Ground(want));
+            Game.Run(0.3);
+            Assert.True(
+                upper.Get<CollectResource>() is { active: true } && lower.Get<CollectResource>() is { active: true }
+            );
+            Assert.False(
+                PixelsOf(Bubble(lower)).Overlaps(PixelsOf(Bubble(upper))),
+                $"{depth}: {Driver.ScreenPoint(lower.Object)} {PixelsOf(Bubble(lower))} {PixelsOf(Bubble(upper))}"
+            );
+        }
+    }
+
+    [Fact]
     public void TheCountersCatchUpAndANewLevelIsCelebrated()
     {
         SetGold(1234);

@@ -104,6 +104,10 @@ public class CityWarScenarioTests
             card.GetAllInChildren<UILabelEx>().Any(label => label.Text.Contains("taxes"))
         );
         game.Click(mail.FindChild("13-Btn-Accept")!);
+        // The taxes pass what the stores hold, of gold and of food, which the player is asked about first.
+        game.AnswerDialog(true);
+        game.Run(0.5);
+        game.AnswerDialog(true);
         game.Run(1);
         Assert.True(Me.GetGold() + Me.GetFood() > gold + food);
         game.LogWindow.CloseUI();
@@ -145,5 +149,39 @@ public class CityWarScenarioTests
         game.Click("FriendUI/AnchorButtomLeft/Return");
         game.AwaitMode(GameMode.MODE_Build);
         Assert.True(game.EnterCityWorld(SouthItaly).Nodes.Single(node => node.m_Data.mCityId == key).m_Data.IsMine);
+    }
+
+    [Fact]
+    public void A_city_attack_moves_no_honour_whatever_the_raid_before_it_staked()
+    {
+        using var game = GameSession.Start();
+        game.SetUpVillage((BID_TownCenter, 5, 10, 10), (BID_Barracks, 3, 20, 20));
+        game.OnServer((_, player) => player.AchievePoint = 500);
+        game.SyncAndRestart(ToTheWar);
+        game.EnterCityWorld(SouthItaly);
+        game.Click("CityWarRoot/AnchorTL/Return");
+        game.Until(() => BattleChooseUI.instance!.ShowsModes && !CloudFadeUI.IsActive, what: "the modes");
+        game.JoinSeededGuild(SouthItaly);
+
+        // A lost raid leaves its stakes behind, and the honour that it cost.
+        game.GiveArmy((AID_Footman, 2));
+        game.StartRaid(townLevel: 6);
+        game.Deploy(AID_Footman, 1, 22, 1);
+        game.FinishRaid();
+        game.ReturnHome();
+        int honour = Me.GetAcheivePoint();
+        Assert.InRange(honour, 1, 499);
+
+        game.EnterCityWorld(SouthItaly);
+        VZBattleSceneManager city = game.AttackCity(game.WeakestFreeVillage());
+        game.Deploy(AID_Footman, 1, 1, 1);
+        game.Until(() => city.HasBattleStarted, what: "the attack to start");
+        game.FinishRaid(giveUp: true);
+        game.Click("CityResultUIRoot/Home");
+        game.AwaitMode(GameMode.MODE_Build);
+        game.Settle();
+
+        Assert.Equal(honour, Me.GetAcheivePoint());
+        game.OnServer((_, player) => Assert.Equal(honour, player.AchievePoint));
     }
 }

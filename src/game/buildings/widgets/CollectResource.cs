@@ -16,6 +16,9 @@ public sealed class CollectResource : QVObjectUI
 
     protected override Vector2 Spread => new(30, 0);
 
+    // Over a tall column of buttons it would land on a neighbour's bubble; it goes under with its building instead.
+    protected override float Climb => Reach;
+
     /// <summary>False when it is up already, or outside the home village.</summary>
     public bool Init(float yOffset, Resource resource)
     {

@@ -49,6 +49,9 @@ public abstract class QVObjectUI : Component
     /// <summary>How far such a widget reaches below its point, and to each side.</summary>
     protected virtual Vector2 Spread => new(100, 0);
 
+    /// <summary>How far at most, at its own scale, such a widget climbs over the bars along the bottom.</summary>
+    protected virtual float Climb => float.PositiveInfinity;
+
     private ObjectUI? mObjectUI;
 
     /// <summary>
@@ -173,7 +176,8 @@ public abstract class QVObjectUI : Component
             Vector2 spread = keeper.Spread * scale.Y;
             (float left, float right) = (place.X - spread.X, place.X + spread.X);
             down = MathF.Max(down, place.Y + keeper.Reach * scale.Y - ScreenBars.Below(left, right));
-            up = MathF.Max(up, ScreenBars.Above(left, right) - (place.Y - spread.Y));
+            float over = ScreenBars.Above(left, right) - (place.Y - spread.Y);
+            up = MathF.Max(up, MathF.Min(over, keeper.Climb * scale.Y));
         }
         return down > 0 ? -down : up;
     }

@@ -131,6 +131,9 @@ public sealed partial class QVGameManager
         }
         Opponent.GUID = reply.HolderUid;
         VZPlayerManager.instance.CityBattleHP = reply.Defense;
+        // A city attack stakes no honour; the last raid's stakes would price its stars.
+        BattleData battle = VZPlayerManager.instance.battleData;
+        battle.AttackPoints = battle.BeAttackPoints = new int[StarResults];
         OnMapBattleClick();
     }
 

@@ -37,9 +37,35 @@ public sealed class InboxSysGiftCardUI : InboxCardUI
         if (mMailData is not QVMailData.SystemGift mail)
             return;
         // The bag's check also asks for a hero, which a gift of resources alone has no need of.
-        if (mail.Items.Count == 0 || VZItemDataManager.CheckBagCapacity(mail.Items, true) == VZItemDataManager.Fits)
-            VZGuildManager.instance.ReadGiftMail(mail.MailId);
+        if (mail.Items.Count > 0 && VZItemDataManager.CheckBagCapacity(mail.Items, true) != VZItemDataManager.Fits)
+            return;
+        // Gold and food past the stores are lost with the mail, so the player is asked first, as for any reward;
+        // turning it down keeps the mail.
+        var me = VZPlayerManager.Me;
+        if (!me.CheckGoldOverflow(Amount(mail, QVObjectID.GID_GOLD), ok => Then(ok, TakeFood)))
+            TakeFood();
+
+        void TakeFood()
+        {
+            if (!me.CheckFoodOverflow(Amount(mail, QVObjectID.GID_FOOD), ok => Then(ok, Take)))
+                Take();
+        }
+
+        void Take() => VZGuildManager.instance.ReadGiftMail(mail.MailId);
     }
+
+    private static void Then(bool ok, Action next)
+    {
+        if (ok)
+            next();
+    }
+
+    private static int Amount(QVMailData.SystemGift mail, QVObjectID kind) =>
+        (int)
+            Math.Min(
+                int.MaxValue,
+                mail.GiftId.Zip(mail.GiftCount).Where(gift => gift.First == kind).Sum(gift => (long)gift.Second)
+            );
 
     [Template("UI/Prefab/InboxSysGiftCardUI")]
     private static void Layout(SceneObject root)

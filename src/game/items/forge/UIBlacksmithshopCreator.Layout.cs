@@ -49,6 +49,8 @@ public sealed partial class UIBlacksmithshopCreator
         adv.AddRoundButton("Bag", "bag", below.Place(52, 54, Pivot.TopLeft), forge.OnOpenBag);
 
         forge.Integrate = AddIntegrate(forge, forge.m_Upgrade, cells, side, drag);
+        // A refused material's notice would hide the name of the piece it was meant for.
+        frame.KeptClear.Add(forge.Integrate.mTxtLevelInfo);
         forge.Enhancement = AddEnhance(forge, forge.m_Enhance, cells, side, drag);
         forge.Decompose = AddDecompose(forge, forge.m_Decompose, cells, side, drag);
         forge.m_Enhance.SetActive(false);

@@ -86,14 +86,15 @@ public sealed class HeroSlot : Component
         slot.emptyPart = root.AddGroup("Empty");
         slot.emptyPart.AddIcon("Plus", "plus", box.Inset(24)).Alpha = 0.4f;
         slot.unlockPart = root.AddGroup("Locked");
-        slot.unlockPart.AddIcon("Lock", "lock", box.Inset(18).Move(0, 10)).Alpha = 0.7f;
+        // The lock gives up room to the label, which needs three lines to be read at all.
+        slot.unlockPart.AddIcon("Lock", "lock", box.Top(24).Place(20, 20).Move(0, -2)).Alpha = 0.7f;
         slot.unlockLabel = slot.unlockPart.AddParagraph(
             "Label",
             "",
-            box.Bottom(26).Inset(1, 0),
+            box.Bottom(40).Inset(2, 2),
             Theme.Tiny with
             {
-                Size = 11,
+                Size = 10,
             },
             Pivot.Center
         );

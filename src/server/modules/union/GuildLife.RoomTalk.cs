@@ -2,7 +2,8 @@ namespace Vantor.Server;
 
 public sealed partial class Player
 {
-    /// <summary>The "lang" of the player's last guild, mail or heartbeat call, for the bots' lines in his room.</summary>
+    /// <summary>The "lang" of the player's last guild, mail, news or heartbeat call, in which he reads the bots' lines
+    /// of his room.</summary>
     public string ChatLanguage { get; set; } = "EN";
 }
 
@@ -19,22 +20,20 @@ public static partial class GuildLife
         if (slots.Count == 0)
             return;
         var bots = span.World.Bots.ToHashSet();
-        var chat = GuildRules.File(call.Content)["chat"]!;
+        int count = GuildRules.ChatLines(call.Content, "EN").Count;
         foreach (var guild in span.World.All(call))
         {
-            if (guild.Members.FirstOrDefault(uid => !bots.Contains(uid)) is not { } player)
+            if (guild.Members.All(bots.Contains))
                 continue;
             var talkers = guild.Members.Where(bots.Contains).Select(call.Db.Get<GuildBot>).ToList();
             if (talkers.Count == 0)
                 continue;
-            bool chinese = call.Db.Find<Player>(player)?.ChatLanguage is "CN" or "TC";
-            var lines = chat[chinese ? "CN" : "EN"]!.AsArray();
             foreach (var (_, random) in slots)
             {
                 if (random.Next(TalkChance) != 0)
                     continue;
                 var bot = random.Pick(talkers);
-                Chat(call).PostBotLine(call.Db, guild.Id, bot, (string)lines[random.Next(lines.Count)]!);
+                Chat(call).PostBotLine(call.Db, guild.Id, bot, random.Next(count));
             }
         }
     }

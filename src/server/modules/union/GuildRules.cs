@@ -21,6 +21,17 @@ public static class GuildRules
 
     public static JsonNode File(GameContent content) => content.Json("server/guilds.json");
 
+    /// <summary>
+    /// The bots' room lines in a reader's "lang": traditional Chinese reads the simplified lines unless the file has
+    /// its own, and any language the file lacks reads English. Every language holds the same lines in the same places.
+    /// </summary>
+    public static JsonArray ChatLines(GameContent content, string language)
+    {
+        var chat = File(content)["chat"]!;
+        var lines = chat[language] ?? (language == "TC" ? chat["CN"] : null) ?? chat["EN"];
+        return lines!.AsArray();
+    }
+
     public static long RejoinWait(GameContent content) => (long)File(content)["rejoinWait"]!;
 
     public static int MemberLimit(GameContent content, int level)

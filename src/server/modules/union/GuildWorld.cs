@@ -77,13 +77,12 @@ public sealed class GuildWorld : Document
         }
     }
 
-    /// <summary>A few lines in the room, in Chinese for an empire with a Chinese name.</summary>
+    /// <summary>A few of the bots' lines in the room, which each member reads in his own language.</summary>
     private static void SeedRoom(Call call, Random random, Guild guild, List<GuildBot> members)
     {
-        bool chinese = guild.Name.Any(c => c > 0x2E80);
-        var lines = GuildRules.File(call.Content)["chat"]![chinese ? "CN" : "EN"]!.AsArray();
-        var texts = Enumerable.Range(0, 6).Select(_ => (string)lines[random.Next(lines.Count)]!).ToList();
-        call.Server.Service<ChatService>().SeedGuildRoom(call.Db, guild, members, texts);
+        int count = GuildRules.ChatLines(call.Content, "EN").Count;
+        var said = Enumerable.Range(0, 6).Select(_ => random.Next(count)).ToList();
+        call.Server.Service<ChatService>().SeedGuildRoom(call.Db, guild, members, said);
     }
 
     private static int JobFor(int place) =>

@@ -21,13 +21,27 @@ public sealed class WindowFrame : Component
     /// <summary>The entablature and the title's ribbon.</summary>
     internal Widget[] TitleBarParts = [];
 
-    /// <summary>Where the title bars of the shown windows are drawn, from the highest down.</summary>
+    /// <summary>What a notice must not cover in the content besides the title bar, such as the name of what is worked on.</summary>
+    public readonly List<Widget> KeptClear = [];
+
+    /// <summary>
+    /// Where the title bars of the shown windows are drawn, and the parts they keep clear of notices, from the
+    /// highest down.
+    /// </summary>
     public static IEnumerable<Extent> TitleBars() =>
         Shown
-            .Select(frame =>
+            .SelectMany(frame =>
                 frame
-                    .TitleBarParts.Where(part => part.Object.ActiveInTree)
-                    .Aggregate(Extent.Empty, (bar, part) => bar.Join(part.LocalBounds.Transform(part.Object.Matrix)))
+                    .KeptClear.Where(part => part.Object.ActiveInTree)
+                    .Select(part => part.LocalBounds.Transform(part.Object.Matrix))
+                    .Append(
+                        frame
+                            .TitleBarParts.Where(part => part.Object.ActiveInTree)
+                            .Aggregate(
+                                Extent.Empty,
+                                (bar, part) => bar.Join(part.LocalBounds.Transform(part.Object.Matrix))
+                            )
+                    )
             )
             .Where(bar => !bar.IsEmpty)
             .OrderByDescending(bar => bar.Max.Y);
