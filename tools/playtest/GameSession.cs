@@ -118,6 +118,8 @@ public sealed partial class GameSession : Driver
         {
             if (_ownsRealm)
                 Realm.Dispose();
+            // The texts are statics of the process: the next test reads them in the language a new player has.
+            L.SetLanguage(L.DefaultLanguage);
         }
     }
 }

@@ -10,6 +10,7 @@ public sealed partial class TaskBriefBoxUI
     /// <summary>The prompt's answers side by side, one size, so that neither looks the lesser choice.</summary>
     private const float AnswerWidth = 140;
     private const float AnswerHeight = 60;
+    private const float AnswerGap = 24;
 
     [Template("UI/Prefab/TaskBriefBoxUI")]
     private static void Layout(SceneObject root)
@@ -46,9 +47,23 @@ public sealed partial class TaskBriefBoxUI
         var buttons = body.Bottom(64);
         var middle = buttons.Place(AnswerWidth, AnswerHeight);
         var left = buttons.Left(AnswerWidth + 14).Place(AnswerWidth, AnswerHeight);
+        // The welcome's two answers stand alone, so they share the middle.
+        const float PairStep = (AnswerWidth + AnswerGap) / 2;
         common.m_RootBtnClaim = page.AddButton("Claim", nameof(L.TK_GetReward), middle, box.OnClaimClick).Object;
-        common.m_RootBtnGo = page.AddButton("Go", nameof(L.TK_GO), middle, box.OnGoClick, Tint.Orange).Object;
-        box.m_RootBtnNo = page.AddButton("No", nameof(L.TK_NO), left, box.OnNoClick, Tint.Teal).Object;
+        common.m_RootBtnGo = page.AddButton(
+            "Go",
+            nameof(L.TK_GO),
+            middle.Move(PairStep, 0),
+            box.OnGoClick,
+            Tint.Orange
+        ).Object;
+        box.m_RootBtnNo = page.AddButton(
+            "No",
+            nameof(L.TK_NO),
+            middle.Move(-PairStep, 0),
+            box.OnNoClick,
+            Tint.Teal
+        ).Object;
         box.m_RootBtnAll = page.AddButton("All", nameof(L.TK_ALL), left, box.OnAllClick, Tint.Blue).Object;
         box.m_RootBtnHelp = page.AddRoundButton(
             "Help",

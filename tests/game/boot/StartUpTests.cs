@@ -24,6 +24,11 @@ public sealed class StartUpTests : IDisposable
             Name(game, " Livia ");
             game.AnswerDialog(true);
             game.Settle();
+            // The notice that took the name belongs to the village: the tile game offline opens without it.
+            Assert.NotEmpty(QVGlobal.instance.popupTips.Lines);
+            Scenes.Load(SceneNames.Offline);
+            game.Until(() => OfflineMode.FindInstance() is { Records.Count: 3 }, seconds: 10);
+            Assert.Empty(QVGlobal.instance.popupTips.Lines);
         }
 
         using var again = _realm.Launch();

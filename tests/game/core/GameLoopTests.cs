@@ -87,8 +87,8 @@ public sealed class GameLoopTests : IDisposable
 
         _game.Until(() => !Loop.isLock);
         Assert.NotEmpty(VZPlayerManager.instance.Opponent.BuildData!.GetList("map")!);
-        // The village's own screens do not open from a visit; a fight does, from a window opened on it.
-        Modes.BuildToDefence();
+        // The village's own screens do not open from a visit; a fight or a drill does, from a window opened on it.
+        Modes.BuildToFormEdit();
         Modes.SwitchMode((GameMode)9);
         Assert.Equal(GameMode.MODE_Friend, Modes.currentMode);
 

@@ -78,6 +78,25 @@ public sealed class PaymentTests : IDisposable
     }
 
     [Fact]
+    public void AnOrderStillOpeningWhenTheGameReloadsIsNotOfferedToTheNextLogin()
+    {
+        using var game = _realm.Enter();
+        var release = new TaskCompletionSource();
+        game.Server.Faults.DelayReply("/order", release.Task);
+        game.ClickInShop(ShopUI.Catalog.Treasure, IID_DIAMOND_LV2);
+        QVGlobal.ResetGame(true);
+        // The new login has read the diamonds by now, so a pack credited after it would go unseen.
+        game.Until(() => Scenes.Current == SceneNames.Login && VZPlayerManager.Me.GUID != "", what: "the role");
+        release.SetResult();
+        game.AwaitVillage();
+        game.Run(1);
+        if (WyxUIBase.IsOpenedUI(game.Dialog))
+            game.AnswerDialog(true);
+        game.Settle();
+        AssertDiamonds(game, Start);
+    }
+
+    [Fact]
     public void AOneTimePackIsGoneOnceBoughtAndUnsyncedSpendingStillCounts()
     {
         using var game = _realm.Enter();

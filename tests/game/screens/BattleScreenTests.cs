@@ -172,6 +172,9 @@ public class BattleScreenTests
         foreach (int y in (int[])[2, 4, 6])
             game.DeployAlong(AID_Airship, new(1, y), new(12, y));
         game.Run(0.5);
+        // The open panel stands where the hint to drop troops was: the first ship to land has ended the scouting.
+        Assert.True(game.Find("AirborneUI").ActiveInTree);
+        Assert.False(GameSession.Hud.Object.FindChild("AnchorB/Hint")!.ActiveInTree);
         Airship[] ships = [.. raid.mDictArmy.OfType<Airship>()];
         int room = ships[0].HousingSpaceRemain;
         for (int i = 0; i <= room; i++)

@@ -30,6 +30,9 @@ public sealed class FirstTasksTests : IDisposable
             game.Run(0.5);
             Assert.Equal(Face(Box.m_TaskCommon.m_RootBtnGo), Face(Box.m_RootBtnNo));
             Assert.False(Drawn(Box.m_RootBtnNo).Overlaps(Drawn(Box.m_TaskCommon.m_RootBtnGo)));
+            // ...and the pair stands in the middle of the dialog, not where the form's third button would be.
+            float pair = Drawn(Box.m_RootBtnNo).Join(Drawn(Box.m_TaskCommon.m_RootBtnGo)).Center.X;
+            Assert.Equal(Drawn(Box.Object.FindChild("Dialog")!).Center.X, pair, 4f);
             game.Click(Box.Object.FindChild("Dialog/Go")!);
 
             // Build a vault, build a barn, raise the town hall: each guide ends where its task is done and claimed.

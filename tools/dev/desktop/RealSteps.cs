@@ -7,7 +7,7 @@ public static class RealSteps
     private static readonly Vector2 PlayButton = new(340, -222);
     private static readonly Vector2 NameButton = new(80, -215);
     private static readonly Vector2 DialogYes = new(180, -110);
-    private static readonly Vector2 WelcomeNo = new(-155, -137);
+    private static readonly Vector2 WelcomeNo = new(-110, -137);
 
     public static void PressPlay(this RealProgram game, VirtualScreen screen)
     {

@@ -74,8 +74,13 @@ public abstract partial class SDKProxy
 
     private IEnumerator Order(WebForm form, ShopItemDatabase.ItemTreasure item, string? orderId)
     {
+        MePlayerData buyer = Me;
         var request = Post(Config.OrderUrl, form);
         yield return request;
+        // An order opened before a reload is dropped: the next login may have read the diamonds already and would
+        // never see the pack credited.
+        if (Me != buyer || QVGlobal.isInResetMode)
+            yield break;
         if (request.Error != null || request.Text is "" or "error")
         {
             _PayError(request.Error ?? "1000");

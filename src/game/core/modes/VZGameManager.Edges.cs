@@ -15,7 +15,7 @@ public sealed partial class VZGameManager
 
     public void BuildToWarBattle() => FromVillage(MODE_WAR);
 
-    public void BuildToDefence() => Follow(MODE_Build, MODE_DEF);
+    public void BuildToDefence() => FromVillage(MODE_DEF);
 
     public void BuildToReplay() => FromVillage(MODE_Replay);
 
@@ -75,8 +75,8 @@ public sealed partial class VZGameManager
             SwitchMode(to);
     }
 
-    /// <summary>A window opened on a visit can start a fight or a replay as well as one at home can; otherwise its
-    /// clouds would never part.</summary>
+    /// <summary>A window opened on a visit can start a fight, a drill or a replay as well as one at home can; otherwise
+    /// its clouds would never part.</summary>
     private void FromVillage(GameMode to)
     {
         if (currentMode is MODE_Build or MODE_Friend)

@@ -115,6 +115,19 @@ public sealed partial class UIAssistedText : Component
     {
         if (_currentMessage == null)
             return;
+        // The line runs over the village alone: in a battle it would cross the stakes at the top left, and a new
+        // building placed near the top of the screen, and its buttons, must not lie under it.
+        bool clear = VZSceneManager.Active switch
+        {
+            VZHighLimitSceneManger => false,
+            VZLowLimitSceneManager home => home.SelectedBuilding?.BuildOrNotUI?.active != true,
+            _ => true,
+        };
+        if (bg.ActiveSelf != clear)
+        {
+            bg.SetActive(clear);
+            txtMsg.Object.SetActive(clear);
+        }
         float x = txtMsg.Object.LocalPosition.X - Time.Delta * speed;
         if (x < -(_msgWidth + _scnRight))
         {

@@ -51,6 +51,21 @@ public sealed class PopupTips : Component
 
     protected override void OnDisable() => _backdrop.Alpha = 0;
 
+    // A notice speaks of the screen it was raised on: a scene that replaces it starts without it.
+    // Wakes with the first notice, and there is nothing to clear before that.
+    protected override void Wake() => Scenes.Loaded += OnSceneLoaded;
+
+    protected override void OnDestroy() => Scenes.Loaded -= OnSceneLoaded;
+
+    void OnSceneLoaded(string scene)
+    {
+        if (scene != Scenes.Current || mTips.Count == 0)
+            return;
+        StopAllRoutines();
+        mTweenColor.Enabled = false;
+        OnFinished(mTweenColor);
+    }
+
     /// <summary>
     /// Where the notice stands: in its place, or clear of the title bars of the windows it would cover, above them
     /// where the screen has room and below them where it has not.

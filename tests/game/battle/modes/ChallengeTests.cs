@@ -21,6 +21,8 @@ public sealed class ChallengeTests : IDisposable
         var cards = window.Object.GetAllInChildren<PlayerTopCardUI>();
         Assert.All(cards, card => Assert.True(card.mData!.ReputationPoint >= 3000));
         Assert.Equal(cards.Select(card => card.mData!.Rank).Order(), cards.Select(card => card.mData!.Rank));
+        // Yesterday's places come with the rows, so no one seems to have fallen from a place 0.
+        Assert.All(cards, card => Assert.NotEqual(0, card.mData!.OldRank));
         // The best in honour heads the list.
         PlayerTopCardUI row = cards.Single(card => card.mData!.UID == victim);
         Assert.Equal(1, row.mData!.Rank);

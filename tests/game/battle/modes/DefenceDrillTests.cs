@@ -1,3 +1,6 @@
+using Vantor.Server;
+using static Vantor.Scene.QVObjectID;
+
 namespace Vantor.Tests.Battle;
 
 public sealed class DefenceDrillTests : IDisposable
@@ -76,6 +79,47 @@ public sealed class DefenceDrillTests : IDisposable
         );
         Assert.False(inHand.Alive());
         Assert.False(_game.Home.createBuildingFromUI);
+    }
+
+    [Fact]
+    public void The_drill_from_a_window_opened_on_a_visit_is_held_and_ends_at_home()
+    {
+        const string Members = "EmpireAndRankUIRoot/ClipPanel-EmpireDetail/MemberControl/";
+        string host = "";
+        _game.OnServer(
+            (db, me) =>
+            {
+                var mate = db.Add(new Player { Nickname = "Host", TownLevel = 1 });
+                var guild = db.Add(new Server.Guild { Name = "Hosts", Members = [mate.Id, me.Id] });
+                (host, mate.GuildId, me.GuildId) = (mate.Id, guild.Id, guild.Id);
+                var village = new Vantor.Server.Village(db, mate.Id);
+                village.Put(BuildingRecord.Create(1, (int)BID_TownCenter, 1, 4, 20, 0));
+                village.Put(BuildingRecord.Create(2, (int)BID_EmpireCastle, 1, 30, 10, 0));
+            }
+        );
+        _game.Restart();
+
+        // A guild mate's castle opens the own guild, whose city-war page leads to the chooser.
+        FriendUI.Visit(host);
+        _game.AwaitMode(GameMode.MODE_Friend);
+        _game.Until(() => !CloudFadeUI.IsActive, what: "the visit");
+        _game.Select(BID_EmpireCastle);
+        _game.Operate("9-ViewEmpire");
+        _game.Until(() => EmpireAndRankUI.MemberControl is not null, what: "the own guild");
+        _game.Click(Members + "Next");
+        _game.Until(() => EmpireAndRankUI.MemberControl!.Page == MembersPage.Citywar, what: "the city-war page");
+        _game.Click(Members + "Reward");
+        _game.Until(() => BattleChooseUI.IsOpened, what: "the chooser");
+
+        _game.Click(DrillButton);
+        _game.Until(() => VZSceneManager.Active is VZDefmodSceneManager && !CloudFadeUI.IsActive, what: "the drill");
+        Assert.False(VZGameManager.instance.FriendUI.ActiveSelf);
+        _game.Click("DefBattleUI/TopLeft/End");
+        _game.Until(
+            () => VZGameManager.instance.currentMode == GameMode.MODE_Build && !CloudFadeUI.IsActive,
+            what: "the village"
+        );
+        Assert.Same(_game.Home, VZSceneManager.Active);
     }
 
     /// <summary>A few cells to a side on which the building would stand clear of the others.</summary>

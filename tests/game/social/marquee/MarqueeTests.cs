@@ -54,6 +54,26 @@ public sealed class MarqueeTests : Village.VillageTest
     }
 
     [Fact]
+    public void TheLineStandsAsideWhileANewBuildingIsPlacedAndStaysOutOfRaids()
+    {
+        UIAssistedText.addGmText("news", 5);
+        Game.Step();
+        Assert.True(Marquee.bg.ActiveInTree && Marquee.txtMsg.Object.ActiveInTree);
+        Game.Buy(ShopUI.Catalog.Resource, QVObjectID.BID_Farm);
+        Assert.False(Marquee.bg.ActiveInTree || Marquee.txtMsg.Object.ActiveInTree);
+        Game.Click("BuildOrNot(Clone)/Cancel");
+        Game.Step(2);
+        Assert.True(Marquee.bg.ActiveInTree && Marquee.txtMsg.Object.ActiveInTree);
+        Assert.Equal("news", Marquee.Current!.message);
+
+        // Nor does it cross the stakes at the top of a raid.
+        Game.GiveArmy((QVObjectID.AID_Footman, 5));
+        Game.StartRaid();
+        Assert.NotNull(Marquee.Current);
+        Assert.False(Marquee.bg.ActiveInTree || Marquee.txtMsg.Object.ActiveInTree);
+    }
+
+    [Fact]
     public void APaidNoticeLosesItsOwnColoursAndItsLettersMoveOnOneColourASecond()
     {
         UIAssistedText.addFreeText("[FF0000]Hi[-] all");

@@ -4,6 +4,9 @@ namespace Vantor.Tests.UI;
 
 public sealed class ConverterTests
 {
+    // The texts are read in English, whatever language a game test of this process left behind.
+    public ConverterTests() => L.SetLanguage("EN");
+
     [Fact]
     public void Join_requirements_survive_the_editors_list_and_read_well()
     {

@@ -47,7 +47,8 @@ public sealed class EvtLBGetTop : WWWMessage
     }
 
     /// <summary>
-    /// Null for an entry without a uid. A challenge row's old rank is "s_rank", a plain row's "g_rank", both as sent.
+    /// Null for an entry without a uid. A challenge row's old rank is "s_rank", a plain row's "g_rank", both as sent;
+    /// the challenge board of this server sends plain rows with a challenge row's old rank.
     /// </summary>
     internal static PlayerRankData? Row(JsonObject row, bool wide)
     {
@@ -61,7 +62,10 @@ public sealed class EvtLBGetTop : WWWMessage
             : new PlayerRankData();
         data.UID = uid;
         data.Rank = row.GetInt("rank");
-        data.OldRank = row.GetInt(wide ? "s_rank" : "g_rank");
+        data.OldRank =
+            row.Has("s_rank") ? row.GetInt("s_rank")
+            : row.Has("g_rank") ? row.GetInt("g_rank")
+            : Guild.RankMarks.NewOnTheBoard;
         data.NickName = row.GetString("nickname");
         data.Exp = row.GetInt("exp");
         data.ReputationPoint = row.GetInt("achieve_point");
