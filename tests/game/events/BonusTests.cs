@@ -116,6 +116,27 @@ public sealed class BonusTests : Village.VillageTest
     }
 
     [Fact]
+    public void ARightAnswerWorthCrystalsAddsThemOnBothSides()
+    {
+        var riddle = Game.Server.Context.Content.Json("server/riddles.json")["riddles"]!
+            .AsArray()
+            .First(r => r!["right"] is not null && r["prize"]!["score"] is not null)!;
+        int id = (int)riddle["id"]!,
+            score = (int)riddle["prize"]!["score"]!;
+        var words = riddle["en"]!.AsArray().Select(word => (string)word!).ToList();
+        LanternUI.Show([id, .. words], 1);
+        Game.Run(0.5);
+        Game.OnServer((_, player) => player.RiddleId = id);
+        int crystals = EmpireTaskExtraData.EventScore;
+        Game.Click(
+            LanternUI.instance!.objBtn.Single(button => button.Caption.Text == words[(int)riddle["right"]!]).Object
+        );
+        Game.Settle();
+        Assert.Equal(crystals + score, EmpireTaskExtraData.EventScore);
+        Game.OnServer((_, player) => Assert.Equal(crystals + score, player.EventScore));
+    }
+
+    [Fact]
     public void ARiddleWithMoreThanFourAnswersShowsFourAndAnswersByItsPlaceInTheList()
     {
         LanternUI.Show([7, "Which?", "a", "b", "c", "d", "e", "f"], 1);

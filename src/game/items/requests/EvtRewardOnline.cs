@@ -88,6 +88,9 @@ public sealed class EvtAnswerLantern : CommonWWWEvent
                 QVGlobal.instance.popupItems.pushItems(gainItems, L.ITEM_Lantern_AnswerOK, CardSeconds);
                 gainItems.ForEach(bag.setRecvItem);
             }
+            // The server has already counted the score into the crystals.
+            if (RecvData.Has("score"))
+                EmpireTaskExtraData.EventScore += RecvData.GetInt("score");
             PopupTips.Push(
                 RecvData.Has("score")
                     ? string.Format(L.ITEM_Lantern_AnswerOKScore, RecvData.GetInt("score"))
