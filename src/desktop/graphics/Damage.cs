@@ -168,7 +168,7 @@ internal sealed class Damage
                 x++;
             marked += x - start;
             var run = new Rect(start * Tile, y * Tile, (x - start) * Tile, Tile);
-            int above = _rects.FindIndex(rect => rect.X == run.X && rect.Width == run.Width && rect.YMax == run.Y);
+            int above = RunAbove(run);
             if (above >= 0)
                 _rects[above] = _rects[above] with { Height = _rects[above].Height + Tile };
             else
@@ -201,6 +201,15 @@ internal sealed class Damage
         foreach (var rect in _rects)
             drawn += rect.Width * rect.Height + pass;
         return drawn > MostShare * _size.Width * _size.Height + pass ? null : _rects;
+    }
+
+    /// <summary>A loop rather than a predicate, which would allocate for each run of each frame.</summary>
+    private int RunAbove(Rect run)
+    {
+        for (int i = 0; i < _rects.Count; i++)
+            if (_rects[i].X == run.X && _rects[i].Width == run.Width && _rects[i].YMax == run.Y)
+                return i;
+        return -1;
     }
 
     private bool Timed(Engine.Shader shader)

@@ -14,6 +14,7 @@ public sealed unsafe class GlGraphics : IGraphics
     private readonly uint _vertexBuffer;
     private readonly bool _inSoftware;
     private readonly Damage _damage = new();
+    private readonly Func<Engine.Texture, bool> _textureChanged;
     private GlTarget? _smooth;
 
     /// <summary>The last picture, kept so that a software rasteriser redraws only where the next one differs.</summary>
@@ -25,6 +26,8 @@ public sealed unsafe class GlGraphics : IGraphics
     public GlGraphics(GL gl)
     {
         (_gl, _programs, _textures) = (gl, new GlPrograms(gl), new GlTextures(gl));
+        // Made once: a method group made into a delegate each frame would allocate each frame.
+        _textureChanged = _textures.Changed.Contains;
         MaxTextureSize = gl.GetInteger(GetPName.MaxTextureSize);
         _inSoftware =
             gl.GetStringS(StringName.Renderer) is var name && (name.Contains("llvmpipe") || name.Contains("softpipe"));
@@ -103,7 +106,7 @@ public sealed unsafe class GlGraphics : IGraphics
         foreach (var call in list.Calls)
             if (call.State.Texture is { IsDisposed: false, IsEmpty: false } texture)
                 _textures.Bind(texture);
-        LastRedrawn = _damage.Find(list, width, height, _textures.Changed.Contains);
+        LastRedrawn = _damage.Find(list, width, height, _textureChanged);
         _textures.Changed.Clear();
         if (_damage.MostlyChanged)
             _wholeFrames = WholeFramesBetweenLooks;
