@@ -86,6 +86,21 @@ public sealed class ForgeLotteryMuseumTests : Village.VillageTest
     }
 
     [Fact]
+    public void APieceClickedInTheMuseumIsNamedInItsQualityColourAndEdged()
+    {
+        MuseumUI.Display();
+        Game.Settle();
+        Game.Click("MuseumUI/Filters/Equip");
+        Game.Click("MuseumUI/Panel/CP0/Slot15");
+        var piece = ItemAssets.Instance.cnf_item_equipments[15];
+        var name = Game.Find("MuseumUI/Info/Name").Get<UILabelEx>()!;
+        Assert.Equal(piece.Name, name.Text);
+        Assert.Equal(ItemAssets.Instance.getQualityColor(piece.quality), name.Color);
+        // A common piece is named in white, which the card only shows with an edge.
+        Assert.NotEqual(0, name.Outline.A);
+    }
+
+    [Fact]
     public void TheForgeIntegratesEnhancesAndBreaksDownAsTheServerDoes()
     {
         const string Sword = "1030011";

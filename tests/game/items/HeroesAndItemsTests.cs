@@ -178,6 +178,25 @@ public sealed class HeroesAndItemsTests : Village.VillageTest
     }
 
     [Fact]
+    public void TheStarPageNamesItsLevelsEdgedAndClearOfTheStars()
+    {
+        Game.GiveHeroes(1, HID_Centurion);
+        HeroUI.Init(HID_Centurion);
+        Game.Click(GameSession.BagScreen + "3-buttons/1-btnStarUp");
+        Game.Run(0.5);
+        string page = GameSession.HeroWindow + "2-StarUp/";
+        var names = new[] { "Display/Content/CurName", "Display/Content/NextName", "Detail/StarName" }.Select(path =>
+            Game.Find(page + path).Get<UILabelEx>()!
+        );
+        // The first level is named in white, which the card only shows with an edge.
+        Assert.All(names, name => Assert.NotEqual(0, name.Outline.A));
+        var starName = Game.Find(page + "Detail/StarName").Get<UILabelEx>()!;
+        Assert.NotEmpty(starName.Text);
+        var ink = starName.LocalBounds.Transform(starName.Object.Matrix);
+        Assert.False(ink.Overlaps(Drawn(Game.Find(page + "Detail/Stars"))), starName.Text);
+    }
+
+    [Fact]
     public void TheQuickStripFeedsTheHeroAndTheStarUpSpendsSoulsAndFood()
     {
         Game.GrantTown(6);

@@ -49,7 +49,12 @@ public sealed partial class MuseumUI
         var info = side.Trim(top: 140, bottom: 70);
         var card = root.AddCard("Info", info, "card");
         window.itemInfo = card.Add<MuseumInfo>();
-        window.itemInfo.m_ItemName = card.AddText("Name", "", info.Local.Inset(8).Top(30), Theme.Heading);
+        // Quality colours run as light as white, so the name is edged to read on the card.
+        var name = Theme.Heading with
+        {
+            Outline = Theme.Edge,
+        };
+        window.itemInfo.m_ItemName = card.AddText("Name", "", info.Local.Inset(8).Top(30), name);
         window.itemInfo.m_desp = card.AddParagraph("Desc", "", info.Local.Inset(10).Trim(top: 36), Theme.Small);
 
         var collectors = window.AddCollectors(root, main.Trim(top: Theme.TabHeight + Theme.Gap, bottom: 48));

@@ -20,11 +20,16 @@ public sealed partial class HeroUpStarUI
 
         var c = page.contextPart;
         var badges = l.Top(110).Columns(3, 6);
+        // Star levels are named in quality colours, white the first, so the names are edged to read on the card.
+        var badge = Theme.Body with
+        {
+            Outline = Theme.Edge,
+        };
         page.curStarIcon = c.AddIcon("CurIcon", "star", badges[0].Top(74));
-        page.curStarName = c.AddText("CurName", "", badges[0].Bottom(30), Theme.Body);
+        page.curStarName = c.AddText("CurName", "", badges[0].Bottom(30), badge);
         c.AddIcon("Arrow", "arrow-right", badges[1].Place(54, 54));
         page.nextStarIcon = c.AddIcon("NextIcon", "star", badges[2].Top(74));
-        page.nextStarName = c.AddText("NextName", "", badges[2].Bottom(30), Theme.Body);
+        page.nextStarName = c.AddText("NextName", "", badges[2].Bottom(30), badge);
 
         var steps = l.Trim(top: 118).Top(200).Rows(5, 2);
         page.curStarStep = new Image[10];
@@ -61,9 +66,14 @@ public sealed partial class HeroUpStarUI
         page.heroIcon = right.AddIcon("HeroIcon", "", head.Left(102).Place(96, 96));
         page.lblName = right.AddText("Name", "", head.Trim(left: 112).Top(36), Theme.Heading, Pivot.Left);
         page.lblLevel = right.AddText("Level", "", head.Trim(left: 112).Top(64).Bottom(28), Theme.Body, Pivot.Left);
-        page.starInfo = right.AddStars("Stars", head.Trim(left: 112).Bottom(34).Left(170), 5);
+        page.starInfo = right.AddStars("Stars", head.Trim(left: 112).Bottom(34).Left(150), 5);
         page.detailStarIcon = right.AddIcon("StarIcon", "star", head.Right(56).Place(50, 50).Move(0, 20));
-        page.detailStarName = right.AddText("StarName", "", head.Right(90).Bottom(28), Theme.Small);
+        // Under its badge only, clear of the row of stars at its left.
+        var starName = Theme.Small with
+        {
+            Outline = Theme.Edge,
+        };
+        page.detailStarName = right.AddText("StarName", "", head.Right(64).Bottom(28), starName);
         right.AddText("NextCaption", nameof(L.ITEM_Next), r.Trim(top: 116).Top(26).Left(80), Theme.Small, Pivot.Left);
         page.lblNextBenefit = right.AddText(
             "NextBenefit",
