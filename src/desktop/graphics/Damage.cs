@@ -23,14 +23,10 @@ internal sealed class Damage
 
     private readonly Dictionary<Engine.Shader, bool> _timed = [];
     private readonly List<Rect> _rects = [];
-    private Vertex[] _vertices = [];
-    private int[] _indices = [];
-    private DrawCall[] _calls = [];
-    private Matrix4x4[] _views = [];
-    private int _vertexCount;
-    private int _indexCount;
-    private int _callCount;
-    private int _viewCount;
+    private readonly Kept<Vertex> _vertices = new();
+    private readonly Kept<int> _indices = new();
+    private readonly Kept<DrawCall> _calls = new();
+    private readonly Kept<Matrix4x4> _views = new();
     private Color _background;
     private (int Width, int Height) _size;
     private bool[] _dirty = [];
@@ -63,10 +59,10 @@ internal sealed class Damage
         var views = list.Views;
         if ((width, height) != _size || list.Background != _background)
             return false;
-        if (calls.Length != _callCount || views.Length != _viewCount)
+        if (calls.Length != _calls.Count || views.Length != _views.Count)
             return false;
         for (int i = 0; i < views.Length; i++)
-            if (views[i] != _views[i])
+            if (views[i] != _views.Items[i])
                 return false;
 
         (_columns, _rows) = ((width + Tile - 1) / Tile, (height + Tile - 1) / Tile);
@@ -75,12 +71,12 @@ internal sealed class Damage
         Array.Clear(_dirty);
         var vertices = list.Vertices;
         var indices = list.Indices;
-        ReadOnlySpan<Vertex> oldVertices = _vertices.AsSpan(0, _vertexCount);
-        ReadOnlySpan<int> oldIndices = _indices.AsSpan(0, _indexCount);
-        ReadOnlySpan<Matrix4x4> oldViews = _views.AsSpan(0, _viewCount);
+        var oldVertices = _vertices.Items;
+        var oldIndices = _indices.Items;
+        var oldViews = _views.Items;
         for (int c = 0; c < calls.Length; c++)
         {
-            var (now, was) = (calls[c], _calls[c]);
+            var (now, was) = (calls[c], _calls.Items[c]);
             bool whole =
                 now.State != was.State
                 || now.IndexCount != was.IndexCount
@@ -178,7 +174,7 @@ internal sealed class Damage
             return null;
         // Each rectangle runs every corner of the frame again: join the pair that wastes least while that waste costs
         // less than a pass, or while there are too many.
-        float pass = _vertexCount * PixelsPerCorner;
+        float pass = _vertices.Count * PixelsPerCorner;
         while (_rects.Count > 1)
         {
             var (best, bestI, bestJ) = (float.MaxValue, 0, 1);
@@ -221,18 +217,27 @@ internal sealed class Damage
 
     private void Keep(DrawList list, int width, int height)
     {
-        Copy(list.Vertices, ref _vertices, out _vertexCount);
-        Copy(list.Indices, ref _indices, out _indexCount);
-        Copy(list.Calls, ref _calls, out _callCount);
-        Copy(list.Views, ref _views, out _viewCount);
+        _vertices.Take(list.Vertices);
+        _indices.Take(list.Indices);
+        _calls.Take(list.Calls);
+        _views.Take(list.Views);
         (_background, _size, _valid) = (list.Background, (width, height), true);
     }
 
-    private static void Copy<T>(ReadOnlySpan<T> from, ref T[] to, out int count)
+    /// <summary>A copy of one of the last frame's lists, in an array that grows and is never given back.</summary>
+    private sealed class Kept<T>
     {
-        if (to.Length < from.Length)
-            to = new T[from.Length * 2];
-        from.CopyTo(to);
-        count = from.Length;
+        private T[] _items = [];
+
+        public int Count { get; private set; }
+        public ReadOnlySpan<T> Items => _items.AsSpan(0, Count);
+
+        public void Take(ReadOnlySpan<T> from)
+        {
+            if (_items.Length < from.Length)
+                _items = new T[from.Length * 2];
+            from.CopyTo(_items);
+            Count = from.Length;
+        }
     }
 }
