@@ -160,6 +160,16 @@ public sealed class TrustTests : IDisposable
         Assert.Equal((exp + 57, full), (_test.Read(_client).Exp, _test.Read(_client).BuildExp));
     }
 
+    [Fact]
+    public void A_hero_fight_in_the_arena_earns_no_experience()
+    {
+        _test.Edit(_client, player => player.Heroes = [new Hero { Id = 601, PvpPosition = 0 }]);
+        var exp = _test.Read(_client).Exp;
+        Assert.Equal(0, Code(_client.Call("leaderboard.startbattle", new { guid = "arena-01" })));
+        Assert.Equal(0, Code(_client.Call(Sync, new { exp = 2_000_000_000 })));
+        Assert.Equal(exp, _test.Read(_client).Exp);
+    }
+
     [Theory]
     [InlineData("""{"timestamp": 2147483000}""", 0)]
     [InlineData("""{"achieve_point": 1000000000}""", 0)]
