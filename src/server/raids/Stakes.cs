@@ -5,6 +5,9 @@ public sealed record Stakes(int[] Attacker, int[] Defender)
 {
     public const int MostStars = 3;
 
+    /// <summary>For a fight that moves no honour, so that its screens show none.</summary>
+    public static readonly Stakes None = new(new int[MostStars + 1], new int[MostStars + 1]);
+
     private const int EvenWin = 30;
     private const int EvenLoss = 20;
     private const int Swing = 18;

@@ -106,7 +106,8 @@ public static partial class MissionModule
             ["bhp"] = Convert.ToBase64String(boss.BuildingHp),
             ["hhp"] = heroes,
         };
-        return Stakes.Between(me.AchievePoint, rival.Honour).AddTo(reply);
+        // A boss keeps its damage over many attacks and moves no honour.
+        return Stakes.None.AddTo(reply);
     }
 
     [Api("mission.inBossBattle")]

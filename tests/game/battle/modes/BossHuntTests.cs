@@ -21,8 +21,14 @@ public sealed class BossHuntTests : IDisposable
         string target = window.bossDataList[0].uid;
         Assert.Equal(0, window.bossDataList[0].damage);
 
-        byte[] first = Attack(target);
+        // A boss hunt moves no honour, and the fight shows none at stake.
+        int honour = VZPlayerManager.Me.GetAcheivePoint();
+        byte[] first = Attack(
+            target,
+            before: _ => Assert.Equal([0, 0, 0, 0], VZPlayerManager.instance.battleData.AttackPoints)
+        );
         Assert.Contains(first, hp => hp < Boss.Undamaged);
+        Assert.Equal(honour, VZPlayerManager.Me.GetAcheivePoint());
 
         _game.Clock.Advance(TimeSpan.FromMinutes(11));
         window = OpenBosses();
