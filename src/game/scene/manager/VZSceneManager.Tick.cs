@@ -41,10 +41,16 @@ public abstract partial class VZSceneManager
         for (Manger<ILogicObject>.Enumerator walk = _logicUnits.GetEnumerator(); walk.MoveNext(); )
         {
             ILogicObject unit = walk.Current;
-            switch (unit.LogicState)
+            // Nearly all units are map objects of many kinds, and calling them through their class is far cheaper
+            // than an interface call that meets that many kinds.
+            QVObject? mapObject = unit as QVObject;
+            switch (mapObject?.LogicState ?? unit.LogicState)
             {
                 case LogicState.Running:
-                    unit.UpdateLogic();
+                    if (mapObject != null)
+                        mapObject.UpdateLogic();
+                    else
+                        unit.UpdateLogic();
                     OnUnitUpdated(unit);
                     break;
                 case LogicState.Finished:
