@@ -128,6 +128,15 @@ public sealed class ForgeLotteryMuseumTests : Village.VillageTest
         Assert.Equal(ItemAssets.Instance.getQualityColor(piece.quality), name.Color);
         // A common piece is named in white, which the card only shows with an edge.
         Assert.NotEqual(0, name.Outline.A);
+
+        // The long names of a row keep apart.
+        var row = Enumerable
+            .Range(0, 5)
+            .Select(i => Game.Find($"MuseumUI/Panel/CP0/Slot{i:00}/Name").Get<UILabelEx>()!)
+            .Select(label => label.LocalBounds.Transform(label.Object.Matrix))
+            .ToList();
+        for (int i = 1; i < row.Count; i++)
+            Assert.True(row[i].Min.X - row[i - 1].Max.X >= 6, $"names {i - 1} and {i} nearly touch");
     }
 
     [Fact]
