@@ -107,7 +107,8 @@ public sealed class EmpireTaskCardLock : Component, GemPromptBox.IExchangeResour
             L.DC_NO
         );
 
-    /// <summary>The gold goes with the village sync first, so that the server has seen it spent.</summary>
+    /// <summary>The gold is the village's: it is taken, and synced, only once the server has granted the slot, so
+    /// that a refusal costs nothing.</summary>
     public void OnConfirmGoldUnlock(bool yes)
     {
         if (!yes || !this.Alive())
@@ -119,11 +120,17 @@ public sealed class EmpireTaskCardLock : Component, GemPromptBox.IExchangeResour
             GemPromptBox.SetExchangeCallback(this);
             return;
         }
-        village.ChangeResource(Resource.RESOURCE_Gold, -price, ChangeReason.EmpireTaskUnlock);
-        var sync = new EvtCmdCall();
-        if (sync.setData(false))
-            WorseAgent.PushMessage(sync);
-        _ = new EvtEmpireTaskPurchaseTask(mIndex, EvtEmpireTaskPurchaseTask.PurchaseType.Gold);
+        _ = new EvtEmpireTaskPurchaseTask(
+            mIndex,
+            EvtEmpireTaskPurchaseTask.PurchaseType.Gold,
+            granted: () =>
+            {
+                village.ChangeResource(Resource.RESOURCE_Gold, -price, ChangeReason.EmpireTaskUnlock);
+                var sync = new EvtCmdCall();
+                if (sync.setData(false))
+                    WorseAgent.PushMessage(sync);
+            }
+        );
     }
 
     public void Exchange(Resource resource, int gemNum, int resourceNum) =>

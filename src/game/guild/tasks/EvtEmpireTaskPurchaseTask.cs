@@ -22,11 +22,13 @@ public sealed class EvtEmpireTaskPurchaseTask : CommonWWWEvent
 
     private readonly int _index;
     private readonly PurchaseType _type;
+    private readonly Action? _granted;
 
-    public EvtEmpireTaskPurchaseTask(int index, PurchaseType type)
+    /// <param name="granted">Runs on the server's grant alone, before the page is drawn again.</param>
+    public EvtEmpireTaskPurchaseTask(int index, PurchaseType type, Action? granted = null)
         : base("union.buyTask")
     {
-        (_index, _type) = (index, type);
+        (_index, _type, _granted) = (index, type, granted);
         AddData("index", index + 1);
         AddData("type", (int)type);
         ProcessingMask.Show();
@@ -46,6 +48,7 @@ public sealed class EvtEmpireTaskPurchaseTask : CommonWWWEvent
                     detail.Stars = GetInteger("star");
                 if (_type == PurchaseType.Diamond)
                     VZPlayerManager.Me.InitAcheivePoint(VZPlayerManager.Me.GetAcheivePoint() + row.m_RewardHonor);
+                _granted?.Invoke();
                 PopupTips.Push(L.IET_ET_SM_PURCHASE);
                 data.m_NeedRequest = true;
                 FlurryManager.LogEvent(

@@ -154,7 +154,7 @@ public static partial class UnionModule
                 guild.Stars -= price;
                 break;
             case PurchaseType.Gold:
-                // The client takes the gold and syncs it before asking; the sync bounds what it may hold.
+                // The client takes the gold and syncs it once the slot is granted; the sync bounds what it may hold.
                 break;
         }
         guild.TaskUnlockers[slot] = player.Nickname;
