@@ -5,13 +5,13 @@ public sealed record Stakes(int[] Attacker, int[] Defender)
 {
     public const int MostStars = 3;
 
-    /// <summary>For a fight that moves no honour, so that its screens show none.</summary>
-    public static readonly Stakes None = new(new int[MostStars + 1], new int[MostStars + 1]);
-
     private const int EvenWin = 30;
     private const int EvenLoss = 20;
     private const int Swing = 18;
     private const int HonourPerPoint = 12;
+
+    /// <summary>A fight that moves no honour, whatever its stars.</summary>
+    public static Stakes None => new(new int[MostStars + 1], new int[MostStars + 1]);
 
     /// <summary>Beating a stronger player is worth more, and failing to costs less. Nobody loses more than they have.</summary>
     public static Stakes Between(int attackerHonour, int defenderHonour)

@@ -106,7 +106,7 @@ public static partial class MissionModule
             ["bhp"] = Convert.ToBase64String(boss.BuildingHp),
             ["hhp"] = heroes,
         };
-        // A boss keeps its damage over many attacks and moves no honour.
+        // The boss's end report moves no honour, so its start shows none at stake.
         return Stakes.None.AddTo(reply);
     }
 

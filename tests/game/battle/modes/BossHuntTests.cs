@@ -21,14 +21,8 @@ public sealed class BossHuntTests : IDisposable
         string target = window.bossDataList[0].uid;
         Assert.Equal(0, window.bossDataList[0].damage);
 
-        // A boss hunt moves no honour, and the fight shows none at stake.
-        int honour = VZPlayerManager.Me.GetAcheivePoint();
-        byte[] first = Attack(
-            target,
-            before: _ => Assert.Equal([0, 0, 0, 0], VZPlayerManager.instance.battleData.AttackPoints)
-        );
+        byte[] first = Attack(target);
         Assert.Contains(first, hp => hp < Boss.Undamaged);
-        Assert.Equal(honour, VZPlayerManager.Me.GetAcheivePoint());
 
         _game.Clock.Advance(TimeSpan.FromMinutes(11));
         window = OpenBosses();
@@ -92,6 +86,27 @@ public sealed class BossHuntTests : IDisposable
         int won = 0;
         _game.OnServer((db, _) => won = db.Get<Vantor.Server.Bag>(VZPlayerManager.Me.GUID).Items.Count);
         Assert.Equal(won, VZItemDataManager.Instance.SelfData.items.Count);
+    }
+
+    [Fact]
+    public void A_boss_fight_shows_no_honour_at_stake_and_moves_none()
+    {
+        _game.GrantTown(6);
+        _game.OnServer((_, me) => me.AchievePoint = 1000);
+        _game.Restart();
+        string target = OpenBosses().bossDataList[0].uid;
+        _game.GiveArmy((AID_Footman, 10));
+        ClickAttack(target);
+        _game.AwaitOpponent();
+        Assert.All(VZPlayerManager.instance.battleData.AttackPoints, points => Assert.Equal(0, points));
+        _game.Surrender();
+        _game.Until(
+            () => VZGameManager.instance.currentMode == GameMode.MODE_Build && !CloudFadeUI.IsActive,
+            what: "the village"
+        );
+        _game.Settle();
+        _game.OnServer((_, me) => Assert.Equal(1000, me.AchievePoint));
+        Assert.Equal(1000, VZPlayerManager.Me.GetAcheivePoint());
     }
 
     public static TheoryData<string, string, bool> BadStarts =>
