@@ -107,30 +107,22 @@ public sealed class EmpireTaskCardLock : Component, GemPromptBox.IExchangeResour
             L.DC_NO
         );
 
-    /// <summary>The gold is the village's: it is taken, and synced, only once the server has granted the slot, so
-    /// that a refusal costs nothing.</summary>
+    /// <summary>
+    /// The village sync goes first, so that the server counts the gold held; the gold is taken when the unlock succeeds.
+    /// </summary>
     public void OnConfirmGoldUnlock(bool yes)
     {
         if (!yes || !this.Alive())
             return;
-        var village = QVCamera.instance.buildSceneManager;
-        int price = Row.m_Gold;
-        if (!village.HasEnoughResource(Resource.RESOURCE_Gold, -price))
+        if (!QVCamera.instance.buildSceneManager.HasEnoughResource(Resource.RESOURCE_Gold, -Row.m_Gold))
         {
             GemPromptBox.SetExchangeCallback(this);
             return;
         }
-        _ = new EvtEmpireTaskPurchaseTask(
-            mIndex,
-            EvtEmpireTaskPurchaseTask.PurchaseType.Gold,
-            granted: () =>
-            {
-                village.ChangeResource(Resource.RESOURCE_Gold, -price, ChangeReason.EmpireTaskUnlock);
-                var sync = new EvtCmdCall();
-                if (sync.setData(false))
-                    WorseAgent.PushMessage(sync);
-            }
-        );
+        var sync = new EvtCmdCall();
+        if (sync.setData(false))
+            WorseAgent.PushMessage(sync);
+        _ = new EvtEmpireTaskPurchaseTask(mIndex, EvtEmpireTaskPurchaseTask.PurchaseType.Gold);
     }
 
     public void Exchange(Resource resource, int gemNum, int resourceNum) =>

@@ -22,13 +22,11 @@ public sealed class EvtEmpireTaskPurchaseTask : CommonWWWEvent
 
     private readonly int _index;
     private readonly PurchaseType _type;
-    private readonly Action? _granted;
 
-    /// <param name="granted">Runs on the server's grant alone, before the page is drawn again.</param>
-    public EvtEmpireTaskPurchaseTask(int index, PurchaseType type, Action? granted = null)
+    public EvtEmpireTaskPurchaseTask(int index, PurchaseType type)
         : base("union.buyTask")
     {
-        (_index, _type, _granted) = (index, type, granted);
+        (_index, _type) = (index, type);
         AddData("index", index + 1);
         AddData("type", (int)type);
         ProcessingMask.Show();
@@ -48,7 +46,12 @@ public sealed class EvtEmpireTaskPurchaseTask : CommonWWWEvent
                     detail.Stars = GetInteger("star");
                 if (_type == PurchaseType.Diamond)
                     VZPlayerManager.Me.InitAcheivePoint(VZPlayerManager.Me.GetAcheivePoint() + row.m_RewardHonor);
-                _granted?.Invoke();
+                if (_type == PurchaseType.Gold)
+                    QVCamera.instance.buildSceneManager.ChangeResource(
+                        Resource.RESOURCE_Gold,
+                        -row.m_Gold,
+                        ChangeReason.EmpireTaskUnlock
+                    );
                 PopupTips.Push(L.IET_ET_SM_PURCHASE);
                 data.m_NeedRequest = true;
                 FlurryManager.LogEvent(
