@@ -4,7 +4,10 @@ using static Vantor.Scene.QVObjectID;
 
 namespace Vantor.Game.Tests;
 
-/// <summary>The help quotes figures of the tables; a table that changes must take its help, in every language, along.</summary>
+/// <summary>
+/// The help and the descriptions quote figures of the tables; a table that changes must take its texts, in every
+/// language, along.
+/// </summary>
 public class HelpNumberTests
 {
     private static JsonNode Read(string path) => JsonNode.Parse(File.ReadAllText(Path.Combine(Paths.Content, path)))!;
@@ -33,6 +36,8 @@ public class HelpNumberTests
             { "HELP_NML08Z", (int)campaign["EnergyCost"]! },
             { "HELP_NML11Z", FirstLevel(BID_Temple) },
             { "HELP_HERO01Z", FirstLevel(BID_Shrine) },
+            // The Galley offers the market only from this Castle level, and nothing on it says so but its description.
+            { "INTRO_DID_Ship", (int)Table("SellItems")["shipMinCastle"]! },
         };
         foreach (var shield in Table("ShopItems")["m_Shield"]!.AsArray())
             quotes.Add("HELP_NML10Z", (int)shield!["m_Out"]!);
@@ -67,7 +72,7 @@ public class HelpNumberTests
     [MemberData(nameof(Quotes))]
     public void AHelpAnswerQuotesTheTablesInEveryLanguage(string key, int figure)
     {
-        var texts = Read("text/HELP.json")[key]!.AsObject();
+        var texts = Read($"text/{key[..key.IndexOf('_')]}.json")[key]!.AsObject();
         Assert.All(texts, text => Assert.Matches($@"(?<!\d){figure}(?!\d)", (string)text.Value!));
     }
 }
