@@ -237,6 +237,29 @@ public sealed class ChatScenarioTests : Village.VillageTest
         Assert.Equal(0, VZItemDataManager.Instance.GetItemCount(ItemCodes.Marquee));
     }
 
+    [Fact]
+    public void ATraditionalReaderReadsTheResidentsLinesInTraditionalCharactersAndHisOwnAsTyped()
+    {
+        Game.ChooseLanguage("TC");
+        var simplified = Game.Server.Context.Content.Json("server/chat.json")["lines"]!["CN"]!
+            .AsArray()
+            .Select(line => (string)line!)
+            .Where(line => TraditionalScript.Convert(line) != line)
+            .ToHashSet();
+        OpenWorld();
+        var theirs = Cards(ChatType.Global)
+            .Where(card => card.PlayerId != Me.GUID)
+            .Select(card => card.m_Message.Text)
+            .ToList();
+        Assert.Contains(theirs, text => simplified.Select(TraditionalScript.Convert).Contains(text));
+        Assert.DoesNotContain(theirs, simplified.Contains);
+        Say("头发");
+        Game.Until(
+            () => Cards(ChatType.Global).Any(card => card.PlayerId == Me.GUID && card.m_Message.Text == "头发"),
+            what: "the echo as typed"
+        );
+    }
+
     private void UseFromBag(string code)
     {
         HeroUI.Init(Vantor.Scene.QVObjectID.HID_Centurion);

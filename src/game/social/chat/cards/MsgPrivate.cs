@@ -24,7 +24,7 @@ public class MsgPrivate : MsgBase
             _bodySprs = [m_Body.FindChild("sprArrow")!.Get<Image>()!, _textBg];
         }
         ApplyMenu(gm);
-        var text = (gm as PrivateChatMessage)?.chatMessage ?? "";
+        var text = Said(gm, (gm as PrivateChatMessage)?.chatMessage);
         m_Message.LineWidth = 0;
         m_Message.Text = text;
         var width = m_Message.PrintedSize.X;
