@@ -55,6 +55,9 @@ public sealed class ActivitiesWindowTests : Village.VillageTest
         Assert.True(Me.GetGem() > gems);
         Game.Click(Window + $"Menu/Items/{Slayer}");
         Assert.Equal(L.TK_RWDGOT, Game.Find(Window + "Page/BottomBar/Tip").Get<UILabelEx>()!.Text);
+        var bar = Game.Find(Window + "Page/BottomBar/Bg").Get<Widget>()!;
+        var close = Game.Find(Window + "Page/BottomBar/Close").Position;
+        Assert.True(bar.LocalBounds.Transform(bar.Object.Matrix).Contains(new Vector2(close.X, close.Y)));
 
         Game.Click(Window + $"Menu/Items/{AcUI.DiscountId}");
         Game.Until(() => Ui.CurrentPage == AcUI.Page.DiscountPresent && Rows().Count > 0);

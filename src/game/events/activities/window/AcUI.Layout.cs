@@ -25,6 +25,7 @@ public sealed partial class AcUI
     private SceneObject m_BottomBar = null!;
     private Image m_BottomBarBg = null!;
     private UILabelEx m_BottomBarTip = null!;
+    private SceneObject m_BottomBarClose = null!;
     private SceneObject m_BtnLeadRwd = null!;
     private SceneObject m_BtnBack = null!;
     private Picture m_TitltBgAdd = null!;
@@ -164,7 +165,9 @@ public sealed partial class AcUI
         m_BottomBarBg = m_BottomBar.AddImage("Bg", "panel", (0, 40, 634, 80));
         m_BottomBarTip = m_BottomBar.AddText("Tip", "", (0, 14, 560, 24), Theme.Body);
         m_BtnLeadRwd = m_BottomBar.AddButton("Get", nameof(L.DAILY_Accept), (240, 50, 120, 48), OnLeadReward).Object;
-        m_BottomBar.AddRoundButton("Close", "close", (300, 60, 30, 30), OnCloseBottomBar, Tint.Red);
+        m_BottomBarClose = m_BottomBar
+            .AddRoundButton("Close", "close", (300, 60, 30, 30), OnCloseBottomBar, Tint.Red)
+            .Object;
         m_BottomBar.SetActive(false);
     }
 

@@ -256,6 +256,8 @@ public sealed partial class AcUI
         m_BottomBarBg.Object.LocalScale = new(634, large ? 100 : 28, 1);
         m_BottomBarBg.Object.LocalPosition = new(0, large ? 50 : 14, 0);
         m_BottomBarTip.Object.LocalPosition = new(0, large ? 22 : 14, 0);
+        // The close button stays on the bar, whichever its height.
+        m_BottomBarClose.LocalPosition = new(300, large ? 60 : 14, 0);
     }
 
     /// <summary>A reward card; resources by their ids, and a short code that is no item as the random-item card.</summary>
