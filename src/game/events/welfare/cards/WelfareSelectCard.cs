@@ -64,7 +64,8 @@ public sealed class WelfareSelectCard : Component
         card.selectSprite = face.AddImage("Select", "selection", (0, 0, Width - 4, Height - 4)).Object;
         card.quilitySprite = face.AddImage("Quality", null, (-52, 0, 80, 72));
         card.iconSptire = face.AddIcon("Icon", null, (-52, 0, 91, 76));
-        card.welfareName = face.AddParagraph("Name", "", (42, 0, 104, 60), Theme.Body, Pivot.Center);
+        // A gap from the frame, so that a long name shrinks before it reaches the icon.
+        card.welfareName = face.AddParagraph("Name", "", (46, 0, 96, 60), Theme.Body, Pivot.Center);
         var tip = face.AddBadge("Tip", Width / 2 - 12, Height / 2 - 12);
         (tip.Count, tip.Label.Text) = (1, "!");
         card.tipSprite = tip.Object;
