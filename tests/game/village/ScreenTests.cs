@@ -196,4 +196,23 @@ public sealed class ScreenTests : VillageTest
     }
 
     private WorkerTips.ITip[] Listed() => Game.Find("WorkerTips").Get<WorkerTips>()!.Tips;
+
+    [Fact]
+    public void AHintsBubbleHoldsItsCaptionAfterANewLanguage()
+    {
+        Game.SetUpVillage((BID_TownCenter, 3, 10, 10), (BID_EmpireCastle, 2, 20, 26));
+        var castle = Game.Building<EmpireCastle>(BID_EmpireCastle);
+        QVCamera.instance.SetTargetPosition(castle.Position);
+        Game.Until(() => castle.Get<OperateHint>() is { active: true });
+        // The caption is short in Chinese and long in English.
+        Game.ChooseLanguage("CN");
+        castle.HideOperateHint();
+        castle.ShowOperateHint(nameof(L.OH_REQUEST));
+        Game.Run(1);
+        Game.ChooseLanguage("EN");
+        Game.Run(1);
+        var ui = castle.Get<OperateHint>()!.objectUI!.ui;
+        var (bubble, caption) = (PixelsOf(ui.FindChild("Button")!), PixelsOf(ui.FindChild("Name")!));
+        Assert.True(bubble.Contains(caption), $"{bubble} {caption}");
+    }
 }
