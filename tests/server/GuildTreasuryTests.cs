@@ -350,6 +350,9 @@ public sealed class GuildTreasuryTests : IDisposable
         // Slots open in order, each with its own price.
         Assert.Equal(-22, Code(_ann.Call("union.buyTask", new { index = 4, type = 1 })));
         Assert.Equal(-23, Code(_ann.Call("union.buyTask", new { index = 3, type = 1 })));
+        _server.Edit(_ann, player => player.Gold = 19_999);
+        Assert.Equal(-23, Code(_ann.Call("union.buyTask", new { index = 3, type = 3 })));
+        Assert.Equal(19_999, _server.Read(_ann).Gold);
         EditEmpire(guild => guild.Stars = 10);
         var short_ = _ann.Call("union.buyTask", new { index = 3, type = 2 });
         Assert.Equal((-2, 10), (Code(short_), (int)short_["star"]!));

@@ -137,7 +137,7 @@ public sealed class ProfileAndShopTests : IDisposable
 
         _test.Server.Context.TimedActs = true;
         Call("shop.sendGift", new { receive_id = resident, shop_code = 6001 });
-        _test.Edit(_client, player => player.ReadsChinese = true);
+        _test.Edit(_client, player => player.ChatLanguage = "CN");
         _test.Now++;
         Call("item.present", present with { item_guid = _test.Give(_client, Iron) });
         // Refused, so not thanked.

@@ -43,6 +43,35 @@ public sealed class RevengeAndRankingTests : IDisposable
         Assert.Equal((-4, -13), Refusal(_me.Call("api.SRevenge", new { appoint_uid = _raider.Uid, battle_id = old })));
     }
 
+    /// <summary>A league report's stars count only as far as its score shows them, and once.</summary>
+    [Theory]
+    [InlineData(99, 3, 5)]
+    [InlineData(1_050, 3, 15)]
+    [InlineData(1_100, 3, 25)]
+    [InlineData(1_100, 1, 5)]
+    [InlineData(0, 0, -15)]
+    public void A_league_report_moves_the_score_by_the_stars_its_score_allows(int score, int star, int change)
+    {
+        _test.Edit(_me, me => (me.AchievePoint, me.LeagueScore) = (1_000, 500));
+        var start = _me.Call("mission.startLeagueBattle");
+        var report = new
+        {
+            id = (string)start["id"]!,
+            op = (string)start["op"]!,
+            score,
+            star,
+        };
+        ForgedCalls.LeaveAllAsItWas(
+            _test,
+            reply => Code(reply) < 0,
+            (_me, "mission.endLeagueBattle", report with { score = 1_101 }),
+            (_me, "mission.endLeagueBattle", report with { id = "0123456789abcdef" })
+        );
+        Assert.Equal(change, (int)_me.Call("mission.endLeagueBattle", report)["add"]!);
+        Assert.Equal(500 + change, _test.Read(_me).LeagueScore);
+        ForgedCalls.LeaveAllAsItWas(_test, reply => Code(reply) < 0, (_me, "mission.endLeagueBattle", report));
+    }
+
     [Fact]
     public void The_rankings_hold_the_roster_and_bad_tiers_are_refused()
     {

@@ -160,6 +160,38 @@ public sealed class TrustTests : IDisposable
         Assert.Equal((exp + 57, full), (_test.Read(_client).Exp, _test.Read(_client).BuildExp));
     }
 
+    [Fact]
+    public void A_battle_start_credits_one_fallen_town_centre_and_the_next_start_drops_what_is_left()
+    {
+        JsonObject Start() => _client.Call("api.singlePlay", new { m = 1 });
+        int Claim(int exp)
+        {
+            Assert.Equal(0, Code(_client.Call(Sync, new { exp })));
+            return _test.Read(_client).Exp;
+        }
+        var exp = _test.Read(_client).Exp;
+        for (int i = 0; i < 3; i++)
+            Assert.Equal(0, Code(Start()));
+        Assert.Equal(exp + 50, Claim(2_000_000_000));
+
+        // What is left of a battle goes at the next start; credit of other kinds stays.
+        Start();
+        Assert.Equal(exp + 80, Claim(exp + 80));
+        _test.Edit(_client, player => player.ExpDue = 7);
+        Start();
+        Assert.Equal(exp + 137, Claim(2_000_000_000));
+    }
+
+    [Fact]
+    public void A_hero_fight_in_the_arena_earns_no_experience()
+    {
+        _test.Edit(_client, player => player.Heroes = [new Hero { Id = 601, PvpPosition = 0 }]);
+        var exp = _test.Read(_client).Exp;
+        Assert.Equal(0, Code(_client.Call("leaderboard.startbattle", new { guid = "arena-01" })));
+        Assert.Equal(0, Code(_client.Call(Sync, new { exp = 2_000_000_000 })));
+        Assert.Equal(exp, _test.Read(_client).Exp);
+    }
+
     [Theory]
     [InlineData("""{"timestamp": 2147483000}""", 0)]
     [InlineData("""{"achieve_point": 1000000000}""", 0)]

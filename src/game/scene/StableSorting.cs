@@ -36,6 +36,39 @@ public static class StableSorting
         ArrayPool<Keyed<T>>.Shared.Return(keyed, clearArray: true);
     }
 
+    /// <summary>
+    /// Keeps the <paramref name="count"/> items that <see cref="StableSortByKey"/> would put first, in that order,
+    /// and drops the rest. A troop ranks every building to go for the nearest few, so sorting them all is waste.
+    /// </summary>
+    public static void KeepFirstByKey<T, TKey>(this List<T> list, TKey key, int count)
+        where TKey : ISortKey<T>
+    {
+        if (count >= list.Count)
+        {
+            list.StableSortByKey(key);
+            return;
+        }
+        Span<T> items = CollectionsMarshal.AsSpan(list);
+        Keyed<T>[] rented = ArrayPool<Keyed<T>>.Shared.Rent(count);
+        Span<Keyed<T>> best = rented.AsSpan(0, count);
+        int kept = 0;
+        foreach (T item in items)
+        {
+            float itemKey = key.KeyOf(item);
+            // A later item goes after equal keys, as the stable sort leaves it.
+            if (kept == count && !(itemKey < best[kept - 1].Key))
+                continue;
+            int place = kept < count ? kept++ : kept - 1;
+            for (; place > 0 && itemKey < best[place - 1].Key; place--)
+                best[place] = best[place - 1];
+            best[place] = new(itemKey, item);
+        }
+        for (int i = 0; i < kept; i++)
+            items[i] = best[i].Item;
+        list.RemoveRange(kept, list.Count - kept);
+        ArrayPool<Keyed<T>>.Shared.Return(rented, clearArray: true);
+    }
+
     public static void StableSort<T, TComparer>(this Span<T> items, TComparer comparer)
         where TComparer : IComparer<T>
     {

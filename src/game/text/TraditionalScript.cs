@@ -9,6 +9,10 @@ public static class TraditionalScript
     static readonly (Dictionary<char, char> Pairs, Dictionary<char, (string From, string To)[]> Words) Table =
         ReadTable();
 
+    /// <summary>A text that the server writes in simplified characters only, in the script the reader chose.</summary>
+    public static string InReadersScript(string simplified) =>
+        L.Language == L.TraditionalChinese ? Convert(simplified) : simplified;
+
     public static string Convert(string simplified) =>
         string.Create(
             simplified.Length,

@@ -10,6 +10,9 @@ public sealed record Stakes(int[] Attacker, int[] Defender)
     private const int Swing = 18;
     private const int HonourPerPoint = 12;
 
+    /// <summary>A fight that moves no honour, whatever its stars.</summary>
+    public static Stakes None => new(new int[MostStars + 1], new int[MostStars + 1]);
+
     /// <summary>Beating a stronger player is worth more, and failing to costs less. Nobody loses more than they have.</summary>
     public static Stakes Between(int attackerHonour, int defenderHonour)
     {

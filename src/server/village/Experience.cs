@@ -7,6 +7,9 @@ public sealed partial class Player
 
     /// <summary>What builds and upgrades have earned over the player's life.</summary>
     public long BuildExp { get; set; }
+
+    /// <summary>What the battle last started may still bring and no sync has claimed.</summary>
+    public int BattleExpDue { get; set; }
 }
 
 /// <summary>
@@ -26,9 +29,13 @@ public static class Experience
     public static void Earn(Player player, long exp) =>
         player.ExpDue = (int)Math.Min(int.MaxValue, player.ExpDue + Math.Max(0, exp));
 
-    /// <summary>A battle may bring down a town centre, of any level up to the highest.</summary>
+    /// <summary>
+    /// A battle may bring down a town centre, of any level up to the highest. Its credit replaces the last battle's
+    /// rather than adding to it: requests go in order and a sync comes before each battle, so what the last battle
+    /// earned has been claimed by now, and what is left of it was never earned.
+    /// </summary>
     public static void EarnBattle(Call call) =>
-        Earn(call.Player, PerCentreLevel * (call.Server.Service<Limits>().TopLevel(Kinds.TownCenter) ?? 1));
+        call.Player.BattleExpDue = PerCentreLevel * (call.Server.Service<Limits>().TopLevel(Kinds.TownCenter) ?? 1);
 
     /// <summary>
     /// Counts what a batch's buildings earn against the village as stored, so it runs before they are applied. A
@@ -60,14 +67,17 @@ public static class Experience
 
     /// <summary>
     /// Takes the batch's experience as far as what is due allows. A claim above it is cut down rather than refused, so
-    /// that the rest of the batch stands and the client keeps its village.
+    /// that the rest of the batch stands and the client keeps its village. The lasting credit goes first, since what
+    /// is left of the battle's goes at the next battle.
     /// </summary>
     public static void Claim(Player player, Args changes)
     {
         if (changes.OptionalInt("exp", min: 0) is not { } sent)
             return;
-        var taken = (int)Math.Min(sent, (long)player.Exp + player.ExpDue);
-        player.ExpDue -= Math.Max(0, taken - player.Exp);
+        var taken = (int)Math.Min(sent, (long)player.Exp + player.ExpDue + player.BattleExpDue);
+        var rise = Math.Max(0, taken - player.Exp);
+        var lasting = Math.Min(rise, player.ExpDue);
+        (player.ExpDue, player.BattleExpDue) = (player.ExpDue - lasting, player.BattleExpDue - (rise - lasting));
         player.Exp = taken;
     }
 

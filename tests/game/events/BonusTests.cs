@@ -137,6 +137,34 @@ public sealed class BonusTests : Village.VillageTest
     }
 
     [Fact]
+    public void ARiddleServedInSimplifiedCharactersReadsInTraditionalOnesAndStillAnswersByPlace()
+    {
+        var riddle = Game.Server.Context.Content.Json("server/riddles.json")["riddles"]!
+            .AsArray()
+            .First(r => r!["right"] is not null)!;
+        int id = (int)riddle["id"]!;
+        var words = riddle["cn"]!.AsArray().Select(word => (string)word!).ToList();
+        L.SetLanguage(L.TraditionalChinese);
+        try
+        {
+            LanternUI.Show([id, .. words], 1);
+            Game.Run(0.5);
+            var window = LanternUI.instance!;
+            Assert.Equal(TraditionalScript.Convert(words[0]), window.lblQuestion.Text);
+            Assert.NotEqual(words[0], window.lblQuestion.Text);
+            Game.OnServer((_, player) => player.RiddleId = id);
+            string right = TraditionalScript.Convert(words[(int)riddle["right"]!]);
+            Game.Click(window.objBtn.Single(button => button.Caption.Text == right).Object);
+            Game.Settle();
+            Assert.Contains(L.ITEM_Lantern_AnswerOK, Tips);
+        }
+        finally
+        {
+            L.SetLanguage(L.DefaultLanguage);
+        }
+    }
+
+    [Fact]
     public void ARiddleWithMoreThanFourAnswersShowsFourAndAnswersByItsPlaceInTheList()
     {
         LanternUI.Show([7, "Which?", "a", "b", "c", "d", "e", "f"], 1);

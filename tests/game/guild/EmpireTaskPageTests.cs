@@ -134,4 +134,38 @@ public sealed class EmpireTaskPageTests : IDisposable
         _game.Until(() => Slots[1].mChangeTimes == 1, what: "the change");
         Assert.Equal(gems - EmpireTaskPredefinedData.Instance.m_ChangeTaskDiamondValue, Me.GetGem());
     }
+
+    [Fact]
+    public void A_gold_unlock_costs_nothing_when_refused_and_the_price_once_on_both_sides_when_granted()
+    {
+        _game.SetUpFullVillage();
+        _game.OnServer((_, player) => player.CastleRepaired = true);
+        JoinOpenGuild();
+        OpenTaskPage();
+        const int Slot = 2;
+        int price = EmpireTaskPredefinedData.Instance.m_PurchaseData[Slot].m_Gold;
+        string guild = Me.MyEmpire.UnionID!;
+        void UnlockedBy(string name) =>
+            _game.Server.Context.Store.Transact(db => db.Get<Vantor.Server.Guild>(guild).TaskUnlockers[Slot] = name);
+        int gold = Me.GetGold();
+
+        // Another member unlocked it while this page still offered it: the server refuses.
+        UnlockedBy("Rival");
+        _game.Click(Grid + $"Slot{Slot}/Card/BuyByGold");
+        _game.AnswerDialog(true);
+        _game.Until(() => WorseAgent.IsIdle && !ProcessingMask.IsActive, what: "the refusal");
+        Assert.Contains(L.IET_ET_E_PURCHASED, _game.Dialog.m_Message.Text);
+        Assert.Equal(gold, Me.GetGold());
+        _game.AnswerDialog(true);
+
+        UnlockedBy("");
+        EmpireTaskExtraData.Instance.m_NeedRequest = true;
+        OpenTaskPage();
+        _game.Click(Grid + $"Slot{Slot}/Card/BuyByGold");
+        _game.AnswerDialog(true);
+        _game.Until(() => Card<EmpireTaskCard>(Slot) is not null, what: "the unlocked slot");
+        _game.Until(() => WorseAgent.IsIdle, what: "the sync");
+        Assert.Equal(gold - price, Me.GetGold());
+        _game.OnServer((_, player) => Assert.Equal(gold - price, player.Gold));
+    }
 }

@@ -163,8 +163,20 @@ public sealed class TreasuryScenarioTests : IDisposable
         _game.Until(() => Slots[1].mChangeTimes == 1);
         Assert.Equal(gems - EmpireTaskPredefinedData.Instance.m_ChangeTaskDiamondValue, VZPlayerManager.Me.GetGem());
 
-        // The third slot for gold: the sync carries the gold spent before the unlock asks.
+        // The third slot for gold, taken on both sides once the unlock succeeds. Refused (another member has just
+        // unlocked it), the unlock takes nothing.
+        void Unlocker(string name) =>
+            _game.OnServer((db, me) => db.Get<Vantor.Server.Guild>(me.GuildId).TaskUnlockers[2] = name);
         _game.Home.ChangeResource(Resource.RESOURCE_Gold, 2 * price - VZPlayerManager.Me.GetGold(), ChangeReason.Build);
+        OpenTaskPage();
+        Unlocker("Brutus");
+        _game.Click(TaskGrid + "Slot2/Card/BuyByGold");
+        _game.AnswerDialog(true);
+        _game.Until(() => _game.Dialog.m_Message.Text.Contains(L.IET_ET_E_PURCHASED));
+        Assert.Equal((2 * price, 2 * price), (VZPlayerManager.Me.GetGold(), ServerGold()));
+        _game.AnswerDialog(true);
+        Unlocker("");
+        EmpireTaskExtraData.Instance.m_NeedRequest = true;
         OpenTaskPage();
         _game.Click(TaskGrid + "Slot2/Card/BuyByGold");
         _game.AnswerDialog(true);

@@ -57,6 +57,36 @@ public sealed class ForgeLotteryMuseumTests : Village.VillageTest
     }
 
     [Fact]
+    public void TheStripsNamesReadWholeApartAndInsideTheMarker()
+    {
+        // Caesar's chest holds the longest names, such as "Wings of Wisdom".
+        const string CaesarsChest = "4010006";
+        Game.GiveHeroes(1, HID_Centurion);
+        Game.GiveItems((CaesarsChest, 1));
+        Game.Click("BuildUI/PanelAdv/AnchorButtomRight/Grid/Fortune");
+        Game.Click($"UIFortune/Main/Grid/{CaesarsChest}/Card");
+        static Extent Drawn(Widget part) => part.LocalBounds.Transform(part.Object.Matrix);
+
+        var names = UIFortune
+            .Current!.FortuneLottery.Prizes.Where(cell => cell.Object.ActiveSelf)
+            .Select(cell => cell.Object.FindChild("Name")!.Get<UILabelEx>()!)
+            .OrderBy(name => Drawn(name).Center.X)
+            .ToList();
+        Assert.True(names.Count >= 5);
+        Assert.All(names, name => Assert.Equal(1, name.FitScale));
+        for (int i = 1; i < names.Count; i++)
+            Assert.False(
+                Drawn(names[i - 1]).Overlaps(Drawn(names[i])),
+                $"{names[i - 1].Text} runs into {names[i].Text}"
+            );
+        // Inside the frame's border, which is drawn within the marker's box.
+        var frame = Drawn(Game.Find(Lottery + "Marker").Get<Image>()!);
+        var marker = new Extent(frame.Min + new Vector2(4), frame.Max - new Vector2(4));
+        var chosen = names.MinBy(name => MathF.Abs(Drawn(name).Center.X - marker.Center.X))!;
+        Assert.True(marker.Contains(Drawn(chosen)), $"the marker cuts {chosen.Text}");
+    }
+
+    [Fact]
     public void PiecesPutIntoTheMuseumShowThereAndAmongTheCollectors()
     {
         const string Bugle = "2040003";
@@ -98,6 +128,15 @@ public sealed class ForgeLotteryMuseumTests : Village.VillageTest
         Assert.Equal(ItemAssets.Instance.getQualityColor(piece.quality), name.Color);
         // A common piece is named in white, which the card only shows with an edge.
         Assert.NotEqual(0, name.Outline.A);
+
+        // The long names of a row keep apart.
+        var row = Enumerable
+            .Range(0, 5)
+            .Select(i => Game.Find($"MuseumUI/Panel/CP0/Slot{i:00}/Name").Get<UILabelEx>()!)
+            .Select(label => label.LocalBounds.Transform(label.Object.Matrix))
+            .ToList();
+        for (int i = 1; i < row.Count; i++)
+            Assert.True(row[i].Min.X - row[i - 1].Max.X >= 6, $"names {i - 1} and {i} nearly touch");
     }
 
     [Fact]

@@ -29,6 +29,20 @@ public class OrderTests
                 return byKey.SequenceEqual(compared);
             });
 
+    [Fact]
+    public void KeepingTheFirstByAKeyKeepsTheHeadOfTheSortedList() =>
+        Gen.Select(Gen.Float[-3, 3].Select(key => MathF.Round(key, 1)).List[0, 60], Gen.Int[1, 12])
+            .Sample(
+                (keys, count) =>
+                {
+                    List<(int Index, float Item)> kept = [.. keys.Index()];
+                    List<(int Index, float Item)> sorted = [.. kept];
+                    kept.KeepFirstByKey(new ByItem(), count);
+                    sorted.StableSortByKey(new ByItem());
+                    return kept.SequenceEqual(sorted.Take(count));
+                }
+            );
+
     private readonly struct ByItem : ISortKey<(int Index, float Item)>
     {
         public float KeyOf((int Index, float Item) entry) => entry.Item;

@@ -24,6 +24,9 @@ public sealed class OfflineModeTests : IDisposable
         var ui = TilePlay.Screen(game);
         Assert.Equal((1, 1), (Mode.Records[0].playCount, Mode.Records[0].failCount));
         TilePlay.Win(game, ui);
+        string stopped = ui.lblTime.Text;
+        game.Run(2.5);
+        Assert.Equal(stopped, ui.lblTime.Text);
         game.Click(ui.resultUI.Object.FindChild("Panel/Ok")!);
         game.Run(0.5);
         Assert.False(Mode.m_LevelColumns.Button(2)!.Locked);

@@ -180,6 +180,7 @@ public sealed class EmpireWarScenarioTests : IDisposable
         EWHistoryUI card2 = Manager.Object.GetInChildren<EWHistoryUI>()!;
         Assert.True(card2.isCurrent);
         Assert.Equal(War.myUnion.currentStar, card2.mCurEWHistory!.our_star);
+        Assert.Equal("", card2.happenTime.Text);
         _game.Click(Map + "AnchorBR/BtnHistory");
         _game.Until(() => !ProcessingMask.IsActive && !card2.isCurrent, what: "the history");
         Assert.True(Manager.mEmpireWarHistory.Count >= 3);

@@ -12,7 +12,7 @@ public sealed partial class QVGameManager
 
     private readonly Queue<string> _searchedOpponents = new();
 
-    /// <summary>The last opponents the raid search found, oldest first. Nothing in the game reads them yet.</summary>
+    /// <summary>The last opponents the raid search found, oldest first.</summary>
     public IReadOnlyCollection<string> SearchedOpponents => _searchedOpponents;
 
     public void OnOpponentSearched(string opUID)

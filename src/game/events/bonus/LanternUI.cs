@@ -25,8 +25,15 @@ public sealed partial class LanternUI : WyxUIBase
     {
         if (BuildUI.lanternPart is not { } window)
             return;
-        var words = riddle.Skip(2).Select(answer => answer as string ?? Convert.ToString(answer) ?? "").ToList();
-        window.Init(JsonValue.ToInt(riddle[0], 0), riddle[1] as string ?? "", remain);
+        var words = riddle
+            .Skip(2)
+            .Select(answer => TraditionalScript.InReadersScript(answer as string ?? Convert.ToString(answer) ?? ""))
+            .ToList();
+        window.Init(
+            JsonValue.ToInt(riddle[0], 0),
+            TraditionalScript.InReadersScript(riddle[1] as string ?? ""),
+            remain
+        );
         if (words.Count == 1)
             window.InitInput(words[0]);
         else

@@ -107,19 +107,18 @@ public sealed class EmpireTaskCardLock : Component, GemPromptBox.IExchangeResour
             L.DC_NO
         );
 
-    /// <summary>The gold goes with the village sync first, so that the server has seen it spent.</summary>
+    /// <summary>
+    /// The village sync goes first, so that the server counts the gold held; the gold is taken when the unlock succeeds.
+    /// </summary>
     public void OnConfirmGoldUnlock(bool yes)
     {
         if (!yes || !this.Alive())
             return;
-        var village = QVCamera.instance.buildSceneManager;
-        int price = Row.m_Gold;
-        if (!village.HasEnoughResource(Resource.RESOURCE_Gold, -price))
+        if (!QVCamera.instance.buildSceneManager.HasEnoughResource(Resource.RESOURCE_Gold, -Row.m_Gold))
         {
             GemPromptBox.SetExchangeCallback(this);
             return;
         }
-        village.ChangeResource(Resource.RESOURCE_Gold, -price, ChangeReason.EmpireTaskUnlock);
         var sync = new EvtCmdCall();
         if (sync.setData(false))
             WorseAgent.PushMessage(sync);

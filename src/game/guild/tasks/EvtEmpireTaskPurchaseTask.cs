@@ -46,6 +46,12 @@ public sealed class EvtEmpireTaskPurchaseTask : CommonWWWEvent
                     detail.Stars = GetInteger("star");
                 if (_type == PurchaseType.Diamond)
                     VZPlayerManager.Me.InitAcheivePoint(VZPlayerManager.Me.GetAcheivePoint() + row.m_RewardHonor);
+                if (_type == PurchaseType.Gold)
+                    QVCamera.instance.buildSceneManager.ChangeResource(
+                        Resource.RESOURCE_Gold,
+                        -row.m_Gold,
+                        ChangeReason.EmpireTaskUnlock
+                    );
                 PopupTips.Push(L.IET_ET_SM_PURCHASE);
                 data.m_NeedRequest = true;
                 FlurryManager.LogEvent(

@@ -39,7 +39,9 @@ public sealed partial class UIItemRef
     private static void LayoutWithName(SceneObject root)
     {
         Layout(root);
-        root.Get<UIItemRef>()!.txtName = root.AddText("Name", "", (0, Square.MinY - 14, 120, 24), Theme.Light);
+        // A long name wraps under the picture rather than shrinking into its neighbours.
+        var box = new Box(0, Square.MinY - 3 - 22, 134, 44);
+        root.Get<UIItemRef>()!.txtName = root.AddParagraph("Name", "", box, Theme.Light with { Size = 18 }, Pivot.Top);
     }
 
     private void AddParts()

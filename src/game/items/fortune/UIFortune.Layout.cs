@@ -2,7 +2,7 @@ namespace Vantor.Items;
 
 public sealed partial class UIFortune
 {
-    const float CellWidth = 128;
+    const float CellWidth = 140;
     const int CellCount = 5;
 
     [Template("UI/Prefab/UIFortune")]
@@ -44,15 +44,16 @@ public sealed partial class UIFortune
         lottery.txtLeftNumber = root.AddText("Left", "", head.Trim(left: 136, top: 50).Top(32), Theme.Body, Pivot.Left);
         root.AddButton("Bag", "", head.Right(70).Place(64, 58), lottery.OnBagClick, Tint.Teal, "bag");
 
-        var stripBox = body.Trim(top: 136).Top(150).Place(CellWidth * CellCount + 20, 150);
+        // Tall enough for a cell and a name of two lines under it, which the marker frames whole.
+        var stripBox = body.Trim(top: 136).Top(170).Place(CellWidth * CellCount + 20, 170);
         root.AddImage("StripWell", "inset", stripBox.Inset(-6));
         var strip = lottery.mPanel = root.AddGroup("Strip", stripBox);
         strip.Add<Panel>().Clip = new Vector4(0, 0, stripBox.Width, stripBox.Height);
-        lottery.gridIcons = strip.AddGroup("Grid", -CellWidth * (CellCount - 1) / 2, 10);
-        root.AddImage("Marker", "selection", stripBox.Place(CellWidth, 140).Move(0, 6));
+        lottery.gridIcons = strip.AddGroup("Grid", -CellWidth * (CellCount - 1) / 2, 28);
+        root.AddImage("Marker", "selection", stripBox.Place(CellWidth, 156).Move(0, 4));
         lottery.bingGoTran = root.AddIcon("Bingo", "sparkle", stripBox.Place(48, 48, Pivot.Top).Move(0, 20)).Object;
 
-        var buttons = body.Trim(top: 300).Top(70);
+        var buttons = body.Trim(top: 320).Top(70);
         var grid = root.AddGroup("Buttons", buttons).Add<UICenterGrid>();
         (grid.cellWidth, grid.cellHeight, grid.maxPerLine) = (240, 70, 3);
         lottery.buttonGrid = grid;

@@ -12,6 +12,7 @@ public sealed partial class MuseumUI : WyxUIBase
     public const int MAX_DISPLAY = 20;
     const int Columns = 5;
     const float ColumnWidth = 120;
+    const float NameGap = 12;
     const float SlideSeconds = 0.5f;
     const float SlideWidth = 854;
 
@@ -256,8 +257,11 @@ public sealed partial class MuseumUI : WyxUIBase
                     var slot = UIUniItem.Create(panel);
                     slot.Object.Name = $"Slot{i:00}";
                     slot.Object.LocalScale = new Vector3(SlotScale);
-                    // The slots are shrunk, so their names may take the whole column.
-                    slot.Object.FindChild("Name")!.Get<UILabelEx>()!.FitBox = new Vector2(ColumnWidth / SlotScale, 22);
+                    // The slots are shrunk, so their names may take the column but for a gap to the next one.
+                    slot.Object.FindChild("Name")!.Get<UILabelEx>()!.FitBox = new Vector2(
+                        (ColumnWidth - NameGap) / SlotScale,
+                        22
+                    );
                     slot.Object.SetActive(false);
                     return new UIItem(slot);
                 }),

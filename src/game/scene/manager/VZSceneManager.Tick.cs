@@ -6,6 +6,11 @@ public abstract partial class VZSceneManager
 
     protected readonly Manger<ILogicObject> _logicUnits = [];
 
+    // The unit of each slot that is a map object, noted when it registers. Nearly all units are map objects of many
+    // kinds, and the walk calls them through their class: an interface call that meets that many kinds costs far
+    // more, and so does a type test down their deep tree. An entry that is out of date fails the identity test.
+    private QVObject?[] _mapObjectAt = [];
+
     /// <summary>Called every frame. Village scenes follow it with <see cref="UpdateLogicUnits"/>.</summary>
     public virtual void UpdateLogic() => ServeQueues();
 
@@ -18,6 +23,12 @@ public abstract partial class VZSceneManager
         // as if a fresh shot had been used, or the battle would depend on how large the pool has grown.
         _logicUnits.Replace(lo, lo.MangerIndex, VacatedSlot.Marker);
         lo.MangerIndex = _logicUnits.Feed(lo);
+        if (lo is QVObject mapObject)
+        {
+            if (lo.MangerIndex >= _mapObjectAt.Length)
+                Array.Resize(ref _mapObjectAt, Math.Max(64, 2 * lo.MangerIndex));
+            _mapObjectAt[lo.MangerIndex] = mapObject;
+        }
     }
 
     public void RemoveLogicObject(ILogicObject lo)
@@ -33,6 +44,7 @@ public abstract partial class VZSceneManager
         foreach (ILogicObject unit in _logicUnits)
             unit.OnLogicClear();
         _logicUnits.Clear();
+        Array.Clear(_mapObjectAt);
     }
 
     /// <summary>Advances the running units in slot order and drops the finished ones.</summary>
@@ -41,10 +53,17 @@ public abstract partial class VZSceneManager
         for (Manger<ILogicObject>.Enumerator walk = _logicUnits.GetEnumerator(); walk.MoveNext(); )
         {
             ILogicObject unit = walk.Current;
-            switch (unit.LogicState)
+            QVObject? mapObject =
+                walk.Slot < _mapObjectAt.Length && ReferenceEquals(_mapObjectAt[walk.Slot], unit)
+                    ? _mapObjectAt[walk.Slot]
+                    : null;
+            switch (mapObject?.LogicState ?? unit.LogicState)
             {
                 case LogicState.Running:
-                    unit.UpdateLogic();
+                    if (mapObject != null)
+                        mapObject.UpdateLogic();
+                    else
+                        unit.UpdateLogic();
                     OnUnitUpdated(unit);
                     break;
                 case LogicState.Finished:

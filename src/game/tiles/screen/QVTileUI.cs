@@ -31,6 +31,7 @@ public sealed partial class QVTileUI : QVTileGame
         _removedTileCount;
     long _startTime;
     bool _resultSaved;
+    int _finalTime;
     int _shownScore = -1,
         _shownTime = -1;
     readonly List<Camera> _disabledCameras = [];
@@ -42,7 +43,8 @@ public sealed partial class QVTileUI : QVTileGame
 
     public int RemovedTileCount => _removedTileCount;
 
-    public int Elapsed => (int)(QVGlobal.ServerTimeStamp - _startTime);
+    // The clock stops with the result, so the board behind it shows the time that the result shows.
+    public int Elapsed => _resultSaved ? _finalTime : (int)(QVGlobal.ServerTimeStamp - _startTime);
 
     /// <summary>Makes the screen: under the windows' root online, or under the given object.</summary>
     public static QVTileUI Create(SceneObject? parent = null)
@@ -174,7 +176,7 @@ public sealed partial class QVTileUI : QVTileGame
     {
         if (_resultSaved)
             return;
-        _resultSaved = true;
+        (_resultSaved, _finalTime) = (true, elapsed);
         if (OfflineMode.Is)
             OfflineMode.OnGameEnd(win, tiles, elapsed);
         else

@@ -87,8 +87,11 @@ public partial class Army
     public virtual int Compare(QVObject? target1, QVObject? target2) =>
         Remoteness(target1!) < Remoteness(target2!) ? -1 : 1;
 
-    /// <summary>Sorts candidates as <see cref="Compare"/> does, working out each one's remoteness only once.</summary>
-    public virtual void Rank(List<QVObject> list) => list.StableSortByKey(new ByRemoteness(this));
+    /// <summary>
+    /// Sorts candidates as <see cref="Compare"/> does, working out each one's remoteness only once. It may drop those
+    /// past the <see cref="Shortlist"/>, which <see cref="FilterTargets"/> drops anyway.
+    /// </summary>
+    public virtual void Rank(List<QVObject> list) => list.KeepFirstByKey(new ByRemoteness(this), Shortlist);
 
     public virtual void FilterTargets(List<QVObject> list)
     {

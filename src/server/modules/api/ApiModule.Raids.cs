@@ -66,12 +66,11 @@ public static partial class ApiModule
             throw new Refusal(FriendMatchTooSoon, new() { ["time"] = me.NextFriendMatch });
         Match.Close(call.Db, me);
         me.NextFriendMatch = call.Now + FriendMatchPause;
-        var nothing = new int[Stakes.MostStars + 1];
         var match = me.Match = new Match
         {
             Kind = BattleKind.Friend,
             DefenderId = friend.Id,
-            Stakes = new Stakes(nothing, nothing),
+            Stakes = Stakes.None,
             Loot = Loot.None,
         };
         return new() { ["battle_id"] = match.BattleId };

@@ -4,9 +4,6 @@ public sealed partial class Player
 {
     /// <summary>The riddle that the last lantern gave and that is still to be answered; 0 for none.</summary>
     public int RiddleId { get; set; }
-
-    /// <summary>Whether the player last asked for the news in Chinese, which picks the riddles' language.</summary>
-    public bool ReadsChinese { get; set; }
 }
 
 /// <summary>Lantern riddles: a lantern gives a riddle with four choices or one to answer in words, and a right answer

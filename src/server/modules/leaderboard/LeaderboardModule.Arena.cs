@@ -56,10 +56,10 @@ public static partial class LeaderboardModule
         return new() { ["list"] = Reply.List(picked.Select(entry => entry.ToRow())) };
     }
 
+    // A hero fight has no town centre to bring down, so it earns no experience.
     [Api("leaderboard.startbattle")]
     private static JsonObject StartBattle(Call call)
     {
-        Experience.EarnBattle(call);
         var guid = call.Args.Text("guid");
         var arena = Arena.Of(call);
         Args.Require(guid != call.Player.Id && Arena.OpponentName(call, guid) is not null, "guid");

@@ -106,7 +106,8 @@ public static partial class MissionModule
             ["bhp"] = Convert.ToBase64String(boss.BuildingHp),
             ["hhp"] = heroes,
         };
-        return Stakes.Between(me.AchievePoint, rival.Honour).AddTo(reply);
+        // The boss's end report moves no honour, so its start shows none at stake.
+        return Stakes.None.AddTo(reply);
     }
 
     [Api("mission.inBossBattle")]

@@ -19,18 +19,15 @@ public static partial class ReportModule
     {
         var news = call.Content.Json("server/news.json").AsArray().OfType<JsonNode>().ToList();
         var newest = news.Max(entry => (long?)entry["sent"]) ?? 0;
-        // A logged-in reader's language also picks that of the riddles and of his guild room, since the news are
-        // asked for again as soon as he changes it.
+        // A logged-in reader's language is kept for what the server writes for him, since the news are asked for
+        // again as soon as he changes it.
         if (
             call.Args.OptionalText("u") is { } token
             && call.Db.Find<Session>(token) is { } session
             && call.Db.Find<Player>(session.Uid) is { } reader
+            && call.Args.OptionalText("lang") is { Length: > 0 } lang
         )
-        {
-            reader.ReadsChinese = call.WantsChinese;
-            if (call.Args.OptionalText("lang") is { Length: > 0 } lang)
-                reader.ChatLanguage = lang;
-        }
+            reader.ChatLanguage = lang;
         // Answered rather than refused, so that the language above is kept.
         if (call.Args.Long("time") == newest)
             return new() { ["code"] = NothingNew };

@@ -154,7 +154,10 @@ public static partial class UnionModule
                 guild.Stars -= price;
                 break;
             case PurchaseType.Gold:
-                // The client takes the gold and syncs it before asking; the sync bounds what it may hold.
+                // The client syncs its gold before asking and takes it only when this succeeds.
+                if (player.Gold < price)
+                    throw new Refusal(WrongPrice);
+                reply["gold"] = player.Gold -= price;
                 break;
         }
         guild.TaskUnlockers[slot] = player.Nickname;

@@ -88,6 +88,27 @@ public sealed class BossHuntTests : IDisposable
         Assert.Equal(won, VZItemDataManager.Instance.SelfData.items.Count);
     }
 
+    [Fact]
+    public void A_boss_fight_shows_no_honour_at_stake_and_moves_none()
+    {
+        _game.GrantTown(6);
+        _game.OnServer((_, me) => me.AchievePoint = 1000);
+        _game.Restart();
+        string target = OpenBosses().bossDataList[0].uid;
+        _game.GiveArmy((AID_Footman, 10));
+        ClickAttack(target);
+        _game.AwaitOpponent();
+        Assert.All(VZPlayerManager.instance.battleData.AttackPoints, points => Assert.Equal(0, points));
+        _game.Surrender();
+        _game.Until(
+            () => VZGameManager.instance.currentMode == GameMode.MODE_Build && !CloudFadeUI.IsActive,
+            what: "the village"
+        );
+        _game.Settle();
+        _game.OnServer((_, me) => Assert.Equal(1000, me.AchievePoint));
+        Assert.Equal(1000, VZPlayerManager.Me.GetAcheivePoint());
+    }
+
     public static TheoryData<string, string, bool> BadStarts =>
         new()
         {

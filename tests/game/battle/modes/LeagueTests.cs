@@ -16,11 +16,18 @@ public sealed class LeagueTests : IDisposable
     [Fact]
     public void The_first_league_battle_gives_a_tier_whose_news_shows_once()
     {
-        _game.OnServer((_, me) => me.AchievePoint = 1000);
+        _game.OnServer((_, me) => me.AchievePoint = 999);
         _game.Restart();
         TournamentUI window = OpenWindow();
         Assert.True(Shown(window, "Detail"));
         Assert.Equal(string.Format(L.IRT_LeagueError02, 1000), Text(window, "Detail/Tips"));
+        window.OnCloseClick();
+        // Enough honour but no rank yet: the window asks for a battle, not for honour already held.
+        _game.OnServer((_, me) => me.AchievePoint = 1000);
+        _game.Restart();
+        window = OpenWindow();
+        Assert.True(Shown(window, "Detail"));
+        Assert.Equal(L.DAILY_TournamentJoinTips, Text(window, "Detail/Tips"));
         window.OnCloseClick();
 
         _game.GiveArmy((AID_Footman, 10));
@@ -33,6 +40,9 @@ public sealed class LeagueTests : IDisposable
         ResultUI result = _game.AwaitResult();
         _game.Run(1);
         Assert.Equal((1, 1), (Me.mTournamentRank, Me.mTournamentOldRank));
+        // A lost battle takes league stars, and says so in red.
+        Assert.True(Me.mTournamentAdd < 0);
+        Assert.Equal(Theme.Bad, result.Object.FindChild("League/Score/Bonus")!.Get<UILabelEx>()!.Color);
         Assert.True(result.Object.FindChild("TierPop")!.ActiveSelf);
         Assert.Equal(L.DAILY_TourLevelUp, result.Object.FindChild("TierPop/Panel/Title")!.Get<UILabelEx>()!.Text);
         Assert.Equal(Me.mLeagueLeftFreeTimes, GameSettingAssets.Instance.LeagueBattleFreeTimes - 1);

@@ -108,9 +108,7 @@ public sealed class EvtGetAnnouncement : CommonWWWEvent
             DisplayWeight = entry.GetInt("display_weight"),
         };
 
-    // The server writes its Chinese news in simplified characters only.
-    private static string? InScript(string? text) =>
-        text != null && L.Language == L.TraditionalChinese ? TraditionalScript.Convert(text) : text;
+    private static string? InScript(string? text) => text == null ? null : TraditionalScript.InReadersScript(text);
 
     private sealed record AnnouncementCacheData(List<Announcement> News, long BuiltAt, JsonObject Raw);
 }

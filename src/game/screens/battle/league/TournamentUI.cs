@@ -80,7 +80,11 @@ public sealed partial class TournamentUI : WyxUIBase
     public void DisplayEmpty(int retCode)
     {
         ShowExplanation(back: false);
-        LblTourLevelTips.Text = retCode == -1 ? L.DAILY_TourNotStart : string.Format(L.IRT_LeagueError02, EntryHonour);
+        LblTourLevelTips.Text =
+            retCode == -1 ? L.DAILY_TourNotStart
+            // Enough honour and no rank yet: the first league battle gives one.
+            : Me.GetAcheivePoint() >= EntryHonour ? L.DAILY_TournamentJoinTips
+            : string.Format(L.IRT_LeagueError02, EntryHonour);
     }
 
     public void DisplayDetail()

@@ -22,7 +22,7 @@ public static partial class ForceWar
         season.SpokeAt[city] = call.Now;
         var random = new Random(unchecked(rules.Int("seed") ^ city * 7919 ^ (int)call.Now));
         var player = call.Player;
-        bool chinese = call.WantsChinese || player.ChatLanguage is "CN" or "TC";
+        bool chinese = call.WantsChinese || player.ReadsChinese;
         string text = rules.Text("cityChat", chinese, random.Next(rules.TextCount("cityChat")));
         call.Server.Service<ChatService>().PostCityLine(call.Db, city, bots[random.Next(bots.Count)], text);
     }
