@@ -31,6 +31,14 @@ public sealed class OperateHint : QVObjectUI
         Part<BoxCollider>("Button").Size = new Vector3(size, 1);
     }
 
+    // A change of language rewrites the word under it, and the bubble follows the new width.
+    protected override void Refresh(SceneObject display)
+    {
+        float width = display.FindChild("Name")!.Get<UILabelEx>()!.PrintedSize.X + Margin;
+        if (display.FindChild("BG")!.Get<Image>()!.Size.X != width)
+            UpdateBG();
+    }
+
     /// <summary>The bubble names what the building waits for, so a click on it is a click on the building.</summary>
     public void SelectOnUI() => (VZSceneManager.Active as VZBuildSceneManager)?.OnPress(Object, Vector3.Zero);
 
