@@ -215,6 +215,35 @@ public sealed class SessionTests : IDisposable
         Assert.Equal([QVObjectID.GID_GOLD], ((QVMailData.SystemGift)mails[2]).GiftId);
     }
 
+    [Fact]
+    public void A_mail_that_the_server_writes_in_simplified_characters_reads_in_traditional_ones()
+    {
+        const string Welcome = "总督大人，欢迎来到您的城镇！";
+        object[] data =
+        [
+            new
+            {
+                msg_type = 2,
+                sent_ts = 100,
+                content = Welcome,
+            },
+        ];
+        Faults.Answer("message.getUserMessages", Reply.Of(new { ret = true, data }));
+        L.SetLanguage(L.TraditionalChinese);
+        try
+        {
+            QVGameManager.instance.UpdateAllMails(false);
+            _game.Settle();
+            var mail = (QVMailData.SystemGift)VZPlayerManager.instance.mails.Single();
+            Assert.Equal(TraditionalScript.Convert(Welcome), mail.Message);
+            Assert.NotEqual(Welcome, mail.Message);
+        }
+        finally
+        {
+            L.SetLanguage(L.DefaultLanguage);
+        }
+    }
+
     private void ExpectDialog(string text)
     {
         _game.Until(() => WyxUIBase.IsOpenedUI(_game.Dialog));

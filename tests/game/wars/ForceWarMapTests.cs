@@ -39,6 +39,25 @@ public sealed class ForceWarMapTests : IDisposable
         Assert.True(Chat() < Windows());
     }
 
+    [Theory]
+    [InlineData(960)]
+    [InlineData(1280)]
+    public void The_leave_button_stands_clear_of_the_players_card_on_a_narrow_screen_too(int width)
+    {
+        Screen.Resize(width, 720);
+        var map = _game.OpenForceWar();
+        static Extent Face(SceneObject part)
+        {
+            var box = part.Get<BoxCollider>()!;
+            return Extent.Around(box.Center.XY(), box.Size.XY()).Transform(part.Matrix);
+        }
+        var card = Face(map.m_PlayerInfo.Object);
+        var leave = Face(map.btnLeftBattle.Object);
+        Assert.True(leave.Min.X > card.Max.X, $"the leave button {leave} runs over the player's card {card}");
+        var close = Face(map.cityWarFrontLevelU.FindChild("TopRight/Close")!);
+        Assert.True(leave.Max.X < close.Min.X, $"the leave button {leave} runs under the close button {close}");
+    }
+
     [Fact]
     public void The_ring_offers_only_what_the_phase_and_place_allow_and_spreads_what_it_shows()
     {

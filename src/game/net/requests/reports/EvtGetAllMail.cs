@@ -35,7 +35,7 @@ public sealed class EvtGetAllMail : WWWMessage
     {
         QVMailData? mail = entry.GetInt("msg_type") switch
         {
-            GiftMail => ReadGift(entry, entry.GetString("content")),
+            GiftMail => ReadGift(entry, Content(entry)),
             RewardMail => ReadGift(entry, RewardText(entry)),
             InviteMail when entry.GetString("union_id") != "" => ReadInvite(entry),
             _ => null,
@@ -50,8 +50,11 @@ public sealed class EvtGetAllMail : WWWMessage
         {
             "player_top100" => L.WM_PLAYERRANKREWARD,
             "union_top3" => L.WM_EMPIRERANKREWARD,
-            _ => entry.GetString("content"),
+            _ => Content(entry),
         };
+
+    // The server writes its mail in simplified characters only.
+    private static string Content(JsonObject entry) => TraditionalScript.InReadersScript(entry.GetString("content"));
 
     private static QVMailData.SystemGift ReadGift(JsonObject entry, string message) =>
         new()

@@ -3,6 +3,8 @@ namespace Vantor.Wars;
 public sealed partial class CW2CityManager
 {
     public const float ConnectWidth = 6;
+    private const float InfoWidth = 320;
+    private const float LeaveWidth = 200;
     private static readonly Color Sea = Color.Hex(0x3d8fc4);
 
     public ScrollPanel m_CityWarPanel = null!;
@@ -50,12 +52,14 @@ public sealed partial class CW2CityManager
         LayOutCityPanel(map);
         map.LayOutFrontU(map.flagPart);
         // Over the city panel, which veils everything behind it: above its columns, between the top bar's buttons.
+        // On a narrow screen it moves right of centre, clear of the player's card at the left.
         var leave = map.flagPart.AddAnchor("CityFront", Pivot.Top);
+        float clearOfInfo = InfoOnMap.X + InfoWidth / 2 + Theme.Gap + LeaveWidth / 2 - UIScreen.Width / 2;
         map.btnLeftBattle = CW2Button.Add(
             leave,
             "BtnLeftBattle",
             nameof(L.CW_LeaveCity),
-            (0, -27, 200, 48),
+            (MathF.Max(0, clearOfInfo), -27, LeaveWidth, 48),
             map.OnLeftClick
         );
 
@@ -121,7 +125,7 @@ public sealed partial class CW2CityManager
         cityWarFrontLevelU = parent.AddGroup("FrontU");
         var left = cityWarFrontLevelU.AddAnchor("TopLeft", Pivot.TopLeft);
         left.AddRoundButton("Return", "arrow-left", (40, -40, 64, 64), OnReturnClick, Tint.Orange);
-        m_PlayerInfo = CW2PlayerInfo.Add(left, (InfoOnMap.X, InfoOnMap.Y, 320, 132), this);
+        m_PlayerInfo = CW2PlayerInfo.Add(left, (InfoOnMap.X, InfoOnMap.Y, InfoWidth, 132), this);
         var topRight = cityWarFrontLevelU.AddAnchor("TopRight", Pivot.TopRight);
         topRight.AddRoundButton("Close", "cross", (-40, -40, 64, 64), OnCloseClick, Tint.Red);
     }
