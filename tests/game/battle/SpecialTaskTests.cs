@@ -93,6 +93,24 @@ public sealed class SpecialTaskTests : IDisposable
     }
 
     [Fact]
+    public void An_achievement_shown_in_a_raid_leaves_its_task_note_clear()
+    {
+        _game.GiveArmy((AID_Footman, 40));
+        _game.StartRaid(townLevel: 2, 1);
+        SceneObject note = Scenes.Find<BattleUISptask>()!.Object;
+        PopupAchievementUI popup = QVGlobal.instance.popupAchievement;
+        popup.Play(new AchievementBasePreData { mId = 1, TouchedStep = 1 });
+        _game.Run(1);
+        Assert.True(popup.Object.ActiveSelf);
+        Assert.False(Drawn(popup.Object.FindChild("Edge/Banner")!).Overlaps(Drawn(note)));
+    }
+
+    private static Extent Drawn(SceneObject root) =>
+        root.GetAllInChildren<Widget>()
+            .Where(widget => widget.Object.ActiveInTree && widget.LocalBounds.Size is { X: > 0, Y: > 0 })
+            .Aggregate(Extent.Empty, (all, widget) => all.Join(widget.LocalBounds.Transform(widget.Object.Matrix)));
+
+    [Fact]
     public void Every_task_that_the_server_sets_names_its_goal()
     {
         foreach (var row in _game.Server.Context.Content.Json("server/raid-tasks.json")["tasks"]!.AsArray())

@@ -89,6 +89,31 @@ public sealed class ActivitiesWindowTests : Village.VillageTest
     }
 
     [Fact]
+    public void A_task_activitys_task_card_leaves_the_step_chests_above_the_bar_in_sight()
+    {
+        const string Triumph = "5005";
+        Game.Click(Button);
+        Game.Until(() => Ui?.CurrentPage == AcUI.Page.Present);
+        Game.Click(Window + $"Menu/Items/{Triumph}");
+        Game.Until(
+            () => Ui.GetSeletedActivity()?.ID == Triumph && SceneObject.Find(Window + "Page/Main/Spact") != null,
+            what: "the task card"
+        );
+        Game.Run(0.5);
+        static Extent Drawn(Widget widget) => widget.LocalBounds.Transform(widget.Object.Matrix);
+        var card = Drawn(Game.Find(Window + "Page/Main/Spact").GetAllInChildren<Image>().First());
+        var chests = Game.Find(Window + "Page/Main/Steps")
+            .Children.Where(step => step.Name == "step" && step.ActiveSelf)
+            .SelectMany(step => step.GetAllInChildren<Image>())
+            .ToList();
+        Assert.NotEmpty(chests);
+        Assert.All(
+            chests,
+            chest => Assert.True(Drawn(chest).Max.Y <= card.Min.Y, $"{chest.Object.Path}: {Drawn(chest)} under {card}")
+        );
+    }
+
+    [Fact]
     public void A_coming_activity_says_what_it_will_ask_beside_its_countdown()
     {
         Game.Click(Button);

@@ -29,6 +29,8 @@ public sealed class ChatScenarioTests : Village.VillageTest
         Assert.Equal(0, Chat.m_ArrowTip.Count);
     }
 
+    private static Extent Drawn(Widget widget) => widget.LocalBounds.Transform(widget.Object.Matrix);
+
     private MsgBase ResidentCard() => Cards(ChatType.Global).Last(card => card.PlayerId != Me.GUID);
 
     private void AwaitDialogClosed() =>
@@ -76,6 +78,14 @@ public sealed class ChatScenarioTests : Village.VillageTest
         Assert.Equal(string.Format(L.CT_SendPrivateMessage, resident.PlayerName), whisper.m_PlayerName.Text);
         Assert.Equal("psst", whisper.m_Message.Text);
         Assert.Equal(resident.PlayerId, answer.PlayerId);
+        // Each bubble holds its text with a margin on every side, on either side of the panel.
+        foreach (var card in (MsgBase[])[whisper, answer])
+        {
+            var bubble = Drawn(((MsgPrivate)card).m_Body.FindChild("bg")!.Get<Image>()!);
+            var text = Drawn(card.m_Message);
+            var inner = new Extent(bubble.Min + new Vector2(5), bubble.Max - new Vector2(5));
+            Assert.True(inner.Contains(text), $"{card.m_Message.Text}: {text} not inside {inner}");
+        }
         Game.Click(answer.Object);
         Game.Click(ChatPaths.Menu + "6");
         Game.Type("DialogUI/Input", "again");
@@ -225,6 +235,29 @@ public sealed class ChatScenarioTests : Village.VillageTest
         Game.AnswerDialog(true);
         WatchMarquee(seen, () => seen.Any(text => text.Contains("hear ye")), "the paid notice");
         Assert.Equal(0, VZItemDataManager.Instance.GetItemCount(ItemCodes.Marquee));
+    }
+
+    [Fact]
+    public void ATraditionalReaderReadsTheResidentsLinesInTraditionalCharactersAndHisOwnAsTyped()
+    {
+        Game.ChooseLanguage("TC");
+        var simplified = Game.Server.Context.Content.Json("server/chat.json")["lines"]!["CN"]!
+            .AsArray()
+            .Select(line => (string)line!)
+            .Where(line => TraditionalScript.Convert(line) != line)
+            .ToHashSet();
+        OpenWorld();
+        var theirs = Cards(ChatType.Global)
+            .Where(card => card.PlayerId != Me.GUID)
+            .Select(card => card.m_Message.Text)
+            .ToList();
+        Assert.Contains(theirs, text => simplified.Select(TraditionalScript.Convert).Contains(text));
+        Assert.DoesNotContain(theirs, simplified.Contains);
+        Say("头发");
+        Game.Until(
+            () => Cards(ChatType.Global).Any(card => card.PlayerId == Me.GUID && card.m_Message.Text == "头发"),
+            what: "the echo as typed"
+        );
     }
 
     private void UseFromBag(string code)

@@ -152,4 +152,17 @@ public sealed class ForceWarDataTests
     [InlineData(300, -255, 216, -226)]
     public void A_tap_near_the_minimaps_edge_keeps_the_whole_view_inside(float x, float y, float ex, float ey) =>
         Assert.Equal(new Vector2(ex, ey), CW2MiniMap.ClampView(new(x, y), new(80, 60)));
+
+    [Theory]
+    [InlineData(QVObjectID.FCID_ONE)]
+    [InlineData(QVObjectID.FCID_TWO)]
+    [InlineData(QVObjectID.FCID_THREE)]
+    public void A_forces_minimap_mark_has_the_hue_of_its_banner(QVObjectID force)
+    {
+        static int Hue(Color c) =>
+            c.R >= c.G && c.R >= c.B ? 0
+            : c.G >= c.B ? 1
+            : 2;
+        Assert.Equal(Hue(CW2MiniMapIcon.ColorOf(force)), Hue(CW2MiniMapIcon.MiniMapColorOf(force)));
+    }
 }

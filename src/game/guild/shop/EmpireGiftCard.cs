@@ -119,8 +119,8 @@ public sealed class EmpireGiftCard : Component
         card.lblMasterName = face.AddText("Sender", "", inner.Top(26), Theme.Light);
         card.itemIcon = face.AddIcon("ItemRoot/1-item-icon", "RedBox", inner.Top(110).Bottom(80));
         card.lblGemNum = face.AddText("Gem", "", inner.Top(110).Bottom(30).Right(70), Theme.Number, Pivot.Right);
-        card.lblLeftNum = face.AddText("Left", "", inner.Bottom(82).Top(26), Theme.Light);
-        card.lblLeftTime = face.AddText("Time", "", inner.Bottom(56).Top(24), Theme.Light);
+        card.lblLeftNum = face.AddText("Left", "", inner.Bottom(84).Top(24), Theme.Light);
+        card.lblLeftTime = face.AddText("Time", "", inner.Bottom(60).Top(24), Theme.Light);
         card.btnGet = face.AddButton("Get", nameof(L.MSG_EmpireGift), inner.Bottom(34), card.OnClickGet, Tint.Yellow);
     }
 }

@@ -11,6 +11,7 @@ public abstract partial class VZSceneManager
 
     private readonly List<QVObject> _candidates = [];
     private readonly List<QVObject> _shortlist = [];
+    private (ObjectTable? Table, int Version, Army?[] Troops) _troopsRead = (null, 0, []);
 
     /// <summary>The nearest attacker that the defence can reach and that is not too close to it.</summary>
     public QVObject? GetTarget(Defence searcher)
@@ -24,22 +25,33 @@ public abstract partial class VZSceneManager
         Targets targets = attack.targets;
         QVObject? best = null;
         float nearest = float.MaxValue;
-        foreach (QVObject? obj in mDictArmy.Slots)
+        foreach (Army? army in AttackingTroops())
         {
             // Every tower that has nothing in reach asks each step, and most troops are out of its range:
             // the kind is cheaper to test than the distance.
-            if (
-                obj == null
-                || obj.mCurState == STATE_Destroy
-                || obj is not Army army
-                || !targets.Reaches(army.armyType)
-            )
+            if (army == null || army.mCurState == STATE_Destroy || !targets.Reaches(army.armyType))
                 continue;
-            float distance = QVUtility.Distance(obj.Position, origin);
+            float distance = QVUtility.Distance(army.Position, origin);
             if (distance < nearest && distance <= reach && !(distance <= tooNear))
-                (best, nearest) = (obj, distance);
+                (best, nearest) = (army, distance);
         }
         return best;
+    }
+
+    /// <summary>
+    /// The attackers' slots in order, null where a slot is empty or holds no troop. Towers walk them every step, and
+    /// a type test for each would cost them more than the rest of the walk; the table changes far less often.
+    /// </summary>
+    private ReadOnlySpan<Army?> AttackingTroops()
+    {
+        if (_troopsRead.Version == mDictArmy.Version && ReferenceEquals(_troopsRead.Table, mDictArmy))
+            return _troopsRead.Troops;
+        ReadOnlySpan<QVObject?> slots = mDictArmy.Slots;
+        Army?[] troops = _troopsRead.Troops.Length == slots.Length ? _troopsRead.Troops : new Army?[slots.Length];
+        for (int i = 0; i < slots.Length; i++)
+            troops[i] = slots[i] as Army;
+        _troopsRead = (mDictArmy, mDictArmy.Version, troops);
+        return troops;
     }
 
     /// <summary>The first live attacker within range of a point.</summary>

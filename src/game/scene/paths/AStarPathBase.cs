@@ -23,6 +23,9 @@ public abstract class AStarPathBase
     private readonly int _size;
     private readonly int _stride;
     private readonly Cell[] _cells;
+
+    // Every expansion needs its cell's place, and two divisions by the stride cost more than the rest of it.
+    private readonly MapPos[] _places;
     private readonly Step[] _steps;
     private readonly OpenList _open;
     private readonly int[] _floodQueue;
@@ -36,6 +39,7 @@ public abstract class AStarPathBase
         _size = size;
         _stride = size + 2;
         _cells = new Cell[_stride * _stride];
+        _places = [.. Enumerable.Range(0, _cells.Length).Select(i => new MapPos(i / _stride - 1, i % _stride - 1))];
         _open = new OpenList(_cells.Length);
         _floodQueue = new int[_cells.Length];
         _flooded = new bool[_cells.Length];
@@ -161,7 +165,7 @@ public abstract class AStarPathBase
 
     private int IndexOf(MapPos pos) => (pos.x + 1) * _stride + pos.y + 1;
 
-    private MapPos PosOf(int index) => new(index / _stride - 1, index % _stride - 1);
+    private MapPos PosOf(int index) => _places[index];
 
     private struct Cell
     {

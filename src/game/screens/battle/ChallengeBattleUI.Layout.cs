@@ -41,11 +41,11 @@ public sealed partial class ChallengeBattleUI
         window._popupPanel = root.AddGroup("PopupPanel");
     }
 
-    /// <summary>A tab whose raised background shows while its view is not the one shown.</summary>
+    /// <summary>A tab in the theme's tab faces, whose plain face covers the selected one while its view is not shown.</summary>
     private static SceneObject Tab(SceneObject root, string name, string caption, Box box, Action clicked)
     {
-        SceneObject tab = root.AddCard(name, box, "inset", clicked);
-        SceneObject raised = tab.AddImage("Raised", "button-blue", box.Local).Object;
+        SceneObject tab = root.AddCard(name, box, "tab-selected", clicked);
+        SceneObject raised = tab.AddImage("Raised", "tab", box.Local).Object;
         tab.AddText("Caption", caption, box.Local.Inset(8, 4), Theme.Light);
         return raised;
     }

@@ -26,11 +26,9 @@ public sealed partial class HeroUpStarUI
             Outline = Theme.Edge,
         };
         page.curStarIcon = c.AddIcon("CurIcon", "star", badges[0].Top(74));
-        AddBadgeStar(c, "CurStar", badges[0].Top(74));
         page.curStarName = c.AddText("CurName", "", badges[0].Bottom(30), badge);
         c.AddIcon("Arrow", "arrow-right", badges[1].Place(54, 54));
         page.nextStarIcon = c.AddIcon("NextIcon", "star", badges[2].Top(74));
-        AddBadgeStar(c, "NextStar", badges[2].Top(74));
         page.nextStarName = c.AddText("NextName", "", badges[2].Bottom(30), badge);
 
         var steps = l.Trim(top: 118).Top(200).Rows(5, 2);
@@ -70,7 +68,6 @@ public sealed partial class HeroUpStarUI
         page.lblLevel = right.AddText("Level", "", head.Trim(left: 112).Top(64).Bottom(28), Theme.Body, Pivot.Left);
         page.starInfo = right.AddStars("Stars", head.Trim(left: 112).Bottom(34).Left(150), 5);
         page.detailStarIcon = right.AddIcon("StarIcon", "star", head.Right(56).Place(50, 50).Move(0, 20));
-        AddBadgeStar(right, "StarMark", head.Right(56).Place(50, 50).Move(0, 20));
         // Under its badge only, clear of the row of stars at its left.
         var starName = Theme.Small with
         {
@@ -100,8 +97,4 @@ public sealed partial class HeroUpStarUI
         page.btnUpStar = right.AddButton("BtnUpStar", nameof(L.HM_StarUp), buttons[1], page.OnUpstarClick, Tint.Orange);
         return page;
     }
-
-    /// <summary>A star level's badge is a frame in its quality colour; the star inside says what it stands for.</summary>
-    static void AddBadgeStar(SceneObject parent, string name, Box badge) =>
-        parent.AddIcon(name, "star", badge.Place(badge.Height * 0.6f, badge.Height * 0.6f));
 }

@@ -103,8 +103,8 @@ public static partial class UIKit
         button.Caption = button.Object.AddText(
             "Label",
             text,
-            // The whole plaque's width, so that a long caption shrinks no more than it must.
-            face.Inset(0, 3).Bottom(size * 1.4f),
+            // The plaque's width within its gilded rim, so that a long caption shrinks no more than it must.
+            face.Inset(4, 3).Bottom(size * 1.4f),
             Theme.Light with
             {
                 Size = size,

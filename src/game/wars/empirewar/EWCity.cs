@@ -100,8 +100,9 @@ public sealed class EWCity : Component
         city.m_Selected = root.AddImage("Selected", "ring", (0, 4, 112, 78), Theme.Gold);
         city.m_Castle = root.AddIcon("Castle", null, (0, 8, 78, 78));
         city.m_Destroyed = root.AddIcon("Destroyed", "castle-ruin", (0, 4, 70, 70));
-        city.m_Smoke = root.AddIcon("Smoke", "smoke-puff", (18, 40, 46, 46));
-        city.m_Fire = root.AddIcon("Fire", "flame", (-16, 30, 38, 38));
+        // On the roof, not above it, where they would cover the name of the castle above.
+        city.m_Smoke = root.AddIcon("Smoke", "smoke-puff", (18, 28, 40, 40));
+        city.m_Fire = root.AddIcon("Fire", "flame", (-16, 22, 34, 34));
         city.m_Fight = root.AddGroup("Fight");
         city.m_Fight.AddIcon("Swords", "swords", (0, 54, 40, 40));
         city.m_Full = root.AddIcon("Full", "shield", (34, -8, 26, 26));

@@ -9,13 +9,13 @@ public sealed partial class EWCityManager
     private static float MapScale => Math.Min((UIScreen.Width - 240) / 1700f, 0.62f);
 
     /// <summary>The middle of the room under the head panel.</summary>
-    private const float MapCentreY = -60;
+    private const float MapCentreY = -53;
 
     /// <summary>
-    /// Up and down the castles spread over the room between the head panel and the foot of the screen, less a castle's
-    /// name and swords; lower, their names run into the castles below them.
+    /// Up and down the castles' table (715 units) spreads over the room between the head panel (107) and the foot of
+    /// the screen, less a castle's roof and name (101); lower, a name runs into the castle below it.
     /// </summary>
-    private static float HeightScale => Math.Clamp((UIScreen.Height - 240) / 732f, 0.4f, 0.7f);
+    private static float HeightScale => Math.Clamp((UIScreen.Height - 208) / 715f, 0.4f, 0.7f);
 
     /// <summary>Twice as wide as high, and always covering the screen.</summary>
     private static Vector2 PictureSize

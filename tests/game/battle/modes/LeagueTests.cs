@@ -40,6 +40,9 @@ public sealed class LeagueTests : IDisposable
         ResultUI result = _game.AwaitResult();
         _game.Run(1);
         Assert.Equal((1, 1), (Me.mTournamentRank, Me.mTournamentOldRank));
+        // A lost battle takes league stars, and says so in red.
+        Assert.True(Me.mTournamentAdd < 0);
+        Assert.Equal(Theme.Bad, result.Object.FindChild("League/Score/Bonus")!.Get<UILabelEx>()!.Color);
         Assert.True(result.Object.FindChild("TierPop")!.ActiveSelf);
         Assert.Equal(L.DAILY_TourLevelUp, result.Object.FindChild("TierPop/Panel/Title")!.Get<UILabelEx>()!.Text);
         Assert.Equal(Me.mLeagueLeftFreeTimes, GameSettingAssets.Instance.LeagueBattleFreeTimes - 1);

@@ -58,6 +58,26 @@ public sealed class TrainingWindowTests : Village.VillageTest
     }
 
     [Fact]
+    public void AQueuedCountOfThreeDigitsStaysClearOfTheCancelBadge()
+    {
+        Game.SetUpVillage(
+            (BID_TownCenter, 6, 10, 10),
+            (BID_Barracks, 5, 20, 20),
+            (BID_MilitaryCamp, 4, 26, 20),
+            (BID_MilitaryCamp, 4, 26, 26),
+            (BID_MilitaryCamp, 4, 20, 26)
+        );
+        Game.OpenTraining();
+        Hold(GameSession.TrainingCard(AID_Footman), 12);
+        SceneObject card = Game.Find(Queue + "/B00");
+        UILabelEx count = card.FindChild("Slot")!.Get<Slot>()!.Level;
+        Assert.True(Troops.GetTrainingCount(AID_Footman) >= 100, count.Text);
+
+        static Extent Drawn(SceneObject item) => item.WidgetBounds().Transform(item.Matrix);
+        Assert.True(Drawn(count.Object).Max.X <= Drawn(card.FindChild("Remove")!).Min.X, count.Text);
+    }
+
+    [Fact]
     public void ABoostIsChargedByTheServerAndUnitsTrainedBehindThePromptAreFree()
     {
         Game.OpenTraining();

@@ -54,7 +54,7 @@ public sealed class AcSptask : Component
         var panel = card.Add<AcSptask>();
         var local = box.Local;
         panel.m_Title = card.AddText("Title", "", local.Top(26).Inset(10, 0), Theme.Heading, Pivot.Left);
-        panel.m_Desc = card.AddParagraph("Desc", "", local.Trim(10, 28, 150, 28), Theme.Small, Pivot.Left);
+        panel.m_Desc = card.AddParagraph("Desc", "", local.Trim(10, 28, 150, 20), Theme.Small, Pivot.Left);
         panel.m_Cooldown = card.AddText(
             "Cooldown",
             "",

@@ -94,7 +94,8 @@ public sealed partial class AcUI
 
         window.LayOutPresent(page);
         window.LayOutRank(page);
-        window.m_SpactUI = AcSptask.Add(window.m_Main, window, (0, 76, 600, 92));
+        // Between the info bar and the step chests, which stand above the bar.
+        window.m_SpactUI = AcSptask.Add(window.m_Main, window, (0, 81, 600, 82));
         window.m_SpactUI.Object.SetActive(false);
         window.m_BtnBack.SetActive(false);
     }
@@ -110,7 +111,7 @@ public sealed partial class AcUI
         m_Countdown = m_Main.AddText("Countdown", "", (150, 140, 280, 28), Theme.Light, Pivot.Right);
         m_Remain = m_Main.AddText("Remain", "", (0, 40, 400, 24), Theme.Small);
 
-        m_StepRoot = m_Main.AddGroup("Steps", 0, -10);
+        m_StepRoot = m_Main.AddGroup("Steps", 0, -16);
         m_StepBg = m_StepRoot.AddImage("Bg", "rounded", (0, 0, 2 * BarHalf - 4, 12), Theme.FadedInk.WithAlpha(0.5f));
         m_StepProg = m_StepRoot.AddImage("Prog", "rounded", (-BarHalf, 0, 1, 6), Color.Hex(0x3cb04a));
         m_ScoreArrow = m_StepRoot.AddIcon("Arrow", "arrow-up", (-BarHalf, -20, 22, 22)).Object;

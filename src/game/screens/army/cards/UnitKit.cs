@@ -27,10 +27,12 @@ public static class UnitKit
         badge.Object.Parent!.SetActive(level > 0);
     }
 
+    public const int MinusBadgeWidth = 24;
+
     /// <summary>Marks a card whose click takes one away.</summary>
     public static void AddMinusBadge(this SceneObject parent, Box card)
     {
-        Box corner = card.Place(24, 25, Pivot.TopRight);
+        Box corner = card.Place(MinusBadgeWidth, 25, Pivot.TopRight);
         parent.AddImage("Remove", Theme.Sprite("round", Tint.Red), corner);
         parent.AddIcon("Minus", "minus", corner.Inset(5));
     }

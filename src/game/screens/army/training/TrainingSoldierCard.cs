@@ -32,6 +32,9 @@ public sealed class TrainingSoldierCard : Component, TrainingUI.ITrainCard, IPre
         (card.mMessageReceiver, card.mIsBuffer) = (owner, buffer);
         card._slot = root.AddSlot("Slot", box);
         card._slot.Level.Color = Color.White;
+        // The count shrinks rather than run under the cancel badge in the top right corner.
+        UILabelEx count = card._slot.Level;
+        count.FitBox = new Vector2(box.Width - UnitKit.MinusBadgeWidth - 9, count.FitBox.Y);
         card.m_RangeMask = root.AddImage("NoRoom", "white", box.Inset(5), Theme.Bad.WithAlpha(0.4f)).Object;
         card.m_RangeMask.SetActive(false);
         card.m_Progress = root.AddBar("Progress", box.Inset(3).Bottom(20));

@@ -64,6 +64,7 @@ public sealed partial class ResultUI
         m_lblCVC.Text = WyxUIUtility.ConvertCVC(Me.mTournamentCVC);
         m_lblWrate.Text = $"{Me.mTournamentWrate}%";
         m_lblAdd.Text = Me.mTournamentAdd.ToString("+0;-0;0");
+        m_lblAdd.Color = Me.mTournamentAdd < 0 ? Theme.Bad : Theme.Good;
         m_lblScore.Text = $"{Me.mTournamentScore}";
         mLeagueIcon.SetIcon(Me.mTournamentRank);
         if (Me.mTournamentRank == Me.mTournamentOldRank)

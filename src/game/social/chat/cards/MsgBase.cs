@@ -160,6 +160,10 @@ public abstract class MsgBase
             MenuButtons |= PopupMenu.Buttons.Invite;
     }
 
+    /// <summary>Another's line in the reader's script: residents write simplified characters only.</summary>
+    protected static string Said(GeneralMessage msg, string? text) =>
+        msg.c0_player_id == VZPlayerManager.Me.GUID ? text ?? "" : TraditionalScript.InReadersScript(text ?? "");
+
     protected static string ServerName(GeneralMessage msg) => QVUtility.GetServerName((msg.a_type >> 8) & 0xFF);
 
     protected static void ShowGuild(Image banner, UILabelEx name, string? id, int bannerId, string? guildName)

@@ -29,7 +29,7 @@ public class MsgGlobal : MsgBase
                 m_Message.Text = string.Format(L.CT_GlobalAsk, chat.c1_player_name);
                 break;
             case 3:
-                m_Message.Text = chat.chatMessage ?? "";
+                m_Message.Text = Said(chat, chat.chatMessage);
                 break;
             case 2 or 4:
                 m_Message.Text = "? Sub ?";

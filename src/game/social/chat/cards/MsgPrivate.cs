@@ -7,6 +7,7 @@ public class MsgPrivate : MsgBase
     public const float BodyX = 159;
     public const float TextX = 152;
     public const float TextTop = -40;
+    private const float BubbleMargin = 7;
     private static readonly Color OwnBubble = new(0.43f, 0.79f, 0.1f, 1);
 
     public SceneObject m_Body = null!;
@@ -23,7 +24,7 @@ public class MsgPrivate : MsgBase
             _bodySprs = [m_Body.FindChild("sprArrow")!.Get<Image>()!, _textBg];
         }
         ApplyMenu(gm);
-        var text = (gm as PrivateChatMessage)?.chatMessage ?? "";
+        var text = Said(gm, (gm as PrivateChatMessage)?.chatMessage);
         m_Message.LineWidth = 0;
         m_Message.Text = text;
         var width = m_Message.PrintedSize.X;
@@ -32,11 +33,14 @@ public class MsgPrivate : MsgBase
             m_Message.LineWidth = BubbleWidth;
             width = m_Message.PrintedSize.X;
         }
-        var height = Math.Max(1, Lines(m_Message)) * kFontSize;
+        // The bubble takes the text's printed size, its lines' full height too, with the same margin all round.
+        var height = Math.Max(m_Message.PrintedSize.Y, kFontSize);
         var own = gm.c0_player_id == VZPlayerManager.Me.GUID;
         SetStyle(!own);
-        _textBg.Object.LocalScale = new Vector3(width + 14, height + 14, 1);
-        _textBg.Object.LocalPosition = new Vector3((width + 14) / 2 - 7, -(height + 14) / 2 + 7, 0);
+        // It starts just behind the tail, which lies one margin ahead of the text.
+        var across = width + 2 * (BodyX - TextX + BubbleMargin);
+        _textBg.Object.LocalScale = new Vector3(across, height + 2 * BubbleMargin, 1);
+        _textBg.Object.LocalPosition = new Vector3(across / 2 - BubbleMargin, -height / 2, 0);
         if (own)
             m_PlayerName.Text = string.Format(L.CT_SendPrivateMessage, gm.d_message_id);
         Height = height + kBaseHeight;

@@ -68,7 +68,7 @@ public class MsgForce : MsgGlobal
         m_ExtraInfo.Text = ServerName(force);
         m_Achieve.Text = $"{force.empireReput}";
         ShowGuild(m_EmpireBanner, m_EmpireName, force.f_union_id, force.i_banner_id, force.g_union_name);
-        m_Message.Text = force.chatMessage ?? "";
+        m_Message.Text = Said(force, force.chatMessage);
         Height = TextHeight();
         if (MenuButtons != 0)
             MenuButtons |= PopupMenu.Buttons.View;

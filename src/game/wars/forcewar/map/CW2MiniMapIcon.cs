@@ -23,13 +23,13 @@ public sealed class CW2MiniMapIcon : Component
         return icon;
     }
 
-    /// <summary>The holder's colour on the minimap: red, green and blue for the three forces, grey for none.</summary>
+    /// <summary>The holder's colour on the minimap, in pure tones of his banner's hue; grey for none.</summary>
     public static Color MiniMapColorOf(QVObjectID force) =>
         force switch
         {
             QVObjectID.FCID_ONE => new Color(1, 0, 0, 1),
-            QVObjectID.FCID_TWO => new Color(0, 1, 0, 1),
-            QVObjectID.FCID_THREE => new Color(0, 0, 1, 1),
+            QVObjectID.FCID_TWO => new Color(0, 0, 1, 1),
+            QVObjectID.FCID_THREE => new Color(0, 1, 0, 1),
             _ => new Color(0.5f, 0.5f, 0.5f, 1),
         };
 
