@@ -175,6 +175,8 @@ public sealed class RaceTests : Village.VillageTest
         Game.Settle();
         Game.Until(() => Window.rankUI.Object.ActiveSelf, what: "the leaderboard");
         Assert.False(Window.grid.Object.ActiveSelf);
+        var panel = Window.rankUI.Object.FindChild("Background")!.Get<Widget>()!;
+        Assert.Equal(0, panel.LocalBounds.Transform(panel.Object.Matrix).Center.X, 1);
         Assert.Contains(
             Window.rankUI.mRank.Children.SelectMany(card => card.FindChild("Players")!.Children),
             player => player.Name == Me.GUID
