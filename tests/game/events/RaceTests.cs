@@ -79,6 +79,28 @@ public sealed class RaceTests : Village.VillageTest
     [Theory]
     [InlineData(960)]
     [InlineData(1280)]
+    public void EveryRacerStandsOnTheScreenLeftOfTheRows(int width)
+    {
+        Screen.Resize(width, 720);
+        OpenRace();
+        static Camera CameraOver(SceneObject part)
+        {
+            var above = part;
+            while (above.Get<Camera>() == null)
+                above = above.Parent!;
+            return above.Get<Camera>()!;
+        }
+        var rows = Window.mCardList.Select(card => card.Object.GetInChildren<Widget>()!).ToList();
+        float rowsLeft = rows.Min(row =>
+            CameraOver(row.Object).WorldToScreen(new(row.LocalBounds.Transform(row.Object.Matrix).Min, 0)).X
+        );
+        foreach (var unit in Board.Units.Values)
+            Assert.InRange(Board.mainCamera.WorldToScreen(unit.avatar.Position).X, 16, rowsLeft - 16);
+    }
+
+    [Theory]
+    [InlineData(960)]
+    [InlineData(1280)]
     public void TheDiceAtTheTopRollForTheOpenRowAndNeitherTheyNorTheHintAreCoveredByIt(int width)
     {
         Screen.Resize(width, 720);

@@ -75,6 +75,18 @@ public sealed class ScreenTests : VillageTest
     }
 
     [Fact]
+    public void ABuildingsHintThatIsUpWidensWithItsWordWhenTheLanguageChanges()
+    {
+        Game.ChooseLanguage("CN");
+        var hint = IdleLaboratoryInView().Get<OperateHint>()!.objectUI!.ui;
+        Game.ChooseLanguage("EN");
+        Game.Run(0.2);
+        Extent word = PixelsOf(hint.FindChild("Name")!);
+        Extent bubble = PixelsOf(hint.FindChild("Button")!);
+        Assert.True(bubble.Min.X < word.Min.X && word.Max.X < bubble.Max.X, $"{word} {bubble}");
+    }
+
+    [Fact]
     public void ABuildingsHintUnderTheResourceBarsStepsDownClearOfThem()
     {
         var laboratory = IdleLaboratoryInView();
@@ -196,23 +208,4 @@ public sealed class ScreenTests : VillageTest
     }
 
     private WorkerTips.ITip[] Listed() => Game.Find("WorkerTips").Get<WorkerTips>()!.Tips;
-
-    [Fact]
-    public void AHintsBubbleHoldsItsCaptionAfterANewLanguage()
-    {
-        Game.SetUpVillage((BID_TownCenter, 3, 10, 10), (BID_EmpireCastle, 2, 20, 26));
-        var castle = Game.Building<EmpireCastle>(BID_EmpireCastle);
-        QVCamera.instance.SetTargetPosition(castle.Position);
-        Game.Until(() => castle.Get<OperateHint>() is { active: true });
-        // The caption is short in Chinese and long in English.
-        Game.ChooseLanguage("CN");
-        castle.HideOperateHint();
-        castle.ShowOperateHint(nameof(L.OH_REQUEST));
-        Game.Run(1);
-        Game.ChooseLanguage("EN");
-        Game.Run(1);
-        var ui = castle.Get<OperateHint>()!.objectUI!.ui;
-        var (bubble, caption) = (PixelsOf(ui.FindChild("Button")!), PixelsOf(ui.FindChild("Name")!));
-        Assert.True(bubble.Contains(caption), $"{bubble} {caption}");
-    }
 }

@@ -31,7 +31,7 @@ public sealed class OperateHint : QVObjectUI
         Part<BoxCollider>("Button").Size = new Vector3(size, 1);
     }
 
-    // A new language rewrites the caption in place, so the bubble follows its width.
+    // A language change rewrites the word under a bubble that is up; the bubble follows its width.
     protected override void Refresh(SceneObject display)
     {
         if (Part<Image>("BG").Size.X != Part<UILabelEx>("Name").PrintedSize.X + Margin)
