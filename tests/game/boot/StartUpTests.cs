@@ -154,7 +154,8 @@ public sealed class StartUpTests : IDisposable
         using (_realm.Enter())
             Assert.Equal(whole.Length, new FileInfo(cache).Length);
 
-        _realm.Server.Faults.Answer("/gamedata", RawReply.Text("neither a code nor a cipher text"));
+        // Not a whole number of cipher blocks, so it never deciphers under the session's random key.
+        _realm.Server.Faults.Answer("/gamedata", RawReply.Text("neither a code nor a cipher text."));
         using var game = _realm.Launch();
         game.Until(() => Scenes.Current == SceneNames.Login);
         game.AnswerDialog(true);

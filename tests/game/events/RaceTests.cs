@@ -79,6 +79,28 @@ public sealed class RaceTests : Village.VillageTest
     [Theory]
     [InlineData(960)]
     [InlineData(1280)]
+    public void EveryRacerStandsOnTheScreenLeftOfTheRows(int width)
+    {
+        Screen.Resize(width, 720);
+        OpenRace();
+        static Camera CameraOver(SceneObject part)
+        {
+            var above = part;
+            while (above.Get<Camera>() == null)
+                above = above.Parent!;
+            return above.Get<Camera>()!;
+        }
+        var rows = Window.mCardList.Select(card => card.Object.GetInChildren<Widget>()!).ToList();
+        float rowsLeft = rows.Min(row =>
+            CameraOver(row.Object).WorldToScreen(new(row.LocalBounds.Transform(row.Object.Matrix).Min, 0)).X
+        );
+        foreach (var unit in Board.Units.Values)
+            Assert.InRange(Board.mainCamera.WorldToScreen(unit.avatar.Position).X, 16, rowsLeft - 16);
+    }
+
+    [Theory]
+    [InlineData(960)]
+    [InlineData(1280)]
     public void TheDiceAtTheTopRollForTheOpenRowAndNeitherTheyNorTheHintAreCoveredByIt(int width)
     {
         Screen.Resize(width, 720);
@@ -153,6 +175,8 @@ public sealed class RaceTests : Village.VillageTest
         Game.Settle();
         Game.Until(() => Window.rankUI.Object.ActiveSelf, what: "the leaderboard");
         Assert.False(Window.grid.Object.ActiveSelf);
+        var panel = Window.rankUI.Object.FindChild("Background")!.Get<Widget>()!;
+        Assert.Equal(0, panel.LocalBounds.Transform(panel.Object.Matrix).Center.X, 1);
         Assert.Contains(
             Window.rankUI.mRank.Children.SelectMany(card => card.FindChild("Players")!.Children),
             player => player.Name == Me.GUID

@@ -75,6 +75,18 @@ public sealed class ScreenTests : VillageTest
     }
 
     [Fact]
+    public void ABuildingsHintThatIsUpWidensWithItsWordWhenTheLanguageChanges()
+    {
+        Game.ChooseLanguage("CN");
+        var hint = IdleLaboratoryInView().Get<OperateHint>()!.objectUI!.ui;
+        Game.ChooseLanguage("EN");
+        Game.Run(0.2);
+        Extent word = PixelsOf(hint.FindChild("Name")!);
+        Extent bubble = PixelsOf(hint.FindChild("Button")!);
+        Assert.True(bubble.Min.X < word.Min.X && word.Max.X < bubble.Max.X, $"{word} {bubble}");
+    }
+
+    [Fact]
     public void ABuildingsHintUnderTheResourceBarsStepsDownClearOfThem()
     {
         var laboratory = IdleLaboratoryInView();

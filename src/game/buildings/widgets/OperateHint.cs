@@ -31,6 +31,13 @@ public sealed class OperateHint : QVObjectUI
         Part<BoxCollider>("Button").Size = new Vector3(size, 1);
     }
 
+    // A language change rewrites the word under a bubble that is up; the bubble follows its width.
+    protected override void Refresh(SceneObject display)
+    {
+        if (Part<Image>("BG").Size.X != Part<UILabelEx>("Name").PrintedSize.X + Margin)
+            UpdateBG();
+    }
+
     /// <summary>The bubble names what the building waits for, so a click on it is a click on the building.</summary>
     public void SelectOnUI() => (VZSceneManager.Active as VZBuildSceneManager)?.OnPress(Object, Vector3.Zero);
 

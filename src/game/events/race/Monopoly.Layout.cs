@@ -4,6 +4,23 @@ public sealed partial class Monopoly
 {
     /// <summary>Half the view's height in world units, which shows racers at the size the village does.</summary>
     private const float ViewSize = 5.6f;
+
+    /// <summary>How far right of the track the camera stands, in x and z, at the view's own size.</summary>
+    private const float TrackOffset = 1.6f;
+
+    /// <summary>
+    /// The track and the rows beside it fit a screen of 16:9; a narrower one looks from further off, and the
+    /// track keeps the same share of the screen left of the rows.
+    /// </summary>
+    private void FitView(float width, float height)
+    {
+        // A little more than the width lost, since the rows keep their own width.
+        float zoom = MathF.Pow(MathF.Max(1, 16f / 9 * height / width), 1.3f);
+        mainCamera.Size = ViewSize * zoom;
+        var rig = mainCamera.Object.Parent!;
+        rig.LocalPosition = -rig.Forward * 30 + new Vector3(TrackOffset * zoom, 0, TrackOffset * zoom);
+    }
+
     private static readonly Color Field = new(RaceBoardArt.Field.X, RaceBoardArt.Field.Y, RaceBoardArt.Field.Z, 1);
 
     [Template("UI/Prefab/Monopoly")]
@@ -16,7 +33,7 @@ public sealed partial class Monopoly
         var rig = root.AddChild("CameraRig");
         rig.LocalRotation = Rotations.Euler(45, 315, 0);
         // The rows cover the right of the screen, so the track sits a little to the left of the middle.
-        rig.LocalPosition = -rig.Forward * 30 + new Vector3(1.6f, 0, 1.6f);
+        rig.LocalPosition = -rig.Forward * 30 + new Vector3(TrackOffset, 0, TrackOffset);
         board.mainCamera = rig.AddChild("Camera").Add<Camera>();
         (board.mainCamera.Depth, board.mainCamera.Size, board.mainCamera.LayerMask) = (0, ViewSize, 1 << Layer);
         (board.mainCamera.Near, board.mainCamera.Far, board.mainCamera.Background) = (-50, 200, Field);

@@ -70,6 +70,7 @@ public sealed partial class Monopoly : Component
         var board = Resources.Require<Template>("UI/Prefab/Monopoly").Create(null).Get<Monopoly>()!;
         board.Object.Name = "Monopoly";
         board.Object.Position = Vector3.Zero;
+        board.FitView(Screen.Width, Screen.Height);
         return Current = board;
     }
 

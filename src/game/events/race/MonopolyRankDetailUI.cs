@@ -24,7 +24,8 @@ public sealed class MonopolyRankDetailUI : Component
 
     public static MonopolyRankDetailUI AddTo(SceneObject root, Action close)
     {
-        var panel = root.AddCard("RankDetail", (-110, -20, ListWidth + 24, ListHeight + 90), "panel");
+        // The side list hides while the board is up, so the board takes the middle of the screen.
+        var panel = root.AddCard("RankDetail", (0, -20, ListWidth + 24, ListHeight + 90), "panel");
         var detail = panel.Add<MonopolyRankDetailUI>();
         var box = new Box(0, 0, ListWidth + 24, ListHeight + 90);
         detail.mTitle = panel.AddHeading("Title", nameof(L.OM_LEADERBOARD), box.Top(56).Trim(right: 70));
