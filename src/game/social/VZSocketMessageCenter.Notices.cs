@@ -33,7 +33,7 @@ public partial class VZSocketMessageCenter
                 );
                 break;
             case ScrollMessageGMEvent { gmMessage.Length: > 0 } notice:
-                UIAssistedText.addGmText(notice.gmMessage, 3);
+                UIAssistedText.addGmText(TraditionalScript.InReadersScript(notice.gmMessage), 3);
                 break;
             case ScrollMessagFreeEvent paid:
                 UIAssistedText.addFreeText(

@@ -238,15 +238,25 @@ public sealed class ChatScenarioTests : Village.VillageTest
     }
 
     [Fact]
-    public void ATraditionalReaderReadsTheResidentsLinesInTraditionalCharactersAndHisOwnAsTyped()
+    public void ATraditionalReaderReadsTheResidentsLinesAndTheDaysNoticeInTraditionalCharactersAndHisOwnAsTyped()
     {
         Game.ChooseLanguage("TC");
-        var simplified = Game.Server.Context.Content.Json("server/chat.json")["lines"]!["CN"]!
-            .AsArray()
-            .Select(line => (string)line!)
-            .Where(line => TraditionalScript.Convert(line) != line)
-            .ToHashSet();
+        var chat = Game.Server.Context.Content.Json("server/chat.json");
+        HashSet<string> Simplified(string group) =>
+            [
+                .. chat[group]!["CN"]!
+                    .AsArray()
+                    .Select(line => (string)line!)
+                    .Where(line => TraditionalScript.Convert(line) != line),
+            ];
+        var simplified = Simplified("lines");
+        // The next login is the first of the day with the operator's texts on.
+        Game.Server.Context.TimedActs = true;
         OpenWorld();
+        var seen = new HashSet<string>();
+        var notices = Simplified("notices");
+        WatchMarquee(seen, () => seen.Overlaps(notices.Select(TraditionalScript.Convert)), "the day's notice");
+        Assert.False(seen.Overlaps(notices));
         var theirs = Cards(ChatType.Global)
             .Where(card => card.PlayerId != Me.GUID)
             .Select(card => card.m_Message.Text)
