@@ -60,6 +60,28 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void ABuildingConfirmedWhileTheShopIsOpenCountsAgainstItsCard()
+    {
+        _game.SetUpVillage(
+            (BID_TownCenter, 5, 10, 10),
+            (BID_Hut, 1, 6, 6),
+            (BID_GoldStorage, 8, 6, 12),
+            (BID_Barn, 8, 6, 16)
+        );
+        _game.StartPlacing(BID_Shrine, 20, 20);
+        SceneObject card = _game.FindInShop(Catalog.Army, BID_Shrine);
+        Home.Build();
+        Shrine first = Home.shrine!;
+        Assert.True(first.IsUpgrading);
+
+        _game.Click(card);
+        _game.Run(0.3);
+        AssertTip(L.IST_MAXCOUNT);
+        Assert.Same(first, Home.SelectedBuilding);
+        Assert.Single(Home.GetBuilding(BID_Shrine));
+    }
+
+    [Fact]
     public void TheShopReopensWhereItWasLeftAndReturnsToItsCaller()
     {
         float x = _game.FindInShop(Catalog.Decoration, DID_Ship).Position.X;

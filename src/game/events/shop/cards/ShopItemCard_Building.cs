@@ -35,6 +35,19 @@ public sealed class ShopItemCard_Building : ShopItemCard
         return IsDecoration ? FitsInStorage() : ShowLock(L.IST_UPCOME);
     }
 
+    protected override void Purchase()
+    {
+        // A building placed while the shop stood open counts before another of its kind is bought.
+        ShopItemDatabase.sCachedBuildingOverview = QVCamera.instance.buildSceneManager.GetBuildingOverview();
+        if (Fill())
+            base.Purchase();
+        else
+        {
+            SetEnabled(false);
+            ExplainWhyNot();
+        }
+    }
+
     private bool FitsInStorage()
     {
         if (!(_storageBlocks = _storageShort != null))
