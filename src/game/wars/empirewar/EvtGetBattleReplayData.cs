@@ -23,6 +23,8 @@ public sealed class EvtGetBattleReplayData : CommonWWWEvent
     public override void response(int code)
     {
         ProcessingMask.Hide();
+        // Closed on a refusal too: a box opened from the map over the empty scene would replace the refusal's way home.
+        BattleChooseUI.UnLoad();
         if (code != 0)
         {
             PopupTips.Push(
@@ -47,7 +49,6 @@ public sealed class EvtGetBattleReplayData : CommonWWWEvent
 
     private void Play()
     {
-        BattleChooseUI.UnLoad();
         BattleData battle = VZPlayerManager.instance.battleData;
         EvtStartEmpireBattle.ResetBattle(battle);
         var record = new Record { Id = battle.BattleID ?? "", Class = ResultClass.Other };
