@@ -124,6 +124,18 @@ public sealed partial class GameSession
         Restart();
     }
 
+    /// <summary>A town centre 5 village with the stores a shrine needs, and a shrine in hand at (20, 20).</summary>
+    public QVBuilding StartPlacingAShrine()
+    {
+        SetUpVillage(
+            (QVObjectID.BID_TownCenter, 5, 10, 10),
+            (QVObjectID.BID_Hut, 1, 6, 6),
+            (QVObjectID.BID_GoldStorage, 8, 6, 12),
+            (QVObjectID.BID_Barn, 8, 6, 16)
+        );
+        return StartPlacing(QVObjectID.BID_Shrine, 20, 20);
+    }
+
     /// <summary>Everything that the top town centre allows, at its top level, with full camps.</summary>
     public void SetUpFullVillage()
     {

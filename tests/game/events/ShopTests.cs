@@ -62,13 +62,7 @@ public sealed class ShopTests : IDisposable
     [Fact]
     public void ABuildingConfirmedWhileTheShopIsOpenCountsAgainstItsCard()
     {
-        _game.SetUpVillage(
-            (BID_TownCenter, 5, 10, 10),
-            (BID_Hut, 1, 6, 6),
-            (BID_GoldStorage, 8, 6, 12),
-            (BID_Barn, 8, 6, 16)
-        );
-        _game.StartPlacing(BID_Shrine, 20, 20);
+        _game.StartPlacingAShrine();
         SceneObject card = _game.FindInShop(Catalog.Army, BID_Shrine);
         Home.Build();
         Shrine first = Home.shrine!;

@@ -12,13 +12,7 @@ public sealed class ShrineTests
     public void TheFirstShrineBringsTheCenturionWhoseSlotsAndPostAreSaved()
     {
         using var game = GameSession.Start();
-        game.SetUpVillage(
-            (BID_TownCenter, 5, 10, 10),
-            (BID_Hut, 1, 6, 6),
-            (BID_GoldStorage, 8, 6, 12),
-            (BID_Barn, 8, 6, 16)
-        );
-        game.StartPlacing(BID_Shrine, 20, 20);
+        game.StartPlacingAShrine();
         game.ConfirmPlacing();
         game.Skip(TimeSpan.FromSeconds(game.Home.shrine!.upgradeLeftTime));
         game.Until(() => game.Home.SelectedBuilding is RallyPoint);
