@@ -121,6 +121,7 @@ public sealed class CityWarLifeTests : IDisposable
     public void An_open_map_hears_each_change_after_the_commit_and_nothing_once_closed()
     {
         int own = HoldVillage();
+        _server.Edit(_ann, player => player.Gold = 100_000);
         _server.Server.Context.Store.Transact(db => db.Get<CityWorld>("cw0").Cities[own].Defence = 5000);
         var chat = _server.Server.Context.Service<ChatService>();
         using var ben = new ChatProbe(chat.Port, _server.Login("ben").Uid);

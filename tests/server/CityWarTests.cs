@@ -356,8 +356,9 @@ public sealed class CityWarTests : IDisposable
     }
 
     [Fact]
-    public void A_repair_adds_at_most_the_recovery_on_the_guilds_cities_once_an_interval()
+    public void A_repair_adds_at_most_the_recovery_on_the_guilds_cities_once_an_interval_for_its_gold()
     {
+        _server.Edit(_ann, player => player.Gold = 100_000);
         string guild = JoinGuild();
         int own = FreeVillage(guild);
         Hold(own, Noon - 3600, defence: 8500);
@@ -369,9 +370,13 @@ public sealed class CityWarTests : IDisposable
 
         var first = Repair(own);
         Assert.Equal((0, 9500, _server.Now), ((int)first["code"]!, (int)first["curr_life"]!, (long)first["time"]!));
+        Assert.Equal((5000, 95_000), ((int)first["cost"]!, _server.Read(_ann).Gold));
+        // A refusal takes nothing; each repair of a city costs more than the last.
         Assert.Equal(-4, (int)Repair(own)["code"]!);
+        Assert.Equal(95_000, _server.Read(_ann).Gold);
         _server.Now += 301;
-        Assert.Equal(10000, (int)Repair(own)["curr_life"]!);
+        var second = Repair(own);
+        Assert.Equal((10000, 6000), ((int)second["curr_life"]!, (int)second["cost"]!));
         _server.Now += 301;
         Assert.Equal(-2, (int)Repair(own)["code"]!);
         Assert.Equal(-5, (int)Repair(foreign)["code"]!);
@@ -380,7 +385,15 @@ public sealed class CityWarTests : IDisposable
         EditCity(mate, city => (city.Defence, city.AttackerId, city.AttackStart) = (100, "bot", _server.Now));
         Assert.Equal(-3, (int)Repair(mate)["code"]!);
         _server.Now += 600;
-        Assert.Equal(1100, (int)Repair(mate)["curr_life"]!);
+        var mates = Repair(mate);
+        Assert.Equal(1100, (int)mates["curr_life"]!);
+        Assert.Equal(95_000 - 6000 - (int)mates["cost"]!, _server.Read(_ann).Gold);
+
+        // Short of the price, the repair is refused before the defence or the gold moves.
+        _server.Edit(_ann, player => player.Gold = 5999);
+        EditCity(mate, city => (city.LastRepair, city.Repairs) = (0, 1));
+        Assert.Equal((-6, 5999), ((int)Repair(mate)["code"]!, _server.Read(_ann).Gold));
+        Assert.Equal(1100, World().Cities[mate].Defence);
 
         var city = World().Cities[own];
         Assert.Equal((2, 10000), (city.Repairs, city.Defence));

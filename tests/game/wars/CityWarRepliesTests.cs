@@ -33,7 +33,7 @@ public sealed class CityWarRepliesTests : IDisposable
     }
 
     [Fact]
-    public void ARepairRefusedWithAnyCodeGivesTheGoldBackOnce()
+    public void ARepairTakesTheGoldOnceTheServerAgreesAndNothingWhenRefused()
     {
         _game.EnterCityWorld(0);
         _game.JoinSeededGuild(0);
@@ -42,14 +42,27 @@ public sealed class CityWarRepliesTests : IDisposable
             node.m_Data is { IsCollegueOccupied: true, mIsNPC: false, CanBuild: true, IsAttacked: false } city
             && city.mDefense < city.mTierData.m_MaxDefense
         );
-        _game.GiveGold(node.m_Data.BuildCostGold * 2);
+        int price = node.m_Data.BuildCostGold;
+        _game.GiveGold(price * 2);
         int gold = VZPlayerManager.Me.GetGold();
+        void Repair()
+        {
+            _game.OperateCity(node, "Repair");
+            _game.AnswerDialog(true);
+            _game.Settle();
+        }
+
         _game.Server.Faults.Answer("union.addCityLife", Reply.Of(new { code = -9 }));
-        _game.OperateCity(node, "Repair");
-        _game.AnswerDialog(true);
-        _game.Settle();
+        Repair();
         Assert.Equal(1, _game.Server.Faults.Seen("union.addCityLife"));
         Assert.Equal(gold, VZPlayerManager.Me.GetGold());
+
+        // The gold given just now reached the server before the repair, which paid from it once.
+        Repair();
+        Assert.Equal(gold - price, VZPlayerManager.Me.GetGold());
+        QVGameManager.ForceSync();
+        _game.Settle();
+        _game.OnServer((_, player) => Assert.Equal(gold - price, player.Gold));
     }
 
     [Theory]

@@ -15,7 +15,6 @@ public static class ChangeReason
     public const int Sold = 7;
     public const int ObstacleLoot = 8;
     public const int ReserveFilled = 9;
-    public const int CityRepairRefund = 9;
     public const int FinishResearch = 10;
     public const int EmpireTask = 10;
     public const int Mail = 11;

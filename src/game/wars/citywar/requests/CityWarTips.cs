@@ -28,6 +28,7 @@ public static class CityWarTips
             -3 => UnderAttackBy(""),
             -4 => L.MSG_CB_Error04,
             -5 => L.MSG_CB_Error05,
+            -6 => L.MSG_InputNotEnough,
             _ => null,
         };
 }

@@ -1,12 +1,13 @@
 namespace Vantor.Wars;
 
-/// <summary>Repairs a city. The gold was taken at sending, and any refusal gives it back.</summary>
+/// <summary>Repairs a city. The village was synced before sending, and the gold is taken only once the server agrees.</summary>
 public sealed class EvtCityWarBuild : CommonWWWEvent
 {
     private readonly CWCityData mCity;
     private readonly int mCostGold;
     private readonly Action<int, int>? mAnswered;
 
+    /// <param name="costGold">The price as the map shows it; the server's own, where it answers one, is what is paid.</param>
     /// <param name="answered">The code and the defence gained.</param>
     public EvtCityWarBuild(CWCityData city, int costGold, Action<int, int>? answered)
         : base("union.addCityLife")
@@ -20,6 +21,11 @@ public sealed class EvtCityWarBuild : CommonWWWEvent
         int gained = 0;
         if (code == 0)
         {
+            QVCamera.instance.buildSceneManager.ChangeResource(
+                Resource.RESOURCE_Gold,
+                -JsonValue.ToInt(RecvData["cost"], mCostGold),
+                ChangeReason.CityRepair
+            );
             var sync = new EvtCmdCall();
             if (sync.setData(isQuit: false))
                 WorseAgent.PushMessage(sync);
@@ -29,12 +35,6 @@ public sealed class EvtCityWarBuild : CommonWWWEvent
             mCity.mBuildCount++;
             gained = mCity.mDefense - before;
         }
-        else if (code < 0)
-            QVCamera.instance.buildSceneManager.ChangeResource(
-                Resource.RESOURCE_Gold,
-                mCostGold,
-                ChangeReason.CityRepairRefund
-            );
         mAnswered?.Invoke(code, gained);
     }
 }

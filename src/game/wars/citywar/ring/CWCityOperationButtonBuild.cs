@@ -63,8 +63,9 @@ public sealed class CWCityOperationButtonBuild : CWCityOperationButton, GemPromp
             GemPromptBox.SetExchangeCallback(this);
             return;
         }
-        village.ChangeResource(Resource.RESOURCE_Gold, -price, ChangeReason.CityRepair);
+        // The server checks the repair and the gold before either moves, so a refusal has nothing to give back.
         s_Sending = true;
+        QVGameManager.instance.UseGemCheck();
         _ = new EvtCityWarBuild(city.m_Data, price, (code, gained) => Answered(city, code, gained));
     }
 

@@ -7,6 +7,7 @@ public static partial class UnionModule
     private const int WarTime = -1;
     private const int BetweenWars = -2;
     private const int NewestLogs = 20;
+    private const int ShortOfGold = -6;
 
     [Api("union.getNextTime")]
     private static JsonObject CityWarTime(Call call)
@@ -72,8 +73,14 @@ public static partial class UnionModule
         int room = rules.MaxDefence(city.Key) - city.Defence;
         if (room <= 0)
             throw new Refusal(-2);
-        if (call.Now - city.LastRepair <= (int)rules.Tier(rules.TierOf(city.Key))["m_BuildInterval"]!)
+        var tier = rules.Tier(rules.TierOf(city.Key));
+        if (call.Now - city.LastRepair <= (int)tier["m_BuildInterval"]!)
             throw new Refusal(-4);
+        // The client flushes its village first, so the stored gold is its own; it spends only once this succeeds.
+        int price = (int)tier["m_BuildCostGold"]! + city.Repairs * (int)tier["m_BuildCostAddGold"]!;
+        if (player.Gold < price)
+            throw new Refusal(ShortOfGold);
+        player.Gold -= price;
         city.Defence += Math.Min(room, rules.BuildRecovery);
         (city.LastRepair, city.Repairs) = (call.Now, city.Repairs + 1);
         var holder = CityWar.Holder.Of(call, player);
@@ -81,7 +88,12 @@ public static partial class UnionModule
             new(CityLog.Build, player.Id, player.Nickname, holder.GuildName, holder.Banner, city.Defence, call.Now)
         );
         CityWar.Tell(call, city, ChatService.CityChangeKind.Repaired, call.Now);
-        return new() { ["curr_life"] = city.Defence, ["time"] = city.LastRepair };
+        return new()
+        {
+            ["curr_life"] = city.Defence,
+            ["time"] = city.LastRepair,
+            ["cost"] = price,
+        };
     }
 
     /// <summary>Every entry from the time the client holds on, newest first; the newest few when it holds none.</summary>
