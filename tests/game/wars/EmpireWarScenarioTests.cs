@@ -160,15 +160,14 @@ public sealed class EmpireWarScenarioTests : IDisposable
         log = AwaitLog();
         Assert.Null(log._historyData);
 
-        // A refused replay leaves no map to click over the empty scene, and its answer leads back to the map.
+        // A refused replay leaves no map to click over the empty scene, and its answer leads back to the log.
         _game.Server.Faults.Answer("union.warReplay", Reply.Of(new { code = -1 }));
         _game.Click(log.mCards.GetAllInChildren<EWBattleLogCardUI>().First().Object.FindChild("Replay")!);
         _game.Until(() => WyxUIBase.IsOpenedUI(_game.Dialog) && !CloudFadeUI.IsActive, what: "the refusal");
         Assert.False(BattleChooseUI.IsOpened);
         _game.AnswerDialog(true);
-        _game.Until(() => EWCityManager.instance.Alive() && !CloudFadeUI.IsActive, what: "the war map again");
-        _game.Click(Map + "AnchorBR/BtnLog");
         log = AwaitLog();
+        Assert.Null(log._historyData);
 
         _game.Click(Map + "EWDetailUI/Frame/Close");
         _game.Run(0.5);

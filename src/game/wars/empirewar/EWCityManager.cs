@@ -230,6 +230,14 @@ public sealed partial class EWCityManager : Component
     private static System.Collections.IEnumerator Reopen(Action<EWCityManager>? then)
     {
         yield return Wait.Until(() => VZSceneManager.Active is VZBuildSceneManager && !QVGameManager.instance.isLock);
+        // Under the clouds the map loads, and so wakes, at once, so that it can be told what to open; a refused
+        // replay's way home has already parted them.
+        if (!CloudFadeUI.IsActive)
+        {
+            bool covered = false;
+            CloudFadeUI.FadeIn(() => covered = true);
+            yield return Wait.Until(() => covered);
+        }
         if (BattleChooseUI.instance is not { } chooser)
             yield break;
         chooser.Init();
