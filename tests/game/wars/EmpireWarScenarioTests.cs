@@ -46,6 +46,38 @@ public sealed class EmpireWarScenarioTests : IDisposable
             Assert.False(Face(button).Overlaps(Face(control!)), $"{button.Parent!.Name} lies under {control!.Name}");
     }
 
+    [Theory]
+    [InlineData(960)]
+    [InlineData(1280)]
+    public void A_few_castles_spread_so_that_no_name_runs_into_another_or_under_the_buttons(int width)
+    {
+        Screen.Resize(width, 720);
+        _game.GrantTown(6);
+        _game.JoinSeededGuild("Iron Legion");
+        _game.AtHour(13, days: 1);
+        _game.Restart();
+        _game.OpenEmpireWar();
+        foreach (int side in new[] { 0, 1 })
+        {
+            _game.ShowEmpireSide(side);
+            var names = Manager
+                .mCityList.Select(city => (city.Object.Name, Box: Printed(city.Object.FindChild("Name")!)))
+                .ToList();
+            Assert.True(names.Count >= 5, "too few castles to crowd");
+            foreach (var (name, box) in names)
+            {
+                foreach (var (other, next) in names.Where(n => n.Name != name))
+                    Assert.False(box.Overlaps(next), $"{name} runs into {other} on side {side}");
+                foreach (string button in new[] { "AnchorBR/BtnHistory", "AnchorBR/BtnLog", "AnchorLeft/BtnLeft" })
+                    if (SceneObject.Find(Map + button) is { ActiveInTree: true } control)
+                        Assert.False(box.Overlaps(Face(control)), $"{name} runs under {button} on side {side}");
+            }
+        }
+
+        static Extent Printed(SceneObject name) =>
+            Extent.Around(name.LocalPosition.XY(), name.Get<UILabelEx>()!.PrintedSize).Transform(name.Parent!.Matrix);
+    }
+
     private static Extent Face(SceneObject item)
     {
         var box = item.Get<BoxCollider>()!;

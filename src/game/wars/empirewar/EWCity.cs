@@ -104,7 +104,7 @@ public sealed class EWCity : Component
         city.m_Smoke = root.AddIcon("Smoke", "smoke-puff", (18, 28, 40, 40));
         city.m_Fire = root.AddIcon("Fire", "flame", (-16, 22, 34, 34));
         city.m_Fight = root.AddGroup("Fight");
-        city.m_Fight.AddIcon("Swords", "swords", (0, 54, 40, 40));
+        city.m_Fight.AddIcon("Swords", "swords", (0, 32, 30, 30));
         city.m_Full = root.AddIcon("Full", "shield", (34, -8, 26, 26));
         city.m_Stars =
         [
@@ -112,7 +112,8 @@ public sealed class EWCity : Component
         ];
         city.m_Name = root.AddText("Name", "", (0, -42, 132, 24), Theme.Light with { Size = 18 });
         city.m_Name.Encoding = EncodingStyle.None;
-        city.m_Time = root.AddText("Time", "", (0, 80, 120, 20), Theme.Tiny);
+        // Across the castle under its swords: a column's castles stand too close for a line above the roof.
+        city.m_Time = root.AddText("Time", "", (0, 8, 120, 20), Theme.Tiny);
         root.OnClick(new Vector2(90, 90), () => city._manager.SelectCity(city));
         root.SetActive(false);
         return city;

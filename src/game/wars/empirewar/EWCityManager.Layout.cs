@@ -17,6 +17,39 @@ public sealed partial class EWCityManager
     /// </summary>
     private static float HeightScale => Math.Clamp((UIScreen.Height - 208) / 715f, 0.4f, 0.7f);
 
+    /// <summary>The most a side is widened by: its neighbouring columns then stand a name's width apart.</summary>
+    private const float ClusterScale = 0.9f;
+
+    /// <summary>
+    /// Where the first <paramref name="shown"/> castles of the own side stand. A side of few castles fills only its first
+    /// columns, which at the whole table's scale stand closer than a name is wide; such a side is widened up to
+    /// <see cref="ClusterScale"/> and moved only as far as keeps it clear of the chat's tab and the button column.
+    /// </summary>
+    public static Vector2[] CastleSpots(Vector2[] positions, int shown)
+    {
+        var spots = new Vector2[shown];
+        if (shown == 0)
+            return spots;
+        var table = positions.AsSpan(0, shown);
+        (float min, float max) = (float.MaxValue, float.MinValue);
+        foreach (Vector2 at in table)
+            (min, max) = (Math.Min(min, at.X), Math.Max(max, at.X));
+        float room = UIScreen.Width - 240;
+        float scale = Math.Clamp(room / (max - min + ColumnWidth), MapScale, Math.Max(MapScale, ClusterScale));
+        float centre = (min + max) / 2;
+        // A castle's middle keeps this far from either edge, so that neither it nor its name reaches the buttons.
+        float reach = Math.Max(0, UIScreen.Width / 2f - EdgeRoom - (max - min) * scale / 2);
+        float shift = Math.Clamp(centre * scale, -reach, reach);
+        for (int i = 0; i < shown; i++)
+            spots[i] = new((table[i].X - centre) * scale + shift, table[i].Y * HeightScale);
+        return spots;
+    }
+
+    private const float EdgeRoom = 165;
+
+    /// <summary>About the table's step from one column to the next.</summary>
+    private const float ColumnWidth = 170;
+
     /// <summary>Twice as wide as high, and always covering the screen.</summary>
     private static Vector2 PictureSize
     {

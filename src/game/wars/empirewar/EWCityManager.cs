@@ -320,10 +320,10 @@ public sealed partial class EWCityManager : Component
         // The other side is the same land seen in a mirror.
         m_MapPicture.Size = PictureSize * new Vector2(own ? 1 : -1, 1);
         Vector2[] positions = EmpireWarPredefinedData.Instance.CityPos;
-        int shown = Math.Min(side.mCityDataList.Count, positions.Length);
-        for (int i = 0; i < shown; i++)
+        Vector2[] spots = CastleSpots(positions, Math.Min(side.mCityDataList.Count, positions.Length));
+        for (int i = 0; i < spots.Length; i++)
         {
-            Vector2 at = positions[i] * new Vector2(MapScale, HeightScale);
+            Vector2 at = spots[i];
             EWCity node = WyxUIUtility.CreateInstance(m_CityTemplate, m_NodeRoot, new(own ? at.X : -at.X, at.Y, 0));
             node.Object.Name = $"City{i}";
             node.Object.SetActive(true);
