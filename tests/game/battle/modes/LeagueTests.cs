@@ -58,8 +58,29 @@ public sealed class LeagueTests : IDisposable
             window.Object.GetAllInChildren<TournamentCard>(),
             card => card._data!.uid == Me.GUID && card._data.score == 0
         );
+
+        // Its Go stands clear of the title and leads, by the arrow, to the battle button.
+        var go = window.Object.FindChild("Content/Go")!;
+        foreach (var part in window.Object.GetInChildren<WindowFrame>()!.TitleBarParts)
+        {
+            // A widget's object is scaled to its size.
+            var bar = Extent.Around(Vector2.Zero, Vector2.One).Transform(part.Object.Matrix);
+            Assert.False(Face(go).Overlaps(bar), $"Go {Face(go)} lies on {part.Object.Name} {bar}");
+        }
+        _game.Click(go);
+        _game.Until(
+            () => TaskGuide.Target is { } target && target == SceneObject.Find(GuidePaths.BattleMode),
+            what: "the arrow"
+        );
+        Assert.False(WyxUIBase.IsOpenedUI(TournamentUI.instance));
         _game.Restart();
         Assert.Equal(1, Me.mTournamentRank);
+    }
+
+    private static Extent Face(SceneObject item)
+    {
+        var box = item.Get<BoxCollider>()!;
+        return Extent.Around(box.Center.XY(), box.Size.XY()).Transform(item.Matrix);
     }
 
     [Fact]

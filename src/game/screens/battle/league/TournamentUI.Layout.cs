@@ -21,14 +21,6 @@ public sealed partial class TournamentUI
             Tint.Teal
         );
 
-        root.AddButton(
-            "Go",
-            nameof(L.TK_GO),
-            (body.MaxX - 150, body.MaxY + 44, 120, 50),
-            window.OnClickGo,
-            Tint.Orange
-        );
-
         window.contentObject = root.AddGroup("Content", body);
         window.LayOutContent(window.contentObject, body.Local);
         window.detailObject = root.AddGroup("Detail", body);
@@ -66,6 +58,15 @@ public sealed partial class TournamentUI
         nextTopPart = content.AddCard("Top", nextBox, "row-gold");
         nextTopPart.AddText("Name", nameof(L.DAILY_TourTop), inNext.Top(26), Theme.Heading);
         topIcon = TournamentIcon.Add(nextTopPart, "Icon", inNext.Place(80, 80).Move(0, -8));
+
+        // In the room under the next rank, where the title ribbon would hide it.
+        content.AddButton(
+            "Go",
+            nameof(L.TK_GO),
+            left.Trim(top: 392, bottom: 60).Place(170, 42),
+            OnClickGo,
+            Tint.Orange
+        );
 
         Box clock = left.Bottom(60);
         SceneObject season = content.AddCard("Season", clock, "inset");
