@@ -58,6 +58,33 @@ public sealed class ForceWarMapTests : IDisposable
         Assert.True(leave.Max.X < close.Min.X, $"the leave button {leave} runs under the close button {close}");
     }
 
+    [Theory]
+    [InlineData(960)]
+    [InlineData(1280)]
+    public void The_countdown_hides_no_city_around_a_low_home(int width)
+    {
+        Screen.Resize(width, 720);
+        var map = _game.OpenForceWar();
+        // The second force's home stands low on the map, with Olbia just below it.
+        _game.JoinForce(1);
+        _game.Until(() => map.m_PopupCountdown.Object.ActiveSelf && !CloudFadeUI.IsActive, what: "the countdown");
+        _game.Run(0.5);
+        var bg = map.m_PopupCountdown.Object.FindChild("Bg")!;
+        var clock = Extent.Around(Vector2.Zero, Vector2.One).Transform(bg.Matrix);
+        // A city cut by the screen's edge is one to drag into view anyway.
+        var screen = Extent.Around(Vector2.Zero, UIScreen.Size);
+        var shown = map.mCities!.Where(city => city.Object.ActiveInTree && screen.Contains(Face(city.Object))).ToList();
+        Assert.True(shown.Any(city => city.m_Data.Name == "Olbia"), $"Olbia is out of view at {width}");
+        foreach (var city in shown)
+            Assert.False(Face(city.Object).Overlaps(clock), $"the countdown hides {city.m_Data.Name}");
+    }
+
+    private static Extent Face(SceneObject part)
+    {
+        var box = part.Get<BoxCollider>()!;
+        return Extent.Around(box.Center.XY(), box.Size.XY()).Transform(part.Matrix);
+    }
+
     [Fact]
     public void The_ring_offers_only_what_the_phase_and_place_allow_and_spreads_what_it_shows()
     {

@@ -5,6 +5,7 @@ public sealed partial class CW2CityManager
     public const float ConnectWidth = 6;
     private const float InfoWidth = 320;
     private const float LeaveWidth = 200;
+    private const float CountdownWidth = 360;
     private static readonly Color Sea = Color.Hex(0x3d8fc4);
 
     public ScrollPanel m_CityWarPanel = null!;
@@ -92,14 +93,17 @@ public sealed partial class CW2CityManager
     private void LayOutFront(SceneObject parent)
     {
         cityWarFrontLevelD = parent.AddGroup("FrontD");
-        var bottom = cityWarFrontLevelD.AddAnchor("Bottom", Pivot.Bottom);
-        m_PopupCountdown = bottom.AddGroup("Countdown").Add<CW2UIPopup>();
-        (m_PopupCountdown.m_PullbackVerticlePosition, m_PopupCountdown.m_PopupVerticlePosition) = (-50, 46);
+        // In the top bar, right of the player's card, where the map's own corner parts already keep cities from
+        // view; at the foot of the screen it hid the cities around a home that stands low on the map.
+        float clearOfInfo = InfoOnMap.X + InfoWidth / 2 + Theme.Gap + CountdownWidth / 2 - UIScreen.Width / 2;
+        var top = cityWarFrontLevelD.AddAnchor("Top", Pivot.Top).AddGroup("Place", MathF.Max(0, clearOfInfo), 0);
+        m_PopupCountdown = top.AddGroup("Countdown").Add<CW2UIPopup>();
+        (m_PopupCountdown.m_PullbackVerticlePosition, m_PopupCountdown.m_PopupVerticlePosition) = (50, -37);
         var clock = m_PopupCountdown.Object;
-        clock.AddImage("Bg", "panel-dark", (0, 0, 380, 76));
-        clock.AddIcon("Clock", "clock", (-158, 0, 40, 40));
-        m_LblCountdownBattle = clock.AddText("Battle", "", (20, 15, 310, 30), Theme.Number);
-        m_LblCountdownWar = clock.AddText("War", "", (20, -17, 310, 28), Theme.Light);
+        clock.AddImage("Bg", "panel-dark", (0, 0, CountdownWidth, 66));
+        clock.AddIcon("Clock", "clock", (-CountdownWidth / 2 + 30, 0, 36, 36));
+        m_LblCountdownBattle = clock.AddText("Battle", "", (20, 13, CountdownWidth - 70, 28), Theme.Number);
+        m_LblCountdownWar = clock.AddText("War", "", (20, -15, CountdownWidth - 70, 24), Theme.Light);
         clock.SetActive(false);
 
         var right = cityWarFrontLevelD.AddAnchor("Right", Pivot.Right);
