@@ -115,12 +115,12 @@ public sealed partial class UIAssistedText : Component
     {
         if (_currentMessage == null)
             return;
-        // The line runs over the village alone: in a battle it would cross the stakes at the top left, and a new
-        // building placed near the top of the screen, and its buttons, must not lie under it.
+        // The line runs over the village alone: in a battle it would cross the stakes at the top left. A selected
+        // building's labels and buttons, and the guide's shade, which draws after it, must not lie under it either.
         bool clear = VZSceneManager.Active switch
         {
             VZHighLimitSceneManger => false,
-            VZLowLimitSceneManager home => home.SelectedBuilding?.BuildOrNotUI?.active != true,
+            VZLowLimitSceneManager home => home.SelectedBuilding == null && !TaskGuide.Shading,
             _ => true,
         };
         if (bg.ActiveSelf != clear)
