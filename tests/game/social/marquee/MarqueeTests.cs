@@ -161,7 +161,7 @@ public sealed class MarqueeTests : Village.VillageTest
         Game.Run(1);
         Assert.Equal(start - 120, Marquee.txtMsg.Object.LocalPosition.X, 3);
         Assert.Equal("Marquee", Marquee.Object.Name);
-        Assert.Same(SceneObject.Find("/UI/InGameUI/Camera"), Marquee.Object.Parent);
+        Assert.Same(UIRoots.ObjectUI, Marquee.Object.Parent);
     }
 }
 
