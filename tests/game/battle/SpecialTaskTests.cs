@@ -105,6 +105,34 @@ public sealed class SpecialTaskTests : IDisposable
         Assert.False(Drawn(popup.Object.FindChild("Edge/Banner")!).Overlaps(Drawn(note)));
     }
 
+    [Fact]
+    public void An_achievement_shown_in_the_village_leaves_the_corner_arrow_clear_on_every_screen()
+    {
+        (int width, int height) = (Screen.Width, Screen.Height);
+        SceneObject arrow = _game.Find("BuildUI/PanelAdv/AnchorButtomRight/Stretch");
+        PopupAchievementUI popup = QVGlobal.instance.popupAchievement;
+        try
+        {
+            foreach (int wide in (int[])[960, 1280, 1680])
+            {
+                Screen.Resize(wide, 720);
+                popup.Play(new AchievementBasePreData { mId = 1, TouchedStep = 1 });
+                _game.Run(1);
+                Assert.True(popup.Object.ActiveSelf);
+                // The plaque; the wreath's rays may shine past it.
+                Assert.False(
+                    Drawn(popup.Object.FindChild("Edge/Banner/Background")!).Overlaps(Drawn(arrow)),
+                    $"{wide}"
+                );
+                _game.Until(() => !popup.Object.ActiveSelf, seconds: 10);
+            }
+        }
+        finally
+        {
+            Screen.Resize(width, height);
+        }
+    }
+
     private static Extent Drawn(SceneObject root) =>
         root.GetAllInChildren<Widget>()
             .Where(widget => widget.Object.ActiveInTree && widget.LocalBounds.Size is { X: > 0, Y: > 0 })

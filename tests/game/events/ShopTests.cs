@@ -76,6 +76,20 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void APlacementsConfirmCannotBeClickedUnderTheShop()
+    {
+        QVBuilding farm = _game.Buy(Catalog.Resource, BID_Farm);
+        SceneObject confirm = _game.Find("BuildOrNot(Clone)/Confirm");
+        Vector2 at = GameSession.ScreenPoint(confirm);
+        Init(Catalog.Resource);
+        _game.Click(at);
+        confirm.Get<Button>()!.Clicked!();
+        _game.Run(0.3);
+        Assert.Same(farm, Home.SelectedBuilding);
+        Assert.True(Home.createBuildingFromUI);
+    }
+
+    [Fact]
     public void TheShopReopensWhereItWasLeftAndReturnsToItsCaller()
     {
         float x = _game.FindInShop(Catalog.Decoration, DID_Ship).Position.X;

@@ -63,6 +63,24 @@ public sealed class WelfareWindowTests : Village.VillageTest
     }
 
     [Fact]
+    public void The_rows_reach_down_to_the_frame_unless_a_button_row_stands_beneath_them()
+    {
+        Open();
+        float Rows()
+        {
+            Game.Step(2);
+            return Game.Find(Window + "Detail/Scroll").Get<Panel>()!.ClipExtent.Min.Y;
+        }
+        float open = Rows();
+        ClickListed(WEL_ReputFund);
+        float footed = Rows();
+        ClickListed(WEL_Login);
+
+        Assert.Equal(open, Rows());
+        Assert.InRange(footed - open, 50, 70);
+    }
+
+    [Fact]
     public void The_rank_page_shows_a_crystal_card_for_each_reward_row_with_what_the_rank_earns()
     {
         Game.OnServer((_, player) => player.AchievePoint = 100_000);

@@ -192,6 +192,20 @@ public class BattleScreenTests
     }
 
     [Fact]
+    public void An_airship_sent_with_nobody_who_can_board_says_so()
+    {
+        using var game = GameSession.Start();
+        game.GiveArmy((AID_Griffin, 5), (AID_Airship, 1));
+        VZBattleSceneManager raid = game.StartRaid();
+        game.ClickCard(AID_Airship);
+        game.DeployAlong(AID_Airship, new(1, 2), new(12, 2));
+        game.Run(0.5);
+
+        Assert.Single(raid.mDictArmy.OfType<Airship>());
+        Assert.Contains(QVGlobal.instance.popupTips.Lines, tip => tip.Contains(L.MSG_AIRSHIPEMPTY));
+    }
+
+    [Fact]
     public void Modes_are_locked_with_a_reason_until_the_server_and_the_player_are_ready()
     {
         using var game = GameSession.Start();

@@ -86,6 +86,19 @@ public sealed class GuideArrowTests : IDisposable
             )
                 Assert.False(Bounds(label).Overlaps(drawn), $"the arrow at {target.Name} covers \"{label.Text}\"");
 
+        // On the village's screen it stands on no other button, which it would seem to point at.
+        if (root == UIRoots.InGame)
+            foreach (var button in root.GetAllInChildren<Button>())
+                if (
+                    !button.Object.IsAtOrBelow(target)
+                    && !target.IsAtOrBelow(button.Object)
+                    && button.Object.WidgetBounds() is { Size: { X: > 0, Y: > 0 } } shown
+                )
+                    Assert.False(
+                        shown.Transform(button.Object.Matrix).Overlaps(drawn),
+                        $"the arrow at {target.Name} stands on {button.Object.Name}"
+                    );
+
         // Whatever the target's own camera, the shade is drawn after every screen of the village.
         var shade = WidgetCamera.Showing(arrow.Object)!.Depth;
         foreach (var screen in new[] { UIRoots.InGame, UIRoots.Chat })

@@ -33,7 +33,13 @@ public sealed class BuildOrNot : QVObjectUI
     {
         if (!canBuild)
             return;
-        (VZSceneManager.Active as VZBuildSceneManager)?.Build();
+        // A window over the village, the shop above all, hides the buttons: whatever reaches them there was not aimed.
+        if (VZSceneManager.Active is VZBuildSceneManager home)
+        {
+            if (!WyxUIBase.HasOpenedUI)
+                home.Build();
+            return;
+        }
         (VZSceneManager.Active as VZEditSceneManager)?.Build();
         (VZSceneManager.Active as VZDefmodSceneManager)?.Build();
     }

@@ -3,6 +3,7 @@ namespace Vantor.Events;
 public sealed partial class WelfareUI
 {
     private const float ListWidth = 206;
+    private const float FooterHeight = 62;
 
     private Grid listGrid = null!;
     private SceneObject detailGrid = null!;
@@ -65,7 +66,7 @@ public sealed partial class WelfareUI
             .AddText("Forever", nameof(L.DAILY_WEL_Forever), strip, Theme.Small, Pivot.Left)
             .Object;
 
-        var main = page.Trim(top: 100, bottom: 62).Inset(6, 0);
+        var main = page.Trim(top: 100, bottom: FooterHeight).Inset(6, 0);
         window.detailPart = content.AddGroup("Detail");
         window.detailScroll = window.detailPart.AddScrollArea("Scroll", main);
         window.detailGrid = window.detailScroll.Object.AddGroup(
@@ -78,7 +79,7 @@ public sealed partial class WelfareUI
         window.monthGrid = window.monthPart.AddGroup("Grid", main.X - WelfareMonthCard.Width - 6, main.Y).Add<Grid>();
         window.monthGrid.CellSize = new(WelfareMonthCard.Width + 6, WelfareMonthCard.Height);
 
-        var bottom = page.Bottom(58).Inset(10, 6);
+        var bottom = page.Bottom(FooterHeight - 4).Inset(10, 6);
         window.joinPart = content.AddGroup("Join");
         window.requireLabel = window.joinPart.AddParagraph(
             "Require",

@@ -21,6 +21,9 @@ public sealed partial class WelfareUI : WyxUIBase
     private bool mNeedUpdateTime;
     private float deltaTime;
 
+    // How far the rows now reach into the room kept for the button row.
+    private float _footerRoom;
+
     /// <summary>None while there is no root for windows.</summary>
     public static WelfareUI? instance => WyxUIUtility.GetWindow(ref _instance);
 
@@ -248,6 +251,12 @@ public sealed partial class WelfareUI : WyxUIBase
         rankPage.Object.SetActive(type == CircleRank);
         gradePage.Object.SetActive(type == Grade);
         monthPart.SetActive(type is CardMain or CardSub);
+        // Rows reach down to the frame unless a page's button row stands beneath them.
+        var view = detailScroll.Get<Panel>()!;
+        float below = joinPart.ActiveSelf || resetPart.ActiveSelf ? 0 : FooterHeight;
+        float height = view.Clip.W - _footerRoom + below;
+        view.Clip = view.Clip with { Y = view.Clip.Y + (_footerRoom - below) / 2, W = height };
+        _footerRoom = below;
         if (rows && detailCardList.Count > 0)
             detailScroll.ResetPosition();
     }

@@ -51,10 +51,13 @@ public sealed partial class UIAssistedText : Component
         {
             if (_sInstance.Alive())
                 return _sInstance;
-            if (SceneObject.Find("/UI/InGameUI/Camera") is not { } camera)
+            // Among the labels that follow the world, behind them all: a building's bubble and name stay readable
+            // when the line crosses them.
+            if (SceneObject.Find("/UI/ObjectUI/Camera/ObjectUI") is not { } labels)
                 return null;
-            var marquee = Resources.Require<Template>(PrefabAssets.AssistedText).Create(camera);
-            (marquee.Name, marquee.LocalPosition, marquee.LocalScale) = ("Marquee", new(0, 0, -10), Vector3.One);
+            var marquee = Resources.Require<Template>(PrefabAssets.AssistedText).Create(labels);
+            (marquee.Name, marquee.LocalPosition, marquee.LocalScale) = ("Marquee", Vector3.Zero, Vector3.One);
+            marquee.SiblingIndex = 0;
             return _sInstance = marquee.Get<UIAssistedText>();
         }
     }
@@ -115,12 +118,12 @@ public sealed partial class UIAssistedText : Component
     {
         if (_currentMessage == null)
             return;
-        // The line runs over the village alone: in a battle it would cross the stakes at the top left, and a new
-        // building placed near the top of the screen, and its buttons, must not lie under it.
+        // The line runs over the village alone: in a battle it would cross the stakes at the top left. A selected
+        // building's labels and buttons, and the guide's shade, which draws after it, must not lie under it either.
         bool clear = VZSceneManager.Active switch
         {
             VZHighLimitSceneManger => false,
-            VZLowLimitSceneManager home => home.SelectedBuilding?.BuildOrNotUI?.active != true,
+            VZLowLimitSceneManager home => home.SelectedBuilding == null && !TaskGuide.Shading,
             _ => true,
         };
         if (bg.ActiveSelf != clear)

@@ -117,6 +117,7 @@ public sealed partial class TaskGuide
             if (widget.LocalBounds.Size is { X: > 0, Y: > 0 })
                 drawn = drawn.Join(widget.LocalBounds.Transform(widget.Object.Matrix));
         var texts = TextsAround(target);
+        var buttons = ButtonsAround(target);
         var screen = Extent.Around(Vector2.Zero, UIScreen.Size);
         float best = float.MaxValue;
         foreach (var (side, turn) in Sides)
@@ -139,8 +140,11 @@ public sealed partial class TaskGuide
             foreach (var place in (Vector2[])[middle, beyond])
             {
                 var box = Extent.Around(place, size);
+                // A button under the arrow misleads less than a hidden text, and far less than an arrow off the screen.
                 float covered =
-                    texts.Sum(text => Area(box.Intersect(text))) + 4 * (Area(box) - Area(box.Intersect(screen)));
+                    texts.Sum(text => Area(box.Intersect(text)))
+                    + buttons.Sum(button => Area(box.Intersect(button))) / 4
+                    + 4 * (Area(box) - Area(box.Intersect(screen)));
                 if (covered >= best)
                     continue;
                 best = covered;
@@ -162,9 +166,7 @@ public sealed partial class TaskGuide
     private static List<Extent> TextsAround(SceneObject target)
     {
         List<Extent> texts = [];
-        var root = target.GetInParents<Panel>()?.Root.Object ?? UIRoots.Popups;
-        SceneObject[] trees = root == UIRoots.ObjectUI.Parent ? [root, UIRoots.InGame] : [root];
-        foreach (var tree in trees)
+        foreach (var tree in TreesAround(target))
         foreach (var label in tree.GetAllInChildren<Label>())
             if (
                 label.Text.Length > 0
@@ -173,6 +175,27 @@ public sealed partial class TaskGuide
             )
                 texts.Add(label.LocalBounds.Transform(label.Object.Matrix));
         return texts;
+    }
+
+    // The other buttons there: an arrow standing on one would seem to point at it.
+    private static List<Extent> ButtonsAround(SceneObject target)
+    {
+        List<Extent> buttons = [];
+        foreach (var tree in TreesAround(target))
+        foreach (var button in tree.GetAllInChildren<Button>())
+            if (
+                !button.Object.IsAtOrBelow(target)
+                && !target.IsAtOrBelow(button.Object)
+                && button.Object.WidgetBounds() is { Size: { X: > 0, Y: > 0 } } drawn
+            )
+                buttons.Add(drawn.Transform(button.Object.Matrix));
+        return buttons;
+    }
+
+    private static SceneObject[] TreesAround(SceneObject target)
+    {
+        var root = target.GetInParents<Panel>()?.Root.Object ?? UIRoots.Popups;
+        return root == UIRoots.ObjectUI.Parent ? [root, UIRoots.InGame] : [root];
     }
 
     // The hole spans -x/2..x/2 across and -y..0 down from the guide object, which stands at its top edge.

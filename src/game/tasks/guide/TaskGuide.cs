@@ -30,6 +30,9 @@ public sealed partial class TaskGuide : Component
     /// <summary>The control that the arrow points at now, if any.</summary>
     public static SceneObject? Target => _inst.OrNull()?._target.OrNull();
 
+    /// <summary>The shade is up around a control that the player is led to.</summary>
+    public static bool Shading => _inst.OrNull() is { } guide && guide.m_MaskL.Object.ActiveInTree;
+
     public static bool GuideRunning => _inst.OrNull()?._current is { IsDone: false };
 
     private static TaskGuide Instance => _inst.OrNull() ?? Create(UIRoots.Popups);

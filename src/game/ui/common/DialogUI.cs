@@ -1,8 +1,9 @@
 namespace Vantor.UI;
 
 /// <summary>
-/// The game's one message box: a new request replaces what it shows. Once a reset has begun only
-/// <c>InitReset</c> reaches it, so late replies cannot overwrite the reset's own message.
+/// The game's one message box: a new request replaces what it shows, and a box still waiting for its answer comes
+/// back once the one in front of it is answered. Once a reset has begun only <c>InitReset</c> reaches it, so late
+/// replies cannot overwrite the reset's own message.
 /// </summary>
 public sealed partial class DialogUI : WyxUIBase
 {
@@ -15,6 +16,13 @@ public sealed partial class DialogUI : WyxUIBase
     public SceneObject m_CancelButton = null!;
     public SceneObject m_InputBox = null!;
     Delegate? mResultHandler;
+
+    // Boxes that were covered while their callers waited, the latest last.
+    readonly List<Waiting> _waiting = [];
+
+    sealed record Waiting(Delegate Handler, string Title, string Message, string Ok, string? Cancel, Input? Field);
+
+    sealed record Input(string Text, int MaxLength);
 
     /// <summary>True after OK, false after cancel.</summary>
     public delegate void deResult(bool ok);
@@ -43,9 +51,14 @@ public sealed partial class DialogUI : WyxUIBase
 
     public static bool CloseByHandle(Delegate? handler)
     {
-        if (!IsOpenedUI(Shared) || !Equals(handler, Shared.mResultHandler))
+        var dialog = Shared;
+        if (handler != null && dialog._waiting.RemoveAll(w => Equals(w.Handler, handler)) > 0)
+            return true;
+        if (!IsOpenedUI(dialog) || !Equals(handler, dialog.mResultHandler))
             return false;
-        Shared.CloseDialog();
+        dialog.mResultHandler = null;
+        dialog.CloseDialog();
+        dialog.ShowWaiting();
         return true;
     }
 
@@ -65,10 +78,15 @@ public sealed partial class DialogUI : WyxUIBase
         InitReset(handler, message, title, L.DC_OK, null);
 
     public void InitReset(deResult? handler, string message, string title, string ok, string? cancel) =>
-        ShowMessage(handler, message, title, ok, cancel);
+        InitReset((Delegate?)handler, message, title, ok, cancel);
 
-    public void InitReset(Delegate? handler, string message, string title, string ok, string? cancel) =>
+    // A reset drops the callers that waited: nothing they would do survives it.
+    public void InitReset(Delegate? handler, string message, string title, string ok, string? cancel)
+    {
+        _waiting.Clear();
+        mResultHandler = null;
         ShowMessage(handler, message, title, ok, cancel);
+    }
 
     public void InitInput(deSubmit? handler, string? title = null, string defaultText = "", string? ok = null) =>
         InitInput(handler, title ?? L.DC_TITLE, defaultText, ok ?? L.DC_OK, null, false, DefaultMaxChar);
@@ -107,6 +125,7 @@ public sealed partial class DialogUI : WyxUIBase
         (handler as deResult)?.Invoke(true);
         (handler as Action)?.Invoke();
         (handler as deInput)?.Invoke(InputText);
+        ShowWaiting();
     }
 
     public void OnCancelClick()
@@ -115,6 +134,31 @@ public sealed partial class DialogUI : WyxUIBase
         var handler = mResultHandler;
         mResultHandler = null;
         (handler as deResult)?.Invoke(false);
+        ShowWaiting();
+    }
+
+    // Unless the answer itself asked something new, the latest covered box returns.
+    void ShowWaiting()
+    {
+        if (IsOpenedUI(this) || _waiting.Count == 0 || QVGlobal.isInResetMode)
+            return;
+        var next = _waiting[^1];
+        _waiting.RemoveAt(_waiting.Count - 1);
+        Show(next.Handler, next.Title, next.Ok, next.Cancel, input: next.Field != null);
+        if (next.Field is { } field)
+            (Field.MaxLength, Field.Text) = (field.MaxLength, field.Text);
+        else
+            m_Message.Text = next.Message;
+    }
+
+    void Cover(Delegate? handler)
+    {
+        var covered = mResultHandler;
+        if (!IsOpenedUI(this) || covered == null || Equals(covered, handler))
+            return;
+        var field = m_InputBox.ActiveSelf ? new Input(InputText, Field.MaxLength) : null;
+        var cancel = m_CancelButton.ActiveSelf ? m_Cancel.Text : null;
+        _waiting.Add(new(covered, m_Title.Text, m_Message.Text, m_OK.Text, cancel, field));
     }
 
     void Ask(Delegate? handler, string message, string? title, string? ok, string? cancel)
@@ -131,15 +175,17 @@ public sealed partial class DialogUI : WyxUIBase
 
     void Show(Delegate? handler, string title, string ok, string? cancel, bool input)
     {
-        Open(true);
         // A method group passed as a plain delegate arrives as a Func or an Action.
-        mResultHandler = handler switch
+        handler = handler switch
         {
             Func<string, bool> submit => new deSubmit(submit),
             Action<string> entered => new deInput(entered),
             Action<bool> answered => new deResult(answered),
             _ => handler,
         };
+        Cover(handler);
+        Open(true);
+        mResultHandler = handler;
         (m_Title.Text, m_OK.Text, m_Cancel.Text) = (title, ok, cancel);
         m_InputBox.SetActive(input);
         m_Message.Object.SetActive(!input);

@@ -17,8 +17,9 @@ public sealed partial class PopupAchievementUI
         root.Add<Panel>().Depth = UIRoots.TipsDepth;
         var popup = root.Add<PopupAchievementUI>();
         SceneObject banner = popup._banner = root.AddAnchor("Edge", Pivot.Right).AddGroup("Banner");
-        // Below the middle of the right edge, clear of a raid's task note under the top right corner.
-        Box box = (Width / 2 + 12, -20, Width, 124);
+        // By the middle of the right edge: below a raid's task note under the top right corner, above the village's
+        // arrow that folds its corner buttons away.
+        Box box = (Width / 2 + 12, 8, Width, 124);
         Box text = box.Trim(112, 14, 20, 16);
         Box[] stars = text.Place(3 * (StarSize + 6), StarSize, Pivot.Bottom).Columns(3, 0);
 

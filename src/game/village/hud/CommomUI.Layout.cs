@@ -6,8 +6,9 @@ public sealed partial class CommomUI
 {
     private static readonly Box ButtonBox = (0, 0, 92, 98);
     private static readonly Box NoteBox = (0, 0, 92, 26);
+
+    // Above the operations, in the middle: the corner's row has stepped aside by then.
     private const float NameY = 146;
-    private const float NameAboveButtons = 232;
 
     [GameScenePart]
     private static void AddTo(GameScene scene)

@@ -137,27 +137,5 @@ public sealed partial class CommomUI : Component
             WyxUIUtility.ConvertToObjectName(building.objectID)
             + (hasLevels ? $" ({L.IBI_LEVEL} {building.level})" : "");
         m_SelectionName.SetText(Name);
-        PlaceName(Name());
-    }
-
-    /// <summary>
-    /// The row of village buttons reaches the middle of a narrow screen; the name then stands above the row's right
-    /// end, clear of its captions and of the task bubble on the left.
-    /// </summary>
-    private void PlaceName(string name)
-    {
-        const float ButtonHalf = 36;
-        SceneObject label = m_SelectionName.Object;
-        SceneObject strip = label.Parent!;
-        float half = m_SelectionName.Measure(name) / 2;
-        var (left, right) = (float.MaxValue, float.MinValue);
-        var buttons = VZGameManager.instance.buildUI.OrNull()?.mGridBtn.Object.Children ?? [];
-        foreach (SceneObject button in buttons)
-            if (button.ActiveSelf)
-            {
-                float x = strip.InverseTransformPoint(button.Position).X;
-                (left, right) = (MathF.Min(left, x - ButtonHalf), MathF.Max(right, x + ButtonHalf));
-            }
-        label.LocalPosition = half <= left ? new(0, NameY, 0) : new(right - half - Theme.Gap, NameAboveButtons, 0);
     }
 }

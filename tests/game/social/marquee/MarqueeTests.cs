@@ -74,6 +74,25 @@ public sealed class MarqueeTests : Village.VillageTest
     }
 
     [Fact]
+    public void TheLineStandsAsideForASelectedBuildingAndTheGuidesShade()
+    {
+        UIAssistedText.addGmText("news", 5);
+        Game.Select(QVObjectID.BID_TownCenter);
+        Game.Step(2);
+        Assert.False(Marquee.bg.ActiveInTree);
+        Game.Strike(Key.Escape);
+        Game.Until(() => Marquee.bg.ActiveInTree, seconds: 1);
+
+        TaskGuide.Run(TaskGuide.ClickButton("BuildUI/PanelAdv/AnchorButtomRight/Build"));
+        Game.Until(() => TaskGuide.Shading, seconds: 1);
+        Game.Step(2);
+        Assert.False(Marquee.bg.ActiveInTree || Marquee.txtMsg.Object.ActiveInTree);
+        TaskGuide.Cancel();
+        Game.Step(2);
+        Assert.True(Marquee.bg.ActiveInTree && Marquee.txtMsg.Object.ActiveInTree);
+    }
+
+    [Fact]
     public void APaidNoticeLosesItsOwnColoursAndItsLettersMoveOnOneColourASecond()
     {
         UIAssistedText.addFreeText("[FF0000]Hi[-] all");
@@ -142,7 +161,7 @@ public sealed class MarqueeTests : Village.VillageTest
         Game.Run(1);
         Assert.Equal(start - 120, Marquee.txtMsg.Object.LocalPosition.X, 3);
         Assert.Equal("Marquee", Marquee.Object.Name);
-        Assert.Same(SceneObject.Find("/UI/InGameUI/Camera"), Marquee.Object.Parent);
+        Assert.Same(UIRoots.ObjectUI, Marquee.Object.Parent);
     }
 }
 

@@ -117,6 +117,27 @@ public sealed class CommonWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_covered_box_returns_when_the_one_in_front_is_answered_and_its_caller_hears_back()
+    {
+        var heard = new List<string>();
+        _dialog.InitSimple(_ => heard.Add("retried"), "Lost the link", ok: "Retry");
+        _dialog.InitComplex(ok => heard.Add($"spend {ok}"), "Spend 5?");
+        _dialog.InitSimple("Plain notice");
+
+        _driver.Click("DialogUI/OK");
+        _driver.Run(0.3);
+        Assert.Equal(("Spend 5?", true), (_dialog.m_Message.Text, _dialog.m_CancelButton.ActiveSelf));
+        _driver.Click("DialogUI/Cancel");
+        _driver.Run(0.3);
+        Assert.Equal(("Lost the link", "Retry"), (_dialog.m_Message.Text, _dialog.m_OK.Text));
+        _driver.Click("DialogUI/OK");
+        _driver.Run(0.3);
+
+        Assert.Equal(["spend False", "retried"], heard);
+        Assert.False(WyxUIBase.IsOpenedUI(_dialog));
+    }
+
+    [Fact]
     public void Refused_input_keeps_the_dialog_and_its_text()
     {
         _dialog.InitInput(text => text.Length == 4, "Name", maxChar: 4);

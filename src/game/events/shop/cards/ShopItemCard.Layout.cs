@@ -52,7 +52,8 @@ public abstract partial class ShopItemCard
         _tile = front.AddImage("Background", null, Face);
         _rays = front.AddRays("Rays", (0, Stage.Y, 196, 196)).Object;
         m_Icon = front.AddIcon("Icon", null, IconBox);
-        m_ItemName = front.AddText("Name", "", title.Inset(36, 0), Theme.Title with { Size = 24 });
+        // Clear of the info button on the right, and as far from the left rim, so that a long name stays centred.
+        m_ItemName = front.AddText("Name", "", title.Inset(36 + Theme.Gap, 0), Theme.Title with { Size = 24 });
         m_BtnInfo = front.AddRoundButton("Info", "info", title.Right(36).Move(2, -2), OnInfoClick, Tint.Blue).Object;
         front.AddImage("Plate", "panel-dark", Footer.Inset(0, -2));
         _price = front.AddPrice("Price", Footer.Inset(8, 2));

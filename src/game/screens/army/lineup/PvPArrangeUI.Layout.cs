@@ -53,7 +53,6 @@ public sealed partial class PvPArrangeUI
         var area = page.AddCard("CheckArea", remove, "strip");
         area.AddText("Caption", nameof(L.IBT_PVPRemoveHero), remove.Local.Inset(12, 0), Theme.Light);
         area.Add<HeroPvPCheckArea>(check => check.Window = this);
-        page.AddButton("Btn-HeroGo", nameof(L.IBT_PVPGo), right.Bottom(50).Right(160), OnClickTabGo, Tint.Teal);
     }
 
     private void LaySkillPage(SceneObject page, Box box)

@@ -66,13 +66,6 @@ public sealed partial class PvPArrangeUI : WyxUIBase
         QVGlobal.instance.SendSetSkillEvent();
     }
 
-    /// <summary>The tabs' own confirm: the heroes go with the next sync, the skills stay unsent.</summary>
-    private void OnClickTabGo()
-    {
-        MarkHeroes();
-        OnCloseClick();
-    }
-
     private static void MarkHeroes()
     {
         foreach (HeroData hero in PvPLineup.Heroes)

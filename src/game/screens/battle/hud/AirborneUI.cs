@@ -42,6 +42,12 @@ public sealed partial class AirborneUI : Component
     /// <summary>Shows the panel above the airships' card, or hides it if it is shown.</summary>
     public void Display()
     {
+        // Otherwise a ship sent with nobody to carry would fly its route without a word.
+        if (cards.Count == 0)
+        {
+            PopupTips.PushRed(L.MSG_AIRSHIPEMPTY);
+            return;
+        }
         bool show = !Object.ActiveSelf && _auaAirship?.m_Card != null;
         Object.SetActive(show);
         if (!show)
