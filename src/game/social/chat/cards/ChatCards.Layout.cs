@@ -56,7 +56,8 @@ public static class ChatCards
         card.m_PlayerName = root.AddText("Name", "", (Left + 84, -16, 170, 24), NameStyle, Pivot.Left);
         card.m_ExtraInfo = root.AddText("Extra", "", (118, -16, 104, 20), Theme.Small, Pivot.Right);
         card.m_Footer = root.AddGroup("Footer", 0, -MsgBase.kBaseHeight);
-        card.m_RecvTime = card.m_Footer.AddText("Time", "", (118, 13, 104, 18), Theme.Small, Pivot.Right);
+        // Clear of the card's bevelled bottom and right edges.
+        card.m_RecvTime = card.m_Footer.AddText("Time", "", (112, 15, 104, 18), Theme.Small, Pivot.Right);
         card.m_Message = AddMessage(root, "Message", Left, -52, TextWidth);
         return card;
     }
