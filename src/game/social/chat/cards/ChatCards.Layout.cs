@@ -91,7 +91,8 @@ public static class ChatCards
         card.m_Background!.Object.SetActive(false);
         card.m_Background = null;
         card.m_Body = root.AddGroup("Body", -MsgPrivate.BodyX, MsgPrivate.TextTop);
-        card.m_Body.AddImage("sprArrow", "bubble-tail", (-12, -14, 16, 14)).Object.LocalRotation =
+        // The tail tucks under the bubble's edge, so that the panel's frame does not cut it.
+        card.m_Body.AddImage("sprArrow", "bubble-tail", (-7, -14, 16, 14)).Object.LocalRotation =
             Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2);
         card.m_Body.AddImage("bg", "bubble", (0, 0, 100, 40));
         // The bubble lies under the text.
