@@ -9,9 +9,25 @@ public static class TraditionalScript
     static readonly (Dictionary<char, char> Pairs, Dictionary<char, (string From, string To)[]> Words) Table =
         ReadTable();
 
+    static readonly Dictionary<char, char> Simplified = ReadBack();
+
     /// <summary>A text that the server writes in simplified characters only, in the script the reader chose.</summary>
     public static string InReadersScript(string simplified) =>
         L.Language == L.TraditionalChinese ? Convert(simplified) : simplified;
+
+    /// <summary>A text that a traditional reader typed, in the simplified characters that the server compares.</summary>
+    public static string InServersScript(string typed) =>
+        L.Language == L.TraditionalChinese
+            ? string.Create(
+                typed.Length,
+                typed,
+                static (result, source) =>
+                {
+                    for (int i = 0; i < source.Length; i++)
+                        result[i] = Simplified.GetValueOrDefault(source[i], source[i]);
+                }
+            )
+            : typed;
 
     public static string Convert(string simplified) =>
         string.Create(
@@ -55,5 +71,18 @@ public static class TraditionalScript
             .GroupBy(word => word.From[0])
             .ToDictionary(group => group.Key, group => group.OrderByDescending(word => word.From.Length).ToArray());
         return (pairs, words);
+    }
+
+    // Several simplified characters may share one traditional form; a word's reading comes first, as the common one.
+    static Dictionary<char, char> ReadBack()
+    {
+        var back = new Dictionary<char, char>();
+        foreach (var word in Table.Words.Values.SelectMany(words => words))
+            for (int i = 0; i < word.From.Length; i++)
+                if (word.From[i] != word.To[i])
+                    back.TryAdd(word.To[i], word.From[i]);
+        foreach (var (simplified, traditional) in Table.Pairs)
+            back.TryAdd(traditional, simplified);
+        return back;
     }
 }

@@ -164,6 +164,41 @@ public sealed class BonusTests : Village.VillageTest
         }
     }
 
+    // The server holds the answers in simplified characters; a traditional reader types them in his own script.
+    [Theory]
+    [InlineData(L.TraditionalChinese)]
+    [InlineData("CN")]
+    public void ARiddleInWordsTakesTheAnswerInTheReadersScript(string language)
+    {
+        var riddles = Game.Server.Context.Content.Json("server/riddles.json")["riddles"]!
+            .AsArray()
+            .Where(r => r!["right"] is null)
+            .ToList();
+        L.SetLanguage(language);
+        try
+        {
+            foreach (var riddle in riddles)
+            {
+                int id = (int)riddle!["id"]!;
+                var words = riddle["cn"]!.AsArray().Select(word => (string)word!).ToList();
+                LanternUI.Show([id, words[0], ""], 1);
+                Game.Run(0.5);
+                Game.OnServer((_, player) => player.RiddleId = id);
+                var window = LanternUI.instance!;
+                Game.Click(window.txtInput.Object);
+                Game.Type(TraditionalScript.InReadersScript(words[1]));
+                Game.Click(window.fillPart.FindChild("Submit")!);
+                Game.Settle();
+                Assert.DoesNotContain(L.ITEM_Lantern_AnswerWrong, Tips);
+                Assert.Contains(L.ITEM_Lantern_AnswerOK, Tips);
+            }
+        }
+        finally
+        {
+            L.SetLanguage(L.DefaultLanguage);
+        }
+    }
+
     [Fact]
     public void ARiddleWithMoreThanFourAnswersShowsFourAndAnswersByItsPlaceInTheList()
     {

@@ -109,6 +109,12 @@ public sealed class ForgeLotteryMuseumTests : Village.VillageTest
         var cards = museum.Object.GetAllInChildren<MuseumCollector>();
         Assert.Equal(Vantor.Server.Collectors.Seeded + 1, cards.Count);
         Assert.Equal(Enumerable.Range(1, cards.Count).Select(rank => $"{rank}"), cards.Select(card => card.Rank));
+        // The first collector stands whole inside the list before it is scrolled.
+        var list = Game.Find("MuseumUI/CollectorsList/Background/Background").Get<Image>()!;
+        var first = cards[0].Object.FindChild("Card")!.FindChild("Background")!.Get<Image>()!;
+        Assert.True(
+            list.LocalBounds.Transform(list.Object.Matrix).Contains(first.LocalBounds.Transform(first.Object.Matrix))
+        );
         Game.Click("MuseumUI/Filters/Equip");
         Game.Click("MuseumUI/Next");
         Game.Run(1);

@@ -61,6 +61,53 @@ public sealed class FriendsScenarioTests : Village.VillageTest
         Game.AwaitMode(GameMode.MODE_Build);
     }
 
+    // The whisper goes out from the list with the chat open on another tab, before the Private tab was ever shown, so
+    // before its one check of the friends.
+    [Fact]
+    public void AWhisperSentFromTheListShowsInThePrivateTabOpenedAfterIt()
+    {
+        Game.Until(() => VZSocketMessageCenter.Status == VZSocketMessageCenter.SK_STATUS.normal, what: "the chat link");
+        Game.Click(ChatPaths.Toggle);
+        Game.Click(ChatPaths.Main + "BtnGlobal");
+        Game.Click("BuildUI/PanelAdv/AnchorButtomRight/Grid/Friends");
+        Game.Click(Window + "Add");
+        Game.Until(() => Data.Requests.Count == 1);
+        Game.Click(Rows + "Request/Accept");
+        Game.Until(() => Data.Friends.Count == 1);
+        Game.Click(Window + "Return");
+        Game.Click(Rows + "Friend");
+        Game.Click(Menu + "6");
+        Game.Type("DialogUI/Input", "psst");
+        Game.AnswerDialog(true);
+        Game.Settle();
+        Game.Click("Friend/Frame/Close");
+        Game.Run(1);
+        Game.Click(ChatPaths.Main + "BtnPrivate");
+        var ring = VZChatManager.instance!.Ring(VZChatManager.ChatType.Private);
+        Game.Until(
+            () =>
+                ring.Live()
+                    .Any(entry => entry.mb is { Object.ActiveInTree: true } card && card.m_Message.Text == "psst"),
+            what: "the whisper in the Private tab"
+        );
+        // Its line names the receiver in the language chosen after it.
+        var whisper = ring.Live()
+            .Select(entry => entry.mb)
+            .OfType<MsgPrivate>()
+            .Single(card => card.m_Message.Text == "psst");
+        var english = whisper.m_PlayerName.Text;
+        try
+        {
+            WyxUIUtility.ChangeLanguage(L.TraditionalChinese);
+            Assert.Equal(string.Format(L.CT_SendPrivateMessage, Data.Friends[0].Name), whisper.m_PlayerName.Text);
+            Assert.NotEqual(english, whisper.m_PlayerName.Text);
+        }
+        finally
+        {
+            WyxUIUtility.ChangeLanguage(L.DefaultLanguage);
+        }
+    }
+
     [Fact]
     public void AskingTheOneWhoAskedMakesAFriendAtOnceOnBothSides()
     {

@@ -92,7 +92,7 @@ public sealed partial class LanternUI : WyxUIBase
         if (string.IsNullOrWhiteSpace(txtInput.Text))
             PopupTips.Push(L.WM_InvoidAnswer, new Color(1, 0, 0, 1));
         else
-            _ = new EvtAnswerLantern(mID, txtInput.Text, OnClickClaimCallBack);
+            _ = new EvtAnswerLantern(mID, TraditionalScript.InServersScript(txtInput.Text), OnClickClaimCallBack);
     }
 
     public void OnClickClaimCallBack() => CloseUI();

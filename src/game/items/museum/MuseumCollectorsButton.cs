@@ -10,8 +10,8 @@ public sealed class MuseumCollectorsButton : Component
     const float Grow = 16;
     const float LoadingRound = 0.3f;
     const float SettleSeconds = 0.5f;
-    const float CardHeight = 70;
-    const float Top = 285;
+    public const float CardHeight = 70;
+    public const float Top = 285;
 
     static readonly int[,] Heights =
     {

@@ -78,7 +78,12 @@ public sealed partial class MuseumUI
         var button = root.AddGroup("CollectorsList").Add<MuseumCollectorsButton>();
         var background = button.m_Bg = root.AddCard("CollectorsList/Background", list, "panel");
         var scroll = background.AddScrollArea("Cards", list.Local.Inset(8), thumb: false);
-        button.m_ListRoot = scroll.Object.AddGroup("Root", 0, list.Height / 2 - 285 - 8);
+        // A card is placed by its centre, so the first one hangs half a card below the list's top.
+        button.m_ListRoot = scroll.Object.AddGroup(
+            "Root",
+            0,
+            list.Height / 2 - 8 - MuseumCollectorsButton.Top - MuseumCollectorsButton.CardHeight / 2
+        );
         button.m_Scroll = scroll;
         background.SetActive(false);
         return button;

@@ -24,10 +24,11 @@ public sealed partial class HeroIcon
         card.mask = card.iconPart.AddImage("Mask", "white", IconBox.Bottom(1), Color.Black.WithAlpha(0.45f));
         card.lblTime = card.iconPart.AddText("Time", "", IconBox.Bottom(26), Theme.Light);
         card.lblName = front.AddText("Name", "", box.Top(30).Move(0, -6).Inset(30, 0), Theme.Light);
+        // Below the info button, which stands in the same corner.
         card.lblLevel = front.AddText(
             "Level",
             "",
-            box.Place(60, 26, Pivot.TopLeft).Move(8, -30),
+            box.Place(60, 26, Pivot.TopLeft).Move(8, -42),
             Theme.Number,
             Pivot.Left
         );

@@ -5,6 +5,7 @@ public partial class VZChatManager
     public const float ToggleHeight = 120;
     public const float NotchToggleHeight = 84;
     private const float TabsY = 292;
+    private const float TabCaptionWidth = 50;
     private const float HeaderY = 246;
     private const float InputY = -278;
     private static readonly string[] TabNames = ["BtnUnion", "BtnGlobal", "BtnPrivate", "BtnForce"];
@@ -61,8 +62,14 @@ public partial class VZChatManager
                 () => OnTypeChanged(name),
                 Tint.Teal
             );
+            // The caption leaves the top-right corner to the unread count, so that a long word stays readable.
+            tab.Caption.FitBox = tab.Caption.FitBox with
+            {
+                X = TabCaptionWidth,
+            };
+            tab.Caption.Object.LocalPosition += new Vector3(-5, 0, 0);
             var ring = m_TypeObjects[i];
-            ring.m_Tip = tab.Object.AddBadge("Tip", 34, 16);
+            ring.m_Tip = tab.Object.AddBadge("Tip", 36, 16);
             ring.m_Tab = chosen => tab.Tint = chosen ? Tint.Orange : Tint.Teal;
             ring.m_SaveName = ReadTimes[i];
             ring.MakeRoot = MakeCardsRoot;

@@ -56,7 +56,8 @@ public static class ChatCards
         card.m_PlayerName = root.AddText("Name", "", (Left + 84, -16, 170, 24), NameStyle, Pivot.Left);
         card.m_ExtraInfo = root.AddText("Extra", "", (118, -16, 104, 20), Theme.Small, Pivot.Right);
         card.m_Footer = root.AddGroup("Footer", 0, -MsgBase.kBaseHeight);
-        card.m_RecvTime = card.m_Footer.AddText("Time", "", (118, 13, 104, 18), Theme.Small, Pivot.Right);
+        // Clear of the card's bevelled bottom and right edges.
+        card.m_RecvTime = card.m_Footer.AddText("Time", "", (112, 15, 104, 18), Theme.Small, Pivot.Right);
         card.m_Message = AddMessage(root, "Message", Left, -52, TextWidth);
         return card;
     }
@@ -90,7 +91,8 @@ public static class ChatCards
         card.m_Background!.Object.SetActive(false);
         card.m_Background = null;
         card.m_Body = root.AddGroup("Body", -MsgPrivate.BodyX, MsgPrivate.TextTop);
-        card.m_Body.AddImage("sprArrow", "bubble-tail", (-12, -14, 16, 14)).Object.LocalRotation =
+        // The tail tucks under the bubble's edge, so that the panel's frame does not cut it.
+        card.m_Body.AddImage("sprArrow", "bubble-tail", (-7, -14, 16, 14)).Object.LocalRotation =
             Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2);
         card.m_Body.AddImage("bg", "bubble", (0, 0, 100, 40));
         // The bubble lies under the text.

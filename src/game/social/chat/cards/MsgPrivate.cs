@@ -41,8 +41,11 @@ public class MsgPrivate : MsgBase
         var across = width + 2 * (BodyX - TextX + BubbleMargin);
         _textBg.Object.LocalScale = new Vector3(across, height + 2 * BubbleMargin, 1);
         _textBg.Object.LocalPosition = new Vector3(across / 2 - BubbleMargin, -height / 2, 0);
-        if (own)
-            m_PlayerName.Text = string.Format(L.CT_SendPrivateMessage, gm.d_message_id);
+        // The whisper's own line names its receiver in the language of the moment, also after a change of it.
+        var receiver = gm.d_message_id;
+        m_PlayerName.Writer = own ? () => string.Format(L.CT_SendPrivateMessage, receiver) : null;
+        if (m_PlayerName.Writer is { } write)
+            m_PlayerName.Text = write();
         Height = height + kBaseHeight;
     }
 
