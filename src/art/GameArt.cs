@@ -12,6 +12,7 @@ public static class GameArt
         .ToDictionary(area => area.Key, area => new ArtArea(area.Key, area));
 
     private static readonly TaskCompletionSource Delivery = new();
+    private static readonly Lock Heavy = new();
     private static long _closings;
 
     /// <summary>
@@ -42,6 +43,16 @@ public static class GameArt
 
     /// <summary>Other heavy work waits for this, so that the two do not need their memory at the same time.</summary>
     public static Task Delivered => Delivery.Task;
+
+    /// <summary>
+    /// Runs work of the background that needs much memory while it lasts, such as a bake or a piece of music, one at a
+    /// time: together, on a first start or after an update, they would hold a hundred megabytes more at once.
+    /// </summary>
+    public static void OneAtATime(Action work)
+    {
+        lock (Heavy)
+            work();
+    }
 
     /// <summary>The village's, from 0 to 1.</summary>
     public static float Progress => Village.Progress;
@@ -84,6 +95,7 @@ public static class GameArt
         if (Runtime.Host.Graphics == null || Delivered.IsCompleted || !IsReady)
             return;
         Village.Deliver();
+        Memory.GiveLargeBlocksBack();
         Delivery.SetResult();
         Prebake();
     }
@@ -98,7 +110,7 @@ public static class GameArt
         var thread = new Thread(() =>
         {
             foreach (var area in areas)
-                area.Prebake();
+                OneAtATime(area.Prebake);
         })
         {
             IsBackground = true,

@@ -13,12 +13,16 @@ public static class GameSound
                 Log.Guard(() =>
                 {
                     GameArt.Delivered.Wait();
-                    foreach (var (clip, level) in All.Values)
+                    // All in one turn: the effects are wanted from the first click, before any area's bake.
+                    GameArt.OneAtATime(() =>
                     {
-                        clip.Await();
-                        if (level == Level.Music)
-                            Memory.Trim();
-                    }
+                        foreach (var (clip, level) in All.Values)
+                        {
+                            clip.Await();
+                            if (level == Level.Music)
+                                Memory.Trim();
+                        }
+                    });
                 }),
             TaskCreationOptions.LongRunning
         );

@@ -44,6 +44,24 @@ public static partial class Memory
         }
     }
 
+    /// <summary>
+    /// From now on, gives every large block of the C heap pages of its own, handed back when it is freed. By default the
+    /// heap raises that size each time such a block is freed, up to 32 MB, and then keeps the drivers' large buffers in
+    /// among small ones, where their pages stay ours long after. Called once the start's loads are over, which run
+    /// quicker on the default.
+    /// </summary>
+    public static void GiveLargeBlocksBack()
+    {
+        if (OperatingSystem.IsLinux())
+            MallOpt(MmapThreshold, LargeBlock);
+    }
+
+    private const int MmapThreshold = -3;
+    private const int LargeBlock = 256 * 1024;
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int MallOpt(int parameter, int value);
+
     private static void TrimNative()
     {
         if (OperatingSystem.IsLinux())

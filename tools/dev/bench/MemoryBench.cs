@@ -144,6 +144,11 @@ internal static class MemoryBench
         Visit(() => WelfareUI.instance!.Display());
         Visit(() =>
         {
+            game.Click(VZGameManager.instance.buildUI.mBtnMonopoly);
+            game.Until(() => MonopolyUI.instanceIfOpen is { mCardList.Count: 8 }, what: "the dice race");
+        });
+        Visit(() =>
+        {
             game.Click(VZGameManager.instance.buildUI.mBtnTiles);
             game.Until(
                 () => Scenes.Find<QVTileDiffChoose>() is { Rows.Count: 3 } && !CloudFadeUI.IsActive,

@@ -35,11 +35,17 @@ internal static class Dsp
     /// <summary>A sharp start that dies away.</summary>
     public static float[] Struck(this float[] wave, double attack = 0.002)
     {
+        Struck(wave.AsSpan(), attack);
+        return wave;
+    }
+
+    public static void Struck(Span<float> wave, double attack = 0.002)
+    {
         float keep = MathF.Exp(-RingOut / wave.Length),
             level = 1;
         for (int i = 0; i < wave.Length; i++, level *= keep)
             wave[i] *= level;
-        return wave.Faded(attack, 0.02);
+        Faded(wave, attack, 0.02);
     }
 
     /// <summary>Swells to its loudest at a share of its length, and sinks again.</summary>
@@ -48,13 +54,18 @@ internal static class Dsp
 
     public static float[] Faded(this float[] wave, double fadeIn, double fadeOut)
     {
+        Faded(wave.AsSpan(), fadeIn, fadeOut);
+        return wave;
+    }
+
+    public static void Faded(Span<float> wave, double fadeIn, double fadeOut)
+    {
         int rise = Math.Min(wave.Length, (int)(fadeIn * Rate)),
             fall = Math.Min(wave.Length, (int)(fadeOut * Rate));
         for (int i = 0; i < rise; i++)
             wave[i] *= Maths.SmoothStep((float)i / rise);
         for (int i = 0; i < fall; i++)
             wave[^(i + 1)] *= Maths.SmoothStep((float)i / fall);
-        return wave;
     }
 
     /// <summary>Makes it throb so many times a second.</summary>
@@ -86,7 +97,10 @@ internal static class Dsp
     public static float[] Full(this float[] wave) => wave.Times(1 / wave.Peak());
 
     /// <summary>Adds another wave, cut off at this one's end.</summary>
-    public static float[] Plus(this float[] wave, float[] other, double gain = 1, double at = 0)
+    public static float[] Plus(this float[] wave, float[] other, double gain = 1, double at = 0) =>
+        wave.Plus(other.AsSpan(), gain, at);
+
+    public static float[] Plus(this float[] wave, ReadOnlySpan<float> other, double gain = 1, double at = 0)
     {
         int start = (int)(at * Rate);
         for (int i = 0; i < other.Length && start + i < wave.Length; i++)

@@ -14,11 +14,14 @@ internal static class Instruments
         const double PluckedAt = 0.21;
         double ring = Math.Min(seconds + 0.9, 2.2);
         var note = Silence(ring);
+        using var overtone = new Scratch(note.Length);
         for (int n = 1; n <= 9 && pitch * n < 7000; n++)
-            note.Plus(
-                Tone(ring / (0.65 + 0.35 * n), pitch * n * (1 + 0.0002 * n * n)).Struck(),
-                Math.Sin(Math.PI * n * PluckedAt) / Math.Pow(n, 1.35)
-            );
+        {
+            var tone = overtone.Wave(ring / (0.65 + 0.35 * n));
+            Tone(tone, pitch * n * (1 + 0.0002 * n * n));
+            Struck(tone);
+            note.Plus(tone, Math.Sin(Math.PI * n * PluckedAt) / Math.Pow(n, 1.35));
+        }
         return note.Full();
     }
 
@@ -63,20 +66,31 @@ internal static class Instruments
     public static float[] Tone(double seconds, params ReadOnlySpan<double> pitches)
     {
         var wave = Silence(seconds);
+        Tone(wave, pitches);
+        return wave;
+    }
+
+    private static void Tone(Span<float> wave, params ReadOnlySpan<double> pitches)
+    {
         double phase = 0;
         for (int i = 0; i < wave.Length; i++)
             wave[i] = Sine(
                 phase += (pitches.Length == 1 ? pitches[0] : Along(pitches, (double)i / wave.Length)) / Rate
             );
-        return wave;
     }
 
     /// <summary>A struck body with overtones at these ratios.</summary>
     public static float[] Ringing(double pitch, double seconds, ReadOnlySpan<double> ratios)
     {
         var wave = Silence(seconds);
+        using var overtone = new Scratch(wave.Length);
         for (int i = 0; i < ratios.Length && pitch * ratios[i] < 12000; i++)
-            wave.Plus(Tone(seconds / (1 + 0.5 * i), pitch * ratios[i]).Struck(0.001), 1 / (1 + 1.2 * i));
+        {
+            var tone = overtone.Wave(seconds / (1 + 0.5 * i));
+            Tone(tone, pitch * ratios[i]);
+            Struck(tone, 0.001);
+            wave.Plus(tone, 1 / (1 + 1.2 * i));
+        }
         return wave.Full();
     }
 
@@ -105,5 +119,19 @@ internal static class Instruments
             wave[i] = Sine(phase) / (1 + ratio * ratio - 2 * ratio * Sine(phase + 0.25)) * (1 + 0.07f * waver);
         }
         return wave.Full();
+    }
+
+    /// <summary>
+    /// One buffer for the overtones of a note, each shorter than the note: a minute of music plays hundreds of notes,
+    /// and an array for every overtone would be many times the music's size in garbage.
+    /// </summary>
+    private readonly struct Scratch(int length) : IDisposable
+    {
+        private readonly float[] _buffer = System.Buffers.ArrayPool<float>.Shared.Rent(length);
+
+        /// <summary>A wave of some seconds, as long as <see cref="Silence"/> makes it; written whole by its maker.</summary>
+        public Span<float> Wave(double seconds) => _buffer.AsSpan(0, (int)(seconds * Rate));
+
+        public void Dispose() => System.Buffers.ArrayPool<float>.Shared.Return(_buffer);
     }
 }

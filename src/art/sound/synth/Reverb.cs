@@ -13,34 +13,59 @@ internal static class Reverb
     private static readonly int[] Echoes = [1201, 1381, 1567, 1759, 1931, 2113];
     private static readonly int[] Smears = [541, 347, 131];
 
-    /// <summary>Adds the echo to a wave. Another <paramref name="side"/> gives another room, for the other ear.</summary>
+    /// <summary>
+    /// Adds the echo to a wave, in place. Another <paramref name="side"/> gives another room, for the other ear.
+    /// </summary>
     public static float[] Echoing(this float[] wave, double share, double seconds, int side = 0)
     {
-        var wet = new float[wave.Length];
-        foreach (int echo in Echoes)
+        // Every line reads the dry sample before the wet one is added to it, so one pass needs no copy of the wave:
+        // a minute of music would otherwise need another of the same size while it is made.
+        var lines = new DelayLine[Echoes.Length];
+        for (int e = 0; e < lines.Length; e++)
+            lines[e] = new DelayLine(Echoes[e] + side * 29, seconds);
+        var smears = new float[Smears.Length][];
+        var smearSlots = new int[Smears.Length];
+        for (int s = 0; s < smears.Length; s++)
+            smears[s] = new float[Smears[s] + side * 12];
+        float gain = (float)(share / Echoes.Length * 1.6);
+
+        for (int i = 0; i < wave.Length; i++)
         {
-            // An echoing bass only muddies the sound. Filtered again for each line, so that a long wave needs no
-            // filtered copy.
-            var thin = new Filter(LowestPitch);
-            var line = new float[echo + side * 29];
-            float feedback = (float)Math.Pow(0.001, line.Length / (seconds * Dsp.Rate)),
-                dull = 0;
-            for (int i = 0, slot = 0; i < wave.Length; i++, slot = slot + 1 == line.Length ? 0 : slot + 1)
+            float dry = wave[i],
+                wet = 0;
+            for (int e = 0; e < lines.Length; e++)
+                wet += lines[e].Pass(dry);
+            for (int s = 0; s < smears.Length; s++)
             {
-                wet[i] += dull += (line[slot] - dull) * (1 - Damping);
-                line[slot] = thin.Pass(wave[i] + Floor).High + dull * feedback + Floor;
-            }
-        }
-        foreach (int smear in Smears)
-        {
-            var line = new float[smear + side * 12];
-            for (int i = 0, slot = 0; i < wet.Length; i++, slot = slot + 1 == line.Length ? 0 : slot + 1)
-            {
+                var line = smears[s];
+                ref int slot = ref smearSlots[s];
                 float held = line[slot];
-                line[slot] = wet[i] + held * Smear;
-                wet[i] = held - line[slot] * Smear;
+                line[slot] = wet + held * Smear;
+                wet = held - line[slot] * Smear;
+                slot = slot + 1 == line.Length ? 0 : slot + 1;
             }
+            wave[i] = dry + wet * gain;
         }
-        return wave.Plus(wet, share / Echoes.Length * 1.6);
+        return wave;
+    }
+
+    /// <summary>One damped line, whose echo dies by a thousandth in some seconds.</summary>
+    private sealed class DelayLine(int length, double seconds)
+    {
+        private readonly float[] _line = new float[length];
+        private readonly float _feedback = (float)Math.Pow(0.001, length / (seconds * Dsp.Rate));
+
+        // An echoing bass only muddies the sound.
+        private Filter _thin = new(LowestPitch);
+        private float _dull;
+        private int _slot;
+
+        public float Pass(float dry)
+        {
+            _dull += (_line[_slot] - _dull) * (1 - Damping);
+            _line[_slot] = _thin.Pass(dry + Floor).High + _dull * _feedback + Floor;
+            _slot = _slot + 1 == _line.Length ? 0 : _slot + 1;
+            return _dull;
+        }
     }
 }
