@@ -161,7 +161,8 @@ public sealed class EmpireTaskCardLock : Component, GemPromptBox.IExchangeResour
             "Honor",
             "",
             honour.Local.Trim(left: 36),
-            Theme.Small,
+            // Outlined light text: faded ink does not read on the blue card.
+            Theme.Tiny,
             Pivot.Left
         );
         // Centred, as the unlock tip it stands in for.

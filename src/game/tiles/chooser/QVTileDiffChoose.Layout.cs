@@ -8,7 +8,7 @@ public sealed partial class QVTileDiffChoose
         root.SetActive(false);
         var window = root.Add<QVTileDiffChoose>();
         var frame = root.Add<WindowFrame>();
-        frame.Backdrop = window._veil = root.AddBlocker("Backdrop", Theme.Edge);
+        frame.Backdrop = window._veil = root.AddBlocker("Backdrop", Theme.Dim);
         window.bgMain = root.AddImage("Bg", "panel", (0, -100, 300, 200));
         root.AddRibbon("Title", nameof(L.TILE_TITLE), 0, 28, 320, laurels: false);
         frame.Close = root.AddRoundButton("Close", "close", (150, 20, 48, 50), window.CloseUI, Tint.Red);

@@ -60,7 +60,7 @@ public sealed class AcRankEmpire : Component
         row.guildFlag = card.AddIcon("GuildFlag", null, (-190, 0, 40, 40));
         row.guildName = card.AddName("GuildName", (-30, 0, 280, 28), Theme.Body);
         row.guildFlag2 = card.AddIcon("GuildFlag2", null, (140, 0, 24, 24));
-        row.score = card.AddText("Score", "", (230, 0, 120, 28), Theme.Heading, Pivot.Right);
+        row.score = card.AddText("Score", "", (214, 0, 120, 28), Theme.Heading, Pivot.Right);
         card.AddIcon("More", "next", (292, 0, 24, 24));
     }
 }

@@ -29,7 +29,8 @@ public sealed class AcStep : Component
         root.AddImage("Ring", "disc", (0, 0, 18, 18), Theme.FadedInk);
         step.m_Dot = root.AddImage("Dot", "disc", (0, 0, 12, 12), Color.Hex(0x3cb04a));
         step.m_RandBox = root.AddIcon("RandBox", "chest", (-12, 36, 36, 36));
-        step.m_RandBoxCount = root.AddText("RandBoxCount", "", (-2, 24, 24, 18), Theme.Tiny);
+        // Under the chest's left corner, clear of the step box beside it.
+        step.m_RandBoxCount = root.AddText("RandBoxCount", "", (-30, 22, 24, 18), Theme.Tiny);
         step.m_StepBox = root.AddIcon("StepBox", "diamond-chest", (16, 36, 32, 32));
         step.m_Score = root.AddText("Score", "", (0, -22, 90, 20), Theme.Small);
     }

@@ -127,12 +127,14 @@ public sealed partial class AcUI
             "diamond-chest",
             OnStepReward
         );
-        m_BtnStepRwd.Object.LocalPosition = new(128, 0, 0);
+        m_BtnStepRwd.Object.LocalPosition = new(BoxX, 0, 0);
         m_Main.AddButton("Leaderboard", nameof(L.DAILY_SeeRank), (0, -225, 200, 54), OnViewLeaderboard, Tint.Blue);
         m_BtnShowSpact = m_Main
             .AddButton("ShowSpact", nameof(L.TK_BattleSpcTask), (215, -225, 190, 54), OnViewSpact, Tint.Orange)
             .Object;
     }
+
+    private const float BoxX = 132;
 
     private static (ThemeButton, UILabelEx) AddBoxButton(
         SceneObject parent,
@@ -142,10 +144,11 @@ public sealed partial class AcUI
         Action clicked
     )
     {
-        var button = parent.AddButton(name, caption, (-128, 0, 200, 60), clicked, Tint.Green, icon);
+        // Wide enough that both captions keep one size in every language.
+        var button = parent.AddButton(name, caption, (-BoxX, 0, 240, 60), clicked, Tint.Green, icon);
         button.Background.Object.Name = "bg";
         button.Icon.Object.Name = "icon";
-        var count = button.Object.AddBadge("Count", 92, 26);
+        var count = button.Object.AddBadge("Count", 112, 26);
         return (button, count.Label);
     }
 
