@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace Vantor.Scene;
 
 public abstract partial class VZSceneManager
@@ -10,6 +13,19 @@ public abstract partial class VZSceneManager
     // kinds, and the walk calls them through their class: an interface call that meets that many kinds costs far
     // more, and so does a type test down their deep tree. An entry that is out of date fails the identity test.
     private QVObject?[] _mapObjectAt = [];
+
+    // Most map objects of a fight are walls and other buildings that only stand: their kinds keep the plain step and
+    // state of a map object, which the walk then takes without calling through the class.
+    private bool[] _standsAt = [];
+    private static readonly ConcurrentDictionary<Type, bool> _standingKinds = new();
+    private readonly bool _notesUpdates;
+
+    protected VZSceneManager()
+    {
+        MethodInfo? noted = GetType()
+            .GetMethod(nameof(OnUnitUpdated), BindingFlags.Instance | BindingFlags.NonPublic, [typeof(ILogicObject)]);
+        _notesUpdates = noted?.DeclaringType != typeof(VZSceneManager);
+    }
 
     /// <summary>Called every frame. Village scenes follow it with <see cref="UpdateLogicUnits"/>.</summary>
     public virtual void UpdateLogic() => ServeQueues();
@@ -26,8 +42,12 @@ public abstract partial class VZSceneManager
         if (lo is QVObject mapObject)
         {
             if (lo.MangerIndex >= _mapObjectAt.Length)
+            {
                 Array.Resize(ref _mapObjectAt, Math.Max(64, 2 * lo.MangerIndex));
+                Array.Resize(ref _standsAt, _mapObjectAt.Length);
+            }
             _mapObjectAt[lo.MangerIndex] = mapObject;
+            _standsAt[lo.MangerIndex] = _standingKinds.GetOrAdd(mapObject.GetType(), StandsOnly);
         }
     }
 
@@ -47,6 +67,10 @@ public abstract partial class VZSceneManager
         Array.Clear(_mapObjectAt);
     }
 
+    private static bool StandsOnly(Type kind) =>
+        kind.GetMethod(nameof(QVObject.UpdateLogic), Type.EmptyTypes)?.DeclaringType == typeof(QVObject)
+        && kind.GetProperty(nameof(QVObject.LogicState))?.GetMethod?.DeclaringType == typeof(QVObject);
+
     /// <summary>Advances the running units in slot order and drops the finished ones.</summary>
     protected void UpdateLogicUnits()
     {
@@ -57,6 +81,17 @@ public abstract partial class VZSceneManager
                 walk.Slot < _mapObjectAt.Length && ReferenceEquals(_mapObjectAt[walk.Slot], unit)
                     ? _mapObjectAt[walk.Slot]
                     : null;
+            if (mapObject != null && _standsAt[walk.Slot] && !_notesUpdates)
+            {
+                if (mapObject.StandingLogicState == LogicState.Running)
+                {
+                    mapObject.UpdateExtraStates();
+                    continue;
+                }
+                _logicUnits.Eat(walk.Slot);
+                unit.MangerIndex = Unregistered;
+                continue;
+            }
             switch (mapObject?.LogicState ?? unit.LogicState)
             {
                 case LogicState.Running:
