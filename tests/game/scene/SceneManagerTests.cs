@@ -1,3 +1,4 @@
+using CsCheck;
 using Vantor.Playtest;
 using static Vantor.Scene.QVObjectID;
 
@@ -141,6 +142,32 @@ public sealed class SceneManagerTests : IDisposable
         pawn.curHP = barracks.curHP = 1;
         Assert.Equal([pawn], Scene.GetPotentialTargetList(healer));
         Assert.Equal([barracks], Scene.GetPotentialTargetList(medic));
+    }
+
+    [Fact]
+    public void AnAreaFindsWhatAWalkOfEveryBuildingFinds()
+    {
+        // Over a hundred walls, so that one table's slots fill more than one word of the index.
+        _box.WallIn(2, 2, 30);
+        _box.Build(BID_Barracks, 10, 10);
+        _box.Build(BID_ArcherTower, 36, 4);
+        Pawn attacker = _box.Deploy(1, 1);
+        _box.Deploy(20, 20, friend: false);
+        (Vector3 low, Vector3 high) = (Sandbox.CentreOf(-2, -2), Sandbox.CentreOf(45, 45));
+        var areas = Gen.Select(Gen.Float[0, 1], Gen.Float[0, 1], Gen.Float[-1, 6]);
+
+        areas.Sample(Matches, iter: 400, threads: 1);
+        // A new building changes the table, and the index is made again.
+        _box.Build(BID_Barracks, 20, 36);
+        areas.Sample(Matches, iter: 200, threads: 1);
+
+        bool Matches(float x, float z, float radius)
+        {
+            Vector3 point = new(low.X + x * (high.X - low.X), 0, low.Z + z * (high.Z - low.Z));
+            return VZSceneManager
+                .GetTargetListInArea(attacker, point, radius)
+                .SequenceEqual(VZSceneManager.AreaAttackTargets(attacker, point, radius));
+        }
     }
 
     [Theory]

@@ -28,6 +28,9 @@ public abstract class AnimControl : Component
     private ActionState mActionState;
     private float mTimer;
 
+    /// <summary>The facing angle of <see cref="Forward"/>, once it has been given.</summary>
+    private float _forwardAngle = float.NaN;
+
     public QVObject? owner { get; set; }
     public AnimationType ActType { get; protected set; }
 
@@ -69,8 +72,11 @@ public abstract class AnimControl : Component
     /// <summary>Faces the horizontal part of a direction.</summary>
     public void DirectChange(Vector3 dir)
     {
+        // A walking unit keeps its heading for many steps, and an arc cosine for each costs more than the rest.
+        if (dir != Forward || float.IsNaN(_forwardAngle))
+            _forwardAngle = FacingAngle(dir);
         Forward = dir;
-        CalcDirect(FacingAngle(dir));
+        CalcDirect(_forwardAngle);
     }
 
     public void LevelChange(int level) => ActionChange(AnimationType.Idle, true);

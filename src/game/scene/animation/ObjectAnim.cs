@@ -101,9 +101,18 @@ public class ObjectAnim : Component
             List<Renderer> list in (ReadOnlySpan<List<Renderer>>)
                 [IdleEffectList, IdleAnimList, DestoryAnimList, InbuildingAnimList, InUpdateAnimList]
         )
-            if (!shown.Contains(list))
+            if (!IsAmong(list, shown))
                 SetListState(list, false);
         foreach (List<Renderer> list in shown)
             SetListState(list, true);
+    }
+
+    // A seeking tower shows itself idle every step; the span's own search would ask a comparer for each list.
+    private static bool IsAmong(List<Renderer> list, ReadOnlySpan<List<Renderer>> lists)
+    {
+        foreach (List<Renderer> each in lists)
+            if (ReferenceEquals(each, list))
+                return true;
+        return false;
     }
 }

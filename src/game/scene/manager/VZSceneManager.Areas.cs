@@ -19,11 +19,18 @@ public abstract partial class VZSceneManager
             foreach (ObjectTable table in scene.BattleTables)
             {
                 ReadOnlySpan<QVObject?> slots = table.Slots;
-                ReadOnlySpan<Footprint> footprints = scene._footprints.Of(table);
-                for (int i = 0; i < slots.Length; i++)
+                FootprintMap map = scene._footprints.Of(table);
+                ReadOnlySpan<Footprint> footprints = map.Slots;
+                Span<ulong> near = map.Near(pos, range);
+                // The slots that may be near come in slot order, as a walk of them all would find them.
+                for (int word = 0; word < near.Length; word++)
+                for (ulong bits = near[word]; bits != 0; bits &= bits - 1)
+                {
+                    int i = word * 64 + System.Numerics.BitOperations.TrailingZeroCount(bits);
                     if (slots[i] is { } building && footprints[i].MayTouch(pos, range))
                         if (TouchesBuilding(building, pos, range))
                             list.Add(building);
+                }
             }
         GetArmyList(list, scene.GetArmyList(!hitsDefenders), owner.attackComponent!.targets, pos, range);
         if (owner.objectID == QVObjectID.TID_Trapper)
@@ -101,53 +108,5 @@ public abstract partial class VZSceneManager
     {
         public int Compare(QVObject? a, QVObject? b) =>
             QVUtility.Distance(a!.Position, pos).CompareTo(QVUtility.Distance(b!.Position, pos));
-    }
-
-    /// <summary>The ground that a building's corners span.</summary>
-    private readonly record struct Footprint(Vector3 Min, Vector3 Max)
-    {
-        /// <summary>For what is not a building: it has to be looked at.</summary>
-        public static readonly Footprint Unknown = new(
-            new Vector3(float.NegativeInfinity),
-            new Vector3(float.PositiveInfinity)
-        );
-
-        /// <summary>Most buildings lie far off: nothing of a footprint that the circle cannot reach across the ground can count.</summary>
-        public bool MayTouch(Vector3 origin, float radius)
-        {
-            (float outX, float outZ) = (
-                Math.Max(Math.Max(Min.X - origin.X, origin.X - Max.X), 0),
-                Math.Max(Math.Max(Min.Z - origin.Z, origin.Z - Max.Z), 0)
-            );
-            return radius < 0
-                || !(outX > radius || outZ > radius || outX * outX + outZ * outZ > radius * radius * 1.001f);
-        }
-    }
-
-    /// <summary>
-    /// The footprints of each table's slots, side by side. Buildings stand still in a fight and an area reaches few of
-    /// them, so the far ones are passed over without reading the building at all.
-    /// </summary>
-    private sealed class Footprints
-    {
-        private readonly Dictionary<ObjectTable, (int Version, int Corners, Footprint[] Slots)> _tables = [];
-
-        public ReadOnlySpan<Footprint> Of(ObjectTable table)
-        {
-            if (
-                _tables.TryGetValue(table, out var kept)
-                && kept.Version == table.Version
-                && kept.Corners == QVBuilding.CornersVersion
-            )
-                return kept.Slots;
-            ReadOnlySpan<QVObject?> slots = table.Slots;
-            Footprint[] footprints = kept.Slots?.Length == slots.Length ? kept.Slots : new Footprint[slots.Length];
-            for (int i = 0; i < slots.Length; i++)
-                footprints[i] = slots[i] is QVBuilding { corners: var corners }
-                    ? new Footprint(corners[3], corners[1])
-                    : Footprint.Unknown;
-            _tables[table] = (table.Version, QVBuilding.CornersVersion, footprints);
-            return footprints;
-        }
     }
 }

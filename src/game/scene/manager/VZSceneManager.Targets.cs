@@ -11,7 +11,7 @@ public abstract partial class VZSceneManager
 
     private readonly List<QVObject> _candidates = [];
     private readonly List<QVObject> _shortlist = [];
-    private (ObjectTable? Table, int Version, Army?[] Troops) _troopsRead = (null, 0, []);
+    private (ObjectTable? Table, int Version, Army?[] Troops, SceneObject?[] Bodies) _troopsRead = (null, 0, [], []);
 
     /// <summary>The nearest attacker that the defence can reach and that is not too close to it.</summary>
     public QVObject? GetTarget(Defence searcher)
@@ -25,13 +25,15 @@ public abstract partial class VZSceneManager
         Targets targets = attack.targets;
         QVObject? best = null;
         float nearest = float.MaxValue;
-        foreach (Army? army in AttackingTroops())
+        (Army?[] troops, SceneObject?[] bodies) = AttackingTroops();
+        for (int i = 0; i < troops.Length; i++)
         {
             // Every tower that has nothing in reach asks each step, and most troops are out of its range:
             // the kind is cheaper to test than the distance.
+            Army? army = troops[i];
             if (army == null || army.mCurState == STATE_Destroy || !targets.Reaches(army.armyType))
                 continue;
-            float distance = QVUtility.Distance(army.Position, origin);
+            float distance = QVUtility.Distance(bodies[i]!.Position, origin);
             if (distance < nearest && distance <= reach && !(distance <= tooNear))
                 (best, nearest) = (army, distance);
         }
@@ -39,19 +41,26 @@ public abstract partial class VZSceneManager
     }
 
     /// <summary>
-    /// The attackers' slots in order, null where a slot is empty or holds no troop. Towers walk them every step, and
-    /// a type test for each would cost them more than the rest of the walk; the table changes far less often.
+    /// The attackers' slots in order, null where a slot is empty or holds no troop, and beside them the troops'
+    /// bodies. Towers walk them every step, and a type test for each would cost them more than the rest of the walk;
+    /// the table changes far less often. Reading a body from its own array spares a load that waits on the troop's.
     /// </summary>
-    private ReadOnlySpan<Army?> AttackingTroops()
+    private (Army?[] Troops, SceneObject?[] Bodies) AttackingTroops()
     {
         if (_troopsRead.Version == mDictArmy.Version && ReferenceEquals(_troopsRead.Table, mDictArmy))
-            return _troopsRead.Troops;
+            return (_troopsRead.Troops, _troopsRead.Bodies);
         ReadOnlySpan<QVObject?> slots = mDictArmy.Slots;
-        Army?[] troops = _troopsRead.Troops.Length == slots.Length ? _troopsRead.Troops : new Army?[slots.Length];
+        (Army?[] troops, SceneObject?[] bodies) =
+            _troopsRead.Troops.Length == slots.Length
+                ? (_troopsRead.Troops, _troopsRead.Bodies)
+                : (new Army?[slots.Length], new SceneObject?[slots.Length]);
         for (int i = 0; i < slots.Length; i++)
+        {
             troops[i] = slots[i] as Army;
-        _troopsRead = (mDictArmy, mDictArmy.Version, troops);
-        return troops;
+            bodies[i] = troops[i]?.Object;
+        }
+        _troopsRead = (mDictArmy, mDictArmy.Version, troops, bodies);
+        return (troops, bodies);
     }
 
     /// <summary>The first live attacker within range of a point.</summary>

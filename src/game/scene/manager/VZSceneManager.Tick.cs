@@ -1,3 +1,8 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Quorvane;
+
 namespace Vantor.Scene;
 
 public abstract partial class VZSceneManager
@@ -6,10 +11,34 @@ public abstract partial class VZSceneManager
 
     protected readonly Manger<ILogicObject> _logicUnits = [];
 
-    // The unit of each slot that is a map object, noted when it registers. Nearly all units are map objects of many
-    // kinds, and the walk calls them through their class: an interface call that meets that many kinds costs far
-    // more, and so does a type test down their deep tree. An entry that is out of date fails the identity test.
-    private QVObject?[] _mapObjectAt = [];
+    // The unit of each slot and its kind, noted when it registers. Nearly all units are map objects, shots and spells
+    // of many kinds, and the walk calls them through their class: an interface call that meets that many kinds costs
+    // far more, and so does a type test down their deep tree. An entry that is out of date fails the identity test.
+    private ILogicObject?[] _unitAt = [];
+    private UnitKind[] _kindAt = [];
+    private static readonly ConcurrentDictionary<Type, bool> _standingKinds = new();
+    private readonly bool _notesUpdates;
+
+    protected VZSceneManager()
+    {
+        MethodInfo? noted = GetType()
+            .GetMethod(nameof(OnUnitUpdated), BindingFlags.Instance | BindingFlags.NonPublic, [typeof(ILogicObject)]);
+        _notesUpdates = noted?.DeclaringType != typeof(VZSceneManager);
+    }
+
+    private enum UnitKind : byte
+    {
+        Other,
+        MapObject,
+
+        /// <summary>
+        /// A map object whose kind keeps the plain step and state, as walls and the other buildings that only stand,
+        /// most of a fight's map objects: the walk takes its step itself.
+        /// </summary>
+        StandingMapObject,
+        Behaviour,
+        LogicObject,
+    }
 
     /// <summary>Called every frame. Village scenes follow it with <see cref="UpdateLogicUnits"/>.</summary>
     public virtual void UpdateLogic() => ServeQueues();
@@ -22,13 +51,22 @@ public abstract partial class VZSceneManager
         // A pooled shot can be fired again before the walk has dropped it. Its old slot must then age
         // as if a fresh shot had been used, or the battle would depend on how large the pool has grown.
         _logicUnits.Replace(lo, lo.MangerIndex, VacatedSlot.Marker);
-        lo.MangerIndex = _logicUnits.Feed(lo);
-        if (lo is QVObject mapObject)
+        int slot = lo.MangerIndex = _logicUnits.Feed(lo);
+        if (slot >= _unitAt.Length)
         {
-            if (lo.MangerIndex >= _mapObjectAt.Length)
-                Array.Resize(ref _mapObjectAt, Math.Max(64, 2 * lo.MangerIndex));
-            _mapObjectAt[lo.MangerIndex] = mapObject;
+            Array.Resize(ref _unitAt, Math.Max(64, 2 * slot));
+            Array.Resize(ref _kindAt, _unitAt.Length);
         }
+        _unitAt[slot] = lo;
+        _kindAt[slot] = lo switch
+        {
+            QVObject mapObject => _standingKinds.GetOrAdd(mapObject.GetType(), StandsOnly)
+                ? UnitKind.StandingMapObject
+                : UnitKind.MapObject,
+            AbstractLogicBehaviour => UnitKind.Behaviour,
+            AbstractLogicObject => UnitKind.LogicObject,
+            _ => UnitKind.Other,
+        };
     }
 
     public void RemoveLogicObject(ILogicObject lo)
@@ -44,8 +82,12 @@ public abstract partial class VZSceneManager
         foreach (ILogicObject unit in _logicUnits)
             unit.OnLogicClear();
         _logicUnits.Clear();
-        Array.Clear(_mapObjectAt);
+        Array.Clear(_unitAt);
     }
+
+    private static bool StandsOnly(Type kind) =>
+        kind.GetMethod(nameof(QVObject.UpdateLogic), Type.EmptyTypes)?.DeclaringType == typeof(QVObject)
+        && kind.GetProperty(nameof(QVObject.LogicState))?.GetMethod?.DeclaringType == typeof(QVObject);
 
     /// <summary>Advances the running units in slot order and drops the finished ones.</summary>
     protected void UpdateLogicUnits()
@@ -53,21 +95,52 @@ public abstract partial class VZSceneManager
         for (Manger<ILogicObject>.Enumerator walk = _logicUnits.GetEnumerator(); walk.MoveNext(); )
         {
             ILogicObject unit = walk.Current;
-            QVObject? mapObject =
-                walk.Slot < _mapObjectAt.Length && ReferenceEquals(_mapObjectAt[walk.Slot], unit)
-                    ? _mapObjectAt[walk.Slot]
-                    : null;
-            switch (mapObject?.LogicState ?? unit.LogicState)
+            int slot = walk.Slot;
+            UnitKind kind =
+                slot < _unitAt.Length && ReferenceEquals(_unitAt[slot], unit) ? _kindAt[slot] : UnitKind.Other;
+            LogicState state;
+            if (kind == UnitKind.StandingMapObject && !_notesUpdates)
+            {
+                QVObject standing = Unsafe.As<QVObject>(unit);
+                state = standing.StandingLogicState;
+                if (state == LogicState.Running)
+                {
+                    standing.UpdateExtraStates();
+                    continue;
+                }
+            }
+            else
+            {
+                state = kind switch
+                {
+                    UnitKind.MapObject or UnitKind.StandingMapObject => Unsafe.As<QVObject>(unit).LogicState,
+                    UnitKind.Behaviour => Unsafe.As<AbstractLogicBehaviour>(unit).LogicState,
+                    UnitKind.LogicObject => Unsafe.As<AbstractLogicObject>(unit).LogicState,
+                    _ => unit.LogicState,
+                };
+            }
+            switch (state)
             {
                 case LogicState.Running:
-                    if (mapObject != null)
-                        mapObject.UpdateLogic();
-                    else
-                        unit.UpdateLogic();
+                    switch (kind)
+                    {
+                        case UnitKind.MapObject or UnitKind.StandingMapObject:
+                            Unsafe.As<QVObject>(unit).UpdateLogic();
+                            break;
+                        case UnitKind.Behaviour:
+                            Unsafe.As<AbstractLogicBehaviour>(unit).UpdateLogic();
+                            break;
+                        case UnitKind.LogicObject:
+                            Unsafe.As<AbstractLogicObject>(unit).UpdateLogic();
+                            break;
+                        default:
+                            unit.UpdateLogic();
+                            break;
+                    }
                     OnUnitUpdated(unit);
                     break;
                 case LogicState.Finished:
-                    _logicUnits.Eat(walk.Slot);
+                    _logicUnits.Eat(slot);
                     unit.MangerIndex = Unregistered;
                     break;
             }

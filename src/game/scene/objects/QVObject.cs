@@ -44,7 +44,10 @@ public abstract partial class QVObject : Component, ILogicObject
 
     public virtual SceneObject? MovingBody => LogicState == LogicState.Running ? Object : null;
 
-    public virtual LogicState LogicState =>
+    public virtual LogicState LogicState => StandingLogicState;
+
+    /// <summary>The state of a map object whose kind keeps the plain <see cref="LogicState"/>.</summary>
+    internal LogicState StandingLogicState =>
         this.Alive() && Object.ActiveInTree && mCurState != QVStateID.STATE_Destroy
             ? LogicState.Running
             : LogicState.Finished;
@@ -78,7 +81,10 @@ public abstract partial class QVObject : Component, ILogicObject
     /// <summary>The point from which <paramref name="obj"/> attacks this object, coming from a walking cell or from none.</summary>
     public abstract Vector3 GetAttackPosition(QVObject obj, MapPos startPos);
 
-    public virtual void UpdateLogic()
+    public virtual void UpdateLogic() => UpdateExtraStates();
+
+    /// <summary>The whole step of a map object whose kind keeps the plain <see cref="UpdateLogic"/>.</summary>
+    internal void UpdateExtraStates()
     {
         if (mExtraStates?.UpdateLogic(Time.Delta) == 0)
             ClearExStates();

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Vantor.Scene;
 
 /// <summary>
@@ -117,39 +120,60 @@ public abstract class AStarPathBase
         return true;
     }
 
+    // Runs for every cell that a search closes: the eight neighbours are unrolled in the order of _steps, and the
+    // cells are read without bounds checks, which the blocked rim makes needless.
     private void Expand(int current, MapPos target)
     {
-        Cell[] cells = _cells;
+        ref Cell cells = ref MemoryMarshal.GetArrayDataReference(_cells);
         int closedMark = onClosedList;
-        MapPos fromTarget = PosOf(current) - target;
-        int costHere = cells[current].G;
-        cells[current].Mark = closedMark;
+        MapPos fromTarget = _places[current] - target;
+        ref Cell here = ref Unsafe.Add(ref cells, current);
+        int costHere = here.G;
+        here.Mark = closedMark;
 
-        foreach (ref readonly Step step in _steps.AsSpan())
+        int stride = _stride;
+        (int x, int y) = (fromTarget.x, fromTarget.y);
+        Visit(ref cells, current, current - stride - 1, costHere + DIAGONAL_COST, x - 1, y - 1, closedMark);
+        Visit(ref cells, current, current - stride, costHere + NON_DIAGONAL_COST, x - 1, y, closedMark);
+        Visit(ref cells, current, current - stride + 1, costHere + DIAGONAL_COST, x - 1, y + 1, closedMark);
+        Visit(ref cells, current, current - 1, costHere + NON_DIAGONAL_COST, x, y - 1, closedMark);
+        Visit(ref cells, current, current + 1, costHere + NON_DIAGONAL_COST, x, y + 1, closedMark);
+        Visit(ref cells, current, current + stride - 1, costHere + DIAGONAL_COST, x + 1, y - 1, closedMark);
+        Visit(ref cells, current, current + stride, costHere + NON_DIAGONAL_COST, x + 1, y, closedMark);
+        Visit(ref cells, current, current + stride + 1, costHere + DIAGONAL_COST, x + 1, y + 1, closedMark);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Visit(
+        ref Cell cells,
+        int current,
+        int next,
+        int stepCost,
+        int toTargetX,
+        int toTargetY,
+        int closedMark
+    )
+    {
+        ref Cell cell = ref Unsafe.Add(ref cells, next);
+        if (cell.Mark == closedMark || cell.Toll == Blocked)
+            return;
+
+        int cost = stepCost + cell.Toll;
+        if (cell.Mark != closedMark - 1)
         {
-            int next = current + step.Offset;
-            ref Cell cell = ref cells[next];
-            if (cell.Mark == closedMark || cell.Toll == Blocked)
-                continue;
-
-            int cost = costHere + step.Cost + cell.Toll;
-            if (cell.Mark != closedMark - 1)
-            {
-                int estimate = NON_DIAGONAL_COST * (Math.Abs(fromTarget.x + step.X) + Math.Abs(fromTarget.y + step.Y));
-                _open.Push(next, cost + estimate);
-                cell.Mark = closedMark - 1;
-            }
-            else if (cost < cell.G)
-            {
-                _open.Cheapen(next, cell.G - cost);
-            }
-            else
-            {
-                continue;
-            }
-            cell.G = cost;
-            cell.Parent = current;
+            _open.Push(next, cost + NON_DIAGONAL_COST * (Math.Abs(toTargetX) + Math.Abs(toTargetY)));
+            cell.Mark = closedMark - 1;
         }
+        else if (cost < cell.G)
+        {
+            _open.Cheapen(next, cell.G - cost);
+        }
+        else
+        {
+            return;
+        }
+        cell.G = cost;
+        cell.Parent = current;
     }
 
     private void NextStamp()

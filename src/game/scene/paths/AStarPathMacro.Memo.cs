@@ -95,10 +95,19 @@ public sealed partial class AStarPathMacro
         if (!changed && wallCost == _pricedWallCost)
             return;
         _pricedWallCost = wallCost;
+        // Bombers and the rest take turns, and then only the standing walls change price.
+        if (!changed)
+        {
+            foreach ((int cell, _) in _wallsOnMap)
+                if (_walls[cell] == WallState.Standing)
+                    Toll(CellAt(cell)) = wallCost;
+            return;
+        }
         for (int i = 0; i < Cells; i++)
-            Toll(new MapPos(i / MapPos.BuildingGridSize, i % MapPos.BuildingGridSize)) =
-                _walls[i] == WallState.Standing ? wallCost : 0;
+            Toll(CellAt(i)) = _walls[i] == WallState.Standing ? wallCost : 0;
     }
+
+    private static MapPos CellAt(int index) => new(index / MapPos.BuildingGridSize, index % MapPos.BuildingGridSize);
 
     /// <summary>Finds the walls afresh after buildings have been placed or removed.</summary>
     private bool ReadWalls(VZMapManager map)

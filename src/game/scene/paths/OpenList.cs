@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Vantor.Scene;
 
 /// <summary>
@@ -6,7 +9,8 @@ namespace Vantor.Scene;
 /// </summary>
 internal sealed class OpenList(int cellCount)
 {
-    // Used from position 1, so that the children of p are 2p and 2p + 1.
+    // Used from position 1, so that the children of p are 2p and 2p + 1. Positions stay within the arrays, which
+    // have room for every cell, so they are read without bounds checks.
     private readonly Entry[] _heap = new Entry[cellCount + 1];
     private readonly int[] _positionOf = new int[cellCount];
 
@@ -14,47 +18,58 @@ internal sealed class OpenList(int cellCount)
 
     public void Clear() => Count = 0;
 
-    public void Push(int cell, int cost) => SiftUp(new Entry(cell, cost), ++Count);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Push(int cell, int cost) => SiftUp(cell, cost, ++Count);
 
     public void Cheapen(int cell, int saving)
     {
         int position = _positionOf[cell];
-        SiftUp(new Entry(cell, _heap[position].Cost - saving), position);
+        SiftUp(cell, _heap[position].Cost - saving, position);
     }
 
     /// <summary>Takes the top cell. The entry that replaces it sinks past equals, to the right where both children tie.</summary>
     public int Pop()
     {
-        Entry[] heap = _heap;
-        int top = heap[1].Cell;
-        Entry moved = heap[Count];
+        ref Entry heap = ref MemoryMarshal.GetArrayDataReference(_heap);
+        ref int positionOf = ref MemoryMarshal.GetArrayDataReference(_positionOf);
+        int top = Unsafe.Add(ref heap, 1).Cell;
+        Entry moved = Unsafe.Add(ref heap, Count);
         int count = --Count;
         int position = 1;
         for (int child = 2; child <= count; child = position * 2)
         {
-            if (child < count && heap[child + 1].Cost <= heap[child].Cost)
+            ref Entry left = ref Unsafe.Add(ref heap, child);
+            if (child < count && Unsafe.Add(ref left, 1).Cost <= left.Cost)
                 child++;
-            if (heap[child].Cost > moved.Cost)
+            Entry lesser = Unsafe.Add(ref heap, child);
+            if (lesser.Cost > moved.Cost)
                 break;
-            Place(heap[child], position);
+            Unsafe.Add(ref heap, position) = lesser;
+            Unsafe.Add(ref positionOf, lesser.Cell) = position;
             position = child;
         }
-        Place(moved, position);
+        Unsafe.Add(ref heap, position) = moved;
+        Unsafe.Add(ref positionOf, moved.Cell) = position;
         return top;
     }
 
     /// <summary>An entry rises past equals.</summary>
-    private void SiftUp(Entry entry, int position)
+    private void SiftUp(int cell, int cost, int position)
     {
-        for (; position > 1 && _heap[position / 2].Cost >= entry.Cost; position /= 2)
-            Place(_heap[position / 2], position);
-        Place(entry, position);
-    }
-
-    private void Place(Entry entry, int position)
-    {
-        _heap[position] = entry;
-        _positionOf[entry.Cell] = position;
+        ref Entry heap = ref MemoryMarshal.GetArrayDataReference(_heap);
+        ref int positionOf = ref MemoryMarshal.GetArrayDataReference(_positionOf);
+        while (position > 1)
+        {
+            int parent = (int)((uint)position >> 1);
+            Entry above = Unsafe.Add(ref heap, parent);
+            if (above.Cost < cost)
+                break;
+            Unsafe.Add(ref heap, position) = above;
+            Unsafe.Add(ref positionOf, above.Cell) = position;
+            position = parent;
+        }
+        Unsafe.Add(ref heap, position) = new Entry(cell, cost);
+        Unsafe.Add(ref positionOf, cell) = position;
     }
 
     private readonly record struct Entry(int Cell, int Cost);
