@@ -73,13 +73,9 @@ public sealed partial class EditEmpire
         m_LevelRoot = Row("Level", nameof(L.IET_EDIT_LEVEL));
         m_Level = m_LevelRoot.AddText("Value", "", value.Left(120), Theme.Heading, Pivot.Left);
         m_LevelRoot.AddIcon("StarIcon", "star", value.Trim(left: 130).Left(36).Inset(3));
-        m_Star = m_LevelRoot.AddText("Stars", "", value.Trim(left: 170).Left(150), Theme.Body, Pivot.Left);
-        m_BtnLevelUp = m_LevelRoot.AddButton(
-            "LevelUp",
-            nameof(L.IET_LEVELUP),
-            value.Trim(left: 330).Left(200).Inset(0, 2),
-            OnLevelUp
-        );
+        m_Star = m_LevelRoot.AddText("Stars", "", value.Trim(left: 170).Left(110), Theme.Body, Pivot.Left);
+        // Ends with the inputs' right edge, inside the page at every aspect.
+        m_BtnLevelUp = m_LevelRoot.AddButton("LevelUp", nameof(L.IET_LEVELUP), value.Right(200).Inset(0, 2), OnLevelUp);
 
         m_BadgeRoot = Row("Badge", nameof(L.IET_EDIT_BANNER));
         m_Banner = m_BadgeRoot.AddIcon("Banner", null, value.Left(RowHeight).Inset(1));
