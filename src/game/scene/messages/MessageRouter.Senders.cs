@@ -12,7 +12,15 @@ public sealed partial class MessageRouter
         QVMessage msg = Rent(_idlePlain);
         msg.messageID = msgID;
         int uid = obj.ClassifiedUID;
-        Send(msg, uid, uid, delay);
+        if (delay > 0)
+        {
+            Send(msg, uid, uid, delay);
+            return;
+        }
+        // Every unit sends itself one each step: what came from the plain pool goes back to it without type tests.
+        (msg.receiver, msg.sender) = (uid, uid);
+        RouteNow(msg);
+        _idlePlain.Push(msg);
     }
 
     public void SendSetStateMessage(QVStateID stateID, QVObject obj) =>
