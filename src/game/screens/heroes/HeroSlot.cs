@@ -6,7 +6,7 @@ public sealed class HeroSlot : Component
     public const float Size = 62;
 
     /// <summary>Wider than high, so that the locked slot's label reads at a legible size in both scripts.</summary>
-    public const float Width = 86;
+    public const float Width = 90;
 
     public Image bg = null!;
     public Image icon = null!;
@@ -95,7 +95,7 @@ public sealed class HeroSlot : Component
         slot.unlockLabel = slot.unlockPart.AddParagraph(
             "Label",
             "",
-            box.Bottom(44).Inset(3, 1),
+            box.Bottom(44).Inset(5, 1),
             Theme.Tiny with
             {
                 Size = 12,
