@@ -18,23 +18,33 @@ public sealed class HeroesAndItemsTests : Village.VillageTest
             .Where(widget => widget.LocalBounds.Size is { X: > 0, Y: > 0 })
             .Aggregate(Extent.Empty, (all, widget) => all.Join(widget.LocalBounds.Transform(widget.Object.Matrix)));
 
-    [Fact]
-    public void TheLockedSlotsOfALowShrineSayWhatOpensThemLargeEnoughToRead()
+    [Theory]
+    [InlineData("EN")]
+    [InlineData("CN")]
+    public void TheLockedSlotsOfALowShrineSayWhatOpensThemLargeEnoughToRead(string language)
     {
-        Game.GiveHeroes(1, HID_Centurion);
-        HeroUI.Init(None);
-        Game.Run(0.5);
-        var window = HeroUI.instance!;
-        var locked = window
-            .mHeroDefenceSlots.Concat(window.mHeroAttackSlots)
-            .Where(slot => slot.unlockPart.ActiveInTree)
-            .ToList();
-        Assert.NotEmpty(locked);
-        foreach (var slot in locked)
-            Assert.True(
-                slot.unlockLabel.FontSize * slot.unlockLabel.FitScale >= 9,
-                $"{slot.unlockLabel.Text}: {slot.unlockLabel.FontSize} x {slot.unlockLabel.FitScale}"
-            );
+        L.SetLanguage(language);
+        try
+        {
+            Game.GiveHeroes(1, HID_Centurion);
+            HeroUI.Init(None);
+            Game.Run(0.5);
+            var window = HeroUI.instance!;
+            var locked = window
+                .mHeroDefenceSlots.Concat(window.mHeroAttackSlots)
+                .Where(slot => slot.unlockPart.ActiveInTree)
+                .ToList();
+            Assert.NotEmpty(locked);
+            foreach (var slot in locked)
+                Assert.True(
+                    slot.unlockLabel.FontSize * slot.unlockLabel.FitScale >= 11,
+                    $"{slot.unlockLabel.Text}: {slot.unlockLabel.FontSize} x {slot.unlockLabel.FitScale}"
+                );
+        }
+        finally
+        {
+            L.SetLanguage(L.DefaultLanguage);
+        }
     }
 
     [Fact]

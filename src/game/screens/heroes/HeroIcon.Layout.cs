@@ -34,7 +34,17 @@ public sealed partial class HeroIcon
         );
         card.heroStarPart = front.AddStars("Stars", box.Place(110, 22, Pivot.Bottom).Move(0, 60), 5);
         var lines = box.Place(160, 26, Pivot.Bottom).Move(0, 60);
-        card.lblLevelRequire = front.AddText("Require", "", lines, Theme.Tiny with { Color = Theme.Lacking });
+        // Two lines inside the frame, rather than one squeezed against it.
+        card.lblLevelRequire = front.AddParagraph(
+            "Require",
+            "",
+            box.Place(136, 38, Pivot.Bottom).Move(0, 54),
+            Theme.Tiny with
+            {
+                Color = Theme.Lacking,
+            },
+            Pivot.Center
+        );
         card.lblLevelRequireOk = front.AddText("Ready", nameof(L.HM_ReadyToLock), lines, Theme.Number);
         card.bagButton = front.AddRoundButton(
             "Bag",

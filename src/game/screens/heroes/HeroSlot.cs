@@ -5,6 +5,9 @@ public sealed class HeroSlot : Component
 {
     public const float Size = 62;
 
+    /// <summary>Wider than high, so that the locked slot's label reads at a legible size in both scripts.</summary>
+    public const float Width = 90;
+
     public Image bg = null!;
     public Image icon = null!;
     public SceneObject unlockPart = null!;
@@ -80,27 +83,28 @@ public sealed class HeroSlot : Component
     static void Layout(SceneObject root)
     {
         var slot = root.Add<HeroSlot>();
-        var box = new Box(0, 0, Size, Size);
+        var box = new Box(0, 0, Width, Size);
+        var square = box.Place(Size, Size);
         root.OnClick(box.Size, slot.Fire);
         slot.bg = root.AddImage("Bg", "inset", box);
         slot.emptyPart = root.AddGroup("Empty");
-        slot.emptyPart.AddIcon("Plus", "plus", box.Inset(24)).Alpha = 0.4f;
+        slot.emptyPart.AddIcon("Plus", "plus", square.Inset(24)).Alpha = 0.4f;
         slot.unlockPart = root.AddGroup("Locked");
         // The lock gives up room to the label, which needs three lines to be read at all.
-        slot.unlockPart.AddIcon("Lock", "lock", box.Top(24).Place(20, 20).Move(0, -2)).Alpha = 0.7f;
+        slot.unlockPart.AddIcon("Lock", "lock", box.Top(20).Place(16, 16).Move(0, -1)).Alpha = 0.7f;
         slot.unlockLabel = slot.unlockPart.AddParagraph(
             "Label",
             "",
-            box.Bottom(40).Inset(2, 2),
+            box.Bottom(44).Inset(5, 1),
             Theme.Tiny with
             {
-                Size = 10,
+                Size = 12,
             },
             Pivot.Center
         );
         slot.heroIcon = root.AddGroup("Hero");
-        slot.heroBG = slot.heroIcon.AddImage("HeroBg", "slot-white", box.Inset(2));
-        slot.icon = slot.heroIcon.AddIcon("Icon", "", box.Inset(4));
-        slot.heroIcon.AddIcon("Remove", "close", box.Place(24, 24, Pivot.TopRight));
+        slot.heroBG = slot.heroIcon.AddImage("HeroBg", "slot-white", square.Inset(2));
+        slot.icon = slot.heroIcon.AddIcon("Icon", "", square.Inset(4));
+        slot.heroIcon.AddIcon("Remove", "close", square.Place(24, 24, Pivot.TopRight));
     }
 }

@@ -87,7 +87,7 @@ public sealed partial class HeroUI
         card.AddIcon("Symbol", symbol, local.Left(40).Place(40, 40));
         card.AddText("Caption", caption, local.Trim(left: 44).Left(150), Theme.Heading with { Size = 20 }, Pivot.Left);
         var grid = card.AddGroup("Slots", local.Trim(left: 200).X, 0).Add<UICenterGrid>();
-        (grid.cellWidth, grid.cellHeight, grid.sorted) = (HeroSlot.Size + 8, HeroSlot.Size, true);
+        (grid.cellWidth, grid.cellHeight, grid.sorted) = (HeroSlot.Width + 8, HeroSlot.Size, true);
         return grid;
     }
 
