@@ -74,6 +74,18 @@ public sealed class GuideArrowTests : IDisposable
             $"the arrow at {target.Name} leaves the screen"
         );
 
+        // The shade darkens no text that the target draws, such as the price over a button.
+        foreach (var side in new[] { "MaskL", "MaskR", "MaskT", "MaskB" })
+        {
+            var quad = Bounds(arrow.Object.Parent!.Parent!.FindChild(side)!.Get<Image>()!);
+            foreach (var label in target.GetAllInChildren<Label>())
+                if (label.Text.Length > 0 && Bounds(label) is { Size: { X: > 1, Y: > 1 } } text)
+                    Assert.False(
+                        quad.Overlaps(new(text.Min + Vector2.One / 2, text.Max - Vector2.One / 2)),
+                        $"the shade at {target.Name} covers \"{label.Text}\""
+                    );
+        }
+
         var root = target.GetInParents<Panel>()!.Root.Object;
         // The screens over the world show above a thing in it; a window hides what lies under it.
         SceneObject[] trees = root == UIRoots.ObjectUI.Parent ? [root, UIRoots.InGame] : [root];

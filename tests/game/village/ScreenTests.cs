@@ -131,6 +131,31 @@ public sealed class ScreenTests : VillageTest
     }
 
     [Fact]
+    public void TheNameOfASelectedBuildingLowOnTheScreenClimbsClearOfItsOperations()
+    {
+        Game.SetUpVillage((BID_TownCenter, 3, 10, 10), (BID_GoldMine, 1, 22, 22));
+        var house = Game.Building(BID_GoldMine);
+        Camera view = QVCamera.instance.camera;
+        Vector3 Ground(Vector2 pixel) => view.ScreenToRay(pixel).AtHeight(0) with { Y = 0 };
+        // Pixels count upwards: the house stands just over the operations, in the middle.
+        Vector2 centre = new Vector2(Screen.Width, Screen.Height) / 2;
+        Game.Select(house);
+        Game.Run(1);
+        QVCamera.instance.SetTargetPosition(Ground(centre) + house.Position - Ground(centre with { Y = 90 }));
+        Game.Run(1);
+
+        var bar = VZGameManager.instance.commomUI;
+        SceneObject[] operations = [bar.m_SelectionName.Object, .. bar.Listed.Select(operation => operation.Object)];
+        var info = house.Get<BriefInfo>()!.objectUI!.ui;
+        foreach (var text in (string[])["Name", "Level"])
+        foreach (var operation in operations)
+            Assert.False(
+                PixelsOf(info.FindChild(text)!).Overlaps(PixelsOf(operation)),
+                $"{text} {PixelsOf(info.FindChild(text)!)} {operation.Name} {PixelsOf(operation)}"
+            );
+    }
+
+    [Fact]
     public void TheCountersCatchUpAndANewLevelIsCelebrated()
     {
         SetGold(1234);

@@ -15,10 +15,14 @@ public static class ScreenBars
     private static readonly List<Extent> BottomFaces = [];
     private static int _measuredIn = -1;
 
-    /// <summary>Registers what a group along the top edge shows; a part counts while it is shown.</summary>
-    public static void AddTop(SceneObject group) => Top.AddRange(group.GetAllInChildren<Widget>());
+    /// <summary>
+    /// Registers what a group along the top edge shows; a part counts while it is shown. Hidden parts are taken too:
+    /// a selection's name and operations are hidden when the screen is made.
+    /// </summary>
+    public static void AddTop(SceneObject group) => Top.AddRange(group.GetAllInChildren<Widget>(includeInactive: true));
 
-    public static void AddBottom(SceneObject group) => Bottom.AddRange(group.GetAllInChildren<Widget>());
+    public static void AddBottom(SceneObject group) =>
+        Bottom.AddRange(group.GetAllInChildren<Widget>(includeInactive: true));
 
     public static void Clear()
     {

@@ -90,21 +90,31 @@ public sealed partial class TaskGuide
         var p = target.Position;
         if (!force && Vector3.DistanceSquared(p, marker.mLastPosition) < 9.99999944e-11f)
             return true;
-        var anchor = new Vector2(p.X, p.Y);
-        var size = Vector2.Zero;
+        var hole = Extent.Around(new Vector2(p.X, p.Y), Vector2.Zero);
         if (marker.mCollider.OrNull() is { } box)
         {
             var scale = target.WorldScale;
-            size = new Vector2(box.Size.X * scale.X, box.Size.Y * scale.Y);
-            anchor = new(p.X + scale.X * box.Center.X, p.Y + scale.Y * (box.Center.Y + box.Size.Y / 2));
-            UpdateMask(size);
+            var size = new Vector2(box.Size.X * scale.X, box.Size.Y * scale.Y);
+            hole = Extent.Around(new(p.X + scale.X * box.Center.X, p.Y + scale.Y * box.Center.Y), size);
+            // The price or caption that a button draws beyond its collider is part of what the player is shown.
+            hole = hole.Join(DrawnBy(target));
+            UpdateMask(hole.Size);
         }
         else
             SetMaskActive(false);
         marker.mLastPosition = p;
-        Object.Position = new Vector3(anchor, p.Z - InFront);
-        PlaceArrow(target, Extent.Around(anchor - new Vector2(0, size.Y / 2), size));
+        Object.Position = new Vector3(hole.Center.X, hole.Center.Y + hole.Size.Y / 2, p.Z - InFront);
+        PlaceArrow(target, hole);
         return true;
+    }
+
+    private static Extent DrawnBy(SceneObject target)
+    {
+        var drawn = Extent.Empty;
+        foreach (var widget in target.GetAllInChildren<Widget>())
+            if (widget.LocalBounds.Size is { X: > 0, Y: > 0 })
+                drawn = drawn.Join(widget.LocalBounds.Transform(widget.Object.Matrix));
+        return drawn;
     }
 
     // Stands the arrow clear of all that the target draws (its price, its caption), on the side where it covers the
@@ -112,10 +122,7 @@ public sealed partial class TaskGuide
     private void PlaceArrow(SceneObject target, Extent hole)
     {
         var own = Object.WorldScale;
-        var drawn = hole;
-        foreach (var widget in target.GetAllInChildren<Widget>())
-            if (widget.LocalBounds.Size is { X: > 0, Y: > 0 })
-                drawn = drawn.Join(widget.LocalBounds.Transform(widget.Object.Matrix));
+        var drawn = hole.Join(DrawnBy(target));
         var texts = TextsAround(target);
         var buttons = ButtonsAround(target);
         var screen = Extent.Around(Vector2.Zero, UIScreen.Size);
