@@ -79,7 +79,8 @@ public sealed class RaceTests : Village.VillageTest
     [Theory]
     [InlineData(960)]
     [InlineData(1280)]
-    public void EveryRacerStandsOnTheScreenLeftOfTheRows(int width)
+    [InlineData(1680)]
+    public void EveryRacerStandsOnTheScreenLeftOfTheRowsAndClearOfTheHint(int width)
     {
         Screen.Resize(width, 720);
         OpenRace();
@@ -96,6 +97,18 @@ public sealed class RaceTests : Village.VillageTest
         );
         foreach (var unit in Board.Units.Values)
             Assert.InRange(Board.mainCamera.WorldToScreen(unit.avatar.Position).X, 16, rowsLeft - 16);
+
+        // Nothing of the track, which reaches a little past its middle line, stands within the hint.
+        var hint = Window.Object.FindChild("AnchorTL/Hint")!.Get<Widget>()!;
+        var drawn = hint.LocalBounds.Transform(hint.Object.Matrix);
+        Vector2 OnScreen(Vector2 corner) => CameraOver(hint.Object).WorldToScreen(new(corner, 0)).XY();
+        var (a, b) = (OnScreen(drawn.Min), OnScreen(drawn.Max));
+        var (low, high) = (Vector2.Min(a, b) - new Vector2(0, 36), Vector2.Max(a, b) + new Vector2(0, 36));
+        foreach (var point in Board.points)
+        {
+            var at = Board.mainCamera.WorldToScreen(new(point.X, 0, point.Y)).XY();
+            Assert.False(at.X > low.X && at.X < high.X && at.Y > low.Y && at.Y < high.Y, $"{at} in {low}..{high}");
+        }
     }
 
     [Theory]

@@ -78,6 +78,15 @@ public sealed class WelfareWindowTests : Village.VillageTest
 
         Assert.Equal(open, Rows());
         Assert.InRange(footed - open, 50, 70);
+
+        // Scrolled to the end, the thumb ends where the lengthened rows do.
+        var area = Game.Find(Window + "Detail/Scroll");
+        area.Get<ScrollPanel>()!.Progress = Vector2.UnitY;
+        Game.Step(2);
+        var thumb = Game.Find(Window + "Detail/ScrollThumb").Get<Image>()!;
+        var clip = area.Get<Panel>()!.Clip;
+        float rowsEnd = area.LocalPosition.Y + clip.Y - clip.W / 2;
+        Assert.Equal(rowsEnd, thumb.Object.LocalPosition.Y - thumb.Size.Y / 2, 0.5f);
     }
 
     [Fact]

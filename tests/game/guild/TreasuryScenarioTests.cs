@@ -72,6 +72,11 @@ public sealed class TreasuryScenarioTests : IDisposable
         _game.Click("GiftDetail/Normal/Receivers");
         _game.Until(() => GiftDetail.instance!.mGiftData!.benList?.Count == 1);
         Assert.Equal(VZPlayerManager.Me.GUID, GiftDetail.instance!.mGiftData!.benList![0].uID);
+        var noReceiver = GiftDetail.instance.Object.FindChild("Detail/NoReceiver")!;
+        Assert.False(noReceiver.ActiveSelf);
+        // A gift that no one has drawn from says so rather than showing an empty list.
+        GiftDetail.instance.DisplayDetail([]);
+        Assert.True(noReceiver.ActiveInTree);
         GiftDetail.instance.CloseUI();
         _game.Settle();
 

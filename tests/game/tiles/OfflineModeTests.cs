@@ -80,6 +80,25 @@ public sealed class OfflineModeTests : IDisposable
         Assert.True(Mode.m_GameBtnsPanel.ActiveInTree);
     }
 
+    [Fact]
+    public void EscapeTakesTheWayBackThatThePageShows()
+    {
+        using var game = _realm.Launch();
+        game.Run(0.5);
+        Scenes.Load(SceneNames.Offline);
+        game.Until(() => OfflineMode.FindInstance() is { Records.Count: 3 }, seconds: 10);
+        game.Click(Mode.m_GameBtnsPanel.FindChild("0")!);
+        game.Run(0.5);
+
+        game.Strike(Key.Escape);
+        game.Run(0.5);
+        Assert.True(Mode.m_GameBtnsPanel.ActiveInTree);
+        Assert.False(Mode.m_LevelColumns.Object.ActiveInTree);
+        game.Strike(Key.Escape);
+        game.Run(0.5);
+        Assert.Equal(SceneNames.Init, Scenes.Current);
+    }
+
     [Theory]
     [InlineData(960)]
     [InlineData(1680)]

@@ -14,12 +14,18 @@ public sealed partial class Monopoly
     /// </summary>
     private void FitView(float width, float height)
     {
-        // A little more than the width lost, since the rows keep their own width.
-        float zoom = MathF.Pow(MathF.Max(1, 16f / 9 * height / width), 1.3f);
+        float zoom = StandOff(width / height);
         mainCamera.Size = ViewSize * zoom;
         var rig = mainCamera.Object.Parent!;
         rig.LocalPosition = -rig.Forward * 30 + new Vector3(TrackOffset * zoom, 0, TrackOffset * zoom);
     }
+
+    /// <summary>How much further off the camera stands on a screen of this width to height.</summary>
+    // A little more than the width lost, since the rows keep their own width.
+    public static float StandOff(float aspect) => MathF.Pow(MathF.Max(1, 16f / 9 / aspect), 1.3f);
+
+    /// <summary>How far below the screen's middle the track's outer edge reaches, as a share of the screen's height.</summary>
+    public static float TrackReach(float aspect) => 0.41f / StandOff(aspect);
 
     private static readonly Color Field = new(RaceBoardArt.Field.X, RaceBoardArt.Field.Y, RaceBoardArt.Field.Z, 1);
 

@@ -30,7 +30,7 @@ public sealed partial class MonopolyUI
     }
 
     private const float CountWidth = 120;
-    private static readonly Box WideHint = (290, -100, 540, 56);
+    private static readonly Box WideHint = (290, -600, 540, 56);
 
     // Where the counts stand, on a wide screen and on one where an open row would cover them.
     private static Vector2 CountAt(bool red, bool narrow) =>
@@ -38,7 +38,8 @@ public sealed partial class MonopolyUI
 
     /// <summary>
     /// An open row reaches from the right edge past the middle of a narrow screen: there the counts go under the close
-    /// button and the hint wraps in the room left of the row, so that an open row covers neither.
+    /// button and the hint wraps in the room left of the row, so that an open row covers neither. The hint stands
+    /// under the track, whose racers it would otherwise hide.
     /// </summary>
     private void FitCorner()
     {
@@ -46,7 +47,10 @@ public sealed partial class MonopolyUI
         bool narrow = room < CountAt(red: false, narrow: false).X + CountWidth / 2;
         foreach (bool red in (bool[])[true, false])
             (red ? redRollCount : blackRollCount).Object.Parent!.LocalPosition = new(CountAt(red, narrow), 0);
-        Box hint = narrow ? new((20 + room) / 2, -189, room - 20, 122) : WideHint;
+        float top = UIScreen.Height * (0.5f + Monopoly.TrackReach(UIScreen.Width / UIScreen.Height)) + 4;
+        float height = UIScreen.Height - 6 - top;
+        float width = narrow ? room - 20 : WideHint.Width;
+        Box hint = new(20 + width / 2, -top - height / 2, width, height);
         _hint.Object.LocalPosition = new(hint.Point(Pivot.TopLeft), 0);
         (_hint.LineWidth, _hint.FitBox) = (hint.Width, hint.Size);
     }

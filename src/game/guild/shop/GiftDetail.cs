@@ -8,6 +8,7 @@ public sealed partial class GiftDetail : WyxUIBase
     private static GiftDetail? _instance;
 
     public UILabelEx lblTitle = null!;
+    private UILabelEx lblNoReceiver = null!;
     public UILabelEx lblRewardNum = null!;
     public UILabelEx lblSendName = null!;
     public Image logoIcon = null!;
@@ -81,6 +82,7 @@ public sealed partial class GiftDetail : WyxUIBase
         lblTitle.Text = L.MSG_EmpireGiftDetail;
         ShowSender();
         mGrid.Fill(receivers, AddReceiver);
+        lblNoReceiver.Object.SetActive(receivers.Count == 0);
     }
 
     public void OnClickReturn()
@@ -154,6 +156,13 @@ public sealed partial class GiftDetail : WyxUIBase
         );
         window.detailPart = root.AddGroup("Detail");
         window.mGrid = window.detailPart.AddList("List", rest.Trim(bottom: 58), new(rest.Width, 50));
+        window.lblNoReceiver = window.detailPart.AddParagraph(
+            "NoReceiver",
+            nameof(L.MSG_EmpireGiftNoReceiver),
+            rest.Trim(bottom: 58).Inset(20),
+            Theme.Body,
+            Pivot.Center
+        );
         window.detailPart.AddButton(
             "Return",
             nameof(L.DC_OK),

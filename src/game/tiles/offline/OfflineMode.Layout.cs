@@ -44,6 +44,7 @@ public sealed partial class OfflineMode
         mode.m_LevelActBtns.SetActive(false);
 
         mode.m_Dialog = WyxUIUtility.CreateUI<DialogUI>(null, camera.AddGroup("Messages"));
+        BackAction.AddTo(root, mode.OnBack);
     }
 
     static OfflineGameBtn AddGameCard(SceneObject panel, OfflineMode mode)

@@ -51,6 +51,13 @@ public sealed partial class OfflineMode : Component
 
     protected override void OnDestroy() => CloseSave();
 
+    // The scene can stand without the online game's global object, which otherwise takes Escape to the screens.
+    protected override void Update()
+    {
+        if (!QVGlobal.instance.Alive() && Input.WentDown(Key.Escape))
+            BackAction.Run();
+    }
+
     void CloseSave()
     {
         _saveStream?.Dispose();
@@ -198,6 +205,15 @@ public sealed partial class OfflineMode : Component
 
     /// <summary>Back to the start-up scene, which tries the network again.</summary>
     public void OnLeave() => Scenes.Load(SceneNames.Init);
+
+    /// <summary>Escape takes the way back that the page shows; between pages, while they swap, it waits.</summary>
+    void OnBack()
+    {
+        if (m_LevelActBtns.ActiveSelf)
+            OnReturn();
+        else if (m_GameActBtns.ActiveSelf)
+            OnLeave();
+    }
 
     static IEnumerator ExchangePanel(SceneObject from, SceneObject to, SceneObject finish)
     {

@@ -5,6 +5,7 @@ public sealed class WelfareMonthCard : Component
 {
     public const float Width = 160;
     public const float Height = 330;
+    private const float TextWidth = Width - 32;
     private const int WeekDays = 7;
     private const int MonthDays = 30;
 
@@ -120,9 +121,10 @@ public sealed class WelfareMonthCard : Component
         card.iconSpriteGift = card.giftPart.AddIcon("Icon", null, (0, 76, 80, 80));
         card.lblNum = card.giftPart.AddText("Num", "", (40, 40, 50, 22), Theme.Number);
         card.lblGiftInfo = card.giftPart.AddParagraph("Info", "", (0, 14, Width - 20, 36), Theme.Tiny, Pivot.Center);
-        card.lblDesp00 = face.AddText("Desp00", "", (0, 4, Width - 20, 24), Theme.Light);
-        card.lblDesp01 = face.AddParagraph("Desp01", "", (0, -44, Width - 20, 64), Theme.Tiny, Pivot.Center);
-        card.lblDay = face.AddText("Day", "", (0, -92, Width - 16, 22), Theme.Light);
+        // The texts keep clear of the card's edge, which is as wide on every screen.
+        card.lblDesp00 = face.AddText("Desp00", "", (0, 4, TextWidth, 24), Theme.Light);
+        card.lblDesp01 = face.AddParagraph("Desp01", "", (0, -44, TextWidth, 68), Theme.Tiny, Pivot.Center);
+        card.lblDay = face.AddText("Day", "", (0, -92, TextWidth, 22), Theme.Light);
         card.btnGet = face.AddButton("Get", nameof(L.DAILY_WEL_Get), (0, -134, 130, 46), card.OnClickGet).Object;
         card.btnShop = face.AddButton(
             "Shop",
