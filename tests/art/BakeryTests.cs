@@ -22,13 +22,60 @@ public sealed class BakeryTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0.3, 0)]
-    [InlineData(0.4, 1)]
-    public void ANewBuildBakesOnlyWhatChanged(double radius, int expected)
+    [InlineData(0.3, 0, false)]
+    [InlineData(0.4, 1, false)]
+    [InlineData(0.3, 0, true)]
+    [InlineData(0.4, 1, true)]
+    public void ANewBuildBakesOnlyWhatChanged(double radius, int expected, bool keysFirst)
     {
         Load(Balls(0.3));
         File.Delete(Directory.GetFiles(_folder.Path, "*.index").Single());
-        Assert.Equal(expected, Load(Balls(radius)).Baked);
+        var bakery = new Bakery(new ArtCache(_folder.Path));
+        if (keysFirst)
+        {
+            bakery.LearnKeys([Balls(radius)]);
+            Assert.True(bakery.Modelled);
+        }
+        var pictures = bakery.Load([Balls(radius)])[0];
+        Assert.Equal(expected, bakery.FramesBaked);
+        Assert.Equal(Load(Balls(radius)).Pictures[0].Pixels, pictures[0].Pixels);
+
+        var again = new Bakery(new ArtCache(_folder.Path));
+        again.LearnKeys([Balls(radius)]);
+        Assert.False(again.Modelled);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(60, 20)]
+    public void ADigestedModelHashesAsTheWholeOne(int balls, int maskedBalls)
+    {
+        void Build(Sculpt m)
+        {
+            for (int i = 0; i < balls; i++)
+            {
+                if (i == maskedBalls)
+                    m.MaskSoFar();
+                m.Ball(Red, i, 1, 0, 0.4);
+            }
+        }
+        var whole = Sculpt.Of(Build);
+        Assert.True(balls == 1 || whole.Faces.Length > 2 * 4096, "the model must outgrow the digest's run");
+
+        var digest = new System.IO.Hashing.XxHash128();
+        var digested = new Sculpt();
+        digested.Digest(digest);
+        Build(digested);
+        digested.FinishDigest();
+
+        Assert.Equal(
+            System.IO.Hashing.XxHash128.HashToUInt128(
+                System.Runtime.InteropServices.MemoryMarshal.AsBytes(whole.Faces)
+            ),
+            digest.GetCurrentHashAsUInt128()
+        );
+        Assert.Equal(whole.MaskFaces, digested.MaskFaces);
+        Assert.True(digested.Faces.IsEmpty);
     }
 
     [Theory]

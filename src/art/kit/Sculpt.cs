@@ -1,3 +1,4 @@
+using System.IO.Hashing;
 using System.Runtime.InteropServices;
 
 namespace Vantor.Art;
@@ -10,7 +11,12 @@ internal readonly record struct Face(Corner A, Corner B, Corner C, Paint Paint);
 /// <summary>A heap of painted triangles, y up, standing on the ground at the origin. Shapes stand on the point given.</summary>
 internal sealed partial class Sculpt
 {
+    /// <summary>How many faces a model that is only digested keeps before it hands them on.</summary>
+    private const int DigestedRun = 4096;
+
     private readonly List<Face> _faces = [];
+    private XxHash128? _digest;
+    private int _digested;
     private Matrix4x4 _placement = Matrix4x4.Identity;
     private Matrix4x4 _normalPlacement = Matrix4x4.Identity;
 
@@ -32,6 +38,8 @@ internal sealed partial class Sculpt
     public void Clear()
     {
         _faces.Clear();
+        _digest = null;
+        _digested = 0;
         MaskFaces = 0;
         Coat = null;
         Place(Matrix4x4.Identity);
@@ -41,7 +49,23 @@ internal sealed partial class Sculpt
     /// Turns everything so far into a mask, which hides and shades what follows but is not drawn. The picture can
     /// then be laid over the masked model's own.
     /// </summary>
-    public void MaskSoFar() => MaskFaces = _faces.Count;
+    public void MaskSoFar() => MaskFaces = _digested + _faces.Count;
+
+    /// <summary>
+    /// From now until <see cref="Clear"/>, hands the faces to a hash as they come instead of keeping them: a model
+    /// built only for its key then needs a few kilobytes, not the hundreds of megabytes of a large scene.
+    /// <see cref="Faces"/> holds only those not handed on yet, until <see cref="FinishDigest"/>.
+    /// </summary>
+    public void Digest(XxHash128 hash) => _digest = hash;
+
+    public void FinishDigest()
+    {
+        if (_digest == null)
+            return;
+        _digest.Append(MemoryMarshal.AsBytes(Faces));
+        _digested += _faces.Count;
+        _faces.Clear();
+    }
 
     /// <summary>Moves the origin until the scope ends. Yaw turns +z to +x, pitch +y to +z, and roll +x to +y.</summary>
     public Scope At(
@@ -75,7 +99,11 @@ internal sealed partial class Sculpt
     public void Triangle(Paint paint, Corner a, Corner b, Corner c)
     {
         if (Vector3.Cross(b.Position - a.Position, c.Position - a.Position).LengthSquared() > 1e-14f)
+        {
             _faces.Add(new Face(Placed(a), Placed(b), Placed(c), Coat ?? paint));
+            if (_digest != null && _faces.Count == DigestedRun)
+                FinishDigest();
+        }
     }
 
     public void Quad(Paint paint, Corner a, Corner b, Corner c, Corner d)

@@ -61,7 +61,11 @@ internal sealed class ArtAssets
     public void Bake(string cacheFolder)
     {
         var bakery = new Bakery(new ArtCache(cacheFolder));
-        foreach (var family in bakery.Unbaked(_sprites.Keys.Concat(_textures.Keys)))
+        Family[] families = [.. _sprites.Keys, .. _textures.Keys];
+        // On one core: this runs beside the delivered village, when the process is at its largest. A new build
+        // finds most pictures cached under their keys, so only reading them would be wasted.
+        bakery.LearnKeys(families, cores: 1);
+        foreach (var family in bakery.Unbaked(families))
             bakery.Load([family]);
         DepthMap.DropBuffers();
         Memory.Trim();
@@ -85,7 +89,12 @@ internal sealed class ArtAssets
         // One at a time, since the big scenes together would double the memory needed.
         foreach (var (i, (family, texture)) in _textures.Index())
         {
-            texture.Write(0, 0, 0, texture.Width, texture.Height, new Bakery(cache).Load([family])[0][0].Pixels);
+            var bakery = new Bakery(cache);
+            bakery.LearnKeys([family]);
+            // A painting is made only to learn its key, and its cached twin would be read beside it.
+            if (bakery.Modelled)
+                Memory.Trim();
+            texture.Write(0, 0, 0, texture.Width, texture.Height, bakery.Load([family])[0][0].Pixels);
             _texturesDone = (i + 1f) / _textures.Count;
         }
     }
@@ -93,9 +102,12 @@ internal sealed class ArtAssets
     private void LoadSprites(ArtCache cache)
     {
         Family[] families = [.. _sprites.Keys];
-        var baked = families.Zip(
-            new Bakery(cache, share => _spritesDone = Math.Max(_spritesDone, share)).Load(families)
-        );
+        var bakery = new Bakery(cache, share => _spritesDone = Math.Max(_spritesDone, share));
+        bakery.LearnKeys(families);
+        // Otherwise that garbage would still be held while the pictures are read and handed to the device.
+        if (bakery.Modelled)
+            Memory.Trim();
+        var baked = families.Zip(bakery.Load(families));
         foreach (var sheet in baked.GroupBy(pair => pair.First.Sheet))
             Pack(sheet.Key, [.. sheet.SelectMany(pair => _sprites[pair.First].Zip(pair.Second))]);
     }

@@ -25,11 +25,35 @@ internal sealed class Bakery(ArtCache cache, Action<float>? progress = null)
     /// <summary>How many pictures had to be baked afresh.</summary>
     public int FramesBaked => _framesBaked;
 
+    /// <summary>True when <see cref="LearnKeys"/> had to build models, which leaves much garbage.</summary>
+    public bool Modelled { get; private set; }
+
     /// <summary>The families that this build has not baked into the cache yet.</summary>
     public IReadOnlyList<Family> Unbaked(IEnumerable<Family> families)
     {
         var keys = cache.ReadIndex(Build);
         return [.. families.Where(family => !keys.TryGetValue(family.Path, out var key) || !cache.Holds(key))];
+    }
+
+    /// <summary>
+    /// Models the families that this build has no key for, only to index their keys, so that a load after it reads
+    /// its pictures without that garbage beside them. The first start of each build does this for every family.
+    /// </summary>
+    public void LearnKeys(IReadOnlyList<Family> families, int cores = 0)
+    {
+        var known = cache.ReadIndex(Build);
+        var learnt = new ConcurrentDictionary<string, UInt128>();
+        Parallel.ForEach(
+            families.Where(family => !known.ContainsKey(family.Path)),
+            new ParallelOptions { MaxDegreeOfParallelism = cores > 0 ? cores : Environment.ProcessorCount },
+            family => learnt[family.Path] = KeyOf(family, family.Frames.Select(frame => frame.Backdrop?.Invoke())).Key
+        );
+        _scratch.Clear();
+        if (learnt.IsEmpty)
+            return;
+        // A key names its pictures' file, so indexing one whose file is not there yet costs only a bake.
+        cache.WriteIndex(Build, learnt);
+        Modelled = true;
     }
 
     /// <summary>The pictures of each family, one for each frame.</summary>
@@ -59,6 +83,7 @@ internal sealed class Bakery(ArtCache cache, Action<float>? progress = null)
                 changed = true;
             }
         );
+        _scratch.Clear();
         if (changed)
             cache.WriteIndex(Build, keys);
         return pictures;
@@ -67,8 +92,7 @@ internal sealed class Bakery(ArtCache cache, Action<float>? progress = null)
     private (UInt128 Key, Picture[] Pictures) Refresh(Family family, Action<int> advance)
     {
         var backdrops = family.Frames.Select(frame => frame.Backdrop?.Invoke()).ToArray();
-        var frameKeys = family.Frames.Select((frame, i) => Key(frame, backdrops[i])).ToArray();
-        var key = XxHash128.HashToUInt128(MemoryMarshal.AsBytes(frameKeys.AsSpan()));
+        var (key, frameKeys) = KeyOf(family, backdrops);
         if (cache.Read(key) is { } cached)
         {
             advance(cached.Length);
@@ -86,6 +110,12 @@ internal sealed class Bakery(ArtCache cache, Action<float>? progress = null)
         return (key, pictures);
     }
 
+    private (UInt128 Key, UInt128[] FrameKeys) KeyOf(Family family, IEnumerable<Picture?> backdrops)
+    {
+        var frameKeys = family.Frames.Zip(backdrops, Key).ToArray();
+        return (XxHash128.HashToUInt128(MemoryMarshal.AsBytes(frameKeys.AsSpan())), frameKeys);
+    }
+
     private Picture Bake(Frame frame, Picture? backdrop)
     {
         if (Interlocked.Increment(ref _framesBaked) % FramesPerTrim == 0)
@@ -99,10 +129,9 @@ internal sealed class Bakery(ArtCache cache, Action<float>? progress = null)
 
     private UInt128 Key(Frame frame, Picture? backdrop)
     {
-        var model = ModelOf(frame);
         var hash = new XxHash128();
         hash.Append(BakerSource);
-        hash.Append(MemoryMarshal.AsBytes(model.Faces));
+        var model = ModelOf(frame, hash);
         hash.Append(MemoryMarshal.AsBytes<uint>(backdrop?.Pixels));
         hash.Append(
             Encoding.UTF8.GetBytes(
@@ -112,11 +141,15 @@ internal sealed class Bakery(ArtCache cache, Action<float>? progress = null)
         return hash.GetCurrentHashAsUInt128();
     }
 
-    private Sculpt ModelOf(Frame frame)
+    /// <summary>The frame's model, or with a digest only its faces' hash, which is all that a key needs.</summary>
+    private Sculpt ModelOf(Frame frame, XxHash128? digest = null)
     {
         var model = _scratch.GetOrAdd(Environment.CurrentManagedThreadId, _ => new Sculpt());
         model.Clear();
+        if (digest != null)
+            model.Digest(digest);
         frame.Build?.Invoke(model);
+        model.FinishDigest();
         // Growing to this size has left as much garbage again.
         if (model.Faces.Length > HugeModelFaces)
             Memory.Trim();

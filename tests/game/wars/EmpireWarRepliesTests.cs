@@ -81,4 +81,20 @@ public sealed class EmpireWarRepliesTests : IDisposable
         Assert.Equal(3, fifth.Object.GetAllInChildren<Image>().Count(star => star.Object.Name.StartsWith("Star")));
         Assert.Equal(EncodingStyle.None, fifth.Object.FindChild("Name")!.Get<UILabelEx>()!.Encoding);
     }
+
+    [Fact]
+    public void Before_the_days_match_the_head_names_no_guild_and_no_unknown_server()
+    {
+        _game.JoinSeededGuild("Iron Legion");
+        _game.AtHour(5, days: 1);
+        _game.Restart();
+        EWCityManager map = _game.OpenEmpireWar();
+        var labels = map
+            .Object.GetInChildren<EWHeadInfo>()!
+            .Object.GetAllInChildren<UILabelEx>()
+            .Where(label => label.Object.ActiveInTree && label.Text.Length > 0)
+            .Select(label => label.Text)
+            .ToList();
+        Assert.DoesNotContain(QVUtility.GetServerName(0), labels);
+    }
 }

@@ -7,7 +7,7 @@ public sealed class Splash : Component
 
     private ProgressBar _bar = null!;
     private Action _played = null!;
-    private float _shown;
+    private double? _firstShown;
 
     // The title picture comes next, so it loads behind the same bar.
     private readonly ArtArea _title = GameArt.Area(ArtAreas.Title);
@@ -31,13 +31,16 @@ public sealed class Splash : Component
 
     protected override void Update()
     {
-        _shown += Time.RealDelta;
-        _bar.Value = MathF.Min(float.Lerp(GameArt.Progress, _title.Progress, 0.05f), _shown / LeastSeconds);
+        // The wall clock, not the frames' capped deltas: the first frames are long while the art loads on every
+        // core, and summing their deltas kept the splash up for about half a second more than it asks.
+        _firstShown ??= Time.Real;
+        float shown = (float)(Time.Real - _firstShown.Value);
+        _bar.Value = MathF.Min(float.Lerp(GameArt.Progress, _title.Progress, 0.05f), shown / LeastSeconds);
         if (!GameArt.IsReady || !_title.IsReady)
             return;
         GameArt.Deliver();
         _title.Deliver();
-        if (_shown >= LeastSeconds)
+        if (shown >= LeastSeconds)
             _played();
     }
 }

@@ -163,8 +163,10 @@ public sealed class EWHeadInfo : Component
             return side;
         }
 
+        /// <summary>Outside a war the reply names no guilds; such a side shows nothing rather than an unknown server.</summary>
         public void Show(EmpireWarUnion union)
         {
+            Object.SetActive(union.unionName.Length > 0);
             _banner.SpriteName = $"ES{union.unionIcon}";
             _name.Text = union.unionName;
             _stars.Text = union.currentStar.ToString(CultureInfo.InvariantCulture);
