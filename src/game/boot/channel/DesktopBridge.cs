@@ -76,8 +76,6 @@ public sealed partial class DesktopBridge : IJavaBridge
         return null;
     }
 
-    public string GetMetaData(string[] names) => "{}";
-
     public void ShowToast(string text)
     {
         if (QVGlobal.instance.Alive())

@@ -35,8 +35,6 @@ public partial class PlayerData
 
     public int GetLevel() => Level;
 
-    public float GetExpRatio() => ExpRatio;
-
     public void AddExp(int exp)
     {
         ExpBK += exp;

@@ -22,9 +22,3 @@ public class LotteryConfig
     public int item_num;
     public int gem;
 }
-
-public class LotteryCost
-{
-    public Resource costType;
-    public int costNum;
-}
