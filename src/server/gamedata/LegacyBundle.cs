@@ -15,7 +15,9 @@ internal sealed class LegacyBundle
     private const int DesBlock = 8;
 
     private readonly byte[] _bytes;
-    private readonly string _version;
+
+    /// <summary>The tables' edition and the bundle's checksum, which the client compares with what it holds.</summary>
+    public string Version { get; }
 
     public LegacyBundle(ServerContext server)
     {
@@ -31,12 +33,8 @@ internal sealed class LegacyBundle
             new("e", "BloBundle", JsonSerializer.Serialize(new { a = payload })),
             new("f", "BloPacker", JsonSerializer.Serialize(new { a = iv, b = Scramble(key) })),
         ]);
-        _version = $"{BitConverter.ToUInt32(set.Edition)}:{Crc32.HashToUInt32(_bytes)}";
+        Version = $"{BitConverter.ToUInt32(set.Edition)}:{Crc32.HashToUInt32(_bytes)}";
     }
-
-    [Api("report.requestGameDataVersion", Anonymous = true)]
-    private static JsonObject Version(Call call) =>
-        new() { ["version"] = call.Server.Service<LegacyBundle>()._version, ["common"] = 1 };
 
     [Endpoint("GET", GameDataExchange.Path)]
     private static RawReply Download(RawRequest request) =>

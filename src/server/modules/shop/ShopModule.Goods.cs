@@ -2,7 +2,7 @@ namespace Vantor.Server;
 
 public static partial class ShopModule
 {
-    private const int NotForSale = -1;
+    internal const int NotForSale = -1;
     private const int NoSuchReceiver = -2;
     private const int InboxFull = -4;
     private const int TooDear = -5;

@@ -9,7 +9,10 @@ public sealed partial class Player
 /// <summary>The "shop" module.</summary>
 public static partial class ShopModule
 {
-    private const string Catalogue = "ShopItems";
+    internal const string Catalogue = "ShopItems";
+
+    /// <summary>The item that stands for crystals in the shop's table. It goes to the balance, not into the bag.</summary>
+    internal const string Crystals = "0000002";
 
     [Api("shop.getItems")]
     private static JsonObject GetPurchaseTimes(Call call)

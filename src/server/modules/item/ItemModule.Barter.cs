@@ -1,10 +1,7 @@
 namespace Vantor.Server;
 
-public static partial class ShopModule
+public static partial class ItemModule
 {
-    /// <summary>The item that stands for crystals in the shop's table. It goes to the balance, not into the bag.</summary>
-    private const string Crystals = "0000002";
-
     private const int NoRoomForBarter = -2;
     private const int TooFewItems = -6;
 
@@ -13,10 +10,10 @@ public static partial class ShopModule
     {
         if (
             !int.TryParse(call.Args.Text("id"), out int id)
-            || call.Content.Row(Catalogue, "m_ExchangeItem", "m_index", id) is not { } offer
+            || call.Content.Row(ShopModule.Catalogue, "m_ExchangeItem", "m_index", id) is not { } offer
             || (bool?)offer["IsOpen"] != true
         )
-            throw new Refusal(NotForSale);
+            throw new Refusal(ShopModule.NotForSale);
         var bag = new Inventory(call);
         var (code, count) = ((string)offer["m_itemCode"]!, (int)offer["m_itemNum"]!);
         try
@@ -24,7 +21,7 @@ public static partial class ShopModule
             var needs = offer["m_NeedItem"]!.AsArray();
             var used = needs.SelectMany(need => bag.Take((string)need!["item_code"]!, (int)need["item_num"]!));
             var reply = new JsonObject { ["use_items"] = Inventory.ToReply(used) };
-            if (code == Crystals)
+            if (code == ShopModule.Crystals)
                 (reply["event_score"], reply["end"]) = (count, call.Player.EventScore += count);
             else
                 reply["items"] = Inventory.ToReply(bag.Grant(code, count));
