@@ -84,8 +84,9 @@ public static partial class UnionModule
         return new() { ["hotk"] = guild.HandOfTheKing };
     }
 
-    private static Guild OwnGuild(Call call, Player player) =>
-        call.Db.Find<Guild>(player.GuildId) ?? throw new Refusal(Failure);
+    /// <summary>The player's guild; without one the call is refused, by default with <see cref="Failure"/>.</summary>
+    private static Guild OwnGuild(Call call, Player player, int refusal = Failure) =>
+        call.Db.Find<Guild>(player.GuildId) ?? throw new Refusal(refusal);
 
     private static int JobOf(Call call, string uid) =>
         call.Db.Find<Player>(uid)?.GuildJob ?? call.Db.Find<GuildBot>(uid)?.Job ?? 0;

@@ -71,7 +71,7 @@ public static partial class UnionModule
     private static JsonObject UpdateTasks(Call call)
     {
         var player = call.Player;
-        var guild = call.Db.Find<Guild>(player.GuildId) ?? throw new Refusal(NotInGuild);
+        var guild = OwnGuild(call, player, NotInGuild);
         var tasks = TasksOf(call, player, guild);
         var table = call.Content.Table("EmpireTask");
         var reply = new JsonObject();
@@ -115,7 +115,7 @@ public static partial class UnionModule
     private static JsonObject BuyTask(Call call)
     {
         var player = call.Player;
-        var guild = call.Db.Find<Guild>(player.GuildId) ?? throw new Refusal(NotInGuild);
+        var guild = OwnGuild(call, player, NotInGuild);
         TasksOf(call, player, guild);
         int slot = call.Args.Int("index") - 1;
         if (slot is < 0 or >= TaskSlots)
@@ -173,7 +173,7 @@ public static partial class UnionModule
     private static JsonObject ChangeTask(Call call)
     {
         var player = call.Player;
-        var guild = call.Db.Find<Guild>(player.GuildId) ?? throw new Refusal(NotInGuild);
+        var guild = OwnGuild(call, player, NotInGuild);
         var tasks = TasksOf(call, player, guild);
         int slot = call.Args.Int("index") - 1;
         if (slot is < 0 or >= TaskSlots)

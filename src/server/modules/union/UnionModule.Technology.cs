@@ -48,7 +48,7 @@ public static partial class UnionModule
     private static JsonObject LevelUp(Call call)
     {
         var player = call.Player;
-        var guild = call.Db.Find<Guild>(player.GuildId) ?? throw new Refusal(-11);
+        var guild = OwnGuild(call, player, NotInGuild);
         int level = call.Args.Int("level");
         if (player.GuildJob < GuildRules.Praetor)
             throw new Refusal(WrongJob);
