@@ -76,8 +76,36 @@ public sealed class InputPicCard : Component
 
     public void UnLockHandle(bool ret)
     {
-        if (ret)
-            _ = new EvtUnlockHead(this);
+        if (!ret)
+            return;
+        ProcessingMask.Show();
+        _ = new EvtUnlockHead(mData.logoID, OnUnlockAnswered);
+    }
+
+    void OnUnlockAnswered(EvtUnlockHead.Answer answer)
+    {
+        ProcessingMask.Hide();
+        if (answer.Unlocked)
+        {
+            ReplyTips.Success(L.OM_LogoUnLockSuccess);
+            Unlock();
+            return;
+        }
+        switch (answer.Code)
+        {
+            case EvtUnlockHead.GoalNotReached or EvtUnlockHead.EventGoalNotReached:
+                ReplyTips.Hint(string.Format(L.OM_LogoUnLockTips, answer.Goal, answer.Progress));
+                break;
+            case EvtUnlockHead.GroupTaken:
+                ReplyTips.Failure(L.OM_LogoUnLockGroup);
+                break;
+            case EvtUnlockHead.OutOfSeason:
+                ReplyTips.Failure(L.OM_LogoUnLockTimeout);
+                break;
+            default:
+                ReplyTips.Failure(string.Format(L.OM_LogoUnLockFail, -answer.Code));
+                break;
+        }
     }
 
     public void Unlock()

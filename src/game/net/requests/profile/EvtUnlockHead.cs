@@ -1,45 +1,32 @@
 namespace Vantor.Net;
 
-/// <summary>Unlocks the portrait of a card in the naming window.</summary>
+/// <summary>Unlocks a portrait. The answer carries the code and, for an unmet goal, how far the player has come.</summary>
 public sealed class EvtUnlockHead : CommonWWWEvent
 {
-    private const int AlreadyOwned = -3;
-    private const int GoalNotReached = -4;
-    private const int GroupTaken = -5;
-    private const int OutOfSeason = -6;
-    private const int EventGoalNotReached = -7;
+    public const int AlreadyOwned = -3;
+    public const int GoalNotReached = -4;
+    public const int GroupTaken = -5;
+    public const int OutOfSeason = -6;
+    public const int EventGoalNotReached = -7;
 
-    private readonly InputPicCard mLogoCard;
+    private readonly Action<Answer> _answered;
 
-    public EvtUnlockHead(InputPicCard card)
+    public EvtUnlockHead(QVObjectID logo, Action<Answer> answered)
         : base("invite.unlockHead")
     {
-        mLogoCard = card;
-        AddData("id", (int)card.mData.logoID);
-        ProcessingMask.Show();
+        _answered = answered;
+        AddData("id", (int)logo);
     }
 
-    public override void response(int code)
+    public readonly record struct Answer(int Code, int Goal, int Progress)
     {
-        ProcessingMask.Hide();
-        switch (code)
-        {
-            case 0 or AlreadyOwned:
-                ReplyTips.Success(L.OM_LogoUnLockSuccess);
-                mLogoCard.Unlock();
-                break;
-            case GoalNotReached or EventGoalNotReached:
-                ReplyTips.Hint(string.Format(L.OM_LogoUnLockTips, GetInteger("max"), GetInteger("now")));
-                break;
-            case GroupTaken:
-                ReplyTips.Failure(L.OM_LogoUnLockGroup);
-                break;
-            case OutOfSeason:
-                ReplyTips.Failure(L.OM_LogoUnLockTimeout);
-                break;
-            default:
-                ReplyTips.Failure(string.Format(L.OM_LogoUnLockFail, -code));
-                break;
-        }
+        public bool Unlocked => Code is 0 or AlreadyOwned;
     }
+
+    public override void response(int code) =>
+        _answered(
+            code is GoalNotReached or EventGoalNotReached
+                ? new Answer(code, GetInteger("max"), GetInteger("now"))
+                : new Answer(code, 0, 0)
+        );
 }
