@@ -74,7 +74,20 @@ public sealed partial class QVGameManager
             );
     }
 
-    public void TrainSpeedUp(EvtSpeedup.SpeedUpType type) => WorseAgent.PushMessage(new EvtSpeedup(type));
+    public void TrainSpeedUp(EvtSpeedup.SpeedUpType type)
+    {
+        ProcessingMask.Show();
+        WorseAgent.PushMessage(
+            new EvtSpeedup(
+                type,
+                boosted =>
+                {
+                    ProcessingMask.Hide();
+                    ReplyTips.Plain(boosted ? L.ITT_SpeedUpSuccess : L.ITT_SpeedUpFailure);
+                }
+            )
+        );
+    }
 
     public void ServerCheckRed(int num)
     {

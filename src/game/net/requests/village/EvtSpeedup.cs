@@ -1,16 +1,17 @@
 namespace Vantor.Net;
 
-/// <summary>Buys a boost for the troop or spell queue.</summary>
+/// <summary>Buys a boost for the troop or spell queue, and answers whether the queue is boosted.</summary>
 public sealed class EvtSpeedup : WWWMessage
 {
     private const int TooFewGems = -2;
     private const int AlreadyBoosted = -3;
 
     private readonly SpeedUpType mType;
+    private readonly Action<bool> _answered;
 
-    public EvtSpeedup(SpeedUpType type)
+    public EvtSpeedup(SpeedUpType type, Action<bool> answered)
     {
-        mType = type;
+        (mType, _answered) = (type, answered);
         AddData(ApiKey, "api.speedup");
         AddData("type", (int)type);
     }
@@ -21,18 +22,15 @@ public sealed class EvtSpeedup : WWWMessage
         SU_Temple = 2,
     }
 
-    public override void encode() => ProcessingMask.Show();
-
     public override void decode()
     {
-        ProcessingMask.Hide();
         var code = GetInteger("code");
         var boosted = code is 0 or AlreadyBoosted;
-        ReplyTips.Plain(boosted ? L.ITT_SpeedUpSuccess : L.ITT_SpeedUpFailure);
         if (boosted)
             StartBoost(GetInteger("end"));
         if (boosted || code == TooFewGems)
             VZPlayerManager.Me.InitGem(GemTotal(GetInteger("gem")));
+        _answered(boosted);
     }
 
     private void StartBoost(int end)
