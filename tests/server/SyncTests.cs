@@ -57,11 +57,12 @@ public sealed class SyncTests : IDisposable
     }
 
     [Fact]
-    public void A_boost_is_charged_once_while_it_runs()
+    public void A_boost_is_charged_once_while_it_runs_for_the_two_hours_offered()
     {
         _test.Edit(_client, player => player.Gem = 20);
         int Boost() => (int)_client.Call("api.speedup", new { type = 1 })["code"]!;
         Assert.Equal((0, -3), (Boost(), Boost()));
+        Assert.Equal(_test.Now + 2 * 60 * 60, _test.Read(_client).Army.Troops.BoostEndTime);
         _test.Now += TimeSpan.SecondsPerDay;
         Assert.Equal((-2, 8), (Boost(), _test.Read(_client).Gem));
     }

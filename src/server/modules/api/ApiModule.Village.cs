@@ -2,8 +2,9 @@ namespace Vantor.Server;
 
 public static partial class ApiModule
 {
+    // The offer that the player accepts says 12 diamonds for two hours.
     private const int BoostGems = 12;
-    private const int BoostSeconds = 60 * 60;
+    private const int BoostSeconds = 2 * 60 * 60;
     private const int BoostTooDear = -2;
     private const int BoostRunning = -3;
 
