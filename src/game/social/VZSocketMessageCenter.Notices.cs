@@ -54,5 +54,5 @@ public partial class VZSocketMessageCenter
 
     // The same crediting as the checkout's own, so that an open welfare page hears of a card bought.
     private static void OnPayComplete(SCPayComplete paid) =>
-        ShopItemDatabase.ItemTreasure.OnCredited((QVObjectID)paid.goodsID);
+        ShopItemDatabase.ItemTreasure.OnCredited((QVObjectID)paid.goodsID, byLink: true);
 }

@@ -85,14 +85,6 @@ public partial class VZSocketMessageCenter : Component, IChatListener
 
     public static SK_STATUS Status => _instance?.mStatus ?? SK_STATUS.init;
 
-    /// <summary>
-    /// Whether the chat server has answered this link's login, and so sends its notices here: the link counts as
-    /// normal from its connection, before the login is answered or when it never is.
-    /// </summary>
-    public static bool IsLoggedIn => _instance is { mStatus: SK_STATUS.normal, _loggedIn: true };
-
-    private bool _loggedIn;
-
     public event Action<int>? StatusChangedEvent;
 
     /// <summary>Whatever arrives, for the chat manager to store and show.</summary>
@@ -167,9 +159,6 @@ public partial class VZSocketMessageCenter : Component, IChatListener
 
     public void OnStatusChanged(int status)
     {
-        // Whatever the link reports but the passing notes below, it has to log in again.
-        if (!(status is >= 1027 and <= 1037 && status % 2 == 1 || status == 1048))
-            _loggedIn = false;
         switch (status)
         {
             case ChatStatus.Connected:
@@ -227,7 +216,6 @@ public partial class VZSocketMessageCenter : Component, IChatListener
         }
         if (response.Code != (byte)Operation.Login || response.ReturnCode != 0)
             return;
-        _loggedIn = true;
         var first = _firstLoginOfSocket || !mReconnectFlag;
         _firstLoginOfSocket = false;
         mReconnectFlag = false;

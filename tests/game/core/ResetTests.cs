@@ -56,6 +56,16 @@ public sealed class ResetTests : IDisposable
     }
 
     [Fact]
+    public void ACurtainThatClosesOnceAResetHasBegunRunsNothingOfWhatItCovered()
+    {
+        bool ran = false;
+        CloudFadeUI.FadeIn(() => ran = true);
+        QVGlobal.instance.MessageNeedReset(L.WM_NOOPMESSAGE);
+        CloudFadeUI.instance.AnimEnd();
+        Assert.False(ran);
+    }
+
+    [Fact]
     public void EachFaultIsReportedOnce()
     {
         QVFileLog log = QVGlobal.instance.Get<QVFileLog>()!;

@@ -57,6 +57,18 @@ public sealed class EmpireTaskPageTests : IDisposable
     }
 
     [Fact]
+    public void A_report_answered_after_the_player_left_drops_the_guild_without_a_reload()
+    {
+        _game.OnServer((_, player) => player.CastleRepaired = true);
+        JoinOpenGuild();
+        _game.OnServer((_, player) => player.GuildId = "");
+        Slots[0].mIsDirty = true;
+        _ = new EvtEmpireTaskUpdate(isClaim: false, null);
+        _game.Until(() => WorseAgent.IsIdle, what: "the report");
+        Assert.Equal((false, false), (QVGlobal.isInResetMode, Me.UnionInfo.HasGuild));
+    }
+
+    [Fact]
     public void A_member_claims_a_finished_task_unlocks_the_next_slot_with_vitality_and_changes_a_task()
     {
         _game.OnServer((_, player) => (player.CastleRepaired, player.Gem) = (true, 500));

@@ -119,11 +119,8 @@ public sealed partial class DesktopBridge
         }
     }
 
-    // The chat link's purchase notice tells of a credited order; without a logged-in link the diamonds are read all
-    // the same.
-    private static void Announce(object? pack)
-    {
-        if (!VZSocketMessageCenter.IsLoggedIn)
-            ShopItemDatabase.ItemTreasure.OnCredited((QVObjectID)JsonValue.ToInt(pack));
-    }
+    // The chat link tells of a credited order too, but a link cut unnoticed loses its notice, so the checkout's own
+    // answer always reads the diamonds.
+    private static void Announce(object? pack) =>
+        ShopItemDatabase.ItemTreasure.OnCredited((QVObjectID)JsonValue.ToInt(pack), byLink: false);
 }

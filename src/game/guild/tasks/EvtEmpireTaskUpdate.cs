@@ -44,7 +44,7 @@ public sealed class EvtEmpireTaskUpdate : CommonWWWEvent
     {
         if (!_isClaim)
         {
-            base.response(code);
+            ReportAnswered(code);
             return;
         }
         var data = EmpireTaskExtraData.Instance;
@@ -96,6 +96,16 @@ public sealed class EvtEmpireTaskUpdate : CommonWWWEvent
         _callback?.Invoke();
         ProcessingMask.Hide();
         EmpireAndRankUI.instance?.Init(EmpireAndRankUI.Page.EmpireTask);
+    }
+
+    // A progress report sent before a leave or a kick may be answered after it: the player has no guild any more,
+    // which is no reason to reload the game.
+    private static void ReportAnswered(int code)
+    {
+        if (code == NoEmpire)
+            VZGuildManager.ClearGuildInfo(true);
+        else if (code != 0)
+            QVGlobal.instance.MessageNeedReset(code, "0");
     }
 
     /// <summary>Only the first finished slot in order is paid: one claim, one reward.</summary>

@@ -54,7 +54,9 @@ public sealed partial class CloudFadeUI : Component
         // Cleared first, so that the action may start another fade with an action of its own.
         var action = animEndDelegate;
         animEndDelegate = null;
-        action?.Invoke();
+        // A reset begun behind the clouds has already dropped the players that the action would act on.
+        if (!QVGlobal.isInResetMode)
+            action?.Invoke();
     }
 
     protected override void Wake()
