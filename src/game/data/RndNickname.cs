@@ -15,6 +15,14 @@ public sealed class RndNickname : Asset
 
     public string GetRndName(bool isMale) => Draw(preName) + Draw(isMale ? afterNameMale : afterNameFemale);
 
+    public void savePreName(string[] lines) => preName = Words(lines);
+
+    public void saveAfterNameMale(string[] lines) => afterNameMale = Words(lines);
+
+    public void saveAfterNamFemale(string[] lines) => afterNameFemale = Words(lines);
+
+    private static string[] Words(string[] lines) => Array.ConvertAll(lines, line => line.TrimEnd('\r'));
+
     // A list's last entry is a terminator: it is drawn only when it is the only one.
     private static string Draw(string[] words) => words[Dice.Range(0, words.Length - 1)];
 

@@ -69,6 +69,13 @@ public class WWWMessage : WWWObject
     /// <summary>The list under the key of the send table, made if there is none.</summary>
     public JsonList RequireArrayList(string key) => (JsonList)(SendData[key] ??= new JsonList());
 
+    /// <summary>Leaves the key out of the request when its list is empty.</summary>
+    public void CheckArrayList(string key)
+    {
+        if (SendData[key] is JsonList { Count: 0 })
+            SendData.Remove(key);
+    }
+
     // Unlike the table's own getters these raise on a value of the wrong kind. A string argument is always a key.
     public int GetInteger(string key) => GetInteger(RecvData[key]);
 

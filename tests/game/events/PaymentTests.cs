@@ -170,6 +170,8 @@ public sealed class PaymentTests : IDisposable
 
         public object? CallActivity(string method, params string?[] arguments) => null;
 
+        public string GetMetaData(string[] names) => "{}";
+
         public void ShowToast(string text) { }
 
         public void RestartApplication() { }

@@ -76,6 +76,8 @@ public sealed partial class DesktopBridge : IJavaBridge
         return null;
     }
 
+    public string GetMetaData(string[] names) => "{}";
+
     public void ShowToast(string text)
     {
         if (QVGlobal.instance.Alive())

@@ -11,6 +11,9 @@ public interface IJavaBridge
     /// <summary>A method of the application's activity, through which the aggregating channel is reached.</summary>
     object? CallActivity(string method, params string?[] arguments);
 
+    /// <summary>A JSON object with the values of the named keys.</summary>
+    string GetMetaData(string[] names);
+
     void ShowToast(string text);
 
     void RestartApplication();

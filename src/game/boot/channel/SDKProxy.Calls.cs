@@ -16,6 +16,13 @@ public abstract partial class SDKProxy
     public static int _CallDefaultMethod(string name, object? data) =>
         Bridge.Call(name, data is JsonObject table ? (table.Count > 0 ? Json.Encode(table) : "") : data as string);
 
+    public static JsonObject? _GetMetaData(params string[] names) => Json.TryDecodeObject(Bridge.GetMetaData(names));
+
+    public static int _GetMetaDataInt(string name) => _GetMetaData(name)?.GetInt(name) ?? 0;
+
+    public static string? _GetMetaDataString(string name) =>
+        _GetMetaData(name)?[name] is { } value ? JsonValue.ToText(value) : null;
+
     /// <summary>The "err" of an answer; <paramref name="ht"/> is empty when the answer is no JSON object.</summary>
     public static int _GetCallbackResult(string data, out JsonObject ht) =>
         (ht = Json.TryDecodeObject(data) ?? []).GetInt("err", NoResult);

@@ -10,6 +10,7 @@ public class Laboratory : QVBuilding
     public bool isResearch => mLaboratoryData is { isResearch: true };
     public QVObjectID researchID => mLaboratoryData.researchID;
     public int researchLeftTime => mResearchBar?.leftTime ?? 0;
+    public string researchLeftTimeText => mResearchBar?.timeText ?? "";
 
     private LaboratoryData mLaboratoryData => (LaboratoryData)BuildingData;
 

@@ -21,6 +21,8 @@ public abstract partial class Training
 
     public bool IsEmptyTrain() => GetFirstTrain() is null;
 
+    public bool IsEmptyBuffer() => GetFirstBuffer() is null;
+
     public int GetTrainingCount(QVObjectID id) =>
         _data.trainingList.Where(entry => entry.avatar_id == id).Sum(entry => entry.num);
 

@@ -14,6 +14,7 @@ public abstract class CountdownBar : QVObjectUI
     protected override Vector2 Spread => new(80, 10);
 
     public int leftTime => (int)Math.Max(0, mEndTime - QVGlobal.ServerTimeStamp);
+    public string timeText => mTime?.Text ?? "";
 
     public override void Clear()
     {

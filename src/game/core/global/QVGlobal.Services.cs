@@ -73,6 +73,9 @@ public sealed partial class QVGlobal
     /// <summary>Adds to the running shield, or starts one now.</summary>
     public void SetPlayerShield(int time) => Me.SetShieldTime((int)Math.Max(ServerTimeStamp, Me.ShieldEndTime) + time);
 
+    /// <summary>Nothing to do: the server drops the shield when an attack starts.</summary>
+    public void ClearPlayerShield() { }
+
     public bool GetNewWelfare() => VZPlayerManager.instance.mWelfareDataList.Exists(welfare => welfare.ShowTips);
 
     public static string GetHardID() => Utility.DeviceId;

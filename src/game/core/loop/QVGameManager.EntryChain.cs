@@ -49,6 +49,15 @@ public sealed partial class QVGameManager
         WorseAgent.PushMessage(request);
     }
 
+    /// <summary>Asks for the award times unless they are already on their way.</summary>
+    public void NeedUpdateAwardTime()
+    {
+        if (NeedUpdateRewardTime)
+            return;
+        NeedUpdateRewardTime = true;
+        GetNextAwardTime();
+    }
+
     public void GetPreWelfares()
     {
         var request = new EvtGetWelfares();

@@ -21,6 +21,8 @@ public sealed partial class QVGameManager : Component
     public float BattleTime = 30;
     public Training armyTrain = null!;
     public Training magicTrain = null!;
+    public float mLastGetSellTime = -30;
+    public float mLastGetCollectionSellTime = -30;
 
     /// <summary>Seconds since the last sync or keep-alive.</summary>
     private float deltaTime;

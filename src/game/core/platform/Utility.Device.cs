@@ -37,6 +37,9 @@ public static partial class Utility
 
     public static bool IsMicrophoneAvailable() => true;
 
+    public static string GetDeviceInfo() =>
+        $"{RuntimeInformation.OSDescription}, {RuntimeInformation.OSArchitecture}, {Environment.ProcessorCount} cores, {SystemMemory >> 20} MB";
+
     /// <summary>Left, top, right and bottom, in pixels.</summary>
     public static int[] GetSafeInsets() => NoInsets;
 
@@ -62,6 +65,9 @@ public static partial class Utility
     public static int GetUpgradeFlags() => QVInit.CanDownload;
 
     public static void ViewOnMarket() => Log.Warning("This build is in no store.");
+
+    /// <summary>Never runs what was downloaded.</summary>
+    public static bool InstallPackage(string path) => false;
 
     public static long GetFreeSpace() =>
         new DriveInfo(Directory.CreateDirectory(Paths.Cache).FullName).AvailableFreeSpace;

@@ -20,6 +20,10 @@ public sealed class ObjectPoolManager : Component
     private static ObjectPoolManager Timer =>
         opm = opm.OrNull() ?? new SceneObject(nameof(ObjectPoolManager)).Add<ObjectPoolManager>();
 
+    public static void SetCumulativeFlag(bool flag) => cumulative = flag;
+
+    public static bool GetCumulativeFlag() => cumulative;
+
     public static void New(SceneObject template, int count = 1) => New(template, count, cumulative);
 
     /// <summary>Makes a pool. One that exists grows by the count when cumulative, and otherwise up to it.</summary>
@@ -48,6 +52,9 @@ public sealed class ObjectPoolManager : Component
     }
 
     public static void Unspawn(SceneObject copy, float seconds) => Timer.After(seconds, () => Unspawn(copy));
+
+    public static int CheckIfObjectExist(SceneObject template) =>
+        byTemplate.GetValueOrDefault(template)?.ID ?? ObjectID.None;
 
     public static int CheckIfObjectIsTagged(SceneObject copy) => copy.Get<ObjectID>()?.ID ?? ObjectID.None;
 

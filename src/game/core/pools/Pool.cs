@@ -18,6 +18,8 @@ public sealed class Pool
 
     public SceneObject GetPrefab() => prefab;
 
+    public int GetTotalCount() => allObject.Count;
+
     public List<SceneObject> GetFullList() => allObject;
 
     public void PrePopulate(int count)
@@ -45,6 +47,8 @@ public sealed class Pool
     }
 
     public void UnspawnAll() => allObject.ForEach(copy => copy.Destroy());
+
+    public void HideInHierarchy(SceneObject parent) => allObject.ForEach(copy => copy.SetParent(parent));
 
     /// <summary>Passes over copies that were destroyed along with their scene.</summary>
     private SceneObject? TakeIdle()

@@ -12,6 +12,9 @@ public sealed class VZSingletonManager : Component
 
     public static void Init() => _ = Instance;
 
+    public T? CachedSingleton<T>()
+        where T : Component => Get<T>();
+
     public T Singleton<T>()
         where T : Component, new() => Object.GetOrAdd<T>();
 

@@ -34,6 +34,8 @@ public static partial class QVUtility
         return level;
     }
 
+    public static int ConvertExp2Level(int exp) => PlayerExp2Level(exp);
+
     public static string ConvertExp2LevelStr(int exp) => PlayerExp2Level(exp).ToString();
 
     public static int SkillExp2Level(int exp, out float ratio)

@@ -29,6 +29,8 @@ public static partial class QVUtility
     public static MapPos OneDimenToTwoDimen(int index, ObjectType kind) =>
         new(index % RowWidth(kind), index / RowWidth(kind));
 
+    public static int TwoDimenToOneDimen(MapPos cell, ObjectType kind) => cell.ToIndex(kind);
+
     /// <summary>Sums in another order than <see cref="MapPosToWorldPos"/>; replays depend on the last bit of both.</summary>
     public static Vector3 OneDimenToWorldPos(int index, ObjectType kind)
     {
@@ -39,12 +41,24 @@ public static partial class QVUtility
 
     public static MapPos ConvertMicroToMacro(MapPos cell) => new(cell.x / SubTileCount, cell.y / SubTileCount);
 
+    public static List<MapPos> ConvertMacroToMicro(MapPos cell)
+    {
+        var cells = new List<MapPos>(SubTileCount * SubTileCount);
+        for (int i = 0; i < SubTileCount; i++)
+        for (int j = 0; j < SubTileCount; j++)
+            cells.Add(new MapPos(cell.x * SubTileCount + i, cell.y * SubTileCount + j));
+        return cells;
+    }
+
     /// <summary>The world centre of a footprint.</summary>
     public static Vector3 LeftTopToBuildingPos(MapPos leftTop, int width, int height) =>
         new(LeftTop.X + width / 2f + leftTop.x, LeftTop.Y, LeftTop.Z - (height / 2f + leftTop.y));
 
     public static Vector3 LeftTopToBuildingPos(MapRect rect) =>
         LeftTopToBuildingPos(rect.leftTop, rect.width, rect.height);
+
+    /// <summary>Rows run toward -z, and turning the sign is left to the caller.</summary>
+    public static Vector3 DeltaMapPosToWorldPos(MapPos delta) => new(delta.x, 0, delta.y);
 
     /// <summary>The SQUARED distance.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

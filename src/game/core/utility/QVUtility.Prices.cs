@@ -72,4 +72,6 @@ public static partial class QVUtility
             + (int)(effectiveHp + 2 * damage)
             + (int)(effectiveHp * dodge / 100);
     }
+
+    public static int GetEmpireCapacity(int guildLevel) => 2 * guildLevel + 30;
 }

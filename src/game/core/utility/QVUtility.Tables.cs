@@ -13,6 +13,7 @@ public static partial class QVUtility
     private static SkillPredefinedData? mSPD;
     private static AvaterSkillPredefinedData? mASPD;
     private static TemplePreData? mTPD;
+    private static BattleReward? mBR;
 
     /// <summary>The campaign, the bosses and the defence mode have buildings of their own strength.</summary>
     public static BuildingPredefinedData GetBuildingPredefinedData() =>
@@ -42,4 +43,6 @@ public static partial class QVUtility
     public static AvaterSkillPredefinedData GetAvaterSkillPreData() => GameDataLoader.Cached(ref mASPD, "AvaterSkills");
 
     public static TemplePreData GetTemplePreData() => GameDataLoader.Cached(ref mTPD, "TemplePreData");
+
+    public static BattleReward GetBattleRewardData() => GameDataLoader.Cached(ref mBR, "BattleReward");
 }

@@ -62,6 +62,8 @@ public static partial class QVUtility
 
     public static bool IsInteger(string? text) => !string.IsNullOrEmpty(text) && text.All(char.IsNumber);
 
+    public static DateTime GetDateTime(long unixSeconds) => DateTime.UnixEpoch.AddSeconds(unixSeconds);
+
     public static string ConvertHeroAttackTypeToString(DamageType type) =>
         type switch
         {

@@ -15,6 +15,20 @@ public static partial class Utility
 
     public static QVObjectID ToObjectID(this QVUnitSkillID id) => (QVObjectID)(HUnitSkill_Begin + (int)id);
 
+    public static void DeactiveAndDestroy(SceneObject target) => target.Destroy();
+
+    /// <summary>Destroys the children so that they are gone from the count at once, not at the end of the frame.</summary>
+    public static void ClearChildren(SceneObject parent)
+    {
+        for (int i = parent.ChildCount - 1; i >= 0; i--)
+        {
+            SceneObject child = parent.GetChild(i);
+            child.SetActive(false);
+            child.SetParent(null);
+            child.DestroyNow();
+        }
+    }
+
     public static T FindComponent<T>(SceneObject root, string path)
         where T : class =>
         root.FindChild(path)?.Get<T>()

@@ -30,6 +30,19 @@ public static partial class Utility
 
     public static bool HasFlag(int value, int flag) => (value & flag) != 0;
 
+    /// <summary>Sets the bits unless one of them is set already, and tells whether it did.</summary>
+    public static bool TrySetFlag(ref int value, int flag)
+    {
+        if (HasFlag(value, flag))
+            return false;
+        value |= flag;
+        return true;
+    }
+
+    public static void SetFlag(ref int value, int flag) => value |= flag;
+
+    public static void RemFlag(ref int value, int flag) => value &= ~flag;
+
     public static bool IsNullOrEmpty<T>([NotNullWhen(false)] T[]? array) => array == null || array.Length == 0;
 
     public static string[] Split(string text, string separator) => text.Split(separator);

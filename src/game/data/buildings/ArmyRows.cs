@@ -11,6 +11,8 @@ public class BarrackPredefinedData : BuildingBasePredefinedData<BarrackUpgradePr
 public class BarrackUpgradePredefinedData : BuildingUpgradePredefinedData
 {
     public int m_unitProduction;
+
+    public int unitProduction => m_unitProduction;
 }
 
 public class MilitaryCampPredefinedData : BuildingBasePredefinedData<MilitaryCampUpgradePredefinedData>;

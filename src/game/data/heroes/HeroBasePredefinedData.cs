@@ -4,6 +4,7 @@ namespace Vantor.Data;
 public class HeroBasePredefinedData
 {
     public const int StarValuePerStar = 10;
+    private const int FoodPerStarValue = 20000;
 
     public QVObjectID id;
     public string name = "";
@@ -36,6 +37,8 @@ public class HeroBasePredefinedData
 
     /// <summary>The souls needed to reach a star value; 0 stands for unlocking the hero.</summary>
     public int GetUnlockData(int starValue) => unlockAndUpInfo.unlockSoul[starValue];
+
+    public int GetUnlockNeedFood(int starValue) => starValue * FoodPerStarValue;
 }
 
 /// <summary>The dragon king. The plain values are those of his flying form.</summary>

@@ -35,6 +35,8 @@ public partial class PlayerData
 
     public int GetLevel() => Level;
 
+    public float GetExpRatio() => ExpRatio;
+
     public void AddExp(int exp)
     {
         ExpBK += exp;

@@ -89,6 +89,8 @@ public partial class PlayerData
         NeedUpdateGoldUI = true;
     }
 
+    public void AddGoldMax(int value) => InitGoldMax(_goldMax + value);
+
     public void InitGoldMax(int value)
     {
         _goldMax = value;
@@ -121,6 +123,8 @@ public partial class PlayerData
         _food = food;
         NeedUpdateFoodUI = true;
     }
+
+    public void AddFoodMax(int value) => InitFoodMax(_foodMax + value);
 
     public void InitFoodMax(int value)
     {

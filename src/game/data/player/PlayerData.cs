@@ -72,6 +72,8 @@ public partial class PlayerData(UnionInfoData unionInfo)
             PopupTips.Push(L.IRT_CHK_SHIELD_WAIT);
     }
 
+    public double GetNatureTime() => NatureUpdateTime;
+
     public void InitNatureTime(double time) => NatureUpdateTime = time;
 
     public void SetNatureTime(double time)
@@ -96,6 +98,10 @@ public partial class PlayerData(UnionInfoData unionInfo)
         NeedUpdateTutorial = true;
     }
 
+    public bool GetCastleStatus() => CastleStatus;
+
+    public void InitCastleStatus(bool status) => CastleStatus = status;
+
     public void SetCastleStatus(bool status)
     {
         CastleStatus = status;
@@ -105,4 +111,7 @@ public partial class PlayerData(UnionInfoData unionInfo)
     public void UpdateLogoIcon() => NeedUpdateLogoUI = true;
 
     public void UpdateTourIcon() => NeedUpdateTourUI = true;
+
+    /// <summary>The server still sends an oracle table; the game has no use for it.</summary>
+    public void InitOracle(JsonObject? table) { }
 }

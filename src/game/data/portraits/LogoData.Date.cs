@@ -16,6 +16,8 @@ public partial class LogoData
         public static int MakeTimeData(int year, int month, int day, int hour) =>
             (year & 0xfff) << 14 | (month & 15) << 10 | (day & 31) << 5 | (hour & 31);
 
+        public int ToTimeData() => MakeTimeData(year, month, day, hour);
+
         public DateTime ToDateTime() => new(year, month, day, hour, 0, 0);
     }
 }

@@ -22,3 +22,9 @@ public class LotteryConfig
     public int item_num;
     public int gem;
 }
+
+public class LotteryCost
+{
+    public Resource costType;
+    public int costNum;
+}

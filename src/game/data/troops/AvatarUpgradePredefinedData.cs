@@ -17,6 +17,9 @@ public class AvatarUpgradePredefinedData : IArmyUpgradePredata, IBattleEntityUpg
     public int researchLevel => laboratoryLevel;
     public int attackValue => m_AttackValue;
     public int armorValue => m_ArmorValue;
+    public int upgradeTimeDay => m_UpgradeTimeDay;
+    public int upgradeTimeHour => m_UpgradeTimeHour;
+    public int upgradeTimeMinute => m_UpgradeTimeMinute;
     public int upgradeSeconds => QVUtility.ConvertToSec(m_UpgradeTimeDay, m_UpgradeTimeHour, m_UpgradeTimeMinute, 0);
     public int upgradePrice => upgradeCost;
     public int trainingPrice => trainingCost;

@@ -6,10 +6,24 @@ public partial class VZItemDataManager
     public Item? getItemByGuid(string? item_guid, BagItemData? searchData = null) =>
         (searchData ?? SelfData).getItemByGuid(item_guid);
 
+    public ItemConfig getItemConfigByGuid(string item_guid) => Owned(item_guid).ItCf;
+
     public ItemConfig getItemConfigByCode(string item_code) => ItemAssets.Instance.getItemConfig(item_code);
+
+    public T? getCustomConfigByCode<T>(string item_code)
+        where T : ItemConfig => getItemConfigByCode(item_code) as T;
+
+    public T? getCustomConfigByGuid<T>(string item_guid)
+        where T : ItemConfig => getItemByGuid(item_guid)?.ItCf as T;
+
+    public List<Item.Benefit>? getEquipmentBenefits(string item_guid, BagItemData? searchData = null) =>
+        (getItemByGuid(item_guid, searchData) as Equipment)?.Benefits;
 
     public List<T> getCategories<T>(int place)
         where T : Item => [.. SelfData.items.OfType<T>().Where(item => item.IsAt(place))];
+
+    public List<Item> getExclusionCategories<T>(int place)
+        where T : Item => SelfData.items.FindAll(item => item.place == place && item is not T);
 
     /// <summary>The equipment at a place, without the pieces that summon.</summary>
     public List<Equipment> getEquipmentCategories(int place) =>
@@ -28,6 +42,9 @@ public partial class VZItemDataManager
             && item.level >= minLevel
             && item.level <= maxLeve
         );
+
+    public List<Item> getSameItemsByGuid(string item_guid, int place, int level) =>
+        getSameItemsByCode(item_guid, Owned(item_guid).item_code, place, level);
 
     /// <summary>The items of a code, place and level, other than the one with that guid.</summary>
     public List<Item> getSameItemsByCode(string? item_guid, string item_code, int place, int level) =>
@@ -67,6 +84,11 @@ public partial class VZItemDataManager
         }
         return true;
     }
+
+    public Item? getUnfullItemRef(ItemConfig itCf) =>
+        itCf.max_stack < 2
+            ? null
+            : SelfData.items.Find(item => item.item_code == itCf.item_code && item.stack < itCf.max_stack);
 
     public int GetItemStack(Item newIt) => getItemByGuid(newIt.item_guid)?.stack ?? 0;
 

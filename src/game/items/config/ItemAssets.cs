@@ -94,6 +94,8 @@ public class ItemAssets : GameTable
 
     public QualityConfig? getQualityConfig(string item_code) => getQualityConfig(getItemConfig(item_code));
 
+    public int getQualityDecomposeNumber(EConfig.QType quality) => getQualityConfig(quality)?.decompose_cfg.number ?? 0;
+
     /// <summary>Heavier items sort to the front of the bag.</summary>
     public int CategoryWeight(ItemConfig? itCf, bool isNew) =>
         itCf switch

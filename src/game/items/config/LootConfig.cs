@@ -7,6 +7,9 @@ public class LootConfig
     public string name = "";
     public string item_code = "";
     public int rate = 100;
+
+    public static string ConvertName2Code(string name) =>
+        name.LastIndexOf('_') is >= 0 and int mark ? name[(mark + 1)..] : throw new FormatException("Cannot find '_'");
 }
 
 /// <summary>A loot that drops at most once in a while.</summary>
@@ -17,6 +20,8 @@ public class LootLimited
     public int dayTime;
     public int hourTime;
     public int minuteTime;
+
+    public int CoolTime => QVUtility.ConvertToSec(dayTime, hourTime, minuteTime, 0);
 }
 
 /// <summary>The loot of one dungeon.</summary>

@@ -60,6 +60,8 @@ public sealed class EvtOpenGift : GiftRequest
         GainItems.ForEach(Bag.setRecvItem);
         TakeRemain();
     }
+
+    public void reinitGem() { }
 }
 
 /// <summary>Opens up to ten boxes of one code at once, without the strip.</summary>

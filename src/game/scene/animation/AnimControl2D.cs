@@ -68,6 +68,14 @@ public abstract partial class AnimControl2D : AnimControl
             animSprite!.Completed = idlesBetweenSwings ? _idleAfterAttack : null;
     }
 
+    /// <summary>The same, but an attack starts its cycle over.</summary>
+    public void SetAnimation(int clipId)
+    {
+        if (ActType == AnimationType.Attack)
+            RestartCycle();
+        PlayAnimation(clipId);
+    }
+
     protected override void Wake()
     {
         animSprite = Get<AnimatedSprite>();

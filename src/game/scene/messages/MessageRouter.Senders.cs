@@ -29,6 +29,8 @@ public sealed partial class MessageRouter
     public void SendSetStateMessage(QVStateID stateID, int recvID, int sendID, float delay = 0) =>
         Send(NewSetState(stateID, 0), recvID, sendID, delay);
 
+    public void SendSetStateMessageSelf(QVObject obj, QVStateID stateID) => SendSetStateMessage(stateID, obj);
+
     public void SendSetStateIceMessage(QVObject target, int sendID, float freezeTime) =>
         Send(NewSetState(QVStateID.STATE_Ice, freezeTime), target.ClassifiedUID, sendID);
 

@@ -55,6 +55,8 @@ public sealed partial class MessageRouter : Component
         }
     }
 
+    public void RouteDelayed(QVMessage msg, float delay) => Route(msg, delay, pooled: false);
+
     /// <summary>Delivers the messages that are due, in the order queued.</summary>
     public void UpdateLogic()
     {

@@ -111,6 +111,10 @@ public abstract partial class QVObject : Component, ILogicObject
         return machine;
     }
 
+    public void SetStateMachine(QVStateMachine? machine) => mStateMachine = machine;
+
+    public QVStateMachine? GetStateMachine() => mStateMachine;
+
     public bool ProcessStateMachine(QVStateID stateID, QVMessage msg) => mStateMachine?.Process(stateID, msg) ?? false;
 
     public virtual void StateIdle()

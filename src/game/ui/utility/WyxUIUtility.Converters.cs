@@ -2,6 +2,9 @@ namespace Vantor.UI;
 
 public static partial class WyxUIUtility
 {
+    /// <summary>A guild's banner sprite is this followed by the banner's number.</summary>
+    public const string cBannerPrefix = "ES";
+
     const int JoinAnyone = -1;
     const int JoinByInvitation = -2;
     const int JoinClosed = -3;
@@ -116,6 +119,8 @@ public static partial class WyxUIUtility
             > 0 => string.Format(L.IET_REQ_EPN, value),
             _ => L.IET_REQ_CLOSED,
         };
+
+    public static int MaxKickLimitConfig() => 2;
 
     /// <summary>How many players a day a member other than the leader may expel; -1 for any number.</summary>
     public static string ConvertKickLimitText(int limit) =>

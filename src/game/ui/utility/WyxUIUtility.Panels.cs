@@ -68,4 +68,13 @@ public static partial class WyxUIUtility
         if (dp.Panel != null)
             dp.MoveTo(new Vector2(x, y));
     }
+
+    /// <summary>Particles that are already out live on.</summary>
+    public static void SetEmission(ParticleEmitter ps, bool on)
+    {
+        if (!on)
+            ps.Stop(withChildren: false);
+        else if (!ps.IsEmitting)
+            ps.Play(withChildren: false);
+    }
 }

@@ -76,6 +76,9 @@ public static partial class WyxUIUtility
         return dummy;
     }
 
+    public static T? GetFirstChildComponent<T>(SceneObject root)
+        where T : class => root.GetChild(0).Get<T>();
+
     static SceneObject Build(string name) => Resources.Require<Template>(TemplateFolder + name).Build();
 
     static T ComponentOf<T>(SceneObject root)

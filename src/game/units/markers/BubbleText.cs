@@ -19,9 +19,14 @@ public sealed class BubbleText : HUDText
 
     public void SetText(string text) => m_Label.Text = text;
 
+    public void SetSize(float size) => m_Label.FontSize = size;
+
     public void SetColor(Color color) => m_Label.Color = color;
 
     public void SetColor(Color color, Color outline) => WyxUIUtility.SetLabelColor(m_Label, color, outline);
+
+    public void SetPlayData(Vector3 point, float riseSpeed, float seconds) =>
+        (worldPosition, speed, duration, _t) = (point, riseSpeed, seconds, 0);
 
     protected override void Update()
     {

@@ -20,6 +20,7 @@ public partial class ResourceCollector : QVBuilding
     public int curCapacity { get; private set; }
     public int totalCapacity => _upgData.resourceMax;
     public int productionRate => _upgData.resourcePerHour;
+    public int productionRateMax => _preData.upgradeData[^1].resourcePerHour;
 
     /// <summary>Set by a raid.</summary>
     public CollectorRobComponent? robComponent { get; set; }

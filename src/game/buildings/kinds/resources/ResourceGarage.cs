@@ -6,6 +6,8 @@ public class ResourceGarage : QVBuilding
     public override UIDClass uIDClass => UIDClass.Resource;
     public Resource storageResource { get; private set; }
     public int totalStorageCapacity { get; protected set; }
+    public bool isFull => curStorageCapacity == totalStorageCapacity;
+    public bool isEmpty => curStorageCapacity == 0;
 
     public int curStorageCapacity
     {

@@ -19,6 +19,8 @@ public partial class VZDataManager : Component
 
     public static VZDataManager instance { get; private set; } = null!;
 
+    public List<ObjectData> UpdateBuildingData => mUpdateBuildingData;
+
     static VZSceneManager ActiveScene => VZSceneManager.Active!;
 
     static void Clear() => instance = null!;

@@ -38,6 +38,21 @@ public class ContinuesButton : Component, IPressHandler, IDragHandler
         }
     }
 
+    /// <summary>Subscribes to the button on the child "CB", if there is one.</summary>
+    public static ContinuesButton? FindAndInit(SceneObject root, Action<bool> handler)
+    {
+        var button = root.FindChild("CB")?.Get<ContinuesButton>();
+        button?.OnTrigger += handler;
+        return button;
+    }
+
+    /// <summary>Unsubscribes, and returns null for the caller to store in its field.</summary>
+    public static ContinuesButton? Final(ContinuesButton? cb, Action<bool> handler)
+    {
+        cb?.OnTrigger -= handler;
+        return null;
+    }
+
     public void OnPress(bool pressed)
     {
         TrigCount = 0;

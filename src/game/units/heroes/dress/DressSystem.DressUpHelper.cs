@@ -40,6 +40,15 @@ public sealed partial class DressSystem
                     );
         }
 
+        public SceneObject GetBone(bool bindBone) =>
+            (bindBone, part) switch
+            {
+                (true, Parts.head) => ds.m_Head,
+                (true, Parts.weapon) => ds.m_RPalm,
+                (true, Parts.shield) => ds.m_LPalm,
+                _ => null,
+            } ?? ds.m_Model;
+
         public void UpdateEffects(MeshRenderer renderer, Material material)
         {
             renderer.Material = material;

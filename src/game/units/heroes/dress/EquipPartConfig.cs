@@ -65,4 +65,35 @@ public sealed class EquipPartConfig(EquipPartConfig.Collection[] _colls) : Asset
         public override SceneObject CreateRef(DressUpHelper h) =>
             CreateUnder(h.ds.animControl?.FindBone(bone) ?? h.ds.m_Model, h);
     }
+
+    /// <summary>A mesh at a pose, in a hand or on the head when it is bound.</summary>
+    public sealed record SingleTransformData(
+        Lazy<Mesh?> mesh,
+        Material material,
+        Vector3 localPosition,
+        Vector3 localEuler,
+        float localScale,
+        bool bindBone
+    ) : SingleMeshData(mesh, material)
+    {
+        public override SceneObject CreateRef(DressUpHelper h)
+        {
+            SceneObject piece = CreateUnder(h.GetBone(bindBone), h);
+            (piece.LocalPosition, piece.LocalEuler, piece.LocalScale) = (localPosition, localEuler, new(localScale));
+            return piece;
+        }
+    }
+
+    /// <summary>A copy of a ready-made template.</summary>
+    public sealed record SingleObjectData(int index, bool bindBone) : PartData
+    {
+        public override SceneObject? CreateRef(DressUpHelper h)
+        {
+            SceneObject bone = h.GetBone(bindBone);
+            string path = $"Equip/P_{h.hero.objectID.ToNoPrefix()}_{h.subName}{index}";
+            SceneObject? piece = Resources.Load<Template>(path)?.Create(bone);
+            piece?.SetLayerInTree(bone.Layer);
+            return piece;
+        }
+    }
 }

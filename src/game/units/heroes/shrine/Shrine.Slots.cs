@@ -15,9 +15,12 @@ public partial class Shrine
     public Action<QVObjectID>? fireComplete;
 
     public List<QVObjectID> slotHeroAttackList => mSlotAttackHero;
+    public List<QVObjectID> slotHeroDefenceList => mSlotDefenceHero;
 
     /// <summary>The slots in each row.</summary>
     public int GetHeroAttackCount() => LevelRow<ShrineUpgradePredefinedData>().m_HeroFightMax;
+
+    public bool CheckHasAttackHero() => mSlotAttackHero.Exists(id => id != EmptySlot);
 
     public bool CheckHeroAlreadyFight(QVObjectID id) => Holds(mSlotAttackHero, RecordOf(id)?.slotAttackIndex, id);
 
