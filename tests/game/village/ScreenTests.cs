@@ -67,6 +67,17 @@ public sealed class ScreenTests : VillageTest
     }
 
     [Fact]
+    public void TheClockTellsTheServersTimeWhenItRunsAheadOfTheWall()
+    {
+        VZSaveDataManager.Data[ConfigData.Flag.Time] = true;
+        long ahead = QVGlobal.ServerTimeStamp + 5 * 3600 + 17 * 60;
+        QVGlobal.SetServerTime(ahead);
+        Game.Step(2);
+        string expected = DateTimeOffset.FromUnixTimeSeconds(ahead).ToLocalTime().ToString("HH:mm");
+        Assert.StartsWith(expected, Hud.txtTime.Text);
+    }
+
+    [Fact]
     public void TheBubbleOverAnIdleLaboratoryTakesAClickForTheBuilding()
     {
         var laboratory = IdleLaboratoryInView();
