@@ -33,4 +33,16 @@ public sealed class TaskLeadTests : IDisposable
         Assert.DoesNotContain(_game.Warnings, warning => warning.StartsWith("Guide ended"));
         Assert.Equal(leads, TaskGuide.Target?.Name == "3-Upgrade" || TaskGuide.GuideRunning);
     }
+
+    [Fact]
+    public void A_click_on_a_close_button_under_the_shade_closes_its_window_and_ends_the_guide()
+    {
+        TaskGuide.Run(RuntimeTask._GBuild(QVObjectID.BID_Farm));
+        _game.FollowArrow(stopAt: "6B-Btn-Resources");
+        Assert.True(TaskGuide.Shading);
+
+        _game.Click("ShopUIRoot/Frame/Close");
+        _game.Until(() => !WyxUIBase.HasOpenedUI, what: "the shop to close");
+        Assert.False(TaskGuide.GuideRunning);
+    }
 }
