@@ -34,6 +34,18 @@ public abstract partial class RuntimeTask
         }
     }
 
+    /// <summary>
+    /// Clicks a control that spends gold or food. Where the prompt then offers to buy what is missing, the arrow goes on
+    /// to its buy button, whose purchase repeats the operation, so the guide's next step still follows.
+    /// </summary>
+    private static IEnumerator ClickPaying(string path)
+    {
+        yield return ClickButton(path);
+        yield return null;
+        if (SceneObject.Find(BuyMissing) is { ActiveInTree: true })
+            yield return ClickButton(BuyMissing);
+    }
+
     /// <summary>Leads to one more building of a kind: the shop, its tab, its card, the placement and the wait.</summary>
     public static IEnumerator _GBuild(QVObjectID kind)
     {
@@ -60,7 +72,7 @@ public abstract partial class RuntimeTask
         if (Home.SelectedBuilding is not { } placed)
             yield break;
         QVCamera.instance.SetTargetPosition(placed.Position);
-        yield return ClickButton(PlacementConfirm);
+        yield return ClickPaying(PlacementConfirm);
         if (TakesTime(kind, 0))
             yield return ClickButton(FinishNow);
     }
@@ -76,7 +88,7 @@ public abstract partial class RuntimeTask
         }
         int level = building.level;
         yield return ClickButton(Upgrade);
-        yield return ClickButton(UpgradeConfirm);
+        yield return ClickPaying(UpgradeConfirm);
         if (TakesTime(building.objectID, level))
             yield return ClickButton(FinishNow);
     }
@@ -126,10 +138,10 @@ public abstract partial class RuntimeTask
         }
         yield return SelectBuilding(chosen);
         yield return ClickButton(Train);
-        yield return ClickButton(TroopCard(troop));
+        yield return ClickPaying(TroopCard(troop));
         var queue = QVGameManager.instance.armyTrain;
         while (count > 1 && queue.GetTrainingCount(troop) + trained() < count)
-            yield return ClickButton(TroopCard(troop));
+            yield return ClickPaying(TroopCard(troop));
         yield return ClickButton(TrainingFinish);
     }
 
@@ -149,7 +161,7 @@ public abstract partial class RuntimeTask
         yield return SelectBuilding(laboratory);
         yield return ClickButton(Research);
         yield return ClickButton(ResearchItem(troop));
-        yield return ClickButton(ResearchStart);
+        yield return ClickPaying(ResearchStart);
         yield return ClickButton(Research);
         yield return ClickButton(ResearchFinish);
     }

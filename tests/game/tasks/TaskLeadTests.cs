@@ -35,6 +35,20 @@ public sealed class TaskLeadTests : IDisposable
     }
 
     [Fact]
+    public void After_buying_the_missing_gold_the_arrow_goes_on_to_finish_the_upgrade()
+    {
+        _game.SetUpVillage((QVObjectID.BID_TownCenter, 1, 20, 20), (QVObjectID.BID_Hut, 1, 26, 20));
+        var centre = _game.Building(QVObjectID.BID_TownCenter);
+        _game.Home.ChangeResource(Resource.RESOURCE_Gold, -VZPlayerManager.Me.GetGold(), ChangeReason.Bought);
+
+        TaskGuide.Run(RuntimeTask.G_Upgrade(centre));
+        Assert.Equal(3, _game.FollowArrow(stopAt: "2-FinishNow"));
+
+        Assert.True(centre.IsUpgrading);
+        Assert.Equal("2-FinishNow", TaskGuide.Target?.Name);
+    }
+
+    [Fact]
     public void A_click_on_a_close_button_under_the_shade_closes_its_window_and_ends_the_guide()
     {
         TaskGuide.Run(RuntimeTask._GBuild(QVObjectID.BID_Farm));
