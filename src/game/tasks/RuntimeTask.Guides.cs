@@ -30,20 +30,25 @@ public abstract partial class RuntimeTask
         if (BuildingsOf(kind).FirstOrDefault(building => building.level == 0) is { } site)
         {
             yield return SelectBuilding(site);
-            yield return ClickButton(FinishNow);
+            yield return ClickPaying(FinishNow);
         }
     }
 
     /// <summary>
-    /// Clicks a control that spends gold or food. Where the prompt then offers to buy what is missing, the arrow goes on
-    /// to its buy button, whose purchase repeats the operation, so the guide's next step still follows.
+    /// Clicks a control that spends. Where the prompt then asks for what is missing, or for the diamonds that finish the
+    /// work now, the arrow goes on to its button: buying what is missing repeats the operation, so the guide's next
+    /// step still follows.
     /// </summary>
     private static IEnumerator ClickPaying(string path)
     {
         yield return ClickButton(path);
         yield return null;
-        if (SceneObject.Find(BuyMissing) is { ActiveInTree: true })
-            yield return ClickButton(BuyMissing);
+        foreach (string answer in (string[])[BuyMissing, UseDiamond])
+            if (SceneObject.Find(answer) is { ActiveInTree: true })
+            {
+                yield return ClickButton(answer);
+                yield break;
+            }
     }
 
     /// <summary>Leads to one more building of a kind: the shop, its tab, its card, the placement and the wait.</summary>
@@ -74,7 +79,7 @@ public abstract partial class RuntimeTask
         QVCamera.instance.SetTargetPosition(placed.Position);
         yield return ClickPaying(PlacementConfirm);
         if (TakesTime(kind, 0))
-            yield return ClickButton(FinishNow);
+            yield return ClickPaying(FinishNow);
     }
 
     /// <summary>Leads to the upgrade of one building, up to its end; the worker tips run it too.</summary>
@@ -83,14 +88,14 @@ public abstract partial class RuntimeTask
         yield return SelectBuilding(building);
         if (building.mCurState == QVStateID.STATE_Upgrade)
         {
-            yield return ClickButton(FinishNow);
+            yield return ClickPaying(FinishNow);
             yield break;
         }
         int level = building.level;
         yield return ClickButton(Upgrade);
         yield return ClickPaying(UpgradeConfirm);
         if (TakesTime(building.objectID, level))
-            yield return ClickButton(FinishNow);
+            yield return ClickPaying(FinishNow);
     }
 
     /// <summary>Raises one that stands below the level, else builds one more while too few stand; a met goal leads nowhere.</summary>
@@ -142,7 +147,7 @@ public abstract partial class RuntimeTask
         var queue = QVGameManager.instance.armyTrain;
         while (count > 1 && queue.GetTrainingCount(troop) + trained() < count)
             yield return ClickPaying(TroopCard(troop));
-        yield return ClickButton(TrainingFinish);
+        yield return ClickPaying(TrainingFinish);
     }
 
     private static IEnumerator GuideResearch(QVObjectID troop, int level)
@@ -163,7 +168,7 @@ public abstract partial class RuntimeTask
         yield return ClickButton(ResearchItem(troop));
         yield return ClickPaying(ResearchStart);
         yield return ClickButton(Research);
-        yield return ClickButton(ResearchFinish);
+        yield return ClickPaying(ResearchFinish);
     }
 
     // The purchase reply counts the exchange (OnBought); the guide goes on to use what it gave.

@@ -35,7 +35,7 @@ public sealed class TaskLeadTests : IDisposable
     }
 
     [Fact]
-    public void After_buying_the_missing_gold_the_arrow_goes_on_to_finish_the_upgrade()
+    public void After_buying_the_missing_gold_the_arrow_goes_on_to_finish_the_upgrade_and_pay_for_it()
     {
         _game.SetUpVillage((QVObjectID.BID_TownCenter, 1, 20, 20), (QVObjectID.BID_Hut, 1, 26, 20));
         var centre = _game.Building(QVObjectID.BID_TownCenter);
@@ -43,9 +43,13 @@ public sealed class TaskLeadTests : IDisposable
 
         TaskGuide.Run(RuntimeTask.G_Upgrade(centre));
         Assert.Equal(3, _game.FollowArrow(stopAt: "2-FinishNow"));
-
         Assert.True(centre.IsUpgrading);
-        Assert.Equal("2-FinishNow", TaskGuide.Target?.Name);
+
+        int gems = VZPlayerManager.Me.GetGem();
+        // The finish, then the prompt's diamonds.
+        Assert.Equal(2, _game.FollowArrow());
+        Assert.Equal(2, centre.level);
+        Assert.True(VZPlayerManager.Me.GetGem() < gems);
     }
 
     [Fact]
