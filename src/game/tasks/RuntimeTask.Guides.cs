@@ -30,8 +30,25 @@ public abstract partial class RuntimeTask
         if (BuildingsOf(kind).FirstOrDefault(building => building.level == 0) is { } site)
         {
             yield return SelectBuilding(site);
-            yield return ClickButton(FinishNow);
+            yield return ClickPaying(FinishNow);
         }
+    }
+
+    /// <summary>
+    /// Clicks a control that spends. Where the prompt then asks for what is missing, or for the diamonds that finish the
+    /// work now, the arrow goes on to its button: buying what is missing repeats the operation, so the guide's next
+    /// step still follows.
+    /// </summary>
+    private static IEnumerator ClickPaying(string path)
+    {
+        yield return ClickButton(path);
+        yield return null;
+        foreach (string answer in (string[])[BuyMissing, UseDiamond])
+            if (SceneObject.Find(answer) is { ActiveInTree: true })
+            {
+                yield return ClickButton(answer);
+                yield break;
+            }
     }
 
     /// <summary>Leads to one more building of a kind: the shop, its tab, its card, the placement and the wait.</summary>
@@ -60,9 +77,9 @@ public abstract partial class RuntimeTask
         if (Home.SelectedBuilding is not { } placed)
             yield break;
         QVCamera.instance.SetTargetPosition(placed.Position);
-        yield return ClickButton(PlacementConfirm);
+        yield return ClickPaying(PlacementConfirm);
         if (TakesTime(kind, 0))
-            yield return ClickButton(FinishNow);
+            yield return ClickPaying(FinishNow);
     }
 
     /// <summary>Leads to the upgrade of one building, up to its end; the worker tips run it too.</summary>
@@ -71,14 +88,14 @@ public abstract partial class RuntimeTask
         yield return SelectBuilding(building);
         if (building.mCurState == QVStateID.STATE_Upgrade)
         {
-            yield return ClickButton(FinishNow);
+            yield return ClickPaying(FinishNow);
             yield break;
         }
         int level = building.level;
         yield return ClickButton(Upgrade);
-        yield return ClickButton(UpgradeConfirm);
+        yield return ClickPaying(UpgradeConfirm);
         if (TakesTime(building.objectID, level))
-            yield return ClickButton(FinishNow);
+            yield return ClickPaying(FinishNow);
     }
 
     /// <summary>Raises one that stands below the level, else builds one more while too few stand; a met goal leads nowhere.</summary>
@@ -126,11 +143,11 @@ public abstract partial class RuntimeTask
         }
         yield return SelectBuilding(chosen);
         yield return ClickButton(Train);
-        yield return ClickButton(TroopCard(troop));
+        yield return ClickPaying(TroopCard(troop));
         var queue = QVGameManager.instance.armyTrain;
         while (count > 1 && queue.GetTrainingCount(troop) + trained() < count)
-            yield return ClickButton(TroopCard(troop));
-        yield return ClickButton(TrainingFinish);
+            yield return ClickPaying(TroopCard(troop));
+        yield return ClickPaying(TrainingFinish);
     }
 
     private static IEnumerator GuideResearch(QVObjectID troop, int level)
@@ -149,9 +166,9 @@ public abstract partial class RuntimeTask
         yield return SelectBuilding(laboratory);
         yield return ClickButton(Research);
         yield return ClickButton(ResearchItem(troop));
-        yield return ClickButton(ResearchStart);
+        yield return ClickPaying(ResearchStart);
         yield return ClickButton(Research);
-        yield return ClickButton(ResearchFinish);
+        yield return ClickPaying(ResearchFinish);
     }
 
     // The purchase reply counts the exchange (OnBought); the guide goes on to use what it gave.

@@ -33,4 +33,34 @@ public sealed class TaskLeadTests : IDisposable
         Assert.DoesNotContain(_game.Warnings, warning => warning.StartsWith("Guide ended"));
         Assert.Equal(leads, TaskGuide.Target?.Name == "3-Upgrade" || TaskGuide.GuideRunning);
     }
+
+    [Fact]
+    public void After_buying_the_missing_gold_the_arrow_goes_on_to_finish_the_upgrade_and_pay_for_it()
+    {
+        _game.SetUpVillage((QVObjectID.BID_TownCenter, 1, 20, 20), (QVObjectID.BID_Hut, 1, 26, 20));
+        var centre = _game.Building(QVObjectID.BID_TownCenter);
+        _game.Home.ChangeResource(Resource.RESOURCE_Gold, -VZPlayerManager.Me.GetGold(), ChangeReason.Bought);
+
+        TaskGuide.Run(RuntimeTask.G_Upgrade(centre));
+        Assert.Equal(3, _game.FollowArrow(stopAt: "2-FinishNow"));
+        Assert.True(centre.IsUpgrading);
+
+        int gems = VZPlayerManager.Me.GetGem();
+        // The finish, then the prompt's diamonds.
+        Assert.Equal(2, _game.FollowArrow());
+        Assert.Equal(2, centre.level);
+        Assert.True(VZPlayerManager.Me.GetGem() < gems);
+    }
+
+    [Fact]
+    public void A_click_on_a_close_button_under_the_shade_closes_its_window_and_ends_the_guide()
+    {
+        TaskGuide.Run(RuntimeTask._GBuild(QVObjectID.BID_Farm));
+        _game.FollowArrow(stopAt: "6B-Btn-Resources");
+        Assert.True(TaskGuide.Shading);
+
+        _game.Click("ShopUIRoot/Frame/Close");
+        _game.Until(() => !WyxUIBase.HasOpenedUI, what: "the shop to close");
+        Assert.False(TaskGuide.GuideRunning);
+    }
 }

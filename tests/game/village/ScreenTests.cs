@@ -67,11 +67,51 @@ public sealed class ScreenTests : VillageTest
     }
 
     [Fact]
+    public void TheClockTellsTheServersTimeWhenItRunsAheadOfTheWall()
+    {
+        VZSaveDataManager.Data[ConfigData.Flag.Time] = true;
+        long ahead = QVGlobal.ServerTimeStamp + 5 * 3600 + 17 * 60;
+        QVGlobal.SetServerTime(ahead);
+        Game.Step(2);
+        string expected = DateTimeOffset.FromUnixTimeSeconds(ahead).ToLocalTime().ToString("HH:mm");
+        Assert.StartsWith(expected, Hud.txtTime.Text);
+    }
+
+    [Fact]
     public void TheBubbleOverAnIdleLaboratoryTakesAClickForTheBuilding()
     {
         var laboratory = IdleLaboratoryInView();
         Game.Click(laboratory.Get<OperateHint>()!.objectUI!.ui.FindChild("Button")!);
         Assert.Same(laboratory.Object, Home.Selected);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheNameOfASelectedCollectorStandsAboveTheBubbleThatItKeeps(bool ambushHint)
+    {
+        Game.SetUpVillage((BID_TownCenter, 3, 10, 10), (BID_GoldMine, 1, 20, 20));
+        if (!ambushHint)
+        {
+            // With the stores full the mine keeps its bubble while it is selected.
+            Game.SyncAndRestart(away: TimeSpan.FromMinutes(30));
+            SetGold(Home.GetResourceNumMax(Resource.RESOURCE_Gold));
+        }
+        var mine = Game.Building(BID_GoldMine);
+        if (ambushHint)
+            mine.ShowOperateHint(nameof(L.AMB_TITLE));
+        QVCamera.instance.SetTargetPosition(mine.Position);
+        Game.Select(mine);
+        Game.Run(0.5);
+
+        QVObjectUI kept = ambushHint ? mine.Get<OperateHint>()! : mine.Get<CollectResource>()!;
+        Extent bubble = PixelsOf(kept.objectUI!.ui.FindChild("Button")!);
+        SceneObject brief = mine.Get<BriefInfo>()!.objectUI!.ui;
+        foreach (string part in (string[])["Name", "Level"])
+        {
+            Extent drawn = PixelsOf(brief.FindChild(part)!);
+            Assert.False(drawn.Overlaps(bubble), $"{part} {drawn} {bubble}");
+        }
     }
 
     [Fact]

@@ -4,6 +4,7 @@ namespace Vantor.Buildings;
 public sealed class BriefInfo : QVObjectUI
 {
     private const float AboveBar = 1.8f;
+    private const float AboveBubble = 3;
 
     protected override float Reach => 54;
 
@@ -22,12 +23,10 @@ public sealed class BriefInfo : QVObjectUI
     protected override void UpdateWorldPos()
     {
         base.UpdateWorldPos();
-        if (
-            IsShowing<UpgradeBar>()
-            || IsShowing<TrainingBar>()
-            || IsShowing<ResearchBar>()
-            || IsShowing<CollectResource>()
-        )
+        // A bubble that stays up while the building is selected reaches higher than any bar.
+        if (IsShowing<CollectResource>() || IsShowing<OperateHint>())
+            mPos.Y += AboveBubble;
+        else if (IsShowing<UpgradeBar>() || IsShowing<TrainingBar>() || IsShowing<ResearchBar>())
             mPos.Y += AboveBar;
     }
 

@@ -39,6 +39,8 @@ public static class GuidePaths
     public const string ResearchStart = Pop + "ResearchUIRoot/Panel/B-Menu-Info/Btn-Research/Sprite (Push button-1)";
     public const string ResearchFinish =
         Pop + "ResearchUIRoot/Panel/C-Menu-Researching/FinishUpgrade/Sprite (BtnGreen)";
+    public const string BuyMissing = Pop + "GemPromptBox/Panel/1-NeedMoreRes/Btn-Buy";
+    public const string UseDiamond = Pop + "GemPromptBox/Panel/4-ConfirmUseDiamond/Btn-UseDiamond";
     public const string UseRed = Pop + "GemPromptBox/Panel/7-ConfirmUseRed/Btn-UseRed";
     public const string ItemDialogConfirm =
         "/GlobalObject/GlobalMessage/Camera/AnchorCenter/DialogItemUIRoot/UIRoot/2-will-arm/AnimationArchor/Context/5-btns/6-Btn-Confirm";

@@ -33,8 +33,8 @@ public sealed partial class TaskGuide
     {
         var quad = root.AddImage(name, "guide-shade", (0, 0, 1, 1));
         quad.Depth = OnTop;
-        // The quads take the clicks, so nothing beneath them is pressed; the marker still hears the touch begin.
-        quad.Object.Add<BoxCollider>();
+        // No collider: a touch beside the hole ends the guide (the marker hears it begin) and still reaches what the
+        // player meant, such as a window's close button.
         return quad;
     }
 

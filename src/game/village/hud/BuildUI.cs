@@ -22,7 +22,7 @@ public sealed partial class BuildUI : Component
     private CollectGemAnim _gemGain = null!;
     private int? _shownGems;
     private float deltaTime;
-    private int _shownSecond = -1;
+    private long _shownSecond = -1;
 
     private static MePlayerData Player => VZPlayerManager.Me;
 
@@ -94,10 +94,12 @@ public sealed partial class BuildUI : Component
     {
         bool shown = VZSaveDataManager.Data[ConfigData.Flag.Time];
         txtTime.Object.SetActive(shown);
-        if (!shown || Time.UtcNow.Second == _shownSecond)
+        // The game's events run on the server's clock, which may stand ahead of the wall.
+        long now = QVGlobal.ServerTimeStamp;
+        if (!shown || now == _shownSecond)
             return;
-        _shownSecond = Time.UtcNow.Second;
-        txtTime.Text = Time.UtcNow.ToLocalTime().ToString("HH:mm:ss");
+        _shownSecond = now;
+        txtTime.Text = DateTimeOffset.FromUnixTimeSeconds(now).ToLocalTime().ToString("HH:mm:ss");
     }
 
     private void UpdateShield()

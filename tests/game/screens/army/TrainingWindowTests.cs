@@ -42,6 +42,21 @@ public sealed class TrainingWindowTests : Village.VillageTest
     }
 
     [Fact]
+    public void FinishingTheTrainingForADiamondChargesItOnTheServer()
+    {
+        Game.OpenTraining();
+        Game.Click(GameSession.TrainingCard(AID_Footman));
+        int gems = Me.GetGem();
+        Game.Click(GameSession.TroopTab + "10-Btn-FinishNow");
+        Game.AnswerPrompt(true);
+        Assert.Equal((gems - 1, 0), (Me.GetGem(), Troops.GetTrainingCount(AID_Footman)));
+        Game.SyncAndRestart();
+        int stored = 0;
+        Game.OnServer((_, player) => stored = player.Gem);
+        Assert.Equal((gems - 1, gems - 1), (stored, Me.GetGem()));
+    }
+
+    [Fact]
     public void HoldingAnEntryCancelsAndRefundsThatKindAlone()
     {
         Game.SetUpVillage((BID_TownCenter, 3, 10, 10), (BID_Barracks, 2, 20, 20), (BID_MilitaryCamp, 1, 26, 20));
