@@ -58,6 +58,14 @@ public sealed class ActivityTests : IDisposable
     }
 
     [Fact]
+    public void What_a_new_player_spent_before_first_opening_the_activities_counts_this_turn()
+    {
+        _server.Edit(_client, player => player.GemsSpent += 70);
+        var detail = _client.Call("event.getActivityConfig", new { id = Magnate, ver = 2 });
+        Assert.Equal(70, (int)detail["score"]!);
+    }
+
+    [Fact]
     public void A_board_ranks_forty_bots_and_the_player_and_a_guild_board_opens_its_members()
     {
         _client.Call("event.getActivities");

@@ -191,7 +191,10 @@ public sealed partial class TaskBriefBoxUI : WyxUIBase
         if (RuntimeTask.HeadTask is { } head)
             VZGameManager.instance.buildUI.taskPopup.Show(head);
         if (startTutorial)
+        {
             Init(null);
+            QVGameManager.instance.LoadEntryData();
+        }
         else
             QVGameManager.instance.GetNewsByLang();
     }

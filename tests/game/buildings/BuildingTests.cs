@@ -31,6 +31,19 @@ public sealed class BuildingTests : IDisposable
     }
 
     [Fact]
+    public void A_mine_whose_upgrade_ended_while_the_game_was_closed_has_produced_since_the_end()
+    {
+        StartUpgrade(BID_GoldMine);
+        _game.SyncAndRestart(away: TimeSpan.FromHours(1));
+        var mine = _game.Building<ResourceCollector>(BID_GoldMine);
+        _game.Step(3);
+        mine.UpdateResourceCount(false);
+        // Level 2 makes 2,000 an hour; the upgrade took the first 10 seconds of the hour.
+        Assert.Equal(2, mine.level);
+        Assert.InRange(mine.curCapacity, 1990, 1996);
+    }
+
+    [Fact]
     public void A_cancelled_construction_frees_its_ground_and_leaves_the_server()
     {
         QVBuilding site = Home.OnCreate(BID_GoldStorage, new MapPos(22, 31))!;

@@ -75,6 +75,18 @@ public sealed class FirstTasksTests : IDisposable
         );
     }
 
+    [Fact]
+    public void A_player_who_takes_the_tour_at_the_first_login_has_the_mail_and_the_bag_loaded()
+    {
+        using var game = _realm.Launch();
+        game.TakesTour = true;
+        game.EnterVillage();
+        game.Click(Box.Object.FindChild("Dialog/Go")!);
+        game.Settle();
+        // The mailbox task's claim and the gear wait for this chain, which the news used to start alone.
+        Assert.True(QVGameManager.instance.IsLoadDataComplete);
+    }
+
     /// <summary>Puts the player back at the start of the tutorial, which opens the welcome box at the next login.</summary>
     private static void StartTutorial(GameSession game)
     {

@@ -173,16 +173,8 @@ public sealed class ScreenTests : VillageTest
     [Fact]
     public void TheNameOfASelectedBuildingLowOnTheScreenClimbsClearOfItsOperations()
     {
-        Game.SetUpVillage((BID_TownCenter, 3, 10, 10), (BID_GoldMine, 1, 22, 22));
-        var house = Game.Building(BID_GoldMine);
-        Camera view = QVCamera.instance.camera;
-        Vector3 Ground(Vector2 pixel) => view.ScreenToRay(pixel).AtHeight(0) with { Y = 0 };
         // Pixels count upwards: the house stands just over the operations, in the middle.
-        Vector2 centre = new Vector2(Screen.Width, Screen.Height) / 2;
-        Game.Select(house);
-        Game.Run(1);
-        QVCamera.instance.SetTargetPosition(Ground(centre) + house.Position - Ground(centre with { Y = 90 }));
-        Game.Run(1);
+        var house = SelectedHouseAt(width => new(width / 2, 90));
 
         var bar = VZGameManager.instance.commomUI;
         SceneObject[] operations = [bar.m_SelectionName.Object, .. bar.Listed.Select(operation => operation.Object)];
@@ -193,6 +185,32 @@ public sealed class ScreenTests : VillageTest
                 PixelsOf(info.FindChild(text)!).Overlaps(PixelsOf(operation)),
                 $"{text} {PixelsOf(info.FindChild(text)!)} {operation.Name} {PixelsOf(operation)}"
             );
+    }
+
+    [Fact]
+    public void TheNameOfASelectedBuildingPannedOffTheTopGoesWithIt()
+    {
+        // Far above the top edge, over the tall column at the left.
+        float column = PixelsOf(Game.Find("BuildUI/PanelAdv/AnchorButtomLeft/Achievement")).Center.X;
+        var house = SelectedHouseAt(_ => new(column, Screen.Height + 300));
+
+        var name = house.Get<BriefInfo>()!.objectUI!.ui.FindChild("Name")!;
+        Assert.True(PixelsOf(name).Min.Y > Screen.Height, $"{PixelsOf(name)}");
+    }
+
+    /// <summary>A house, selected, with the camera moved so that it stands at a pixel of the screen's width.</summary>
+    private QVBuilding SelectedHouseAt(Func<float, Vector2> pixel)
+    {
+        Game.SetUpVillage((BID_TownCenter, 3, 10, 10), (BID_GoldMine, 1, 22, 22));
+        var house = Game.Building(BID_GoldMine);
+        Camera view = QVCamera.instance.camera;
+        Vector3 Ground(Vector2 at) => view.ScreenToRay(at).AtHeight(0) with { Y = 0 };
+        Vector2 centre = new Vector2(Screen.Width, Screen.Height) / 2;
+        Game.Select(house);
+        Game.Run(1);
+        QVCamera.instance.SetTargetPosition(Ground(centre) + house.Position - Ground(pixel(Screen.Width)));
+        Game.Run(1);
+        return house;
     }
 
     [Fact]

@@ -27,8 +27,11 @@ public sealed partial class QVGameManager
             NeedNews |= !TutRoot.sTutorialMode;
             AnnounceLog.instance?.Display(DefaultNewsPage);
         }
-        _ = new Quorvane.Replay.MsgGetFastLog(isInit: true);
+        LoadEntryData();
     }
+
+    /// <summary>Starts the chain without the news, which would stand over a guide that has just begun.</summary>
+    public void LoadEntryData() => _ = new Quorvane.Replay.MsgGetFastLog(isInit: true);
 
     public void GetAllMails() => RequestMail(MailRequest.VillageEntry);
 

@@ -230,8 +230,10 @@ public static partial class EventModule
             if (last && activity.Mode == Activity.Auto && !activity.ByGuild)
                 standing.PastLeadTaken |= MailLeadReward(call, activity, standing.PastTurn);
         }
+        // A player who began during this turn had counted nothing at its start, whenever the board is first opened.
+        bool joinedInTurn = standing.Turn < 0 && player.CreatedAt >= ActivityCalendar.StartOf(turn);
         standing.Turn = turn;
-        standing.Base = Counter(player, activity);
+        standing.Base = joinedInTurn ? 0 : Counter(player, activity);
         (standing.RandBox, standing.StepBox, standing.LeadTaken) = (0, 0, false);
         (standing.Task, standing.TaskStart) = (0, call.Now);
         return standing;

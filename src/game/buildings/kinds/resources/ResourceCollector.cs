@@ -170,8 +170,9 @@ public partial class ResourceCollector : QVBuilding
 
     public override void CompleteUpgrade()
     {
+        // An upgrade that ended while the game was closed has produced since its end, not since the load.
         if (IsUpgrading)
-            mRCData.lastClearTime = ServerTime;
+            mRCData.lastClearTime = Math.Min(ServerTime, BuildingData.updateEndTime);
         base.CompleteUpgrade();
     }
 
