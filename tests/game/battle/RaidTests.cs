@@ -45,6 +45,25 @@ public sealed class RaidTests
         Assert.Equal((AID_Archer, 5), (left.avatar_id, left.num));
     }
 
+    [Theory]
+    [InlineData(QVGameManager.BattleType.NormalBattle, true)]
+    [InlineData(QVGameManager.BattleType.TryBattle, false)]
+    public void Only_a_raid_with_stakes_pays_the_league_tiers_bonus(QVGameManager.BattleType kind, bool pays)
+    {
+        using var game = GameSession.Start();
+        game.GiveArmy((AID_Footman, 40));
+        game.StartRaid();
+        QVGameManager.SetBattleType(kind);
+        Me.mTournamentRank = 1;
+
+        game.Deploy(AID_Footman, 1, 22, 40);
+        game.FinishRaid();
+        game.AwaitResult();
+        game.Run(3);
+
+        Assert.Equal(pays, SceneObject.Find("ResultUIRoot")!.FindChild("TierBonus")!.ActiveSelf);
+    }
+
     [Fact]
     public void Looking_costs_only_the_search_and_the_clock_runs_out_without_a_battle()
     {

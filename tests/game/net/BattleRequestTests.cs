@@ -82,12 +82,17 @@ public sealed class BattleRequestTests : IDisposable
     }
 
     [Fact]
-    public void A_challenge_asks_for_its_price_and_is_worth_nothing_below_two_stars()
+    public void A_challenge_asks_for_its_price_or_says_it_is_free_and_is_worth_nothing_below_two_stars()
     {
         _game.GiveArmy((QVObjectID.AID_Footman, 1));
         VZPlayerManager.Me.InitAcheivePoint(5000);
         Assert.False(EvtBattleChallenge.IsChallengeAvailable(tip: true));
         Assert.Contains(L.MSG_ChallMaxTime, LastTip);
+
+        VZPlayerManager.instance.challengeLeftTimes = 5;
+        EvtBattleChallenge.TryStart(VZPlayerManager.Me.GUID, single: true);
+        Assert.Equal(L.IBT_ChallengeFreeTip, _game.Dialog.m_Message.Text);
+        _game.AnswerDialog(false);
 
         VZPlayerManager.instance.challengeLeftTimes = 3;
         var data = new
@@ -107,6 +112,8 @@ public sealed class BattleRequestTests : IDisposable
         Assert.Equal([0, 0, 20, 30], battle.AttackPoints);
         Assert.Equal([5, 8, 20, 30], battle.BeAttackPoints);
         Assert.Equal(7, VZPlayerManager.Me.GetGem());
+        // It takes no loot, so none is offered.
+        Assert.False(SceneObject.Find("BattleUI/AnchorTL")!.FindChild("Loot")!.ActiveSelf);
     }
 
     [Fact]

@@ -154,6 +154,9 @@ public sealed class EmpireWarScenarioTests : IDisposable
         for (_game.Run(0.5); WyxUIBase.IsOpenedUI(_game.Dialog); _game.Run(0.5))
             _game.AnswerDialog(true);
         VZBattleSceneManager raid = _game.AwaitOpponent();
+        // Looking on for too long starts the fight, as in every raid.
+        _game.Run(QVGameManager.instance.BattleViewTime + 1);
+        Assert.Equal(VZHighLimitSceneManger.State.Started, raid.BattleState);
         _game.ClickCard(AID_Footman);
         Vector2 beach = _game.AimAt(1, 22);
         for (int i = 0; i < 150; i++)

@@ -68,6 +68,10 @@ public sealed partial class VZBuildSceneManager : ArrangingSceneManager
     {
         CancelBuild();
         RevertBuilding();
+        // The shrine makes its heroes and their posts anew as it is reset on the way back.
+        List<QVObject> remade = [.. mDictRallyPoint, .. shrine?.mPlayedHeroDict.Values ?? Enumerable.Empty<Hero>()];
+        foreach (QVObject made in remade.Where(it => it.Alive()))
+            DestroyObject(made);
         foreach (QVObject building in GetBuildingList())
             building.Clear();
         mDictArmy.Clear();

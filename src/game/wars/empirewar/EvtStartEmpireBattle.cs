@@ -44,11 +44,13 @@ public sealed class EvtStartEmpireBattle : CommonWWWEvent
         BattleData battle = VZPlayerManager.instance.battleData;
         battle.BattleID = GetString("battle_id");
         ResetBattle(battle);
-        if (VZSceneManager.Active is VZBattleSceneManager raid)
-            raid.StartRecord();
+        var raid = VZSceneManager.Active as VZBattleSceneManager;
+        raid?.StartRecord();
         try
         {
             VZDataManager.instance.LoadEmpireMap(RecvData, setReinforce: true, preLoad: false);
+            // Or the scouting clock would wait for a search that never comes, and the fight would not start by itself.
+            raid?.OnOpponentFound();
             return true;
         }
         catch (Exception fault) when (EmpireMaps.IsUnreadable(fault))

@@ -121,6 +121,21 @@ public sealed class ShrineTests
         Assert.False(game.Home.shrine!.heroStateDict[HID_Centurion].isHealth);
     }
 
+    [Fact]
+    public void AHeroWhoStayedOutOfARaidStandsAtHisPostOnceWhenTheRaiderIsHome()
+    {
+        using var game = GameSession.Start();
+        game.GiveHeroes(shrineLevel: 1, HID_Centurion);
+        for (int raid = 0; raid < 2; raid++)
+        {
+            game.StartRaid(townLevel: 3);
+            game.FinishRaid(giveUp: true);
+            game.ReturnHome();
+        }
+        Assert.Single(game.Home.root.GetAllInChildren<Hero>(includeInactive: true));
+        Assert.Single(game.Home.root.GetAllInChildren<RallyPoint>(includeInactive: true));
+    }
+
     // The centurion needs two minutes to recover from nothing.
     [Theory]
     [InlineData(500, -1000, 500)]

@@ -86,6 +86,8 @@ public sealed class EvtBattleChallenge : WWWMessage
         GameSettingAssets settings = GameSettingAssets.Instance;
         int used = settings.ChallengeMax - VZPlayerManager.instance.challengeLeftTimes;
         int price = settings.ChallengeCost[Math.Clamp(used, 0, settings.ChallengeCost.Count - 1)];
+        if (price == 0)
+            return L.IBT_ChallengeFreeTip;
         if (VZPlayerManager.instance.GetChallengeDiscount() is not { } sale)
             return string.Format(L.IBT_ChallengeBuyTip, price);
         int reduced =

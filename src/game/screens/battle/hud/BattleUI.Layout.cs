@@ -4,6 +4,9 @@ public partial class BattleUI
 {
     private const float BarHeight = 120;
     private const float CardPitch = 90;
+    private const float LootY = -106;
+    private const float HonourY = -206;
+    private const float MeleeY = -270;
     private const int PortraitSize = 62;
 
     [GameScenePart]
@@ -67,16 +70,16 @@ public partial class BattleUI
 
     private void LayOutStakes(SceneObject corner)
     {
-        SceneObject loot = m_NormalAndSingleBattleElements = corner.AddGroup("Loot", 0, -106);
+        SceneObject loot = m_NormalAndSingleBattleElements = corner.AddGroup("Loot", 0, LootY);
         loot.AddText("Caption", nameof(L.IBT_CANLOOT), (100, 0, 176, 22), Theme.Tiny with { Size = 17 }, Pivot.Left);
         m_EnemyGold = AddAmount(loot, "Gold", -29, "gold", Theme.Gold);
         m_EnemyFood = AddAmount(loot, "Food", -64, "food", Color.White);
 
-        SceneObject honour = m_NormalBattleElements = corner.AddGroup("Honour", 0, -206);
+        SceneObject honour = m_NormalBattleElements = corner.AddGroup("Honour", 0, HonourY);
         m_PointVictory = AddAmount(honour, "Victory", 0, "trophy", Color.Hex(0xa6f06a), nameof(L.IBT_VICTORY));
         m_PointDefeat = AddAmount(honour, "Defeat", -30, "skull", Theme.Lacking, nameof(L.IBT_DEFEAT));
 
-        m_EmpireMeleeElements = corner.AddGroup("Melee", 0, -270);
+        m_EmpireMeleeElements = corner.AddGroup("Melee", 0, MeleeY);
         m_EmpireMeleeScore = AddAmount(m_EmpireMeleeElements, "Score", 0, "banner", Color.White);
         m_EmpireMeleeBanner = m_EmpireMeleeElements.FindChild("Score/Icon")!.Get<Image>()!;
     }

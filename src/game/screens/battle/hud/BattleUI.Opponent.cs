@@ -54,7 +54,12 @@ public partial class BattleUI
         UpdateEnemyGold(raid.canRobGoldCount);
         UpdateEnemyFood(raid.canRobFoodCount);
 
-        m_NormalAndSingleBattleElements.SetActive(Kind != BattleType.LeagueBattle);
+        // Challenges and paid revenges take no loot, so their stakes stand where it would.
+        bool robs = Kind is not (BattleType.LeagueBattle or BattleType.ChallengeBattle or BattleType.SuperRevenge);
+        float lift = robs ? 0 : HonourY - LootY;
+        m_NormalAndSingleBattleElements.SetActive(robs);
+        m_NormalBattleElements.LocalPosition = m_NormalBattleElements.LocalPosition with { Y = HonourY - lift };
+        m_EmpireMeleeElements.LocalPosition = m_EmpireMeleeElements.LocalPosition with { Y = MeleeY - lift };
         m_NormalBattleElements.SetActive(!IsCasual && Kind is not (BattleType.LeagueBattle or BattleType.CityBattle));
         m_EmpireMeleeElements.SetActive(false);
         spTask?.Object.SetActive(false);

@@ -44,7 +44,9 @@ public sealed partial class ResultUI : BaseResultUI
         else
         {
             InternalInit((againstBoss ? dealtToBoss > 0 : stars >= winStar) ? Victory : Defeat, cards);
-            InitBattleReward(stars, isLeague: false);
+            // A practice risks nothing, and a challenge or paid revenge takes no loot for the tier to add to.
+            if (Kind is not (BattleType.TryBattle or BattleType.ChallengeBattle or BattleType.SuperRevenge))
+                InitBattleReward(stars, isLeague: false);
             InitAnimation(
                 autoStart: true,
                 [
