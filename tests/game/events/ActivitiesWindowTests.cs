@@ -71,6 +71,28 @@ public sealed class ActivitiesWindowTests : Village.VillageTest
     }
 
     [Fact]
+    public void A_leaderboards_last_row_scrolls_clear_of_the_claim_bar()
+    {
+        long turn = ActivityCalendar.TurnOf(QVGlobal.ServerTimeStamp);
+        Game.OnServer((_, player) => player.ActivityStandings[Magnate] = new() { Turn = turn, Base = -300 });
+        Game.Click(Button);
+        Game.Until(() => Ui?.CurrentPage == AcUI.Page.Present);
+        Game.Click(Window + "Page/Main/Leaderboard");
+        Game.Until(() =>
+            Ui.CurrentPage == AcUI.Page.Leaderboard && Game.Find(Window + "Page/BottomBar/Get").ActiveSelf
+        );
+        Game.Run(2);
+        Game.Find(Window + "Page/Rank").Get<ScrollPanel>()!.Progress = new(0, 1);
+        Game.Step();
+
+        var last = Rows().Last().Get<AcRankReward>()!;
+        float rowBottom = last.Object.TransformPoint(new(0, -last.Height, 0)).Y;
+        var bar = Game.Find(Window + "Page/BottomBar/Bg").Get<Widget>()!;
+        float barTop = bar.LocalBounds.Transform(bar.Object.Matrix).Max.Y;
+        Assert.True(rowBottom >= barTop, $"the last row ends at {rowBottom}, under the bar's top at {barTop}");
+    }
+
+    [Fact]
     public void Every_step_of_the_longest_track_lies_on_the_bar()
     {
         Game.Click(Button);

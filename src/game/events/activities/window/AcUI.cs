@@ -248,7 +248,7 @@ public sealed partial class AcUI : WyxUIBase
                     _lbc = null;
                     ClearRows();
                     m_Rank.Object.SetActive(false);
-                    m_BottomBar.SetActive(false);
+                    HideBar();
                     m_BtnBack.SetActive(false);
                     break;
                 case Page.Present or Page.Coming:
@@ -275,7 +275,7 @@ public sealed partial class AcUI : WyxUIBase
     {
         _rowsBottom = reset ? 0 : Math.Min(_rowsBottom, bottom);
         var top = m_RankRows.LocalPosition;
-        m_RowsEnd.LocalPosition = new(0, top.Y + _rowsBottom, 0);
+        m_RowsEnd.LocalPosition = new(0, top.Y + _rowsBottom - _barRoom, 0);
     }
 
     /// <summary>Switches off the rows that the list does not show, which would otherwise be drawn and clipped.</summary>
