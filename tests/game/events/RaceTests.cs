@@ -109,6 +109,16 @@ public sealed class RaceTests : Village.VillageTest
             var at = Board.mainCamera.WorldToScreen(new(point.X, 0, point.Y)).XY();
             Assert.False(at.X > low.X && at.X < high.X && at.Y > low.Y && at.Y < high.Y, $"{at} in {low}..{high}");
         }
+
+        // Zoomed in, the track comes down onto the hint, which stands aside until the board is zoomed out again.
+        var board = new Vector2(Screen.Width * 0.3f, Screen.Height / 2f);
+        Game.Scroll(board, 10);
+        Game.Run(0.2);
+        Assert.Equal(2, Board.Zoom);
+        Assert.False(hint.Object.ActiveSelf);
+        Game.Scroll(board, -10);
+        Game.Run(0.2);
+        Assert.True(hint.Object.ActiveSelf);
     }
 
     [Theory]
