@@ -120,6 +120,32 @@ public sealed class OfflineModeTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(960)]
+    [InlineData(1280)]
+    [InlineData(1680)]
+    public void TheLevelStripShowsWholeColumnsOnly(int width)
+    {
+        using var game = _realm.Launch();
+        Screen.Resize(width, 720);
+        game.Run(0.5);
+        Scenes.Load(SceneNames.Offline);
+        game.Until(() => OfflineMode.FindInstance() is { Records.Count: 3 }, seconds: 10);
+        game.Click(Mode.m_GameBtnsPanel.FindChild("0")!);
+        game.Run(0.5);
+        var panel = Mode.m_LevelColumns.panel;
+        var clip = panel.Panel!.Clip;
+        float left = panel.Object.TransformPoint(new(clip.X - clip.Z / 2, 0, 0)).X;
+        float right = panel.Object.TransformPoint(new(clip.X + clip.Z / 2, 0, 0)).X;
+        foreach (var column in Mode.m_LevelColumns.Columns)
+        {
+            var button = column.Children.First().Get<OfflineLevelBtn>()!.m_Bd;
+            var drawn = button.LocalBounds.Transform(button.Object.Matrix);
+            bool whole = drawn.Min.X >= left && drawn.Max.X <= right;
+            Assert.True(whole || drawn.Max.X <= left || drawn.Min.X >= right, $"{drawn} across {left}..{right}");
+        }
+    }
+
     [Fact]
     public void TheLevelStripMovesItsFewColumnsToWhereverItIsDragged()
     {
