@@ -101,8 +101,9 @@ public sealed class OfflineModeTests : IDisposable
 
     [Theory]
     [InlineData(960)]
+    [InlineData(1280)]
     [InlineData(1680)]
-    public void TheDifficultiesStandWholeOnTheScreen(int width)
+    public void TheDifficultiesStandWholeOnTheScreenAndTheLevelStripShowsWholeColumnsOnly(int width)
     {
         using var game = _realm.Launch();
         Screen.Resize(width, 720);
@@ -118,19 +119,7 @@ public sealed class OfflineModeTests : IDisposable
             foreach (Vector2 corner in (Vector2[])[drawn.Min, drawn.Max])
                 Assert.True(screen.Contains(camera.WorldToScreen(new(corner, 0)).XY()), $"{card.Name} {drawn}");
         }
-    }
 
-    [Theory]
-    [InlineData(960)]
-    [InlineData(1280)]
-    [InlineData(1680)]
-    public void TheLevelStripShowsWholeColumnsOnly(int width)
-    {
-        using var game = _realm.Launch();
-        Screen.Resize(width, 720);
-        game.Run(0.5);
-        Scenes.Load(SceneNames.Offline);
-        game.Until(() => OfflineMode.FindInstance() is { Records.Count: 3 }, seconds: 10);
         game.Click(Mode.m_GameBtnsPanel.FindChild("0")!);
         game.Run(0.5);
         var panel = Mode.m_LevelColumns.panel;
