@@ -32,6 +32,10 @@ public sealed class ActivitiesWindowTests : Village.VillageTest
         Game.Until(() => Ui?.CurrentPage == AcUI.Page.Present);
         Assert.Equal(Magnate, Ui.GetSeletedActivity()!.ID);
 
+        Assert.All(
+            (string[])["RandBox", "StepBox"],
+            box => Assert.Equal(1, Game.Find(Window + $"Page/Main/Boxes/{box}/Label").Get<UILabelEx>()!.FitScale)
+        );
         int gems = Me.GetGem();
         Game.Click(Window + "Page/Main/Boxes/RandBox");
         Game.Settle();

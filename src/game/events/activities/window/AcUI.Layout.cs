@@ -135,7 +135,8 @@ public sealed partial class AcUI
             .Object;
     }
 
-    private const float BoxX = 132;
+    private const float BoxX = 150;
+    private const float BoxWidth = 290;
 
     private static (ThemeButton, UILabelEx) AddBoxButton(
         SceneObject parent,
@@ -146,10 +147,10 @@ public sealed partial class AcUI
     )
     {
         // Wide enough that both captions keep one size in every language.
-        var button = parent.AddButton(name, caption, (-BoxX, 0, 240, 60), clicked, Tint.Green, icon);
+        var button = parent.AddButton(name, caption, (-BoxX, 0, BoxWidth, 60), clicked, Tint.Green, icon);
         button.Background.Object.Name = "bg";
         button.Icon.Object.Name = "icon";
-        var count = button.Object.AddBadge("Count", 112, 26);
+        var count = button.Object.AddBadge("Count", BoxWidth / 2 - 8, 26);
         return (button, count.Label);
     }
 
