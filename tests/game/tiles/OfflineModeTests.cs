@@ -173,6 +173,14 @@ public sealed class OfflineModeTests : IDisposable
         AssertInOrder();
         Assert.NotNull(strip.Button(OfflineLevels.Levels));
         Assert.Null(strip.Button(1));
+        // Let go between the ends, the strip settles on whole columns.
+        float end = strip.panel.Object.LocalPosition.X;
+        DragBy(250);
+        game.Run(1.5);
+        game.Until(() => !strip.panel.IsMoving, seconds: 10);
+        float x = strip.panel.Object.LocalPosition.X;
+        Assert.True(x > end);
+        Assert.Equal(MathF.Round(x / OfflineColumns.ColumnPitch) * OfflineColumns.ColumnPitch, x, 0.5f);
         for (int i = 0; i < 30; i++)
             DragBy(600);
         AssertInOrder();
