@@ -47,8 +47,8 @@ public sealed partial class QVTileUI
     Vector2 _boardShift;
 
     /// <summary>
-    /// Moves the board into the room that the counters, the slots and the screen's edges leave, the least that
-    /// will do; a board larger than the room is centred in it.
+    /// Moves the board into the room that the counters, the slots and the screen's edges leave: centred from top to
+    /// bottom, and across the least that will do, or centred when it is wider than the room.
     /// </summary>
     void FitBoard()
     {
@@ -61,12 +61,14 @@ public sealed partial class QVTileUI
         (low, high) = (low - new Vector2(33, 39), high + new Vector2(33, 33));
         float right = UIScreen.Width / 2 - Theme.Gap,
             bottom = -UIScreen.Height / 2 + Theme.Gap;
-        _boardShift = new(Fit(low.X, high.X, BoardLeft, right), Fit(low.Y, high.Y, bottom, BoardTop));
+        _boardShift = new(Fit(low.X, high.X, BoardLeft, right), Centre(low.Y, high.Y, bottom, BoardTop));
         m_CreateRoot.LocalPosition = new(_boardShift, 0);
     }
 
     static float Fit(float low, float high, float from, float to) =>
-        high - low > to - from ? (from + to - low - high) / 2 : Math.Clamp(0, from - low, to - high);
+        high - low > to - from ? Centre(low, high, from, to) : Math.Clamp(0, from - low, to - high);
+
+    static float Centre(float low, float high, float from, float to) => (from + to - low - high) / 2;
 
     /// <summary>The mosaic floor of the tile area, wide enough for 21:9.</summary>
     internal static void AddBackdrop(SceneObject root) =>
