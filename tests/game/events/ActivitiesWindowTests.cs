@@ -90,6 +90,7 @@ public sealed class ActivitiesWindowTests : Village.VillageTest
         Game.Step();
 
         var last = Rows().Last().Get<AcRankReward>()!;
+        Assert.True(last.Object.ActiveSelf, "the last row is left switched off in sight");
         float rowBottom = last.Object.TransformPoint(new(0, -last.Height, 0)).Y;
         var bar = Game.Find(Window + "Page/BottomBar/Bg").Get<Widget>()!;
         float barTop = bar.LocalBounds.Transform(bar.Object.Matrix).Max.Y;
