@@ -197,7 +197,9 @@ public sealed class RaceTests : Village.VillageTest
         Game.Click(row.Object.FindChild("Slide/Ranking")!);
         Game.Settle();
         Game.Until(() => Window.rankUI.Object.ActiveSelf, what: "the leaderboard");
-        Assert.False(Window.grid.Object.ActiveSelf);
+        Game.Step();
+        var hint = Window.Object.FindChild("AnchorTL/Hint")!;
+        Assert.False(Window.grid.Object.ActiveSelf || hint.ActiveSelf);
         var panel = Window.rankUI.Object.FindChild("Background")!.Get<Widget>()!;
         Assert.Equal(0, panel.LocalBounds.Transform(panel.Object.Matrix).Center.X, 1);
         Assert.Contains(
@@ -210,7 +212,7 @@ public sealed class RaceTests : Village.VillageTest
 
         Game.Click(Window.rankUI.Object.FindChild("Close")!);
         Game.Run(0.5);
-        Assert.True(Window.grid.Object.ActiveSelf);
+        Assert.True(Window.grid.Object.ActiveSelf && hint.ActiveSelf);
         int asked = Game.Server.Faults.Seen("event.getRaceLeaderboard");
         Game.Click(row.Object.FindChild("Slide/Ranking")!);
         Game.Settle();

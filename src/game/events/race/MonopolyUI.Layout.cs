@@ -56,10 +56,14 @@ public sealed partial class MonopolyUI
         _hintTop = 1 - top / UIScreen.Height;
     }
 
-    /// <summary>A board zoomed or panned down onto the hint hides it, which would otherwise cover the track.</summary>
+    /// <summary>
+    /// A board zoomed or panned down onto the hint hides it, which would otherwise cover the track; so does a racer's
+    /// leaderboard, from behind whose edge it would show.
+    /// </summary>
     private void KeepHintOffTrack()
     {
-        bool clear = mMonopoly.OrNull() is not { } board || board.TrackFloor() >= _hintTop;
+        bool clear =
+            !rankUI.Object.ActiveSelf && (mMonopoly.OrNull() is not { } board || board.TrackFloor() >= _hintTop);
         if (clear != _hint.Object.ActiveSelf)
             _hint.Object.SetActive(clear);
     }
