@@ -34,6 +34,9 @@ public static class RaceBoardArt
     public static IReadOnlyList<Vector2> Points { get; } =
     [.. Enumerable.Range(0, Steps).Select(i => At(Tau * i / Steps))];
 
+    /// <summary>The outer edge of the track at its front, the part of it that comes lowest on the screen.</summary>
+    public static Vector2 OuterFront => Along * -(RadiusAlong + HalfWidth + 0.12f);
+
     public static Vector2 At(float angle) => Across * (RadiusAcross * Cos(angle)) + Along * (RadiusAlong * Sin(angle));
 
     [Art(ArtAreas.Race)]

@@ -72,7 +72,8 @@ public sealed class FriendUI : Component
             .AddPlaqueButton(
                 "Return",
                 "home",
-                nameof(L.IRT_RETURNHOME),
+                // One line: the plaque's caption has the room of one.
+                nameof(L.IBT_ReplayHome),
                 (68, 66, 116, 116),
                 screen.OnClickFriendReturn,
                 Tint.Orange

@@ -12,6 +12,9 @@ public sealed partial class TaskBriefBoxUI
     private const float AnswerHeight = 60;
     private const float AnswerGap = 24;
 
+    private Vector3 _taskQuestionAt;
+    private Vector3 _welcomeQuestionAt;
+
     [Template("UI/Prefab/TaskBriefBoxUI")]
     private static void Layout(SceneObject root)
     {
@@ -30,6 +33,12 @@ public sealed partial class TaskBriefBoxUI
             Theme.Heading,
             Pivot.Center
         );
+        box._taskQuestionAt = common.m_LblDescription.Object.LocalPosition;
+        // The welcome shows no rewards, so its question takes the middle of the room above the answers.
+        box._welcomeQuestionAt = box._taskQuestionAt with
+        {
+            Y = body.Trim(bottom: 64).Y,
+        };
         box.m_RootRewardTip = page.AddText(
             "RewardTip",
             nameof(L.CW_EWRewardInfo),

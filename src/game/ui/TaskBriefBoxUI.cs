@@ -68,6 +68,7 @@ public sealed partial class TaskBriefBoxUI : WyxUIBase
         m_RootBtnHelp.SetActive(false);
         m_RootRewardTip.SetActive(false);
         common.m_LblDescription.SetText(nameof(L.TUT_TIP_WELCOME));
+        common.m_LblDescription.Object.LocalPosition = _welcomeQuestionAt;
         Open(true);
     }
 
@@ -88,6 +89,7 @@ public sealed partial class TaskBriefBoxUI : WyxUIBase
         m_RootBtnNo.SetActive(false);
         m_RootBtnHelp.SetActive(true);
         m_RootRewardTip.SetActive(true);
+        m_TaskCommon.m_LblDescription.Object.LocalPosition = _taskQuestionAt;
         InitCommon(m_TaskCommon, rt);
         Open(true);
     }

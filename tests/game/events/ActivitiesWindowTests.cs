@@ -32,6 +32,10 @@ public sealed class ActivitiesWindowTests : Village.VillageTest
         Game.Until(() => Ui?.CurrentPage == AcUI.Page.Present);
         Assert.Equal(Magnate, Ui.GetSeletedActivity()!.ID);
 
+        Assert.All(
+            (string[])["RandBox", "StepBox"],
+            box => Assert.Equal(1, Game.Find(Window + $"Page/Main/Boxes/{box}/Label").Get<UILabelEx>()!.FitScale)
+        );
         int gems = Me.GetGem();
         Game.Click(Window + "Page/Main/Boxes/RandBox");
         Game.Settle();
@@ -68,6 +72,29 @@ public sealed class ActivitiesWindowTests : Village.VillageTest
         Assert.Null(AcUI.Instance);
         if (kind is DiscountEventType.ArmyCostDiscount or DiscountEventType.HeroRecoverDiscount)
             Assert.True(WyxUIBase.IsOpenedUI(ArmyUI.instance));
+    }
+
+    [Fact]
+    public void A_leaderboards_last_row_scrolls_clear_of_the_claim_bar()
+    {
+        long turn = ActivityCalendar.TurnOf(QVGlobal.ServerTimeStamp);
+        Game.OnServer((_, player) => player.ActivityStandings[Magnate] = new() { Turn = turn, Base = -300 });
+        Game.Click(Button);
+        Game.Until(() => Ui?.CurrentPage == AcUI.Page.Present);
+        Game.Click(Window + "Page/Main/Leaderboard");
+        Game.Until(() =>
+            Ui.CurrentPage == AcUI.Page.Leaderboard && Game.Find(Window + "Page/BottomBar/Get").ActiveSelf
+        );
+        Game.Run(2);
+        Game.Find(Window + "Page/Rank").Get<ScrollPanel>()!.Progress = new(0, 1);
+        Game.Step();
+
+        var last = Rows().Last().Get<AcRankReward>()!;
+        Assert.True(last.Object.ActiveSelf, "the last row is left switched off in sight");
+        float rowBottom = last.Object.TransformPoint(new(0, -last.Height, 0)).Y;
+        var bar = Game.Find(Window + "Page/BottomBar/Bg").Get<Widget>()!;
+        float barTop = bar.LocalBounds.Transform(bar.Object.Matrix).Max.Y;
+        Assert.True(rowBottom >= barTop, $"the last row ends at {rowBottom}, under the bar's top at {barTop}");
     }
 
     [Fact]

@@ -109,6 +109,16 @@ public sealed class RaceTests : Village.VillageTest
             var at = Board.mainCamera.WorldToScreen(new(point.X, 0, point.Y)).XY();
             Assert.False(at.X > low.X && at.X < high.X && at.Y > low.Y && at.Y < high.Y, $"{at} in {low}..{high}");
         }
+
+        // Zoomed in, the track comes down onto the hint, which stands aside until the board is zoomed out again.
+        var board = new Vector2(Screen.Width * 0.3f, Screen.Height / 2f);
+        Game.Scroll(board, 10);
+        Game.Run(0.2);
+        Assert.Equal(2, Board.Zoom);
+        Assert.False(hint.Object.ActiveSelf);
+        Game.Scroll(board, -10);
+        Game.Run(0.2);
+        Assert.True(hint.Object.ActiveSelf);
     }
 
     [Theory]
@@ -187,7 +197,9 @@ public sealed class RaceTests : Village.VillageTest
         Game.Click(row.Object.FindChild("Slide/Ranking")!);
         Game.Settle();
         Game.Until(() => Window.rankUI.Object.ActiveSelf, what: "the leaderboard");
-        Assert.False(Window.grid.Object.ActiveSelf);
+        Game.Step();
+        var hint = Window.Object.FindChild("AnchorTL/Hint")!;
+        Assert.False(Window.grid.Object.ActiveSelf || hint.ActiveSelf);
         var panel = Window.rankUI.Object.FindChild("Background")!.Get<Widget>()!;
         Assert.Equal(0, panel.LocalBounds.Transform(panel.Object.Matrix).Center.X, 1);
         Assert.Contains(
@@ -200,7 +212,7 @@ public sealed class RaceTests : Village.VillageTest
 
         Game.Click(Window.rankUI.Object.FindChild("Close")!);
         Game.Run(0.5);
-        Assert.True(Window.grid.Object.ActiveSelf);
+        Assert.True(Window.grid.Object.ActiveSelf && hint.ActiveSelf);
         int asked = Game.Server.Faults.Seen("event.getRaceLeaderboard");
         Game.Click(row.Object.FindChild("Slide/Ranking")!);
         Game.Settle();

@@ -87,6 +87,17 @@ public sealed class WelfareWindowTests : Village.VillageTest
         var clip = area.Get<Panel>()!.Clip;
         float rowsEnd = area.LocalPosition.Y + clip.Y - clip.W / 2;
         Assert.Equal(rowsEnd, thumb.Object.LocalPosition.Y - thumb.Size.Y / 2, 0.5f);
+
+        // And across, each row stands whole within the list.
+        var seen = area.Get<Panel>()!.ClipExtent;
+        var (left, right) = (area.TransformPoint(new(seen.Min, 0)).X, area.TransformPoint(new(seen.Max, 0)).X);
+        foreach (var row in Game.Find(Window + "Detail/Scroll/Grid").GetAllInChildren<WelfareDetailCard>())
+        {
+            var card = row.Object.FindChild("Card")!;
+            var drawn = card.WidgetBounds().Transform(card.Matrix);
+            Assert.InRange(drawn.Min.X, left, right);
+            Assert.InRange(drawn.Max.X, left, right);
+        }
     }
 
     [Fact]

@@ -53,6 +53,26 @@ public sealed class DailyTileTests : IDisposable
         Assert.Null(Scenes.Find<QVTileUI>());
     }
 
+    [Theory]
+    [InlineData(960)]
+    [InlineData(1680)]
+    public void TheHardBoardStandsBelowTheCountersAndRightOfTheSlotsAndStillClears(int width)
+    {
+        Screen.Resize(width, 720);
+        _game.Run(0.5);
+        Open(row: 2);
+        var ui = TilePlay.Screen(_game);
+        static Extent Drawn(SceneObject part) => part.WidgetBounds().Transform(part.Matrix);
+        float top = Drawn(ui.Object.FindChild("Time")!).Min.Y;
+        float left = Drawn(ui.Object.FindChild("Slots")!).Max.X;
+        foreach (var tile in ui.m_CreateRoot.Children)
+        {
+            var body = Drawn(tile.FindChild("Bg")!);
+            Assert.True(body.Max.Y <= top && body.Min.X >= left, $"{tile.Name} at {body}");
+        }
+        TilePlay.Win(_game, ui);
+    }
+
     private void Open(int row)
     {
         _game.Click(VZGameManager.instance.buildUI.mBtnTiles);

@@ -101,8 +101,9 @@ public sealed class OfflineModeTests : IDisposable
 
     [Theory]
     [InlineData(960)]
+    [InlineData(1280)]
     [InlineData(1680)]
-    public void TheDifficultiesStandWholeOnTheScreen(int width)
+    public void TheDifficultiesStandWholeOnTheScreenAndTheLevelStripShowsWholeColumnsOnly(int width)
     {
         using var game = _realm.Launch();
         Screen.Resize(width, 720);
@@ -117,6 +118,20 @@ public sealed class OfflineModeTests : IDisposable
             Extent drawn = card.WidgetBounds().Transform(card.Matrix);
             foreach (Vector2 corner in (Vector2[])[drawn.Min, drawn.Max])
                 Assert.True(screen.Contains(camera.WorldToScreen(new(corner, 0)).XY()), $"{card.Name} {drawn}");
+        }
+
+        game.Click(Mode.m_GameBtnsPanel.FindChild("0")!);
+        game.Run(0.5);
+        var panel = Mode.m_LevelColumns.panel;
+        var clip = panel.Panel!.Clip;
+        float left = panel.Object.TransformPoint(new(clip.X - clip.Z / 2, 0, 0)).X;
+        float right = panel.Object.TransformPoint(new(clip.X + clip.Z / 2, 0, 0)).X;
+        foreach (var column in Mode.m_LevelColumns.Columns)
+        {
+            var button = column.Children.First().Get<OfflineLevelBtn>()!.m_Bd;
+            var drawn = button.LocalBounds.Transform(button.Object.Matrix);
+            bool whole = drawn.Min.X >= left && drawn.Max.X <= right;
+            Assert.True(whole || drawn.Max.X <= left || drawn.Min.X >= right, $"{drawn} across {left}..{right}");
         }
     }
 
@@ -158,6 +173,14 @@ public sealed class OfflineModeTests : IDisposable
         AssertInOrder();
         Assert.NotNull(strip.Button(OfflineLevels.Levels));
         Assert.Null(strip.Button(1));
+        // Let go between the ends, the strip settles on whole columns.
+        float end = strip.panel.Object.LocalPosition.X;
+        DragBy(250);
+        game.Run(1.5);
+        game.Until(() => !strip.panel.IsMoving, seconds: 10);
+        float x = strip.panel.Object.LocalPosition.X;
+        Assert.True(x > end);
+        Assert.Equal(MathF.Round(x / OfflineColumns.ColumnPitch) * OfflineColumns.ColumnPitch, x, 0.5f);
         for (int i = 0; i < 30; i++)
             DragBy(600);
         AssertInOrder();

@@ -82,15 +82,16 @@ public sealed partial class OnlineBonusUI : WyxUIBase
     {
         var window = root.Add<OnlineBonusUI>();
         var body = window.AddFrame(nameof(L.IET_OnlineBouns), 480, 380).Body;
-        root.AddRays("Panel/Rays", body.Top(180).Place(200, 200));
-        root.AddIcon("Panel/Diamonds", "diamond-chest", body.Top(180).Place(140, 140));
+        // The chest, its count and the countdown stand above the button with a gap between.
+        root.AddRays("Panel/Rays", body.Top(160).Place(190, 190));
+        root.AddIcon("Panel/Diamonds", "diamond-chest", body.Top(160).Place(130, 130));
         window.lblDimondNum = root.AddText(
             "Panel/Count",
             "",
-            body.Top(180).Bottom(40).Move(60, 0).Place(120, 40),
+            body.Top(160).Bottom(40).Move(60, 0).Place(120, 40),
             Theme.Number
         );
-        window.lblLeftTime = root.AddText("Panel/Time", "", body.Trim(top: 190).Top(40), Theme.Heading);
+        window.lblLeftTime = root.AddText("Panel/Time", "", body.Trim(top: 166).Top(40), Theme.Heading);
         window.sprButton = root.AddButton(
             "Panel/Claim",
             nameof(L.IET_CLAIMREWARD),

@@ -262,6 +262,13 @@ public sealed partial class Monopoly : Component
 
     public float Zoom => modelRoot.Parent!.LocalScale.X;
 
+    /// <summary>The height of the track's lowest edge on the screen, as a share of the screen's height from its bottom.</summary>
+    public float TrackFloor()
+    {
+        var front = RaceBoardArt.OuterFront;
+        return mainCamera.WorldToScreen(modelRoot.TransformPoint(new(front.X, 0, front.Y))).Y / Screen.Height;
+    }
+
     /// <summary>A move on the screen, in interface units, as the move on the ground under it, in x and z.</summary>
     public Vector2 ScreenToGround(Vector2 delta)
     {

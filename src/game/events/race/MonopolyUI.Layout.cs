@@ -53,6 +53,19 @@ public sealed partial class MonopolyUI
         Box hint = new(20 + width / 2, -top - height / 2, width, height);
         _hint.Object.LocalPosition = new(hint.Point(Pivot.TopLeft), 0);
         (_hint.LineWidth, _hint.FitBox) = (hint.Width, hint.Size);
+        _hintTop = 1 - top / UIScreen.Height;
+    }
+
+    /// <summary>
+    /// A board zoomed or panned down onto the hint hides it, which would otherwise cover the track; so does a racer's
+    /// leaderboard, from behind whose edge it would show.
+    /// </summary>
+    private void KeepHintOffTrack()
+    {
+        bool clear =
+            !rankUI.Object.ActiveSelf && (mMonopoly.OrNull() is not { } board || board.TrackFloor() >= _hintTop);
+        if (clear != _hint.Object.ActiveSelf)
+            _hint.Object.SetActive(clear);
     }
 
     private static UILabelEx AddCount(SceneObject parent, MonopolyUI window, bool red)

@@ -17,6 +17,7 @@ public sealed partial class MonopolyUI : WyxUIBase
     public UILabelEx redRollCount = null!;
     public UILabelEx blackRollCount = null!;
     private UILabelEx _hint = null!;
+    private float _hintTop;
     public bool rollLock;
     public List<UnitData> mUnitData = [];
     public Monopoly? mMonopoly;
@@ -108,6 +109,7 @@ public sealed partial class MonopolyUI : WyxUIBase
 
     protected override void Update()
     {
+        KeepHintOffTrack();
         UpdateLeftTime -= Time.Delta;
         if (UpdateLeftTime > 0)
             return;

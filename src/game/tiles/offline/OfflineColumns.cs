@@ -17,6 +17,7 @@ public sealed class OfflineColumns : Component
     int _leftColLvIdx = -1;
     int _topLevel;
     float _width;
+    bool _wasMoving;
 
     /// <summary>The level column shown leftmost; −1 before the first.</summary>
     public int LeftColumn => _leftColLvIdx;
@@ -104,6 +105,12 @@ public sealed class OfflineColumns : Component
             ChangeXPosition(-n * ColumnPitch);
             _leftColLvIdx--;
         }
+        // Once a drag or the wheel has let go, the strip settles on whole columns.
+        bool moving = panel.IsMoving;
+        float whole = MathF.Round(x / ColumnPitch) * ColumnPitch;
+        if (_wasMoving && !moving && Math.Abs(whole - x) > 0.5f)
+            panel.GlideBy(new(whole - x, 0));
+        _wasMoving = moving;
     }
 
     /// <summary>Moves the column that left one end to the other end, with the levels that stand there.</summary>

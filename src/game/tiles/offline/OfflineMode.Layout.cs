@@ -30,7 +30,8 @@ public sealed partial class OfflineMode
         var board = ui.AddGroup("LevelBoard");
         mode.m_LevelColumns = board.Add<OfflineColumns>();
         mode.m_LevelColumns.mode = mode;
-        float width = UIScreen.Width - 100;
+        // Whole columns only, so that none is cut at the strip's ends.
+        float width = MathF.Floor((UIScreen.Width - 100) / OfflineColumns.ColumnPitch) * OfflineColumns.ColumnPitch;
         var strip = board
             .AddGroup("Levels", OfflineColumns.ColumnPitch / 2, -20)
             .AddScrollArea("Strip", (0, 0, width, OfflineColumns.PerColumn * OfflineColumns.RowPitch), true, false);

@@ -40,6 +40,36 @@ public sealed partial class QVTileUI
         ui.resultUI = AddResult(root, ui);
     }
 
+    // Below the counters, and right of the slots.
+    const float BoardTop = 294 - 16 - Theme.Gap;
+    const float BoardLeft = REMSLOT_X + 44 + Theme.Gap;
+
+    Vector2 _boardShift;
+
+    /// <summary>
+    /// Moves the board into the room that the counters, the slots and the screen's edges leave: centred from top to
+    /// bottom, and across the least that will do, or centred when it is wider than the room.
+    /// </summary>
+    void FitBoard()
+    {
+        if (m_CreateRoot.ChildCount == 0)
+            return;
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var tile in m_CreateRoot.Children)
+            (low, high) = (Vector2.Min(low, tile.LocalPosition.XY()), Vector2.Max(high, tile.LocalPosition.XY()));
+        // A tile's body stands 33 either side of its place and from 39 below it to 33 above.
+        (low, high) = (low - new Vector2(33, 39), high + new Vector2(33, 33));
+        float right = UIScreen.Width / 2 - Theme.Gap,
+            bottom = -UIScreen.Height / 2 + Theme.Gap;
+        _boardShift = new(Fit(low.X, high.X, BoardLeft, right), Centre(low.Y, high.Y, bottom, BoardTop));
+        m_CreateRoot.LocalPosition = new(_boardShift, 0);
+    }
+
+    static float Fit(float low, float high, float from, float to) =>
+        high - low > to - from ? Centre(low, high, from, to) : Math.Clamp(0, from - low, to - high);
+
+    static float Centre(float low, float high, float from, float to) => (from + to - low - high) / 2;
+
     /// <summary>The mosaic floor of the tile area, wide enough for 21:9.</summary>
     internal static void AddBackdrop(SceneObject root) =>
         root.AddGroup("Floor")

@@ -84,6 +84,7 @@ public sealed partial class QVTileUI : QVTileGame
         _removedTileCount = 0;
         _tileCount = config.tileCount;
         GenerateGame(config, mySeed);
+        FitBoard();
         lblTime.Prepare(Digits);
         lblScore.Prepare(Digits);
         _window.Open(closeOther: false);
@@ -131,13 +132,14 @@ public sealed partial class QVTileUI : QVTileGame
     public override QVTile CreateTile(QVTileConfig cnf, QVTileDeck deck) =>
         CreateInstance(DeckTilePosition(cnf, deck), $"{deck.x},{deck.y}");
 
+    // The tiles stand in the board's group, which FitBoard moves; the slots and the bursts stand still.
     public override Vector2 GetSlotPosition(int slotIdx) =>
-        new(REMSLOT_X, REMSLOT_Y_START + REMSLOT_Y_OFFSET * slotIdx);
+        new Vector2(REMSLOT_X, REMSLOT_Y_START + REMSLOT_Y_OFFSET * slotIdx) - _boardShift;
 
     public override void PlayEraseEffectAt(Vector2 position)
     {
         var effect = m_EraseTemplate.Copy(Object);
-        effect.LocalPosition = new Vector3(position, 0);
+        effect.LocalPosition = new Vector3(position + _boardShift, 0);
         effect.SetActive(true);
     }
 

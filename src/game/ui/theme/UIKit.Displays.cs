@@ -141,7 +141,8 @@ public static partial class UIKit
                 sprig.AddImage("Leaves", "laurel", (0, 0, 72, 36));
             }
         group.AddImage("Background", "ribbon", (0, 0, width, 62));
-        return group.AddText("Label", text, (0, 5, width - 96, 42), Theme.Title with { Size = 28 });
+        // Clear of the rivets that stand 40 in from each end.
+        return group.AddText("Label", text, (0, 5, width - 116, 42), Theme.Title with { Size = 28 });
     }
 
     /// <summary>A caption, after a symbol if one is given, with a value at the far end. Returns the value's label.</summary>

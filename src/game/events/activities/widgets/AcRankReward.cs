@@ -8,6 +8,9 @@ public sealed class AcRankReward : Component
     private const float RowPitch = 63;
     private const float CardPitch = 81;
     private const float CardScale = 0.55f;
+
+    // The last reward card's middle, clear of the list's scroll thumb at the right.
+    private const float RewardsEnd = Width - 40;
     private static readonly Color Odd = new(0.83f, 0.83f, 0.83f, 0.2f);
     private static readonly Color Even = new(0.67f, 0.67f, 0.67f, 0.2f);
 
@@ -45,7 +48,7 @@ public sealed class AcRankReward : Component
         if (mul > 0)
             CreateRewards(ratable, mul, true, ref cards);
 
-        float left = Width - 30 - CardPitch * CardScale * (cards - 1) - 30;
+        float left = RewardsEnd - CardPitch * CardScale * (cards - 1) - 30;
         m_RwdPfx.Object.SetActive(cards > 0);
         m_RwdPfx.Object.LocalPosition = new(left, -HeaderHeight / 2, -1);
 
@@ -95,7 +98,7 @@ public sealed class AcRankReward : Component
         card.m_Title = root.AddText("Title", "", (150, -17, 280, 26), Theme.Heading, Pivot.Left);
         card.m_Tip = root.AddText("Tip", "", (150, -42, 280, 20), Theme.Small, Pivot.Left);
         card.m_RwdPfx = root.AddText("RwdPfx", nameof(L.DAILY_SeeReward), (0, 0, 110, 22), Theme.Small, Pivot.Right);
-        card.m_Rwds = root.AddGroup("Rwds", Width - 30, -HeaderHeight / 2);
+        card.m_Rwds = root.AddGroup("Rwds", RewardsEnd, -HeaderHeight / 2);
         card.m_Rwds.LocalScale = new(CardScale, CardScale, 1);
         card._players = root.AddGroup("Players", 2, -HeaderHeight);
     }

@@ -22,6 +22,7 @@ public sealed partial class AcUI
     private SceneObject m_RankRows = null!;
     private SceneObject m_RowsEnd = null!;
     private float _rowsBottom;
+    private float _barRoom;
     private SceneObject m_BottomBar = null!;
     private Image m_BottomBarBg = null!;
     private UILabelEx m_BottomBarTip = null!;
@@ -134,7 +135,8 @@ public sealed partial class AcUI
             .Object;
     }
 
-    private const float BoxX = 132;
+    private const float BoxX = 150;
+    private const float BoxWidth = 290;
 
     private static (ThemeButton, UILabelEx) AddBoxButton(
         SceneObject parent,
@@ -145,16 +147,19 @@ public sealed partial class AcUI
     )
     {
         // Wide enough that both captions keep one size in every language.
-        var button = parent.AddButton(name, caption, (-BoxX, 0, 240, 60), clicked, Tint.Green, icon);
+        var button = parent.AddButton(name, caption, (-BoxX, 0, BoxWidth, 60), clicked, Tint.Green, icon);
         button.Background.Object.Name = "bg";
         button.Icon.Object.Name = "icon";
-        var count = button.Object.AddBadge("Count", 112, 26);
+        var count = button.Object.AddBadge("Count", BoxWidth / 2 - 8, 26);
         return (button, count.Label);
     }
 
+    private static readonly Box RankList = new(0, 35, 2 * 317 + 4, 490);
+    private const float BarBottom = -PageHeight / 2 + 4;
+
     private void LayOutRank(SceneObject page)
     {
-        var list = new Box(0, 35, 2 * 317 + 4, 490);
+        var list = RankList;
         m_Rank = page.AddScrollArea("Rank", list);
         m_RankRows = m_Rank.Object.AddGroup("Rows", -317, list.Height / 2 - 4);
         // Rows out of view are switched off, so these two keep the list's length for scrolling.
@@ -164,7 +169,7 @@ public sealed partial class AcUI
             .Object;
         m_Rank.Object.SetActive(false);
 
-        m_BottomBar = page.AddGroup("BottomBar", 0, -PageHeight / 2 + 4);
+        m_BottomBar = page.AddGroup("BottomBar", 0, BarBottom);
         m_BottomBarBg = m_BottomBar.AddImage("Bg", "panel", (0, 40, 634, 80));
         m_BottomBarTip = m_BottomBar.AddText("Tip", "", (0, 14, 560, 24), Theme.Body);
         m_BtnLeadRwd = m_BottomBar.AddButton("Get", nameof(L.DAILY_Accept), (240, 50, 120, 48), OnLeadReward).Object;
@@ -174,5 +179,5 @@ public sealed partial class AcUI
         m_BottomBar.SetActive(false);
     }
 
-    public void OnCloseBottomBar() => m_BottomBar.SetActive(false);
+    public void OnCloseBottomBar() => HideBar();
 }

@@ -242,7 +242,7 @@ public sealed partial class AcUI
         }
         if (tip == null)
         {
-            m_BottomBar.SetActive(false);
+            HideBar();
             return;
         }
         ShowBar(large: false);
@@ -253,11 +253,23 @@ public sealed partial class AcUI
     private void ShowBar(bool large)
     {
         // The large bar holds a row of cards above the tip, clear of the frame.
-        m_BottomBarBg.Object.LocalScale = new(634, large ? 100 : 28, 1);
-        m_BottomBarBg.Object.LocalPosition = new(0, large ? 50 : 14, 0);
+        float height = large ? 100 : 28;
+        m_BottomBarBg.Object.LocalScale = new(634, height, 1);
+        m_BottomBarBg.Object.LocalPosition = new(0, height / 2, 0);
         m_BottomBarTip.Object.LocalPosition = new(0, large ? 22 : 14, 0);
         // The close button stays on the bar, whichever its height.
         m_BottomBarClose.LocalPosition = new(300, large ? 60 : 14, 0);
+        // The list runs on past the bar's top, so that its last row scrolls up into sight.
+        float covered = BarBottom + height - (RankList.Y - RankList.Height / 2);
+        _barRoom = covered > 0 ? covered + Theme.Gap : 0;
+        ExtendRows(0);
+    }
+
+    private void HideBar()
+    {
+        m_BottomBar.SetActive(false);
+        _barRoom = 0;
+        ExtendRows(0);
     }
 
     /// <summary>A reward card; resources by their ids, and a short code that is no item as the random-item card.</summary>

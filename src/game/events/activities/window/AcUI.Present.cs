@@ -99,7 +99,7 @@ public sealed partial class AcUI
         }
         else
         {
-            m_BtnRandRwd.Object.LocalPosition = new(-128, 0, 0);
+            m_BtnRandRwd.Object.LocalPosition = new(-BoxX, 0, 0);
             m_BtnStepRwd.Object.SetActive(true);
             UpdateBtnStepBox(reachedStep - act.StepBox);
         }

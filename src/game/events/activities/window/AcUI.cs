@@ -248,7 +248,7 @@ public sealed partial class AcUI : WyxUIBase
                     _lbc = null;
                     ClearRows();
                     m_Rank.Object.SetActive(false);
-                    m_BottomBar.SetActive(false);
+                    HideBar();
                     m_BtnBack.SetActive(false);
                     break;
                 case Page.Present or Page.Coming:
@@ -275,7 +275,7 @@ public sealed partial class AcUI : WyxUIBase
     {
         _rowsBottom = reset ? 0 : Math.Min(_rowsBottom, bottom);
         var top = m_RankRows.LocalPosition;
-        m_RowsEnd.LocalPosition = new(0, top.Y + _rowsBottom, 0);
+        m_RowsEnd.LocalPosition = new(0, top.Y + _rowsBottom - _barRoom, 0);
     }
 
     /// <summary>Switches off the rows that the list does not show, which would otherwise be drawn and clipped.</summary>
@@ -283,9 +283,10 @@ public sealed partial class AcUI : WyxUIBase
     {
         if (!m_Rank.Object.ActiveSelf || m_RankRows.ChildCount == 0)
             return;
-        float half = m_Rank.Panel!.Clip.W / 2;
-        float viewTop = m_Rank.Object.TransformPoint(new(0, half, 0)).Y;
-        float viewBottom = m_Rank.Object.TransformPoint(new(0, -half, 0)).Y;
+        // The clip moves against the content as it scrolls, so the view is about the clip's middle.
+        var clip = m_Rank.Panel!.Clip;
+        float viewTop = m_Rank.Object.TransformPoint(new(0, clip.Y + clip.W / 2, 0)).Y;
+        float viewBottom = m_Rank.Object.TransformPoint(new(0, clip.Y - clip.W / 2, 0)).Y;
         float scale = m_Rank.Object.TransformPoint(Vector3.UnitY).Y - m_Rank.Object.TransformPoint(Vector3.Zero).Y;
         foreach (var row in m_RankRows.Children)
         {

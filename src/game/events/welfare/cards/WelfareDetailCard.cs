@@ -3,8 +3,10 @@ namespace Vantor.Events;
 /// <summary>One reward row of a stepped offer: its goal, progress, rewards, and a claim or shop button or its state.</summary>
 public sealed class WelfareDetailCard : Component
 {
-    public const float Width = 520;
+    // Within the page's list, which is 510 wide.
+    public const float Width = 500;
     public const float Height = 94;
+    private const float BarLength = 132;
 
     /// <summary>Rows this far beyond the current step keep their goal a secret.</summary>
     private const int SecretSteps = 13;
@@ -94,9 +96,9 @@ public sealed class WelfareDetailCard : Component
 
     private void SetBar(float share)
     {
-        float width = Math.Clamp(share, 0, 1) * 160;
+        float width = Math.Clamp(share, 0, 1) * BarLength;
         progBar.Object.LocalScale = new(Math.Max(width, 0.01f), 10, 1);
-        progBar.Object.LocalPosition = new(-80 + width / 2, 0, 0);
+        progBar.Object.LocalPosition = new(-BarLength / 2 + width / 2, 0, 0);
     }
 
     private void Status(string text, Color colour)
@@ -128,15 +130,15 @@ public sealed class WelfareDetailCard : Component
     {
         var card = root.Add<WelfareDetailCard>();
         var face = root.AddCard("Card", (0, 0, Width, Height));
-        card.title = face.AddText("Title", "", (-160, 26, 180, 26), Theme.Heading, Pivot.Left);
-        var bar = face.AddGroup("Prog", -160, -4);
-        bar.AddImage("Bg", "rounded", (0, 0, 164, 14), Theme.FadedInk.WithAlpha(0.4f));
-        card.progBar = bar.AddImage("Bar", "rounded", (0, 0, 160, 10), Color.Hex(0x3cb04a));
-        card.progTxt = face.AddText("ProgTxt", "", (-160, -28, 170, 20), Theme.Small);
-        card.itemGrid = face.AddGroup("Items", 22, 0);
+        card.title = face.AddText("Title", "", (-150, 26, 180, 26), Theme.Heading, Pivot.Left);
+        var bar = face.AddGroup("Prog", -172, -4);
+        bar.AddImage("Bg", "rounded", (0, 0, BarLength + 4, 14), Theme.FadedInk.WithAlpha(0.4f));
+        card.progBar = bar.AddImage("Bar", "rounded", (0, 0, BarLength, 10), Color.Hex(0x3cb04a));
+        card.progTxt = face.AddText("ProgTxt", "", (-172, -28, 136, 20), Theme.Small);
+        card.itemGrid = face.AddGroup("Items", 8, 0);
         card.itemGrid.LocalScale = new(0.66f, 0.66f, 1);
         card.progRoot = face.AddGroup("Button");
-        card.btnSprite = card.progRoot.AddButton("Op", nameof(L.DAILY_WEL_Get), (200, 0, 108, 48), card.OnOpClick);
-        card.btnText = face.AddText("State", "", (200, 0, 108, 30), Theme.Body);
+        card.btnSprite = card.progRoot.AddButton("Op", nameof(L.DAILY_WEL_Get), (186, 0, 108, 48), card.OnOpClick);
+        card.btnText = face.AddText("State", "", (186, 0, 108, 30), Theme.Body);
     }
 }

@@ -114,11 +114,21 @@ public sealed class WelfareMonthCard : Component
         var face = root.AddCard("Card", (0, 0, Width, Height));
         card.goldPart = face.AddImage("Gold", "tile-yellow", (0, 0, Width - 6, Height - 6)).Object;
         card.sliverPart = face.AddImage("Silver", "tile-blue", (0, 0, Width - 6, Height - 6)).Object;
-        card.lblTitle = face.AddText("Title", "", (0, 140, Width - 20, 30), Theme.Title with { Size = 22 });
+        // Two lines, so that a long name keeps a size that reads on a card this narrow.
+        card.lblTitle = face.AddParagraph(
+            "Title",
+            "",
+            (0, 130, Width - 20, 50),
+            Theme.Title with
+            {
+                Size = 20,
+            },
+            Pivot.Center
+        );
         card.normalPart = face.AddGroup("Normal");
-        card.iconSptire = card.normalPart.AddIcon("Icon", null, (0, 70, 96, 96));
+        card.iconSptire = card.normalPart.AddIcon("Icon", null, (0, 60, 84, 84));
         card.giftPart = face.AddGroup("Gift");
-        card.iconSpriteGift = card.giftPart.AddIcon("Icon", null, (0, 76, 80, 80));
+        card.iconSpriteGift = card.giftPart.AddIcon("Icon", null, (0, 66, 72, 72));
         card.lblNum = card.giftPart.AddText("Num", "", (40, 40, 50, 22), Theme.Number);
         card.lblGiftInfo = card.giftPart.AddParagraph("Info", "", (0, 14, Width - 20, 36), Theme.Tiny, Pivot.Center);
         // The texts keep clear of the card's edge, which is as wide on every screen.
