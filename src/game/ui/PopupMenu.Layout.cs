@@ -32,7 +32,8 @@ public sealed partial class PopupMenu
         {
             var button = menu.m_BtnGrid.AddGroup($"{i}");
             button.AddImage("Bg", "V2_BtnGreen", new Box(0, 0, 112, 46));
-            button.AddText("Txt", "", new Box(0, 0, 100, 40), Theme.Light with { Size = 18 });
+            // Two lines for the long captions ("Promote to Archon"), which shrank to a squint on one.
+            button.AddParagraph("Txt", "", CaptionBox, Theme.Light with { Size = 18 }, Pivot.Center);
             button.AddPrice("Price", PriceLine).Object.SetActive(false);
             button.Add<BoxCollider>().Size = new Vector3(112, 46, 1);
             button.Add<MenuButton>();
@@ -109,6 +110,7 @@ public sealed partial class PopupMenu
             var tag = button.FindChild("Price")!;
             tag.SetActive(price > 0);
             text.Object.LocalPosition = new Vector3(0, price > 0 ? CaptionLine.Y : 0, 0);
+            text.FitBox = price > 0 ? CaptionLine.Size : CaptionBox.Size;
             if (price > 0)
                 tag.Get<PriceTag>()!.Set(Resource.RESOURCE_Diamond, price, VZPlayerManager.Me.GetGem() >= price);
             var bg = button.FindChild("Bg")!.Get<Image>()!;
@@ -131,6 +133,7 @@ public sealed partial class PopupMenu
         return placed;
     }
 
+    private static readonly Box CaptionBox = new(0, 0, 106, 42);
     private static readonly Box CaptionLine = new(0, 10, 100, 24);
     private static readonly Box PriceLine = new(0, -12, 100, 20);
 

@@ -140,7 +140,11 @@ public class CityWarScenarioTests
             row => row.m_PlayerName.Text == Me.GetNickName()
         );
 
-        // 6. He scouts a bot's city, and comes back to the map.
+        // 6. He puts the log away and lets go of his city, since the log and the city's panel would take a tap on a
+        // city under them; then he scouts a bot's city and comes back to the map.
+        game.Click("CityWarRoot/AnchorTop/PopupWarLog");
+        game.Click(own.Object.FindChild("Touch")!);
+        game.Run(0.5);
         CWCity bot = map.Nodes.First(node => node.Reachable && node.m_Data is { mIsNPC: false, IsMine: false });
         string holder = bot.m_Data.mOwner.mName;
         game.OperateCity(bot, "Scout");

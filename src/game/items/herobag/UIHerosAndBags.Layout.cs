@@ -108,16 +108,20 @@ public sealed partial class UIHerosAndBags
         // Its own panel keeps it above the bag's items, which stand a step above the page.
         quick.Add<Panel>().Depth = OverlayDepth;
         quick.AddBlocker("Backdrop").Add<Button>(button => button.Clicked = screen.OnClickCloseQuickLevelUp);
-        var card = quick.AddCard("ItemRoot", new Box(bag.X, 0, 300, 470), "panel");
-        card.AddText("Title", nameof(L.ITEM_QuickLevelUp), (0, 208, 220, 34), Theme.Heading);
-        card.AddRoundButton("Close", "close", (128, 208, 46, 48), screen.OnClickCloseQuickLevelUp, Tint.Red);
-        screen.gridHeroLevelUp = card.AddGroup("Grid", 0, 110).Add<UICenterGrid>();
+        // Over the whole column, the bag and the buttons under it, so that none peeks out below.
+        var cover = new Box(bag.X, -8, 300, 520);
+        float edge = cover.Height / 2;
+        var card = quick.AddCard("ItemRoot", cover, "panel");
+        card.AddText("Title", nameof(L.ITEM_QuickLevelUp), (0, edge - 27, 220, 34), Theme.Heading);
+        card.AddRoundButton("Close", "close", (128, edge - 27, 46, 48), screen.OnClickCloseQuickLevelUp, Tint.Red);
+        screen.gridHeroLevelUp = card.AddGroup("Grid", 0, edge - 125).Add<UICenterGrid>();
         (screen.gridHeroLevelUp.cellWidth, screen.gridHeroLevelUp.cellHeight) = (130, 142);
         (screen.gridHeroLevelUp.maxPerLine, screen.gridHeroLevelUp.arrangement) = (
             2,
             UICenterGrid.Arrangement.Horizontal
         );
-        card.AddParagraph("Hint", nameof(L.ITEM_QuickLevelUpHint), (0, -205, 260, 40), Theme.Small, Pivot.Center);
+        var hint = cover.Local.Bottom(76).Inset(20, 14);
+        card.AddParagraph("Hint", nameof(L.ITEM_QuickLevelUpHint), hint, Theme.Small, Pivot.Center);
     }
 
     void OnOpenForge() => OpenBlacksmithshop(null, 0);

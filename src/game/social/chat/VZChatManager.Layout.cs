@@ -3,6 +3,9 @@ namespace Vantor.Social;
 public partial class VZChatManager
 {
     public const float ToggleHeight = 120;
+
+    /// <summary>How far the closed chat's tab reaches in from the screen's left edge.</summary>
+    public const float ToggleWidth = 52;
     public const float NotchToggleHeight = 84;
     private const float TabsY = 292;
     private const float TabCaptionWidth = 50;
@@ -39,9 +42,9 @@ public partial class VZChatManager
         var half = PanelWidth / 2;
         var normal = root.AddGroup("PnlNml");
 
-        m_Toggle = normal.AddGroup("1BtnToggle", half + 26, 70);
-        m_Toggle.OnClick(new Vector2(52, ToggleHeight), OnClickMove);
-        btnShow = m_Toggle.AddImage("Background", "plaque-blue", (0, 0, 52, ToggleHeight));
+        m_Toggle = normal.AddGroup("1BtnToggle", half + ToggleWidth / 2, 70);
+        m_Toggle.OnClick(new Vector2(ToggleWidth, ToggleHeight), OnClickMove);
+        btnShow = m_Toggle.AddImage("Background", "plaque-blue", (0, 0, ToggleWidth, ToggleHeight));
         m_Toggle.AddIcon("Icon", "chat", (0, 22, 40, 40));
         m_Arrow = m_Toggle.AddGroup("Arrow", 0, -30);
         m_Arrow.AddIcon("Icon", "next", (0, 0, 30, 30));

@@ -5,6 +5,9 @@ public sealed partial class EWCityManager
     public const string MapPath = "UI/Map/EWMap";
     public static readonly Vector2 MapSize = new(2048, 1024);
 
+    /// <summary>How far the column of buttons at the right reaches in from the screen's edge.</summary>
+    public const float ButtonColumnReach = 90;
+
     /// <summary>The castles' table spans about 1700 by 780 units; the map fits it to the screen.</summary>
     private static float MapScale => Math.Min((UIScreen.Width - 240) / 1700f, 0.62f);
 
@@ -142,15 +145,15 @@ public sealed partial class EWCityManager
 
         // A column beside the castles, clear of them on either side.
         SceneObject bottom = root.AddAnchor("AnchorBR", Pivot.BottomRight);
-        Box cell = (0, 0, 84, 80);
+        Box cell = (42 - ButtonColumnReach, 0, 84, 80);
         m_BtnReward = bottom
-            .AddPlaqueButton("BtnReward", "gift", nameof(L.CW_EWRewardInfo), cell.Move(-48, 48), OnClickReward)
+            .AddPlaqueButton("BtnReward", "gift", nameof(L.CW_EWRewardInfo), cell.Move(0, 48), OnClickReward)
             .Object;
         m_BtnHistory = bottom
-            .AddPlaqueButton("BtnHistory", "scroll", nameof(L.CW_EWHistory), cell.Move(-48, 134), OnClickHistory)
+            .AddPlaqueButton("BtnHistory", "scroll", nameof(L.CW_EWHistory), cell.Move(0, 134), OnClickHistory)
             .Object;
         m_BtnLog = bottom
-            .AddPlaqueButton("BtnLog", "book", nameof(L.CW_EWBattleInfo), cell.Move(-48, 220), OnClickLog, Tint.Orange)
+            .AddPlaqueButton("BtnLog", "book", nameof(L.CW_EWBattleInfo), cell.Move(0, 220), OnClickLog, Tint.Orange)
             .Object;
         m_BtnLog.SetActive(false);
         m_BtnReward.SetActive(false);

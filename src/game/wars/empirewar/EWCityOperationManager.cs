@@ -9,7 +9,8 @@ public sealed class EWCityOperationManager : Component
 
     private const float CloseSeconds = 0.15f;
 
-    public float m_Radius = 78;
+    // Far enough out that a button's caption, under it, clears the castle's name.
+    public float m_Radius = 100;
     public bool mIsClosed = true;
     public EWCity? mOwner;
 

@@ -121,6 +121,8 @@ public sealed class EWHistoryUI : Component
     {
         Box panel = (0, -30, 720, 380);
         SceneObject root = parent.AddGroup("HistoryUI");
+        // Clear of the button column on the right and, as wide, of the chat's tab on the left.
+        root.Add<FitWidth>().Width = panel.Width + 2 * (EWCityManager.ButtonColumnReach + Theme.Gap);
         var card = root.Add<EWHistoryUI>();
         card._map = map;
         root.AddCard("Board", panel, "panel");

@@ -72,6 +72,8 @@ public sealed partial class CWCityManager
             () => m_PopupWarRank.OnNextClick()
         ).Object;
         m_PopupWarRank.m_RowRoot = rank.AddGroup("Rows", 0, -42);
+        m_PopupWarRank.m_Empty = rank.AddText("Empty", nameof(L.TK_NODATA), (0, -42, 440, 28), Theme.Body);
+        m_PopupWarRank.m_Empty.Object.SetActive(false);
         rank.OnClick(new Vector2(380, 50), m_PopupWarRank.OnClick);
     }
 

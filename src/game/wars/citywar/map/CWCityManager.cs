@@ -8,6 +8,8 @@ public sealed partial class CWCityManager : Component
 {
     private const float LayoutHeight = 640;
     private const float ScreenTop = 320;
+    private const float HeadRoom = 64;
+    private const float FootRoom = 64;
 
     public SceneObject m_RootCity = null!;
     public SceneObject m_RootConnect = null!;
@@ -69,11 +71,14 @@ public sealed partial class CWCityManager : Component
 
         float width = UIScreen.Width;
         float height = width * CityWarData.sPredefinedData.m_MapRatio;
+        // The ground reaches past the cities by the head and tax panels, so that the cities at either end can be
+        // scrolled out from under them; on a narrow screen they stand close to the ends. The ground tiles.
+        float ground = HeadRoom + height + FootRoom;
         m_TexMap.Texture = Resources.Load<Texture>(CityWarMapArt.Path);
-        m_TexMap.Size = new Vector2(width, height);
-        m_TexMap.Object.LocalPosition = new Vector3(0, -height / 2, 0);
-        m_TexMap.Uv = new Rect(0, 0, 1, CityWarData.sPredefinedData.m_MapRatio);
-        m_TexMap.Object.Get<BoxCollider>()!.Size = new Vector3(width, height, 1);
+        m_TexMap.Size = new Vector2(width, ground);
+        m_TexMap.Object.LocalPosition = new Vector3(0, HeadRoom - ground / 2, 0);
+        m_TexMap.Uv = new Rect(0, 0, 1, ground / width);
+        m_TexMap.Object.Get<BoxCollider>()!.Size = new Vector3(width, ground, 1);
         m_RandCloud.Begin(width, height);
 
         m_RootCity.SetActive(true);

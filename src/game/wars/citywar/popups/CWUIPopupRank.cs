@@ -13,6 +13,7 @@ public sealed class CWUIPopupRank : CWUIPopup
     public SceneObject m_Next = null!;
     public Image m_Border = null!;
     public SceneObject m_RowRoot = null!;
+    public UILabelEx m_Empty = null!;
     private readonly List<CWEmpireRankCard> _rows = [];
     private CWCityManager mCityManager = null!;
     private int mMode = Occupation;
@@ -63,7 +64,9 @@ public sealed class CWUIPopupRank : CWUIPopup
         m_Title.Text = title;
         m_Prev.SetActive(mMode == Battle);
         m_Next.SetActive(mMode == Occupation);
-        Resize(CWEmpireRankCard.Height * rows.Count + 62);
+        // A board with no guild on it yet (no fight so far) says so on a row of its own.
+        m_Empty.Object.SetActive(rows.Count == 0);
+        Resize(CWEmpireRankCard.Height * Math.Max(1, rows.Count) + 62);
         while (_rows.Count < rows.Count)
         {
             var card = WyxUIUtility.CreateUI<CWEmpireRankCard>("CWEmpireRankCard", m_RowRoot);
@@ -82,6 +85,7 @@ public sealed class CWUIPopupRank : CWUIPopup
         m_Prev.SetActive(false);
         m_Next.SetActive(false);
         Resize(60);
+        m_Empty.Object.SetActive(false);
         for (int i = 0; i < _rows.Count; i++)
             SetCardActive(i, false);
     }

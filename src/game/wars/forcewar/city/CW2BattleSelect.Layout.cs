@@ -10,16 +10,9 @@ public sealed partial class CW2BattleSelect
     private const float RowStep = 80;
     private static readonly float[] RowY = [126, 46, -34, -114];
 
-    // Out to the close button's edge, with a margin.
+    // Out to the close button's edge on the right, and on the left clear of the chat's tab, with a margin.
     private const float BoardHalfWidth = ColumnX + 134 + 22 + 8;
-
-    /// <summary>A 4:3 screen is narrower than the board with its close button; the board shrinks to fit it.</summary>
-    protected override void LateUpdate()
-    {
-        float scale = MathF.Min(1, UIScreen.Width / 2 / BoardHalfWidth);
-        if (_board.LocalScale.X != scale)
-            _board.LocalScale = new Vector3(scale, scale, 1);
-    }
+    private const float BoardLeftReach = ColumnX + CW2WaitCard.Width + 14 + VZChatManager.ToggleWidth + 8;
 
     [Template("UI/Prefab/CW2BattleSelect")]
     private static void Layout(SceneObject root)
@@ -28,6 +21,8 @@ public sealed partial class CW2BattleSelect
         // The band between the map's top bar and its leave button; both stay in sight.
         root.AddImage("Shade", "white", (0, 0, UIScreen.Width, 400), Theme.Dim).Object.Add<Stretch>().Share = new(1, 0);
         var board = panel._board = root.AddGroup("Board", 0, BoardY);
+        // A 4:3 screen is narrower than the board with its close button; the board shrinks to fit it.
+        board.Add<FitWidth>().Width = 2 * MathF.Max(BoardHalfWidth, BoardLeftReach);
         panel.mAttackRoot = Column(
             board,
             "Attack",
@@ -44,7 +39,8 @@ public sealed partial class CW2BattleSelect
             nameof(L.CW_OP_DEFENCE),
             out panel.mDefenceNum
         );
-        panel.mFightRoot = Column(board, "Fight", 0, CW2FightCard.Width, nameof(L.CW_InBattle), out _);
+        // The fights count nothing, so their title takes the middle.
+        panel.mFightRoot = Column(board, "Fight", 0, CW2FightCard.Width, nameof(L.CW_InBattle), out _, counted: false);
         board.AddRoundButton("Close", "close", (ColumnX + 134, TitleY, 44, 44), panel.OnCloseClick, Tint.Red);
 
         var strip = panel.m_ChatRoot = board.AddGroup("Chat", StripOpen.X, StripOpen.Y);
@@ -64,7 +60,8 @@ public sealed partial class CW2BattleSelect
         float x,
         float cardWidth,
         string title,
-        out UILabelEx count
+        out UILabelEx count,
+        bool counted = true
     )
     {
         var column = board.AddGroup(name, x, 0);
@@ -72,7 +69,7 @@ public sealed partial class CW2BattleSelect
         float top = TitleY + 20,
             bottom = RowY[^1] - RowStep / 2 - 4;
         column.AddImage("Well", "inset", (0, (top + bottom) / 2, width + 12, top - bottom));
-        column.AddText("Title", title, (-30, TitleY, width - 80, 30), Theme.Light);
+        column.AddText("Title", title, (counted ? -30 : 0, TitleY, width - 80, 30), Theme.Light);
         count = column.AddText("Count", "", (width / 2 - 34, TitleY, 60, 30), Theme.Number, Pivot.Right);
         var slots = new SceneObject[SlotsPerSide];
         for (int i = 0; i < SlotsPerSide; i++)

@@ -4,7 +4,7 @@ namespace Vantor.Wars;
 public sealed class CW2Button : Component
 {
     private ThemeButton _button = null!;
-    private Image _fill = null!;
+    private ProgressBar _wait = null!;
 
     public bool IsUnlocked => _button.Interactable;
 
@@ -13,18 +13,21 @@ public sealed class CW2Button : Component
         var button = parent.AddButton(name, caption, box, clicked, Tint.Orange);
         var made = button.Object.Add<CW2Button>();
         made._button = button;
-        made._fill = button.Object.AddImage("Fill", "white", box.Local.Bottom(8), Theme.Gold);
-        (made._fill.Mode, made._fill.FillDirection) = (ImageMode.Filled, FillDirection.Right);
+        // Under the button, and only while it is locked: a full bar over a usable button read as a stray strip.
+        var under = new Box(0, -box.Height / 2 - 8, box.Width - 36, 12);
+        made._wait = button.Object.AddBar("Wait", under, Tint.Yellow);
+        made._wait.Object.SetActive(false);
         return made;
     }
 
-    /// <summary>Enabled it takes taps with a full bar; disabled it takes none with an empty one.</summary>
+    /// <summary>Enabled it takes taps and shows no bar; disabled it takes none and shows an empty one.</summary>
     public void SetEnable(bool enable)
     {
         _button.Interactable = enable;
         _button.Greyed = !enable;
-        FillButton(enable ? 1 : 0);
+        _wait.Object.SetActive(!enable);
+        FillButton(0);
     }
 
-    public void FillButton(float fill) => _fill.FillAmount = Math.Clamp(fill, 0, 1);
+    public void FillButton(float fill) => _wait.Value = Math.Clamp(fill, 0, 1);
 }

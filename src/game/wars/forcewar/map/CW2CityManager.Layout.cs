@@ -6,6 +6,7 @@ public sealed partial class CW2CityManager
     private const float InfoWidth = 320;
     private const float LeaveWidth = 200;
     private const float CountdownWidth = 360;
+    private const float ForceChoiceWidth = 900;
     private static readonly Color Sea = Color.Hex(0x3d8fc4);
 
     public ScrollPanel m_CityWarPanel = null!;
@@ -137,7 +138,9 @@ public sealed partial class CW2CityManager
     private void LayOutForceChoice(SceneObject parent)
     {
         cityWarSelect = parent.AddGroup("ForceChoice");
-        cityWarSelect.AddImage("Bg", "panel", (0, -10, 900, 470));
+        // Clear of the chat's tab on both sides, so that it stays centred; a 4:3 screen shrinks it.
+        cityWarSelect.Add<FitWidth>().Width = ForceChoiceWidth + 2 * (VZChatManager.ToggleWidth + Theme.Gap);
+        cityWarSelect.AddImage("Bg", "panel", (0, -10, ForceChoiceWidth, 470));
         cityWarSelect.AddRibbon("Title", nameof(L.CW_SelectForce), 0, 214, 420);
         ForceIcons = new CW2ForceIcon[3];
         for (int i = 0; i < 3; i++)

@@ -5,6 +5,10 @@ public sealed partial class CW2CityManager
 {
     public const string WarMapTexture = "UI/Map/WarMap";
 
+    // The zoom follows the width up to 16:9's; the map scrolls both ways, so a wider screen shows more of it rather
+    // than a blown-up part, blurred and with its cities far apart.
+    private const float MaxZoom = 10f / 9;
+
     /// <summary>Enters a world; also the answer to the city list.</summary>
     public void Init(int worldId)
     {
@@ -30,7 +34,7 @@ public sealed partial class CW2CityManager
             DropNodes();
         data.mCurrentWorld = world;
         FillInfoBox();
-        mapScale = UIScreen.Width / 1024f;
+        mapScale = MathF.Min(UIScreen.Width / 1024f, MaxZoom);
         LoadMapPictures();
         AvaterObject.SetActive(true);
         m_RootCity.SetActive(true);

@@ -8,7 +8,7 @@ public sealed class CW2ForceIcon : Component
 
     public QVObjectID forceID;
     private UILabelEx _status = null!;
-    private Image _fill = null!;
+    private ProgressBar _share = null!;
     private Image[] _greyed = [];
     private CW2CityManager _map = null!;
     private ForceData? _data;
@@ -28,11 +28,9 @@ public sealed class CW2ForceIcon : Component
             Theme.Small
         );
         var bar = inner.Trim(bottom: 50).Bottom(22).Inset(20, 0);
-        card.AddImage("BarBg", "white", bar, Theme.Dim);
-        icon._fill = card.AddImage("Fill", "white", bar, Theme.Gold);
-        (icon._fill.Mode, icon._fill.FillDirection) = (ImageMode.Filled, FillDirection.Right);
+        icon._share = card.AddBar("Share", bar, Tint.Yellow);
         icon._status = card.AddText("Status", "", inner.Bottom(44), Theme.Heading);
-        icon._greyed = [banner, icon._fill];
+        icon._greyed = [banner, icon._share.Fill];
         _ = name;
         card.OnClick(box.Size, icon.OnClick);
         return icon;
@@ -58,7 +56,7 @@ public sealed class CW2ForceIcon : Component
         (_status.Text, _status.Color) = (text, color);
         foreach (var image in _greyed)
             image.grayScale = grey ? 1 : 0;
-        _fill.FillAmount = fill;
+        _share.Value = fill;
     }
 
     public void OnClick()
