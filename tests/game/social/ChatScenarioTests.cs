@@ -97,6 +97,33 @@ public sealed class ChatScenarioTests : Village.VillageTest
     }
 
     [Fact]
+    public void EachTabShowsItsNewestCardAtTheTopOfTheListWhicheverTabCameBefore()
+    {
+        OpenWorld();
+        var list = Chat.m_MessageRoot;
+        // How far the newest card's top edge lies below the list's visible top.
+        float Gap(ChatType type)
+        {
+            Game.Until(() => Cards(type).Count > 0, what: $"the {type} cards");
+            Game.Run(0.5);
+            var clip = list.Get<Panel>()!.ClipExtent.Transform(list.Matrix);
+            return clip.Max.Y - Cards(type)[^1].Object.Position.Y;
+        }
+        var first = Gap(ChatType.Global);
+        Game.Click(ChatPaths.Main + "BtnPrivate");
+        Game.Server.Context.TimedActs = true;
+        var resident = ResidentCard();
+        Assert.True(WyxUIUtility.FilterAndSendPrivateMessage(resident.PlayerId, resident.PlayerName, "psst"));
+        Game.Until(() => Cards(ChatType.Private).Count == 2, what: "the whisper and its answer");
+        Assert.Equal(first, Gap(ChatType.Private), 0.5f);
+        foreach (var tab in (string[])["BtnGlobal", "BtnPrivate", "BtnGlobal"])
+        {
+            Game.Click(ChatPaths.Main + tab);
+            Assert.Equal(first, Gap(tab == "BtnGlobal" ? ChatType.Global : ChatType.Private), 0.5f);
+        }
+    }
+
+    [Fact]
     public void AFilteredPlayerLeavesTheWorldAndAReportIsSentOnce()
     {
         OpenWorld();
