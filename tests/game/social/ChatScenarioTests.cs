@@ -97,7 +97,7 @@ public sealed class ChatScenarioTests : Village.VillageTest
     }
 
     [Fact]
-    public void EachTabShowsItsNewestCardAtTheTopOfTheListWhicheverTabCameBefore()
+    public void EachTabShowsItsNewestCardAtTheTopOfTheListWhereverAnotherTabWasLeft()
     {
         OpenWorld();
         var list = Chat.m_MessageRoot;
@@ -110,6 +110,10 @@ public sealed class ChatScenarioTests : Village.VillageTest
             return clip.Max.Y - Cards(type)[^1].Object.Position.Y;
         }
         var first = Gap(ChatType.Global);
+        // Far down the world's lines, the first look at the whispers still starts at the newest one.
+        Game.Scroll(Harness.Driver.ScreenPoint(list), -40);
+        Game.Run(1);
+        Assert.True(Gap(ChatType.Global) < first - 500, "the world's lines scrolled");
         Game.Click(ChatPaths.Main + "BtnPrivate");
         Game.Server.Context.TimedActs = true;
         var resident = ResidentCard();
