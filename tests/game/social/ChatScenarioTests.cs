@@ -97,6 +97,37 @@ public sealed class ChatScenarioTests : Village.VillageTest
     }
 
     [Fact]
+    public void EachTabShowsItsNewestCardAtTheTopOfTheListWhereverAnotherTabWasLeft()
+    {
+        OpenWorld();
+        var list = Chat.m_MessageRoot;
+        // How far the newest card's top edge lies below the list's visible top.
+        float Gap(ChatType type)
+        {
+            Game.Until(() => Cards(type).Count > 0, what: $"the {type} cards");
+            Game.Run(0.5);
+            var clip = list.Get<Panel>()!.ClipExtent.Transform(list.Matrix);
+            return clip.Max.Y - Cards(type)[^1].Object.Position.Y;
+        }
+        var first = Gap(ChatType.Global);
+        // Far down the world's lines, the first look at the whispers still starts at the newest one.
+        Game.Scroll(Harness.Driver.ScreenPoint(list), -40);
+        Game.Run(1);
+        Assert.True(Gap(ChatType.Global) < first - 500, "the world's lines scrolled");
+        Game.Click(ChatPaths.Main + "BtnPrivate");
+        Game.Server.Context.TimedActs = true;
+        var resident = ResidentCard();
+        Assert.True(WyxUIUtility.FilterAndSendPrivateMessage(resident.PlayerId, resident.PlayerName, "psst"));
+        Game.Until(() => Cards(ChatType.Private).Count == 2, what: "the whisper and its answer");
+        Assert.Equal(first, Gap(ChatType.Private), 0.5f);
+        foreach (var tab in (string[])["BtnGlobal", "BtnPrivate", "BtnGlobal"])
+        {
+            Game.Click(ChatPaths.Main + tab);
+            Assert.Equal(first, Gap(tab == "BtnGlobal" ? ChatType.Global : ChatType.Private), 0.5f);
+        }
+    }
+
+    [Fact]
     public void AFilteredPlayerLeavesTheWorldAndAReportIsSentOnce()
     {
         OpenWorld();
@@ -378,5 +409,60 @@ public sealed class ChatScenarioTests : Village.VillageTest
         Assert.NotEqual(L.CT_RIGHTNOW, shown);
         Game.Run(61);
         Assert.NotEqual(shown, card.m_RecvTime.Text);
+    }
+
+    [Fact]
+    public void ALongLineWrapsInsideACardThatGrowsSoThatNothingOnItOrBelowItIsCrossed()
+    {
+        string[] texts =
+        [
+            "gg",
+            "Anyone up for a raid on the harbour tonight? Bring dragons, archers and a healer or two, we go at dusk!",
+            "今晚有人一起去突袭港口吗？带上飞龙、弓箭手和一两个治疗者，我们黄昏出发，城墙那边的防御很弱，大家准备好了就在这里说一声，谢谢大家的帮助和支持，明天见！",
+        ];
+        (MsgType Type, Func<string, GeneralMessage> Make)[] kinds =
+        [
+            (MsgType.GlobalText, text => new GlobalChatMessage { e_op_type = 3, chatMessage = text }),
+            (MsgType.ForceText, text => new EmpireChatMessage { chatMessage = text }),
+            (MsgType.UnionText, text => new ChatMessage { e_message = text }),
+            (MsgType.PrivateText, text => new PrivateChatMessage { chatMessage = text }),
+            (MsgType.BattleLogG, text => new SCBattleLogWorld { chatMessage = text, targetName = "Severius78" }),
+            (MsgType.BattleLog, text => new SCBattleLogUnion { e_message = text, targetName = "Severius78" }),
+        ];
+        foreach (var (type, make) in kinds)
+        foreach (var text in texts)
+        {
+            var card = ChatCards.Make(type, Hud.Object);
+            var message = make(text);
+            (message.c0_player_id, message.c1_player_name) = ("other", "Severius78");
+            card.Init(message, type);
+            Game.Run(0.5);
+            var toCard = Matrix4x4.Invert(card.Object.Matrix, out var inverse) ? inverse : Matrix4x4.Identity;
+            Extent Own(Widget widget) => widget.LocalBounds.Transform(widget.Object.Matrix * toCard);
+            var said = Own(card.m_Message);
+            var what = $"{type} with a text {said.Size.Y:0} high";
+            Assert.True(said.Size.X <= 300 && said.Min.Y < -MsgBase.kFontSize, what);
+            var wrapping = (card as MsgPrivate)?.m_Body.FindChild("bg")!.Get<Image>() ?? card.m_Background!;
+            Assert.True(Own(wrapping).Contains(said), $"{what}: {said} outside {Own(wrapping)}");
+            // Everything else on the card stays off the text and inside the card, and the time stands alone.
+            var inside = new Extent(new(-MsgBase.kCardWidth / 2, -card.Height), new(MsgBase.kCardWidth / 2, 0));
+            var time = Own(card.m_RecvTime);
+            foreach (var part in card.Object.GetAllInChildren<Widget>())
+            {
+                var name = part.Object.Name;
+                if (
+                    !part.Object.ActiveInTree
+                    || part == wrapping
+                    || name is "Bg" or "sprArrow"
+                    || name.StartsWith("Message", StringComparison.Ordinal)
+                )
+                    continue;
+                var drawn = Own(part);
+                Assert.False(drawn.Overlaps(said), $"{what}: {name} {drawn} crosses the text {said}");
+                Assert.True(inside.Contains(drawn), $"{what}: {name} {drawn} outside the card {inside}");
+                Assert.True(part == card.m_RecvTime || !drawn.Overlaps(time), $"{what}: {name} {drawn} hides the time");
+            }
+            card.Object.Destroy();
+        }
     }
 }

@@ -6,7 +6,8 @@ public sealed partial class ChatUtilDialog
     private static void Layout(SceneObject root)
     {
         var dialog = root.Add<ChatUtilDialog>();
-        dialog._frame = dialog.AddFrame(nameof(L.CT_IndictTitle), 460, 520);
+        // Tall enough that the report keeps its last check clear of the button, wide enough for the long titles.
+        dialog._frame = dialog.AddFrame(nameof(L.CT_IndictTitle), 540, 560);
         var body = dialog._frame.Body;
         dialog._text = root.AddParagraph("Panel/Text", "", body.Top(96), Theme.Body);
         dialog._waitText = root.AddText("Panel/Wait", "", body.Top(130).Bottom(30), Theme.Body);

@@ -81,6 +81,7 @@ public partial class VZChatManager
 
         var messages = main.AddScrollArea("Messages", (0, -6, PanelWidth - 12, 470));
         m_MessageRoot = messages.Object;
+        _listHome = m_MessageRoot.LocalPosition.XY();
 
         var text = main.AddGroup("MText");
         // Clear of the emoji button on its left, which would cover the first letters.

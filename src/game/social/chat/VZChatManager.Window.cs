@@ -37,6 +37,7 @@ public partial class VZChatManager
     private Routine? _sendingTimeout;
     private Vector3 _closedAt;
     private float _laidOutFor;
+    private Vector2 _listHome;
 
     public ChatMode CurrentMode => _currentMode;
 
@@ -223,7 +224,9 @@ public partial class VZChatManager
         ClosePopup(false);
         for (var i = 0; i < m_TypeObjects.Length; i++)
             m_TypeObjects[i].Enable = i == (int)type;
-        m_MessageRoot.Get<ScrollPanel>()?.ResetPosition();
+        // Back to where the list was laid out, not to the top of what it holds now: a ring's cards come a frame
+        // at a time, and each ring's cards start at the same place.
+        m_MessageRoot.Get<ScrollPanel>()?.MoveTo(_listHome);
         var me = VZPlayerManager.Me;
         var kept = _currentMode is ChatMode.Text or ChatMode.Voice or ChatMode.Sending ? _currentMode : ChatMode.Text;
         var mode = type switch

@@ -65,6 +65,9 @@ public sealed class VoiceScenarioTests : Village.VillageTest
 
         // The resident's hum in the world log is fetched while the first clip plays, and waits for a second tap.
         var hum = VoiceCards().First(card => card.PlayerId != Me.GUID);
+        // It stands at the foot of the list, under the two-line cards above it: the wheel brings it up.
+        Game.Scroll(Harness.Driver.ScreenPoint(Chat.m_MessageRoot), -2);
+        Game.Run(1);
         Game.Click(hum.m_AudioPlayer.m_Button.Object);
         Game.Until(() => hum.m_AudioPlayer.HasData, what: "the resident's clip");
         Assert.Equal((true, false), (mine.m_AudioPlayer.IsPlaying, hum.m_AudioPlayer.IsPlaying));

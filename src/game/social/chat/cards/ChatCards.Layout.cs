@@ -119,17 +119,17 @@ public static class ChatCards
 
     private static void BattleLog(MsgBattleLogG card, SceneObject root, bool sharerGuild)
     {
-        var top = -MsgBattleLogG.CBaseHeight + 82;
         card.m_Message.Object.LocalPosition = new Vector3(Left, -52, 0);
         card.lblUnionName = root.AddText("UnionName", "", (Left + 120, -38, 120, 20), Theme.Small, Pivot.Left);
         card.sprUnionIcon = root.AddIcon("UnionIcon", null, (Left + 50, -38, 22, 22));
         card.lblUnionName.Object.SetActive(sharerGuild);
         card.sprUnionIcon.Object.SetActive(sharerGuild);
-        var panel = root.AddCard("Log", (0, top - 30, 336, 86), "inset");
-        card.lblBattleType = panel.AddText("Type", "", (-150, 24, 80, 22), Theme.Small, Pivot.Left);
-        card.lbNameTarget = panel.AddText("Target", "", (-60, 24, 150, 22), Theme.Body, Pivot.Left);
+        // The panel keeps inside the card's edge and clear of the time below it.
+        var panel = card.m_Log = root.AddCard("Log", (0, MsgBattleLogG.LogTop, 336, 86), "inset");
+        card.lblBattleType = panel.AddText("Type", "", (-118, 24, 80, 22), Theme.Small, Pivot.Left);
+        card.lbNameTarget = panel.AddText("Target", "", (-9, 24, 130, 22), Theme.Body, Pivot.Left);
         card.sprUnionIconTarget = panel.AddIcon("TargetIcon", null, (-140, -4, 22, 22));
-        card.lblUnionNameTarget = panel.AddText("TargetUnion", "", (-60, -4, 150, 20), Theme.Small, Pivot.Left);
+        card.lblUnionNameTarget = panel.AddText("TargetUnion", "", (-49, -4, 150, 20), Theme.Small, Pivot.Left);
         card.hornerSpr = panel.AddStars("Stars", (-100, -30, 90, 26));
         card.lblResult = panel.AddText("Result", "", (-20, -30, 60, 22), Theme.Body);
         panel.AddIcon("Trophy", "trophy", (30, -30, 20, 20));

@@ -76,12 +76,15 @@ public abstract class MsgBase
         UpdateReceivedTime();
     }
 
-    /// <summary>The message label's height in lines of the chat font, below the sender's line.</summary>
-    protected float TextHeight(float baseHeight = kBaseHeight) =>
-        MathF.Max(1, Lines(m_Message)) * kFontSize + baseHeight;
+    /// <summary>
+    /// The card's height for its message below the sender's line: the base holds one line, and each further line
+    /// adds the font's full line height, its spacing too, so that a long message never reaches the footer.
+    /// </summary>
+    protected float TextHeight(float baseHeight = kBaseHeight) => baseHeight + kFontSize + ExtraLines(m_Message);
 
-    protected static float Lines(Label label) =>
-        label.Text.Length == 0 ? 0 : MathF.Round(label.PrintedSize.Y / (kFontSize * 1.2f) + 0.2f);
+    /// <summary>How much taller than one line the label prints; nothing for an empty or a one-line text.</summary>
+    protected static float ExtraLines(Label label) =>
+        MathF.Max(0, label.PrintedSize.Y - label.FontSize * label.Font.LineHeight / label.Font.size);
 
     private void UpdateReceivedTime()
     {

@@ -73,7 +73,10 @@ public class MsgGVoice : MsgGlobal
 /// <summary>A world share of a battle record, which replays.</summary>
 public class MsgBattleLogG : MsgBase
 {
-    public const float CBaseHeight = 170;
+    public const float CBaseHeight = 188;
+
+    /// <summary>The record panel's centre on a card without a comment.</summary>
+    public const float LogTop = -118;
 
     public UILabelEx lblUnionName = null!;
     public Image sprUnionIcon = null!;
@@ -84,6 +87,7 @@ public class MsgBattleLogG : MsgBase
     public UILabelEx lblHorner = null!;
     public UILabelEx lblBattleType = null!;
     public StarRow hornerSpr = null!;
+    public SceneObject m_Log = null!;
     public string mBattleId = "";
     public int curVersion;
     public bool mIsNpc;
@@ -120,7 +124,10 @@ public class MsgBattleLogG : MsgBase
         lblHorner.Text = $"{result.Honour}";
         hornerSpr.Earned = Math.Clamp(result.Stars, 0, 3);
         lblBattleType.SetText(result.Type != 0 ? nameof(L.MSG_Attack) : nameof(L.MSG_Defence));
-        Height = m_Message.Text.Length == 0 ? CBaseHeight : Lines(m_Message) * kFontSize + CBaseHeight;
+        // A comment pushes the record's panel down by its own height, and the card grows with it.
+        var below = m_Message.Text.Length == 0 ? 0 : kFontSize + ExtraLines(m_Message);
+        m_Log.LocalPosition = m_Log.LocalPosition with { Y = LogTop - below };
+        Height = CBaseHeight + below;
     }
 
     public void OnReplayClick() => ChatReplay.Shared(curVersion, mIsNpc, mBattleId, lbNameTarget.Text);
