@@ -146,11 +146,13 @@ public sealed class MarketTests : IDisposable
         var shelves = _ann.Call("shop.mktOrganize")["goods"]!.AsArray();
         Assert.Equal(["sold", Gold], shelves.Select(lot => (string)lot!["id"]!));
 
-        _server.Edit(_ann, player => player.Gold = 1_000);
+        // The takings fill the stores only as far as they hold; the rest is lost, as the client warns.
+        int room = _server.GoldRoom(_ann);
+        _server.Edit(_ann, player => player.Gold = room - 500);
         var collected = _ann.Call("shop.mktCollect", new { shelf = 0 });
-        Assert.Equal((0, 0, 16_000), (Code(collected), (int)collected["money"]!, (int)collected["value"]!));
+        Assert.Equal((0, 0, room), (Code(collected), (int)collected["money"]!, (int)collected["value"]!));
         Assert.Equal(-1, Code(_ann.Call("shop.mktCollect", new { shelf = 0 })));
-        Assert.Equal(16_000, _server.Read(_ann).Gold);
+        Assert.Equal(room, _server.Read(_ann).Gold);
     }
 
     [Fact]
@@ -213,8 +215,9 @@ public sealed class MarketTests : IDisposable
             .Single(lot => (int)lot!["price"]! == 6_000 && (string)lot["id"]! == Gold)!;
         Assert.Equal(0, Code(_ann.Call("shop.mktVend", new { gid = (string)lot["gid"]! })));
         Assert.Equal("sold", (string)ben.Call("shop.mktOrganize")["goods"]![0]!["id"]!);
-        int gold = _server.Read(ben).Gold;
-        Assert.Equal(gold + 6_000, (int)ben.Call("shop.mktCollect", new { shelf = 2 })["value"]!);
+        int room = _server.GoldRoom(ben);
+        _server.Edit(ben, player => player.Gold = room - 6_000);
+        Assert.Equal(room, (int)ben.Call("shop.mktCollect", new { shelf = 2 })["value"]!);
     }
 
     private static int Code(JsonObject reply) => (int)reply["code"]!;

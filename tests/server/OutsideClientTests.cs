@@ -63,6 +63,9 @@ public sealed class OutsideClientTests : IDisposable
         _test.Edit(_ben, player => player.Gold = 14_999);
         Refused((_ben, "shop.mktVend", new { gid = (string)annLot["gid"]! }));
         _test.Edit(_ben, player => player.Gold = 15_000);
+        // Her stores with room for the takings, which go no further than they hold.
+        int room = _test.GoldRoom(_ann);
+        _test.Edit(_ann, player => player.Gold = room - 15_000);
         Assert.Equal(0, Code(_ben.Call("shop.mktVend", new { gid = (string)annLot["gid"]! })));
         Assert.Equal(0, Code(_ann.Call("shop.mktCollect", new { shelf = 0 })));
         Refused(
@@ -70,7 +73,7 @@ public sealed class OutsideClientTests : IDisposable
             (_ann, "shop.mktCollect", new { shelf = 0 }),
             (_ann, "shop.mktWithdraw", new { shelf = 0, id = Gold })
         );
-        Assert.Equal((0, 100_000 + 15_000), (_test.Read(_ben).Gold, _test.Read(_ann).Gold));
+        Assert.Equal((0, room), (_test.Read(_ben).Gold, _test.Read(_ann).Gold));
     }
 
     [Fact]

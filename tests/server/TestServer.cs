@@ -25,6 +25,16 @@ public sealed class TestServer : TimeProvider, IDisposable
     public void Edit(ApiClient client, Action<Player> change) =>
         Server.Context.Store.Transact(db => change(db.Get<Player>(client.Uid)));
 
+    /// <summary>The gold that the player's stores hold, by his village and the tables.</summary>
+    public int GoldRoom(ApiClient client) =>
+        Server.Context.Store.Transact(db =>
+        {
+            var player = db.Get<Player>(client.Uid);
+            return new TownRules(Server.Context.Content, player.TownLevel)
+                .Capacity(new Village(db, player.Id).Records())
+                .Gold;
+        });
+
     public void Restart()
     {
         Server.Dispose();

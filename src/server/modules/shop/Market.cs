@@ -172,6 +172,16 @@ public sealed record MarketRules(
         };
 
     /// <summary>Adds to (or takes from) a currency and gives the new total.</summary>
+    /// <summary>A sale's takings: gold and food fill the stores only as far as they hold, as the client warns.</summary>
+    public static int Earn(Call call, int money, int amount)
+    {
+        var player = call.Player;
+        if (money is not (0 or 1))
+            return Change(call, player, money, amount);
+        StoreRoom.Pay(call, money == 0 ? amount : 0, money == 1 ? amount : 0);
+        return money == 0 ? player.Gold : player.Food;
+    }
+
     public static int Change(Call call, Player player, int money, int amount)
     {
         switch (money)

@@ -141,7 +141,7 @@ public static partial class ShopModule
         if (!lot.Sold)
             throw new Refusal(NotSoldYet);
         stall.Shelf[shelf] = null;
-        return new() { ["money"] = lot.Money, ["value"] = MarketRules.Change(call, me, lot.Money, lot.Price) };
+        return new() { ["money"] = lot.Money, ["value"] = MarketRules.Earn(call, lot.Money, lot.Price) };
     }
 
     /// <summary>A shelf as the stall reads it: "sold" once bought, and "w" once the goods may come back.</summary>
