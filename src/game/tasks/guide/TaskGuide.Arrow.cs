@@ -148,10 +148,12 @@ public sealed partial class TaskGuide
             {
                 var box = Extent.Around(place, size);
                 // A button under the arrow misleads less than a hidden text, and far less than an arrow off the screen.
+                // Among places that hide as little, one next to the target is plainer than one beyond a text.
                 float covered =
                     texts.Sum(text => Area(box.Intersect(text)))
                     + buttons.Sum(button => Area(box.Intersect(button))) / 4
-                    + 4 * (Area(box) - Area(box.Intersect(screen)));
+                    + 4 * (Area(box) - Area(box.Intersect(screen)))
+                    + Vector2.Distance(place, middle);
                 if (covered >= best)
                     continue;
                 best = covered;
