@@ -89,12 +89,13 @@ public sealed class EmpireWarRepliesTests : IDisposable
         _game.AtHour(5, days: 1);
         _game.Restart();
         EWCityManager map = _game.OpenEmpireWar();
-        var labels = map
-            .Object.GetInChildren<EWHeadInfo>()!
-            .Object.GetAllInChildren<UILabelEx>()
-            .Where(label => label.Object.ActiveInTree && label.Text.Length > 0)
+        var head = map.Object.GetInChildren<EWHeadInfo>()!.Object;
+        var labels = head.GetAllInChildren<UILabelEx>()
+            .Where(label => label.Object.ActiveInTree && label.Text.Length > 0 && label.Object.Name != "Empty")
             .Select(label => label.Text)
             .ToList();
         Assert.DoesNotContain(QVUtility.GetServerName(0), labels);
+        // The dark board stands only behind something written on it.
+        Assert.Equal(labels.Count > 0, head.FindChild("Board")!.ActiveSelf);
     }
 }
