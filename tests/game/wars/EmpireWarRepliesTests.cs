@@ -105,7 +105,14 @@ public sealed class EmpireWarRepliesTests : IDisposable
         history.OnDetailClick();
         _game.Until(() => map.Object.GetInChildren<EWDetailUI>() is { } log && WyxUIBase.IsOpenedUI(log));
         _game.Settle();
-        Assert.Equal("Iron Legion", map.Object.GetInChildren<EWDetailUI>()!.ourHeader.name.Text);
+        var log = map.Object.GetInChildren<EWDetailUI>()!;
+        _game.Until(() => !CardCreator.IsRunning(), what: "its cards");
+        Assert.Equal("Iron Legion", log.ourHeader.name.Text);
+        Assert.All(
+            log.mCards.GetAllInChildren<EWBattleLogCardUI>(),
+            card =>
+                Assert.Contains("Iron Legion", card.Object.GetAllInChildren<UILabelEx>().Select(label => label.Text))
+        );
     }
 
     /// <summary>A member of a seeded guild, on the map before the day's match.</summary>

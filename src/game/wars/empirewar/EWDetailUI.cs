@@ -115,16 +115,8 @@ public sealed partial class EWDetailUI : WyxUIBase
         }
         else
         {
-            // A member outside today's war has no side in it; a past war was still fought under the player's guild.
-            var guild = VZPlayerManager.Me.UnionInfo;
-            bool named = data.myUnion.unionName.Length > 0;
-            ourHeader.Show(
-                history.our_star,
-                history.our_score,
-                history.our_destroy,
-                named ? data.myUnion.unionName : guild.UnionName ?? "",
-                named ? data.myUnion.unionIcon : guild.BannerId
-            );
+            (string guild, int banner) = data.OurGuild();
+            ourHeader.Show(history.our_star, history.our_score, history.our_destroy, guild, banner);
             opHeader.Show(history.op_star, history.op_score, history.op_destroy, history.op_name, history.op_flag);
         }
     }
