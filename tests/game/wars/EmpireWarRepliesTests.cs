@@ -85,16 +85,42 @@ public sealed class EmpireWarRepliesTests : IDisposable
     [Fact]
     public void Before_the_days_match_the_head_names_no_guild_and_no_unknown_server()
     {
-        _game.JoinSeededGuild("Iron Legion");
-        _game.AtHour(5, days: 1);
-        _game.Restart();
-        EWCityManager map = _game.OpenEmpireWar();
-        var labels = map
-            .Object.GetInChildren<EWHeadInfo>()!
-            .Object.GetAllInChildren<UILabelEx>()
-            .Where(label => label.Object.ActiveInTree && label.Text.Length > 0)
+        EWCityManager map = OpenBeforeTheDaysMatch();
+        var head = map.Object.GetInChildren<EWHeadInfo>()!.Object;
+        var labels = head.GetAllInChildren<UILabelEx>()
+            .Where(label => label.Object.ActiveInTree && label.Text.Length > 0 && label.Object.Name != "Empty")
             .Select(label => label.Text)
             .ToList();
         Assert.DoesNotContain(QVUtility.GetServerName(0), labels);
+        // The dark board stands only behind something written on it.
+        Assert.Equal(labels.Count > 0, head.FindChild("Board")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_past_wars_log_names_the_players_guild_on_its_side_before_the_days_match()
+    {
+        EWCityManager map = OpenBeforeTheDaysMatch();
+        var history = map.Object.GetInChildren<EWHistoryUI>()!;
+        _game.Until(() => history.HistoryData != null, what: "the last war");
+        history.OnDetailClick();
+        _game.Until(() => map.Object.GetInChildren<EWDetailUI>() is { } log && WyxUIBase.IsOpenedUI(log));
+        _game.Settle();
+        var log = map.Object.GetInChildren<EWDetailUI>()!;
+        _game.Until(() => !CardCreator.IsRunning(), what: "its cards");
+        Assert.Equal("Iron Legion", log.ourHeader.name.Text);
+        Assert.All(
+            log.mCards.GetAllInChildren<EWBattleLogCardUI>(),
+            card =>
+                Assert.Contains("Iron Legion", card.Object.GetAllInChildren<UILabelEx>().Select(label => label.Text))
+        );
+    }
+
+    /// <summary>A member of a seeded guild, on the map before the day's match.</summary>
+    private EWCityManager OpenBeforeTheDaysMatch()
+    {
+        _game.JoinSeededGuild("Iron Legion");
+        _game.AtHour(5, days: 1);
+        _game.Restart();
+        return _game.OpenEmpireWar();
     }
 }

@@ -52,7 +52,8 @@ public sealed class EWBattleLogCardUI : Component, CardCreator.ICard
             _theirs.Show(theirs?.playerName, (QVObjectID)(theirs?.logoID ?? 0));
         }
         EmpireWarHistory? war = EWCityManager.instance.OrNull()?.DetailHistory;
-        _mine.ShowGuild(data.myUnion.unionName, data.myUnion.unionIcon);
+        (string guild, int banner) = data.OurGuild();
+        _mine.ShowGuild(guild, banner);
         if (_isHistory && war != null)
             _theirs.ShowGuild(war.op_name, war.op_flag);
         else

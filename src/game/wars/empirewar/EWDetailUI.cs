@@ -115,13 +115,8 @@ public sealed partial class EWDetailUI : WyxUIBase
         }
         else
         {
-            ourHeader.Show(
-                history.our_star,
-                history.our_score,
-                history.our_destroy,
-                data.myUnion.unionName,
-                data.myUnion.unionIcon
-            );
+            (string guild, int banner) = data.OurGuild();
+            ourHeader.Show(history.our_star, history.our_score, history.our_destroy, guild, banner);
             opHeader.Show(history.op_star, history.op_score, history.op_destroy, history.op_name, history.op_flag);
         }
     }

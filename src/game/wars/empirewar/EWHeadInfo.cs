@@ -14,6 +14,7 @@ public sealed class EWHeadInfo : Component
     private UILabelEx m_Countdown = null!;
     private UILabelEx leftChellngeCount = null!;
     private SceneObject m_Empty = null!;
+    private SceneObject m_Board = null!;
     private EmpireWarData? _data;
     public float tmpTime;
 
@@ -30,6 +31,8 @@ public sealed class EWHeadInfo : Component
         _mine.Show(data.myUnion);
         _theirs.Show(data.enemyUnion);
         UpdateMapStatusInfo();
+        // Outside a war, with no guild named, the board would stand empty over the line that says why.
+        m_Board.SetActive(data.myID >= 0 || data.myUnion.unionName.Length > 0 || data.enemyUnion.unionName.Length > 0);
     }
 
     public void SetMapInfo(int isEnemyMap) => m_MapLabel.SetText(isEnemyMap == 1 ? L.CW_EWEnemyMap : L.CW_EWMyMap);
@@ -113,7 +116,7 @@ public sealed class EWHeadInfo : Component
         SceneObject root = top.AddGroup("HeadInfo");
         var head = root.Add<EWHeadInfo>();
         Box panel = (0, -56, 760, 104);
-        root.AddCard("Board", panel, "panel-dark");
+        head.m_Board = root.AddCard("Board", panel, "panel-dark");
         Box room = panel.Inset(14, 8);
         head._mine = Side.Add(root, "My", room.Left(250), Pivot.Left);
         head._theirs = Side.Add(root, "Enemy", room.Right(250), Pivot.Right);

@@ -34,6 +34,12 @@ public sealed class EmpireWarData
 
     public bool CheckIsMyUnion(int unionIndex) => unionIndex == myUnion.unionIndex;
 
+    /// <summary>Our side's name and banner. A member outside today's war fought the past ones under the player's guild.</summary>
+    public (string Name, int Banner) OurGuild() =>
+        myUnion.unionName.Length > 0
+            ? (myUnion.unionName, myUnion.unionIcon)
+            : (VZPlayerManager.Me.UnionInfo.UnionName ?? "", VZPlayerManager.Me.UnionInfo.BannerId);
+
     public List<EWLog> GetLogs(bool isHistory) => isHistory ? mHisLogs : mLogs;
 
     /// <summary>Keeps only logs whose players are known, so that cards and the sort never look past the list.</summary>
