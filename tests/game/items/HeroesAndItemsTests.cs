@@ -290,4 +290,33 @@ public sealed class HeroesAndItemsTests : Village.VillageTest
         Assert.Equal(saved, window.mCurSaveTime);
         Assert.Equal(picked, window.btnSpeedUps.Select(button => button.mSelectNum));
     }
+
+    [Theory]
+    [InlineData(HID_Centurion)]
+    [InlineData(HID_DragonK)]
+    [InlineData(HID_MinotaurK)]
+    public void AHeroWithAShieldWingsOrAnAxeStandsBetweenTheColumnsOfGear(QVObjectID hero)
+    {
+        Game.GiveHeroes(5, hero);
+        HeroUI.Init(hero);
+        Game.Run(1);
+        float Edge(EConfig.Parts[] column, bool right) =>
+            column
+                .Select(part => Drawn(Game.Find(Game.HeroCell(part))))
+                .Select(cell => right ? cell.Min.X : cell.Max.X)
+                .Aggregate(right ? MathF.Min : MathF.Max);
+        float left = Edge([EConfig.Parts.head, EConfig.Parts.neck, EConfig.Parts.body, EConfig.Parts.feet], false);
+        float right = Edge(
+            [EConfig.Parts.weapon, EConfig.Parts.shield, EConfig.Parts.skill, EConfig.Parts.recall],
+            true
+        );
+        var drawn = HeroUI
+            .instance!.mHeroTrans!.GetAllInChildren<MeshRenderer>()
+            .Where(part => part.Mesh != null)
+            .SelectMany(part => part.Mesh!.Positions.Select(point => part.Object.TransformPoint(point).X))
+            .ToList();
+        Assert.NotEmpty(drawn);
+        Assert.InRange(drawn.Min(), left, right);
+        Assert.InRange(drawn.Max(), left, right);
+    }
 }

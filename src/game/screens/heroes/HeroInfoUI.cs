@@ -213,9 +213,13 @@ public sealed partial class HeroInfoUI : Component
             var value = name.AddText(
                 "Value",
                 "",
-                line == Line.AttackType
-                    ? row.Trim(left: row.Width * 0.61f)
-                    : row.Trim(left: row.Width * 0.5f, right: row.Width * 0.21f),
+                line switch
+                {
+                    Line.AttackType => row.Trim(left: row.Width * 0.61f),
+                    // No bonus follows the time, so it takes that room rather than run into its long title.
+                    Line.Regeneration => row.Trim(left: row.Width * 0.6f, right: row.Width * 0.1f),
+                    _ => row.Trim(left: row.Width * 0.5f, right: row.Width * 0.21f),
+                },
                 Theme.Tiny,
                 line == Line.AttackType ? Pivot.Left : Pivot.Right
             );

@@ -129,7 +129,6 @@ public sealed partial class HeroUI : WyxUIBase
             model.LocalPosition = new Vector3(0, mCurObjectID == QVObjectID.HID_DragonK ? DragonRise : 0, 0);
             model.LocalScale = Vector3.One;
             model.LocalEuler = new Vector3(0, 160, 0);
-            FitWhenPosed(model);
             haloSystem = null;
             SetHeroAnim(model, AnimationType.Idle);
             model.Get<Hero>()?.PutOnUI();
