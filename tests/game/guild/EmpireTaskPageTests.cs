@@ -91,6 +91,14 @@ public sealed class EmpireTaskPageTests : IDisposable
             var next = Drawn(chips[i + 1].GetInChildren<Image>()!);
             Assert.True(next.Min.X - amount.Max.X >= 4, $"{chips[i].Name}: {amount.Max.X} against {next.Min.X}");
         }
+        // A card's button keeps below its rewards; the change's caption is shown at a button's smallest size or larger.
+        static void ClearOfRewards(EmpireTaskCard card, ThemeButton button) =>
+            Assert.DoesNotContain(
+                card.m_TblReward.Object.GetAllInChildren<Widget>().Select(Drawn),
+                Drawn(button.Background).Overlaps
+            );
+        ClearOfRewards(task, task.m_GOBtnChange);
+        Assert.True(task.m_GOBtnChange.Caption.FontSize * task.m_GOBtnChange.Caption.FitScale >= 16);
         var unlock = Card<EmpireTaskCardLock>(2)!;
         Assert.True(unlock.m_GOBtnBuyByPep.Object.ActiveInTree);
         // Each price shown, however long, stays inside its button's face.
@@ -120,6 +128,7 @@ public sealed class EmpireTaskPageTests : IDisposable
         _game.Until(() => fetched, what: "the fetch");
         Assert.Equal(Slots[0].mCompleteValue, Slots[0].mValue);
         OpenTaskPage();
+        ClearOfRewards(Card<EmpireTaskCard>(0)!, Card<EmpireTaskCard>(0)!.m_GOBtnClaim);
         int crystals = EmpireTaskExtraData.EventScore;
         _game.Click(Grid + "Slot0/Card/Claim");
         _game.Until(() => Slots[0].mState == EmpireTaskSingleData.State.Claimed, what: "the claim");

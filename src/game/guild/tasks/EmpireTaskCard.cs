@@ -115,17 +115,17 @@ public sealed class EmpireTaskCard : Component
         var card = root.Add<EmpireTaskCard>();
         var face = root.AddCard("Card", Size, "tile-blue");
         Box inner = Size.Local.Inset(10, 8);
-        card.m_LblDescription = face.AddParagraph("Description", "", inner.Top(52), Theme.Light, Pivot.Left);
-        Box line = inner.Trim(top: 56).Top(24);
+        card.m_LblDescription = face.AddParagraph("Description", "", inner.Top(50), Theme.Light, Pivot.Left);
+        Box line = inner.Trim(top: 54).Top(24);
         StarRow stars = face.AddStars("Difficulty", line.Left(90));
         // Every star is drawn full; those past the difficulty are darkened.
         stars.Earned = stars.Stars.Length;
         card.m_SprDifficultyStars = stars.Stars;
         card.m_LblPurchaser = face.AddText("Purchaser", "", line.Trim(left: 96), Theme.Small, Pivot.Right);
-        card.m_SprProgress = face.AddBar("Progress", inner.Trim(top: 86).Top(24), Tint.Green);
+        card.m_SprProgress = face.AddBar("Progress", inner.Trim(top: 82).Top(24), Tint.Green);
         card.m_LblProgress = card.m_SprProgress.Label;
 
-        Box rewards = inner.Trim(top: 114).Top(28);
+        Box rewards = inner.Trim(top: 110).Top(28);
         card.m_TblReward = face.AddGroup("Rewards", rewards.Center.X, rewards.Center.Y).Add<UICenterGrid>();
         // Five chips span the card's width, so that a four-digit amount keeps clear of the next symbol.
         (card.m_TblReward.cellWidth, card.m_TblReward.cellHeight) = (68, 28);
@@ -136,17 +136,24 @@ public sealed class EmpireTaskCard : Component
         card.m_LblRewardFood = RewardChip(card.m_TblReward.Object, "Food", "food");
         card.m_LblRewardDiamond = RewardChip(card.m_TblReward.Object, "Diamond", "diamond");
 
-        Box buttons = inner.Bottom(46);
-        card.m_GOBtnClaim = face.AddButton("Claim", nameof(L.TK_GetReward), buttons.Place(150, 46), card.OnClaimClick);
-        card.m_GOBtnChange = face.AddPriceButton(
+        Box buttons = inner.Bottom(42);
+        card.m_GOBtnClaim = face.AddButton("Claim", nameof(L.TK_GetReward), buttons.Place(150, 42), card.OnClaimClick);
+        Box change = buttons.Place(190, 42);
+        var changeButton = card.m_GOBtnChange = face.AddButton(
             "Change",
             nameof(L.IET_ET_TIP_CHANGE),
-            buttons.Place(150, 46),
+            change,
             card.OnChangeClick,
             Tint.Orange
         );
-        card.m_GOBtnChange.Price.Set("diamond", "");
-        card.m_LblChangeDiamondCount = card.m_GOBtnChange.Price.Label;
+        // The caption and its price side by side: stacked at this height, the caption would be too small to read.
+        Box row = change.Local.Trim(12, 1, 12, 8);
+        Box caption = row.Left(row.Width * 0.6f);
+        changeButton.Caption.Object.LocalPosition = new Vector3(caption.Center, 0);
+        changeButton.Caption.FitBox = caption.Size;
+        changeButton.Price = changeButton.Object.AddPrice("Price", row.Right(row.Width * 0.4f).Inset(0, 3), Pivot.Left);
+        changeButton.Price.Set("diamond", "");
+        card.m_LblChangeDiamondCount = changeButton.Price.Label;
     }
 
     /// <summary>A reward's symbol with its amount beside it, one cell of the reward row.</summary>

@@ -11,6 +11,8 @@ public sealed partial class UIAssistedText
     private static void Layout(SceneObject root)
     {
         var marquee = root.Add<UIAssistedText>(marquee => marquee.speed = 120);
+        // Clips the text to the strip, set when a text starts.
+        root.Add<Panel>();
         // A strip one unit wide, stretched to the screen's width when a text starts.
         marquee.bg = root.AddImage("bg", "panel-dark", new Box(0, LineY, 1, Height), new Color(1, 1, 1, 0.8f)).Object;
         var label = root.AddText("Text", "", new Box(0, LineY, 1, Height), Theme.Light, Pivot.Left);

@@ -40,6 +40,7 @@ public sealed partial class UIAssistedText : Component
     private Msg? _currentMessage;
     private float _msgWidth;
     private float _scnRight;
+    private float _scnLeft;
     private string[]? _colorStrings;
     private int _colorIndex;
     private float _colorfulTime = -1;
@@ -132,7 +133,7 @@ public sealed partial class UIAssistedText : Component
             txtMsg.Object.SetActive(clear);
         }
         float x = txtMsg.Object.LocalPosition.X - Time.Delta * speed;
-        if (x < -(_msgWidth + _scnRight))
+        if (x < _scnLeft - _msgWidth)
         {
             nextMsg();
             return;
@@ -151,12 +152,8 @@ public sealed partial class UIAssistedText : Component
             Object.SetActive(false);
             return;
         }
-        if (_currentMessage == null)
-        {
-            float width = UIScreen.Width;
-            bg.LocalScale = bg.LocalScale with { X = width };
-            _scnRight = width / 2;
-        }
+        // Each text measures the screen anew, so that a window resized between two texts is spanned.
+        FitToScreen();
         var message = _currentMessage = _messages[0];
         _messages.RemoveAt(0);
         if (--message.times > 0)
@@ -167,6 +164,22 @@ public sealed partial class UIAssistedText : Component
         _msgWidth = txtMsg.PrintedSize.X;
         var at = txtMsg.Object.LocalPosition;
         txtMsg.Object.LocalPosition = at with { X = _scnRight };
+    }
+
+    /// <summary>
+    /// The strip and its text start right of the closed chat's tab, which would otherwise stand over them with its
+    /// badge.
+    /// </summary>
+    private void FitToScreen()
+    {
+        float width = UIScreen.Width;
+        _scnRight = width / 2;
+        // The tab's badge stands out past its edge by about a gap.
+        _scnLeft = -_scnRight + VZChatManager.ToggleWidth + 2 * Theme.Gap;
+        float strip = _scnRight - _scnLeft;
+        bg.LocalScale = bg.LocalScale with { X = strip };
+        bg.LocalPosition = bg.LocalPosition with { X = (_scnLeft + _scnRight) / 2 };
+        Get<Panel>()!.Clip = new Vector4(bg.LocalPosition.X, bg.LocalPosition.Y, strip, 2 * Height);
     }
 
     /// <summary>Once a second every letter of a paid notice moves on by one colour.</summary>

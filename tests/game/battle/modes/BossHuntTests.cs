@@ -53,7 +53,7 @@ public sealed class BossHuntTests : IDisposable
         _game.GrantTown(6);
         string target = OpenBosses().bossDataList[0].uid;
         Attack(target);
-        OpenBosses();
+        Assert.False(AttackButton(OpenBosses()).Greyed);
         _game.GiveArmy((AID_Footman, 40));
         ClickAttack(target);
         Assert.Same(_game.Home, VZSceneManager.Active);
@@ -64,7 +64,9 @@ public sealed class BossHuntTests : IDisposable
         _game.OnServer((_, me) => me.BossAttacks = 3);
         BossChoiceUI window = OpenBosses();
         Assert.Equal(L.IBT_BossBattleNoTimes, Tips(window));
-        _game.Click(window.Object.GetAllInChildren<WantedCard>()[0].Object.FindChild("Card/Attack")!);
+        // With no attacks left the button looks disabled, and a click on it still says why.
+        Assert.True(AttackButton(window).Greyed);
+        _game.Click(AttackButton(window).Object);
         Assert.EndsWith(L.IBT_BossBattleNoTimes, QVGlobal.instance.popupTips.Lines.Last());
     }
 
@@ -144,6 +146,9 @@ public sealed class BossHuntTests : IDisposable
         else
             Assert.Equal(told, QVGlobal.instance.popupTips.Lines.Last());
     }
+
+    private static ThemeButton AttackButton(BossChoiceUI window) =>
+        window.Object.GetAllInChildren<WantedCard>()[0].Object.FindChild("Card/Attack")!.Get<ThemeButton>()!;
 
     private static string Tips(BossChoiceUI window) => window.Object.FindChild("Panel/Tips")!.Get<UILabelEx>()!.Text;
 

@@ -104,14 +104,23 @@ public sealed class ArenaScenarioTests
 
         // No chances left: the prompt buys five.
         game.OnServer((_, player) => (player.ArenaEnergy, player.ArenaRefillAt) = (0, long.MaxValue));
-        FAData.sOpponentsData = null;
+        (FAData.sOpponentsData, FAData.sLeaderboardData) = (null, null);
         game.Click("BuildUI/PanelAdv/AnchorButtomRight/Grid/HeroFind");
         game.Click(Colosseum + "Panel/Btn-ReadyOrRefresh");
         game.Until(() => SceneObject.Find(OpponentCard(defender)) is not null);
+        // Out of chances the attack looks disabled, and lights up again once they are bought.
+        bool Greyed() =>
+            game.Find(Colosseum + "Panel")
+                .GetAllInChildren<ThemeButton>()
+                .Where(button => button.Object.Name == "Btn-Attack")
+                .All(button => button.Greyed);
+        Assert.True(Greyed());
         game.Click(OpponentCard(defender) + "/Btn-Attack");
         game.Until(() => WyxUIBase.IsOpenedUI(GemPromptBox.instance));
         game.Click("4-ConfirmUseDiamond/Btn-UseDiamond");
         game.Until(() => FAData.sChallengeCount == 5);
+        game.Click(Colosseum + "Panel/Btn-ReadyOrRefresh");
+        game.Until(() => SceneObject.Find(OpponentCard(defender)) is not null && !Greyed(), what: "the attacks lit");
         game.OnServer((_, player) => Assert.Equal((80, 5), (player.Gem, player.ArenaEnergy)));
         game.Dispose();
 

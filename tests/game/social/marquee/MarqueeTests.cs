@@ -163,6 +163,22 @@ public sealed class MarqueeTests : Village.VillageTest
         Assert.Equal("Marquee", Marquee.Object.Name);
         Assert.Same(UIRoots.ObjectUI, Marquee.Object.Parent);
     }
+
+    [Fact]
+    public void TheStripAndItsTextStartRightOfTheClosedChatsTabAndItsBadge()
+    {
+        UIAssistedText.addGmText("A notice", 1);
+        Game.Step();
+        static Extent Drawn(Widget widget) => widget.LocalBounds.Transform(widget.Object.Matrix);
+        Extent tab = VZChatManager
+            .instance!.m_Toggle.GetAllInChildren<Widget>(includeInactive: true)
+            .Select(Drawn)
+            .Aggregate(Extent.Empty, (all, part) => all.Join(part));
+        Extent strip = Drawn(Marquee.bg.Get<Image>()!);
+        Extent text = Marquee.Get<Panel>()!.ClipExtent.Transform(Marquee.Object.Matrix);
+        Assert.True(strip.Max.Y > tab.Min.Y && strip.Min.Y < tab.Max.Y, "the strip crosses the tab's height");
+        Assert.True(strip.Min.X >= tab.Max.X && text.Min.X >= tab.Max.X, $"{strip.Min.X}, {text.Min.X} < {tab.Max.X}");
+    }
 }
 
 public sealed class MarqueeOutsideTheGameTests : IDisposable

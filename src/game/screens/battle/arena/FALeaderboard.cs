@@ -150,6 +150,9 @@ public sealed partial class FALeaderboard : WyxUIBase
     private void ShowChances()
     {
         _chances.Text = $"{L.IBT_ATTACKCHANCES} {FAData.sChallengeCount}";
+        // Out of chances an attack cannot start, though its click still offers more.
+        foreach (var attack in _opponents.Content.GetAllInChildren<ThemeButton>())
+            attack.Greyed = FAData.sChallengeCount <= 0;
         if (FAData.sChallengeCount >= PvPPredefinedData.Instance.buyChallengeCount)
             _refill.Text = FullChances;
     }

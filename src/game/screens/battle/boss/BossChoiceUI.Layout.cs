@@ -42,6 +42,6 @@ public sealed partial class BossChoiceUI
     {
         var card = WyxUIUtility.CreateUI<WantedCard>(null, m_Grid.Content);
         card!.Object.Name = "WantedCard";
-        card.Init(boss);
+        card.Init(boss, canAttack: remainTimes != 0);
     }
 }

@@ -14,10 +14,12 @@ public sealed class WantedCard : Component
     private ProgressBar barGold = null!;
     private ProgressBar barFood = null!;
     private SceneObject beAttackedPart = null!;
+    private ThemeButton attackButton = null!;
 
     public WantedBossData? mData { get; private set; }
 
-    public void Init(WantedBossData boss)
+    /// <param name="canAttack">False when no attacks are left today: the button looks disabled, and a click says why.</param>
+    public void Init(WantedBossData boss, bool canAttack = true)
     {
         mData = boss;
         lblName.Text = boss.name;
@@ -27,6 +29,7 @@ public sealed class WantedCard : Component
         Fill(barGold, boss.gold);
         Fill(barFood, boss.food);
         beAttackedPart.SetActive(boss.beAttacked);
+        attackButton.Greyed = !canAttack;
     }
 
     public void onButtonClick()
@@ -88,7 +91,13 @@ public sealed class WantedCard : Component
         card.barDamage = face.AddBar("Damage", lines[0], Tint.Red, "skull");
         card.barGold = face.AddBar("Gold", lines[1], Tint.Yellow, "gold");
         card.barFood = face.AddBar("Food", lines[2], Tint.Green, "food");
-        face.AddButton("Attack", nameof(L.IBT_ATTACK), inside.Bottom(52), card.onButtonClick, Tint.Orange);
+        card.attackButton = face.AddButton(
+            "Attack",
+            nameof(L.IBT_ATTACK),
+            inside.Bottom(52),
+            card.onButtonClick,
+            Tint.Orange
+        );
         card.beAttackedPart = face.AddGroup("BeAttacked", inside.Top(100));
         card.beAttackedPart.AddCard("Flag", inside.Top(100).Local.Place(180, 32), "pill");
         card.beAttackedPart.AddText("Note", nameof(L.IBT_Attacking), inside.Top(100).Local.Place(170, 28), Theme.Light);
