@@ -8,6 +8,22 @@ public sealed class OfflineModeTests : IDisposable
 
     private static OfflineMode Mode => OfflineMode.FindInstance()!;
 
+    /// <summary>The game started, then the offline scene with its three difficulties' records.</summary>
+    private GameSession OpenOffline(int width = 1280)
+    {
+        var game = _realm.Launch();
+        Screen.Resize(width, 720);
+        game.Run(0.5);
+        EnterOffline(game);
+        return game;
+    }
+
+    private static void EnterOffline(GameSession game)
+    {
+        Scenes.Load(SceneNames.Offline);
+        game.Until(() => OfflineMode.FindInstance() is { Records.Count: 3 }, seconds: 10);
+    }
+
     [Fact]
     public void WithNoServerLevelOneIsWonOfflineAndTheRecordSurvivesARestart()
     {
@@ -32,8 +48,7 @@ public sealed class OfflineModeTests : IDisposable
         Assert.False(Mode.m_LevelColumns.Button(2)!.Locked);
         Assert.True(Mode.m_LevelColumns.Button(3)!.Locked);
 
-        Scenes.Load(SceneNames.Offline);
-        game.Until(() => OfflineMode.FindInstance() is { Records.Count: 3 }, seconds: 10);
+        EnterOffline(game);
         var record = Mode.Records[0];
         Assert.Equal((1, 1, 0), (record.topLevel, record.playCount, record.failCount));
         Assert.Equal("100.0%", record.WinRatioText);
@@ -50,10 +65,7 @@ public sealed class OfflineModeTests : IDisposable
     [InlineData("Frame/Close")]
     public void TheQuitQuestionTurnedDownLeavesTheGameInPlayAndAQuitLeadsBackToTheLevels(string no)
     {
-        using var game = _realm.Launch();
-        game.Run(0.5);
-        Scenes.Load(SceneNames.Offline);
-        game.Until(() => OfflineMode.FindInstance() is { Records.Count: 3 }, seconds: 10);
+        using var game = OpenOffline();
         game.Click(Mode.m_GameBtnsPanel.FindChild("0")!);
         game.Run(0.5);
         game.Click(Mode.m_LevelColumns.Button(1)!.Object);
@@ -83,10 +95,7 @@ public sealed class OfflineModeTests : IDisposable
     [Fact]
     public void EscapeTakesTheWayBackThatThePageShows()
     {
-        using var game = _realm.Launch();
-        game.Run(0.5);
-        Scenes.Load(SceneNames.Offline);
-        game.Until(() => OfflineMode.FindInstance() is { Records.Count: 3 }, seconds: 10);
+        using var game = OpenOffline();
         game.Click(Mode.m_GameBtnsPanel.FindChild("0")!);
         game.Run(0.5);
 
@@ -105,11 +114,7 @@ public sealed class OfflineModeTests : IDisposable
     [InlineData(1680)]
     public void TheDifficultiesStandWholeOnTheScreenAndTheLevelStripShowsWholeColumnsOnly(int width)
     {
-        using var game = _realm.Launch();
-        Screen.Resize(width, 720);
-        game.Run(0.5);
-        Scenes.Load(SceneNames.Offline);
-        game.Until(() => OfflineMode.FindInstance() is { Records.Count: 3 }, seconds: 10);
+        using var game = OpenOffline(width);
         game.Run(0.2);
         var screen = Extent.Between(default, new Vector2(width, 720));
         foreach (SceneObject card in Mode.m_GameBtnsPanel.Children)
@@ -138,10 +143,7 @@ public sealed class OfflineModeTests : IDisposable
     [Fact]
     public void TheLevelStripMovesItsFewColumnsToWhereverItIsDragged()
     {
-        using var game = _realm.Launch();
-        game.Run(0.5);
-        Scenes.Load(SceneNames.Offline);
-        game.Until(() => OfflineMode.FindInstance() is { Records.Count: 3 }, seconds: 10);
+        using var game = OpenOffline();
         Mode.Records[0].topLevel = 40;
         game.Click(Mode.m_GameBtnsPanel.FindChild("0")!);
         game.Run(0.5);
@@ -198,8 +200,7 @@ public sealed class OfflineModeTests : IDisposable
         game.Run(0.5);
         Directory.CreateDirectory(Paths.Data);
         File.WriteAllBytes(OfflineMode.SavePath, content);
-        Scenes.Load(SceneNames.Offline);
-        game.Until(() => OfflineMode.FindInstance() is { Records.Count: 3 }, seconds: 10);
+        EnterOffline(game);
         game.Run(0.5);
         Assert.Equal(unreadable, Mode.m_Dialog.Object.ActiveSelf);
         Assert.Equal(!unreadable, Mode.Saving);
