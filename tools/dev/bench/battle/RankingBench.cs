@@ -54,17 +54,16 @@ internal static class RankingBench
         figures.Add("server.boss_start_p99_ms", Figures.Percentile(starts, 0.99));
 
         var reader = clients[0];
-        List<double> lists = [];
-        for (var round = -WarmUp; round < Rounds; round++)
-        {
-            var watch = Stopwatch.StartNew();
-            reader.Call(
-                round % 2 == 0 ? "leaderboard.getChallengeList" : "leaderboard.getLeagueList",
-                new { league = 12 }
-            );
-            if (round >= 0)
-                lists.Add(watch.Elapsed.TotalMilliseconds);
-        }
+        var lists = ServerTiming.Rounds(
+            WarmUp,
+            Rounds,
+            "roster list",
+            round =>
+                reader.Call(
+                    round % 2 == 0 ? "leaderboard.getChallengeList" : "leaderboard.getLeagueList",
+                    new { league = 12 }
+                )
+        );
         figures.Add("server.ranking_p99_ms", Figures.Percentile(lists, 0.99));
     }
 }

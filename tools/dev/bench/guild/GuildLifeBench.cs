@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Vantor.Server;
 
 namespace Vantor.Dev;
@@ -19,18 +18,11 @@ internal static class GuildLifeBench
         server.Context.Store.Transact(db => db.Get<Player>(client.Uid).CastleRepaired = true);
         client.Call("union.unionOp", new { cmd = "add", union_id = (string)open[0]!["union_id"]! });
 
-        List<double> times = [];
-        for (int day = 0; day < Days; day++)
-        {
-            clock.Advance(TimeSpan.FromDays(1));
-            var watch = Stopwatch.StartNew();
-            server.Context.Store.Transact(db =>
-                GuildLife.CatchUp(
-                    new Call(server.Context, db, new Args(new System.Text.Json.Nodes.JsonObject()), client.Uid)
-                )
-            );
-            times.Add(watch.Elapsed.TotalMilliseconds);
-        }
-        figures.Add("server.guild_catchup_ms", times.Max());
+        double longest = ServerTiming.LongestDay(
+            clock,
+            Days,
+            () => server.Context.Store.Transact(db => GuildLife.CatchUp(ServerTiming.Inside(server, db, client.Uid)))
+        );
+        figures.Add("server.guild_catchup_ms", longest);
     }
 }

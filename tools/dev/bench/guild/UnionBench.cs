@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Vantor.Server;
 using JsonObject = System.Text.Json.Nodes.JsonObject;
 
@@ -27,16 +26,7 @@ internal static class UnionBench
         var client = new ApiClient(server.GameUrl).Login("union");
         List<double> times = [];
         foreach (var (name, call) in Calls)
-            for (int round = -WarmUp; round < Rounds; round++)
-            {
-                var watch = Stopwatch.StartNew();
-                var reply = call(client);
-                watch.Stop();
-                if ((int)reply["code"]! != 0)
-                    throw new InvalidOperationException($"The {name} list was refused: {reply["code"]}.");
-                if (round >= 0)
-                    times.Add(watch.Elapsed.TotalMilliseconds);
-            }
+            times.AddRange(ServerTiming.Rounds(WarmUp, Rounds, $"{name} list", _ => call(client)));
         figures.Add("server.union_p99_ms", Figures.Percentile(times, 0.99));
     }
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Vantor.Server;
 
 namespace Vantor.Dev;
@@ -32,32 +31,21 @@ internal static class CityWarBench
             (player.GuildId, player.GuildJob) = (guild.Id, GuildRules.Member);
         });
 
-        List<double> lists = [];
-        for (int round = -WarmUpRounds; round < Rounds; round++)
-        {
-            clock.Advance(TimeSpan.FromHours(1));
-            var watch = Stopwatch.StartNew();
-            var reply = client.Call("union.getAllCities", new { map = round & 1 });
-            if (round >= 0)
-                lists.Add(watch.Elapsed.TotalMilliseconds);
-            if ((int?)reply["code"] != 0)
-                throw new InvalidOperationException("union.getAllCities failed");
-        }
+        var lists = ServerTiming.Rounds(
+            WarmUpRounds,
+            Rounds,
+            "city list",
+            round => client.Call("union.getAllCities", new { map = round & 1 }),
+            _ => clock.Advance(TimeSpan.FromHours(1))
+        );
         figures.Add("server.citywar_p99_ms", Figures.Percentile(lists, 0.99));
 
-        List<double> days = [];
-        for (int day = 0; day < Days; day++)
-        {
-            clock.Advance(TimeSpan.FromDays(1));
-            var watch = Stopwatch.StartNew();
-            server.Context.Store.Transact(db =>
-                CityWar.CatchUpAll(
-                    new Call(server.Context, db, new Args(new System.Text.Json.Nodes.JsonObject()), client.Uid)
-                )
-            );
-            days.Add(watch.Elapsed.TotalMilliseconds);
-        }
+        double day = ServerTiming.LongestDay(
+            clock,
+            Days,
+            () => server.Context.Store.Transact(db => CityWar.CatchUpAll(ServerTiming.Inside(server, db, client.Uid)))
+        );
         const string Catchup = "server.wars_catchup_ms";
-        figures.Add(Catchup, figures.Values.GetValueOrDefault(Catchup) + days.Max());
+        figures.Add(Catchup, figures.Values.GetValueOrDefault(Catchup) + day);
     }
 }

@@ -23,7 +23,7 @@ internal static class EmpireWarBench
         var client = new ApiClient(server.GameUrl).Login("empire");
         string guild = server.Context.Store.Transact(db =>
         {
-            var call = Call(server, db, null);
+            var call = ServerTiming.Inside(server, db, null);
             var joined = GuildWorld.Of(call).All(call).First(each => each.Name == "Stormborn");
             joined.Members.Add(client.Uid);
             db.Get<Player>(client.Uid).GuildId = joined.Id;
@@ -34,39 +34,31 @@ internal static class EmpireWarBench
         var cold = Stopwatch.StartNew();
         client.Call("union.warState");
         figures.Add("server.empire_first_call_ms", cold.Elapsed.TotalMilliseconds);
-        List<double> starts = [];
-
-        List<double> days = [];
-        for (int day = 0; day < Days; day++)
-        {
-            clock.Advance(TimeSpan.FromDays(1));
-            var watch = Stopwatch.StartNew();
-            server.Context.Store.Transact(db =>
-                EmpireWar.CatchUp(Call(server, db, client.Uid), EmpireRules.Of(server.Context.Content))
-            );
-            days.Add(watch.Elapsed.TotalMilliseconds);
-        }
+        double day = ServerTiming.LongestDay(
+            clock,
+            Days,
+            () =>
+                server.Context.Store.Transact(db =>
+                    EmpireWar.CatchUp(
+                        ServerTiming.Inside(server, db, client.Uid),
+                        EmpireRules.Of(server.Context.Content)
+                    )
+                )
+        );
         // Both wars add their share, whichever is measured first.
-        figures.Add(CatchUpKey, figures.Values.GetValueOrDefault(CatchUpKey) + days.Max());
+        figures.Add(CatchUpKey, figures.Values.GetValueOrDefault(CatchUpKey) + day);
 
         clock.Advance(TimeSpan.FromHours(6));
         int target = server.Context.Store.Transact(db => HighCastle(db, guild));
-        for (int round = -WarmUp; round < Rounds; round++)
-        {
-            server.Context.Store.Transact(db => Free(db, client.Uid, guild));
-            var watch = Stopwatch.StartNew();
-            var reply = client.Call("union.warBStart", new { id = $"{target}", seed = round });
-            watch.Stop();
-            if ((int)reply["code"]! != 0)
-                throw new InvalidOperationException($"The raid's start was refused: {reply["code"]}.");
-            if (round >= 0)
-                starts.Add(watch.Elapsed.TotalMilliseconds);
-        }
+        var starts = ServerTiming.Rounds(
+            WarmUp,
+            Rounds,
+            "raid's start",
+            round => client.Call("union.warBStart", new { id = $"{target}", seed = round }),
+            _ => server.Context.Store.Transact(db => Free(db, client.Uid, guild))
+        );
         figures.Add("server.empire_start_p99_ms", Figures.Percentile(starts, 0.99));
     }
-
-    private static Call Call(LocalServer server, Transaction db, string? uid) =>
-        new(server.Context, db, new Args(new JsonObject()), uid);
 
     private static EmpireMatch MatchOf(Transaction db, string guild) =>
         db.Get<EmpireMatch>(db.Get<EmpireWorld>(EmpireWorld.Key).Matches[guild]);

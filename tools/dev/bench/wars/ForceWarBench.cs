@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Vantor.Server;
 using JsonObject = System.Text.Json.Nodes.JsonObject;
 
@@ -20,17 +19,12 @@ internal static class ForceWarBench
         using var server = LocalServer.Start(new(folder.Path, Paths.Content, 0, clock) { Seed = 1, TimedActs = true });
         var client = new ApiClient(server.GameUrl).Login("force");
         Check(client.Call("union.addPower", new { type = 1, score = 10 }), "join");
-        List<double> lived = [];
-        for (int day = 0; day < Days; day++)
-        {
-            clock.Advance(TimeSpan.FromDays(1));
-            var watch = Stopwatch.StartNew();
-            server.Context.Store.Transact(db =>
-                ForceWar.Running(new Call(server.Context, db, new Args(new JsonObject()), client.Uid))
-            );
-            lived.Add(watch.Elapsed.TotalMilliseconds);
-        }
-        figures.Add("server.forcewar_catchup_ms", lived.Max());
+        double lived = ServerTiming.LongestDay(
+            clock,
+            Days,
+            () => server.Context.Store.Transact(db => ForceWar.Running(ServerTiming.Inside(server, db, client.Uid)))
+        );
+        figures.Add("server.forcewar_catchup_ms", lived);
 
         while (!Battle(server, clock))
             clock.Advance(TimeSpan.FromMinutes(1));
@@ -38,16 +32,15 @@ internal static class ForceWarBench
         clock.Advance(TimeSpan.FromMinutes(1));
         List<double> times = [];
         foreach (var (name, call) in Calls)
-            for (int round = -WarmUp; round < Rounds; round++)
-            {
-                clock.Advance(TimeSpan.FromSeconds(1));
-                var watch = Stopwatch.StartNew();
-                var reply = call(client);
-                watch.Stop();
-                Check(reply, name);
-                if (round >= 0)
-                    times.Add(watch.Elapsed.TotalMilliseconds);
-            }
+            times.AddRange(
+                ServerTiming.Rounds(
+                    WarmUp,
+                    Rounds,
+                    $"force war's {name}",
+                    _ => call(client),
+                    _ => clock.Advance(TimeSpan.FromSeconds(1))
+                )
+            );
         figures.Add("server.forcewar_p99_ms", Figures.Percentile(times, 0.99));
     }
 
