@@ -145,6 +145,29 @@ public sealed class ArenaTests : IDisposable
     }
 
     [Fact]
+    public void A_new_player_meets_beginners_near_his_score_and_stronger_rivals_stand_higher()
+    {
+        JsonObject Role(string uid) => _client.Call("api.getRoleVar", new { uid });
+        int Strongest(JsonObject role) => role["hero_list"]!.AsArray().Max(hero => (int)hero!["level"]!);
+
+        var opponents = _client.Call("leaderboard.searchHero", new { })["list"]!.AsArray();
+        Assert.Equal(3, opponents.Count);
+        var first = opponents.Select(row => Role((string)row![1]!)).ToList();
+        Assert.All(first, role => Assert.InRange((int)role["achieve_point"]!, 900, 1100));
+        Assert.All(first, role => Assert.InRange(Strongest(role), 1, 5));
+        Assert.All(
+            first.SelectMany(role => role["hero_list"]!.AsArray()),
+            hero => Assert.Empty(hero!["equipment_list"]!.AsArray())
+        );
+
+        // Climbing means beating better heroes: the top of the board far outclasses the bottom.
+        var board = Board()["leaders"]!.AsArray().Take(10).Select(row => Role((string)row![1]!)).ToList();
+        Assert.All(board, role => Assert.True((int)role["achieve_point"]! > 1700));
+        Assert.All(board, role => Assert.True(Strongest(role) > 15));
+        Assert.True(Strongest(board[0]) > 30);
+    }
+
+    [Fact]
     public void The_daily_award_mails_each_ranked_account_by_its_segment()
     {
         _server.Edit(_client, player => player.ArenaScore = 9999);

@@ -17,7 +17,20 @@ public sealed class ArenaRivals(ServerContext server)
     private const int FirstPortrait = 3001;
     private const int Portraits = 8;
 
-    public IReadOnlyList<ArenaRival> All { get; } = Make(server.Content);
+    /// <summary>The ladder's weakest rivals stand just below a new player's score.</summary>
+    private const int LadderFloor = Player.ArenaStartScore - 100;
+
+    /// <summary>Below this level a ladder rival's heroes fight alone, as a beginner's do before their first token.</summary>
+    private const int LadderSquads = 10;
+
+    /// <summary>
+    /// The ladder, best first. Its lower part stands near a new player's score with heroes near a beginner's, so that
+    /// the first fights can be won; the rivals grow faster than their scores toward the top.
+    /// </summary>
+    public IReadOnlyList<ArenaRival> All { get; } = Make(server.Content, ladder: true);
+
+    /// <summary>The same rivals with the line-ups that the force war's bots fight with, which the ladder leaves alone.</summary>
+    public IReadOnlyList<ArenaRival> Squads { get; } = Make(server.Content, ladder: false);
 
     public ArenaRival? Find(string guid) => All.FirstOrDefault(rival => rival.Guid == guid);
 
@@ -25,7 +38,8 @@ public sealed class ArenaRivals(ServerContext server)
     public static int ScoreOf(Transaction db, ArenaRival rival) =>
         db.Find<RivalStanding>(rival.Guid)?.Score ?? rival.StartScore;
 
-    private static List<ArenaRival> Make(GameContent content)
+    /// <summary>Both kinds draw the same rolls in the same order, so a rival keeps its name, head and heroes.</summary>
+    private static List<ArenaRival> Make(GameContent content, bool ladder)
     {
         var random = new Random(Seed);
         var names = content.Json("nicknames.json");
@@ -37,11 +51,12 @@ public sealed class ArenaRivals(ServerContext server)
             var name = Pick("preName") + Pick(female ? "afterNameFemale" : "afterNameMale");
             // Stronger rivals stand higher, so that climbing means beating better heroes.
             var strength = 1 - i / (double)Count;
-            var level = 5 + (int)(strength * 30) + random.Next(5);
+            var grown = ladder ? strength * strength : strength;
+            var level = ladder ? 1 + (int)(grown * 34) + random.Next(3) : 5 + (int)(strength * 30) + random.Next(5);
             var heroes = Enumerable
                 .Range(Kinds.FirstHero, Kinds.LastHero - Kinds.FirstHero + 1)
                 .OrderBy(_ => random.Next())
-                .Take(1 + Math.Min(5, (int)(strength * 6) + random.Next(2)))
+                .Take(1 + Math.Min(5, (int)(grown * 6) + random.Next(2)))
                 .ToList();
             var positions = Enumerable.Range(0, 6).OrderBy(_ => random.Next()).ToList();
             var rival = new ArenaRival
@@ -49,14 +64,14 @@ public sealed class ArenaRivals(ServerContext server)
                 Guid = $"{Prefix}{i + 1:00}",
                 Name = name,
                 Head = FirstPortrait + random.Next(Portraits),
-                StartScore = 400 + (int)(strength * 1400) + random.Next(40),
+                StartScore = (ladder ? LadderFloor : 400) + (int)(strength * 1400) + random.Next(40),
                 Level = level,
             };
             foreach (var (n, id) in heroes.Index())
                 rival.Heroes.Add(
                     new ArenaRivalHero(
                         Hire(content, id, level, n + 1, positions[n], random.Next(forms)),
-                        Token(random, level)
+                        Token(random, level) is var token && (!ladder || level >= LadderSquads) ? token : null
                     )
                 );
             rivals.Add(rival);
@@ -112,19 +127,21 @@ public sealed class ArenaRivals(ServerContext server)
     private static JsonObject WithToken(ArenaRivalHero entry)
     {
         var reply = entry.Hero.ToReply();
-        reply["equipment_list"] = new JsonArray(
-            new JsonObject
-            {
-                ["item_guid"] = $"{entry.Hero.Id}-{entry.Token.Code}",
-                ["item_code"] = entry.Token.Code,
-                ["level"] = entry.Token.Level,
-                ["exp"] = 0,
-                ["place"] = HeroPlace,
-                ["position"] = RecallPart,
-                ["stack"] = 1,
-                ["rif"] = 0,
-            }
-        );
+        reply["equipment_list"] = entry.Token is not { } token
+            ? new JsonArray()
+            : new JsonArray(
+                new JsonObject
+                {
+                    ["item_guid"] = $"{entry.Hero.Id}-{token.Code}",
+                    ["item_code"] = token.Code,
+                    ["level"] = token.Level,
+                    ["exp"] = 0,
+                    ["place"] = HeroPlace,
+                    ["position"] = RecallPart,
+                    ["stack"] = 1,
+                    ["rif"] = 0,
+                }
+            );
         return reply;
     }
 }
@@ -139,7 +156,8 @@ public sealed class ArenaRival
     public List<ArenaRivalHero> Heroes { get; } = [];
 }
 
-public sealed record ArenaRivalHero(Hero Hero, (string Code, int Level) Token);
+/// <summary>A rival's hero and the recall token it wears, if any.</summary>
+public sealed record ArenaRivalHero(Hero Hero, (string Code, int Level)? Token);
 
 /// <summary>A ranked rival's arena score, once a fight has moved it.</summary>
 public sealed class RivalStanding : Document

@@ -179,7 +179,8 @@ public static partial class ForceWar
     }
 
     /// <summary>The arena rival whose heroes a bot fights with.</summary>
-    private static ArenaRival RivalOf(ArenaRivals rivals, GuildBot bot) => rivals.All[bot.RivalKey % rivals.All.Count];
+    private static ArenaRival RivalOf(ArenaRivals rivals, GuildBot bot) =>
+        rivals.Squads[bot.RivalKey % rivals.Squads.Count];
 
     /// <summary>The role of a bot that a war battle is fought against: its rival's heroes, under its own name.</summary>
     public static JsonObject? BotRole(Call call)
