@@ -9,8 +9,6 @@ public sealed class EWCityData
     public int playerID;
     public int logoID;
 
-    /// <summary>No reply carries it.</summary>
-    public int exp;
     public int homeLevel = 1;
     public int lostStar;
 

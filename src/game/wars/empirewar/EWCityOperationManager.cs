@@ -242,7 +242,6 @@ public sealed class EWCityOperationButtonAttack : EWCityOperationButton
         opponent.GUID = castle.playerID.ToString(CultureInfo.InvariantCulture);
         opponent.InitNickName(castle.playerName);
         opponent.CurLogo = (QVObjectID)castle.logoID;
-        opponent.InitExp(castle.exp);
         EmpireWarUnion side = map.mEmpireWarData.enemyUnion;
         ShowGuild(opponent, side);
         EWCityManager.ReturnHereFromVillage();

@@ -121,6 +121,8 @@ public partial class VZDataManager
             return;
         Opponent.InitGold(recvData.GetInt("gold"));
         Opponent.InitFood(recvData.GetInt("oil"));
+        // The castle's level badge reads the defender's experience from here; the war map's castles do not carry it.
+        Opponent.InitExp(recvData.GetInt("exp"));
         Opponent.heroDict.Clear();
         ReadBinaryMap(Convert.FromBase64String(recvData.GetString("data")));
 
