@@ -7,6 +7,7 @@ public sealed partial class CW2BattleSelect
     private const float ToggleX = 330;
     private const float ToggleRise = 26;
     private const float TitleY = 186;
+    private const float ShadeTop = 200;
     private const float RowStep = 80;
     private static readonly float[] RowY = [126, 46, -34, -114];
 
@@ -18,8 +19,16 @@ public sealed partial class CW2BattleSelect
     private static void Layout(SceneObject root)
     {
         var panel = root.Add<CW2BattleSelect>();
-        // The band between the map's top bar and its leave button; both stay in sight.
-        root.AddImage("Shade", "white", (0, 0, UIScreen.Width, 400), Theme.Dim).Object.Add<Stretch>().Share = new(1, 0);
+        // From under the map's top bar, which stays in sight, down to the foot of the screen, so that no bare sea is
+        // left under the board on any screen.
+        root.AddImage(
+                "Shade",
+                "white",
+                (0, ShadeTop / 2 - UIScreen.Height / 4, UIScreen.Width, UIScreen.Height / 2 + ShadeTop),
+                Theme.Dim
+            )
+            .Object.Add<Stretch>()
+            .Share = new(1, 0);
         var board = panel._board = root.AddGroup("Board", 0, BoardY);
         // A 4:3 screen is narrower than the board with its close button; the board shrinks to fit it.
         board.Add<FitWidth>().Width = 2 * MathF.Max(BoardHalfWidth, BoardLeftReach);

@@ -119,9 +119,9 @@ public sealed partial class CW2CityManager
         for (int i = 0; i < buttons.Length; i++)
             right.AddRoundButton(buttons[i].Name, buttons[i].Icon, (-46, 150 - i * 76, 70, 70), buttons[i].Click);
 
+        // The force's standard planted in the corner: a badge, not a control, so it stands on no button's disc.
         var corner = cityWarFrontLevelD.AddAnchor("BottomLeft", Pivot.BottomLeft);
-        corner.AddImage("LogoBg", "disc", (50, 50, 84, 84), Theme.Dim);
-        m_ForceLogo = corner.AddIcon("ForceLogo", null, (50, 50, 64, 64));
+        m_ForceLogo = corner.AddIcon("ForceLogo", null, (44, 44, 64, 64));
         m_MiniMapPanel = CW2MiniMap.Add(cityWarFrontLevelD.AddAnchor("BottomRight", Pivot.BottomRight), this);
     }
 
