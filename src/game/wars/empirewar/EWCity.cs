@@ -43,10 +43,11 @@ public sealed class EWCity : Component
     public void InitAppearance()
     {
         m_Name.Text = mCityData.playerName;
-        (m_Name.Color, m_Name.FontSize) =
-            IsOwn ? (OwnName, 22)
-            : IsMine && VZPlayerManager.Me.UnionInfo.HasGuild ? (MateName, 18)
-            : (EnemyName, 18);
+        // The own name stands out by its colour alone: a larger one ran into the castle below it in the column.
+        m_Name.Color =
+            IsOwn ? OwnName
+            : IsMine && VZPlayerManager.Me.UnionInfo.HasGuild ? MateName
+            : EnemyName;
         m_Name.Outline = NameOutline;
         m_Fight.SetActive(false);
         m_Time.Object.SetActive(false);
