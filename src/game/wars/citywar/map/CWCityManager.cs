@@ -10,6 +10,7 @@ public sealed partial class CWCityManager : Component
     private const float ScreenTop = 320;
     private const float HeadRoom = 64;
     private const float FootRoom = 64;
+    private const float WidestSpread = LayoutHeight * 16 / 9;
 
     public SceneObject m_RootCity = null!;
     public SceneObject m_RootConnect = null!;
@@ -70,7 +71,10 @@ public sealed partial class CWCityManager : Component
         bool hadNodes = mCities is not null;
 
         float width = UIScreen.Width;
-        float height = width * CityWarData.sPredefinedData.m_MapRatio;
+        // Wider than 16:9 the cities would stand so far apart that only about three rows showed; they keep the 16:9
+        // spread there, and the ground reaches on past them to the screen's edges.
+        float spread = MathF.Min(width, WidestSpread);
+        float height = spread * CityWarData.sPredefinedData.m_MapRatio;
         // The ground reaches past the cities by the head and tax panels, so that the cities at either end can be
         // scrolled out from under them; on a narrow screen they stand close to the ends. The ground tiles.
         float ground = HeadRoom + height + FootRoom;
@@ -85,7 +89,7 @@ public sealed partial class CWCityManager : Component
         Object.SetActive(true);
         CWUIPopup.Popup(m_PopupCountdown);
         SelectCity(null);
-        Load(width / 1024);
+        Load(spread / 1024);
         if (!hadNodes)
             Focus(height);
         m_CityWarPanel.RestrictWithinBounds();
