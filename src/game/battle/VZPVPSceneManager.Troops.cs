@@ -65,6 +65,8 @@ public sealed partial class VZPVPSceneManager
                 foreach (QVObject? troop in hero.Recall?.CallArmyList ?? [])
                     (troop as Army)?.FormBenefit(benefit.att, benefit.value + bonus);
                 hero.FormBenefit(benefit.att, benefit.value + bonus);
+                if (PvPLineup.BenefitText(benefit.att) is { } text)
+                    hero.UpdataFightAttUp(text);
             }
         }
     }

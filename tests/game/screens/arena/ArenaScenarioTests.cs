@@ -79,6 +79,23 @@ public sealed class ArenaScenarioTests
 
         game.Click(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
         game.Until(() => fight.isBattleStart);
+        // Each formation's first named benefit rises over its hero as the fight starts.
+        game.Run(0.1);
+        var risen = fight
+            .mFriendHeros.Select(hero =>
+                (
+                    Named: VZPVPSceneManager
+                        .FormOf(hero.heroData)!
+                        .benefits.Select(benefit => PvPLineup.BenefitText(benefit.att))
+                        .OfType<string>()
+                        .FirstOrDefault(),
+                    Shown: hero.GetFightTips().objectUI?.ui.GetInChildren<Label>()?.Text
+                )
+            )
+            .Where(tip => tip.Named is not null)
+            .ToList();
+        Assert.NotEmpty(risen);
+        Assert.All(risen, tip => Assert.Equal(tip.Named, tip.Shown));
         game.Until(() => fight.mPvPBattleUI!.Icons[0].Ready, seconds: 10);
         game.Click($"PvPBattleUI/BottomLeft/Skills/{Meteor}");
         Vantor.Units.Hero enemy = fight.mEnemyHeros[0];

@@ -62,7 +62,8 @@ public static class PvPLineup
         return string.Join('\n', lines);
     }
 
-    private static string? BenefitText(EConfig.Attrs attribute) =>
+    /// <summary>A benefit's name, or none for an attribute that the fight does not change.</summary>
+    public static string? BenefitText(EConfig.Attrs attribute) =>
         attribute switch
         {
             EConfig.Attrs.hp => L.IBT_LifeUp,
