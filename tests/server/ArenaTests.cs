@@ -154,7 +154,8 @@ public sealed class ArenaTests : IDisposable
         Assert.Equal(3, opponents.Count);
         var first = opponents.Select(row => Role((string)row![1]!)).ToList();
         Assert.All(first, role => Assert.InRange((int)role["achieve_point"]!, 900, 1100));
-        Assert.All(first, role => Assert.InRange(Strongest(role), 1, 5));
+        Assert.All(first, role => Assert.InRange(Strongest(role), 1, 3));
+        Assert.All(first, role => Assert.Single(role["hero_list"]!.AsArray()));
         Assert.All(
             first.SelectMany(role => role["hero_list"]!.AsArray()),
             hero => Assert.Empty(hero!["equipment_list"]!.AsArray())

@@ -20,6 +20,9 @@ public sealed class ArenaRivals(ServerContext server)
     /// <summary>The ladder's weakest rivals stand just below a new player's score.</summary>
     private const int LadderFloor = Player.ArenaStartScore - 100;
 
+    /// <summary>Below this level a ladder rival fields one hero, as a beginner has.</summary>
+    private const int LadderPairs = 5;
+
     /// <summary>Below this level a ladder rival's heroes fight alone, as a beginner's do before their first token.</summary>
     private const int LadderSquads = 10;
 
@@ -38,7 +41,7 @@ public sealed class ArenaRivals(ServerContext server)
     public static int ScoreOf(Transaction db, ArenaRival rival) =>
         db.Find<RivalStanding>(rival.Guid)?.Score ?? rival.StartScore;
 
-    /// <summary>Both kinds draw the same rolls in the same order, so a rival keeps its name, head and heroes.</summary>
+    /// <summary>Both kinds start from the same seed; the squads are drawn exactly as the force war has always had them.</summary>
     private static List<ArenaRival> Make(GameContent content, bool ladder)
     {
         var random = new Random(Seed);
@@ -52,11 +55,13 @@ public sealed class ArenaRivals(ServerContext server)
             // Stronger rivals stand higher, so that climbing means beating better heroes.
             var strength = 1 - i / (double)Count;
             var grown = ladder ? strength * strength : strength;
-            var level = ladder ? 1 + (int)(grown * 34) + random.Next(3) : 5 + (int)(strength * 30) + random.Next(5);
+            var level = ladder ? 1 + (int)(grown * 34) + random.Next(2) : 5 + (int)(strength * 30) + random.Next(5);
+            var another = random.Next(2);
+            var count = 1 + Math.Min(5, (int)(grown * 6) + (ladder && level < LadderPairs ? 0 : another));
             var heroes = Enumerable
                 .Range(Kinds.FirstHero, Kinds.LastHero - Kinds.FirstHero + 1)
                 .OrderBy(_ => random.Next())
-                .Take(1 + Math.Min(5, (int)(grown * 6) + random.Next(2)))
+                .Take(count)
                 .ToList();
             var positions = Enumerable.Range(0, 6).OrderBy(_ => random.Next()).ToList();
             var rival = new ArenaRival
