@@ -199,10 +199,14 @@ public sealed partial class FALeaderboard
         return card;
     }
 
+    /// <summary>Two rows of gap where the ranks jump, with one line of dots across the middle of them.</summary>
     private void AddInterval()
     {
-        for (int i = 0; i < 2; i++)
-            _list.Content.AddGroup("FALeaderboardIntervalCard").AddText("Dots", "...", _list.Cell, Theme.Heading);
+        var cell = _list.Cell;
+        _list
+            .Content.AddGroup("FALeaderboardIntervalCard")
+            .AddText("Dots", "...", cell with { Y = cell.Y - cell.Height / 2 }, Theme.Heading);
+        _list.Content.AddGroup("FALeaderboardIntervalCard");
     }
 
     private void AddRecentCard(FARecentBattleData row)
