@@ -124,17 +124,19 @@ public sealed partial class SellHomeUI : WyxUIBase
         _noGoods.SetActive(true);
         _ = new EvtGetMuseum(
             null,
-            (text, coins) =>
-            {
-                if (!this.Alive())
-                    return;
-                var read = EvtGetMuseum.Decode(text, coins, addCoin: false);
-                if (read is null)
-                    QVGlobal.instance.dialogUI.InitSimple(L.WM_SSOERROR);
-                Data.collections = [.. read ?? []];
-                if (_collection && IsChoosing)
-                    DisplaySells();
-            }
+            ProcessingMask.Until<string?, ulong>(
+                (text, coins) =>
+                {
+                    if (!this.Alive())
+                        return;
+                    var read = EvtGetMuseum.Decode(text, coins, addCoin: false);
+                    if (read is null)
+                        QVGlobal.instance.dialogUI.InitSimple(L.WM_SSOERROR);
+                    Data.collections = [.. read ?? []];
+                    if (_collection && IsChoosing)
+                        DisplaySells();
+                }
+            )
         );
         return null;
     }
