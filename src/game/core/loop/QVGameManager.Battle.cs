@@ -79,7 +79,14 @@ public sealed partial class QVGameManager
                 _ = new EvtBattleEndSRevenge(bsm.star, started);
                 break;
             case BattleType.LeagueBattle:
-                _ = new EvtLeagueBattleEnd(bsm);
+                _ = new EvtLeagueBattleEnd(
+                    bsm,
+                    ProcessingMask.Until<bool>(taken =>
+                    {
+                        if (taken)
+                            BattleReports.ResultWindow?.AfterLeagueResult(VZPlayerManager.Me.mTournamentAdd);
+                    })
+                );
                 break;
             case BattleType.BossBattle:
                 _ = new Quorvane.EvtEndBossBattle();
