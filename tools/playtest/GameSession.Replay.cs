@@ -10,7 +10,7 @@ public sealed partial class GameSession
     /// <summary>The entries of a log page, as the server gives them.</summary>
     public List<Record> FetchLog(ResultClass page)
     {
-        MsgGetResult.GetResult(page, () => { });
+        MsgGetResult.GetResult(page, _ => { });
         Settle();
         return Manager.Instance.GetRecords(page);
     }

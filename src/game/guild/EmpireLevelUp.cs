@@ -33,6 +33,20 @@ public static class EmpireLevelUp
     {
         public int payDiamondCount => EvtEmpireLevelup.LevelupPep;
 
-        public void Confirm() => _ = new EvtEmpireLevelup(done);
+        public void Confirm() =>
+            _ = new EvtEmpireLevelup(
+                ProcessingMask.Until<int, string?>(
+                    (code, refusal) =>
+                    {
+                        EmpireTaskAnswer.Show(
+                            code,
+                            refusal,
+                            L.IET_ET_EM_LEVELUP,
+                            () => string.Format(L.IET_ET_SM_LEVELUP, VZPlayerManager.Me.MyEmpire.Level)
+                        );
+                        done?.Invoke();
+                    }
+                )
+            );
     }
 }

@@ -1,6 +1,9 @@
 namespace Vantor.Guild;
 
-/// <summary>Raises the empire one level with its stars (the editor's level-up row).</summary>
+/// <summary>
+/// Raises the empire one level with its stars (the editor's level-up row); the callback gets the code and the
+/// refusal's reason once the level and stars of the reply are stored.
+/// </summary>
 public sealed class EvtEmpireLevelup : CommonWWWEvent
 {
     private const int NoStars = -2;
@@ -10,16 +13,14 @@ public sealed class EvtEmpireLevelup : CommonWWWEvent
     private const int WrongJob = -31;
 
     private readonly int _levelBefore;
-    private readonly Action? _done;
+    private readonly Action<int, string?> _answered;
 
-    /// <param name="done">Runs after every reply, once the level and stars it carries are stored.</param>
-    public EvtEmpireLevelup(Action? done = null)
+    public EvtEmpireLevelup(Action<int, string?> answered)
         : base("union.levelUp")
     {
-        _done = done;
+        _answered = answered;
         _levelBefore = VZPlayerManager.Me.MyEmpire.Level;
         AddData("level", _levelBefore);
-        ProcessingMask.Show();
     }
 
     /// <summary>The stars that the next level costs, in 32-bit arithmetic.</summary>
@@ -41,14 +42,10 @@ public sealed class EvtEmpireLevelup : CommonWWWEvent
         EmpireDataCache.RemoveGuildDetailData(VZPlayerManager.Me.MyEmpire.UnionID);
     }
 
-    public override void response(int code)
-    {
-        ProcessingMask.Hide();
-        Store(code);
-        _done?.Invoke();
-    }
+    public override void response(int code) => _answered(code, Store(code));
 
-    private void Store(int code)
+    /// <summary>Stores what the reply carries; the reason of a refusal.</summary>
+    private string? Store(int code)
     {
         var empire = VZPlayerManager.Me.MyEmpire;
         var detail = VZPlayerManager.instance.guildDetail;
@@ -58,33 +55,24 @@ public sealed class EvtEmpireLevelup : CommonWWWEvent
                 detail.Stars = GetInteger("star");
                 empire.Level = GetInteger("level");
                 UpdateEmpireLevel();
-                PopupTips.Push(string.Format(L.IET_ET_SM_LEVELUP, empire.Level));
-                return;
+                return null;
             case NoStars:
                 detail.Stars = GetInteger("star");
-                Fail(string.Format(L.IET_ET_E_NOPEP, PepAt(_levelBefore) - detail.Stars));
-                return;
+                return string.Format(L.IET_ET_E_NOPEP, PepAt(_levelBefore) - detail.Stars);
             case NoEmpire:
                 VZGuildManager.ClearGuildInfo(true);
-                Fail(L.IET_ET_E_NOEMPIRE);
-                return;
+                return L.IET_ET_E_NOEMPIRE;
             case Stale:
                 empire.Level = GetInteger("level");
                 UpdateEmpireLevel();
-                Fail(string.Format(L.IET_ET_E_LEVELUPED, empire.Level));
-                return;
+                return string.Format(L.IET_ET_E_LEVELUPED, empire.Level);
             case LevelMax:
-                Fail(L.IET_ET_E_LEVELMAX);
-                return;
+                return L.IET_ET_E_LEVELMAX;
             case WrongJob:
-                Fail(L.IET_ET_E_JOB);
-                return;
+                return L.IET_ET_E_JOB;
             default:
                 QVGlobal.instance.MessageNeedReset(code, $"Levelup - {code}");
-                return;
+                return null;
         }
     }
-
-    private static void Fail(string reason) =>
-        QVGlobal.instance.dialogUI.InitSimple($"{L.IET_ET_EM_LEVELUP}\n\n{reason}");
 }

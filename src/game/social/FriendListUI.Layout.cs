@@ -80,7 +80,17 @@ public sealed partial class FriendListUI
         row.AddButton("Reject", nameof(L.IET_REJECT), line.Right(120), () => Answer(asker, false), Tint.Orange);
     }
 
-    private static void Answer(FriendRequest asker, bool accept) => _ = new EvtFriendRequestOp(asker, accept);
+    private static void Answer(FriendRequest asker, bool accept) =>
+        _ = new EvtFriendRequestOp(
+            asker,
+            accept,
+            ProcessingMask.Until<int>(code =>
+            {
+                if (EvtFriendRequestOp.Refusal(code) is { } refusal)
+                    PopupTips.PushRed(refusal);
+                FriendRequestOp(asker, accept && code == 0);
+            })
+        );
 
     /// <summary>A row with the portrait, level, name, guild and honour that friends and requests share.</summary>
     private SceneObject AddCard(FriendRequest entry, string name, int mode)

@@ -52,7 +52,7 @@ public sealed partial class FriendListUI : WyxUIBase
         HideMenu();
         _code.Text = L.OM_LOADING;
         _count.Text = "";
-        _ = new EvtFriendGetList(GotFriends, previousListTime);
+        _ = new EvtFriendGetList(ProcessingMask.Until<int>(GotFriends), previousListTime);
         mTime = 0;
     }
 
@@ -79,9 +79,9 @@ public sealed partial class FriendListUI : WyxUIBase
 
     private void OpenMenu(SceneObject row, FriendRequest entry, int mode) => Menu.SetOwner(row).Init(entry, mode);
 
-    public static void GotFriends()
+    public static void GotFriends(int code)
     {
-        if (_instance.OrNull() is { } window && Data is { } data)
+        if (code == 0 && _instance.OrNull() is { } window && Data is { } data)
             window.ShowFriends(data);
     }
 
@@ -111,7 +111,13 @@ public sealed partial class FriendListUI : WyxUIBase
         ShowPage(friends: false);
         if (data.PendingRequests > 0 && data.Requests.Count == 0)
         {
-            _ = new EvtFriendGetRequests();
+            _ = new EvtFriendGetRequests(
+                ProcessingMask.Until<bool>(stored =>
+                {
+                    if (stored)
+                        GotRequests();
+                })
+            );
             return;
         }
         _list.Fill(new FriendRequest?[] { null }.Concat(data.Requests), AddRequestOrPanel);
@@ -165,6 +171,36 @@ public sealed partial class FriendListUI : WyxUIBase
         Redraw(data);
     }
 
+    /// <summary>Makes a friend of one who had asked already, and tips how the request ended.</summary>
+    public static void Asked(int code, FriendRequest? friend)
+    {
+        switch (code)
+        {
+            case 0 when friend is not null:
+                FriendListUI.Befriended(friend);
+                PopupTips.Push(L.OM_INVI_NOWF);
+                break;
+            case 0:
+                PopupTips.Push(L.OM_INVREQ_SENT);
+                break;
+            case -3:
+                PopupTips.PushRed(L.OM_INVI_MAXI);
+                break;
+            case -4:
+                PopupTips.Push(L.OM_INVAYF);
+                break;
+            case -6:
+                PopupTips.PushRed(L.OM_INVI_NSameServer);
+                break;
+            case -7:
+                PopupTips.PushRed(L.OM_INVI_MAXR);
+                break;
+            default:
+                PopupTips.PushRed(string.Format(L.OM_INVI_REQF, -code));
+                break;
+        }
+    }
+
     /// <summary>The player asked one who had asked him: his request is spent and he is a friend.</summary>
     public static void Befriended(FriendRequest friend)
     {
@@ -195,7 +231,19 @@ public sealed partial class FriendListUI : WyxUIBase
             ok =>
             {
                 if (ok)
-                    _ = new EvtFriendDelete(friend);
+                    _ = new EvtFriendDelete(
+                        friend,
+                        ProcessingMask.Until<bool>(deleted =>
+                        {
+                            if (!deleted)
+                            {
+                                PopupTips.PushRed(L.OM_DeleteFriendFail);
+                                return;
+                            }
+                            DeleteFriend(friend);
+                            PopupTips.Push(L.OM_DeleteFriendSuc);
+                        })
+                    );
             },
             L.OM_DeleteFriend,
             L.DC_YES,
@@ -209,7 +257,7 @@ public sealed partial class FriendListUI : WyxUIBase
     {
         if (!CanAsk(Data) || input.Text.Trim() is not { Length: > 0 } code)
             return;
-        _ = new EvtFriendRequest(code);
+        _ = new EvtFriendRequest(code, Asked);
         input.Text = "";
     }
 }

@@ -1,19 +1,18 @@
 namespace Vantor.Social;
 
-/// <summary>The friend list, or with an id callback the friends' ids alone (answered from the kept list if any).</summary>
+/// <summary>
+/// The friend list, whose callback gets the code, or with an id callback the friends' ids alone (answered from the kept
+/// list if any).
+/// </summary>
 public sealed class EvtFriendGetList : CommonWWWEvent
 {
-    private readonly Action? _listed;
+    private readonly Action<int>? _listed;
     private readonly Action<string[]?>? _ids;
     private readonly Action? _failed;
     private readonly double _previousListTime;
 
-    public EvtFriendGetList(Action listed, double previousListTime = 0)
-        : base("invite.getFriends")
-    {
-        (_listed, _previousListTime) = (listed, previousListTime);
-        ProcessingMask.Show();
-    }
+    public EvtFriendGetList(Action<int> listed, double previousListTime = 0)
+        : base("invite.getFriends") => (_listed, _previousListTime) = (listed, previousListTime);
 
     private EvtFriendGetList(Action<string[]?> ids, Action? failed)
         : base("invite.getFriends")
@@ -44,12 +43,12 @@ public sealed class EvtFriendGetList : CommonWWWEvent
                 _failed?.Invoke();
             return;
         }
-        ProcessingMask.Hide();
         if (code != 0)
         {
             // A failed refresh must not leave the list frozen for the rest of the login.
             if (VZPlayerManager.instance.FriendData is { } kept)
                 kept.GetListTime = _previousListTime;
+            _listed!(code);
             return;
         }
         VZPlayerManager.Me.InitTryOption(GetInteger("fmt"));
@@ -60,7 +59,7 @@ public sealed class EvtFriendGetList : CommonWWWEvent
         data.Friends.AddRange(RecvData.GetObjects("friends").Select(FriendRequest.Decode).Where(HasId));
         data.SortFriends();
         data.PendingRequests = GetInteger("reqc");
-        _listed!();
+        _listed!(code);
         data.GetListTime = Time.Real;
     }
 
@@ -84,123 +83,86 @@ public sealed class EvtFriendGetList : CommonWWWEvent
     internal static bool HasId(FriendRequest entry) => entry.Id.Length > 0;
 }
 
-/// <summary>The entries of the pending requests.</summary>
+/// <summary>The entries of the pending requests; the callback gets whether they were stored.</summary>
 public sealed class EvtFriendGetRequests : CommonWWWEvent
 {
-    public EvtFriendGetRequests()
-        : base("invite.getRequests") => ProcessingMask.Show();
+    private readonly Action<bool> _stored;
+
+    public EvtFriendGetRequests(Action<bool> stored)
+        : base("invite.getRequests") => _stored = stored;
 
     public override void response(int code)
     {
-        ProcessingMask.Hide();
         if (RecvData.GetList("requests") is null || VZPlayerManager.instance.FriendData is not { } data)
+        {
+            _stored(false);
             return;
+        }
         var asks = RecvData.GetObjects("requests").Select(FriendRequest.Decode).Where(EvtFriendGetList.HasId);
         data.Requests.Clear();
         data.Requests.AddRange(asks);
         data.Requests.Sort();
         data.PendingRequests = data.Requests.Count;
-        FriendListUI.GotRequests();
+        _stored(true);
     }
 }
 
-/// <summary>Asks a player for friendship by his friend code or his id; one who had asked already is a friend at once.</summary>
+/// <summary>
+/// Asks a player for friendship by his friend code or his id; one who had asked already is a friend at once, and the
+/// callback gets him with the code.
+/// </summary>
 public sealed class EvtFriendRequest : CommonWWWEvent
 {
-    public EvtFriendRequest(string code)
+    private readonly Action<int, FriendRequest?> _answered;
+
+    public EvtFriendRequest(string code, Action<int, FriendRequest?> answered)
         : base("invite.addFriend")
     {
+        _answered = answered;
         FriendData.SendRequestTime = Time.Real;
         AddData("invite_code", code);
     }
 
-    public override void response(int code)
-    {
-        switch (code)
-        {
-            case 0 when RecvData.GetObject("friend") is { } entry:
-                FriendListUI.Befriended(FriendRequest.Decode(entry));
-                PopupTips.Push(L.OM_INVI_NOWF);
-                break;
-            case 0:
-                PopupTips.Push(L.OM_INVREQ_SENT);
-                break;
-            case -3:
-                PopupTips.PushRed(L.OM_INVI_MAXI);
-                break;
-            case -4:
-                PopupTips.Push(L.OM_INVAYF);
-                break;
-            case -6:
-                PopupTips.PushRed(L.OM_INVI_NSameServer);
-                break;
-            case -7:
-                PopupTips.PushRed(L.OM_INVI_MAXR);
-                break;
-            default:
-                PopupTips.PushRed(string.Format(L.OM_INVI_REQF, -code));
-                break;
-        }
-    }
+    public override void response(int code) =>
+        _answered(code, code == 0 && RecvData.GetObject("friend") is { } entry ? FriendRequest.Decode(entry) : null);
 }
 
+/// <summary>Ends a friendship; the callback gets whether the server did.</summary>
 public sealed class EvtFriendDelete : CommonWWWEvent
 {
-    private readonly FriendRequest _friend;
+    private readonly Action<bool> _answered;
 
-    public EvtFriendDelete(FriendRequest friend)
+    public EvtFriendDelete(FriendRequest friend, Action<bool> answered)
         : base("invite.removeFriend")
     {
-        _friend = friend;
+        _answered = answered;
         AddData("friend_uid", friend.Id);
-        ProcessingMask.Show();
     }
 
-    public override void response(int code)
-    {
-        ProcessingMask.Hide();
-        if (code != 0)
-        {
-            PopupTips.PushRed(L.OM_DeleteFriendFail);
-            return;
-        }
-        FriendListUI.DeleteFriend(_friend);
-        PopupTips.Push(L.OM_DeleteFriendSuc);
-    }
+    public override void response(int code) => _answered(code == 0);
 }
 
-/// <summary>Accepts or refuses a request. Whatever the answer, the request is spent.</summary>
+/// <summary>Accepts or refuses a request; the callback gets the code. Whatever the answer, the request is spent.</summary>
 public sealed class EvtFriendRequestOp : CommonWWWEvent
 {
-    private readonly FriendRequest _asker;
-    private readonly bool _accept;
+    private readonly Action<int> _answered;
 
-    public EvtFriendRequestOp(FriendRequest asker, bool accept)
+    public EvtFriendRequestOp(FriendRequest asker, bool accept, Action<int> answered)
         : base("invite.requestOp")
     {
-        (_asker, _accept) = (asker, accept);
+        _answered = answered;
         AddData("uid", asker.Id);
         AddData("accept", accept ? 1 : 2);
-        ProcessingMask.Show();
     }
 
-    public override void response(int code)
-    {
-        ProcessingMask.Hide();
-        switch (code)
+    public override void response(int code) => _answered(code);
+
+    public static string? Refusal(int code) =>
+        code switch
         {
-            case 0 or -1:
-                break;
-            case -7:
-                PopupTips.PushRed(L.OM_INVI_MAXI);
-                break;
-            case -8:
-                PopupTips.PushRed(L.OM_INVI_MAXF);
-                break;
-            default:
-                PopupTips.PushRed(string.Format(L.OM_INVI_ACCF, -code));
-                break;
-        }
-        FriendListUI.FriendRequestOp(_asker, _accept && code == 0);
-    }
+            0 or -1 => null,
+            -7 => L.OM_INVI_MAXI,
+            -8 => L.OM_INVI_MAXF,
+            _ => string.Format(L.OM_INVI_ACCF, -code),
+        };
 }

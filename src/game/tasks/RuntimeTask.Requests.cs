@@ -5,7 +5,19 @@ public abstract partial class RuntimeTask
 {
     private const int ClaimReason = 19;
 
-    public void RequestReward(RewardFlow flow) => _ = new EvtRewardTask(flow);
+    /// <summary>Claims only while the task still holds when the sync before it is back; only then does an answer come.</summary>
+    public void RequestReward(RewardFlow flow)
+    {
+        if (flow.Data.IsRealComplete)
+            _ = new EvtRewardTask(
+                flow,
+                ProcessingMask.Until<bool>(paid =>
+                {
+                    if (paid)
+                        flow.Completed();
+                })
+            );
+    }
 
     /// <summary>Loads which tasks were rewarded and what was counted, and builds the list anew.</summary>
     public sealed class EvtGetTaskData() : CommonWWWEvent("mission.getMissionData")
@@ -39,32 +51,29 @@ public abstract partial class RuntimeTask
         }
     }
 
-    /// <summary>Claims a reward. Made unsent: it goes only if the task still holds when the sync before it is back.</summary>
+    /// <summary>Claims a reward; the callback gets whether it was paid, once, however often the reply is read.</summary>
     public sealed class EvtRewardTask : CommonWWWEvent
     {
         private RewardFlow? _flow;
+        private readonly Action<bool> _answered;
 
-        public EvtRewardTask(RewardFlow flow)
-            : base("mission.setMission", 0)
+        public EvtRewardTask(RewardFlow flow, Action<bool> answered)
+            : base("mission.setMission")
         {
-            _flow = flow;
+            (_flow, _answered) = (flow, answered);
             AddData("id", flow.Data.Id);
             AddData("compelete_lv", 1);
             AddData("value", 0);
-            if (!flow.Data.IsRealComplete)
-                return;
-            WorseAgent.PushMessage(this);
-            ProcessingMask.Show();
         }
 
         public override void response(int code)
         {
-            ProcessingMask.Hide();
             var flow = _flow;
             _flow = null;
             if (code != 0)
             {
                 QVGlobal.instance.MessageNeedReset(L.WM_SSOERROR);
+                _answered(false);
                 return;
             }
             var me = VZPlayerManager.Me;
@@ -82,7 +91,7 @@ public abstract partial class RuntimeTask
             if (flow == null)
                 return;
             _rc?.RewardTask(flow.Data);
-            flow.Completed();
+            _answered(true);
         }
 
         private int? Total(string key) => RecvData.GetInt(key, -1) is >= 0 and var total ? total : null;

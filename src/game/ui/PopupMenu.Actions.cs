@@ -119,7 +119,13 @@ public sealed partial class PopupMenu
         var data = VZPlayerManager.instance.FriendData;
         if (data == null)
         {
-            _ = new EvtFriendGetList(() => BEFriendRequest(id));
+            _ = new EvtFriendGetList(
+                ProcessingMask.Until<int>(code =>
+                {
+                    if (code == 0)
+                        BEFriendRequest(id);
+                })
+            );
             return;
         }
         if (Time.Real - FriendData.SendRequestTime < FriendData.RequestPause)
@@ -129,6 +135,6 @@ public sealed partial class PopupMenu
             GameSettingAssets.HasToggleS(GameSettingAssets.STCufreq)
             && data.Friends.Count < GameSettingAssets.Instance.FriendMax
         )
-            _ = new EvtFriendRequest(id);
+            _ = new EvtFriendRequest(id, FriendListUI.Asked);
     }
 }

@@ -79,7 +79,7 @@ public sealed class WelfareTests : Village.VillageTest
 
         void Reset()
         {
-            _ = new EvtResetWelfare(WEL_Accumulative);
+            _ = new EvtResetWelfare(WEL_Accumulative, _ => { });
             Game.Settle();
         }
     }

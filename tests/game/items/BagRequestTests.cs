@@ -35,7 +35,7 @@ public class BagRequestTests : PlayerFixture
         var request = new EvtInvMoveItems();
         request.setMovedItems(Items.MovedItems);
         WorseAgent.PushMessage(request);
-        _ = new EvtlockItem(moved.item_guid, place => moved.place = place);
+        _ = new EvtlockItem(moved.item_guid, (_, place) => moved.place = place);
         _ = new EvtArrangeItems(null);
         Settle();
 

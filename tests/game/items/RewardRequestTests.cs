@@ -2,7 +2,10 @@ using WireTable = System.Text.Json.Nodes.JsonObject;
 
 namespace Vantor.Tests.Items;
 
-/// <summary>The online reward and the lantern riddle against canned replies: each code, its repair and its tip.</summary>
+/// <summary>
+/// The online reward and the lantern riddle against canned replies: each code, its repair, and the lantern window's
+/// tip. The online reward's tip is the bonus window's, in the bonus tests.
+/// </summary>
 public sealed class RewardRequestTests : IDisposable
 {
     private readonly GameSession _game = GameSession.Start();
@@ -13,12 +16,12 @@ public sealed class RewardRequestTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Theory]
-    [InlineData(0, "", 5, 2)]
-    [InlineData(-4, "(4)", 5, 2)]
-    [InlineData(-3, "(3)", 2, 6)]
-    [InlineData(-2, "(2)", -1, -1)]
-    [InlineData(-1, "(1)", 2, 2)]
-    public void AnOnlineRewardRefusalMendsTheRecordAndSaysWhy(int code, string tip, int total, int step)
+    [InlineData(0, 5, 2)]
+    [InlineData(-4, 5, 2)]
+    [InlineData(-3, 2, 6)]
+    [InlineData(-2, -1, -1)]
+    [InlineData(-1, 2, 2)]
+    public void AnOnlineRewardRefusalMendsTheRecord(int code, int total, int step)
     {
         Me.OnlineData = new MePlayerData.OnlineRewardData
         {
@@ -38,13 +41,12 @@ public sealed class RewardRequestTests : IDisposable
             }
         );
         (bool, int)? answer = null;
-        _ = new EvtRewardOnline((ok, gem) => answer = (ok, gem));
+        _ = new EvtRewardOnline((answered, gem) => answer = (answered == code, gem));
         _game.Settle();
 
-        Assert.Equal(code == 0 ? (true, 40) : (false, 0), answer);
+        Assert.Equal((true, code == 0 ? 40 : 0), answer);
         if (code == 0)
             return;
-        Assert.Contains(L.IET_ET_EM_CLAIM + " " + tip, Tips);
         Assert.Equal((total, step), (Me.OnlineData?.TotalTime ?? -1, Me.OnlineData?.RewardStep ?? -1));
         if (code == -4)
             Assert.Equal(9, Me.OnlineData!.TimeStamp);
@@ -54,13 +56,14 @@ public sealed class RewardRequestTests : IDisposable
     [InlineData(-3, nameof(L.ITEM_Lantern_AnswerWrong))]
     [InlineData(-2, nameof(L.ITEM_BagFullHint))]
     [InlineData(-7, nameof(L.ITEM_Lantern_AnswerFail))]
-    public void AWrongOrRefusedAnswerTipsAndStillCallsBack(int code, string tip)
+    public void AWrongOrRefusedAnswerTipsAndClosesTheLantern(int code, string tip)
     {
         _game.Server.Faults.Answer("item.answer", new WireTable { ["code"] = code });
-        bool called = false;
-        _ = new EvtAnswerLantern(3, 2, () => called = true);
+        var window = OpenRiddle(3, "Which?", "a", "b");
+        _game.Click(window.objBtn[1].Object);
         _game.Settle();
-        Assert.True(called);
+        Assert.False(WyxUIBase.IsOpenedUI(window));
+        Assert.False(ProcessingMask.IsActive);
         Assert.Contains(L.GetString(tip)!, Tips);
     }
 
@@ -82,10 +85,19 @@ public sealed class RewardRequestTests : IDisposable
                 ["score"] = 5,
             }
         );
-        var answer = new EvtAnswerLantern(3, "moon", null);
+        var window = OpenRiddle(3, "Which?", "");
+        _game.Click(window.txtInput.Object);
+        _game.Type("moon");
+        _game.Click(window.fillPart.FindChild("Submit")!);
         _game.Settle();
-        Assert.Single(answer.gainItems);
         Assert.Equal(2, VZItemDataManager.Instance.getItemByGuid("prize")!.stack);
         Assert.Contains(string.Format(L.ITEM_Lantern_AnswerOKScore, 5), Tips);
+    }
+
+    private LanternUI OpenRiddle(int id, params string[] words)
+    {
+        LanternUI.Show([id, .. words], 1);
+        _game.Run(0.5);
+        return LanternUI.instance!;
     }
 }

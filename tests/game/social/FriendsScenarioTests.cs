@@ -168,6 +168,18 @@ public sealed class FriendsScenarioTests : Village.VillageTest
     }
 
     [Fact]
+    public void AListClosedBeforeItsAnswerStillTakesItAndLeavesNoMask()
+    {
+        // The village's Friends button is hidden for now; the list opens as the button would open it.
+        FriendListUI.Display();
+        Assert.True(ProcessingMask.IsActive);
+        Game.Find("Friend").Destroy();
+        Game.Settle();
+        Assert.False(ProcessingMask.IsActive);
+        Assert.Empty(Data.Friends);
+    }
+
+    [Fact]
     public void AVisitThatCannotStartLiftsTheCloudsAgain()
     {
         Game.Click("BuildUI/PanelAdv/AnchorButtomRight/Grid/Friends");

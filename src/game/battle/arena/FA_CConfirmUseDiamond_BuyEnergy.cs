@@ -25,7 +25,14 @@ public sealed class FA_CConfirmUseDiamond_BuyEnergy(Action<bool>? callback)
     {
         if (!QVCamera.instance.buildSceneManager.HasEnoughResource(Resource.RESOURCE_Diamond, -payDiamondCount))
             return;
-        ProcessingMask.Show();
-        _ = new EvtPurchaseColosseoChallengeTicket(_callback);
+        _ = new EvtPurchaseColosseoChallengeTicket(
+            ProcessingMask.Until<int>(code =>
+            {
+                if (code == 0)
+                    _callback?.Invoke(true);
+                else if (code == EvtPurchaseColosseoChallengeTicket.TooFewGems)
+                    QVGlobal.instance.dialogUI.InitSimple(L.SCM_NOTENOUGHDIOMAND);
+            })
+        );
     }
 }

@@ -6,23 +6,26 @@ public sealed class EvtGetBossList : CommonWWWEvent
     /// <summary>No limit on attacks; also what is known before the first answer.</summary>
     public const int Unlimited = -1;
 
-    private readonly Action<List<WantedBossData>, int>? mCallback;
+    private readonly Action<bool, List<WantedBossData>, int> mCallback;
 
     public List<WantedBossData> bossDataList { get; } = [];
 
-    public EvtGetBossList(Action<List<WantedBossData>, int>? callback)
+    /// <param name="callback">Gets whether the list came, the wanted villages and the attacks left.</param>
+    public EvtGetBossList(Action<bool, List<WantedBossData>, int> callback)
         : base("mission.getBossList") => mCallback = callback;
 
     public override void response(int code)
     {
-        ProcessingMask.Hide();
         if (code != 0)
+        {
+            mCallback(false, bossDataList, Unlimited);
             return;
+        }
         bossDataList.Clear();
         int remain = RecvData.GetInt("remain", Unlimited);
         foreach (var row in RecvData.GetList("bosses")?.OfType<JsonObject>() ?? [])
             if (WantedBossData.From(row) is { } boss)
                 bossDataList.Add(boss);
-        mCallback?.Invoke(bossDataList, remain);
+        mCallback(true, bossDataList, remain);
     }
 }

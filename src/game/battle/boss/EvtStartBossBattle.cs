@@ -10,14 +10,18 @@ public sealed class EvtStartBossBattle : CommonWWWEvent
     private const int UnderAttack = -4;
     private const int Undecodable = 501;
 
-    private readonly Action<int>? mCallback;
+    /// <summary>How a start ended: the code, what to tip for a refusal, and the landing mode of a battle that starts.</summary>
+    public readonly record struct Answer(int Code, string? Refusal, int Land);
+
+    private readonly Action<Answer> mCallback;
     private byte[] _map = [];
     private byte[] _buildHp = [];
     private JsonObject? _heroHp;
 
     public string mTargetID { get; } = "";
 
-    public EvtStartBossBattle(Action<int>? callback, string targetID)
+    /// <param name="callback">Gets every answer; a reply that cannot make a battle has reset the game before.</param>
+    public EvtStartBossBattle(Action<Answer> callback, string targetID)
         : base("mission.startBossBattle")
     {
         (mCallback, mTargetID) = (callback, targetID);
@@ -26,33 +30,29 @@ public sealed class EvtStartBossBattle : CommonWWWEvent
 
     public override void response(int code)
     {
-        ProcessingMask.Hide();
-        QVGameManager.instance.isBtnLock = false;
         if (code != 0)
         {
-            PopupTips.Push(Refusal(code));
-            mCallback?.Invoke(code);
+            mCallback(new(code, Refusal(code), 0));
             return;
         }
         int land = RecvData.GetInt("land");
         if (land is not (0 or 1))
         {
-            PopupTips.Push(string.Format(L.IBT_BossBattleStartErr, land));
+            mCallback(new(code, string.Format(L.IBT_BossBattleStartErr, land), land));
             return;
         }
         if (Check() is { } fault)
         {
             QVGlobal.instance.MessageNeedReset(string.Format(L.WM_OTHERERROR, fault));
+            mCallback(new(fault, null, land));
             return;
         }
-        BossChoiceUI.Close();
         BattleData battle = VZPlayerManager.instance.battleData;
         battle.BattleID = GetString("battle_id");
         battle.AttackPoints = EvtSearchOpponent.Table2Array(RecvData, "attack");
         battle.BeAttackPoints = EvtSearchOpponent.Table2Array(RecvData, "beattack");
         FillOpponent(VZPlayerManager.instance.Opponent);
-        QVGameManager.instance.GotoBossBattle(land);
-        mCallback?.Invoke(0);
+        mCallback(new(0, null, land));
     }
 
     public void LoadBossMap() => VZDataManager.instance.LoadBossMap(_map, _buildHp, _heroHp);

@@ -1,15 +1,18 @@
 namespace Quorvane.Replay;
 
-/// <summary>Fetches the details of the attacks or the defences that the log does not hold yet.</summary>
+/// <summary>
+/// Fetches the details of the attacks or the defences that the log does not hold yet; the callback gets whether the
+/// server refused them.
+/// </summary>
 public sealed class MsgGetResult : CommonWWWEvent
 {
     private const int NothingToReport = -1;
     private const int BinaryFormat = 2;
 
     private readonly ResultClass clz;
-    private readonly Action done;
+    private readonly Action<bool> done;
 
-    private MsgGetResult(ResultClass clz, Action done)
+    private MsgGetResult(ResultClass clz, Action<bool> done)
         : base("replay.getResult")
     {
         (this.clz, this.done) = (clz, done);
@@ -21,11 +24,11 @@ public sealed class MsgGetResult : CommonWWWEvent
     }
 
     /// <summary>Asks once for each class between two returns to the village.</summary>
-    public static void GetResult(ResultClass clz, Action done)
+    public static void GetResult(ResultClass clz, Action<bool> done)
     {
         Manager.Instance.LoadResults();
         if (Manager.Instance.IsResultGot(clz))
-            done();
+            done(false);
         else
             _ = new MsgGetResult(clz, done);
     }
@@ -36,15 +39,13 @@ public sealed class MsgGetResult : CommonWWWEvent
             VZPlayerManager.instance.challengeLeftTimes = GetInteger(left);
         if (code != 0)
         {
-            done();
-            if (code != NothingToReport)
-                ReplyTips.Failure(L.CW_ERR_VIEWLOG);
+            done(code != NothingToReport);
             return;
         }
         foreach ((string battleId, object? value) in RecvData)
             if (value is JsonObject result)
                 Manager.Instance.AddResult(battleId, result, clz);
-        done();
+        done(false);
         Manager.Instance.SaveResults();
     }
 }

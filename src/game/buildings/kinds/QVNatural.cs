@@ -32,7 +32,14 @@ public class QVNatural : QVBuilding
         if (resource is Resource.RESOURCE_Gold or Resource.RESOURCE_Food)
             Home?.ChangeResource(resource, loot, ChangeReason.ObstacleLoot, true);
         else
-            _ = new EvMoveNatural(uID);
+            _ = new EvMoveNatural(
+                uID,
+                ProcessingMask.Until<int>(code =>
+                {
+                    if (code != 0)
+                        PopupTips.Push(L.WM_INVITE_GET_AWARD_ERROR);
+                })
+            );
         Me.AddExp(Maths.CeilToInt(loot / LootPerExp));
         Feat.ObstacleCleared.CountInVillage(1);
         StopWork();

@@ -52,16 +52,31 @@ public sealed partial class QVGlobal
     public void SendGiftEvent(string targetID, QVObjectID shopItem, int count)
     {
         var request = new EvtSendGift();
-        request.setData(targetID, shopItem, count);
+        request.setData(targetID, shopItem, count, GiftAnswer(SendGiftUI.RefreshGem));
         WorseAgent.PushMessage(request);
     }
 
     public void SendFreeGiftEvent(string targetID, string itemCode, int count)
     {
         var request = new EvtSendFreeGift();
-        request.setData(targetID, itemCode, count);
+        request.setData(targetID, itemCode, count, GiftAnswer(SendGiftUI.RefreshItemCount));
         WorseAgent.PushMessage(request);
     }
+
+    /// <summary>The mask until a gift's answer, its tip, and the gift window's redraw when it was sent.</summary>
+    private static Action<int, string> GiftAnswer(Action sent) =>
+        ProcessingMask.Until<int, string>(
+            (code, tip) =>
+            {
+                if (code != 0)
+                {
+                    ReplyTips.Plain(tip);
+                    return;
+                }
+                ReplyTips.Success(tip);
+                sent();
+            }
+        );
 
     public void SendSetSkillEvent()
     {

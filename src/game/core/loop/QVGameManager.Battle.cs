@@ -73,13 +73,20 @@ public sealed partial class QVGameManager
                 _ = new EvtCityWarEndAttack(bsm.overallDamageRatio, bsm.star, OnCityAttackEnded);
                 break;
             case BattleType.ChallengeBattle:
-                _ = new EvtBattleEndChallenge(bsm.star, started);
+                _ = new EvtBattleEndChallenge(bsm.star, started, ShowPaidResult);
                 break;
             case BattleType.SuperRevenge:
-                _ = new EvtBattleEndSRevenge(bsm.star, started);
+                _ = new EvtBattleEndSRevenge(bsm.star, started, ShowPaidResult);
                 break;
             case BattleType.LeagueBattle:
-                _ = new EvtLeagueBattleEnd(bsm);
+                _ = new EvtLeagueBattleEnd(
+                    bsm,
+                    ProcessingMask.Until<bool>(taken =>
+                    {
+                        if (taken)
+                            BattleReports.ResultWindow?.AfterLeagueResult(VZPlayerManager.Me.mTournamentAdd);
+                    })
+                );
                 break;
             case BattleType.BossBattle:
                 _ = new Quorvane.EvtEndBossBattle();
@@ -113,6 +120,14 @@ public sealed partial class QVGameManager
         if (reply.Code != 0)
             ShowCityWarError(reply.Code);
         BaseResultUI.GetInstance<CityResultUI>(create: false)?.AfterInit(reply.Red, reply.Occupied);
+    }
+
+    /// <summary>The result window of a challenge or a paid revenge shows the crystals won, then its way on.</summary>
+    private static void ShowPaidResult(int crystals)
+    {
+        if (crystals > 0)
+            BattleReports.ResultWindow?.ShowCrystals(crystals);
+        BattleReports.ResultWindow?.AfterResult();
     }
 
     private static void ShowCityWarError(int code) =>

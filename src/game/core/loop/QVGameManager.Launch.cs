@@ -41,12 +41,40 @@ public sealed partial class QVGameManager
 
     public void StartSuperRevenge(string uid, string battleid)
     {
-        ProcessingMask.Show();
         SetBattleType(BattleType.SuperRevenge);
-        _ = new EvtSuperRevenge(uid, battleid);
+        _ = new EvtSuperRevenge(
+            uid,
+            battleid,
+            ProcessingMask.Until<int, string?>(
+                (code, refusal) =>
+                {
+                    if (refusal is not null)
+                        ReplyTips.Failure(refusal);
+                    if (code != 0)
+                        return;
+                    EmpireAndRankUI.SendMsg("OnCloseClick", null);
+                    GotoChallengeBattle();
+                }
+            )
+        );
     }
 
-    public void StartBossBattle(string targetID) => evtSBB = new Quorvane.EvtStartBossBattle(null, targetID);
+    public void StartBossBattle(string targetID) =>
+        evtSBB = new Quorvane.EvtStartBossBattle(
+            ProcessingMask.Until<Quorvane.EvtStartBossBattle.Answer>(BossBattleAnswered),
+            targetID
+        );
+
+    private void BossBattleAnswered(Quorvane.EvtStartBossBattle.Answer answer)
+    {
+        isBtnLock = false;
+        if (answer.Refusal is { } refusal)
+            PopupTips.Push(refusal);
+        if (answer.Code != 0 || answer.Refusal is not null)
+            return;
+        BossChoiceUI.Close();
+        GotoBossBattle(answer.Land);
+    }
 
     public void GotoBossBattle(int landMode)
     {

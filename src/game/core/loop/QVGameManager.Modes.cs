@@ -116,9 +116,24 @@ public sealed partial class QVGameManager
     {
         string battleId = VZPlayerManager.instance.battleData.BattleID ?? "";
         if (battleType == BattleType.EmpireBattle)
-            _ = new EvtGetBattleReplayData(battleId, OnReplayFetched);
+            _ = new EvtGetBattleReplayData(battleId, ProcessingMask.Until<int>(EmpireReplayAnswered), OnReplayFetched);
         else
             Quorvane.Replay.MsgGetFullLog.GetFullLog(battleId, OnReplayFetched);
+    }
+
+    private static void EmpireReplayAnswered(int code)
+    {
+        // Closed on a refusal too: a box opened from the map over the empty scene would replace the refusal's way home.
+        BattleChooseUI.UnLoad();
+        if (code != 0)
+            PopupTips.Push(
+                code switch
+                {
+                    EvtGetBattleReplayData.NoReplay => L.CW_EWReplayError01,
+                    EvtGetBattleReplayData.NoDefence => L.CW_EWReplayError02,
+                    _ => string.Format(L.IBT_BossBattleStartErr, code),
+                }
+            );
     }
 
     private void OnReplayFetched(int code)

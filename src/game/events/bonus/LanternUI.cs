@@ -85,17 +85,40 @@ public sealed partial class LanternUI : WyxUIBase
 
     public void OnClick04() => OnClickClaim(4);
 
-    public void OnClickClaim(int index) => _ = new EvtAnswerLantern(mID, index, OnClickClaimCallBack);
+    public void OnClickClaim(int index) =>
+        _ = new EvtAnswerLantern(mID, index, ProcessingMask.Until<int, int?>(OnClickClaimCallBack));
 
     public void OnClickSubmit()
     {
         if (string.IsNullOrWhiteSpace(txtInput.Text))
             PopupTips.Push(L.WM_InvoidAnswer, new Color(1, 0, 0, 1));
         else
-            _ = new EvtAnswerLantern(mID, TraditionalScript.InServersScript(txtInput.Text), OnClickClaimCallBack);
+            _ = new EvtAnswerLantern(
+                mID,
+                TraditionalScript.InServersScript(txtInput.Text),
+                ProcessingMask.Until<int, int?>(OnClickClaimCallBack)
+            );
     }
 
-    public void OnClickClaimCallBack() => CloseUI();
+    public void OnClickClaimCallBack(int code, int? score)
+    {
+        if (code != 0)
+            PopupTips.Push(
+                code switch
+                {
+                    EvtAnswerLantern.Wrong => L.ITEM_Lantern_AnswerWrong,
+                    EvtAnswerLantern.BagFull => L.ITEM_BagFullHint,
+                    _ => L.ITEM_Lantern_AnswerFail,
+                }
+            );
+        else
+            PopupTips.Push(
+                score is { } gained ? string.Format(L.ITEM_Lantern_AnswerOKScore, gained) : L.ITEM_Lantern_AnswerOK,
+                Color.Green
+            );
+        if (this.Alive())
+            CloseUI();
+    }
 
     public void OnClickClose() => Close(immediately: true);
 }

@@ -46,13 +46,15 @@ public sealed partial class OnlineBonusUI : WyxUIBase
         if (me.GetOnlineRewardConfig() is null || me.OnlineData is null)
             PopupTips.Push(L.IET_ET_EM_CLAIM);
         else if (owner.OrNull() is { } button && button.nextBounsTime - me.OnlineData.GetOnlineTime() <= 0)
-            _ = new EvtRewardOnline(OnClickClaimCallBack);
+            _ = new EvtRewardOnline(ProcessingMask.Until<int, int>(OnClickClaimCallBack));
     }
 
-    public void OnClickClaimCallBack(bool ok, int gem)
+    public void OnClickClaimCallBack(int code, int gem)
     {
         var me = VZPlayerManager.Me;
-        if (ok && me.GetOnlineRewardConfig() is { } config && me.OnlineData is { } online)
+        if (code != 0)
+            PopupTips.Push($"{L.IET_ET_EM_CLAIM} ({-code})");
+        else if (me.GetOnlineRewardConfig() is { } config && me.OnlineData is { } online)
         {
             QVGlobal.instance.popupItems.pushResource(
                 QVObjectID.GID_DIAMOND,

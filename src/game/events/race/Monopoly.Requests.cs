@@ -12,12 +12,10 @@ public sealed partial class Monopoly
             : base("event.getRaceState")
         {
             _callback = callback;
-            ProcessingMask.Show();
         }
 
         public override void response(int code)
         {
-            ProcessingMask.Hide();
             _callback(RecvData.GetList("units") is { } units ? ReadUnits(units) : null);
         }
 
@@ -31,16 +29,16 @@ public sealed partial class Monopoly
             ];
     }
 
-    /// <summary>Spends a die of the colour on a racer; the server throws it.</summary>
+    /// <summary>Spends a die of the colour on a racer; the server throws it. A refusal's code goes to the failure.</summary>
     public sealed class RollDice : CommonWWWEvent
     {
         public const int NoDie = -1;
         private readonly QVObjectID _id;
         private readonly bool _red;
         private readonly Action<QVObjectID, bool, int, int> _rolled;
-        private readonly Action _failed;
+        private readonly Action<int> _failed;
 
-        public RollDice(QVObjectID id, bool red, Action<QVObjectID, bool, int, int> rolled, Action failed)
+        public RollDice(QVObjectID id, bool red, Action<QVObjectID, bool, int, int> rolled, Action<int> failed)
             : base("event.rollDice")
         {
             (_id, _red, _rolled, _failed) = (id, red, rolled, failed);
@@ -50,7 +48,6 @@ public sealed partial class Monopoly
 
         public override void response(int code)
         {
-            ProcessingMask.Hide();
             if (code == 0)
             {
                 var bag = VZItemDataManager.Instance;
@@ -58,8 +55,7 @@ public sealed partial class Monopoly
                 _rolled(_id, _red, RecvData.GetInt("dice"), RecvData.GetInt("vote"));
                 return;
             }
-            _failed();
-            ReplyTips.Failure(code == NoDie ? L.ITEM_BoxGetItemIDNotExit : $"{L.ITEM_NotGoodTime} {-code}");
+            _failed(code);
         }
     }
 }

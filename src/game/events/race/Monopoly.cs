@@ -222,7 +222,23 @@ public sealed partial class Monopoly : Component
     public void TryRollDice(QVObjectID id, bool isRedDice)
     {
         ProcessingMask.Show();
-        _ = new RollDice(id, isRedDice, RollDiceCallBack, () => MonopolyUI.Unlock());
+        _ = new RollDice(
+            id,
+            isRedDice,
+            (racer, red, dice, vote) =>
+            {
+                ProcessingMask.Hide();
+                RollDiceCallBack(racer, red, dice, vote);
+            },
+            code =>
+            {
+                ProcessingMask.Hide();
+                MonopolyUI.Unlock();
+                ReplyTips.Failure(
+                    code == RollDice.NoDie ? L.ITEM_BoxGetItemIDNotExit : $"{L.ITEM_NotGoodTime} {-code}"
+                );
+            }
+        );
     }
 
     public void RollDiceCallBack(QVObjectID id, bool red, int dice, int vote)

@@ -55,7 +55,7 @@ public sealed partial class MonopolyUI : WyxUIBase
         rollLock = false;
         mMonopoly.OrNull()?.Object.Destroy();
         mMonopoly = Monopoly.Create();
-        _ = new Monopoly.GetState(Init);
+        _ = new Monopoly.GetState(ProcessingMask.Until<List<UnitData>?>(Init));
         HideRankDetail();
         grid.Object.SetActive(true);
     }
@@ -114,7 +114,7 @@ public sealed partial class MonopolyUI : WyxUIBase
         if (UpdateLeftTime > 0)
             return;
         UpdateLeftTime = UpdateTime;
-        _ = new Monopoly.GetState(RefreshState);
+        _ = new Monopoly.GetState(ProcessingMask.Until<List<UnitData>?>(RefreshState));
     }
 
     public void RefreshState(List<UnitData>? list)

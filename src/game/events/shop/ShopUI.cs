@@ -135,7 +135,7 @@ public sealed partial class ShopUI : WyxUIBase
         {
             players.mEmpireGiftConfigData = [];
             var ids = ShopItemDatabase.GetShopItemsByCatalog(catalog)?.Select(pack => (int)pack.Id).ToList() ?? [];
-            _ = new EvGetUnionGiftConfig(ids, isShop: true);
+            _ = new EvGetUnionGiftConfig(ids, isShop: true, ProcessingMask.Until(() => Init(Catalog.Treasure)));
             return;
         }
         foreach (SceneObject card in m_2ndMenuItemsRoot.Children)

@@ -329,14 +329,9 @@ public sealed partial class WelfareUI : WyxUIBase
         }
     }
 
-    public static void OnWelfareReset(int code, JsonObject data, QVObjectID wid)
+    public static void OnWelfareReset(WelfareData? entry)
     {
-        if (VZPlayerManager.instance.GetWelfareData(wid) is not { } entry)
-            return;
-        entry.mJoinRequire = 0;
-        if (code == 0)
-            (entry.mCurScore, entry.mReceiveScore) = (data.GetInt("score"), data.GetInt("get_score"));
-        if (isDisplay)
+        if (entry is not null && isDisplay)
             instance?.WelfareCardSelect(entry, true);
     }
 
@@ -372,7 +367,10 @@ public sealed partial class WelfareUI : WyxUIBase
             ok =>
             {
                 if (ok)
-                    _ = new EvtResetWelfare(QVObjectID.WEL_Accumulative);
+                    _ = new EvtResetWelfare(
+                        QVObjectID.WEL_Accumulative,
+                        ProcessingMask.Until<WelfareData?>(OnWelfareReset)
+                    );
             },
             L.WM_RESET_ACCWEL
         );

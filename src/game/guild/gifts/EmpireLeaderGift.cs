@@ -64,7 +64,10 @@ public sealed partial class EmpireLeaderGift : WyxUIBase
     public void DisplaySelectNumberPart(EmpireLeaderGiftServerData serverData, EmpireLeaderGiftCard subCard)
     {
         (mServerData, mSubCard) = (serverData, subCard);
-        _ = new EvtRequestUnionGiftDetail(serverData.id, DisplaySelectNumberPartCallBack);
+        _ = new EvtRequestUnionGiftDetail(
+            serverData.id,
+            ProcessingMask.Until<bool, List<EmpireGiftDetailData>?>(DisplaySelectNumberPartCallBack)
+        );
     }
 
     public void DisplaySelectNumberPartCallBack(bool ret, List<EmpireGiftDetailData>? recieveList)
@@ -79,7 +82,10 @@ public sealed partial class EmpireLeaderGift : WyxUIBase
     public void DisplayHistoryPart(EmpireLeaderGiftServerData serverData)
     {
         mServerData = serverData;
-        _ = new EvtRequestUnionGiftDetail(serverData.id, DisplayHistoryPartCallback);
+        _ = new EvtRequestUnionGiftDetail(
+            serverData.id,
+            ProcessingMask.Until<bool, List<EmpireGiftDetailData>?>(DisplayHistoryPartCallback)
+        );
     }
 
     public void DisplayHistoryPartCallback(bool ret, List<EmpireGiftDetailData>? recieveList)
@@ -117,7 +123,8 @@ public sealed partial class EmpireLeaderGift : WyxUIBase
 
     private void SendGiftCallBack(int retCode)
     {
-        if (_sending is not var (member, giftID))
+        ShowSent(retCode);
+        if (!this.Alive() || _sending is not var (member, giftID))
             return;
         _sending = null;
         if (retCode != 0)
@@ -138,6 +145,28 @@ public sealed partial class EmpireLeaderGift : WyxUIBase
             OnClickCloseSelectNumber();
         else
             ClearSelectNumber();
+    }
+
+    private static void ShowSent(int code)
+    {
+        switch (code)
+        {
+            case 0:
+                ReplyTips.Success(L.IET_LGiftSent);
+                break;
+            case -8:
+                ReplyTips.Failure(L.IET_LGiftNoRight);
+                break;
+            case -4:
+                ReplyTips.Failure(L.IET_LGiftHadOne);
+                break;
+            case -3:
+                ReplyTips.Failure(L.IET_LGiftMemberLeft);
+                break;
+            case -2 or -1:
+                ReplyTips.Failure(L.IET_LGiftNoConfig);
+                break;
+        }
     }
 
     /// <summary>Every card of the package loses one; the list entry is shared, so it is taken once.</summary>

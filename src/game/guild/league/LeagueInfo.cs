@@ -27,7 +27,19 @@ public sealed partial class LeagueInfo : WyxUIBase
 
     /// <param name="empire">The player's empire, when the caller knows it; else the answer brings it.</param>
     public static void Show(string uid, string name, QVObjectID head, GuildBaseInfo? empire) =>
-        _ = new _Request(uid, name, head, empire);
+        _ = new _Request(
+            uid,
+            empire,
+            ProcessingMask.Until<int, GuildBaseInfo?, JsonObject>(
+                (code, guild, record) =>
+                {
+                    if (code < 0)
+                        PopupTips.PushRed(L.MSG_EmptyUser);
+                    else if (code == 0 && TutWidgetReference.sInstance?.m_RootPop is not null)
+                        WyxUIUtility.CreateUI<LeagueInfo>()._Init(name, head, guild, record);
+                }
+            )
+        );
 
     public void _Init(string playerName, QVObjectID logo, GuildBaseInfo? empire, JsonObject data)
     {
@@ -62,38 +74,34 @@ public sealed partial class LeagueInfo : WyxUIBase
 
     protected override void OnClose() => Object.Destroy();
 
-    /// <summary>"api.getRoleVar" for the league record. A refusal names nobody: a row may outlive its player, so it is
-    /// said and nothing opens; a positive code takes the default way.</summary>
+    /// <summary>"api.getRoleVar" for the league record; the callback gets the code, the player's empire and the
+    /// record. A refusal names nobody: a row may outlive its player; a positive code takes the default way.</summary>
     public sealed class _Request : CommonWWWEvent
     {
         private const int RecordFlag = 2304;
         private const int WithUnion = 1;
 
-        private readonly string name;
-        private readonly QVObjectID head;
         private readonly GuildBaseInfo? empire;
+        private readonly Action<int, GuildBaseInfo?, JsonObject> answered;
 
-        public _Request(string uid, string name, QVObjectID head, GuildBaseInfo? empire)
+        public _Request(string uid, GuildBaseInfo? empire, Action<int, GuildBaseInfo?, JsonObject> answered)
             : base("api.getRoleVar", send: 0)
         {
-            (this.name, this.head, this.empire) = (name, head, empire);
+            (this.empire, this.answered) = (empire, answered);
             AddData("uid", uid);
             AddData("var_flag", empire == null ? RecordFlag | WithUnion : RecordFlag);
-            ProcessingMask.Show();
             WorseAgent.PushMessage(this);
         }
 
         public override void response(int code)
         {
-            ProcessingMask.Hide();
-            if (code < 0)
+            if (code > 0)
+                base.response(code);
+            if (code != 0)
             {
-                PopupTips.PushRed(L.MSG_EmptyUser);
+                answered(code, empire, RecvData);
                 return;
             }
-            base.response(code);
-            if (code != 0 || TutWidgetReference.sInstance?.m_RootPop is null)
-                return;
             var guild =
                 empire
                 ?? (
@@ -105,7 +113,7 @@ public sealed partial class LeagueInfo : WyxUIBase
                         )
                         : null
                 );
-            WyxUIUtility.CreateUI<LeagueInfo>()._Init(name, head, guild, RecvData);
+            answered(code, guild, RecvData);
         }
     }
 }

@@ -10,12 +10,15 @@ public sealed class HeadScoreRank : Component
     private Vector2 _home;
     private readonly List<ActivityRankPlayer> dataList = [];
 
-    public void Display(QVObjectID logoID) => _ = new EvtHeadScoreRank(logoID, getDataCallBack, dataList);
+    public void Display(QVObjectID logoID) =>
+        _ = new EvtHeadScoreRank(logoID, ProcessingMask.Until<bool>(getDataCallBack), dataList);
 
-    /// <summary>A refusal has shown its tip and leaves the panel as it was.</summary>
+    /// <summary>A refusal is tipped and leaves the panel as it was.</summary>
     public void getDataCallBack(bool ret)
     {
         if (!ret)
+            ReplyTips.Plain(L.MSG_AvatarRankError);
+        if (!ret || !this.Alive())
             return;
         grid.DestroyChildren();
         WyxUIUtility.RepositionDraggablePanel(_scroll, _home.X, _home.Y);

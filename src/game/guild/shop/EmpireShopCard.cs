@@ -84,12 +84,25 @@ public sealed class EmpireShopCard : Component
     public void OnClickBuyHandle(bool ret)
     {
         if (ret)
-            _ = new EvtUnionBuyItem(mData.m_Id, OnClickBuyCallback);
+            _ = new EvtUnionBuyItem(mData.m_Id, ProcessingMask.Until<int, int, int>(OnClickBuyCallback));
     }
 
-    public void OnClickBuyCallback(bool ret, int num, int resourceNum)
+    public void OnClickBuyCallback(int code, int num, int resourceNum)
     {
-        if (!ret)
+        if (code != 0)
+        {
+            ReplyTips.Failure(
+                code switch
+                {
+                    EvtUnionBuyItem.Busy => L.CW_ReachCityError66,
+                    EvtUnionBuyItem.BagFull => L.ITEM_BagFullHint,
+                    _ => L.IET_BuyEmpireItemError,
+                }
+            );
+            return;
+        }
+        ReplyTips.Success(L.IET_BuyEmpireItemSuccess);
+        if (!this.Alive())
             return;
         Me.SetEmpireShopNum(mData.m_Id, mLeftNum = num);
         if (Contribution)
@@ -113,12 +126,18 @@ public sealed class EmpireShopCard : Component
     public void OnClickUnlockHandle(bool ret)
     {
         if (ret)
-            _ = new EvtUnionUnlockItem(mData.m_Id, OnClickUnlockCallback);
+            _ = new EvtUnionUnlockItem(mData.m_Id, ProcessingMask.Until<bool, int, int>(OnClickUnlockCallback));
     }
 
     public void OnClickUnlockCallback(bool ret, int num, int empireDonate)
     {
         if (!ret)
+        {
+            ReplyTips.Failure(L.IET_UnlockEmpireItemError);
+            return;
+        }
+        ReplyTips.Success(L.IET_UnlockEmpireItemSuccess);
+        if (!this.Alive())
             return;
         Me.SetEmpireShopNum(mData.m_Id, mLeftNum = num);
         Me.MyEmpire.empireDonate = empireDonate;

@@ -131,12 +131,18 @@ public sealed partial class EmpireShopDonate : WyxUIBase
         };
         // Gold and food are taken from the totals that this sync sends.
         QVGameManager.instance.BindAllSendData(false);
-        _ = new EvtUnionDonate(type, _val, DonateComplete);
+        _ = new EvtUnionDonate(type, _val, ProcessingMask.Until<EvtUnionDonate.CallbackParameters?>(DonateComplete));
         CloseUI();
     }
 
-    public static void DonateComplete(EvtUnionDonate.CallbackParameters p)
+    public static void DonateComplete(EvtUnionDonate.CallbackParameters? p)
     {
+        if (p is null)
+        {
+            ReplyTips.Failure(L.IET_DonateResourceError);
+            return;
+        }
+        ReplyTips.Success(L.MSG_DonateSuccess);
         var empire = Me.MyEmpire;
         switch (p.resType)
         {

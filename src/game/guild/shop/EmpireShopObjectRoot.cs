@@ -46,7 +46,7 @@ public sealed partial class EmpireShopObjectRoot : Component
         else
         {
             players.LastRequestUnionGiftTime = (long)QVGlobal.ServerTimeStamp;
-            _ = new EvtRequestUnionGift(AfterGiftCallBack);
+            _ = new EvtRequestUnionGift(ProcessingMask.Until<bool, List<EmpireGiftData>?>(AfterGiftCallBack));
         }
         mGrid.Refresh();
     }
@@ -122,7 +122,7 @@ public sealed partial class EmpireShopObjectRoot : Component
             DisplayReward(false);
             return;
         }
-        _ = new EvtDrawUnionGift(gift.giftID, DisplayGetRewardHandle);
+        _ = new EvtDrawUnionGift(gift.giftID, ProcessingMask.Until<bool, int, int>(DisplayGetRewardHandle));
     }
 
     public void DisplayGetRewardHandle(bool ret, int giftID, int leftNum)

@@ -66,7 +66,11 @@ public sealed partial class GiftDetail : WyxUIBase
             return;
         }
         gift.requestBenListTime = QVGlobal.ServerTimeStamp;
-        _ = new EvtRequestUnionGiftDetail(gift.giftID, DisplayGiftRetHandle, gift);
+        _ = new EvtRequestUnionGiftDetail(
+            gift.giftID,
+            ProcessingMask.Until<bool, List<EmpireGiftDetailData>?>(DisplayGiftRetHandle),
+            gift
+        );
     }
 
     public void DisplayGiftRetHandle(bool ret, List<EmpireGiftDetailData>? receivers)

@@ -82,7 +82,8 @@ public sealed class EmpireTaskCard : Component
         m_GOBtnClaim.Object.SetActive(false);
         slot.mState = EmpireTaskSingleData.State.Complete;
         slot.mIsDirty = true;
-        _ = new EvtEmpireTaskUpdate(true, null);
+        // The slot just marked is reported, so the request goes out and its answer lifts the mask.
+        _ = new EvtEmpireTaskUpdate(true, EmpireTaskAnswer.OnTaskPage(L.IET_ET_EM_CLAIM, L.IET_ET_SM_CLAIM));
     }
 
     public void OnChangeClick()
@@ -104,7 +105,8 @@ public sealed class EmpireTaskCard : Component
 
         public int payDiamondCount => price;
 
-        public void Confirm() => _ = new EvtEmpireTaskChange(mIndex);
+        public void Confirm() =>
+            _ = new EvtEmpireTaskChange(mIndex, EmpireTaskAnswer.OnTaskPage(L.IET_ET_EM_CHANGE, L.IET_ET_SM_CHANGE));
 
         public void Cancel() => EmpireAndRankUI.instance?.Init(EmpireAndRankUI.Page.EmpireTask);
     }

@@ -122,7 +122,7 @@ public sealed class EmpireTaskCardLock : Component, GemPromptBox.IExchangeResour
         var sync = new EvtCmdCall();
         if (sync.setData(false))
             WorseAgent.PushMessage(sync);
-        _ = new EvtEmpireTaskPurchaseTask(mIndex, EvtEmpireTaskPurchaseTask.PurchaseType.Gold);
+        _ = new EvtEmpireTaskPurchaseTask(mIndex, EvtEmpireTaskPurchaseTask.PurchaseType.Gold, OnPurchased());
     }
 
     public void Exchange(Resource resource, int gemNum, int resourceNum) =>
@@ -138,8 +138,11 @@ public sealed class EmpireTaskCardLock : Component, GemPromptBox.IExchangeResour
 
         public int payDiamondCount => mCount;
 
-        public void Confirm() => _ = new EvtEmpireTaskPurchaseTask(mIndex, mType);
+        public void Confirm() => _ = new EvtEmpireTaskPurchaseTask(mIndex, mType, OnPurchased());
     }
+
+    private static Action<int, string?> OnPurchased() =>
+        EmpireTaskAnswer.OnTaskPage(L.IET_ET_EM_PURCHASE, L.IET_ET_SM_PURCHASE);
 
     [Template("UI/Prefab/EmpireTaskCardLock")]
     private static void Layout(SceneObject root)

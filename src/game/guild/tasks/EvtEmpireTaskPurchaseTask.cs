@@ -1,6 +1,9 @@
 namespace Vantor.Guild;
 
-/// <summary>Unlocks a guild task slot for the whole empire, paid in diamonds, vitality or gold.</summary>
+/// <summary>
+/// Unlocks a guild task slot for the whole empire, paid in diamonds, vitality or gold; the callback gets the code and
+/// the refusal's reason.
+/// </summary>
 public sealed class EvtEmpireTaskPurchaseTask : CommonWWWEvent
 {
     private const int NoDiamond = -1;
@@ -22,14 +25,14 @@ public sealed class EvtEmpireTaskPurchaseTask : CommonWWWEvent
 
     private readonly int _index;
     private readonly PurchaseType _type;
+    private readonly Action<int, string?> _answered;
 
-    public EvtEmpireTaskPurchaseTask(int index, PurchaseType type)
+    public EvtEmpireTaskPurchaseTask(int index, PurchaseType type, Action<int, string?> answered)
         : base("union.buyTask")
     {
-        (_index, _type) = (index, type);
+        (_index, _type, _answered) = (index, type, answered);
         AddData("index", index + 1);
         AddData("type", (int)type);
-        ProcessingMask.Show();
     }
 
     public override void response(int code)
@@ -37,6 +40,7 @@ public sealed class EvtEmpireTaskPurchaseTask : CommonWWWEvent
         var data = EmpireTaskExtraData.Instance;
         var detail = VZPlayerManager.instance.guildDetail;
         var row = EmpireTaskPredefinedData.Instance.m_PurchaseData[_index];
+        string? refusal = null;
         switch (code)
         {
             case 0:
@@ -52,7 +56,6 @@ public sealed class EvtEmpireTaskPurchaseTask : CommonWWWEvent
                         -row.m_Gold,
                         ChangeReason.EmpireTaskUnlock
                     );
-                PopupTips.Push(L.IET_ET_SM_PURCHASE);
                 data.m_NeedRequest = true;
                 FlurryManager.LogEvent(
                     FlurryManager.EventType.EmpireTaskUnlock,
@@ -62,39 +65,33 @@ public sealed class EvtEmpireTaskPurchaseTask : CommonWWWEvent
                 break;
             case NoDiamond:
                 VZPlayerManager.Me.InitGem(GemTotal(GetInteger("gem")));
-                Fail(L.IET_ET_E_NODIAMOND);
+                refusal = L.IET_ET_E_NODIAMOND;
                 break;
             case NoPep:
                 detail.Stars = GetInteger("star");
-                Fail(string.Format(L.IET_ET_E_NOPEP, row.m_Pep - detail.Stars));
+                refusal = string.Format(L.IET_ET_E_NOPEP, row.m_Pep - detail.Stars);
                 break;
             case NoEmpire:
                 VZGuildManager.ClearGuildInfo(true);
-                Fail(L.IET_ET_E_NOEMPIRE);
+                refusal = L.IET_ET_E_NOEMPIRE;
                 break;
             case Purchased or PreviousLocked:
                 data.m_NeedRequest = true;
-                Fail(code == Purchased ? L.IET_ET_E_PURCHASED : L.IET_ET_E_PREVIOUS_UNP);
+                refusal = code == Purchased ? L.IET_ET_E_PURCHASED : L.IET_ET_E_PREVIOUS_UNP;
                 break;
             case WrongType or NoSuchSlot or TooYoung or WrongJob:
-                Fail(
-                    code switch
-                    {
-                        WrongType => L.IET_ET_E_TYPE,
-                        NoSuchSlot => L.IET_ET_E_INDEX,
-                        TooYoung => L.IET_ET_E_EXP,
-                        _ => L.IET_ET_E_JOB,
-                    }
-                );
+                refusal = code switch
+                {
+                    WrongType => L.IET_ET_E_TYPE,
+                    NoSuchSlot => L.IET_ET_E_INDEX,
+                    TooYoung => L.IET_ET_E_EXP,
+                    _ => L.IET_ET_E_JOB,
+                };
                 break;
             default:
                 QVGlobal.instance.MessageNeedReset(0, $"TaskUnlock - {code}");
                 break;
         }
-        ProcessingMask.Hide();
-        EmpireAndRankUI.instance?.Init(EmpireAndRankUI.Page.EmpireTask);
+        _answered(code, refusal);
     }
-
-    private static void Fail(string reason) =>
-        QVGlobal.instance.dialogUI.InitSimple($"{L.IET_ET_EM_PURCHASE}\n\n{reason}");
 }

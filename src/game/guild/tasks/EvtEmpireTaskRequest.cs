@@ -13,13 +13,9 @@ public sealed class EvtEmpireTaskRequest : CommonWWWEvent
     public EvtEmpireTaskRequest()
         : base("union.getTasks") { }
 
-    /// <summary>With a completion action, run once whatever the reply, behind the busy mask.</summary>
+    /// <summary>With a completion action, run once whatever the reply.</summary>
     public EvtEmpireTaskRequest(Action callback)
-        : base("union.getTasks")
-    {
-        _callback = callback;
-        ProcessingMask.Show();
-    }
+        : base("union.getTasks") => _callback = callback;
 
     /// <summary>Asks again after a pause drawn from the UI's random source, so a whole room does not ask at once.</summary>
     public static void RequestAfterRandomSecond(float least, float most)
@@ -57,8 +53,6 @@ public sealed class EvtEmpireTaskRequest : CommonWWWEvent
         var done = _callback;
         _callback = null;
         done?.Invoke();
-        if (done != null)
-            ProcessingMask.Hide();
         data.m_NeedRequest = false;
     }
 

@@ -1,6 +1,9 @@
 namespace Vantor.Guild;
 
-/// <summary>Reports the progress of the dirty guild task slots; a claim is the report of one finished slot.</summary>
+/// <summary>
+/// Reports the progress of the dirty guild task slots; a claim is the report of one finished slot, whose callback
+/// gets the code and the refusal's reason.
+/// </summary>
 public sealed class EvtEmpireTaskUpdate : CommonWWWEvent
 {
     private const int NoEmpire = -11;
@@ -11,9 +14,9 @@ public sealed class EvtEmpireTaskUpdate : CommonWWWEvent
     private const int Claimed = -42;
 
     private readonly bool _isClaim;
-    private readonly Action? _callback;
+    private readonly Action<int, string?>? _callback;
 
-    public EvtEmpireTaskUpdate(bool isClaim, Action? callback)
+    public EvtEmpireTaskUpdate(bool isClaim, Action<int, string?>? callback)
         : base("union.updateTask", send: 0)
     {
         (_isClaim, _callback) = (isClaim, callback);
@@ -35,8 +38,6 @@ public sealed class EvtEmpireTaskUpdate : CommonWWWEvent
         }
         if (list.Count == 0)
             return;
-        if (isClaim)
-            ProcessingMask.Show();
         WorseAgent.PushMessage(this);
     }
 
@@ -48,10 +49,10 @@ public sealed class EvtEmpireTaskUpdate : CommonWWWEvent
             return;
         }
         var data = EmpireTaskExtraData.Instance;
+        string? refusal = null;
         switch (code)
         {
             case 0:
-                PopupTips.Push(L.IET_ET_SM_CLAIM);
                 if (RecvData.Has("star"))
                 {
                     data.m_Pep = GetInteger("star");
@@ -62,22 +63,20 @@ public sealed class EvtEmpireTaskUpdate : CommonWWWEvent
                 break;
             case NoEmpire:
                 VZGuildManager.ClearGuildInfo(true);
-                Fail(L.IET_ET_E_NOEMPIRE);
+                refusal = L.IET_ET_E_NOEMPIRE;
                 break;
             case Disabled or NotUnlocked or OtherTask or Claimed:
                 data.m_NeedRequest = true;
-                Fail(
-                    code switch
-                    {
-                        Disabled => L.IET_ET_E_DISABLE,
-                        NotUnlocked => L.IET_ET_E_UNPURCHASED,
-                        OtherTask => L.IET_ET_E_CHANGE,
-                        _ => L.IET_ET_E_CLAIMED,
-                    }
-                );
+                refusal = code switch
+                {
+                    Disabled => L.IET_ET_E_DISABLE,
+                    NotUnlocked => L.IET_ET_E_UNPURCHASED,
+                    OtherTask => L.IET_ET_E_CHANGE,
+                    _ => L.IET_ET_E_CLAIMED,
+                };
                 break;
             case NoSuchSlot:
-                Fail(L.IET_ET_E_INDEX);
+                refusal = L.IET_ET_E_INDEX;
                 break;
             default:
                 QVGlobal.instance.MessageNeedReset(0, $"TaskClaim - {code}");
@@ -93,9 +92,7 @@ public sealed class EvtEmpireTaskUpdate : CommonWWWEvent
             EmpireTaskExtraData.sClaimableCount--;
             TableScene.RefreshClaimableBadge();
         }
-        _callback?.Invoke();
-        ProcessingMask.Hide();
-        EmpireAndRankUI.instance?.Init(EmpireAndRankUI.Page.EmpireTask);
+        _callback?.Invoke(code, refusal);
     }
 
     // A progress report sent before a leave or a kick may be answered after it: the player has no guild any more,
@@ -135,7 +132,4 @@ public sealed class EvtEmpireTaskUpdate : CommonWWWEvent
             $"{slot.Id}"
         );
     }
-
-    private static void Fail(string reason) =>
-        QVGlobal.instance.dialogUI.InitSimple($"{L.IET_ET_EM_CLAIM}\n\n{reason}");
 }

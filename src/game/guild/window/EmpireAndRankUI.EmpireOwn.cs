@@ -165,7 +165,11 @@ public sealed partial class EmpireAndRankUI
                 ok =>
                 {
                     if (ok)
-                        _ = new EvtUnionSkillLevelUp(row.teckType, next, EmpireTeckLevelUpHandle);
+                        _ = new EvtUnionSkillLevelUp(
+                            row.teckType,
+                            next,
+                            ProcessingMask.Until<bool, EmpireTeckType>(EmpireTeckLevelUpHandle)
+                        );
                 },
                 L.IET_TeckLevelUpTips
             );
@@ -175,6 +179,12 @@ public sealed partial class EmpireAndRankUI
     private void EmpireTeckLevelUpHandle(bool success, EmpireTeckType type)
     {
         if (!success)
+        {
+            ReplyTips.Failure(L.IET_TeckLevelUpFail);
+            return;
+        }
+        ReplyTips.Success(L.IET_TeckLevelUpSuccess);
+        if (!this.Alive())
             return;
         VZPlayerManager.Me.SetEmpireSkillLevel(type, mEmpireTeckObjectRoot.nLevel);
         SetSelectTeck(type);

@@ -68,7 +68,15 @@ public sealed partial class EmpireAndRankUI
         (m_BattleLogTips.Count, m_MailTips.Count) = (0, VZPlayerManager.instance.CheckMailTipsCount());
         ShowStatus(nameof(L.MSG_WAITING));
         ResultClass side = CurrentPage == Page.BattleLogA ? ResultClass.Attack : ResultClass.Defence;
-        MsgGetResult.GetResult(side, () => FillPageBattleLog(side));
+        MsgGetResult.GetResult(
+            side,
+            refused =>
+            {
+                FillPageBattleLog(side);
+                if (refused)
+                    ReplyTips.Failure(L.CW_ERR_VIEWLOG);
+            }
+        );
     }
 
     private void FillPageBattleLog(ResultClass side)

@@ -177,7 +177,7 @@ public sealed partial class EmpireAndRankUI
         Array.Clear(tasks.m_CreatedCards);
         UpdateBadges();
         if (EmpireTaskExtraData.Instance.m_NeedRequest && VZPlayerManager.Me.UnionInfo.HasGuild)
-            _ = new EvtEmpireTaskRequest(FillPageEmpireTask);
+            _ = new EvtEmpireTaskRequest(ProcessingMask.Until(FillPageEmpireTask));
         else
             FillPageEmpireTask();
     }

@@ -237,7 +237,28 @@ public sealed partial class ItemCfgs : Component
     {
         if (Current is not { ItCf: EquipmentConfig, place: 0 or 1 or 8 or 9 } item)
             return;
-        _ = new EvtlockItem(item.item_guid, place => LockItemCallBack(item, place));
+        _ = new EvtlockItem(
+            item.item_guid,
+            ProcessingMask.Until<int, int>(
+                (code, place) =>
+                {
+                    if (ShowLockAnswer(code, place))
+                        LockItemCallBack(item, place);
+                }
+            )
+        );
+    }
+
+    /// <summary>Tips how a lock ended; whether it was done.</summary>
+    public static bool ShowLockAnswer(int code, int place)
+    {
+        if (code != 0)
+            PopupTips.Push(L.ITEM_ActionFailure);
+        else if ((place & Item.LockBit) != 0)
+            PopupTips.Push(L.WM_ITEMLOCK, Color.Green);
+        else
+            PopupTips.Push(L.ITEM_ActionSuccess, Color.Yellow);
+        return code == 0;
     }
 
     /// <summary>The piece that was sent, which the panel may no longer show when the answer comes.</summary>

@@ -124,7 +124,7 @@ public sealed class UIEnhancement : Component
         forge.GetInitialPage(mEquipments, mCells.Count, ref mCurPage);
         pageNavigator.initPage(mCurPage, mEquipments.Count / Math.Max(1, mCells.Count) + 1);
         mStatus = UIItemEnums.EnumSk.Loading;
-        _ = new GetAutoEnhance(GetAutoEnhanceRet);
+        _ = new GetAutoEnhance(ProcessingMask.Until<bool>(GetAutoEnhanceRet));
     }
 
     void LoadOne()

@@ -102,7 +102,16 @@ public sealed partial class PopupItemMenu
         if (_itemRef?.itRef is not Equipment { place: 0 or 1 or 8 or 9 } piece)
             return;
         var bag = Bag;
-        _ = new EvtlockItem(piece.item_guid, place => bag?.RefreshSelectItem(piece, place));
+        _ = new EvtlockItem(
+            piece.item_guid,
+            ProcessingMask.Until<int, int>(
+                (code, place) =>
+                {
+                    if (ItemCfgs.ShowLockAnswer(code, place))
+                        bag?.RefreshSelectItem(piece, place);
+                }
+            )
+        );
     }
 
     public void Close(bool clear)

@@ -1,29 +1,21 @@
 namespace Vantor.Items;
 
-/// <summary>Reads the best collectors for the museum's collectors button.</summary>
+/// <summary>Reads the best collectors for the museum's collectors button; the callback gets the code and the list.</summary>
 public sealed class EvtGetCollectors : CommonWWWEvent
 {
-    readonly MuseumCollectorsButton ui;
+    readonly Action<int, CommonRankPlayer[]?> answered;
 
-    public EvtGetCollectors(MuseumCollectorsButton ui)
-        : base("leaderboard.getTopCollectors")
-    {
-        this.ui = ui;
-        ProcessingMask.Show();
-    }
+    public EvtGetCollectors(Action<int, CommonRankPlayer[]?> answered)
+        : base("leaderboard.getTopCollectors") => this.answered = answered;
 
     public override void response(int code)
     {
-        ProcessingMask.Hide();
         CommonRankPlayer[]? list = null;
-        if (code != 0)
-            PopupTips.PushRed(L.MSG_COLLECTFAIL + -code);
-        else
+        if (code == 0)
         {
             int unused = 0;
             ActivityRankPlayer.ToRankPlayers(RecvData.GetList("cs") ?? [], ref unused, out list);
         }
-        if (ui.Alive())
-            ui.OnGotCollectors(list);
+        answered(code, list);
     }
 }

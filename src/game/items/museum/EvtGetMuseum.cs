@@ -10,26 +10,25 @@ public sealed class EvtGetMuseum : CommonWWWEvent
 
     const int RecordBytes = 8;
 
-    readonly Callback callback;
+    readonly Action<string?, ulong> callback;
     readonly Action<int>? refused;
 
-    /// <summary>Given no text and 0 coins when the read was refused, unless the caller hears refusals apart.</summary>
-    public delegate void Callback(string? encodedItemString, ulong coins);
-
     /// <param name="uid">Null for the player's own museum.</param>
+    /// <param name="callback">
+    /// Gets the records as text and the coins; no text and 0 coins when the read was refused, unless the caller hears
+    /// refusals apart.
+    /// </param>
     /// <param name="refused">Given the code of a refusal, which then does not reach the callback.</param>
-    public EvtGetMuseum(string? uid, Callback callback, Action<int>? refused = null)
+    public EvtGetMuseum(string? uid, Action<string?, ulong> callback, Action<int>? refused = null)
         : base("item.getMuseum")
     {
         (this.callback, this.refused) = (callback, refused);
         if (uid != null)
             AddData("uid", uid);
-        ProcessingMask.Show();
     }
 
     public override void response(int code)
     {
-        ProcessingMask.Hide();
         if (code != 0 && refused is not null)
             refused(code);
         else if (code != 0)

@@ -1,34 +1,24 @@
 namespace Vantor.Items;
 
-/// <summary>Puts pieces of one bag item into the museum, closing the put-in dialog on the reply.</summary>
+/// <summary>Puts pieces of one bag item into the museum, and takes them from the bag; the callback gets the code.</summary>
 public sealed class EvtPutMuseum : CommonWWWEvent
 {
-    readonly MuseumPutInUI? ui;
+    readonly Action<int> answered;
 
-    public EvtPutMuseum(Item item, int count, MuseumPutInUI? ui)
+    public EvtPutMuseum(Item item, int count, Action<int> answered)
         : base("item.putMuseum")
     {
-        this.ui = ui;
+        this.answered = answered;
         AddData("guid", item.item_guid);
         AddData("item_code", item.item_code);
         AddData("level", item.level);
         AddData("count", count);
-        ProcessingMask.Show();
     }
 
     public override void response(int code)
     {
-        ProcessingMask.Hide();
-        if (ui.Alive())
-            ui.CloseUI();
-        if (code != 0)
-        {
-            PopupTips.PushRed(L.MSG_COLLECTFAIL + -code);
-            return;
-        }
-        PopupTips.Push(L.MSG_COLLECTSUCCESS, Color.Green);
-        if (RecvData.GetObject("use_item") is { } table)
+        if (code == 0 && RecvData.GetObject("use_item") is { } table)
             VZItemDataManager.Instance.removeItemWithCheck(VZItemDataManager.Instance.deserializeCustomItem(table));
-        UIHerosAndBags.sInstance.OrNull()?.reload(-1);
+        answered(code);
     }
 }

@@ -51,7 +51,17 @@ public sealed class MuseumCollectorsButton : Component
         else if (!loadingMode)
         {
             loadingMode = true;
-            _ = new EvtGetCollectors(this);
+            _ = new EvtGetCollectors(
+                ProcessingMask.Until<int, CommonRankPlayer[]?>(
+                    (code, list) =>
+                    {
+                        if (code != 0)
+                            PopupTips.PushRed(L.MSG_COLLECTFAIL + -code);
+                        if (this.Alive())
+                            OnGotCollectors(list);
+                    }
+                )
+            );
         }
     }
 

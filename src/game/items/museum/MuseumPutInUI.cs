@@ -70,7 +70,20 @@ public sealed class MuseumPutInUI : WyxUIBase
     public void OnOKClick()
     {
         if (Count != 0)
-            _ = new EvtPutMuseum(item, Count, this);
+            _ = new EvtPutMuseum(item, Count, ProcessingMask.Until<int>(OnPut));
+    }
+
+    void OnPut(int code)
+    {
+        if (this.Alive())
+            CloseUI();
+        if (code != 0)
+        {
+            PopupTips.PushRed(L.MSG_COLLECTFAIL + -code);
+            return;
+        }
+        PopupTips.Push(L.MSG_COLLECTSUCCESS, Color.Green);
+        UIHerosAndBags.sInstance.OrNull()?.reload(-1);
     }
 
     protected override void OnEnable()

@@ -65,7 +65,11 @@ public sealed partial class MuseumUI : WyxUIBase
         window.Open(closeOther: true);
         window.m_Page.Text = L.OM_LOADING;
         window.IsOwn = uid == null || uid == VZPlayerManager.Me.GUID;
-        _ = new EvtGetMuseum(uid, window.Init, window.OnRefused);
+        _ = new EvtGetMuseum(
+            uid,
+            ProcessingMask.Until<string?, ulong>(window.Init),
+            ProcessingMask.Until<int>(window.OnRefused)
+        );
     }
 
     /// <summary>The museum's records arrived.</summary>

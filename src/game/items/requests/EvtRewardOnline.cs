@@ -1,28 +1,29 @@
 namespace Quorvane;
 
-/// <summary>Claims the online-time reward. A refusal first mends the local record by what the code says.</summary>
+/// <summary>
+/// Claims the online-time reward; the callback gets the code and the diamond total. A refusal first mends the local
+/// record by what the code says.
+/// </summary>
 public sealed class EvtRewardOnline : CommonWWWEvent
 {
     public const int TimeNotReached = -4;
     public const int WrongStage = -3;
     public const int NoneLeft = -2;
 
-    readonly Action<bool, int>? mCallback;
+    readonly Action<int, int> mCallback;
 
-    public EvtRewardOnline(Action<bool, int>? callback)
+    public EvtRewardOnline(Action<int, int> callback)
         : base("api.rewardOnline")
     {
         SendData["stage"] = (VZPlayerManager.Me.OnlineData?.RewardStep ?? 0) + 1;
         mCallback = callback;
-        ProcessingMask.Show();
     }
 
     public override void response(int code)
     {
-        ProcessingMask.Hide();
         if (code == 0)
         {
-            mCallback?.Invoke(true, RecvData.GetInt("gem"));
+            mCallback(code, RecvData.GetInt("gem"));
             return;
         }
         var me = VZPlayerManager.Me;
@@ -38,48 +39,40 @@ public sealed class EvtRewardOnline : CommonWWWEvent
                 me.OnlineData = null;
                 break;
         }
-        PopupTips.Push($"{L.IET_ET_EM_CLAIM} ({-code})");
-        mCallback?.Invoke(false, 0);
+        mCallback(code, 0);
     }
 }
 
-/// <summary>Answers a lantern riddle, by the number of a choice or in words. It calls back in every case.</summary>
+/// <summary>
+/// Answers a lantern riddle, by the number of a choice or in words. It calls back in every case, with the code and the
+/// score that a right answer brought.
+/// </summary>
 public sealed class EvtAnswerLantern : CommonWWWEvent
 {
     public const int Wrong = -3;
     public const int BagFull = -2;
     const float CardSeconds = 2;
 
-    readonly Action? mCallback;
+    readonly Action<int, int?> mCallback;
     public List<Item> gainItems = [];
 
-    public EvtAnswerLantern(int id, int answer, Action? callback)
+    public EvtAnswerLantern(int id, int answer, Action<int, int?> callback)
         : this(id, callback) => SendData["answer"] = answer;
 
-    public EvtAnswerLantern(int id, string answer, Action? callback)
+    public EvtAnswerLantern(int id, string answer, Action<int, int?> callback)
         : this(id, callback) => SendData["answer"] = answer;
 
-    EvtAnswerLantern(int id, Action? callback)
+    EvtAnswerLantern(int id, Action<int, int?> callback)
         : base("item.answer")
     {
         SendData["id"] = id;
         mCallback = callback;
-        ProcessingMask.Show();
     }
 
     public override void response(int code)
     {
-        ProcessingMask.Hide();
-        if (code != 0)
-            PopupTips.Push(
-                code switch
-                {
-                    Wrong => L.ITEM_Lantern_AnswerWrong,
-                    BagFull => L.ITEM_BagFullHint,
-                    _ => L.ITEM_Lantern_AnswerFail,
-                }
-            );
-        else
+        int? score = null;
+        if (code == 0)
         {
             var bag = VZItemDataManager.Instance;
             if (RecvData.GetList("items") is { } items)
@@ -90,14 +83,8 @@ public sealed class EvtAnswerLantern : CommonWWWEvent
             }
             // The server has already counted the score into the crystals.
             if (RecvData.Has("score"))
-                EmpireTaskExtraData.EventScore += RecvData.GetInt("score");
-            PopupTips.Push(
-                RecvData.Has("score")
-                    ? string.Format(L.ITEM_Lantern_AnswerOKScore, RecvData.GetInt("score"))
-                    : L.ITEM_Lantern_AnswerOK,
-                Color.Green
-            );
+                EmpireTaskExtraData.EventScore += (score = RecvData.GetInt("score")).Value;
         }
-        mCallback?.Invoke();
+        mCallback(code, score);
     }
 }

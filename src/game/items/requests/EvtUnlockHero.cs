@@ -1,41 +1,31 @@
 namespace Quorvane;
 
 /// <summary>Hires a hero for its souls. The server takes them; the reply's "item" is the named stack after.</summary>
-public sealed class EvtUnlockHero(QVObjectID heroID, string itemID, Action<bool>? callback)
-    : HeroSoulRequest("api.unlockHero", heroID, itemID, callback)
-{
-    protected override string FailureTip => L.HM_UnlockFail;
-}
+public sealed class EvtUnlockHero(QVObjectID heroID, string itemID, Action<bool> callback)
+    : HeroSoulRequest("api.unlockHero", heroID, itemID, callback);
 
 /// <summary>Raises a hero's star value by one for its souls.</summary>
-public sealed class EvtUpdateHeroStar(QVObjectID heroID, string itemID, Action<bool>? callback)
-    : HeroSoulRequest("api.updateHeroStar", heroID, itemID, callback)
-{
-    protected override string FailureTip => L.HM_UpStarFail;
-}
+public sealed class EvtUpdateHeroStar(QVObjectID heroID, string itemID, Action<bool> callback)
+    : HeroSoulRequest("api.updateHeroStar", heroID, itemID, callback);
 
-/// <summary>A request that spends a hero's souls. A refusal tips and calls nothing back.</summary>
+/// <summary>A request that spends a hero's souls. The callback gets whether they were spent.</summary>
 public abstract class HeroSoulRequest : CommonWWWEvent
 {
-    readonly Action<bool>? mCallback;
+    readonly Action<bool> mCallback;
 
-    protected HeroSoulRequest(string api, QVObjectID heroID, string itemID, Action<bool>? callback)
+    protected HeroSoulRequest(string api, QVObjectID heroID, string itemID, Action<bool> callback)
         : base(api)
     {
         SendData["hero_id"] = (int)heroID;
         SendData["item_guid"] = itemID;
         mCallback = callback;
-        ProcessingMask.Show();
     }
-
-    protected abstract string FailureTip { get; }
 
     public override void response(int code)
     {
-        ProcessingMask.Hide();
         if (code != 0)
         {
-            PopupTips.Push(FailureTip);
+            mCallback(false);
             return;
         }
         // The spent stacks after the call: each count replaces the bag's, and at 0 the stack leaves.
@@ -43,6 +33,6 @@ public abstract class HeroSoulRequest : CommonWWWEvent
         if (RecvData["item"] is JsonObject item)
             bag.removeItemWithCheck(bag.deserializeCustomItem(item));
         bag.deserializeItems(RecvData["use_items"]).ForEach(bag.removeItemWithCheck);
-        mCallback?.Invoke(true);
+        mCallback(true);
     }
 }

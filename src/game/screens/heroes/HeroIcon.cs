@@ -208,12 +208,14 @@ public sealed partial class HeroIcon : Component
         if (!ok || QVUtility.GetHeroPreData().GetData(mObjectID) is not { } row)
             return;
         var soul = VZItemDataManager.Instance.GetItemByCode(row.unlockAndUpInfo.itemCode);
-        _ = new EvtUnlockHero(mObjectID, soul?.item_guid ?? "", UnlockHeroServerCallback);
+        _ = new EvtUnlockHero(mObjectID, soul?.item_guid ?? "", ProcessingMask.Until<bool>(UnlockHeroServerCallback));
     }
 
     public void UnlockHeroServerCallback(bool ok)
     {
-        if (ok && mHeroUI.Alive())
+        if (!ok)
+            PopupTips.Push(L.HM_UnlockFail);
+        else if (mHeroUI.Alive())
             mHeroUI.UnlockAndRefresh(mObjectID);
     }
 

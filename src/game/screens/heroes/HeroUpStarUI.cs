@@ -64,11 +64,17 @@ public sealed partial class HeroUpStarUI : Component, GemPromptBox.IExchangeReso
         if (!ok || mHeroData == null || Table.GetData(mHeroData.objectID) is not { } row)
             return;
         var soul = VZItemDataManager.Instance.GetItemByCode(row.unlockAndUpInfo.itemCode);
-        _ = new EvtUpdateHeroStar(mHeroData.objectID, soul?.item_guid ?? "", OnUpstarClickCallBack);
+        _ = new EvtUpdateHeroStar(
+            mHeroData.objectID,
+            soul?.item_guid ?? "",
+            ProcessingMask.Until<bool>(OnUpstarClickCallBack)
+        );
     }
 
     public void OnUpstarClickCallBack(bool ok)
     {
+        if (!ok)
+            PopupTips.Push(L.HM_UpStarFail);
         if (!ok || mHeroData == null)
             return;
         int cost = FoodFor(mHeroData.starValue + 1);

@@ -13,14 +13,10 @@ namespace Vantor.Social
             (_collection, _done) = (collection, done);
             if (collection)
                 AddData("cm", CollectionMode);
-            ProcessingMask.Show();
         }
 
         public override void response(int code)
         {
-            ProcessingMask.Hide();
-            if (code == -1)
-                PopupTips.Push(L.OM_SellGetShopError01);
             if (code == 0)
             {
                 var data = VZPlayerManager.SellCenterData;
@@ -43,24 +39,21 @@ namespace Vantor.Social
 
 namespace Quorvane
 {
-    /// <summary>Buys one lot of the market.</summary>
+    /// <summary>Buys one lot of the market. The callback gets the code and the lot.</summary>
     public sealed class EvtBuyItem : CommonWWWEvent
     {
-        private readonly SellCenterUI? _window;
-        private SellItemData? _lot;
+        private readonly SellItemData _lot;
+        private readonly Action<int, SellItemData?> _done;
 
-        public EvtBuyItem(SellCenterUI? window, SellItemData lot)
+        public EvtBuyItem(SellItemData lot, Action<int, SellItemData?> done)
             : base("shop.mktVend")
         {
-            (_window, _lot) = (window, lot);
+            (_lot, _done) = (lot, done);
             AddData("gid", lot.goodId ?? "");
-            ProcessingMask.Show();
         }
 
         public override void response(int code)
         {
-            ProcessingMask.Hide();
-            var lot = _lot;
             if (code == 0)
             {
                 VZItemDataManager.CollectLoots(this, "mkt_items", L.DAILY_MailGet);
@@ -69,13 +62,7 @@ namespace Quorvane
                 data.sellCenterOpenTime = RecvData.GetInt("t", -1);
                 Purse.SetTotal((Resource)GetInteger("money"), GetInteger("value"));
             }
-            else
-            {
-                PopupTips.PushRed(Refusal(code));
-                _lot = null;
-            }
-            if (_window.Alive())
-                _window!.OnItemBought(code, lot);
+            _done(code, _lot);
         }
 
         public static string Refusal(int code) =>

@@ -40,7 +40,15 @@ public sealed partial class SellCenterUI : WyxUIBase
         if (Time.Real - LastFetch > RefetchPause)
         {
             LastFetch = Time.Real;
-            _ = new EvtGetMarket(_collection, GotServerSellData);
+            _ = new EvtGetMarket(
+                _collection,
+                ProcessingMask.Until<int>(code =>
+                {
+                    if (code == -1)
+                        PopupTips.Push(L.OM_SellGetShopError01);
+                    GotServerSellData(code);
+                })
+            );
         }
         else
             GotServerSellData(0);
@@ -161,7 +169,18 @@ public sealed class SellCenterCard : Component
                 if (!ok)
                     return;
                 QVGameManager.instance.UseGemCheck();
-                _ = new Quorvane.EvtBuyItem(window, lot);
+                _ = new Quorvane.EvtBuyItem(
+                    lot,
+                    ProcessingMask.Until<int, SellItemData?>(
+                        (code, bought) =>
+                        {
+                            if (code != 0)
+                                PopupTips.PushRed(Quorvane.EvtBuyItem.Refusal(code));
+                            if (window.Alive())
+                                window.OnItemBought(code, bought);
+                        }
+                    )
+                );
             },
             L.OM_SellBuyTips
         );

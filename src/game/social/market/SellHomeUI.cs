@@ -49,12 +49,11 @@ public sealed partial class SellHomeUI : WyxUIBase
     {
         _shelfGrid.SetActive(false);
         Array.Clear(Data.sellHomeDataList);
-        _ = new EvtGetSelfMarket(this);
+        _ = new EvtGetSelfMarket(Data, ProcessingMask.Until<int>(RefreshDisplay));
     }
 
     public void RefreshDisplay(int code)
     {
-        ProcessingMask.Hide();
         if (code != 0 || !this.Alive())
             return;
         _shelfGrid.SetActive(true);
@@ -125,17 +124,19 @@ public sealed partial class SellHomeUI : WyxUIBase
         _noGoods.SetActive(true);
         _ = new EvtGetMuseum(
             null,
-            (text, coins) =>
-            {
-                if (!this.Alive())
-                    return;
-                var read = EvtGetMuseum.Decode(text, coins, addCoin: false);
-                if (read is null)
-                    QVGlobal.instance.dialogUI.InitSimple(L.WM_SSOERROR);
-                Data.collections = [.. read ?? []];
-                if (_collection && IsChoosing)
-                    DisplaySells();
-            }
+            ProcessingMask.Until<string?, ulong>(
+                (text, coins) =>
+                {
+                    if (!this.Alive())
+                        return;
+                    var read = EvtGetMuseum.Decode(text, coins, addCoin: false);
+                    if (read is null)
+                        QVGlobal.instance.dialogUI.InitSimple(L.WM_SSOERROR);
+                    Data.collections = [.. read ?? []];
+                    if (_collection && IsChoosing)
+                        DisplaySells();
+                }
+            )
         );
         return null;
     }
@@ -268,7 +269,7 @@ public sealed partial class SellHomeUI : WyxUIBase
                     value = mSelectSellNum * mSelectSellValue,
                 };
                 mSelectSellItemConfig = null;
-                _ = new EvtAddGoods(this, lot);
+                _ = new EvtAddGoods(Data, lot, ProcessingMask.Until<int, SellItemData?>(OnGoodsAdded));
             },
             L.OM_SellCheckTips
         );
@@ -276,6 +277,10 @@ public sealed partial class SellHomeUI : WyxUIBase
 
     public void OnGoodsAdded(int code, SellItemData? lot)
     {
+        if (code != 0)
+            PopupTips.PushRed(EvtAddGoods.Refusal(code));
+        if (!this.Alive())
+            return;
         int shelf = mSlotIndex;
         _normal.SetActive(true);
         _select.SetActive(false);
@@ -310,23 +315,33 @@ public sealed partial class SellHomeUI : WyxUIBase
                 Data.sellHomeDataList[at] = null;
                 _ = new EvtWithdraw(
                     chosen,
-                    back =>
+                    ProcessingMask.Until<int>(code =>
                     {
+                        ShowWithdrawn(code);
                         if (!this.Alive())
                             return;
-                        if (back == null)
+                        if (code == 0)
                         {
                             // A piece goes back to the museum, not to the bag.
                             CountPiece(chosen, chosen.num);
                             RefreshDisplay(0);
                         }
                         else
-                            Data.sellHomeDataList[at] = back;
-                    }
+                            Data.sellHomeDataList[at] = chosen;
+                    })
                 );
             },
             L.OM_WithdrawConfirm
         );
+    }
+
+    /// <summary>The tip of a withdrawal's answer.</summary>
+    private static void ShowWithdrawn(int code)
+    {
+        if (code == 0)
+            PopupTips.Push(L.OM_WithdrawSuccess);
+        else
+            PopupTips.PushRed(code == EvtWithdraw.BagFull ? L.ITEM_BagFullHint : L.OM_WithdrawFail + code);
     }
 
     /// <summary>Collects a sold shelf's money; the shelf empties on success, and the stall reloads otherwise.</summary>
@@ -334,8 +349,10 @@ public sealed partial class SellHomeUI : WyxUIBase
     {
         QVGameManager.instance.UseGemCheck();
         _ = new EvtSelectCoin(
-            code =>
+            ProcessingMask.Until<int>(code =>
             {
+                if (code != 0)
+                    PopupTips.PushRed(EvtSelectCoin.Refusal(code));
                 if (!this.Alive())
                     return;
                 if (code != 0)
@@ -345,7 +362,7 @@ public sealed partial class SellHomeUI : WyxUIBase
                 }
                 Data.sellHomeDataList[shelf] = null;
                 RefreshDisplay(0);
-            },
+            }),
             shelf
         );
     }

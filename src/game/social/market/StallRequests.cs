@@ -1,25 +1,22 @@
 namespace Vantor.Social;
 
-/// <summary>The player's own shelves.</summary>
+/// <summary>The player's own shelves, into the stall's data; the callback gets the code.</summary>
 public sealed class EvtGetSelfMarket : CommonWWWEvent
 {
-    private readonly SellHomeUI _window;
+    private readonly SellHomeData _data;
+    private readonly Action<int> _done;
 
-    public EvtGetSelfMarket(SellHomeUI window)
+    public EvtGetSelfMarket(SellHomeData data, Action<int> done)
         : base("shop.mktOrganize")
     {
-        _window = window;
-        ProcessingMask.Show();
+        (_data, _done) = (data, done);
     }
 
     public override void response(int code)
     {
-        ProcessingMask.Hide();
-        if (!_window.Alive())
-            return;
         if (code == 0)
         {
-            var data = _window.Data;
+            var data = _data;
             data.sellCenterCanSellNum = GetInteger("rm_stock");
             data.sellCenterOpenTime = RecvData.GetInt("t", -1);
             foreach (var entry in RecvData.GetObjects("goods"))
@@ -29,49 +26,39 @@ public sealed class EvtGetSelfMarket : CommonWWWEvent
                     data.sellHomeDataList[lot.slotId] = lot;
             }
         }
-        _window.RefreshDisplay(code);
+        _done(code);
     }
 }
 
-/// <summary>Puts goods from the bag onto a shelf.</summary>
+/// <summary>Puts goods from the bag onto a shelf. The callback gets the code, and the lot when it was stocked.</summary>
 public sealed class EvtAddGoods : CommonWWWEvent
 {
-    private readonly SellHomeUI _window;
-    private SellItemData? _lot;
+    private readonly SellHomeData _data;
+    private readonly SellItemData _lot;
+    private readonly Action<int, SellItemData?> _done;
 
-    public EvtAddGoods(SellHomeUI window, SellItemData lot)
+    public EvtAddGoods(SellHomeData data, SellItemData lot, Action<int, SellItemData?> done)
         : base("shop.mktStock")
     {
-        (_window, _lot) = (window, lot);
+        (_data, _lot, _done) = (data, lot, done);
         AddData("shelf", lot.slotId);
         AddData("id", lot.itemCode);
         AddData("count", lot.num);
         AddData("money", (int)lot.resType);
         AddData("price", lot.value);
-        ProcessingMask.Show();
     }
 
     public override void response(int code)
     {
-        ProcessingMask.Hide();
         if (code == 0)
         {
-            if (_window.Alive())
-            {
-                _window.Data.sellCenterCanSellNum = GetInteger("rm_stock");
-                _window.Data.sellCenterOpenTime = RecvData.GetInt("t", -1);
-            }
+            _data.sellCenterCanSellNum = GetInteger("rm_stock");
+            _data.sellCenterOpenTime = RecvData.GetInt("t", -1);
             var bag = VZItemDataManager.Instance;
             foreach (var left in RecvData.GetObjects("mkt_items"))
                 bag.removeItemWithCheck(bag.deserializeCustomItem(left));
         }
-        else
-        {
-            PopupTips.PushRed(Refusal(code));
-            _lot = null;
-        }
-        if (_window.Alive())
-            _window.OnGoodsAdded(code, _lot);
+        _done(code, code == 0 ? _lot : null);
     }
 
     public static string Refusal(int code) =>
@@ -91,42 +78,27 @@ public sealed class EvtAddGoods : CommonWWWEvent
         };
 }
 
-/// <summary>Takes goods back from a shelf. The callback gets null, or the lot to put back on a refusal.</summary>
+/// <summary>Takes goods back from a shelf into the bag. The callback gets the code.</summary>
 public sealed class EvtWithdraw : CommonWWWEvent
 {
-    private const int BagFull = -4;
-    private readonly SellItemData _lot;
-    private readonly Action<SellItemData?> _done;
+    public const int BagFull = -4;
+    private readonly Action<int> _done;
 
-    public EvtWithdraw(SellItemData lot, Action<SellItemData?> done)
+    public EvtWithdraw(SellItemData lot, Action<int> done)
         : base("shop.mktWithdraw")
     {
-        (_lot, _done) = (lot, done);
+        _done = done;
         AddData("shelf", lot.slotId);
         AddData("id", lot.itemCode);
         AddData("count", lot.num);
         AddData("level", lot.level);
-        ProcessingMask.Show();
     }
 
     public override void response(int code)
     {
-        ProcessingMask.Hide();
-        switch (code)
-        {
-            case 0:
-                VZItemDataManager.CollectLoots(this, "items", null);
-                PopupTips.Push(L.OM_WithdrawSuccess);
-                _done(null);
-                return;
-            case BagFull:
-                PopupTips.PushRed(L.ITEM_BagFullHint);
-                break;
-            default:
-                PopupTips.PushRed(L.OM_WithdrawFail + code);
-                break;
-        }
-        _done(_lot);
+        if (code == 0)
+            VZItemDataManager.CollectLoots(this, "items", null);
+        _done(code);
     }
 }
 
@@ -140,26 +112,23 @@ public sealed class EvtSelectCoin : CommonWWWEvent
     {
         _done = done;
         AddData("shelf", shelf);
-        ProcessingMask.Show();
     }
 
     public override void response(int code)
     {
-        ProcessingMask.Hide();
         if (code == 0)
             Credit((Resource)GetInteger("money"), GetInteger("value"));
-        else
-            PopupTips.PushRed(
-                code switch
-                {
-                    -1 => L.OM_SellColIconError01,
-                    -2 => L.OM_SellColIconError02,
-                    -9 => L.OM_SellColIconError09,
-                    _ => L.OM_SellColIconErrorDefault,
-                }
-            );
         _done(code);
     }
+
+    public static string Refusal(int code) =>
+        code switch
+        {
+            -1 => L.OM_SellColIconError01,
+            -2 => L.OM_SellColIconError02,
+            -9 => L.OM_SellColIconError09,
+            _ => L.OM_SellColIconErrorDefault,
+        };
 
     /// <summary>Shows what came in over the present total, then takes the new total.</summary>
     private static void Credit(Resource money, int total)

@@ -35,6 +35,50 @@ public sealed class ProcessingMask : Component
         _inst.Object.SetActive(false);
     }
 
+    /// <summary>Shows the mask until the answer comes; the answer hides it before the caller's handler runs.</summary>
+    public static Action Until(Action answered)
+    {
+        Show();
+        return () =>
+        {
+            Hide();
+            answered();
+        };
+    }
+
+    /// <inheritdoc cref="Until(Action)"/>
+    public static Action<T> Until<T>(Action<T> answered)
+    {
+        Show();
+        return result =>
+        {
+            Hide();
+            answered(result);
+        };
+    }
+
+    /// <inheritdoc cref="Until(Action)"/>
+    public static Action<T1, T2> Until<T1, T2>(Action<T1, T2> answered)
+    {
+        Show();
+        return (first, second) =>
+        {
+            Hide();
+            answered(first, second);
+        };
+    }
+
+    /// <inheritdoc cref="Until(Action)"/>
+    public static Action<T1, T2, T3> Until<T1, T2, T3>(Action<T1, T2, T3> answered)
+    {
+        Show();
+        return (first, second, third) =>
+        {
+            Hide();
+            answered(first, second, third);
+        };
+    }
+
     protected override void Wake()
     {
         if (_inst.Alive())

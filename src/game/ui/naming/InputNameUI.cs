@@ -139,7 +139,14 @@ public sealed partial class InputNameUI : WyxUIBase
             return false;
         }
         if (mSelectData != null)
-            EvtSetHead.Sync(mSelectData.logoID);
+            EvtSetHead.Sync(
+                mSelectData.logoID,
+                taken =>
+                {
+                    if (!taken)
+                        ReplyTips.Failure(L.ITEM_ActionFailure);
+                }
+            );
         return true;
     }
 }

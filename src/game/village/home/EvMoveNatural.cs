@@ -1,24 +1,30 @@
 namespace Quorvane;
 
-/// <summary>Reports a cleared obstacle whose reward is the server's to give.</summary>
+/// <summary>Reports a cleared obstacle whose reward is the server's to give; the callback gets the code.</summary>
 public sealed class EvMoveNatural : CommonWWWEvent
 {
     private const float PopupSeconds = 2;
+    private readonly Action<int> _answered;
 
-    public EvMoveNatural(int buildID)
+    public EvMoveNatural(int buildID, Action<int> answered)
         : base("event.natureremoved")
     {
+        _answered = answered;
         AddData("id", buildID);
-        ProcessingMask.Show();
     }
 
     public override void response(int code)
     {
-        ProcessingMask.Hide();
+        Collect(code);
+        _answered(code);
+    }
+
+    private void Collect(int code)
+    {
         MePlayerData player = VZPlayerManager.Me;
         if (code != 0)
-            PopupTips.Push(L.WM_INVITE_GET_AWARD_ERROR);
-        else if (RecvData.Has("gem"))
+            return;
+        if (RecvData.Has("gem"))
             player.InitGem(GemTotal(Announce(QVObjectID.GID_DIAMOND, "gem")));
         else if (RecvData.Has("event_score"))
             EmpireTaskExtraData.EventScore = Announce(QVObjectID.GID_RED, "event_score");

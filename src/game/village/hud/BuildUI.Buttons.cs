@@ -90,7 +90,8 @@ public sealed partial class BuildUI
         if (players.HasEmpireGiftEvent && players.mEmpireGiftConfigWelData == null)
         {
             players.mEmpireGiftConfigWelData = [];
-            _ = new EvGetUnionGiftConfig(WelfareGiftPacks, isShop: false);
+            ProcessingMask.Show();
+            _ = new EvGetUnionGiftConfig(WelfareGiftPacks, isShop: false, ProcessingMask.Hide);
         }
         WelfareUI.instance?.Display();
     }

@@ -1,17 +1,16 @@
 namespace Quorvane;
 
-/// <summary>Saves the layout that is in the editor. The caller pushes it.</summary>
+/// <summary>Saves the layout that is in the editor; the callback gets the code. The caller pushes it.</summary>
 public sealed class EvtSetLayout : CommonWWWEvent
 {
     private readonly JsonObject _data = [];
-    private readonly Action? mCallback;
-    private readonly bool _applying;
+    private readonly Action<int> mCallback;
 
     /// <param name="applying">The server is to keep the layout only if it also accepts the applying that follows.</param>
-    public EvtSetLayout(Action? callback, int index, bool applying = false)
+    public EvtSetLayout(Action<int> callback, int index, bool applying = false)
         : base("api.setLayout", send: 0)
     {
-        (mCallback, _applying) = (callback, applying);
+        mCallback = callback;
         var editor = (VZEditSceneManager)VZSceneManager.Active!;
         foreach (BuildingData record in editor.mEditBuildingData.Where(IsSaved))
             Add(record.uniqueID, record.leftTopPos);
@@ -31,17 +30,7 @@ public sealed class EvtSetLayout : CommonWWWEvent
     /// <summary>Adds a building's cell, unless it has one already.</summary>
     public void Add(int id, int pos) => _data[$"{id}"] ??= pos;
 
-    public override void response(int code)
-    {
-        if (code != 0)
-        {
-            ReplyTips.Failure($"{L.IBT_SaveEditMapFailure} {-code}");
-            return;
-        }
-        mCallback?.Invoke();
-        if (!_applying)
-            ReplyTips.Success(L.IBT_SaveEditMapSuccess);
-    }
+    public override void response(int code) => mCallback(code);
 
     private static bool IsSaved(BuildingData record) =>
         record.objectID != QVObjectID.BID_RallyPoint && !record.objectID.IsNatural();

@@ -57,7 +57,19 @@ public sealed partial class FormEditModeUI : Component
         else if (id == Me.mCurMatchMapNo)
             Confirm(L.IBT_ApplyMapTips, SaveAndApply);
         else
-            WorseAgent.PushMessage(new EvtSetLayout(() => isDirty = false, id));
+            WorseAgent.PushMessage(
+                new EvtSetLayout(
+                    code =>
+                    {
+                        if (Saved(code))
+                        {
+                            isDirty = false;
+                            ReplyTips.Success(L.IBT_SaveEditMapSuccess);
+                        }
+                    },
+                    id
+                )
+            );
     }
 
     public void OnCopyApply()
@@ -128,7 +140,25 @@ public sealed partial class FormEditModeUI : Component
     }
 
     private void SaveAndApply() =>
-        WorseAgent.PushMessage(new EvtSetLayout(Apply, mCurrentLayout.layoutId, applying: true));
+        WorseAgent.PushMessage(
+            new EvtSetLayout(
+                code =>
+                {
+                    if (Saved(code))
+                        Apply();
+                },
+                mCurrentLayout.layoutId,
+                applying: true
+            )
+        );
+
+    /// <summary>Whether the layout was saved; a refusal is tipped with its code.</summary>
+    private static bool Saved(int code)
+    {
+        if (code != 0)
+            ReplyTips.Failure($"{L.IBT_SaveEditMapFailure} {-code}");
+        return code == 0;
+    }
 
     private void Apply()
     {

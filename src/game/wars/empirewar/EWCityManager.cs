@@ -88,6 +88,22 @@ public sealed partial class EWCityManager : Component
 
     public void OpenSendSoliderPanel(EWCityData city, bool deleteMode) => m_SendSoldierPanel.Init(city, deleteMode);
 
+    private static void ShowStateRefusal(int code)
+    {
+        switch (code)
+        {
+            case EvtGetEmpireWarInfo.NoGuild:
+                PopupTips.Push(L.CW_EWStatusError10);
+                break;
+            case EvtGetEmpireWarInfo.TooFewMembers:
+                PopupTips.Push(L.CW_EWStatusError11, Color.Green);
+                break;
+            case EvtGetEmpireWarInfo.NoOpponent:
+                PopupTips.Push(L.CW_EWStatusError12, Color.Green);
+                break;
+        }
+    }
+
     public void GetEmpireWarInfoCallback(int code)
     {
         if (!this.Alive())
@@ -179,32 +195,46 @@ public sealed partial class EWCityManager : Component
             return;
         }
         mEmpireWarData.mLastRequestLogTime = now;
-        _ = new EvtEmpireWarGetLog(mEmpireWarData, ShowLogs, 0);
+        _ = new EvtEmpireWarGetLog(
+            mEmpireWarData,
+            ProcessingMask.Until<int, int>(
+                (code, begin) =>
+                {
+                    if (EWDetailUI.LogArrived(code))
+                        ShowLogs(begin);
+                }
+            ),
+            0
+        );
     }
 
     public void OnClickHistory() =>
         _ = new EvtEmpireWarGetHistory(
             mEmpireWarHistory,
-            () =>
+            ProcessingMask.Until<bool>(ok =>
             {
-                if (!this.Alive() || mEmpireWarData.mCurrentStep is EmpireWarStep.MatchMode or EmpireWarStep.CalcMode)
+                if (
+                    !ok
+                    || !this.Alive()
+                    || mEmpireWarData.mCurrentStep is EmpireWarStep.MatchMode or EmpireWarStep.CalcMode
+                )
                     return;
                 if (mEmpireWarHistory.Count > 0)
                     m_HistoryUI.Init(mEmpireWarHistory);
                 else
                     PopupTips.Push(L.CW_EWNoHistory, Color.Green);
-            }
+            })
         );
 
     public void OnClickCurrentResult() => m_HistoryUI.Init(mEmpireWarCurrent);
 
     public void OnClickReward() =>
         _ = new EvtEmpireWarGetReward(
-            () =>
+            ProcessingMask.Until<bool>(ok =>
             {
-                if (this.Alive())
+                if (ok && this.Alive())
                     m_RewardUI.Init(mRewardList, mGiftData);
-            },
+            }),
             mRewardList,
             mGiftData,
             mEmpireWarData.myUnion.currentStar
@@ -214,11 +244,13 @@ public sealed partial class EWCityManager : Component
         _ = new EvtEmpireWarHisLog(
             mEmpireWarData,
             history,
-            (war, _) =>
-            {
-                if (this.Alive())
-                    m_DetailUI.Init(mEmpireWarData, war);
-            },
+            ProcessingMask.Until<int, EmpireWarHistory, int>(
+                (code, war, _) =>
+                {
+                    if (EWDetailUI.LogArrived(code) && this.Alive())
+                        m_DetailUI.Init(mEmpireWarData, war);
+                }
+            ),
             0
         );
 
@@ -270,7 +302,15 @@ public sealed partial class EWCityManager : Component
         BattleChooseUI.instance.OrNull()?.UnloadUI();
         Object.SetActive(true);
         VZChatManager.ChangeDepth(VZChatManager.InFrontOfWarMaps);
-        _ = new EvtGetEmpireWarInfo(mEmpireWarData, mEmpireWarCurrent, GetEmpireWarInfoCallback);
+        _ = new EvtGetEmpireWarInfo(
+            mEmpireWarData,
+            mEmpireWarCurrent,
+            ProcessingMask.Until<int>(code =>
+            {
+                ShowStateRefusal(code);
+                GetEmpireWarInfoCallback(code);
+            })
+        );
         m_Map.SetActive(true);
     }
 

@@ -36,16 +36,29 @@ public sealed partial class EWDetailUI : WyxUIBase
         sender.Destroy();
         int begin = _data.GetLogs(IsHistory).Count;
         if (_historyData is { } history)
-            _ = new EvtEmpireWarHisLog(_data, history, OnGotHistoryLog, begin);
+            _ = new EvtEmpireWarHisLog(
+                _data,
+                history,
+                ProcessingMask.Until<int, EmpireWarHistory, int>(OnGotHistoryLog),
+                begin
+            );
         else
-            _ = new EvtEmpireWarGetLog(_data, OnGotCurrentLog, begin);
+            _ = new EvtEmpireWarGetLog(_data, ProcessingMask.Until<int, int>(OnGotCurrentLog), begin);
     }
 
-    public void OnGotCurrentLog(int begin) => OnGotHistoryLog(null, begin);
-
-    public void OnGotHistoryLog(EmpireWarHistory? history, int begin)
+    /// <summary>Whether a page of logs came; a refusal is tipped with its code.</summary>
+    public static bool LogArrived(int code)
     {
-        if (!this.Alive() || history != _historyData || begin == 0 || !IsOpenedUI(this))
+        if (code != 0)
+            PopupTips.Push($"{L.CW_EWLogGetError}{code}");
+        return code == 0;
+    }
+
+    public void OnGotCurrentLog(int code, int begin) => OnGotHistoryLog(code, null, begin);
+
+    public void OnGotHistoryLog(int code, EmpireWarHistory? history, int begin)
+    {
+        if (!LogArrived(code) || !this.Alive() || history != _historyData || begin == 0 || !IsOpenedUI(this))
             return;
         List<EWLog> logs = _data.GetLogs(IsHistory);
         if (_sortMode != EWLog.SortMode.ByTimeDesc)

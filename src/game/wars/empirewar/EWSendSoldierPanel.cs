@@ -35,7 +35,11 @@ public sealed partial class EWSendSoldierPanel : Component, GemPromptBox.IExchan
         ClearCards(mWillSoldierCards);
         mTargetGrid.DestroyChildren();
         _busy = true;
-        _ = new EvtGetCastleInfo(cityData.playerID, mServerTargetSoldierDataList, GetTargetSoldierListCallBack);
+        _ = new EvtGetCastleInfo(
+            cityData.playerID,
+            mServerTargetSoldierDataList,
+            ProcessingMask.Until<int, int, int>(GetTargetSoldierListCallBack)
+        );
     }
 
     public void GetTargetSoldierListCallBack(int ret, int leftSpace, int totalSpace)
@@ -107,6 +111,18 @@ public sealed partial class EWSendSoldierPanel : Component, GemPromptBox.IExchan
 
     public void SendSoldierCallback(int result, int leftSpace)
     {
+        switch (result)
+        {
+            case 0:
+                PopupTips.Push(L.CW_EWSendSoilder00, Color.Green);
+                break;
+            case EvtSendCastleSoldier.PartlySent:
+                PopupTips.Push(L.CW_EWSendSoilder01, Color.Green);
+                break;
+            case EvtSendCastleSoldier.Full:
+                PopupTips.Push(L.CW_EWSendSoilder02);
+                break;
+        }
         _busy = false;
         if (!this.Alive())
             return;
@@ -135,12 +151,16 @@ public sealed partial class EWSendSoldierPanel : Component, GemPromptBox.IExchan
             [.. mWillSoldierDataList],
             mServerTargetSoldierDataList,
             mLeftSpace,
-            DeleteSoldierCallback
+            ProcessingMask.Until<int, int>(DeleteSoldierCallback)
         );
     }
 
     public void DeleteSoldierCallback(int result, int leftSpace)
     {
+        if (result == 0)
+            PopupTips.Push(L.CW_EWDeleteSoilder00, Color.Green);
+        else
+            PopupTips.Push($"{L.CW_EWDeleteSoilder01} {result}");
         _busy = false;
         if (!this.Alive())
             return;
@@ -193,7 +213,7 @@ public sealed partial class EWSendSoldierPanel : Component, GemPromptBox.IExchan
             [.. mWillSoldierDataList],
             mServerTargetSoldierDataList,
             mLeftSpace,
-            SendSoldierCallback
+            ProcessingMask.Until<int, int>(SendSoldierCallback)
         );
     }
 }

@@ -1,26 +1,20 @@
 namespace Vantor.Wars;
 
-/// <summary>Asks for the guild's past wars, newest first.</summary>
+/// <summary>Asks for the guild's past wars, newest first; the callback gets whether they came.</summary>
 public sealed class EvtEmpireWarGetHistory : CommonWWWEvent
 {
     private readonly List<EmpireWarHistory> _list;
-    private readonly Action mCallback;
+    private readonly Action<bool> mCallback;
 
-    public EvtEmpireWarGetHistory(List<EmpireWarHistory> list, Action callback)
-        : base("union.warHistory")
-    {
-        (_list, mCallback) = (list, callback);
-        ProcessingMask.Show();
-    }
+    public EvtEmpireWarGetHistory(List<EmpireWarHistory> list, Action<bool> callback)
+        : base("union.warHistory") => (_list, mCallback) = (list, callback);
 
     public override void response(int code)
     {
-        ProcessingMask.Hide();
         _list.Clear();
-        if (code != 0)
-            return;
-        foreach (JsonObject entry in RecvData.GetObjects("history"))
-            _list.Add(EmpireWarHistory.Parse(entry));
-        mCallback();
+        if (code == 0)
+            foreach (JsonObject entry in RecvData.GetObjects("history"))
+                _list.Add(EmpireWarHistory.Parse(entry));
+        mCallback(code == 0);
     }
 }

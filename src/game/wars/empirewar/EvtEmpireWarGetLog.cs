@@ -1,30 +1,28 @@
 namespace Vantor.Wars;
 
-/// <summary>Asks for a page of the running war's raids, with both sides' totals.</summary>
+/// <summary>Asks for a page of the running war's raids, with both sides' totals; the callback gets the code and the page's start.</summary>
 public sealed class EvtEmpireWarGetLog : CommonWWWEvent
 {
     private readonly EmpireWarData _data;
     private readonly int _begin;
-    private readonly Action<int> _cb;
+    private readonly Action<int, int> _cb;
 
     /// <param name="begin">How many logs are held; 0 starts the list again.</param>
-    public EvtEmpireWarGetLog(EmpireWarData data, Action<int> callback, int begin)
+    public EvtEmpireWarGetLog(EmpireWarData data, Action<int, int> callback, int begin)
         : base("union.warLog")
     {
         (_data, _cb, _begin) = (data, callback, begin);
         if (begin > 0)
             AddData("begin", begin);
-        ProcessingMask.Show();
     }
 
     public override void response(int code)
     {
-        ProcessingMask.Hide();
         if (_begin == 0)
             _data.mLogs.Clear();
         if (code != 0)
         {
-            PopupTips.Push($"{L.CW_EWLogGetError}{code}");
+            _cb(code, _begin);
             return;
         }
         foreach (JsonObject side in RecvData.GetObjects("unions"))
@@ -36,6 +34,6 @@ public sealed class EvtEmpireWarGetLog : CommonWWWEvent
         }
         foreach (JsonObject entry in RecvData.GetObjects("battles"))
             _data.mLogs.Add(EWLog.Parse(entry));
-        _cb(_begin);
+        _cb(code, _begin);
     }
 }

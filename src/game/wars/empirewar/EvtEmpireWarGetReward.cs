@@ -2,29 +2,33 @@ using static Vantor.Guild.EWReward.Kind;
 
 namespace Vantor.Wars;
 
-/// <summary>Asks for the rewards of winning and losing, and the leader's gift boxes.</summary>
+/// <summary>Asks for the rewards of winning and losing, and the leader's gift boxes; the callback gets whether they came.</summary>
 public sealed class EvtEmpireWarGetReward : CommonWWWEvent
 {
-    private readonly Action mCallback;
+    private readonly Action<bool> mCallback;
     private readonly List<EWReward> mRewardList;
     private readonly List<EmpireLeaderGiftData> mPtrGiftData;
     private readonly int _stars;
 
     /// <param name="stars">The player's side's stars, which decide the one gift tier that is reached.</param>
-    public EvtEmpireWarGetReward(Action callback, List<EWReward> rewards, List<EmpireLeaderGiftData> gifts, int stars)
-        : base("union.warGetReward")
-    {
+    public EvtEmpireWarGetReward(
+        Action<bool> callback,
+        List<EWReward> rewards,
+        List<EmpireLeaderGiftData> gifts,
+        int stars
+    )
+        : base("union.warGetReward") =>
         (mCallback, mRewardList, mPtrGiftData, _stars) = (callback, rewards, gifts, stars);
-        ProcessingMask.Show();
-    }
 
     public override void response(int code)
     {
-        ProcessingMask.Hide();
         mRewardList.Clear();
         mPtrGiftData.Clear();
         if (code != 0)
+        {
+            mCallback(false);
             return;
+        }
         mRewardList.Add(new() { type = WinHeading });
         Read(RecvData.GetList("win"));
         mRewardList.Add(new() { type = Spacer });
@@ -32,7 +36,7 @@ public sealed class EvtEmpireWarGetReward : CommonWWWEvent
         Read(RecvData.GetList("lost"));
         foreach (var (key, value) in RecvData.GetObject("configs") ?? [])
             mPtrGiftData.Add(EmpireLeaderGiftData.Parse(key, value as JsonObject));
-        mCallback();
+        mCallback(true);
     }
 
     private void Read(JsonList? entries)

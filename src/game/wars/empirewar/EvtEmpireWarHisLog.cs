@@ -1,17 +1,17 @@
 namespace Vantor.Wars;
 
-/// <summary>Asks for a page of a past war's raids and the players they name.</summary>
+/// <summary>Asks for a page of a past war's raids and the players they name; the callback gets the code, the war and the page's start.</summary>
 public sealed class EvtEmpireWarHisLog : CommonWWWEvent
 {
     private readonly EmpireWarData _data;
     private readonly EmpireWarHistory _history;
     private readonly int _begin;
-    private readonly Action<EmpireWarHistory, int> _cb;
+    private readonly Action<int, EmpireWarHistory, int> _cb;
 
     public EvtEmpireWarHisLog(
         EmpireWarData data,
         EmpireWarHistory history,
-        Action<EmpireWarHistory, int> callback,
+        Action<int, EmpireWarHistory, int> callback,
         int begin
     )
         : base("union.warDetail")
@@ -20,12 +20,10 @@ public sealed class EvtEmpireWarHisLog : CommonWWWEvent
         AddData("match_id", history.matchID);
         if (begin > 0)
             AddData("begin", begin);
-        ProcessingMask.Show();
     }
 
     public override void response(int code)
     {
-        ProcessingMask.Hide();
         if (_begin == 0)
         {
             _data.mHisLogs.Clear();
@@ -33,7 +31,7 @@ public sealed class EvtEmpireWarHisLog : CommonWWWEvent
         }
         if (code != 0)
         {
-            PopupTips.Push($"{L.CW_EWLogGetError}{code}");
+            _cb(code, _history, _begin);
             return;
         }
         // Each page numbers its players from 0; the logs must point into the whole list.
@@ -47,6 +45,6 @@ public sealed class EvtEmpireWarHisLog : CommonWWWEvent
         foreach (JsonObject entry in RecvData.GetObjects("players"))
             _data.mHisPlayer.Add(EWHistoryLogPlayer.Parse(entry));
         _data.DropUnknownHistoryLogs();
-        _cb(_history, _begin);
+        _cb(code, _history, _begin);
     }
 }

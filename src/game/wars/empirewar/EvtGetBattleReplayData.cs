@@ -2,39 +2,32 @@ using Quorvane.Replay;
 
 namespace Vantor.Wars;
 
-/// <summary>Fetches the replay of a raid of the empire war, and starts it.</summary>
+/// <summary>
+/// Fetches the replay of a raid of the empire war, and starts it. <c>answered</c> gets the server's code as soon as it
+/// comes; <c>callback</c> gets 0 once the replay is loaded, or the refusal.
+/// </summary>
 public sealed class EvtGetBattleReplayData : CommonWWWEvent
 {
-    private const int NoReplay = -1;
-    private const int NoDefence = -2;
+    public const int NoReplay = -1;
+    public const int NoDefence = -2;
 
+    private readonly Action<int> _answered;
     private readonly Action<int> mCallback;
 
-    public EvtGetBattleReplayData(string battleId, Action<int> callback)
+    public EvtGetBattleReplayData(string battleId, Action<int> answered, Action<int> callback)
         : base("union.warReplay")
     {
-        mCallback = callback;
+        (_answered, mCallback) = (answered, callback);
         AddData("battle_id", battleId);
         if (EWCityManager.MatchID is { Length: > 0 } match)
             AddData("match_id", match);
-        ProcessingMask.Show();
     }
 
     public override void response(int code)
     {
-        ProcessingMask.Hide();
-        // Closed on a refusal too: a box opened from the map over the empty scene would replace the refusal's way home.
-        BattleChooseUI.UnLoad();
+        _answered(code);
         if (code != 0)
         {
-            PopupTips.Push(
-                code switch
-                {
-                    NoReplay => L.CW_EWReplayError01,
-                    NoDefence => L.CW_EWReplayError02,
-                    _ => string.Format(L.IBT_BossBattleStartErr, code),
-                }
-            );
             mCallback(code);
             return;
         }

@@ -15,12 +15,10 @@ public sealed class EvtGetCastleInfo : CommonWWWEvent
         (mTargetSoldierList, mCallback) = (target, callback);
         target.Clear();
         AddData("id", id);
-        ProcessingMask.Show();
     }
 
     public override void response(int code)
     {
-        ProcessingMask.Hide();
         if (code == 0)
         {
             mTotalSpace = Math.Max(0, RecvData.GetInt("castle_vol"));

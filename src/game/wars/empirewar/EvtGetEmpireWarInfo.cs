@@ -22,12 +22,10 @@ public sealed class EvtGetEmpireWarInfo : CommonWWWEvent
         : base("union.warState")
     {
         (mWarData, mCurrent, mCallback) = (data, current, callback);
-        ProcessingMask.Show();
     }
 
     public override void response(int code)
     {
-        ProcessingMask.Hide();
         Read(code, RecvData, mWarData, mCurrent);
         mCallback(code);
     }
@@ -64,15 +62,6 @@ public sealed class EvtGetEmpireWarInfo : CommonWWWEvent
                 break;
             case Scoring:
                 (data.mCurrentStep, data.endTime) = (EmpireWarStep.CalcMode, -1);
-                break;
-            case NoGuild:
-                PopupTips.Push(L.CW_EWStatusError10);
-                break;
-            case TooFewMembers:
-                PopupTips.Push(L.CW_EWStatusError11, Color.Green);
-                break;
-            case NoOpponent:
-                PopupTips.Push(L.CW_EWStatusError12, Color.Green);
                 break;
         }
     }

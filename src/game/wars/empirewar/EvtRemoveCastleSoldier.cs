@@ -28,16 +28,10 @@ public sealed class EvtRemoveCastleSoldier : CommonWWWEvent
                     ["num"] = troop.num,
                 }
             );
-        ProcessingMask.Show();
     }
 
     public override void response(int code)
     {
-        ProcessingMask.Hide();
-        if (code == 0)
-            PopupTips.Push(L.CW_EWDeleteSoilder00, Color.Green);
-        else
-            PopupTips.Push($"{L.CW_EWDeleteSoilder01} {code}");
         if (Garrison.Changed(code, send: false))
         {
             if (RecvData.Has("garrison"))

@@ -28,30 +28,16 @@ public sealed class EvtSendCastleSoldier : CommonWWWEvent
         foreach (SoldierData troop in send)
             troops[((int)troop.soldierID).ToString(CultureInfo.InvariantCulture)] = troop.num;
         AddData("send", troops);
-        ProcessingMask.Show();
     }
 
     public override void response(int code)
     {
-        ProcessingMask.Hide();
         if (Garrison.Changed(code, send: true))
         {
             if (RecvData.Has("garrison"))
                 Garrison.Read(RecvData, mTargetSoldierList);
             mLeftSpace = Garrison.RoomLeft(RecvData, mLeftSpace);
             Garrison.ReadTotals(RecvData);
-        }
-        switch (code)
-        {
-            case 0:
-                PopupTips.Push(L.CW_EWSendSoilder00, Color.Green);
-                break;
-            case PartlySent:
-                PopupTips.Push(L.CW_EWSendSoilder01, Color.Green);
-                break;
-            case Full:
-                PopupTips.Push(L.CW_EWSendSoilder02);
-                break;
         }
         mCallback(code, mLeftSpace);
     }

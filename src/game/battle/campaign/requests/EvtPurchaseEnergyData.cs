@@ -2,31 +2,35 @@ using static Vantor.Battle.CampaignCall;
 
 namespace Vantor.Battle;
 
-/// <summary>Buys campaign energy for diamonds.</summary>
+/// <summary>Buys campaign energy for diamonds; the callback gets the code.</summary>
 public sealed class EvtPurchaseEnergyData : CommonWWWEvent
 {
-    public EvtPurchaseEnergyData()
-        : base(Api) => AddData("m", (int)Method.BuyEnergy);
+    private readonly Action<int> _answered;
 
-    private const int TooFewDiamonds = -2;
+    public EvtPurchaseEnergyData(Action<int> answered)
+        : base(Api)
+    {
+        _answered = answered;
+        AddData("m", (int)Method.BuyEnergy);
+    }
+
+    public const int TooFewDiamonds = -2;
 
     public override void response(int code)
     {
-        ProcessingMask.Hide();
-        if (code is not (0 or TooFewDiamonds))
-        {
+        if (code is 0 or TooFewDiamonds)
+            Store(code);
+        else
             base.response(code);
-            return;
-        }
+        _answered(code);
+    }
+
+    private void Store(int code)
+    {
         VZPlayerManager.Me.InitGem(GemTotal(GetInteger("gem")));
         if (code == TooFewDiamonds)
-        {
-            PopupTips.Push(L.IBT_PURCHASEENERGYFAIL);
             return;
-        }
         Campaign.CurrentEnergy = GetInteger("ecu");
-        BattleChooseUI.instance?.Init();
-        BattleChooseUI.RefreshEnergyString(true);
         FlurryManager.LogEvent(FlurryManager.EventType.SingleChallengeChance, TownLevel);
     }
 }

@@ -3,8 +3,8 @@ namespace Vantor.Net;
 /// <summary>Reports the end of a challenge.</summary>
 public sealed class EvtBattleEndChallenge : PaidBattleEnd
 {
-    public EvtBattleEndChallenge(int stars, bool realStart)
-        : base("api.endChallenge", stars, realStart) =>
+    public EvtBattleEndChallenge(int stars, bool realStart, Action<int> settled)
+        : base("api.endChallenge", stars, realStart, settled) =>
         AddData(
             realStart ? "ctyp" : "type",
             EvtBattleChallenge.RankingType(VZPlayerManager.instance.isSingleChallenge)

@@ -1,20 +1,27 @@
 namespace Vantor.Net;
 
-/// <summary>Reports the end of a league battle, and brings the new standing and the items won.</summary>
+/// <summary>
+/// Reports the end of a league battle, and brings the new standing and the items won; the callback gets whether the
+/// report was taken.
+/// </summary>
 public sealed class EvtLeagueBattleEnd : CommonWWWEvent
 {
-    public EvtLeagueBattleEnd(VZBattleSceneManager scene)
+    private readonly Action<bool> _answered;
+
+    public EvtLeagueBattleEnd(VZBattleSceneManager scene, Action<bool> answered)
         : base("mission.endLeagueBattle")
     {
+        _answered = answered;
         MsgLeagueInBattle.SetData(SendData, scene);
-        ProcessingMask.Show();
     }
 
     public override void response(int code)
     {
-        ProcessingMask.Hide();
         if (!MsgLeagueInBattle.GetData(code, RecvData))
+        {
+            _answered(false);
             return;
+        }
         MePlayerData me = VZPlayerManager.Me;
         (me.mTournamentOldRank, me.mTournamentRank) = (me.mTournamentRank, GetInteger("league"));
         me.mTournamentScore = me.mTournamentRank != 0 ? GetInteger("score") : 0;
@@ -22,6 +29,6 @@ public sealed class EvtLeagueBattleEnd : CommonWWWEvent
         me.mTournamentCVC = GetInteger("cvc");
         me.mTournamentAdd = GetInteger("add");
         BattleReports.ReceiveItems(RecvData);
-        BattleReports.ResultWindow?.AfterLeagueResult(me.mTournamentAdd);
+        _answered(true);
     }
 }

@@ -1,6 +1,9 @@
 namespace Vantor.Net;
 
-/// <summary>Starts a revenge that is paid for with diamonds.</summary>
+/// <summary>
+/// Starts a revenge that is paid for with diamonds. The callback gets the code, and what to tip for a refusal; at 0
+/// the battle is prepared.
+/// </summary>
 public sealed class EvtSuperRevenge : CommonWWWEvent
 {
     private const int NotAvengeable = -4;
@@ -8,11 +11,12 @@ public sealed class EvtSuperRevenge : CommonWWWEvent
 
     private readonly string _opponentId;
     private readonly string _recordBattleId;
+    private readonly Action<int, string?> _answered;
 
-    public EvtSuperRevenge(string opponentId, string battleId)
+    public EvtSuperRevenge(string opponentId, string battleId, Action<int, string?> answered)
         : base("api.SRevenge")
     {
-        (_opponentId, _recordBattleId) = (opponentId, battleId);
+        (_opponentId, _recordBattleId, _answered) = (opponentId, battleId, answered);
         AddData("appoint_uid", opponentId);
         AddData("battle_id", battleId);
     }
@@ -31,15 +35,17 @@ public sealed class EvtSuperRevenge : CommonWWWEvent
 
     public override void response(int code)
     {
-        ProcessingMask.Hide();
         if (code == 0)
-            Launch();
+            Prepare();
         else if (code == NotAvengeable)
-            ReplyTips.Failure($"{L.IBT_SRevengeError04} {getReason(GetInteger("reason"))}");
+            _answered(code, $"{L.IBT_SRevengeError04} {getReason(GetInteger("reason"))}");
         else if (code is < 0 and >= LastRefusal)
-            ReplyTips.Failure(L.GetString($"IBT_SRevengeError{-code:00}") ?? "");
+            _answered(code, L.GetString($"IBT_SRevengeError{-code:00}") ?? "");
         else
+        {
             base.response(code);
+            _answered(code, null);
+        }
     }
 
     private static string? getReason(int reason) =>
@@ -47,11 +53,10 @@ public sealed class EvtSuperRevenge : CommonWWWEvent
             ? L.GetString($"IBT_SRevengeReason{-reason:00}")
             : $" Code:{reason}";
 
-    private void Launch()
+    private void Prepare()
     {
         VZPlayerManager.Me.InitGem(GemTotal(GetInteger("gem")));
         QVGameManager.SetRevengeFlag(_recordBattleId);
-        EmpireAndRankUI.SendMsg("OnCloseClick", null);
         QVGameManager.PrepareBattle(
             _opponentId,
             GetString("battle_id"),
@@ -59,6 +64,6 @@ public sealed class EvtSuperRevenge : CommonWWWEvent
             EvtSearchOpponent.Table2Array(RecvData, "beattack")
         );
         VZPlayerManager.instance.isSingleChallenge = false;
-        QVGameManager.instance.GotoChallengeBattle();
+        _answered(0, null);
     }
 }

@@ -2,18 +2,22 @@ using Quorvane.Replay;
 
 namespace Vantor.Net;
 
-/// <summary>The end report of a challenge or a paid revenge, either of which uses up a try only when it is won.</summary>
+/// <summary>
+/// The end report of a challenge or a paid revenge, either of which uses up a try only when it is won. The callback
+/// gets the crystals won once the report is settled; a report the server refused calls nothing back.
+/// </summary>
 public abstract class PaidBattleEnd : CommonWWWEvent
 {
     private const int NothingToEnd = -2;
     private const int ReportRefused = -3;
 
     private readonly bool _fought;
+    private readonly Action<int> _settled;
 
-    protected PaidBattleEnd(string api, int stars, bool realStart)
+    protected PaidBattleEnd(string api, int stars, bool realStart, Action<int> settled)
         : base(api)
     {
-        _fought = realStart;
+        (_fought, _settled) = (realStart, settled);
         if (stars >= EvtBattleChallenge.StarsToWin)
             VZPlayerManager.instance.challengeLeftTimes--;
         // The short form lets go of a village that was only looked at.
@@ -35,17 +39,17 @@ public abstract class PaidBattleEnd : CommonWWWEvent
             MsgInBattle.GetData(result.GetInt("code"), result);
             return;
         }
+        int crystals = 0;
         if (code == 0)
         {
             // Settled as a raid is: the report's sync carries the crystals won, and the loot its items.
             MsgInBattle.GetData(code, RecvData);
             if (_fought)
                 BattleReports.ReceiveItems(RecvData);
-            if (GetInteger("crystals") is > 0 and int crystals)
-                BattleReports.ResultWindow?.ShowCrystals(crystals);
+            crystals = Math.Max(0, GetInteger("crystals"));
         }
         else if (code != NothingToEnd)
             base.response(code);
-        BattleReports.ResultWindow?.AfterResult();
+        _settled(crystals);
     }
 }

@@ -1,6 +1,6 @@
 namespace Vantor.Net;
 
-/// <summary>The best holders of one portrait, numbered in reply order.</summary>
+/// <summary>The best holders of one portrait, numbered in reply order; the callback gets whether they came.</summary>
 public sealed class EvtHeadScoreRank : CommonWWWEvent
 {
     private readonly Action<bool> _callback;
@@ -11,17 +11,14 @@ public sealed class EvtHeadScoreRank : CommonWWWEvent
     {
         (_callback, _list) = (callback, pDataList);
         AddData("id", (int)logoId);
-        ProcessingMask.Show();
         WorseAgent.PushMessage(this);
     }
 
     public override void response(int code)
     {
-        ProcessingMask.Hide();
         if (code != 0)
         {
-            ReplyTips.Plain(L.MSG_AvatarRankError);
-            Answer(false);
+            _callback(false);
             return;
         }
         _list.Clear();
@@ -36,12 +33,6 @@ public sealed class EvtHeadScoreRank : CommonWWWEvent
                     Name = row.GetString("nickname"),
                 }
             );
-        Answer(true);
-    }
-
-    private void Answer(bool ok)
-    {
-        if (IsValidCallback(_callback))
-            _callback(ok);
+        _callback(true);
     }
 }

@@ -4,9 +4,9 @@ namespace Vantor.Net;
 public sealed class EvtSendFreeGift : GiftRequest
 {
     /// <summary>When the bag has no such item, the server refuses and the player sees the usual failure tip.</summary>
-    public void setData(string receiver, string itemCode, int count)
+    public void setData(string receiver, string itemCode, int count, Action<int, string> answered)
     {
-        Address("item.present", receiver);
+        Address("item.present", receiver, answered);
         AddData("item_guid", VZItemDataManager.Instance.GetItemByCode(itemCode)?.item_guid ?? "");
         AddData("count", count);
     }
@@ -15,6 +15,5 @@ public sealed class EvtSendFreeGift : GiftRequest
     {
         if (GetHashtable("use_item") is { } left)
             VZItemDataManager.Instance.removeItemWithCheck(VZItemDataManager.Instance.deserializeCustomItem(left));
-        SendGiftUI.RefreshItemCount();
     }
 }

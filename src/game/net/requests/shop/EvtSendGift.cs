@@ -8,9 +8,9 @@ public sealed class EvtSendGift : GiftRequest
     private QVObjectID shopCode;
 
     /// <summary>The count is not sent: a paid gift is always one.</summary>
-    public void setData(string receiver, QVObjectID shopItem, int count)
+    public void setData(string receiver, QVObjectID shopItem, int count, Action<int, string> answered)
     {
-        Address("shop.sendGift", receiver);
+        Address("shop.sendGift", receiver, answered);
         shopCode = shopItem;
         AddData("shop_code", (int)shopItem);
     }
@@ -22,6 +22,5 @@ public sealed class EvtSendGift : GiftRequest
         player.InitGem(GemTotal(retGem = GetInteger("gem")));
         var purchase = $"S{shopCode}{before - player.GetGem()}";
         FlurryManager.LogEvent(FlurryManager.EventType.DiamondConsume, purchase, $"{player.GetTownCenterLevel()}");
-        SendGiftUI.RefreshGem();
     }
 }

@@ -43,13 +43,12 @@ public sealed partial class BossChoiceUI : WyxUIBase
         bossDataList = [];
         m_Grid.Fill(bossDataList, AddCard);
         emptyPart.SetActive(false);
-        ProcessingMask.Show();
-        _ = new EvtGetBossList(ShowBoss);
+        _ = new EvtGetBossList(ProcessingMask.Until<bool, List<WantedBossData>, int>(ShowBoss));
     }
 
-    public void ShowBoss(List<WantedBossData> bosses, int remain)
+    public void ShowBoss(bool listed, List<WantedBossData> bosses, int remain)
     {
-        if (!this.Alive())
+        if (!listed || !this.Alive())
             return;
         remainTimes = remain;
         lblTips.Text =

@@ -61,7 +61,6 @@ public sealed class WantedCard : Component
             return;
         game.isBtnLock = true;
         VZPlayerManager.instance.Opponent.GUID = boss.uid;
-        ProcessingMask.Show();
         game.StartBossBattle(boss.uid);
     }
 

@@ -93,8 +93,18 @@ public sealed partial class BattleChooseUI
         {
             if (!QVCamera.instance.buildSceneManager.HasEnoughResource(Resource.RESOURCE_Diamond, -payDiamondCount))
                 return;
-            ProcessingMask.Show();
-            _ = new EvtPurchaseEnergyData();
+            _ = new EvtPurchaseEnergyData(
+                ProcessingMask.Until<int>(code =>
+                {
+                    if (code == EvtPurchaseEnergyData.TooFewDiamonds)
+                        PopupTips.Push(L.IBT_PURCHASEENERGYFAIL);
+                    else if (code == 0)
+                    {
+                        instance?.Init();
+                        RefreshEnergyString(true);
+                    }
+                })
+            );
         }
 
         public void Cancel() => instance?.Init();

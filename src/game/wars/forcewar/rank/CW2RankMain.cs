@@ -21,7 +21,17 @@ public sealed class CW2RankMain : Component
         _icon.SpriteName = QVUtility.GetForceIcon(forceID);
         _description.Text = QVUtility.GetForceDesp(forceID);
         int asked = ++_asked;
-        _ = new EvtGetUnionLeadboard(forceID, (ok, rows) => AfterInit(asked, ok, rows));
+        _ = new EvtGetUnionLeadboard(
+            forceID,
+            ProcessingMask.Until<bool, List<UnionRankData>?>(
+                (ok, rows) =>
+                {
+                    if (!ok)
+                        PopupTips.Push(L.CW_GetUnionLeadboardError);
+                    AfterInit(asked, ok, rows);
+                }
+            )
+        );
         ClearRows();
         foreach (UILabelEx king in kingName)
             king.SetText(nameof(L.CW_Nobody));

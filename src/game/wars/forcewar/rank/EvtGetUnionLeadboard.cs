@@ -10,21 +10,9 @@ public sealed class EvtGetUnionLeadboard : CommonWWWEvent
     {
         _callback = callback;
         AddData("power_id", (int)forceID - (int)QVObjectID.FCID_BASE);
-        ProcessingMask.Show();
-    }
-
-    public override void response(int code)
-    {
-        ProcessingMask.Hide();
-        if (code != 0)
-        {
-            PopupTips.Push(L.CW_GetUnionLeadboardError);
-            Answer(false, null);
-            return;
-        }
-        Answer(true, [.. RecvData.GetObjects("unions").Select(UnionRankData.Read)]);
     }
 
     // The caller checks that its page still stands.
-    private void Answer(bool ok, List<UnionRankData>? rows) => _callback(ok, rows);
+    public override void response(int code) =>
+        _callback(code == 0, code == 0 ? [.. RecvData.GetObjects("unions").Select(UnionRankData.Read)] : null);
 }

@@ -5,18 +5,17 @@ public sealed class EvGetUnionGiftConfig : CommonWWWEvent
 {
     private readonly List<int> mIds;
     private readonly bool mIsShop;
+    private readonly Action _answered;
 
-    public EvGetUnionGiftConfig(List<int> ids, bool isShop)
+    public EvGetUnionGiftConfig(List<int> ids, bool isShop, Action answered)
         : base("shop.getUnionGiftConfig")
     {
-        (mIds, mIsShop) = (ids, isShop);
+        (mIds, mIsShop, _answered) = (ids, isShop, answered);
         AddData("ids", JsonList.From(ids));
-        ProcessingMask.Show();
     }
 
     public override void response(int code)
     {
-        ProcessingMask.Hide();
         var players = VZPlayerManager.instance;
         var list = mIsShop ? players.mEmpireGiftConfigData ??= [] : players.mEmpireGiftConfigWelData ??= [];
         if (code == 0)
@@ -33,7 +32,6 @@ public sealed class EvGetUnionGiftConfig : CommonWWWEvent
                         }
                     );
         }
-        if (mIsShop)
-            ShopUI.Init(ShopUI.Catalog.Treasure);
+        _answered();
     }
 }

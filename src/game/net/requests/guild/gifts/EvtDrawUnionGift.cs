@@ -11,16 +11,13 @@ public sealed class EvtDrawUnionGift : CommonWWWEvent
     {
         (mID, _callback) = (id, callback);
         AddData("id", id);
-        ProcessingMask.Show();
     }
 
     public override void response(int code)
     {
-        ProcessingMask.Hide();
         bool ok = code == 0;
         if (ok)
             VZPlayerManager.Me.InitGem(GemTotal(GetInteger("gem")));
-        if (IsValidCallback(_callback))
-            _callback(ok, ok ? mID : 0, ok ? GetInteger("count") : 0);
+        _callback(ok, ok ? mID : 0, ok ? GetInteger("count") : 0);
     }
 }

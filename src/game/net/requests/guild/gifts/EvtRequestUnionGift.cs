@@ -11,19 +11,16 @@ public sealed class EvtRequestUnionGift : CommonWWWEvent
         _callback = callback;
         if (VZPlayerManager.Me.MyEmpire.vars.Gem == -1)
             AddData("vars", 1);
-        ProcessingMask.Show();
     }
 
     public override void response(int code)
     {
-        ProcessingMask.Hide();
         var gifts = VZPlayerManager.instance.UnionGiftData;
         gifts.Clear();
         if (GetHashtable("vars") is { } vars)
             VZPlayerManager.Me.MyEmpire.vars.Update(vars);
         if (code == 0)
             gifts.AddRange(RecvData.GetObjects("gifts").Select(EmpireGiftData.Read));
-        if (IsValidCallback(_callback))
-            _callback(code == 0, code == 0 ? gifts : null);
+        _callback(code == 0, code == 0 ? gifts : null);
     }
 }

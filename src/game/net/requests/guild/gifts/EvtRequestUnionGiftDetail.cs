@@ -15,19 +15,16 @@ public sealed class EvtRequestUnionGiftDetail : CommonWWWEvent
     {
         (_callback, _giftData) = (callback, gift);
         AddData("id", id);
-        ProcessingMask.Show();
     }
 
     public override void response(int code)
     {
-        ProcessingMask.Hide();
         var list = _giftData?.benList ?? [];
         list.Clear();
         if (_giftData != null)
             _giftData.benList = list;
         if (code == 0)
             list.AddRange((GetArrayList("benlist") ?? []).OfType<JsonList>().Select(EmpireGiftDetailData.Read));
-        if (IsValidCallback(_callback))
-            _callback(code == 0, code == 0 ? list : null);
+        _callback(code == 0, code == 0 ? list : null);
     }
 }

@@ -1,6 +1,6 @@
 namespace Vantor.Net;
 
-/// <summary>Gives one of the leader's packages to a member.</summary>
+/// <summary>Gives one of the leader's packages to a member, and answers the server's code.</summary>
 public sealed class EvtSendLeaderGifts : CommonWWWEvent
 {
     private readonly Action<int> mCallback;
@@ -13,27 +13,5 @@ public sealed class EvtSendLeaderGifts : CommonWWWEvent
         AddData("tarID", memberId);
     }
 
-    public override void response(int code)
-    {
-        switch (code)
-        {
-            case 0:
-                ReplyTips.Success(L.IET_LGiftSent);
-                break;
-            case -8:
-                ReplyTips.Failure(L.IET_LGiftNoRight);
-                break;
-            case -4:
-                ReplyTips.Failure(L.IET_LGiftHadOne);
-                break;
-            case -3:
-                ReplyTips.Failure(L.IET_LGiftMemberLeft);
-                break;
-            case -2 or -1:
-                ReplyTips.Failure(L.IET_LGiftNoConfig);
-                break;
-        }
-        if (IsValidCallback(mCallback))
-            mCallback(code);
-    }
+    public override void response(int code) => mCallback(code);
 }

@@ -1,34 +1,25 @@
 namespace Vantor.Net;
 
-/// <summary>Buys one unit of an article of the empire's shop into the bag.</summary>
+/// <summary>Buys one unit of an article of the empire's shop into the bag; answers the code, the units left and the balance.</summary>
 public sealed class EvtUnionBuyItem : CommonWWWEvent
 {
-    private const int BagFull = -5;
-    private const int Busy = -66;
+    public const int BagFull = -5;
+    public const int Busy = -66;
 
-    private readonly Action<bool, int, int> _callback;
+    private readonly Action<int, int, int> _callback;
 
-    public EvtUnionBuyItem(QVObjectID article, Action<bool, int, int> callback)
+    public EvtUnionBuyItem(QVObjectID article, Action<int, int, int> callback)
         : base("union.buyItem")
     {
         _callback = callback;
         AddData("shop_code", (int)article);
-        ProcessingMask.Show();
     }
 
     public override void response(int code)
     {
-        ProcessingMask.Hide();
         if (code != 0)
         {
-            ReplyTips.Failure(
-                code switch
-                {
-                    Busy => L.CW_ReachCityError66,
-                    BagFull => L.ITEM_BagFullHint,
-                    _ => L.IET_BuyEmpireItemError,
-                }
-            );
+            _callback(code, 0, 0);
             return;
         }
         int balance =
@@ -36,8 +27,6 @@ public sealed class EvtUnionBuyItem : CommonWWWEvent
             : RecvData.Has("medal") ? GetInteger("medal")
             : 0;
         VZItemDataManager.CollectLoots(this, "items", null);
-        if (IsValidCallback(_callback))
-            _callback(true, GetInteger("num"), balance);
-        ReplyTips.Success(L.IET_BuyEmpireItemSuccess);
+        _callback(code, GetInteger("num"), balance);
     }
 }

@@ -3,9 +3,10 @@ namespace Vantor.Net;
 /// <summary>Donates gold, food or diamonds to the empire for contribution.</summary>
 public sealed class EvtUnionDonate : CommonWWWEvent
 {
-    private readonly Action<CallbackParameters> _callback;
+    private readonly Action<CallbackParameters?> _callback;
 
-    public EvtUnionDonate(QVPurchaseType type, int value, Action<CallbackParameters> callback)
+    /// <summary><paramref name="callback"/> has the donation's results, or null for a refusal.</summary>
+    public EvtUnionDonate(QVPurchaseType type, int value, Action<CallbackParameters?> callback)
         : base("union.contribute")
     {
         _callback = callback;
@@ -20,7 +21,6 @@ public sealed class EvtUnionDonate : CommonWWWEvent
             }
         );
         AddData("value", value);
-        ProcessingMask.Show();
     }
 
     public sealed record CallbackParameters(
@@ -33,7 +33,6 @@ public sealed class EvtUnionDonate : CommonWWWEvent
 
     public override void response(int code)
     {
-        ProcessingMask.Hide();
         // A reply that names none of the three resources says nothing of what was taken.
         (QVPurchaseType, string)? given =
             RecvData.Has("gold") ? (QVPurchaseType.Gold, "gold")
@@ -42,7 +41,7 @@ public sealed class EvtUnionDonate : CommonWWWEvent
             : null;
         if (code != 0 || given is not var (type, key))
         {
-            ReplyTips.Failure(L.IET_DonateResourceError);
+            _callback(null);
             return;
         }
         var result = new CallbackParameters(
@@ -52,8 +51,6 @@ public sealed class EvtUnionDonate : CommonWWWEvent
             GetInteger("contribute"),
             GetLongInteger("donatetime")
         );
-        if (IsValidCallback(_callback))
-            _callback(result);
-        ReplyTips.Success(L.MSG_DonateSuccess);
+        _callback(result);
     }
 }

@@ -12,22 +12,16 @@ public sealed class EvtUnionSkillLevelUp : CommonWWWEvent
         (_type, _callback) = (type, callback);
         AddData("id", (int)type);
         AddData("level", level);
-        ProcessingMask.Show();
     }
 
     public override void response(int code)
     {
-        ProcessingMask.Hide();
         bool ok = code == 0;
         if (ok)
         {
-            ReplyTips.Success(L.IET_TeckLevelUpSuccess);
             VZPlayerManager.Me.MyEmpire.empireDonate = GetInteger("contributes");
             VZPlayerManager.instance.guildDetail.ForceMedalNum = GetInteger("score");
         }
-        else
-            ReplyTips.Failure(L.IET_TeckLevelUpFail);
-        if (IsValidCallback(_callback))
-            _callback(ok, _type);
+        _callback(ok, _type);
     }
 }

@@ -1,6 +1,6 @@
 namespace Vantor.Net;
 
-/// <summary>Unlocks one unit of an article with the empire's contribution.</summary>
+/// <summary>Unlocks one unit of an article with the empire's contribution; answers the units and the contribution left.</summary>
 public sealed class EvtUnionUnlockItem : CommonWWWEvent
 {
     private readonly Action<bool, int, int> _callback;
@@ -10,19 +10,13 @@ public sealed class EvtUnionUnlockItem : CommonWWWEvent
     {
         _callback = callback;
         AddData("shop_code", (int)article);
-        ProcessingMask.Show();
     }
 
     public override void response(int code)
     {
-        ProcessingMask.Hide();
         if (code != 0)
-        {
-            ReplyTips.Failure(L.IET_UnlockEmpireItemError);
-            return;
-        }
-        if (IsValidCallback(_callback))
+            _callback(false, 0, 0);
+        else
             _callback(true, GetInteger("num"), GetInteger("contributes"));
-        ReplyTips.Success(L.IET_UnlockEmpireItemSuccess);
     }
 }
