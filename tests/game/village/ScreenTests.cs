@@ -228,6 +228,21 @@ public sealed class ScreenTests : VillageTest
     }
 
     [Fact]
+    public void ANewLevelWaitsForTheTaskBoxToCloseBeforeItsBadgeRisesOverTheMiddle()
+    {
+        var box = TaskBriefBoxUI.instance!;
+        box.Init();
+        Game.OnServer((_, player) => player.ExpDue = QVUtility.CalcExp(1) + 1);
+        Me.AddExp(QVUtility.CalcExp(1) + 1);
+        var badge = QVGlobal.instance.levelupAnimation.Object;
+        Game.Run(4);
+        Assert.Equal((false, Utility.ToLevelString(2)), (badge.ActiveSelf, Hud.LevelTxt.Text));
+
+        box.CloseUI();
+        Game.Until(() => badge.ActiveSelf, what: "the badge");
+    }
+
+    [Fact]
     public void TheBuildersListFollowsTheWorkAndLeadsToASuggestion()
     {
         QVBuilding bush = Game.Select(NID_Bush1);
