@@ -33,6 +33,7 @@ public sealed partial class ChatUtilDialog : WyxUIBase, IPopup
     private float _checkBelow;
     private ThemeButton _action = null!;
     private SceneObject _filtered = null!;
+    private UILabelEx _noneFiltered = null!;
     private SceneObject _colours = null!;
 
     private UIState _uiState;
@@ -247,12 +248,14 @@ public sealed partial class ChatUtilDialog : WyxUIBase, IPopup
         foreach (var child in grid.Children.ToList())
             child.Destroy();
         var y = -22f;
-        foreach (var player in VZChatManager.instance?.FilterPlayers ?? VZSaveDataManager.FilterPlayers)
+        var players = VZChatManager.instance?.FilterPlayers ?? VZSaveDataManager.FilterPlayers;
+        foreach (var player in players)
         {
             var entry = WyxUIUtility.CreateUI<ChatMask>(null, grid, new Vector3(0, y, 0));
             entry.Init(this, player);
             y -= ChatMask.RowHeight;
         }
+        _noneFiltered.Object.SetActive(players.Count == 0);
     }
 
     private void FillColours()
