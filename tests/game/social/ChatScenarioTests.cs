@@ -319,6 +319,14 @@ public sealed class ChatScenarioTests : Village.VillageTest
             .ToList();
         Assert.Contains(theirs, text => simplified.Select(TraditionalScript.Convert).Contains(text));
         Assert.DoesNotContain(theirs, simplified.Contains);
+        // A report quotes the line as its card shows it.
+        var converted = Cards(ChatType.Global)
+            .Last(card => simplified.Select(TraditionalScript.Convert).Contains(card.m_Message.Text));
+        Game.Click(converted.Object);
+        Game.Click(ChatPaths.Menu + "8");
+        Assert.Contains(converted.m_Message.Text, Game.Find("ChatUtilDialog/Panel/Text").Get<UILabelEx>()!.Text);
+        Game.Click("ChatUtilDialog/Frame/Close");
+        AwaitDialogClosed();
         Say("头发");
         Game.Until(
             () => Cards(ChatType.Global).Any(card => card.PlayerId == Me.GUID && card.m_Message.Text == "头发"),

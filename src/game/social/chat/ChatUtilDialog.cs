@@ -69,7 +69,9 @@ public sealed partial class ChatUtilDialog : WyxUIBase, IPopup
     {
         (_data, _player) = (data, (playerId, playerName));
         SetDefaultLayout(nameof(L.CT_IndictTitle));
-        _text.Text = string.Format(L.CT_ReportTemplate, playerName, data.Message);
+        // Quoted as its card shows it: another's line, in the reader's script.
+        var said = TraditionalScript.InReadersScript(data.Message);
+        _text.Text = string.Format(L.CT_ReportTemplate, playerName, said);
         _reasons.SetActive(true);
         _input.Text = "";
         ShowCheck(nameof(L.CT_MaskAfterReport), false, true);
