@@ -102,6 +102,26 @@ public sealed class GuildLifeTests : IDisposable
         Assert.Single(Db(db => db.Get<Mailbox>(_ann.Uid).Mails));
     }
 
+    [Theory]
+    [InlineData("EN", false)]
+    [InlineData("CN", true)]
+    [InlineData("TC", true)]
+    public void A_newcomers_first_invitation_names_an_empire_in_his_own_script(string language, bool chinese)
+    {
+        _ann.Call("union.getRandomUnions", new { number = 5 });
+        foreach (var device in Enumerable.Range(0, 8).Select(i => $"{language}-{i}"))
+        {
+            var newcomer = _server.Login(device);
+            _server.ClearMail(newcomer);
+            newcomer.Call("api.heartbeat", new { lang = language });
+            _server.Now += 3500;
+            newcomer.Call("api.heartbeat", new { });
+            var mail = Assert.Single(Db(db => db.Get<Mailbox>(newcomer.Uid).Mails));
+            var name = (string)mail.Details["name"]!;
+            Assert.True(name.Any(c => c is >= '\u4E00' and <= '\u9FFF') == chinese, $"{device} was asked into {name}");
+        }
+    }
+
     [Fact]
     public void A_resident_empire_opens_with_a_stocked_shop_and_its_officers_restock_what_runs_out()
     {

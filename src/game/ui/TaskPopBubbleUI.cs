@@ -32,6 +32,8 @@ public sealed class TaskPopBubbleUI : Component
     // Writers rather than texts, so that a change of language reaches a bubble that is shown.
     private Func<string>? mCachedText;
     private RuntimeTask? mData;
+    private bool _partsOn;
+    private bool _covered;
 
     public State CurrentState => mState;
     public RuntimeTask? Data => mData;
@@ -104,6 +106,11 @@ public sealed class TaskPopBubbleUI : Component
 
     protected override void Update()
     {
+        if (VZChatManager.IsDisplay != _covered)
+        {
+            _covered = !_covered;
+            ShowParts();
+        }
         mTime += Time.Delta;
         float t = m_Duration > 0 ? Math.Clamp(mTime / m_Duration, 0, 1) : 1;
         switch (mState)
@@ -160,6 +167,14 @@ public sealed class TaskPopBubbleUI : Component
 
     private void SetParts(bool on)
     {
+        _partsOn = on;
+        ShowParts();
+    }
+
+    // The open chat stands over the bubble's place, which it would show only a sliver of past its edge.
+    private void ShowParts()
+    {
+        bool on = _partsOn && !_covered;
         m_Touch.Enabled = on;
         m_Bubble.Enabled = on;
         m_Text.Enabled = on;

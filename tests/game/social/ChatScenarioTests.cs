@@ -128,6 +128,31 @@ public sealed class ChatScenarioTests : Village.VillageTest
     }
 
     [Fact]
+    public void AWhisperReadBeforeARestartStaysReadAndOnlyALaterOneCounts()
+    {
+        OpenWorld();
+        var resident = ResidentCard();
+        Game.Click(ChatPaths.Main + "BtnPrivate");
+        Game.Server.Context.TimedActs = true;
+        Assert.True(WyxUIUtility.FilterAndSendPrivateMessage(resident.PlayerId, resident.PlayerName, "psst"));
+        Game.Until(() => Cards(ChatType.Private).Count == 2, what: "the whisper and its answer");
+        Game.Run(0.5);
+        var privateBox = () => Chat.Ring(ChatType.Private);
+        Assert.Equal(0, privateBox().UnreadCount);
+
+        // The server sends both again as live lines after the next login.
+        Game.Restart();
+        Game.Until(() => privateBox().Count == 2, what: "the private history");
+        Game.Run(1);
+        Assert.Equal(0, privateBox().UnreadCount);
+
+        Game.Clock.Advance(TimeSpan.FromSeconds(5));
+        Assert.True(WyxUIUtility.FilterAndSendPrivateMessage(resident.PlayerId, resident.PlayerName, "again"));
+        Game.Until(() => privateBox().Count == 4, what: "the second answer");
+        Assert.Equal(1, privateBox().UnreadCount);
+    }
+
+    [Fact]
     public void AFilteredPlayerLeavesTheWorldAndAReportIsSentOnce()
     {
         OpenWorld();
@@ -294,6 +319,14 @@ public sealed class ChatScenarioTests : Village.VillageTest
             .ToList();
         Assert.Contains(theirs, text => simplified.Select(TraditionalScript.Convert).Contains(text));
         Assert.DoesNotContain(theirs, simplified.Contains);
+        // A report quotes the line as its card shows it.
+        var converted = Cards(ChatType.Global)
+            .Last(card => simplified.Select(TraditionalScript.Convert).Contains(card.m_Message.Text));
+        Game.Click(converted.Object);
+        Game.Click(ChatPaths.Menu + "8");
+        Assert.Contains(converted.m_Message.Text, Game.Find("ChatUtilDialog/Panel/Text").Get<UILabelEx>()!.Text);
+        Game.Click("ChatUtilDialog/Frame/Close");
+        AwaitDialogClosed();
         Say("头发");
         Game.Until(
             () => Cards(ChatType.Global).Any(card => card.PlayerId == Me.GUID && card.m_Message.Text == "头发"),

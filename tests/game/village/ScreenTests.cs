@@ -198,6 +198,20 @@ public sealed class ScreenTests : VillageTest
         Assert.True(PixelsOf(name).Min.Y > Screen.Height, $"{PixelsOf(name)}");
     }
 
+    [Fact]
+    public void TheNameOfASelectedBuildingStepsDownClearOfTheBuildersList()
+    {
+        // Pixels count upwards: the house stands under the builder counter, where the list would hang over its name.
+        var house = SelectedHouseAt(_ => new(PixelsOf(Game.Find(Builders)).Center.X, Screen.Height - 170));
+        Game.Click(Builders);
+        Game.Run(0.5);
+
+        var name = PixelsOf(house.Get<BriefInfo>()!.objectUI!.ui.FindChild("Name")!);
+        var rows = Game.Find("WorkerTips").GetAllInChildren<Label>().Select(label => PixelsOf(label.Object)).ToList();
+        Assert.NotEmpty(rows);
+        Assert.All(rows, row => Assert.False(row.Overlaps(name), $"{row} {name}"));
+    }
+
     /// <summary>A house, selected, with the camera moved so that it stands at a pixel of the screen's width.</summary>
     private QVBuilding SelectedHouseAt(Func<float, Vector2> pixel)
     {
@@ -225,6 +239,21 @@ public sealed class ScreenTests : VillageTest
         Assert.Equal("1,234", VZGameManager.instance.commomUI.GoldBar.Bar.Label.Text);
         Assert.Equal((Utility.ToLevelString(3), Me.ExpRatio, 0f), (Hud.LevelTxt.Text, Hud.ExpBar.Value, Me.ExpBK));
         Assert.Equal(L.IRT_NONE, Hud.lblShieldTime.Text);
+    }
+
+    [Fact]
+    public void ANewLevelWaitsForTheTaskBoxToCloseBeforeItsBadgeRisesOverTheMiddle()
+    {
+        var box = TaskBriefBoxUI.instance!;
+        box.Init();
+        Game.OnServer((_, player) => player.ExpDue = QVUtility.CalcExp(1) + 1);
+        Me.AddExp(QVUtility.CalcExp(1) + 1);
+        var badge = QVGlobal.instance.levelupAnimation.Object;
+        Game.Run(4);
+        Assert.Equal((false, Utility.ToLevelString(2)), (badge.ActiveSelf, Hud.LevelTxt.Text));
+
+        box.CloseUI();
+        Game.Until(() => badge.ActiveSelf, what: "the badge");
     }
 
     [Fact]

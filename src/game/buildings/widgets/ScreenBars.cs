@@ -19,7 +19,12 @@ public static class ScreenBars
     /// Registers what a group along the top edge shows; a part counts while it is shown. Hidden parts are taken too:
     /// a selection's name and operations are hidden when the screen is made.
     /// </summary>
-    public static void AddTop(SceneObject group) => Top.AddRange(group.GetAllInChildren<Widget>(includeInactive: true));
+    public static void AddTop(SceneObject group)
+    {
+        // A popup that comes and goes, as the builders' list does, leaves its parts behind when it is destroyed.
+        Top.RemoveAll(part => !part.Alive());
+        Top.AddRange(group.GetAllInChildren<Widget>(includeInactive: true));
+    }
 
     public static void AddBottom(SceneObject group) =>
         Bottom.AddRange(group.GetAllInChildren<Widget>(includeInactive: true));

@@ -6,8 +6,9 @@ public sealed partial class ChatUtilDialog
     private static void Layout(SceneObject root)
     {
         var dialog = root.Add<ChatUtilDialog>();
-        // Tall enough that the report keeps its last check clear of the button, wide enough for the long titles.
-        dialog._frame = dialog.AddFrame(nameof(L.CT_IndictTitle), 540, 560);
+        // Tall enough that the report keeps its last check clear of the button, wide enough that the ribbon holds the
+        // report's long title at a readable size.
+        dialog._frame = dialog.AddFrame(nameof(L.CT_IndictTitle), 700, 560);
         var body = dialog._frame.Body;
         dialog._text = root.AddParagraph("Panel/Text", "", body.Top(96), Theme.Body);
         dialog._waitText = root.AddText("Panel/Wait", "", body.Top(130).Bottom(30), Theme.Body);
@@ -31,13 +32,23 @@ public sealed partial class ChatUtilDialog
             null
         );
 
+        // The settings: the check at the top, then the muted players and the colours, each under its heading.
         dialog._checkBelow = dialog._check.Object.LocalPosition.Y;
-        dialog._checkAtTop = body.Trim(top: 110).Top(36).Y;
+        dialog._checkAtTop = body.Trim(top: 20).Top(36).Y;
         dialog._filtered = root.AddGroup("Panel/Filtered");
-        var list = body.Trim(top: 160).Top(170);
+        dialog._filtered.AddText("Title", nameof(L.CT_MaskList), body.Trim(top: 74).Top(30), Theme.Heading);
+        var list = body.Trim(top: 110).Top(190);
         dialog._filtered.AddImage("Well", "inset", list);
         dialog._filtered.AddScrollArea("List", list.Inset(6));
-        dialog._colours = root.AddGroup("Panel/Colours", 0, body.Trim(top: 350).Top(50).Y);
+        dialog._noneFiltered = dialog._filtered.AddParagraph(
+            "None",
+            nameof(L.CT_MaskNone),
+            list.Place(list.Width - 48, 0),
+            Theme.Small,
+            Pivot.Center
+        );
+        dialog._filtered.AddText("ColourTitle", nameof(L.CT_ColourTitle), body.Trim(top: 318).Top(30), Theme.Heading);
+        dialog._colours = root.AddGroup("Panel/Colours", 0, body.Trim(top: 356).Top(50).Y);
         dialog._action = root.AddButton(
             "Panel/Action",
             nameof(L.CT_Indict),

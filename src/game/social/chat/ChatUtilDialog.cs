@@ -33,6 +33,7 @@ public sealed partial class ChatUtilDialog : WyxUIBase, IPopup
     private float _checkBelow;
     private ThemeButton _action = null!;
     private SceneObject _filtered = null!;
+    private UILabelEx _noneFiltered = null!;
     private SceneObject _colours = null!;
 
     private UIState _uiState;
@@ -68,7 +69,9 @@ public sealed partial class ChatUtilDialog : WyxUIBase, IPopup
     {
         (_data, _player) = (data, (playerId, playerName));
         SetDefaultLayout(nameof(L.CT_IndictTitle));
-        _text.Text = string.Format(L.CT_ReportTemplate, playerName, data.Message);
+        // Quoted as its card shows it: another's line, in the reader's script.
+        var said = TraditionalScript.InReadersScript(data.Message);
+        _text.Text = string.Format(L.CT_ReportTemplate, playerName, said);
         _reasons.SetActive(true);
         _input.Text = "";
         ShowCheck(nameof(L.CT_MaskAfterReport), false, true);
@@ -247,12 +250,14 @@ public sealed partial class ChatUtilDialog : WyxUIBase, IPopup
         foreach (var child in grid.Children.ToList())
             child.Destroy();
         var y = -22f;
-        foreach (var player in VZChatManager.instance?.FilterPlayers ?? VZSaveDataManager.FilterPlayers)
+        var players = VZChatManager.instance?.FilterPlayers ?? VZSaveDataManager.FilterPlayers;
+        foreach (var player in players)
         {
             var entry = WyxUIUtility.CreateUI<ChatMask>(null, grid, new Vector3(0, y, 0));
             entry.Init(this, player);
             y -= ChatMask.RowHeight;
         }
+        _noneFiltered.Object.SetActive(players.Count == 0);
     }
 
     private void FillColours()

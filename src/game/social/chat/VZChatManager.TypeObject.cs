@@ -86,6 +86,9 @@ public partial class VZChatManager
 
         private static int Now => (int)QVUtility.UnixTimeStamp();
 
+        /// <summary>The server time at which the player last saw this ring; a line sent later is unread.</summary>
+        private int ReadTime => VZSaveDataManager.instance.Alive() ? VZSaveDataManager.LoadTimeStamp(m_SaveName) : 0;
+
         internal void __Push(GeneralMessage gm, MsgType mt)
         {
             if (IsState(State.Lock))
@@ -166,7 +169,8 @@ public partial class VZChatManager
                 return;
             }
             __Push(gm, mt);
-            if (!IsSilent && gm.c0_player_id != VZPlayerManager.Me.GUID)
+            // The server sends its history as live lines after each login: what was read before stays read.
+            if (!IsSilent && gm.c0_player_id != VZPlayerManager.Me.GUID && gm.b_sendTime > ReadTime)
             {
                 ShowTip(++_unread);
                 _updateAllUnread = true;
@@ -263,9 +267,9 @@ public partial class VZChatManager
                     DestroyCard(card);
             _top = count;
             _cp = _top - 1;
-            var stamp = VZSaveDataManager.instance.Alive() ? VZSaveDataManager.LoadTimeStamp(m_SaveName) : 0;
             if (!IsSilent)
             {
+                var stamp = ReadTime;
                 _unread = Live()
                     .Count(entry => entry.gm!.b_sendTime > stamp && entry.gm.c0_player_id != VZPlayerManager.Me.GUID);
                 ShowTip(_unread);

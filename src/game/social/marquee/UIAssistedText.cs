@@ -17,11 +17,14 @@ public sealed partial class UIAssistedText : Component
         Free,
     }
 
-    public sealed class Msg(MsgType type, string message, int times)
+    /// <summary>A line the game puts together is written again in the language of the moment.</summary>
+    public sealed class Msg(MsgType type, Func<string> write, int times)
     {
         public MsgType type = type;
-        public string message = message;
+        public Func<string> write = write;
         public int times = times;
+
+        public string message => write();
     }
 
     private const int FreeTimes = 3;
@@ -38,7 +41,6 @@ public sealed partial class UIAssistedText : Component
 
     [NotCopied]
     private Msg? _currentMessage;
-    private float _msgWidth;
     private float _scnRight;
     private float _scnLeft;
     private string[]? _colorStrings;
@@ -69,17 +71,23 @@ public sealed partial class UIAssistedText : Component
 
     public static void ClearInstance() => _sInstance = null;
 
-    public static void addGmText(string text, int times) => sInstance?.addDynamicText(MsgType.Gm, text, times);
+    /// <summary>An operator's text from the server, which comes in one language: only its script follows the reader's.</summary>
+    public static void addGmText(string text, int times) =>
+        addGmText(() => TraditionalScript.InReadersScript(text), times);
+
+    public static void addGmText(Func<string> write, int times) => sInstance?.addDynamicText(MsgType.Gm, write, times);
+
+    public static void addPlayerText(string text) => addPlayerText(() => text);
 
     /// <summary>A feat: the longer the queue, the fewer showings.</summary>
-    public static void addPlayerText(string text)
+    public static void addPlayerText(Func<string> write)
     {
         if (sInstance is not { } marquee)
             return;
         int waiting = marquee._messages.Count;
         marquee.addDynamicText(
             MsgType.Player,
-            text,
+            write,
             waiting < 7 ? 3
                 : waiting < 13 ? 2
                 : 1
@@ -87,12 +95,14 @@ public sealed partial class UIAssistedText : Component
     }
 
     /// <summary>A paid notice: its own colour tags go, since its letters take turns through the colours.</summary>
-    public static void addFreeText(string text) =>
-        sInstance?.addDynamicText(MsgType.Free, ColourTag().Replace(text, ""), FreeTimes);
+    public static void addFreeText(Func<string> write) =>
+        sInstance?.addDynamicText(MsgType.Free, () => ColourTag().Replace(write(), ""), FreeTimes);
 
-    public void addDynamicText(MsgType type, string text, int times)
+    public void addDynamicText(MsgType type, string text, int times) => addDynamicText(type, () => text, times);
+
+    public void addDynamicText(MsgType type, Func<string> write, int times)
     {
-        var message = new Msg(type, text, times);
+        var message = new Msg(type, write, times);
         switch (type)
         {
             case MsgType.Gm:
@@ -133,7 +143,8 @@ public sealed partial class UIAssistedText : Component
             txtMsg.Object.SetActive(clear);
         }
         float x = txtMsg.Object.LocalPosition.X - Time.Delta * speed;
-        if (x < _scnLeft - _msgWidth)
+        // Measured as it runs, since a change of language writes the line again.
+        if (x < _scnLeft - txtMsg.PrintedSize.X)
         {
             nextMsg();
             return;
@@ -159,9 +170,8 @@ public sealed partial class UIAssistedText : Component
         if (--message.times > 0)
             _messages.Add(message);
         _colorfulTime = message.type == MsgType.Free ? 0 : -1;
-        txtMsg.Text = message.message;
+        txtMsg.SetText(message.write);
         Object.SetActive(true);
-        _msgWidth = txtMsg.PrintedSize.X;
         var at = txtMsg.Object.LocalPosition;
         txtMsg.Object.LocalPosition = at with { X = _scnRight };
     }
@@ -194,7 +204,7 @@ public sealed partial class UIAssistedText : Component
             return;
         var text = new StringBuilder();
         int k = _colorIndex;
-        foreach (char letter in _currentMessage!.message)
+        foreach (char letter in txtMsg.Writer!())
         {
             if (!char.IsWhiteSpace(letter))
                 text.Append(_colorStrings[k++ % _colorStrings.Length]);

@@ -67,6 +67,9 @@ public sealed partial class BuildUI
         QVGameManager.instance.UseGemCheck();
         QVGameManager.instance.UpdateAllMails(isLevelUp: true);
         yield return Wait.Seconds(LevelUpDelay);
+        // A claimed reward often brings the level while the task box shows the next task: the badge, which rises
+        // through the middle of the screen, waits for the box to close rather than cover it.
+        yield return Wait.Until(() => !WyxUIBase.IsOpenedUI(TaskBriefBoxUI.Existing));
         QVGlobal.instance.levelupAnimation.Play(level);
         BattleChooseUI.OnPlayerLevelUp();
         VZMusicManager.instance.PlaySE("05-LevelUp");

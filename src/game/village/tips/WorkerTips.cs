@@ -26,6 +26,8 @@ public sealed class WorkerTips : Component
         if (maker.TipCount == 0)
             maker.AddEmptyTip();
         list.Tips = maker.Tips;
+        // It hangs from the top bar: a selected building's name steps down clear of it as it does of the bar.
+        ScreenBars.AddTop(popup);
         return list;
     }
 

@@ -44,6 +44,9 @@ public static partial class GuildLife
                 && guild.Members.Count < GuildRules.MemberLimit(call.Content, guild.Level)
             )
             .ToList();
+        // The empires are named in English or in Chinese: the newcomer hears from one whose name he can read.
+        if (open.Where(guild => NamedInChinese(guild) == player.ReadsChinese).ToList() is { Count: > 0 } readable)
+            open = readable;
         if (open.Count == 0)
             return;
         var guild = open[Mix(player.Id, "empire") % open.Count];
@@ -52,4 +55,6 @@ public static partial class GuildLife
         var invitation = UnionModule.InvitationFrom(caesar?.Nickname ?? guild.Name, caesar?.Exp ?? 0, guild);
         Mailbox.Send(call, player.Id, invitation);
     }
+
+    private static bool NamedInChinese(Guild guild) => guild.Name.Any(c => c is >= '\u4E00' and <= '\u9FFF');
 }

@@ -95,7 +95,7 @@ public sealed class MarqueeTests : Village.VillageTest
     [Fact]
     public void APaidNoticeLosesItsOwnColoursAndItsLettersMoveOnOneColourASecond()
     {
-        UIAssistedText.addFreeText("[FF0000]Hi[-] all");
+        UIAssistedText.addFreeText(() => "[FF0000]Hi[-] all");
         Assert.Equal("Hi all", Marquee.Current!.message);
         Game.Step();
         var colours = GameSettingAssets.Instance.colorMessage.Select(ColorTags.Open).ToArray();
@@ -153,6 +153,29 @@ public sealed class MarqueeTests : Village.VillageTest
     }
 
     [Fact]
+    public void AFeatOnTheLinkIsWordedAgainWhenTheLanguageChangesAndTheOperatorsTextKeepsItsWords()
+    {
+        VZSocketMessageCenter.MakeScrollMessage(
+            new SCScrollMessageGameEvent
+            {
+                nickName = "Anna",
+                itemCode = "1000013",
+                itemLevel = 5,
+                type = ScrollTexts.Enhance,
+            }
+        );
+        UIAssistedText.addGmText("A notice", 1);
+        string english = Marquee.txtMsg.Text;
+        Assert.Equal(ScrollTexts.Feat("Anna", "1000013", 5, ScrollTexts.Enhance), english);
+
+        WyxUIUtility.ChangeLanguage("CN");
+        Game.Step();
+        Assert.Equal(ScrollTexts.Feat("Anna", "1000013", 5, ScrollTexts.Enhance), Marquee.txtMsg.Text);
+        Assert.NotEqual(english, Marquee.txtMsg.Text);
+        Assert.Equal("A notice", Marquee.Queue[0].message);
+    }
+
+    [Fact]
     public void TheLineRunsFromTheRightEdgeToTheLeftAtTheTemplatesSpeed()
     {
         UIAssistedText.addGmText("A notice", 1);
@@ -191,7 +214,7 @@ public sealed class MarqueeOutsideTheGameTests : IDisposable
     public void WithoutTheGameScreenNothingIsQueuedOrShown()
     {
         UIAssistedText.addGmText("nobody reads this", 3);
-        UIAssistedText.addFreeText("nor this");
+        UIAssistedText.addFreeText(() => "nor this");
         Assert.Null(UIAssistedText.sInstance);
     }
 }

@@ -2,7 +2,7 @@ using static Vantor.Scene.QVObjectID;
 
 namespace Vantor.Dev;
 
-/// <summary>The market from the ship, the stall with goods on a shelf and its goods choice, and the gift window.</summary>
+/// <summary>The ship with its name, the market from it, the stall with goods on a shelf and its goods choice, and the gift window.</summary>
 internal static class MarketShots
 {
     [Shots("market")]
@@ -19,6 +19,9 @@ internal static class MarketShots
         game.OnServer(
             (db, player) => db.GetOrAdd<Server.Museum>(player.Id).Pieces = [new() { Code = "2010001", Count = 3 }]
         );
+        game.Select(DID_Ship);
+        game.AwaitStrip();
+        studio.Shoot("ship-selected");
         Open(game, "SellCenter");
         game.Run(1.1);
         studio.Shoot("market");

@@ -8,11 +8,11 @@ internal static class MarqueeShots
     {
         using var game = studio.Play();
         game.GrantTown(5);
-        UIAssistedText.addPlayerText(ScrollTexts.Feat("Anna", "1000013", 5, ScrollTexts.Enhance));
+        UIAssistedText.addPlayerText(() => ScrollTexts.Feat("Anna", "1000013", 5, ScrollTexts.Enhance));
         game.Run(4);
         studio.Shoot("marquee-feat");
         game.Run(30);
-        UIAssistedText.addFreeText(ScrollTexts.Paid("Anna", "", "[FF0000]Good raiding to all![-]"));
+        UIAssistedText.addFreeText(() => ScrollTexts.Paid("Anna", "", "[FF0000]Good raiding to all![-]"));
         game.Run(4.5);
         studio.Shoot("marquee-paid");
     }

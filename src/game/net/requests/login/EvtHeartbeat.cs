@@ -32,10 +32,10 @@ public sealed class EvtHeartbeat : WWWMessage
                 var secondsLeft = table.GetInt("offlinets");
                 global.offLineTS = secondsLeft + QVGlobal.ServerTimeStamp;
                 if (table.GetInt("tips") == 1)
-                {
-                    var warning = string.Format(L.MSG_BanMessage, QVUtility.ConvertToString(secondsLeft));
-                    UIAssistedText.addGmText(warning, WarningRepeats);
-                }
+                    UIAssistedText.addGmText(
+                        () => string.Format(L.MSG_BanMessage, QVUtility.ConvertToString(secondsLeft)),
+                        WarningRepeats
+                    );
                 break;
         }
     }
