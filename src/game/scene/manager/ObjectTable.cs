@@ -12,11 +12,14 @@ namespace Vantor.Scene;
 /// </summary>
 public sealed class ObjectTable : IReadOnlyCollection<QVObject>
 {
-    // Every message looks its receiver up here. Most uids are small counts, and an array finds their slots far quicker
-    // than a dictionary; it holds each slot plus one, so that a zero means no object.
-    private const int MostDirectUids = 1 << 16;
-    private int[] _slotAfterSmallUid = [];
-    private readonly Dictionary<int, int> _slotOfLargeUid = [];
+    // Every message looks its receiver up here. A table's uids are counted up from a base (buildings from 1, troops
+    // from 100,001), and an array finds their slots far quicker than a dictionary. It covers a window of uids from
+    // the first one's round base, and holds each slot plus one, so that a zero means no object; uids outside the
+    // window keep the dictionary.
+    private const int DirectUids = 1 << 16;
+    private int _firstDirectUid = int.MinValue;
+    private int[] _slotAfterDirectUid = [];
+    private readonly Dictionary<int, int> _slotOfOtherUid = [];
     private readonly List<QVObject?> _slots = [];
     private readonly Stack<int> _freed = new();
 
@@ -35,17 +38,19 @@ public sealed class ObjectTable : IReadOnlyCollection<QVObject>
     public void Add(int uid, QVObject obj)
     {
         int next = _freed.Count > 0 ? _freed.Peek() : _slots.Count;
-        if ((uint)uid < MostDirectUids)
+        if (_firstDirectUid == int.MinValue)
+            _firstDirectUid = uid & ~(DirectUids - 1);
+        if (DirectIndex(uid) is var direct and < DirectUids)
         {
-            if (uid >= _slotAfterSmallUid.Length)
-                Array.Resize(ref _slotAfterSmallUid, Math.Max(64, (int)BitOperations.RoundUpToPowerOf2((uint)uid + 1)));
-            if (_slotAfterSmallUid[uid] != 0)
+            if (direct >= _slotAfterDirectUid.Length)
+                Array.Resize(ref _slotAfterDirectUid, Math.Max(64, (int)BitOperations.RoundUpToPowerOf2(direct + 1)));
+            if (_slotAfterDirectUid[direct] != 0)
                 throw new ArgumentException($"The uid {uid} is taken.", nameof(uid));
-            _slotAfterSmallUid[uid] = next + 1;
+            _slotAfterDirectUid[direct] = next + 1;
         }
         else
         {
-            _slotOfLargeUid.Add(uid, next);
+            _slotOfOtherUid.Add(uid, next);
         }
         Count++;
         Version++;
@@ -60,10 +65,10 @@ public sealed class ObjectTable : IReadOnlyCollection<QVObject>
         int slot = SlotOf(uid);
         if (slot < 0)
             return false;
-        if ((uint)uid < MostDirectUids)
-            _slotAfterSmallUid[uid] = 0;
+        if (DirectIndex(uid) is var direct and < DirectUids)
+            _slotAfterDirectUid[direct] = 0;
         else
-            _slotOfLargeUid.Remove(uid);
+            _slotOfOtherUid.Remove(uid);
         Count--;
         Version++;
         _slots[slot] = null;
@@ -75,8 +80,8 @@ public sealed class ObjectTable : IReadOnlyCollection<QVObject>
     {
         Version++;
         Count = 0;
-        Array.Clear(_slotAfterSmallUid);
-        _slotOfLargeUid.Clear();
+        Array.Clear(_slotAfterDirectUid);
+        _slotOfOtherUid.Clear();
         _slots.Clear();
         _freed.Clear();
     }
@@ -92,10 +97,15 @@ public sealed class ObjectTable : IReadOnlyCollection<QVObject>
     /// <summary>The slot of the uid's object, or -1.</summary>
     private int SlotOf(int uid)
     {
-        if ((uint)uid < MostDirectUids)
-            return (uint)uid < (uint)_slotAfterSmallUid.Length ? _slotAfterSmallUid[uid] - 1 : -1;
-        return _slotOfLargeUid.TryGetValue(uid, out int slot) ? slot : -1;
+        uint direct = DirectIndex(uid);
+        if (direct < DirectUids)
+            return direct < (uint)_slotAfterDirectUid.Length ? _slotAfterDirectUid[direct] - 1 : -1;
+        return _slotOfOtherUid.TryGetValue(uid, out int slot) ? slot : -1;
     }
+
+    /// <summary>The uid's place in the array, which is past its end for a uid outside the window.</summary>
+    private uint DirectIndex(int uid) =>
+        _firstDirectUid == int.MinValue ? uint.MaxValue : unchecked((uint)(uid - _firstDirectUid));
 
     /// <summary>The slots in walking order, a removed object's as null, for a walk that adds and removes nothing.</summary>
     public ReadOnlySpan<QVObject?> Slots => CollectionsMarshal.AsSpan(_slots);
