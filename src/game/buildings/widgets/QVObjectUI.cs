@@ -144,7 +144,9 @@ public abstract class QVObjectUI : Component
     {
         if (mActiveNextFrame)
             Show();
-        if (!active || OnlySeen && !Runtime.HasGraphics || QVCamera.instance.OrNull() is not { } view)
+        // Without pictures a widget that is only seen has nothing to do, and asking that first spares reading its
+        // display object, which costs the headless step more than the rest of this.
+        if (OnlySeen && !Runtime.HasGraphics || !active || QVCamera.instance.OrNull() is not { } view)
             return;
         (Vector2 place, Vector3 scale) = PlaceOnScreen(view);
         place.Y += StepAside(view);

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Vantor.Scene;
@@ -11,25 +12,47 @@ namespace Vantor.Scene;
 /// </summary>
 public sealed class ObjectTable : IReadOnlyCollection<QVObject>
 {
-    private readonly Dictionary<int, int> _slotOfUid = [];
+    // Every message looks its receiver up here. A table's uids are counted up from a base (buildings from 1, troops
+    // from 100,001), and an array finds their slots far quicker than a dictionary. It covers a window of uids from
+    // the first one's round base, and holds each slot plus one, so that a zero means no object; uids outside the
+    // window keep the dictionary.
+    private const int DirectUids = 1 << 16;
+    private int _firstDirectUid = int.MinValue;
+    private int[] _slotAfterDirectUid = [];
+    private readonly Dictionary<int, int> _slotOfOtherUid = [];
     private readonly List<QVObject?> _slots = [];
     private readonly Stack<int> _freed = new();
 
-    public int Count => _slotOfUid.Count;
+    public int Count { get; private set; }
 
     /// <summary>Changes whenever an object comes or goes, so that others can keep what they read of the slots.</summary>
     public int Version { get; private set; }
 
-    public QVObject? Find(int uid) => _slotOfUid.TryGetValue(uid, out int slot) ? _slots[slot] : null;
+    public QVObject? Find(int uid) => SlotOf(uid) is >= 0 and var slot ? _slots[slot] : null;
 
     public bool TryGetValue(int uid, [NotNullWhen(true)] out QVObject? obj) => (obj = Find(uid)) != null;
 
-    public bool ContainsKey(int uid) => _slotOfUid.ContainsKey(uid);
+    public bool ContainsKey(int uid) => SlotOf(uid) >= 0;
 
     /// <exception cref="ArgumentException">The uid is taken.</exception>
     public void Add(int uid, QVObject obj)
     {
-        _slotOfUid.Add(uid, _freed.Count > 0 ? _freed.Peek() : _slots.Count);
+        int next = _freed.Count > 0 ? _freed.Peek() : _slots.Count;
+        if (_firstDirectUid == int.MinValue)
+            _firstDirectUid = uid & ~(DirectUids - 1);
+        if (DirectIndex(uid) is var direct and < DirectUids)
+        {
+            if (direct >= _slotAfterDirectUid.Length)
+                Array.Resize(ref _slotAfterDirectUid, Math.Max(64, (int)BitOperations.RoundUpToPowerOf2(direct + 1)));
+            if (_slotAfterDirectUid[direct] != 0)
+                throw new ArgumentException($"The uid {uid} is taken.", nameof(uid));
+            _slotAfterDirectUid[direct] = next + 1;
+        }
+        else
+        {
+            _slotOfOtherUid.Add(uid, next);
+        }
+        Count++;
         Version++;
         if (_freed.TryPop(out int slot))
             _slots[slot] = obj;
@@ -39,8 +62,14 @@ public sealed class ObjectTable : IReadOnlyCollection<QVObject>
 
     public bool Remove(int uid)
     {
-        if (!_slotOfUid.Remove(uid, out int slot))
+        int slot = SlotOf(uid);
+        if (slot < 0)
             return false;
+        if (DirectIndex(uid) is var direct and < DirectUids)
+            _slotAfterDirectUid[direct] = 0;
+        else
+            _slotOfOtherUid.Remove(uid);
+        Count--;
         Version++;
         _slots[slot] = null;
         _freed.Push(slot);
@@ -50,7 +79,9 @@ public sealed class ObjectTable : IReadOnlyCollection<QVObject>
     public void Clear()
     {
         Version++;
-        _slotOfUid.Clear();
+        Count = 0;
+        Array.Clear(_slotAfterDirectUid);
+        _slotOfOtherUid.Clear();
         _slots.Clear();
         _freed.Clear();
     }
@@ -62,6 +93,19 @@ public sealed class ObjectTable : IReadOnlyCollection<QVObject>
     }
 
     public Enumerator GetEnumerator() => new(_slots);
+
+    /// <summary>The slot of the uid's object, or -1.</summary>
+    private int SlotOf(int uid)
+    {
+        uint direct = DirectIndex(uid);
+        if (direct < DirectUids)
+            return direct < (uint)_slotAfterDirectUid.Length ? _slotAfterDirectUid[direct] - 1 : -1;
+        return _slotOfOtherUid.TryGetValue(uid, out int slot) ? slot : -1;
+    }
+
+    /// <summary>The uid's place in the array, which is past its end for a uid outside the window.</summary>
+    private uint DirectIndex(int uid) =>
+        _firstDirectUid == int.MinValue ? uint.MaxValue : unchecked((uint)(uid - _firstDirectUid));
 
     /// <summary>The slots in walking order, a removed object's as null, for a walk that adds and removes nothing.</summary>
     public ReadOnlySpan<QVObject?> Slots => CollectionsMarshal.AsSpan(_slots);
