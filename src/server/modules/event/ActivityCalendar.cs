@@ -13,6 +13,9 @@ public sealed class ActivityCalendar(GameContent content)
     private const int FirstPortrait = 3001;
     private const int Portraits = 8;
     private const int Banners = 24;
+    private const int ShopSale = 5;
+    private const int GemCatalogue = 6;
+    private const int Percentage = 1;
 
     private JsonNode File => content.Json("server/activities.json");
 
@@ -49,6 +52,25 @@ public sealed class ActivityCalendar(GameContent content)
                 );
         }
         return sales;
+    }
+
+    /// <summary>
+    /// What the diamond shop asks for a pack now. A running sale of the pack itself, else a share off the whole
+    /// catalogue, sets the price, as the client reads the sales to show it.
+    /// </summary>
+    public int GemPrice(long now, int packId, int price)
+    {
+        var running = Sales(now)
+            .Select(sale => sale!.AsObject())
+            .Where(sale => (int)sale["type"]! == ShopSale && (long)sale["start"]! < now && now < (long)sale["end"]!)
+            .ToList();
+        var sale =
+            running.Find(sale => (int)sale["tar"]! == packId)
+            ?? running.Find(sale => (int)sale["tar"]! == GemCatalogue && (int)sale["vt"]! == Percentage);
+        if (sale is null)
+            return price;
+        var value = (int)sale["val"]!;
+        return (int)sale["vt"]! == Percentage ? (price * value + 99) / 100 : value;
     }
 
     /// <summary>The made-up rows of a board at a time: players, or guilds for a guild-ranked board.</summary>

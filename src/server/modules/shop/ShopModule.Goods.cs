@@ -91,7 +91,7 @@ public static partial class ShopModule
         // A pack without a price is only the contents of a ruby or medal offer.
         if ((bool?)pack["isOpen"] == false || (int?)pack["price"] is not (> 0 and var price))
             throw new Refusal(NotForSale);
-        call.Player.SpendGems(price * count, TooDear);
+        call.Player.SpendGems(new ActivityCalendar(call.Content).GemPrice(call.Now, id, price) * count, TooDear);
         return pack;
     }
 
