@@ -128,6 +128,23 @@ public class PlayerDataTests : PlayerFixture
         Assert.Null(Hub.GetChallengeDiscount());
     }
 
+    [Theory]
+    [InlineData("EN", 70, "30% discount!")]
+    [InlineData("CN", 70, "7折")]
+    [InlineData("CN", 85, "8.5折")]
+    public void A_sales_tip_reads_its_share_in_the_way_of_its_language(string language, int paid, string tip)
+    {
+        L.SetLanguage(language);
+        try
+        {
+            Assert.Equal(tip, string.Format(L.DAILY_HeroRecoverTips, DiscntEventData.ShareText(paid)));
+        }
+        finally
+        {
+            L.SetLanguage("EN");
+        }
+    }
+
     [Fact]
     public void A_jump_in_the_ranks_leaves_a_gap() =>
         Assert.Equal(
