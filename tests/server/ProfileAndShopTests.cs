@@ -22,7 +22,7 @@ public sealed class ProfileAndShopTests : IDisposable
         content.Override("BanString", JsonNode.Parse("""{"banString": ["rude"]}""")!);
         content.Table("ItemAssets")["cnf_item_Sendable"] = new JsonArray(6001);
         // Prices here are the list's, whatever the week's sales; a test that wants a sale sets it.
-        content.Json("server/activities.json")["sales"] = new JsonArray();
+        _test.SetSales("[]");
         _client = _test.Login();
         _test.Edit(_client, player => (player.Gem, player.EventScore) = (150, 10));
     }
@@ -76,7 +76,7 @@ public sealed class ProfileAndShopTests : IDisposable
     public void A_running_sale_sets_what_a_diamond_pack_costs_as_the_shop_shows_it(int day, int price)
     {
         // A fifth off the catalogue from the second day to the sixth; the pack's own price wins on the fifth day.
-        _test.Server.Context.Content.Json("server/activities.json")["sales"] = JsonNode.Parse(
+        _test.SetSales(
             """
             [{"type": 5, "tar": 6, "vt": 1, "val": 80, "from": 2, "to": 6},
              {"type": 5, "tar": 6001, "vt": 0, "val": 9, "from": 5, "to": 6}]

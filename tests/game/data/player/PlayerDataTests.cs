@@ -126,6 +126,10 @@ public class PlayerDataTests : PlayerFixture
         Assert.Equal(4, Hub.GetHeroDiscoverDiscount(QVObjectID.HID_Zeus, 7));
         Assert.True(Hub.eventDataList[^1].isCurEvent);
         Assert.Null(Hub.GetChallengeDiscount());
+
+        // A boost sale is a share of the boost's price, not a price of its own.
+        Hub.eventDataList = DiscntEventData.ReadSales((JsonList)Json.Decode($"[{Sale(4, 6, 50)}]")!);
+        Assert.Equal((6, null), (Hub.GetSpeedUpDiscount(true, 12), Hub.GetSpeedUpDiscount(false, 12)));
     }
 
     [Theory]
