@@ -21,6 +21,8 @@ public sealed class ProfileAndShopTests : IDisposable
         content.Override("ShopItems", JsonNode.Parse(Shop)!);
         content.Override("BanString", JsonNode.Parse("""{"banString": ["rude"]}""")!);
         content.Table("ItemAssets")["cnf_item_Sendable"] = new JsonArray(6001);
+        // Prices here are the list's, whatever the week's sales; a test that wants a sale sets it.
+        _test.SetSales("[]");
         _client = _test.Login();
         _test.Edit(_client, player => (player.Gem, player.EventScore) = (150, 10));
     }
@@ -64,6 +66,24 @@ public sealed class ProfileAndShopTests : IDisposable
         Assert.Equal(2, (int)Call("shop.buyItem", new { shop_code = 9000, num = 1 })["event_score"]!);
         Call("shop.buyItem", new { shop_code = 9000, num = 1 }, -5);
         Assert.Equal(20, (int)Call("shop.buyItem", new { shop_code = 6001, num = 1 })["gem"]!);
+    }
+
+    [Theory]
+    [InlineData(1, 30)]
+    [InlineData(3, 24)]
+    [InlineData(5, 9)]
+    [InlineData(6, 30)]
+    public void A_running_sale_sets_what_a_diamond_pack_costs_as_the_shop_shows_it(int day, int price)
+    {
+        // A fifth off the catalogue from the second day to the sixth; the pack's own price wins on the fifth day.
+        _test.SetSales(
+            """
+            [{"type": 5, "tar": 6, "vt": 1, "val": 80, "from": 2, "to": 6},
+             {"type": 5, "tar": 6001, "vt": 0, "val": 9, "from": 5, "to": 6}]
+            """
+        );
+        _test.Now = ActivityCalendar.StartOf(ActivityCalendar.TurnOf(_test.Now) + 1) + day * ActivityCalendar.Day + 1;
+        Assert.Equal(150 - price, (int)Call("shop.buyItem", new { shop_code = 6001, num = 1 })["gem"]!);
     }
 
     [Theory]

@@ -59,12 +59,31 @@ public sealed class SyncTests : IDisposable
     [Fact]
     public void A_boost_is_charged_once_while_it_runs_for_the_two_hours_offered()
     {
+        // At the list price, whatever the week's sales.
+        _test.SetSales("[]");
         _test.Edit(_client, player => player.Gem = 20);
         int Boost() => (int)_client.Call("api.speedup", new { type = 1 })["code"]!;
         Assert.Equal((0, -3), (Boost(), Boost()));
         Assert.Equal(_test.Now + 2 * 60 * 60, _test.Read(_client).Army.Troops.BoostEndTime);
         _test.Now += TimeSpan.SecondsPerDay;
         Assert.Equal((-2, 8), (Boost(), _test.Read(_client).Gem));
+    }
+
+    [Theory]
+    [InlineData(1, 14)]
+    [InlineData(2, 17)]
+    public void A_boost_under_a_running_sale_costs_what_the_offer_shows(int type, int left)
+    {
+        // Half off the boosts of the barracks, and a fixed 3 for those of the temple.
+        _test.SetSales(
+            """
+            [{"type": 4, "tar": 6, "vt": 1, "val": 50, "from": 0, "to": 7},
+             {"type": 4, "tar": 25, "vt": 0, "val": 3, "from": 0, "to": 7}]
+            """
+        );
+        _test.Edit(_client, player => player.Gem = 20);
+        Assert.Equal(0, (int)_client.Call("api.speedup", new { type })["code"]!);
+        Assert.Equal(left, _test.Read(_client).Gem);
     }
 
     private void Sync(string json) => Assert.Equal(0, (int)_client.Call("api.cmdsCall", JsonNode.Parse(json))["code"]!);

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text.Json.Nodes;
 
 namespace Vantor.Server.Tests;
 
@@ -21,6 +22,10 @@ public sealed class TestServer : TimeProvider, IDisposable
         Server.Context.Store.Transact(db => db.GetOrAdd<Mailbox>(client.Uid).Mails.Clear());
 
     public Player Read(ApiClient client) => Server.Context.Store.Transact(db => db.Get<Player>(client.Uid));
+
+    /// <summary>Sets the week's sales of the activity calendar, as JSON; "[]" keeps every price at the list's.</summary>
+    public void SetSales(string sales) =>
+        Server.Context.Content.Json("server/activities.json")["sales"] = JsonNode.Parse(sales);
 
     public void Edit(ApiClient client, Action<Player> change) =>
         Server.Context.Store.Transact(db => change(db.Get<Player>(client.Uid)));

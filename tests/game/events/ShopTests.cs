@@ -246,7 +246,8 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(Utility.ToCountString(1), _game.Find("WelfareItemCard/Slot/Count").Get<Label>()!.Text);
         Buy(Catalog.Diamond, PRAY_Crystals);
         Buy(Catalog.Ruby, PRAY_CenturionSoul);
-        Assert.Equal((295, 140), (Me.GetGem(), EmpireTaskExtraData.EventScore));
+        // The week's sale takes a fifth off the diamond cards, 164 for 205, and that is what is charged.
+        Assert.Equal((336, 140), (Me.GetGem(), EmpireTaskExtraData.EventScore));
         Assert.Equal((11, 10), (Owned("2070003"), Owned("3020001")));
 
         _game.OnServer((_, player) => player.EventScore = 0);

@@ -57,6 +57,27 @@ public sealed class ForgeLotteryMuseumTests : Village.VillageTest
     }
 
     [Fact]
+    public void AnEmptyBoxsBuyButtonOpensTheShopWithThatBoxInView()
+    {
+        const string SilverBox = "4010002";
+        Game.GiveHeroes(1, HID_Centurion);
+        Game.Click("BuildUI/PanelAdv/AnchorButtomRight/Grid/Fortune");
+        Game.Click($"UIFortune/Main/Grid/{SilverBox}/Card");
+        Game.Click(Lottery + "Buttons/3-Buy");
+        Game.Until(() => !CardCreator.IsRunning());
+        Game.Run(0.3);
+
+        var card = Game.Find($"ShopUIRoot/PanelClip/MenuIems/{PRAY_PraySilver}");
+        var shelf = card.GetInParents<ScrollPanel>()!;
+        var place = shelf.Object.InverseTransformPoint(card.Position).XY();
+        Assert.True(shelf.Panel!.ClipExtent.Contains(place), $"the box's card stands at {place}, out of view");
+        // Back leaves the shop for the boxes again.
+        Game.Click("ShopUIRoot/Frame/Back");
+        Game.Run(0.5);
+        Assert.True(UIFortune.Current!.FortuneMain.Object.ActiveSelf);
+    }
+
+    [Fact]
     public void TheStripsNamesReadWholeApartAndInsideTheMarker()
     {
         // Caesar's chest holds the longest names, such as "Wings of Wisdom".

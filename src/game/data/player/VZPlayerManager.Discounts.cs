@@ -37,10 +37,15 @@ public partial class VZPlayerManager
     public int GetHeroDiscoverDiscount(QVObjectID id, int cost) =>
         GetHeroDiscoverDiscount(id) is { } discount ? (int)MathF.Ceiling(discount.discountValue / 100f * cost) : cost;
 
-    public int GetSpeedUpDiscount(bool isArmy)
+    /// <summary>What a boost of the troop or spell queue costs under a running sale, or null when none runs.</summary>
+    public int? GetSpeedUpDiscount(bool isArmy, int fullPrice)
     {
         var type = isArmy ? DiscountEventType.ArmyUpDiscount : DiscountEventType.MagicUpDiscount;
-        return Running(type, DiscntEventData.EveryTarget)?.discountValue ?? 0;
+        if (Running(type, DiscntEventData.EveryTarget) is not { } sale)
+            return null;
+        return sale.discountType == DiscntEventData.FixedPrice
+            ? sale.discountValue
+            : (int)MathF.Ceiling(fullPrice * sale.discountValue / 100f);
     }
 
     public DiscntEventData? GetChallengeDiscount() =>

@@ -36,7 +36,8 @@ public sealed partial class ShopUI : WyxUIBase
 
     /// <param name="catalog"><see cref="Catalog.Main"/> stands for wherever the shop was last closed.</param>
     /// <param name="backAct">Makes the return button close the shop and run this.</param>
-    public static void Init(Catalog catalog, Action? backAct = null)
+    /// <param name="focus">The item code of goods to bring into view, as a box's Buy button asks for its box.</param>
+    public static void Init(Catalog catalog, Action? backAct = null, string? focus = null)
     {
         if (instance is not { } shop)
             return;
@@ -46,7 +47,7 @@ public sealed partial class ShopUI : WyxUIBase
         if (catalog == Catalog.Main)
             catalog = (Catalog)VZSaveDataManager.GetShopLocation(out scroll);
         shop._backAct = backAct ?? shop._backAct;
-        shop.SwitchCatalog(Enum.IsDefined(catalog) ? catalog : Catalog.Main, scroll);
+        shop.SwitchCatalog(Enum.IsDefined(catalog) ? catalog : Catalog.Main, scroll, focus);
     }
 
     public static void TryClose()
@@ -118,7 +119,7 @@ public sealed partial class ShopUI : WyxUIBase
         back();
     }
 
-    private void SwitchCatalog(Catalog catalog, float scroll = 0)
+    private void SwitchCatalog(Catalog catalog, float scroll = 0, string? focus = null)
     {
         bool menu = (mCatalog = catalog) == Catalog.Main;
         _frame.Title.Text = WyxUIUtility.ConvertShopCatalog(catalog);
@@ -141,16 +142,24 @@ public sealed partial class ShopUI : WyxUIBase
         foreach (SceneObject card in m_2ndMenuItemsRoot.Children)
             card.SetActive(false);
         if (ShopItemDatabase.GetShopItemsByCatalog(catalog) is { } items)
-            FillShelf(items, scroll);
+            FillShelf(items, scroll, focus);
     }
 
-    private void FillShelf(ShopItemDatabase.ItemBase[] items, float scroll)
+    private void FillShelf(ShopItemDatabase.ItemBase[] items, float scroll, string? focus)
     {
         // A shelf that fits spreads its columns over the window and stands in its middle; a longer one scrolls.
         int columns = (items.Length + 1) / 2;
         float room = _well.LocalScale.X - 2 * ShelfMargin;
         float pitch = Math.Clamp(room / columns, ShopItemCard.Cell.X, WidestPitch);
         float spare = room - (columns - 1) * pitch - ShopItemCard.Cell.X;
+        int focused = Array.FindIndex(
+            items,
+            item =>
+                focus != null && item is ShopItemDatabase.ItemExchange { GiftData.item_code: var code } && code == focus
+        );
+        // The cards are made over several frames, so the goods asked for are centred by their column, not their card.
+        if (focused >= 0)
+            scroll = spare / 2 - (focused / 2 - (columns - 1) / 2f) * pitch;
         _shelf.MoveTo(new Vector2(spare > 0 ? spare / 2 : Math.Clamp(scroll, spare, 0), 0));
 
         (List<ShopItemCard> cards, Component template) = mCatalog switch

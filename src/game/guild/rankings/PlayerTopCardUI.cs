@@ -82,7 +82,7 @@ public class PlayerTopCardUI : EmpireDetailCardUI
             if (VZPlayerManager.instance.GetChallengeDiscount() is { } sale)
                 m_DisTips.Text =
                     sale.discountType != FixedPrice
-                        ? string.Format(L.DAILY_ChallengeTips, (sale.discountValue / 10f).ToString("G1"))
+                        ? string.Format(L.DAILY_ChallengeTips, DiscntEventData.ShareText(sale.discountValue))
                         : string.Format(L.DAILY_ChallengeBuyTipFix, sale.discountValue);
         }
     }

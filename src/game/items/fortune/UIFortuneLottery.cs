@@ -151,7 +151,7 @@ public sealed class UIFortuneLottery : Component
     public void OnBuy()
     {
         UIFortune.Current?.OnCloseClick();
-        ShopUI.Init(ShopUI.Catalog.Diamond, ReOpenLottery);
+        ShopUI.Init(ShopUI.Catalog.Diamond, ReOpenLottery, mItemConfig?.item_code);
     }
 
     public void OnBagClick()

@@ -14,8 +14,9 @@ public class BOSpeedup : BuildingOperate
     {
         if (SecondsLeft(isArmy) > 0)
             return;
-        int discounted = VZPlayerManager.instance.GetSpeedUpDiscount(isArmy);
-        string price = discounted != 0 ? $"[00ff00]{discounted}[-]" : $"[ff0000]{FullPrice}[-]";
+        string price = VZPlayerManager.instance.GetSpeedUpDiscount(isArmy, FullPrice) is int discounted
+            ? $"[00ff00]{discounted}[-]"
+            : $"[ff0000]{FullPrice}[-]";
         DialogUI.InitComplexR(ok => OnAnswer(ok, isArmy), string.Format(L.ITT_SpeedUpTips, price));
     }
 

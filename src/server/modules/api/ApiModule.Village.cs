@@ -2,8 +2,10 @@ namespace Vantor.Server;
 
 public static partial class ApiModule
 {
-    // The offer that the player accepts says 12 diamonds for two hours.
+    // The offer that the player accepts says 12 diamonds for two hours, or what a running sale of boosts asks.
     private const int BoostGems = 12;
+    private const int Barracks = 6;
+    private const int Temple = 25;
     private const int BoostSeconds = 2 * 60 * 60;
     private const int BoostTooDear = -2;
     private const int BoostRunning = -3;
@@ -38,10 +40,14 @@ public static partial class ApiModule
     private static JsonObject BoostTraining(Call call)
     {
         var player = call.Player;
-        var queue = call.Args.Int("type", 1, 2) == 1 ? player.Army.Troops : player.Army.Spells;
+        var army = call.Args.Int("type", 1, 2) == 1;
+        var queue = army ? player.Army.Troops : player.Army.Spells;
         if (queue.BoostEndTime > call.Now)
             throw new Refusal(BoostRunning, new() { ["end"] = queue.BoostEndTime, ["gem"] = player.Gem });
-        player.SpendGems(BoostGems, BoostTooDear);
+        player.SpendGems(
+            new ActivityCalendar(call.Content).BoostPrice(call.Now, army ? Barracks : Temple, BoostGems),
+            BoostTooDear
+        );
         queue.BoostEndTime = call.Now + BoostSeconds;
         return new() { ["end"] = queue.BoostEndTime, ["gem"] = player.Gem };
     }

@@ -13,6 +13,10 @@ public sealed class ActivityCalendar(GameContent content)
     private const int FirstPortrait = 3001;
     private const int Portraits = 8;
     private const int Banners = 24;
+    private const int BoostSale = 4;
+    private const int ShopSale = 5;
+    private const int GemCatalogue = 6;
+    private const int Percentage = 1;
 
     private JsonNode File => content.Json("server/activities.json");
 
@@ -49,6 +53,36 @@ public sealed class ActivityCalendar(GameContent content)
                 );
         }
         return sales;
+    }
+
+    /// <summary>
+    /// What the diamond shop asks for a pack now. A running sale of the pack itself, else a share off the whole
+    /// catalogue, sets the price, as the client reads the sales to show it.
+    /// </summary>
+    public int GemPrice(long now, int packId, int price) =>
+        SalePrice(now, ShopSale, price, (packId, false), (GemCatalogue, true));
+
+    /// <summary>What a boost of the queue that a building trains costs now, under a running sale of boosts there.</summary>
+    public int BoostPrice(long now, int building, int price) => SalePrice(now, BoostSale, price, (building, false));
+
+    /// <summary>The price under the first running sale of that type whose target matches, in the targets' order.</summary>
+    private int SalePrice(long now, int type, int price, params (int Target, bool SharesOnly)[] targets)
+    {
+        var running = Sales(now)
+            .Select(sale => sale!.AsObject())
+            .Where(sale => (int)sale["type"]! == type && (long)sale["start"]! < now && now < (long)sale["end"]!)
+            .ToList();
+        foreach (var (target, sharesOnly) in targets)
+        {
+            var sale = running.Find(sale =>
+                (int)sale["tar"]! == target && (!sharesOnly || (int)sale["vt"]! == Percentage)
+            );
+            if (sale is null)
+                continue;
+            var value = (int)sale["val"]!;
+            return (int)sale["vt"]! == Percentage ? (price * value + 99) / 100 : value;
+        }
+        return price;
     }
 
     /// <summary>The made-up rows of a board at a time: players, or guilds for a guild-ranked board.</summary>

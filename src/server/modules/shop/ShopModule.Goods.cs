@@ -32,7 +32,7 @@ public static partial class ShopModule
         }
         else
         {
-            pack = BuyPack(call, code, count);
+            pack = BuyPack(call, code, count, onSale: true);
             reply["gem"] = player.Gem;
         }
         player.PurchaseTimes[code] = call.Now;
@@ -50,7 +50,7 @@ public static partial class ShopModule
         var code = call.Args.Int("shop_code");
         RequireGiver(call);
         RequireSendable(call, "cnf_item_Sendable", code);
-        var pack = BuyPack(call, code, 1);
+        var pack = BuyPack(call, code, 1, onSale: false);
         Deliver(call, (string)pack["item_code"]!, (int)pack["num"]!);
         return new() { ["gem"] = call.Player.Gem };
     }
@@ -85,12 +85,15 @@ public static partial class ShopModule
     private static JsonNode Pack(Call call, int id) =>
         call.Content.Row(Catalogue, "m_Gifts", "m_Id", id) ?? throw new Refusal(NotForSale);
 
-    private static JsonNode BuyPack(Call call, int id, int count)
+    /// <param name="onSale">The shop's cards take the week's sales off; the gift window asks the list price.</param>
+    private static JsonNode BuyPack(Call call, int id, int count, bool onSale)
     {
         var pack = Pack(call, id);
         // A pack without a price is only the contents of a ruby or medal offer.
         if ((bool?)pack["isOpen"] == false || (int?)pack["price"] is not (> 0 and var price))
             throw new Refusal(NotForSale);
+        if (onSale)
+            price = new ActivityCalendar(call.Content).GemPrice(call.Now, id, price);
         call.Player.SpendGems(price * count, TooDear);
         return pack;
     }

@@ -126,6 +126,27 @@ public class PlayerDataTests : PlayerFixture
         Assert.Equal(4, Hub.GetHeroDiscoverDiscount(QVObjectID.HID_Zeus, 7));
         Assert.True(Hub.eventDataList[^1].isCurEvent);
         Assert.Null(Hub.GetChallengeDiscount());
+
+        // A boost sale is a share of the boost's price, not a price of its own.
+        Hub.eventDataList = DiscntEventData.ReadSales((JsonList)Json.Decode($"[{Sale(4, 6, 50)}]")!);
+        Assert.Equal((6, null), (Hub.GetSpeedUpDiscount(true, 12), Hub.GetSpeedUpDiscount(false, 12)));
+    }
+
+    [Theory]
+    [InlineData("EN", 70, "30% discount!")]
+    [InlineData("CN", 70, "7折")]
+    [InlineData("CN", 85, "8.5折")]
+    public void A_sales_tip_reads_its_share_in_the_way_of_its_language(string language, int paid, string tip)
+    {
+        L.SetLanguage(language);
+        try
+        {
+            Assert.Equal(tip, string.Format(L.DAILY_HeroRecoverTips, DiscntEventData.ShareText(paid)));
+        }
+        finally
+        {
+            L.SetLanguage("EN");
+        }
     }
 
     [Fact]

@@ -34,6 +34,13 @@ public class DiscntEventData
 
     public bool isNextEvent => QVGlobal.ServerTimeStamp < startTime;
 
+    /// <summary>
+    /// A share of the price, as a sale's tip reads it: in Chinese the tenths that are paid ("7折"), elsewhere the share
+    /// that is taken off ("30%").
+    /// </summary>
+    public static string ShareText(int percentPaid) =>
+        L.Language is "CN" or "TC" ? $"{percentPaid / 10f:0.#}" : $"{100 - percentPaid}%";
+
     /// <summary>The events of a reply's "sales" array. Entries that this client does not know are left out.</summary>
     public static DiscntEventData[] ReadSales(JsonList? sales) =>
         [.. (sales ?? []).OfType<JsonObject>().Select(ReadSale).OfType<DiscntEventData>()];

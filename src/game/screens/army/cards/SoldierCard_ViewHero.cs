@@ -44,7 +44,7 @@ public sealed class SoldierCard_ViewHero : Component
         m_Level.ShowLevel(level);
         mState = QVCamera.instance.buildSceneManager.shrine?.heroStateDict.GetValueOrDefault(id);
         if (VZPlayerManager.instance.GetHeroDiscoverDiscount(id) is { } sale)
-            m_DiscountInfo.Text = string.Format(L.DAILY_HeroRecoverTips, sale.discountValue / 10);
+            m_DiscountInfo.Text = string.Format(L.DAILY_HeroRecoverTips, DiscntEventData.ShareText(sale.discountValue));
     }
 
     public void OnClick()

@@ -64,10 +64,10 @@ public abstract partial class TrainingUI : Component
         mSoldierCards.ForEach(card => card.UpdateData());
         StopContinuesTap();
 
-        int discounted = VZPlayerManager.instance.GetSpeedUpDiscount(IsArmyTrain);
+        int? discounted = VZPlayerManager.instance.GetSpeedUpDiscount(IsArmyTrain, BOSpeedup.FullPrice);
         mSpeedPart.Price.Set(
             "diamond",
-            discounted == 0 ? $"{BOSpeedup.FullPrice}" : $"{BOSpeedup.FullPrice}➨[00ff00]{discounted}[-]"
+            discounted is null ? $"{BOSpeedup.FullPrice}" : $"{BOSpeedup.FullPrice}➨[00ff00]{discounted}[-]"
         );
         (_shownSpace, _shownSeconds, _shownBoost) = (null, null, null);
         Update();
