@@ -86,8 +86,8 @@ public sealed partial class QVGameManager
 
     public void GotoEmpireBattle()
     {
-        SetBattleType(BattleType.EmpireBattle);
-        FadeToBattle();
+        if (TakeButtonLock(BattleType.EmpireBattle))
+            FadeToBattle();
     }
 
     public void GoCityBattle(CWCityData city, int[] pathList)

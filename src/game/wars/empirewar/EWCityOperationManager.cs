@@ -235,7 +235,9 @@ public sealed class EWCityOperationButtonAttack : EWCityOperationButton
 
     private static void Attack(bool ok, EWCity city, EWCityManager map)
     {
-        if (!ok || QVGameManager.instance.isBtnLock)
+        // A confirmation left waiting under another box can be answered after a raid has begun; only the war map's
+        // own, still standing, may start one.
+        if (!ok || QVGameManager.instance.isBtnLock || !map.Alive() || VZSceneManager.Active is VZBattleSceneManager)
             return;
         EWCityData castle = city.mCityData;
         PlayerData opponent = VZPlayerManager.instance.Opponent;
