@@ -249,6 +249,53 @@ public sealed class ForceWarTests : IDisposable
     }
 
     [Fact]
+    public void A_bot_fields_no_more_than_the_attacker_brings_and_its_badge_shows_what_it_fields()
+    {
+        string inCity = InEnemyCity();
+        _test.Edit(
+            _ann,
+            player => player.Heroes = [.. new[] { 606, 607, 608 }.Select(id => new Hero { Id = id, Level = 23 })]
+        );
+        var bots = Db(db =>
+            db.All<ForceSeason>().Single().Fighters.Where(pair => pair.Value.Bot).Select(pair => pair.Key).ToList()
+        );
+        int MostTokens()
+        {
+            int most = 0;
+            foreach (var bot in bots)
+            {
+                var role = _ann.Call("api.getRoleVar", new { uid = bot });
+                var heroes = role["hero_list"]!.AsArray().Select(hero => hero!).ToList();
+                Assert.InRange(heroes.Count, 1, 3);
+                Assert.All(heroes, hero => Assert.InRange((int)hero["level"]!, 1, 23));
+                Assert.Equal(heroes.Max(hero => (int)hero["level"]!), PlayerLevels.Of((int)role["exp"]!));
+                most = Math.Max(most, heroes.Count(hero => hero["equipment_list"]!.AsArray().Count > 0));
+            }
+            return most;
+        }
+        Assert.Equal(0, MostTokens());
+        var card = _ann.Call("union.getCityById", new { city_id = 7 })["ph"]![0]!;
+        var badge = _ann.Call("api.getRoleVar", new { uid = inCity })["exp"]!;
+        Assert.Equal((inCity, (int)badge), ((string)card["uid"]!, (int)card["exp"]!));
+
+        Db(db =>
+        {
+            db.GetOrAdd<Bag>(_ann.Uid)
+                .Items.Add(
+                    new OwnedItem
+                    {
+                        Code = "5010013",
+                        HeroId = 606,
+                        Level = 1,
+                        Stack = 1,
+                    }
+                );
+            return 0;
+        });
+        Assert.Equal(1, MostTokens());
+    }
+
+    [Fact]
     public void A_reported_win_is_bounded_by_the_start_and_earns_medals_for_him_and_his_empire()
     {
         _ann.Call("union.getPowers");

@@ -15,6 +15,9 @@ public static class PlayerLevels
         return Math.Max(1, found >= 0 ? found + 1 : ~found);
     }
 
+    /// <summary>The experience at which a level begins.</summary>
+    public static int StartOf(int level) => Starts[Math.Clamp(level, 1, Levels) - 1];
+
     private static int ExpOfLevel(int level) =>
         10 * (int)MathF.Ceiling((3 * (float)Math.Pow(level, 1.8f) + 2 * level + 18) / 10);
 

@@ -105,7 +105,10 @@ public sealed class ForceWarScenarioTests : Village.VillageTest
             }
         );
         Game.Click(foe.Object);
-        Assert.True(map.m_WaitInfo.CanAttack);
+        // A poll builds the cards anew and leaves the detail he opened on the defender, under his next click.
+        map.GetCityStatus(foe.CityID, first: false);
+        Game.Until(() => !panel.DefenceCards.Contains(foe), 30, "a poll");
+        Assert.True(map.m_WaitInfo.Object.ActiveSelf && map.m_WaitInfo.CanAttack);
         Game.Click(map.m_WaitInfo.Object.FindChild("Attack")!);
         Game.AwaitMode(GameMode.MODE_WAR);
         var fight = (VZPVPSceneManager)VZSceneManager.Active!;

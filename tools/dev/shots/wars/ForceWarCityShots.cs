@@ -47,6 +47,9 @@ internal static class ForceWarCityShots
         game.Click(panel.Object.FindChild("Board/Chat/Send")!);
         game.Run(0.5);
         studio.Shoot("forcewar-city");
+        panel.ShowEveryBubble(studio.Say("Hold the gate, they almost have us!", "守住城门，他们快要攻破了！"));
+        game.Run(0.3);
+        studio.Shoot("forcewar-city-bubbles");
 
         var others = panel
             .AttackCards.Concat(panel.DefenceCards)

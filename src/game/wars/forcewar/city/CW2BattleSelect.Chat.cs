@@ -109,6 +109,21 @@ public sealed partial class CW2BattleSelect
         bubble.Show(text, new(pos.X, pos.Y), uid);
     }
 
+    /// <summary>Every bubble at once with one line, each pointing at the first card it serves: where they all sit.</summary>
+    public void ShowEveryBubble(string text)
+    {
+        for (int index = 0; index < BubbleCount; index++)
+        for (int side = Attackers, found = 0; side <= Fights && found == 0; side++)
+        for (int slot = 0; slot < SlotsPerSide && found == 0; slot++)
+            if (_bubbleIds[side][slot].Contains(index))
+            {
+                SceneObject at = SlotOf(side, slot);
+                Vector3 pos = at.LocalPosition + at.Parent!.LocalPosition;
+                (_bubbles[index] ??= MakeBubble(index)).Show(text, new(pos.X, pos.Y), "");
+                found = 1;
+            }
+    }
+
     private bool FindSpeaker(string uid, out int side, out int slot)
     {
         (side, slot) = (Attackers, mAttackCardList.FindIndex(card => card.mData?.uid == uid));

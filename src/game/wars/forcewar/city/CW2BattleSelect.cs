@@ -68,15 +68,16 @@ public sealed partial class CW2BattleSelect : Component
         ],
     ];
 
-    // In the gaps between the columns, below the titles' row so that no bubble covers a title.
+    // In the gaps between the columns, below the titles' row so that no bubble covers a title; the first two in the
+    // band above the board, under the Leave button and right of the info box.
     private static readonly Vector2[] BubblePositions =
     [
-        new(-15, 287),
-        new(162, 291),
+        new(60, 250),
+        new(290, 250),
         new(156, -23),
         new(-15, -22),
         new(-196, -24),
-        new(-195, 308),
+        new(-150, 120),
         new(-246, 145),
         new(-237, 99),
         new(199, 93),

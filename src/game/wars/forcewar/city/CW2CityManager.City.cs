@@ -17,7 +17,24 @@ public sealed partial class CW2CityManager
         map.m_PropRoot.SetActive(false);
     }
 
-    partial void FillCityPanel(int cityID) => m_BattleSelectPanel.Init(cityID);
+    partial void FillCityPanel(int cityID)
+    {
+        m_BattleSelectPanel.Init(cityID);
+        if (!m_PropRoot.ActiveSelf)
+            return;
+        // The cards are built anew at every poll; an open detail follows its player, and closes once he is gone.
+        var panel = m_BattleSelectPanel;
+        object? still =
+            m_WaitInfo.Object.ActiveSelf && m_WaitInfo.mData is { } waiting
+                ? panel
+                    .AttackCards.Concat(panel.DefenceCards)
+                    .Select(card => card.mData)
+                    .FirstOrDefault(data => data?.uid == waiting.uid)
+            : m_FightInfo.Object.ActiveSelf && m_FightInfo.mData is { } fight
+                ? panel.FightCards.FirstOrDefault(card => card.Holds(fight.uid))?.mData
+            : null;
+        SelectPlayer(still);
+    }
 
     partial void ShowMyCardHP(int hp) => m_BattleSelectPanel.UpdateMyHP(hp);
 

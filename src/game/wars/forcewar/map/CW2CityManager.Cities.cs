@@ -42,7 +42,11 @@ public sealed partial class CW2CityManager
                 CloudFadeUI.instance.FadeOut();
             return;
         }
-        SetUIMode(2);
+        // A poll keeps the detail he has open, which setting the city view up anew would close under his click.
+        if (first || UIMode != 2)
+            SetUIMode(2);
+        else
+            OnModeShown(2);
         FillCityPanel(cityID);
         CloudFadeUI.instance.FadeOut();
         if (!first || Me is not { } me)

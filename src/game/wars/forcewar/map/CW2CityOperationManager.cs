@@ -4,9 +4,10 @@ namespace Vantor.Wars;
 [AutoRecycle]
 public sealed class CW2CityOperationManager : Component
 {
+    private const float CaptionOffset = 40;
     private static readonly List<CW2CityOperationManager> Registry = [];
 
-    public float m_Radius = 70;
+    public float m_Radius = 80;
     public bool mIsClosed = true;
     public CW2City? mOwner;
     private CW2CityOperationButton[] _buttons = [];
@@ -91,14 +92,25 @@ public sealed class CW2CityOperationManager : Component
         CW2CityManager.Current?.m_MiniMapPanel.SetMiniMapEvent(city.CityId);
     }
 
-    /// <summary>The visible buttons on a circle: two at left and right, otherwise starting at the top.</summary>
+    /// <summary>
+    /// The visible buttons on a circle: one at the left and two at left and right, clear of the avatar standing over
+    /// the city, otherwise starting at the top. A caption goes on the outer side, off the city's own icons.
+    /// </summary>
     public void Spread()
     {
         var shown = _buttons.Where(b => b.Object.ActiveSelf).ToArray();
-        float angle = shown.Length == 2 ? 0 : MathF.PI / 2;
+        float angle = shown.Length switch
+        {
+            1 => MathF.PI,
+            2 => 0,
+            _ => MathF.PI / 2,
+        };
         foreach (var button in shown)
         {
-            button.Object.LocalPosition = new Vector3(m_Radius * MathF.Cos(angle), m_Radius * MathF.Sin(angle), 0);
+            float y = m_Radius * MathF.Sin(angle);
+            button.Object.LocalPosition = new Vector3(m_Radius * MathF.Cos(angle), y, 0);
+            if (button.Object.FindChild("Caption") is { } caption)
+                caption.LocalPosition = new Vector3(0, y > 1 ? CaptionOffset : -CaptionOffset, 0);
             angle += 2 * MathF.PI / shown.Length;
         }
     }

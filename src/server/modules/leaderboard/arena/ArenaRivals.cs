@@ -102,6 +102,39 @@ public sealed class ArenaRivals(ServerContext server)
         };
     }
 
+    /// <summary>
+    /// A rival's line-up held to an attacker's: no more heroes than he brings, none above his best, and recall tokens on
+    /// no more heroes than wear one of his, so that a fight the game lets him prepare for can be won.
+    /// </summary>
+    public ArenaRival Bounded(ArenaRival rival, int heroes, int level, int tokens)
+    {
+        level = Math.Clamp(level, 1, rival.Level);
+        var bounded = new ArenaRival
+        {
+            Guid = rival.Guid,
+            Name = rival.Name,
+            Head = rival.Head,
+            StartScore = rival.StartScore,
+            Level = level,
+        };
+        foreach (var (n, entry) in rival.Heroes.Take(Math.Max(1, heroes)).Index())
+        {
+            var hero = entry.Hero;
+            var held =
+                hero.Level <= level
+                    ? hero
+                    : Hire(server.Content, hero.Id, level, hero.Slot, hero.PvpPosition, hero.PvpForm);
+            var token = n < tokens ? entry.Token : null;
+            bounded.Heroes.Add(
+                new ArenaRivalHero(
+                    held,
+                    token is var (code, tokenLevel) ? (code, Math.Min(tokenLevel, level + 10)) : null
+                )
+            );
+        }
+        return bounded;
+    }
+
     /// <summary>A recall token whose level gives a squad that grows with the rival, to a full one at the top.</summary>
     private static (string Code, int Level) Token(Random random, int level)
     {

@@ -182,14 +182,36 @@ public static partial class ForceWar
     private static ArenaRival RivalOf(ArenaRivals rivals, GuildBot bot) =>
         rivals.Squads[bot.RivalKey % rivals.Squads.Count];
 
+    /// <summary>
+    /// The line-up a bot fields against the caller: its rival's, held to the caller's heroes. A player has no squads
+    /// but those his heroes' recall tokens bring, so full squads at his level would win every front fight.
+    /// </summary>
+    private static ArenaRival Fielded(Call call, GuildBot bot)
+    {
+        var rivals = call.Server.Service<ArenaRivals>();
+        var heroes = call.Player.Heroes;
+        var catalog = call.Server.Service<ItemCatalog>();
+        int tokens =
+            call.Db.Find<Bag>(call.Player.Id)?.Items.Count(item => !item.InBag() && catalog[item.Code].IsToken) ?? 0;
+        return rivals.Bounded(
+            RivalOf(rivals, bot),
+            heroes.Count,
+            heroes.Select(hero => hero.Level).DefaultIfEmpty(1).Max(),
+            tokens
+        );
+    }
+
+    /// <summary>The experience a bot's badge shows to the caller: the level of the heroes it fields against him.</summary>
+    public static int BadgeExp(Call call, GuildBot bot) => PlayerLevels.StartOf(Fielded(call, bot).Level);
+
     /// <summary>The role of a bot that a war battle is fought against: its rival's heroes, under its own name.</summary>
     public static JsonObject? BotRole(Call call)
     {
         if (call.Args.OptionalText("uid") is not { } uid || call.Db.Find<GuildBot>(uid) is not { } bot)
             return null;
-        var rival = RivalOf(call.Server.Service<ArenaRivals>(), bot);
+        var rival = Fielded(call, bot);
         var role = ArenaRivals.ToRole(rival, bot.AchievePoint);
-        (role["uid"], role["nickname"], role["exp"]) = (bot.Id, bot.Nickname, bot.Exp);
+        (role["uid"], role["nickname"], role["exp"]) = (bot.Id, bot.Nickname, PlayerLevels.StartOf(rival.Level));
         role["head"] = Reply.Of(new { id = bot.Head });
         if (CityHolders.UnionOf(call, bot) is { } union)
             role["union"] = union;

@@ -132,7 +132,8 @@ public static partial class UnionModule
     {
         var (name, head, exp) =
             !fighter.Bot && call.Db.Find<Player>(uid) is { } player ? (player.Nickname, player.Head, player.Exp)
-            : fighter.Bot && call.Db.Find<GuildBot>(uid) is { } bot ? (bot.Nickname, bot.Head, bot.Exp)
+            : fighter.Bot && call.Db.Find<GuildBot>(uid) is { } bot
+                ? (bot.Nickname, bot.Head, ForceWar.BadgeExp(call, bot))
             : ("", 0, 0);
         return new()
         {
