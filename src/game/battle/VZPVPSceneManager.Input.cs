@@ -172,10 +172,9 @@ public sealed partial class VZPVPSceneManager
     {
         if (VZItemDataManager.Instance.GetItemByCode(code) is not { } item)
             return;
-        var use = new EvtInvUseItem();
+        var use = new EvtInvUseItem { Answered = ProcessingMask.Until<int>(static _ => { }) };
         use.setTargetAndGuid(EvtInvUseItem.ToWhat.Skill, item.item_guid);
         WorseAgent.PushMessage(use);
-        ProcessingMask.Show();
     }
 
     public override void UseItemComplete()

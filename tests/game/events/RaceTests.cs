@@ -153,6 +153,35 @@ public sealed class RaceTests : Village.VillageTest
     }
 
     [Fact]
+    public void AnOpenRowFollowsItsRacerToANewRankAndRollsForIt()
+    {
+        OpenRace();
+        var row = Window.mCardList[^1];
+        var id = row.mData.id;
+        Slide(row);
+        Game.OnServer(
+            (db, _) =>
+            {
+                var race = db.Get<Server.Race>(Server.Race.Key);
+                race.Racers.Single(r => r.Id == (int)id).Position = race.Racers.Max(r => r.Position) + 40;
+            }
+        );
+        Game.Run(MonopolyUI.UpdateTime + 1);
+        Game.Settle();
+
+        var open = Assert.Single(Window.mCardList, card => !card.isForward);
+        Assert.Equal((id, 1, 0f), (open.mData.id, open.mRank, open.Object.LocalPosition.Y));
+        Assert.True(open.bteRed.Object.ActiveSelf);
+        int face = Roll(open, red: true);
+        int voted = 0;
+        Game.OnServer(
+            (db, player) =>
+                voted = db.Get<Server.Race>(Server.Race.Key).Racers.Single(r => r.Id == (int)id).Red[player.Id]
+        );
+        Assert.Equal(face, voted);
+    }
+
+    [Fact]
     public void ClosingDuringARollLetsTheReopenedWindowRollAgain()
     {
         OpenRace();

@@ -14,15 +14,21 @@ public sealed class ForgeLotteryMuseumTests : Village.VillageTest
     public ForgeLotteryMuseumTests() =>
         Game.OnServer((db, player) => db.Get<Vantor.Server.Bag>(player.Id).Items.Clear());
 
+    /// <summary>Gives the boxes and opens their strip by the village's gift button.</summary>
+    private UIFortuneLottery OpenCopperBoxes(int count)
+    {
+        Game.GiveHeroes(1, HID_Centurion);
+        Game.GiveItems((CopperBox, count));
+        Game.Click("BuildUI/PanelAdv/AnchorButtomRight/Grid/Fortune");
+        Game.Click($"UIFortune/Main/Grid/{CopperBox}/Card");
+        return UIFortune.Current!.FortuneLottery;
+    }
+
     [Fact]
     public void TheGiftButtonOpensBoxesOneBySpinAndManyAtOnceUntilTheDayIsDone()
     {
-        Game.GiveHeroes(1, HID_Centurion);
-        Game.GiveItems((CopperBox, 12));
-        Game.Click("BuildUI/PanelAdv/AnchorButtomRight/Grid/Fortune");
-        Game.Click($"UIFortune/Main/Grid/{CopperBox}/Card");
+        var lottery = OpenCopperBoxes(12);
         Assert.Equal($"{L.ITEM_LeftGiftBox} 12", Game.Find(Lottery + "Left").Get<UILabelEx>()!.Text);
-        var lottery = UIFortune.Current!.FortuneLottery;
         int before = Bag.SelfData.items.Count;
 
         Game.Click(Lottery + "Buttons/1-Open");
@@ -75,6 +81,32 @@ public sealed class ForgeLotteryMuseumTests : Village.VillageTest
         Game.Click("ShopUIRoot/Frame/Back");
         Game.Run(0.5);
         Assert.True(UIFortune.Current!.FortuneMain.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void ABoxRefusedLetsItBeTriedAgainAndOneWhoseLotteryClosedStillReachesTheBag()
+    {
+        var lottery = OpenCopperBoxes(3);
+
+        Game.Server.Faults.Answer("item.openGifts", new System.Text.Json.Nodes.JsonObject { ["code"] = -6 });
+        Game.Click(Lottery + "Buttons/1-Open");
+        Game.Settle();
+        Assert.Contains(L.ITEM_BoxGetBagFull, Tips);
+        Assert.False(ProcessingMask.IsActive);
+        Assert.True(lottery.btnOpen.Interactable);
+        Assert.Equal(3, Bag.GetItemCount(CopperBox));
+
+        WebRequest.Latency = 1;
+        Game.Click(Lottery + "Buttons/1-Open");
+        Game.Step();
+        Assert.True(ProcessingMask.IsActive);
+        UIFortune.Current!.OnCloseClick();
+        WebRequest.Latency = 0;
+        Game.Run(2);
+        Game.Settle();
+        Assert.False(ProcessingMask.IsActive);
+        Assert.Null(UIFortune.Current);
+        Assert.Equal(2, Bag.GetItemCount(CopperBox));
     }
 
     [Fact]

@@ -21,7 +21,9 @@ public sealed class SpeedUpTests : VillageTest
         Game.Hold(Driver.ScreenPoint(Game.Find($"{Window}Cards/{Minute}/Add")), seconds: 2);
         Game.Click($"{Window}Cards/{Minute}/Sub");
         Game.Click(Window + "Use");
+        Assert.True(ProcessingMask.IsActive);
         Game.Settle();
+        Assert.False(ProcessingMask.IsActive);
         Assert.Equal((end - 240, 1), (centre.BuildingData.updateEndTime, Bag.GetItemCount(Minute)));
 
         Game.Restart();

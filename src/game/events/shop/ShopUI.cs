@@ -62,7 +62,6 @@ public sealed partial class ShopUI : WyxUIBase
     /// <summary>The answer to a trade of items: a refusal is told, a trade refreshes the cards.</summary>
     public void OnExchanged(int code)
     {
-        ProcessingMask.Hide();
         if (code != 0)
             ReplyTips.Failure(L.GetString($"DAILY_GetExcangeItemFail{-code:00}") ?? L.DAILY_GetRewardFail);
         else

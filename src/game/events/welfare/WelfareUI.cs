@@ -263,13 +263,11 @@ public sealed partial class WelfareUI : WyxUIBase
 
     public void GetWelfareReward(QVObjectID welfareID)
     {
-        ProcessingMask.Show();
         var request = new EvtGetWelfareReward();
         request.setData(
             welfareID,
-            claimed =>
+            ProcessingMask.Until<bool>(claimed =>
             {
-                ProcessingMask.Hide();
                 if (!claimed)
                     PopupTips.PushRed(L.DAILY_GetRewardFail);
                 if (claimed && request.Mailed)
@@ -280,7 +278,7 @@ public sealed partial class WelfareUI : WyxUIBase
                 }
                 if (claimed && isDisplay)
                     instance?.UpdateGetRewardCallback(welfareID, request.GetScore);
-            }
+            })
         );
         WorseAgent.PushMessage(request);
     }
@@ -306,16 +304,14 @@ public sealed partial class WelfareUI : WyxUIBase
 
     public void JoinFund()
     {
-        ProcessingMask.Show();
         var request = new EvtJoinWelfare();
         request.setData(
             FundId,
-            joined =>
+            ProcessingMask.Until<bool>(joined =>
             {
-                ProcessingMask.Hide();
                 if (joined && isDisplay)
                     instance?.UpdateJoinFundCallback(FundId);
-            }
+            })
         );
         WorseAgent.PushMessage(request);
     }

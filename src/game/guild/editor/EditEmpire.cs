@@ -49,13 +49,13 @@ public sealed partial class EditEmpire : WyxUIBase, GemPromptBox.IExchangeResour
             ShowEditor(banner);
         else
         {
-            ProcessingMask.Show();
-            _ = new EvtGetUnionVars(() =>
-            {
-                ProcessingMask.Hide();
-                if (this.Alive() && _editMode)
-                    ShowEditor(null);
-            });
+            _ = new EvtGetUnionVars(
+                ProcessingMask.Until(() =>
+                {
+                    if (this.Alive() && _editMode)
+                        ShowEditor(null);
+                })
+            );
         }
     }
 

@@ -140,8 +140,8 @@ public sealed partial class UIIntegrate
                     PopupTips.Push(L.ITEM_NoIronLeft);
                     return;
                 }
+                request.Answered = ProcessingMask.Until<int>(static _ => { });
                 WorseAgent.PushMessage(request);
-                ProcessingMask.Show();
             },
             L.ITEM_OpenAllIronTips
         );

@@ -32,47 +32,45 @@ public sealed class EvtOpenGiftsCount : GiftRequest
     }
 }
 
-/// <summary>Opens one box. The lottery spins to the prize in its listener.</summary>
+/// <summary>
+/// Opens one box. A success reaches the bag before the answer, which gets the code and the prizes, even when the lottery
+/// has closed meanwhile.
+/// </summary>
 public sealed class EvtOpenGift : GiftRequest
 {
-    bool _applied;
+    private readonly Action<int, List<Item>> _answered;
 
-    public List<Item> GainItems => field ??= ReplyItems("gain_items");
+    public EvtOpenGift(string itemGuid, Action<int, List<Item>> answered)
+    {
+        _answered = answered;
+        SendData["item_guid"] = itemGuid;
+    }
 
-    public void setGuid(string item_guid) => SendData["item_guid"] = item_guid;
-
-    /// <summary>A success reaches the bag even when the lottery has closed meanwhile, and nothing opens for it.</summary>
     public override void decode()
     {
-        ProcessingMask.Hide();
+        List<Item> prizes = [];
         if (ReplyCode == 0)
-            ReinitGifts();
+        {
+            if (ApplyUsedItem() is { ItCf: GiftConfig })
+                EmpireTaskExtraData.UpdateTask(OpenGiftTask, 1);
+            prizes = ReplyItems("gain_items");
+            prizes.ForEach(Bag.setRecvItem);
+            TakeRemain();
+        }
+        _answered(ReplyCode, prizes);
     }
-
-    /// <summary>Applies the reply to the bag once, however often it is asked.</summary>
-    public void ReinitGifts()
-    {
-        if (_applied)
-            return;
-        _applied = true;
-        if (ApplyUsedItem() is { ItCf: GiftConfig })
-            EmpireTaskExtraData.UpdateTask(OpenGiftTask, 1);
-        GainItems.ForEach(Bag.setRecvItem);
-        TakeRemain();
-    }
-
-    public void reinitGem() { }
 }
 
-/// <summary>Opens up to ten boxes of one code at once, without the strip.</summary>
+/// <summary>Opens up to ten boxes of one code at once, without the strip. The answer gets the code.</summary>
 public sealed class EvtOpenGifts : GiftRequest
 {
     public const int PastTheLimit = -100;
 
-    public void setTargetAndGuid(UIItemRef selectItem, int num) => setTargetAndGuid(selectItem.itRef, num);
+    private readonly Action<int> _answered;
 
-    public void setTargetAndGuid(Item selectItem, int num)
+    public EvtOpenGifts(Item selectItem, int num, Action<int> answered)
     {
+        _answered = answered;
         List<(string Guid, int Count)> stacks = [.. EvtInvUseItems.Distribute(selectItem.item_code, num)];
         SendData["ids"] = JsonList.From(stacks.Select(stack => stack.Guid));
         SendData["nums"] = JsonList.From(stacks.Select(stack => stack.Count));
@@ -80,25 +78,21 @@ public sealed class EvtOpenGifts : GiftRequest
 
     public override void decode()
     {
-        ProcessingMask.Hide();
-        if (ReplyCode is not 0 and not PastTheLimit)
-        {
-            PopupTips.PushRed(L.ITEM_BoxGetItemFailure);
-            return;
-        }
         // Past the limit the server may still have opened some before it stopped.
-        if (ReplyCode == PastTheLimit)
-            PopupTips.Push(L.ITEM_PrayLimitTips);
-        VZItemDataManager.CollectLoots(this, "gain_items", L.DAILY_MailGet);
-        var used = ReplyItems("use_items");
-        foreach (Item item in used)
+        if (ReplyCode is 0 or PastTheLimit)
         {
-            if (item.ItCf is GiftConfig && Bag.GetItemStack(item) - item.stack is > 0 and int opened)
-                EmpireTaskExtraData.UpdateTask(OpenGiftTask, opened);
-            Bag.removeItemWithCheck(item);
+            VZItemDataManager.CollectLoots(this, "gain_items", L.DAILY_MailGet);
+            var used = ReplyItems("use_items");
+            foreach (Item item in used)
+            {
+                if (item.ItCf is GiftConfig && Bag.GetItemStack(item) - item.stack is > 0 and int opened)
+                    EmpireTaskExtraData.UpdateTask(OpenGiftTask, opened);
+                Bag.removeItemWithCheck(item);
+            }
+            if (used.Count > 0)
+                UIHerosAndBags.sInstance.OrNull()?.reload(-1);
+            TakeRemain();
         }
-        if (used.Count > 0)
-            UIHerosAndBags.sInstance.OrNull()?.reload(-1);
-        TakeRemain();
+        _answered(ReplyCode);
     }
 }

@@ -56,7 +56,6 @@ public sealed class UIFortuneLottery : Component
     UIItemRef? bingoRef;
     string target_item_code = "";
     float _unstepped;
-    bool _listening;
 
     public FStatus Status => mStatus;
 
@@ -101,8 +100,6 @@ public sealed class UIFortuneLottery : Component
         clearGifts();
     }
 
-    protected override void OnDestroy() => StopListening();
-
     public void OpenLottery(ItemConfig itConfig)
     {
         mItemConfig = itConfig as GiftConfig;
@@ -110,9 +107,6 @@ public sealed class UIFortuneLottery : Component
         txtItemName.Text = itConfig.Name;
         mLeftGifts = VZItemDataManager.Instance.getSameItemsByCode(null, itConfig.item_code, Item.InTheBag, 0);
         UIRefreshLeftNumber(VZItemDataManager.Instance.GetItemCount(itConfig.item_code));
-        if (!_listening)
-            WorseAgent.AddListener(this, snsReceived);
-        _listening = true;
         mStatus = FStatus.Init;
         uiRoot.SetActive(true);
         bingGoTran.SetActive(false);
@@ -142,10 +136,7 @@ public sealed class UIFortuneLottery : Component
         }
         if (FirstGift is not { } first)
             return;
-        ProcessingMask.Show();
-        var request = new EvtOpenGifts();
-        request.setTargetAndGuid(first, mUseItemNumber);
-        WorseAgent.PushMessage(request);
+        WorseAgent.PushMessage(new EvtOpenGifts(first, mUseItemNumber, ProcessingMask.Until<int>(OnGiftsReply)));
     }
 
     public void OnBuy()
@@ -278,10 +269,7 @@ public sealed class UIFortuneLottery : Component
     {
         if (FirstGift is not { } first)
             return;
-        var request = new EvtOpenGift();
-        request.setGuid(first.item_guid);
-        WorseAgent.PushMessage(request);
-        ProcessingMask.Show();
+        WorseAgent.PushMessage(new EvtOpenGift(first.item_guid, ProcessingMask.Until<int, List<Item>>(OnGiftReply)));
     }
 
     void reinitSpeedTime()
@@ -343,24 +331,33 @@ public sealed class UIFortuneLottery : Component
         mStatus = FStatus.Finished;
     }
 
-    bool snsReceived(WWWObject evt)
+    /// <summary>The strip of a box whose answer is awaited, still showing: a closed or reopened one takes no answer.</summary>
+    bool Awaits => this.Alive() && uiRoot.ActiveSelf && mStatus == FStatus.WaitRequest;
+
+    /// <summary>The tips come whatever became of the lottery.</summary>
+    void OnGiftsReply(int code)
     {
-        if (evt is EvtOpenGift gift)
-            OnGiftReply(gift);
-        else if (evt is EvtOpenGifts)
+        if (code is not 0 and not EvtOpenGifts.PastTheLimit)
+        {
+            PopupTips.PushRed(L.ITEM_BoxGetItemFailure);
+            return;
+        }
+        if (code == EvtOpenGifts.PastTheLimit)
+            PopupTips.Push(L.ITEM_PrayLimitTips);
+        if (this.Alive() && uiRoot.ActiveSelf)
             UpdateLeftNum();
-        return true;
     }
 
-    void OnGiftReply(EvtOpenGift reply)
+    /// <summary>A refusal ends the wait, so that the box can be tried again.</summary>
+    void OnGiftReply(int code, List<Item> prizes)
     {
-        ProcessingMask.Hide();
-        switch (reply.Code)
+        if (!Awaits)
+            return;
+        switch (code)
         {
             case 0:
-                reply.ReinitGifts();
                 UIRefreshLeftNumber(mLeftNumber - 1);
-                if (reply.GainItems is not [var prize, ..])
+                if (prizes is not [var prize, ..])
                 {
                     PopupTips.Push(L.ITEM_NoGiftBox);
                     mStatus = FStatus.Finished;
@@ -377,12 +374,15 @@ public sealed class UIFortuneLottery : Component
                 break;
             case -4:
                 PopupTips.PushRed(L.ITEM_BoxGetItemConfigNotExit);
+                mStatus = FStatus.Finished;
                 break;
             case -6:
                 PopupTips.PushRed(L.ITEM_BoxGetBagFull);
+                mStatus = FStatus.Finished;
                 break;
             case EvtOpenGifts.PastTheLimit:
                 PopupTips.Push(L.ITEM_PrayLimitTips);
+                mStatus = FStatus.Finished;
                 break;
             default:
                 PopupTips.Push(L.ITEM_NoGiftBox);
@@ -408,14 +408,6 @@ public sealed class UIFortuneLottery : Component
         if (mStatus is FStatus.RequestGift or FStatus.Sloting)
             return;
         uiRoot.SetActive(false);
-        StopListening();
-    }
-
-    void StopListening()
-    {
-        if (_listening && VZSingletonManager.IsCreated)
-            WorseAgent.RemoveListener(this, snsReceived);
-        _listening = false;
     }
 
     /// <summary>Where the first cell stands, so that the strip's cells fill the window around its centre.</summary>

@@ -186,7 +186,7 @@ public sealed partial class UIHerosAndBags
                 Use(EvtInvUseItem.ToWhat.Chat, 0, selected);
                 break;
             case IronKind:
-                var uses = new EvtInvUseItems();
+                var uses = new EvtInvUseItems { Answered = ProcessingMask.Until<int>(static _ => { }) };
                 uses.setTargetAndGuid(EvtInvUseItem.ToWhat.Iron, selected, int.MaxValue);
                 WorseAgent.PushMessage(uses);
                 break;
@@ -218,7 +218,7 @@ public sealed partial class UIHerosAndBags
 
     static void Use(EvtInvUseItem.ToWhat type, int target, UIItemRef selected)
     {
-        var request = new EvtInvUseItem();
+        var request = new EvtInvUseItem { Answered = ProcessingMask.Until<int>(static _ => { }) };
         request.setTargetAndGuid(type, target, selected.itRef.item_guid, selected);
         WorseAgent.PushMessage(request);
     }

@@ -61,11 +61,11 @@ public sealed partial class EvtInvUseItem() : ItemUseRequest("item.useItem")
 
     public override void decode()
     {
-        ProcessingMask.Hide();
-        if (GetInteger("code") == 0)
+        if (ReplyCode == 0)
             OnUsed();
         else
-            OnRefused(GetInteger("code"));
+            OnRefused(ReplyCode);
+        Answered?.Invoke(ReplyCode);
     }
 
     private void OnRefused(int code)

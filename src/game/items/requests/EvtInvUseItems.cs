@@ -40,7 +40,12 @@ public sealed class EvtInvUseItems() : ItemUseRequest("item.useItems")
 
     public override void decode()
     {
-        ProcessingMask.Hide();
+        Apply();
+        Answered?.Invoke(ReplyCode);
+    }
+
+    private void Apply()
+    {
         if (ReplyCode != 0)
         {
             ShowRefusal(

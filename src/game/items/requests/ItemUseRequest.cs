@@ -15,6 +15,9 @@ public abstract class ItemUseRequest : WWWMessage
 
     protected static VZItemDataManager Bag => VZItemDataManager.Instance;
 
+    /// <summary>Gets the reply's code once the reply has reached the bag and the tips are out; the caller's mask waits on it.</summary>
+    public Action<int>? Answered { get; set; }
+
     protected int ReplyCode => RecvData.GetInt("code");
 
     protected List<Item> ReplyItems(string key) => Bag.deserializeItems(RecvData[key]);

@@ -104,13 +104,12 @@ public sealed partial class HeroRecoverUI : WyxUIBase
     {
         if (!ok)
             return;
-        ProcessingMask.Show();
         // The server must hold the hero's health as it stands before the draughts shorten it.
         var sync = new EvtCmdCall();
         if (sync.setData(isQuit: false))
             WorseAgent.PushMessage(sync);
         var chosen = btnSpeedUps.Where(button => button.mSelectNum > 0).ToList();
-        var use = new EvtInvUseItems();
+        var use = new EvtInvUseItems { Answered = ProcessingMask.Until<int>(static _ => { }) };
         use.setTargetAndGuid(
             EvtInvUseItem.ToWhat.HeroRecover,
             (int)mHeroID,

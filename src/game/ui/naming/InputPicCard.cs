@@ -78,13 +78,11 @@ public sealed class InputPicCard : Component
     {
         if (!ret)
             return;
-        ProcessingMask.Show();
-        _ = new EvtUnlockHead(mData.logoID, OnUnlockAnswered);
+        _ = new EvtUnlockHead(mData.logoID, ProcessingMask.Until<EvtUnlockHead.Answer>(OnUnlockAnswered));
     }
 
     void OnUnlockAnswered(EvtUnlockHead.Answer answer)
     {
-        ProcessingMask.Hide();
         if (answer.Unlocked)
         {
             ReplyTips.Success(L.OM_LogoUnLockSuccess);

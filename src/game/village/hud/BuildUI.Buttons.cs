@@ -90,8 +90,7 @@ public sealed partial class BuildUI
         if (players.HasEmpireGiftEvent && players.mEmpireGiftConfigWelData == null)
         {
             players.mEmpireGiftConfigWelData = [];
-            ProcessingMask.Show();
-            _ = new EvGetUnionGiftConfig(WelfareGiftPacks, isShop: false, ProcessingMask.Hide);
+            _ = new EvGetUnionGiftConfig(WelfareGiftPacks, isShop: false, ProcessingMask.Until(static () => { }));
         }
         WelfareUI.instance?.Display();
     }

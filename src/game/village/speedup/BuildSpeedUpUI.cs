@@ -106,7 +106,7 @@ public sealed partial class BuildSpeedUpUI : WyxUIBase
         // The server has to know of the work before it can shorten it.
         QVGameManager.instance.UseGemCheck();
         BuildSpeedButton[] chosen = [.. btnSpeedUps.Where(kind => kind.mSelectNum > 0)];
-        var request = new EvtInvUseItems();
+        var request = new EvtInvUseItems { Answered = ProcessingMask.Until<int>(static _ => { }) };
         request.setTargetAndGuid(
             EvtInvUseItem.ToWhat.Building,
             mBuild!.uID,
@@ -114,7 +114,6 @@ public sealed partial class BuildSpeedUpUI : WyxUIBase
             [.. chosen.Select(kind => kind.mSelectNum)]
         );
         WorseAgent.PushMessage(request);
-        ProcessingMask.Show();
         CloseUI();
     }
 }

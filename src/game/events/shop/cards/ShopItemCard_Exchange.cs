@@ -34,8 +34,8 @@ public sealed class ShopItemCard_Exchange : ShopItemCard
 
     protected override void Purchase()
     {
-        ProcessingMask.Show();
-        WorseAgent.PushMessage(new EvtExchangeItem(Row.m_index, Object.GetInParents<ShopUI>()!.OnExchanged));
+        var shop = Object.GetInParents<ShopUI>()!;
+        WorseAgent.PushMessage(new EvtExchangeItem(Row.m_index, ProcessingMask.Until<int>(shop.OnExchanged)));
     }
 
     protected override void ExplainWhyNot() => PopupTips.Push(L.MSG_ItemNotEnough);
