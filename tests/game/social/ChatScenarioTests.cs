@@ -64,6 +64,9 @@ public sealed class ChatScenarioTests : Village.VillageTest
         Assert.Equal(ChatMode.Nothing, Chat.CurrentMode);
         // With nothing to type there, the empty tab says where whispers come from.
         Assert.Equal((L.CT_PrivateHint, true), (Chat.m_NothingText.Text, Chat.m_NothingText.Object.ActiveInTree));
+        // Without a guild, the guild tab says how to chat there.
+        Game.Click(ChatPaths.Main + "BtnUnion");
+        Assert.Equal((L.PMT_JOIN_GUILD, true), (Chat.m_NothingText.Text, Chat.m_NothingText.Object.ActiveInTree));
         // Without a force, the force page says so once.
         Game.Click(ChatPaths.Main + "BtnForce");
         var saying = Game.Find("ChatRoot")

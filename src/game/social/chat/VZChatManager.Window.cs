@@ -237,7 +237,14 @@ public partial class VZChatManager
             _ => ChatMode.Nothing,
         };
         // Where nothing can be typed, say how lines come here; the force page's heading already says it has none.
-        m_NothingText.SetText(type == ChatType.Private ? nameof(L.CT_PrivateHint) : "");
+        m_NothingText.SetText(
+            type switch
+            {
+                ChatType.Private => nameof(L.CT_PrivateHint),
+                ChatType.Union when mode == ChatMode.Nothing => nameof(L.PMT_JOIN_GUILD),
+                _ => "",
+            }
+        );
         InitModeObject(mode);
         m_SilenceMark.SetActive(Ring(type).IsSilent);
         if (type != ChatType.Global)
