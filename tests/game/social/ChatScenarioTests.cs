@@ -180,6 +180,14 @@ public sealed class ChatScenarioTests : Village.VillageTest
         Game.Until(() => !WyxUIBase.IsOpenedUI(Game.Dialog), what: "the question to close");
         Game.Run(1);
         Game.Click(ChatPaths.Main + "BtnConfig");
+        // His row runs across the list, at its top.
+        Extent Face(string path) => Game.Find(path).Get<Image>()!.LocalBounds.Transform(Game.Find(path).Matrix);
+        var well = Face("ChatUtilDialog/Panel/Filtered/Well");
+        var row = Face($"ChatUtilDialog/Panel/Filtered/List/{id}/Background");
+        Assert.True(
+            well.Contains(row) && row.Size.X > well.Size.X * 0.9f && well.Max.Y - row.Max.Y < row.Size.Y,
+            $"{row} {well}"
+        );
         Game.Click($"ChatUtilDialog/Panel/Filtered/List/{id}/Remove");
         Game.AnswerDialog(true);
         Assert.DoesNotContain(new FilterPlayer(id, ""), VZSaveDataManager.FilterPlayers);

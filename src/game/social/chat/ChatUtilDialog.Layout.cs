@@ -42,6 +42,7 @@ public sealed partial class ChatUtilDialog
         var list = body.Trim(top: 110).Top(190);
         dialog._filtered.AddImage("Well", "inset", list);
         dialog._filtered.AddScrollArea("List", list.Inset(6));
+        dialog._firstFilteredY = list.Inset(6).Height / 2 - ChatMask.RowHeight / 2;
         dialog._noneFiltered = dialog._filtered.AddParagraph(
             "None",
             nameof(L.CT_MaskNone),
