@@ -36,6 +36,8 @@ public sealed class EmpireOnTwoDevicesTests : IDisposable
         {
             var cards = game.OpenLog(GameSession.InboxTab);
             var invitation = Assert.Single(cards, card => card.Get<InboxInviteCardUI>() != null);
+            // Dated as a gift mail is.
+            Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d$", invitation.FindChild("Time")!.Get<UILabelEx>()!.Text);
             game.Click(invitation.FindChild("Accept")!);
             game.Until(() => Mine.HasGuild);
             game.Settle();

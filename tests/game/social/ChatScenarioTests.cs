@@ -64,6 +64,9 @@ public sealed class ChatScenarioTests : Village.VillageTest
         Assert.Equal(ChatMode.Nothing, Chat.CurrentMode);
         // With nothing to type there, the empty tab says where whispers come from.
         Assert.Equal((L.CT_PrivateHint, true), (Chat.m_NothingText.Text, Chat.m_NothingText.Object.ActiveInTree));
+        // Without a guild, the guild tab says how to chat there.
+        Game.Click(ChatPaths.Main + "BtnUnion");
+        Assert.Equal((L.PMT_JOIN_GUILD, true), (Chat.m_NothingText.Text, Chat.m_NothingText.Object.ActiveInTree));
         // Without a force, the force page says so once.
         Game.Click(ChatPaths.Main + "BtnForce");
         var saying = Game.Find("ChatRoot")
@@ -177,6 +180,14 @@ public sealed class ChatScenarioTests : Village.VillageTest
         Game.Until(() => !WyxUIBase.IsOpenedUI(Game.Dialog), what: "the question to close");
         Game.Run(1);
         Game.Click(ChatPaths.Main + "BtnConfig");
+        // His row runs across the list, at its top.
+        Extent Face(string path) => Game.Find(path).Get<Image>()!.LocalBounds.Transform(Game.Find(path).Matrix);
+        var well = Face("ChatUtilDialog/Panel/Filtered/Well");
+        var row = Face($"ChatUtilDialog/Panel/Filtered/List/{id}/Background");
+        Assert.True(
+            well.Contains(row) && row.Size.X > well.Size.X * 0.9f && well.Max.Y - row.Max.Y < row.Size.Y,
+            $"{row} {well}"
+        );
         Game.Click($"ChatUtilDialog/Panel/Filtered/List/{id}/Remove");
         Game.AnswerDialog(true);
         Assert.DoesNotContain(new FilterPlayer(id, ""), VZSaveDataManager.FilterPlayers);

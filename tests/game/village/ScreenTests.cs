@@ -212,6 +212,31 @@ public sealed class ScreenTests : VillageTest
         Assert.All(rows, row => Assert.False(row.Overlaps(name), $"{row} {name}"));
     }
 
+    [Fact]
+    public void TheRepairHintsOfNeighbouringTrapsKeepClearOfOneAnother()
+    {
+        Game.SetUpVillage(
+            (BID_TownCenter, 4, 10, 10),
+            (TID_Bomb, 1, 20, 20),
+            (TID_Bomb, 1, 21, 20),
+            (TID_Bomb, 1, 20, 21),
+            (TID_Bomb, 1, 21, 21),
+            (TID_Bomb, 1, 22, 22)
+        );
+        foreach (TrapBase trap in Home.mDictTrap.Cast<TrapBase>())
+            (((TrapData)trap.BuildingData).effectEndTime, trap.Dirty) = (0, true);
+        Game.SyncAndRestart();
+        Game.Run(1);
+
+        var bubbles = Home
+            .mDictTrap.Select(trap => PixelsOf(trap.Get<OperateHint>()!.objectUI!.ui.FindChild("Button")!))
+            .ToList();
+        Assert.Equal(5, bubbles.Count);
+        for (int i = 0; i < bubbles.Count; i++)
+        for (int j = i + 1; j < bubbles.Count; j++)
+            Assert.False(bubbles[i].Overlaps(bubbles[j]), $"{bubbles[i]} {bubbles[j]}");
+    }
+
     /// <summary>A house, selected, with the camera moved so that it stands at a pixel of the screen's width.</summary>
     private QVBuilding SelectedHouseAt(Func<float, Vector2> pixel)
     {

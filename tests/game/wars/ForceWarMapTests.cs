@@ -39,6 +39,20 @@ public sealed class ForceWarMapTests : IDisposable
         Assert.True(Chat() < Windows());
     }
 
+    [Fact]
+    public void A_window_opened_over_the_map_covers_the_chat_until_it_closes()
+    {
+        bool ChatInFront() => UIRoots.Chat.Get<Camera>()!.Depth > UIRoots.Popups.Parent!.Get<Camera>()!.Depth;
+        var map = _game.EnterForceWar();
+        Assert.True(ChatInFront());
+        _game.Click(map.cityWarFrontLevelD.FindChild("Right/Rank")!);
+        _game.Until(() => WyxUIBase.IsOpenedUI(CW2RankAndTaskUI.instance), what: "the missions");
+        _game.Step();
+        Assert.False(ChatInFront());
+        CW2RankAndTaskUI.instance!.OnCloseClick();
+        _game.Until(ChatInFront, what: "the chat back in front of the map");
+    }
+
     [Theory]
     [InlineData(960)]
     [InlineData(1280)]

@@ -54,6 +54,13 @@ public abstract class QVObjectUI : Component
 
     private ObjectUI? mObjectUI;
 
+    // How far each hint climbs this frame to stand clear of the hints below it, worked out once for all of them.
+    private static readonly Dictionary<QVObjectUI, float> HintLifts = [];
+    private static int _liftedIn = -1;
+
+    // A bubble bobs: a little room keeps it off the one under it.
+    private const float HintGap = 4;
+
     /// <summary>
     /// False whenever the widget is hidden: widgets are borrowed hidden and hidden before they go back. Bars spend
     /// much of a fight hidden, and this spares each of them two objects to read every frame.
@@ -150,6 +157,8 @@ public abstract class QVObjectUI : Component
             return;
         (Vector2 place, Vector3 scale) = PlaceOnScreen(view);
         place.Y += StepAside(view);
+        if (Reach > 0 && uiHintList?.Contains(this) == true)
+            place.Y += HintLift(view);
         mObjectUI!.ui.LocalPosition = new Vector3(place, 0);
         mObjectUI.ui.LocalScale = scale;
     }
@@ -185,6 +194,48 @@ public abstract class QVObjectUI : Component
             up = MathF.Max(up, MathF.Min(over, keeper.Climb * scale.Y));
         }
         return down > 0 ? -down : up;
+    }
+
+    /// <summary>
+    /// How far a hint climbs over the hints of the buildings in front of it. In a dense village the bubbles of
+    /// neighbours would cover one another; the lowest on the screen stays and each one behind it climbs clear.
+    /// </summary>
+    private float HintLift(QVCamera view)
+    {
+        if (_liftedIn != Time.Frame)
+        {
+            _liftedIn = Time.Frame;
+            HintLifts.Clear();
+            var standing = uiHintList!
+                .Where(hint => hint is { Reach: > 0, active: true })
+                .Select(hint =>
+                {
+                    (Vector2 place, Vector3 scale) = hint.PlaceOnScreen(view);
+                    place.Y += hint.StepAside(view);
+                    Vector2 spread = hint.Spread * scale.Y;
+                    var face = Extent.Between(place - spread, place + new Vector2(spread.X, hint.Reach * scale.Y));
+                    return (hint, face);
+                })
+                .OrderBy(standing => standing.face.Min.Y)
+                .ThenBy(standing => standing.face.Min.X);
+            List<Extent> taken = [];
+            foreach ((QVObjectUI hint, Extent face) in standing)
+            {
+                float lift = 0;
+                // Each bubble it meets lifts it over that one for good, so this ends within as many steps.
+                while (
+                    taken.FirstOrDefault(other => other.Overlaps(Moved(face, lift)), Extent.Empty)
+                        is { IsEmpty: false } under
+                )
+                    lift = under.Max.Y - face.Min.Y + HintGap;
+                taken.Add(Moved(face, lift));
+                HintLifts[hint] = lift;
+            }
+        }
+        return HintLifts.GetValueOrDefault(this);
+
+        static Extent Moved(Extent face, float lift) =>
+            new(face.Min + new Vector2(0, lift), face.Max + new Vector2(0, lift));
     }
 
     private void SetShown(bool shown)

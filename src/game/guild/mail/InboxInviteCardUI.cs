@@ -7,6 +7,7 @@ public sealed class InboxInviteCardUI : InboxCardUI
     private UILabelEx m_InviterName = null!;
     private UILabelEx m_InviterEmpireName = null!;
     private Image m_InviterEmpireBanner = null!;
+    private UILabelEx m_Time = null!;
 
     public override void Init(object data1, object? data2, int index)
     {
@@ -16,6 +17,7 @@ public sealed class InboxInviteCardUI : InboxCardUI
         m_InviterName.Text = mail.InviterName;
         m_InviterEmpireName.Text = mail.InviterGuildName ?? "";
         m_InviterEmpireBanner.SpriteName = $"ES{mail.InviterGuildBannerId}";
+        m_Time.Text = SentAt(mail);
     }
 
     public void OnAcceptClick()
@@ -42,7 +44,8 @@ public sealed class InboxInviteCardUI : InboxCardUI
         var card = root.Add<InboxInviteCardUI>();
         Box room = card.AddSurface();
         Box[] lines = room.Trim(left: 112, right: 170).Inset(0, 10).Rows(3, 2);
-        Box[] buttons = room.Right(156).Inset(0, 14).Rows(2);
+        Box side = room.Right(156);
+        Box[] buttons = side.Bottom(side.Height - 34).Inset(0, 4).Rows(2);
         card.m_InviterEmpireBanner = root.AddIcon("Banner", null, room.Place(96, 110, Pivot.Left));
         root.AddIcon("LevelBadge", "xp", lines[0].Left(42));
         card.m_InviterLevel = root.AddText("Level", "", lines[0].Left(42).Inset(6), Theme.Tiny);
@@ -50,6 +53,7 @@ public sealed class InboxInviteCardUI : InboxCardUI
         root.AddText("Message", nameof(L.IET_INVITEMESSAGE), lines[1], Theme.Small with { Size = 20 }, Pivot.Left);
         card.m_InviterEmpireName = root.AddName("Empire", lines[2], Theme.Heading);
 
+        card.m_Time = root.AddText("Time", "", side.Top(34), Theme.Small);
         root.AddButton("Accept", nameof(L.IET_ACCEPT), buttons[0], card.OnAcceptClick);
         root.AddButton("Reject", nameof(L.IET_REJECT), buttons[1], card.OnRejectClick, Tint.Orange);
     }

@@ -29,7 +29,7 @@ public sealed class InboxSysGiftCardUI : InboxCardUI
                 );
         m_ItemGrid.Reposition(GiftPitch, GiftScale);
         m_Message.Text = mail.Message ?? "";
-        m_Time.Text = $"{DateTimeOffset.FromUnixTimeSeconds(mail.TimeStamp).ToLocalTime():yyyy-MM-dd HH:mm}";
+        m_Time.Text = SentAt(mail);
     }
 
     public void OnAcceptClick()

@@ -2,13 +2,15 @@ namespace Vantor.Social;
 
 public sealed partial class ChatUtilDialog
 {
+    public const float DialogWidth = 700;
+
     [Template("UI/Prefab/ChatUtilDialog")]
     private static void Layout(SceneObject root)
     {
         var dialog = root.Add<ChatUtilDialog>();
         // Tall enough that the report keeps its last check clear of the button, wide enough that the ribbon holds the
         // report's long title at a readable size.
-        dialog._frame = dialog.AddFrame(nameof(L.CT_IndictTitle), 700, 560);
+        dialog._frame = dialog.AddFrame(nameof(L.CT_IndictTitle), DialogWidth, 560);
         var body = dialog._frame.Body;
         dialog._text = root.AddParagraph("Panel/Text", "", body.Top(96), Theme.Body);
         dialog._waitText = root.AddText("Panel/Wait", "", body.Top(130).Bottom(30), Theme.Body);
@@ -40,6 +42,7 @@ public sealed partial class ChatUtilDialog
         var list = body.Trim(top: 110).Top(190);
         dialog._filtered.AddImage("Well", "inset", list);
         dialog._filtered.AddScrollArea("List", list.Inset(6));
+        dialog._firstFilteredY = list.Inset(6).Height / 2 - ChatMask.RowHeight / 2;
         dialog._noneFiltered = dialog._filtered.AddParagraph(
             "None",
             nameof(L.CT_MaskNone),
@@ -63,7 +66,9 @@ public sealed class ChatMask : Component, IClickHandler
 {
     public const float RowHeight = 44;
     public const float RemoveMarkRight = 25;
-    public const float Width = 300;
+
+    // As wide as the settings' list: the frame's body, less the well's inset and room for a scroll bar.
+    public const float Width = ChatUtilDialog.DialogWidth - 124;
 
     private ChatUtilDialog _dialog = null!;
     private UILabelEx _name = null!;

@@ -34,6 +34,9 @@ public sealed partial class ChatUtilDialog : WyxUIBase, IPopup
     private ThemeButton _action = null!;
     private SceneObject _filtered = null!;
     private UILabelEx _noneFiltered = null!;
+
+    // Where the first muted player's row stands in the list: at its top.
+    private float _firstFilteredY;
     private SceneObject _colours = null!;
 
     private UIState _uiState;
@@ -249,7 +252,7 @@ public sealed partial class ChatUtilDialog : WyxUIBase, IPopup
         var grid = _filtered.FindChild("List")!.Get<ScrollPanel>()!.Object;
         foreach (var child in grid.Children.ToList())
             child.Destroy();
-        var y = -22f;
+        var y = _firstFilteredY;
         var players = VZChatManager.instance?.FilterPlayers ?? VZSaveDataManager.FilterPlayers;
         foreach (var player in players)
         {

@@ -237,7 +237,14 @@ public partial class VZChatManager
             _ => ChatMode.Nothing,
         };
         // Where nothing can be typed, say how lines come here; the force page's heading already says it has none.
-        m_NothingText.SetText(type == ChatType.Private ? nameof(L.CT_PrivateHint) : "");
+        m_NothingText.SetText(
+            type switch
+            {
+                ChatType.Private => nameof(L.CT_PrivateHint),
+                ChatType.Union when mode == ChatMode.Nothing => nameof(L.PMT_JOIN_GUILD),
+                _ => "",
+            }
+        );
         InitModeObject(mode);
         m_SilenceMark.SetActive(Ring(type).IsSilent);
         if (type != ChatType.Global)
@@ -367,13 +374,26 @@ public partial class VZChatManager
     public const int InFrontOfWarMaps = 5;
     public const int BehindWarMaps = 3;
 
-    /// <summary>The war maps stand among the windows, so while one shows the chat's camera moves in front of them.</summary>
+    private static bool _overWarMap;
+
+    // The last window opened before the map showed: those opened since stand over the map.
+    private static int _underWarMap;
+
+    /// <summary>
+    /// The war maps stand among the windows, so while one shows the chat's camera moves in front of them; a window
+    /// opened over the map covers the chat again, as windows do in the village.
+    /// </summary>
     public static void ChangeDepth(int depth)
     {
-        if (instance is null)
-            return;
-        UIRoots.SetChatInFront(depth >= InFrontOfWarMaps);
+        bool over = depth >= InFrontOfWarMaps;
+        if (over && !_overWarMap)
+            _underWarMap = WyxUIBase.LastOpened;
+        _overWarMap = over;
+        if (instance is not null)
+            UIRoots.SetChatInFront(InFront);
     }
+
+    private static bool InFront => _overWarMap && !WyxUIBase.HasOpenedAfter(_underWarMap);
 
     // Popups.
 

@@ -76,6 +76,8 @@ public partial class VZChatManager : Component
         // The window keeps to the screen's left edge as the screen changes shape.
         if (UIScreen.Width != _laidOutFor && _moveTween is { Enabled: false })
             SetTweenPosition();
+        if (_overWarMap)
+            UIRoots.SetChatInFront(InFront);
         if (_currentType != ChatType.NotInit && _moveTween?.Finished is null)
             Ring(_currentType).OnUpdate(this);
         if (!_updateAllUnread)

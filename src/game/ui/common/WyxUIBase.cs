@@ -15,6 +15,10 @@ public abstract class WyxUIBase : Component, IClickGuard
 
     State _state;
 
+    // Windows are numbered as they open, so that a screen can tell those opened over it.
+    static int opens;
+    int _openedAs;
+
     public enum State
     {
         Unknown,
@@ -58,10 +62,24 @@ public abstract class WyxUIBase : Component, IClickGuard
 
     public static void Clear() => (allOpened, closing) = (null, null);
 
+    /// <summary>The number of the window opened last, to be given to <see cref="HasOpenedAfter"/>.</summary>
+    public static int LastOpened => opens;
+
+    /// <summary>Whether a window opened after the given one is open still.</summary>
+    public static bool HasOpenedAfter(int last)
+    {
+        if (allOpened != null)
+            foreach (var (_, windows) in allOpened)
+                if (windows.Exists(window => window._openedAs > last && IsOpenedUI(window)))
+                    return true;
+        return false;
+    }
+
     /// <param name="closeOther">Closes the other open windows of this window's layer.</param>
     public void Open(bool closeOther = true)
     {
         AddOpened(closeOther);
+        _openedAs = ++opens;
         if (Object.Parent is { } parent)
             Object.SiblingIndex = parent.ChildCount;
         Object.SetActive(true);

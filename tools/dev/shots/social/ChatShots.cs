@@ -44,6 +44,13 @@ internal static class ChatShots
         game.Click("ChatUtilDialog/Frame/Close");
         game.Run(1.1);
 
+        // One muted player, another than the one whispered to below, so that the settings show his row.
+        var muted = chat.Ring(VZChatManager.ChatType.Global)
+            .Live()
+            .Select(entry => entry.mb)
+            .OfType<MsgBase>()
+            .First(card => card.PlayerId != VZPlayerManager.Me.GUID && card.PlayerId != resident.PlayerId);
+        chat.AddFilterPlayer(muted.PlayerId, muted.PlayerName);
         game.Click(ChatPaths.Main + "BtnConfig");
         game.Run(1.1);
         studio.Shoot("chat-settings");
