@@ -120,6 +120,21 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void ALoopToldToPlayOnceStillEndsAndReports()
+    {
+        int completions = 0;
+        var sprite = new SceneObject().Add<AnimatedSprite>();
+        sprite.Library = new SpriteLibrary(new SpriteClip("Spin", [new(), new(), new(), new()], FrameRate: 8));
+        sprite.Completed = (_, _) => completions++;
+        sprite.Play("Spin");
+        _driver.Run(1);
+        Assert.Equal((true, 0), (sprite.IsPlaying, completions));
+        sprite.Loops = false;
+        _driver.Run(1);
+        Assert.Equal((false, 1), (sprite.IsPlaying, completions));
+    }
+
+    [Fact]
     public void AnEmitterEndsAfterItsLastParticleAndPlaysAgainWhenAsked()
     {
         var emitter = new SceneObject().Add<ParticleEmitter>(emitter =>

@@ -34,7 +34,17 @@ public sealed class AnimatedSprite : SpriteRenderer
     public float FrameRate { get; set; }
 
     /// <summary>Choosing a clip resets it to the clip's own.</summary>
-    public bool Loops { get; set; }
+    public bool Loops
+    {
+        get;
+        set
+        {
+            field = value;
+            // A clip that stops looping has an end to reach, and may report it.
+            if (!value && IsPlaying)
+                Resting = false;
+        }
+    }
 
     public int IdOf(string clip) => Library?.IdOf(clip) ?? -1;
 
@@ -88,7 +98,8 @@ public sealed class AnimatedSprite : SpriteRenderer
 
     protected override void LateUpdate()
     {
-        if (!IsPlaying)
+        // A loop never ends or reports, so its frames only change the picture: without pictures it need not turn.
+        if (!IsPlaying || Loops && !Runtime.HasGraphics)
         {
             Resting = true;
             return;

@@ -130,11 +130,17 @@ public sealed class ParticleEmitter : Renderer
         _burstDue = false;
         if (_owed >= 1)
             _lastDies = Style.Life.Max * LifeMultiplier;
-        var place = Object.Position;
-        var moved = place - (_lastPlace ?? place);
-        _lastPlace = place;
+        // Headless nothing spawns, so where it stands, which costs settling its parents, is not asked.
+        bool spawns = Runtime.HasGraphics;
+        var moved = Vector3.Zero;
+        if (spawns)
+        {
+            var place = Object.Position;
+            moved = place - (_lastPlace ?? place);
+            _lastPlace = place;
+        }
         for (float due = _owed; _owed >= 1; _owed--)
-            if (Runtime.HasGraphics && _count < Style.MaxParticles && Style.Sprites.Length > 0)
+            if (spawns && _count < Style.MaxParticles && Style.Sprites.Length > 0)
                 Spawn(moved * ((_owed - 1) / due));
         if (_time < Style.Duration)
             return;

@@ -46,11 +46,20 @@ public sealed class EffectPlayer : Component
             Resting = true;
             return;
         }
-        if ((_age += Time.Delta) < Seconds || Array.Exists(_emitters, static emitter => emitter.IsPlaying))
+        if ((_age += Time.Delta) < Seconds || AnyPlaying())
             return;
         if (Get<IPooled>() is { } pooled)
             pooled.Return();
         else
             Object.Destroy();
+    }
+
+    // A plain loop: every effect asks it every frame, and a delegate per emitter cost more than the question.
+    private bool AnyPlaying()
+    {
+        foreach (var emitter in _emitters)
+            if (emitter.IsPlaying)
+                return true;
+        return false;
     }
 }

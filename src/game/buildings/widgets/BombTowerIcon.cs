@@ -25,6 +25,8 @@ public sealed class BombTowerIcon : QVObjectUI
             ShowLoad(null);
     }
 
+    protected override bool OnlySeen => true;
+
     protected override void UpdateWorldPos() => mPos = Object.Position + new Vector3(mXOffset, mYOffset, 0);
 
     private void ShowLoad(Resource? resource)

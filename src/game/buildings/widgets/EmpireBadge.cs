@@ -13,6 +13,8 @@ public sealed class EmpireBadge : QVObjectUI
         Part<UILabelEx>("Name").Text = empireName ?? "";
     }
 
+    protected override bool OnlySeen => true;
+
     [Template("ObjectUI/EmpireBadge")]
     private static void Layout(SceneObject root)
     {

@@ -33,6 +33,8 @@ public sealed class HeroFightTips : QVObjectUI
         base.Clear();
     }
 
+    protected override bool OnlySeen => true;
+
     protected override void Update()
     {
         if (displayObject is not { ActiveSelf: true } && mBufferList.TryDequeue(out FightTips tip))

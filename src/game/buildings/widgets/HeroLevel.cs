@@ -14,6 +14,8 @@ public sealed class HeroLevel : QVObjectUI
         (_, label.Outline, label.Color) = StarTier.Of(star);
     }
 
+    protected override bool OnlySeen => true;
+
     protected override void UpdateWorldPos()
     {
         base.UpdateWorldPos();

@@ -13,6 +13,8 @@ public sealed class HeroName : QVObjectUI
         (label.Text, label.Outline, label.Color) = (name, Theme.Edge, Color.White);
     }
 
+    protected override bool OnlySeen => true;
+
     protected override void UpdateWorldPos()
     {
         base.UpdateWorldPos();
