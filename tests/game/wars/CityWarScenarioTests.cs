@@ -93,12 +93,11 @@ public class CityWarScenarioTests
         game.Until(() => map.m_RootOperation.GetAllInChildren<BubbleUpEffect>().Any(), what: "the tax bubbles");
         Assert.True(EmpireTaskExtraData.EventScore > crystals);
 
-        // The gold and food come by mail.
+        // The gold and food come by mail, which the inbox holds without a refresh.
         game.Click("CityWarRoot/AnchorTR/Close");
         game.Until(() => BattleChooseUI.isNull, what: "the chooser to close");
         (int gold, int food) = (Me.GetGold(), Me.GetFood());
         game.OpenLog(GameSession.InboxTab);
-        game.Click("BattleLog/Refresh");
         List<SceneObject> mails = game.AwaitCards();
         SceneObject mail = mails.Single(card =>
             card.GetAllInChildren<UILabelEx>().Any(label => label.Text.Contains("taxes"))

@@ -22,6 +22,9 @@ public sealed class EvtCityWarTaxAll : CommonWWWEvent
         EmpireTaskExtraData.EventScore += EventScore;
         if (CityWarData.Instance.mPlayerData is { } player)
             player.mLastTaxAllTime = QVGlobal.ServerTimeStamp;
+        // So that the inbox and its badge hold the tax's mail before it is opened.
+        if (code == 0)
+            QVGameManager.instance.UpdateAllMails(isLevelUp: false);
         if (IsValidCallback(mTaxed))
             mTaxed(EventScore);
         if (EventScore > 0)

@@ -29,6 +29,8 @@ public sealed class EvtCityWar2AddPower : CW2Request
             case 0:
                 VZPlayerManager.Me.FORCE_ID = _force;
                 VZSocketMessageCenter.instance?.SendJoinForce();
+                // The welcome gift comes by mail; the inbox and its badge should hold it at once.
+                QVGameManager.instance.UpdateAllMails(isLevelUp: false);
                 break;
             case -5:
                 Tip(L.CW_AddPowerTip05);
