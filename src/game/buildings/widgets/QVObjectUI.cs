@@ -57,6 +57,14 @@ public abstract class QVObjectUI : Component
     // How far each hint climbs this frame to stand clear of the hints below it, worked out once for all of them.
     private static readonly Dictionary<QVObjectUI, float> HintLifts = [];
     private static int _liftedIn = -1;
+    private static readonly List<(QVObjectUI Hint, Extent Face, int Order)> HintFaces = [];
+    private static readonly List<Extent> HintsTaken = [];
+
+    // The lowest on the screen first, then from the left; the list's order settles a tie.
+    private static readonly Comparison<(QVObjectUI Hint, Extent Face, int Order)> LowestFirst = (a, b) =>
+        a.Face.Min.Y != b.Face.Min.Y ? a.Face.Min.Y.CompareTo(b.Face.Min.Y)
+        : a.Face.Min.X != b.Face.Min.X ? a.Face.Min.X.CompareTo(b.Face.Min.X)
+        : a.Order.CompareTo(b.Order);
 
     // A bubble bobs: a little room keeps it off the one under it.
     private const float HintGap = 4;
@@ -206,29 +214,30 @@ public abstract class QVObjectUI : Component
         {
             _liftedIn = Time.Frame;
             HintLifts.Clear();
-            var standing = uiHintList!
-                .Where(hint => hint is { Reach: > 0, active: true })
-                .Select(hint =>
-                {
-                    (Vector2 place, Vector3 scale) = hint.PlaceOnScreen(view);
-                    place.Y += hint.StepAside(view);
-                    Vector2 spread = hint.Spread * scale.Y;
-                    var face = Extent.Between(place - spread, place + new Vector2(spread.X, hint.Reach * scale.Y));
-                    return (hint, face);
-                })
-                .OrderBy(standing => standing.face.Min.Y)
-                .ThenBy(standing => standing.face.Min.X);
-            List<Extent> taken = [];
-            foreach ((QVObjectUI hint, Extent face) in standing)
+            // Worked out every frame, so into kept lists rather than queries that allocate.
+            HintFaces.Clear();
+            foreach (QVObjectUI hint in uiHintList!)
+            {
+                if (hint is not { Reach: > 0, active: true })
+                    continue;
+                (Vector2 place, Vector3 scale) = hint.PlaceOnScreen(view);
+                place.Y += hint.StepAside(view);
+                Vector2 spread = hint.Spread * scale.Y;
+                var face = Extent.Between(place - spread, place + new Vector2(spread.X, hint.Reach * scale.Y));
+                HintFaces.Add((hint, face, HintFaces.Count));
+            }
+            HintFaces.Sort(LowestFirst);
+            HintsTaken.Clear();
+            foreach ((QVObjectUI hint, Extent face, _) in HintFaces)
             {
                 float lift = 0;
                 // Each bubble it meets lifts it over that one for good, so this ends within as many steps.
-                while (
-                    taken.FirstOrDefault(other => other.Overlaps(Moved(face, lift)), Extent.Empty)
-                        is { IsEmpty: false } under
-                )
-                    lift = under.Max.Y - face.Min.Y + HintGap;
-                taken.Add(Moved(face, lift));
+                for (int i = 0; i < HintsTaken.Count; )
+                    if (HintsTaken[i].Overlaps(Moved(face, lift)))
+                        (lift, i) = (HintsTaken[i].Max.Y - face.Min.Y + HintGap, 0);
+                    else
+                        i++;
+                HintsTaken.Add(Moved(face, lift));
                 HintLifts[hint] = lift;
             }
         }

@@ -69,8 +69,10 @@ public abstract class WyxUIBase : Component, IClickGuard
     public static bool HasOpenedAfter(int last)
     {
         if (allOpened != null)
+            // Asked every frame over a war map, so no predicate to allocate.
             foreach (var (_, windows) in allOpened)
-                if (windows.Exists(window => window._openedAs > last && IsOpenedUI(window)))
+            foreach (WyxUIBase window in windows)
+                if (window._openedAs > last && IsOpenedUI(window))
                     return true;
         return false;
     }
