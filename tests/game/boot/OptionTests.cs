@@ -163,13 +163,22 @@ public class OptionTests
     {
         using var game = GameSession.Start();
         game.OpenOptions();
-        game.Click("Option/Main/Menu/Help");
-        game.Run(0.3);
-        game.Click("Help/Frame/Back");
-        game.Run(0.5);
-        game.Strike(Key.Escape);
-        game.Run(0.3);
-        Assert.Equal((0, true), (Scenes.FindAll<HelpLog>().Count, WyxUIBase.IsOpenedUI(OptionUI.instance)));
+        // Escape, the back arrow and the close button each leave the help for the options.
+        foreach (
+            Action back in (Action[])
+                [
+                    () => game.Strike(Key.Escape),
+                    () => game.Click("Help/Frame/Back"),
+                    () => game.Click("Help/Frame/Close"),
+                ]
+        )
+        {
+            game.Click("Option/Main/Menu/Help");
+            game.Run(0.5);
+            back();
+            game.Run(0.3);
+            Assert.Equal((0, true), (Scenes.FindAll<HelpLog>().Count, WyxUIBase.IsOpenedUI(OptionUI.instance)));
+        }
     }
 
     [Fact]
@@ -179,7 +188,6 @@ public class OptionTests
         game.ClickUnfolded("Strategy");
         foreach (var topic in Scenes.FindAll<HelpTitleCard>(includeInactive: true))
         {
-            game.Click("Help/Frame/Back");
             // Fifteen topics are more than the menu shows at once.
             topic.Object.GetInParents<ScrollPanel>()!.CenterOn(topic.Object);
             game.Run(0.1);
