@@ -37,6 +37,8 @@ public abstract partial class RuntimeTask : IComparable<RuntimeTask>
 
     public virtual void OnHeroEat() { }
 
+    public virtual void OnEmpireChat() { }
+
     public virtual bool HasProgress => false;
 
     public virtual int Progress
@@ -147,6 +149,9 @@ public abstract partial class RuntimeTask : IComparable<RuntimeTask>
     public static void OnEquipHero() => Each(static task => task.OnHeroEquip());
 
     public static void OnEatHero() => Each(static task => task.OnHeroEat());
+
+    /// <summary>A line went out on the empire's channel.</summary>
+    public static void OnEmpireChatSent() => Each(static task => task.OnEmpireChat());
 
     private static void Each(Action<RuntimeTask> call)
     {

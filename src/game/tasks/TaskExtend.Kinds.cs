@@ -194,16 +194,21 @@ public static partial class TaskExtend
     {
         public override string Desc => L.TK_DescSH;
 
+        // Whether the line is sent by the button or by Enter, guided or not.
+        public override void OnEmpireChat() => _SetComplete(true);
+
         public override IEnumerator? Guide => Steps();
 
-        private IEnumerator Steps()
+        private static IEnumerator Steps()
         {
             yield return TE_J.JoinFirst();
             if (!VZChatManager.IsDisplay)
                 yield return ClickButton(ChatToggle);
+            if (VZChatManager.instance?.CurrentType != VZChatManager.ChatType.Union)
+                yield return ClickButton(ChatEmpireTab);
             yield return ClickButton(ChatInput);
+            VZChatManager.instance?.Suggest(L.TK_HELLO);
             yield return ClickButton(ChatSend);
-            _SetComplete(true);
         }
     }
 

@@ -23,6 +23,8 @@ public sealed class CustomGuideTests : IDisposable
             { "VI", "", 3, true, true },
             { "J", "town", 3, true, true },
             { "SH", "member", 3, true, false },
+            // The chat opens on the tab it showed last: the guide turns it to the empire's.
+            { "SH", "member-force", 4, true, false },
             { "RN", "member", 1, true, false },
             { "BN", "", 2, false, false },
             { "VL", "", 1, true, false },
@@ -76,12 +78,12 @@ public sealed class CustomGuideTests : IDisposable
     {
         if (state == "hero")
             _game.GiveHeroes(1, QVObjectID.HID_Centurion);
-        if (state is "town" or "member")
+        if (state is "town" or "member" or "member-force")
         {
             _game.OnServer((_, player) => player.CastleRepaired = true);
             _game.GrantTown(3);
         }
-        if (state == "member")
+        if (state.StartsWith("member"))
         {
             var manager = VZGuildManager.instance;
             List<GuildOperate> done = [];
@@ -92,7 +94,29 @@ public sealed class CustomGuideTests : IDisposable
             Assert.True(manager.JoinGuild(open.UnionID!));
             _game.Until(() => done.Contains(GuildOperate.JoinGuild));
         }
-        if (state == "member")
+        if (state.StartsWith("member"))
             _game.Restart();
+        if (state == "member-force")
+            VZChatManager.instance!.InitTypeObject(VZChatManager.ChatType.Force);
+    }
+
+    [Fact]
+    public void A_hello_typed_and_sent_by_the_player_completes_its_task_at_once()
+    {
+        Prepare("member");
+        var hello = new Task_C
+        {
+            m_Id = 1,
+            m_PreviousIds = [],
+            m_Guide = "SH",
+            m_RewardData = [100],
+        };
+        Assert.True(RuntimeTask.Load(new PredefTasks { m_DataSp = [hello], m_Max = 1 }, "", []));
+        _game.Click(GuidePaths.ChatToggle);
+        _game.Run(0.5);
+        _game.Type(GuidePaths.ChatInput, "Ave!");
+        _game.Strike(Key.Enter);
+        _game.Settle();
+        Assert.True(RuntimeTask.HeadTask!.IsComplete);
     }
 }

@@ -61,6 +61,7 @@ public static class GuidePaths
 
     public const string ChatToggle = Chat + "PnlNml/1BtnToggle";
     public const string ChatInput = Chat + "PnlNml/1MainRoot/MText/Input";
+    public const string ChatEmpireTab = Chat + "PnlNml/1MainRoot/BtnUnion";
     public const string ChatSend = Chat + "M+PnlAdv/BtnSend";
 
     public static string ShopItem(QVObjectID kind) => Shop + "PanelClip/MenuIems/" + kind;
