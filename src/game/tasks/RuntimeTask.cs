@@ -39,6 +39,8 @@ public abstract partial class RuntimeTask : IComparable<RuntimeTask>
 
     public virtual void OnEmpireChat() { }
 
+    public virtual void OnEmpireJoined() { }
+
     public virtual bool HasProgress => false;
 
     public virtual int Progress
@@ -152,6 +154,9 @@ public abstract partial class RuntimeTask : IComparable<RuntimeTask>
 
     /// <summary>A line went out on the empire's channel.</summary>
     public static void OnEmpireChatSent() => Each(static task => task.OnEmpireChat());
+
+    /// <summary>The player joined or founded an empire.</summary>
+    public static void OnJoinEmpire() => Each(static task => task.OnEmpireJoined());
 
     private static void Each(Action<RuntimeTask> call)
     {

@@ -149,6 +149,9 @@ public static partial class TaskExtend
 
         public override bool IsRealComplete => InEmpire || VZPlayerManager.Me.MyEmpire.LeftTime > 0;
 
+        // Said at once, so that the bubble and the badge stop asking him to join.
+        public override void OnEmpireJoined() => _SetComplete(true);
+
         public override IEnumerator? Guide => _GJ();
 
         private static bool InEmpire => VZPlayerManager.Me.UnionInfo.HasGuild;

@@ -101,6 +101,32 @@ public sealed class CustomGuideTests : IDisposable
     }
 
     [Fact]
+    public void Once_he_joins_an_empire_the_bubble_stops_asking_him_to()
+    {
+        Prepare("town");
+        var join = new Task_C
+        {
+            m_Id = 1,
+            m_PreviousIds = [],
+            m_Guide = "J",
+            m_RewardData = [100],
+        };
+        Assert.True(RuntimeTask.Load(new PredefTasks { m_DataSp = [join], m_Max = 1 }, "", []));
+        var bubble = VZGameManager.instance.buildUI.taskPopup;
+        bubble.Show(RuntimeTask.HeadTask!);
+        _game.Run(0.5);
+        Assert.Equal(L.TK_DescJ, bubble.m_Text.Text);
+
+        TaskGuide.Run(RuntimeTask.HeadTask!.Guide);
+        _game.FollowArrow();
+        _game.Settle();
+        Assert.True(VZPlayerManager.Me.UnionInfo.HasGuild);
+        _game.Strike(Key.Escape);
+        _game.Run(2);
+        Assert.Equal(L.TK_COMPLETED, bubble.m_Text.Text);
+    }
+
+    [Fact]
     public void A_hello_typed_and_sent_by_the_player_completes_its_task_at_once()
     {
         Prepare("member");
