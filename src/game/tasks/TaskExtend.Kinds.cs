@@ -132,6 +132,20 @@ public static partial class TaskExtend
 
         private static IEnumerator Steps()
         {
+            // Compounding takes a piece and another to feed it: without them, the way on is a box that gives one.
+            if (!HasEquipmentToCompound())
+            {
+                QVGlobal.instance.popupTips.PushTip(L.TK_ErrNoIGI, TipSeconds);
+                if (BoxToOpen() is not { } box)
+                {
+                    yield return CancelObject;
+                    yield break;
+                }
+                yield return ClickButton(Fortune);
+                yield return ClickButton(FortuneBox(box));
+                yield return ClickButton(FortuneOpen);
+                yield break;
+            }
             yield return ClickButton(Bag);
             yield return ClickButton(ItemLevelUp);
             yield return SelectEquipmentInIntegrate();

@@ -21,6 +21,9 @@ public sealed class CustomGuideTests : IDisposable
             { "EE", "hero", 4, true, true },
             { "EM", "hero", 3, true, true },
             { "VI", "", 3, true, true },
+            // Nothing to compound: a box of the lottery gives a piece, and without one the forge does not open.
+            { "C", "hero", 3, false, false },
+            { "C", "hero-empty", 0, false, false },
             { "J", "town", 3, true, true },
             { "SH", "member", 3, true, false },
             // The chat opens on the tab it showed last: the guide turns it to the empire's.
@@ -76,8 +79,13 @@ public sealed class CustomGuideTests : IDisposable
 
     private void Prepare(string state)
     {
-        if (state == "hero")
+        if (state.StartsWith("hero"))
             _game.GiveHeroes(1, QVObjectID.HID_Centurion);
+        if (state == "hero-empty")
+        {
+            _game.OnServer((db, player) => db.Get<Vantor.Server.Bag>(player.Id).Items.Clear());
+            _game.Restart();
+        }
         if (state is "town" or "member" or "member-force")
         {
             _game.OnServer((_, player) => player.CastleRepaired = true);
