@@ -41,6 +41,8 @@ public abstract partial class RuntimeTask : IComparable<RuntimeTask>
 
     public virtual void OnEmpireJoined() { }
 
+    public virtual void OnDefending() { }
+
     public virtual bool HasProgress => false;
 
     public virtual int Progress
@@ -157,6 +159,9 @@ public abstract partial class RuntimeTask : IComparable<RuntimeTask>
 
     /// <summary>The player joined or founded an empire.</summary>
     public static void OnJoinEmpire() => Each(static task => task.OnEmpireJoined());
+
+    /// <summary>A hero took up his post.</summary>
+    public static void OnHeroDefending() => Each(static task => task.OnDefending());
 
     private static void Each(Action<RuntimeTask> call)
     {

@@ -271,6 +271,9 @@ public static partial class TaskExtend
                 return Marker == RuntimeTask.CompletionState.Complete;
             }
         }
+
+        // Said as the post is confirmed, not found later by a query.
+        public override void OnDefending() => _ = IsRealComplete;
     }
 
     /// <summary>Like <see cref="TE_HD"/>: a token may come from a prayer, a mail or the market, none of which report.</summary>
