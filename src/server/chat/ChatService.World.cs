@@ -13,26 +13,12 @@ public sealed partial class ChatService
             return;
         state.Bugles--;
         var line = Stamp(db.Get<Player>(uid), share.GetString("KeyMessage") ?? "");
-        string Text(string name) => share.GetString(name) ?? "";
-        int Number(string name) => share.GetInt32(name);
-        List<(string, object?)> own =
-        [
-            ("battleId", Text("battleId")),
-            ("logoID", Number("logoID")),
-            ("unionID", Text("unionID")),
-            ("unionLogo", Number("unionLogo")),
-            ("unionName", Text("unionName")),
-            ("targetName", Text("targetName")),
-            ("targetUnionLogo", Number("targetUnionLogo")),
-            ("targetUnionName", Text("targetUnionName")),
-            ("targetUnionID", Text("targetUnionID")),
-            ("battleResult", Number("battleResult")),
-            ("hornerPoint", Number("hornerPoint")),
-            ("starNum", Number("starNum")),
-            ("battleType", Number("battleType")),
-            ("version", Number("version")),
-            ("isNpc", share.GetBoolean("isNpc")),
-        ];
+        var own = SharedBattle
+            .Read(share)
+            .Members(
+                share.GetString("unionID") ?? "",
+                (share.GetInt32("unionLogo"), share.GetString("unionName") ?? "")
+            );
         var shared = line.ToObject() with { Class = "SCBattleLogWorld" };
         var frame = new ChatWire(ChatWire.Event, BattleLogShareWorld).With(
             ChatWire.PayloadKey,

@@ -230,6 +230,9 @@ public sealed partial class ChatService : IDisposable, INetEventListener
             case BattleLogShareWorld when ChatObject.Read(payload, "CSBattleLogWorld") is { } share:
                 _server.Store.Transact(db => ShareToWorld(db, uid, share));
                 break;
+            case BattleLogShareUnion when ChatObject.Read(payload, "CSBattleLogUnion") is { } share:
+                _server.Store.Transact(db => ShareToGuild(db, uid, share));
+                break;
             case FreeNotice when ChatObject.Read(payload, "FreeNotifMessage") is { } notice:
                 _server.Store.Transact(db => AnnouncePaid(db, uid, notice));
                 break;
