@@ -185,11 +185,14 @@ public sealed partial class ChatService : IDisposable, INetEventListener
     }
 
     /// <summary>Counted until acknowledged, for <see cref="IsIdle"/>.</summary>
-    private static void Send(NetPeer peer, ChatWire frame)
+    private void Send(NetPeer peer, ChatWire frame)
     {
         if (peer.Tag is StrongBox<int> unacknowledged)
             Interlocked.Increment(ref unacknowledged.Value);
         peer.SendWithDeliveryEvent(frame.ToBytes(), 0, DeliveryMethod.ReliableOrdered, peer);
+        // Out now rather than at the link's next tick; pumped, the pump sends it.
+        if (!_server.PumpedChat)
+            _manager.TriggerUpdate();
     }
 
     private void Handle(NetPeer peer, ChatWire operation)

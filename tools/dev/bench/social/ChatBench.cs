@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Vantor.Playtest;
 using Vantor.Server;
 using static Vantor.Social.VZChatManager;
@@ -36,19 +37,21 @@ internal static class ChatBench
         Figures.Time(3 * FramesASecond, idle);
         figures.Add("chat.alloc_bytes", Figures.Allocation(Frames, idle));
 
-        // A resident's line each second comes over the link, as the world's lines do.
+        // A resident's line each second comes over the link, as the world's lines do; the server's part of it is not
+        // the client's time.
         var service = game.Server.Context.Service<ChatService>();
-        var frame = 0;
-        Action busy = () =>
+        var busy = new double[4 * Frames];
+        for (var frame = 0; frame < busy.Length; frame++)
         {
-            if (frame++ % FramesASecond == 0)
+            if (frame % FramesASecond == 0)
                 game.Server.Context.Store.Transact(db =>
                     service.PostCallUp(db, db.Get<Player>(Speakers(db)[frame / FramesASecond % 4]), null)
                 );
-            game.Step();
-            Stage.Compose();
-        };
-        figures.Add("chat.cpu_p99_ms", Figures.Percentile(Figures.Time(4 * Frames, busy), 0.99));
+            long start = Stopwatch.GetTimestamp();
+            idle();
+            busy[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        figures.Add("chat.cpu_p99_ms", Figures.Percentile(busy, 0.99));
         figures.Add(
             "chat.card_p99_ms",
             Figures.Percentile(Figures.Time(Cards, () => chat.AddMessage(Line(line++))), 0.99)
