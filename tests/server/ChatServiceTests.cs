@@ -185,6 +185,7 @@ public sealed class ChatServiceTests : IDisposable
         var context = _server.Server.Context;
         context.Content.Override("BanString", JsonNode.Parse("""{"banString": ["rude"]}""")!);
         var (ann, ben) = (_server.Login("ann"), _server.Login("ben"));
+        _server.Edit(ann, player => player.CastleRepaired = true);
         var open = ann.Call("union.getRandomUnions", new { number = 20 })["unions"]!.AsArray();
         var guild = (string)open.First(row => (int)row!["restriction"]! == -1)!["union_id"]!;
         ann.Call("union.unionOp", new { cmd = "add", union_id = guild });
@@ -200,7 +201,9 @@ public sealed class ChatServiceTests : IDisposable
             _ => ChatService.GuildRoomPrefix + guild,
         };
         ChatLine? Stored() =>
-            context.Store.Transact(db => db.Find<ChatRoom>(key)?.Lines.LastOrDefault(line => line.SenderId == ann.Uid));
+            context.Store.Transact(db =>
+                db.Find<ChatRoom>(key)?.Lines.LastOrDefault(line => line.SenderId == ann.Uid && line.Notice is null)
+            );
         SpinWait.SpinUntil(() => Stored() is not null, 5000);
         Assert.Equal("how ****", Stored()?.Text);
     }

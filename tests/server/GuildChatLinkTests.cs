@@ -16,6 +16,7 @@ public sealed class GuildChatLinkTests : IDisposable
             System.Text.Json.Nodes.JsonNode.Parse("""{"banString": ["rude"]}""")!
         );
         _ann = _server.Login("ann");
+        _server.Edit(_ann, player => player.CastleRepaired = true);
         var open = _ann.Call("union.getRandomUnions", new { number = 20 })["unions"]!.AsArray();
         _guild = (string)open.First(row => (int)row!["restriction"]! == -1)!["union_id"]!;
         Assert.True((bool)_ann.Call("union.unionOp", new { cmd = "add", union_id = _guild })["ret"]!);
@@ -49,6 +50,7 @@ public sealed class GuildChatLinkTests : IDisposable
     public void A_battle_shared_with_the_guild_reaches_the_members_online_and_stays_in_the_rooms_history()
     {
         var ben = _server.Login("ben");
+        _server.Edit(ben, player => player.CastleRepaired = true);
         Assert.True((bool)ben.Call("union.unionOp", new { cmd = "add", union_id = _guild })["ret"]!);
         using var annLink = new ChatLink(Port, _ann.Uid);
         using var benLink = new ChatLink(Port, ben.Uid);

@@ -18,22 +18,24 @@ public sealed record SharedBattle(
     bool IsNpc
 )
 {
+    /// <summary>The share as a client sent it; a member it lacks reads as empty or 0.</summary>
     public static SharedBattle Read(ClassRecord share)
     {
-        string Text(string name) => share.GetString(name) ?? "";
+        string Text(string name) => share.HasMember(name) ? share.GetString(name) ?? "" : "";
+        int Number(string name) => share.HasMember(name) ? share.GetInt32(name) : 0;
         return new(
             Text("battleId"),
-            share.GetInt32("logoID"),
+            Number("logoID"),
             Text("targetName"),
-            share.GetInt32("targetUnionLogo"),
+            Number("targetUnionLogo"),
             Text("targetUnionName"),
             Text("targetUnionID"),
-            share.GetInt32("battleResult"),
-            share.GetInt32("hornerPoint"),
-            share.GetInt32("starNum"),
-            share.GetInt32("battleType"),
-            share.GetInt32("version"),
-            share.GetBoolean("isNpc")
+            Number("battleResult"),
+            Number("hornerPoint"),
+            Number("starNum"),
+            Number("battleType"),
+            Number("version"),
+            share.HasMember("isNpc") && share.GetBoolean("isNpc")
         );
     }
 
