@@ -127,6 +127,24 @@ public sealed class HeroesAndItemsTests : Village.VillageTest
         );
     }
 
+    [Theory]
+    [InlineData(Sword, true)]
+    [InlineData("1040011", false)]
+    public void AnItemShowsItsPowerOnlyWhereThePowerCountsWhatItGives(string code, bool shown)
+    {
+        Game.GiveHeroes(3, HID_Centurion);
+        Game.GiveItems((code, 1));
+        HeroUI.Init(HeroUI.LastPage);
+        Game.Click(Game.BagItem(code));
+        Game.Click(GameSession.ItemMenu + PopupItemMenu.View);
+        Game.Settle();
+        var panel = SceneObject
+            .Find("DialogItemUIRoot")!
+            .GetAllInChildren<ItemCfgs>()
+            .Single(p => p.Object.ActiveInTree);
+        Assert.Equal(shown, panel.GSObject!.ActiveInTree);
+    }
+
     [Fact]
     public void GivingAnItemFromItsMenuUploadsTheBagMovesBeforeTheHeroWindowGoes()
     {
