@@ -108,18 +108,25 @@ public sealed class CustomGuideTests : IDisposable
             VZChatManager.instance!.InitTypeObject(VZChatManager.ChatType.Force);
     }
 
+    /// <summary>Makes a custom task of that code the only one.</summary>
+    private static void LoadOnly(string code, int data = 0)
+    {
+        var task = new Task_C
+        {
+            m_Id = 1,
+            m_PreviousIds = [],
+            m_Guide = code,
+            m_1 = data,
+            m_RewardData = [100],
+        };
+        Assert.True(RuntimeTask.Load(new PredefTasks { m_DataSp = [task], m_Max = 1 }, "", []));
+    }
+
     [Fact]
     public void Once_he_joins_an_empire_the_bubble_stops_asking_him_to()
     {
         Prepare("town");
-        var join = new Task_C
-        {
-            m_Id = 1,
-            m_PreviousIds = [],
-            m_Guide = "J",
-            m_RewardData = [100],
-        };
-        Assert.True(RuntimeTask.Load(new PredefTasks { m_DataSp = [join], m_Max = 1 }, "", []));
+        LoadOnly("J");
         var bubble = VZGameManager.instance.buildUI.taskPopup;
         bubble.Show(RuntimeTask.HeadTask!);
         _game.Run(0.5);
@@ -138,14 +145,7 @@ public sealed class CustomGuideTests : IDisposable
     public void A_hello_typed_and_sent_by_the_player_completes_its_task_at_once()
     {
         Prepare("member");
-        var hello = new Task_C
-        {
-            m_Id = 1,
-            m_PreviousIds = [],
-            m_Guide = "SH",
-            m_RewardData = [100],
-        };
-        Assert.True(RuntimeTask.Load(new PredefTasks { m_DataSp = [hello], m_Max = 1 }, "", []));
+        LoadOnly("SH");
         _game.Click(GuidePaths.ChatToggle);
         _game.Run(0.5);
         _game.Type(GuidePaths.ChatInput, "Ave!");
