@@ -146,6 +146,10 @@ public class OptionTests
             game.Settle();
             Assert.Contains(Tips, line => line.Contains(tip));
             Assert.Equal(code == "SHORT", button.Interactable);
+            // The code says what it gave: the welcome gift's 150 diamonds, on their way by mail.
+            var shown = Scenes.FindAll<PopupTipsCard>().Where(card => card.IsRunning);
+            var texts = shown.SelectMany(card => card.Object.GetAllInChildren<Label>()).Select(label => label.Text);
+            Assert.True(code != "welcome" || texts.Any(text => text.Contains("150")), string.Join(",", texts));
             game.Skip(TimeSpan.FromSeconds(16));
             game.Settle();
         }
