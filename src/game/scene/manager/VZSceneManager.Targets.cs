@@ -77,7 +77,7 @@ public abstract partial class VZSceneManager
     {
         QVObject? best = null;
         float nearest = float.MaxValue;
-        foreach (QVObject obj in GetArmyList(searcher.friend))
+        foreach (QVObject obj in mDictArmy)
             if (
                 PirateCaptain.Inspired(obj)
                 && QVUtility.Distance(obj.Position, searcher.Position) is var distance
