@@ -13,10 +13,14 @@ public sealed class ActivityCalendar(GameContent content)
     private const int FirstPortrait = 3001;
     private const int Portraits = 8;
     private const int Banners = 24;
+    private const int TrainingSale = 1;
     private const int BoostSale = 4;
     private const int ShopSale = 5;
     private const int GemCatalogue = 6;
     private const int Percentage = 1;
+    private const int FirstTroopId = 200;
+    private const int FirstSpellId = 800;
+    private const int SpellNumberShift = 672;
 
     private JsonNode File => content.Json("server/activities.json");
 
@@ -64,6 +68,16 @@ public sealed class ActivityCalendar(GameContent content)
 
     /// <summary>What a boost of the queue that a building trains costs now, under a running sale of boosts there.</summary>
     public int BoostPrice(long now, int building, int price) => SalePrice(now, BoostSale, price, (building, false));
+
+    /// <summary>What one unit of a kind costs to train now, under a running sale of that kind.</summary>
+    /// <param name="kind">A troop or spell id, which a sale names by its short number.</param>
+    public int TrainingPrice(long now, int kind, int price) =>
+        SalePrice(
+            now,
+            TrainingSale,
+            price,
+            (kind < FirstSpellId ? kind - FirstTroopId : kind - SpellNumberShift, false)
+        );
 
     /// <summary>The price under the first running sale of that type whose target matches, in the targets' order.</summary>
     private int SalePrice(long now, int type, int price, params (int Target, bool SharesOnly)[] targets)
