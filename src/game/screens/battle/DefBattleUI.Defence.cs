@@ -25,7 +25,8 @@ public sealed partial class DefBattleUI
         if (mFormCard.Find(card => card.mObjectID == kind && card.Number > 0) is not { } card)
             return;
         card.SetNumber(card.Number - 1);
-        card.bgSprite.grayScale = card.Number == 0 ? 1 : 0;
+        foreach (Image image in card.Object.GetAllInChildren<Image>())
+            image.grayScale = card.Number == 0 ? 1 : 0;
     }
 
     /// <summary>The wave under way and how much of the village has fallen.</summary>
