@@ -112,8 +112,8 @@ public sealed class BattleRequestTests : IDisposable
         Assert.Equal([0, 0, 20, 30], battle.AttackPoints);
         Assert.Equal([5, 8, 20, 30], battle.BeAttackPoints);
         Assert.Equal(7, VZPlayerManager.Me.GetGem());
-        // It takes no loot, so none is offered.
-        Assert.False(SceneObject.Find("BattleUI/AnchorTL")!.FindChild("Loot")!.ActiveSelf);
+        // It loots as a raid does, so what is left to take is shown.
+        Assert.True(SceneObject.Find("BattleUI/AnchorTL")!.FindChild("Loot")!.ActiveSelf);
     }
 
     [Fact]

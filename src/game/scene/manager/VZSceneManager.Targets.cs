@@ -77,7 +77,8 @@ public abstract partial class VZSceneManager
     {
         QVObject? best = null;
         float nearest = float.MaxValue;
-        foreach (QVObject obj in mDictArmy)
+        // Its own side, not always the attacker's: a defending captain would otherwise raise the raider's pirates.
+        foreach (QVObject obj in GetArmyList(searcher.friend))
             if (
                 PirateCaptain.Inspired(obj)
                 && QVUtility.Distance(obj.Position, searcher.Position) is var distance

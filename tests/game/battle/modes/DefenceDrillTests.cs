@@ -64,10 +64,7 @@ public sealed class DefenceDrillTests : IDisposable
     [Fact]
     public void Ready_sends_three_planned_waves_at_what_was_set_up_and_ends_in_a_result_that_leads_home()
     {
-        _game.OpenChooser();
-        _game.Click(DrillButton);
-        _game.Until(() => VZSceneManager.Active is VZDefmodSceneManager && !CloudFadeUI.IsActive, what: "the drill");
-        var drill = (VZDefmodSceneManager)VZSceneManager.Active!;
+        VZDefmodSceneManager drill = EnterDrill();
         DefBattleUI screen = VZGameManager.instance.defBattleUI;
 
         // A card counts down as its building goes down, and a spent one gives no more.
@@ -124,9 +121,7 @@ public sealed class DefenceDrillTests : IDisposable
     [Fact]
     public void A_card_still_in_hand_does_not_follow_the_player_home()
     {
-        _game.OpenChooser();
-        _game.Click(DrillButton);
-        _game.Until(() => VZSceneManager.Active is VZDefmodSceneManager && !CloudFadeUI.IsActive, what: "the drill");
+        EnterDrill();
         _game.Click(VZGameManager.instance.defBattleUI.Cards[0].Object);
         _game.Run(0.5);
         var inHand = VZSceneManager.Active!.Selected.OrNull()?.Get<QVBuilding>();
@@ -180,6 +175,14 @@ public sealed class DefenceDrillTests : IDisposable
             what: "the village"
         );
         Assert.Same(_game.Home, VZSceneManager.Active);
+    }
+
+    private VZDefmodSceneManager EnterDrill()
+    {
+        _game.OpenChooser();
+        _game.Click(DrillButton);
+        _game.Until(() => VZSceneManager.Active is VZDefmodSceneManager && !CloudFadeUI.IsActive, what: "the drill");
+        return (VZDefmodSceneManager)VZSceneManager.Active!;
     }
 
     /// <summary>A few cells to a side on which the building would stand clear of the others.</summary>
