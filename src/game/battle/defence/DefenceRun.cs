@@ -7,6 +7,7 @@ namespace Vantor.Battle;
 /// order, each against the village as the server holds it after the one before, headless behind the clouds, and
 /// reported as its raider's raid. Then the village is read again and shown.
 /// </summary>
+[AutoRecycle]
 public sealed class DefenceRun : Component
 {
     /// <summary>Steps run in a frame: a fight plays in a few frames, and the window stays alive meanwhile.</summary>
@@ -17,6 +18,11 @@ public sealed class DefenceRun : Component
     private JsonList _village = [];
     private VZReplaySceneManager? _battle;
     private int _fought;
+
+    /// <summary>Raised as a raid's battle begins and as it ends, for those who follow its steps.</summary>
+    public static event Action<DueRaid, VZReplaySceneManager>? Begun;
+
+    public static event Action<DueRaid, VZReplaySceneManager>? Ended;
 
     /// <summary>Whether a player who has just logged in is one whom raids may have met.</summary>
     public static bool IsWanted => VZPlayerManager.Me.Tutorial < 0 && QVGameManager.HasChosenName;
@@ -78,6 +84,7 @@ public sealed class DefenceRun : Component
             return false;
         (_tape, _village, _battle) = (tape, map, battle);
         battle.StepEnded += EndEarly;
+        Begun?.Invoke(raid, battle);
         return true;
     }
 
@@ -102,6 +109,7 @@ public sealed class DefenceRun : Component
         VZReplaySceneManager battle = _battle!;
         battle.StepEnded -= EndEarly;
         _battle = null;
+        Ended?.Invoke(_tape!.Raid, battle);
         JsonObject report = DefenceReport.Of(_tape!, battle, _village);
         _fought++;
         _ = new MsgReportDefence(report, settled => (settled ? (Action)Ask : Finish)());
@@ -115,6 +123,8 @@ public sealed class DefenceRun : Component
         else
             VillageFetch.Own(Done);
     }
+
+    private static void Clear() => (Begun, Ended) = (null, null);
 
     private void Done()
     {
