@@ -21,17 +21,14 @@ public sealed partial class ReplayTrial
             (victim.CreatedAt, victim.OnlineUntil, victim.ShieldEndTime) = (now - 30 * Day, now, 0);
             victim.AchievePoint = _dice.Next(3000);
         });
-        // Long enough for a raid to be due whatever the day's draw.
-        Realm.Clock.Advance(TimeSpan.FromSeconds(3 * Day + _dice.Next(4 * Day)));
+        // Long enough for a raid to be due whatever the days' draws, which his id seeds.
+        Realm.Clock.Advance(TimeSpan.FromSeconds(14 * Day + _dice.Next(7 * Day)));
 
+        // The last raid is the newest, at the top of his log.
         BattleTrace.Following? following = null;
         (BattleTrace? live, string? battleId) = (null, null);
-        DefenceRun.Begun += (raid, scene) => following ??= new BattleTrace.Following(scene, explain);
-        DefenceRun.Ended += (raid, scene) =>
-        {
-            if (live == null && following != null)
-                (live, battleId) = (following.Stop(), raid.Id);
-        };
+        DefenceRun.Begun += (raid, scene) => following = new BattleTrace.Following(scene, explain);
+        DefenceRun.Ended += (raid, scene) => (live, battleId) = (following!.Stop(), raid.Id);
         game.AwaitVillage();
         return (
             game,

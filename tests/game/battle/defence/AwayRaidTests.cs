@@ -85,11 +85,7 @@ public sealed class AwayRaidTests : IDisposable
             Assert.True(me.ShieldEndTime > worst.Time);
 
         // The popup tells of each raid, once the news that waited for him are read.
-        if (Scenes.Find<AnnounceLog>() != null)
-        {
-            _game.Click(new Vector2(5, 300));
-            _game.Run(0.3);
-        }
+        _game.ReadTheNews();
         Assert.True(VZGameManager.instance.FastLogUI.ActiveSelf);
         Assert.Equal(raids.Count, VZGameManager.instance.FastLogUI.GetAllInChildren<FastLogInfo>().Count);
         _game.Click("FastLog/Close");
