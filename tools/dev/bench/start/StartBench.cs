@@ -48,7 +48,7 @@ internal static class StartBench
         watch.Restart();
         using var raided = RealProgram.Play(screen, folder.Path);
         raided.PressPlay(screen);
-        raided.AwaitVillage(screen);
+        raided.AwaitRaidedVillage(screen);
         figures.Add("start.raided_s", watch.Elapsed.TotalSeconds - PrescribedSeconds);
     }
 
