@@ -109,6 +109,13 @@ public sealed class ArenaScenarioTests
         );
         var shown = BaseResultUI.GetInstance<PvPResultUI>(create: false)!;
         Assert.StartsWith(L.IBT_PVPWin, shown.m_LblResultText.Text);
+        // A side's bar pays for a skill only when it holds more than the cost.
+        Vantor.Units.Hero caster = fight.mFriendHeros.First(hero => hero.mCurState != QVStateID.STATE_Destroy);
+        (fight.friendSkillValue, fight.nextSkillFriend) = (30, caster.objectID);
+        Assert.False(fight.UpdateFriendSkillValue(30, caster.objectID));
+        fight.friendSkillValue = 30.5f;
+        Assert.True(fight.UpdateFriendSkillValue(30, caster.objectID));
+        Assert.Equal(0.5f, fight.friendSkillValue);
         game.Until(() => shown.m_LblNormalGotGold.Text == "1,020");
         game.Click("PvPResultUIRoot/Home");
         game.AwaitMode(GameMode.MODE_Build);
