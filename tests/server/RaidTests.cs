@@ -138,7 +138,8 @@ public sealed class RaidTests : IDisposable
     [InlineData(29, 1, 0)]
     [InlineData(30, 1, 4)]
     [InlineData(49, 1, 4)]
-    [InlineData(50, 2, 8)]
+    [InlineData(50, 2, 4)]
+    [InlineData(60, 2, 8)]
     [InlineData(90, 2, 12)]
     [InlineData(100, 3, 12)]
     public void The_share_destroyed_wins_the_half_star_and_shields_the_victim_by_its_bracket(
