@@ -6,6 +6,9 @@ public sealed class RaidTests : IDisposable
 {
     private const int Hour = 3600;
 
+    /// <summary>How long a raid has run when its reports come.</summary>
+    private const int Fought = 60;
+
     private readonly TestServer _test = new();
     private readonly ApiClient _raider;
     private readonly ApiClient _victim;
@@ -17,6 +20,7 @@ public sealed class RaidTests : IDisposable
         (_raider, _victim) = (_test.Login("raider"), _test.Login("victim"));
         _test.Edit(_raider, player => (player.AchievePoint, player.ShieldEndTime) = (100, _test.Now + Hour));
         _test.Edit(_victim, player => player.AchievePoint = 100);
+        _test.Arm(_raider, units: (2, 50));
         _victim.Call("api.offline");
     }
 
@@ -67,7 +71,7 @@ public sealed class RaidTests : IDisposable
         Assert.Equal(-2, Code(Report("replay.endBattle", stars: 3, score: 1100, looted: 900)));
 
         var (raider, victim) = (_test.Read(_raider), _test.Read(_victim));
-        Assert.Equal((2500, 120, _test.Now), (raider.Gold, raider.AchievePoint, raider.ShieldEndTime));
+        Assert.Equal((2500, 120, _test.Now - Fought), (raider.Gold, raider.AchievePoint, raider.ShieldEndTime));
         Assert.Equal((1500, 80, _test.Now + 8 * Hour), (victim.Gold, victim.AchievePoint, victim.ShieldEndTime));
         Assert.Equal(0, (int)VictimLogin()["login"]!);
         _test.Server.Context.Store.Transact(db =>
@@ -277,6 +281,7 @@ public sealed class RaidTests : IDisposable
                 )
             )
         );
+        _test.Now += Fought;
     }
 
     private JsonObject Report(

@@ -5,6 +5,10 @@ public sealed record Loot(int StoreGold, int StoreFood, int Gold, int Food)
 {
     /// <summary>For a match made before matches carried their loot.</summary>
     public static readonly Loot None = new(0, 0, 0, 0);
+
+    /// <summary>The loot of buildings of which only a share could be damaged.</summary>
+    public Loot Share(double share) =>
+        new((int)(StoreGold * share), (int)(StoreFood * share), (int)(Gold * share), (int)(Food * share));
 }
 
 /// <summary>

@@ -53,6 +53,7 @@ public static partial class ApiModule
         me.SpendGems((int)prices[Math.Min(used, prices.Count - 1)]!, TooFewDiamonds);
 
         Match.Close(call.Db, me);
+        Fight.Begin(call);
         var match = defender is not null
             ? Match.Against(call, defender, BattleKind.Challenge)
             : me.Match = new Match

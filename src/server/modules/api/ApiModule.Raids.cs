@@ -66,6 +66,7 @@ public static partial class ApiModule
             throw new Refusal(FriendMatchTooSoon, new() { ["time"] = me.NextFriendMatch });
         Match.Close(call.Db, me);
         me.NextFriendMatch = call.Now + FriendMatchPause;
+        Fight.Begin(call);
         var match = me.Match = new Match
         {
             Kind = BattleKind.Friend,

@@ -119,12 +119,24 @@ public static partial class ReplayModule
         var percent = score % TownCenterScore;
         Args.Require(percent <= 100, "score");
         battle.Castle |= report.Has("castle");
-        ProgressBlock.ReadInto(battle, call.Db.Get<BattleTape>(battle.Id), report.Bytes("info"));
-        Bound(battle, match.Loot, percent, stars, centreDown: score >= TownCenterScore);
+        var tape = call.Db.Get<BattleTape>(battle.Id);
+        ProgressBlock.ReadInto(battle, tape, report.Bytes("info"));
+        var town =
+            tape.Rival?.ToVillage(battle.Time).Select(pair => pair.Value!.AsObject())
+            ?? new Village(call.Db, battle.DefenderId).Records();
+        var most = ReportBounds.MostDestroyed(call, battle, town.ToList(), battle.Time);
+        Bound(
+            battle,
+            match.Loot?.Share(most.Loot),
+            Math.Min(percent, most.Percent),
+            stars,
+            score >= TownCenterScore && most.Centre
+        );
 
         if (match.HeldDefender(call.Db) is { } defender && Deployed(battle))
             new Sacking(call, defender).Apply(report, battle, match.Loot ?? Loot.None, goldBefore, foodBefore);
         var sync = SyncAttacker(call);
+        ReportBounds.Deploy(call, battle, practice: battle.Type == BattleKind.Friend);
         SettleHonour(call, match, battle);
         GuildMelee.Settle(call, match, battle);
         return sync;
