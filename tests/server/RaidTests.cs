@@ -205,6 +205,56 @@ public sealed class RaidTests : IDisposable
     }
 
     [Fact]
+    public void A_report_deploys_only_what_the_raider_holds_and_what_no_sync_removes_the_server_spends()
+    {
+        _test.Edit(_raider, player => player.Heroes = [new Hero { Id = Kinds.FirstHero, Level = 5 }]);
+        Start();
+        JsonObject Deploying(byte[] fresh, byte[]? heroes = null, bool castle = false)
+        {
+            var request = Request(stars: 1, score: 50, looted: 100, fresh: fresh, heroes: heroes);
+            if (castle)
+                request["castle"] = 1;
+            return request;
+        }
+        ForgedCalls.LeaveAllAsItWas(
+            _test,
+            reply => Code(reply) == ReportBounds.NotHeld,
+            (_raider, "replay.inBattle", Deploying([2, 1, 51])),
+            (_raider, "replay.inBattle", Deploying([3, 1, 1])),
+            (_raider, "replay.inBattle", Deploying([2, 2, 1])),
+            (_raider, "replay.inBattle", Deploying([2, 1, 1], heroes: [2, 1])),
+            (_raider, "replay.inBattle", Deploying([2, 1, 1], heroes: [1, 6])),
+            (_raider, "replay.inBattle", Deploying([2, 1, 1], castle: true))
+        );
+
+        // Held, but never taken out by the client: the server spends them, and they cannot raid again.
+        Assert.Equal(0, Code(_raider.Call("replay.endBattle", Deploying([2, 1, 30], heroes: [1, 5]))));
+        Assert.Equal(20, _test.Read(_raider).Army.Storage[2]);
+        _test.Edit(_raider, player => player.RecentOpponents.Clear());
+        _test.Edit(_victim, player => player.ShieldEndTime = 0);
+        Start();
+        Assert.Equal(ReportBounds.NotHeld, Code(_raider.Call("replay.inBattle", Deploying([2, 1, 21]))));
+        Assert.Equal(0, Code(_raider.Call("replay.inBattle", Deploying([2, 1, 20]))));
+    }
+
+    [Fact]
+    public void A_report_destroys_no_more_than_its_force_could_in_the_time_since_the_start()
+    {
+        Start(fought: 0);
+        // One footman, in the second of his landing, can bring down two huts or the camp of nine buildings.
+        Report("replay.inBattle", stars: 3, score: 1100, looted: 2000, fresh: [2, 1, 1]);
+        var (battle, victim) = (Battle(), _test.Read(_victim));
+        Assert.Equal((0, 23), (battle.Stars, battle.Percent));
+        Assert.InRange(2000 - victim.Gold, 1, 800);
+
+        _test.Now += 60;
+        Report("replay.endBattle", stars: 3, score: 1100, looted: 2000, used: [0, 2, 1]);
+        Assert.Equal((3, 100), (Battle().Stars, Battle().Percent));
+
+        BattleRecord Battle() => _test.Server.Context.Store.Transact(db => db.Get<BattleRecord>(_battle));
+    }
+
+    [Fact]
     public void A_damaged_report_or_a_refused_sync_changes_nothing()
     {
         Start();
@@ -264,7 +314,7 @@ public sealed class RaidTests : IDisposable
         return (string)reply["opponent_id"]!;
     }
 
-    private void Start(int infoLength = 128, int expected = 0, object? search = null)
+    private void Start(int infoLength = 128, int expected = 0, object? search = null, int fought = Fought)
     {
         var (uid, info) = (Search(_raider, search), Convert.ToBase64String(new byte[infoLength]));
         Assert.Equal(
@@ -281,7 +331,7 @@ public sealed class RaidTests : IDisposable
                 )
             )
         );
-        _test.Now += Fought;
+        _test.Now += fought;
     }
 
     private JsonObject Report(
@@ -299,11 +349,12 @@ public sealed class RaidTests : IDisposable
         int looted,
         byte[]? used = null,
         byte[]? fresh = null,
-        int food = 0
+        int food = 0,
+        byte[]? heroes = null
     )
     {
-        (used, fresh) = (used ?? [], fresh ?? []);
-        byte[] counts = [(byte)(used.Length / 3), (byte)(fresh.Length / 3), 0];
+        (used, fresh, heroes) = (used ?? [], fresh ?? [], heroes ?? []);
+        byte[] counts = [(byte)(used.Length / 3), (byte)(fresh.Length / 3), (byte)(heroes.Length / 2)];
         byte[] info =
         [
             .. BitConverter.GetBytes(looted),
@@ -313,6 +364,7 @@ public sealed class RaidTests : IDisposable
             0,
             .. used,
             .. fresh,
+            .. heroes,
             0,
             (byte)stars,
             0,
