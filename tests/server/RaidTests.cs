@@ -294,6 +294,31 @@ public sealed class RaidTests : IDisposable
         JsonObject Revenge(string on) => _victim.Call("api.revenge", new { appoint_uid = on, battle_id = _battle });
     }
 
+    [Fact]
+    public void A_special_task_counts_no_more_of_a_raid_than_the_defender_held()
+    {
+        _test.Edit(_raider, player => player.TownLevel = 2);
+        Start();
+        // Bring down four gold mines, of a village that has one.
+        Assert.Equal((1004, 2, 4), ((int)_searched["sptask"]!, (int)_searched["spinit"]!, (int)_searched["sptt"]!));
+        var report = Request(stars: 1, score: 50, looted: 100, fresh: [2, 1, 5]);
+        report["spval"] = 4;
+        var gems = _test.Read(_raider).Gem;
+        Assert.Null(_raider.Call("replay.endBattle", report)["diamonds"]);
+        Assert.Equal((1, gems), (_test.Read(_raider).RaidTask.Progress, _test.Read(_raider).Gem));
+    }
+
+    [Fact]
+    public void A_raid_is_avenged_only_while_the_log_offers_it()
+    {
+        Start();
+        Report("replay.endBattle", stars: 1, score: 50, looted: 100, fresh: [2, 1, 5]);
+        _test.Now += 16 * 24 * Hour + 1;
+        _victim.Login("victim");
+        var late = _victim.Call("api.revenge", new { appoint_uid = _raider.Uid, battle_id = _battle });
+        Assert.Equal((false, null), ((bool)late["ret"]!, late["data"]));
+    }
+
     private static int Code(JsonNode reply) => (int)reply["code"]!;
 
     private JsonObject VictimLogin() =>

@@ -83,7 +83,7 @@ public static partial class ReplayModule
             if (
                 battle.Type == BattleKind.Match
                 && Deployed(battle)
-                && call.Player.RaidTask.Settle(call) is > 0 and var diamonds
+                && call.Player.RaidTask.Settle(call, TaskBound(call, battle)) is > 0 and var diamonds
             )
                 (reply["gem"], reply["diamonds"]) = (call.Player.Gem, diamonds);
             ended = battle;
@@ -121,10 +121,7 @@ public static partial class ReplayModule
         battle.Castle |= report.Has("castle");
         var tape = call.Db.Get<BattleTape>(battle.Id);
         ProgressBlock.ReadInto(battle, tape, report.Bytes("info"));
-        var town =
-            tape.Rival?.ToVillage(battle.Time).Select(pair => pair.Value!.AsObject())
-            ?? new Village(call.Db, battle.DefenderId).Records();
-        var most = ReportBounds.MostDestroyed(call, battle, town.ToList(), battle.Time);
+        var most = ReportBounds.MostDestroyed(call, battle, DefenderTown(call, battle, tape), battle.Time);
         Bound(
             battle,
             match.Loot?.Share(most.Loot),
@@ -140,6 +137,20 @@ public static partial class ReplayModule
         SettleHonour(call, match, battle);
         GuildMelee.Settle(call, match, battle);
         return sync;
+    }
+
+    /// <summary>The defender's buildings: a rival's as the raid found them, a player's as stored.</summary>
+    private static List<JsonObject> DefenderTown(Call call, BattleRecord battle, BattleTape tape) =>
+        tape.Rival is { } rival
+            ? [.. rival.ToVillage(battle.Time).Select(pair => pair.Value!.AsObject())]
+            : [.. new Village(call.Db, battle.DefenderId).Records()];
+
+    private static RaidTaskBound TaskBound(Call call, BattleRecord battle)
+    {
+        var tape = call.Db.Get<BattleTape>(battle.Id);
+        var heroes = tape.Rival?.Heroes.Count ?? call.Db.Find<Player>(battle.DefenderId)?.Heroes.Count ?? 0;
+        var damage = ReportBounds.Force(call, battle).Damage(call.Now - battle.Time);
+        return new(battle, DefenderTown(call, battle, tape), heroes, damage);
     }
 
     private static bool Deployed(BattleRecord battle) => battle.Troops.Count + battle.Heroes.Count > 0 || battle.Castle;
