@@ -5,13 +5,18 @@ namespace Vantor.Server;
 // The world room: lines bought with bugles, call-ups, shared battles, and the residents' lines that seed it.
 public sealed partial class ChatService
 {
-    /// <summary>A battle record shared with the world, for a bugle just used; it goes out live and is not kept.</summary>
+    /// <summary>
+    /// A battle record shared with the world, for a bugle just used; it goes out live and is not kept. The outcome and
+    /// the opponent are the stored battle's: the defender's, unless the defender shares it.
+    /// </summary>
     private void ShareToWorld(Transaction db, string uid, System.Formats.Nrbf.ClassRecord share)
     {
         var state = db.GetOrAdd<ChatState>(uid);
-        if (state.Bugles <= 0)
+        var battle = db.Find<BattleRecord>(share.GetString("battleId") ?? "");
+        if (state.Bugles <= 0 || battle is null)
             return;
         state.Bugles--;
+        var opponent = uid == battle.DefenderId ? db.Get<Player>(battle.AttackerId).Nickname : battle.DefenderName;
         var line = Stamp(db.Get<Player>(uid), share.GetString("KeyMessage") ?? "");
         string Text(string name) => share.GetString(name) ?? "";
         int Number(string name) => share.GetInt32(name);
@@ -22,16 +27,17 @@ public sealed partial class ChatService
             ("unionID", Text("unionID")),
             ("unionLogo", Number("unionLogo")),
             ("unionName", Text("unionName")),
-            ("targetName", Text("targetName")),
+            ("targetName", opponent),
             ("targetUnionLogo", Number("targetUnionLogo")),
             ("targetUnionName", Text("targetUnionName")),
             ("targetUnionID", Text("targetUnionID")),
-            ("battleResult", Number("battleResult")),
-            ("hornerPoint", Number("hornerPoint")),
-            ("starNum", Number("starNum")),
+            ("battleResult", battle.Percent),
+            // As the log shows it, the change of the defender's honour.
+            ("hornerPoint", battle.DefenderHonour),
+            ("starNum", battle.Stars),
             ("battleType", Number("battleType")),
             ("version", Number("version")),
-            ("isNpc", share.GetBoolean("isNpc")),
+            ("isNpc", battle.IsNpc),
         ];
         var shared = line.ToObject() with { Class = "SCBattleLogWorld" };
         var frame = new ChatWire(ChatWire.Event, BattleLogShareWorld).With(
