@@ -128,7 +128,7 @@ public static partial class MissionModule
     /// <summary>The buildings of an account's village, or of a ranked rival's.</summary>
     private static List<JsonObject> OpponentTown(Call call, string uid) =>
         call.Db.Find<RankedRival>(uid) is { } rival
-            ? [.. rival.Village(call.Content).ToVillage(call.Now).Select(pair => pair.Value!.AsObject())]
+            ? rival.Village(call.Content).Records(call.Now)
             : [.. new Village(call.Db, uid).Records()];
 
     /// <summary>Free and bought tries left today.</summary>

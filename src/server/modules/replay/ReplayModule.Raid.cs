@@ -141,9 +141,7 @@ public static partial class ReplayModule
 
     /// <summary>The defender's buildings: a rival's as the raid found them, a player's as stored.</summary>
     private static List<JsonObject> DefenderTown(Call call, BattleRecord battle, BattleTape tape) =>
-        tape.Rival is { } rival
-            ? [.. rival.ToVillage(battle.Time).Select(pair => pair.Value!.AsObject())]
-            : [.. new Village(call.Db, battle.DefenderId).Records()];
+        tape.Rival is { } rival ? rival.Records(battle.Time) : [.. new Village(call.Db, battle.DefenderId).Records()];
 
     private static RaidTaskBound TaskBound(Call call, BattleRecord battle)
     {

@@ -94,7 +94,7 @@ public static partial class UnionModule
         var uid = CityHolders.UidOf(city);
         if (call.Db.Find<Player>(uid) is { } holder)
             return [.. new Village(call.Db, holder.Id).Records()];
-        return [.. CityHolders.Village(call, uid)?.ToVillage(call.Now).Select(pair => pair.Value!.AsObject()) ?? []];
+        return CityHolders.Village(call, uid)?.Records(call.Now) ?? [];
     }
 
     private static bool OpenAttack(Call call, City? city) =>

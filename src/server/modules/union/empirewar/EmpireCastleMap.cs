@@ -52,7 +52,7 @@ public sealed class EmpireCastleMap
             return [.. new Village(call.Db, castle.Uid).Records()];
         var bot = call.Db.Find<GuildBot>(castle.Uid);
         var rival = Rivals.Make(call.Content, bot?.TownLevel ?? castle.Town, bot?.RivalKey ?? castle.Id);
-        return [.. rival.ToVillage(call.Now).Select(pair => pair.Value!.AsObject())];
+        return rival.Records(call.Now);
     }
 
     private static Made Player(Call call, EmpireCastle castle)
