@@ -295,6 +295,29 @@ public sealed class RaidTests : IDisposable
     }
 
     [Fact]
+    public void A_raid_on_a_rival_loots_no_more_than_the_loot_rules_give_of_its_stores_and_collectors()
+    {
+        _test.Edit(_victim, player => player.ShieldEndTime = _test.Now + Hour);
+        var rival = Search(_raider);
+        var info = new byte[128];
+        info[0] = 0x10;
+        var start = new
+        {
+            uid = rival,
+            id = _battle,
+            info = Convert.ToBase64String(info),
+        };
+        Assert.Equal(0, Code(_raider.Call("replay.startBattle", start)));
+        _test.Now += 600;
+        var report = Request(stars: 3, score: 1100, looted: 1_000_000, fresh: [2, 1, 50], food: 1_000_000);
+        (report["uid"], report["cmd"]) = (rival, null);
+        Assert.Equal(0, Code(_raider.Call("replay.endBattle", report)));
+        var battle = _test.Server.Context.Store.Transact(db => db.Get<BattleRecord>(_battle));
+        Assert.InRange(battle.Gold, 1, 250_000);
+        Assert.InRange(battle.Food, 1, 250_000);
+    }
+
+    [Fact]
     public void A_special_task_counts_no_more_of_a_raid_than_the_defender_held()
     {
         _test.Edit(_raider, player => player.TownLevel = 2);

@@ -124,7 +124,7 @@ public static partial class ReplayModule
         var most = ReportBounds.MostDestroyed(call, battle, DefenderTown(call, battle, tape), battle.Time);
         Bound(
             battle,
-            match.Loot?.Share(most.Loot),
+            (match.Loot ?? RivalLoot(call, tape, battle))?.Share(most.Loot),
             Math.Min(percent, most.Percent),
             stars,
             score >= TownCenterScore && most.Centre
@@ -142,6 +142,10 @@ public static partial class ReplayModule
     /// <summary>The defender's buildings: a rival's as the raid found them, a player's as stored.</summary>
     private static List<JsonObject> DefenderTown(Call call, BattleRecord battle, BattleTape tape) =>
         tape.Rival is { } rival ? rival.Records(battle.Time) : [.. new Village(call.Db, battle.DefenderId).Records()];
+
+    /// <summary>What the loot rules give of a rival, which no match holds, as the raid found it.</summary>
+    private static Loot? RivalLoot(Call call, BattleTape tape, BattleRecord battle) =>
+        tape.Rival is { } rival ? LootRules.Between(call, call.Player, rival, battle.Time) : null;
 
     private static RaidTaskBound TaskBound(Call call, BattleRecord battle)
     {
