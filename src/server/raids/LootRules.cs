@@ -24,14 +24,15 @@ internal static class LootRules
     /// <summary>By how many levels the attacker's town centre is ahead.</summary>
     private static readonly double[] LevelFactors = [1, 0.9, 0.7, 0.4, 0.05];
 
-    public static Loot Between(Call call, Player attacker, Player defender) =>
+    /// <param name="at">When the raid is fought, which fills the collectors; by default now.</param>
+    public static Loot Between(Call call, Player attacker, Player defender, long? at = null) =>
         Of(
             call,
             attacker,
             defender.TownLevel,
             (defender.Gold, defender.Food),
             [.. new Village(call.Db, defender.Id).Records()],
-            call.Now
+            at ?? call.Now
         );
 
     /// <summary>A rival's, by its own stores and its collectors as the raid found them.</summary>
