@@ -6,6 +6,9 @@ namespace Vantor.Server;
 /// </summary>
 public static class ReportBounds
 {
+    /// <summary>The longest that a raid's fighting lasts, for one that the server clock does not time.</summary>
+    public const int RaidSeconds = 180;
+
     /// <summary>The report deploys what its sender does not hold.</summary>
     public const int NotHeld = -3;
 
@@ -55,16 +58,16 @@ public static class ReportBounds
             EmptyCastle(call, fight);
     }
 
-    /// <summary>The force that a battle has deployed so far, its castle's troops as the fight found them.</summary>
-    public static Firepower Force(Call call, BattleRecord battle)
+    /// <summary>The force that a battle has deployed so far, with the castle's troops that it may have sent.</summary>
+    public static Firepower Force(GameContent content, BattleRecord battle, IEnumerable<Fight.CastleTroop> castle)
     {
-        var force = new Firepower(call.Content);
+        var force = new Firepower(content);
         foreach (var slot in battle.Troops)
             force.Deployed(slot.Id, slot.Level, slot.Count);
         foreach (var slot in battle.Heroes)
             force.Hero(HeroNumbers + slot.Id, slot.Level);
         if (battle.Castle)
-            foreach (var troop in call.Player.Fight?.Castle ?? [])
+            foreach (var troop in castle)
                 force.Troop(troop.ObjectId, troop.Level, troop.Count);
         return force;
     }
@@ -97,7 +100,12 @@ public static class ReportBounds
         BattleRecord battle,
         IReadOnlyList<JsonObject> town,
         long start
-    ) => MostDestroyed(call.Content, town, Force(call, battle).Damage(Math.Max(0, call.Now - start)));
+    ) =>
+        MostDestroyed(
+            call.Content,
+            town,
+            Force(call.Content, battle, call.Player.Fight?.Castle ?? []).Damage(Math.Max(0, call.Now - start))
+        );
 
     /// <summary>
     /// The most of a town that so much damage could destroy, in percent of its buildings, taking the weakest first;

@@ -151,7 +151,9 @@ public static partial class ReplayModule
     {
         var tape = call.Db.Get<BattleTape>(battle.Id);
         var heroes = tape.Rival?.Heroes.Count ?? call.Db.Find<Player>(battle.DefenderId)?.Heroes.Count ?? 0;
-        var damage = ReportBounds.Force(call, battle).Damage(call.Now - battle.Time);
+        var damage = ReportBounds
+            .Force(call.Content, battle, call.Player.Fight?.Castle ?? [])
+            .Damage(call.Now - battle.Time);
         return new(battle, DefenderTown(call, battle, tape), heroes, damage);
     }
 
