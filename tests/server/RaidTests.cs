@@ -328,7 +328,8 @@ public sealed class RaidTests : IDisposable
         report["spval"] = 4;
         var gems = _test.Read(_raider).Gem;
         Assert.Null(_raider.Call("replay.endBattle", report)["diamonds"]);
-        Assert.Equal((1, gems), (_test.Read(_raider).RaidTask.Progress, _test.Read(_raider).Gem));
+        // Whichever task the search offered, the raid's own or an activity's, it has gone one mine further.
+        Assert.Equal((1, gems), ((int)_raider.Call("api.searchOpponent")["spc"]!, _test.Read(_raider).Gem));
     }
 
     [Fact]
