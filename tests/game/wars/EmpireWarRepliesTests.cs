@@ -58,16 +58,18 @@ public sealed class EmpireWarRepliesTests : IDisposable
                     ["lost_star"] = i % 6,
                 }
             );
-        _game.Server.Faults.Answer(
-            "union.warState",
-            new JsonObject
-            {
-                ["code"] = -1,
-                ["t"] = _game.Server.Context.Now + 3600,
-                ["my_id"] = 1,
-                ["our_players"] = castles,
-            }
-        );
+        // Once for the chooser, which asks for the attacks left as it opens, and once for the map.
+        for (int ask = 0; ask < 2; ask++)
+            _game.Server.Faults.Answer(
+                "union.warState",
+                new JsonObject
+                {
+                    ["code"] = -1,
+                    ["t"] = _game.Server.Context.Now + 3600,
+                    ["my_id"] = 1,
+                    ["our_players"] = castles.DeepClone(),
+                }
+            );
         EWCityManager map = _game.OpenEmpireWar();
         _game.ShowEmpireSide(0);
         Assert.Equal(60, map.mEmpireWarData.myUnion.mCityDataList.Count);
