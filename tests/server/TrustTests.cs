@@ -125,8 +125,8 @@ public sealed class TrustTests : IDisposable
         Assert.Equal(1, _test.Read(_client).TownLevel);
         Assert.Equal(-1, Code(_client.Call("event.getWelfareReward", new { id = 4202 })));
 
-        var centre = BuildingRecord.Create(1, Kinds.TownCenter, 3, 20, 20, 0);
-        Assert.Equal(0, Code(_client.Call(Sync, new JsonObject { ["build_list"] = new JsonArray(centre) })));
+        RaiseCentre(Sync, 2);
+        RaiseCentre(Sync, 3);
         Assert.Equal(0, Code(_client.Call("event.getWelfareReward", new { id = 4202 })));
     }
 
@@ -143,19 +143,19 @@ public sealed class TrustTests : IDisposable
 
         // The town centre's second and third levels earn 20 and 30, in a later batch or by the save outside the sync,
         // and only once.
-        var centre = BuildingRecord.Create(1, Kinds.TownCenter, 3, 20, 20, 0);
-        JsonObject Centre() => new() { ["uid"] = _client.Uid, ["build_list"] = new JsonArray(centre.DeepClone()) };
-        Assert.Equal(0, Code(_client.Call("api.setAndDeleteBuildDatas", Centre())));
-        Assert.Equal(0, Code(_client.Call(Sync, Centre())));
+        RaiseCentre("api.setAndDeleteBuildDatas", 2);
+        RaiseCentre(Sync, 3);
+        Assert.Equal(0, Code(_client.Call(Sync, Centre(BuildingRecord.Create(1, Kinds.TownCenter, 3, 20, 20, 0)))));
         Assert.Equal(0, Code(_client.Call(Sync, new { exp = 2_000_000_000 })));
         Assert.Equal(exp + 50, _test.Read(_client).Exp);
 
         // Taken away and sent again, it earns again only as far as the fullest village would.
         var full = _test.Server.Context.Service<Limits>().FullVillageExp;
         _test.Edit(_client, player => player.BuildExp = full - 7);
-        var again = Centre();
+        var again = Centre(Upgrading(BuildingRecord.Create(1, Kinds.TownCenter, 1, 20, 20, 0), 30));
         again["build_ids"] = new JsonArray(1);
         Assert.Equal(0, Code(_client.Call(Sync, again)));
+        RaiseCentre(Sync, 2);
         Assert.Equal(0, Code(_client.Call(Sync, new { exp = 2_000_000_000 })));
         Assert.Equal((exp + 57, full), (_test.Read(_client).Exp, _test.Read(_client).BuildExp));
     }
@@ -271,6 +271,25 @@ public sealed class TrustTests : IDisposable
     }
 
     private static int Code(JsonNode reply) => (int)reply["code"]!;
+
+    /// <summary>Raises the town centre to a level as a fair client does: the work is begun, runs out, and ends.</summary>
+    private void RaiseCentre(string api, int level)
+    {
+        var seconds = _test.Server.Context.Service<Limits>().WorkTo(Kinds.TownCenter, level)!.Value.Seconds;
+        var working = Upgrading(BuildingRecord.Create(1, Kinds.TownCenter, level - 1, 20, 20, 0), seconds);
+        Assert.Equal(0, Code(_client.Call(api, Centre(working))));
+        _test.Now += seconds;
+        Assert.Equal(0, Code(_client.Call(api, Centre(BuildingRecord.Create(1, Kinds.TownCenter, level, 20, 20, 0)))));
+    }
+
+    private JsonObject Upgrading(JsonObject record, int seconds)
+    {
+        (record["status"], record["update_end_time"]) = (9, _test.Now + seconds);
+        return record;
+    }
+
+    private JsonObject Centre(JsonObject record) =>
+        new() { ["uid"] = _client.Uid, ["build_list"] = new JsonArray(record) };
 
     private static JsonObject Obstacles(long clock, params int[] ids) =>
         new()

@@ -8,10 +8,12 @@ public sealed class Limits
 
     private readonly Dictionary<int, int> _topLevels = [];
     private readonly Dictionary<int, int[]> _levelExp = [];
+    private readonly Dictionary<int, Work[]> _works = [];
     private readonly Dictionary<int, int> _obstacleLoot = [];
     private readonly Dictionary<int, int[]> _allowed = [];
     private readonly Dictionary<int, int> _troopTops = [];
     private readonly Dictionary<int, int> _heroTops = [];
+    private readonly Dictionary<int, (int hp, float up)[]> _heroHp = [];
     private readonly int[] _spellTops;
 
     public Limits(ServerContext server)
@@ -22,6 +24,7 @@ public sealed class Limits
         {
             _topLevels[(int)row["id"]!] = row["upgradeData"]!.AsArray().Count - 1;
             _levelExp[(int)row["id"]!] = ExpOfLevels(row);
+            _works[(int)row["id"]!] = [.. row["upgradeData"]!.AsArray().Select(work => Work.Of(work!.AsObject()))];
         }
         foreach (var row in Members(content.Table("Natural")))
         {
@@ -33,7 +36,15 @@ public sealed class Limits
         foreach (var row in Members(content.Table("Avatars")))
             _troopTops[(int)row["id"]!] = row["upgradeData"]!.AsArray().Count;
         foreach (var row in Members(content.Table("Heroes")))
+        {
             _heroTops[(int)row["id"]!] = (int)row["heroMaxLevel"]!;
+            _heroHp[(int)row["id"]!] =
+            [
+                .. row["upgradeData"]!
+                    .AsArray()
+                    .Select(star => ((int)star!["hitPoints"]!, (float)star["upHitPoints"]!)),
+            ];
+        }
         _spellTops =
         [
             .. Members(content.Table("TemplePreData"), "magicID")
@@ -65,6 +76,10 @@ public sealed class Limits
     public int LevelExp(int kind, int level) =>
         _levelExp.TryGetValue(kind, out var levels) && level >= 1 && level < levels.Length ? levels[level] : 0;
 
+    /// <summary>The work that raises a building of that kind to that level; null for one that no table has.</summary>
+    public Work? WorkTo(int kind, int level) =>
+        _works.TryGetValue(kind, out var works) && level >= 1 && level <= works.Length ? works[level - 1] : null;
+
     /// <summary>What clearing an obstacle of that kind loots.</summary>
     public int ObstacleLoot(int kind) => _obstacleLoot.GetValueOrDefault(kind);
 
@@ -76,6 +91,10 @@ public sealed class Limits
     public int? TroopTopLevel(int objectId) => _troopTops.TryGetValue(objectId, out var top) ? top : null;
 
     public int HeroTopLevel(int heroId) => _heroTops.GetValueOrDefault(heroId);
+
+    /// <summary>A hero's full health at a level, at the best of his stars; what he is worn down from.</summary>
+    public int HeroTopHp(int heroId, int level) =>
+        _heroHp.TryGetValue(heroId, out var stars) ? stars.Max(star => (int)(star.up * (level - 1) + star.hp)) : 0;
 
     /// <summary>The highest level of each spell, in training-list order.</summary>
     public int SpellTopLevel(int index) => _spellTops[index];
@@ -96,10 +115,7 @@ public sealed class Limits
         ];
     }
 
-    private static bool Takes(JsonObject work) =>
-        ((string[])["buildTimeDay", "buildTimeHour", "buildTimeMinute", "buildTimeSecond"]).Any(unit =>
-            ((int?)work[unit] ?? 0) > 0
-        );
+    private static bool Takes(JsonObject work) => Work.Of(work).Seconds > 0;
 
     private int AllowedAtTop(int kind) => _allowed.TryGetValue(kind, out var counts) ? counts[^1] : 0;
 

@@ -18,6 +18,7 @@ internal static class VillageRules
         var village = new Village(call.Db, player.Id);
         var deleted = changes.Ints("build_ids").ToHashSet();
         HashSet<int> added = [];
+        List<(Args sent, JsonObject? stored)> works = [];
         var grown = 0;
         foreach (var sent in changes.Tables("build_list"))
         {
@@ -25,8 +26,11 @@ internal static class VillageRules
             var level = sent.Int("level", min: 0);
             Args.Require(level <= (limits.TopLevel(kind) ?? -1), "build_list");
             // A building keeps its kind; a new one may take the id of one deleted in the same batch.
-            var before = deleted.Contains(id) ? null : (int?)village.Find(id)?["build_type"];
+            var stored = deleted.Contains(id) ? null : village.Find(id);
+            var before = (int?)stored?["build_type"];
             Args.Require(before is null || before == kind, "build_list");
+            if (!IsObstacle(kind))
+                works.Add((sent, stored?.DeepClone().AsObject()));
             if (before is null)
             {
                 added.Add(kind);
@@ -38,7 +42,11 @@ internal static class VillageRules
                 player.TownLevel = Math.Max(1, level);
         }
         GrowObstacles(call, player, limits, changes, grown);
+        var ends = Works(call, player, limits, works);
         village.Apply(changes);
+        foreach (var (id, end) in ends)
+            village.Find(id)!["update_end_time"] = end;
+        player.BuildingsSeenAt = call.Now;
 
         added.RemoveWhere(IsObstacle);
         if (added.Count == 0)
@@ -48,6 +56,23 @@ internal static class VillageRules
             player.TownLevel = Math.Max(1, (int)centre["level"]!);
         foreach (var (kind, count) in kinds.Select(it => it.kind).Where(added.Contains).CountBy(kind => kind))
             Args.Require(count <= limits.Allowed(kind, player.TownLevel), "build_list");
+    }
+
+    /// <summary>Checks each building's work against the clock, charges what it saw paid and returns the works' ends.</summary>
+    private static List<(int id, int end)> Works(
+        Call call,
+        Player player,
+        Limits limits,
+        List<(Args sent, JsonObject? stored)> works
+    )
+    {
+        List<(int, int)> ends = [];
+        long gems = 0;
+        foreach (var (sent, stored) in works)
+            if (BuildingWork.Check(call, limits, player, stored, sent, ref gems) is { } end)
+                ends.Add((sent.Int("build_id"), (int)Math.Min(int.MaxValue, end)));
+        BuildingWork.Charge(player, gems);
+        return ends;
     }
 
     private static bool IsObstacle(int kind) => kind is >= Kinds.FirstObstacle and <= Kinds.LastObstacle;

@@ -155,7 +155,7 @@ public static partial class ItemModule
                 var hero = TargetHero(call);
                 return ("recover_time", hero.RecoverStartTime = (int)Math.Max(1, hero.RecoverStartTime - amount));
             case Effect.Experience:
-                TargetHero(call);
+                TargetHero(call).ExpDue += amount;
                 return null;
             default:
                 return null;
