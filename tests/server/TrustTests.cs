@@ -64,6 +64,56 @@ public sealed class TrustTests : IDisposable
     }
 
     [Fact]
+    public void A_hero_grows_only_by_the_experience_handed_out_to_him()
+    {
+        _test.Edit(_client, player => player.Heroes.Add(new Hero { Id = Kinds.FirstHero, Hp = 1100 }));
+        JsonObject Hero(int level, int exp) =>
+            new()
+            {
+                ["hero_list"] = new JsonArray(
+                    Reply.Of(
+                        new
+                        {
+                            hero_id = 601,
+                            level,
+                            slot_index = 0,
+                            slot_attack_index = 0,
+                            hp = 1100,
+                            exp,
+                            recover_start_time = 0,
+                            position = 0,
+                            pvp_pos = 0,
+                            pvp_id = 0,
+                        }
+                    )
+                ),
+            };
+        Assert.Equal(-1, Code(_client.Call(Sync, Hero(2, 0))));
+
+        // A draught of 600 takes him to the ninth level, which begins at 456, and not to the tenth, at 625.
+        var draught = _test.Give(_client, "2010002");
+        Assert.Equal(
+            0,
+            Code(
+                _client.Call(
+                    "item.useItem",
+                    new
+                    {
+                        item_guid = draught,
+                        type = 1,
+                        target_id = 601,
+                    }
+                )
+            )
+        );
+        Assert.Equal(0, Code(_client.Call(Sync, Hero(3, 2))));
+        Assert.Equal(-1, Code(_client.Call(Sync, Hero(20, 0))));
+        Assert.Equal(0, Code(_client.Call(Sync, Hero(9, 144))));
+        Assert.Equal(-1, Code(_client.Call(Sync, Hero(10, 0))));
+        Assert.Equal((9, 144), (_test.Read(_client).Heroes[0].Level, _test.Read(_client).Heroes[0].Exp));
+    }
+
+    [Fact]
     public void An_achievement_pays_one_step_at_a_time_and_only_when_reached()
     {
         var gems = _test.Read(_client).Gem;
@@ -200,6 +250,14 @@ public sealed class TrustTests : IDisposable
     [InlineData("""{"tr": [[1, 2, 10000], [5, 2, 10000], [1, 2, 1], [5, 2, 1]]}""", -2)]
     [InlineData(
         """{"hero_list": [{"hero_id": 601, "level": 61, "slot_index": 0, "slot_attack_index": 0, "hp": 1, "exp": 0, "recover_start_time": 0, "position": 0, "pvp_pos": 0, "pvp_id": 0}]}""",
+        -1
+    )]
+    [InlineData(
+        """{"hero_list": [{"hero_id": 601, "level": 1, "slot_index": 0, "slot_attack_index": 0, "hp": 2147483647, "exp": 0, "recover_start_time": 0, "position": 0, "pvp_pos": 0, "pvp_id": 0}]}""",
+        -1
+    )]
+    [InlineData(
+        """{"hero_list": [{"hero_id": 601, "level": 1, "slot_index": 0, "slot_attack_index": 0, "hp": 1100, "exp": -1000, "recover_start_time": 0, "position": 0, "pvp_pos": 0, "pvp_id": 0}]}""",
         -1
     )]
     [InlineData(
