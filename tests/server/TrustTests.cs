@@ -114,6 +114,25 @@ public sealed class TrustTests : IDisposable
     }
 
     [Fact]
+    public void A_shield_is_bought_again_only_once_it_has_cooled_down()
+    {
+        _test.Edit(_client, player => player.Gem = 1000);
+        var shield = new { item_list = new[] { 2001 } };
+        Assert.Equal(0, Code(_client.Call(Sync, shield)));
+        var end = _test.Read(_client).ShieldEndTime;
+
+        // The day's shield cools down for three days, whatever the client counts.
+        _test.Now += Hour;
+        var before = State();
+        Assert.Equal(-1, Code(_client.Call(Sync, shield)));
+        Assert.Equal(before, State());
+        _test.Now += 3 * 24 * Hour;
+        Assert.Equal(0, Code(_client.Call(Sync, shield)));
+        Assert.Equal((800, _test.Now + 24 * Hour), (_test.Read(_client).Gem, _test.Read(_client).ShieldEndTime));
+        Assert.True(end < _test.Now);
+    }
+
+    [Fact]
     public void An_achievement_pays_one_step_at_a_time_and_only_when_reached()
     {
         var gems = _test.Read(_client).Gem;

@@ -11,6 +11,9 @@ public static partial class ShopModule
 {
     internal const string Catalogue = "ShopItems";
 
+    /// <summary>How far ahead of the server the client's clock may run.</summary>
+    private const int ClockSlack = 300;
+
     /// <summary>The item that stands for crystals in the shop's table. It goes to the balance, not into the bag.</summary>
     internal const string Crystals = "0000002";
 
@@ -33,6 +36,8 @@ public static partial class ShopModule
         {
             if (call.Content.Row(Catalogue, "m_Shield", "m_Id", id) is not { } shield)
                 continue;
+            if (call.Now - player.PurchaseTimes.GetValueOrDefault(id) + ClockSlack <= CoolDown(call, id))
+                throw new Refusal(VillageSync.Rejected);
             player.SpendGems((int)shield["m_Out"]!, VillageSync.Rejected);
             player.ShieldEndTime = Math.Max(player.ShieldEndTime, call.Now) + (int)shield["m_Remain"]!;
             player.PurchaseTimes[id] = call.Now;
@@ -43,4 +48,13 @@ public static partial class ShopModule
         else if (changes.OptionalInt("timestamp") is { } end)
             player.ShieldEndTime = Math.Min(player.ShieldEndTime, end);
     }
+
+    /// <summary>How long after its purchase a shield may not be bought again.</summary>
+    private static long CoolDown(Call call, int id) =>
+        (int?)
+            call.Content.Table("Items")["itemData"]!
+                .AsArray()
+                .FirstOrDefault(row => (int?)row!["objectID"] == id)
+                ?["coolDownTime"]
+        ?? 0;
 }
