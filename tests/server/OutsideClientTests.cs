@@ -102,6 +102,7 @@ public sealed class OutsideClientTests : IDisposable
         int package = (int)_ben.Call("union.getLeaderGifts")["gifts"]![0]!["id"]!;
         Assert.Equal(0, Code(_ben.Call("union.drawGift", new { id = gift })));
         var tasks = _ben.Call("union.getTasks")["tasks"]!.AsArray();
+        _test.DoAGreatDeal(_ben);
         var task = tasks[0]!;
         var claim = new
         {

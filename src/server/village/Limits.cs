@@ -9,6 +9,7 @@ public sealed class Limits
     private readonly Dictionary<int, int> _topLevels = [];
     private readonly Dictionary<int, int[]> _levelExp = [];
     private readonly Dictionary<int, Work[]> _works = [];
+    private readonly Dictionary<int, (int perHour, int most)[]> _collectors = [];
     private readonly Dictionary<int, int> _obstacleLoot = [];
     private readonly Dictionary<int, int[]> _allowed = [];
     private readonly Dictionary<int, int> _troopTops = [];
@@ -25,6 +26,12 @@ public sealed class Limits
             _topLevels[(int)row["id"]!] = row["upgradeData"]!.AsArray().Count - 1;
             _levelExp[(int)row["id"]!] = ExpOfLevels(row);
             _works[(int)row["id"]!] = [.. row["upgradeData"]!.AsArray().Select(work => Work.Of(work!.AsObject()))];
+            _collectors[(int)row["id"]!] =
+            [
+                .. row["upgradeData"]!
+                    .AsArray()
+                    .Select(level => ((int?)level!["m_resourcePerHour"] ?? 0, (int?)level["m_resourceMax"] ?? 0)),
+            ];
         }
         foreach (var row in Members(content.Table("Natural")))
         {
@@ -53,6 +60,17 @@ public sealed class Limits
         ];
         var castle = Members(content.Table("Buildings_Multi")).First(row => (int)row["id"]! == Kinds.Castle);
         CastleRoom = castle["upgradeData"]!.AsArray().Max(level => (int?)level!["m_housingSpace"] ?? 0);
+        MostHeld = Members(content.Table("Buildings_Multi"))
+            .Sum(row =>
+                (long)AllowedAtTop((int)row["id"]!)
+                * row["upgradeData"]!
+                    .AsArray()
+                    .Max(level =>
+                        ((string[])["m_maxStoredGold", "m_maxStoredFood", "m_maxStored", "m_resourceMax"]).Sum(key =>
+                            (long?)level![key] ?? 0
+                        )
+                    )
+            );
         FullVillageExp = _levelExp.Sum(kind => (long)kind.Value.Sum() * AllowedAtTop(kind.Key));
         var natural = content.Table("Natural");
         (ObstacleSeconds, MostObstacles) = ((int)natural["respawnSeconds"]!, (int)natural["countMax"]!);
@@ -65,6 +83,15 @@ public sealed class Limits
     public int ObstacleSeconds { get; }
 
     public int MostObstacles { get; }
+
+    /// <summary>The most gold and food that the fullest village holds in its stores and collectors together.</summary>
+    public long MostHeld { get; }
+
+    /// <summary>What a collector of that kind and level makes in an hour and holds at most; nothing for others.</summary>
+    public (int PerHour, int Most) Collector(int kind, int level) =>
+        _collectors.TryGetValue(kind, out var levels) && level >= 1
+            ? levels[Math.Min(level, levels.Length - 1)]
+            : (0, 0);
 
     /// <summary>The highest level of a kind of building; null for a kind that no table knows.</summary>
     public int? TopLevel(int kind) => _topLevels.TryGetValue(kind, out var top) ? top : null;
@@ -117,7 +144,7 @@ public sealed class Limits
 
     private static bool Takes(JsonObject work) => Work.Of(work).Seconds > 0;
 
-    private int AllowedAtTop(int kind) => _allowed.TryGetValue(kind, out var counts) ? counts[^1] : 0;
+    public int AllowedAtTop(int kind) => _allowed.TryGetValue(kind, out var counts) ? counts[^1] : 0;
 
     private static IEnumerable<JsonObject> Members(JsonNode table, string key = "id") =>
         table.AsObject().Select(member => member.Value).OfType<JsonObject>().Where(row => row[key] is not null);

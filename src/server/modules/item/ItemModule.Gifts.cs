@@ -48,6 +48,7 @@ public static partial class ItemModule
             throw new Refusal(NoRoom, new() { ["remain"] = GiftsLeft(call) });
         inventory.Take(box, 1);
         call.Player.GiftsOpened++;
+        call.Player.Tally.Chests++;
         var gained = inventory.Grant(prize, 1);
         return new() { ["item"] = box.ToReply(), ["gain_items"] = Inventory.ToReply(gained) };
     }
@@ -96,6 +97,7 @@ public static partial class ItemModule
             return NoRoom;
         used.Add(inventory.Take(stack, 1));
         call.Player.GiftsOpened++;
+        call.Player.Tally.Chests++;
         gained.AddRange(inventory.Grant(prize, 1));
         return 0;
     }

@@ -156,6 +156,7 @@ public static partial class ItemModule
                 return ("recover_time", hero.RecoverStartTime = (int)Math.Max(1, hero.RecoverStartTime - amount));
             case Effect.Experience:
                 TargetHero(call).ExpDue += amount;
+                call.Player.Tally.HeroFed += amount;
                 return null;
             default:
                 return null;
