@@ -373,11 +373,14 @@ public sealed class GuildTreasuryTests : IDisposable
         {
             index = 1,
             id,
-            value = 1_000,
+            value = 1_000_000_000,
             claimed = true,
         };
         var paid = _ben.Call("union.updateTask", new { tasks = new[] { claim } });
-        Assert.Equal(0, Code(paid));
+        Assert.True(
+            Code(paid) == 0,
+            $"{id:x} " + System.Text.Json.JsonSerializer.Serialize(_server.Read(_ben).GuildTasks)
+        );
         Assert.True((int)paid["empire_star"]! > 0);
         Assert.True(_server.Read(_ben).EventScore > crystals);
         Assert.Equal(-42, Code(_ben.Call("union.updateTask", new { tasks = new[] { claim } })));

@@ -108,7 +108,7 @@ public sealed class OutsideClientTests : IDisposable
         {
             index = 1,
             id = (int)task["id"]!,
-            value = 1_000,
+            value = 1_000_000_000,
             claimed = true,
         };
         Assert.Equal(0, Code(_ben.Call("union.updateTask", new { tasks = new[] { claim } })));

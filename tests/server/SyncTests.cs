@@ -53,6 +53,7 @@ public sealed class SyncTests : IDisposable
     [Fact]
     public void An_achievement_step_pays_once()
     {
+        _test.DoAGreatDeal(_client);
         var gems = _test.Read(_client).Gem;
         var reward = (int)_test.Server.Context.Content.Row("Achievement", "data", "mId", 1)!["rewardGem"]![0]!;
         foreach (var claimed in new[] { 1, 0, 1 })

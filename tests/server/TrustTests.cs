@@ -47,6 +47,22 @@ public sealed class TrustTests : IDisposable
     }
 
     [Fact]
+    public void Obstacles_pay_no_faster_than_the_builders_clear_them()
+    {
+        // Twenty-five apple trees of a minute each, and two builders: ten minutes of clock slack clears twenty.
+        _test.Server.Context.Store.Transact(db =>
+        {
+            var village = new Village(db, _client.Uid);
+            for (var id = 500; id < 525; id++)
+                village.Put(BuildingRecord.Create(id, 112, 1, id % 40, 40, 0));
+        });
+        var paid = Enumerable.Range(500, 25).Count(id => Code(_client.Call("event.natureremoved", new { id })) == 0);
+        Assert.Equal(20, paid);
+        _test.Now += 30;
+        Assert.Equal(0, Code(_client.Call("event.natureremoved", new { id = 520 })));
+    }
+
+    [Fact]
     public void A_sync_brings_the_first_hero_only_once_a_shrine_stands()
     {
         var hero = JsonNode.Parse(
@@ -135,6 +151,13 @@ public sealed class TrustTests : IDisposable
     [Fact]
     public void An_achievement_pays_one_step_at_a_time_and_only_when_reached()
     {
+        // Whatever the server can count has been done, a great deal and long enough.
+        _test.DoAGreatDeal(_client);
+        _test.Edit(
+            _client,
+            player => (player.Exp, player.Heroes) = (2_000_000_000, [new Hero { Id = 601, Level = 60 }])
+        );
+        _test.Now += 100 * Hour;
         var gems = _test.Read(_client).Gem;
         var rows = _test.Server.Context.Content.Rows("Achievement", "data").ToList();
         JsonObject Claim(int value) =>
@@ -166,6 +189,37 @@ public sealed class TrustTests : IDisposable
             )
         );
         Assert.Equal(gems + firstSteps, _test.Read(_client).Gem);
+    }
+
+    [Theory]
+    [InlineData(1)] // raids won
+    [InlineData(4)] // obstacles cleared
+    [InlineData(5)] // gold looted
+    [InlineData(7)] // gold collected
+    [InlineData(11)] // walls blown up
+    [InlineData(13)] // equipment broken down
+    [InlineData(14)] // troops donated
+    [InlineData(16)] // a hero's level
+    [InlineData(17)] // the player's level
+    public void An_achievement_pays_nothing_for_progress_that_the_server_has_not_seen(int id)
+    {
+        var gems = _test.Read(_client).Gem;
+        var claim = new JsonObject
+        {
+            ["mission_list"] = new JsonArray(
+                Reply.Of(
+                    new
+                    {
+                        id,
+                        value = int.MaxValue,
+                        compelete_lv = 1,
+                    }
+                )
+            ),
+        };
+        Assert.Equal(0, Code(_client.Call(Sync, claim)));
+        Assert.Equal(0, _test.Read(_client).Achievements[id].Claimed);
+        Assert.Equal(gems, _test.Read(_client).Gem);
     }
 
     [Fact]

@@ -25,8 +25,8 @@ public static partial class UnionModule
             0x100500 or 0x100600 => battles * limits.MostHeld,
             0x100a00 => battles * limits.AllowedAtTop(Kinds.TownCenter),
             0x100a01 => battles * limits.AllowedAtTop(Kinds.Wall),
-            0x300100 => Collected(call, player, Kinds.GoldMine, task.DrawnAt),
-            0x300200 => Collected(call, player, Kinds.Farm, task.DrawnAt),
+            0x300100 => Production.MadeSince(call, player, Kinds.GoldMine, task.DrawnAt),
+            0x300200 => Production.MadeSince(call, player, Kinds.Farm, task.DrawnAt),
             0x400100 => now.Donated - since.Donated,
             0x500100 => now.Obstacles - since.Obstacles,
             0x600100 => now.Decomposed - since.Decomposed,
@@ -35,17 +35,6 @@ public static partial class UnionModule
             0x600400 => now.Chests - since.Chests,
             _ => 0,
         };
-    }
-
-    /// <summary>What the village's collectors of a kind can have given since then: what they held, and made since.</summary>
-    private static long Collected(Call call, Player player, int kind, long since)
-    {
-        var limits = call.Server.Service<Limits>();
-        var hours = Math.Max(0, call.Now - since) / 3600.0;
-        return new Village(call.Db, player.Id)
-            .OfKind(kind)
-            .Select(record => limits.Collector(kind, (int)record["level"]!))
-            .Sum(collector => collector.Most + (long)Math.Ceiling(collector.PerHour * hours));
     }
 
     /// <summary>A task's target as the client works it out, scaled to the town or the honour at its draw.</summary>
@@ -64,8 +53,8 @@ public static partial class UnionModule
         }
         float? value = complete switch
         {
-            ByLongProduction => Production(call, task.TownLevel) * (int)ints[1]! * (int)ints[0]!,
-            ByProduction => Production(call, task.TownLevel) * (int)ints[1]!,
+            ByLongProduction => MinesMake(call, task.TownLevel) * (int)ints[1]! * (int)ints[0]!,
+            ByProduction => MinesMake(call, task.TownLevel) * (int)ints[1]!,
             ByHonourA => Honour((int)ints[3]!, (float)floats[3]!, (float)floats[4]!),
             ByHonourB => Honour((int)ints[4]!, (float)floats[5]!, (float)floats[6]!),
             _ => null,
@@ -76,7 +65,7 @@ public static partial class UnionModule
     }
 
     /// <summary>What the gold mines that a town may have make in an hour, at the best level that it allows.</summary>
-    private static int Production(Call call, int townLevel)
+    private static int MinesMake(Call call, int townLevel)
     {
         var mines = call.Server.Service<Limits>().Allowed(Kinds.GoldMine, townLevel);
         var levels = call.Content.Member("Buildings_Multi", "id", Kinds.GoldMine)!["upgradeData"]!.AsArray();
