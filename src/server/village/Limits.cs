@@ -10,6 +10,8 @@ public sealed class Limits
     private readonly Dictionary<int, int[]> _levelExp = [];
     private readonly Dictionary<int, Work[]> _works = [];
     private readonly Dictionary<int, (int perHour, int most)[]> _collectors = [];
+    private readonly Dictionary<int, float[]> _ambushRoom = [];
+    private readonly Dictionary<int, int> _troopSpace = [];
     private readonly Dictionary<int, int> _obstacleLoot = [];
     private readonly Dictionary<int, int[]> _allowed = [];
     private readonly Dictionary<int, int> _troopTops = [];
@@ -32,6 +34,10 @@ public sealed class Limits
                     .AsArray()
                     .Select(level => ((int?)level!["m_resourcePerHour"] ?? 0, (int?)level["m_resourceMax"] ?? 0)),
             ];
+            _ambushRoom[(int)row["id"]!] =
+            [
+                .. row["upgradeData"]!.AsArray().Select(level => (float?)level!["m_AmbVol"] ?? 0),
+            ];
         }
         foreach (var row in Members(content.Table("Natural")))
         {
@@ -41,7 +47,10 @@ public sealed class Limits
         foreach (var row in content.Rows("TownCenterLevel", "buildingCountPreData"))
             _allowed[(int)row["objectID"]!] = [.. row["allowCount"]!.AsArray().Select(count => (int)count!)];
         foreach (var row in Members(content.Table("Avatars")))
+        {
             _troopTops[(int)row["id"]!] = row["upgradeData"]!.AsArray().Count;
+            _troopSpace[(int)row["id"]!] = (int?)row["m_HousingSpace"] ?? 0;
+        }
         foreach (var row in Members(content.Table("Heroes")))
         {
             _heroTops[(int)row["id"]!] = (int)row["heroMaxLevel"]!;
@@ -92,6 +101,15 @@ public sealed class Limits
         _collectors.TryGetValue(kind, out var levels) && level >= 1
             ? levels[Math.Min(level, levels.Length - 1)]
             : (0, 0);
+
+    /// <summary>The housing that troops hidden in a collector of that kind and level may take.</summary>
+    public float AmbushRoom(int kind, int level) =>
+        _ambushRoom.TryGetValue(kind, out var levels) && levels.Length > 0
+            ? levels[Math.Clamp(level, 0, levels.Length - 1)]
+            : 0;
+
+    /// <summary>The housing that a troop takes; null for an id that is no troop.</summary>
+    public int? TroopSpace(int objectId) => _troopSpace.TryGetValue(objectId, out var space) ? space : null;
 
     /// <summary>The highest level of a kind of building; null for a kind that no table knows.</summary>
     public int? TopLevel(int kind) => _topLevels.TryGetValue(kind, out var top) ? top : null;

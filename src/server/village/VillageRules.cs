@@ -46,6 +46,8 @@ internal static class VillageRules
         village.Apply(changes);
         foreach (var (id, end) in ends)
             village.Find(id)!["update_end_time"] = end;
+        if (works.Exists(work => AmbushChanged(work.sent, work.stored)))
+            RequireAmbushRoom(limits, village);
         player.BuildingsSeenAt = call.Now;
 
         added.RemoveWhere(IsObstacle);
@@ -73,6 +75,28 @@ internal static class VillageRules
                 ends.Add((sent.Int("build_id"), (int)Math.Min(int.MaxValue, end)));
         BuildingWork.Charge(player, gems);
         return ends;
+    }
+
+    private static bool AmbushChanged(Args sent, JsonObject? stored) =>
+        sent.Int("build_type") is Kinds.GoldMine or Kinds.Farm
+        && (
+            sent.OptionalInt("ambt") != ((int?)stored?["ambt"] ?? 0)
+            || sent.OptionalInt("ambc") > ((int?)stored?["ambc"] ?? 0)
+        );
+
+    /// <summary>The troops hidden in the collectors are known troops and fit the room that the collectors give.</summary>
+    private static void RequireAmbushRoom(Limits limits, Village village)
+    {
+        var collectors = village.OfKind(Kinds.GoldMine).Concat(village.OfKind(Kinds.Farm)).ToList();
+        var room = (int)collectors.Sum(record => limits.AmbushRoom((int)record["build_type"]!, (int)record["level"]!));
+        long used = 0;
+        foreach (var record in collectors)
+        {
+            var (kind, count) = ((int?)record["ambt"] ?? 0, (int?)record["ambc"] ?? 0);
+            Args.Require(count >= 0 && (count == 0 || limits.TroopSpace(kind) is not null), "build_list");
+            used += (long)count * (limits.TroopSpace(kind) ?? 0);
+        }
+        Args.Require(used <= room, "build_list");
     }
 
     private static bool IsObstacle(int kind) => kind is >= Kinds.FirstObstacle and <= Kinds.LastObstacle;
