@@ -334,7 +334,7 @@ public sealed class TrustTests : IDisposable
         -1
     )]
     [InlineData(
-        """{"build_list": [{"build_id": 5, "build_type": 2, "position": 939, "level": 1, "status": 1, "update_end_time": 0, "last_clear_time": 0, "plundered_num": 0, "ambt": 202, "ambc": 1000}]}""",
+        """{"build_list": [{"build_id": 5, "build_type": 2, "position": 939, "level": 1, "status": 1, "update_end_time": 0, "last_clear_time": 0, "plundered_num": 0, "ambt": 202, "ambc": 200}]}""",
         -1
     )]
     [InlineData(

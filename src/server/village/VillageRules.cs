@@ -81,7 +81,7 @@ internal static class VillageRules
         sent.Int("build_type") is Kinds.GoldMine or Kinds.Farm
         && (
             sent.OptionalInt("ambt") != ((int?)stored?["ambt"] ?? 0)
-            || sent.OptionalInt("ambc") > ((int?)stored?["ambc"] ?? 0)
+            || sent.OptionalInt("ambc") != ((int?)stored?["ambc"] ?? 0)
         );
 
     /// <summary>The troops hidden in the collectors are known troops and fit the room that the collectors give.</summary>
@@ -92,8 +92,11 @@ internal static class VillageRules
         long used = 0;
         foreach (var record in collectors)
         {
-            var (kind, count) = ((int?)record["ambt"] ?? 0, (int?)record["ambc"] ?? 0);
-            Args.Require(count >= 0 && (count == 0 || limits.TroopSpace(kind) is not null), "build_list");
+            // The count holds the troops hidden at first in its second byte and those left in its first.
+            var (kind, packed) = ((int?)record["ambt"] ?? 0, (int?)record["ambc"] ?? 0);
+            Args.Require(packed is >= 0 and <= 0xFFFF, "build_list");
+            var count = Math.Max(packed & 0xFF, packed >> 8);
+            Args.Require(count == 0 || limits.TroopSpace(kind) is not null, "build_list");
             used += (long)count * (limits.TroopSpace(kind) ?? 0);
         }
         Args.Require(used <= room, "build_list");
