@@ -86,4 +86,23 @@ public sealed class MirrorTests
             Assert.Equal((kind, from + 1, client), (kind, from + 1, limits.LevelExp((int)kind, from + 1)));
         }
     }
+
+    [Fact]
+    public void TheServersTileLevelsAreTheOfflineLevels()
+    {
+        // The server hands out offline levels online and bounds their reports by them, so the two formulas are one.
+        var server = typeof(EventModule).GetMethod("TileConfig", BindingFlags.NonPublic | BindingFlags.Static)!;
+        for (int difficulty = 0; difficulty < 3; difficulty++)
+        for (int level = 1; level <= OfflineLevels.Levels; level++)
+        {
+            var client = OfflineLevels.GenerateConfig(difficulty, level, out _);
+            var sent = (System.Text.Json.Nodes.JsonObject)server.Invoke(null, [difficulty, level])!;
+            foreach (var (key, value) in client)
+                Assert.Equal(
+                    (difficulty, level, key, Convert.ToInt64(value)),
+                    (difficulty, level, key, (long)(int)sent[key]!)
+                );
+            Assert.Equal(client.Count, sent.Count);
+        }
+    }
 }

@@ -50,6 +50,7 @@ public static partial class ItemModule
         call.Player.GiftsOpened++;
         call.Player.Tally.Chests++;
         var gained = inventory.Grant(prize, 1);
+        call.Server.Service<ChatService>().AnnouncePrayed(call.Db, call.Player, box.Code, prize);
         return new() { ["item"] = box.ToReply(), ["gain_items"] = Inventory.ToReply(gained) };
     }
 
@@ -99,6 +100,7 @@ public static partial class ItemModule
         call.Player.GiftsOpened++;
         call.Player.Tally.Chests++;
         gained.AddRange(inventory.Grant(prize, 1));
+        call.Server.Service<ChatService>().AnnouncePrayed(call.Db, call.Player, stack.Code, prize);
         return 0;
     }
 
