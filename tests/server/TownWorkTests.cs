@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 
 namespace Vantor.Server.Tests;
 
-/// <summary>A building rises a level at a time, as its work runs on the server clock or as the server is paid.</summary>
+/// <summary>A building rises a level at a time, each as its work runs on the server clock or as the server is paid.</summary>
 public sealed class TownWorkTests : IDisposable
 {
     private const string Sync = "api.cmdsCall";
@@ -27,12 +27,11 @@ public sealed class TownWorkTests : IDisposable
     [Fact]
     public void A_level_comes_after_its_work_has_run_or_its_finish_is_paid_whatever_the_client_reports()
     {
-        // Two levels at once, or one that nobody could pay for, stores nothing.
-        var before = State();
-        Assert.Equal(-1, Code(Centre(6)));
+        // A level that nobody could pay for stores nothing, and two at once cost the finish of each.
         _test.Edit(_client, player => player.Gem = 10);
-        before = State();
+        var before = State();
         Assert.Equal(-1, Code(Centre(5)));
+        Assert.Equal(-1, Code(Centre(6)));
         Assert.Equal(before, State());
 
         // Finished at once with no work begun: the hour and a half, less the slack for the clock, costs 23.
@@ -53,6 +52,11 @@ public sealed class TownWorkTests : IDisposable
         _test.Now += 6 * Hour;
         Assert.Equal(0, Code(Centre(7)));
         Assert.Equal((37, 7), (_test.Read(_client).Gem, _test.Read(_client).TownLevel));
+
+        // The eighth level alone, ten hours' work, costs 112 at once.
+        before = State();
+        Assert.Equal(-1, Code(Centre(9)));
+        Assert.Equal(before, State());
     }
 
     [Theory]

@@ -10,7 +10,7 @@ public sealed partial class Player
 }
 
 /// <summary>
-/// A building rises one level at a time, once that level's work has run on the server clock or its finish has been
+/// A building rises a level at a time, each once that level's work has run on the server clock or its finish has been
 /// paid in diamonds, and only as far as the town centre allows. The server prices what it sees (a work paid in
 /// diamonds, a finish before its time) and charges it whatever the client says it spent.
 /// </summary>
@@ -29,12 +29,14 @@ internal static class BuildingWork
         var before = stored is null ? 0 : (int)stored["level"]!;
         var wasWorking = stored is not null && (int?)stored["status"] == Upgrading;
         var earliest = Math.Max(player.BuildingsSeenAt, player.CreatedAt) - ClockSlack;
-        Args.Require(level <= before + 1, "build_list");
-        if (level == before + 1)
+        // Levels that a batch raises in a row were each begun once the one before ended, at the earliest when the
+        // first could begin; the first may have been under way when the server last saw it.
+        for (var reached = before + 1; reached <= level; reached++)
         {
-            var work = Required(limits, player, kind, level);
-            gems += wasWorking ? 0 : work.Gems;
-            var done = wasWorking ? (long?)stored!["update_end_time"] ?? 0 : earliest + work.Seconds;
+            var work = Required(limits, player, kind, reached);
+            var seen = wasWorking && reached == before + 1;
+            gems += seen ? 0 : work.Gems;
+            var done = seen ? (long?)stored!["update_end_time"] ?? 0 : earliest + work.Seconds;
             gems += Work.GemsForTime(done - call.Now - ClockSlack);
         }
         if ((int?)sent.OptionalInt("status") != Upgrading)
