@@ -19,16 +19,13 @@ internal static class BuildingWork
     /// <summary>The state in which a building is being built or upgraded.</summary>
     private const int Upgrading = 9;
 
-    /// <summary>How far ahead of the server the client's clock may run.</summary>
-    private const int ClockSlack = 300;
-
     /// <summary>Checks one sent building against its stored record (null for a new one) and returns its work's end.</summary>
     public static long? Check(Call call, Limits limits, Player player, JsonObject? stored, Args sent, ref long gems)
     {
         var (kind, level) = (sent.Int("build_type"), sent.Int("level"));
         var before = stored is null ? 0 : (int)stored["level"]!;
         var wasWorking = stored is not null && (int?)stored["status"] == Upgrading;
-        var earliest = Math.Max(player.BuildingsSeenAt, player.CreatedAt) - ClockSlack;
+        var earliest = Math.Max(player.BuildingsSeenAt, player.CreatedAt) - Limits.ClockSlack;
         // Levels that a batch raises in a row were each begun once the one before ended, at the earliest when the
         // first could begin; the first may have been under way when the server last saw it.
         for (var reached = before + 1; reached <= level; reached++)
@@ -37,7 +34,7 @@ internal static class BuildingWork
             var seen = wasWorking && reached == before + 1;
             gems += seen ? 0 : work.Gems;
             var done = seen ? (long?)stored!["update_end_time"] ?? 0 : earliest + work.Seconds;
-            gems += Work.GemsForTime(done - call.Now - ClockSlack);
+            gems += Work.GemsForTime(done - call.Now - Limits.ClockSlack);
         }
         if ((int?)sent.OptionalInt("status") != Upgrading)
             return null;

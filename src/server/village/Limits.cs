@@ -3,6 +3,9 @@ namespace Vantor.Server;
 /// <summary>The highest levels and largest counts that the tables allow, read once for each server.</summary>
 public sealed class Limits
 {
+    /// <summary>How far ahead of the server a client's clock may run, which every bound on the clock allows.</summary>
+    public const int ClockSlack = 300;
+
     /// <summary>An obstacle grows at level 0, and the first village has them at 1.</summary>
     private const int ObstacleTopLevel = 1;
 

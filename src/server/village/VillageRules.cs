@@ -7,9 +7,6 @@ namespace Vantor.Server;
 /// </summary>
 internal static class VillageRules
 {
-    /// <summary>How far ahead of the server the client's clock may run.</summary>
-    private const int ClockSlack = 300;
-
     public static void Apply(Call call, Player player, Args changes)
     {
         // Whatever path brings them, the batch's builds earn their experience against the village as stored.
@@ -126,7 +123,7 @@ internal static class VillageRules
     private static void GrowObstacles(Call call, Player player, Limits limits, Args changes, int grown)
     {
         var since = player.ObstacleUpdateTime;
-        var latest = Math.Max(since, call.Now + ClockSlack);
+        var latest = Math.Max(since, call.Now + Limits.ClockSlack);
         long? sent = changes.Has("obstacle_update_ts")
             ? Math.Clamp(changes.Long("obstacle_update_ts"), since, latest)
             : null;

@@ -11,9 +11,6 @@ public static partial class EventModule
     private const int LootFactor = 2;
     private const int NothingToClaim = -1;
 
-    /// <summary>How far ahead of the server the client's clock may run.</summary>
-    private const int ClockSlack = 300;
-
     /// <summary>
     /// Pays an obstacle's diamonds or crystals, and removes it so that it pays once. Its builders clear obstacles no
     /// faster than their clearing times allow, one at a time each.
@@ -30,8 +27,8 @@ public static partial class EventModule
             throw new Refusal(NothingToClaim);
         var builders = Math.Max(1, village.OfKind(Kinds.Hut).Count());
         var clearing = Work.TimeOf(row!, "clearTimeDay", "clearTimeHour", "clearTimeMinute", "clearTimeSecond");
-        player.ClearedUntil = Math.Max(player.ClearedUntil, call.Now - ClockSlack) + clearing / builders;
-        if (player.ClearedUntil > call.Now + ClockSlack)
+        player.ClearedUntil = Math.Max(player.ClearedUntil, call.Now - Limits.ClockSlack) + clearing / builders;
+        if (player.ClearedUntil > call.Now + Limits.ClockSlack)
             throw new Refusal(NothingToClaim);
 
         village.Remove(id);

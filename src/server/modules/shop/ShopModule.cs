@@ -11,9 +11,6 @@ public static partial class ShopModule
 {
     internal const string Catalogue = "ShopItems";
 
-    /// <summary>How far ahead of the server the client's clock may run.</summary>
-    private const int ClockSlack = 300;
-
     /// <summary>The item that stands for crystals in the shop's table. It goes to the balance, not into the bag.</summary>
     internal const string Crystals = "0000002";
 
@@ -36,7 +33,7 @@ public static partial class ShopModule
         {
             if (call.Content.Row(Catalogue, "m_Shield", "m_Id", id) is not { } shield)
                 continue;
-            if (call.Now - player.PurchaseTimes.GetValueOrDefault(id) + ClockSlack <= CoolDown(call, id))
+            if (call.Now - player.PurchaseTimes.GetValueOrDefault(id) + Limits.ClockSlack <= CoolDown(call, id))
                 throw new Refusal(VillageSync.Rejected);
             player.SpendGems((int)shield["m_Out"]!, VillageSync.Rejected);
             player.ShieldEndTime = Math.Max(player.ShieldEndTime, call.Now) + (int)shield["m_Remain"]!;
