@@ -134,6 +134,29 @@ public sealed class RaidTests : IDisposable
         Assert.Equal((_raider.Uid, won), ((string)members[0]!["uid"]!, (int)members[0]!["score"]!));
     }
 
+    [Theory]
+    [InlineData(29, 1, 0)]
+    [InlineData(30, 1, 4)]
+    [InlineData(49, 1, 4)]
+    [InlineData(50, 2, 4)]
+    [InlineData(60, 2, 8)]
+    [InlineData(90, 2, 12)]
+    [InlineData(100, 3, 12)]
+    public void The_share_destroyed_wins_the_half_star_and_shields_the_victim_by_its_bracket(
+        int percent,
+        int stars,
+        int hours
+    )
+    {
+        Start();
+        Report("replay.endBattle", stars: 3, score: 1000 + percent, looted: 0, fresh: [2, 1, 5]);
+        var victim = _test.Read(_victim);
+        _test.Server.Context.Store.Transact(db =>
+            Assert.Equal(stars, db.Get<BattleRecord>(victim.Defences.Single()).Stars)
+        );
+        Assert.Equal(hours == 0 ? 0 : _test.Now + hours * Hour, victim.ShieldEndTime);
+    }
+
     [Fact]
     public void A_report_can_do_no_more_to_the_defender_than_a_raid_could()
     {
