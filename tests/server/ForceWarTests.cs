@@ -454,9 +454,10 @@ public sealed class ForceWarTests : IDisposable
             season.Fighters[_ann.Uid].Side = ForceFighter.Attacking;
         });
         Assert.Equal(-2, Code(_ann.Call("union.rewardTask", new { city_id = task })));
+        Assert.Equal(0, (int)_ann.Call("union.getPowerTasks")["ended"]!);
         _test.Now += 3600;
         var tasks = _ann.Call("union.getPowerTasks");
-        Assert.Equal(60, (int)tasks["score"]!);
+        Assert.Equal((60, 1), ((int)tasks["score"]!, (int)tasks["ended"]!));
         var row = tasks["tasks"]!.AsArray().Single(t => (int)t!["id"]! == task)!;
         Assert.Equal((1, 0), ((int)row["power_id"]!, (int)row["status"]!));
         Assert.Equal(ForceFighter.OnMap, Me().Status);

@@ -53,6 +53,29 @@ public sealed class ForceWarMapTests : IDisposable
         _game.Until(ChatInFront, what: "the chat back in front of the map");
     }
 
+    [Fact]
+    public void No_mission_is_claimable_before_the_seasons_first_battle_has_ended_and_one_is_after_it()
+    {
+        var map = _game.EnterForceWar();
+        Assert.Equal(CityWar2Data.Status.Ready, CityWar2Data.Instance.mWarStatus);
+        var missions = OpenMissions(map);
+        Assert.Contains(missions.TaskPage.Tasks, card => card.mData!.curForce == VZPlayerManager.Me.FORCE_ID);
+        Assert.DoesNotContain(missions.TaskPage.Tasks, card => card.CanClaim || card.Failed);
+        missions.OnCloseClick();
+
+        _game.SkipToBattle();
+        _game.Pass(TimeSpan.FromSeconds(CityWar2Data.Instance.mBattleEndTime - CityWar2Data.Now + 5));
+        _game.Until(() => CityWar2Data.Instance.mWarStatus == CityWar2Data.Status.Ready, 30, "the pause");
+        Assert.All(OpenMissions(map).TaskPage.Tasks, card => Assert.Equal(card.CanClaim, !card.Failed));
+    }
+
+    private CW2RankAndTaskUI OpenMissions(CW2CityManager map)
+    {
+        _game.Click(map.cityWarFrontLevelD.FindChild("Right/Rank")!);
+        _game.Until(() => CW2RankAndTaskUI.instance.OrNull()?.TaskPage.ShowsContent == true, 30, "the missions");
+        return CW2RankAndTaskUI.instance!;
+    }
+
     [Theory]
     [InlineData(960)]
     [InlineData(1280)]
