@@ -49,6 +49,8 @@ public sealed class RankingScenarioTests : IDisposable
         // A reward list of 30 places makes a title row and three rows of ten, each with its players' share.
         _game.Click($"{Window}/TopList/TopEmpires/Awards");
         Assert.Equal(Page.EmpireAwardsDetail, Ranks.CurrentPage);
+        // The page says how the rewards are given, in place of a line left unwritten.
+        Assert.Equal(L.IET_AWARD_RULES, Text("TopList/Tip"));
         var table = Ranks.Object.GetAllInChildren<EmpireAwardDetailCardUI>();
         Assert.Equal(4, table.Count);
         var third = table.Single(card => card.Object.LocalPosition.Y == -3 * EmpireAwardDetailCardUI.Height);
