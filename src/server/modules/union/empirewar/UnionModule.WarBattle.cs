@@ -122,7 +122,8 @@ public static partial class UnionModule
                 run.BattleId,
                 tape: true
             );
-            raid.Run = run;
+            // A raid given up before anything landed has no battle to show.
+            raid.Run = Deployed(battle) ? run : null;
         }
         return new() { ["reason"] = sync };
     }
@@ -144,8 +145,7 @@ public static partial class UnionModule
         battle.Castle |= report.Has("castle");
         if (report.Has("info"))
             ProgressBlock.ReadInto(battle, call.Db.Get<BattleTape>(battle.Id), report.Bytes("info"));
-        bool deployed = battle.Troops.Count + battle.Heroes.Count > 0 || battle.Castle;
-        if (deployed)
+        if (Deployed(battle))
         {
             int earned = (score >= TownCenterPoints ? 1 : 0) + (percent >= 50 ? 1 : 0) + (percent == 100 ? 1 : 0);
             battle.Stars = Math.Max(battle.Stars, Math.Min(stars, earned));
@@ -153,6 +153,8 @@ public static partial class UnionModule
         }
         return ReplayModule.SyncAttacker(call);
     }
+
+    private static bool Deployed(BattleRecord battle) => battle.Troops.Count + battle.Heroes.Count > 0 || battle.Castle;
 
     [Api("union.warScout")]
     private static JsonObject WarScout(Call call)
