@@ -274,6 +274,9 @@ public sealed class ForceWarTests : IDisposable
             return most;
         }
         Assert.Equal(0, MostTokens());
+        // Visited, a bot is the member his guild lists, whatever he would field against the visitor.
+        var visited = _ann.Call("api.getRoleVar", new { uid = bots[0], var_name = "$f" });
+        Assert.Equal(Db(db => db.Get<GuildBot>(bots[0]).Exp), (int)visited["exp"]!);
         var card = _ann.Call("union.getCityById", new { city_id = 7 })["ph"]![0]!;
         var badge = _ann.Call("api.getRoleVar", new { uid = inCity })["exp"]!;
         Assert.Equal((inCity, (int)badge), ((string)card["uid"]!, (int)card["exp"]!));
