@@ -111,7 +111,8 @@ public sealed class RankingScenarioTests : IDisposable
         _game.Click($"{Window}/Frame/Back");
         Assert.Equal(Page.TopEmpires, Ranks.CurrentPage);
 
-        Tab("Rank", "TopPlayer2");
+        // The detail left the row of tabs it was opened under.
+        Tab("Glory", "TopPlayer2");
         var rival = Rows<PlayerTopCardUI>(21).First(card => card.mData!.UID != VZPlayerManager.Me.GUID);
         _game.Click(rival.Object.FindChild("MainName")!);
         var menu = Ranks.Object.GetAllInChildren<PopupMenu>().Single();

@@ -93,7 +93,10 @@ public sealed partial class EmpireAndRankUI
         }
         Page tabbed = page == Page.EmpireDetail && Under(cameFrom) is { } origin ? origin : Under(page)!.Value;
         int IndexIn(Tab[] row) => Array.FindIndex(row, tab => tab.Page == tabbed);
-        int group = Array.FindIndex(Tabs, row => IndexIn(row) != NoTab);
+        // The row on show keeps its place when it holds the page too, as the glory row holds the rankings.
+        int shown = Array.FindIndex(m_TabGroups, row => row.Object.ActiveSelf);
+        int group =
+            shown >= 0 && IndexIn(Tabs[shown]) != NoTab ? shown : Array.FindIndex(Tabs, row => IndexIn(row) != NoTab);
         ShowTabGroup((TabGroup)group);
         m_TabGroups[group].Show(page == Page.EmpireDetail ? NoTab : IndexIn(Tabs[group]));
     }
