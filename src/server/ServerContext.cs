@@ -14,6 +14,7 @@ public sealed class ServerContext : IDisposable
         Clock = options.Clock ?? TimeProvider.System;
         Log = options.Log;
         TimedActs = options.TimedActs;
+        Raids = options.TimedActs;
         PumpedChat = options.PumpedChat;
         Dice = options.Seed is { } seed ? new Random(seed) : new Random();
         if (options.Seed is { } idSeed)
@@ -32,6 +33,9 @@ public sealed class ServerContext : IDisposable
 
     /// <summary>Whether residents act on the clock; a test may turn it on.</summary>
     public bool TimedActs { get; set; }
+
+    /// <summary>Whether rivals raid players who are away; on with the timed acts, and apart so that a test may pick.</summary>
+    public bool Raids { get; set; }
 
     /// <summary>See <see cref="ServerOptions.PumpedChat"/>.</summary>
     public bool PumpedChat { get; }

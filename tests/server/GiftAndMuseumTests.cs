@@ -197,6 +197,20 @@ public sealed class GiftAndMuseumTests : IDisposable
         // A white sword climbs five levels, 15 to a piece; a green bugle is worth its quality.
         var own = collectors.Single(entry => (string)entry!["uid"]! == _client.Uid)!;
         Assert.Equal(3 * 15 + 2 * 2, (long)own["score"]!);
+        Assert.Null(own["union_id"]);
+
+        // A collector in an empire is shown with its name and banner.
+        _server.Edit(_client, player => player.CastleRepaired = true);
+        var open = _client.Call("union.getRandomUnions", new { number = 20 })["unions"]!.AsArray();
+        var guild = open.First(row => (int)row!["restriction"]! == -1)!;
+        _client.Call("union.unionOp", new { cmd = "add", union_id = (string)guild["union_id"]! });
+        own = _client.Call("leaderboard.getTopCollectors")["cs"]!
+            .AsArray()
+            .Single(entry => (string)entry!["uid"]! == _client.Uid)!;
+        Assert.Equal(
+            ((string)guild["union_id"]!, (string)guild["name"]!, (int)guild["flag"]!),
+            ((string)own["union_id"]!, (string)own["name"]!, (int)own["flag"]!)
+        );
     }
 
     [Fact]

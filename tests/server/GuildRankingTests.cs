@@ -86,6 +86,33 @@ public sealed class GuildRankingTests : IDisposable
     }
 
     [Fact]
+    public void The_glory_and_league_boards_show_the_places_of_the_last_midnight()
+    {
+        var glory = List(5)["players"]!.AsArray();
+        var leader = glory[0]!;
+        Assert.All(glory, row => Assert.Equal((int)row!["rank"]!, (int)row["s_rank"]!));
+        int tier = (int)leader["league"]!;
+        var league = _ann.Call("leaderboard.getLeagueList", new { league = tier })["players"]!.AsArray();
+        Assert.All(league, row => Assert.Equal((int)row!["rank"]!, (int)row["l_rank"]!));
+
+        // Ann climbs past everyone: she was nowhere at midnight, and the old leader is one place down.
+        _server.Edit(_ann, player => (player.InLeague, player.LeagueScore, player.LeagueBattles) = (true, 99_999, 1));
+        glory = List(5)["players"]!.AsArray();
+        Assert.Equal((_ann.Uid, -1), ((string)glory[0]!["uid"]!, (int)glory[0]!["s_rank"]!));
+        Assert.Equal(
+            ((string)leader["uid"]!, 2, 1),
+            ((string)glory[1]!["uid"]!, (int)glory[1]!["rank"]!, (int)glory[1]!["s_rank"]!)
+        );
+        var top = _ann.Call("leaderboard.getLeagueList")["players"]!.AsArray();
+        Assert.Equal((_ann.Uid, -1), ((string)top[0]!["uid"]!, (int)top[0]!["l_rank"]!));
+
+        _server.Now += Day;
+        top = _ann.Call("leaderboard.getLeagueList")["players"]!.AsArray();
+        Assert.Equal((1, 1), ((int)top[0]!["rank"]!, (int)top[0]!["l_rank"]!));
+        Assert.Equal(1, (int)List(5)["players"]![0]!["s_rank"]!);
+    }
+
+    [Fact]
     public void Active_and_glory_boards_and_a_type_without_a_board()
     {
         var active = List(4)["unions"]!.AsArray();

@@ -37,6 +37,25 @@ public sealed class GuildTests : IDisposable
         Assert.False(
             _server.Server.Context.Store.Transact(db => db.Find<Player>((string)members[0]!["uid"]!)) is not null
         );
+        Assert.Equal((int)detail["star"]!, members.Sum(m => (int)m!["star"]!));
+    }
+
+    [Fact]
+    public void Every_seeded_empire_has_the_members_its_file_asks_for()
+    {
+        Open();
+        var file = GuildRules.File(_server.Server.Context.Content);
+        var limits = file["memberLimit"]!.AsArray();
+        var seeded = _server.Server.Context.Store.Transact(db =>
+            db.Get<GuildWorld>("guilds").Guilds.Select(db.Get<Guild>).ToDictionary(g => g.Name, g => g.Members.Count)
+        );
+        foreach (var row in file["empires"]!.AsArray())
+        {
+            int asked = (int)row!["members"]!;
+            int room = (int)limits[(int)row["level"]! - 1]! - ((int)row["restriction"]! == -1 ? 2 : 0);
+            Assert.True(asked <= room, $"{row["name"]} asks for {asked} with room for {room}");
+            Assert.Equal((asked, row["name"]), (seeded[(string)row["name"]!], row["name"]));
+        }
     }
 
     [Fact]

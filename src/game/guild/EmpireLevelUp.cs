@@ -6,6 +6,9 @@ namespace Vantor.Guild;
 /// </summary>
 public static class EmpireLevelUp
 {
+    /// <summary>The empire's top level, past which the server's level-up refuses.</summary>
+    public const int TopLevel = 10;
+
     /// <summary>Archons and the Caesar level the empire.</summary>
     public static bool MayLevel =>
         VZPlayerManager.Me.MyEmpire

@@ -38,7 +38,10 @@ public sealed class EvtEmpireLevelup : CommonWWWEvent
     public static void UpdateEmpireLevel()
     {
         var players = VZPlayerManager.instance;
-        players.guildDetail.Level = VZPlayerManager.Me.MyEmpire.Level;
+        int level = VZPlayerManager.Me.MyEmpire.Level;
+        if (VZChatManager.instance is { } chat)
+            chat.m_UnionLevel.Text = $"{level}";
+        players.guildDetail.Level = level;
         EmpireDataCache.RemoveGuildDetailData(VZPlayerManager.Me.MyEmpire.UnionID);
     }
 

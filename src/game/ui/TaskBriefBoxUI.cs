@@ -157,7 +157,8 @@ public sealed partial class TaskBriefBoxUI : WyxUIBase
     public void OnAllClick()
     {
         Close(false);
-        VZGameManager.instance.buildUI.OnAchievementClick();
+        // The task list, the second tab of the achievement group.
+        EmpireAndRankUI.instance?.Init(EmpireAndRankUI.Page.Task);
     }
 
     public void OnHelpClick() => HelpLog.Init(HelpLog.HelpType.Strategy);

@@ -20,7 +20,8 @@ internal static class LootRules
     /// <summary>By how many levels the attacker's town centre is ahead.</summary>
     private static readonly double[] LevelFactors = [1, 0.9, 0.7, 0.4, 0.05];
 
-    public static Loot Between(Call call, Player attacker, Player defender)
+    /// <param name="at">When the raid is fought, which fills the collectors; by default now.</param>
+    public static Loot Between(Call call, Player attacker, Player defender, long? at = null)
     {
         var levels = call.Content.Table("Buildings_Multi");
         var factor = LevelFactors[Math.Clamp(attacker.TownLevel - defender.TownLevel, 0, LevelFactors.Length - 1)];
@@ -42,7 +43,7 @@ internal static class LootRules
         {
             var held = records
                 .Where(record => (int)record["build_type"]! == kind)
-                .Sum(record => Held(call.Now, record, Row(levels, table, (int)record["level"]!)));
+                .Sum(record => Held(at ?? call.Now, record, Row(levels, table, (int)record["level"]!)));
             return (int)(factor * Math.Min(CollectorShare * held, CollectorCap));
         }
 

@@ -4,7 +4,8 @@ namespace Vantor.Server;
 /// Applies what a report says of the defender's village. It comes from the attacker, so only what a raid can change is
 /// taken from it, only ever downwards, and applying it twice changes nothing more.
 /// </summary>
-internal sealed class Sacking(Call call, Player defender)
+/// <param name="at">When the raid was fought, which its shield counts from; by default now.</param>
+internal sealed class Sacking(Call call, Player defender, long? at = null)
 {
     private const int SecondsPerHour = 3600;
 
@@ -41,7 +42,7 @@ internal sealed class Sacking(Call call, Player defender)
             }
 
         if (Array.Find(Shields, shield => battle.Percent >= shield.Percent) is { Hours: > 0 } earned)
-            defender.ShieldEndTime = Math.Max(defender.ShieldEndTime, call.Now + earned.Hours * SecondsPerHour);
+            defender.ShieldEndTime = Math.Max(defender.ShieldEndTime, (at ?? call.Now) + earned.Hours * SecondsPerHour);
     }
 
     private static int Kind(JsonObject record) => (int)record["build_type"]!;

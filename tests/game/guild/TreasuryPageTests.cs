@@ -206,6 +206,22 @@ public sealed class TreasuryPageTests : IDisposable
     private static Extent Drawn(Widget widget) => widget.LocalBounds.Transform(widget.Object.Matrix);
 
     [Fact]
+    public void A_technology_whose_next_level_asks_for_an_empire_past_the_top_is_at_its_top()
+    {
+        (Mine.Level, Mine.Job) = (EmpireLevelUp.TopLevel, VZPlayerManager.cJobCaesar);
+        VZPlayerManager.Me.SetEmpireSkillLevel(EmpireTeckType.TeckFood, 9);
+        VZPlayerManager.Me.SetEmpireSkillLevel(EmpireTeckType.TeckGood, 8);
+        var window = Open(EmpireAndRankUI.Page.EmpireTeck);
+        var cards = window.Object.GetAllInChildren<EmpireTeckCardUI>();
+        var food = cards.Single(card => card.mData.teckType == EmpireTeckType.TeckFood).m_LblNeedLevelTips;
+        var good = cards.Single(card => card.mData.teckType == EmpireTeckType.TeckGood).m_LblNeedLevelTips;
+        Assert.Equal((true, L.IET_ET_E_LEVELMAX, false), (food.Object.ActiveSelf, food.Text, good.Object.ActiveSelf));
+        window.SetSelectTeck(EmpireTeckType.TeckFood);
+        window.OnEmpireTeckUpdateClick();
+        Assert.Equal(L.IET_ET_E_LEVELMAX, LastTip);
+    }
+
+    [Fact]
     public void Technology_percentages_come_from_the_percent_times_the_level_and_elders_may_not_level()
     {
         var row = EmpireTeckAssets.Instance.GetEmpireTeckData(EmpireTeckType.TeckGood);

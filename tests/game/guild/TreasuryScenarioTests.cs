@@ -303,6 +303,7 @@ public sealed class TreasuryScenarioTests : IDisposable
         _game.Click("9-ConfirmUseStar/Btn-UseStar");
         _game.Until(() => editor.m_Level.Text == "3");
         Assert.Equal(400 - 340, VZPlayerManager.instance.guildDetail.Stars);
+        Assert.Equal("3", VZChatManager.instance!.m_UnionLevel.Text);
         Assert.Equal(($"60/{EvtEmpireLevelup.PepAt(3)}", true), (editor.m_Star.Text, editor.m_BtnLevelUp.Greyed));
         _game.Restart();
         Assert.Equal(

@@ -127,6 +127,46 @@ public sealed class HeroesAndItemsTests : Village.VillageTest
         );
     }
 
+    [Theory]
+    [InlineData(Sword, true)]
+    [InlineData("1040011", false)]
+    public void AnItemShowsItsPowerOnlyWhereThePowerCountsWhatItGives(string code, bool shown)
+    {
+        Game.GiveHeroes(3, HID_Centurion);
+        Game.GiveItems((code, 1));
+        HeroUI.Init(HeroUI.LastPage);
+        Game.Click(Game.BagItem(code));
+        Game.Click(GameSession.ItemMenu + PopupItemMenu.View);
+        Game.Settle();
+        var panel = SceneObject
+            .Find("DialogItemUIRoot")!
+            .GetAllInChildren<ItemCfgs>()
+            .Single(p => p.Object.ActiveInTree);
+        Assert.Equal(shown, panel.GSObject!.ActiveInTree);
+    }
+
+    [Fact]
+    public void GivingAnItemFromItsMenuUploadsTheBagMovesBeforeTheHeroWindowGoes()
+    {
+        Game.GiveHeroes(3, HID_Centurion);
+        Game.GiveItems((Sword, 1), (Meat, 1));
+        HeroUI.Init(HeroUI.LastPage);
+        Game.DragOnto(Game.BagItem(Sword), Game.BagCell(15));
+        Game.Settle();
+        Game.Click(Game.BagItem(Meat));
+        Game.Click(GameSession.ItemMenu + PopupItemMenu.Send);
+        Game.Settle();
+        Assert.False(WyxUIBase.IsOpenedUI(HeroUI.instance));
+        var positions = new List<int>();
+        Game.OnServer(
+            (db, player) =>
+                positions.AddRange(
+                    db.Get<Vantor.Server.Bag>(player.Id).Items.Where(it => it.Code == Sword).Select(it => it.Position)
+                )
+        );
+        Assert.Contains(15, positions);
+    }
+
     [Fact]
     public void APieceLockedFromItsDialogIsKeptByBothSides()
     {

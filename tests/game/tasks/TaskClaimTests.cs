@@ -60,6 +60,11 @@ public sealed class TaskClaimTests : IDisposable
         Assert.Equal((false, true), (ProcessingMask.IsActive, claim.ActiveSelf));
         Assert.Equal(1, RuntimeTask.HeadTask?.Id);
         Assert.Equal("", Stored.RewardedTasks);
+
+        // All leads to the task list, not to the achievements beside it.
+        _game.Click(box.m_RootBtnAll);
+        _game.Settle();
+        Assert.Equal(EmpireAndRankUI.Page.Task, EmpireAndRankUI.instance!.CurrentPage);
     }
 
     [Fact]

@@ -52,10 +52,16 @@ public sealed class EmpireTeckCardUI : Component
             int need = mData.GetNeedLevel(n);
             open = Me.MyEmpire.Level >= need;
             if (!open)
-                m_LblNeedLevelTips.Text = string.Format(L.IET_NeedUnionLevel, need);
+                m_LblNeedLevelTips.Text = AtTop(mData, n)
+                    ? L.IET_ET_E_LEVELMAX
+                    : string.Format(L.IET_NeedUnionLevel, need);
         }
         m_LblNeedLevelTips.Object.SetActive(!open);
     }
+
+    /// <summary>A level that asks for an empire past the top one is beyond the technology's top.</summary>
+    public static bool AtTop(EmpireTeckConfigData row, int n) =>
+        row.preTeck == EmpireTeckType.TeckNone && row.GetNeedLevel(n) > EmpireLevelUp.TopLevel;
 
     public static string PreName(EmpireTeckConfigData row)
     {

@@ -154,6 +154,8 @@ public sealed partial class EmpireAndRankUI
                     row.GetNeedPreTeckLevel(panel.nLevel)
                 )
             );
+        else if (EmpireTeckCardUI.AtTop(row, panel.nLevel))
+            PopupTips.Push(L.IET_ET_E_LEVELMAX);
         else if (row.preTeck == EmpireTeckType.TeckNone && !panel.CheckTeckEmpireRank())
             PopupTips.Push(string.Format(L.IET_NeedUnionLevelDetail, row.GetNeedLevel(panel.nLevel)));
         else if (!panel.CheckTeckResource())

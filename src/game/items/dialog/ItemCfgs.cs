@@ -48,8 +48,8 @@ public sealed partial class ItemCfgs : Component
             txtHLv.Text = $"{equipment.HeroLevelRequirement}";
             setClasses(equipment, itRef.level);
             lblBaseTipes?.Object.SetActive(true);
-            txtProperty.Text = getEquipmentDesc(itRef, comRef);
             GSObject?.SetActive(true);
+            txtProperty.Text = getEquipmentDesc(itRef, comRef);
             if (txtSuitTile != null)
                 setSuitProperty(equipment, isArmed, itRef.Owner);
         }
@@ -163,10 +163,14 @@ public sealed partial class ItemCfgs : Component
         CalcGS(config, curItem.level, out int gs, out int gsmax);
         if (armed?.ItCf is not EquipmentConfig other)
         {
+            // The power counts health, hit, defence, crits and dodge; a piece of none of them (a pendant's skill and
+            // crit damage) would read "Power 0", as if it gave nothing.
+            GSObject.SetActive(gsmax > 0);
             (txtGS.Text, txtGSV.Text) = ($"{gs}", $"{gsmax}");
             return;
         }
         CalcGS(other, armed.level, out int gs2, out int gsmax2);
+        GSObject.SetActive(gsmax > 0 || gsmax2 > 0);
         (txtGS.Text, txtGSV.Text) = (Difference(gs, gs2), Difference(gsmax, gsmax2));
 
         static string Difference(int score, int against) =>

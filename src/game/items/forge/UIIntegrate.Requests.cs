@@ -48,8 +48,13 @@ public sealed partial class UIIntegrate
         if (reply.CompoundItem is not { } raised)
             return;
         var stored = bag.getItemByGuid(raised.item_guid);
+        // The level that the server reached is told; iron that raised no level is no upgrade to tell of.
         if (UIItemDialogBox.sInstance != null && stored != null)
-            QVGlobal.instance.dialogUI.InitSimple(string.Format(L.MSG_Integrate, stored.ItCf.Name, targetLevel));
+            QVGlobal.instance.dialogUI.InitSimple(
+                raised.level > stored.level
+                    ? string.Format(L.MSG_Integrate, stored.ItCf.Name, raised.level)
+                    : L.ITEM_ActionSuccess
+            );
         foreach (var item in new[] { stored, GetUIItemRef(raised)?.itRef }.OfType<Item>().Distinct())
             (item.level, item.exp) = (raised.level, raised.exp);
         foreach (var view in mUIPlans.Where(view => view.itRef.item_guid == raised.item_guid))

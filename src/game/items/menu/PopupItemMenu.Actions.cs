@@ -91,11 +91,25 @@ public sealed partial class PopupItemMenu
 
     void BESell()
     {
-        if (_itemRef?.itRef is { } item)
-            SellHomeUI.Display(item);
+        if (_itemRef?.itRef is not { } item)
+            return;
+        CloseHeroWindow();
+        SellHomeUI.Display(item);
     }
 
-    static void BESend() => FriendListUI.Display();
+    // The friend list closes the windows under it, so the hero window is closed first, the way that uploads its
+    // pending bag moves.
+    static void BESend()
+    {
+        CloseHeroWindow();
+        FriendListUI.Display();
+    }
+
+    static void CloseHeroWindow()
+    {
+        if (WyxUIBase.IsOpenedUI(HeroUI.instance))
+            HeroUI.instance!.OnCloseImmediately();
+    }
 
     void BELockOrUnlock()
     {

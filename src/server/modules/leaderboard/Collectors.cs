@@ -58,4 +58,11 @@ public sealed class Collectors(ServerContext server)
     }
 }
 
-public sealed record Collector(string Uid, string Name, int Head, int Exp, List<MuseumPiece> Pieces);
+public sealed record Collector(
+    string Uid,
+    string Name,
+    int Head,
+    int Exp,
+    List<MuseumPiece> Pieces,
+    string GuildId = ""
+);

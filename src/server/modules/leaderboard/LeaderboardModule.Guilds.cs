@@ -107,7 +107,10 @@ public static partial class LeaderboardModule
             if (byUid.TryGetValue(entry.Uid, out var row))
             {
                 var shown = board.PlayerRow(row with { League = Leagues.TierOf(entry.Score) }, "s_rank");
-                (shown["rank"], shown["s_rank"]) = (at + 1, at + 1);
+                (shown["rank"], shown["s_rank"]) = (
+                    at + 1,
+                    board.Midnight.Glory.GetValueOrDefault(entry.Uid, NewOnTheBoard)
+                );
                 rows.Add(shown);
             }
         reply["players"] = rows;
@@ -171,7 +174,6 @@ public static partial class LeaderboardModule
         private readonly Dictionary<string, Guild> _guildOf;
         private readonly Dictionary<string, int> _honour;
         private readonly Dictionary<string, int> _rank;
-        private readonly RankDay _midnight;
 
         private Board(Call call)
         {
@@ -181,8 +183,10 @@ public static partial class LeaderboardModule
             _rank = Everyone.Select((row, at) => (row.Uid, at)).ToDictionary(it => it.Uid, it => it.at + 1);
             _guildOf = guilds.ToDictionary(guild => guild.Id);
             Guilds = [.. guilds.OrderByDescending(Repute).ThenBy(guild => guild.Id, StringComparer.Ordinal)];
-            _midnight = RankDay.Of(call, Everyone, Guilds);
+            Midnight = RankDay.Of(call, Everyone, Guilds);
         }
+
+        public RankDay Midnight { get; }
 
         public List<HonourBoard.Ranked> Everyone { get; }
         public List<Guild> Guilds { get; }
@@ -208,7 +212,7 @@ public static partial class LeaderboardModule
             {
                 ["uid"] = row.Uid,
                 ["rank"] = rank,
-                [oldKey] = _midnight.Players.GetValueOrDefault(row.Uid, NewOnTheBoard),
+                [oldKey] = Midnight.Players.GetValueOrDefault(row.Uid, NewOnTheBoard),
                 ["nickname"] = row.Name,
                 ["exp"] = row.Exp,
                 ["achieve_point"] = row.Honour,
@@ -218,11 +222,18 @@ public static partial class LeaderboardModule
                 ["times"] = 0,
                 ["league"] = row.League,
             };
-            if (_guildOf.TryGetValue(row.GuildId, out var guild))
-                (shown["union_id"], shown["name"], shown["flag"]) = (guild.Id, guild.Name, guild.Badge);
-            else
+            if (!AddGuild(shown, row.GuildId))
                 shown["flag"] = NoBadge;
             return shown;
+        }
+
+        /// <summary>The empire's id, name and banner, when the uid's empire is one of the board's.</summary>
+        public bool AddGuild(JsonObject shown, string guildId)
+        {
+            if (!_guildOf.TryGetValue(guildId, out var guild))
+                return false;
+            (shown["union_id"], shown["name"], shown["flag"]) = (guild.Id, guild.Name, guild.Badge);
+            return true;
         }
     }
 }

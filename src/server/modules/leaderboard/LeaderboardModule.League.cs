@@ -9,6 +9,8 @@ public static partial class LeaderboardModule
     [Api("leaderboard.getLeagueList")]
     private static JsonObject GetLeagueList(Call call)
     {
+        var board = Board.Of(call);
+        var midnight = board.Midnight;
         var standings = Leagues.Standings(call);
         var tier =
             call.Args.OptionalInt("league", 0, Leagues.King)
@@ -25,7 +27,11 @@ public static partial class LeaderboardModule
                 ["nickname"] = entry.Name,
                 ["head"] = entry.Head,
                 ["exp"] = entry.Exp,
-                ["l_rank"] = NoEarlierRank,
+                // Only a place in the same tier says whether he rose or fell in this list.
+                ["l_rank"] =
+                    midnight.LeagueTier.GetValueOrDefault(entry.Uid, -1) == tier
+                        ? midnight.LeaguePlace[entry.Uid]
+                        : NoEarlierRank,
                 ["achieve_point"] = entry.Honour,
                 ["score"] = entry.Score,
                 ["mcnt"] = entry.Battles,
@@ -33,6 +39,7 @@ public static partial class LeaderboardModule
             };
             if (entry.WinRate >= 0)
                 row["wrate"] = entry.WinRate;
+            board.AddGuild(row, entry.GuildId);
             rows.Add(row);
         }
         return new() { ["lv"] = tier, ["players"] = rows };

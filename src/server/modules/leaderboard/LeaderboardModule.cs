@@ -19,7 +19,8 @@ public static partial class LeaderboardModule
                 pair.player.Nickname,
                 pair.player.Head,
                 pair.player.Exp,
-                pair.museum.Pieces
+                pair.museum.Pieces,
+                pair.player.GuildId
             ));
         var ranked = call
             .Server.Service<Collectors>()
@@ -33,20 +34,24 @@ public static partial class LeaderboardModule
         return new()
         {
             ["cs"] = Reply.List(
-                ranked.Select(
-                    (entry, index) =>
-                        (JsonNode)
-                            new JsonObject
-                            {
-                                ["rank"] = index + 1,
-                                ["score"] = entry.score,
-                                ["head"] = entry.collector.Head,
-                                ["uid"] = entry.collector.Uid,
-                                ["nickname"] = entry.collector.Name,
-                                ["exp"] = entry.collector.Exp,
-                            }
-                )
+                ranked.Select((entry, index) => (JsonNode)CollectorRow(call, entry.collector, entry.score, index + 1))
             ),
         };
+    }
+
+    private static JsonObject CollectorRow(Call call, Collector collector, long score, int rank)
+    {
+        var row = new JsonObject
+        {
+            ["rank"] = rank,
+            ["score"] = score,
+            ["head"] = collector.Head,
+            ["uid"] = collector.Uid,
+            ["nickname"] = collector.Name,
+            ["exp"] = collector.Exp,
+        };
+        if (collector.GuildId != "" && call.Db.Find<Guild>(collector.GuildId) is { } guild)
+            (row["union_id"], row["name"], row["flag"]) = (guild.Id, guild.Name, guild.Badge);
+        return row;
     }
 }

@@ -42,6 +42,9 @@ public sealed partial class GuildBot : Document
     public long JoinedAt { get; set; }
     public long LastSeen { get; set; }
     public int Contribution { get; set; }
+
+    /// <summary>His share of the empire's stars, which members earn by guild tasks.</summary>
+    public int Vitality { get; set; }
     public int TroopsGiven { get; set; }
     public int TroopsReceived { get; set; }
 

@@ -63,18 +63,24 @@ public sealed class GuildWorld : Document
             var guild = call.Db.Add(MakeGuild(call, random, row));
             GuildTreasury.StockOpening(call.Content, guild);
             world.Guilds.Add(guild.Id);
-            int limit = GuildRules.MemberLimit(call.Content, guild.Level);
-            // Open empires keep room, so that a newcomer always finds one to join.
-            int wanted = Math.Min((int)row["members"]!, guild.Requirement == GuildRules.Anyone ? limit - 2 : limit);
-            int left = bots.Count - spare;
+            // The content check holds each row within its room and the bots enough for every row.
+            int wanted = Math.Min((int)row["members"]!, bots.Count - spare);
             List<GuildBot> members = [];
-            for (int m = 0; m < Math.Min(wanted, left); m++)
+            for (int m = 0; m < wanted; m++)
             {
                 members.Add(bots.Peek());
                 Enlist(guild, bots.Dequeue(), m == 0 ? GuildRules.Caesar : JobFor(m), call.Now);
             }
+            ShareStars(guild, members);
             SeedRoom(call, new Random(world.LifeSeed + i), guild, members);
         }
+    }
+
+    /// <summary>The empire's stars were earned by its members' tasks, so their vitality adds up to them.</summary>
+    private static void ShareStars(Guild guild, List<GuildBot> members)
+    {
+        for (int m = 0; m < members.Count; m++)
+            members[m].Vitality = guild.Stars / members.Count + (m < guild.Stars % members.Count ? 1 : 0);
     }
 
     /// <summary>A few of the bots' lines in the room, which each member reads in his own language.</summary>

@@ -257,6 +257,7 @@ public static partial class UnionModule
         int Received,
         int Head,
         int Contribution,
+        int Vitality,
         int League,
         long SeenAt
     )
@@ -273,7 +274,8 @@ public static partial class UnionModule
                     p.TroopsReceived,
                     p.Head,
                     p.GuildContribution,
-                    0,
+                    p.GuildVitality,
+                    Leagues.TierOf(call, p),
                     Math.Max(p.SeenAt, p.ActiveAt)
                 )
             : call.Db.Find<GuildBot>(uid) is { } b
@@ -287,6 +289,7 @@ public static partial class UnionModule
                     b.TroopsReceived,
                     b.Head,
                     b.Contribution,
+                    b.Vitality,
                     b.League,
                     b.LastSeen
                 )
@@ -304,7 +307,7 @@ public static partial class UnionModule
                 ["role_grade"] = Job,
                 ["send_solider_num"] = Given,
                 ["receive_solider_num"] = Received,
-                ["star"] = 0,
+                ["star"] = Vitality,
                 ["status"] = status,
                 ["left_time"] = SeenAt,
                 ["head"] = Head,

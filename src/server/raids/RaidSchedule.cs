@@ -1,0 +1,88 @@
+namespace Vantor.Server;
+
+/// <summary>
+/// When rivals raid a player who is away. Each day's raids are drawn from a stream seeded by the player and the day
+/// alone, so that a refused call lives the same raids as the next one.
+/// </summary>
+public static class RaidSchedule
+{
+    private const int Day = 86400;
+
+    /// <summary>A newcomer is left alone for his first days, and then raided seldom for a while.</summary>
+    private const int QuietDays = 3;
+    private const int NewcomerDays = 7;
+
+    /// <summary>More honour draws more raiders.</summary>
+    private static readonly (int Honour, int Raids)[] RaidsPerDay = [(1500, 3), (500, 2), (0, 1)];
+
+    private const int WidestLevelGap = 2;
+
+    /// <summary>A long absence is told by its last few raids, which the client plays before the village shows.</summary>
+    private const int MostDue = 3;
+
+    [OnLogin]
+    private static void NoteAbsence(Call call, Player player)
+    {
+        if (call.Server.Raids && !player.IsResident && player.OnlineUntil > 0)
+            player.RaidTimes =
+            [
+                .. player.RaidTimes.Concat(Between(player, player.OnlineUntil, call.Now)).Distinct().TakeLast(MostDue),
+            ];
+        player.OnlineUntil = call.Now;
+    }
+
+    [OnSync]
+    private static void NotePresence(Call call, Args changes, JsonObject reply) => call.Player.OnlineUntil = call.Now;
+
+    /// <summary>The raid times after <paramref name="from"/> and up to <paramref name="to"/>.</summary>
+    public static IEnumerable<long> Between(Player player, long from, long to)
+    {
+        long quietUntil = Math.Max(player.CreatedAt + QuietDays * Day, player.ShieldEndTime);
+        for (long day = Math.Max(from, quietUntil) / Day; day * Day <= to; day++)
+        {
+            var stream = new Random(HashCode.Combine(StableHash(player.Id), (int)day));
+            int most = Array.Find(RaidsPerDay, row => player.AchievePoint >= row.Honour).Raids;
+            if (day * Day < player.CreatedAt + NewcomerDays * Day)
+                most = 1;
+            int count = stream.Next(most + 1);
+            var times = Enumerable.Range(0, count).Select(_ => day * Day + stream.Next(Day)).Order();
+            foreach (long time in times.Where(time => time > from && time <= to && time >= quietUntil))
+                yield return time;
+        }
+    }
+
+    /// <summary>The next raid that is due, made when first asked for; none while a shield covers its time.</summary>
+    public static IncomingRaid? Next(Call call, Player player)
+    {
+        if (player.IncomingRaid is { } open)
+            return open;
+        player.RaidTimes.RemoveAll(time => time < player.ShieldEndTime);
+        if (player.RaidTimes.Count == 0)
+            return null;
+        long at = player.RaidTimes[0];
+        player.RaidTimes.RemoveAt(0);
+        var stream = new Random(HashCode.Combine(StableHash(player.Id), (int)at));
+        if (Raider(call, player, stream) is not { } raider)
+            return null;
+        return player.IncomingRaid = RaidArmies.For(raider, at, stream);
+    }
+
+    /// <summary>A resident of about the player's town, or the nearest there is.</summary>
+    private static Player? Raider(Call call, Player player, Random stream)
+    {
+        var residents = Residents.Of(call).Players(call).ToList();
+        var near = residents.Where(it => Math.Abs(it.TownLevel - player.TownLevel) <= WidestLevelGap).ToList();
+        var pool =
+            near.Count > 0 ? near : residents.OrderBy(it => Math.Abs(it.TownLevel - player.TownLevel)).Take(1).ToList();
+        return pool.Count == 0 ? null : pool[stream.Next(pool.Count)];
+    }
+
+    /// <summary>The framework's string hash differs from one process to the next.</summary>
+    private static int StableHash(string text)
+    {
+        int hash = 17;
+        foreach (char c in text)
+            hash = unchecked(hash * 31 + c);
+        return hash;
+    }
+}

@@ -1,0 +1,119 @@
+using System.Text.Json.Nodes;
+
+namespace Vantor.Server.Tests;
+
+public sealed class DefenceTests : IDisposable
+{
+    private const int Day = 86400;
+
+    private readonly TestServer _test = new();
+    private readonly ApiClient _player;
+
+    public DefenceTests()
+    {
+        _player = _test.Login("away");
+        _test.Edit(_player, player => (player.CreatedAt, player.AchievePoint, player.Gold) = (0, 2000, 100_000));
+        _test.Server.Context.Raids = true;
+    }
+
+    public void Dispose() => _test.Dispose();
+
+    [Fact]
+    public void Raids_fall_due_only_while_the_player_is_away_and_never_under_a_shield()
+    {
+        // Online all day long: his calls keep him present.
+        Assert.Null(_player.Call("replay.getDueRaid")["id"]);
+        _test.Now += Day / 2;
+        Assert.Null(_player.Call("replay.getDueRaid")["id"]);
+
+        var raids = AwayFor(days: 4);
+        Assert.InRange(raids.Count, 1, 3);
+        Assert.Equal(raids.Order(), raids);
+
+        _test.Edit(_player, player => (player.RaidTimes, player.ShieldEndTime) = ([_test.Now - 10], _test.Now + 60));
+        Assert.Null(_player.Call("replay.getDueRaid")["id"]);
+    }
+
+    [Fact]
+    public void A_newcomer_is_left_alone_for_his_first_days()
+    {
+        _test.Edit(_player, player => player.CreatedAt = _test.Now);
+        Assert.Empty(AwayFor(days: 3));
+    }
+
+    [Fact]
+    public void A_report_is_bounded_by_the_raider_s_army_and_the_loot_and_leaves_a_log_entry_and_a_shield()
+    {
+        AwayFor(days: 4);
+        var raid = _player.Call("replay.getDueRaid");
+        Assert.Equal($"{raid}", $"{_player.Call("replay.getDueRaid")}");
+        var troop = raid["army"]![0]!.AsArray();
+        var (kind, count) = ((byte)(int)troop[0]!, (int)troop[2]!);
+
+        var tooMany = Report(raid, kind, (byte)(count + 1), stars: 1, score: 50, looted: 10);
+        Assert.Equal(-4, (int)_player.Call("replay.reportDefence", tooMany)["code"]!);
+        var greedy = Report(raid, kind, (byte)count, stars: 3, score: 70, looted: 2_000_000_000);
+        greedy["gold"] = 0;
+        var reply = _player.Call("replay.reportDefence", greedy);
+        Assert.Equal(0, (int)reply["code"]!);
+
+        var me = _test.Read(_player);
+        long time = (long)raid["t"]!;
+        Assert.Equal((time + 8 * 3600, (long)reply["shield_end_time"]!), (me.ShieldEndTime, me.ShieldEndTime));
+        Assert.InRange(me.Gold, 1, 99_999);
+        Assert.True(me.AchievePoint < 2000);
+        Assert.Null(me.IncomingRaid);
+        _test.Server.Context.Store.Transact(db =>
+        {
+            var battle = db.Get<BattleRecord>(me.Defences.Single());
+            var raider = db.Get<Player>(battle.AttackerId);
+            Assert.True(raider.IsResident);
+            Assert.Contains(battle.Id, raider.Attacks);
+            // Three stars claimed for an untouched town centre and 70 per cent are worth one.
+            Assert.Equal((1, 70, time), (battle.Stars, battle.Percent, battle.Time));
+            Assert.Equal(100_000 - me.Gold, battle.StoreGoldLost);
+        });
+
+        var told = _player.Call("replay.getFastLog");
+        Assert.Equal(time, (long)told[me.Defences[0]]!["t"]!);
+        Assert.Equal(-3, (int)_player.Call("replay.reportDefence", greedy)["code"]!);
+    }
+
+    /// <summary>Leaves the game, comes back after the days, and returns the times of the raids due.</summary>
+    private List<long> AwayFor(int days)
+    {
+        _player.Call("api.offline");
+        _test.Now += days * Day;
+        _player.Login("away");
+        return _test.Read(_player).RaidTimes;
+    }
+
+    private static JsonObject Report(JsonObject raid, byte kind, byte count, int stars, int score, int looted)
+    {
+        byte[] info =
+        [
+            .. BitConverter.GetBytes(looted),
+            .. BitConverter.GetBytes(0),
+            0,
+            1,
+            0,
+            3,
+            0,
+            kind,
+            1,
+            count,
+            0,
+            (byte)stars,
+            0,
+        ];
+        return new()
+        {
+            ["id"] = (string)raid["id"]!,
+            ["start"] = Convert.ToBase64String(new byte[128]),
+            ["star"] = stars,
+            ["score"] = score,
+            ["info"] = Convert.ToBase64String(info),
+            ["gold"] = 100_000 - looted,
+        };
+    }
+}
