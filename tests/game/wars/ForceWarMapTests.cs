@@ -119,7 +119,8 @@ public sealed class ForceWarMapTests : IDisposable
         _game.Click(panel.DefenceCards[0].Object);
         _game.Strike(Key.Escape);
         Assert.False(map.m_PropRoot.ActiveSelf);
-        // Then out of the city, as its leave button does, and onto the map.
+        // Then out of the city, as its leave button does once it unlocks, and onto the map.
+        _game.Until(() => map.btnLeftBattle.IsUnlocked, 120, "the leave button");
         _game.Strike(Key.Escape);
         _game.AnswerDialog(yes: true);
         _game.Until(() => map.UIMode == 1 && !ProcessingMask.IsActive, what: "the map");
