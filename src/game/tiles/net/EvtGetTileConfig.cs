@@ -29,7 +29,7 @@ public sealed class EvtGetTileConfig : CommonWWWEvent
         else if (code != 0)
             base.response(code);
         else if (GetArrayList("diffc") is { } counts)
-            QVTileDiffChoose.Show(counts);
+            QVTileDiffChoose.Show(counts, GetArrayList("won"));
         else
             QVTileUI.Create().StartGame(RecvData, _mySeed);
         if (CloudFadeUI.IsActive)
@@ -37,7 +37,7 @@ public sealed class EvtGetTileConfig : CommonWWWEvent
     }
 }
 
-/// <summary>Reports a game's result. The reply changes nothing on screen.</summary>
+/// <summary>Reports a game's result. A win's reward comes back in the reply and shows.</summary>
 public sealed class EvtSendTileResult : CommonWWWEvent
 {
     public const string Api = "event.setTileResult";
@@ -56,5 +56,7 @@ public sealed class EvtSendTileResult : CommonWWWEvent
     {
         if (code is not (0 or -1))
             base.response(code);
+        else if (code == 0 && RecvData.GetObject("data") is { } reward)
+            RewardBlock.Collect(reward, this);
     }
 }
