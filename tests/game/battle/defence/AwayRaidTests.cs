@@ -99,4 +99,47 @@ public sealed class AwayRaidTests : IDisposable
             Assert.Equal((raid.Stars, ResultClass.Defence), (entry.Star, entry.Class));
         }
     }
+
+    [Fact]
+    public void A_raid_that_cannot_be_settled_leaves_the_village_shown_and_is_given_up_at_the_third_start()
+    {
+        _game.SyncAndRestart();
+        for (int i = 0; i < 2; i++)
+            _game.Server.Faults.Answer("replay.reportDefence", Reply.Of(new { code = -1 }));
+        _game.Clock.Advance(TimeSpan.FromDays(3));
+
+        // Refused at the first start and again at the next, which is handed the same raid once more.
+        string failing = "";
+        for (int start = 0; start < 2; start++)
+        {
+            _game.Restart();
+            AssertVillageShown();
+            _game.OnServer(
+                (_, player) =>
+                {
+                    Assert.Empty(player.Defences);
+                    failing = start == 0 ? player.IncomingRaid!.BattleId : failing;
+                    Assert.Equal(failing, player.IncomingRaid?.BattleId);
+                }
+            );
+        }
+
+        // The third start gives it up and fights the rest.
+        _game.Restart();
+        AssertVillageShown();
+        _game.OnServer(
+            (_, player) =>
+            {
+                Assert.Null(player.IncomingRaid);
+                Assert.DoesNotContain(failing, player.Defences);
+                Assert.Equal(2 + player.Defences.Count, _game.Server.Faults.Seen("replay.reportDefence"));
+            }
+        );
+    }
+
+    private static void AssertVillageShown()
+    {
+        Assert.False(CloudFadeUI.IsActive);
+        Assert.Same(QVCamera.instance.buildSceneManager, QVCamera.instance.activeSceneManager);
+    }
 }
