@@ -30,6 +30,13 @@ public sealed class WelfareWindowTests : Village.VillageTest
             what: "the mail in the inbox"
         );
         Assert.NotNull(SceneObject.Find(Window + "Detail/Scroll/Grid/c00"));
+        // The row received goes below the rows still to reach.
+        var rows = Game.Find(Window + "Detail/Scroll/Grid")
+            .Children.Where(row => row.ActiveSelf)
+            .OrderBy(row => row.SiblingIndex)
+            .Select(row => row.Name)
+            .ToList();
+        Assert.Equal(["b01", "c00"], new[] { rows[0], rows[^1] });
 
         ClickListed(WEL_ReputFund);
         Game.Click(Window + "Join/BtnJoin");
@@ -133,6 +140,17 @@ public sealed class WelfareWindowTests : Village.VillageTest
     }
 
     private static WelfareData Month() => VZPlayerManager.instance.GetWelfareData(WEL_Month)!;
+
+    [Fact]
+    public void A_reward_card_opens_the_item_dialog_on_as_many_as_it_gives()
+    {
+        Open();
+        ClickListed(WEL_FirstPay);
+        var card = Game.Find("WelfareUI").GetAllInChildren<WelfareItemCard>().First(card => card.Count > 1);
+        Game.Click(card.Object);
+        var shown = UIItemDialogBox.sInstance!.willItRef.Current!;
+        Assert.Equal((card.ItemCode, 200), (shown.item_code, shown.stack));
+    }
 
     private void ClickListed(QVObjectID id)
     {

@@ -143,7 +143,9 @@ public sealed class TreasuryScenarioTests : IDisposable
         _game.Until(() => fetched);
         Assert.Equal(0x300100, Slots[0].FunctionId);
 
-        // The last of the task, and of the achievement's first step, comes from the gold mine.
+        // The last of the task, and of the achievement's first step, comes from the gold mine, which has stood for a
+        // day and made the rest.
+        _game.OnServer((_, player) => player.CreatedAt -= 24 * 3600);
         var gold = AchievementPreData.sInstance!.data.First(a => a.mId == 7);
         gold.RawCurrentValue = gold.completeValue[0] - 1;
         Slots[0].Value = Slots[0].mCompleteValue - 1;

@@ -12,6 +12,9 @@ public static partial class ApiModule
     private const int NotAFriend = -1;
     private const int FriendMatchTooSoon = -2;
 
+    /// <summary>How long a raid suffered may be avenged, as the log offers it.</summary>
+    private const int RevengeSeconds = 16 * 86400;
+
     /// <summary>How long after one friendly battle the next may start.</summary>
     private const int FriendMatchPause = 60;
 
@@ -22,7 +25,10 @@ public static partial class ApiModule
         var reply = new JsonObject { ["opponent_id"] = match.DefenderId, ["battle_id"] = match.BattleId };
         if (match.Rival is not null)
             reply["npc"] = 1;
-        call.Player.RaidTask.Offer(call, reply);
+        // An activity's special task, while one is open, is the one that the raid plays.
+        match.ActivityTask = EventModule.OfferTask(call, reply);
+        if (match.ActivityTask is null)
+            call.Player.RaidTask.Offer(call, reply);
         GuildMelee.Offer(call, match, reply);
         return match.Stakes.AddTo(reply);
     }
@@ -35,6 +41,7 @@ public static partial class ApiModule
         if (
             battle is not { Type: BattleKind.Match, Revenged: false }
             || (battle.DefenderId, battle.AttackerId) != (call.Player.Id, call.Args.Text("appoint_uid"))
+            || battle.Time + RevengeSeconds < call.Now
         )
             return new() { ["ret"] = false };
 
@@ -66,6 +73,7 @@ public static partial class ApiModule
             throw new Refusal(FriendMatchTooSoon, new() { ["time"] = me.NextFriendMatch });
         Match.Close(call.Db, me);
         me.NextFriendMatch = call.Now + FriendMatchPause;
+        Fight.Begin(call);
         var match = me.Match = new Match
         {
             Kind = BattleKind.Friend,
