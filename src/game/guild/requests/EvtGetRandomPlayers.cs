@@ -1,4 +1,4 @@
-namespace Vantor.Net;
+namespace Vantor.Guild;
 
 /// <summary>Players in no empire, offered for inviting.</summary>
 public sealed class EvtGetRandomPlayers : WWWMessage

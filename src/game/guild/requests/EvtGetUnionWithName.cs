@@ -1,4 +1,4 @@
-namespace Vantor.Net;
+namespace Vantor.Guild;
 
 /// <summary>Empires whose names contain a text; each goes into the guild cache too.</summary>
 public sealed class EvtGetUnionWithName : WWWMessage

@@ -1,4 +1,4 @@
-namespace Vantor.Net;
+namespace Vantor.Guild;
 
 /// <summary>Raises an empire technology by one level with the empire's medals and contribution.</summary>
 public sealed class EvtUnionSkillLevelUp : CommonWWWEvent

@@ -1,4 +1,4 @@
-namespace Vantor.Net;
+namespace Vantor.Guild;
 
 /// <summary>The empire's own variables for the editor: kick limit, auto-unlocked tasks and diamonds.</summary>
 public sealed class EvtGetUnionVars : CommonWWWEvent

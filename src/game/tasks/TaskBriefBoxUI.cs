@@ -1,4 +1,4 @@
-namespace Vantor.UI;
+namespace Vantor.Tasks;
 
 /// <summary>
 /// The task box. Its welcome form asks a new player whether to be shown around; its task form shows a finished task's

@@ -1,4 +1,4 @@
-namespace Vantor.Net;
+namespace Vantor.Guild;
 
 /// <summary>The own empire's members' places in the force war, one entry under each member's uid.</summary>
 public sealed class EvGetMemberForcewar : CommonWWWEvent

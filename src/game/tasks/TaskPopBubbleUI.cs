@@ -1,4 +1,4 @@
-namespace Vantor.UI;
+namespace Vantor.Tasks;
 
 /// <summary>
 /// The bubble beside the achievement button that names the head task, or says that a task is done. It grows in with a

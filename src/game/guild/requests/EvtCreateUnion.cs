@@ -1,4 +1,4 @@
-namespace Vantor.Net;
+namespace Vantor.Guild;
 
 /// <summary>Founds an empire. The founding cost has been taken; every reply that founds nothing gives it back once.</summary>
 public sealed class EvtCreateUnion : WWWMessage

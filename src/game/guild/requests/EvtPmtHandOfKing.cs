@@ -1,4 +1,4 @@
-namespace Vantor.Net;
+namespace Vantor.Guild;
 
 /// <summary>Names or dismisses the Hand of the King; it queues itself and hands the code and "hotk" on.</summary>
 public sealed class EvtPmtHandOfKing : WWWMessage

@@ -1,4 +1,4 @@
-namespace Vantor.Net;
+namespace Vantor.Guild;
 
 /// <summary>The guild gift of each asked diamond pack, for the shop's Treasure shelf or the welfare button.</summary>
 public sealed class EvGetUnionGiftConfig : CommonWWWEvent

@@ -1,4 +1,4 @@
-namespace Vantor.Net;
+namespace Vantor.Guild;
 
 /// <summary>Who has drawn a guild gift, or received one of the leader's packages.</summary>
 public sealed class EvtRequestUnionGiftDetail : CommonWWWEvent

@@ -1,4 +1,4 @@
-namespace Vantor.Net;
+namespace Vantor.Guild;
 
 /// <summary>Unlocks one unit of an article with the empire's contribution; answers the units and the contribution left.</summary>
 public sealed class EvtUnionUnlockItem : CommonWWWEvent

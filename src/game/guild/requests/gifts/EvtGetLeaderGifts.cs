@@ -1,4 +1,4 @@
-namespace Vantor.Net;
+namespace Vantor.Guild;
 
 /// <summary>The leader's packages of this week, refilled into the panel's list, and their configurations.</summary>
 public sealed class EvtGetLeaderGifts : CommonWWWEvent

@@ -1,4 +1,4 @@
-namespace Vantor.Net;
+namespace Vantor.Guild;
 
 /// <summary>Joins, leaves or kicks, or fetches an empire's members into the guild detail.</summary>
 public sealed class EvtUnionOpEvent : WWWMessage

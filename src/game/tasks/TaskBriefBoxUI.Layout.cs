@@ -1,4 +1,4 @@
-namespace Vantor.UI;
+namespace Vantor.Tasks;
 
 public sealed partial class TaskBriefBoxUI
 {

@@ -1,4 +1,4 @@
-namespace Vantor.Net;
+namespace Vantor.Guild;
 
 /// <summary>Donates gold, food or diamonds to the empire for contribution.</summary>
 public sealed class EvtUnionDonate : CommonWWWEvent

@@ -1,4 +1,4 @@
-namespace Vantor.Guild;
+namespace Vantor.Wars;
 
 /// <summary>A city that the hop search walks: its full id, its 1-based number on the map, its links.</summary>
 public interface IBfsCity<TCity>

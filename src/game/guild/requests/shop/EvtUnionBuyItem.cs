@@ -1,4 +1,4 @@
-namespace Vantor.Net;
+namespace Vantor.Guild;
 
 /// <summary>Buys one unit of an article of the empire's shop into the bag; answers the code, the units left and the balance.</summary>
 public sealed class EvtUnionBuyItem : CommonWWWEvent

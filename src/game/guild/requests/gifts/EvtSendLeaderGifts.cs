@@ -1,4 +1,4 @@
-namespace Vantor.Net;
+namespace Vantor.Guild;
 
 /// <summary>Gives one of the leader's packages to a member, and answers the server's code.</summary>
 public sealed class EvtSendLeaderGifts : CommonWWWEvent

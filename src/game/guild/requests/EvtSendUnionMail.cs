@@ -1,4 +1,4 @@
-namespace Vantor.Net;
+namespace Vantor.Guild;
 
 /// <summary>Invites a player into the empire by mail.</summary>
 public sealed class EvtSendUnionMail : WWWMessage

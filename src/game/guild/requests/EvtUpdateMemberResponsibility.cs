@@ -1,4 +1,4 @@
-namespace Vantor.Net;
+namespace Vantor.Guild;
 
 /// <summary>Promotes or demotes a member. The member list is asked again afterwards, so nothing is read.</summary>
 public sealed class EvtUpdateMemberResponsibility : WWWMessage

@@ -1,4 +1,4 @@
-namespace Vantor.Net;
+namespace Vantor.Guild;
 
 /// <summary>The empire's guild gifts, into <see cref="VZPlayerManager.UnionGiftData"/>; the empire's variables on first use.</summary>
 public sealed class EvtRequestUnionGift : CommonWWWEvent

@@ -1,4 +1,4 @@
-namespace Vantor.Net;
+namespace Vantor.Guild;
 
 /// <summary>The empires offered for joining; each goes into the guild cache too.</summary>
 public sealed class EvtGetRandomUnions : WWWMessage

@@ -1,4 +1,4 @@
-namespace Vantor.Net;
+namespace Vantor.Guild;
 
 /// <summary>The empire's settings. The local state takes them only when the server has.</summary>
 public sealed class EvtUpdateUnionData : WWWMessage

@@ -1,4 +1,4 @@
-namespace Vantor.Net;
+namespace Vantor.Guild;
 
 /// <summary>Draws a guild gift; the reply carries the new diamond total and the draws left.</summary>
 public sealed class EvtDrawUnionGift : CommonWWWEvent

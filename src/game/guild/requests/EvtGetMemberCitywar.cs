@@ -1,4 +1,4 @@
-namespace Vantor.Net;
+namespace Vantor.Guild;
 
 /// <summary>The own empire's members' cities in the city war, one entry under each member's uid.</summary>
 public sealed class EvtGetMemberCitywar : CommonWWWEvent

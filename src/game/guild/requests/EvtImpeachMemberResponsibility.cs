@@ -1,4 +1,4 @@
-namespace Vantor.Net;
+namespace Vantor.Guild;
 
 /// <summary>Impeaches the Caesar, or abdicates to a member; the player takes the rank that the server names.</summary>
 public sealed class EvtImpeachMemberResponsibility : WWWMessage
