@@ -1,7 +1,7 @@
 namespace Vantor.Guild;
 
 /// <summary>Founds an empire. The founding cost has been taken; every reply that founds nothing gives it back once.</summary>
-public sealed class EvtCreateUnion : WWWMessage
+public sealed class EvtCreateUnion : GuildRequest
 {
     private const int Busy = -2;
     private const int Failed = -1;
@@ -12,6 +12,21 @@ public sealed class EvtCreateUnion : WWWMessage
     public int BannerId;
     public int RequirementId;
 
+    /// <summary>A name that the server offers in place of one it refused; the player is asked whether to take it.</summary>
+    public string? OfferedName { get; private set; }
+
+    public enum Outcome
+    {
+        Founded,
+
+        /// <summary>The server is busy or refused the name; the player is asked whether to send again.</summary>
+        AskAgain,
+
+        /// <summary>The call failed; the player is told, and the cost comes back.</summary>
+        Failed,
+        Refused,
+    }
+
     public EvtCreateUnion(string name, string description, int bannerId, int requirementId)
     {
         (UnionName, Description, BannerId, RequirementId) = (name, description, bannerId, requirementId);
@@ -21,62 +36,34 @@ public sealed class EvtCreateUnion : WWWMessage
         AddData("flag", bannerId);
         AddData("slogan", description);
         AddData("restriction", requirementId);
-        ProcessingMask.Show(L.IET_TAB_CREATEEMPIRE);
     }
 
-    /// <summary>True when the empire exists. Otherwise the player is asked to retry or the cost comes back.</summary>
-    public bool getData()
+    /// <summary>What the server did. A refusal gives the cost back at once; the other failures leave it out.</summary>
+    public Outcome getData()
     {
-        ProcessingMask.Hide();
         switch (GetInteger("code"))
         {
             case Busy:
-                AskAgain(GetHashtable("result"));
-                return false;
+                if (GetHashtable("result") is { } result && result.GetInt("code", -1) == 0)
+                    UnionName = OfferedName = result.GetString("data");
+                return Outcome.AskAgain;
             case Failed:
-                DialogUI.InitSimpleA(() => Retry(false), L.ITEM_ActionFailure);
-                return false;
+                return Outcome.Failed;
             case 0 when RecvData.GetBool("ret") && RecvData.GetString("union_id") is { Length: > 0 }:
                 UnionName = null;
-                return true;
+                return Outcome.Founded;
             case 0:
                 VZPlayerManager.Me.CheckJoinTime(RecvData);
                 Refund();
-                return false;
+                return Outcome.Refused;
             default:
                 Refund();
-                return false;
+                return Outcome.Refused;
         }
-    }
-
-    private void AskAgain(JsonObject? result)
-    {
-        var question = L.CW_ReachCityError66;
-        if (result?.GetInt("code", -1) == 0)
-        {
-            UnionName = result.GetString("data");
-            question = string.Format(L.WM_BANUSERNAME, UnionName);
-        }
-        DialogUI.InitComplexR(Retry, question, L.DC_YES, L.DC_NO);
-    }
-
-    public void Retry(bool yes)
-    {
-        if (yes && UnionName is { } name)
-        {
-            // The cost stays out for the resend, which gives it back itself if it fails.
-            if (VZGuildManager.instance.CreateGuild(name, Description, BannerId, RequirementId, paid: true))
-            {
-                UnionName = null;
-                return;
-            }
-        }
-        if (Refund())
-            EmpireAndRankUI.instance?.Init(EmpireAndRankUI.Page.CreateEmpire);
     }
 
     /// <summary>Gives the founding cost back, once.</summary>
-    private bool Refund()
+    public bool Refund()
     {
         if (UnionName is null)
             return false;

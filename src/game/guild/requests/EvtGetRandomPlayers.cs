@@ -1,7 +1,7 @@
 namespace Vantor.Guild;
 
 /// <summary>Players in no empire, offered for inviting.</summary>
-public sealed class EvtGetRandomPlayers : WWWMessage
+public sealed class EvtGetRandomPlayers : GuildRequest
 {
     private readonly int _number;
 

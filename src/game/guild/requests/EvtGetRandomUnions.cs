@@ -1,7 +1,7 @@
 namespace Vantor.Guild;
 
 /// <summary>The empires offered for joining; each goes into the guild cache too.</summary>
-public sealed class EvtGetRandomUnions : WWWMessage
+public sealed class EvtGetRandomUnions : GuildRequest
 {
     private readonly int _number;
 

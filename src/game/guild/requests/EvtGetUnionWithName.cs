@@ -1,7 +1,7 @@
 namespace Vantor.Guild;
 
 /// <summary>Empires whose names contain a text; each goes into the guild cache too.</summary>
-public sealed class EvtGetUnionWithName : WWWMessage
+public sealed class EvtGetUnionWithName : GuildRequest
 {
     private readonly int _number;
 
@@ -18,10 +18,7 @@ public sealed class EvtGetUnionWithName : WWWMessage
         var found = VZPlayerManager.instance.guildSearch;
         found.Clear();
         if (GetInteger("code") != 0 || !RecvData.GetBool("ret"))
-        {
-            ReplyTips.Failure(L.MSG_NotFoundUnion);
             return false;
-        }
         EvtGetRandomUnions.Fill(found, RecvData, _number);
         return true;
     }

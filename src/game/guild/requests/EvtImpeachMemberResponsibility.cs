@@ -1,7 +1,7 @@
 namespace Vantor.Guild;
 
 /// <summary>Impeaches the Caesar, or abdicates to a member; the player takes the rank that the server names.</summary>
-public sealed class EvtImpeachMemberResponsibility : WWWMessage
+public sealed class EvtImpeachMemberResponsibility : GuildRequest
 {
     public EvtImpeachMemberResponsibility(string uid)
     {
@@ -9,16 +9,13 @@ public sealed class EvtImpeachMemberResponsibility : WWWMessage
         AddData("change_uid", uid);
     }
 
-    public bool getData()
+    /// <summary>The player's new rank, or null when the server refused.</summary>
+    public int? getData()
     {
         if (GetInteger("code") != 0)
-        {
-            ReplyTips.Failure(L.MSG_ImpeachFail);
-            return false;
-        }
+            return null;
         int grade = RecvData.GetInt("grade", VZPlayerManager.Me.UnionInfo.Job);
         VZPlayerManager.Me.UnionInfo.Job = grade;
-        ReplyTips.Success(grade == VZPlayerManager.cJobCaesar ? L.MSG_ImpeachSuccess : L.ITEM_ActionSuccess);
-        return true;
+        return grade;
     }
 }

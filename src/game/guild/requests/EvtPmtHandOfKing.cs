@@ -10,12 +10,10 @@ public sealed class EvtPmtHandOfKing : WWWMessage
     {
         _callback = callback;
         AddData("uid", uid);
-        ProcessingMask.Show();
     }
 
     public override void decode()
     {
-        ProcessingMask.Hide();
         _callback?.Invoke(GetInteger("code"), RecvData.GetString("hotk"));
     }
 }

@@ -1,7 +1,7 @@
 namespace Vantor.Guild;
 
 /// <summary>Invites a player into the empire by mail.</summary>
-public sealed class EvtSendUnionMail : WWWMessage
+public sealed class EvtSendUnionMail : GuildRequest
 {
     public const int Unknown = 255;
 

@@ -1,7 +1,7 @@
 namespace Vantor.Guild;
 
 /// <summary>Joins, leaves or kicks, or fetches an empire's members into the guild detail.</summary>
-public sealed class EvtUnionOpEvent : WWWMessage
+public sealed class EvtUnionOpEvent : GuildRequest
 {
     private const string KickForbidden = "kick forbidden";
 
@@ -40,7 +40,10 @@ public sealed class EvtUnionOpEvent : WWWMessage
 
     public JsonObject GetReveivedData() => RecvData;
 
-    /// <summary>False for any code but 0 and for "ret" false, with a red tip for the latter.</summary>
+    /// <summary>What to tell the player of a refusal, if anything.</summary>
+    public string? Refusal { get; private set; }
+
+    /// <summary>False for any code but 0 and for "ret" false, with a <see cref="Refusal"/> for the latter.</summary>
     public bool getData()
     {
         int code = GetInteger("code");
@@ -54,7 +57,7 @@ public sealed class EvtUnionOpEvent : WWWMessage
         // A join that names no empire would leave the player in one without an id.
         if (ActType == UnionActType.Add && RecvData.GetString("union_id").Length == 0)
         {
-            ReplyTips.Failure(L.MSG_JOINUNIONFAILURE);
+            Refusal = L.MSG_JOINUNIONFAILURE;
             return false;
         }
         if (ActType == UnionActType.Get)
@@ -62,15 +65,12 @@ public sealed class EvtUnionOpEvent : WWWMessage
         return true;
     }
 
-    private void Refused()
-    {
-        if (RecvData.GetString("error") == KickForbidden)
-            ReplyTips.Failure(L.IET_KickLimited);
-        else if (ActType != UnionActType.Add)
-            ReplyTips.Failure(L.ITEM_ActionFailure);
-        else if (VZPlayerManager.Me.CheckJoinTime(RecvData))
-            ReplyTips.Failure(L.MSG_JOINUNIONFAILURE);
-    }
+    private void Refused() =>
+        Refusal =
+            RecvData.GetString("error") == KickForbidden ? L.IET_KickLimited
+            : ActType != UnionActType.Add ? L.ITEM_ActionFailure
+            : VZPlayerManager.Me.CheckJoinTime(RecvData) ? L.MSG_JOINUNIONFAILURE
+            : null;
 
     private void ReadMembers()
     {

@@ -1,7 +1,7 @@
 namespace Vantor.Guild;
 
 /// <summary>Promotes or demotes a member. The member list is asked again afterwards, so nothing is read.</summary>
-public sealed class EvtUpdateMemberResponsibility : WWWMessage
+public sealed class EvtUpdateMemberResponsibility : GuildRequest
 {
     public EvtUpdateMemberResponsibility(string uid, int job)
     {
@@ -10,11 +10,5 @@ public sealed class EvtUpdateMemberResponsibility : WWWMessage
         AddData("rsp_val", job);
     }
 
-    public bool getData()
-    {
-        if (GetInteger("code") == 0)
-            return true;
-        ReplyTips.Failure(L.ITEM_ActionFailure);
-        return false;
-    }
+    public bool getData() => GetInteger("code") == 0;
 }

@@ -1,7 +1,7 @@
 namespace Vantor.Guild;
 
 /// <summary>The empire's settings. The local state takes them only when the server has.</summary>
-public sealed class EvtUpdateUnionData : WWWMessage
+public sealed class EvtUpdateUnionData : GuildRequest
 {
     public readonly string Description;
     public readonly int RequirementId;
@@ -38,14 +38,11 @@ public sealed class EvtUpdateUnionData : WWWMessage
         AddData("flag", bannerId);
     }
 
-    /// <summary>Copies the settings into the player's guild on code 0; otherwise a red tip.</summary>
+    /// <summary>Copies the settings into the player's guild on code 0.</summary>
     public bool getData()
     {
         if (GetInteger("code") != 0)
-        {
-            ReplyTips.Failure(L.ITEM_ActionFailure);
             return false;
-        }
         var mine = VZPlayerManager.Me.MyEmpire;
         mine.Description = RecvData.GetString("slogan", Description);
         mine.BannerId = RecvData.GetInt("flag", BannerId);
