@@ -3,8 +3,11 @@ namespace Vantor.Guild;
 /// <summary>The own empire's members' cities in the city war, one entry under each member's uid.</summary>
 public sealed class EvtGetMemberCitywar : CommonWWWEvent
 {
-    public EvtGetMemberCitywar()
-        : base("union.getMemberCitywar", 1) { }
+    private readonly Action _answered;
+
+    /// <param name="answered">Runs once the members hold the answer, and not for a refusal.</param>
+    public EvtGetMemberCitywar(Action answered)
+        : base("union.getMemberCitywar", 1) => _answered = answered;
 
     /// <summary>A refusal changes nothing.</summary>
     public override void response(int code)
@@ -14,6 +17,6 @@ public sealed class EvtGetMemberCitywar : CommonWWWEvent
         extra.GetCitywarTime = QVGlobal.ServerTimeStamp;
         foreach (var member in VZPlayerManager.instance.guildDetail.guildMemberDetail.OfType<MeGuildMemberData>())
             member.CitywarData = RecvData.GetObject(member.UID) is { } row ? MemberCitywarData.Parse(row) : null;
-        EmpireAndRankUI.MemberControl?.ShowSubs(MembersPage.Citywar);
+        _answered();
     }
 }

@@ -1,7 +1,7 @@
 namespace Vantor.Items;
 
 /// <summary>What the three requests of "item.openGifts" share: the limit sent, and the openings left in the reply.</summary>
-public abstract class GiftRequest() : ItemUseRequest("item.openGifts")
+public abstract class OpenGiftsRequest() : ItemUseRequest("item.openGifts")
 {
     public int Code => ReplyCode;
 
@@ -20,7 +20,7 @@ public abstract class GiftRequest() : ItemUseRequest("item.openGifts")
 }
 
 /// <summary>Asks how many boxes may still be opened today, as the lottery opens.</summary>
-public sealed class EvtOpenGiftsCount : GiftRequest
+public sealed class EvtOpenGiftsCount : OpenGiftsRequest
 {
     public override void decode()
     {
@@ -36,7 +36,7 @@ public sealed class EvtOpenGiftsCount : GiftRequest
 /// Opens one box. A success reaches the bag before the answer, which gets the code and the prizes, even when the lottery
 /// has closed meanwhile.
 /// </summary>
-public sealed class EvtOpenGift : GiftRequest
+public sealed class EvtOpenGift : OpenGiftsRequest
 {
     private readonly Action<int, List<Item>> _answered;
 
@@ -62,7 +62,7 @@ public sealed class EvtOpenGift : GiftRequest
 }
 
 /// <summary>Opens up to ten boxes of one code at once, without the strip. The answer gets the code.</summary>
-public sealed class EvtOpenGifts : GiftRequest
+public sealed class EvtOpenGifts : OpenGiftsRequest
 {
     public const int PastTheLimit = -100;
 
