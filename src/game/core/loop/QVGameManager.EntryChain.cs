@@ -82,9 +82,6 @@ public sealed partial class QVGameManager
             case EvtGetAllMail mail:
                 OnMailReply(mail);
                 break;
-            case EvtGetWelfares welfares:
-                welfares.getData();
-                break;
             case EvtGetAllItems items:
                 items.getData();
                 GetNextAwardTime();
