@@ -104,9 +104,9 @@ public sealed partial class InputNameUI : WyxUIBase
             return;
         Close(true);
         if (_mode == Mode.InitName)
-            _ = new EvtChangeName(nickName.Text);
+            NameRequest.Send(nickName.Text);
         else if (VZItemDataManager.Instance.GetItemByCode(ItemCodes.RenameCard) is { stack: > 0 } card)
-            _ = new EvtChangeName(nickName.Text, card.item_guid);
+            NameRequest.Send(nickName.Text, card.item_guid);
     }
 
     public void OnChangeFaceOkClick()
