@@ -89,7 +89,7 @@ public sealed partial class QVGameManager
             case EvtGetNextAwardTime times:
                 times.getData();
                 NeedUpdateRewardTime = false;
-                _ = new GetReportsEvent(null);
+                _ = new GetReportsEvent();
                 IsLoadDataComplete = true;
                 NeedDailyAward |= !TutRoot.sTutorialMode;
                 break;

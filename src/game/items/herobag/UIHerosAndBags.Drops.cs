@@ -217,6 +217,11 @@ public sealed partial class UIHerosAndBags
             wear.position = (int)config.part;
         var request = new EvtInvMoveEquipItem();
         request.setTargetAndItems(mCurHeroData?.objectID ?? QVObjectID.HID_Centurion, items);
+        request.Answered = ProcessingMask.Until<int>(static code =>
+        {
+            if (code != 0)
+                QVGlobal.instance.MessageNeedReset(L.WM_SSOERROR);
+        });
         WorseAgent.PushMessage(request);
     }
 
