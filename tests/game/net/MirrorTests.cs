@@ -22,6 +22,13 @@ public sealed class MirrorTests
     }
 
     [Fact]
+    public void TheDiamondExchangeAsksTheSameForCrystalsOnBothSides()
+    {
+        int[] amounts = [0, 1, 100, 101, 1000, 1001, 9999, 10_000, 99_999, 1_000_000, 8_001_000, 8_001_001, 20_000_000];
+        Assert.Equal(amounts.Select(QVUtility.ConvertResourceToGem), amounts.Select(CrystalPrice.InGems));
+    }
+
+    [Fact]
     public void TrainingChangesHaveTheSameNumbersOnBothSides()
     {
         Type server = typeof(Server.Army).GetNestedType("Change", BindingFlags.NonPublic)!;
