@@ -103,6 +103,26 @@ public sealed class ArenaTests : IDisposable
     }
 
     [Fact]
+    public void Only_a_line_up_that_he_holds_fights_another_player()
+    {
+        var bare = _server.Login("bare");
+        var before = _server.Read(_client).ArenaScore;
+        ForgedCalls.LeaveAllAsItWas(
+            _server,
+            reply => (int)reply["code"]! == -3,
+            (bare, "leaderboard.startbattle", new { guid = _client.Uid })
+        );
+        var battle = new
+        {
+            id = _client.Uid,
+            result = 1,
+            b_id = "0123456789abcdef",
+        };
+        Assert.True((int)bare.Call("leaderboard.endbattle", battle)["code"]! < 0);
+        Assert.Equal(before, _server.Read(_client).ArenaScore);
+    }
+
+    [Fact]
     public void Chances_run_out_refill_by_the_hour_up_to_the_cap_and_are_bought()
     {
         Board();

@@ -230,6 +230,8 @@ public sealed class EmpireWarTests : IDisposable
         State();
         var ben = _server.Login("ben");
         Join("Sons of Vantor", ben);
+        _server.Arm(_ann, castleTroops: 10);
+        _server.Arm(ben, castleTroops: 10);
         var state = InWar(13);
         Assert.Equal(3, (int)state["uw_remain"]!);
         int target = (int)Castle(state, "op_players")["id"]!;

@@ -295,6 +295,29 @@ public sealed class ForceWarTests : IDisposable
         Assert.Equal(1, MostTokens());
     }
 
+    /// <summary>Heroes fight this battle alone: a fighter without any loses all and deals nothing.</summary>
+    [Theory]
+    [InlineData(0, 10000)]
+    [InlineData(30, 0)]
+    public void A_fighter_deals_no_more_than_his_heroes_could(int heroLevel, int foeLeft)
+    {
+        if (heroLevel > 0)
+            _test.Edit(_ann, player => player.Heroes.Add(new Hero { Id = Kinds.FirstHero, Level = heroLevel }));
+        string bot = InEnemyCity();
+        _ann.Call("union.attack", new { city_id = 7, defend_uid = bot });
+        _test.Now += 60;
+        var report = new
+        {
+            city_id = 7,
+            defend_uid = bot,
+            attack_score = 10000,
+            defend_score = 0,
+        };
+        Assert.Equal(0, Code(_ann.Call("union.endPowerAttack", report)));
+        Assert.Equal(foeLeft, Db(db => db.All<ForceSeason>().Single().Fighters[bot]).Hp);
+        Assert.Equal(heroLevel == 0 ? 0 : 10000, Me().Hp);
+    }
+
     [Fact]
     public void A_reported_win_is_bounded_by_the_start_and_earns_medals_for_him_and_his_empire()
     {
@@ -309,7 +332,9 @@ public sealed class ForceWarTests : IDisposable
         int guildMedals = Db(db => db.Get<Guild>(guild).Medals);
         string bot = InEnemyCity();
         Edit(me => (me.Hp, me.HpAt) = (6000, _test.Now));
+        _test.Edit(_ann, player => player.Heroes.Add(new Hero { Id = Kinds.FirstHero, Level = 30 }));
         _ann.Call("union.attack", new { city_id = 7, defend_uid = bot });
+        _test.Now += 60;
         var end = _ann.Call(
             "union.endPowerAttack",
             new

@@ -79,6 +79,7 @@ public sealed partial class VZGuildManager
             case EvtCreateUnion.Outcome.Founded:
                 SetGuildInfo(Me, create.RecvData);
                 EmpireTaskExtraData.OnJoinEmpire();
+                RuntimeTask.OnJoinEmpire();
                 done?.Invoke(true);
                 Castle?.Join();
                 return;
@@ -128,6 +129,7 @@ public sealed partial class VZGuildManager
             case EvtUnionOpEvent.UnionActType.Add:
                 SetGuildInfo(Me, op.GetReveivedData());
                 EmpireTaskExtraData.OnJoinEmpire();
+                RuntimeTask.OnJoinEmpire();
                 RemoveAllInviteUnionMail();
                 break;
             case EvtUnionOpEvent.UnionActType.Quit:

@@ -46,6 +46,23 @@ public sealed class EmpireWarScenarioTests : IDisposable
             Assert.False(Face(button).Overlaps(Face(control!)), $"{button.Parent!.Name} lies under {control!.Name}");
     }
 
+    [Fact]
+    public void The_choosers_badge_counts_the_attacks_of_a_war_that_began_after_the_login()
+    {
+        _game.GrantTown(6);
+        _game.JoinSeededGuild("Iron Legion");
+        _game.AtHour(12, days: 1);
+        _game.Restart();
+        _game.AtHour(13);
+        if (SceneObject.Find("Announce/Frame/Close") is { } news)
+            _game.Click(news);
+        _game.Run(0.5);
+        _game.OpenChooser();
+        _game.Settle();
+        var badge = _game.Find("BattleChooseUI/MultipAndSinglePlayRoot/PanelMultiplayer/Table/Btn-EmpireWar/TipBg");
+        Assert.Equal("3", badge.GetInChildren<UILabelEx>()!.Text);
+    }
+
     [Theory]
     [InlineData(960)]
     [InlineData(1280)]

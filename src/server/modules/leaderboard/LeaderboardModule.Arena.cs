@@ -8,6 +8,7 @@ public static partial class LeaderboardModule
     private const int NoChances = -1;
     private const int NeverSent = -1;
     private const int SentAlready = -2;
+    private const int NoLineUp = -3;
     private const int TooFewGems = -1;
     private const int UnknownObject = -54387;
     private const int WinPoints = 20;
@@ -63,6 +64,9 @@ public static partial class LeaderboardModule
         var guid = call.Args.Text("guid");
         var arena = Arena.Of(call);
         Args.Require(guid != call.Player.Id && Arena.OpponentName(call, guid) is not null, "guid");
+        // Heroes fight this battle alone, so without a line-up of his own there is no fight to win.
+        if (!call.Player.Heroes.Any(hero => hero.PvpPosition >= 0))
+            throw new Refusal(NoLineUp);
         arena.SpendChance();
         var battle = new ArenaBattle { Id = Document.NewId()[..16], Opponent = guid };
         call.Player.ArenaBattle = battle;

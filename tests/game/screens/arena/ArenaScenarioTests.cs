@@ -76,6 +76,15 @@ public sealed class ArenaScenarioTests
         game.Until(() => fight.startLeftTime > 0);
         Assert.Equal(3, fight.mFriendHeros.Count);
         Assert.Single(fight.mEnemyHeros);
+        // A side's bar pays for a skill only when it holds more than the cost.
+        var held = (fight.friendSkillValue, fight.nextSkillFriend);
+        QVObjectID caster = fight.mFriendHeros[0].objectID;
+        (fight.friendSkillValue, fight.nextSkillFriend) = (30, caster);
+        Assert.False(fight.UpdateFriendSkillValue(30, caster));
+        fight.friendSkillValue = 30.5f;
+        Assert.True(fight.UpdateFriendSkillValue(30, caster));
+        Assert.Equal(0.5f, fight.friendSkillValue);
+        (fight.friendSkillValue, fight.nextSkillFriend) = held;
 
         game.Click(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
         game.Until(() => fight.isBattleStart);

@@ -58,6 +58,7 @@ public static partial class UnionModule
             throw new Refusal(CastleUnderAttack, new() { ["t"] = target.RaidEnd });
 
         match.AttacksUsed[me.Id] = match.AttacksUsed.GetValueOrDefault(me.Id) + 1;
+        Fight.Begin(call);
         (target.RaidEnd, target.RaidBy) = (call.Now + view.Rules.RaidSeconds, me.Id);
         var reply = EmpireCastleMap.Reply(call, target);
         string battleId = Ids.Hex(EmpireBattleIdLength);
@@ -147,11 +148,19 @@ public static partial class UnionModule
         bool deployed = battle.Troops.Count + battle.Heroes.Count > 0 || battle.Castle;
         if (deployed)
         {
-            int earned = (score >= TownCenterPoints ? 1 : 0) + (percent >= 50 ? 1 : 0) + (percent == 100 ? 1 : 0);
+            var castle = call.Db.Find<EmpireMatch>(run.MatchId)?.Castle(run.Castle);
+            var most = castle is null
+                ? new ReportBounds.Destruction(0, false, 0)
+                : ReportBounds.MostDestroyed(call, battle, EmpireCastleMap.Town(call, castle), run.Started);
+            percent = Math.Min(percent, most.Percent);
+            int earned =
+                (score >= TownCenterPoints && most.Centre ? 1 : 0) + (percent >= 50 ? 1 : 0) + (percent == 100 ? 1 : 0);
             battle.Stars = Math.Max(battle.Stars, Math.Min(stars, earned));
             battle.Percent = Math.Max(battle.Percent, percent);
         }
-        return ReplayModule.SyncAttacker(call);
+        var sync = ReplayModule.SyncAttacker(call);
+        ReportBounds.Deploy(call, battle, practice: false);
+        return sync;
     }
 
     [Api("union.warScout")]

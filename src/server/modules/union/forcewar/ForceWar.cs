@@ -201,6 +201,12 @@ public static partial class ForceWar
         );
     }
 
+    /// <summary>The heroes that a fighter fields against the caller, as id and level.</summary>
+    public static IEnumerable<(int Id, int Level)> FieldedHeroes(Call call, string uid) =>
+        call.Db.Find<GuildBot>(uid) is { } bot
+            ? Fielded(call, bot).Heroes.Select(entry => (entry.Hero.Id, entry.Hero.Level))
+            : call.Db.Find<Player>(uid)?.Heroes.Select(hero => (hero.Id, hero.Level)) ?? [];
+
     /// <summary>The experience a bot's badge shows to the caller: the level of the heroes it fields against him.</summary>
     public static int BadgeExp(Call call, GuildBot bot) => PlayerLevels.StartOf(Fielded(call, bot).Level);
 
