@@ -32,6 +32,37 @@ public sealed class VillageTrustTests : IDisposable
         Assert.Equal((80_000, 11), State());
     }
 
+    [Theory]
+    [InlineData("1021112", 4, 1, -5)] // a centurion's piece that wants his fifth level
+    [InlineData("1021112", 5, 1, 0)]
+    [InlineData("1000031", 60, 29, -5)] // boots that want the player's thirtieth level
+    [InlineData("1000031", 1, 30, 0)]
+    public void Gear_is_worn_only_at_its_level_requirement(string code, int heroLevel, int playerLevel, int expected)
+    {
+        _test.Edit(
+            _client,
+            player =>
+            {
+                player.Heroes.Add(new Hero { Id = Kinds.FirstHero, Level = heroLevel });
+                player.Exp = PlayerLevels.StartOf(playerLevel);
+            }
+        );
+        var piece = _test.Give(_client, code);
+        var items = new[]
+        {
+            new
+            {
+                item_guid = piece,
+                place = 1,
+                position = 0,
+            },
+        };
+        var reply = _client.Call("item.moveEquipItem", new { target_id = Kinds.FirstHero, items });
+        Assert.Equal(expected, Code(reply));
+        var worn = _test.ReadBag(_client).Items.Single(item => item.Guid == piece).HeroId;
+        Assert.Equal(expected == 0 ? Kinds.FirstHero : 0, worn);
+    }
+
     private (int food, int star) State()
     {
         var player = _test.Read(_client);
