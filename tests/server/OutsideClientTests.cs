@@ -239,7 +239,11 @@ public sealed class OutsideClientTests : IDisposable
         var level = _ben.Call("event.getTileConfig", new { seed = 1, diff = 0 });
         int tiles = (int)level["tiles"]!;
         _test.Now += 60;
+        // No hand clears the level in no time: four matches a second at most.
+        Assert.True(tiles >= 15);
         Refused(
+            Result(TileWin, tiles, 0),
+            Result(TileWin, tiles, tiles / 12 - 2),
             Result(TileWin, tiles, 3_600),
             Result(TileWin, tiles - 3, 30),
             Result(TileWin, tiles + 3, 30),

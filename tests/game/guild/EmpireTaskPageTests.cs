@@ -185,6 +185,13 @@ public sealed class EmpireTaskPageTests : IDisposable
         void UnlockedBy(string name) =>
             _game.Server.Context.Store.Transact(db => db.Get<Vantor.Server.Guild>(guild).TaskUnlockers[Slot] = name);
         int gold = Me.GetGold();
+        // Offered for gold and vitality, the slot promises no bonus that only diamonds give.
+        var offer = Card<EmpireTaskCardLock>(Slot)!;
+        Assert.Equal(
+            (false, true),
+            (offer.m_GOBtnBuyByDiamond.Object.ActiveSelf, offer.m_GOBtnBuyByGold.Object.ActiveSelf)
+        );
+        Assert.False(offer.m_TblRewardHonor.ActiveSelf);
 
         // Another member unlocked it while this page still offered it: the server refuses.
         UnlockedBy("Rival");

@@ -69,6 +69,10 @@ public sealed class TreasuryScenarioTests : IDisposable
         _game.Until(() => card.mCurStatus == EmpireGiftCard.CurStatus.alreadyGet);
         Assert.Equal(gems + 15, VZPlayerManager.Me.GetGem());
         Assert.Equal(EmpireGiftCard.CurStatus.alreadyGet, card.mCurStatus);
+        Assert.Equal(
+            (string.Format(L.IET_LeftEmpireShopNumber, card.mData!.leftNumber), L.TK_AleadyGetReward),
+            (card.lblLeftNum.Text, card.lblLeftTime.Text)
+        );
         _game.Click("GiftDetail/Normal/Receivers");
         _game.Until(() => GiftDetail.instance!.mGiftData!.benList?.Count == 1);
         Assert.Equal(VZPlayerManager.Me.GUID, GiftDetail.instance!.mGiftData!.benList![0].uID);

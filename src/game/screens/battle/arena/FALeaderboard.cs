@@ -215,6 +215,8 @@ public sealed partial class FALeaderboard : WyxUIBase
         if (!_messageSendUnlocked)
             return;
         _messageSendUnlocked = false;
+        // The server lets only a line-up that it holds fight, so one arranged a moment ago goes first.
+        QVGameManager.instance.UseGemCheck();
         _ = new EvtColosseoChallenge(
             ok =>
             {
