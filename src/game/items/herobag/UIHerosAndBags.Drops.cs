@@ -215,6 +215,9 @@ public sealed partial class UIHerosAndBags
         List<Item> items = [.. new[] { takeOff, wear }.OfType<Item>()];
         if (wear?.ItCf is EquipmentConfig config)
             wear.position = (int)config.part;
+        // The server checks a piece's level requirement against the levels synced, so the village's go first.
+        if (wear is not null)
+            QVGameManager.instance.UseGemCheck();
         var request = new EvtInvMoveEquipItem();
         request.setTargetAndItems(mCurHeroData?.objectID ?? QVObjectID.HID_Centurion, items);
         request.Answered = ProcessingMask.Until<int>(static code =>
