@@ -224,8 +224,13 @@ public sealed class EmpireScenarioTests : Village.VillageTest
         var saved = Db(db => db.Get<Vantor.Server.Guild>(Mine.UnionID!));
         Assert.Equal(("Come in", 2, 2), (saved.Slogan, saved.KickLimit, saved.AutoUnlock));
 
-        // Invite a guildless bot from the editor's invitation page; it answers within ten minutes on the clock.
-        string bot = Game.InviteFromEditor(row => row.UID.StartsWith("bot"));
+        // Invite a guildless bot from the editor's invitation page, whose menu shows his own portrait; it answers
+        // within ten minutes on the clock.
+        string? portrait = null;
+        string bot = Game.InviteFromEditor(row => row.UID.StartsWith("bot"), menu => portrait = menu.m_Head.SpriteName);
+        int head = Db(db => db.Get<GuildBot>(bot).Head);
+        Assert.Equal(LogoData.Instance.GetLogoData((QVObjectID)head)!.spriteIcon, portrait);
+        Assert.NotEqual(LogoData.UnknownSprite, portrait);
         Game.Server.Context.TimedActs = true;
         Game.Skip(TimeSpan.FromMinutes(11));
         Game.OpenMemberMenu(Me.GUID);
