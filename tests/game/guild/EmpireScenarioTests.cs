@@ -156,6 +156,16 @@ public sealed class EmpireScenarioTests : Village.VillageTest
         Game.Until(() => Home.empireCastle!.curHoursed > 0, what: "the troops given to him");
         Game.Server.Context.TimedActs = false;
 
+        // Once the wait between requests is over, the castle's Request bubble asks as its button does.
+        var asking = Home.empireCastle!;
+        Game.Skip(TimeSpan.FromSeconds(asking.requestInterval + 1));
+        asking.InitOperateHint();
+        Game.Until(() => asking.Get<OperateHint>() is { active: true }, what: "the Request bubble");
+        Game.Settle();
+        Game.Click(asking.Get<OperateHint>()!.objectUI!.ui.FindChild("Button")!);
+        Assert.Contains(L.SCM_TROOPREQUEST, Tips.Split('\n')[^1]);
+        Assert.InRange(QVGlobal.ServerTimeStamp - asking.lastRequestTime, 0, 2);
+
         // Rankings, and a rival's league record from his menu.
         Game.Click("BuildUI/PanelAdv/AnchorButtomLeft/Rank");
         Assert.Equal(EmpireAndRankUI.Page.TopEmpires, Ui.CurrentPage);
