@@ -9,7 +9,6 @@ public sealed class EmpireAdminTests : IDisposable
     private const string Editor = "EditEmpire/Editor/";
 
     private readonly GameSession _game = GameSession.Start();
-    private readonly List<GuildOperate> _done = [];
 
     public EmpireAdminTests() => _game.OnServer((_, player) => player.CastleRepaired = true);
 
@@ -22,17 +21,7 @@ public sealed class EmpireAdminTests : IDisposable
 
     private T Db<T>(Func<Transaction, T> read) => _game.Server.Context.Store.Transact(read);
 
-    private void Await(GuildOperate operate)
-    {
-        _game.Until(() => !Manager.isLocked && _done.Contains(operate));
-        _game.Settle();
-    }
-
-    private void OpenCreateTab()
-    {
-        _game.OpenCreateTab();
-        Manager.guildOperateCompleteDelegate += _done.Add;
-    }
+    private void OpenCreateTab() => _game.OpenCreateTab();
 
     [Fact]
     public void The_creator_checks_the_name_steps_its_values_and_founds_with_the_chosen_badge()
@@ -59,8 +48,7 @@ public sealed class EmpireAdminTests : IDisposable
         Assert.Equal("ES37", Edit.m_Banner.SpriteName);
         Assert.Equal("Lantern", Edit.m_EmpireName.Text);
 
-        _game.Click("EditEmpire/BtnsCreate/Create");
-        Await(GuildOperate.CreateGuild);
+        _game.AwaitGuild("the founding", () => _game.Click("EditEmpire/BtnsCreate/Create"));
         Assert.Equal(before - cost, Gold);
         Assert.Equal(
             (true, "Lantern", 37, -2, 4),

@@ -211,7 +211,7 @@ public sealed class EmpireScenarioTests : Village.VillageTest
         Game.Click(NoEmpireTabs + "CreateEmpire3");
         Game.Until(() => WyxUIBase.IsOpenedUI(EditEmpire.Existing), what: "the editor");
         Game.Type(Editor + "Name/Input", "Lantern");
-        Game.AwaitGuild(GuildOperate.CreateGuild, () => Game.Click("EditEmpire/BtnsCreate/Create"));
+        Game.AwaitGuild("the founding", () => Game.Click("EditEmpire/BtnsCreate/Create"));
         Assert.Equal(("Lantern", VZPlayerManager.cJobCaesar), (Mine.UnionName, Mine.Job));
 
         // Edit: the slogan, the kick limit and the tasks that unlock themselves.
@@ -230,7 +230,7 @@ public sealed class EmpireScenarioTests : Village.VillageTest
         Game.Type(Editor + "Slogan/Input", "Come in");
         Game.Click(Editor + "Kick/next");
         Game.Click(Editor + "AutoUnlock/next");
-        Game.AwaitGuild(GuildOperate.SetGuildInfo, () => Game.Click("EditEmpire/BtnsEdit/Save"));
+        Game.AwaitGuild("the settings", () => Game.Click("EditEmpire/BtnsEdit/Save"));
         var saved = Db(db => db.Get<Vantor.Server.Guild>(Mine.UnionID!));
         Assert.Equal(("Come in", 2, 2), (saved.Slogan, saved.KickLimit, saved.AutoUnlock));
 
@@ -253,7 +253,7 @@ public sealed class EmpireScenarioTests : Village.VillageTest
             PopupMenu.Buttons.Kick | PopupMenu.Buttons.Promote | PopupMenu.Buttons.ProHoK,
             menu.Shown & ~(PopupMenu.Buttons.Visit | PopupMenu.Buttons.FriendRequest)
         );
-        Game.AwaitGuild(GuildOperate.GetGuildMemberList, () => Game.ClickMenu(PopupMenu.Buttons.Promote));
+        Game.AwaitGuild("the promotion and its members", () => Game.ClickMenu(PopupMenu.Buttons.Promote));
         Assert.Equal(2, Db(db => db.Get<GuildBot>(bot).Job));
         Assert.Equal(2, VZPlayerManager.instance.guildDetail.guildMemberDetail.Single(m => m.UID == bot).Job);
 
@@ -268,7 +268,7 @@ public sealed class EmpireScenarioTests : Village.VillageTest
 
         Game.OpenMemberMenu(bot);
         Game.ClickMenu(PopupMenu.Buttons.Kick);
-        Game.AwaitGuild(GuildOperate.KickNumber, () => Game.AnswerDialog(true));
+        Game.AwaitGuild("the kick", () => Game.AnswerDialog(true));
         Assert.Equal("", Db(db => db.Get<GuildBot>(bot).GuildId));
 
         // After a restart: his own empire, its slogan, himself alone in it and no Hand.

@@ -14,6 +14,20 @@ public sealed class EmpireTaskPageTests : IDisposable
     private static MePlayerData Me => VZPlayerManager.Me;
     private static EmpireTaskSingleData[] Slots => EmpireTaskExtraData.Instance.m_TaskData!;
 
+    /// <summary>The server has seen a great deal of every kind of work done since the tasks were drawn.</summary>
+    private void DoAGreatDeal() =>
+        _game.OnServer(
+            (_, player) =>
+            {
+                var tally = player.Tally;
+                (tally.Battles, tally.Obstacles, tally.Donated, tally.Chests) = (1_000, 1_000, 1_000_000, 1_000);
+                (tally.Decomposed, tally.Compounded, tally.HeroFed) = (1_000, 1_000, 1_000_000);
+                player.HonourEarned += 1_000_000;
+                foreach (var task in player.GuildTasks.Slots)
+                    task.DrawnAt -= 30 * 24 * 3600;
+            }
+        );
+
     private T? Card<T>(int slot)
         where T : Component => _game.Find(Grid + $"Slot{slot}").Get<T>();
 
@@ -30,9 +44,9 @@ public sealed class EmpireTaskPageTests : IDisposable
     private void JoinOpenGuild()
     {
         var manager = VZGuildManager.instance;
-        _game.AwaitGuild(VZGuildManager.GuildOperate.GetCanJoinGuildList, () => manager.GetCanJoinGuildList());
+        _game.AwaitGuild(manager.GetCanJoinGuildList, "the join list");
         var open = VZPlayerManager.instance.guildJoin.First(guild => guild.RequirementId == -1);
-        _game.AwaitGuild(VZGuildManager.GuildOperate.JoinGuild, () => manager.JoinGuild(open.UnionID!));
+        _game.AwaitGuild(done => manager.JoinGuild(open.UnionID!, done), "the join");
         _game.Until(() => EmpireTaskExtraData.Instance.m_TaskData != null, what: "the tasks of the join");
     }
 
@@ -41,6 +55,7 @@ public sealed class EmpireTaskPageTests : IDisposable
     {
         _game.OnServer((_, player) => player.CastleRepaired = true);
         JoinOpenGuild();
+        DoAGreatDeal();
         var slot = Slots[0];
         // Two battles' worth: the first reaches the target and is reported, the second lands past it.
         foreach (int amount in new[] { slot.mCompleteValue + 5, 7 })
@@ -121,6 +136,7 @@ public sealed class EmpireTaskPageTests : IDisposable
         Assert.Equal(L.IET_ET_E_PREVIOUS_UNP, Card<EmpireTaskCardLock>(3)!.m_LblWarning.Text);
 
         // A task finished in the village shows its claim; the claim pays its crystals once.
+        DoAGreatDeal();
         Slots[0].Value = Slots[0].mCompleteValue;
         // A fetch that crosses progress not yet reported keeps it.
         bool fetched = false;

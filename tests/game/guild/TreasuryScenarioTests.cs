@@ -7,20 +7,13 @@ namespace Vantor.Tests.Guild;
 public sealed class TreasuryScenarioTests : IDisposable
 {
     private readonly GameSession _game = GameSession.Start();
-    private readonly List<GuildOperate> _done = [];
 
-    public TreasuryScenarioTests()
-    {
-        Manager.guildOperateCompleteDelegate = _done.Add;
-        _game.OnServer((_, player) => player.CastleRepaired = true);
-    }
+    public TreasuryScenarioTests() => _game.OnServer((_, player) => player.CastleRepaired = true);
 
     public void Dispose() => _game.Dispose();
 
     private static VZGuildManager Manager => VZGuildManager.instance;
     private static MeGuildInfoData Mine => VZPlayerManager.Me.MyEmpire;
-
-    private void Await(GuildOperate operate) => _game.Until(() => !Manager.isLocked && _done.Contains(operate));
 
     private void OnEmpire(Action<Server.Guild> change) =>
         _game.Server.Context.Store.Transact(db => change(db.Get<Server.Guild>(Mine.UnionID!)));
@@ -36,11 +29,9 @@ public sealed class TreasuryScenarioTests : IDisposable
     [Fact]
     public void A_member_draws_a_bots_gift_donates_and_buys_into_his_bag()
     {
-        Assert.True(Manager.GetCanJoinGuildList());
-        Await(GuildOperate.GetCanJoinGuildList);
+        _game.AwaitGuild(Manager.GetCanJoinGuildList, "the join list");
         var empire = VZPlayerManager.instance.guildJoin.First(guild => guild.RequirementId == -1);
-        Assert.True(Manager.JoinGuild(empire.UnionID!));
-        Await(GuildOperate.JoinGuild);
+        Assert.True(_game.AwaitGuild(done => Manager.JoinGuild(empire.UnionID!, done), "the join"));
         OnEmpire(guild =>
         {
             guild.Gifts.Add(
@@ -147,7 +138,9 @@ public sealed class TreasuryScenarioTests : IDisposable
         _game.Until(() => fetched);
         Assert.Equal(0x300100, Slots[0].FunctionId);
 
-        // The last of the task, and of the achievement's first step, comes from the gold mine.
+        // The last of the task, and of the achievement's first step, comes from the gold mine, which has stood for a
+        // day and made the rest.
+        _game.OnServer((_, player) => player.CreatedAt -= 24 * 3600);
         var gold = AchievementPreData.sInstance!.data.First(a => a.mId == 7);
         gold.RawCurrentValue = gold.completeValue[0] - 1;
         Slots[0].Value = Slots[0].mCompleteValue - 1;
@@ -227,8 +220,7 @@ public sealed class TreasuryScenarioTests : IDisposable
         int cost = GameSettingAssets.GetEmpireCreateCost();
         VZPlayerManager.Me.InitGoldMax(3 * cost);
         _game.Home.ChangeResource(Resource.RESOURCE_Gold, 2 * cost, ChangeReason.Build);
-        Assert.True(Manager.CreateGuild("Lantern", "", 3, -1));
-        Await(GuildOperate.CreateGuild);
+        Assert.True(_game.AwaitGuild(done => Manager.CreateGuild("Lantern", "", 3, -1, done: done), "the founding"));
         string bot = "";
         _game.Server.Context.Store.Transact(db =>
         {
@@ -239,7 +231,6 @@ public sealed class TreasuryScenarioTests : IDisposable
             (guild.Level, guild.Medals, guild.Stars, guild.Contribution) = (2, 5000, 400, 2000);
         });
         _game.Restart();
-        Manager.guildOperateCompleteDelegate = _done.Add;
         Assert.Equal(2, Mine.Level);
 
         // Unlock an article with the empire's contribution.
@@ -254,8 +245,7 @@ public sealed class TreasuryScenarioTests : IDisposable
         Assert.Equal(1800, Mine.empireDonate);
 
         // Irrigation, with the empire's medals and contribution.
-        Assert.True(Manager.GetGuildMembers(Mine.UnionID!));
-        Await(GuildOperate.GetGuildMemberList);
+        Assert.True(_game.AwaitGuild(done => Manager.GetGuildMembers(Mine.UnionID!, done), "the members"));
         var window = OpenPage(EmpireAndRankUI.Page.EmpireTeck);
         Assert.Equal(EmpireTeckType.TeckFood, window.mEmpireTeckObjectRoot.mData!.teckType);
         Assert.Equal(0, VZPlayerManager.Me.GetEmpireTeckBonus(EmpireTeckType.TeckFood));

@@ -42,9 +42,15 @@ public sealed partial class WelfareUI : WyxUIBase
 
     public static void GetWelfares()
     {
-        var request = new EvtGetWelfares();
+        var request = new EvtGetWelfares { Answered = Arrived };
         request.setData(isPre: false);
         WorseAgent.PushMessage(request);
+
+        static void Arrived()
+        {
+            if (isDisplay)
+                instance?.ShowWelfare();
+        }
     }
 
     private void ShowEmpty(string text)

@@ -20,7 +20,19 @@ public sealed partial class UIHerosAndBags
         if (VZPlayerManager.Me.GetGem() < price)
             VZGameManager.instance.gemPrompUI.EnterGemShop();
         else
-            mDataMgr.buyBagCapacity();
+            mDataMgr.buyBagCapacity(CellsBought);
+    }
+
+    static void CellsBought(int? capacity)
+    {
+        if (capacity is not { } cells)
+        {
+            PopupTips.Push(L.ITEM_ActionFailure);
+            return;
+        }
+        if (cells >= ItemAssets.Instance.maxCapacity)
+            PopupTips.Push(L.ITEM_TopLimit);
+        UIHerosAndBags.sInstance.OrNull()?.refreshBagCapacity(cells);
     }
 
     void onCellDrop(UICell cell, UIItemRef dragged)
@@ -205,6 +217,11 @@ public sealed partial class UIHerosAndBags
             wear.position = (int)config.part;
         var request = new EvtInvMoveEquipItem();
         request.setTargetAndItems(mCurHeroData?.objectID ?? QVObjectID.HID_Centurion, items);
+        request.Answered = ProcessingMask.Until<int>(static code =>
+        {
+            if (code != 0)
+                QVGlobal.instance.MessageNeedReset(L.WM_SSOERROR);
+        });
         WorseAgent.PushMessage(request);
     }
 

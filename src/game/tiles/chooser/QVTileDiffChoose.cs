@@ -52,7 +52,7 @@ public sealed partial class QVTileDiffChoose : WyxUIBase
         _chosen = true;
         btns = null;
         Close(immediately: false);
-        CloudFadeUI.FadeIn(() => _ = new EvtGetTileConfig(true, index));
+        TileGameEntry.Ask(index);
     }
 
     protected override void OnCloseComplete()

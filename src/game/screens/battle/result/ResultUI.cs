@@ -84,7 +84,9 @@ public sealed partial class ResultUI : BaseResultUI
             return;
         mStarCount = bsm.star;
         InternalInit(bsm.star, cards);
-        m_SingleBattleTips.Object.SetActive(bsm.star == 0 && !ShowSpilt(bsm));
+        // What found no room at home is said on a win too, or the bars would rise by less than the screen says.
+        bool spilt = ShowSpilt(bsm);
+        m_SingleBattleTips.Object.SetActive(bsm.star == 0 && !spilt);
         m_LblOverallDamageText.Text = $"{L.IRT_OVERALLDAMAGE}: {L.MSG_WAITING}";
         InitAnimation(
             autoStart: true,
