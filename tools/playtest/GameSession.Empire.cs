@@ -92,8 +92,9 @@ public sealed partial class GameSession
     }
 
     /// <summary>Invites the first player that the editor's invitation page lists and <paramref name="which"/> picks.</summary>
+    /// <param name="menu">Sees the player's menu before Invite is clicked.</param>
     /// <returns>The uid of the invited player.</returns>
-    public string InviteFromEditor(Func<InvitePlayerData, bool> which)
+    public string InviteFromEditor(Func<InvitePlayerData, bool> which, Action<PopupMenu>? menu = null)
     {
         OpenEditor();
         Click(EmpireEditor + "Members/Invite");
@@ -107,6 +108,7 @@ public sealed partial class GameSession
         Run(0.3);
         Click(card.Object);
         Run(0.2);
+        menu?.Invoke(window.Object.GetInChildren<PopupMenu>()!);
         ClickMenu(PopupMenu.Buttons.Invite);
         Until(() => !Guilds.isLocked);
         Settle();

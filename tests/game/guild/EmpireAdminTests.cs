@@ -86,4 +86,29 @@ public sealed class EmpireAdminTests : IDisposable
         Assert.Contains(QVGlobal.instance.popupTips.Lines, line => line.Contains(L.SCM_BUILDMOREGOLD));
         Assert.Equal((before, false), (Gold, Mine.HasGuild));
     }
+
+    [Fact]
+    public void Founding_in_the_rejoin_wait_is_refused_by_the_first_click_with_the_wait_and_costs_nothing()
+    {
+        _game.FoundEmpire("Lantern");
+        _game.OpenEditor();
+        _game.Click("EditEmpire/BtnsEdit/Dismiss");
+        _game.AnswerDialog(true);
+        _game.Until(() => !Mine.HasGuild && !Manager.isLocked, what: "the leave");
+        string wait = L.MSG_JOINEMPIREWAIT.Split('{')[0];
+        for (int restart = 0; restart < 2; restart++)
+        {
+            _game.GiveGold(GameSettingAssets.GetEmpireCreateCost());
+            var (gold, sent) = (Gold, _game.Server.Faults.Seen("union.createUnion"));
+            _game.Run(10);
+            Assert.DoesNotContain(QVGlobal.instance.popupTips.Lines, line => line.Contains(wait));
+            OpenCreateTab();
+            _game.Type(Editor + "Name/Input", "Ember");
+            _game.Click("EditEmpire/BtnsCreate/Create");
+            _game.Settle();
+            Assert.Contains(QVGlobal.instance.popupTips.Lines, line => line.Contains(wait));
+            Assert.Equal((gold, sent, false), (Gold, _game.Server.Faults.Seen("union.createUnion"), Mine.HasGuild));
+            _game.SyncAndRestart();
+        }
+    }
 }

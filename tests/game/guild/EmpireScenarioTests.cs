@@ -156,6 +156,16 @@ public sealed class EmpireScenarioTests : Village.VillageTest
         Game.Until(() => Home.empireCastle!.curHoursed > 0, what: "the troops given to him");
         Game.Server.Context.TimedActs = false;
 
+        // Once the wait between requests is over, the castle's Request bubble asks as its button does.
+        var asking = Home.empireCastle!;
+        Game.Skip(TimeSpan.FromSeconds(asking.requestInterval + 1));
+        asking.InitOperateHint();
+        Game.Until(() => asking.Get<OperateHint>() is { active: true }, what: "the Request bubble");
+        Game.Settle();
+        Game.Click(asking.Get<OperateHint>()!.objectUI!.ui.FindChild("Button")!);
+        Assert.Contains(L.SCM_TROOPREQUEST, Tips.Split('\n')[^1]);
+        Assert.InRange(QVGlobal.ServerTimeStamp - asking.lastRequestTime, 0, 2);
+
         // Rankings, and a rival's league record from his menu.
         Game.Click("BuildUI/PanelAdv/AnchorButtomLeft/Rank");
         Assert.Equal(EmpireAndRankUI.Page.TopEmpires, Ui.CurrentPage);
@@ -224,8 +234,13 @@ public sealed class EmpireScenarioTests : Village.VillageTest
         var saved = Db(db => db.Get<Vantor.Server.Guild>(Mine.UnionID!));
         Assert.Equal(("Come in", 2, 2), (saved.Slogan, saved.KickLimit, saved.AutoUnlock));
 
-        // Invite a guildless bot from the editor's invitation page; it answers within ten minutes on the clock.
-        string bot = Game.InviteFromEditor(row => row.UID.StartsWith("bot"));
+        // Invite a guildless bot from the editor's invitation page, whose menu shows his own portrait; it answers
+        // within ten minutes on the clock.
+        string? portrait = null;
+        string bot = Game.InviteFromEditor(row => row.UID.StartsWith("bot"), menu => portrait = menu.m_Head.SpriteName);
+        int head = Db(db => db.Get<GuildBot>(bot).Head);
+        Assert.Equal(LogoData.Instance.GetLogoData((QVObjectID)head)!.spriteIcon, portrait);
+        Assert.NotEqual(LogoData.UnknownSprite, portrait);
         Game.Server.Context.TimedActs = true;
         Game.Skip(TimeSpan.FromMinutes(11));
         Game.OpenMemberMenu(Me.GUID);

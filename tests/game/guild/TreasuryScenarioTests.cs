@@ -275,12 +275,26 @@ public sealed class TreasuryScenarioTests : IDisposable
         var gift = _game.Find("EmpireLeaderGift/Grid/Gift0").Get<EmpireLeaderGiftCard>()!;
         _game.Until(() => gift.btnSend.Interactable);
         _game.Click(gift.btnSend.Object);
-        _game.Click(
-            _game
-                .Find("EmpireLeaderGift/Members/List/Grid")
-                .Children.First(row => row.Get<SelectNumberCard>()?.mData.UID == bot)
-                .FindChild("Send")!
-        );
+        var receiver = _game
+            .Find("EmpireLeaderGift/Members/List/Grid")
+            .Children.First(row => row.Get<SelectNumberCard>()?.mData.UID == bot);
+        // Every figure of the row is printed clear of the button.
+        var send = receiver.FindChild("Send")!;
+        foreach (string stat in new[] { "Honour", "Pep", "Donate" })
+        {
+            var value = receiver.FindChild(stat + "/Value")!;
+            // A figure is set against its right edge.
+            var size = value.Get<UILabelEx>()!.PrintedSize;
+            var printed = Extent.Around(value.LocalPosition.XY() - new Vector2(size.X / 2, 0), size);
+            var button = send.Get<BoxCollider>()!;
+            Assert.False(
+                printed
+                    .Transform(value.Parent!.Matrix)
+                    .Overlaps(Extent.Around(button.Center.XY(), button.Size.XY()).Transform(send.Matrix)),
+                $"{stat} runs under the button"
+            );
+        }
+        _game.Click(send);
         _game.Until(() => gift.mServerData!.curNumber == gift.mServerData.maxNumber - 1);
         Assert.Single(_game.Server.Context.Store.Transact(db => db.Get<Mailbox>(bot).Mails));
         EmpireLeaderGift.Existing!.CloseUI();

@@ -28,6 +28,8 @@ public sealed class EvtGetRandomPlayers : GuildRequest
                         NickName = row.GetString("nickname"),
                         Exp = Math.Max(0, row.GetInt("exp")),
                         ReputationPoint = Math.Max(0, row.GetInt("achieve_point")),
+                        LogoID = (QVObjectID)row.GetInt("head", (int)PlayerData.DefaultLogo),
+                        League = TournamentAssets.ClampTier(row.GetInt("league")),
                     }
                 );
         return true;
