@@ -78,7 +78,8 @@ public sealed class ArenaTests : IDisposable
 
         Assert.Equal(-1, (int)Report(other.Uid, 20, "0123456789abcdef")["code"]!);
         Assert.Equal(-1, (int)Report("arena-01", 20, battle)["code"]!);
-        Assert.Equal(1020, (int)Report(other.Uid, 20, battle)["score"]!);
+        var won = Report(other.Uid, 20, battle);
+        Assert.Equal((1020, 20), ((int)won["score"]!, (int)won["change"]!));
         Assert.Equal(-2, (int)Report(other.Uid, 20, battle)["code"]!);
 
         var defender = _server.Read(other);
@@ -98,7 +99,7 @@ public sealed class ArenaTests : IDisposable
         _server.Edit(_client, player => player.ArenaScore = score);
         var battle = Challenge("arena-05");
         var reply = Report("arena-05", result, battle);
-        Assert.Equal(after, (int)reply["score"]!);
+        Assert.Equal((after, after - score), ((int)reply["score"]!, (int)reply["change"]!));
         Assert.Equal(result == -54387 ? 0 : 1, _server.Read(_client).ArenaRecent.Count);
     }
 

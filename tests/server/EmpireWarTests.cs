@@ -320,6 +320,8 @@ public sealed class EmpireWarTests : IDisposable
             .ToList();
         Assert.Contains(all, raid => (int)raid!["defender"]! == me);
         Assert.Equal(2, all.Select(raid => (int)raid!["a_union"]!).Distinct().Count());
+        // The bots' raids were never recorded, and the log says so.
+        Assert.All(all, raid => Assert.Equal(0, (int)raid!["tape"]!));
         Assert.Equal(
             -1,
             (int)_ann.Call("union.warReplay", new { battle_id = (string)raids[0]!["battle_id"]! })["code"]!

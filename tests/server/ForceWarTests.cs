@@ -274,6 +274,9 @@ public sealed class ForceWarTests : IDisposable
             return most;
         }
         Assert.Equal(0, MostTokens());
+        // Visited, a bot is the member his guild lists, whatever he would field against the visitor.
+        var visited = _ann.Call("api.getRoleVar", new { uid = bots[0], var_name = "$f" });
+        Assert.Equal(Db(db => db.Get<GuildBot>(bots[0]).Exp), (int)visited["exp"]!);
         var card = _ann.Call("union.getCityById", new { city_id = 7 })["ph"]![0]!;
         var badge = _ann.Call("api.getRoleVar", new { uid = inCity })["exp"]!;
         Assert.Equal((inCity, (int)badge), ((string)card["uid"]!, (int)card["exp"]!));
@@ -479,9 +482,10 @@ public sealed class ForceWarTests : IDisposable
             season.Fighters[_ann.Uid].Side = ForceFighter.Attacking;
         });
         Assert.Equal(-2, Code(_ann.Call("union.rewardTask", new { city_id = task })));
+        Assert.Equal(0, (int)_ann.Call("union.getPowerTasks")["ended"]!);
         _test.Now += 3600;
         var tasks = _ann.Call("union.getPowerTasks");
-        Assert.Equal(60, (int)tasks["score"]!);
+        Assert.Equal((60, 1), ((int)tasks["score"]!, (int)tasks["ended"]!));
         var row = tasks["tasks"]!.AsArray().Single(t => (int)t!["id"]! == task)!;
         Assert.Equal((1, 0), ((int)row["power_id"]!, (int)row["status"]!));
         Assert.Equal(ForceFighter.OnMap, Me().Status);

@@ -102,12 +102,13 @@ public sealed class OutsideClientTests : IDisposable
         int package = (int)_ben.Call("union.getLeaderGifts")["gifts"]![0]!["id"]!;
         Assert.Equal(0, Code(_ben.Call("union.drawGift", new { id = gift })));
         var tasks = _ben.Call("union.getTasks")["tasks"]!.AsArray();
+        _test.DoAGreatDeal(_ben);
         var task = tasks[0]!;
         var claim = new
         {
             index = 1,
             id = (int)task["id"]!,
-            value = 1_000,
+            value = 1_000_000_000,
             claimed = true,
         };
         Assert.Equal(0, Code(_ben.Call("union.updateTask", new { tasks = new[] { claim } })));

@@ -29,8 +29,8 @@ public sealed class OfflineModeTests : IDisposable
     {
         File.Delete(_realm.Server.ConfigPath);
         using var game = _realm.Launch();
-        game.Find("Notice/button0");
-        game.Click("Notice/button1");
+        game.Find("Notice/Retry");
+        game.Click("Notice/Offline");
         game.Until(() => OfflineMode.FindInstance() is { Records.Count: 3 }, seconds: 10);
         Assert.Equal(new byte[OfflineMode.FileLength], File.ReadAllBytes(OfflineMode.SavePath));
 

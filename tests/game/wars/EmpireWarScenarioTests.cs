@@ -185,7 +185,7 @@ public sealed class EmpireWarScenarioTests : IDisposable
         if (raid.BattleState != VZHighLimitSceneManger.State.Ended)
             _game.Surrender();
         _game.AwaitResult();
-        int stars = raid.star;
+        (int stars, int percent) = (raid.star, raid.overallDamageRatio);
         Assert.True(stars > 0, "the raid won no star");
         _game.ClickReturnHome();
         _game.Until(
@@ -200,6 +200,10 @@ public sealed class EmpireWarScenarioTests : IDisposable
         // The raid in the log, its replay, and back to the log.
         _game.Click(Map + "AnchorBR/BtnLog");
         EWDetailUI log = AwaitLog();
+        // Only a recorded raid offers its replay; the bots' raids say that they have none.
+        var rows = log.mCards.GetAllInChildren<EWBattleLogCardUI>();
+        Assert.All(rows, row => Assert.Equal(row.Log.hasReplay, row.Object.FindChild("Replay")!.ActiveSelf));
+        Assert.Contains(rows, row => !row.Log.hasReplay && row.Object.FindChild("CannotReplay")!.ActiveSelf);
         EWBattleLogCardUI card = log
             .mCards.GetAllInChildren<EWBattleLogCardUI>()
             .First(it => it.Log.attacker == War.myID && it.Log.defender == castle);
@@ -208,6 +212,9 @@ public sealed class EmpireWarScenarioTests : IDisposable
             () => VZSceneManager.Active is VZReplaySceneManager && !QVGameManager.instance.isLock,
             what: "the replay"
         );
+        // The replay shows the raid itself: its troops landing and the damage they did.
+        _game.FinishReplay(speed: 4);
+        Assert.Equal((stars, percent), (_game.Replay.star, _game.Replay.overallDamageRatio));
         _game.LeaveReplay();
         log = AwaitLog();
         Assert.Null(log._historyData);

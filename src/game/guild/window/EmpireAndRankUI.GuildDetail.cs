@@ -69,7 +69,7 @@ public sealed partial class EmpireAndRankUI
         }
         m_EmpirePoint.Text = $"{detail.ReputationPoint}";
         m_EmpireMembers.Text = string.Format(L.IET_MEMBERS, detail.guildMemberDetail.Length, detail.MaxCount);
-        m_EmpireJoinRequirement.Text = WyxUIUtility.ConvertJoinEmpireRequirementText(detail.RequirementId);
+        ShowRequirement(WyxUIUtility.ConvertJoinEmpireRequirementText(detail.RequirementId));
         m_EmpireDescription.Text = detail.Description ?? "";
         m_EmpireStars.Text = $"{detail.Stars}";
         m_EmpireLevel.Text = $"{detail.Level}";
@@ -180,5 +180,16 @@ public sealed partial class EmpireAndRankUI
             return;
         EmpireDataCache.RemoveGuildDetailData(MyGuild.UnionID);
         OnCloseClick();
+    }
+
+    /// <summary>
+    /// The narrow requirement wraps at a space, or between ideographs; a single Latin word such as "Honour>1000" shrinks
+    /// rather than break in two.
+    /// </summary>
+    private void ShowRequirement(string text)
+    {
+        bool oneWord = !text.Contains(' ') && text.Any(char.IsAsciiLetter);
+        m_EmpireJoinRequirement.LineWidth = oneWord ? 0 : m_EmpireJoinRequirement.FitBox.X;
+        m_EmpireJoinRequirement.Text = text;
     }
 }

@@ -86,13 +86,15 @@ public static partial class LeaderboardModule
             : result == (int)table["pvpFailed"]! ? -LossPoints
             : result == UnknownObject ? 0
             : throw new MalformedRequest("result");
+        int before = player.ArenaScore;
         player.ArenaBattle = null;
         player.ArenaClosed.Add(id);
         if (player.ArenaClosed.Count > MostClosed)
             player.ArenaClosed.RemoveAt(0);
         if (result != UnknownObject)
             Arena.Settle(call, guid, delta);
-        return new() { ["score"] = player.ArenaScore };
+        // The change is what the result screen shows, as the recent list does.
+        return new() { ["score"] = player.ArenaScore, ["change"] = player.ArenaScore - before };
     }
 
     [Api("leaderboard.buyenergy")]

@@ -43,6 +43,7 @@ public static partial class UnionModule
             return new() { ["ret"] = false };
         donor.DonationsUnsynced[id] = donor.DonationsUnsynced.GetValueOrDefault(id) + 1;
         Experience.Earn(donor, space);
+        donor.Tally.Donated += space;
         int level = Math.Max(1, donor.TroopLevels.ElementAtOrDefault(id - Kinds.FirstTroopId));
         Give(call, guild, request, new(donor.Id, donor.Nickname, id, level, space));
         return new() { ["ret"] = true, ["cur_vol"] = request.Filled };

@@ -118,7 +118,8 @@ public sealed class ArenaScenarioTests
         );
         var shown = BaseResultUI.GetInstance<PvPResultUI>(create: false)!;
         Assert.StartsWith(L.IBT_PVPWin, shown.m_LblResultText.Text);
-        game.Until(() => shown.m_LblNormalGotGold.Text == "1,020");
+        // What the fight changed, as the recent battles say, not the score it left.
+        game.Until(() => shown.m_LblNormalGotGold.Text == "+20");
         game.Click("PvPResultUIRoot/Home");
         game.AwaitMode(GameMode.MODE_Build);
         // The first use of the meteor starts its experience on both ends.

@@ -35,8 +35,6 @@ public sealed partial class BattleChooseUI : WyxUIBase
         if (!IsInit)
         {
             BuildStageCards();
-            if (GameSettingAssets.HasToggleS(GameSettingAssets.STCempireMelee))
-                AddMeleeButton();
             AddForceWarEntrances();
             AddCityWarEntrances();
         }

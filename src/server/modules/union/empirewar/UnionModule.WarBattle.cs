@@ -123,7 +123,8 @@ public static partial class UnionModule
                 run.BattleId,
                 tape: true
             );
-            raid.Run = run;
+            // A raid given up before anything landed has no battle to show.
+            raid.Run = Deployed(battle) ? run : null;
         }
         return new() { ["reason"] = sync };
     }
@@ -145,8 +146,7 @@ public static partial class UnionModule
         battle.Castle |= report.Has("castle");
         if (report.Has("info"))
             ProgressBlock.ReadInto(battle, call.Db.Get<BattleTape>(battle.Id), report.Bytes("info"));
-        bool deployed = battle.Troops.Count + battle.Heroes.Count > 0 || battle.Castle;
-        if (deployed)
+        if (Deployed(battle))
         {
             var castle = call.Db.Find<EmpireMatch>(run.MatchId)?.Castle(run.Castle);
             var most = castle is null
@@ -162,6 +162,8 @@ public static partial class UnionModule
         ReportBounds.Deploy(call, battle, practice: false);
         return sync;
     }
+
+    private static bool Deployed(BattleRecord battle) => battle.Troops.Count + battle.Heroes.Count > 0 || battle.Castle;
 
     [Api("union.warScout")]
     private static JsonObject WarScout(Call call)

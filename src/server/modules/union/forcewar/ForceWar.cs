@@ -217,7 +217,10 @@ public static partial class ForceWar
             return null;
         var rival = Fielded(call, bot);
         var role = ArenaRivals.ToRole(rival, bot.AchievePoint);
-        (role["uid"], role["nickname"], role["exp"]) = (bot.Id, bot.Nickname, PlayerLevels.StartOf(rival.Level));
+        // A fight shows the level of the heroes held to the attacker's; a visit shows the member as his guild lists him.
+        bool visit = call.Args.OptionalText("var_name") == "$f";
+        int exp = visit ? bot.Exp : PlayerLevels.StartOf(rival.Level);
+        (role["uid"], role["nickname"], role["exp"]) = (bot.Id, bot.Nickname, exp);
         role["head"] = Reply.Of(new { id = bot.Head });
         if (CityHolders.UnionOf(call, bot) is { } union)
             role["union"] = union;
