@@ -55,6 +55,22 @@ public sealed partial class VZBuildSceneManager
             UpgradeOne(building);
     }
 
+    /// <summary>
+    /// Upgrades the building that the upgrade window shows. A hint over another building can take the selection while
+    /// the window is open, and the window weighed only its own building against the town centre.
+    /// </summary>
+    public void Upgrade(QVBuilding shown)
+    {
+        if (!shown.Alive() || createBuildingFromUI)
+            return;
+        if (isSelectVol || SelectedBuilding != shown)
+        {
+            RevertBuilding();
+            Select(shown.Object);
+        }
+        Upgrade();
+    }
+
     public void CancelUpgrade()
     {
         if (SelectedBuilding is not { IsUpgrading: true } building)

@@ -48,6 +48,33 @@ public sealed class BuildingWindowTests : Village.VillageTest
     }
 
     [Fact]
+    public void AnUpgradeGoesToTheBuildingThatItsWindowShows()
+    {
+        Game.SetUpVillage(
+            (BID_TownCenter, 1, 10, 10),
+            (BID_Hut, 1, 16, 10),
+            (BID_GoldMine, 1, 20, 20),
+            (BID_MilitaryCamp, 1, 26, 14)
+        );
+        // A camp's second level waits for the town centre; the gold mine's does not.
+        Game.Select(BID_GoldMine);
+        Game.Operate("3-Upgrade");
+        // The camp's hint bubble takes the selection while the window is open, as a click on it does.
+        QVBuilding camp = Game.Building(BID_MilitaryCamp);
+        camp.ShowOperateHint(nameof(L.OH_FULL));
+        camp.Get<OperateHint>()!.SelectOnUI();
+        Assert.Equal(camp.Object, Home.Selected);
+
+        Game.Click(GameSession.UpgradeButton);
+        Game.Run(0.2);
+        Game.SyncAndRestart();
+        Assert.Equal(
+            (true, false),
+            (Game.Building(BID_GoldMine).IsUpgrading, Game.Building(BID_MilitaryCamp).IsUpgrading)
+        );
+    }
+
+    [Fact]
     public void AReserveIsFilledWithDiamondsOnceAndShownInItsWindow()
     {
         Game.Grant(new Plot(DID_Build03, 1, 12, 13));

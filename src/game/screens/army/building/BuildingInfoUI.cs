@@ -86,7 +86,7 @@ public sealed partial class BuildingInfoUI : WyxUIBase
             return;
         }
         CloseUI();
-        (VZSceneManager.Active as VZBuildSceneManager)?.Upgrade();
+        (VZSceneManager.Active as VZBuildSceneManager)?.Upgrade(mBuilding);
     }
 
     private void Begin(QVBuilding building, InfoMode mode)
