@@ -65,6 +65,8 @@ public static partial class WyxUIUtility
             or QVObjectID.DID_FLAG07
             or QVObjectID.DID_FLAG09
             or QVObjectID.DID_FLAG11 => L.BN_FLAG,
+            // The shop sells the even flags and the later decorations too; a card, a tip or a task naming them "None"
+            // reads as broken, so they keep a name of their own.
             >= QVObjectID.DID_FLAG02 and <= QVObjectID.DID_FLAG12 => L.BN_Standard,
             QVObjectID.DID_Build01 => L.BN_Build01,
             QVObjectID.DID_Build02 => L.BN_Build02,
@@ -97,6 +99,7 @@ public static partial class WyxUIUtility
             QVObjectID.TMID_Assemble => L.INTRO_TMID_Assemble,
             QVObjectID.PRAY_Minotaur => L.SN_MINOTAUR,
             QVObjectID.PRAY_Centaur => L.SN_CENTAUR,
+            // Later decorations (the wonders, the galley, the palm) are named by a key of their id.
             _ => L.GetString($"BN_{id}") ?? L.IRT_NONE,
         };
 }
