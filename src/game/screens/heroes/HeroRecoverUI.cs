@@ -27,8 +27,7 @@ public sealed partial class HeroRecoverUI : WyxUIBase
             button.Init(this);
         mGridRoot.Reposition(force: true);
         (mState, mHeroID) = (state, id);
-        timeBar.Value = state.ratio;
-        timeBar.Preview = 0;
+        timeBar.Init(state.ratio, 0);
         mCurSaveTime = 0;
         OnAutoFillClick();
         heroIcon.SpriteName = QVUtility.GetHeroIconName(id, large: true);
@@ -138,11 +137,12 @@ public sealed partial class HeroRecoverUI : WyxUIBase
         mBuildTime.Text = QVUtility.ConvertToStringShort3(r - s);
         mSaveTime.Text = QVUtility.ConvertToStringShort3(s);
         txtDiamondNum.Set(Resource.RESOURCE_Diamond, QVUtility.ConvertTrainTimeToGem(r));
-        timeBar.Value = mState.ratio;
-        timeBar.Preview =
+        timeBar.Init(
+            mState.ratio,
             s == 0 ? 0
-            : r <= 0 || s >= r ? 1
-            : mState.ratio + (1 - mState.ratio) * s / r;
+                : r <= 0 || s >= r ? 1
+                : mState.ratio + (1 - mState.ratio) * s / r
+        );
         btnUseItem.Greyed = s == 0;
         btnAutoSelect.Greyed = s >= r;
         btnClear.Greyed = s <= 0;

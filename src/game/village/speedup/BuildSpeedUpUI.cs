@@ -12,11 +12,11 @@ public sealed partial class BuildSpeedUpUI : WyxUIBase
 
     private UILabelEx mBuildTime = null!;
     private UILabelEx mSaveTime = null!;
-    private ProgressBar timeBar = null!;
+    private SliderBarPlus timeBar = null!;
     private Image _picture = null!;
-    private ThemeButton btnUseItem = null!;
-    private ThemeButton btnAutoSelect = null!;
-    private ThemeButton btnClear = null!;
+    private UIButtonEx btnUseItem = null!;
+    private UIButtonEx btnAutoSelect = null!;
+    private UIButtonEx btnClear = null!;
     private QVBuilding? mBuild;
     private (int Left, int Saved)? _shown;
 
@@ -93,10 +93,10 @@ public sealed partial class BuildSpeedUpUI : WyxUIBase
         mBuildTime.Text = QVUtility.ConvertToStringShort3(left - saved);
         mSaveTime.Text = QVUtility.ConvertToStringShort3(saved);
         float whole = Math.Max(1, mBuild!.upgradeTime);
-        timeBar.Value = Math.Clamp(1 - left / whole, 0, 1);
-        timeBar.Preview = Math.Clamp(1 - (left - saved) / whole, 0, 1);
-        btnUseItem.Interactable = btnClear.Interactable = saved > 0;
-        btnAutoSelect.Interactable = saved < left;
+        timeBar.Init(Math.Clamp(1 - left / whole, 0, 1), Math.Clamp(1 - (left - saved) / whole, 0, 1));
+        btnUseItem.SetState(saved > 0, true);
+        btnClear.SetState(saved > 0, true);
+        btnAutoSelect.SetState(saved < left, true);
     }
 
     private void UseCards(bool confirmed)
