@@ -264,7 +264,11 @@ public sealed class HeroesAndItemsTests : Village.VillageTest
         Game.Hold(Driver.ScreenPoint(Game.Find(cell)), 0.5);
         Game.Settle();
         Assert.InRange(Items.GetItemCount(Meat), 0, meat - 3);
-        Assert.True(Me.heroDict[HID_Centurion].level > 1);
+        var fed = Me.heroDict[HID_Centurion];
+        Assert.True(fed.level > 1);
+        // Each level the food gives raises the hero's health to that level's.
+        var upgrade = QVUtility.GetHeroPreData().GetData(HID_Centurion)!.GetUpgradeData(fed.starValue);
+        Assert.Equal(upgrade.GetHP(fed.level), Home.shrine!.mHeroStateDict[HID_Centurion].totalHp);
 
         Game.Click(cell[..^"Grid/UIItemRefSpc(Clone)".Length] + "Close");
         Game.Click(GameSession.BagScreen + "3-buttons/1-btnStarUp");
