@@ -47,6 +47,8 @@ public sealed class ForgeLotteryMuseumTests : Village.VillageTest
         Assert.Equal((2, 0), (Bag.GetItemCount(CopperBox), VZPlayerManager.instance.PrayRemainCount));
         Assert.Contains(L.ITEM_PrayLimitTips, Tips);
         Assert.Equal($"{L.ITEM_LeftGiftBox} 2", Game.Find(Lottery + "Left").Get<UILabelEx>()!.Text);
+        // Many at once is offered from three boxes on.
+        Assert.False(lottery.btnBuyTen.Object.ActiveSelf);
 
         Game.Click(Lottery + "Buttons/1-Open");
         Game.Settle();
