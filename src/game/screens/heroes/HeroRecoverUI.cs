@@ -6,9 +6,6 @@ namespace Vantor.Screens;
 /// </summary>
 public sealed partial class HeroRecoverUI : WyxUIBase
 {
-    /// <summary>Seconds that a selection may save beyond the recovery before the player is asked.</summary>
-    public const int WasteAllowed = 600;
-
     static HeroRecoverUI? _instance;
 
     public List<HeroRecoverButton> btnSpeedUps = [];
@@ -89,14 +86,7 @@ public sealed partial class HeroRecoverUI : WyxUIBase
             PopupTips.Push(L.MSG_SpeedUpTips);
             return;
         }
-        int waste = mCurSaveTime - Remaining;
-        if (waste <= WasteAllowed)
-            OnSpeedHandle(true);
-        else
-            DialogUI.InitComplexR(
-                OnSpeedHandle,
-                string.Format(L.MSG_BuildSpeedUpTips, QVUtility.ConvertToString(waste))
-            );
+        Village.SpeedUpWaste.Confirm(mCurSaveTime, Remaining, OnSpeedHandle);
     }
 
     public void OnSpeedHandle(bool ok)

@@ -3,9 +3,6 @@ namespace Vantor.Village;
 /// <summary>The window in which cards shorten a building's work.</summary>
 public sealed partial class BuildSpeedUpUI : WyxUIBase
 {
-    /// <summary>Wasting more seconds than this is asked about first.</summary>
-    private const int ToleratedWaste = 600;
-
     private static BuildSpeedUpUI? _instance;
 
     public BuildSpeedButton[] btnSpeedUps = null!;
@@ -69,13 +66,10 @@ public sealed partial class BuildSpeedUpUI : WyxUIBase
 
     public void OnOkClick()
     {
-        int waste = mCurSaveTime - TimeLeft;
         if (mCurSaveTime == 0)
             PopupTips.Push(L.MSG_SpeedUpTips);
-        else if (waste <= ToleratedWaste)
-            UseCards(true);
         else
-            DialogUI.InitComplexR(UseCards, string.Format(L.MSG_BuildSpeedUpTips, QVUtility.ConvertToString(waste)));
+            SpeedUpWaste.Confirm(mCurSaveTime, TimeLeft, UseCards);
     }
 
     protected override void Update()
