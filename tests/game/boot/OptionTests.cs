@@ -146,8 +146,12 @@ public class OptionTests
             game.Settle();
             Assert.Contains(Tips, line => line.Contains(tip));
             Assert.Equal(code == "SHORT", button.Interactable);
-            game.Skip(TimeSpan.FromSeconds(16));
+            // It rests fifteen seconds after an answer.
+            game.Skip(TimeSpan.FromSeconds(14));
+            Assert.Equal(code == "SHORT", button.Interactable);
+            game.Skip(TimeSpan.FromSeconds(2));
             game.Settle();
+            Assert.True(button.Interactable);
         }
 
         // A mail with items would wait until the player has a hero.
