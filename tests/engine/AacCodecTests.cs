@@ -1,3 +1,5 @@
+using Vantor.Codecs;
+
 namespace Vantor.Engine.Tests;
 
 public sealed class AacCodecTests

@@ -168,6 +168,46 @@ public sealed class ChatServiceTests : IDisposable
         Assert.Equal(client.Uid, store.Transact(db => db.Get<ChatRoom>(ChatService.World).Lines)[^1].SenderId);
     }
 
+    /// <summary>Each line that another player reads is stored with its banned words starred, whatever the sender's
+    /// client did.</summary>
+    [Theory]
+    [InlineData("world", 248, "CSGChat", "KeyMessage")]
+    [InlineData("whisper", 247, "PrivateChatMessage", "chatMessage")]
+    [InlineData("guild", 251, "CSChat", "KeyMessage")]
+    [InlineData("share", 239, "CSBattleLogUnion", "KeyMessage")]
+    public void Banned_words_are_starred_in_every_line_that_others_read(
+        string room,
+        byte operation,
+        string payload,
+        string text
+    )
+    {
+        var context = _server.Server.Context;
+        context.Content.Override("BanString", JsonNode.Parse("""{"banString": ["rude"]}""")!);
+        var (ann, ben) = (_server.Login("ann"), _server.Login("ben"));
+        _server.Edit(ann, player => player.CastleRepaired = true);
+        var open = ann.Call("union.getRandomUnions", new { number = 20 })["unions"]!.AsArray();
+        var guild = (string)open.First(row => (int)row!["restriction"]! == -1)!["union_id"]!;
+        ann.Call("union.unionOp", new { cmd = "add", union_id = guild });
+        context.Store.Transact(db => db.GetOrAdd<ChatState>(ann.Uid).Bugles = 1);
+        using var link = new ChatLink(context.Service<ChatService>().Port, ann.Uid);
+        var said = new ChatObject(payload, [(text, "how RUDE"), ("g_autor_id", ben.Uid), ("battleId", "b")]);
+        link.Send(new ChatWire(ChatWire.Operation, operation).With(ChatWire.PayloadKey, said.ToBase64()).With(0, 1L));
+
+        var key = room switch
+        {
+            "world" => ChatService.World,
+            "whisper" => "p:" + ben.Uid,
+            _ => ChatService.GuildRoomPrefix + guild,
+        };
+        ChatLine? Stored() =>
+            context.Store.Transact(db =>
+                db.Find<ChatRoom>(key)?.Lines.LastOrDefault(line => line.SenderId == ann.Uid && line.Notice is null)
+            );
+        SpinWait.SpinUntil(() => Stored() is not null, 5000);
+        Assert.Equal("how ****", Stored()?.Text);
+    }
+
     [Fact]
     public void The_start_up_configuration_names_the_chat_port()
     {

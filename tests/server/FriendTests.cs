@@ -34,6 +34,30 @@ public sealed class FriendTests : IDisposable
     }
 
     [Fact]
+    public void A_friend_in_a_guild_comes_with_its_name_and_banner_and_one_without_comes_with_none()
+    {
+        var resident = (string)_ann.Call("invite.getRequests")["requests"]![0]!["uid"]!;
+        _ann.Call("invite.requestOp", new { uid = resident, accept = 1 });
+        JsonNode Friend() => _ann.Call("invite.getFriends")["friends"]![0]!;
+        Assert.Null(Friend()["union_id"]);
+
+        // Asking for guilds seeds them.
+        _ann.Call("union.getRandomUnions", new { number = 1 });
+        var (id, name, badge) = _server.Server.Context.Store.Transact(db =>
+        {
+            var guild = db.All<Guild>().First();
+            (db.Get<Player>(resident).GuildId, db.Get<Player>(resident).GuildJob) = (guild.Id, 1);
+            guild.Members.Add(resident);
+            return (guild.Id, guild.Name, guild.Badge);
+        });
+        var friend = Friend();
+        Assert.Equal(
+            (id, name, badge),
+            ((string)friend["union_id"]!, (string)friend["union_name"]!, (int)friend["flag"]!)
+        );
+    }
+
+    [Fact]
     public void A_request_by_code_waits_for_the_other_side_and_a_resident_answers_only_on_the_clock()
     {
         var ben = _server.Login("ben");

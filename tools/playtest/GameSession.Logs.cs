@@ -20,6 +20,15 @@ public sealed partial class GameSession
         return AwaitCards();
     }
 
+    /// <summary>Closes the news that wait for one who was away, after which the pop-up of his defences shows.</summary>
+    public void ReadTheNews()
+    {
+        if (Scenes.Find<AnnounceLog>() == null)
+            return;
+        Click(new Vector2(5, 300));
+        Run(0.3);
+    }
+
     public List<SceneObject> AwaitCards()
     {
         Settle();

@@ -49,6 +49,13 @@ public static class Runtime
         Memory.TrimNativeNowAndThen();
     }
 
+    /// <summary>Runs one fixed step at once, between frames, for rules that are to be played faster than time passes.</summary>
+    public static void StepNow()
+    {
+        Time.CountStep();
+        FixedStep();
+    }
+
     public static void SetPaused(bool paused)
     {
         if (paused == IsPaused)

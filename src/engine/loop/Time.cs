@@ -66,6 +66,9 @@ public static class Time
         return true;
     }
 
+    /// <summary>A step run outside the frame's own.</summary>
+    internal static void CountStep() => Steps++;
+
     internal static void Reset(TimeProvider wall)
     {
         _wall = wall;

@@ -1,10 +1,10 @@
 namespace Vantor.Battle;
 
 /// <summary>
-/// The defence drill on the "def" map: the player places, moves and drops the buildings of the drill's cards. Only
-/// the preparation runs; nothing here destroys a building.
+/// The defence drill on the "def" map: the player places, moves and drops the buildings of the drill's cards, then
+/// watches three waves attack what he has set up (<see cref="DrillWaves"/>).
 /// </summary>
-public class VZDefmodSceneManager : VZHighLimitSceneManger
+public partial class VZDefmodSceneManager : VZHighLimitSceneManger
 {
     public enum Mode
     {
@@ -15,7 +15,7 @@ public class VZDefmodSceneManager : VZHighLimitSceneManger
     public Mode curMode;
     public int mAliveArmyCount;
     public int mCurWaveCount;
-    public int mMaxWaveCount = 3;
+    public int mMaxWaveCount = DrillWaves.Count;
 
     private static VZMapManager Map => VZMapManager.instance;
 
@@ -81,9 +81,7 @@ public class VZDefmodSceneManager : VZHighLimitSceneManger
 
     public override void UpdateStarCount(int star) { }
 
-    /// <summary>Nothing in the drill destroys a building, so no percentage is kept.</summary>
-    public override void UpdateDamagePercent(int percent) =>
-        throw new NotSupportedException("The defence drill keeps no damage.");
+    public override void UpdateDamagePercent(int percent) => VZGameManager.instance.defBattleUI.ShowProgress();
 
     public override void OnSmallCastleCreate(ObjectData record)
     {
@@ -101,7 +99,7 @@ public class VZDefmodSceneManager : VZHighLimitSceneManger
         building.ConfirmDefmodBuild(record);
         MessageRouter.instance.SendMessage(QVMessageID.MSG_RESERVED_Enter, building);
         UnSelect();
-        VZGameManager.instance.defBattleUI.ClearAllSelect();
+        VZGameManager.instance.defBattleUI.Placed(building.objectID);
     }
 
     public void CancelBuild()

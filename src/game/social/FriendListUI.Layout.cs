@@ -25,7 +25,7 @@ public sealed partial class FriendListUI
         window._option.Object.SetActive(false);
         var rows = body.Trim(top: 60, bottom: 70);
         window._list = root.AddList("Panel/List", rows, cell: new(rows.Width, RowHeight));
-        window._list.EmptyNote.SetText(nameof(L.TK_NODATA));
+        window._list.EmptyNote.SetText(nameof(L.OM_NoFriends));
         var foot = body.Bottom(56);
         window._add = root.AddButton("Panel/Add", nameof(L.OM_INVREQ), foot.Left(220), window.ShowRequests, Tint.Green);
         window._badge = window._add.Object.AddBadge("Badge", 100, 24);
@@ -61,7 +61,7 @@ public sealed partial class FriendListUI
         var line = _list.Cell.Inset(12, 8);
         bool online = friend.Time == FriendRequest.Online;
         row.AddIcon("State", online ? "round-green" : "round-red", line.Move(-line.Width / 2 + 64, 22).Place(14, 14));
-        var beside = line.Trim(left: 84, right: 300).Move(0, -4).Place(line.Width - 384, 24);
+        var beside = TextBox(line, 0).Move(0, -4).Place(TextBox(line, 0).Width, 24);
         var away = row.AddText("Offline", "", beside.Trim(left: 120), Theme.Small, Pivot.Left);
         away.Text = online ? "" : QVUtility.AwayText(QVGlobal.ServerTimeStamp - friend.Time);
         row.AddButton("Delete", nameof(L.OM_FriendDelete), line.Right(120), () => AskDelete(friend), Tint.Red);
@@ -101,8 +101,13 @@ public sealed partial class FriendListUI
         row.AddIcon("Portrait", $"Logo{entry.Avatar}", line.Left(60));
         row.AddIcon("Star", "xp", line.Move(-line.Width / 2 + 64, -20).Place(30, 30)).Object.SetActive(true);
         row.AddText("Level", $"{entry.Level}", line.Move(-line.Width / 2 + 64, -20).Place(30, 20), Theme.Light);
-        var text = line.Trim(left: 84, right: 300);
+        var text = TextBox(line, mode);
         row.AddText("Name", "", text.Top(28), Theme.Heading, Pivot.Left).Text = entry.Name;
+        // Between the words and the buttons: whether he takes friendly battles, and his league.
+        var marks = line.Trim(right: ButtonsWidth(mode) + 10).Right(90);
+        row.AddIcon("Battle", entry.FriendBattleFlag == 1 ? "round-green" : "round-red", marks.Left(34).Place(30, 30));
+        row.AddIcon("Swords", "swords", marks.Left(34).Place(20, 20));
+        TournamentIcon.Add(row, "League", marks.Right(50).Place(46, 46)).SetIcon(entry.League);
         row.AddPrice("Honour", text.Move(0, -4).Place(text.Width, 24), Pivot.Left, Theme.Body)
             .Set("trophy", $"{entry.Point:N0}");
         if (!string.IsNullOrEmpty(entry.UnionID))
@@ -110,6 +115,13 @@ public sealed partial class FriendListUI
                 .Set($"ES{entry.BannerId}", entry.UnionName ?? "");
         return row;
     }
+
+    /// <summary>Name, honour and guild (and a friend's time away), clear of the marks and the buttons.</summary>
+    private static Box TextBox(Box line, int mode) =>
+        line.Trim(left: 84, right: mode == 0 ? 300 : ButtonsWidth(mode) + 110);
+
+    /// <summary>A friend's Delete, or a request's Accept and Reject, from the card's right edge.</summary>
+    private static float ButtonsWidth(int mode) => mode == 0 ? 120 : 250;
 
     private void AddInvitationPanel()
     {

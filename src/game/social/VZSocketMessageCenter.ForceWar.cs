@@ -17,6 +17,16 @@ public partial class VZSocketMessageCenter
             Send(Operation.JoinForce, Serialize.ToString(new CSJoinForce { KeyForceID = (int)force }));
     }
 
+    private static void OnJoinForce(ChatFrame response)
+    {
+        if (Serialize.FromString<SCJoinForce>(response.Text(PayloadKey)) is not { } join)
+        {
+            Log.Warning("Dropped a force join reply that does not decode");
+            return;
+        }
+        VZChatManager.instance?.AddMessage(Serialize.ListFromString<EmpireChatMessage>(join.KeyForceChatList));
+    }
+
     public static void FWEnterCity(int cityId) => SendCity(CityEnter, cityId);
 
     public static void FWLeaveCity() => SendCity(CityLeave, null);

@@ -63,6 +63,10 @@ public partial class VZSocketMessageCenter
             case EventCode.Kick:
                 OnKicked();
                 break;
+            case EventCode.GuildInvite:
+                if (Decode<SCInvite>(chatEvent) is { } invite)
+                    OnInvited(invite);
+                break;
             case EventCode.GuildLevelup when VZGuildManager.instance is not null:
                 if (Decode<SCGuildLevelup>(chatEvent) is { } levelUp)
                     OnLevelUp(levelUp);
@@ -148,6 +152,13 @@ public partial class VZSocketMessageCenter
         where THolder : class
         where TMessage : class =>
         Decode<THolder>(chatEvent) is { } holder ? Serialize.FromString<TMessage>(text(holder)) : null;
+
+    /// <summary>The invitation itself comes as a mail, so the mail is fetched again.</summary>
+    private static void OnInvited(SCInvite invite)
+    {
+        QVGlobal.instance.popupTips.PushTip(string.Format(L.SCM_INVTEJOIN, invite.KeyOpName ?? ""));
+        QVGameManager.instance.OrNull()?.UpdateAllMails(false);
+    }
 
     private static void OnKicked()
     {

@@ -43,6 +43,7 @@ public partial class VZSocketMessageCenter : Component, IChatListener
         RoomBroadcastActorSpeak = 255,
         RoomBroadcastNotify = 254,
         RoomBroadcastArmy = 253,
+        GuildInvite = 252,
         SendArmy = 251,
         Kick = 250,
         PayComplete = 247,
@@ -51,6 +52,7 @@ public partial class VZSocketMessageCenter : Component, IChatListener
         GuildLevelup = 244,
         NorifyCityChange = 243,
         BroadcastForce = 242,
+        BattleLogShareUnion = 239,
         BattleLogShareWorld = 238,
         ForceWarCity = 237,
         RemoveMessage = 236,
@@ -214,6 +216,11 @@ public partial class VZSocketMessageCenter : Component, IChatListener
             OnJoinGuild(response);
             return;
         }
+        if (response.Code == (byte)Operation.JoinForce)
+        {
+            OnJoinForce(response);
+            return;
+        }
         if (response.Code != (byte)Operation.Login || response.ReturnCode != 0)
             return;
         var first = _firstLoginOfSocket || !mReconnectFlag;
@@ -237,6 +244,10 @@ public partial class VZSocketMessageCenter : Component, IChatListener
             case EventCode.BroadcastGlobal or EventCode.BroadcastForce or EventCode.BattleLogShareWorld:
                 if (Decode<GlobalMessage>(chatEvent) is { } message)
                     chat?.AddMessage(message);
+                break;
+            case EventCode.BattleLogShareUnion:
+                if (Decode<SCBattleLogUnion>(chatEvent) is { } shared)
+                    chat?.AddMessage(shared);
                 break;
             case EventCode.RemoveMessage:
                 if (

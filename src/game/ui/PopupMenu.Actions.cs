@@ -74,10 +74,11 @@ public sealed partial class PopupMenu
             case Buttons.SRevenge when row is Record record:
                 EvtSuperRevenge.TryStart(id, record.Id);
                 break;
-            case Buttons.Filter when id != VZPlayerManager.Me.GUID:
+            case Buttons.Filter:
                 _data = null;
                 Close(false);
-                BEChatFilter(id, name);
+                if (id != VZPlayerManager.Me.GUID)
+                    BEChatFilter(id, name);
                 break;
         }
     }

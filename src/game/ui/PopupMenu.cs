@@ -203,7 +203,12 @@ public sealed partial class PopupMenu : Component, IPopup
         if (data is not ChallengeRankData && data.PlayerId != VZPlayerManager.Me.GUID)
         {
             buttons |= Buttons.Visit;
-            if (CanInvite(VZPlayerManager.Me, 1) && string.IsNullOrEmpty(data.UnionID))
+            // A player below the guild's honour requirement could not join, so he is not invited.
+            if (
+                CanInvite(VZPlayerManager.Me, 1)
+                && string.IsNullOrEmpty(data.UnionID)
+                && VZPlayerManager.Me.UnionInfo.RequirementId < data.ReputationPoint
+            )
                 buttons |= Buttons.Invite;
         }
         _InternalInit(data, buttons, Buttons.All);

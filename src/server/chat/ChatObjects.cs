@@ -20,16 +20,10 @@ internal sealed record ChatObject(string Class, List<(string Name, object? Value
     /// <summary>A list of objects of one class, as a standard writer puts a List of them.</summary>
     public static byte[] ListToNrbf(string itemClass, IReadOnlyList<ChatObject> items)
     {
-        // An item's byte arrays would follow it among the array's items.
-        if (
-            items.Any(item =>
-                item.Class != itemClass || item.Members.Any(member => member.Value is byte[] or ChatObject)
-            )
-        )
-            throw new ArgumentException(
-                "Items of a list are of their class and carry no bytes or objects.",
-                nameof(items)
-            );
+        // An item's byte arrays would follow it among the array's items. An item may be of a class derived from the
+        // list's, as a shared battle among a room's lines.
+        if (items.Any(item => item.Members.Any(member => member.Value is byte[] or ChatObject)))
+            throw new ArgumentException("Items of a list carry no bytes or objects.", nameof(items));
         var writer = new NrbfWriter();
         var output = writer.Output;
         output.Write((byte)4);

@@ -35,9 +35,12 @@ public sealed class ChatLine
     public string? GuildId { get; set; }
     public int Job { get; set; }
 
-    /// <summary>A room notice; a line with neither this nor a request is guild chat.</summary>
+    /// <summary>A room notice; a line with none of this, a request or a battle is guild chat.</summary>
     public GuildNoticeLine? Notice { get; set; }
     public ChatService.TroopRequest? Request { get; set; }
+
+    /// <summary>A battle that a member shared with his guild.</summary>
+    public SharedBattle? Battle { get; set; }
 
     internal ChatObject ToObject(bool echo = false, string? text = null)
     {
@@ -104,6 +107,8 @@ public sealed class ChatLine
                     .. general,
                 ]
             );
+        if (Battle is { } battle)
+            return new("SCBattleLogUnion", [.. battle.Members(GuildId ?? ""), ("e_message", text ?? Text), .. general]);
         return new("ChatMessage", [("e_message", text ?? Text), .. general]);
     }
 }

@@ -16,7 +16,9 @@ public sealed partial class ChatService
     private const byte NoticeEvent = 254;
     private const byte RequestEvent = 253;
     private const byte DonationEvent = 251;
+    private const byte InviteEvent = 252;
     private const byte KickEvent = 250;
+    private const byte BattleLogShareUnion = 239;
 
     /// <summary>Fewer than this many preferred kinds; a longer list is cut.</summary>
     public const int MostPreferences = 9;
@@ -56,6 +58,24 @@ public sealed partial class ChatService
         var frame = new ChatWire(ChatWire.Event, KickEvent).With(
             ChatWire.PayloadKey,
             new ChatObject("SCKick", [("KeyRetCode", (short)0)]).ToBase64()
+        );
+        db.AfterCommit(() => SendTo(uid, frame));
+    }
+
+    /// <summary>Tells a player that a guild has invited him (event 252), once the invitation's mail has committed.</summary>
+    public void TellInvited(Transaction db, string uid, Player sender, Guild guild)
+    {
+        List<(string, object?)> members =
+        [
+            ("KeyGuildID", guild.Id),
+            ("KeyGuildName", guild.Name),
+            ("KeyOpID", sender.Id),
+            ("KeyOpName", sender.Nickname),
+            ("KeyTargetID", uid),
+        ];
+        var frame = new ChatWire(ChatWire.Event, InviteEvent).With(
+            ChatWire.PayloadKey,
+            new ChatObject("SCInvite", members).ToBase64()
         );
         db.AfterCommit(() => SendTo(uid, frame));
     }
@@ -244,6 +264,12 @@ public sealed partial class ChatService
 
     private static ChatWire GuildFrame(ChatLine line, string text)
     {
+        // A shared battle comes as itself, not wrapped as the room's other lines are.
+        if (line.Battle is not null)
+            return new ChatWire(ChatWire.Event, BattleLogShareUnion).With(
+                ChatWire.PayloadKey,
+                line.ToGuildObject(text).ToBase64()
+            );
         var (code, holder) =
             line.Request is not null ? (RequestEvent, "SCRequestArmy")
             : line.Notice is not null ? (NoticeEvent, "SCNotify")
@@ -288,6 +314,17 @@ public sealed partial class ChatService
         );
         var frame = new ChatWire(ChatWire.Response, JoinRoom).With(ChatWire.PayloadKey, reply.ToBase64());
         db.AfterCommit(() => Send(peer, frame));
+    }
+
+    /// <summary>A member's battle shared with his guild: a line of the room, kept in its history.</summary>
+    private void ShareToGuild(Transaction db, string uid, ClassRecord share)
+    {
+        var player = db.Get<Player>(uid);
+        if (GuildOf(db, player) is not { } guild)
+            return;
+        var line = Stamp(player, share.GetString("KeyMessage") ?? "");
+        (line.Job, line.Battle) = (player.GuildJob, SharedBattle.Read(share));
+        Post(db, guild.Id, line);
     }
 
     private void SayToGuild(Transaction db, string uid, string text)

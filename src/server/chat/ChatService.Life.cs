@@ -22,7 +22,10 @@ public sealed partial class ChatService
     internal void LiveWorld(Transaction db)
     {
         var count = SaidCount("lines");
-        if (!_server.TimedActs || count == 0 || db.Find<Residents>(Residents.Key) is not { Ids.Count: > 0 } roster)
+        if (!_server.TimedActs || count == 0 || db.Find<Residents>(Residents.Key) is not { } roster)
+            return;
+        var speakers = WorldSpeakers(db, roster);
+        if (speakers.Count == 0)
             return;
         if (db.Find<ChatRoom>(World) is null)
             SeedWorld(db);
@@ -42,9 +45,10 @@ public sealed partial class ChatService
         {
             var random = new Random(unchecked((int)at * 7919 + 19));
             var said = random.Next(count);
-            var line = Stamp(db.Get<Player>(roster.Ids[random.Next(roster.Ids.Count)]), Said("lines", said, false)!);
+            var line = Stamp(speakers[random.Next(speakers.Count)], Said("lines", said, false)!);
             (line.SentAt, line.OpType, line.Said) = (at * SpeakEvery, FreeText, said);
             room.Add(line, now);
+            SpokeAt(db, line);
             Deliver(db, line, everyone);
         }
         room.LivedTo = slot;

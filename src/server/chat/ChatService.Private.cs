@@ -47,6 +47,7 @@ public sealed partial class ChatService
         var line = Stamp(resident, text);
         (line.OpType, line.ReceiverId, line.ReceiverName) = (GlobalPrivate, player.Id, player.Nickname);
         db.GetOrAdd<ChatRoom>("p:" + player.Id).Add(line, _server.Now);
+        SpokeAt(db, line);
         Deliver(db, line, player.Id);
     }
 }

@@ -13,26 +13,12 @@ public sealed partial class ChatService
             return;
         state.Bugles--;
         var line = Stamp(db.Get<Player>(uid), share.GetString("KeyMessage") ?? "");
-        string Text(string name) => share.GetString(name) ?? "";
-        int Number(string name) => share.GetInt32(name);
-        List<(string, object?)> own =
-        [
-            ("battleId", Text("battleId")),
-            ("logoID", Number("logoID")),
-            ("unionID", Text("unionID")),
-            ("unionLogo", Number("unionLogo")),
-            ("unionName", Text("unionName")),
-            ("targetName", Text("targetName")),
-            ("targetUnionLogo", Number("targetUnionLogo")),
-            ("targetUnionName", Text("targetUnionName")),
-            ("targetUnionID", Text("targetUnionID")),
-            ("battleResult", Number("battleResult")),
-            ("hornerPoint", Number("hornerPoint")),
-            ("starNum", Number("starNum")),
-            ("battleType", Number("battleType")),
-            ("version", Number("version")),
-            ("isNpc", share.GetBoolean("isNpc")),
-        ];
+        var own = SharedBattle
+            .Read(share)
+            .Members(
+                share.GetString("unionID") ?? "",
+                (share.GetInt32("unionLogo"), share.GetString("unionName") ?? "")
+            );
         var shared = line.ToObject() with { Class = "SCBattleLogWorld" };
         var frame = new ChatWire(ChatWire.Event, BattleLogShareWorld).With(
             ChatWire.PayloadKey,
@@ -94,9 +80,9 @@ public sealed partial class ChatService
     private void SeedWorld(Transaction db)
     {
         var count = SaidCount("lines");
-        if (db.Find<Residents>(Residents.Key) is not { } roster || count == 0)
+        if (db.Find<Residents>(Residents.Key) is not { } roster || count == 0 || WorldSpeakers(db, roster).Count == 0)
             return;
-        var residents = roster.Ids.Select(db.Get<Player>).ToList();
+        var residents = WorldSpeakers(db, roster);
         var room = db.Add(new ChatRoom { Id = World });
         var random = new Random(19);
         var now = _server.Now;
@@ -106,7 +92,22 @@ public sealed partial class ChatService
             line.SentAt = now - 24 * 3600 + (i + 1) * 24 * 3600 / (count + 1);
             (line.OpType, line.Said) = (FreeText, i);
             room.Add(line, now);
+            SpokeAt(db, line);
         }
         SeedVoice(db, room, room.Lines[^3], now);
+    }
+
+    /// <summary>The world chat is open from this level, to residents as to players.</summary>
+    public const int WorldChatLevel = 20;
+
+    /// <summary>The residents who may speak on the world chat, in the roster's order.</summary>
+    private static List<Player> WorldSpeakers(Transaction db, Residents roster) =>
+        [.. roster.Ids.Select(db.Get<Player>).Where(player => PlayerLevels.Of(player.Exp) >= WorldChatLevel)];
+
+    /// <summary>A resident who said something was there to say it, which his friends' cards then show.</summary>
+    private static void SpokeAt(Transaction db, ChatLine line)
+    {
+        if (db.Find<Player>(line.SenderId) is { IsResident: true } resident)
+            resident.SeenAt = Math.Max(resident.SeenAt, line.SentAt);
     }
 }

@@ -185,11 +185,14 @@ public sealed partial class ChatService : IDisposable, INetEventListener
     }
 
     /// <summary>Counted until acknowledged, for <see cref="IsIdle"/>.</summary>
-    private static void Send(NetPeer peer, ChatWire frame)
+    private void Send(NetPeer peer, ChatWire frame)
     {
         if (peer.Tag is StrongBox<int> unacknowledged)
             Interlocked.Increment(ref unacknowledged.Value);
         peer.SendWithDeliveryEvent(frame.ToBytes(), 0, DeliveryMethod.ReliableOrdered, peer);
+        // Out now rather than at the link's next tick; pumped, the pump sends it.
+        if (!_server.PumpedChat)
+            _manager.TriggerUpdate();
     }
 
     private void Handle(NetPeer peer, ChatWire operation)
@@ -229,6 +232,9 @@ public sealed partial class ChatService : IDisposable, INetEventListener
                 break;
             case BattleLogShareWorld when ChatObject.Read(payload, "CSBattleLogWorld") is { } share:
                 _server.Store.Transact(db => ShareToWorld(db, uid, share));
+                break;
+            case BattleLogShareUnion when ChatObject.Read(payload, "CSBattleLogUnion") is { } share:
+                _server.Store.Transact(db => ShareToGuild(db, uid, share));
                 break;
             case FreeNotice when ChatObject.Read(payload, "FreeNotifMessage") is { } notice:
                 _server.Store.Transact(db => AnnouncePaid(db, uid, notice));

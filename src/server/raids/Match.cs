@@ -23,6 +23,9 @@ public sealed class Match
     public int Melee { get; set; }
     public string MeleeGuild { get; set; } = "";
 
+    /// <summary>The activity whose special task the raid carries, in place of the raid task; null for the raid task.</summary>
+    public string? ActivityTask { get; set; }
+
     /// <summary>Matches the caller with another player, whose village is held for as long as a raid can last.</summary>
     public static Match Against(Call call, Player defender, BattleKind kind)
     {

@@ -12,7 +12,11 @@ internal static class SpellCosts
         var spell = call.Content.Member("TemplePreData", "magicID", FirstSpellKind + index)!;
         var levels = spell["upgradeData"]!.AsArray();
         var level = Math.Clamp(call.Player.SpellLevels.ElementAtOrDefault(index), 1, levels.Count);
-        return (int?)spell["trainingResource"] == Kinds.CrystalResource ? (int)levels[level - 1]!["trainingCost"]! : 0;
+        if ((int?)spell["trainingResource"] != Kinds.CrystalResource)
+            return 0;
+        // The client shows and takes the sale price, so the ledger must charge the same.
+        var listed = (int)levels[level - 1]!["trainingCost"]!;
+        return new ActivityCalendar(call.Content).TrainingPrice(call.Now, FirstSpellKind + index, listed);
     }
 
     /// <summary>Applies the "tr" list of a sync and settles its crystals, in 64 bits so that no total wraps.</summary>

@@ -63,6 +63,9 @@ public sealed class SpecialTaskTests : IDisposable
     [Fact]
     public void A_task_is_carried_from_raid_to_raid_paid_once_and_followed_by_a_rest()
     {
+        // An activity's task would stand in for the raid task.
+        foreach (var activity in _game.Server.Context.Content.Json("server/activities.json")["activities"]!.AsArray())
+            activity!["sptask"] = false;
         int diamonds = VZPlayerManager.Me.GetGem();
         _game.GiveArmy((AID_Footman, 160));
         int first = Plunder(seed: 1);
@@ -90,6 +93,46 @@ public sealed class SpecialTaskTests : IDisposable
             _game.AwaitResult();
             return SptaskManager.Task.GetProgress(out _);
         }
+    }
+
+    [Fact]
+    public void A_running_activitys_task_is_fought_in_raids_counted_and_paid_and_the_next_one_follows()
+    {
+        const string Triumph = "5005";
+        int diamonds = VZPlayerManager.Me.GetGem();
+        _game.GiveArmy((AID_Footman, 160));
+        int Raid(int seed)
+        {
+            _game.StartRaid(townLevel: 2, seed);
+            _game.Deploy(AID_Footman, 1, 22, 80);
+            _game.AwaitResult();
+            int progress = SptaskManager.Task.GetProgress(out _);
+            _game.ClickReturnHome();
+            return progress;
+        }
+
+        int first = Raid(seed: 1);
+        Assert.InRange(first, 1, 3);
+        _game.Click("BuildUI/PanelAdv/AnchorButtomRight/Grid/DailyTask");
+        _game.Until(() => AcUI.Instance?.CurrentPage == AcUI.Page.Present);
+        _game.Click($"DailyTaskUI/Menu/Items/{Triumph}");
+        _game.Until(
+            () => (AcUI.Instance!.GetSeletedActivity() as PresentActivity)?.SpActData is { Index: 0, Progress: > 0 },
+            what: "the task's progress"
+        );
+        var shown = ((PresentActivity)AcUI.Instance!.GetSeletedActivity()!).SpActData!;
+        Assert.Equal(first / 4f, shown.Progress);
+        _game.GoBack();
+
+        Assert.Equal(2 * first, Raid(seed: 2));
+        _game.OnServer(
+            (_, player) =>
+            {
+                var standing = player.ActivityStandings[Triumph];
+                Assert.Equal((1, 0, diamonds + 5), (standing.Task, standing.TaskProgress, player.Gem));
+            }
+        );
+        Assert.Equal(diamonds + 5, VZPlayerManager.Me.GetGem());
     }
 
     [Fact]

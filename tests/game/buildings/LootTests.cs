@@ -20,9 +20,9 @@ public sealed class LootTests
 
     [Theory]
     [InlineData(QVGameManager.BattleType.NormalBattle, 50, 30)]
-    [InlineData(QVGameManager.BattleType.ChallengeBattle, 0, 0)]
-    [InlineData(QVGameManager.BattleType.SuperRevenge, 0, 0)]
-    public void TheTownCentreLosesGoldAndFoodOnOneHitExceptWhereARaidTakesNothing(
+    [InlineData(QVGameManager.BattleType.ChallengeBattle, 50, 30)]
+    [InlineData(QVGameManager.BattleType.SuperRevenge, 50, 30)]
+    public void TheTownCentreLosesGoldAndFoodOnOneHitInChallengesAndPaidRevengesAsInRaids(
         QVGameManager.BattleType kind,
         int gold,
         int food

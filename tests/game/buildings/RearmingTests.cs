@@ -61,6 +61,28 @@ public sealed class RearmingTests
     }
 
     [Fact]
+    public void DiamondsMakeUpTheCrystalsThatAFillingLacksAndTheServerChargesThem()
+    {
+        using var game = GameSession.Start();
+        game.OnServer((_, player) => player.EventScore = 100);
+        game.Grant(new Plot(BID_BombTower, 1, 4, 30));
+        game.Select(BID_BombTower);
+        int gems = VZPlayerManager.Me.GetGem();
+
+        game.Operate("4-FillRed");
+        game.AnswerDialog(yes: true);
+        game.Run(0.3);
+        game.AnswerPrompt(yes: true);
+        game.Settle();
+        game.SyncAndRestart();
+        var magazine = game.Building<BombTower>(BID_BombTower).mBTData!;
+        Assert.Equal((Resource.RESOUECE_Red, 400), (magazine.resourceType, magazine.resourceNum));
+        int price = QVUtility.ConvertResourceToGem(300);
+        Assert.Equal((0, gems - price), (EmpireTaskExtraData.EventScore, VZPlayerManager.Me.GetGem()));
+        game.OnServer((_, player) => Assert.Equal((0, gems - price), (player.EventScore, player.Gem)));
+    }
+
+    [Fact]
     public void TrapsArePlacedArmedOneAfterAnotherUpToTheirLimit()
     {
         using var game = GameSession.Start();

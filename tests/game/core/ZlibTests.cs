@@ -33,11 +33,19 @@ public class ZlibTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void EveryTruncationFails(bool raw)
+    public void ACutStreamGivesWhatItHeldUpToTheCut(bool raw)
     {
-        byte[] packed = Deflate(Body(300), raw);
+        byte[] body = Body(3000);
+        byte[] packed = Deflate(body, raw);
+        int longest = 0;
         for (int length = 0; length < packed.Length; length++)
-            Assert.Throws<ZlibException>(() => Inflate(packed[..length], raw));
+        {
+            byte[] held = Inflate(packed[..length], raw);
+            Assert.Equal(body[..held.Length], held);
+            Assert.True(held.Length >= longest, $"a longer cut gave less at {length}");
+            longest = held.Length;
+        }
+        Assert.True(longest > body.Length / 2);
     }
 
     [Fact]

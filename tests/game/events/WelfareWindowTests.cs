@@ -134,6 +134,17 @@ public sealed class WelfareWindowTests : Village.VillageTest
 
     private static WelfareData Month() => VZPlayerManager.instance.GetWelfareData(WEL_Month)!;
 
+    [Fact]
+    public void A_reward_card_opens_the_item_dialog_on_as_many_as_it_gives()
+    {
+        Open();
+        ClickListed(WEL_FirstPay);
+        var card = Game.Find("WelfareUI").GetAllInChildren<WelfareItemCard>().First(card => card.Count > 1);
+        Game.Click(card.Object);
+        var shown = UIItemDialogBox.sInstance!.willItRef.Current!;
+        Assert.Equal((card.ItemCode, 200), (shown.item_code, shown.stack));
+    }
+
     private void ClickListed(QVObjectID id)
     {
         var card = Game.Find(Window + $"List/Grid/{(int)id}/Card");

@@ -99,6 +99,36 @@ public sealed class RankingScenarioTests : IDisposable
     }
 
     [Fact]
+    public void The_empire_and_player_boards_count_down_to_their_award_and_ask_anew_once_it_has_passed()
+    {
+        var players = VZPlayerManager.instance;
+        _game.Click(RankButton);
+        _game.Run(1.5);
+        int before = players.EmpireRankAwardTime;
+        Assert.Equal(
+            QVUtility.ConvertToString(before - (int)QVGlobal.ServerTimeStamp),
+            Text("TopList/TopEmpires/AwardTime")
+        );
+
+        int asked = _game.Server.Faults.Seen("event.getNextAwardTime");
+        // The award has just been paid.
+        players.EmpireRankAwardTime = (int)QVGlobal.ServerTimeStamp - 10;
+        _game.Run(3);
+        _game.Settle();
+        Assert.Equal(asked + 1, _game.Server.Faults.Seen("event.getNextAwardTime"));
+        Assert.Equal(before, players.EmpireRankAwardTime);
+        Assert.Equal(
+            QVUtility.ConvertToString(players.EmpireRankAwardTime - (int)QVGlobal.ServerTimeStamp),
+            Text("TopList/TopEmpires/AwardTime")
+        );
+
+        Tab("Glory", "TopPlayer2");
+        players.PlayerRankAwardTime = -1;
+        _game.Run(1.5);
+        Assert.Equal(L.WM_EVENTNOTSTART, Text("TopList/TopPlayers/AwardTime"));
+    }
+
+    [Fact]
     public void A_players_menu_opens_his_league_record_and_an_empire_row_his_empire()
     {
         _game.Click(RankButton);

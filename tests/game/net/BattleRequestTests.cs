@@ -62,8 +62,19 @@ public sealed class BattleRequestTests : IDisposable
         Assert.Contains(L.SCM_NOATTACKFORONLINE, LastTip);
         Refuse("api.SRevenge", new { code = -4, reason = 5 }, () => Loop.StartSuperRevenge("x", "y"));
         Assert.Contains($"{L.IBT_SRevengeError04}  Code:5", LastTip);
-        Refuse("api.challenge", new { code = -3, err = 2 }, () => Loop.StartChallengeBattle("x", true));
-        Assert.Contains(L.IBT_ChallengeTips32, LastTip);
+        foreach (
+            (int reason, string tip) in (ValueTuple<int, string>[])
+                [
+                    (2, L.IBT_ChallengeTips32),
+                    (3, L.IBT_ChallengeTips33),
+                    (4, L.IBT_ChallengeTips34),
+                    (5, L.IBT_ChallengeTips35),
+                ]
+        )
+        {
+            Refuse("api.challenge", new { code = -3, err = reason }, () => Loop.StartChallengeBattle("x", true));
+            Assert.Contains(tip, LastTip);
+        }
         (int, int)? answer = null;
         Refuse(
             "api.friendMatch",
@@ -112,8 +123,8 @@ public sealed class BattleRequestTests : IDisposable
         Assert.Equal([0, 0, 20, 30], battle.AttackPoints);
         Assert.Equal([5, 8, 20, 30], battle.BeAttackPoints);
         Assert.Equal(7, VZPlayerManager.Me.GetGem());
-        // It takes no loot, so none is offered.
-        Assert.False(SceneObject.Find("BattleUI/AnchorTL")!.FindChild("Loot")!.ActiveSelf);
+        // It loots as a raid does, so what is left to take is shown.
+        Assert.True(SceneObject.Find("BattleUI/AnchorTL")!.FindChild("Loot")!.ActiveSelf);
     }
 
     [Fact]

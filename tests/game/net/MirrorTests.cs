@@ -22,6 +22,13 @@ public sealed class MirrorTests
     }
 
     [Fact]
+    public void TheDiamondExchangeAsksTheSameForCrystalsOnBothSides()
+    {
+        int[] amounts = [0, 1, 100, 101, 1000, 1001, 9999, 10_000, 99_999, 1_000_000, 8_001_000, 8_001_001, 20_000_000];
+        Assert.Equal(amounts.Select(QVUtility.ConvertResourceToGem), amounts.Select(CrystalPrice.InGems));
+    }
+
+    [Fact]
     public void TrainingChangesHaveTheSameNumbersOnBothSides()
     {
         Type server = typeof(Server.Army).GetNestedType("Change", BindingFlags.NonPublic)!;
@@ -84,6 +91,25 @@ public sealed class MirrorTests
             // A building earns for the level that its work reaches, and only for work that takes time.
             int client = work.buildSeconds == 0 ? 0 : QVUtility.BuildingUpgradeExp(from + 1, work.buildCost);
             Assert.Equal((kind, from + 1, client), (kind, from + 1, limits.LevelExp((int)kind, from + 1)));
+        }
+    }
+
+    [Fact]
+    public void TheServersTileLevelsAreTheOfflineLevels()
+    {
+        // The server hands out offline levels online and bounds their reports by them, so the two formulas are one.
+        var server = typeof(EventModule).GetMethod("TileConfig", BindingFlags.NonPublic | BindingFlags.Static)!;
+        for (int difficulty = 0; difficulty < 3; difficulty++)
+        for (int level = 1; level <= OfflineLevels.Levels; level++)
+        {
+            var client = OfflineLevels.GenerateConfig(difficulty, level, out _);
+            var sent = (System.Text.Json.Nodes.JsonObject)server.Invoke(null, [difficulty, level])!;
+            foreach (var (key, value) in client)
+                Assert.Equal(
+                    (difficulty, level, key, Convert.ToInt64(value)),
+                    (difficulty, level, key, (long)(int)sent[key]!)
+                );
+            Assert.Equal(client.Count, sent.Count);
         }
     }
 }

@@ -156,6 +156,40 @@ public sealed class ChatScenarioTests : Village.VillageTest
     }
 
     [Fact]
+    public void AReportWaitsForItsFirstStateAndMakesRoomBeforeAReasonIsTyped()
+    {
+        OpenWorld();
+        Game.Click(ResidentCard().Object);
+        Game.Click(ChatPaths.Menu + "8");
+        var dialog = SceneObject.Find("ChatUtilDialog")!.Get<ChatUtilDialog>()!;
+        var input = dialog.Object.FindChild("Panel/Input")!;
+        Assert.Equal((ChatUtilDialog.UIState.Idle, false), (dialog.Mode, input.ActiveSelf));
+
+        Game.Click("ChatUtilDialog/Panel/Reasons/" + ChatUtilDialog.Other);
+        Assert.Equal((ChatUtilDialog.UIState.Enlarge, false), (dialog.Mode, input.ActiveSelf));
+        // The report button waits for the room to be made.
+        dialog.OnClickReport();
+        Assert.True(WyxUIBase.IsOpenedUI(dialog));
+        Game.Run(ChatUtilDialog.ResizeSeconds + 0.1);
+        Assert.Equal((ChatUtilDialog.UIState.Idle, true), (dialog.Mode, input.ActiveSelf));
+
+        Game.Click("ChatUtilDialog/Panel/Reasons/" + ChatUtilDialog.Other);
+        Assert.Equal((ChatUtilDialog.UIState.Shrink, false), (dialog.Mode, input.ActiveSelf));
+        Game.Run(ChatUtilDialog.ResizeSeconds + 0.1);
+        Assert.Equal(ChatUtilDialog.UIState.Idle, dialog.Mode);
+        Game.Click("ChatUtilDialog/Frame/Close");
+
+        // Before its first frame the dialog takes no report.
+        var fresh = ChatUtilDialog.CreateInstance();
+        fresh.SetModeReport(ResidentCard(), "someone", "Someone");
+        fresh.OnClickReport();
+        Assert.Equal(ChatUtilDialog.UIState.Invalid, fresh.Mode);
+        Assert.DoesNotContain(L.CT_IndictTitle, Tips);
+        Game.Step();
+        Assert.Equal(ChatUtilDialog.UIState.Idle, fresh.Mode);
+    }
+
+    [Fact]
     public void AFilteredPlayerLeavesTheWorldAndAReportIsSentOnce()
     {
         OpenWorld();

@@ -145,6 +145,22 @@ public sealed class OperationTests : VillageTest
         Assert.Equal($"{after}", Hud.EventScoreNumTxt.Text);
     }
 
+    [Fact]
+    public void ASpellOnSaleCostsItsSalePriceOnBothSidesThroughARestart()
+    {
+        Game.SetUpVillage((BID_TownCenter, 5, 10, 10), (BID_Temple, 1, 20, 20));
+        // Meteor, by its short number, for 1 crystal in place of its 4 all week.
+        Game.Server.Context.Content.Json("server/activities.json")["sales"] = System.Text.Json.Nodes.JsonNode.Parse(
+            """[{ "type": 1, "tar": 129, "vt": 0, "val": 1, "from": 0, "to": 7 }]"""
+        );
+        Game.SyncAndRestart();
+        int before = EmpireTaskExtraData.EventScore;
+        Assert.True(Home.Train(TMID_Meteor));
+        Assert.Equal(before - 1, EmpireTaskExtraData.EventScore);
+        Game.SyncAndRestart();
+        Assert.Equal((before - 1, $"{before - 1}"), (EmpireTaskExtraData.EventScore, Hud.EventScoreNumTxt.Text));
+    }
+
     [Theory]
     [InlineData("build_type", 77)]
     [InlineData("level", 99)]

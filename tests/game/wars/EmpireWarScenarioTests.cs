@@ -250,7 +250,6 @@ public sealed class EmpireWarScenarioTests : IDisposable
         }
         _game.Run(1);
         var bar = log.mCards.GetInChildren<LoadMoreBar>()!;
-        Console.WriteLine();
         _game.Click(bar.Object);
         _game.Until(() => !ProcessingMask.IsActive && War.mHisLogs.Count > 30, what: "the next page");
         _game.Until(

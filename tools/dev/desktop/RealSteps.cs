@@ -28,6 +28,10 @@ public static class RealSteps
     public static void AwaitVillage(this RealProgram game, VirtualScreen screen) =>
         game.Await("the village", () => ShowsGrass(screen));
 
+    /// <summary>One who was away comes back to the pop-up of the raids on his village, in the middle of it.</summary>
+    public static void AwaitRaidedVillage(this RealProgram game, VirtualScreen screen) =>
+        game.Await("the raided village", () => !ShowsNaming(screen) && ShowsGrassAtTheEdges(screen));
+
     // A window that is still opening takes no clicks where its buttons will be.
     private static void ClickUntil(
         this RealProgram game,
@@ -56,9 +60,10 @@ public static class RealSteps
 
     // Grass near both edges of the screen, where the title picture has only sky and sea.
     private static bool ShowsGrass(VirtualScreen screen) =>
-        !ShowsNaming(screen)
-        && !IsParchment(screen.ColorAt(0, -70))
-        && Enumerable.Range(-5, 11).Count(i => IsGreen(screen.ColorAt(i % 2 == 0 ? -440 : 440, i * 25))) > 4;
+        !ShowsNaming(screen) && !IsParchment(screen.ColorAt(0, -70)) && ShowsGrassAtTheEdges(screen);
+
+    private static bool ShowsGrassAtTheEdges(VirtualScreen screen) =>
+        Enumerable.Range(-5, 11).Count(i => IsGreen(screen.ColorAt(i % 2 == 0 ? -440 : 440, i * 25))) > 4;
 
     private static bool IsGreen(Color color) => color.G > 0.5f && color.G > color.R + 0.08f && color.G > color.B + 0.2f;
 

@@ -11,25 +11,42 @@ public sealed record BattleTrace(List<ulong> Hashes, int Stars, int Percent)
     public static BattleTrace Of<T>(Action play, bool withPieces = false)
         where T : VZHighLimitSceneManger
     {
-        T scene = QVCamera.instance.buildSceneManager.Get<T>()!;
-        (List<ulong> hashes, List<Piece[]> pieces) = ([], []);
-        scene.StepEnded += Note;
+        var following = new Following(QVCamera.instance.buildSceneManager.Get<T>()!, withPieces);
         play();
-        scene.StepEnded -= Note;
-        return new(hashes, scene.star, scene.overallDamageRatio) { Pieces = pieces };
+        return following.Stop();
+    }
 
-        void Note()
+    /// <summary>Notes the state after every step of a scene from now until <see cref="Stop"/>.</summary>
+    public sealed class Following
+    {
+        private readonly VZHighLimitSceneManger _scene;
+        private readonly bool _withPieces;
+        private readonly (List<ulong> Hashes, List<Piece[]> Pieces) _notes = ([], []);
+
+        public Following(VZHighLimitSceneManger scene, bool withPieces)
+        {
+            (_scene, _withPieces) = (scene, withPieces);
+            scene.StepEnded += Note;
+        }
+
+        public BattleTrace Stop()
+        {
+            _scene.StepEnded -= Note;
+            return new(_notes.Hashes, _scene.star, _scene.overallDamageRatio) { Pieces = _notes.Pieces };
+        }
+
+        private void Note()
         {
             // The steps count from the map's creation, so what came before the last map does not belong to it.
             if (Time.Steps <= 1)
             {
-                hashes.Clear();
-                pieces.Clear();
+                _notes.Hashes.Clear();
+                _notes.Pieces.Clear();
             }
-            hashes.Add(scene.StateHash().Value);
-            if (withPieces)
-                pieces.Add([
-                    .. scene.GetBuildingList().Concat(scene.mDictArmy).Concat(scene.mDictEnemyArmy).Select(Piece.Of),
+            _notes.Hashes.Add(_scene.StateHash().Value);
+            if (_withPieces)
+                _notes.Pieces.Add([
+                    .. _scene.GetBuildingList().Concat(_scene.mDictArmy).Concat(_scene.mDictEnemyArmy).Select(Piece.Of),
                 ]);
         }
     }

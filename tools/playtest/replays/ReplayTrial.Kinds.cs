@@ -305,6 +305,7 @@ public sealed partial class ReplayTrial
     private static SceneObject LogCard(GameSession game, string tab, string battleId)
     {
         // A victim is told of his defences first.
+        game.ReadTheNews();
         if (VZGameManager.instance.FastLogUI.ActiveSelf)
             game.Click("FastLog/Close");
         return game.OpenLog(tab).Single(card => card.Get<BattleLogCardUI>()?.BattleId == battleId);

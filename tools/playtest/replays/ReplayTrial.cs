@@ -37,6 +37,11 @@ public sealed partial class ReplayTrial : IDisposable
         string? victim = _victim = AgainstRival || kind == Battle.Empire ? null : Register(Victim);
         if (kind is Battle.Revenge or Battle.SuperRevenge)
             _avenged = FirstBlood();
+        if (kind == Battle.Defence)
+        {
+            (Game, Live, BattleId) = Defend(explain);
+            return;
+        }
         // Sets the battle's seed, and takes the victim offline; a paid revenge has to come within a day.
         int later = kind == Battle.SuperRevenge ? PaidRevengeWindow - 1200 : 100_000;
         Realm.Clock.Advance(TimeSpan.FromSeconds(600 + _dice.Next(later)));
@@ -78,6 +83,9 @@ public sealed partial class ReplayTrial : IDisposable
         Challenge,
         Practice,
         Empire,
+
+        /// <summary>A resident's raid while the victim was away, which his game fights as he comes back.</summary>
+        Defence,
     }
 
     public Realm Realm { get; } = new();
@@ -159,7 +167,10 @@ public sealed partial class ReplayTrial : IDisposable
             Game.Dispose();
     }
 
-    private string[] Viewers => AgainstRival ? [Raider, Stranger] : [Raider, Victim, Stranger];
+    private string[] Viewers =>
+        Kind == Battle.Defence ? [Victim, Stranger]
+        : AgainstRival ? [Raider, Stranger]
+        : [Raider, Victim, Stranger];
 
     private string Register(string device)
     {

@@ -103,6 +103,9 @@ public sealed class LiteChatPeer : IChatPeer, INetEventListener
         Interlocked.Increment(ref _unacknowledged);
         Volatile.Write(ref _stirred, 1);
         server.SendWithDeliveryEvent(operation.Encode(), 0, DeliveryMethod.ReliableOrdered, this);
+        // Out now rather than at the link's next tick, which would add up to its whole period to a chat line's trip.
+        if (!_pumped)
+            _manager.TriggerUpdate();
         return true;
     }
 

@@ -12,6 +12,9 @@ public sealed class WantedBossData
     public int food;
     public bool beAttacked;
     public int league;
+
+    /// <summary>The boss's town-centre level, which its rank emblem shows.</summary>
+    public int town;
     public int ap;
 
     /// <summary>Null for an entry without a uid.</summary>
@@ -28,5 +31,6 @@ public sealed class WantedBossData
                 gold = row.GetInt("gold"),
                 food = row.GetInt("oil"),
                 beAttacked = row.ContainsKey("beattack"),
+                town = row.GetInt("tc"),
             };
 }

@@ -37,6 +37,9 @@ public sealed partial class VZBattleSceneManager
     {
         MapPos centre = Walkable(WalkingCellAt(reference.Position));
         List<MapPos> cells = ListPool<MapPos>.Rent();
+        // The centre is a candidate of its own ahead of the square that holds it too, so summons lean to the caller.
+        if (IsWalkable(centre))
+            cells.Add(centre);
         foreach (MapPos offset in SummonArea)
             if (IsWalkable(centre + offset))
                 cells.Add(centre + offset);

@@ -37,17 +37,30 @@ public sealed partial class BombTower : GemPromptBox.IExchangeResource
         if (!ret || Home is not { } village)
             return;
         if (village.HasEnoughResource(mResourceType, -mNeedResource))
+        {
             OnResourceCheckOk();
-        else if (mResourceType == Resource.RESOUECE_Red)
-            PopupTips.PushRed(L.WM_RedNotEnough);
-        else
-            GemPromptBox.SetExchangeCallback(this);
+            return;
+        }
+        // Crystals are the server's to count, so their exchange is offered here and settled by the server.
+        if (mResourceType == Resource.RESOUECE_Red)
+        {
+            int missing = mNeedResource - EmpireTaskExtraData.EventScore;
+            GemPromptBox.instance?.NeedMoreRes(mResourceType, missing, QVUtility.ConvertResourceToGem(missing));
+        }
+        GemPromptBox.SetExchangeCallback(this);
     }
 
     public void Exchange(Resource resource, int gemNum, int resourceNum)
     {
         if (Home is not { } village || !village.HasEnoughResource(Resource.RESOURCE_Diamond, -gemNum))
             return;
+        if (resource == Resource.RESOUECE_Red)
+        {
+            VZGameManager.instance.gemPrompUI.OnClickClose();
+            QVGameManager.instance.ServerCheckRed(mNeedResource, gemNum);
+            Load();
+            return;
+        }
         village.ChangeResource(Resource.RESOURCE_Diamond, -gemNum, QVUtility.EXR(resource));
         village.ChangeResource(resource, resourceNum, ChangeReason.Bought);
         VZGameManager.instance.gemPrompUI.OnClickClose();
@@ -57,6 +70,12 @@ public sealed partial class BombTower : GemPromptBox.IExchangeResource
     public void OnResourceCheckOk()
     {
         Home!.ChangeResource(mResourceType, -mNeedResource, ChangeReason.TowerFilled);
+        Load();
+    }
+
+    /// <summary>Fills the magazine with what has been paid for.</summary>
+    private void Load()
+    {
         GetResourceCost(mResourceType, out _, out int capacity);
         (mBTData!.resourceType, mBTData.resourceNum) = (mResourceType, capacity);
         mDirty = true;

@@ -50,11 +50,7 @@ public sealed class ResourceRobComponent : Component
     public int Robbed(int curHP, int damage)
     {
         QVGameManager.BattleType battle = QVGameManager.instance.battleType;
-        if (
-            mCanRobCount <= 0
-            || mManager == null
-            || battle is QVGameManager.BattleType.ChallengeBattle or QVGameManager.BattleType.SuperRevenge
-        )
+        if (mCanRobCount <= 0 || mManager == null)
             return 0;
 
         mAccumDamage += damage;

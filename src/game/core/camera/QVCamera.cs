@@ -20,18 +20,27 @@ public sealed partial class QVCamera : Component
     public VZBuildSceneManager buildSceneManager { get; set; } = null!;
     public VZSceneManager activeSceneManager => VZSceneManager.Active!;
 
-    public void SetGameMode(GameMode mode)
-    {
+    public void SetGameMode(GameMode mode) =>
         // At the start of the game the village is simply there; it has nothing to come back from.
-        bool starting = !activeSceneManager.Alive();
-        if (!starting)
+        Switch(mode, enter: activeSceneManager.Alive() || mode != GameMode.MODE_Build);
+
+    /// <summary>Shows the village for the first time, after whatever ran before it at the start.</summary>
+    public void StartVillage()
+    {
+        Switch(GameMode.MODE_Build, enter: false);
+        Reset();
+    }
+
+    private void Switch(GameMode mode, bool enter)
+    {
+        if (activeSceneManager.Alive())
             activeSceneManager.Exit();
         VZSceneManager.Active = ManagerFor(mode);
         bool peaceful = activeSceneManager is VZLowLimitSceneManager;
         VZMusicManager.instance.PlayBGM(peaceful ? BGMIndex.BGM_BUILD : BGMIndex.BGM_WAR);
         // A battle needs the most memory of anything, so the art of the windows closed on the way goes first.
         GameArt.MemoryIsShort = !peaceful;
-        if (!starting || mode != GameMode.MODE_Build)
+        if (enter)
             activeSceneManager.Enter();
     }
 

@@ -45,9 +45,9 @@ public sealed partial class QVGameManager
         WorseAgent.PushMessage(request);
     }
 
-    public void GetNextAwardTime()
+    public void GetNextAwardTime(bool refresh = false)
     {
-        var request = new EvtGetNextAwardTime();
+        var request = new EvtGetNextAwardTime { Refresh = refresh };
         request.setData();
         WorseAgent.PushMessage(request);
     }
@@ -58,7 +58,7 @@ public sealed partial class QVGameManager
         if (NeedUpdateRewardTime)
             return;
         NeedUpdateRewardTime = true;
-        GetNextAwardTime();
+        GetNextAwardTime(refresh: true);
     }
 
     public void GetPreWelfares()
@@ -92,6 +92,8 @@ public sealed partial class QVGameManager
             case EvtGetNextAwardTime times:
                 times.getData();
                 NeedUpdateRewardTime = false;
+                if (times.Refresh)
+                    break;
                 _ = new GetReportsEvent(null);
                 IsLoadDataComplete = true;
                 NeedDailyAward |= !TutRoot.sTutorialMode;

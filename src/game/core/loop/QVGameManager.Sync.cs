@@ -89,11 +89,12 @@ public sealed partial class QVGameManager
         );
     }
 
-    public void ServerCheckRed(int num)
+    /// <param name="gems">The diamonds that the exchange asked for the crystals that are missing, if any are.</param>
+    public void ServerCheckRed(int num, int? gems = null)
     {
         ProcessingMask.Show();
         var request = new EvtRedCheck();
-        request.setData(num, OnRedChecked);
+        request.setData(num, OnRedChecked, gems);
         WorseAgent.PushMessage(request);
     }
 

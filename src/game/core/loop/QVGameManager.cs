@@ -51,15 +51,24 @@ public sealed partial class QVGameManager : Component
     {
         WorseAgent.AddListener(this, OnReply);
         TutRoot.sTutorialMode = VZPlayerManager.Me.Tutorial >= 0;
-        if (VZPlayerManager.Me.NickName?.Length <= LongestChosenName)
+        QVCamera.instance.playSeaMusic = PlaySeaMusicDelegate;
+        mLastOpTime = Time.Real;
+    }
+
+    /// <summary>A new account comes with a generated name, and chooses one before anything else.</summary>
+    public static bool HasChosenName => VZPlayerManager.Me.NickName?.Length <= LongestChosenName;
+
+    /// <summary>The village shows for the first time since login: the guide and the news, or the choice of a name.</summary>
+    public void OnVillageShown()
+    {
+        mLastOpTime = Time.Real;
+        if (HasChosenName)
         {
             VZGameManager.instance.StartTutorial();
             GetNewsByLang();
         }
         else
             InputNameUI.instance?.Display(InputNameUI.Mode.InitName);
-        QVCamera.instance.playSeaMusic = PlaySeaMusicDelegate;
-        mLastOpTime = Time.Real;
     }
 
     protected override void Update()

@@ -38,7 +38,20 @@ public sealed partial class VZGameManager : Component
     {
         SDKProxy.ExtraData("enterServer");
         ResourceManager.instance.Unload(TextureType.MainMenu);
-        QVCamera.instance.SetGameMode(currentMode);
+        if (!DefenceRun.IsWanted)
+        {
+            ShowVillage();
+            return;
+        }
+        // The raids that fell due meanwhile are fought behind the clouds, against the village they found.
+        CloudFadeUI.instance.Cover();
+        QVCamera.instance.SetGameMode(GameMode.MODE_Replay);
+        DefenceRun.Begin(Object, ShowVillage);
+    }
+
+    private void ShowVillage()
+    {
+        QVCamera.instance.StartVillage();
         if (!VZDataManager.instance.LoadFromString(VZPlayerManager.Me.BuildData))
             return;
 
@@ -53,6 +66,8 @@ public sealed partial class VZGameManager : Component
         RuntimeTask.ClearUpdateState();
         QVGameManager.instance.armyTrain.Validate();
         QVGameManager.instance.magicTrain.Validate();
+        CloudFadeUI.instance.Uncover();
+        QVGameManager.instance.OnVillageShown();
     }
 
     protected override void Update() => QVCamera.instance.activeSceneManager.UpdateLogic();

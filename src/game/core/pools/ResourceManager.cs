@@ -1,23 +1,12 @@
 namespace Vantor.Core;
 
-/// <summary>Loads the large textures in the quality that the machine and the player allow.</summary>
+/// <summary>
+/// Holds the title picture while the start-up screens show it. The town and its units need no atlas of their own here:
+/// every world sprite is baked into the shared texture array.
+/// </summary>
 [AutoRecycle]
 public sealed class ResourceManager : Component
 {
-    private const long SmallMemory = 512L << 20;
-    private const int FullTextureSize = 4096;
-
-    public enum ResLevel
-    {
-        High,
-        Low,
-    }
-
-    public readonly Material buildingMat = new();
-    public readonly Material uiBuildingMat = new();
-    public readonly Material avatarMat = new();
-    public ResLevel mLevel;
-
     private readonly Dictionary<TextureType, (string Path, Texture Texture)> _loaded = [];
 
     public static ResourceManager instance { get; private set; } = null!;
@@ -28,14 +17,10 @@ public sealed class ResourceManager : Component
     {
         if (GetTexture(type) is { } loaded)
             return loaded;
-        string path = PathOf(type);
+        const string path = "UI/background";
         if (Resources.Load<Texture>(path) is not { } texture)
             return null;
         _loaded[type] = (path, texture);
-        if (type == TextureType.Avatar)
-            avatarMat.Texture = texture;
-        else if (type == TextureType.Building)
-            buildingMat.Texture = uiBuildingMat.Texture = texture;
         return texture;
     }
 
@@ -46,25 +31,7 @@ public sealed class ResourceManager : Component
         Resources.Unload(entry.Path);
     }
 
-    /// <summary>Loads the units' atlas anew, as after a change of the quality option.</summary>
-    public void LoadAvaterTexture()
-    {
-        Unload(TextureType.Avatar);
-        Load(TextureType.Avatar);
-    }
-
-    protected override void Wake()
-    {
-        instance = this;
-        bool weak = Utility.SystemMemory <= SmallMemory || Runtime.Host.Graphics?.MaxTextureSize < FullTextureSize;
-        mLevel = weak ? ResLevel.Low : ResLevel.High;
-    }
-
-    private string PathOf(TextureType type)
-    {
-        bool high = mLevel == ResLevel.High && VZSaveDataManager.Data.qualityFlag != 0;
-        return type == TextureType.MainMenu ? "UI/background" : $"UI/{type}/atlas{(high ? 0 : 1)}";
-    }
+    protected override void Wake() => instance = this;
 
     private static void Clear() => instance = null!;
 }

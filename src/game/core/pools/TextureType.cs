@@ -4,6 +4,4 @@ namespace Vantor.Core;
 public enum TextureType
 {
     MainMenu,
-    Building,
-    Avatar,
 }

@@ -18,6 +18,7 @@ public sealed class Zlib : SimpleStream
     private readonly Conduit _conduit = new();
     private Stream? _zStream;
     private bool _raw;
+    private bool _cut;
 
     // The framework's streams write nothing at all for an empty input, which no peer could inflate.
     private static ReadOnlySpan<byte> EmptyStream => [0x78, 0xDA, 0x03, 0x00, 0x00, 0x00, 0x00, 0x01];
@@ -77,19 +78,29 @@ public sealed class Zlib : SimpleStream
             : new ZLibStream(_conduit, CompressionMode.Decompress, leaveOpen: true);
     }
 
-    /// <summary>Inflates into the array and returns the count, which falls short only at the end of the stream.</summary>
+    /// <summary>
+    /// Inflates into the array and returns the count, which falls short only at the end of the stream. A stream cut
+    /// short gives what it held up to the cut, as its end: the reader of the result is the one to find it incomplete.
+    /// </summary>
     public int Read(SimpleStream source, byte[] output)
     {
         _conduit.Peer = source;
+        var stream = _zStream ?? throw new ZlibException("inflate: no stream has been begun");
+        int count = 0;
         try
         {
-            return _zStream?.ReadAtLeast(output, output.Length, throwOnEndOfStream: false)
-                ?? throw new ZlibException("inflate: no stream has been begun");
+            for (int read = -1; read != 0 && count < output.Length && !_cut; count += read)
+                read = stream.Read(output, count, output.Length - count);
+        }
+        catch (EndOfStreamException)
+        {
+            _cut = true;
         }
         catch (Exception failure) when (failure is InvalidDataException or IOException)
         {
             throw new ZlibException("inflate: " + failure.Message);
         }
+        return count;
     }
 
     // As a stream it is the sink of its own whole-buffer calls.
@@ -104,7 +115,7 @@ public sealed class Zlib : SimpleStream
     {
         _conduit.Peer = this;
         _zStream?.Dispose();
-        (_zStream, _raw) = (null, raw);
+        (_zStream, _raw, _cut) = (null, raw, false);
         _conduit.SetLength(0);
         _sharedOut.SetLength(0);
     }

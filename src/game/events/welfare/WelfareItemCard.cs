@@ -20,6 +20,15 @@ public sealed class WelfareItemCard : UIUniItem
         };
     public int Level => (_data as WelfareRewardItem)?.level ?? 0;
 
+    /// <summary>How many of the item the reward gives, which the item dialog shows.</summary>
+    public int Count =>
+        _data switch
+        {
+            WelfareRewardItem item => item.item_num,
+            ActivityReward reward => reward.Count,
+            _ => 0,
+        };
+
     public static void ShowTip(QVObjectID giftId)
     {
         if (LookOf(giftId).Tip is { } tip)
@@ -75,7 +84,11 @@ public sealed class WelfareItemCard : UIUniItem
         else if (ItemCode == ItemCodes.RandomItem)
             PopupTips.Push(L.IET_RandomTips, Color.Green);
         else if (_data is WelfareRewardItem or ActivityReward && UIItemDialogBox.sInstance is { } dialog)
-            dialog.OpenDialogWithItem(VZItemDataManager.Instance.newDefaultItem(ItemCode, Level, 0));
+        {
+            var item = VZItemDataManager.Instance.newDefaultItem(ItemCode, Level, 0);
+            item.stack = Count;
+            dialog.OpenDialogWithItem(item);
+        }
     }
 
     private static (Resource Resource, EConfig.QType Quality, string? Tip) LookOf(QVObjectID giftId) =>

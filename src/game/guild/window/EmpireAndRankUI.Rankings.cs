@@ -7,6 +7,7 @@ public sealed partial class EmpireAndRankUI
 {
     private const float RefreshSeconds = 30;
     private const float RankHeaderHeight = 56;
+    private const float AwardTimeHeight = 22;
 
     private UILabelEx _rankTip = null!;
     public UILabelEx m_TopEmpireTotalAwardTip = null!;
@@ -39,13 +40,21 @@ public sealed partial class EmpireAndRankUI
     {
         m_TopListUIRoot = Object.AddGroup("TopList");
         Box header = page.Top(RankHeaderHeight).Inset(Theme.Gap, 2);
-        _rankTip = m_TopListUIRoot.AddParagraph("Tip", "", header.Left(header.Width * 0.45f), Theme.Small, Pivot.Left);
+        Box left = header.Left(header.Width * 0.45f);
+        _rankTip = m_TopListUIRoot.AddParagraph(
+            "Tip",
+            "",
+            left.Top(left.Height - AwardTimeHeight),
+            Theme.Small,
+            Pivot.Left
+        );
         Box side = header.Right(header.Width * 0.55f);
         Box button = side.Right(120).Inset(0, 4);
         Box note = side.Trim(right: 128);
 
         m_TopEmpiresUIRoot = m_TopListUIRoot.AddGroup("TopEmpires");
         m_TopEmpireTotalAwardTip = m_TopEmpiresUIRoot.AddParagraph("TotalAward", "", note, Theme.Small, Pivot.Right);
+        AddAwardTime(m_TopEmpiresUIRoot, left.Bottom(AwardTimeHeight), UpdateRankTime.RankType.EmpireRank);
         _awardsButton = m_TopEmpiresUIRoot.AddButton(
             "Awards",
             nameof(L.IET_AWARD_BTN_TEXT),
@@ -57,6 +66,7 @@ public sealed partial class EmpireAndRankUI
 
         m_TopPlayerUIRoot = m_TopListUIRoot.AddGroup("TopPlayers");
         m_TopPlayerAwardTip = m_TopPlayerUIRoot.AddText("PlayerAward", "", note.Top(24), Theme.Small, Pivot.Right);
+        AddAwardTime(m_TopPlayerUIRoot, left.Bottom(AwardTimeHeight), UpdateRankTime.RankType.PlayerRank);
         lblChallengeSingleLeftTimes = m_TopPlayerUIRoot.AddText(
             "LeftTimes",
             "",
@@ -90,6 +100,14 @@ public sealed partial class EmpireAndRankUI
         _rankCards = _rankScroll.Object.AddGroup("Cards", list.Local.Top(EmpireTopCardUI.Height));
         _rankListTop = list.Height / 2;
         m_TopListUIRoot.SetActive(false);
+    }
+
+    /// <summary>A clock and the time until the board's next award.</summary>
+    private static void AddAwardTime(SceneObject group, Box box, UpdateRankTime.RankType type)
+    {
+        group.AddIcon("AwardClock", "clock", box.Left(AwardTimeHeight));
+        var time = group.AddText("AwardTime", "", box.Trim(left: AwardTimeHeight + 4), Theme.Small, Pivot.Left);
+        UpdateRankTime.AddTo(time, type);
     }
 
     partial void CloseRankingPages()

@@ -25,7 +25,9 @@ public abstract partial class VZSceneManager
         int remaining = Math.Max(count, 0);
         for (int i = 0; i < packers.Count; i++)
         {
-            // Rounding the share up hands the remainder to the smaller stores, as far as they have room.
+            // Rounding the share up hands the remainder to the smaller stores, as far as they have room. Each share
+            // is cut from what is still left, so a store clamped at its brim passes its excess on: dealing the shares
+            // out once, up front, would drop that excess and the player's total with it.
             int share = Math.DivRem(remaining, packers.Count - i, out int rest) + Math.Sign(rest);
             int amount = Math.Min(share, packers[i].capacityMax);
             packers[i].store(amount);

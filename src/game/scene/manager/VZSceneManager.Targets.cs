@@ -77,6 +77,7 @@ public abstract partial class VZSceneManager
     {
         QVObject? best = null;
         float nearest = float.MaxValue;
+        // Its own side, not always the attacker's: a defending captain would otherwise raise the raider's pirates.
         foreach (QVObject obj in GetArmyList(searcher.friend))
             if (
                 PirateCaptain.Inspired(obj)

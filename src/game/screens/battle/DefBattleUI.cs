@@ -2,9 +2,9 @@ namespace Vantor.Screens;
 
 /// <summary>
 /// The screen of the defence drill: a card for each building kind of the drill, a tip line, Ready and End Defense.
-/// A card's tap puts its building down in the middle of the view.
+/// A card's tap puts its building down in the middle of the view; Ready sends the waves.
 /// </summary>
-public sealed class DefBattleUI : Component
+public sealed partial class DefBattleUI : Component
 {
     private const float TrayHeight = 136;
 
@@ -35,8 +35,14 @@ public sealed class DefBattleUI : Component
             mFormCard.Add(card);
         }
         troopGrid.Refresh();
+        StartRoutine(WaitAndRefresh());
         lblTips.SetText(nameof(L.IBT_DefConfigTips));
-        Drill?.curMode = VZDefmodSceneManager.Mode.Prepare;
+        if (Drill is { } drill)
+        {
+            drill.curMode = VZDefmodSceneManager.Mode.Prepare;
+            drill.Finished -= ShowResult;
+            drill.Finished += ShowResult;
+        }
         UpdateUIStatus();
     }
 
@@ -50,9 +56,6 @@ public sealed class DefBattleUI : Component
         troopGrid.Object.Parent!.SetActive(preparing);
         btnReady.Object.SetActive(preparing);
     }
-
-    /// <summary>The drill has no defence phase to start, so Ready stays greyed and does nothing.</summary>
-    public void OnDefReady() { }
 
     public void OnDefEnd()
     {
@@ -95,7 +98,6 @@ public sealed class DefBattleUI : Component
             screen.OnDefReady,
             Tint.Green
         );
-        screen.btnReady.Greyed = true;
 
         SceneObject bottom = root.AddAnchor("Bottom", Pivot.Bottom);
         Box strip = (0, TrayHeight / 2 + 6, 640, TrayHeight);

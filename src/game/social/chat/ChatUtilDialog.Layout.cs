@@ -13,7 +13,7 @@ public sealed partial class ChatUtilDialog
         dialog._frame = dialog.AddFrame(nameof(L.CT_IndictTitle), DialogWidth, 560);
         var body = dialog._frame.Body;
         dialog._text = root.AddParagraph("Panel/Text", "", body.Top(96), Theme.Body);
-        dialog._waitText = root.AddText("Panel/Wait", "", body.Top(130).Bottom(30), Theme.Body);
+        dialog._waitText = root.AddText("Panel/Wait", "", body.Top(130).Bottom(30), Theme.Light);
 
         var reasons = dialog._reasons = root.AddGroup("Panel/Reasons");
         var grid = body.Trim(top: 110).Top(130);

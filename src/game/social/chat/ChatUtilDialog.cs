@@ -80,15 +80,56 @@ public sealed partial class ChatUtilDialog : WyxUIBase, IPopup
         ShowCheck(nameof(L.CT_MaskAfterReport), false, true);
         _check.Object.LocalPosition = _check.Object.LocalPosition with { Y = _checkBelow };
         ShowAction(nameof(L.CT_Indict));
-        _uiState = UIState.Idle;
+        // Idle once the Other box has told its first state, on the dialog's first frame.
+        _uiState = UIState.Invalid;
+    }
+
+    /// <summary>How far the check below the reasons moves to make room for a typed reason, and how fast.</summary>
+    public const float EnlargeBy = 35;
+    public const float ResizeSeconds = 0.25f;
+
+    protected override void Start()
+    {
+        base.Start();
+        if (_uiState == UIState.Invalid && _data is not null)
+            OnOtherActivate(_reasons.FindChild(Other)!.Get<CheckBox>()!.Checked);
     }
 
     public void OnOtherActivate(bool on)
     {
-        if (_uiState != UIState.Idle)
-            return;
-        // Without a reason of his own the player types nothing.
-        _input.Object.SetActive(on);
+        switch (_uiState)
+        {
+            case UIState.Invalid when _data is not null:
+                _uiState = UIState.Idle;
+                break;
+            case UIState.Idle:
+                // Without a reason of his own the player types nothing; the box shows once there is room for it.
+                _uiState = on ? UIState.Enlarge : UIState.Shrink;
+                if (!on)
+                    _input.Object.SetActive(false);
+                var check = _check.Object.LocalPosition;
+                var tween = TweenPosition.Begin(
+                    _check.Object,
+                    ResizeSeconds,
+                    check with
+                    {
+                        Y = _checkBelow - (on ? EnlargeBy : 0),
+                    }
+                );
+                tween.Finished = _ => OnResized();
+                break;
+        }
+    }
+
+    private void OnResized()
+    {
+        if (_uiState == UIState.Enlarge)
+        {
+            _input.Object.SetActive(true);
+            _input.Enabled = true;
+        }
+        if (_uiState is UIState.Enlarge or UIState.Shrink)
+            _uiState = UIState.Idle;
     }
 
     public void SetModeConfig(bool muted, bool enabled)
@@ -201,7 +242,7 @@ public sealed partial class ChatUtilDialog : WyxUIBase, IPopup
         PopupTips.Push(L.CT_Appealing, Color.Green);
     }
 
-    /// <summary>The time the ban has left, in red on the parchment; 0 once it is over.</summary>
+    /// <summary>The time the ban has left, in yellow; 0 once it is over.</summary>
     private long _SetWaitText()
     {
         var limit = VZPlayerManager.Me.IndicteeLimit;
@@ -216,7 +257,7 @@ public sealed partial class ChatUtilDialog : WyxUIBase, IPopup
             var left = limit - QVGlobal.ServerTimeStamp;
             (value, result) = (QVUtility.ConvertToStringShort((int)Math.Max(0, left)), Math.Max(0, left));
         }
-        _waitText.Text = string.Format(format, "[c0261c]" + value + "[-]");
+        _waitText.Text = string.Format(format, "[ffff00]" + value + "[-]");
         return result;
     }
 

@@ -87,6 +87,7 @@ public partial class VZChatManager
         // Clear of the emoji button on its left, which would cover the first letters.
         m_TextInput = text.AddInput("Input", (-30, InputY, 200, 46), LongestText, _ => OnClickSend());
         m_TextInput.SetPlaceholder(nameof(L.CT_IsEmptyMessage));
+        ShowEmojiInInput(m_TextInput);
         text.AddRoundButton("BtnEmoji", "smile", (-half + 30, InputY, 44, 44), OnClickEmoji, Tint.Blue);
         text.AddRoundButton("BtnMVoice", "microphone", (96, InputY, 44, 44), () => OnModeChanged("BtnMVoice"));
 
@@ -179,6 +180,19 @@ public partial class VZChatManager
         btnShow.Object.LocalScale = new Vector3(52, height, 1);
         m_Toggle.Get<BoxCollider>()!.Size = new Vector3(52, height, 1);
         m_Toggle.FindChild("Icon")!.SetActive(ignoreNotch);
+    }
+
+    /// <summary>A picked emoji shows as itself while it is typed, as it does on the cards, not as the plain font's blanks.</summary>
+    private static void ShowEmojiInInput(TextInput input)
+    {
+        var plain = input.Label;
+        var at = plain.Object.LocalPosition;
+        var label = input.Object.AddGroup("EmojiLabel", at.X, at.Y).Add<UIEmojiLabel>();
+        (label.FontSize, label.Color, label.Outline) = (plain.FontSize, plain.Color, plain.Outline);
+        (label.Pivot, label.FitBox, label.LineWidth) = (plain.Pivot, plain.FitBox, plain.LineWidth);
+        plain.Object.Destroy();
+        label.Object.Name = "Label";
+        input.Label = label;
     }
 }
 

@@ -251,6 +251,22 @@ public class SCJoin
     public string? KeyPrivateList;
 }
 
+/// <summary>The force room's history, the answer to joining it.</summary>
+public class SCJoinForce
+{
+    public string? KeyForceChatList;
+}
+
+/// <summary>A guild has invited the player; the invitation waits in his mail.</summary>
+public class SCInvite
+{
+    public string? KeyGuildID;
+    public string? KeyGuildName;
+    public string? KeyOpID;
+    public string? KeyOpName;
+    public string? KeyTargetID;
+}
+
 public class SCChat
 {
     public string? KeyMessage;

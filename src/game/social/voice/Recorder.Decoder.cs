@@ -1,3 +1,5 @@
+using Vantor.Codecs;
+
 namespace AAC;
 
 public sealed partial class Recorder

@@ -1,3 +1,5 @@
+using Vantor.Codecs;
+
 namespace AAC;
 
 /// <summary>

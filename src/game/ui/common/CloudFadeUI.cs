@@ -13,6 +13,9 @@ public sealed partial class CloudFadeUI : Component
     float _time;
     float _speed;
 
+    /// <summary>The curtain stays closed whoever asks it to part, until <see cref="Uncover"/>.</summary>
+    bool _held;
+
     public static CloudFadeUI instance { get; private set; } = null!;
 
     public static bool IsActive => instance.Alive() && instance.Object.ActiveSelf;
@@ -32,9 +35,24 @@ public sealed partial class CloudFadeUI : Component
         SetEventHandle(false);
     }
 
+    /// <summary>Closes the curtain at once and holds it closed, for work that is not to be seen.</summary>
+    public void Cover()
+    {
+        Object.SetActive(true);
+        (_time, _speed, _held) = (0, 0, true);
+        Pose(0);
+        SetEventHandle(false);
+    }
+
+    public void Uncover()
+    {
+        _held = false;
+        FadeOut();
+    }
+
     public void FadeOut()
     {
-        if (!IsActive)
+        if (!IsActive || _held)
             return;
         _speed = Speed;
         SetEventHandle(true);

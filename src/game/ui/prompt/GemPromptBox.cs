@@ -82,7 +82,12 @@ public sealed partial class GemPromptBox : WyxUIBase
     {
         (mResource, mResourceNum, mGemNum) = (type, resourceNum, gemNum);
         Show(needMoreResRoot, closeOther: false);
-        needMoreResRoot.Picture.SpriteName = type == Resource.RESOURCE_Food ? "food-sack" : "gold-sack";
+        needMoreResRoot.Picture.SpriteName = type switch
+        {
+            Resource.RESOURCE_Food => "food-sack",
+            Resource.RESOUECE_Red => "ruby",
+            _ => "gold-sack",
+        };
         needMoreResRoot.Message.Text = $"{L.WM_BUYMISS} {resourceNum} {WyxUIUtility.ConvertResourceType(type)}";
         needMoreResRoot.SetPrice(Resource.RESOURCE_Diamond, $"{gemNum}");
     }

@@ -42,8 +42,12 @@ public abstract class BuildingCard : Component
 
     public void UnSelect() => bgSprite.Color = Color.White;
 
+    public int Number => mNumber;
+
     public void OnClick()
     {
+        if (!CanTake)
+            return;
         ClearTraySelection();
         bgSprite.Color = Color.Green;
         if (VZSceneManager.Active!.OnCreate(mObjectID, QVCamera.instance.GetCenter(), mLevel) is RallyPoint post)
@@ -51,6 +55,9 @@ public abstract class BuildingCard : Component
     }
 
     protected abstract void ClearTraySelection();
+
+    /// <summary>Whether a click may put one into the player's hand.</summary>
+    protected virtual bool CanTake => true;
 
     protected void AddParts()
     {
@@ -78,6 +85,9 @@ public sealed class FormEditCard : BuildingCard
 public sealed class DefBattleCard : BuildingCard
 {
     protected override void ClearTraySelection() => VZGameManager.instance.defBattleUI.ClearAllSelect();
+
+    /// <summary>A drill card counts down as its buildings are placed, and gives none once it is spent.</summary>
+    protected override bool CanTake => Number > 0;
 
     [Template("UI/Prefab/DefBattleCard")]
     private static void Layout(SceneObject root) => root.Add<DefBattleCard>().AddParts();

@@ -50,7 +50,8 @@ public static partial class ApiModule
                 }
             );
         var prices = call.Content.Table("GameSettingAssets")["ChallengeCost"]!.AsArray();
-        me.SpendGems((int)prices[Math.Min(used, prices.Count - 1)]!, TooFewDiamonds);
+        var listed = (int)prices[Math.Min(used, prices.Count - 1)]!;
+        me.SpendGems(new ActivityCalendar(call.Content).ChallengePrice(call.Now, listed), TooFewDiamonds);
 
         Match.Close(call.Db, me);
         var match = defender is not null

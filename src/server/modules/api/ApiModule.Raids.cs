@@ -22,7 +22,10 @@ public static partial class ApiModule
         var reply = new JsonObject { ["opponent_id"] = match.DefenderId, ["battle_id"] = match.BattleId };
         if (match.Rival is not null)
             reply["npc"] = 1;
-        call.Player.RaidTask.Offer(call, reply);
+        // An activity's special task, while one is open, is the one that the raid plays.
+        match.ActivityTask = EventModule.OfferTask(call, reply);
+        if (match.ActivityTask is null)
+            call.Player.RaidTask.Offer(call, reply);
         GuildMelee.Offer(call, match, reply);
         return match.Stakes.AddTo(reply);
     }

@@ -52,12 +52,24 @@ public static partial class ApiModule
         return new() { ["end"] = queue.BoostEndTime, ["gem"] = player.Gem };
     }
 
+    /// <summary>Spends crystals. With "gem", the diamonds that the exchange asked buy what the store is short of.</summary>
     [Api("api.useScore")]
     private static JsonObject UseScore(Call call)
     {
+        var player = call.Player;
         var amount = call.Args.Int("score", min: 0);
-        if (amount > call.Player.EventScore)
+        var reply = new JsonObject();
+        if (amount > player.EventScore && call.Args.OptionalInt("gem", min: 0) is { } offered)
+        {
+            var price = CrystalPrice.InGems(amount - player.EventScore);
+            if (offered != price)
+                throw new Refusal(VillageSync.Rejected);
+            player.SpendGems(price, VillageSync.Rejected);
+            (player.EventScore, reply["gem"]) = (amount, player.Gem);
+        }
+        if (amount > player.EventScore)
             throw new Refusal(VillageSync.Rejected);
-        return new() { ["score"] = call.Player.EventScore -= amount };
+        reply["score"] = player.EventScore -= amount;
+        return reply;
     }
 }

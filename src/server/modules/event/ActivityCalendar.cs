@@ -13,10 +13,18 @@ public sealed class ActivityCalendar(GameContent content)
     private const int FirstPortrait = 3001;
     private const int Portraits = 8;
     private const int Banners = 24;
+    private const int TrainingSale = 1;
+    private const int ChallengeSale = 3;
     private const int BoostSale = 4;
     private const int ShopSale = 5;
     private const int GemCatalogue = 6;
     private const int Percentage = 1;
+
+    /// <summary>A sale of challenges names no target: it is for every one.</summary>
+    private const int AnyTarget = -1;
+    private const int FirstTroopId = 200;
+    private const int FirstSpellId = 800;
+    private const int SpellNumberShift = 672;
 
     private JsonNode File => content.Json("server/activities.json");
 
@@ -65,6 +73,20 @@ public sealed class ActivityCalendar(GameContent content)
     /// <summary>What a boost of the queue that a building trains costs now, under a running sale of boosts there.</summary>
     public int BoostPrice(long now, int building, int price) => SalePrice(now, BoostSale, price, (building, false));
 
+    /// <summary>What one unit of a kind costs to train now, under a running sale of that kind.</summary>
+    /// <param name="kind">A troop or spell id, which a sale names by its short number.</param>
+    public int TrainingPrice(long now, int kind, int price) =>
+        SalePrice(
+            now,
+            TrainingSale,
+            price,
+            (kind < FirstSpellId ? kind - FirstTroopId : kind - SpellNumberShift, false)
+        );
+
+    /// <summary>What a challenge costs now: a free one stays free, a paid one follows a running sale of challenges.</summary>
+    public int ChallengePrice(long now, int price) =>
+        price == 0 ? 0 : SalePrice(now, ChallengeSale, price, (AnyTarget, false));
+
     /// <summary>The price under the first running sale of that type whose target matches, in the targets' order.</summary>
     private int SalePrice(long now, int type, int price, params (int Target, bool SharesOnly)[] targets)
     {
@@ -75,7 +97,7 @@ public sealed class ActivityCalendar(GameContent content)
         foreach (var (target, sharesOnly) in targets)
         {
             var sale = running.Find(sale =>
-                (int)sale["tar"]! == target && (!sharesOnly || (int)sale["vt"]! == Percentage)
+                (target == AnyTarget || (int)sale["tar"]! == target) && (!sharesOnly || (int)sale["vt"]! == Percentage)
             );
             if (sale is null)
                 continue;

@@ -12,6 +12,9 @@ public sealed class ActivityStanding
     public bool LeadTaken { get; set; }
     public int Task { get; set; }
     public long TaskStart { get; set; }
+
+    /// <summary>What raids have counted toward the task under way.</summary>
+    public int TaskProgress { get; set; }
     public long PastTurn { get; set; } = -1;
     public int PastScore { get; set; }
     public bool PastLeadTaken { get; set; }
@@ -98,7 +101,7 @@ public static partial class EventModule
             throw new Refusal(Gone);
         var standing = CatchUp(call, activity);
         if (call.Args.OptionalInt("abd") == 1 || call.Now >= standing.TaskStart + TaskSeconds)
-            (standing.Task, standing.TaskStart) = (standing.Task + 1, call.Now);
+            NextTask(call, standing);
         return TaskOf(call, standing);
     }
 
@@ -235,7 +238,7 @@ public static partial class EventModule
         standing.Turn = turn;
         standing.Base = joinedInTurn ? 0 : Counter(player, activity);
         (standing.RandBox, standing.StepBox, standing.LeadTaken) = (0, 0, false);
-        (standing.Task, standing.TaskStart) = (0, call.Now);
+        (standing.Task, standing.TaskStart, standing.TaskProgress) = (0, call.Now, 0);
         return standing;
     }
 
@@ -320,10 +323,7 @@ public static partial class EventModule
     /// <summary>The special task as the client builds it: a raid task for the player's town, and its place in the list.</summary>
     private static JsonObject TaskOf(Call call, ActivityStanding standing)
     {
-        var tasks = call.Content.Json("server/raid-tasks.json")["tasks"]!
-            .AsArray()
-            .Where(task => (int)task!["town"]! <= Math.Max(2, call.Player.TownLevel))
-            .ToList();
+        var tasks = TaskRows(call);
         var reply = new JsonObject
         {
             ["start"] = standing.TaskStart,
@@ -332,9 +332,12 @@ public static partial class EventModule
             ["cnt"] = tasks.Count,
         };
         if (standing.Task < tasks.Count)
+        {
             foreach (var (key, value) in tasks[standing.Task]!.AsObject())
                 if (key is not ("town" or "diamonds"))
                     reply[key] = value!.DeepClone();
+            reply["spc"] = standing.TaskProgress;
+        }
         return reply;
     }
 }

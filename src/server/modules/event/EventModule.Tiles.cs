@@ -105,7 +105,7 @@ public static partial class EventModule
         return TileConfig(diff, 1);
     }
 
-    /// <summary>The client's level formula; the flags stay 0 so that the client's own seed changes nothing.</summary>
+    /// <summary>The offline levels' formula, tied to the client's by a test; the flags stay 0 so that the client's own seed changes nothing.</summary>
     internal static JsonObject TileConfig(int difficulty, int level)
     {
         var g = new TileStream(difficulty + level * 43 + 654687587);

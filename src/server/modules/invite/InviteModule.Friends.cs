@@ -190,9 +190,20 @@ public static partial class InviteModule
             ["exp"] = player.Exp,
             ["nickname"] = player.Nickname,
             ["achieve_point"] = player.AchievePoint,
-            ["league"] = 0,
+            ["league"] = Leagues.TierOf(call, player),
             ["fmt"] = player.FriendTryOption,
         };
+        // Without a guild the card hides its banner and offers an invitation instead.
+        if (
+            player.GuildId != ""
+            && call.Db.Find<Guild>(player.GuildId) is { } guild
+            && guild.Members.Contains(player.Id)
+        )
+        {
+            entry["union_id"] = guild.Id;
+            entry["union_name"] = guild.Name;
+            entry["flag"] = guild.Badge;
+        }
         if (askedAt is { } at)
             entry["time"] = at;
         else

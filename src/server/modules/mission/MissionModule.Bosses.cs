@@ -53,6 +53,7 @@ public static partial class MissionModule
                 ["name"] = rival.Name,
                 ["head"] = rival.Head,
                 ["exp"] = rival.Exp,
+                ["tc"] = rival.TownLevel,
                 ["d"] = boss.Damage,
                 ["gold"] = Percent(boss.GoldLeft, boss.Gold),
                 ["oil"] = Percent(boss.FoodLeft, boss.Food),

@@ -72,6 +72,7 @@ public static partial class ReplayModule
         // The short form lets go of a village that was only looked at.
         if (!call.Args.Has("cs"))
         {
+            var activityTask = call.Player.Match?.ActivityTask;
             var sync = SettleReport(call, out var battle);
             // A practice battle earns nothing.
             var crystals =
@@ -83,7 +84,13 @@ public static partial class ReplayModule
             if (
                 battle.Type == BattleKind.Match
                 && Deployed(battle)
-                && call.Player.RaidTask.Settle(call) is > 0 and var diamonds
+                && (
+                    activityTask is null
+                        ? call.Player.RaidTask.Settle(call)
+                        : EventModule.SettleTask(call, activityTask)
+                )
+                    is > 0
+                        and var diamonds
             )
                 (reply["gem"], reply["diamonds"]) = (call.Player.Gem, diamonds);
             ended = battle;

@@ -13,6 +13,7 @@ public static partial class ReportModule
 {
     private const int NothingNew = -1;
     private const int MaxReports = 10;
+    private const string FeedbackContent = "server/feedback.json";
 
     [Api("report.getSystemNews", Anonymous = true)]
     private static JsonObject GetNews(Call call)
@@ -56,6 +57,24 @@ public static partial class ReportModule
         return [];
     }
 
+    /// <summary>
+    /// The operator's answer, in the reader's language, once the report has waited long enough; empty before. Like the
+    /// residents' acts it waits on the clock, which the test harness holds still unless a test lets it run.
+    /// </summary>
+    private static string Answer(Call call, Feedback.Report report)
+    {
+        var content = call.Content.Json(FeedbackContent);
+        if (!call.Server.TimedActs || call.Now - report.SentAt < ((long?)content["answerSeconds"] ?? 0))
+            return "";
+        var answers = content["answers"]?[$"{report.Type}"] ?? content["answers"]?["0"];
+        var lines = answers?[call.WantsChinese ? "CN" : "EN"]?.AsArray();
+        if (lines is not { Count: > 0 })
+            return "";
+        // The same report always gets the same answer.
+        var pick = report.Id.Aggregate(0, (sum, c) => unchecked(sum * 31 + c)) & int.MaxValue;
+        return (string?)lines[pick % lines.Count] ?? "";
+    }
+
     [Api("report.getReports", Anonymous = true)]
     private static JsonObject GetReports(Call call)
     {
@@ -65,7 +84,7 @@ public static partial class ReportModule
             id = report.Id,
             type = report.Type,
             reason = report.Reason,
-            deal_result = "",
+            deal_result = Answer(call, report),
             send_ts = report.SentAt,
         });
         return new() { ["ret"] = reports.Count > 0, ["reports"] = Reply.Node(rows) };

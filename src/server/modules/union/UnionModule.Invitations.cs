@@ -52,7 +52,10 @@ public static partial class UnionModule
             if (Invited(call, player, guild))
                 return Unsent(2);
             var invitation = InvitationFrom(sender.Nickname, sender.Exp, guild);
-            return Mailbox.Send(call, uid, invitation) ? new() { ["ret"] = true } : Unsent(255);
+            if (!Mailbox.Send(call, uid, invitation))
+                return Unsent(255);
+            call.Server.Service<ChatService>().TellInvited(call.Db, uid, sender, guild);
+            return new() { ["ret"] = true };
         }
         if (call.Db.Find<GuildBot>(uid) is not { } bot)
             return Unsent(255);

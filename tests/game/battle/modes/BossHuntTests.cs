@@ -18,6 +18,20 @@ public sealed class BossHuntTests : IDisposable
         BossChoiceUI window = OpenBosses();
         Assert.InRange(window.bossDataList.Count, 3, 5);
         Assert.Equal(string.Format(L.IBT_BossBattleRemainTips, 3), Tips(window));
+        // Each boss wears the emblem of its town: five ranks of three levels, and a sixth without.
+        var emblems = window.Object.GetAllInChildren<BattleRankUI>();
+        Assert.Equal(
+            window.bossDataList.Select(boss => ($"V2-Rank{(boss.town - 1) / 3 + 1}", $"{(boss.town - 1) % 3 + 1}")),
+            emblems.Select(emblem => (emblem.Sprite, emblem.Level))
+        );
+        foreach (
+            var (index, sprite, level) in (ValueTuple<int, string, string>[])
+                [(0, "V2-Rank0", ""), (15, "V2-Rank5", "3"), (16, "V2-Rank6", "")]
+        )
+        {
+            emblems[0].Init(index);
+            Assert.Equal((sprite, level), (emblems[0].Sprite, emblems[0].Level));
+        }
         string target = window.bossDataList[0].uid;
         Assert.Equal(0, window.bossDataList[0].damage);
 

@@ -80,6 +80,30 @@ public sealed class ChallengeTests : IDisposable
     }
 
     [Fact]
+    public void A_challenge_on_sale_asks_and_takes_its_sale_price()
+    {
+        _game.Server.Context.Content.Json("server/activities.json")["sales"] = System.Text.Json.Nodes.JsonNode.Parse(
+            """[{ "type": 3, "tar": 0, "vt": 0, "val": 5, "from": 0, "to": 7 }]"""
+        );
+        string victim = AddRival();
+        ChallengeBattleUI window = OpenWindow();
+        _game.Click(
+            window
+                .Object.GetAllInChildren<PlayerTopCardUI>()
+                .Single(card => card.mData!.UID == victim)
+                .Object.FindChild("Challenge")!
+        );
+        _game.Until(() => _game.Dialog.m_Message.Text.Contains("[00ff00]5[-]"), what: "the sale price asked");
+        AwaitChallenge();
+        _game.Surrender();
+        _game.AwaitResult();
+        _game.ClickReturnHome();
+
+        _game.OnServer((_, me) => Assert.Equal(95, me.Gem));
+        Assert.Equal(95, VZPlayerManager.Me.GetGem());
+    }
+
+    [Fact]
     public void Below_the_honour_of_the_ranking_there_are_no_tries_and_no_buttons()
     {
         _game.OnServer((_, me) => me.AchievePoint = 2999);

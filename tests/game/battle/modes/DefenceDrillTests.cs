@@ -62,11 +62,66 @@ public sealed class DefenceDrillTests : IDisposable
     }
 
     [Fact]
+    public void Ready_sends_three_planned_waves_at_what_was_set_up_and_ends_in_a_result_that_leads_home()
+    {
+        VZDefmodSceneManager drill = EnterDrill();
+        DefBattleUI screen = VZGameManager.instance.defBattleUI;
+
+        // A card counts down as its building goes down, and a spent one gives no more.
+        DefBattleCard card = screen.Cards[0];
+        Assert.Equal(1, card.Number);
+        _game.Click(card.Object);
+        _game.Run(0.5);
+        _game.ConfirmPlacing();
+        _game.Run(0.5);
+        Assert.Equal((0, false), (card.Number, drill.createBuildingFromUI));
+        _game.Click(card.Object);
+        _game.Run(0.5);
+        Assert.False(drill.createBuildingFromUI);
+
+        // A building in hand on taken ground stays in hand.
+        _game.Click(screen.Cards[1].Object);
+        _game.Run(0.5);
+        var inHand = drill.Selected!.Get<QVBuilding>()!;
+        var farm = drill.GetBuilding(BID_Farm).Cast<QVBuilding>().First();
+        inHand.Move(farm.BuildingRect.leftTop - inHand.BuildingRect.leftTop);
+        drill.Build();
+        Assert.Equal((true, 1), (drill.createBuildingFromUI, screen.Cards[1].Number));
+        drill.CancelBuild();
+
+        _game.Click("DefBattleUI/TopRight/Ready");
+        _game.Run(0.5);
+        Assert.Equal(VZDefmodSceneManager.Mode.Defence, drill.curMode);
+        Assert.False(screen.Object.FindChild("TopRight/Ready")!.ActiveInTree);
+        int seen = 0;
+        _game.Until(
+            () =>
+            {
+                seen = Math.Max(seen, drill.Waves!.Wave);
+                return WyxUIBase.IsOpenedUI(_game.Dialog);
+            },
+            seconds: 900,
+            what: "the outcome"
+        );
+        Assert.Equal(DrillWaves.Count, seen);
+        Assert.True(drill.mDictArmy.Count > 0);
+        Assert.True(drill.overallDamageRatio > 0);
+        string told = drill.Held ? L.IBT_DefHeld : L.IBT_DefFallen;
+        Assert.Equal(string.Format(told, drill.overallDamageRatio), _game.Dialog.m_Message.Text);
+        // The drill keeps no replay.
+        Assert.Equal(0, _game.Server.Faults.Seen("replay.startBattle"));
+
+        _game.AnswerDialog(true);
+        _game.Until(
+            () => VZGameManager.instance.currentMode == GameMode.MODE_Build && !CloudFadeUI.IsActive,
+            what: "the village"
+        );
+    }
+
+    [Fact]
     public void A_card_still_in_hand_does_not_follow_the_player_home()
     {
-        _game.OpenChooser();
-        _game.Click(DrillButton);
-        _game.Until(() => VZSceneManager.Active is VZDefmodSceneManager && !CloudFadeUI.IsActive, what: "the drill");
+        EnterDrill();
         _game.Click(VZGameManager.instance.defBattleUI.Cards[0].Object);
         _game.Run(0.5);
         var inHand = VZSceneManager.Active!.Selected.OrNull()?.Get<QVBuilding>();
@@ -120,6 +175,14 @@ public sealed class DefenceDrillTests : IDisposable
             what: "the village"
         );
         Assert.Same(_game.Home, VZSceneManager.Active);
+    }
+
+    private VZDefmodSceneManager EnterDrill()
+    {
+        _game.OpenChooser();
+        _game.Click(DrillButton);
+        _game.Until(() => VZSceneManager.Active is VZDefmodSceneManager && !CloudFadeUI.IsActive, what: "the drill");
+        return (VZDefmodSceneManager)VZSceneManager.Active!;
     }
 
     /// <summary>A few cells to a side on which the building would stand clear of the others.</summary>

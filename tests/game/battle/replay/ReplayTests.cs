@@ -16,8 +16,9 @@ public sealed class ReplayTests
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
-    [InlineData(18)]
+    [InlineData(6)]
     [InlineData(21)]
+    [InlineData(24)]
     public void A_replay_is_its_battle_at_every_step(int number)
     {
         using var trial = new ReplayTrial(number, explain: true);
@@ -88,7 +89,7 @@ public sealed class ReplayTests
     [Fact]
     public void A_damaged_log_plays_or_is_refused_and_there_is_always_a_way_home()
     {
-        using var trial = new ReplayTrial(6);
+        using var trial = new ReplayTrial(6, ReplayTrial.Battle.Raid);
         GameSession game = trial.Game;
         game.OpenReplay(trial.BattleId);
         FullLog log = Manager.Instance.FetchFullLog(trial.BattleId)!;

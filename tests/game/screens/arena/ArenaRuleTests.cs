@@ -52,6 +52,7 @@ public sealed class ArenaRuleTests : PlayerFixture
 
     [Theory]
     [InlineData(3, 0, 100, "IBT_PVPWin00")]
+    [InlineData(3, 0, 99.5f, "IBT_PVPWin01")]
     [InlineData(3, 10, 70, "IBT_PVPWin01")]
     [InlineData(3, 20, 70, "IBT_PVPWin")]
     [InlineData(3, 40, 44, "IBT_PVPWin02")]

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Vantor.Server;
 
 namespace Vantor.Dev;
 
@@ -10,6 +11,8 @@ internal static class StartBench
 
     /// <summary>Long enough to take in a few ambling villagers, a turn of the banners and a sync.</summary>
     private const double IdleSeconds = 8;
+
+    private const int Day = 86400;
 
     [Bench("start")]
     private static void Measure(Figures figures)
@@ -38,6 +41,28 @@ internal static class StartBench
         screen.Do("search", "--name", Window.Title, "windowunmap");
         Thread.Sleep(TimeSpan.FromSeconds(3));
         figures.Add("start.minimised_cpu_percent", Cores(game.Process, 3) * 100);
+        game.Close();
+
+        // Back after a month away, to three raids that are fought before the village shows.
+        LeaveForAMonth(folder.Path);
+        watch.Restart();
+        using var raided = RealProgram.Play(screen, folder.Path);
+        raided.PressPlay(screen);
+        raided.AwaitRaidedVillage(screen);
+        figures.Add("start.raided_s", watch.Elapsed.TotalSeconds - PrescribedSeconds);
+    }
+
+    /// <summary>Ages the account and leaves three raids due on it, one on each of the last three days.</summary>
+    private static void LeaveForAMonth(string dataDir)
+    {
+        using var server = LocalServer.Start(new ServerOptions(dataDir, Paths.Content) { Log = _ => { } });
+        server.Context.Store.Transact(db =>
+        {
+            long now = server.Context.Now;
+            Player player = db.All<Player>().Single(it => !it.IsResident);
+            (player.CreatedAt, player.OnlineUntil, player.ShieldEndTime) = (now - 30 * Day, now, 0);
+            player.RaidTimes = [now - 3 * Day, now - 2 * Day, now - Day];
+        });
     }
 
     /// <summary>The processor time of that process alone, rasteriser threads and all, over the wall time.</summary>

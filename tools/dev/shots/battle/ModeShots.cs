@@ -71,6 +71,14 @@ internal static class ModeShots
         game.Click(VZGameManager.instance.defBattleUI.Cards[0].Object);
         game.Run(1);
         studio.Shoot("drill-placing");
+        game.ConfirmPlacing();
+        game.Click("DefBattleUI/TopRight/Ready");
+        var drill = (VZDefmodSceneManager)VZSceneManager.Active!;
+        game.Until(() => drill.overallDamageRatio > 0, seconds: 300, what: "the first fallen building");
+        studio.Shoot("drill-waves");
+        game.Until(() => WyxUIBase.IsOpenedUI(game.Dialog), seconds: 900, what: "the drill's outcome");
+        game.Run(0.5);
+        studio.Shoot("drill-result");
     }
 
     /// <summary>Taps the name on the first row of another player, which opens the player menu.</summary>

@@ -6,6 +6,20 @@ namespace Vantor.Dev;
 /// <summary>The ambush window, the defences as their owner sees them, and every troop going against them.</summary>
 internal static class DefenceShots
 {
+    /// <summary>A bomb tower's crystal refill with too few crystals, which the diamond exchange makes up.</summary>
+    [Shots("defences")]
+    private static void Refill(Studio studio)
+    {
+        using var game = studio.Play();
+        game.OnServer((_, player) => player.EventScore = 100);
+        game.Grant(new Plot(BID_BombTower, 1, 4, 30));
+        game.Select(BID_BombTower);
+        game.Operate("4-FillRed");
+        game.AnswerDialog(yes: true);
+        game.Run(0.5);
+        studio.Shoot("bomb-refill-exchange");
+    }
+
     [Shots("defences")]
     private static void Take(Studio studio)
     {

@@ -34,6 +34,9 @@ public abstract partial class Replayer
 
     public void Exit() => _callback = null;
 
+    /// <summary>Ends the playback after the frames played so far, as a battle that ended there was recorded.</summary>
+    public void EndAfter(int frames) => _totalFrame = Math.Clamp(frames, _frame, _totalFrame);
+
     /// <summary>One fixed step of playback.</summary>
     public void UpdateFrame(VZReplaySceneManager scene)
     {

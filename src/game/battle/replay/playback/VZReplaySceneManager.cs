@@ -94,6 +94,9 @@ public sealed class VZReplaySceneManager : VZHighLimitSceneManger
 
     public void EndReplay() => EndBattle();
 
+    /// <summary>Ends the battle with the next step, as though its orders had run out after the steps played.</summary>
+    public void Shorten(int steps) => _replayer?.EndAfter(steps);
+
     public void BindHero(Hero hero) => _heros[hero.objectID] = hero;
 
     public Hero? TryGetHero(QVObjectID id) => _heros.GetValueOrDefault(id).OrNull();

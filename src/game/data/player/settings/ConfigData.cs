@@ -85,9 +85,6 @@ public class ConfigData
         bool on = this[flag];
         switch (flag)
         {
-            case Flag.Quality:
-                DialogUI.InitComplexR(_ => ReloadTextures(), L.OM_Quality_MSG, L.DC_YES, L.DC_NO);
-                break;
             case Flag.Snow:
                 MapEffectManager.SetActive(MapEffect.Snow, on);
                 break;
@@ -115,12 +112,6 @@ public class ConfigData
                 UIEmoji.ChangeEmojiState(!on);
                 break;
         }
-    }
-
-    public static void ReloadTextures()
-    {
-        if (ResourceManager.instance.Alive())
-            ResourceManager.instance.LoadAvaterTexture();
     }
 
     void MigrateVolume(string key, Flag flag)

@@ -77,7 +77,6 @@ public partial class VZSaveDataManager : Component
         if (instance != this)
             return;
         _data.LoadFlags();
-        ConfigData.ReloadTextures();
         _data.Apply(ConfigData.Flag.Sfx);
         _data.Apply(ConfigData.Flag.Music);
     }

@@ -15,6 +15,8 @@ public sealed class GetReportsEvent : CommonWWWEvent
         AddData("device_id", player.DT_ID);
         AddData("site_id", player.SITE_ID);
         AddData("server_id", player.SERVER_ID);
+        // The operator's answers come in the reader's language.
+        AddData("lang", L.Language);
     }
 
     public override int Style => NoRetries;

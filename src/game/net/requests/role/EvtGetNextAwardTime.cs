@@ -3,6 +3,9 @@ namespace Vantor.Net;
 /// <summary>Reads when the rankings, the arena and the league next pay out.</summary>
 public sealed class EvtGetNextAwardTime : WWWMessage
 {
+    /// <summary>Asked again once a countdown ran out, not as a step of the start-up chain.</summary>
+    public bool Refresh { get; init; }
+
     public void setData() => AddData(ApiKey, "event.getNextAwardTime");
 
     public void getData()

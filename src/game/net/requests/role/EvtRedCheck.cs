@@ -8,10 +8,13 @@ public sealed class EvtRedCheck : WWWMessage
 
     private Action<EvtRedCheck>? _answered;
 
-    public void setData(int score, Action<EvtRedCheck> answered)
+    /// <param name="gems">The diamonds that buy what the crystals fall short of, or null to spend only crystals.</param>
+    public void setData(int score, Action<EvtRedCheck> answered, int? gems = null)
     {
         AddData(ApiKey, "api.useScore");
         AddData("score", score);
+        if (gems is { } paid)
+            AddData("gem", paid);
         _answered = answered;
     }
 
@@ -27,6 +30,8 @@ public sealed class EvtRedCheck : WWWMessage
         var code = GetInteger("code");
         if (code == 0)
             retRed = GetInteger("score");
+        if (code == 0 && RecvData.Has("gem"))
+            VZPlayerManager.Me.InitGem(GemTotal(GetInteger("gem")));
         return code;
     }
 }

@@ -14,6 +14,7 @@ public sealed class WantedCard : Component
     private ProgressBar barGold = null!;
     private ProgressBar barFood = null!;
     private SceneObject beAttackedPart = null!;
+    private BattleRankUI rank = null!;
     private ThemeButton attackButton = null!;
 
     public WantedBossData? mData { get; private set; }
@@ -29,6 +30,7 @@ public sealed class WantedCard : Component
         Fill(barGold, boss.gold);
         Fill(barFood, boss.food);
         beAttackedPart.SetActive(boss.beAttacked);
+        rank.Init(Math.Clamp(boss.town, 0, 16));
         attackButton.Greyed = !canAttack;
     }
 
@@ -80,6 +82,7 @@ public sealed class WantedCard : Component
         Box inside = whole.Inset(14, 12);
         card.sprLogo = face.AddIcon("Logo", null, inside.Top(100).Place(100, 100));
         card.lblLevel = face.AddText("Level", "", inside.Top(100).Place(44, 28, Pivot.TopLeft), Theme.Number);
+        card.rank = BattleRankUI.Add(face, "BattleRank", inside.Top(100).Place(44, 44, Pivot.TopRight));
         card.lblName = face.AddName(
             "Name",
             inside.Move(0, -inside.Height / 2 + 216).Place(inside.Width, 30),

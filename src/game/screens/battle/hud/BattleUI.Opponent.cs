@@ -54,8 +54,8 @@ public partial class BattleUI
         UpdateEnemyGold(raid.canRobGoldCount);
         UpdateEnemyFood(raid.canRobFoodCount);
 
-        // Challenges and paid revenges take no loot, so their stakes stand where it would.
-        bool robs = Kind is not (BattleType.LeagueBattle or BattleType.ChallengeBattle or BattleType.SuperRevenge);
+        // A league battle takes no loot, so its stakes stand where it would.
+        bool robs = Kind != BattleType.LeagueBattle;
         float lift = robs ? 0 : HonourY - LootY;
         m_NormalAndSingleBattleElements.SetActive(robs);
         m_NormalBattleElements.LocalPosition = m_NormalBattleElements.LocalPosition with { Y = HonourY - lift };

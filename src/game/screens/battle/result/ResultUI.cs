@@ -44,8 +44,8 @@ public sealed partial class ResultUI : BaseResultUI
         else
         {
             InternalInit((againstBoss ? dealtToBoss > 0 : stars >= winStar) ? Victory : Defeat, cards);
-            // A practice risks nothing, and a challenge or paid revenge takes no loot for the tier to add to.
-            if (Kind is not (BattleType.TryBattle or BattleType.ChallengeBattle or BattleType.SuperRevenge))
+            // A practice risks nothing and may be fought without end, so its stars would be gold for the asking.
+            if (Kind != BattleType.TryBattle)
                 InitBattleReward(stars, isLeague: false);
             InitAnimation(
                 autoStart: true,

@@ -91,7 +91,7 @@ public sealed partial class CWCityManager : Component
         SelectCity(null);
         Load(spread / 1024);
         if (!hadNodes)
-            Focus(height);
+            Focus();
         m_CityWarPanel.RestrictWithinBounds();
         mLastUpdateStatusTime = -5;
         _ = new EvtCityWarRequestTime(OnCityWarStatusChanged);
@@ -159,7 +159,7 @@ public sealed partial class CWCityManager : Component
     }
 
     /// <summary>The own city, else the guild's last, else a height by chance.</summary>
-    private void Focus(float height)
+    private void Focus()
     {
         var focus =
             Nodes.FirstOrDefault(node => node.m_Data.IsMine)
@@ -168,7 +168,6 @@ public sealed partial class CWCityManager : Component
             m_CityWarPanel.CenterOn(focus.Object);
         else
             m_CityWarPanel.Progress = new Vector2(0, Whim.Range(0f, 1f));
-        _ = height;
     }
 
     public void SelectCity(CWCity? city)

@@ -4,7 +4,7 @@ namespace Vantor.Wars;
 public sealed class CW2City : Component, IBfsCity<CW2City>
 {
     private static readonly Color NameColor = new(0.22f, 0.19f, 0.14f, 1);
-    private static readonly Color NameOutline = new(1f, 0.96f, 0.86f, 0.6f);
+    private static readonly Color NameOutline = new(0.18f, 0.15f, 0.1f, 0.1f);
     private static readonly float[] IconSizes = [46, 60, 72, 88];
 
     public CW2CityData m_Data = null!;

@@ -20,7 +20,7 @@ public sealed class CW2ForceIcon : Component
         (icon.forceID, icon._map) = (force, map);
         var inner = box.Local;
         var banner = card.AddIcon("Banner", QVUtility.GetForceIcon(force), inner.Top(150).Inset(14));
-        var name = card.AddText("Name", QVUtility.GetForceName(force), inner.Trim(top: 150).Top(34), Theme.Heading);
+        card.AddText("Name", QVUtility.GetForceName(force), inner.Trim(top: 150).Top(34), Theme.Heading);
         card.AddParagraph(
             "Desp",
             QVUtility.GetForceDesp(force),
@@ -31,7 +31,6 @@ public sealed class CW2ForceIcon : Component
         icon._share = card.AddBar("Share", bar, Tint.Yellow);
         icon._status = card.AddText("Status", "", inner.Bottom(44), Theme.Heading);
         icon._greyed = [banner, icon._share.Fill];
-        _ = name;
         card.OnClick(box.Size, icon.OnClick);
         return icon;
     }

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Vantor.Engine;
+namespace Vantor.Codecs;
 
 /// <summary>What an AAC decoder is set to.</summary>
 public record struct AacDecoderConfiguration(

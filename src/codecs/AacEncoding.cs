@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Vantor.Engine;
+namespace Vantor.Codecs;
 
 /// <summary>What an AAC encoder is set to; only the object type, input format and output format are looked at.</summary>
 public record struct AacEncoderConfiguration(int SampleRate, int Channels, int BitRate, int ObjectType, int InputFormat)

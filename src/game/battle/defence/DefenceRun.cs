@@ -1,0 +1,134 @@
+using Quorvane.Replay;
+
+namespace Vantor.Battle;
+
+/// <summary>
+/// Plays the raids that fell due while the player was away, before his village first shows: one at a time in time
+/// order, each against the village as the server holds it after the one before, headless behind the clouds, and
+/// reported as its raider's raid. Then the village is read again and shown.
+/// </summary>
+[AutoRecycle]
+public sealed class DefenceRun : Component
+{
+    /// <summary>Steps run in a frame: a fight plays in a few frames, and the window stays alive meanwhile.</summary>
+    private const int StepsPerFrame = 600;
+
+    private Action _done = null!;
+    private DefenceTape? _tape;
+    private JsonList _village = [];
+    private VZReplaySceneManager? _battle;
+    private int _fought;
+
+    /// <summary>Raised as a raid's battle begins and as it ends, for those who follow its steps.</summary>
+    public static event Action<DueRaid, VZReplaySceneManager>? Begun;
+
+    public static event Action<DueRaid, VZReplaySceneManager>? Ended;
+
+    /// <summary>Whether a player who has just logged in is one whom raids may have met.</summary>
+    public static bool IsWanted => VZPlayerManager.Me.Tutorial < 0 && QVGameManager.HasChosenName;
+
+    /// <summary>The raids fought in this run so far.</summary>
+    public int Fought => _fought;
+
+    /// <summary>Starts on <paramref name="host"/> and calls <paramref name="done"/> once the village may show.</summary>
+    public static DefenceRun Begin(SceneObject host, Action done)
+    {
+        var run = host.Add<DefenceRun>();
+        run._done = done;
+        run.Ask();
+        return run;
+    }
+
+    protected override void Update()
+    {
+        if (_battle == null)
+            return;
+        for (int i = 0; i < StepsPerFrame && _battle.BattleState != VZHighLimitSceneManger.State.Ended; i++)
+            Runtime.StepNow();
+        if (_battle.BattleState == VZHighLimitSceneManger.State.Ended)
+            Report();
+    }
+
+    private void Ask() => _ = new MsgGetDueRaid(raid => (raid == null ? (Action)Finish : () => Load(raid))());
+
+    private void Load(DueRaid raid) =>
+        VillageFetch.AsRaided(map =>
+        {
+            if (map == null || !Fight(raid, map))
+                Finish();
+        });
+
+    /// <summary>Sets the raid up as a replay of its own tape, which is what its replay in the log will play.</summary>
+    private bool Fight(DueRaid raid, JsonList map)
+    {
+        List<ObjectData> records = [.. LayoutReader.Read(map)];
+        VZDataManager.CheckAllBuildingPosition(records);
+        PlayerData defender = VZPlayerManager.instance.Opponent;
+        var tape = new DefenceTape(raid, defender, [.. records.Cast<BuildingData>()]);
+        VZPlayerManager.instance.battleData.BattleID = raid.Id;
+        QVGameManager.SetBattleType(QVGameManager.BattleType.NormalBattle);
+        QVCamera.instance.SetGameMode(GameMode.MODE_Replay);
+        try
+        {
+            var log = new FullLog(raid.Id, tape.ReplayData(), tape.Defender.Map, tape.Defender.Hero);
+            Record entry = tape.Entry();
+            int offset = Manager._InitMap2(log, entry);
+            VZReplaySceneManager.StartReplay(Replayer.Create(log.ReplayData, offset, entry));
+        }
+        catch (Exception error) when (Blocks.IsDamage(error) || error is ObjectNotDefinedException)
+        {
+            Log.Warning($"A due raid could not be played: {error.Message}");
+            return false;
+        }
+        if (VZSceneManager.Active is not VZReplaySceneManager { IsPlaying: true } battle)
+            return false;
+        (_tape, _village, _battle) = (tape, map, battle);
+        battle.StepEnded += EndEarly;
+        Begun?.Invoke(raid, battle);
+        return true;
+    }
+
+    /// <summary>
+    /// A raid ends as soon as the village is flattened or the raiders are all down with nothing left to send; the
+    /// tape is cut there, so that its replay ends there too.
+    /// </summary>
+    private void EndEarly()
+    {
+        if (_battle is not { } battle || _tape is not { } tape || Time.Steps >= tape.Length)
+            return;
+        bool flattened = !battle.IsUndecided;
+        bool routed = Time.Steps > tape.LastDeploy && !battle.mDictArmy.Any(unit => unit.curHP > 0);
+        if (!flattened && !routed)
+            return;
+        tape.Length = Time.Steps;
+        battle.Shorten(Time.Steps);
+    }
+
+    private void Report()
+    {
+        VZReplaySceneManager battle = _battle!;
+        battle.StepEnded -= EndEarly;
+        _battle = null;
+        Ended?.Invoke(_tape!.Raid, battle);
+        JsonObject report = DefenceReport.Of(_tape!, battle, _village);
+        _fought++;
+        _ = new MsgReportDefence(report, settled => (settled ? (Action)Ask : Finish)());
+    }
+
+    private void Finish()
+    {
+        _battle = null;
+        if (_fought == 0)
+            Done();
+        else
+            VillageFetch.Own(Done);
+    }
+
+    private static void Clear() => (Begun, Ended) = (null, null);
+
+    private void Done()
+    {
+        Remove();
+        _done();
+    }
+}
