@@ -17,6 +17,24 @@ public sealed class MonkeyTests
     }
 
     [Fact]
+    public void The_start_screen_after_a_lost_answer_leads_home_through_its_retry()
+    {
+        using var monkey = new Monkey(502);
+        monkey.GoHomeFrom(
+            (game, faults) =>
+            {
+                Scenes.Load(SceneNames.Offline);
+                game.Until(() => OfflineMode.FindInstance() is { Records.Count: 3 }, seconds: 10);
+                game.Click("GameActs/BottomLeft/Leave");
+                faults.DropReply(Server.Faults.Any);
+                game.Until(() => SceneObject.Find("Notice/Offline") is { ActiveInTree: true }, seconds: 10);
+            }
+        );
+        // A way that is found by chance is found in one run and missed in the next.
+        Assert.Contains("click /QVInit/Camera/Notice/Retry", monkey.Trail);
+    }
+
+    [Fact]
     public void An_errand_longer_than_the_inputs_left_stops_at_the_last_one()
     {
         // Seed 12 starts with the four steps to hasten the town centre's upgrade.

@@ -78,7 +78,8 @@ public sealed class ArenaTests : IDisposable
 
         Assert.Equal(-1, (int)Report(other.Uid, 20, "0123456789abcdef")["code"]!);
         Assert.Equal(-1, (int)Report("arena-01", 20, battle)["code"]!);
-        Assert.Equal(1020, (int)Report(other.Uid, 20, battle)["score"]!);
+        var won = Report(other.Uid, 20, battle);
+        Assert.Equal((1020, 20), ((int)won["score"]!, (int)won["change"]!));
         Assert.Equal(-2, (int)Report(other.Uid, 20, battle)["code"]!);
 
         var defender = _server.Read(other);
@@ -98,8 +99,28 @@ public sealed class ArenaTests : IDisposable
         _server.Edit(_client, player => player.ArenaScore = score);
         var battle = Challenge("arena-05");
         var reply = Report("arena-05", result, battle);
-        Assert.Equal(after, (int)reply["score"]!);
+        Assert.Equal((after, after - score), ((int)reply["score"]!, (int)reply["change"]!));
         Assert.Equal(result == -54387 ? 0 : 1, _server.Read(_client).ArenaRecent.Count);
+    }
+
+    [Fact]
+    public void Only_a_line_up_that_he_holds_fights_another_player()
+    {
+        var bare = _server.Login("bare");
+        var before = _server.Read(_client).ArenaScore;
+        ForgedCalls.LeaveAllAsItWas(
+            _server,
+            reply => (int)reply["code"]! == -3,
+            (bare, "leaderboard.startbattle", new { guid = _client.Uid })
+        );
+        var battle = new
+        {
+            id = _client.Uid,
+            result = 1,
+            b_id = "0123456789abcdef",
+        };
+        Assert.True((int)bare.Call("leaderboard.endbattle", battle)["code"]! < 0);
+        Assert.Equal(before, _server.Read(_client).ArenaScore);
     }
 
     [Fact]

@@ -5,7 +5,14 @@ public sealed class CampaignTests : IDisposable
     private readonly TestServer _server = new();
     private readonly ApiClient _client;
 
-    public CampaignTests() => _client = _server.Login();
+    private const int Titans = 11;
+
+    public CampaignTests()
+    {
+        _client = _server.Login();
+        _server.Arm(_client, units: (Titans, 100));
+        _server.Edit(_client, player => player.TownLevel = 2);
+    }
 
     public void Dispose() => _server.Dispose();
 
@@ -38,18 +45,56 @@ public sealed class CampaignTests : IDisposable
         Assert.Equal(-2, (int)_client.Call("api.singlePlay", new { m = 3 })["code"]!);
     }
 
-    private int Finish(int stage, int stars, int dif = 0) =>
-        (int)
-            _client.Call(
-                "api.singlePlay",
-                new
-                {
-                    m = 2,
-                    id = stage,
-                    dif,
-                    star = stars,
-                    gold = 0,
-                    oil = 0,
-                }
-            )["code"]!;
+    [Fact]
+    public void A_stage_pays_a_share_of_its_gold_when_played_again_and_stars_only_for_what_was_spent_on_it()
+    {
+        _server.Edit(_client, player => player.Gold = 0);
+        int Paid(int stars, int troops = 1)
+        {
+            int before = _server.Read(_client).Gold;
+            Assert.Equal(0, (int)Play(0, stars, gold: 1_000_000, troops: troops)["code"]!);
+            return _server.Read(_client).Gold - before;
+        }
+        // The first time, all 1200; then a share, less for each star won; nothing without a fight.
+        Assert.Equal(1200, Paid(stars: 1));
+        Assert.Equal(1200 / 3, Paid(stars: 2));
+        Assert.Equal(0, Paid(stars: 3, troops: 0));
+        Assert.Equal(1200 / 4, Paid(stars: 3));
+        Assert.Equal("3", (string)_client.Call("api.singlePlay", new { m = 0 })["nml"]!);
+
+        // The hard stage wants a town centre that the server holds, whatever the client says.
+        _server.Edit(_client, player => player.TownLevel = 1);
+        Assert.Equal(-3, (int)Play(0, 1, gold: 0, dif: 1, town: 9)["code"]!);
+    }
+
+    private int Finish(int stage, int stars, int dif = 0) => (int)Play(stage, stars, gold: 0, dif)["code"]!;
+
+    /// <summary>Starts a stage, spends some titans on it in a sync, and reports it a minute later.</summary>
+    private System.Text.Json.Nodes.JsonObject Play(
+        int stage,
+        int stars,
+        int gold,
+        int dif = 0,
+        int troops = 1,
+        int town = 0
+    )
+    {
+        _client.Call("api.singlePlay", new { m = 1 });
+        if (troops > 0)
+            _client.Call("api.cmdsCall", new { tr = new[] { new[] { 9, Titans, troops } } });
+        _server.Now += 60;
+        return _client.Call(
+            "api.singlePlay",
+            new
+            {
+                m = 2,
+                id = stage,
+                dif,
+                star = stars,
+                gold,
+                oil = 0,
+                town,
+            }
+        );
+    }
 }

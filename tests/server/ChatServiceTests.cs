@@ -190,6 +190,7 @@ public sealed class ChatServiceTests : IDisposable
         var guild = (string)open.First(row => (int)row!["restriction"]! == -1)!["union_id"]!;
         ann.Call("union.unionOp", new { cmd = "add", union_id = guild });
         context.Store.Transact(db => db.GetOrAdd<ChatState>(ann.Uid).Bugles = 1);
+        context.Store.Transact(db => db.Add(new BattleRecord { Id = "b", AttackerId = ann.Uid }));
         using var link = new ChatLink(context.Service<ChatService>().Port, ann.Uid);
         var said = new ChatObject(payload, [(text, "how RUDE"), ("g_autor_id", ben.Uid), ("battleId", "b")]);
         link.Send(new ChatWire(ChatWire.Operation, operation).With(ChatWire.PayloadKey, said.ToBase64()).With(0, 1L));

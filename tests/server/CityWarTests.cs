@@ -7,11 +7,17 @@ public sealed class CityWarTests : IDisposable
     // The test clock starts at 08:00 UTC, four hours before the first war window of the day.
     private const long Noon = 1_800_014_400;
     private const int SouthItaly = 0;
+    private const int Titans = 11;
 
     private readonly TestServer _server = new();
     private readonly ApiClient _ann;
 
-    public CityWarTests() => _ann = _server.Login("ann");
+    public CityWarTests()
+    {
+        _ann = _server.Login("ann");
+        // Enough to bring down a village in the first seconds, so that the reports' timing does not matter here.
+        _server.Arm(_ann, units: (Titans, 20));
+    }
 
     public void Dispose() => _server.Dispose();
 
@@ -212,6 +218,17 @@ public sealed class CityWarTests : IDisposable
         var ours = battle.First(row => (string)row!["name"]! == Db(db => db.Get<Guild>(guild).Name))!;
         Assert.True((int)ours["score"]! >= 3000);
         Assert.Null(ours["extra"]);
+    }
+
+    [Fact]
+    public void A_raid_takes_no_more_than_the_army_could_in_the_time_since_it_began()
+    {
+        int key = FreeVillage(defence: 9000);
+        _server.Now = Noon + 60;
+        _server.Edit(_ann, player => player.Army.Storage.Clear());
+        Attack(key);
+        var end = End(key, 100);
+        Assert.Equal((0, 9000, 0), ((int)end["code"]!, (int)end["curr_life"]!, (int)end["event_score"]!));
     }
 
     [Fact]

@@ -230,6 +230,8 @@ public sealed class EmpireWarTests : IDisposable
         State();
         var ben = _server.Login("ben");
         Join("Sons of Vantor", ben);
+        _server.Arm(_ann, castleTroops: 10);
+        _server.Arm(ben, castleTroops: 10);
         var state = InWar(13);
         Assert.Equal(3, (int)state["uw_remain"]!);
         int target = (int)Castle(state, "op_players")["id"]!;
@@ -318,6 +320,8 @@ public sealed class EmpireWarTests : IDisposable
             .ToList();
         Assert.Contains(all, raid => (int)raid!["defender"]! == me);
         Assert.Equal(2, all.Select(raid => (int)raid!["a_union"]!).Distinct().Count());
+        // The bots' raids were never recorded, and the log says so.
+        Assert.All(all, raid => Assert.Equal(0, (int)raid!["tape"]!));
         Assert.Equal(
             -1,
             (int)_ann.Call("union.warReplay", new { battle_id = (string)raids[0]!["battle_id"]! })["code"]!

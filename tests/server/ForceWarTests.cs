@@ -274,6 +274,9 @@ public sealed class ForceWarTests : IDisposable
             return most;
         }
         Assert.Equal(0, MostTokens());
+        // Visited, a bot is the member his guild lists, whatever he would field against the visitor.
+        var visited = _ann.Call("api.getRoleVar", new { uid = bots[0], var_name = "$f" });
+        Assert.Equal(Db(db => db.Get<GuildBot>(bots[0]).Exp), (int)visited["exp"]!);
         var card = _ann.Call("union.getCityById", new { city_id = 7 })["ph"]![0]!;
         var badge = _ann.Call("api.getRoleVar", new { uid = inCity })["exp"]!;
         Assert.Equal((inCity, (int)badge), ((string)card["uid"]!, (int)card["exp"]!));
@@ -295,6 +298,29 @@ public sealed class ForceWarTests : IDisposable
         Assert.Equal(1, MostTokens());
     }
 
+    /// <summary>Heroes fight this battle alone: a fighter without any loses all and deals nothing.</summary>
+    [Theory]
+    [InlineData(0, 10000)]
+    [InlineData(30, 0)]
+    public void A_fighter_deals_no_more_than_his_heroes_could(int heroLevel, int foeLeft)
+    {
+        if (heroLevel > 0)
+            _test.Edit(_ann, player => player.Heroes.Add(new Hero { Id = Kinds.FirstHero, Level = heroLevel }));
+        string bot = InEnemyCity();
+        _ann.Call("union.attack", new { city_id = 7, defend_uid = bot });
+        _test.Now += 60;
+        var report = new
+        {
+            city_id = 7,
+            defend_uid = bot,
+            attack_score = 10000,
+            defend_score = 0,
+        };
+        Assert.Equal(0, Code(_ann.Call("union.endPowerAttack", report)));
+        Assert.Equal(foeLeft, Db(db => db.All<ForceSeason>().Single().Fighters[bot]).Hp);
+        Assert.Equal(heroLevel == 0 ? 0 : 10000, Me().Hp);
+    }
+
     [Fact]
     public void A_reported_win_is_bounded_by_the_start_and_earns_medals_for_him_and_his_empire()
     {
@@ -309,7 +335,9 @@ public sealed class ForceWarTests : IDisposable
         int guildMedals = Db(db => db.Get<Guild>(guild).Medals);
         string bot = InEnemyCity();
         Edit(me => (me.Hp, me.HpAt) = (6000, _test.Now));
+        _test.Edit(_ann, player => player.Heroes.Add(new Hero { Id = Kinds.FirstHero, Level = 30 }));
         _ann.Call("union.attack", new { city_id = 7, defend_uid = bot });
+        _test.Now += 60;
         var end = _ann.Call(
             "union.endPowerAttack",
             new
@@ -454,9 +482,10 @@ public sealed class ForceWarTests : IDisposable
             season.Fighters[_ann.Uid].Side = ForceFighter.Attacking;
         });
         Assert.Equal(-2, Code(_ann.Call("union.rewardTask", new { city_id = task })));
+        Assert.Equal(0, (int)_ann.Call("union.getPowerTasks")["ended"]!);
         _test.Now += 3600;
         var tasks = _ann.Call("union.getPowerTasks");
-        Assert.Equal(60, (int)tasks["score"]!);
+        Assert.Equal((60, 1), ((int)tasks["score"]!, (int)tasks["ended"]!));
         var row = tasks["tasks"]!.AsArray().Single(t => (int)t!["id"]! == task)!;
         Assert.Equal((1, 0), ((int)row["power_id"]!, (int)row["status"]!));
         Assert.Equal(ForceFighter.OnMap, Me().Status);

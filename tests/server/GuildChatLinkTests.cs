@@ -20,6 +20,16 @@ public sealed class GuildChatLinkTests : IDisposable
         var open = _ann.Call("union.getRandomUnions", new { number = 20 })["unions"]!.AsArray();
         _guild = (string)open.First(row => (int)row!["restriction"]! == -1)!["union_id"]!;
         Assert.True((bool)_ann.Call("union.unionOp", new { cmd = "add", union_id = _guild })["ret"]!);
+        // The battle that the shares name, as the server holds it.
+        var battle = new BattleRecord
+        {
+            Id = "b-17",
+            AttackerId = _ann.Uid,
+            DefenderName = "Brutus",
+            Percent = 64,
+            Stars = 2,
+        };
+        _server.Server.Context.Store.Transact(db => db.Add(battle));
     }
 
     public void Dispose() => _server.Dispose();

@@ -80,7 +80,10 @@ public sealed class GuildTests : IDisposable
         var refused = Join(anyone);
         Assert.Equal((false, _server.Now + 3600), ((bool)refused["ret"]!, (long)refused["jt"]!));
         _server.Now += 3601;
+        // The troops given and got in the last empire stay with it.
+        _server.Edit(_ann, player => (player.TroopsGiven, player.TroopsReceived) = (4, 7));
         Assert.True((bool)Join(anyone)["ret"]!);
+        Assert.Equal((0, 0), (_server.Read(_ann).TroopsGiven, _server.Read(_ann).TroopsReceived));
     }
 
     [Fact]

@@ -316,6 +316,48 @@ public sealed class GuildTreasuryTests : IDisposable
         Assert.True(Empire.Contribution is > 0 and <= 3 * 2 * 60);
     }
 
+    [Theory]
+    [InlineData(0x600400, 1)] // open a chest
+    [InlineData(0x100400, 1)] // win honour, by a target scaled to his honour
+    [InlineData(0x300100, 3)] // collect gold, by a target scaled to his town
+    public void A_task_is_claimed_on_no_more_than_the_server_has_seen_since_its_draw(int function, int difficulty)
+    {
+        _ben.Call("union.getTasks");
+        _server.Edit(_ben, player => player.GuildTasks.Slots[0].Id = function | difficulty << 16);
+        var id = (int)_ben.Call("union.getTasks")["tasks"]![0]!["id"]!;
+        object Claim(int value) =>
+            new
+            {
+                tasks = new[]
+                {
+                    new
+                    {
+                        index = 1,
+                        id,
+                        value,
+                        claimed = true,
+                    },
+                },
+            };
+        var before = _server.Read(_ben).Gem;
+        Assert.Equal(-41, Code(_ben.Call("union.updateTask", Claim(0))));
+        Assert.Equal(-41, Code(_ben.Call("union.updateTask", Claim(1_000_000))));
+        Assert.True((int)_ben.Call("union.getTasks")["tasks"]![0]!["value"]! < 1_000_000);
+
+        // Once the work is done, the whole of it is claimed.
+        if (function == 0x600400)
+        {
+            var box = _server.Give(_ben, "4010001");
+            Assert.Equal(0, Code(_ben.Call("item.openGifts", new { item_guid = box, limit = 99 })));
+        }
+        else if (function == 0x100400)
+            _server.Edit(_ben, player => player.HonourEarned += 1_000_000);
+        else
+            _server.Now += 24 * 3600 - _server.Now % (24 * 3600) - 1;
+        Assert.Equal(0, Code(_ben.Call("union.updateTask", Claim(1_000_000))));
+        Assert.True(_server.Read(_ben).Gem >= before);
+    }
+
     [Fact]
     public void Empire_tasks_are_the_same_all_day_pay_one_claim_and_open_slot_by_slot()
     {
@@ -324,17 +366,21 @@ public sealed class GuildTreasuryTests : IDisposable
         Assert.Equal(tasks.ToJsonString(), _ben.Call("union.getTasks")["tasks"]!.ToJsonString());
         int id = (int)tasks[0]!["id"]!;
 
-        // Progress is the member's to report; the rewards are the server's to count.
+        // Progress is the member's to report, as far as the server has seen it made; the rewards are the server's to count.
+        _server.DoAGreatDeal(_ben);
         int crystals = _server.Read(_ben).EventScore;
         var claim = new
         {
             index = 1,
             id,
-            value = 1_000,
+            value = 1_000_000_000,
             claimed = true,
         };
         var paid = _ben.Call("union.updateTask", new { tasks = new[] { claim } });
-        Assert.Equal(0, Code(paid));
+        Assert.True(
+            Code(paid) == 0,
+            $"{id:x} " + System.Text.Json.JsonSerializer.Serialize(_server.Read(_ben).GuildTasks)
+        );
         Assert.True((int)paid["empire_star"]! > 0);
         Assert.True(_server.Read(_ben).EventScore > crystals);
         Assert.Equal(-42, Code(_ben.Call("union.updateTask", new { tasks = new[] { claim } })));

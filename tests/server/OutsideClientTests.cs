@@ -102,12 +102,13 @@ public sealed class OutsideClientTests : IDisposable
         int package = (int)_ben.Call("union.getLeaderGifts")["gifts"]![0]!["id"]!;
         Assert.Equal(0, Code(_ben.Call("union.drawGift", new { id = gift })));
         var tasks = _ben.Call("union.getTasks")["tasks"]!.AsArray();
+        _test.DoAGreatDeal(_ben);
         var task = tasks[0]!;
         var claim = new
         {
             index = 1,
             id = (int)task["id"]!,
-            value = 1_000,
+            value = 1_000_000_000,
             claimed = true,
         };
         Assert.Equal(0, Code(_ben.Call("union.updateTask", new { tasks = new[] { claim } })));
@@ -238,7 +239,11 @@ public sealed class OutsideClientTests : IDisposable
         var level = _ben.Call("event.getTileConfig", new { seed = 1, diff = 0 });
         int tiles = (int)level["tiles"]!;
         _test.Now += 60;
+        // No hand clears the level in no time: four matches a second at most.
+        Assert.True(tiles >= 15);
         Refused(
+            Result(TileWin, tiles, 0),
+            Result(TileWin, tiles, tiles / 12 - 2),
             Result(TileWin, tiles, 3_600),
             Result(TileWin, tiles - 3, 30),
             Result(TileWin, tiles + 3, 30),

@@ -6,6 +6,9 @@ public sealed class RaidTests : IDisposable
 {
     private const int Hour = 3600;
 
+    /// <summary>How long a raid has run when its reports come.</summary>
+    private const int Fought = 60;
+
     private readonly TestServer _test = new();
     private readonly ApiClient _raider;
     private readonly ApiClient _victim;
@@ -17,6 +20,7 @@ public sealed class RaidTests : IDisposable
         (_raider, _victim) = (_test.Login("raider"), _test.Login("victim"));
         _test.Edit(_raider, player => (player.AchievePoint, player.ShieldEndTime) = (100, _test.Now + Hour));
         _test.Edit(_victim, player => player.AchievePoint = 100);
+        _test.Arm(_raider, units: (2, 50));
         _victim.Call("api.offline");
     }
 
@@ -67,7 +71,7 @@ public sealed class RaidTests : IDisposable
         Assert.Equal(-2, Code(Report("replay.endBattle", stars: 3, score: 1100, looted: 900)));
 
         var (raider, victim) = (_test.Read(_raider), _test.Read(_victim));
-        Assert.Equal((2500, 120, _test.Now), (raider.Gold, raider.AchievePoint, raider.ShieldEndTime));
+        Assert.Equal((2500, 120, _test.Now - Fought), (raider.Gold, raider.AchievePoint, raider.ShieldEndTime));
         Assert.Equal((1500, 80, _test.Now + 8 * Hour), (victim.Gold, victim.AchievePoint, victim.ShieldEndTime));
         Assert.Equal(0, (int)VictimLogin()["login"]!);
         _test.Server.Context.Store.Transact(db =>
@@ -132,6 +136,29 @@ public sealed class RaidTests : IDisposable
             }
         )["data"]!;
         Assert.Equal((_raider.Uid, won), ((string)members[0]!["uid"]!, (int)members[0]!["score"]!));
+    }
+
+    [Theory]
+    [InlineData(29, 1, 0)]
+    [InlineData(30, 1, 4)]
+    [InlineData(49, 1, 4)]
+    [InlineData(50, 2, 4)]
+    [InlineData(60, 2, 8)]
+    [InlineData(90, 2, 12)]
+    [InlineData(100, 3, 12)]
+    public void The_share_destroyed_wins_the_half_star_and_shields_the_victim_by_its_bracket(
+        int percent,
+        int stars,
+        int hours
+    )
+    {
+        Start();
+        Report("replay.endBattle", stars: 3, score: 1000 + percent, looted: 0, fresh: [2, 1, 5]);
+        var victim = _test.Read(_victim);
+        _test.Server.Context.Store.Transact(db =>
+            Assert.Equal(stars, db.Get<BattleRecord>(victim.Defences.Single()).Stars)
+        );
+        Assert.Equal(hours == 0 ? 0 : _test.Now + hours * Hour, victim.ShieldEndTime);
     }
 
     [Fact]
@@ -201,6 +228,56 @@ public sealed class RaidTests : IDisposable
     }
 
     [Fact]
+    public void A_report_deploys_only_what_the_raider_holds_and_what_no_sync_removes_the_server_spends()
+    {
+        _test.Edit(_raider, player => player.Heroes = [new Hero { Id = Kinds.FirstHero, Level = 5 }]);
+        Start();
+        JsonObject Deploying(byte[] fresh, byte[]? heroes = null, bool castle = false)
+        {
+            var request = Request(stars: 1, score: 50, looted: 100, fresh: fresh, heroes: heroes);
+            if (castle)
+                request["castle"] = 1;
+            return request;
+        }
+        ForgedCalls.LeaveAllAsItWas(
+            _test,
+            reply => Code(reply) == ReportBounds.NotHeld,
+            (_raider, "replay.inBattle", Deploying([2, 1, 51])),
+            (_raider, "replay.inBattle", Deploying([3, 1, 1])),
+            (_raider, "replay.inBattle", Deploying([2, 2, 1])),
+            (_raider, "replay.inBattle", Deploying([2, 1, 1], heroes: [2, 1])),
+            (_raider, "replay.inBattle", Deploying([2, 1, 1], heroes: [1, 6])),
+            (_raider, "replay.inBattle", Deploying([2, 1, 1], castle: true))
+        );
+
+        // Held, but never taken out by the client: the server spends them, and they cannot raid again.
+        Assert.Equal(0, Code(_raider.Call("replay.endBattle", Deploying([2, 1, 30], heroes: [1, 5]))));
+        Assert.Equal(20, _test.Read(_raider).Army.Storage[2]);
+        _test.Edit(_raider, player => player.RecentOpponents.Clear());
+        _test.Edit(_victim, player => player.ShieldEndTime = 0);
+        Start();
+        Assert.Equal(ReportBounds.NotHeld, Code(_raider.Call("replay.inBattle", Deploying([2, 1, 21]))));
+        Assert.Equal(0, Code(_raider.Call("replay.inBattle", Deploying([2, 1, 20]))));
+    }
+
+    [Fact]
+    public void A_report_destroys_no_more_than_its_force_could_in_the_time_since_the_start()
+    {
+        Start(fought: 0);
+        // One footman, in the second of his landing, can bring down two huts or the camp of nine buildings.
+        Report("replay.inBattle", stars: 3, score: 1100, looted: 2000, fresh: [2, 1, 1]);
+        var (battle, victim) = (Battle(), _test.Read(_victim));
+        Assert.Equal((0, 23), (battle.Stars, battle.Percent));
+        Assert.InRange(2000 - victim.Gold, 1, 800);
+
+        _test.Now += 60;
+        Report("replay.endBattle", stars: 3, score: 1100, looted: 2000, used: [0, 2, 1]);
+        Assert.Equal((3, 100), (Battle().Stars, Battle().Percent));
+
+        BattleRecord Battle() => _test.Server.Context.Store.Transact(db => db.Get<BattleRecord>(_battle));
+    }
+
+    [Fact]
     public void A_damaged_report_or_a_refused_sync_changes_nothing()
     {
         Start();
@@ -240,6 +317,55 @@ public sealed class RaidTests : IDisposable
         JsonObject Revenge(string on) => _victim.Call("api.revenge", new { appoint_uid = on, battle_id = _battle });
     }
 
+    [Fact]
+    public void A_raid_on_a_rival_loots_no_more_than_the_loot_rules_give_of_its_stores_and_collectors()
+    {
+        _test.Edit(_victim, player => player.ShieldEndTime = _test.Now + Hour);
+        var rival = Search(_raider);
+        var info = new byte[128];
+        info[0] = 0x10;
+        var start = new
+        {
+            uid = rival,
+            id = _battle,
+            info = Convert.ToBase64String(info),
+        };
+        Assert.Equal(0, Code(_raider.Call("replay.startBattle", start)));
+        _test.Now += 600;
+        var report = Request(stars: 3, score: 1100, looted: 1_000_000, fresh: [2, 1, 50], food: 1_000_000);
+        (report["uid"], report["cmd"]) = (rival, null);
+        Assert.Equal(0, Code(_raider.Call("replay.endBattle", report)));
+        var battle = _test.Server.Context.Store.Transact(db => db.Get<BattleRecord>(_battle));
+        Assert.InRange(battle.Gold, 1, 250_000);
+        Assert.InRange(battle.Food, 1, 250_000);
+    }
+
+    [Fact]
+    public void A_special_task_counts_no_more_of_a_raid_than_the_defender_held()
+    {
+        _test.Edit(_raider, player => player.TownLevel = 2);
+        Start();
+        // Bring down four gold mines, of a village that has one.
+        Assert.Equal((1004, 2, 4), ((int)_searched["sptask"]!, (int)_searched["spinit"]!, (int)_searched["sptt"]!));
+        var report = Request(stars: 1, score: 50, looted: 100, fresh: [2, 1, 5]);
+        report["spval"] = 4;
+        var gems = _test.Read(_raider).Gem;
+        Assert.Null(_raider.Call("replay.endBattle", report)["diamonds"]);
+        // Whichever task the search offered, the raid's own or an activity's, it has gone one mine further.
+        Assert.Equal((1, gems), ((int)_raider.Call("api.searchOpponent")["spc"]!, _test.Read(_raider).Gem));
+    }
+
+    [Fact]
+    public void A_raid_is_avenged_only_while_the_log_offers_it()
+    {
+        Start();
+        Report("replay.endBattle", stars: 1, score: 50, looted: 100, fresh: [2, 1, 5]);
+        _test.Now += 16 * 24 * Hour + 1;
+        _victim.Login("victim");
+        var late = _victim.Call("api.revenge", new { appoint_uid = _raider.Uid, battle_id = _battle });
+        Assert.Equal((false, null), ((bool)late["ret"]!, late["data"]));
+    }
+
     private static int Code(JsonNode reply) => (int)reply["code"]!;
 
     private JsonObject VictimLogin() =>
@@ -260,7 +386,7 @@ public sealed class RaidTests : IDisposable
         return (string)reply["opponent_id"]!;
     }
 
-    private void Start(int infoLength = 128, int expected = 0, object? search = null)
+    private void Start(int infoLength = 128, int expected = 0, object? search = null, int fought = Fought)
     {
         var (uid, info) = (Search(_raider, search), Convert.ToBase64String(new byte[infoLength]));
         Assert.Equal(
@@ -277,6 +403,7 @@ public sealed class RaidTests : IDisposable
                 )
             )
         );
+        _test.Now += fought;
     }
 
     private JsonObject Report(
@@ -294,11 +421,12 @@ public sealed class RaidTests : IDisposable
         int looted,
         byte[]? used = null,
         byte[]? fresh = null,
-        int food = 0
+        int food = 0,
+        byte[]? heroes = null
     )
     {
-        (used, fresh) = (used ?? [], fresh ?? []);
-        byte[] counts = [(byte)(used.Length / 3), (byte)(fresh.Length / 3), 0];
+        (used, fresh, heroes) = (used ?? [], fresh ?? [], heroes ?? []);
+        byte[] counts = [(byte)(used.Length / 3), (byte)(fresh.Length / 3), (byte)(heroes.Length / 2)];
         byte[] info =
         [
             .. BitConverter.GetBytes(looted),
@@ -308,6 +436,7 @@ public sealed class RaidTests : IDisposable
             0,
             .. used,
             .. fresh,
+            .. heroes,
             0,
             (byte)stars,
             0,

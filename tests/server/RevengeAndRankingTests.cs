@@ -4,6 +4,8 @@ namespace Vantor.Server.Tests;
 
 public sealed class RevengeAndRankingTests : IDisposable
 {
+    private const int Titans = 11;
+
     private readonly TestServer _test = new();
     private readonly ApiClient _me;
     private readonly ApiClient _raider;
@@ -53,6 +55,7 @@ public sealed class RevengeAndRankingTests : IDisposable
     public void A_league_report_moves_the_score_by_the_stars_its_score_allows(int score, int star, int change)
     {
         _test.Edit(_me, me => (me.AchievePoint, me.LeagueScore) = (1_000, 500));
+        _test.Arm(_me, units: (Titans, 20));
         var start = _me.Call("mission.startLeagueBattle");
         var report = new
         {
@@ -60,6 +63,7 @@ public sealed class RevengeAndRankingTests : IDisposable
             op = (string)start["op"]!,
             score,
             star,
+            cmd = new { tr = new[] { new[] { 9, Titans, 20 } } },
         };
         ForgedCalls.LeaveAllAsItWas(
             _test,
@@ -70,6 +74,22 @@ public sealed class RevengeAndRankingTests : IDisposable
         Assert.Equal(change, (int)_me.Call("mission.endLeagueBattle", report)["add"]!);
         Assert.Equal(500 + change, _test.Read(_me).LeagueScore);
         ForgedCalls.LeaveAllAsItWas(_test, reply => Code(reply) < 0, (_me, "mission.endLeagueBattle", report));
+    }
+
+    [Fact]
+    public void A_league_report_wins_nothing_without_troops_spent_in_it()
+    {
+        _test.Edit(_me, me => (me.AchievePoint, me.LeagueScore) = (1_000, 500));
+        var start = _me.Call("mission.startLeagueBattle");
+        _test.Now += 120;
+        var report = new
+        {
+            id = (string)start["id"]!,
+            op = (string)start["op"]!,
+            score = 1_100,
+            star = 3,
+        };
+        Assert.Equal(-15, (int)_me.Call("mission.endLeagueBattle", report)["add"]!);
     }
 
     [Fact]

@@ -14,11 +14,15 @@ public sealed class SyncTests : IDisposable
     [Fact]
     public void Another_player_sees_the_synced_village_but_not_its_diamonds_or_stray_keys()
     {
+        // A town of the fourth level, which may have a trap.
+        _test.Server.Context.Store.Transact(db =>
+            new Village(db, _client.Uid).Put(BuildingRecord.Create(1, Kinds.TownCenter, 4, 20, 20, 0))
+        );
+        _test.Edit(_client, player => player.TownLevel = 4);
         Sync(
             """
             {"gold": 42, "build_ids": [3], "build_list": [{"build_id": 900, "build_type": 701, "position": 95,
-             "level": 2, "status": 1, "update_end_time": 0, "effect_end_time": 7, "stray": "x"},
-             {"build_id": 1, "build_type": 0, "position": 900, "level": 4, "status": 1, "update_end_time": 0}]}
+             "level": 1, "status": 1, "update_end_time": 0, "effect_end_time": 7, "stray": "x"}]}
             """
         );
         var visitor = _test.Login("visitor");
@@ -49,6 +53,7 @@ public sealed class SyncTests : IDisposable
     [Fact]
     public void An_achievement_step_pays_once()
     {
+        _test.DoAGreatDeal(_client);
         var gems = _test.Read(_client).Gem;
         var reward = (int)_test.Server.Context.Content.Row("Achievement", "data", "mId", 1)!["rewardGem"]![0]!;
         foreach (var claimed in new[] { 1, 0, 1 })

@@ -23,3 +23,25 @@ public static class TestBags
         return item.Guid;
     }
 }
+
+/// <summary>Sets what the server has seen a player do, as a test that claims a task sets the scene.</summary>
+public static class TestTallies
+{
+    /// <summary>
+    /// Counts a great deal of every kind of work as done since his tasks were drawn, and draws them a month back for
+    /// what his collectors make on the clock.
+    /// </summary>
+    public static void DoAGreatDeal(this TestServer server, ApiClient client) =>
+        server.Edit(
+            client,
+            player =>
+            {
+                var tally = player.Tally;
+                (tally.Battles, tally.Obstacles, tally.Donated) = (1_000, 1_000, 1_000_000);
+                (tally.Decomposed, tally.Compounded, tally.HeroFed, tally.Chests) = (1_000, 1_000, 1_000_000, 1_000);
+                player.HonourEarned += 1_000_000;
+                foreach (var task in player.GuildTasks.Slots)
+                    task.DrawnAt -= 30 * 24 * 3600;
+            }
+        );
+}

@@ -30,6 +30,20 @@ public sealed class TestServer : TimeProvider, IDisposable
     public void Edit(ApiClient client, Action<Player> change) =>
         Server.Context.Store.Transact(db => change(db.Get<Player>(client.Uid)));
 
+    /// <summary>Fills the player's storage with troops and spells by training id, and his castle with footmen.</summary>
+    public void Arm(ApiClient client, int castleTroops = 0, params (int Id, int Count)[] units)
+    {
+        Edit(client, player => units.ToList().ForEach(unit => player.Army.Storage[unit.Id] = unit.Count));
+        if (castleTroops == 0)
+            return;
+        Server.Context.Store.Transact(db =>
+        {
+            var castle = new Village(db, client.Uid).OfKind(Kinds.Castle).First();
+            castle["solider_list"] = JsonNode.Parse($$"""[{"avatar_id": 202, "num": {{castleTroops}}, "level": 1}]""");
+            castle["cur_vol"] = castleTroops;
+        });
+    }
+
     /// <summary>The gold that the player's stores hold, by his village and the tables.</summary>
     public int GoldRoom(ApiClient client) =>
         Server.Context.Store.Transact(db =>

@@ -47,6 +47,22 @@ public sealed class TrustTests : IDisposable
     }
 
     [Fact]
+    public void Obstacles_pay_no_faster_than_the_builders_clear_them()
+    {
+        // Twenty-five apple trees of a minute each, and two builders: ten minutes of clock slack clears twenty.
+        _test.Server.Context.Store.Transact(db =>
+        {
+            var village = new Village(db, _client.Uid);
+            for (var id = 500; id < 525; id++)
+                village.Put(BuildingRecord.Create(id, 112, 1, id % 40, 40, 0));
+        });
+        var paid = Enumerable.Range(500, 25).Count(id => Code(_client.Call("event.natureremoved", new { id })) == 0);
+        Assert.Equal(20, paid);
+        _test.Now += 30;
+        Assert.Equal(0, Code(_client.Call("event.natureremoved", new { id = 520 })));
+    }
+
+    [Fact]
     public void A_sync_brings_the_first_hero_only_once_a_shrine_stands()
     {
         var hero = JsonNode.Parse(
@@ -64,8 +80,84 @@ public sealed class TrustTests : IDisposable
     }
 
     [Fact]
+    public void A_hero_grows_only_by_the_experience_handed_out_to_him()
+    {
+        _test.Edit(_client, player => player.Heroes.Add(new Hero { Id = Kinds.FirstHero, Hp = 1100 }));
+        JsonObject Hero(int level, int exp) =>
+            new()
+            {
+                ["hero_list"] = new JsonArray(
+                    Reply.Of(
+                        new
+                        {
+                            hero_id = 601,
+                            level,
+                            slot_index = 0,
+                            slot_attack_index = 0,
+                            hp = 1100,
+                            exp,
+                            recover_start_time = 0,
+                            position = 0,
+                            pvp_pos = 0,
+                            pvp_id = 0,
+                        }
+                    )
+                ),
+            };
+        Assert.Equal(-1, Code(_client.Call(Sync, Hero(2, 0))));
+
+        // A draught of 600 takes him to the ninth level, which begins at 456, and not to the tenth, at 625.
+        var draught = _test.Give(_client, "2010002");
+        Assert.Equal(
+            0,
+            Code(
+                _client.Call(
+                    "item.useItem",
+                    new
+                    {
+                        item_guid = draught,
+                        type = 1,
+                        target_id = 601,
+                    }
+                )
+            )
+        );
+        Assert.Equal(0, Code(_client.Call(Sync, Hero(3, 2))));
+        Assert.Equal(-1, Code(_client.Call(Sync, Hero(20, 0))));
+        Assert.Equal(0, Code(_client.Call(Sync, Hero(9, 144))));
+        Assert.Equal(-1, Code(_client.Call(Sync, Hero(10, 0))));
+        Assert.Equal((9, 144), (_test.Read(_client).Heroes[0].Level, _test.Read(_client).Heroes[0].Exp));
+    }
+
+    [Fact]
+    public void A_shield_is_bought_again_only_once_it_has_cooled_down()
+    {
+        _test.Edit(_client, player => player.Gem = 1000);
+        var shield = new { item_list = new[] { 2001 } };
+        Assert.Equal(0, Code(_client.Call(Sync, shield)));
+        var end = _test.Read(_client).ShieldEndTime;
+
+        // The day's shield cools down for three days, whatever the client counts.
+        _test.Now += Hour;
+        var before = State();
+        Assert.Equal(-1, Code(_client.Call(Sync, shield)));
+        Assert.Equal(before, State());
+        _test.Now += 3 * 24 * Hour;
+        Assert.Equal(0, Code(_client.Call(Sync, shield)));
+        Assert.Equal((800, _test.Now + 24 * Hour), (_test.Read(_client).Gem, _test.Read(_client).ShieldEndTime));
+        Assert.True(end < _test.Now);
+    }
+
+    [Fact]
     public void An_achievement_pays_one_step_at_a_time_and_only_when_reached()
     {
+        // Whatever the server can count has been done, a great deal and long enough.
+        _test.DoAGreatDeal(_client);
+        _test.Edit(
+            _client,
+            player => (player.Exp, player.Heroes) = (2_000_000_000, [new Hero { Id = 601, Level = 60 }])
+        );
+        _test.Now += 100 * Hour;
         var gems = _test.Read(_client).Gem;
         var rows = _test.Server.Context.Content.Rows("Achievement", "data").ToList();
         JsonObject Claim(int value) =>
@@ -99,6 +191,37 @@ public sealed class TrustTests : IDisposable
         Assert.Equal(gems + firstSteps, _test.Read(_client).Gem);
     }
 
+    [Theory]
+    [InlineData(1)] // raids won
+    [InlineData(4)] // obstacles cleared
+    [InlineData(5)] // gold looted
+    [InlineData(7)] // gold collected
+    [InlineData(11)] // walls blown up
+    [InlineData(13)] // equipment broken down
+    [InlineData(14)] // troops donated
+    [InlineData(16)] // a hero's level
+    [InlineData(17)] // the player's level
+    public void An_achievement_pays_nothing_for_progress_that_the_server_has_not_seen(int id)
+    {
+        var gems = _test.Read(_client).Gem;
+        var claim = new JsonObject
+        {
+            ["mission_list"] = new JsonArray(
+                Reply.Of(
+                    new
+                    {
+                        id,
+                        value = int.MaxValue,
+                        compelete_lv = 1,
+                    }
+                )
+            ),
+        };
+        Assert.Equal(0, Code(_client.Call(Sync, claim)));
+        Assert.Equal(0, _test.Read(_client).Achievements[id].Claimed);
+        Assert.Equal(gems, _test.Read(_client).Gem);
+    }
+
     [Fact]
     public void A_cancelled_spell_refunds_what_it_cost_however_often_it_is_done()
     {
@@ -125,8 +248,8 @@ public sealed class TrustTests : IDisposable
         Assert.Equal(1, _test.Read(_client).TownLevel);
         Assert.Equal(-1, Code(_client.Call("event.getWelfareReward", new { id = 4202 })));
 
-        var centre = BuildingRecord.Create(1, Kinds.TownCenter, 3, 20, 20, 0);
-        Assert.Equal(0, Code(_client.Call(Sync, new JsonObject { ["build_list"] = new JsonArray(centre) })));
+        RaiseCentre(Sync, 2);
+        RaiseCentre(Sync, 3);
         Assert.Equal(0, Code(_client.Call("event.getWelfareReward", new { id = 4202 })));
     }
 
@@ -143,19 +266,19 @@ public sealed class TrustTests : IDisposable
 
         // The town centre's second and third levels earn 20 and 30, in a later batch or by the save outside the sync,
         // and only once.
-        var centre = BuildingRecord.Create(1, Kinds.TownCenter, 3, 20, 20, 0);
-        JsonObject Centre() => new() { ["uid"] = _client.Uid, ["build_list"] = new JsonArray(centre.DeepClone()) };
-        Assert.Equal(0, Code(_client.Call("api.setAndDeleteBuildDatas", Centre())));
-        Assert.Equal(0, Code(_client.Call(Sync, Centre())));
+        RaiseCentre("api.setAndDeleteBuildDatas", 2);
+        RaiseCentre(Sync, 3);
+        Assert.Equal(0, Code(_client.Call(Sync, Centre(BuildingRecord.Create(1, Kinds.TownCenter, 3, 20, 20, 0)))));
         Assert.Equal(0, Code(_client.Call(Sync, new { exp = 2_000_000_000 })));
         Assert.Equal(exp + 50, _test.Read(_client).Exp);
 
         // Taken away and sent again, it earns again only as far as the fullest village would.
         var full = _test.Server.Context.Service<Limits>().FullVillageExp;
         _test.Edit(_client, player => player.BuildExp = full - 7);
-        var again = Centre();
+        var again = Centre(Upgrading(BuildingRecord.Create(1, Kinds.TownCenter, 1, 20, 20, 0), 30));
         again["build_ids"] = new JsonArray(1);
         Assert.Equal(0, Code(_client.Call(Sync, again)));
+        RaiseCentre(Sync, 2);
         Assert.Equal(0, Code(_client.Call(Sync, new { exp = 2_000_000_000 })));
         Assert.Equal((exp + 57, full), (_test.Read(_client).Exp, _test.Read(_client).BuildExp));
     }
@@ -200,6 +323,18 @@ public sealed class TrustTests : IDisposable
     [InlineData("""{"tr": [[1, 2, 10000], [5, 2, 10000], [1, 2, 1], [5, 2, 1]]}""", -2)]
     [InlineData(
         """{"hero_list": [{"hero_id": 601, "level": 61, "slot_index": 0, "slot_attack_index": 0, "hp": 1, "exp": 0, "recover_start_time": 0, "position": 0, "pvp_pos": 0, "pvp_id": 0}]}""",
+        -1
+    )]
+    [InlineData(
+        """{"hero_list": [{"hero_id": 601, "level": 1, "slot_index": 0, "slot_attack_index": 0, "hp": 2147483647, "exp": 0, "recover_start_time": 0, "position": 0, "pvp_pos": 0, "pvp_id": 0}]}""",
+        -1
+    )]
+    [InlineData(
+        """{"hero_list": [{"hero_id": 601, "level": 1, "slot_index": 0, "slot_attack_index": 0, "hp": 1100, "exp": -1000, "recover_start_time": 0, "position": 0, "pvp_pos": 0, "pvp_id": 0}]}""",
+        -1
+    )]
+    [InlineData(
+        """{"build_list": [{"build_id": 5, "build_type": 2, "position": 939, "level": 1, "status": 1, "update_end_time": 0, "last_clear_time": 0, "plundered_num": 0, "ambt": 202, "ambc": 200}]}""",
         -1
     )]
     [InlineData(
@@ -271,6 +406,25 @@ public sealed class TrustTests : IDisposable
     }
 
     private static int Code(JsonNode reply) => (int)reply["code"]!;
+
+    /// <summary>Raises the town centre to a level as a fair client does: the work is begun, runs out, and ends.</summary>
+    private void RaiseCentre(string api, int level)
+    {
+        var seconds = _test.Server.Context.Service<Limits>().WorkTo(Kinds.TownCenter, level)!.Value.Seconds;
+        var working = Upgrading(BuildingRecord.Create(1, Kinds.TownCenter, level - 1, 20, 20, 0), seconds);
+        Assert.Equal(0, Code(_client.Call(api, Centre(working))));
+        _test.Now += seconds;
+        Assert.Equal(0, Code(_client.Call(api, Centre(BuildingRecord.Create(1, Kinds.TownCenter, level, 20, 20, 0)))));
+    }
+
+    private JsonObject Upgrading(JsonObject record, int seconds)
+    {
+        (record["status"], record["update_end_time"]) = (9, _test.Now + seconds);
+        return record;
+    }
+
+    private JsonObject Centre(JsonObject record) =>
+        new() { ["uid"] = _client.Uid, ["build_list"] = new JsonArray(record) };
 
     private static JsonObject Obstacles(long clock, params int[] ids) =>
         new()

@@ -9,6 +9,7 @@ namespace Vantor.Server.Tests;
 public sealed class WarOutsideClientTests : IDisposable
 {
     private const long Day = 86400;
+    private const int Titans = 11;
     private readonly TestServer _test = new();
     private readonly ApiClient _ann;
     private readonly ApiClient _ben;
@@ -33,6 +34,7 @@ public sealed class WarOutsideClientTests : IDisposable
     [Fact]
     public void The_city_war_lets_no_one_repair_raid_or_tax_what_is_not_his_nor_claim_a_raid_twice()
     {
+        _test.Arm(_ann, units: (Titans, 10));
         At(11);
         _ann.Call("union.getAllCities", new { map = 0 });
         var world = Db(db => db.Get<CityWorld>(CityWorld.IdOf(0)));
@@ -200,6 +202,7 @@ public sealed class WarOutsideClientTests : IDisposable
     [Fact]
     public void The_force_war_lets_no_one_report_another_fight_claim_a_task_twice_or_walk_out_of_turn()
     {
+        _test.Edit(_ann, player => player.Heroes.Add(new Hero { Id = Kinds.FirstHero, Level = 30 }));
         _ann.Call("union.getPowers");
         Assert.Equal(0, Code(_ann.Call("union.addPower", new { type = 1, score = 10 })));
         Assert.Equal(0, Code(_ben.Call("union.addPower", new { type = 2, score = 10 })));

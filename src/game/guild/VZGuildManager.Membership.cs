@@ -59,6 +59,7 @@ public sealed partial class VZGuildManager
             return;
         SetGuildInfo(Me, create.RecvData);
         EmpireTaskExtraData.OnJoinEmpire();
+        RuntimeTask.OnJoinEmpire();
         Complete(GuildOperate.CreateGuild);
         Castle?.Join();
     }
@@ -73,6 +74,7 @@ public sealed partial class VZGuildManager
             case EvtUnionOpEvent.UnionActType.Add:
                 SetGuildInfo(Me, op.GetReveivedData());
                 EmpireTaskExtraData.OnJoinEmpire();
+                RuntimeTask.OnJoinEmpire();
                 RemoveAllInviteUnionMail();
                 Complete(GuildOperate.JoinGuild);
                 Castle?.Join();

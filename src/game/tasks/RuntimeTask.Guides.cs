@@ -24,7 +24,7 @@ public abstract partial class RuntimeTask
     {
         if (Home.GetBuildingCount(kind) < count)
         {
-            yield return _GBuild(kind);
+            yield return RoomForBuilding(kind, 0) ?? _GBuild(kind);
             yield break;
         }
         if (BuildingsOf(kind).FirstOrDefault(building => building.level == 0) is { } site)
@@ -85,6 +85,14 @@ public abstract partial class RuntimeTask
     /// <summary>Leads to the upgrade of one building, up to its end; the worker tips run it too.</summary>
     public static IEnumerator G_Upgrade(QVBuilding building)
     {
+        if (
+            building.mCurState != QVStateID.STATE_Upgrade
+            && RoomForBuilding(building.objectID, building.level) is { } room
+        )
+        {
+            yield return room;
+            yield break;
+        }
         yield return SelectBuilding(building);
         if (building.mCurState == QVStateID.STATE_Upgrade)
         {
@@ -104,7 +112,52 @@ public abstract partial class RuntimeTask
         if (BuildingsOf(kind).FirstOrDefault(building => building.level < level) is { } low)
             yield return G_Upgrade(low);
         else if (Home.GetBuildingCount(kind, minLevel: level) < count)
-            yield return _GBuild(kind);
+            yield return RoomForBuilding(kind, 0) ?? _GBuild(kind);
+    }
+
+    private static IEnumerator? RoomForBuilding(QVObjectID kind, int level)
+    {
+        var step = QVUtility.GetBuildingPredefinedData().GetUpgradeData(kind, level);
+        return RoomFor(step.buildResource, step.buildCost);
+    }
+
+    /// <summary>
+    /// A price past what the stores can hold can neither be saved up nor made up with diamonds, so the guide leads to
+    /// the storage first: the lowest one that can be raised, else one more. Null where the stores suffice, or where
+    /// nothing can be done for them yet.
+    /// </summary>
+    private static IEnumerator? RoomFor(Resource resource, int price)
+    {
+        if (VZPlayerManager.Me.StorageShortOf(resource, price) == null)
+            return null;
+        var kind = resource == Resource.RESOURCE_Gold ? BID_GoldStorage : BID_Barn;
+        var table = QVUtility.GetBuildingPredefinedData();
+        int town = Home.townCenter?.level ?? 0;
+        QVBuilding? lowest = null;
+        foreach (var storage in BuildingsOf(kind))
+        {
+            bool raisable =
+                storage.mCurState == QVStateID.STATE_Upgrade
+                || storage.level < table.GetMaxLevel(kind)
+                    && table.GetUpgradeData(kind, storage.level).townCenterLevel <= town
+                    && Holds(storage.level);
+            if (raisable && (lowest == null || storage.level < lowest.level))
+                lowest = storage;
+        }
+        if (lowest != null)
+            return G_Upgrade(lowest);
+        bool another =
+            QVUtility.GetTownCenterLevelPreData().GetData(kind) is { } allowance
+            && Home.GetBuildingCount(kind) < allowance.count
+            && Holds(0);
+        return another ? _GBuild(kind) : null;
+
+        // A storage whose own price the stores could not hold either is no way out.
+        bool Holds(int level)
+        {
+            var step = table.GetUpgradeData(kind, level);
+            return VZPlayerManager.Me.StorageShortOf(step.buildResource, step.buildCost) == null;
+        }
     }
 
     private static IEnumerator GuideSingle(int stage)
@@ -161,6 +214,11 @@ public abstract partial class RuntimeTask
         if (laboratory.level < kind.GetUpgradeData(Math.Max(1, level - 1)).laboratoryLevel)
         {
             yield return G_Upgrade(laboratory);
+            yield break;
+        }
+        if (RoomFor(Trainables.ResearchResource(troop), Trainables.LevelRowOf(troop).upgradePrice) is { } room)
+        {
+            yield return room;
             yield break;
         }
         yield return SelectBuilding(laboratory);

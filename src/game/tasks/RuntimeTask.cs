@@ -37,6 +37,12 @@ public abstract partial class RuntimeTask : IComparable<RuntimeTask>
 
     public virtual void OnHeroEat() { }
 
+    public virtual void OnEmpireChat() { }
+
+    public virtual void OnEmpireJoined() { }
+
+    public virtual void OnDefending() { }
+
     public virtual bool HasProgress => false;
 
     public virtual int Progress
@@ -147,6 +153,15 @@ public abstract partial class RuntimeTask : IComparable<RuntimeTask>
     public static void OnEquipHero() => Each(static task => task.OnHeroEquip());
 
     public static void OnEatHero() => Each(static task => task.OnHeroEat());
+
+    /// <summary>A line went out on the empire's channel.</summary>
+    public static void OnEmpireChatSent() => Each(static task => task.OnEmpireChat());
+
+    /// <summary>The player joined or founded an empire.</summary>
+    public static void OnJoinEmpire() => Each(static task => task.OnEmpireJoined());
+
+    /// <summary>A hero took up his post.</summary>
+    public static void OnHeroDefending() => Each(static task => task.OnDefending());
 
     private static void Each(Action<RuntimeTask> call)
     {

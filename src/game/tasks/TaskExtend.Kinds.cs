@@ -132,6 +132,20 @@ public static partial class TaskExtend
 
         private static IEnumerator Steps()
         {
+            // Compounding takes a piece and another to feed it: without them, the way on is a box that gives one.
+            if (!HasEquipmentToCompound())
+            {
+                QVGlobal.instance.popupTips.PushTip(L.TK_ErrNoIGI, TipSeconds);
+                if (BoxToOpen() is not { } box)
+                {
+                    yield return CancelObject;
+                    yield break;
+                }
+                yield return ClickButton(Fortune);
+                yield return ClickButton(FortuneBox(box));
+                yield return ClickButton(FortuneOpen);
+                yield break;
+            }
             yield return ClickButton(Bag);
             yield return ClickButton(ItemLevelUp);
             yield return SelectEquipmentInIntegrate();
@@ -148,6 +162,9 @@ public static partial class TaskExtend
         public override bool IsComplete => IsRealComplete;
 
         public override bool IsRealComplete => InEmpire || VZPlayerManager.Me.MyEmpire.LeftTime > 0;
+
+        // Said at once, so that the bubble and the badge stop asking him to join.
+        public override void OnEmpireJoined() => _SetComplete(true);
 
         public override IEnumerator? Guide => _GJ();
 
@@ -194,16 +211,21 @@ public static partial class TaskExtend
     {
         public override string Desc => L.TK_DescSH;
 
+        // Whether the line is sent by the button or by Enter, guided or not.
+        public override void OnEmpireChat() => _SetComplete(true);
+
         public override IEnumerator? Guide => Steps();
 
-        private IEnumerator Steps()
+        private static IEnumerator Steps()
         {
             yield return TE_J.JoinFirst();
             if (!VZChatManager.IsDisplay)
                 yield return ClickButton(ChatToggle);
+            if (VZChatManager.instance?.CurrentType != VZChatManager.ChatType.Union)
+                yield return ClickButton(ChatEmpireTab);
             yield return ClickButton(ChatInput);
+            VZChatManager.instance?.Suggest(L.TK_HELLO);
             yield return ClickButton(ChatSend);
-            _SetComplete(true);
         }
     }
 
@@ -249,6 +271,9 @@ public static partial class TaskExtend
                 return Marker == RuntimeTask.CompletionState.Complete;
             }
         }
+
+        // Said as the post is confirmed, not found later by a query.
+        public override void OnDefending() => _ = IsRealComplete;
     }
 
     /// <summary>Like <see cref="TE_HD"/>: a token may come from a prayer, a mail or the market, none of which report.</summary>

@@ -75,7 +75,11 @@ public static partial class TaskExtend
     }
 
     /// <summary>Points at an equipment piece that the forge can raise, preferring what heroes wear.</summary>
-    public static IEnumerator SelectEquipmentInIntegrate()
+    /// <summary>Whether a piece below its top level and a second piece to feed it are at hand.</summary>
+    public static bool HasEquipmentToCompound() => CompoundCandidate() != null;
+
+    /// <summary>The first piece below its top level, worn or kept, when the bag holds a second piece besides.</summary>
+    static Item? CompoundCandidate()
     {
         int count = 0;
         Item? candidate = null;
@@ -85,7 +89,16 @@ public static partial class TaskExtend
         count = 0;
         foreach (var kept in Items.getCategories<Equipment>(Item.InAllBags))
             CheckIntegrateItem(kept, assets, ref count, ref candidate);
-        if (candidate == null || count <= 1)
+        return count > 1 ? candidate : null;
+    }
+
+    /// <summary>A box of the lottery that the player holds; the lottery itself says when the day's openings are done.</summary>
+    public static string? BoxToOpen() =>
+        UIFortuneMain.ListedCodes().FirstOrDefault(code => Items.GetItemCount(code) > 0);
+
+    public static IEnumerator SelectEquipmentInIntegrate()
+    {
+        if (CompoundCandidate() is not { } candidate)
         {
             QVGlobal.instance.dialogUI.InitSimple(L.TK_ErrNoIGI);
             yield return CancelObject;

@@ -22,6 +22,9 @@ public sealed class BossMap
     /// <summary>The kind of each building, in the order written.</summary>
     public List<int> Buildings { get; } = [];
 
+    /// <summary>The level of each building, in the same order.</summary>
+    public List<int> Levels { get; } = [];
+
     public BossMap(Rival rival)
     {
         var bytes = new MemoryStream();
@@ -42,6 +45,7 @@ public sealed class BossMap
                 writer.Write((short)(int)record["position"]!);
                 Extras(kind, record);
                 Buildings.Add(kind);
+                Levels.Add(level);
             }
         }
         foreach (var hero in rival.Heroes)

@@ -19,6 +19,9 @@ public sealed class CampaignProgress : Document
         RecoveredAt = EnergySpent > 0 ? RecoveredAt + points * interval : now;
     }
 
+    public bool IsPlayed(int stage, int difficulty) =>
+        Stars[difficulty].ElementAtOrDefault(stage) is var digit && digit is not ('\0' or Unplayed);
+
     public int StarsOf(int stage, int difficulty) => Math.Max(0, Stars[difficulty].ElementAtOrDefault(stage) - '0');
 
     /// <summary>The order of the stages only. The town-centre level is the client's to report, and so to check.</summary>

@@ -175,4 +175,7 @@ public sealed record ChatReport(string Target, long At)
 {
     public string Reason { get; init; } = "";
     public string Message { get; init; } = "";
+
+    /// <summary>Whether it counts towards a ban: only one by an account that could have read the line.</summary>
+    public bool Counts { get; init; } = true;
 }

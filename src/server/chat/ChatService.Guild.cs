@@ -320,10 +320,10 @@ public sealed partial class ChatService
     private void ShareToGuild(Transaction db, string uid, ClassRecord share)
     {
         var player = db.Get<Player>(uid);
-        if (GuildOf(db, player) is not { } guild)
+        if (GuildOf(db, player) is not { } guild || SharedBattle.Read(share).AsStored(db, uid) is not { } battle)
             return;
         var line = Stamp(player, share.GetString("KeyMessage") ?? "");
-        (line.Job, line.Battle) = (player.GuildJob, SharedBattle.Read(share));
+        (line.Job, line.Battle) = (player.GuildJob, battle);
         Post(db, guild.Id, line);
     }
 

@@ -5,20 +5,21 @@ namespace Vantor.Server;
 // The world room: lines bought with bugles, call-ups, shared battles, and the residents' lines that seed it.
 public sealed partial class ChatService
 {
-    /// <summary>A battle record shared with the world, for a bugle just used; it goes out live and is not kept.</summary>
+    /// <summary>
+    /// A battle record shared with the world, for a bugle just used; it goes out live and is not kept. Only a battle
+    /// that the server holds, as it holds it.
+    /// </summary>
     private void ShareToWorld(Transaction db, string uid, System.Formats.Nrbf.ClassRecord share)
     {
         var state = db.GetOrAdd<ChatState>(uid);
-        if (state.Bugles <= 0)
+        if (state.Bugles <= 0 || SharedBattle.Read(share).AsStored(db, uid) is not { } battle)
             return;
         state.Bugles--;
         var line = Stamp(db.Get<Player>(uid), share.GetString("KeyMessage") ?? "");
-        var own = SharedBattle
-            .Read(share)
-            .Members(
-                share.GetString("unionID") ?? "",
-                (share.GetInt32("unionLogo"), share.GetString("unionName") ?? "")
-            );
+        var own = battle.Members(
+            share.GetString("unionID") ?? "",
+            (share.GetInt32("unionLogo"), share.GetString("unionName") ?? "")
+        );
         var shared = line.ToObject() with { Class = "SCBattleLogWorld" };
         var frame = new ChatWire(ChatWire.Event, BattleLogShareWorld).With(
             ChatWire.PayloadKey,

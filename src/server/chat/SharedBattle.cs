@@ -39,6 +39,26 @@ public sealed record SharedBattle(
         );
     }
 
+    /// <summary>
+    /// The share with the outcome and the other side of the stored battle, which the sharer cannot change: the
+    /// defender, unless the defender shares it; the change of honour as the log shows it, the defender's. Null for a
+    /// battle that the server does not hold.
+    /// </summary>
+    internal SharedBattle? AsStored(Transaction db, string sharer) =>
+        db.Find<BattleRecord>(BattleId) is not { } battle
+            ? null
+            : this with
+            {
+                TargetName =
+                    sharer == battle.DefenderId
+                        ? db.Find<Player>(battle.AttackerId)?.Nickname ?? ""
+                        : battle.DefenderName,
+                Result = battle.Percent,
+                Honour = battle.DefenderHonour,
+                Stars = battle.Stars,
+                IsNpc = battle.IsNpc,
+            };
+
     /// <summary>The card's own members in wire order, with the sharer's guild; the world's card also shows its banner
     /// and name.</summary>
     internal List<(string, object?)> Members(string unionId, (int Logo, string Name)? worldUnion = null) =>

@@ -16,6 +16,9 @@ public sealed record IncomingRaid(
     /// <summary>A troop or spell by the number that the blocks use, or a hero by its id; its level and count.</summary>
     public sealed record Unit(int Id, int Level, int Count, int Star = 0);
 
+    /// <summary>How many times the client was handed it without settling it.</summary>
+    public int Handed { get; set; }
+
     public JsonObject ToReply(Player raider) =>
         Reply.Of(
             new

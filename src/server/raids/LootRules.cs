@@ -5,6 +5,10 @@ public sealed record Loot(int StoreGold, int StoreFood, int Gold, int Food)
 {
     /// <summary>For a match made before matches carried their loot.</summary>
     public static readonly Loot None = new(0, 0, 0, 0);
+
+    /// <summary>The loot of buildings of which only a share could be damaged.</summary>
+    public Loot Share(double share) =>
+        new((int)(StoreGold * share), (int)(StoreFood * share), (int)(Gold * share), (int)(Food * share));
 }
 
 /// <summary>
@@ -21,11 +25,36 @@ internal static class LootRules
     private static readonly double[] LevelFactors = [1, 0.9, 0.7, 0.4, 0.05];
 
     /// <param name="at">When the raid is fought, which fills the collectors; by default now.</param>
-    public static Loot Between(Call call, Player attacker, Player defender, long? at = null)
+    public static Loot Between(Call call, Player attacker, Player defender, long? at = null) =>
+        Of(
+            call,
+            attacker,
+            defender.TownLevel,
+            (defender.Gold, defender.Food),
+            [.. new Village(call.Db, defender.Id).Records()],
+            at ?? call.Now
+        );
+
+    /// <summary>A rival's, by its own stores and its collectors as the raid found them.</summary>
+    public static Loot Between(Call call, Player attacker, Rival rival, long found)
+    {
+        var records = rival.Records(found);
+        var centre = records.FirstOrDefault(record => (int)record["build_type"]! == Kinds.TownCenter);
+        return Of(call, attacker, (int?)centre?["level"] ?? 1, (rival.Gold, rival.Food), records, found);
+    }
+
+    private static Loot Of(
+        Call call,
+        Player attacker,
+        int town,
+        (int Gold, int Food) stores,
+        List<JsonObject> records,
+        long now
+    )
     {
         var levels = call.Content.Table("Buildings_Multi");
-        var factor = LevelFactors[Math.Clamp(attacker.TownLevel - defender.TownLevel, 0, LevelFactors.Length - 1)];
-        var (share, cap) = defender.TownLevel switch
+        var factor = LevelFactors[Math.Clamp(attacker.TownLevel - town, 0, LevelFactors.Length - 1)];
+        var (share, cap) = town switch
         {
             <= 5 => (0.2, 200_000),
             6 => (0.18, 200_000),
@@ -34,20 +63,19 @@ internal static class LootRules
             9 => (0.12, 350_000),
             _ => (0.1, 400_000),
         };
-        var centre = Row(levels, "townCenter", defender.TownLevel);
+        var centre = Row(levels, "townCenter", town);
         int FromStores(int stock, string centreKey) =>
             (int)(Math.Min(stock, (int?)centre?[centreKey] ?? 0) + factor * Math.Min(share * stock, cap));
 
-        var records = new Village(call.Db, defender.Id).Records().ToList();
         int FromCollectors(int kind, string table)
         {
             var held = records
                 .Where(record => (int)record["build_type"]! == kind)
-                .Sum(record => Held(at ?? call.Now, record, Row(levels, table, (int)record["level"]!)));
+                .Sum(record => Held(now, record, Row(levels, table, (int)record["level"]!)));
             return (int)(factor * Math.Min(CollectorShare * held, CollectorCap));
         }
 
-        var (gold, food) = (FromStores(defender.Gold, "m_maxStoredGold"), FromStores(defender.Food, "m_maxStoredFood"));
+        var (gold, food) = (FromStores(stores.Gold, "m_maxStoredGold"), FromStores(stores.Food, "m_maxStoredFood"));
         return new(
             gold,
             food,

@@ -29,6 +29,7 @@ public sealed class Match
     /// <summary>Matches the caller with another player, whose village is held for as long as a raid can last.</summary>
     public static Match Against(Call call, Player defender, BattleKind kind)
     {
+        Fight.Begin(call);
         var match = new Match
         {
             Kind = kind,
@@ -42,13 +43,16 @@ public sealed class Match
         return call.Player.Match = match;
     }
 
-    public static Match Against(Call call, RivalKey rival) =>
-        call.Player.Match = new Match
+    public static Match Against(Call call, RivalKey rival)
+    {
+        Fight.Begin(call);
+        return call.Player.Match = new Match
         {
             DefenderId = RivalId(call.Server.Dice),
             Rival = rival,
             Stakes = Stakes.Between(call.Player.AchievePoint, rival.Honour),
         };
+    }
 
     /// <summary>From the server's dice, since a rival's museum is drawn from its id and a seeded run must repeat.</summary>
     private static string RivalId(Random dice)

@@ -20,6 +20,9 @@ public static class RaidSchedule
     /// <summary>A long absence is told by its last few raids, which the client plays before the village shows.</summary>
     private const int MostDue = 3;
 
+    /// <summary>A raid is handed out once more after a start that failed to settle it, and then given up.</summary>
+    private const int MostHands = 2;
+
     [OnLogin]
     private static void NoteAbsence(Call call, Player player)
     {
@@ -55,7 +58,15 @@ public static class RaidSchedule
     public static IncomingRaid? Next(Call call, Player player)
     {
         if (player.IncomingRaid is { } open)
-            return open;
+        {
+            if (open.Handed < MostHands)
+            {
+                open.Handed++;
+                return open;
+            }
+            // So that a raid which cannot be settled never holds up every start.
+            player.IncomingRaid = null;
+        }
         player.RaidTimes.RemoveAll(time => time < player.ShieldEndTime);
         if (player.RaidTimes.Count == 0)
             return null;
@@ -64,7 +75,9 @@ public static class RaidSchedule
         var stream = new Random(HashCode.Combine(StableHash(player.Id), (int)at));
         if (Raider(call, player, stream) is not { } raider)
             return null;
-        return player.IncomingRaid = RaidArmies.For(raider, at, stream);
+        player.IncomingRaid = RaidArmies.For(raider, at, stream);
+        player.IncomingRaid.Handed = 1;
+        return player.IncomingRaid;
     }
 
     /// <summary>A resident of about the player's town, or the nearest there is.</summary>

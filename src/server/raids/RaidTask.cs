@@ -29,13 +29,16 @@ public sealed class RaidTask
         reply["spc"] = Progress;
     }
 
-    /// <summary>Counts a raid's last report. Returns the diamonds that it has earned, which are paid.</summary>
-    public int Settle(Call call)
+    /// <summary>
+    /// Counts a raid's last report, as far as the raid could have done it (<see cref="RaidTaskBound"/>). Returns the
+    /// diamonds that it has earned, which are paid.
+    /// </summary>
+    public int Settle(Call call, RaidTaskBound bound)
     {
         if (OpenRow(call) is not { } row)
             return 0;
         var goal = (int)row["sptt"]!;
-        Progress += Math.Clamp(call.Args.OptionalInt("spval") ?? 0, 0, goal);
+        Progress += Math.Clamp(call.Args.OptionalInt("spval") ?? 0, 0, Math.Min(goal, bound.Most(row)));
         if (Progress < goal)
             return 0;
         (IsOpen, NextAt) = (false, call.Now + (int)Table(call)["restSeconds"]!);

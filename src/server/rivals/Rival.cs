@@ -81,6 +81,9 @@ public sealed class Rival
         return hash;
     }
 
+    /// <summary>The building records as they stand at a time.</summary>
+    public List<JsonObject> Records(long now) => [.. ToVillage(now).Select(pair => pair.Value!.AsObject())];
+
     /// <summary>The layout as a reply: each record under its id.</summary>
     public JsonObject ToVillage(long now)
     {

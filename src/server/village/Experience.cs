@@ -34,8 +34,11 @@ public static class Experience
     /// rather than adding to it: requests go in order and a sync comes before each battle, so what the last battle
     /// earned has been claimed by now, and what is left of it was never earned.
     /// </summary>
-    public static void EarnBattle(Call call) =>
+    public static void EarnBattle(Call call)
+    {
         call.Player.BattleExpDue = PerCentreLevel * (call.Server.Service<Limits>().TopLevel(Kinds.TownCenter) ?? 1);
+        call.Player.Tally.Battles++;
+    }
 
     /// <summary>
     /// Counts what a batch's buildings earn against the village as stored, so it runs before they are applied. A
@@ -50,7 +53,10 @@ public static class Experience
         long cleared = 0;
         foreach (var id in deleted)
             if (village.Find(id) is { } gone && (int)gone["build_type"]! is var kind && IsObstacle(kind))
+            {
                 cleared += OfObstacleLoot(ObstacleLootFactor * limits.ObstacleLoot(kind));
+                player.Tally.Obstacles++;
+            }
         long built = 0;
         foreach (var sent in changes.Tables("build_list"))
         {

@@ -3,15 +3,23 @@ namespace Vantor.Server;
 /// <summary>The highest levels and largest counts that the tables allow, read once for each server.</summary>
 public sealed class Limits
 {
+    /// <summary>How far ahead of the server a client's clock may run, which every bound on the clock allows.</summary>
+    public const int ClockSlack = 300;
+
     /// <summary>An obstacle grows at level 0, and the first village has them at 1.</summary>
     private const int ObstacleTopLevel = 1;
 
     private readonly Dictionary<int, int> _topLevels = [];
     private readonly Dictionary<int, int[]> _levelExp = [];
+    private readonly Dictionary<int, Work[]> _works = [];
+    private readonly Dictionary<int, (int perHour, int most)[]> _collectors = [];
+    private readonly Dictionary<int, float[]> _ambushRoom = [];
+    private readonly Dictionary<int, int> _troopSpace = [];
     private readonly Dictionary<int, int> _obstacleLoot = [];
     private readonly Dictionary<int, int[]> _allowed = [];
     private readonly Dictionary<int, int> _troopTops = [];
     private readonly Dictionary<int, int> _heroTops = [];
+    private readonly Dictionary<int, (int hp, float up)[]> _heroHp = [];
     private readonly int[] _spellTops;
 
     public Limits(ServerContext server)
@@ -22,6 +30,17 @@ public sealed class Limits
         {
             _topLevels[(int)row["id"]!] = row["upgradeData"]!.AsArray().Count - 1;
             _levelExp[(int)row["id"]!] = ExpOfLevels(row);
+            _works[(int)row["id"]!] = [.. row["upgradeData"]!.AsArray().Select(work => Work.Of(work!.AsObject()))];
+            _collectors[(int)row["id"]!] =
+            [
+                .. row["upgradeData"]!
+                    .AsArray()
+                    .Select(level => ((int?)level!["m_resourcePerHour"] ?? 0, (int?)level["m_resourceMax"] ?? 0)),
+            ];
+            _ambushRoom[(int)row["id"]!] =
+            [
+                .. row["upgradeData"]!.AsArray().Select(level => (float?)level!["m_AmbVol"] ?? 0),
+            ];
         }
         foreach (var row in Members(content.Table("Natural")))
         {
@@ -31,9 +50,20 @@ public sealed class Limits
         foreach (var row in content.Rows("TownCenterLevel", "buildingCountPreData"))
             _allowed[(int)row["objectID"]!] = [.. row["allowCount"]!.AsArray().Select(count => (int)count!)];
         foreach (var row in Members(content.Table("Avatars")))
+        {
             _troopTops[(int)row["id"]!] = row["upgradeData"]!.AsArray().Count;
+            _troopSpace[(int)row["id"]!] = (int?)row["m_HousingSpace"] ?? 0;
+        }
         foreach (var row in Members(content.Table("Heroes")))
+        {
             _heroTops[(int)row["id"]!] = (int)row["heroMaxLevel"]!;
+            _heroHp[(int)row["id"]!] =
+            [
+                .. row["upgradeData"]!
+                    .AsArray()
+                    .Select(star => ((int)star!["hitPoints"]!, (float)star["upHitPoints"]!)),
+            ];
+        }
         _spellTops =
         [
             .. Members(content.Table("TemplePreData"), "magicID")
@@ -42,6 +72,17 @@ public sealed class Limits
         ];
         var castle = Members(content.Table("Buildings_Multi")).First(row => (int)row["id"]! == Kinds.Castle);
         CastleRoom = castle["upgradeData"]!.AsArray().Max(level => (int?)level!["m_housingSpace"] ?? 0);
+        MostHeld = Members(content.Table("Buildings_Multi"))
+            .Sum(row =>
+                (long)AllowedAtTop((int)row["id"]!)
+                * row["upgradeData"]!
+                    .AsArray()
+                    .Max(level =>
+                        ((string[])["m_maxStoredGold", "m_maxStoredFood", "m_maxStored", "m_resourceMax"]).Sum(key =>
+                            (long?)level![key] ?? 0
+                        )
+                    )
+            );
         FullVillageExp = _levelExp.Sum(kind => (long)kind.Value.Sum() * AllowedAtTop(kind.Key));
         var natural = content.Table("Natural");
         (ObstacleSeconds, MostObstacles) = ((int)natural["respawnSeconds"]!, (int)natural["countMax"]!);
@@ -55,6 +96,24 @@ public sealed class Limits
 
     public int MostObstacles { get; }
 
+    /// <summary>The most gold and food that the fullest village holds in its stores and collectors together.</summary>
+    public long MostHeld { get; }
+
+    /// <summary>What a collector of that kind and level makes in an hour and holds at most; nothing for others.</summary>
+    public (int PerHour, int Most) Collector(int kind, int level) =>
+        _collectors.TryGetValue(kind, out var levels) && level >= 1
+            ? levels[Math.Min(level, levels.Length - 1)]
+            : (0, 0);
+
+    /// <summary>The housing that troops hidden in a collector of that kind and level may take.</summary>
+    public float AmbushRoom(int kind, int level) =>
+        _ambushRoom.TryGetValue(kind, out var levels) && levels.Length > 0
+            ? levels[Math.Clamp(level, 0, levels.Length - 1)]
+            : 0;
+
+    /// <summary>The housing that a troop takes; null for an id that is no troop.</summary>
+    public int? TroopSpace(int objectId) => _troopSpace.TryGetValue(objectId, out var space) ? space : null;
+
     /// <summary>The highest level of a kind of building; null for a kind that no table knows.</summary>
     public int? TopLevel(int kind) => _topLevels.TryGetValue(kind, out var top) ? top : null;
 
@@ -64,6 +123,10 @@ public sealed class Limits
     /// <summary>What reaching that level of a kind earns; nothing for a kind or level that no table knows.</summary>
     public int LevelExp(int kind, int level) =>
         _levelExp.TryGetValue(kind, out var levels) && level >= 1 && level < levels.Length ? levels[level] : 0;
+
+    /// <summary>The work that raises a building of that kind to that level; null for one that no table has.</summary>
+    public Work? WorkTo(int kind, int level) =>
+        _works.TryGetValue(kind, out var works) && level >= 1 && level <= works.Length ? works[level - 1] : null;
 
     /// <summary>What clearing an obstacle of that kind loots.</summary>
     public int ObstacleLoot(int kind) => _obstacleLoot.GetValueOrDefault(kind);
@@ -76,6 +139,10 @@ public sealed class Limits
     public int? TroopTopLevel(int objectId) => _troopTops.TryGetValue(objectId, out var top) ? top : null;
 
     public int HeroTopLevel(int heroId) => _heroTops.GetValueOrDefault(heroId);
+
+    /// <summary>A hero's full health at a level, at the best of his stars; what he is worn down from.</summary>
+    public int HeroTopHp(int heroId, int level) =>
+        _heroHp.TryGetValue(heroId, out var stars) ? stars.Max(star => (int)(star.up * (level - 1) + star.hp)) : 0;
 
     /// <summary>The highest level of each spell, in training-list order.</summary>
     public int SpellTopLevel(int index) => _spellTops[index];
@@ -96,12 +163,9 @@ public sealed class Limits
         ];
     }
 
-    private static bool Takes(JsonObject work) =>
-        ((string[])["buildTimeDay", "buildTimeHour", "buildTimeMinute", "buildTimeSecond"]).Any(unit =>
-            ((int?)work[unit] ?? 0) > 0
-        );
+    private static bool Takes(JsonObject work) => Work.Of(work).Seconds > 0;
 
-    private int AllowedAtTop(int kind) => _allowed.TryGetValue(kind, out var counts) ? counts[^1] : 0;
+    public int AllowedAtTop(int kind) => _allowed.TryGetValue(kind, out var counts) ? counts[^1] : 0;
 
     private static IEnumerable<JsonObject> Members(JsonNode table, string key = "id") =>
         table.AsObject().Select(member => member.Value).OfType<JsonObject>().Where(row => row[key] is not null);

@@ -7,9 +7,6 @@ namespace Vantor.Server;
 /// </summary>
 internal static class VillageRules
 {
-    /// <summary>How far ahead of the server the client's clock may run.</summary>
-    private const int ClockSlack = 300;
-
     public static void Apply(Call call, Player player, Args changes)
     {
         // Whatever path brings them, the batch's builds earn their experience against the village as stored.
@@ -18,6 +15,7 @@ internal static class VillageRules
         var village = new Village(call.Db, player.Id);
         var deleted = changes.Ints("build_ids").ToHashSet();
         HashSet<int> added = [];
+        List<(Args sent, JsonObject? stored)> works = [];
         var grown = 0;
         foreach (var sent in changes.Tables("build_list"))
         {
@@ -25,8 +23,11 @@ internal static class VillageRules
             var level = sent.Int("level", min: 0);
             Args.Require(level <= (limits.TopLevel(kind) ?? -1), "build_list");
             // A building keeps its kind; a new one may take the id of one deleted in the same batch.
-            var before = deleted.Contains(id) ? null : (int?)village.Find(id)?["build_type"];
+            var stored = deleted.Contains(id) ? null : village.Find(id);
+            var before = (int?)stored?["build_type"];
             Args.Require(before is null || before == kind, "build_list");
+            if (!IsObstacle(kind))
+                works.Add((sent, stored?.DeepClone().AsObject()));
             if (before is null)
             {
                 added.Add(kind);
@@ -38,7 +39,13 @@ internal static class VillageRules
                 player.TownLevel = Math.Max(1, level);
         }
         GrowObstacles(call, player, limits, changes, grown);
+        var ends = Works(call, player, limits, works);
         village.Apply(changes);
+        foreach (var (id, end) in ends)
+            village.Find(id)!["update_end_time"] = end;
+        if (works.Exists(work => AmbushChanged(work.sent, work.stored)))
+            RequireAmbushRoom(limits, village);
+        player.BuildingsSeenAt = call.Now;
 
         added.RemoveWhere(IsObstacle);
         if (added.Count == 0)
@@ -48,6 +55,48 @@ internal static class VillageRules
             player.TownLevel = Math.Max(1, (int)centre["level"]!);
         foreach (var (kind, count) in kinds.Select(it => it.kind).Where(added.Contains).CountBy(kind => kind))
             Args.Require(count <= limits.Allowed(kind, player.TownLevel), "build_list");
+    }
+
+    /// <summary>Checks each building's work against the clock, charges what it saw paid and returns the works' ends.</summary>
+    private static List<(int id, int end)> Works(
+        Call call,
+        Player player,
+        Limits limits,
+        List<(Args sent, JsonObject? stored)> works
+    )
+    {
+        List<(int, int)> ends = [];
+        long gems = 0;
+        foreach (var (sent, stored) in works)
+            if (BuildingWork.Check(call, limits, player, stored, sent, ref gems) is { } end)
+                ends.Add((sent.Int("build_id"), (int)Math.Min(int.MaxValue, end)));
+        BuildingWork.Charge(player, gems);
+        return ends;
+    }
+
+    private static bool AmbushChanged(Args sent, JsonObject? stored) =>
+        sent.Int("build_type") is Kinds.GoldMine or Kinds.Farm
+        && (
+            sent.OptionalInt("ambt") != ((int?)stored?["ambt"] ?? 0)
+            || sent.OptionalInt("ambc") != ((int?)stored?["ambc"] ?? 0)
+        );
+
+    /// <summary>The troops hidden in the collectors are known troops and fit the room that the collectors give.</summary>
+    private static void RequireAmbushRoom(Limits limits, Village village)
+    {
+        var collectors = village.OfKind(Kinds.GoldMine).Concat(village.OfKind(Kinds.Farm)).ToList();
+        var room = (int)collectors.Sum(record => limits.AmbushRoom((int)record["build_type"]!, (int)record["level"]!));
+        long used = 0;
+        foreach (var record in collectors)
+        {
+            // The count holds the troops hidden at first in its second byte and those left in its first.
+            var (kind, packed) = ((int?)record["ambt"] ?? 0, (int?)record["ambc"] ?? 0);
+            Args.Require(packed is >= 0 and <= 0xFFFF, "build_list");
+            var count = Math.Max(packed & 0xFF, packed >> 8);
+            Args.Require(count == 0 || limits.TroopSpace(kind) is not null, "build_list");
+            used += (long)count * (limits.TroopSpace(kind) ?? 0);
+        }
+        Args.Require(used <= room, "build_list");
     }
 
     private static bool IsObstacle(int kind) => kind is >= Kinds.FirstObstacle and <= Kinds.LastObstacle;
@@ -74,7 +123,7 @@ internal static class VillageRules
     private static void GrowObstacles(Call call, Player player, Limits limits, Args changes, int grown)
     {
         var since = player.ObstacleUpdateTime;
-        var latest = Math.Max(since, call.Now + ClockSlack);
+        var latest = Math.Max(since, call.Now + Limits.ClockSlack);
         long? sent = changes.Has("obstacle_update_ts")
             ? Math.Clamp(changes.Long("obstacle_update_ts"), since, latest)
             : null;

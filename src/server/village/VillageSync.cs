@@ -25,7 +25,7 @@ public static class VillageSync
         // Rewards come before spending, since the player may have spent them already.
         MissionModule.SyncAchievements(call, changes);
         Experience.Claim(player, changes);
-        player.SpendGems(changes.OptionalInt("gem", min: 0) ?? 0, Rejected);
+        BuildingWork.SpendReported(player, changes.OptionalInt("gem", min: 0) ?? 0);
         ShopModule.SyncShields(call, changes, reply);
 
         foreach (var hook in Handlers.OnSync)
@@ -66,18 +66,15 @@ public static class VillageSync
     private static void ApplyHero(Limits limits, Player player, Args sent, Lazy<bool> shrine)
     {
         var id = sent.Int("hero_id", Kinds.FirstHero, Kinds.LastHero);
-        var level = sent.Int("level", 0, limits.HeroTopLevel(id));
         var hero = player.Heroes.Find(hero => hero.Id == id);
         // Heroes are hired for souls; the sync adds only the first, which the shrine's first level brings.
         if (hero is null && (id != Kinds.FirstHero || !shrine.Value))
             return;
         if (hero is null)
             player.Heroes.Add(hero = new Hero { Id = id });
-        hero.Level = level;
+        HeroGrowth.Apply(limits, hero, sent);
         hero.Slot = sent.Int("slot_index");
         hero.AttackSlot = sent.Int("slot_attack_index");
-        hero.Hp = sent.Int("hp");
-        hero.Exp = sent.Int("exp", min: 0);
         hero.RecoverStartTime = sent.Int("recover_start_time");
         hero.Position = sent.Int("position");
         hero.PvpPosition = sent.Int("pvp_pos");

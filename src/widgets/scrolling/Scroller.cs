@@ -17,6 +17,13 @@ public abstract class Scroller : Component, IPressHandler, IDragOwner, IScrollHa
     public Vector2 Padding;
     public Action? DragFinished;
 
+    /// <summary>Where set, the content comes to rest a whole number of steps from its start, so that a list of cards
+    /// stops with none of them cut at an edge.</summary>
+    public Vector2 Step;
+
+    [NotCopied]
+    private bool _settling;
+
     public virtual bool OwnsDrag => Enabled;
     public bool IsMoving => _glide.Moving;
 
@@ -65,6 +72,7 @@ public abstract class Scroller : Component, IPressHandler, IDragOwner, IScrollHa
     {
         if (!_glide.Moving)
             return;
+        _settling = Step != default;
         var push = _glide.TakePush(Time.RealDelta);
         if (push != default)
         {
@@ -73,6 +81,29 @@ public abstract class Scroller : Component, IPressHandler, IDragOwner, IScrollHa
             MoveBy(Correction());
         }
         MoveBy(_glide.Step(Correction(), Time.RealDelta));
+        if (!_glide.Moving && _settling)
+            Settle();
+    }
+
+    /// <summary>Glides to the nearest whole step, within the content's ends.</summary>
+    private void Settle()
+    {
+        _settling = false;
+        if (!TryMeasure(out var content, out var view))
+            return;
+        // How far the view has travelled from the content's start, along each axis, and how far it can.
+        var travelled = new Vector2(view.Min.X - content.Min.X, content.Max.Y - view.Max.Y) + Padding;
+        var most = Vector2.Max(content.Size + 2 * Padding - view.Size, default);
+        var way = default(Vector2);
+        for (int axis = 0; axis < 2; axis++)
+        {
+            if (Step[axis] <= 0 || DragScale[axis] == 0 || most[axis] <= 0)
+                continue;
+            float whole = Math.Clamp(MathF.Round(travelled[axis] / Step[axis]) * Step[axis], 0, most[axis]);
+            way[axis] = (whole - travelled[axis]) * (axis == 0 ? -1 : 1);
+        }
+        if (way.Length() > 0.5f)
+            GlideBy(way);
     }
 
     /// <summary>The drag scale, less the axes on which all of the content shows anyway.</summary>

@@ -146,6 +146,10 @@ public class OptionTests
             game.Settle();
             Assert.Contains(Tips, line => line.Contains(tip));
             Assert.Equal(code == "SHORT", button.Interactable);
+            // The code says what it gave: the welcome gift's 150 diamonds, on their way by mail.
+            var shown = Scenes.FindAll<PopupTipsCard>().Where(card => card.IsRunning);
+            var texts = shown.SelectMany(card => card.Object.GetAllInChildren<Label>()).Select(label => label.Text);
+            Assert.True(code != "welcome" || texts.Any(text => text.Contains("150")), string.Join(",", texts));
             // It rests fifteen seconds after an answer.
             game.Skip(TimeSpan.FromSeconds(14));
             Assert.Equal(code == "SHORT", button.Interactable);
@@ -167,13 +171,22 @@ public class OptionTests
     {
         using var game = GameSession.Start();
         game.OpenOptions();
-        game.Click("Option/Main/Menu/Help");
-        game.Run(0.3);
-        game.Click("Help/Frame/Back");
-        game.Run(0.5);
-        game.Strike(Key.Escape);
-        game.Run(0.3);
-        Assert.Equal((0, true), (Scenes.FindAll<HelpLog>().Count, WyxUIBase.IsOpenedUI(OptionUI.instance)));
+        // Escape, the back arrow and the close button each leave the help for the options.
+        foreach (
+            Action back in (Action[])
+                [
+                    () => game.Strike(Key.Escape),
+                    () => game.Click("Help/Frame/Back"),
+                    () => game.Click("Help/Frame/Close"),
+                ]
+        )
+        {
+            game.Click("Option/Main/Menu/Help");
+            game.Run(0.5);
+            back();
+            game.Run(0.3);
+            Assert.Equal((0, true), (Scenes.FindAll<HelpLog>().Count, WyxUIBase.IsOpenedUI(OptionUI.instance)));
+        }
     }
 
     [Fact]
@@ -183,7 +196,6 @@ public class OptionTests
         game.ClickUnfolded("Strategy");
         foreach (var topic in Scenes.FindAll<HelpTitleCard>(includeInactive: true))
         {
-            game.Click("Help/Frame/Back");
             // Fifteen topics are more than the menu shows at once.
             topic.Object.GetInParents<ScrollPanel>()!.CenterOn(topic.Object);
             game.Run(0.1);

@@ -64,7 +64,7 @@ public sealed class StartUpTests : IDisposable
         string config = _realm.Server.ConfigPath;
         File.Move(config, config + ".away");
         using var game = _realm.Launch();
-        var retry = game.Find("Notice/button0");
+        var retry = game.Find("Notice/Retry");
         string notice = game.Find("Notice/label").Get<Label>()!.Text;
         Assert.StartsWith(L.VC_MSG_FAILD_CHECK_VERSION, notice);
         Assert.Equal(2, notice.Split(L.VC_MSG_FAILD_CHECK_VERSION).Length);
@@ -91,7 +91,7 @@ public sealed class StartUpTests : IDisposable
     {
         _realm.Server.Faults.Answer("/openid", new RawReply([0, 1, 2]));
         using var game = _realm.Launch();
-        var retry = game.Find("Notice/button0");
+        var retry = game.Find("Notice/Retry");
         Assert.Equal(L.WM_SSOERROR, Notice(game));
 
         game.Click(retry);
@@ -114,7 +114,7 @@ public sealed class StartUpTests : IDisposable
         Download();
         Assert.Equal(L.VC_DOWNLOAD_FAIL, Notice(game));
         Directory.Delete(package);
-        game.Click("Notice/button0");
+        game.Click("Notice/Retry");
 
         _realm.Server.Faults.Answer(Address, RawReply.Text("the package"));
         Download();
@@ -124,7 +124,7 @@ public sealed class StartUpTests : IDisposable
 
         void Download()
         {
-            game.Click("Notice/button1");
+            game.Click("Notice/Upgrade");
             game.Run(0.5);
         }
     }
@@ -136,10 +136,10 @@ public sealed class StartUpTests : IDisposable
     {
         Announce(downloadable: false, url);
         using var game = _realm.Launch();
-        game.Click("Notice/button1");
+        game.Click("Notice/Website");
         Assert.Equal(opened, game.Host.OpenedUrls.Count);
 
-        game.Click("Notice/button0");
+        game.Click("Notice/Continue");
         game.LogIn();
     }
 

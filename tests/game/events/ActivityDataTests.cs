@@ -125,6 +125,32 @@ public sealed class ActivityDataTests : Village.VillageTest
         Assert.Equal(usable, act.HasUsableSteps);
     }
 
+    [Theory]
+    [InlineData(5, 0, 0, 0, 0)]
+    [InlineData(10, 0, 0, 2, 1)]
+    [InlineData(25, 0, 0, 5, 1)]
+    [InlineData(25, 2, 1, 3, 0)]
+    [InlineData(99, 4, 1, 5, 1)]
+    public void The_boxes_left_are_those_of_the_steps_reached_less_those_taken(
+        int score,
+        int randTaken,
+        int stepTaken,
+        int rand,
+        int step
+    )
+    {
+        ActivityReward[] box = [new()];
+        var act = new PresentActivity
+        {
+            StepRewards = [new(2, box), new(3, null), new(4, box)],
+            RandBox = randTaken,
+            StepBox = stepTaken,
+        };
+        act.GetRankData().StepScores = [10, 20, 30];
+        act.GetRankData().Score = score;
+        Assert.Equal((rand, step), AcUI.GetRemainBoxCount(act));
+    }
+
     [Fact]
     public void Level_rewards_merge_the_levels_since_the_last_claim()
     {

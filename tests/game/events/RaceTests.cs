@@ -60,8 +60,8 @@ public sealed class RaceTests : Village.VillageTest
         Assert.Equal(red - 1, Dice(Monopoly.RedDie));
         Assert.Equal($"x{red - 1}", Window.redRollCount.Text);
         // The second roll comes while the racer still walks: it counts from where the racer is bound.
-        Game.Run(2.2);
-        Assert.Equal(start + up, Board.Units[id].pointTo);
+        Game.Until(() => Board.Units[id].pointTo == start + up, what: "the racer sent on");
+        Assert.Equal(start, Board.Units[id].point);
         int down = Roll(row, red: false);
         Game.Run(2.2);
         Assert.Equal(start + up - down, Board.Units[id].pointTo);

@@ -296,6 +296,46 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(1, runs);
     }
 
+    /// <summary>A shelf longer than the window comes to rest on whole columns, after a drag or the wheel, at any width.</summary>
+    [Theory]
+    [InlineData(960, 130f)]
+    [InlineData(1280, 130f)]
+    [InlineData(1280, 610f)]
+    [InlineData(1680, 250f)]
+    public void AScrolledShelfCutsNoCard(int width, float drag)
+    {
+        Screen.Resize(width, 720);
+        _game.Run(0.1);
+        ShopUI.Init(Catalog.Decoration);
+        _game.Until(() => !CardCreator.IsRunning());
+        ScrollPanel shelf = _game.Find("ShopUIRoot/PanelClip").Get<ScrollPanel>()!;
+        AssertWhole();
+
+        Vector2 from = Driver.ScreenPoint(shelf.Object) + new Vector2(drag / 2, 0);
+        _game.Drag(from, from - new Vector2(drag, 0));
+        _game.Until(() => !shelf.IsMoving);
+        AssertWhole();
+        _game.Scroll(from, -1);
+        _game.Run(0.1);
+        _game.Until(() => !shelf.IsMoving);
+        AssertWhole();
+
+        void AssertWhole()
+        {
+            Extent view = shelf.Panel!.ClipExtent.Transform(shelf.Object.Matrix);
+            foreach (SceneObject card in shelf.Object.FindChild("MenuIems")!.Children.Where(card => card.ActiveSelf))
+            {
+                Extent face = card.WidgetBounds().Transform(card.Matrix);
+                bool inside = face.Min.X >= view.Min.X - 1 && face.Max.X <= view.Max.X + 1;
+                bool outside = face.Max.X <= view.Min.X + 1 || face.Min.X >= view.Max.X - 1;
+                Assert.True(
+                    inside || outside,
+                    $"{card.Name} from {face.Min.X} to {face.Max.X} in {view.Min.X} to {view.Max.X}"
+                );
+            }
+        }
+    }
+
     private static int Owned(string code) => VZItemDataManager.Instance.GetItemCount(code);
 
     private static void AssertTip(string text) =>

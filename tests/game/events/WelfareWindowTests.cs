@@ -30,6 +30,13 @@ public sealed class WelfareWindowTests : Village.VillageTest
             what: "the mail in the inbox"
         );
         Assert.NotNull(SceneObject.Find(Window + "Detail/Scroll/Grid/c00"));
+        // The row received goes below the rows still to reach.
+        var rows = Game.Find(Window + "Detail/Scroll/Grid")
+            .Children.Where(row => row.ActiveSelf)
+            .OrderBy(row => row.SiblingIndex)
+            .Select(row => row.Name)
+            .ToList();
+        Assert.Equal(["b01", "c00"], new[] { rows[0], rows[^1] });
 
         ClickListed(WEL_ReputFund);
         Game.Click(Window + "Join/BtnJoin");

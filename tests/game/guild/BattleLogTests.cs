@@ -20,6 +20,7 @@ public sealed class BattleLogTests : IDisposable
             (ResultClass.Attack, BattleType.Challenge, 1, 5, L.IET_ATTACKRESULTDEFEAT, "Challenge Replay"),
             (ResultClass.Defence, BattleType.Match, 0, 14 * Day - 1, L.IET_DEFENSERESULTWIN, "Revenge Replay"),
             (ResultClass.Defence, BattleType.Match, 1, 14 * Day, L.IET_DEFENSERESULTDEFEAT, "Revenge No replay"),
+            (ResultClass.Defence, BattleType.Match, 1, 16 * Day - 60, L.IET_DEFENSERESULTDEFEAT, "Revenge No replay"),
             (ResultClass.Defence, BattleType.Match, 1, 16 * Day, L.IET_DEFENSERESULTDEFEAT, "Match No replay"),
             (ResultClass.Defence, BattleType.Revenge, 3, 5, L.IET_DEFENSERESULTDEFEAT, "Enemy revenge Replay"),
             (ResultClass.Defence, BattleType.Challenge, 1, 2 * Day, L.IET_DEFENSERESULTWIN, "Challenge Replay"),

@@ -48,6 +48,34 @@ public sealed class EmpirePagesScenarioTests : Village.VillageTest
     }
 
     [Fact]
+    public void AnEmpireOpenedFromTheJoinListStandsUnderItsTabsAndBackLeadsToTheListWithThem()
+    {
+        static (bool, bool) Rows() =>
+            (
+                Ui.Object.FindChild("Panel/2-GO-Tabs_3_Join")!.ActiveSelf,
+                Ui.Object.FindChild("Panel/TabsRank")!.ActiveSelf
+            );
+        EmpireAndRankUI.instance!.Init(EmpireAndRankUI.Page.JoinEmpire);
+        var cards = Cards<EmpireJoinCardUI>(Window + "ClipPanel-JoinEmpire/Grid");
+        string shown = cards[0].mData!.UnionID!;
+        Game.OnServer((db, _) => db.Get<Server.Guild>(shown).Requirement = 1000);
+        Game.Click(cards[0].Object);
+        Game.Until(() => Ui.CurrentPage == EmpireAndRankUI.Page.EmpireDetail && !VZGuildManager.instance.isLocked);
+        Game.Settle();
+        Assert.Equal((true, false), Rows());
+        // An honour requirement is one word, kept on one line.
+        var requirement = Game.Find(Detail + "EmpireDetialObjects/Requirement").Get<UILabelEx>()!;
+        Assert.Equal(
+            (string.Format(L.IET_REQ_EPN, 1000), false),
+            (requirement.Text, requirement.ProcessedText.Contains('\n'))
+        );
+
+        Game.Click(Window + "Frame/Back");
+        Assert.Equal(EmpireAndRankUI.Page.JoinEmpire, Ui.CurrentPage);
+        Assert.Equal((true, false), Rows());
+    }
+
+    [Fact]
     public void AMemberListThatComesLateIsKeptForItsOwnEmpireAndTheShownOneIsAskedFor()
     {
         Assert.True(VZGuildManager.instance.GetCanJoinGuildList());

@@ -97,6 +97,8 @@ public sealed class EmpireScenarioTests : Village.VillageTest
         Assert.Equal(open.UnionName, Game.Find(Detail + "EmpireDetialObjects/Name").Get<UILabelEx>()!.Text);
         Assert.Null(EmpireAndRankUI.MemberControl);
         Assert.Equal(L.IET_JOIN, Game.Find(JoinButton).Get<ThemeButton>()!.Caption.Text);
+        // Another empire's gold is not shown, rather than masked.
+        Assert.False(Game.Find(Detail + "EmpireDetialObjects").FindChild("Donate")!.ActiveSelf);
 
         // Join: the castle wears the badge, and from now on it opens the own empire, with Leave for a citizen.
         Game.Click(JoinButton);
@@ -108,6 +110,8 @@ public sealed class EmpireScenarioTests : Village.VillageTest
         Assert.Contains(Cards<EmpireMemberCardUI>(Detail + "Members/Grid"), card => card.mData!.UID == Me.GUID);
         Assert.NotNull(EmpireAndRankUI.MemberControl);
         Assert.Equal(L.IET_LEAVE, Game.Find(JoinButton).Get<ThemeButton>()!.Caption.Text);
+        var gold = Game.Find(Detail + "EmpireDetialObjects/Donate").Get<UILabelEx>()!;
+        Assert.Equal((true, $"{Mine.empireDonate}"), (gold.Object.ActiveInTree, gold.Text));
         CloseWindow();
 
         // Donate to a bot's request in the empire's room: one tap gives one troop.

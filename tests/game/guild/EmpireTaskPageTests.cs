@@ -14,6 +14,20 @@ public sealed class EmpireTaskPageTests : IDisposable
     private static MePlayerData Me => VZPlayerManager.Me;
     private static EmpireTaskSingleData[] Slots => EmpireTaskExtraData.Instance.m_TaskData!;
 
+    /// <summary>The server has seen a great deal of every kind of work done since the tasks were drawn.</summary>
+    private void DoAGreatDeal() =>
+        _game.OnServer(
+            (_, player) =>
+            {
+                var tally = player.Tally;
+                (tally.Battles, tally.Obstacles, tally.Donated, tally.Chests) = (1_000, 1_000, 1_000_000, 1_000);
+                (tally.Decomposed, tally.Compounded, tally.HeroFed) = (1_000, 1_000, 1_000_000);
+                player.HonourEarned += 1_000_000;
+                foreach (var task in player.GuildTasks.Slots)
+                    task.DrawnAt -= 30 * 24 * 3600;
+            }
+        );
+
     private T? Card<T>(int slot)
         where T : Component => _game.Find(Grid + $"Slot{slot}").Get<T>();
 
@@ -41,6 +55,7 @@ public sealed class EmpireTaskPageTests : IDisposable
     {
         _game.OnServer((_, player) => player.CastleRepaired = true);
         JoinOpenGuild();
+        DoAGreatDeal();
         var slot = Slots[0];
         // Two battles' worth: the first reaches the target and is reported, the second lands past it.
         foreach (int amount in new[] { slot.mCompleteValue + 5, 7 })
@@ -121,6 +136,7 @@ public sealed class EmpireTaskPageTests : IDisposable
         Assert.Equal(L.IET_ET_E_PREVIOUS_UNP, Card<EmpireTaskCardLock>(3)!.m_LblWarning.Text);
 
         // A task finished in the village shows its claim; the claim pays its crystals once.
+        DoAGreatDeal();
         Slots[0].Value = Slots[0].mCompleteValue;
         // A fetch that crosses progress not yet reported keeps it.
         bool fetched = false;
@@ -169,6 +185,13 @@ public sealed class EmpireTaskPageTests : IDisposable
         void UnlockedBy(string name) =>
             _game.Server.Context.Store.Transact(db => db.Get<Vantor.Server.Guild>(guild).TaskUnlockers[Slot] = name);
         int gold = Me.GetGold();
+        // Offered for gold and vitality, the slot promises no bonus that only diamonds give.
+        var offer = Card<EmpireTaskCardLock>(Slot)!;
+        Assert.Equal(
+            (false, true),
+            (offer.m_GOBtnBuyByDiamond.Object.ActiveSelf, offer.m_GOBtnBuyByGold.Object.ActiveSelf)
+        );
+        Assert.False(offer.m_TblRewardHonor.ActiveSelf);
 
         // Another member unlocked it while this page still offered it: the server refuses.
         UnlockedBy("Rival");

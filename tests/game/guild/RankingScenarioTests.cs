@@ -49,6 +49,8 @@ public sealed class RankingScenarioTests : IDisposable
         // A reward list of 30 places makes a title row and three rows of ten, each with its players' share.
         _game.Click($"{Window}/TopList/TopEmpires/Awards");
         Assert.Equal(Page.EmpireAwardsDetail, Ranks.CurrentPage);
+        // The page says how the rewards are given, in place of a line left unwritten.
+        Assert.Equal(L.IET_AWARD_RULES, Text("TopList/Tip"));
         var table = Ranks.Object.GetAllInChildren<EmpireAwardDetailCardUI>();
         Assert.Equal(4, table.Count);
         var third = table.Single(card => card.Object.LocalPosition.Y == -3 * EmpireAwardDetailCardUI.Height);
@@ -139,7 +141,8 @@ public sealed class RankingScenarioTests : IDisposable
         _game.Click($"{Window}/Frame/Back");
         Assert.Equal(Page.TopEmpires, Ranks.CurrentPage);
 
-        Tab("Rank", "TopPlayer2");
+        // The detail left the row of tabs it was opened under.
+        Tab("Glory", "TopPlayer2");
         var rival = Rows<PlayerTopCardUI>(21).First(card => card.mData!.UID != VZPlayerManager.Me.GUID);
         _game.Click(rival.Object.FindChild("MainName")!);
         var menu = Ranks.Object.GetAllInChildren<PopupMenu>().Single();

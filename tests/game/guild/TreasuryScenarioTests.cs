@@ -69,6 +69,10 @@ public sealed class TreasuryScenarioTests : IDisposable
         _game.Until(() => card.mCurStatus == EmpireGiftCard.CurStatus.alreadyGet);
         Assert.Equal(gems + 15, VZPlayerManager.Me.GetGem());
         Assert.Equal(EmpireGiftCard.CurStatus.alreadyGet, card.mCurStatus);
+        Assert.Equal(
+            (string.Format(L.IET_LeftEmpireShopNumber, card.mData!.leftNumber), L.TK_AleadyGetReward),
+            (card.lblLeftNum.Text, card.lblLeftTime.Text)
+        );
         _game.Click("GiftDetail/Normal/Receivers");
         _game.Until(() => GiftDetail.instance!.mGiftData!.benList?.Count == 1);
         Assert.Equal(VZPlayerManager.Me.GUID, GiftDetail.instance!.mGiftData!.benList![0].uID);
@@ -143,7 +147,9 @@ public sealed class TreasuryScenarioTests : IDisposable
         _game.Until(() => fetched);
         Assert.Equal(0x300100, Slots[0].FunctionId);
 
-        // The last of the task, and of the achievement's first step, comes from the gold mine.
+        // The last of the task, and of the achievement's first step, comes from the gold mine, which has stood for a
+        // day and made the rest.
+        _game.OnServer((_, player) => player.CreatedAt -= 24 * 3600);
         var gold = AchievementPreData.sInstance!.data.First(a => a.mId == 7);
         gold.RawCurrentValue = gold.completeValue[0] - 1;
         Slots[0].Value = Slots[0].mCompleteValue - 1;

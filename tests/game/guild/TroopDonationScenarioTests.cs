@@ -107,6 +107,19 @@ public sealed class TroopDonationScenarioTests : Village.VillageTest
         );
         Game.Until(() => castle.curHoursed > 0, what: "the gifts");
         Assert.Contains(Tips.Split('\n'), tip => tip.StartsWith(L.SCM_RECIEVEDOLDIER[..6]));
+        // Whoever gave was about to give: the member list shows him online, not away for days.
+        Game.OnServer(
+            (db, me) =>
+            {
+                var givers = db.Get<Vantor.Server.Guild>(me.GuildId)
+                    .Members.Select(db.Find<GuildBot>)
+                    .OfType<GuildBot>()
+                    .Where(bot => bot.TroopsGiven > 0)
+                    .ToList();
+                Assert.NotEmpty(givers);
+                Assert.All(givers, bot => Assert.True(Player.IsOnlineAt(bot.LastSeen, QVGlobal.ServerTimeStamp)));
+            }
+        );
         var record = Game.Server.Context.Store.Transact(db =>
             new Vantor.Server.Village(db, Me.GUID).OfKind(Kinds.Castle).Single()["cur_vol"]!.GetValue<int>()
         );

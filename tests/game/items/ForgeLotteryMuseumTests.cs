@@ -8,6 +8,8 @@ public sealed class ForgeLotteryMuseumTests : Village.VillageTest
     private const string CopperBox = "4010001";
     private const string Lottery = "UIFortune/Lottery/Root/";
 
+    private const string BagScreenButtons = GameSession.BagScreen + "3-buttons/";
+
     private static VZItemDataManager Bag => VZItemDataManager.Instance;
 
     /// <summary>A new account's bag holds boxes and a sword of its own; the tests count only what they give.</summary>
@@ -330,6 +332,36 @@ public sealed class ForgeLotteryMuseumTests : Village.VillageTest
             root.GetAllInChildren<Widget>()
                 .Where(widget => widget.Object.ActiveInTree && widget.LocalBounds.Size is { X: > 0, Y: > 0 })
                 .Aggregate(Extent.Empty, (all, widget) => all.Join(widget.LocalBounds.Transform(widget.Object.Matrix)));
+    }
+
+    /// <summary>Help over the forge over the hero window: each Escape or close goes back one window, and each tab's
+    /// help opens at its own answer.</summary>
+    [Theory]
+    [InlineData("1-tab-integrage", "Card4")]
+    [InlineData("0-tab-enhance", null)]
+    [InlineData("2-tab-decompose", "Card3")]
+    public void EscapeAndCloseGoBackOneWindowFromTheForgesHelp(string tab, string? answer)
+    {
+        Game.GiveHeroes(1, HID_Centurion);
+        HeroUI.Init(HID_Centurion);
+        Game.Click(Game.Find(BagScreenButtons + "3-btnItemLevelUp"));
+        Game.Settle();
+        var forge = UIBlacksmithshopCreator.sInstance!;
+        Game.Click($"EnhancementIntegrateDecomposeUIRoot(Clone)/Panel/1-Forge-Tabs/{tab}");
+        Game.Click("EnhancementIntegrateDecomposeUIRoot(Clone)/PanelAdv/Help");
+        Game.Run(0.5);
+        var unfolded = Game.Find("Drawer/Cards")
+            .GetAllInChildren<Label>()
+            .Where(label => label.Object.Name == "Message");
+        Assert.Equal(answer, unfolded.SingleOrDefault()?.Object.Parent!.Name);
+
+        Game.Strike(Key.Escape);
+        Game.Run(0.5);
+        Assert.Equal((0, true), (Scenes.FindAll<HelpLog>().Count, WyxUIBase.IsOpenedUI(forge)));
+        Game.Click("EnhancementIntegrateDecomposeUIRoot(Clone)/Frame/Close");
+        Game.Run(0.5);
+        Assert.False(forge.Alive());
+        Assert.True(WyxUIBase.IsOpenedUI(HeroUI.instance));
     }
 
     [Fact]

@@ -125,6 +125,13 @@ public sealed class BattleRequestTests : IDisposable
         Assert.Equal(7, VZPlayerManager.Me.GetGem());
         // It loots as a raid does, so what is left to take is shown.
         Assert.True(SceneObject.Find("BattleUI/AnchorTL")!.FindChild("Loot")!.ActiveSelf);
+
+        // One star does not spend a try.
+        foreach (var (stars, left) in new[] { (1, 3), (2, 2) })
+        {
+            _ = new EvtBattleEndChallenge(stars, realStart: false, _ => { });
+            Assert.Equal(left, VZPlayerManager.instance.challengeLeftTimes);
+        }
     }
 
     [Fact]

@@ -19,8 +19,9 @@ public sealed class SessionTests : IDisposable
     [Fact]
     public void What_a_sync_carries_comes_back_at_the_next_login()
     {
-        // A hero comes from the shrine or for souls; the sync only carries how it stands.
-        _game.OnServer((_, player) => player.Heroes.Add(new() { Id = (int)QVObjectID.HID_Athena }));
+        // A hero comes from the shrine or for souls; the sync only carries how it stands, and he grows by what the bag
+        // gave him.
+        _game.OnServer((_, player) => player.Heroes.Add(new() { Id = (int)QVObjectID.HID_Athena, ExpDue = 1_000 }));
         var gems = Me.GetGem();
         Me.AddGem(-30, reason: 1);
         Me.SetGold(123);
@@ -62,6 +63,8 @@ public sealed class SessionTests : IDisposable
     [Fact]
     public void A_claim_behind_a_sync_in_flight_shows_the_diamonds_that_its_own_sync_paid()
     {
+        // An account of a day, whose gold mine has made what the first step asks for.
+        _game.OnServer((_, player) => player.CreatedAt -= 24 * 3600);
         var row = AchievementPreData.sInstance.data.First(row => row.Id == 7);
         row.RawCurrentValue = row.completeValue[0];
         row.IsDirty = true;

@@ -212,17 +212,37 @@ public class BattleScreenTests
         game.GiveArmy((AID_Footman, 1));
         GameSettingAssets.ClearAllGameConfigs();
         game.OpenChooser();
-        Assert.Equal([L.MSG_NeedShrine, L.DAILY_UpcomingEvent, L.IBT_BossBattleClose, L.IBT_BossBattleClose], Locks());
+        string[] closed = [L.MSG_NeedShrine, L.DAILY_UpcomingEvent, L.IBT_BossBattleClose, L.IBT_BossBattleClose];
+        Assert.Equal([.. closed, L.DAILY_UpcomingEvent], Locks());
+        var places = Places();
+        string[] modes = ["Btn-Start", "Btn-Colosseo", "Btn-League", "Btn-Boss", "Btn-EmpireWar", "Btn-Challenge"];
+        Assert.Equal([.. modes, "Btn-Melee"], places.Take(7).Select(place => place.Item1));
         game.GoBack();
 
         GameSettingAssets.UpdateServerGameConfigs(-1, null);
         game.OpenChooser();
         string honour = string.Format(L.IRT_LeagueError02, GameSettingAssets.Instance.LeagueBattleAPLimit);
-        Assert.Equal([L.MSG_NeedShrine, honour, L.IBT_BossBattleLevelNeed, L.IET_ET_E_NOEMPIRE], Locks());
+        Assert.Equal([L.MSG_NeedShrine, honour, L.IBT_BossBattleLevelNeed, L.IET_ET_E_NOEMPIRE, ""], Locks());
+        // A mode that opens takes no other's place, so that a click lands where the player has learnt it.
+        Assert.Equal(places, Places());
         game.SetOut("Table/Btn-Melee");
 
         static string[] Locks() =>
-            [Tip<BCColosseoButton>(), Tip<BCLeagueButton>(), Tip<BCBossButton>(), Tip<BCEmpireWarButton>()];
+            [
+                Tip<BCColosseoButton>(),
+                Tip<BCLeagueButton>(),
+                Tip<BCBossButton>(),
+                Tip<BCEmpireWarButton>(),
+                Tip<BCMeleeButton>(),
+            ];
+
+        static List<(string, Vector3)> Places() =>
+            [
+                .. SceneObject
+                    .Find("BattleChooseUI/MultipAndSinglePlayRoot/PanelMultiplayer/Table")!
+                    .Children.Where(button => button.ActiveSelf)
+                    .Select(button => (button.Name, button.Position)),
+            ];
 
         static string Tip<T>()
             where T : BCLockableButton => Scenes.Find<T>(includeInactive: true)!.LockTip ?? "";

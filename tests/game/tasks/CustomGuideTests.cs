@@ -21,8 +21,13 @@ public sealed class CustomGuideTests : IDisposable
             { "EE", "hero", 4, true, true },
             { "EM", "hero", 3, true, true },
             { "VI", "", 3, true, true },
+            // Nothing to compound: a box of the lottery gives a piece, and without one the forge does not open.
+            { "C", "hero", 3, false, false },
+            { "C", "hero-empty", 0, false, false },
             { "J", "town", 3, true, true },
             { "SH", "member", 3, true, false },
+            // The chat opens on the tab it showed last: the guide turns it to the empire's.
+            { "SH", "member-force", 4, true, false },
             { "RN", "member", 1, true, false },
             { "BN", "", 2, false, false },
             { "VL", "", 1, true, false },
@@ -74,14 +79,19 @@ public sealed class CustomGuideTests : IDisposable
 
     private void Prepare(string state)
     {
-        if (state == "hero")
+        if (state.StartsWith("hero"))
             _game.GiveHeroes(1, QVObjectID.HID_Centurion);
-        if (state is "town" or "member")
+        if (state == "hero-empty")
+        {
+            _game.OnServer((db, player) => db.Get<Vantor.Server.Bag>(player.Id).Items.Clear());
+            _game.Restart();
+        }
+        if (state is "town" or "member" or "member-force")
         {
             _game.OnServer((_, player) => player.CastleRepaired = true);
             _game.GrantTown(3);
         }
-        if (state == "member")
+        if (state.StartsWith("member"))
         {
             var manager = VZGuildManager.instance;
             List<GuildOperate> done = [];
@@ -92,7 +102,55 @@ public sealed class CustomGuideTests : IDisposable
             Assert.True(manager.JoinGuild(open.UnionID!));
             _game.Until(() => done.Contains(GuildOperate.JoinGuild));
         }
-        if (state == "member")
+        if (state.StartsWith("member"))
             _game.Restart();
+        if (state == "member-force")
+            VZChatManager.instance!.InitTypeObject(VZChatManager.ChatType.Force);
+    }
+
+    /// <summary>Makes a custom task of that code the only one.</summary>
+    private static void LoadOnly(string code, int data = 0)
+    {
+        var task = new Task_C
+        {
+            m_Id = 1,
+            m_PreviousIds = [],
+            m_Guide = code,
+            m_1 = data,
+            m_RewardData = [100],
+        };
+        Assert.True(RuntimeTask.Load(new PredefTasks { m_DataSp = [task], m_Max = 1 }, "", []));
+    }
+
+    [Fact]
+    public void Once_he_joins_an_empire_the_bubble_stops_asking_him_to()
+    {
+        Prepare("town");
+        LoadOnly("J");
+        var bubble = VZGameManager.instance.buildUI.taskPopup;
+        bubble.Show(RuntimeTask.HeadTask!);
+        _game.Run(0.5);
+        Assert.Equal(L.TK_DescJ, bubble.m_Text.Text);
+
+        TaskGuide.Run(RuntimeTask.HeadTask!.Guide);
+        _game.FollowArrow();
+        _game.Settle();
+        Assert.True(VZPlayerManager.Me.UnionInfo.HasGuild);
+        _game.Strike(Key.Escape);
+        _game.Run(2);
+        Assert.Equal(L.TK_COMPLETED, bubble.m_Text.Text);
+    }
+
+    [Fact]
+    public void A_hello_typed_and_sent_by_the_player_completes_its_task_at_once()
+    {
+        Prepare("member");
+        LoadOnly("SH");
+        _game.Click(GuidePaths.ChatToggle);
+        _game.Run(0.5);
+        _game.Type(GuidePaths.ChatInput, "Ave!");
+        _game.Strike(Key.Enter);
+        _game.Settle();
+        Assert.True(RuntimeTask.HeadTask!.IsComplete);
     }
 }

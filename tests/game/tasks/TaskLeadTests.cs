@@ -34,6 +34,35 @@ public sealed class TaskLeadTests : IDisposable
         Assert.Equal(leads, TaskGuide.Target?.Name == "3-Upgrade" || TaskGuide.GuideRunning);
     }
 
+    /// <summary>
+    /// A price past what the stores can hold leads first to the storage for it: 6,600 food for the factory, where the
+    /// town centre alone holds 4,000.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "BID_Barn")]
+    [InlineData(1, "BID_Laboratory")]
+    public void A_price_the_stores_cannot_hold_leads_to_the_storage_first(int barns, string card)
+    {
+        var town = new List<(QVObjectID, int, int, int)> { (QVObjectID.BID_TownCenter, 3, 20, 20) };
+        for (int i = 0; i < barns; i++)
+            town.Add((QVObjectID.BID_Barn, 1, 26 + 4 * i, 20));
+        _game.SetUpVillage([.. town]);
+        var build = new Task_2
+        {
+            m_Id = 1,
+            m_PreviousIds = [],
+            m_Type = PredefTasks.Type.Build,
+            m_RewardData = [10],
+            m_1 = (int)QVObjectID.BID_Laboratory,
+            m_2 = 1,
+        };
+        Assert.True(RuntimeTask.Load(new PredefTasks { m_Data2 = [build], m_Max = 1 }, "", []));
+
+        TaskGuide.Run(RuntimeTask.HeadTask!.Guide);
+        _game.FollowArrow(stopAt: card);
+        Assert.Equal(card, TaskGuide.Target?.Name);
+    }
+
     [Fact]
     public void After_buying_the_missing_gold_the_arrow_goes_on_to_finish_the_upgrade_and_pay_for_it()
     {

@@ -29,8 +29,8 @@ public sealed class OfflineModeTests : IDisposable
     {
         File.Delete(_realm.Server.ConfigPath);
         using var game = _realm.Launch();
-        game.Find("Notice/button0");
-        game.Click("Notice/button1");
+        game.Find("Notice/Retry");
+        game.Click("Notice/Offline");
         game.Until(() => OfflineMode.FindInstance() is { Records.Count: 3 }, seconds: 10);
         Assert.Equal(new byte[OfflineMode.FileLength], File.ReadAllBytes(OfflineMode.SavePath));
 
@@ -150,8 +150,9 @@ public sealed class OfflineModeTests : IDisposable
         var strip = Mode.m_LevelColumns;
         int n = strip.Columns.Count;
         Assert.Equal((int)(UIScreen.Width - 100) / 100 + 3, n);
-        // The next level to play stands in the middle.
-        Assert.Equal(40 / 6 - n / 2, strip.LeftColumn);
+        // The page of the next level to play is shown.
+        int across = strip.PageColumns;
+        Assert.Equal(40 / (6 * across) * across - 1, strip.LeftColumn);
         Assert.Equal((false, true), (strip.Button(41)!.Locked, strip.Button(42)!.Locked));
 
         Vector2 middle = Driver.ScreenPoint(strip.Button(41)!.Object);
@@ -160,13 +161,27 @@ public sealed class OfflineModeTests : IDisposable
             game.Drag(middle, middle + new Vector2(pixels, 0), frames: 10);
             game.Run(1);
         }
+        // Numbers run along the rows of a page: one more to the right, a row's worth more below.
         void AssertInOrder()
         {
             var shown = strip
-                .Columns.OrderBy(column => column.LocalPosition.X)
-                .SelectMany(column => column.Children.Select(child => child.Get<OfflineLevelBtn>()!.Level))
-                .ToList();
-            Assert.Equal(Enumerable.Range(shown[0], shown.Count), shown);
+                .Columns.SelectMany(column =>
+                    column.Children.Select(child =>
+                        (child.Get<OfflineLevelBtn>()!, At: column.LocalPosition + child.LocalPosition)
+                    )
+                )
+                .Where(entry => entry.Item1.Object.ActiveSelf)
+                .ToDictionary(entry => (MathF.Round(entry.At.X), MathF.Round(entry.At.Y)), entry => entry.Item1.Level);
+            foreach (var ((x, y), level) in shown)
+            {
+                if (
+                    (level - 1) % across < across - 1
+                    && shown.TryGetValue((x + OfflineColumns.ColumnPitch, y), out int right)
+                )
+                    Assert.Equal(level + 1, right);
+                if (shown.TryGetValue((x, y - OfflineColumns.RowPitch), out int below))
+                    Assert.Equal(level + across, below);
+            }
             Assert.Equal(n, strip.Columns.Count);
         }
 
@@ -175,14 +190,14 @@ public sealed class OfflineModeTests : IDisposable
         AssertInOrder();
         Assert.NotNull(strip.Button(OfflineLevels.Levels));
         Assert.Null(strip.Button(1));
-        // Let go between the ends, the strip settles on whole columns.
+        // Let go between the ends, the strip settles on the page before.
         float end = strip.panel.Object.LocalPosition.X;
         DragBy(250);
         game.Run(1.5);
         game.Until(() => !strip.panel.IsMoving, seconds: 10);
         float x = strip.panel.Object.LocalPosition.X;
-        Assert.True(x > end);
-        Assert.Equal(MathF.Round(x / OfflineColumns.ColumnPitch) * OfflineColumns.ColumnPitch, x, 0.5f);
+        Assert.Equal(end + across * OfflineColumns.ColumnPitch, x, 0.5f);
+        AssertInOrder();
         for (int i = 0; i < 30; i++)
             DragBy(600);
         AssertInOrder();

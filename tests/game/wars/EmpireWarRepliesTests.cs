@@ -1,3 +1,4 @@
+using Vantor.Server;
 using static Vantor.Scene.QVObjectID;
 using JsonArray = System.Text.Json.Nodes.JsonArray;
 using JsonObject = System.Text.Json.Nodes.JsonObject;
@@ -58,16 +59,18 @@ public sealed class EmpireWarRepliesTests : IDisposable
                     ["lost_star"] = i % 6,
                 }
             );
-        _game.Server.Faults.Answer(
-            "union.warState",
-            new JsonObject
-            {
-                ["code"] = -1,
-                ["t"] = _game.Server.Context.Now + 3600,
-                ["my_id"] = 1,
-                ["our_players"] = castles,
-            }
-        );
+        // Once for the chooser, which asks for the attacks left as it opens, and once for the map.
+        for (int ask = 0; ask < 2; ask++)
+            _game.Server.Faults.Answer(
+                "union.warState",
+                new JsonObject
+                {
+                    ["code"] = -1,
+                    ["t"] = _game.Server.Context.Now + 3600,
+                    ["my_id"] = 1,
+                    ["our_players"] = castles.DeepClone(),
+                }
+            );
         EWCityManager map = _game.OpenEmpireWar();
         _game.ShowEmpireSide(0);
         Assert.Equal(60, map.mEmpireWarData.myUnion.mCityDataList.Count);
@@ -113,6 +116,89 @@ public sealed class EmpireWarRepliesTests : IDisposable
             card =>
                 Assert.Contains("Iron Legion", card.Object.GetAllInChildren<UILabelEx>().Select(label => label.Text))
         );
+    }
+
+    [Theory]
+    [InlineData(9, -1)]
+    [InlineData(10, 10)]
+    [InlineData(25, 20)]
+    [InlineData(30, 30)]
+    [InlineData(99, 30)]
+    public void Only_the_highest_gift_tier_the_stars_reach_is_lit(int stars, int lit)
+    {
+        var tiers = new[] { 10, 20, 30 }
+            .Select(star => new
+            {
+                id = star,
+                level = 1,
+                star,
+            })
+            .ToArray();
+        _game.Server.Faults.Answer(
+            "union.warGetReward",
+            Reply.Of(
+                new
+                {
+                    code = 0,
+                    win = new object[] { new { type = "gifts", ids = tiers } },
+                    lost = Array.Empty<object>(),
+                }
+            )
+        );
+        List<EWReward> rewards = [];
+        _ = new EvtEmpireWarGetReward(_ => { }, rewards, [], stars);
+        _game.Settle();
+        var shown = rewards.Where(reward => reward.type == EWReward.Kind.GiftOverStar).ToList();
+        Assert.Equal(3, shown.Count);
+        Assert.Equal(lit, shown.SingleOrDefault(reward => reward.isEnable)?.overStar ?? -1);
+    }
+
+    [Theory]
+    [InlineData(false, new long[] { 20, 40, 10, 50 })]
+    [InlineData(true, new long[] { 40, 10, 20, 50 })]
+    public void The_log_by_attacker_lists_the_players_side_first_and_each_attackers_newest_first(
+        bool history,
+        long[] times
+    )
+    {
+        var data = new EmpireWarData();
+        data.myUnion.unionIndex = 2;
+        // In a past war the attacker is an index into its players.
+        data.mHisPlayer.AddRange([
+            new() { uid = "b", isFriend = true },
+            new() { uid = "a" },
+            new() { uid = "c", isFriend = true },
+            new() { uid = "a2", isFriend = true },
+        ]);
+        List<EWLog> logs =
+        [
+            new()
+            {
+                unionIndex = 1,
+                attacker = 1,
+                time = 50,
+            },
+            new()
+            {
+                unionIndex = 2,
+                attacker = 3,
+                time = 10,
+            },
+            new()
+            {
+                unionIndex = 2,
+                attacker = 3,
+                time = 40,
+            },
+            new()
+            {
+                unionIndex = 2,
+                attacker = 0,
+                time = 20,
+            },
+        ];
+        logs.StableSort(EWLog.Sorter(EWLog.SortMode.ByUnionAndAttacker, data, history));
+        Assert.Equal(times, logs.Select(log => log.time));
     }
 
     /// <summary>A member of a seeded guild, on the map before the day's match.</summary>

@@ -46,6 +46,23 @@ public sealed class EmpireWarScenarioTests : IDisposable
             Assert.False(Face(button).Overlaps(Face(control!)), $"{button.Parent!.Name} lies under {control!.Name}");
     }
 
+    [Fact]
+    public void The_choosers_badge_counts_the_attacks_of_a_war_that_began_after_the_login()
+    {
+        _game.GrantTown(6);
+        _game.JoinSeededGuild("Iron Legion");
+        _game.AtHour(12, days: 1);
+        _game.Restart();
+        _game.AtHour(13);
+        if (SceneObject.Find("Announce/Frame/Close") is { } news)
+            _game.Click(news);
+        _game.Run(0.5);
+        _game.OpenChooser();
+        _game.Settle();
+        var badge = _game.Find("BattleChooseUI/MultipAndSinglePlayRoot/PanelMultiplayer/Table/Btn-EmpireWar/TipBg");
+        Assert.Equal("3", badge.GetInChildren<UILabelEx>()!.Text);
+    }
+
     [Theory]
     [InlineData(960)]
     [InlineData(1280)]
@@ -168,7 +185,7 @@ public sealed class EmpireWarScenarioTests : IDisposable
         if (raid.BattleState != VZHighLimitSceneManger.State.Ended)
             _game.Surrender();
         _game.AwaitResult();
-        int stars = raid.star;
+        (int stars, int percent) = (raid.star, raid.overallDamageRatio);
         Assert.True(stars > 0, "the raid won no star");
         _game.ClickReturnHome();
         _game.Until(
@@ -183,6 +200,10 @@ public sealed class EmpireWarScenarioTests : IDisposable
         // The raid in the log, its replay, and back to the log.
         _game.Click(Map + "AnchorBR/BtnLog");
         EWDetailUI log = AwaitLog();
+        // Only a recorded raid offers its replay; the bots' raids say that they have none.
+        var rows = log.mCards.GetAllInChildren<EWBattleLogCardUI>();
+        Assert.All(rows, row => Assert.Equal(row.Log.hasReplay, row.Object.FindChild("Replay")!.ActiveSelf));
+        Assert.Contains(rows, row => !row.Log.hasReplay && row.Object.FindChild("CannotReplay")!.ActiveSelf);
         EWBattleLogCardUI card = log
             .mCards.GetAllInChildren<EWBattleLogCardUI>()
             .First(it => it.Log.attacker == War.myID && it.Log.defender == castle);
@@ -191,6 +212,9 @@ public sealed class EmpireWarScenarioTests : IDisposable
             () => VZSceneManager.Active is VZReplaySceneManager && !QVGameManager.instance.isLock,
             what: "the replay"
         );
+        // The replay shows the raid itself: its troops landing and the damage they did.
+        _game.FinishReplay(speed: 4);
+        Assert.Equal((stars, percent), (_game.Replay.star, _game.Replay.overallDamageRatio));
         _game.LeaveReplay();
         log = AwaitLog();
         Assert.Null(log._historyData);

@@ -22,6 +22,12 @@ public sealed class EmpireWarWireTests : IDisposable
             var guild = GuildWorld.Of(call).All(call).First(g => g.Name == "Stormborn");
             guild.Members.Add(client.Uid);
             db.Get<Player>(client.Uid).GuildId = guild.Id;
+            // The raid below sends its castle's troops.
+            new Server.Village(db, client.Uid)
+                .OfKind(Kinds.Castle)
+                .First()["solider_list"] = System.Text.Json.Nodes.JsonNode.Parse(
+                """[{"avatar_id": 202, "num": 5, "level": 1}]"""
+            );
         });
         // Into the next day's fight, past its pairing.
         _game.Clock.Advance(TimeSpan.FromHours(28));

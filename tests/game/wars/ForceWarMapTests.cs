@@ -53,6 +53,96 @@ public sealed class ForceWarMapTests : IDisposable
         _game.Until(ChatInFront, what: "the chat back in front of the map");
     }
 
+    [Fact]
+    public void No_mission_is_claimable_before_the_seasons_first_battle_has_ended_and_one_is_after_it()
+    {
+        var map = _game.EnterForceWar();
+        Assert.Equal(CityWar2Data.Status.Ready, CityWar2Data.Instance.mWarStatus);
+        var missions = OpenMissions(map);
+        Assert.Contains(missions.TaskPage.Tasks, card => card.mData!.curForce == VZPlayerManager.Me.FORCE_ID);
+        Assert.DoesNotContain(missions.TaskPage.Tasks, card => card.CanClaim || card.Failed);
+        missions.OnCloseClick();
+
+        _game.SkipToBattle();
+        _game.Pass(TimeSpan.FromSeconds(CityWar2Data.Instance.mBattleEndTime - CityWar2Data.Now + 5));
+        _game.Until(() => CityWar2Data.Instance.mWarStatus == CityWar2Data.Status.Ready, 30, "the pause");
+        Assert.All(OpenMissions(map).TaskPage.Tasks, card => Assert.Equal(card.CanClaim, !card.Failed));
+    }
+
+    [Fact]
+    public void In_a_city_a_click_beside_a_detail_and_Escape_go_back_one_step_each_and_the_help_keeps_the_map()
+    {
+        _game.GiveHeroes(5, HID_Centurion, HID_Sylph, HID_Athena);
+        _game.OnServer(
+            (db, player) =>
+            {
+                foreach ((int index, var hero) in player.Heroes.Index())
+                    (hero.Level, hero.PvpPosition) = (40, index);
+            }
+        );
+        _game.Restart();
+        _game.Server.Context.TimedActs = true;
+        var map = _game.EnterForceWarChoice();
+        _game.OnServer(
+            (db, player) =>
+            {
+                var guild = db.All<Vantor.Server.Guild>().First(guild => guild.Force == 1);
+                guild.Members.Add(player.Id);
+                (player.GuildId, player.GuildJob, player.GuildJoinedAt) = (guild.Id, GuildRules.Member, 0);
+            }
+        );
+        _game.JoinForce(0);
+        _game.SkipToBattle();
+        var (own, enemy) = _game.FrontCity();
+        _game.OnServer(
+            (db, player) =>
+            {
+                foreach (var season in db.All<ForceSeason>())
+                    if (season.Find(player.Id) is { } fighter)
+                        fighter.Pos = own.CityId;
+            }
+        );
+        _game.ReenterForceWar();
+        map = GameSession.ForceMap;
+        enemy = map.mCities!.Single(city => city.CityId == enemy.CityId);
+        _game.WalkTo(enemy);
+        _game.Operate(enemy, "Attack");
+        var panel = _game.AwaitCityPanel();
+        _game.Until(() => panel.DefenceCards.Count > 0, 600, "defenders");
+
+        // A defender is of another force, and his detail says enemy; a click beside it closes it.
+        _game.Click(panel.DefenceCards[0].Object);
+        Assert.Equal((true, L.CW_SelectWarEnemy), (map.m_WaitInfo.Object.ActiveSelf, map.m_WaitInfo.Title));
+        _game.Click(new Vector2(Screen.Width / 2f, 40));
+        Assert.False(map.m_PropRoot.ActiveSelf);
+
+        _game.Click(panel.DefenceCards[0].Object);
+        _game.Strike(Key.Escape);
+        Assert.False(map.m_PropRoot.ActiveSelf);
+        // Then out of the city, as its leave button does once it unlocks, and onto the map.
+        _game.Until(() => map.btnLeftBattle.IsUnlocked, 120, "the leave button");
+        _game.Strike(Key.Escape);
+        _game.AnswerDialog(yes: true);
+        _game.Until(() => map.UIMode == 1 && !ProcessingMask.IsActive, what: "the map");
+
+        _game.Run(1);
+        _game.Click(map.cityWarFrontLevelD.FindChild("Right/Help")!);
+        _game.Until(() => WyxUIBase.IsOpenedUI(Scenes.Find<HelpLog>()), what: "the help");
+        _game.Strike(Key.Escape);
+        _game.Run(0.5);
+        Assert.True(BattleChooseUI.IsOpened && map.Object.ActiveInTree, "the help closed the map");
+
+        _game.Strike(Key.Escape);
+        _game.Until(() => BattleChooseUI.instance!.ShowsModes && !CloudFadeUI.IsActive, what: "the chooser");
+    }
+
+    private CW2RankAndTaskUI OpenMissions(CW2CityManager map)
+    {
+        _game.Click(map.cityWarFrontLevelD.FindChild("Right/Rank")!);
+        _game.Until(() => CW2RankAndTaskUI.instance.OrNull()?.TaskPage.ShowsContent == true, 30, "the missions");
+        return CW2RankAndTaskUI.instance!;
+    }
+
     [Theory]
     [InlineData(960)]
     [InlineData(1280)]

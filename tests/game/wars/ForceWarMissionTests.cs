@@ -41,12 +41,16 @@ public sealed class ForceWarMissionTests : PlayerFixture
     [Fact]
     public void The_claim_opens_between_battles_only_to_the_holder_and_comes_back_after_a_battle_phase()
     {
+        // Before the season's first battle has ended there is nothing to claim, and no failure either.
+        var early = Card(Task(5, QVObjectID.FCID_TWO), CityWar2Data.Status.Ready);
+        Assert.Equal((true, false, false, false), (early.ClaimShown, early.CanClaim, early.Succeeded, early.Failed));
+
         var held = Card(Task(5, QVObjectID.FCID_TWO), CityWar2Data.Status.War);
         Assert.Equal((false, "3"), (held.ClaimShown, held.RewardText));
         Assert.StartsWith(L.CW_EndBattle2[..5], held.TimeText);
 
         // The window stays open into the pause: the claim stands again.
-        CityWar2Data.Instance.mWarStatus = CityWar2Data.Status.Ready;
+        (CityWar2Data.Instance.mWarStatus, CityWar2Data.Instance.mBattleEnded) = (CityWar2Data.Status.Ready, true);
         Driver.Step();
         Assert.Equal((true, true, L.CW_TaskGet), (held.CanClaim, held.Succeeded, held.ClaimText));
 

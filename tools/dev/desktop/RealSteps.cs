@@ -30,7 +30,7 @@ public static class RealSteps
 
     /// <summary>One who was away comes back to the pop-up of the raids on his village, in the middle of it.</summary>
     public static void AwaitRaidedVillage(this RealProgram game, VirtualScreen screen) =>
-        game.Await("the raided village", () => !ShowsNaming(screen) && ShowsGrassAtTheEdges(screen));
+        game.Await("the raided village", () => !ShowsNaming(screen) && ShowsGrassAtTheEdges(screen, IsGrass));
 
     // A window that is still opening takes no clicks where its buttons will be.
     private static void ClickUntil(
@@ -62,10 +62,15 @@ public static class RealSteps
     private static bool ShowsGrass(VirtualScreen screen) =>
         !ShowsNaming(screen) && !IsParchment(screen.ColorAt(0, -70)) && ShowsGrassAtTheEdges(screen);
 
-    private static bool ShowsGrassAtTheEdges(VirtualScreen screen) =>
-        Enumerable.Range(-5, 11).Count(i => IsGreen(screen.ColorAt(i % 2 == 0 ? -440 : 440, i * 25))) > 4;
+    private static bool ShowsGrassAtTheEdges(VirtualScreen screen) => ShowsGrassAtTheEdges(screen, IsGreen);
+
+    private static bool ShowsGrassAtTheEdges(VirtualScreen screen, Func<Color, bool> isGrass) =>
+        Enumerable.Range(-5, 11).Count(i => isGrass(screen.ColorAt(i % 2 == 0 ? -440 : 440, i * 25))) > 4;
 
     private static bool IsGreen(Color color) => color.G > 0.5f && color.G > color.R + 0.08f && color.G > color.B + 0.2f;
+
+    // Grass, also in the shade that a pop-up casts over the village.
+    private static bool IsGrass(Color color) => color.G > 0.3f && color.G > color.R * 1.25f && color.G > color.B * 1.5f;
 
     private static bool IsParchment(Color color) => color is { R: > 0.9f, G: > 0.82f, B: > 0.65f and < 0.88f };
 }

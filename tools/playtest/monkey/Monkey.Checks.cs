@@ -17,8 +17,10 @@ public sealed partial class Monkey
         && SceneObject.Find("AnchorButtomRight/Build") is { } shop
         && UIPointer.Pick(Driver.ScreenPoint(shop)).Object == shop;
 
-    /// <summary>The names of the buttons that a player would try in order to leave; the chat slides shut by its toggle.</summary>
-    [GeneratedRegex("Close|Exit|Home|Return|Leave|Surrender|End|Finish$|Ok$|Cancel|BtnStart|ChangeName|BtnToggle")]
+    /// <summary>The names of the buttons that a player would try in order to leave; the chat slides shut by its toggle, and the start screen after a lost answer leads on by its retry.</summary>
+    [GeneratedRegex(
+        "Close|Exit|Home|Return|Leave|Surrender|End|Finish$|Ok$|Cancel|BtnStart|ChangeName|BtnToggle|Retry$"
+    )]
     private static partial Regex WayOut { get; }
 
     /// <summary>The true reports of a cut: the call allowed no retry, the offer of one lapsed, or the tables were lost.</summary>

@@ -34,6 +34,9 @@ public sealed partial class Monkey : IDisposable
     public List<string> Failures { get; } = [];
     public Coverage Coverage { get; } = new();
 
+    /// <summary>The last inputs, oldest first.</summary>
+    public IReadOnlyCollection<string> Trail => _trail;
+
     /// <summary>A hash of everything noted so far: two runs of a seed that played alike have the same.</summary>
     public string Digest => Convert.ToHexString(_trace.GetCurrentHash())[..16];
 
@@ -55,6 +58,13 @@ public sealed partial class Monkey : IDisposable
                 Relaunch();
             }
         }
+    }
+
+    /// <summary>Leaves the game where <paramref name="strand"/> puts it and finds the way home, as a round ends.</summary>
+    public void GoHomeFrom(Action<GameSession, Server.Faults> strand)
+    {
+        strand(_game, _realm.Server.Faults);
+        GoHome();
     }
 
     public void Dispose()

@@ -1,6 +1,6 @@
 namespace Quorvane;
 
-/// <summary>Reports the result of an arena fight, and with it the battle's id, which is then spent.</summary>
+/// <summary>Reports the result of an arena fight, and with it the battle's id, which is then spent; answers the score's change.</summary>
 public sealed class EvtColosseoChallengeComplete : CommonWWWEvent
 {
     private const int NeverSent = -1;
@@ -22,7 +22,7 @@ public sealed class EvtColosseoChallengeComplete : CommonWWWEvent
         if (_callback is not null)
         {
             if (code == 0)
-                _callback(true, GetInteger("score"));
+                _callback(true, GetInteger("change"));
             else
             {
                 if (code is NeverSent or SentAlready)

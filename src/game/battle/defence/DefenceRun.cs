@@ -13,11 +13,15 @@ public sealed class DefenceRun : Component
     /// <summary>Steps run in a frame: a fight plays in a few frames, and the window stays alive meanwhile.</summary>
     private const int StepsPerFrame = 600;
 
+    /// <summary>Steps past its tape by which a raid must have ended; one that runs on is given up.</summary>
+    private const int Overrun = 2 * StepsPerFrame;
+
     private Action _done = null!;
     private DefenceTape? _tape;
     private JsonList _village = [];
     private VZReplaySceneManager? _battle;
     private int _fought;
+    private bool _finishing;
 
     /// <summary>Raised as a raid's battle begins and as it ends, for those who follow its steps.</summary>
     public static event Action<DueRaid, VZReplaySceneManager>? Begun;
@@ -41,22 +45,47 @@ public sealed class DefenceRun : Component
 
     protected override void Update()
     {
-        if (_battle == null)
+        if (_battle is not { } battle)
             return;
-        for (int i = 0; i < StepsPerFrame && _battle.BattleState != VZHighLimitSceneManger.State.Ended; i++)
-            Runtime.StepNow();
-        if (_battle.BattleState == VZHighLimitSceneManger.State.Ended)
-            Report();
+        Guarded(() =>
+        {
+            for (int i = 0; i < StepsPerFrame && battle.BattleState != VZHighLimitSceneManger.State.Ended; i++)
+                Runtime.StepNow();
+            if (battle.BattleState == VZHighLimitSceneManger.State.Ended)
+                Report();
+            else if (Time.Steps > _tape!.Length + Overrun)
+                throw new InvalidOperationException($"it ran past its tape to step {Time.Steps}");
+        });
     }
 
-    private void Ask() => _ = new MsgGetDueRaid(raid => (raid == null ? (Action)Finish : () => Load(raid))());
+    private void Ask() =>
+        _ = new MsgGetDueRaid(raid => Guarded(() => (raid == null ? (Action)Finish : () => Load(raid))()));
 
     private void Load(DueRaid raid) =>
         VillageFetch.AsRaided(map =>
+            Guarded(() =>
+            {
+                if (map == null || !Fight(raid, map))
+                    Finish();
+            })
+        );
+
+    /// <summary>
+    /// Whatever fails on the way gives the raids up for this start, and the village shows as the server holds it:
+    /// the player must never be left behind the clouds. The server hands an unsettled raid out once more at most.
+    /// </summary>
+    private void Guarded(Action step)
+    {
+        try
         {
-            if (map == null || !Fight(raid, map))
-                Finish();
-        });
+            step();
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"The raids that fell due were given up: {error.Message}");
+            Finish();
+        }
+    }
 
     /// <summary>Sets the raid up as a replay of its own tape, which is what its replay in the log will play.</summary>
     private bool Fight(DueRaid raid, JsonList map)
@@ -112,11 +141,16 @@ public sealed class DefenceRun : Component
         Ended?.Invoke(_tape!.Raid, battle);
         JsonObject report = DefenceReport.Of(_tape!, battle, _village);
         _fought++;
-        _ = new MsgReportDefence(report, settled => (settled ? (Action)Ask : Finish)());
+        _ = new MsgReportDefence(report, settled => Guarded(settled ? Ask : Finish));
     }
 
     private void Finish()
     {
+        if (_finishing)
+            return;
+        _finishing = true;
+        if (_battle != null)
+            _battle.StepEnded -= EndEarly;
         _battle = null;
         if (_fought == 0)
             Done();

@@ -10,11 +10,10 @@ public sealed class MsgGetDueRaid : CommonWWWEvent
 
     public override void response(int code)
     {
-        if (code != 0)
-        {
+        // A refusal leaves the raids for later: the village shows all the same.
+        if (code > 0)
             base.response(code);
-            return;
-        }
-        _answered(DueRaid.Read(RecvData));
+        else
+            _answered(code == 0 ? DueRaid.Read(RecvData) : null);
     }
 }

@@ -15,7 +15,7 @@ public sealed class MsgReportDefence : CommonWWWEvent
 
     public override void response(int code)
     {
-        // A refused report leaves the raid open, and the village is shown as it stands rather than fought again.
+        // A refused report leaves the raid open for the next start, and the village is shown as it stands.
         if (code == 0)
         {
             MePlayerData me = VZPlayerManager.Me;

@@ -65,9 +65,9 @@ public sealed partial class QVInit
         var place = _notice.LocalPosition with { X = 0 };
         _notice.LocalPosition = place with { X = -24 };
         TweenPosition.Begin(_notice, 0.35f, place, Ease.Back);
-        List<Choice> choices = [new(L.VC_RETRY, Tint.Green, OnRetry)];
+        List<Choice> choices = [new("Retry", L.VC_RETRY, Tint.Green, OnRetry)];
         if (offline)
-            choices.Add(new(L.VC_OFFLINE, Tint.Blue, () => Scenes.Load(SceneNames.Offline)));
+            choices.Add(new("Offline", L.VC_OFFLINE, Tint.Blue, () => Scenes.Load(SceneNames.Offline)));
         Show(text, choices);
     }
 
@@ -81,7 +81,8 @@ public sealed partial class QVInit
             button.Object.SetActive(i < choices.Count);
             if (i >= choices.Count)
                 continue;
-            (button.Caption.Text, button.Tint, button.Clicked) = choices[i];
+            // Named by what it does, since the same button serves each notice in turn.
+            (button.Object.Name, button.Caption.Text, button.Tint, button.Clicked) = choices[i];
             button.Object.LocalPosition = button.Object.LocalPosition with
             {
                 X = ChoicePitch * (i - (choices.Count - 1) / 2f),
@@ -89,5 +90,5 @@ public sealed partial class QVInit
         }
     }
 
-    private sealed record Choice(string Text, Tint Tint, Action Chosen);
+    private sealed record Choice(string Name, string Text, Tint Tint, Action Chosen);
 }

@@ -44,11 +44,15 @@ public sealed partial class QVInit
         int device = Utility.GetUpgradeFlags();
         var choices = new List<Choice>();
         if (Config.IntVersion >= answer.Minimum)
-            choices.Add(new(L.VC_CONTINUE, Tint.Orange, OnSkip));
+            choices.Add(new("Continue", L.VC_CONTINUE, Tint.Orange, OnSkip));
         if (Utility.HasFlag(device, CanUseMarket))
-            choices.Add(new(L.VC_MARKET, Tint.Green, OnMarket));
+            choices.Add(new("Market", L.VC_MARKET, Tint.Green, OnMarket));
         bool download = answer.Downloadable && Utility.HasFlag(device, CanDownload);
-        choices.Add(download ? new(L.VC_UPGRADE, Tint.Green, OnDownload) : new(L.VC_WEBSITE, Tint.Green, OnSite));
+        choices.Add(
+            download
+                ? new("Upgrade", L.VC_UPGRADE, Tint.Green, OnDownload)
+                : new("Website", L.VC_WEBSITE, Tint.Green, OnSite)
+        );
         Show(answer.Notes == "" ? L.VC_MSG_NEW_VERSION : $"{L.VC_MSG_NEW_VERSION}\n\n{answer.Notes}", choices);
     }
 
@@ -69,6 +73,6 @@ public sealed partial class QVInit
             SetModeError(L.VC_DOWNLOAD_FAIL, offline: false);
         else
             // Nothing vouches for the package, so it is the player who decides whether to run it.
-            Show(string.Format(L.VC_PACKAGE_SAVED, download.Path), [new(L.VC_QUIT, Tint.Green, Runtime.Quit)]);
+            Show(string.Format(L.VC_PACKAGE_SAVED, download.Path), [new("Quit", L.VC_QUIT, Tint.Green, Runtime.Quit)]);
     }
 }

@@ -3,12 +3,12 @@ namespace Vantor.Boot;
 public sealed partial class HelpLog
 {
     private const float MenuWidth = 148;
+
+    // The drawer stands this far right, so that the menu and the cards share the view.
     private const float MenuSlide = 78;
     private const float CardWidth = 560;
     private const float CardGap = 5;
 
-    /// <summary>Carries the menu and the cards, so that they slide as one.</summary>
-    private SceneObject _drawer = null!;
     private SceneObject m_TitleRoot = null!;
     private SceneObject m_BtnShowMenu = null!;
     private ScrollPanel m_ContentRoot = null!;
@@ -23,7 +23,7 @@ public sealed partial class HelpLog
         Box body = frame.Body.Local;
         var view = root.AddGroup("View", frame.Body);
         view.Add<Panel>().Clip = new Vector4(0, 0, body.Width, body.Height);
-        var drawer = window._drawer = view.AddGroup("Drawer", MenuSlide);
+        var drawer = view.AddGroup("Drawer", MenuSlide);
 
         Box menu = body.Left(MenuWidth).Move(-MenuSlide, 0);
         window.m_TitleRoot = drawer.AddGroup("Menu");
@@ -37,8 +37,9 @@ public sealed partial class HelpLog
         Box well = body.Place(CardWidth + 24, body.Height, Pivot.Center);
         drawer.AddImage("Well", "inset", well);
         window.m_ContentRoot = drawer.AddScrollArea("Cards", well.Inset(9, 8));
-        // Back from a topic is to the menu of topics, by the frame's own back button and by Escape.
-        frame.Back.Clicked = window.OnShowMenu;
+        // The menu of topics stays beside the cards; back, like Escape and the close button, is to the window that
+        // asked for help.
+        frame.Back.Clicked = window.CloseUI;
         (window.m_BtnShowMenu = frame.Back.Object).SetActive(false);
     }
 }

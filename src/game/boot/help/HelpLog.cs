@@ -1,11 +1,10 @@
 namespace Vantor.Boot;
 
-/// <summary>The help window: a menu of topics that slides aside, and the chosen topic's questions, one of them unfolded.</summary>
+/// <summary>The help window: a menu of topics beside the chosen topic's questions, one of them unfolded.</summary>
 [AutoRecycle(nameof(Forget))]
 public sealed partial class HelpLog : WyxUIBase
 {
     private const string TemplateName = "Help";
-    private const float SlideSeconds = 0.2f;
 
     private static HelpLog? _inst;
 
@@ -14,26 +13,21 @@ public sealed partial class HelpLog : WyxUIBase
 
     /// <summary>The unfolded card, counted from 1.</summary>
     private int _currentContent;
-    private bool _anim;
 
-    public static void Init(HelpType type, bool keepCurrentWindow = false)
+    /// <summary>Opens the help on a topic, over the window it was asked from, so that closing it goes back there.</summary>
+    public static void Init(HelpType type, bool keepCurrentWindow = true)
     {
-        WyxUIUtility.GetWindow(ref _inst, TemplateName)?.Open(closeOther: !keepCurrentWindow);
+        bool over = WyxUIBase.HasOpenedUI && !IsOpenedUI(_inst);
+        if (WyxUIUtility.GetWindow(ref _inst, TemplateName) is not { } window)
+            return;
+        window.Open(closeOther: !keepCurrentWindow);
+        window.m_BtnShowMenu.SetActive(over && keepCurrentWindow);
         Display(type);
     }
 
     public static void Display(HelpType type) => _inst.OrNull()?._Display(type);
 
     public static void Expand(int n) => _inst.OrNull()?._Expand(n);
-
-    public void OnShowMenu()
-    {
-        if (_anim || m_TitleRoot.ActiveSelf)
-            return;
-        m_TitleRoot.SetActive(true);
-        m_BtnShowMenu.SetActive(false);
-        Slide(MenuSlide, null);
-    }
 
     public void OnClickClose() => CloseUI();
 
@@ -47,18 +41,8 @@ public sealed partial class HelpLog : WyxUIBase
 
     private void _Display(HelpType type)
     {
-        if (type == HelpType.Uninited || _anim)
-            return;
-        if (type != _currentType)
+        if (type != HelpType.Uninited && type != _currentType)
             _ShowContent(type);
-        if (m_TitleRoot.ActiveSelf)
-            Slide(0, OnAnimOut);
-    }
-
-    private void OnAnimOut()
-    {
-        m_TitleRoot.SetActive(false);
-        m_BtnShowMenu.SetActive(true);
     }
 
     private void _ShowContent(HelpType type)
@@ -97,15 +81,5 @@ public sealed partial class HelpLog : WyxUIBase
             card.Object.LocalPosition = new Vector3(0, y, 0);
             y -= card.SetAppearance(selected: i + 1 == _currentContent) + CardGap;
         }
-    }
-
-    private void Slide(float x, Action? finished)
-    {
-        _anim = true;
-        TweenPosition.Begin(_drawer, SlideSeconds, new Vector3(x, 0, 0), Ease.InOut).Finished = _ =>
-        {
-            _anim = false;
-            finished?.Invoke();
-        };
     }
 }

@@ -7,6 +7,7 @@ public sealed class GiftCodeUI : Component
     private const int AlreadyRedeemed = -7;
     private const int Expired = -6;
     private const int UsedUp = -4;
+    private const float GiftSeconds = 4;
 
     public ThemeButton btnGiftCode = null!;
     public float checkTime = 15;
@@ -16,11 +17,15 @@ public sealed class GiftCodeUI : Component
     private int _shownSeconds;
 
     /// <summary>Ends the wait for the server, and tells the player its answer.</summary>
-    public static void Report(int retCode)
+    /// <param name="gifts">What the mail brings, shown with the word that it is on its way.</param>
+    public static void Report(int retCode, PopupItemsData gifts)
     {
         ProcessingMask.Hide();
         if (retCode == 0)
+        {
             ReplyTips.Success(L.OM_SuccessGiftCode);
+            QVGlobal.instance.popupItems.pushCombineGifts(gifts, L.OM_SuccessGiftCode, GiftSeconds);
+        }
         else
             ReplyTips.Failure(
                 retCode switch
@@ -39,9 +44,9 @@ public sealed class GiftCodeUI : Component
             QVGlobal.instance.dialogUI.InitInput(Redeem, L.OM_InputGiftCode, "", L.OM_Yes, L.OM_No, true, CodeLength);
     }
 
-    public void CheckReturn(int retCode)
+    public void CheckReturn(int retCode, PopupItemsData gifts)
     {
-        Report(retCode);
+        Report(retCode, gifts);
         (isGiftCooldown, _shownSeconds) = (true, -1);
         if (retCode == 0)
             QVGameManager.instance.UpdateAllMails(isLevelUp: false);

@@ -25,12 +25,12 @@ public sealed partial class OptionUI : WyxUIBase
 
     public static void Display() => instance?.Open(closeOther: true);
 
-    public static void OnGotGift(int code)
+    public static void OnGotGift(int code, PopupItemsData gifts)
     {
         if (_instance.Alive())
-            _instance.Get<GiftCodeUI>()!.CheckReturn(code);
+            _instance.Get<GiftCodeUI>()!.CheckReturn(code, gifts);
         else
-            GiftCodeUI.Report(code);
+            GiftCodeUI.Report(code, gifts);
     }
 
     public static void OnClickAnnounce() => AnnounceLog.instance?.Display(AnnounceLog.FirstItem);

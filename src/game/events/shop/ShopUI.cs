@@ -150,6 +150,12 @@ public sealed partial class ShopUI : WyxUIBase
         int columns = (items.Length + 1) / 2;
         float room = _well.LocalScale.X - 2 * ShelfMargin;
         float pitch = Math.Clamp(room / columns, ShopItemCard.Cell.X, WidestPitch);
+        // A shelf that scrolls spaces its columns so that a whole number of them fills the view, and comes to rest on
+        // whole columns: no card is cut at either edge.
+        int whole = Math.Max(2, (int)((room - ShopItemCard.Cell.X) / ShopItemCard.Cell.X) + 1);
+        if ((columns - 1) * pitch + ShopItemCard.Cell.X > room)
+            pitch = Math.Max(ShopItemCard.Cell.X, (room - ShopItemCard.Cell.X) / (whole - 1));
+        _shelf.Step = new Vector2(pitch, 0);
         float spare = room - (columns - 1) * pitch - ShopItemCard.Cell.X;
         int focused = Array.FindIndex(
             items,
@@ -159,7 +165,9 @@ public sealed partial class ShopUI : WyxUIBase
         // The cards are made over several frames, so the goods asked for are centred by their column, not their card.
         if (focused >= 0)
             scroll = spare / 2 - (focused / 2 - (columns - 1) / 2f) * pitch;
-        _shelf.MoveTo(new Vector2(spare > 0 ? spare / 2 : Math.Clamp(scroll, spare, 0), 0));
+        _shelf.MoveTo(
+            new Vector2(spare > 0 ? spare / 2 : Math.Clamp(MathF.Round(scroll / pitch) * pitch, spare, 0), 0)
+        );
 
         (List<ShopItemCard> cards, Component template) = mCatalog switch
         {

@@ -68,8 +68,9 @@ public sealed class EWBattleLogCardUI : Component, CardCreator.ICard
         _myWin.Object.SetActive(iWon);
         _theirWin.Object.SetActive(!iWon);
         _stars.Earned = _log.stars;
-        m_BtnReplay.Object.SetActive(age < ReplaySeconds);
-        m_ReplayInfo.SetActive(age >= ReplaySeconds);
+        bool replayable = _log.hasReplay && age < ReplaySeconds;
+        m_BtnReplay.Object.SetActive(replayable);
+        m_ReplayInfo.SetActive(!replayable);
     }
 
     public void OnReplayClick() => CloudFadeUI.FadeIn(StartReplay);

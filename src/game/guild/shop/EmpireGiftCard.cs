@@ -62,7 +62,9 @@ public sealed class EmpireGiftCard : Component
     {
         lblLeftTime.Color = Theme.Good;
         mCurStatus = CurStatus.alreadyGet;
-        (lblLeftNum.Text, lblLeftTime.Text) = (L.TK_AleadyGetReward, L.TK_AleadyGetReward);
+        // Said once: the draws left stay for the others, the time line says that this one is taken.
+        lblLeftNum.Text = string.Format(L.IET_LeftEmpireShopNumber, mData?.leftNumber ?? 0);
+        lblLeftTime.Text = L.TK_AleadyGetReward;
         SetUIStatus(false);
         mData?.curStatus = EmpireGiftData.Drawn;
     }

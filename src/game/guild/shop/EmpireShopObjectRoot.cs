@@ -137,8 +137,8 @@ public sealed partial class EmpireShopObjectRoot : Component
         var card = mGrid.Content.GetAllInChildren<EmpireGiftCard>().Find(card => card.mData?.giftID == giftID);
         if (card != null)
         {
-            card.ChangeToAlreadyGet();
             card.mData!.leftNumber = leftNum;
+            card.ChangeToAlreadyGet();
             mCurData = card.mData;
         }
         DisplayReward(true);

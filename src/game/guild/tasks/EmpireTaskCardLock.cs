@@ -49,7 +49,8 @@ public sealed class EmpireTaskCardLock : Component, GemPromptBox.IExchangeResour
         m_LblPepCount.Text = $"{row.m_Pep}";
         m_LblGoldCount.Text = $"{row.m_Gold}";
         m_GOTipUnlock.SetActive(true);
-        m_TblRewardHonor.SetActive(true);
+        // The bonus is for a diamond unlock alone; beside gold or vitality it would promise what they do not give.
+        m_TblRewardHonor.SetActive(m_GOBtnBuyByDiamond.Object.ActiveSelf && row.m_RewardHonor > 0);
         m_LblWarning.Object.SetActive(false);
         m_LblRewardHonor.Text = string.Format(L.IET_ET_TIP_UNLOCK_REWARD, row.m_RewardHonor);
     }

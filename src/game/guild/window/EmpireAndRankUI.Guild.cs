@@ -8,7 +8,6 @@ public sealed partial class EmpireAndRankUI
     private const double m_SearchInterval = 10;
     private const int GuildNameLength = 16;
     private const int SearchCount = 10;
-    private const string NoDonate = "?????";
     private const int ClosedRequirement = -3;
     private const int AnyoneRequirement = -1;
 

@@ -69,7 +69,7 @@ public sealed partial class EmpireAndRankUI
         }
         m_EmpirePoint.Text = $"{detail.ReputationPoint}";
         m_EmpireMembers.Text = string.Format(L.IET_MEMBERS, detail.guildMemberDetail.Length, detail.MaxCount);
-        m_EmpireJoinRequirement.Text = WyxUIUtility.ConvertJoinEmpireRequirementText(detail.RequirementId);
+        ShowRequirement(WyxUIUtility.ConvertJoinEmpireRequirementText(detail.RequirementId));
         m_EmpireDescription.Text = detail.Description ?? "";
         m_EmpireStars.Text = $"{detail.Stars}";
         m_EmpireLevel.Text = $"{detail.Level}";
@@ -113,6 +113,7 @@ public sealed partial class EmpireAndRankUI
         MyGuild.Level = detail.Level;
         VZChatManager.instance?.m_UnionLevel.Text = $"{detail.Level}";
         m_DonateNum.Text = $"{MyGuild.empireDonate}";
+        ShowTreasury(true);
         // Every member sees the packages and who has had one; the panel lets only the one in charge give.
         m_EmpireGiftButton.Object.SetActive(true);
     }
@@ -131,7 +132,14 @@ public sealed partial class EmpireAndRankUI
             m_JoinButtonRoot.Caption.SetText(nameof(L.IET_JOIN));
             m_JoinButtonRoot.Clicked = OnJoinClick;
         }
-        m_DonateNum.Text = NoDonate;
+        ShowTreasury(false);
+    }
+
+    /// <summary>An empire's gold is its own members' business: elsewhere its stat is left out, not masked.</summary>
+    private void ShowTreasury(bool shown)
+    {
+        m_DonateNum.Object.SetActive(shown);
+        m_DonateNum.Object.Parent!.FindChild("DonateIcon")?.SetActive(shown);
     }
 
     /// <summary>The leader-gift panel, from the own empire's page only.</summary>
@@ -172,5 +180,16 @@ public sealed partial class EmpireAndRankUI
             return;
         EmpireDataCache.RemoveGuildDetailData(MyGuild.UnionID);
         OnCloseClick();
+    }
+
+    /// <summary>
+    /// The narrow requirement wraps at a space, or between ideographs; a single Latin word such as "Honour>1000" shrinks
+    /// rather than break in two.
+    /// </summary>
+    private void ShowRequirement(string text)
+    {
+        bool oneWord = !text.Contains(' ') && text.Any(char.IsAsciiLetter);
+        m_EmpireJoinRequirement.LineWidth = oneWord ? 0 : m_EmpireJoinRequirement.FitBox.X;
+        m_EmpireJoinRequirement.Text = text;
     }
 }

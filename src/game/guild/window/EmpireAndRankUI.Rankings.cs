@@ -192,7 +192,7 @@ public sealed partial class EmpireAndRankUI
                 L.IET_ChallengeTips
             ),
             Page.Glory => nameof(L.IET_GloryTips),
-            Page.EmpireAwardsDetail => nameof(L.IET_AWARD_TOP_TIP),
+            Page.EmpireAwardsDetail => nameof(L.IET_AWARD_RULES),
             _ => nameof(L.IET_TIP),
         };
 

@@ -80,16 +80,32 @@ public sealed partial class EmpireAndRankUI
         Glory,
     }
 
-    /// <summary>Shows the row and selects the tab under which a page stands. The glory page has no row of its own.</summary>
-    public void RefreshTabByPage(Page page)
+    /// <summary>
+    /// Shows the row and selects the tab under which a page stands. The glory page has no row of its own; an empire's
+    /// detail stands under the row of the page it was opened from, with no tab selected.
+    /// </summary>
+    public void RefreshTabByPage(Page page, Page cameFrom = Page.Empty)
     {
         if (page is Page.Empty or Page.Glory)
         {
             ShowTabGroup(null);
             return;
         }
-        Page tabbed = page switch
+        Page tabbed = page == Page.EmpireDetail && Under(cameFrom) is { } origin ? origin : Under(page)!.Value;
+        int IndexIn(Tab[] row) => Array.FindIndex(row, tab => tab.Page == tabbed);
+        // The row on show keeps its place when it holds the page too, as the glory row holds the rankings.
+        int shown = Array.FindIndex(m_TabGroups, row => row.Object.ActiveSelf);
+        int group =
+            shown >= 0 && IndexIn(Tabs[shown]) != NoTab ? shown : Array.FindIndex(Tabs, row => IndexIn(row) != NoTab);
+        ShowTabGroup((TabGroup)group);
+        m_TabGroups[group].Show(page == Page.EmpireDetail ? NoTab : IndexIn(Tabs[group]));
+    }
+
+    /// <summary>The page whose tab a page stands under; null for none.</summary>
+    private static Page? Under(Page page) =>
+        page switch
         {
+            Page.Empty or Page.Glory => null,
             Page.InvitePlayer => Page.MyEmpire,
             Page.EmpireDetail or Page.EmpireAwardsDetail => Page.TopEmpires,
             Page.EmpireTaskHelp => Page.EmpireTask,
@@ -97,11 +113,6 @@ public sealed partial class EmpireAndRankUI
             Page.ChallengeLogSingle => Page.TopPlayers,
             _ => page,
         };
-        int IndexIn(Tab[] row) => Array.FindIndex(row, tab => tab.Page == tabbed);
-        int group = Array.FindIndex(Tabs, row => IndexIn(row) != NoTab);
-        ShowTabGroup((TabGroup)group);
-        m_TabGroups[group].Show(page == Page.EmpireDetail ? NoTab : IndexIn(Tabs[group]));
-    }
 
     private void ShowTabGroup(TabGroup? shown)
     {

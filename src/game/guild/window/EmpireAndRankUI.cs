@@ -40,10 +40,11 @@ public sealed partial class EmpireAndRankUI : WyxUIBase
         if (guild == null)
             return;
         Open();
-        RefreshTabByPage(Page.EmpireDetail);
-        mEmpireData.CopyFrom(guild);
         // Another empire over an empire's page enters the page afresh, lest Join take the one not shown.
-        SwitchPage(Page.EmpireDetail, CurrentPage == Page.EmpireDetail ? mLastPage : CurrentPage);
+        Page from = CurrentPage == Page.EmpireDetail ? mLastPage : CurrentPage;
+        RefreshTabByPage(Page.EmpireDetail, from);
+        mEmpireData.CopyFrom(guild);
+        SwitchPage(Page.EmpireDetail, from);
     }
 
     public void Init(Page page)
@@ -138,6 +139,8 @@ public sealed partial class EmpireAndRankUI : WyxUIBase
             return;
         if (mLastPage == Page.Empty)
             return;
+        // The page gone back to brings its own row of tabs, not the one its detail showed.
+        RefreshTabByPage(mLastPage);
         SwitchPage(mLastPage, Page.Empty);
         mLastPage = Page.Empty;
     }

@@ -6,13 +6,13 @@ public sealed partial class ItemCfgs
     public const float Height = 500;
     const float Row = 26;
 
-    /// <summary>A panel on a dark card, with room at its foot for a row of buttons.</summary>
+    /// <summary>A panel on a dark card, opaque since it stands over a window, with room at its foot for a row of buttons.</summary>
     public static ItemCfgs AddPanel(SceneObject parent, string name, bool withSuit, bool withButtons)
     {
         var root = parent.AddGroup(name);
         var panel = root.Add<ItemCfgs>();
         panel.rootUI = root;
-        var card = root.AddGroup("AnimationArchor").AddCard("Context", new Box(0, 0, Width, Height), "panel-dark");
+        var card = root.AddGroup("AnimationArchor").AddCard("Context", new Box(0, 0, Width, Height), "panel-deep");
         var inner = new Box(0, 0, Width, Height).Inset(16, 14);
         if (withButtons)
             inner = inner.Trim(bottom: 66);

@@ -22,6 +22,7 @@ public sealed partial class UIBlacksmithshopCreator : WyxUIBase
     public UIDecompose Decompose = null!;
     TabStrip _tabs = null!;
     int _tab = -1;
+    Action? _back;
 
     /// <summary>The forge, made when there is none.</summary>
     public static UIBlacksmithshopCreator create()
@@ -46,8 +47,10 @@ public sealed partial class UIBlacksmithshopCreator : WyxUIBase
     }
 
     /// <summary>Opens on the tab of a mode: 2 enhance, 3 break down, anything else integrate.</summary>
-    public void Open(int mode)
+    /// <param name="back">Where the close button and Escape lead: the window the forge was opened from.</param>
+    public void Open(int mode, Action? back = null)
     {
+        _back = back;
         Open(closeOther: true);
         string tab = mode switch
         {
@@ -104,9 +107,21 @@ public sealed partial class UIBlacksmithshopCreator : WyxUIBase
             return;
         Close(true);
         Object.Destroy();
+        var back = _back;
+        _back = null;
+        back?.Invoke();
     }
 
-    public void OnEnhanceHelpClick() => HelpLog.Init(HelpLog.HelpType.Enhance);
+    /// <summary>The help on the forge, open at the answer about the tab shown: compounding, or where iron comes from.</summary>
+    public void OnEnhanceHelpClick()
+    {
+        HelpLog.Init(HelpLog.HelpType.Enhance);
+        if (_tab != 1)
+            HelpLog.Expand(_tab == 0 ? CompoundAnswer : IronAnswer);
+    }
+
+    const int IronAnswer = 3;
+    const int CompoundAnswer = 4;
 
     public void OnOpenBag()
     {
@@ -115,6 +130,7 @@ public sealed partial class UIBlacksmithshopCreator : WyxUIBase
             PopupTips.Push(L.ITEM_NoHeroHint);
             return;
         }
+        _back = null;
         OnCloseClick();
         HeroUI.Init(HeroUI.LastPage);
     }

@@ -59,9 +59,11 @@ public sealed partial class UIHerosAndBags
     {
         if (!ItemWindows.Forge)
             return;
+        // The hero window gives way to the forge, and comes back when the forge closes.
+        bool fromHeroes = WyxUIBase.IsOpenedUI(rootHeroUI);
         rootHeroUI.OrNull()?.OnCloseImmediately();
         var forge = UIBlacksmithshopCreator.create();
-        forge?.Open(mode);
+        forge?.Open(mode, fromHeroes ? () => HeroUI.Init(HeroUI.LastPage) : null);
         if (item_guid != null)
             forge?.SetInitialItem(item_guid);
     }

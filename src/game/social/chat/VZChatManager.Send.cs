@@ -62,6 +62,7 @@ public partial class VZChatManager
             return;
         VZSocketMessageCenter.instance?.SendChatMessage(text);
         BeginSending();
+        RuntimeTask.OnEmpireChatSent();
     }
 
     private void SBSendForceText()

@@ -55,6 +55,8 @@ public partial class VZChatManager : Component
     internal Func<SceneObject, MsgBase>[] CardMakers = [];
 
     private ChatType _currentType = ChatType.NotInit;
+
+    public ChatType CurrentType => _currentType;
     private int _privChkSt;
     private double _privRetryAt;
     private HashSet<FilterPlayer>? _filter;

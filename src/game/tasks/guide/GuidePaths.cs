@@ -14,6 +14,8 @@ public static class GuidePaths
 
     public const string BuildButton = Hud + "PanelAdv/AnchorButtomRight/Build";
     public const string Bag = Hud + "PanelAdv/AnchorButtomRight/Bag";
+    public const string Fortune = Hud + "PanelAdv/AnchorButtomRight/Grid/Fortune";
+    public const string FortuneOpen = Pop + "UIFortune/Lottery/Root/Buttons/1-Open";
     public const string BattleMode = Hud + "PanelAdv/AnchorButtomLeft/Mode";
     public const string Log = Hud + "PanelAdv/AnchorButtomLeft/Log";
     public const string Rank = Hud + "PanelAdv/AnchorButtomLeft/Rank";
@@ -61,7 +63,10 @@ public static class GuidePaths
 
     public const string ChatToggle = Chat + "PnlNml/1BtnToggle";
     public const string ChatInput = Chat + "PnlNml/1MainRoot/MText/Input";
+    public const string ChatEmpireTab = Chat + "PnlNml/1MainRoot/BtnUnion";
     public const string ChatSend = Chat + "M+PnlAdv/BtnSend";
+
+    public static string FortuneBox(string code) => Pop + $"UIFortune/Main/Grid/{code}/Card";
 
     public static string ShopItem(QVObjectID kind) => Shop + "PanelClip/MenuIems/" + kind;
 

@@ -18,7 +18,8 @@ public sealed partial class OfflineMode
         mode.m_GameBtnTemplate = AddGameCard(mode.m_GameBtnsPanel, mode);
         mode.m_GameActBtns = ui.AddGroup("GameActs");
         var leave = mode.m_GameActBtns.AddAnchor("BottomLeft", Pivot.BottomLeft);
-        leave.AddButton("Leave", nameof(L.VC_RETRY), (110, 50, 180, 56), mode.OnLeave, Tint.Orange);
+        // Back to the start screen, which tries the network again and offers this mode once more if it fails.
+        leave.AddButton("Leave", nameof(L.TILE_BACK), (110, 50, 180, 56), mode.OnLeave, Tint.Orange);
         var mute = mode.m_GameActBtns.AddAnchor("BottomRight", Pivot.BottomRight).AddGroup("Mute", -50, 50);
         mute.AddRoundButton("Button", "sound", (0, 0, 56, 58), () => mode.OnMute(mute));
         mute.AddImage("bar", "white", (0, 0, 56, 6), Theme.Bad).Object.LocalRotation = Quaternion.CreateFromAxisAngle(

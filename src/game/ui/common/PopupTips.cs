@@ -115,8 +115,28 @@ public sealed class PopupTips : Component
         mLabel.Color = m_DefaultColor;
         mLabel.Text = string.Join('\n', mTips.Select(line => line + CloseTags(line)));
         StopAllRoutines();
-        After(duration ?? m_TipShowDuration, () => mTweenColor.Restart());
+        After(Math.Max(duration ?? m_TipShowDuration, ReadingSeconds(mTips)), () => mTweenColor.Restart());
     }
+
+    /// <summary>
+    /// Long enough to read what is shown: a few seconds at least, and more for more words. A Chinese character says
+    /// about as much as a short English word.
+    /// </summary>
+    public static float ReadingSeconds(IEnumerable<string> lines)
+    {
+        float weight = 0;
+        foreach (string line in lines)
+        foreach (char c in ColorTags.Strip(line))
+            weight += c >= CjkStart ? CjkWeight : 1;
+        return Math.Clamp(FirstSeconds + weight / LettersPerSecond, ShortestSeconds, LongestSeconds);
+    }
+
+    const float FirstSeconds = 1.5f;
+    const float LettersPerSecond = 14;
+    const float ShortestSeconds = 3.5f;
+    const float LongestSeconds = 10;
+    const char CjkStart = '\u2E80';
+    const float CjkWeight = 4;
 
     // Otherwise a plain notice would take the colour of the line above it.
     static string CloseTags(string line) => string.Concat(Enumerable.Repeat(ColorTags.Close, line.Count('[')));

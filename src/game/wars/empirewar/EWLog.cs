@@ -16,6 +16,9 @@ public sealed class EWLog
     /// <summary>The attacking side's number.</summary>
     public int unionIndex;
 
+    /// <summary>Whether the raid was recorded: a bot's raid was not.</summary>
+    public bool hasReplay;
+
     public enum SortMode
     {
         ByTimeDesc,
@@ -33,6 +36,7 @@ public sealed class EWLog
             stars = entry.GetInt("star"),
             time = entry.GetLong("t"),
             unionIndex = entry.GetInt("a_union"),
+            hasReplay = entry.GetInt("tape") == 1,
         };
 
     /// <summary>The comparison of a mode, for the running war or a past one.</summary>

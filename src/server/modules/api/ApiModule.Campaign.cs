@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Vantor.Server;
 
 public static partial class ApiModule
@@ -7,6 +9,7 @@ public static partial class ApiModule
     private const int StageClosed = -3;
     private const int EnergyToAPurchase = 5;
     private const int CertainDrop = 10_000;
+    private const int HalfDestroyedStage = 50;
 
     private enum CampaignMethod
     {
@@ -35,6 +38,7 @@ public static partial class ApiModule
             // Asked as a stage starts; its result comes after the sync that carries the stage's experience.
             case CampaignMethod.Energy when progress.EnergySpent < ceiling:
                 Experience.EarnBattle(call);
+                Fight.Begin(call);
                 break;
             case CampaignMethod.StageResult when progress.EnergySpent >= ceiling:
                 throw new Refusal(NoEnergy, Stores(call.Player));
@@ -56,13 +60,20 @@ public static partial class ApiModule
     {
         var stage = call.Args.Int("id", 0, CampaignTable.StageCount(call.Content) - 1);
         var difficulty = call.Args.Int("dif", 0, CampaignTable.Difficulties.Length - 1);
-        var stars = call.Args.Int("star", 0, Stakes.MostStars);
-        if (!progress.IsOpen(stage, difficulty))
-            throw new Refusal(StageClosed);
-        progress.EnergySpent++;
         var challenge = CampaignTable.Challenge(call.Content, stage, difficulty);
-        var gold = Math.Min(call.Args.Int("gold", min: 0), (int)challenge["Gold"]!);
-        var food = Math.Min(call.Args.Int("oil", min: 0), (int)challenge["Food"]!);
+        if (!progress.IsOpen(stage, difficulty) || call.Player.TownLevel < (int)challenge["TownCenter"]!)
+            throw new Refusal(StageClosed);
+        var most = Destruction(call, challenge);
+        var earned =
+            (most.Centre ? 1 : 0) + (most.Percent >= HalfDestroyedStage ? 1 : 0) + (most.Percent == 100 ? 1 : 0);
+        var stars = Math.Min(call.Args.Int("star", 0, Stakes.MostStars), earned);
+        // A stage played before holds a share of its gold, less for each star won on it.
+        var offered = (int)challenge["Gold"]!;
+        if (progress.IsPlayed(stage, difficulty))
+            offered /= progress.StarsOf(stage, difficulty) + 2;
+        progress.EnergySpent++;
+        var gold = Math.Min(call.Args.Int("gold", min: 0), (int)(offered * most.Loot));
+        var food = Math.Min(call.Args.Int("oil", min: 0), (int)((int)challenge["Food"]! * most.Loot));
         StoreRoom.Pay(call, gold, food);
         // A played stage holds less gold, which a mere look should not cost.
         if (stars > 0 || gold > 0)
@@ -73,6 +84,18 @@ public static partial class ApiModule
         if (stars > 0 && inventory.HasFreeCell && Drop(call, challenge) is { } code)
             reply["items"] = Inventory.ToReply(inventory.Grant(code, 1));
         return reply;
+    }
+
+    /// <summary>What the troops and heroes spent since the stage began could destroy of its map in the time since.</summary>
+    private static ReportBounds.Destruction Destruction(Call call, JsonNode challenge)
+    {
+        var town = challenge
+            .Deserialize<StagePlan>()!
+            .Read(new TownRules(call.Content, townLevel: 1))
+            .Select(it => new JsonObject { ["build_type"] = it.Site.Kind, ["level"] = it.Level })
+            .ToList();
+        var damage = ReportBounds.SpentForce(call).Damage(call.Player.Fight?.Seconds(call.Now) ?? 0);
+        return ReportBounds.MostDestroyed(call.Content, town, damage);
     }
 
     private static string? Drop(Call call, JsonNode challenge)

@@ -54,6 +54,7 @@ public static partial class ApiModule
         me.SpendGems(new ActivityCalendar(call.Content).ChallengePrice(call.Now, listed), TooFewDiamonds);
 
         Match.Close(call.Db, me);
+        Fight.Begin(call);
         var match = defender is not null
             ? Match.Against(call, defender, BattleKind.Challenge)
             : me.Match = new Match

@@ -1,8 +1,12 @@
 namespace Vantor.Server;
 
-// Reports of chat messages. Three players reporting one within a day ban his world chat for an hour.
+// Reports of chat messages. Three players reporting one within a day ban his world chat for an hour. A report names a
+// line that the server holds from him where the reporter could read it, and only an account that was there when it was
+// said, and has played for a day, counts towards a ban: accounts made for the purpose silence nobody.
 public static partial class ApiModule
 {
+    private const int NoSuchLine = -5;
+    private const long StandingSeconds = 86400;
     private const int AlreadyReported = -4;
     private const int TooManyReports = -3;
     private const int ReportsADay = 10;
@@ -25,6 +29,7 @@ public static partial class ApiModule
                 TooManyReports,
                 new() { ["remain"] = mine.Reported.Min(report => report.At) + ReportDay - call.Now }
             );
+        var line = HeldLine(call, target) ?? throw new Refusal(NoSuchLine);
         mine.Reported.Add(new(target, call.Now));
         var theirs = call.Db.GetOrAdd<ChatState>(target);
         theirs.Reports.RemoveAll(report => report.At <= call.Now - ReportDay);
@@ -32,11 +37,28 @@ public static partial class ApiModule
             new(call.Player.Id, call.Now)
             {
                 Reason = call.Args.Text("type")[..Math.Min(4, call.Args.Text("type").Length)],
-                Message = call.Args.Text("text")[..Math.Min(100, call.Args.Text("text").Length)],
+                Message = line.Text[..Math.Min(100, line.Text.Length)],
+                Counts = call.Player.CreatedAt <= Math.Min(line.SentAt, call.Now - StandingSeconds),
             }
         );
-        if (theirs.Reports.Select(report => report.Target).Distinct().Count() >= ReportsToBan)
+        var reporters = theirs.Reports.Where(report => report.Counts).Select(report => report.Target);
+        if (reporters.Distinct().Count() >= ReportsToBan)
             ChatBans.Ban(theirs, call.Now + BanSeconds);
         return [];
+    }
+
+    /// <summary>The reported line, as the server holds it, in a room that the reporter reads.</summary>
+    private static ChatLine? HeldLine(Call call, string sender)
+    {
+        var (id, text) = (call.Args.OptionalText("id") ?? "", call.Args.Text("text"));
+        var rooms = new List<string> { ChatService.World, "p:" + call.Player.Id };
+        if (call.Player.GuildId != "")
+            rooms.Add(ChatService.GuildRoomPrefix + call.Player.GuildId);
+        return rooms
+            .SelectMany(room => call.Db.Find<ChatRoom>(room)?.Lines ?? [])
+            .LastOrDefault(line =>
+                line.SenderId == sender
+                && (id != "" && line.MessageId == id || line.Text.Length > 0 && line.Text == text)
+            );
     }
 }

@@ -12,6 +12,9 @@ public static partial class ApiModule
     private const int NotAFriend = -1;
     private const int FriendMatchTooSoon = -2;
 
+    /// <summary>How long a raid suffered may be avenged, as the log offers it.</summary>
+    private const int RevengeSeconds = 16 * 86400;
+
     /// <summary>How long after one friendly battle the next may start.</summary>
     private const int FriendMatchPause = 60;
 
@@ -38,6 +41,7 @@ public static partial class ApiModule
         if (
             battle is not { Type: BattleKind.Match, Revenged: false }
             || (battle.DefenderId, battle.AttackerId) != (call.Player.Id, call.Args.Text("appoint_uid"))
+            || battle.Time + RevengeSeconds < call.Now
         )
             return new() { ["ret"] = false };
 
@@ -69,6 +73,7 @@ public static partial class ApiModule
             throw new Refusal(FriendMatchTooSoon, new() { ["time"] = me.NextFriendMatch });
         Match.Close(call.Db, me);
         me.NextFriendMatch = call.Now + FriendMatchPause;
+        Fight.Begin(call);
         var match = me.Match = new Match
         {
             Kind = BattleKind.Friend,

@@ -16,13 +16,16 @@ public static partial class EventModule
         return activity.Id;
     }
 
-    /// <summary>Counts a raid's last report toward the task that it carried. Returns the diamonds paid, once, when done.</summary>
-    internal static int SettleTask(Call call, string activityId)
+    /// <summary>
+    /// Counts a raid's last report toward the task that it carried, as far as the raid could have done it. Returns the
+    /// diamonds paid, once, when done.
+    /// </summary>
+    internal static int SettleTask(Call call, string activityId, RaidTaskBound bound)
     {
         if (OpenTask(call) is not var (activity, standing, row) || activity.Id != activityId)
             return 0;
         var goal = (int)row["sptt"]!;
-        var counted = Math.Max(0, call.Args.OptionalInt("spval") ?? 0);
+        var counted = Math.Clamp(call.Args.OptionalInt("spval") ?? 0, 0, bound.Most(row));
         standing.TaskProgress = (int)Math.Min(goal, (long)standing.TaskProgress + counted);
         if (standing.TaskProgress < goal)
             return 0;

@@ -1,11 +1,20 @@
 namespace Vantor.Server;
 
+public sealed partial class Player
+{
+    /// <summary>When the builders are through with the obstacles whose loot the server has paid.</summary>
+    public long ClearedUntil { get; set; }
+}
+
 public static partial class EventModule
 {
     private const int LootFactor = 2;
     private const int NothingToClaim = -1;
 
-    /// <summary>Pays an obstacle's diamonds or crystals, and removes it so that it pays once.</summary>
+    /// <summary>
+    /// Pays an obstacle's diamonds or crystals, and removes it so that it pays once. Its builders clear obstacles no
+    /// faster than their clearing times allow, one at a time each.
+    /// </summary>
     [Api("event.natureremoved")]
     private static JsonObject RemoveObstacle(Call call)
     {
@@ -16,8 +25,14 @@ public static partial class EventModule
         var resource = (int?)row?["lootResource1"];
         if (resource is not (Kinds.DiamondResource or Kinds.CrystalResource))
             throw new Refusal(NothingToClaim);
+        var builders = Math.Max(1, village.OfKind(Kinds.Hut).Count());
+        var clearing = Work.TimeOf(row!, "clearTimeDay", "clearTimeHour", "clearTimeMinute", "clearTimeSecond");
+        player.ClearedUntil = Math.Max(player.ClearedUntil, call.Now - Limits.ClockSlack) + clearing / builders;
+        if (player.ClearedUntil > call.Now + Limits.ClockSlack)
+            throw new Refusal(NothingToClaim);
 
         village.Remove(id);
+        player.Tally.Obstacles++;
         var loot = LootFactor * ((int?)row!["m_lootCount1"] ?? 0);
         Experience.Earn(player, Experience.OfObstacleLoot(loot));
         return resource == Kinds.DiamondResource

@@ -31,6 +31,9 @@ public static partial class EventModule
     /// <summary>Whole seconds on two clocks may differ by this much.</summary>
     private const int TileClockSlack = 2;
 
+    /// <summary>Faster than anyone taps: three tiles make a match, and no hand makes more than four a second.</summary>
+    private const int MatchesASecond = 4;
+
     [Api("event.getTileConfig")]
     private static JsonObject GetTileConfig(Call call)
     {
@@ -65,6 +68,8 @@ public static partial class EventModule
         if (pending == 0 || result is not (TileWin or TileLoss) || tiles < 0 || tiles % 3 != 0 || tiles > pending)
             throw new Refusal(NoTileGame);
         if (elapsed < 0 || elapsed > call.Now - player.TileHandedAt + TileClockSlack)
+            throw new Refusal(NoTileGame);
+        if ((elapsed + 1) * MatchesASecond < tiles / 3)
             throw new Refusal(NoTileGame);
         if (result == TileWin && tiles != pending)
             throw new Refusal(NoTileGame);

@@ -27,6 +27,13 @@ public static partial class InviteModule
             mail.Resources[int.Parse(id)] = (int)amount!;
         foreach (var (item, count) in gift["items"]?.AsObject() ?? [])
             mail.Items[item] = (int)count!;
-        return Mailbox.Send(call, call.Player.Id, mail) ? [] : throw new Refusal(NoSuchCode);
+        if (!Mailbox.Send(call, call.Player.Id, mail))
+            throw new Refusal(NoSuchCode);
+        // What the mail carries, so that the player is told at once what the code gave.
+        return new JsonObject
+        {
+            ["attach"] = Reply.Node(mail.Resources.Select(gift => new { id = gift.Key, num = gift.Value })),
+            ["items"] = Reply.Node(mail.Items.Select(item => new { code = item.Key, num = item.Value })),
+        };
     }
 }

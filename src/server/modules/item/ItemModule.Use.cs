@@ -155,7 +155,8 @@ public static partial class ItemModule
                 var hero = TargetHero(call);
                 return ("recover_time", hero.RecoverStartTime = (int)Math.Max(1, hero.RecoverStartTime - amount));
             case Effect.Experience:
-                TargetHero(call);
+                TargetHero(call).ExpDue += amount;
+                call.Player.Tally.HeroFed += amount;
                 return null;
             default:
                 return null;

@@ -8,6 +8,7 @@ public static partial class LeaderboardModule
     private const int NoChances = -1;
     private const int NeverSent = -1;
     private const int SentAlready = -2;
+    private const int NoLineUp = -3;
     private const int TooFewGems = -1;
     private const int UnknownObject = -54387;
     private const int WinPoints = 20;
@@ -63,6 +64,9 @@ public static partial class LeaderboardModule
         var guid = call.Args.Text("guid");
         var arena = Arena.Of(call);
         Args.Require(guid != call.Player.Id && Arena.OpponentName(call, guid) is not null, "guid");
+        // Heroes fight this battle alone, so without a line-up of his own there is no fight to win.
+        if (!call.Player.Heroes.Any(hero => hero.PvpPosition >= 0))
+            throw new Refusal(NoLineUp);
         arena.SpendChance();
         var battle = new ArenaBattle { Id = Document.NewId()[..16], Opponent = guid };
         call.Player.ArenaBattle = battle;
@@ -82,13 +86,15 @@ public static partial class LeaderboardModule
             : result == (int)table["pvpFailed"]! ? -LossPoints
             : result == UnknownObject ? 0
             : throw new MalformedRequest("result");
+        int before = player.ArenaScore;
         player.ArenaBattle = null;
         player.ArenaClosed.Add(id);
         if (player.ArenaClosed.Count > MostClosed)
             player.ArenaClosed.RemoveAt(0);
         if (result != UnknownObject)
             Arena.Settle(call, guid, delta);
-        return new() { ["score"] = player.ArenaScore };
+        // The change is what the result screen shows, as the recent list does.
+        return new() { ["score"] = player.ArenaScore, ["change"] = player.ArenaScore - before };
     }
 
     [Api("leaderboard.buyenergy")]

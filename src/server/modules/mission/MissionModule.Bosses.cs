@@ -84,6 +84,7 @@ public static partial class MissionModule
             throw new Refusal(NoAttacksLeft);
 
         me.BossAttacks++;
+        Fight.Begin(call);
         boss.LastAttacks[me.Id] = call.Now;
         (boss.FoughtBy, boss.FoughtUntil) = (me.Id, call.Now + LongestFight);
         (me.BossTarget, me.BossBattleId) = (target, Ids.Hex(BattleIdLength));
@@ -139,26 +140,42 @@ public static partial class MissionModule
         if (me.BossBattleId is null || (report.Text("id"), report.Text("tar")) != (me.BossBattleId, me.BossTarget))
             throw new Refusal(NoSuchBattle);
         boss = call.Db.Find<Boss>(me.BossTarget!) ?? throw new Refusal(NoSuchBattle);
+        // The troops spent arrive with the sync, and the damage can be no more than they and the heroes could do.
+        var sync = ReplayModule.SyncAttacker(call);
+        var village = call.Db.Get<RankedRival>(boss.Id).Village(call.Content);
+        var map = new BossMap(village);
+        var fight = me.Fight ?? Fight.Begin(call);
+        var budget = Math.Max(0, ReportBounds.SpentForce(call).Damage(fight.Seconds(call.Now)) - fight.Dealt);
+        int Lowered(int before, int reported, double hitPoints)
+        {
+            var lowered = Math.Min(before, reported);
+            var cost = (before - lowered) * hitPoints / Boss.Undamaged;
+            if (cost > budget)
+                (lowered, cost) = (before - (int)(budget * Boss.Undamaged / hitPoints), budget);
+            (budget, fight.Dealt) = (budget - cost, fight.Dealt + cost);
+            return lowered;
+        }
         if (report.Has("build_list"))
             foreach (var (uid, hp) in report.Json["build_list"]!.AsObject())
                 if (int.TryParse(uid, out var n) && n >= 1 && n <= boss.BuildingHp.Length)
-                    boss.BuildingHp[n - 1] = (byte)
-                        Math.Min(boss.BuildingHp[n - 1], Args.ToInt(hp, "build_list", 0, 255));
+                    boss.BuildingHp[n - 1] = (byte)Lowered(
+                        boss.BuildingHp[n - 1],
+                        Args.ToInt(hp, "build_list", 0, 255),
+                        Math.Max(1, ReportBounds.HitPoints(call.Content, map.Buildings[n - 1], map.Levels[n - 1]))
+                    );
         if (report.Has("hero_list"))
             foreach (var (id, hp) in report.Json["hero_list"]!.AsObject())
-                if (
-                    boss.HeroHp.ContainsKey(id)
-                    || int.TryParse(id, out var hero) && hero is >= Kinds.FirstHero and <= Kinds.LastHero
-                )
-                    boss.HeroHp[id] = Math.Min(
+                if (village.Heroes.Find(hero => $"{hero.Id}" == id) is { } hero)
+                    boss.HeroHp[id] = Lowered(
                         boss.HeroHp.GetValueOrDefault(id, Boss.Undamaged),
-                        Args.ToInt(hp, "hero_list", 0, 255)
+                        Args.ToInt(hp, "hero_list", 0, 255),
+                        Math.Max(1, Firepower.HeroHp(call.Content, hero.Id, hero.Level))
                     );
         if (report.OptionalInt("gold", min: 0) is { } gold)
             boss.GoldLeft = Math.Min(boss.GoldLeft, gold);
         if (report.OptionalInt("oil", min: 0) is { } food)
             boss.FoodLeft = Math.Min(boss.FoodLeft, food);
-        return ReplayModule.SyncAttacker(call);
+        return sync;
     }
 
     private static int AttacksLeft(Call call)

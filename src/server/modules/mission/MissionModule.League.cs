@@ -50,6 +50,7 @@ public static partial class MissionModule
             me.LeagueFreeUsed++;
 
         var opponent = LeagueOpponent(call) ?? throw new Refusal(NobodyFound);
+        Fight.Begin(call);
         (me.LeagueOpponent, me.LeagueBattleId) = (opponent, Ids.Hex(BattleIdLength));
         (free, bought) = LeagueTries(call, me);
         return new()
@@ -65,15 +66,17 @@ public static partial class MissionModule
     [Api("mission.inLeagueBattle")]
     private static JsonObject InLeagueBattle(Call call)
     {
+        var sync = ReplayModule.SyncAttacker(call);
         NamedLeagueBattle(call);
-        return new() { ["reason"] = ReplayModule.SyncAttacker(call) };
+        return new() { ["reason"] = sync };
     }
 
     [Api("mission.endLeagueBattle")]
     private static JsonObject EndLeagueBattle(Call call)
     {
-        var stars = NamedLeagueBattle(call);
+        // The troops spent arrive with the sync, and bound the stars.
         var sync = ReplayModule.SyncAttacker(call);
+        var stars = NamedLeagueBattle(call);
         var me = call.Player;
         (me.LeagueOpponent, me.LeagueBattleId) = (null, null);
         var change = Leagues.ScoreChange(stars);
@@ -112,9 +115,21 @@ public static partial class MissionModule
         var score = report.Int("score", min: 0);
         var percent = score % CentreScore;
         Args.Require(percent <= 100, "score");
-        var earned = (score >= CentreScore ? 1 : 0) + (percent >= HalfDestroyed ? 1 : 0) + (percent == 100 ? 1 : 0);
+        var damage = ReportBounds.SpentForce(call).Damage(me.Fight?.Seconds(call.Now) ?? 0);
+        var most = ReportBounds.MostDestroyed(call.Content, OpponentTown(call, me.LeagueOpponent!), damage);
+        percent = Math.Min(percent, most.Percent);
+        var earned =
+            (score >= CentreScore && most.Centre ? 1 : 0)
+            + (percent >= HalfDestroyed ? 1 : 0)
+            + (percent == 100 ? 1 : 0);
         return Math.Min(report.Int("star", 0, Stakes.MostStars), earned);
     }
+
+    /// <summary>The buildings of an account's village, or of a ranked rival's.</summary>
+    private static List<JsonObject> OpponentTown(Call call, string uid) =>
+        call.Db.Find<RankedRival>(uid) is { } rival
+            ? rival.Village(call.Content).Records(call.Now)
+            : [.. new Village(call.Db, uid).Records()];
 
     /// <summary>Free and bought tries left today.</summary>
     private static (int Free, int Bought) LeagueTries(Call call, Player player)

@@ -35,7 +35,8 @@ public static partial class MissionModule
 
     /// <summary>
     /// Stores the progress of "mission_list" and pays the diamonds of a newly claimed step, once. A sync claims at most
-    /// the step after the last one claimed, and only when its own progress has reached that step's target.
+    /// the step after the last one claimed, and only when its progress, as far as the server has seen it made, has reached
+    /// that step's target.
     /// </summary>
     internal static void SyncAchievements(Call call, Args changes)
     {
@@ -49,7 +50,8 @@ public static partial class MissionModule
             var value = sent.Int("value");
             var next = Math.Min(before + 1, rewards.Count);
             var claimed =
-                sent.Int("compelete_lv", 0, rewards.Count) > before && Reached(id, value, before, targets)
+                sent.Int("compelete_lv", 0, rewards.Count) > before
+                && Reached(id, (int)Math.Min(value, MostProgress(call, id)), before, targets)
                     ? next
                     : before;
             player.Gem += rewards.Take(before..claimed).Sum(gems => (int)gems!);

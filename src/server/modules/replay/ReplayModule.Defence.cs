@@ -55,7 +55,16 @@ public static partial class ReplayModule
         var score = report.Int("score", min: 0);
         Args.Require(score % TownCenterScore <= 100, "score");
         var loot = LootRules.Between(call, raider, me, raid.Time);
-        Bound(battle, loot, score % TownCenterScore, report.Int("star", 0, Stakes.MostStars), score >= TownCenterScore);
+        // Played out of time, so the raid's whole length bounds what its army could do.
+        var damage = ReportBounds.Force(call.Content, battle, []).Damage(ReportBounds.RaidSeconds);
+        var most = ReportBounds.MostDestroyed(call.Content, [.. new Village(call.Db, me.Id).Records()], damage);
+        Bound(
+            battle,
+            loot.Share(most.Loot),
+            Math.Min(score % TownCenterScore, most.Percent),
+            report.Int("star", 0, Stakes.MostStars),
+            score >= TownCenterScore && most.Centre
+        );
         if (Deployed(battle))
             new Sacking(call, me, raid.Time).Apply(report, battle, loot, goldBefore: 0, foodBefore: 0);
 

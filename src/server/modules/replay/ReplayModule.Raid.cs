@@ -86,8 +86,8 @@ public static partial class ReplayModule
                 && Deployed(battle)
                 && (
                     activityTask is null
-                        ? call.Player.RaidTask.Settle(call)
-                        : EventModule.SettleTask(call, activityTask)
+                        ? call.Player.RaidTask.Settle(call, TaskBound(call, battle))
+                        : EventModule.SettleTask(call, activityTask, TaskBound(call, battle))
                 )
                     is > 0
                         and var diamonds
@@ -126,15 +126,42 @@ public static partial class ReplayModule
         var percent = score % TownCenterScore;
         Args.Require(percent <= 100, "score");
         battle.Castle |= report.Has("castle");
-        ProgressBlock.ReadInto(battle, call.Db.Get<BattleTape>(battle.Id), report.Bytes("info"));
-        Bound(battle, match.Loot, percent, stars, centreDown: score >= TownCenterScore);
+        var tape = call.Db.Get<BattleTape>(battle.Id);
+        ProgressBlock.ReadInto(battle, tape, report.Bytes("info"));
+        var most = ReportBounds.MostDestroyed(call, battle, DefenderTown(call, battle, tape), battle.Time);
+        Bound(
+            battle,
+            (match.Loot ?? RivalLoot(call, tape, battle))?.Share(most.Loot),
+            Math.Min(percent, most.Percent),
+            stars,
+            score >= TownCenterScore && most.Centre
+        );
 
         if (match.HeldDefender(call.Db) is { } defender && Deployed(battle))
             new Sacking(call, defender).Apply(report, battle, match.Loot ?? Loot.None, goldBefore, foodBefore);
         var sync = SyncAttacker(call);
+        ReportBounds.Deploy(call, battle, practice: battle.Type == BattleKind.Friend);
         SettleHonour(call, match, battle);
         GuildMelee.Settle(call, match, battle);
         return sync;
+    }
+
+    /// <summary>The defender's buildings: a rival's as the raid found them, a player's as stored.</summary>
+    private static List<JsonObject> DefenderTown(Call call, BattleRecord battle, BattleTape tape) =>
+        tape.Rival is { } rival ? rival.Records(battle.Time) : [.. new Village(call.Db, battle.DefenderId).Records()];
+
+    /// <summary>What the loot rules give of a rival, which no match holds, as the raid found it.</summary>
+    private static Loot? RivalLoot(Call call, BattleTape tape, BattleRecord battle) =>
+        tape.Rival is { } rival ? LootRules.Between(call, call.Player, rival, battle.Time) : null;
+
+    private static RaidTaskBound TaskBound(Call call, BattleRecord battle)
+    {
+        var tape = call.Db.Get<BattleTape>(battle.Id);
+        var heroes = tape.Rival?.Heroes.Count ?? call.Db.Find<Player>(battle.DefenderId)?.Heroes.Count ?? 0;
+        var damage = ReportBounds
+            .Force(call.Content, battle, call.Player.Fight?.Castle ?? [])
+            .Damage(call.Now - battle.Time);
+        return new(battle, DefenderTown(call, battle, tape), heroes, damage);
     }
 
     private static bool Deployed(BattleRecord battle) => battle.Troops.Count + battle.Heroes.Count > 0 || battle.Castle;

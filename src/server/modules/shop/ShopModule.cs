@@ -33,6 +33,8 @@ public static partial class ShopModule
         {
             if (call.Content.Row(Catalogue, "m_Shield", "m_Id", id) is not { } shield)
                 continue;
+            if (call.Now - player.PurchaseTimes.GetValueOrDefault(id) + Limits.ClockSlack <= CoolDown(call, id))
+                throw new Refusal(VillageSync.Rejected);
             player.SpendGems((int)shield["m_Out"]!, VillageSync.Rejected);
             player.ShieldEndTime = Math.Max(player.ShieldEndTime, call.Now) + (int)shield["m_Remain"]!;
             player.PurchaseTimes[id] = call.Now;
@@ -43,4 +45,13 @@ public static partial class ShopModule
         else if (changes.OptionalInt("timestamp") is { } end)
             player.ShieldEndTime = Math.Min(player.ShieldEndTime, end);
     }
+
+    /// <summary>How long after its purchase a shield may not be bought again.</summary>
+    private static long CoolDown(Call call, int id) =>
+        (int?)
+            call.Content.Table("Items")["itemData"]!
+                .AsArray()
+                .FirstOrDefault(row => (int?)row!["objectID"] == id)
+                ?["coolDownTime"]
+        ?? 0;
 }

@@ -13,7 +13,6 @@ public sealed partial class Player
 public static partial class UnionModule
 {
     public const int MostGivenToARequest = 5;
-    private const int StorageRemove = 9;
     private const int TrainingOffset = 200;
 
     [Api("union.sendSoldier")]
@@ -44,6 +43,7 @@ public static partial class UnionModule
             return new() { ["ret"] = false };
         donor.DonationsUnsynced[id] = donor.DonationsUnsynced.GetValueOrDefault(id) + 1;
         Experience.Earn(donor, space);
+        donor.Tally.Donated += space;
         int level = Math.Max(1, donor.TroopLevels.ElementAtOrDefault(id - Kinds.FirstTroopId));
         Give(call, guild, request, new(donor.Id, donor.Nickname, id, level, space));
         return new() { ["ret"] = true, ["cur_vol"] = request.Filled };
@@ -119,17 +119,11 @@ public static partial class UnionModule
         var unsynced = call.Player.DonationsUnsynced;
         if (unsynced.Count == 0)
             return;
-        foreach (var run in changes.List("tr").OfType<JsonArray>())
+        foreach (var (removed, count) in Fight.Removals(changes))
         {
-            if (run.Count < 3 || Args.ToInt(run[0], "tr") != StorageRemove)
-                continue;
-            for (var at = 1; at + 1 < run.Count; at += 2)
-            {
-                int id = Args.ToInt(run[at], "tr") + TrainingOffset;
-                int removed = Args.ToInt(run[at + 1], "tr");
-                if (unsynced.TryGetValue(id, out var count))
-                    unsynced[id] = count - Math.Min(count, removed);
-            }
+            int id = removed + TrainingOffset;
+            if (unsynced.TryGetValue(id, out var given))
+                unsynced[id] = given - Math.Min(given, count);
         }
         // What the storage no longer holds cannot be given twice.
         foreach (var (id, count) in unsynced.ToList())

@@ -3,8 +3,8 @@ using System.Text.Json.Nodes;
 namespace Vantor.Server;
 
 // The empire's four daily tasks. The empire unlocks slots for everyone; each member draws his own task for a slot
-// from his uid, the day and how often he changed it, so the same day always gives the same task. Progress comes from
-// the member's village and battles, which only his client sees, so it is taken as sent; every reward is counted here.
+// from his uid, the day and how often he changed it, so the same day always gives the same task. Progress is taken as
+// sent up to what the server has seen or could have happened since the draw; every reward is counted here.
 public static partial class UnionModule
 {
     private const int TaskSlots = 4;
@@ -89,12 +89,13 @@ public static partial class UnionModule
                     throw new Refusal(sent.Int("id") != task.Id ? OtherTask : NotUnlocked);
                 continue;
             }
-            task.Value = Math.Max(task.Value, sent.Int("value", min: 0));
+            var most = Math.Min(int.MaxValue, MostProgress(call, player, task));
+            task.Value = Math.Max(task.Value, (int)Math.Min(sent.Int("value", min: 0), most));
             if (!claim)
                 continue;
             if (task.Claimed)
                 throw new Refusal(AlreadyClaimed);
-            if (task.Value < FixedTarget(table, task.Id))
+            if (task.Value < Target(call, table, task))
                 throw new Refusal(OtherTask);
             task.Claimed = true;
             var difficulty = DifficultyRow(table, task.Id);
@@ -234,6 +235,8 @@ public static partial class UnionModule
             TownLevel = Math.Clamp(player.TownLevel, 1, 10),
             Honour = player.AchievePoint,
             Changes = changes,
+            DrawnAt = call.Now,
+            Base = player.Tally.AtDraw(player),
         };
     }
 
@@ -244,10 +247,6 @@ public static partial class UnionModule
         var row = table["m_TaskData"]!.AsArray().First(row => (int)row!["m_Id"]! == key)!;
         return row["m_DifficultyData"]!.AsArray().First(row => (int)row!["m_Difficulty"]! == difficulty)!;
     }
-
-    /// <summary>The target of a task counted in plain steps; those scaled to the town or the honour are not held to one.</summary>
-    private static int FixedTarget(JsonNode table, int id) =>
-        Math.Max(0, (int)DifficultyRow(table, id)["m_CompleteValue"]!);
 
     /// <summary>The crystals of a claim: a newcomer's honour earns a share of them, growing by steps.</summary>
     private static int RewardScore(JsonNode table, JsonNode difficulty, int honour)
@@ -290,4 +289,8 @@ public sealed class MemberTask
     public int Changes { get; set; }
     public int Value { get; set; }
     public bool Claimed { get; set; }
+    public long DrawnAt { get; set; }
+
+    /// <summary>What the server had counted at the draw; progress is bounded by what it has counted since.</summary>
+    public TaskTally? Base { get; set; }
 }

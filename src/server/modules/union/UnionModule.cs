@@ -201,7 +201,8 @@ public static partial class UnionModule
     {
         guild.Members.Add(player.Id);
         (player.GuildId, player.GuildJob, player.GuildJoinedAt) = (guild.Id, job, call.Now);
-        player.GuildContribution = 0;
+        // What he gave and got counts within one empire: a new one starts him afresh.
+        (player.GuildContribution, player.TroopsGiven, player.TroopsReceived) = (0, 0, 0);
     }
 
     /// <summary>The player's membership, with the empire's keys at the top, as the client reads it whole.</summary>

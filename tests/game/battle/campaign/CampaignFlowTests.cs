@@ -48,6 +48,40 @@ public sealed class CampaignFlowTests : IDisposable
         Assert.Same(_game.Home, VZSceneManager.Active);
     }
 
+    /// <summary>The player ends a stage early and leaves its result before the numbers have counted up.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(300)]
+    public void A_stage_left_at_once_shows_the_loot_that_the_stores_and_the_server_got(int room)
+    {
+        MePlayerData me = VZPlayerManager.Me;
+        _game.Home.ChangeResource(Resource.RESOURCE_Gold, -me.GetGold(), ChangeReason.Build);
+        if (room > 0)
+            _game.Home.ChangeResource(Resource.RESOURCE_Gold, me.GetGoldMax() - room, ChangeReason.Build);
+        int before = me.GetGold();
+        _game.GiveArmy((AID_Footman, 20));
+        OpenStage(1);
+        _game.Click(Attack);
+        VZBattleSceneManager raid = _game.AwaitOpponent();
+        _game.ClickCard(AID_Footman);
+        Vector2 beach = _game.AimAt(22, 34);
+        for (int i = 0; i < 20; i++)
+            _game.Click(beach);
+        _game.Run(25);
+        _game.Surrender();
+        SceneObject gold = _game.AwaitResult().Object.FindChild("Single/Gold")!;
+        _game.Click("ResultUIRoot/Home");
+        _game.Run(0.1);
+
+        int taken = raid.goldPlundered;
+        Assert.InRange(taken, 1, Campaign.Stages[0].Normal.Gold - 1);
+        int stored = 0;
+        _game.OnServer((_, player) => stored = player.Gold);
+        Assert.Equal((stored, me.GetGold()), (before + Math.Min(taken, room > 0 ? room : taken), stored));
+        string spilt = room > 0 ? $"-{taken - room:N0}" : "";
+        Assert.Equal(($"{taken:N0}", spilt), (Text(gold, "Amount"), Text(gold, "Spilt")));
+    }
+
     [Theory]
     [InlineData(960)]
     [InlineData(1280)]
@@ -74,6 +108,8 @@ public sealed class CampaignFlowTests : IDisposable
             }
         }
     }
+
+    private static string Text(SceneObject card, string label) => card.FindChild(label)!.Get<Label>()!.Text;
 
     private void OpenStage(int number)
     {

@@ -99,4 +99,110 @@ public sealed class AwayRaidTests : IDisposable
             Assert.Equal((raid.Stars, ResultClass.Defence), (entry.Star, entry.Class));
         }
     }
+
+    [Fact]
+    public void A_raid_that_cannot_be_settled_leaves_the_village_shown_and_is_given_up_at_the_third_start()
+    {
+        _game.SyncAndRestart();
+        for (int i = 0; i < 2; i++)
+            _game.Server.Faults.Answer("replay.reportDefence", Reply.Of(new { code = -1 }));
+        _game.Clock.Advance(TimeSpan.FromDays(3));
+
+        // Refused at the first start and again at the next, which is handed the same raid once more.
+        string failing = "";
+        for (int start = 0; start < 2; start++)
+        {
+            _game.Restart();
+            AssertVillageShown();
+            _game.OnServer(
+                (_, player) =>
+                {
+                    Assert.Empty(player.Defences);
+                    failing = start == 0 ? player.IncomingRaid!.BattleId : failing;
+                    Assert.Equal(failing, player.IncomingRaid?.BattleId);
+                }
+            );
+        }
+
+        // The third start gives it up and fights the rest.
+        _game.Restart();
+        AssertVillageShown();
+        _game.OnServer(
+            (_, player) =>
+            {
+                Assert.Null(player.IncomingRaid);
+                Assert.DoesNotContain(failing, player.Defences);
+                Assert.Equal(2 + player.Defences.Count, _game.Server.Faults.Seen("replay.reportDefence"));
+            }
+        );
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_resident_who_raided_is_raided_back_from_the_defence_log(bool paid)
+    {
+        _game.SyncAndRestart();
+        _game.SyncAndRestart(away: TimeSpan.FromDays(3));
+        _game.ReadTheNews();
+        _game.Click("FastLog/Close");
+        _game.OnServer(
+            (db, player) =>
+            {
+                player.Gem = 1000;
+                // A paid revenge is a challenge, which both sides' honour must allow.
+                if (paid)
+                    foreach (
+                        Player side in player
+                            .Defences.Select(id => db.Get<Player>(db.Get<BattleRecord>(id).AttackerId))
+                            .Append(player)
+                    )
+                        side.AchievePoint = 3500;
+            }
+        );
+        _game.GiveArmy((AID_Footman, 40));
+        _game.Restart();
+
+        SceneObject card = _game.OpenLog(GameSession.DefencesTab)[0];
+        Record raid = Manager.Instance.GetRecord(card.Get<BattleLogCardUI>()!.BattleId)!;
+        if (paid)
+            EvtSuperRevenge.TryStart(raid.PlayerId, raid.Id);
+        else
+            _game.Click(card.FindChild("Revenge")!);
+        // The questions on the way (a shield to be lost, the diamonds) are each answered yes.
+        for (int quiet = 0; quiet < 8 && VZSceneManager.Active is not VZBattleSceneManager; quiet++)
+        {
+            _game.Run(0.25);
+            if (!WyxUIBase.IsOpenedUI(_game.Dialog))
+                continue;
+            _game.AnswerDialog(true);
+            quiet = 0;
+        }
+        Assert.True(
+            VZSceneManager.Active is VZBattleSceneManager,
+            string.Join(" / ", QVGlobal.instance.popupTips.Lines)
+        );
+        _game.AwaitOpponent();
+        Assert.Equal(raid.PlayerId, VZPlayerManager.instance.Opponent.GUID);
+        _game.Deploy(AID_Footman, x: 1, y: 22, count: 40);
+        _game.FinishRaid();
+
+        _game.OnServer(
+            (db, player) =>
+            {
+                BattleRecord revenge = db.Get<BattleRecord>(player.Attacks[^1]);
+                Assert.Equal(paid ? BattleKind.SuperRevenge : BattleKind.Revenge, revenge.Type);
+                Assert.Equal((raid.PlayerId, true), (revenge.DefenderId, revenge.IsOver));
+                Assert.Contains(revenge.Id, db.Get<Player>(raid.PlayerId).Defences);
+                if (!paid)
+                    Assert.True(db.Get<BattleRecord>(raid.Id).Revenged);
+            }
+        );
+    }
+
+    private static void AssertVillageShown()
+    {
+        Assert.False(CloudFadeUI.IsActive);
+        Assert.Same(QVCamera.instance.buildSceneManager, QVCamera.instance.activeSceneManager);
+    }
 }

@@ -9,6 +9,9 @@ public sealed class BossHuntTests : IDisposable
 
     private readonly GameSession _game = GameSession.Start();
 
+    /// <summary>The stars, verdict and damage line of the last attack's result.</summary>
+    private (int Stars, string Verdict, string Damage) _shown;
+
     public void Dispose() => _game.Dispose();
 
     [Fact]
@@ -37,6 +40,10 @@ public sealed class BossHuntTests : IDisposable
 
         byte[] first = Attack(target);
         Assert.Contains(first, hp => hp < Boss.Undamaged);
+        // A fresh boss: the attack's damage is the whole, said once, and without a star it is no victory.
+        var (stars, verdict, damage) = _shown;
+        Assert.Equal(stars > 0 ? L.IRT_VICTORY : L.IRT_DEFEAT, verdict);
+        Assert.Single(damage.Split('%', StringSplitOptions.RemoveEmptyEntries));
 
         _game.Clock.Advance(TimeSpan.FromMinutes(11));
         window = OpenBosses();
@@ -57,6 +64,8 @@ public sealed class BossHuntTests : IDisposable
                 Assert.Contains(scene.GetBuildingList().Cast<QVBuilding>(), b => b.curHP < b.totalHP);
             }
         );
+        Assert.StartsWith(L.IRT_MakeDamage, _shown.Damage);
+        Assert.Contains(L.IRT_OVERALLDAMAGE, _shown.Damage);
         Assert.All(first.Zip(second), pair => Assert.True(pair.Second <= pair.First));
         Assert.True(second.Sum(hp => hp) < first.Sum(hp => hp));
     }
@@ -204,7 +213,9 @@ public sealed class BossHuntTests : IDisposable
         _game.Run(45);
         if (raid.BattleState != VZHighLimitSceneManger.State.Ended)
             _game.Surrender();
-        _game.AwaitResult();
+        var result = _game.AwaitResult();
+        _game.Run(4);
+        _shown = (raid.star, result.m_LblResultText.Text, result.m_LblOverallDamageText.Text);
         _game.ClickReturnHome();
         byte[] hp = [];
         _game.OnServer((db, _) => hp = db.Get<Boss>(uid).BuildingHp);

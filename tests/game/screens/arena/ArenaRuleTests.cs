@@ -51,6 +51,14 @@ public sealed class ArenaRuleTests : PlayerFixture
     }
 
     [Theory]
+    [InlineData(0, 1, false)]
+    [InlineData(0, 4, true)]
+    [InlineData(4, 5, false)]
+    [InlineData(5, 7, true)]
+    public void DotsStandBetweenRowsOnlyWhereRanksAreMissing(int last, int rank, bool dots) =>
+        Assert.Equal(dots, FALeaderboard.Jumps(last, rank));
+
+    [Theory]
     [InlineData(3, 0, 100, "IBT_PVPWin00")]
     [InlineData(3, 0, 99.5f, "IBT_PVPWin01")]
     [InlineData(3, 10, 70, "IBT_PVPWin01")]

@@ -76,6 +76,15 @@ public sealed class ArenaScenarioTests
         game.Until(() => fight.startLeftTime > 0);
         Assert.Equal(3, fight.mFriendHeros.Count);
         Assert.Single(fight.mEnemyHeros);
+        // A side's bar pays for a skill only when it holds more than the cost.
+        var held = (fight.friendSkillValue, fight.nextSkillFriend);
+        QVObjectID caster = fight.mFriendHeros[0].objectID;
+        (fight.friendSkillValue, fight.nextSkillFriend) = (30, caster);
+        Assert.False(fight.UpdateFriendSkillValue(30, caster));
+        fight.friendSkillValue = 30.5f;
+        Assert.True(fight.UpdateFriendSkillValue(30, caster));
+        Assert.Equal(0.5f, fight.friendSkillValue);
+        (fight.friendSkillValue, fight.nextSkillFriend) = held;
 
         game.Click(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
         game.Until(() => fight.isBattleStart);
@@ -109,7 +118,8 @@ public sealed class ArenaScenarioTests
         );
         var shown = BaseResultUI.GetInstance<PvPResultUI>(create: false)!;
         Assert.StartsWith(L.IBT_PVPWin, shown.m_LblResultText.Text);
-        game.Until(() => shown.m_LblNormalGotGold.Text == "1,020");
+        // What the fight changed, as the recent battles say, not the score it left.
+        game.Until(() => shown.m_LblNormalGotGold.Text == "+20");
         game.Click("PvPResultUIRoot/Home");
         game.AwaitMode(GameMode.MODE_Build);
         // The first use of the meteor starts its experience on both ends.

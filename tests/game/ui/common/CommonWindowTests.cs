@@ -182,7 +182,23 @@ public sealed class CommonWindowTests : IDisposable
         _tips.PushTipDefault("c");
         _driver.Run(1);
         Assert.Equal(["[808080]b", "[FF0000]c"], _tips.Lines);
-        _driver.Run(3);
+        // The shortest stay and the fade.
+        _driver.Run(4);
+        Assert.Empty(_tips.Lines);
+    }
+
+    /// <summary>A notice stays long enough to be read: never under three seconds, and longer for more to read.</summary>
+    [Theory]
+    [InlineData("Ok", 3.5f)]
+    [InlineData("Requires 1000 honor to give gifts to others.", 4.6f)]
+    [InlineData("荣誉达到1000才能赠送礼物给他人。", 5.8f)]
+    public void A_notice_stays_until_it_can_be_read(string text, float seconds)
+    {
+        Assert.Equal(seconds, PopupTips.ReadingSeconds([text]), 0.1f);
+        _tips.PushTip(text, Color.Red);
+        _driver.Run(seconds - 0.2);
+        Assert.NotEmpty(_tips.Lines);
+        _driver.Run(1);
         Assert.Empty(_tips.Lines);
     }
 

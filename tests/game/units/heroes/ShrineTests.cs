@@ -16,8 +16,27 @@ public sealed class ShrineTests
         game.ConfirmPlacing();
         game.Skip(TimeSpan.FromSeconds(game.Home.shrine!.upgradeLeftTime));
         game.Until(() => game.Home.SelectedBuilding is RallyPoint);
-        game.LookAt(game.Home.SelectedBuilding!.Position);
+        // The post to place comes on open ground, with a word of what it is for, and its confirmation says so too.
+        var placing = (RallyPoint)game.Home.SelectedBuilding!;
+        foreach (MapPos cell in placing.BuildingRect)
+            Assert.False(game.Home.shrine!.BuildingRect.Contain(cell), $"{cell}");
+        Assert.False(VZMapManager.instance.IsOccupancy(placing.BuildingRect));
+        string centurion = WyxUIUtility.ConvertToObjectName(HID_Centurion);
+        Assert.Contains(string.Format(L.HM_PlacePost, centurion), QVGlobal.instance.popupTips.Lines);
+        var defend = new PredefTasks.Task_C
+        {
+            m_Id = 1,
+            m_PreviousIds = [],
+            m_Guide = "HD",
+            m_1 = 1,
+            m_RewardData = [100],
+        };
+        Assert.True(RuntimeTask.Load(new PredefTasks { m_DataSp = [defend], m_Max = 1 }, "", []));
+        game.LookAt(placing.Position);
         game.ConfirmPlacing();
+        Assert.Contains(string.Format(L.HM_PostPlaced, centurion), QVGlobal.instance.popupTips.Lines);
+        game.Run(2);
+        Assert.Equal(L.TK_COMPLETED, VZGameManager.instance.buildUI.taskPopup.m_Text.Text);
 
         var post = (RallyPoint)game.Building(BID_RallyPoint);
         game.Until(

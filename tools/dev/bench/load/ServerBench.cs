@@ -26,10 +26,16 @@ internal static class ServerBench
         figures.Add("server.start_ms", watch.Elapsed.TotalMilliseconds);
 
         var clients = Enumerable.Range(0, Clients).Select(i => new ApiClient(server.GameUrl).Login($"d{i}")).ToList();
-        // So many walls take a town centre at the top level.
-        var village = Enumerable.Range(0, Walls).Select(i => Wall(i, 1)).Append(TownCentre());
+        // So many walls take a town centre at the top level, which the village reaches a level at a time.
         foreach (var client in clients)
-            Require(client.Call("api.cmdsCall", new { build_list = village }));
+            server.Context.Store.Transact(db =>
+            {
+                var village = new Vantor.Server.Village(db, client.Uid);
+                village.Put(BuildingRecord.Create(1, (int)QVObjectID.BID_TownCenter, TopTownLevel, 20, 20, 0));
+                for (var i = 0; i < Walls; i++)
+                    village.Put(BuildingRecord.Create(100 + i, (int)QVObjectID.BID_Wall, 1, i % 44, i / 44, 0));
+                db.Get<Player>(client.Uid).TownLevel = TopTownLevel;
+            });
 
         List<double> times = [];
         for (var round = -WarmUpRounds; round < Rounds; round++)
@@ -92,17 +98,6 @@ internal static class ServerBench
         Require(await client.CallAsync("api.cmdsCall", changes));
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
-
-    private static object TownCentre() =>
-        new
-        {
-            build_id = 1,
-            build_type = (int)QVObjectID.BID_TownCenter,
-            position = 20 + 20 * 44,
-            level = TopTownLevel,
-            status = 1,
-            update_end_time = 0,
-        };
 
     private static object Wall(int index, int level) =>
         new

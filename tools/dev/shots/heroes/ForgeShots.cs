@@ -61,6 +61,10 @@ internal static class ForgeShots
         game.Drag(Driver.ScreenPoint(plans[1].Object), Driver.ScreenPoint(forge.Integrate.RequirementsCell[0].Object));
         game.Click("EnhancementIntegrateDecomposeUIRoot(Clone)/Panel/3-Tabs-01-Integrage/integrage-uis/InfoBase/5-Add");
         Shoot("forge-integrate");
+        // The help over the forge, open at the answer about compounding.
+        game.Click("EnhancementIntegrateDecomposeUIRoot(Clone)/PanelAdv/Help");
+        Shoot("forge-help");
+        game.Strike(Key.Escape);
         forge.Open(UIBlacksmithshopCreator.ModeEnhance);
         game.Run(1);
         game.Click(forge.Enhancement.mUIBagRefs[0].Object);

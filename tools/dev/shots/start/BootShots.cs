@@ -46,7 +46,7 @@ internal static class BootShots
             )
         );
         using var game = studio.Launch(realm);
-        var download = game.Find("Notice/button1");
+        var download = game.Find("Notice/Upgrade");
         studio.Shoot("boot-update");
         game.Click(download);
         game.Run(0.5);

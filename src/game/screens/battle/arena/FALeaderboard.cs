@@ -135,7 +135,7 @@ public sealed partial class FALeaderboard : WyxUIBase
         _list.Content.DestroyChildren();
         foreach (var row in FAData.sLeaderboardData ?? [])
         {
-            if (row.mRank != last + 1)
+            if (Jumps(last, row.mRank))
                 AddInterval();
             bool self = row.mPlayerGUID == VZPlayerManager.Me.GUID;
             var card = AddBoardCard(row, self);
@@ -146,6 +146,9 @@ public sealed partial class FALeaderboard : WyxUIBase
         if (own is not null)
             _list.Scroll.CenterOn(own);
     }
+
+    /// <summary>Whether ranks are missing between a row and the one before it (0 before the first).</summary>
+    public static bool Jumps(int last, int rank) => rank != last + 1;
 
     private void ShowChances()
     {
@@ -212,6 +215,8 @@ public sealed partial class FALeaderboard : WyxUIBase
         if (!_messageSendUnlocked)
             return;
         _messageSendUnlocked = false;
+        // The server lets only a line-up that it holds fight, so one arranged a moment ago goes first.
+        QVGameManager.instance.UseGemCheck();
         _ = new EvtColosseoChallenge(
             ok =>
             {

@@ -44,7 +44,7 @@ public abstract class BCLockableButton : Component
 
     protected virtual void LayOutExtras(Box line) { }
 
-    /// <summary>Locks the button with that tip and moves it behind the open ones; null opens it.</summary>
+    /// <summary>Locks the button with that tip, in its place so that a hand used to the column finds each mode; null opens it.</summary>
     protected void SetLock(string? tip)
     {
         LockTip = tip;
@@ -53,7 +53,5 @@ public abstract class BCLockableButton : Component
         _face.Icon.Object.SetActive(!locked);
         foreach (Widget widget in m_VisualWidgets)
             widget.Alpha = locked ? LockedAlpha : 1;
-        if (locked)
-            Object.SiblingIndex = Object.Parent!.ChildCount;
     }
 }

@@ -119,20 +119,17 @@ public sealed partial class BattleChooseUI
                 L.IBT_Tip_GloryWar,
                 OnClickChallengeWarEnter
             ),
-        ];
-    }
-
-    private void AddMeleeButton() =>
-        BCLockableButton
-            .Add<BCEnabledButton>(
-                m_MultiplayButtonsGrid.Object,
+            // Here whether the server offers it or not, so that no button moves into its place when it opens.
+            BCLockableButton.Add<BCMeleeButton>(
+                table,
                 "Btn-Melee",
                 "ITEM_GeneralSword",
                 L.DAILY_TASK_EmpireMelee,
                 L.IBT_Tip_EmpireMelee,
                 OnClickEmpireMelee
-            )
-            .Init(VZPlayerManager.Me);
+            ),
+        ];
+    }
 
     /// <summary>
     /// The column of buttons stands on the lower edge, however many there are. A long column is made smaller to fit

@@ -35,8 +35,6 @@ public sealed partial class BattleChooseUI : WyxUIBase
         if (!IsInit)
         {
             BuildStageCards();
-            if (GameSettingAssets.HasToggleS(GameSettingAssets.STCempireMelee))
-                AddMeleeButton();
             AddForceWarEntrances();
             AddCityWarEntrances();
         }
@@ -52,7 +50,24 @@ public sealed partial class BattleChooseUI : WyxUIBase
         m_LblSearchCost.Set(Resource.RESOURCE_Gold, cost, me.GetGold() >= cost);
         _honour.Text = me.GetAcheivePoint().ToString("N0");
         RefreshModes();
+        AskEmpireWarAttacks(me);
         RestoreWarMap();
+    }
+
+    /// <summary>The attacks left in the empire war change while the game runs: the badge asks each time it shows.</summary>
+    private void AskEmpireWarAttacks(MePlayerData me)
+    {
+        if (!me.UnionInfo.HasGuild || !GameSettingAssets.HasToggleS(GameSettingAssets.STCempireWar))
+            return;
+        _ = new Wars.EvtGetEmpireWarInfo(
+            new Wars.EmpireWarData(),
+            null,
+            _ =>
+            {
+                if (IsOpenedUI(this))
+                    RefreshModes();
+            }
+        );
     }
 
     public void RefreshModes()

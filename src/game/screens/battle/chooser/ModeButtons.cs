@@ -7,8 +7,11 @@ public sealed class BCColosseoButton : BCLockableButton
 {
     public override void Init(MePlayerData me)
     {
-        Object.SetActive(PvPPredefinedData.Instance.PVPOpen);
-        SetLock(me.heroDict.Count > 0 ? null : L.MSG_NeedShrine);
+        SetLock(
+            !PvPPredefinedData.Instance.PVPOpen ? L.IBT_BossBattleClose
+            : me.heroDict.Count > 0 ? null
+            : L.MSG_NeedShrine
+        );
     }
 }
 
@@ -48,14 +51,15 @@ public sealed class BCEmpireWarButton : BCLockableButton
         m_Remain = Object.AddBadge("TipBg", Size.MaxX - 12, Size.MaxY - 10);
 }
 
-/// <summary>Challenges among the highest in honour; hidden from everyone else.</summary>
+/// <summary>Challenges among the highest in honour; locked, not hidden, for everyone else, so that no mode moves.</summary>
 public sealed class BCChallengeWarButton : BCLockableButton
 {
     private const int LeastHonour = 3000;
 
-    public override void Init(MePlayerData me)
-    {
-        SetLock(me.GetAcheivePoint() >= LeastHonour && HasToggleS(STCserverRule1) ? null : L.IBT_BossBattleClose);
-        Object.SetActive(LockTip == null);
-    }
+    public override void Init(MePlayerData me) =>
+        SetLock(
+            !HasToggleS(STCserverRule1) ? L.IBT_BossBattleClose
+            : me.GetAcheivePoint() < LeastHonour ? string.Format(L.AM_DESC_10, LeastHonour)
+            : null
+        );
 }

@@ -25,7 +25,7 @@ public sealed partial class PvPResultUI : BaseResultUI, BaseResultUI.INumAnim
         InternalInitStars();
         InternalSetResult(mStarCount > 0 ? Victory : Defeat, setResultText: false);
         m_LblResultText.Text = L.GetString(CalcScoreText(mStarCount, mEnemyPercent, mFriendPercent)) ?? "";
-        InitAnimation(autoStart: true, new IntAnimData(m_LblNormalGotGold, scoreGot), this);
+        InitAnimation(autoStart: true, new IntAnimData(m_LblNormalGotGold, scoreGot, scoreGot > 0 ? "+" : ""), this);
         m_NormalResultElements.SetActive(true);
     }
 

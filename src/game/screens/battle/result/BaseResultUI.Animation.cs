@@ -58,6 +58,18 @@ public abstract partial class BaseResultUI
             OnAnimComplete();
     }
 
+    /// <summary>Lands every star and number at once, so that a screen left early never rests on a partial figure.</summary>
+    protected void FinishAnimation()
+    {
+        if (!Enabled || mTime >= mTotalTime)
+            return;
+        mTime = mTotalTime;
+        AnimateStars();
+        foreach (INumAnim number in mAnims)
+            number.AnimUpdate(1);
+        OnAnimComplete();
+    }
+
     private void InitStar()
     {
         if (mPlayStarIndex >= mStarCount)

@@ -52,8 +52,11 @@ public abstract partial class BaseResultUI : WyxUIBase
     public void OnReturnHomeClick()
     {
         StopAllRoutines();
-        if (_state2 >= Progress.Answered)
-            CloudFadeUI.FadeIn(ReturnHome);
+        if (_state2 < Progress.Answered)
+            return;
+        // The clouds close over this screen: what it shows then is what the player reads last.
+        FinishAnimation();
+        CloudFadeUI.FadeIn(ReturnHome);
     }
 
     protected static void InternalUpdateTasks(int gold, int food, int star)

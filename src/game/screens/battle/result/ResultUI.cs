@@ -33,9 +33,14 @@ public sealed partial class ResultUI : BaseResultUI
             return;
         (int gold, int food, int points) = (bsm.goldPlundered, bsm.foodPlundered, bsm.CalcAcheivementPoint());
         int stars = mStarCount = bsm.star;
-        bool againstBoss = Kind == BattleType.BossBattle;
-        int dealtToBoss = bsm.overallDamageRatio - VZPlayerManager.instance.CityBattleHP;
-        INumAnim damage = DamageLine(bsm, againstBoss ? $"{L.IRT_MakeDamage}{dealtToBoss}% " : "");
+        // Against a boss that earlier attacks had hurt, this attack's share stands before the whole; against a fresh
+        // one the two are the same figure, said once.
+        int before = VZPlayerManager.instance.CityBattleHP;
+        bool againstHurtBoss = Kind == BattleType.BossBattle && before > 0;
+        INumAnim damage = DamageLine(
+            bsm,
+            againstHurtBoss ? $"{L.IRT_MakeDamage}{bsm.overallDamageRatio - before}% " : ""
+        );
         if (winStar == Pending)
         {
             InternalInit(Pending, cards);
@@ -43,7 +48,8 @@ public sealed partial class ResultUI : BaseResultUI
         }
         else
         {
-            InternalInit((againstBoss ? dealtToBoss > 0 : stars >= winStar) ? Victory : Defeat, cards);
+            // A boss is beaten as any village is, by stars: a scratch on it is no victory.
+            InternalInit(stars >= winStar ? Victory : Defeat, cards);
             // A practice risks nothing and may be fought without end, so its stars would be gold for the asking.
             if (Kind != BattleType.TryBattle)
                 InitBattleReward(stars, isLeague: false);
@@ -78,7 +84,9 @@ public sealed partial class ResultUI : BaseResultUI
             return;
         mStarCount = bsm.star;
         InternalInit(bsm.star, cards);
-        m_SingleBattleTips.Object.SetActive(bsm.star == 0 && !ShowSpilt(bsm));
+        // What found no room at home is said on a win too, or the bars would rise by less than the screen says.
+        bool spilt = ShowSpilt(bsm);
+        m_SingleBattleTips.Object.SetActive(bsm.star == 0 && !spilt);
         m_LblOverallDamageText.Text = $"{L.IRT_OVERALLDAMAGE}: {L.MSG_WAITING}";
         InitAnimation(
             autoStart: true,

@@ -22,6 +22,15 @@ public sealed class BackAction : Component
         return true;
     }
 
+    /// <summary>Goes back on the screen shown last inside <paramref name="window"/>, such as a map in place of its content; false when none is.</summary>
+    public static bool RunWithin(SceneObject window)
+    {
+        if (Shown.FindLast(back => back.Object.IsAtOrBelow(window)) is not { } inner)
+            return false;
+        inner._goBack();
+        return true;
+    }
+
     /// <summary>Whether a screen of the messages layer is shown, which lies in front of every window but that layer's.</summary>
     public static bool OnMessages => Front?.Object.Layer == UILayers.Messages;
 

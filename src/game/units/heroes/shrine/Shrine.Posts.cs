@@ -15,13 +15,21 @@ public partial class Shrine
 
     public Dictionary<QVObjectID, Hero> heroDict => mPlayedHeroDict;
 
-    /// <summary>Hands the player a post to place for the hero.</summary>
+    /// <summary>Hands the player a post to place for the hero, on open ground near the shrine, and says what it is.</summary>
     public void Defence(QVObjectID id)
     {
         mDefenceID = id;
-        if (ActiveScene.OnCreate(BID_RallyPoint, QVCamera.instance.GetCenter()) is RallyPoint post)
-            (post.heroID, post.confirmDefenceDel) = (id, ConfirmDenfence);
+        if (ActiveScene.OnCreate(BID_RallyPoint, BuildingRect.leftTop, inOpen: true) is not RallyPoint post)
+            return;
+        (post.heroID, post.confirmDefenceDel) = (id, ConfirmDenfence);
+        if (!InEditor)
+            QVGlobal.instance.popupTips.PushTip(
+                string.Format(L.HM_PlacePost, WyxUIUtility.ConvertToObjectName(id)),
+                PostTipSeconds
+            );
     }
+
+    private const float PostTipSeconds = 6;
 
     public void ConfirmDenfence(RallyPoint post)
     {
@@ -29,6 +37,8 @@ public partial class Shrine
             return;
         HireDefence(mDefenceID);
         (record.defencePos, record.IsDirty) = (post.BuildingData.leftTopPos, true);
+        PopupTips.Push(string.Format(L.HM_PostPlaced, WyxUIUtility.ConvertToObjectName(mDefenceID)));
+        RuntimeTask.OnHeroDefending();
         if (PlayedHero(mDefenceID) is not { } hero)
             return;
         (hero.campID, post.heroID) = (post.ClassifiedUID, mDefenceID);

@@ -21,11 +21,11 @@ public sealed class CW2WaitInfo : Component
         _player.Show(data.name, data.exp, data.logoID, data.forceID);
         bool enemy = IsAttackable(data, cityID);
         _attack.Object.SetActive(enemy);
+        // A player of another force is an enemy wherever he waits, though only one across the city can be fought.
         _title.SetText(
-            enemy ? nameof(L.CW_SelectWarEnemy)
-            : data.uid == VZPlayerManager.Me.GUID ? nameof(L.CW_SelectWarMy)
+            data.uid == VZPlayerManager.Me.GUID ? nameof(L.CW_SelectWarMy)
             : data.forceID == CityWar2Data.MyForce ? nameof(L.CW_SelectWarFriend)
-            : nameof(L.CW_SelectWarAlain)
+            : nameof(L.CW_SelectWarEnemy)
         );
     }
 
@@ -53,7 +53,9 @@ public sealed class CW2WaitInfo : Component
         var root = parent.AddGroup("Wait");
         var info = root.Add<CW2WaitInfo>();
         Box box = (0, 0, 380, 300);
-        root.AddImage("Background", "panel", box).Object.Add<BoxCollider>().Size = new(box.Size, 1);
+        // The picture's scale is its size already, so its collider is the unit box: the panel holds its clicks, and
+        // a click beside it reaches the shade that closes it.
+        root.AddImage("Background", "panel", box).Object.Add<BoxCollider>();
         info._title = root.AddText("Title", "", box.Top(56).Inset(20, 8), Theme.Heading);
         info._player = PlayerLine.Add(root, "Player", (0, 20, 340, 110), PortraitSize);
         info._attack = root.AddButton(

@@ -44,6 +44,7 @@ public sealed partial class CW2CityManager
     {
         root.UseArt(ArtAreas.ForceWar);
         var map = root.Add<CW2CityManager>();
+        BackAction.AddTo(root, map.GoBack);
         map.m_Backdrop = root.AddBlocker("Backdrop", Sea).Get<Image>()!;
         map.flagPart = root.AddGroup("FlagPart");
         map.LayOutMap(map.flagPart);

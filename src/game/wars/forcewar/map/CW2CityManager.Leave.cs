@@ -33,7 +33,19 @@ public sealed partial class CW2CityManager
         Object.SetActive(false);
     }
 
-    public void OnHelpClick() => HelpLog.Init(HelpLog.HelpType.War);
+    // The help opens over the map, which must still be there when it closes.
+    public void OnHelpClick() => HelpLog.Init(HelpLog.HelpType.War, keepCurrentWindow: true);
+
+    /// <summary>Escape goes back one step: from a player's detail, out of the city by its leave button, then to the chooser.</summary>
+    public void GoBack()
+    {
+        if (m_PropRoot.ActiveSelf)
+            SelectPlayer(null);
+        else if (UIMode == 2)
+            OnLeftClick();
+        else
+            OnReturnClick();
+    }
 
     public void OnMiniMapClick() => m_MiniMapPanel.Display(this);
 

@@ -43,6 +43,9 @@ public sealed partial class CityWar2Data
     public CW2WorldData? mCurrentWorld;
     public readonly List<ForceTaskData> Tasks = [];
 
+    /// <summary>Whether a battle of the season has ended, and so whether a task can be claimed at all.</summary>
+    public bool mBattleEnded;
+
     /// <summary>The regeneration rate: the table's, until the server sends its own.</summary>
     public int mRecHpPerSec;
 

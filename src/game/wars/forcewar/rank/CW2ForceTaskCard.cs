@@ -20,7 +20,7 @@ public sealed class CW2ForceTaskCard : Component
     private Image _force = null!;
     private Image _attack = null!;
     private Image _defence = null!;
-    private (CityWar2Data.Status Status, long Second, ForceTaskData.TaskStatus Claimed, bool Held) _shown;
+    private (CityWar2Data.Status Status, long Second, ForceTaskData.TaskStatus Claimed, bool Held, bool Ended) _shown;
 
     public ForceTaskData? mData { get; private set; }
 
@@ -58,7 +58,13 @@ public sealed class CW2ForceTaskCard : Component
             return;
         CityWar2Data war = CityWar2Data.Instance;
         long left = war.mBattleEndTime - CityWar2Data.Now;
-        var state = (war.mWarStatus, left, task.curStatus, task.curForce == CityWar2Data.MyForce);
+        (CityWar2Data.Status Status, long Second, ForceTaskData.TaskStatus Claimed, bool Held, bool Ended) state = (
+            war.mWarStatus,
+            left,
+            task.curStatus,
+            task.curForce == CityWar2Data.MyForce,
+            war.mBattleEnded
+        );
         if (!force && state == _shown)
             return;
         _shown = state;
@@ -84,7 +90,9 @@ public sealed class CW2ForceTaskCard : Component
                 _notReady.Object.SetActive(false);
                 if (task.curStatus == ForceTaskData.TaskStatus.Get)
                     SetClaim(on: false, success: false, failure: false, L.TK_AleadyGetReward);
-                else if (state.Item4)
+                else if (!state.Ended)
+                    SetClaim(on: false, success: false, failure: false, L.CW_TaskGet);
+                else if (state.Held)
                     SetClaim(on: true, success: true, failure: false, L.CW_TaskGet);
                 else
                     SetClaim(on: false, success: false, failure: true, L.CW_TaskGet);

@@ -41,6 +41,8 @@ public sealed class EvtCityWar2RequestTime : CW2Request
                     _ => CityWar2Data.Status.Disabled,
                 };
         bool changed = data.mWarStatus != status;
+        // A pause that follows a battle comes after its end, whatever the tasks' answer said before it.
+        data.mBattleEnded |= data.mWarStatus == CityWar2Data.Status.War && status == CityWar2Data.Status.Ready;
         data.mWarStatus = status;
         if (changed)
             _callback?.Invoke();

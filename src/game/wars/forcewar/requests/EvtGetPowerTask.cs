@@ -19,6 +19,7 @@ public sealed class EvtGetPowerTask : CW2Request
         var tasks = Data.Tasks;
         tasks.Clear();
         int medals = RecvData.GetInt("score");
+        Data.mBattleEnded = RecvData.GetInt("ended") == 1;
         foreach (var row in RecvData.GetObjects("tasks"))
             tasks.Add(
                 new ForceTaskData

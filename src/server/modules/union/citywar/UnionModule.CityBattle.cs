@@ -7,6 +7,7 @@ public static partial class UnionModule
     private static JsonObject AttackCity(Call call)
     {
         Experience.EarnBattle(call);
+        Fight.Begin(call);
         var (rules, world, city) = TargetCity(call);
         var path = call.Args.Ints("path_ids");
         var player = call.Player;
@@ -64,6 +65,9 @@ public static partial class UnionModule
         var player = call.Player;
         if (world is null || city is null || !OpenAttack(call, city))
             throw new Refusal(-1);
+        // The report names no deployment, so the whole army bounds what fell in the time since the attack began.
+        var damage = ReportBounds.WholeArmy(call).Damage(call.Now - city.AttackStart);
+        score = Math.Min(score, ReportBounds.MostDestroyed(call.Content, CityTown(call, city), damage).Percent);
         int before = city.Defence;
         int loss = Math.Min(before, rules.DefenceLoss(score / 100f));
         bool taken = CityWar.Strike(call, world, city, CityWar.Holder.Of(call, player), loss, call.Now);
@@ -82,6 +86,15 @@ public static partial class UnionModule
             ["shield_end_ts"] = city.ShieldEnd,
             ["hold_flag"] = taken ? 1 : 0,
         };
+    }
+
+    /// <summary>The buildings of the village that defends the city: its holder's, or its garrison's.</summary>
+    private static List<JsonObject> CityTown(Call call, City city)
+    {
+        var uid = CityHolders.UidOf(city);
+        if (call.Db.Find<Player>(uid) is { } holder)
+            return [.. new Village(call.Db, holder.Id).Records()];
+        return CityHolders.Village(call, uid)?.Records(call.Now) ?? [];
     }
 
     private static bool OpenAttack(Call call, City? city) =>

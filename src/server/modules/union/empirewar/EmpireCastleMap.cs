@@ -45,6 +45,16 @@ public sealed class EmpireCastleMap
         return made;
     }
 
+    /// <summary>The castle's buildings, as its map shows them.</summary>
+    public static List<JsonObject> Town(Call call, EmpireCastle castle)
+    {
+        if (!castle.IsBot)
+            return [.. new Village(call.Db, castle.Uid).Records()];
+        var bot = call.Db.Find<GuildBot>(castle.Uid);
+        var rival = Rivals.Make(call.Content, bot?.TownLevel ?? castle.Town, bot?.RivalKey ?? castle.Id);
+        return rival.Records(call.Now);
+    }
+
     private static Made Player(Call call, EmpireCastle castle)
     {
         var player = call.Db.Get<Player>(castle.Uid);

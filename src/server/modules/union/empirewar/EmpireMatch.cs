@@ -142,6 +142,8 @@ public sealed class EmpireRaid
             ["star"] = Stars,
             ["t"] = Time,
             ["a_union"] = EmpireMatch.Unid(Side),
+            // Only a player's raid was recorded; the log offers a replay where there is one.
+            ["tape"] = Run is null ? 0 : 1,
         };
 }
 

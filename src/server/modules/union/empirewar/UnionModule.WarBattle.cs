@@ -58,6 +58,7 @@ public static partial class UnionModule
             throw new Refusal(CastleUnderAttack, new() { ["t"] = target.RaidEnd });
 
         match.AttacksUsed[me.Id] = match.AttacksUsed.GetValueOrDefault(me.Id) + 1;
+        Fight.Begin(call);
         (target.RaidEnd, target.RaidBy) = (call.Now + view.Rules.RaidSeconds, me.Id);
         var reply = EmpireCastleMap.Reply(call, target);
         string battleId = Ids.Hex(EmpireBattleIdLength);
@@ -122,7 +123,8 @@ public static partial class UnionModule
                 run.BattleId,
                 tape: true
             );
-            raid.Run = run;
+            // A raid given up before anything landed has no battle to show.
+            raid.Run = Deployed(battle) ? run : null;
         }
         return new() { ["reason"] = sync };
     }
@@ -144,15 +146,24 @@ public static partial class UnionModule
         battle.Castle |= report.Has("castle");
         if (report.Has("info"))
             ProgressBlock.ReadInto(battle, call.Db.Get<BattleTape>(battle.Id), report.Bytes("info"));
-        bool deployed = battle.Troops.Count + battle.Heroes.Count > 0 || battle.Castle;
-        if (deployed)
+        if (Deployed(battle))
         {
-            int earned = (score >= TownCenterPoints ? 1 : 0) + (percent >= 50 ? 1 : 0) + (percent == 100 ? 1 : 0);
+            var castle = call.Db.Find<EmpireMatch>(run.MatchId)?.Castle(run.Castle);
+            var most = castle is null
+                ? new ReportBounds.Destruction(0, false, 0)
+                : ReportBounds.MostDestroyed(call, battle, EmpireCastleMap.Town(call, castle), run.Started);
+            percent = Math.Min(percent, most.Percent);
+            int earned =
+                (score >= TownCenterPoints && most.Centre ? 1 : 0) + (percent >= 50 ? 1 : 0) + (percent == 100 ? 1 : 0);
             battle.Stars = Math.Max(battle.Stars, Math.Min(stars, earned));
             battle.Percent = Math.Max(battle.Percent, percent);
         }
-        return ReplayModule.SyncAttacker(call);
+        var sync = ReplayModule.SyncAttacker(call);
+        ReportBounds.Deploy(call, battle, practice: false);
+        return sync;
     }
+
+    private static bool Deployed(BattleRecord battle) => battle.Troops.Count + battle.Heroes.Count > 0 || battle.Castle;
 
     [Api("union.warScout")]
     private static JsonObject WarScout(Call call)

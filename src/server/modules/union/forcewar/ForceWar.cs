@@ -201,6 +201,12 @@ public static partial class ForceWar
         );
     }
 
+    /// <summary>The heroes that a fighter fields against the caller, as id and level.</summary>
+    public static IEnumerable<(int Id, int Level)> FieldedHeroes(Call call, string uid) =>
+        call.Db.Find<GuildBot>(uid) is { } bot
+            ? Fielded(call, bot).Heroes.Select(entry => (entry.Hero.Id, entry.Hero.Level))
+            : call.Db.Find<Player>(uid)?.Heroes.Select(hero => (hero.Id, hero.Level)) ?? [];
+
     /// <summary>The experience a bot's badge shows to the caller: the level of the heroes it fields against him.</summary>
     public static int BadgeExp(Call call, GuildBot bot) => PlayerLevels.StartOf(Fielded(call, bot).Level);
 
@@ -211,7 +217,10 @@ public static partial class ForceWar
             return null;
         var rival = Fielded(call, bot);
         var role = ArenaRivals.ToRole(rival, bot.AchievePoint);
-        (role["uid"], role["nickname"], role["exp"]) = (bot.Id, bot.Nickname, PlayerLevels.StartOf(rival.Level));
+        // A fight shows the level of the heroes held to the attacker's; a visit shows the member as his guild lists him.
+        bool visit = call.Args.OptionalText("var_name") == "$f";
+        int exp = visit ? bot.Exp : PlayerLevels.StartOf(rival.Level);
+        (role["uid"], role["nickname"], role["exp"]) = (bot.Id, bot.Nickname, exp);
         role["head"] = Reply.Of(new { id = bot.Head });
         if (CityHolders.UnionOf(call, bot) is { } union)
             role["union"] = union;

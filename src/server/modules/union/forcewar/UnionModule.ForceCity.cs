@@ -198,7 +198,10 @@ public static partial class UnionModule
         season.Fights.Remove(fight);
         var foe = season.Fighters[foeId];
         int hp = Math.Clamp(attackScore, 0, fight.AttackerHp);
-        int foeHp = Math.Clamp(defendScore, 0, fight.DefenderHp);
+        int foeHp = Math.Clamp(defendScore, fight.DefenderHp - MostDealt(call, foeId, fight), fight.DefenderHp);
+        // Heroes fight this battle alone: without any, nothing was fought for.
+        if (call.Player.Heroes.Count == 0)
+            (hp, foeHp) = (0, fight.DefenderHp);
         bool won = hp > 0 && (foeHp == 0 || hp > foeHp);
         ForceWar.SetHp(fighter, hp, call.Now);
         ForceWar.SetHp(foe, foeHp, call.Now);
@@ -214,6 +217,19 @@ public static partial class UnionModule
             ["total_score"] = fighter.Medals,
             ["total"] = call.Player.TotalMedals,
         };
+    }
+
+    /// <summary>The HP, of the whole, that the caller's heroes could take from the foe's in the time since the fight began.</summary>
+    private static int MostDealt(Call call, string foeId, ForceFight fight)
+    {
+        var force = new Firepower(call.Content);
+        foreach (var hero in call.Player.Heroes)
+            force.Hero(hero.Id, hero.Level);
+        double foe = ForceWar
+            .FieldedHeroes(call, foeId)
+            .Sum(hero => Firepower.HeroHp(call.Content, hero.Id, hero.Level));
+        var share = foe <= 0 ? 1 : force.Damage(call.Now - fight.StartedAt) / foe;
+        return (int)Math.Min(ForceRules.FullHp, Math.Ceiling(share * ForceRules.FullHp));
     }
 
     /// <summary>Full HP for diamonds, at home only.</summary>

@@ -49,7 +49,13 @@ public static partial class UnionModule
                     ["power_id"] = season.OwnerOf(city),
                 }
             );
-        return new() { ["tasks"] = tasks, ["score"] = rules.Int("taskMedals") };
+        // Until a battle has ended nobody has held a task city, so no claim can succeed yet.
+        return new()
+        {
+            ["tasks"] = tasks,
+            ["score"] = rules.Int("taskMedals"),
+            ["ended"] = season.LastEndAt == 0 ? 0 : 1,
+        };
     }
 
     private static List<int> TasksOf(ForceSeason season, int day) => day < season.Tasks.Count ? season.Tasks[day] : [];

@@ -1,0 +1,54 @@
+namespace Vantor.Server;
+
+/// <summary>
+/// The most that one raid can add to a special task, by what the server holds of it: the buildings, traps and heroes
+/// of the defender, what was deployed, the stars, and the damage that the force could do in the raid's time.
+/// </summary>
+public sealed class RaidTaskBound(BattleRecord battle, IReadOnlyList<JsonObject> town, int heroes, double damage)
+{
+    private const int FirstTaskKind = 1000;
+
+    public int Most(JsonObject row)
+    {
+        var kind = (int)row["sptask"]!;
+        var target = (int?)row["spinit"] ?? -1;
+        bool hero = battle.Heroes.Count > 0;
+        return kind switch
+        {
+            < FirstTaskKind => Buildings(kind),
+            1004 or 1014 or 1017 or 1018 or 1020 => Buildings(target),
+            1005 => hero ? Buildings(target) : 0,
+            1013 => Spells() > 0 ? Buildings() : 0,
+            1016 => Troops(target) > 0 ? Buildings() : 0,
+            1019 => hero ? Buildings() : 0,
+            >= 1000 and <= 1003 or 1011 or 1012 or 1047 or 1048 => heroes,
+            >= 1006 and <= 1010 or 1015 => town.Count(record =>
+                Kind(record) is >= Kinds.FirstTrap and <= Kinds.LastTrap
+            ),
+            >= 1021 and <= 1026 => battle.Stars > 0 ? 1 : 0,
+            >= 1027 and <= 1041 => (int)Math.Min(int.MaxValue, damage),
+            1042 or 1043 => Spells(),
+            1044 => hero ? int.MaxValue : 0,
+            >= 1049 and <= 1054 => Troops(target),
+            _ => Troops() + Spells() + battle.Heroes.Count,
+        };
+    }
+
+    private static int Kind(JsonObject record) => (int)record["build_type"]!;
+
+    private int Buildings(int kind = -1) =>
+        battle.Percent == 0 && battle.Stars == 0
+            ? 0
+            : town.Count(record => kind < 0 ? Kind(record) < Kinds.FirstObstacle : Kind(record) == kind);
+
+    private int Spells() => battle.Troops.Where(slot => slot.Id >= Kinds.FirstSpell).Sum(slot => slot.Count);
+
+    /// <summary>Troops of an object id, or all of them.</summary>
+    private int Troops(int objectId = -1) =>
+        battle
+            .Troops.Where(slot =>
+                slot.Id < Kinds.FirstSpell
+                && (objectId < 0 || slot.Id + Kinds.FirstTroopId - Kinds.FirstTroop == objectId)
+            )
+            .Sum(slot => slot.Count);
+}
