@@ -48,6 +48,23 @@ public sealed class TreeTests : IDisposable
     }
 
     [Fact]
+    public void ATreeDestroyedWhileItsParentIsHiddenLeavesTheFrameAndThePicks()
+    {
+        var list = new SceneObject("List");
+        list.Add<Emptier>();
+        var row = list.AddChild("Row");
+        Spy(row);
+        var box = row.Add<BoxCollider>();
+        _driver.Step();
+        _calls.Clear();
+
+        list.SetActive(false);
+        Assert.DoesNotContain(box, BoxCollider.All);
+        _driver.Step();
+        Assert.Equal(["Row disable", "Row destroy"], _calls);
+    }
+
+    [Fact]
     public void ACopyOfALiveTreeRefersToItsOwnParts()
     {
         var outside = new SceneObject("Outside");
@@ -198,6 +215,12 @@ public sealed class TreeTests : IDisposable
         private void Rename(string name) => Object.Name = name;
 
         private void Hide() => Object.SetActive(false);
+    }
+
+    /// <summary>Clears its rows as it is hidden, as lists that are built each time they show do.</summary>
+    private sealed class Emptier : Component
+    {
+        protected override void OnDisable() => Object.DestroyChildren();
     }
 
     private sealed class Recorder : Component

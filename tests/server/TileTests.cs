@@ -167,4 +167,51 @@ public sealed class TileTests : IDisposable
         Assert.NotEqual(0, Code(reply));
         Assert.Equal(0, _server.Read(_client).TileGames);
     }
+
+    [Fact]
+    public void AWinPaysItsRowOnceAndTheChooserShowsTheRowWonUntilTomorrow()
+    {
+        JsonObject Hand(int diff) =>
+            _client.Call(
+                Config,
+                new
+                {
+                    seed = 5,
+                    daily = 1,
+                    diff,
+                }
+            );
+        JsonObject Report(int result, int tiles) =>
+            _client.Call(
+                Result,
+                new
+                {
+                    result,
+                    tiles,
+                    elapsed = 50,
+                }
+            );
+        int[] Won() => [.. _client.Call(Config, new { seed = 5, daily = 1 })["won"]!.AsArray().Select(n => (int)n!)];
+
+        int gems = _server.Read(_client).Gem;
+        int tiles = (int)Hand(0)["tiles"]!;
+        _server.Now += 60;
+        // A loss pays nothing and leaves the row open.
+        Assert.Null(Report(Loss, 3)["data"]);
+        Assert.Equal([0, 0, 0], Won());
+
+        tiles = (int)Hand(0)["tiles"]!;
+        _server.Now += 60;
+        var paid = Report(Win, tiles)["data"]!;
+        Assert.Equal((5, gems + 5), ((int)paid["gem"]!, (int)paid["end"]!));
+        Assert.Equal(-1, Code(Report(Win, tiles)));
+        Assert.Equal(gems + 5, _server.Read(_client).Gem);
+        Assert.Equal([1, 0, 0], Won());
+        // A won row is not handed out again and counts no game.
+        Assert.Equal(-1, Code(Hand(0)));
+        Assert.Equal(2, _server.Read(_client).TileGames);
+
+        _server.Now += 24 * 3600;
+        Assert.Equal([0, 0, 0], Won());
+    }
 }

@@ -8,21 +8,26 @@ public sealed partial class GameSession
 
     private static VZGuildManager Guilds => VZGuildManager.instance;
 
-    /// <summary>Waits for the manager to complete this operation, and the requests it set off to end.</summary>
-    public void AwaitGuild(VZGuildManager.GuildOperate operate, Action start)
+    /// <summary>
+    /// Sends through the guild manager, which must take the request, and waits for its answer and the requests it set
+    /// off; returns whether the server did it.
+    /// </summary>
+    public bool AwaitGuild(Func<Action<bool>, bool> send, string what)
     {
-        bool done = false;
-        void Heard(VZGuildManager.GuildOperate heard) => done |= heard == operate;
-        Guilds.guildOperateCompleteDelegate += Heard;
-        try
-        {
-            start();
-            Until(() => done && !Guilds.isLocked, what: $"the guild's {operate}");
-        }
-        finally
-        {
-            Guilds.guildOperateCompleteDelegate -= Heard;
-        }
+        bool? answer = null;
+        if (!send(ok => answer = ok))
+            throw new InvalidOperationException($"The guild manager was busy for {what}.");
+        Until(() => answer is not null && !Guilds.isLocked, what: what);
+        Settle();
+        return answer!.Value;
+    }
+
+    /// <summary>Waits for the guild request that an input sends to be answered, and the requests it set off to end.</summary>
+    public void AwaitGuild(string what, Action start)
+    {
+        int before = Guilds.Answered;
+        start();
+        Until(() => Guilds.Answered > before && !Guilds.isLocked, what: what);
         Settle();
     }
 
@@ -60,7 +65,7 @@ public sealed partial class GameSession
         GiveGold(GameSettingAssets.GetEmpireCreateCost());
         OpenCreateTab();
         Type(EmpireEditor + "Name/Input", name);
-        AwaitGuild(VZGuildManager.GuildOperate.CreateGuild, () => Click("EditEmpire/BtnsCreate/Create"));
+        AwaitGuild("the founding", () => Click("EditEmpire/BtnsCreate/Create"));
     }
 
     /// <summary>Opens the guild window afresh on the player's own empire, as the chat's guild header does.</summary>
@@ -87,8 +92,9 @@ public sealed partial class GameSession
     }
 
     /// <summary>Invites the first player that the editor's invitation page lists and <paramref name="which"/> picks.</summary>
+    /// <param name="menu">Sees the player's menu before Invite is clicked.</param>
     /// <returns>The uid of the invited player.</returns>
-    public string InviteFromEditor(Func<InvitePlayerData, bool> which)
+    public string InviteFromEditor(Func<InvitePlayerData, bool> which, Action<PopupMenu>? menu = null)
     {
         OpenEditor();
         Click(EmpireEditor + "Members/Invite");
@@ -102,6 +108,7 @@ public sealed partial class GameSession
         Run(0.3);
         Click(card.Object);
         Run(0.2);
+        menu?.Invoke(window.Object.GetInChildren<PopupMenu>()!);
         ClickMenu(PopupMenu.Buttons.Invite);
         Until(() => !Guilds.isLocked);
         Settle();

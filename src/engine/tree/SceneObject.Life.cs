@@ -34,7 +34,10 @@ public sealed partial class SceneObject
         MarkDestroyed();
         Doomed.Add(this);
         TouchTree();
-        RefreshActive();
+        // Under a parent that is being hidden the flags are already off but the callbacks are still to come, and
+        // this tree leaves the parent before they reach it.
+        SpreadActive();
+        SyncComponents();
     }
 
     /// <summary>Destroys the object after some seconds of game time.</summary>

@@ -65,10 +65,10 @@ public partial class QVBuilding
     }
 
     /// <summary>Without <paramref name="create"/>, only a building that has shown a hint before shows it.</summary>
-    public void ShowOperateHint(string key, bool create = true)
+    public void ShowOperateHint(string key, bool create = true, Action? click = null)
     {
         if (create || mOperateHint != null)
-            Widget(ref mOperateHint).Init(mUIYOffset, key);
+            Widget(ref mOperateHint).Init(mUIYOffset, key, click);
     }
 
     public void HideOperateHint() => mOperateHint?.Clear();

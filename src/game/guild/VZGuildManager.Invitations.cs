@@ -4,24 +4,19 @@ namespace Vantor.Guild;
 public sealed partial class VZGuildManager
 {
     /// <summary>Always asks for <see cref="MAX_NUM"/>, whatever the caller has in mind.</summary>
-    public bool GetInvitePlayerList(int count = MAX_NUM) => SendLocked(new EvtGetRandomPlayers(MAX_NUM));
+    public bool GetInvitePlayerList(int count = MAX_NUM, Action<bool>? done = null) =>
+        SendLocked(new EvtGetRandomPlayers(MAX_NUM), list => list.getData(), done);
 
-    public bool InvitePlayer(string uid) => SendLocked(new EvtSendUnionMail(uid));
+    /// <summary>Tells the player whether the invitation went, and why not.</summary>
+    public bool InvitePlayer(string uid, Action<bool>? done = null) =>
+        SendLocked(new EvtSendUnionMail(uid), OnInvitationSent, done);
 
-    private void OnInvitePlayers(EvtGetRandomPlayers list)
+    private static bool OnInvitationSent(EvtSendUnionMail mail)
     {
-        isLocked = false;
-        list.getData();
-        Complete(GuildOperate.GetInvitePlayerList);
-    }
-
-    private void OnInvitationSent(EvtSendUnionMail mail)
-    {
-        isLocked = false;
         if (mail.getData())
         {
             ReplyTips.Success(L.SCM_SENDINVTESUCCESS);
-            return;
+            return true;
         }
         string? tip = mail.CodeError switch
         {
@@ -32,5 +27,6 @@ public sealed partial class VZGuildManager
         };
         if (tip is not null)
             PopupTips.PushRed(tip);
+        return false;
     }
 }

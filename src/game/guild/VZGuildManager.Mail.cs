@@ -24,12 +24,15 @@ public sealed partial class VZGuildManager
     }
 
     /// <summary>The reply has brought the diamonds, crystals and items. Gold and food are added here and synced.</summary>
-    private static void OnMailRead(string? mailId)
+    private static bool OnMailRead(EvtReadMail read)
     {
+        if (!read.getData())
+            return false;
+        string? mailId = read.MailID;
         QVMailData? mail = RemoveMailInList(mailId);
         EmpireAndRankUI.Existing?.RemoveInboxCards(mailId);
         if (mail is not QVMailData.SystemGift gift)
-            return;
+            return true;
         QVGlobal.instance.popupItems.pushSystemGifts(gift, L.DAILY_MailGet, PopupItems.UsualSeconds);
         VZBuildSceneManager home = QVCamera.instance.buildSceneManager;
         foreach ((QVObjectID id, int count) in gift.GiftId.Zip(gift.GiftCount))
@@ -38,12 +41,25 @@ public sealed partial class VZGuildManager
             else if (id == QVObjectID.GID_FOOD)
                 home.ChangeResource(Resource.RESOURCE_Food, count, ChangeReason.Mail);
         QVGameManager.instance.BindAllSendData(false);
+        return true;
     }
 
-    private static void ReadMail(string mailId)
+    /// <summary>Reading mail takes no lock: it may go beside the lists.</summary>
+    private void ReadMail(string mailId) => ReadMail(request => request.setData(mailId));
+
+    private void ReadMails(List<string> ids) => ReadMail(request => request.setData(ids));
+
+    private void ReadMail(Action<EvtReadMail> set)
     {
         var request = new EvtReadMail();
-        request.setData(mailId);
-        WorseAgent.PushMessage(request);
+        set(request);
+        ProcessingMask.Show();
+        Send(request, Read, null);
+    }
+
+    private static bool Read(EvtReadMail read)
+    {
+        ProcessingMask.Hide();
+        return OnMailRead(read);
     }
 }

@@ -1,70 +1,43 @@
 namespace Vantor.Guild;
 
-// The leaderboards, the challenge ranking and log, and the reward table. Each list request says whether it went.
+// The leaderboards and the challenge ranking and log. Each list request says whether it went; its callback hears
+// whether the list was rebuilt, and a list that failed keeps what it held.
 public sealed partial class VZGuildManager
 {
-    public bool GetGuildList() => SendLocked(new EvtGetTopUnions(MAX_NUM));
+    public bool GetGuildList(Action<bool>? done = null) =>
+        SendLocked(new EvtGetTopUnions(MAX_NUM), top => top.getData(), done);
 
-    public bool GetPlayerList() => SendLocked(new EvtLBGetTop(MAX_NUM));
+    public bool GetPlayerList(Action<bool>? done = null) =>
+        SendLocked(new EvtLBGetTop(MAX_NUM), top => top.getData(), done);
 
-    public bool GetGloryList() => SendLocked(new EvtLBGetGlory());
+    public bool GetGloryList(Action<bool>? done = null) =>
+        SendLocked(new EvtLBGetGlory(), glory => glory.getData(), done);
 
-    public bool GetChallengeList() => SendLocked(new EvtLBGetChallenge());
+    public bool GetChallengeList(Action<bool>? done = null) =>
+        SendLocked(new EvtLBGetChallenge(), global => global.getData(), done);
 
     /// <summary>The active board's request sends itself, so the lock is taken here.</summary>
-    public bool GetActieveList()
+    public bool GetActieveList(Action<bool>? done = null)
     {
         if (isLocked)
             return false;
         isLocked = true;
-        _ = new EvtLBGetTopActive();
+        int game = _game;
+        _ = new EvtLBGetTopActive(active =>
+        {
+            if (game != _game)
+                return;
+            (isLocked, Answered) = (false, Answered + 1);
+            done?.Invoke(active.Filled);
+        });
         return true;
     }
 
     /// <summary>Asks for the challenge ranking; false when another of the manager's requests is out.</summary>
-    public bool GetChallengeList2() => SendLocked(new GetChallengeList2());
+    public bool GetChallengeList2(Action<bool>? done = null) =>
+        SendLocked(new GetChallengeList2(), ranking => ranking.getData(), done);
 
-    public bool GetChallengeLogList(bool single, Action? callback) =>
-        SendLocked(new EvtLBGetChallengeLog(single, callback));
-
-    private void OnChallengeList(GetChallengeList2 ranking)
-    {
-        isLocked = false;
-        if (!ranking.getData())
-            return;
-        ChallengeBattleUI.RankingArrived();
-        ChallengeBattleUI.Show(forceRefreshInterface: false);
-    }
-
-    private void OnChallengeLog(EvtLBGetChallengeLog log)
-    {
-        isLocked = false;
-        log.getData();
-        Complete(GuildOperate.GetChallengeLog);
-    }
-
-    /// <summary>Whether the reply was one of the boards; a list that failed keeps what it held.</summary>
-    private bool OnBoard(WWWObject reply)
-    {
-        GuildOperate? done = reply switch
-        {
-            EvtGetTopUnions top => Read(top.getData(), GuildOperate.GetGuildList),
-            EvtLBGetTopActive => Read(true, GuildOperate.GetActieveList),
-            EvtLBGetTop top => Read(top.getData(), GuildOperate.GetPlayerList),
-            EvtLBGetGlory glory => Read(glory.getData(), GuildOperate.GetGloryList),
-            EvtLBGetChallenge global => Read(global.getData(), GuildOperate.GetChallengeList),
-            EvtGetTopUnionsAwardsDetail => GuildOperate.GetTopEmpiresAwardsDetail,
-            _ => null,
-        };
-        if (done is not { } operate)
-            return false;
-        Complete(operate);
-        return true;
-
-        GuildOperate Read(bool _, GuildOperate operate)
-        {
-            isLocked = false;
-            return operate;
-        }
-    }
+    /// <summary>The log's callback runs once, whatever the answer.</summary>
+    public bool GetChallengeLogList(bool single, Action? done) =>
+        SendLocked(new EvtLBGetChallengeLog(single), log => log.getData(), _ => done?.Invoke());
 }

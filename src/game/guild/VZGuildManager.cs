@@ -1,6 +1,9 @@
 namespace Vantor.Guild;
 
-/// <summary>The gateway for guild requests. It outlives the scenes.</summary>
+/// <summary>
+/// The gateway for guild requests. It outlives the scenes. Each method takes its caller's callback, which hears the
+/// reply once the request has read it into the player's state.
+/// </summary>
 [AutoRecycle]
 public sealed partial class VZGuildManager : Component
 {
@@ -8,44 +11,20 @@ public sealed partial class VZGuildManager : Component
 
     public static VZGuildManager instance { get; private set; } = null!;
 
-    /// <summary>Told which operation has completed; the guild window sets it while it is open.</summary>
-    public Action<GuildOperate>? guildOperateCompleteDelegate;
-
-    public enum GuildOperate
-    {
-        GetGuildList,
-        GetGuildMemberList,
-        JoinGuild,
-        LeaveGuild,
-        CreateGuild,
-        DismissGuild,
-        SetGuildInfo,
-        FindGuild,
-        KickNumber,
-        UpdateMemberJob,
-        SearchGuild,
-        GetPlayerList,
-        GetCanJoinGuildList,
-        GetInvitePlayerList,
-        GetTopEmpiresAwardsDetail,
-        GetChallengeList,
-        GetChallengeLog,
-        GetActieveList,
-        GetGloryList,
-    }
-
     public static void Clear() => instance = null!;
 
     /// <summary>One of the manager's requests is out; the others wait for its answer.</summary>
     public bool isLocked { get; private set; }
 
+    /// <summary>How many of its locked requests have been answered, for a driver that waits on input it gave.</summary>
+    public int Answered { get; private set; }
+
+    /// <summary>Counts soft resets: a reply to a request of an earlier game still reads, but reaches no caller.</summary>
+    private int _game;
+
     protected override void Wake() => instance = this;
 
-    protected override void Start()
-    {
-        WorseAgent.AddListener(this, OnReply);
-        Scenes.Loaded += OnSceneLoaded;
-    }
+    protected override void Start() => Scenes.Loaded += OnSceneLoaded;
 
     protected override void OnDestroy() => Scenes.Loaded -= OnSceneLoaded;
 
@@ -53,70 +32,37 @@ public sealed partial class VZGuildManager : Component
     {
         if (scene != SceneNames.Login)
             return;
-        guildOperateCompleteDelegate = null;
+        _game++;
         isLocked = false;
         EvtGetTopUnionsAwardsDetail.OnGameReset();
     }
 
-    /// <summary>Sends the request unless another is out; returns whether it went.</summary>
-    private bool SendLocked(WWWMessage request)
+    /// <summary>
+    /// Sends the request unless another is out, and returns whether it went. The reply frees the lock, is read by
+    /// <paramref name="read"/>, whose result goes to <paramref name="done"/>.
+    /// </summary>
+    private bool SendLocked<T>(T request, Func<T, bool> read, Action<bool>? done)
+        where T : GuildRequest
     {
         if (isLocked)
             return false;
         isLocked = true;
-        WorseAgent.PushMessage(request);
+        Send(request, read, done, locked: true);
         return true;
     }
 
-    private void Complete(GuildOperate operate) => guildOperateCompleteDelegate?.Invoke(operate);
-
-    private bool OnReply(WWWObject reply)
+    private void Send<T>(T request, Func<T, bool> read, Action<bool>? done, bool locked = false)
+        where T : GuildRequest
     {
-        if (OnBoard(reply))
-            return true;
-        switch (reply)
+        int game = _game;
+        request.Answered = () =>
         {
-            case EvtReadMail read when read.getData():
-                OnMailRead(read.MailID);
-                break;
-            case GetChallengeList2 ranking:
-                OnChallengeList(ranking);
-                break;
-            case EvtLBGetChallengeLog log:
-                OnChallengeLog(log);
-                break;
-            case EvtCreateUnion create:
-                OnCreated(create);
-                break;
-            case EvtUnionOpEvent op:
-                OnUnionOp(op);
-                break;
-            case EvtUpdateUnionData update:
-                OnSettingsUpdated(update);
-                break;
-            case EvtUpdateMemberResponsibility update:
-                OnMemberJobUpdated(update);
-                break;
-            case EvtImpeachMemberResponsibility exchange:
-                OnRoleExchanged(exchange);
-                break;
-            case EvtGetRandomPlayers players:
-                OnInvitePlayers(players);
-                break;
-            case EvtSendUnionMail mail:
-                OnInvitationSent(mail);
-                break;
-            case EvtGetRandomUnions list:
-                list.getData();
-                isLocked = false;
-                Complete(GuildOperate.GetCanJoinGuildList);
-                break;
-            case EvtGetUnionWithName search:
-                search.getData();
-                isLocked = false;
-                Complete(GuildOperate.SearchGuild);
-                break;
-        }
-        return true;
+            if (locked && game == _game)
+                (isLocked, Answered) = (false, Answered + 1);
+            bool ok = read(request);
+            if (game == _game)
+                done?.Invoke(ok);
+        };
+        WorseAgent.PushMessage(request);
     }
 }

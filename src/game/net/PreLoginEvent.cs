@@ -3,10 +3,9 @@ namespace Vantor.Net;
 /// <summary>A call made before login, which names the device in place of a session.</summary>
 public class PreLoginEvent : CommonWWWEvent
 {
-    public PreLoginEvent(string name, string processText)
+    public PreLoginEvent(string name)
         : base(name)
     {
-        ProcessingMask.Show(processText);
         var player = VZPlayerManager.Me;
         AddData("device_id", player.DT_ID);
         AddData("phone_id", QVGlobal.GetHardID());

@@ -129,7 +129,7 @@ public sealed partial class PopupMenu
             {
                 if (!yes)
                     return;
-                VZGuildManager.instance.KickMember(id);
+                VZGuildManager.instance.KickMember(id, EmpireAndRankUI.OwnMembersArrived);
                 DropOwnMembers();
             },
             string.Format(L.IET_CONFIRM_KICK, ColorTags.Quote(name)),
@@ -141,7 +141,7 @@ public sealed partial class PopupMenu
 
     private void BEChangeJob(string id, int job)
     {
-        VZGuildManager.instance.UpdateMemberJob(id, job);
+        VZGuildManager.instance.UpdateMemberJob(id, job, EmpireAndRankUI.OwnMembersArrived);
         DropOwnMembers();
         Close(false);
     }
@@ -168,7 +168,7 @@ public sealed partial class PopupMenu
 
     private void ExchangeRole(string id)
     {
-        VZGuildManager.instance.ImpeachMemberJob(id);
+        VZGuildManager.instance.ImpeachMemberJob(id, EmpireAndRankUI.OwnMembersArrived);
         DropOwnMembers();
         Close(false);
     }

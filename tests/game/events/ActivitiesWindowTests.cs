@@ -41,6 +41,10 @@ public sealed class ActivitiesWindowTests : Village.VillageTest
         Game.Settle();
         var magnate = (PresentActivity)Ui.GetSeletedActivity()!;
         Assert.Equal(1, magnate.RandBox);
+        // The chest says what it gave, over the window it was opened from.
+        var chest = QVGlobal.instance.popupItems.Object.GetInChildren<PopupTipsCard>();
+        Assert.True(chest is { IsRunning: true }, "no reward shown");
+        Assert.Contains(chest.Object.GetAllInChildren<Label>(), label => label.Text.Any(char.IsDigit));
         Game.Click(Window + "Page/Main/Boxes/StepBox");
         Game.Settle();
         Assert.Equal(1, magnate.StepBox);

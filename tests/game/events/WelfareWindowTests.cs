@@ -20,8 +20,9 @@ public sealed class WelfareWindowTests : Village.VillageTest
         Game.Click(Window + "Detail/Scroll/Grid/a00/Card/Button/Op");
         Game.Settle();
         Assert.Equal(gems + 10, Me.GetGem());
-        // Its gold goes to the mailbox, and the claim says so.
-        Assert.Contains(QVGlobal.instance.popupTips.Lines, line => line.Contains(L.DAILY_WEL_ByMail));
+        // Its gold and food go to the mailbox, and the claim says how much.
+        string mailed = string.Format(L.DAILY_WEL_ByMailOf, $"{2000:N0} {L.RT_GOLD}, {2000:N0} {L.RT_FOOD}");
+        Assert.Contains(QVGlobal.instance.popupTips.Lines, line => line.Contains(mailed));
         Game.Until(
             () =>
                 VZPlayerManager.instance.mails.Exists(mail =>

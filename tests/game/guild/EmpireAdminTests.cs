@@ -9,7 +9,6 @@ public sealed class EmpireAdminTests : IDisposable
     private const string Editor = "EditEmpire/Editor/";
 
     private readonly GameSession _game = GameSession.Start();
-    private readonly List<GuildOperate> _done = [];
 
     public EmpireAdminTests() => _game.OnServer((_, player) => player.CastleRepaired = true);
 
@@ -22,17 +21,7 @@ public sealed class EmpireAdminTests : IDisposable
 
     private T Db<T>(Func<Transaction, T> read) => _game.Server.Context.Store.Transact(read);
 
-    private void Await(GuildOperate operate)
-    {
-        _game.Until(() => !Manager.isLocked && _done.Contains(operate));
-        _game.Settle();
-    }
-
-    private void OpenCreateTab()
-    {
-        _game.OpenCreateTab();
-        Manager.guildOperateCompleteDelegate += _done.Add;
-    }
+    private void OpenCreateTab() => _game.OpenCreateTab();
 
     [Fact]
     public void The_creator_checks_the_name_steps_its_values_and_founds_with_the_chosen_badge()
@@ -59,8 +48,7 @@ public sealed class EmpireAdminTests : IDisposable
         Assert.Equal("ES37", Edit.m_Banner.SpriteName);
         Assert.Equal("Lantern", Edit.m_EmpireName.Text);
 
-        _game.Click("EditEmpire/BtnsCreate/Create");
-        Await(GuildOperate.CreateGuild);
+        _game.AwaitGuild("the founding", () => _game.Click("EditEmpire/BtnsCreate/Create"));
         Assert.Equal(before - cost, Gold);
         Assert.Equal(
             (true, "Lantern", 37, -2, 4),
@@ -97,5 +85,30 @@ public sealed class EmpireAdminTests : IDisposable
         _game.Settle();
         Assert.Contains(QVGlobal.instance.popupTips.Lines, line => line.Contains(L.SCM_BUILDMOREGOLD));
         Assert.Equal((before, false), (Gold, Mine.HasGuild));
+    }
+
+    [Fact]
+    public void Founding_in_the_rejoin_wait_is_refused_by_the_first_click_with_the_wait_and_costs_nothing()
+    {
+        _game.FoundEmpire("Lantern");
+        _game.OpenEditor();
+        _game.Click("EditEmpire/BtnsEdit/Dismiss");
+        _game.AnswerDialog(true);
+        _game.Until(() => !Mine.HasGuild && !Manager.isLocked, what: "the leave");
+        string wait = L.MSG_JOINEMPIREWAIT.Split('{')[0];
+        for (int restart = 0; restart < 2; restart++)
+        {
+            _game.GiveGold(GameSettingAssets.GetEmpireCreateCost());
+            var (gold, sent) = (Gold, _game.Server.Faults.Seen("union.createUnion"));
+            _game.Run(10);
+            Assert.DoesNotContain(QVGlobal.instance.popupTips.Lines, line => line.Contains(wait));
+            OpenCreateTab();
+            _game.Type(Editor + "Name/Input", "Ember");
+            _game.Click("EditEmpire/BtnsCreate/Create");
+            _game.Settle();
+            Assert.Contains(QVGlobal.instance.popupTips.Lines, line => line.Contains(wait));
+            Assert.Equal((gold, sent, false), (Gold, _game.Server.Faults.Seen("union.createUnion"), Mine.HasGuild));
+            _game.SyncAndRestart();
+        }
     }
 }

@@ -48,12 +48,12 @@ public sealed class EmpireOnTwoDevicesTests : IDisposable
         {
             // A citizen is no heir: he is made an elder first.
             Assert.Equal(PopupMenu.Buttons.None, anna.OpenMemberMenu(ben).Shown & PopupMenu.Buttons.Abdicate);
-            anna.AwaitGuild(GuildOperate.GetGuildMemberList, () => anna.ClickMenu(PopupMenu.Buttons.Promote));
+            anna.AwaitGuild("the promotion and its members", () => anna.ClickMenu(PopupMenu.Buttons.Promote));
             var name = anna.OpenMemberMenu(ben).Data!.PlayerName;
             anna.ClickMenu(PopupMenu.Buttons.Abdicate);
             anna.Until(() => WyxUIBase.IsOpenedUI(anna.Dialog));
             Assert.Equal(string.Format(L.IET_AbdicateConfirm, name), anna.Dialog.m_Message.Text);
-            anna.AwaitGuild(GuildOperate.UpdateMemberJob, () => anna.AnswerDialog(true));
+            anna.AwaitGuild("the abdication", () => anna.AnswerDialog(true));
             Assert.Equal(VZPlayerManager.cJobElder, Mine.Job);
         }
 

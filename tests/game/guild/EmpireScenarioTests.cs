@@ -156,6 +156,16 @@ public sealed class EmpireScenarioTests : Village.VillageTest
         Game.Until(() => Home.empireCastle!.curHoursed > 0, what: "the troops given to him");
         Game.Server.Context.TimedActs = false;
 
+        // Once the wait between requests is over, the castle's Request bubble asks as its button does.
+        var asking = Home.empireCastle!;
+        Game.Skip(TimeSpan.FromSeconds(asking.requestInterval + 1));
+        asking.InitOperateHint();
+        Game.Until(() => asking.Get<OperateHint>() is { active: true }, what: "the Request bubble");
+        Game.Settle();
+        Game.Click(asking.Get<OperateHint>()!.objectUI!.ui.FindChild("Button")!);
+        Assert.Contains(L.SCM_TROOPREQUEST, Tips.Split('\n')[^1]);
+        Assert.InRange(QVGlobal.ServerTimeStamp - asking.lastRequestTime, 0, 2);
+
         // Rankings, and a rival's league record from his menu.
         Game.Click("BuildUI/PanelAdv/AnchorButtomLeft/Rank");
         Assert.Equal(EmpireAndRankUI.Page.TopEmpires, Ui.CurrentPage);
@@ -201,7 +211,7 @@ public sealed class EmpireScenarioTests : Village.VillageTest
         Game.Click(NoEmpireTabs + "CreateEmpire3");
         Game.Until(() => WyxUIBase.IsOpenedUI(EditEmpire.Existing), what: "the editor");
         Game.Type(Editor + "Name/Input", "Lantern");
-        Game.AwaitGuild(GuildOperate.CreateGuild, () => Game.Click("EditEmpire/BtnsCreate/Create"));
+        Game.AwaitGuild("the founding", () => Game.Click("EditEmpire/BtnsCreate/Create"));
         Assert.Equal(("Lantern", VZPlayerManager.cJobCaesar), (Mine.UnionName, Mine.Job));
 
         // Edit: the slogan, the kick limit and the tasks that unlock themselves.
@@ -220,12 +230,17 @@ public sealed class EmpireScenarioTests : Village.VillageTest
         Game.Type(Editor + "Slogan/Input", "Come in");
         Game.Click(Editor + "Kick/next");
         Game.Click(Editor + "AutoUnlock/next");
-        Game.AwaitGuild(GuildOperate.SetGuildInfo, () => Game.Click("EditEmpire/BtnsEdit/Save"));
+        Game.AwaitGuild("the settings", () => Game.Click("EditEmpire/BtnsEdit/Save"));
         var saved = Db(db => db.Get<Vantor.Server.Guild>(Mine.UnionID!));
         Assert.Equal(("Come in", 2, 2), (saved.Slogan, saved.KickLimit, saved.AutoUnlock));
 
-        // Invite a guildless bot from the editor's invitation page; it answers within ten minutes on the clock.
-        string bot = Game.InviteFromEditor(row => row.UID.StartsWith("bot"));
+        // Invite a guildless bot from the editor's invitation page, whose menu shows his own portrait; it answers
+        // within ten minutes on the clock.
+        string? portrait = null;
+        string bot = Game.InviteFromEditor(row => row.UID.StartsWith("bot"), menu => portrait = menu.m_Head.SpriteName);
+        int head = Db(db => db.Get<GuildBot>(bot).Head);
+        Assert.Equal(LogoData.Instance.GetLogoData((QVObjectID)head)!.spriteIcon, portrait);
+        Assert.NotEqual(LogoData.UnknownSprite, portrait);
         Game.Server.Context.TimedActs = true;
         Game.Skip(TimeSpan.FromMinutes(11));
         Game.OpenMemberMenu(Me.GUID);
@@ -238,7 +253,7 @@ public sealed class EmpireScenarioTests : Village.VillageTest
             PopupMenu.Buttons.Kick | PopupMenu.Buttons.Promote | PopupMenu.Buttons.ProHoK,
             menu.Shown & ~(PopupMenu.Buttons.Visit | PopupMenu.Buttons.FriendRequest)
         );
-        Game.AwaitGuild(GuildOperate.GetGuildMemberList, () => Game.ClickMenu(PopupMenu.Buttons.Promote));
+        Game.AwaitGuild("the promotion and its members", () => Game.ClickMenu(PopupMenu.Buttons.Promote));
         Assert.Equal(2, Db(db => db.Get<GuildBot>(bot).Job));
         Assert.Equal(2, VZPlayerManager.instance.guildDetail.guildMemberDetail.Single(m => m.UID == bot).Job);
 
@@ -253,7 +268,7 @@ public sealed class EmpireScenarioTests : Village.VillageTest
 
         Game.OpenMemberMenu(bot);
         Game.ClickMenu(PopupMenu.Buttons.Kick);
-        Game.AwaitGuild(GuildOperate.KickNumber, () => Game.AnswerDialog(true));
+        Game.AwaitGuild("the kick", () => Game.AnswerDialog(true));
         Assert.Equal("", Db(db => db.Get<GuildBot>(bot).GuildId));
 
         // After a restart: his own empire, its slogan, himself alone in it and no Hand.

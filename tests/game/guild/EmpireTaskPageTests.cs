@@ -44,9 +44,9 @@ public sealed class EmpireTaskPageTests : IDisposable
     private void JoinOpenGuild()
     {
         var manager = VZGuildManager.instance;
-        _game.AwaitGuild(VZGuildManager.GuildOperate.GetCanJoinGuildList, () => manager.GetCanJoinGuildList());
+        _game.AwaitGuild(manager.GetCanJoinGuildList, "the join list");
         var open = VZPlayerManager.instance.guildJoin.First(guild => guild.RequirementId == -1);
-        _game.AwaitGuild(VZGuildManager.GuildOperate.JoinGuild, () => manager.JoinGuild(open.UnionID!));
+        _game.AwaitGuild(done => manager.JoinGuild(open.UnionID!, done), "the join");
         _game.Until(() => EmpireTaskExtraData.Instance.m_TaskData != null, what: "the tasks of the join");
     }
 

@@ -7,20 +7,13 @@ namespace Vantor.Tests.Guild;
 public sealed class TreasuryScenarioTests : IDisposable
 {
     private readonly GameSession _game = GameSession.Start();
-    private readonly List<GuildOperate> _done = [];
 
-    public TreasuryScenarioTests()
-    {
-        Manager.guildOperateCompleteDelegate = _done.Add;
-        _game.OnServer((_, player) => player.CastleRepaired = true);
-    }
+    public TreasuryScenarioTests() => _game.OnServer((_, player) => player.CastleRepaired = true);
 
     public void Dispose() => _game.Dispose();
 
     private static VZGuildManager Manager => VZGuildManager.instance;
     private static MeGuildInfoData Mine => VZPlayerManager.Me.MyEmpire;
-
-    private void Await(GuildOperate operate) => _game.Until(() => !Manager.isLocked && _done.Contains(operate));
 
     private void OnEmpire(Action<Server.Guild> change) =>
         _game.Server.Context.Store.Transact(db => change(db.Get<Server.Guild>(Mine.UnionID!)));
@@ -36,11 +29,9 @@ public sealed class TreasuryScenarioTests : IDisposable
     [Fact]
     public void A_member_draws_a_bots_gift_donates_and_buys_into_his_bag()
     {
-        Assert.True(Manager.GetCanJoinGuildList());
-        Await(GuildOperate.GetCanJoinGuildList);
+        _game.AwaitGuild(Manager.GetCanJoinGuildList, "the join list");
         var empire = VZPlayerManager.instance.guildJoin.First(guild => guild.RequirementId == -1);
-        Assert.True(Manager.JoinGuild(empire.UnionID!));
-        Await(GuildOperate.JoinGuild);
+        Assert.True(_game.AwaitGuild(done => Manager.JoinGuild(empire.UnionID!, done), "the join"));
         OnEmpire(guild =>
         {
             guild.Gifts.Add(
@@ -229,8 +220,7 @@ public sealed class TreasuryScenarioTests : IDisposable
         int cost = GameSettingAssets.GetEmpireCreateCost();
         VZPlayerManager.Me.InitGoldMax(3 * cost);
         _game.Home.ChangeResource(Resource.RESOURCE_Gold, 2 * cost, ChangeReason.Build);
-        Assert.True(Manager.CreateGuild("Lantern", "", 3, -1));
-        Await(GuildOperate.CreateGuild);
+        Assert.True(_game.AwaitGuild(done => Manager.CreateGuild("Lantern", "", 3, -1, done: done), "the founding"));
         string bot = "";
         _game.Server.Context.Store.Transact(db =>
         {
@@ -241,7 +231,6 @@ public sealed class TreasuryScenarioTests : IDisposable
             (guild.Level, guild.Medals, guild.Stars, guild.Contribution) = (2, 5000, 400, 2000);
         });
         _game.Restart();
-        Manager.guildOperateCompleteDelegate = _done.Add;
         Assert.Equal(2, Mine.Level);
 
         // Unlock an article with the empire's contribution.
@@ -256,8 +245,7 @@ public sealed class TreasuryScenarioTests : IDisposable
         Assert.Equal(1800, Mine.empireDonate);
 
         // Irrigation, with the empire's medals and contribution.
-        Assert.True(Manager.GetGuildMembers(Mine.UnionID!));
-        Await(GuildOperate.GetGuildMemberList);
+        Assert.True(_game.AwaitGuild(done => Manager.GetGuildMembers(Mine.UnionID!, done), "the members"));
         var window = OpenPage(EmpireAndRankUI.Page.EmpireTeck);
         Assert.Equal(EmpireTeckType.TeckFood, window.mEmpireTeckObjectRoot.mData!.teckType);
         Assert.Equal(0, VZPlayerManager.Me.GetEmpireTeckBonus(EmpireTeckType.TeckFood));
@@ -287,12 +275,26 @@ public sealed class TreasuryScenarioTests : IDisposable
         var gift = _game.Find("EmpireLeaderGift/Grid/Gift0").Get<EmpireLeaderGiftCard>()!;
         _game.Until(() => gift.btnSend.Interactable);
         _game.Click(gift.btnSend.Object);
-        _game.Click(
-            _game
-                .Find("EmpireLeaderGift/Members/List/Grid")
-                .Children.First(row => row.Get<SelectNumberCard>()?.mData.UID == bot)
-                .FindChild("Send")!
-        );
+        var receiver = _game
+            .Find("EmpireLeaderGift/Members/List/Grid")
+            .Children.First(row => row.Get<SelectNumberCard>()?.mData.UID == bot);
+        // Every figure of the row is printed clear of the button.
+        var send = receiver.FindChild("Send")!;
+        foreach (string stat in new[] { "Honour", "Pep", "Donate" })
+        {
+            var value = receiver.FindChild(stat + "/Value")!;
+            // A figure is set against its right edge.
+            var size = value.Get<UILabelEx>()!.PrintedSize;
+            var printed = Extent.Around(value.LocalPosition.XY() - new Vector2(size.X / 2, 0), size);
+            var button = send.Get<BoxCollider>()!;
+            Assert.False(
+                printed
+                    .Transform(value.Parent!.Matrix)
+                    .Overlaps(Extent.Around(button.Center.XY(), button.Size.XY()).Transform(send.Matrix)),
+                $"{stat} runs under the button"
+            );
+        }
+        _game.Click(send);
         _game.Until(() => gift.mServerData!.curNumber == gift.mServerData.maxNumber - 1);
         Assert.Single(_game.Server.Context.Store.Transact(db => db.Get<Mailbox>(bot).Mails));
         EmpireLeaderGift.Existing!.CloseUI();

@@ -56,9 +56,11 @@ public class BagRequestTests : PlayerFixture
     {
         int stacks = Items.SelfData.items.Count;
         _server.Context.Store.Transact(db => db.Get<Player>(Me.GUID).Gem = 15);
-        Items.buyBagCapacity();
-        Items.buyBagCapacity();
+        List<int?> bought = [];
+        Items.buyBagCapacity(bought.Add);
+        Items.buyBagCapacity(bought.Add);
         Settle();
+        Assert.Equal([45, null], bought);
         Assert.Equal(ItemRefusals.NotAllowed, Load("somebody else"));
 
         Assert.Equal((5, 45, stacks), (Me.GetGem(), Items.SelfData.capacity, Items.SelfData.items.Count));

@@ -151,7 +151,7 @@ public sealed class SessionTests : IDisposable
     {
         _game.OnServer((_, player) => player.Nickname = "Not yet named");
         Faults.Answer("api.changeName", Reply.Of(new { code = -1, result = new { code = 5 } }));
-        _ = new EvtChangeName("Livia");
+        NameRequest.Send("Livia");
 
         ExpectDialog(L.CW_ReachCityError66);
         _game.AnswerDialog(true);

@@ -156,6 +156,22 @@ public sealed class ChatScenarioTests : Village.VillageTest
     }
 
     [Fact]
+    public void AForcesKeptLinesComeWithJoiningItsRoomAndAgainAfterTheNextLogin()
+    {
+        // The force's bots leave three lines in its room when the season begins.
+        const int Seeded = 3;
+        Game.SetUpVillage((QVObjectID.BID_TownCenter, 6, 10, 10));
+        Game.Until(() => VZSocketMessageCenter.Status == VZSocketMessageCenter.SK_STATUS.normal, what: "the chat link");
+        Game.EnterForceWar();
+        Game.Until(() => Chat.Ring(ChatType.Force).Count == Seeded, what: "the force room's history");
+        Game.Restart();
+        Game.Click(ChatPaths.Toggle);
+        Game.Click(ChatPaths.Main + "BtnForce");
+        Game.Until(() => Cards(ChatType.Force).Count == Seeded, what: "the force cards");
+        Assert.All(Cards(ChatType.Force), card => Assert.StartsWith("bot", card.PlayerId));
+    }
+
+    [Fact]
     public void AReportWaitsForItsFirstStateAndMakesRoomBeforeAReasonIsTyped()
     {
         OpenWorld();

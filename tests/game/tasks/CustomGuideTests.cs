@@ -94,13 +94,9 @@ public sealed class CustomGuideTests : IDisposable
         if (state.StartsWith("member"))
         {
             var manager = VZGuildManager.instance;
-            List<GuildOperate> done = [];
-            manager.guildOperateCompleteDelegate = done.Add;
-            Assert.True(manager.GetCanJoinGuildList());
-            _game.Until(() => done.Contains(GuildOperate.GetCanJoinGuildList));
+            _game.AwaitGuild(manager.GetCanJoinGuildList, "the join list");
             var open = VZPlayerManager.instance.guildJoin.First(guild => guild.RequirementId == -1);
-            Assert.True(manager.JoinGuild(open.UnionID!));
-            _game.Until(() => done.Contains(GuildOperate.JoinGuild));
+            Assert.True(_game.AwaitGuild(done => manager.JoinGuild(open.UnionID!, done), "the join"));
         }
         if (state.StartsWith("member"))
             _game.Restart();

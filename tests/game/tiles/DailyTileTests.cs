@@ -11,6 +11,7 @@ public sealed class DailyTileTests : IDisposable
     [Fact]
     public void ThreeGamesADayAWinAQuitAndThenARefusal()
     {
+        int gems = VZPlayerManager.Me.GetGem();
         Open(row: 0);
         var ui = TilePlay.Screen(_game);
         int tiles = ui.TileCount;
@@ -18,6 +19,11 @@ public sealed class DailyTileTests : IDisposable
         Assert.DoesNotContain(Camera.All, camera => camera.Enabled && (camera.LayerMask & 0x9800) == 0);
         TilePlay.Win(_game, ui);
         _game.Settle();
+        // The win pays at once and says what it gave.
+        Assert.Equal(gems + 5, VZPlayerManager.Me.GetGem());
+        var shown = QVGlobal.instance.popupItems.Object.GetInChildren<PopupTipsCard>();
+        var texts = shown!.Object.GetAllInChildren<Label>().Select(label => label.Text).ToList();
+        Assert.True(texts.Any(text => text.Contains('5')), string.Join(",", texts));
         _game.Click(ui.resultUI.Object.FindChild("Panel/Ok")!);
         _game.Settle();
         Assert.False(ui.Alive());
@@ -26,7 +32,7 @@ public sealed class DailyTileTests : IDisposable
             (_, player) => Assert.Equal((1, 0, tiles), (player.TileGames, player.TilePending, player.TileBestTiles))
         );
 
-        Open(row: 1);
+        Open(row: 1, won: [true, false, false]);
         ui = TilePlay.Screen(_game);
         Assert.InRange(ui.TileCount, 91, 150);
         _game.Click(ui.Object.FindChild("AnchorTR/Close")!);
@@ -37,7 +43,7 @@ public sealed class DailyTileTests : IDisposable
             (_, player) => Assert.Equal((2, 0, tiles), (player.TileGames, player.TilePending, player.TileBestTiles))
         );
 
-        Open(row: 2);
+        Open(row: 2, won: [true, false, false]);
         ui = TilePlay.Screen(_game);
         Assert.True(ui.TileCount > 150);
         _game.Click(ui.Object.FindChild("AnchorTR/Close")!);
@@ -73,11 +79,21 @@ public sealed class DailyTileTests : IDisposable
         TilePlay.Win(_game, ui);
     }
 
-    private void Open(int row)
+    /// <param name="won">The rows that must show as won; a tap on the first of them must do nothing.</param>
+    private void Open(int row, bool[]? won = null)
     {
         _game.Click(VZGameManager.instance.buildUI.mBtnTiles);
         _game.Until(() => Scenes.Find<QVTileDiffChoose>() is { Rows.Count: 3 } && !CloudFadeUI.IsActive, seconds: 10);
         _game.Run(0.5);
-        _game.Click(Scenes.Find<QVTileDiffChoose>()!.Rows[row].Object);
+        var rows = Scenes.Find<QVTileDiffChoose>()!.Rows;
+        won ??= [false, false, false];
+        Assert.Equal(won, rows.Select(r => r.Won && r.wonMark.Object.ActiveSelf));
+        if (Array.IndexOf(won, true) is var done and >= 0)
+        {
+            _game.Click(rows[done].Object);
+            _game.Run(0.5);
+            Assert.Null(Scenes.Find<QVTileUI>());
+        }
+        _game.Click(rows[row].Object);
     }
 }

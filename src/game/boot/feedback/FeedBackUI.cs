@@ -19,12 +19,14 @@ public sealed partial class FeedBackUI : Component
         var window = WyxUIUtility.GetWindow(ref _instance, TemplateName, UIRoots.Messages)!;
         window.Object.SiblingIndex = 0;
         window.OnClickBack();
-        _ = new GetReportsEvent(window);
+        _ = new GetReportsEvent(window.OnGotReports);
         return window;
     }
 
     public void OnGotReports(List<FeedbackData> list)
     {
+        if (!this.Alive())
+            return;
         listInfo.Clear();
         HistoryParent.Fill(list, AddEntry);
         if (list.Count > 0)

@@ -1,54 +1,34 @@
 namespace Quorvane;
 
-/// <summary>Submits an identity check, or asks for the text message with its code.</summary>
+/// <summary>
+/// Submits an identity check, or asks for the text message with its code. An accepted one is read into the login's
+/// identity state; the caller hears the code and the server's error text.
+/// </summary>
 public sealed class EvtVerifyId : PreLoginEvent
 {
-    private const int SendCode = 4;
-    private const int Refused = -1;
+    public const int SendCode = 4;
+    public const int Refused = -1;
 
-    private readonly VerifyIdUI _ui;
-    private readonly int _mode;
+    private readonly Action<int, string> _answered;
 
-    private EvtVerifyId(VerifyIdUI ui, int mode, string t1, string busyText)
-        : base("report.verifyId", busyText)
+    private EvtVerifyId(int mode, string t1, Action<int, string> answered)
+        : base("report.verifyId")
     {
-        (_ui, _mode) = (ui, mode);
+        _answered = answered;
         AddData("a", mode);
         AddData("t1", t1);
     }
 
-    public static void DoVerify(VerifyIdUI ui, VerifyIdUI.Mode mode, string t1, string t2) =>
-        new EvtVerifyId(ui, (int)mode, t1, "验证中...").AddData("t2", t2);
+    public static void DoVerify(VerifyIdUI.Mode mode, string t1, string t2, Action<int, string> answered) =>
+        new EvtVerifyId((int)mode, t1, answered).AddData("t2", t2);
 
-    public static void GetCaptcha(VerifyIdUI ui, string phoneNumber) =>
-        _ = new EvtVerifyId(ui, SendCode, phoneNumber, "正在获取...");
+    public static void GetCaptcha(string phoneNumber, Action<int, string> answered) =>
+        _ = new EvtVerifyId(SendCode, phoneNumber, answered);
 
     public override void response(int code)
     {
-        ProcessingMask.Hide();
-        string error = RecvData.GetString("err") ?? "";
         if (code == 0)
-            Accept();
-        else if (code == Refused)
-        {
-            QVGlobal.instance.dialogUI.InitSimple(error);
-            _ui.OrNull()?.Clean();
-        }
-        else
-            QVGlobal.instance.MessageNeedReset(error);
-    }
-
-    private void Accept()
-    {
-        QVGlobal.instance.verifyIdState = new VerifyIdState((uint)GetLongInteger("idv"));
-        if (_mode == SendCode)
-        {
-            ReplyTips.Hint("请输入短信中的验证码");
-            _ui.OrNull()?.OnCaptchaSent();
-            return;
-        }
-        if (_mode != (int)VerifyIdUI.Mode.NameAndId)
-            ReplyTips.Success(_mode == (int)VerifyIdUI.Mode.PhoneAsId ? "绑定成功" : "认证成功");
-        _ui.OrNull()?.CloseUI();
+            QVGlobal.instance.verifyIdState = new VerifyIdState((uint)GetLongInteger("idv"));
+        _answered(code, RecvData.GetString("err") ?? "");
     }
 }

@@ -43,7 +43,7 @@ public sealed partial class VerifyIdUI : WyxUIBase
             _ => second.Length == MLCAPTCHA ? null : "请输入验证码",
         };
         if (fault == null)
-            EvtVerifyId.DoVerify(this, _mode, first, second);
+            EvtVerifyId.DoVerify(_mode, first, second, Masked("验证中...", Verified));
         else
             PopupTips.PushRed(fault);
     }
@@ -57,10 +57,48 @@ public sealed partial class VerifyIdUI : WyxUIBase
             return;
         }
         SetEditable(input1, false);
-        EvtVerifyId.GetCaptcha(this, phone);
+        EvtVerifyId.GetCaptcha(phone, Masked("正在获取...", CaptchaSent));
     }
 
-    public void OnCaptchaSent() => btnGetCaptcha.SetActive(false);
+    /// <summary>The busy mask with its text, until the answer comes.</summary>
+    private static Action<int, string> Masked(string busy, Action<int, string> answered)
+    {
+        ProcessingMask.Show(busy);
+        return (code, error) =>
+        {
+            ProcessingMask.Hide();
+            answered(code, error);
+        };
+    }
+
+    private void CaptchaSent(int code, string error)
+    {
+        if (code == 0)
+            ReplyTips.Hint("请输入短信中的验证码");
+        Answered(code, error, () => btnGetCaptcha.SetActive(false));
+    }
+
+    private void Verified(int code, string error)
+    {
+        if (code == 0 && _mode != Mode.NameAndId)
+            ReplyTips.Success(_mode == Mode.PhoneAsId ? "绑定成功" : "认证成功");
+        Answered(code, error, CloseUI);
+    }
+
+    /// <summary>A refusal is told and the fields open again; any other failure resets the game.</summary>
+    private void Answered(int code, string error, Action accepted)
+    {
+        if (code == EvtVerifyId.Refused)
+        {
+            QVGlobal.instance.dialogUI.InitSimple(error);
+            if (this.Alive())
+                Clean();
+        }
+        else if (code != 0)
+            QVGlobal.instance.MessageNeedReset(error);
+        else if (this.Alive())
+            accepted();
+    }
 
     public void Clean()
     {

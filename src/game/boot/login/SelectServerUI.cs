@@ -27,7 +27,7 @@ public sealed partial class SelectServerUI : Component
         Object.SetActive(sLastLoginServerId == NoServer);
         if (sLastLoginServerId != NoServer)
         {
-            _ = new EvtGetVirtualServers(this);
+            AskServers();
             return;
         }
         _proposal.SetActive(false);
@@ -51,7 +51,20 @@ public sealed partial class SelectServerUI : Component
     public void OnLoginComplete()
     {
         m_LoginLabel.Text = L.MSG_REQUESTSERVER;
-        _ = new EvtGetVirtualServers(this);
+        AskServers();
+    }
+
+    private void AskServers()
+    {
+        ProcessingMask.Show(L.MSG_REQUESTSERVER);
+        _ = new EvtGetVirtualServers(servers =>
+        {
+            ProcessingMask.Hide();
+            if (servers is not var (lastPlay, offline))
+                QVGlobal.instance.MessageNeedReset(L.WM_NO_SERVER);
+            else if (this.Alive())
+                OnGotServerList(lastPlay, offline);
+        });
     }
 
     public void OnLoginCancelled()

@@ -92,7 +92,8 @@ public partial class EmpireCastle : QVBuilding
             return;
         }
         if (!fullHoused && !IsUpgrading && ServerTime - lastRequestTime >= requestInterval)
-            ShowOperateHint(nameof(L.OH_REQUEST));
+            // The bubble asks, as the castle's Request button does.
+            ShowOperateHint(nameof(L.OH_REQUEST), click: () => Village.BORequestArmy.Ask(this));
     }
 
     public void OnRequested()

@@ -14,12 +14,13 @@ public sealed class OperateHint : QVObjectUI
 
     /// <summary>A hint that is up already keeps its text until it is cleared.</summary>
     /// <param name="content">A text or the key of one.</param>
-    public void Init(float yOffset, string content)
+    /// <param name="click">What a click on the bubble does, where that is more than selecting the building.</param>
+    public void Init(float yOffset, string content, Action? click = null)
     {
         if (!InitHint(ObjectUIType.OperateHint, yOffset + Lift))
             return;
         Part<UILabelEx>("Name").SetText(content);
-        Part<Button>("Button").Clicked = SelectOnUI;
+        Part<Button>("Button").Clicked = click ?? SelectOnUI;
         UpdateBG();
     }
 

@@ -82,9 +82,6 @@ public sealed partial class QVGameManager
             case EvtGetAllMail mail:
                 OnMailReply(mail);
                 break;
-            case EvtGetWelfares welfares:
-                welfares.getData();
-                break;
             case EvtGetAllItems items:
                 items.getData();
                 GetNextAwardTime();
@@ -94,7 +91,7 @@ public sealed partial class QVGameManager
                 NeedUpdateRewardTime = false;
                 if (times.Refresh)
                     break;
-                _ = new GetReportsEvent(null);
+                _ = new GetReportsEvent();
                 IsLoadDataComplete = true;
                 NeedDailyAward |= !TutRoot.sTutorialMode;
                 break;

@@ -169,11 +169,14 @@ public sealed partial class QVGameManager
     {
         if (reply.getData())
         {
+            EmpireAndRankUI.SendMsg("OnCloseClick", null);
             PrepareBattle(reply.opponet_id, reply.battle_attack_id, reply.attackPoints, reply.beAttackPoints);
             RevengeConfirmed(reply.battle_id);
             return;
         }
         isBtnLock = false;
+        if (reply.Avenged)
+            ReplyTips.Plain(L.IET_Revenged);
         ShowTip(
             reply.target_status switch
             {
@@ -190,7 +193,15 @@ public sealed partial class QVGameManager
         ProcessingMask.Hide();
         isBtnLock = false;
         if (!reply.getData())
+        {
+            // A practice too soon is told as a wait, not as a failure.
+            string? refusal = reply.Refusal;
+            if (refusal is not null && reply.time != 0)
+                ReplyTips.Plain(refusal);
+            else if (refusal is not null)
+                ReplyTips.Failure(refusal);
             return;
+        }
         var noStakes = new int[StarResults];
         PrepareBattle(reply.opponet_id, reply.battle_id, noStakes, noStakes);
         OnTryFriendBattleClick();

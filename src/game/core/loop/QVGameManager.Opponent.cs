@@ -77,7 +77,7 @@ public sealed partial class QVGameManager
                 _ = new EvtSearchOpponent();
                 break;
             case BattleType.LeagueBattle:
-                _ = new EvtLeagueSearchOpponent();
+                SearchLeagueOpponent();
                 break;
             case BattleType.LocalBattle:
                 EndSwitch(LoadStage());

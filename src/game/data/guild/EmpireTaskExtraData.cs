@@ -50,7 +50,11 @@ public sealed class EmpireTaskExtraData
             Instance.mRefreshTime = int.MaxValue;
             if (VZPlayerManager.Me.UnionInfo.HasGuild)
                 RefreshTasks();
-            _ = new EvtLeagueGetInfo();
+            _ = new EvtLeagueGetInfo(static () =>
+            {
+                if (BattleChooseUI.IsOpened)
+                    BattleChooseUI.instance!.RefreshModes();
+            });
             return false;
         }
         set => sIsNeedSync = value;

@@ -9,13 +9,16 @@ public partial class LogoData
     public static void SetLogoDataIcon(Image sprite, QVObjectID logoID, int maxSize = IconSize) =>
         Utility.SetSpriteNameMaxSize(sprite, Instance.GetLogoData(logoID)?.spriteIcon ?? UnknownSprite, maxSize, true);
 
-    /// <summary>The portraits to offer. While the server is first being asked, only those that the player owns.</summary>
-    public static IEnumerable<LogoDataPreDefineData> GetVisibleAvatars(bool checkServer)
+    /// <summary>
+    /// The portraits to offer. While the server is first being asked, only those that the player owns; <paramref
+    /// name="changed"/> runs when its answer changes the list.
+    /// </summary>
+    public static IEnumerable<LogoDataPreDefineData> GetVisibleAvatars(bool checkServer, Action changed)
     {
         if (!checkServer || Instance._serverData)
             return new InitHelper();
         Instance._serverData = true;
-        _ = new EvtGetHeads();
+        _ = new EvtGetHeads(changed);
         return new VisibleAvatarsEnumerator();
     }
 

@@ -42,9 +42,15 @@ public sealed partial class WelfareUI : WyxUIBase
 
     public static void GetWelfares()
     {
-        var request = new EvtGetWelfares();
+        var request = new EvtGetWelfares { Answered = Arrived };
         request.setData(isPre: false);
         WorseAgent.PushMessage(request);
+
+        static void Arrived()
+        {
+            if (isDisplay)
+                instance?.ShowWelfare();
+        }
     }
 
     private void ShowEmpty(string text)
@@ -272,7 +278,11 @@ public sealed partial class WelfareUI : WyxUIBase
                     PopupTips.PushRed(L.DAILY_GetRewardFail);
                 if (claimed && request.Mailed)
                 {
-                    PopupTips.Push(L.DAILY_WEL_ByMail);
+                    PopupTips.Push(
+                        request.MailedText.Length > 0
+                            ? string.Format(L.DAILY_WEL_ByMailOf, request.MailedText)
+                            : L.DAILY_WEL_ByMail
+                    );
                     // So that the inbox and its badge hold the mail before it is opened.
                     QVGameManager.instance.UpdateAllMails(isLevelUp: false);
                 }

@@ -3,6 +3,8 @@ namespace Vantor.Guild;
 /// <summary>A member who may still receive the package in hand.</summary>
 public sealed class SelectNumberCard : Component
 {
+    private const float SendWidth = 110;
+
     public UILabelEx nickName = null!;
     public UILabelEx score = null!;
     public Image head = null!;
@@ -20,10 +22,12 @@ public sealed class SelectNumberCard : Component
         Box line = cell.Local.Inset(10, 4);
         card.head = row.AddIcon("Portrait", $"Logo{(int)member.LogoID}", line.Left(30));
         card.nickName = row.AddText("Name", "", line.Trim(left: 40).Left(170), Theme.Light, Pivot.Left);
-        card.score = row.AddStat("Honour", "", line.Trim(left: 220).Left(120), "trophy");
-        card.PepValue = row.AddStat("Pep", "", line.Trim(left: 350).Left(110), "star");
-        card.DonateValue = row.AddStat("Donate", "", line.Trim(left: 470).Left(110), "star-coin");
-        row.AddButton("Send", nameof(L.IET_SendLeaderGift), line.Right(110), card.OnClickSend);
+        // The figures share what the name and the button leave, so the last one never runs under the button.
+        Box[] stats = line.Trim(left: 220, right: SendWidth + 10).Columns(3, 10);
+        card.score = row.AddStat("Honour", "", stats[0], "trophy");
+        card.PepValue = row.AddStat("Pep", "", stats[1], "star");
+        card.DonateValue = row.AddStat("Donate", "", stats[2], "star-coin");
+        row.AddButton("Send", nameof(L.IET_SendLeaderGift), line.Right(SendWidth), card.OnClickSend);
         card.Init(member, root, giftID);
         return card;
     }

@@ -81,14 +81,14 @@ public sealed class MemberControl : Component
             if (now - extra.GetCitywarTime < RefetchSeconds)
                 return true;
             extra.GetCitywarTime = now;
-            _ = new EvtGetMemberCitywar();
+            _ = new EvtGetMemberCitywar(() => EmpireAndRankUI.MemberControl?.ShowSubs(MembersPage.Citywar));
         }
         else
         {
             if (now - extra.GetForcewarTime < RefetchSeconds)
                 return true;
             extra.GetForcewarTime = now;
-            _ = new EvGetMemberForcewar();
+            _ = new EvGetMemberForcewar(() => EmpireAndRankUI.MemberControl?.ShowSubs(MembersPage.Forcewar));
         }
         return false;
     }

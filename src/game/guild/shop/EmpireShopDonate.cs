@@ -129,43 +129,23 @@ public sealed partial class EmpireShopDonate : WyxUIBase
             Resource.RESOURCE_Food => QVPurchaseType.Food,
             _ => QVPurchaseType.Gem,
         };
-        // Gold and food are taken from the totals that this sync sends.
-        QVGameManager.instance.BindAllSendData(false);
-        _ = new EvtUnionDonate(type, _val, ProcessingMask.Until<EvtUnionDonate.CallbackParameters?>(DonateComplete));
-        CloseUI();
+        // The mask comes after the request, which queues a sync first, and no sync goes under the mask.
+        new EvtUnionDonate(type, _val).Answered = ProcessingMask.Until<EvtUnionDonate.CallbackParameters?>(
+            DonateComplete
+        );
     }
 
-    public static void DonateComplete(EvtUnionDonate.CallbackParameters? p)
+    /// <summary>The request has taken the answer into the player's and the empire's state; this tells and redraws.</summary>
+    public void DonateComplete(EvtUnionDonate.CallbackParameters? p)
     {
         if (p is null)
-        {
             ReplyTips.Failure(L.IET_DonateResourceError);
-            return;
-        }
-        ReplyTips.Success(L.MSG_DonateSuccess);
-        var empire = Me.MyEmpire;
-        switch (p.resType)
-        {
-            case QVPurchaseType.Food:
-                Me.InitFood(p.resourceNum, 20);
-                break;
-            case QVPurchaseType.Gold:
-                Me.InitGold(p.resourceNum, 20);
-                break;
-            default:
-                int rise = p.empireDonate - empire.empireDonate;
-                // The empire's diamonds grow only while they are known.
-                if (rise > 0 && empire.vars.Gem >= 0)
-                    empire.vars.Gem += rise;
-                Me.InitGem(p.resourceNum);
-                break;
-        }
-        (empire.myDonate, empire.empireDonate, empire.last_donate_time) = (
-            p.myDonate,
-            p.empireDonate,
-            p.lastDonateTime
-        );
-        EmpireAndRankUI.Existing?.RedrawShopDonation();
+        else
+            ReplyTips.Success(L.MSG_DonateSuccess);
+        if (this.Alive())
+            CloseUI();
+        if (p is not null)
+            EmpireAndRankUI.Existing?.RedrawShopDonation();
     }
 
     protected override void OnCloseComplete()

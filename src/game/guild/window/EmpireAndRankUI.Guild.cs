@@ -29,8 +29,6 @@ public sealed partial class EmpireAndRankUI
 
     partial void InitGuildPage(Page page)
     {
-        Guilds.guildOperateCompleteDelegate -= OnGuildOperate;
-        Guilds.guildOperateCompleteDelegate += OnGuildOperate;
         switch (page)
         {
             case Page.JoinEmpire:
@@ -63,31 +61,23 @@ public sealed partial class EmpireAndRankUI
         m_TopListCardRoot.DestroyChildren();
     }
 
-    private void OnGuildOperate(VZGuildManager.GuildOperate operate)
+    /// <summary>A reply's callback that draws <paramref name="fill"/> while the window still shows that page.</summary>
+    private Action<bool> Redraw(Page page, Action fill) =>
+        _ =>
+        {
+            if (this.Alive() && IsOpenedUI(this) && CurrentPage == page)
+                fill();
+        };
+
+    /// <summary>A member list has come: the empire's page draws it.</summary>
+    private void MembersArrived(bool came)
     {
-        if (!this.Alive())
-        {
-            Guilds.guildOperateCompleteDelegate -= OnGuildOperate;
-            return;
-        }
-        if (!IsOpenedUI(this))
-            return;
-        switch (operate)
-        {
-            case VZGuildManager.GuildOperate.GetCanJoinGuildList when CurrentPage == Page.JoinEmpire:
-                FillPageJoinEmpire();
-                break;
-            case VZGuildManager.GuildOperate.SearchGuild when CurrentPage == Page.SearchEmpires:
-                FillPageSearchEmpires();
-                break;
-            case VZGuildManager.GuildOperate.GetInvitePlayerList when CurrentPage == Page.InvitePlayer:
-                FillPageInvitePlayer();
-                break;
-            case VZGuildManager.GuildOperate.GetGuildMemberList:
-                FillPageEmpireDetail(true);
-                break;
-        }
+        if (came && this.Alive() && IsOpenedUI(this))
+            FillPageEmpireDetail(true);
     }
+
+    /// <summary>For a change of rank or a kick, whose members are asked again while the window is open.</summary>
+    public static void OwnMembersArrived(bool came) => _instance.OrNull()?.MembersArrived(came);
 
     /// <summary>Sends now, or as soon as the manager is free while the page still shows; stamps the time once sent.</summary>
     private void Request(Func<bool> send, Action? sent = null)
@@ -140,7 +130,10 @@ public sealed partial class EmpireAndRankUI
     {
         ShowBriefList(m_JoinEmpireRoot, _briefBox, nameof(L.IET_TAB_JOINEMPIRE));
         if (Now - mLastTimeGetJoinEmpire >= m_GetDataInterval)
-            Request(Guilds.GetCanJoinGuildList, () => mLastTimeGetJoinEmpire = Now);
+            Request(
+                () => Guilds.GetCanJoinGuildList(Redraw(Page.JoinEmpire, FillPageJoinEmpire)),
+                () => mLastTimeGetJoinEmpire = Now
+            );
         else
             FillPageJoinEmpire();
     }
@@ -171,7 +164,7 @@ public sealed partial class EmpireAndRankUI
         if (Now - mLastTimeSearch < m_SearchInterval)
             return;
         mLastTimeSearch = Now;
-        Request(() => Guilds.SearchGuild(text, SearchCount));
+        Request(() => Guilds.SearchGuild(text, SearchCount, Redraw(Page.SearchEmpires, FillPageSearchEmpires)));
     }
 
     private void FillPageSearchEmpires() =>
@@ -188,7 +181,10 @@ public sealed partial class EmpireAndRankUI
             return;
         }
         if (Now - mLastTimeGetInvitePlayer >= m_GetDataInterval)
-            Request(() => Guilds.GetInvitePlayerList(), () => mLastTimeGetInvitePlayer = Now);
+            Request(
+                () => Guilds.GetInvitePlayerList(done: Redraw(Page.InvitePlayer, FillPageInvitePlayer)),
+                () => mLastTimeGetInvitePlayer = Now
+            );
         else
             FillPageInvitePlayer();
     }

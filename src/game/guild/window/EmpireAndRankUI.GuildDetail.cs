@@ -32,11 +32,11 @@ public sealed partial class EmpireAndRankUI
 
         string id = mEmpireData.UnionID ?? "";
         if (Now - mLastTimeGetEmpireDetail >= m_GetDataInterval)
-            Request(() => Guilds.GetGuildMembers(id), () => mLastTimeGetEmpireDetail = Now);
+            Request(() => Guilds.GetGuildMembers(id, MembersArrived), () => mLastTimeGetEmpireDetail = Now);
         else if (EmpireDataCache.GetDetail(id, VZPlayerManager.instance.guildDetail))
             FillPageEmpireDetail(false);
         else
-            Request(() => Guilds.GetGuildMembers(id));
+            Request(() => Guilds.GetGuildMembers(id, MembersArrived));
     }
 
     /// <param name="cacheData">The member list has just come from the server.</param>
@@ -55,7 +55,7 @@ public sealed partial class EmpireAndRankUI
             if (asked != shown)
             {
                 if (Get<PendingGuildRequest>()?.IsWaiting != true)
-                    Request(() => Guilds.GetGuildMembers(shown));
+                    Request(() => Guilds.GetGuildMembers(shown, MembersArrived));
                 return;
             }
         }

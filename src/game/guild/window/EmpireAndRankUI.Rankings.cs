@@ -2,7 +2,7 @@ namespace Vantor.Guild;
 
 // The leaderboards, the weekly reward table and the two challenge logs. A board asks the server at most every 30 s
 // in one opening of the window, and starts that pause only when its request went; one entered while another request
-// is out asks again when that one completes.
+// is out asks as soon as the manager is free.
 public sealed partial class EmpireAndRankUI
 {
     private const float RefreshSeconds = 30;
@@ -31,10 +31,6 @@ public sealed partial class EmpireAndRankUI
 
     /// <summary>When each board last asked, in real time.</summary>
     private readonly Dictionary<Page, double> _askedAt = [];
-
-    /// <summary>A board that found the manager busy, to be asked for once it is free.</summary>
-    private Page _waitingBoard;
-    private bool _listening;
 
     partial void AddRankingPages(Box page)
     {
@@ -120,7 +116,6 @@ public sealed partial class EmpireAndRankUI
 
     private void EnterRankingPage(Page page)
     {
-        Listen();
         m_TopListUIRoot.SetActive(true);
         _frame.Title.SetText(Title(page));
         Page header = page switch
@@ -167,7 +162,7 @@ public sealed partial class EmpireAndRankUI
                 break;
             case Page.ChallengeLog or Page.ChallengeLogSingle:
                 bool single = page == Page.ChallengeLogSingle;
-                Board(page, () => manager.GetChallengeLogList(single, null), FillPageChallengeLog);
+                Board(page, done => manager.GetChallengeLogList(single, () => done(true)), FillPageChallengeLog);
                 break;
         }
     }
@@ -196,68 +191,17 @@ public sealed partial class EmpireAndRankUI
             _ => nameof(L.IET_TIP),
         };
 
-    /// <summary>Asks when the page's pause is over and the manager takes the request; else draws what is held.</summary>
-    private void Board(Page page, Func<bool> ask, Action fill)
+    /// <summary>
+    /// Asks when the page's pause is over, as soon as the manager takes the request; else draws what is held. The
+    /// answer draws the page while it still shows, whether or not the list was rebuilt.
+    /// </summary>
+    private void Board(Page page, Func<Action<bool>, bool> ask, Action fill)
     {
-        _waitingBoard = Page.Empty;
         bool due = !_askedAt.TryGetValue(page, out double at) || Time.Real - at >= RefreshSeconds;
-        if (!due)
-        {
-            fill();
-            return;
-        }
-        if (ask())
-            _askedAt[page] = Time.Real;
+        if (due)
+            Request(() => ask(Redraw(page, fill)), () => _askedAt[page] = Time.Real);
         else
-            _waitingBoard = page;
-    }
-
-    private void Listen()
-    {
-        if (_listening)
-            return;
-        _listening = true;
-        VZGuildManager.instance.guildOperateCompleteDelegate += OnRankingOperate;
-    }
-
-    private void OnRankingOperate(VZGuildManager.GuildOperate operate)
-    {
-        if (!this.Alive())
-        {
-            VZGuildManager.instance.guildOperateCompleteDelegate -= OnRankingOperate;
-            return;
-        }
-        if (!IsOpenedUI(this))
-            return;
-        if (_waitingBoard != Page.Empty && _waitingBoard == CurrentPage)
-        {
-            EnterRankingPage(CurrentPage);
-            return;
-        }
-        switch (operate)
-        {
-            case VZGuildManager.GuildOperate.GetGuildList:
-                FillPageTopEmpires();
-                break;
-            case VZGuildManager.GuildOperate.GetActieveList:
-                FillPageTopActive();
-                break;
-            case VZGuildManager.GuildOperate.GetPlayerList:
-                FillPageTopPlayers();
-                break;
-            case VZGuildManager.GuildOperate.GetChallengeList:
-                FillPageTopChallenge();
-                break;
-            case VZGuildManager.GuildOperate.GetGloryList:
-                FillPageGlory();
-                break;
-            case VZGuildManager.GuildOperate.GetChallengeLog:
-                FillPageChallengeLog();
-                break;
-            case VZGuildManager.GuildOperate.GetTopEmpiresAwardsDetail:
-                FillPageEmpiresAwardsDetail();
-                break;
-        }
+            fill();
     }
 
     private void FillPageTopEmpires()
@@ -378,7 +322,11 @@ public sealed partial class EmpireAndRankUI
             return;
         }
         m_TopEmpireTotalAwardTip.SetText(nameof(L.MSG_WAITING));
-        _ = new EvtGetTopUnionsAwardsDetail();
+        _ = new EvtGetTopUnionsAwardsDetail(() =>
+        {
+            if (this.Alive() && IsOpenedUI(this))
+                FillPageEmpiresAwardsDetail();
+        });
     }
 
     private void FillPageEmpiresAwardsDetail()

@@ -57,7 +57,7 @@ public partial class VZItemDataManager : Component
         onLoadItemComplete?.Invoke(code);
     }
 
-    public void buyBagCapacity() => WorseAgent.PushMessage(new EvtInvBuyBag());
+    public void buyBagCapacity(Action<int?> bought) => _ = new EvtInvBuyBag(bought);
 
     public List<Item> deserializeItems(object? sObj) =>
         sObj is JsonList array ? [.. array.Cast<JsonObject>().Select(deserializeCustomItem)] : [];

@@ -57,15 +57,12 @@ public sealed class UIDecompose : Component
             slot.evtOnCellDrop = onCellDrop;
         btnDecomposed.Clicked = onDecomposedClick;
         mStatus = UIItemEnums.EnumSk.Init;
-        WorseAgent.AddListener(this, snsReceived);
     }
 
     protected override void OnDestroy()
     {
         foreach (var slot in dropUICells)
             slot.evtOnCellDrop = null;
-        if (VZSingletonManager.IsCreated)
-            WorseAgent.RemoveListener(this);
     }
 
     public void onTabDecomposeChanged(bool isChecked)
@@ -235,18 +232,18 @@ public sealed class UIDecompose : Component
             return;
         var request = new EvtInvDecomposedItems();
         request.setDecomposedItems(mUIDecompositions.Select(view => view.itRef));
+        request.Answered = Decomposed;
         WorseAgent.PushMessage(request);
     }
 
-    bool snsReceived(WWWObject evt)
+    void Decomposed(EvtInvDecomposedItems reply)
     {
         // The bag has taken the result already; a forge that has closed meanwhile shows nothing.
-        if (!this.Alive() || evt is not EvtInvDecomposedItems reply || reply.IsError)
-            return true;
+        if (!this.Alive() || reply.IsError)
+            return;
         QVGlobal.instance.dialogUI.InitSimple(string.Format(L.ITEM_DecomposeSucceeded, ironNum));
         clearUIDecompositons();
         uiBrokendown.setVisible(false);
         mStatus = UIItemEnums.EnumSk.Init;
-        return true;
     }
 }

@@ -64,15 +64,12 @@ public sealed class UIEnhancement : Component
             cell.evtOnCellDrop = onUICellDrop;
         }
         mStatus = UIItemEnums.EnumSk.Init;
-        WorseAgent.AddListener(this, snsReceived);
     }
 
     protected override void OnDestroy()
     {
         if (sInstance == this)
             sInstance = null;
-        if (VZSingletonManager.IsCreated)
-            WorseAgent.RemoveListener(this);
     }
 
     /// <summary>The tab was ticked: it takes over the page control and loads again from page 0.</summary>
@@ -242,19 +239,18 @@ public sealed class UIEnhancement : Component
             return;
         var request = new EvtInvEnhanceItem();
         request.setEnhanceGuid(mSelectRefs);
+        request.Answered = ProcessingMask.Until<EvtInvEnhanceItem>(Enhanced);
         WorseAgent.PushMessage(request);
-        ProcessingMask.Show();
     }
 
-    bool snsReceived(WWWObject evt)
+    void Enhanced(EvtInvEnhanceItem reply)
     {
-        if (evt is not EvtInvEnhanceItem reply)
-            return true;
-        ProcessingMask.Hide();
+        if (!this.Alive())
+            return;
         if (reply.IsError)
         {
             PopupTips.PushRed(L.ITEM_EnhanceFailed);
-            return true;
+            return;
         }
         var bag = VZItemDataManager.Instance;
         reply.UseItems.ForEach(used => bag.changedItemFromNew(used));
@@ -263,7 +259,6 @@ public sealed class UIEnhancement : Component
         OnClickClearSelect();
         mStatus = UIItemEnums.EnumSk.Init;
         PopupTips.Push(L.ITEM_EnhanceSucceeded, Color.Green);
-        return true;
     }
 
     public void OnChkChange(bool ticked)

@@ -25,21 +25,20 @@ public sealed partial class UIIntegrate
         btnIntegrage.Interactable = false;
         var request = new EvtInvCompoundItem();
         request.setEnhanceGuid(Target!.item_guid, Materials.OfType<Item>(), mUseIrons);
+        request.Answered = ProcessingMask.Until<EvtInvCompoundItem>(Integrated);
         WorseAgent.PushMessage(request);
-        ProcessingMask.Show();
     }
 
-    bool snsReceived(WWWObject evt)
+    /// <summary>Drawn only while the integration page shows.</summary>
+    void Integrated(EvtInvCompoundItem reply)
     {
-        if (evt is not EvtInvCompoundItem reply)
-            return true;
-        ProcessingMask.Hide();
+        if (!this.Alive() || !_pageShown)
+            return;
         if (reply.IsError != 0)
             QVGlobal.instance.dialogUI.InitSimple(string.Format(L.MSG_IntegrateFailure, reply.IsError));
         else
             ApplyIntegrated(reply);
         ClearSelection();
-        return true;
     }
 
     void ApplyIntegrated(EvtInvCompoundItem reply)

@@ -57,7 +57,9 @@ public sealed partial class UIIntegrate : Component
     int mNumInPage;
     public int targetLevel;
     bool isPagechange;
-    bool _listening;
+
+    /// <summary>Whether the integration page shows, and so draws an integration's answer.</summary>
+    bool _pageShown;
 
     public UIItemEnums.EnumSk Status => mStatus;
 
@@ -105,7 +107,7 @@ public sealed partial class UIIntegrate : Component
         mSelectedBagRef = new UIItemRef?[uiRequirements.Count];
         mStatus = UIItemEnums.EnumSk.Init;
         EmptySlots();
-        Listen(true);
+        _pageShown = true;
         btnIntegrage.Interactable = btnAutoFill.Interactable = false;
         mTxtProperties.Object.SetActive(false);
         btnAddOne.OnTrigger += OnAddOne;
@@ -121,7 +123,7 @@ public sealed partial class UIIntegrate : Component
         btnAddTen.OnTrigger -= OnAddTen;
         btnMinusOne.OnTrigger -= OnMinusOne;
         btnMinusTen.OnTrigger -= OnMinusTen;
-        Listen(false);
+        _pageShown = false;
         if (sInstance == this)
             sInstance = null;
     }
@@ -130,12 +132,12 @@ public sealed partial class UIIntegrate : Component
     {
         if (isChecked)
         {
-            Listen(true);
+            _pageShown = true;
             pageNavigator.onPageChanged = onPageChanged;
             (mCurPage, mStatus) = (0, UIItemEnums.EnumSk.Init);
         }
         else if (mStatus != UIItemEnums.EnumSk.None)
-            Listen(false);
+            _pageShown = false;
     }
 
     public void onPageChanged(int page) => (mCurPage, mStatus, isPagechange) = (page, UIItemEnums.EnumSk.Init, true);
@@ -211,13 +213,4 @@ public sealed partial class UIIntegrate : Component
     }
 
     static int MaxLevelOf(Item item) => ItemAssets.Instance.getQualityConfig(item.ItCf)?.max_level ?? 0;
-
-    void Listen(bool on)
-    {
-        if (on && !_listening)
-            WorseAgent.AddListener(this, snsReceived);
-        else if (!on && _listening && VZSingletonManager.IsCreated)
-            WorseAgent.RemoveListener(this, snsReceived);
-        _listening = on;
-    }
 }

@@ -127,13 +127,15 @@ public sealed partial class UIHerosAndBags
             PopupTips.Push(L.WM_ARRANGEERROR);
             return;
         }
-        ProcessingMask.Show();
-        WorseAgent.PushMessage(new EvtArrangeItems(arrangeCallback));
+        _ = new EvtArrangeItems(ProcessingMask.Until<bool>(arrangeCallback));
     }
 
-    void arrangeCallback(bool _)
+    void arrangeCallback(bool arranged)
     {
-        ProcessingMask.Hide();
+        if (arranged)
+            PopupTips.Push(L.MSG_arrangeOK, Color.Green);
+        else
+            PopupTips.Push(L.MSG_arrangeFail);
         rootHeroUI.OrNull()?.OnCloseClick();
     }
 

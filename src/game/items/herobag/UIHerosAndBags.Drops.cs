@@ -20,7 +20,19 @@ public sealed partial class UIHerosAndBags
         if (VZPlayerManager.Me.GetGem() < price)
             VZGameManager.instance.gemPrompUI.EnterGemShop();
         else
-            mDataMgr.buyBagCapacity();
+            mDataMgr.buyBagCapacity(CellsBought);
+    }
+
+    static void CellsBought(int? capacity)
+    {
+        if (capacity is not { } cells)
+        {
+            PopupTips.Push(L.ITEM_ActionFailure);
+            return;
+        }
+        if (cells >= ItemAssets.Instance.maxCapacity)
+            PopupTips.Push(L.ITEM_TopLimit);
+        UIHerosAndBags.sInstance.OrNull()?.refreshBagCapacity(cells);
     }
 
     void onCellDrop(UICell cell, UIItemRef dragged)
@@ -203,8 +215,16 @@ public sealed partial class UIHerosAndBags
         List<Item> items = [.. new[] { takeOff, wear }.OfType<Item>()];
         if (wear?.ItCf is EquipmentConfig config)
             wear.position = (int)config.part;
+        // The server checks a piece's level requirement against the levels synced, so the village's go first.
+        if (wear is not null)
+            QVGameManager.instance.UseGemCheck();
         var request = new EvtInvMoveEquipItem();
         request.setTargetAndItems(mCurHeroData?.objectID ?? QVObjectID.HID_Centurion, items);
+        request.Answered = ProcessingMask.Until<int>(static code =>
+        {
+            if (code != 0)
+                QVGlobal.instance.MessageNeedReset(L.WM_SSOERROR);
+        });
         WorseAgent.PushMessage(request);
     }
 

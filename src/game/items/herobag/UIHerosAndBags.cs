@@ -130,7 +130,7 @@ public sealed partial class UIHerosAndBags : Component
         var moved = mDataMgr.MovedItems;
         if (moved.Count == 0)
             return;
-        var request = new EvtInvMoveItems();
+        var request = new EvtInvMoveItems { Answered = ProcessingMask.Until(static () => { }) };
         request.setMovedItems(moved);
         WorseAgent.PushMessage(request);
     }

@@ -1,6 +1,6 @@
 namespace Vantor.Items;
 
-/// <summary>Has the server merge the bag's stacks, and applies the result.</summary>
+/// <summary>Has the server merge the bag's stacks, and applies the result. It queues itself.</summary>
 public class EvtArrangeItems(Action<bool>? mCallback) : CommonWWWEvent("item.arrange")
 {
     public override void response(int code)
@@ -10,11 +10,6 @@ public class EvtArrangeItems(Action<bool>? mCallback) : CommonWWWEvent("item.arr
             var bag = VZItemDataManager.Instance;
             bag.deserializeItems(RecvData["use_items"]).ForEach(bag.removeItemWithCheck);
             bag.deserializeItems(RecvData["gain_items"]).ForEach(bag.setRecvItem);
-            PopupTips.Push(L.MSG_arrangeOK, Color.Green);
-        }
-        else
-        {
-            PopupTips.Push(L.MSG_arrangeFail);
         }
         mCallback?.Invoke(code == 0);
     }

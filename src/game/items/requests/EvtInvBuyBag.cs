@@ -1,23 +1,23 @@
 namespace Vantor.Items;
 
-/// <summary>Buys more bag cells for diamonds.</summary>
-public class EvtInvBuyBag : WWWMessage
+/// <summary>Buys more bag cells for diamonds. It queues itself and hands the new capacity on, or null for a refusal.</summary>
+public class EvtInvBuyBag : CommonWWWEvent
 {
-    public EvtInvBuyBag() => AddData(ApiKey, "item.buyBag");
+    private readonly Action<int?> _answered;
 
-    public override void OnResponse(object? reply)
+    public EvtInvBuyBag(Action<int?> answered)
+        : base("item.buyBag") => _answered = answered;
+
+    public override void response(int code)
     {
-        base.OnResponse(reply);
-        if (GetInteger("code") != 0)
+        if (code != 0)
         {
-            PopupTips.Push(L.ITEM_ActionFailure);
+            _answered(null);
             return;
         }
         VZPlayerManager.Me.InitGem(GemTotal(RecvData.GetInt("gem")));
         int capacity = RecvData.GetInt("capacity");
         VZItemDataManager.Instance.SelfData.capacity = capacity;
-        if (capacity >= ItemAssets.Instance.maxCapacity)
-            PopupTips.Push(L.ITEM_TopLimit);
-        UIHerosAndBags.sInstance.OrNull()?.refreshBagCapacity(capacity);
+        _answered(capacity);
     }
 }

@@ -3,7 +3,11 @@ namespace Vantor.Items;
 /// <summary>Integrates other items and iron into a piece.</summary>
 public class EvtInvCompoundItem : WWWMessage
 {
+    public Action<EvtInvCompoundItem>? Answered;
+
     public EvtInvCompoundItem() => AddData(ApiKey, "item.compoundItemV4");
+
+    public override void decode() => Answered?.Invoke(this);
 
     /// <summary>The reply's code.</summary>
     public int IsError => GetInteger("code");

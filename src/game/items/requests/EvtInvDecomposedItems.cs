@@ -8,6 +8,9 @@ public class EvtInvDecomposedItems : WWWMessage
 
     private int _count;
 
+    /// <summary>Hears the reply once the bag has taken it.</summary>
+    public Action<EvtInvDecomposedItems>? Answered;
+
     public EvtInvDecomposedItems() => AddData(ApiKey, "item.decomposeItemsV2");
 
     public bool IsError => GetInteger("code") != 0;
@@ -27,6 +30,12 @@ public class EvtInvDecomposedItems : WWWMessage
     }
 
     public override void decode()
+    {
+        Read();
+        Answered?.Invoke(this);
+    }
+
+    private void Read()
     {
         if (IsError)
             return;

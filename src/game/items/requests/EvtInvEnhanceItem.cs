@@ -3,7 +3,11 @@ namespace Vantor.Items;
 /// <summary>Enhances equipment in the forge.</summary>
 public class EvtInvEnhanceItem : WWWMessage
 {
+    public Action<EvtInvEnhanceItem>? Answered;
+
     public EvtInvEnhanceItem() => AddData(ApiKey, "item.enhanceItemV2");
+
+    public override void decode() => Answered?.Invoke(this);
 
     public bool IsError => GetInteger("code") != 0;
 

@@ -49,7 +49,7 @@ public sealed partial class ChallengeBattleUI : WyxUIBase
         HidePopup();
         SetInterfaceStats(InterfaceState.Leaderboard);
         // Fetched until a ranking has come, and timed only from a request that really went; the answer shows it.
-        if ((!_rankingCame || Due(mLastTimeGetChallenge)) && VZGuildManager.instance.GetChallengeList2())
+        if ((!_rankingCame || Due(mLastTimeGetChallenge)) && VZGuildManager.instance.GetChallengeList2(RankingArrived))
         {
             mLastTimeGetChallenge = Time.Real;
             return;
@@ -90,10 +90,14 @@ public sealed partial class ChallengeBattleUI : WyxUIBase
     }
 
     /// <summary>The ranking's answer, before it is shown.</summary>
-    internal static void RankingArrived()
+    /// <summary>A ranking that came is shown, in the window as it is now.</summary>
+    private static void RankingArrived(bool came)
     {
+        if (!came)
+            return;
         if (_instance.OrNull() is { } window)
             window._rankingCame = true;
+        Show(forceRefreshInterface: false);
     }
 
     public void GetRecentBattleCallback()

@@ -2,7 +2,8 @@ namespace Vantor.Screens;
 
 /// <summary>
 /// The star-up page: where the hero stands, what the next star point costs and gives, and what its stars add so far.
-/// The server takes the souls; the food is taken here after its answer, and a missing stock is bought with diamonds.
+/// The server takes the souls and the food; the food is taken here too after its answer, and a missing stock is bought
+/// with diamonds.
 /// </summary>
 public sealed partial class HeroUpStarUI : Component, GemPromptBox.IExchangeResource
 {
@@ -64,6 +65,8 @@ public sealed partial class HeroUpStarUI : Component, GemPromptBox.IExchangeReso
         if (!ok || mHeroData == null || Table.GetData(mHeroData.objectID) is not { } row)
             return;
         var soul = VZItemDataManager.Instance.GetItemByCode(row.unlockAndUpInfo.itemCode);
+        // The server charges the food from the synced total, so the village's own goes first.
+        QVGameManager.instance.UseGemCheck();
         _ = new EvtUpdateHeroStar(
             mHeroData.objectID,
             soul?.item_guid ?? "",

@@ -1,14 +1,24 @@
 namespace Vantor.Social;
 
-/// <summary>Reports another player's chat message. Sent at once, outside the queue, and never retried.</summary>
+/// <summary>
+/// Reports another player's chat message. Sent at once, outside the queue, and never retried. The answer goes to the
+/// caller as the code and, for a reporter who must wait, the seconds left.
+/// </summary>
 public sealed class EvtChatIndict : CommonWWWEvent
 {
     private readonly string _indictee;
+    private readonly Action<int, int?> _answered;
 
-    private EvtChatIndict(PopupMenu.IMesssageData data, string indictee, string type, string? reason)
+    private EvtChatIndict(
+        PopupMenu.IMesssageData data,
+        string indictee,
+        string type,
+        string? reason,
+        Action<int, int?> answered
+    )
         : base("api.chatIndict", 0)
     {
-        _indictee = indictee;
+        (_indictee, _answered) = (indictee, answered);
         AddData("text", data.Message);
         AddData("id", data.Id);
         AddData("type", type);
@@ -17,74 +27,65 @@ public sealed class EvtChatIndict : CommonWWWEvent
         AddData("indictee", indictee);
     }
 
-    public static void Send(PopupMenu.IMesssageData data, string indictee, string type, string? reason) =>
-        WorseAgent.SendMessage(new EvtChatIndict(data, indictee, type, reason));
+    public static void Send(
+        PopupMenu.IMesssageData data,
+        string indictee,
+        string type,
+        string? reason,
+        Action<int, int?> answered
+    ) => WorseAgent.SendMessage(new EvtChatIndict(data, indictee, type, reason, answered));
 
     public override int Style => NoRetries;
 
+    /// <summary>A report taken, or one already made, counts; a reporter who must wait learns until when.</summary>
     public override void response(int code)
     {
         var me = VZPlayerManager.Me;
-        switch (code)
+        int? wait = null;
+        if (code is 0 or -4)
+            me.AddIndicted(_indictee);
+        else if (code == -3)
         {
-            case 0:
-                PopupTips.Push(L.CT_IndictOK, Color.Green);
-                me.AddIndicted(_indictee);
-                break;
-            case -4:
-                PopupTips.PushRed(L.CT_IndictFail2);
-                me.AddIndicted(_indictee);
-                break;
-            case -3:
-                var waits = RecvData.Has("remain");
-                var remain = RecvData.GetInt("remain");
-                me.IndicterLimit = waits ? (int)QVGlobal.ServerTimeStamp + remain : -1;
-                PopupTips.PushRed(
-                    L.CT_IndictFail + (waits ? string.Format(L.CT_IndictWait, QVUtility.ConvertToString(remain)) : "")
-                );
-                break;
-            default:
-                PopupTips.PushRed(L.CT_IndictFail);
-                break;
+            wait = RecvData.Has("remain") ? RecvData.GetInt("remain") : null;
+            me.IndicterLimit = wait is { } remain ? (int)QVGlobal.ServerTimeStamp + remain : -1;
         }
+        _answered(code, wait);
     }
 }
 
-/// <summary>Why the player's chat is banned, and how his appeal stands.</summary>
+/// <summary>Why the player's chat is banned, and how his appeal stands; null once the ban is over.</summary>
 public sealed class EvtGetIndictDetail : CommonWWWEvent
 {
-    private readonly ChatUtilDialog _dialog;
+    private readonly Action<Detail?> _answered;
 
-    public EvtGetIndictDetail(ChatUtilDialog dialog)
+    /// <summary>The ban's state as the dialog shows it, with its message and reason.</summary>
+    public sealed record Detail(ChatUtilDialog.UIState State, string Message, string Reason);
+
+    public EvtGetIndictDetail(Action<Detail?> answered)
         : base("report.getIndictDetail")
     {
-        _dialog = dialog;
+        _answered = answered;
         AddData("uid", VZPlayerManager.Me.GUID);
         AddData("device_id", VZPlayerManager.Me.DT_ID);
     }
 
     public override int Style => 0;
 
-    public override void response(int code)
+    public override void response(int code) => _answered(Read(code));
+
+    private Detail? Read(int code)
     {
-        if (!_dialog.Alive())
-            return;
         if (code == -1)
         {
             VZPlayerManager.Me.IndicteeLimit = 0;
-            _dialog.CloseUI();
-            VZChatManager.instance?.SBUpdateGlobalSendButton(VZChatManager.kFreeBugle);
-            return;
+            return null;
         }
         if (code != 0)
-        {
-            _dialog.SetModeIndicted(ChatUtilDialog.UIState.Indicted, L.CW_Unknow, L.CW_Unknow);
-            return;
-        }
+            return new(ChatUtilDialog.UIState.Indicted, L.CW_Unknow, L.CW_Unknow);
         var reason = GetString("reason");
         if (reason is { Length: 4 } && reason.StartsWith("R_") && L.GetString("CT_" + reason) is { } text)
             reason = text;
         var appeal = Math.Clamp(GetInteger("appeal"), 0, 2);
-        _dialog.SetModeIndicted((ChatUtilDialog.UIState)(5 + appeal), GetString("message"), reason);
+        return new((ChatUtilDialog.UIState)(5 + appeal), GetString("message"), reason);
     }
 }

@@ -170,7 +170,43 @@ public sealed partial class ChatUtilDialog : WyxUIBase, IPopup
             }
         );
         if (state == UIState.Invalid)
-            _ = new EvtGetIndictDetail(this);
+            _ = new EvtGetIndictDetail(ShowIndictDetail);
+    }
+
+    /// <summary>A ban that is over closes the dialog and frees the bugle.</summary>
+    private void ShowIndictDetail(EvtGetIndictDetail.Detail? detail)
+    {
+        if (!this.Alive())
+            return;
+        if (detail is null)
+        {
+            CloseUI();
+            VZChatManager.instance?.SBUpdateGlobalSendButton(VZChatManager.kFreeBugle);
+            return;
+        }
+        SetModeIndicted(detail.State, detail.Message, detail.Reason);
+    }
+
+    private static void TellReport(int code, int? wait)
+    {
+        switch (code)
+        {
+            case 0:
+                PopupTips.Push(L.CT_IndictOK, Color.Green);
+                break;
+            case -4:
+                PopupTips.PushRed(L.CT_IndictFail2);
+                break;
+            case -3:
+                PopupTips.PushRed(
+                    L.CT_IndictFail
+                        + (wait is { } remain ? string.Format(L.CT_IndictWait, QVUtility.ConvertToString(remain)) : "")
+                );
+                break;
+            default:
+                PopupTips.PushRed(L.CT_IndictFail);
+                break;
+        }
     }
 
     private void ShowCheck(string caption, bool on, bool enabled)
@@ -220,7 +256,7 @@ public sealed partial class ChatUtilDialog : WyxUIBase, IPopup
             return;
         }
         _uiState = UIState.Invalid;
-        EvtChatIndict.Send(_data, _player.Id, box.Object.Name, box.Object.Name == Other ? typed : null);
+        EvtChatIndict.Send(_data, _player.Id, box.Object.Name, box.Object.Name == Other ? typed : null, TellReport);
         if (_check.Checked)
             VZChatManager.instance?.AddFilterPlayer(_player.Id, _player.Name);
         CloseUI();

@@ -47,6 +47,7 @@ public static class Serialize
         typeof(CSRequestArmy),
         typeof(CSRequestArmy2),
         typeof(SCJoin),
+        typeof(SCJoinForce),
         typeof(SCChat),
         typeof(SCNotify),
         typeof(SCRequestArmy),

@@ -18,8 +18,9 @@ public sealed partial class QVTileDiffChoose
         var row = rows.AddGroup("Row", 0, -40);
         var btn = row.Add<QVTileDiffCBtn>();
         row.OnClick(new Vector2(280, 54), btn.OnClick);
-        row.AddImage("Bg", "row-gold", (0, 0, 280, 54));
+        btn.bg = row.AddImage("Bg", "row-gold", (0, 0, 280, 54));
         btn.icon = row.AddIcon("Icon", "FARank08", (-110, 0, 48, 48));
+        btn.wonMark = row.AddIcon("Won", "tick", (-92, -12, 30, 30));
         btn.diff = row.AddText("Diff", "", (-20, 0, 120, 40), Theme.Heading, Pivot.Left);
         row.AddIcon("Tiles", "tiles-body", (50, 0, 26, 28));
         btn.score = row.AddText("Score", "", (98, 0, 60, 40), Theme.Heading, Pivot.Right);

@@ -13,9 +13,11 @@ public sealed partial class QVTileDiffChoose : WyxUIBase
 
     public IReadOnlyList<QVTileDiffCBtn> Rows => btns ?? [];
 
-    public static void Show(JsonList counts) => WyxUIUtility.CreateUI<QVTileDiffChoose>(TemplateName).Init(counts);
+    public static void Show(JsonList counts, JsonList? won = null) =>
+        WyxUIUtility.CreateUI<QVTileDiffChoose>(TemplateName).Init(counts, won);
 
-    public void Init(JsonList list)
+    /// <param name="won">1 for each row already won today.</param>
+    public void Init(JsonList list, JsonList? won = null)
     {
         btns ??= [btnEasy];
         _chosen = false;
@@ -23,7 +25,12 @@ public sealed partial class QVTileDiffChoose : WyxUIBase
         for (int i = 0; i < n; i++)
         {
             var row = i < btns.Count ? btns[i] : AddRow();
-            row.Init(this, i, WWWMessage.GetInteger(list[i]));
+            row.Init(
+                this,
+                i,
+                WWWMessage.GetInteger(list[i]),
+                won is { } w && i < w.Count && WWWMessage.GetInteger(w[i]) == 1
+            );
             row.Object.SetActive(true);
             row.Object.LocalPosition = new Vector3(0, -40 - 60 * i, 0);
         }
@@ -52,7 +59,7 @@ public sealed partial class QVTileDiffChoose : WyxUIBase
         _chosen = true;
         btns = null;
         Close(immediately: false);
-        CloudFadeUI.FadeIn(() => _ = new EvtGetTileConfig(true, index));
+        TileGameEntry.Ask(index);
     }
 
     protected override void OnCloseComplete()
@@ -69,12 +76,20 @@ public sealed class QVTileDiffCBtn : Component
     public UILabelEx diff = null!;
     public UILabelEx score = null!;
     public QVTileDiffChoose root = null!;
+    public Image bg = null!;
+    public Image wonMark = null!;
     public int index;
 
-    public void Init(QVTileDiffChoose root, int index, int tiles)
+    /// <summary>A row won today is done for the day: it shows so and takes no tap.</summary>
+    public bool Won { get; private set; }
+
+    public void Init(QVTileDiffChoose root, int index, int tiles, bool won = false)
     {
         this.root = root;
         this.index = index;
+        Won = won;
+        wonMark.Object.SetActive(won);
+        bg.SpriteName = won ? "row-gray" : "row-gold";
         score.Text = tiles.ToString(System.Globalization.CultureInfo.InvariantCulture);
         (string sprite, string word) = Band(tiles);
         icon.SpriteName = sprite;
@@ -86,5 +101,9 @@ public sealed class QVTileDiffCBtn : Component
         : tiles > 90 ? ("FARank07", nameof(L.IBT_NORMAL))
         : ("FARank08", nameof(L.IBT_EASY));
 
-    public void OnClick() => root.Choose(index);
+    public void OnClick()
+    {
+        if (!Won)
+            root.Choose(index);
+    }
 }

@@ -1,43 +1,47 @@
 namespace Quorvane;
 
-/// <summary>Asks for today's tile game: the server refuses (none left), offers the difficulties, or sends a level.</summary>
+/// <summary>
+/// Asks for today's tile game: the server refuses (none left), offers the difficulties, or sends a level. The caller
+/// chooses what the screen shows from the answer.
+/// </summary>
 public sealed class EvtGetTileConfig : CommonWWWEvent
 {
     public const string Api = "event.getTileConfig";
     public const int NoGameLeft = -1;
 
-    readonly int _mySeed;
+    readonly Action<EvtGetTileConfig, int> _answered;
 
-    public EvtGetTileConfig(bool dailyGame, int diff_i)
+    /// <summary>The seed that the level is dealt from, with the server's share.</summary>
+    public int MySeed { get; }
+
+    public EvtGetTileConfig(bool dailyGame, int diff_i, Action<EvtGetTileConfig, int> answered)
         : base(Api, 1)
     {
-        _mySeed = Dice.Range(0, int.MaxValue);
-        AddData("seed", _mySeed);
+        _answered = answered;
+        MySeed = Dice.Range(0, int.MaxValue);
+        AddData("seed", MySeed);
         if (dailyGame)
             AddData("daily", 1);
         if (diff_i >= 0)
             AddData("diff", diff_i);
     }
 
-    /// <summary>The village's tile button: covers the screen, then asks.</summary>
-    public static void Begin() => CloudFadeUI.FadeIn(() => _ = new EvtGetTileConfig(true, -1));
+    /// <summary>The counts of the difficulties on offer, when the player is to choose one.</summary>
+    public JsonList? Choices => GetArrayList("diffc");
 
+    /// <summary>1 for each difficulty on offer that was won today.</summary>
+    public JsonList? Won => GetArrayList("won");
+
+    /// <summary>Any code but none left and 0 resets the game.</summary>
     public override void response(int code)
     {
-        if (code == NoGameLeft)
-            DialogUI.InitSimpleA(null, L.TILE_NO_GAME);
-        else if (code != 0)
+        if (code is not (0 or NoGameLeft))
             base.response(code);
-        else if (GetArrayList("diffc") is { } counts)
-            QVTileDiffChoose.Show(counts);
-        else
-            QVTileUI.Create().StartGame(RecvData, _mySeed);
-        if (CloudFadeUI.IsActive)
-            CloudFadeUI.instance.FadeOut();
+        _answered(this, code);
     }
 }
 
-/// <summary>Reports a game's result. The reply changes nothing on screen.</summary>
+/// <summary>Reports a game's result. A win's reward comes back in the reply and shows.</summary>
 public sealed class EvtSendTileResult : CommonWWWEvent
 {
     public const string Api = "event.setTileResult";
@@ -56,5 +60,7 @@ public sealed class EvtSendTileResult : CommonWWWEvent
     {
         if (code is not (0 or -1))
             base.response(code);
+        else if (code == 0 && RecvData.GetObject("data") is { } reward)
+            RewardBlock.Collect(reward, this);
     }
 }

@@ -23,7 +23,7 @@ public sealed partial class InputNameUI : WyxUIBase
 
     public static InputNameUI? instance => WyxUIUtility.GetWindow(ref _instance, "InputNameRoot");
 
-    public static void OnServerLogoData()
+    private static void OnServerLogoData()
     {
         if (IsOpenedUI(_instance) && _instance._mode == Mode.Show)
             _instance.RefreshAvatars();
@@ -64,7 +64,7 @@ public sealed partial class InputNameUI : WyxUIBase
     {
         mCardList.Clear();
         grid.Fill(
-            LogoData.GetVisibleAvatars(_mode == Mode.Show),
+            LogoData.GetVisibleAvatars(_mode == Mode.Show, OnServerLogoData),
             avatar => mCardList.Add(InputPicCard.AddTo(grid, avatar, this))
         );
         mCardList.Find(card => card.mData.logoID == VZPlayerManager.Me.CurLogo)?.SelectPic();
@@ -105,9 +105,9 @@ public sealed partial class InputNameUI : WyxUIBase
             return;
         Close(true);
         if (_mode == Mode.InitName)
-            _ = new EvtChangeName(nickName.Text);
+            NameRequest.Send(nickName.Text);
         else if (VZItemDataManager.Instance.GetItemByCode(ItemCodes.RenameCard) is { stack: > 0 } card)
-            _ = new EvtChangeName(nickName.Text, card.item_guid);
+            NameRequest.Send(nickName.Text, card.item_guid);
     }
 
     public void OnChangeFaceOkClick()

@@ -13,29 +13,34 @@ public sealed class BORequestArmy : BuildingOperate
 
     public override string type => nameof(Type.OPERATE_RequestArmy);
 
-    public State mState =>
-        mBuilding is not EmpireCastle { fullHoused: false } ? State.Full
-        : SecondsToWait > 0 ? State.InInterval
+    public State mState => StateOf(mBuilding as EmpireCastle);
+
+    private int SecondsToWait => WaitOf(mBuilding as EmpireCastle);
+
+    private static State StateOf(EmpireCastle? castle) =>
+        castle is not { fullHoused: false } ? State.Full
+        : WaitOf(castle) > 0 ? State.InInterval
         : VZSocketMessageCenter.Status == VZSocketMessageCenter.SK_STATUS.normal ? State.Request
         : State.NoConnection;
 
-    private int SecondsToWait =>
-        mBuilding is EmpireCastle castle
-            ? (int)(castle.requestInterval + castle.lastRequestTime - QVGlobal.ServerTimeStamp)
-            : 0;
+    private static int WaitOf(EmpireCastle? castle) =>
+        castle is null ? 0 : (int)(castle.requestInterval + castle.lastRequestTime - QVGlobal.ServerTimeStamp);
 
     /// <summary>Binds a copy of the button that stands outside the strip.</summary>
     public void InitView(EmpireCastle? castle) => mBuilding = castle;
 
-    public override void OnClick()
+    public override void OnClick() => Ask(mBuilding as EmpireCastle);
+
+    /// <summary>Asks for troops for <paramref name="castle"/>, or says why not; the castle's bubble asks this way too.</summary>
+    public static void Ask(EmpireCastle? castle)
     {
         if (!VZPlayerManager.Me.UnionInfo.HasGuild)
         {
             EmpireAndRankUI.instance?.Init(EmpireAndRankUI.TabGroup.NoEmpire);
             return;
         }
-        State state = mState;
-        if (state == State.Request && mBuilding is EmpireCastle castle)
+        State state = StateOf(castle);
+        if (state == State.Request && castle is not null)
         {
             QVGlobal.instance.RequestArmy(castle.curHoursed, castle.housingSpace);
             castle.OnRequested();

@@ -58,7 +58,7 @@ public sealed partial class BuildUI
     }
 
     /// <summary>The daily tile game: the server refuses, offers the difficulties, or sends a level.</summary>
-    public void OnClickTiles() => EvtGetTileConfig.Begin();
+    public void OnClickTiles() => TileGameEntry.Begin();
 
     public void OnClickHeroFind() => FALeaderboard.Show(false);
 

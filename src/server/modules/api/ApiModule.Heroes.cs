@@ -1,6 +1,7 @@
 namespace Vantor.Server;
 
-// Hiring a hero and raising its stars, both paid in that hero's souls. The food of a star is the client's to take.
+// Hiring a hero and raising its stars, both paid in that hero's souls; a star also costs food, which the client flushes
+// its village before asking, so that the server charges it from the same total.
 public static partial class ApiModule
 {
     private const int HeroOwned = -1;
@@ -8,6 +9,10 @@ public static partial class ApiModule
     private const int WrongSoul = -3;
     private const int TooFewSouls = -4;
     private const int TopStar = -5;
+    private const int TooLittleFood = -6;
+
+    /// <summary>A star value costs this much food for each point it reaches.</summary>
+    public const int FoodPerStarValue = 20000;
 
     [Api("api.unlockHero")]
     private static JsonObject UnlockHero(Call call)
@@ -29,7 +34,11 @@ public static partial class ApiModule
         var top = call.Content.Table("Heroes")["upStarConfig"]!["starLevelBenefit"]!.AsArray().Count - 1;
         if (hero.Star >= top)
             throw new Refusal(TopStar);
+        var food = (hero.Star + 1) * FoodPerStarValue;
+        if (call.Player.Food < food)
+            throw new Refusal(TooLittleFood);
         var (named, spent) = SpendSouls(call, Hero.Row(call.Content, id), hero.Star + 1);
+        call.Player.Food -= food;
         hero.Star++;
         return new() { ["item"] = named.ToReply(), ["use_items"] = Inventory.ToReply(spent) };
     }

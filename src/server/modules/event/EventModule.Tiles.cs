@@ -14,6 +14,12 @@ public sealed partial class Player
 
     /// <summary>When the pending level was handed out, which bounds the time that its result may claim.</summary>
     public long TileHandedAt { get; set; }
+
+    /// <summary>The chooser row of the pending level, which a win marks in <see cref="TileWon"/>.</summary>
+    public int TilePendingDiff { get; set; }
+
+    /// <summary>A bit for each chooser row won today: each pays once and is not handed out again.</summary>
+    public int TileWon { get; set; }
     public int TileBestTiles { get; set; }
     public int TileBestSeconds { get; set; }
 }
@@ -27,6 +33,9 @@ public static partial class EventModule
     private const int TileWin = 7912;
     private const int TileLoss = 5208;
     private const int TileLevels = 300;
+
+    /// <summary>Diamonds for a win, by chooser row: the harder rows take several times as long.</summary>
+    private static readonly int[] TileWinGems = [5, 10, 20];
 
     /// <summary>Whole seconds on two clocks may differ by this much.</summary>
     private const int TileClockSlack = 2;
@@ -49,10 +58,14 @@ public static partial class EventModule
                 ["diffc"] = new JsonArray([
                     .. Enumerable.Range(0, 3).Select(d => (JsonNode)TileLevel(day, d)["tiles"]!.GetValue<int>()),
                 ]),
+                ["won"] = new JsonArray([.. Enumerable.Range(0, 3).Select(d => (JsonNode)(Won(player, d) ? 1 : 0))]),
             };
+        if (Won(player, chosen))
+            throw new Refusal(NoTileGame);
         var level = TileLevel(day, chosen);
         player.TileGames++;
         (player.TilePending, player.TileHandedAt) = (level["tiles"]!.GetValue<int>(), call.Now);
+        player.TilePendingDiff = chosen;
         return level;
     }
 
@@ -74,20 +87,34 @@ public static partial class EventModule
         if (result == TileWin && tiles != pending)
             throw new Refusal(NoTileGame);
         player.TilePending = 0;
+        var reply = new JsonObject();
+        if (result == TileWin && !Won(player, player.TilePendingDiff))
+        {
+            player.TileWon |= 1 << player.TilePendingDiff;
+            int gems = TileWinGems[player.TilePendingDiff];
+            reply["data"] = new JsonObject
+            {
+                ["gem"] = gems,
+                ["end"] = player.Gem += gems,
+                ["items"] = new JsonArray(),
+            };
+        }
         if (
             tiles > player.TileBestTiles
             || (tiles == player.TileBestTiles && tiles > 0 && elapsed < player.TileBestSeconds)
         )
             (player.TileBestTiles, player.TileBestSeconds) = (tiles, elapsed);
-        return [];
+        return reply;
     }
+
+    private static bool Won(Player player, int diff) => (player.TileWon & (1 << diff)) != 0;
 
     private static void StartTileDay(Call call, Player player)
     {
         long day = call.Now / Day;
         if (player.TileDay == day)
             return;
-        (player.TileDay, player.TileGames, player.TilePending) = (day, 0, 0);
+        (player.TileDay, player.TileGames, player.TilePending, player.TileWon) = (day, 0, 0, 0);
         (player.TileBestTiles, player.TileBestSeconds) = (0, 0);
     }
 

@@ -224,8 +224,13 @@ public static partial class EventModule
             return block;
         if (!Mailbox.Send(call, call.Player.Id, mail))
             throw new Refusal(NothingToClaim);
-        // So that the claim can say where the rest went.
+        // So that the claim can say what went to the mailbox, and how much.
         block["mailed"] = true;
+        block["mail"] = new JsonObject(
+            new[] { "gold", "oil", "red" }
+                .Where(key => (int?)reward[key] is > 0)
+                .Select(key => KeyValuePair.Create(key, (JsonNode?)(int)reward[key]!))
+        );
         return block;
     }
 

@@ -68,7 +68,9 @@ public static partial class ItemModule
         {
             var item = inventory.Owned(move.Text("item_guid"));
             var row = inventory.Catalog[item.Code];
-            Require(row.Part is not null && row.Suits(heroId) && call.Player.Heroes.Exists(hero => hero.Id == heroId));
+            var hero = call.Player.Heroes.Find(hero => hero.Id == heroId);
+            Require(row.Part is not null && row.Suits(heroId) && hero is not null);
+            Require(hero!.Level >= row.HeroLevelNeeded && PlayerLevels.Of(call.Player.Exp) >= row.PlayerLevelNeeded);
             (item.HeroId, item.Position) = (heroId, row.Part.Value);
         }
         inventory.Place(moves[false].Select(move => (inventory.Owned(move.Text("item_guid")), move.Int("position"))));

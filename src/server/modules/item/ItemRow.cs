@@ -5,6 +5,7 @@ public sealed class ItemRow(JsonObject json, JsonArray qualities)
 {
     private const int SkillPart = 7;
     private const int HeroClassBase = 600;
+    private const int HeroLevelUnit = 1000;
 
     /// <summary>Body, weapon and head.</summary>
     private static readonly int[] EnhanceableParts = [1, 3, 5];
@@ -33,6 +34,14 @@ public sealed class ItemRow(JsonObject json, JsonArray qualities)
     public bool HasQualityRules => QualityValue >= 1 && QualityValue <= qualities.Count;
 
     private JsonNode Quality => qualities[QualityValue - 1]!;
+
+    /// <summary>The level that a hero must have reached to wear it, and that of his player.</summary>
+    public int HeroLevelNeeded => LevelRequirement / HeroLevelUnit;
+
+    public int PlayerLevelNeeded => LevelRequirement % HeroLevelUnit;
+
+    /// <summary>Held as the hero's level times a thousand plus the player's.</summary>
+    private int LevelRequirement => (int?)Json["level_requirement"] ?? 0;
 
     public bool Suits(int heroId) =>
         IsSkill

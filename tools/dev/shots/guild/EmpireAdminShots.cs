@@ -21,7 +21,7 @@ internal static class EmpireAdminShots
         game.Run(0.3);
         studio.Shoot("empire-badges");
         game.Click("EditEmpire/BannerSelector/ES41");
-        game.AwaitGuild(VZGuildManager.GuildOperate.CreateGuild, () => game.Click("EditEmpire/BtnsCreate/Create"));
+        game.AwaitGuild("the founding", () => game.Click("EditEmpire/BtnsCreate/Create"));
 
         string bot = "";
         game.Server.Context.Store.Transact(db =>

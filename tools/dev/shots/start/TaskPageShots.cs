@@ -9,9 +9,9 @@ internal static class TaskPageShots
         using var game = studio.Play();
         game.OnServer((_, player) => player.CastleRepaired = true);
         var manager = VZGuildManager.instance;
-        game.AwaitGuild(VZGuildManager.GuildOperate.GetCanJoinGuildList, () => manager.GetCanJoinGuildList());
+        game.AwaitGuild(manager.GetCanJoinGuildList, "the join list");
         var open = VZPlayerManager.instance.guildJoin.First(guild => guild.RequirementId == -1);
-        game.AwaitGuild(VZGuildManager.GuildOperate.JoinGuild, () => manager.JoinGuild(open.UnionID!));
+        game.AwaitGuild(done => manager.JoinGuild(open.UnionID!, done), "the join");
         game.Until(() => EmpireTaskExtraData.Instance.m_TaskData != null, what: "the tasks");
         EmpireTaskExtraData.Instance.m_TaskData![0].Value = EmpireTaskExtraData.Instance.m_TaskData[0].mCompleteValue;
 

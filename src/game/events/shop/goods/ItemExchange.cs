@@ -66,10 +66,19 @@ public static partial class ShopItemDatabase
                 return;
             }
             QVGameManager.instance.UseGemCheck();
-            ProcessingMask.Show();
-            WorseAgent.PushMessage(new Vantor.Net.EvtBuyItem(ShopId));
+            var purchase = new Vantor.Net.EvtBuyItem(ShopId);
+            purchase.Answered = ProcessingMask.Until<Vantor.Net.EvtBuyItem, int>(Bought);
+            WorseAgent.PushMessage(purchase);
             if (OutResource == Resource.RESOURCE_Diamond)
                 ReportSpending(payDiamondCount);
+        }
+
+        private static void Bought(Vantor.Net.EvtBuyItem purchase, int code)
+        {
+            if (code != 0)
+                ReplyTips.Failure(Vantor.Net.EvtBuyItem.Refusal(code));
+            else if (purchase.PaidInKind)
+                ReplyTips.Success(L.WM_BuySuccess);
         }
 
         public void Cancel() => ShopUI.Init(ShopUI.Catalog.Main);

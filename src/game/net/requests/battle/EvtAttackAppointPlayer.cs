@@ -29,6 +29,9 @@ public sealed class EvtAttackAppointPlayer : WWWMessage
             AddData("battle_id", battle_id);
     }
 
+    /// <summary>The battle was avenged already; the log marks it so.</summary>
+    public bool Avenged { get; private set; }
+
     public bool getData()
     {
         // A failed call says nothing about the battle, which must not be marked as avenged for it.
@@ -36,7 +39,7 @@ public sealed class EvtAttackAppointPlayer : WWWMessage
             return false;
         if (GetHashtable("data") is not { } data)
         {
-            ReplyTips.Plain(L.IET_Revenged);
+            Avenged = true;
             QVGameManager.SetRevengeFlag(battle_id);
             return false;
         }
@@ -48,7 +51,6 @@ public sealed class EvtAttackAppointPlayer : WWWMessage
         battle_attack_id = data.GetString("battle_id");
         attackPoints = EvtSearchOpponent.Table2Array(data, "attack");
         beAttackPoints = EvtSearchOpponent.Table2Array(data, "beattack");
-        EmpireAndRankUI.SendMsg("OnCloseClick", null);
         return true;
     }
 }

@@ -1,15 +1,18 @@
 namespace Vantor.Net;
 
-/// <summary>Asks for the ranking of one league tier, or of the player's own.</summary>
+/// <summary>
+/// Asks for the ranking of one league tier, or of the player's own. The caller hears the code, the rows (null for a
+/// refusal) and the tier that they belong to.
+/// </summary>
 public sealed class EvtGetLeagueLeadboard : CommonWWWEvent
 {
+    private readonly Action<int, List<TournamentRankData?>?, int> _answered;
     private readonly bool _isSelf;
-    private readonly int _asked;
 
-    public EvtGetLeagueLeadboard(int leagueIndex, bool isSelf)
+    public EvtGetLeagueLeadboard(int leagueIndex, bool isSelf, Action<int, List<TournamentRankData?>?, int> answered)
         : base("leaderboard.getLeagueList")
     {
-        (_asked, _isSelf) = (leagueIndex, isSelf);
+        (_isSelf, _answered) = (isSelf, answered);
         // The server answers with the player's own tier when none is named.
         if (leagueIndex > 0 && !isSelf)
             AddData("league", leagueIndex);
@@ -22,7 +25,7 @@ public sealed class EvtGetLeagueLeadboard : CommonWWWEvent
     {
         if (code != 0)
         {
-            TournamentUI.Answered(code, null, 0, _isSelf, _asked);
+            _answered(code, null, 0);
             return false;
         }
         var rows = (GetArrayList("players") ?? [])
@@ -38,7 +41,7 @@ public sealed class EvtGetLeagueLeadboard : CommonWWWEvent
             me.mTournamentRank = tier;
             me.UpdateTourIcon();
         }
-        TournamentUI.Answered(code, ranking, tier, _isSelf, _asked);
+        _answered(code, ranking, tier);
         return ranking.Count > 0;
     }
 }

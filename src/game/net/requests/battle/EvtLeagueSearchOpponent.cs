@@ -1,15 +1,24 @@
 namespace Vantor.Net;
 
-/// <summary>Searches for a league opponent, buying the match when no free one is left.</summary>
+/// <summary>
+/// Searches for a league opponent, buying the match when no free one is left. It reads the diamonds and matches left;
+/// the caller hears the code, with the opponent or why there is none.
+/// </summary>
 public sealed class EvtLeagueSearchOpponent : CommonWWWEvent
 {
-    public EvtLeagueSearchOpponent()
+    private readonly Action<EvtLeagueSearchOpponent, int> _answered;
+
+    public EvtLeagueSearchOpponent(Action<EvtLeagueSearchOpponent, int> answered)
         : base("mission.startLeagueBattle")
     {
+        _answered = answered;
         if (VZPlayerManager.Me.mLeagueLeftFreeTimes <= 0)
             AddData("buy", 1);
-        ProcessingMask.Show();
     }
+
+    public string Opponent => GetString("op");
+
+    public string BattleId => GetString("id");
 
     private enum Refusal
     {
@@ -24,26 +33,15 @@ public sealed class EvtLeagueSearchOpponent : CommonWWWEvent
 
     public override void response(int code)
     {
-        ProcessingMask.Hide();
-        QVGameManager game = QVGameManager.instance;
-        if (!game.Alive() || game.toMode != GameMode.MODE_Battle)
-            return;
-        game.isLock = false;
         if (RecvData.Has("gem"))
             VZPlayerManager.Me.InitGem(GemTotal(GetInteger("gem")));
         if (RecvData.Has("lgfree"))
             VZPlayerManager.Me.SetLeagueMatchCount(RecvData);
-        if (code != 0)
-        {
-            EvtSearchOpponent.OnNoOpponentFind(Explain(code));
-            return;
-        }
-        QVGameManager.PrepareBattle(GetString("op"), GetString("id"), [], []);
-        VZPlayerManager.instance.battleData.EmpireMeleeRemain = -1;
-        game.OnOpponentSearched(GetString("op"));
+        _answered(this, code);
     }
 
-    private string Explain(int code) =>
+    /// <summary>Why there is no league battle, for a code other than 0.</summary>
+    public string Explain(int code) =>
         (Refusal)code switch
         {
             Refusal.StillCounting => string.Format(

@@ -2,7 +2,10 @@ using static Vantor.Core.GameMode;
 
 namespace Vantor.Net;
 
-/// <summary>Searches for a village to raid.</summary>
+/// <summary>
+/// Searches for a village to raid, and reads the battle's stakes. Whatever it found, the game's one handler of a search
+/// (<see cref="QVGameManager.OnRaidSearch"/>) says what comes next.
+/// </summary>
 public sealed class EvtSearchOpponent : CommonWWWEvent
 {
     private const string NobodyFound = "-1";
@@ -29,12 +32,30 @@ public sealed class EvtSearchOpponent : CommonWWWEvent
         if (code > 0 || !game.Alive() || game.toMode is not (MODE_Battle or MODE_CITY_Battle or MODE_PVP or MODE_WAR))
             return;
         string opponent = VZPlayerManager.instance.Opponent.GUID = code < 0 ? NobodyFound : GetString("opponent_id");
-        if (!CheckOpponentId(opponent))
+        var found = opponent switch
         {
-            game.isLock = false;
-            return;
-        }
+            OutOfStep => Search.OutOfStep,
+            NobodyFound => Search.NobodyFound,
+            BeingChallenged => Search.BeingChallenged,
+            _ => Search.Found,
+        };
+        if (found == Search.Found)
+            Read();
+        game.OnRaidSearch(found, opponent);
+    }
 
+    public enum Search
+    {
+        Found,
+        NobodyFound,
+        BeingChallenged,
+
+        /// <summary>The server's state and the client's have parted: the game loads again.</summary>
+        OutOfStep,
+    }
+
+    private void Read()
+    {
         BattleData battle = VZPlayerManager.instance.battleData;
         battle.BattleID = GetString("battle_id");
         battle.AttackPoints = Table2Array(RecvData, "attack");
@@ -44,21 +65,5 @@ public sealed class EvtSearchOpponent : CommonWWWEvent
         battle.IsNPC = RecvData.ContainsKey("npc");
         battle.LeagueAdd = RecvData.GetInt("add");
         SptaskManager.Init(RecvData);
-        game.OnOpponentSearched(opponent);
-    }
-
-    /// <summary>Says why there is no battle, and then leads back to the village.</summary>
-    internal static void OnNoOpponentFind(string why) =>
-        DialogUI.InitSimpleA(VZGameManager.instance.BattleToBuild, why);
-
-    private static bool CheckOpponentId(string id)
-    {
-        if (id == OutOfStep)
-            QVGlobal.instance.MessageNeedReset(L.WM_STATUS_ERROR);
-        else if (id is NobodyFound or BeingChallenged)
-            OnNoOpponentFind(id == NobodyFound ? L.IRT_NO_OPPONENT : L.IRT_NO_OPPONENT3);
-        else
-            return true;
-        return false;
     }
 }

@@ -28,21 +28,23 @@ public sealed class EvtTryBattle : WWWMessage
     public bool getData()
     {
         retCode = GetInteger("code");
-        switch (retCode)
-        {
-            case 0:
-                battle_id = GetString("battle_id");
-                break;
-            case NotAllowed:
-                ReplyTips.Failure(L.MSG_TryBattleErrorCode01);
-                break;
-            case TooSoon:
-                time = GetInteger("time");
-                string wait = QVUtility.ConvertToString((int)(time - QVGlobal.ServerTimeStamp));
-                ReplyTips.Plain(string.Format(L.MSG_TryBattleErrorCode02, wait));
-                break;
-        }
+        if (retCode == 0)
+            battle_id = GetString("battle_id");
+        else if (retCode == TooSoon)
+            time = GetInteger("time");
         mCallback?.Invoke(retCode, time);
         return retCode == 0;
     }
+
+    /// <summary>What to tell the player of a refusal, if anything.</summary>
+    public string? Refusal =>
+        retCode switch
+        {
+            NotAllowed => L.MSG_TryBattleErrorCode01,
+            TooSoon => string.Format(
+                L.MSG_TryBattleErrorCode02,
+                QVUtility.ConvertToString((int)(time - QVGlobal.ServerTimeStamp))
+            ),
+            _ => null,
+        };
 }

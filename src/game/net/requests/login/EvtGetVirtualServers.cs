@@ -1,28 +1,25 @@
-using Quorvane;
-
 namespace Vantor.Net;
 
-/// <summary>Fetches the server list for the server selection screen.</summary>
-public sealed class EvtGetVirtualServers(SelectServerUI? screen)
-    : PreLoginEvent(WorseAgent.ApiConstant.kGetVirtualServers, L.MSG_REQUESTSERVER)
+/// <summary>
+/// Fetches the server list into the player's state. The caller hears the last server played and whether the offline
+/// game is offered, or null when the service has no server to offer.
+/// </summary>
+public sealed class EvtGetVirtualServers(Action<(int LastPlay, bool Offline)?> answered)
+    : PreLoginEvent(WorseAgent.ApiConstant.kGetVirtualServers)
 {
     public override void response(int code)
     {
-        ProcessingMask.Hide();
-        var global = QVGlobal.instance;
         if (RecvData.Has("message"))
         {
-            global.MessageNeedReset(L.WM_NO_SERVER);
+            answered(null);
             return;
         }
-
+        var global = QVGlobal.instance;
         global.verifyIdState = new VerifyIdState((uint)GetLongInteger("idv"));
         var servers = VZPlayerManager.instance.mServerDataList;
         servers.Clear();
         servers.AddRange(RecvData.GetObjects("servers").Select(ServerData.FromJson).OfType<ServerData>());
-
         global.verifyIdState.OnLogin();
-        if (screen.Alive())
-            screen.OnGotServerList(GetInteger("last_play"), GetBoolean("offlm"));
+        answered((GetInteger("last_play"), GetBoolean("offlm")));
     }
 }

@@ -1,7 +1,7 @@
 namespace Vantor.Net;
 
 /// <summary>The best empires by honour; each goes into the guild cache too. The guild manager sends and reads it.</summary>
-public sealed class EvtGetTopUnions : WWWMessage
+public sealed class EvtGetTopUnions : GuildRequest
 {
     private const int Type = 2;
     private const int NewOnTheBoard = -1;

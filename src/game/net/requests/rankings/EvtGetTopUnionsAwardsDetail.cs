@@ -19,9 +19,13 @@ public sealed class EvtGetTopUnionsAwardsDetail : CommonWWWEvent
     public static int sEffectPlayerCount;
     private static bool mLock;
 
-    public EvtGetTopUnionsAwardsDetail()
+    private readonly Action? _answered;
+
+    /// <param name="answered">Runs when the table has come, or failed; not when none was asked.</param>
+    public EvtGetTopUnionsAwardsDetail(Action? answered = null)
         : base("event.getUnionReward", send: 0)
     {
+        _answered = answered;
         if (mTopEmpiresAwardsDetail != null || mLock)
             return;
         mLock = true;
@@ -31,6 +35,12 @@ public sealed class EvtGetTopUnionsAwardsDetail : CommonWWWEvent
     public static bool Loaded => mTopEmpiresAwardsDetail != null && mTotalCount >= 0;
 
     public override void decode()
+    {
+        Read();
+        _answered?.Invoke();
+    }
+
+    private void Read()
     {
         mLock = false;
         if (GetInteger("code") != 0)

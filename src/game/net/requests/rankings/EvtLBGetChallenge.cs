@@ -1,7 +1,7 @@
 namespace Vantor.Net;
 
 /// <summary>The board across servers. The guild manager sends and reads it.</summary>
-public sealed class EvtLBGetChallenge : WWWMessage
+public sealed class EvtLBGetChallenge : GuildRequest
 {
     public EvtLBGetChallenge() => AddData(ApiKey, "leaderboard.getGlobalList");
 

@@ -1,33 +1,27 @@
 namespace Vantor.Net;
 
 /// <summary>The challenges fought and suffered. The guild manager sends and reads it.</summary>
-public sealed class EvtLBGetChallengeLog : WWWMessage
+public sealed class EvtLBGetChallengeLog : GuildRequest
 {
     private const int Fields = 12;
 
-    private Action? _callback;
-
-    public EvtLBGetChallengeLog(bool single, Action? callback)
+    public EvtLBGetChallengeLog(bool single)
     {
         AddData(ApiKey, "api.getChallengeLog");
         AddData("type", single ? 1 : -1);
-        _callback = callback;
     }
 
-    /// <summary>Rebuilds the log newest first, then runs the callback once, whatever the answer.</summary>
-    public void getData()
+    /// <summary>Rebuilds the log newest first; false keeps it as it was.</summary>
+    public bool getData()
     {
-        if (GetInteger("code") == 0)
-        {
-            var log = VZPlayerManager.instance.challengeLog;
-            log.Clear();
-            foreach (var entry in (GetArrayList("logs") ?? []).OfType<JsonList>())
-                if (Read(entry) is { } row)
-                    log.Insert(0, row);
-        }
-        var callback = _callback;
-        _callback = null;
-        callback?.Invoke();
+        if (GetInteger("code") != 0)
+            return false;
+        var log = VZPlayerManager.instance.challengeLog;
+        log.Clear();
+        foreach (var entry in (GetArrayList("logs") ?? []).OfType<JsonList>())
+            if (Read(entry) is { } row)
+                log.Insert(0, row);
+        return true;
     }
 
     /// <summary>Null for anything but the twelve values; a text place without text gives none.</summary>

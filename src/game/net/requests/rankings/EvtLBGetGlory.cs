@@ -1,7 +1,7 @@
 namespace Vantor.Net;
 
 /// <summary>The glory board of the league's best. The guild manager sends and reads it.</summary>
-public sealed class EvtLBGetGlory : WWWMessage
+public sealed class EvtLBGetGlory : GuildRequest
 {
     public EvtLBGetGlory()
     {

@@ -4,7 +4,7 @@ namespace Vantor.Net;
 /// The best players of this server, the player's own row after them. The rows come as a table of rows under any
 /// keys. The guild manager sends and reads it.
 /// </summary>
-public sealed class EvtLBGetTop : WWWMessage
+public sealed class EvtLBGetTop : GuildRequest
 {
     private const int BelowTheRanking = -1;
     private const int Type = 1;

@@ -1,14 +1,17 @@
 namespace Vantor.Net;
 
-/// <summary>The most active empires. It sends itself; the guild manager hears the reply.</summary>
+/// <summary>The most active empires. It sends itself and hands itself to its callback.</summary>
 public sealed class EvtLBGetTopActive : CommonWWWEvent
 {
     private const int Type = 4;
     private const int Count = 50;
 
-    public EvtLBGetTopActive()
+    private readonly Action<EvtLBGetTopActive> _answered;
+
+    public EvtLBGetTopActive(Action<EvtLBGetTopActive> answered)
         : base("leaderboard.getList", send: 0)
     {
+        _answered = answered;
         AddData("start", 100);
         AddData("end", Count);
         AddData("type", Type);
@@ -19,6 +22,12 @@ public sealed class EvtLBGetTopActive : CommonWWWEvent
     public bool Filled { get; private set; }
 
     public override void response(int code)
+    {
+        Read(code);
+        _answered(this);
+    }
+
+    private void Read(int code)
     {
         if (code != 0 || RecvData.Has("ret") && !RecvData.GetBool("ret"))
             return;

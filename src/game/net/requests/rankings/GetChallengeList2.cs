@@ -1,7 +1,7 @@
 namespace Vantor.Net;
 
 /// <summary>The challenge ranking of this server, with the player's tries left. The guild manager sends and reads it.</summary>
-public sealed class GetChallengeList2 : WWWMessage
+public sealed class GetChallengeList2 : GuildRequest
 {
     public GetChallengeList2() => AddData(ApiKey, "leaderboard.getChallengeList");
 

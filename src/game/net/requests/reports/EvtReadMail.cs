@@ -1,7 +1,7 @@
 namespace Vantor.Net;
 
 /// <summary>Marks mails as read and collects what they carry.</summary>
-public sealed class EvtReadMail : WWWMessage
+public sealed class EvtReadMail : GuildRequest
 {
     /// <summary>Set only when a single mail is read.</summary>
     public string? MailID;
@@ -17,14 +17,12 @@ public sealed class EvtReadMail : WWWMessage
         AddData(ApiKey, "message.readMessages");
         AddData("lang", L.Language);
         AddData("ids", JsonList.From(ids));
-        ProcessingMask.Show();
     }
 
     public bool getData()
     {
         RuntimeTask.OnReadMail(MailID);
         VZItemDataManager.CollectLoots(this, "items", null);
-        ProcessingMask.Hide();
         if (GetInteger("return") != 1)
             return false;
         VZPlayerManager.Me.InitGem(GemTotal(GetInteger("gem")));

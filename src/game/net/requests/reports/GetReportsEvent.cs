@@ -3,12 +3,13 @@ namespace Vantor.Net;
 /// <summary>Lists the player's earlier feedback with its answers, and counts the unread ones.</summary>
 public sealed class GetReportsEvent : CommonWWWEvent
 {
-    private readonly FeedBackUI? _ui;
+    private readonly Action<List<FeedbackData>>? _answered;
 
-    public GetReportsEvent(FeedBackUI? window = null)
+    /// <param name="answered">Hears the reports once the unread ones are counted; not for a refusal.</param>
+    public GetReportsEvent(Action<List<FeedbackData>>? answered = null)
         : base("report.getReports")
     {
-        _ui = window;
+        _answered = answered;
         var player = VZPlayerManager.Me;
         if (string.IsNullOrEmpty(player.DT_ID))
             player.DT_ID = QVGlobal.GetHardID();
@@ -29,8 +30,7 @@ public sealed class GetReportsEvent : CommonWWWEvent
         List<FeedbackData> reports = GetBoolean("ret") ? [.. RecvData.GetObjects("reports").Select(Read)] : [];
         VZPlayerManager.instance.unreadFeedbackCount =
             reports.Count > 0 ? VZSaveDataManager.LoadReadReportData(reports) : 0;
-        if (_ui.Alive())
-            _ui.OnGotReports(reports);
+        _answered?.Invoke(reports);
     }
 
     private static FeedbackData Read(JsonObject entry) =>

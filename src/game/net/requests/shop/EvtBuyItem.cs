@@ -1,8 +1,14 @@
 namespace Vantor.Net;
 
-/// <summary>Buys one shop item for diamonds, medals or event score.</summary>
+/// <summary>Buys one shop item for diamonds, medals or event score, and reads what it brought into the player's state.</summary>
 public sealed class EvtBuyItem : WWWMessage
 {
+    /// <summary>Hears the code once the purchase is in the bag.</summary>
+    public Action<EvtBuyItem, int>? Answered;
+
+    /// <summary>Whether medals or event score paid, which the player is told of; diamonds show in the counter.</summary>
+    public bool PaidInKind { get; private set; }
+
     private const int TooDear = -5;
     private const int InsideCity = -66;
 
@@ -18,15 +24,19 @@ public sealed class EvtBuyItem : WWWMessage
 
     public override void decode()
     {
-        ProcessingMask.Hide();
         var code = GetInteger("code");
         if (code == 0)
             Receive();
-        else if (code == InsideCity)
-            ReplyTips.Failure(L.CW_FWExchangeFail);
-        else
-            ReplyTips.Failure(code == TooDear ? L.MSG_InputNotEnough : L.ITEM_BagFullHint);
+        Answered?.Invoke(this, code);
     }
+
+    public static string Refusal(int code) =>
+        code switch
+        {
+            InsideCity => L.CW_FWExchangeFail,
+            TooDear => L.MSG_InputNotEnough,
+            _ => L.ITEM_BagFullHint,
+        };
 
     private void Receive()
     {
@@ -35,15 +45,10 @@ public sealed class EvtBuyItem : WWWMessage
         RuntimeTask.OnShopItemBought(shopID);
         VZItemDataManager.CollectLoots(this, "items", L.DAILY_MailGet);
         if (RecvData.Has("event_score"))
-        {
             EmpireTaskExtraData.EventScore = GetInteger("event_score");
-            ReplyTips.Success(L.WM_BuySuccess);
-        }
         if (RecvData.Has("medal"))
-        {
             player.TotleMedalNum = GetInteger("medal");
-            ReplyTips.Success(L.WM_BuySuccess);
-        }
+        PaidInKind = RecvData.Has("event_score") || RecvData.Has("medal");
         if (RecvData.Has("gem"))
             player.InitGem(GemTotal(GetInteger("gem")));
     }

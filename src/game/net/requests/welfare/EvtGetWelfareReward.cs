@@ -27,6 +27,9 @@ public sealed class EvtGetWelfareReward : WWWMessage
     /// <summary>Whether gold, food or crystals of the reward went to the mailbox.</summary>
     public bool Mailed { get; private set; }
 
+    /// <summary>What went to the mailbox, as the player reads it: "50,000 Gold, 50,000 Food".</summary>
+    public string MailedText { get; private set; } = "";
+
     /// <summary>Collects the reward; false when the server refused it.</summary>
     public bool getData()
     {
@@ -35,6 +38,13 @@ public sealed class EvtGetWelfareReward : WWWMessage
         GetScore = GetInteger("get_score");
         var block = RecvData.GetObject("data") ?? [];
         Mailed = block.GetBool("mailed");
+        var mail = block.GetObject("mail") ?? [];
+        MailedText = string.Join(
+            ", ",
+            new[] { ("gold", L.RT_GOLD), ("oil", L.RT_FOOD), ("red", L.ITEM_Crystal) }
+                .Where(kind => mail.GetInt(kind.Item1) > 0)
+                .Select(kind => $"{mail.GetInt(kind.Item1):N0} {kind.Item2}")
+        );
         RewardBlock.Collect(block, this);
         return true;
     }

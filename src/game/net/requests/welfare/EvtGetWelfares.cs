@@ -1,10 +1,13 @@
 namespace Vantor.Net;
 
-/// <summary>Loads the benefit offers that are open to the player.</summary>
+/// <summary>Loads the benefit offers that are open to the player, and reads them itself.</summary>
 public sealed class EvtGetWelfares : WWWMessage
 {
     /// <summary>The list is read in the background, without opening its window.</summary>
     public bool isPreRead;
+
+    /// <summary>Runs once the offers are in the player's state, whatever the answer.</summary>
+    public Action? Answered;
 
     public void setData(bool isPre)
     {
@@ -12,14 +15,13 @@ public sealed class EvtGetWelfares : WWWMessage
         AddData(ApiKey, "event.getWelfares");
     }
 
-    public void getData()
+    public override void decode()
     {
         var offers = VZPlayerManager.instance.mWelfareDataList;
         offers.Clear();
         if (GetInteger("code") == 0)
             offers.AddRange(RecvData.GetObjects("data").Select(Read).OfType<WelfareData>());
-        if (!isPreRead && WelfareUI.isDisplay)
-            WelfareUI.instance?.ShowWelfare();
+        Answered?.Invoke();
     }
 
     private static WelfareData? Read(JsonObject entry)

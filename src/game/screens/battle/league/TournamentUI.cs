@@ -75,7 +75,12 @@ public sealed partial class TournamentUI : WyxUIBase
             GetTournament(leagueIndex, isSelf);
     }
 
-    public static void GetTournament(int rankIndex, bool isSelf) => _ = new EvtGetLeagueLeadboard(rankIndex, isSelf);
+    public static void GetTournament(int rankIndex, bool isSelf) =>
+        _ = new EvtGetLeagueLeadboard(
+            rankIndex,
+            isSelf,
+            (code, ranking, tier) => Answered(code, ranking, tier, isSelf, rankIndex)
+        );
 
     public void DisplayEmpty(int retCode)
     {

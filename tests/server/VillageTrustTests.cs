@@ -1,0 +1,73 @@
+using System.Text.Json.Nodes;
+
+namespace Vantor.Server.Tests;
+
+/// <summary>What the village spends and wears is the server's to price and check, whatever the client reports.</summary>
+public sealed class VillageTrustTests : IDisposable
+{
+    private const string Sync = "api.cmdsCall";
+
+    private readonly TestServer _test = new();
+    private readonly ApiClient _client;
+
+    public VillageTrustTests() => _client = _test.Login();
+
+    public void Dispose() => _test.Dispose();
+
+    [Fact]
+    public void A_star_is_charged_its_food_from_the_synced_total()
+    {
+        _test.Edit(_client, player => player.Heroes.Add(new Hero { Id = Kinds.FirstHero, Star = 10 }));
+        var souls = _test.Give(_client, "3020001", 10);
+        JsonNode StarUp() => _client.Call("api.updateHeroStar", new { hero_id = Kinds.FirstHero, item_guid = souls });
+
+        // The eleventh star value costs 220,000 food.
+        Assert.Equal(0, Code(_client.Call(Sync, new { oil = 219_999 })));
+        Assert.Equal(-6, Code(StarUp()));
+        Assert.Equal((219_999, 10), State());
+        Assert.Equal(10, _test.ReadBag(_client).Items.Single(item => item.Guid == souls).Stack);
+
+        Assert.Equal(0, Code(_client.Call(Sync, new { oil = 300_000 })));
+        Assert.Equal(0, Code(StarUp()));
+        Assert.Equal((80_000, 11), State());
+    }
+
+    [Theory]
+    [InlineData("1021112", 4, 1, -5)] // a centurion's piece that wants his fifth level
+    [InlineData("1021112", 5, 1, 0)]
+    [InlineData("1000031", 60, 29, -5)] // boots that want the player's thirtieth level
+    [InlineData("1000031", 1, 30, 0)]
+    public void Gear_is_worn_only_at_its_level_requirement(string code, int heroLevel, int playerLevel, int expected)
+    {
+        _test.Edit(
+            _client,
+            player =>
+            {
+                player.Heroes.Add(new Hero { Id = Kinds.FirstHero, Level = heroLevel });
+                player.Exp = PlayerLevels.StartOf(playerLevel);
+            }
+        );
+        var piece = _test.Give(_client, code);
+        var items = new[]
+        {
+            new
+            {
+                item_guid = piece,
+                place = 1,
+                position = 0,
+            },
+        };
+        var reply = _client.Call("item.moveEquipItem", new { target_id = Kinds.FirstHero, items });
+        Assert.Equal(expected, Code(reply));
+        var worn = _test.ReadBag(_client).Items.Single(item => item.Guid == piece).HeroId;
+        Assert.Equal(expected == 0 ? Kinds.FirstHero : 0, worn);
+    }
+
+    private (int food, int star) State()
+    {
+        var player = _test.Read(_client);
+        return (player.Food, player.Heroes.Single().Star);
+    }
+
+    private static int Code(JsonNode reply) => (int)reply["code"]!;
+}
