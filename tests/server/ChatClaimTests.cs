@@ -111,8 +111,19 @@ public sealed class ChatClaimTests : IDisposable
             );
         bool Banned() => Db(db => ChatBans.IsBanned(db.GetOrAdd<ChatState>(_ben.Uid), _test.Now));
 
-        // A line he never said is no report at all.
+        // A line he never said is no report at all, nor is one of a bot, which the server holds no player for.
         Assert.Equal(-5, (int)Report(_ann, "m-2", "you are all fools")["code"]!);
+        var bot = _ann.Call(
+            "api.chatIndict",
+            new
+            {
+                indictee = "bot-17",
+                id = "m-1",
+                text = "hello",
+                type = "1",
+            }
+        );
+        Assert.Equal(-5, (int)bot["code"]!);
 
         // Three accounts made a moment before his line are heard, but silence no one.
         var fresh = Enumerable.Range(0, 3).Select(i => _test.Login($"fresh{i}")).ToList();

@@ -2,7 +2,8 @@ namespace Vantor.Server;
 
 /// <summary>
 /// When rivals raid a player who is away. Each day's raids are drawn from a stream seeded by the player and the day
-/// alone, so that a refused call lives the same raids as the next one.
+/// alone, so that a refused call lives the same raids as the next one. The seed is a string hash of our own: the
+/// framework's hashes change from one process to the next, and a restart must live the same raids too.
 /// </summary>
 public static class RaidSchedule
 {
@@ -43,7 +44,7 @@ public static class RaidSchedule
         long quietUntil = Math.Max(player.CreatedAt + QuietDays * Day, player.ShieldEndTime);
         for (long day = Math.Max(from, quietUntil) / Day; day * Day <= to; day++)
         {
-            var stream = new Random(HashCode.Combine(StableHash(player.Id), (int)day));
+            var stream = new Random(Collectors.SeedOf($"{player.Id}/day/{day}"));
             int most = Array.Find(RaidsPerDay, row => player.AchievePoint >= row.Honour).Raids;
             if (day * Day < player.CreatedAt + NewcomerDays * Day)
                 most = 1;
@@ -72,7 +73,7 @@ public static class RaidSchedule
             return null;
         long at = player.RaidTimes[0];
         player.RaidTimes.RemoveAt(0);
-        var stream = new Random(HashCode.Combine(StableHash(player.Id), (int)at));
+        var stream = new Random(Collectors.SeedOf($"{player.Id}/raid/{at}"));
         if (Raider(call, player, stream) is not { } raider)
             return null;
         player.IncomingRaid = RaidArmies.For(raider, at, stream);
@@ -88,14 +89,5 @@ public static class RaidSchedule
         var pool =
             near.Count > 0 ? near : residents.OrderBy(it => Math.Abs(it.TownLevel - player.TownLevel)).Take(1).ToList();
         return pool.Count == 0 ? null : pool[stream.Next(pool.Count)];
-    }
-
-    /// <summary>The framework's string hash differs from one process to the next.</summary>
-    private static int StableHash(string text)
-    {
-        int hash = 17;
-        foreach (char c in text)
-            hash = unchecked(hash * 31 + c);
-        return hash;
     }
 }

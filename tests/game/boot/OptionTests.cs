@@ -150,8 +150,12 @@ public class OptionTests
             var shown = Scenes.FindAll<PopupTipsCard>().Where(card => card.IsRunning);
             var texts = shown.SelectMany(card => card.Object.GetAllInChildren<Label>()).Select(label => label.Text);
             Assert.True(code != "welcome" || texts.Any(text => text.Contains("150")), string.Join(",", texts));
-            game.Skip(TimeSpan.FromSeconds(16));
+            // It rests fifteen seconds after an answer.
+            game.Skip(TimeSpan.FromSeconds(14));
+            Assert.Equal(code == "SHORT", button.Interactable);
+            game.Skip(TimeSpan.FromSeconds(2));
             game.Settle();
+            Assert.True(button.Interactable);
         }
 
         // A mail with items would wait until the player has a hero.

@@ -150,6 +150,7 @@ public sealed class DownloadTests : IDisposable
     [Theory]
     [InlineData("_X", "is X.", true)]
     [InlineData("XY", "is XY.", false)]
+    [InlineData("", "is .", true)]
     // Not a whole number of cipher blocks, so it never deciphers: a whole one would now and then, under a random key.
     [InlineData("neither a code nor a cipher text.", "Unknown", true)]
     public void A_failure_shows_its_code_and_may_offer_the_legacy_path(string answer, string code, bool retry)

@@ -51,6 +51,9 @@ public sealed class TreasuryPageTests : IDisposable
             var dialog = EmpireShopDonate.instance!;
             dialog.Init();
             Assert.Equal(Resource.RESOURCE_Gold, dialog._type);
+            // Below the gold held the amount comes down to a whole number of minimums.
+            dialog.m_Slider.Value = 0.45f;
+            Assert.Equal((2000, 0.25f), (dialog._val, dialog.m_Slider.Value));
             dialog.m_Slider.Value = 0.8f;
             Assert.Equal((3500, 0.625f), (dialog._val, dialog.m_Slider.Value));
             dialog.m_Slider.Value = 1;

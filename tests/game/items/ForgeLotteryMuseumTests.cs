@@ -49,6 +49,8 @@ public sealed class ForgeLotteryMuseumTests : Village.VillageTest
         Assert.Equal((2, 0), (Bag.GetItemCount(CopperBox), VZPlayerManager.instance.PrayRemainCount));
         Assert.Contains(L.ITEM_PrayLimitTips, Tips);
         Assert.Equal($"{L.ITEM_LeftGiftBox} 2", Game.Find(Lottery + "Left").Get<UILabelEx>()!.Text);
+        // Many at once is offered from three boxes on.
+        Assert.False(lottery.btnBuyTen.Object.ActiveSelf);
 
         Game.Click(Lottery + "Buttons/1-Open");
         Game.Settle();
@@ -174,6 +176,26 @@ public sealed class ForgeLotteryMuseumTests : Village.VillageTest
         Game.Click("MuseumUI/Next");
         Game.Run(1);
         Assert.Equal((MuseumUI.filterType.typeEquip, MuseumUI.MAX_DISPLAY), (museum.Filter, museum.Offset));
+        // Back past the first page goes round to the last.
+        Game.Click("MuseumUI/Collectors");
+        Game.Until(() => museum.Object.FindChild("Panel")!.ActiveSelf, what: "the shelf back");
+        Game.Run(1);
+        Game.Click("MuseumUI/Prev");
+        Game.Run(1);
+        Game.Click("MuseumUI/Prev");
+        Game.Run(1);
+        Assert.Equal((museum.GetCount() - 1) / MuseumUI.MAX_DISPLAY * MuseumUI.MAX_DISPLAY, museum.Offset);
+
+        // A collector's row opens that collector's museum, with what he has put in it.
+        Game.Click("MuseumUI/Collectors");
+        Game.Run(1);
+        Game.Click(
+            museum.Object.GetAllInChildren<MuseumCollector>().First(card => card.Rank == "1").Object.FindChild("Card")!
+        );
+        Game.Settle();
+        var his = MuseumUI.Current!;
+        Assert.False(his.IsOwn);
+        Assert.Contains(his.PageItems, entry => entry.id != "0000003" && entry.count > 0);
     }
 
     [Fact]

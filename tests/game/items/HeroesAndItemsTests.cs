@@ -264,7 +264,11 @@ public sealed class HeroesAndItemsTests : Village.VillageTest
         Game.Hold(Driver.ScreenPoint(Game.Find(cell)), 0.5);
         Game.Settle();
         Assert.InRange(Items.GetItemCount(Meat), 0, meat - 3);
-        Assert.True(Me.heroDict[HID_Centurion].level > 1);
+        var fed = Me.heroDict[HID_Centurion];
+        Assert.True(fed.level > 1);
+        // Each level the food gives raises the hero's health to that level's.
+        var upgrade = QVUtility.GetHeroPreData().GetData(HID_Centurion)!.GetUpgradeData(fed.starValue);
+        Assert.Equal(upgrade.GetHP(fed.level), Home.shrine!.mHeroStateDict[HID_Centurion].totalHp);
 
         Game.Click(cell[..^"Grid/UIItemRefSpc(Clone)".Length] + "Close");
         Game.Click(GameSession.BagScreen + "3-buttons/1-btnStarUp");
@@ -290,23 +294,44 @@ public sealed class HeroesAndItemsTests : Village.VillageTest
     [Fact]
     public void TheMenuOffersWhatEachKindOfItemCanDo()
     {
-        Game.GiveHeroes(3, HID_Centurion);
+        Game.GiveHeroes(3, HID_Centurion, HID_Artemis);
+        int top = QVUtility.GetHeroPreData().GetMaxLevel(HID_Artemis);
+        Game.OnServer(
+            (db, player) =>
+            {
+                player.Heroes.Single(hero => hero.Id == (int)HID_Artemis).Level = top;
+                db.Get<Server.Bag>(player.Id)
+                    .Items.Add(
+                        new()
+                        {
+                            Code = Sandals,
+                            Stack = 1,
+                            Locked = true,
+                        }
+                    );
+            }
+        );
         Game.GiveItems((Sword, 1), (Meat, 1), ("4010001", 1), (AthenaSoul, 1), (CaesarSoul, 1));
-        HeroUI.Init(HID_Centurion);
-        (string Code, string Buttons, string Use)[] cases =
+        (QVObjectID Hero, string Code, string Buttons, string? Use)[] cases =
         [
-            (Sword, "0 1 2 3 4 5 7", L.ITEM_Arm),
-            (Meat, "0 1 5 10", L.ITEM_Eat),
-            ("4010001", "0 1 5", L.ITEM_Pray),
-            (AthenaSoul, "0 1 5", L.HM_ReadyToLock),
-            (CaesarSoul, "0 1 5", L.HM_StarUp),
+            (HID_Centurion, Sword, "0 1 2 3 4 5 7", L.ITEM_Arm),
+            (HID_Centurion, Meat, "0 1 5 10", L.ITEM_Eat),
+            (HID_Centurion, "4010001", "0 1 5", L.ITEM_Pray),
+            (HID_Centurion, AthenaSoul, "0 1 5", L.HM_ReadyToLock),
+            (HID_Centurion, CaesarSoul, "0 1 5", L.HM_StarUp),
+            // A locked piece can be neither thrown away nor broken up, only unlocked.
+            (HID_Centurion, Sandals, "0 1 2 8", L.ITEM_Arm),
+            // A hero at the top level has no use for food.
+            (HID_Artemis, Meat, "0 5 10", null),
         ];
-        foreach (var (code, buttons, use) in cases)
+        foreach (var (hero, code, buttons, use) in cases)
         {
+            HeroUI.Init(hero);
             Game.Click(Game.BagItem(code));
             var shown = Game.Find(GameSession.ItemMenu[..^1]).Children.Where(button => button.ActiveSelf).ToList();
             Assert.Equal(code + ": " + buttons, code + ": " + string.Join(" ", shown.Select(button => button.Name)));
-            Assert.Equal(use, Game.Find(GameSession.ItemMenu + "1/Txt").Get<UILabelEx>()!.Text);
+            if (use != null)
+                Assert.Equal(use, Game.Find(GameSession.ItemMenu + "1/Txt").Get<UILabelEx>()!.Text);
             Game.Click("HeroUI/PanelAdv/PopupItemMenu/Backdrop");
             Game.Run(0.2);
         }

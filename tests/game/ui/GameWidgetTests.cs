@@ -189,6 +189,193 @@ public sealed class GameWidgetTests : IDisposable
         Assert.Equal(new Vector2(width, width / 2), image.Size);
     }
 
+    public static TheoryData<string> Unplaced => [.. UnplacedCases.Keys];
+
+    // The widgets that stand on no screen of their own, each seen doing its one job.
+    private static readonly Dictionary<string, Action<GameWidgetTests>> UnplacedCases = new()
+    {
+        ["a lit button clamps its brightness"] = test =>
+        {
+            var face = test._root.AddChild("Face").Add<Picture>();
+            var button = test.Clickable<UIButtonEx>(item => (item.m_Target, item.m_Brightness) = (face, 1.7f));
+            test._driver.Press(Middle);
+            test._driver.Step();
+            Assert.Equal(1, face.brightness);
+            test._driver.Release();
+            test._driver.Step();
+            button.m_Brightness = -0.2f;
+            button.OnHover(true);
+            Assert.Equal(0, face.brightness);
+        },
+        ["a greyed several-target button is deaf until enabled"] = test =>
+        {
+            Picture[] faces = [test._root.AddChild("A").Add<Picture>(), test._root.AddChild("B").Add<Picture>()];
+            var clicks = 0;
+            var button = test.Clickable<UIButtonEx3>(item => item.m_Targets = faces);
+            button.Object.Add<Button>().Clicked = () => clicks++;
+            button.IsDisabled = true;
+            test._driver.Click(Middle);
+            Assert.Equal((0, 1f, 1f), (clicks, faces[0].grayScale, faces[1].grayScale));
+            button.IsDisabled = false;
+            test._driver.Click(Middle);
+            Assert.Equal((1, 0f), (clicks, faces[1].grayScale));
+        },
+        ["a gradient runs from the left edge to the right"] = test =>
+        {
+            var gradient = test.Sprite<GradientProbe>();
+            gradient.color2 = Color.Black;
+            var corners = gradient.Corners();
+            Assert.All(
+                corners,
+                corner => Assert.Equal(corner.Position.X > 0.5f ? Color.Black : Color.White, corner.Color)
+            );
+        },
+        ["a vertical gradient runs from the top edge to the bottom"] = test =>
+        {
+            var gradient = test.Sprite<GradientProbe>();
+            (gradient.Color, gradient.color2, gradient.gradientType) = (
+                new(1, 0, 0, 1),
+                new(0, 0, 1, 1),
+                UISpriteGradient.GradientType.Vertical
+            );
+            var corners = gradient.Corners();
+            Assert.All(corners, corner => Assert.Equal(corner.Position.Y < -0.5f ? 1 : 0, corner.Color.B));
+        },
+        ["a sprite mesh takes the sprite's shape at the size asked"] = test =>
+        {
+            var sign = test._root.AddChild("Sign").Add<UISpriteMesh>(mesh => mesh.m_Atlas = test.AtlasWith(64, 32));
+            sign.SetSpriteName("missing", 1);
+            Assert.Null(sign.Get<MeshRenderer>());
+            sign.SetSpriteName("sprite", 1);
+            Assert.Equal(new Vector3(1, 0.5f, 1), sign.Object.LocalScale);
+        },
+        ["a gradient mesh gives its lower corners the second colour"] = test =>
+        {
+            var sign = test
+                ._root.AddChild("Sign")
+                .Add<UISpriteGradientMesh>(mesh =>
+                    (mesh.m_Atlas, mesh.m_Color2, mesh.m_GradientType) = (
+                        test.AtlasWith(64, 64),
+                        Color.Black,
+                        UISpriteGradient.GradientType.Vertical
+                    )
+                );
+            sign.SetSpriteName("sprite", 1);
+            var mesh = sign.Get<MeshRenderer>()!.Mesh!;
+            Assert.Equal([.. mesh.Positions.Select(corner => corner.Y < 0 ? Color.Black : Color.White)], mesh.Colors);
+        },
+        ["a bar with a second fill shows both shares"] = test =>
+        {
+            var bar = test._root.AddSliderBarPlus("Bar", (0, 0, 200, 30));
+            bar.Init(0.25f, 0.75f);
+            bar.SetSliderValue(0.5f);
+            Assert.Equal((0.5f, 0.75f), (bar.progressBar.FillAmount, bar.progressBarInc.FillAmount));
+        },
+        ["a world sprite fades over its tween"] = test =>
+        {
+            var item = new SceneObject("Sprite");
+            item.Add<SpriteRenderer>();
+            var fade = item.Add<TweenAlpha2d>(tween => (tween.from, tween.to, tween.Duration) = (1, 0, 1));
+            test._driver.Run(0.5);
+            Assert.InRange(fade.alpha, 0.4f, 0.6f);
+            test._driver.Run(0.6);
+            Assert.Equal(0, fade.alpha);
+        },
+        ["a spinning node turns a quarter in a second at 90"] = test =>
+        {
+            var spinner = test._root.AddChild("Spinner").Add<UISRotate>(item => item.m_Speed = 90);
+            test._driver.Run(1);
+            var pointing = Vector3.Transform(Vector3.UnitX, spinner.Object.LocalRotation);
+            Assert.Equal(1, pointing.Y, 0.05);
+        },
+        ["a circling node keeps its radius, however it is signed"] = test =>
+        {
+            var circle = test._root.AddChild("Circle").Add<MoveCircle>(item => (item.r, item.speed) = (-20, 10));
+            var start = circle.Object.LocalPosition;
+            test._driver.Run(0.2);
+            var now = circle.Object.LocalPosition;
+            Assert.Equal((20f, 20f), (MathF.Round(start.Length()), MathF.Round(now.Length())));
+            Assert.NotEqual(MathF.Round(start.X), MathF.Round(now.X));
+        },
+        ["a title slides two seconds after it is shown"] = test =>
+        {
+            var title = test._root.AddChild("Title");
+            var slide = title.Add<TweenPosition>(tween =>
+                (tween.From, tween.To, tween.Duration) = (new(-300, 0, 0), Vector3.Zero, 0.5f)
+            );
+            title.Add<SinglePlayTitleAnim>(item => (item.anim, item.orgPos) = (slide, new(-300, 0, 0)));
+            test._driver.Run(1.9);
+            Assert.Equal(-300, title.LocalPosition.X);
+            test._driver.Run(1);
+            Assert.Equal(0, title.LocalPosition.X);
+        },
+        ["a name label writes the level after the name"] = test =>
+        {
+            var label = test._root.AddChild("Name").Add<UILabelEx>();
+            var name = label.Object.Add<UpdateObjectNameLabel>(item => (item.name, item.level) = ("BN_TOWNCENTER", 7));
+            L.SetLanguage("CN");
+            label.UpdateLanguage();
+            Assert.Equal($"{L.BN_TOWNCENTER} ({L.IBI_LEVEL} 7)", label.Text);
+            (name.name, name.level) = ("BN_TOWNCENTER", -1);
+            label.UpdateLanguage();
+            Assert.Equal(L.BN_TOWNCENTER, label.Text);
+            name.name = null;
+            label.UpdateLanguage();
+            Assert.Equal("", label.Text);
+        },
+        ["a help control explains itself in the dialog"] = test =>
+        {
+            UseConfig();
+            // Kept from starting, which would go on to the login.
+            var global = new SceneObject("Global").Add<QVGlobal>(item => item.Enabled = false);
+            global.dialogUI = UIRoots.AddMessages(global.Object).Dialog;
+            var tip = test.Clickable<Tip>(item => item.m_TipId = "IBT_SaveTips");
+            test._driver.Click(Middle);
+            Assert.Equal((L.DC_TITLE, L.IBT_SaveTips), (global.dialogUI.m_Title.Text, global.dialogUI.m_Message.Text));
+        },
+        ["the version label shows the configured version"] = test =>
+        {
+            UseConfig();
+            var label = test._root.AddChild("Version").Add<UILabelEx>();
+            label.Object.Add<VersionLabel>();
+            test._driver.Step();
+            Assert.Equal("1.4.2", label.Text);
+        },
+    };
+
+    private static void UseConfig() =>
+        ServerConfig.Instance = ServerConfig.FromJson(
+            (JsonObject)Json.Decode("""{"mainDomain":"127.0.0.1:1","version":"1.4.2"}""")!
+        );
+
+    [Theory]
+    [MemberData(nameof(Unplaced))]
+    public void AWidgetThatNoScreenPlacesDoesItsJob(string widget) => UnplacedCases[widget](this);
+
+    private T Sprite<T>()
+        where T : Image, new() =>
+        _root
+            .AddChild("Sprite")
+            .Add<T>(image => (image.Atlas, image.SpriteName, image.Size) = (AtlasWith(64, 64), "sprite", new(64)));
+
+    private Atlas AtlasWith(int width, int height)
+    {
+        var atlas = new Atlas();
+        atlas.Add("sprite", new Sprite { Bounds = new(0, 0, width, height), Texture = new Texture(width, height) });
+        return atlas;
+    }
+
+    private sealed class GradientProbe : UISpriteGradient
+    {
+        public Corner[] Corners()
+        {
+            var geometry = new Geometry();
+            OnFill(geometry);
+            Assert.NotEqual(0, geometry.Count);
+            return geometry.Corners.ToArray();
+        }
+    }
+
     private T Clickable<T>(Action<T>? setUp = null)
         where T : Component, new()
     {

@@ -183,4 +183,16 @@ public sealed class TroopTests : IDisposable
         var blow = new AttackMsg { hitRate = hitRate, damage = damage };
         Assert.InRange(Enumerable.Range(0, 1000).Count(_ => troop.CheckIsHit(blow)), least, most);
     }
+
+    // What armour leaves of a blow rounds up, so even a light blow costs a point.
+    [Theory]
+    [InlineData(7, false, 7)]
+    [InlineData(7, true, 7)]
+    [InlineData(1, false, 1)]
+    public void ArmourTakesItsShareAndTheRestRoundsUp(int damage, bool ignoreArmor, int lost)
+    {
+        Hero hero = _fight.StandHero(HID_Panda, 10, 10);
+        hero.GetDamaged(new AttackMsg { damage = damage, ignoreArmor = ignoreArmor });
+        Assert.Equal(lost, Lost(hero));
+    }
 }

@@ -36,6 +36,27 @@ public sealed class ScreenTests : VillageTest
     }
 
     [Fact]
+    public void TheTaskBubbleStepsAsideForAMomentAndComesBackForTheOpenTask()
+    {
+        var bubble = Hud.taskPopup;
+        Game.Until(() => bubble.CurrentState == TaskPopBubbleUI.State.Opened, what: "the task bubble");
+        bubble.HideForMoment();
+        Game.Run(14);
+        Assert.Equal(TaskPopBubbleUI.State.Closed, bubble.CurrentState);
+        Game.Run(2);
+        Assert.Equal((TaskPopBubbleUI.State.Opened, RuntimeTask.HeadTask), (bubble.CurrentState, bubble.Data));
+    }
+
+    [Theory]
+    [InlineData(0.1, 1)]
+    [InlineData(0.3, 0)]
+    [InlineData(1.1, 0)]
+    [InlineData(5, 0)]
+    [InlineData(10.1, 1)]
+    public void TheTaskBubbleLightsUpForOneSecondInTen(float seconds, float brightness) =>
+        Assert.Equal(brightness, TaskPopBubbleUI.Pulse(seconds), 0.01);
+
+    [Fact]
     public void TheCornerButtonsStepAsideForTheOperationsOfASelectedBuilding()
     {
         var row = VZGameManager.instance.buildUI.mGridBtn.Object;

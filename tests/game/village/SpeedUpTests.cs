@@ -33,6 +33,13 @@ public sealed class SpeedUpTests : VillageTest
         );
     }
 
+    [Theory]
+    [InlineData(660, 60, false)]
+    [InlineData(661, 60, true)]
+    [InlineData(60, 300, false)]
+    public void MoreThanTenMinutesWastedIsAskedAbout(int saved, int left, bool asks) =>
+        Assert.Equal(asks, SpeedUpWaste.AsksFirst(saved, left));
+
     [Fact]
     public void WasteIsAskedAboutFirst()
     {

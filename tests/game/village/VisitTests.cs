@@ -46,6 +46,10 @@ public sealed class VisitTests
         {
             game.Click("HeroVisitInfoUI/Next");
             Assert.NotEqual(first, window.txtName.Text);
+            game.Click("HeroVisitInfoUI/Pre");
+            game.Click("HeroVisitInfoUI/Pre");
+            // Back past the first goes round to the last.
+            Assert.Equal(heroes - 1, window.mCurHero);
         }
         game.Click("HeroVisitInfoUI/Frame/Close");
         game.Run(0.5);

@@ -64,7 +64,7 @@ public sealed partial class OptionUI
         page.AddImage("Card", "card", card);
         page.AddParagraph("Text", nameof(L.OM_AboutText), card.Inset(24, 14).Top(104), align: Pivot.Center);
         Box[] facts = card.Inset(24, 16).Bottom(100).Rows(3);
-        page.AddStat("Version", nameof(L.OM_Version), facts[0]).Text = Config.Version;
+        page.AddStat("Version", nameof(L.OM_Version), facts[0]).Object.Add<VersionLabel>();
         page.AddStat("Server", nameof(L.FLT_CURSERVER), facts[1]).Text = VZPlayerManager.Me.SERVER_NAME;
         page.AddStat("Player", nameof(L.OM_USERID), facts[2]).Text = VZPlayerManager.Me.GUID;
 

@@ -10,7 +10,7 @@ public sealed class BuildOrNot : QVObjectUI
         {
             field = value;
             if (objectUI != null)
-                Part<ThemeButton>("Confirm").Interactable = value;
+                Part<UIButtonEx>("Confirm").SetState(value, true);
         }
     }
 
@@ -55,6 +55,6 @@ public sealed class BuildOrNot : QVObjectUI
     private static void Layout(SceneObject root)
     {
         root.AddRoundButton("Cancel", "close", (-40, 40, 68, 68), null, Tint.Red);
-        root.AddRoundButton("Confirm", "confirm", (40, 40, 68, 68), null, Tint.Green);
+        root.AddRoundButton("Confirm", "confirm", (40, 40, 68, 68), null, Tint.Green).AddLighting();
     }
 }

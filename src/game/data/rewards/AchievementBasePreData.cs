@@ -48,6 +48,8 @@ public class AchievementBasePreData
             int before = Math.Max(TouchedStep, CompletedStep);
             if (!value || TouchedStep >= Steps || !UpdateTouchedStep())
                 return;
+            // One claim for each step reached, not one a call: each claim takes one off, so counting one for a jump of
+            // several steps would clear the badge while rewards still wait, until the next mission list recounts.
             AchievementPreData.sClaimableCount += Math.Max(TouchedStep - before, 0);
             TableScene.AnnounceAchievement(this);
         }

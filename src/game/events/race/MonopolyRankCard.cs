@@ -19,6 +19,10 @@ public sealed class MonopolyRankCard : Component
     public UILabelEx m_Lap = null!;
     public ThemeButton bteRed = null!;
     public ThemeButton bteBlack = null!;
+
+    /// <summary>Grey and deaf while the player has none of that die.</summary>
+    public UIButtonEx3 redLight = null!;
+    public UIButtonEx3 blackLight = null!;
     public ThemeButton bteRank = null!;
     public SceneObject m_Tray = null!;
     public TweenPosition tween = null!;
@@ -115,6 +119,7 @@ public sealed class MonopolyRankCard : Component
         var thirds = tray.Inset(8, 6).Columns(3, 8);
         card.bteRed = row.AddButton("Red", "", thirds[0], card.OnClickDiceR, Tint.Red, "ITEM_DiceR");
         card.bteBlack = row.AddButton("Black", "", thirds[1], card.OnClickDiceB, Tint.Teal, "ITEM_DiceB");
+        (card.redLight, card.blackLight) = (card.bteRed.AddLightings(), card.bteBlack.AddLightings());
         card.bteRank = row.AddButton("Ranking", "", thirds[2], card.OnClickShowRank, Tint.Blue, "trophy");
         card.tween = root.Add<TweenPosition>(tween => (tween.Duration, tween.Enabled) = (SlideSeconds, false));
     }

@@ -102,8 +102,8 @@ public sealed partial class MonopolyUI : WyxUIBase
         blackRollCount.Text = $"x{black}";
         foreach (var card in mCardList)
         {
-            card.bteRed.Interactable = red != 0;
-            card.bteBlack.Interactable = black != 0;
+            card.redLight.IsDisabled = red == 0;
+            card.blackLight.IsDisabled = black == 0;
         }
     }
 
@@ -176,7 +176,7 @@ public sealed partial class MonopolyUI : WyxUIBase
             PopupTips.Push(L.IBI_MonoPickRacer);
             return;
         }
-        if ((isRedDice ? open.bteRed : open.bteBlack).Interactable)
+        if (!(isRedDice ? open.redLight : open.blackLight).IsDisabled)
             RollDice(open.mData.id, isRedDice);
     }
 

@@ -50,8 +50,10 @@ public class UIUniItem : Component, IClickHandler, IDragHandler
             _ => (Color.Yellow, new Color(0.73f, 0.34f, 0, 1)),
         };
         WyxUIUtility.SetLabelColor(m_count, text, outline);
+        // A piece not yet held is grey, but its frame keeps the quality's colour, or the qualities of one item look alike.
         if (!loading)
-            SetGrey(item.count == 0);
+            m_icon.grayScale = item.count == 0 ? 1 : 0;
+        m_frame.grayScale = 0;
         m_frame.Color = ItemAssets.Instance.getQualityColor(config.quality).WithAlpha(0.4f);
     }
 

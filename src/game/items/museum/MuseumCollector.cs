@@ -13,10 +13,13 @@ public sealed class MuseumCollector : Component
     UILabelEx m_UnionName = null!;
     UILabelEx m_CollectionValue = null!;
 
+    string _uid = "";
+
     public string Rank => m_Rank.Text;
 
     public void Init(CommonRankPlayer data)
     {
+        _uid = data.UID;
         m_Rank.Text = data.Rank > 0 ? $"{data.Rank}" : "?";
         m_UserName.Text = data.Name;
         m_CollectionValue.Text = QVUtility.ConvertLargeNumber(data.Score, 1);
@@ -33,7 +36,8 @@ public sealed class MuseumCollector : Component
     {
         var card = root.Add<MuseumCollector>();
         Box box = (0, 0, 520, 64);
-        var face = root.AddCard("Card", box, "row-gray");
+        // A collector's row opens that collector's museum.
+        var face = root.AddCard("Card", box, "row-gray", () => MuseumUI.Display(card._uid));
         card.m_Rank = face.AddText("Rank", "", (-232, 0, 44, 40), Theme.Number);
         face.AddImage("Frame", "plaque-blue", (-176, 0, 56, 60));
         card.m_Head = face.AddIcon("Head", null, (-176, 2, 46, 46));

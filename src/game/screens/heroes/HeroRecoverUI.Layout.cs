@@ -5,7 +5,7 @@ public sealed partial class HeroRecoverUI
     public UICenterGrid mGridRoot = null!;
     public UILabelEx mBuildTime = null!;
     public UILabelEx mSaveTime = null!;
-    public ProgressBar timeBar = null!;
+    public SliderBarPlus timeBar = null!;
     public ThemeButton btnUseItem = null!;
     public ThemeButton btnAutoSelect = null!;
     public ThemeButton btnClear = null!;
@@ -24,8 +24,8 @@ public sealed partial class HeroRecoverUI
         root.AddImage("HeroBg", "slot-gray", top.Left(104).Place(104, 104));
         window.heroIcon = root.AddIcon("Hero", "", top.Left(104).Place(96, 96));
         var info = top.Trim(left: 116);
-        window.timeBar = root.AddBar("TimeBar", info.Top(34).Move(0, -8), Tint.Red, "heart");
-        window.timeBar.Label.Text = "";
+        window.timeBar = root.AddSliderBarPlus("TimeBar", info.Top(34).Move(0, -8), Tint.Red, "heart");
+        window.timeBar.Get<ProgressBar>()!.Label.Text = "";
         var times = info.Bottom(50).Columns(2, 10);
         root.AddText("LeftCaption", nameof(L.ITEM_Left), times[0].Left(80), Theme.Small, Pivot.Left);
         window.mBuildTime = root.AddText("Left", "", times[0].Trim(left: 84), Theme.Heading, Pivot.Left);

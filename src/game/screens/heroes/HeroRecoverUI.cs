@@ -6,9 +6,6 @@ namespace Vantor.Screens;
 /// </summary>
 public sealed partial class HeroRecoverUI : WyxUIBase
 {
-    /// <summary>Seconds that a selection may save beyond the recovery before the player is asked.</summary>
-    public const int WasteAllowed = 600;
-
     static HeroRecoverUI? _instance;
 
     public List<HeroRecoverButton> btnSpeedUps = [];
@@ -27,8 +24,7 @@ public sealed partial class HeroRecoverUI : WyxUIBase
             button.Init(this);
         mGridRoot.Reposition(force: true);
         (mState, mHeroID) = (state, id);
-        timeBar.Value = state.ratio;
-        timeBar.Preview = 0;
+        timeBar.Init(state.ratio, 0);
         mCurSaveTime = 0;
         OnAutoFillClick();
         heroIcon.SpriteName = QVUtility.GetHeroIconName(id, large: true);
@@ -90,14 +86,7 @@ public sealed partial class HeroRecoverUI : WyxUIBase
             PopupTips.Push(L.MSG_SpeedUpTips);
             return;
         }
-        int waste = mCurSaveTime - Remaining;
-        if (waste <= WasteAllowed)
-            OnSpeedHandle(true);
-        else
-            DialogUI.InitComplexR(
-                OnSpeedHandle,
-                string.Format(L.MSG_BuildSpeedUpTips, QVUtility.ConvertToString(waste))
-            );
+        Village.SpeedUpWaste.Confirm(mCurSaveTime, Remaining, OnSpeedHandle);
     }
 
     public void OnSpeedHandle(bool ok)
@@ -138,11 +127,12 @@ public sealed partial class HeroRecoverUI : WyxUIBase
         mBuildTime.Text = QVUtility.ConvertToStringShort3(r - s);
         mSaveTime.Text = QVUtility.ConvertToStringShort3(s);
         txtDiamondNum.Set(Resource.RESOURCE_Diamond, QVUtility.ConvertTrainTimeToGem(r));
-        timeBar.Value = mState.ratio;
-        timeBar.Preview =
+        timeBar.Init(
+            mState.ratio,
             s == 0 ? 0
-            : r <= 0 || s >= r ? 1
-            : mState.ratio + (1 - mState.ratio) * s / r;
+                : r <= 0 || s >= r ? 1
+                : mState.ratio + (1 - mState.ratio) * s / r
+        );
         btnUseItem.Greyed = s == 0;
         btnAutoSelect.Greyed = s >= r;
         btnClear.Greyed = s <= 0;

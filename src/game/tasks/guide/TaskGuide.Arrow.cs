@@ -23,6 +23,7 @@ public sealed partial class TaskGuide
         guide.m_Arrow = root.AddGroup("Arrow");
         var arrow = guide.m_Arrow.AddImage("Sprite", "guide-arrow", (0, 0, 52, 68));
         arrow.Depth = OnTop + 1;
+        arrow.Object.Add<TutArrow>();
         _inst = guide;
         guide.SetMaskActive(false);
         root.SetActive(false);

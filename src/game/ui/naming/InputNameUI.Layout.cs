@@ -7,7 +7,7 @@ public sealed partial class InputNameUI
     private ScrollList grid = null!;
     private TextInput nickName = null!;
     private Label logoDesp = null!;
-    private ThemeButton btnRandom = null!;
+    private UIButtonEx btnRandom = null!;
     private SceneObject btnChangeName = null!;
     private SceneObject btnChangeLogo = null!;
     private SceneObject _close = null!;
@@ -29,7 +29,8 @@ public sealed partial class InputNameUI
             MaxNameLength,
             _ => window.OnChangeNameOKClick()
         );
-        window.btnRandom = root.AddRoundButton("Random", "dice", nameRow.Right(56), window.OnRandomClick, Tint.Orange);
+        window.btnRandom = root.AddRoundButton("Random", "dice", nameRow.Right(56), window.OnRandomClick, Tint.Orange)
+            .AddLighting();
 
         var portraits = frame.Body.Trim(top: 68, bottom: 116);
         root.AddImage("Well", "inset", portraits);

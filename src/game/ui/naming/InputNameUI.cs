@@ -43,7 +43,8 @@ public sealed partial class InputNameUI : WyxUIBase
         scoreRank.OnClickClose();
         bool naming = mode != Mode.Show;
         // A disabled field would stop drawing its text, so only its collider goes.
-        nickName.Get<BoxCollider>()!.Enabled = btnRandom.Interactable = naming;
+        nickName.Get<BoxCollider>()!.Enabled = naming;
+        btnRandom.SetState(naming, true);
         nickName.Label.Color = naming ? Theme.Ink : Theme.FadedInk;
         btnChangeName.SetActive(naming);
         btnChangeLogo.SetActive(!naming);

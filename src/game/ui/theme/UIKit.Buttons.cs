@@ -145,6 +145,17 @@ public static partial class UIKit
         return strip;
     }
 
+    /// <summary>The game's lighting on a kit button: its face brightens while pressed or hovered, and
+    /// <see cref="UIDisabled.SetState"/> greys it and switches its clicks.</summary>
+    public static UIButtonEx AddLighting(this ThemeButton button) =>
+        button.Object.Add<UIButtonEx>(light => light.m_Target = button.Background);
+
+    /// <summary>The lighting on the face and the symbol of a kit button; while disabled both are grey and it is deaf.</summary>
+    public static UIButtonEx3 AddLightings(this ThemeButton button) =>
+        button.Object.Add<UIButtonEx3>(light =>
+            light.m_Targets = button.Icon.Alive() ? [button.Background, button.Icon] : [button.Background]
+        );
+
     static ThemeButton AddBareButton(
         this SceneObject parent,
         string name,

@@ -27,6 +27,19 @@ public static partial class UIKit
     }
 
     /// <summary>A bar with a text on it, and a symbol over its left end if one is given.</summary>
+    /// <summary>A bar whose second fill shows the share that a pending choice would add.</summary>
+    public static SliderBarPlus AddSliderBarPlus(
+        this SceneObject parent,
+        string name,
+        Box box,
+        Tint tint = Tint.Green,
+        string? icon = null
+    )
+    {
+        var bar = parent.AddBar(name, box, tint, icon);
+        return bar.Object.Add<SliderBarPlus>(plus => (plus.progressBar, plus.progressBarInc) = (bar.Fill, bar.Gain));
+    }
+
     public static ProgressBar AddBar(
         this SceneObject parent,
         string name,

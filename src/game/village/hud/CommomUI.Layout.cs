@@ -27,6 +27,7 @@ public sealed partial class CommomUI
         (m_BOLowPosition, m_BOHighPosition, m_BOFlyDeltaValue, m_WaitingTimeInterval) = (-50, 62, 8, 0.03f);
         m_SelectionName = bottom.AddText("SelectionName", "", (0, NameY, 480, 40), Theme.Title with { Size = 27 });
         m_SelectionNameAnimation = m_SelectionName.Object.Add<CardFadeEffect>();
+        m_SelectionName.Object.Add<UpdateObjectNameLabel>();
         m_SelectionName.Object.SetActive(false);
         m_OperateGrid = bottom.AddGroup("BuildingOperate").Add<UICenterGrid>();
         m_OperateGrid.cellWidth = ButtonBox.Width + 6;

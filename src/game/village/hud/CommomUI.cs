@@ -133,9 +133,8 @@ public sealed partial class CommomUI : Component
     private void ShowName(QVBuilding building)
     {
         bool hasLevels = building is not (QVNatural or QVDecoration) && building.level > 0;
-        string Name() =>
-            WyxUIUtility.ConvertToObjectName(building.objectID)
-            + (hasLevels ? $" ({L.IBI_LEVEL} {building.level})" : "");
-        m_SelectionName.SetText(Name);
+        var name = m_SelectionName.Get<UpdateObjectNameLabel>()!;
+        (name.name, name.level) = (WyxUIUtility.ObjectNameKey(building.objectID), hasLevels ? building.level : 0);
+        name.OnUpdateLanguage(m_SelectionName);
     }
 }

@@ -17,13 +17,15 @@ public sealed partial class FormEditModeUI
         screen.lblTips = top.AddText("Tips", "", (0, -80, 420, 26), Theme.Light);
 
         root.AddAnchor("TopLeft", Pivot.TopLeft)
-            .AddPlaqueButton("Exit", "home", nameof(L.IBT_Exit), (58, -58, 96, 96), screen.OnExitClick, Tint.Orange);
+            .AddPlaqueButton("Exit", "home", nameof(L.IBT_Exit), (58, -58, 96, 96), screen.OnExitClick, Tint.Orange)
+            .AddLighting();
         BackAction.AddTo(root, screen.GoBack);
 
         SceneObject tools = root.AddAnchor("Tools", Pivot.TopRight);
-        screen.btnApply = AddTool(0, "Apply", "tick", nameof(L.IBT_Apply), screen.OnCopyApply, Tint.Green);
+        screen.btnApply = AddTool(0, "Apply", "tick", nameof(L.IBT_Apply), screen.OnCopyApply, Tint.Green)
+            .AddLighting();
         AddTool(1, "Save", "save", nameof(L.IBT_Save), screen.OnSaveClick, Tint.Blue);
-        AddTool(2, "Copy", "copy", nameof(L.IBT_Copy), screen.OnCopyClick, Tint.Teal);
+        AddTool(2, "Copy", "copy", nameof(L.IBT_Copy), screen.OnCopyClick, Tint.Teal).AddLighting();
         AddTool(3, "Remove", "trash", nameof(L.IBT_Remove), screen.OnRemoveClick, Tint.Red);
 
         screen._bottom = root.AddAnchor("Bottom", Pivot.Bottom);

@@ -13,6 +13,8 @@ public sealed partial class FormEditModeUI
     /// <summary>A building has gone back into the tray. Gives its card if that is new.</summary>
     public FormEditCard? AddUiItem(QVObjectID objectID, int level)
     {
+        // Any change of the layout is unsaved work, a count that changes as much as a card that comes or goes, or
+        // leaving would throw it away without the warning.
         isDirty = true;
         if (objectID != BID_RallyPoint && CardOf(objectID, level) is { } existing)
         {

@@ -8,7 +8,7 @@ public sealed partial class FormEditModeUI : Component
     /// <summary>The layout has changed since it was last saved.</summary>
     public bool isDirty;
 
-    private ThemeButton btnApply = null!;
+    private UIButtonEx btnApply = null!;
     private UILabelEx lblTips = null!;
     private UILabelEx _title = null!;
     private LayoutData mCurrentLayout;
@@ -109,7 +109,7 @@ public sealed partial class FormEditModeUI : Component
             _ => false,
         };
         _title.Text = $"{L.PM_BtnLayout} {id + 1}";
-        btnApply.Interactable = !inUse;
+        btnApply.SetState(!inUse, true);
         lblTips.Object.SetActive(inUse);
         lblTips.SetText(id == Me.mCurMatchMapNo ? nameof(L.IBT_CurMatchMap) : nameof(L.IBT_CurCityWarMap));
     }

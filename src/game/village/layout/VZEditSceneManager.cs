@@ -159,6 +159,7 @@ public sealed class VZEditSceneManager : ArrangingSceneManager
 
     protected override bool CanDrop(QVBuilding building) => true;
 
+    // A building moved is a layout changed, so leaving unsaved asks first.
     protected override void OnMoved() => Tray.isDirty = true;
 
     private static void Transfer(BuildingData record, List<BuildingData> from, List<BuildingData> to)

@@ -14,7 +14,7 @@ public sealed partial class BuildSpeedUpUI
         root.AddImage("Stage", "tile-teal", head.Left(140));
         window._picture = root.AddIcon("Picture", null, head.Left(140).Inset(12, 8));
         Box facts = head.Trim(left: 160, right: 6);
-        window.timeBar = root.AddBar("TimeBar", facts.Bottom(32).Move(0, 4));
+        window.timeBar = root.AddSliderBarPlus("TimeBar", facts.Bottom(32).Move(0, 4));
         window.mBuildTime = root.AddStat("TimeLeft", nameof(L.IET_SpeedUpLeftTime), facts.Top(34), "clock");
         window.mSaveTime = root.AddStat("TimeSaved", nameof(L.IET_SpeedUpSaved), facts.Top(34).Move(0, -42), "hammer");
 
@@ -27,20 +27,23 @@ public sealed partial class BuildSpeedUpUI
 
         Box Foot(Pivot side) => body.Place(200, 60, side);
         window.btnClear = root.AddButton(
-            "Clear",
-            nameof(L.IET_ClearSpeedUp),
-            Foot(Pivot.BottomLeft),
-            window.OnClearClick,
-            Tint.Orange
-        );
+                "Clear",
+                nameof(L.IET_ClearSpeedUp),
+                Foot(Pivot.BottomLeft),
+                window.OnClearClick,
+                Tint.Orange
+            )
+            .AddLighting();
         window.btnAutoSelect = root.AddButton(
-            "Auto",
-            nameof(L.IET_AutoSpeedUp),
-            Foot(Pivot.Bottom),
-            window.OnAutoFillClick,
-            Tint.Blue
-        );
-        window.btnUseItem = root.AddButton("Use", nameof(L.IET_UseSpeedUp), Foot(Pivot.BottomRight), window.OnOkClick);
+                "Auto",
+                nameof(L.IET_AutoSpeedUp),
+                Foot(Pivot.Bottom),
+                window.OnAutoFillClick,
+                Tint.Blue
+            )
+            .AddLighting();
+        window.btnUseItem = root.AddButton("Use", nameof(L.IET_UseSpeedUp), Foot(Pivot.BottomRight), window.OnOkClick)
+            .AddLighting();
         root.SetActive(false);
     }
 }

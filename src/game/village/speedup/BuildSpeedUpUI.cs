@@ -3,20 +3,17 @@ namespace Vantor.Village;
 /// <summary>The window in which cards shorten a building's work.</summary>
 public sealed partial class BuildSpeedUpUI : WyxUIBase
 {
-    /// <summary>Wasting more seconds than this is asked about first.</summary>
-    private const int ToleratedWaste = 600;
-
     private static BuildSpeedUpUI? _instance;
 
     public BuildSpeedButton[] btnSpeedUps = null!;
 
     private UILabelEx mBuildTime = null!;
     private UILabelEx mSaveTime = null!;
-    private ProgressBar timeBar = null!;
+    private SliderBarPlus timeBar = null!;
     private Image _picture = null!;
-    private ThemeButton btnUseItem = null!;
-    private ThemeButton btnAutoSelect = null!;
-    private ThemeButton btnClear = null!;
+    private UIButtonEx btnUseItem = null!;
+    private UIButtonEx btnAutoSelect = null!;
+    private UIButtonEx btnClear = null!;
     private QVBuilding? mBuild;
     private (int Left, int Saved)? _shown;
 
@@ -69,13 +66,10 @@ public sealed partial class BuildSpeedUpUI : WyxUIBase
 
     public void OnOkClick()
     {
-        int waste = mCurSaveTime - TimeLeft;
         if (mCurSaveTime == 0)
             PopupTips.Push(L.MSG_SpeedUpTips);
-        else if (waste <= ToleratedWaste)
-            UseCards(true);
         else
-            DialogUI.InitComplexR(UseCards, string.Format(L.MSG_BuildSpeedUpTips, QVUtility.ConvertToString(waste)));
+            SpeedUpWaste.Confirm(mCurSaveTime, TimeLeft, UseCards);
     }
 
     protected override void Update()
@@ -93,10 +87,10 @@ public sealed partial class BuildSpeedUpUI : WyxUIBase
         mBuildTime.Text = QVUtility.ConvertToStringShort3(left - saved);
         mSaveTime.Text = QVUtility.ConvertToStringShort3(saved);
         float whole = Math.Max(1, mBuild!.upgradeTime);
-        timeBar.Value = Math.Clamp(1 - left / whole, 0, 1);
-        timeBar.Preview = Math.Clamp(1 - (left - saved) / whole, 0, 1);
-        btnUseItem.Interactable = btnClear.Interactable = saved > 0;
-        btnAutoSelect.Interactable = saved < left;
+        timeBar.Init(Math.Clamp(1 - left / whole, 0, 1), Math.Clamp(1 - (left - saved) / whole, 0, 1));
+        btnUseItem.SetState(saved > 0, true);
+        btnClear.SetState(saved > 0, true);
+        btnAutoSelect.SetState(saved < left, true);
     }
 
     private void UseCards(bool confirmed)

@@ -18,8 +18,11 @@ public static partial class ApiModule
     private static JsonObject ChatIndict(Call call)
     {
         var target = call.Args.Text("indictee");
-        if (target == call.Player.Id || call.Db.Find<Player>(target) is null)
-            throw new MalformedRequest("No such player to report");
+        if (target == call.Player.Id)
+            throw new MalformedRequest("A player cannot report himself");
+        // A bot's line in a guild or force room is seen and may be reported, but the server holds no player for it.
+        if (call.Db.Find<Player>(target) is null)
+            throw new Refusal(NoSuchLine);
         var mine = call.Db.GetOrAdd<ChatState>(call.Player.Id);
         mine.Reported.RemoveAll(report => report.At <= call.Now - ReportDay);
         if (mine.Reported.Any(report => report.Target == target))

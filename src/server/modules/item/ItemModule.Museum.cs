@@ -17,6 +17,11 @@ public static partial class ItemModule
             var museum = call.Db.Find<Museum>(uid);
             (pieces, coins) = (museum?.Pieces ?? [], museum?.Coins ?? 0);
         }
+        // The board's own collectors open from their rows, so theirs are shown as the board counts them.
+        else if (
+            call.Server.Service<Collectors>().All.FirstOrDefault(collector => collector.Uid == uid) is { } collector
+        )
+            pieces = collector.Pieces;
         else if (Match.NamedRival(call) is { } rival)
             pieces = Collectors.MadeUpMuseum(call.Server, Collectors.SeedOf(uid), PlayerLevels.Of(rival.Exp));
         else

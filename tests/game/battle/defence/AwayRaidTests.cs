@@ -143,7 +143,8 @@ public sealed class AwayRaidTests : IDisposable
     public void A_resident_who_raided_is_raided_back_from_the_defence_log(bool paid)
     {
         _game.SyncAndRestart();
-        _game.SyncAndRestart(away: TimeSpan.FromDays(3));
+        // A paid revenge is open for a day only, so its absence ends soon after the raid it avenges.
+        _game.SyncAndRestart(away: paid ? SoonAfterTheNextRaid() : TimeSpan.FromDays(3));
         _game.ReadTheNews();
         _game.Click("FastLog/Close");
         _game.OnServer(
@@ -198,6 +199,16 @@ public sealed class AwayRaidTests : IDisposable
                     Assert.True(db.Get<BattleRecord>(raid.Id).Revenged);
             }
         );
+    }
+
+    private TimeSpan SoonAfterTheNextRaid()
+    {
+        // Past the few seconds that the sync before leaving takes, so that the raid falls inside the absence.
+        long now = _game.Server.Context.Now,
+            from = now + 60,
+            raid = 0;
+        _game.OnServer((_, player) => raid = RaidSchedule.Between(player, from, from + 7 * Day).First());
+        return TimeSpan.FromSeconds(raid + 600 - now);
     }
 
     private static void AssertVillageShown()

@@ -171,6 +171,33 @@ public class PlayerDataTests : PlayerFixture
     }
 
     [Theory]
+    [InlineData(35, 725, "40*10 20*10 10*10 5*5")]
+    [InlineData(3, 50, "40*1 10*1 0*1")]
+    [InlineData(2, 100, "60*1 40*1")]
+    [InlineData(1, 100, "40*1")]
+    public void The_guilds_points_are_shared_by_standing_and_the_rest_goes_to_the_last(
+        int members,
+        int total,
+        string shares
+    )
+    {
+        List<GuildMemberDetailData> rows =
+        [
+            .. Enumerable.Range(0, members).Select(_ => new GuildMemberDetailData { APc = 100 }),
+        ];
+        EvtUnionOpEvent.SortMembers(rows, total);
+        Assert.Equal(
+            shares,
+            string.Join(
+                " ",
+                rows.GroupBy(row => row.APc)
+                    .OrderByDescending(group => group.Key)
+                    .Select(group => $"{group.Key}*{group.Count()}")
+            )
+        );
+    }
+
+    [Theory]
     [InlineData(4, 1, 6, 2)]
     [InlineData(4, 1, 7, 0)]
     [InlineData(4, 2, 7, 3)]

@@ -175,7 +175,11 @@ public sealed class CommonWindowTests : IDisposable
         _tips.PushTipAlone("b", Color.Grey, 1);
         Assert.Equal(["b", "[808080]b"], _tips.Lines);
 
-        _driver.Run(1.3);
+        // Past the shortest stay, the lines are fading.
+        _driver.Run(3.7);
+        // A line that is fading may be shown again.
+        _tips.PushTipAlone("b", Color.Grey, 1);
+        Assert.Equal(["[808080]b", "[808080]b"], _tips.Lines);
         _tips.PushTipDefault("c");
         _driver.Run(1);
         Assert.Equal(["[808080]b", "[FF0000]c"], _tips.Lines);

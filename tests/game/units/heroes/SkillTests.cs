@@ -66,6 +66,18 @@ public sealed class SkillTests : IDisposable
         Assert.InRange(Lost(temple), hero.attackComponent!.damage + 1, 6 * hero.attackComponent.damage);
     }
 
+    // The draw for seed 7 is 61, so a chance of exactly 61 must miss.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void ASkillFiresOnlyWhenItsChanceIsAboveTheHerosDraw(int aboveDraw, bool fires)
+    {
+        Hero hero = _fight.StandHero(HID_Panda, 12, 23);
+        RandomManager.instance.Get(hero.uID).SetSeed(7);
+        hero.Skill.AddSkillProbability(new QVRandom(7).Rand(100) + aboveDraw);
+        Assert.Equal(fires, hero.Skill.TriggerCheck());
+    }
+
     [Fact]
     public void AFireballThatLandsExactlyOnTheGroundStrikes()
     {

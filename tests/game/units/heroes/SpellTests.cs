@@ -92,6 +92,17 @@ public sealed class SpellTests : IDisposable
         Assert.Equal(plain, Values());
     }
 
+    [Theory]
+    [InlineData(0.125f, 12)]
+    [InlineData(0.135f, 14)]
+    [InlineData(0.4f, 40)]
+    public void FogsDodgeIsItsRowsShareInWholePointsHalvesToEven(float share, int points)
+    {
+        var row = new FogData { magicID = TMID_Fog, upgradeData = [new FogUpgradeData { dodge = share }] };
+        Assert.True(_fight.Scene.CastMagic(row, Middle, 1, out Magic? fog));
+        Assert.Equal(points, ((MagicFog)fog).EffectValue);
+    }
+
     [Fact]
     public void RecoverSharesItsHealingAndShieldsHeroes()
     {

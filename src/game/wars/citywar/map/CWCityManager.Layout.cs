@@ -104,13 +104,23 @@ public sealed partial class CWCityManager
         var panel = m_TaeRoot;
         panel.AddImage("Veil", "panel-dark", (0, 0, 560, 76));
         panel.AddText("Title", nameof(L.CW_TXT_PRODUCT), (-180, 22, 180, 22), Theme.Tiny);
-        m_TaeGoldValue = AddValue(panel, "Gold", "gold", (-230, -8, 100, 30));
-        m_TaeFoodValue = AddValue(panel, "Food", "food", (-120, -8, 100, 30));
-        m_TaeRubyValue = AddValue(panel, "Ruby", "ruby", (-10, -8, 100, 30));
+        // The three figures end short of the button, however long each is.
+        var values = panel.AddGroup("Values", 76, -8);
+        m_TaeTblTax = values.Add<UITableLeft>(table => table.padding = new(6, 0));
+        m_TaeGoldValue = AddTaxValue(values, "Gold", "gold");
+        m_TaeFoodValue = AddTaxValue(values, "Food", "food");
+        m_TaeRubyValue = AddTaxValue(values, "Ruby", "ruby");
         m_BtnBgTaxAll = panel.AddButton("TaxAll", "", (180, 0, 180, 60), OnTaxAllClick);
         m_LblTaxAll = m_BtnBgTaxAll.Object.AddText("Caption", nameof(L.CW_OP_TAXALL), (0, 4, 150, 30), Theme.Light);
         m_LblTaxAllCooldown = m_BtnBgTaxAll.Object.AddText("Cooldown", "", (0, 4, 150, 30), Theme.Light);
         m_TaeRoot.SetActive(false);
+    }
+
+    private static UILabelEx AddTaxValue(SceneObject table, string name, string icon)
+    {
+        var entry = table.AddGroup(name);
+        entry.AddIcon("Icon", icon, (-52, 0, 28, 28));
+        return entry.AddText("Value", "0", (18, 0, 100, 30), Theme.Number with { Size = 20 }, Pivot.Left);
     }
 
     private static UILabelEx AddValue(SceneObject parent, string name, string icon, Box box)

@@ -11,6 +11,7 @@ public sealed partial class CWCityManager
     public UILabelEx m_TaeGoldValue = null!;
     public UILabelEx m_TaeFoodValue = null!;
     public UILabelEx m_TaeRubyValue = null!;
+    public UITableLeft m_TaeTblTax = null!;
     public ThemeButton m_BtnBgTaxAll = null!;
     public UILabelEx m_LblTaxAll = null!;
     public UILabelEx m_LblTaxAllCooldown = null!;
@@ -44,6 +45,7 @@ public sealed partial class CWCityManager
             m_TaeGoldValue.Text = tax[0].ToString("N0", CultureInfo.InvariantCulture);
             m_TaeFoodValue.Text = tax[1].ToString("N0", CultureInfo.InvariantCulture);
             m_TaeRubyValue.Text = tax[2].ToString("N0", CultureInfo.InvariantCulture);
+            m_TaeTblTax.Reposition();
             bool ready = player!.CanTaxAll;
             m_BtnBgTaxAll.Tint = ready ? Tint.Green : Tint.Orange;
             m_LblTaxAll.Object.SetActive(ready);
