@@ -49,8 +49,11 @@ public sealed class RandomForces(Random dice, Transaction db, long now)
 
         // The ids are shuffled, as in a village that has grown over time.
         var plan = Some([.. Layout()], int.MaxValue);
+        int centre = plan.Where(it => it.Kind == BID_TownCenter).Select(it => it.Level).DefaultIfEmpty(1).Max();
         foreach ((int i, (QVObjectID kind, int level, int x, int y)) in plan.Index())
-            village.Put(Weather(BuildingRecord.Create(i + 1, (int)kind, level, x, y, now - dice.Next(5 * Hour))));
+            village.Put(
+                Weather(BuildingRecord.Create(i + 1, (int)kind, level, x, y, now - dice.Next(5 * Hour)), centre)
+            );
 
         foreach ((int i, Server.Hero hero) in Hire(defender).Index())
         {
@@ -87,10 +90,14 @@ public sealed class RandomForces(Random dice, Transaction db, long now)
     }
 
     /// <summary>Leaves a building as use would: at work, sprung, plundered, loaded or manned.</summary>
-    private Record Weather(Record building)
+    /// <summary>A work under way only where the town centre allows its next level, as in a village a player raised.</summary>
+    private Record Weather(Record building, int centre)
     {
         var kind = (QVObjectID)(int)building["build_type"]!;
-        if (kind != BID_Wall && (int)building["level"]! < TopLevel(kind) && dice.Next(10) == 0)
+        int level = (int)building["level"]!;
+        var levels = QVUtility.GetBuildingPredefinedData().GetData(kind)?.Levels ?? [];
+        bool allowed = levels.Take(level + 1).All(row => row.townCenterLevel <= centre);
+        if (kind != BID_Wall && level < TopLevel(kind) && dice.Next(10) == 0 && allowed)
             (building["status"], building["update_end_time"]) = (
                 (int)QVStateID.STATE_Upgrade,
                 now + dice.Next(-60, 120)
