@@ -115,6 +115,36 @@ public sealed class MarketScenarioTests : Village.VillageTest
     }
 
     [Fact]
+    public void ALotWhoseAnswerWasLostShowsOnceRetriedAndIsNotComparedWhenTheRetryLapses()
+    {
+        Game.GiveItems((Meat, 20));
+        OpenFromShip("SellHome");
+        Game.Until(() => Game.Find(Shelves[..^1]).ActiveSelf);
+        StockOneWithItsAnswerLost(shelf: 1);
+        Game.AnswerDialog(true);
+        Game.Settle();
+        Assert.Equal(SellHomeCard.SellStatus.OnSale, Shelf(1));
+        Assert.Equal(["stall"], Holdings.CompareViews(Game));
+
+        // Nobody presses Retry: the offer lapses and the game reloads, so the window it drops is not read.
+        StockOneWithItsAnswerLost(shelf: 2);
+        Assert.Empty(Holdings.CompareViews(Game));
+        Assert.Equal(L.WM_NOOPMESSAGE, Game.Dialog.m_Message.Text);
+    }
+
+    /// <summary>Puts one up on a shelf and leaves the retry offered for its lost answer open.</summary>
+    private void StockOneWithItsAnswerLost(int shelf)
+    {
+        Game.Click(Shelves + shelf);
+        Game.Until(() => Game.Find(Stall + "Select").ActiveSelf);
+        Game.Click(Stall + $"Select/Choices/Grid/{Meat}");
+        Game.Server.Faults.DropReply("shop.mktStock");
+        Game.Click(Choice + "Sell");
+        Game.AnswerDialog(true);
+        Game.Until(() => Game.Dialog.m_Message.Text == L.VC_TIMEOUT, what: "the retry");
+    }
+
+    [Fact]
     public void MuseumPiecesAreBoughtAndSoldForStarCoinsOnTheCollectionTabs()
     {
         const string Piece = "2010001";

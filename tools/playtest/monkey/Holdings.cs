@@ -49,13 +49,17 @@ public static class Holdings
 
     /// <summary>
     /// Fails unless what the open windows show of the museum, the stall and the wars is what the server holds.
-    /// Read where the player stands, since they go when the windows close. Returns the names of those compared.
+    /// Read where the player stands, since they go when the windows close, and not while the game reloads. Returns the
+    /// names of those compared.
     /// </summary>
     public static List<string> CompareViews(GameSession game)
     {
         if (!Views.Any(view => view.OnClient() != null))
             return [];
         game.Settle();
+        // A lapsed retry reloads the game, which throws these windows away and reads everything anew.
+        if (QVGlobal.isInResetMode)
+            return [];
         List<View> open = [.. Views.Where(view => view.OnClient() != null)];
         Agree(
             game,
