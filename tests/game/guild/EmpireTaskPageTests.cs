@@ -72,6 +72,22 @@ public sealed class EmpireTaskPageTests : IDisposable
     }
 
     [Fact]
+    public void Progress_not_yet_reported_when_the_game_reloads_is_not_kept_by_the_next_login()
+    {
+        _game.OnServer((_, player) => player.CastleRepaired = true);
+        JoinOpenGuild();
+        _game.Settle();
+        // Work done in the village whose news a reload drops: the village comes back without it, so may do it again.
+        Assert.True(EmpireTaskExtraData.UpdateTask(Slots[0].FunctionId, 1));
+        QVGlobal.ResetGame(true);
+        _game.AwaitVillage();
+        _game.Until(() => EmpireTaskExtraData.Instance.m_TaskData != null, what: "the tasks of the new login");
+        _game.Settle();
+        int stored = _game.Server.Context.Store.Transact(db => db.Get<Player>(Me.GUID).GuildTasks.Slots[0].Value);
+        Assert.Equal((0, 0), (Slots[0].mValue, stored));
+    }
+
+    [Fact]
     public void A_report_answered_after_the_player_left_drops_the_guild_without_a_reload()
     {
         _game.OnServer((_, player) => player.CastleRepaired = true);

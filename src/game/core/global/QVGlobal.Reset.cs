@@ -73,6 +73,9 @@ public sealed partial class QVGlobal
         VZPlayerManager players = VZPlayerManager.instance;
         players.Player = new MePlayerData { DT_ID = players.Player.DT_ID };
         players.Opponent = new PlayerData();
+        // The requests that would have reported it are dropped and the village comes back as the server holds it, so
+        // guild task progress not yet reported would count the same work again.
+        EmpireTaskExtraData.Clear();
         StartRoutine(DelayedReset(Scenes.Current == SceneNames.Login ? LoginReloadDelay : 0));
     }
 
