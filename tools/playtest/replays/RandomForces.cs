@@ -50,6 +50,8 @@ public sealed class RandomForces(Random dice, Transaction db, long now)
         // The ids are shuffled, as in a village that has grown over time.
         var plan = Some([.. Layout()], int.MaxValue);
         int centre = plan.Where(it => it.Kind == BID_TownCenter).Select(it => it.Level).DefaultIfEmpty(1).Max();
+        // The town level is the town centre's, as the server keeps it for a village that a player raised.
+        defender.TownLevel = centre;
         foreach ((int i, (QVObjectID kind, int level, int x, int y)) in plan.Index())
             village.Put(
                 Weather(BuildingRecord.Create(i + 1, (int)kind, level, x, y, now - dice.Next(5 * Hour)), centre)
