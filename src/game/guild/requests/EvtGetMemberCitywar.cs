@@ -1,22 +1,10 @@
 namespace Vantor.Guild;
 
-/// <summary>The own empire's members' cities in the city war, one entry under each member's uid.</summary>
-public sealed class EvtGetMemberCitywar : CommonWWWEvent
+/// <summary>The own empire's members' cities in the city war.</summary>
+public sealed class EvtGetMemberCitywar(Action answered) : MemberWarRequest("union.getMemberCitywar", answered)
 {
-    private readonly Action _answered;
+    protected override void Stamp(MeGuildDetailExtra extra) => extra.GetCitywarTime = QVGlobal.ServerTimeStamp;
 
-    /// <param name="answered">Runs once the members hold the answer, and not for a refusal.</param>
-    public EvtGetMemberCitywar(Action answered)
-        : base("union.getMemberCitywar", 1) => _answered = answered;
-
-    /// <summary>A refusal changes nothing.</summary>
-    public override void response(int code)
-    {
-        if (code != 0 || VZPlayerManager.instance.guildDetail.MyGuildExtra is not { } extra)
-            return;
-        extra.GetCitywarTime = QVGlobal.ServerTimeStamp;
-        foreach (var member in VZPlayerManager.instance.guildDetail.guildMemberDetail.OfType<MeGuildMemberData>())
-            member.CitywarData = RecvData.GetObject(member.UID) is { } row ? MemberCitywarData.Parse(row) : null;
-        _answered();
-    }
+    protected override void Store(MeGuildMemberData member, JsonObject? row) =>
+        member.CitywarData = row is null ? null : MemberCitywarData.Parse(row);
 }
