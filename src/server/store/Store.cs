@@ -1,3 +1,4 @@
+using System.Reflection;
 using Microsoft.Data.Sqlite;
 
 namespace Vantor.Server;
@@ -23,8 +24,10 @@ public sealed class Store : IDisposable
                 PRAGMA synchronous = NORMAL;
                 PRAGMA journal_mode = WAL;
                 CREATE TABLE IF NOT EXISTS documents (kind TEXT, id TEXT, json TEXT NOT NULL, PRIMARY KEY (kind, id));
+                CREATE TABLE IF NOT EXISTS splits (kind TEXT PRIMARY KEY);
                 """
             );
+            CarryOverSplits();
         }
         catch (SqliteException error)
         {
@@ -115,6 +118,33 @@ public sealed class Store : IDisposable
         {
             _busyThread = 0;
             _turn.Release();
+        }
+    }
+
+    /// <summary>
+    /// Copies each older document into every kind split from it, once per kind: a split that has been carried over
+    /// is recorded, so that a document made later starts from its own defaults, not from its owner's JSON.
+    /// </summary>
+    private void CarryOverSplits()
+    {
+        var splits = typeof(Store)
+            .Assembly.GetTypes()
+            .Select(type => (type, split: type.GetCustomAttribute<SplitFromAttribute>()))
+            .Where(pair => pair.split is not null && pair.type.IsSubclassOf(typeof(Document)));
+        foreach (var (type, split) in splits)
+        {
+            if (Prepare("SELECT 1 FROM splits WHERE kind = $0", type.Name).ExecuteScalar() is not null)
+                continue;
+            Execute("BEGIN IMMEDIATE");
+            Execute(
+                """
+                INSERT OR IGNORE INTO documents SELECT $0, id, json FROM documents WHERE kind = $1;
+                INSERT INTO splits VALUES ($0);
+                """,
+                type.Name,
+                split!.From.Name
+            );
+            Execute("COMMIT");
         }
     }
 
