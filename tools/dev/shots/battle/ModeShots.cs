@@ -1,4 +1,5 @@
 using Vantor.Playtest;
+using Vantor.Server;
 
 namespace Vantor.Dev;
 
@@ -19,7 +20,7 @@ internal static class ModeShots
 
         OpenFromChooser(game, "Btn-Boss");
         studio.Shoot("boss-list");
-        game.OnServer((_, me) => me.BossAttacks = 3);
+        game.OnServer<BossRecord>(hunt => hunt.BossAttacks = 3);
         Refresh(game);
         studio.Shoot("boss-no-attacks");
         game.Server.Faults.Answer(
