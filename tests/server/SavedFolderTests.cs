@@ -16,6 +16,9 @@ public sealed class SavedFolderTests : IDisposable
         (nameof(ArenaRecord), "ArenaRecent", """["[0,\"x\",\"y\",20,1]"]"""),
         (nameof(BossRecord), "BossAttacks", "2"),
         (nameof(BossRecord), "BossTarget", "\"rival-7\""),
+        (nameof(LeagueRecord), "InLeague", "true"),
+        (nameof(LeagueRecord), "LeagueScore", "450"),
+        (nameof(LeagueRecord), "LeagueBest", "5"),
     ];
 
     [Fact]

@@ -13,8 +13,9 @@ internal static class ModeShots
     {
         using var game = studio.Play();
         game.GrantTown(6);
-        game.OnServer(
-            (_, me) => (me.AchievePoint, me.InLeague, me.LeagueScore, me.LeagueBattles) = (3400, true, 640, 12)
+        game.OnServer((_, me) => me.AchievePoint = 3400);
+        game.OnServer<LeagueRecord>(record =>
+            (record.InLeague, record.LeagueScore, record.LeagueBattles) = (true, 640, 12)
         );
         game.Restart();
 
