@@ -19,6 +19,11 @@ public sealed class SavedFolderTests : IDisposable
         (nameof(LeagueRecord), "InLeague", "true"),
         (nameof(LeagueRecord), "LeagueScore", "450"),
         (nameof(LeagueRecord), "LeagueBest", "5"),
+        (nameof(TileRecord), "TileBestTiles", "42"),
+        (nameof(Purchases), "DiamondsBought", "600"),
+        (nameof(Purchases), "PurchaseTimes", """{"2114":1799990000}"""),
+        (nameof(WelfareRecord), "DaysVisited", "9"),
+        (nameof(WelfareRecord), "Cards", """{"4121":{"BoughtDay":20000,"Days":30,"ClaimedDay":20001}}"""),
     ];
 
     [Fact]

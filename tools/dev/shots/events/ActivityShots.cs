@@ -67,7 +67,8 @@ internal static class ActivityShots
     private static void TakeWelfare(Studio studio)
     {
         using var game = studio.Play();
-        game.OnServer((_, player) => (player.DiamondsBought, player.Exp) = (600, 3000));
+        game.OnServer((_, player) => player.Exp = 3000);
+        game.OnServer<Purchases>(bought => bought.DiamondsBought = 600);
         game.Run(1);
         WelfareUI.instance!.Display();
         game.Until(() => WelfareUI.instance!.Selected != null);
