@@ -24,6 +24,10 @@ public sealed class SavedFolderTests : IDisposable
         (nameof(Purchases), "PurchaseTimes", """{"2114":1799990000}"""),
         (nameof(WelfareRecord), "DaysVisited", "9"),
         (nameof(WelfareRecord), "Cards", """{"4121":{"BoughtDay":20000,"Days":30,"ClaimedDay":20001}}"""),
+        (nameof(ActivityRecord), "ActivityStandings", """{"5001":{"Turn":3,"Base":-300}}"""),
+        (nameof(TaskRecord), "RewardedTasks", "\"1101\""),
+        (nameof(TaskRecord), "TaskProgress", """{"7":2}"""),
+        (nameof(AchievementRecord), "Achievements", """{"9":{"Value":4,"Claimed":1}}"""),
     ];
 
     [Fact]
@@ -34,13 +38,19 @@ public sealed class SavedFolderTests : IDisposable
         foreach (var (kind, field, value) in Fields)
         {
             var kept = JsonSerializer.SerializeToNode(ReadAs(kind, client.Uid))!.AsObject();
-            Assert.True(JsonNode.DeepEquals(JsonNode.Parse(value), kept[field]), $"{kind}.{field}: {kept[field]}");
+            Assert.True(Holds(JsonNode.Parse(value), kept[field]), $"{kind}.{field}: {kept[field]}");
         }
         // A later start copies nothing again: what the player does since is kept.
         _server.Edit<ArenaRecord>(client, record => record.ArenaScore = 7);
         _server.Restart();
         Assert.Equal(7, _server.Read<ArenaRecord>(client).ArenaScore);
     }
+
+    /// <summary>Whether every value that <paramref name="want"/> names stands in <paramref name="got"/>.</summary>
+    private static bool Holds(JsonNode? want, JsonNode? got) =>
+        want is JsonObject fields
+            ? got is JsonObject kept && fields.All(pair => Holds(pair.Value, kept[pair.Key]))
+            : JsonNode.DeepEquals(want, got);
 
     /// <summary>Writes the old fields into the account row and leaves the folder as it was before the split.</summary>
     private void MakeOld(string uid)

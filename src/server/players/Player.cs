@@ -40,6 +40,11 @@ public sealed partial class Player : Document
     /// <summary>The item codes of the troop skills arranged for hero fights.</summary>
     public List<string> ArrangedSkills { get; set; } = [];
 
+    // Lifetime tallies of what the server itself has seen, which activities and guild tasks count from.
+    public int GemsSpent { get; set; }
+    public int MatchWins { get; set; }
+    public int HonourEarned { get; set; }
+
     public bool IsOnline(long now) => IsOnlineAt(SeenAt, now);
 
     public static bool IsOnlineAt(long seenAt, long now) => now - seenAt < OnlineSeconds;
