@@ -28,6 +28,12 @@ public sealed class SavedFolderTests : IDisposable
         (nameof(TaskRecord), "RewardedTasks", "\"1101\""),
         (nameof(TaskRecord), "TaskProgress", """{"7":2}"""),
         (nameof(AchievementRecord), "Achievements", """{"9":{"Value":4,"Claimed":1}}"""),
+        (nameof(GiftRecord), "GiftsOpened", "3"),
+        (nameof(GiftRecord), "RiddleId", "17"),
+        (nameof(GiftRecord), "RedeemedCodes", """["WELCOME"]"""),
+        (nameof(FriendList), "Friends", """["f1","f2"]"""),
+        (nameof(FriendList), "FriendRequests", """[{"From":"f3","At":1799990000}]"""),
+        (nameof(PortraitCollection), "UnlockedHeads", "[3005]"),
     ];
 
     [Fact]

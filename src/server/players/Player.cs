@@ -5,8 +5,10 @@ public sealed partial class Player : Document
 {
     /// <summary>A player who has not been heard of for this long counts as gone.</summary>
     private const int OnlineSeconds = 150;
+    private const int DefaultHead = 3001;
 
     public string Nickname { get; set; } = "";
+    public int Head { get; set; } = DefaultHead;
     public long CreatedAt { get; set; }
     public string SessionId { get; set; } = "";
 

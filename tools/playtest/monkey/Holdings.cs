@@ -171,7 +171,9 @@ public static class Holdings
                     .Select(item => (item.Code, item.Stack))
             ),
             Guild(player.GuildId is "" ? null : player.GuildId, player.GuildJob, player.GuildContribution),
-            .. Friends(VZPlayerManager.instance.FriendData == null ? null : player.Friends),
+            .. Friends(
+                VZPlayerManager.instance.FriendData == null ? null : db.Find<FriendList>(player.Id)?.Friends ?? []
+            ),
             .. Achievements(
                 (db.Find<AchievementRecord>(player.Id)?.Achievements ?? []).Select(it =>
                     (it.Key, it.Value.Value, it.Value.Claimed)
