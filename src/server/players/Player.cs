@@ -47,7 +47,13 @@ public sealed partial class Player : Document
     public int MatchWins { get; set; }
     public int HonourEarned { get; set; }
 
+    /// <summary>The match that holds this village. Meanwhile its owner cannot log in, nor anyone else attack it.</summary>
+    public string? HeldBy { get; set; }
+    public long HeldUntil { get; set; }
+
     public bool IsOnline(long now) => IsOnlineAt(SeenAt, now);
+
+    public bool IsUnderAttack(long now) => HeldBy is not null && now < HeldUntil;
 
     public static bool IsOnlineAt(long seenAt, long now) => now - seenAt < OnlineSeconds;
 

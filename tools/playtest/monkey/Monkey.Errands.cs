@@ -88,7 +88,7 @@ public sealed partial class Monkey
     /// <summary>A new player, a middling town or a grand one. The towns have heroes, items and an enemy.</summary>
     private void Equip(int seed)
     {
-        _game.OnServer((_, player) => player.RivalSeed = seed);
+        _game.OnServer<Raiding>(raiding => raiding.RivalSeed = seed);
         if (seed % 3 == 0)
             return;
         int level = seed % 3 == 1 ? 4 : GrandTown;

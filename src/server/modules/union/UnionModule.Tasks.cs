@@ -236,7 +236,7 @@ public static partial class UnionModule
             Honour = player.AchievePoint,
             Changes = changes,
             DrawnAt = call.Now,
-            Base = player.Tally.AtDraw(player),
+            Base = player.Tally.AtDraw(player, call.Db.Find<Raiding>(player.Id)?.Match),
         };
     }
 
