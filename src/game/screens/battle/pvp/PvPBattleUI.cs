@@ -180,8 +180,10 @@ public sealed partial class PvPBattleUI : Component
     }
 
     /// <summary>The force war's report is answered; a failed one passes 0 medals, and the map stands idle again.</summary>
-    public void CW2EndAttackCallBack(bool ret, int score)
+    /// <summary>The mask shown as the battle ended comes down with the answer.</summary>
+    public void CW2EndAttackCallBack(CW2Reply reply, int score)
     {
+        CW2Replies.Show(reply);
         ForceWarBattle.SetMapIdle();
         (mWaitTime, mStep, mBattleScore) = (0, UIStep.PauseResult, score);
         ProcessingMask.Hide();
