@@ -45,6 +45,7 @@ public class ObjectNotDefinedException(string message) : Exception(message)
             case GameMode.MODE_PVP:
                 ActOK = game.PvPBattleToBuild;
                 _ = new EvtColosseoChallengeComplete(VoidAttackScore, null);
+                FALeaderboard.OnBattleFinished();
                 break;
             case GameMode.MODE_WAR:
                 ActOK = game.WarBattleToBuild;
