@@ -81,11 +81,8 @@ public sealed partial class FALeaderboard : WyxUIBase
         if (FAData.sLeaderboardData is null || Time.Real - _leaderboardRequestTime >= kAutoRequestColosseoDataInterval)
         {
             _list.Fill(Array.Empty<int>(), _ => { });
-            if (!_messageSendUnlocked)
-                return;
-            _messageSendUnlocked = false;
-            _leaderboardRequestTime = Time.Real;
-            _ = new EvtRequireColosseoData(SetupInterface);
+            if (TakeTurn(ref _leaderboardRequestTime))
+                _ = new EvtRequireColosseoData(SetupInterface);
         }
         else if (refreshInterface)
             SetupInterface();
@@ -97,14 +94,21 @@ public sealed partial class FALeaderboard : WyxUIBase
         {
             _opponents.Fill(Array.Empty<int>(), _ => { });
             SetBtnReadyOrRefreshStateRefreshCooldown(kManualRefreshOpponentInterval);
-            if (!_messageSendUnlocked)
-                return;
-            _messageSendUnlocked = false;
-            _opponentRequestTime = Time.Real;
-            _ = new EvtGetColosseoOpponents(SetupInterface);
+            if (TakeTurn(ref _opponentRequestTime))
+                _ = new EvtGetColosseoOpponents(SetupInterface);
         }
         else if (refreshInterface)
             SetupInterface();
+    }
+
+    /// <summary>One request at a time: its answer lets the next go. Stamps the time of one that may go.</summary>
+    private bool TakeTurn(ref double sentAt)
+    {
+        if (!_messageSendUnlocked)
+            return false;
+        _messageSendUnlocked = false;
+        sentAt = Time.Real;
+        return true;
     }
 
     public void SetupInterface()
