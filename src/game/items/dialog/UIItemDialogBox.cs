@@ -42,9 +42,7 @@ public sealed partial class UIItemDialogBox : Component
 
     public void OpenDialogWithItem(Item it, Action? destroyCall)
     {
-        openDialog();
-        HideSide();
-        willItRef.refreshUI(it, UIHerosAndBags.sInstance.OrNull()?.getArmedUIItem(it), false, false);
+        OpenAlone(it, UIHerosAndBags.sInstance.OrNull()?.getArmedUIItem(it));
         txtConfirm.SetText(nameof(L.PM_OK));
         btnDestroy.Object.SetActive(destroyCall != null);
         HideForge();
@@ -71,9 +69,7 @@ public sealed partial class UIItemDialogBox : Component
 
     public void OpenDialogUnArmed(Item it, Action confirmCall, Action enhanceCall)
     {
-        openDialog();
-        HideSide();
-        willItRef.refreshUI(it, null, false, false);
+        OpenAlone(it);
         txtConfirm.SetText(nameof(L.ITEM_UnArm));
         btnDestroy.Object.SetActive(false);
         ShowConfirmOnly();
@@ -84,9 +80,7 @@ public sealed partial class UIItemDialogBox : Component
 
     public void OpenDialogUsed(Item it, Action confirmCall, Action destroyCall)
     {
-        openDialog();
-        HideSide();
-        willItRef.refreshUI(it, null, false, false);
+        OpenAlone(it);
         txtConfirm.SetText(nameof(L.ITEM_Use));
         btnDestroy.Object.SetActive(true);
         ShowConfirmOnly();
@@ -97,10 +91,8 @@ public sealed partial class UIItemDialogBox : Component
     /// <summary>One forge action on a cell, captioned by the forge.</summary>
     public void openDialogSmithyOperation(UIItemRef uiRef, Action<UIItemRef?> confirmCall, string txt)
     {
-        openDialog();
+        OpenAlone(uiRef.itRef);
         argUiRef = uiRef;
-        HideSide();
-        willItRef.refreshUI(uiRef.itRef, null, false, false);
         txtConfirm.Text = txt;
         btnDestroy.Object.SetActive(false);
         ShowConfirmOnly();
@@ -125,10 +117,8 @@ public sealed partial class UIItemDialogBox : Component
         Action<UIItemRef?> integFrom
     )
     {
-        openDialog();
+        OpenAlone(uiRef.itRef);
         argUiRef = uiRef;
-        HideSide();
-        willItRef.refreshUI(uiRef.itRef, null, false, false);
         btnDestroy.Object.SetActive(false);
         btnEnhance.Object.SetActive(false);
         btnConfirm.Object.SetActive(false);
@@ -165,10 +155,13 @@ public sealed partial class UIItemDialogBox : Component
         itemsGrid.Reposition(force: true);
     }
 
-    void HideSide()
+    /// <summary>Opens on one item, without the worn piece or the got item's panel beside it.</summary>
+    void OpenAlone(Item it, Item? compared = null)
     {
+        openDialog();
         getItRef.disable();
         armedItRef.disable();
+        willItRef.refreshUI(it, compared, false, false);
     }
 
     void HideForge()
