@@ -5,10 +5,8 @@ namespace Vantor.Items;
 /// It acts on nothing itself: it closes, then calls the action that the caller gave for the button.
 /// </summary>
 [AutoRecycle]
-public sealed partial class UIItemDialogBox : Component
+public sealed partial class UIItemDialogBox : ItemPopup<UIItemDialogBox>
 {
-    public static UIItemDialogBox? sInstance;
-
     public SceneObject goUIRoot = null!;
     public UICenterGrid itemsGrid = null!;
     public ItemCfgs armedItRef = null!;
@@ -36,7 +34,7 @@ public sealed partial class UIItemDialogBox : Component
     Action<UIItemRef?>? mOperationCall;
     UIItemRef? argUiRef;
 
-    public bool IsOpen => goUIRoot.ActiveSelf;
+    public override bool IsOpen => goUIRoot.ActiveSelf;
 
     public void OpenDialogWithItem(Item it) => OpenDialogWithItem(it, null);
 
@@ -183,7 +181,7 @@ public sealed partial class UIItemDialogBox : Component
         btnGrids.Reposition(force: true);
     }
 
-    void OnClose()
+    public override void OnClose()
     {
         CloseDialog();
         (argUiRef, mConfirmCall, mDestroyCall, mEnhanceCall) = (null, null, null, null);
@@ -225,20 +223,6 @@ public sealed partial class UIItemDialogBox : Component
         var taken = action;
         action = null;
         return taken;
-    }
-
-    protected override void Wake() => sInstance = this;
-
-    protected override void Update()
-    {
-        if (IsOpen && Scenes.Current == SceneNames.Login)
-            OnClose();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (sInstance == this)
-            sInstance = null;
     }
 
     public static void Clear() => sInstance = null;
