@@ -20,6 +20,7 @@ public sealed class Limits
     private readonly Dictionary<int, int> _troopTops = [];
     private readonly Dictionary<int, int> _heroTops = [];
     private readonly Dictionary<int, (int hp, float up)[]> _heroHp = [];
+    private readonly Dictionary<int, Research.Step[]> _research = [];
     private readonly int[] _spellTops;
 
     public Limits(ServerContext server)
@@ -53,6 +54,7 @@ public sealed class Limits
         {
             _troopTops[(int)row["id"]!] = row["upgradeData"]!.AsArray().Count;
             _troopSpace[(int)row["id"]!] = (int?)row["m_HousingSpace"] ?? 0;
+            _research[(int)row["id"]!] = Research.Steps(row);
         }
         foreach (var row in Members(content.Table("Heroes")))
         {
@@ -64,12 +66,11 @@ public sealed class Limits
                     .Select(star => ((int)star!["hitPoints"]!, (float)star["upHitPoints"]!)),
             ];
         }
-        _spellTops =
-        [
-            .. Members(content.Table("TemplePreData"), "magicID")
-                .OrderBy(row => (int)row["magicID"]!)
-                .Select(row => row["upgradeData"]!.AsArray().Count),
-        ];
+        var spells = Members(content.Table("TemplePreData"), "magicID").OrderBy(row => (int)row["magicID"]!).ToList();
+        _spellTops = [.. spells.Select(row => row["upgradeData"]!.AsArray().Count)];
+        SpellIds = [.. spells.Select(row => (int)row["magicID"]!)];
+        foreach (var row in spells)
+            _research[(int)row["magicID"]!] = Research.Steps(row);
         var castle = Members(content.Table("Buildings_Multi")).First(row => (int)row["id"]! == Kinds.Castle);
         CastleRoom = castle["upgradeData"]!.AsArray().Max(level => (int?)level!["m_housingSpace"] ?? 0);
         MostHeld = Members(content.Table("Buildings_Multi"))
@@ -143,6 +144,13 @@ public sealed class Limits
     /// <summary>A hero's full health at a level, at the best of his stars; what he is worn down from.</summary>
     public int HeroTopHp(int heroId, int level) =>
         _heroHp.TryGetValue(heroId, out var stars) ? stars.Max(star => (int)(star.up * (level - 1) + star.hp)) : 0;
+
+    /// <summary>The object id of each spell, in training-list order.</summary>
+    public int[] SpellIds { get; }
+
+    /// <summary>The research that raises a troop or spell from that level; null past its top or for neither.</summary>
+    public Research.Step? ResearchFrom(int objectId, int level) =>
+        _research.TryGetValue(objectId, out var steps) && level >= 1 && level < steps.Length ? steps[level - 1] : null;
 
     /// <summary>The highest level of each spell, in training-list order.</summary>
     public int SpellTopLevel(int index) => _spellTops[index];

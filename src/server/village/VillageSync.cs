@@ -13,9 +13,10 @@ public static class VillageSync
         var reply = new JsonObject();
         player.SeenAt = call.Now;
 
+        var research = Research.Before(call, player, changes);
         VillageRules.Apply(call, player, changes);
         var limits = call.Server.Service<Limits>();
-        ApplyTotals(limits, player, changes);
+        ApplyTotals(call, limits, research, changes);
         // Looking for a shrine reads the whole village, so only a hero that it would bring asks.
         var shrine = new Lazy<bool>(() => new Village(call.Db, player.Id).OfKind(Kinds.Shrine).Any());
         foreach (var hero in changes.Tables("hero_list"))
@@ -38,8 +39,9 @@ public static class VillageSync
     /// Honour is the raids' to change and the town's level its town centre's, so neither is read here; experience is
     /// claimed once the batch's achievements have paid theirs.
     /// </summary>
-    private static void ApplyTotals(Limits limits, Player player, Args changes)
+    private static void ApplyTotals(Call call, Limits limits, Research? research, Args changes)
     {
+        var player = call.Player;
         player.Gold = changes.OptionalInt("gold", min: 0) ?? player.Gold;
         player.Food = changes.OptionalInt("oil", min: 0) ?? player.Food;
         player.Tutorial = changes.OptionalInt("tutorial") ?? player.Tutorial;
@@ -47,10 +49,15 @@ public static class VillageSync
         player.AutoEnhanceOption = changes.OptionalInt("ae") ?? player.AutoEnhanceOption;
         if (changes.Has("castle"))
             player.CastleRepaired = changes.Bool("castle");
-        if (changes.OptionalText("solider_levels") is { } troops)
-            player.TroopLevels = Levels(troops, Kinds.TroopCount, i => limits.TroopTopLevel(Kinds.FirstTroopId + i));
-        if (changes.OptionalText("maglvs") is { } spells)
-            player.SpellLevels = Levels(spells, Kinds.SpellCount, i => limits.SpellTopLevel(i));
+        var troops = changes.OptionalText("solider_levels") is { } troopText
+            ? Levels(troopText, Kinds.TroopCount, i => limits.TroopTopLevel(Kinds.FirstTroopId + i))
+            : null;
+        var spells = changes.OptionalText("maglvs") is { } spellText
+            ? Levels(spellText, Kinds.SpellCount, i => limits.SpellTopLevel(i))
+            : null;
+        research?.Apply(call, limits, player, troops, spells);
+        player.TroopLevels = troops ?? player.TroopLevels;
+        player.SpellLevels = spells ?? player.SpellLevels;
     }
 
     private static List<int> Levels(string text, int count, Func<int, int?> topLevel)
