@@ -275,7 +275,11 @@ public sealed class EmpireWarScenarioTests : IDisposable
         _game.Run(1);
         var bar = log.mCards.GetInChildren<LoadMoreBar>()!;
         _game.Click(bar.Object);
+        // A second tap that reaches the row before it goes asks for nothing more.
+        bar.OnClick();
         _game.Until(() => !ProcessingMask.IsActive && War.mHisLogs.Count > 30, what: "the next page");
+        _game.Run(2);
+        Assert.Equal(War.mHisLogs.Count, War.mHisLogs.DistinctBy(battle => battle.battle_id).Count());
         _game.Until(
             () => log.mCards.GetAllInChildren<EWBattleLogCardUI>().Count == War.mHisLogs.Count,
             what: "its cards"
