@@ -44,6 +44,15 @@ public sealed class EmpireWarScenarioTests : IDisposable
             var control in controls.Select(path => SceneObject.Find(Map + path)).Where(c => c is { ActiveInTree: true })
         )
             Assert.False(Face(button).Overlaps(Face(control!)), $"{button.Parent!.Name} lies under {control!.Name}");
+
+        // Lit while attacks are left, and greyed once none is.
+        foreach (int left in (int[])[1, 0])
+        {
+            VZPlayerManager.instance.EWleftAttackTimes = left;
+            var attack = ring.FindChild("Attack")!.GetInChildren<EWCityOperationButtonAttack>()!;
+            attack.Init(edge);
+            Assert.Equal((left > 0, left == 0), (attack.mEnabled, attack.Button.Get<ThemeButton>()!.Greyed));
+        }
     }
 
     [Fact]
