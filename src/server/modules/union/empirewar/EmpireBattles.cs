@@ -23,7 +23,7 @@ public sealed record EmpireRaidRun(
 
 // A member's raid on a castle of the other side: a three-minute window on that castle, one attack counted at the
 // start, and the reports settled as a raid's are. Stars come by the damage, and a castle's only rise.
-public static partial class UnionModule
+public static class EmpireBattles
 {
     private const int WrongParticipant = -1;
     private const int NotFighting = -2;
@@ -41,7 +41,7 @@ public static partial class UnionModule
     private static JsonObject WarBStart(Call call)
     {
         Experience.EarnBattle(call);
-        var (view, me) = (EmpireWarView(call), call.Player);
+        var (view, me) = (EmpireWarState.EmpireWarView(call), call.Player);
         if (view.Match is not { } match)
             throw new Refusal(NotInEmpireWar);
         if (view.Phase != EmpireRules.Fight)
@@ -168,7 +168,7 @@ public static partial class UnionModule
     [Api("union.warScout")]
     private static JsonObject WarScout(Call call)
     {
-        var view = EmpireWarView(call);
+        var view = EmpireWarState.EmpireWarView(call);
         // The client resets on any other code, so a castle that is gone shows nothing rather than refuse.
         return view.Match?.Castle(call.Args.Int("id")) is { } castle ? EmpireCastleMap.Reply(call, castle) : [];
     }

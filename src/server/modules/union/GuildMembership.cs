@@ -3,15 +3,13 @@ using System.Text.Json.Nodes;
 namespace Vantor.Server;
 
 /// <summary>
-/// Empires: founding, joining, leaving, the joinable list, the search and the member list. A refusal that the client
+/// Empires: founding, joining, leaving and the member list. A refusal that the client
 /// reads as a tip is code 0 with "ret" false, and changes nothing.
 /// </summary>
-public static partial class UnionModule
+public static class GuildMembership
 {
     private const int Failure = -1;
     private const int BannedName = -2;
-    private const int MaxRows = 50;
-    private const int MaxSearch = 32;
 
     [Api("union.createUnion")]
     private static JsonObject CreateUnion(Call call)
@@ -74,42 +72,9 @@ public static partial class UnionModule
             "add" => Join(call, call.Args.Text("union_id")),
             "quit" => Quit(call),
             "getMembers" => Members(call, call.Args.Text("union_id")),
-            "kick" => Kick(call, call.Args.Text("kick_uid")),
+            "kick" => GuildKicks.Kick(call, call.Args.Text("kick_uid")),
             _ => Refused(call.Player),
         };
-
-    [Api("union.getRandomUnions")]
-    private static JsonObject RandomUnions(Call call)
-    {
-        int number = call.Args.Int("number", min: 1, max: MaxRows);
-        var open = GuildWorld
-            .Of(call)
-            .All(call)
-            .Where(guild =>
-                guild.Requirement != GuildRules.Closed
-                && guild.Members.Count < GuildRules.MemberLimit(call.Content, guild.Level)
-            )
-            .OrderBy(guild => guild.Requirement == GuildRules.Anyone ? 0 : 1)
-            .ThenBy(_ => call.Server.Dice.Next())
-            .Take(number);
-        return Unions(call, open);
-    }
-
-    [Api("union.getUnionsWithName")]
-    private static JsonObject UnionsWithName(Call call)
-    {
-        string name = call.Args.Text("name", maxLength: MaxSearch).Trim();
-        int number = call.Args.Int("number", min: 1, max: MaxRows);
-        if (name.Length == 0)
-            return new() { ["ret"] = false };
-        var found = GuildWorld
-            .Of(call)
-            .All(call)
-            .Where(guild => guild.Name.Contains(name, StringComparison.OrdinalIgnoreCase))
-            .Take(number)
-            .ToList();
-        return found.Count == 0 ? new() { ["ret"] = false } : Unions(call, found);
-    }
 
     private static JsonObject Join(Call call, string guildId)
     {
@@ -126,7 +91,7 @@ public static partial class UnionModule
         )
             return Refused(player);
         Enlist(call, player, guild, GuildRules.Member);
-        Notice(call, guild, ChatService.GuildNotice.Joined, player.Id, player.Nickname);
+        GuildRoles.Notice(call, guild, ChatService.GuildNotice.Joined, player.Id, player.Nickname);
         return Membership(call, player, guild);
     }
 
@@ -139,7 +104,7 @@ public static partial class UnionModule
             var points => player.AchievePoint > points,
         };
 
-    private static bool Invited(Call call, Player player, Guild guild) =>
+    internal static bool Invited(Call call, Player player, Guild guild) =>
         call.Db.Find<Mailbox>(player.Id)
             ?.Mails.Any(mail => mail.Type == Mail.Invitation && (string?)mail.Details["union_id"] == guild.Id) == true;
 
@@ -150,9 +115,9 @@ public static partial class UnionModule
         if (guild is null)
             return Refused(player);
         guild.Members.Remove(player.Id);
-        Notice(call, guild, ChatService.GuildNotice.Left, player.Id, player.Nickname);
+        GuildRoles.Notice(call, guild, ChatService.GuildNotice.Left, player.Id, player.Nickname);
         if (player.GuildJob == GuildRules.Caesar)
-            HandOn(call, guild);
+            GuildRoles.HandOn(call, guild);
         if (guild.HandOfTheKing == player.Id)
             guild.HandOfTheKing = "";
         (player.GuildId, player.GuildJob) = ("", 0);
@@ -165,7 +130,7 @@ public static partial class UnionModule
         GuildWorld.Of(call);
         if (call.Db.Find<Guild>(guildId) is not { } guild)
             return Refused(call.Player);
-        var members = guild.Members.Select(uid => Member.Of(call, uid)).OfType<Member>().ToList();
+        var members = guild.Members.Select(uid => MemberCard.Of(call, uid)).OfType<MemberCard>().ToList();
         var reply = new JsonObject
         {
             ["ret"] = true,
@@ -195,7 +160,7 @@ public static partial class UnionModule
     private static bool Waiting(Call call, Player player) => player.GuildRejoinAt > call.Now;
 
     /// <summary>A refusal that the client shows as a tip; "jt" lets it name the rejoin wait.</summary>
-    private static JsonObject Refused(Player player) => new() { ["ret"] = false, ["jt"] = player.GuildRejoinAt };
+    internal static JsonObject Refused(Player player) => new() { ["ret"] = false, ["jt"] = player.GuildRejoinAt };
 
     private static void Enlist(Call call, Player player, Guild guild, int job)
     {
@@ -226,94 +191,4 @@ public static partial class UnionModule
             ["shop"] = Stock(guild),
             ["last_contribute_ts"] = player.GuildDonatedAt,
         };
-
-    private static JsonObject Unions(Call call, IEnumerable<Guild> guilds) =>
-        new()
-        {
-            ["ret"] = true,
-            ["unions"] = new JsonArray([
-                .. guilds.Select(guild => new JsonObject
-                {
-                    ["union_id"] = guild.Id,
-                    ["name"] = guild.Name,
-                    ["repute"] = guild.Members.Sum(uid => Member.Of(call, uid)?.AchievePoint ?? 0),
-                    ["cur_num"] = guild.Members.Count,
-                    ["max_num"] = GuildRules.MemberLimit(call.Content, guild.Level),
-                    ["flag"] = guild.Badge,
-                    ["level"] = guild.Level,
-                    ["restriction"] = guild.Requirement,
-                }),
-            ]),
-        };
-
-    /// <summary>A member as a list shows him, whether a player or a bot.</summary>
-    private sealed record Member(
-        string Uid,
-        string Nickname,
-        int Exp,
-        int AchievePoint,
-        int Job,
-        int Given,
-        int Received,
-        int Head,
-        int Contribution,
-        int Vitality,
-        int League,
-        long SeenAt
-    )
-    {
-        public static Member? Of(Call call, string uid) =>
-            call.Db.Find<Player>(uid) is { } p
-                ? new(
-                    p.Id,
-                    p.Nickname,
-                    p.Exp,
-                    p.AchievePoint,
-                    p.GuildJob,
-                    p.TroopsGiven,
-                    p.TroopsReceived,
-                    p.Head,
-                    p.GuildContribution,
-                    p.GuildVitality,
-                    Leagues.TierOf(call, p),
-                    Math.Max(p.SeenAt, p.ActiveAt)
-                )
-            : call.Db.Find<GuildBot>(uid) is { } b
-                ? new(
-                    b.Id,
-                    b.Nickname,
-                    b.Exp,
-                    b.AchievePoint,
-                    b.Job,
-                    b.TroopsGiven,
-                    b.TroopsReceived,
-                    b.Head,
-                    b.Contribution,
-                    b.Vitality,
-                    b.League,
-                    b.LastSeen
-                )
-            : null;
-
-        public JsonObject Row(long now)
-        {
-            long status = Player.IsOnlineAt(SeenAt, now) ? 1 : SeenAt;
-            return new()
-            {
-                ["uid"] = Uid,
-                ["nickname"] = Nickname,
-                ["exp"] = Exp,
-                ["achieve_point"] = AchievePoint,
-                ["role_grade"] = Job,
-                ["send_solider_num"] = Given,
-                ["receive_solider_num"] = Received,
-                ["star"] = Vitality,
-                ["status"] = status,
-                ["left_time"] = SeenAt,
-                ["head"] = Head,
-                ["contribute"] = Contribution,
-                ["league"] = League,
-            };
-        }
-    }
 }

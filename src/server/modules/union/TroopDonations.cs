@@ -10,7 +10,7 @@ public sealed partial class Player
 
 // Troops given to a member's request in the guild room. The donor's client takes the troop out of its storage in the
 // next sync, so until then the server counts it against what the last sync holds.
-public static partial class UnionModule
+public static class TroopDonations
 {
     public const int MostGivenToARequest = 5;
     private const int TrainingOffset = 200;

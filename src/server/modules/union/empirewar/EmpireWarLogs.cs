@@ -2,7 +2,7 @@ namespace Vantor.Server;
 
 // The war's raids, the guild's last wars and their raids, a raid's replay and the reward table. Pages hold 30 raids,
 // newest first.
-public static partial class UnionModule
+public static class EmpireWarLogs
 {
     private const int LogPage = 30;
     private const int NoLog = -1;
@@ -12,7 +12,7 @@ public static partial class UnionModule
     [Api("union.warLog")]
     private static JsonObject WarLog(Call call)
     {
-        var view = EmpireWarView(call);
+        var view = EmpireWarState.EmpireWarView(call);
         var match = view.Guild is null ? null : Current(call, view);
         if (match is null)
             throw new Refusal(NoLog);
@@ -40,7 +40,7 @@ public static partial class UnionModule
     [Api("union.warDetail")]
     private static JsonObject WarDetail(Call call)
     {
-        var view = EmpireWarView(call);
+        var view = EmpireWarState.EmpireWarView(call);
         var match = Past(call, view, call.Args.Text("match_id", maxLength: 64)) ?? throw new Refusal(NoLog);
         int side = match.SideOfGuild(view.Guild!.Id);
         List<EmpireCastle> players = [];
@@ -76,7 +76,7 @@ public static partial class UnionModule
     [Api("union.warHistory")]
     private static JsonObject WarHistory(Call call)
     {
-        var view = EmpireWarView(call);
+        var view = EmpireWarState.EmpireWarView(call);
         var history = new JsonArray();
         var wars = view.Guild is null ? [] : view.World.History.GetValueOrDefault(view.Guild.Id) ?? [];
         foreach (var match in wars.Select(id => EmpireWar.Kept(call, view.Rules, id)).OfType<EmpireMatch>())
@@ -98,7 +98,7 @@ public static partial class UnionModule
                     ["op_destroy"] = Math.Round(match.Destruction(1 - side), 2),
                     ["op_score"] = other.Score,
                     ["op_server"] = ApiModule.ServerId,
-                    ["winner"] = Winner(match, side),
+                    ["winner"] = EmpireWarState.Winner(match, side),
                 }
             );
         }
@@ -108,7 +108,7 @@ public static partial class UnionModule
     [Api("union.warReplay")]
     private static JsonObject WarReplay(Call call)
     {
-        var view = EmpireWarView(call);
+        var view = EmpireWarState.EmpireWarView(call);
         string battleId = call.Args.Text("battle_id", maxLength: 64);
         var match = call.Args.OptionalText("match_id", maxLength: 64) is { Length: > 0 } id
             ? Past(call, view, id)
@@ -156,7 +156,7 @@ public static partial class UnionModule
     }
 
     /// <summary>The guild's war of the day, or else its last war.</summary>
-    private static EmpireMatch? Current(Call call, EmpireView view) =>
+    private static EmpireMatch? Current(Call call, EmpireWarState.EmpireView view) =>
         view.Match
         ?? (
             view.World.History.GetValueOrDefault(view.Guild!.Id) is [var last, ..]
@@ -165,7 +165,7 @@ public static partial class UnionModule
         );
 
     /// <summary>One of the guild's wars: the running one or one it still keeps.</summary>
-    private static EmpireMatch? Past(Call call, EmpireView view, string matchId) =>
+    private static EmpireMatch? Past(Call call, EmpireWarState.EmpireView view, string matchId) =>
         view.Guild is null ? null
         : view.Match?.Id == matchId ? view.Match
         : view.World.History.GetValueOrDefault(view.Guild.Id)?.Contains(matchId) == true

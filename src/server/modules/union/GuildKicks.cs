@@ -9,24 +9,22 @@ public sealed partial class Player
 }
 
 // Kicking by rank: an elder kicks citizens, an archon elders too, the Caesar anyone; the kick limit binds all but him.
-public static partial class UnionModule
+public static class GuildKicks
 {
-    private const long Day = 86400;
-
-    private static JsonObject Kick(Call call, string uid)
+    internal static JsonObject Kick(Call call, string uid)
     {
         var player = call.Player;
         if (call.Db.Find<Guild>(player.GuildId) is not { } guild || uid == player.Id || !guild.Members.Contains(uid))
-            return Refused(player);
+            return GuildMembership.Refused(player);
         var target = call.Db.Find<Player>(uid);
         var bot = target is null ? call.Db.Find<GuildBot>(uid) : null;
         int job = target?.GuildJob ?? bot?.Job ?? 0;
         if (!MayKick(player.GuildJob, job))
-            return Refused(player);
+            return GuildMembership.Refused(player);
         if (player.GuildJob != GuildRules.Caesar)
         {
-            if (player.KickDay != call.Now / Day)
-                (player.KickDay, player.KicksToday) = (call.Now / Day, 0);
+            if (player.KickDay != call.Now / GuildRules.Day)
+                (player.KickDay, player.KicksToday) = (call.Now / GuildRules.Day, 0);
             if (guild.KickLimit == 0 || guild.KickLimit > 0 && player.KicksToday >= guild.KickLimit)
                 return new() { ["ret"] = false, ["error"] = "kick forbidden" };
             player.KicksToday++;
@@ -41,7 +39,14 @@ public static partial class UnionModule
         }
         else if (bot is not null)
             (bot.GuildId, bot.Job) = ("", 0);
-        Notice(call, guild, ChatService.GuildNotice.Kicked, uid, target?.Nickname ?? bot?.Nickname ?? "", player);
+        GuildRoles.Notice(
+            call,
+            guild,
+            ChatService.GuildNotice.Kicked,
+            uid,
+            target?.Nickname ?? bot?.Nickname ?? "",
+            player
+        );
         if (target is not null)
             call.Server.Service<ChatService>().TellKicked(call.Db, uid, guild.Id);
         return new() { ["ret"] = true };

@@ -4,8 +4,10 @@ namespace Vantor.Server;
 
 // The empire's technologies and its level. Archons and the Caesar raise them with the empire's medals,
 // contribution and stars.
-public static partial class UnionModule
+public static class GuildTechnology
 {
+    private const int NotInGuild = -11;
+    private const int NoRight = -2;
     private const int NoTech = -1;
     private const int NotNextLevel = -3;
     private const int TechLocked = -4;
@@ -19,7 +21,7 @@ public static partial class UnionModule
     private static JsonObject SkillLevelUp(Call call)
     {
         var player = call.Player;
-        var guild = OwnGuild(call, player);
+        var guild = GuildRanks.OwnGuild(call, player);
         int type = call.Args.Int("id");
         int level = call.Args.Int("level");
         var tech = GuildTreasury.Tech(call.Content, type) ?? throw new Refusal(NoTech);
@@ -48,7 +50,7 @@ public static partial class UnionModule
     private static JsonObject LevelUp(Call call)
     {
         var player = call.Player;
-        var guild = OwnGuild(call, player, NotInGuild);
+        var guild = GuildRanks.OwnGuild(call, player, NotInGuild);
         int level = call.Args.Int("level");
         if (player.GuildJob < GuildRules.Praetor)
             throw new Refusal(WrongJob);

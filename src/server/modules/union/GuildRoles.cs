@@ -10,18 +10,19 @@ public sealed partial class Player
 
 // Handing the crown on: the Caesar abdicates to an officer seen lately; an officer or citizen impeaches a Caesar who
 // has been away long enough. Either way the two swap their ranks.
-public static partial class UnionModule
+public static class GuildRoles
 {
-    private const long AbdicateSeen = 3 * Day;
-    private const long ImpeachMembership = 7 * Day;
+    private const int Failure = -1;
+    private const long AbdicateSeen = 3 * GuildRules.Day;
+    private const long ImpeachMembership = 7 * GuildRules.Day;
 
     /// <summary>How long a Caesar must have been away before a member of this job may impeach him.</summary>
     public static long ImpeachAway(int job) =>
         job switch
         {
-            GuildRules.Member => 28 * Day,
-            GuildRules.Elder => 14 * Day,
-            GuildRules.Praetor => 7 * Day,
+            GuildRules.Member => 28 * GuildRules.Day,
+            GuildRules.Elder => 14 * GuildRules.Day,
+            GuildRules.Praetor => 7 * GuildRules.Day,
             _ => long.MaxValue,
         };
 
@@ -29,9 +30,9 @@ public static partial class UnionModule
     private static JsonObject ExchangeRole(Call call)
     {
         var player = call.Player;
-        var guild = OwnGuild(call, player);
+        var guild = GuildRanks.OwnGuild(call, player);
         string uid = call.Args.Text("change_uid");
-        if (uid == player.Id || !guild.Members.Contains(uid) || Member.Of(call, uid) is not { } target)
+        if (uid == player.Id || !guild.Members.Contains(uid) || MemberCard.Of(call, uid) is not { } target)
             throw new Refusal(Failure);
         bool allowed =
             player.GuildJob == GuildRules.Caesar
@@ -49,7 +50,7 @@ public static partial class UnionModule
         return new() { ["ret"] = true, ["grade"] = player.GuildJob };
     }
 
-    private static bool MayImpeach(Call call, Guild guild, Player player, Member caesar)
+    private static bool MayImpeach(Call call, Guild guild, Player player, MemberCard caesar)
     {
         int job = player.GuildJob;
         long away = ImpeachAway(job);
@@ -61,11 +62,11 @@ public static partial class UnionModule
         return job >= GuildRules.Praetor
             || !guild
                 .Members.Where(member => member != player.Id && member != caesar.Uid)
-                .Select(member => Member.Of(call, member))
+                .Select(member => MemberCard.Of(call, member))
                 .Any(other => other is not null && other.Job > job && call.Now - other.SeenAt < away);
     }
 
-    private static void SetJob(Call call, string uid, int job)
+    internal static void SetJob(Call call, string uid, int job)
     {
         if (call.Db.Find<Player>(uid) is { } target)
             target.GuildJob = job;
@@ -77,11 +78,11 @@ public static partial class UnionModule
     /// A Caesar who leaves crowns the highest-ranked of those left, the longest-standing first; the last one out
     /// disbands the empire.
     /// </summary>
-    private static void HandOn(Call call, Guild guild)
+    internal static void HandOn(Call call, Guild guild)
     {
         var heir = guild
-            .Members.Select(uid => Member.Of(call, uid))
-            .OfType<Member>()
+            .Members.Select(uid => MemberCard.Of(call, uid))
+            .OfType<MemberCard>()
             .OrderByDescending(member => member.Job)
             .FirstOrDefault();
         if (heir is null)
@@ -99,7 +100,7 @@ public static partial class UnionModule
     [Api("union.getUnionVars")]
     private static JsonObject UnionVars(Call call)
     {
-        var guild = OwnGuild(call, call.Player);
+        var guild = GuildRanks.OwnGuild(call, call.Player);
         return new()
         {
             ["kicklimit"] = guild.KickLimit,
@@ -109,7 +110,7 @@ public static partial class UnionModule
     }
 
     /// <summary>A notice line in the empire's room, sent after the commit; <paramref name="by"/> did it to another.</summary>
-    private static void Notice(
+    internal static void Notice(
         Call call,
         Guild guild,
         ChatService.GuildNotice notice,

@@ -4,7 +4,7 @@ namespace Vantor.Server;
 
 // What a guild task's progress may be and what it asks for, as the server works them out. Counts that the server
 // sees itself are its own; the rest are bounded by what could have happened since the task was drawn.
-public static partial class UnionModule
+public static partial class GuildTaskBoard
 {
     private const int FunctionMask = 0x7ff0ffff;
     private const int ByLongProduction = -1;

@@ -3,8 +3,9 @@ using System.Text.Json.Nodes;
 namespace Vantor.Server;
 
 // The settings, promotions and the Hand of the King. Each is refused with -1 and changes nothing beyond the rank.
-public static partial class UnionModule
+public static class GuildRanks
 {
+    private const int Failure = -1;
     private const int MaxPraetors = 2;
     private const int MaxElders = 7;
 
@@ -61,9 +62,9 @@ public static partial class UnionModule
         };
         if (!allowed)
             throw new Refusal(Failure);
-        SetJob(call, uid, job);
+        GuildRoles.SetJob(call, uid, job);
         var notice = job < now ? ChatService.GuildNotice.Demoted : (ChatService.GuildNotice)job;
-        Notice(call, guild, notice, uid, target?.Nickname ?? bot!.Nickname, player);
+        GuildRoles.Notice(call, guild, notice, uid, target?.Nickname ?? bot!.Nickname, player);
         return new() { ["ret"] = true };
     }
 
@@ -85,9 +86,9 @@ public static partial class UnionModule
     }
 
     /// <summary>The player's guild; without one the call is refused, by default with <see cref="Failure"/>.</summary>
-    private static Guild OwnGuild(Call call, Player player, int refusal = Failure) =>
+    internal static Guild OwnGuild(Call call, Player player, int refusal = Failure) =>
         call.Db.Find<Guild>(player.GuildId) ?? throw new Refusal(refusal);
 
-    private static int JobOf(Call call, string uid) =>
+    internal static int JobOf(Call call, string uid) =>
         call.Db.Find<Player>(uid)?.GuildJob ?? call.Db.Find<GuildBot>(uid)?.Job ?? 0;
 }

@@ -5,8 +5,9 @@ namespace Vantor.Server;
 // The empire's four daily tasks. The empire unlocks slots for everyone; each member draws his own task for a slot
 // from his uid, the day and how often he changed it, so the same day always gives the same task. Progress is taken as
 // sent up to what the server has seen or could have happened since the draw; every reward is counted here.
-public static partial class UnionModule
+public static partial class GuildTaskBoard
 {
+    private const int WrongJob = -31;
     private const int TaskSlots = 4;
     private const int NotInGuild = -11;
     private const int NotUnlocked = -23;
@@ -71,7 +72,7 @@ public static partial class UnionModule
     private static JsonObject UpdateTasks(Call call)
     {
         var player = call.Player;
-        var guild = OwnGuild(call, player, NotInGuild);
+        var guild = GuildRanks.OwnGuild(call, player, NotInGuild);
         var tasks = TasksOf(call, player, guild);
         var table = call.Content.Table("EmpireTask");
         var reply = new JsonObject();
@@ -116,7 +117,7 @@ public static partial class UnionModule
     private static JsonObject BuyTask(Call call)
     {
         var player = call.Player;
-        var guild = OwnGuild(call, player, NotInGuild);
+        var guild = GuildRanks.OwnGuild(call, player, NotInGuild);
         TasksOf(call, player, guild);
         int slot = call.Args.Int("index") - 1;
         if (slot is < 0 or >= TaskSlots)
@@ -174,7 +175,7 @@ public static partial class UnionModule
     private static JsonObject ChangeTask(Call call)
     {
         var player = call.Player;
-        var guild = OwnGuild(call, player, NotInGuild);
+        var guild = GuildRanks.OwnGuild(call, player, NotInGuild);
         var tasks = TasksOf(call, player, guild);
         int slot = call.Args.Int("index") - 1;
         if (slot is < 0 or >= TaskSlots)

@@ -4,7 +4,7 @@ namespace Vantor.Server;
 
 // The force war around the map: the guild mates' places, the day's task cities and their rewards, and the ranking
 // of a force's empires by the medals they have won.
-public static partial class UnionModule
+public static class ForceTasks
 {
     private const int MostRankedGuilds = 50;
 

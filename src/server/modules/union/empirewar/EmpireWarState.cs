@@ -1,14 +1,14 @@
 namespace Vantor.Server;
 
 // The empire war's state: the phase, and in the preparation and the fight both sides with their castles.
-public static partial class UnionModule
+public static class EmpireWarState
 {
     private const int NoGuild = -10;
     private const int TooFewMembers = -11;
     private const int NoOpponent = -12;
 
     /// <summary>The caller's view of the war after the catch-up; <see cref="Match"/> is none outside a war of his guild.</summary>
-    private sealed record EmpireView(
+    internal sealed record EmpireView(
         EmpireRules Rules,
         EmpireWorld World,
         Guild? Guild,
@@ -22,7 +22,7 @@ public static partial class UnionModule
         public EmpireSide Other => Match!.Sides[1 - Side];
     }
 
-    private static EmpireView EmpireWarView(Call call)
+    internal static EmpireView EmpireWarView(Call call)
     {
         var rules = EmpireRules.Of(call.Content);
         var world = EmpireWar.CatchUp(call, rules);
@@ -84,7 +84,7 @@ public static partial class UnionModule
     }
 
     /// <summary>"our" when the side won, "op" when it lost, "draw" otherwise.</summary>
-    private static string Winner(EmpireMatch match, int side) =>
+    internal static string Winner(EmpireMatch match, int side) =>
         match.Winner < 0 ? "draw"
         : match.Winner == side ? "our"
         : "op";
@@ -108,6 +108,6 @@ public static partial class UnionModule
             })
         );
 
-    private static int RoomLeft(Call call, EmpireCastle castle) =>
+    internal static int RoomLeft(Call call, EmpireCastle castle) =>
         Math.Max(0, castle.Room - castle.Used(id => EmpireTroops.Housing(call.Content, id)));
 }

@@ -2,7 +2,7 @@ namespace Vantor.Server;
 
 // The castles' garrisons in the preparation. A member pays for the troops he sends to a mate, at his own levels, from
 // the food of his last sync; the troops come from no army. He may take troops out of his own castle, without a refund.
-public static partial class UnionModule
+public static class EmpireGarrisons
 {
     private const int PartlySent = -1;
     private const int NothingSent = -2;
@@ -15,7 +15,7 @@ public static partial class UnionModule
     [Api("union.warGetGarrison")]
     private static JsonObject WarGetGarrison(Call call)
     {
-        var view = EmpireWarView(call);
+        var view = EmpireWarState.EmpireWarView(call);
         var castle = view.Match?.Castle(call.Args.Int("id")) ?? throw new Refusal(NoSuchCastle);
         return GarrisonReply(call, castle, new() { ["castle_vol"] = castle.Room });
     }
@@ -23,7 +23,7 @@ public static partial class UnionModule
     [Api("union.warPutGarrison")]
     private static JsonObject WarPutGarrison(Call call)
     {
-        var (view, me) = (EmpireWarView(call), call.Player);
+        var (view, me) = (EmpireWarState.EmpireWarView(call), call.Player);
         if (view.Match is not { } match || match.CastleOf(me.Id) is not { } own)
             throw new Refusal(NotInTheWar);
         if (view.Phase != EmpireRules.Preparation)
@@ -37,7 +37,7 @@ public static partial class UnionModule
             .Select(record => (int)record["level"]!)
             .DefaultIfEmpty(0)
             .Max();
-        int free = RoomLeft(call, castle);
+        int free = EmpireWarState.RoomLeft(call, castle);
         var (food, crystals, wanted, sent) = (0, 0, 0, 0);
         List<EmpireTroop> fitted = [];
         foreach (var (key, value) in call.Args.Json["send"] as JsonObject ?? throw new MalformedRequest("send"))
@@ -83,7 +83,7 @@ public static partial class UnionModule
     [Api("union.warDelGarrison")]
     private static JsonObject WarDelGarrison(Call call)
     {
-        var view = EmpireWarView(call);
+        var view = EmpireWarState.EmpireWarView(call);
         if (view.Match?.CastleOf(call.Player.Id) is not { } castle)
             throw new Refusal(NotInTheWar);
         if (view.Phase != EmpireRules.Preparation)
@@ -108,7 +108,7 @@ public static partial class UnionModule
     private static JsonObject GarrisonReply(Call call, EmpireCastle castle, JsonObject reply)
     {
         reply["garrison"] = castle.GarrisonReply();
-        reply["castle_r"] = RoomLeft(call, castle);
+        reply["castle_r"] = EmpireWarState.RoomLeft(call, castle);
         return reply;
     }
 }

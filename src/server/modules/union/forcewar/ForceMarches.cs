@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 namespace Vantor.Server;
 
 // The force war on the map: the forces, joining one, the phases, the cities, walks and glides.
-public static partial class UnionModule
+public static class ForceMarches
 {
     private const int SlackSeconds = 1;
 
@@ -173,7 +173,7 @@ public static partial class UnionModule
         return new() { ["power_id"] = season.OwnerOf(start), ["status"] = season.FoughtAt[start] };
     }
 
-    private static long HopEnd(ForceRules rules, ForceFighter fighter) =>
+    internal static long HopEnd(ForceRules rules, ForceFighter fighter) =>
         fighter.MoveAt + (long)Math.Ceiling(rules.MoveTime);
 
     /// <summary>The end of a walk or glide: not before the hop's time, less a second's slack.</summary>
@@ -199,7 +199,7 @@ public static partial class UnionModule
         return ReachedReply(season, city);
     }
 
-    private static JsonObject ReachedReply(ForceSeason season, int city) =>
+    internal static JsonObject ReachedReply(ForceSeason season, int city) =>
         new() { ["power_id"] = season.OwnerOf(city), ["status"] = season.FoughtAt[city] };
 
     /// <summary>One hop from his home city to a city near it, for a glider.</summary>
@@ -232,13 +232,13 @@ public static partial class UnionModule
     }
 
     /// <summary>Refuses with -60 while the lock after an abandoned fight lasts.</summary>
-    private static void Unlocked(Call call, ForceFighter fighter)
+    internal static void Unlocked(Call call, ForceFighter fighter)
     {
         if (fighter.LockedUntil > call.Now)
             throw new Refusal(-60);
     }
 
-    private static void LeaveCity(ForceFighter fighter)
+    internal static void LeaveCity(ForceFighter fighter)
     {
         if (fighter.Status == ForceFighter.InCity)
             (fighter.Status, fighter.Side) = (ForceFighter.OnMap, 0);

@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 namespace Vantor.Server;
 
 // The own empire's members in the force war; the city war answers for its own page.
-public static partial class UnionModule
+public static class ForceMembers
 {
     private const int NoForce = 4;
 

@@ -3,8 +3,9 @@ using System.Text.Json.Nodes;
 namespace Vantor.Server;
 
 // The force war in a city: joining and leaving, its lists, attacks and their reports, and HP bought at home.
-public static partial class UnionModule
+public static class ForceFights
 {
+    private const int SlackSeconds = 1;
     private const int MostCards = 20;
 
     [Api("union.joinCity")]
@@ -14,7 +15,7 @@ public static partial class UnionModule
         var rules = ForceRules.Of(call.Content);
         var fighter = ForceWar.Own(call, season);
         int city = call.Args.Int("city_id");
-        Unlocked(call, fighter);
+        ForceMarches.Unlocked(call, fighter);
         if (fighter.Status != ForceFighter.OnMap && fighter.Pos == city)
             return [];
         if (
@@ -39,7 +40,9 @@ public static partial class UnionModule
     /// <summary>Where he stands, or where a hop that is over has brought him.</summary>
     private static bool StandsIn(ForceRules rules, ForceFighter fighter, int city, long now) =>
         fighter.Pos == city
-        || fighter.Path.Count == 1 && fighter.Path[0] == city && now + SlackSeconds >= HopEnd(rules, fighter);
+        || fighter.Path.Count == 1
+            && fighter.Path[0] == city
+            && now + SlackSeconds >= ForceMarches.HopEnd(rules, fighter);
 
     [Api("union.leftCity")]
     private static JsonObject LeftCity(Call call)
@@ -48,7 +51,7 @@ public static partial class UnionModule
         var rules = ForceRules.Of(call.Content);
         var fighter = ForceWar.Own(call, season);
         int city = call.Args.Int("city_id");
-        Unlocked(call, fighter);
+        ForceMarches.Unlocked(call, fighter);
         if (fighter.Status == ForceFighter.OnMap || fighter.Pos != city)
             throw new Refusal(-1);
         if (fighter.Status == ForceFighter.Fighting)
@@ -56,8 +59,8 @@ public static partial class UnionModule
         long left = fighter.JoinedAt + rules.BattleLeftTime - call.Now;
         if (left > 0 && Opposite(season, call.Player.Id, fighter).Any())
             throw new Refusal(-67, new() { ["lcd"] = left });
-        LeaveCity(fighter);
-        return ReachedReply(season, city);
+        ForceMarches.LeaveCity(fighter);
+        return ForceMarches.ReachedReply(season, city);
     }
 
     /// <summary>The others in his city on the other side, of another force.</summary>
@@ -154,7 +157,7 @@ public static partial class UnionModule
         var fighter = ForceWar.Own(call, season);
         int city = call.Args.Int("city_id");
         string foeId = call.Args.Text("defend_uid", maxLength: 64);
-        Unlocked(call, fighter);
+        ForceMarches.Unlocked(call, fighter);
         if (fighter.Status == ForceFighter.Fighting)
             throw new Refusal(-1);
         if (fighter.Status != ForceFighter.InCity || fighter.Pos != city)
@@ -239,7 +242,7 @@ public static partial class UnionModule
         var season = ForceWar.Running(call);
         var rules = ForceRules.Of(call.Content);
         var fighter = ForceWar.Own(call, season);
-        Unlocked(call, fighter);
+        ForceMarches.Unlocked(call, fighter);
         if (
             fighter.Pos != rules.HomeOf(fighter.Force)
             || fighter.Path.Count > 0

@@ -4,8 +4,9 @@ namespace Vantor.Server;
 
 // The empire's shop and donations. The stock of an article is the empire's; unlocking spends the empire's
 // contribution, buying the member's contribution or medals.
-public static partial class UnionModule
+public static class GuildShop
 {
+    private const int Failure = -1;
     private const int MedalPrice = 4;
     private const int ContributionPrice = 5;
     private const int TechShop = GuildTreasury.ShopTech;
@@ -23,7 +24,7 @@ public static partial class UnionModule
     private static JsonObject UnlockItem(Call call)
     {
         var player = call.Player;
-        var guild = OwnGuild(call, player);
+        var guild = GuildRanks.OwnGuild(call, player);
         int id = call.Args.Int("shop_code");
         var article = GuildTreasury.Article(call.Content, id) ?? throw new Refusal(Failure);
         if (player.GuildJob < GuildRules.Praetor)
@@ -42,7 +43,7 @@ public static partial class UnionModule
     private static JsonObject BuyUnionItem(Call call)
     {
         var player = call.Player;
-        var guild = OwnGuild(call, player);
+        var guild = GuildRanks.OwnGuild(call, player);
         int id = call.Args.Int("shop_code");
         var article = GuildTreasury.Article(call.Content, id) ?? throw new Refusal(Failure);
         if (guild.TechLevel(TechShop) < (int)article["mShopLevel"]!)
@@ -81,7 +82,7 @@ public static partial class UnionModule
     private static JsonObject Contribute(Call call)
     {
         var player = call.Player;
-        var guild = OwnGuild(call, player);
+        var guild = GuildRanks.OwnGuild(call, player);
         int type = call.Args.Int("type", min: 1, max: GuildTreasury.Diamonds);
         int value = call.Args.Int("value", min: 1);
         if (call.Now - player.GuildDonatedAt <= GuildTreasury.Setting(call.Content, "EmpireDonateTime"))

@@ -9,8 +9,10 @@ public sealed partial class Guild
 }
 
 // Whom an empire may invite: players and bots in no empire.
-public static partial class UnionModule
+public static class GuildInvitations
 {
+    private const int MaxRows = 50;
+
     [Api("union.getRandomPlayers")]
     private static JsonObject RandomPlayers(Call call)
     {
@@ -24,13 +26,13 @@ public static partial class UnionModule
             .OfType<Player>()
             .Where(player => player.GuildId == "")
             .Take(number)
-            .Select(player => Member.Of(call, player.Id)!);
+            .Select(player => MemberCard.Of(call, player.Id)!);
         var bots = GuildWorld
             .Of(call)
             .Bots.Select(call.Db.Get<GuildBot>)
             .Where(bot => bot.GuildId == "")
             .OrderBy(_ => call.Server.Dice.Next())
-            .Select(bot => Member.Of(call, bot.Id)!);
+            .Select(bot => MemberCard.Of(call, bot.Id)!);
         return new()
         {
             ["ret"] = true,
@@ -49,7 +51,7 @@ public static partial class UnionModule
         {
             if (player.GuildId != "")
                 return Unsent(1);
-            if (Invited(call, player, guild))
+            if (GuildMembership.Invited(call, player, guild))
                 return Unsent(2);
             var invitation = InvitationFrom(sender.Nickname, sender.Exp, guild);
             if (!Mailbox.Send(call, uid, invitation))

@@ -1,7 +1,7 @@
 namespace Vantor.Server;
 
 // The member list's city-war page: each member's city, its defence and what he is doing.
-public static partial class UnionModule
+public static class CityMembers
 {
     private const int Attacking = 0;
     private const int AttackCooldown = 1;

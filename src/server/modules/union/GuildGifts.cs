@@ -11,8 +11,9 @@ public sealed partial class Player
 // Guild gifts, which every member draws once, and the leader's weekly packages, which he gives one to a member. A
 // member draws the gifts that came since he joined, and one game master's gift a day, so that moving from guild to
 // guild draws no more.
-public static partial class UnionModule
+public static class GuildGifts
 {
+    private const int Failure = -1;
     private const int GiftOpen = 0;
     private const int GiftDrawn = 1;
     private const int GiftEmpty = 2;
@@ -27,7 +28,7 @@ public static partial class UnionModule
     private static JsonObject RequestGifts(Call call)
     {
         var player = call.Player;
-        var guild = OwnGuild(call, player);
+        var guild = GuildRanks.OwnGuild(call, player);
         GuildTreasury.RenewGifts(call, guild);
         var reply = new JsonObject
         {
@@ -56,7 +57,7 @@ public static partial class UnionModule
 
     private static int StateOf(Call call, GuildGift gift, Player player) =>
         gift.Receivers.Exists(receiver => receiver.Uid == player.Id)
-        || IsMasters(gift) && player.MasterGiftDrawnDay == gift.CameAt / Day
+        || IsMasters(gift) && player.MasterGiftDrawnDay == gift.CameAt / GuildRules.Day
             ? GiftDrawn
         : gift.Receivers.Count >= gift.Count ? GiftEmpty
         : gift.Expiry <= call.Now ? GiftExpired
@@ -89,14 +90,14 @@ public static partial class UnionModule
     private static JsonObject DrawGift(Call call)
     {
         var player = call.Player;
-        var guild = OwnGuild(call, player);
+        var guild = GuildRanks.OwnGuild(call, player);
         int id = call.Args.Int("id");
         var gift = guild.Gifts.Find(gift => gift.Id == id && CameSince(gift, player)) ?? throw new Refusal(NoSuchGift);
         if (StateOf(call, gift, player) is not GiftOpen and var state)
             throw new Refusal(-1 - state);
         gift.Receivers.Add(ReceiverOf(call, player.Id)!);
         if (IsMasters(gift))
-            player.MasterGiftDrawnDay = gift.CameAt / Day;
+            player.MasterGiftDrawnDay = gift.CameAt / GuildRules.Day;
         player.Gem = checked(player.Gem + gift.Gem);
         return new() { ["gem"] = player.Gem, ["count"] = gift.Count - gift.Receivers.Count };
     }
@@ -105,7 +106,7 @@ public static partial class UnionModule
     [Api("union.requestGiftDetail")]
     private static JsonObject GiftDetail(Call call)
     {
-        var guild = OwnGuild(call, call.Player);
+        var guild = GuildRanks.OwnGuild(call, call.Player);
         int id = call.Args.Int("id");
         var receivers =
             guild.Gifts.Find(gift => gift.Id == id)?.Receivers
@@ -120,7 +121,7 @@ public static partial class UnionModule
     [Api("union.getLeaderGifts")]
     private static JsonObject LeaderGifts(Call call)
     {
-        var guild = OwnGuild(call, call.Player);
+        var guild = GuildRanks.OwnGuild(call, call.Player);
         GuildTreasury.RenewPackages(call, guild);
         var shown = guild.Packages.Where(package => package.Expiry > call.Now).ToList();
         var configs = new JsonObject();
@@ -147,7 +148,7 @@ public static partial class UnionModule
     private static JsonObject SendLeaderGift(Call call)
     {
         var player = call.Player;
-        var guild = OwnGuild(call, player);
+        var guild = GuildRanks.OwnGuild(call, player);
         int id = call.Args.Int("id");
         string uid = call.Args.Text("tarID", maxLength: 64);
         GuildTreasury.RenewPackages(call, guild);
@@ -193,7 +194,7 @@ public static partial class UnionModule
     }
 
     private static Receiver? ReceiverOf(Call call, string uid) =>
-        Member.Of(call, uid) is { } member
+        MemberCard.Of(call, uid) is { } member
             ? new(member.Uid, member.Nickname, member.Head, member.Job, member.Exp)
             : null;
 }

@@ -1,14 +1,14 @@
 namespace Vantor.Server;
 
 // A player's attack on a city: its start, the keep-alive while the raid runs and its end with the defence it took.
-public static partial class UnionModule
+public static class CityAttacks
 {
     [Api("union.attackCity")]
     private static JsonObject AttackCity(Call call)
     {
         Experience.EarnBattle(call);
         Fight.Begin(call);
-        var (rules, world, city) = TargetCity(call);
+        var (rules, world, city) = Cities.TargetCity(call);
         var path = call.Args.Ints("path_ids");
         var player = call.Player;
         long now = call.Now;
@@ -53,14 +53,14 @@ public static partial class UnionModule
     [Api("union.inAttack")]
     private static JsonObject InAttack(Call call)
     {
-        var (_, _, city) = TargetCity(call);
+        var (_, _, city) = Cities.TargetCity(call);
         return OpenAttack(call, city) ? [] : throw new Refusal(-1);
     }
 
     [Api("union.endAttack")]
     private static JsonObject EndAttack(Call call)
     {
-        var (rules, world, city) = TargetCity(call);
+        var (rules, world, city) = Cities.TargetCity(call);
         int score = Math.Clamp(call.Args.Int("score"), 0, 100);
         var player = call.Player;
         if (world is null || city is null || !OpenAttack(call, city))

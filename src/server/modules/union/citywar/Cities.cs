@@ -2,7 +2,7 @@ namespace Vantor.Server;
 
 // The city war's map: its clock, its cities, taxes, repairs, logs and holders. Replies that the client resets on at
 // any code but 0 answer 0 with nothing in them rather than refuse.
-public static partial class UnionModule
+public static class Cities
 {
     private const int WarTime = -1;
     private const int BetweenWars = -2;
@@ -117,7 +117,7 @@ public static partial class UnionModule
     }
 
     /// <summary>The world and city of "city_id", caught up; no city for a key outside every map.</summary>
-    private static (CityWarRules Rules, CityWorld? World, City? City) TargetCity(Call call)
+    internal static (CityWarRules Rules, CityWorld? World, City? City) TargetCity(Call call)
     {
         var rules = CityWarRules.Of(call);
         if (CityWarRules.Number(call.Args, "city_id") is not { } key || rules.CityRow(key) is null)
