@@ -75,7 +75,7 @@ public sealed class MonkeyTests
         using var game = GameSession.Start();
         MePlayerData me = VZPlayerManager.Me;
         int nextLevel = Enumerable.Range(me.GetExp(), 100_000).First(exp => QVUtility.PlayerExp2Level(exp, out _) > 1);
-        game.OnServer((_, player) => player.ExpDue = nextLevel);
+        game.OnServer<Vantor.Server.SyncLedger>(ledger => ledger.ExpDue = nextLevel);
         me.AddExp(nextLevel - 1 - me.GetExp());
         QVBuilding mine = game.Select(BID_GoldMine);
         game.Home.Upgrade();

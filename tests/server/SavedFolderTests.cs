@@ -42,6 +42,12 @@ public sealed class SavedFolderTests : IDisposable
         (nameof(BattleLog), "Defences", """["b2","b3"]"""),
         (nameof(AwayRaids), "OnlineUntil", "1799990000"),
         (nameof(AwayRaids), "RaidTimes", "[1799990100]"),
+        (nameof(SyncLedger), "BuildingsSeenAt", "1799990000"),
+        (nameof(SyncLedger), "GemsChargedAhead", "12"),
+        (nameof(SyncLedger), "ExpDue", "45"),
+        (nameof(SyncLedger), "BuildExp", "900"),
+        (nameof(SkillBook), "SkillExp", """{"2110001":3}"""),
+        (nameof(SkillBook), "ArrangedSkills", """["2110001"]"""),
     ];
 
     [Fact]

@@ -12,6 +12,16 @@ public sealed partial class Player : Document
     public long CreatedAt { get; set; }
     public string SessionId { get; set; } = "";
 
+    /// <summary>A resident is seeded by the server and played by nobody.</summary>
+    public bool IsResident { get; set; }
+
+    /// <summary>The version of the client that last logged in, which a replay of its battles must match.</summary>
+    public int ClientVersion { get; set; }
+    public string? SocialAccountId { get; set; }
+
+    /// <summary>The player behind the social account shown last: the only one to which the device may move.</summary>
+    public string? OfferedUid { get; set; }
+
     /// <summary>The time of the last login, sync or heartbeat; 0 once the client has said goodbye.</summary>
     public long SeenAt { get; set; }
 
@@ -38,9 +48,6 @@ public sealed partial class Player : Document
     public List<int> SpellLevels { get; set; } = [];
     public List<Hero> Heroes { get; set; } = [];
     public Army Army { get; set; } = new();
-
-    /// <summary>The item codes of the troop skills arranged for hero fights.</summary>
-    public List<string> ArrangedSkills { get; set; } = [];
 
     // Lifetime tallies of what the server itself has seen, which activities and guild tasks count from.
     public int GemsSpent { get; set; }

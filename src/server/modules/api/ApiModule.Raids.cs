@@ -1,11 +1,5 @@
 namespace Vantor.Server;
 
-public sealed partial class Player
-{
-    /// <summary>The version of the client that last logged in, which a replay of its battles must match.</summary>
-    public int ClientVersion { get; set; }
-}
-
 // The two ways into a raid. The raid itself is the replay module's.
 public static partial class ApiModule
 {

@@ -60,7 +60,8 @@ public static partial class ItemModule
         }
         if (use == Use.Skill && row.IsSkill)
         {
-            call.Player.SkillExp[item.Code] = call.Player.SkillExp.GetValueOrDefault(item.Code) + 1;
+            var skills = call.Own<SkillBook>().SkillExp;
+            skills[item.Code] = skills.GetValueOrDefault(item.Code) + 1;
             return new() { ["item"] = inventory.Take(item, 1).ToReply() };
         }
 
@@ -73,7 +74,7 @@ public static partial class ItemModule
         if (effect == Effect.Bugle)
         {
             call.Db.GetOrAdd<ChatState>(call.Player.Id).Bugles++;
-            Experience.Earn(call.Player, (int)call.Content.Table("GameSettingAssets")["ExpGet"]!);
+            Experience.Earn(call.Db, call.Player, (int)call.Content.Table("GameSettingAssets")["ExpGet"]!);
         }
         else if (effect == Effect.Marquee)
             call.Db.GetOrAdd<ChatState>(call.Player.Id).Marquees++;

@@ -42,7 +42,7 @@ public static class TroopDonations
         )
             return new() { ["ret"] = false };
         donor.DonationsUnsynced[id] = donor.DonationsUnsynced.GetValueOrDefault(id) + 1;
-        Experience.Earn(donor, space);
+        Experience.Earn(call.Db, donor, space);
         donor.Tally.Donated += space;
         int level = Math.Max(1, donor.TroopLevels.ElementAtOrDefault(id - Kinds.FirstTroopId));
         Give(call, guild, request, new(donor.Id, donor.Nickname, id, level, space));
