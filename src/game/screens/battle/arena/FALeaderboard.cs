@@ -89,16 +89,13 @@ public sealed partial class FALeaderboard : WyxUIBase
         if (FAData.sLeaderboardData is null || Time.Real - _leaderboardRequestTime >= kAutoRequestColosseoDataInterval)
         {
             _list.Fill(Array.Empty<int>(), _ => { });
-            if (!_messageSendUnlocked)
-                return;
-            _messageSendUnlocked = false;
-            _leaderboardRequestTime = Time.Real;
-            _ = new EvtRequireColosseoData(code =>
-            {
-                Unlock();
-                if (code == 0)
-                    SetupInterface();
-            });
+            if (TakeTurn(ref _leaderboardRequestTime))
+                _ = new EvtRequireColosseoData(code =>
+                {
+                    Unlock();
+                    if (code == 0)
+                        SetupInterface();
+                });
         }
         else if (refreshInterface)
             SetupInterface();
@@ -110,22 +107,29 @@ public sealed partial class FALeaderboard : WyxUIBase
         {
             _opponents.Fill(Array.Empty<int>(), _ => { });
             SetBtnReadyOrRefreshStateRefreshCooldown(kManualRefreshOpponentInterval);
-            if (!_messageSendUnlocked)
-                return;
-            _messageSendUnlocked = false;
-            _opponentRequestTime = Time.Real;
-            _ = new EvtGetColosseoOpponents(code =>
-            {
-                Unlock();
-                if (code != 0)
-                    return;
-                if (FAData.sOpponentsData is [])
-                    QVGlobal.instance.dialogUI.InitSimple(L.IRT_NO_OPPONENT);
-                SetupInterface();
-            });
+            if (TakeTurn(ref _opponentRequestTime))
+                _ = new EvtGetColosseoOpponents(code =>
+                {
+                    Unlock();
+                    if (code != 0)
+                        return;
+                    if (FAData.sOpponentsData is [])
+                        QVGlobal.instance.dialogUI.InitSimple(L.IRT_NO_OPPONENT);
+                    SetupInterface();
+                });
         }
         else if (refreshInterface)
             SetupInterface();
+    }
+
+    /// <summary>One request at a time: its answer lets the next go. Stamps the time of one that may go.</summary>
+    private bool TakeTurn(ref double sentAt)
+    {
+        if (!_messageSendUnlocked)
+            return false;
+        _messageSendUnlocked = false;
+        sentAt = Time.Real;
+        return true;
     }
 
     public void SetupInterface()

@@ -24,13 +24,7 @@ public sealed partial class CW2CityManager
         }
         if (mLockStatus == LockStatus.RequestData)
             return;
-        var path = mBfs.Search(me.mCurPosCityID, target);
-        if (path == null)
-        {
-            PopupTips.Push(L.CW_NotReachTips, new Color(1, 0, 0, 1));
-            return;
-        }
-        if (path.Length < 2)
+        if (Plan(me.mCurPosCityID, target) is not { } path)
             return;
         me.avaterMoveTargetCity = target;
         me.mPathList.Clear();
@@ -75,17 +69,20 @@ public sealed partial class CW2CityManager
             me.mPathList.RemoveRange(2, me.mPathList.Count - 2);
             return;
         }
-        var path = mBfs.Search(me.mPathList[1], target);
-        if (path == null)
-        {
-            PopupTips.Push(L.CW_NotReachTips, new Color(1, 0, 0, 1));
-            return;
-        }
-        if (path.Length < 2)
+        if (Plan(me.mPathList[1], target) is not { } path)
             return;
         me.avaterMoveTargetCity = target;
         me.mPathList.RemoveRange(2, me.mPathList.Count - 2);
         me.mPathList.AddRange(path.AsSpan(1));
+    }
+
+    /// <summary>The cities from one to the target, or null: where none leads there (the player is told), or it is the same.</summary>
+    private int[]? Plan(int from, int target)
+    {
+        var path = mBfs.Search(from, target);
+        if (path == null)
+            PopupTips.Push(L.CW_NotReachTips, new Color(1, 0, 0, 1));
+        return path is { Length: >= 2 } ? path : null;
     }
 
     /// <summary>Moves the avatar along the hop under way; at its end, the next hop or the arrival.</summary>

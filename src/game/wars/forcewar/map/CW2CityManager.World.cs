@@ -153,6 +153,8 @@ public sealed partial class CW2CityManager
 
     public bool HasPathUI(ConnectPath path) => mConnectionPath.ContainsKey(path);
 
+    public IReadOnlyDictionary<ConnectPath, Image> Lines => mConnectionPath;
+
     public void SetPathColor(ConnectPath path, Color color)
     {
         if (mConnectionPath.TryGetValue(path, out var line))
