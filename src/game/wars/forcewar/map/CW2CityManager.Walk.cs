@@ -30,15 +30,18 @@ public sealed partial class CW2CityManager
         me.mPathList.Clear();
         me.mPathList.AddRange(path);
         mLockStatus = LockStatus.RequestData;
-        _ = new EvtCityWar2Move(path, OnMoveAnswered);
+        _ = new EvtCityWar2Move(path, reply => OnMoveAnswered(reply, path[0]));
     }
 
-    private void OnMoveAnswered(bool ok)
+    private void OnMoveAnswered(CW2Reply reply, int start)
     {
+        CW2Replies.Show(reply);
         mLockStatus = LockStatus.Normal;
+        if (reply.Ok && this.Alive())
+            UpdateCityAppearance(start, recolour: false);
         if (Me is not { } me)
             return;
-        if (ok && me.mPathList.Count >= 2)
+        if (reply.Ok && me.mPathList.Count >= 2)
         {
             me.avaterMoveStartCity = me.mPathList[0];
             me.avaterMoveEndCity = me.mPathList[1];
@@ -119,10 +122,13 @@ public sealed partial class CW2CityManager
         mLockStatus = LockStatus.RequestData;
         _ = new EvtCityWar2Reach(
             cityID,
-            _ =>
+            reply =>
             {
-                if (!this.Alive())
+                CW2Replies.Show(reply, retry: () => ReachCity(Me?.mCurPosCityID ?? cityID));
+                if (reply.Next == CW2Next.Retry || !this.Alive())
                     return;
+                if (reply.Ok)
+                    UpdateCityAppearance(cityID, recolour: true);
                 mLockStatus = LockStatus.Normal;
                 mLocalAvaterStatus = LocalAvaterStatus.Idle;
                 Me?.mPathList.Clear();
