@@ -218,7 +218,7 @@ public sealed class TrustTests : IDisposable
             ),
         };
         Assert.Equal(0, Code(_client.Call(Sync, claim)));
-        Assert.Equal(0, _test.Read(_client).Achievements[id].Claimed);
+        Assert.Equal(0, _test.Read<AchievementRecord>(_client).Achievements[id].Claimed);
         Assert.Equal(gems, _test.Read(_client).Gem);
     }
 

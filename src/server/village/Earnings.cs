@@ -11,7 +11,7 @@ public sealed class Earnings : Document
 
     public static void Credit(Call call, long gold, long food)
     {
-        var due = call.Db.GetOrAdd<Earnings>(call.Player.Id);
+        var due = call.Own<Earnings>();
         (due.Gold, due.Food) = (due.Gold + Math.Max(0, gold), due.Food + Math.Max(0, food));
     }
 }

@@ -37,7 +37,7 @@ internal sealed class Income(Dictionary<int, JsonObject> before, int gold, int f
         var (goldRoom, foodRoom) = new TownRules(call.Content, player.TownLevel).Capacity(after);
         var made = Collected(call, limits, after);
         var back = Refunds(limits, player, changes, after);
-        var due = call.Db.GetOrAdd<Earnings>(player.Id);
+        var due = call.Own<Earnings>();
         if (changes.Has("gold"))
         {
             player.Gold = Bound(player, player.Gold, gold, made.Gold + back.Gold + due.Gold, goldRoom);
