@@ -147,6 +147,7 @@ public static partial class ItemModule
         switch (effect)
         {
             case Effect.Gold or Effect.Food:
+                Earnings.Credit(call, effect == Effect.Gold ? amount : 0, effect == Effect.Food ? amount : 0);
                 return (effect == Effect.Gold ? "gold" : "oil", amount);
             case Effect.Iron:
                 return ("gain_items", Inventory.ToReply(inventory.Grant(ItemCatalog.Iron, (int)amount)));

@@ -139,6 +139,7 @@ public static partial class ReplayModule
 
         if (match.HeldDefender(call.Db) is { } defender && Deployed(battle))
             new Sacking(call, defender).Apply(report, battle, match.Loot ?? Loot.None, goldBefore, foodBefore);
+        Earnings.Credit(call, battle.Gold - goldBefore, battle.Food - foodBefore);
         var sync = SyncAttacker(call);
         ReportBounds.Deploy(call, battle, practice: battle.Type == BattleKind.Friend);
         SettleHonour(call, match, battle);

@@ -106,6 +106,8 @@ public static partial class GuildTaskBoard
             guild.Stars += pep;
             player.EventScore += RewardScore(table, difficulty, task.Honour);
             player.Gem += (int)difficulty["m_RewardDiamond"]!;
+            var (gold, food) = ResourceReward(call, table, task);
+            Earnings.Credit(call, gold, food);
             reply["star"] = player.GuildVitality;
             reply["empire_star"] = guild.Stars;
             reply["gem"] = player.Gem;
@@ -239,6 +241,23 @@ public static partial class GuildTaskBoard
             DrawnAt = call.Now,
             Base = player.Tally.AtDraw(player, call.Db.Find<Raiding>(player.Id)?.Match),
         };
+    }
+
+    /// <summary>
+    /// The most gold and food that a claim gives, which the village adds itself: the town centre's price at the draw's
+    /// level, by the level's factor, the difficulty's and the task's, with a unit over for the client's rounding.
+    /// </summary>
+    private static (long Gold, long Food) ResourceReward(Call call, JsonNode table, MemberTask task)
+    {
+        var centre = call.Content.Member("Buildings_Multi", "id", Kinds.TownCenter)!["upgradeData"]!.AsArray();
+        var price = (int?)centre.ElementAtOrDefault(task.TownLevel)?["buildCost"] ?? 0;
+        var difficulty = Math.Clamp(task.Id >> 16 & 15, 1, 3);
+        var scale =
+            (double)table["m_RewardFactor"]![task.TownLevel - 1]! * (double)table["m_SingleFactor"]![difficulty - 1]!;
+        var row = table["m_TaskData"]!.AsArray().First(row => (int)row!["m_Id"]! == (task.Id & ~(15 << 16)))!;
+        long Of(string factor) =>
+            Math.Max((int)table["m_RewardMinValue"]!, (long)Math.Ceiling(price * scale * (double)row[factor]!) + 1);
+        return (Of("m_RewardGoldFactor"), Of("m_RewardFoodFactor"));
     }
 
     private static JsonNode DifficultyRow(JsonNode table, int id)

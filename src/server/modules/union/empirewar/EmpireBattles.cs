@@ -144,8 +144,10 @@ public static class EmpireBattles
         int percent = score % TownCenterPoints;
         Args.Require(percent <= 100, "score");
         battle.Castle |= report.Has("castle");
+        var (goldBefore, foodBefore) = (battle.Gold, battle.Food);
         if (report.Has("info"))
             ProgressBlock.ReadInto(battle, call.Db.Get<BattleTape>(battle.Id), report.Bytes("info"));
+        Earnings.Credit(call, battle.Gold - goldBefore, battle.Food - foodBefore);
         if (Deployed(battle))
         {
             var castle = call.Db.Find<EmpireMatch>(run.MatchId)?.Castle(run.Castle);
