@@ -57,9 +57,10 @@ public sealed class MonkeyTests
         RuntimeTask.GetActiveTasks(open);
         int id = open.First(task => task.Id > 0).Id;
         game.OnServer(
-            (_, player) =>
+            (db, player) =>
             {
-                player.RewardedTasks = player.RewardedTasks.PadRight(id, '0')[..(id - 1)] + "1";
+                var record = db.Get<Vantor.Server.TaskRecord>(player.Id);
+                record.RewardedTasks = record.RewardedTasks.PadRight(id, '0')[..(id - 1)] + "1";
                 player.GuildTasks.Slots[0].Value++;
             }
         );

@@ -52,7 +52,7 @@ public static partial class GuildLife
         var guild = open[Mix(player.Id, "empire") % open.Count];
         var caesar = guild.Members.Select(call.Db.Find<GuildBot>).FirstOrDefault(b => b?.Job == GuildRules.Caesar);
         player.InvitedOnArrival = true;
-        var invitation = UnionModule.InvitationFrom(caesar?.Nickname ?? guild.Name, caesar?.Exp ?? 0, guild);
+        var invitation = GuildInvitations.InvitationFrom(caesar?.Nickname ?? guild.Name, caesar?.Exp ?? 0, guild);
         Mailbox.Send(call, player.Id, invitation);
     }
 

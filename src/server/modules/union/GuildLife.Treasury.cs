@@ -106,7 +106,7 @@ public static partial class GuildLife
         )
             return;
         package.Receivers.Add(new(player.Id, player.Nickname, player.Head, player.GuildJob, player.Exp));
-        UnionModule.MailPackage(call, guild, player.Id, config);
+        GuildGifts.MailPackage(call, guild, player.Id, config);
     }
 
     private static Receiver Sender(GuildBot bot) => new(bot.Id, bot.Nickname, bot.Head, bot.Job, bot.Exp);

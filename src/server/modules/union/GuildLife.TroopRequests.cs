@@ -50,11 +50,11 @@ public static partial class GuildLife
                 (id, space) = (Kinds.FirstTroopId, Space(call, Kinds.FirstTroopId));
             if (
                 request.Filled + space > request.Space
-                || request.Given.GetValueOrDefault(bot.Id) >= UnionModule.MostGivenToARequest
+                || request.Given.GetValueOrDefault(bot.Id) >= TroopDonations.MostGivenToARequest
             )
                 continue;
             int level = Math.Min(1 + bot.TownLevel / 3, call.Server.Service<Limits>().TroopTopLevel(id) ?? 1);
-            UnionModule.Give(call, guild, request, new(bot.Id, bot.Nickname, id, level, space));
+            TroopDonations.Give(call, guild, request, new(bot.Id, bot.Nickname, id, level, space));
             // A giver is about when he gives, so the member list shows him online rather than away for days.
             bot.LastSeen = Math.Max(bot.LastSeen, at);
         }
