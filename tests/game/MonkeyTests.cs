@@ -57,10 +57,10 @@ public sealed class MonkeyTests
         RuntimeTask.GetActiveTasks(open);
         int id = open.First(task => task.Id > 0).Id;
         game.OnServer(
-            (_, player) =>
+            (db, player) =>
             {
                 player.RewardedTasks = player.RewardedTasks.PadRight(id, '0')[..(id - 1)] + "1";
-                player.GuildTasks.Slots[0].Value++;
+                Server.GuildMember.Of(db, player.Id).GuildTasks.Slots[0].Value++;
             }
         );
         string error = Assert.Throws<InvalidOperationException>(() => Holdings.Compare(game)).Message;

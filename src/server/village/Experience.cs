@@ -37,7 +37,7 @@ public static class Experience
     public static void EarnBattle(Call call)
     {
         call.Player.BattleExpDue = PerCentreLevel * (call.Server.Service<Limits>().TopLevel(Kinds.TownCenter) ?? 1);
-        call.Player.Tally.Battles++;
+        Deeds.Of(call.Db, call.Player.Id).Tally.Battles++;
     }
 
     /// <summary>
@@ -55,7 +55,7 @@ public static class Experience
             if (village.Find(id) is { } gone && (int)gone["build_type"]! is var kind && IsObstacle(kind))
             {
                 cleared += OfObstacleLoot(ObstacleLootFactor * limits.ObstacleLoot(kind));
-                player.Tally.Obstacles++;
+                Deeds.Of(call.Db, player.Id).Tally.Obstacles++;
             }
         long built = 0;
         foreach (var sent in changes.Tables("build_list"))
