@@ -1,4 +1,3 @@
-using LiteNetLib;
 
 namespace Vantor.Server;
 
@@ -33,17 +32,11 @@ public sealed class WorldRoom(ChatService link, ServerContext server)
             ChatWire.PayloadKey,
             (shared with { Members = [.. own, .. shared.Members] }).ToBase64()
         );
-        string[] everyone;
-        everyone = link.Linked();
+        var everyone = link.Linked();
         db.AfterCommit(() =>
         {
             foreach (var player in everyone)
-            {
-                NetPeer? peer;
-                peer = link.PeerOf(player);
-                if (peer is not null)
-                    link.Send(peer, frame);
-            }
+                link.SendTo(player, frame);
         });
     }
 
@@ -77,13 +70,12 @@ public sealed class WorldRoom(ChatService link, ServerContext server)
         if (db.Find<ChatRoom>(ChatService.World) is null)
             SeedWorld(db);
         db.GetOrAdd<ChatRoom>(ChatService.World).Add(line, _server.Now);
-        string[] everyone;
-        everyone = link.Linked();
+        var everyone = link.Linked();
         link.Deliver(db, line, everyone);
     }
 
     /// <summary>Once, so that the World tab is never empty: the residents' lines spread over the last day.</summary>
-    internal void SeedWorld(Transaction db)
+    private void SeedWorld(Transaction db)
     {
         var count = ChatTexts.SaidCount(_server.Content, "lines");
         if (db.Find<Residents>(Residents.Key) is not { } roster || count == 0 || WorldSpeakers(db, roster).Count == 0)
@@ -140,8 +132,7 @@ public sealed class WorldRoom(ChatService link, ServerContext server)
             room.LivedTo = Math.Max(room.LivedTo, slot);
             return;
         }
-        string[] everyone;
-        everyone = link.Linked();
+        var everyone = link.Linked();
         for (var at = Math.Max(room.LivedTo + 1, slot - CatchUpLines + 1); at <= slot; at++)
         {
             var random = new Random(unchecked((int)at * 7919 + 19));
@@ -158,6 +149,7 @@ public sealed class WorldRoom(ChatService link, ServerContext server)
         room.LivedTo = slot;
     }
 
+    /// <summary>The world's and the player's private kept lines that this login of his has not been sent yet.</summary>
     internal void PushHistory(Transaction db, string uid)
     {
         var player = db.Get<Player>(uid);

@@ -26,8 +26,7 @@ public sealed class WorldVoice(ChatService link, ServerContext server)
             return;
         state.Bugles--;
         db.GetOrAdd<ChatRoom>(ChatService.World).Add(line, _server.Now);
-        string[] everyone;
-        everyone = link.Linked();
+        var everyone = link.Linked();
         link.Deliver(db, line, everyone);
     }
 
