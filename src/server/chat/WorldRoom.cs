@@ -1,4 +1,3 @@
-
 namespace Vantor.Server;
 
 // The world room: lines bought with bugles, call-ups, shared battles, and the residents' lines that seed it.
