@@ -59,8 +59,9 @@ public sealed class MonkeyTests
         game.OnServer(
             (db, player) =>
             {
-                player.RewardedTasks = player.RewardedTasks.PadRight(id, '0')[..(id - 1)] + "1";
-                Server.GuildMember.Of(db, player.Id).GuildTasks.Slots[0].Value++;
+                var record = db.Get<Vantor.Server.TaskRecord>(player.Id);
+                record.RewardedTasks = record.RewardedTasks.PadRight(id, '0')[..(id - 1)] + "1";
+                Vantor.Server.GuildMember.Of(db, player.Id).GuildTasks.Slots[0].Value++;
             }
         );
         string error = Assert.Throws<InvalidOperationException>(() => Holdings.Compare(game)).Message;

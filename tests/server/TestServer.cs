@@ -30,7 +30,7 @@ public sealed class TestServer : TimeProvider, IDisposable
     public void Edit(ApiClient client, Action<Player> change) =>
         Server.Context.Store.Transact(db => change(db.Get<Player>(client.Uid)));
 
-    /// <summary>The player's document of a kind kept beside his account, such as his <see cref="GuildMember"/>.</summary>
+    /// <summary>The player's document of one job, as the store has it.</summary>
     public T Read<T>(ApiClient client)
         where T : Document, new() => Server.Context.Store.Transact(db => db.GetOrAdd<T>(client.Uid));
 
@@ -61,9 +61,11 @@ public sealed class TestServer : TimeProvider, IDisposable
                 .Gold;
         });
 
-    public void Restart()
+    /// <summary>Stops the server, lets <paramref name="whileStopped"/> touch its folder, and starts it again.</summary>
+    public void Restart(Action? whileStopped = null)
     {
         Server.Dispose();
+        whileStopped?.Invoke();
         Server = Start(Server.Port);
     }
 

@@ -218,7 +218,7 @@ public sealed class TrustTests : IDisposable
             ),
         };
         Assert.Equal(0, Code(_client.Call(Sync, claim)));
-        Assert.Equal(0, _test.Read(_client).Achievements[id].Claimed);
+        Assert.Equal(0, _test.Read<AchievementRecord>(_client).Achievements[id].Claimed);
         Assert.Equal(gems, _test.Read(_client).Gem);
     }
 
@@ -228,14 +228,11 @@ public sealed class TrustTests : IDisposable
         var crystals = _test.Read(_client).EventScore;
         for (var pair = 0; pair < 30; pair++)
         {
-            Assert.Equal(
-                0,
-                Code(_client.Call(Sync, JsonNode.Parse("""{"maglvs": "1;1;1;1;1;1;1;1", "tr": [[2, 129, 1]]}""")))
-            );
-            var reply = _client.Call(
-                Sync,
-                JsonNode.Parse("""{"maglvs": "5;5;5;5;5;5;5;5", "tr": [[13, 0, 129, 1]]}""")
-            );
+            // Levels come from the laboratory, so the test sets them where the server keeps them.
+            _test.Edit(_client, player => player.SpellLevels = [.. Enumerable.Repeat(1, 8)]);
+            Assert.Equal(0, Code(_client.Call(Sync, JsonNode.Parse("""{"tr": [[2, 129, 1]]}"""))));
+            _test.Edit(_client, player => player.SpellLevels = [.. Enumerable.Repeat(5, 8)]);
+            var reply = _client.Call(Sync, JsonNode.Parse("""{"tr": [[13, 0, 129, 1]]}"""));
             Assert.Equal(crystals, (int)reply["tr"]!["event_score"]!);
         }
         Assert.Equal(crystals, _test.Read(_client).EventScore);

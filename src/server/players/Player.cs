@@ -5,8 +5,10 @@ public sealed partial class Player : Document
 {
     /// <summary>A player who has not been heard of for this long counts as gone.</summary>
     private const int OnlineSeconds = 150;
+    private const int DefaultHead = 3001;
 
     public string Nickname { get; set; } = "";
+    public int Head { get; set; } = DefaultHead;
     public long CreatedAt { get; set; }
     public string SessionId { get; set; } = "";
 
@@ -54,6 +56,11 @@ public sealed partial class Player : Document
 
     /// <summary>The item codes of the troop skills arranged for hero fights.</summary>
     public List<string> ArrangedSkills { get; set; } = [];
+
+    // Lifetime tallies of what the server itself has seen, which activities and guild tasks count from.
+    public int GemsSpent { get; set; }
+    public int MatchWins { get; set; }
+    public int HonourEarned { get; set; }
 
     public bool IsOnline(long now) => IsOnlineAt(SeenAt, now);
 

@@ -37,7 +37,7 @@ public static class Experience
     public static void EarnBattle(Call call)
     {
         call.Player.BattleExpDue = PerCentreLevel * (call.Server.Service<Limits>().TopLevel(Kinds.TownCenter) ?? 1);
-        Deeds.Of(call.Db, call.Player.Id).Tally.Battles++;
+        call.Own<Deeds>().Tally.Battles++;
     }
 
     /// <summary>

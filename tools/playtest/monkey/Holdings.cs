@@ -175,8 +175,14 @@ public static class Holdings
                 player.GuildJob,
                 GuildMember.Of(db, player.Id).GuildContribution
             ),
-            .. Friends(VZPlayerManager.instance.FriendData == null ? null : player.Friends),
-            .. Achievements(player.Achievements.Select(it => (it.Key, it.Value.Value, it.Value.Claimed))),
+            .. Friends(
+                VZPlayerManager.instance.FriendData == null ? null : db.Find<FriendList>(player.Id)?.Friends ?? []
+            ),
+            .. Achievements(
+                (db.Find<AchievementRecord>(player.Id)?.Achievements ?? []).Select(it =>
+                    (it.Key, it.Value.Value, it.Value.Claimed)
+                )
+            ),
             .. new Server.Village(db, player.Id)
                 .Records()
                 .Select(it =>
@@ -238,12 +244,13 @@ public static class Holdings
 
     private static IEnumerable<string> TasksOnServer(Transaction db, Player player, Tasks client)
     {
-        string done = player.RewardedTasks;
+        var record = db.Find<TaskRecord>(player.Id) ?? new TaskRecord();
+        string done = record.RewardedTasks;
         foreach (var (id, counted) in client.Daily)
             yield return DailyTask(
                 id,
                 open: done.Length < id || done[id - 1] != '1',
-                counted ? player.TaskProgress.GetValueOrDefault(id) : null
+                counted ? record.TaskProgress.GetValueOrDefault(id) : null
             );
         if (client.GuildDay is not { } day)
             yield break;

@@ -54,9 +54,7 @@ public sealed partial class ChallengeBattleUI
     {
         if (row is null)
         {
-            m_GridRoot
-                .Content.AddGroup("Gap")
-                .AddImage("Line", "divider", m_GridRoot.Cell.Place(m_GridRoot.Cell.Width * 0.8f, 6));
+            m_GridRoot.AddGap();
             return;
         }
         var card = WyxUIUtility.CreateUI<PlayerTopCardUI>(null, m_GridRoot.Content);

@@ -67,7 +67,7 @@ public static partial class ApiModule
     {
         var me = call.Player;
         var id = call.Args.Text("uid", 32);
-        if (!me.Friends.Contains(id) || call.Db.Find<Player>(id) is not { } friend)
+        if (!call.Own<FriendList>().Friends.Contains(id) || call.Db.Find<Player>(id) is not { } friend)
             throw new Refusal(NotAFriend);
         if (me.NextFriendMatch > call.Now)
             throw new Refusal(FriendMatchTooSoon, new() { ["time"] = me.NextFriendMatch });

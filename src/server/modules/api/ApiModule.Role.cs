@@ -48,7 +48,9 @@ public static partial class ApiModule
             ["solider_levels"] = string.Join(';', player.TroopLevels),
             ["maglvs"] = string.Join(';', player.SpellLevels),
             ["hero_list"] = Reply.List(player.Heroes.Select(hero => hero.ToReply())),
-            ["head"] = Reply.Of(new { id = player.Head, ids = player.UnlockedHeads }),
+            ["head"] = Reply.Of(
+                new { id = player.Head, ids = call.Db.Find<PortraitCollection>(player.Id)?.UnlockedHeads ?? [] }
+            ),
             ["medal"] = new JsonArray(player.TotalMedals, player.Medals),
             ["skill"] = new JsonObject
             {

@@ -20,14 +20,11 @@ public sealed class ActivityStanding
     public bool PastLeadTaken { get; set; }
 }
 
-public sealed partial class Player
+/// <summary>A player's part in each activity, by activity id.</summary>
+[SplitFrom(typeof(Player))]
+public sealed class ActivityRecord : Document
 {
     public Dictionary<string, ActivityStanding> ActivityStandings { get; set; } = [];
-
-    // What activities count, as the server itself sees it happen.
-    public int GemsSpent { get; set; }
-    public int MatchWins { get; set; }
-    public int HonourEarned { get; set; }
 }
 
 public static partial class EventModule
@@ -217,10 +214,10 @@ public static partial class EventModule
     /// <summary>Moves the standing on to the turn under way, keeping the last one, and mails what a finished turn earned.</summary>
     private static ActivityStanding CatchUp(Call call, Activity activity)
     {
-        var player = call.Player;
+        var (player, standings) = (call.Player, call.Own<ActivityRecord>().ActivityStandings);
         long turn = ActivityCalendar.TurnOf(call.Now);
-        if (!player.ActivityStandings.TryGetValue(activity.Id, out var standing))
-            player.ActivityStandings[activity.Id] = standing = new();
+        if (!standings.TryGetValue(activity.Id, out var standing))
+            standings[activity.Id] = standing = new();
         if (standing.Turn == turn)
             return standing;
         if (standing.Turn >= 0)
@@ -244,7 +241,7 @@ public static partial class EventModule
 
     private static int Score(Call call, Activity activity, long turn)
     {
-        var standing = call.Player.ActivityStandings[activity.Id];
+        var standing = call.Own<ActivityRecord>().ActivityStandings[activity.Id];
         return turn == standing.Turn ? Counter(call, call.Player, activity) - standing.Base
             : turn == standing.PastTurn ? standing.PastScore
             : 0;

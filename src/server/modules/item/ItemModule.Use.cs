@@ -156,7 +156,7 @@ public static partial class ItemModule
                 return ("recover_time", hero.RecoverStartTime = (int)Math.Max(1, hero.RecoverStartTime - amount));
             case Effect.Experience:
                 TargetHero(call).ExpDue += amount;
-                Deeds.Of(call.Db, call.Player.Id).Tally.HeroFed += amount;
+                call.Own<Deeds>().Tally.HeroFed += amount;
                 return null;
             default:
                 return null;

@@ -35,7 +35,7 @@ public static partial class ShopModule
             pack = BuyPack(call, code, count, onSale: true);
             reply["gem"] = player.Gem;
         }
-        player.PurchaseTimes[code] = call.Now;
+        call.Own<Purchases>().PurchaseTimes[code] = call.Now;
         var (itemCode, amount) = ((string)pack["item_code"]!, (int)pack["num"]! * count);
         if (itemCode == Crystals)
             reply["event_score"] = player.EventScore += amount;

@@ -117,7 +117,7 @@ public static class TroopDonations
     [OnSync]
     private static void SettleDonations(Call call, Args changes, JsonObject reply)
     {
-        var unsynced = GuildMember.Of(call.Db, call.Player.Id).DonationsUnsynced;
+        var unsynced = call.Own<GuildMember>().DonationsUnsynced;
         if (unsynced.Count == 0)
             return;
         foreach (var (removed, count) in Fight.Removals(changes))

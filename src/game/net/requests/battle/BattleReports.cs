@@ -3,9 +3,6 @@ namespace Vantor.Net;
 /// <summary>What the reports of all kinds of battle have in common.</summary>
 public static class BattleReports
 {
-    /// <summary>None once the player has left the battle, or when it never showed.</summary>
-    public static ResultUI? ResultWindow => ResultUI.instance.OrNull();
-
     /// <summary>Sends the player's own changes along, so that troops spent and loot won arrive with the result.</summary>
     public static void AddSync(JsonObject report)
     {
@@ -25,15 +22,20 @@ public static class BattleReports
         return code == 0;
     }
 
-    /// <summary>Shows the items won and puts them into the bag. The server sends each with its whole new stack.</summary>
-    public static void ReceiveItems(JsonObject reply)
+    /// <summary>
+    /// Puts the items won into the bag, and returns each with how many came: the server sends each with its whole new
+    /// stack.
+    /// </summary>
+    public static List<(Item Item, int Gained)> ReceiveItems(JsonObject reply)
     {
         VZItemDataManager bag = VZItemDataManager.Instance;
         if (bag.deserializeItems(reply["items"]) is not { Count: > 0 } items)
-            return;
-        ResultWindow?.ClearMutilRef();
-        foreach (Item item in items)
-            ResultWindow?.ResultCome(true, item, item.stack - (bag.getItemByGuid(item.item_guid)?.stack ?? 0));
+            return [];
+        List<(Item, int)> found =
+        [
+            .. items.Select(item => (item, item.stack - (bag.getItemByGuid(item.item_guid)?.stack ?? 0))),
+        ];
         bag.RecieveRewardItem(items);
+        return found;
     }
 }

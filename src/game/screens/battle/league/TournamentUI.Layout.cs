@@ -116,9 +116,7 @@ public sealed partial class TournamentUI
     {
         if (row is null)
         {
-            detailPanel
-                .Content.AddGroup("Gap")
-                .AddImage("Line", "divider", detailPanel.Cell.Place(detailPanel.Cell.Width * 0.8f, 6));
+            detailPanel.AddGap();
             return;
         }
         var card = WyxUIUtility.CreateUI<TournamentCard>(null, detailPanel.Content);

@@ -33,14 +33,7 @@ public sealed partial class PvPResultUI
         screen.m_ResultRoot.SetActive(false);
         screen.m_DgpnlTroopsClipPanel = screen.m_ResultRoot.AddScrollArea("List", (0, -130, 10, 10), horizontal: true);
         screen.m_GridTroopsRoot = screen.m_DgpnlTroopsClipPanel.Object.AddGroup("Grid").Add<UICenterGrid>();
-        screen.m_ReturnHome = root.AddButton(
-            "Home",
-            nameof(L.IRT_RETURNHOME),
-            (0, -150, 280, 72),
-            screen.OnReturnHomeClick,
-            icon: "home"
-        );
-        BackAction.AddTo(root, screen.OnReturnHomeClick);
+        screen.LayOutReturnHome(root, (0, -150, 280, 72));
     }
 
     private static Image AddStar(SceneObject root, int side)

@@ -21,4 +21,11 @@ public abstract partial class BaseResultUI
         m_GridTroopsRoot = m_DgpnlTroopsClipPanel.Object.AddGroup("Grid").Add<UICenterGrid>();
         m_GridTroopsRoot.cellWidth = SoldierCard_Camp.Size.X + 4;
     }
+
+    /// <summary>The way home, by its button or by Escape.</summary>
+    protected void LayOutReturnHome(SceneObject root, Box box)
+    {
+        m_ReturnHome = root.AddButton("Home", nameof(L.IRT_RETURNHOME), box, OnReturnHomeClick, icon: "home");
+        BackAction.AddTo(root, OnReturnHomeClick);
+    }
 }

@@ -40,13 +40,6 @@ public sealed partial class CityResultUI
         screen.m_LblResultText = stamp.AddText("Label", nameof(L.IRT_CITYTAKEN), (0, 2, 232, 44), Theme.Title);
         stamp.SetActive(false);
 
-        screen.m_ReturnHome = root.AddButton(
-            "Home",
-            nameof(L.IRT_RETURNHOME),
-            (0, -268, 280, 72),
-            screen.OnReturnHomeClick,
-            icon: "home"
-        );
-        BackAction.AddTo(root, screen.OnReturnHomeClick);
+        screen.LayOutReturnHome(root, (0, -268, 280, 72));
     }
 }

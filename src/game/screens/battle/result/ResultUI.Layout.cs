@@ -26,14 +26,7 @@ public sealed partial class ResultUI
         screen.LayOutTierBonus(screen.battleRewardRoot = Hidden(root.AddGroup("TierBonus", -WingX, Plate.Y)));
         screen.LayOutFinds(screen._finds = Hidden(root.AddGroup("Finds", WingX, Plate.Y)));
         Box home = (0, -268, 280, 72);
-        screen.m_ReturnHome = root.AddButton(
-            "Home",
-            nameof(L.IRT_RETURNHOME),
-            home,
-            screen.OnReturnHomeClick,
-            icon: "home"
-        );
-        BackAction.AddTo(root, screen.OnReturnHomeClick);
+        screen.LayOutReturnHome(root, home);
         root.AddRoundButton("Share", "camera", (190, home.Y + 2, 62, 64), null, Tint.Blue)
             .Object.Add<ShareButton>(button => button.m_Situation = ShareUIRoot.Situation.BattleWin);
     }

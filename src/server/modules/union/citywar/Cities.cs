@@ -28,7 +28,7 @@ public static class Cities
     {
         var rules = CityWarRules.Of(call);
         var world = CityWar.Open(call, call.Args.Int("map", 0, rules.WorldCount - 1));
-        var record = WarRecord.Of(call.Db, call.Player.Id);
+        var record = call.Own<WarRecord>();
         return new()
         {
             ["cities"] = new JsonArray([.. world.Cities.Values.Select(city => city.ToReply())]),

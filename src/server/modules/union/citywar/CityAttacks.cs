@@ -99,9 +99,7 @@ public static class CityAttacks
     }
 
     private static bool OpenAttack(Call call, City? city) =>
-        city is not null
-        && city.AttackerId == call.Player.Id
-        && WarRecord.Of(call.Db, call.Player.Id).CityAttacking == city.Key;
+        city is not null && city.AttackerId == call.Player.Id && call.Own<WarRecord>().CityAttacking == city.Key;
 
     /// <summary>The city that the player holds, in whichever world.</summary>
     private static City? OwnCity(Call call, Player player) =>

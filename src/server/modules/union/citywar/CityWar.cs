@@ -24,7 +24,7 @@ public static partial class CityWar
     {
         if (
             call.Uid is null
-            || cities.Find(WarRecord.Of(call.Db, call.Player.Id).CityKey) is not { } city
+            || cities.Find(call.Own<WarRecord>().CityKey) is not { } city
             || city.HolderId != call.Player.Id
         )
             return;
