@@ -96,7 +96,7 @@ public static partial class ReplayModule
             ended = battle;
             // The defender hears of the practice at its end, on the chat, live or in his private box.
             if (battle.Type == BattleKind.Friend)
-                call.Server.Service<ChatService>().ReportFriendlyBattle(call.Db, call.Player, battle);
+                call.Server.Service<ChatService>().Whispers.ReportFriendlyBattle(call.Db, call.Player, battle);
         }
         Match.Close(call.Db, call.Player);
         return reply;
