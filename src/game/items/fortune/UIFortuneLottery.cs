@@ -253,9 +253,7 @@ public sealed class UIFortuneLottery : Component
 
     public void clearGifts()
     {
-        foreach (var cell in mUIGifts)
-            cell.Object.Destroy();
-        mUIGifts.Clear();
+        mUIGifts.DestroyAll();
         gridIcons.LocalPosition = gridIcons.LocalPosition with { X = StripStart };
     }
 

@@ -178,9 +178,7 @@ public sealed partial class UIHerosAndBags
                 Use(EvtInvUseItem.ToWhat.Lantern, 0, selected);
                 break;
             case ChatKind when code == ItemCodes.Marquee:
-                ProcessingMask.Hide();
-                mSelectedItem = selected;
-                DialogUI.InitComplexR(FreeNotifTips, L.ITEM_FNotifConfirm);
+                AskFirst(selected, FreeNotifTips, L.ITEM_FNotifConfirm);
                 break;
             case ChatKind when code is ItemCodes.GuildInvite or ItemCodes.GuildAsk:
                 Use(EvtInvUseItem.ToWhat.Chat, 0, selected);
@@ -191,9 +189,7 @@ public sealed partial class UIHerosAndBags
                 WorseAgent.PushMessage(uses);
                 break;
             case CardKind when code == ItemCodes.RenameCard:
-                ProcessingMask.Hide();
-                mSelectedItem = selected;
-                DialogUI.InitComplexR(ChangeNameTips, L.ITEM_ChangeNameConfirm);
+                AskFirst(selected, ChangeNameTips, L.ITEM_ChangeNameConfirm);
                 break;
             case ExchangeKind:
                 rootHeroUI.OrNull()?.OnCloseClick();
@@ -221,6 +217,14 @@ public sealed partial class UIHerosAndBags
         var request = new EvtInvUseItem { Answered = ProcessingMask.Until<ItemUseReply>(ItemUseReplies.Show) };
         request.setTargetAndGuid(type, target, selected.itRef.item_guid, selected);
         WorseAgent.PushMessage(request);
+    }
+
+    /// <summary>Keeps the item for the answer of a question that comes before its use.</summary>
+    void AskFirst(UIItemRef selected, DialogUI.deResult answered, string question)
+    {
+        ProcessingMask.Hide();
+        mSelectedItem = selected;
+        DialogUI.InitComplexR(answered, question);
     }
 
     public void FreeNotifTips(bool ret)
