@@ -61,7 +61,7 @@ public sealed class MonkeyTests
             {
                 var record = db.Get<Vantor.Server.TaskRecord>(player.Id);
                 record.RewardedTasks = record.RewardedTasks.PadRight(id, '0')[..(id - 1)] + "1";
-                player.GuildTasks.Slots[0].Value++;
+                Vantor.Server.GuildMember.Of(db, player.Id).GuildTasks.Slots[0].Value++;
             }
         );
         string error = Assert.Throws<InvalidOperationException>(() => Holdings.Compare(game)).Message;

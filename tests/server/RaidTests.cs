@@ -120,7 +120,7 @@ public sealed class RaidTests : IDisposable
         Report("replay.endBattle", stars: 3, score: 1065, looted: 500, used: [0, 2, 9]);
         int won = melee * 2 / 3;
         Assert.True(won > 0);
-        Assert.Equal(won, _test.Read(_raider).MeleeEarned);
+        Assert.Equal(won, _test.Read<GuildMember>(_raider).MeleeEarned);
 
         _test.Now += 7 * 24 * Hour;
         long past = (long)_raider.Call("event.getActivities")[Melee]!["past"]!;

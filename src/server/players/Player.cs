@@ -28,6 +28,21 @@ public sealed partial class Player : Document
     /// <summary>The time of the last login, sync or heartbeat; 0 once the client has said goodbye.</summary>
     public long SeenAt { get; set; }
 
+    /// <summary>The last guild, mail or heartbeat call; unlike <see cref="SeenAt"/> it stays after goodbye.</summary>
+    public long ActiveAt { get; set; }
+
+    /// <summary>The "lang" of the player's last guild, mail, news or heartbeat call, in which he reads what the server
+    /// writes for him: the bots' lines of his room, the riddles, the residents' chat and the notices.</summary>
+    public string ChatLanguage { get; set; } = "EN";
+
+    /// <summary>Where only English and Chinese are written, both Chinese languages read the Chinese.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public bool ReadsChinese => ChatLanguage is "CN" or "TC";
+
+    /// <summary>His empire, "" for none, and his rank in it: the rest of his guild life is his <see cref="GuildMember"/>.</summary>
+    public string GuildId { get; set; } = "";
+    public int GuildJob { get; set; }
+
     public int Gem { get; set; }
     public int Gold { get; set; }
     public int Food { get; set; }

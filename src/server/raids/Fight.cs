@@ -36,7 +36,7 @@ public sealed class Fight
         {
             Started = call.Now,
             Stored = player
-                .Army.Storage.Select(pair => (pair.Key, Count: pair.Value - ReportBounds.Given(player, pair.Key)))
+                .Army.Storage.Select(pair => (pair.Key, Count: pair.Value - ReportBounds.Given(call, player, pair.Key)))
                 .Where(pair => pair.Count > 0)
                 .ToDictionary(pair => pair.Key, pair => pair.Count),
             Castle =

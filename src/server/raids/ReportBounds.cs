@@ -46,7 +46,7 @@ public static class ReportBounds
             var stored = player.Army.Storage.GetValueOrDefault(id);
             if (owed <= 0)
                 continue;
-            if (owed > stored - Given(player, id))
+            if (owed > stored - Given(call, player, id))
                 throw new Refusal(NotHeld);
             if (stored == owed)
                 player.Army.Storage.Remove(id);
@@ -156,8 +156,8 @@ public static class ReportBounds
     }
 
     /// <summary>Troops given to the guild since the last sync, which the storage still counts.</summary>
-    internal static int Given(Player player, int id) =>
-        player.DonationsUnsynced.GetValueOrDefault(id + TrainingToObject);
+    internal static int Given(Call call, Player player, int id) =>
+        GuildMember.Of(call.Db, player.Id).DonationsUnsynced.GetValueOrDefault(id + TrainingToObject);
 
     private static void EmptyCastle(Call call, Fight fight)
     {

@@ -29,7 +29,7 @@ public static class Experience
     {
         call.Own<SyncLedger>().BattleExpDue =
             PerCentreLevel * (call.Server.Service<Limits>().TopLevel(Kinds.TownCenter) ?? 1);
-        call.Player.Tally.Battles++;
+        call.Own<Deeds>().Tally.Battles++;
     }
 
     /// <summary>
@@ -47,7 +47,7 @@ public static class Experience
             if (village.Find(id) is { } gone && (int)gone["build_type"]! is var kind && IsObstacle(kind))
             {
                 cleared += OfObstacleLoot(ObstacleLootFactor * limits.ObstacleLoot(kind));
-                player.Tally.Obstacles++;
+                Deeds.Of(call.Db, player.Id).Tally.Obstacles++;
             }
         long built = 0;
         foreach (var sent in changes.Tables("build_list"))

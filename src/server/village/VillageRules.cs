@@ -44,7 +44,7 @@ internal static class VillageRules
         foreach (var (id, end) in ends)
             village.Find(id)!["update_end_time"] = end;
         if (works.Exists(work => Ambush.Changed(work.sent, work.stored)))
-            Ambush.Require(limits, player, village, changes, works);
+            Ambush.Require(limits, GuildMember.Of(call.Db, player.Id), village, changes, works);
         call.Own<SyncLedger>().BuildingsSeenAt = call.Now;
 
         added.RemoveWhere(IsObstacle);

@@ -16,9 +16,11 @@ public static class VillageSync
         // Nothing that the batch brings can have happened before the server last heard from the village.
         var earliest = call.Own<SyncLedger>().Earliest(player);
         var research = Research.Before(call, player, changes);
+        var income = Income.Before(call, player, changes, earliest);
         VillageRules.Apply(call, player, changes);
         var limits = call.Server.Service<Limits>();
         ApplyTotals(call, limits, research, changes);
+        income?.Apply(call, limits, player, changes);
         // Looking for a shrine reads the whole village, so only a hero that it would bring asks.
         var shrine = new Lazy<bool>(() => new Village(call.Db, player.Id).OfKind(Kinds.Shrine).Any());
         long healed = 0;

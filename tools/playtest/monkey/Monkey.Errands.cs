@@ -120,8 +120,11 @@ public sealed partial class Monkey
         {
             _game.JoinSeededGuild("Iron Legion");
             _game.OnServer(
-                (_, player) =>
-                    (player.GuildJob, player.GuildJoinedAt) = (GuildRules.Member, _realm.Server.Context.Now - 86_400)
+                (db, player) =>
+                {
+                    player.GuildJob = GuildRules.Member;
+                    GuildMember.Of(db, player.Id).GuildJoinedAt = _realm.Server.Context.Now - 86_400;
+                }
             );
         }
         _game.GiveItems([

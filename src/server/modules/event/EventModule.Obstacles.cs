@@ -27,7 +27,7 @@ public static partial class EventModule
             throw new Refusal(NothingToClaim);
 
         village.Remove(id);
-        player.Tally.Obstacles++;
+        Deeds.Of(call.Db, player.Id).Tally.Obstacles++;
         var loot = LootFactor * ((int?)row!["m_lootCount1"] ?? 0);
         Experience.Earn(call.Db, player, Experience.OfObstacleLoot(loot));
         return resource == Kinds.DiamondResource

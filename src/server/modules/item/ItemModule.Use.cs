@@ -96,7 +96,7 @@ public static partial class ItemModule
         var guild = call.Player.GuildId == "" ? null : call.Db.Find<Guild>(call.Player.GuildId);
         if (invite != guild is not null)
             throw new Refusal(ItemRefusals.NotAllowed);
-        call.Server.Service<ChatService>().PostCallUp(call.Db, call.Player, guild);
+        call.Server.Service<ChatService>().WorldRoom.PostCallUp(call.Db, call.Player, guild);
     }
 
     [Api("item.useItems")]
@@ -147,6 +147,7 @@ public static partial class ItemModule
         switch (effect)
         {
             case Effect.Gold or Effect.Food:
+                Earnings.Credit(call, effect == Effect.Gold ? amount : 0, effect == Effect.Food ? amount : 0);
                 return (effect == Effect.Gold ? "gold" : "oil", amount);
             case Effect.Iron:
                 return ("gain_items", Inventory.ToReply(inventory.Grant(ItemCatalog.Iron, (int)amount)));
@@ -157,7 +158,7 @@ public static partial class ItemModule
                 return ("recover_time", hero.RecoverStartTime = (int)Math.Max(1, hero.RecoverStartTime - amount));
             case Effect.Experience:
                 TargetHero(call).ExpDue += amount;
-                call.Player.Tally.HeroFed += amount;
+                call.Own<Deeds>().Tally.HeroFed += amount;
                 return null;
             default:
                 return null;

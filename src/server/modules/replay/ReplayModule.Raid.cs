@@ -96,7 +96,7 @@ public static partial class ReplayModule
             ended = battle;
             // The defender hears of the practice at its end, on the chat, live or in his private box.
             if (battle.Type == BattleKind.Friend)
-                call.Server.Service<ChatService>().ReportFriendlyBattle(call.Db, call.Player, battle);
+                call.Server.Service<ChatService>().Whispers.ReportFriendlyBattle(call.Db, call.Player, battle);
         }
         Match.Close(call.Db, call.Player);
         return reply;
@@ -139,6 +139,7 @@ public static partial class ReplayModule
 
         if (match.HeldDefender(call.Db) is { } defender && Deployed(battle))
             new Sacking(call, defender).Apply(report, battle, match.Loot ?? Loot.None, goldBefore, foodBefore);
+        Earnings.Credit(call, battle.Gold - goldBefore, battle.Food - foodBefore);
         var sync = SyncAttacker(call);
         ReportBounds.Deploy(call, battle, practice: battle.Type == BattleKind.Friend);
         SettleHonour(call, match, battle);

@@ -1,11 +1,5 @@
 namespace Vantor.Server;
 
-public sealed partial class Player
-{
-    /// <summary>What the server has seen the player do over his life, which tasks and achievements are bounded by.</summary>
-    public TaskTally Tally { get; set; } = new();
-}
-
 /// <summary>Counts of what the server sees a player do. They only grow, so a task keeps the counts at its draw.</summary>
 public sealed class TaskTally
 {
