@@ -4,7 +4,7 @@ namespace Vantor.Server;
 /// An account: who the player is and what nearly every call reads. Every other job keeps a document of its own under
 /// the same id (<see cref="Call.Own{T}"/>), so that a change to one reopens no other.
 /// </summary>
-public sealed partial class Player : Document
+public sealed class Player : Document
 {
     /// <summary>A player who has not been heard of for this long counts as gone.</summary>
     private const int OnlineSeconds = 150;
