@@ -184,7 +184,7 @@ public sealed partial class UIHerosAndBags
                 Use(EvtInvUseItem.ToWhat.Chat, 0, selected);
                 break;
             case IronKind:
-                var uses = new EvtInvUseItems { Answered = ProcessingMask.Until<int>(static _ => { }) };
+                var uses = new EvtInvUseItems { Answered = ProcessingMask.Until<ItemUseReply>(ItemUseReplies.Show) };
                 uses.setTargetAndGuid(EvtInvUseItem.ToWhat.Iron, selected, int.MaxValue);
                 WorseAgent.PushMessage(uses);
                 break;
@@ -214,7 +214,7 @@ public sealed partial class UIHerosAndBags
 
     static void Use(EvtInvUseItem.ToWhat type, int target, UIItemRef selected)
     {
-        var request = new EvtInvUseItem { Answered = ProcessingMask.Until<int>(static _ => { }) };
+        var request = new EvtInvUseItem { Answered = ProcessingMask.Until<ItemUseReply>(ItemUseReplies.Show) };
         request.setTargetAndGuid(type, target, selected.itRef.item_guid, selected);
         WorseAgent.PushMessage(request);
     }
@@ -231,7 +231,7 @@ public sealed partial class UIHerosAndBags
     {
         if (!ret || mSelectedItem is not { } selected)
             return;
-        var request = new EvtInvUseItem();
+        var request = new EvtInvUseItem { Answered = ItemUseReplies.Show };
         request.setTargetAndGuid(EvtInvUseItem.ToWhat.FreeChat, 0, selected.itRef.item_guid, selected);
         WorseAgent.PushMessage(request);
         mSelectedItem = null;

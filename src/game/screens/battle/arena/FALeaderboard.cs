@@ -45,6 +45,14 @@ public sealed partial class FALeaderboard : WyxUIBase
         window._leaderboardRequestTime = window._opponentRequestTime = double.MinValue;
     }
 
+    /// <summary>A report that the server had never heard of, or had taken already, says so; either way the arena starts afresh.</summary>
+    public static void OnBattleReported(int code)
+    {
+        if (code is EvtColosseoChallengeComplete.NeverSent or EvtColosseoChallengeComplete.SentAlready)
+            QVGlobal.instance.dialogUI.InitSimple(L.FA_BATTLEERROR);
+        OnBattleFinished();
+    }
+
     public static void Unlock()
     {
         if (_instance.OrNull() is { } window)
@@ -82,7 +90,12 @@ public sealed partial class FALeaderboard : WyxUIBase
         {
             _list.Fill(Array.Empty<int>(), _ => { });
             if (TakeTurn(ref _leaderboardRequestTime))
-                _ = new EvtRequireColosseoData(SetupInterface);
+                _ = new EvtRequireColosseoData(code =>
+                {
+                    Unlock();
+                    if (code == 0)
+                        SetupInterface();
+                });
         }
         else if (refreshInterface)
             SetupInterface();
@@ -95,7 +108,15 @@ public sealed partial class FALeaderboard : WyxUIBase
             _opponents.Fill(Array.Empty<int>(), _ => { });
             SetBtnReadyOrRefreshStateRefreshCooldown(kManualRefreshOpponentInterval);
             if (TakeTurn(ref _opponentRequestTime))
-                _ = new EvtGetColosseoOpponents(SetupInterface);
+                _ = new EvtGetColosseoOpponents(code =>
+                {
+                    Unlock();
+                    if (code != 0)
+                        return;
+                    if (FAData.sOpponentsData is [])
+                        QVGlobal.instance.dialogUI.InitSimple(L.IRT_NO_OPPONENT);
+                    SetupInterface();
+                });
         }
         else if (refreshInterface)
             SetupInterface();
@@ -222,9 +243,11 @@ public sealed partial class FALeaderboard : WyxUIBase
         // The server lets only a line-up that it holds fight, so one arranged a moment ago goes first.
         QVGameManager.instance.UseGemCheck();
         _ = new EvtColosseoChallenge(
-            ok =>
+            code =>
             {
-                if (!ok)
+                if (code == EvtColosseoChallenge.OfferPurchase)
+                    FA_CConfirmUseDiamond_BuyEnergy.Ask(_ => Show(false));
+                if (code != 0)
                 {
                     Unlock();
                     return;
