@@ -40,12 +40,12 @@ internal sealed class Income(Dictionary<int, JsonObject> before, int gold, int f
         var due = call.Own<Earnings>();
         if (changes.Has("gold"))
         {
-            player.Gold = Bound(player, player.Gold, gold, made.Gold + back.Gold + due.Gold, goldRoom);
+            player.Gold = Bound(call, player.Gold, gold, made.Gold + back.Gold + due.Gold, goldRoom);
             due.Gold = 0;
         }
         if (changes.Has("oil"))
         {
-            player.Food = Bound(player, player.Food, food, made.Food + back.Food + due.Food, foodRoom);
+            player.Food = Bound(call, player.Food, food, made.Food + back.Food + due.Food, foodRoom);
             due.Food = 0;
         }
     }
@@ -54,16 +54,16 @@ internal sealed class Income(Dictionary<int, JsonObject> before, int gold, int f
     /// The claim stands as far as the earnings go, up to the stores' room; beyond that it was bought, if the player has
     /// the diamonds that the server asks, and is cut down if not.
     /// </summary>
-    private static int Bound(Player player, int claim, int stored, long earned, int room)
+    private static int Bound(Call call, int claim, int stored, long earned, int room)
     {
         var top = (int)Math.Max(stored, Math.Min(room, stored + earned));
         if (claim <= top)
             return claim;
         // The exchange's price of the whole, less the diamond that buying it in parts may have saved.
         var price = Math.Max(0, CrystalPrice.InGems(claim - top) - 1);
-        if (player.Gem < price)
+        if (call.Player.Gem < price)
             return top;
-        BuildingWork.Charge(player, price);
+        BuildingWork.Charge(call, price);
         return claim;
     }
 

@@ -154,7 +154,7 @@ public static partial class MissionModule
         var sync = ReplayModule.SyncAttacker(call);
         var village = call.Db.Get<RankedRival>(boss.Id).Village(call.Content);
         var map = new BossMap(village);
-        var fight = me.Fight ?? Fight.Begin(call);
+        var fight = call.Own<Raiding>().Fight ?? Fight.Begin(call);
         var budget = Math.Max(0, ReportBounds.SpentForce(call).Damage(fight.Seconds(call.Now)) - fight.Dealt);
         int Lowered(int before, int reported, double hitPoints)
         {

@@ -102,13 +102,13 @@ public static partial class GuildTaskBoard
             var difficulty = DifficultyRow(table, task.Id);
             int level = Math.Clamp(task.Id >> 16 & 15, 1, 3);
             int pep = (int)table["m_RewardPep"]![level - 1]!;
-            player.GuildVitality += pep;
+            GuildMember.Of(call.Db, player.Id).GuildVitality += pep;
             guild.Stars += pep;
             player.EventScore += RewardScore(table, difficulty, task.Honour);
             player.Gem += (int)difficulty["m_RewardDiamond"]!;
             var (gold, food) = ResourceReward(call, table, task);
             Earnings.Credit(call, gold, food);
-            reply["star"] = player.GuildVitality;
+            reply["star"] = GuildMember.Of(call.Db, player.Id).GuildVitality;
             reply["empire_star"] = guild.Stars;
             reply["gem"] = player.Gem;
         }
@@ -166,7 +166,7 @@ public static partial class GuildTaskBoard
         }
         guild.TaskUnlockers[slot] = player.Nickname;
         call.Server.Service<ChatService>()
-            .PostGuildEvent(call.Db, guild.Id, ChatService.GuildEvent.TaskUnlocked, player.Id, slot + 1);
+            .GuildRooms.PostGuildEvent(call.Db, guild.Id, GuildRooms.GuildEvent.TaskUnlocked, player.Id, slot + 1);
         reply["gem"] = player.Gem;
         reply["star"] = guild.Stars;
         return reply;
@@ -211,7 +211,7 @@ public static partial class GuildTaskBoard
             // A slot that no price can buy is open to all from the start of the day.
             guild.TaskUnlockers = [.. Enumerable.Range(0, TaskSlots).Select(slot => Free(prices[slot]!) ? Nobody : "")];
         }
-        var tasks = player.GuildTasks;
+        var tasks = GuildMember.Of(call.Db, player.Id).GuildTasks;
         if (tasks.Day != day || tasks.Slots.Count != TaskSlots)
         {
             tasks.Day = day;
@@ -239,7 +239,7 @@ public static partial class GuildTaskBoard
             Honour = player.AchievePoint,
             Changes = changes,
             DrawnAt = call.Now,
-            Base = player.Tally.AtDraw(player),
+            Base = Deeds.Of(call.Db, player.Id).Tally.AtDraw(player, call.Db.Find<Raiding>(player.Id)?.Match),
         };
     }
 
@@ -288,11 +288,6 @@ public sealed partial class Guild
 
     /// <summary>By slot, who unlocked it today; empty while it is locked.</summary>
     public List<string> TaskUnlockers { get; set; } = [];
-}
-
-public sealed partial class Player
-{
-    public MemberTasks GuildTasks { get; set; } = new();
 }
 
 public sealed class MemberTasks
