@@ -10,6 +10,7 @@ public sealed class AwayRaidTests : IDisposable
     private const int Day = 86400;
     private const int Honour = 2000;
     private const int Stock = 60_000;
+    private const int DefencesWonAchievement = 2;
 
     private readonly GameSession _game = GameSession.Start();
 
@@ -50,9 +51,10 @@ public sealed class AwayRaidTests : IDisposable
     {
         // The stores hold no more than they have room for.
         _game.SyncAndRestart();
-        int gold = 0;
-        _game.OnServer((_, player) => gold = player.Gold);
-        _game.SyncAndRestart(away: TimeSpan.FromDays(3));
+        int gold = 0,
+            defended = 0;
+        _game.OnServer((_, player) => (gold, defended) = (player.Gold, DefencesWon(player)));
+        _game.SyncAndRestart(away: TimeSpan.FromDays(5));
 
         List<BattleRecord> raids = [];
         Player me = null!;
@@ -98,6 +100,13 @@ public sealed class AwayRaidTests : IDisposable
             Record entry = Manager.Instance.GetRecord(raid.Id)!;
             Assert.Equal((raid.Stars, ResultClass.Defence), (entry.Star, entry.Class));
         }
+
+        // A raid that won the defender honour counts as a defence won, and the count outlives a restart.
+        int won = raids.Count(raid => raid.DefenderHonour > 0);
+        Assert.InRange(won, 1, raids.Count - 1);
+        _game.SyncAndRestart();
+        _game.OnServer((_, player) => Assert.Equal(defended + won, DefencesWon(player)));
+        Assert.Equal(defended + won, AchievementPreData.GetData(DefencesWonAchievement)!.CurrentValue);
     }
 
     [Fact]
@@ -210,6 +219,9 @@ public sealed class AwayRaidTests : IDisposable
         _game.OnServer((_, player) => raid = RaidSchedule.Between(player, from, from + 7 * Day).First());
         return TimeSpan.FromSeconds(raid + 600 - now);
     }
+
+    private static int DefencesWon(Player player) =>
+        player.Achievements.GetValueOrDefault(DefencesWonAchievement)?.Value ?? 0;
 
     private static void AssertVillageShown()
     {
