@@ -82,7 +82,7 @@ public sealed class ArenaTests : IDisposable
         Assert.Equal((1020, 20), ((int)won["score"]!, (int)won["change"]!));
         Assert.Equal(-2, (int)Report(other.Uid, 20, battle)["code"]!);
 
-        var defender = _server.Read(other);
+        var defender = _server.Read<ArenaRecord>(other);
         Assert.Equal(980, defender.ArenaScore);
         var seen = JsonNode.Parse(defender.ArenaRecent.Single())!.AsArray();
         Assert.Equal((-1, _client.Uid, -20), ((int)seen[0]!, (string)seen[1]!, (int)seen[3]!));
@@ -96,18 +96,18 @@ public sealed class ArenaTests : IDisposable
     [InlineData(1000, -54387, 1000)]
     public void A_loss_costs_ten_never_below_nothing_and_an_unknown_object_nothing(int score, int result, int after)
     {
-        _server.Edit(_client, player => player.ArenaScore = score);
+        _server.Edit<ArenaRecord>(_client, record => record.ArenaScore = score);
         var battle = Challenge("arena-05");
         var reply = Report("arena-05", result, battle);
         Assert.Equal((after, after - score), ((int)reply["score"]!, (int)reply["change"]!));
-        Assert.Equal(result == -54387 ? 0 : 1, _server.Read(_client).ArenaRecent.Count);
+        Assert.Equal(result == -54387 ? 0 : 1, _server.Read<ArenaRecord>(_client).ArenaRecent.Count);
     }
 
     [Fact]
     public void Only_a_line_up_that_he_holds_fights_another_player()
     {
         var bare = _server.Login("bare");
-        var before = _server.Read(_client).ArenaScore;
+        var before = _server.Read<ArenaRecord>(_client).ArenaScore;
         ForgedCalls.LeaveAllAsItWas(
             _server,
             reply => (int)reply["code"]! == -3,
@@ -120,7 +120,7 @@ public sealed class ArenaTests : IDisposable
             b_id = "0123456789abcdef",
         };
         Assert.True((int)bare.Call("leaderboard.endbattle", battle)["code"]! < 0);
-        Assert.Equal(before, _server.Read(_client).ArenaScore);
+        Assert.Equal(before, _server.Read<ArenaRecord>(_client).ArenaScore);
     }
 
     [Fact]
@@ -193,7 +193,7 @@ public sealed class ArenaTests : IDisposable
     [Fact]
     public void The_daily_award_mails_each_ranked_account_by_its_segment()
     {
-        _server.Edit(_client, player => player.ArenaScore = 9999);
+        _server.Edit<ArenaRecord>(_client, record => record.ArenaScore = 9999);
         Board();
         _server.Now += 86400;
         Board();

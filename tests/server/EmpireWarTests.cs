@@ -62,24 +62,40 @@ public sealed class EmpireWarTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_guild_with_a_player_meets_the_bot_guild_nearest_in_level_with_castles_numbered_from_one()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(10)]
+    public void A_guild_with_a_player_meets_the_bot_guild_whose_towns_are_nearest_his_with_castles_numbered_from_one(
+        int town
+    )
     {
         State();
-        Join("Sons of Vantor");
+        _server.Edit(_ann, player => player.TownLevel = town);
+        string ours = Join("Sons of Vantor");
         At(9, days: 1);
         var state = State();
         Assert.Equal(-1, (int)state["code"]!);
-        var ours = state["our_players"]!.AsArray();
+        var mine = state["our_players"]!.AsArray();
         var theirs = state["op_players"]!.AsArray();
-        var ids = ours.Concat(theirs).Select(castle => (int)castle!["id"]!).ToList();
+        var ids = mine.Concat(theirs).Select(castle => (int)castle!["id"]!).ToList();
         Assert.Equal(Enumerable.Range(1, ids.Count), ids.Order());
         int me = (int)state["my_id"]!;
-        Assert.Equal(_server.Read(_ann).Nickname, (string)ours.Single(castle => (int)castle!["id"]! == me)!["name"]!);
-        string opponent = (string)state["op_name"]!;
-        Assert.Equal(7, Db(db => db.All<Guild>().Single(guild => guild.Name == opponent).Level));
+        var myCastle = mine.Single(castle => (int)castle!["id"]! == me)!;
+        Assert.Equal(_server.Read(_ann).Nickname, (string)myCastle["name"]!);
+        Assert.Equal(town, (int)myCastle["town"]!);
         Assert.NotEqual(state["our_unid"]!.GetValue<int>(), state["op_unid"]!.GetValue<int>());
-        Assert.All(ours.Concat(theirs), castle => Assert.Equal(0, (int)castle!["lost_star"]!));
+        Assert.All(mine.Concat(theirs), castle => Assert.Equal(0, (int)castle!["lost_star"]!));
+
+        // Each castle keeps its own town; of all the bot guilds, the one met stands nearest Ann's.
+        double met = theirs.Average(castle => (int)castle!["town"]!);
+        var rules = EmpireRules.Of(_server.Server.Context.Content);
+        var others = Db(db =>
+            db.All<Guild>()
+                .Where(guild => guild.Id != ours && guild.Members.Count >= rules.LeastMembers)
+                .Select(guild => guild.Members.Take(rules.MostCastles).Average(uid => db.Get<GuildBot>(uid).TownLevel))
+                .ToList()
+        );
+        Assert.Equal(others.Min(mean => Math.Abs(mean - town)), Math.Abs(met - town), precision: 6);
     }
 
     [Fact]
@@ -284,7 +300,7 @@ public sealed class EmpireWarTests : IDisposable
         Assert.Equal(-4, (int)Start(_ann, targets[3])["code"]!);
         Assert.Equal(0, (int)State()["uw_remain"]!);
 
-        string last = Db(db => db.Get<Player>(_ann.Uid).EmpireRaid!.BattleId);
+        string last = Db(db => WarRecord.Of(db, _ann.Uid).EmpireRaid!.BattleId);
         Assert.Equal(-2, (int)End(_ann, "elsewhere", targets[2], star: 3, score: 1100)["code"]!);
         _server.Now += 600;
         Assert.Equal(-2, (int)End(_ann, last, targets[2], star: 3, score: 1100)["code"]!);

@@ -25,12 +25,12 @@ public sealed class FriendTests : IDisposable
         var friend = Assert.Single(list["friends"]!.AsArray())!;
         Assert.Equal((resident, 0), ((string)friend["uid"]!, (int)friend["status"]!));
         Assert.InRange(_server.Now - (long)friend["left_ts"]!, 600, 5 * 86400);
-        Assert.Contains(_ann.Uid, _server.Server.Context.Store.Transact(db => db.Get<Player>(resident).Friends));
+        Assert.Contains(_ann.Uid, _server.Server.Context.Store.Transact(db => db.Get<FriendList>(resident).Friends));
         Assert.Equal($"1#{resident}:1", (string)_ann.Call("invite.getFriends", new { vo = 1 })["invite"]!);
 
         Assert.Equal(0, Code(_ann.Call("invite.removeFriend", new { friend_uid = resident })));
         Assert.Equal(-1, Code(_ann.Call("invite.removeFriend", new { friend_uid = resident })));
-        Assert.Empty(_server.Server.Context.Store.Transact(db => db.Get<Player>(resident).Friends));
+        Assert.Empty(_server.Server.Context.Store.Transact(db => db.Get<FriendList>(resident).Friends));
     }
 
     [Fact]
@@ -106,7 +106,7 @@ public sealed class FriendTests : IDisposable
     [Fact]
     public void A_full_list_refuses_to_grow()
     {
-        _server.Edit(_ann, player => player.Friends = [.. Enumerable.Range(0, 15).Select(i => $"f{i}")]);
+        _server.Edit<FriendList>(_ann, list => list.Friends = [.. Enumerable.Range(0, 15).Select(i => $"f{i}")]);
         Assert.Equal(-3, Code(_ann.Call("invite.addFriend", new { invite_code = Residents(2) })));
         var asker = (string)_ann.Call("invite.getRequests")["requests"]![0]!["uid"]!;
         Assert.Equal(-7, Code(_ann.Call("invite.requestOp", new { uid = asker, accept = 1 })));

@@ -96,7 +96,10 @@ public sealed class GuildRankingTests : IDisposable
         Assert.All(league, row => Assert.Equal((int)row!["rank"]!, (int)row["l_rank"]!));
 
         // Ann climbs past everyone: she was nowhere at midnight, and the old leader is one place down.
-        _server.Edit(_ann, player => (player.InLeague, player.LeagueScore, player.LeagueBattles) = (true, 99_999, 1));
+        _server.Edit<LeagueRecord>(
+            _ann,
+            record => (record.InLeague, record.LeagueScore, record.LeagueBattles) = (true, 99_999, 1)
+        );
         glory = List(5)["players"]!.AsArray();
         Assert.Equal((_ann.Uid, -1), ((string)glory[0]!["uid"]!, (int)glory[0]!["s_rank"]!));
         Assert.Equal(
@@ -161,9 +164,9 @@ public sealed class GuildRankingTests : IDisposable
     [Fact]
     public void The_league_record_answers_for_players_and_bots_with_the_guild_when_asked()
     {
-        _server.Edit(
+        _server.Edit<LeagueRecord>(
             _ann,
-            player => (player.InLeague, player.LeagueScore, player.LeagueBattles, player.LeagueWins) = (true, 450, 8, 6)
+            record => (record.InLeague, record.LeagueScore, record.LeagueBattles, record.LeagueWins) = (true, 450, 8, 6)
         );
         var mine = _ann.Call("api.getRoleVar", new { uid = _ann.Uid, var_flag = 2305 });
         Assert.Equal((5, 450, 75), ((int)mine["league"]!, (int)mine["lgscore"]!, (int)mine["lgwrate"]!));

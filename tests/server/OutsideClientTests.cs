@@ -253,7 +253,10 @@ public sealed class OutsideClientTests : IDisposable
         var (_, api, fair) = Result(TileWin, tiles, 30);
         Assert.Equal(0, Code(_ben.Call(api, fair)));
         Refused(Result(TileWin, tiles, 20));
-        Assert.Equal((tiles, 30), (_test.Read(_ben).TileBestTiles, _test.Read(_ben).TileBestSeconds));
+        Assert.Equal(
+            (tiles, 30),
+            (_test.Read<TileRecord>(_ben).TileBestTiles, _test.Read<TileRecord>(_ben).TileBestSeconds)
+        );
     }
 
     private static JsonObject Found(ApiClient client, string name) =>

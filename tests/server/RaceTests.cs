@@ -142,7 +142,7 @@ public sealed class RaceTests : IDisposable
         Assert.Equal(-3, Code(_client.Call("item.answer", new { id, answer = wrongAnswer })));
         Assert.Equal(-1, Code(_client.Call("item.answer", new { id, answer = wrongAnswer })));
 
-        _server.Edit(_client, p => p.RiddleId = id);
+        _server.Edit<GiftRecord>(_client, gifts => gifts.RiddleId = id);
         object rightAnswer = riddle["right"] is { } r2 ? (int)r2 : "  The " + (string)riddle["en"]![1]! + " ";
         int score = _server.Read(_client).EventScore;
         var paid = _client.Call("item.answer", new { id, answer = rightAnswer });

@@ -33,7 +33,7 @@ public sealed class RevengeAndRankingTests : IDisposable
         var reply = _me.Call("api.SRevenge", new { appoint_uid = _raider.Uid, battle_id = battle });
         Assert.Equal(0, Code(reply));
         Assert.Equal(16, ((string)reply["battle_id"]!).Length);
-        Assert.Equal((100, BattleKind.SuperRevenge), (_test.Read(_me).Gem, _test.Read(_me).Match!.Kind));
+        Assert.Equal((100, BattleKind.SuperRevenge), (_test.Read(_me).Gem, _test.Read<Raiding>(_me).Match!.Kind));
         Assert.Equal(0, (int)reply["attack"]!["star_1"]!);
 
         _me.Call("api.endSRevenge");
@@ -54,7 +54,8 @@ public sealed class RevengeAndRankingTests : IDisposable
     [InlineData(0, 0, -15)]
     public void A_league_report_moves_the_score_by_the_stars_its_score_allows(int score, int star, int change)
     {
-        _test.Edit(_me, me => (me.AchievePoint, me.LeagueScore) = (1_000, 500));
+        _test.Edit(_me, me => me.AchievePoint = 1_000);
+        _test.Edit<LeagueRecord>(_me, record => record.LeagueScore = 500);
         _test.Arm(_me, units: (Titans, 20));
         var start = _me.Call("mission.startLeagueBattle");
         var report = new
@@ -72,14 +73,15 @@ public sealed class RevengeAndRankingTests : IDisposable
             (_me, "mission.endLeagueBattle", report with { id = "0123456789abcdef" })
         );
         Assert.Equal(change, (int)_me.Call("mission.endLeagueBattle", report)["add"]!);
-        Assert.Equal(500 + change, _test.Read(_me).LeagueScore);
+        Assert.Equal(500 + change, _test.Read<LeagueRecord>(_me).LeagueScore);
         ForgedCalls.LeaveAllAsItWas(_test, reply => Code(reply) < 0, (_me, "mission.endLeagueBattle", report));
     }
 
     [Fact]
     public void A_league_report_wins_nothing_without_troops_spent_in_it()
     {
-        _test.Edit(_me, me => (me.AchievePoint, me.LeagueScore) = (1_000, 500));
+        _test.Edit(_me, me => me.AchievePoint = 1_000);
+        _test.Edit<LeagueRecord>(_me, record => record.LeagueScore = 500);
         var start = _me.Call("mission.startLeagueBattle");
         _test.Now += 120;
         var report = new
@@ -124,8 +126,8 @@ public sealed class RevengeAndRankingTests : IDisposable
                     DefenderId = _me.Uid,
                 }
             );
-            db.Get<Player>(_me.Uid).Defences.Add(record.Id);
-            db.Get<Player>(_raider.Uid).Attacks.Add(record.Id);
+            db.GetOrAdd<BattleLog>(_me.Uid).Defences.Add(record.Id);
+            db.GetOrAdd<BattleLog>(_raider.Uid).Attacks.Add(record.Id);
             return record.Id;
         });
 

@@ -117,7 +117,7 @@ public sealed class TaskTests : IDisposable
             bag.Capacity = bag.Items.Count(item => item.InBag());
         });
         Assert.Equal(-6, Claim(5));
-        Assert.Equal("", _test.Read(_client).RewardedTasks);
+        Assert.Equal("", _test.Read<TaskRecord>(_client).RewardedTasks);
     }
 
     private int Claim(int id) =>

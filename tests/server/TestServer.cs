@@ -30,6 +30,13 @@ public sealed class TestServer : TimeProvider, IDisposable
     public void Edit(ApiClient client, Action<Player> change) =>
         Server.Context.Store.Transact(db => change(db.Get<Player>(client.Uid)));
 
+    /// <summary>The player's document of one job, as the store has it.</summary>
+    public T Read<T>(ApiClient client)
+        where T : Document, new() => Server.Context.Store.Transact(db => db.GetOrAdd<T>(client.Uid));
+
+    public void Edit<T>(ApiClient client, Action<T> change)
+        where T : Document, new() => Server.Context.Store.Transact(db => change(db.GetOrAdd<T>(client.Uid)));
+
     /// <summary>Fills the player's storage with troops and spells by training id, and his castle with footmen.</summary>
     public void Arm(ApiClient client, int castleTroops = 0, params (int Id, int Count)[] units)
     {
@@ -54,9 +61,11 @@ public sealed class TestServer : TimeProvider, IDisposable
                 .Gold;
         });
 
-    public void Restart()
+    /// <summary>Stops the server, lets <paramref name="whileStopped"/> touch its folder, and starts it again.</summary>
+    public void Restart(Action? whileStopped = null)
     {
         Server.Dispose();
+        whileStopped?.Invoke();
         Server = Start(Server.Port);
     }
 

@@ -132,7 +132,7 @@ public sealed class TileTests : IDisposable
             Assert.Equal(-1, Code(_client.Call(Result, outcome)));
         }
         Assert.Equal(-1, Code(_client.Call(Config, new { seed = 5, daily = 1 })));
-        var player = _server.Read(_client);
+        var player = _server.Read<TileRecord>(_client);
         Assert.Equal((counts[1], 40), (player.TileBestTiles, player.TileBestSeconds));
 
         _server.Now += 24 * 3600;
@@ -165,7 +165,7 @@ public sealed class TileTests : IDisposable
             }
         );
         Assert.NotEqual(0, Code(reply));
-        Assert.Equal(0, _server.Read(_client).TileGames);
+        Assert.Equal(0, _server.Read<TileRecord>(_client).TileGames);
     }
 
     [Fact]
@@ -209,7 +209,7 @@ public sealed class TileTests : IDisposable
         Assert.Equal([1, 0, 0], Won());
         // A won row is not handed out again and counts no game.
         Assert.Equal(-1, Code(Hand(0)));
-        Assert.Equal(2, _server.Read(_client).TileGames);
+        Assert.Equal(2, _server.Read<TileRecord>(_client).TileGames);
 
         _server.Now += 24 * 3600;
         Assert.Equal([0, 0, 0], Won());

@@ -218,7 +218,7 @@ public sealed class TrustTests : IDisposable
             ),
         };
         Assert.Equal(0, Code(_client.Call(Sync, claim)));
-        Assert.Equal(0, _test.Read(_client).Achievements[id].Claimed);
+        Assert.Equal(0, _test.Read<AchievementRecord>(_client).Achievements[id].Claimed);
         Assert.Equal(gems, _test.Read(_client).Gem);
     }
 
@@ -228,14 +228,11 @@ public sealed class TrustTests : IDisposable
         var crystals = _test.Read(_client).EventScore;
         for (var pair = 0; pair < 30; pair++)
         {
-            Assert.Equal(
-                0,
-                Code(_client.Call(Sync, JsonNode.Parse("""{"maglvs": "1;1;1;1;1;1;1;1", "tr": [[2, 129, 1]]}""")))
-            );
-            var reply = _client.Call(
-                Sync,
-                JsonNode.Parse("""{"maglvs": "5;5;5;5;5;5;5;5", "tr": [[13, 0, 129, 1]]}""")
-            );
+            // Levels come from the laboratory, so the test sets them where the server keeps them.
+            _test.Edit(_client, player => player.SpellLevels = [.. Enumerable.Repeat(1, 8)]);
+            Assert.Equal(0, Code(_client.Call(Sync, JsonNode.Parse("""{"tr": [[2, 129, 1]]}"""))));
+            _test.Edit(_client, player => player.SpellLevels = [.. Enumerable.Repeat(5, 8)]);
+            var reply = _client.Call(Sync, JsonNode.Parse("""{"tr": [[13, 0, 129, 1]]}"""));
             Assert.Equal(crystals, (int)reply["tr"]!["event_score"]!);
         }
         Assert.Equal(crystals, _test.Read(_client).EventScore);
@@ -274,13 +271,13 @@ public sealed class TrustTests : IDisposable
 
         // Taken away and sent again, it earns again only as far as the fullest village would.
         var full = _test.Server.Context.Service<Limits>().FullVillageExp;
-        _test.Edit(_client, player => player.BuildExp = full - 7);
+        _test.Edit<SyncLedger>(_client, ledger => ledger.BuildExp = full - 7);
         var again = Centre(Upgrading(BuildingRecord.Create(1, Kinds.TownCenter, 1, 20, 20, 0), 30));
         again["build_ids"] = new JsonArray(1);
         Assert.Equal(0, Code(_client.Call(Sync, again)));
         RaiseCentre(Sync, 2);
         Assert.Equal(0, Code(_client.Call(Sync, new { exp = 2_000_000_000 })));
-        Assert.Equal((exp + 57, full), (_test.Read(_client).Exp, _test.Read(_client).BuildExp));
+        Assert.Equal((exp + 57, full), (_test.Read(_client).Exp, _test.Read<SyncLedger>(_client).BuildExp));
     }
 
     [Fact]
@@ -300,7 +297,7 @@ public sealed class TrustTests : IDisposable
         // What is left of a battle goes at the next start; credit of other kinds stays.
         Start();
         Assert.Equal(exp + 80, Claim(exp + 80));
-        _test.Edit(_client, player => player.ExpDue = 7);
+        _test.Edit<SyncLedger>(_client, ledger => ledger.ExpDue = 7);
         Start();
         Assert.Equal(exp + 137, Claim(2_000_000_000));
     }

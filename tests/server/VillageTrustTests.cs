@@ -63,6 +63,71 @@ public sealed class VillageTrustTests : IDisposable
         Assert.Equal(expected == 0 ? Kinds.FirstHero : 0, worn);
     }
 
+    // A centurion of five stars at level 60 has 6,443 hit points, which the shrine brings back in 1,125 seconds.
+    // Healed at once, the 825 seconds that the clock's slack leaves cost 6 diamonds, 5 under the week's sale.
+    [Theory]
+    [InlineData(0, 0, 100, 0, 95)]
+    [InlineData(0, 20, 100, 0, 80)] // the client's report where it says more
+    [InlineData(825, 0, 100, 0, 100)] // healed by the clock
+    [InlineData(0, 0, 4, -1, 4)]
+    public void Healing_is_charged_what_the_shrine_asks_for_the_time_left(
+        int secondsAgo,
+        int reported,
+        int held,
+        int expected,
+        int left
+    )
+    {
+        var wounded = new Hero
+        {
+            Id = Kinds.FirstHero,
+            Level = 60,
+            Star = 50,
+            RecoverStartTime = (int)(_test.Now - secondsAgo),
+        };
+        _test.Edit(_client, player => (player.Heroes, player.Gem) = ([wounded], held));
+        Assert.Equal(
+            expected,
+            Code(_client.Call(Sync, new { hero_list = new[] { Healthy(6_443, 0) }, gem = reported }))
+        );
+        Assert.Equal((left, expected == 0 ? 6_443 : 0), (_test.Read(_client).Gem, _test.Read(_client).Heroes[0].Hp));
+    }
+
+    [Fact]
+    public void A_wound_dates_from_no_earlier_than_the_last_sync()
+    {
+        var hero = new Hero
+        {
+            Id = Kinds.FirstHero,
+            Level = 60,
+            Star = 50,
+            Hp = 6_443,
+        };
+        _test.Edit(_client, player => (player.Heroes, player.Gem) = ([hero], 100));
+        _test.Now += 3600;
+        Assert.Equal(0, Code(_client.Call(Sync, new { gem = 0 })));
+        Assert.Equal(0, Code(_client.Call(Sync, new { hero_list = new[] { Healthy(0, 1) } })));
+        Assert.Equal(_test.Now - 300, _test.Read(_client).Heroes[0].RecoverStartTime);
+        // With the slack on both ends, 525 seconds are left to buy.
+        Assert.Equal(0, Code(_client.Call(Sync, new { hero_list = new[] { Healthy(6_443, 1) } })));
+        Assert.Equal(97, _test.Read(_client).Gem);
+    }
+
+    private static object Healthy(int hp, int since) =>
+        new
+        {
+            hero_id = Kinds.FirstHero,
+            level = 60,
+            hp,
+            exp = 0,
+            slot_index = 0,
+            slot_attack_index = 0,
+            recover_start_time = since,
+            position = 0,
+            pvp_pos = 0,
+            pvp_id = 0,
+        };
+
     private (int food, int star) State()
     {
         var player = _test.Read(_client);

@@ -23,9 +23,9 @@ public sealed class WelfareOfferTests : IDisposable
         _server.Now += Day;
         _server.Login();
         var again = _server.Login();
-        Assert.Equal(2, _server.Read(_client).DaysVisited);
+        Assert.Equal(2, _server.Read<WelfareRecord>(_client).DaysVisited);
         Assert.Equal(0, (int)again.Call("event.getWelfares")["code"]!);
-        Assert.Equal(2, _server.Read(_client).DaysVisited);
+        Assert.Equal(2, _server.Read<WelfareRecord>(_client).DaysVisited);
     }
 
     [Theory]
@@ -36,7 +36,7 @@ public sealed class WelfareOfferTests : IDisposable
         int gems = _server.Read(_client).Gem;
         Assert.True(
             _server.Server.Context.Store.Transact(db =>
-                EventModule.StartCard(_server.Server.Context, db.Get<Player>(_client.Uid), pack)
+                EventModule.StartCard(_server.Server.Context, db, db.Get<Player>(_client.Uid), pack)
             )
         );
         Assert.True(_server.Read(_client).Gem > gems);

@@ -100,6 +100,10 @@ public sealed partial class GameSession : Driver
     public void OnServer(Action<Transaction, Player> work) =>
         Server.Context.Store.Transact(db => work(db, db.Get<Player>(VZPlayerManager.Me.GUID)));
 
+    /// <summary>Reads or changes this player's document of one job on the server.</summary>
+    public void OnServer<T>(Action<T> work)
+        where T : Document, new() => Server.Context.Store.Transact(db => work(db.GetOrAdd<T>(VZPlayerManager.Me.GUID)));
+
     /// <summary>Reloads the village from the server without syncing first.</summary>
     public void Restart()
     {

@@ -156,13 +156,9 @@ public sealed class SendGiftCard : Component
                 return;
             }
             string code = mItemCode;
-            DialogUI.InitComplexR(
-                ok =>
-                {
-                    if (ok)
-                        QVGlobal.instance.SendFreeGiftEvent(id, code, count);
-                },
-                string.Format(L.OM_SendFreeTip, item, name)
+            DialogUI.Confirm(
+                string.Format(L.OM_SendFreeTip, item, name),
+                () => QVGlobal.instance.SendFreeGiftEvent(id, code, count)
             );
             return;
         }
@@ -172,13 +168,9 @@ public sealed class SendGiftCard : Component
             return;
         }
         var gift = mShopCode;
-        DialogUI.InitComplexR(
-            ok =>
-            {
-                if (ok)
-                    QVGlobal.instance.SendGiftEvent(id, gift, count);
-            },
-            string.Format(L.OM_SendTips, mGem, name, item)
+        DialogUI.Confirm(
+            string.Format(L.OM_SendTips, mGem, name, item),
+            () => QVGlobal.instance.SendGiftEvent(id, gift, count)
         );
     }
 

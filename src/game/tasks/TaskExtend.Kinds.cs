@@ -11,20 +11,16 @@ public static partial class TaskExtend
 
     private static Dictionary<QVObjectID, HeroData> Heroes => VZPlayerManager.Me.heroDict;
 
+    /// <summary>Whether an item that a hero wears or the bag keeps passes the test.</summary>
+    private static bool AnyItem(Func<Item, bool> test) =>
+        Heroes.Values.SelectMany(hero => hero.equipment_list).Any(test)
+        || Items.getCategories<Item>(Item.InAllBags).Any(test);
+
     public sealed class TE_EE : RuntimeTask.RTCustom
     {
         public override string Desc => L.TK_DescEE;
 
-        public override bool IsRealComplete
-        {
-            get
-            {
-                foreach (var hero in Heroes.Values)
-                    if (hero.equipment_list.Count > 0)
-                        return _SetComplete(true);
-                return _SetComplete(false);
-            }
-        }
+        public override bool IsRealComplete => _SetComplete(Heroes.Values.Any(hero => hero.equipment_list.Count > 0));
 
         public override void OnHeroEquip() => _SetComplete(true);
 
@@ -43,16 +39,7 @@ public static partial class TaskExtend
     {
         public override string Desc => L.TK_DescEM;
 
-        public override bool IsRealComplete
-        {
-            get
-            {
-                foreach (var hero in Heroes.Values)
-                    if (hero.exp > 0)
-                        return _SetComplete(true);
-                return _SetComplete(false);
-            }
-        }
+        public override bool IsRealComplete => _SetComplete(Heroes.Values.Any(hero => hero.exp > 0));
 
         public override void OnHeroEat() => _SetComplete(true);
 
@@ -111,20 +98,7 @@ public static partial class TaskExtend
     {
         public override string Desc => L.TK_DescC;
 
-        public override bool IsRealComplete
-        {
-            get
-            {
-                foreach (var hero in Heroes.Values)
-                foreach (var worn in hero.equipment_list)
-                    if (worn.exp > 0)
-                        return _SetComplete(true);
-                foreach (var item in Items.getCategories<Item>(Item.InAllBags))
-                    if (item.exp > 0)
-                        return _SetComplete(true);
-                return _SetComplete(false);
-            }
-        }
+        public override bool IsRealComplete => _SetComplete(AnyItem(item => item.exp > 0));
 
         public override void OnItemUpgraded() => _SetComplete(true);
 
@@ -283,20 +257,10 @@ public static partial class TaskExtend
 
         public override bool IsComplete => IsRealComplete;
 
-        public override bool IsRealComplete
-        {
-            get
-            {
-                foreach (var hero in Heroes.Values)
-                foreach (var worn in hero.equipment_list)
-                    if (worn.ItCf is RecallConfig)
-                        return _SetComplete(true);
-                foreach (var item in Items.getCategories<Item>(Item.InAllBags))
-                    if (item.ItCf is RecallConfig)
-                        return _SetComplete(true);
-                return Marker == RuntimeTask.CompletionState.Complete;
-            }
-        }
+        public override bool IsRealComplete =>
+            AnyItem(item => item.ItCf is RecallConfig)
+                ? _SetComplete(true)
+                : Marker == RuntimeTask.CompletionState.Complete;
     }
 
     public sealed class TE_BN : RuntimeTask.RTCustom

@@ -55,21 +55,8 @@ public static partial class TaskExtend
             yield return CancelObject;
             yield break;
         }
-        var screen = UIHerosAndBags.sInstance;
-        for (int miss = 1; screen.OrNull()?.Status != UIHerosAndBags.HB_SK.Ready; miss++)
-        {
-            if (miss == MostMisses)
-            {
-                yield return CancelObject;
-                yield break;
-            }
-            yield return Wait.Seconds(MissSeconds);
-            screen ??= UIHerosAndBags.sInstance;
-        }
-        UIItemRef? cell;
-        while ((cell = screen!.GetUIItemRef(item)) == null)
-            yield return ClickButton(BagNextPage);
-        yield return ClickButton(cell.Object);
+        yield return UntilReady(() => UIHerosAndBags.sInstance.OrNull()?.Status == UIHerosAndBags.HB_SK.Ready);
+        yield return TapCell(() => UIHerosAndBags.sInstance!.GetUIItemRef(item), BagNextPage);
         // A tap on a bag cell opens the item's menu; its first button, view, opens the item dialog.
         yield return ClickButton(ItemMenuView);
     }
@@ -104,8 +91,14 @@ public static partial class TaskExtend
             yield return CancelObject;
             yield break;
         }
-        var screen = UIIntegrate.sInstance;
-        for (int miss = 1; screen.OrNull()?.Status != UIItemEnums.EnumSk.Ready; miss++)
+        yield return UntilReady(() => UIIntegrate.sInstance.OrNull()?.Status == UIItemEnums.EnumSk.Ready);
+        yield return TapCell(() => UIIntegrate.sInstance!.GetUIItemRef(candidate), ForgeNextPage);
+    }
+
+    /// <summary>Waits for a screen to be ready, looking again every half second, and ends the guide if it never is.</summary>
+    private static IEnumerator UntilReady(Func<bool> ready)
+    {
+        for (int miss = 1; !ready(); miss++)
         {
             if (miss == MostMisses)
             {
@@ -113,11 +106,15 @@ public static partial class TaskExtend
                 yield break;
             }
             yield return Wait.Seconds(MissSeconds);
-            screen ??= UIIntegrate.sInstance;
         }
+    }
+
+    /// <summary>Turns a screen's pages until an item's cell shows, and taps it.</summary>
+    private static IEnumerator TapCell(Func<UIItemRef?> find, string nextPage)
+    {
         UIItemRef? cell;
-        while ((cell = screen!.GetUIItemRef(candidate)) == null)
-            yield return ClickButton(ForgeNextPage);
+        while ((cell = find()) == null)
+            yield return ClickButton(nextPage);
         yield return ClickButton(cell.Object);
     }
 

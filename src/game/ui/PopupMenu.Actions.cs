@@ -85,14 +85,7 @@ public sealed partial class PopupMenu
 
     /// <summary>Asks first; a muted player's world and force lines leave at once.</summary>
     private static void BEChatFilter(string id, string name) =>
-        DialogUI.InitComplexR(
-            ok =>
-            {
-                if (ok)
-                    VZChatManager.instance?.AddFilterPlayer(id, name);
-            },
-            string.Format(L.CT_MaskAdd, name)
-        );
+        DialogUI.Confirm(string.Format(L.CT_MaskAdd, name), () => VZChatManager.instance?.AddFilterPlayer(id, name));
 
     private void BEFriendBattle(string id)
     {

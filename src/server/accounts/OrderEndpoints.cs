@@ -89,7 +89,7 @@ internal static class OrderEndpoints
             || !int.TryParse(request.Field("package_id"), out int pack)
         )
             return null;
-        return LoggedIn(request, db) is { } player && IsOnSale(request.Server, player, pack)
+        return LoggedIn(request, db) is { } player && IsOnSale(request.Server, db, player, pack)
             ? db.Add(
                 new Order
                 {
@@ -114,29 +114,28 @@ internal static class OrderEndpoints
     private static bool Credit(ServerContext server, Transaction db, Order order)
     {
         var player = db.Get<Player>(order.PlayerId);
-        if (order.Credited || !IsOnSale(server, player, order.Pack))
+        if (order.Credited || !IsOnSale(server, db, player, order.Pack))
             return order.Credited;
         order.Credited = true;
         server.Service<ChatService>().TellPaid(db, player.Id, order.Pack);
-        long today = server.Now / TimeSpan.SecondsPerDay;
-        if (!player.PurchaseDays.Contains(today))
-            player.PurchaseDays = [.. player.PurchaseDays.TakeLast(60), today];
-        if (EventModule.StartCard(server, player, order.Pack))
+        var bought = db.GetOrAdd<Purchases>(player.Id);
+        bought.CountDay(server.Now / TimeSpan.SecondsPerDay);
+        if (EventModule.StartCard(server, db, player, order.Pack))
             return true;
         var pack = PackOf(server, order.Pack)!;
-        bool doubled = (bool?)pack["m_First"] != false && !player.PurchaseTimes.ContainsKey(order.Pack);
+        bool doubled = (bool?)pack["m_First"] != false && !bought.PurchaseTimes.ContainsKey(order.Pack);
         player.Gem = (int)Math.Min(int.MaxValue, player.Gem + (long)pack["m_In"]! * (doubled ? 2 : 1));
-        player.DiamondsBought += (int)pack["m_In"]!;
-        player.PurchaseTimes[order.Pack] = server.Now;
+        bought.DiamondsBought += (int)pack["m_In"]!;
+        bought.PurchaseTimes[order.Pack] = server.Now;
         GuildTreasury.GiftForPack(server, db, player, order.Pack);
         return true;
     }
 
     /// <summary>A negative cool-down marks a pack that is sold once.</summary>
-    private static bool IsOnSale(ServerContext server, Player player, int pack) =>
+    private static bool IsOnSale(ServerContext server, Transaction db, Player player, int pack) =>
         PackOf(server, pack) is { } row
         && (
-            !player.PurchaseTimes.TryGetValue(pack, out long bought)
+            !db.GetOrAdd<Purchases>(player.Id).PurchaseTimes.TryGetValue(pack, out long bought)
             || (int?)row["s_CD"] is not { } pause
             || (pause >= 0 && server.Now - bought >= pause)
         );

@@ -1,16 +1,5 @@
 namespace Vantor.Server;
 
-public sealed partial class Player
-{
-    /// <summary>The server day on which <see cref="BossAttacks"/> were counted.</summary>
-    public long BossDay { get; set; }
-    public int BossAttacks { get; set; }
-
-    /// <summary>The boss battle under way: the boss and the battle id.</summary>
-    public string? BossTarget { get; set; }
-    public string? BossBattleId { get; set; }
-}
-
 /// <summary>A wanted village and the damage that every attack so far has left on it.</summary>
 public sealed class Boss : Document
 {

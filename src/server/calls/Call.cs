@@ -18,5 +18,11 @@ public sealed class Call(ServerContext server, Transaction db, Args args, string
     public string? Uid => uid;
 
     /// <summary>The caller. Changes to it are saved with the reply.</summary>
-    public Player Player => Db.Get<Player>(uid ?? throw new InvalidOperationException("Nobody is logged in."));
+    public Player Player => Db.Get<Player>(Caller);
+
+    /// <summary>The caller's document of one job, kept under his id; a new player's starts empty.</summary>
+    public T Own<T>()
+        where T : Document, new() => Db.GetOrAdd<T>(Caller);
+
+    private string Caller => uid ?? throw new InvalidOperationException("Nobody is logged in.");
 }

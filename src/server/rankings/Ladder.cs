@@ -2,11 +2,13 @@ namespace Vantor.Server;
 
 /// <summary>
 /// What the league and challenge lists need of every account, kept in memory as the player index is, so that a list
-/// does not read every account while it holds the turn.
+/// does not read every account while it holds the turn. An account and its league record are followed apart, since
+/// a call may change either alone.
 /// </summary>
 public sealed class Ladder
 {
-    private readonly Dictionary<string, Leagues.Entry> _players = [];
+    private readonly Dictionary<string, Leagues.Entry> _accounts = [];
+    private readonly Dictionary<string, LeagueRecord> _records = [];
     private bool _read;
 
     public Ladder(ServerContext server) => server.Store.Committed += Follow;
@@ -18,29 +20,20 @@ public sealed class Ladder
         if (!ladder._read)
         {
             foreach (var player in call.Db.All<Player>())
-                ladder._players[player.Id] = EntryOf(player);
+                ladder._accounts[player.Id] = AccountOf(player);
+            foreach (var record in call.Db.All<LeagueRecord>())
+                ladder._records[record.Id] = record;
             ladder._read = true;
         }
-        return ladder._players.Select(pair =>
-            call.Db.Loaded<Player>(pair.Key) is { } loaded ? EntryOf(loaded) : pair.Value
+        return ladder._accounts.Select(pair =>
+            Join(
+                call.Db.Loaded<Player>(pair.Key) is { } loaded ? AccountOf(loaded) : pair.Value,
+                call.Db.Loaded<LeagueRecord>(pair.Key) ?? ladder._records.GetValueOrDefault(pair.Key)
+            )
         );
     }
 
-    public static Leagues.Entry EntryOf(Player player) =>
-        new(
-            player.Id,
-            player.Nickname,
-            player.Head,
-            player.Exp,
-            player.AchievePoint,
-            player.LeagueScore,
-            player.LeagueBattles,
-            player.LeagueWins,
-            player.LeagueStreak,
-            player.TownLevel,
-            player.InLeague && !player.IsResident,
-            player.GuildId
-        );
+    public static Leagues.Entry EntryOf(Player player, LeagueRecord? record) => Join(AccountOf(player), record);
 
     public static Leagues.Entry EntryOf(RankedRival rival) =>
         new(
@@ -57,9 +50,45 @@ public sealed class Ladder
             rival.Battles > 0
         );
 
+    /// <summary>The account's part, in the league only if it may ever be: residents never are.</summary>
+    private static Leagues.Entry AccountOf(Player player) =>
+        new(
+            player.Id,
+            player.Nickname,
+            player.Head,
+            player.Exp,
+            player.AchievePoint,
+            0,
+            0,
+            0,
+            0,
+            player.TownLevel,
+            !player.IsResident,
+            player.GuildId
+        );
+
+    private static Leagues.Entry Join(Leagues.Entry account, LeagueRecord? record) =>
+        record is null
+            ? account with
+            {
+                InLeague = false,
+            }
+            : account with
+            {
+                Score = record.LeagueScore,
+                Battles = record.LeagueBattles,
+                Wins = record.LeagueWins,
+                Streak = record.LeagueStreak,
+                InLeague = account.InLeague && record.InLeague,
+            };
+
     private void Follow(Document document)
     {
-        if (_read && document is Player player)
-            _players[player.Id] = EntryOf(player);
+        if (!_read)
+            return;
+        if (document is Player player)
+            _accounts[player.Id] = AccountOf(player);
+        else if (document is LeagueRecord record)
+            _records[record.Id] = record;
     }
 }

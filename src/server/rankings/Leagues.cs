@@ -1,20 +1,5 @@
 namespace Vantor.Server;
 
-public sealed partial class Player
-{
-    /// <summary>Whether the player has fought a league battle; until then they have no tier.</summary>
-    public bool InLeague { get; set; }
-    public int LeagueScore { get; set; }
-    public int LeagueBattles { get; set; }
-    public int LeagueWins { get; set; }
-    public int LeagueStreak { get; set; }
-
-    /// <summary>The server day on which the league tries below were counted.</summary>
-    public long LeagueDay { get; set; }
-    public int LeagueFreeUsed { get; set; }
-    public int LeagueBoughtUsed { get; set; }
-}
-
 /// <summary>The league's tiers: 1 to 25 by score, then master for the ten best of tier 25, and king for the first.</summary>
 public static class Leagues
 {
@@ -67,7 +52,9 @@ public static class Leagues
 
     /// <summary>The player's tier, 0 before the first league battle.</summary>
     public static int TierOf(Call call, Player player) =>
-        !player.InLeague ? 0 : Standings(call).FirstOrDefault(it => it.Entry.Uid == player.Id).Tier;
+        call.Db.Find<LeagueRecord>(player.Id) is not { InLeague: true }
+            ? 0
+            : Standings(call).FirstOrDefault(it => it.Entry.Uid == player.Id).Tier;
 
     /// <summary>The best scores come first, so the place among all decides master and king.</summary>
     private static int Tier(int score, int place) =>

@@ -9,6 +9,12 @@ public sealed class Limits
     /// <summary>An obstacle grows at level 0, and the first village has them at 1.</summary>
     private const int ObstacleTopLevel = 1;
 
+    private const int StarValuePerStar = 10;
+
+    // Resources, as the tables number them.
+    private const int Gold = 0;
+    private const int Food = 1;
+
     private readonly Dictionary<int, int> _topLevels = [];
     private readonly Dictionary<int, int[]> _levelExp = [];
     private readonly Dictionary<int, Work[]> _works = [];
@@ -16,10 +22,14 @@ public sealed class Limits
     private readonly Dictionary<int, float[]> _ambushRoom = [];
     private readonly Dictionary<int, int> _troopSpace = [];
     private readonly Dictionary<int, int> _obstacleLoot = [];
+    private readonly Dictionary<int, (int Loot, bool InFood)> _obstacleResource = [];
+    private readonly Dictionary<int, (int Price, bool InFood)> _trainingPrice = [];
     private readonly Dictionary<int, int[]> _allowed = [];
     private readonly Dictionary<int, int> _troopTops = [];
     private readonly Dictionary<int, int> _heroTops = [];
     private readonly Dictionary<int, (int hp, float up)[]> _heroHp = [];
+    private readonly Dictionary<int, (float seconds, float up)[]> _heroRecovery = [];
+    private readonly Dictionary<int, Research.Step[]> _research = [];
     private readonly int[] _spellTops;
 
     public Limits(ServerContext server)
@@ -46,6 +56,10 @@ public sealed class Limits
         {
             _topLevels[(int)row["id"]!] = ObstacleTopLevel;
             _obstacleLoot[(int)row["id"]!] = (int?)row["m_lootCount1"] ?? 0;
+            // Clearing pays twice the row's count, and only gold and food come out of it on the village's side.
+            _obstacleResource[(int)row["id"]!] = (int?)row["lootResource1"] is (Gold or Food) and var resource
+                ? (2 * ((int?)row["m_lootCount1"] ?? 0), resource == Food)
+                : (0, false);
         }
         foreach (var row in content.Rows("TownCenterLevel", "buildingCountPreData"))
             _allowed[(int)row["objectID"]!] = [.. row["allowCount"]!.AsArray().Select(count => (int)count!)];
@@ -53,6 +67,11 @@ public sealed class Limits
         {
             _troopTops[(int)row["id"]!] = row["upgradeData"]!.AsArray().Count;
             _troopSpace[(int)row["id"]!] = (int?)row["m_HousingSpace"] ?? 0;
+            _trainingPrice[(int)row["id"]! - Kinds.FirstTroopId + Kinds.FirstTroop] = (
+                row["upgradeData"]!.AsArray().Max(level => (int?)level!["trainingCost"] ?? 0),
+                (int?)row["trainingResource"] == Food
+            );
+            _research[(int)row["id"]!] = Research.Steps(row);
         }
         foreach (var row in Members(content.Table("Heroes")))
         {
@@ -63,13 +82,18 @@ public sealed class Limits
                     .AsArray()
                     .Select(star => ((int)star!["hitPoints"]!, (float)star["upHitPoints"]!)),
             ];
+            _heroRecovery[(int)row["id"]!] =
+            [
+                .. row["upgradeData"]!
+                    .AsArray()
+                    .Select(star => ((float?)star!["recoverPercent"] ?? 0, (float?)star["upRecoverPercent"] ?? 0)),
+            ];
         }
-        _spellTops =
-        [
-            .. Members(content.Table("TemplePreData"), "magicID")
-                .OrderBy(row => (int)row["magicID"]!)
-                .Select(row => row["upgradeData"]!.AsArray().Count),
-        ];
+        var spells = Members(content.Table("TemplePreData"), "magicID").OrderBy(row => (int)row["magicID"]!).ToList();
+        _spellTops = [.. spells.Select(row => row["upgradeData"]!.AsArray().Count)];
+        SpellIds = [.. spells.Select(row => (int)row["magicID"]!)];
+        foreach (var row in spells)
+            _research[(int)row["magicID"]!] = Research.Steps(row);
         var castle = Members(content.Table("Buildings_Multi")).First(row => (int)row["id"]! == Kinds.Castle);
         CastleRoom = castle["upgradeData"]!.AsArray().Max(level => (int?)level!["m_housingSpace"] ?? 0);
         MostHeld = Members(content.Table("Buildings_Multi"))
@@ -128,6 +152,12 @@ public sealed class Limits
     public Work? WorkTo(int kind, int level) =>
         _works.TryGetValue(kind, out var works) && level >= 1 && level <= works.Length ? works[level - 1] : null;
 
+    /// <summary>The gold or food that clearing an obstacle of that kind gives the village.</summary>
+    public (int Loot, bool InFood) ObstacleResource(int kind) => _obstacleResource.GetValueOrDefault(kind);
+
+    /// <summary>The most that training one troop of a training id costs at any level, and whether in food.</summary>
+    public (int Price, bool InFood) TrainingPrice(int trainingId) => _trainingPrice.GetValueOrDefault(trainingId);
+
     /// <summary>What clearing an obstacle of that kind loots.</summary>
     public int ObstacleLoot(int kind) => _obstacleLoot.GetValueOrDefault(kind);
 
@@ -143,6 +173,27 @@ public sealed class Limits
     /// <summary>A hero's full health at a level, at the best of his stars; what he is worn down from.</summary>
     public int HeroTopHp(int heroId, int level) =>
         _heroHp.TryGetValue(heroId, out var stars) ? stars.Max(star => (int)(star.up * (level - 1) + star.hp)) : 0;
+
+    /// <summary>The object id of each spell, in training-list order.</summary>
+    public int[] SpellIds { get; }
+
+    /// <summary>The research that raises a troop or spell from that level; null past its top or for neither.</summary>
+    public Research.Step? ResearchFrom(int objectId, int level) =>
+        _research.TryGetValue(objectId, out var steps) && level >= 1 && level < steps.Length ? steps[level - 1] : null;
+
+    /// <summary>
+    /// A hero's full health at his star and level, and the seconds in which the shrine brings it back from nothing;
+    /// nothing for a hero that no table knows.
+    /// </summary>
+    public (int Hp, float Seconds) HeroHealth(int heroId, int star, int level)
+    {
+        if (!_heroHp.TryGetValue(heroId, out var stars) || stars.Length == 0)
+            return (0, 0);
+        // A star row serves ten star values, and a value past the rows reads the first, as the client reads it.
+        var row = star / StarValuePerStar is var index && index >= 1 && index <= stars.Length ? index - 1 : 0;
+        var recovery = _heroRecovery[heroId][row];
+        return ((int)(stars[row].up * (level - 1) + stars[row].hp), recovery.seconds + recovery.up * (level - 1));
+    }
 
     /// <summary>The highest level of each spell, in training-list order.</summary>
     public int SpellTopLevel(int index) => _spellTops[index];

@@ -43,9 +43,9 @@ internal static class VillageRules
         village.Apply(changes);
         foreach (var (id, end) in ends)
             village.Find(id)!["update_end_time"] = end;
-        if (works.Exists(work => AmbushChanged(work.sent, work.stored)))
-            RequireAmbushRoom(limits, village);
-        player.BuildingsSeenAt = call.Now;
+        if (works.Exists(work => Ambush.Changed(work.sent, work.stored)))
+            Ambush.Require(limits, GuildMember.Of(call.Db, player.Id), village, changes, works);
+        call.Own<SyncLedger>().BuildingsSeenAt = call.Now;
 
         added.RemoveWhere(IsObstacle);
         if (added.Count == 0)
@@ -70,33 +70,8 @@ internal static class VillageRules
         foreach (var (sent, stored) in works)
             if (BuildingWork.Check(call, limits, player, stored, sent, ref gems) is { } end)
                 ends.Add((sent.Int("build_id"), (int)Math.Min(int.MaxValue, end)));
-        BuildingWork.Charge(player, gems);
+        BuildingWork.Charge(call, gems);
         return ends;
-    }
-
-    private static bool AmbushChanged(Args sent, JsonObject? stored) =>
-        sent.Int("build_type") is Kinds.GoldMine or Kinds.Farm
-        && (
-            sent.OptionalInt("ambt") != ((int?)stored?["ambt"] ?? 0)
-            || sent.OptionalInt("ambc") != ((int?)stored?["ambc"] ?? 0)
-        );
-
-    /// <summary>The troops hidden in the collectors are known troops and fit the room that the collectors give.</summary>
-    private static void RequireAmbushRoom(Limits limits, Village village)
-    {
-        var collectors = village.OfKind(Kinds.GoldMine).Concat(village.OfKind(Kinds.Farm)).ToList();
-        var room = (int)collectors.Sum(record => limits.AmbushRoom((int)record["build_type"]!, (int)record["level"]!));
-        long used = 0;
-        foreach (var record in collectors)
-        {
-            // The count holds the troops hidden at first in its second byte and those left in its first.
-            var (kind, packed) = ((int?)record["ambt"] ?? 0, (int?)record["ambc"] ?? 0);
-            Args.Require(packed is >= 0 and <= 0xFFFF, "build_list");
-            var count = Math.Max(packed & 0xFF, packed >> 8);
-            Args.Require(count == 0 || limits.TroopSpace(kind) is not null, "build_list");
-            used += (long)count * (limits.TroopSpace(kind) ?? 0);
-        }
-        Args.Require(used <= room, "build_list");
     }
 
     private static bool IsObstacle(int kind) => kind is >= Kinds.FirstObstacle and <= Kinds.LastObstacle;

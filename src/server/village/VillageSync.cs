@@ -13,19 +13,26 @@ public static class VillageSync
         var reply = new JsonObject();
         player.SeenAt = call.Now;
 
+        // Nothing that the batch brings can have happened before the server last heard from the village.
+        var earliest = call.Own<SyncLedger>().Earliest(player);
+        var research = Research.Before(call, player, changes);
+        var income = Income.Before(call, player, changes, earliest);
         VillageRules.Apply(call, player, changes);
         var limits = call.Server.Service<Limits>();
-        ApplyTotals(limits, player, changes);
+        ApplyTotals(call, limits, research, changes);
+        income?.Apply(call, limits, player, changes);
         // Looking for a shrine reads the whole village, so only a hero that it would bring asks.
         var shrine = new Lazy<bool>(() => new Village(call.Db, player.Id).OfKind(Kinds.Shrine).Any());
+        long healed = 0;
         foreach (var hero in changes.Tables("hero_list"))
-            ApplyHero(limits, player, hero, shrine);
+            healed += ApplyHero(call, limits, hero, shrine, earliest);
+        BuildingWork.Charge(call, healed);
         SpellCosts.Settle(call, changes.List("tr"), reply);
 
         // Rewards come before spending, since the player may have spent them already.
         MissionModule.SyncAchievements(call, changes);
-        Experience.Claim(player, changes);
-        BuildingWork.SpendReported(player, changes.OptionalInt("gem", min: 0) ?? 0);
+        Experience.Claim(call, changes);
+        BuildingWork.SpendReported(call, changes.OptionalInt("gem", min: 0) ?? 0);
         ShopModule.SyncShields(call, changes, reply);
 
         foreach (var hook in Handlers.OnSync)
@@ -38,8 +45,9 @@ public static class VillageSync
     /// Honour is the raids' to change and the town's level its town centre's, so neither is read here; experience is
     /// claimed once the batch's achievements have paid theirs.
     /// </summary>
-    private static void ApplyTotals(Limits limits, Player player, Args changes)
+    private static void ApplyTotals(Call call, Limits limits, Research? research, Args changes)
     {
+        var player = call.Player;
         player.Gold = changes.OptionalInt("gold", min: 0) ?? player.Gold;
         player.Food = changes.OptionalInt("oil", min: 0) ?? player.Food;
         player.Tutorial = changes.OptionalInt("tutorial") ?? player.Tutorial;
@@ -47,10 +55,15 @@ public static class VillageSync
         player.AutoEnhanceOption = changes.OptionalInt("ae") ?? player.AutoEnhanceOption;
         if (changes.Has("castle"))
             player.CastleRepaired = changes.Bool("castle");
-        if (changes.OptionalText("solider_levels") is { } troops)
-            player.TroopLevels = Levels(troops, Kinds.TroopCount, i => limits.TroopTopLevel(Kinds.FirstTroopId + i));
-        if (changes.OptionalText("maglvs") is { } spells)
-            player.SpellLevels = Levels(spells, Kinds.SpellCount, i => limits.SpellTopLevel(i));
+        var troops = changes.OptionalText("solider_levels") is { } troopText
+            ? Levels(troopText, Kinds.TroopCount, i => limits.TroopTopLevel(Kinds.FirstTroopId + i))
+            : null;
+        var spells = changes.OptionalText("maglvs") is { } spellText
+            ? Levels(spellText, Kinds.SpellCount, i => limits.SpellTopLevel(i))
+            : null;
+        research?.Apply(call, limits, player, troops, spells);
+        player.TroopLevels = troops ?? player.TroopLevels;
+        player.SpellLevels = spells ?? player.SpellLevels;
     }
 
     private static List<int> Levels(string text, int count, Func<int, int?> topLevel)
@@ -63,21 +76,29 @@ public static class VillageSync
         return levels;
     }
 
-    private static void ApplyHero(Limits limits, Player player, Args sent, Lazy<bool> shrine)
+    /// <summary>Returns the diamonds that his healing cost.</summary>
+    private static long ApplyHero(Call call, Limits limits, Args sent, Lazy<bool> shrine, long earliest)
     {
+        var player = call.Player;
         var id = sent.Int("hero_id", Kinds.FirstHero, Kinds.LastHero);
         var hero = player.Heroes.Find(hero => hero.Id == id);
         // Heroes are hired for souls; the sync adds only the first, which the shrine's first level brings.
         if (hero is null && (id != Kinds.FirstHero || !shrine.Value))
-            return;
-        if (hero is null)
+            return 0;
+        var hired = hero is null;
+        if (hired)
             player.Heroes.Add(hero = new Hero { Id = id });
+        var before = (hero!.Hp, hero.RecoverStartTime);
         HeroGrowth.Apply(limits, hero, sent);
+        var start = sent.Int("recover_start_time");
+        var healed = hired ? 0 : Healing.Settle(call, limits, hero, before, start, earliest);
+        if (hired)
+            hero.RecoverStartTime = start;
         hero.Slot = sent.Int("slot_index");
         hero.AttackSlot = sent.Int("slot_attack_index");
-        hero.RecoverStartTime = sent.Int("recover_start_time");
         hero.Position = sent.Int("position");
         hero.PvpPosition = sent.Int("pvp_pos");
         hero.PvpForm = sent.Int("pvp_id");
+        return healed;
     }
 }

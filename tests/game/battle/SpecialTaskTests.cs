@@ -126,9 +126,9 @@ public sealed class SpecialTaskTests : IDisposable
 
         Assert.Equal(2 * first, Raid(seed: 2));
         _game.OnServer(
-            (_, player) =>
+            (db, player) =>
             {
-                var standing = player.ActivityStandings[Triumph];
+                var standing = db.Get<Vantor.Server.ActivityRecord>(player.Id).ActivityStandings[Triumph];
                 Assert.Equal((1, 0, diamonds + 5), (standing.Task, standing.TaskProgress, player.Gem));
             }
         );

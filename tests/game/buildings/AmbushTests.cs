@@ -64,9 +64,17 @@ public sealed class AmbushTests
         using (GameSession owner = realm.Enter("owner"))
         {
             owner.Grant(new Plot(BID_GoldMine, 12, 4, 30));
-            ResourceCollectorData record = Mine().mRCData;
-            (record.ambushType, record.ambushCount, record.ambOCount, Mine().Dirty) = (AID_Archer, 3, 3, true);
-            owner.SyncAndRestart();
+            // Hidden troops leave the storage as the window saves them, so the server is told of these directly.
+            owner.OnServer(
+                (db, player) =>
+                {
+                    var mine = new Vantor.Server.Village(db, player.Id)
+                        .OfKind((int)BID_GoldMine)
+                        .Single(record => (int)record["level"]! == 12);
+                    (mine["ambt"], mine["ambc"]) = ((int)AID_Archer, 3 << 8 | 3);
+                }
+            );
+            owner.Restart();
         }
 
         using (GameSession raider = realm.Enter("raider"))

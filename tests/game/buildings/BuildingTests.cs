@@ -77,6 +77,16 @@ public sealed class BuildingTests : IDisposable
         mine.Collect();
         Assert.InRange(Me.GetGold(), stock, stock + 1);
         Assert.False(mine.Get<CollectResource>()!.active);
+
+        // The guild's gold technology adds its share to what is collected.
+        Me.SetEmpireSkillLevel(EmpireTeckType.TeckGood, 5);
+        float bonus = Me.GetEmpireTeckBonus(EmpireTeckType.TeckGood);
+        Assert.InRange(bonus, 0.01f, 1);
+        _game.Skip(TimeSpan.FromMinutes(5));
+        Me.InitGold(0);
+        stock = mine.curCapacity;
+        mine.Collect();
+        Assert.Equal(stock + (int)(bonus * stock), Me.GetGold());
     }
 
     [Fact]

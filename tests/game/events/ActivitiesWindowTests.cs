@@ -16,18 +16,16 @@ public sealed class ActivitiesWindowTests : Village.VillageTest
     {
         long turn = ActivityCalendar.TurnOf(QVGlobal.ServerTimeStamp);
         // Diamonds spent this week, and a strong showing in last week's contest.
-        Game.OnServer(
-            (_, player) =>
+        Game.OnServer<ActivityRecord>(record =>
+        {
+            record.ActivityStandings[Magnate] = new() { Turn = turn, Base = -300 };
+            record.ActivityStandings[Slayer] = new()
             {
-                player.ActivityStandings[Magnate] = new() { Turn = turn, Base = -300 };
-                player.ActivityStandings[Slayer] = new()
-                {
-                    Turn = turn,
-                    PastTurn = turn - 1,
-                    PastScore = 10_000,
-                };
-            }
-        );
+                Turn = turn,
+                PastTurn = turn - 1,
+                PastScore = 10_000,
+            };
+        });
         Game.Click(Button);
         Game.Until(() => Ui?.CurrentPage == AcUI.Page.Present);
         Assert.Equal(Magnate, Ui.GetSeletedActivity()!.ID);
@@ -82,7 +80,7 @@ public sealed class ActivitiesWindowTests : Village.VillageTest
     public void A_leaderboards_last_row_scrolls_clear_of_the_claim_bar()
     {
         long turn = ActivityCalendar.TurnOf(QVGlobal.ServerTimeStamp);
-        Game.OnServer((_, player) => player.ActivityStandings[Magnate] = new() { Turn = turn, Base = -300 });
+        Game.OnServer<ActivityRecord>(record => record.ActivityStandings[Magnate] = new() { Turn = turn, Base = -300 });
         Game.Click(Button);
         Game.Until(() => Ui?.CurrentPage == AcUI.Page.Present);
         Game.Click(Window + "Page/Main/Leaderboard");

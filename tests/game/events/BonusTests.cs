@@ -103,7 +103,7 @@ public sealed class BonusTests : Village.VillageTest
         Game.OnServer(
             (db, player) =>
             {
-                Assert.Equal(0, player.RiddleId);
+                Assert.Equal(0, db.Get<Vantor.Server.GiftRecord>(player.Id).RiddleId);
                 if (prize == "score")
                     Assert.Equal(score + expected, player.EventScore);
                 else
@@ -126,7 +126,7 @@ public sealed class BonusTests : Village.VillageTest
         var words = riddle["en"]!.AsArray().Select(word => (string)word!).ToList();
         LanternUI.Show([id, .. words], 1);
         Game.Run(0.5);
-        Game.OnServer((_, player) => player.RiddleId = id);
+        Game.OnServer<Vantor.Server.GiftRecord>(gifts => gifts.RiddleId = id);
         int crystals = EmpireTaskExtraData.EventScore;
         Game.Click(
             LanternUI.instance!.objBtn.Single(button => button.Caption.Text == words[(int)riddle["right"]!]).Object
@@ -152,7 +152,7 @@ public sealed class BonusTests : Village.VillageTest
             var window = LanternUI.instance!;
             Assert.Equal(TraditionalScript.Convert(words[0]), window.lblQuestion.Text);
             Assert.NotEqual(words[0], window.lblQuestion.Text);
-            Game.OnServer((_, player) => player.RiddleId = id);
+            Game.OnServer<Vantor.Server.GiftRecord>(gifts => gifts.RiddleId = id);
             string right = TraditionalScript.Convert(words[(int)riddle["right"]!]);
             Game.Click(window.objBtn.Single(button => button.Caption.Text == right).Object);
             Game.Settle();
@@ -183,7 +183,7 @@ public sealed class BonusTests : Village.VillageTest
                 var words = riddle["cn"]!.AsArray().Select(word => (string)word!).ToList();
                 LanternUI.Show([id, words[0], ""], 1);
                 Game.Run(0.5);
-                Game.OnServer((_, player) => player.RiddleId = id);
+                Game.OnServer<Vantor.Server.GiftRecord>(gifts => gifts.RiddleId = id);
                 var window = LanternUI.instance!;
                 Game.Click(window.txtInput.Object);
                 Game.Type(TraditionalScript.InReadersScript(words[1]));
@@ -206,10 +206,10 @@ public sealed class BonusTests : Village.VillageTest
         Game.Run(0.5);
         var window = LanternUI.instance!;
         Assert.Equal(4, window.objBtn.Count(button => button.Object.ActiveSelf));
-        Game.OnServer((_, player) => player.RiddleId = 7);
+        Game.OnServer<Vantor.Server.GiftRecord>(gifts => gifts.RiddleId = 7);
         Game.Click(window.objBtn.Single(button => button.Caption.Text == "c").Object);
         Game.Settle();
-        Game.OnServer((_, player) => Assert.Equal(0, player.RiddleId));
+        Game.OnServer<Vantor.Server.GiftRecord>(gifts => Assert.Equal(0, gifts.RiddleId));
         Assert.Contains(L.ITEM_Lantern_AnswerOK, Tips);
     }
 }

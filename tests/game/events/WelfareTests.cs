@@ -1,3 +1,4 @@
+using Vantor.Server;
 using static Vantor.Scene.QVObjectID;
 
 namespace Vantor.Tests.Events;
@@ -46,7 +47,7 @@ public sealed class WelfareTests : Village.VillageTest
         Claim(WEL_ReputFund);
         Assert.Equal(gems, Me.GetGem());
 
-        Game.OnServer((_, player) => player.DiamondsBought = fund.joinRequire);
+        Game.OnServer<Purchases>(bought => bought.DiamondsBought = fund.joinRequire);
         Join();
         Join();
         Claim(WEL_ReputFund);
@@ -67,7 +68,7 @@ public sealed class WelfareTests : Village.VillageTest
         Game.BuyDiamonds(IID_DIAMOND_LV2);
         Assert.Equal(ShopItemDatabase.Data.GetTreasure(IID_DIAMOND_LV2)!.m_In, Entry(WEL_Accumulative).mCurScore);
 
-        Game.OnServer((_, player) => player.DiamondsBought = rewards[^1].requireScore + 7);
+        Game.OnServer<Purchases>(bought => bought.DiamondsBought = rewards[^1].requireScore + 7);
         foreach (WelfareRewardData _ in rewards)
         {
             Reset();

@@ -1,3 +1,4 @@
+using Vantor.Server;
 using static Vantor.Scene.QVObjectID;
 
 namespace Vantor.Tests.Events;
@@ -13,7 +14,7 @@ public sealed class WelfareWindowTests : Village.VillageTest
     public void A_days_claim_the_funds_joining_and_a_month_card_bought_claimed_and_claimable_again()
     {
         WelfareConfigData fund = VZPlayerManager.instance.getWelfareConfigData(WEL_ReputFund)!;
-        Game.OnServer((_, player) => player.DiamondsBought = fund.joinRequire);
+        Game.OnServer<Purchases>(bought => bought.DiamondsBought = fund.joinRequire);
         Open();
         Assert.Equal(WEL_Login, Ui.Selected!.mWelfareID);
         int gems = Me.GetGem();

@@ -22,12 +22,21 @@ public sealed class SessionTests : IDisposable
         // A hero comes from the shrine or for souls; the sync only carries how it stands, and he grows by what the bag
         // gave him.
         _game.OnServer((_, player) => player.Heroes.Add(new() { Id = (int)QVObjectID.HID_Athena, ExpDue = 1_000 }));
+        // A research that ran its time while he was away finishes as the village loads.
+        _game.OnServer(
+            (db, player) =>
+            {
+                var laboratory = BuildingRecord.Create(900, Kinds.Laboratory, 1, 30, 30, 0);
+                (laboratory["is_research"], laboratory["research_id"]) = (true, (int)QVObjectID.AID_Archer);
+                new Vantor.Server.Village(db, player.Id).Put(laboratory);
+            }
+        );
+        _game.Restart();
         var gems = Me.GetGem();
         Me.AddGem(-30, reason: 1);
         Me.SetGold(123);
-        _game.OnServer((_, player) => player.ExpDue = 45);
+        _game.OnServer<Vantor.Server.SyncLedger>(ledger => ledger.ExpDue = 45);
         Me.AddExp(45);
-        Me.AddSoldierLevel(QVObjectID.AID_Archer, 2);
         Me.SetNatureTime(long.MaxValue);
         Me.heroDict[QVObjectID.HID_Athena] = new()
         {
@@ -42,7 +51,7 @@ public sealed class SessionTests : IDisposable
 
         _game.Restart();
         Assert.Equal((gems - 30, 123, 45), (Me.GetGem(), Me.GetGold(), Me.GetExp()));
-        Assert.Equal((1, 3), (Me.SoldierLevel[0], Me.GetSoldierLevel(QVObjectID.AID_Archer)));
+        Assert.Equal((1, 2), (Me.SoldierLevel[0], Me.GetSoldierLevel(QVObjectID.AID_Archer)));
         Assert.Equal((7, -1), (Me.heroDict[QVObjectID.HID_Athena].level, Me.heroDict[QVObjectID.HID_Athena].PvPPos));
         Assert.Equal(3, AchievementPreData.GetData(1)!.CurrentValue);
     }
@@ -76,7 +85,7 @@ public sealed class SessionTests : IDisposable
         var gems = Me.GetGem();
 
         WebRequest.Latency = 0.5f;
-        _game.OnServer((_, player) => player.ExpDue = 1);
+        _game.OnServer<Vantor.Server.SyncLedger>(ledger => ledger.ExpDue = 1);
         Me.AddExp(1);
         QVGameManager.instance.BindAllSendData(false);
         _game.Click(card.m_BtnClaimRoot);

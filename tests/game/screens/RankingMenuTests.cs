@@ -1,5 +1,6 @@
 using Vantor.Guild;
 using Vantor.Playtest;
+using Vantor.Server;
 using static Vantor.Scene.QVObjectID;
 
 namespace Vantor.Tests.Screens;
@@ -19,8 +20,9 @@ public sealed class RankingMenuTests : IDisposable
     [Fact]
     public void A_rival_row_offers_a_visit_that_leaves_and_comes_home_while_the_own_row_offers_nothing()
     {
-        _game.OnServer(
-            (_, me) => (me.AchievePoint, me.InLeague, me.LeagueScore, me.LeagueBattles) = (3500, true, 450, 20)
+        _game.OnServer((_, me) => me.AchievePoint = 3500);
+        _game.OnServer<LeagueRecord>(record =>
+            (record.InLeague, record.LeagueScore, record.LeagueBattles) = (true, 450, 20)
         );
         _game.GiveHeroes(shrineLevel: 1, HID_Athena);
         _game.Restart();

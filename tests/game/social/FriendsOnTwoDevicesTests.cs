@@ -23,7 +23,7 @@ public sealed class FriendsOnTwoDevicesTests : IDisposable
     {
         string benCode;
         using (var ben = _realm.Enter("ben"))
-            benCode = VZPlayerManager.Me.GUID[..Player.FriendCodeLength];
+            benCode = VZPlayerManager.Me.GUID[..FriendList.FriendCodeLength];
 
         using (var ann = _realm.Enter())
         {

@@ -132,7 +132,7 @@ public sealed class FriendsScenarioTests : Village.VillageTest
         Game.Until(() => Count.Text == $"{L.OM_INVITED_NUM} 0/15");
         Game.Click("Friend/Frame/Close");
         // An accept that the server took while the reload threw its reply away.
-        Game.OnServer((_, player) => player.Friends.Add(asker));
+        Game.OnServer<Vantor.Server.FriendList>(list => list.Friends.Add(asker));
         Runtime.SetPaused(true);
         Game.Clock.Advance(TimeSpan.FromMinutes(10));
         Runtime.SetPaused(false);

@@ -70,7 +70,7 @@ public sealed class FirstTasksTests : IDisposable
         Assert.Equal(
             "111",
             _realm
-                .Server.Context.Store.Transact(db => db.Get<Vantor.Server.Player>(VZPlayerManager.Me.GUID))
+                .Server.Context.Store.Transact(db => db.Get<Vantor.Server.TaskRecord>(VZPlayerManager.Me.GUID))
                 .RewardedTasks
         );
     }

@@ -9,13 +9,13 @@ public sealed class TaskClaimTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private Vantor.Server.Player Stored =>
-        _game.Server.Context.Store.Transact(db => db.Get<Vantor.Server.Player>(VZPlayerManager.Me.GUID));
+    private Vantor.Server.TaskRecord Stored =>
+        _game.Server.Context.Store.Transact(db => db.GetOrAdd<Vantor.Server.TaskRecord>(VZPlayerManager.Me.GUID));
 
     [Fact]
     public void After_a_restart_the_mail_task_stays_open_until_its_welcome_mail_is_read()
     {
-        _game.OnServer((_, player) => player.RewardedTasks = "11111");
+        _game.OnServer<Vantor.Server.TaskRecord>(record => record.RewardedTasks = "11111");
         _game.Restart();
         _game.Settle();
         var open = new List<RuntimeTask>();
@@ -135,7 +135,10 @@ public sealed class TaskClaimTests : IDisposable
         var table = GameDataLoader.Load<PredefTasks>(TableName)!;
         var exchange = table.Data2.Single(task => task.m_Type == PredefTasks.Type.Exchange);
         string finish = new('1', exchange.m_Id - 1);
-        _game.OnServer((_, player) => (player.RewardedTasks, player.EventScore) = (finish, 100));
+        _game.OnServer(
+            (db, player) =>
+                (db.GetOrAdd<Vantor.Server.TaskRecord>(player.Id).RewardedTasks, player.EventScore) = (finish, 100)
+        );
         Assert.True(RuntimeTask.Load(table, finish, []));
         return exchange;
     }

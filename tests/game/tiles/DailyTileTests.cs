@@ -28,8 +28,8 @@ public sealed class DailyTileTests : IDisposable
         _game.Settle();
         Assert.False(ui.Alive());
         Assert.Contains(Camera.All, camera => camera.Enabled && (camera.LayerMask & 0x9800) == 0);
-        _game.OnServer(
-            (_, player) => Assert.Equal((1, 0, tiles), (player.TileGames, player.TilePending, player.TileBestTiles))
+        _game.OnServer<TileRecord>(player =>
+            Assert.Equal((1, 0, tiles), (player.TileGames, player.TilePending, player.TileBestTiles))
         );
 
         Open(row: 1, won: [true, false, false]);
@@ -39,8 +39,8 @@ public sealed class DailyTileTests : IDisposable
         _game.AnswerDialog(true);
         _game.Settle();
         Assert.False(ui.Alive());
-        _game.OnServer(
-            (_, player) => Assert.Equal((2, 0, tiles), (player.TileGames, player.TilePending, player.TileBestTiles))
+        _game.OnServer<TileRecord>(player =>
+            Assert.Equal((2, 0, tiles), (player.TileGames, player.TilePending, player.TileBestTiles))
         );
 
         Open(row: 2, won: [true, false, false]);

@@ -277,7 +277,9 @@ public sealed class ScreenTests : VillageTest
     public void TheCountersCatchUpAndANewLevelIsCelebrated()
     {
         SetGold(1234);
-        Game.OnServer((_, player) => player.ExpDue = QVUtility.CalcExp(1) + QVUtility.CalcExp(2) + 1);
+        Game.OnServer<Vantor.Server.SyncLedger>(ledger =>
+            ledger.ExpDue = QVUtility.CalcExp(1) + QVUtility.CalcExp(2) + 1
+        );
         Me.AddExp(QVUtility.CalcExp(1) + QVUtility.CalcExp(2) + 1);
         Game.Until(() => QVGlobal.instance.levelupAnimation.Object.ActiveSelf);
         Game.Run(8);
@@ -292,7 +294,7 @@ public sealed class ScreenTests : VillageTest
     {
         var box = TaskBriefBoxUI.instance!;
         box.Init();
-        Game.OnServer((_, player) => player.ExpDue = QVUtility.CalcExp(1) + 1);
+        Game.OnServer<Vantor.Server.SyncLedger>(ledger => ledger.ExpDue = QVUtility.CalcExp(1) + 1);
         Me.AddExp(QVUtility.CalcExp(1) + 1);
         var badge = QVGlobal.instance.levelupAnimation.Object;
         Game.Run(4);
@@ -337,6 +339,28 @@ public sealed class ScreenTests : VillageTest
         ClickCell(21, 21);
         Assert.Null(Home.Selected);
         Assert.Null(SceneObject.Find("WorkerTips"));
+
+        // Crystals buy spells: a job priced in them comes after every other, however dear.
+        var allowed = QVUtility.GetTownCenterLevelPreData();
+        var kind = ShopItemDatabase
+            .GetShopItemsByCatalog(ShopUI.Catalog.Decoration)!
+            .Select(item => QVUtility.GetDecorationPreData().GetData(item.Id))
+            .OfType<DecorationBasePreData>()
+            .First(kind =>
+                allowed.GetData(kind.id)?.GetCount(VZBuildSceneManager.MyTowncenterLevel)
+                > Home.GetBuildingCount(kind.id)
+            );
+        var (resource, cost) = (kind.buildResource, kind.mBuildCost);
+        (kind.buildResource, kind.mBuildCost) = (Resource.RESOUECE_Red, int.MaxValue / 2);
+        try
+        {
+            Game.Click(Builders);
+            Assert.DoesNotContain(Listed(), tip => tip is WorkerTips.BuildTip { m_Id: var id } && id == kind.id);
+        }
+        finally
+        {
+            (kind.buildResource, kind.mBuildCost) = (resource, cost);
+        }
     }
 
     [Fact]

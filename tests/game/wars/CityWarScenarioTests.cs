@@ -37,6 +37,15 @@ public class CityWarScenarioTests
         Assert.Equal(string.Format(L.IBT_CITY_HPBAR, L.CW_TIERNAME_0, target.m_Data.Name), hud.cityName.Text);
         Assert.Equal((defence, $"{100f * defence / hud.CityHPMax:F2}%"), (hud.CityHPOrg, hud.cityPercent.Text));
         Assert.Equal(Me.GetNickName(), hud.txtAttackName.Text);
+        // The bar turns orange below half the city's defence and brown below three tenths.
+        foreach (var (tenths, sprite) in new[] { (2.9f, "Brown"), (3f, "Orage"), (4.9f, "Orage"), (5f, "Blue") })
+        {
+            hud.CityHPOrg = (int)(hud.CityHPMax * tenths / 10);
+            hud.UpdateHPBar(0);
+            Assert.Equal($"V2-Progress{sprite}", hud.HPBar.Fill.SpriteName);
+        }
+        hud.CityHPOrg = defence;
+        hud.UpdateHPBar(0);
 
         // 2. The village falls, and with it the city.
         game.DeployAround((AID_Footman, 18), (AID_Archer, 12));

@@ -44,6 +44,15 @@ public sealed class EmpireWarScenarioTests : IDisposable
             var control in controls.Select(path => SceneObject.Find(Map + path)).Where(c => c is { ActiveInTree: true })
         )
             Assert.False(Face(button).Overlaps(Face(control!)), $"{button.Parent!.Name} lies under {control!.Name}");
+
+        // Lit while attacks are left, and greyed once none is.
+        foreach (int left in (int[])[1, 0])
+        {
+            VZPlayerManager.instance.EWleftAttackTimes = left;
+            var attack = ring.FindChild("Attack")!.GetInChildren<EWCityOperationButtonAttack>()!;
+            attack.Init(edge);
+            Assert.Equal((left > 0, left == 0), (attack.mEnabled, attack.Button.Get<ThemeButton>()!.Greyed));
+        }
     }
 
     [Fact]
@@ -275,7 +284,11 @@ public sealed class EmpireWarScenarioTests : IDisposable
         _game.Run(1);
         var bar = log.mCards.GetInChildren<LoadMoreBar>()!;
         _game.Click(bar.Object);
+        // A second tap that reaches the row before it goes asks for nothing more.
+        bar.OnClick();
         _game.Until(() => !ProcessingMask.IsActive && War.mHisLogs.Count > 30, what: "the next page");
+        _game.Run(2);
+        Assert.Equal(War.mHisLogs.Count, War.mHisLogs.DistinctBy(battle => battle.battle_id).Count());
         _game.Until(
             () => log.mCards.GetAllInChildren<EWBattleLogCardUI>().Count == War.mHisLogs.Count,
             what: "its cards"

@@ -88,7 +88,8 @@ public sealed class ForceWarMapTests : IDisposable
             {
                 var guild = db.All<Vantor.Server.Guild>().First(guild => guild.Force == 1);
                 guild.Members.Add(player.Id);
-                (player.GuildId, player.GuildJob, player.GuildJoinedAt) = (guild.Id, GuildRules.Member, 0);
+                (player.GuildId, player.GuildJob) = (guild.Id, GuildRules.Member);
+                GuildMember.Of(db, player.Id).GuildJoinedAt = 0;
             }
         );
         _game.JoinForce(0);
@@ -218,6 +219,39 @@ public sealed class ForceWarMapTests : IDisposable
         // Between battles nothing is offered.
         CityWar2Data.Instance.mWarStatus = CityWar2Data.Status.Ready;
         Assert.Empty(Shown(next));
+
+        // The lines show where he can go: green from home into his force's land and, from a city of his own, on to
+        // any city above the lowest tier; brown between cities that are not his force's.
+        var own = CityWar2Data.MyForce;
+        bool fromOwn = home.m_Data.mForceID == own;
+        Color Line(CW2City a, CW2City b) => map.Lines[new(a.CityId, b.CityId)].Color;
+        foreach (var city in home.m_Connections)
+        {
+            bool green = city.m_Data.mForceID == own || fromOwn && city.m_Data.mTier != 0;
+            Assert.Equal(green ? ConnectionRefresher.Green : ConnectionRefresher.Brown, Line(home, city));
+        }
+        var foreign = map.mCities!.Where(city => city != home && city.m_Data.mForceID != own).ToList();
+        var far = foreign.SelectMany(city => city.m_Connections.Where(foreign.Contains), (a, b) => (a, b)).ToList();
+        Assert.NotEmpty(far);
+        Assert.All(far, line => Assert.Equal(ConnectionRefresher.Brown, Line(line.a, line.b)));
+
+        // Standing among foreign cities of both tiers, in a city of his own and then in one lost to another force.
+        var rival = own == FCID_ONE ? FCID_TWO : FCID_ONE;
+        var start = map.mCities!.First(city =>
+            city.m_Connections.Any(c => c.m_Data.mTier == 0) && city.m_Connections.Any(c => c.m_Data.mTier != 0)
+        );
+        me.mCurPosCityID = start.CityId;
+        Array.ForEach(start.m_Connections, city => city.m_Data.mForceID = rival);
+        foreach (var (holder, onward) in new[] { (own, true), (rival, false) })
+        {
+            start.m_Data.mForceID = holder;
+            map.InitConnections();
+            foreach (var city in start.m_Connections)
+            {
+                var colour = onward && city.m_Data.mTier != 0 ? ConnectionRefresher.Green : ConnectionRefresher.Brown;
+                Assert.Equal(colour, Line(start, city));
+            }
+        }
     }
 
     private sealed class Vector3Comparer : IEqualityComparer<Vector3>

@@ -54,7 +54,7 @@ public sealed class ForceWarMissionTests : PlayerFixture
         Driver.Step();
         Assert.Equal((true, true, L.CW_TaskGet), (held.CanClaim, held.Succeeded, held.ClaimText));
 
-        held.AfterReward(true);
+        held.AfterReward(CW2Reply.Granted);
         Driver.Step();
         Assert.Equal((false, false, L.TK_AleadyGetReward), (held.CanClaim, held.Succeeded, held.ClaimText));
 

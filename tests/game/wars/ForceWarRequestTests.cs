@@ -3,7 +3,10 @@ using Vantor.Wars;
 
 namespace Vantor.Tests.Wars;
 
-/// <summary>How the force-war requests read their replies, against canned answers of the local server.</summary>
+/// <summary>
+/// How the force-war requests read their replies, against canned answers of the local server; the tips are those that
+/// the map's handler shows for each reply.
+/// </summary>
 public sealed class ForceWarRequestTests : IDisposable
 {
     private readonly GameSession _game = GameSession.Start();
@@ -26,6 +29,14 @@ public sealed class ForceWarRequestTests : IDisposable
 
     private void Answer(string api, object reply) => _game.Server.Faults.Answer(api, Reply.Of(reply));
 
+    /// <summary>The map's handler, then whether the answer went through.</summary>
+    private static Action<CW2Reply> Shown(Action<bool> ok) =>
+        reply =>
+        {
+            CW2Replies.Show(reply);
+            ok(reply.Ok);
+        };
+
     private T Send<T>(string api, object reply, Func<T> send)
     {
         Answer(api, reply);
@@ -47,7 +58,7 @@ public sealed class ForceWarRequestTests : IDisposable
         foreach (var (code, tip) in cases)
         {
             bool? answered = null;
-            Send("union.move", new { code }, () => new EvtCityWar2Move([1, 2], ok => answered = ok));
+            Send("union.move", new { code }, () => new EvtCityWar2Move([1, 2], Shown(ok => answered = ok)));
             Assert.False(answered);
             Assert.Equal(tip, LastTip);
         }
@@ -60,7 +71,7 @@ public sealed class ForceWarRequestTests : IDisposable
                 power_id = 2,
                 status = 0,
             },
-            () => new EvtCityWar2Move([1, 2], ok => moved = ok)
+            () => new EvtCityWar2Move([1, 2], Shown(ok => moved = ok))
         );
         Assert.True(moved);
         Assert.Equal(1, _game.Server.Faults.Seen("union.move") - cases.Length);
@@ -70,7 +81,7 @@ public sealed class ForceWarRequestTests : IDisposable
     public void The_clock_is_stored_only_from_a_good_reply_and_an_unknown_phase_means_no_war()
     {
         var data = CityWar2Data.Instance;
-        Send("union.getPowerTimes", new { code = -3 }, () => new EvtCityWar2RequestTime(null));
+        Send("union.getPowerTimes", new { code = -3 }, () => new EvtCityWar2RequestTime(CW2Replies.Show));
         Assert.Equal((int.MaxValue, int.MaxValue), (data.mBattleEndTime, data.mWarEndTime));
 
         long now = CityWar2Data.Now;
@@ -83,12 +94,19 @@ public sealed class ForceWarRequestTests : IDisposable
             power_ts = now + 5000,
         };
         int changes = 0;
-        Send("union.getPowerTimes", war, () => new EvtCityWar2RequestTime(() => changes++));
-        Send("union.getPowerTimes", war, () => new EvtCityWar2RequestTime(() => changes++));
+        Send("union.getPowerTimes", war, () => new EvtCityWar2RequestTime(CW2Replies.Show, () => changes++));
+        Send("union.getPowerTimes", war, () => new EvtCityWar2RequestTime(CW2Replies.Show, () => changes++));
         Assert.Equal((CityWar2Data.Status.War, 1), (data.mWarStatus, changes));
         Assert.Equal((now + 600, now + 5000), (data.mBattleEndTime, data.mWarEndTime));
 
-        Send("union.getPowerTimes", war with { status = 4 }, () => new EvtCityWar2RequestTime(() => changes++));
+        Send(
+            "union.getPowerTimes",
+            war with
+            {
+                status = 4,
+            },
+            () => new EvtCityWar2RequestTime(CW2Replies.Show, () => changes++)
+        );
         Assert.Equal((CityWar2Data.Status.Disabled, 2), (data.mWarStatus, changes));
         Assert.Equal(L.CW_GetCitysError01, LastTip);
     }
@@ -161,12 +179,12 @@ public sealed class ForceWarRequestTests : IDisposable
         ];
         foreach (var (reply, tip) in cases)
         {
-            int? entered = null;
-            Send("union.getPowerCities", reply, () => new EvtCityWar2RequestCities(code => entered = code));
-            Assert.Null(entered);
+            bool? entered = null;
+            Send("union.getPowerCities", reply, () => new EvtCityWar2RequestCities(Shown(ok => entered = ok)));
+            Assert.False(entered);
             Assert.Equal(tip, LastTip);
         }
-        int? ok = null;
+        bool? ok = null;
         Send(
             "union.getPowerCities",
             new
@@ -175,9 +193,9 @@ public sealed class ForceWarRequestTests : IDisposable
                 cities = Cities,
                 user,
             },
-            () => new EvtCityWar2RequestCities(c => ok = c)
+            () => new EvtCityWar2RequestCities(Shown(c => ok = c))
         );
-        Assert.Equal(0, ok);
+        Assert.True(ok);
         Assert.True(CityWar2Data.Instance.mLastRequestAllCitiesTime > 0);
     }
 
@@ -192,7 +210,7 @@ public sealed class ForceWarRequestTests : IDisposable
                 cities = Cities,
                 user = new { pos = 5, hp = 100 },
             },
-            () => new EvtCityWar2RequestCities(null)
+            () => new EvtCityWar2RequestCities(CW2Replies.Show)
         );
         string me = VZPlayerManager.Me.GUID;
         var reply = new
@@ -236,14 +254,11 @@ public sealed class ForceWarRequestTests : IDisposable
                 new { uid = "bot4" },
             },
         };
-        (bool, int, bool)? polled = null;
-        Send(
-            "union.getCityById",
-            reply,
-            () => new EvtCityWar2GetCity(5, true, (ok, city, first) => polled = (ok, city, first))
-        );
+        bool? polled = null;
+        Send("union.getCityById", reply, () => new EvtCityWar2GetCity(5, Shown(ok => polled = ok)));
         var data = CityWar2Data.Instance.mPlayerData!;
-        Assert.Equal((true, 5, true), polled);
+        Assert.True(polled);
+        Assert.True(data.InOwnFight);
         Assert.Equal([me, "bot1"], data.mDefenceCardList.Select(w => w.uid));
         Assert.Equal([10000, 4200], data.mDefenceCardList.Select(w => w.HP).Reverse());
         Assert.Equal(0, data.mAttackCardList.Single().HP);
@@ -264,9 +279,9 @@ public sealed class ForceWarRequestTests : IDisposable
                 cities = Cities,
                 user = new { pos = 1, hp = 10000 },
             },
-            () => new EvtCityWar2RequestCities(null)
+            () => new EvtCityWar2RequestCities(CW2Replies.Show)
         );
-        Send("union.glide", new { code = 0, guid = "no-such-item" }, () => new EvtCityWar2Glide(3));
+        Send("union.glide", new { code = 0, guid = "no-such-item" }, () => new EvtCityWar2Glide(3, CW2Replies.Show));
         Assert.False(CityWar2Data.Instance.mPlayerData!.isAvaterMove);
         Assert.Equal(L.WM_ITEMIDLOST, _game.Dialog.m_Message.Text);
     }

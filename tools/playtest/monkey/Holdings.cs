@@ -19,7 +19,7 @@ public static class Holdings
         new("museum", MuseumOnClient, (_, db, player) => MuseumOnServer(db, player)),
         new("stall", StallOnClient, (_, db, player) => StallOnServer(db, player)),
         new("force war", ForceWarOnClient, ForceWarOnServer),
-        new("city war", CityWarOnClient, (_, _, player) => [CityHeld(player.CityKey)]),
+        new("city war", CityWarOnClient, (_, db, player) => [CityHeld(WarRecord.Of(db, player.Id).CityKey)]),
         new("empire war", EmpireWarOnClient, EmpireWarOnServer),
     ];
 
@@ -170,9 +170,19 @@ public static class Holdings
                     .Where(item => item.InBag())
                     .Select(item => (item.Code, item.Stack))
             ),
-            Guild(player.GuildId is "" ? null : player.GuildId, player.GuildJob, player.GuildContribution),
-            .. Friends(VZPlayerManager.instance.FriendData == null ? null : player.Friends),
-            .. Achievements(player.Achievements.Select(it => (it.Key, it.Value.Value, it.Value.Claimed))),
+            Guild(
+                player.GuildId is "" ? null : player.GuildId,
+                player.GuildJob,
+                GuildMember.Of(db, player.Id).GuildContribution
+            ),
+            .. Friends(
+                VZPlayerManager.instance.FriendData == null ? null : db.Find<FriendList>(player.Id)?.Friends ?? []
+            ),
+            .. Achievements(
+                (db.Find<AchievementRecord>(player.Id)?.Achievements ?? []).Select(it =>
+                    (it.Key, it.Value.Value, it.Value.Claimed)
+                )
+            ),
             .. new Server.Village(db, player.Id)
                 .Records()
                 .Select(it =>
@@ -234,19 +244,20 @@ public static class Holdings
 
     private static IEnumerable<string> TasksOnServer(Transaction db, Player player, Tasks client)
     {
-        string done = player.RewardedTasks;
+        var record = db.Find<TaskRecord>(player.Id) ?? new TaskRecord();
+        string done = record.RewardedTasks;
         foreach (var (id, counted) in client.Daily)
             yield return DailyTask(
                 id,
                 open: done.Length < id || done[id - 1] != '1',
-                counted ? player.TaskProgress.GetValueOrDefault(id) : null
+                counted ? record.TaskProgress.GetValueOrDefault(id) : null
             );
         if (client.GuildDay is not { } day)
             yield break;
         if (
             db.Find<Server.Guild>(player.GuildId) is not { } guild
             || guild.TaskDay != day
-            || player.GuildTasks is not { Slots.Count: EmpireTaskExtraData.TaskCount } tasks
+            || GuildMember.Of(db, player.Id).GuildTasks is not { Slots.Count: EmpireTaskExtraData.TaskCount } tasks
             || tasks.Day != day
         )
         {

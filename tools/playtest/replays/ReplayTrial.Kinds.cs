@@ -63,8 +63,8 @@ public sealed partial class ReplayTrial
                 Game.OnServer(
                     (db, player) =>
                     {
-                        player.Friends.Add(victim!);
-                        db.Get<Player>(victim!).Friends.Add(player.Id);
+                        db.GetOrAdd<FriendList>(player.Id).Friends.Add(victim!);
+                        db.GetOrAdd<FriendList>(victim!).Friends.Add(player.Id);
                     }
                 );
                 break;

@@ -55,8 +55,9 @@ public sealed partial class ReplayTrial : IDisposable
                 forces.Arm(player);
                 if (victim == null)
                     return;
+                // The raider searches at the victim's town level, which is his town centre's, as the server keeps it.
                 forces.Fortify(db.Get<Player>(victim));
-                db.Get<Player>(victim).TownLevel = townLevel;
+                townLevel = db.Get<Player>(victim).TownLevel;
             }
         );
         Game.Restart();

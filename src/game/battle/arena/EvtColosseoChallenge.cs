@@ -1,13 +1,14 @@
 namespace Quorvane;
 
-/// <summary>Spends an attack chance on an opponent and opens an arena battle.</summary>
+/// <summary>Spends an attack chance on an opponent and opens an arena battle; the callback gets the code.</summary>
 public sealed class EvtColosseoChallenge : CommonWWWEvent
 {
-    private const int OfferPurchase = -1;
+    /// <summary>No chances left, and more may be bought.</summary>
+    public const int OfferPurchase = -1;
     private const int NoChances = -3;
-    private readonly Action<bool>? _callback;
+    private readonly Action<int> _callback;
 
-    public EvtColosseoChallenge(Action<bool>? callback, string target)
+    public EvtColosseoChallenge(Action<int> callback, string target)
         : base("leaderboard.startbattle")
     {
         AddData("guid", target);
@@ -20,16 +21,14 @@ public sealed class EvtColosseoChallenge : CommonWWWEvent
         {
             FAData.sCurrentBattleId = GetString("b_id");
             FAData.sChallengeCount--;
-            _callback?.Invoke(true);
+            _callback(code);
             return;
         }
         FAData.sCurrentBattleId = null;
         if (code is OfferPurchase or NoChances)
             FAData.sChallengeCount = 0;
-        if (code == OfferPurchase)
-            FA_CConfirmUseDiamond_BuyEnergy.Ask(_ => FALeaderboard.Show(false));
-        else if (code != NoChances)
+        if (code is not (OfferPurchase or NoChances))
             QVGlobal.instance.MessageNeedReset(code, "StB");
-        _callback?.Invoke(false);
+        _callback(code);
     }
 }

@@ -1,25 +1,23 @@
 namespace Quorvane;
 
-/// <summary>Asks for opponents near the player's rank.</summary>
+/// <summary>Asks for opponents near the player's rank; the callback gets the code.</summary>
 public sealed class EvtGetColosseoOpponents : CommonWWWEvent
 {
-    private readonly Action? _callback;
+    private readonly Action<int> _callback;
 
-    public EvtGetColosseoOpponents(Action? callback)
+    public EvtGetColosseoOpponents(Action<int> callback)
         : base("leaderboard.searchHero") => _callback = callback;
 
     public override void response(int code)
     {
-        FALeaderboard.Unlock();
         if (code != 0)
         {
             QVGlobal.instance.MessageNeedReset(code, "GeO");
+            _callback(code);
             return;
         }
         var rows = (RecvData.GetList("list") ?? []).Select(FALeaderboardData.Read).OfType<FALeaderboardData>();
         FAData.sOpponentsData = [.. rows.OrderBy(row => row.mRank)];
-        if (FAData.sOpponentsData.Length == 0)
-            QVGlobal.instance.dialogUI.InitSimple(L.IRT_NO_OPPONENT);
-        _callback?.Invoke();
+        _callback(code);
     }
 }

@@ -1,12 +1,12 @@
 namespace Quorvane;
 
-/// <summary>Fetches the arena board, the player's recent battles and the attack chances.</summary>
+/// <summary>Fetches the arena board, the player's recent battles and the attack chances; the callback gets the code.</summary>
 public sealed class EvtRequireColosseoData : CommonWWWEvent
 {
     private const int ArenaBoard = 3;
-    private readonly Action? _callback;
+    private readonly Action<int> _callback;
 
-    public EvtRequireColosseoData(Action? callback)
+    public EvtRequireColosseoData(Action<int> callback)
         : base("leaderboard.getList")
     {
         AddData("type", ArenaBoard);
@@ -17,10 +17,10 @@ public sealed class EvtRequireColosseoData : CommonWWWEvent
 
     public override void response(int code)
     {
-        FALeaderboard.Unlock();
         if (code != 0)
         {
             QVGlobal.instance.MessageNeedReset(code, "GeL");
+            _callback(code);
             return;
         }
         FAData.sChallengeCount = GetInteger("energy");
@@ -28,7 +28,7 @@ public sealed class EvtRequireColosseoData : CommonWWWEvent
         FAData.sLeaderboardData = [.. Rows("leaders").Select(FALeaderboardData.Read).OfType<FALeaderboardData>()];
         FAData.sRecentBattleData = [.. Rows("recent").Select(FARecentBattleData.Read).OfType<FARecentBattleData>()];
         Array.Reverse(FAData.sRecentBattleData);
-        _callback?.Invoke();
+        _callback(code);
     }
 
     private JsonList Rows(string key) => RecvData.GetList(key) ?? [];

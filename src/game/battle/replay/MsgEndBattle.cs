@@ -1,14 +1,17 @@
 namespace Quorvane.Replay;
 
-/// <summary>Reports the end of a raid, or lets go of a village that was only looked at.</summary>
+/// <summary>
+/// Reports the end of a raid, or lets go of a village that was only looked at. A taken report answers what it brought.
+/// </summary>
 public sealed class MsgEndBattle : CommonWWWEvent
 {
     private readonly Mode mode;
+    private readonly Action<BattleEnd>? _answered;
 
-    public MsgEndBattle(Mode mode)
+    public MsgEndBattle(Mode mode, Action<BattleEnd>? answered = null)
         : base("replay.endBattle")
     {
-        this.mode = mode;
+        (this.mode, _answered) = (mode, answered);
         if (mode == Mode.Fought)
         {
             SptaskManager.Task.Save(SendData);
@@ -36,15 +39,17 @@ public sealed class MsgEndBattle : CommonWWWEvent
             _ = new EvtSearchOpponent();
             return;
         }
-        if (mode == Mode.Fought)
-            BattleReports.ReceiveItems(RecvData);
-        if (GetInteger("crystals") is > 0 and int crystals)
-            BattleReports.ResultWindow?.ShowCrystals(crystals);
-        if (GetInteger("diamonds") is > 0 and int diamonds)
-        {
+        var found = mode == Mode.Fought ? BattleReports.ReceiveItems(RecvData) : [];
+        int diamonds = Math.Max(0, GetInteger("diamonds"));
+        if (diamonds > 0)
             VZPlayerManager.Me.InitGem(GemTotal(GetInteger("gem")));
-            BattleReports.ResultWindow?.ShowTaskReward(diamonds);
-        }
-        BattleReports.ResultWindow?.AfterResult();
+        _answered?.Invoke(
+            new(Taken: true)
+            {
+                Found = found,
+                Crystals = Math.Max(0, GetInteger("crystals")),
+                TaskDiamonds = diamonds,
+            }
+        );
     }
 }

@@ -1,6 +1,9 @@
 namespace Quorvane.Replay;
 
-/// <summary>Asks for the attacks on the village that the player has not been told of.</summary>
+/// <summary>
+/// Asks for the attacks on the village that the player has not been told of; the answer gets them, newest first, while
+/// he is at home.
+/// </summary>
 public sealed class MsgGetFastLog : CommonWWWEvent
 {
     private const int DefencesWonAchievement = 2;
@@ -8,10 +11,12 @@ public sealed class MsgGetFastLog : CommonWWWEvent
     /// <summary>The first request after login, which is a link of the entry chain.</summary>
     private readonly bool isInit;
 
-    public MsgGetFastLog(bool isInit)
+    private readonly Action<List<Record>> _told;
+
+    public MsgGetFastLog(bool isInit, Action<List<Record>> told)
         : base("replay.getFastLog")
     {
-        this.isInit = isInit;
+        (this.isInit, _told) = (isInit, told);
         Manager.Instance.LoadResults();
         if (isInit)
             return;
@@ -33,26 +38,14 @@ public sealed class MsgGetFastLog : CommonWWWEvent
             ];
             if (QVGameManager.instance.toMode != GameMode.MODE_Build)
                 return;
-            Announce(defences);
+            Record.TimeDescSort(defences);
+            if (defences.Count(record => record.Opponent.APChange > 0) is > 0 and int won)
+                AchievementPreData.UpdateAchievement(DefencesWonAchievement, won);
+            if (!isInit)
+                Manager.Instance.ResetResultGot();
+            _told(defences);
         }
         if (isInit)
             QVGameManager.instance.GetAllMails();
-    }
-
-    private void Announce(List<Record> defences)
-    {
-        if (defences.Count > 0 && !TutRoot.sTutorialMode)
-        {
-            Record.TimeDescSort(defences);
-            SceneObject popup = VZGameManager.instance.FastLogUI;
-            popup.Get<FastLog>()!.InitLogs([.. defences]);
-            if (!QVGameManager.instance.NeedNews)
-                popup.SetActive(true);
-            QVGameManager.instance.NeedFastBattleLog = true;
-        }
-        if (defences.Count(record => record.Opponent.APChange > 0) is > 0 and int won)
-            AchievementPreData.UpdateAchievement(DefencesWonAchievement, won);
-        if (!isInit)
-            Manager.Instance.ResetResultGot();
     }
 }

@@ -70,6 +70,8 @@ public class Laboratory : QVBuilding
                 (troop as Army)?.LevelChange(LevelOf(id));
         }
         RuntimeTask.OnResearchComplete(id, LevelOf(id));
+        // The server takes a finished research only as the laboratory's record names it, so it goes out at once.
+        QVGameManager.ForceSync();
     }
 
     /// <summary>Gives back the part of the pause that an upgrade did not use.</summary>

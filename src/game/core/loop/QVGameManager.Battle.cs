@@ -67,39 +67,44 @@ public sealed partial class QVGameManager
             case BattleType.LocalBattle:
                 if (started)
                     BindAllSendData(false);
-                _ = new EvtUpdateLevelData(bsm);
+                _ = new EvtUpdateLevelData(bsm, OnStageReported);
                 break;
             case BattleType.CityBattle:
                 _ = new EvtCityWarEndAttack(bsm.overallDamageRatio, bsm.star, OnCityAttackEnded);
                 break;
             case BattleType.ChallengeBattle:
-                _ = new EvtBattleEndChallenge(bsm.star, started, ShowPaidResult);
+                _ = new EvtBattleEndChallenge(bsm.star, started, ShowBattleEnd);
                 break;
             case BattleType.SuperRevenge:
-                _ = new EvtBattleEndSRevenge(bsm.star, started, ShowPaidResult);
+                _ = new EvtBattleEndSRevenge(bsm.star, started, ShowBattleEnd);
                 break;
             case BattleType.LeagueBattle:
                 _ = new EvtLeagueBattleEnd(
                     bsm,
-                    ProcessingMask.Until<bool>(taken =>
+                    ProcessingMask.Until<BattleEnd>(end =>
                     {
-                        if (taken)
-                            BattleReports.ResultWindow?.AfterLeagueResult(VZPlayerManager.Me.mTournamentAdd);
+                        if (!end.Taken || ResultWindow is not { } result)
+                            return;
+                        ShowFound(result, end);
+                        result.AfterLeagueResult(VZPlayerManager.Me.mTournamentAdd);
                     })
                 );
                 break;
             case BattleType.BossBattle:
-                _ = new Quorvane.EvtEndBossBattle();
+                _ = new Quorvane.EvtEndBossBattle(ShowBattleEnd);
                 break;
             case BattleType.EmpireBattle:
-                _ = new EvtEndEmpireBattle();
+                _ = new EvtEndEmpireBattle(ShowBattleEnd);
                 break;
             case BattleType.NormalBattle or BattleType.AppointBattle or BattleType.TryBattle:
                 if (battleType == BattleType.TryBattle)
                     bsm.RecoverHeroHP();
                 if (QVGlobal.isInResetMode)
                     return;
-                _ = new MsgEndBattle(started ? MsgEndBattle.Mode.Fought : MsgEndBattle.Mode.NeverStarted);
+                _ = new MsgEndBattle(
+                    started ? MsgEndBattle.Mode.Fought : MsgEndBattle.Mode.NeverStarted,
+                    ShowBattleEnd
+                );
                 break;
         }
     }
@@ -122,12 +127,42 @@ public sealed partial class QVGameManager
         BaseResultUI.GetInstance<CityResultUI>(create: false)?.AfterInit(reply.Red, reply.Occupied);
     }
 
-    /// <summary>The result window of a challenge or a paid revenge shows the crystals won, then its way on.</summary>
-    private static void ShowPaidResult(int crystals)
+    /// <summary>None once the player has left the battle, or when it never showed.</summary>
+    private static ResultUI? ResultWindow => ResultUI.instance.OrNull();
+
+    /// <summary>The result window shows what the end of the battle brought, then its way on.</summary>
+    private static void ShowBattleEnd(BattleEnd end)
     {
-        if (crystals > 0)
-            BattleReports.ResultWindow?.ShowCrystals(crystals);
-        BattleReports.ResultWindow?.AfterResult();
+        if (end.Warning is { } warning)
+            PopupTips.PushRed(warning);
+        if (ResultWindow is not { } result)
+            return;
+        ShowFound(result, end);
+        if (end.Crystals > 0)
+            result.ShowCrystals(end.Crystals);
+        if (end.TaskDiamonds > 0)
+            result.ShowTaskReward(end.TaskDiamonds);
+        result.AfterResult();
+    }
+
+    private static void ShowFound(ResultUI result, BattleEnd end)
+    {
+        if (end.Found.Count == 0)
+            return;
+        result.ClearMutilRef();
+        foreach (var (item, gained) in end.Found)
+            result.ResultCome(true, item, gained);
+    }
+
+    /// <summary>A stage's result shows its first find; one that the server refused takes the player home.</summary>
+    private static void OnStageReported(int code, Item? found)
+    {
+        if (code == EvtUpdateLevelData.NoEnergy)
+            PopupTips.Push(L.IET_EMPIRECHALL_NOCOUNT);
+        if (code == 0)
+            BattleChooseUI.RefreshEnergyString(true);
+        ResultWindow?.ResultCome(code == 0, found, 1);
+        ResultWindow?.AfterResult();
     }
 
     private static void ShowCityWarError(int code) =>
@@ -150,6 +185,10 @@ public sealed partial class QVGameManager
         else if (battleType == BattleType.BossBattle)
             _ = new Quorvane.EvtInBossBattle();
         else if (battleType == BattleType.EmpireBattle)
-            _ = new EvtInEmpireBattle();
+            _ = new EvtInEmpireBattle(warning =>
+            {
+                if (warning is not null)
+                    PopupTips.PushRed(warning);
+            });
     }
 }

@@ -85,9 +85,24 @@ public sealed partial class QVGameManager
     {
         var visit = (VisitKind)Opponent.OnlineStatus;
         if (visit == VisitKind.EmpireWar)
-            _ = new EvtEmpireWarVisitOwner(int.Parse(Opponent.GUID));
+            _ = new EvtEmpireWarVisitOwner(int.Parse(Opponent.GUID), OnCastleScouted);
         else
             _ = new EvtGetRoleVar(isFriend: true, isCityWar: visit == VisitKind.CityWar);
+    }
+
+    // A refusal has reset the game already; the cloud parts either way.
+    private void OnCastleScouted(int code, bool loaded)
+    {
+        if (code == 0)
+        {
+            EndSwitch(loaded);
+            if (!loaded)
+            {
+                VZGameManager.instance.FriendToBuild();
+                PopupTips.PushRed(L.IET_VisitFailed);
+            }
+        }
+        CloudFadeUI.instance.FadeOut();
     }
 
     private void OnFriendReply(WWWObject reply)

@@ -60,13 +60,27 @@ public sealed partial class QVGameManager
         if (ActiveScene is VZBattleSceneManager scene)
         {
             RandomManager.instance.InitSeed();
-            _ = new EvtStartEmpireBattle(scene, code => EndSwitch(loaded: code == 0));
+            _ = new EvtStartEmpireBattle(scene, OnEmpireBattleStarted);
         }
         else
         {
             isLock = false;
             VZGameManager.instance.BattleToBuild();
         }
+    }
+
+    // A granted raid leaves the war map behind, even one whose castle then cannot be read.
+    private void OnEmpireBattleStarted(int code, string? refusal)
+    {
+        if (code == 0)
+            BattleChooseUI.UnLoad();
+        if (refusal is not null)
+        {
+            PopupTips.Push(refusal);
+            isLock = false;
+            VZGameManager.instance.BattleToBuild();
+        }
+        EndSwitch(loaded: refusal is null);
     }
 
     private void GoToBattleMode()

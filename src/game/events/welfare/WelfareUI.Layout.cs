@@ -121,48 +121,50 @@ public sealed partial class WelfareUI
 
     private static WelfareFirstCard AddFirstPage(SceneObject parent, WelfareUI window, Box box)
     {
-        var group = parent.AddGroup("First", box.X, box.Y);
-        var page = group.Add<WelfareFirstCard>();
-        group.AddText("Title", nameof(L.DAILY_WEL_FirstPayTitle), (0, 150, 460, 40), Theme.Heading);
-        group.AddText("Tips", nameof(L.DAILY_WEL_FirstPayTitleTips), (0, 110, 460, 26), Theme.Small);
-        page.itemGrid = group.AddGroup("Items", 0, 20);
-        page.btnGet = group.AddButton("Get", nameof(L.DAILY_WEL_Get), (0, -110, 180, 56), page.OnClickGet).Object;
-        page.btnShop = group
-            .AddButton("Shop", nameof(L.DAILY_WEL_Buy), (0, -110, 180, 56), page.OnClickShop, Tint.Orange)
-            .Object;
-        page.AlreadyGet = group
-            .AddText("AlreadyGet", nameof(L.DAILY_WEL_AleadyGet), (0, -110, 220, 40), Theme.Heading)
-            .Object;
+        var (group, page) = AddPage<WelfareFirstCard>(parent, "First", box);
+        AddHeading(group, nameof(L.DAILY_WEL_FirstPayTitle), nameof(L.DAILY_WEL_FirstPayTitleTips));
+        page.btnShop = group.AddButton("Shop", nameof(L.DAILY_WEL_Buy), ClaimBox, page.OnClickShop, Tint.Orange).Object;
+        page.AlreadyGet = AddNote(group, "AlreadyGet", nameof(L.DAILY_WEL_AleadyGet));
         return page;
     }
 
     private static WelfareCircleRankCard AddRankPage(SceneObject parent, WelfareUI window, Box box)
     {
-        var group = parent.AddGroup("Rank", box.X, box.Y);
-        var page = group.Add<WelfareCircleRankCard>();
-        group.AddText("Title", nameof(L.DAILY_WEL_CircusRankCur), (0, 150, 460, 40), Theme.Heading);
-        group.AddText("Tips", nameof(L.DAILY_WEL_CircusRankTips), (0, 110, 460, 26), Theme.Small);
-        page.itemGrid = group.AddGroup("Items", 0, 20);
-        page.btnGet = group.AddButton("Get", nameof(L.DAILY_WEL_Get), (0, -110, 180, 56), page.OnClickGet).Object;
-        page.AlreadyGet = group
-            .AddText("AlreadyGet", nameof(L.DAILY_WEL_AleadyGet), (0, -110, 220, 40), Theme.Heading)
-            .Object;
-        page.NoRankYet = group
-            .AddText("NoRankYet", nameof(L.DAILY_WEL_NotInRank), (0, -110, 220, 40), Theme.Heading)
-            .Object;
+        var (group, page) = AddPage<WelfareCircleRankCard>(parent, "Rank", box);
+        AddHeading(group, nameof(L.DAILY_WEL_CircusRankCur), nameof(L.DAILY_WEL_CircusRankTips));
+        page.AlreadyGet = AddNote(group, "AlreadyGet", nameof(L.DAILY_WEL_AleadyGet));
+        page.NoRankYet = AddNote(group, "NoRankYet", nameof(L.DAILY_WEL_NotInRank));
         return page;
     }
 
     private static WelfareGradeRankCard AddGradePage(SceneObject parent, WelfareUI window, Box box)
     {
-        var group = parent.AddGroup("Grade", box.X, box.Y);
-        var page = group.Add<WelfareGradeRankCard>();
-        page.lblInfo = group.AddText("Info", "", (0, 150, 460, 40), Theme.Heading);
-        page.itemGrid = group.AddGroup("Items", 0, 20);
-        page.btnGet = group.AddButton("Get", nameof(L.DAILY_WEL_Get), (0, -110, 180, 56), page.OnClickGet).Object;
-        page.NoRankYet = group
-            .AddText("NoRankYet", nameof(L.DAILY_WEL_NoReward), (0, -110, 260, 40), Theme.Heading)
-            .Object;
+        var (group, page) = AddPage<WelfareGradeRankCard>(parent, "Grade", box);
+        page.lblInfo = group.AddText("Info", "", TitleBox, Theme.Heading);
+        page.NoRankYet = AddNote(group, "NoRankYet", nameof(L.DAILY_WEL_NoReward), width: 260);
         return page;
     }
+
+    private static readonly Box TitleBox = new(0, 150, 460, 40);
+    private static readonly Box ClaimBox = new(0, -110, 180, 56);
+
+    /// <summary>A reward page: its rewards in the middle and the claim button below, where its notes also stand.</summary>
+    private static (SceneObject Group, T Page) AddPage<T>(SceneObject parent, string name, Box box)
+        where T : WelfarePage, new()
+    {
+        var group = parent.AddGroup(name, box.X, box.Y);
+        var page = group.Add<T>();
+        page.itemGrid = group.AddGroup("Items", 0, 20);
+        page.btnGet = group.AddButton("Get", nameof(L.DAILY_WEL_Get), ClaimBox, page.OnClickGet).Object;
+        return (group, page);
+    }
+
+    private static void AddHeading(SceneObject group, string title, string tips)
+    {
+        group.AddText("Title", title, TitleBox, Theme.Heading);
+        group.AddText("Tips", tips, (0, 110, 460, 26), Theme.Small);
+    }
+
+    private static SceneObject AddNote(SceneObject group, string name, string text, float width = 220) =>
+        group.AddText(name, text, (0, -110, width, 40), Theme.Heading).Object;
 }

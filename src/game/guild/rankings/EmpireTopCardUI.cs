@@ -43,7 +43,7 @@ public sealed class EmpireTopCardUI : EmpireDetailCardUI
         Box name = line.Trim(left: 196, right: 300);
         card.AddRow(root, whole);
         root.OnClick(whole.Size, card.OnClick);
-        card.m_Marks = RankMarks.Add(root, line.Left(48), line.Move(52, 0).Left(34));
+        card.m_Marks = RankMarks.Add(root, line);
         Box points = line.Right(230).Left(130);
         card.AddBase(
             root,

@@ -133,7 +133,7 @@ public class PlayerTopCardUI : EmpireDetailCardUI
         Box text = line.Trim(left: 154, right: 330);
         card.AddRow(root, whole);
         root.OnClick(whole.Size, card.OnClick);
-        card.m_Marks = RankMarks.Add(root, line.Left(48), line.Move(52, 0).Left(34));
+        card.m_Marks = RankMarks.Add(root, line);
         card.m_Logo = root.AddIcon("Logo", null, line.Move(94, 0).Left(52));
         card.AddBase(
             root,

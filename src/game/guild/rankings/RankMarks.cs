@@ -28,8 +28,11 @@ public sealed class RankMarks : Component
         (m_RankRiseLabel.Text, m_RankFallLabel.Text) = ($"{old - rank}", $"{rank - old}");
     }
 
-    public static RankMarks Add(SceneObject root, Box rank, Box change)
+    /// <summary>At the left end of a board's line: the medal or the number, then the change beside it.</summary>
+    public static RankMarks Add(SceneObject root, Box line)
     {
+        Box rank = line.Left(48),
+            change = line.Move(52, 0).Left(34);
         var marks = root.Add<RankMarks>();
         marks.m_Medal = root.AddIcon("Medal", null, rank);
         marks.m_Rank = root.AddText("Rank", "", rank, Theme.Heading);

@@ -51,13 +51,7 @@ public sealed partial class EmpireAndRankUI
         m_TopEmpiresUIRoot = m_TopListUIRoot.AddGroup("TopEmpires");
         m_TopEmpireTotalAwardTip = m_TopEmpiresUIRoot.AddParagraph("TotalAward", "", note, Theme.Small, Pivot.Right);
         AddAwardTime(m_TopEmpiresUIRoot, left.Bottom(AwardTimeHeight), UpdateRankTime.RankType.EmpireRank);
-        _awardsButton = m_TopEmpiresUIRoot.AddButton(
-            "Awards",
-            nameof(L.IET_AWARD_BTN_TEXT),
-            button,
-            () => SwitchPage(Page.EmpireAwardsDetail, CurrentPage),
-            Tint.Blue
-        );
+        _awardsButton = PageButton(m_TopEmpiresUIRoot, "Awards", nameof(L.IET_AWARD_BTN_TEXT), Page.EmpireAwardsDetail);
         m_TopAvtieveUIRoot = m_TopListUIRoot.AddGroup("TopActive");
 
         m_TopPlayerUIRoot = m_TopListUIRoot.AddGroup("TopPlayers");
@@ -70,22 +64,15 @@ public sealed partial class EmpireAndRankUI
             Theme.Small,
             Pivot.Right
         );
-        _singleLogButton = m_TopPlayerUIRoot.AddButton(
+        _singleLogButton = PageButton(
+            m_TopPlayerUIRoot,
             "Log",
             nameof(L.IET_RankChallengeLog),
-            button,
-            () => SwitchPage(Page.ChallengeLogSingle, CurrentPage),
-            Tint.Blue
+            Page.ChallengeLogSingle
         );
 
         m_TopChallengeUIRoot = m_TopListUIRoot.AddGroup("TopChallenge");
-        _globalLogButton = m_TopChallengeUIRoot.AddButton(
-            "Log",
-            nameof(L.IET_RankChallengeLog),
-            button,
-            () => SwitchPage(Page.ChallengeLog, CurrentPage),
-            Tint.Blue
-        );
+        _globalLogButton = PageButton(m_TopChallengeUIRoot, "Log", nameof(L.IET_RankChallengeLog), Page.ChallengeLog);
         m_TopGloryUIRoot = m_TopListUIRoot.AddGroup("TopGlory");
         // One label serves the global, glory and log pages: each shows it where its header has room.
         lblChallengeLeftTimes = m_TopListUIRoot.AddText("LeftTimes", "", note, Theme.Small, Pivot.Right);
@@ -96,6 +83,10 @@ public sealed partial class EmpireAndRankUI
         _rankCards = _rankScroll.Object.AddGroup("Cards", list.Local.Top(EmpireTopCardUI.Height));
         _rankListTop = list.Height / 2;
         m_TopListUIRoot.SetActive(false);
+
+        // A header's button opens the page that goes with its board, and the page's back returns to the board.
+        ThemeButton PageButton(SceneObject group, string name, string text, Page to) =>
+            group.AddButton(name, text, button, () => SwitchPage(to, CurrentPage), Tint.Blue);
     }
 
     /// <summary>A clock and the time until the board's next award.</summary>

@@ -5,10 +5,8 @@ namespace Vantor.Items;
 /// It acts on nothing itself: it closes, then calls the action that the caller gave for the button.
 /// </summary>
 [AutoRecycle]
-public sealed partial class UIItemDialogBox : Component
+public sealed partial class UIItemDialogBox : ItemPopup<UIItemDialogBox>
 {
-    public static UIItemDialogBox? sInstance;
-
     public SceneObject goUIRoot = null!;
     public UICenterGrid itemsGrid = null!;
     public ItemCfgs armedItRef = null!;
@@ -36,15 +34,13 @@ public sealed partial class UIItemDialogBox : Component
     Action<UIItemRef?>? mOperationCall;
     UIItemRef? argUiRef;
 
-    public bool IsOpen => goUIRoot.ActiveSelf;
+    public override bool IsOpen => goUIRoot.ActiveSelf;
 
     public void OpenDialogWithItem(Item it) => OpenDialogWithItem(it, null);
 
     public void OpenDialogWithItem(Item it, Action? destroyCall)
     {
-        openDialog();
-        HideSide();
-        willItRef.refreshUI(it, UIHerosAndBags.sInstance.OrNull()?.getArmedUIItem(it), false, false);
+        OpenAlone(it, UIHerosAndBags.sInstance.OrNull()?.getArmedUIItem(it));
         txtConfirm.SetText(nameof(L.PM_OK));
         btnDestroy.Object.SetActive(destroyCall != null);
         HideForge();
@@ -71,12 +67,8 @@ public sealed partial class UIItemDialogBox : Component
 
     public void OpenDialogUnArmed(Item it, Action confirmCall, Action enhanceCall)
     {
-        openDialog();
-        HideSide();
-        willItRef.refreshUI(it, null, false, false);
+        OpenToConfirm(it, discardable: false);
         txtConfirm.SetText(nameof(L.ITEM_UnArm));
-        btnDestroy.Object.SetActive(false);
-        ShowConfirmOnly();
         btnEnhance.Object.SetActive(it.ItCf is not SkillConfig);
         (mConfirmCall, mEnhanceCall) = (confirmCall, enhanceCall);
         Reposition();
@@ -84,12 +76,8 @@ public sealed partial class UIItemDialogBox : Component
 
     public void OpenDialogUsed(Item it, Action confirmCall, Action destroyCall)
     {
-        openDialog();
-        HideSide();
-        willItRef.refreshUI(it, null, false, false);
+        OpenToConfirm(it, discardable: true);
         txtConfirm.SetText(nameof(L.ITEM_Use));
-        btnDestroy.Object.SetActive(true);
-        ShowConfirmOnly();
         (mConfirmCall, mDestroyCall) = (confirmCall, destroyCall);
         Reposition();
     }
@@ -97,13 +85,9 @@ public sealed partial class UIItemDialogBox : Component
     /// <summary>One forge action on a cell, captioned by the forge.</summary>
     public void openDialogSmithyOperation(UIItemRef uiRef, Action<UIItemRef?> confirmCall, string txt)
     {
-        openDialog();
+        OpenToConfirm(uiRef.itRef, discardable: false);
         argUiRef = uiRef;
-        HideSide();
-        willItRef.refreshUI(uiRef.itRef, null, false, false);
         txtConfirm.Text = txt;
-        btnDestroy.Object.SetActive(false);
-        ShowConfirmOnly();
         (mConfirmCall, mOperationCall) = (null, confirmCall);
         Reposition();
     }
@@ -125,10 +109,8 @@ public sealed partial class UIItemDialogBox : Component
         Action<UIItemRef?> integFrom
     )
     {
-        openDialog();
+        OpenAlone(uiRef.itRef);
         argUiRef = uiRef;
-        HideSide();
-        willItRef.refreshUI(uiRef.itRef, null, false, false);
         btnDestroy.Object.SetActive(false);
         btnEnhance.Object.SetActive(false);
         btnConfirm.Object.SetActive(false);
@@ -165,10 +147,21 @@ public sealed partial class UIItemDialogBox : Component
         itemsGrid.Reposition(force: true);
     }
 
-    void HideSide()
+    /// <summary>Opens on one item, without the worn piece or the got item's panel beside it.</summary>
+    void OpenAlone(Item it, Item? compared = null)
     {
+        openDialog();
         getItRef.disable();
         armedItRef.disable();
+        willItRef.refreshUI(it, compared, false, false);
+    }
+
+    /// <summary>Opens on one item with the confirm button alone, and the discard button where the item may go.</summary>
+    void OpenToConfirm(Item it, bool discardable)
+    {
+        OpenAlone(it);
+        btnDestroy.Object.SetActive(discardable);
+        ShowConfirmOnly();
     }
 
     void HideForge()
@@ -190,7 +183,7 @@ public sealed partial class UIItemDialogBox : Component
         btnGrids.Reposition(force: true);
     }
 
-    void OnClose()
+    public override void OnClose()
     {
         CloseDialog();
         (argUiRef, mConfirmCall, mDestroyCall, mEnhanceCall) = (null, null, null, null);
@@ -232,20 +225,6 @@ public sealed partial class UIItemDialogBox : Component
         var taken = action;
         action = null;
         return taken;
-    }
-
-    protected override void Wake() => sInstance = this;
-
-    protected override void Update()
-    {
-        if (IsOpen && Scenes.Current == SceneNames.Login)
-            OnClose();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (sInstance == this)
-            sInstance = null;
     }
 
     public static void Clear() => sInstance = null;

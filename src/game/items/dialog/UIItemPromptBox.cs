@@ -2,19 +2,17 @@ namespace Vantor.Items;
 
 /// <summary>A question with a price in diamonds. The bag screen buys cells through it.</summary>
 [AutoRecycle]
-public sealed class UIItemPromptBox : Component
+public sealed class UIItemPromptBox : ItemPopup<UIItemPromptBox>
 {
     public const int Confirmed = 1;
     public const int Cancelled = 0;
-
-    public static UIItemPromptBox? sInstance;
 
     public SceneObject goRootUI = null!;
     public UILabelEx txtInfo = null!;
     public PriceTag txtGem = null!;
     Action<int>? mDgResult;
 
-    public bool IsOpen => goRootUI.ActiveSelf;
+    public override bool IsOpen => goRootUI.ActiveSelf;
 
     public void Open(Action<int> dgResult, string title, int gem)
     {
@@ -28,7 +26,7 @@ public sealed class UIItemPromptBox : Component
 
     public void OnCancel() => Answer(Cancelled);
 
-    public void OnClose()
+    public override void OnClose()
     {
         goRootUI.SetActive(false);
         mDgResult = null;
@@ -41,20 +39,6 @@ public sealed class UIItemPromptBox : Component
         var answer = mDgResult;
         OnClose();
         answer?.Invoke(result);
-    }
-
-    protected override void Wake() => sInstance = this;
-
-    protected override void Update()
-    {
-        if (IsOpen && Scenes.Current == SceneNames.Login)
-            OnClose();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (sInstance == this)
-            sInstance = null;
     }
 
     [Template("UI/Prefab/UIItemPromptBox")]

@@ -3,6 +3,23 @@ namespace Vantor.Items;
 // The three tabs' own parts, each beside the shared bag page.
 public sealed partial class UIBlacksmithshopCreator
 {
+    static T AddTab<T>(
+        UIBlacksmithshopCreator forge,
+        SceneObject tab,
+        string name,
+        string items,
+        Box cells,
+        SceneObject drag
+    )
+        where T : ForgeTab, new()
+    {
+        var page = tab.AddGroup(name).Add<T>();
+        (page.forge, page.rootDrag) = (forge, drag);
+        page.rootCells = AddCells(page.Object, cells);
+        page.rootItems = page.Object.AddGroup(items, cells.X, cells.Y);
+        return page;
+    }
+
     static UIIntegrate AddIntegrate(
         UIBlacksmithshopCreator forge,
         SceneObject tab,
@@ -11,12 +28,9 @@ public sealed partial class UIBlacksmithshopCreator
         SceneObject drag
     )
     {
-        var integrate = tab.AddGroup("integrage-uis").Add<UIIntegrate>();
-        var ui = integrate.Object;
-        (integrate.forge, integrate.rootDrag, integrate.rootIntegrageUI) = (forge, drag, ui);
-        integrate.rootCells = AddCells(ui, cells);
-        integrate.rootPlans = ui.AddGroup("Plans", cells.X, cells.Y);
-        integrate.rootBags = integrate.rootPlans;
+        var integrate = AddTab<UIIntegrate>(forge, tab, "integrage-uis", "Plans", cells, drag);
+        var ui = integrate.rootIntegrageUI = integrate.Object;
+        integrate.rootBags = integrate.rootItems;
 
         var info = ui.AddGroup("InfoBase");
         var rows = side.Inset(Theme.Gap);
@@ -84,11 +98,8 @@ public sealed partial class UIBlacksmithshopCreator
         SceneObject drag
     )
     {
-        var enhance = tab.AddGroup("enhance-uis").Add<UIEnhancement>();
+        var enhance = AddTab<UIEnhancement>(forge, tab, "enhance-uis", "Items", cells, drag);
         var ui = enhance.Object;
-        (enhance.forge, enhance.rootDrag) = (forge, drag);
-        enhance.rootCells = AddCells(ui, cells);
-        enhance.rootItems = ui.AddGroup("Items", cells.X, cells.Y);
 
         var rows = side.Inset(Theme.Gap);
         var heroes = rows.Top(132);
@@ -131,11 +142,8 @@ public sealed partial class UIBlacksmithshopCreator
         SceneObject drag
     )
     {
-        var decompose = tab.AddGroup("decompose-uis").Add<UIDecompose>();
+        var decompose = AddTab<UIDecompose>(forge, tab, "decompose-uis", "Items", cells, drag);
         var ui = decompose.Object;
-        (decompose.forge, decompose.rootUIDrag) = (forge, drag);
-        decompose.rootUIBagCells = AddCells(ui, cells);
-        decompose.rootUIEquipments = ui.AddGroup("Items", cells.X, cells.Y);
 
         var rows = side.Inset(Theme.Gap);
         ui.AddParagraph("Hint", nameof(L.ITEM_DecomposeHint), rows.Top(48), Theme.Small, Pivot.Center);

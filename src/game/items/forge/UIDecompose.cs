@@ -1,7 +1,7 @@
 namespace Vantor.Items;
 
 /// <summary>The forge's break-down tab: spare bag equipment goes into slots and comes out as iron.</summary>
-public sealed class UIDecompose : Component
+public sealed class UIDecompose : ForgeTab
 {
     const EConfig.QType WarnAbove = EConfig.QType.green;
 
@@ -14,28 +14,19 @@ public sealed class UIDecompose : Component
         Full,
     }
 
-    public SceneObject rootUIBagCells = null!;
-    public SceneObject rootUIEquipments = null!;
-    public SceneObject rootUIDrag = null!;
     public SceneObject rootUIDecompositions = null!;
     public List<UICell> dropUICells = [];
     public UIBrokenRef uiBrokendown = null!;
     public ThemeButton btnDecomposed = null!;
-    public UIBlacksmithshopCreator forge = null!;
 
     List<UICell> mBagCells = [];
     public readonly List<Item> mLoadedBagRefs = [];
     public readonly List<UIItemRef> mUIEquipmentsAndDecompositions = [];
     public readonly List<UIItemRef> mUIDecompositions = [];
-    UIItemEnums.EnumSk mStatus;
     int mCurPage;
     int mNumOfPage;
     int mLoadCount;
     public int ironNum;
-
-    public UIItemEnums.EnumSk Status => mStatus;
-
-    UIPageNavigator pageNavigator => forge.pageNavigator;
 
     /// <summary>The iron that breaking pieces down gives: what went into them, less the forge's share.</summary>
     public static int YieldOf(IEnumerable<Item> pieces)
@@ -51,7 +42,7 @@ public sealed class UIDecompose : Component
 
     protected override void Wake()
     {
-        mBagCells = VZItemDataManager.Instance.getSortUICells(rootUIBagCells, sorted: true);
+        mBagCells = VZItemDataManager.Instance.getSortUICells(rootCells, sorted: true);
         mNumOfPage = mBagCells.Count;
         foreach (var slot in dropUICells)
             slot.evtOnCellDrop = onCellDrop;
@@ -118,7 +109,7 @@ public sealed class UIDecompose : Component
             mStatus = UIItemEnums.EnumSk.Ready;
             return;
         }
-        var view = VZItemDataManager.Instance.createUIItemRef(rootUIEquipments, rootUIDrag, mLoadedBagRefs[at]);
+        var view = VZItemDataManager.Instance.createUIItemRef(rootItems, rootDrag, mLoadedBagRefs[at]);
         view.evtOnBagRefClick = onEquipmentClick;
         view.cell = mBagCells[mLoadCount];
         view.refresh(false);
@@ -159,7 +150,7 @@ public sealed class UIDecompose : Component
             return DP_Result.Full;
 
         view.setHammer(true);
-        var chosen = VZItemDataManager.Instance.createUIItemRef(rootUIDecompositions, rootUIDrag, view.itRef);
+        var chosen = VZItemDataManager.Instance.createUIItemRef(rootUIDecompositions, rootDrag, view.itRef);
         (chosen.cell, chosen.useDrag, chosen.useScale) = (slot, false, false);
         chosen.Object.LocalScale = slot.Object.LocalScale;
         chosen.evtOnBagRefClick = onDecopositionClick;

@@ -5,7 +5,7 @@ namespace Vantor.Items;
 /// 48 hours for iron.
 /// </summary>
 [AutoRecycle(nameof(Forget))]
-public sealed class UIEnhancement : Component
+public sealed class UIEnhancement : ForgeTab
 {
     static void Forget() => sInstance = null;
 
@@ -14,15 +14,11 @@ public sealed class UIEnhancement : Component
 
     public static UIEnhancement? sInstance;
 
-    public SceneObject rootCells = null!;
-    public SceneObject rootDrag = null!;
-    public SceneObject rootItems = null!;
     public UIRequiredRef uiRequirements = null!;
     public ThemeButton btnEnhance = null!;
     public UICenterGrid gridRoot = null!;
     public UICenterGrid HeroGrid = null!;
     public CheckBox chkAutoEnhance = null!;
-    public UIBlacksmithshopCreator forge = null!;
 
     public readonly List<Item> mEquipments = [];
     public readonly List<UIItemRef> mUIBagRefs = [];
@@ -30,14 +26,9 @@ public sealed class UIEnhancement : Component
     public readonly List<UIItemRef> mSelectRefs = [];
     public readonly List<HeroEnhanceSlot> mHeroInfoList = [];
     List<UICell> mCells = [];
-    UIItemEnums.EnumSk mStatus;
     int loadedCount;
     int mCurPage;
     public int needIrons;
-
-    public UIItemEnums.EnumSk Status => mStatus;
-
-    UIPageNavigator pageNavigator => forge.pageNavigator;
 
     /// <summary>
     /// The iron that enhancing a piece costs, worked in single precision and rounded half to even, as the server

@@ -2,7 +2,7 @@ namespace Vantor.Items;
 
 /// <summary>The forge's integrate tab: a target piece is fed materials and iron to raise its level.</summary>
 [AutoRecycle(nameof(Forget))]
-public sealed partial class UIIntegrate : Component
+public sealed partial class UIIntegrate : ForgeTab
 {
     static void Forget() => sInstance = null;
 
@@ -21,10 +21,7 @@ public sealed partial class UIIntegrate : Component
 
     public static UIIntegrate? sInstance;
 
-    public SceneObject rootCells = null!;
-    public SceneObject rootPlans = null!;
     public SceneObject rootBags = null!;
-    public SceneObject rootDrag = null!;
     public SceneObject rootIntegrageUI = null!;
     public ThemeButton btnIntegrage = null!;
     public ThemeButton btnAutoFill = null!;
@@ -41,7 +38,6 @@ public sealed partial class UIIntegrate : Component
     public ContinuesButton btnMinusTen = null!;
     public UILabelEx mTxtLevelInfo = null!;
     public UILabelEx mTxtProperties = null!;
-    public UIBlacksmithshopCreator forge = null!;
     public TabSk mCurTab;
 
     public int mUseIrons;
@@ -49,7 +45,6 @@ public sealed partial class UIIntegrate : Component
     List<UICell> mCells = [];
     public readonly List<Item> mPlans = [];
     public readonly List<UIItemRef> mUIPlans = [];
-    UIItemEnums.EnumSk mStatus;
     UIItemRef?[] mSelectedBagRef = [];
     UIItemRef? mIntegrateBagRef;
     int mLoadedCount;
@@ -61,15 +56,11 @@ public sealed partial class UIIntegrate : Component
     /// <summary>Whether the integration page shows, and so draws an integration's answer.</summary>
     bool _pageShown;
 
-    public UIItemEnums.EnumSk Status => mStatus;
-
     /// <summary>The target's item, or null.</summary>
     public Item? Target => integrateUICf.Object.ActiveSelf ? integrateUICf.itRef : null;
 
     /// <summary>The items in the requirement cells, in slot order, with nulls for the empty ones.</summary>
     public IEnumerable<Item?> Materials => uiRequirements.Select(view => view.Object.ActiveSelf ? view.itRef : null);
-
-    UIPageNavigator pageNavigator => forge.pageNavigator;
 
     public UIItemRef? GetUIItemRef(Item item) => mUIPlans.Find(view => view.itRef.item_guid == item.item_guid);
 
@@ -162,9 +153,7 @@ public sealed partial class UIIntegrate : Component
     {
         rootIntegrageUI.SetActive(true);
         mTxtProperties.Object.SetActive(false);
-        foreach (var view in mUIPlans)
-            view.Object.Destroy();
-        mUIPlans.Clear();
+        mUIPlans.DestroyAll();
         mLoadedCount = 0;
         if (isPagechange)
             isPagechange = false;
@@ -198,7 +187,7 @@ public sealed partial class UIIntegrate : Component
             return;
         }
         var item = mPlans[at];
-        var parent = mCurTab == TabSk.Plans ? rootPlans : rootBags;
+        var parent = mCurTab == TabSk.Plans ? rootItems : rootBags;
         var view = VZItemDataManager.Instance.createUIItemRef(parent, rootDrag, item);
         view.SetEnhancement();
         view.cell = mCells[mLoadedCount];

@@ -1,7 +1,7 @@
 namespace Vantor.Scene;
 
 /// <summary>A troop or hero strolling in the village, or a defending hero that has not been called out.</summary>
-public sealed class ArmyStateMachine_BuildMode : WalkerStateMachine<Army>
+public sealed class ArmyStateMachine_BuildMode() : QVStateMachine<Army>(Rows)
 {
-    protected override void Rest() => Subject.StateIdle();
+    private static readonly StateTable<Army> Rows = new StateTable<Army>().Stroll(army => army.StateIdle());
 }

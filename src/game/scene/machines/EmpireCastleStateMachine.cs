@@ -4,37 +4,21 @@ using static Vantor.Scene.QVStateID;
 namespace Vantor.Scene;
 
 /// <summary>The guild castle in battle. It watches for attackers even while it is being upgraded.</summary>
-public sealed class EmpireCastleStateMachine : QVStateMachine<EmpireCastle>
+public sealed class EmpireCastleStateMachine() : QVStateMachine<EmpireCastle>(Rows)
 {
-    public override bool Process(QVStateID stateID, QVMessage msg)
+    private static readonly StateTable<EmpireCastle> Rows = new StateTable<EmpireCastle>()
+        .Watch()
+        .On(STATE_Idle, MSG_RESERVED_Enter, Rest)
+        .On(STATE_Attack, MSG_RESERVED_Enter, castle => castle.StateAttack())
+        .On(STATE_Upgrade, MSG_RESERVED_Update, castle => castle.StateSeek())
+        .Go(STATE_Upgrade, MSG_ChangeState, STATE_Attack);
+
+    /// <summary>A castle still letting its troops out stops and rests; any other looks for attackers.</summary>
+    private static void Rest(EmpireCastle castle)
     {
-        switch (stateID, msg.messageID)
-        {
-            case (STATE_Idle, MSG_RESERVED_Enter) when Subject.sendArmy:
-                Subject.StateIdle();
-                return true;
-            case (STATE_Idle, MSG_RESERVED_Enter):
-                SwitchTo(STATE_Seek);
-                return true;
-            case (STATE_Seek, MSG_RESERVED_Enter):
-            case (STATE_Seek, MSG_RESERVED_Update):
-            case (STATE_Upgrade, MSG_RESERVED_Update):
-                Subject.StateSeek();
-                return true;
-            case (STATE_Seek, MSG_ChangeState):
-            case (STATE_Upgrade, MSG_ChangeState):
-                SwitchTo(STATE_Attack);
-                return true;
-            case (STATE_Attack, MSG_RESERVED_Enter):
-                Subject.StateAttack();
-                return true;
-            case (STATE_Attack, MSG_RESERVED_Update):
-                return true;
-            case (STATE_Upgrade, MSG_RESERVED_Enter):
-                Subject.StateUpgrade();
-                return true;
-            default:
-                return ProcessHarm(stateID, msg);
-        }
+        if (castle.sendArmy)
+            castle.StateIdle();
+        else
+            StateTable<EmpireCastle>.SwitchTo(castle, STATE_Seek);
     }
 }

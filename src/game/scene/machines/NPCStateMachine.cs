@@ -1,7 +1,7 @@
 namespace Vantor.Scene;
 
 /// <summary>A farmer or worker.</summary>
-public sealed class NPCStateMachine : WalkerStateMachine<NPC>
+public sealed class NPCStateMachine() : QVStateMachine<NPC>(Rows)
 {
-    protected override void Rest() => Subject.StateWork();
+    private static readonly StateTable<NPC> Rows = new StateTable<NPC>().Stroll(npc => npc.StateWork());
 }

@@ -38,7 +38,7 @@ public sealed partial class ChallengeBattleUI
         window.m_GridRoot = root.AddList("Panel/Grid", rows, cell: new(rows.Width, RowHeight));
         window.m_GridRoot.EmptyNote.SetText(nameof(L.TK_NODATA));
         window.lblCurrentRank = root.AddText("Panel/CurrentRank", "", body.Bottom(30), Theme.Small);
-        window._popupPanel = root.AddGroup("PopupPanel");
+        window._rowMenu = new RowMenu(root, root.AddGroup("PopupPanel"), new(-90, 0, 0));
     }
 
     /// <summary>A tab in the theme's tab faces, whose plain face covers the selected one while its view is not shown.</summary>
@@ -54,9 +54,7 @@ public sealed partial class ChallengeBattleUI
     {
         if (row is null)
         {
-            m_GridRoot
-                .Content.AddGroup("Gap")
-                .AddImage("Line", "divider", m_GridRoot.Cell.Place(m_GridRoot.Cell.Width * 0.8f, 6));
+            m_GridRoot.AddGap();
             return;
         }
         var card = WyxUIUtility.CreateUI<PlayerTopCardUI>(null, m_GridRoot.Content);

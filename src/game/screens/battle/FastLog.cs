@@ -17,6 +17,18 @@ public sealed class FastLog : Component
 
     public void InitLogs(Record[] fastLogs) => logs = fastLogs;
 
+    /// <summary>The attacks he was not told of, over the village unless the news stands there first.</summary>
+    public static void Announce(List<Record> defences)
+    {
+        if (defences.Count == 0 || TutRoot.sTutorialMode)
+            return;
+        SceneObject popup = VZGameManager.instance.FastLogUI;
+        popup.Get<FastLog>()!.InitLogs([.. defences]);
+        if (!QVGameManager.instance.NeedNews)
+            popup.SetActive(true);
+        QVGameManager.instance.NeedFastBattleLog = true;
+    }
+
     public void OnClickClose()
     {
         Object.SetActive(false);

@@ -85,14 +85,7 @@ public sealed class ChatMask : Component, IClickHandler
         var at = Object.InverseTransformPoint(new Vector3(UIPointer.WorldPosition, 0));
         if (at.X + Width / 2 >= RemoveMarkRight)
             return;
-        DialogUI.InitComplexR(
-            ok =>
-            {
-                if (ok)
-                    OnRemoveClick();
-            },
-            string.Format(L.CT_MaskRemove, _name.Text)
-        );
+        DialogUI.Confirm(string.Format(L.CT_MaskRemove, _name.Text), OnRemoveClick);
     }
 
     public void OnRemoveClick()

@@ -149,40 +149,37 @@ public partial class VZChatManager : Component
             union.SortMessages();
         }
         if (globalMsg is not null)
-        {
-            var world = Ring(ChatType.Global);
-            world.Clear(false, true);
-            foreach (var message in globalMsg.Where(CheckFilter))
-                world.AddMessage(
-                    message,
+            Refill(
+                ChatType.Global,
+                globalMsg,
+                message =>
                     message is SCBattleLogWorld ? MsgType.BattleLogG
-                        : (message.a_type & 0xFF) == 1 ? MsgType.GlobalVoice
-                        : MsgType.GlobalText
-                );
-            world.SortMessages();
-        }
+                    : (message.a_type & 0xFF) == 1 ? MsgType.GlobalVoice
+                    : MsgType.GlobalText
+            );
         if (privateMsg is not null)
-        {
-            var box = Ring(ChatType.Private);
-            box.Clear(false, true);
-            foreach (var message in privateMsg.Where(CheckFilter))
-                box.AddMessage(
-                    message,
-                    message is PrivateChatTryBattleMessage ? MsgType.PrivateTryBattle : MsgType.PrivateText
-                );
-            box.SortMessages();
-        }
+            Refill(
+                ChatType.Private,
+                privateMsg,
+                message => message is PrivateChatTryBattleMessage ? MsgType.PrivateTryBattle : MsgType.PrivateText
+            );
     }
 
     public void AddMessage(List<EmpireChatMessage>? forceChatMsg)
     {
-        if (forceChatMsg is null)
-            return;
-        var force = Ring(ChatType.Force);
-        force.Clear(false, true);
-        foreach (var message in forceChatMsg.Where(CheckFilter))
-            force.AddMessage(message, MsgType.ForceText);
-        force.SortMessages();
+        if (forceChatMsg is not null)
+            Refill(ChatType.Force, forceChatMsg, _ => MsgType.ForceText);
+    }
+
+    /// <summary>Puts a history in place of a ring's lines, less those of muted players.</summary>
+    private void Refill<T>(ChatType type, IEnumerable<T> history, Func<T, MsgType> kind)
+        where T : GeneralMessage
+    {
+        var ring = Ring(type);
+        ring.Clear(false, true);
+        foreach (var message in history.Where(CheckFilter))
+            ring.AddMessage(message, kind(message));
+        ring.SortMessages();
     }
 
     public bool AddMessage(ChatType ct, GeneralMessage msg, MsgType mt, bool check)

@@ -53,6 +53,7 @@ public static class Serialize
         typeof(SCRequestArmy),
         typeof(SCSendArmy),
         typeof(SCKick),
+        typeof(SCInvite),
         typeof(CSForceChat),
         typeof(SCGuildLevelup),
         typeof(SCGuildRetask),

@@ -43,6 +43,17 @@ public sealed partial class DialogUI : WyxUIBase
 
     public static void InitComplexR(deResult? handler, string message) => Shared.InitComplex(handler, message);
 
+    /// <summary>Asks yes or no, and goes on only on yes.</summary>
+    public static void Confirm(string message, Action onYes) =>
+        InitComplexR(
+            ok =>
+            {
+                if (ok)
+                    onYes();
+            },
+            message
+        );
+
     public static void InitComplexR(deResult? handler, string message, string ok, string? cancel) =>
         Shared.Ask(handler, message, null, ok, cancel);
 

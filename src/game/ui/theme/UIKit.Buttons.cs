@@ -24,15 +24,7 @@ public static partial class UIKit
             button.Icon = button.Object.AddIcon("Icon", icon, text == "" ? face.Inset(-4, 4) : face.Left(size));
             face = face.Trim(left: size + 2);
         }
-        button.Caption = button.Object.AddText(
-            "Label",
-            text,
-            face,
-            Theme.Light with
-            {
-                Size = Math.Clamp(box.Height * 0.42f, 16, 28),
-            }
-        );
+        button.AddCaption(text, face, Math.Clamp(box.Height * 0.42f, 16, 28));
         return button;
     }
 
@@ -49,15 +41,7 @@ public static partial class UIKit
         var button = parent.AddBareButton(name, "button", tint, box, clicked);
         var face = box.Local.Trim(10, 4, 10, ButtonLip + 2);
         float captionHeight = text == "" ? 0 : face.Height * 0.44f;
-        button.Caption = button.Object.AddText(
-            "Label",
-            text,
-            face.Top(captionHeight + 2),
-            Theme.Light with
-            {
-                Size = 18,
-            }
-        );
+        button.AddCaption(text, face.Top(captionHeight + 2), 18);
         button.Price = button.Object.AddPrice("Price", face.Trim(top: captionHeight));
         return button;
     }
@@ -100,16 +84,8 @@ public static partial class UIKit
             icon,
             face.Inset(box.Width * 0.12f).Move(0, text == "" ? 0 : size * 0.3f)
         );
-        button.Caption = button.Object.AddText(
-            "Label",
-            text,
-            // The plaque's width within its gilded rim, so that a long caption shrinks no more than it must.
-            face.Inset(4, 3).Bottom(size * 1.4f),
-            Theme.Light with
-            {
-                Size = size,
-            }
-        );
+        // The plaque's width within its gilded rim, so that a long caption shrinks no more than it must.
+        button.AddCaption(text, face.Inset(4, 3).Bottom(size * 1.4f), size);
         return button;
     }
 
@@ -155,6 +131,9 @@ public static partial class UIKit
         button.Object.Add<UIButtonEx3>(light =>
             light.m_Targets = button.Icon.Alive() ? [button.Background, button.Icon] : [button.Background]
         );
+
+    static void AddCaption(this ThemeButton button, string text, Box box, float size) =>
+        button.Caption = button.Object.AddText("Label", text, box, Theme.Light with { Size = size });
 
     static ThemeButton AddBareButton(
         this SceneObject parent,

@@ -26,7 +26,6 @@ public static partial class UIKit
         return tag;
     }
 
-    /// <summary>A bar with a text on it, and a symbol over its left end if one is given.</summary>
     /// <summary>A bar whose second fill shows the share that a pending choice would add.</summary>
     public static SliderBarPlus AddSliderBarPlus(
         this SceneObject parent,
@@ -40,6 +39,7 @@ public static partial class UIKit
         return bar.Object.Add<SliderBarPlus>(plus => (plus.progressBar, plus.progressBarInc) = (bar.Fill, bar.Gain));
     }
 
+    /// <summary>A bar with a text on it, and a symbol over its left end if one is given.</summary>
     public static ProgressBar AddBar(
         this SceneObject parent,
         string name,

@@ -61,7 +61,7 @@ public sealed partial class VZBuildSceneManager : ArrangingSceneManager
                 MessageRouter.instance.SendSetStateMessage(QVStateID.STATE_Seek, npc);
         if (QVGameManager.instance.fromMode != GameMode.MODE_WAR)
             CloudFadeUI.instance.FadeOut();
-        _ = new Quorvane.Replay.MsgGetFastLog(isInit: false);
+        _ = new Quorvane.Replay.MsgGetFastLog(isInit: false, FastLog.Announce);
     }
 
     public override void Exit()

@@ -173,8 +173,13 @@ public abstract class EWCityOperationButton : Component
         m_Tip.Text = "";
     }
 
-    /// <summary>The opponent's guild is the side the castle stands on.</summary>
-    protected static void ShowGuild(PlayerData opponent, EmpireWarUnion side) =>
+    /// <summary>Makes the castle's owner the opponent, whose guild is the side the castle stands on.</summary>
+    protected static void FaceOwner(EWCityData castle, EmpireWarUnion side)
+    {
+        PlayerData opponent = VZPlayerManager.instance.Opponent;
+        opponent.GUID = castle.playerID.ToString(CultureInfo.InvariantCulture);
+        opponent.InitNickName(castle.playerName);
+        opponent.CurLogo = (QVObjectID)castle.logoID;
         VZGuildManager.SetGuildInfo(
             opponent,
             new JsonObject
@@ -184,6 +189,7 @@ public abstract class EWCityOperationButton : Component
                 ["flag"] = side.unionIcon,
             }
         );
+    }
 
     internal static T Add<T>(SceneObject ring, string name, string icon, Tint tint)
         where T : EWCityOperationButton, new()
@@ -239,13 +245,7 @@ public sealed class EWCityOperationButtonAttack : EWCityOperationButton
         // own, still standing, may start one.
         if (!ok || QVGameManager.instance.isBtnLock || !map.Alive() || VZSceneManager.Active is VZBattleSceneManager)
             return;
-        EWCityData castle = city.mCityData;
-        PlayerData opponent = VZPlayerManager.instance.Opponent;
-        opponent.GUID = castle.playerID.ToString(CultureInfo.InvariantCulture);
-        opponent.InitNickName(castle.playerName);
-        opponent.CurLogo = (QVObjectID)castle.logoID;
-        EmpireWarUnion side = map.mEmpireWarData.enemyUnion;
-        ShowGuild(opponent, side);
+        FaceOwner(city.mCityData, map.mEmpireWarData.enemyUnion);
         EWCityManager.ReturnHereFromVillage();
         QVGameManager.instance.GotoEmpireBattle();
     }
@@ -279,12 +279,7 @@ public sealed class EWCityOperationButtonScout : EWCityOperationButton
                 return;
             }
             EWCityData castle = city.mCityData;
-            PlayerData opponent = VZPlayerManager.instance.Opponent;
-            opponent.GUID = castle.playerID.ToString(CultureInfo.InvariantCulture);
-            opponent.InitNickName(castle.playerName);
-            opponent.CurLogo = (QVObjectID)castle.logoID;
-            EmpireWarUnion side = city.mUnion;
-            ShowGuild(opponent, side);
+            FaceOwner(castle, city.mUnion);
             BattleChooseUI.instance.OrNull()?.OnCloseClick();
             EWCityManager.ReturnHereFromVillage();
             VZGameManager.instance.BuildToFriend(

@@ -1,14 +1,16 @@
 namespace Vantor.Wars;
 
-/// <summary>Scouts a castle: its owner's village with the garrison in it.</summary>
+/// <summary>Scouts a castle: its owner's village with the garrison in it. The answer gets the code and whether it stands.</summary>
 public sealed class EvtEmpireWarVisitOwner : CommonWWWEvent
 {
     /// <summary>The player looks at his own side, where the garrison is his guild's to see.</summary>
     private readonly bool _setReinforce;
+    private readonly Action<int, bool> _answered;
 
-    public EvtEmpireWarVisitOwner(int playerId)
+    public EvtEmpireWarVisitOwner(int playerId, Action<int, bool> answered)
         : base("union.warScout")
     {
+        _answered = answered;
         _setReinforce = EWCityManager.isEnemySide == 0;
         AddData("id", playerId);
     }
@@ -16,19 +18,7 @@ public sealed class EvtEmpireWarVisitOwner : CommonWWWEvent
     public override void response(int code)
     {
         base.response(code);
-        QVGameManager game = QVGameManager.instance;
-        if (code == 0 && Load())
-        {
-            VZGameManager.instance.OnChangeModeComplete(game.toMode);
-            game.isLock = false;
-        }
-        else if (code == 0)
-        {
-            game.isLock = false;
-            VZGameManager.instance.FriendToBuild();
-            PopupTips.PushRed(L.IET_VisitFailed);
-        }
-        CloudFadeUI.instance.FadeOut();
+        _answered(code, code == 0 && Load());
     }
 
     private bool Load()

@@ -1,13 +1,19 @@
 namespace Vantor.Wars;
 
-/// <summary>Reports the progress of a raid on a castle.</summary>
+/// <summary>Reports the progress of a raid on a castle; the answer gets the red tip that the reply calls for, if any.</summary>
 public sealed class EvtInEmpireBattle : CommonWWWEvent
 {
     private const int SyncRefused = -1;
     private const int ReplayFault = -6;
 
-    public EvtInEmpireBattle()
-        : base("union.warBIn") => SetData(SendData);
+    private readonly Action<string?> _answered;
+
+    public EvtInEmpireBattle(Action<string?> answered)
+        : base("union.warBIn")
+    {
+        _answered = answered;
+        SetData(SendData);
+    }
 
     /// <summary>The running-battle report, with the castle it is about.</summary>
     public static void SetData(JsonObject report)
@@ -17,16 +23,17 @@ public sealed class EvtInEmpireBattle : CommonWWWEvent
     }
 
     /// <summary>False when the report was refused.</summary>
-    public static bool GetData(int code, JsonObject reply)
+    /// <param name="warning">A fault the server found in the replay, which does not stop the raid.</param>
+    public static bool GetData(int code, JsonObject reply, out string? warning)
     {
+        warning = null;
         switch (code)
         {
             case 0:
-                if (reply.GetObject("reason") is { } sync)
-                    EvtCmdCall.GetData(sync).Show();
+                BattleReports.ApplySync(reply);
                 return true;
             case ReplayFault:
-                PopupTips.PushRed($"{L.CW_EWStartError06} {reply.GetInt("reason")}");
+                warning = $"{L.CW_EWStartError06} {reply.GetInt("reason")}";
                 return true;
             case SyncRefused:
                 return BattleReports.Read(code, reply, SyncRefused, "BBattle");
@@ -38,5 +45,9 @@ public sealed class EvtInEmpireBattle : CommonWWWEvent
         }
     }
 
-    public override void response(int code) => GetData(code, RecvData);
+    public override void response(int code)
+    {
+        if (GetData(code, RecvData, out string? warning))
+            _answered(warning);
+    }
 }

@@ -1,15 +1,18 @@
 namespace Vantor.Wars;
 
-/// <summary>Starts a raid on an enemy castle, once the battle scene is ready.</summary>
+/// <summary>
+/// Starts a raid on an enemy castle, once the battle scene is ready. The answer gets the code and, unless the raid
+/// began, why not.
+/// </summary>
 public sealed class EvtStartEmpireBattle : CommonWWWEvent
 {
     public const int UnderAttack = -3;
 
     private const QVObjectID GuildCastleTroops = (QVObjectID)99;
 
-    private readonly Action<int> mCallback;
+    private readonly Action<int, string?> mCallback;
 
-    public EvtStartEmpireBattle(VZBattleSceneManager scene, Action<int> callback)
+    public EvtStartEmpireBattle(VZBattleSceneManager scene, Action<int, string?> callback)
         : base("union.warBStart")
     {
         mCallback = callback;
@@ -26,21 +29,12 @@ public sealed class EvtStartEmpireBattle : CommonWWWEvent
 
     public override void response(int code)
     {
-        if (code == 0 && TryStart())
-        {
-            mCallback(0);
-            return;
-        }
-        PopupTips.Push(Refusal(code));
-        QVGameManager.instance.isLock = false;
-        VZGameManager.instance.BattleToBuild();
-        mCallback(code == 0 ? -1 : code);
+        mCallback(code, code == 0 && TryStart() ? null : Refusal(code));
     }
 
     /// <summary>False when the reply cannot make a village; then nothing of it stays.</summary>
     private bool TryStart()
     {
-        BattleChooseUI.UnLoad();
         BattleData battle = VZPlayerManager.instance.battleData;
         battle.BattleID = GetString("battle_id");
         ResetBattle(battle);

@@ -1,11 +1,5 @@
 namespace Vantor.Server;
 
-public sealed partial class Player
-{
-    /// <summary>The best tier that the player has been seen in.</summary>
-    public int LeagueBest { get; set; }
-}
-
 // The league record of anyone a player can meet, as the league info window reads it.
 public static partial class ApiModule
 {
@@ -52,19 +46,20 @@ public static partial class ApiModule
     private static JsonObject OfPlayer(Call call, Player player)
     {
         int tier = Leagues.TierOf(call, player);
-        player.LeagueBest = Math.Max(player.LeagueBest, tier);
+        var record = call.Db.GetOrAdd<LeagueRecord>(player.Id);
+        record.LeagueBest = Math.Max(record.LeagueBest, tier);
         var reply = new JsonObject
         {
             ["league"] = tier,
-            ["lgscore"] = player.LeagueScore,
-            ["lgcvc"] = player.LeagueStreak,
+            ["lgscore"] = record.LeagueScore,
+            ["lgcvc"] = record.LeagueStreak,
             // No season has closed on this server yet.
             ["lglast"] = 0,
-            ["lgbest"] = player.LeagueBest,
+            ["lgbest"] = record.LeagueBest,
             ["lglegend"] = 0,
         };
-        if (player.LeagueBattles > 0)
-            reply["lgwrate"] = player.LeagueWins * 100 / player.LeagueBattles;
+        if (record.LeagueBattles > 0)
+            reply["lgwrate"] = record.LeagueWins * 100 / record.LeagueBattles;
         return reply;
     }
 

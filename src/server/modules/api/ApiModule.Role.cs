@@ -26,7 +26,7 @@ public static partial class ApiModule
     {
         var skills = call.Args.Texts("skill_list");
         Args.Require(skills.Count <= MaxArrangedSkills, "skill_list");
-        call.Player.ArrangedSkills = skills;
+        call.Own<SkillBook>().ArrangedSkills = skills;
         return [];
     }
 
@@ -34,6 +34,7 @@ public static partial class ApiModule
     public static JsonObject Role(Call call, Player player)
     {
         var own = player.Id == call.Player.Id;
+        var skills = call.Db.Find<SkillBook>(player.Id) ?? new SkillBook();
         var role = new JsonObject
         {
             ["uid"] = player.Id,
@@ -48,12 +49,14 @@ public static partial class ApiModule
             ["solider_levels"] = string.Join(';', player.TroopLevels),
             ["maglvs"] = string.Join(';', player.SpellLevels),
             ["hero_list"] = Reply.List(player.Heroes.Select(hero => hero.ToReply())),
-            ["head"] = Reply.Of(new { id = player.Head, ids = player.UnlockedHeads }),
+            ["head"] = Reply.Of(
+                new { id = player.Head, ids = call.Db.Find<PortraitCollection>(player.Id)?.UnlockedHeads ?? [] }
+            ),
             ["medal"] = new JsonArray(player.TotalMedals, player.Medals),
             ["skill"] = new JsonObject
             {
-                ["skills"] = Reply.List(player.SkillExp.Select(pair => (JsonNode)new JsonArray(pair.Key, pair.Value))),
-                ["use"] = Reply.Node(player.ArrangedSkills),
+                ["skills"] = Reply.List(skills.SkillExp.Select(pair => (JsonNode)new JsonArray(pair.Key, pair.Value))),
+                ["use"] = Reply.Node(skills.ArrangedSkills),
             },
             ["tr"] = own ? player.Army.ToReply() : new JsonObject { ["c"] = player.Army.StoragePairs() },
         };

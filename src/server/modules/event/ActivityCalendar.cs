@@ -14,6 +14,8 @@ public sealed class ActivityCalendar(GameContent content)
     private const int Portraits = 8;
     private const int Banners = 24;
     private const int TrainingSale = 1;
+    private const int HealingSale = 2;
+    private const int EveryHero = 1;
     private const int ChallengeSale = 3;
     private const int BoostSale = 4;
     private const int ShopSale = 5;
@@ -81,6 +83,18 @@ public sealed class ActivityCalendar(GameContent content)
             TrainingSale,
             price,
             (kind < FirstSpellId ? kind - FirstTroopId : kind - SpellNumberShift, false)
+        );
+
+    /// <summary>
+    /// The least that healing a hero can have cost about now, under a running sale of healing him or every hero: a sale
+    /// that began or ended within the clock's slack may have held on the client's clock.
+    /// </summary>
+    public int HealingPrice(long now, int heroId, int price) =>
+        ((long[])[now - Limits.ClockSlack, now, now + Limits.ClockSlack]).Min(at =>
+            Math.Min(
+                SalePrice(at, HealingSale, price, (heroId, false)),
+                SalePrice(at, HealingSale, price, (EveryHero, false))
+            )
         );
 
     /// <summary>What a challenge costs now: a free one stays free, a paid one follows a running sale of challenges.</summary>

@@ -20,14 +20,11 @@ public sealed class ActivityStanding
     public bool PastLeadTaken { get; set; }
 }
 
-public sealed partial class Player
+/// <summary>A player's part in each activity, by activity id.</summary>
+[SplitFrom(typeof(Player))]
+public sealed class ActivityRecord : Document
 {
     public Dictionary<string, ActivityStanding> ActivityStandings { get; set; } = [];
-
-    // What activities count, as the server itself sees it happen.
-    public int GemsSpent { get; set; }
-    public int MatchWins { get; set; }
-    public int HonourEarned { get; set; }
 }
 
 public static partial class EventModule
@@ -204,28 +201,28 @@ public static partial class EventModule
             ? activity
             : throw new Refusal(Gone);
 
-    private static int Counter(Player player, Activity activity) =>
+    private static int Counter(Call call, Player player, Activity activity) =>
         activity.Counts switch
         {
             "gems" => player.GemsSpent,
             "wins" => player.MatchWins,
             "honour" => player.HonourEarned,
-            "melee" => player.MeleeEarned,
+            "melee" => GuildMember.Of(call.Db, player.Id).MeleeEarned,
             _ => 0,
         };
 
     /// <summary>Moves the standing on to the turn under way, keeping the last one, and mails what a finished turn earned.</summary>
     private static ActivityStanding CatchUp(Call call, Activity activity)
     {
-        var player = call.Player;
+        var (player, standings) = (call.Player, call.Own<ActivityRecord>().ActivityStandings);
         long turn = ActivityCalendar.TurnOf(call.Now);
-        if (!player.ActivityStandings.TryGetValue(activity.Id, out var standing))
-            player.ActivityStandings[activity.Id] = standing = new();
+        if (!standings.TryGetValue(activity.Id, out var standing))
+            standings[activity.Id] = standing = new();
         if (standing.Turn == turn)
             return standing;
         if (standing.Turn >= 0)
         {
-            int final = Counter(player, activity) - standing.Base;
+            int final = Counter(call, player, activity) - standing.Base;
             bool last = standing.Turn == turn - 1;
             (standing.PastTurn, standing.PastScore, standing.PastLeadTaken) = last
                 ? (standing.Turn, final, standing.LeadTaken)
@@ -236,7 +233,7 @@ public static partial class EventModule
         // A player who began during this turn had counted nothing at its start, whenever the board is first opened.
         bool joinedInTurn = standing.Turn < 0 && player.CreatedAt >= ActivityCalendar.StartOf(turn);
         standing.Turn = turn;
-        standing.Base = joinedInTurn ? 0 : Counter(player, activity);
+        standing.Base = joinedInTurn ? 0 : Counter(call, player, activity);
         (standing.RandBox, standing.StepBox, standing.LeadTaken) = (0, 0, false);
         (standing.Task, standing.TaskStart, standing.TaskProgress) = (0, call.Now, 0);
         return standing;
@@ -244,8 +241,8 @@ public static partial class EventModule
 
     private static int Score(Call call, Activity activity, long turn)
     {
-        var standing = call.Player.ActivityStandings[activity.Id];
-        return turn == standing.Turn ? Counter(call.Player, activity) - standing.Base
+        var standing = call.Own<ActivityRecord>().ActivityStandings[activity.Id];
+        return turn == standing.Turn ? Counter(call, call.Player, activity) - standing.Base
             : turn == standing.PastTurn ? standing.PastScore
             : 0;
     }

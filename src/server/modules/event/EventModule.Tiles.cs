@@ -3,27 +3,6 @@ using System.Text.Json.Nodes;
 
 namespace Vantor.Server;
 
-public sealed partial class Player
-{
-    /// <summary>The UTC day that the figures below count.</summary>
-    public long TileDay { get; set; }
-    public int TileGames { get; set; }
-
-    /// <summary>The tile count of the level handed out and not yet reported; 0 for none.</summary>
-    public int TilePending { get; set; }
-
-    /// <summary>When the pending level was handed out, which bounds the time that its result may claim.</summary>
-    public long TileHandedAt { get; set; }
-
-    /// <summary>The chooser row of the pending level, which a win marks in <see cref="TileWon"/>.</summary>
-    public int TilePendingDiff { get; set; }
-
-    /// <summary>A bit for each chooser row won today: each pays once and is not handed out again.</summary>
-    public int TileWon { get; set; }
-    public int TileBestTiles { get; set; }
-    public int TileBestSeconds { get; set; }
-}
-
 /// <summary>The daily tile game: three levels a day, built with the same formula as the client's offline levels, so
 /// that every level handed out is one the client can build.</summary>
 public static partial class EventModule
@@ -46,10 +25,10 @@ public static partial class EventModule
     [Api("event.getTileConfig")]
     private static JsonObject GetTileConfig(Call call)
     {
-        var player = call.Player;
-        StartTileDay(call, player);
+        var record = call.Own<TileRecord>();
+        record.StartDay(call.Now / Day);
         int? diff = call.Args.OptionalInt("diff", min: 0, max: 2);
-        if (player.TileGames >= TileGamesADay)
+        if (record.TileGames >= TileGamesADay)
             throw new Refusal(NoTileGame);
         long day = call.Now / Day;
         if (diff is not { } chosen)
@@ -58,40 +37,40 @@ public static partial class EventModule
                 ["diffc"] = new JsonArray([
                     .. Enumerable.Range(0, 3).Select(d => (JsonNode)TileLevel(day, d)["tiles"]!.GetValue<int>()),
                 ]),
-                ["won"] = new JsonArray([.. Enumerable.Range(0, 3).Select(d => (JsonNode)(Won(player, d) ? 1 : 0))]),
+                ["won"] = new JsonArray([.. Enumerable.Range(0, 3).Select(d => (JsonNode)(record.Won(d) ? 1 : 0))]),
             };
-        if (Won(player, chosen))
+        if (record.Won(chosen))
             throw new Refusal(NoTileGame);
         var level = TileLevel(day, chosen);
-        player.TileGames++;
-        (player.TilePending, player.TileHandedAt) = (level["tiles"]!.GetValue<int>(), call.Now);
-        player.TilePendingDiff = chosen;
+        record.TileGames++;
+        (record.TilePending, record.TileHandedAt) = (level["tiles"]!.GetValue<int>(), call.Now);
+        record.TilePendingDiff = chosen;
         return level;
     }
 
     [Api("event.setTileResult")]
     private static JsonObject SetTileResult(Call call)
     {
-        var player = call.Player;
-        StartTileDay(call, player);
+        var (player, record) = (call.Player, call.Own<TileRecord>());
+        record.StartDay(call.Now / Day);
         int result = call.Args.Int("result");
         int tiles = call.Args.Int("tiles");
         int elapsed = call.Args.Int("elapsed");
-        int pending = player.TilePending;
+        int pending = record.TilePending;
         if (pending == 0 || result is not (TileWin or TileLoss) || tiles < 0 || tiles % 3 != 0 || tiles > pending)
             throw new Refusal(NoTileGame);
-        if (elapsed < 0 || elapsed > call.Now - player.TileHandedAt + TileClockSlack)
+        if (elapsed < 0 || elapsed > call.Now - record.TileHandedAt + TileClockSlack)
             throw new Refusal(NoTileGame);
         if ((elapsed + 1) * MatchesASecond < tiles / 3)
             throw new Refusal(NoTileGame);
         if (result == TileWin && tiles != pending)
             throw new Refusal(NoTileGame);
-        player.TilePending = 0;
+        record.TilePending = 0;
         var reply = new JsonObject();
-        if (result == TileWin && !Won(player, player.TilePendingDiff))
+        if (result == TileWin && !record.Won(record.TilePendingDiff))
         {
-            player.TileWon |= 1 << player.TilePendingDiff;
-            int gems = TileWinGems[player.TilePendingDiff];
+            record.TileWon |= 1 << record.TilePendingDiff;
+            int gems = TileWinGems[record.TilePendingDiff];
             reply["data"] = new JsonObject
             {
                 ["gem"] = gems,
@@ -100,22 +79,11 @@ public static partial class EventModule
             };
         }
         if (
-            tiles > player.TileBestTiles
-            || (tiles == player.TileBestTiles && tiles > 0 && elapsed < player.TileBestSeconds)
+            tiles > record.TileBestTiles
+            || (tiles == record.TileBestTiles && tiles > 0 && elapsed < record.TileBestSeconds)
         )
-            (player.TileBestTiles, player.TileBestSeconds) = (tiles, elapsed);
+            (record.TileBestTiles, record.TileBestSeconds) = (tiles, elapsed);
         return reply;
-    }
-
-    private static bool Won(Player player, int diff) => (player.TileWon & (1 << diff)) != 0;
-
-    private static void StartTileDay(Call call, Player player)
-    {
-        long day = call.Now / Day;
-        if (player.TileDay == day)
-            return;
-        (player.TileDay, player.TileGames, player.TilePending, player.TileWon) = (day, 0, 0, 0);
-        (player.TileBestTiles, player.TileBestSeconds) = (0, 0);
     }
 
     /// <summary>The day's level of a chooser row: the first level from the day's number on whose tile count falls in

@@ -1,40 +1,5 @@
 namespace Vantor.Server;
 
-/// <summary>A player's standing in one benefit offer.</summary>
-public sealed class WelfareStanding
-{
-    /// <summary>The score up to which the rewards have been claimed.</summary>
-    public int Received { get; set; }
-
-    /// <summary>The score that earlier rounds of the offer have used up.</summary>
-    public int Spent { get; set; }
-    public bool Joined { get; set; }
-
-    /// <summary>The festival week, the purchase streak or the rank week that <see cref="Received"/> belongs to.</summary>
-    public long Round { get; set; }
-}
-
-/// <summary>A month or week card: the day it was bought and the last day its reward was claimed.</summary>
-public sealed class WelfareCard
-{
-    public long BoughtDay { get; set; }
-    public int Days { get; set; }
-    public long ClaimedDay { get; set; } = -1;
-
-    public int DaysLeft(long today) => (int)Math.Max(0, BoughtDay + Days - today);
-}
-
-public sealed partial class Player
-{
-    public Dictionary<int, WelfareStanding> Welfare { get; set; } = [];
-    public int DiamondsBought { get; set; }
-    public int DaysVisited { get; set; }
-    public long LastDayVisited { get; set; }
-    public List<long> VisitedDays { get; set; } = [];
-    public List<long> PurchaseDays { get; set; } = [];
-    public Dictionary<int, WelfareCard> Cards { get; set; } = [];
-}
-
 public static partial class EventModule
 {
     private const string Offers = "WelfareAssets";
@@ -57,13 +22,8 @@ public static partial class EventModule
     /// <summary>The list is read at most logins, but not during a new player's first steps: the login counts the day,
     /// and so does a list asked for after midnight.</summary>
     [OnLogin]
-    private static void CountVisit(Call call, Player player)
-    {
-        if (player.LastDayVisited < call.Now / Day)
-            (player.LastDayVisited, player.DaysVisited) = (call.Now / Day, player.DaysVisited + 1);
-        if (!player.VisitedDays.Contains(call.Now / Day))
-            player.VisitedDays = [.. player.VisitedDays.TakeLast(RecentDays - 1), call.Now / Day];
-    }
+    private static void CountVisit(Call call, Player player) =>
+        call.Db.GetOrAdd<WelfareRecord>(player.Id).CountVisit(call.Now / Day, RecentDays);
 
     [Api("event.getWelfares")]
     private static JsonObject GetWelfares(Call call)
@@ -77,7 +37,7 @@ public static partial class EventModule
     private static JsonObject JoinWelfare(Call call)
     {
         var offer = Offer.Of(call);
-        if (offer.IsOpen || call.Player.DiamondsBought < ((int?)offer.Row["joinRequire"] ?? 0))
+        if (offer.IsOpen || call.Own<Purchases>().DiamondsBought < ((int?)offer.Row["joinRequire"] ?? 0))
             throw new Refusal(NotOnOffer);
         call.Player.SpendGems((int?)offer.Row["joinRequireCost"] ?? 0, TooDear);
         offer.Standing.Joined = true;
@@ -118,7 +78,7 @@ public static partial class EventModule
     {
         long today = call.Now / Day;
         if (
-            !call.Player.Cards.TryGetValue(offer.Id, out var card)
+            !call.Own<WelfareRecord>().Cards.TryGetValue(offer.Id, out var card)
             || card.DaysLeft(today) == 0
             || card.ClaimedDay == today
         )
@@ -154,7 +114,7 @@ public static partial class EventModule
     }
 
     /// <summary>A card pack bought through the checkout starts its card instead of crediting diamonds.</summary>
-    internal static bool StartCard(ServerContext server, Player player, int pack)
+    internal static bool StartCard(ServerContext server, Transaction db, Player player, int pack)
     {
         var row = server
             .Content.Rows(Offers, "welfareData")
@@ -163,13 +123,14 @@ public static partial class EventModule
             return false;
         int id = (int)row["welfareID"]!;
         long today = server.Now / Day;
-        if (player.Cards.TryGetValue(id, out var held) && held.DaysLeft(today) > 0)
+        var cards = db.GetOrAdd<WelfareRecord>(player.Id).Cards;
+        if (cards.TryGetValue(id, out var held) && held.DaysLeft(today) > 0)
         {
             held.Days += CardDays(id);
             return true;
         }
         // The first day's diamonds come with the purchase; the next are claimed once a day.
-        player.Cards[id] = new WelfareCard
+        cards[id] = new WelfareCard
         {
             BoughtDay = today,
             Days = CardDays(id),
@@ -180,16 +141,6 @@ public static partial class EventModule
     }
 
     private static int CardDays(int id) => id is 4122 or 4124 or 4126 ? 7 : 30;
-
-    /// <summary>Days in a row up to today, or up to yesterday when today has no purchase yet.</summary>
-    private static (int Days, long Since) StreakOf(Player player, long today)
-    {
-        long day = player.PurchaseDays.Contains(today) ? today : today - 1;
-        long since = day;
-        while (player.PurchaseDays.Contains(since))
-            since--;
-        return ((int)(day - since), since + 1);
-    }
 
     /// <summary>Starts another round, into which the score beyond the last reward is carried.</summary>
     [Api("event.resetWelfare")]
@@ -240,6 +191,8 @@ public static partial class EventModule
         private const int CurShop = 1;
 
         private Player Player => Call.Player;
+        private WelfareRecord Record => Call.Own<WelfareRecord>();
+        private Purchases Bought => Call.Own<Purchases>();
         private long Today => Call.Now / Day;
         private long WeekStart => Call.Now - (Call.Now - FirstMonday) % Week;
 
@@ -248,11 +201,11 @@ public static partial class EventModule
         {
             get
             {
-                var standing = Player.Welfare.GetValueOrDefault(Id) ?? (Player.Welfare[Id] = new());
+                var standing = Record.Welfare.GetValueOrDefault(Id) ?? (Record.Welfare[Id] = new());
                 long round = Id switch
                 {
                     Festival or ArenaRank => WeekStart,
-                    Streak => StreakOf(Player, Today).Since,
+                    Streak => Bought.StreakOf(Today).Since,
                     _ => 0,
                 };
                 if (standing.Round != round)
@@ -270,13 +223,13 @@ public static partial class EventModule
         public int Score =>
             Id switch
             {
-                Patron => Player.DiamondsBought - Standing.Spent,
-                DailyVisit => Player.DaysVisited,
+                Patron => Bought.DiamondsBought - Standing.Spent,
+                DailyVisit => Record.DaysVisited,
                 GrowthFund => Player.AchievePoint,
-                FirstPurchase => Math.Sign(Player.DiamondsBought),
+                FirstPurchase => Math.Sign(Bought.DiamondsBought),
                 GrowingCity => Player.TownLevel,
-                Festival => Player.VisitedDays.Count(day => day >= WeekStart / Day),
-                Streak => StreakOf(Player, Today).Days,
+                Festival => Record.VisitedDays.Count(day => day >= WeekStart / Day),
+                Streak => Bought.StreakOf(Today).Days,
                 ArenaRank => RankCrystals(),
                 Grade => PlayerLevels.Of(Player.Exp),
                 _ when Type == CardSub => Card?.DaysLeft(Today) ?? 0,
@@ -285,13 +238,13 @@ public static partial class EventModule
 
         public int Id => (int)Row["welfareID"]!;
 
-        private WelfareCard? Card => Player.Cards.GetValueOrDefault(Id);
+        private WelfareCard? Card => Record.Cards.GetValueOrDefault(Id);
 
         private int Status =>
             Type switch
             {
                 CardSub => Score > 0 ? 1 : 0,
-                CurShop => Player.PurchaseDays.Contains(Today) ? 1 : 0,
+                CurShop => Bought.PurchaseDays.Contains(Today) ? 1 : 0,
                 _ when Id == FirstPurchase => Score,
                 _ => Standing.Joined ? 1 : 0,
             };
@@ -323,7 +276,7 @@ public static partial class EventModule
                     score = Score,
                     get_score = received,
                     status = Status,
-                    pay = Player.DiamondsBought,
+                    pay = Bought.DiamondsBought,
                 }
             );
             // The festival and the rank reward run by the week; every other offer is permanent.

@@ -1,20 +1,5 @@
 namespace Vantor.Server;
 
-public sealed partial class Player
-{
-    public List<string> Friends { get; set; } = [];
-
-    /// <summary>Who has asked this player for friendship, and when.</summary>
-    public List<FriendAsk> FriendRequests { get; set; } = [];
-
-    /// <summary>What others type to ask this player for friendship.</summary>
-    public string FriendCode() => Id.Length > FriendCodeLength ? Id[..FriendCodeLength] : Id;
-
-    public const int FriendCodeLength = 10;
-
-    public sealed record FriendAsk(string From, long At);
-}
-
 public static partial class InviteModule
 {
     private const int NotFound = -1;
@@ -37,7 +22,7 @@ public static partial class InviteModule
     private static void AskForFriendship(Call call, Player player)
     {
         var first = Residents.Of(call).Ids[0];
-        player.FriendRequests.Add(new Player.FriendAsk(first, call.Now));
+        Lists(call, player.Id).FriendRequests.Add(new FriendList.FriendAsk(first, call.Now));
     }
 
     /// <summary>The list form, or with "vo" 1 the ids alone as "count#id:1|id:1".</summary>
@@ -45,18 +30,18 @@ public static partial class InviteModule
     private static JsonObject GetFriends(Call call)
     {
         CatchUp(call);
-        var me = call.Player;
+        var (me, mine) = (call.Player, call.Own<FriendList>());
         if (call.Args.OptionalInt("vo") == 1)
         {
-            var ids = string.Join('|', me.Friends.Select(id => id + ":1"));
-            return new() { ["fmt"] = me.FriendTryOption, ["invite"] = $"{me.Friends.Count}#{ids}" };
+            var ids = string.Join('|', mine.Friends.Select(id => id + ":1"));
+            return new() { ["fmt"] = me.FriendTryOption, ["invite"] = $"{mine.Friends.Count}#{ids}" };
         }
         return new()
         {
             ["fmt"] = me.FriendTryOption,
-            ["invite_code"] = me.FriendCode(),
-            ["friends"] = Reply.List(me.Friends.Select(id => Entry(call, call.Db.Get<Player>(id), null))),
-            ["reqc"] = me.FriendRequests.Count,
+            ["invite_code"] = mine.FriendCode(),
+            ["friends"] = Reply.List(mine.Friends.Select(id => Entry(call, call.Db.Get<Player>(id), null))),
+            ["reqc"] = mine.FriendRequests.Count,
         };
     }
 
@@ -64,7 +49,8 @@ public static partial class InviteModule
     private static JsonObject GetRequests(Call call)
     {
         CatchUp(call);
-        var asks = call.Player.FriendRequests.Select(ask => Entry(call, call.Db.Get<Player>(ask.From), ask.At));
+        var asks = call.Own<FriendList>()
+            .FriendRequests.Select(ask => Entry(call, call.Db.Get<Player>(ask.From), ask.At));
         return new() { ["requests"] = Reply.List(asks) };
     }
 
@@ -81,32 +67,33 @@ public static partial class InviteModule
         var target = Find(call, code) ?? throw new Refusal(OtherServer);
         if (target.Id == me.Id)
             throw new Refusal(NotFound);
-        if (me.Friends.Contains(target.Id))
+        var (mine, theirs) = (call.Own<FriendList>(), Lists(call, target.Id));
+        if (mine.Friends.Contains(target.Id))
             throw new Refusal(AlreadyFriends);
-        if (me.Friends.Count >= FriendMax(call))
+        if (mine.Friends.Count >= FriendMax(call))
             throw new Refusal(TooManyFriends);
-        if (me.FriendRequests.Any(ask => ask.From == target.Id))
+        if (mine.FriendRequests.Any(ask => ask.From == target.Id))
         {
-            if (target.Friends.Count >= FriendMax(call))
+            if (theirs.Friends.Count >= FriendMax(call))
                 throw new Refusal(TooManyRequests);
-            Befriend(me, target);
+            FriendList.Befriend(mine, theirs);
             return new() { ["friend"] = Entry(call, target, null) };
         }
-        target.FriendRequests.RemoveAll(ask => ask.From == me.Id);
-        if (target.FriendRequests.Count >= MostRequests)
+        theirs.FriendRequests.RemoveAll(ask => ask.From == me.Id);
+        if (theirs.FriendRequests.Count >= MostRequests)
             throw new Refusal(TooManyRequests);
-        target.FriendRequests.Add(new Player.FriendAsk(me.Id, call.Now));
+        theirs.FriendRequests.Add(new FriendList.FriendAsk(me.Id, call.Now));
         return [];
     }
 
     [Api("invite.removeFriend")]
     private static JsonObject RemoveFriend(Call call)
     {
-        var me = call.Player;
         var id = call.Args.Text("friend_uid", MaxCode);
-        if (!me.Friends.Remove(id))
+        if (!call.Own<FriendList>().Friends.Remove(id))
             throw new Refusal(NotFound);
-        call.Db.Find<Player>(id)?.Friends.Remove(me.Id);
+        if (call.Db.Find<Player>(id) is not null)
+            Lists(call, id).Friends.Remove(call.Player.Id);
         return [];
     }
 
@@ -114,31 +101,24 @@ public static partial class InviteModule
     [Api("invite.requestOp")]
     private static JsonObject AnswerRequest(Call call)
     {
-        var me = call.Player;
+        var mine = call.Own<FriendList>();
         var id = call.Args.Text("uid", MaxCode);
         var accept = call.Args.Int("accept", min: Accept, max: Refuse) == Accept;
-        if (me.FriendRequests.RemoveAll(ask => ask.From == id) == 0 || call.Db.Find<Player>(id) is not { } asker)
+        if (mine.FriendRequests.RemoveAll(ask => ask.From == id) == 0 || call.Db.Find<Player>(id) is null)
             throw new Refusal(NotFound);
-        if (!accept || me.Friends.Contains(id))
+        if (!accept || mine.Friends.Contains(id))
             return [];
+        var asker = Lists(call, id);
         // The request is spent even when a list is full, so the refusal must not undo it.
-        if (me.Friends.Count >= FriendMax(call))
+        if (mine.Friends.Count >= FriendMax(call))
             return new() { ["code"] = MyListFull };
         if (asker.Friends.Count >= FriendMax(call))
             return new() { ["code"] = TheirListFull };
-        Befriend(me, asker);
+        FriendList.Befriend(mine, asker);
         return [];
     }
 
-    private static void Befriend(Player one, Player other)
-    {
-        one.FriendRequests.RemoveAll(ask => ask.From == other.Id);
-        other.FriendRequests.RemoveAll(ask => ask.From == one.Id);
-        if (!one.Friends.Contains(other.Id))
-            one.Friends.Add(other.Id);
-        if (!other.Friends.Contains(one.Id))
-            other.Friends.Add(one.Id);
-    }
+    private static FriendList Lists(Call call, string uid) => call.Db.GetOrAdd<FriendList>(uid);
 
     private static int FriendMax(Call call) =>
         (int?)call.Content.Table("GameSettingAssets")["FriendMax"] ?? DefaultFriendMax;
@@ -148,7 +128,7 @@ public static partial class InviteModule
     {
         if (code.Length == 0)
             return null;
-        if (code.Length != Player.FriendCodeLength)
+        if (code.Length != FriendList.FriendCodeLength)
             return call.Db.Find<Player>(code);
         var id = PlayerIndex
             .Of(call)
@@ -163,7 +143,7 @@ public static partial class InviteModule
     {
         if (!call.Server.TimedActs)
             return;
-        foreach (var resident in Residents.Of(call).Players(call))
+        foreach (var resident in Residents.Of(call).Players(call).Select(resident => Lists(call, resident.Id)))
         {
             foreach (
                 var ask in resident.FriendRequests.Where(ask => call.Now - ask.At >= ResidentAnswerSeconds).ToList()
@@ -171,11 +151,12 @@ public static partial class InviteModule
             {
                 resident.FriendRequests.Remove(ask);
                 if (
-                    call.Db.Find<Player>(ask.From) is { } asker
+                    call.Db.Find<Player>(ask.From) is not null
+                    && Lists(call, ask.From) is var asker
                     && asker.Friends.Count < FriendMax(call)
                     && resident.Friends.Count < FriendMax(call)
                 )
-                    Befriend(resident, asker);
+                    FriendList.Befriend(resident, asker);
             }
         }
     }

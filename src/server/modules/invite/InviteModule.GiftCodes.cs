@@ -1,10 +1,5 @@
 namespace Vantor.Server;
 
-public sealed partial class Player
-{
-    public List<string> RedeemedCodes { get; set; } = [];
-}
-
 public static partial class InviteModule
 {
     private const int NoSuchCode = -1;
@@ -19,9 +14,10 @@ public static partial class InviteModule
         var gift = call.Content.Json("server/gift-codes.json")[code] ?? throw new Refusal(NoSuchCode);
         if ((long?)gift["until"] < call.Now)
             throw new Refusal(CodeExpired);
-        if (call.Player.RedeemedCodes.Contains(code))
+        var redeemed = call.Own<GiftRecord>().RedeemedCodes;
+        if (redeemed.Contains(code))
             throw new Refusal(AlreadyRedeemed);
-        call.Player.RedeemedCodes.Add(code);
+        redeemed.Add(code);
         var mail = new Mail { English = "Here is the gift for your code.", Chinese = "这是您的兑换码礼物。" };
         foreach (var (id, amount) in gift["resources"]?.AsObject() ?? [])
             mail.Resources[int.Parse(id)] = (int)amount!;

@@ -1,10 +1,9 @@
 namespace Vantor.Server;
 
-public sealed partial class Player
+/// <summary>The portraits that a player has unlocked beyond those that everyone has.</summary>
+[SplitFrom(typeof(Player))]
+public sealed class PortraitCollection : Document
 {
-    private const int DefaultHead = 3001;
-
-    public int Head { get; set; } = DefaultHead;
     public List<int> UnlockedHeads { get; set; } = [];
 }
 
@@ -52,7 +51,10 @@ public static partial class InviteModule
         var row = Portrait(call, id);
         if ((int?)row["groupID"] is > 0 and var group)
         {
-            if (player.UnlockedHeads.Any(other => (int?)Portrait(call, other)["groupID"] == group))
+            if (
+                call.Own<PortraitCollection>()
+                    .UnlockedHeads.Any(other => (int?)Portrait(call, other)["groupID"] == group)
+            )
                 throw new Refusal(GroupTaken);
         }
 
@@ -72,7 +74,7 @@ public static partial class InviteModule
             default:
                 throw new Refusal(HeadLocked);
         }
-        player.UnlockedHeads.Add(id);
+        call.Own<PortraitCollection>().UnlockedHeads.Add(id);
         return [];
     }
 
@@ -83,7 +85,7 @@ public static partial class InviteModule
     }
 
     private static bool Owns(Call call, int id) =>
-        call.Player.UnlockedHeads.Contains(id)
+        call.Own<PortraitCollection>().UnlockedHeads.Contains(id)
         || (HeadRule)(int)Portrait(call, id)["avatarType"]! is HeadRule.DefaultBoy or HeadRule.DefaultGirl;
 
     private static JsonNode Portrait(Call call, int id) =>

@@ -30,11 +30,8 @@ public static partial class ItemModule
     /// <summary>The openings left today. The count starts again at midnight of server time.</summary>
     private static int GiftsLeft(Call call)
     {
-        var player = call.Player;
-        if (player.GiftDay != call.Now / SecondsADay)
-            (player.GiftDay, player.GiftsOpened) = (call.Now / SecondsADay, 0);
         var limit = (int?)call.Content.Table("GameSettingAssets")["GiftMaxPerDay"] ?? DefaultGiftsADay;
-        return Math.Max(0, limit - player.GiftsOpened);
+        return call.Own<GiftRecord>().GiftsLeft(call.Now / SecondsADay, limit);
     }
 
     /// <summary>Opens one box, or refuses with the day's openings left and nothing taken.</summary>
@@ -47,10 +44,10 @@ public static partial class ItemModule
         if (!inventory.HasRoomFor(prize))
             throw new Refusal(NoRoom, new() { ["remain"] = GiftsLeft(call) });
         inventory.Take(box, 1);
-        call.Player.GiftsOpened++;
-        call.Player.Tally.Chests++;
+        call.Own<GiftRecord>().GiftsOpened++;
+        call.Own<Deeds>().Tally.Chests++;
         var gained = inventory.Grant(prize, 1);
-        call.Server.Service<ChatService>().AnnouncePrayed(call.Db, call.Player, box.Code, prize);
+        call.Server.Service<ChatService>().Marquee.AnnouncePrayed(call.Db, call.Player, box.Code, prize);
         return new() { ["item"] = box.ToReply(), ["gain_items"] = Inventory.ToReply(gained) };
     }
 
@@ -97,10 +94,10 @@ public static partial class ItemModule
         if (!inventory.HasRoomFor(prize))
             return NoRoom;
         used.Add(inventory.Take(stack, 1));
-        call.Player.GiftsOpened++;
-        call.Player.Tally.Chests++;
+        call.Own<GiftRecord>().GiftsOpened++;
+        call.Own<Deeds>().Tally.Chests++;
         gained.AddRange(inventory.Grant(prize, 1));
-        call.Server.Service<ChatService>().AnnouncePrayed(call.Db, call.Player, stack.Code, prize);
+        call.Server.Service<ChatService>().Marquee.AnnouncePrayed(call.Db, call.Player, stack.Code, prize);
         return 0;
     }
 
@@ -135,11 +132,4 @@ public static partial class ItemModule
         var tier = Math.Max(1, TierLevels.Count(least => level >= least - bonus));
         return string.Concat(prize.AsSpan(0, 5), $"{tier}", prize.AsSpan(6));
     }
-}
-
-public sealed partial class Player
-{
-    /// <summary>The server day, counted from the epoch, of <see cref="GiftsOpened"/>.</summary>
-    public long GiftDay { get; set; }
-    public int GiftsOpened { get; set; }
 }

@@ -1,11 +1,5 @@
 namespace Vantor.Server;
 
-public sealed partial class Player
-{
-    /// <summary>The riddle that the last lantern gave and that is still to be answered; 0 for none.</summary>
-    public int RiddleId { get; set; }
-}
-
 /// <summary>Lantern riddles: a lantern gives a riddle with four choices or one to answer in words, and a right answer
 /// pays what the riddle names. A riddle is answered once, right or wrong.</summary>
 public static partial class ItemModule
@@ -22,28 +16,28 @@ public static partial class ItemModule
     {
         var riddles = Riddles(call);
         var riddle = riddles[call.Server.Dice.Next(riddles.Count)]!;
-        call.Player.RiddleId = (int)riddle["id"]!;
+        call.Own<GiftRecord>().RiddleId = (int)riddle["id"]!;
         var words = riddle[call.Player.ReadsChinese ? "cn" : "en"]!.AsArray().Select(word => word!.DeepClone());
         // A riddle answered in words shows a blank in place of its answer, which the reader must not be handed.
         if (riddle["right"] is null)
             words = words.Take(1).Append("");
-        reply["puzzle"] = new JsonArray([(JsonNode)call.Player.RiddleId, .. words]);
+        reply["puzzle"] = new JsonArray([(JsonNode)call.Own<GiftRecord>().RiddleId, .. words]);
         reply["puzzle_remain"] = inventory.Count(Lantern);
     }
 
     [Api("item.answer")]
     private static JsonObject Answer(Call call)
     {
-        var player = call.Player;
+        var gifts = call.Own<GiftRecord>();
         int id = call.Args.Int("id");
         var riddle = Riddles(call).FirstOrDefault(r => (int)r!["id"]! == id);
-        if (riddle is null || player.RiddleId != id)
+        if (riddle is null || gifts.RiddleId != id)
             throw new Refusal(NoRiddle);
         var prize = riddle["prize"]!.AsObject();
         var inventory = new Inventory(call);
         if (prize.Any(pay => pay.Key != "score" && !inventory.HasRoomFor(pay.Key)))
             throw new Refusal(LanternBagFull);
-        player.RiddleId = 0;
+        gifts.RiddleId = 0;
         if (!IsRight(call, riddle))
             return new() { ["code"] = WrongAnswer };
 
@@ -53,7 +47,7 @@ public static partial class ItemModule
         {
             if (key == "score")
             {
-                player.EventScore += (int)value!;
+                call.Player.EventScore += (int)value!;
                 reply["score"] = (int)value!;
             }
             else

@@ -31,10 +31,10 @@ public static partial class LeaderboardModule
             rows.Add(own);
         return new()
         {
-            ["energy"] = call.Player.ArenaEnergy,
+            ["energy"] = arena.Record.ArenaEnergy,
             ["time"] = arena.RefillTime(),
             ["leaders"] = Reply.List(rows.Select(row => row.ToRow())),
-            ["recent"] = Reply.List(call.Player.ArenaRecent.Select(text => (JsonNode)text)),
+            ["recent"] = Reply.List(arena.Record.ArenaRecent.Select(text => (JsonNode)text)),
         };
     }
 
@@ -69,32 +69,29 @@ public static partial class LeaderboardModule
             throw new Refusal(NoLineUp);
         arena.SpendChance();
         var battle = new ArenaBattle { Id = Document.NewId()[..16], Opponent = guid };
-        call.Player.ArenaBattle = battle;
-        return new() { ["b_id"] = battle.Id, ["energy"] = call.Player.ArenaEnergy };
+        arena.Record.ArenaBattle = battle;
+        return new() { ["b_id"] = battle.Id, ["energy"] = arena.Record.ArenaEnergy };
     }
 
     [Api("leaderboard.endbattle")]
     private static JsonObject EndBattle(Call call)
     {
         var (guid, result, id) = (call.Args.Text("id"), call.Args.Int("result"), call.Args.Text("b_id"));
-        var player = call.Player;
-        if (player.ArenaBattle is not { } battle || battle.Id != id || battle.Opponent != guid)
-            throw new Refusal(player.ArenaClosed.Contains(id) ? SentAlready : NeverSent);
+        var record = call.Own<ArenaRecord>();
+        if (record.ArenaBattle is not { } battle || battle.Id != id || battle.Opponent != guid)
+            throw new Refusal(record.ArenaClosed.Contains(id) ? SentAlready : NeverSent);
         var table = call.Content.Table("PVPAssets");
         int delta =
             result == (int)table["pvpWin"]! ? WinPoints
             : result == (int)table["pvpFailed"]! ? -LossPoints
             : result == UnknownObject ? 0
             : throw new MalformedRequest("result");
-        int before = player.ArenaScore;
-        player.ArenaBattle = null;
-        player.ArenaClosed.Add(id);
-        if (player.ArenaClosed.Count > MostClosed)
-            player.ArenaClosed.RemoveAt(0);
+        int before = record.ArenaScore;
+        record.Close(id, MostClosed);
         if (result != UnknownObject)
             Arena.Settle(call, guid, delta);
         // The change is what the result screen shows, as the recent list does.
-        return new() { ["score"] = player.ArenaScore, ["change"] = player.ArenaScore - before };
+        return new() { ["score"] = record.ArenaScore, ["change"] = record.ArenaScore - before };
     }
 
     [Api("leaderboard.buyenergy")]
@@ -103,7 +100,7 @@ public static partial class LeaderboardModule
         var arena = Arena.Of(call);
         call.Player.SpendGems((int)call.Content.Table("PVPAssets")["buyDiamondCount"]!, TooFewGems);
         arena.AddChances(arena.Cap);
-        return new() { ["energy"] = call.Player.ArenaEnergy, ["gem"] = call.Player.Gem };
+        return new() { ["energy"] = arena.Record.ArenaEnergy, ["gem"] = call.Player.Gem };
     }
 
     /// <summary>A player's chances, brought up to the call's time, and the daily award if one has fallen due.</summary>
@@ -120,7 +117,7 @@ public static partial class LeaderboardModule
         /// <summary>Both what a purchase gives and the count above which no chance comes back by itself.</summary>
         public int Cap { get; }
 
-        private Player Player => _call.Player;
+        public ArenaRecord Record => _call.Own<ArenaRecord>();
 
         public static Arena Of(Call call)
         {
@@ -135,58 +132,52 @@ public static partial class LeaderboardModule
             ?? (call.Db.Find<Player>(guid) is { Heroes.Count: > 0 } other ? other.Nickname : null);
 
         /// <summary>The time of the next chance; while the chances are full, an hour from now.</summary>
-        public long RefillTime() => Player.ArenaEnergy < Cap ? Player.ArenaRefillAt : _call.Now + RefillSeconds;
+        public long RefillTime() => Record.ArenaEnergy < Cap ? Record.ArenaRefillAt : _call.Now + RefillSeconds;
 
         public void SpendChance()
         {
-            if (Player.ArenaEnergy <= 0)
+            if (Record.ArenaEnergy <= 0)
                 throw new Refusal(NoChances);
-            if (Player.ArenaEnergy-- == Cap)
-                Player.ArenaRefillAt = _call.Now + RefillSeconds;
+            if (Record.ArenaEnergy-- == Cap)
+                Record.ArenaRefillAt = _call.Now + RefillSeconds;
         }
 
-        public void AddChances(int count) => Player.ArenaEnergy += count;
+        public void AddChances(int count) => Record.ArenaEnergy += count;
 
         private void Refill()
         {
-            if (Player.ArenaEnergy < 0)
-                Player.ArenaEnergy = Cap;
-            while (Player.ArenaEnergy < Cap && Player.ArenaRefillAt <= _call.Now)
+            if (Record.ArenaEnergy < 0)
+                Record.ArenaEnergy = Cap;
+            while (Record.ArenaEnergy < Cap && Record.ArenaRefillAt <= _call.Now)
             {
-                Player.ArenaEnergy++;
-                Player.ArenaRefillAt += RefillSeconds;
+                Record.ArenaEnergy++;
+                Record.ArenaRefillAt += RefillSeconds;
             }
         }
 
         /// <summary>Moves both scores, never below 0, and writes the battle into both recent lists.</summary>
         public static void Settle(Call call, string guid, int delta)
         {
-            var player = call.Player;
-            int gained = Math.Max(0, player.ArenaScore + delta) - player.ArenaScore;
-            player.ArenaScore += gained;
-            Remember(player, Entry(0, guid, OpponentName(call, guid)!, gained, call.Now));
+            var (player, record) = (call.Player, call.Own<ArenaRecord>());
+            int gained = Math.Max(0, record.ArenaScore + delta) - record.ArenaScore;
+            record.ArenaScore += gained;
+            record.Remember(Entry(0, guid, OpponentName(call, guid)!, gained, call.Now), MostRecent);
             if (call.Server.Service<ArenaRivals>().Find(guid) is { } rival)
             {
                 int score = Math.Max(0, ArenaRivals.ScoreOf(call.Db, rival) - delta);
                 call.Db.GetOrAdd<RivalStanding>(guid).Score = score;
             }
-            else if (call.Db.Find<Player>(guid) is { } defender)
+            else if (call.Db.Find<Player>(guid) is not null)
             {
+                var defender = call.Db.GetOrAdd<ArenaRecord>(guid);
                 int lost = Math.Max(0, defender.ArenaScore - delta) - defender.ArenaScore;
                 defender.ArenaScore += lost;
-                Remember(defender, Entry(-1, player.Id, player.Nickname, lost, call.Now));
+                defender.Remember(Entry(-1, player.Id, player.Nickname, lost, call.Now), MostRecent);
             }
         }
 
         private static string Entry(int side, string guid, string name, int change, long time) =>
             new JsonArray(side, guid, name, change, time).ToJsonString();
-
-        private static void Remember(Player player, string entry)
-        {
-            player.ArenaRecent.Add(entry);
-            if (player.ArenaRecent.Count > MostRecent)
-                player.ArenaRecent.RemoveAt(0);
-        }
     }
 }
 

@@ -5,5 +5,6 @@ namespace Vantor.Server;
 public static partial class MessageModule
 {
     [Api("message.sendUnionMessage")]
-    private static JsonObject SendUnionMessage(Call call) => UnionModule.Invite(call, call.Args.Text("receive_id"));
+    private static JsonObject SendUnionMessage(Call call) =>
+        GuildInvitations.Invite(call, call.Args.Text("receive_id"));
 }

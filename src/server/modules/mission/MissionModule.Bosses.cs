@@ -83,11 +83,12 @@ public static partial class MissionModule
         if (AttacksLeft(call) <= 0)
             throw new Refusal(NoAttacksLeft);
 
-        me.BossAttacks++;
+        var hunt = call.Own<BossRecord>();
+        hunt.BossAttacks++;
         Fight.Begin(call);
         boss.LastAttacks[me.Id] = call.Now;
         (boss.FoughtBy, boss.FoughtUntil) = (me.Id, call.Now + LongestFight);
-        (me.BossTarget, me.BossBattleId) = (target, Ids.Hex(BattleIdLength));
+        (hunt.BossTarget, hunt.BossBattleId) = (target, Ids.Hex(BattleIdLength));
         var village = rival.Village(call.Content);
         var map = new BossMap(village);
         var heroes = new JsonObject();
@@ -95,7 +96,7 @@ public static partial class MissionModule
             heroes[$"{hero.Id}"] = boss.HeroHp.GetValueOrDefault($"{hero.Id}", Boss.Undamaged);
         var reply = new JsonObject
         {
-            ["battle_id"] = me.BossBattleId,
+            ["battle_id"] = hunt.BossBattleId,
             ["nickname"] = rival.Name,
             ["gold"] = boss.GoldLeft,
             ["oil"] = boss.FoodLeft,
@@ -119,9 +120,9 @@ public static partial class MissionModule
     private static JsonObject EndBossBattle(Call call)
     {
         var sync = SettleBoss(call, out var boss);
-        var me = call.Player;
+        var hunt = call.Own<BossRecord>();
         boss.FoughtBy = null;
-        (me.BossTarget, me.BossBattleId) = (null, null);
+        (hunt.BossTarget, hunt.BossBattleId) = (null, null);
         var reply = new JsonObject { ["reason"] = sync };
         if (call.Server.Dice.Next(2) == 0)
         {
@@ -136,15 +137,24 @@ public static partial class MissionModule
     /// <summary>Takes the report's damage, which may only grow, and the attacker's sync; returns the sync's answer.</summary>
     private static JsonObject SettleBoss(Call call, out Boss boss)
     {
-        var (me, report) = (call.Player, call.Args);
-        if (me.BossBattleId is null || (report.Text("id"), report.Text("tar")) != (me.BossBattleId, me.BossTarget))
+        var (me, hunt, report) = (call.Player, call.Own<BossRecord>(), call.Args);
+        if (
+            hunt.BossBattleId is null
+            || (report.Text("id"), report.Text("tar")) != (hunt.BossBattleId, hunt.BossTarget)
+        )
             throw new Refusal(NoSuchBattle);
-        boss = call.Db.Find<Boss>(me.BossTarget!) ?? throw new Refusal(NoSuchBattle);
+        boss = call.Db.Find<Boss>(hunt.BossTarget!) ?? throw new Refusal(NoSuchBattle);
+        // What the boss's stores lose, the raider's village takes; its sync brings it.
+        Earnings.Credit(
+            call,
+            boss.GoldLeft - Math.Min(boss.GoldLeft, report.OptionalInt("gold", min: 0) ?? boss.GoldLeft),
+            boss.FoodLeft - Math.Min(boss.FoodLeft, report.OptionalInt("oil", min: 0) ?? boss.FoodLeft)
+        );
         // The troops spent arrive with the sync, and the damage can be no more than they and the heroes could do.
         var sync = ReplayModule.SyncAttacker(call);
         var village = call.Db.Get<RankedRival>(boss.Id).Village(call.Content);
         var map = new BossMap(village);
-        var fight = me.Fight ?? Fight.Begin(call);
+        var fight = call.Own<Raiding>().Fight ?? Fight.Begin(call);
         var budget = Math.Max(0, ReportBounds.SpentForce(call).Damage(fight.Seconds(call.Now)) - fight.Dealt);
         int Lowered(int before, int reported, double hitPoints)
         {
@@ -178,14 +188,8 @@ public static partial class MissionModule
         return sync;
     }
 
-    private static int AttacksLeft(Call call)
-    {
-        var me = call.Player;
-        var today = call.Now / TimeSpan.SecondsPerDay;
-        if (me.BossDay != today)
-            (me.BossDay, me.BossAttacks) = (today, 0);
-        return Math.Max(0, AttacksADay - me.BossAttacks);
-    }
+    private static int AttacksLeft(Call call) =>
+        call.Own<BossRecord>().AttacksLeft(call.Now / TimeSpan.SecondsPerDay, AttacksADay);
 
     private static int Percent(int part, int whole) => whole <= 0 ? 0 : (int)(100L * part / whole);
 }

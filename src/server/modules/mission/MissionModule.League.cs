@@ -1,12 +1,5 @@
 namespace Vantor.Server;
 
-public sealed partial class Player
-{
-    /// <summary>The league battle under way: the opponent and the battle id.</summary>
-    public string? LeagueOpponent { get; set; }
-    public string? LeagueBattleId { get; set; }
-}
-
 // League battles: a raid on someone within one tier, which moves only the attacker's score. It takes no loot and no honour.
 public static partial class MissionModule
 {
@@ -24,7 +17,7 @@ public static partial class MissionModule
         role["league"] = Leagues.TierOf(call, player);
         if (player.Id != call.Player.Id)
             return;
-        var (free, bought) = LeagueTries(call, player);
+        var (free, bought) = LeagueTries(call);
         (role["lgfree"], role["lgcharge"]) = (free, bought);
     }
 
@@ -32,11 +25,11 @@ public static partial class MissionModule
     private static JsonObject StartLeagueBattle(Call call)
     {
         Experience.EarnBattle(call);
-        var me = call.Player;
+        var (me, record) = (call.Player, call.Own<LeagueRecord>());
         var rules = call.Content.Table("GameSettingAssets");
         if (me.AchievePoint < ((int?)rules["LeagueBattleAPLimit"] ?? 0))
             throw new Refusal(TooLittleHonour);
-        var (free, bought) = LeagueTries(call, me);
+        var (free, bought) = LeagueTries(call);
         if (free <= 0 && bought <= 0)
             throw new Refusal(AllTriesUsed);
         if (free <= 0 && !call.Args.Has("buy"))
@@ -44,19 +37,19 @@ public static partial class MissionModule
         if (free <= 0)
         {
             me.SpendGems((int?)rules["LeagueBattleCost"] ?? 0, TooDear);
-            me.LeagueBoughtUsed++;
+            record.LeagueBoughtUsed++;
         }
         else
-            me.LeagueFreeUsed++;
+            record.LeagueFreeUsed++;
 
         var opponent = LeagueOpponent(call) ?? throw new Refusal(NobodyFound);
         Fight.Begin(call);
-        (me.LeagueOpponent, me.LeagueBattleId) = (opponent, Ids.Hex(BattleIdLength));
-        (free, bought) = LeagueTries(call, me);
+        (record.LeagueOpponent, record.LeagueBattleId) = (opponent, Ids.Hex(BattleIdLength));
+        (free, bought) = LeagueTries(call);
         return new()
         {
             ["op"] = opponent,
-            ["id"] = me.LeagueBattleId,
+            ["id"] = record.LeagueBattleId,
             ["gem"] = me.Gem,
             ["lgfree"] = free,
             ["lgcharge"] = bought,
@@ -77,23 +70,18 @@ public static partial class MissionModule
         // The troops spent arrive with the sync, and bound the stars.
         var sync = ReplayModule.SyncAttacker(call);
         var stars = NamedLeagueBattle(call);
-        var me = call.Player;
-        (me.LeagueOpponent, me.LeagueBattleId) = (null, null);
+        var (me, record) = (call.Player, call.Own<LeagueRecord>());
         var change = Leagues.ScoreChange(stars);
-        me.InLeague = true;
-        me.LeagueScore = Math.Max(0, me.LeagueScore + change);
-        me.LeagueBattles++;
         var won = stars > 0;
-        me.LeagueWins += won ? 1 : 0;
-        me.LeagueStreak = won ? me.LeagueStreak + 1 : 0;
-        var entry = Ladder.EntryOf(me);
+        record.Count(change, won);
+        var entry = Ladder.EntryOf(me, record);
         var reply = new JsonObject
         {
             ["reason"] = sync,
             ["league"] = Leagues.TierOf(call, me),
-            ["score"] = me.LeagueScore,
+            ["score"] = record.LeagueScore,
             ["wrate"] = entry.WinRate,
-            ["cvc"] = me.LeagueStreak,
+            ["cvc"] = record.LeagueStreak,
             ["add"] = change,
         };
         if (won && call.Server.Dice.Next(3) == 0)
@@ -106,17 +94,17 @@ public static partial class MissionModule
     /// <summary>The stars that the report may claim: for the town centre, half the village and all of it.</summary>
     private static int NamedLeagueBattle(Call call)
     {
-        var (me, report) = (call.Player, call.Args);
+        var (me, record, report) = (call.Player, call.Own<LeagueRecord>(), call.Args);
         if (
-            me.LeagueBattleId is null
-            || (report.Text("id"), report.Text("op")) != (me.LeagueBattleId, me.LeagueOpponent)
+            record.LeagueBattleId is null
+            || (report.Text("id"), report.Text("op")) != (record.LeagueBattleId, record.LeagueOpponent)
         )
             throw new Refusal(NoSuchBattle);
         var score = report.Int("score", min: 0);
         var percent = score % CentreScore;
         Args.Require(percent <= 100, "score");
-        var damage = ReportBounds.SpentForce(call).Damage(me.Fight?.Seconds(call.Now) ?? 0);
-        var most = ReportBounds.MostDestroyed(call.Content, OpponentTown(call, me.LeagueOpponent!), damage);
+        var damage = ReportBounds.SpentForce(call).Damage(call.Own<Raiding>().Fight?.Seconds(call.Now) ?? 0);
+        var most = ReportBounds.MostDestroyed(call.Content, OpponentTown(call, record.LeagueOpponent!), damage);
         percent = Math.Min(percent, most.Percent);
         var earned =
             (score >= CentreScore && most.Centre ? 1 : 0)
@@ -132,27 +120,28 @@ public static partial class MissionModule
             : [.. new Village(call.Db, uid).Records()];
 
     /// <summary>Free and bought tries left today.</summary>
-    private static (int Free, int Bought) LeagueTries(Call call, Player player)
+    private static (int Free, int Bought) LeagueTries(Call call)
     {
         var rules = call.Content.Table("GameSettingAssets");
-        var today = call.Now / TimeSpan.SecondsPerDay;
-        if (player.LeagueDay != today)
-            (player.LeagueDay, player.LeagueFreeUsed, player.LeagueBoughtUsed) = (today, 0, 0);
-        return (
-            Math.Max(0, ((int?)rules["LeagueBattleFreeTimes"] ?? 0) - player.LeagueFreeUsed),
-            Math.Max(0, ((int?)rules["LeagueBattleGemTimes"] ?? 0) - player.LeagueBoughtUsed)
-        );
+        return call.Own<LeagueRecord>()
+            .TriesLeft(
+                call.Now / TimeSpan.SecondsPerDay,
+                (int?)rules["LeagueBattleFreeTimes"] ?? 0,
+                (int?)rules["LeagueBattleGemTimes"] ?? 0
+            );
     }
 
     /// <summary>Someone within one tier of the player, a rival or another account, taken by turns.</summary>
     private static string? LeagueOpponent(Call call)
     {
-        var me = call.Player;
+        var (me, record) = (call.Player, call.Own<LeagueRecord>());
         var tier = Math.Max(1, Leagues.TierOf(call, me));
         var standings = Leagues.Standings(call).Where(it => it.Entry.Uid != me.Id).ToList();
         var near = standings.Where(it => Math.Abs(it.Tier - tier) <= 1).Select(it => it.Entry.Uid).ToList();
         if (near.Count == 0)
             near = [.. standings.OrderBy(it => Math.Abs(it.Tier - tier)).Take(5).Select(it => it.Entry.Uid)];
-        return near.Count == 0 ? null : near[(me.LeagueBattles + me.LeagueFreeUsed + me.LeagueBoughtUsed) % near.Count];
+        return near.Count == 0
+            ? null
+            : near[(record.LeagueBattles + record.LeagueFreeUsed + record.LeagueBoughtUsed) % near.Count];
     }
 }

@@ -2,15 +2,6 @@ using System.Text.Json.Nodes;
 
 namespace Vantor.Server;
 
-public sealed partial class Player
-{
-    /// <summary>One character a task, at id - 1: '1' once its reward was claimed.</summary>
-    public string RewardedTasks { get; set; } = "";
-
-    /// <summary>What the client counted for the tasks that count (train, exchange), by task id.</summary>
-    public Dictionary<int, int> TaskProgress { get; set; } = [];
-}
-
 // The task list: which tasks were claimed, the progress the client counts, and the claims, paid from the same table.
 public static partial class MissionModule
 {
@@ -55,8 +46,10 @@ public static partial class MissionModule
     private static JsonObject GetTasks(Call call) =>
         new()
         {
-            ["finish"] = call.Player.RewardedTasks,
-            ["data"] = Reply.Node(call.Player.TaskProgress.Select(pair => new { id = pair.Key, value = pair.Value })),
+            ["finish"] = call.Own<TaskRecord>().RewardedTasks,
+            ["data"] = Reply.Node(
+                call.Own<TaskRecord>().TaskProgress.Select(pair => new { id = pair.Key, value = pair.Value })
+            ),
         };
 
     [Api("mission.setMission")]
@@ -73,19 +66,19 @@ public static partial class MissionModule
         if ((int)task["m_Type"]! is not (Train or Exchange) || task.ContainsKey("m_Guide"))
             throw new Refusal(NotCounted);
         var value = call.Args.Int("value", 0, (int)task["m_2"]!);
-        var progress = call.Player.TaskProgress;
+        var progress = call.Own<TaskRecord>().TaskProgress;
         progress[id] = Math.Max(progress.GetValueOrDefault(id), value);
         return [];
     }
 
     private static JsonObject Claim(Call call, JsonObject task, int id)
     {
-        var player = call.Player;
-        if (IsRewarded(player, id))
+        var (player, record) = (call.Player, call.Own<TaskRecord>());
+        if (record.IsRewarded(id))
             throw new Refusal(Rewarded);
         if (((int?)task["m_Priority"] ?? 0) == ClosedPriority)
             throw new Refusal(Closed);
-        if (task["m_PreviousIds"]!.AsArray().Any(before => !IsRewarded(player, (int)before!)))
+        if (task["m_PreviousIds"]!.AsArray().Any(before => !record.IsRewarded((int)before!)))
             throw new Refusal(NotOpen);
         if (!task.ContainsKey("m_Guide") && !IsMet(call, task, id))
             throw new Refusal(Unmet);
@@ -106,8 +99,7 @@ public static partial class MissionModule
         StoreRoom.Pay(call, paid[0], paid[1]);
         player.Gem += paid[2];
         player.EventScore += paid[3];
-        player.RewardedTasks = MarkRewarded(player.RewardedTasks, id);
-        player.TaskProgress.Remove(id);
+        record.MarkRewarded(id);
         (reply["gold"], reply["oil"], reply["gem"]) = (player.Gold, player.Food, player.Gem);
         if (paid[3] > 0)
             reply["event_score"] = player.EventScore;
@@ -127,9 +119,10 @@ public static partial class MissionModule
             0 => Standing(Param(1), 1) >= Param(2),
             1 => Standing(Param(1), Param(3)) >= Param(2),
             2 => call.Db.GetOrAdd<CampaignProgress>(call.Player.Id).StarsOf(Param(1) - 1, 0) > 0,
-            Train => call.Player.TaskProgress.GetValueOrDefault(id) >= Param(2),
+            Train => call.Own<TaskRecord>().TaskProgress.GetValueOrDefault(id) >= Param(2),
             4 => call.Player.TroopLevels.ElementAtOrDefault(Param(1) - Kinds.FirstTroopId) >= Param(2),
-            Exchange => call.Player.TaskProgress.GetValueOrDefault(id) >= Param(2) || HoldsGift(call, Param(1)),
+            Exchange => call.Own<TaskRecord>().TaskProgress.GetValueOrDefault(id) >= Param(2)
+                || HoldsGift(call, Param(1)),
             _ => false,
         };
     }
@@ -143,16 +136,6 @@ public static partial class MissionModule
             .SelectMany(list => table[list]?.AsArray() ?? [])
             .OfType<JsonObject>()
             .FirstOrDefault(row => (int)row["m_Id"]! == id);
-
-    private static bool IsRewarded(Player player, int id) =>
-        player.RewardedTasks.Length >= id && player.RewardedTasks[id - 1] == '1';
-
-    private static string MarkRewarded(string finish, int id)
-    {
-        var marks = finish.PadRight(id, '0').ToCharArray();
-        marks[id - 1] = '1';
-        return new string(marks);
-    }
 
     /// <summary>Four entries stand by position; any other number by the resource in their top two bits.</summary>
     private static int[] Spread(JsonArray packed)

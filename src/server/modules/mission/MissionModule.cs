@@ -3,7 +3,9 @@ namespace Vantor.Server;
 /// <summary>How far a player has come with one achievement, and how many of its steps are claimed.</summary>
 public sealed record Achievement(int Value, int Claimed);
 
-public sealed partial class Player
+/// <summary>A player's achievements by id.</summary>
+[SplitFrom(typeof(Player))]
+public sealed class AchievementRecord : Document
 {
     public Dictionary<int, Achievement> Achievements { get; set; } = [];
 }
@@ -19,12 +21,13 @@ public static partial class MissionModule
     [Api("mission.getAchievements")]
     private static JsonObject GetAchievements(Call call)
     {
-        var rows = call.Player.Achievements.Select(pair => new
-        {
-            id = pair.Key,
-            value = pair.Value.Value,
-            compelete_lv = pair.Value.Claimed,
-        });
+        var rows = call.Own<AchievementRecord>()
+            .Achievements.Select(pair => new
+            {
+                id = pair.Key,
+                value = pair.Value.Value,
+                compelete_lv = pair.Value.Claimed,
+            });
         return new()
         {
             ["ret"] = true,
@@ -40,13 +43,13 @@ public static partial class MissionModule
     /// </summary>
     internal static void SyncAchievements(Call call, Args changes)
     {
-        var player = call.Player;
+        var (player, achievements) = (call.Player, call.Own<AchievementRecord>().Achievements);
         foreach (var sent in changes.Tables("mission_list"))
         {
             var id = sent.Int("id");
             var row = call.Content.Row("Achievement", "data", "mId", id) ?? throw new MalformedRequest("mission_list");
             var (targets, rewards) = (row["completeValue"]!.AsArray(), row["rewardGem"]!.AsArray());
-            var before = player.Achievements.GetValueOrDefault(id)?.Claimed ?? 0;
+            var before = achievements.GetValueOrDefault(id)?.Claimed ?? 0;
             var value = sent.Int("value");
             var next = Math.Min(before + 1, rewards.Count);
             var claimed =
@@ -55,8 +58,8 @@ public static partial class MissionModule
                     ? next
                     : before;
             player.Gem += rewards.Take(before..claimed).Sum(gems => (int)gems!);
-            Experience.Earn(player, row["rewardExp"]!.AsArray().Take(before..claimed).Sum(exp => (int)exp!));
-            player.Achievements[id] = new Achievement(value, claimed);
+            Experience.Earn(call.Db, player, row["rewardExp"]!.AsArray().Take(before..claimed).Sum(exp => (int)exp!));
+            achievements[id] = new Achievement(value, claimed);
         }
     }
 

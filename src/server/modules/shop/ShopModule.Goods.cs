@@ -35,7 +35,7 @@ public static partial class ShopModule
             pack = BuyPack(call, code, count, onSale: true);
             reply["gem"] = player.Gem;
         }
-        player.PurchaseTimes[code] = call.Now;
+        call.Own<Purchases>().PurchaseTimes[code] = call.Now;
         var (itemCode, amount) = ((string)pack["item_code"]!, (int)pack["num"]! * count);
         if (itemCode == Crystals)
             reply["event_score"] = player.EventScore += amount;
@@ -120,6 +120,6 @@ public static partial class ShopModule
         };
         if (!Mailbox.Send(call, receiver.Id, mail))
             throw new Refusal(InboxFull);
-        call.Server.Service<ChatService>().Thank(call.Db, receiver, call.Player);
+        call.Server.Service<ChatService>().Whispers.Thank(call.Db, receiver, call.Player);
     }
 }

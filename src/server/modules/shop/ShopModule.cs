@@ -1,11 +1,5 @@
 namespace Vantor.Server;
 
-public sealed partial class Player
-{
-    /// <summary>When each shop code was last bought.</summary>
-    public Dictionary<int, long> PurchaseTimes { get; set; } = [];
-}
-
 /// <summary>The "shop" module.</summary>
 public static partial class ShopModule
 {
@@ -17,7 +11,8 @@ public static partial class ShopModule
     [Api("shop.getItems")]
     private static JsonObject GetPurchaseTimes(Call call)
     {
-        var rows = call.Player.PurchaseTimes.Select(pair => new { shop_code = pair.Key, last_buy_time = pair.Value });
+        var rows = call.Own<Purchases>()
+            .PurchaseTimes.Select(pair => new { shop_code = pair.Key, last_buy_time = pair.Value });
         return new() { ["ret"] = true, ["items"] = Reply.Node(rows) };
     }
 
@@ -33,11 +28,14 @@ public static partial class ShopModule
         {
             if (call.Content.Row(Catalogue, "m_Shield", "m_Id", id) is not { } shield)
                 continue;
-            if (call.Now - player.PurchaseTimes.GetValueOrDefault(id) + Limits.ClockSlack <= CoolDown(call, id))
+            if (
+                call.Now - call.Own<Purchases>().PurchaseTimes.GetValueOrDefault(id) + Limits.ClockSlack
+                <= CoolDown(call, id)
+            )
                 throw new Refusal(VillageSync.Rejected);
             player.SpendGems((int)shield["m_Out"]!, VillageSync.Rejected);
             player.ShieldEndTime = Math.Max(player.ShieldEndTime, call.Now) + (int)shield["m_Remain"]!;
-            player.PurchaseTimes[id] = call.Now;
+            call.Own<Purchases>().PurchaseTimes[id] = call.Now;
             bought.Add(id);
         }
         if (bought.Count > 0)

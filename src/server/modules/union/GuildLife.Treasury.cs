@@ -60,7 +60,7 @@ public static partial class GuildLife
             guild.Stars -= GuildTreasury.LevelUpStars(call.Content, guild.Level);
             guild.Level++;
             call.Server.Service<ChatService>()
-                .PostGuildEvent(call.Db, guild.Id, ChatService.GuildEvent.LevelUp, caesar.Id, guild.Level);
+                .GuildRooms.PostGuildEvent(call.Db, guild.Id, GuildRooms.GuildEvent.LevelUp, caesar.Id, guild.Level);
         }
         if (guild.HandOfTheKing == "" && random.Next(1000) < PackagePerMille)
             GivePlayerPackage(call, guild, caesar);
@@ -106,7 +106,7 @@ public static partial class GuildLife
         )
             return;
         package.Receivers.Add(new(player.Id, player.Nickname, player.Head, player.GuildJob, player.Exp));
-        UnionModule.MailPackage(call, guild, player.Id, config);
+        GuildGifts.MailPackage(call, guild, player.Id, config);
     }
 
     private static Receiver Sender(GuildBot bot) => new(bot.Id, bot.Nickname, bot.Head, bot.Job, bot.Exp);

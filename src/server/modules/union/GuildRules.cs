@@ -5,6 +5,8 @@ namespace Vantor.Server;
 /// <summary>The fixed rules of empires, partly from content/server/guilds.json.</summary>
 public static class GuildRules
 {
+    public const long Day = TimeSpan.SecondsPerDay;
+
     public const int Anyone = -1;
     public const int ByInvitation = -2;
     public const int Closed = -3;

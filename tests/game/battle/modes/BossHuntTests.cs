@@ -84,7 +84,7 @@ public sealed class BossHuntTests : IDisposable
         Assert.StartsWith(L.IBT_BossBattleStartErr05[..L.IBT_BossBattleStartErr05.IndexOf('{')], wait);
         Assert.True(BossChoiceUI.IsOpened);
 
-        _game.OnServer((_, me) => me.BossAttacks = 3);
+        _game.OnServer<BossRecord>(hunt => hunt.BossAttacks = 3);
         BossChoiceUI window = OpenBosses();
         Assert.Equal(L.IBT_BossBattleNoTimes, Tips(window));
         // With no attacks left the button looks disabled, and a click on it still says why.

@@ -1,3 +1,4 @@
+using Vantor.Server;
 using static Vantor.Scene.QVObjectID;
 
 namespace Vantor.Tests.Battle;
@@ -86,8 +87,9 @@ public sealed class LeagueTests : IDisposable
     [Fact]
     public void Another_tier_shows_its_own_ranking_beside_the_players_ladder()
     {
-        _game.OnServer(
-            (_, me) => (me.AchievePoint, me.InLeague, me.LeagueScore, me.LeagueBattles) = (2000, true, 450, 20)
+        _game.OnServer((_, me) => me.AchievePoint = 2000);
+        _game.OnServer<LeagueRecord>(record =>
+            (record.InLeague, record.LeagueScore, record.LeagueBattles) = (true, 450, 20)
         );
         _game.Restart();
         TournamentUI window = OpenWindow();

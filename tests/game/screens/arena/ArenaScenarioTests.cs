@@ -66,7 +66,7 @@ public sealed class ArenaScenarioTests
         game.Click(Lineup + "Btn-Go");
         game.Until(() => WyxUIBase.IsOpenedUI(FALeaderboard.instance));
         game.Settle();
-        game.OnServer((_, player) => Assert.Equal([Meteor], player.ArrangedSkills));
+        game.OnServer<SkillBook>(skills => Assert.Equal([Meteor], skills.ArrangedSkills));
 
         game.Click(Colosseum + "Panel/Btn-ReadyOrRefresh");
         game.Until(() => SceneObject.Find(OpponentCard(defender)) is not null);
@@ -123,14 +123,14 @@ public sealed class ArenaScenarioTests
         game.Click("PvPResultUIRoot/Home");
         game.AwaitMode(GameMode.MODE_Build);
         // The first use of the meteor starts its experience on both ends.
-        game.OnServer((_, player) => Assert.Equal(1, player.SkillExp.GetValueOrDefault(Meteor)));
+        game.OnServer<SkillBook>(skills => Assert.Equal(1, skills.SkillExp.GetValueOrDefault(Meteor)));
         Assert.Equal(
             1,
             VZPlayerManager.Me.mSkillAvaterData.mSkillAvaterList.Single(skill => skill.itemCode == Meteor).exp
         );
 
         // No chances left: the prompt buys five.
-        game.OnServer((_, player) => (player.ArenaEnergy, player.ArenaRefillAt) = (0, long.MaxValue));
+        game.OnServer<ArenaRecord>(record => (record.ArenaEnergy, record.ArenaRefillAt) = (0, long.MaxValue));
         (FAData.sOpponentsData, FAData.sLeaderboardData) = (null, null);
         game.Click("BuildUI/PanelAdv/AnchorButtomRight/Grid/HeroFind");
         game.Click(Colosseum + "Panel/Btn-ReadyOrRefresh");
@@ -148,7 +148,7 @@ public sealed class ArenaScenarioTests
         game.Until(() => FAData.sChallengeCount == 5);
         game.Click(Colosseum + "Panel/Btn-ReadyOrRefresh");
         game.Until(() => SceneObject.Find(OpponentCard(defender)) is not null && !Greyed(), what: "the attacks lit");
-        game.OnServer((_, player) => Assert.Equal((80, 5), (player.Gem, player.ArenaEnergy)));
+        game.OnServer((db, player) => Assert.Equal((80, 5), (player.Gem, db.Get<ArenaRecord>(player.Id).ArenaEnergy)));
         game.Dispose();
 
         using var again = realm.Enter("second");

@@ -1,4 +1,5 @@
 using Vantor.Playtest;
+using Vantor.Server;
 using static Vantor.Scene.QVObjectID;
 
 namespace Vantor.Dev;
@@ -28,7 +29,7 @@ internal static class PvpBench
         using (var drawn = GameSession.Start(Stage.Graphics))
         {
             drawn.GiveArenaSide(Six, level: 20);
-            drawn.OnServer((_, player) => player.ArenaScore = 5000);
+            drawn.OnServer<ArenaRecord>(record => record.ArenaScore = 5000);
             Start(drawn);
             drawn.Run(1);
             Action frame = () =>

@@ -1,4 +1,5 @@
 using Vantor.Playtest;
+using Vantor.Server;
 
 namespace Vantor.Dev;
 
@@ -12,14 +13,15 @@ internal static class ModeShots
     {
         using var game = studio.Play();
         game.GrantTown(6);
-        game.OnServer(
-            (_, me) => (me.AchievePoint, me.InLeague, me.LeagueScore, me.LeagueBattles) = (3400, true, 640, 12)
+        game.OnServer((_, me) => me.AchievePoint = 3400);
+        game.OnServer<LeagueRecord>(record =>
+            (record.InLeague, record.LeagueScore, record.LeagueBattles) = (true, 640, 12)
         );
         game.Restart();
 
         OpenFromChooser(game, "Btn-Boss");
         studio.Shoot("boss-list");
-        game.OnServer((_, me) => me.BossAttacks = 3);
+        game.OnServer<BossRecord>(hunt => hunt.BossAttacks = 3);
         Refresh(game);
         studio.Shoot("boss-no-attacks");
         game.Server.Faults.Answer(

@@ -14,18 +14,16 @@ internal static class ActivityShots
     {
         using var game = studio.Play();
         long turn = ActivityCalendar.TurnOf(QVGlobal.ServerTimeStamp);
-        game.OnServer(
-            (_, player) =>
+        game.OnServer<ActivityRecord>(record =>
+        {
+            record.ActivityStandings["5001"] = new() { Turn = turn, Base = -300 };
+            record.ActivityStandings["5011"] = new()
             {
-                player.ActivityStandings["5001"] = new() { Turn = turn, Base = -300 };
-                player.ActivityStandings["5011"] = new()
-                {
-                    Turn = turn,
-                    PastTurn = turn - 1,
-                    PastScore = 40,
-                };
-            }
-        );
+                Turn = turn,
+                PastTurn = turn - 1,
+                PastScore = 40,
+            };
+        });
         game.Run(1);
         AcUI.Show();
         game.Until(() => AcUI.Instance?.CurrentPage == AcUI.Page.Present);
@@ -67,7 +65,8 @@ internal static class ActivityShots
     private static void TakeWelfare(Studio studio)
     {
         using var game = studio.Play();
-        game.OnServer((_, player) => (player.DiamondsBought, player.Exp) = (600, 3000));
+        game.OnServer((_, player) => player.Exp = 3000);
+        game.OnServer<Purchases>(bought => bought.DiamondsBought = 600);
         game.Run(1);
         WelfareUI.instance!.Display();
         game.Until(() => WelfareUI.instance!.Selected != null);

@@ -33,8 +33,8 @@ internal static class OptionShots
         Visit("Option/Main/Menu/News", "news");
         game.GoBack();
         game.ClickUnfolded("Strategy");
+        // The help opened from a page of the options shows its topics beside it, and goes back by closing.
         Visit("Cards/Card3/Title", "help");
-        Visit("Help/Frame/Back", "help-menu");
         game.GoBack();
 
         game.ClickUnfolded("Share");

@@ -110,7 +110,7 @@ internal static class ForceWarCityShots
         CW2RankAndTaskUI.instance!.Init();
         game.Run(0.2);
         CityWar2Data.Instance.Tasks.Clear();
-        CW2RankAndTaskUI.instance!.TaskPage.AfterInit(true);
+        CW2RankAndTaskUI.instance!.TaskPage.AfterInit(CW2Reply.Granted);
         game.Run(0.5);
         studio.Shoot("forcewar-missions-empty");
     }

@@ -2,11 +2,17 @@ using static Vantor.Battle.CampaignCall;
 
 namespace Vantor.Battle;
 
-/// <summary>Asks for the true energy just before a stage begins.</summary>
+/// <summary>Asks for the true energy just before a stage begins; the answer comes once it is read.</summary>
 public sealed class EvtRequestEnergyData : CommonWWWEvent
 {
-    public EvtRequestEnergyData()
-        : base(Api) => AddData("m", (int)Method.Energy);
+    private readonly Action _answered;
+
+    public EvtRequestEnergyData(Action answered)
+        : base(Api)
+    {
+        _answered = answered;
+        AddData("m", (int)Method.Energy);
+    }
 
     public override void response(int code)
     {
@@ -14,6 +20,6 @@ public sealed class EvtRequestEnergyData : CommonWWWEvent
         if (code != 0)
             return;
         ReadEnergy(this);
-        BattleChooseUI.RequestEnergyDataReturn();
+        _answered();
     }
 }

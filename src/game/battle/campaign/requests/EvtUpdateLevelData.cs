@@ -2,18 +2,20 @@ using static Vantor.Battle.CampaignCall;
 
 namespace Vantor.Battle;
 
-/// <summary>Reports the result of a campaign stage.</summary>
+/// <summary>Reports the result of a campaign stage. The answer gets the code and the first item found.</summary>
 public sealed class EvtUpdateLevelData : CommonWWWEvent
 {
-    private const int NoEnergy = -1;
+    public const int NoEnergy = -1;
     private const int CampaignStarsAchievement = 3;
 
     private readonly int _s;
     private readonly int _idxdif;
+    private readonly Action<int, Quorvane.Item?> _answered;
 
-    public EvtUpdateLevelData(VZBattleSceneManager scene)
+    public EvtUpdateLevelData(VZBattleSceneManager scene, Action<int, Quorvane.Item?> answered)
         : base(Api)
     {
+        _answered = answered;
         AddData("m", (int)Method.StageResult);
         (_s, _idxdif) = (scene.star, QVGameManager.instance.single);
         AddData("gold", scene.goldPlundered);
@@ -33,13 +35,9 @@ public sealed class EvtUpdateLevelData : CommonWWWEvent
             found = VZItemDataManager.CollectLoots(this, "items", popupTip: null)?.FirstOrDefault();
             CountResult();
         }
-        else if (code == NoEnergy)
-            PopupTips.Push(L.IET_EMPIRECHALL_NOCOUNT);
-        else
+        else if (code != NoEnergy)
             base.response(code);
-
-        BattleReports.ResultWindow?.ResultCome(code == 0, found, 1);
-        BattleReports.ResultWindow?.AfterResult();
+        _answered(code, found);
     }
 
     private void ReadResources()
@@ -54,7 +52,6 @@ public sealed class EvtUpdateLevelData : CommonWWWEvent
         // Full energy does not recover, so the wait for the next point begins now.
         if (Campaign.CurrentEnergy-- >= Campaign.MaxEnergy)
             Campaign.LastRecoverTime = (uint)QVGlobal.ServerTimeStamp;
-        BattleChooseUI.RefreshEnergyString(true);
 
         int idx = RuntimeSingle.Unpack(_idxdif, out int dif);
         Campaign.Record(idx, dif, _s);

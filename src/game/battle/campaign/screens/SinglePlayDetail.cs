@@ -82,7 +82,7 @@ public sealed partial class SinglePlayDetail : WyxUIBase
         }
         QVGameManager.SetBattleType(QVGameManager.BattleType.LocalBattle);
         QVGameManager.instance.single = key;
-        CloudFadeUI.FadeIn(() => _ = new EvtRequestEnergyData());
+        CloudFadeUI.FadeIn(() => _ = new EvtRequestEnergyData(BattleChooseUI.RequestEnergyDataReturn));
     }
 
     private static int HardestOpen(int index, bool showTip)

@@ -1,11 +1,7 @@
 namespace Vantor.Data;
 
 /// <summary>One member of a guild.</summary>
-public class GuildMemberDetailData
-    : IComparable<GuildMemberDetailData>,
-        PopupMenu.IData,
-        PopupMenu.IDetailData,
-        PopupMenu.IPromoteData
+public class GuildMemberDetailData : MenuPlayerData, IComparable<GuildMemberDetailData>, PopupMenu.IPromoteData
 {
     /// <summary>The <see cref="LastLeftTime"/> of a member who is online.</summary>
     public const int OnlineNow = 1;
@@ -16,29 +12,16 @@ public class GuildMemberDetailData
     const double WeightPerDay = 0.125;
 
     public int Rank;
-    public string UID = "";
     public string? UnionID;
-    public string NickName = "";
-    public int ReputationPoint;
 
     /// <summary>The points weighted by recent activity.</summary>
     public int APc;
-    public int Exp;
-    public QVObjectID LogoID = PlayerData.DefaultLogo;
     public int TroopsDonated;
     public int TroopsReceived;
     public int Pep;
     public int Donate;
     public int Job;
     public int LastLeftTime;
-    public int League;
-
-    public string PlayerId => UID;
-    public string PlayerName => NickName;
-    public int PlayerLevel => QVUtility.PlayerExp2Level(Exp);
-    public GuildBaseInfo? Empire => null;
-    public QVObjectID PlayerIcon => LogoID;
-    public int PlayerLeague => League;
 
     /// <summary>The job to which the player may promote this member; 0 for none.</summary>
     public int ToJob

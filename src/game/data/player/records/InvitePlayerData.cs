@@ -1,19 +1,4 @@
 namespace Vantor.Data;
 
-/// <summary>A player without a guild, offered for inviting. His menu shows his own portrait and league.</summary>
-public class InvitePlayerData : PopupMenu.IData, PopupMenu.IDetailData
-{
-    public string UID = "";
-    public string NickName = "";
-    public int ReputationPoint;
-    public int Exp;
-    public QVObjectID LogoID = PlayerData.DefaultLogo;
-    public int League;
-
-    public string PlayerId => UID;
-    public string PlayerName => NickName;
-    public int PlayerLevel => QVUtility.PlayerExp2Level(Exp);
-    public GuildBaseInfo? Empire => null;
-    public QVObjectID PlayerIcon => LogoID;
-    public int PlayerLeague => League;
-}
+/// <summary>A player without a guild, offered for inviting.</summary>
+public sealed class InvitePlayerData : MenuPlayerData;

@@ -23,7 +23,11 @@ public readonly record struct ActivityReward(string ID, int Count)
         };
 
     /// <summary>Applies a reward reply and shows it. "gem", "gold", "oil" and "event_score" are new totals.</summary>
-    public static void ShowGotRewards(JsonObject result, float dur)
+    /// <summary>
+    /// Takes the resources of a reward and returns them, with its items, for the pop-up; the items go to the bag only
+    /// after it, as it counts what they add.
+    /// </summary>
+    public static PopupItemsData TakeRewards(JsonObject result)
     {
         var popup = new PopupItemsData();
         var me = VZPlayerManager.Me;
@@ -55,8 +59,7 @@ public readonly record struct ActivityReward(string ID, int Count)
                     break;
             }
         }
-        QVGlobal.instance.popupItems.pushCombineGifts(popup, L.DAILY_MailGet, dur);
-        popup.Items.ForEach(VZItemDataManager.Instance.setRecvItem);
+        return popup;
     }
 
     /// <summary>Shows the gain, never a loss, and hands back the new value.</summary>

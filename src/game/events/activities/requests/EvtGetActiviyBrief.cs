@@ -1,12 +1,21 @@
 namespace Vantor.Events;
 
-/// <summary>Reads the three activity lists. Entries keep their detail and leaderboard while the server keeps their id.</summary>
+/// <summary>
+/// Reads the three activity lists; the answer comes once they are read. Entries keep their detail and leaderboard while
+/// the server keeps their id.
+/// </summary>
 public sealed class EvtGetActiviyBrief : CommonWWWEvent
 {
     public const int ProtocolVersion = 2;
 
-    public EvtGetActiviyBrief()
-        : base("event.getActivities", 0) => AddData("ver", ProtocolVersion);
+    private readonly Action _answered;
+
+    public EvtGetActiviyBrief(Action answered)
+        : base("event.getActivities", 0)
+    {
+        _answered = answered;
+        AddData("ver", ProtocolVersion);
+    }
 
     public override void response(int code)
     {
@@ -19,8 +28,7 @@ public sealed class EvtGetActiviyBrief : CommonWWWEvent
         var reply = new JsonObject(RecvData.Where(pair => pair.Key != "code"));
         activities.LastRequestTime = QVGlobal.ServerTimeStamp;
         Read(activities, reply);
-        if (AcUI.Instance is { } window && WyxUIBase.IsOpenedUI(window))
-            window.Init();
+        _answered();
     }
 
     /// <summary>Replaces the lists from a reply keyed by activity id, in the order the reply holds them.</summary>

@@ -151,7 +151,7 @@ public sealed partial class AcUI
             ChangePage(page | Page.Loading);
             // A board closed before the request leaves is asked for again at the next look.
             rd.LastRequestTime = Now;
-            DelaySendEvent(new EvtGetActivityLeaderboard(act), unsent: () => rd.LastRequestTime = 0);
+            DelaySendEvent(new EvtGetActivityLeaderboard(act, OnReply), unsent: () => rd.LastRequestTime = 0);
             return;
         }
         InitLeaderboard(act, page);
@@ -344,7 +344,7 @@ public sealed partial class AcUI
                 if (IsGettingRewards(true))
                     return;
                 InitBottomBar(act, null);
-                _ = new EvtGetActivityLeadBox(act);
+                _ = new EvtGetActivityLeadBox(act, ProcessingMask.Until<ActivityReply>(OnReply));
                 return;
         }
     }
@@ -358,7 +358,9 @@ public sealed partial class AcUI
             if (selected == null)
                 return;
             ChangePage(Page.EmpireDetail | Page.Loading);
-            DelaySendEvent(new EvtGetActivityEmpireDetail(selected, guild));
+            DelaySendEvent(
+                new EvtGetActivityEmpireDetail(selected, guild, members => ShowMembers(selected, guild, members))
+            );
             return;
         }
         if (act != null ? act != selected : selected?.RankData?.RankPlayers.Contains(guild) != true)

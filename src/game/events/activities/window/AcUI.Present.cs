@@ -12,7 +12,7 @@ public sealed partial class AcUI
         {
             act.LastRequestTime = long.MaxValue;
             ChangePage(Page.Present | Page.Loading);
-            DelaySendEvent(new EvtGetActivityDetail(act), unsent: () => act.LastRequestTime = 0);
+            DelaySendEvent(new EvtGetActivityDetail(act, OnReply), unsent: () => act.LastRequestTime = 0);
             return;
         }
         // Steps that do not rise would divide by nothing.
@@ -168,12 +168,12 @@ public sealed partial class AcUI
         if (step)
         {
             UpdateBtnStepBox(-1);
-            _ = new EvtGetActivityStepBox(act);
+            _ = new EvtGetActivityStepBox(act, ProcessingMask.Until<ActivityReply>(OnReply));
         }
         else
         {
             UpdateBtnRandBox(-1);
-            _ = new EvtGetActivityRandBox(act);
+            _ = new EvtGetActivityRandBox(act, ProcessingMask.Until<ActivityReply>(OnReply));
         }
     }
 
@@ -208,7 +208,7 @@ public sealed partial class AcUI
     {
         m_SpactUI.Object.SetActive(false);
         ChangePage(Page.Present | Page.Loading);
-        DelaySendEvent(new EvtGetSpactDetail(act, abandon));
+        DelaySendEvent(new EvtGetSpactDetail(act, abandon, OnReply));
     }
 
     public void OnViewSpact()

@@ -91,7 +91,7 @@ public sealed partial class AcUI : WyxUIBase
         }
         lists ??= VZPlayerManager.instance.activites = new Activities();
         lists.LastRequestTime = Now;
-        DelaySendEvent(new EvtGetActiviyBrief(), unsent: () => lists.LastRequestTime = 0);
+        DelaySendEvent(new EvtGetActiviyBrief(OnListsRead), unsent: () => lists.LastRequestTime = 0);
         m_LoadingMenu.SetActive(true);
         m_LoadingMain.SetActive(true);
     }

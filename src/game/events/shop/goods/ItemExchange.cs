@@ -6,20 +6,27 @@ public static partial class ShopItemDatabase
 {
     /// <summary>A pack of items, for which the server charges one of several currencies.</summary>
     [PayByServerInterface]
-    public abstract class ItemExchange
-        : ItemBase,
-            GemPromptBox.IConfirmUseDiamond,
-            GemPromptBox.IConfirmUseDiamondCancelable
+    public abstract class ItemExchange(
+        QVObjectID id,
+        Resource outResource,
+        QVObjectID shopId,
+        DiscountEventType discountType,
+        int orgCount
+    ) : ItemBase, GemPromptBox.IConfirmUseDiamond, GemPromptBox.IConfirmUseDiamondCancelable
     {
         private const int Unpayable = int.MaxValue;
 
+        protected ItemExchange(ShopItemPredefinedData.Exchange row, Resource paid, DiscountEventType discount)
+            : this(row.m_Id, paid, row.mShopId, discount, row.mCrystalNum) { }
+
         public int payDiamondCount { get; private set; } = Unpayable;
-        public abstract Resource OutResource { get; }
-        public abstract QVObjectID ShopId { get; }
-        public abstract DiscountEventType DiscountType { get; }
+        public override QVObjectID Id => id;
+        public Resource OutResource => outResource;
+        public QVObjectID ShopId => shopId;
+        public DiscountEventType DiscountType => discountType;
 
         /// <summary>The list price.</summary>
-        public abstract int OrgCount { get; }
+        public int OrgCount => orgCount;
         public ShopItemPredefinedData.ItemGift? GiftData => Data.GetItemGiftData(Id);
         public DiscntEventData? Discount => VZPlayerManager.FindDiscountEvent(DiscountType, ShopId);
         public override string Icon => GiftData?.m_Icon ?? "V2-Unknow";
@@ -84,41 +91,19 @@ public static partial class ShopItemDatabase
         public void Cancel() => ShopUI.Init(ShopUI.Catalog.Main);
     }
 
-    public sealed class ItemShopGift(ShopItemPredefinedData.ItemGift row) : ItemExchange
-    {
-        public override QVObjectID Id => row.m_Id;
-        public override Resource OutResource => Resource.RESOURCE_Diamond;
-        public override QVObjectID ShopId => row.m_Id;
-        public override DiscountEventType DiscountType => DiscountEventType.ShopGemDiscount;
-        public override int OrgCount => row.price;
-    }
+    public sealed class ItemShopGift(ShopItemPredefinedData.ItemGift row)
+        : ItemExchange(row.m_Id, Resource.RESOURCE_Diamond, row.m_Id, DiscountEventType.ShopGemDiscount, row.price);
 
-    public sealed class ItemExchangeRuby(ShopItemPredefinedData.Exchange row) : ItemExchange
-    {
-        public override QVObjectID Id => row.m_Id;
-        public override Resource OutResource => Resource.RESOUECE_Red;
-        public override QVObjectID ShopId => row.mShopId;
-        public override DiscountEventType DiscountType => DiscountEventType.ShopRedDiscount;
-        public override int OrgCount => row.mCrystalNum;
-    }
+    public sealed class ItemExchangeRuby(ShopItemPredefinedData.Exchange row)
+        : ItemExchange(row, Resource.RESOUECE_Red, DiscountEventType.ShopRedDiscount);
 
-    public sealed class ItemExchangeMedal(ShopItemPredefinedData.ExchangeMedal row) : ItemExchange
-    {
-        public override QVObjectID Id => row.m_Id;
-        public override Resource OutResource => Resource.RESOUECE_Medal;
-        public override QVObjectID ShopId => row.mShopId;
-        public override DiscountEventType DiscountType => DiscountEventType.ShopMedalDiscount;
-        public override int OrgCount => row.mCrystalNum;
-    }
+    public sealed class ItemExchangeMedal(ShopItemPredefinedData.ExchangeMedal row)
+        : ItemExchange(row, Resource.RESOUECE_Medal, DiscountEventType.ShopMedalDiscount);
 
     /// <summary>A barter. Its card makes the exchange, without a prompt.</summary>
-    public sealed class ItemExchangeItem(ShopItemPredefinedData.ExchangeItem row) : ItemExchange
+    public sealed class ItemExchangeItem(ShopItemPredefinedData.ExchangeItem row)
+        : ItemExchange(QVObjectID.None, Resource.RESOURCE_None, QVObjectID.None, DiscountEventType.ShopRedDiscount, 0)
     {
         public ShopItemPredefinedData.ExchangeItem GetData => row;
-        public override QVObjectID Id => QVObjectID.None;
-        public override Resource OutResource => Resource.RESOURCE_None;
-        public override QVObjectID ShopId => QVObjectID.None;
-        public override DiscountEventType DiscountType => DiscountEventType.ShopRedDiscount;
-        public override int OrgCount => 0;
     }
 }

@@ -3,9 +3,6 @@ namespace Vantor.Net;
 /// <summary>What the reports of all kinds of battle have in common.</summary>
 public static class BattleReports
 {
-    /// <summary>None once the player has left the battle, or when it never showed.</summary>
-    public static ResultUI? ResultWindow => ResultUI.instance.OrNull();
-
     /// <summary>Sends the player's own changes along, so that troops spent and loot won arrive with the result.</summary>
     public static void AddSync(JsonObject report)
     {
@@ -18,22 +15,37 @@ public static class BattleReports
     /// <param name="syncRefused">The one refusal that still carries an answer to the sync.</param>
     public static bool Read(int code, JsonObject reply, int syncRefused, string resetTag)
     {
-        if ((code == 0 || code == syncRefused) && reply.GetObject("reason") is { } sync)
-            EvtCmdCall.GetData(sync).Show();
+        if (code == 0 || code == syncRefused)
+            ApplySync(reply);
         if (code < 0)
             QVGlobal.instance.MessageNeedReset(-code, resetTag);
         return code == 0;
     }
 
-    /// <summary>Shows the items won and puts them into the bag. The server sends each with its whole new stack.</summary>
-    public static void ReceiveItems(JsonObject reply)
+    /// <summary>
+    /// Applies the answer to the sync that went with a report; a refused one resets the game. A shield is bought only at
+    /// home, whose own sync leaves before any battle, so a report's answer has no purchase to tell.
+    /// </summary>
+    public static void ApplySync(JsonObject reply)
+    {
+        if (reply.GetObject("reason") is { } sync && EvtCmdCall.GetData(sync) is { Refused: true } refused)
+            QVGlobal.instance.MessageNeedReset(refused.ResetCode, refused.ResetText);
+    }
+
+    /// <summary>
+    /// Puts the items won into the bag, and returns each with how many came: the server sends each with its whole new
+    /// stack.
+    /// </summary>
+    public static List<(Item Item, int Gained)> ReceiveItems(JsonObject reply)
     {
         VZItemDataManager bag = VZItemDataManager.Instance;
         if (bag.deserializeItems(reply["items"]) is not { Count: > 0 } items)
-            return;
-        ResultWindow?.ClearMutilRef();
-        foreach (Item item in items)
-            ResultWindow?.ResultCome(true, item, item.stack - (bag.getItemByGuid(item.item_guid)?.stack ?? 0));
+            return [];
+        List<(Item, int)> found =
+        [
+            .. items.Select(item => (item, item.stack - (bag.getItemByGuid(item.item_guid)?.stack ?? 0))),
+        ];
         bag.RecieveRewardItem(items);
+        return found;
     }
 }

@@ -3,7 +3,7 @@ namespace Vantor.Net;
 /// <summary>Reports the end of a paid revenge.</summary>
 public sealed class EvtBattleEndSRevenge : PaidBattleEnd
 {
-    public EvtBattleEndSRevenge(int stars, bool realStart, Action<int> settled)
+    public EvtBattleEndSRevenge(int stars, bool realStart, Action<BattleEnd> settled)
         : base("api.endSRevenge", stars, realStart, settled)
     {
         if (realStart)

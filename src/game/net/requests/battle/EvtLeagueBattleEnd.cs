@@ -2,13 +2,13 @@ namespace Vantor.Net;
 
 /// <summary>
 /// Reports the end of a league battle, and brings the new standing and the items won; the callback gets whether the
-/// report was taken.
+/// report was taken, and what it brought.
 /// </summary>
 public sealed class EvtLeagueBattleEnd : CommonWWWEvent
 {
-    private readonly Action<bool> _answered;
+    private readonly Action<BattleEnd> _answered;
 
-    public EvtLeagueBattleEnd(VZBattleSceneManager scene, Action<bool> answered)
+    public EvtLeagueBattleEnd(VZBattleSceneManager scene, Action<BattleEnd> answered)
         : base("mission.endLeagueBattle")
     {
         _answered = answered;
@@ -19,7 +19,7 @@ public sealed class EvtLeagueBattleEnd : CommonWWWEvent
     {
         if (!MsgLeagueInBattle.GetData(code, RecvData))
         {
-            _answered(false);
+            _answered(new(Taken: false));
             return;
         }
         MePlayerData me = VZPlayerManager.Me;
@@ -28,7 +28,6 @@ public sealed class EvtLeagueBattleEnd : CommonWWWEvent
         me.mTournamentWrate = GetInteger("wrate");
         me.mTournamentCVC = GetInteger("cvc");
         me.mTournamentAdd = GetInteger("add");
-        BattleReports.ReceiveItems(RecvData);
-        _answered(true);
+        _answered(new(Taken: true) { Found = BattleReports.ReceiveItems(RecvData) });
     }
 }

@@ -4,7 +4,7 @@ namespace Vantor.Net;
 
 /// <summary>
 /// The end report of a challenge or a paid revenge, either of which uses up a try only when it is won. The callback
-/// gets the crystals won once the report is settled; a report the server refused calls nothing back.
+/// gets what it brought once the report is settled; a report the server refused calls nothing back.
 /// </summary>
 public abstract class PaidBattleEnd : CommonWWWEvent
 {
@@ -12,9 +12,9 @@ public abstract class PaidBattleEnd : CommonWWWEvent
     private const int ReportRefused = -3;
 
     private readonly bool _fought;
-    private readonly Action<int> _settled;
+    private readonly Action<BattleEnd> _settled;
 
-    protected PaidBattleEnd(string api, int stars, bool realStart, Action<int> settled)
+    protected PaidBattleEnd(string api, int stars, bool realStart, Action<BattleEnd> settled)
         : base(api)
     {
         (_fought, _settled) = (realStart, settled);
@@ -39,17 +39,19 @@ public abstract class PaidBattleEnd : CommonWWWEvent
             MsgInBattle.GetData(result.GetInt("code"), result);
             return;
         }
-        int crystals = 0;
+        var end = new BattleEnd(Taken: true);
         if (code == 0)
         {
             // Settled as a raid is: the report's sync carries the crystals won, and the loot its items.
             MsgInBattle.GetData(code, RecvData);
-            if (_fought)
-                BattleReports.ReceiveItems(RecvData);
-            crystals = Math.Max(0, GetInteger("crystals"));
+            end = end with
+            {
+                Found = _fought ? BattleReports.ReceiveItems(RecvData) : [],
+                Crystals = Math.Max(0, GetInteger("crystals")),
+            };
         }
         else if (code != NothingToEnd)
             base.response(code);
-        _settled(crystals);
+        _settled(end);
     }
 }

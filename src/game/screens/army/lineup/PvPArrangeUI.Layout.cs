@@ -42,11 +42,7 @@ public sealed partial class PvPArrangeUI
 
     private void LayHeroPage(SceneObject page, Box box)
     {
-        var list = box.Left(EntrySize * 2 + 24);
-        page.AddImage("Well", "inset", list);
-        _heroList = page.AddList("List", list.Inset(6), cell: new(EntrySize + 4, EntrySize + 4));
-        var right = box.Trim(left: list.Width + 16);
-        _heroCount = page.AddText("Number", "", right.Top(30), Theme.Heading, Pivot.Left);
+        (_heroList, _heroCount, var right) = AddPicker(page, box, columns: 2, EntrySize + 4);
         _positionsBox = right.Trim(top: 36, bottom: 60);
         _positions = page.AddGroup("Positions", _positionsBox);
         var remove = right.Bottom(50).Left(240);
@@ -57,13 +53,25 @@ public sealed partial class PvPArrangeUI
 
     private void LaySkillPage(SceneObject page, Box box)
     {
-        var list = box.Left(EntrySize * 3 + 28);
-        page.AddImage("Well", "inset", list);
-        _skillList = page.AddList("List", list.Inset(6), cell: new(EntrySize + 4, EntrySize + 30));
-        var right = box.Trim(left: list.Width + 16);
-        _skillCount = page.AddText("Number", "", right.Top(30), Theme.Heading, Pivot.Left);
+        (_skillList, _skillCount, var right) = AddPicker(page, box, columns: 3, EntrySize + 30);
         page.AddParagraph("Tips", nameof(L.IBT_PVPSkillTips), right.Bottom(50), Theme.Small);
         _skillSlots = page.AddGroup("SkillSlots", right.Trim(top: 36, bottom: 56));
+    }
+
+    /// <summary>A page's list of what may be placed, in a well on the left, and the count of what is placed to its right.</summary>
+    private static (ScrollList List, UILabelEx Count, Box Right) AddPicker(
+        SceneObject page,
+        Box box,
+        int columns,
+        float cellHeight
+    )
+    {
+        Vector2 cell = new(EntrySize + 4, cellHeight);
+        var well = box.Left(cell.X * columns + 16);
+        page.AddImage("Well", "inset", well);
+        var list = page.AddList("List", well.Inset(6), cell);
+        var right = box.Trim(left: well.Width + 16);
+        return (list, page.AddText("Number", "", right.Top(30), Theme.Heading, Pivot.Left), right);
     }
 
     private void RefreshHeroes()

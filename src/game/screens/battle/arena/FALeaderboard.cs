@@ -45,6 +45,14 @@ public sealed partial class FALeaderboard : WyxUIBase
         window._leaderboardRequestTime = window._opponentRequestTime = double.MinValue;
     }
 
+    /// <summary>A report that the server had never heard of, or had taken already, says so; either way the arena starts afresh.</summary>
+    public static void OnBattleReported(int code)
+    {
+        if (code is EvtColosseoChallengeComplete.NeverSent or EvtColosseoChallengeComplete.SentAlready)
+            QVGlobal.instance.dialogUI.InitSimple(L.FA_BATTLEERROR);
+        OnBattleFinished();
+    }
+
     public static void Unlock()
     {
         if (_instance.OrNull() is { } window)
@@ -81,11 +89,13 @@ public sealed partial class FALeaderboard : WyxUIBase
         if (FAData.sLeaderboardData is null || Time.Real - _leaderboardRequestTime >= kAutoRequestColosseoDataInterval)
         {
             _list.Fill(Array.Empty<int>(), _ => { });
-            if (!_messageSendUnlocked)
-                return;
-            _messageSendUnlocked = false;
-            _leaderboardRequestTime = Time.Real;
-            _ = new EvtRequireColosseoData(SetupInterface);
+            if (TakeTurn(ref _leaderboardRequestTime))
+                _ = new EvtRequireColosseoData(code =>
+                {
+                    Unlock();
+                    if (code == 0)
+                        SetupInterface();
+                });
         }
         else if (refreshInterface)
             SetupInterface();
@@ -97,14 +107,29 @@ public sealed partial class FALeaderboard : WyxUIBase
         {
             _opponents.Fill(Array.Empty<int>(), _ => { });
             SetBtnReadyOrRefreshStateRefreshCooldown(kManualRefreshOpponentInterval);
-            if (!_messageSendUnlocked)
-                return;
-            _messageSendUnlocked = false;
-            _opponentRequestTime = Time.Real;
-            _ = new EvtGetColosseoOpponents(SetupInterface);
+            if (TakeTurn(ref _opponentRequestTime))
+                _ = new EvtGetColosseoOpponents(code =>
+                {
+                    Unlock();
+                    if (code != 0)
+                        return;
+                    if (FAData.sOpponentsData is [])
+                        QVGlobal.instance.dialogUI.InitSimple(L.IRT_NO_OPPONENT);
+                    SetupInterface();
+                });
         }
         else if (refreshInterface)
             SetupInterface();
+    }
+
+    /// <summary>One request at a time: its answer lets the next go. Stamps the time of one that may go.</summary>
+    private bool TakeTurn(ref double sentAt)
+    {
+        if (!_messageSendUnlocked)
+            return false;
+        _messageSendUnlocked = false;
+        sentAt = Time.Real;
+        return true;
     }
 
     public void SetupInterface()
@@ -218,9 +243,11 @@ public sealed partial class FALeaderboard : WyxUIBase
         // The server lets only a line-up that it holds fight, so one arranged a moment ago goes first.
         QVGameManager.instance.UseGemCheck();
         _ = new EvtColosseoChallenge(
-            ok =>
+            code =>
             {
-                if (!ok)
+                if (code == EvtColosseoChallenge.OfferPurchase)
+                    FA_CConfirmUseDiamond_BuyEnergy.Ask(_ => Show(false));
+                if (code != 0)
                 {
                     Unlock();
                     return;

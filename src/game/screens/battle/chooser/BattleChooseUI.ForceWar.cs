@@ -50,14 +50,14 @@ public sealed partial class BattleChooseUI
     partial void AddForceWarEntrances()
     {
         var table = CityWar2PredefinedData.Instance;
-        if (!table.m_EnableCityWar)
-            return;
-        int levels = QVUtility.GetBuildingPredefinedData().GetWholeUpgradeData(QVObjectID.BID_TownCenter).Length;
-        for (int i = 0; i < table.m_AvailableWorlds.Length; i++)
+        foreach (
+            int i in OpenWorlds(
+                table.m_EnableCityWar,
+                table.m_AvailableWorlds,
+                w => (w.m_MinTownCenterLevel, w.m_ServerId)
+            )
+        )
         {
-            var world = table.m_AvailableWorlds[i];
-            if (world.m_MinTownCenterLevel > levels || !OnMyServer(world.m_ServerId))
-                continue;
             mForceWarEntranceButton = CW2WorldEnteranceButton.Add(
                 m_MultiplayButtonsGrid.Object,
                 i,

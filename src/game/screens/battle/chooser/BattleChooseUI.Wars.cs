@@ -75,16 +75,29 @@ public sealed partial class BattleChooseUI
     private void AddCityWarEntrances()
     {
         CityWarPredefinedData table = CityWarPredefinedData.Instance;
-        if (!table.m_EnableCityWar)
-            return;
+        foreach (
+            int i in OpenWorlds(
+                table.m_EnableCityWar,
+                table.m_AvailableWorlds,
+                w => (w.m_MinTownCenterLevel, w.m_ServerId)
+            )
+        )
+            mCityWarEntranceButtons.Add(
+                CWWorldEnteranceButton.Add(m_MultiplayButtonsGrid.Object, i, OnClickCityWarWorldEnter)
+            );
+    }
+
+    /// <summary>The places in a war's table of the worlds that this player may enter.</summary>
+    private static IEnumerable<int> OpenWorlds<T>(bool enabled, T[] worlds, Func<T, (int MinLevel, int Server)> needs)
+    {
+        if (!enabled)
+            yield break;
         int levels = QVUtility.GetBuildingPredefinedData().GetWholeUpgradeData(QVObjectID.BID_TownCenter).Length;
-        for (int i = 0; i < table.m_AvailableWorlds.Length; i++)
+        for (int i = 0; i < worlds.Length; i++)
         {
-            CWWorldPredefinedData world = table.m_AvailableWorlds[i];
-            if (world.m_MinTownCenterLevel <= levels && OnMyServer(world.m_ServerId))
-                mCityWarEntranceButtons.Add(
-                    CWWorldEnteranceButton.Add(m_MultiplayButtonsGrid.Object, i, OnClickCityWarWorldEnter)
-                );
+            var (minLevel, server) = needs(worlds[i]);
+            if (minLevel <= levels && OnMyServer(server))
+                yield return i;
         }
     }
 

@@ -50,7 +50,7 @@ public partial class BattleUI
         SceneObject portrait = corner.AddGroup("Logo", 46, -47);
         portrait.AddImage("Background", "plaque-red", (0, -2, 76, 82));
         logoIcon = portrait.AddIcon("Icon", null, (0, 1, PortraitSize, PortraitSize));
-        portrait.AddIcon("Star", "xp", (28, -26, 38, 38));
+        m_EnemyLevelIcon = portrait.AddIcon("Star", "xp", (28, -26, 38, 38));
         m_EnemyLevel = portrait.AddText("Level", "", (28, -27, 26, 22), Theme.Tiny);
         m_EnemyName = corner.AddText("Name", "", (180, -24, 176, 30), Theme.Title with { Size = 24 }, Pivot.Left);
         curTourName = corner.AddText(

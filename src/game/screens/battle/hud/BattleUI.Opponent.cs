@@ -8,6 +8,7 @@ public partial class BattleUI
 {
     public UILabelEx m_EnemyName = null!;
     public UILabelEx m_EnemyLevel = null!;
+    private Image m_EnemyLevelIcon = null!;
     public UILabelEx m_EnemyGold = null!;
     public UILabelEx m_EnemyFood = null!;
     private UILabelEx m_PointVictory = null!;
@@ -45,7 +46,7 @@ public partial class BattleUI
     {
         PlayerData opponent = VZPlayerManager.instance.Opponent;
         m_EnemyName.Text = opponent.GetNickName();
-        m_EnemyLevel.Text = $"{(Kind == BattleType.LocalBattle ? StageLevel() : opponent.GetLevel())}";
+        ShowOpponentLevel(raid);
         LogoData.SetLogoDataIcon(logoIcon, opponent.CurLogo, PortraitSize);
         curTourName.Text = opponent.mTournamentRank > 0 ? TournamentAssets.GetRankText(opponent.mTournamentRank) : "";
         UnionInfoData guild = opponent.UnionInfo;
@@ -65,6 +66,18 @@ public partial class BattleUI
         spTask?.Object.SetActive(false);
         if (!IsCasual && Kind != BattleType.CityBattle)
             ShowStakes(VZPlayerManager.instance.battleData, guild.HasGuild);
+    }
+
+    /// <summary>
+    /// A stage's level, or else the opponent's town: opponents are found and castles paired by town level, and a
+    /// rival's experience says nothing of the heroes it keeps.
+    /// </summary>
+    private void ShowOpponentLevel(VZBattleSceneManager raid)
+    {
+        bool stage = Kind == BattleType.LocalBattle;
+        int town = Math.Max(1, raid.townCenter?.level ?? 1);
+        m_EnemyLevel.Text = $"{(stage ? StageLevel() : town)}";
+        m_EnemyLevelIcon.SpriteName = stage ? "xp" : ThemeAtlas.IconOf(QVObjectID.BID_TownCenter, town);
     }
 
     private void ShowStakes(BattleData battle, bool againstGuild)

@@ -172,16 +172,18 @@ public sealed partial class PvPBattleUI : Component
         mStep = UIStep.BattleEnd;
     }
 
-    public void PVPServerCheckCallBack(bool ret, int score)
+    public void PVPServerCheckCallBack(int code, int score)
     {
+        FALeaderboard.OnBattleReported(code);
         // A refused report shows no points, whatever its code.
-        (mWaitTime, mStep, mBattleScore) = (0, UIStep.PauseResult, ret ? score : 0);
+        (mWaitTime, mStep, mBattleScore) = (0, UIStep.PauseResult, score);
         ProcessingMask.Hide();
     }
 
     /// <summary>The force war's report is answered; a failed one passes 0 medals, and the map stands idle again.</summary>
-    public void CW2EndAttackCallBack(bool ret, int score)
+    public void CW2EndAttackCallBack(CW2Reply reply, int score)
     {
+        CW2Replies.Show(reply);
         ForceWarBattle.SetMapIdle();
         (mWaitTime, mStep, mBattleScore) = (0, UIStep.PauseResult, score);
         ProcessingMask.Hide();

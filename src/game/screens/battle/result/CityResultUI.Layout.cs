@@ -8,12 +8,8 @@ public sealed partial class CityResultUI
     [Template("UI/Prefab/CityResultUIRoot")]
     private static void Layout(SceneObject root)
     {
-        root.SetActive(false);
-        root.Add<Panel>();
-        var screen = root.Add<CityResultUI>();
-        root.AddBlocker("Backdrop", Theme.Dim);
-        Image rays = root.AddRays("Rays", (0, 190, 760, 760));
-        root.AddImage("Plate", "panel", Plate);
+        var screen = AddScreen<CityResultUI>(root);
+        Image rays = AddPlate(root, Plate);
         screen._city = root.AddRibbon("City", "", 0, 138, 400);
         screen.m_WinWidgets = [.. screen._city.Object.Parent!.GetAllInChildren<Image>(includeInactive: true)];
         screen.m_WinObjects = [rays.Object];
@@ -40,13 +36,6 @@ public sealed partial class CityResultUI
         screen.m_LblResultText = stamp.AddText("Label", nameof(L.IRT_CITYTAKEN), (0, 2, 232, 44), Theme.Title);
         stamp.SetActive(false);
 
-        screen.m_ReturnHome = root.AddButton(
-            "Home",
-            nameof(L.IRT_RETURNHOME),
-            (0, -268, 280, 72),
-            screen.OnReturnHomeClick,
-            icon: "home"
-        );
-        BackAction.AddTo(root, screen.OnReturnHomeClick);
+        screen.LayOutReturnHome(root, (0, -268, 280, 72));
     }
 }

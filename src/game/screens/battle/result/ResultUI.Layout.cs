@@ -13,12 +13,8 @@ public sealed partial class ResultUI
     [Template("UI/Prefab/ResultUIRoot")]
     private static void Layout(SceneObject root)
     {
-        root.SetActive(false);
-        root.Add<Panel>();
-        var screen = root.Add<ResultUI>();
-        root.AddBlocker("Backdrop", Theme.Dim);
-        Image rays = root.AddRays("Rays", (0, 190, 760, 760));
-        root.AddImage("Plate", "panel", Plate);
+        var screen = AddScreen<ResultUI>(root);
+        Image rays = AddPlate(root, Plate);
         screen.LayOutVerdict(root, rays);
         screen.LayOutSpoils(root);
         screen.LayOutLeague(screen.m_LeagueResultElements = Hidden(root.AddGroup("League")));
@@ -26,14 +22,7 @@ public sealed partial class ResultUI
         screen.LayOutTierBonus(screen.battleRewardRoot = Hidden(root.AddGroup("TierBonus", -WingX, Plate.Y)));
         screen.LayOutFinds(screen._finds = Hidden(root.AddGroup("Finds", WingX, Plate.Y)));
         Box home = (0, -268, 280, 72);
-        screen.m_ReturnHome = root.AddButton(
-            "Home",
-            nameof(L.IRT_RETURNHOME),
-            home,
-            screen.OnReturnHomeClick,
-            icon: "home"
-        );
-        BackAction.AddTo(root, screen.OnReturnHomeClick);
+        screen.LayOutReturnHome(root, home);
         root.AddRoundButton("Share", "camera", (190, home.Y + 2, 62, 64), null, Tint.Blue)
             .Object.Add<ShareButton>(button => button.m_Situation = ShareUIRoot.Situation.BattleWin);
     }

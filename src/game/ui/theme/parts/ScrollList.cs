@@ -24,6 +24,9 @@ public sealed class ScrollList : Component
         Refresh(keepPosition);
     }
 
+    /// <summary>Adds a cell that holds only a divider, as between the top of a ranking and the player's own place.</summary>
+    public void AddGap() => Content.AddGroup("Gap").AddImage("Line", "divider", Cell.Place(Cell.Width * 0.8f, 6));
+
     /// <summary>Lays the cells out after some were added or removed by hand.</summary>
     public void Refresh(bool keepPosition = false)
     {

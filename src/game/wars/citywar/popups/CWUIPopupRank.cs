@@ -42,12 +42,18 @@ public sealed class CWUIPopupRank : CWUIPopup
         if (now - requestTime > Fresh)
         {
             requestTime = now;
-            _ = new TRequest { mUI = this };
+            _ = new TRequest { Answered = Ranked };
             ResetUI();
         }
         else if (forceUpdate)
             UpdateUI();
         Popup(this);
+    }
+
+    private void Ranked()
+    {
+        if (this.Alive())
+            UpdateUI();
     }
 
     public void UpdateUI()

@@ -3,7 +3,8 @@ namespace Vantor.Wars;
 /// <summary>The guilds' battle board of the world on screen: defence taken this season.</summary>
 public class EvtCityWarGetBattleRank : CommonWWWEvent
 {
-    public CWUIPopupRank? mUI;
+    /// <summary>Runs once the board is read; set before the request is packed.</summary>
+    public Action? Answered { get; init; }
 
     public EvtCityWarGetBattleRank()
         : this("leaderboard.getCWBattle") { }
@@ -20,8 +21,7 @@ public class EvtCityWarGetBattleRank : CommonWWWEvent
         for (int i = 0; i < rows.Count; i++)
             if (rows[i] is JsonObject row)
                 ParseUnion(row, i);
-        if (mUI.Alive())
-            mUI.UpdateUI();
+        Answered?.Invoke();
     }
 
     protected virtual void CreateData(int count) =>

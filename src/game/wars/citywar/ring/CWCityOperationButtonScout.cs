@@ -9,6 +9,15 @@ public sealed class CWCityOperationButtonScout : CWCityOperationButton
             Enable();
     }
 
+    // Behind the cloud: a holder's village, or the map again.
+    private static void Visit(string uid)
+    {
+        if (uid.Length > 0)
+            VZGameManager.instance.BuildToFriend(uid, (int)VisitKind.CityWar);
+        else
+            CloudFadeUI.instance.FadeOut();
+    }
+
     public override void OnClick()
     {
         var data = mCity.m_Data;
@@ -20,7 +29,7 @@ public sealed class CWCityOperationButtonScout : CWCityOperationButton
         {
             if (!BattleChooseUI.isNull)
                 BattleChooseUI.instance?.OnCloseClick();
-            _ = new EvtCityWarVisitOwner(key);
+            _ = new EvtCityWarVisitOwner(key, Visit);
         });
     }
 }

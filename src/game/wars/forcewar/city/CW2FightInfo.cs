@@ -23,11 +23,7 @@ public sealed class CW2FightInfo : Component
     {
         var root = parent.AddGroup("Fight");
         var info = root.Add<CW2FightInfo>();
-        Box box = (0, 0, 400, 300);
-        // The picture's scale is its size already, so its collider is the unit box: the panel holds its clicks, and
-        // a click beside it reaches the shade that closes it.
-        root.AddImage("Background", "panel", box).Object.Add<BoxCollider>();
-        info._title = root.AddText("Title", "", box.Top(56).Inset(20, 8), Theme.Heading);
+        info._title = DetailPanel.Add(root, (0, 0, 400, 300));
         info._attacker = PlayerLine.Add(root, "Attacker", (0, 40, 360, 80), PortraitSize);
         root.AddIcon("Versus", "swords", (0, -22, 36, 36));
         info._defender = PlayerLine.Add(root, "Defender", (0, -90, 360, 80), PortraitSize);

@@ -52,11 +52,7 @@ public sealed class CW2WaitInfo : Component
     {
         var root = parent.AddGroup("Wait");
         var info = root.Add<CW2WaitInfo>();
-        Box box = (0, 0, 380, 300);
-        // The picture's scale is its size already, so its collider is the unit box: the panel holds its clicks, and
-        // a click beside it reaches the shade that closes it.
-        root.AddImage("Background", "panel", box).Object.Add<BoxCollider>();
-        info._title = root.AddText("Title", "", box.Top(56).Inset(20, 8), Theme.Heading);
+        info._title = DetailPanel.Add(root, (0, 0, 380, 300));
         info._player = PlayerLine.Add(root, "Player", (0, 20, 340, 110), PortraitSize);
         info._attack = root.AddButton(
             "Attack",

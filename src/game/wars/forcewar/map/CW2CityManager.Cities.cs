@@ -10,15 +10,16 @@ public sealed partial class CW2CityManager
         _joining = true;
         _ = new EvtCityWar2JoinCity(
             cityID,
-            (ok, city) =>
+            ProcessingMask.Until<CW2Reply>(reply =>
             {
                 _joining = false;
-                if (!ok || !this.Alive())
+                CW2Replies.Show(reply);
+                if (!reply.Ok || !this.Alive())
                     return;
                 mLocalAvaterStatus = LocalAvaterStatus.Choice;
-                GetCityStatus(city, first: true);
-                EnterCityChat(city);
-            }
+                GetCityStatus(cityID, first: true);
+                EnterCityChat(cityID);
+            })
         );
     }
 
@@ -28,14 +29,20 @@ public sealed partial class CW2CityManager
     public void GetCityStatus(int cityID, bool first)
     {
         mLastUpdateChoiceTime = Time.Now;
-        _ = new EvtCityWar2GetCity(cityID, first, OnCityAnswered);
+        _ = new EvtCityWar2GetCity(
+            cityID,
+            ProcessingMask.Until<CW2Reply>(reply => OnCityAnswered(reply, cityID, first))
+        );
     }
 
-    private void OnCityAnswered(bool ok, int cityID, bool first)
+    private void OnCityAnswered(CW2Reply reply, int cityID, bool first)
     {
+        CW2Replies.Show(reply);
         if (!this.Alive())
             return;
-        if (!ok)
+        if (reply.Ok && Me is { } polled)
+            OnCityPolled(polled.InOwnFight);
+        if (!reply.Ok)
         {
             // A first entry came in under the cloud, which must not stay up.
             if (first)
@@ -96,14 +103,15 @@ public sealed partial class CW2CityManager
         _ = new EvtCityWar2BeginAttack(
             cityID,
             defenderUid,
-            ok =>
+            ProcessingMask.Until<CW2Reply>(reply =>
             {
-                if (!ok)
+                CW2Replies.Show(reply);
+                if (!reply.Ok)
                     return;
                 if (this.Alive())
                     mLocalAvaterStatus = LocalAvaterStatus.Fight;
                 QVGameManager.instance.OnWarBattleClick();
-            }
+            })
         );
     }
 
@@ -126,16 +134,17 @@ public sealed partial class CW2CityManager
     public void LeftCity(int cityID) =>
         _ = new EvtCityWar2LeftCity(
             cityID,
-            ok =>
+            ProcessingMask.Until<CW2Reply>(reply =>
             {
-                if (!ok || !this.Alive())
+                CW2Replies.Show(reply);
+                if (!reply.Ok || !this.Alive())
                     return;
                 mLocalAvaterStatus = LocalAvaterStatus.Idle;
                 SetUIMode(1);
                 UpdateCityAppearance(cityID, recolour: true);
                 SetAvaterPos(cityID);
                 LeaveCityChat();
-            }
+            })
         );
 
     public void UpdateCurrentCityNow() => mLastUpdateChoiceTime = 0;

@@ -25,12 +25,19 @@ public sealed partial class CW2CityManager
                 if (now - mLastUpdateFriendTime >= Table.m_FriendRefreshTime)
                 {
                     mLastUpdateFriendTime = now;
-                    _ = new EvtForceWarGetFriends();
+                    _ = new EvtForceWarGetFriends(OnFriendsAnswered);
                 }
                 break;
         }
         if (now - mLastUpdateStatusTime >= 1)
             UpdateWarStatusCountdown();
+    }
+
+    // Only while the map shows: the chooser may have closed, or gone to another war, since the poll left.
+    private void OnFriendsAnswered(CW2Reply reply)
+    {
+        if (reply.Ok && BattleChooseUI.IsOpened && this.Alive() && Object.ActiveInTree)
+            OnGotForceFriends(EvtForceWarGetFriends.Last!);
     }
 
     /// <summary>The countdowns, the season's end, HP and the status line.</summary>
@@ -53,7 +60,7 @@ public sealed partial class CW2CityManager
         {
             m_LblCountdownBattle.Text = L.MSG_WAITING;
             data.mWarStatus = CityWar2Data.Status.Require;
-            _ = new EvtCityWar2RequestTime(null);
+            _ = new EvtCityWar2RequestTime(CW2Replies.Show);
         }
         else
             m_LblCountdownBattle.Text = string.Format(
@@ -123,7 +130,7 @@ public sealed partial class CW2CityManager
         _seasonOver = true;
         PopupTips.Push(L.CW_WarEndTips);
         VZPlayerManager.Me.FORCE_ID = PlayerData.NoForce;
-        CW2Request.BackToChooser();
+        CW2Replies.BackToChooser();
     }
 
     private bool _seasonOver;

@@ -24,27 +24,24 @@ public sealed partial class CW2CityManager
         }
         if (mLockStatus == LockStatus.RequestData)
             return;
-        var path = mBfs.Search(me.mCurPosCityID, target);
-        if (path == null)
-        {
-            PopupTips.Push(L.CW_NotReachTips, new Color(1, 0, 0, 1));
-            return;
-        }
-        if (path.Length < 2)
+        if (Plan(me.mCurPosCityID, target) is not { } path)
             return;
         me.avaterMoveTargetCity = target;
         me.mPathList.Clear();
         me.mPathList.AddRange(path);
         mLockStatus = LockStatus.RequestData;
-        _ = new EvtCityWar2Move(path, OnMoveAnswered);
+        _ = new EvtCityWar2Move(path, reply => OnMoveAnswered(reply, path[0]));
     }
 
-    private void OnMoveAnswered(bool ok)
+    private void OnMoveAnswered(CW2Reply reply, int start)
     {
+        CW2Replies.Show(reply);
         mLockStatus = LockStatus.Normal;
+        if (reply.Ok && this.Alive())
+            UpdateCityAppearance(start, recolour: false);
         if (Me is not { } me)
             return;
-        if (ok && me.mPathList.Count >= 2)
+        if (reply.Ok && me.mPathList.Count >= 2)
         {
             me.avaterMoveStartCity = me.mPathList[0];
             me.avaterMoveEndCity = me.mPathList[1];
@@ -72,17 +69,20 @@ public sealed partial class CW2CityManager
             me.mPathList.RemoveRange(2, me.mPathList.Count - 2);
             return;
         }
-        var path = mBfs.Search(me.mPathList[1], target);
-        if (path == null)
-        {
-            PopupTips.Push(L.CW_NotReachTips, new Color(1, 0, 0, 1));
-            return;
-        }
-        if (path.Length < 2)
+        if (Plan(me.mPathList[1], target) is not { } path)
             return;
         me.avaterMoveTargetCity = target;
         me.mPathList.RemoveRange(2, me.mPathList.Count - 2);
         me.mPathList.AddRange(path.AsSpan(1));
+    }
+
+    /// <summary>The cities from one to the target, or null: where none leads there (the player is told), or it is the same.</summary>
+    private int[]? Plan(int from, int target)
+    {
+        var path = mBfs.Search(from, target);
+        if (path == null)
+            PopupTips.Push(L.CW_NotReachTips, new Color(1, 0, 0, 1));
+        return path is { Length: >= 2 } ? path : null;
     }
 
     /// <summary>Moves the avatar along the hop under way; at its end, the next hop or the arrival.</summary>
@@ -122,10 +122,13 @@ public sealed partial class CW2CityManager
         mLockStatus = LockStatus.RequestData;
         _ = new EvtCityWar2Reach(
             cityID,
-            _ =>
+            reply =>
             {
-                if (!this.Alive())
+                CW2Replies.Show(reply, retry: () => ReachCity(Me?.mCurPosCityID ?? cityID));
+                if (reply.Next == CW2Next.Retry || !this.Alive())
                     return;
+                if (reply.Ok)
+                    UpdateCityAppearance(cityID, recolour: true);
                 mLockStatus = LockStatus.Normal;
                 mLocalAvaterStatus = LocalAvaterStatus.Idle;
                 Me?.mPathList.Clear();

@@ -26,7 +26,14 @@ public sealed partial class CW2CityManager
         {
             m_RootCity.SetActive(false);
             _entryAskedServer = true;
-            _ = new EvtCityWar2RequestCities(Init);
+            _ = new EvtCityWar2RequestCities(reply =>
+            {
+                CW2Replies.Show(reply);
+                if (!reply.Ok || Data.mPlayerData is not { } me)
+                    return;
+                SetAvatarFromServer(me.mServerPlayerStatus);
+                Init(0);
+            });
             return;
         }
         var world = data.mWorlds[worldId]!;
@@ -44,12 +51,12 @@ public sealed partial class CW2CityManager
         Load(mapScale);
         FocusCity(Me!.mCurPosCityID);
         mLastUpdateStatusTime = -5;
-        _ = new EvtCityWar2RequestTime(null);
+        _ = new EvtCityWar2RequestTime(CW2Replies.Show);
         UpdateWarStatusCountdown();
         if (data.Tasks.Count == 0 && !_tasksAsked)
         {
             _tasksAsked = true;
-            _ = new EvtGetPowerTask(null);
+            _ = new EvtGetPowerTask(ProcessingMask.Until<CW2Reply>(CW2Replies.Show));
         }
         SetAvaterPos(Me.mCurPosCityID);
         m_MiniMapPanel.Hide();
@@ -145,6 +152,8 @@ public sealed partial class CW2CityManager
     public void AddPathUI(ConnectPath path, Image line) => mConnectionPath[path] = line;
 
     public bool HasPathUI(ConnectPath path) => mConnectionPath.ContainsKey(path);
+
+    public IReadOnlyDictionary<ConnectPath, Image> Lines => mConnectionPath;
 
     public void SetPathColor(ConnectPath path, Color color)
     {

@@ -77,7 +77,11 @@ public sealed partial class CW2CityManager : Component
         if (Data.forceData == null)
         {
             SetUIMode(-1);
-            _ = new EvtCityWar2GetPowers(PreInit);
+            _ = new EvtCityWar2GetPowers(reply =>
+            {
+                CW2Replies.Show(reply);
+                PreInit(reply.Ok);
+            });
             return;
         }
         flagPart.SetActive(true);
@@ -127,15 +131,16 @@ public sealed partial class CW2CityManager : Component
         _ = new EvtCityWar2AddPower(
             force,
             score,
-            code =>
+            ProcessingMask.Until<CW2Reply>(reply =>
             {
+                CW2Replies.Show(reply);
                 if (!this.Alive())
                     return;
-                if (code == -5)
+                if (reply.Code == EvtCityWar2AddPower.Full)
                     RefreshForceChoice();
-                else if (code == 0)
+                else if (reply.Ok)
                     Init(0);
-            }
+            })
         );
     }
 

@@ -35,7 +35,7 @@ public sealed class CW2CityOperationButtonGlider : CW2CityOperationButton
                 yes =>
                 {
                     if (yes)
-                        _ = new EvtCityWar2Glide(target);
+                        _ = new EvtCityWar2Glide(target, CW2Replies.Show);
                 },
                 string.Format(L.CW_GlideConfirm, city.m_Data.Name)
             );

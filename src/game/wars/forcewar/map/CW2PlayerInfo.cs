@@ -68,6 +68,16 @@ public sealed class CW2PlayerInfo : Component
         );
     }
 
+    // The map ticks the refilled HP into its box and the player's card at once.
+    private void Refilled(CW2Reply reply)
+    {
+        CW2Replies.Show(reply);
+        if (!reply.Ok || CW2CityManager.Current is not { } map)
+            return;
+        map.UpdateStatusNow();
+        map.UpdateChoiceCityMyHp();
+    }
+
     /// <summary>Diamonds at home; away from home the war heal from the bag, once it has cooled down.</summary>
     public void OnBuyHpClick()
     {
@@ -89,7 +99,7 @@ public sealed class CW2PlayerInfo : Component
                 yes =>
                 {
                     if (yes)
-                        _ = new EvtRecoverHp(null);
+                        _ = new EvtRecoverHp(ProcessingMask.Until<CW2Reply>(Refilled));
                 },
                 string.Format(L.CW_BuyHpTips, cost)
             );

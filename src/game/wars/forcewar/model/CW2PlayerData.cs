@@ -33,6 +33,10 @@ public sealed class CW2PlayerData
     public int mAttackCount;
     public int mDefenceCount;
 
+    /// <summary>Whether the city's first fight is his own, as a city's answer puts it first.</summary>
+    public bool InOwnFight =>
+        mFightCardList is [var first, ..] && VZPlayerManager.Me.GUID is var me && (first.uid == me || first.eUid == me);
+
     public float GetHPPercent() => mCurHP / (float)CityWar2Data.MaxHP;
 
     public float GetEnemyHPPercent() => mEnemyHP / (float)CityWar2Data.MaxHP;

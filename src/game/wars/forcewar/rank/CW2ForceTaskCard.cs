@@ -111,12 +111,13 @@ public sealed class CW2ForceTaskCard : Component
     public void OnClickGet()
     {
         if (mData is { } task)
-            _ = new EvtRewardTask(task.cityID, AfterReward);
+            _ = new EvtRewardTask(task.cityID, ProcessingMask.Until<CW2Reply>(AfterReward));
     }
 
-    public void AfterReward(bool ok)
+    public void AfterReward(CW2Reply reply)
     {
-        if (ok && mData is { } task)
+        CW2Replies.Show(reply);
+        if (reply.Ok && mData is { } task)
             task.curStatus = ForceTaskData.TaskStatus.Get;
     }
 

@@ -24,12 +24,13 @@ public sealed class CW2TaskMain : Component
             return;
         _asked = true;
         _content.SetActive(false);
-        _ = new EvtGetPowerTask(AfterInit);
+        _ = new EvtGetPowerTask(ProcessingMask.Until<CW2Reply>(AfterInit));
     }
 
-    public void AfterInit(bool ok)
+    public void AfterInit(CW2Reply reply)
     {
-        if (!ok || !this.Alive())
+        CW2Replies.Show(reply);
+        if (!reply.Ok || !this.Alive())
             return;
         _content.SetActive(true);
         foreach (CW2ForceTaskCard card in _tasks)

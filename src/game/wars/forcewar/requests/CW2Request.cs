@@ -1,54 +1,39 @@
 namespace Vantor.Wars;
 
 /// <summary>
-/// A force-war request: it reads its reply into <see cref="CityWar2Data"/> and shows its own tips. A refusal
-/// never resets the game; -66 is a busy server and -60 the short lock after a battle left abnormally.
+/// A force-war request: it reads its reply into <see cref="CityWar2Data"/> and a <see cref="CW2Reply"/>, which the map
+/// shows. A refusal never resets the game; -66 is a busy server and -60 the short lock after a battle left abnormally.
 /// </summary>
 public abstract class CW2Request : CommonWWWEvent
 {
     public const int Busy = -66;
     public const int Locked = -60;
 
-    private readonly bool _masked;
+    private readonly Action<CW2Reply>? _answered;
 
-    protected CW2Request(string api, bool masked = false)
-        : base(api)
-    {
-        _masked = masked;
-        if (masked)
-            ProcessingMask.Show();
-    }
+    protected CW2Request(string api, Action<CW2Reply>? answered)
+        : base(api) => _answered = answered;
 
     public int Code { get; private set; } = int.MinValue;
 
     public sealed override void response(int code)
     {
         Code = code;
-        if (_masked)
-            ProcessingMask.Hide();
-        Answer(code);
+        Deliver(Answer(code));
     }
 
-    protected abstract void Answer(int code);
+    protected abstract CW2Reply Answer(int code);
+
+    protected virtual void Deliver(CW2Reply reply) => _answered?.Invoke(reply);
+
+    /// <summary>A refusal of this request's code.</summary>
+    protected CW2Reply Refused(string? tip, CW2Next next = CW2Next.Stay) => new(false, Code, tip, Red: false, next);
+
+    /// <summary>A refusal told in red.</summary>
+    protected CW2Reply RefusedRed(string tip, CW2Next next = CW2Next.Stay) => new(false, Code, tip, Red: true, next);
 
     protected static CityWar2Data Data => CityWar2Data.Instance;
 
-    protected static CW2CityManager? Map => CW2CityManager.Current;
-
-    protected static void Tip(string text) => PopupTips.Push(text);
-
-    protected static void RedTip(string text) => PopupTips.PushRed(text);
-
     protected static string Until(long serverTime) =>
         QVUtility.ConvertToString((int)Math.Clamp(serverTime - CityWar2Data.Now, 0, int.MaxValue));
-
-    /// <summary>The cloud lifts and the chooser is set up again, which leaves the force-war map.</summary>
-    public static void BackToChooser()
-    {
-        if (CloudFadeUI.instance.Alive())
-            CloudFadeUI.instance.FadeOut();
-        CW2CityManager.Current?.Leave();
-        if (BattleChooseUI.instance is { } chooser)
-            chooser.Init();
-    }
 }

@@ -4,12 +4,11 @@ namespace Vantor.Wars;
 public sealed class EvtCityWar2AddPower : CW2Request
 {
     private readonly QVObjectID _force;
-    private readonly Action<int>? _callback;
 
-    public EvtCityWar2AddPower(QVObjectID force, int score, Action<int>? callback)
-        : base("union.addPower", masked: true)
+    public EvtCityWar2AddPower(QVObjectID force, int score, Action<CW2Reply>? answered)
+        : base("union.addPower", answered)
     {
-        (_force, _callback) = (force, callback);
+        _force = force;
         AddData(
             "type",
             force switch
@@ -22,7 +21,10 @@ public sealed class EvtCityWar2AddPower : CW2Request
         AddData("score", score);
     }
 
-    protected override void Answer(int code)
+    /// <summary>The force is full: the choice must be drawn again.</summary>
+    public const int Full = -5;
+
+    protected override CW2Reply Answer(int code)
     {
         switch (code)
         {
@@ -31,31 +33,22 @@ public sealed class EvtCityWar2AddPower : CW2Request
                 VZSocketMessageCenter.instance?.SendJoinForce();
                 // The welcome gift comes by mail; the inbox and its badge should hold it at once.
                 QVGameManager.instance.UpdateAllMails(isLevelUp: false);
-                break;
-            case -5:
-                Tip(L.CW_AddPowerTip05);
+                return CW2Reply.Granted;
+            case Full:
                 if (Data.GetForceData(_force) is { } full)
                     full.score = 1;
-                break;
-            case -4:
-                Tip(L.CW_AddPowerTip04);
-                break;
-            case -3:
-                Tip(L.CW_AddPowerTip03);
-                break;
-            case -2:
-                Tip(L.CW_AddPowerTip02);
-                break;
-            case -1:
-                Tip(L.CW_AddPowerTip01);
-                break;
-            case Busy:
-                Tip(L.CW_ReachCityError66);
-                break;
-            default:
-                Tip(L.CW_JoinPowerErrorAll);
-                break;
+                return Refused(L.CW_AddPowerTip05);
         }
-        _callback?.Invoke(code);
+        return Refused(
+            code switch
+            {
+                -4 => L.CW_AddPowerTip04,
+                -3 => L.CW_AddPowerTip03,
+                -2 => L.CW_AddPowerTip02,
+                -1 => L.CW_AddPowerTip01,
+                Busy => L.CW_ReachCityError66,
+                _ => L.CW_JoinPowerErrorAll,
+            }
+        );
     }
 }

@@ -4,53 +4,37 @@ namespace Vantor.Wars;
 public sealed class EvtCityWar2BeginAttack : CW2Request
 {
     private readonly string _defender;
-    private readonly Action<bool>? _callback;
 
-    public EvtCityWar2BeginAttack(int cityID, string defendUid, Action<bool>? callback)
-        : base("union.attack", masked: true)
+    public EvtCityWar2BeginAttack(int cityID, string defendUid, Action<CW2Reply>? answered)
+        : base("union.attack", answered)
     {
-        (_defender, _callback) = (defendUid, callback);
+        _defender = defendUid;
         AddData("city_id", cityID);
         AddData("defend_uid", defendUid);
     }
 
-    protected override void Answer(int code)
+    protected override CW2Reply Answer(int code)
     {
-        switch (code)
+        if (code == 0)
         {
-            case 0:
-                if (Data.mPlayerData is { } me)
-                {
-                    me.mCurHP = CW2HP.Clamp(RecvData.GetLong("hp"));
-                    me.mEnemyHP = CW2HP.Clamp(RecvData.GetLong("defend_hp"));
-                }
-                VZPlayerManager.instance.Opponent.GUID = _defender;
-                _callback?.Invoke(true);
-                break;
-            case Busy:
-                Tip(L.CW_ReachCityError66);
-                break;
-            case Locked:
-                Tip(L.CW_DisconnectWarning);
-                break;
-            case -5:
-                Tip(string.Format(L.CW_JoinCityError04, 30));
-                break;
-            case -4 or -3:
-                Tip(L.CW_LeftCityError01);
-                break;
-            case -2:
-                Tip(L.CW_AttackCityError02);
-                Map?.UpdateCurrentCityNow();
-                break;
-            case -1:
-                Tip(L.CW_AttackCityError01);
-                Map?.UpdateCurrentCityNow();
-                break;
-            default:
-                Tip(L.MSG_CB_ErrorD);
-                _callback?.Invoke(false);
-                break;
+            if (Data.mPlayerData is { } me)
+            {
+                me.mCurHP = CW2HP.Clamp(RecvData.GetLong("hp"));
+                me.mEnemyHP = CW2HP.Clamp(RecvData.GetLong("defend_hp"));
+            }
+            VZPlayerManager.instance.Opponent.GUID = _defender;
+            return CW2Reply.Granted;
         }
+        return code switch
+        {
+            Busy => Refused(L.CW_ReachCityError66),
+            Locked => Refused(L.CW_DisconnectWarning),
+            -5 => Refused(string.Format(L.CW_JoinCityError04, 30)),
+            -4 or -3 => Refused(L.CW_LeftCityError01),
+            // The defender has gone or is in a fight already: the city's lists are stale.
+            -2 => Refused(L.CW_AttackCityError02, CW2Next.Poll),
+            -1 => Refused(L.CW_AttackCityError01, CW2Next.Poll),
+            _ => Refused(L.MSG_CB_ErrorD),
+        };
     }
 }

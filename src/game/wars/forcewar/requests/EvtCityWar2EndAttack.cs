@@ -1,36 +1,31 @@
 namespace Vantor.Wars;
 
-/// <summary>Reports the end of a force-war fight: each side's remaining HP, of 10000.</summary>
+/// <summary>Reports the end of a force-war fight: each side's remaining HP, of 10000. The answer gets the medals won.</summary>
 public sealed class EvtCityWar2EndAttack : CW2Request
 {
-    private readonly Action<bool, int>? _callback;
+    private readonly Action<CW2Reply, int>? _answered;
+    private int _score;
 
-    public EvtCityWar2EndAttack(int attackScore, int defendScore, Action<bool, int>? callback)
-        : base("union.endPowerAttack")
+    public EvtCityWar2EndAttack(int attackScore, int defendScore, Action<CW2Reply, int>? answered)
+        : base("union.endPowerAttack", null)
     {
-        _callback = callback;
+        _answered = answered;
         AddData("city_id", CityWar2Data.Instance.mPlayerData?.mCurPosCityID ?? 0);
         AddData("defend_uid", VZPlayerManager.instance.Opponent.GUID);
         AddData("attack_score", CW2HP.Clamp(attackScore));
         AddData("defend_score", CW2HP.Clamp(defendScore));
     }
 
-    /// <summary>The battle screen showed the mask before sending.</summary>
-    protected override void Answer(int code)
+    protected override CW2Reply Answer(int code)
     {
-        ProcessingMask.Hide();
-        if (_callback is null)
-            return;
-        if (code == 0)
-        {
-            var me = VZPlayerManager.Me;
-            me.CurMedalNum = RecvData.GetInt("total_score");
-            me.TotleMedalNum = RecvData.GetInt("total");
-            _callback(true, RecvData.GetInt("score"));
-            return;
-        }
-        if (code == Busy)
-            Tip(L.CW_ReachCityError66EA);
-        _callback(false, 0);
+        if (code != 0)
+            return Refused(code == Busy ? L.CW_ReachCityError66EA : null);
+        var me = VZPlayerManager.Me;
+        me.CurMedalNum = RecvData.GetInt("total_score");
+        me.TotleMedalNum = RecvData.GetInt("total");
+        _score = RecvData.GetInt("score");
+        return CW2Reply.Granted;
     }
+
+    protected override void Deliver(CW2Reply reply) => _answered?.Invoke(reply, _score);
 }

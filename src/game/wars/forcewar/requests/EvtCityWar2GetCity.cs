@@ -3,47 +3,36 @@ namespace Vantor.Wars;
 /// <summary>The waiting players and fights of the player's city.</summary>
 public sealed class EvtCityWar2GetCity : CW2Request
 {
-    private readonly int _city;
-    private readonly bool _first;
-    private readonly Action<bool, int, bool>? _callback;
+    /// <summary>He is no longer in the city: the reply names where he stands.</summary>
+    public const int NotThere = -1;
 
-    public EvtCityWar2GetCity(int cityID, bool first, Action<bool, int, bool>? callback)
-        : base("union.getCityById", masked: true)
+    private readonly int _city;
+
+    public EvtCityWar2GetCity(int cityID, Action<CW2Reply>? answered)
+        : base("union.getCityById", answered)
     {
-        (_city, _first, _callback) = (cityID, first, callback);
+        _city = cityID;
         AddData("city_id", cityID);
     }
 
-    protected override void Answer(int code)
+    protected override CW2Reply Answer(int code)
     {
         var me = Data.mPlayerData ??= new CW2PlayerData();
-        if (code == -1)
+        if (code == NotThere)
         {
             me.ReportHP(RecvData.GetLong("hp"), CW2HP.ReportTime(RecvData, "rc_ts", CityWar2Data.Now));
             int pos = RecvData.GetInt("pos");
             if (!Data.IsKnownCity(pos))
-            {
-                Tip(L.CW_LeftCityError01);
-                BackToChooser();
-                return;
-            }
-            Map?.ResponeOnCity(pos);
-            // A first entry came in under the cloud; it must not stay up.
-            if (_first)
-                CloudFadeUI.instance.FadeOut();
-            return;
+                return Refused(L.CW_LeftCityError01, CW2Next.Leave);
+            me.mCurPosCityID = pos;
+            return Refused(null, CW2Next.ToMap);
         }
         if (code != 0)
-        {
-            _callback?.Invoke(false, _city, _first);
-            return;
-        }
+            return Refused(null);
         ReadLists(me);
-        if (Map is { } map)
-            map.OnCityPolled(me.mFightCardList.Count > 0 && IsMine(me.mFightCardList[0]));
         me.isAttackForce = Data.City(_city)?.mForceID != CityWar2Data.MyForce;
         Data.UpdateCityWithServerData(_city, RecvData.GetInt("power_id", -1));
-        _callback?.Invoke(true, _city, _first);
+        return CW2Reply.Granted;
     }
 
     private static bool IsMine(BattleFightData fight) =>

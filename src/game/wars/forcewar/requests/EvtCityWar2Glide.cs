@@ -5,39 +5,33 @@ public sealed class EvtCityWar2Glide : CW2Request
 {
     private readonly int _target;
 
-    public EvtCityWar2Glide(int target)
-        : base("union.glide")
+    public EvtCityWar2Glide(int target, Action<CW2Reply>? answered)
+        : base("union.glide", answered)
     {
         _target = target;
         AddData("id", target);
     }
 
-    protected override void Answer(int code)
+    protected override CW2Reply Answer(int code)
     {
         switch (code)
         {
             case -2:
-                RedTip(L.CW_MoveCityError04);
-                return;
+                return RefusedRed(L.CW_MoveCityError04);
             case -1:
-                RedTip(L.CW_NoGliderItem);
-                return;
+                return RefusedRed(L.CW_NoGliderItem);
             case not 0:
-                return;
+                return Refused(null);
         }
         var bag = VZItemDataManager.Instance;
         var me = Data.mPlayerData;
         if (bag.getItemByGuid(RecvData.GetString("guid")) is not { } glider)
         {
             QVGlobal.instance.MessageNeedReset(L.WM_ITEMIDLOST);
-            return;
+            return Refused(null);
         }
         if (me is null || !Data.IsKnownCity(_target))
-        {
-            Tip(L.CW_LeftCityError01);
-            BackToChooser();
-            return;
-        }
+            return Refused(L.CW_LeftCityError01, CW2Next.Leave);
         bag.usedItem(glider);
         me.DropWalk();
         me.mPathList.AddRange([me.mCurPosCityID, _target]);
@@ -45,5 +39,6 @@ public sealed class EvtCityWar2Glide : CW2Request
         me.mLastWalkTime = Time.Real;
         me.avaterMoveStartCity = me.mCurPosCityID;
         me.avaterMoveEndCity = me.avaterMoveTargetCity = _target;
+        return CW2Reply.Granted;
     }
 }

@@ -4,39 +4,29 @@ namespace Vantor.Wars;
 public sealed class EvtCityWar2LeftCity : CW2Request
 {
     private readonly int _city;
-    private readonly Action<bool>? _callback;
 
-    public EvtCityWar2LeftCity(int cityID, Action<bool>? callback)
-        : base("union.leftCity", masked: true)
+    public EvtCityWar2LeftCity(int cityID, Action<CW2Reply>? answered)
+        : base("union.leftCity", answered)
     {
-        (_city, _callback) = (cityID, callback);
+        _city = cityID;
         AddData("city_id", cityID);
     }
 
-    protected override void Answer(int code)
+    protected override CW2Reply Answer(int code)
     {
-        switch (code)
+        if (code == 0)
         {
-            case 0:
-                Data.UpdateCityWithServerData(_city, RecvData.GetLong("status"), RecvData.GetInt("power_id", -1));
-                _callback?.Invoke(true);
-                return;
-            case -67:
-                RedTip(string.Format(L.CW_LeftCityCooldown, Math.Max(0, RecvData.GetInt("lcd"))));
-                return;
-            case Locked:
-                RedTip(L.CW_DisconnectWarning);
-                return;
-            case Busy:
-                RedTip(L.CW_ReachCityError66);
-                break;
-            case -2:
-                RedTip(L.CW_LeftCityError02);
-                break;
-            case -1:
-                RedTip(L.CW_LeftCityError01);
-                break;
+            Data.UpdateCityWithServerData(_city, RecvData.GetLong("status"), RecvData.GetInt("power_id", -1));
+            return CW2Reply.Granted;
         }
-        _callback?.Invoke(false);
+        return code switch
+        {
+            -67 => RefusedRed(string.Format(L.CW_LeftCityCooldown, Math.Max(0, RecvData.GetInt("lcd")))),
+            Locked => RefusedRed(L.CW_DisconnectWarning),
+            Busy => RefusedRed(L.CW_ReachCityError66),
+            -2 => RefusedRed(L.CW_LeftCityError02),
+            -1 => RefusedRed(L.CW_LeftCityError01),
+            _ => Refused(null),
+        };
     }
 }

@@ -4,41 +4,33 @@ namespace Vantor.Wars;
 public sealed class EvtCityWar2Move : CW2Request
 {
     private readonly int _start;
-    private readonly Action<bool>? _callback;
 
-    public EvtCityWar2Move(IReadOnlyList<int> path, Action<bool>? callback)
-        : base("union.move")
+    public EvtCityWar2Move(IReadOnlyList<int> path, Action<CW2Reply>? answered)
+        : base("union.move", answered)
     {
-        (_start, _callback) = (path[0], callback);
+        _start = path[0];
         var rest = RequireArrayList("path");
         for (int i = 1; i < path.Count; i++)
             rest.Add(path[i]);
         AddData("start_pos", _start);
     }
 
-    protected override void Answer(int code)
+    // Every refusal, the lock included, must reach the caller, which holds the walk lock.
+    protected override CW2Reply Answer(int code)
     {
-        switch (code)
+        if (code == 0)
         {
-            case 0:
-                Data.UpdateCityWithServerData(_start, RecvData.GetLong("status"), RecvData.GetInt("power_id", -1));
-                Map?.UpdateCityAppearance(_start, recolour: false);
-                _callback?.Invoke(true);
-                return;
-            case Busy:
-                Tip(L.CW_ReachCityError66);
-                break;
-            case -6:
-                Tip(L.CW_MoveCityError04);
-                break;
-            case Locked:
-                Tip(L.CW_DisconnectWarning);
-                break;
-            default:
-                Tip(L.CW_MoveCityErrorAll);
-                break;
+            Data.UpdateCityWithServerData(_start, RecvData.GetLong("status"), RecvData.GetInt("power_id", -1));
+            return CW2Reply.Granted;
         }
-        // Every refusal, the lock included, must release the walk lock.
-        _callback?.Invoke(false);
+        return Refused(
+            code switch
+            {
+                Busy => L.CW_ReachCityError66,
+                -6 => L.CW_MoveCityError04,
+                Locked => L.CW_DisconnectWarning,
+                _ => L.CW_MoveCityErrorAll,
+            }
+        );
     }
 }

@@ -4,41 +4,31 @@ namespace Vantor.Wars;
 public sealed class EvtCityWar2Reach : CW2Request
 {
     private readonly int _city;
-    private readonly Action<bool>? _callback;
 
-    public EvtCityWar2Reach(int cityID, Action<bool>? callback)
-        : base("union.reach")
+    public EvtCityWar2Reach(int cityID, Action<CW2Reply>? answered)
+        : base("union.reach", answered)
     {
-        (_city, _callback) = (cityID, callback);
+        _city = cityID;
         AddData("city_id", cityID);
     }
 
-    protected override void Answer(int code)
+    protected override CW2Reply Answer(int code)
     {
         switch (code)
         {
             case 0:
                 Data.UpdateCityWithServerData(_city, RecvData.GetLong("status"), RecvData.GetInt("power_id", -1));
-                Map?.UpdateCityAppearance(_city, recolour: true);
-                _callback?.Invoke(true);
-                return;
+                return CW2Reply.Granted;
             case Busy:
-                var callback = _callback;
-                DialogUI.InitSimpleA(
-                    () => _ = new EvtCityWar2Reach(Data.mPlayerData?.mCurPosCityID ?? _city, callback),
-                    L.CW_ReachCityError66
-                );
-                return;
+                return Refused(L.CW_ReachCityError66, CW2Next.Retry);
             case -5:
-                Tip(L.CW_ReachCityError05);
                 Correct();
-                break;
+                return Refused(L.CW_ReachCityError05);
             case -4 or -3:
-                Tip(L.CW_ReachCityError0304);
                 Correct();
-                break;
+                return Refused(L.CW_ReachCityError0304);
         }
-        _callback?.Invoke(false);
+        return Refused(null);
     }
 
     /// <summary>Takes the server's position, unless it names no city of the map.</summary>

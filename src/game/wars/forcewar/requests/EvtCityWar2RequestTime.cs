@@ -1,34 +1,23 @@
 namespace Vantor.Wars;
 
-/// <summary>The phase and season clock. The callback runs only when the phase changes.</summary>
-public sealed class EvtCityWar2RequestTime : CW2Request
+/// <summary>The phase and season clock. <c>changed</c> runs only when the phase changes.</summary>
+public sealed class EvtCityWar2RequestTime(Action<CW2Reply>? answered, Action? changed = null)
+    : CW2Request("union.getPowerTimes", answered)
 {
-    private readonly Action? _callback;
-
-    public EvtCityWar2RequestTime(Action? callback)
-        : base("union.getPowerTimes") => _callback = callback;
-
-    protected override void Answer(int code)
+    protected override CW2Reply Answer(int code)
     {
         var data = Data;
+        // A failed reply carries no times; storing its zeros would end the season on the next tick.
         if (code != 0)
-        {
-            // A failed reply carries no times; storing its zeros would end the season on the next tick.
-            BackToChooser();
-            return;
-        }
+            return Refused(null, CW2Next.Leave);
         data.mBattleEndTime = RecvData.GetLong("end_ts");
         data.mWarEndTime = RecvData.GetLong("power_ts");
         switch (RecvData.GetInt("power_ts_status"))
         {
             case 1:
-                Tip(string.Format(L.CW_GetCitysError02, Until(data.mWarEndTime)));
-                BackToChooser();
-                return;
+                return Refused(string.Format(L.CW_GetCitysError02, Until(data.mWarEndTime)), CW2Next.Leave);
             case -1:
-                Tip(L.CW_GetCitysError01);
-                BackToChooser();
-                return;
+                return Refused(L.CW_GetCitysError01, CW2Next.Leave);
         }
         var status =
             data.mWarEndTime == -1
@@ -40,16 +29,12 @@ public sealed class EvtCityWar2RequestTime : CW2Request
                     // Any other phase would leave the map waiting with HP and polls stopped.
                     _ => CityWar2Data.Status.Disabled,
                 };
-        bool changed = data.mWarStatus != status;
+        bool wasChanged = data.mWarStatus != status;
         // A pause that follows a battle comes after its end, whatever the tasks' answer said before it.
         data.mBattleEnded |= data.mWarStatus == CityWar2Data.Status.War && status == CityWar2Data.Status.Ready;
         data.mWarStatus = status;
-        if (changed)
-            _callback?.Invoke();
-        if (status == CityWar2Data.Status.Disabled)
-        {
-            Tip(L.CW_GetCitysError01);
-            BackToChooser();
-        }
+        if (wasChanged)
+            changed?.Invoke();
+        return status == CityWar2Data.Status.Disabled ? Refused(L.CW_GetCitysError01, CW2Next.Leave) : CW2Reply.Granted;
     }
 }

@@ -1,21 +1,16 @@
 namespace Vantor.Wars;
 
 /// <summary>The guild mates' positions: each key a city id, each value a flat list of (name, logo, state).</summary>
-public sealed class EvtForceWarGetFriends : CW2Request
+public sealed class EvtForceWarGetFriends(Action<CW2Reply>? answered) : CW2Request("union.getPowerFriends", answered)
 {
-    public EvtForceWarGetFriends()
-        : base("union.getPowerFriends") { }
-
     /// <summary>The last table received, keyed by city id.</summary>
     public static JsonObject? Last { get; private set; }
 
-    protected override void Answer(int code)
+    protected override CW2Reply Answer(int code)
     {
         if (code != 0)
-            return;
-        var table = new JsonObject(RecvData.Where(entry => entry.Key != "code"));
-        Last = table;
-        if (BattleChooseUI.IsOpened && Map is { } map && map.Object.ActiveInTree)
-            map.OnGotForceFriends(table);
+            return Refused(null);
+        Last = new JsonObject(RecvData.Where(entry => entry.Key != "code"));
+        return CW2Reply.Granted;
     }
 }

@@ -1,21 +1,12 @@
 namespace Vantor.Wars;
 
 /// <summary>The season's force tasks: cities to hold when the battle phase ends.</summary>
-public sealed class EvtGetPowerTask : CW2Request
+public sealed class EvtGetPowerTask(Action<CW2Reply>? answered) : CW2Request("union.getPowerTasks", answered)
 {
-    private readonly Action<bool>? _callback;
-
-    public EvtGetPowerTask(Action<bool>? callback)
-        : base("union.getPowerTasks", masked: true) => _callback = callback;
-
-    protected override void Answer(int code)
+    protected override CW2Reply Answer(int code)
     {
         if (code != 0)
-        {
-            Tip(L.CW_GetPowerTaskError);
-            _callback?.Invoke(false);
-            return;
-        }
+            return Refused(L.CW_GetPowerTaskError);
         var tasks = Data.Tasks;
         tasks.Clear();
         int medals = RecvData.GetInt("score");
@@ -30,6 +21,6 @@ public sealed class EvtGetPowerTask : CW2Request
                     curMedal = medals,
                 }
             );
-        _callback?.Invoke(true);
+        return CW2Reply.Granted;
     }
 }

@@ -1,14 +1,9 @@
 namespace Vantor.Wars;
 
 /// <summary>Buys back full HP with diamonds at the home city.</summary>
-public sealed class EvtRecoverHp : CW2Request
+public sealed class EvtRecoverHp(Action<CW2Reply>? answered) : CW2Request("union.recoverHp", answered)
 {
-    private readonly Action<bool>? _callback;
-
-    public EvtRecoverHp(Action<bool>? callback)
-        : base("union.recoverHp", masked: true) => _callback = callback;
-
-    protected override void Answer(int code)
+    protected override CW2Reply Answer(int code)
     {
         switch (code)
         {
@@ -18,20 +13,13 @@ public sealed class EvtRecoverHp : CW2Request
                     RecvData.GetLong("hp"),
                     CW2HP.ReportTime(RecvData, "rc_ts", CityWar2Data.Now)
                 );
-                Map?.UpdateStatusNow();
-                Map?.UpdateChoiceCityMyHp();
-                _callback?.Invoke(true);
-                return;
+                return CW2Reply.Granted;
             case Locked:
-                Tip(L.CW_DisconnectWarning);
-                return;
+                return Refused(L.CW_DisconnectWarning);
             case Busy:
-                Tip(L.CW_ReachCityError66);
-                break;
+                return Refused(L.CW_ReachCityError66);
             default:
-                Tip(L.CW_RecoverHpError);
-                break;
+                return Refused(L.CW_RecoverHpError);
         }
-        _callback?.Invoke(false);
     }
 }

@@ -14,7 +14,7 @@ public sealed class ArenaLadder
         var players = call
             .Db.All<Player>()
             .Where(player => player.Heroes.Count > 0)
-            .Select(player => new ArenaEntry(player.Id, player.Nickname, player.ArenaScore, player));
+            .Select(player => new ArenaEntry(player.Id, player.Nickname, ScoreOf(call.Db, player.Id), player));
         var rivals = call
             .Server.Service<ArenaRivals>()
             .All.Select(rival => new ArenaEntry(rival.Guid, rival.Name, ArenaRivals.ScoreOf(call.Db, rival), null));
@@ -28,6 +28,10 @@ public sealed class ArenaLadder
             .ToList();
         return new(ranked);
     }
+
+    // Reading a score adds no record: a player who never fought stands at the start score.
+    private static int ScoreOf(Transaction db, string id) =>
+        db.Find<ArenaRecord>(id)?.ArenaScore ?? ArenaRecord.ArenaStartScore;
 
     public ArenaEntry? Find(string guid) => _entries.Find(entry => entry.Guid == guid);
 

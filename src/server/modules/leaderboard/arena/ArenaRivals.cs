@@ -18,7 +18,7 @@ public sealed class ArenaRivals(ServerContext server)
     private const int Portraits = 8;
 
     /// <summary>The ladder's weakest rivals stand just below a new player's score.</summary>
-    private const int LadderFloor = Player.ArenaStartScore - 100;
+    private const int LadderFloor = ArenaRecord.ArenaStartScore - 100;
 
     /// <summary>Below this level a ladder rival fields one hero, as a beginner has.</summary>
     private const int LadderPairs = 5;

@@ -7,6 +7,17 @@ internal sealed class CastleMaker(Call call, EmpireRules rules)
 
     public bool HasPlayer(Guild guild) => Of(guild).Any(castle => !castle.IsBot);
 
+    /// <summary>
+    /// The town level that a guild brings to a war: its players' castles where it has players, since those are who
+    /// must find targets they can take, else all of its castles.
+    /// </summary>
+    public double Town(Guild guild)
+    {
+        var castles = Of(guild);
+        var counted = castles.Any(castle => !castle.IsBot) ? castles.Where(castle => !castle.IsBot) : castles;
+        return counted.Select(castle => (double)castle.Town).DefaultIfEmpty(1).Average();
+    }
+
     public EmpireMatch Match(Guild one, Guild other, long day, int seed)
     {
         var match = new EmpireMatch

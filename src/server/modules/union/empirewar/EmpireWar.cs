@@ -39,7 +39,8 @@ public static partial class EmpireWar
     }
 
     /// <summary>
-    /// Guilds with enough members take part. A guild with players meets the bot guild nearest in level; the other bot
+    /// Guilds with enough members take part. A guild with players meets the bot guild whose castles stand nearest its
+    /// players' towns, as castles are taken by town level, and of those the one nearest in guild level; the other bot
     /// guilds meet one another, so that their histories fill too.
     /// </summary>
     private static void Pair(Call call, EmpireRules rules, EmpireWorld world, GuildWorld guilds, long day)
@@ -55,7 +56,10 @@ public static partial class EmpireWar
         {
             if (bots.Count == 0)
                 break;
-            var nearest = bots.MinBy(bot => Math.Abs(bot.Level - guild.Level))!;
+            double town = castles.Town(guild);
+            var nearest = bots.MinBy(bot =>
+                (Math.Round(Math.Abs(castles.Town(bot) - town), 1), Math.Abs(bot.Level - guild.Level))
+            )!;
             bots.Remove(nearest);
             pairs.Add((guild, nearest));
         }

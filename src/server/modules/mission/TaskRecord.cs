@@ -1,0 +1,23 @@
+namespace Vantor.Server;
+
+/// <summary>A player's tasks: which rewards are claimed, and what the client counted for those that count.</summary>
+[SplitFrom(typeof(Player))]
+public sealed class TaskRecord : Document
+{
+    /// <summary>One character a task, at id - 1: '1' once its reward was claimed.</summary>
+    public string RewardedTasks { get; set; } = "";
+
+    /// <summary>What the client counted for the tasks that count (train, exchange), by task id.</summary>
+    public Dictionary<int, int> TaskProgress { get; set; } = [];
+
+    public bool IsRewarded(int id) => RewardedTasks.Length >= id && RewardedTasks[id - 1] == '1';
+
+    /// <summary>Marks the reward claimed; the task counts no further.</summary>
+    public void MarkRewarded(int id)
+    {
+        var marks = RewardedTasks.PadRight(id, '0').ToCharArray();
+        marks[id - 1] = '1';
+        RewardedTasks = new string(marks);
+        TaskProgress.Remove(id);
+    }
+}
