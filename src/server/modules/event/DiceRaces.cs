@@ -1,3 +1,5 @@
+using static Vantor.Server.ActivityCalendar;
+
 namespace Vantor.Server;
 
 /// <summary>This week's dice race: eight racers on a looped track and every player's votes on each.</summary>
@@ -32,7 +34,7 @@ public sealed class Racer
 
 /// <summary>The race: a roll spends a die of its colour, the server throws it, and made-up fans roll between polls so
 /// that the board moves for one player on one machine. The rewards go out by mail when the week ends.</summary>
-public static partial class EventModule
+public static class DiceRaces
 {
     private const int NoDie = -1;
     private const int RaceClosed = -3;

@@ -1,6 +1,6 @@
 namespace Vantor.Server;
 
-public static partial class EventModule
+public static class Obstacles
 {
     private const int LootFactor = 2;
     private const int NothingToClaim = -1;

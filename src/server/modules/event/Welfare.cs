@@ -1,6 +1,8 @@
+using static Vantor.Server.ActivityCalendar;
+
 namespace Vantor.Server;
 
-public static partial class EventModule
+public static class Welfare
 {
     private const string Offers = "WelfareAssets";
     private const int Patron = 4100;
@@ -18,6 +20,7 @@ public static partial class EventModule
     private const int RecentDays = 14;
     private const int NotOnOffer = -1;
     private const int TooDear = -5;
+    private const int NothingToClaim = -1;
 
     /// <summary>The list is read at most logins, but not during a new player's first steps: the login counts the day,
     /// and so does a list asked for after midnight.</summary>

@@ -2,7 +2,7 @@ namespace Vantor.Server;
 
 // An activity's special task is fought in raids: while one is open, a raid carries it in place of the raid task, and
 // what the raid counts goes to it.
-public static partial class EventModule
+public static class ActivityTasks
 {
     /// <summary>Adds the open activity task to a search's reply. Returns its activity, or null when none is open.</summary>
     internal static string? OfferTask(Call call, JsonObject reply)
@@ -36,25 +36,25 @@ public static partial class EventModule
     }
 
     /// <summary>The tasks that the player's town is ready for, in the order in which they come.</summary>
-    private static List<JsonNode?> TaskRows(Call call) =>
+    internal static List<JsonNode?> TaskRows(Call call) =>
         call.Content.Json("server/raid-tasks.json")["tasks"]!
             .AsArray()
             .Where(task => (int)task!["town"]! <= Math.Max(2, call.Player.TownLevel))
             .ToList();
 
-    private static void NextTask(Call call, ActivityStanding standing) =>
+    internal static void NextTask(Call call, ActivityStanding standing) =>
         (standing.Task, standing.TaskStart, standing.TaskProgress) = (standing.Task + 1, call.Now, 0);
 
     /// <summary>The task under way in a running activity: one that has neither run out nor run past the list.</summary>
     private static (Activity Activity, ActivityStanding Standing, JsonObject Row)? OpenTask(Call call)
     {
-        foreach (var activity in Calendar(call).All)
+        foreach (var activity in Activities.Calendar(call).All)
         {
             if (!activity.HasTask || activity.Shows != "present")
                 continue;
-            var standing = CatchUp(call, activity);
+            var standing = Activities.CatchUp(call, activity);
             var tasks = TaskRows(call);
-            if (standing.Task < tasks.Count && call.Now < standing.TaskStart + TaskSeconds)
+            if (standing.Task < tasks.Count && call.Now < standing.TaskStart + Activities.TaskSeconds)
                 return (activity, standing, tasks[standing.Task]!.AsObject());
         }
         return null;

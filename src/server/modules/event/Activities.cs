@@ -1,3 +1,5 @@
+using static Vantor.Server.ActivityCalendar;
+
 namespace Vantor.Server;
 
 /// <summary>A player's part in one activity: the turn under way, and the one before it.</summary>
@@ -27,7 +29,7 @@ public sealed class ActivityRecord : Document
     public Dictionary<string, ActivityStanding> ActivityStandings { get; set; } = [];
 }
 
-public static partial class EventModule
+public static class Activities
 {
     private const int Gone = -1;
     private const int NothingToTake = -5;
@@ -37,7 +39,7 @@ public static partial class EventModule
     private const int Taken = -11;
     private const int MailedLater = -101;
     private const int GotMode = 3;
-    private const int TaskSeconds = (int)Day;
+    internal const int TaskSeconds = (int)Day;
 
     [Api("event.getActivities")]
     private static JsonObject GetActivities(Call call)
@@ -98,7 +100,7 @@ public static partial class EventModule
             throw new Refusal(Gone);
         var standing = CatchUp(call, activity);
         if (call.Args.OptionalInt("abd") == 1 || call.Now >= standing.TaskStart + TaskSeconds)
-            NextTask(call, standing);
+            ActivityTasks.NextTask(call, standing);
         return TaskOf(call, standing);
     }
 
@@ -194,7 +196,7 @@ public static partial class EventModule
         return reply;
     }
 
-    private static ActivityCalendar Calendar(Call call) => new(call.Content);
+    internal static ActivityCalendar Calendar(Call call) => new(call.Content);
 
     private static Activity Running(Call call) =>
         Calendar(call).Find(call.Args.Text("id", 16)) is { Shows: "present" } activity
@@ -212,7 +214,7 @@ public static partial class EventModule
         };
 
     /// <summary>Moves the standing on to the turn under way, keeping the last one, and mails what a finished turn earned.</summary>
-    private static ActivityStanding CatchUp(Call call, Activity activity)
+    internal static ActivityStanding CatchUp(Call call, Activity activity)
     {
         var (player, standings) = (call.Player, call.Own<ActivityRecord>().ActivityStandings);
         long turn = ActivityCalendar.TurnOf(call.Now);
@@ -320,7 +322,7 @@ public static partial class EventModule
     /// <summary>The special task as the client builds it: a raid task for the player's town, and its place in the list.</summary>
     private static JsonObject TaskOf(Call call, ActivityStanding standing)
     {
-        var tasks = TaskRows(call);
+        var tasks = ActivityTasks.TaskRows(call);
         var reply = new JsonObject
         {
             ["start"] = standing.TaskStart,

@@ -1,11 +1,12 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
+using static Vantor.Server.ActivityCalendar;
 
 namespace Vantor.Server;
 
 /// <summary>The daily tile game: three levels a day, built with the same formula as the client's offline levels, so
 /// that every level handed out is one the client can build.</summary>
-public static partial class EventModule
+public static class TileGames
 {
     private const int TileGamesADay = 3;
     private const int NoTileGame = -1;

@@ -10,7 +10,7 @@ public sealed class RankingAwards : Document
 
 // The weekly rewards of the rankings: "reward" holds the diamonds of each empire's place, given to each of its
 // members; "reward_10" those of the players ranked in each row of ten.
-public static partial class EventModule
+public static class RankingRewards
 {
     private const int RowOfTen = 10;
 
@@ -39,7 +39,7 @@ public static partial class EventModule
     /// Mails the rewards of the week that closed on the last Monday, once. The first call only notes the Monday, so
     /// that a new server pays nobody for a week it did not rank.
     /// </summary>
-    private static void PayRankingAwards(Call call, long lastMonday)
+    internal static void PayRankingAwards(Call call, long lastMonday)
     {
         var awards = call.Db.GetOrAdd<RankingAwards>(RankingAwards.Key);
         if (awards.PaidMonday >= lastMonday)
