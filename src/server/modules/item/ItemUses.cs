@@ -1,11 +1,10 @@
 namespace Vantor.Server;
 
 // Using consumables up. Gold, food and a hero's experience are the client's to add; it reports them with its next sync.
-public static partial class ItemModule
+public static class ItemUses
 {
     private const int NotConsumable = -3;
     private const int NoSuchHero = -4;
-    private const int NoRoom = -6;
     private const int NoSuchBuilding = -12;
     private const int NotUpgrading = -13;
     private const int Upgrading = 9;
@@ -54,8 +53,8 @@ public static partial class ItemModule
         var (row, use) = (inventory.Catalog[item.Code], (Use)call.Args.Int("type"));
         if (use == Use.Gift)
         {
-            var opened = OpenBox(call, inventory, item);
-            opened["remain"] = GiftsLeft(call);
+            var opened = ItemGifts.OpenBox(call, inventory, item);
+            opened["remain"] = ItemGifts.GiftsLeft(call);
             return opened;
         }
         if (use == Use.Skill && row.IsSkill)
@@ -84,7 +83,7 @@ public static partial class ItemModule
         else if (effect == Effect.WarHeal)
             reply["effect"] = ForceWar.Heal(call);
         else if (effect == Effect.Lantern)
-            GiveRiddle(call, inventory, reply);
+            Riddles.GiveRiddle(call, inventory, reply);
         else if (ApplyEffect(call, inventory, effect, amount) is var (key, value))
             reply["effect"] = value as JsonArray ?? [new JsonObject { ["key"] = key, ["val"] = value }];
         return reply;

@@ -1,7 +1,7 @@
 namespace Vantor.Server;
 
 // The auto-enhance option: at login the server enhances what the heroes on duty wear, as far as the iron goes.
-public static partial class ItemModule
+public static class AutoEnhancing
 {
     /// <summary>Below this much iron the option turns itself off.</summary>
     private const int AutoEnhanceIron = 1000;
@@ -32,7 +32,7 @@ public static partial class ItemModule
             if (inventory.Count(ItemCatalog.Iron) < Math.Max(price, AutoEnhanceIron))
                 break;
             inventory.Take(ItemCatalog.Iron, price);
-            piece.EnhancedUntil = call.Now + EnhanceSeconds;
+            piece.EnhancedUntil = call.Now + Forge.EnhanceSeconds;
         }
         if (inventory.Count(ItemCatalog.Iron) < AutoEnhanceIron)
             player.AutoEnhanceOption = 0;

@@ -2,9 +2,10 @@ namespace Vantor.Server;
 
 // Gift boxes. The server draws every prize and counts the day's openings against its own limit, whatever the client
 // says the limit is.
-public static partial class ItemModule
+public static class ItemGifts
 {
     private const int NotABox = -4;
+    private const int NoRoom = -6;
     private const int PastTheLimit = -100;
     private const int SecondsADay = 86400;
     private const int DefaultGiftsADay = 10;
@@ -28,14 +29,14 @@ public static partial class ItemModule
     }
 
     /// <summary>The openings left today. The count starts again at midnight of server time.</summary>
-    private static int GiftsLeft(Call call)
+    internal static int GiftsLeft(Call call)
     {
         var limit = (int?)call.Content.Table("GameSettingAssets")["GiftMaxPerDay"] ?? DefaultGiftsADay;
         return call.Own<GiftRecord>().GiftsLeft(call.Now / SecondsADay, limit);
     }
 
     /// <summary>Opens one box, or refuses with the day's openings left and nothing taken.</summary>
-    private static JsonObject OpenBox(Call call, Inventory inventory, OwnedItem box)
+    internal static JsonObject OpenBox(Call call, Inventory inventory, OwnedItem box)
     {
         var contents = BoxContents(inventory, box);
         if (GiftsLeft(call) <= 0)

@@ -1,6 +1,6 @@
 namespace Vantor.Server;
 
-public static partial class ItemModule
+public static class Barters
 {
     private const int NoRoomForBarter = -2;
     private const int TooFewItems = -6;

@@ -1,7 +1,7 @@
 namespace Vantor.Server;
 
 // The museum: pieces put in from the bag stay there for good.
-public static partial class ItemModule
+public static class Exhibits
 {
     private const int NoSuchMuseum = -1;
 
@@ -34,7 +34,7 @@ public static partial class ItemModule
     {
         var inventory = new Inventory(call);
         var item = inventory.Loose(call.Args.Text("guid"));
-        Require(item.Code == call.Args.Text("item_code") && item.Level == call.Args.Int("level"));
+        ItemRefusals.Require(item.Code == call.Args.Text("item_code") && item.Level == call.Args.Int("level"));
         var count = call.Args.Int("count", min: 1, max: item.Stack);
         inventory.Take(item, count);
         call.Db.GetOrAdd<Museum>(call.Player.Id).Add(item.Code, count);

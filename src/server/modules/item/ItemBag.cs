@@ -1,9 +1,7 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Vantor.Server;
 
-/// <summary>The "item" module: the bag, what heroes wear, and the forge.</summary>
-public static partial class ItemModule
+/// <summary>The bag: its cells, their order, and what heroes wear.</summary>
+public static class ItemBag
 {
     [OnNewPlayer]
     private static void GiveFirstBag(Call call, Player player)
@@ -26,7 +24,7 @@ public static partial class ItemModule
     [Api("item.getItems")]
     private static JsonObject GetItems(Call call)
     {
-        Require(call.Args.Text("uid") == call.Player.Id);
+        ItemRefusals.Require(call.Args.Text("uid") == call.Player.Id);
         var bag = new Inventory(call).Bag;
         return new() { ["capacity"] = bag.Capacity, ["items"] = Inventory.ToReply(bag.Items) };
     }
@@ -36,7 +34,7 @@ public static partial class ItemModule
     {
         var inventory = new Inventory(call);
         var (bag, catalog) = (inventory.Bag, inventory.Catalog);
-        Require(bag.Capacity < catalog.MaxCapacity);
+        ItemRefusals.Require(bag.Capacity < catalog.MaxCapacity);
         call.Player.SpendGems(catalog.CellPrice(bag.Capacity), ItemRefusals.TooFewGems);
         bag.Capacity = Math.Min(bag.Capacity + catalog.CellsPerPurchase, catalog.MaxCapacity);
         return new() { ["gem"] = call.Player.Gem, ["capacity"] = bag.Capacity };
@@ -69,14 +67,16 @@ public static partial class ItemModule
             var item = inventory.Owned(move.Text("item_guid"));
             var row = inventory.Catalog[item.Code];
             var hero = call.Player.Heroes.Find(hero => hero.Id == heroId);
-            Require(row.Part is not null && row.Suits(heroId) && hero is not null);
-            Require(hero!.Level >= row.HeroLevelNeeded && PlayerLevels.Of(call.Player.Exp) >= row.PlayerLevelNeeded);
+            ItemRefusals.Require(row.Part is not null && row.Suits(heroId) && hero is not null);
+            ItemRefusals.Require(
+                hero!.Level >= row.HeroLevelNeeded && PlayerLevels.Of(call.Player.Exp) >= row.PlayerLevelNeeded
+            );
             (item.HeroId, item.Position) = (heroId, row.Part.Value);
         }
         inventory.Place(moves[false].Select(move => (inventory.Owned(move.Text("item_guid")), move.Int("position"))));
 
         var worn = inventory.Bag.Items.FindAll(item => item.HeroId == heroId);
-        Require(worn.DistinctBy(item => item.Position).Count() == worn.Count);
+        ItemRefusals.Require(worn.DistinctBy(item => item.Position).Count() == worn.Count);
         return [];
     }
 
@@ -135,11 +135,5 @@ public static partial class ItemModule
     {
         new Inventory(call).Bag.Items.RemoveAll(item => item.IsLoose());
         return [];
-    }
-
-    private static void Require([DoesNotReturnIf(false)] bool allowed)
-    {
-        if (!allowed)
-            throw new Refusal(ItemRefusals.NotAllowed);
     }
 }

@@ -1,9 +1,9 @@
 namespace Vantor.Server;
 
 // The forge. Its arithmetic is the client's, so that the result is what the player was shown.
-public static partial class ItemModule
+public static class Forge
 {
-    private const int EnhanceSeconds = 48 * 3600;
+    internal const int EnhanceSeconds = 48 * 3600;
     private const float DefaultYield = 0.8f;
     private const int DefaultNeedLevel = 5;
 
@@ -14,7 +14,7 @@ public static partial class ItemModule
         var pieces = call.Args.Texts("item_guids").ConvertAll(inventory.Owned);
         foreach (var piece in pieces)
         {
-            Require(inventory.Catalog[piece.Code].CanBeEnhanced && piece.EnhancedUntil <= call.Now);
+            ItemRefusals.Require(inventory.Catalog[piece.Code].CanBeEnhanced && piece.EnhancedUntil <= call.Now);
             piece.EnhancedUntil = call.Now + EnhanceSeconds;
         }
         var used = inventory.Take(ItemCatalog.Iron, pieces.Sum(inventory.Catalog.EnhancePrice));
@@ -26,7 +26,7 @@ public static partial class ItemModule
     {
         var inventory = new Inventory(call);
         var pieces = call.Args.Texts("item_guids").ConvertAll(inventory.Loose);
-        Require(pieces.TrueForAll(piece => inventory.Catalog[piece.Code].IsEquipment));
+        ItemRefusals.Require(pieces.TrueForAll(piece => inventory.Catalog[piece.Code].IsEquipment));
         var iron = AfterLoss(call, Melt(inventory, pieces));
         call.Own<Deeds>().Tally.Decomposed += pieces.Count;
         return new()
@@ -46,14 +46,16 @@ public static partial class ItemModule
         var materials = call.Args.Texts("item_list").ConvertAll(inventory.Loose);
         var iron = call.Args.Int("iron", min: 0);
         var row = inventory.Catalog[target.Code];
-        Require((row.IsEquipment || (row.IsToken && iron == 0)) && target.Level < row.MaxLevel);
+        ItemRefusals.Require((row.IsEquipment || (row.IsToken && iron == 0)) && target.Level < row.MaxLevel);
         var leastLevel = (int?)call.Content.Table("GameSettingAssets")["IntegrageNeedLevel"] ?? DefaultNeedLevel;
         foreach (var material in materials)
         {
             var food = inventory.Catalog[material.Code];
-            Require(material != target && (row.IsToken ? food.IsToken : food.IsEquipment || food.IsMaterial));
+            ItemRefusals.Require(
+                material != target && (row.IsToken ? food.IsToken : food.IsEquipment || food.IsMaterial)
+            );
             // Young equipment is worth too little to feed another piece, as the forge tells the player.
-            Require(!(row.IsEquipment && food.IsEquipment && material.Level < leastLevel));
+            ItemRefusals.Require(!(row.IsEquipment && food.IsEquipment && material.Level < leastLevel));
         }
 
         List<OwnedItem> used = [.. materials, .. inventory.Take(ItemCatalog.Iron, iron)];

@@ -2,19 +2,19 @@ namespace Vantor.Server;
 
 /// <summary>Lantern riddles: a lantern gives a riddle with four choices or one to answer in words, and a right answer
 /// pays what the riddle names. A riddle is answered once, right or wrong.</summary>
-public static partial class ItemModule
+public static class Riddles
 {
     private const int LanternBagFull = -2;
     private const int WrongAnswer = -3;
     private const int NoRiddle = -1;
     private const string Lantern = "2040005";
 
-    private static JsonArray Riddles(Call call) => call.Content.Json("server/riddles.json")["riddles"]!.AsArray();
+    private static JsonArray RiddleRows(Call call) => call.Content.Json("server/riddles.json")["riddles"]!.AsArray();
 
     /// <summary>Draws the next riddle for a lantern just used, and the lanterns left for more.</summary>
-    private static void GiveRiddle(Call call, Inventory inventory, JsonObject reply)
+    internal static void GiveRiddle(Call call, Inventory inventory, JsonObject reply)
     {
-        var riddles = Riddles(call);
+        var riddles = RiddleRows(call);
         var riddle = riddles[call.Server.Dice.Next(riddles.Count)]!;
         call.Own<GiftRecord>().RiddleId = (int)riddle["id"]!;
         var words = riddle[call.Player.ReadsChinese ? "cn" : "en"]!.AsArray().Select(word => word!.DeepClone());
@@ -30,7 +30,7 @@ public static partial class ItemModule
     {
         var gifts = call.Own<GiftRecord>();
         int id = call.Args.Int("id");
-        var riddle = Riddles(call).FirstOrDefault(r => (int)r!["id"]! == id);
+        var riddle = RiddleRows(call).FirstOrDefault(r => (int)r!["id"]! == id);
         if (riddle is null || gifts.RiddleId != id)
             throw new Refusal(NoRiddle);
         var prize = riddle["prize"]!.AsObject();
