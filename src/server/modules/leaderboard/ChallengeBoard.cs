@@ -1,10 +1,8 @@
 namespace Vantor.Server;
 
 // The challenge ranking: everyone with enough honour, at the places they hold on every other board.
-public static partial class LeaderboardModule
+public static class ChallengeBoard
 {
-    private const int BelowTheRanking = -1;
-
     [Api("leaderboard.getChallengeList")]
     private static JsonObject GetChallengeList(Call call)
     {

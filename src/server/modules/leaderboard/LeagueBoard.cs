@@ -1,7 +1,7 @@
 namespace Vantor.Server;
 
 // The league's ranking, one tier at a time.
-public static partial class LeaderboardModule
+public static class LeagueBoard
 {
     private const int NoEarlierRank = -1;
 

@@ -1,10 +1,9 @@
 namespace Vantor.Server;
 
 // The hero arena: the board, opponents, challenges and their reports, and bought chances.
-public static partial class LeaderboardModule
+public static class HeroArena
 {
     private const int ArenaBoard = 3;
-    private const int NotAType = -1;
     private const int NoChances = -1;
     private const int NeverSent = -1;
     private const int SentAlready = -2;
@@ -23,7 +22,7 @@ public static partial class LeaderboardModule
     private static JsonObject GetList(Call call)
     {
         if (call.Args.Int("type") is var type && type != ArenaBoard)
-            return GuildBoards(call, type);
+            return Boards.GuildBoards(call, type);
         var arena = Arena.Of(call);
         var ladder = ArenaLadder.Of(call);
         var rows = ladder.Entries.Take(BoardRows).ToList();
@@ -181,7 +180,8 @@ public static partial class LeaderboardModule
     }
 }
 
-public static partial class LeaderboardModule
+// Visits to the arena's ranked rivals, as a village or a role.
+public static class ArenaVisits
 {
     /// <summary>The role of the ranked rival that "uid" names, if it names one.</summary>
     public static Rival? ArenaRivalVillage(Call call) =>

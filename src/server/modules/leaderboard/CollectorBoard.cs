@@ -1,7 +1,7 @@
 namespace Vantor.Server;
 
-/// <summary>The "leaderboard" module.</summary>
-public static partial class LeaderboardModule
+/// <summary>The collectors' board: the best museums.</summary>
+public static class CollectorBoard
 {
     private const int MostCollectors = 50;
 

@@ -2,7 +2,7 @@ namespace Vantor.Server;
 
 // The city war's two boards for a world and its season: the defence each guild has taken, and the time it has held
 // cities. Both answer 0, with an empty list when there is nothing to show.
-public static partial class LeaderboardModule
+public static class CityWarBoards
 {
     private const int MostCityRows = 50;
 
