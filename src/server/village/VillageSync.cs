@@ -30,7 +30,7 @@ public static class VillageSync
         SpellCosts.Settle(call, changes.List("tr"), reply);
 
         // Rewards come before spending, since the player may have spent them already.
-        MissionModule.SyncAchievements(call, changes);
+        Achievements.SyncAchievements(call, changes);
         Experience.Claim(call, changes);
         BuildingWork.SpendReported(call, changes.OptionalInt("gem", min: 0) ?? 0);
         ShopModule.SyncShields(call, changes, reply);

@@ -1,7 +1,7 @@
 namespace Vantor.Server;
 
 // The boss hunt: wanted villages that keep the damage of every attack until they fall.
-public static partial class MissionModule
+public static class BossHunts
 {
     private const int AttacksADay = 3;
     private const int FewestBosses = 3;
@@ -9,16 +9,16 @@ public static partial class MissionModule
     private const int NearLevels = 2;
     private const int RestSeconds = 600;
     private const int LongestFight = 30 + 180 + 20;
-    private const int BattleIdLength = 16;
+    internal const int BattleIdLength = 16;
 
     private const int UnderAttack = -4;
     private const int Resting = -5;
     private const int NoAttacksLeft = -6;
     private const int UnknownBoss = -7;
-    private const int NoSuchBattle = -2;
+    internal const int NoSuchBattle = -2;
 
     /// <summary>What an attack may bring home: the skill items, of which the last two are the recall tokens.</summary>
-    private static readonly string[] BossItems =
+    internal static readonly string[] BossItems =
     [
         "6010001",
         "6010002",

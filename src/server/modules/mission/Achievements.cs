@@ -10,8 +10,8 @@ public sealed class AchievementRecord : Document
     public Dictionary<int, Achievement> Achievements { get; set; } = [];
 }
 
-/// <summary>The "mission" module: achievements and tasks.</summary>
-public static partial class MissionModule
+/// <summary>Achievements: their progress, and the diamonds of each step claimed.</summary>
+public static class Achievements
 {
     private const int WallsAchievement = 9;
     private const int EquipmentAchievement = 15;
@@ -54,7 +54,7 @@ public static partial class MissionModule
             var next = Math.Min(before + 1, rewards.Count);
             var claimed =
                 sent.Int("compelete_lv", 0, rewards.Count) > before
-                && Reached(id, (int)Math.Min(value, MostProgress(call, id)), before, targets)
+                && Reached(id, (int)Math.Min(value, AchievementBounds.MostProgress(call, id)), before, targets)
                     ? next
                     : before;
             player.Gem += rewards.Take(before..claimed).Sum(gems => (int)gems!);

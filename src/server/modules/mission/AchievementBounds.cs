@@ -2,7 +2,7 @@ namespace Vantor.Server;
 
 // What an achievement's progress can be, from what the server has seen over the player's life. Progress that the
 // server cannot see (the walls' levels, the forge's counters, defences and stars) is held to the step order alone.
-public static partial class MissionModule
+public static class AchievementBounds
 {
     private const int RaidsWon = 1;
     private const int ObstaclesCleared = 4;
@@ -19,7 +19,7 @@ public static partial class MissionModule
     private const int LaterLevels = 18;
 
     /// <summary>The most progress that the player can have made on the achievement; the sent value above it pays nothing.</summary>
-    private static long MostProgress(Call call, int id)
+    internal static long MostProgress(Call call, int id)
     {
         var (player, limits) = (call.Player, call.Server.Service<Limits>());
         var tally = Deeds.Of(call.Db, player.Id).Tally;

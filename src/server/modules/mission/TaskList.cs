@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 namespace Vantor.Server;
 
 // The task list: which tasks were claimed, the progress the client counts, and the claims, paid from the same table.
-public static partial class MissionModule
+public static class TaskList
 {
     private const int Rewarded = -1;
     private const int NotOpen = -2;

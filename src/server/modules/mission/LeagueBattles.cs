@@ -1,7 +1,7 @@
 namespace Vantor.Server;
 
 // League battles: a raid on someone within one tier, which moves only the attacker's score. It takes no loot and no honour.
-public static partial class MissionModule
+public static class LeagueBattles
 {
     private const int TooLittleHonour = -2;
     private const int AllTriesUsed = -3;
@@ -44,7 +44,7 @@ public static partial class MissionModule
 
         var opponent = LeagueOpponent(call) ?? throw new Refusal(NobodyFound);
         Fight.Begin(call);
-        (record.LeagueOpponent, record.LeagueBattleId) = (opponent, Ids.Hex(BattleIdLength));
+        (record.LeagueOpponent, record.LeagueBattleId) = (opponent, Ids.Hex(BossHunts.BattleIdLength));
         (free, bought) = LeagueTries(call);
         return new()
         {
@@ -86,7 +86,7 @@ public static partial class MissionModule
         };
         if (won && call.Server.Dice.Next(3) == 0)
             reply["items"] = Inventory.ToReply(
-                new Inventory(call).Grant(BossItems[call.Server.Dice.Next(BossItems.Length)], 1)
+                new Inventory(call).Grant(BossHunts.BossItems[call.Server.Dice.Next(BossHunts.BossItems.Length)], 1)
             );
         return reply;
     }
@@ -99,7 +99,7 @@ public static partial class MissionModule
             record.LeagueBattleId is null
             || (report.Text("id"), report.Text("op")) != (record.LeagueBattleId, record.LeagueOpponent)
         )
-            throw new Refusal(NoSuchBattle);
+            throw new Refusal(BossHunts.NoSuchBattle);
         var score = report.Int("score", min: 0);
         var percent = score % CentreScore;
         Args.Require(percent <= 100, "score");
