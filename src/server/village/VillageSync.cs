@@ -33,7 +33,7 @@ public static class VillageSync
         Achievements.SyncAchievements(call, changes);
         Experience.Claim(call, changes);
         BuildingWork.SpendReported(call, changes.OptionalInt("gem", min: 0) ?? 0);
-        ShopModule.SyncShields(call, changes, reply);
+        Shields.SyncShields(call, changes, reply);
 
         foreach (var hook in Handlers.OnSync)
             hook(call, changes, reply);

@@ -10,10 +10,10 @@ public static class Barters
     {
         if (
             !int.TryParse(call.Args.Text("id"), out int id)
-            || call.Content.Row(ShopModule.Catalogue, "m_ExchangeItem", "m_index", id) is not { } offer
+            || call.Content.Row(ShopGoods.Catalogue, "m_ExchangeItem", "m_index", id) is not { } offer
             || (bool?)offer["IsOpen"] != true
         )
-            throw new Refusal(ShopModule.NotForSale);
+            throw new Refusal(ShopGoods.NotForSale);
         var bag = new Inventory(call);
         var (code, count) = ((string)offer["m_itemCode"]!, (int)offer["m_itemNum"]!);
         try
@@ -21,7 +21,7 @@ public static class Barters
             var needs = offer["m_NeedItem"]!.AsArray();
             var used = needs.SelectMany(need => bag.Take((string)need!["item_code"]!, (int)need["item_num"]!));
             var reply = new JsonObject { ["use_items"] = Inventory.ToReply(used) };
-            if (code == ShopModule.Crystals)
+            if (code == ShopGoods.Crystals)
                 (reply["event_score"], reply["end"]) = (count, call.Player.EventScore += count);
             else
                 reply["items"] = Inventory.ToReply(bag.Grant(code, count));

@@ -1,6 +1,6 @@
 namespace Vantor.Server;
 
-public static partial class ShopModule
+public static class PackGifts
 {
     private const int MaxAsked = 64;
 

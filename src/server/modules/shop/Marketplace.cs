@@ -1,14 +1,14 @@
 namespace Vantor.Server;
 
 // The market: the residents' lots and the other players' shelves, bought with the currency each names.
-public static partial class ShopModule
+public static class Marketplace
 {
     private const int CollectionMode = 2;
     private const int LotBusy = -1;
     private const int CannotPay = -2;
     private const int NoBagRoom = -3;
     private const int AlreadySold = -5;
-    private const int TownTooLow = -7;
+    internal const int TownTooLow = -7;
     private const int MarketClosed = -10;
 
     [Api("shop.mktShopping")]

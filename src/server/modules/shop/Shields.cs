@@ -1,21 +1,8 @@
 namespace Vantor.Server;
 
-/// <summary>The "shop" module.</summary>
-public static partial class ShopModule
+/// <summary>Shields bought in a sync, timed by the server.</summary>
+public static class Shields
 {
-    internal const string Catalogue = "ShopItems";
-
-    /// <summary>The item that stands for crystals in the shop's table. It goes to the balance, not into the bag.</summary>
-    internal const string Crystals = "0000002";
-
-    [Api("shop.getItems")]
-    private static JsonObject GetPurchaseTimes(Call call)
-    {
-        var rows = call.Own<Purchases>()
-            .PurchaseTimes.Select(pair => new { shop_code = pair.Key, last_buy_time = pair.Value });
-        return new() { ["ret"] = true, ["items"] = Reply.Node(rows) };
-    }
-
     /// <summary>
     /// Charges for the shields in "item_list", which the server times. The client's own "timestamp" may only shorten a
     /// shield, since a longer one is bought.
@@ -26,7 +13,7 @@ public static partial class ShopModule
         var bought = new JsonArray();
         foreach (var id in changes.Ints("item_list"))
         {
-            if (call.Content.Row(Catalogue, "m_Shield", "m_Id", id) is not { } shield)
+            if (call.Content.Row(ShopGoods.Catalogue, "m_Shield", "m_Id", id) is not { } shield)
                 continue;
             if (
                 call.Now - call.Own<Purchases>().PurchaseTimes.GetValueOrDefault(id) + Limits.ClockSlack

@@ -1,7 +1,13 @@
 namespace Vantor.Server;
 
-public static partial class ShopModule
+// The shop's goods: what is bought from its table, what is sent to another player, and when each was last bought.
+public static class ShopGoods
 {
+    internal const string Catalogue = "ShopItems";
+
+    /// <summary>The item that stands for crystals in the shop's table. It goes to the balance, not into the bag.</summary>
+    internal const string Crystals = "0000002";
+
     internal const int NotForSale = -1;
     private const int NoSuchReceiver = -2;
     private const int InboxFull = -4;
@@ -11,6 +17,14 @@ public static partial class ShopModule
     private const int HonourTooLowToGive = -12;
     private const int GiftHonourNeeded = 1000;
     private const int GiftTownNeeded = 5;
+
+    [Api("shop.getItems")]
+    private static JsonObject GetPurchaseTimes(Call call)
+    {
+        var rows = call.Own<Purchases>()
+            .PurchaseTimes.Select(pair => new { shop_code = pair.Key, last_buy_time = pair.Value });
+        return new() { ["ret"] = true, ["items"] = Reply.Node(rows) };
+    }
 
     [Api("shop.buyItem")]
     private static JsonObject BuyItem(Call call)

@@ -1,7 +1,7 @@
 namespace Vantor.Server;
 
 // The player's own stall: six shelves, stocked within the market's rules, sold to residents or players, collected.
-public static partial class ShopModule
+public static class StallShelves
 {
     /// <summary>"t" at the stall: open, and goods that have stood long enough may come back.</summary>
     private const int StallOpen = -2;
@@ -61,7 +61,7 @@ public static partial class ShopModule
         if (price < (long)rule.Lowest * count || price > (long)rule.Highest * count)
             throw new Refusal(WrongPrice);
         if (me.TownLevel < rule.TownLevel)
-            throw new Refusal(TownTooLow);
+            throw new Refusal(Marketplace.TownTooLow);
         if (stall.StocksLeft < count)
             throw new Refusal(NoStocksLeft);
 
