@@ -271,7 +271,8 @@ public sealed partial class ReplayTrial
             );
             game.Settle();
             EWDetailUI shown = map.Object.GetInChildren<EWDetailUI>()!;
-            Vector2 list = Driver.ScreenPoint(shown.mRoot.Object);
+            // The well stays where the list is seen; the list's own object moves as it scrolls.
+            Vector2 list = Driver.ScreenPoint(shown.Object.FindChild("Well")!);
             if (
                 map.Object.GetAllInChildren<EWBattleLogCardUI>().SingleOrDefault(it => it.Log.battle_id == battleId) is
                 { } card
