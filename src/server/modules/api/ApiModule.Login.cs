@@ -30,7 +30,7 @@ public static partial class ApiModule
             ["servers"] = new JsonArray(server),
             ["last_play"] = device is null ? -1 : ServerId,
             ["offlm"] = true,
-            ["idv"] = ReportModule.IdentityState(call),
+            ["idv"] = RealNames.IdentityState(call),
         };
     }
 

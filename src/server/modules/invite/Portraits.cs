@@ -7,8 +7,8 @@ public sealed class PortraitCollection : Document
     public List<int> UnlockedHeads { get; set; } = [];
 }
 
-/// <summary>The "invite" module: portraits, friends and gift codes.</summary>
-public static partial class InviteModule
+/// <summary>Portraits: which a player may wear, and unlocking the rest.</summary>
+public static class Portraits
 {
     private const int NoSuchHead = -1;
     private const int HeadLocked = -2;

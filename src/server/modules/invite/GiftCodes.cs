@@ -1,6 +1,6 @@
 namespace Vantor.Server;
 
-public static partial class InviteModule
+public static class GiftCodes
 {
     private const int NoSuchCode = -1;
     private const int CodeExpired = -6;

@@ -1,6 +1,7 @@
 namespace Vantor.Server;
 
-public static partial class ReportModule
+// The version of the bundle of tables.
+public static class GameDataVersions
 {
     /// <summary>Asked before the login, to learn whether the bundle of all the tables must be fetched again.</summary>
     [Api("report.requestGameDataVersion", Anonymous = true)]

@@ -1,7 +1,7 @@
 namespace Vantor.Server;
 
 // Why a player's chat is banned, and his appeal.
-public static partial class ReportModule
+public static class Indictments
 {
     private const int NotBanned = -1;
 

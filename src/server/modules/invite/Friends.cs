@@ -1,6 +1,7 @@
 namespace Vantor.Server;
 
-public static partial class InviteModule
+// Friends: the lists, requests and answers, and the residents who ask a new player and answer him.
+public static class Friends
 {
     private const int NotFound = -1;
     private const int TooManyFriends = -3;

@@ -12,7 +12,7 @@ public sealed class IdentityChecks : Document
 
 // Real-name verification. content/server/identity.json asks for a check: 0 not at all, 1 optionally, 2 for certain.
 // Nothing here can reach a registry or a phone, so only the form is checked, and text messages go to the log.
-public static partial class ReportModule
+public static partial class RealNames
 {
     public const string IdentityFile = "server/identity.json";
 

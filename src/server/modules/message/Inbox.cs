@@ -1,7 +1,7 @@
 namespace Vantor.Server;
 
-/// <summary>The "message" module: the inbox.</summary>
-public static partial class MessageModule
+/// <summary>The inbox: reading mail, and taking what it carries.</summary>
+public static class Inbox
 {
     [Api("message.getUserMessages")]
     private static JsonObject GetMail(Call call)

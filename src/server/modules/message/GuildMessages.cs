@@ -2,7 +2,8 @@ using System.Text.Json.Nodes;
 
 namespace Vantor.Server;
 
-public static partial class MessageModule
+// A guild invitation sent as a message.
+public static class GuildMessages
 {
     [Api("message.sendUnionMessage")]
     private static JsonObject SendUnionMessage(Call call) =>

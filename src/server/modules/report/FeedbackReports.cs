@@ -8,44 +8,11 @@ public sealed class Feedback : Document
     public sealed record Report(string Id, int Type, string Reason, long SentAt);
 }
 
-/// <summary>The "report" module: news and feedback. The login screen uses both, so neither needs a login.</summary>
-public static partial class ReportModule
+/// <summary>Feedback and its answers. The login screen sends it, so it needs no login.</summary>
+public static class FeedbackReports
 {
-    private const int NothingNew = -1;
     private const int MaxReports = 10;
     private const string FeedbackContent = "server/feedback.json";
-
-    [Api("report.getSystemNews", Anonymous = true)]
-    private static JsonObject GetNews(Call call)
-    {
-        var news = call.Content.Json("server/news.json").AsArray().OfType<JsonNode>().ToList();
-        var newest = news.Max(entry => (long?)entry["sent"]) ?? 0;
-        // A logged-in reader's language is kept for what the server writes for him, since the news are asked for
-        // again as soon as he changes it.
-        if (
-            call.Args.OptionalText("u") is { } token
-            && call.Db.Find<Session>(token) is { } session
-            && call.Db.Find<Player>(session.Uid) is { } reader
-            && call.Args.OptionalText("lang") is { Length: > 0 } lang
-        )
-            reader.ChatLanguage = lang;
-        // Answered rather than refused, so that the language above is kept.
-        if (call.Args.Long("time") == newest)
-            return new() { ["code"] = NothingNew };
-
-        var language = call.WantsChinese ? "CN" : "EN";
-        var data = news.Select(entry => new
-        {
-            msg_guid = entry["id"],
-            msg_type = 0,
-            title = entry[language]!["title"],
-            content = entry[language]!["content"],
-            sent_ts = entry["sent"],
-            expire_ts = int.MaxValue,
-            display_weight = entry["weight"],
-        });
-        return new() { ["time"] = newest, ["data"] = Reply.Node(data) };
-    }
 
     [Api("report.send", Anonymous = true)]
     private static JsonObject Send(Call call)
