@@ -6,20 +6,21 @@ public sealed partial class GuildBot
     public long OnlineUntil { get; set; }
 }
 
-public static partial class GuildLife
+/// <summary>Going online and off, and honour won meanwhile.</summary>
+public static class BotPresence
 {
     private const long PresenceSlot = 600;
     private const int VisitsPerSlot = 6;
     private const int MaxHonour = 5000;
 
-    static partial void Presence(Call call, LifeSpan span)
+    internal static void Live(Call call, LifeSpan span)
     {
         var bots = span.World.Bots;
         // Reading all six hundred bots at every call would cost most of the call, so only those on a visit are read.
         var visiting = span.World.Visiting ??= bots.Select(call.Db.Get<GuildBot>)
             .Where(bot => bot.OnlineUntil > span.From)
             .ToDictionary(bot => bot.Id, bot => bot.OnlineUntil);
-        foreach (var (at, random) in Slots(span, PresenceSlot, 1))
+        foreach (var (at, random) in LifeSlots.Slots(span, PresenceSlot, 1))
             for (int i = 0; i < VisitsPerSlot; i++)
             {
                 var bot = call.Db.Get<GuildBot>(random.Pick(bots));

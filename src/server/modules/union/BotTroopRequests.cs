@@ -1,13 +1,13 @@
 namespace Vantor.Server;
 
 // Bots ask for troops in the rooms that players are in, and give to a player's request within a minute of it.
-public static partial class GuildLife
+public static class BotTroopRequests
 {
     private const long RequestEvery = 1200;
     private const int MostRequestsACatchUp = 3;
     private static readonly long[] GiftDelays = [10, 25, 40, 55];
 
-    static partial void TroopRequests(Call call, LifeSpan span)
+    internal static void Live(Call call, LifeSpan span)
     {
         var chat = call.Server.Service<ChatService>();
         var rooms = call.Db.All<Player>().Where(player => player.GuildId != "").Select(player => player.GuildId);

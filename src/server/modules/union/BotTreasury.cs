@@ -2,7 +2,7 @@ namespace Vantor.Server;
 
 // The treasury's part of the bots' life, in the empires where a player is a member: donations, the Caesar's
 // level-ups and packages, and diamond packs that bring guild gifts.
-public static partial class GuildLife
+public static class BotTreasury
 {
     private const long Hour = 3600;
     private const int DonationsPerHour = 2;
@@ -12,7 +12,7 @@ public static partial class GuildLife
     private const int RestockSalt = 0x5A17;
     private static readonly int[] Packs = [2101, 2102, 2103];
 
-    static partial void Treasury(Call call, LifeSpan span)
+    internal static void Live(Call call, LifeSpan span)
     {
         // A bot is never a player, so only the other members are looked up.
         var bots = span.World.Bots.ToHashSet();
@@ -27,11 +27,11 @@ public static partial class GuildLife
                 continue;
             // Each hour of the clock has its own stream per empire, so how often the player calls changes nothing;
             // seeded by what the empire was founded as (not its drawn id), so the same history lives the same hours.
-            int salt = Mix(guild.Name, $"{guild.CreatedAt}");
-            foreach (var (at, random) in Slots(span, Hour, salt))
+            int salt = LifeSlots.Mix(guild.Name, $"{guild.CreatedAt}");
+            foreach (var (at, random) in LifeSlots.Slots(span, Hour, salt))
                 LiveHour(call, guild, staff, at, random);
             // A stream of its own, so that restocking moves none of the acts above.
-            foreach (var (_, random) in Slots(span, Hour, salt ^ RestockSalt))
+            foreach (var (_, random) in LifeSlots.Slots(span, Hour, salt ^ RestockSalt))
                 Restock(call, guild, staff, random);
         }
     }

@@ -1,10 +1,11 @@
 namespace Vantor.Server;
 
-public static partial class GuildLife
+/// <summary>Invitations accepted, and the newcomer's invitation from an open empire.</summary>
+public static class BotInvitations
 {
     private const long FirstHour = 3600;
 
-    static partial void Invitations(Call call, LifeSpan span)
+    internal static void Live(Call call, LifeSpan span)
     {
         foreach (var guild in span.World.All(call).Where(guild => guild.InvitedBots.Count > 0))
         foreach (var (uid, invitedAt) in guild.InvitedBots.ToList())
@@ -15,20 +16,25 @@ public static partial class GuildLife
             // Accepted or not, an answered invitation is done with.
             guild.InvitedBots.Remove(uid);
             var bot = call.Db.Get<GuildBot>(uid);
-            if (bot.GuildId == "" && call.Db.Find<Guild>(guild.Id) is not null && Admits(call, guild, bot))
-                Enlist(call, guild, bot, due);
+            if (
+                bot.GuildId == ""
+                && call.Db.Find<Guild>(guild.Id) is not null
+                && BotMembership.Admits(call, guild, bot)
+            )
+                BotMembership.Enlist(call, guild, bot, due);
         }
         if (call.Uid is { } me)
             WelcomeNewcomer(call, span, call.Db.Get<Player>(me));
     }
 
     /// <summary>A bot takes one to ten minutes over an invitation.</summary>
-    public static long AcceptedAt(string bot, string guild, long invitedAt) => invitedAt + 60 + Mix(bot, guild) % 541;
+    public static long AcceptedAt(string bot, string guild, long invitedAt) =>
+        invitedAt + 60 + LifeSlots.Mix(bot, guild) % 541;
 
     /// <summary>Within his first hour, a guildless newcomer hears from an open empire.</summary>
     private static void WelcomeNewcomer(Call call, LifeSpan span, Player player)
     {
-        long due = player.CreatedAt + 120 + Mix(player.Id, "welcome") % 1800;
+        long due = player.CreatedAt + 120 + LifeSlots.Mix(player.Id, "welcome") % 1800;
         if (
             GuildMember.Of(call.Db, player.Id).InvitedOnArrival
             || player.GuildId != ""
@@ -48,7 +54,7 @@ public static partial class GuildLife
             open = readable;
         if (open.Count == 0)
             return;
-        var guild = open[Mix(player.Id, "empire") % open.Count];
+        var guild = open[LifeSlots.Mix(player.Id, "empire") % open.Count];
         var caesar = guild.Members.Select(call.Db.Find<GuildBot>).FirstOrDefault(b => b?.Job == GuildRules.Caesar);
         GuildMember.Of(call.Db, player.Id).InvitedOnArrival = true;
         var invitation = GuildInvitations.InvitationFrom(caesar?.Nickname ?? guild.Name, caesar?.Exp ?? 0, guild);

@@ -1,15 +1,15 @@
 namespace Vantor.Server;
 
 // Only rooms with a player in them are talked in; a long absence brings only its last lines, not a day's backlog.
-public static partial class GuildLife
+public static class BotRoomTalk
 {
     private const long TalkSlot = 900;
     private const int TalkChance = 3;
     private const int LinesKept = 4;
 
-    static partial void RoomTalk(Call call, LifeSpan span)
+    internal static void Live(Call call, LifeSpan span)
     {
-        var slots = Slots(span, TalkSlot, 3).TakeLast(LinesKept).ToList();
+        var slots = LifeSlots.Slots(span, TalkSlot, 3).TakeLast(LinesKept).ToList();
         if (slots.Count == 0)
             return;
         var bots = span.World.Bots.ToHashSet();
@@ -26,7 +26,7 @@ public static partial class GuildLife
                 if (random.Next(TalkChance) != 0)
                     continue;
                 var bot = random.Pick(talkers);
-                Chat(call).GuildRooms.PostBotLine(call.Db, guild.Id, bot, random.Next(count));
+                call.Server.Service<ChatService>().GuildRooms.PostBotLine(call.Db, guild.Id, bot, random.Next(count));
             }
         }
     }

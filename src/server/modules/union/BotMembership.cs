@@ -1,15 +1,15 @@
 namespace Vantor.Server;
 
 // Bots come and go in the empires that no player belongs to, keeping about as many out of an empire as were seeded.
-public static partial class GuildLife
+public static class BotMembership
 {
     private const long MembershipSlot = 3600;
     private const int FewestMembers = 4;
 
-    static partial void Membership(Call call, LifeSpan span)
+    internal static void Live(Call call, LifeSpan span)
     {
         var spare = (int)GuildRules.File(call.Content)["guildlessBots"]!;
-        foreach (var (at, random) in Slots(span, MembershipSlot, 2))
+        foreach (var (at, random) in LifeSlots.Slots(span, MembershipSlot, 2))
         {
             var botEmpires = BotEmpires(call, span.World);
             // Only the bots in no empire's roll are read: reading all of them cost most of a call.
@@ -51,7 +51,7 @@ public static partial class GuildLife
     }
 
     /// <summary>Whether the empire would take the bot now: its requirement and its room.</summary>
-    private static bool Admits(Call call, Guild guild, GuildBot bot) =>
+    internal static bool Admits(Call call, Guild guild, GuildBot bot) =>
         guild.Members.Count < GuildRules.MemberLimit(call.Content, guild.Level)
         && guild.Requirement switch
         {
@@ -60,7 +60,7 @@ public static partial class GuildLife
             var points => bot.AchievePoint > points,
         };
 
-    private static void Enlist(Call call, Guild guild, GuildBot bot, long at)
+    internal static void Enlist(Call call, Guild guild, GuildBot bot, long at)
     {
         (bot.GuildId, bot.Job, bot.JoinedAt) = (guild.Id, GuildRules.Member, at);
         guild.Members.Add(bot.Id);
