@@ -1,6 +1,7 @@
 namespace Vantor.Server;
 
-public static partial class ApiModule
+// The session's clock and signs of life: the server time, the heartbeat, going offline, and the client's log.
+public static class Sessions
 {
     private const int MaxLogLength = 2000;
 
@@ -44,7 +45,7 @@ public static partial class ApiModule
     private static JsonObject GoOffline(Call call)
     {
         call.Player.SeenAt = 0;
-        StopOnline(call);
+        OnlineBonus.StopOnline(call);
         return [];
     }
 

@@ -2,7 +2,7 @@ namespace Vantor.Server;
 
 // Hiring a hero and raising its stars, both paid in that hero's souls; a star also costs food, which the client flushes
 // its village before asking, so that the server charges it from the same total.
-public static partial class ApiModule
+public static class HeroHiring
 {
     private const int HeroOwned = -1;
     private const int HeroNotOwned = -2;

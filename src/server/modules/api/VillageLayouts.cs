@@ -1,7 +1,7 @@
 namespace Vantor.Server;
 
 // The saved layouts of the village.
-public static partial class ApiModule
+public static class VillageLayouts
 {
     private const int GridCells = BuildingRecord.GridWidth * BuildingRecord.GridWidth;
     private const int WalkingCells = 9 * GridCells;
@@ -12,7 +12,7 @@ public static partial class ApiModule
         // A colosseum rival has heroes in its role and a village only for visitors.
         if ((Match.NamedRival(call) ?? ArenaVisits.ArenaRivalVillage(call) ?? CityHolders.Village(call)) is { } rival)
             return rival.ToVillage(call.Now);
-        var owner = NamedPlayer(call);
+        var owner = Roles.NamedPlayer(call);
         var reply = new Village(call.Db, owner.Id).ToReply();
         ChosenLayout(call, owner)?.Arrange(reply.Select(member => member.Value).OfType<JsonObject>());
         return reply;

@@ -1,6 +1,7 @@
 namespace Vantor.Server;
 
-public static partial class ApiModule
+// Changing a player's name.
+public static class NameChanges
 {
     private const int MaxNameLength = 10;
     private const string RenameCard = "2060001";

@@ -1,6 +1,7 @@
 namespace Vantor.Server;
 
-public static partial class ApiModule
+// The village's own calls: the sync, buildings set at once, the shield, boosts and the event score.
+public static class VillageCommands
 {
     // The offer that the player accepts says 12 diamonds for two hours, or what a running sale of boosts asks.
     private const int BoostGems = 12;

@@ -1,7 +1,7 @@
 namespace Vantor.Server;
 
 // The two ways into a raid. The raid itself is the replay module's.
-public static partial class ApiModule
+public static class RaidSearches
 {
     private const int NotAFriend = -1;
     private const int FriendMatchTooSoon = -2;

@@ -3,7 +3,7 @@ namespace Vantor.Server;
 // Reports of chat messages. Three players reporting one within a day ban his world chat for an hour. A report names a
 // line that the server holds from him where the reporter could read it, and only an account that was there when it was
 // said, and has played for a day, counts towards a ban: accounts made for the purpose silence nobody.
-public static partial class ApiModule
+public static class ChatReports
 {
     private const int NoSuchLine = -5;
     private const long StandingSeconds = 86400;

@@ -1,7 +1,7 @@
 namespace Vantor.Server;
 
-/// <summary>The "api" module.</summary>
-public static partial class ApiModule
+/// <summary>The server list and the login by device.</summary>
+public static class Logins
 {
     public const int ServerId = 1;
     private const int UnderAttack = -1;

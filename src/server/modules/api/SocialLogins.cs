@@ -12,7 +12,7 @@ public sealed class SocialAccount : Document
         Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(proof)));
 }
 
-public static partial class ApiModule
+public static class SocialLogins
 {
     private const int NotOffered = -1;
     private const int TooManyAccounts = -2;

@@ -1,9 +1,9 @@
 namespace Vantor.Server;
 
 // Challenges among the highest in honour: a paid raid on someone of the ranking, which uses up a try once it is won.
-public static partial class ApiModule
+public static class ChallengeRaids
 {
-    private const int StarsToWin = 2;
+    internal const int StarsToWin = 2;
     private const int Unavailable = -3;
     private const int NoTriesLeft = -4;
     private const int TooFewDiamonds = -5;
@@ -92,7 +92,7 @@ public static partial class ApiModule
     }
 
     /// <summary>Settles a challenge or a paid revenge as a raid; a won one uses up a try. Null for another kind.</summary>
-    private static JsonObject EndPaidBattle(Call call, BattleKind kind, out BattleRecord? battle)
+    internal static JsonObject EndPaidBattle(Call call, BattleKind kind, out BattleRecord? battle)
     {
         var me = call.Player;
         var paid = call.Own<Raiding>().Match?.Kind == kind;

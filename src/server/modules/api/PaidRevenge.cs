@@ -1,7 +1,7 @@
 namespace Vantor.Server;
 
 // A paid revenge: a defence may be avenged by diamonds for a while after it, on the one who raided, as a challenge is.
-public static partial class ApiModule
+public static class PaidRevenge
 {
     private const int DefaultRevengePrice = 500;
     private const int DefaultRevengeWindow = 86400;
@@ -43,12 +43,13 @@ public static partial class ApiModule
         Match.Close(call.Db, me);
         battle.Revenged = true;
         var match = Match.Against(call, raider, BattleKind.SuperRevenge);
-        Array.Clear(match.Stakes.Attacker, 0, StarsToWin);
+        Array.Clear(match.Stakes.Attacker, 0, ChallengeRaids.StarsToWin);
         return match.Stakes.AddTo(new() { ["battle_id"] = match.BattleId, ["gem"] = me.Gem });
     }
 
     [Api("api.endSRevenge")]
-    private static JsonObject EndSuperRevenge(Call call) => EndPaidBattle(call, BattleKind.SuperRevenge, out _);
+    private static JsonObject EndSuperRevenge(Call call) =>
+        ChallengeRaids.EndPaidBattle(call, BattleKind.SuperRevenge, out _);
 
     private static Refusal NotAvenged(int reason) => new(NotAvengeable, new() { ["reason"] = reason });
 }

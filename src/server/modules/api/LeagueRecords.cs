@@ -1,13 +1,13 @@
 namespace Vantor.Server;
 
 // The league record of anyone a player can meet, as the league info window reads it.
-public static partial class ApiModule
+public static class LeagueRecords
 {
     private const int LeagueDetail = 2048;
     private const int UnionPart = 1;
 
     /// <summary>The record for "uid", when the call asks for one; null for every other role call.</summary>
-    private static JsonObject? LeagueRecord(Call call)
+    internal static JsonObject? LeagueRecord(Call call)
     {
         if (((call.Args.OptionalInt("var_flag") ?? 0) & LeagueDetail) == 0)
             return null;
@@ -30,7 +30,7 @@ public static partial class ApiModule
                     ArenaRivals.SeedOf(fighter),
                     -1
                 )
-            : throw new Refusal(NobodyNamed);
+            : throw new Refusal(Roles.NobodyNamed);
         reply["uid"] = uid;
         string guildId = call.Db.Find<Player>(uid)?.GuildId ?? call.Db.Find<GuildBot>(uid)?.GuildId ?? "";
         if (withUnion && call.Db.Find<Guild>(guildId) is { } guild)

@@ -1,14 +1,15 @@
 namespace Vantor.Server;
 
-public static partial class ApiModule
+// The role reply: a player's account, heroes and army as every window reads them, and his skills.
+public static class Roles
 {
     private const int MaxArrangedSkills = 32;
-    private const int NobodyNamed = -1;
+    internal const int NobodyNamed = -1;
 
     /// <summary>The whole role, whichever part was asked for: every reader picks its own keys.</summary>
     [Api("api.getRoleVar")]
     private static JsonObject GetRole(Call call) =>
-        LeagueRecord(call)
+        LeagueRecords.LeagueRecord(call)
         // A guild bot fights with heroes wherever it is met, so its role is its own before any village's.
         ?? ForceWar.BotRole(call)
         ?? CityHolders.Role(call)
@@ -18,7 +19,7 @@ public static partial class ApiModule
 
     /// <summary>A uid that names nobody is refused, not taken as malformed: a rival that a log or a list still shows may
     /// be gone by the time the player opens it.</summary>
-    private static Player NamedPlayer(Call call) =>
+    internal static Player NamedPlayer(Call call) =>
         call.Db.Find<Player>(call.Args.OptionalText("uid") ?? call.Player.Id) ?? throw new Refusal(NobodyNamed);
 
     [Api("api.setSkill")]

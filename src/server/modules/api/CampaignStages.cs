@@ -2,7 +2,8 @@ using System.Text.Json;
 
 namespace Vantor.Server;
 
-public static partial class ApiModule
+// The campaign: its stages, their results and drops, and the energy they cost.
+public static class CampaignStages
 {
     private const int NoEnergy = -1;
     private const int EnergyUnaffordable = -2;

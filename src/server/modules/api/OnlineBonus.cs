@@ -18,7 +18,7 @@ public sealed class OnlineClock : Document
 }
 
 /// <summary>The online bonus: diamonds for each stage of time spent online in a UTC day.</summary>
-public static partial class ApiModule
+public static class OnlineBonus
 {
     private const int NoStageLeft = -2;
     private const int WrongStage = -3;
@@ -49,7 +49,7 @@ public static partial class ApiModule
     }
 
     /// <summary>The time after a goodbye is not online, though the login still holds.</summary>
-    private static void StopOnline(Call call) => call.Db.GetOrAdd<OnlineClock>(call.Player.Id).OnlineSession = 0;
+    internal static void StopOnline(Call call) => call.Db.GetOrAdd<OnlineClock>(call.Player.Id).OnlineSession = 0;
 
     [OnRole]
     private static void AddOnline(Call call, Player player, JsonObject role)
