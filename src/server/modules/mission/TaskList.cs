@@ -43,14 +43,15 @@ public static class TaskList
     }
 
     [Api("mission.getMissionData")]
-    private static JsonObject GetTasks(Call call) =>
-        new()
+    private static JsonObject GetTasks(Call call)
+    {
+        var record = call.Own<TaskRecord>();
+        return new()
         {
-            ["finish"] = call.Own<TaskRecord>().RewardedTasks,
-            ["data"] = Reply.Node(
-                call.Own<TaskRecord>().TaskProgress.Select(pair => new { id = pair.Key, value = pair.Value })
-            ),
+            ["finish"] = record.RewardedTasks,
+            ["data"] = Reply.Node(record.TaskProgress.Select(pair => new { id = pair.Key, value = pair.Value })),
         };
+    }
 
     [Api("mission.setMission")]
     private static JsonObject SetTask(Call call)
@@ -113,16 +114,16 @@ public static class TaskList
     {
         int Param(int n) => (int?)task[$"m_{n}"] ?? 0;
         var village = new Village(call.Db, call.Player.Id);
+        var counted = call.Own<TaskRecord>().TaskProgress.GetValueOrDefault(id);
         int Standing(int kind, int level) => village.OfKind(kind).Count(record => (int)record["level"]! >= level);
         return (int)task["m_Type"]! switch
         {
             0 => Standing(Param(1), 1) >= Param(2),
             1 => Standing(Param(1), Param(3)) >= Param(2),
             2 => call.Db.GetOrAdd<CampaignProgress>(call.Player.Id).StarsOf(Param(1) - 1, 0) > 0,
-            Train => call.Own<TaskRecord>().TaskProgress.GetValueOrDefault(id) >= Param(2),
+            Train => counted >= Param(2),
             4 => call.Player.TroopLevels.ElementAtOrDefault(Param(1) - Kinds.FirstTroopId) >= Param(2),
-            Exchange => call.Own<TaskRecord>().TaskProgress.GetValueOrDefault(id) >= Param(2)
-                || HoldsGift(call, Param(1)),
+            Exchange => counted >= Param(2) || HoldsGift(call, Param(1)),
             _ => false,
         };
     }
