@@ -96,7 +96,7 @@ public static class ChallengeRaids
     {
         var me = call.Player;
         var paid = call.Own<Raiding>().Match?.Kind == kind;
-        var reply = ReplayModule.EndRaid(call, out battle);
+        var reply = RaidBattles.EndRaid(call, out battle);
         if (!paid || battle is null)
         {
             battle = null;

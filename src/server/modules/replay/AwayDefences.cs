@@ -3,7 +3,7 @@ namespace Vantor.Server;
 // Raids on a player who was away. The server decides who raids, when and with what; the client, which alone has the
 // battle rules, plays each against its village in time order and reports it, and the server bounds the report as it
 // bounds any raid's: by what the raider brought, the loot rules at the raid's time and what the village held.
-public static partial class ReplayModule
+public static class AwayDefences
 {
     private const int NotThatRaid = -3;
     private const int NotInTheArmy = -4;
@@ -44,8 +44,8 @@ public static partial class ReplayModule
             new BattleTape
             {
                 Id = battle.Id,
-                Map = CheckedBlock(call.Args, "map"),
-                Hero = CheckedBlock(call.Args, "hero"),
+                Map = RaidBattles.CheckedBlock(call.Args, "map"),
+                Hero = RaidBattles.CheckedBlock(call.Args, "hero"),
             }
         );
         ProgressBlock.ReadInto(battle, tape, call.Args.Bytes("info"));
@@ -53,19 +53,19 @@ public static partial class ReplayModule
 
         var report = call.Args;
         var score = report.Int("score", min: 0);
-        Args.Require(score % TownCenterScore <= 100, "score");
+        Args.Require(score % RaidBattles.TownCenterScore <= 100, "score");
         var loot = LootRules.Between(call, raider, me, raid.Time);
         // Played out of time, so the raid's whole length bounds what its army could do.
         var damage = ReportBounds.Force(call.Content, battle, []).Damage(ReportBounds.RaidSeconds);
         var most = ReportBounds.MostDestroyed(call.Content, [.. new Village(call.Db, me.Id).Records()], damage);
-        Bound(
+        RaidBattles.Bound(
             battle,
             loot.Share(most.Loot),
-            Math.Min(score % TownCenterScore, most.Percent),
+            Math.Min(score % RaidBattles.TownCenterScore, most.Percent),
             report.Int("star", 0, Stakes.MostStars),
-            score >= TownCenterScore && most.Centre
+            score >= RaidBattles.TownCenterScore && most.Centre
         );
-        if (Deployed(battle))
+        if (RaidBattles.Deployed(battle))
             new Sacking(call, me, raid.Time).Apply(report, battle, loot, goldBefore: 0, foodBefore: 0);
 
         var stakes = Stakes.Between(raider.AchievePoint, me.AchievePoint);

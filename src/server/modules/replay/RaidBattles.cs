@@ -4,11 +4,11 @@ namespace Vantor.Server;
 
 // A raid's start and its reports. Each report carries totals and is settled in full, so a raid that is cut off stands
 // as it was last reported.
-public static partial class ReplayModule
+public static class RaidBattles
 {
     private const int SyncRefused = -1;
-    private const int NoSuchBattle = -2;
-    private const int TownCenterScore = 1000;
+    internal const int NoSuchBattle = -2;
+    internal const int TownCenterScore = 1000;
     private const int TownLevelsPerCrystal = 3;
     private const int HalfTheVillage = 50;
 
@@ -108,7 +108,7 @@ public static partial class ReplayModule
             ? match
             : throw new Refusal(NoSuchBattle);
 
-    private static byte[] CheckedBlock(Args args, string key)
+    internal static byte[] CheckedBlock(Args args, string key)
     {
         var block = args.Bytes(key);
         Args.Require(block.Length == 0 || Crc32.HashToUInt32(block) == args.Long(key + "crc"), key);
@@ -165,13 +165,14 @@ public static partial class ReplayModule
         return new(battle, DefenderTown(call, battle, tape), heroes, damage);
     }
 
-    private static bool Deployed(BattleRecord battle) => battle.Troops.Count + battle.Heroes.Count > 0 || battle.Castle;
+    internal static bool Deployed(BattleRecord battle) =>
+        battle.Troops.Count + battle.Heroes.Count > 0 || battle.Castle;
 
     /// <summary>
     /// Stars come for the town centre, half the village and all of it, and a raid in which nothing was deployed wins
     /// nothing. The loot is what the defender's stores and collectors could lose.
     /// </summary>
-    private static void Bound(BattleRecord battle, Loot? loot, int percent, int stars, bool centreDown)
+    internal static void Bound(BattleRecord battle, Loot? loot, int percent, int stars, bool centreDown)
     {
         if (!Deployed(battle))
             (percent, stars, battle.Gold, battle.Food) = (0, 0, 0, 0);

@@ -1,7 +1,7 @@
 namespace Vantor.Server;
 
-/// <summary>The "replay" module: raids and their logs. In a reply that lists battles, each is under its id.</summary>
-public static partial class ReplayModule
+/// <summary>The logs of battles. In a reply that lists battles, each is under its id.</summary>
+public static class BattleLogs
 {
     private const int AttackLog = 1;
 
@@ -46,7 +46,7 @@ public static partial class ReplayModule
     [Api("replay.getFullLog")]
     private static JsonObject GetFullLog(Call call)
     {
-        var battle = call.Db.Find<BattleRecord>(call.Args.Text("id")) ?? throw new Refusal(NoSuchBattle);
+        var battle = call.Db.Find<BattleRecord>(call.Args.Text("id")) ?? throw new Refusal(RaidBattles.NoSuchBattle);
         var tape = call.Db.Get<BattleTape>(battle.Id);
         // A ranked rival is challenged as a player is, so its replay reads the blocks that the raider sent.
         var reply = battle.IsNpc && tape.Rival is { } rival ? RivalMap(rival, battle.Time) : PlayerMap(tape);
