@@ -1,6 +1,6 @@
 namespace Vantor.Server;
 
-// The two ways into a raid. The raid itself is the replay module's.
+// The ways into a raid. The raid itself is `RaidBattles`'.
 public static class RaidSearches
 {
     private const int NotAFriend = -1;

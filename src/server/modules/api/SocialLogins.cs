@@ -12,6 +12,7 @@ public sealed class SocialAccount : Document
         Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(proof)));
 }
 
+// Logging in with a social account, and moving this device to the account that the login offered.
 public static class SocialLogins
 {
     private const int NotOffered = -1;

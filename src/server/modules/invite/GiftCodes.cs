@@ -1,5 +1,6 @@
 namespace Vantor.Server;
 
+// Gift codes, sent by mail.
 public static class GiftCodes
 {
     private const int NoSuchCode = -1;
