@@ -84,4 +84,47 @@ internal static class ChatShots
         game.Run(1.5);
         studio.Shoot("chat-banned");
     }
+
+    /// <summary>A member's chat: the guild's room with its level, a raid shared to it, and the force's kept lines.</summary>
+    [Shots("chat")]
+    private static void Member(Studio studio)
+    {
+        using var game = studio.Play();
+        var exp = Enumerable
+            .Range(0, 1_000_000)
+            .First(exp => QVUtility.PlayerExp2Level(exp) >= VZChatManager.ChatLevel);
+        game.OnServer((_, player) => player.Exp = exp);
+        game.SetUpVillage((QVObjectID.BID_TownCenter, 6, 10, 10));
+        game.JoinSeededGuild("Iron Legion");
+        game.Restart();
+        game.Until(() => VZSocketMessageCenter.Status == VZSocketMessageCenter.SK_STATUS.normal, what: "the chat link");
+
+        game.GiveArmy((QVObjectID.AID_Footman, 40));
+        game.StartRaid(townLevel: 1, seed: 1);
+        game.Deploy(QVObjectID.AID_Footman, x: 1, y: 22, count: 40);
+        game.AwaitResult();
+        game.ClickReturnHome();
+        var cards = game.OpenLog(GameSession.AttacksTab);
+        game.Click(cards[0].GetAllInChildren<ThemeButton>().First(button => button.Object.Name == "Share").Object);
+        game.Run(0.5);
+        game.Type("ShareLogUI/Message", "Easy pickings!");
+        studio.Shoot("chat-share");
+        game.Click("ShareLogUI/Empire");
+        game.Run(1);
+        game.GoBack();
+        game.Run(0.5);
+
+        game.Click(ChatPaths.Toggle);
+        game.Click(ChatPaths.Main + "BtnUnion");
+        game.Run(1.5);
+        studio.Shoot("chat-guild-member");
+
+        game.EnterForceWar();
+        game.Until(() => VZChatManager.instance!.Ring(VZChatManager.ChatType.Force).Count > 0, what: "the force's lines");
+        game.Restart();
+        game.Click(ChatPaths.Toggle);
+        game.Click(ChatPaths.Main + "BtnForce");
+        game.Run(1.5);
+        studio.Shoot("chat-force-member");
+    }
 }
