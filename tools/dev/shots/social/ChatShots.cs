@@ -9,12 +9,8 @@ internal static class ChatShots
     private static void Take(Studio studio)
     {
         using var game = studio.Play();
-        var exp = Enumerable
-            .Range(0, 1_000_000)
-            .First(exp => QVUtility.PlayerExp2Level(exp) >= VZChatManager.ChatLevel);
-        game.OnServer((_, player) => player.Exp = exp);
-        game.Restart();
-        game.Until(() => VZSocketMessageCenter.Status == VZSocketMessageCenter.SK_STATUS.normal, what: "the chat link");
+        GiveChatLevel(game);
+        Connect(game);
         game.Run(1);
         studio.Shoot("chat-closed");
 
@@ -90,14 +86,10 @@ internal static class ChatShots
     private static void Member(Studio studio)
     {
         using var game = studio.Play();
-        var exp = Enumerable
-            .Range(0, 1_000_000)
-            .First(exp => QVUtility.PlayerExp2Level(exp) >= VZChatManager.ChatLevel);
-        game.OnServer((_, player) => player.Exp = exp);
+        GiveChatLevel(game);
         game.SetUpVillage((QVObjectID.BID_TownCenter, 6, 10, 10));
         game.JoinSeededGuild("Iron Legion");
-        game.Restart();
-        game.Until(() => VZSocketMessageCenter.Status == VZSocketMessageCenter.SK_STATUS.normal, what: "the chat link");
+        Connect(game);
 
         game.GiveArmy((QVObjectID.AID_Footman, 40));
         game.StartRaid(townLevel: 1, seed: 1);
@@ -118,13 +110,33 @@ internal static class ChatShots
         game.Click(ChatPaths.Main + "BtnUnion");
         game.Run(1.5);
         studio.Shoot("chat-guild-member");
+        game.Click(ChatPaths.Toggle);
+        game.Run(0.5);
 
         game.EnterForceWar();
-        game.Until(() => VZChatManager.instance!.Ring(VZChatManager.ChatType.Force).Count > 0, what: "the force's lines");
+        game.Until(
+            () => VZChatManager.instance!.Ring(VZChatManager.ChatType.Force).Count > 0,
+            what: "the force's lines"
+        );
         game.Restart();
         game.Click(ChatPaths.Toggle);
         game.Click(ChatPaths.Main + "BtnForce");
         game.Run(1.5);
         studio.Shoot("chat-force-member");
+    }
+
+    private static void GiveChatLevel(GameSession game)
+    {
+        var exp = Enumerable
+            .Range(0, 1_000_000)
+            .First(exp => QVUtility.PlayerExp2Level(exp) >= VZChatManager.ChatLevel);
+        game.OnServer((_, player) => player.Exp = exp);
+    }
+
+    /// <summary>Logs in again, so that the chat link opens with what the server has set.</summary>
+    private static void Connect(GameSession game)
+    {
+        game.Restart();
+        game.Until(() => VZSocketMessageCenter.Status == VZSocketMessageCenter.SK_STATUS.normal, what: "the chat link");
     }
 }

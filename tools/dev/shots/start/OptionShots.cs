@@ -39,8 +39,8 @@ internal static class OptionShots
         Visit("Option/Main/Menu/News", "news");
         game.GoBack();
         game.ClickUnfolded("Strategy");
+        // The topics stand beside the answers, so there is no menu of its own to show.
         Visit("Cards/Card3/Title", "help");
-        Visit("Help/Frame/Back", "help-menu");
         game.GoBack();
 
         game.ClickUnfolded("Share");
