@@ -64,7 +64,7 @@ public sealed partial class ChallengeBattleUI : WyxUIBase
             lblCurrentRank.Text = L.IET_ChallengeNoRank;
             mode = PlayerTopCardUI.NoChallenge;
         }
-        RowsOf(PlayerTopCardUI.Height + Theme.Gap);
+        RowsOf(PlayerTopCardUI.Height);
         m_GridRoot.Fill(players.playerRank, row => AddPlayer(row, mode));
     }
 

@@ -88,6 +88,19 @@ internal static class ChatShots
         using var game = studio.Play();
         GiveChatLevel(game);
         game.SetUpVillage((QVObjectID.BID_TownCenter, 6, 10, 10));
+        Connect(game);
+        // Another player's invitation, as the server tells of it when its mail is in.
+        game.OnServer(
+            (db, player) =>
+            {
+                var call = new Server.Call(game.Server.Context, db, new Server.Args([]), null);
+                var guild = Server.GuildWorld.Of(call).All(call).First(guild => guild.Name == "Iron Legion");
+                var sender = new Server.Player { Id = "marcus", Nickname = "Marcus" };
+                game.Server.Context.Service<Server.ChatService>().TellInvited(db, player.Id, sender, guild);
+            }
+        );
+        game.Run(0.6);
+        studio.Shoot("chat-invited");
         game.JoinSeededGuild("Iron Legion");
         Connect(game);
 
