@@ -15,10 +15,14 @@ public sealed unsafe class DesktopHost(Window window) : IHost
 
     private const int CalmStride = 3;
 
+    /// <summary>A still picture, such as the curtain over work that is not to be seen, is drawn four times a second.</summary>
+    private const int StillStride = 15;
+
     private readonly DrawList _list = new();
     private double _nextFrame;
     private double _lastActive;
     private int _sinceDrawn;
+    private bool _wasStill;
 
     public TimeProvider Clock => TimeProvider.System;
     public IGraphics Graphics => window.Graphics;
@@ -86,8 +90,15 @@ public sealed unsafe class DesktopHost(Window window) : IHost
     {
         if (Input.AnyActivity)
             _lastActive = now;
+        bool still = Screen.IsStill;
         bool calm = window.Graphics.InSoftware && now - _lastActive > CalmSeconds;
-        _sinceDrawn = calm ? (_sinceDrawn + 1) % CalmStride : 0;
+        int stride =
+            still ? StillStride
+            : calm ? CalmStride
+            : 1;
+        // The first still frame shows at once, since what came before it is what must not linger.
+        _sinceDrawn = still && !_wasStill ? 0 : (_sinceDrawn + 1) % stride;
+        _wasStill = still;
         return _sinceDrawn == 0;
     }
 

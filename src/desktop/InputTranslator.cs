@@ -30,17 +30,8 @@ internal static class InputTranslator
             case SDL_EVENT_TEXT_EDITING:
                 Input.Post(new(InputKind.Composition, Text: e.edit.GetText() ?? ""));
                 break;
-            case SDL_EVENT_FINGER_DOWN:
-                Finger(e.tfinger, TouchPhase.Began);
-                break;
-            case SDL_EVENT_FINGER_MOTION:
-                Finger(e.tfinger, TouchPhase.Moved);
-                break;
-            case SDL_EVENT_FINGER_UP:
-                Finger(e.tfinger, TouchPhase.Ended);
-                break;
-            case SDL_EVENT_FINGER_CANCELED:
-                Finger(e.tfinger, TouchPhase.Cancelled);
+            case SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_MOTION or SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED:
+                Finger(e.tfinger, FingerPhase(e.Type));
                 break;
         }
     }
@@ -62,6 +53,15 @@ internal static class InputTranslator
                 Phase: phase
             )
         );
+
+    private static TouchPhase FingerPhase(SDL_EventType type) =>
+        type switch
+        {
+            SDL_EVENT_FINGER_DOWN => TouchPhase.Began,
+            SDL_EVENT_FINGER_MOTION => TouchPhase.Moved,
+            SDL_EVENT_FINGER_UP => TouchPhase.Ended,
+            _ => TouchPhase.Cancelled,
+        };
 
     private static Key? MouseKey(SDLButton button) =>
         button switch

@@ -15,6 +15,8 @@ public sealed class DamageTests
         {
             ("the first frame", list => Scene(list, checker, new(8, 8)), false),
             ("a square moved", list => Scene(list, checker, new(14, 20)), true),
+            ("a square moved under the bar and the tip", list => Scene(list, checker, new(40, 96)), true),
+            ("a square moved out again", list => Scene(list, checker, new(14, 20)), true),
             ("nothing changed", list => Scene(list, checker, new(14, 20)), true),
             ("its texture written over", list => Scene(list, checker, new(14, 20), write: true), true),
             ("a square added", list => Scene(list, checker, new(14, 20), extra: true), true),
@@ -47,6 +49,11 @@ public sealed class DamageTests
         Quad(list, Texture.White, moving, 16, new Color(1, 0, 0, 1));
         if (extra)
             Quad(list, Texture.White, new(100, 10), 12, new Color(0, 1, 0, 0.5f));
+        // Screens drawn by later cameras, each in a view of its own: a bar along the top, and a tip over the bar.
+        list.BeginView(Matrix4x4.CreateOrthographicOffCenter(0, Size / 2f, 0, Size / 2f, -1, 1));
+        Quad(list, Texture.White, new(0, 50), 64, new Color(0.1f, 0.1f, 0.6f, 1));
+        list.BeginView(Matrix4x4.CreateOrthographicOffCenter(-Size, Size, -Size, Size, -1, 1));
+        Quad(list, Texture.White, new(-40, 80), 60, new Color(0.9f, 0.8f, 0.2f, 1));
     }
 
     private static void Quad(DrawList list, Texture texture, Vector2 at, float side, Color color)

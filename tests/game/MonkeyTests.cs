@@ -61,7 +61,7 @@ public sealed class MonkeyTests
             {
                 var record = db.Get<Vantor.Server.TaskRecord>(player.Id);
                 record.RewardedTasks = record.RewardedTasks.PadRight(id, '0')[..(id - 1)] + "1";
-                player.GuildTasks.Slots[0].Value++;
+                Vantor.Server.GuildMember.Of(db, player.Id).GuildTasks.Slots[0].Value++;
             }
         );
         string error = Assert.Throws<InvalidOperationException>(() => Holdings.Compare(game)).Message;
@@ -75,7 +75,7 @@ public sealed class MonkeyTests
         using var game = GameSession.Start();
         MePlayerData me = VZPlayerManager.Me;
         int nextLevel = Enumerable.Range(me.GetExp(), 100_000).First(exp => QVUtility.PlayerExp2Level(exp, out _) > 1);
-        game.OnServer((_, player) => player.ExpDue = nextLevel);
+        game.OnServer<Vantor.Server.SyncLedger>(ledger => ledger.ExpDue = nextLevel);
         me.AddExp(nextLevel - 1 - me.GetExp());
         QVBuilding mine = game.Select(BID_GoldMine);
         game.Home.Upgrade();

@@ -47,7 +47,7 @@ public sealed class AmbushTests : IDisposable
         int expected
     )
     {
-        _test.Edit(_client, player => player.DonationsUnsynced[Footman] = given);
+        _test.Edit<GuildMember>(_client, member => member.DonationsUnsynced[Footman] = given);
         var record = Hidden(BuildingRecord.Create(id, id == Mine ? 2 : 3, 12, id == Mine ? 10 : 14, 10, 0), kind, left);
         var batch = new JsonObject
         {

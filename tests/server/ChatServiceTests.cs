@@ -89,14 +89,14 @@ public sealed class ChatServiceTests : IDisposable
             List<string> World() =>
                 context.Store.Transact(db =>
                 {
-                    chat.LiveWorld(db);
+                    chat.WorldRoom.LiveWorld(db);
                     return (db.Find<ChatRoom>(ChatService.World)?.Lines ?? [])
                         .Select(line => $"{line.SentAt}:{line.SenderName}:{line.Text}")
                         .ToList();
                 });
             context.TimedActs = timed;
             var seeded = World();
-            server.Now += ChatService.SpeakEvery * 3;
+            server.Now += WorldRoom.SpeakEvery * 3;
             var first = World().Except(seeded).ToList();
             // A day away: only the newest lines are made, not one for every slot missed.
             server.Now += 24 * 3600;
@@ -199,7 +199,7 @@ public sealed class ChatServiceTests : IDisposable
         {
             "world" => ChatService.World,
             "whisper" => "p:" + ben.Uid,
-            _ => ChatService.GuildRoomPrefix + guild,
+            _ => GuildRooms.GuildRoomPrefix + guild,
         };
         ChatLine? Stored() =>
             context.Store.Transact(db =>

@@ -39,7 +39,7 @@ public sealed class CityWarLifeTests : IDisposable
                 _server.Now,
                 0
             );
-            player.CityKey = key;
+            WarRecord.Of(db, player.Id).CityKey = key;
         });
         return key;
     }
@@ -126,7 +126,7 @@ public sealed class CityWarLifeTests : IDisposable
         var chat = _server.Server.Context.Service<ChatService>();
         using var ben = new ChatProbe(chat.Port, _server.Login("ben").Uid);
         ben.Send(246);
-        Wait(() => chat.WatchesCities(ben.Uid));
+        Wait(() => chat.CityWatch.WatchesCities(ben.Uid));
 
         _ann.Call("union.addCityLife", new { city_id = own });
         var info = ben.NextCityInfo();
@@ -157,7 +157,7 @@ public sealed class CityWarLifeTests : IDisposable
         );
 
         ben.Send(245);
-        Wait(() => !chat.WatchesCities(ben.Uid));
+        Wait(() => !chat.CityWatch.WatchesCities(ben.Uid));
         _server.Now += 400;
         _ann.Call("union.addCityLife", new { city_id = own });
         Wait(() => chat.IsIdle);
@@ -171,7 +171,7 @@ public sealed class CityWarLifeTests : IDisposable
         var chat = _server.Server.Context.Service<ChatService>();
         using var ben = new ChatProbe(chat.Port, _server.Login("ben").Uid);
         ben.Send(246);
-        Wait(() => chat.WatchesCities(ben.Uid));
+        Wait(() => chat.CityWatch.WatchesCities(ben.Uid));
         var world = World(_server);
         var bot = _server.Server.Context.Store.Transact(db => db.All<GuildBot>().First(bot => bot.GuildId != ""));
         int[] targets = [.. world.Cities.Values.Where(city => !city.HasHolder).Take(2).Select(city => city.Key)];

@@ -48,7 +48,8 @@ public sealed class CityWarTests : IDisposable
         {
             db.Get<Guild>(id).Members.Add(_ann.Uid);
             var player = db.Get<Player>(_ann.Uid);
-            (player.GuildId, player.GuildJob, player.GuildJoinedAt) = (id, 1, _server.Now - 86400);
+            (player.GuildId, player.GuildJob) = (id, 1);
+            GuildMember.Of(db, player.Id).GuildJoinedAt = _server.Now - 86400;
         });
         return id;
     }
@@ -282,7 +283,7 @@ public sealed class CityWarTests : IDisposable
         Assert.Equal(-7, (int)Attack(free)["code"]!);
         _server.Now = Noon + 60;
         Assert.Equal(before, Cities().ToJsonString());
-        Assert.Equal(0, _server.Read(_ann).CityAttackedAt);
+        Assert.Equal(0, _server.Read<WarRecord>(_ann).CityAttackedAt);
 
         Assert.Equal(0, (int)Attack(free)["code"]!);
         End(free, 100);
@@ -333,7 +334,7 @@ public sealed class CityWarTests : IDisposable
                 defence
             );
             (city.GuildId, city.GuildName, city.ShieldEnd) = (guild?.Id ?? "", guild?.Name ?? "", 0);
-            player.CityKey = key;
+            WarRecord.Of(db, player.Id).CityKey = key;
         });
     }
 

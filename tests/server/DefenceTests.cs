@@ -30,7 +30,8 @@ public sealed class DefenceTests : IDisposable
         Assert.InRange(raids.Count, 1, 3);
         Assert.Equal(raids.Order(), raids);
 
-        _test.Edit(_player, player => (player.RaidTimes, player.ShieldEndTime) = ([_test.Now - 10], _test.Now + 60));
+        _test.Edit<AwayRaids>(_player, away => away.RaidTimes = [_test.Now - 10]);
+        _test.Edit(_player, player => player.ShieldEndTime = _test.Now + 60);
         Assert.Null(_player.Call("replay.getDueRaid")["id"]);
     }
 
@@ -62,20 +63,21 @@ public sealed class DefenceTests : IDisposable
         Assert.Equal((time + 8 * 3600, (long)reply["shield_end_time"]!), (me.ShieldEndTime, me.ShieldEndTime));
         Assert.InRange(me.Gold, 1, 99_999);
         Assert.True(me.AchievePoint < 2000);
-        Assert.Null(me.IncomingRaid);
+        Assert.Null(_test.Read<AwayRaids>(_player).IncomingRaid);
+        var log = _test.Read<BattleLog>(_player);
         _test.Server.Context.Store.Transact(db =>
         {
-            var battle = db.Get<BattleRecord>(me.Defences.Single());
+            var battle = db.Get<BattleRecord>(log.Defences.Single());
             var raider = db.Get<Player>(battle.AttackerId);
             Assert.True(raider.IsResident);
-            Assert.Contains(battle.Id, raider.Attacks);
+            Assert.Contains(battle.Id, db.Get<BattleLog>(raider.Id).Attacks);
             // Three stars claimed for an untouched town centre and 70 per cent are worth one.
             Assert.Equal((1, 70, time), (battle.Stars, battle.Percent, battle.Time));
             Assert.Equal(100_000 - me.Gold, battle.StoreGoldLost);
         });
 
         var told = _player.Call("replay.getFastLog");
-        Assert.Equal(time, (long)told[me.Defences[0]]!["t"]!);
+        Assert.Equal(time, (long)told[log.Defences[0]]!["t"]!);
         Assert.Equal(-3, (int)_player.Call("replay.reportDefence", greedy)["code"]!);
     }
 
@@ -85,7 +87,7 @@ public sealed class DefenceTests : IDisposable
         _player.Call("api.offline");
         _test.Now += days * Day;
         _player.Login("away");
-        return _test.Read(_player).RaidTimes;
+        return _test.Read<AwayRaids>(_player).RaidTimes;
     }
 
     private static JsonObject Report(JsonObject raid, byte kind, byte count, int stars, int score, int looted)

@@ -300,7 +300,7 @@ public sealed class EmpireWarTests : IDisposable
         Assert.Equal(-4, (int)Start(_ann, targets[3])["code"]!);
         Assert.Equal(0, (int)State()["uw_remain"]!);
 
-        string last = Db(db => db.Get<Player>(_ann.Uid).EmpireRaid!.BattleId);
+        string last = Db(db => WarRecord.Of(db, _ann.Uid).EmpireRaid!.BattleId);
         Assert.Equal(-2, (int)End(_ann, "elsewhere", targets[2], star: 3, score: 1100)["code"]!);
         _server.Now += 600;
         Assert.Equal(-2, (int)End(_ann, last, targets[2], star: 3, score: 1100)["code"]!);

@@ -39,8 +39,11 @@ public sealed class ForceWarChatTests : IDisposable
         using (benLink)
         {
             var chat = _test.Server.Context.Service<ChatService>();
-            SpinWait.SpinUntil(() => chat.CityRoomOf(ann.Uid) == City && chat.CityRoomOf(benUid) == City, 5000);
-            Assert.Equal((City, City), (chat.CityRoomOf(ann.Uid), chat.CityRoomOf(benUid)));
+            SpinWait.SpinUntil(
+                () => chat.ForceRooms.CityRoomOf(ann.Uid) == City && chat.ForceRooms.CityRoomOf(benUid) == City,
+                5000
+            );
+            Assert.Equal((City, City), (chat.ForceRooms.CityRoomOf(ann.Uid), chat.ForceRooms.CityRoomOf(benUid)));
             annLink.Send(new ChatWire(ChatWire.Operation, 237).With(0, 2).With(1, "how rude"));
             var heard = benLink.Next(237);
             Assert.Equal((ann.Uid, "how ****"), ((string)heard.Parameters[0], (string)heard.Parameters[1]));
@@ -67,7 +70,7 @@ public sealed class ForceWarChatTests : IDisposable
             while (annLink.Heard(237)) { }
             annLink.Send(new ChatWire(ChatWire.Operation, 237).With(0, 1));
             // The two links are served apart, so the leave must have landed before the next line is said.
-            SpinWait.SpinUntil(() => chat.CityRoomOf(ann.Uid) != City, 5000);
+            SpinWait.SpinUntil(() => chat.ForceRooms.CityRoomOf(ann.Uid) != City, 5000);
             benLink.Send(new ChatWire(ChatWire.Operation, 237).With(0, 2).With(1, "still here?"));
             benLink.Send(
                 new ChatWire(ChatWire.Operation, 240).With(

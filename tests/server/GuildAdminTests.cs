@@ -68,7 +68,7 @@ public sealed class GuildAdminTests : IDisposable
     public void An_officer_impeaches_a_caesar_away_long_enough(int job, int daysAway, bool officerAbout, bool done)
     {
         var caller = Member("ben", job);
-        _server.Edit(caller, player => player.GuildJoinedAt = _server.Now - 8 * Day);
+        _server.Edit<GuildMember>(caller, member => member.GuildJoinedAt = _server.Now - 8 * Day);
         if (officerAbout)
             Member("carl", 3);
         _server.Edit(_ann, player => (player.SeenAt, player.ActiveAt) = (0, _server.Now - daysAway * Day - 10));
@@ -108,13 +108,13 @@ public sealed class GuildAdminTests : IDisposable
         var guilds = Db(db =>
             db.Get<GuildWorld>("guilds").Guilds.Where(id => id != _id && db.Get<Guild>(id).Members.Count > 0).ToList()
         );
-        Assert.All(guilds, id => Assert.NotEmpty(Db(db => db.Get<ChatRoom>(ChatService.GuildRoomPrefix + id).Lines)));
+        Assert.All(guilds, id => Assert.NotEmpty(Db(db => db.Get<ChatRoom>(GuildRooms.GuildRoomPrefix + id).Lines)));
 
         var ben = Member("ben", 1);
         _ann.Call("union.updateMemberResponsibility", new { member_uid = ben.Uid, rsp_val = 2 });
         _ann.Call("union.updateMemberResponsibility", new { member_uid = ben.Uid, rsp_val = 1 });
         _ann.Call("union.unionOp", new { cmd = "kick", kick_uid = ben.Uid });
-        var notices = Db(db => db.Get<ChatRoom>(ChatService.GuildRoomPrefix + _id).Lines)
+        var notices = Db(db => db.Get<ChatRoom>(GuildRooms.GuildRoomPrefix + _id).Lines)
             .Select(line => line.Notice!)
             .ToList();
         Assert.Equal(

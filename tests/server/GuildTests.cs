@@ -81,9 +81,12 @@ public sealed class GuildTests : IDisposable
         Assert.Equal((false, _server.Now + 3600), ((bool)refused["ret"]!, (long)refused["jt"]!));
         _server.Now += 3601;
         // The troops given and got in the last empire stay with it.
-        _server.Edit(_ann, player => (player.TroopsGiven, player.TroopsReceived) = (4, 7));
+        _server.Edit<GuildMember>(_ann, member => (member.TroopsGiven, member.TroopsReceived) = (4, 7));
         Assert.True((bool)Join(anyone)["ret"]!);
-        Assert.Equal((0, 0), (_server.Read(_ann).TroopsGiven, _server.Read(_ann).TroopsReceived));
+        Assert.Equal(
+            (0, 0),
+            (_server.Read<GuildMember>(_ann).TroopsGiven, _server.Read<GuildMember>(_ann).TroopsReceived)
+        );
     }
 
     [Fact]
@@ -200,9 +203,12 @@ public sealed class GuildTests : IDisposable
         Assert.Equal("kick forbidden", (string)Kick(carl, dan.Uid)["error"]!);
         Assert.True((bool)Kick(_ann, dan.Uid)["ret"]!);
         Assert.Equal([_ann.Uid, carl.Uid], Uids(id));
-        Assert.Equal(("", _server.Now + 3600), (_server.Read(ben).GuildId, _server.Read(ben).GuildRejoinAt));
+        Assert.Equal(
+            ("", _server.Now + 3600),
+            (_server.Read(ben).GuildId, _server.Read<GuildMember>(ben).GuildRejoinAt)
+        );
         _server.Now += 86400;
-        _server.Edit(dan, player => player.GuildRejoinAt = 0);
+        _server.Edit<GuildMember>(dan, member => member.GuildRejoinAt = 0);
         Assert.True((bool)Join(dan, id)["ret"]!);
         Assert.True((bool)Kick(carl, dan.Uid)["ret"]!);
     }

@@ -87,7 +87,7 @@ public sealed class GuildTreasuryTests : IDisposable
         Assert.Equal(-4, Code(_ann.Call("union.unlockItem", new { shop_code = 8002 })));
 
         Assert.Equal(-4, Code(_ben.Call("union.buyItem", new { shop_code = 8002 })));
-        _server.Edit(_ben, player => player.GuildContribution = 45);
+        _server.Edit<GuildMember>(_ben, member => member.GuildContribution = 45);
         var bought = _ben.Call("union.buyItem", new { shop_code = 8002 });
         Assert.Equal((0, 5), ((int)bought["num"]!, (int)bought["contribute"]!));
         Assert.Equal("2010003", (string)bought["items"]![0]!["item_code"]!);
@@ -199,7 +199,9 @@ public sealed class GuildTreasuryTests : IDisposable
             var e = Empire;
             return (
                 a.Gem + b.Gem + c.Gem + e.Gem,
-                a.GuildContribution + b.GuildContribution + e.Contribution,
+                _server.Read<GuildMember>(_ann).GuildContribution
+                    + _server.Read<GuildMember>(_ben).GuildContribution
+                    + e.Contribution,
                 a.TotalMedals + b.TotalMedals + e.Medals,
                 e.Stock.Values.Sum(),
                 e.Level
@@ -323,7 +325,7 @@ public sealed class GuildTreasuryTests : IDisposable
     public void A_task_is_claimed_on_no_more_than_the_server_has_seen_since_its_draw(int function, int difficulty)
     {
         _ben.Call("union.getTasks");
-        _server.Edit(_ben, player => player.GuildTasks.Slots[0].Id = function | difficulty << 16);
+        _server.Edit<GuildMember>(_ben, member => member.GuildTasks.Slots[0].Id = function | difficulty << 16);
         var id = (int)_ben.Call("union.getTasks")["tasks"]![0]!["id"]!;
         object Claim(int value) =>
             new
@@ -379,7 +381,7 @@ public sealed class GuildTreasuryTests : IDisposable
         var paid = _ben.Call("union.updateTask", new { tasks = new[] { claim } });
         Assert.True(
             Code(paid) == 0,
-            $"{id:x} " + System.Text.Json.JsonSerializer.Serialize(_server.Read(_ben).GuildTasks)
+            $"{id:x} " + System.Text.Json.JsonSerializer.Serialize(_server.Read<GuildMember>(_ben).GuildTasks)
         );
         Assert.True((int)paid["empire_star"]! > 0);
         Assert.True(_server.Read(_ben).EventScore > crystals);

@@ -30,7 +30,7 @@ public sealed class RaidTests : IDisposable
     public void A_start_block_without_room_for_the_outcome_is_refused_and_an_unreported_raid_still_replays()
     {
         Start(infoLength: 50, expected: Codes.Malformed);
-        _test.Edit(_raider, player => player.RecentOpponents.Clear());
+        _test.Edit<Raiding>(_raider, raiding => raiding.RecentOpponents.Clear());
         Start();
 
         var data = Convert.FromBase64String(
@@ -51,7 +51,7 @@ public sealed class RaidTests : IDisposable
 
         _raider.Call("replay.endBattle", new { uid = _victim.Uid, cs = 1 });
         Assert.NotEqual(_victim.Uid, Search(_raider));
-        _test.Edit(third, player => player.RecentOpponents.Clear());
+        _test.Edit<Raiding>(third, raiding => raiding.RecentOpponents.Clear());
         Assert.Equal(_victim.Uid, Search(third));
 
         _test.Now += 230;
@@ -76,7 +76,7 @@ public sealed class RaidTests : IDisposable
         Assert.Equal(0, (int)VictimLogin()["login"]!);
         _test.Server.Context.Store.Transact(db =>
         {
-            var battle = db.Get<BattleRecord>(victim.Defences.Single());
+            var battle = db.Get<BattleRecord>(db.Get<BattleLog>(victim.Id).Defences.Single());
             Assert.Equal(
                 (2, 65, true, new(2, 1, 9)),
                 (battle.Stars, battle.Percent, battle.IsOver, battle.Troops.Single())
@@ -92,7 +92,7 @@ public sealed class RaidTests : IDisposable
         void LetGo()
         {
             _raider.Call("replay.endBattle", new { uid = _victim.Uid, cs = 1 });
-            _test.Edit(_raider, player => player.RecentOpponents.Clear());
+            _test.Edit<Raiding>(_raider, raiding => raiding.RecentOpponents.Clear());
         }
         Search(_raider, new { em = 1 });
         Assert.Null(_searched["melee"]);
@@ -120,7 +120,7 @@ public sealed class RaidTests : IDisposable
         Report("replay.endBattle", stars: 3, score: 1065, looted: 500, used: [0, 2, 9]);
         int won = melee * 2 / 3;
         Assert.True(won > 0);
-        Assert.Equal(won, _test.Read(_raider).MeleeEarned);
+        Assert.Equal(won, _test.Read<GuildMember>(_raider).MeleeEarned);
 
         _test.Now += 7 * 24 * Hour;
         long past = (long)_raider.Call("event.getActivities")[Melee]!["past"]!;
@@ -156,7 +156,7 @@ public sealed class RaidTests : IDisposable
         Report("replay.endBattle", stars: 3, score: 1000 + percent, looted: 0, fresh: [2, 1, 5]);
         var victim = _test.Read(_victim);
         _test.Server.Context.Store.Transact(db =>
-            Assert.Equal(stars, db.Get<BattleRecord>(victim.Defences.Single()).Stars)
+            Assert.Equal(stars, db.Get<BattleRecord>(db.Get<BattleLog>(victim.Id).Defences.Single()).Stars)
         );
         Assert.Equal(hours == 0 ? 0 : _test.Now + hours * Hour, victim.ShieldEndTime);
     }
@@ -253,7 +253,7 @@ public sealed class RaidTests : IDisposable
         // Held, but never taken out by the client: the server spends them, and they cannot raid again.
         Assert.Equal(0, Code(_raider.Call("replay.endBattle", Deploying([2, 1, 30], heroes: [1, 5]))));
         Assert.Equal(20, _test.Read(_raider).Army.Storage[2]);
-        _test.Edit(_raider, player => player.RecentOpponents.Clear());
+        _test.Edit<Raiding>(_raider, raiding => raiding.RecentOpponents.Clear());
         _test.Edit(_victim, player => player.ShieldEndTime = 0);
         Start();
         Assert.Equal(ReportBounds.NotHeld, Code(_raider.Call("replay.inBattle", Deploying([2, 1, 21]))));

@@ -47,11 +47,12 @@ public sealed class ResearchTests : IDisposable
         var began = _test.Now - minutesAgo * Minute;
         var stored = Laboratory(laboratoryLevel, seenBegin ? named : 0, seenBegin);
         _test.Server.Context.Store.Transact(db => new Village(db, _client.Uid).Put(stored));
+        _test.Edit<SyncLedger>(_client, ledger => (ledger.ResearchBegan, ledger.BuildingsSeenAt) = (began, began));
         _test.Edit(
             _client,
             player =>
             {
-                (player.Gem, player.ResearchBegan, player.BuildingsSeenAt) = (held, began, began);
+                player.Gem = held;
                 (player.TroopLevels, player.SpellLevels) = (Levels(Kinds.TroopCount, 1), Levels(Kinds.SpellCount, 1));
                 Levels(player, id)[Index(id)] = from;
             }

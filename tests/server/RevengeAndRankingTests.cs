@@ -33,7 +33,7 @@ public sealed class RevengeAndRankingTests : IDisposable
         var reply = _me.Call("api.SRevenge", new { appoint_uid = _raider.Uid, battle_id = battle });
         Assert.Equal(0, Code(reply));
         Assert.Equal(16, ((string)reply["battle_id"]!).Length);
-        Assert.Equal((100, BattleKind.SuperRevenge), (_test.Read(_me).Gem, _test.Read(_me).Match!.Kind));
+        Assert.Equal((100, BattleKind.SuperRevenge), (_test.Read(_me).Gem, _test.Read<Raiding>(_me).Match!.Kind));
         Assert.Equal(0, (int)reply["attack"]!["star_1"]!);
 
         _me.Call("api.endSRevenge");
@@ -126,8 +126,8 @@ public sealed class RevengeAndRankingTests : IDisposable
                     DefenderId = _me.Uid,
                 }
             );
-            db.Get<Player>(_me.Uid).Defences.Add(record.Id);
-            db.Get<Player>(_raider.Uid).Attacks.Add(record.Id);
+            db.GetOrAdd<BattleLog>(_me.Uid).Defences.Add(record.Id);
+            db.GetOrAdd<BattleLog>(_raider.Uid).Attacks.Add(record.Id);
             return record.Id;
         });
 

@@ -129,7 +129,7 @@ public class RivalTests
             .Select(_ =>
             {
                 player.Call("api.searchOpponent");
-                return server.Read(player).Match!.Rival!;
+                return server.Read<Raiding>(player).Match!.Rival!;
             })
             .ToList();
 

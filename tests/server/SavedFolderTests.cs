@@ -34,6 +34,20 @@ public sealed class SavedFolderTests : IDisposable
         (nameof(FriendList), "Friends", """["f1","f2"]"""),
         (nameof(FriendList), "FriendRequests", """[{"From":"f3","At":1799990000}]"""),
         (nameof(PortraitCollection), "UnlockedHeads", "[3005]"),
+        (nameof(ChallengeTries), "ChallengesUsed", "2"),
+        (nameof(Raiding), "RivalSeed", "4242"),
+        (nameof(Raiding), "RecentOpponents", """["o1"]"""),
+        (nameof(Raiding), "Match", """{"DefenderId":"o1","Kind":2}"""),
+        (nameof(BattleLog), "Attacks", """["b1"]"""),
+        (nameof(BattleLog), "Defences", """["b2","b3"]"""),
+        (nameof(AwayRaids), "OnlineUntil", "1799990000"),
+        (nameof(AwayRaids), "RaidTimes", "[1799990100]"),
+        (nameof(SyncLedger), "BuildingsSeenAt", "1799990000"),
+        (nameof(SyncLedger), "GemsChargedAhead", "12"),
+        (nameof(SyncLedger), "ExpDue", "45"),
+        (nameof(SyncLedger), "BuildExp", "900"),
+        (nameof(SkillBook), "SkillExp", """{"2110001":3}"""),
+        (nameof(SkillBook), "ArrangedSkills", """["2110001"]"""),
     ];
 
     [Fact]

@@ -32,16 +32,13 @@ public static class TestTallies
     /// what his collectors make on the clock.
     /// </summary>
     public static void DoAGreatDeal(this TestServer server, ApiClient client) =>
-        server.Edit(
-            client,
-            player =>
-            {
-                var tally = player.Tally;
-                (tally.Battles, tally.Obstacles, tally.Donated) = (1_000, 1_000, 1_000_000);
-                (tally.Decomposed, tally.Compounded, tally.HeroFed, tally.Chests) = (1_000, 1_000, 1_000_000, 1_000);
-                player.HonourEarned += 1_000_000;
-                foreach (var task in player.GuildTasks.Slots)
-                    task.DrawnAt -= 30 * 24 * 3600;
-            }
-        );
+        server.Server.Context.Store.Transact(db =>
+        {
+            var tally = Deeds.Of(db, client.Uid).Tally;
+            (tally.Battles, tally.Obstacles, tally.Donated) = (1_000, 1_000, 1_000_000);
+            (tally.Decomposed, tally.Compounded, tally.HeroFed, tally.Chests) = (1_000, 1_000, 1_000_000, 1_000);
+            db.Get<Player>(client.Uid).HonourEarned += 1_000_000;
+            foreach (var task in GuildMember.Of(db, client.Uid).GuildTasks.Slots)
+                task.DrawnAt -= 30 * 24 * 3600;
+        });
 }

@@ -30,7 +30,7 @@ public sealed class TroopDonationTests : IDisposable
         _server.Server.Context.Store.Transact(db =>
         {
             var bot = db.Get<Guild>(_guild).Members.Select(db.Find<GuildBot>).OfType<GuildBot>().First();
-            return (Chat.PostTroopRequest(db, _guild, bot, space, [0, 3]), bot.Id);
+            return (Chat.TroopAsks.PostTroopRequest(db, _guild, bot, space, [0, 3]), bot.Id);
         });
 
     private JsonObject Give((string Id, string Bot) request, int troop = Footman) =>
@@ -55,8 +55,8 @@ public sealed class TroopDonationTests : IDisposable
         return (bool)reply["ret"]!;
     }
 
-    private ChatService.TroopRequest Stored(string id) =>
-        _server.Server.Context.Store.Transact(db => Chat.FindTroopRequest(db, _guild, id))!;
+    private TroopRequest Stored(string id) =>
+        _server.Server.Context.Store.Transact(db => Chat.TroopAsks.FindTroopRequest(db, _guild, id))!;
 
     [Fact]
     public void A_gift_fills_the_request_and_counts_for_both_and_each_donor_gives_at_most_five()
@@ -71,7 +71,7 @@ public sealed class TroopDonationTests : IDisposable
         }
         Assert.False(Accepted(Give(request)));
         Assert.Equal((5, 5), (Stored(request.Id).Filled, Stored(request.Id).Given[_ann.Uid]));
-        Assert.Equal(5, _server.Read(_ann).TroopsGiven);
+        Assert.Equal(5, _server.Read<GuildMember>(_ann).TroopsGiven);
         var bot = _server.Server.Context.Store.Transact(db => db.Get<GuildBot>(request.Bot));
         Assert.Equal(5, bot.TroopsReceived);
     }
@@ -102,10 +102,10 @@ public sealed class TroopDonationTests : IDisposable
             request = (request.Id, _ann.Uid);
         if (why == "outside the guild")
             _ann.Call("union.unionOp", new { cmd = "quit" });
-        var before = _server.Read(_ann).DonationsUnsynced.Count;
+        var before = _server.Read<GuildMember>(_ann).DonationsUnsynced.Count;
         Assert.False(Accepted(Give(request, troop)));
         Assert.Equal(0, Stored(request.Id)?.Filled ?? 0);
-        Assert.Equal(before, _server.Read(_ann).DonationsUnsynced.Count);
+        Assert.Equal(before, _server.Read<GuildMember>(_ann).DonationsUnsynced.Count);
     }
 
     [Fact]
@@ -123,7 +123,7 @@ public sealed class TroopDonationTests : IDisposable
         // Once the sync takes them out, a troop trained afterwards may be given.
         var sync = JsonNode.Parse("""{"tr": [[9, 2,2]]}""");
         Assert.Equal(0, (int)_ann.Call("api.cmdsCall", sync)["code"]!);
-        Assert.Empty(_server.Read(_ann).DonationsUnsynced);
+        Assert.Empty(_server.Read<GuildMember>(_ann).DonationsUnsynced);
         Hold(Footman, 1);
         Assert.True(Accepted(Give(Request(30))));
     }

@@ -271,13 +271,13 @@ public sealed class TrustTests : IDisposable
 
         // Taken away and sent again, it earns again only as far as the fullest village would.
         var full = _test.Server.Context.Service<Limits>().FullVillageExp;
-        _test.Edit(_client, player => player.BuildExp = full - 7);
+        _test.Edit<SyncLedger>(_client, ledger => ledger.BuildExp = full - 7);
         var again = Centre(Upgrading(BuildingRecord.Create(1, Kinds.TownCenter, 1, 20, 20, 0), 30));
         again["build_ids"] = new JsonArray(1);
         Assert.Equal(0, Code(_client.Call(Sync, again)));
         RaiseCentre(Sync, 2);
         Assert.Equal(0, Code(_client.Call(Sync, new { exp = 2_000_000_000 })));
-        Assert.Equal((exp + 57, full), (_test.Read(_client).Exp, _test.Read(_client).BuildExp));
+        Assert.Equal((exp + 57, full), (_test.Read(_client).Exp, _test.Read<SyncLedger>(_client).BuildExp));
     }
 
     [Fact]
@@ -297,7 +297,7 @@ public sealed class TrustTests : IDisposable
         // What is left of a battle goes at the next start; credit of other kinds stays.
         Start();
         Assert.Equal(exp + 80, Claim(exp + 80));
-        _test.Edit(_client, player => player.ExpDue = 7);
+        _test.Edit<SyncLedger>(_client, ledger => ledger.ExpDue = 7);
         Start();
         Assert.Equal(exp + 137, Claim(2_000_000_000));
     }

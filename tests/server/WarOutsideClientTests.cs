@@ -27,7 +27,8 @@ public sealed class WarOutsideClientTests : IDisposable
         {
             db.Get<Guild>(guildId).Members.Add(client.Uid);
             var player = db.Get<Player>(client.Uid);
-            (player.GuildId, player.GuildJob, player.GuildJoinedAt) = (guildId, GuildRules.Member, _test.Now - Day);
+            (player.GuildId, player.GuildJob) = (guildId, GuildRules.Member);
+            GuildMember.Of(db, player.Id).GuildJoinedAt = _test.Now - Day;
             return 0;
         });
 

@@ -41,7 +41,7 @@ public sealed partial class GameSession
                             Position = 40 + i,
                         }
                     );
-                player.ArrangedSkills = [.. skills];
+                db.GetOrAdd<SkillBook>(player.Id).ArrangedSkills = [.. skills];
             }
         );
         Restart();

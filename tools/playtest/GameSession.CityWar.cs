@@ -77,7 +77,8 @@ public sealed partial class GameSession
                 .Key;
             var player = db.Get<Player>(VZPlayerManager.Me.GUID);
             db.Get<Vantor.Server.Guild>(guild).Members.Add(player.Id);
-            (player.GuildId, player.GuildJob, player.GuildJoinedAt) = (guild, 1, QVGlobal.ServerTimeStamp - 86400);
+            (player.GuildId, player.GuildJob) = (guild, 1);
+            GuildMember.Of(db, player.Id).GuildJoinedAt = QVGlobal.ServerTimeStamp - 86400;
         });
         Restart();
         return guild;

@@ -65,7 +65,8 @@ public sealed partial class GameSession
     {
         QVGameManager.instance.BindAllSendData(isQuit: false);
         Settle();
-        OnServer((_, player) => (player.TownLevel, player.RivalSeed) = (townLevel, seed * RivalCycle));
+        OnServer((_, player) => player.TownLevel = townLevel);
+        OnServer<Raiding>(raiding => raiding.RivalSeed = seed * RivalCycle);
         QVGameManager.SetBattleType(QVGameManager.BattleType.NormalBattle);
         VZGameManager.instance.BuildToBattle();
         return AwaitOpponent();

@@ -206,4 +206,13 @@ public static class ComponentExtensions
     /// <summary>Copies the component's whole object and returns the matching component of the copy.</summary>
     public static T Copy<T>(this T source, SceneObject? parent = null)
         where T : Component => source.Object.Copy(parent).Get<T>()!;
+
+    /// <summary>Destroys the object of every component in the list, and empties it.</summary>
+    public static void DestroyAll<T>(this List<T> parts)
+        where T : Component
+    {
+        foreach (T part in parts)
+            part.Object.Destroy();
+        parts.Clear();
+    }
 }

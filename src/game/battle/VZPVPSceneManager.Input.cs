@@ -172,7 +172,7 @@ public sealed partial class VZPVPSceneManager
     {
         if (VZItemDataManager.Instance.GetItemByCode(code) is not { } item)
             return;
-        var use = new EvtInvUseItem { Answered = ProcessingMask.Until<int>(static _ => { }) };
+        var use = new EvtInvUseItem { Answered = ProcessingMask.Until<ItemUseReply>(ItemUseReplies.Show) };
         use.setTargetAndGuid(EvtInvUseItem.ToWhat.Skill, item.item_guid);
         WorseAgent.PushMessage(use);
     }

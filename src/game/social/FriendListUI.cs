@@ -171,32 +171,30 @@ public sealed partial class FriendListUI : WyxUIBase
         Redraw(data);
     }
 
-    /// <summary>Makes a friend of one who had asked already, and tips how the request ended.</summary>
+    /// <summary>Makes a friend of one who had asked already, and tips how the request ended, in red if it failed.</summary>
     public static void Asked(int code, FriendRequest? friend)
     {
+        if (code == 0 && friend is not null)
+            Befriended(friend);
         switch (code)
         {
-            case 0 when friend is not null:
-                FriendListUI.Befriended(friend);
-                PopupTips.Push(L.OM_INVI_NOWF);
-                break;
             case 0:
-                PopupTips.Push(L.OM_INVREQ_SENT);
-                break;
-            case -3:
-                PopupTips.PushRed(L.OM_INVI_MAXI);
+                PopupTips.Push(friend is not null ? L.OM_INVI_NOWF : L.OM_INVREQ_SENT);
                 break;
             case -4:
+                // Already friends: what was asked for holds.
                 PopupTips.Push(L.OM_INVAYF);
                 break;
-            case -6:
-                PopupTips.PushRed(L.OM_INVI_NSameServer);
-                break;
-            case -7:
-                PopupTips.PushRed(L.OM_INVI_MAXR);
-                break;
             default:
-                PopupTips.PushRed(string.Format(L.OM_INVI_REQF, -code));
+                PopupTips.PushRed(
+                    code switch
+                    {
+                        -3 => L.OM_INVI_MAXI,
+                        -6 => L.OM_INVI_NSameServer,
+                        -7 => L.OM_INVI_MAXR,
+                        _ => string.Format(L.OM_INVI_REQF, -code),
+                    }
+                );
                 break;
         }
     }

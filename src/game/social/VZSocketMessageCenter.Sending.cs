@@ -30,10 +30,6 @@ public partial class VZSocketMessageCenter
         var me = Sender.Me();
         var chat = new PrivateChatMessage
         {
-            b_sendTime = me.Time,
-            c0_player_id = me.Id,
-            c1_player_name = me.Name,
-            z_player_exp = me.Exp,
             reputation = me.Reputation,
             f_union_id = me.UnionId,
             g_union_name = me.UnionName,
@@ -43,7 +39,7 @@ public partial class VZSocketMessageCenter
             e_op_type = 4,
             a_type = me.Logo << 16,
         };
-        Send(Operation.PChat, Serialize.ToString(chat));
+        Send(Operation.PChat, Serialize.ToString(Signed(chat, me)));
     }
 
     public void SendChatMessage(string message) =>
@@ -72,16 +68,8 @@ public partial class VZSocketMessageCenter
     public void SendFNotifMessage(string text)
     {
         var me = Sender.Me();
-        var notice = new FreeNotifMessage
-        {
-            b_sendTime = me.Time,
-            c0_player_id = me.Id,
-            c1_player_name = me.Name,
-            z_player_exp = me.Exp,
-            freeMessage = text,
-            guildName = me.UnionName,
-        };
-        Send(Operation.FNotif, Serialize.ToString(notice));
+        var notice = new FreeNotifMessage { freeMessage = text, guildName = me.UnionName };
+        Send(Operation.FNotif, Serialize.ToString(Signed(notice, me)));
     }
 
     public void SendLevelUp()
@@ -115,6 +103,19 @@ public partial class VZSocketMessageCenter
                 .With(PayloadKey, Serialize.ToString(payload))
                 .With(0, (long)rec.Time)
         );
+
+    /// <summary>Who sends a line of the message family, and when.</summary>
+    private static T Signed<T>(T message, Sender me)
+        where T : GeneralMessage
+    {
+        (message.b_sendTime, message.c0_player_id, message.c1_player_name, message.z_player_exp) = (
+            me.Time,
+            me.Id,
+            me.Name,
+            me.Exp
+        );
+        return message;
+    }
 
     private static CSGChat FillSender(CSGChat chat)
     {

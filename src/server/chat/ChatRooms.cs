@@ -37,7 +37,7 @@ public sealed class ChatLine
 
     /// <summary>A room notice; a line with none of this, a request or a battle is guild chat.</summary>
     public GuildNoticeLine? Notice { get; set; }
-    public ChatService.TroopRequest? Request { get; set; }
+    public TroopRequest? Request { get; set; }
 
     /// <summary>A battle that a member shared with his guild.</summary>
     public SharedBattle? Battle { get; set; }

@@ -2,15 +2,17 @@ using System.Net;
 using System.Net.Sockets;
 using System.Runtime.CompilerServices;
 using System.Text;
+using System.Text.Json.Nodes;
 using LiteNetLib;
 
 namespace Vantor.Server;
 
 /// <summary>
-/// The chat link on UDP, on loopback only, since its login carries no credential. Each operation runs in a store
-/// transaction, so that it takes turns with the game calls, and what it sends leaves after the commit.
+/// The chat link on UDP, on loopback only, since its login carries no credential: who is linked, the login, and each
+/// operation handed to the room that it concerns. Each operation runs in a store transaction, so that it takes turns
+/// with the game calls, and what it sends leaves after the commit.
 /// </summary>
-public sealed partial class ChatService : IDisposable, INetEventListener
+public sealed class ChatService : IDisposable, INetEventListener
 {
     public const string ApplicationName = "chat";
     public const string World = "world";
@@ -20,24 +22,35 @@ public sealed partial class ChatService : IDisposable, INetEventListener
     private const byte PrivateChat = 247;
     private const byte BroadcastGlobal = 246;
     private const byte PayComplete = 247;
-    private const byte BattleLogShareWorld = 238;
+    internal const byte BattleLogShareWorld = 238;
     private const short UnknownPlayer = 3;
-    private const int GlobalInvite = 0;
-    private const int GlobalAsk = 1;
-    private const int FreeText = 3;
-    private const int GlobalPrivate = 4;
-    private const int ServerNumber = 1;
-    private const string ChatContent = "server/chat.json";
+    internal const int GlobalInvite = 0;
+    internal const int GlobalAsk = 1;
+    internal const int FreeText = 3;
+    internal const int GlobalPrivate = 4;
+    internal const int ServerNumber = 1;
+    private static readonly TimeSpan LifeTick = TimeSpan.FromSeconds(15);
 
     private readonly ServerContext _server;
     private readonly NetManager _manager;
     private readonly Dictionary<NetPeer, string> _players = [];
     private readonly Dictionary<string, NetPeer> _links = [];
     private int _busy;
+    private readonly Timer? _lifeTimer;
+    private long _nextLife;
 
     public ChatService(ServerContext server)
     {
         _server = server;
+        // Each room keeps its own job and reaches the players through this link.
+        WorldRoom = new(this, server);
+        Voice = new(this, server);
+        Whispers = new(this, server);
+        GuildRooms = new(this, server);
+        TroopAsks = new(this, server);
+        ForceRooms = new(this, server);
+        CityWatch = new(this, server);
+        Marquee = new(this, server);
         _manager = new NetManager(this)
         {
             UnsyncedEvents = true,
@@ -56,6 +69,15 @@ public sealed partial class ChatService : IDisposable, INetEventListener
     }
 
     public int Port => _manager.LocalPort;
+
+    public WorldRoom WorldRoom { get; }
+    public WorldVoice Voice { get; }
+    public Whispers Whispers { get; }
+    public GuildRooms GuildRooms { get; }
+    public TroopAsks TroopAsks { get; }
+    public ForceRooms ForceRooms { get; }
+    public CityWatch CityWatch { get; }
+    public Marquee Marquee { get; }
 
     /// <summary>When set, operations are dropped unanswered.</summary>
     public bool Silent { get; set; }
@@ -122,7 +144,7 @@ public sealed partial class ChatService : IDisposable, INetEventListener
         // A history asked for later leaves out what came live.
         foreach (var uid in uids)
             db.GetOrAdd<ChatState>(uid).Pushed.Add(line.MessageId);
-        var texts = uids.Select(uid => TextFor(db, line, uid)).ToArray();
+        var texts = uids.Select(uid => ChatTexts.For(_server.Content, db, line, uid)).ToArray();
         db.AfterCommit(() =>
         {
             for (var i = 0; i < uids.Length; i++)
@@ -130,62 +152,48 @@ public sealed partial class ChatService : IDisposable, INetEventListener
         });
     }
 
-    private void Push(string uid, ChatLine line, string text, bool echo = false)
+    internal void Push(string uid, ChatLine line, string text, bool echo = false) =>
+        SendTo(uid, line.GuildId is null ? WorldFrame(line, echo, text) : GuildRooms.GuildFrame(line, text));
+
+    /// <summary>The players linked now.</summary>
+    internal string[] Linked()
     {
-        NetPeer? peer;
         lock (_players)
-            _links.TryGetValue(uid, out peer);
-        if (peer is not null)
-            Send(peer, line.GuildId is null ? WorldFrame(line, echo, text) : GuildFrame(line, text));
+            return [.. _links.Keys];
+    }
+
+    internal NetPeer? PeerOf(string uid)
+    {
+        lock (_players)
+            return _links.GetValueOrDefault(uid);
+    }
+
+    internal bool IsLinked(NetPeer peer)
+    {
+        lock (_players)
+            return _players.ContainsKey(peer);
+    }
+
+    internal void SendTo(string uid, ChatWire frame)
+    {
+        if (PeerOf(uid) is { } peer)
+            Send(peer, frame);
     }
 
     private static ChatWire WorldFrame(ChatLine line, bool echo, string text) =>
         new ChatWire(ChatWire.Event, BroadcastGlobal).With(ChatWire.PayloadKey, line.ToObject(echo, text).ToBase64());
-
-    /// <summary>A line of the chat content in the reader's language; any other as it was written.</summary>
-    private string TextFor(Transaction db, ChatLine line, string uid)
-    {
-        if (line.Said is not { } said || db.Find<Player>(uid) is not { } reader)
-            return line.Text;
-        var text = line.GuildId is null ? Said("lines", said, reader.ReadsChinese) : BotLine(said, reader.ChatLanguage);
-        return text ?? line.Text;
-    }
-
-    /// <summary>A bot's room line in a language; null for a place the lines no longer have.</summary>
-    private string? BotLine(int index, string language)
-    {
-        var lines = GuildRules.ChatLines(_server.Content, language);
-        return index >= 0 && index < lines.Count ? (string?)lines[index] : null;
-    }
-
-    /// <summary>One entry of a group of the chat content, in English or Chinese; null when there is none.</summary>
-    private string? Said(string group, int index, bool chinese)
-    {
-        if (!File.Exists(Path.Combine(_server.Content.Folder, ChatContent)))
-            return null;
-        var lines = _server.Content.Json(ChatContent)[group]?[chinese ? "CN" : "EN"]?.AsArray();
-        return lines is not null && index >= 0 && index < lines.Count ? (string?)lines[index] : null;
-    }
-
-    private int SaidCount(string group) =>
-        File.Exists(Path.Combine(_server.Content.Folder, ChatContent))
-            ? _server.Content.Json(ChatContent)[group]?["EN"]?.AsArray().Count ?? 0
-            : 0;
 
     /// <summary>The purchase notice (event 247) to the buyer, once the order's crediting has committed.</summary>
     public void TellPaid(Transaction db, string uid, int pack)
     {
         var paid = new ChatObject("SCPayComplete", [("retCode", (short)0), ("playerID", uid), ("goodsID", pack)]);
         var frame = new ChatWire(ChatWire.Event, PayComplete).With(ChatWire.PayloadKey, paid.ToBase64());
-        NetPeer? peer;
-        lock (_players)
-            _links.TryGetValue(uid, out peer);
-        if (peer is not null)
+        if (PeerOf(uid) is { } peer)
             db.AfterCommit(() => Send(peer, frame));
     }
 
     /// <summary>Counted until acknowledged, for <see cref="IsIdle"/>.</summary>
-    private void Send(NetPeer peer, ChatWire frame)
+    internal void Send(NetPeer peer, ChatWire frame)
     {
         if (peer.Tag is StrongBox<int> unacknowledged)
             Interlocked.Increment(ref unacknowledged.Value);
@@ -210,46 +218,51 @@ public sealed partial class ChatService : IDisposable, INetEventListener
         var payload = operation.Parameters.GetValueOrDefault(ChatWire.PayloadKey);
         switch (operation.Code)
         {
-            case OpenCityMap or CloseCityMap:
-                WatchCities(peer, operation.Code == OpenCityMap);
+            case CityWatch.OpenCityMap or CityWatch.CloseCityMap:
+                CityWatch.WatchCities(peer, operation.Code == CityWatch.OpenCityMap);
                 break;
             case GetGlobalChatLog:
-                _server.Store.Transact(db => PushHistory(db, uid));
+                _server.Store.Transact(db => WorldRoom.PushHistory(db, uid));
                 break;
             case WorldChat when ChatObject.Read(payload, "CSGChat") is { } chat:
-                _server.Store.Transact(db => SayToWorld(db, uid, chat.GetString("KeyMessage") ?? ""));
+                _server.Store.Transact(db => WorldRoom.SayToWorld(db, uid, chat.GetString("KeyMessage") ?? ""));
                 break;
-            case VoiceChat when ChatObject.Read(payload, "CSGVChat") is { } voice:
-                _server.Store.Transact(db => SpeakToWorld(db, uid, voice));
+            case WorldVoice.VoiceChat when ChatObject.Read(payload, "CSGVChat") is { } voice:
+                _server.Store.Transact(db => Voice.SpeakToWorld(db, uid, voice));
                 break;
-            case GetVoiceChat when ChatObject.Read(payload, "CSGetVoiceChat") is { } ask:
-                AnswerVoice(peer, ask);
+            case WorldVoice.GetVoiceChat when ChatObject.Read(payload, "CSGetVoiceChat") is { } ask:
+                Voice.AnswerVoice(peer, ask);
                 break;
             case PrivateChat when ChatObject.Read(payload, "PrivateChatMessage") is { } whisper:
                 _server.Store.Transact(db =>
-                    Whisper(db, uid, whisper.GetString("g_autor_id") ?? "", whisper.GetString("chatMessage") ?? "")
+                    Whispers.Whisper(
+                        db,
+                        uid,
+                        whisper.GetString("g_autor_id") ?? "",
+                        whisper.GetString("chatMessage") ?? ""
+                    )
                 );
                 break;
             case BattleLogShareWorld when ChatObject.Read(payload, "CSBattleLogWorld") is { } share:
-                _server.Store.Transact(db => ShareToWorld(db, uid, share));
+                _server.Store.Transact(db => WorldRoom.ShareToWorld(db, uid, share));
                 break;
-            case BattleLogShareUnion when ChatObject.Read(payload, "CSBattleLogUnion") is { } share:
-                _server.Store.Transact(db => ShareToGuild(db, uid, share));
+            case GuildRooms.BattleLogShareUnion when ChatObject.Read(payload, "CSBattleLogUnion") is { } share:
+                _server.Store.Transact(db => GuildRooms.ShareToGuild(db, uid, share));
                 break;
-            case FreeNotice when ChatObject.Read(payload, "FreeNotifMessage") is { } notice:
-                _server.Store.Transact(db => AnnouncePaid(db, uid, notice));
+            case Marquee.FreeNotice when ChatObject.Read(payload, "FreeNotifMessage") is { } notice:
+                _server.Store.Transact(db => Marquee.AnnouncePaid(db, uid, notice));
                 break;
-            case JoinRoom when ChatObject.Read(payload, "CSJoin") is { } join:
-                _server.Store.Transact(db => EnterRoom(db, peer, uid, join.GetString("KeyRoomID") ?? ""));
+            case GuildRooms.JoinRoom when ChatObject.Read(payload, "CSJoin") is { } join:
+                _server.Store.Transact(db => GuildRooms.EnterRoom(db, peer, uid, join.GetString("KeyRoomID") ?? ""));
                 break;
-            case GuildChat when ChatObject.Read(payload, "CSChat") is { } chat:
-                _server.Store.Transact(db => SayToGuild(db, uid, chat.GetString("KeyMessage") ?? ""));
+            case GuildRooms.GuildChat when ChatObject.Read(payload, "CSChat") is { } chat:
+                _server.Store.Transact(db => GuildRooms.SayToGuild(db, uid, chat.GetString("KeyMessage") ?? ""));
                 break;
-            case RequestArmy when ChatObject.Read(payload, "CSRequestArmy2", "CSRequestArmy") is { } request:
-                _server.Store.Transact(db => AskForTroops(db, uid, request));
+            case TroopAsks.RequestArmy when ChatObject.Read(payload, "CSRequestArmy2", "CSRequestArmy") is { } request:
+                _server.Store.Transact(db => TroopAsks.AskForTroops(db, uid, request));
                 break;
             default:
-                HandleForceWar(peer, uid, operation);
+                ForceRooms.HandleForceWar(peer, uid, operation);
                 break;
         }
     }
@@ -274,7 +287,7 @@ public sealed partial class ChatService : IDisposable, INetEventListener
         }
         replaced?.Disconnect([1]);
         Send(peer, new ChatWire(ChatWire.Response, Login));
-        _server.Store.Transact(db => Greet(db, uid!));
+        _server.Store.Transact(db => Marquee.Greet(db, uid!));
     }
 
     /// <summary>The id, or null when the lengths do not match the bytes.</summary>
@@ -292,34 +305,11 @@ public sealed partial class ChatService : IDisposable, INetEventListener
         }
     }
 
-    private void PushHistory(Transaction db, string uid)
-    {
-        var player = db.Get<Player>(uid);
-        if (db.Find<ChatRoom>(World) is null)
-            SeedWorld(db);
-        LiveWorld(db);
-        var state = db.GetOrAdd<ChatState>(uid);
-        if (state.Session != player.SessionId)
-            (state.Session, state.Pushed) = (player.SessionId, []);
-        var since = _server.Now - ChatRoom.KeptSeconds;
-        var kept = (db.Find<ChatRoom>(World)?.Lines ?? []).Concat(db.Find<ChatRoom>("p:" + uid)?.Lines ?? []).ToList();
-        state.Pushed.IntersectWith(kept.Select(line => line.MessageId));
-        var lines = kept.Where(line => line.SentAt >= since && state.Pushed.Add(line.MessageId))
-            .OrderBy(line => line.SentAt)
-            .ToList();
-        var texts = lines.Select(line => TextFor(db, line, uid)).ToList();
-        db.AfterCommit(() =>
-        {
-            for (var i = 0; i < lines.Count; i++)
-                Push(uid, lines[i], texts[i], echo: lines[i].ReceiverId is not null && lines[i].SenderId == uid);
-        });
-    }
-
     /// <summary>The server's own id, time and sender, never the client's.</summary>
-    private ChatLine Stamp(Player sender, string text) =>
+    internal ChatLine Stamp(Player sender, string text) =>
         Stamp(sender.Id, sender.Nickname, sender.Exp, sender.AchievePoint, sender.Head, text);
 
-    private ChatLine Stamp(string id, string name, int exp, int achievePoint, int head, string text) =>
+    internal ChatLine Stamp(string id, string name, int exp, int achievePoint, int head, string text) =>
         new()
         {
             MessageId = NewMessageId(),
@@ -332,7 +322,33 @@ public sealed partial class ChatService : IDisposable, INetEventListener
             Text = BannedWords.Mask(_server.Content, text[..Math.Min(text.Length, 100)]),
         };
 
-    private static string NewMessageId() => Document.NewId()[..22];
+    internal static string NewMessageId() => Document.NewId()[..22];
+
+    private void Live()
+    {
+        string[] linked;
+        linked = Linked();
+        if (linked.Length == 0 || !_server.TimedActs)
+            return;
+        Interlocked.Increment(ref _busy);
+        try
+        {
+            _server.Store.Transact(db =>
+            {
+                WorldRoom.LiveWorld(db);
+                if (linked.Any(uid => db.Find<Player>(uid) is { GuildId.Length: > 0 }))
+                    GuildLife.CatchUp(new Call(_server, db, new Args(new JsonObject()), null));
+            });
+        }
+        catch (Exception error)
+        {
+            _server.Log("chat life failed: " + error);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref _busy);
+        }
+    }
 
     void INetEventListener.OnConnectionRequest(ConnectionRequest request) => request.AcceptIfKey(ApplicationName);
 
@@ -357,7 +373,7 @@ public sealed partial class ChatService : IDisposable, INetEventListener
     void INetEventListener.OnPeerDisconnected(NetPeer peer, DisconnectInfo info)
     {
         peer.Tag = null;
-        ForgetCityWatcher(peer);
+        CityWatch.ForgetCityWatcher(peer);
         lock (_players)
             if (_players.Remove(peer, out var uid) && _links.GetValueOrDefault(uid) == peer)
                 _links.Remove(uid);

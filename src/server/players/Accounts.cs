@@ -17,8 +17,8 @@ public static class Accounts
             Gold = (int)start["gold"]!,
             Food = (int)start["food"]!,
             ObstacleUpdateTime = call.Now,
-            RivalSeed = call.Server.Dice.Next(1 << 30),
         };
+        call.Db.Add(new Raiding { Id = player.Id, RivalSeed = call.Server.Dice.Next(1 << 30) });
         // Longer than any name a player may choose, which makes the client ask for one.
         player.Nickname = "Governor" + player.Id[..6];
         call.Db.Add(player);

@@ -66,8 +66,8 @@ public sealed class BattleRecord : Document
         var oldest = db.Get<BattleRecord>(log[0]);
         log.RemoveAt(0);
         if (
-            db.Get<Player>(oldest.AttackerId).Attacks.Contains(oldest.Id)
-            || db.Find<Player>(oldest.DefenderId)?.Defences.Contains(oldest.Id) == true
+            db.Find<BattleLog>(oldest.AttackerId)?.Attacks.Contains(oldest.Id) == true
+            || db.Find<BattleLog>(oldest.DefenderId)?.Defences.Contains(oldest.Id) == true
         )
             return;
         db.Remove<BattleRecord>(oldest.Id);

@@ -1,11 +1,5 @@
 namespace Vantor.Server;
 
-public sealed partial class Player
-{
-    /// <summary>The battle that began last, from its start until the next one begins.</summary>
-    public Fight? Fight { get; set; }
-}
-
 /// <summary>
 /// What a player took into his latest battle as the server holds it: the troops and spells that the syncs have stored,
 /// less those given away since, the castle's troops and the heroes. Whatever a report deploys must come out of that,
@@ -38,11 +32,11 @@ public sealed class Fight
     {
         var player = call.Player;
         var castle = new Village(call.Db, player.Id).OfKind(Kinds.Castle).FirstOrDefault();
-        return player.Fight = new Fight
+        return call.Own<Raiding>().Fight = new Fight
         {
             Started = call.Now,
             Stored = player
-                .Army.Storage.Select(pair => (pair.Key, Count: pair.Value - ReportBounds.Given(player, pair.Key)))
+                .Army.Storage.Select(pair => (pair.Key, Count: pair.Value - ReportBounds.Given(call, player, pair.Key)))
                 .Where(pair => pair.Count > 0)
                 .ToDictionary(pair => pair.Key, pair => pair.Count),
             Castle =
@@ -73,7 +67,7 @@ public sealed class Fight
     [OnSync]
     private static void CountRemovals(Call call, Args changes, JsonObject reply)
     {
-        if (call.Player.Fight is not { } fight)
+        if (call.Own<Raiding>().Fight is not { } fight)
             return;
         foreach (var (id, count) in Removals(changes))
             fight.Removed[id] = fight.Removed.GetValueOrDefault(id) + count;

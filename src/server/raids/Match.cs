@@ -40,13 +40,13 @@ public sealed class Match
         (defender.HeldBy, defender.HeldUntil) = (match.BattleId, call.Now + LongestSeconds);
         // A client that had only gone quiet would sync its old village over the raided one, so it has to log in again.
         call.Db.Remove<Session>(defender.SessionId);
-        return call.Player.Match = match;
+        return call.Own<Raiding>().Match = match;
     }
 
     public static Match Against(Call call, RivalKey rival)
     {
         Fight.Begin(call);
-        return call.Player.Match = new Match
+        return call.Own<Raiding>().Match = new Match
         {
             DefenderId = RivalId(call.Server.Dice),
             Rival = rival,
@@ -65,11 +65,11 @@ public sealed class Match
     /// <summary>Ends the player's match, if there is one. Every report has been settled, so its last one stands.</summary>
     public static void Close(Transaction db, Player attacker)
     {
-        if (attacker.Match is not { } match)
+        if (db.GetOrAdd<Raiding>(attacker.Id) is not { Match: { } match } raiding)
             return;
         match.HeldDefender(db)?.HeldBy = null;
         db.Find<BattleRecord>(match.BattleId)?.IsOver = true;
-        attacker.Match = null;
+        raiding.Match = null;
     }
 
     /// <summary>
@@ -84,11 +84,11 @@ public sealed class Match
             return ranked.Village(call.Content);
         if (call.Db.Find<GuildBot>(uid) is { } bot)
             return bot.Village(call.Content);
-        if (call.Player.Match is { Rival: { } key } match && uid == match.DefenderId)
+        if (call.Own<Raiding>().Match is { Rival: { } key } match && uid == match.DefenderId)
             return key.Make(call.Content);
         if (call.Db.Find<Player>(uid) is not null)
             return null;
-        var battle = call.Player.Attacks.Find(id => call.Db.Get<BattleRecord>(id).DefenderId == uid);
+        var battle = call.Own<BattleLog>().Attacks.Find(id => call.Db.Get<BattleRecord>(id).DefenderId == uid);
         return battle is null ? null : call.Db.Get<BattleTape>(battle).Rival;
     }
 

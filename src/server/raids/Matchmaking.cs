@@ -14,7 +14,7 @@ public static class Matchmaking
 
     public static Match FindFor(Call call)
     {
-        var attacker = call.Player;
+        var (attacker, raiding) = (call.Player, call.Own<Raiding>());
         Match.Close(call.Db, attacker);
         var chosen = PlayerIndex
             .Of(call)
@@ -25,16 +25,16 @@ public static class Matchmaking
                 && !other.Standing.Resident
                 && Protection(other.Standing, call.Now) is null
                 && Math.Abs(other.Standing.TownLevel - attacker.TownLevel) <= WidestLevelGap
-                && !attacker.RecentOpponents.Contains(other.Id)
+                && !raiding.RecentOpponents.Contains(other.Id)
             )
             .OrderBy(other => Math.Abs(other.Standing.Honour - attacker.AchievePoint))
             .Select(other => other.Id)
             .FirstOrDefault();
         var defender = chosen is null ? null : call.Db.Get<Player>(chosen);
         var match = defender is null
-            ? Match.Against(call, NextRival(attacker))
+            ? Match.Against(call, NextRival(attacker, raiding))
             : Match.Against(call, defender, BattleKind.Match);
-        attacker.RecentOpponents = [.. attacker.RecentOpponents.Append(match.DefenderId).TakeLast(OpponentsRemembered)];
+        raiding.RecentOpponents = [.. raiding.RecentOpponents.Append(match.DefenderId).TakeLast(OpponentsRemembered)];
         return match;
     }
 
@@ -47,9 +47,9 @@ public static class Matchmaking
         : player.ShieldEndTime > now ? "onshield"
         : null;
 
-    private static Match.RivalKey NextRival(Player attacker)
+    private static Match.RivalKey NextRival(Player attacker, Raiding raiding)
     {
-        var seed = attacker.RivalSeed++;
+        var seed = raiding.RivalSeed++;
         var level = Math.Clamp(attacker.TownLevel + LevelOffsets[seed % LevelOffsets.Length], 1, TopLevel);
         var random = new Random(seed);
         var honour = attacker.AchievePoint + random.Next(-RivalHonourSpread, RivalHonourSpread);

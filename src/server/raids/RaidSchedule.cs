@@ -27,16 +27,18 @@ public static class RaidSchedule
     [OnLogin]
     private static void NoteAbsence(Call call, Player player)
     {
-        if (call.Server.Raids && !player.IsResident && player.OnlineUntil > 0)
-            player.RaidTimes =
+        var away = call.Db.GetOrAdd<AwayRaids>(player.Id);
+        if (call.Server.Raids && !player.IsResident && away.OnlineUntil > 0)
+            away.RaidTimes =
             [
-                .. player.RaidTimes.Concat(Between(player, player.OnlineUntil, call.Now)).Distinct().TakeLast(MostDue),
+                .. away.RaidTimes.Concat(Between(player, away.OnlineUntil, call.Now)).Distinct().TakeLast(MostDue),
             ];
-        player.OnlineUntil = call.Now;
+        away.OnlineUntil = call.Now;
     }
 
     [OnSync]
-    private static void NotePresence(Call call, Args changes, JsonObject reply) => call.Player.OnlineUntil = call.Now;
+    private static void NotePresence(Call call, Args changes, JsonObject reply) =>
+        call.Own<AwayRaids>().OnlineUntil = call.Now;
 
     /// <summary>The raid times after <paramref name="from"/> and up to <paramref name="to"/>.</summary>
     public static IEnumerable<long> Between(Player player, long from, long to)
@@ -58,7 +60,8 @@ public static class RaidSchedule
     /// <summary>The next raid that is due, made when first asked for; none while a shield covers its time.</summary>
     public static IncomingRaid? Next(Call call, Player player)
     {
-        if (player.IncomingRaid is { } open)
+        var away = call.Db.GetOrAdd<AwayRaids>(player.Id);
+        if (away.IncomingRaid is { } open)
         {
             if (open.Handed < MostHands)
             {
@@ -66,19 +69,19 @@ public static class RaidSchedule
                 return open;
             }
             // So that a raid which cannot be settled never holds up every start.
-            player.IncomingRaid = null;
+            away.IncomingRaid = null;
         }
-        player.RaidTimes.RemoveAll(time => time < player.ShieldEndTime);
-        if (player.RaidTimes.Count == 0)
+        away.RaidTimes.RemoveAll(time => time < player.ShieldEndTime);
+        if (away.RaidTimes.Count == 0)
             return null;
-        long at = player.RaidTimes[0];
-        player.RaidTimes.RemoveAt(0);
+        long at = away.RaidTimes[0];
+        away.RaidTimes.RemoveAt(0);
         var stream = new Random(Collectors.SeedOf($"{player.Id}/raid/{at}"));
         if (Raider(call, player, stream) is not { } raider)
             return null;
-        player.IncomingRaid = RaidArmies.For(raider, at, stream);
-        player.IncomingRaid.Handed = 1;
-        return player.IncomingRaid;
+        away.IncomingRaid = RaidArmies.For(raider, at, stream);
+        away.IncomingRaid.Handed = 1;
+        return away.IncomingRaid;
     }
 
     /// <summary>A resident of about the player's town, or the nearest there is.</summary>

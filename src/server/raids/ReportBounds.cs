@@ -22,7 +22,7 @@ public static class ReportBounds
     {
         var player = call.Player;
         // A match made before fights were kept begins its fight at its first report.
-        var fight = player.Fight ?? Fight.Begin(call);
+        var fight = call.Own<Raiding>().Fight ?? Fight.Begin(call);
         foreach (var slot in battle.Troops)
             if (slot.Level > LevelOf(player, slot.Id))
                 throw new Refusal(NotHeld);
@@ -46,7 +46,7 @@ public static class ReportBounds
             var stored = player.Army.Storage.GetValueOrDefault(id);
             if (owed <= 0)
                 continue;
-            if (owed > stored - Given(player, id))
+            if (owed > stored - Given(call, player, id))
                 throw new Refusal(NotHeld);
             if (stored == owed)
                 player.Army.Storage.Remove(id);
@@ -84,7 +84,7 @@ public static class ReportBounds
     private static Firepower ArmyForce(Call call, Func<Fight, Dictionary<int, int>> units)
     {
         var (player, force) = (call.Player, new Firepower(call.Content));
-        var fight = player.Fight ?? Fight.Begin(call);
+        var fight = call.Own<Raiding>().Fight ?? Fight.Begin(call);
         foreach (var (id, count) in units(fight))
             force.Deployed(id, LevelOf(player, id), count);
         foreach (var troop in fight.Castle)
@@ -104,7 +104,7 @@ public static class ReportBounds
         MostDestroyed(
             call.Content,
             town,
-            Force(call.Content, battle, call.Player.Fight?.Castle ?? []).Damage(Math.Max(0, call.Now - start))
+            Force(call.Content, battle, call.Own<Raiding>().Fight?.Castle ?? []).Damage(Math.Max(0, call.Now - start))
         );
 
     /// <summary>
@@ -156,8 +156,8 @@ public static class ReportBounds
     }
 
     /// <summary>Troops given to the guild since the last sync, which the storage still counts.</summary>
-    internal static int Given(Player player, int id) =>
-        player.DonationsUnsynced.GetValueOrDefault(id + TrainingToObject);
+    internal static int Given(Call call, Player player, int id) =>
+        GuildMember.Of(call.Db, player.Id).DonationsUnsynced.GetValueOrDefault(id + TrainingToObject);
 
     private static void EmptyCastle(Call call, Fight fight)
     {

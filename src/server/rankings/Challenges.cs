@@ -1,6 +1,8 @@
 namespace Vantor.Server;
 
-public sealed partial class Player
+/// <summary>The challenges that a player has won today, which are all the day allows him.</summary>
+[SplitFrom(typeof(Player))]
+public sealed class ChallengeTries : Document
 {
     /// <summary>The server day on which <see cref="ChallengesUsed"/> were counted.</summary>
     public long ChallengeDay { get; set; }
@@ -59,10 +61,10 @@ public sealed class ChallengeLog : Document
     /// <summary>Tries used today, counted afresh each server day.</summary>
     public static int UsedToday(Call call, Player player)
     {
-        var today = call.Now / TimeSpan.SecondsPerDay;
-        if (player.ChallengeDay != today)
-            (player.ChallengeDay, player.ChallengesUsed) = (today, 0);
-        return player.ChallengesUsed;
+        var (today, tries) = (call.Now / TimeSpan.SecondsPerDay, call.Db.GetOrAdd<ChallengeTries>(player.Id));
+        if (tries.ChallengeDay != today)
+            (tries.ChallengeDay, tries.ChallengesUsed) = (today, 0);
+        return tries.ChallengesUsed;
     }
 
     public static int TriesADay(Call call) => (int?)call.Content.Table("GameSettingAssets")["ChallengeMax"] ?? 0;

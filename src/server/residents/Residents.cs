@@ -1,11 +1,5 @@
 namespace Vantor.Server;
 
-public sealed partial class Player
-{
-    /// <summary>A resident is seeded by the server and played by nobody.</summary>
-    public bool IsResident { get; set; }
-}
-
 /// <summary>
 /// The players that the server keeps so that no social screen is empty for one player on one machine. They are made
 /// once, from a fixed seed, each with a village from the rival planner.

@@ -16,7 +16,7 @@ internal static class Ambush
     /// <summary>Checks the collectors as the batch left them, against what it sent and what they held before.</summary>
     public static void Require(
         Limits limits,
-        Player player,
+        GuildMember member,
         Village village,
         Args changes,
         List<(Args, JsonObject?)> works
@@ -43,7 +43,7 @@ internal static class Ambush
         foreach (var (kind, added) in Added(works))
         {
             // What was given to the guild since the last sync leaves the storage in the same removals.
-            var free = removed.GetValueOrDefault(kind) - player.DonationsUnsynced.GetValueOrDefault(kind);
+            var free = removed.GetValueOrDefault(kind) - member.DonationsUnsynced.GetValueOrDefault(kind);
             if (added > free)
                 throw new Refusal(VillageSync.Rejected);
         }

@@ -1,14 +1,5 @@
 namespace Vantor.Server;
 
-public sealed partial class Player
-{
-    /// <summary>When the server last took the village's buildings, or the login before them: no work began earlier.</summary>
-    public long BuildingsSeenAt { get; set; }
-
-    /// <summary>Diamonds that the server charged for works itself since the last sync, which its report covers.</summary>
-    public int GemsChargedAhead { get; set; }
-}
-
 /// <summary>
 /// A building rises a level at a time, each once that level's work has run on the server clock or its finish has been
 /// paid in diamonds, and only as far as the town centre allows. The server prices what it sees (a work paid in
@@ -25,7 +16,7 @@ internal static class BuildingWork
         var (kind, level) = (sent.Int("build_type"), sent.Int("level"));
         var before = stored is null ? 0 : (int)stored["level"]!;
         var wasWorking = stored is not null && (int?)stored["status"] == Upgrading;
-        var earliest = Math.Max(player.BuildingsSeenAt, player.CreatedAt) - Limits.ClockSlack;
+        var earliest = call.Own<SyncLedger>().Earliest(player);
         // Levels that a batch raises in a row were each begun once the one before ended, at the earliest when the
         // first could begin; the first may have been under way when the server last saw it.
         for (var reached = before + 1; reached <= level; reached++)
@@ -48,22 +39,25 @@ internal static class BuildingWork
 
     /// <summary>A login loads the village afresh, so whatever works it starts begin after it.</summary>
     [OnLogin]
-    private static void Loaded(Call call, Player player) => player.BuildingsSeenAt = call.Now;
+    private static void Loaded(Call call, Player player) =>
+        call.Db.GetOrAdd<SyncLedger>(player.Id).BuildingsSeenAt = call.Now;
 
     /// <summary>
     /// Charges the client's report of its spending, less what the server has charged for it already. A sync reports
     /// what its own batch and the saves before it spent, so nothing is carried past it.
     /// </summary>
-    public static void SpendReported(Player player, int reported)
+    public static void SpendReported(Call call, int reported)
     {
-        player.SpendGems(Math.Max(0, reported - player.GemsChargedAhead), VillageSync.Rejected);
-        player.GemsChargedAhead = 0;
+        var ledger = call.Own<SyncLedger>();
+        call.Player.SpendGems(Math.Max(0, reported - ledger.GemsChargedAhead), VillageSync.Rejected);
+        ledger.GemsChargedAhead = 0;
     }
 
-    public static void Charge(Player player, long gems)
+    public static void Charge(Call call, long gems)
     {
-        player.SpendGems((int)Math.Min(int.MaxValue, gems), VillageSync.Rejected);
-        player.GemsChargedAhead = (int)Math.Min(int.MaxValue, player.GemsChargedAhead + gems);
+        var ledger = call.Own<SyncLedger>();
+        call.Player.SpendGems((int)Math.Min(int.MaxValue, gems), VillageSync.Rejected);
+        ledger.GemsChargedAhead = (int)Math.Min(int.MaxValue, ledger.GemsChargedAhead + gems);
     }
 
     private static Work Required(Limits limits, Player player, int kind, int level)

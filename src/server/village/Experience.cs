@@ -1,17 +1,5 @@
 namespace Vantor.Server;
 
-public sealed partial class Player
-{
-    /// <summary>Experience that the server has seen earned and that no sync has claimed yet.</summary>
-    public int ExpDue { get; set; }
-
-    /// <summary>What builds and upgrades have earned over the player's life.</summary>
-    public long BuildExp { get; set; }
-
-    /// <summary>What the battle last started may still bring and no sync has claimed.</summary>
-    public int BattleExpDue { get; set; }
-}
-
 /// <summary>
 /// The client counts its own experience, but a sync may raise it only by what the server has seen earned: the builds
 /// and upgrades that a batch of buildings brings, however it comes, the obstacles it clears, the achievements it claims,
@@ -26,8 +14,11 @@ public static class Experience
     private const int ObstacleLootFactor = 2;
     private const float ObstacleLootPerExp = 500;
 
-    public static void Earn(Player player, long exp) =>
-        player.ExpDue = (int)Math.Min(int.MaxValue, player.ExpDue + Math.Max(0, exp));
+    public static void Earn(Transaction db, Player player, long exp)
+    {
+        var ledger = db.GetOrAdd<SyncLedger>(player.Id);
+        ledger.ExpDue = (int)Math.Min(int.MaxValue, ledger.ExpDue + Math.Max(0, exp));
+    }
 
     /// <summary>
     /// A battle may bring down a town centre, of any level up to the highest. Its credit replaces the last battle's
@@ -36,8 +27,9 @@ public static class Experience
     /// </summary>
     public static void EarnBattle(Call call)
     {
-        call.Player.BattleExpDue = PerCentreLevel * (call.Server.Service<Limits>().TopLevel(Kinds.TownCenter) ?? 1);
-        call.Player.Tally.Battles++;
+        call.Own<SyncLedger>().BattleExpDue =
+            PerCentreLevel * (call.Server.Service<Limits>().TopLevel(Kinds.TownCenter) ?? 1);
+        call.Own<Deeds>().Tally.Battles++;
     }
 
     /// <summary>
@@ -55,7 +47,7 @@ public static class Experience
             if (village.Find(id) is { } gone && (int)gone["build_type"]! is var kind && IsObstacle(kind))
             {
                 cleared += OfObstacleLoot(ObstacleLootFactor * limits.ObstacleLoot(kind));
-                player.Tally.Obstacles++;
+                Deeds.Of(call.Db, player.Id).Tally.Obstacles++;
             }
         long built = 0;
         foreach (var sent in changes.Tables("build_list"))
@@ -66,9 +58,10 @@ public static class Experience
             for (var reached = before is null ? 1 : (int)before["level"]! + 1; reached <= top; reached++)
                 built += limits.LevelExp(kind, reached);
         }
-        built = Math.Min(built, Math.Max(0, limits.FullVillageExp - player.BuildExp));
-        player.BuildExp += built;
-        Earn(player, cleared + built);
+        var ledger = call.Db.GetOrAdd<SyncLedger>(player.Id);
+        built = Math.Min(built, Math.Max(0, limits.FullVillageExp - ledger.BuildExp));
+        ledger.BuildExp += built;
+        Earn(call.Db, player, cleared + built);
     }
 
     /// <summary>
@@ -76,14 +69,15 @@ public static class Experience
     /// that the rest of the batch stands and the client keeps its village. The lasting credit goes first, since what
     /// is left of the battle's goes at the next battle.
     /// </summary>
-    public static void Claim(Player player, Args changes)
+    public static void Claim(Call call, Args changes)
     {
         if (changes.OptionalInt("exp", min: 0) is not { } sent)
             return;
-        var taken = (int)Math.Min(sent, (long)player.Exp + player.ExpDue + player.BattleExpDue);
+        var (player, ledger) = (call.Player, call.Own<SyncLedger>());
+        var taken = (int)Math.Min(sent, (long)player.Exp + ledger.ExpDue + ledger.BattleExpDue);
         var rise = Math.Max(0, taken - player.Exp);
-        var lasting = Math.Min(rise, player.ExpDue);
-        (player.ExpDue, player.BattleExpDue) = (player.ExpDue - lasting, player.BattleExpDue - (rise - lasting));
+        var lasting = Math.Min(rise, ledger.ExpDue);
+        (ledger.ExpDue, ledger.BattleExpDue) = (ledger.ExpDue - lasting, ledger.BattleExpDue - (rise - lasting));
         player.Exp = taken;
     }
 

@@ -11,6 +11,10 @@ public sealed class Limits
 
     private const int StarValuePerStar = 10;
 
+    // Resources, as the tables number them.
+    private const int Gold = 0;
+    private const int Food = 1;
+
     private readonly Dictionary<int, int> _topLevels = [];
     private readonly Dictionary<int, int[]> _levelExp = [];
     private readonly Dictionary<int, Work[]> _works = [];
@@ -18,6 +22,8 @@ public sealed class Limits
     private readonly Dictionary<int, float[]> _ambushRoom = [];
     private readonly Dictionary<int, int> _troopSpace = [];
     private readonly Dictionary<int, int> _obstacleLoot = [];
+    private readonly Dictionary<int, (int Loot, bool InFood)> _obstacleResource = [];
+    private readonly Dictionary<int, (int Price, bool InFood)> _trainingPrice = [];
     private readonly Dictionary<int, int[]> _allowed = [];
     private readonly Dictionary<int, int> _troopTops = [];
     private readonly Dictionary<int, int> _heroTops = [];
@@ -50,6 +56,10 @@ public sealed class Limits
         {
             _topLevels[(int)row["id"]!] = ObstacleTopLevel;
             _obstacleLoot[(int)row["id"]!] = (int?)row["m_lootCount1"] ?? 0;
+            // Clearing pays twice the row's count, and only gold and food come out of it on the village's side.
+            _obstacleResource[(int)row["id"]!] = (int?)row["lootResource1"] is (Gold or Food) and var resource
+                ? (2 * ((int?)row["m_lootCount1"] ?? 0), resource == Food)
+                : (0, false);
         }
         foreach (var row in content.Rows("TownCenterLevel", "buildingCountPreData"))
             _allowed[(int)row["objectID"]!] = [.. row["allowCount"]!.AsArray().Select(count => (int)count!)];
@@ -57,6 +67,10 @@ public sealed class Limits
         {
             _troopTops[(int)row["id"]!] = row["upgradeData"]!.AsArray().Count;
             _troopSpace[(int)row["id"]!] = (int?)row["m_HousingSpace"] ?? 0;
+            _trainingPrice[(int)row["id"]! - Kinds.FirstTroopId + Kinds.FirstTroop] = (
+                row["upgradeData"]!.AsArray().Max(level => (int?)level!["trainingCost"] ?? 0),
+                (int?)row["trainingResource"] == Food
+            );
             _research[(int)row["id"]!] = Research.Steps(row);
         }
         foreach (var row in Members(content.Table("Heroes")))
@@ -137,6 +151,12 @@ public sealed class Limits
     /// <summary>The work that raises a building of that kind to that level; null for one that no table has.</summary>
     public Work? WorkTo(int kind, int level) =>
         _works.TryGetValue(kind, out var works) && level >= 1 && level <= works.Length ? works[level - 1] : null;
+
+    /// <summary>The gold or food that clearing an obstacle of that kind gives the village.</summary>
+    public (int Loot, bool InFood) ObstacleResource(int kind) => _obstacleResource.GetValueOrDefault(kind);
+
+    /// <summary>The most that training one troop of a training id costs at any level, and whether in food.</summary>
+    public (int Price, bool InFood) TrainingPrice(int trainingId) => _trainingPrice.GetValueOrDefault(trainingId);
 
     /// <summary>What clearing an obstacle of that kind loots.</summary>
     public int ObstacleLoot(int kind) => _obstacleLoot.GetValueOrDefault(kind);

@@ -14,11 +14,17 @@ public static class Production
     {
         var limits = call.Server.Service<Limits>();
         var hours = Math.Max(0, call.Now - since) / 3600.0;
-        var tech = GuildTreasury.Tech(call.Content, kind == Kinds.Farm ? FoodTech : GoldTech);
-        var bonus = 1 + ((int?)tech?["updatePrecent"] ?? 0) * GuildTreasury.MaxLevel / 100.0;
+        var bonus = 1 + MostBonus(call)(kind);
         return new Village(call.Db, player.Id)
             .OfKind(kind)
             .Select(record => limits.Collector(kind, (int)record["level"]!))
             .Sum(collector => (long)Math.Ceiling((collector.Most + collector.PerHour * hours) * bonus));
     }
+
+    /// <summary>The share that a guild's technology at its top adds to a collection, by the collector's kind.</summary>
+    public static Func<int, double> MostBonus(Call call) =>
+        kind =>
+            ((int?)GuildTreasury.Tech(call.Content, kind == Kinds.Farm ? FoodTech : GoldTech)?["updatePrecent"] ?? 0)
+            * GuildTreasury.MaxLevel
+            / 100.0;
 }

@@ -1,11 +1,5 @@
 namespace Vantor.Server;
 
-public sealed partial class Player
-{
-    /// <summary>The earliest that the laboratory's research under way can have begun, by the server clock.</summary>
-    public long ResearchBegan { get; set; }
-}
-
 /// <summary>
 /// Troops and spells rise a level at a time, by the laboratory: the research that finished is the one that it names,
 /// once its time has run on the server clock since it began or its finish is paid in diamonds. The client syncs each
@@ -26,7 +20,7 @@ public sealed class Research(JsonObject? before, long earliest)
         )
             return null;
         var stored = Laboratory(call, player)?.DeepClone().AsObject();
-        return new(stored, Math.Max(player.BuildingsSeenAt, player.CreatedAt) - Limits.ClockSlack);
+        return new(stored, call.Own<SyncLedger>().Earliest(player));
     }
 
     /// <summary>Checks the batch's levels against the laboratory as it now stands, and charges a finish paid early.</summary>
@@ -35,7 +29,7 @@ public sealed class Research(JsonObject? before, long earliest)
         var now = Laboratory(call, player);
         // A research that the server sees begin began no earlier than the batch before it.
         if (Researching(now) is { } begun && Researching(before) != begun)
-            player.ResearchBegan = earliest;
+            call.Own<SyncLedger>().ResearchBegan = earliest;
         var rises = Rises(player.TroopLevels, troops, index => Kinds.FirstTroopId + index)
             .Concat(Rises(player.SpellLevels, spells, index => limits.SpellIds[index]))
             .ToList();
@@ -44,7 +38,7 @@ public sealed class Research(JsonObject? before, long earliest)
         long gems = 0;
         foreach (var (id, from, to) in rises)
             gems += Finish(call, limits, player, now, id, from, to);
-        BuildingWork.Charge(player, gems);
+        BuildingWork.Charge(call, gems);
     }
 
     /// <summary>
@@ -61,7 +55,7 @@ public sealed class Research(JsonObject? before, long earliest)
         if (to != from + 1 || !finished || step is null || (int)now!["level"]! < step.Value.Laboratory)
             throw new Refusal(VillageSync.Rejected);
         // Both ends are on the client's clock, so its lead cancels out; the slack in the start covers a late arrival.
-        var began = seen ? player.ResearchBegan : earliest;
+        var began = seen ? call.Own<SyncLedger>().ResearchBegan : earliest;
         return Work.GemsForTime(began + step.Value.Seconds - call.Now);
     }
 

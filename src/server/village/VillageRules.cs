@@ -44,8 +44,8 @@ internal static class VillageRules
         foreach (var (id, end) in ends)
             village.Find(id)!["update_end_time"] = end;
         if (works.Exists(work => Ambush.Changed(work.sent, work.stored)))
-            Ambush.Require(limits, player, village, changes, works);
-        player.BuildingsSeenAt = call.Now;
+            Ambush.Require(limits, GuildMember.Of(call.Db, player.Id), village, changes, works);
+        call.Own<SyncLedger>().BuildingsSeenAt = call.Now;
 
         added.RemoveWhere(IsObstacle);
         if (added.Count == 0)
@@ -70,7 +70,7 @@ internal static class VillageRules
         foreach (var (sent, stored) in works)
             if (BuildingWork.Check(call, limits, player, stored, sent, ref gems) is { } end)
                 ends.Add((sent.Int("build_id"), (int)Math.Min(int.MaxValue, end)));
-        BuildingWork.Charge(player, gems);
+        BuildingWork.Charge(call, gems);
         return ends;
     }
 

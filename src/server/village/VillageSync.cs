@@ -14,23 +14,25 @@ public static class VillageSync
         player.SeenAt = call.Now;
 
         // Nothing that the batch brings can have happened before the server last heard from the village.
-        var earliest = Math.Max(player.BuildingsSeenAt, player.CreatedAt) - Limits.ClockSlack;
+        var earliest = call.Own<SyncLedger>().Earliest(player);
         var research = Research.Before(call, player, changes);
+        var income = Income.Before(call, player, changes, earliest);
         VillageRules.Apply(call, player, changes);
         var limits = call.Server.Service<Limits>();
         ApplyTotals(call, limits, research, changes);
+        income?.Apply(call, limits, player, changes);
         // Looking for a shrine reads the whole village, so only a hero that it would bring asks.
         var shrine = new Lazy<bool>(() => new Village(call.Db, player.Id).OfKind(Kinds.Shrine).Any());
         long healed = 0;
         foreach (var hero in changes.Tables("hero_list"))
             healed += ApplyHero(call, limits, hero, shrine, earliest);
-        BuildingWork.Charge(player, healed);
+        BuildingWork.Charge(call, healed);
         SpellCosts.Settle(call, changes.List("tr"), reply);
 
         // Rewards come before spending, since the player may have spent them already.
         MissionModule.SyncAchievements(call, changes);
-        Experience.Claim(player, changes);
-        BuildingWork.SpendReported(player, changes.OptionalInt("gem", min: 0) ?? 0);
+        Experience.Claim(call, changes);
+        BuildingWork.SpendReported(call, changes.OptionalInt("gem", min: 0) ?? 0);
         ShopModule.SyncShields(call, changes, reply);
 
         foreach (var hook in Handlers.OnSync)

@@ -31,7 +31,7 @@ public sealed class RaidTests
         game.OnServer(
             (db, player) =>
             {
-                var battle = db.Get<BattleRecord>(player.Attacks.Single());
+                var battle = db.Get<BattleRecord>(db.Get<BattleLog>(player.Id).Attacks.Single());
                 Assert.Equal((3, 100, onOffer, true), (battle.Stars, battle.Percent, battle.Gold, battle.IsOver));
                 Assert.Equal([new(2, 1, 40), new((byte)QVUtility.TID_C2S(AID_Archer), 1, 40)], battle.Troops);
             }
@@ -87,7 +87,10 @@ public sealed class RaidTests
         Assert.Equal(Phase.Started, raid.BattleState);
         game.FinishRaid();
         Assert.False(raid.HasBattleStarted);
-        game.OnServer((_, player) => Assert.Equal((null, 0), (player.Match, player.Attacks.Count)));
+        game.OnServer(
+            (db, player) =>
+                Assert.Equal((null, 0), (db.Get<Raiding>(player.Id).Match, db.Get<BattleLog>(player.Id).Attacks.Count))
+        );
     }
 
     [Fact]
@@ -204,7 +207,7 @@ public sealed class RaidTests
         Assert.True(Me.ShieldEndTime > QVGlobal.ServerTimeStamp + 3600);
 
         BattleRecord suffered = null!;
-        again.OnServer((db, player) => suffered = db.Get<BattleRecord>(player.Defences.Single()));
+        again.OnServer((db, player) => suffered = db.Get<BattleRecord>(db.Get<BattleLog>(player.Id).Defences.Single()));
         again.GiveArmy((AID_Footman, 1));
         QVGameManager.instance.AttackPlayerWithID(suffered.AttackerId, suffered.Id);
         again.AwaitOpponent();
@@ -212,7 +215,11 @@ public sealed class RaidTests
         again.Run(1);
         again.FinishRaid(giveUp: true);
         again.OnServer(
-            (db, player) => Assert.Equal(BattleKind.Revenge, db.Get<BattleRecord>(player.Attacks.Single()).Type)
+            (db, player) =>
+                Assert.Equal(
+                    BattleKind.Revenge,
+                    db.Get<BattleRecord>(db.Get<BattleLog>(player.Id).Attacks.Single()).Type
+                )
         );
     }
 
@@ -232,7 +239,10 @@ public sealed class RaidTests
 
         using var again = realm.Enter();
         Assert.Empty(VZPlayerManager.instance.mArmyData.storageList);
-        again.OnServer((db, player) => Assert.Equal(looted, db.Get<BattleRecord>(player.Attacks.Single()).Gold));
+        again.OnServer(
+            (db, player) =>
+                Assert.Equal(looted, db.Get<BattleRecord>(db.Get<BattleLog>(player.Id).Attacks.Single()).Gold)
+        );
     }
 
     [Fact]
@@ -255,7 +265,9 @@ public sealed class RaidTests
             game.Until(() => WyxUIBase.IsOpenedUI(game.Dialog), seconds: 60);
             game.AnswerDialog(true);
             game.Settle();
-            game.OnServer((db, player) => acknowledged = db.Get<BattleRecord>(player.Attacks.Single()).Gold);
+            game.OnServer(
+                (db, player) => acknowledged = db.Get<BattleRecord>(db.Get<BattleLog>(player.Id).Attacks.Single()).Gold
+            );
             game.Kill();
         }
 

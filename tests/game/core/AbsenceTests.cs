@@ -29,7 +29,7 @@ public sealed class AbsenceTests : IDisposable
         _game.Skip(TimeSpan.FromMinutes(14));
         Assert.False(QVGlobal.isInResetMode);
 
-        _game.OnServer((_, player) => player.ExpDue = 7);
+        _game.OnServer<Vantor.Server.SyncLedger>(ledger => ledger.ExpDue = 7);
         VZPlayerManager.Me.AddExp(7);
         int exp = VZPlayerManager.Me.GetExp();
         _game.Skip(TimeSpan.FromMinutes(2));

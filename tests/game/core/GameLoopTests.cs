@@ -14,7 +14,7 @@ public sealed class GameLoopTests : IDisposable
     public void TheBusyMaskHoldsBackThePeriodicSyncButNotTheSaveOnPause()
     {
         // Experience makes a batch to send, and the server takes only what it has seen earned.
-        _game.OnServer((_, player) => player.ExpDue = 2);
+        _game.OnServer<Vantor.Server.SyncLedger>(ledger => ledger.ExpDue = 2);
         VZPlayerManager.Me.AddExp(1);
         _game.Run(QVGameManager.BuildSendInterval + 1);
         int sent = Syncs;
@@ -57,7 +57,7 @@ public sealed class GameLoopTests : IDisposable
         int shown = VZPlayerManager.Me.GetGem();
         VZPlayerManager.Me.InitGem(shown + 5);
         ProcessingMask.Show();
-        _game.OnServer((_, player) => player.ExpDue = 1);
+        _game.OnServer<Vantor.Server.SyncLedger>(ledger => ledger.ExpDue = 1);
         VZPlayerManager.Me.AddExp(1);
         Assert.True(Loop.UseGemCheck());
         _game.Run(1);

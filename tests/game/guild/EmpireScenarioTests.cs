@@ -125,7 +125,7 @@ public sealed class EmpireScenarioTests : Village.VillageTest
                 .Members.Select(db.Find<GuildBot>)
                 .OfType<GuildBot>()
                 .First();
-            return service.PostTroopRequest(db, open.UnionID!, bot, 20, [0]);
+            return service.TroopAsks.PostTroopRequest(db, open.UnionID!, bot, 20, [0]);
         });
         MsgSendSoldier? Asked() =>
             ChatUi
@@ -140,7 +140,7 @@ public sealed class EmpireScenarioTests : Village.VillageTest
         Game.Click(ChatPaths.Popups + "SendSoldierPanel/Grid/A202");
         Game.Until(() => asked.LocalSentCount == 1, what: "the gift");
         Game.Settle();
-        Assert.Equal(1, Db(db => service.FindTroopRequest(db, open.UnionID!, request)!.Given[Me.GUID]));
+        Assert.Equal(1, Db(db => service.TroopAsks.FindTroopRequest(db, open.UnionID!, request)!.Given[Me.GUID]));
         Game.Click(ChatPaths.Popups + "SendSoldierPanel/Close");
         ToggleChat(false);
 

@@ -17,13 +17,13 @@ public sealed class EmpireTaskPageTests : IDisposable
     /// <summary>The server has seen a great deal of every kind of work done since the tasks were drawn.</summary>
     private void DoAGreatDeal() =>
         _game.OnServer(
-            (_, player) =>
+            (db, player) =>
             {
-                var tally = player.Tally;
+                var tally = Deeds.Of(db, player.Id).Tally;
                 (tally.Battles, tally.Obstacles, tally.Donated, tally.Chests) = (1_000, 1_000, 1_000_000, 1_000);
                 (tally.Decomposed, tally.Compounded, tally.HeroFed) = (1_000, 1_000, 1_000_000);
                 player.HonourEarned += 1_000_000;
-                foreach (var task in player.GuildTasks.Slots)
+                foreach (var task in GuildMember.Of(db, player.Id).GuildTasks.Slots)
                     task.DrawnAt -= 30 * 24 * 3600;
             }
         );
@@ -67,7 +67,7 @@ public sealed class EmpireTaskPageTests : IDisposable
         }
         QVGameManager.instance.BindAllSendData(isQuit: false);
         _game.Until(() => WorseAgent.IsIdle, what: "the sync");
-        int stored = _game.Server.Context.Store.Transact(db => db.Get<Player>(Me.GUID).GuildTasks.Slots[0].Value);
+        int stored = _game.Server.Context.Store.Transact(db => GuildMember.Of(db, Me.GUID).GuildTasks.Slots[0].Value);
         Assert.Equal((slot.mCompleteValue, slot.mCompleteValue), (slot.mValue, stored));
     }
 
@@ -83,7 +83,7 @@ public sealed class EmpireTaskPageTests : IDisposable
         _game.AwaitVillage();
         _game.Until(() => EmpireTaskExtraData.Instance.m_TaskData != null, what: "the tasks of the new login");
         _game.Settle();
-        int stored = _game.Server.Context.Store.Transact(db => db.Get<Player>(Me.GUID).GuildTasks.Slots[0].Value);
+        int stored = _game.Server.Context.Store.Transact(db => GuildMember.Of(db, Me.GUID).GuildTasks.Slots[0].Value);
         Assert.Equal((0, 0), (Slots[0].mValue, stored));
     }
 

@@ -47,7 +47,7 @@ public sealed class TreasuryScenarioTests : IDisposable
             );
             guild.Stock[8002] = 1;
         });
-        _game.OnServer((_, player) => player.GuildContribution = 100);
+        _game.OnServer((db, player) => GuildMember.Of(db, player.Id).GuildContribution = 100);
         _game.Restart();
         int gems = VZPlayerManager.Me.GetGem();
 
@@ -131,7 +131,7 @@ public sealed class TreasuryScenarioTests : IDisposable
     {
         const int collectGold = 0x300100 | 1 << 16;
         _game.Server.Context.Store.Transact(db =>
-            db.Get<Player>(VZPlayerManager.Me.GUID).GuildTasks.Slots[0].Id = collectGold
+            GuildMember.Of(db, VZPlayerManager.Me.GUID).GuildTasks.Slots[0].Id = collectGold
         );
         bool fetched = false;
         _ = new EvtEmpireTaskRequest(() => fetched = true);

@@ -35,7 +35,7 @@ public sealed class TroopDonationScenarioTests : Village.VillageTest
         Game.Server.Context.Store.Transact(db =>
         {
             var bot = db.Get<Vantor.Server.Guild>(guild).Members.Select(db.Find<GuildBot>).OfType<GuildBot>().First();
-            return (Service.PostTroopRequest(db, guild, bot, space, wanted), bot.Id);
+            return (Service.TroopAsks.PostTroopRequest(db, guild, bot, space, wanted), bot.Id);
         });
 
     private int Footmen => QVGameManager.instance.armyTrain._data.storageList[QVObjectID.AID_Footman].num;
@@ -75,7 +75,9 @@ public sealed class TroopDonationScenarioTests : Village.VillageTest
         Assert.Equal(5, card.LocalSentCount);
         Assert.False(panel.Object.ActiveSelf);
         Assert.Equal(before - 5, Footmen);
-        var stored = Game.Server.Context.Store.Transact(db => Service.FindTroopRequest(db, guild, request.Id))!;
+        var stored = Game.Server.Context.Store.Transact(db =>
+            Service.TroopAsks.FindTroopRequest(db, guild, request.Id)
+        )!;
         Assert.Equal((5, 5), (stored.Filled, stored.Given[Me.GUID]));
 
         // A sixth press finds the panel closed: five is the most for one request.
@@ -139,10 +141,10 @@ public sealed class TroopDonationScenarioTests : Village.VillageTest
         void Tell(Action<Transaction> work) => Game.Server.Context.Store.Transact(work);
         T Tell2<T>(Func<Transaction, T> work) => Game.Server.Context.Store.Transact(work);
         Tell(db =>
-            Service.PostGuildNotice(
+            Service.GuildRooms.PostGuildNotice(
                 db,
                 guild,
-                ChatService.GuildNotice.PromotedElder,
+                GuildRooms.GuildNotice.PromotedElder,
                 Me.GUID,
                 Me.NickName ?? "",
                 "x",
@@ -163,15 +165,15 @@ public sealed class TroopDonationScenarioTests : Village.VillageTest
 
         // A bot's gift stays in the room as a notice; a bot's level-up raises the empire on the spot.
         string bot = Tell2(db => db.Get<Vantor.Server.Guild>(guild).Members.First(id => id != Me.GUID));
-        Tell(db => Service.PostGuildEvent(db, guild, ChatService.GuildEvent.Gift, bot, 4));
-        Tell(db => Service.PostGuildEvent(db, guild, ChatService.GuildEvent.LevelUp, bot, 7));
+        Tell(db => Service.GuildRooms.PostGuildEvent(db, guild, GuildRooms.GuildEvent.Gift, bot, 4));
+        Tell(db => Service.GuildRooms.PostGuildEvent(db, guild, GuildRooms.GuildEvent.LevelUp, bot, 7));
         Game.Until(() => Me.MyEmpire.Level == 7, what: "the level-up");
         Assert.Contains(QVGlobal.instance.popupTips.Lines, line => line.Contains(L.SCM_GuildLevelup));
         var live = Chat.Ring(ChatType.Union).Live().ToList();
         Assert.Contains(live, entry => entry.gm is NotifyMessage { e_op_type: 102, a_type: 7 });
         Assert.Contains(live, entry => entry.gm is NotifyMessage { e_op_type: 103 } gift && (gift.a_type & 0xFF) == 4);
 
-        Tell(db => Service.TellKicked(db, Me.GUID, guild));
+        Tell(db => Service.GuildRooms.TellKicked(db, Me.GUID, guild));
         Game.Until(() => !Me.UnionInfo.HasGuild, what: "the kick");
     }
 }

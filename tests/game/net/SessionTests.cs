@@ -35,7 +35,7 @@ public sealed class SessionTests : IDisposable
         var gems = Me.GetGem();
         Me.AddGem(-30, reason: 1);
         Me.SetGold(123);
-        _game.OnServer((_, player) => player.ExpDue = 45);
+        _game.OnServer<Vantor.Server.SyncLedger>(ledger => ledger.ExpDue = 45);
         Me.AddExp(45);
         Me.SetNatureTime(long.MaxValue);
         Me.heroDict[QVObjectID.HID_Athena] = new()
@@ -85,7 +85,7 @@ public sealed class SessionTests : IDisposable
         var gems = Me.GetGem();
 
         WebRequest.Latency = 0.5f;
-        _game.OnServer((_, player) => player.ExpDue = 1);
+        _game.OnServer<Vantor.Server.SyncLedger>(ledger => ledger.ExpDue = 1);
         Me.AddExp(1);
         QVGameManager.instance.BindAllSendData(false);
         _game.Click(card.m_BtnClaimRoot);

@@ -248,6 +248,24 @@ public class BattleScreenTests
             where T : BCLockableButton => Scenes.Find<T>(includeInactive: true)!.LockTip ?? "";
     }
 
+    [Fact]
+    public void The_league_without_an_army_says_why_and_with_one_asks_to_begin()
+    {
+        using var game = GameSession.Start();
+        GameSettingAssets.UpdateServerGameConfigs(-1, null);
+        VZPlayerManager.Me.InitAcheivePoint(GameSettingAssets.Instance.LeagueBattleAPLimit);
+        game.OpenChooser();
+        const string League = "BattleChooseUI/MultipAndSinglePlayRoot/PanelMultiplayer/Table/Btn-League";
+        game.Click(League);
+        Assert.Contains(QVGlobal.instance.popupTips.Lines, line => line.EndsWith(L.SCM_NOARMY));
+        Assert.False(game.Dialog.Object.ActiveInTree);
+        Assert.True(WyxUIBase.IsOpenedUI(BattleChooseUI.instance));
+
+        game.GiveArmy((AID_Footman, 1));
+        game.Click(League);
+        Assert.Equal(L.IBT_LeagueBattleTips, game.Dialog.m_Message.Text);
+    }
+
     [Theory]
     [InlineData(HID_DragonK, true)]
     [InlineData(HID_IceQ, true)]

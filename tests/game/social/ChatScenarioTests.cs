@@ -172,6 +172,58 @@ public sealed class ChatScenarioTests : Village.VillageTest
     }
 
     [Fact]
+    public void ABattleSharedWithTheGuildComesBackAsTheGuildsBattleCard()
+    {
+        Game.JoinSeededGuild("Iron Legion");
+        Game.Restart();
+        Game.Until(() => VZSocketMessageCenter.Status == VZSocketMessageCenter.SK_STATUS.normal, what: "the chat link");
+        Game.GiveArmy((QVObjectID.AID_Thief, 5));
+        Game.StartRaid();
+        Game.Deploy(QVObjectID.AID_Thief, 0, 22);
+        Game.Run(1);
+        Game.FinishRaid(giveUp: true);
+        Game.ReturnHome();
+        var raid = Assert.Single(Game.FetchLog(Quorvane.Replay.ResultClass.Attack));
+
+        var share = WyxUIUtility.CreateUI<Vantor.Guild.ShareLogUI>();
+        share.Init(raid.Id);
+        Game.Click(share.btnShareEmpire.Object);
+        // Only the room's event brings the card: the share itself adds nothing to the ring.
+        Game.Until(
+            () =>
+                Chat.Ring(ChatType.Union)
+                    .Live()
+                    .Any(entry => entry.gm is SCBattleLogUnion { battleId: var id } && id == raid.Id),
+            what: "the shared battle"
+        );
+        var card = Chat.Ring(ChatType.Union).Live().Single(entry => entry.gm is SCBattleLogUnion);
+        Assert.Equal((MsgType.BattleLog, Me.GUID), (card.mt, card.gm!.c0_player_id));
+    }
+
+    [Fact]
+    public void AnInvitationToAnEmpireTellsWhoSentItAndFetchesItsMail()
+    {
+        var inviter = new ApiClient(Game.Server.GameUrl).Login("inviter");
+        Game.Server.Context.Store.Transact(db =>
+        {
+            var call = new Call(Game.Server.Context, db, new Args([]), null);
+            var guild = GuildWorld.Of(call).All(call).First(guild => guild.Name == "Iron Legion");
+            guild.Members.Add(inviter.Uid);
+            var player = db.Get<Player>(inviter.Uid);
+            (player.Nickname, player.GuildId, player.GuildJob) = ("Flavia", guild.Id, GuildRules.Caesar);
+        });
+        Game.Until(() => VZSocketMessageCenter.Status == VZSocketMessageCenter.SK_STATUS.normal, what: "the chat link");
+        Assert.DoesNotContain(VZPlayerManager.instance.mails, mail => mail is QVMailData.Invite);
+
+        Assert.True((bool)inviter.Call("message.sendUnionMessage", new { receive_id = Me.GUID })["ret"]!);
+        Game.Until(() => Tips.Contains(string.Format(L.SCM_INVTEJOIN, "Flavia")), what: "the invitation's tip");
+        Game.Until(
+            () => VZPlayerManager.instance.mails.Any(mail => mail is QVMailData.Invite),
+            what: "the invitation's mail"
+        );
+    }
+
+    [Fact]
     public void AReportWaitsForItsFirstStateAndMakesRoomBeforeAReasonIsTyped()
     {
         OpenWorld();

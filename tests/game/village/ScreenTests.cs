@@ -277,7 +277,9 @@ public sealed class ScreenTests : VillageTest
     public void TheCountersCatchUpAndANewLevelIsCelebrated()
     {
         SetGold(1234);
-        Game.OnServer((_, player) => player.ExpDue = QVUtility.CalcExp(1) + QVUtility.CalcExp(2) + 1);
+        Game.OnServer<Vantor.Server.SyncLedger>(ledger =>
+            ledger.ExpDue = QVUtility.CalcExp(1) + QVUtility.CalcExp(2) + 1
+        );
         Me.AddExp(QVUtility.CalcExp(1) + QVUtility.CalcExp(2) + 1);
         Game.Until(() => QVGlobal.instance.levelupAnimation.Object.ActiveSelf);
         Game.Run(8);
@@ -292,7 +294,7 @@ public sealed class ScreenTests : VillageTest
     {
         var box = TaskBriefBoxUI.instance!;
         box.Init();
-        Game.OnServer((_, player) => player.ExpDue = QVUtility.CalcExp(1) + 1);
+        Game.OnServer<Vantor.Server.SyncLedger>(ledger => ledger.ExpDue = QVUtility.CalcExp(1) + 1);
         Me.AddExp(QVUtility.CalcExp(1) + 1);
         var badge = QVGlobal.instance.levelupAnimation.Object;
         Game.Run(4);

@@ -122,9 +122,10 @@ public sealed class SpeedUpTests : VillageTest
         Assert.Equal(codes.Select((code, i) => before[i] + (code == prize ? 1 : 0)), codes.Select(Bag.GetItemCount));
     }
 
+    /// <summary>Uses an item as every screen does, which shows its tips through the one table.</summary>
     private void Use(ToWhat type, string code, int target = 0)
     {
-        var request = new EvtInvUseItem();
+        var request = new EvtInvUseItem { Answered = ItemUseReplies.Show };
         request.setTargetAndGuid(type, target, Bag.GetItemByCode(code)!.item_guid, null);
         WorseAgent.PushMessage(request);
         Game.Settle();

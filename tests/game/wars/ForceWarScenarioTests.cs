@@ -61,7 +61,8 @@ public sealed class ForceWarScenarioTests : Village.VillageTest
             {
                 var guild = db.All<Server.Guild>().First(guild => guild.Force == 1);
                 guild.Members.Add(player.Id);
-                (player.GuildId, player.GuildJob, player.GuildJoinedAt) = (guild.Id, GuildRules.Member, 0);
+                (player.GuildId, player.GuildJob) = (guild.Id, GuildRules.Member);
+                GuildMember.Of(db, player.Id).GuildJoinedAt = 0;
             }
         );
         Game.JoinForce(0);

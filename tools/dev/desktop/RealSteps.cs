@@ -12,6 +12,8 @@ public static class RealSteps
     public static void PressPlay(this RealProgram game, VirtualScreen screen)
     {
         game.Await("the Play button", () => IsGreen(screen.ColorAt(PlayButton.X, PlayButton.Y)) && ShowsBoard(screen));
+        // A click on the board while it still opens is lost, and the next comes only seconds later: wait for it to stand.
+        game.Await("the board to stand still", () => StandsStill(screen, PlayButton));
         game.ClickUntil(screen, PlayButton, "the loading screen", () => !ShowsBoard(screen));
     }
 
@@ -66,6 +68,13 @@ public static class RealSteps
 
     private static bool ShowsGrassAtTheEdges(VirtualScreen screen, Func<Color, bool> isGrass) =>
         Enumerable.Range(-5, 11).Count(i => isGrass(screen.ColorAt(i % 2 == 0 ? -440 : 440, i * 25))) > 4;
+
+    private static bool StandsStill(VirtualScreen screen, Vector2 at)
+    {
+        Color before = screen.ColorAt(at.X, at.Y);
+        Thread.Sleep(100);
+        return screen.ColorAt(at.X, at.Y) == before;
+    }
 
     private static bool IsGreen(Color color) => color.G > 0.5f && color.G > color.R + 0.08f && color.G > color.B + 0.2f;
 

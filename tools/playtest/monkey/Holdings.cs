@@ -19,7 +19,7 @@ public static class Holdings
         new("museum", MuseumOnClient, (_, db, player) => MuseumOnServer(db, player)),
         new("stall", StallOnClient, (_, db, player) => StallOnServer(db, player)),
         new("force war", ForceWarOnClient, ForceWarOnServer),
-        new("city war", CityWarOnClient, (_, _, player) => [CityHeld(player.CityKey)]),
+        new("city war", CityWarOnClient, (_, db, player) => [CityHeld(WarRecord.Of(db, player.Id).CityKey)]),
         new("empire war", EmpireWarOnClient, EmpireWarOnServer),
     ];
 
@@ -170,7 +170,11 @@ public static class Holdings
                     .Where(item => item.InBag())
                     .Select(item => (item.Code, item.Stack))
             ),
-            Guild(player.GuildId is "" ? null : player.GuildId, player.GuildJob, player.GuildContribution),
+            Guild(
+                player.GuildId is "" ? null : player.GuildId,
+                player.GuildJob,
+                GuildMember.Of(db, player.Id).GuildContribution
+            ),
             .. Friends(
                 VZPlayerManager.instance.FriendData == null ? null : db.Find<FriendList>(player.Id)?.Friends ?? []
             ),
@@ -253,7 +257,7 @@ public static class Holdings
         if (
             db.Find<Server.Guild>(player.GuildId) is not { } guild
             || guild.TaskDay != day
-            || player.GuildTasks is not { Slots.Count: EmpireTaskExtraData.TaskCount } tasks
+            || GuildMember.Of(db, player.Id).GuildTasks is not { Slots.Count: EmpireTaskExtraData.TaskCount } tasks
             || tasks.Day != day
         )
         {

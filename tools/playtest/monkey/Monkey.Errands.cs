@@ -88,7 +88,7 @@ public sealed partial class Monkey
     /// <summary>A new player, a middling town or a grand one. The towns have heroes, items and an enemy.</summary>
     private void Equip(int seed)
     {
-        _game.OnServer((_, player) => player.RivalSeed = seed);
+        _game.OnServer<Raiding>(raiding => raiding.RivalSeed = seed);
         if (seed % 3 == 0)
             return;
         int level = seed % 3 == 1 ? 4 : GrandTown;
@@ -120,8 +120,11 @@ public sealed partial class Monkey
         {
             _game.JoinSeededGuild("Iron Legion");
             _game.OnServer(
-                (_, player) =>
-                    (player.GuildJob, player.GuildJoinedAt) = (GuildRules.Member, _realm.Server.Context.Now - 86_400)
+                (db, player) =>
+                {
+                    player.GuildJob = GuildRules.Member;
+                    GuildMember.Of(db, player.Id).GuildJoinedAt = _realm.Server.Context.Now - 86_400;
+                }
             );
         }
         _game.GiveItems([

@@ -18,7 +18,8 @@ public sealed partial class ReplayTrial
         Realm.Server.Context.Store.Transact(db =>
         {
             (Player victim, long now) = (db.Get<Player>(_victim!), Realm.Server.Context.Now);
-            (victim.CreatedAt, victim.OnlineUntil, victim.ShieldEndTime) = (now - 30 * Day, now, 0);
+            (victim.CreatedAt, victim.ShieldEndTime) = (now - 30 * Day, 0);
+            db.GetOrAdd<AwayRaids>(victim.Id).OnlineUntil = now;
             victim.AchievePoint = _dice.Next(3000);
         });
         // Long enough for a raid to be due whatever the days' draws, which his id seeds.

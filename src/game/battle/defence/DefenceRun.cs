@@ -45,6 +45,8 @@ public sealed class DefenceRun : Component
 
     protected override void Update()
     {
+        // Only the curtain shows meanwhile, so the host need hardly draw it.
+        Screen.KeepStill();
         if (_battle is not { } battle)
             return;
         Guarded(() =>

@@ -7,55 +7,50 @@ internal static class VillageFetch
     public static void AsRaided(Action<JsonList?> done)
     {
         VZPlayerManager.instance.Opponent.GUID = VZPlayerManager.Me.GUID;
-        _ = new Role(
-            own: false,
-            read: ok =>
-            {
-                if (ok)
-                    Read(own: false, done);
-                else
-                    done(null);
-            }
-        );
+        Fetch(own: false, done);
     }
 
     /// <summary>Reads the player's role and village into his own state, as at login.</summary>
     public static void Own(Action done) =>
-        _ = new Role(
+        Fetch(
             own: true,
-            read: _ =>
-                Read(
-                    own: true,
-                    map =>
-                    {
-                        if (map != null)
-                            VZPlayerManager.Me.BuildData = new JsonObject { ["map"] = map };
-                        done();
-                    }
-                )
+            map =>
+            {
+                if (map != null)
+                    VZPlayerManager.Me.BuildData = new JsonObject { ["map"] = map };
+                done();
+            }
         );
 
-    private static void Read(bool own, Action<JsonList?> done) => _ = new Village(own, done);
+    /// <summary>
+    /// Both go out at once, which spares a frame between them; the queue answers in order, so the role is read
+    /// before the village. A raider who could not read the role sees no village.
+    /// </summary>
+    private static void Fetch(bool own, Action<JsonList?> done)
+    {
+        var role = new Role(own);
+        _ = new Village(own, map => done(own || role.Read ? map : null));
+    }
 
     private sealed class Role : EvtGetRoleVar
     {
         private readonly bool _own;
-        private readonly Action<bool> _read;
 
-        public Role(bool own, Action<bool> read)
+        public Role(bool own)
             : base(own ? "$p" : "$o")
         {
             if (!own)
                 AddData("uid", VZPlayerManager.instance.Opponent.GUID);
-            (_own, _read) = (own, read);
+            _own = own;
         }
+
+        public bool Read { get; private set; }
 
         public override void decode()
         {
-            bool ok = GetInteger("code") == 0;
-            if (ok)
+            Read = GetInteger("code") == 0;
+            if (Read)
                 _getData(_own ? VZPlayerManager.Me : VZPlayerManager.instance.Opponent);
-            _read(ok);
         }
     }
 

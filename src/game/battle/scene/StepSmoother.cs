@@ -17,8 +17,9 @@ internal sealed class StepSmoother
     {
         Forget();
         // Frames a whole number of steps long come at the same point between two steps, so they show every step
-        // evenly as it stands: there is nothing to smooth.
-        if (Time.StepFraction == _lastFraction)
+        // evenly as it stands: there is nothing to smooth. Nor is there behind a still picture, as for a fight played
+        // many steps a frame.
+        if (Time.StepFraction == _lastFraction || Screen.IsStill)
             return;
         // One call each rather than type tests and a state: the walk covers every unit and building of the fight.
         foreach (ILogicObject unit in units)

@@ -2,76 +2,45 @@ namespace Quorvane.Sptasks;
 
 // The tasks that count damage done to heroes, or by them.
 
-public sealed class DamageHeroByHero : TWC
+/// <summary>
+/// The damage done to enemy heroes, of any kind or of one, by one sort of attacker. Where both are of one kind, the
+/// hero's kind is the first in the task's table.
+/// </summary>
+public sealed class HeroHunter(bool oneHero, HeroHunter.By by) : TWC_Specified_Specified
 {
+    public enum By
+    {
+        Hero,
+        Army,
+        OneArmy,
+        Reinforcement,
+    }
+
     public override string Name => L.TK_HEROHUNTER;
-    public override string Desc => DescAttack(L.TK_HEROHUNTER1, L.TK_HERO_P, L.TK_HERO_P);
+    public override string Desc => DescAttack(L.TK_HEROHUNTER1, oneHero ? ObjectName : L.TK_HERO_P, AttackerName);
+
+    private string AttackerName =>
+        by switch
+        {
+            By.Hero => L.TK_HERO_P,
+            By.Army => L.TK_SOLDIER_P,
+            By.Reinforcement => L.TK_REINFORCE,
+            _ => oneHero ? ObjectNameS : ObjectName,
+        };
 
     public override void OnDamaged(AttackMsg hit, int damage, int hp, QVObject target) =>
-        CountIf(IsEnemyHero(target) && Find(hit.sender) is Hero, damage);
-}
+        CountIf(IsTarget(target) && IsAttacker(Find(hit.sender)), damage);
 
-public sealed class DamageSpecificHeroByHero : TWC_Specified
-{
-    public override string Name => L.TK_HEROHUNTER;
-    public override string Desc => DescAttack(L.TK_HEROHUNTER1, ObjectName, L.TK_HERO_P);
+    private bool IsTarget(QVObject target) => oneHero ? IsSpecified(target) && !IsAllied(target) : IsEnemyHero(target);
 
-    public override void OnDamaged(AttackMsg hit, int damage, int hp, QVObject target) =>
-        CountIf(IsSpecified(target) && !IsAllied(target) && Find(hit.sender) is Hero, damage);
-}
-
-public sealed class DamageHeroBySpecificArmy : TWC_Specified
-{
-    public override string Name => L.TK_HEROHUNTER;
-    public override string Desc => DescAttack(L.TK_HEROHUNTER1, L.TK_HERO_P, ObjectName);
-
-    public override void OnDamaged(AttackMsg hit, int damage, int hp, QVObject target) =>
-        CountIf(IsEnemyHero(target) && Find(hit.sender) is Army army && IsSpecified(army), damage);
-}
-
-public sealed class DamageSpecificHeroBySpecificArmy : TWC_Specified_Specified
-{
-    public override string Name => L.TK_HEROHUNTER;
-    public override string Desc => DescAttack(L.TK_HEROHUNTER1, ObjectName, ObjectNameS);
-
-    public override void OnDamaged(AttackMsg hit, int damage, int hp, QVObject target) =>
-        CountIf(IsSpecified(target) && !IsAllied(target) && IsSecond(Find(hit.sender)), damage);
-}
-
-public sealed class DamageHeroByArmy : TWC
-{
-    public override string Name => L.TK_HEROHUNTER;
-    public override string Desc => DescAttack(L.TK_HEROHUNTER1, L.TK_HERO_P, L.TK_SOLDIER_P);
-
-    public override void OnDamaged(AttackMsg hit, int damage, int hp, QVObject target) =>
-        CountIf(IsEnemyHero(target) && IsArmyNotHero(Find(hit.sender)), damage);
-}
-
-public sealed class DamageSpecificHeroByArmy : TWC_Specified
-{
-    public override string Name => L.TK_HEROHUNTER;
-    public override string Desc => DescAttack(L.TK_HEROHUNTER1, ObjectName, L.TK_SOLDIER_P);
-
-    public override void OnDamaged(AttackMsg hit, int damage, int hp, QVObject target) =>
-        CountIf(IsSpecified(target) && !IsAllied(target) && IsArmyNotHero(Find(hit.sender)), damage);
-}
-
-public sealed class DamageHeroByReinforce : TWC
-{
-    public override string Name => L.TK_HEROHUNTER;
-    public override string Desc => DescAttack(L.TK_HEROHUNTER1, L.TK_HERO_P, L.TK_REINFORCE);
-
-    public override void OnDamaged(AttackMsg hit, int damage, int hp, QVObject target) =>
-        CountIf(IsEnemyHero(target) && IsReinforcement(Find(hit.sender)), damage);
-}
-
-public sealed class DamageSpecificHeroByReinforce : TWC_Specified
-{
-    public override string Name => L.TK_HEROHUNTER;
-    public override string Desc => DescAttack(L.TK_HEROHUNTER1, ObjectName, L.TK_REINFORCE);
-
-    public override void OnDamaged(AttackMsg hit, int damage, int hp, QVObject target) =>
-        CountIf(IsSpecified(target) && !IsAllied(target) && IsReinforcement(Find(hit.sender)), damage);
+    private bool IsAttacker(QVObject? attacker) =>
+        by switch
+        {
+            By.Hero => attacker is Hero,
+            By.Army => IsArmyNotHero(attacker),
+            By.Reinforcement => IsReinforcement(attacker),
+            _ => oneHero ? IsSecond(attacker) : attacker is Army && IsSpecified(attacker),
+        };
 }
 
 public sealed class CriticalDamageByHero : TWC

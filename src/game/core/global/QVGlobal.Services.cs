@@ -44,7 +44,7 @@ public sealed partial class QVGlobal
 
     public void UseWarRecoverItem(string item_guid)
     {
-        var request = new EvtInvUseItem();
+        var request = new EvtInvUseItem { Answered = ItemUseReplies.Show };
         request.setTargetAndGuid(EvtInvUseItem.ToWhat.WarRecover, item_guid);
         WorseAgent.PushMessage(request);
     }

@@ -88,9 +88,7 @@ public sealed partial class MonopolyUI : WyxUIBase
 
     private void ClearRows()
     {
-        foreach (var card in mCardList)
-            card.Object.Destroy();
-        mCardList.Clear();
+        mCardList.DestroyAll();
     }
 
     public void UpdateDiceCount()

@@ -69,9 +69,7 @@ public sealed partial class WelfareUI : WyxUIBase
         }
         emptyPart.SetActive(false);
         contentPart.SetActive(true);
-        foreach (var card in selectCardList)
-            card.Object.Destroy();
-        selectCardList.Clear();
+        selectCardList.DestroyAll();
         mSelectData = null;
         foreach (var entry in Entries.Where(entry => entry.UIType != CardSub))
         {

@@ -63,11 +63,8 @@ public sealed partial class EmpireLeaderGift : WyxUIBase
 
     public void DisplaySelectNumberPart(EmpireLeaderGiftServerData serverData, EmpireLeaderGiftCard subCard)
     {
-        (mServerData, mSubCard) = (serverData, subCard);
-        _ = new EvtRequestUnionGiftDetail(
-            serverData.id,
-            ProcessingMask.Until<bool, List<EmpireGiftDetailData>?>(DisplaySelectNumberPartCallBack)
-        );
+        mSubCard = subCard;
+        AskDetail(serverData, DisplaySelectNumberPartCallBack);
     }
 
     public void DisplaySelectNumberPartCallBack(bool ret, List<EmpireGiftDetailData>? recieveList)
@@ -81,11 +78,14 @@ public sealed partial class EmpireLeaderGift : WyxUIBase
 
     public void DisplayHistoryPart(EmpireLeaderGiftServerData serverData)
     {
+        AskDetail(serverData, DisplayHistoryPartCallback);
+    }
+
+    /// <summary>Asks who has had the package already; the answer goes to <paramref name="answered"/>.</summary>
+    private void AskDetail(EmpireLeaderGiftServerData serverData, Action<bool, List<EmpireGiftDetailData>?> answered)
+    {
         mServerData = serverData;
-        _ = new EvtRequestUnionGiftDetail(
-            serverData.id,
-            ProcessingMask.Until<bool, List<EmpireGiftDetailData>?>(DisplayHistoryPartCallback)
-        );
+        _ = new EvtRequestUnionGiftDetail(serverData.id, ProcessingMask.Until(answered));
     }
 
     public void DisplayHistoryPartCallback(bool ret, List<EmpireGiftDetailData>? recieveList)

@@ -1,7 +1,7 @@
 namespace Vantor.Guild;
 
 /// <summary>Names or dismisses the Hand of the King; it queues itself and hands the code and "hotk" on.</summary>
-public sealed class EvtPmtHandOfKing : WWWMessage
+public sealed class EvtPmtHandOfKing : CommonWWWEvent
 {
     private readonly Action<int, string>? _callback;
 
@@ -12,8 +12,6 @@ public sealed class EvtPmtHandOfKing : WWWMessage
         AddData("uid", uid);
     }
 
-    public override void decode()
-    {
-        _callback?.Invoke(GetInteger("code"), RecvData.GetString("hotk"));
-    }
+    // Every refusal is the guild window's to tell, so none resets the game.
+    public override void response(int code) => _callback?.Invoke(code, RecvData.GetString("hotk"));
 }

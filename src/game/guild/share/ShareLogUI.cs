@@ -91,7 +91,7 @@ public sealed partial class ShareLogUI : WyxUIBase
             var message = new CSBattleLogWorld { serverID = VZPlayerManager.Me.SERVER_ID << ServerIdShift };
             if (VZPlayerManager.Me.UnionInfo is { HasGuild: true } guild)
                 (message.unionName, message.unionLogo) = (guild.UnionName ?? "", guild.BannerId);
-            var request = new EvtInvUseItem();
+            var request = new EvtInvUseItem { Answered = ItemUseReplies.Show };
             request.setWithCustomData(
                 EvtInvUseItem.ToWhat.FreeChat,
                 bugle.item_guid,

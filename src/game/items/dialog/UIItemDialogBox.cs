@@ -67,10 +67,8 @@ public sealed partial class UIItemDialogBox : ItemPopup<UIItemDialogBox>
 
     public void OpenDialogUnArmed(Item it, Action confirmCall, Action enhanceCall)
     {
-        OpenAlone(it);
+        OpenToConfirm(it, discardable: false);
         txtConfirm.SetText(nameof(L.ITEM_UnArm));
-        btnDestroy.Object.SetActive(false);
-        ShowConfirmOnly();
         btnEnhance.Object.SetActive(it.ItCf is not SkillConfig);
         (mConfirmCall, mEnhanceCall) = (confirmCall, enhanceCall);
         Reposition();
@@ -78,10 +76,8 @@ public sealed partial class UIItemDialogBox : ItemPopup<UIItemDialogBox>
 
     public void OpenDialogUsed(Item it, Action confirmCall, Action destroyCall)
     {
-        OpenAlone(it);
+        OpenToConfirm(it, discardable: true);
         txtConfirm.SetText(nameof(L.ITEM_Use));
-        btnDestroy.Object.SetActive(true);
-        ShowConfirmOnly();
         (mConfirmCall, mDestroyCall) = (confirmCall, destroyCall);
         Reposition();
     }
@@ -89,11 +85,9 @@ public sealed partial class UIItemDialogBox : ItemPopup<UIItemDialogBox>
     /// <summary>One forge action on a cell, captioned by the forge.</summary>
     public void openDialogSmithyOperation(UIItemRef uiRef, Action<UIItemRef?> confirmCall, string txt)
     {
-        OpenAlone(uiRef.itRef);
+        OpenToConfirm(uiRef.itRef, discardable: false);
         argUiRef = uiRef;
         txtConfirm.Text = txt;
-        btnDestroy.Object.SetActive(false);
-        ShowConfirmOnly();
         (mConfirmCall, mOperationCall) = (null, confirmCall);
         Reposition();
     }
@@ -160,6 +154,14 @@ public sealed partial class UIItemDialogBox : ItemPopup<UIItemDialogBox>
         getItRef.disable();
         armedItRef.disable();
         willItRef.refreshUI(it, compared, false, false);
+    }
+
+    /// <summary>Opens on one item with the confirm button alone, and the discard button where the item may go.</summary>
+    void OpenToConfirm(Item it, bool discardable)
+    {
+        OpenAlone(it);
+        btnDestroy.Object.SetActive(discardable);
+        ShowConfirmOnly();
     }
 
     void HideForge()

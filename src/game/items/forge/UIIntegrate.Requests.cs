@@ -144,7 +144,7 @@ public sealed partial class UIIntegrate
                     PopupTips.Push(L.ITEM_NoIronLeft);
                     return;
                 }
-                request.Answered = ProcessingMask.Until<int>(static _ => { });
+                request.Answered = ProcessingMask.Until<ItemUseReply>(ItemUseReplies.Show);
                 WorseAgent.PushMessage(request);
             },
             L.ITEM_OpenAllIronTips

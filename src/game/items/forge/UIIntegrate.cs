@@ -153,9 +153,7 @@ public sealed partial class UIIntegrate : ForgeTab
     {
         rootIntegrageUI.SetActive(true);
         mTxtProperties.Object.SetActive(false);
-        foreach (var view in mUIPlans)
-            view.Object.Destroy();
-        mUIPlans.Clear();
+        mUIPlans.DestroyAll();
         mLoadedCount = 0;
         if (isPagechange)
             isPagechange = false;

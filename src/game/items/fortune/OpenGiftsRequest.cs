@@ -19,16 +19,15 @@ public abstract class OpenGiftsRequest() : ItemUseRequest("item.openGifts")
     }
 }
 
-/// <summary>Asks how many boxes may still be opened today, as the lottery opens.</summary>
-public sealed class EvtOpenGiftsCount : OpenGiftsRequest
+/// <summary>Asks how many boxes may still be opened today, as the lottery opens; the answer comes either way.</summary>
+public sealed class EvtOpenGiftsCount(Action answered) : OpenGiftsRequest
 {
     public override void decode()
     {
         // A refusal leaves the count as it was: the boxes can still be tried, and the server decides.
         if (ReplyCode == 0)
             TakeRemain();
-        // Only a lottery that is still open: one that the player closed meanwhile stays closed.
-        UIFortune.Current?.ShowFortuneCallBack();
+        answered();
     }
 }
 
@@ -61,14 +60,14 @@ public sealed class EvtOpenGift : OpenGiftsRequest
     }
 }
 
-/// <summary>Opens up to ten boxes of one code at once, without the strip. The answer gets the code.</summary>
+/// <summary>Opens up to ten boxes of one code at once, without the strip. The answer gets what they held.</summary>
 public sealed class EvtOpenGifts : OpenGiftsRequest
 {
     public const int PastTheLimit = -100;
 
-    private readonly Action<int> _answered;
+    private readonly Action<ItemUseReply> _answered;
 
-    public EvtOpenGifts(Item selectItem, int num, Action<int> answered)
+    public EvtOpenGifts(Item selectItem, int num, Action<ItemUseReply> answered)
     {
         _answered = answered;
         List<(string Guid, int Count)> stacks = [.. EvtInvUseItems.Distribute(selectItem.item_code, num)];
@@ -78,10 +77,11 @@ public sealed class EvtOpenGifts : OpenGiftsRequest
 
     public override void decode()
     {
+        var reply = new ItemUseReply(ReplyCode);
         // Past the limit the server may still have opened some before it stopped.
         if (ReplyCode is 0 or PastTheLimit)
         {
-            VZItemDataManager.CollectLoots(this, "gain_items", L.DAILY_MailGet);
+            TakeLoot("gain_items", reply);
             var used = ReplyItems("use_items");
             foreach (Item item in used)
             {
@@ -89,10 +89,9 @@ public sealed class EvtOpenGifts : OpenGiftsRequest
                     EmpireTaskExtraData.UpdateTask(OpenGiftTask, opened);
                 Bag.removeItemWithCheck(item);
             }
-            if (used.Count > 0)
-                UIHerosAndBags.sInstance.OrNull()?.reload(-1);
+            reply.BagChanged = used.Count > 0;
             TakeRemain();
         }
-        _answered(ReplyCode);
+        _answered(reply);
     }
 }

@@ -28,7 +28,7 @@ public sealed partial class UIFortune : WyxUIBase
         needMessage.SetActive(!shrine);
         _frame.Back.Object.SetActive(false);
         if (shrine)
-            WorseAgent.PushMessage(new EvtOpenGiftsCount());
+            WorseAgent.PushMessage(new EvtOpenGiftsCount(() => Current?.ShowFortuneCallBack()));
         Open(closeOther: true);
     }
 

@@ -136,7 +136,9 @@ public sealed class UIFortuneLottery : Component
         }
         if (FirstGift is not { } first)
             return;
-        WorseAgent.PushMessage(new EvtOpenGifts(first, mUseItemNumber, ProcessingMask.Until<int>(OnGiftsReply)));
+        WorseAgent.PushMessage(
+            new EvtOpenGifts(first, mUseItemNumber, ProcessingMask.Until<ItemUseReply>(OnGiftsReply))
+        );
     }
 
     public void OnBuy()
@@ -251,9 +253,7 @@ public sealed class UIFortuneLottery : Component
 
     public void clearGifts()
     {
-        foreach (var cell in mUIGifts)
-            cell.Object.Destroy();
-        mUIGifts.Clear();
+        mUIGifts.DestroyAll();
         gridIcons.LocalPosition = gridIcons.LocalPosition with { X = StripStart };
     }
 
@@ -335,8 +335,10 @@ public sealed class UIFortuneLottery : Component
     bool Awaits => this.Alive() && uiRoot.ActiveSelf && mStatus == FStatus.WaitRequest;
 
     /// <summary>The tips come whatever became of the lottery.</summary>
-    void OnGiftsReply(int code)
+    void OnGiftsReply(ItemUseReply reply)
     {
+        ItemUseReplies.Show(reply);
+        int code = reply.Code;
         if (code is not 0 and not EvtOpenGifts.PastTheLimit)
         {
             PopupTips.PushRed(L.ITEM_BoxGetItemFailure);

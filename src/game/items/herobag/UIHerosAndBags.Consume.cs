@@ -178,22 +178,18 @@ public sealed partial class UIHerosAndBags
                 Use(EvtInvUseItem.ToWhat.Lantern, 0, selected);
                 break;
             case ChatKind when code == ItemCodes.Marquee:
-                ProcessingMask.Hide();
-                mSelectedItem = selected;
-                DialogUI.InitComplexR(FreeNotifTips, L.ITEM_FNotifConfirm);
+                AskFirst(selected, FreeNotifTips, L.ITEM_FNotifConfirm);
                 break;
             case ChatKind when code is ItemCodes.GuildInvite or ItemCodes.GuildAsk:
                 Use(EvtInvUseItem.ToWhat.Chat, 0, selected);
                 break;
             case IronKind:
-                var uses = new EvtInvUseItems { Answered = ProcessingMask.Until<int>(static _ => { }) };
+                var uses = new EvtInvUseItems { Answered = ProcessingMask.Until<ItemUseReply>(ItemUseReplies.Show) };
                 uses.setTargetAndGuid(EvtInvUseItem.ToWhat.Iron, selected, int.MaxValue);
                 WorseAgent.PushMessage(uses);
                 break;
             case CardKind when code == ItemCodes.RenameCard:
-                ProcessingMask.Hide();
-                mSelectedItem = selected;
-                DialogUI.InitComplexR(ChangeNameTips, L.ITEM_ChangeNameConfirm);
+                AskFirst(selected, ChangeNameTips, L.ITEM_ChangeNameConfirm);
                 break;
             case ExchangeKind:
                 rootHeroUI.OrNull()?.OnCloseClick();
@@ -218,16 +214,24 @@ public sealed partial class UIHerosAndBags
 
     static void Use(EvtInvUseItem.ToWhat type, int target, UIItemRef selected)
     {
-        var request = new EvtInvUseItem { Answered = ProcessingMask.Until<int>(static _ => { }) };
+        var request = new EvtInvUseItem { Answered = ProcessingMask.Until<ItemUseReply>(ItemUseReplies.Show) };
         request.setTargetAndGuid(type, target, selected.itRef.item_guid, selected);
         WorseAgent.PushMessage(request);
+    }
+
+    /// <summary>Keeps the item for the answer of a question that comes before its use.</summary>
+    void AskFirst(UIItemRef selected, DialogUI.deResult answered, string question)
+    {
+        ProcessingMask.Hide();
+        mSelectedItem = selected;
+        DialogUI.InitComplexR(answered, question);
     }
 
     public void FreeNotifTips(bool ret)
     {
         if (!ret || mSelectedItem is not { } selected)
             return;
-        var request = new EvtInvUseItem();
+        var request = new EvtInvUseItem { Answered = ItemUseReplies.Show };
         request.setTargetAndGuid(EvtInvUseItem.ToWhat.FreeChat, 0, selected.itRef.item_guid, selected);
         WorseAgent.PushMessage(request);
         mSelectedItem = null;

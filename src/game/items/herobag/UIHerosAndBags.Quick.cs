@@ -10,9 +10,7 @@ public sealed partial class UIHerosAndBags
 
     public void OnClickQuickLevelUp()
     {
-        foreach (var entry in quickUpList)
-            entry.Object.Destroy();
-        quickUpList.Clear();
+        quickUpList.DestroyAll();
         foreach (var config in ItemAssets.Instance.cnf_item_consumables)
         {
             if (config.effects is not [{ att: EConfig.Attrs.exp }, ..] || mDataMgr.GetItemCount(config.item_code) <= 0)

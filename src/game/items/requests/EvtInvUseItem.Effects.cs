@@ -4,12 +4,11 @@ namespace Vantor.Items;
 public sealed partial class EvtInvUseItem
 {
     private const int FeedHeroTask = 6292224;
-    private const int MarqueeLength = 20;
 
     /// <summary>An id, a question and at least one answer.</summary>
     private const int ShortestRiddle = 3;
 
-    private void OnUsed()
+    private void OnUsed(ItemUseReply reply)
     {
         if ((mSelectItem.OrNull()?.itRef ?? Bag.getItemByGuid(mItemGuid)) is not { } held)
         {
@@ -17,31 +16,30 @@ public sealed partial class EvtInvUseItem
             return;
         }
         Bag.usedItem(held);
-        if (mSelectItem.Alive())
-            UIHerosAndBags.sInstance.OrNull()?.UpdateSelectItem(mSelectItem);
+        reply.Used = mSelectItem;
         mSelectItem = null;
 
         if (ApplyUsedItem() is { } used)
         {
             if (used.ItCf is ConsumableConfig config)
-                ApplyBenefits(config);
-            ApplyCode(used.item_code);
+                ApplyBenefits(config, reply);
+            ApplyCode(used.item_code, reply);
             if (used.item_code == ItemCodes.Bugle)
                 return;
             mCustomData = null;
         }
         foreach (JsonObject effect in (RecvData["effect"] as JsonList ?? []).OfType<JsonObject>())
-            ApplyEffect(effect["key"] as string, effect.GetInt("val"));
+            ApplyEffect(effect["key"] as string, effect.GetInt("val"), reply);
     }
 
-    private void ApplyBenefits(ConsumableConfig config)
+    private void ApplyBenefits(ConsumableConfig config, ItemUseReply reply)
     {
         foreach (BenefitConfig benefit in config.effects)
         {
             if (benefit.att == EConfig.Attrs.solider)
             {
                 int score = RecvData.GetInt("effect");
-                ReplyTips.Success(string.Format(L.MSG_GetRedTips, score - EmpireTaskExtraData.EventScore));
+                reply.Tip(ItemTipTone.Success, string.Format(L.MSG_GetRedTips, score - EmpireTaskExtraData.EventScore));
                 EmpireTaskExtraData.EventScore = score;
             }
             else if (benefit.att == EConfig.Attrs.exp)
@@ -51,9 +49,7 @@ public sealed partial class EvtInvUseItem
                 break;
             }
         }
-        if (!HeroUI.isNull)
-            HeroUI.instance!.AddExp(config.effects);
-        UIHerosAndBags.sInstance.OrNull()?.UpdateSpeedLevelUpItemStatus();
+        reply.HeroExp = config.effects;
         if (config is not SkillConfig)
             return;
         // The first use of a skill item starts its record, as the server does.
@@ -64,7 +60,7 @@ public sealed partial class EvtInvUseItem
             skills.Add(new SkillAvaterExpData { itemCode = config.item_code, exp = 1 });
     }
 
-    private void ApplyCode(string code)
+    private void ApplyCode(string code, ItemUseReply reply)
     {
         switch (code)
         {
@@ -77,37 +73,37 @@ public sealed partial class EvtInvUseItem
                 break;
             case var _ when ItemCodes.IronBags.Contains(code):
                 ReplyItems("effect").ForEach(Bag.setRecvItem);
-                UIHerosAndBags.sInstance.OrNull()?.reload(-1);
+                reply.BagChanged = true;
                 break;
             case ItemCodes.Lantern when RecvData.GetList("puzzle") is { Count: >= ShortestRiddle } riddle:
-                LanternUI.Show(riddle, RecvData.GetInt("puzzle_remain"));
+                reply.Riddle = (riddle, RecvData.GetInt("puzzle_remain"));
                 break;
             case ItemCodes.Lantern:
-                ReplyTips.Failure(L.IET_LanternOpenFail);
+                reply.Tip(ItemTipTone.Failure, L.IET_LanternOpenFail);
                 break;
             case ItemCodes.Marquee:
-                QVGlobal.instance.dialogUI.InitInput(FreeNotifCallbackHandle, L.ITEM_FNotifTips, MarqueeLength);
+                reply.AskMarquee = true;
                 break;
             case ItemCodes.WarRecovery when RecvData["effect"] is JsonList { Count: > 0 } effect:
                 if (effect.GetObject(0) is { } healed)
                     ForceWarBattle.OnWarHealed(healed.GetLong("val"), healed.GetLong("t"));
-                ReplyTips.Success(L.ITEM_WarBloodSuccess);
+                reply.Tip(ItemTipTone.Success, L.ITEM_WarBloodSuccess);
                 break;
         }
     }
 
-    private void ApplyEffect(string? key, int value)
+    private void ApplyEffect(string? key, int value, ItemUseReply reply)
     {
         switch (key)
         {
             case "oil":
-                Gain(Resource.RESOURCE_Food, L.RT_FOOD, value);
+                Gain(Resource.RESOURCE_Food, L.RT_FOOD, value, reply);
                 break;
             case "gold":
-                Gain(Resource.RESOURCE_Gold, L.RT_GOLD, value);
+                Gain(Resource.RESOURCE_Gold, L.RT_GOLD, value, reply);
                 break;
             case "end_time":
-                SetEndTime(value);
+                SetEndTime(value, reply);
                 break;
             case "recover_time":
                 SetRecoverTime(value);
@@ -115,9 +111,9 @@ public sealed partial class EvtInvUseItem
         }
     }
 
-    private static void Gain(Resource resource, string name, int amount)
+    private static void Gain(Resource resource, string name, int amount, ItemUseReply reply)
     {
-        ReplyTips.Success(string.Format(L.ITEM_BoxGetItemSuccess, amount, name));
+        reply.Tip(ItemTipTone.Success, string.Format(L.ITEM_BoxGetItemSuccess, amount, name));
         QVCamera.instance.buildSceneManager.ChangeResource(resource, amount, ChangeReason.ItemUsed);
     }
 }

@@ -33,15 +33,6 @@ public sealed partial class EvtInvUseItem() : ItemUseRequest("item.useItem")
         void OnItemUsed(JsonObject reply);
     }
 
-    /// <summary>Sends the text of a marquee. An empty one keeps the dialog open.</summary>
-    public static bool FreeNotifCallbackHandle(string input)
-    {
-        if (string.IsNullOrWhiteSpace(input))
-            return false;
-        VZSocketMessageCenter.instance?.SendFNotifMessage(QVGlobal.instance.CheckBanString(input));
-        return true;
-    }
-
     public void setTargetAndGuid(ToWhat type, int targetId, string item_guid, UIItemRef? selectItem)
     {
         SetType(type);
@@ -61,22 +52,25 @@ public sealed partial class EvtInvUseItem() : ItemUseRequest("item.useItem")
 
     public override void decode()
     {
-        if (ReplyCode == 0)
-            OnUsed();
+        var reply = new ItemUseReply(ReplyCode);
+        if (reply.Ok)
+            OnUsed(reply);
         else
-            OnRefused(ReplyCode);
-        Answered?.Invoke(ReplyCode);
+            OnRefused(reply);
+        Answered?.Invoke(reply);
     }
 
-    private void OnRefused(int code)
+    private void OnRefused(ItemUseReply reply)
     {
+        int code = reply.Code;
         if ((code, mType) is (-5, ToWhat.WarRecover))
         {
             long next = RecvData.GetLong("t");
-            ReplyTips.Plain(string.Format(L.MSG_RecoverHPTips5, next - QVGlobal.ServerTimeStamp));
+            reply.Tip(ItemTipTone.Plain, string.Format(L.MSG_RecoverHPTips5, next - QVGlobal.ServerTimeStamp));
             ForceWarBattle.OnWarHealCooling(next);
         }
-        ShowRefusal(
+        Refuse(
+            reply,
             (code, mType) switch
             {
                 (-1, _) => L.ITEM_BoxGetItemIDNotExit,

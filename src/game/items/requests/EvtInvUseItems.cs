@@ -40,15 +40,17 @@ public sealed class EvtInvUseItems() : ItemUseRequest("item.useItems")
 
     public override void decode()
     {
-        Apply();
-        Answered?.Invoke(ReplyCode);
+        var reply = new ItemUseReply(ReplyCode);
+        Apply(reply);
+        Answered?.Invoke(reply);
     }
 
-    private void Apply()
+    private void Apply(ItemUseReply reply)
     {
-        if (ReplyCode != 0)
+        if (!reply.Ok)
         {
-            ShowRefusal(
+            Refuse(
+                reply,
                 mType switch
                 {
                     ToWhat.Building => BuildingRefusal(ReplyCode),
@@ -59,16 +61,16 @@ public sealed class EvtInvUseItems() : ItemUseRequest("item.useItems")
             return;
         }
 
-        VZItemDataManager.CollectLoots(this, "gain_items", L.DAILY_MailGet);
+        TakeLoot("gain_items", reply);
         foreach (Item used in ReplyItems("use_items"))
         {
             if (used.ItCf is GiftConfig && Bag.GetItemStack(used) - used.stack is > 0 and int opened)
                 EmpireTaskExtraData.UpdateTask(OpenGiftTask, opened);
             Bag.changedItemFromNew(used);
         }
-        UIHerosAndBags.sInstance.OrNull()?.reload(-1);
+        reply.BagChanged = true;
         if (RecvData.Has("end_time"))
-            SetEndTime(RecvData.GetInt("end_time"));
+            SetEndTime(RecvData.GetInt("end_time"), reply);
         if (RecvData.Has("recover_time"))
             SetRecoverTime(RecvData.GetInt("recover_time"));
         (Action? done, mOpenIronBagCallBack) = (mOpenIronBagCallBack, null);

@@ -2,7 +2,10 @@ using static Vantor.Items.EvtInvUseItem;
 
 namespace Vantor.Items;
 
-/// <summary>What the requests that use items up have in common.</summary>
+/// <summary>
+/// What the requests that use items up have in common: each reads its reply into the bag and an
+/// <see cref="ItemUseReply"/>, which the screen that used the item shows through <see cref="ItemUseReplies"/>.
+/// </summary>
 public abstract class ItemUseRequest : WWWMessage
 {
     protected ItemUseRequest(string apiName) => AddData(ApiKey, apiName);
@@ -15,8 +18,8 @@ public abstract class ItemUseRequest : WWWMessage
 
     protected static VZItemDataManager Bag => VZItemDataManager.Instance;
 
-    /// <summary>Gets the reply's code once the reply has reached the bag and the tips are out; the caller's mask waits on it.</summary>
-    public Action<int>? Answered { get; set; }
+    /// <summary>Gets the reply once it has reached the bag; the caller's mask waits on it.</summary>
+    public Action<ItemUseReply>? Answered { get; set; }
 
     protected int ReplyCode => RecvData.GetInt("code");
 
@@ -35,8 +38,17 @@ public abstract class ItemUseRequest : WWWMessage
             _ => null,
         };
 
-    protected static void ShowRefusal(string? reason) =>
-        ReplyTips.Failure(string.IsNullOrEmpty(reason) ? L.ITEM_BoxGetItemFailure : reason);
+    protected static void Refuse(ItemUseReply reply, string? reason) =>
+        reply.Tip(ItemTipTone.Failure, string.IsNullOrEmpty(reason) ? L.ITEM_BoxGetItemFailure : reason);
+
+    /// <summary>Puts the reply's items under the key into the bag, and tells the reply what each code gained.</summary>
+    protected void TakeLoot(string key, ItemUseReply reply)
+    {
+        var loot = ReplyItems(key);
+        foreach (var stacks in loot.GroupBy(item => item.item_code))
+            reply.Loot.Add((stacks.Key, stacks.Sum(item => item.stack - Bag.GetItemStack(item))));
+        loot.ForEach(Bag.setRecvItem);
+    }
 
     /// <summary>Gives the bag the new count of the stack in the reply's "item", and returns that item.</summary>
     protected Item? ApplyUsedItem()
@@ -48,9 +60,9 @@ public abstract class ItemUseRequest : WWWMessage
         return used;
     }
 
-    protected void SetEndTime(int time)
+    protected void SetEndTime(int time, ItemUseReply reply)
     {
-        ReplyTips.Success(L.MSG_BuildSpeedUpSuccess);
+        reply.Tip(ItemTipTone.Success, L.MSG_BuildSpeedUpSuccess);
         (QVCamera.instance.buildSceneManager.GetObjectFromID(mTargetID) as QVBuilding)?.SetUpgradeEndTime(time);
     }
 

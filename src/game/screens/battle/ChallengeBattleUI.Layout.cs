@@ -38,7 +38,7 @@ public sealed partial class ChallengeBattleUI
         window.m_GridRoot = root.AddList("Panel/Grid", rows, cell: new(rows.Width, RowHeight));
         window.m_GridRoot.EmptyNote.SetText(nameof(L.TK_NODATA));
         window.lblCurrentRank = root.AddText("Panel/CurrentRank", "", body.Bottom(30), Theme.Small);
-        window._popupPanel = root.AddGroup("PopupPanel");
+        window._rowMenu = new RowMenu(root, root.AddGroup("PopupPanel"), new(-90, 0, 0));
     }
 
     /// <summary>A tab in the theme's tab faces, whose plain face covers the selected one while its view is not shown.</summary>

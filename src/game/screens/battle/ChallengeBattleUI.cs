@@ -26,8 +26,7 @@ public sealed partial class ChallengeBattleUI : WyxUIBase
     private bool _rankingCame;
     private bool _logCame;
     private InterfaceState _interfaceState;
-    private PopupMenu? _menu;
-    private SceneObject _popupPanel = null!;
+    private RowMenu _rowMenu = null!;
 
     public float m_GetDataInterval = 30;
 
@@ -112,21 +111,17 @@ public sealed partial class ChallengeBattleUI : WyxUIBase
             InitRecentBattleUI();
     }
 
-    /// <summary>The menu of a ranked player, made on the first tap of a row.</summary>
-    public PopupMenu Menu => _menu.Alive() ? _menu! : _menu = PopupMenu.Create(Object, _popupPanel, new(-90, 0, 0));
-
     /// <summary>A tap on a ranking row; a card left over from a closed window opens nothing.</summary>
     internal static void OnShowPopup(SceneObject owner, PlayerRankData row)
     {
         if (_instance.OrNull() is { } window && IsOpenedUI(window))
-            window.Menu.SetOwner(owner).Init(row);
+            window._rowMenu.At(owner).Init(row);
     }
 
-    public void HidePopup()
-    {
-        if (_menu.Alive())
-            _menu!.Close(false);
-    }
+    /// <summary>The menu of a listed player, made on the first tap of a row.</summary>
+    public PopupMenu Menu => _rowMenu.Menu;
+
+    public void HidePopup() => _rowMenu.Hide();
 
     public void OnClickLeaderboard()
     {

@@ -22,9 +22,7 @@ public sealed partial class DefBattleUI : Component
 
     public void Init()
     {
-        foreach (DefBattleCard card in mFormCard)
-            card.Object.Destroy();
-        mFormCard.Clear();
+        mFormCard.DestroyAll();
         foreach (var (id, row) in QVUtility.GetBuildingPredefinedData().GetAllData())
         {
             if (!row.inDefmod)

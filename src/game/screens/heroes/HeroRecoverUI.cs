@@ -98,7 +98,7 @@ public sealed partial class HeroRecoverUI : WyxUIBase
         if (sync.setData(isQuit: false))
             WorseAgent.PushMessage(sync);
         var chosen = btnSpeedUps.Where(button => button.mSelectNum > 0).ToList();
-        var use = new EvtInvUseItems { Answered = ProcessingMask.Until<int>(static _ => { }) };
+        var use = new EvtInvUseItems { Answered = ProcessingMask.Until<ItemUseReply>(ItemUseReplies.Show) };
         use.setTargetAndGuid(
             EvtInvUseItem.ToWhat.HeroRecover,
             (int)mHeroID,

@@ -28,13 +28,9 @@ public sealed partial class HeroUI
         mSlotCount = mPreData.slotUnlockReqs.Length;
         _frame.Title.SetText(nameof(L.HM_TITLE));
 
-        foreach (var old in mHeroDefenceSlots.Concat(mHeroAttackSlots))
-            old.Object.Destroy();
-        foreach (var old in mHeroIcons)
-            old.Object.Destroy();
-        mHeroDefenceSlots.Clear();
-        mHeroAttackSlots.Clear();
-        mHeroIcons.Clear();
+        mHeroDefenceSlots.DestroyAll();
+        mHeroAttackSlots.DestroyAll();
+        mHeroIcons.DestroyAll();
 
         AddSlots(slotDefenceRoot, mHeroDefenceSlots, "Defence");
         AddSlots(slotAttackRoot, mHeroAttackSlots, "Attack");

@@ -109,7 +109,7 @@ public partial class VZChatManager
 
     private void UseBugle(Item bugle, EvtInvUseItem.ICustomData then)
     {
-        var request = new EvtInvUseItem();
+        var request = new EvtInvUseItem { Answered = ItemUseReplies.Show };
         request.setWithCustomData(EvtInvUseItem.ToWhat.FreeChat, bugle.item_guid, then);
         WorseAgent.PushMessage(request);
         BeginSending();

@@ -54,6 +54,7 @@ public static class Serialize
         typeof(SCRequestArmy),
         typeof(SCSendArmy),
         typeof(SCKick),
+        typeof(SCInvite),
         typeof(CSForceChat),
         typeof(SCGuildLevelup),
         typeof(SCGuildRetask),

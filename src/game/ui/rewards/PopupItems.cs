@@ -17,6 +17,10 @@ public sealed class PopupItems : Component
 
     public void pushItems(List<Item> items, string message, float time) => Show(items, [], [], message, time);
 
+    /// <summary>Items that the bag has taken already, each code with what it gained.</summary>
+    public void pushGains(IReadOnlyList<(string Code, int Count)> gains, string message, float time) =>
+        Show(card => card.SetGains(gains), message, time);
+
     public void pushCombineGifts(PopupItemsData data, string message, float time) =>
         Show(data.Items, data.GiftId, data.GiftCount, message, time);
 
@@ -36,14 +40,24 @@ public sealed class PopupItems : Component
         IEnumerable<int> counts,
         string message,
         float time
-    )
+    ) =>
+        Show(
+            card =>
+            {
+                card.SetData(items);
+                foreach (var (id, count) in ids.Zip(counts))
+                    card.SetData(id, count);
+            },
+            message,
+            time
+        );
+
+    private void Show(Action<PopupTipsCard> fill, string message, float time)
     {
         StopAllRoutines();
         mCard.OrNull()?.Object.Destroy();
         mCard = WyxUIUtility.CreateUI<PopupTipsCard>(null, Object);
-        mCard.SetData(items);
-        foreach (var (id, count) in ids.Zip(counts))
-            mCard.SetData(id, count);
+        fill(mCard);
         mCard.Display(message);
         Panel.Alpha = 1;
         StartRoutine(WaitAndPrint(time, mCard));

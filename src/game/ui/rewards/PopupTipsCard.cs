@@ -21,6 +21,13 @@ public sealed class PopupTipsCard : Component
 
     public void SetData(Item item) => InterInitItem(item.item_code, item.stack);
 
+    /// <summary>One cell for each code, with the gain counted before the bag took it.</summary>
+    public void SetGains(IEnumerable<(string Code, int Count)> gains)
+    {
+        foreach (var (code, count) in gains)
+            InterInitItem(code, count);
+    }
+
     public void SetData(QVObjectID type, int num) => AddCell().InitWelfareResource(type, num);
 
     public void createItemCard(WelfareRewardItem itemData) => AddCell().InitWelfareItem(itemData);

@@ -100,7 +100,7 @@ public sealed partial class BuildSpeedUpUI : WyxUIBase
         // The server has to know of the work before it can shorten it.
         QVGameManager.instance.UseGemCheck();
         BuildSpeedButton[] chosen = [.. btnSpeedUps.Where(kind => kind.mSelectNum > 0)];
-        var request = new EvtInvUseItems { Answered = ProcessingMask.Until<int>(static _ => { }) };
+        var request = new EvtInvUseItems { Answered = ProcessingMask.Until<ItemUseReply>(ItemUseReplies.Show) };
         request.setTargetAndGuid(
             EvtInvUseItem.ToWhat.Building,
             mBuild!.uID,

@@ -30,8 +30,7 @@ public sealed class EvtInEmpireBattle : CommonWWWEvent
         switch (code)
         {
             case 0:
-                if (reply.GetObject("reason") is { } sync)
-                    EvtCmdCall.GetData(sync).Show();
+                BattleReports.ApplySync(reply);
                 return true;
             case ReplayFault:
                 warning = $"{L.CW_EWStartError06} {reply.GetInt("reason")}";

@@ -94,7 +94,7 @@ public static partial class ApiModule
             .Read(new TownRules(call.Content, townLevel: 1))
             .Select(it => new JsonObject { ["build_type"] = it.Site.Kind, ["level"] = it.Level })
             .ToList();
-        var damage = ReportBounds.SpentForce(call).Damage(call.Player.Fight?.Seconds(call.Now) ?? 0);
+        var damage = ReportBounds.SpentForce(call).Damage(call.Own<Raiding>().Fight?.Seconds(call.Now) ?? 0);
         return ReportBounds.MostDestroyed(call.Content, town, damage);
     }
 

@@ -57,7 +57,7 @@ public static partial class ApiModule
         Fight.Begin(call);
         var match = defender is not null
             ? Match.Against(call, defender, BattleKind.Challenge)
-            : me.Match = new Match
+            : call.Own<Raiding>().Match = new Match
             {
                 Kind = BattleKind.Challenge,
                 DefenderId = rival!.Id,
@@ -95,7 +95,7 @@ public static partial class ApiModule
     private static JsonObject EndPaidBattle(Call call, BattleKind kind, out BattleRecord? battle)
     {
         var me = call.Player;
-        var paid = me.Match?.Kind == kind;
+        var paid = call.Own<Raiding>().Match?.Kind == kind;
         var reply = ReplayModule.EndRaid(call, out battle);
         if (!paid || battle is null)
         {
@@ -105,7 +105,7 @@ public static partial class ApiModule
         if (battle.Stars >= StarsToWin)
         {
             ChallengeLog.UsedToday(call, me);
-            me.ChallengesUsed++;
+            call.Own<ChallengeTries>().ChallengesUsed++;
         }
         return reply;
     }

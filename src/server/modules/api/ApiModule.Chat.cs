@@ -56,7 +56,7 @@ public static partial class ApiModule
         var (id, text) = (call.Args.OptionalText("id") ?? "", call.Args.Text("text"));
         var rooms = new List<string> { ChatService.World, "p:" + call.Player.Id };
         if (call.Player.GuildId != "")
-            rooms.Add(ChatService.GuildRoomPrefix + call.Player.GuildId);
+            rooms.Add(GuildRooms.GuildRoomPrefix + call.Player.GuildId);
         return rooms
             .SelectMany(room => call.Db.Find<ChatRoom>(room)?.Lines ?? [])
             .LastOrDefault(line =>

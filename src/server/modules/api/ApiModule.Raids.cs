@@ -1,11 +1,5 @@
 namespace Vantor.Server;
 
-public sealed partial class Player
-{
-    /// <summary>The version of the client that last logged in, which a replay of its battles must match.</summary>
-    public int ClientVersion { get; set; }
-}
-
 // The two ways into a raid. The raid itself is the replay module's.
 public static partial class ApiModule
 {
@@ -28,7 +22,7 @@ public static partial class ApiModule
         // An activity's special task, while one is open, is the one that the raid plays.
         match.ActivityTask = EventModule.OfferTask(call, reply);
         if (match.ActivityTask is null)
-            call.Player.RaidTask.Offer(call, reply);
+            call.Own<Raiding>().RaidTask.Offer(call, reply);
         GuildMelee.Offer(call, match, reply);
         return match.Stakes.AddTo(reply);
     }
@@ -69,12 +63,13 @@ public static partial class ApiModule
         var id = call.Args.Text("uid", 32);
         if (!call.Own<FriendList>().Friends.Contains(id) || call.Db.Find<Player>(id) is not { } friend)
             throw new Refusal(NotAFriend);
-        if (me.NextFriendMatch > call.Now)
-            throw new Refusal(FriendMatchTooSoon, new() { ["time"] = me.NextFriendMatch });
+        var raiding = call.Own<Raiding>();
+        if (raiding.NextFriendMatch > call.Now)
+            throw new Refusal(FriendMatchTooSoon, new() { ["time"] = raiding.NextFriendMatch });
         Match.Close(call.Db, me);
-        me.NextFriendMatch = call.Now + FriendMatchPause;
+        raiding.NextFriendMatch = call.Now + FriendMatchPause;
         Fight.Begin(call);
-        var match = me.Match = new Match
+        var match = raiding.Match = new Match
         {
             Kind = BattleKind.Friend,
             DefenderId = friend.Id,

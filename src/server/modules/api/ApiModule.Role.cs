@@ -26,7 +26,7 @@ public static partial class ApiModule
     {
         var skills = call.Args.Texts("skill_list");
         Args.Require(skills.Count <= MaxArrangedSkills, "skill_list");
-        call.Player.ArrangedSkills = skills;
+        call.Own<SkillBook>().ArrangedSkills = skills;
         return [];
     }
 
@@ -34,6 +34,7 @@ public static partial class ApiModule
     public static JsonObject Role(Call call, Player player)
     {
         var own = player.Id == call.Player.Id;
+        var skills = call.Db.Find<SkillBook>(player.Id) ?? new SkillBook();
         var role = new JsonObject
         {
             ["uid"] = player.Id,
@@ -54,8 +55,8 @@ public static partial class ApiModule
             ["medal"] = new JsonArray(player.TotalMedals, player.Medals),
             ["skill"] = new JsonObject
             {
-                ["skills"] = Reply.List(player.SkillExp.Select(pair => (JsonNode)new JsonArray(pair.Key, pair.Value))),
-                ["use"] = Reply.Node(player.ArrangedSkills),
+                ["skills"] = Reply.List(skills.SkillExp.Select(pair => (JsonNode)new JsonArray(pair.Key, pair.Value))),
+                ["use"] = Reply.Node(skills.ArrangedSkills),
             },
             ["tr"] = own ? player.Army.ToReply() : new JsonObject { ["c"] = player.Army.StoragePairs() },
         };

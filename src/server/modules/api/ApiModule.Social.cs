@@ -12,14 +12,6 @@ public sealed class SocialAccount : Document
         Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(proof)));
 }
 
-public sealed partial class Player
-{
-    public string? SocialAccountId { get; set; }
-
-    /// <summary>The player behind the social account shown last: the only one to which the device may move.</summary>
-    public string? OfferedUid { get; set; }
-}
-
 public static partial class ApiModule
 {
     private const int NotOffered = -1;

@@ -26,7 +26,7 @@ public static partial class ApiModule
             throw new Refusal(RevengeOneSelf);
         var rules = call.Content.Table("GameSettingAssets");
         var battle = call.Db.Find<BattleRecord>(call.Args.Text("battle_id", maxLength: 64));
-        if (battle is null || !me.Defences.Contains(battle.Id))
+        if (battle is null || !call.Own<BattleLog>().Defences.Contains(battle.Id))
             throw NotAvenged(NoRecord);
         if (battle.IsNpc || call.Db.Find<Player>(battle.AttackerId) is not { } raider)
             throw NotAvenged(NotAPlayer);

@@ -201,13 +201,13 @@ public static partial class EventModule
             ? activity
             : throw new Refusal(Gone);
 
-    private static int Counter(Player player, Activity activity) =>
+    private static int Counter(Call call, Player player, Activity activity) =>
         activity.Counts switch
         {
             "gems" => player.GemsSpent,
             "wins" => player.MatchWins,
             "honour" => player.HonourEarned,
-            "melee" => player.MeleeEarned,
+            "melee" => GuildMember.Of(call.Db, player.Id).MeleeEarned,
             _ => 0,
         };
 
@@ -222,7 +222,7 @@ public static partial class EventModule
             return standing;
         if (standing.Turn >= 0)
         {
-            int final = Counter(player, activity) - standing.Base;
+            int final = Counter(call, player, activity) - standing.Base;
             bool last = standing.Turn == turn - 1;
             (standing.PastTurn, standing.PastScore, standing.PastLeadTaken) = last
                 ? (standing.Turn, final, standing.LeadTaken)
@@ -233,7 +233,7 @@ public static partial class EventModule
         // A player who began during this turn had counted nothing at its start, whenever the board is first opened.
         bool joinedInTurn = standing.Turn < 0 && player.CreatedAt >= ActivityCalendar.StartOf(turn);
         standing.Turn = turn;
-        standing.Base = joinedInTurn ? 0 : Counter(player, activity);
+        standing.Base = joinedInTurn ? 0 : Counter(call, player, activity);
         (standing.RandBox, standing.StepBox, standing.LeadTaken) = (0, 0, false);
         (standing.Task, standing.TaskStart, standing.TaskProgress) = (0, call.Now, 0);
         return standing;
@@ -242,7 +242,7 @@ public static partial class EventModule
     private static int Score(Call call, Activity activity, long turn)
     {
         var standing = call.Own<ActivityRecord>().ActivityStandings[activity.Id];
-        return turn == standing.Turn ? Counter(call.Player, activity) - standing.Base
+        return turn == standing.Turn ? Counter(call, call.Player, activity) - standing.Base
             : turn == standing.PastTurn ? standing.PastScore
             : 0;
     }

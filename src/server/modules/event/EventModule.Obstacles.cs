@@ -1,11 +1,5 @@
 namespace Vantor.Server;
 
-public sealed partial class Player
-{
-    /// <summary>When the builders are through with the obstacles whose loot the server has paid.</summary>
-    public long ClearedUntil { get; set; }
-}
-
 public static partial class EventModule
 {
     private const int LootFactor = 2;
@@ -27,14 +21,15 @@ public static partial class EventModule
             throw new Refusal(NothingToClaim);
         var builders = Math.Max(1, village.OfKind(Kinds.Hut).Count());
         var clearing = Work.TimeOf(row!, "clearTimeDay", "clearTimeHour", "clearTimeMinute", "clearTimeSecond");
-        player.ClearedUntil = Math.Max(player.ClearedUntil, call.Now - Limits.ClockSlack) + clearing / builders;
-        if (player.ClearedUntil > call.Now + Limits.ClockSlack)
+        var ledger = call.Own<SyncLedger>();
+        ledger.ClearedUntil = Math.Max(ledger.ClearedUntil, call.Now - Limits.ClockSlack) + clearing / builders;
+        if (ledger.ClearedUntil > call.Now + Limits.ClockSlack)
             throw new Refusal(NothingToClaim);
 
         village.Remove(id);
-        player.Tally.Obstacles++;
+        Deeds.Of(call.Db, player.Id).Tally.Obstacles++;
         var loot = LootFactor * ((int?)row!["m_lootCount1"] ?? 0);
-        Experience.Earn(player, Experience.OfObstacleLoot(loot));
+        Experience.Earn(call.Db, player, Experience.OfObstacleLoot(loot));
         return resource == Kinds.DiamondResource
             ? Reply.Of(new { gem = loot, end = player.Gem += loot })
             : Reply.Of(new { event_score = loot, end = player.EventScore += loot });

@@ -28,7 +28,7 @@ public static partial class ItemModule
         var pieces = call.Args.Texts("item_guids").ConvertAll(inventory.Loose);
         Require(pieces.TrueForAll(piece => inventory.Catalog[piece.Code].IsEquipment));
         var iron = AfterLoss(call, Melt(inventory, pieces));
-        call.Player.Tally.Decomposed += pieces.Count;
+        call.Own<Deeds>().Tally.Decomposed += pieces.Count;
         return new()
         {
             ["use_items"] = Inventory.ToReply(pieces),
@@ -58,12 +58,13 @@ public static partial class ItemModule
 
         List<OwnedItem> used = [.. materials, .. inventory.Take(ItemCatalog.Iron, iron)];
         target.Exp += AfterLoss(call, Melt(inventory, materials) + iron);
-        call.Player.Tally.Compounded++;
+        call.Own<Deeds>().Tally.Compounded++;
         var before = target.Level;
         while (target.Level < row.MaxLevel && target.Exp >= (target.Level + 1) * row.IronPerLevel)
             target.Exp -= ++target.Level * row.IronPerLevel;
-        if (row.IsEquipment && target.Level > before && target.Level >= ChatService.FeatLevel)
-            call.Server.Service<ChatService>().AnnounceEnhanced(call.Db, call.Player, target.Code, target.Level);
+        if (row.IsEquipment && target.Level > before && target.Level >= Marquee.FeatLevel)
+            call.Server.Service<ChatService>()
+                .Marquee.AnnounceEnhanced(call.Db, call.Player, target.Code, target.Level);
         return new() { ["item"] = target.ToReply(), ["use"] = Inventory.ToReply(used) };
     }
 

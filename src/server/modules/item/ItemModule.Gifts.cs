@@ -45,9 +45,9 @@ public static partial class ItemModule
             throw new Refusal(NoRoom, new() { ["remain"] = GiftsLeft(call) });
         inventory.Take(box, 1);
         call.Own<GiftRecord>().GiftsOpened++;
-        call.Player.Tally.Chests++;
+        call.Own<Deeds>().Tally.Chests++;
         var gained = inventory.Grant(prize, 1);
-        call.Server.Service<ChatService>().AnnouncePrayed(call.Db, call.Player, box.Code, prize);
+        call.Server.Service<ChatService>().Marquee.AnnouncePrayed(call.Db, call.Player, box.Code, prize);
         return new() { ["item"] = box.ToReply(), ["gain_items"] = Inventory.ToReply(gained) };
     }
 
@@ -95,9 +95,9 @@ public static partial class ItemModule
             return NoRoom;
         used.Add(inventory.Take(stack, 1));
         call.Own<GiftRecord>().GiftsOpened++;
-        call.Player.Tally.Chests++;
+        call.Own<Deeds>().Tally.Chests++;
         gained.AddRange(inventory.Grant(prize, 1));
-        call.Server.Service<ChatService>().AnnouncePrayed(call.Db, call.Player, stack.Code, prize);
+        call.Server.Service<ChatService>().Marquee.AnnouncePrayed(call.Db, call.Player, stack.Code, prize);
         return 0;
     }
 

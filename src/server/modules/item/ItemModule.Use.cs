@@ -60,7 +60,8 @@ public static partial class ItemModule
         }
         if (use == Use.Skill && row.IsSkill)
         {
-            call.Player.SkillExp[item.Code] = call.Player.SkillExp.GetValueOrDefault(item.Code) + 1;
+            var skills = call.Own<SkillBook>().SkillExp;
+            skills[item.Code] = skills.GetValueOrDefault(item.Code) + 1;
             return new() { ["item"] = inventory.Take(item, 1).ToReply() };
         }
 
@@ -73,7 +74,7 @@ public static partial class ItemModule
         if (effect == Effect.Bugle)
         {
             call.Db.GetOrAdd<ChatState>(call.Player.Id).Bugles++;
-            Experience.Earn(call.Player, (int)call.Content.Table("GameSettingAssets")["ExpGet"]!);
+            Experience.Earn(call.Db, call.Player, (int)call.Content.Table("GameSettingAssets")["ExpGet"]!);
         }
         else if (effect == Effect.Marquee)
             call.Db.GetOrAdd<ChatState>(call.Player.Id).Marquees++;
@@ -95,7 +96,7 @@ public static partial class ItemModule
         var guild = call.Player.GuildId == "" ? null : call.Db.Find<Guild>(call.Player.GuildId);
         if (invite != guild is not null)
             throw new Refusal(ItemRefusals.NotAllowed);
-        call.Server.Service<ChatService>().PostCallUp(call.Db, call.Player, guild);
+        call.Server.Service<ChatService>().WorldRoom.PostCallUp(call.Db, call.Player, guild);
     }
 
     [Api("item.useItems")]
@@ -146,6 +147,7 @@ public static partial class ItemModule
         switch (effect)
         {
             case Effect.Gold or Effect.Food:
+                Earnings.Credit(call, effect == Effect.Gold ? amount : 0, effect == Effect.Food ? amount : 0);
                 return (effect == Effect.Gold ? "gold" : "oil", amount);
             case Effect.Iron:
                 return ("gain_items", Inventory.ToReply(inventory.Grant(ItemCatalog.Iron, (int)amount)));
@@ -156,7 +158,7 @@ public static partial class ItemModule
                 return ("recover_time", hero.RecoverStartTime = (int)Math.Max(1, hero.RecoverStartTime - amount));
             case Effect.Experience:
                 TargetHero(call).ExpDue += amount;
-                call.Player.Tally.HeroFed += amount;
+                call.Own<Deeds>().Tally.HeroFed += amount;
                 return null;
             default:
                 return null;

@@ -23,6 +23,11 @@ public static partial class MessageModule
         {
             inbox.Remove(mail);
             player.Gem += mail.Resources.GetValueOrDefault(Kinds.DiamondGift);
+            Earnings.Credit(
+                call,
+                mail.Resources.GetValueOrDefault(Kinds.GoldGift),
+                mail.Resources.GetValueOrDefault(Kinds.FoodGift)
+            );
             player.EventScore += mail.Resources.GetValueOrDefault(Kinds.ScoreGift);
             foreach (var (code, count) in mail.Items)
                 received.AddRange(new Inventory(call).Grant(code, count));

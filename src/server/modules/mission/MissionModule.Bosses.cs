@@ -144,11 +144,17 @@ public static partial class MissionModule
         )
             throw new Refusal(NoSuchBattle);
         boss = call.Db.Find<Boss>(hunt.BossTarget!) ?? throw new Refusal(NoSuchBattle);
+        // What the boss's stores lose, the raider's village takes; its sync brings it.
+        Earnings.Credit(
+            call,
+            boss.GoldLeft - Math.Min(boss.GoldLeft, report.OptionalInt("gold", min: 0) ?? boss.GoldLeft),
+            boss.FoodLeft - Math.Min(boss.FoodLeft, report.OptionalInt("oil", min: 0) ?? boss.FoodLeft)
+        );
         // The troops spent arrive with the sync, and the damage can be no more than they and the heroes could do.
         var sync = ReplayModule.SyncAttacker(call);
         var village = call.Db.Get<RankedRival>(boss.Id).Village(call.Content);
         var map = new BossMap(village);
-        var fight = me.Fight ?? Fight.Begin(call);
+        var fight = call.Own<Raiding>().Fight ?? Fight.Begin(call);
         var budget = Math.Max(0, ReportBounds.SpentForce(call).Damage(fight.Seconds(call.Now)) - fight.Dealt);
         int Lowered(int before, int reported, double hitPoints)
         {

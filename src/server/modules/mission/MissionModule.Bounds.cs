@@ -22,7 +22,7 @@ public static partial class MissionModule
     private static long MostProgress(Call call, int id)
     {
         var (player, limits) = (call.Player, call.Server.Service<Limits>());
-        var tally = player.Tally;
+        var tally = Deeds.Of(call.Db, player.Id).Tally;
         return id switch
         {
             RaidsWon or CentresDestroyed => tally.Battles,

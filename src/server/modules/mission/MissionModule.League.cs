@@ -103,7 +103,7 @@ public static partial class MissionModule
         var score = report.Int("score", min: 0);
         var percent = score % CentreScore;
         Args.Require(percent <= 100, "score");
-        var damage = ReportBounds.SpentForce(call).Damage(me.Fight?.Seconds(call.Now) ?? 0);
+        var damage = ReportBounds.SpentForce(call).Damage(call.Own<Raiding>().Fight?.Seconds(call.Now) ?? 0);
         var most = ReportBounds.MostDestroyed(call.Content, OpponentTown(call, record.LeagueOpponent!), damage);
         percent = Math.Min(percent, most.Percent);
         var earned =

@@ -58,7 +58,7 @@ public static partial class MissionModule
                     ? next
                     : before;
             player.Gem += rewards.Take(before..claimed).Sum(gems => (int)gems!);
-            Experience.Earn(player, row["rewardExp"]!.AsArray().Take(before..claimed).Sum(exp => (int)exp!));
+            Experience.Earn(call.Db, player, row["rewardExp"]!.AsArray().Take(before..claimed).Sum(exp => (int)exp!));
             achievements[id] = new Achievement(value, claimed);
         }
     }

@@ -13,7 +13,7 @@ public static partial class ReplayModule
     private static JsonObject GetDueRaid(Call call)
     {
         var me = call.Player;
-        me.OnlineUntil = call.Now;
+        call.Own<AwayRaids>().OnlineUntil = call.Now;
         return RaidSchedule.Next(call, me) is { } raid ? raid.ToReply(call.Db.Get<Player>(raid.RaiderId)) : [];
     }
 
@@ -22,7 +22,7 @@ public static partial class ReplayModule
     {
         var me = call.Player;
         var raid =
-            me.IncomingRaid is { } open && open.BattleId == call.Args.Text("id")
+            call.Own<AwayRaids>().IncomingRaid is { } open && open.BattleId == call.Args.Text("id")
                 ? open
                 : throw new Refusal(NotThatRaid);
         var raider = call.Db.Get<Player>(raid.RaiderId);
@@ -73,9 +73,9 @@ public static partial class ReplayModule
         raider.AchievePoint = Math.Max(0, raider.AchievePoint + battle.AttackerHonour);
         me.AchievePoint = Math.Max(0, me.AchievePoint + battle.DefenderHonour);
         battle.IsOver = true;
-        battle.EnterIn(call.Db, raider.Attacks);
-        battle.EnterIn(call.Db, me.Defences);
-        me.IncomingRaid = null;
+        battle.EnterIn(call.Db, call.Db.GetOrAdd<BattleLog>(raider.Id).Attacks);
+        battle.EnterIn(call.Db, call.Own<BattleLog>().Defences);
+        call.Own<AwayRaids>().IncomingRaid = null;
         return Reply.Of(
             new
             {

@@ -48,9 +48,9 @@ public static partial class ReplayModule
         );
         // Both sides will read this block, so it must be one that can be completed.
         Args.Require(new ResultBlock(battle.Info).IsNpc == battle.IsNpc, "info");
-        battle.EnterIn(call.Db, attacker.Attacks);
+        battle.EnterIn(call.Db, call.Own<BattleLog>().Attacks);
         if (defender is not null)
-            battle.EnterIn(call.Db, defender.Defences);
+            battle.EnterIn(call.Db, call.Db.GetOrAdd<BattleLog>(defender.Id).Defences);
 
         match.Started = true;
         attacker.ShieldEndTime = Math.Min(attacker.ShieldEndTime, call.Now);
@@ -72,7 +72,7 @@ public static partial class ReplayModule
         // The short form lets go of a village that was only looked at.
         if (!call.Args.Has("cs"))
         {
-            var activityTask = call.Player.Match?.ActivityTask;
+            var activityTask = call.Own<Raiding>().Match?.ActivityTask;
             var sync = SettleReport(call, out var battle);
             // A practice battle earns nothing.
             var crystals =
@@ -86,7 +86,7 @@ public static partial class ReplayModule
                 && Deployed(battle)
                 && (
                     activityTask is null
-                        ? call.Player.RaidTask.Settle(call, TaskBound(call, battle))
+                        ? call.Own<Raiding>().RaidTask.Settle(call, TaskBound(call, battle))
                         : EventModule.SettleTask(call, activityTask, TaskBound(call, battle))
                 )
                     is > 0
@@ -96,14 +96,14 @@ public static partial class ReplayModule
             ended = battle;
             // The defender hears of the practice at its end, on the chat, live or in his private box.
             if (battle.Type == BattleKind.Friend)
-                call.Server.Service<ChatService>().ReportFriendlyBattle(call.Db, call.Player, battle);
+                call.Server.Service<ChatService>().Whispers.ReportFriendlyBattle(call.Db, call.Player, battle);
         }
         Match.Close(call.Db, call.Player);
         return reply;
     }
 
     private static Match NamedMatch(Call call, bool started) =>
-        call.Player.Match is { } match
+        call.Own<Raiding>().Match is { } match
         && (match.BattleId, match.DefenderId, match.Started) == (call.Args.Text("id"), call.Args.Text("uid"), started)
             ? match
             : throw new Refusal(NoSuchBattle);
@@ -139,6 +139,7 @@ public static partial class ReplayModule
 
         if (match.HeldDefender(call.Db) is { } defender && Deployed(battle))
             new Sacking(call, defender).Apply(report, battle, match.Loot ?? Loot.None, goldBefore, foodBefore);
+        Earnings.Credit(call, battle.Gold - goldBefore, battle.Food - foodBefore);
         var sync = SyncAttacker(call);
         ReportBounds.Deploy(call, battle, practice: battle.Type == BattleKind.Friend);
         SettleHonour(call, match, battle);
@@ -159,7 +160,7 @@ public static partial class ReplayModule
         var tape = call.Db.Get<BattleTape>(battle.Id);
         var heroes = tape.Rival?.Heroes.Count ?? call.Db.Find<Player>(battle.DefenderId)?.Heroes.Count ?? 0;
         var damage = ReportBounds
-            .Force(call.Content, battle, call.Player.Fight?.Castle ?? [])
+            .Force(call.Content, battle, call.Own<Raiding>().Fight?.Castle ?? [])
             .Damage(call.Now - battle.Time);
         return new(battle, DefenderTown(call, battle, tape), heroes, damage);
     }

@@ -10,7 +10,9 @@ public static partial class ReplayModule
     private static JsonObject GetFastLog(Call call)
     {
         JsonObject reply = [];
-        foreach (var battle in call.Player.Defences.Select(call.Db.Get<BattleRecord>).Where(it => !it.Announced))
+        foreach (
+            var battle in call.Own<BattleLog>().Defences.Select(call.Db.Get<BattleRecord>).Where(it => !it.Announced)
+        )
         {
             battle.Announced = true;
             var entry = Attacker(call, battle);
@@ -26,7 +28,8 @@ public static partial class ReplayModule
     private static JsonObject GetResult(Call call)
     {
         var attacks = call.Args.Int("type", min: 0, max: AttackLog) == AttackLog;
-        var log = attacks ? call.Player.Attacks : call.Player.Defences;
+        var battles = call.Own<BattleLog>();
+        var log = attacks ? battles.Attacks : battles.Defences;
         JsonObject reply = [];
         foreach (var battle in log.Except(call.Args.Texts("ids")).Select(call.Db.Get<BattleRecord>))
         {

@@ -120,6 +120,6 @@ public static partial class ShopModule
         };
         if (!Mailbox.Send(call, receiver.Id, mail))
             throw new Refusal(InboxFull);
-        call.Server.Service<ChatService>().Thank(call.Db, receiver, call.Player);
+        call.Server.Service<ChatService>().Whispers.Thank(call.Db, receiver, call.Player);
     }
 }

@@ -63,8 +63,3 @@ public sealed class LeaderPackage
 
 /// <summary>A member as he stood when he received, so that one who left still shows.</summary>
 public sealed record Receiver(string Uid, string Name, int Head, int Job, int Exp);
-
-public sealed partial class Player
-{
-    public long GuildDonatedAt { get; set; }
-}

@@ -59,18 +59,3 @@ public sealed partial class GuildBot : Document
         return rival;
     }
 }
-
-public sealed partial class Player
-{
-    public string GuildId { get; set; } = "";
-    public int GuildJob { get; set; }
-    public long GuildJoinedAt { get; set; }
-    public int GuildContribution { get; set; }
-    public int GuildVitality { get; set; }
-    public int TroopsGiven { get; set; }
-    public int TroopsReceived { get; set; }
-    public int KicksToday { get; set; }
-
-    /// <summary>The earliest time at which the player may join an empire again ("jt").</summary>
-    public long GuildRejoinAt { get; set; }
-}

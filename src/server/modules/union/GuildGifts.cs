@@ -2,12 +2,6 @@ using System.Text.Json.Nodes;
 
 namespace Vantor.Server;
 
-public sealed partial class Player
-{
-    /// <summary>The day of the game master's guild gift that he last drew, in whichever guild.</summary>
-    public long MasterGiftDrawnDay { get; set; } = -1;
-}
-
 // Guild gifts, which every member draws once, and the leader's weekly packages, which he gives one to a member. A
 // member draws the gifts that came since he joined, and one game master's gift a day, so that moving from guild to
 // guild draws no more.
@@ -33,7 +27,7 @@ public static class GuildGifts
         var reply = new JsonObject
         {
             ["gifts"] = new JsonArray([
-                .. guild.Gifts.Where(gift => CameSince(gift, player)).Select(gift => GiftRow(call, gift, player)),
+                .. guild.Gifts.Where(gift => CameSince(call, gift, player)).Select(gift => GiftRow(call, gift, player)),
             ]),
         };
         if (call.Args.OptionalInt("vars") == 1)
@@ -50,14 +44,14 @@ public static class GuildGifts
         };
 
     /// <summary>A member's gifts: the game master's, and those given since he joined.</summary>
-    private static bool CameSince(GuildGift gift, Player player) =>
-        IsMasters(gift) || gift.CameAt >= player.GuildJoinedAt || gift.CameAt == 0;
+    private static bool CameSince(Call call, GuildGift gift, Player player) =>
+        IsMasters(gift) || gift.CameAt >= GuildMember.Of(call.Db, player.Id).GuildJoinedAt || gift.CameAt == 0;
 
     private static bool IsMasters(GuildGift gift) => gift.SenderId == "";
 
     private static int StateOf(Call call, GuildGift gift, Player player) =>
         gift.Receivers.Exists(receiver => receiver.Uid == player.Id)
-        || IsMasters(gift) && player.MasterGiftDrawnDay == gift.CameAt / GuildRules.Day
+        || IsMasters(gift) && GuildMember.Of(call.Db, player.Id).MasterGiftDrawnDay == gift.CameAt / GuildRules.Day
             ? GiftDrawn
         : gift.Receivers.Count >= gift.Count ? GiftEmpty
         : gift.Expiry <= call.Now ? GiftExpired
@@ -92,12 +86,13 @@ public static class GuildGifts
         var player = call.Player;
         var guild = GuildRanks.OwnGuild(call, player);
         int id = call.Args.Int("id");
-        var gift = guild.Gifts.Find(gift => gift.Id == id && CameSince(gift, player)) ?? throw new Refusal(NoSuchGift);
+        var gift =
+            guild.Gifts.Find(gift => gift.Id == id && CameSince(call, gift, player)) ?? throw new Refusal(NoSuchGift);
         if (StateOf(call, gift, player) is not GiftOpen and var state)
             throw new Refusal(-1 - state);
         gift.Receivers.Add(ReceiverOf(call, player.Id)!);
         if (IsMasters(gift))
-            player.MasterGiftDrawnDay = gift.CameAt / GuildRules.Day;
+            GuildMember.Of(call.Db, player.Id).MasterGiftDrawnDay = gift.CameAt / GuildRules.Day;
         player.Gem = checked(player.Gem + gift.Gem);
         return new() { ["gem"] = player.Gem, ["count"] = gift.Count - gift.Receivers.Count };
     }

@@ -56,7 +56,7 @@ public static class GuildInvitations
             var invitation = InvitationFrom(sender.Nickname, sender.Exp, guild);
             if (!Mailbox.Send(call, uid, invitation))
                 return Unsent(255);
-            call.Server.Service<ChatService>().TellInvited(call.Db, uid, sender, guild);
+            call.Server.Service<ChatService>().GuildRooms.TellInvited(call.Db, uid, sender, guild);
             return new() { ["ret"] = true };
         }
         if (call.Db.Find<GuildBot>(uid) is not { } bot)

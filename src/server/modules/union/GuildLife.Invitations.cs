@@ -1,11 +1,5 @@
 namespace Vantor.Server;
 
-public sealed partial class Player
-{
-    /// <summary>Whether a bot empire has sent the newcomer its invitation.</summary>
-    public bool InvitedOnArrival { get; set; }
-}
-
 public static partial class GuildLife
 {
     private const long FirstHour = 3600;
@@ -35,7 +29,12 @@ public static partial class GuildLife
     private static void WelcomeNewcomer(Call call, LifeSpan span, Player player)
     {
         long due = player.CreatedAt + 120 + Mix(player.Id, "welcome") % 1800;
-        if (player.InvitedOnArrival || player.GuildId != "" || due > span.To || span.To > player.CreatedAt + FirstHour)
+        if (
+            GuildMember.Of(call.Db, player.Id).InvitedOnArrival
+            || player.GuildId != ""
+            || due > span.To
+            || span.To > player.CreatedAt + FirstHour
+        )
             return;
         var open = span
             .World.All(call)
@@ -51,7 +50,7 @@ public static partial class GuildLife
             return;
         var guild = open[Mix(player.Id, "empire") % open.Count];
         var caesar = guild.Members.Select(call.Db.Find<GuildBot>).FirstOrDefault(b => b?.Job == GuildRules.Caesar);
-        player.InvitedOnArrival = true;
+        GuildMember.Of(call.Db, player.Id).InvitedOnArrival = true;
         var invitation = GuildInvitations.InvitationFrom(caesar?.Nickname ?? guild.Name, caesar?.Exp ?? 0, guild);
         Mailbox.Send(call, player.Id, invitation);
     }

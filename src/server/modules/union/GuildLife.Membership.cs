@@ -64,7 +64,7 @@ public static partial class GuildLife
     {
         (bot.GuildId, bot.Job, bot.JoinedAt) = (guild.Id, GuildRules.Member, at);
         guild.Members.Add(bot.Id);
-        Chat(call).PostGuildNotice(call.Db, guild.Id, ChatService.GuildNotice.Joined, bot.Id, bot.Nickname);
+        Chat(call).GuildRooms.PostGuildNotice(call.Db, guild.Id, GuildRooms.GuildNotice.Joined, bot.Id, bot.Nickname);
     }
 
     private static void Leave(Call call, GuildBot bot)
@@ -74,7 +74,7 @@ public static partial class GuildLife
         if (guild.HandOfTheKing == bot.Id)
             guild.HandOfTheKing = "";
         (bot.GuildId, bot.Job) = ("", 0);
-        Chat(call).PostGuildNotice(call.Db, guild.Id, ChatService.GuildNotice.Left, bot.Id, bot.Nickname);
+        Chat(call).GuildRooms.PostGuildNotice(call.Db, guild.Id, GuildRooms.GuildNotice.Left, bot.Id, bot.Nickname);
     }
 
     private static ChatService Chat(Call call) => call.Server.Service<ChatService>();

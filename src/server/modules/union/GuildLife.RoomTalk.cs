@@ -1,16 +1,5 @@
 namespace Vantor.Server;
 
-public sealed partial class Player
-{
-    /// <summary>The "lang" of the player's last guild, mail, news or heartbeat call, in which he reads what the server
-    /// writes for him: the bots' lines of his room, the riddles, the residents' chat and the notices.</summary>
-    public string ChatLanguage { get; set; } = "EN";
-
-    /// <summary>Where only English and Chinese are written, both Chinese languages read the Chinese.</summary>
-    [System.Text.Json.Serialization.JsonIgnore]
-    public bool ReadsChinese => ChatLanguage is "CN" or "TC";
-}
-
 // Only rooms with a player in them are talked in; a long absence brings only its last lines, not a day's backlog.
 public static partial class GuildLife
 {
@@ -37,7 +26,7 @@ public static partial class GuildLife
                 if (random.Next(TalkChance) != 0)
                     continue;
                 var bot = random.Pick(talkers);
-                Chat(call).PostBotLine(call.Db, guild.Id, bot, random.Next(count));
+                Chat(call).GuildRooms.PostBotLine(call.Db, guild.Id, bot, random.Next(count));
             }
         }
     }

@@ -60,7 +60,7 @@ public static partial class GuildLife
             guild.Stars -= GuildTreasury.LevelUpStars(call.Content, guild.Level);
             guild.Level++;
             call.Server.Service<ChatService>()
-                .PostGuildEvent(call.Db, guild.Id, ChatService.GuildEvent.LevelUp, caesar.Id, guild.Level);
+                .GuildRooms.PostGuildEvent(call.Db, guild.Id, GuildRooms.GuildEvent.LevelUp, caesar.Id, guild.Level);
         }
         if (guild.HandOfTheKing == "" && random.Next(1000) < PackagePerMille)
             GivePlayerPackage(call, guild, caesar);

@@ -16,7 +16,7 @@ public static partial class GuildLife
             var bots = guild.Members.Select(call.Db.Find<GuildBot>).OfType<GuildBot>().ToList();
             if (bots.Count == 0)
                 continue;
-            foreach (var request in chat.OpenTroopRequests(call.Db, guild.Id))
+            foreach (var request in chat.TroopAsks.OpenTroopRequests(call.Db, guild.Id))
                 if (call.Db.Find<Player>(request.RequesterId) is not null)
                     Answer(call, span, guild, bots, request);
             Ask(call, span, chat, guild, bots);
@@ -24,13 +24,7 @@ public static partial class GuildLife
     }
 
     /// <summary>The gifts of a request fall at fixed delays after it, by bots that a stream seeded by it picks.</summary>
-    private static void Answer(
-        Call call,
-        LifeSpan span,
-        Guild guild,
-        List<GuildBot> bots,
-        ChatService.TroopRequest request
-    )
+    private static void Answer(Call call, LifeSpan span, Guild guild, List<GuildBot> bots, TroopRequest request)
     {
         var random = new Random(StableHash(request.MessageId));
         foreach (var delay in GiftDelays)
@@ -70,7 +64,7 @@ public static partial class GuildLife
             var bot = bots[random.Next(bots.Count)];
             int kinds = random.Next(3);
             byte[] wanted = [.. Enumerable.Range(0, kinds).Select(_ => (byte)random.Next(Kinds.TroopCount))];
-            chat.PostTroopRequest(call.Db, guild.Id, bot, 10 + 5 * random.Next(6), wanted);
+            chat.TroopAsks.PostTroopRequest(call.Db, guild.Id, bot, 10 + 5 * random.Next(6), wanted);
         }
     }
 

@@ -6,12 +6,6 @@ public sealed partial class Guild
     public Dictionary<long, Dictionary<string, int>> Melee { get; set; } = [];
 }
 
-public sealed partial class Player
-{
-    /// <summary>The melee score that he has won for his guilds, which the melee's activity counts.</summary>
-    public int MeleeEarned { get; set; }
-}
-
 /// <summary>
 /// The empire melee: a search marked "em" offers a member the honour of three stars as his guild's score, and each
 /// report of the raid adds the share that its stars, which the server bounds, have won. The melee's weekly board ranks
@@ -45,7 +39,7 @@ public static class GuildMelee
             guild.Melee.Remove(old);
         var week = guild.Melee.TryGetValue(turn, out var scores) ? scores : guild.Melee[turn] = [];
         week[player.Id] = week.GetValueOrDefault(player.Id) + gained;
-        player.MeleeEarned += gained;
+        GuildMember.Of(call.Db, player.Id).MeleeEarned += gained;
     }
 
     /// <summary>The guilds of the store with a melee score in the turn, as rows of a board.</summary>

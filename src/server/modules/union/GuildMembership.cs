@@ -21,7 +21,7 @@ public static class GuildMembership
         int badge = call.Args.Int("flag");
         int requirement = call.Args.Int("restriction");
         if (player.GuildId != "" || Waiting(call, player))
-            return Refused(player);
+            return Refused(call, player);
         if (
             name.Length is 0 or > GuildRules.MaxName
             || slogan.Length > GuildRules.MaxSlogan
@@ -62,7 +62,7 @@ public static class GuildMembership
             role["union"] = Membership(call, player, guild);
         // The rejoin wait is the player's own, and outlives his session.
         else if (player.Id == call.Player.Id && Waiting(call, player))
-            role["jt"] = player.GuildRejoinAt;
+            role["jt"] = GuildMember.Of(call.Db, player.Id).GuildRejoinAt;
     }
 
     [Api("union.unionOp")]
@@ -73,7 +73,7 @@ public static class GuildMembership
             "quit" => Quit(call),
             "getMembers" => Members(call, call.Args.Text("union_id")),
             "kick" => GuildKicks.Kick(call, call.Args.Text("kick_uid")),
-            _ => Refused(call.Player),
+            _ => Refused(call, call.Player),
         };
 
     private static JsonObject Join(Call call, string guildId)
@@ -82,16 +82,16 @@ public static class GuildMembership
         GuildWorld.Of(call);
         var guild = call.Db.Find<Guild>(guildId);
         if (player.GuildId != "" || Waiting(call, player))
-            return Refused(player);
+            return Refused(call, player);
         if (
             guild is null
             || !player.CastleRepaired
             || guild.Members.Count >= GuildRules.MemberLimit(call.Content, guild.Level)
             || !Admits(call, guild, player)
         )
-            return Refused(player);
+            return Refused(call, player);
         Enlist(call, player, guild, GuildRules.Member);
-        GuildRoles.Notice(call, guild, ChatService.GuildNotice.Joined, player.Id, player.Nickname);
+        GuildRoles.Notice(call, guild, GuildRooms.GuildNotice.Joined, player.Id, player.Nickname);
         return Membership(call, player, guild);
     }
 
@@ -113,23 +113,24 @@ public static class GuildMembership
         var player = call.Player;
         var guild = call.Db.Find<Guild>(player.GuildId);
         if (guild is null)
-            return Refused(player);
+            return Refused(call, player);
         guild.Members.Remove(player.Id);
-        GuildRoles.Notice(call, guild, ChatService.GuildNotice.Left, player.Id, player.Nickname);
+        GuildRoles.Notice(call, guild, GuildRooms.GuildNotice.Left, player.Id, player.Nickname);
         if (player.GuildJob == GuildRules.Caesar)
             GuildRoles.HandOn(call, guild);
         if (guild.HandOfTheKing == player.Id)
             guild.HandOfTheKing = "";
         (player.GuildId, player.GuildJob) = ("", 0);
-        player.GuildRejoinAt = call.Now + GuildRules.RejoinWait(call.Content);
-        return new() { ["ret"] = true, ["jt"] = player.GuildRejoinAt };
+        var member = GuildMember.Of(call.Db, player.Id);
+        member.GuildRejoinAt = call.Now + GuildRules.RejoinWait(call.Content);
+        return new() { ["ret"] = true, ["jt"] = member.GuildRejoinAt };
     }
 
     private static JsonObject Members(Call call, string guildId)
     {
         GuildWorld.Of(call);
         if (call.Db.Find<Guild>(guildId) is not { } guild)
-            return Refused(call.Player);
+            return Refused(call, call.Player);
         var members = guild.Members.Select(uid => MemberCard.Of(call, uid)).OfType<MemberCard>().ToList();
         var reply = new JsonObject
         {
@@ -157,22 +158,27 @@ public static class GuildMembership
 
     private static JsonArray Stock(Guild guild) => [.. guild.Stock.Select(pair => new JsonArray(pair.Key, pair.Value))];
 
-    private static bool Waiting(Call call, Player player) => player.GuildRejoinAt > call.Now;
+    private static bool Waiting(Call call, Player player) =>
+        GuildMember.Of(call.Db, player.Id).GuildRejoinAt > call.Now;
 
     /// <summary>A refusal that the client shows as a tip; "jt" lets it name the rejoin wait.</summary>
-    internal static JsonObject Refused(Player player) => new() { ["ret"] = false, ["jt"] = player.GuildRejoinAt };
+    internal static JsonObject Refused(Call call, Player player) =>
+        new() { ["ret"] = false, ["jt"] = GuildMember.Of(call.Db, player.Id).GuildRejoinAt };
 
     private static void Enlist(Call call, Player player, Guild guild, int job)
     {
         guild.Members.Add(player.Id);
-        (player.GuildId, player.GuildJob, player.GuildJoinedAt) = (guild.Id, job, call.Now);
+        var member = GuildMember.Of(call.Db, player.Id);
+        (player.GuildId, player.GuildJob, member.GuildJoinedAt) = (guild.Id, job, call.Now);
         // What he gave and got counts within one empire: a new one starts him afresh.
-        (player.GuildContribution, player.TroopsGiven, player.TroopsReceived) = (0, 0, 0);
+        (member.GuildContribution, member.TroopsGiven, member.TroopsReceived) = (0, 0, 0);
     }
 
     /// <summary>The player's membership, with the empire's keys at the top, as the client reads it whole.</summary>
-    public static JsonObject Membership(Call call, Player player, Guild guild) =>
-        new()
+    public static JsonObject Membership(Call call, Player player, Guild guild)
+    {
+        var member = GuildMember.Of(call.Db, player.Id);
+        return new()
         {
             ["ret"] = true,
             ["union_id"] = guild.Id,
@@ -184,11 +190,12 @@ public static class GuildMembership
             ["skill"] = new JsonArray([
                 .. Enumerable.Range(1, Guild.Technologies).Select(type => new JsonArray(type, guild.TechLevel(type))),
             ]),
-            ["add_ts"] = player.GuildJoinedAt,
-            ["contribute"] = player.GuildContribution,
+            ["add_ts"] = member.GuildJoinedAt,
+            ["contribute"] = member.GuildContribution,
             ["contributes"] = guild.Contribution,
             ["kicklimit"] = guild.KickLimit,
             ["shop"] = Stock(guild),
-            ["last_contribute_ts"] = player.GuildDonatedAt,
+            ["last_contribute_ts"] = member.GuildDonatedAt,
         };
+    }
 }

@@ -63,7 +63,7 @@ public static class GuildRanks
         if (!allowed)
             throw new Refusal(Failure);
         GuildRoles.SetJob(call, uid, job);
-        var notice = job < now ? ChatService.GuildNotice.Demoted : (ChatService.GuildNotice)job;
+        var notice = job < now ? GuildRooms.GuildNotice.Demoted : (GuildRooms.GuildNotice)job;
         GuildRoles.Notice(call, guild, notice, uid, target?.Nickname ?? bot!.Nickname, player);
         return new() { ["ret"] = true };
     }

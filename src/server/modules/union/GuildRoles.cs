@@ -2,12 +2,6 @@ using System.Text.Json.Nodes;
 
 namespace Vantor.Server;
 
-public sealed partial class Player
-{
-    /// <summary>The last guild, mail or heartbeat call; unlike <see cref="SeenAt"/> it stays after goodbye.</summary>
-    public long ActiveAt { get; set; }
-}
-
 // Handing the crown on: the Caesar abdicates to an officer seen lately; an officer or citizen impeaches a Caesar who
 // has been away long enough. Either way the two swap their ranks.
 public static class GuildRoles
@@ -46,7 +40,7 @@ public static class GuildRoles
         var (crowned, crownedName) = mine == GuildRules.Caesar ? (uid, target.Nickname) : (player.Id, player.Nickname);
         if (guild.HandOfTheKing == crowned)
             guild.HandOfTheKing = "";
-        Notice(call, guild, ChatService.GuildNotice.PromotedCaesar, crowned, crownedName, player);
+        Notice(call, guild, GuildRooms.GuildNotice.PromotedCaesar, crowned, crownedName, player);
         return new() { ["ret"] = true, ["grade"] = player.GuildJob };
     }
 
@@ -54,7 +48,10 @@ public static class GuildRoles
     {
         int job = player.GuildJob;
         long away = ImpeachAway(job);
-        if (caesar.Job != GuildRules.Caesar || call.Now - player.GuildJoinedAt <= ImpeachMembership)
+        if (
+            caesar.Job != GuildRules.Caesar
+            || call.Now - GuildMember.Of(call.Db, player.Id).GuildJoinedAt <= ImpeachMembership
+        )
             return false;
         if (call.Now - caesar.SeenAt <= away)
             return false;
@@ -94,7 +91,7 @@ public static class GuildRoles
         SetJob(call, heir.Uid, GuildRules.Caesar);
         if (guild.HandOfTheKing == heir.Uid)
             guild.HandOfTheKing = "";
-        Notice(call, guild, ChatService.GuildNotice.PromotedCaesar, heir.Uid, heir.Nickname);
+        Notice(call, guild, GuildRooms.GuildNotice.PromotedCaesar, heir.Uid, heir.Nickname);
     }
 
     [Api("union.getUnionVars")]
@@ -113,12 +110,12 @@ public static class GuildRoles
     internal static void Notice(
         Call call,
         Guild guild,
-        ChatService.GuildNotice notice,
+        GuildRooms.GuildNotice notice,
         string uid,
         string name,
         Player? by = null
     ) =>
         call
             .Server.Service<ChatService>()
-            .PostGuildNotice(call.Db, guild.Id, notice, uid, name, by?.Id ?? "", by?.Nickname ?? "");
+            .GuildRooms.PostGuildNotice(call.Db, guild.Id, notice, uid, name, by?.Id ?? "", by?.Nickname ?? "");
 }

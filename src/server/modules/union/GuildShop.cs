@@ -43,6 +43,7 @@ public static class GuildShop
     private static JsonObject BuyUnionItem(Call call)
     {
         var player = call.Player;
+        var member = GuildMember.Of(call.Db, player.Id);
         var guild = GuildRanks.OwnGuild(call, player);
         int id = call.Args.Int("shop_code");
         var article = GuildTreasury.Article(call.Content, id) ?? throw new Refusal(Failure);
@@ -55,7 +56,7 @@ public static class GuildShop
         int balance = type switch
         {
             MedalPrice => player.TotalMedals,
-            ContributionPrice => player.GuildContribution,
+            ContributionPrice => member.GuildContribution,
             _ => throw new Refusal(Failure),
         };
         if (balance < price)
@@ -69,7 +70,7 @@ public static class GuildShop
         if (type == MedalPrice)
             reply["medal"] = player.TotalMedals -= price;
         else
-            reply["contribute"] = player.GuildContribution -= price;
+            reply["contribute"] = member.GuildContribution -= price;
         reply["items"] = Inventory.ToReply(bag.Grant(code, (int)article["mItemNum"]!));
         return reply;
     }
@@ -82,10 +83,11 @@ public static class GuildShop
     private static JsonObject Contribute(Call call)
     {
         var player = call.Player;
+        var member = GuildMember.Of(call.Db, player.Id);
         var guild = GuildRanks.OwnGuild(call, player);
         int type = call.Args.Int("type", min: 1, max: GuildTreasury.Diamonds);
         int value = call.Args.Int("value", min: 1);
-        if (call.Now - player.GuildDonatedAt <= GuildTreasury.Setting(call.Content, "EmpireDonateTime"))
+        if (call.Now - member.GuildDonatedAt <= GuildTreasury.Setting(call.Content, "EmpireDonateTime"))
             throw new Refusal(TooSoon);
         var (min, max) =
             type == GuildTreasury.Diamonds
@@ -125,12 +127,12 @@ public static class GuildShop
                 guild.Gem = checked(guild.Gem + value);
                 break;
         }
-        player.GuildContribution = checked(player.GuildContribution + earned);
+        member.GuildContribution = checked(member.GuildContribution + earned);
         guild.Contribution = checked(guild.Contribution + earned);
-        player.GuildDonatedAt = call.Now;
-        reply["contribute"] = player.GuildContribution;
+        member.GuildDonatedAt = call.Now;
+        reply["contribute"] = member.GuildContribution;
         reply["contributes"] = guild.Contribution;
-        reply["donatetime"] = player.GuildDonatedAt;
+        reply["donatetime"] = member.GuildDonatedAt;
         return reply;
     }
 }

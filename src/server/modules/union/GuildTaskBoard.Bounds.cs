@@ -15,7 +15,7 @@ public static partial class GuildTaskBoard
     /// <summary>The most progress that the player can have made on the task since it was drawn.</summary>
     private static long MostProgress(Call call, Player player, MemberTask task)
     {
-        var (now, since) = (player.Tally, task.Base ?? new TaskTally());
+        var (now, since) = (Deeds.Of(call.Db, player.Id).Tally, task.Base ?? new TaskTally());
         var limits = call.Server.Service<Limits>();
         var battles = now.Battles - since.Battles;
         return (task.Id & FunctionMask) switch

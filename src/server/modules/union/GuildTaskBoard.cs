@@ -102,11 +102,13 @@ public static partial class GuildTaskBoard
             var difficulty = DifficultyRow(table, task.Id);
             int level = Math.Clamp(task.Id >> 16 & 15, 1, 3);
             int pep = (int)table["m_RewardPep"]![level - 1]!;
-            player.GuildVitality += pep;
+            GuildMember.Of(call.Db, player.Id).GuildVitality += pep;
             guild.Stars += pep;
             player.EventScore += RewardScore(table, difficulty, task.Honour);
             player.Gem += (int)difficulty["m_RewardDiamond"]!;
-            reply["star"] = player.GuildVitality;
+            var (gold, food) = ResourceReward(call, table, task);
+            Earnings.Credit(call, gold, food);
+            reply["star"] = GuildMember.Of(call.Db, player.Id).GuildVitality;
             reply["empire_star"] = guild.Stars;
             reply["gem"] = player.Gem;
         }
@@ -164,7 +166,7 @@ public static partial class GuildTaskBoard
         }
         guild.TaskUnlockers[slot] = player.Nickname;
         call.Server.Service<ChatService>()
-            .PostGuildEvent(call.Db, guild.Id, ChatService.GuildEvent.TaskUnlocked, player.Id, slot + 1);
+            .GuildRooms.PostGuildEvent(call.Db, guild.Id, GuildRooms.GuildEvent.TaskUnlocked, player.Id, slot + 1);
         reply["gem"] = player.Gem;
         reply["star"] = guild.Stars;
         return reply;
@@ -209,7 +211,7 @@ public static partial class GuildTaskBoard
             // A slot that no price can buy is open to all from the start of the day.
             guild.TaskUnlockers = [.. Enumerable.Range(0, TaskSlots).Select(slot => Free(prices[slot]!) ? Nobody : "")];
         }
-        var tasks = player.GuildTasks;
+        var tasks = GuildMember.Of(call.Db, player.Id).GuildTasks;
         if (tasks.Day != day || tasks.Slots.Count != TaskSlots)
         {
             tasks.Day = day;
@@ -237,8 +239,25 @@ public static partial class GuildTaskBoard
             Honour = player.AchievePoint,
             Changes = changes,
             DrawnAt = call.Now,
-            Base = player.Tally.AtDraw(player),
+            Base = Deeds.Of(call.Db, player.Id).Tally.AtDraw(player, call.Db.Find<Raiding>(player.Id)?.Match),
         };
+    }
+
+    /// <summary>
+    /// The most gold and food that a claim gives, which the village adds itself: the town centre's price at the draw's
+    /// level, by the level's factor, the difficulty's and the task's, with a unit over for the client's rounding.
+    /// </summary>
+    private static (long Gold, long Food) ResourceReward(Call call, JsonNode table, MemberTask task)
+    {
+        var centre = call.Content.Member("Buildings_Multi", "id", Kinds.TownCenter)!["upgradeData"]!.AsArray();
+        var price = (int?)centre.ElementAtOrDefault(task.TownLevel)?["buildCost"] ?? 0;
+        var difficulty = Math.Clamp(task.Id >> 16 & 15, 1, 3);
+        var scale =
+            (double)table["m_RewardFactor"]![task.TownLevel - 1]! * (double)table["m_SingleFactor"]![difficulty - 1]!;
+        var row = table["m_TaskData"]!.AsArray().First(row => (int)row!["m_Id"]! == (task.Id & ~(15 << 16)))!;
+        long Of(string factor) =>
+            Math.Max((int)table["m_RewardMinValue"]!, (long)Math.Ceiling(price * scale * (double)row[factor]!) + 1);
+        return (Of("m_RewardGoldFactor"), Of("m_RewardFoodFactor"));
     }
 
     private static JsonNode DifficultyRow(JsonNode table, int id)
@@ -269,11 +288,6 @@ public sealed partial class Guild
 
     /// <summary>By slot, who unlocked it today; empty while it is locked.</summary>
     public List<string> TaskUnlockers { get; set; } = [];
-}
-
-public sealed partial class Player
-{
-    public MemberTasks GuildTasks { get; set; } = new();
 }
 
 public sealed class MemberTasks

@@ -64,7 +64,7 @@ public static class GuildTechnology
         guild.Stars -= stars;
         guild.Level++;
         call.Server.Service<ChatService>()
-            .PostGuildEvent(call.Db, guild.Id, ChatService.GuildEvent.LevelUp, player.Id, guild.Level);
+            .GuildRooms.PostGuildEvent(call.Db, guild.Id, GuildRooms.GuildEvent.LevelUp, player.Id, guild.Level);
         return new() { ["star"] = guild.Stars, ["level"] = guild.Level };
     }
 }

@@ -113,7 +113,7 @@ public static class GuildTreasury
         AddGift(server.Content, server.Now, guild, sender, (int)size["gem"]!, (int)size["count"]!);
         server
             .Service<ChatService>()
-            .PostGuildEvent(db, guild.Id, ChatService.GuildEvent.Gift, player.Id, (int)size["count"]!);
+            .GuildRooms.PostGuildEvent(db, guild.Id, GuildRooms.GuildEvent.Gift, player.Id, (int)size["count"]!);
     }
 
     public static bool GiftSaleRuns(GameContent content, long now) =>
@@ -133,7 +133,7 @@ public static class GuildTreasury
             return;
         AddGift(call.Content, at, guild, sender, (int)size["gem"]!, (int)size["count"]!);
         call.Server.Service<ChatService>()
-            .PostGuildEvent(call.Db, guild.Id, ChatService.GuildEvent.Gift, sender.Uid, (int)size["count"]!);
+            .GuildRooms.PostGuildEvent(call.Db, guild.Id, GuildRooms.GuildEvent.Gift, sender.Uid, (int)size["count"]!);
     }
 
     private static void AddGift(GameContent content, long now, Guild guild, Receiver? sender, int gem, int count) =>

@@ -88,7 +88,7 @@ public sealed class GuildWorld : Document
     {
         int count = GuildRules.ChatLines(call.Content, "EN").Count;
         var said = Enumerable.Range(0, 6).Select(_ => random.Next(count)).ToList();
-        call.Server.Service<ChatService>().SeedGuildRoom(call.Db, guild, members, said);
+        call.Server.Service<ChatService>().GuildRooms.SeedGuildRoom(call.Db, guild, members, said);
     }
 
     private static int JobFor(int place) =>

@@ -19,18 +19,18 @@ internal sealed record MemberCard(
 )
 {
     public static MemberCard? Of(Call call, string uid) =>
-        call.Db.Find<Player>(uid) is { } p
+        call.Db.Find<Player>(uid) is { } p && GuildMember.Of(call.Db, uid) is var g
             ? new(
                 p.Id,
                 p.Nickname,
                 p.Exp,
                 p.AchievePoint,
                 p.GuildJob,
-                p.TroopsGiven,
-                p.TroopsReceived,
+                g.TroopsGiven,
+                g.TroopsReceived,
                 p.Head,
-                p.GuildContribution,
-                p.GuildVitality,
+                g.GuildContribution,
+                g.GuildVitality,
                 Leagues.TierOf(call, p),
                 Math.Max(p.SeenAt, p.ActiveAt)
             )

@@ -1,11 +1,5 @@
 namespace Vantor.Server;
 
-public sealed partial class Player
-{
-    /// <summary>What the server has seen the player do over his life, which tasks and achievements are bounded by.</summary>
-    public TaskTally Tally { get; set; } = new();
-}
-
 /// <summary>Counts of what the server sees a player do. They only grow, so a task keeps the counts at its draw.</summary>
 public sealed class TaskTally
 {
@@ -21,11 +15,11 @@ public sealed class TaskTally
     public TaskTally Copy() => (TaskTally)MemberwiseClone();
 
     /// <summary>The counts at a task's draw. A battle begun before it may end after it, so one is left out.</summary>
-    public TaskTally AtDraw(Player player)
+    public TaskTally AtDraw(Player player, Match? match)
     {
         var copy = Copy();
         copy.Battles = Math.Max(0, Battles - 1);
-        copy.Honour = player.HonourEarned - (player.Match?.Stakes.Attacker.Max() ?? 0);
+        copy.Honour = player.HonourEarned - (match?.Stakes.Attacker.Max() ?? 0);
         return copy;
     }
 }

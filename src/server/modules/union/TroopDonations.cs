@@ -2,12 +2,6 @@ using System.Text.Json.Nodes;
 
 namespace Vantor.Server;
 
-public sealed partial class Player
-{
-    /// <summary>Troops given, by object id, that no sync has taken out of the storage yet.</summary>
-    public Dictionary<int, int> DonationsUnsynced { get; set; } = [];
-}
-
 // Troops given to a member's request in the guild room. The donor's client takes the troop out of its storage in the
 // next sync, so until then the server counts it against what the last sync holds.
 public static class TroopDonations
@@ -27,7 +21,7 @@ public static class TroopDonations
         if (
             call.Db.Find<Guild>(donor.GuildId) is not { } guild
             || !guild.Members.Contains(donor.Id)
-            || chat.FindTroopRequest(call.Db, guild.Id, messageId) is not { } request
+            || chat.TroopAsks.FindTroopRequest(call.Db, guild.Id, messageId) is not { } request
             || request.RequesterId != receiver
             || receiver == donor.Id
             || call.Content.Member("Avatars", "id", id) is not { } kind
@@ -38,12 +32,13 @@ public static class TroopDonations
         if (
             request.Filled + space > request.Space
             || request.Given.GetValueOrDefault(donor.Id) >= MostGivenToARequest
-            || Held(donor, id) < 1
+            || Held(call, donor, id) < 1
         )
             return new() { ["ret"] = false };
-        donor.DonationsUnsynced[id] = donor.DonationsUnsynced.GetValueOrDefault(id) + 1;
-        Experience.Earn(donor, space);
-        donor.Tally.Donated += space;
+        var unsynced = GuildMember.Of(call.Db, donor.Id).DonationsUnsynced;
+        unsynced[id] = unsynced.GetValueOrDefault(id) + 1;
+        Experience.Earn(call.Db, donor, space);
+        Deeds.Of(call.Db, donor.Id).Tally.Donated += space;
         int level = Math.Max(1, donor.TroopLevels.ElementAtOrDefault(id - Kinds.FirstTroopId));
         Give(call, guild, request, new(donor.Id, donor.Nickname, id, level, space));
         return new() { ["ret"] = true, ["cur_vol"] = request.Filled };
@@ -61,30 +56,36 @@ public static class TroopDonations
     }
 
     /// <summary>One troop into a request, from a player or a bot: the request, the counts, the castle and the chat.</summary>
-    public static void Give(Call call, Guild guild, ChatService.TroopRequest request, Gift gift)
+    public static void Give(Call call, Guild guild, TroopRequest request, Gift gift)
     {
         request.Filled += gift.Space;
         request.Given[gift.DonorId] = request.Given.GetValueOrDefault(gift.DonorId) + 1;
         if (call.Db.Find<Player>(request.RequesterId) is { } player)
         {
-            player.TroopsReceived++;
+            GuildMember.Of(call.Db, player.Id).TroopsReceived++;
             Garrison(call, player, gift);
         }
         else if (call.Db.Find<GuildBot>(request.RequesterId) is { } asker)
             asker.TroopsReceived++;
         if (call.Db.Find<Player>(gift.DonorId) is { } giver)
-            giver.TroopsGiven++;
+            GuildMember.Of(call.Db, giver.Id).TroopsGiven++;
         else if (call.Db.Find<GuildBot>(gift.DonorId) is { } bot)
             bot.TroopsGiven++;
         call.Server.Service<ChatService>()
-            .TellDonation(call.Db, guild.Id, request, new(gift.DonorName, gift.TroopId, gift.Level, gift.Space));
+            .TroopAsks.TellDonation(
+                call.Db,
+                guild.Id,
+                request,
+                new(gift.DonorName, gift.TroopId, gift.Level, gift.Space)
+            );
     }
 
     public sealed record Gift(string DonorId, string DonorName, int TroopId, int Level, int Space);
 
     /// <summary>The troops of a kind that the last sync holds, less those given since.</summary>
-    private static int Held(Player player, int id) =>
-        player.Army.Storage.GetValueOrDefault(id - TrainingOffset) - player.DonationsUnsynced.GetValueOrDefault(id);
+    private static int Held(Call call, Player player, int id) =>
+        player.Army.Storage.GetValueOrDefault(id - TrainingOffset)
+        - GuildMember.Of(call.Db, player.Id).DonationsUnsynced.GetValueOrDefault(id);
 
     /// <summary>The receiver's castle record takes the troop, so that he finds it at login even if he was away.</summary>
     private static void Garrison(Call call, Player player, Gift gift)
@@ -116,7 +117,7 @@ public static class TroopDonations
     [OnSync]
     private static void SettleDonations(Call call, Args changes, JsonObject reply)
     {
-        var unsynced = call.Player.DonationsUnsynced;
+        var unsynced = call.Own<GuildMember>().DonationsUnsynced;
         if (unsynced.Count == 0)
             return;
         foreach (var (removed, count) in Fight.Removals(changes))

@@ -60,16 +60,16 @@ public sealed class AwayRaidTests : IDisposable
             (db, player) =>
             {
                 me = player;
-                raids = [.. player.Defences.Select(db.Get<BattleRecord>)];
+                raids = [.. db.Get<BattleLog>(player.Id).Defences.Select(db.Get<BattleRecord>)];
                 foreach (BattleRecord raid in raids)
                 {
                     Player raider = db.Get<Player>(raid.AttackerId);
                     Assert.True(raider.IsResident);
-                    Assert.Contains(raid.Id, raider.Attacks);
+                    Assert.Contains(raid.Id, db.Get<BattleLog>(raider.Id).Attacks);
                     Assert.True(raid.IsOver && raid.Troops.Count > 0);
                 }
-                Assert.Null(player.IncomingRaid);
-                Assert.Empty(player.RaidTimes);
+                Assert.Null(db.Get<AwayRaids>(player.Id).IncomingRaid);
+                Assert.Empty(db.Get<AwayRaids>(player.Id).RaidTimes);
             }
         );
         Assert.InRange(raids.Count, 1, 3);
@@ -115,11 +115,12 @@ public sealed class AwayRaidTests : IDisposable
             _game.Restart();
             AssertVillageShown();
             _game.OnServer(
-                (_, player) =>
+                (db, player) =>
                 {
-                    Assert.Empty(player.Defences);
-                    failing = start == 0 ? player.IncomingRaid!.BattleId : failing;
-                    Assert.Equal(failing, player.IncomingRaid?.BattleId);
+                    Assert.Empty(db.Get<BattleLog>(player.Id).Defences);
+                    var open = db.Get<AwayRaids>(player.Id).IncomingRaid;
+                    failing = start == 0 ? open!.BattleId : failing;
+                    Assert.Equal(failing, open?.BattleId);
                 }
             );
         }
@@ -128,11 +129,12 @@ public sealed class AwayRaidTests : IDisposable
         _game.Restart();
         AssertVillageShown();
         _game.OnServer(
-            (_, player) =>
+            (db, player) =>
             {
-                Assert.Null(player.IncomingRaid);
-                Assert.DoesNotContain(failing, player.Defences);
-                Assert.Equal(2 + player.Defences.Count, _game.Server.Faults.Seen("replay.reportDefence"));
+                var log = db.Get<BattleLog>(player.Id);
+                Assert.Null(db.Get<AwayRaids>(player.Id).IncomingRaid);
+                Assert.DoesNotContain(failing, log.Defences);
+                Assert.Equal(2 + log.Defences.Count, _game.Server.Faults.Seen("replay.reportDefence"));
             }
         );
     }
@@ -154,7 +156,7 @@ public sealed class AwayRaidTests : IDisposable
                 // A paid revenge is a challenge, which both sides' honour must allow.
                 if (paid)
                     foreach (
-                        Player side in player
+                        Player side in db.Get<BattleLog>(player.Id)
                             .Defences.Select(id => db.Get<Player>(db.Get<BattleRecord>(id).AttackerId))
                             .Append(player)
                     )
@@ -191,10 +193,10 @@ public sealed class AwayRaidTests : IDisposable
         _game.OnServer(
             (db, player) =>
             {
-                BattleRecord revenge = db.Get<BattleRecord>(player.Attacks[^1]);
+                BattleRecord revenge = db.Get<BattleRecord>(db.Get<BattleLog>(player.Id).Attacks[^1]);
                 Assert.Equal(paid ? BattleKind.SuperRevenge : BattleKind.Revenge, revenge.Type);
                 Assert.Equal((raid.PlayerId, true), (revenge.DefenderId, revenge.IsOver));
-                Assert.Contains(revenge.Id, db.Get<Player>(raid.PlayerId).Defences);
+                Assert.Contains(revenge.Id, db.Get<BattleLog>(raid.PlayerId).Defences);
                 if (!paid)
                     Assert.True(db.Get<BattleRecord>(raid.Id).Revenged);
             }

@@ -46,11 +46,14 @@ public sealed class ChallengeTests : IDisposable
         _game.OnServer(
             (db, me) =>
             {
-                Assert.Equal((2, EmpireTaskExtraData.EventScore), (me.ChallengesUsed, me.EventScore));
+                Assert.Equal(
+                    (2, EmpireTaskExtraData.EventScore),
+                    (db.Get<ChallengeTries>(me.Id).ChallengesUsed, me.EventScore)
+                );
                 var fought = db.Get<ChallengeLog>(victim).Entries.Single();
                 Assert.Equal((me.Id, victim), (fought.AttackerId, fought.DefenderId));
                 Assert.InRange(fought.Stars, 2, 3);
-                var record = db.Get<BattleRecord>(db.Get<Player>(victim).Defences.Single());
+                var record = db.Get<BattleRecord>(db.Get<BattleLog>(victim).Defences.Single());
                 Assert.Equal(BattleKind.Challenge, record.Type);
             }
         );
@@ -75,7 +78,13 @@ public sealed class ChallengeTests : IDisposable
         _game.ClickReturnHome();
 
         Assert.False(QVGlobal.isInResetMode);
-        _game.OnServer((_, me) => Assert.Equal((1, 90, null), (me.ChallengesUsed, me.Gem, me.Match)));
+        _game.OnServer(
+            (db, me) =>
+                Assert.Equal(
+                    (1, 90, null),
+                    (db.Get<ChallengeTries>(me.Id).ChallengesUsed, me.Gem, db.Get<Raiding>(me.Id).Match)
+                )
+        );
         Assert.Equal(90, VZPlayerManager.Me.GetGem());
     }
 
@@ -197,7 +206,8 @@ public sealed class ChallengeTests : IDisposable
             (db, me) =>
             {
                 (me.AchievePoint, me.Gem) = (3500, 100);
-                (me.ChallengeDay, me.ChallengesUsed) = (QVGlobal.ServerTimeStamp / 86400, 1);
+                var tries = db.GetOrAdd<ChallengeTries>(me.Id);
+                (tries.ChallengeDay, tries.ChallengesUsed) = (QVGlobal.ServerTimeStamp / 86400, 1);
                 var other = db.Add(
                     new Player
                     {

@@ -66,7 +66,7 @@ public sealed class ArenaScenarioTests
         game.Click(Lineup + "Btn-Go");
         game.Until(() => WyxUIBase.IsOpenedUI(FALeaderboard.instance));
         game.Settle();
-        game.OnServer((_, player) => Assert.Equal([Meteor], player.ArrangedSkills));
+        game.OnServer<SkillBook>(skills => Assert.Equal([Meteor], skills.ArrangedSkills));
 
         game.Click(Colosseum + "Panel/Btn-ReadyOrRefresh");
         game.Until(() => SceneObject.Find(OpponentCard(defender)) is not null);
@@ -123,7 +123,7 @@ public sealed class ArenaScenarioTests
         game.Click("PvPResultUIRoot/Home");
         game.AwaitMode(GameMode.MODE_Build);
         // The first use of the meteor starts its experience on both ends.
-        game.OnServer((_, player) => Assert.Equal(1, player.SkillExp.GetValueOrDefault(Meteor)));
+        game.OnServer<SkillBook>(skills => Assert.Equal(1, skills.SkillExp.GetValueOrDefault(Meteor)));
         Assert.Equal(
             1,
             VZPlayerManager.Me.mSkillAvaterData.mSkillAvaterList.Single(skill => skill.itemCode == Meteor).exp

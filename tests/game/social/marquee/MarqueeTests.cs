@@ -141,7 +141,7 @@ public sealed class MarqueeTests : Village.VillageTest
         Assert.Null(Marquee.Current);
 
         var item = VZItemDataManager.Instance.GetItemByCode(ItemCodes.Marquee)!;
-        var use = new EvtInvUseItem();
+        var use = new EvtInvUseItem { Answered = ItemUseReplies.Show };
         use.setTargetAndGuid(EvtInvUseItem.ToWhat.FreeChat, 0, item.item_guid, null);
         WorseAgent.PushMessage(use);
         Game.Until(() => WyxUIBase.IsOpenedUI(Game.Dialog), what: "the notice's input");

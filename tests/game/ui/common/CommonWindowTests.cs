@@ -37,6 +37,28 @@ public sealed class CommonWindowTests : IDisposable
     }
 
     [Fact]
+    public void The_hud_draws_over_the_town_and_its_bubbles_windows_over_the_hud_and_tips_over_them_all()
+    {
+        SceneObject[] roots = [UIRoots.ObjectUI, UIRoots.InGame, UIRoots.Chat, UIRoots.Popups, UIRoots.Messages];
+        int[] depths = [.. roots.Select(root => Camera.ForLayer(root.Layer)!.Depth)];
+        Assert.Equal(depths.Order(), depths);
+        Assert.Equal(depths.Length, depths.Distinct().Count());
+        // The town's own camera stands behind every one of them.
+        Assert.True(depths[0] > -1);
+
+        // Among the messages, a refusal's tip and a reward stand over the dialog and the busy mask.
+        int Depth(Component part)
+        {
+            var holder = part.Object;
+            while (holder.Get<Panel>() == null)
+                holder = holder.Parent!;
+            return holder.Get<Panel>()!.Depth;
+        }
+        int mask = Depth(Scenes.Find<ProcessingMask>(includeInactive: true)!);
+        Assert.True(mask < Depth(_dialog) && Depth(_dialog) < Depth(_tips), $"{mask} {Depth(_dialog)} {Depth(_tips)}");
+    }
+
+    [Fact]
     public void A_window_that_dims_the_screen_rests_the_world_behind_it_but_not_the_interface()
     {
         var world = new SceneObject("World").Add<Camera>(camera => camera.Depth = -10);

@@ -36,7 +36,7 @@ internal static class GuildShopBench
                     }
                 );
         });
-        game.OnServer((_, player) => player.GuildDonatedAt = now);
+        game.OnServer((db, player) => GuildMember.Of(db, player.Id).GuildDonatedAt = now);
         game.Restart();
 
         EmpireAndRankUI.instance!.Init(EmpireAndRankUI.Page.EmpireShop);

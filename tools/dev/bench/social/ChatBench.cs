@@ -45,7 +45,7 @@ internal static class ChatBench
         {
             if (frame % FramesASecond == 0)
                 game.Server.Context.Store.Transact(db =>
-                    service.PostCallUp(db, db.Get<Player>(Speakers(db)[frame / FramesASecond % 4]), null)
+                    service.WorldRoom.PostCallUp(db, db.Get<Player>(Speakers(db)[frame / FramesASecond % 4]), null)
                 );
             long start = Stopwatch.GetTimestamp();
             idle();

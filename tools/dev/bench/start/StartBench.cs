@@ -60,8 +60,9 @@ internal static class StartBench
         {
             long now = server.Context.Now;
             Player player = db.All<Player>().Single(it => !it.IsResident);
-            (player.CreatedAt, player.OnlineUntil, player.ShieldEndTime) = (now - 30 * Day, now, 0);
-            player.RaidTimes = [now - 3 * Day, now - 2 * Day, now - Day];
+            (player.CreatedAt, player.ShieldEndTime) = (now - 30 * Day, 0);
+            var away = db.GetOrAdd<AwayRaids>(player.Id);
+            (away.OnlineUntil, away.RaidTimes) = (now, [now - 3 * Day, now - 2 * Day, now - Day]);
         });
     }
 

@@ -80,6 +80,6 @@ internal static class EmpireWarBench
         match.AttacksUsed.Clear();
         foreach (var castle in match.Castles)
             castle.RaidEnd = 0;
-        db.Get<Player>(uid).EmpireRaid = null;
+        WarRecord.Of(db, uid).EmpireRaid = null;
     }
 }

@@ -1,4 +1,5 @@
 using Vantor.Playtest;
+using Vantor.Server;
 using static Vantor.Scene.QVObjectID;
 
 namespace Vantor.Dev;
@@ -42,15 +43,14 @@ internal static class BattleScreenShots
         game.ClickReturnHome();
 
         game.GiveArmy([.. Enumerable.Range((int)AID_Footman, 17).Select(id => ((QVObjectID)id, 12))]);
-        game.OnServer(
-            (_, player) =>
-                player.RaidTask = new()
-                {
-                    Number = 0,
-                    Progress = 2,
-                    IsOpen = true,
-                    NextAt = long.MaxValue,
-                }
+        game.OnServer<Raiding>(raiding =>
+            raiding.RaidTask = new()
+            {
+                Number = 0,
+                Progress = 2,
+                IsOpen = true,
+                NextAt = long.MaxValue,
+            }
         );
         game.StartRaid(townLevel: 2);
         studio.Shoot("hud-task");

@@ -24,7 +24,7 @@ internal static class DonationShots
         var id = game.Server.Context.Store.Transact(db =>
         {
             var bot = db.Get<Server.Guild>(guild).Members.Select(db.Find<GuildBot>).OfType<GuildBot>().First();
-            return chat.PostTroopRequest(db, guild, bot, 25, [0, 1, 5]);
+            return chat.TroopAsks.PostTroopRequest(db, guild, bot, 25, [0, 1, 5]);
         });
         game.Click(ChatPaths.Toggle);
         game.Click(ChatPaths.Main + "BtnUnion");

@@ -45,7 +45,7 @@ internal static class TreasuryShots
                     }
                 );
         });
-        game.OnServer((_, player) => player.GuildContribution = 320);
+        game.OnServer((db, player) => GuildMember.Of(db, player.Id).GuildContribution = 320);
         game.Restart();
         manager = VZGuildManager.instance;
         manager.GetGuildMembers(empire);

@@ -21,7 +21,9 @@ internal static class ChatShots
         game.Run(1.5);
         studio.Shoot("chat-world");
         // A request to be taken into a guild, as the join item posts it.
-        game.OnServer((db, player) => game.Server.Context.Service<Server.ChatService>().PostCallUp(db, player, null));
+        game.OnServer(
+            (db, player) => game.Server.Context.Service<Server.ChatService>().WorldRoom.PostCallUp(db, player, null)
+        );
         game.Run(1.5);
         studio.Shoot("chat-world-ask");
 

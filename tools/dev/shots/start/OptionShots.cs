@@ -39,7 +39,7 @@ internal static class OptionShots
         Visit("Option/Main/Menu/News", "news");
         game.GoBack();
         game.ClickUnfolded("Strategy");
-        // The topics stand beside the answers, so there is no menu of its own to show.
+        // The help opened from a page of the options shows its topics beside it, and goes back by closing.
         Visit("Cards/Card3/Title", "help");
         game.GoBack();
 

@@ -15,11 +15,21 @@ public static class BattleReports
     /// <param name="syncRefused">The one refusal that still carries an answer to the sync.</param>
     public static bool Read(int code, JsonObject reply, int syncRefused, string resetTag)
     {
-        if ((code == 0 || code == syncRefused) && reply.GetObject("reason") is { } sync)
-            EvtCmdCall.GetData(sync).Show();
+        if (code == 0 || code == syncRefused)
+            ApplySync(reply);
         if (code < 0)
             QVGlobal.instance.MessageNeedReset(-code, resetTag);
         return code == 0;
+    }
+
+    /// <summary>
+    /// Applies the answer to the sync that went with a report; a refused one resets the game. A shield is bought only at
+    /// home, whose own sync leaves before any battle, so a report's answer has no purchase to tell.
+    /// </summary>
+    public static void ApplySync(JsonObject reply)
+    {
+        if (reply.GetObject("reason") is { } sync && EvtCmdCall.GetData(sync) is { Refused: true } refused)
+            QVGlobal.instance.MessageNeedReset(refused.ResetCode, refused.ResetText);
     }
 
     /// <summary>

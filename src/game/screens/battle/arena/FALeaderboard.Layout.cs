@@ -14,8 +14,7 @@ public sealed partial class FALeaderboard
     private UILabelEx _refill = null!;
     private UILabelEx _awardCountdown = null!;
     private bool _refreshLook;
-    private SceneObject _popupPanel = null!;
-    private PopupMenu? _menu;
+    private RowMenu _rowMenu = null!;
 
     [Template("UI/Prefab/FALeaderboard")]
     private static void Layout(SceneObject root)
@@ -110,7 +109,7 @@ public sealed partial class FALeaderboard
             Tint.Blue,
             "swords"
         );
-        window._popupPanel = root.AddGroup("PopupPanel");
+        window._rowMenu = new RowMenu(root, root.AddGroup("PopupPanel"), new(-90, 0, 0));
     }
 
     private void ShowView(bool board)
@@ -175,7 +174,7 @@ public sealed partial class FALeaderboard
             : count % 2 == 1 ? "row-gray"
             : "card";
         SceneObject? card = null;
-        card = _list.Content.AddCard("FALeaderboardCard", _list.Cell, surface, () => Menu.SetOwner(card!).Init(row));
+        card = _list.Content.AddCard("FALeaderboardCard", _list.Cell, surface, () => _rowMenu.At(card!).Init(row));
         var line = _list.Cell.Inset(10, 4);
         FillRow(card, row, line);
         var text = line.Trim(left: line.Height * 1.9f + 64, right: 250);
@@ -213,7 +212,7 @@ public sealed partial class FALeaderboard
     {
         string surface = row.mScore > 0 ? "row-green" : "row-red";
         SceneObject? card = null;
-        card = _list.Content.AddCard("FARecentBattleCard", _list.Cell, surface, () => Menu.SetOwner(card!).Init(row));
+        card = _list.Content.AddCard("FARecentBattleCard", _list.Cell, surface, () => _rowMenu.At(card!).Init(row));
         var line = _list.Cell.Inset(10, 4);
         card.AddIcon("TypeIcon", row.mIsDefender ? "V2-Shield" : "V2-Train", line.Left(line.Height));
         var text = line.Trim(left: line.Height + 12, right: 300);
@@ -235,7 +234,7 @@ public sealed partial class FALeaderboard
         card = _opponents.Content.AddCard(
             $"FAOpponentCard{_opponents.Content.ChildCount}",
             cell,
-            clicked: () => Menu.SetOwner(card!).Init(row)
+            clicked: () => _rowMenu.At(card!).Init(row)
         );
         var inner = cell.Inset(12);
         card.AddIcon("RankIcon", FARank.Badge(row.mRank), inner.Top(96));
@@ -256,12 +255,8 @@ public sealed partial class FALeaderboard
         );
     }
 
-    /// <summary>The menu of a row's player, made on the first tap of a row.</summary>
-    public PopupMenu Menu => _menu.Alive() ? _menu! : _menu = PopupMenu.Create(Object, _popupPanel, new(-90, 0, 0));
+    /// <summary>The menu of a listed player, made on the first tap of a row.</summary>
+    public PopupMenu Menu => _rowMenu.Menu;
 
-    public void HidePopup()
-    {
-        if (_menu.Alive())
-            _menu!.Close(false);
-    }
+    public void HidePopup() => _rowMenu.Hide();
 }

@@ -79,7 +79,7 @@ public sealed partial class TournamentUI
         detailPanel = content.AddList("Ranking", rows, cell: new(rows.Width, RowHeight));
         detailPanel.EmptyNote.SetText(nameof(L.DAILY_TournamentRankEmpty));
         // Last, so that the player menu stands over the rows.
-        menuPanel = content.AddGroup("Menu");
+        _rowMenu = new RowMenu(Object, content.AddGroup("Menu"), Vector3.Zero);
     }
 
     private void LayOutDetail(SceneObject detail, Box body)

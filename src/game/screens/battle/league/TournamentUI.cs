@@ -36,8 +36,7 @@ public sealed partial class TournamentUI : WyxUIBase
     private PriceTag LblMaxFood = null!;
     private PriceTag LblMaxGlod = null!;
     private float time;
-    private PopupMenu? _menu;
-    private SceneObject menuPanel = null!;
+    private RowMenu _rowMenu = null!;
 
     public int mCurDisplayTroumentRank;
 
@@ -151,21 +150,17 @@ public sealed partial class TournamentUI : WyxUIBase
         Me.mTournamentOldRank = Me.mTournamentRank;
     }
 
-    /// <summary>The menu of a ranked player, made on the first tap of a row.</summary>
-    public PopupMenu Menu => _menu.Alive() ? _menu! : _menu = PopupMenu.Create(Object, menuPanel, Vector3.Zero);
-
     /// <summary>A tap on a ranking row; a card left over from a closed window opens nothing.</summary>
     internal static void OnShowPopup(SceneObject owner, TournamentRankData row)
     {
         if (_instance.OrNull() is { } window && IsOpenedUI(window))
-            window.Menu.SetOwner(owner).Init(row);
+            window._rowMenu.At(owner).Init(row);
     }
 
-    public void HidePopup()
-    {
-        if (_menu.Alive())
-            _menu!.Close(false);
-    }
+    /// <summary>The menu of a listed player, made on the first tap of a row.</summary>
+    public PopupMenu Menu => _rowMenu.Menu;
+
+    public void HidePopup() => _rowMenu.Hide();
 
     public void OnClickBack() => DisplayNormal(0, isSelf: false, needUpdate: false);
 

@@ -7,15 +7,10 @@ public sealed partial class PvPResultUI
     [Template("UI/Prefab/PvPResultUIRoot")]
     private static void Layout(SceneObject root)
     {
-        root.SetActive(false);
-        root.UseArt(ArtAreas.Arena);
-        root.Add<Panel>();
-        var screen = root.Add<PvPResultUI>();
-        root.AddBlocker("Backdrop", Theme.Dim);
+        var screen = AddScreen<PvPResultUI>(root, ArtAreas.Arena);
         ArenaHallPicture.AddHall(root).Color = Color.White.WithAlpha(0.55f);
         root.AddImage("Frame", "arena-frame", (0, 0, 980, 620)).Object.Add<ReplaceAttackBackground>();
-        Image rays = root.AddRays("Rays", (0, 190, 760, 760));
-        root.AddImage("Plate", "panel", Plate);
+        Image rays = AddPlate(root, Plate);
         screen.m_ArrSprStar = [AddStar(root, -1), AddStar(root, 0), AddStar(root, 1)];
         screen.m_LblResultText = root.AddRibbon("Verdict", "", 0, 138, 400);
         screen.m_LblResultText.FontSize = 34;

@@ -3,6 +3,27 @@ namespace Vantor.Screens;
 // Parts that the result screens' layouts share.
 public abstract partial class BaseResultUI
 {
+    /// <summary>The screen, hidden until a battle ends, over the dimmed game; with the art areas it shows of its own.</summary>
+    protected static T AddScreen<T>(SceneObject root, params string[] art)
+        where T : BaseResultUI, new()
+    {
+        root.SetActive(false);
+        if (art.Length > 0)
+            root.UseArt(art);
+        root.Add<Panel>();
+        var screen = root.Add<T>();
+        root.AddBlocker("Backdrop", Theme.Dim);
+        return screen;
+    }
+
+    /// <summary>The rays that shine behind a won verdict, and the plate under the numbers. Returns the rays.</summary>
+    protected static Image AddPlate(SceneObject root, Box plate)
+    {
+        Image rays = root.AddRays("Rays", (0, 190, 760, 760));
+        root.AddImage("Plate", "panel", plate);
+        return rays;
+    }
+
     /// <summary>A card with a symbol and a large number. Returns the number's label.</summary>
     protected static UILabelEx AddSpoil(SceneObject parent, string name, string icon, Box box, Action? clicked = null)
     {

@@ -8,12 +8,8 @@ public sealed partial class CityResultUI
     [Template("UI/Prefab/CityResultUIRoot")]
     private static void Layout(SceneObject root)
     {
-        root.SetActive(false);
-        root.Add<Panel>();
-        var screen = root.Add<CityResultUI>();
-        root.AddBlocker("Backdrop", Theme.Dim);
-        Image rays = root.AddRays("Rays", (0, 190, 760, 760));
-        root.AddImage("Plate", "panel", Plate);
+        var screen = AddScreen<CityResultUI>(root);
+        Image rays = AddPlate(root, Plate);
         screen._city = root.AddRibbon("City", "", 0, 138, 400);
         screen.m_WinWidgets = [.. screen._city.Object.Parent!.GetAllInChildren<Image>(includeInactive: true)];
         screen.m_WinObjects = [rays.Object];

@@ -13,12 +13,8 @@ public sealed partial class ResultUI
     [Template("UI/Prefab/ResultUIRoot")]
     private static void Layout(SceneObject root)
     {
-        root.SetActive(false);
-        root.Add<Panel>();
-        var screen = root.Add<ResultUI>();
-        root.AddBlocker("Backdrop", Theme.Dim);
-        Image rays = root.AddRays("Rays", (0, 190, 760, 760));
-        root.AddImage("Plate", "panel", Plate);
+        var screen = AddScreen<ResultUI>(root);
+        Image rays = AddPlate(root, Plate);
         screen.LayOutVerdict(root, rays);
         screen.LayOutSpoils(root);
         screen.LayOutLeague(screen.m_LeagueResultElements = Hidden(root.AddGroup("League")));

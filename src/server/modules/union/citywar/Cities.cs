@@ -28,11 +28,11 @@ public static class Cities
     {
         var rules = CityWarRules.Of(call);
         var world = CityWar.Open(call, call.Args.Int("map", 0, rules.WorldCount - 1));
-        var player = call.Player;
+        var record = call.Own<WarRecord>();
         return new()
         {
             ["cities"] = new JsonArray([.. world.Cities.Values.Select(city => city.ToReply())]),
-            ["player"] = new JsonArray(player.CityKey, player.CityTaxedAt, player.CityAttackedAt),
+            ["player"] = new JsonArray(record.CityKey, record.CityTaxedAt, record.CityAttackedAt),
         };
     }
 
@@ -45,14 +45,15 @@ public static class Cities
             return none;
         CityWar.Open(call, world);
         var player = call.Player;
+        var record = WarRecord.Of(call.Db, player.Id);
         if (rules.PhaseAt(call.Now).Kind != CityWarRules.PhaseKind.Between)
             return none;
-        if (call.Now - player.CityTaxedAt <= rules.ProductInterval)
+        if (call.Now - record.CityTaxedAt <= rules.ProductInterval)
             return none;
         var (gold, food, crystals, counted) = CityTax.Compute(call, rules, player, world);
         if (!counted)
             return none;
-        player.CityTaxedAt = call.Now;
+        record.CityTaxedAt = call.Now;
         player.EventScore += crystals;
         if (gold > 0 || food > 0)
             CityTax.Send(call, rules, player, world, gold, food);
@@ -87,7 +88,7 @@ public static class Cities
         city.AddLog(
             new(CityLog.Build, player.Id, player.Nickname, holder.GuildName, holder.Banner, city.Defence, call.Now)
         );
-        CityWar.Tell(call, city, ChatService.CityChangeKind.Repaired, call.Now);
+        CityWar.Tell(call, city, CityWatch.CityChangeKind.Repaired, call.Now);
         return new()
         {
             ["curr_life"] = city.Defence,

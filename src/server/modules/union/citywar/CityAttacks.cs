@@ -11,12 +11,13 @@ public static class CityAttacks
         var (rules, world, city) = Cities.TargetCity(call);
         var path = call.Args.Ints("path_ids");
         var player = call.Player;
+        var record = WarRecord.Of(call.Db, player.Id);
         long now = call.Now;
         // An attack that was never reported ends with its world's catch-up, which may be another world's.
-        if (rules.CityRow(player.CityAttacking) is not null)
-            CityWar.Open(call, CityWarRules.WorldOf(player.CityAttacking));
+        if (rules.CityRow(record.CityAttacking) is not null)
+            CityWar.Open(call, CityWarRules.WorldOf(record.CityAttacking));
         else
-            player.CityAttacking = 0;
+            record.CityAttacking = 0;
         if (city is null || world is null)
             throw new Refusal(-1);
         if (city.HolderId == player.Id)
@@ -33,20 +34,20 @@ public static class CityAttacks
             throw new Refusal(-6);
         if (own is not null && (own.Attacked(now, rules.AttackDuration) || own.AttackEnd != 0))
             throw new Refusal(-13, new() { ["nickname"] = own.AttackerName });
-        if (!rules.AtWar(now) || now - player.CityAttackedAt < rules.AttackInterval || player.CityAttacking != 0)
+        if (!rules.AtWar(now) || now - record.CityAttackedAt < rules.AttackInterval || record.CityAttacking != 0)
             throw new Refusal(-7);
 
         if (own is not null)
         {
             var ownWorld = CityWar.Open(call, CityWarRules.WorldOf(own.Key));
             CityWar.Hand(call, ownWorld, own, null, now);
-            CityWar.Tell(call, own, ChatService.CityChangeKind.HolderChanged, now, holderChanged: true);
+            CityWar.Tell(call, own, CityWatch.CityChangeKind.HolderChanged, now, holderChanged: true);
         }
         var holder = CityWar.Holder.Of(call, player);
         (city.AttackerId, city.AttackerName, city.AttackerGuild) = (player.Id, player.Nickname, holder.GuildId);
         (city.AttackStart, city.AttackEnd) = (now, 0);
-        (player.CityAttacking, player.CityAttackedAt) = (city.Key, now);
-        CityWar.Tell(call, city, ChatService.CityChangeKind.AttackStarted, now);
+        (record.CityAttacking, record.CityAttackedAt) = (city.Key, now);
+        CityWar.Tell(call, city, CityWatch.CityChangeKind.AttackStarted, now);
         return new() { ["hold_uid"] = CityHolders.UidOf(city), ["curr_life"] = city.Defence };
     }
 
@@ -71,14 +72,14 @@ public static class CityAttacks
         int before = city.Defence;
         int loss = Math.Min(before, rules.DefenceLoss(score / 100f));
         bool taken = CityWar.Strike(call, world, city, CityWar.Holder.Of(call, player), loss, call.Now);
-        player.CityAttacking = 0;
+        WarRecord.Of(call.Db, player.Id).CityAttacking = 0;
         var reward = rules.File["attackReward"]!;
         int crystals = loss / (int)reward["defencePerCrystal"]!;
         if (taken)
             crystals += (int)
                 reward["capture"]![Math.Min(rules.TierOf(city.Key), reward["capture"]!.AsArray().Count - 1)]!;
         player.EventScore += crystals;
-        CityWar.Tell(call, city, ChatService.CityChangeKind.AttackEnded, call.Now, taken);
+        CityWar.Tell(call, city, CityWatch.CityChangeKind.AttackEnded, call.Now, taken);
         return new()
         {
             ["event_score"] = crystals,
@@ -98,13 +99,13 @@ public static class CityAttacks
     }
 
     private static bool OpenAttack(Call call, City? city) =>
-        city is not null && city.AttackerId == call.Player.Id && call.Player.CityAttacking == city.Key;
+        city is not null && city.AttackerId == call.Player.Id && call.Own<WarRecord>().CityAttacking == city.Key;
 
     /// <summary>The city that the player holds, in whichever world.</summary>
     private static City? OwnCity(Call call, Player player) =>
-        player.CityKey != 0
-        && CityWarRules.Of(call).CityRow(player.CityKey) is not null
-        && CityWar.Open(call, CityWarRules.WorldOf(player.CityKey)).Find(player.CityKey) is { HolderId: var id } city
+        WarRecord.Of(call.Db, player.Id).CityKey is var key and not 0
+        && CityWarRules.Of(call).CityRow(key) is not null
+        && CityWar.Open(call, CityWarRules.WorldOf(key)).Find(key) is { HolderId: var id } city
         && id == player.Id
             ? city
             : null;

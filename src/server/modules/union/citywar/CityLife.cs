@@ -90,7 +90,7 @@ public static class CityLife
         var bot = random.Pick(bots);
         (city.AttackerId, city.AttackerName, city.AttackerGuild) = (bot.Id, bot.Nickname, bot.GuildId);
         (city.AttackStart, city.AttackEnd) = (at, at + rules.RaidSeconds);
-        CityWar.Tell(call, city, ChatService.CityChangeKind.AttackStarted, at);
+        CityWar.Tell(call, city, CityWatch.CityChangeKind.AttackStarted, at);
     }
 
     private static void Repair(Call call, CityWarRules rules, CityWorld world, long at, Random random)
@@ -112,7 +112,7 @@ public static class CityLife
         city.AddLog(
             new(CityLog.Build, city.HolderId, city.HolderName, city.GuildName, city.GuildBanner, city.Defence, at)
         );
-        CityWar.Tell(call, city, ChatService.CityChangeKind.Repaired, at);
+        CityWar.Tell(call, city, CityWatch.CityChangeKind.Repaired, at);
     }
 
     /// <summary>Bots' raids that have run their length, in the order they end.</summary>
@@ -137,7 +137,7 @@ public static class CityLife
                 continue;
             }
             bool taken = CityWar.Strike(call, world, city, CityWar.Holder.Of(call, bot), loss, at);
-            CityWar.Tell(call, city, ChatService.CityChangeKind.AttackEnded, at, taken);
+            CityWar.Tell(call, city, CityWatch.CityChangeKind.AttackEnded, at, taken);
         }
     }
 
@@ -148,8 +148,11 @@ public static class CityLife
         {
             if (city.AttackerId == "" || city.AttackEnd != 0 || now - city.AttackStart <= rules.AttackDuration + Grace)
                 continue;
-            if (call.Db.Find<Player>(city.AttackerId) is { } player && player.CityAttacking == city.Key)
-                player.CityAttacking = 0;
+            if (
+                call.Db.Find<Player>(city.AttackerId) is not null
+                && WarRecord.Of(call.Db, city.AttackerId) is var attacker
+            )
+                attacker.CityAttacking = attacker.CityAttacking == city.Key ? 0 : attacker.CityAttacking;
             (city.AttackerId, city.AttackerName, city.AttackerGuild) = ("", "", "");
         }
     }

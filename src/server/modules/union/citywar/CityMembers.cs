@@ -30,7 +30,7 @@ public static class CityMembers
         foreach (string uid in guild.Members)
         {
             var city = held.GetValueOrDefault(uid);
-            long attackedAt = call.Db.Find<Player>(uid)?.CityAttackedAt ?? 0;
+            long attackedAt = call.Db.Find<Player>(uid) is null ? 0 : WarRecord.Of(call.Db, uid).CityAttackedAt;
             int state =
                 attacking.Contains(uid) ? Attacking
                 : city is null ? (now - attackedAt < rules.AttackInterval ? AttackCooldown : Attacking)

@@ -20,6 +20,7 @@ public static class CityTax
     {
         long now = call.Now;
         int interval = rules.ProductInterval;
+        var record = WarRecord.Of(call.Db, player.Id);
         bool inGuild = player.GuildId != "" && call.Db.Find<Guild>(player.GuildId) is not null;
         List<City> cities;
         if (inGuild)
@@ -30,13 +31,16 @@ public static class CityTax
                     .Cities.Values.Where(city => city.HasHolder && city.GuildId == player.GuildId),
             ];
         else if (
-            player.CityKey != 0
-            && CityWar.Open(call, CityWarRules.WorldOf(player.CityKey)).Find(player.CityKey) is { } own
+            record.CityKey != 0
+            && CityWar.Open(call, CityWarRules.WorldOf(record.CityKey)).Find(record.CityKey) is { } own
         )
             cities = own.HolderId == player.Id ? [own] : [];
         else
             return (0, 0, 0, false);
-        long start = Math.Max(Math.Max(player.CityTaxedAt, inGuild ? player.GuildJoinedAt : 0), now - 86400);
+        long start = Math.Max(
+            Math.Max(record.CityTaxedAt, inGuild ? GuildMember.Of(call.Db, player.Id).GuildJoinedAt : 0),
+            now - 86400
+        );
         int[] sums = new int[3];
         foreach (var city in cities)
         {

@@ -22,7 +22,11 @@ public static partial class CityWar
     /// <summary>The caller's city shows his name, town and guild as they are now, after a rename, a join or a leave.</summary>
     private static void Refresh(Call call, CityWorld cities)
     {
-        if (call.Uid is null || cities.Find(call.Player.CityKey) is not { } city || city.HolderId != call.Player.Id)
+        if (
+            call.Uid is null
+            || cities.Find(call.Own<WarRecord>().CityKey) is not { } city
+            || city.HolderId != call.Player.Id
+        )
             return;
         var now = Holder.Of(call, call.Player);
         if (now.GuildId != city.GuildId)
@@ -71,8 +75,8 @@ public static partial class CityWar
     {
         var rules = CityWarRules.Of(call);
         CountHeld(call, rules, world, city, at);
-        if (call.Db.Find<Player>(city.HolderId) is { } former && former.CityKey == city.Key)
-            former.CityKey = 0;
+        if (call.Db.Find<Player>(city.HolderId) is not null && WarRecord.Of(call.Db, city.HolderId) is var former)
+            former.CityKey = former.CityKey == city.Key ? 0 : former.CityKey;
         if (holder is null)
         {
             (city.HolderId, city.HolderName, city.HolderTown) = ("", "", rules.NpcTownLevel(city.Key));
@@ -82,8 +86,8 @@ public static partial class CityWar
         {
             (city.HolderId, city.HolderName, city.HolderTown) = (holder.Id, holder.Name, holder.Town);
             (city.GuildId, city.GuildName, city.GuildBanner) = (holder.GuildId, holder.GuildName, holder.Banner);
-            if (call.Db.Find<Player>(holder.Id) is { } player)
-                player.CityKey = city.Key;
+            if (call.Db.Find<Player>(holder.Id) is not null)
+                WarRecord.Of(call.Db, holder.Id).CityKey = city.Key;
         }
         (city.HeldSince, city.GuildSince) = (at, at);
     }
@@ -130,12 +134,12 @@ public static partial class CityWar
     }
 
     /// <summary>A socket change for the city as it now stands, when it happened within the last minute.</summary>
-    public static void Tell(Call call, City city, ChatService.CityChangeKind kind, long at, bool holderChanged = false)
+    public static void Tell(Call call, City city, CityWatch.CityChangeKind kind, long at, bool holderChanged = false)
     {
         if (at < call.Now - FreshSeconds)
             return;
         call.Server.Service<ChatService>()
-            .TellCity(
+            .CityWatch.TellCity(
                 call.Db,
                 new(
                     kind,

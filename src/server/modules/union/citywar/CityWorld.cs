@@ -119,14 +119,3 @@ public sealed class CityBoard : Document
 
     public static string IdOf(int world, int season) => $"cw{world}s{season}";
 }
-
-public sealed partial class Player
-{
-    /// <summary>The city key that the player holds, 0 for none.</summary>
-    public int CityKey { get; set; }
-    public long CityTaxedAt { get; set; }
-    public long CityAttackedAt { get; set; }
-
-    /// <summary>The city of his open attack, 0 for none.</summary>
-    public int CityAttacking { get; set; }
-}

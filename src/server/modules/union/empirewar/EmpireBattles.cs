@@ -1,11 +1,5 @@
 namespace Vantor.Server;
 
-public sealed partial class Player
-{
-    /// <summary>The empire raid under way, until its end report.</summary>
-    public EmpireRaidRun? EmpireRaid { get; set; }
-}
-
 /// <summary>What a raid's replay needs besides its stream, kept from its start.</summary>
 public sealed record EmpireRaidRun(
     string BattleId,
@@ -62,7 +56,7 @@ public static class EmpireBattles
         (target.RaidEnd, target.RaidBy) = (call.Now + view.Rules.RaidSeconds, me.Id);
         var reply = EmpireCastleMap.Reply(call, target);
         string battleId = Ids.Hex(EmpireBattleIdLength);
-        me.EmpireRaid = new(
+        WarRecord.Of(call.Db, me.Id).EmpireRaid = new(
             battleId,
             match.Id,
             target.Id,
@@ -101,8 +95,9 @@ public static class EmpireBattles
     {
         var sync = SettleEmpireReport(call, out var battle);
         var me = call.Player;
-        var run = me.EmpireRaid!;
-        me.EmpireRaid = null;
+        var record = WarRecord.Of(call.Db, me.Id);
+        var run = record.EmpireRaid!;
+        record.EmpireRaid = null;
         var rules = EmpireRules.Of(call.Content);
         if (
             call.Db.Find<EmpireMatch>(run.MatchId) is { IsClosed: false } match
@@ -133,7 +128,7 @@ public static class EmpireBattles
     private static JsonObject SettleEmpireReport(Call call, out BattleRecord battle)
     {
         var (me, report) = (call.Player, call.Args);
-        var run = me.EmpireRaid;
+        var run = WarRecord.Of(call.Db, me.Id).EmpireRaid;
         if (run is null || report.Text("id", maxLength: 64) != run.BattleId)
             throw new Refusal(NoEmpireBattle);
         if (call.Now > run.Started + EmpireRules.Of(call.Content).RaidSeconds + ReportGrace)
@@ -144,8 +139,10 @@ public static class EmpireBattles
         int percent = score % TownCenterPoints;
         Args.Require(percent <= 100, "score");
         battle.Castle |= report.Has("castle");
+        var (goldBefore, foodBefore) = (battle.Gold, battle.Food);
         if (report.Has("info"))
             ProgressBlock.ReadInto(battle, call.Db.Get<BattleTape>(battle.Id), report.Bytes("info"));
+        Earnings.Credit(call, battle.Gold - goldBefore, battle.Food - foodBefore);
         if (Deployed(battle))
         {
             var castle = call.Db.Find<EmpireMatch>(run.MatchId)?.Castle(run.Castle);

@@ -24,6 +24,6 @@ public static partial class ForceWar
         var player = call.Player;
         bool chinese = call.WantsChinese || player.ReadsChinese;
         string text = rules.Text("cityChat", chinese, random.Next(rules.TextCount("cityChat")));
-        call.Server.Service<ChatService>().PostCityLine(call.Db, city, bots[random.Next(bots.Count)], text);
+        call.Server.Service<ChatService>().ForceRooms.PostCityLine(call.Db, city, bots[random.Next(bots.Count)], text);
     }
 }

@@ -169,7 +169,7 @@ public static partial class ForceWar
         }
         var chat = call.Server.Service<ChatService>();
         foreach (var (force, bots) in byForce)
-            chat.SeedForceRoom(call.Db, force, [.. bots.Take(rules.TextCount("forceChat"))], rules);
+            chat.ForceRooms.SeedForceRoom(call.Db, force, [.. bots.Take(rules.TextCount("forceChat"))], rules);
     }
 
     public static int StrengthOf(ArenaRivals rivals, GuildBot bot)

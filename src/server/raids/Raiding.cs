@@ -1,6 +1,8 @@
 namespace Vantor.Server;
 
-public sealed partial class Player
+/// <summary>A player on the attack: the village he looks at or raids, his last battle, and whom he meets next.</summary>
+[SplitFrom(typeof(Player))]
+public sealed class Raiding : Document
 {
     /// <summary>The server time from which the next friendly battle may start.</summary>
     public long NextFriendMatch { get; set; }
@@ -8,13 +10,8 @@ public sealed partial class Player
     /// <summary>The village that the player is looking at or attacking.</summary>
     public Match? Match { get; set; }
 
-    /// <summary>The match that holds this village. Meanwhile its owner cannot log in, nor anyone else attack it.</summary>
-    public string? HeldBy { get; set; }
-    public long HeldUntil { get; set; }
-
-    /// <summary>The ids of the latest <see cref="BattleRecord"/>s, newest last.</summary>
-    public List<string> Attacks { get; set; } = [];
-    public List<string> Defences { get; set; } = [];
+    /// <summary>The battle that began last, from its start until the next one begins.</summary>
+    public Fight? Fight { get; set; }
 
     /// <summary>The opponents shown last, who are not offered again at once.</summary>
     public List<string> RecentOpponents { get; set; } = [];
@@ -23,6 +20,4 @@ public sealed partial class Player
     public int RivalSeed { get; set; } = Random.Shared.Next(1 << 30);
 
     public RaidTask RaidTask { get; set; } = new();
-
-    public bool IsUnderAttack(long now) => HeldBy is not null && now < HeldUntil;
 }

@@ -5,8 +5,9 @@ namespace Vantor.Server;
 // The force war's rooms: a city's (237), where speech goes to the others waiting there, and a force's (240 to join
 // with its history, 241 to speak, 242 to hear). Who is in a city room is held here; entering is checked against the
 // war, so that nobody listens in on a city he is not in.
-public sealed partial class ChatService
+public sealed class ForceRooms(ChatService link, ServerContext server)
 {
+    private readonly ServerContext _server = server;
     public const string ForceRoomPrefix = "f:";
     private const byte ForceWarCity = 237;
     private const byte JoinForce = 240;
@@ -23,7 +24,7 @@ public sealed partial class ChatService
     /// <summary>The city room a player is in, or none.</summary>
     public int? CityRoomOf(string uid)
     {
-        lock (_players)
+        lock (_forceOf)
             return _cityOf.TryGetValue(uid, out int city) ? city : null;
     }
 
@@ -43,7 +44,7 @@ public sealed partial class ChatService
         for (int i = 0; i < botIds.Count; i++)
             if (db.Find<GuildBot>(botIds[i]) is { } bot)
             {
-                var line = Stamp(
+                var line = link.Stamp(
                     bot.Id,
                     bot.Nickname,
                     bot.Exp,
@@ -56,7 +57,7 @@ public sealed partial class ChatService
             }
     }
 
-    private void HandleForceWar(NetPeer peer, string uid, ChatWire operation)
+    internal void HandleForceWar(NetPeer peer, string uid, ChatWire operation)
     {
         var payload = operation.Parameters.GetValueOrDefault(ChatWire.PayloadKey);
         switch (operation.Code)
@@ -84,14 +85,14 @@ public sealed partial class ChatService
                     && fighter.Status != ForceFighter.OnMap
                     && fighter.Pos == city
                 );
-                lock (_players)
+                lock (_forceOf)
                     if (there)
                         _cityOf[uid] = city;
                     else
                         _cityOf.Remove(uid);
                 break;
             case LeaveCity:
-                lock (_players)
+                lock (_forceOf)
                     _cityOf.Remove(uid);
                 break;
             case CitySpeech when parameters.GetValueOrDefault((byte)1) is string { Length: > 0 } text:
@@ -105,19 +106,19 @@ public sealed partial class ChatService
     private void ToCity(int city, string speakerId, string text, string? except = null)
     {
         List<NetPeer> peers = [];
-        lock (_players)
+        lock (_forceOf)
             foreach (var (uid, room) in _cityOf)
-                if (room == city && uid != except && _links.TryGetValue(uid, out var peer))
+                if (room == city && uid != except && link.PeerOf(uid) is { } peer)
                     peers.Add(peer);
         foreach (var peer in peers)
-            Send(peer, new ChatWire(ChatWire.Event, ForceWarCity).With(0, speakerId).With(1, text));
+            link.Send(peer, new ChatWire(ChatWire.Event, ForceWarCity).With(0, speakerId).With(1, text));
     }
 
     /// <summary>The force's kept lines, in the join's reply; a player in no force gets none.</summary>
     private void EnterForceRoom(Transaction db, NetPeer peer, string uid)
     {
         int? force = ForceWar.Seeded(db, _server.Content, _server.Now)?.Find(uid)?.Force;
-        lock (_players)
+        lock (_forceOf)
             if (force is { } joined)
                 _forceOf[uid] = joined;
             else
@@ -135,18 +136,18 @@ public sealed partial class ChatService
                 );
         var reply = new ChatObject("SCJoinForce", [("KeyForceChatList", list)]);
         var frame = new ChatWire(ChatWire.Response, JoinForce).With(ChatWire.PayloadKey, reply.ToBase64());
-        db.AfterCommit(() => Send(peer, frame));
+        db.AfterCommit(() => link.Send(peer, frame));
     }
 
     private void SayToForce(Transaction db, string uid, string text)
     {
         int force;
-        lock (_players)
+        lock (_forceOf)
             if (!_forceOf.TryGetValue(uid, out force))
                 return;
         if (text.Length == 0)
             return;
-        var line = Stamp(db.Get<Player>(uid), text);
+        var line = link.Stamp(db.Get<Player>(uid), text);
         line.OpType = ForceText;
         if (db.Find<Guild>(db.Get<Player>(uid).GuildId) is { } guild)
             (line.UnionId, line.UnionName, line.Banner) = (guild.Id, guild.Name, guild.Badge);
@@ -156,11 +157,11 @@ public sealed partial class ChatService
             ForceObject(line, force).ToBase64()
         );
         List<NetPeer> peers = [];
-        lock (_players)
+        lock (_forceOf)
             foreach (var (member, joined) in _forceOf)
-                if (joined == force && _links.TryGetValue(member, out var peer))
+                if (joined == force && link.PeerOf(member) is { } peer)
                     peers.Add(peer);
-        db.AfterCommit(() => peers.ForEach(peer => Send(peer, frame)));
+        db.AfterCommit(() => peers.ForEach(peer => link.Send(peer, frame)));
     }
 
     private static ChatObject ForceObject(ChatLine line, int force) =>

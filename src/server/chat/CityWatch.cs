@@ -4,10 +4,11 @@ namespace Vantor.Server;
 
 // City changes of the city war (event 243), for the links that have a war map open (246 on, 245 and a disconnect
 // off). Changes leave after the call's transaction has committed.
-public sealed partial class ChatService
+public sealed class CityWatch(ChatService link, ServerContext server)
 {
-    private const byte OpenCityMap = 246;
-    private const byte CloseCityMap = 245;
+    private readonly ServerContext _server = server;
+    internal const byte OpenCityMap = 246;
+    internal const byte CloseCityMap = 245;
     private const byte CityChangeEvent = 243;
 
     private readonly HashSet<NetPeer> _cityWatchers = [];
@@ -41,22 +42,23 @@ public sealed partial class ChatService
 
     public bool WatchesCities(string uid)
     {
-        lock (_players)
-            return _links.TryGetValue(uid, out var peer) && _cityWatchers.Contains(peer);
+        var peer = link.PeerOf(uid);
+        lock (_cityWatchers)
+            return peer is not null && _cityWatchers.Contains(peer);
     }
 
-    private void WatchCities(NetPeer peer, bool on)
+    internal void WatchCities(NetPeer peer, bool on)
     {
-        lock (_players)
+        lock (_cityWatchers)
             if (on)
                 _cityWatchers.Add(peer);
             else
                 _cityWatchers.Remove(peer);
     }
 
-    private void ForgetCityWatcher(NetPeer peer)
+    internal void ForgetCityWatcher(NetPeer peer)
     {
-        lock (_players)
+        lock (_cityWatchers)
             _cityWatchers.Remove(peer);
     }
 
@@ -70,10 +72,10 @@ public sealed partial class ChatService
         db.AfterCommit(() =>
         {
             NetPeer[] watchers;
-            lock (_players)
-                watchers = [.. _cityWatchers.Where(_players.ContainsKey)];
+            lock (_cityWatchers)
+                watchers = [.. _cityWatchers.Where(link.IsLinked)];
             foreach (var peer in watchers)
-                Send(peer, frame);
+                link.Send(peer, frame);
         });
     }
 

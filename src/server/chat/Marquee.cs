@@ -6,9 +6,10 @@ namespace Vantor.Server;
 /// The marquee (event 100): paid notices, an operator text at a player's first login of a day, residents' feats now and
 /// then, a player's own piece of equipment raised to level 5 or more, and a fine prize drawn from a gift box.
 /// </summary>
-public sealed partial class ChatService
+public sealed class Marquee(ChatService link, ServerContext server)
 {
-    private const byte FreeNotice = 244;
+    private readonly ServerContext _server = server;
+    internal const byte FreeNotice = 244;
     private const byte ScrollEvent = 100;
     private const int LongestNotice = 20;
     private const short Enhanced = 12;
@@ -21,7 +22,7 @@ public sealed partial class ChatService
     private const int FeatPause = 30 * 60;
 
     /// <summary>Without a marquee credit, or empty, it is dropped unanswered.</summary>
-    private void AnnouncePaid(Transaction db, string uid, ClassRecord notice)
+    internal void AnnouncePaid(Transaction db, string uid, ClassRecord notice)
     {
         var (state, sender) = (db.GetOrAdd<ChatState>(uid), db.Get<Player>(uid));
         string text = (notice.GetString("freeMessage") ?? "").Trim();
@@ -34,7 +35,7 @@ public sealed partial class ChatService
                 "ScrollMessagFreeEvent",
                 [
                     ("senderName", sender.Nickname),
-                    ("guildName", GuildOf(db, sender)?.Name ?? ""),
+                    ("guildName", GuildRooms.GuildOf(db, sender)?.Name ?? ""),
                     ("freeMessage", BannedWords.Mask(_server.Content, text[..Math.Min(text.Length, LongestNotice)])),
                 ]
             )
@@ -59,22 +60,27 @@ public sealed partial class ChatService
     /// What a chat login brings: the day's operator text once, and a resident's feat when the last is long enough ago.
     /// Like the residents' other acts these are off in the test harness, so that pictures of the screens stay still.
     /// </summary>
-    private void Greet(Transaction db, string uid)
+    internal void Greet(Transaction db, string uid)
     {
         if (!_server.TimedActs)
             return;
         var (state, today) = (db.GetOrAdd<ChatState>(uid), _server.Now / 86400);
-        var count = SaidCount("notices");
+        var count = ChatTexts.SaidCount(_server.Content, "notices");
         if (state.NoticeDay != today && count > 0)
         {
             state.NoticeDay = today;
-            var text = Said("notices", (int)(today % count), db.Get<Player>(uid).ReadsChinese)!;
+            var text = ChatTexts.Said(
+                _server.Content,
+                "notices",
+                (int)(today % count),
+                db.Get<Player>(uid).ReadsChinese
+            )!;
             Scroll(db, new ChatObject("ScrollMessageGMEvent", [("gmMessage", text), ("serverID", Server)]), uid);
         }
         ResidentFeat(db);
     }
 
-    private void ResidentFeat(Transaction db)
+    internal void ResidentFeat(Transaction db)
     {
         var feats = db.GetOrAdd<ResidentFeats>(ResidentFeats.Key);
         if (_server.Now < feats.NextAt || db.Find<Residents>(Residents.Key) is not { } roster)
@@ -98,7 +104,7 @@ public sealed partial class ChatService
         Scroll(db, Feat(resident.Nickname, piece.Code, level, found ? Found : Enhanced));
     }
 
-    private static short Server => ServerNumber;
+    private static short Server => ChatService.ServerNumber;
 
     private static ChatObject Feat(string name, string itemCode, int level, short type) =>
         new(
@@ -144,13 +150,9 @@ public sealed partial class ChatService
     private void Scroll(Transaction db, ChatObject message, params string[] uids)
     {
         var frame = new ChatWire(ChatWire.Event, ScrollEvent).With(ChatWire.PayloadKey, message.ToBase64());
-        List<LiteNetLib.NetPeer> peers;
-        lock (_players)
-            peers =
-                uids.Length == 0
-                    ? [.. _links.Values]
-                    : [.. uids.Select(uid => _links.GetValueOrDefault(uid)).OfType<LiteNetLib.NetPeer>()];
-        db.AfterCommit(() => peers.ForEach(peer => Send(peer, frame)));
+        var peers = uids.Length == 0 ? link.Linked().Select(link.PeerOf) : uids.Select(link.PeerOf);
+        var found = peers.OfType<LiteNetLib.NetPeer>().ToList();
+        db.AfterCommit(() => found.ForEach(peer => link.Send(peer, frame)));
     }
 }
 

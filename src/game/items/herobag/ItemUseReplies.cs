@@ -1,0 +1,59 @@
+namespace Vantor.Items;
+
+/// <summary>
+/// What every screen shows for an item's use, since an item is told by what it is: its tips and winnings, the lantern's
+/// riddle, the marquee's question, and the bag and hero windows redrawn where they are open.
+/// </summary>
+public static class ItemUseReplies
+{
+    private const int MarqueeLength = 20;
+    private const float LootSeconds = 2;
+
+    public static void Show(ItemUseReply reply)
+    {
+        if (reply.Loot.Count > 0)
+            QVGlobal.instance.popupItems.pushGains(reply.Loot, L.DAILY_MailGet, LootSeconds);
+        foreach (var (tone, text) in reply.Tips)
+            Tip(tone, text);
+        var bag = UIHerosAndBags.sInstance.OrNull();
+        if (reply.Used.Alive())
+            bag?.UpdateSelectItem(reply.Used);
+        if (reply.HeroExp is { } exp)
+        {
+            if (!HeroUI.isNull)
+                HeroUI.instance!.AddExp(exp);
+            bag?.UpdateSpeedLevelUpItemStatus();
+        }
+        if (reply.BagChanged)
+            bag?.reload(-1);
+        if (reply.Riddle is var (riddle, left))
+            LanternUI.Show(riddle, left);
+        if (reply.AskMarquee)
+            QVGlobal.instance.dialogUI.InitInput(SendMarquee, L.ITEM_FNotifTips, MarqueeLength);
+    }
+
+    /// <summary>Sends the text of a marquee. An empty one keeps the dialog open.</summary>
+    public static bool SendMarquee(string input)
+    {
+        if (string.IsNullOrWhiteSpace(input))
+            return false;
+        VZSocketMessageCenter.instance?.SendFNotifMessage(QVGlobal.instance.CheckBanString(input));
+        return true;
+    }
+
+    private static void Tip(ItemTipTone tone, string text)
+    {
+        switch (tone)
+        {
+            case ItemTipTone.Success:
+                ReplyTips.Success(text);
+                break;
+            case ItemTipTone.Failure:
+                ReplyTips.Failure(text);
+                break;
+            default:
+                ReplyTips.Plain(text);
+                break;
+        }
+    }
+}

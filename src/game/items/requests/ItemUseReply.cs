@@ -1,0 +1,43 @@
+namespace Vantor.Items;
+
+/// <summary>How a tip of an item's use reads: as news, as a gain or as a refusal.</summary>
+public enum ItemTipTone
+{
+    Plain,
+    Success,
+    Failure,
+}
+
+/// <summary>
+/// An item's use as its request read it: the code, and what the item calls for on screen, which the one table of
+/// <see cref="ItemUseReplies"/> shows wherever it was used.
+/// </summary>
+public sealed class ItemUseReply(int code)
+{
+    public int Code { get; } = code;
+
+    public bool Ok => Code == 0;
+
+    /// <summary>In the order the use told them.</summary>
+    public List<(ItemTipTone Tone, string Text)> Tips { get; } = [];
+
+    /// <summary>Each code won, with how many came.</summary>
+    public List<(string Code, int Count)> Loot { get; } = [];
+
+    /// <summary>A lantern's riddle to ask, and how many are left today.</summary>
+    public (JsonList Riddle, int Left)? Riddle { get; set; }
+
+    /// <summary>A marquee was paid: its text is to be asked for.</summary>
+    public bool AskMarquee { get; set; }
+
+    /// <summary>What a hero's draught added, for the hero window's bar.</summary>
+    public List<BenefitConfig>? HeroExp { get; set; }
+
+    /// <summary>The bag's cell that the use was made from.</summary>
+    public UIItemRef? Used { get; set; }
+
+    /// <summary>The bag's stacks changed beyond the one used.</summary>
+    public bool BagChanged { get; set; }
+
+    internal void Tip(ItemTipTone tone, string text) => Tips.Add((tone, text));
+}

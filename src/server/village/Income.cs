@@ -1,0 +1,143 @@
+namespace Vantor.Server;
+
+/// <summary>
+/// Between syncs the village's gold and food rise by no more than its collectors made on the server clock, what the
+/// server let it take (<see cref="Earnings"/>), what the batch's cancellations and cleared obstacles give back, and what
+/// it bought with diamonds, which the server charges at its own price; and never past what its stores hold. A claim
+/// above that is cut down to it, so the rest of the batch stands.
+/// </summary>
+internal sealed class Income(Dictionary<int, JsonObject> before, int gold, int food, long earliest)
+{
+    private const int Upgrading = 9;
+    private const int FirstRefund = 12;
+    private const int LastRefund = 15;
+
+    /// <summary>Takes the village as it stood, where the batch may move its gold, its food or a collector's clock.</summary>
+    public static Income? Before(Call call, Player player, Args changes, long earliest)
+    {
+        if (
+            !changes.Has("gold")
+            && !changes.Has("oil")
+            && !changes.Tables("build_list").Exists(sent => sent.Int("build_type") is Kinds.GoldMine or Kinds.Farm)
+        )
+            return null;
+        var records = new Village(call.Db, player.Id)
+            .Records()
+            .ToDictionary(record => (int)record["build_id"]!, record => record.DeepClone().AsObject());
+        return new(records, player.Gold, player.Food, earliest);
+    }
+
+    /// <summary>Bounds the totals that the batch has set, once its buildings are stored.</summary>
+    public void Apply(Call call, Limits limits, Player player, Args changes)
+    {
+        var after = new Village(call.Db, player.Id).Records().ToList();
+        KeepClocks(call, after);
+        if (!changes.Has("gold") && !changes.Has("oil"))
+            return;
+        var (goldRoom, foodRoom) = new TownRules(call.Content, player.TownLevel).Capacity(after);
+        var made = Collected(call, limits, after);
+        var back = Refunds(limits, player, changes, after);
+        var due = call.Own<Earnings>();
+        if (changes.Has("gold"))
+        {
+            player.Gold = Bound(call, player.Gold, gold, made.Gold + back.Gold + due.Gold, goldRoom);
+            due.Gold = 0;
+        }
+        if (changes.Has("oil"))
+        {
+            player.Food = Bound(call, player.Food, food, made.Food + back.Food + due.Food, foodRoom);
+            due.Food = 0;
+        }
+    }
+
+    /// <summary>
+    /// The claim stands as far as the earnings go, up to the stores' room; beyond that it was bought, if the player has
+    /// the diamonds that the server asks, and is cut down if not.
+    /// </summary>
+    private static int Bound(Call call, int claim, int stored, long earned, int room)
+    {
+        var top = (int)Math.Max(stored, Math.Min(room, stored + earned));
+        if (claim <= top)
+            return claim;
+        // The exchange's price of the whole, less the diamond that buying it in parts may have saved.
+        var price = Math.Max(0, CrystalPrice.InGems(claim - top) - 1);
+        if (call.Player.Gem < price)
+            return top;
+        BuildingWork.Charge(call, price);
+        return claim;
+    }
+
+    /// <summary>A collector's clock of its last emptying moves only on, and never past the server's.</summary>
+    private void KeepClocks(Call call, List<JsonObject> after)
+    {
+        foreach (var record in after.Where(IsCollector))
+        {
+            var old = before.TryGetValue((int)record["build_id"]!, out var was) ? Clock(was) : earliest;
+            record["last_clear_time"] = (int)Math.Clamp(Clock(record), old, call.Now + Limits.ClockSlack);
+        }
+    }
+
+    /// <summary>The most that the collectors held by now, each from its clock before the batch, at its better level.</summary>
+    private (long Gold, long Food) Collected(Call call, Limits limits, List<JsonObject> after)
+    {
+        var bonus = Production.MostBonus(call);
+        long gold = 0,
+            food = 0;
+        foreach (var record in after.Where(IsCollector))
+        {
+            var kind = (int)record["build_type"]!;
+            var was = before.GetValueOrDefault((int)record["build_id"]!);
+            var level = Math.Max((int)record["level"]!, (int?)was?["level"] ?? 0);
+            var (perHour, most) = limits.Collector(kind, level);
+            var hours = Math.Max(0, call.Now + Limits.ClockSlack - (was is null ? earliest : Clock(was))) / 3600.0;
+            var held = (long)Math.Ceiling(Math.Min(most, perHour * hours) * (1 + bonus(kind)));
+            (gold, food) = kind == Kinds.GoldMine ? (gold + held, food) : (gold, food + held);
+        }
+        return (gold, food);
+    }
+
+    /// <summary>What the batch gives back: cancelled training and works at their full price, and cleared obstacles.</summary>
+    private (long Gold, long Food) Refunds(Limits limits, Player player, Args changes, List<JsonObject> after)
+    {
+        long gold = 0,
+            food = 0;
+        foreach (var (id, count) in Cancelled(changes))
+        {
+            var (price, inFood) = limits.TrainingPrice(id);
+            (gold, food) = inFood ? (gold, food + (long)price * count) : (gold + (long)price * count, food);
+        }
+        var kept = after.ToDictionary(record => (int)record["build_id"]!);
+        foreach (var (id, was) in before)
+        {
+            var kind = (int)was["build_type"]!;
+            var now = kept.GetValueOrDefault(id);
+            if (kind is >= Kinds.FirstObstacle and <= Kinds.LastObstacle && now is null)
+            {
+                var (loot, inFood) = limits.ObstacleResource(kind);
+                (gold, food) = inFood ? (gold, food + loot) : (gold + loot, food);
+            }
+            else if ((int?)was["status"] == Upgrading && (now is null || Cancelled(was, now)))
+            {
+                var price = limits.WorkTo(kind, (int)was["level"]! + 1)?.Price ?? (0, 0);
+                (gold, food) = (gold + price.Gold, food + price.Food);
+            }
+        }
+        return (gold, food);
+    }
+
+    /// <summary>Troops taken out of training, by their training id: spells are refunded in crystals by the server.</summary>
+    private static IEnumerable<(int Id, int Count)> Cancelled(Args changes) =>
+        from run in changes.List("tr").OfType<JsonArray>()
+        where run.Count >= 4 && Args.ToInt(run[0], "tr") is >= FirstRefund and <= LastRefund
+        from at in Enumerable.Range(0, (run.Count - 1) / 3)
+        let id = Args.ToInt(run[2 + 3 * at], "tr")
+        where id < Kinds.FirstSpell
+        select (id, Math.Max(0, Args.ToInt(run[3 + 3 * at], "tr")));
+
+    private static bool Cancelled(JsonObject was, JsonObject now) =>
+        (int?)now["status"] != Upgrading && (int)now["level"]! == (int)was["level"]!;
+
+    private static bool IsCollector(JsonObject record) => (int)record["build_type"]! is Kinds.GoldMine or Kinds.Farm;
+
+    private static long Clock(JsonObject record) => (int?)record["last_clear_time"] ?? 0;
+}

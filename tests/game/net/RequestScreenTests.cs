@@ -1,0 +1,104 @@
+using System.Text.RegularExpressions;
+
+namespace Vantor.Tests.Net;
+
+/// <summary>
+/// No request shows anything itself: tips, the busy mask, dialogs and clouds are for the screen that asked. The game's
+/// own source is read, since a request that tips only on a rare code would pass any test that plays it.
+/// </summary>
+public sealed partial class RequestScreenTests
+{
+    /// <summary>Asks its questions before the challenge is sent; its answer goes to the game's one handler.</summary>
+    private static readonly string[] Exceptions = ["EvtBattleChallenge"];
+
+    [GeneratedRegex(@"\b(PopupTips|ReplyTips|ProcessingMask|DialogUI|CloudFadeUI)\.|\.(dialogUI|popupTips)\b")]
+    private static partial Regex ScreenCall();
+
+    [GeneratedRegex(@"\bclass\s+(\w+)([^{;]*)\{")]
+    private static partial Regex ClassHead();
+
+    [Fact]
+    public void No_request_shows_a_tip_the_mask_a_dialog_or_a_cloud_itself()
+    {
+        string root = Path.Combine(RepoRoot(), "src/game");
+        var sources = Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories).Select(File.ReadAllText);
+        var found = Offenders(sources, out int requests);
+        Assert.True(requests > 200, $"only {requests} requests read");
+        List<string> shown = [.. found.Where(line => !Exceptions.Contains(line.Split(':')[0]))];
+        Assert.Empty(shown);
+    }
+
+    [Fact]
+    public void The_scan_finds_a_tip_in_a_request_of_a_request_and_none_in_a_window()
+    {
+        const string Fixture = """
+            class EvtA : CommonWWWEvent { }
+            class EvtB(Action<int> done) : EvtA("x.y")
+            {
+                // PopupTips.Push is the window's.
+                public override void response(int code) { if (code < 0) { PopupTips.PushRed("no"); } done(code); }
+            }
+            class ShopUI : WyxUIBase { void OnBought(int code) => ReplyTips.Failure("no"); }
+            """;
+        string line =
+            "public override void response(int code) { if (code < 0) { PopupTips.PushRed(\"no\"); } done(code); }";
+        Assert.Equal([$"EvtB: {line}"], Offenders([Fixture], out _));
+    }
+
+    /// <summary>Each line of a request's body that calls the screen, after its class's name.</summary>
+    private static List<string> Offenders(IEnumerable<string> sources, out int requests)
+    {
+        Dictionary<string, string> bases = [];
+        List<(string Name, string Body)> bodies = [];
+        foreach (string source in sources)
+        {
+            string text = string.Join('\n', source.Split('\n').Select(line => line.Split("//")[0]));
+            foreach (Match head in ClassHead().Matches(text))
+            {
+                if (Regex.Match(head.Groups[2].Value, @":\s*([\w.]+)") is { Success: true } parent)
+                    bases.TryAdd(head.Groups[1].Value, parent.Groups[1].Value.Split('.')[^1]);
+                bodies.Add((head.Groups[1].Value, Body(text, head.Index + head.Length)));
+            }
+        }
+        var mine = bodies.Where(body => IsRequest(body.Name, bases)).ToList();
+        requests = mine.Select(body => body.Name).Distinct().Count();
+        return
+        [
+            .. from body in mine
+            from line in body.Body.Split('\n')
+            where ScreenCall().IsMatch(line)
+            select $"{body.Name}: {line.Trim()}",
+        ];
+    }
+
+    private static bool IsRequest(string name, Dictionary<string, string> bases)
+    {
+        for (int depth = 0; depth < 20 && bases.TryGetValue(name, out string? parent); depth++)
+            if ((name = parent) is "WWWMessage" or "CommonWWWEvent")
+                return true;
+        return false;
+    }
+
+    /// <summary>From just inside a class's brace to its closing one.</summary>
+    private static string Body(string text, int start)
+    {
+        int depth = 1,
+            at = start;
+        for (; at < text.Length && depth > 0; at++)
+            depth += text[at] switch
+            {
+                '{' => 1,
+                '}' => -1,
+                _ => 0,
+            };
+        return text[start..at];
+    }
+
+    private static string RepoRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!Directory.Exists(Path.Combine(folder.FullName, "src/game")))
+            folder = folder.Parent!;
+        return folder.FullName;
+    }
+}

@@ -1,0 +1,79 @@
+using System.Text.Json.Nodes;
+
+namespace Vantor.Server.Tests;
+
+/// <summary>The village's gold rises by what its collectors made on the server clock and what the server let it take.</summary>
+public sealed class IncomeTests : IDisposable
+{
+    private const string Sync = "api.cmdsCall";
+    private const int Mine = 5;
+    private const int Stored = 10_000;
+
+    private readonly TestServer _test = new();
+    private readonly ApiClient _client;
+
+    public IncomeTests()
+    {
+        _client = _test.Login();
+        // Stores for 215,000 gold, and a mine of the fifth level that makes 5,600 an hour and was emptied 55 minutes
+        // ago: with the clock's slack, an hour's worth, and a fifth more for the best guild technology, 6,720.
+        _test.Server.Context.Store.Transact(db =>
+        {
+            var village = new Village(db, _client.Uid);
+            village.Put(BuildingRecord.Create(1, Kinds.TownCenter, 7, 20, 20, 0));
+            village.Put(BuildingRecord.Create(2, Kinds.GoldStorage, 7, 25, 20, 0));
+            village.Put(BuildingRecord.Create(Mine, Kinds.GoldMine, 5, 15, 20, _test.Now - 3300));
+        });
+        _test.Edit(_client, player => (player.TownLevel, player.Gold) = (7, Stored));
+    }
+
+    public void Dispose() => _test.Dispose();
+
+    [Theory]
+    [InlineData(Stored, 16_000, 0, 0, 16_000, 0)]
+    [InlineData(Stored, 77_200, 0, 0, 16_720, 0)] // ten times what the mine made, cut down
+    [InlineData(Stored, 77_200, 0, 500, 77_200, 405)] // the rest bought at the exchange's price
+    [InlineData(Stored, 66_000, 50_000, 0, 66_000, 0)] // a raid's loot
+    [InlineData(210_000, 220_000, 0, 0, 215_000, 0)] // no more than the stores hold
+    [InlineData(Stored, 5_000, 0, 0, 5_000, 0)]
+    public void A_sync_takes_gold_as_far_as_the_village_could_have_come_by_it(
+        int stored,
+        int claim,
+        int due,
+        int gems,
+        int expected,
+        int gemsLeft
+    )
+    {
+        _test.Edit(_client, player => (player.Gold, player.Gem) = (stored, gems));
+        _test.Server.Context.Store.Transact(db => db.GetOrAdd<Earnings>(_client.Uid).Gold = due);
+        Assert.Equal(0, Code(_client.Call(Sync, new { gold = claim })));
+        // The last unit of the mine's share depends on the rounding of the bonus.
+        Assert.InRange(_test.Read(_client).Gold, expected, expected + 1);
+        Assert.Equal(gemsLeft, _test.Read(_client).Gem);
+    }
+
+    [Fact]
+    public void What_was_collected_or_credited_counts_once_and_a_mine_clock_only_moves_on()
+    {
+        _test.Edit(_client, player => player.Gem = 0);
+        _test.Server.Context.Store.Transact(db => db.GetOrAdd<Earnings>(_client.Uid).Gold = 50_000);
+        var emptied = BuildingRecord.Create(Mine, Kinds.GoldMine, 5, 15, 20, _test.Now);
+        var sync = new JsonObject { ["gold"] = 60_000, ["build_list"] = new JsonArray(emptied) };
+        Assert.Equal(0, Code(_client.Call(Sync, sync)));
+        Assert.Equal(60_000, _test.Read(_client).Gold);
+
+        // Ten minutes on, a mine whose clock is sent back to the start makes no more than those ten minutes.
+        _test.Now += 600;
+        var rewound = BuildingRecord.Create(Mine, Kinds.GoldMine, 5, 15, 20, 0);
+        sync = new JsonObject { ["gold"] = 100_000, ["build_list"] = new JsonArray(rewound) };
+        Assert.Equal(0, Code(_client.Call(Sync, sync)));
+        Assert.InRange(_test.Read(_client).Gold, 60_000, 60_000 + 5_600 * 1.2 * 900 / 3600 + 1);
+        var clock = _test.Server.Context.Store.Transact(db =>
+            (int)new Village(db, _client.Uid).Find(Mine)!["last_clear_time"]!
+        );
+        Assert.Equal(_test.Now - 600, clock);
+    }
+
+    private static int Code(JsonNode reply) => (int)reply["code"]!;
+}
