@@ -98,7 +98,7 @@ internal static class ChatShots
                 var call = new Server.Call(game.Server.Context, db, new Server.Args([]), null);
                 var guild = Server.GuildWorld.Of(call).All(call).First(guild => guild.Name == "Iron Legion");
                 var sender = new Server.Player { Id = "marcus", Nickname = "Marcus" };
-                game.Server.Context.Service<Server.ChatService>().TellInvited(db, player.Id, sender, guild);
+                game.Server.Context.Service<Server.ChatService>().GuildRooms.TellInvited(db, player.Id, sender, guild);
             }
         );
         game.Run(0.6);
