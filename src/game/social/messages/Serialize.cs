@@ -48,7 +48,6 @@ public static class Serialize
         typeof(CSRequestArmy2),
         typeof(SCJoin),
         typeof(SCJoinForce),
-        typeof(SCInvite),
         typeof(SCChat),
         typeof(SCNotify),
         typeof(SCRequestArmy),

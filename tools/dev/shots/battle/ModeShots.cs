@@ -90,6 +90,7 @@ internal static class ModeShots
         using var game = studio.Play();
         game.GrantTown(6);
         game.OnServer((_, me) => me.AchievePoint = 3400);
+        game.GiveArmy((QVObjectID.AID_Footman, 40));
         game.Server.Context.Content.Json("server/activities.json")["sales"] = System.Text.Json.Nodes.JsonNode.Parse(
             """[{ "type": 3, "tar": 0, "vt": 0, "val": 5, "from": 0, "to": 7 }]"""
         );
