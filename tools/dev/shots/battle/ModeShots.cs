@@ -103,6 +103,8 @@ internal static class ModeShots
                 card.mData!.UID != VZPlayerManager.Me.GUID && card.Object.FindChild("Challenge") is { ActiveSelf: true }
             );
         game.Click(rival.Object.FindChild("Challenge")!);
+        // Past the question of going without a hero, to the price.
+        game.AnswerDialog(true);
         Settle(game);
         studio.Shoot("challenge-sale-ask");
     }
