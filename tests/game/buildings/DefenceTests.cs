@@ -146,18 +146,16 @@ public sealed class DefenceTests : IDisposable
         Assert.Equal((STATE_Failure, 0), (trap.State, Lost(troop)));
     }
 
-    [Fact]
-    public void TheTrapperSwallowsTheNearestTroopsThatFit()
+    // A level 1 trapper holds 8: cavalry 5, an imperian 4, a footman 1.
+    [Theory]
+    [InlineData(new[] { AID_Cavalry, AID_Imperian, AID_Footman }, new[] { 20, 20, 19 }, new[] { true, false, true })]
+    [InlineData(new[] { AID_Imperian, AID_Imperian }, new[] { 20, 20 }, new[] { true, true })]
+    public void TheTrapperSwallowsTheNearestTroopsThatFit(QVObjectID[] kinds, int[] columns, bool[] swallowed)
     {
         _fight.Raise(TID_Trapper, 20, 20);
-        Army[] troops =
-        [
-            _fight.Stand(AID_Cavalry, 20, 20),
-            _fight.Stand(AID_Imperian, 20, 20),
-            _fight.Stand(AID_Footman, 19, 20),
-        ];
+        Army[] troops = [.. kinds.Zip(columns, (kind, x) => _fight.Stand(kind, x, 20))];
         _fight.Run(1);
-        Assert.Equal([true, false, true], troops.Select(troop => troop.State == STATE_Destroy));
+        Assert.Equal(swallowed, troops.Select(troop => troop.State == STATE_Destroy));
     }
 
     [Theory]

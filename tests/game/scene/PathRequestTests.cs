@@ -34,20 +34,24 @@ public sealed class PathRequestTests : IDisposable
             );
     }
 
+    // With a gap a few steps round the corner, a wall is dearer than the walk to a footman and cheaper to a bomber.
     [Theory]
-    [InlineData(AID_Footman, 0.4f, true, BID_Wall, true)]
-    [InlineData(AID_Archer, 4.5f, true, BID_Barracks, false)]
-    [InlineData(AID_BombTrojans, 0.4f, true, BID_Wall, false)]
-    [InlineData(AID_Footman, 0.4f, false, BID_Barracks, false)]
+    [InlineData(AID_Footman, 0.4f, true, false, BID_Wall, true)]
+    [InlineData(AID_Archer, 4.5f, true, false, BID_Barracks, false)]
+    [InlineData(AID_BombTrojans, 0.4f, true, false, BID_Wall, false)]
+    [InlineData(AID_Footman, 0.4f, false, false, BID_Barracks, false)]
+    [InlineData(AID_Footman, 0.4f, true, true, BID_Barracks, false)]
+    [InlineData(AID_BombTrojans, 0.4f, true, true, BID_Wall, false)]
     public void AWallInTheWayIsBrokenUnlessItCanBeShotOrJumpedOver(
         QVObjectID kind,
         float range,
         bool blocked,
+        bool gap,
         QVObjectID attacks,
         bool keepsGoal
     )
     {
-        _box.WallIn(18, 18, 7);
+        _box.WallIn(18, 18, 7, gap ? new MapPos(19, 18) : null);
         QVBuilding goal = _box.Build(BID_Barracks, 20, 20);
         Pawn pawn = _box.Deploy(5, 21, kind);
         (pawn.Attack.range, pawn.throughWall) = (range, !blocked);

@@ -82,6 +82,7 @@ public sealed partial class Monkey
     ];
 
     private const int GrandTown = 9;
+    private const int RaidedAfterDays = 8;
 
     private int _nextErrand;
 
@@ -109,6 +110,8 @@ public sealed partial class Monkey
             {
                 (player.Gold, player.Food) = (VZPlayerManager.Me.GetGold(), VZPlayerManager.Me.GetFood());
                 (player.Gem, player.EventScore, player.TownLevel) = (seed % 4 == 0 ? 600 : 100_000, 5_000, level);
+                // Past a newcomer's quiet days, so that residents raid the town while the game is closed.
+                (player.CreatedAt, player.ShieldEndTime) = (_realm.Server.Context.Now - RaidedAfterDays * 86_400, 0);
                 // Enough honour for the challenges.
                 if (level == GrandTown)
                     player.AchievePoint = 3_200;
@@ -146,6 +149,9 @@ public sealed partial class Monkey
         _game.Deploy(AID_Footman, 0, 20, count: 20);
         _game.Run(10);
         _game.FinishRaid(giveUp: true);
+        // The town's player comes back after a day away, to the raids that residents made meanwhile.
+        _realm.Server.Context.Raids = true;
+        _realm.Clock.Advance(TimeSpan.FromDays(1));
     }
 
     /// <summary>Training takes longer than a monkey's patience, so empty camps are filled for it.</summary>

@@ -107,6 +107,9 @@ public sealed partial class Monkey : IDisposable
         _game = _realm.Launch();
         _game.FrameLength = FrameLength;
         Dice.Seed(_random.Next());
+        // The login's replies count too: the raids that fell due meanwhile are fought and reported on the way in.
+        _game.Find("Proposal/BtnStart", seconds: 60);
+        WorseAgent.AddListener(QVGlobal.instance, Heard, top: true);
         _game.LogIn();
         GoHome();
     }

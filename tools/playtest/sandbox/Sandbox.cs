@@ -22,11 +22,11 @@ public class Sandbox : Driver
     public QVBuilding Build(QVObjectID kind, int x, int y) =>
         (QVBuilding)Scene.OnCreate(new BuildingData(kind, 1, new MapPos(x, y), QVStateID.STATE_Idle))!;
 
-    /// <summary>Builds walls along the edge of a square.</summary>
-    public void WallIn(int left, int top, int side)
+    /// <summary>Builds walls along the edge of a square, but for the gap if one is given.</summary>
+    public void WallIn(int left, int top, int side, MapPos? gap = null)
     {
         foreach (MapPos cell in new MapRect(left, top, side, side))
-            if (!new MapRect(left + 1, top + 1, side - 2, side - 2).Contain(cell))
+            if (!new MapRect(left + 1, top + 1, side - 2, side - 2).Contain(cell) && cell != gap)
                 Build(QVObjectID.BID_Wall, cell.x, cell.y);
     }
 

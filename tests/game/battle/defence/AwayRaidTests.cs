@@ -10,6 +10,7 @@ public sealed class AwayRaidTests : IDisposable
     private const int Day = 86400;
     private const int Honour = 2000;
     private const int Stock = 60_000;
+    private const int DefencesWonAchievement = 2;
 
     private readonly GameSession _game = GameSession.Start();
 
@@ -50,8 +51,9 @@ public sealed class AwayRaidTests : IDisposable
     {
         // The stores hold no more than they have room for.
         _game.SyncAndRestart();
-        int gold = 0;
-        _game.OnServer((_, player) => gold = player.Gold);
+        int gold = 0,
+            defended = 0;
+        _game.OnServer((db, player) => (gold, defended) = (player.Gold, DefencesWon(db, player)));
         _game.SyncAndRestart(away: TimeSpan.FromDays(3));
 
         List<BattleRecord> raids = [];
@@ -98,6 +100,24 @@ public sealed class AwayRaidTests : IDisposable
             Record entry = Manager.Instance.GetRecord(raid.Id)!;
             Assert.Equal((raid.Stars, ResultClass.Defence), (entry.Star, entry.Class));
         }
+
+        // A raid that won the defender honour counts as a defence won, and the count outlives a restart. Which raids
+        // fail is the dice's, so he goes away again until one has.
+        int won = raids.Count(raid => raid.DefenderHonour > 0);
+        for (int absence = 0; won == 0 && absence < 6; absence++)
+        {
+            _game.SyncAndRestart(away: TimeSpan.FromDays(2));
+            _game.OnServer(
+                (db, player) =>
+                    won = db.Get<BattleLog>(player.Id)
+                        .Defences.Select(db.Get<BattleRecord>)
+                        .Count(raid => raid.DefenderHonour > 0)
+            );
+        }
+        Assert.True(won > 0);
+        _game.SyncAndRestart();
+        _game.OnServer((db, player) => Assert.Equal(defended + won, DefencesWon(db, player)));
+        Assert.Equal(defended + won, AchievementPreData.GetData(DefencesWonAchievement)!.CurrentValue);
     }
 
     [Fact]
@@ -169,7 +189,7 @@ public sealed class AwayRaidTests : IDisposable
         SceneObject card = _game.OpenLog(GameSession.DefencesTab)[0];
         Record raid = Manager.Instance.GetRecord(card.Get<BattleLogCardUI>()!.BattleId)!;
         if (paid)
-            EvtSuperRevenge.TryStart(raid.PlayerId, raid.Id);
+            PaidBattleStart.SuperRevenge(raid.PlayerId, raid.Id);
         else
             _game.Click(card.FindChild("Revenge")!);
         // The questions on the way (a shield to be lost, the diamonds) are each answered yes.
@@ -212,6 +232,9 @@ public sealed class AwayRaidTests : IDisposable
         _game.OnServer((_, player) => raid = RaidSchedule.Between(player, from, from + 7 * Day).First());
         return TimeSpan.FromSeconds(raid + 600 - now);
     }
+
+    private static int DefencesWon(Transaction db, Player player) =>
+        db.GetOrAdd<AchievementRecord>(player.Id).Achievements.GetValueOrDefault(DefencesWonAchievement)?.Value ?? 0;
 
     private static void AssertVillageShown()
     {
