@@ -226,14 +226,22 @@ public sealed class SpecialTaskTests : IDisposable
             .Aggregate(Extent.Empty, (all, widget) => all.Join(widget.LocalBounds.Transform(widget.Object.Matrix)));
 
     [Fact]
-    public void Every_task_that_the_server_sets_names_its_goal()
+    public void Every_task_that_the_server_sets_names_its_goal_and_every_kind_is_set()
     {
+        HashSet<Type> kinds = [];
         foreach (var row in _game.Server.Context.Content.Json("server/raid-tasks.json")["tasks"]!.AsArray())
         {
             Sptask task = SptaskManager.Create(Json.TryDecodeObject(row!.ToJsonString())!);
-            Assert.IsAssignableFrom<Quorvane.Sptasks.TWC>(task);
-            Assert.Contains($"{row["sptt"]}", task.Desc);
+            kinds.Add(task.GetType());
+            // The kinds without a counter are one raid's feat, which their description states.
+            if (task is Quorvane.Sptasks.TWC)
+                Assert.Contains($"{row["sptt"]}", task.Desc);
+            else
+                Assert.DoesNotMatch(@"\?\?\?|\{|TK_|^$", task.Name + task.Desc);
         }
+        int[] coded = [0, .. Enumerable.Range(1000, 81), 5100, 5101, 5102, 5103];
+        var all = coded.Select(id => Create(id).GetType()).Where(kind => kind != typeof(SptaskUnknown)).ToHashSet();
+        Assert.Empty(all.Except(kinds));
     }
 
     private static Sptask Create(int id, QVObjectID first = 0, QVObjectID second = 0) =>
