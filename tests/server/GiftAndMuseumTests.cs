@@ -30,7 +30,7 @@ public sealed class GiftAndMuseumTests : IDisposable
     [InlineData("2010001", CopperBox, 40, "2010001")]
     [InlineData("100001", CopperBox, 40, "100001")]
     public void Common_equipment_comes_at_the_tier_of_the_level(string prize, string box, int level, string given) =>
-        Assert.Equal(given, ItemModule.AtTier(prize, box, level));
+        Assert.Equal(given, ItemGifts.AtTier(prize, box, level));
 
     [Fact]
     public void A_day_has_its_openings_and_every_shape_answers_what_is_left()

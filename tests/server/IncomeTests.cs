@@ -16,7 +16,7 @@ public sealed class IncomeTests : IDisposable
     {
         _client = _test.Login();
         // Stores for 215,000 gold, and a mine of the fifth level that makes 5,600 an hour and was emptied 55 minutes
-        // ago: with the clock's slack, an hour's worth, and a fifth more for the best guild technology, 6,720.
+        // ago: emptied again now, 5,133, and a fifth more for the best guild technology, 6,160.
         _test.Server.Context.Store.Transact(db =>
         {
             var village = new Village(db, _client.Uid);
@@ -31,8 +31,8 @@ public sealed class IncomeTests : IDisposable
 
     [Theory]
     [InlineData(Stored, 16_000, 0, 0, 16_000, 0)]
-    [InlineData(Stored, 77_200, 0, 0, 16_720, 0)] // ten times what the mine made, cut down
-    [InlineData(Stored, 77_200, 0, 500, 77_200, 405)] // the rest bought at the exchange's price
+    [InlineData(Stored, 77_200, 0, 0, 16_160, 0)] // ten times what the mine made, cut down
+    [InlineData(Stored, 77_200, 0, 500, 77_200, 404)] // the rest bought at the exchange's price
     [InlineData(Stored, 66_000, 50_000, 0, 66_000, 0)] // a raid's loot
     [InlineData(210_000, 220_000, 0, 0, 215_000, 0)] // no more than the stores hold
     [InlineData(Stored, 5_000, 0, 0, 5_000, 0)]
@@ -47,7 +47,9 @@ public sealed class IncomeTests : IDisposable
     {
         _test.Edit(_client, player => (player.Gold, player.Gem) = (stored, gems));
         _test.Server.Context.Store.Transact(db => db.GetOrAdd<Earnings>(_client.Uid).Gold = due);
-        Assert.Equal(0, Code(_client.Call(Sync, new { gold = claim })));
+        var emptied = BuildingRecord.Create(Mine, Kinds.GoldMine, 5, 15, 20, _test.Now);
+        var sync = new JsonObject { ["gold"] = claim, ["build_list"] = new JsonArray(emptied) };
+        Assert.Equal(0, Code(_client.Call(Sync, sync)));
         // The last unit of the mine's share depends on the rounding of the bonus.
         Assert.InRange(_test.Read(_client).Gold, expected, expected + 1);
         Assert.Equal(gemsLeft, _test.Read(_client).Gem);
@@ -63,16 +65,32 @@ public sealed class IncomeTests : IDisposable
         Assert.Equal(0, Code(_client.Call(Sync, sync)));
         Assert.Equal(60_000, _test.Read(_client).Gold);
 
-        // Ten minutes on, a mine whose clock is sent back to the start makes no more than those ten minutes.
+        // Ten minutes on, the same gold again, or a mine whose clock is sent back to the start, makes nothing.
         _test.Now += 600;
+        Assert.Equal(0, Code(_client.Call(Sync, new { gold = 70_000 })));
         var rewound = BuildingRecord.Create(Mine, Kinds.GoldMine, 5, 15, 20, 0);
         sync = new JsonObject { ["gold"] = 100_000, ["build_list"] = new JsonArray(rewound) };
         Assert.Equal(0, Code(_client.Call(Sync, sync)));
-        Assert.InRange(_test.Read(_client).Gold, 60_000, 60_000 + 5_600 * 1.2 * 900 / 3600 + 1);
+        Assert.Equal(60_000, _test.Read(_client).Gold);
         var clock = _test.Server.Context.Store.Transact(db =>
             (int)new Village(db, _client.Uid).Find(Mine)!["last_clear_time"]!
         );
         Assert.Equal(_test.Now - 600, clock);
+    }
+
+    [Fact]
+    public void A_cleared_obstacle_gives_its_loot_and_no_more()
+    {
+        // A small silver vein yields 500 gold, once.
+        _test.Server.Context.Store.Transact(db =>
+            new Village(db, _client.Uid).Put(BuildingRecord.Create(50, 103, 1, 30, 30, 0))
+        );
+        _test.Edit(_client, player => player.Gem = 0);
+        var cleared = new JsonObject { ["gold"] = Stored + 500, ["build_ids"] = new JsonArray(50) };
+        Assert.Equal(0, Code(_client.Call(Sync, cleared)));
+        Assert.Equal(Stored + 500, _test.Read(_client).Gold);
+        Assert.Equal(0, Code(_client.Call(Sync, new { gold = Stored + 1_000 })));
+        Assert.Equal(Stored + 500, _test.Read(_client).Gold);
     }
 
     private static int Code(JsonNode reply) => (int)reply["code"]!;

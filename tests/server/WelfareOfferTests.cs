@@ -36,7 +36,7 @@ public sealed class WelfareOfferTests : IDisposable
         int gems = _server.Read(_client).Gem;
         Assert.True(
             _server.Server.Context.Store.Transact(db =>
-                EventModule.StartCard(_server.Server.Context, db, db.Get<Player>(_client.Uid), pack)
+                Welfare.StartCard(_server.Server.Context, db, db.Get<Player>(_client.Uid), pack)
             )
         );
         Assert.True(_server.Read(_client).Gem > gems);

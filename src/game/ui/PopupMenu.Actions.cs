@@ -72,7 +72,7 @@ public sealed partial class PopupMenu
                     ChatUtilDialog.CreateInstance().SetModeReport(message, id, name);
                 break;
             case Buttons.SRevenge when row is Record record:
-                EvtSuperRevenge.TryStart(id, record.Id);
+                PaidBattleStart.SuperRevenge(id, record.Id);
                 break;
             case Buttons.Filter:
                 _data = null;

@@ -120,7 +120,7 @@ internal static class OrderEndpoints
         server.Service<ChatService>().TellPaid(db, player.Id, order.Pack);
         var bought = db.GetOrAdd<Purchases>(player.Id);
         bought.CountDay(server.Now / TimeSpan.SecondsPerDay);
-        if (EventModule.StartCard(server, db, player, order.Pack))
+        if (Welfare.StartCard(server, db, player, order.Pack))
             return true;
         var pack = PackOf(server, order.Pack)!;
         bool doubled = (bool?)pack["m_First"] != false && !bought.PurchaseTimes.ContainsKey(order.Pack);

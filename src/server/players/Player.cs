@@ -1,7 +1,10 @@
 namespace Vantor.Server;
 
-/// <summary>An account. A feature adds its own properties in a partial file beside its handlers.</summary>
-public sealed partial class Player : Document
+/// <summary>
+/// An account: who the player is and what nearly every call reads. Every other job keeps a document of its own under
+/// the same id (<see cref="Call.Own{T}"/>), so that a change to one reopens no other.
+/// </summary>
+public sealed class Player : Document
 {
     /// <summary>A player who has not been heard of for this long counts as gone.</summary>
     private const int OnlineSeconds = 150;

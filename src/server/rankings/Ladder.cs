@@ -8,7 +8,7 @@ namespace Vantor.Server;
 public sealed class Ladder
 {
     private readonly Dictionary<string, Leagues.Entry> _accounts = [];
-    private readonly Dictionary<string, LeagueRecord> _records = [];
+    private readonly Dictionary<string, Record> _records = [];
     private bool _read;
 
     public Ladder(ServerContext server) => server.Store.Committed += Follow;
@@ -22,18 +22,21 @@ public sealed class Ladder
             foreach (var player in call.Db.All<Player>())
                 ladder._accounts[player.Id] = AccountOf(player);
             foreach (var record in call.Db.All<LeagueRecord>())
-                ladder._records[record.Id] = record;
+                ladder._records[record.Id] = Record.Of(record);
             ladder._read = true;
         }
         return ladder._accounts.Select(pair =>
             Join(
                 call.Db.Loaded<Player>(pair.Key) is { } loaded ? AccountOf(loaded) : pair.Value,
-                call.Db.Loaded<LeagueRecord>(pair.Key) ?? ladder._records.GetValueOrDefault(pair.Key)
+                call.Db.Loaded<LeagueRecord>(pair.Key) is { } record
+                    ? Record.Of(record)
+                    : ladder._records.GetValueOrDefault(pair.Key)
             )
         );
     }
 
-    public static Leagues.Entry EntryOf(Player player, LeagueRecord? record) => Join(AccountOf(player), record);
+    public static Leagues.Entry EntryOf(Player player, LeagueRecord record) =>
+        Join(AccountOf(player), Record.Of(record));
 
     public static Leagues.Entry EntryOf(RankedRival rival) =>
         new(
@@ -67,7 +70,7 @@ public sealed class Ladder
             player.GuildId
         );
 
-    private static Leagues.Entry Join(Leagues.Entry account, LeagueRecord? record) =>
+    private static Leagues.Entry Join(Leagues.Entry account, Record? record) =>
         record is null
             ? account with
             {
@@ -75,12 +78,19 @@ public sealed class Ladder
             }
             : account with
             {
-                Score = record.LeagueScore,
-                Battles = record.LeagueBattles,
-                Wins = record.LeagueWins,
-                Streak = record.LeagueStreak,
+                Score = record.Score,
+                Battles = record.Battles,
+                Wins = record.Wins,
+                Streak = record.Streak,
                 InLeague = account.InLeague && record.InLeague,
             };
+
+    /// <summary>A league record as it stood, since the document itself may change in a call that is then refused.</summary>
+    private sealed record Record(int Score, int Battles, int Wins, int Streak, bool InLeague)
+    {
+        public static Record Of(LeagueRecord record) =>
+            new(record.LeagueScore, record.LeagueBattles, record.LeagueWins, record.LeagueStreak, record.InLeague);
+    }
 
     private void Follow(Document document)
     {
@@ -89,6 +99,6 @@ public sealed class Ladder
         if (document is Player player)
             _accounts[player.Id] = AccountOf(player);
         else if (document is LeagueRecord record)
-            _records[record.Id] = record;
+            _records[record.Id] = Record.Of(record);
     }
 }

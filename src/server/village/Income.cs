@@ -1,7 +1,7 @@
 namespace Vantor.Server;
 
 /// <summary>
-/// Between syncs the village's gold and food rise by no more than its collectors made on the server clock, what the
+/// Between syncs the village's gold and food rise by no more than the collectors that it emptied made, what the
 /// server let it take (<see cref="Earnings"/>), what the batch's cancellations and cleared obstacles give back, and what
 /// it bought with diamonds, which the server charges at its own price; and never past what its stores hold. A claim
 /// above that is cut down to it, so the rest of the batch stands.
@@ -77,7 +77,10 @@ internal sealed class Income(Dictionary<int, JsonObject> before, int gold, int f
         }
     }
 
-    /// <summary>The most that the collectors held by now, each from its clock before the batch, at its better level.</summary>
+    /// <summary>
+    /// What the collectors that the batch emptied held: each made from its clock before the batch to the one that the
+    /// emptying set, at its better level. Both clocks are the client's, so its lead over the server's cancels out.
+    /// </summary>
     private (long Gold, long Food) Collected(Call call, Limits limits, List<JsonObject> after)
     {
         var bonus = Production.MostBonus(call);
@@ -89,7 +92,7 @@ internal sealed class Income(Dictionary<int, JsonObject> before, int gold, int f
             var was = before.GetValueOrDefault((int)record["build_id"]!);
             var level = Math.Max((int)record["level"]!, (int?)was?["level"] ?? 0);
             var (perHour, most) = limits.Collector(kind, level);
-            var hours = Math.Max(0, call.Now + Limits.ClockSlack - (was is null ? earliest : Clock(was))) / 3600.0;
+            var hours = Math.Max(0, Clock(record) - (was is null ? earliest : Clock(was))) / 3600.0;
             var held = (long)Math.Ceiling(Math.Min(most, perHour * hours) * (1 + bonus(kind)));
             (gold, food) = kind == Kinds.GoldMine ? (gold + held, food) : (gold, food + held);
         }
@@ -111,14 +114,17 @@ internal sealed class Income(Dictionary<int, JsonObject> before, int gold, int f
         {
             var kind = (int)was["build_type"]!;
             var now = kept.GetValueOrDefault(id);
-            if (kind is >= Kinds.FirstObstacle and <= Kinds.LastObstacle && now is null)
+            var obstacle = kind is >= Kinds.FirstObstacle and <= Kinds.LastObstacle;
+            if (obstacle && now is null)
             {
                 var (loot, inFood) = limits.ObstacleResource(kind);
                 (gold, food) = inFood ? (gold, food + loot) : (gold + loot, food);
             }
             else if ((int?)was["status"] == Upgrading && (now is null || Cancelled(was, now)))
             {
-                var price = limits.WorkTo(kind, (int)was["level"]! + 1)?.Price ?? (0, 0);
+                var price = obstacle
+                    ? limits.Clearing(kind)
+                    : limits.WorkTo(kind, (int)was["level"]! + 1)?.Price ?? (0, 0);
                 (gold, food) = (gold + price.Gold, food + price.Food);
             }
         }

@@ -23,6 +23,7 @@ public sealed class Limits
     private readonly Dictionary<int, int> _troopSpace = [];
     private readonly Dictionary<int, int> _obstacleLoot = [];
     private readonly Dictionary<int, (int Loot, bool InFood)> _obstacleResource = [];
+    private readonly Dictionary<int, (int Gold, int Food)> _clearing = [];
     private readonly Dictionary<int, (int Price, bool InFood)> _trainingPrice = [];
     private readonly Dictionary<int, int[]> _allowed = [];
     private readonly Dictionary<int, int> _troopTops = [];
@@ -60,6 +61,13 @@ public sealed class Limits
             _obstacleResource[(int)row["id"]!] = (int?)row["lootResource1"] is (Gold or Food) and var resource
                 ? (2 * ((int?)row["m_lootCount1"] ?? 0), resource == Food)
                 : (0, false);
+            var cost = (int?)row["m_clearCost"] ?? 0;
+            _clearing[(int)row["id"]!] = (int?)row["clearResource"] switch
+            {
+                Gold => (cost, 0),
+                Food => (0, cost),
+                _ => (0, 0),
+            };
         }
         foreach (var row in content.Rows("TownCenterLevel", "buildingCountPreData"))
             _allowed[(int)row["objectID"]!] = [.. row["allowCount"]!.AsArray().Select(count => (int)count!)];
@@ -154,6 +162,9 @@ public sealed class Limits
 
     /// <summary>The gold or food that clearing an obstacle of that kind gives the village.</summary>
     public (int Loot, bool InFood) ObstacleResource(int kind) => _obstacleResource.GetValueOrDefault(kind);
+
+    /// <summary>What clearing an obstacle of that kind costs in gold and food.</summary>
+    public (int Gold, int Food) Clearing(int kind) => _clearing.GetValueOrDefault(kind);
 
     /// <summary>The most that training one troop of a training id costs at any level, and whether in food.</summary>
     public (int Price, bool InFood) TrainingPrice(int trainingId) => _trainingPrice.GetValueOrDefault(trainingId);

@@ -30,10 +30,10 @@ public static class VillageSync
         SpellCosts.Settle(call, changes.List("tr"), reply);
 
         // Rewards come before spending, since the player may have spent them already.
-        MissionModule.SyncAchievements(call, changes);
+        Achievements.SyncAchievements(call, changes);
         Experience.Claim(call, changes);
         BuildingWork.SpendReported(call, changes.OptionalInt("gem", min: 0) ?? 0);
-        ShopModule.SyncShields(call, changes, reply);
+        Shields.SyncShields(call, changes, reply);
 
         foreach (var hook in Handlers.OnSync)
             hook(call, changes, reply);

@@ -72,6 +72,50 @@ public sealed class SpecialTaskTests : IDisposable
     }
 
     [Fact]
+    public void A_demolition_counts_its_building_only_when_its_sort_of_attacker_destroyed_it()
+    {
+        _game.GiveArmy((AID_Footman, 10));
+        VZBattleSceneManager raid = _game.StartRaid();
+        _game.Deploy(AID_Footman, 1, 22, 40);
+        _game.Until(() => raid.mDictArmy.Count > 0);
+        var footman = (Army)raid.mDictArmy.First();
+        var tower = (QVBuilding)raid.GetBuilding(BID_ArcherTower).First();
+
+        // What each task counts of the tower destroyed by the footman, by him as a reinforcement, and by a spell.
+        (int Id, QVObjectID First, QVObjectID Second, int[] Counts)[] cases =
+        [
+            (1004, BID_ArcherTower, 0, [1, 1, 1]),
+            (1004, BID_TownCenter, 0, [0, 0, 0]),
+            (1005, BID_ArcherTower, 0, [0, 0, 0]),
+            (1013, 0, 0, [0, 0, 1]),
+            (1014, BID_ArcherTower, 0, [0, 0, 1]),
+            (1016, AID_Footman, 0, [1, 1, 0]),
+            (1016, AID_Archer, 0, [0, 0, 0]),
+            (1017, BID_ArcherTower, AID_Footman, [1, 1, 0]),
+            (1017, BID_TownCenter, AID_Footman, [0, 0, 0]),
+            (1018, BID_ArcherTower, 0, [0, 1, 0]),
+        ];
+        foreach (var (id, first, second, counts) in cases)
+        {
+            int Counted(int sender, ArmySource source)
+            {
+                footman.source = source;
+                Sptask task = Create(id, first, second);
+                task.OnBuildingDestroyed(raid, sender, tower);
+                footman.source = ArmySource.Normal;
+                return Saved(task).GetInt("spval");
+            }
+            int[] counted =
+            [
+                Counted(footman.ClassifiedUID, ArmySource.Normal),
+                Counted(footman.ClassifiedUID, ArmySource.Reinforce),
+                Counted(TMID_Meteor.ToClassifiedUID(), ArmySource.Normal),
+            ];
+            Assert.True(counts.SequenceEqual(counted), $"{id} {first} {second}: {string.Join(",", counted)}");
+        }
+    }
+
+    [Fact]
     public void A_task_is_carried_from_raid_to_raid_paid_once_and_followed_by_a_rest()
     {
         // An activity's task would stand in for the raid task.

@@ -97,11 +97,11 @@ public sealed class BattleRequestTests : IDisposable
     {
         _game.GiveArmy((QVObjectID.AID_Footman, 1));
         VZPlayerManager.Me.InitAcheivePoint(5000);
-        Assert.False(EvtBattleChallenge.IsChallengeAvailable(tip: true));
+        Assert.False(PaidBattleStart.IsChallengeAvailable(tip: true));
         Assert.Contains(L.MSG_ChallMaxTime, LastTip);
 
         VZPlayerManager.instance.challengeLeftTimes = 5;
-        EvtBattleChallenge.TryStart(VZPlayerManager.Me.GUID, single: true);
+        PaidBattleStart.Challenge(VZPlayerManager.Me.GUID, single: true);
         Assert.Equal(L.IBT_ChallengeFreeTip, _game.Dialog.m_Message.Text);
         _game.AnswerDialog(false);
 
@@ -114,7 +114,7 @@ public sealed class BattleRequestTests : IDisposable
             gem = 7,
         };
         _game.Server.Faults.Answer("api.challenge", Reply.Of(new { code = 0, data }));
-        EvtBattleChallenge.TryStart(VZPlayerManager.Me.GUID, single: true);
+        PaidBattleStart.Challenge(VZPlayerManager.Me.GUID, single: true);
         Assert.Equal(string.Format(L.IBT_ChallengeBuyTip, 20), _game.Dialog.m_Message.Text);
         _game.AnswerDialog(true);
         _game.AwaitOpponent();

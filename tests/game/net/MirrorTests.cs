@@ -98,7 +98,7 @@ public sealed class MirrorTests
     public void TheServersTileLevelsAreTheOfflineLevels()
     {
         // The server hands out offline levels online and bounds their reports by them, so the two formulas are one.
-        var server = typeof(EventModule).GetMethod("TileConfig", BindingFlags.NonPublic | BindingFlags.Static)!;
+        var server = typeof(TileGames).GetMethod("TileConfig", BindingFlags.NonPublic | BindingFlags.Static)!;
         for (int difficulty = 0; difficulty < 3; difficulty++)
         for (int level = 1; level <= OfflineLevels.Levels; level++)
         {

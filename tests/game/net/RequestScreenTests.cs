@@ -8,9 +8,6 @@ namespace Vantor.Tests.Net;
 /// </summary>
 public sealed partial class RequestScreenTests
 {
-    /// <summary>Asks its questions before the challenge is sent; its answer goes to the game's one handler.</summary>
-    private static readonly string[] Exceptions = ["EvtBattleChallenge"];
-
     [GeneratedRegex(@"\b(PopupTips|ReplyTips|ProcessingMask|DialogUI|CloudFadeUI)\.|\.(dialogUI|popupTips)\b")]
     private static partial Regex ScreenCall();
 
@@ -24,8 +21,7 @@ public sealed partial class RequestScreenTests
         var sources = Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories).Select(File.ReadAllText);
         var found = Offenders(sources, out int requests);
         Assert.True(requests > 200, $"only {requests} requests read");
-        List<string> shown = [.. found.Where(line => !Exceptions.Contains(line.Split(':')[0]))];
-        Assert.Empty(shown);
+        Assert.Empty(found);
     }
 
     [Fact]

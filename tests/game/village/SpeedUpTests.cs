@@ -24,6 +24,7 @@ public sealed class SpeedUpTests : VillageTest
         Assert.True(ProcessingMask.IsActive);
         Game.Settle();
         Assert.False(ProcessingMask.IsActive);
+        Assert.Contains(L.MSG_BuildSpeedUpSuccess, Tips);
         Assert.Equal((end - 240, 1), (centre.BuildingData.updateEndTime, Bag.GetItemCount(Minute)));
 
         Game.Restart();

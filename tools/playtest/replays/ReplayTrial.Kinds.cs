@@ -100,7 +100,7 @@ public sealed partial class ReplayTrial
                 // The player menu's button for it is hidden, so its action is called as the button would.
                 LogCard(Game, GameSession.DefencesTab, _avenged!);
                 Record avenged = Manager.Instance.GetRecord(_avenged!)!;
-                SetOut(() => EvtSuperRevenge.TryStart(avenged.PlayerId, avenged.Id));
+                SetOut(() => PaidBattleStart.SuperRevenge(avenged.PlayerId, avenged.Id));
                 break;
             case Battle.Challenge:
                 Game.OpenChooser();

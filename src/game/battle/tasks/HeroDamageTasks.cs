@@ -6,41 +6,17 @@ namespace Quorvane.Sptasks;
 /// The damage done to enemy heroes, of any kind or of one, by one sort of attacker. Where both are of one kind, the
 /// hero's kind is the first in the task's table.
 /// </summary>
-public sealed class HeroHunter(bool oneHero, HeroHunter.By by) : TWC_Specified_Specified
+public sealed class HeroHunter(bool oneHero, Attacker by) : TWC_Specified_Specified
 {
-    public enum By
-    {
-        Hero,
-        Army,
-        OneArmy,
-        Reinforcement,
-    }
-
     public override string Name => L.TK_HEROHUNTER;
-    public override string Desc => DescAttack(L.TK_HEROHUNTER1, oneHero ? ObjectName : L.TK_HERO_P, AttackerName);
-
-    private string AttackerName =>
-        by switch
-        {
-            By.Hero => L.TK_HERO_P,
-            By.Army => L.TK_SOLDIER_P,
-            By.Reinforcement => L.TK_REINFORCE,
-            _ => oneHero ? ObjectNameS : ObjectName,
-        };
+    public override string Desc =>
+        DescAttack(L.TK_HEROHUNTER1, oneHero ? ObjectName : L.TK_HERO_P, NameOf(by, oneHero));
 
     public override void OnDamaged(AttackMsg hit, int damage, int hp, QVObject target) =>
-        CountIf(IsTarget(target) && IsAttacker(Find(hit.sender)), damage);
-
-    private bool IsTarget(QVObject target) => oneHero ? IsSpecified(target) && !IsAllied(target) : IsEnemyHero(target);
-
-    private bool IsAttacker(QVObject? attacker) =>
-        by switch
-        {
-            By.Hero => attacker is Hero,
-            By.Army => IsArmyNotHero(attacker),
-            By.Reinforcement => IsReinforcement(attacker),
-            _ => oneHero ? IsSecond(attacker) : attacker is Army && IsSpecified(attacker),
-        };
+        CountIf(
+            (oneHero ? IsSpecified(target) && !IsAllied(target) : IsEnemyHero(target)) && IsBy(by, hit.sender, oneHero),
+            damage
+        );
 }
 
 public sealed class CriticalDamageByHero : TWC

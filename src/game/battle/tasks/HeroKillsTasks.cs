@@ -2,55 +2,24 @@ namespace Quorvane.Sptasks;
 
 // The tasks that count defeating the defender's heroes.
 
-public sealed class DefeatHeros : TWC
+/// <summary>
+/// The enemy heroes defeated, of any kind or of one, by one sort of attacker. Where both are of one kind, the hero's kind
+/// is the first in the task's table.
+/// </summary>
+public sealed class HeroKill(bool oneHero, Attacker by) : TWC_Specified_Specified
 {
-    public override string Name => L.TK_HEROKILLER;
-    public override string Desc => Desc1(L.TK_HEROKILLER1, L.TK_HERO_P);
+    public override string Name => by == Attacker.OneArmy ? L.TK_CHALLENGER : L.TK_HEROKILLER;
 
-    public override void OnArmyDead(VZHighLimitSceneManger hlsm, int senderID, Army army) => CountIf(IsEnemyHero(army));
-}
+    public override string Desc =>
+        by switch
+        {
+            Attacker.Anyone => Desc1(L.TK_HEROKILLER1, HeroName),
+            Attacker.Hero => Desc1(L.TK_HEROKILLER2, HeroName),
+            _ => DescAttack(L.TK_CHALLENGER1, HeroName, NameOf(by, oneHero)),
+        };
 
-public sealed class DefeatSpecificHeros : TWC_Specified
-{
-    public override string Name => L.TK_HEROKILLER;
-    public override string Desc => Desc1(L.TK_HEROKILLER1, ObjectName);
+    private string HeroName => oneHero ? ObjectName : L.TK_HERO_P;
 
     public override void OnArmyDead(VZHighLimitSceneManger hlsm, int senderID, Army army) =>
-        CountIf(!army.friend && IsSpecified(army));
-}
-
-public sealed class DefeatHerosByHero : TWC
-{
-    public override string Name => L.TK_HEROKILLER;
-    public override string Desc => Desc1(L.TK_HEROKILLER2, L.TK_HERO_P);
-
-    public override void OnArmyDead(VZHighLimitSceneManger hlsm, int senderID, Army army) =>
-        CountIf(IsEnemyHero(army) && Find(senderID) is Hero);
-}
-
-public sealed class DefeatSpecificHerosByHero : TWC_Specified
-{
-    public override string Name => L.TK_HEROKILLER;
-    public override string Desc => Desc1(L.TK_HEROKILLER2, ObjectName);
-
-    public override void OnArmyDead(VZHighLimitSceneManger hlsm, int senderID, Army army) =>
-        CountIf(!army.friend && IsSpecified(army) && Find(senderID) is Hero);
-}
-
-public sealed class DefeatHerosBySpecificArmy : TWC_Specified
-{
-    public override string Name => L.TK_CHALLENGER;
-    public override string Desc => DescAttack(L.TK_CHALLENGER1, L.TK_HERO_P, ObjectName);
-
-    public override void OnArmyDead(VZHighLimitSceneManger hlsm, int senderID, Army army) =>
-        CountIf(IsEnemyHero(army) && IsSpecified(Find(senderID)));
-}
-
-public sealed class DefeatSpecificHerosBySpecificArmy : TWC_Specified_Specified
-{
-    public override string Name => L.TK_CHALLENGER;
-    public override string Desc => DescAttack(L.TK_CHALLENGER1, ObjectName, ObjectNameS);
-
-    public override void OnArmyDead(VZHighLimitSceneManger hlsm, int senderID, Army army) =>
-        CountIf(!army.friend && IsSpecified(army) && IsSecond(Find(senderID)));
+        CountIf((oneHero ? !army.friend && IsSpecified(army) : IsEnemyHero(army)) && IsBy(by, senderID, oneHero));
 }

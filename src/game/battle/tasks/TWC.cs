@@ -100,6 +100,44 @@ public abstract class TWC_Specified_Specified : TWC_Specified
     }
 
     protected bool IsSecond(QVObject? obj) => obj?.objectID == _spIdS;
+
+    /// <summary>
+    /// Whether the sender is of the sort that the task counts. A kind of army is the table's second kind where the first
+    /// names the target, and its first where the target is of any kind.
+    /// </summary>
+    protected bool IsBy(Attacker by, int senderID, bool targetNamed) =>
+        by switch
+        {
+            Attacker.Anyone => true,
+            Attacker.Hero => Find(senderID) is Hero,
+            Attacker.Army => IsArmyNotHero(Find(senderID)),
+            Attacker.Magic => IsSpell(senderID),
+            Attacker.Reinforcement => IsReinforcement(Find(senderID)),
+            _ => targetNamed ? IsSecond(Find(senderID)) : IsSpecified(Find(senderID)),
+        };
+
+    protected string NameOf(Attacker by, bool targetNamed) =>
+        by switch
+        {
+            Attacker.Hero => L.TK_HERO_P,
+            Attacker.Army => L.TK_SOLDIER_P,
+            Attacker.Magic => L.TK_MAGIC,
+            Attacker.Reinforcement => L.TK_REINFORCE,
+            _ => targetNamed ? ObjectNameS : ObjectName,
+        };
+}
+
+/// <summary>The sort of attacker whose blows a task counts.</summary>
+public enum Attacker
+{
+    Anyone,
+    Hero,
+
+    /// <summary>Any troop but a hero.</summary>
+    Army,
+    OneArmy,
+    Magic,
+    Reinforcement,
 }
 
 /// <summary>A task whose goal is a number of battles, each won with enough stars and enough of one kind deployed.</summary>

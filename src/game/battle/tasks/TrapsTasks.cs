@@ -2,46 +2,23 @@ namespace Quorvane.Sptasks;
 
 // The tasks that count finding and springing traps.
 
-public sealed class TrapAttack : TWC
+/// <summary>
+/// The traps sprung, of any kind or of one, by one sort of attacker. Where both are of one kind, the trap's kind is the
+/// first in the task's table.
+/// </summary>
+public sealed class TrapSpringing(bool oneTrap, Attacker by) : TWC_Specified_Specified
 {
     public override string Name => L.TK_SCOUTER;
-    public override string Desc => Desc1(L.TK_SCOUTER1, L.TK_TRAP_P);
 
-    public override void OnTrapDestroyed(int senderID, TrapBase trapBase) => CountIf(true);
-}
+    public override string Desc =>
+        by == Attacker.Anyone
+            ? Desc1(L.TK_SCOUTER1, TrapName)
+            : DescAttack(L.TK_SCOUTER2, TrapName, NameOf(by, oneTrap));
 
-public sealed class SpecificTrapAttack : TWC_Specified
-{
-    public override string Name => L.TK_SCOUTER;
-    public override string Desc => Desc1(L.TK_SCOUTER1, ObjectName);
-
-    public override void OnTrapDestroyed(int senderID, TrapBase trapBase) => CountIf(IsSpecified(trapBase));
-}
-
-public sealed class TrapAttackHero : TWC
-{
-    public override string Name => L.TK_SCOUTER;
-    public override string Desc => DescAttack(L.TK_SCOUTER2, L.TK_TRAP_P, L.TK_HERO_P);
-
-    public override void OnTrapDestroyed(int senderID, TrapBase trapBase) => CountIf(Find(senderID) is Hero);
-}
-
-public sealed class SpecificTrapAttackHero : TWC_Specified
-{
-    public override string Name => L.TK_SCOUTER;
-    public override string Desc => DescAttack(L.TK_SCOUTER2, ObjectName, L.TK_HERO_P);
+    private string TrapName => oneTrap ? ObjectName : L.TK_TRAP_P;
 
     public override void OnTrapDestroyed(int senderID, TrapBase trapBase) =>
-        CountIf(IsSpecified(trapBase) && Find(senderID) is Hero);
-}
-
-public sealed class SpecificTrapAttackSpecificArmy : TWC_Specified_Specified
-{
-    public override string Name => L.TK_SCOUTER;
-    public override string Desc => DescAttack(L.TK_SCOUTER2, ObjectName, ObjectNameS);
-
-    public override void OnTrapDestroyed(int senderID, TrapBase trapBase) =>
-        CountIf(IsSpecified(trapBase) && IsSecond(Find(senderID)));
+        CountIf((!oneTrap || IsSpecified(trapBase)) && IsBy(by, senderID, oneTrap));
 }
 
 public sealed class ScoutTrap : TWC

@@ -40,7 +40,7 @@ public sealed partial class BattleLogCardUI
         if (Battle is not { Class: ResultClass.Defence } record)
             return;
         if (record.Type == BattleType.Challenge)
-            EvtBattleChallenge.TryStart(record.PlayerId, single: true);
+            PaidBattleStart.Challenge(record.PlayerId, single: true);
         else
             VZPlayerManager.ReadyToBattle(OnArmyChecked);
     }
@@ -58,7 +58,7 @@ public sealed partial class BattleLogCardUI
     }
 
     private static bool IsChallengeAvailable(Record record, bool tip) =>
-        EvtBattleChallenge.IsChallengeAvailable(tip)
+        PaidBattleStart.IsChallengeAvailable(tip)
         && (record.Time + DayOffset) / SecondsPerDay == (QVGlobal.ServerTimeStamp + DayOffset) / SecondsPerDay;
 
     private void StartReplay()

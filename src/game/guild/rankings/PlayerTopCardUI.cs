@@ -114,7 +114,7 @@ public class PlayerTopCardUI : EmpireDetailCardUI
     public void OnClickChallenge()
     {
         if (mData is { } row)
-            EvtBattleChallenge.TryStart(row.UID, single: row is not ChallengeRankData);
+            PaidBattleStart.Challenge(row.UID, single: row is not ChallengeRankData);
     }
 
     [Template("UI/Prefab/PlayerTopCardUI")]

@@ -257,7 +257,7 @@ public sealed partial class EmpireAndRankUI
             leftTimes.Text = string.Format(L.IBT_ChallengeLeftTimes, players.challengeLeftTimes);
             mode =
                 !players.challengeFlag ? PlayerTopCardUI.NoChallenge
-                : EvtBattleChallenge.IsChallengeAvailable(tip: false) ? PlayerTopCardUI.CanChallenge
+                : PaidBattleStart.IsChallengeAvailable(tip: false) ? PlayerTopCardUI.CanChallenge
                 : PlayerTopCardUI.ChallengeClosed;
         }
         FillBoard(card, list, mode);

@@ -48,11 +48,14 @@ public sealed partial class UIBlacksmithshopCreator
         );
         adv.AddRoundButton("Bag", "bag", below.Place(52, 54, Pivot.TopLeft), forge.OnOpenBag);
 
-        forge.Integrate = AddIntegrate(forge, forge.m_Upgrade, cells, side, drag);
+        forge.Integrate = AddTab<UIIntegrate>(forge, forge.m_Upgrade, "integrage-uis", "Plans", cells, drag);
+        LayOutIntegrate(forge.Integrate, side);
         // A refused material's notice would hide the name of the piece it was meant for.
         frame.KeptClear.Add(forge.Integrate.mTxtLevelInfo);
-        forge.Enhancement = AddEnhance(forge, forge.m_Enhance, cells, side, drag);
-        forge.Decompose = AddDecompose(forge, forge.m_Decompose, cells, side, drag);
+        forge.Enhancement = AddTab<UIEnhancement>(forge, forge.m_Enhance, "enhance-uis", "Items", cells, drag);
+        LayOutEnhance(forge.Enhancement, side);
+        forge.Decompose = AddTab<UIDecompose>(forge, forge.m_Decompose, "decompose-uis", "Items", cells, drag);
+        LayOutDecompose(forge.Decompose, side);
         forge.m_Enhance.SetActive(false);
         forge.m_Decompose.SetActive(false);
         forge.m_Upgrade.SetActive(false);

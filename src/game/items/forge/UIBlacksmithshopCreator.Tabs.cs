@@ -20,15 +20,8 @@ public sealed partial class UIBlacksmithshopCreator
         return page;
     }
 
-    static UIIntegrate AddIntegrate(
-        UIBlacksmithshopCreator forge,
-        SceneObject tab,
-        Box cells,
-        Box side,
-        SceneObject drag
-    )
+    static void LayOutIntegrate(UIIntegrate integrate, Box side)
     {
-        var integrate = AddTab<UIIntegrate>(forge, tab, "integrage-uis", "Plans", cells, drag);
         var ui = integrate.rootIntegrageUI = integrate.Object;
         integrate.rootBags = integrate.rootItems;
 
@@ -87,18 +80,10 @@ public sealed partial class UIBlacksmithshopCreator
             Tint.Orange,
             "ITEM_01IronBag"
         );
-        return integrate;
     }
 
-    static UIEnhancement AddEnhance(
-        UIBlacksmithshopCreator forge,
-        SceneObject tab,
-        Box cells,
-        Box side,
-        SceneObject drag
-    )
+    static void LayOutEnhance(UIEnhancement enhance, Box side)
     {
-        var enhance = AddTab<UIEnhancement>(forge, tab, "enhance-uis", "Items", cells, drag);
         var ui = enhance.Object;
 
         var rows = side.Inset(Theme.Gap);
@@ -131,18 +116,10 @@ public sealed partial class UIBlacksmithshopCreator
             enhance.OnChkChange
         );
         ui.AddRoundButton("AutoHelp", "info", auto.Right(40).Place(36, 38), enhance.OnAEHelp, Tint.Blue);
-        return enhance;
     }
 
-    static UIDecompose AddDecompose(
-        UIBlacksmithshopCreator forge,
-        SceneObject tab,
-        Box cells,
-        Box side,
-        SceneObject drag
-    )
+    static void LayOutDecompose(UIDecompose decompose, Box side)
     {
-        var decompose = AddTab<UIDecompose>(forge, tab, "decompose-uis", "Items", cells, drag);
         var ui = decompose.Object;
 
         var rows = side.Inset(Theme.Gap);
@@ -169,6 +146,5 @@ public sealed partial class UIBlacksmithshopCreator
             null,
             Tint.Red
         );
-        return decompose;
     }
 }

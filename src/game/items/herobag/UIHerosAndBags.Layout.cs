@@ -13,18 +13,6 @@ public sealed partial class UIHerosAndBags
     /// <summary>The depth of what opens over the page: above the items, which a drag lifts by ten more.</summary>
     public const int OverlayDepth = 40;
 
-    static readonly (EConfig.Parts Part, string Symbol, float X, float Y)[] HeroCells =
-    [
-        (EConfig.Parts.head, "gear-helmet-bronze", -335, 150),
-        (EConfig.Parts.neck, "gear-necklace-bronze", -335, 78),
-        (EConfig.Parts.body, "gear-armour-bronze", -335, 6),
-        (EConfig.Parts.feet, "gear-boots-bronze", -335, -66),
-        (EConfig.Parts.weapon, "gear-sword-bronze", -145, 150),
-        (EConfig.Parts.shield, "gear-bracer-bronze", -145, 78),
-        (EConfig.Parts.skill, "book", -145, 6),
-        (EConfig.Parts.recall, "card-soldier", -145, -66),
-    ];
-
     /// <summary>Laid out in the box of the hero window's body, whose centre is the screen's origin.</summary>
     [Template("UI/Prefab/UIHeroAndBag")]
     static void Layout(SceneObject root)
@@ -38,13 +26,7 @@ public sealed partial class UIHerosAndBags
 
         screen.rootHeroCells = top.AddGroup("1-hero-cells");
         screen.rootHeroEquipments = top.AddGroup("1-hero-items");
-        foreach (var (part, symbol, x, y) in HeroCells)
-        {
-            var cell = Resources.Require<Template>(PrefabAssets.BagCell).Create(screen.rootHeroCells);
-            (cell.Name, cell.LocalPosition, cell.LocalScale) = ($"{(int)part}-{part}", new(x, y, 0), new(CellScale));
-            cell.Get<UICell>()!.mParts = part;
-            cell.AddIcon("Part", symbol, UIItemRef.Square.Inset(20)).Alpha = 0.3f;
-        }
+        UICell.AddGearCells(screen.rootHeroCells, (-335, -145), top: 150, pitch: 72, CellScale);
         // The hero's items share the cells' parent space, so that an item sits where its cell is.
         screen.rootHeroEquipments.LocalScale = screen.rootHeroCells.LocalScale;
 

@@ -57,7 +57,7 @@ public sealed partial class ChallengeBattleUI : WyxUIBase
         int mode = players.challengeFlag ? PlayerTopCardUI.CanChallenge : PlayerTopCardUI.NoChallenge;
         lblLeftTimes.Text = string.Format(L.IBT_ChallengeLeftTimes, players.challengeLeftTimes);
         lblCurrentRank.Text = "";
-        if (!EvtBattleChallenge.IsChallengeAvailable(tip: false))
+        if (!PaidBattleStart.IsChallengeAvailable(tip: false))
         {
             lblLeftTimes.Text = string.Format(L.IBT_ChallengeLeftTimes, 0);
             lblCurrentRank.Text = L.IET_ChallengeNoRank;

@@ -11,18 +11,6 @@ public sealed partial class HeroVisitInfoUI
     public ThemeButton goPreHero = null!;
     public ThemeButton goNextHero = null!;
 
-    static readonly (EConfig.Parts Part, string Symbol, float X, float Y)[] Cells =
-    [
-        (EConfig.Parts.head, "gear-helmet-bronze", -150, 110),
-        (EConfig.Parts.neck, "gear-necklace-bronze", -150, 36),
-        (EConfig.Parts.body, "gear-armour-bronze", -150, -38),
-        (EConfig.Parts.feet, "gear-boots-bronze", -150, -112),
-        (EConfig.Parts.weapon, "gear-sword-bronze", 150, 110),
-        (EConfig.Parts.shield, "gear-bracer-bronze", 150, 36),
-        (EConfig.Parts.skill, "book", 150, -38),
-        (EConfig.Parts.recall, "card-soldier", 150, -112),
-    ];
-
     [Template("UI/Prefab/HeroVisitInfoUI")]
     static void Layout(SceneObject root)
     {
@@ -41,13 +29,7 @@ public sealed partial class HeroVisitInfoUI
         window.rotateTarget.scale = new Vector3(0, 1.2f, 0);
         window.rootHeroCells = stage.AddGroup("Cells");
         window.rootHeroEquipments = stage.AddGroup("Items");
-        foreach (var (part, symbol, x, y) in Cells)
-        {
-            var cell = Resources.Require<Template>(PrefabAssets.BagCell).Create(window.rootHeroCells);
-            (cell.Name, cell.LocalPosition, cell.LocalScale) = ($"{(int)part}-{part}", new(x, y, 0), new(0.78f));
-            cell.Get<UICell>()!.mParts = part;
-            cell.AddIcon("Part", symbol, UIItemRef.Square.Inset(20)).Alpha = 0.3f;
-        }
+        UICell.AddGearCells(window.rootHeroCells, (-150, 150), top: 110, pitch: 74, scale: 0.78f);
         window.txtGS = root.AddText("GS", "", body.Bottom(34), Theme.Heading);
         window.goPreHero = root.AddRoundButton(
             "Pre",

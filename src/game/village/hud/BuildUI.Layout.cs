@@ -139,7 +139,10 @@ public sealed partial class BuildUI
         );
     }
 
-    /// <summary>A number on a pill, with its symbol over one end and a plus over the other if there is more to get.</summary>
+    /// <summary>
+    /// A number on a pill, with its symbol over one end and a plus over the other if there is more to get. The pill is
+    /// solid, since villagers and bubbles passing behind a see-through one look as if they stood on the bar.
+    /// </summary>
     /// <param name="side">1 puts the symbol on the left, -1 on the right.</param>
     private static UILabelEx AddCounter(
         SceneObject parent,
@@ -151,7 +154,7 @@ public sealed partial class BuildUI
         int side = 1
     )
     {
-        SceneObject pill = parent.AddCard(name, box, "pill", clicked);
+        SceneObject pill = parent.AddCard(name, box, "pill-solid", clicked);
         float end = side * (box.Width / 2 - 4);
         float size = box.Height * 1.45f;
         pill.AddIcon("Icon", icon, (-end, 1, size, size));

@@ -10,10 +10,7 @@ public static partial class ApiModule
     private static JsonObject GetBuildings(Call call)
     {
         // A colosseum rival has heroes in its role and a village only for visitors.
-        if (
-            (Match.NamedRival(call) ?? LeaderboardModule.ArenaRivalVillage(call) ?? CityHolders.Village(call)) is
-            { } rival
-        )
+        if ((Match.NamedRival(call) ?? ArenaVisits.ArenaRivalVillage(call) ?? CityHolders.Village(call)) is { } rival)
             return rival.ToVillage(call.Now);
         var owner = NamedPlayer(call);
         var reply = new Village(call.Db, owner.Id).ToReply();

@@ -20,7 +20,7 @@ public static partial class ApiModule
         if (match.Rival is not null)
             reply["npc"] = 1;
         // An activity's special task, while one is open, is the one that the raid plays.
-        match.ActivityTask = EventModule.OfferTask(call, reply);
+        match.ActivityTask = ActivityTasks.OfferTask(call, reply);
         if (match.ActivityTask is null)
             call.Own<Raiding>().RaidTask.Offer(call, reply);
         GuildMelee.Offer(call, match, reply);

@@ -13,7 +13,7 @@ public static partial class ApiModule
         ?? ForceWar.BotRole(call)
         ?? CityHolders.Role(call)
         ?? Match.NamedRival(call)?.ToRole(call.Args.Text("uid"))
-        ?? LeaderboardModule.ArenaRivalRole(call)
+        ?? ArenaVisits.ArenaRivalRole(call)
         ?? Role(call, NamedPlayer(call));
 
     /// <summary>A uid that names nobody is refused, not taken as malformed: a rival that a log or a list still shows may

@@ -9,7 +9,7 @@ public sealed class ActivityCalendar(GameContent content)
 {
     public const long Day = TimeSpan.SecondsPerDay;
     public const long Week = 7 * Day;
-    private const long FirstMonday = 4 * Day;
+    public const long FirstMonday = 4 * Day;
     private const int FirstPortrait = 3001;
     private const int Portraits = 8;
     private const int Banners = 24;

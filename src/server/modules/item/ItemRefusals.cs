@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vantor.Server;
 
 /// <summary>The refusals of calls about items.</summary>
@@ -9,4 +11,11 @@ public static class ItemRefusals
     public const int NotEnough = -4;
     public const int NotAllowed = -5;
     public const int TooFewGems = -6;
+
+    /// <summary>Refuses a call that asks for what its item does not allow.</summary>
+    internal static void Require([DoesNotReturnIf(false)] bool allowed)
+    {
+        if (!allowed)
+            throw new Refusal(NotAllowed);
+    }
 }

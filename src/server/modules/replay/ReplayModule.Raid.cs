@@ -87,7 +87,7 @@ public static partial class ReplayModule
                 && (
                     activityTask is null
                         ? call.Own<Raiding>().RaidTask.Settle(call, TaskBound(call, battle))
-                        : EventModule.SettleTask(call, activityTask, TaskBound(call, battle))
+                        : ActivityTasks.SettleTask(call, activityTask, TaskBound(call, battle))
                 )
                     is > 0
                         and var diamonds

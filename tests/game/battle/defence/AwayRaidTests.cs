@@ -189,7 +189,7 @@ public sealed class AwayRaidTests : IDisposable
         SceneObject card = _game.OpenLog(GameSession.DefencesTab)[0];
         Record raid = Manager.Instance.GetRecord(card.Get<BattleLogCardUI>()!.BattleId)!;
         if (paid)
-            EvtSuperRevenge.TryStart(raid.PlayerId, raid.Id);
+            PaidBattleStart.SuperRevenge(raid.PlayerId, raid.Id);
         else
             _game.Click(card.FindChild("Revenge")!);
         // The questions on the way (a shield to be lost, the diamonds) are each answered yes.

@@ -165,7 +165,7 @@ public sealed class ChallengeTests : IDisposable
         _game.Until(() => WyxUIBase.IsOpenedUI(EmpireAndRankUI.Existing), what: "the host's guild");
 
         // As the row's Challenge button does, which this board shows only to a player within its places.
-        EvtBattleChallenge.TryStart(host, single: true);
+        PaidBattleStart.Challenge(host, single: true);
         VZBattleSceneManager raid = AwaitChallenge();
         Assert.False(VZGameManager.instance.FriendUI.ActiveSelf);
         _game.Surrender();

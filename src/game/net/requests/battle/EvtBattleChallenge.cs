@@ -1,11 +1,9 @@
 namespace Vantor.Net;
 
-/// <summary>Challenges a ranked player, for diamonds.</summary>
+/// <summary>Challenges a ranked player, for diamonds; what is asked before it is sent is <see cref="PaidBattleStart"/>'s.</summary>
 public sealed class EvtBattleChallenge : WWWMessage
 {
     public const string api_name = "api.challenge";
-
-    private const int LeastHonour = 3000;
 
     /// <summary>A challenge is won only with this many stars.</summary>
     internal const int StarsToWin = 2;
@@ -19,22 +17,6 @@ public sealed class EvtBattleChallenge : WWWMessage
 
     /// <summary>The ranking is this server's, not that of all servers.</summary>
     public bool isSingle;
-
-    public static bool IsChallengeAvailable(bool tip)
-    {
-        if (VZPlayerManager.instance.challengeLeftTimes > 0)
-            return HasEnoughHonour(tip);
-        if (tip)
-            ReplyTips.Failure(L.MSG_ChallMaxTime);
-        return false;
-    }
-
-    /// <summary>Asks about the army and the price, and then challenges.</summary>
-    public static void TryStart(string? target, bool single)
-    {
-        if (IsChallengeAvailable(tip: true) && !string.IsNullOrEmpty(target))
-            ConfirmStart(PriceQuestion, () => QVGameManager.instance.StartChallengeBattle(target, single));
-    }
 
     public void setData(string uid, bool single)
     {
@@ -59,41 +41,4 @@ public sealed class EvtBattleChallenge : WWWMessage
     }
 
     internal static int RankingType(bool single) => single ? 1 : -1;
-
-    internal static bool HasEnoughHonour(bool tip)
-    {
-        bool enough = VZPlayerManager.Me.GetAcheivePoint() >= LeastHonour;
-        if (!enough && tip)
-            ReplyTips.Failure(L.IBT_ChallengeTips11);
-        return enough;
-    }
-
-    /// <summary>Starts a paid battle once the army is ready and the player has said yes to the question.</summary>
-    internal static void ConfirmStart(Func<string> question, Action start)
-    {
-        VZPlayerManager.ReadyToBattle(IfYes(() => DialogUI.InitComplexR(IfYes(start), question())));
-
-        static DialogUI.deResult IfYes(Action next) =>
-            yes =>
-            {
-                if (yes)
-                    next();
-            };
-    }
-
-    private static string PriceQuestion()
-    {
-        GameSettingAssets settings = GameSettingAssets.Instance;
-        int used = settings.ChallengeMax - VZPlayerManager.instance.challengeLeftTimes;
-        int price = settings.ChallengeCost[Math.Clamp(used, 0, settings.ChallengeCost.Count - 1)];
-        if (price == 0)
-            return L.IBT_ChallengeFreeTip;
-        if (VZPlayerManager.instance.GetChallengeDiscount() is not { } sale)
-            return string.Format(L.IBT_ChallengeBuyTip, price);
-        int reduced =
-            sale.discountType == DiscntEventData.FixedPrice
-                ? sale.discountValue
-                : (int)MathF.Ceiling(price * sale.discountValue / 100f);
-        return string.Format(L.IBT_ChallengeBuyTip, $"[00ff00]{reduced}[-]");
-    }
 }

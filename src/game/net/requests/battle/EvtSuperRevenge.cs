@@ -21,18 +21,6 @@ public sealed class EvtSuperRevenge : CommonWWWEvent
         AddData("battle_id", battleId);
     }
 
-    public static bool IsSRevengeAvailable(bool tip) => EvtBattleChallenge.HasEnoughHonour(tip);
-
-    /// <summary>Asks about the army and the price, and then attacks.</summary>
-    public static void TryStart(string? target, string battleID)
-    {
-        if (IsSRevengeAvailable(tip: true) && !string.IsNullOrEmpty(target))
-            EvtBattleChallenge.ConfirmStart(
-                () => string.Format(L.IBT_SRevengeBuyTip, GameSettingAssets.Instance.SRGem),
-                () => QVGameManager.instance.StartSuperRevenge(target, battleID)
-            );
-    }
-
     public override void response(int code)
     {
         if (code == 0)

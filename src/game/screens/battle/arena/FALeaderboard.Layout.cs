@@ -50,30 +50,13 @@ public sealed partial class FALeaderboard
         window._list = root.AddList("Panel/List", middle, cell: new(middle.Width, RowHeight));
         window._list.EmptyNote.SetText(nameof(L.TK_NODATA));
 
-        window.m_ReadyChallengeRoot = root.AddGroup("Panel/ReadyChallenge", middle);
+        var ready = window.m_ReadyChallengeRoot = root.AddGroup("Panel/ReadyChallenge", middle);
         var cards = middle.Local.Trim(bottom: 40);
-        window._opponents = window.m_ReadyChallengeRoot.AddList(
-            "Opponents",
-            cards,
-            cell: new(cards.Width / 3, cards.Height),
-            horizontal: true
-        );
+        window._opponents = ready.AddList("Opponents", cards, new(cards.Width / 3, cards.Height), horizontal: true);
         window._opponents.EmptyNote.SetText(nameof(L.IRT_NO_OPPONENT));
-        var counts = middle.Local.Bottom(36);
-        window._chances = window.m_ReadyChallengeRoot.AddText(
-            "Chances",
-            "",
-            counts.Left(counts.Width / 2),
-            Theme.Heading,
-            Pivot.Left
-        );
-        window._refill = window.m_ReadyChallengeRoot.AddText(
-            "Refill",
-            "",
-            counts.Right(counts.Width / 2),
-            Theme.Body,
-            Pivot.Right
-        );
+        var counts = middle.Local.Bottom(36).Columns(2, gap: 0);
+        window._chances = ready.AddText("Chances", "", counts[0], Theme.Heading, Pivot.Left);
+        window._refill = ready.AddText("Refill", "", counts[1], Theme.Body, Pivot.Right);
 
         var foot = body.Bottom(110);
         var award = foot.Top(40);
