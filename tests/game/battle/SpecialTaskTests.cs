@@ -1,3 +1,4 @@
+using Vantor.Playtest;
 using static Vantor.Scene.QVObjectID;
 
 namespace Vantor.Tests.Battle;
@@ -48,6 +49,16 @@ public sealed class SpecialTaskTests : IDisposable
         footman.source = ArmySource.Reinforce;
         survivors.OnArmyDead(raid, 0, footman);
         Assert.Equal(1, Saved(survivors).GetInt("spval"));
+
+        // Task 1002 counts a defending hero only when a hero of the raid brought it down.
+        var ours = (Hero)raid.OnCreate(Skirmish.HeroRecord(HID_Centurion))!;
+        HeroData defending = Skirmish.HeroRecord(HID_Zeus);
+        defending.friend = false;
+        var theirs = (Hero)raid.OnCreate(defending)!;
+        Sptask heroKiller = Create(1002);
+        heroKiller.OnArmyDead(raid, footman.ClassifiedUID, theirs);
+        heroKiller.OnArmyDead(raid, ours.ClassifiedUID, theirs);
+        Assert.Equal(1, Saved(heroKiller).GetInt("spval"));
 
         Sptask tactics = Create(5102);
         tactics.OnDamaged(new AttackMsg(), 999, 1, footman);
