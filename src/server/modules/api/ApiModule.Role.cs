@@ -48,7 +48,7 @@ public static partial class ApiModule
             ["obstacle_update_ts"] = player.ObstacleUpdateTime,
             ["solider_levels"] = string.Join(';', player.TroopLevels),
             ["maglvs"] = string.Join(';', player.SpellLevels),
-            ["hero_list"] = Reply.List(player.Heroes.Select(hero => hero.ToReply())),
+            ["hero_list"] = Reply.List(HeroRoster.Of(call.Db, player.Id).Heroes.Select(hero => hero.ToReply())),
             ["head"] = Reply.Of(
                 new { id = player.Head, ids = call.Db.Find<PortraitCollection>(player.Id)?.UnlockedHeads ?? [] }
             ),

@@ -19,7 +19,8 @@ public static class AutoEnhancing
         if (player.AutoEnhanceOption == 0)
             return;
         var inventory = new Inventory(call, player.Id);
-        var onDuty = player
+        var onDuty = HeroRoster
+            .Of(call.Db, player.Id)
             .Heroes.Where(hero => hero.AttackSlot > 0 || hero.Slot > 0)
             .Select(hero => hero.Id)
             .ToHashSet();
