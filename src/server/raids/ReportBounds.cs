@@ -27,7 +27,7 @@ public static class ReportBounds
             if (slot.Level > LevelOf(player, slot.Id))
                 throw new Refusal(NotHeld);
         foreach (var slot in battle.Heroes)
-            if (heroes.Find(HeroNumbers + slot.Id) is not { } hero || hero.Level < slot.Level)
+            if (!heroes.Holds(HeroNumbers + slot.Id, slot.Level))
                 throw new Refusal(NotHeld);
         if (battle.Castle && fight.Castle.Count == 0)
             throw new Refusal(NotHeld);

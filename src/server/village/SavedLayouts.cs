@@ -34,8 +34,7 @@ public sealed class SavedLayouts : Document
         Saved.TryAdd(Match, Layout.Of(village, heroes));
         Saved.Remove(Match = number);
         layout.Arrange(village.Records());
-        foreach (var hero in heroes.Heroes)
-            hero.Position = layout.Heroes.GetValueOrDefault(hero.Id, hero.Position);
+        heroes.Post(layout.Heroes);
     }
 
     public sealed record Draft(int Number, Layout Layout);
@@ -50,7 +49,7 @@ public sealed class SavedLayouts : Document
             new()
             {
                 Buildings = village.Records().Where(IsMovable).ToDictionary(IdOf, record => (int)record["position"]!),
-                Heroes = heroes.Heroes.ToDictionary(hero => hero.Id, hero => hero.Position),
+                Heroes = heroes.Posts(),
             };
 
         /// <summary>Whether every building of the village has a cell.</summary>
