@@ -151,7 +151,7 @@ public static class BossHunts
             boss.FoodLeft - Math.Min(boss.FoodLeft, report.OptionalInt("oil", min: 0) ?? boss.FoodLeft)
         );
         // The troops spent arrive with the sync, and the damage can be no more than they and the heroes could do.
-        var sync = ReplayModule.SyncAttacker(call);
+        var sync = RaidBattles.SyncAttacker(call);
         var village = call.Db.Get<RankedRival>(boss.Id).Village(call.Content);
         var map = new BossMap(village);
         var fight = call.Own<Raiding>().Fight ?? Fight.Begin(call);
