@@ -43,6 +43,13 @@ internal static class LootRules
         return Of(call, attacker, (int?)centre?["level"] ?? 1, (rival.Gold, rival.Food), records, found);
     }
 
+    /// <summary>
+    /// What the stores alone may lose, for a village whose collectors give nothing away: a boss's, whose map carries
+    /// no collector stock.
+    /// </summary>
+    public static Loot FromStores(Call call, Player attacker, int town, int gold, int food) =>
+        Of(call, attacker, town, (gold, food), [], call.Now);
+
     private static Loot Of(
         Call call,
         Player attacker,
