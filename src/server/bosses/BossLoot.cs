@@ -6,9 +6,6 @@ namespace Vantor.Server;
 /// </summary>
 public sealed class BossLoot
 {
-    /// <summary>For the client's float arithmetic and its whole units of loot.</summary>
-    private const double Grace = 1.001;
-
     public Loot Rules { get; init; } = Loot.None;
 
     /// <summary>The sum, over the buildings that hold a resource, of the share of each that the battle reached.</summary>
@@ -40,8 +37,8 @@ public sealed class BossLoot
     /// <returns>What the raider's village takes.</returns>
     public (int Gold, int Food) Take(Boss boss, int? gold, int? food)
     {
-        var goldTaken = Taken(boss.GoldLeft, gold, Allowed(Rules.StoreGold, GoldReach) - GoldTaken);
-        var foodTaken = Taken(boss.FoodLeft, food, Allowed(Rules.StoreFood, FoodReach) - FoodTaken);
+        var goldTaken = Taken(boss.GoldLeft, gold, Loot.Within(Rules.StoreGold, GoldReach) - GoldTaken);
+        var foodTaken = Taken(boss.FoodLeft, food, Loot.Within(Rules.StoreFood, FoodReach) - FoodTaken);
         (boss.GoldLeft, boss.FoodLeft) = (boss.GoldLeft - goldTaken, boss.FoodLeft - foodTaken);
         (GoldTaken, FoodTaken) = (GoldTaken + goldTaken, FoodTaken + foodTaken);
         return (goldTaken, foodTaken);
@@ -49,7 +46,4 @@ public sealed class BossLoot
 
     private static int Taken(int left, int? reported, int allowed) =>
         Math.Clamp(left - Math.Min(left, reported ?? left), 0, Math.Max(0, allowed));
-
-    private static int Allowed(int rule, double reach) =>
-        reach <= 0 ? 0 : (int)Math.Ceiling(Grace * rule * Math.Min(1, reach)) + 1;
 }
