@@ -85,7 +85,7 @@ public sealed class FriendTests : IDisposable
 
         var resident = Residents(1);
         Assert.Equal(0, Code(_ann.Call("invite.addFriend", new { invite_code = resident })));
-        _server.Now += InviteModule.ResidentAnswerSeconds;
+        _server.Now += Friends.ResidentAnswerSeconds;
         Assert.Single(_ann.Call("invite.getFriends")["friends"]!.AsArray());
         _server.Server.Context.TimedActs = true;
         Assert.Equal(2, _ann.Call("invite.getFriends")["friends"]!.AsArray().Count);

@@ -198,6 +198,10 @@ public sealed class GiftAndMuseumTests : IDisposable
         var own = collectors.Single(entry => (string)entry!["uid"]! == _client.Uid)!;
         Assert.Equal(3 * 15 + 2 * 2, (long)own["score"]!);
         Assert.Null(own["union_id"]);
+        // The made-up collectors are mostly in guilds, which the store holds.
+        var seeded = collectors.Where(entry => entry!["union_id"] is not null).ToList();
+        Assert.InRange(seeded.Count, Collectors.Seeded / 2, Collectors.Seeded - 1);
+        Assert.All(seeded, entry => Assert.False(string.IsNullOrEmpty((string?)entry!["name"])));
 
         // A collector in an empire is shown with its name and banner.
         _server.Edit(_client, player => player.CastleRepaired = true);

@@ -48,7 +48,7 @@ public sealed class GuildLifeTests : IDisposable
         string weak = Guildless(bot => bot.AchievePoint < 1000)[0];
         foreach (var bot in new[] { strong, weak })
             Assert.True((bool)_ann.Call("message.sendUnionMessage", new { receive_id = bot })["ret"]!);
-        long accepted = GuildLife.AcceptedAt(strong, id, _server.Now);
+        long accepted = BotInvitations.AcceptedAt(strong, id, _server.Now);
         Assert.InRange(accepted - _server.Now, 60, 600);
 
         Pass(accepted - _server.Now - 1);

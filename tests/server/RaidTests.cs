@@ -355,6 +355,45 @@ public sealed class RaidTests : IDisposable
         Assert.Equal((1, gems), ((int)_raider.Call("api.searchOpponent")["spc"]!, _test.Read(_raider).Gem));
     }
 
+    [Theory]
+    // A building kind counts what its report destroyed, as far as the village held it: one gold mine here.
+    [InlineData("""{ "sptask": 2, "sptt": 3 }""", """{ "unbuild2": 5 }""", 50, Fought, 1)]
+    [InlineData("""{ "sptask": 2, "sptt": 3 }""", """{ "spval": 1 }""", 50, Fought, 0)]
+    // A quick win, judged by the server's clock alone.
+    [InlineData("""{ "sptask": 5100, "seconds": 90, "sptt": 2 }""", "{}", 50, Fought, 1)]
+    [InlineData("""{ "sptask": 5100, "seconds": 90, "sptt": 2 }""", """{ "spval": 1 }""", 50, 120, 0)]
+    // A share of the town, by the percent that the server let stand.
+    [InlineData("""{ "sptask": 5101, "spinit": 50, "sptt": 2 }""", "{}", 50, Fought, 1)]
+    [InlineData("""{ "sptask": 5101, "spinit": 50, "sptt": 2 }""", """{ "spval": 1 }""", 49, Fought, 0)]
+    // A win that kept half the force's hit points.
+    [InlineData("""{ "sptask": 5102, "keep": 50, "sptt": 2 }""", """{ "spval": 50, "spval2": 100 }""", 50, Fought, 1)]
+    [InlineData("""{ "sptask": 5102, "keep": 50, "sptt": 2 }""", """{ "spval": 49, "spval2": 100 }""", 50, Fought, 0)]
+    [InlineData("""{ "sptask": 5102, "keep": 50, "sptt": 2 }""", """{ "spval": 5 }""", 50, Fought, 0)]
+    // Damage taken adds up.
+    [InlineData("""{ "sptask": 5103, "sptt": 9000 }""", """{ "spval": 700 }""", 50, Fought, 700)]
+    public void A_task_that_counts_nothing_in_the_raid_is_judged_from_what_the_server_holds(
+        string row,
+        string claims,
+        int percent,
+        int fought,
+        int progress
+    )
+    {
+        var content = _test.Server.Context.Content;
+        foreach (var activity in content.Json("server/activities.json")["activities"]!.AsArray())
+            activity!["sptask"] = false;
+        var task = JsonNode.Parse(row)!.AsObject();
+        (task["town"], task["diamonds"]) = (1, 5);
+        content.Json("server/raid-tasks.json")["tasks"] = new JsonArray(task);
+        Start(fought: fought);
+        Assert.Equal((int)task["sptask"]!, (int)_searched["sptask"]!);
+        var report = Request(stars: 1, score: percent, looted: 0, fresh: [2, 1, 5]);
+        foreach (var (key, value) in JsonNode.Parse(claims)!.AsObject())
+            report[key] = value!.DeepClone();
+        _raider.Call("replay.endBattle", report);
+        Assert.Equal(progress, (int)_raider.Call("api.searchOpponent")["spc"]!);
+    }
+
     [Fact]
     public void A_raid_is_avenged_only_while_the_log_offers_it()
     {

@@ -3,7 +3,10 @@ using static Vantor.Art.Layers;
 
 namespace Vantor.Art;
 
-/// <summary>The item skills of the hero fight: healing, kill and ice fields that stay until the rules end them.</summary>
+/// <summary>
+/// The item skills of the hero fight: healing, kill and ice fields that stay until the rules end them. The healing
+/// field's ring is stretched by the rules to the field's time.
+/// </summary>
 internal static class ArenaEffects
 {
     /// <summary>Longer than any field lasts, since the rules take the field away.</summary>
@@ -12,14 +15,8 @@ internal static class ArenaEffects
     [Template("Fx/ArenaCure")]
     private static void Cure(SceneObject root) =>
         Lasting(root, Reach)
-            .Floor(
-                SpellEffects.Circle(Hue.Life, Stay),
-                Wave(Reach * 0.9f, Hue.Cream, 0.8f).Always(1) with
-                {
-                    Burst = 1,
-                    Rate = 0,
-                }
-            )
+            .Span(SpellEffects.Circle(Hue.Life, 1))
+            .Floor(Wave(Reach * 0.9f, Hue.Cream, 0.8f).Always(1) with { Burst = 1, Rate = 0 })
             .Air(
                 Motes(Shape.Plus, 0, 0.7f, Reach * 0.85f, Hue.Life).Always(8),
                 Motes(Shape.Heart, 0, 0.5f, Reach * 0.6f, Hue.Rose).Always(3)

@@ -33,7 +33,7 @@ internal sealed class Dispatcher(ServerContext server)
             return Pack(Codes.OutOfOrder);
 
         var call = new Call(server, db, args, session.Uid);
-        ApiModule.CountOnline(call);
+        OnlineBonus.CountOnline(call);
         var reply = Run(api, call);
 
         // Read again, since a refusal drops every loaded document.

@@ -38,7 +38,7 @@ public sealed class RaidTask
         if (OpenRow(call) is not { } row)
             return 0;
         var goal = (int)row["sptt"]!;
-        Progress += Math.Clamp(call.Args.OptionalInt("spval") ?? 0, 0, Math.Min(goal, bound.Most(row)));
+        Progress += Math.Min(goal, bound.Counted(call, row));
         if (Progress < goal)
             return 0;
         (IsOpen, NextAt) = (false, call.Now + (int)Table(call)["restSeconds"]!);

@@ -7,6 +7,36 @@ namespace Vantor.Server;
 public sealed class RaidTaskBound(BattleRecord battle, IReadOnlyList<JsonObject> town, int heroes, double damage)
 {
     private const int FirstTaskKind = 1000;
+    private const int Flash = 5100;
+    private const int Accurate = 5101;
+    private const int TacticsMaster = 5102;
+    private const int Impavidity = 5103;
+
+    /// <summary>What one raid adds to the task of a row: what its report claims, within <see cref="Most"/>.</summary>
+    public int Counted(Call call, JsonObject row) => Math.Clamp(Claimed(call.Args, row, call.Now), 0, Most(row));
+
+    /// <summary>
+    /// The kinds that count nothing in the raid are judged here from the record: a quick win, a share of the town,
+    /// or a win that kept at least a share of the force's hit points.
+    /// </summary>
+    private int Claimed(Args report, JsonObject row, long now)
+    {
+        var kind = (int)row["sptask"]!;
+        var spval = report.OptionalInt("spval") ?? 0;
+        return kind switch
+        {
+            < FirstTaskKind => report.OptionalInt($"unbuild{kind}") ?? 0,
+            Flash => battle.Stars > 0 && now - battle.Time <= (int)row["seconds"]! ? 1 : 0,
+            Accurate => battle.Percent >= ((int?)row["spinit"] ?? 0) ? 1 : 0,
+            TacticsMaster => battle.Stars > 0 && Kept(report, (int)row["keep"]!) ? 1 : 0,
+            _ => spval,
+        };
+    }
+
+    /// <summary>Whether the force's hit points at the end ("spval") are at least a percent of all it had ("spval2").</summary>
+    private static bool Kept(Args report, int percent) =>
+        report.OptionalInt("spval2") is > 0 and var whole
+        && 100L * (report.OptionalInt("spval") ?? 0) >= (long)percent * whole;
 
     public int Most(JsonObject row)
     {
@@ -30,6 +60,9 @@ public sealed class RaidTaskBound(BattleRecord battle, IReadOnlyList<JsonObject>
             1042 or 1043 => Spells(),
             1044 => hero ? int.MaxValue : 0,
             >= 1049 and <= 1054 => Troops(target),
+            Flash or Accurate or TacticsMaster => 1,
+            // Healing lets a force take more than its hit points, so it is bound as the damage kinds are.
+            Impavidity => (int)Math.Min(int.MaxValue, damage),
             _ => Troops() + Spells() + battle.Heroes.Count,
         };
     }

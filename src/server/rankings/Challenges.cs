@@ -15,7 +15,7 @@ public sealed class ChallengeLog : Document
     public const int LeastHonour = 3000;
     public const int NoGuild = -1;
     private const int Kept = 30;
-    private const int ThisServer = ApiModule.ServerId;
+    private const int ThisServer = Logins.ServerId;
 
     public List<Entry> Entries { get; set; } = [];
 

@@ -1,3 +1,4 @@
+using Vantor.Playtest;
 using static Vantor.Scene.QVObjectID;
 
 namespace Vantor.Tests.Battle;
@@ -48,6 +49,16 @@ public sealed class SpecialTaskTests : IDisposable
         footman.source = ArmySource.Reinforce;
         survivors.OnArmyDead(raid, 0, footman);
         Assert.Equal(1, Saved(survivors).GetInt("spval"));
+
+        // Task 1002 counts a defending hero only when a hero of the raid brought it down.
+        var ours = (Hero)raid.OnCreate(Skirmish.HeroRecord(HID_Centurion))!;
+        HeroData defending = Skirmish.HeroRecord(HID_Zeus);
+        defending.friend = false;
+        var theirs = (Hero)raid.OnCreate(defending)!;
+        Sptask heroKiller = Create(1002);
+        heroKiller.OnArmyDead(raid, footman.ClassifiedUID, theirs);
+        heroKiller.OnArmyDead(raid, ours.ClassifiedUID, theirs);
+        Assert.Equal(1, Saved(heroKiller).GetInt("spval"));
 
         Sptask tactics = Create(5102);
         tactics.OnDamaged(new AttackMsg(), 999, 1, footman);
@@ -226,14 +237,22 @@ public sealed class SpecialTaskTests : IDisposable
             .Aggregate(Extent.Empty, (all, widget) => all.Join(widget.LocalBounds.Transform(widget.Object.Matrix)));
 
     [Fact]
-    public void Every_task_that_the_server_sets_names_its_goal()
+    public void Every_task_that_the_server_sets_names_its_goal_and_every_kind_is_set()
     {
+        HashSet<Type> kinds = [];
         foreach (var row in _game.Server.Context.Content.Json("server/raid-tasks.json")["tasks"]!.AsArray())
         {
             Sptask task = SptaskManager.Create(Json.TryDecodeObject(row!.ToJsonString())!);
-            Assert.IsAssignableFrom<Quorvane.Sptasks.TWC>(task);
-            Assert.Contains($"{row["sptt"]}", task.Desc);
+            kinds.Add(task.GetType());
+            // The kinds without a counter are one raid's feat, which their description states.
+            if (task is Quorvane.Sptasks.TWC)
+                Assert.Contains($"{row["sptt"]}", task.Desc);
+            else
+                Assert.DoesNotMatch(@"\?\?\?|\{|TK_|^$", task.Name + task.Desc);
         }
+        int[] coded = [0, .. Enumerable.Range(1000, 81), 5100, 5101, 5102, 5103];
+        var all = coded.Select(id => Create(id).GetType()).Where(kind => kind != typeof(SptaskUnknown)).ToHashSet();
+        Assert.Empty(all.Except(kinds));
     }
 
     private static Sptask Create(int id, QVObjectID first = 0, QVObjectID second = 0) =>

@@ -59,7 +59,7 @@ public sealed class IdentityTests : IDisposable
     private GameSession Launch(VerifyIdOption option, bool phoneAsId)
     {
         _realm.Server.Context.Content.OverrideFile(
-            ReportModule.IdentityFile,
+            RealNames.IdentityFile,
             System.Text.Json.JsonSerializer.SerializeToNode(
                 new
                 {

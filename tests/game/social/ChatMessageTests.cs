@@ -69,4 +69,24 @@ public class ChatMessageTests
         Assert.Null(Serialize.FromByteArray<CSGChat>(huge));
         Assert.Null(Serialize.FromByteArray<CSGChat>(new byte[Serialize.MaxPayload + 1]));
     }
+
+    [Fact]
+    public void Every_message_that_the_server_sends_is_known_to_the_reader()
+    {
+        var read = typeof(Serialize).GetMethod(nameof(Serialize.FromByteArray))!;
+        var unknown = typeof(SCJoin)
+            .Assembly.GetTypes()
+            .Where(type =>
+                type.Namespace == typeof(SCJoin).Namespace && type.Name.StartsWith("SC", StringComparison.Ordinal)
+            )
+            .Where(type =>
+                type is { IsClass: true, IsAbstract: false } && type.GetConstructor(Type.EmptyTypes) is not null
+            )
+            .Where(type =>
+                read.MakeGenericMethod(type).Invoke(null, [Serialize.ToByteArray(Activator.CreateInstance(type)!)])
+                    is null
+            )
+            .Select(type => type.Name);
+        Assert.Empty(unknown);
+    }
 }

@@ -48,6 +48,15 @@ internal sealed class EffectLayout
         return this;
     }
 
+    /// <summary>
+    /// A floor layer drawn for a life of one second, named "Span": the rules stretch it to the effect's own time.
+    /// </summary>
+    public EffectLayout Span(ParticleStyle style)
+    {
+        Emit(OnFloor(), style, SortLayers.Decal).Object.Name = "Span";
+        return this;
+    }
+
     /// <summary>A lasting sprite in the air.</summary>
     public EffectLayout Show(Shape shape, float size, Color? color = null, float spin = 0, float throb = 0)
     {

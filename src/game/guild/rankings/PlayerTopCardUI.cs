@@ -154,7 +154,8 @@ public class PlayerTopCardUI : EmpireDetailCardUI
             Tint.Green
         );
         card.m_ChallengeMax = root.AddText("Max", "", act, Theme.Small);
-        card.m_DisTips = root.AddText("Discount", "", line.Right(160).Move(-168, 0).Right(80), Theme.Tiny);
+        // Over the button's corner, since the score takes the room beside it.
+        card.m_DisTips = root.AddText("Discount", "", act.Top(18).Right(90).Move(8, 8), Theme.Tiny);
         return whole;
     }
 }

@@ -63,8 +63,12 @@ public sealed partial class ChallengeBattleUI : WyxUIBase
             lblCurrentRank.Text = L.IET_ChallengeNoRank;
             mode = PlayerTopCardUI.NoChallenge;
         }
+        RowsOf(PlayerTopCardUI.Height);
         m_GridRoot.Fill(players.playerRank, row => AddPlayer(row, mode));
     }
+
+    /// <summary>The two tabs share one list, whose cards differ in height.</summary>
+    private void RowsOf(float height) => m_GridRoot.Grid.CellSize = m_GridRoot.Grid.CellSize with { Y = height };
 
     public void InitRecentBattleUI()
     {
@@ -78,6 +82,7 @@ public sealed partial class ChallengeBattleUI : WyxUIBase
             mLastTimeGetLog = Time.Real;
             return;
         }
+        RowsOf(RowHeight);
         m_GridRoot.Fill(VZPlayerManager.instance.challengeLog, AddLog);
     }
 

@@ -29,6 +29,7 @@ public sealed class ActivityRecord : Document
     public Dictionary<string, ActivityStanding> ActivityStandings { get; set; } = [];
 }
 
+// The timed activities: their turns, scores and boards, and the boxes and rewards that each turn pays.
 public static class Activities
 {
     private const int Gone = -1;

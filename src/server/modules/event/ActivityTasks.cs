@@ -25,7 +25,7 @@ public static class ActivityTasks
         if (OpenTask(call) is not var (activity, standing, row) || activity.Id != activityId)
             return 0;
         var goal = (int)row["sptt"]!;
-        var counted = Math.Clamp(call.Args.OptionalInt("spval") ?? 0, 0, bound.Most(row));
+        var counted = bound.Counted(call, row);
         standing.TaskProgress = (int)Math.Min(goal, (long)standing.TaskProgress + counted);
         if (standing.TaskProgress < goal)
             return 0;

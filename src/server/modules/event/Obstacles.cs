@@ -1,5 +1,6 @@
 namespace Vantor.Server;
 
+// Obstacles that pay diamonds or crystals when cleared.
 public static class Obstacles
 {
     private const int LootFactor = 2;

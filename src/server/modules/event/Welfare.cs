@@ -2,6 +2,7 @@ using static Vantor.Server.ActivityCalendar;
 
 namespace Vantor.Server;
 
+// The benefit offers: cards, funds and daily, weekly and growth rewards, each claimed as its own rules allow.
 public static class Welfare
 {
     private const string Offers = "WelfareAssets";

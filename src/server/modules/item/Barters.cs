@@ -1,5 +1,6 @@
 namespace Vantor.Server;
 
+// Bartering items for others, at the rates of the shop's exchange table.
 public static class Barters
 {
     private const int NoRoomForBarter = -2;

@@ -133,7 +133,7 @@ public static class Boards
         foreach (var row in shownRows)
         {
             var shown = board.PlayerRow(row, "s_rank");
-            shown["server_id"] = ApiModule.ServerId;
+            shown["server_id"] = Logins.ServerId;
             rows.Add(shown);
         }
         reply["players"] = rows;

@@ -22,9 +22,11 @@ public static class CollectorBoard
                 pair.museum.Pieces,
                 pair.player.GuildId
             ));
+        var guilds = GuildWorld.Of(call).Guilds.Take(Collectors.Seeded).ToList();
         var ranked = call
             .Server.Service<Collectors>()
-            .All.Concat(players)
+            .All.Select(collector => collector.InOneOf(guilds))
+            .Concat(players)
             .Select(collector =>
                 (collector, score: collector.Pieces.Sum(piece => piece.Count * catalog.MuseumValue(piece.Code)))
             )

@@ -65,4 +65,20 @@ public sealed record Collector(
     int Exp,
     List<MuseumPiece> Pieces,
     string GuildId = ""
-);
+)
+{
+    /// <summary>Every fifth made-up collector keeps to himself.</summary>
+    private const int Guildless = 5;
+
+    /// <summary>
+    /// A made-up collector belongs to one of the first guilds of the world, always the same, as most players do; a real one
+    /// keeps his own.
+    /// </summary>
+    public Collector InOneOf(IReadOnlyList<string> guilds) =>
+        GuildId != "" || guilds.Count == 0 || Collectors.SeedOf(Uid) % Guildless == 0
+            ? this
+            : this with
+            {
+                GuildId = guilds[Collectors.SeedOf(Uid) % guilds.Count],
+            };
+}

@@ -154,7 +154,7 @@ public static class BossHunts
         // What the boss's stores lose, the raider's village takes; its sync brings it.
         var (gold, food) = loot.Take(boss, report.OptionalInt("gold", min: 0), report.OptionalInt("oil", min: 0));
         Earnings.Credit(call, gold, food);
-        return ReplayModule.SyncAttacker(call);
+        return RaidBattles.SyncAttacker(call);
     }
 
     /// <summary>

@@ -59,7 +59,7 @@ public static class LeagueBattles
     [Api("mission.inLeagueBattle")]
     private static JsonObject InLeagueBattle(Call call)
     {
-        var sync = ReplayModule.SyncAttacker(call);
+        var sync = RaidBattles.SyncAttacker(call);
         NamedLeagueBattle(call);
         return new() { ["reason"] = sync };
     }
@@ -68,7 +68,7 @@ public static class LeagueBattles
     private static JsonObject EndLeagueBattle(Call call)
     {
         // The troops spent arrive with the sync, and bound the stars.
-        var sync = ReplayModule.SyncAttacker(call);
+        var sync = RaidBattles.SyncAttacker(call);
         var stars = NamedLeagueBattle(call);
         var (me, record) = (call.Player, call.Own<LeagueRecord>());
         var change = Leagues.ScoreChange(stars);

@@ -65,7 +65,7 @@ public static class GuildInvitations
             return Unsent(1);
         if (guild.InvitedBots.ContainsKey(uid))
             return Unsent(2);
-        // The bot answers on the clock (GuildLife.Invitations).
+        // The bot answers on the clock (BotInvitations).
         guild.InvitedBots[uid] = call.Now;
         return new() { ["ret"] = true };
     }

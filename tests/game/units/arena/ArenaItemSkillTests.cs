@@ -1,3 +1,4 @@
+using Vantor.Buildings;
 using Vantor.Playtest;
 
 namespace Vantor.Tests.Units;
@@ -60,5 +61,21 @@ public sealed class ArenaItemSkillTests : IDisposable
             _ => new KillAvater(table.kill, 1, Vector3.Zero),
         };
         Assert.InRange(StepsToEnd(skill), steps - 1, steps + 1);
+    }
+
+    [Fact]
+    public void TheHealingFieldsRingIsStretchedToTheCuresTimeChimesAndGoesWithIt()
+    {
+        var table = QVUtility.GetAvaterSkillPreData();
+        var cure = new CureAvater(table.cure, 10, Vector3.Zero);
+        var row = table.cure.GetUpgradeData(10);
+        var field = VZSceneManager.Active!.root.Children.Last(child => child.Get<EffectTimeScale>() is not null);
+        var timing = field.Get<EffectTimeScale>()!;
+        var ring = Assert.Single(timing.particles);
+        Assert.Equal(row.cureLastSecond + (int)(row.upCureLastSecond * 10), ring.LifeMultiplier);
+        Assert.Equal("Recover-Cast", ring.Object.Get<SyncParticleAndAudio>()!.m_AudioName);
+        Assert.True(ring.IsPlaying);
+        StepsToEnd(cure);
+        Assert.True(field.IsDestroyed);
     }
 }

@@ -83,6 +83,32 @@ internal static class ModeShots
         studio.Shoot("drill-result");
     }
 
+    /// <summary>A week's sale of challenges: each row says so, and a challenge asks the sale price.</summary>
+    [Shots("modes")]
+    private static void ChallengeSale(Studio studio)
+    {
+        using var game = studio.Play();
+        game.GrantTown(6);
+        game.OnServer((_, me) => me.AchievePoint = 3400);
+        game.GiveArmy((QVObjectID.AID_Footman, 40));
+        game.Server.Context.Content.Json("server/activities.json")["sales"] = System.Text.Json.Nodes.JsonNode.Parse(
+            """[{ "type": 3, "tar": 0, "vt": 0, "val": 5, "from": 0, "to": 7 }]"""
+        );
+        game.Restart();
+        OpenFromChooser(game, "Btn-Challenge");
+        studio.Shoot("challenge-sale");
+        var rival = ChallengeBattleUI
+            .instance!.Object.GetAllInChildren<PlayerTopCardUI>()
+            .First(card =>
+                card.mData!.UID != VZPlayerManager.Me.GUID && card.Object.FindChild("Challenge") is { ActiveSelf: true }
+            );
+        game.Click(rival.Object.FindChild("Challenge")!);
+        // Past the question of going without a hero, to the price.
+        game.AnswerDialog(true);
+        Settle(game);
+        studio.Shoot("challenge-sale-ask");
+    }
+
     /// <summary>Taps the name on the first row of another player, which opens the player menu.</summary>
     private static void TapRival<T>(GameSession game, IEnumerable<T> cards, Func<T, string> uid, string name = "Name")
         where T : Component

@@ -9,12 +9,8 @@ internal static class ChatShots
     private static void Take(Studio studio)
     {
         using var game = studio.Play();
-        var exp = Enumerable
-            .Range(0, 1_000_000)
-            .First(exp => QVUtility.PlayerExp2Level(exp) >= VZChatManager.ChatLevel);
-        game.OnServer((_, player) => player.Exp = exp);
-        game.Restart();
-        game.Until(() => VZSocketMessageCenter.Status == VZSocketMessageCenter.SK_STATUS.normal, what: "the chat link");
+        GiveChatLevel(game);
+        Connect(game);
         game.Run(1);
         studio.Shoot("chat-closed");
 
@@ -85,5 +81,77 @@ internal static class ChatShots
         game.Click(ChatPaths.Send);
         game.Run(1.5);
         studio.Shoot("chat-banned");
+    }
+
+    /// <summary>A member's chat: the guild's room with its level, a raid shared to it, and the force's kept lines.</summary>
+    [Shots("chat")]
+    private static void Member(Studio studio)
+    {
+        using var game = studio.Play();
+        GiveChatLevel(game);
+        game.SetUpVillage((QVObjectID.BID_TownCenter, 6, 10, 10));
+        Connect(game);
+        // Another player's invitation, as the server tells of it when its mail is in.
+        game.OnServer(
+            (db, player) =>
+            {
+                var call = new Server.Call(game.Server.Context, db, new Server.Args([]), null);
+                var guild = Server.GuildWorld.Of(call).All(call).First(guild => guild.Name == "Iron Legion");
+                var sender = new Server.Player { Id = "marcus", Nickname = "Marcus" };
+                game.Server.Context.Service<Server.ChatService>().GuildRooms.TellInvited(db, player.Id, sender, guild);
+            }
+        );
+        game.Run(0.6);
+        studio.Shoot("chat-invited");
+        game.JoinSeededGuild("Iron Legion");
+        Connect(game);
+
+        game.GiveArmy((QVObjectID.AID_Footman, 40));
+        game.StartRaid(townLevel: 1, seed: 1);
+        game.Deploy(QVObjectID.AID_Footman, x: 1, y: 22, count: 40);
+        game.AwaitResult();
+        game.ClickReturnHome();
+        var cards = game.OpenLog(GameSession.AttacksTab);
+        game.Click(cards[0].GetAllInChildren<ThemeButton>().First(button => button.Object.Name == "Share").Object);
+        game.Run(0.5);
+        game.Type("ShareLogUI/Message", "Easy pickings!");
+        studio.Shoot("chat-share");
+        game.Click("ShareLogUI/Empire");
+        game.Run(1);
+        game.GoBack();
+        game.Run(0.5);
+
+        game.Click(ChatPaths.Toggle);
+        game.Click(ChatPaths.Main + "BtnUnion");
+        game.Run(1.5);
+        studio.Shoot("chat-guild-member");
+        game.Click(ChatPaths.Toggle);
+        game.Run(0.5);
+
+        game.EnterForceWar();
+        game.Until(
+            () => VZChatManager.instance!.Ring(VZChatManager.ChatType.Force).Count > 0,
+            what: "the force's lines"
+        );
+        game.Restart();
+        game.Click(ChatPaths.Toggle);
+        game.Click(ChatPaths.Main + "BtnForce");
+        game.Run(1.5);
+        studio.Shoot("chat-force-member");
+    }
+
+    private static void GiveChatLevel(GameSession game)
+    {
+        var exp = Enumerable
+            .Range(0, 1_000_000)
+            .First(exp => QVUtility.PlayerExp2Level(exp) >= VZChatManager.ChatLevel);
+        game.OnServer((_, player) => player.Exp = exp);
+    }
+
+    /// <summary>Logs in again, so that the chat link opens with what the server has set.</summary>
+    private static void Connect(GameSession game)
+    {
+        game.Restart();
+        game.Until(() => VZSocketMessageCenter.Status == VZSocketMessageCenter.SK_STATUS.normal, what: "the chat link");
     }
 }

@@ -19,5 +19,24 @@ internal static class FriendShots
         game.Click("Friend/Panel/Return");
         game.Run(1.1);
         studio.Shoot("friends-list");
+
+        // A friend in a guild shows it on his card and offers a look at it.
+        string friend = VZPlayerManager.instance.FriendData!.Friends[0].Id;
+        game.OnServer(
+            (db, _) =>
+            {
+                var call = new Server.Call(game.Server.Context, db, new Server.Args([]), null);
+                var guild = Server.GuildWorld.Of(call).All(call).First(guild => guild.Name == "Iron Legion");
+                if (db.Find<Server.Player>(friend) is { } player && !guild.Members.Contains(friend))
+                    (player.GuildId, guild.Members) = (guild.Id, [.. guild.Members, friend]);
+            }
+        );
+        game.Restart();
+        game.Click("BuildUI/PanelAdv/AnchorButtomRight/Grid/Friends");
+        game.Run(1.1);
+        studio.Shoot("friends-guild");
+        game.Click(Scenes.Find<FriendListUI>()!.Object.FindChild("Panel/List/Grid")!.GetChild(0));
+        game.Run(0.5);
+        studio.Shoot("friends-menu");
     }
 }

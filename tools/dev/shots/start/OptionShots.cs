@@ -29,6 +29,12 @@ internal static class OptionShots
         game.Run(0.3);
         Visit("FeedBack/Commit/History", "feedback-history");
         game.Click("FeedBack/Frame/Close");
+        // The operator answers a quarter of an hour later: the window counts it unread until its history is seen.
+        game.Server.Context.TimedActs = true;
+        game.Pass(TimeSpan.FromMinutes(16));
+        Visit("Option/Main/Menu/Feedback", "feedback-answered");
+        Visit("FeedBack/Commit/History", "feedback-answer");
+        game.Click("FeedBack/Frame/Close");
 
         Visit("Option/Main/Menu/News", "news");
         game.GoBack();

@@ -6,6 +6,21 @@ namespace Vantor.Dev;
 /// <summary>The building window, the army window's tabs and the laboratory.</summary>
 internal static class ArmyShots
 {
+    /// <summary>A spell on sale shows its sale price on its card.</summary>
+    [Shots("army")]
+    private static void SpellSale(Studio studio)
+    {
+        using var game = studio.Play();
+        game.GrantTown(6);
+        game.Server.Context.Content.Json("server/activities.json")["sales"] = System.Text.Json.Nodes.JsonNode.Parse(
+            """[{ "type": 1, "tar": 129, "vt": 0, "val": 1, "from": 0, "to": 7 }]"""
+        );
+        game.SyncAndRestart();
+        ArmyUI.instance!.Display(ArmyUI.SpellTab);
+        game.Run(1.1);
+        studio.Shoot("army-spells-sale");
+    }
+
     [Shots("army")]
     private static void Take(Studio studio)
     {

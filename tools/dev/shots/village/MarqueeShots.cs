@@ -15,5 +15,10 @@ internal static class MarqueeShots
         UIAssistedText.addFreeText(() => ScrollTexts.Paid("Anna", "", "[FF0000]Good raiding to all![-]"));
         game.Run(4.5);
         studio.Shoot("marquee-paid");
+        // A sender in a guild is named with it.
+        game.Run(30);
+        UIAssistedText.addFreeText(() => ScrollTexts.Paid("Anna", "Iron Legion", "Who joins us?"));
+        game.Run(4.5);
+        studio.Shoot("marquee-paid-guild");
     }
 }

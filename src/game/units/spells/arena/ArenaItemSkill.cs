@@ -28,13 +28,15 @@ public abstract class ArenaItemSkill : AbstractLogicObject
     protected static List<QVObject> Targets(Vector3 point, float range, bool enemies) =>
         VZSceneManager.Active?.GetAvaterSkillTargetList(point, range, enemies) ?? [];
 
-    protected void Show(string effect, Vector3 at, float scale = 1)
+    protected SceneObject? Show(string effect, Vector3 at, float scale = 1)
     {
         if (Fx.Place("Fx/" + effect, at) is { } visual)
         {
             visual.LocalScale = new Vector3(scale);
             _visuals.Add(visual);
+            return visual;
         }
+        return null;
     }
 
     /// <summary>Takes the visuals away and frees the scene for the next skill.</summary>

@@ -1,3 +1,5 @@
+using Vantor.Buildings;
+
 namespace Vantor.Units;
 
 /// <summary>A field that heals the player's units in it once a second, for a while.</summary>
@@ -16,7 +18,20 @@ public sealed class CureAvater : ArenaItemSkill
         mCureLastSecond = row.cureLastSecond + (int)(row.upCureLastSecond * level);
         mCureRange = row.cureRange;
         mCureValuePreSecond = row.cureValuePreSecond + (int)(row.upCureValuePreSecond * level);
-        Show("ArenaCure", point, mCureRange);
+        if (Show("ArenaCure", point, mCureRange) is { } field)
+            Stretch(field);
+    }
+
+    /// <summary>The field's ring is drawn for a second: it lasts as long as the cure, and chimes as it starts.</summary>
+    private void Stretch(SceneObject field)
+    {
+        ParticleEmitter[] span =
+        [
+            .. field.GetAllInChildren<ParticleEmitter>().Where(part => part.Object.Name == "Span"),
+        ];
+        foreach (ParticleEmitter part in span)
+            part.Object.Add<SyncParticleAndAudio>(sound => sound.m_AudioName = "Recover-Cast");
+        field.Add<EffectTimeScale>(timing => timing.particles = span).Play(mCureLastSecond);
     }
 
     public override void UpdateLogic()

@@ -160,7 +160,7 @@ public static class EmpireBattles
             battle.Stars = Math.Max(battle.Stars, Math.Min(stars, earned));
             battle.Percent = Math.Max(battle.Percent, percent);
         }
-        var sync = ReplayModule.SyncAttacker(call);
+        var sync = RaidBattles.SyncAttacker(call);
         ReportBounds.Deploy(call, battle, practice: false);
         return sync;
     }

@@ -97,7 +97,7 @@ public static class EmpireWarLogs
                     ["op_star"] = other.Stars,
                     ["op_destroy"] = Math.Round(match.Destruction(1 - side), 2),
                     ["op_score"] = other.Score,
-                    ["op_server"] = ApiModule.ServerId,
+                    ["op_server"] = Logins.ServerId,
                     ["winner"] = EmpireWarState.Winner(match, side),
                 }
             );

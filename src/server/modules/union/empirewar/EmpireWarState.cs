@@ -60,7 +60,7 @@ public static class EmpireWarState
             ["op_unid"] = EmpireMatch.Unid(1 - view.Side),
             ["op_name"] = view.Other.Name,
             ["op_flag"] = view.Other.Badge,
-            ["op_server"] = ApiModule.ServerId,
+            ["op_server"] = Logins.ServerId,
             ["our_star"] = view.Own.Stars,
             ["op_star"] = view.Other.Stars,
         };

@@ -109,7 +109,7 @@ public static class ForceTasks
                 ["level"] = guild.Level,
                 ["flag"] = guild.Badge,
                 ["score"] = MedalsOf(guild),
-                ["server_id"] = ApiModule.ServerId,
+                ["server_id"] = Logins.ServerId,
             };
             if (CaesarOf(call, guild) is { } caesar)
                 row["caesar"] = caesar;
