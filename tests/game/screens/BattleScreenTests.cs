@@ -268,8 +268,8 @@ public class BattleScreenTests
         // A hurt hero in an attacking slot is asked about first, and yes goes on to the league's question.
         game.AnswerDialog(false);
         game.GiveHeroes(1, HID_Centurion);
-        game.OnServer(
-            (_, player) => (player.Heroes[0].Hp, player.Heroes[0].RecoverStartTime) = (1, (int)QVGlobal.ServerTimeStamp)
+        game.OnServer<Vantor.Server.HeroRoster>(roster =>
+            (roster.Heroes[0].Hp, roster.Heroes[0].RecoverStartTime) = (1, (int)QVGlobal.ServerTimeStamp)
         );
         game.Restart();
         GameSettingAssets.UpdateServerGameConfigs(-1, null);
