@@ -12,6 +12,9 @@ public sealed class BossHuntTests : IDisposable
     /// <summary>The stars, verdict and damage line of the last attack's result.</summary>
     private (int Stars, string Verdict, string Damage) _shown;
 
+    /// <summary>The gold and food that the last attack plundered.</summary>
+    private (int Gold, int Food) _looted;
+
     public void Dispose() => _game.Dispose();
 
     [Fact]
@@ -68,6 +71,26 @@ public sealed class BossHuntTests : IDisposable
         Assert.Contains(L.IRT_OVERALLDAMAGE, _shown.Damage);
         Assert.All(first.Zip(second), pair => Assert.True(pair.Second <= pair.First));
         Assert.True(second.Sum(hp => hp) < first.Sum(hp => hp));
+    }
+
+    [Fact]
+    public void A_fair_fight_takes_home_all_that_it_looted_of_the_boss()
+    {
+        _game.GrantTown(6);
+        string target = OpenBosses().bossDataList[0].uid;
+        (int Gold, int Food) Left()
+        {
+            var left = (0, 0);
+            _game.OnServer((db, _) => left = (db.Get<Boss>(target).GoldLeft, db.Get<Boss>(target).FoodLeft));
+            return left;
+        }
+        var before = Left();
+        Attack(target, troop: AID_Titan, seconds: 25);
+        _game.Settle();
+
+        var after = Left();
+        Assert.True(_looted.Gold + _looted.Food > 0);
+        Assert.Equal(_looted, (before.Gold - after.Gold, before.Food - after.Food));
     }
 
     [Fact]
@@ -200,22 +223,28 @@ public sealed class BossHuntTests : IDisposable
     }
 
     /// <summary>Lands an army, gives up after a while, and returns the boss's bytes as the server keeps them.</summary>
-    private byte[] Attack(string uid, Action<VZBattleSceneManager>? before = null)
+    private byte[] Attack(
+        string uid,
+        Action<VZBattleSceneManager>? before = null,
+        QVObjectID troop = AID_Footman,
+        int seconds = 45
+    )
     {
-        _game.GiveArmy((AID_Footman, 40));
+        _game.GiveArmy((troop, 40));
         ClickAttack(uid);
         VZBattleSceneManager raid = _game.AwaitOpponent();
         before?.Invoke(raid);
-        _game.ClickCard(AID_Footman);
+        _game.ClickCard(troop);
         Vector2 beach = _game.AimAt(1, 22);
         for (int i = 0; i < 40; i++)
             _game.Click(beach);
-        _game.Run(45);
+        _game.Run(seconds);
         if (raid.BattleState != VZHighLimitSceneManger.State.Ended)
             _game.Surrender();
         var result = _game.AwaitResult();
         _game.Run(4);
         _shown = (raid.star, result.m_LblResultText.Text, result.m_LblOverallDamageText.Text);
+        _looted = (raid.goldPlundered, raid.foodPlundered);
         _game.ClickReturnHome();
         byte[] hp = [];
         _game.OnServer((db, _) => hp = db.Get<Boss>(uid).BuildingHp);
