@@ -78,6 +78,33 @@ public sealed class IncomeTests : IDisposable
         Assert.Equal(_test.Now - 600, clock);
     }
 
+    /// <summary>What a batch that leaves the totals alone gives back or collects is brought by the next one, uncharged.</summary>
+    [Theory]
+    [InlineData(true)] // training cancelled in a batch of its own
+    [InlineData(false)] // the mine emptied in a batch of its own
+    public void What_a_batch_without_totals_gives_back_comes_with_the_next(bool cancel)
+    {
+        _test.Edit(_client, player => (player.Food, player.Gem) = (Stored, 100));
+        var emptied = BuildingRecord.Create(Mine, Kinds.GoldMine, 5, 15, 20, _test.Now);
+        JsonObject[] batches = cancel
+            ? [new() { ["tr"] = JsonNode.Parse("[[1, 2,20]]") }, new() { ["tr"] = JsonNode.Parse("[[12, 0,2,20]]") }]
+            : [new() { ["build_list"] = new JsonArray(emptied) }];
+        foreach (var batch in batches)
+            Assert.Equal(0, Code(_client.Call(Sync, batch)));
+        var (price, inFood) = _test.Server.Context.Service<Limits>().TrainingPrice(2);
+        var rise = cancel ? 20 * price : 6_160;
+        var (gold, food) = inFood && cancel ? (Stored, Stored + rise) : (Stored + rise, Stored);
+        Assert.Equal(0, Code(_client.Call(Sync, new { gold, oil = food })));
+        var player = _test.Read(_client);
+        Assert.InRange(player.Gold, gold - 1, gold);
+        Assert.Equal((food, 100), (player.Food, player.Gem));
+
+        // Brought once: the same again is cut back.
+        _test.Edit(_client, player => player.Gem = 0);
+        Assert.Equal(0, Code(_client.Call(Sync, new { gold = gold + 100_000, oil = food + 100_000 })));
+        Assert.Equal((player.Gold, food), (_test.Read(_client).Gold, _test.Read(_client).Food));
+    }
+
     [Fact]
     public void A_cleared_obstacle_gives_its_loot_and_no_more()
     {

@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Vantor.Server.Tests;
 
-public sealed class RaidTests : IDisposable
+public sealed partial class RaidTests : IDisposable
 {
     private const int Hour = 3600;
 

@@ -77,6 +77,45 @@ public sealed class RevengeAndRankingTests : IDisposable
         ForgedCalls.LeaveAllAsItWas(_test, reply => Code(reply) < 0, (_me, "mission.endLeagueBattle", report));
     }
 
+    /// <summary>A league victory pays its tier's reward on the result screen, which the next sync brings uncharged.</summary>
+    [Theory]
+    [InlineData(1_100, 3, 1f)]
+    [InlineData(1_020, 1, 0.5f)]
+    [InlineData(0, 0, 0f)]
+    public void A_league_victory_lets_the_next_sync_bring_its_tier_reward(int score, int star, float share)
+    {
+        _test.Edit(
+            _me,
+            me => (me.AchievePoint, me.Gold, me.Food, me.Gem, me.TownLevel) = (1_000, 1_000, 1_000, 100, 7)
+        );
+        _test.Server.Context.Store.Transact(db =>
+        {
+            var village = new Village(db, _me.Uid);
+            village.Put(BuildingRecord.Create(1, Kinds.TownCenter, 7, 20, 20, 0));
+            village.Put(BuildingRecord.Create(2, Kinds.GoldStorage, 7, 25, 20, 0));
+            village.Put(BuildingRecord.Create(3, Kinds.Barn, 7, 30, 20, 0));
+        });
+        _test.Edit<LeagueRecord>(_me, record => record.LeagueScore = 500);
+        _test.Arm(_me, units: (Titans, 20));
+        var start = _me.Call("mission.startLeagueBattle");
+        var report = new
+        {
+            id = (string)start["id"]!,
+            op = (string)start["op"]!,
+            score,
+            star,
+            cmd = new { tr = new[] { new[] { 9, Titans, 20 } } },
+        };
+        var tier = (int)_me.Call("mission.endLeagueBattle", report)["league"]!;
+        var table = _test.Server.Context.Content.Table("TournamentAssets")["tournamentSpcData"]!;
+        var reward = (int)(share * (int)table[tier]!["MaxGoldReward"]!);
+        Assert.True(star == 0 || reward > 0);
+
+        Assert.Equal(0, Code(_me.Call("api.cmdsCall", new { gold = 1_000 + reward, oil = 1_000 + reward })));
+        var me = _test.Read(_me);
+        Assert.Equal((1_000 + reward, 1_000 + reward, 100), (me.Gold, me.Food, me.Gem));
+    }
+
     [Fact]
     public void A_league_report_wins_nothing_without_troops_spent_in_it()
     {

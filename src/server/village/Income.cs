@@ -15,11 +15,9 @@ internal sealed class Income(Dictionary<int, JsonObject> before, int gold, int f
     /// <summary>Takes the village as it stood, where the batch may move its gold, its food or a collector's clock.</summary>
     public static Income? Before(Call call, Player player, Args changes, long earliest)
     {
-        if (
-            !changes.Has("gold")
-            && !changes.Has("oil")
-            && !changes.Tables("build_list").Exists(sent => sent.Int("build_type") is Kinds.GoldMine or Kinds.Farm)
-        )
+        // A batch that changes no total may still empty a collector or give something back, for a later one to bring.
+        string[] moves = ["gold", "oil", "tr", "build_list", "build_ids"];
+        if (!moves.Any(changes.Has))
             return null;
         var records = new Village(call.Db, player.Id)
             .Records()
@@ -32,22 +30,19 @@ internal sealed class Income(Dictionary<int, JsonObject> before, int gold, int f
     {
         var after = new Village(call.Db, player.Id).Records().ToList();
         KeepClocks(call, after);
-        if (!changes.Has("gold") && !changes.Has("oil"))
-            return;
         var (goldRoom, foodRoom) = new TownRules(call.Content, player.TownLevel).Capacity(after);
         var made = Collected(call, limits, after);
         var back = Refunds(limits, player, changes, after);
         var due = call.Own<Earnings>();
+        // A total that the batch leaves alone arrives with a later one, which may then rise by this batch's share.
         if (changes.Has("gold"))
-        {
-            player.Gold = Bound(call, player.Gold, gold, made.Gold + back.Gold + due.Gold, goldRoom);
-            due.Gold = 0;
-        }
+            (player.Gold, due.Gold) = (Bound(call, player.Gold, gold, made.Gold + back.Gold + due.Gold, goldRoom), 0);
+        else
+            due.Gold += made.Gold + back.Gold;
         if (changes.Has("oil"))
-        {
-            player.Food = Bound(call, player.Food, food, made.Food + back.Food + due.Food, foodRoom);
-            due.Food = 0;
-        }
+            (player.Food, due.Food) = (Bound(call, player.Food, food, made.Food + back.Food + due.Food, foodRoom), 0);
+        else
+            due.Food += made.Food + back.Food;
     }
 
     /// <summary>

@@ -74,6 +74,7 @@ public static class LeagueBattles
         var change = Leagues.ScoreChange(stars);
         var won = stars > 0;
         record.Count(change, won);
+        VictoryBonus.Tier(call, stars, league: true);
         var entry = Ladder.EntryOf(me, record);
         var reply = new JsonObject
         {

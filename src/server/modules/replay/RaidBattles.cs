@@ -140,6 +140,10 @@ public static class RaidBattles
         if (match.HeldDefender(call.Db) is { } defender && Deployed(battle))
             new Sacking(call, defender).Apply(report, battle, match.Loot ?? Loot.None, goldBefore, foodBefore);
         Earnings.Credit(call, battle.Gold - goldBefore, battle.Food - foodBefore);
+        // A practice pays no tier reward on the result screen.
+        if (battle.Type != BattleKind.Friend)
+            VictoryBonus.Tier(call, battle.Stars, league: false);
+        VictoryBonus.Plunder(call, battle.Gold, battle.Food);
         var sync = SyncAttacker(call);
         ReportBounds.Deploy(call, battle, practice: battle.Type == BattleKind.Friend);
         SettleHonour(call, match, battle);
