@@ -51,6 +51,63 @@ public sealed class BossTests : IDisposable
         Assert.Equal(100, Damage());
     }
 
+    public enum Razed
+    {
+        Nothing,
+        NoStore,
+        All,
+    }
+
+    [Theory]
+    [InlineData(false, Razed.All)] // nothing deployed
+    [InlineData(true, Razed.Nothing)] // troops spent, but no building hit
+    [InlineData(true, Razed.NoStore)] // only buildings that hold no gold or food fall
+    [InlineData(true, Razed.All)] // the loot rules, not the whole stores
+    public void A_boss_gives_up_no_more_loot_than_the_damage_to_its_stores_and_the_loot_rules_allow(
+        bool armed,
+        Razed razed
+    )
+    {
+        var boss = (string)_client.Call("mission.getBossList")["bosses"]![0]!["uid"]!;
+        var start = _client.Call("mission.startBossBattle", new { target = boss });
+        var before = Boss(boss);
+        var report = new JsonObject
+        {
+            ["id"] = (string)start["battle_id"]!,
+            ["tar"] = boss,
+            ["star"] = 3,
+            ["score"] = 1100,
+            ["gold"] = 0,
+            ["oil"] = 0,
+        };
+        var list = new JsonObject();
+        foreach (var (kind, uid) in before.BuildingKinds.Select((kind, i) => (kind, i + 1)))
+            if (razed == Razed.All || razed == Razed.NoStore && kind is not (0 or 4 or 5))
+                list[$"{uid}"] = 0;
+        report["build_list"] = list;
+        if (armed)
+        {
+            _test.Arm(_client, units: (Footmen, 1));
+            report["cmd"] = JsonNode.Parse("""{"tr": [[9, 2, 1]]}""");
+        }
+        _test.Now += 10 * 3600;
+
+        Assert.Equal(0, (int)_client.Call("mission.inBossBattle", report)["code"]!);
+        var (after, earned) = (Boss(boss), _test.Read<Earnings>(_client));
+        var rules = _test.Read<BossRecord>(_client).BossLoot!.Rules;
+        Assert.Equal((before.GoldLeft - after.GoldLeft, before.FoodLeft - after.FoodLeft), (earned.Gold, earned.Food));
+        if (!armed || razed != Razed.All)
+            Assert.Equal((0, 0), (earned.Gold, earned.Food));
+        else
+        {
+            Assert.InRange(earned.Gold, 1, rules.StoreGold * 1.01 + 1);
+            Assert.InRange(earned.Food, 1, rules.StoreFood * 1.01 + 1);
+            Assert.True(after.GoldLeft > 0 && after.FoodLeft > 0);
+        }
+    }
+
+    private Boss Boss(string id) => _test.Server.Context.Store.Transact(db => db.Get<Boss>(id));
+
     private int Damage() =>
         (int)_client.Call("mission.getBossList")["bosses"]!.AsArray().Select(row => (int)row!["d"]!).Max();
 }

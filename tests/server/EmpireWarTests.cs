@@ -240,6 +240,53 @@ public sealed class EmpireWarTests : IDisposable
             }
         );
 
+    [Theory]
+    [InlineData(0, 1_000)] // nothing on the ground takes nothing
+    [InlineData(1, 2_000_000_000)] // a footman takes no more than the map's stores
+    public void An_empire_raid_carries_off_no_more_of_the_stores_that_its_map_shows_than_its_force_could_reach(
+        byte footmen,
+        int claimed
+    )
+    {
+        _server.Arm(_ann, units: (2, 1));
+        int target = (int)Castle(InWar(13), "op_players")["id"]!;
+        var start = Start(_ann, target);
+        var shown = ((int)start["gold"]!, (int)start["oil"]!);
+        byte[] fresh = footmen == 0 ? [] : [2, 1, footmen];
+        byte[] info =
+        [
+            .. BitConverter.GetBytes(claimed),
+            .. BitConverter.GetBytes(claimed),
+            0,
+            (byte)(fresh.Length / 3),
+            0,
+            3,
+            0,
+            .. fresh,
+            0,
+            0,
+            0,
+        ];
+        _server.Now += 100;
+        var end = _ann.Call(
+            "union.warBEnd",
+            new
+            {
+                id = (string)start["battle_id"]!,
+                star = 0,
+                score = 0,
+                info = Convert.ToBase64String(info),
+            }
+        );
+
+        Assert.Equal(0, (int)end["code"]!);
+        var earned = _server.Read<Earnings>(_ann);
+        if (footmen == 0)
+            Assert.Equal((0L, 0L), (earned.Gold, earned.Food));
+        Assert.InRange(earned.Gold, 0, shown.Item1 * 1.001 + 1);
+        Assert.InRange(earned.Food, 0, shown.Item2 * 1.001 + 1);
+    }
+
     [Fact]
     public void A_raid_counts_an_attack_holds_the_castle_and_wins_stars_that_only_rise()
     {

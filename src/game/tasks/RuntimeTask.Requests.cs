@@ -87,7 +87,7 @@ public abstract partial class RuntimeTask
             if (Total("oil") is { } food)
                 me.InitFood(food, ClaimReason);
             if (RecvData.Has("items"))
-                VZItemDataManager.CollectLoots(this, "items", null);
+                VZItemDataManager.CollectLoots(this, "items");
             if (flow == null)
                 return;
             _rc?.RewardTask(flow.Data);

@@ -12,6 +12,9 @@ public sealed class BossRecord : Document
     public string? BossTarget { get; set; }
     public string? BossBattleId { get; set; }
 
+    /// <summary>What the battle under way may take from the boss's stores, and has taken.</summary>
+    public BossLoot? BossLoot { get; set; }
+
     /// <summary>The attacks left on the server day <paramref name="today"/>, which starts a fresh count.</summary>
     public int AttacksLeft(long today, int aDay)
     {

@@ -6,6 +6,13 @@ public sealed record Loot(int StoreGold, int StoreFood, int Gold, int Food)
     /// <summary>For a match made before matches carried their loot.</summary>
     public static readonly Loot None = new(0, 0, 0, 0);
 
+    /// <summary>For the client's float arithmetic and its whole units of loot.</summary>
+    private const double Grace = 1.001;
+
+    /// <summary>What a battle may carry off of so much when it reaches only a share of the buildings that hold it.</summary>
+    public static int Within(int whole, double share) =>
+        share <= 0 ? 0 : (int)Math.Ceiling(Grace * whole * Math.Min(1, share)) + 1;
+
     /// <summary>The loot of buildings of which only a share could be damaged.</summary>
     public Loot Share(double share) =>
         new((int)(StoreGold * share), (int)(StoreFood * share), (int)(Gold * share), (int)(Food * share));
@@ -42,6 +49,13 @@ internal static class LootRules
         var centre = records.FirstOrDefault(record => (int)record["build_type"]! == Kinds.TownCenter);
         return Of(call, attacker, (int?)centre?["level"] ?? 1, (rival.Gold, rival.Food), records, found);
     }
+
+    /// <summary>
+    /// What the stores alone may lose, for a village whose collectors give nothing away: a boss's, whose map carries
+    /// no collector stock.
+    /// </summary>
+    public static Loot FromStores(Call call, Player attacker, int town, int gold, int food) =>
+        Of(call, attacker, town, (gold, food), [], call.Now);
 
     private static Loot Of(
         Call call,

@@ -73,15 +73,18 @@ public static class ReportBounds
     }
 
     /// <summary>The force of everything that the fight began with, for a battle whose report names no deployment.</summary>
-    public static Firepower WholeArmy(Call call) => ArmyForce(call, fight => fight.Stored);
+    public static Firepower WholeArmy(Call call) =>
+        ArmyForce(call, fight => fight.Stored.Select(pair => (pair.Key, pair.Value)));
 
     /// <summary>
     /// The force that a battle whose reports name no deployment has spent: the troops and spells that left the
     /// storage since it began, the castle's troops and the heroes.
     /// </summary>
-    public static Firepower SpentForce(Call call) => ArmyForce(call, fight => fight.Removed);
+    /// <param name="pending">Removals of a sync that is yet to be applied, which the battle has spent too.</param>
+    public static Firepower SpentForce(Call call, IEnumerable<(int Id, int Count)>? pending = null) =>
+        ArmyForce(call, fight => fight.Removed.Select(pair => (pair.Key, pair.Value)).Concat(pending ?? []));
 
-    private static Firepower ArmyForce(Call call, Func<Fight, Dictionary<int, int>> units)
+    private static Firepower ArmyForce(Call call, Func<Fight, IEnumerable<(int Id, int Count)>> units)
     {
         var (player, force) = (call.Player, new Firepower(call.Content));
         var fight = call.Own<Raiding>().Fight ?? Fight.Begin(call);

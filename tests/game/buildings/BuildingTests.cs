@@ -179,7 +179,7 @@ public sealed class BuildingTests : IDisposable
         QVBuilding tree = StartUpgrade(NID_OrangeTree);
         Me.AddGem(-5, 0);
         tree.CompleteUpgrade();
-        _ = new EvMoveNatural(tree.uID, _ => { });
+        _ = new EvMoveNatural(tree.uID, (_, _) => { });
         _game.Settle();
         Assert.Equal(gems - 5 + 2, Me.GetGem());
         _game.SyncAndRestart();

@@ -3,19 +3,22 @@ using System.Text.RegularExpressions;
 namespace Vantor.Tests.Net;
 
 /// <summary>
-/// No request shows anything itself: tips, the busy mask, dialogs and clouds are for the screen that asked. The game's
-/// own source is read, since a request that tips only on a rare code would pass any test that plays it.
+/// No request shows anything itself: tips, the busy mask, dialogs, clouds and the pop-up of what was received are for
+/// the screen that asked. The game's own source is read, since a request that tips only on a rare code would pass any
+/// test that plays it.
 /// </summary>
 public sealed partial class RequestScreenTests
 {
-    [GeneratedRegex(@"\b(PopupTips|ReplyTips|ProcessingMask|DialogUI|CloudFadeUI)\.|\.(dialogUI|popupTips)\b")]
+    [GeneratedRegex(
+        @"\b(PopupTips|ReplyTips|ProcessingMask|DialogUI|CloudFadeUI|PopupItems)\.|\.(dialogUI|popupTips|popupItems)\b"
+    )]
     private static partial Regex ScreenCall();
 
     [GeneratedRegex(@"\bclass\s+(\w+)([^{;]*)\{")]
     private static partial Regex ClassHead();
 
     [Fact]
-    public void No_request_shows_a_tip_the_mask_a_dialog_or_a_cloud_itself()
+    public void No_request_shows_a_tip_the_mask_a_dialog_a_cloud_or_the_reward_pop_up_itself()
     {
         string root = Path.Combine(RepoRoot(), "src/game");
         var sources = Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories).Select(File.ReadAllText);
@@ -25,7 +28,7 @@ public sealed partial class RequestScreenTests
     }
 
     [Fact]
-    public void The_scan_finds_a_tip_in_a_request_of_a_request_and_none_in_a_window()
+    public void The_scan_finds_a_tip_or_a_reward_pop_up_in_a_request_and_none_in_a_window()
     {
         const string Fixture = """
             class EvtA : CommonWWWEvent { }
@@ -34,11 +37,21 @@ public sealed partial class RequestScreenTests
                 // PopupTips.Push is the window's.
                 public override void response(int code) { if (code < 0) { PopupTips.PushRed("no"); } done(code); }
             }
-            class ShopUI : WyxUIBase { void OnBought(int code) => ReplyTips.Failure("no"); }
+            class EvtC : WWWMessage
+            {
+                public override void decode() { var loot = Loot(); QVGlobal.instance.popupItems.pushItems(loot, "got", 2); }
+            }
+            class ShopUI : WyxUIBase
+            {
+                void OnBought(int code) => ReplyTips.Failure("no");
+                void OnGot(Gains got) => PopupItems.Show(got);
+            }
             """;
-        string line =
+        string tip =
             "public override void response(int code) { if (code < 0) { PopupTips.PushRed(\"no\"); } done(code); }";
-        Assert.Equal([$"EvtB: {line}"], Offenders([Fixture], out _));
+        string popup =
+            "public override void decode() { var loot = Loot(); QVGlobal.instance.popupItems.pushItems(loot, \"got\", 2); }";
+        Assert.Equal([$"EvtB: {tip}", $"EvtC: {popup}"], Offenders([Fixture], out _));
     }
 
     /// <summary>Each line of a request's body that calls the screen, after its class's name.</summary>

@@ -23,7 +23,7 @@ public sealed class OperationTests : VillageTest
         Game.Until(() => !tree.Alive(), seconds: 30);
         Game.Settle();
         Assert.Equal(gems + 1, Me.GetGem());
-        _ = new EvMoveNatural(tree.uID, _ => { });
+        _ = new EvMoveNatural(tree.uID, (_, _) => { });
         Game.Run(3);
         Game.Settle();
         Assert.Equal(gems + 1, Me.GetGem());

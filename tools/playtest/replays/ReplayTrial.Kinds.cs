@@ -271,7 +271,8 @@ public sealed partial class ReplayTrial
             );
             game.Settle();
             EWDetailUI shown = map.Object.GetInChildren<EWDetailUI>()!;
-            Vector2 list = Driver.ScreenPoint(shown.mRoot.Object);
+            // The well stays where the list is seen; the list's own object moves as it scrolls.
+            Vector2 list = Driver.ScreenPoint(shown.Object.FindChild("Well")!);
             if (
                 map.Object.GetAllInChildren<EWBattleLogCardUI>().SingleOrDefault(it => it.Log.battle_id == battleId) is
                 { } card
@@ -281,9 +282,10 @@ public sealed partial class ReplayTrial
                 SceneObject replay = card.Object.FindChild("Replay")!;
                 for (int i = 0; i < 400 && !Reaches(UIPointer.Pick(Driver.ScreenPoint(replay)).Object, replay); i++)
                 {
-                    // Screen points count upwards, and the later raids lie below.
-                    game.Scroll(list, Driver.ScreenPoint(replay).Y < list.Y ? -40 : 40);
-                    game.Run(0.05);
+                    // Screen points count upwards, and the later raids lie below. A notch is about a card, where a
+                    // bigger turn can carry a card from below the view to above it and back for ever.
+                    game.Scroll(list, Driver.ScreenPoint(replay).Y < list.Y ? -1 : 1);
+                    game.Until(() => !shown.mRoot.IsMoving, what: "the log to come to rest");
                 }
                 game.Run(0.5);
                 return card.Object;

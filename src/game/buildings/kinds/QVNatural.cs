@@ -34,11 +34,14 @@ public class QVNatural : QVBuilding
         else
             _ = new EvMoveNatural(
                 uID,
-                ProcessingMask.Until<int>(code =>
-                {
-                    if (code != 0)
-                        PopupTips.Push(L.WM_INVITE_GET_AWARD_ERROR);
-                })
+                ProcessingMask.Until<int, Gains?>(
+                    (code, received) =>
+                    {
+                        if (code != 0)
+                            PopupTips.Push(L.WM_INVITE_GET_AWARD_ERROR);
+                        PopupItems.Show(received);
+                    }
+                )
             );
         Me.AddExp(Maths.CeilToInt(loot / LootPerExp));
         Feat.ObstacleCleared.CountInVillage(1);

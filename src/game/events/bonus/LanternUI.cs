@@ -86,7 +86,7 @@ public sealed partial class LanternUI : WyxUIBase
     public void OnClick04() => OnClickClaim(4);
 
     public void OnClickClaim(int index) =>
-        _ = new EvtAnswerLantern(mID, index, ProcessingMask.Until<int, int?>(OnClickClaimCallBack));
+        _ = new EvtAnswerLantern(mID, index, ProcessingMask.Until<int, int?, Gains?>(OnClickClaimCallBack));
 
     public void OnClickSubmit()
     {
@@ -96,12 +96,13 @@ public sealed partial class LanternUI : WyxUIBase
             _ = new EvtAnswerLantern(
                 mID,
                 TraditionalScript.InServersScript(txtInput.Text),
-                ProcessingMask.Until<int, int?>(OnClickClaimCallBack)
+                ProcessingMask.Until<int, int?, Gains?>(OnClickClaimCallBack)
             );
     }
 
-    public void OnClickClaimCallBack(int code, int? score)
+    public void OnClickClaimCallBack(int code, int? score, Gains? received)
     {
+        PopupItems.Show(received, L.ITEM_Lantern_AnswerOK);
         if (code != 0)
             PopupTips.Push(
                 code switch

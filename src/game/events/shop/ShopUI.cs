@@ -60,12 +60,15 @@ public sealed partial class ShopUI : WyxUIBase
 
     /// <summary>After a barter, every other one may have become possible or impossible.</summary>
     /// <summary>The answer to a trade of items: a refusal is told, a trade refreshes the cards.</summary>
-    public void OnExchanged(int code)
+    public void OnExchanged(int code, Gains? received)
     {
         if (code != 0)
             ReplyTips.Failure(L.GetString($"DAILY_GetExcangeItemFail{-code:00}") ?? L.DAILY_GetRewardFail);
         else
+        {
+            PopupItems.Show(received);
             RefreshExchangeCard(code);
+        }
     }
 
     public void RefreshExchangeCard(int code)

@@ -274,6 +274,8 @@ public sealed partial class WelfareUI : WyxUIBase
             {
                 if (!claimed)
                     PopupTips.PushRed(L.DAILY_GetRewardFail);
+                else
+                    PopupItems.Show(request.Received);
                 if (claimed && request.Mailed)
                 {
                     PopupTips.Push(

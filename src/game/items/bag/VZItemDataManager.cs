@@ -4,8 +4,6 @@ namespace Vantor.Items;
 [AutoRecycle]
 public partial class VZItemDataManager : Component
 {
-    const float LootPopupSeconds = 2;
-
     static VZItemDataManager? _instance;
 
     Action<int>? onLoadItemComplete;
@@ -26,17 +24,19 @@ public partial class VZItemDataManager : Component
 
     public static void Clear() => _instance = null;
 
-    /// <summary>Stores the items that a reply carries under a key, showing them first when given a tip.</summary>
-    public static List<Item>? CollectLoots(WWWMessage message, string itemsKey, string? popupTip)
+    /// <summary>Stores the items that a reply carries under a key.</summary>
+    public static List<Item>? CollectLoots(WWWMessage message, string itemsKey)
     {
         if (message.RecvData.GetList(itemsKey) is not { } array)
             return null;
         var loot = Instance.deserializeItems(array);
-        if (popupTip is not null)
-            QVGlobal.instance.popupItems.pushItems(loot, popupTip, LootPopupSeconds);
         loot.ForEach(Instance.setRecvItem);
         return loot;
     }
+
+    /// <summary>Stores the items under a key, and returns what they added for the pop-up to show.</summary>
+    public static Gains? GainLoots(WWWMessage message, string itemsKey) =>
+        message.RecvData.GetList(itemsKey) is { } array ? new Gains().Take(Instance.deserializeItems(array)) : null;
 
     /// <summary>Loads a player's bag. The callback gets the reply's code; the old bag stays unless that is 0.</summary>
     public void getItemsFromServerByUID(string uid, Action<int>? completeCall)

@@ -41,7 +41,7 @@ public class EvtInvDecomposedItems : WWWMessage
             return;
         var bag = VZItemDataManager.Instance;
         UsedItems.ForEach(used => bag.changedItemFromNew(used));
-        VZItemDataManager.CollectLoots(this, "items", null);
+        VZItemDataManager.CollectLoots(this, "items");
         AchievementPreData.UpdateAchievement(DecomposeAchievement, 1);
         EmpireTaskExtraData.UpdateTask(DecomposeTask, _count);
     }

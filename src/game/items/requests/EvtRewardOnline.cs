@@ -44,25 +44,23 @@ public sealed class EvtRewardOnline : CommonWWWEvent
 }
 
 /// <summary>
-/// Answers a lantern riddle, by the number of a choice or in words. It calls back in every case, with the code and the
-/// score that a right answer brought.
+/// Answers a lantern riddle, by the number of a choice or in words. It calls back in every case, with the code, the
+/// score that a right answer brought and the items it gave.
 /// </summary>
 public sealed class EvtAnswerLantern : CommonWWWEvent
 {
     public const int Wrong = -3;
     public const int BagFull = -2;
-    const float CardSeconds = 2;
 
-    readonly Action<int, int?> mCallback;
-    public List<Item> gainItems = [];
+    readonly Action<int, int?, Gains?> mCallback;
 
-    public EvtAnswerLantern(int id, int answer, Action<int, int?> callback)
+    public EvtAnswerLantern(int id, int answer, Action<int, int?, Gains?> callback)
         : this(id, callback) => SendData["answer"] = answer;
 
-    public EvtAnswerLantern(int id, string answer, Action<int, int?> callback)
+    public EvtAnswerLantern(int id, string answer, Action<int, int?, Gains?> callback)
         : this(id, callback) => SendData["answer"] = answer;
 
-    EvtAnswerLantern(int id, Action<int, int?> callback)
+    EvtAnswerLantern(int id, Action<int, int?, Gains?> callback)
         : base("item.answer")
     {
         SendData["id"] = id;
@@ -72,19 +70,14 @@ public sealed class EvtAnswerLantern : CommonWWWEvent
     public override void response(int code)
     {
         int? score = null;
+        Gains? gains = null;
         if (code == 0)
         {
-            var bag = VZItemDataManager.Instance;
-            if (RecvData.GetList("items") is { } items)
-            {
-                gainItems = bag.deserializeItems(items);
-                QVGlobal.instance.popupItems.pushItems(gainItems, L.ITEM_Lantern_AnswerOK, CardSeconds);
-                gainItems.ForEach(bag.setRecvItem);
-            }
+            gains = VZItemDataManager.GainLoots(this, "items");
             // The server has already counted the score into the crystals.
             if (RecvData.Has("score"))
                 EmpireTaskExtraData.EventScore += (score = RecvData.GetInt("score")).Value;
         }
-        mCallback(code, score);
+        mCallback(code, score, gains);
     }
 }

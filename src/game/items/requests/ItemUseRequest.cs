@@ -42,13 +42,8 @@ public abstract class ItemUseRequest : WWWMessage
         reply.Tip(ItemTipTone.Failure, string.IsNullOrEmpty(reason) ? L.ITEM_BoxGetItemFailure : reason);
 
     /// <summary>Puts the reply's items under the key into the bag, and tells the reply what each code gained.</summary>
-    protected void TakeLoot(string key, ItemUseReply reply)
-    {
-        var loot = ReplyItems(key);
-        foreach (var stacks in loot.GroupBy(item => item.item_code))
-            reply.Loot.Add((stacks.Key, stacks.Sum(item => item.stack - Bag.GetItemStack(item))));
-        loot.ForEach(Bag.setRecvItem);
-    }
+    protected void TakeLoot(string key, ItemUseReply reply) =>
+        reply.Loot.AddRange(new Gains().Take(ReplyItems(key)).Items);
 
     /// <summary>Gives the bag the new count of the stack in the reply's "item", and returns that item.</summary>
     protected Item? ApplyUsedItem()

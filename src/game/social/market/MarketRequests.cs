@@ -39,13 +39,13 @@ namespace Vantor.Social
 
 namespace Quorvane
 {
-    /// <summary>Buys one lot of the market. The callback gets the code and the lot.</summary>
+    /// <summary>Buys one lot of the market. The callback gets the code, the lot and what it brought.</summary>
     public sealed class EvtBuyItem : CommonWWWEvent
     {
         private readonly SellItemData _lot;
-        private readonly Action<int, SellItemData?> _done;
+        private readonly Action<int, SellItemData?, Gains?> _done;
 
-        public EvtBuyItem(SellItemData lot, Action<int, SellItemData?> done)
+        public EvtBuyItem(SellItemData lot, Action<int, SellItemData?, Gains?> done)
             : base("shop.mktVend")
         {
             (_lot, _done) = (lot, done);
@@ -54,15 +54,16 @@ namespace Quorvane
 
         public override void response(int code)
         {
+            Gains? received = null;
             if (code == 0)
             {
-                VZItemDataManager.CollectLoots(this, "mkt_items", L.DAILY_MailGet);
+                received = VZItemDataManager.GainLoots(this, "mkt_items");
                 var data = VZPlayerManager.SellCenterData;
                 data.sellCenterCanBuyNum = GetInteger("rm_vend");
                 data.sellCenterOpenTime = RecvData.GetInt("t", -1);
                 Purse.SetTotal((Resource)GetInteger("money"), GetInteger("value"));
             }
-            _done(code, _lot);
+            _done(code, _lot, received);
         }
 
         public static string Refusal(int code) =>

@@ -171,11 +171,12 @@ public sealed class SellCenterCard : Component
                 QVGameManager.instance.UseGemCheck();
                 _ = new Quorvane.EvtBuyItem(
                     lot,
-                    ProcessingMask.Until<int, SellItemData?>(
-                        (code, bought) =>
+                    ProcessingMask.Until<int, SellItemData?, Gains?>(
+                        (code, bought, received) =>
                         {
                             if (code != 0)
                                 PopupTips.PushRed(Quorvane.EvtBuyItem.Refusal(code));
+                            PopupItems.Show(received);
                             if (window.Alive())
                                 window.OnItemBought(code, bought);
                         }

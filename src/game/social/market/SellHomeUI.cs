@@ -349,20 +349,23 @@ public sealed partial class SellHomeUI : WyxUIBase
     {
         QVGameManager.instance.UseGemCheck();
         _ = new EvtSelectCoin(
-            ProcessingMask.Until<int>(code =>
-            {
-                if (code != 0)
-                    PopupTips.PushRed(EvtSelectCoin.Refusal(code));
-                if (!this.Alive())
-                    return;
-                if (code != 0)
+            ProcessingMask.Until<int, Gains?>(
+                (code, received) =>
                 {
-                    Display(true);
-                    return;
+                    if (code != 0)
+                        PopupTips.PushRed(EvtSelectCoin.Refusal(code));
+                    PopupItems.Show(received);
+                    if (!this.Alive())
+                        return;
+                    if (code != 0)
+                    {
+                        Display(true);
+                        return;
+                    }
+                    Data.sellHomeDataList[shelf] = null;
+                    RefreshDisplay(0);
                 }
-                Data.sellHomeDataList[shelf] = null;
-                RefreshDisplay(0);
-            }),
+            ),
             shelf
         );
     }

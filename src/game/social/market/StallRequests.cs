@@ -97,17 +97,17 @@ public sealed class EvtWithdraw : CommonWWWEvent
     public override void response(int code)
     {
         if (code == 0)
-            VZItemDataManager.CollectLoots(this, "items", null);
+            VZItemDataManager.CollectLoots(this, "items");
         _done(code);
     }
 }
 
-/// <summary>Takes the money of goods that were bought off a shelf.</summary>
+/// <summary>Takes the money of goods that were bought off a shelf. The callback gets the code and what came in.</summary>
 public sealed class EvtSelectCoin : CommonWWWEvent
 {
-    private readonly Action<int> _done;
+    private readonly Action<int, Gains?> _done;
 
-    public EvtSelectCoin(Action<int> done, int shelf)
+    public EvtSelectCoin(Action<int, Gains?> done, int shelf)
         : base("shop.mktCollect")
     {
         _done = done;
@@ -116,9 +116,7 @@ public sealed class EvtSelectCoin : CommonWWWEvent
 
     public override void response(int code)
     {
-        if (code == 0)
-            Credit((Resource)GetInteger("money"), GetInteger("value"));
-        _done(code);
+        _done(code, code == 0 ? Credit((Resource)GetInteger("money"), GetInteger("value")) : null);
     }
 
     public static string Refusal(int code) =>
@@ -130,8 +128,8 @@ public sealed class EvtSelectCoin : CommonWWWEvent
             _ => L.OM_SellColIconErrorDefault,
         };
 
-    /// <summary>Shows what came in over the present total, then takes the new total.</summary>
-    private static void Credit(Resource money, int total)
+    /// <summary>Takes the new total, and returns what came in over the present one.</summary>
+    private static Gains? Credit(Resource money, int total)
     {
         QVObjectID? gift = money switch
         {
@@ -141,13 +139,8 @@ public sealed class EvtSelectCoin : CommonWWWEvent
             Resource.RESOUECE_Red => QVObjectID.GID_RED,
             _ => null,
         };
-        if (gift is { } id && Purse.Balance(money) is { } before)
-        {
-            var shown = new PopupItemsData();
-            shown.GiftId.Add(id);
-            shown.GiftCount.Add(total - before);
-            QVGlobal.instance.popupItems.pushCombineGifts(shown, L.DAILY_MailGet, PopupItems.UsualSeconds);
-        }
+        Gains? gains = gift is { } id && Purse.Balance(money) is { } before ? Gains.Of(id, total - before) : null;
         Purse.SetTotal(money, total);
+        return gains;
     }
 }

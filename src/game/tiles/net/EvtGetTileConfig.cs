@@ -41,16 +41,19 @@ public sealed class EvtGetTileConfig : CommonWWWEvent
     }
 }
 
-/// <summary>Reports a game's result. A win's reward comes back in the reply and shows.</summary>
+/// <summary>Reports a game's result. A win's reward comes back in the reply, and the callback gets what it brought.</summary>
 public sealed class EvtSendTileResult : CommonWWWEvent
 {
+    readonly Action<Gains> _won;
+
     public const string Api = "event.setTileResult";
     public const int Win = 7912;
     public const int Loss = 5208;
 
-    public EvtSendTileResult(int elapsed, int tiles, bool win)
+    public EvtSendTileResult(int elapsed, int tiles, bool win, Action<Gains> won)
         : base(Api, 1)
     {
+        _won = won;
         AddData("elapsed", elapsed);
         AddData("tiles", tiles);
         AddData("result", win ? Win : Loss);
@@ -61,6 +64,6 @@ public sealed class EvtSendTileResult : CommonWWWEvent
         if (code is not (0 or -1))
             base.response(code);
         else if (code == 0 && RecvData.GetObject("data") is { } reward)
-            RewardBlock.Collect(reward, this);
+            _won(RewardBlock.Collect(reward, this));
     }
 }

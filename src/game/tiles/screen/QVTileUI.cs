@@ -182,7 +182,7 @@ public sealed partial class QVTileUI : QVTileGame
         if (OfflineMode.Is)
             OfflineMode.OnGameEnd(win, tiles, elapsed);
         else
-            _ = new EvtSendTileResult(elapsed, tiles, win);
+            _ = new EvtSendTileResult(elapsed, tiles, win, PopupItems.Show);
         if (show)
             resultUI.ShowResult(win, elapsed, tiles);
         else

@@ -21,6 +21,28 @@ public sealed class PopupItems : Component
     public void pushGains(IReadOnlyList<(string Code, int Count)> gains, string message, float time) =>
         Show(card => card.SetGains(gains), message, time);
 
+    /// <summary>What a reply brought, counted before it was taken: its items, then its amounts.</summary>
+    public void pushGains(Gains gains, string message, float time) =>
+        Show(
+            card =>
+            {
+                card.SetGains(gains.Items);
+                foreach (var (id, count) in gains.Amounts)
+                    card.SetData(id, count);
+            },
+            message,
+            time
+        );
+
+    /// <summary>The usual pop-up of a reply's gains, when it brought any to show.</summary>
+    public static void Show(Gains? gains) => Show(gains, L.DAILY_MailGet);
+
+    public static void Show(Gains? gains, string message)
+    {
+        if (gains is not null)
+            QVGlobal.instance.popupItems.pushGains(gains, message, UsualSeconds);
+    }
+
     public void pushCombineGifts(PopupItemsData data, string message, float time) =>
         Show(data.Items, data.GiftId, data.GiftCount, message, time);
 

@@ -13,11 +13,7 @@ public sealed class PopupTipsCard : Component
     private SceneObject gird = null!;
 
     /// <summary>One cell for each item code, with what its stacks have gained over those in the bag.</summary>
-    public void SetData(IEnumerable<Item> items)
-    {
-        foreach (var stacks in items.GroupBy(item => item.item_code))
-            InterInitItem(stacks.Key, stacks.Sum(item => item.stack - VZItemDataManager.Instance.GetItemStack(item)));
-    }
+    public void SetData(IEnumerable<Item> items) => SetGains(Gains.Counted(items));
 
     public void SetData(Item item) => InterInitItem(item.item_code, item.stack);
 

@@ -1,45 +1,43 @@
 namespace Quorvane;
 
-/// <summary>Reports a cleared obstacle whose reward is the server's to give; the callback gets the code.</summary>
+/// <summary>
+/// Reports a cleared obstacle whose reward is the server's to give; the callback gets the code and what it brought.
+/// </summary>
 public sealed class EvMoveNatural : CommonWWWEvent
 {
-    private const float PopupSeconds = 2;
-    private readonly Action<int> _answered;
+    private readonly Action<int, Gains?> _answered;
+    private Gains? _gains;
 
-    public EvMoveNatural(int buildID, Action<int> answered)
+    public EvMoveNatural(int buildID, Action<int, Gains?> answered)
         : base("event.natureremoved")
     {
         _answered = answered;
         AddData("id", buildID);
     }
 
-    public override void response(int code)
-    {
-        Collect(code);
-        _answered(code);
-    }
+    public override void response(int code) => _answered(code, code == 0 ? Collect() : null);
 
-    private void Collect(int code)
+    /// <summary>The one reward that the reply names: an amount with its new total under "end", or items.</summary>
+    private Gains? Collect()
     {
         MePlayerData player = VZPlayerManager.Me;
-        if (code != 0)
-            return;
         if (RecvData.Has("gem"))
-            player.InitGem(GemTotal(Announce(QVObjectID.GID_DIAMOND, "gem")));
+            player.InitGem(GemTotal(Counted(QVObjectID.GID_DIAMOND, "gem")));
         else if (RecvData.Has("event_score"))
-            EmpireTaskExtraData.EventScore = Announce(QVObjectID.GID_RED, "event_score");
+            EmpireTaskExtraData.EventScore = Counted(QVObjectID.GID_RED, "event_score");
         else if (RecvData.Has("oil"))
-            player.InitFood(Announce(QVObjectID.GID_FOOD, "oil"), ChangeReason.ServerLoot);
+            player.InitFood(Counted(QVObjectID.GID_FOOD, "oil"), ChangeReason.ServerLoot);
         else if (RecvData.Has("gold"))
-            player.InitGold(Announce(QVObjectID.GID_GOLD, "gold"), ChangeReason.ServerLoot);
-        else if (RecvData.Has("items"))
-            VZItemDataManager.CollectLoots(this, "items", L.DAILY_MailGet);
+            player.InitGold(Counted(QVObjectID.GID_GOLD, "gold"), ChangeReason.ServerLoot);
+        else
+            return VZItemDataManager.GainLoots(this, "items");
+        return _gains;
     }
 
-    /// <summary>Shows the amount gained, and returns the new total.</summary>
-    private int Announce(QVObjectID gift, string key)
+    /// <summary>Keeps the amount gained, and returns the new total.</summary>
+    private int Counted(QVObjectID gift, string key)
     {
-        QVGlobal.instance.popupItems.pushResource(gift, GetInteger(key), L.DAILY_MailGet, PopupSeconds);
+        _gains = Gains.Of(gift, GetInteger(key));
         return GetInteger("end");
     }
 }

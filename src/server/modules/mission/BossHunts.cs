@@ -89,6 +89,7 @@ public static class BossHunts
         boss.LastAttacks[me.Id] = call.Now;
         (boss.FoughtBy, boss.FoughtUntil) = (me.Id, call.Now + LongestFight);
         (hunt.BossTarget, hunt.BossBattleId) = (target, Ids.Hex(BattleIdLength));
+        hunt.BossLoot = BossLoot.Begin(call, rival, boss);
         var village = rival.Village(call.Content);
         var map = new BossMap(village);
         var heroes = new JsonObject();
@@ -122,7 +123,7 @@ public static class BossHunts
         var sync = SettleBoss(call, out var boss);
         var hunt = call.Own<BossRecord>();
         boss.FoughtBy = null;
-        (hunt.BossTarget, hunt.BossBattleId) = (null, null);
+        (hunt.BossTarget, hunt.BossBattleId, hunt.BossLoot) = (null, null, null);
         var reply = new JsonObject { ["reason"] = sync };
         if (call.Server.Dice.Next(2) == 0)
         {
@@ -134,28 +135,39 @@ public static class BossHunts
         return reply;
     }
 
-    /// <summary>Takes the report's damage, which may only grow, and the attacker's sync; returns the sync's answer.</summary>
+    /// <summary>
+    /// Takes the report's damage, which may only grow, then its loot by that damage, then the attacker's sync; returns
+    /// the sync's answer.
+    /// </summary>
     private static JsonObject SettleBoss(Call call, out Boss boss)
     {
-        var (me, hunt, report) = (call.Player, call.Own<BossRecord>(), call.Args);
+        var (hunt, report) = (call.Own<BossRecord>(), call.Args);
         if (
             hunt.BossBattleId is null
             || (report.Text("id"), report.Text("tar")) != (hunt.BossBattleId, hunt.BossTarget)
         )
             throw new Refusal(NoSuchBattle);
         boss = call.Db.Find<Boss>(hunt.BossTarget!) ?? throw new Refusal(NoSuchBattle);
+        var rival = call.Db.Get<RankedRival>(boss.Id);
+        var loot = hunt.BossLoot ??= BossLoot.Begin(call, rival, boss);
+        TakeDamage(call, boss, rival.Village(call.Content), loot);
         // What the boss's stores lose, the raider's village takes; its sync brings it.
-        Earnings.Credit(
-            call,
-            boss.GoldLeft - Math.Min(boss.GoldLeft, report.OptionalInt("gold", min: 0) ?? boss.GoldLeft),
-            boss.FoodLeft - Math.Min(boss.FoodLeft, report.OptionalInt("oil", min: 0) ?? boss.FoodLeft)
-        );
-        // The troops spent arrive with the sync, and the damage can be no more than they and the heroes could do.
-        var sync = RaidBattles.SyncAttacker(call);
-        var village = call.Db.Get<RankedRival>(boss.Id).Village(call.Content);
+        var (gold, food) = loot.Take(boss, report.OptionalInt("gold", min: 0), report.OptionalInt("oil", min: 0));
+        Earnings.Credit(call, gold, food);
+        return RaidBattles.SyncAttacker(call);
+    }
+
+    /// <summary>
+    /// The damage can be no more than the troops spent, with those of the sync that comes with it, the castle and
+    /// the heroes could do in the battle's time.
+    /// </summary>
+    private static void TakeDamage(Call call, Boss boss, Rival village, BossLoot loot)
+    {
+        var report = call.Args;
         var map = new BossMap(village);
         var fight = call.Own<Raiding>().Fight ?? Fight.Begin(call);
-        var budget = Math.Max(0, ReportBounds.SpentForce(call).Damage(fight.Seconds(call.Now)) - fight.Dealt);
+        var pending = report.Has("cmd") ? Fight.Removals(report.Table("cmd")) : [];
+        var budget = Math.Max(0, ReportBounds.SpentForce(call, pending).Damage(fight.Seconds(call.Now)) - fight.Dealt);
         int Lowered(int before, int reported, double hitPoints)
         {
             var lowered = Math.Min(before, reported);
@@ -168,11 +180,15 @@ public static class BossHunts
         if (report.Has("build_list"))
             foreach (var (uid, hp) in report.Json["build_list"]!.AsObject())
                 if (int.TryParse(uid, out var n) && n >= 1 && n <= boss.BuildingHp.Length)
+                {
+                    var (kind, before) = (map.Buildings[n - 1], boss.BuildingHp[n - 1]);
                     boss.BuildingHp[n - 1] = (byte)Lowered(
-                        boss.BuildingHp[n - 1],
+                        before,
                         Args.ToInt(hp, "build_list", 0, 255),
-                        Math.Max(1, ReportBounds.HitPoints(call.Content, map.Buildings[n - 1], map.Levels[n - 1]))
+                        Math.Max(1, ReportBounds.HitPoints(call.Content, kind, map.Levels[n - 1]))
                     );
+                    loot.Hit(kind, before, boss.BuildingHp[n - 1]);
+                }
         if (report.Has("hero_list"))
             foreach (var (id, hp) in report.Json["hero_list"]!.AsObject())
                 if (village.Heroes.Find(hero => $"{hero.Id}" == id) is { } hero)
@@ -181,11 +197,6 @@ public static class BossHunts
                         Args.ToInt(hp, "hero_list", 0, 255),
                         Math.Max(1, Firepower.HeroHp(call.Content, hero.Id, hero.Level))
                     );
-        if (report.OptionalInt("gold", min: 0) is { } gold)
-            boss.GoldLeft = Math.Min(boss.GoldLeft, gold);
-        if (report.OptionalInt("oil", min: 0) is { } food)
-            boss.FoodLeft = Math.Min(boss.FoodLeft, food);
-        return sync;
     }
 
     private static int AttacksLeft(Call call) =>

@@ -12,6 +12,9 @@ public sealed class BossHuntTests : IDisposable
     /// <summary>The stars, verdict and damage line of the last attack's result.</summary>
     private (int Stars, string Verdict, string Damage) _shown;
 
+    /// <summary>The gold and food that the last attack plundered.</summary>
+    private (int Gold, int Food) _looted;
+
     public void Dispose() => _game.Dispose();
 
     [Fact]
@@ -38,8 +41,16 @@ public sealed class BossHuntTests : IDisposable
         string target = window.bossDataList[0].uid;
         Assert.Equal(0, window.bossDataList[0].damage);
 
-        byte[] first = Attack(target);
+        // Landed by the southern bombs, the footmen set at least one off on their way in.
+        int[] traps = [];
+        byte[] first = Attack(
+            target,
+            landing: (17, 40),
+            before: scene => traps = [.. scene.mDictTrap.Select(trap => trap.uID)]
+        );
         Assert.Contains(first, hp => hp < Boss.Undamaged);
+        int[] spent = [.. traps.Where(uid => first[uid - 1] == 0)];
+        Assert.NotEmpty(spent);
         // A fresh boss: the attack's damage is the whole, said once, and without a star it is no victory.
         var (stars, verdict, damage) = _shown;
         Assert.Equal(stars > 0 ? L.IRT_VICTORY : L.IRT_DEFEAT, verdict);
@@ -62,12 +73,38 @@ public sealed class BossHuntTests : IDisposable
                 foreach (var building in mapped)
                     Assert.Equal(first[building.uID - 1], building.BuildingData.leftHPPrecent);
                 Assert.Contains(scene.GetBuildingList().Cast<QVBuilding>(), b => b.curHP < b.totalHP);
+                // A trap that the first set off stays spent, where a raid's traps would all arm again.
+                Assert.All(
+                    scene.mDictTrap.Where(trap => spent.Contains(trap.uID)),
+                    trap => Assert.Contains(trap.State, (QVStateID[])[QVStateID.STATE_Failure, QVStateID.STATE_Destroy])
+                );
+                Assert.Equal(spent.Length, scene.mDictTrap.Count(trap => spent.Contains(trap.uID)));
             }
         );
         Assert.StartsWith(L.IRT_MakeDamage, _shown.Damage);
         Assert.Contains(L.IRT_OVERALLDAMAGE, _shown.Damage);
         Assert.All(first.Zip(second), pair => Assert.True(pair.Second <= pair.First));
         Assert.True(second.Sum(hp => hp) < first.Sum(hp => hp));
+    }
+
+    [Fact]
+    public void A_fair_fight_takes_home_all_that_it_looted_of_the_boss()
+    {
+        _game.GrantTown(6);
+        string target = OpenBosses().bossDataList[0].uid;
+        (int Gold, int Food) Left()
+        {
+            var left = (0, 0);
+            _game.OnServer((db, _) => left = (db.Get<Boss>(target).GoldLeft, db.Get<Boss>(target).FoodLeft));
+            return left;
+        }
+        var before = Left();
+        Attack(target, troop: AID_Titan, seconds: 25);
+        _game.Settle();
+
+        var after = Left();
+        Assert.True(_looted.Gold + _looted.Food > 0);
+        Assert.Equal(_looted, (before.Gold - after.Gold, before.Food - after.Food));
     }
 
     [Fact]
@@ -200,22 +237,30 @@ public sealed class BossHuntTests : IDisposable
     }
 
     /// <summary>Lands an army, gives up after a while, and returns the boss's bytes as the server keeps them.</summary>
-    private byte[] Attack(string uid, Action<VZBattleSceneManager>? before = null)
+    private byte[] Attack(
+        string uid,
+        Action<VZBattleSceneManager>? before = null,
+        QVObjectID troop = AID_Footman,
+        int seconds = 45,
+        (int X, int Y)? landing = null
+    )
     {
-        _game.GiveArmy((AID_Footman, 40));
+        _game.GiveArmy((troop, 40));
         ClickAttack(uid);
         VZBattleSceneManager raid = _game.AwaitOpponent();
         before?.Invoke(raid);
-        _game.ClickCard(AID_Footman);
-        Vector2 beach = _game.AimAt(1, 22);
+        _game.ClickCard(troop);
+        var (x, y) = landing ?? (1, 22);
+        Vector2 beach = _game.AimAt(x, y);
         for (int i = 0; i < 40; i++)
             _game.Click(beach);
-        _game.Run(45);
+        _game.Run(seconds);
         if (raid.BattleState != VZHighLimitSceneManger.State.Ended)
             _game.Surrender();
         var result = _game.AwaitResult();
         _game.Run(4);
         _shown = (raid.star, result.m_LblResultText.Text, result.m_LblOverallDamageText.Text);
+        _looted = (raid.goldPlundered, raid.foodPlundered);
         _game.ClickReturnHome();
         byte[] hp = [];
         _game.OnServer((db, _) => hp = db.Get<Boss>(uid).BuildingHp);

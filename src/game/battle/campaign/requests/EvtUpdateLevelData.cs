@@ -32,7 +32,7 @@ public sealed class EvtUpdateLevelData : CommonWWWEvent
             ReadResources();
         if (code == 0)
         {
-            found = VZItemDataManager.CollectLoots(this, "items", popupTip: null)?.FirstOrDefault();
+            found = VZItemDataManager.CollectLoots(this, "items")?.FirstOrDefault();
             CountResult();
         }
         else if (code != NoEnergy)

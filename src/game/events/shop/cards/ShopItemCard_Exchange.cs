@@ -35,7 +35,7 @@ public sealed class ShopItemCard_Exchange : ShopItemCard
     protected override void Purchase()
     {
         var shop = Object.GetInParents<ShopUI>()!;
-        WorseAgent.PushMessage(new EvtExchangeItem(Row.m_index, ProcessingMask.Until<int>(shop.OnExchanged)));
+        WorseAgent.PushMessage(new EvtExchangeItem(Row.m_index, ProcessingMask.Until<int, Gains?>(shop.OnExchanged)));
     }
 
     protected override void ExplainWhyNot() => PopupTips.Push(L.MSG_ItemNotEnough);

@@ -83,8 +83,12 @@ public static partial class ShopItemDatabase
         private static void Bought(Vantor.Net.EvtBuyItem purchase, int code)
         {
             if (code != 0)
+            {
                 ReplyTips.Failure(Vantor.Net.EvtBuyItem.Refusal(code));
-            else if (purchase.PaidInKind)
+                return;
+            }
+            PopupItems.Show(purchase.Received);
+            if (purchase.PaidInKind)
                 ReplyTips.Success(L.WM_BuySuccess);
         }
 

@@ -26,7 +26,7 @@ public sealed class EvtUnionBuyItem : CommonWWWEvent
             RecvData.Has("contribute") ? GetInteger("contribute")
             : RecvData.Has("medal") ? GetInteger("medal")
             : 0;
-        VZItemDataManager.CollectLoots(this, "items", null);
+        VZItemDataManager.CollectLoots(this, "items");
         _callback(code, GetInteger("num"), balance);
     }
 }

@@ -22,7 +22,7 @@ public sealed class EvtReadMail : GuildRequest
     public bool getData()
     {
         RuntimeTask.OnReadMail(MailID);
-        VZItemDataManager.CollectLoots(this, "items", null);
+        VZItemDataManager.CollectLoots(this, "items");
         if (GetInteger("return") != 1)
             return false;
         VZPlayerManager.Me.InitGem(GemTotal(GetInteger("gem")));

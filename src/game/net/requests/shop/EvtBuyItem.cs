@@ -9,6 +9,9 @@ public sealed class EvtBuyItem : WWWMessage
     /// <summary>Whether medals or event score paid, which the player is told of; diamonds show in the counter.</summary>
     public bool PaidInKind { get; private set; }
 
+    /// <summary>What the purchase brought, for the pop-up.</summary>
+    public Gains? Received { get; private set; }
+
     private const int TooDear = -5;
     private const int InsideCity = -66;
 
@@ -43,7 +46,7 @@ public sealed class EvtBuyItem : WWWMessage
         var player = VZPlayerManager.Me;
         VZPlayerManager.instance.GetItemData(shopID)?.lastBuyTime = (int)QVGlobal.ServerTimeStamp;
         RuntimeTask.OnShopItemBought(shopID);
-        VZItemDataManager.CollectLoots(this, "items", L.DAILY_MailGet);
+        Received = VZItemDataManager.GainLoots(this, "items");
         if (RecvData.Has("event_score"))
             EmpireTaskExtraData.EventScore = GetInteger("event_score");
         if (RecvData.Has("medal"))

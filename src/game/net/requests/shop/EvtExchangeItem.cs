@@ -3,10 +3,12 @@ namespace Vantor.Net;
 /// <summary>Trades items from the bag for a reward.</summary>
 public sealed class EvtExchangeItem : WWWMessage
 {
-    private readonly Action<int> mCallback;
+    private readonly Action<int, Gains?> mCallback;
 
-    /// <param name="callback">Given the reply's code, once the reward and the items given up are in the bag.</param>
-    public EvtExchangeItem(int id, Action<int> callback)
+    /// <param name="callback">
+    /// Given the reply's code and what the reward brought, once it and the items given up are in the bag.
+    /// </param>
+    public EvtExchangeItem(int id, Action<int, Gains?> callback)
     {
         mCallback = callback;
         AddData(ApiKey, "item.exchange");
@@ -15,17 +17,15 @@ public sealed class EvtExchangeItem : WWWMessage
 
     public override void decode()
     {
-        getData();
-        mCallback(GetInteger("code"));
+        int code = GetInteger("code");
+        mCallback(code, code == 0 ? Collect() : null);
     }
 
-    public bool getData()
+    private Gains Collect()
     {
-        if (GetInteger("code") != 0)
-            return false;
-        RewardBlock.Collect(RecvData, this);
+        var gains = RewardBlock.Collect(RecvData, this);
         var bag = VZItemDataManager.Instance;
         bag.deserializeItems(RecvData.GetList("use_items") ?? []).ForEach(bag.removeItemWithCheck);
-        return true;
+        return gains;
     }
 }

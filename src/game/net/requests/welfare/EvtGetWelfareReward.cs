@@ -24,6 +24,9 @@ public sealed class EvtGetWelfareReward : WWWMessage
     /// <summary>The score up to which the entry's rewards are received now.</summary>
     public int GetScore { get; private set; }
 
+    /// <summary>What the reward brought, for the pop-up.</summary>
+    public Gains? Received { get; private set; }
+
     /// <summary>Whether gold, food or crystals of the reward went to the mailbox.</summary>
     public bool Mailed { get; private set; }
 
@@ -45,7 +48,7 @@ public sealed class EvtGetWelfareReward : WWWMessage
                 .Where(kind => mail.GetInt(kind.Item1) > 0)
                 .Select(kind => $"{mail.GetInt(kind.Item1):N0} {kind.Item2}")
         );
-        RewardBlock.Collect(block, this);
+        Received = RewardBlock.Collect(block, this);
         return true;
     }
 }

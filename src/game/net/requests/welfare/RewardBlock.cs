@@ -5,11 +5,12 @@ public static class RewardBlock
 {
     private const int RewardReason = 17;
 
+    /// <summary>Takes the block into the purse and the bag, and returns what it gave for the pop-up.</summary>
     /// <param name="reply">The request whose reply holds the block: a diamond total leaves out what syncs behind it spent.</param>
-    public static void Collect(JsonObject block, WWWMessage reply)
+    public static Gains Collect(JsonObject block, WWWMessage reply)
     {
         var (player, total) = (VZPlayerManager.Me, block.GetInt("end"));
-        var rewards = new PopupItemsData();
+        var gains = new Gains();
         if (Gives("gem", QVObjectID.GID_DIAMOND))
             player.InitGem(reply.GemTotal(total));
         if (Gives("event_score", QVObjectID.GID_RED))
@@ -18,18 +19,13 @@ public static class RewardBlock
             player.InitFood(total, RewardReason);
         if (Gives("gold", QVObjectID.GID_GOLD))
             player.InitGold(total, RewardReason);
-        rewards.Items = VZItemDataManager.Instance.deserializeItems(block.GetList("items") ?? []);
-
-        // The popup shows the gain over what the bag holds, so it goes first.
-        QVGlobal.instance.popupItems.pushCombineGifts(rewards, L.DAILY_MailGet, PopupItems.UsualSeconds);
-        rewards.Items.ForEach(VZItemDataManager.Instance.setRecvItem);
+        return gains.Take(VZItemDataManager.Instance.deserializeItems(block.GetList("items") ?? []));
 
         bool Gives(string key, QVObjectID gift)
         {
             if (!block.Has(key))
                 return false;
-            rewards.GiftId.Add(gift);
-            rewards.GiftCount.Add(block.GetInt(key));
+            gains.Amounts.Add((gift, block.GetInt(key)));
             return true;
         }
     }

@@ -142,13 +142,18 @@ public static class EmpireBattles
         var (goldBefore, foodBefore) = (battle.Gold, battle.Food);
         if (report.Has("info"))
             ProgressBlock.ReadInto(battle, call.Db.Get<BattleTape>(battle.Id), report.Bytes("info"));
+        var castle = call.Db.Find<EmpireMatch>(run.MatchId)?.Castle(run.Castle);
+        // A castle gone with its war leaves the loot to the stores that its map showed.
+        var most =
+            !Deployed(battle) ? new ReportBounds.Destruction(0, false, 0)
+            : castle is null ? new ReportBounds.Destruction(0, false, 1)
+            : ReportBounds.MostDestroyed(call, battle, EmpireCastleMap.Town(call, castle), run.Started);
+        // The map's stores are all there is to take, and only as far as the force could reach them.
+        battle.Gold = Math.Min(battle.Gold, Math.Max(goldBefore, Loot.Within(run.Gold, most.Loot)));
+        battle.Food = Math.Min(battle.Food, Math.Max(foodBefore, Loot.Within(run.Food, most.Loot)));
         Earnings.Credit(call, battle.Gold - goldBefore, battle.Food - foodBefore);
         if (Deployed(battle))
         {
-            var castle = call.Db.Find<EmpireMatch>(run.MatchId)?.Castle(run.Castle);
-            var most = castle is null
-                ? new ReportBounds.Destruction(0, false, 0)
-                : ReportBounds.MostDestroyed(call, battle, EmpireCastleMap.Town(call, castle), run.Started);
             percent = Math.Min(percent, most.Percent);
             int earned =
                 (score >= TownCenterPoints && most.Centre ? 1 : 0) + (percent >= 50 ? 1 : 0) + (percent == 100 ? 1 : 0);
