@@ -291,6 +291,36 @@ public sealed class HeroesAndItemsTests : Village.VillageTest
         );
     }
 
+    /// <summary>The player turns to another hero while a draught's answer is on its way: the draught's hero grows, and
+    /// the server, which saw it given to him, keeps what the sync brings.</summary>
+    [Fact]
+    public void ADraughtFeedsItsOwnHeroThoughThePlayerHasTurnedToAnother()
+    {
+        Game.GrantTown(6);
+        Game.Grant(new Plot(BID_Barn, 11, 8, 30));
+        Game.GiveHeroes(3, HID_Centurion, HID_Zeus);
+        Game.GiveItems((Meat, 5));
+        HeroUI.Init(HID_Centurion);
+        Game.Click(GameSession.BagScreen + "3-buttons/2-btnHeroLevelUp");
+        string strip = GameSession.BagScreen[..^"Root/".Length] + "QuickLevelUp/ItemRoot/";
+        WebRequest.Latency = 1;
+        Game.Click(strip + "Grid/UIItemRefSpc(Clone)");
+        // Another call's answer takes the mask down meanwhile, since one hide ends every call's.
+        ProcessingMask.Hide();
+        Game.Click(strip + "Close");
+        Game.Click(GameSession.BagScreen + "3-buttons/8-btnHeroNext");
+        WebRequest.Latency = 0;
+        Game.Settle();
+
+        Assert.NotEqual(HID_Centurion, HeroUI.instance!.CurrentHero);
+        var (fed, other) = (Me.heroDict[HID_Centurion], Me.heroDict[HeroUI.instance!.CurrentHero]);
+        Assert.True(fed.level > 1 || fed.exp > 0);
+        Assert.Equal((1, 0), (other.level, other.exp));
+        var grown = (fed.level, fed.exp);
+        Game.SyncAndRestart();
+        Assert.Equal(grown, (Me.heroDict[HID_Centurion].level, Me.heroDict[HID_Centurion].exp));
+    }
+
     [Fact]
     public void TheMenuOffersWhatEachKindOfItemCanDo()
     {

@@ -60,6 +60,21 @@ public sealed class CityWarMapTests : IDisposable
         Assert.Same(map.m_PopupCountdown, CWUIPopup.sCurrentPopupUI);
     }
 
+    /// <summary>A replay started from the chat while the map is open leaves no map over it, whose scout would raise
+    /// clouds that a visit from a replay never parts.</summary>
+    [Fact]
+    public void AReplayFromTheChatClosesTheMapBehindIt()
+    {
+        var map = EnterSouthItaly();
+        Tap(Node(city => city.mPredefinedData.m_Tier == 0 && !city.mIsNPC));
+        Assert.True(BattleChooseUI.IsOpened);
+
+        Vantor.Social.ChatReplay.Start(false, "1", "Raider", QVGameManager.BattleType.NormalBattle);
+        _game.Until(() => VZGameManager.instance.currentMode == GameMode.MODE_Replay, what: "the replay");
+        Assert.False(BattleChooseUI.IsOpened);
+        Assert.DoesNotContain(CWCityOperationManager.Rings, ring => !ring.IsClosed && ring.Object.ActiveInTree);
+    }
+
     [Fact]
     public void TheBoardsSlideInWithArrowsBetweenThemAndNameTheCitiesHeld()
     {

@@ -21,7 +21,7 @@ public static class ItemUseReplies
         if (reply.HeroExp is { } exp)
         {
             if (!HeroUI.isNull)
-                HeroUI.instance!.AddExp(exp);
+                HeroUI.instance!.AddExp(reply.FedHero, exp);
             bag?.UpdateSpeedLevelUpItemStatus();
         }
         if (reply.BagChanged)

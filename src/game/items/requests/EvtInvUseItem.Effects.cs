@@ -49,7 +49,7 @@ public sealed partial class EvtInvUseItem
                 break;
             }
         }
-        reply.HeroExp = config.effects;
+        (reply.HeroExp, reply.FedHero) = (config.effects, (QVObjectID)mTargetID);
         if (config is not SkillConfig)
             return;
         // The first use of a skill item starts its record, as the server does.

@@ -33,6 +33,9 @@ public sealed class ItemUseReply(int code)
     /// <summary>What a hero's draught added, for the hero window's bar.</summary>
     public List<BenefitConfig>? HeroExp { get; set; }
 
+    /// <summary>The hero that the draught was for, whichever one the window shows by the time the reply comes.</summary>
+    public QVObjectID FedHero { get; set; }
+
     /// <summary>The bag's cell that the use was made from.</summary>
     public UIItemRef? Used { get; set; }
 

@@ -5,19 +5,21 @@ public sealed partial class HeroUI
 {
     const int HeroLevelAchievement = 16;
 
-    public void AddExp(List<BenefitConfig> effects)
+    public void AddExp(QVObjectID hero, List<BenefitConfig> effects)
     {
         var me = VZPlayerManager.Me;
-        if (me.heroDict.GetValueOrDefault(mCurObjectID) is not { } h)
+        if (me.heroDict.GetValueOrDefault(hero) is not { } h)
             return;
-        if (mShrine?.mHeroStateDict.GetValueOrDefault(mCurObjectID) is not { } s)
+        if (mShrine?.mHeroStateDict.GetValueOrDefault(hero) is not { } s)
             return;
         float sum = effects.Where(effect => effect.att == EConfig.Attrs.exp).Sum(effect => effect.val);
         if (sum <= 0)
             return;
-        var village = mShrine.mPlayedHeroDict.GetValueOrDefault(mCurObjectID);
-        var anim = mHeroTrans.Alive() ? mHeroTrans.GetInChildren<AnimControl>() : null;
-        var row = mPreData.GetData(mCurObjectID);
+        var village = mShrine.mPlayedHeroDict.GetValueOrDefault(hero);
+        // The player may have turned to another hero while the draught was on its way.
+        bool shown = hero == mCurObjectID;
+        var anim = shown && mHeroTrans.Alive() ? mHeroTrans.GetInChildren<AnimControl>() : null;
+        var row = mPreData.GetData(hero);
         int top = row?.heroMaxLevel ?? h.level;
 
         h.exp += (int)sum;
@@ -34,13 +36,15 @@ public sealed partial class HeroUI
                 anim.ActionChange(AnimationType.LevelUp, true);
                 StartRoutine(ResetToIdle());
             }
-            infoUI.Init(mCurObjectID, mHeroTrans, this);
+            if (shown)
+                infoUI.Init(hero, mHeroTrans, this);
             h.exp -= need;
             need = QVUtility.CalcHeroExp(h.level);
             AchievementPreData.UpdateAchievementMax(HeroLevelAchievement, h.level);
         }
         h.IsDirty = true;
-        InitExp(mCurObjectID);
+        if (shown)
+            InitExp(hero);
     }
 
     /// <summary>The hero keeps its share of health across a level-up.</summary>

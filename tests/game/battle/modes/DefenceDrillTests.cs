@@ -61,6 +61,29 @@ public sealed class DefenceDrillTests : IDisposable
         Assert.Same(_game.Home, VZSceneManager.Active);
     }
 
+    /// <summary>A stage's window that is still open on the chooser in the drill: its attack may only lead from the
+    /// village, and elsewhere its clouds must part where the player was.</summary>
+    [Fact]
+    public void A_stage_attacked_from_the_drill_leaves_the_player_in_it()
+    {
+        _game.GiveArmy((AID_Footman, 5));
+        VZDefmodSceneManager drill = EnterDrill();
+        BattleChooseUI.instance!.Init();
+        BattleChooseUI.instance!.TaskShowSinglePlay(0);
+        _game.Click("SinglePlayDetail/Main/btnStart");
+        _game.Run(3);
+
+        Assert.False(CloudFadeUI.IsActive);
+        Assert.Same(drill, VZSceneManager.Active);
+        _game.Strike(Key.Escape);
+        _game.Run(0.5);
+        _game.Click("DefBattleUI/TopLeft/End");
+        _game.Until(
+            () => VZGameManager.instance.currentMode == GameMode.MODE_Build && !CloudFadeUI.IsActive,
+            what: "the village"
+        );
+    }
+
     [Fact]
     public void Ready_sends_three_planned_waves_at_what_was_set_up_and_ends_in_a_result_that_leads_home()
     {

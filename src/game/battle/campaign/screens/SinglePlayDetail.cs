@@ -19,6 +19,12 @@ public sealed partial class SinglePlayDetail : WyxUIBase
         window.Init(index, dif);
     }
 
+    public static void CloseNow()
+    {
+        if (IsOpenedUI(_instance))
+            _instance.Close(immediately: true);
+    }
+
     public void Init(int index, int dif)
     {
         _idx_dif = NoSelection;

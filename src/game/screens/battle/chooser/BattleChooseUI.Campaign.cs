@@ -40,13 +40,16 @@ public sealed partial class BattleChooseUI
     /// <summary>The server has told the energy, behind the clouds that lead to a stage.</summary>
     public static void RequestEnergyDataReturn()
     {
-        if (Campaign.CurrentEnergy > 0)
+        bool home = VZGameManager.instance.currentMode == GameMode.MODE_Build;
+        if (Campaign.CurrentEnergy > 0 && home)
         {
             VZGameManager.instance.BuildToBattle();
             return;
         }
+        // Only the village leads to a stage; anywhere else the clouds part where the player was.
         CloudFadeUI.instance.FadeOut();
-        BuyEnergyDialog();
+        if (home)
+            BuyEnergyDialog();
     }
 
     public void OnStageClick(int index) =>

@@ -95,6 +95,8 @@ public sealed partial class BattleChooseUI : WyxUIBase
 
     protected override void OnClose()
     {
+        // A stage's window stands on the chooser and must not outlive it into a fight or a drill.
+        SinglePlayDetail.CloseNow();
         _disabledCameras.ForEach(camera => camera.Enabled = true);
         _disabledCameras.Clear();
     }
