@@ -10,7 +10,7 @@ public sealed class ArenaTests : IDisposable
     public ArenaTests()
     {
         _client = _server.Login();
-        _server.Edit(_client, player => player.Heroes = [new Hero { Id = 601, PvpPosition = 0 }]);
+        _server.Edit<HeroRoster>(_client, roster => roster.Heroes = [new Hero { Id = 601, PvpPosition = 0 }]);
     }
 
     public void Dispose() => _server.Dispose();
@@ -62,7 +62,7 @@ public sealed class ArenaTests : IDisposable
     public void Opponents_are_three_others_near_the_player_and_accounts_with_a_line_up_come_first()
     {
         var other = _server.Login("other");
-        _server.Edit(other, player => player.Heroes = [new Hero { Id = 602, PvpPosition = 3 }]);
+        _server.Edit<HeroRoster>(other, roster => roster.Heroes = [new Hero { Id = 602, PvpPosition = 3 }]);
         var list = _client.Call("leaderboard.searchHero", new { })["list"]!.AsArray();
         Assert.Equal(3, list.Count);
         Assert.Equal(other.Uid, (string)list[0]![1]!);
@@ -73,7 +73,7 @@ public sealed class ArenaTests : IDisposable
     public void A_report_is_taken_once_and_moves_both_scores()
     {
         var other = _server.Login("other");
-        _server.Edit(other, player => player.Heroes = [new Hero { Id = 602, PvpPosition = 3 }]);
+        _server.Edit<HeroRoster>(other, roster => roster.Heroes = [new Hero { Id = 602, PvpPosition = 3 }]);
         var battle = Challenge(other.Uid);
 
         Assert.Equal(-1, (int)Report(other.Uid, 20, "0123456789abcdef")["code"]!);

@@ -252,9 +252,9 @@ public sealed class ForceWarTests : IDisposable
     public void A_bot_fields_no_more_than_the_attacker_brings_and_its_badge_shows_what_it_fields()
     {
         string inCity = InEnemyCity();
-        _test.Edit(
+        _test.Edit<HeroRoster>(
             _ann,
-            player => player.Heroes = [.. new[] { 606, 607, 608 }.Select(id => new Hero { Id = id, Level = 23 })]
+            roster => roster.Heroes = [.. new[] { 606, 607, 608 }.Select(id => new Hero { Id = id, Level = 23 })]
         );
         var bots = Db(db =>
             db.All<ForceSeason>().Single().Fighters.Where(pair => pair.Value.Bot).Select(pair => pair.Key).ToList()
@@ -305,7 +305,10 @@ public sealed class ForceWarTests : IDisposable
     public void A_fighter_deals_no_more_than_his_heroes_could(int heroLevel, int foeLeft)
     {
         if (heroLevel > 0)
-            _test.Edit(_ann, player => player.Heroes.Add(new Hero { Id = Kinds.FirstHero, Level = heroLevel }));
+            _test.Edit<HeroRoster>(
+                _ann,
+                roster => roster.Heroes.Add(new Hero { Id = Kinds.FirstHero, Level = heroLevel })
+            );
         string bot = InEnemyCity();
         _ann.Call("union.attack", new { city_id = 7, defend_uid = bot });
         _test.Now += 60;
@@ -335,7 +338,7 @@ public sealed class ForceWarTests : IDisposable
         int guildMedals = Db(db => db.Get<Guild>(guild).Medals);
         string bot = InEnemyCity();
         Edit(me => (me.Hp, me.HpAt) = (6000, _test.Now));
-        _test.Edit(_ann, player => player.Heroes.Add(new Hero { Id = Kinds.FirstHero, Level = 30 }));
+        _test.Edit<HeroRoster>(_ann, roster => roster.Heroes.Add(new Hero { Id = Kinds.FirstHero, Level = 30 }));
         _ann.Call("union.attack", new { city_id = 7, defend_uid = bot });
         _test.Now += 60;
         var end = _ann.Call(

@@ -220,14 +220,11 @@ public sealed class GiftAndMuseumTests : IDisposable
     [Fact]
     public void Auto_enhance_spends_iron_at_login_until_it_runs_low()
     {
-        _server.Edit(
+        _server.Edit<HeroRoster>(
             _client,
-            player =>
-            {
-                player.Heroes = [new Hero { Id = 601, AttackSlot = 1 }, new Hero { Id = 602 }];
-                player.AutoEnhanceOption = 1;
-            }
+            roster => roster.Heroes = [new Hero { Id = 601, AttackSlot = 1 }, new Hero { Id = 602 }]
         );
+        _server.Edit(_client, player => player.AutoEnhanceOption = 1);
         EditBag(bag =>
             bag.Items = [
                 new()

@@ -15,7 +15,7 @@ public sealed class ItemTests : IDisposable
     public ItemTests()
     {
         _client = _server.Login();
-        _server.Edit(_client, player => player.Heroes = [new Hero { Id = Centurion }]);
+        _server.Edit<HeroRoster>(_client, roster => roster.Heroes = [new Hero { Id = Centurion }]);
         EditBag(bag => bag.Items.Clear());
     }
 

@@ -49,7 +49,7 @@ public sealed class ProfileAndShopTests : IDisposable
         var centurion = new { id = 3031 };
         Call("invite.setHead", centurion, -2);
         Call("invite.unlockHead", centurion, -4);
-        _test.Edit(_client, player => player.Heroes.Add(new Hero { Id = 601, Level = 999 }));
+        _test.Edit<HeroRoster>(_client, roster => roster.Heroes.Add(new Hero { Id = 601, Level = 999 }));
         Call("invite.unlockHead", centurion);
         Call("invite.setHead", centurion);
         Assert.Equal(3031, _test.Read(_client).Head);

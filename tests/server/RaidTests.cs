@@ -230,7 +230,7 @@ public sealed class RaidTests : IDisposable
     [Fact]
     public void A_report_deploys_only_what_the_raider_holds_and_what_no_sync_removes_the_server_spends()
     {
-        _test.Edit(_raider, player => player.Heroes = [new Hero { Id = Kinds.FirstHero, Level = 5 }]);
+        _test.Edit<HeroRoster>(_raider, roster => roster.Heroes = [new Hero { Id = Kinds.FirstHero, Level = 5 }]);
         Start();
         JsonObject Deploying(byte[] fresh, byte[]? heroes = null, bool castle = false)
         {

@@ -139,6 +139,23 @@ public class RivalTests
         Assert.All(rivals, it => Assert.InRange(it.Make(server.Server.Context.Content).Exp, 0.8 * Exp, 1.2 * Exp));
     }
 
+    [Fact]
+    public void A_resident_of_a_grown_town_keeps_heroes_that_his_visitors_see()
+    {
+        using var server = new TestServer();
+        var visitor = server.Login();
+        var residents = server.Server.Context.Store.Transact(db =>
+            db.Get<Residents>("residents").Ids.Select(db.Get<Player>).ToList()
+        );
+        var grown = residents.Where(resident => resident.TownLevel >= 5).ToList();
+        Assert.NotEmpty(grown);
+        Assert.All(
+            grown,
+            resident =>
+                Assert.NotEmpty(visitor.Call("api.getRoleVar", new { uid = resident.Id })["hero_list"]!.AsArray())
+        );
+    }
+
     private static HashSet<Area> Flood(HashSet<Area> walls)
     {
         var reached = new HashSet<Area>();

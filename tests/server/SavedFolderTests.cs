@@ -48,6 +48,11 @@ public sealed class SavedFolderTests : IDisposable
         (nameof(SyncLedger), "BuildExp", "900"),
         (nameof(SkillBook), "SkillExp", """{"2110001":3}"""),
         (nameof(SkillBook), "ArrangedSkills", """["2110001"]"""),
+        (
+            nameof(HeroRoster),
+            "Heroes",
+            """[{"Id":602,"Level":7,"Star":20,"Hp":900,"Exp":30,"Slot":1,"AttackSlot":2,"RecoverStartTime":1799990000,"Position":412,"PvpPosition":0,"PvpForm":1,"ExpDue":55}]"""
+        ),
     ];
 
     [Fact]

@@ -69,20 +69,20 @@ public sealed class TrustTests : IDisposable
             """{"hero_list": [{"hero_id": 601, "level": 1, "slot_index": 0, "slot_attack_index": 0, "hp": 1, "exp": 0, "recover_start_time": 0, "position": 0, "pvp_pos": 0, "pvp_id": 0}]}"""
         );
         Assert.Equal(0, Code(_client.Call(Sync, hero)));
-        Assert.Empty(_test.Read(_client).Heroes);
+        Assert.Empty(_test.Read<HeroRoster>(_client).Heroes);
 
         var uid = _client.Uid;
         _test.Server.Context.Store.Transact(db =>
             new Village(db, uid).Put(BuildingRecord.Create(900, Kinds.Shrine, 1, 30, 30, _test.Now))
         );
         Assert.Equal(0, Code(_client.Call(Sync, hero)));
-        Assert.Equal(601, Assert.Single(_test.Read(_client).Heroes).Id);
+        Assert.Equal(601, Assert.Single(_test.Read<HeroRoster>(_client).Heroes).Id);
     }
 
     [Fact]
     public void A_hero_grows_only_by_the_experience_handed_out_to_him()
     {
-        _test.Edit(_client, player => player.Heroes.Add(new Hero { Id = Kinds.FirstHero, Hp = 1100 }));
+        _test.Edit<HeroRoster>(_client, roster => roster.Heroes.Add(new Hero { Id = Kinds.FirstHero, Hp = 1100 }));
         JsonObject Hero(int level, int exp) =>
             new()
             {
@@ -126,7 +126,10 @@ public sealed class TrustTests : IDisposable
         Assert.Equal(-1, Code(_client.Call(Sync, Hero(20, 0))));
         Assert.Equal(0, Code(_client.Call(Sync, Hero(9, 144))));
         Assert.Equal(-1, Code(_client.Call(Sync, Hero(10, 0))));
-        Assert.Equal((9, 144), (_test.Read(_client).Heroes[0].Level, _test.Read(_client).Heroes[0].Exp));
+        Assert.Equal(
+            (9, 144),
+            (_test.Read<HeroRoster>(_client).Heroes[0].Level, _test.Read<HeroRoster>(_client).Heroes[0].Exp)
+        );
     }
 
     [Fact]
@@ -153,10 +156,8 @@ public sealed class TrustTests : IDisposable
     {
         // Whatever the server can count has been done, a great deal and long enough.
         _test.DoAGreatDeal(_client);
-        _test.Edit(
-            _client,
-            player => (player.Exp, player.Heroes) = (2_000_000_000, [new Hero { Id = 601, Level = 60 }])
-        );
+        _test.Edit(_client, player => player.Exp = 2_000_000_000);
+        _test.Edit<HeroRoster>(_client, roster => roster.Heroes = [new Hero { Id = 601, Level = 60 }]);
         _test.Now += 100 * Hour;
         var gems = _test.Read(_client).Gem;
         var rows = _test.Server.Context.Content.Rows("Achievement", "data").ToList();
@@ -305,7 +306,7 @@ public sealed class TrustTests : IDisposable
     [Fact]
     public void A_hero_fight_in_the_arena_earns_no_experience()
     {
-        _test.Edit(_client, player => player.Heroes = [new Hero { Id = 601, PvpPosition = 0 }]);
+        _test.Edit<HeroRoster>(_client, roster => roster.Heroes = [new Hero { Id = 601, PvpPosition = 0 }]);
         var exp = _test.Read(_client).Exp;
         Assert.Equal(0, Code(_client.Call("leaderboard.startbattle", new { guid = "arena-01" })));
         Assert.Equal(0, Code(_client.Call(Sync, new { exp = 2_000_000_000 })));
@@ -356,7 +357,7 @@ public sealed class TrustTests : IDisposable
     )]
     public void Times_levels_kinds_and_counts_stay_within_the_clock_and_the_tables(string sync, int code)
     {
-        _test.Edit(_client, player => player.Heroes.Add(new Hero { Id = Kinds.FirstHero }));
+        _test.Edit<HeroRoster>(_client, roster => roster.Heroes.Add(new Hero { Id = Kinds.FirstHero }));
         var before = State();
         Assert.Equal(code, Code(_client.Call(Sync, JsonNode.Parse(sync))));
         Assert.Equal(before, State());

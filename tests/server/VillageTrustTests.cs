@@ -17,7 +17,7 @@ public sealed class VillageTrustTests : IDisposable
     [Fact]
     public void A_star_is_charged_its_food_from_the_synced_total()
     {
-        _test.Edit(_client, player => player.Heroes.Add(new Hero { Id = Kinds.FirstHero, Star = 10 }));
+        _test.Edit<HeroRoster>(_client, roster => roster.Heroes.Add(new Hero { Id = Kinds.FirstHero, Star = 10 }));
         var souls = _test.Give(_client, "3020001", 10);
         JsonNode StarUp() => _client.Call("api.updateHeroStar", new { hero_id = Kinds.FirstHero, item_guid = souls });
 
@@ -39,14 +39,11 @@ public sealed class VillageTrustTests : IDisposable
     [InlineData("1000031", 1, 30, 0)]
     public void Gear_is_worn_only_at_its_level_requirement(string code, int heroLevel, int playerLevel, int expected)
     {
-        _test.Edit(
+        _test.Edit<HeroRoster>(
             _client,
-            player =>
-            {
-                player.Heroes.Add(new Hero { Id = Kinds.FirstHero, Level = heroLevel });
-                player.Exp = PlayerLevels.StartOf(playerLevel);
-            }
+            roster => roster.Heroes.Add(new Hero { Id = Kinds.FirstHero, Level = heroLevel })
         );
+        _test.Edit(_client, player => player.Exp = PlayerLevels.StartOf(playerLevel));
         var piece = _test.Give(_client, code);
         var items = new[]
         {
@@ -85,12 +82,16 @@ public sealed class VillageTrustTests : IDisposable
             Star = 50,
             RecoverStartTime = (int)(_test.Now - secondsAgo),
         };
-        _test.Edit(_client, player => (player.Heroes, player.Gem) = ([wounded], held));
+        _test.Edit<HeroRoster>(_client, roster => roster.Heroes = [wounded]);
+        _test.Edit(_client, player => player.Gem = held);
         Assert.Equal(
             expected,
             Code(_client.Call(Sync, new { hero_list = new[] { Healthy(6_443, 0) }, gem = reported }))
         );
-        Assert.Equal((left, expected == 0 ? 6_443 : 0), (_test.Read(_client).Gem, _test.Read(_client).Heroes[0].Hp));
+        Assert.Equal(
+            (left, expected == 0 ? 6_443 : 0),
+            (_test.Read(_client).Gem, _test.Read<HeroRoster>(_client).Heroes[0].Hp)
+        );
     }
 
     [Fact]
@@ -103,11 +104,12 @@ public sealed class VillageTrustTests : IDisposable
             Star = 50,
             Hp = 6_443,
         };
-        _test.Edit(_client, player => (player.Heroes, player.Gem) = ([hero], 100));
+        _test.Edit<HeroRoster>(_client, roster => roster.Heroes = [hero]);
+        _test.Edit(_client, player => player.Gem = 100);
         _test.Now += 3600;
         Assert.Equal(0, Code(_client.Call(Sync, new { gem = 0 })));
         Assert.Equal(0, Code(_client.Call(Sync, new { hero_list = new[] { Healthy(0, 1) } })));
-        Assert.Equal(_test.Now - 300, _test.Read(_client).Heroes[0].RecoverStartTime);
+        Assert.Equal(_test.Now - 300, _test.Read<HeroRoster>(_client).Heroes[0].RecoverStartTime);
         // With the slack on both ends, 525 seconds are left to buy.
         Assert.Equal(0, Code(_client.Call(Sync, new { hero_list = new[] { Healthy(6_443, 1) } })));
         Assert.Equal(97, _test.Read(_client).Gem);
@@ -130,8 +132,7 @@ public sealed class VillageTrustTests : IDisposable
 
     private (int food, int star) State()
     {
-        var player = _test.Read(_client);
-        return (player.Food, player.Heroes.Single().Star);
+        return (_test.Read(_client).Food, _test.Read<HeroRoster>(_client).Heroes.Single().Star);
     }
 
     private static int Code(JsonNode reply) => (int)reply["code"]!;

@@ -203,7 +203,7 @@ public sealed class WarOutsideClientTests : IDisposable
     [Fact]
     public void The_force_war_lets_no_one_report_another_fight_claim_a_task_twice_or_walk_out_of_turn()
     {
-        _test.Edit(_ann, player => player.Heroes.Add(new Hero { Id = Kinds.FirstHero, Level = 30 }));
+        _test.Edit<HeroRoster>(_ann, roster => roster.Heroes.Add(new Hero { Id = Kinds.FirstHero, Level = 30 }));
         _ann.Call("union.getPowers");
         Assert.Equal(0, Code(_ann.Call("union.addPower", new { type = 1, score = 10 })));
         Assert.Equal(0, Code(_ben.Call("union.addPower", new { type = 2, score = 10 })));

@@ -18,7 +18,7 @@ public sealed partial class GameSession
             (db, player) =>
             {
                 var bag = db.GetOrAdd<Bag>(player.Id);
-                foreach ((int position, var hero) in player.Heroes.Index())
+                foreach ((int position, var hero) in db.GetOrAdd<HeroRoster>(player.Id).Heroes.Index())
                 {
                     (hero.Level, hero.PvpPosition) = (level, position);
                     bag.Items.Add(

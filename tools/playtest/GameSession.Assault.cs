@@ -47,10 +47,10 @@ public sealed partial class GameSession
         QVGameManager.instance.BindAllSendData(isQuit: false);
         Settle();
         OnServer(
-            (_, player) =>
+            (db, player) =>
             {
                 player.TroopLevels = troopLevels;
-                player.Heroes =
+                db.GetOrAdd<Vantor.Server.HeroRoster>(player.Id).Heroes =
                 [
                     .. heroes
                         .Take(heroCount)

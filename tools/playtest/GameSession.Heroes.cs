@@ -13,22 +13,20 @@ public sealed partial class GameSession
                 .Select(i => new MapPos(8 + 3 * (i / 2), 35 + 3 * (i % 2)))
                 .Where(cell => !VZMapManager.instance.IsOccupancy(new MapRect(cell, 2, 2))),
         ];
-        OnServer(
-            (_, player) =>
-            {
-                foreach ((int index, QVObjectID kind) in kinds.Index())
-                    player.Heroes.Add(
-                        new()
-                        {
-                            Id = (int)kind,
-                            Hp = Skirmish.HeroRecord(kind).hp,
-                            Slot = index + 1,
-                            AttackSlot = index + 1,
-                            Position = posts[index].ToIndex(ObjectType.OT_Building),
-                        }
-                    );
-            }
-        );
+        OnServer<Vantor.Server.HeroRoster>(roster =>
+        {
+            foreach ((int index, QVObjectID kind) in kinds.Index())
+                roster.Heroes.Add(
+                    new()
+                    {
+                        Id = (int)kind,
+                        Hp = Skirmish.HeroRecord(kind).hp,
+                        Slot = index + 1,
+                        AttackSlot = index + 1,
+                        Position = posts[index].ToIndex(ObjectType.OT_Building),
+                    }
+                );
+        });
         MapPos plot = VZMapManager.instance.FindEmptyPos(new MapPos(12, 28), 4, 4);
         Grant(new Plot(QVObjectID.BID_Shrine, shrineLevel, plot.x, plot.y));
     }

@@ -33,7 +33,7 @@ public sealed partial class GameSession
             (db, player) =>
             {
                 // Wounded long ago, so they are well by the time the village has loaded.
-                player.Heroes =
+                db.GetOrAdd<Vantor.Server.HeroRoster>(player.Id).Heroes =
                 [
                     .. heroes.Select(
                         (id, i) =>
@@ -72,10 +72,13 @@ public sealed partial class GameSession
         return AwaitOpponent();
     }
 
-    /// <summary>Raids a new account whose village holds just these buildings, in this order. Its traps are armed.</summary>
+    /// <summary>
+    /// Raids a new account whose village holds just these buildings, in this order. Its traps are armed; the edit may
+    /// hire it heroes and change the records.
+    /// </summary>
     public VZBattleSceneManager RaidVillage(
         Plot[] plots,
-        Action<Player, System.Text.Json.Nodes.JsonObject[]>? edit = null
+        Action<Vantor.Server.HeroRoster, System.Text.Json.Nodes.JsonObject[]>? edit = null
     )
     {
         OnServer(
@@ -87,7 +90,7 @@ public sealed partial class GameSession
                     .ToArray();
                 foreach (var record in records.Where(record => record.ContainsKey("effect_end_time")))
                     record["effect_end_time"] = 1;
-                edit?.Invoke(victim, records);
+                edit?.Invoke(db.GetOrAdd<Vantor.Server.HeroRoster>(victim.Id), records);
                 var village = new Vantor.Server.Village(db, victim.Id);
                 foreach (var record in records)
                     village.Put(record);

@@ -64,7 +64,6 @@ public sealed class Player : Document
     public int AutoEnhanceOption { get; set; }
     public List<int> TroopLevels { get; set; } = [];
     public List<int> SpellLevels { get; set; } = [];
-    public List<Hero> Heroes { get; set; } = [];
     public Army Army { get; set; } = new();
 
     // Lifetime tallies of what the server itself has seen, which activities and guild tasks count from.

@@ -22,7 +22,7 @@ internal static class RaidArmies
     private const int HousingPerTown = 25;
     private const int SeedBits = 30;
 
-    public static IncomingRaid For(Player raider, long at, Random stream)
+    public static IncomingRaid For(Player raider, HeroRoster roster, long at, Random stream)
     {
         var kinds = Troops.Where(row => row.Town <= raider.TownLevel).ToList();
         int chosen = Math.Min(kinds.Count, 2 + stream.Next(3));
@@ -45,7 +45,7 @@ internal static class RaidArmies
         ];
         List<IncomingRaid.Unit> heroes =
         [
-            .. raider
+            .. roster
                 .Heroes.OrderBy(hero => hero.Id)
                 .Take(MostHeroes)
                 .Select(hero => new IncomingRaid.Unit(hero.Id, hero.Level, 1, hero.Star)),

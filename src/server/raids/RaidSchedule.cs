@@ -79,7 +79,7 @@ public static class RaidSchedule
         var stream = new Random(Collectors.SeedOf($"{player.Id}/raid/{at}"));
         if (Raider(call, player, stream) is not { } raider)
             return null;
-        away.IncomingRaid = RaidArmies.For(raider, at, stream);
+        away.IncomingRaid = RaidArmies.For(raider, HeroRoster.Of(call.Db, raider.Id), at, stream);
         away.IncomingRaid.Handed = 1;
         return away.IncomingRaid;
     }

@@ -20,14 +20,14 @@ public static class ReportBounds
     /// <summary>Refuses a deployment beyond the fight's, and spends what no sync has. Practice spends nothing.</summary>
     public static void Deploy(Call call, BattleRecord battle, bool practice)
     {
-        var player = call.Player;
+        var (player, heroes) = (call.Player, call.Own<HeroRoster>());
         // A match made before fights were kept begins its fight at its first report.
         var fight = call.Own<Raiding>().Fight ?? Fight.Begin(call);
         foreach (var slot in battle.Troops)
             if (slot.Level > LevelOf(player, slot.Id))
                 throw new Refusal(NotHeld);
         foreach (var slot in battle.Heroes)
-            if (player.Heroes.Find(hero => hero.Id == HeroNumbers + slot.Id) is not { } hero || hero.Level < slot.Level)
+            if (!heroes.Holds(HeroNumbers + slot.Id, slot.Level))
                 throw new Refusal(NotHeld);
         if (battle.Castle && fight.Castle.Count == 0)
             throw new Refusal(NotHeld);
@@ -89,7 +89,7 @@ public static class ReportBounds
             force.Deployed(id, LevelOf(player, id), count);
         foreach (var troop in fight.Castle)
             force.Troop(troop.ObjectId, troop.Level, troop.Count);
-        foreach (var hero in player.Heroes)
+        foreach (var hero in call.Own<HeroRoster>().Heroes)
             force.Hero(hero.Id, hero.Level);
         return force;
     }

@@ -31,7 +31,7 @@ internal sealed class Sacking(Call call, Player defender, long? at = null)
                 ApplyBuilding(stored, sent);
 
         foreach (var sent in report.Tables("hero_list"))
-            if (defender.Heroes.Find(hero => hero.Id == sent.Int("hero_id")) is { } hero)
+            if (call.Db.Find<HeroRoster>(defender.Id)?.Find(sent.Int("hero_id")) is { } hero)
             {
                 var hp = Math.Min(sent.Int("hp", min: 0), hero.Hp);
                 if (hp < hero.Hp)

@@ -43,13 +43,13 @@ public sealed class Residents : Document
                 AchievePoint = random.Next(200, 2400),
                 TownLevel = townLevel,
                 TroopLevels = rival.TroopLevels,
-                Heroes = rival.Heroes,
                 Gold = rival.Gold,
                 Food = rival.Food,
                 SeenAt = call.Now - random.Next(600, 5 * 86400),
                 FriendTryOption = random.Next(2),
             }
         );
+        call.Db.Add(new HeroRoster { Id = id, Heroes = rival.Heroes });
         var village = new Village(call.Db, id);
         foreach (var (_, record) in rival.ToVillage(call.Now))
             village.Put(record!.AsObject().DeepClone().AsObject());

@@ -16,8 +16,8 @@ public sealed class SavedLayouts : Document
     public Draft? Pending { get; set; }
 
     /// <summary>The layout with that number; an empty one if it was never saved.</summary>
-    public Layout Read(int number, Village village, Player player) =>
-        Saved.GetValueOrDefault(number) ?? (number == Match ? Layout.Of(village, player) : new());
+    public Layout Read(int number, Village village, HeroRoster heroes) =>
+        Saved.GetValueOrDefault(number) ?? (number == Match ? Layout.Of(village, heroes) : new());
 
     public void SavePending()
     {
@@ -27,15 +27,14 @@ public sealed class SavedLayouts : Document
     }
 
     /// <summary>Rearranges the village after a layout, keeping the old arrangement under its own number.</summary>
-    public void UseForMatches(int number, Village village, Player player)
+    public void UseForMatches(int number, Village village, HeroRoster heroes)
     {
-        var layout = Read(number, village, player);
+        var layout = Read(number, village, heroes);
         Args.Require(layout.Places(village), "lim");
-        Saved.TryAdd(Match, Layout.Of(village, player));
+        Saved.TryAdd(Match, Layout.Of(village, heroes));
         Saved.Remove(Match = number);
         layout.Arrange(village.Records());
-        foreach (var hero in player.Heroes)
-            hero.Position = layout.Heroes.GetValueOrDefault(hero.Id, hero.Position);
+        heroes.Post(layout.Heroes);
     }
 
     public sealed record Draft(int Number, Layout Layout);
@@ -46,11 +45,11 @@ public sealed class SavedLayouts : Document
         public Dictionary<int, int> Buildings { get; set; } = [];
         public Dictionary<int, int> Heroes { get; set; } = [];
 
-        public static Layout Of(Village village, Player player) =>
+        public static Layout Of(Village village, HeroRoster heroes) =>
             new()
             {
                 Buildings = village.Records().Where(IsMovable).ToDictionary(IdOf, record => (int)record["position"]!),
-                Heroes = player.Heroes.ToDictionary(hero => hero.Id, hero => hero.Position),
+                Heroes = heroes.Posts(),
             };
 
         /// <summary>Whether every building of the village has a cell.</summary>

@@ -79,15 +79,15 @@ public static class VillageSync
     /// <summary>Returns the diamonds that his healing cost.</summary>
     private static long ApplyHero(Call call, Limits limits, Args sent, Lazy<bool> shrine, long earliest)
     {
-        var player = call.Player;
         var id = sent.Int("hero_id", Kinds.FirstHero, Kinds.LastHero);
-        var hero = player.Heroes.Find(hero => hero.Id == id);
+        var roster = call.Own<HeroRoster>();
+        var hero = roster.Find(id);
         // Heroes are hired for souls; the sync adds only the first, which the shrine's first level brings.
         if (hero is null && (id != Kinds.FirstHero || !shrine.Value))
             return 0;
         var hired = hero is null;
         if (hired)
-            player.Heroes.Add(hero = new Hero { Id = id });
+            hero = roster.Hire(id, hp: 0);
         var before = (hero!.Hp, hero.RecoverStartTime);
         HeroGrowth.Apply(limits, hero, sent);
         var start = sent.Int("recover_start_time");

@@ -285,7 +285,9 @@ public sealed class RaidTests
         {
             victim.GiveChampions([HID_Centurion]);
             victim.SyncAndRestart();
-            victim.OnServer((_, player) => (player.Heroes[0].Slot, player.Heroes[0].Position) = (1, 12 + 24 * 44));
+            victim.OnServer<HeroRoster>(roster =>
+                (roster.Heroes[0].Slot, roster.Heroes[0].Position) = (1, 12 + 24 * 44)
+            );
             victimId = Me.GUID;
         }
 
@@ -297,7 +299,7 @@ public sealed class RaidTests
         raider.Until(() => hero.curHP == 0, seconds: 60);
         raider.FinishRaid(giveUp: true);
 
-        raider.OnServer((db, _) => Assert.Equal(0, db.Get<Player>(victimId).Heroes[0].Hp));
+        raider.OnServer((db, _) => Assert.Equal(0, db.Get<HeroRoster>(victimId).Heroes[0].Hp));
     }
 
     [Fact]

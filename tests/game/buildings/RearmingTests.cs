@@ -119,11 +119,11 @@ public sealed class RearmingTests
                 new(DID_Build03, 1, 30, 10),
                 new(DID_Build01, 1, 34, 10),
             ],
-            (victim, records) =>
+            (heroes, records) =>
             {
                 (records[2]["effect_end_time"], records[3]["effect_end_time"]) = (0, 0);
                 (records[4]["left_resource"], records[5]["left_resource"]) = (2 * price, 200);
-                victim.Heroes.Add(
+                heroes.Heroes.Add(
                     new()
                     {
                         Id = (int)HID_Centurion,

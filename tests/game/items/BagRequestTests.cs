@@ -72,7 +72,7 @@ public class BagRequestTests : PlayerFixture
         string[] codes = [ItemCodes.Iron, .. Enumerable.Repeat(ItemCodes.TutorialWeapon, 3)];
         _server.Context.Store.Transact(db =>
         {
-            db.Get<Player>(Me.GUID).Heroes.Add(new() { Id = (int)QVObjectID.HID_Athena });
+            db.GetOrAdd<HeroRoster>(Me.GUID).Heroes.Add(new() { Id = (int)QVObjectID.HID_Athena });
             db.Get<Bag>(Me.GUID).Items =
             [
                 .. codes.Select(

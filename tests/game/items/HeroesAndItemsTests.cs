@@ -299,7 +299,7 @@ public sealed class HeroesAndItemsTests : Village.VillageTest
         Game.OnServer(
             (db, player) =>
             {
-                player.Heroes.Single(hero => hero.Id == (int)HID_Artemis).Level = top;
+                db.Get<Server.HeroRoster>(player.Id).Heroes.Single(hero => hero.Id == (int)HID_Artemis).Level = top;
                 db.Get<Server.Bag>(player.Id)
                     .Items.Add(
                         new()

@@ -28,7 +28,7 @@ public sealed class ProfileTests : IDisposable
 
         int top = QVUtility.GetHeroPreData().GetMaxLevel(QVObjectID.HID_Centurion);
         game.GiveHeroes(1, QVObjectID.HID_Centurion);
-        game.OnServer((_, player) => player.Heroes[0].Level = top);
+        game.OnServer<HeroRoster>(roster => roster.Heroes[0].Level = top);
         game.Restart();
         Choose(CenturionPortrait);
         game.AnswerDialog(true);

@@ -21,7 +21,9 @@ public sealed class SessionTests : IDisposable
     {
         // A hero comes from the shrine or for souls; the sync only carries how it stands, and he grows by what the bag
         // gave him.
-        _game.OnServer((_, player) => player.Heroes.Add(new() { Id = (int)QVObjectID.HID_Athena, ExpDue = 1_000 }));
+        _game.OnServer<HeroRoster>(roster =>
+            roster.Heroes.Add(new() { Id = (int)QVObjectID.HID_Athena, ExpDue = 1_000 })
+        );
         // A research that ran its time while he was away finishes as the village loads.
         _game.OnServer(
             (db, player) =>

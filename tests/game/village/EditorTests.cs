@@ -141,12 +141,11 @@ public sealed class EditorTests : VillageTest
     public void EveryKindAndEachHerosPostCanBeClearedAndPlacedAgain()
     {
         Game.SetUpVillage(FullVillage.Buildings().DistinctBy(building => building.Item1));
-        Game.OnServer(
-            (_, player) =>
-                player.Heroes.AddRange(
-                    new Vantor.Server.Hero { Id = (int)HID_Centurion, Slot = 1 },
-                    new Vantor.Server.Hero { Id = (int)HID_Athena, Slot = 2 }
-                )
+        Game.OnServer<Vantor.Server.HeroRoster>(roster =>
+            roster.Heroes.AddRange(
+                new Vantor.Server.Hero { Id = (int)HID_Centurion, Slot = 1 },
+                new Vantor.Server.Hero { Id = (int)HID_Athena, Slot = 2 }
+            )
         );
         Game.Restart();
         int buildings = Home.GetBuildingList().Count;

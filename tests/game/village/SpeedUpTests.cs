@@ -88,13 +88,9 @@ public sealed class SpeedUpTests : VillageTest
             Box = "4010004";
         Game.GrantTown(6);
         Game.GiveHeroes(1, HID_Centurion);
-        Game.OnServer(
-            (_, player) =>
-                (player.TownLevel, player.Heroes[0].Hp, player.Heroes[0].RecoverStartTime) = (
-                    6,
-                    1,
-                    (int)QVGlobal.ServerTimeStamp
-                )
+        Game.OnServer((_, player) => player.TownLevel = 6);
+        Game.OnServer<Vantor.Server.HeroRoster>(roster =>
+            (roster.Heroes[0].Hp, roster.Heroes[0].RecoverStartTime) = (1, (int)QVGlobal.ServerTimeStamp)
         );
         string[] codes = [Meat, Draught, Pact, Skill, Box];
         int[] before = [.. codes.Select(Bag.GetItemCount)];

@@ -76,7 +76,7 @@ public sealed class ForceWarMapTests : IDisposable
         _game.OnServer(
             (db, player) =>
             {
-                foreach ((int index, var hero) in player.Heroes.Index())
+                foreach ((int index, var hero) in db.Get<Vantor.Server.HeroRoster>(player.Id).Heroes.Index())
                     (hero.Level, hero.PvpPosition) = (40, index);
             }
         );

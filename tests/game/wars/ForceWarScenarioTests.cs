@@ -32,7 +32,7 @@ public sealed class ForceWarScenarioTests : Village.VillageTest
             (db, player) =>
             {
                 var bag = db.GetOrAdd<Bag>(player.Id);
-                foreach ((int index, var hero) in player.Heroes.Index())
+                foreach ((int index, var hero) in db.Get<Vantor.Server.HeroRoster>(player.Id).Heroes.Index())
                 {
                     (hero.Level, hero.PvpPosition) = (40, index);
                     // Each hero calls a squad with its recall.

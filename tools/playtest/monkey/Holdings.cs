@@ -155,16 +155,18 @@ public static class Holdings
                     .SelectMany(it => it.Training.Concat(it.Buffer))
                     .Select(it => (it.Id, it.Count))
             ),
-            .. player.Heroes.Select(hero =>
-                Hero(
-                    hero.Id,
-                    hero.Level,
-                    hero.Star,
-                    (db.Find<Bag>(player.Id)?.Items ?? [])
-                        .Where(item => item.HeroId == hero.Id)
-                        .Select(item => item.Code)
-                )
-            ),
+            .. HeroRoster
+                .Of(db, player.Id)
+                .Heroes.Select(hero =>
+                    Hero(
+                        hero.Id,
+                        hero.Level,
+                        hero.Star,
+                        (db.Find<Bag>(player.Id)?.Items ?? [])
+                            .Where(item => item.HeroId == hero.Id)
+                            .Select(item => item.Code)
+                    )
+                ),
             .. Stacks(
                 (db.Find<Bag>(player.Id)?.Items ?? [])
                     .Where(item => item.InBag())

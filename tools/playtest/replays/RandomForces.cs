@@ -153,6 +153,7 @@ public sealed class RandomForces(Random dice, Transaction db, long now)
     private List<Server.Hero> Hire(Player player)
     {
         ItemAssets items = ItemAssets.Instance;
+        var heroes = db.GetOrAdd<HeroRoster>(player.Id).Heroes;
         foreach (QVObjectID id in Some(Heroes, dice.Next(HeroSlots + 1)))
         {
             var hero = new Server.Hero
@@ -162,7 +163,7 @@ public sealed class RandomForces(Random dice, Transaction db, long now)
                 Star = dice.Next(10, 51),
             };
             hero.Hp = QVUtility.GetHeroPreData().GetData(id)!.GetUpgradeData(hero.Star).GetHP(hero.Level);
-            player.Heroes.Add(hero);
+            heroes.Add(hero);
             var outfit = Some([.. items.cnf_item_equipments, .. items.cnf_item_Recall], dice.Next(12));
             db.GetOrAdd<Bag>(player.Id)
                 .Items.AddRange(
@@ -179,6 +180,6 @@ public sealed class RandomForces(Random dice, Transaction db, long now)
                     }
                 );
         }
-        return player.Heroes;
+        return heroes;
     }
 }

@@ -18,11 +18,12 @@ public static class HeroHiring
     private static JsonObject UnlockHero(Call call)
     {
         var id = call.Args.Int("hero_id", Kinds.FirstHero, Kinds.LastHero);
-        if (call.Player.Heroes.Exists(hero => hero.Id == id))
+        var roster = call.Own<HeroRoster>();
+        if (roster.Find(id) is not null)
             throw new Refusal(HeroOwned);
         var row = Hero.Row(call.Content, id);
         var (named, spent) = SpendSouls(call, row, 0);
-        call.Player.Heroes.Add(new Hero { Id = id, Hp = (int)row["upgradeData"]![0]!["hitPoints"]! });
+        roster.Hire(id, hp: (int)row["upgradeData"]![0]!["hitPoints"]!);
         return new() { ["item"] = named.ToReply(), ["use_items"] = Inventory.ToReply(spent) };
     }
 
@@ -30,7 +31,7 @@ public static class HeroHiring
     private static JsonObject UpdateHeroStar(Call call)
     {
         var id = call.Args.Int("hero_id", Kinds.FirstHero, Kinds.LastHero);
-        var hero = call.Player.Heroes.Find(hero => hero.Id == id) ?? throw new Refusal(HeroNotOwned);
+        var hero = call.Own<HeroRoster>().Find(id) ?? throw new Refusal(HeroNotOwned);
         var top = call.Content.Table("Heroes")["upStarConfig"]!["starLevelBenefit"]!.AsArray().Count - 1;
         if (hero.Star >= top)
             throw new Refusal(TopStar);

@@ -49,7 +49,7 @@ public static class Roles
             ["obstacle_update_ts"] = player.ObstacleUpdateTime,
             ["solider_levels"] = string.Join(';', player.TroopLevels),
             ["maglvs"] = string.Join(';', player.SpellLevels),
-            ["hero_list"] = Reply.List(player.Heroes.Select(hero => hero.ToReply())),
+            ["hero_list"] = Reply.List(HeroRoster.Of(call.Db, player.Id).Heroes.Select(hero => hero.ToReply())),
             ["head"] = Reply.Of(
                 new { id = player.Head, ids = call.Db.Find<PortraitCollection>(player.Id)?.UnlockedHeads ?? [] }
             ),

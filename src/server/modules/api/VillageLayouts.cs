@@ -47,7 +47,11 @@ public static class VillageLayouts
         var layouts = call.Db.GetOrAdd<SavedLayouts>(call.Player.Id);
         layouts.SavePending();
         layouts.CityWar = LayoutNumber(changes, "licw");
-        layouts.UseForMatches(LayoutNumber(changes, "lim"), new Village(call.Db, call.Player.Id), call.Player);
+        layouts.UseForMatches(
+            LayoutNumber(changes, "lim"),
+            new Village(call.Db, call.Player.Id),
+            call.Own<HeroRoster>()
+        );
     }
 
     [OnRole]
@@ -70,13 +74,13 @@ public static class VillageLayouts
         if (call.Args.Json["li"] is not JsonValue choice)
             return null;
         var layouts = call.Db.Find<SavedLayouts>(owner.Id) ?? new();
-        var village = new Village(call.Db, owner.Id);
+        var (village, heroes) = (new Village(call.Db, owner.Id), HeroRoster.Of(call.Db, owner.Id));
         if (choice.TryGetValue(out string? use))
-            return use == "cw" && layouts.Read(layouts.CityWar, village, owner) is var war && war.Places(village)
+            return use == "cw" && layouts.Read(layouts.CityWar, village, heroes) is var war && war.Places(village)
                 ? war
                 : null;
         Args.Require(owner.Id == call.Player.Id, "li");
-        return layouts.Read(LayoutNumber(call.Args, "li"), village, owner);
+        return layouts.Read(LayoutNumber(call.Args, "li"), village, heroes);
     }
 
     private static int LayoutNumber(Args args, string key) => args.Int(key, 0, SavedLayouts.Count - 1);

@@ -65,7 +65,7 @@ public static class Portraits
                 break;
             case HeadRule.HeroMaxLevel:
                 var heroId = (int)row["data1"]!;
-                var level = player.Heroes.Find(hero => hero.Id == heroId)?.Level ?? 0;
+                var level = call.Own<HeroRoster>().Find(heroId)?.Level ?? 0;
                 RequireGoal(level, (int)Hero.Row(call.Content, heroId)["heroMaxLevel"]!);
                 break;
             // The season is a matter of the player's local calendar, which only the client knows.

@@ -19,10 +19,7 @@ public static class AutoEnhancing
         if (player.AutoEnhanceOption == 0)
             return;
         var inventory = new Inventory(call, player.Id);
-        var onDuty = player
-            .Heroes.Where(hero => hero.AttackSlot > 0 || hero.Slot > 0)
-            .Select(hero => hero.Id)
-            .ToHashSet();
+        var onDuty = HeroRoster.Of(call.Db, player.Id).OnDuty.Select(hero => hero.Id).ToHashSet();
         var pieces = inventory.Bag.Items.Where(item =>
             onDuty.Contains(item.HeroId) && inventory.Catalog[item.Code].CanBeEnhanced && item.EnhancedUntil <= call.Now
         );

@@ -66,7 +66,7 @@ public static class ItemBag
         {
             var item = inventory.Owned(move.Text("item_guid"));
             var row = inventory.Catalog[item.Code];
-            var hero = call.Player.Heroes.Find(hero => hero.Id == heroId);
+            var hero = call.Own<HeroRoster>().Find(heroId);
             ItemRefusals.Require(row.Part is not null && row.Suits(heroId) && hero is not null);
             ItemRefusals.Require(
                 hero!.Level >= row.HeroLevelNeeded && PlayerLevels.Of(call.Player.Exp) >= row.PlayerLevelNeeded

@@ -174,7 +174,7 @@ public static class ItemUses
     }
 
     private static Hero TargetHero(Call call) =>
-        call.Player.Heroes.Find(hero => hero.Id == call.Args.Int("target_id")) ?? throw new Refusal(NoSuchHero);
+        call.Own<HeroRoster>().Find(call.Args.Int("target_id")) ?? throw new Refusal(NoSuchHero);
 
     private static int ShortenWork(Call call, long seconds)
     {

@@ -50,7 +50,7 @@ public static class HeroArena
             .ToList();
         // Accounts that have arranged their heroes first, then ranked rivals.
         var picked = others
-            .Where(entry => entry.Player?.Heroes.Any(hero => hero.PvpPosition >= 0) == true)
+            .Where(entry => entry.Player is { } player && HeroRoster.Of(call.Db, player.Id).InArena)
             .Concat(others.Where(entry => entry.Player is null))
             .Take(Opponents);
         return new() { ["list"] = Reply.List(picked.Select(entry => entry.ToRow())) };
@@ -64,7 +64,7 @@ public static class HeroArena
         var arena = Arena.Of(call);
         Args.Require(guid != call.Player.Id && Arena.OpponentName(call, guid) is not null, "guid");
         // Heroes fight this battle alone, so without a line-up of his own there is no fight to win.
-        if (!call.Player.Heroes.Any(hero => hero.PvpPosition >= 0))
+        if (!call.Own<HeroRoster>().InArena)
             throw new Refusal(NoLineUp);
         arena.SpendChance();
         var battle = new ArenaBattle { Id = Document.NewId()[..16], Opponent = guid };
@@ -128,7 +128,7 @@ public static class HeroArena
 
         public static string? OpponentName(Call call, string guid) =>
             call.Server.Service<ArenaRivals>().Find(guid)?.Name
-            ?? (call.Db.Find<Player>(guid) is { Heroes.Count: > 0 } other ? other.Nickname : null);
+            ?? (HeroRoster.Of(call.Db, guid).Heroes.Count > 0 ? call.Db.Find<Player>(guid)?.Nickname : null);
 
         /// <summary>The time of the next chance; while the chances are full, an hour from now.</summary>
         public long RefillTime() => Record.ArenaEnergy < Cap ? Record.ArenaRefillAt : _call.Now + RefillSeconds;

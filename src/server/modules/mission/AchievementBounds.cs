@@ -33,7 +33,7 @@ public static class AchievementBounds
             WallsBlownUp => tally.Battles * limits.AllowedAtTop(Kinds.Wall),
             Decomposed => tally.Decomposed,
             Donations => tally.Donated,
-            HeroLevel => player.Heroes.Select(hero => hero.Level).DefaultIfEmpty(0).Max(),
+            HeroLevel => call.Own<HeroRoster>().TopLevel,
             FirstLevels or LaterLevels => PlayerLevels.Of(player.Exp),
             _ => long.MaxValue,
         };

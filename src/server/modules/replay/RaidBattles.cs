@@ -158,7 +158,7 @@ public static class RaidBattles
     private static RaidTaskBound TaskBound(Call call, BattleRecord battle)
     {
         var tape = call.Db.Get<BattleTape>(battle.Id);
-        var heroes = tape.Rival?.Heroes.Count ?? call.Db.Find<Player>(battle.DefenderId)?.Heroes.Count ?? 0;
+        var heroes = tape.Rival?.Heroes.Count ?? HeroRoster.Of(call.Db, battle.DefenderId).Heroes.Count;
         var damage = ReportBounds
             .Force(call.Content, battle, call.Own<Raiding>().Fight?.Castle ?? [])
             .Damage(call.Now - battle.Time);

@@ -19,7 +19,9 @@ public sealed class ArenaScenarioTests
         using (var second = realm.Enter("second"))
         {
             second.GiveHeroes(shrineLevel: 1, HID_Athena);
-            second.OnServer((_, player) => player.Heroes.ForEach(hero => (hero.PvpPosition, hero.Level) = (0, 1)));
+            second.OnServer<HeroRoster>(roster =>
+                roster.Heroes.ForEach(hero => (hero.PvpPosition, hero.Level) = (0, 1))
+            );
             defender = VZPlayerManager.Me.GetNickName();
         }
 
@@ -28,7 +30,7 @@ public sealed class ArenaScenarioTests
         game.OnServer(
             (db, player) =>
             {
-                player.Heroes.ForEach(hero => hero.Level = 20);
+                db.Get<HeroRoster>(player.Id).Heroes.ForEach(hero => hero.Level = 20);
                 db.GetOrAdd<Bag>(player.Id)
                     .Items.Add(
                         new OwnedItem

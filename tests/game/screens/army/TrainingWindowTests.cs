@@ -210,11 +210,8 @@ public sealed class TrainingWindowTests : Village.VillageTest
     public void AWoundedHeroIsHealedForDiamondsFromTheOverview()
     {
         Game.GiveHeroes(1, HID_Centurion);
-        Game.OnServer(
-            (db, player) =>
-            {
-                (player.Heroes[0].Hp, player.Heroes[0].RecoverStartTime) = (1, (int)QVGlobal.ServerTimeStamp);
-            }
+        Game.OnServer<Vantor.Server.HeroRoster>(roster =>
+            (roster.Heroes[0].Hp, roster.Heroes[0].RecoverStartTime) = (1, (int)QVGlobal.ServerTimeStamp)
         );
         Game.Restart();
         Discount(DiscountEventType.HeroRecoverDiscount, DiscntEventData.EveryTarget, DiscntEventData.Percentage, 50);

@@ -171,7 +171,9 @@ public sealed class ShrineTests
         {
             victim.GiveHeroes(shrineLevel: 1, HID_Centurion);
             int time = (int)QVGlobal.ServerTimeStamp + woundedAt;
-            victim.OnServer((_, player) => (player.Heroes[0].Hp, player.Heroes[0].RecoverStartTime) = (stored, time));
+            victim.OnServer<Vantor.Server.HeroRoster>(roster =>
+                (roster.Heroes[0].Hp, roster.Heroes[0].RecoverStartTime) = (stored, time)
+            );
         }
 
         using var game = realm.Enter("raider");

@@ -22,7 +22,7 @@ internal static class ArenaShots
             (db, player) =>
             {
                 var bag = db.GetOrAdd<Bag>(player.Id);
-                foreach (var hero in player.Heroes)
+                foreach (var hero in db.GetOrAdd<HeroRoster>(player.Id).Heroes)
                 {
                     hero.Level = 25;
                     bag.Items.Add(

@@ -53,14 +53,14 @@ internal static class ReadmeShots
             .. Gardens.Select((cell, i) => (DID_Tree01 + i % 4, 1, cell.X, cell.Y)),
         ]);
         game.OnServer(
-            (_, player) =>
+            (db, player) =>
             {
                 (player.Exp, player.AchievePoint, player.Gold, player.Food) = (21_000, 1284, 686_400, 593_750);
                 player.TroopLevels =
                 [
                     .. new Vantor.Server.TownRules(game.Server.Context.Content, TownLevel).TroopLevels,
                 ];
-                foreach (var (hero, (x, y)) in player.Heroes.Zip(Posts))
+                foreach (var (hero, (x, y)) in db.GetOrAdd<Vantor.Server.HeroRoster>(player.Id).Heroes.Zip(Posts))
                     (hero.Level, hero.Position) = (24, new MapPos(x, y).ToIndex(ObjectType.OT_Building));
             }
         );

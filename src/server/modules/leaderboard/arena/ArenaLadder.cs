@@ -12,8 +12,10 @@ public sealed class ArenaLadder
     public static ArenaLadder Of(Call call)
     {
         var players = call
-            .Db.All<Player>()
-            .Where(player => player.Heroes.Count > 0)
+            .Db.All<HeroRoster>()
+            .Where(roster => roster.Heroes.Count > 0)
+            .Select(roster => call.Db.Find<Player>(roster.Id))
+            .OfType<Player>()
             .Select(player => new ArenaEntry(player.Id, player.Nickname, ScoreOf(call.Db, player.Id), player));
         var rivals = call
             .Server.Service<ArenaRivals>()

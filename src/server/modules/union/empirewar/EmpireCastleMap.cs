@@ -61,7 +61,7 @@ public sealed class EmpireCastleMap
         var village = new Rival
         {
             TroopLevels = player.TroopLevels,
-            Heroes = [.. player.Heroes.Where(hero => hero.Position >= 0)],
+            Heroes = [.. HeroRoster.Of(call.Db, player.Id).Heroes.Where(hero => hero.Position >= 0)],
             Buildings = [.. new Village(call.Db, player.Id).Records()],
         };
         return new(new BossMap(village).Bytes, player.Gold / ShownShare, player.Food / ShownShare, player.Exp);

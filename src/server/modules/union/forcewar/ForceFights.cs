@@ -203,7 +203,7 @@ public static class ForceFights
         int hp = Math.Clamp(attackScore, 0, fight.AttackerHp);
         int foeHp = Math.Clamp(defendScore, fight.DefenderHp - MostDealt(call, foeId, fight), fight.DefenderHp);
         // Heroes fight this battle alone: without any, nothing was fought for.
-        if (call.Player.Heroes.Count == 0)
+        if (call.Own<HeroRoster>().Heroes.Count == 0)
             (hp, foeHp) = (0, fight.DefenderHp);
         bool won = hp > 0 && (foeHp == 0 || hp > foeHp);
         ForceWar.SetHp(fighter, hp, call.Now);
@@ -226,7 +226,7 @@ public static class ForceFights
     private static int MostDealt(Call call, string foeId, ForceFight fight)
     {
         var force = new Firepower(call.Content);
-        foreach (var hero in call.Player.Heroes)
+        foreach (var hero in call.Own<HeroRoster>().Heroes)
             force.Hero(hero.Id, hero.Level);
         double foe = ForceWar
             .FieldedHeroes(call, foeId)

@@ -71,7 +71,7 @@ public static partial class ForceWar
     }
 
     /// <summary>The strength of a player's heroes, by which the server decides the fights it settles.</summary>
-    public static int StrengthOf(Player player) => Math.Max(1, player.Heroes.Sum(hero => hero.Level));
+    public static int StrengthOf(HeroRoster roster) => Math.Max(1, roster.Heroes.Sum(hero => hero.Level));
 
     private static ForceSeason Seed(Call call, ForceRules rules, ForceRules.Season dates)
     {
@@ -189,7 +189,7 @@ public static partial class ForceWar
     private static ArenaRival Fielded(Call call, GuildBot bot)
     {
         var rivals = call.Server.Service<ArenaRivals>();
-        var heroes = call.Player.Heroes;
+        var heroes = call.Own<HeroRoster>().Heroes;
         var catalog = call.Server.Service<ItemCatalog>();
         int tokens =
             call.Db.Find<Bag>(call.Player.Id)?.Items.Count(item => !item.InBag() && catalog[item.Code].IsToken) ?? 0;
@@ -205,7 +205,7 @@ public static partial class ForceWar
     public static IEnumerable<(int Id, int Level)> FieldedHeroes(Call call, string uid) =>
         call.Db.Find<GuildBot>(uid) is { } bot
             ? Fielded(call, bot).Heroes.Select(entry => (entry.Hero.Id, entry.Hero.Level))
-            : call.Db.Find<Player>(uid)?.Heroes.Select(hero => (hero.Id, hero.Level)) ?? [];
+            : HeroRoster.Of(call.Db, uid).Heroes.Select(hero => (hero.Id, hero.Level));
 
     /// <summary>The experience a bot's badge shows to the caller: the level of the heroes it fields against him.</summary>
     public static int BadgeExp(Call call, GuildBot bot) => PlayerLevels.StartOf(Fielded(call, bot).Level);
