@@ -264,6 +264,21 @@ public class BattleScreenTests
         game.GiveArmy((AID_Footman, 1));
         game.Click(League);
         Assert.Equal(L.IBT_LeagueBattleTips, game.Dialog.m_Message.Text);
+
+        // A hurt hero in an attacking slot is asked about first, and yes goes on to the league's question.
+        game.AnswerDialog(false);
+        game.GiveHeroes(1, HID_Centurion);
+        game.OnServer<Vantor.Server.HeroRoster>(roster =>
+            (roster.Heroes[0].Hp, roster.Heroes[0].RecoverStartTime) = (1, (int)QVGlobal.ServerTimeStamp)
+        );
+        game.Restart();
+        GameSettingAssets.UpdateServerGameConfigs(-1, null);
+        VZPlayerManager.Me.InitAcheivePoint(GameSettingAssets.Instance.LeagueBattleAPLimit);
+        game.OpenChooser();
+        game.Click(League);
+        Assert.Equal(L.SCM_NOHERO, game.Dialog.m_Message.Text);
+        game.AnswerDialog(true);
+        Assert.Equal(L.IBT_LeagueBattleTips, game.Dialog.m_Message.Text);
     }
 
     [Theory]

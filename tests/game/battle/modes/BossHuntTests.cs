@@ -41,8 +41,16 @@ public sealed class BossHuntTests : IDisposable
         string target = window.bossDataList[0].uid;
         Assert.Equal(0, window.bossDataList[0].damage);
 
-        byte[] first = Attack(target);
+        // Landed by the southern bombs, the footmen set at least one off on their way in.
+        int[] traps = [];
+        byte[] first = Attack(
+            target,
+            landing: (17, 40),
+            before: scene => traps = [.. scene.mDictTrap.Select(trap => trap.uID)]
+        );
         Assert.Contains(first, hp => hp < Boss.Undamaged);
+        int[] spent = [.. traps.Where(uid => first[uid - 1] == 0)];
+        Assert.NotEmpty(spent);
         // A fresh boss: the attack's damage is the whole, said once, and without a star it is no victory.
         var (stars, verdict, damage) = _shown;
         Assert.Equal(stars > 0 ? L.IRT_VICTORY : L.IRT_DEFEAT, verdict);
@@ -65,6 +73,12 @@ public sealed class BossHuntTests : IDisposable
                 foreach (var building in mapped)
                     Assert.Equal(first[building.uID - 1], building.BuildingData.leftHPPrecent);
                 Assert.Contains(scene.GetBuildingList().Cast<QVBuilding>(), b => b.curHP < b.totalHP);
+                // A trap that the first set off stays spent, where a raid's traps would all arm again.
+                Assert.All(
+                    scene.mDictTrap.Where(trap => spent.Contains(trap.uID)),
+                    trap => Assert.Contains(trap.State, (QVStateID[])[QVStateID.STATE_Failure, QVStateID.STATE_Destroy])
+                );
+                Assert.Equal(spent.Length, scene.mDictTrap.Count(trap => spent.Contains(trap.uID)));
             }
         );
         Assert.StartsWith(L.IRT_MakeDamage, _shown.Damage);
@@ -227,7 +241,8 @@ public sealed class BossHuntTests : IDisposable
         string uid,
         Action<VZBattleSceneManager>? before = null,
         QVObjectID troop = AID_Footman,
-        int seconds = 45
+        int seconds = 45,
+        (int X, int Y)? landing = null
     )
     {
         _game.GiveArmy((troop, 40));
@@ -235,7 +250,8 @@ public sealed class BossHuntTests : IDisposable
         VZBattleSceneManager raid = _game.AwaitOpponent();
         before?.Invoke(raid);
         _game.ClickCard(troop);
-        Vector2 beach = _game.AimAt(1, 22);
+        var (x, y) = landing ?? (1, 22);
+        Vector2 beach = _game.AimAt(x, y);
         for (int i = 0; i < 40; i++)
             _game.Click(beach);
         _game.Run(seconds);
