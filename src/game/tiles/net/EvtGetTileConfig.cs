@@ -44,11 +44,11 @@ public sealed class EvtGetTileConfig : CommonWWWEvent
 /// <summary>Reports a game's result. A win's reward comes back in the reply, and the callback gets what it brought.</summary>
 public sealed class EvtSendTileResult : CommonWWWEvent
 {
-    readonly Action<Gains> _won;
-
     public const string Api = "event.setTileResult";
     public const int Win = 7912;
     public const int Loss = 5208;
+
+    readonly Action<Gains> _won;
 
     public EvtSendTileResult(int elapsed, int tiles, bool win, Action<Gains> won)
         : base(Api, 1)
