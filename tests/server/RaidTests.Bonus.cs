@@ -19,21 +19,7 @@ public sealed partial class RaidTests
                 }
             )["union_id"]!;
         _test.Server.Context.Store.Transact(db => db.Get<Guild>(guild).SetTechLevel(PlunderTech, 5));
-        _test.Edit(_victim, player => player.ShieldEndTime = _test.Now + Hour);
-        var rival = Search(_raider);
-        var info = new byte[128];
-        info[0] = 0x10;
-        var start = new
-        {
-            uid = rival,
-            id = _battle,
-            info = Convert.ToBase64String(info),
-        };
-        Assert.Equal(0, Code(_raider.Call("replay.startBattle", start)));
-        _test.Now += 600;
-        var report = Request(stars: 3, score: 1100, looted: 1_000_000, fresh: [2, 1, 50], food: 1_000_000);
-        (report["uid"], report["cmd"]) = (rival, null);
-        Assert.Equal(0, Code(_raider.Call("replay.endBattle", report)));
+        RaidARivalClaimingAMillion();
 
         var battle = _test.Server.Context.Store.Transact(db => db.Get<BattleRecord>(_battle));
         var step = (float)

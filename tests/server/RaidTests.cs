@@ -320,6 +320,15 @@ public sealed partial class RaidTests : IDisposable
     [Fact]
     public void A_raid_on_a_rival_loots_no_more_than_the_loot_rules_give_of_its_stores_and_collectors()
     {
+        RaidARivalClaimingAMillion();
+        var battle = _test.Server.Context.Store.Transact(db => db.Get<BattleRecord>(_battle));
+        Assert.InRange(battle.Gold, 1, 250_000);
+        Assert.InRange(battle.Food, 1, 250_000);
+    }
+
+    /// <summary>A won raid on a rival, while the victim is shielded, whose report claims a million of each.</summary>
+    private void RaidARivalClaimingAMillion()
+    {
         _test.Edit(_victim, player => player.ShieldEndTime = _test.Now + Hour);
         var rival = Search(_raider);
         var info = new byte[128];
@@ -335,9 +344,6 @@ public sealed partial class RaidTests : IDisposable
         var report = Request(stars: 3, score: 1100, looted: 1_000_000, fresh: [2, 1, 50], food: 1_000_000);
         (report["uid"], report["cmd"]) = (rival, null);
         Assert.Equal(0, Code(_raider.Call("replay.endBattle", report)));
-        var battle = _test.Server.Context.Store.Transact(db => db.Get<BattleRecord>(_battle));
-        Assert.InRange(battle.Gold, 1, 250_000);
-        Assert.InRange(battle.Food, 1, 250_000);
     }
 
     [Fact]

@@ -55,17 +55,7 @@ public sealed class RevengeAndRankingTests : IDisposable
     public void A_league_report_moves_the_score_by_the_stars_its_score_allows(int score, int star, int change)
     {
         _test.Edit(_me, me => me.AchievePoint = 1_000);
-        _test.Edit<LeagueRecord>(_me, record => record.LeagueScore = 500);
-        _test.Arm(_me, units: (Titans, 20));
-        var start = _me.Call("mission.startLeagueBattle");
-        var report = new
-        {
-            id = (string)start["id"]!,
-            op = (string)start["op"]!,
-            score,
-            star,
-            cmd = new { tr = new[] { new[] { 9, Titans, 20 } } },
-        };
+        var report = StartLeagueBattle(score, star);
         ForgedCalls.LeaveAllAsItWas(
             _test,
             reply => Code(reply) < 0,
@@ -95,17 +85,7 @@ public sealed class RevengeAndRankingTests : IDisposable
             village.Put(BuildingRecord.Create(2, Kinds.GoldStorage, 7, 25, 20, 0));
             village.Put(BuildingRecord.Create(3, Kinds.Barn, 7, 30, 20, 0));
         });
-        _test.Edit<LeagueRecord>(_me, record => record.LeagueScore = 500);
-        _test.Arm(_me, units: (Titans, 20));
-        var start = _me.Call("mission.startLeagueBattle");
-        var report = new
-        {
-            id = (string)start["id"]!,
-            op = (string)start["op"]!,
-            score,
-            star,
-            cmd = new { tr = new[] { new[] { 9, Titans, 20 } } },
-        };
+        var report = StartLeagueBattle(score, star);
         var tier = (int)_me.Call("mission.endLeagueBattle", report)["league"]!;
         var table = _test.Server.Context.Content.Table("TournamentAssets")["tournamentSpcData"]!;
         var reward = (int)(share * (int)table[tier]!["MaxGoldReward"]!);
@@ -173,4 +153,16 @@ public sealed class RevengeAndRankingTests : IDisposable
     private static int Code(JsonObject reply) => (int)reply["code"]!;
 
     private static (int, int) Refusal(JsonObject reply) => (Code(reply), (int?)reply["reason"] ?? 0);
+
+    /// <summary>Begins a league battle at a score of 500 with 20 titans, and the report that ends it so.</summary>
+    private LeagueReport StartLeagueBattle(int score, int star)
+    {
+        _test.Edit<LeagueRecord>(_me, record => record.LeagueScore = 500);
+        _test.Arm(_me, units: (Titans, 20));
+        var start = _me.Call("mission.startLeagueBattle");
+        var cmd = new { tr = new[] { new[] { 9, Titans, 20 } } };
+        return new((string)start["id"]!, (string)start["op"]!, score, star, cmd);
+    }
+
+    private sealed record LeagueReport(string id, string op, int score, int star, object cmd);
 }
