@@ -2,8 +2,8 @@ using Vantor.Protocol;
 
 namespace Vantor.Server;
 
-/// <summary>One frame of the chat link, in the byte kinds that the rooms switch on; the bytes are the client's
-/// <see cref="ChatFrame"/>, so both sides read and write them one way.</summary>
+/// <summary>One frame of the chat link, with the byte kinds that the rooms switch on. The bytes are those of the
+/// client's <see cref="ChatFrame"/>, so that both sides read and write them one way.</summary>
 internal sealed class ChatWire
 {
     public const byte Operation = (byte)ChatFrameKind.Operation;
@@ -12,35 +12,26 @@ internal sealed class ChatWire
     public const byte PayloadKey = 255;
     public const int MaxBytes = ChatFrame.MaxBytes;
 
-    public ChatWire(byte kind, byte code, short returnCode = 0) => (Kind, Code, ReturnCode) = (kind, code, returnCode);
+    private readonly ChatFrame _frame;
 
-    public byte Kind { get; }
-    public byte Code { get; }
-    public short ReturnCode { get; }
-    public Dictionary<byte, object> Parameters { get; } = [];
+    public ChatWire(byte kind, byte code, short returnCode = 0) => _frame = new((ChatFrameKind)kind, code, returnCode);
+
+    private ChatWire(ChatFrame frame) => _frame = frame;
+
+    public byte Kind => (byte)_frame.Kind;
+    public byte Code => _frame.Code;
+    public short ReturnCode => _frame.ReturnCode;
+    public Dictionary<byte, object> Parameters => _frame.Parameters;
 
     public ChatWire With(byte key, object value)
     {
-        Parameters[key] = value;
+        _frame.With(key, value);
         return this;
     }
 
-    public byte[] ToBytes()
-    {
-        var frame = new ChatFrame((ChatFrameKind)Kind, Code, ReturnCode);
-        foreach (var (key, value) in Parameters)
-            frame.With(key, value);
-        return frame.Encode();
-    }
+    public byte[] ToBytes() => _frame.Encode();
 
     /// <summary>Null for anything but one whole operation.</summary>
-    public static ChatWire? ParseOperation(ReadOnlySpan<byte> data)
-    {
-        if (ChatFrame.Decode(data) is not { Kind: ChatFrameKind.Operation } frame)
-            return null;
-        var operation = new ChatWire(Operation, frame.Code);
-        foreach (var (key, value) in frame.Parameters)
-            operation.Parameters[key] = value;
-        return operation;
-    }
+    public static ChatWire? ParseOperation(ReadOnlySpan<byte> data) =>
+        ChatFrame.Decode(data) is { Kind: ChatFrameKind.Operation } frame ? new(frame) : null;
 }
