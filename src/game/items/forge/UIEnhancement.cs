@@ -73,15 +73,7 @@ public sealed class UIEnhancement : ForgeTab
 
     public void onPageChanged(int page) => (mCurPage, mStatus) = (page, UIItemEnums.EnumSk.Init);
 
-    protected override void Update()
-    {
-        if (mStatus == UIItemEnums.EnumSk.Init)
-            Reload();
-        else if (mStatus == UIItemEnums.EnumSk.Loading)
-            LoadOne();
-    }
-
-    void Reload()
+    protected override void Rebuild()
     {
         foreach (var view in mUIBagRefs)
         {
@@ -115,7 +107,7 @@ public sealed class UIEnhancement : ForgeTab
         _ = new GetAutoEnhance(ProcessingMask.Until<bool>(GetAutoEnhanceRet));
     }
 
-    void LoadOne()
+    protected override void LoadOne()
     {
         int at = mCurPage * mCells.Count + loadedCount;
         if (loadedCount >= mCells.Count || at >= mEquipments.Count)
