@@ -31,4 +31,14 @@ public abstract class ForgeTab : Component
 
     /// <summary>Adds the next view, or sets Ready when the page is full or the pieces have run out.</summary>
     protected abstract void LoadOne();
+
+    /// <summary>The index of the page's next piece, or -1, and Ready, once the page is full or the pieces have run out.</summary>
+    protected int NextOnPage(int page, int loaded, int perPage, int count)
+    {
+        int at = loaded + perPage * page;
+        if (loaded < perPage && at < count)
+            return at;
+        mStatus = UIItemEnums.EnumSk.Ready;
+        return -1;
+    }
 }

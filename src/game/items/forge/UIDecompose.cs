@@ -93,12 +93,9 @@ public sealed class UIDecompose : ForgeTab
 
     protected override void LoadOne()
     {
-        int at = mLoadCount + mNumOfPage * mCurPage;
-        if (mLoadCount >= mNumOfPage || at >= mLoadedBagRefs.Count)
-        {
-            mStatus = UIItemEnums.EnumSk.Ready;
+        int at = NextOnPage(mCurPage, mLoadCount, mNumOfPage, mLoadedBagRefs.Count);
+        if (at < 0)
             return;
-        }
         var view = VZItemDataManager.Instance.createUIItemRef(rootItems, rootDrag, mLoadedBagRefs[at]);
         view.evtOnBagRefClick = onEquipmentClick;
         view.cell = mBagCells[mLoadCount];

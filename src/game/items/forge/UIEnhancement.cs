@@ -109,12 +109,9 @@ public sealed class UIEnhancement : ForgeTab
 
     protected override void LoadOne()
     {
-        int at = mCurPage * mCells.Count + loadedCount;
-        if (loadedCount >= mCells.Count || at >= mEquipments.Count)
-        {
-            mStatus = UIItemEnums.EnumSk.Ready;
+        int at = NextOnPage(mCurPage, loadedCount, mCells.Count, mEquipments.Count);
+        if (at < 0)
             return;
-        }
         var view = VZItemDataManager.Instance.createUIItemRef(rootItems, rootDrag, mEquipments[at]);
         view.evtOnBagRefClick = onUIBagRefClick;
         view.cell = mCells[loadedCount];

@@ -172,12 +172,9 @@ public sealed partial class UIIntegrate : ForgeTab
 
     protected override void LoadOne()
     {
-        int at = mLoadedCount + mNumInPage * mCurPage;
-        if (mLoadedCount >= mNumInPage || at >= mPlans.Count)
-        {
-            mStatus = UIItemEnums.EnumSk.Ready;
+        int at = NextOnPage(mCurPage, mLoadedCount, mNumInPage, mPlans.Count);
+        if (at < 0)
             return;
-        }
         var item = mPlans[at];
         var parent = mCurTab == TabSk.Plans ? rootItems : rootBags;
         var view = VZItemDataManager.Instance.createUIItemRef(parent, rootDrag, item);
