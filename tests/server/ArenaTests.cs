@@ -143,6 +143,18 @@ public sealed class ArenaTests : IDisposable
     }
 
     [Fact]
+    public void A_battle_opened_before_its_sides_were_kept_is_reported_as_a_whole_fight_of_the_sides_as_they_stand()
+    {
+        Board();
+        _server.Edit<ArenaRecord>(
+            _client,
+            record => record.ArenaBattle = new ArenaBattle { Id = "0123456789abcdef", Opponent = "arena-30" }
+        );
+        var won = Report("arena-30", 20, "0123456789abcdef");
+        Assert.Equal((1020, 20), ((int)won["score"]!, (int)won["change"]!));
+    }
+
+    [Fact]
     public void Only_a_line_up_that_he_holds_fights_another_player()
     {
         var bare = _server.Login("bare");
