@@ -40,14 +40,14 @@ public static class CityAttacks
         if (own is not null)
         {
             var ownWorld = CityWar.Open(call, CityWarRules.WorldOf(own.Key));
-            CityWar.Hand(call, ownWorld, own, null, now);
-            CityWar.Tell(call, own, CityWatch.CityChangeKind.HolderChanged, now, holderChanged: true);
+            CityCaptures.Hand(call, ownWorld, own, null, now);
+            CityNews.Tell(call, own, CityWatch.CityChangeKind.HolderChanged, now, holderChanged: true);
         }
-        var holder = CityWar.Holder.Of(call, player);
+        var holder = CityHolder.Of(call, player);
         (city.AttackerId, city.AttackerName, city.AttackerGuild) = (player.Id, player.Nickname, holder.GuildId);
         (city.AttackStart, city.AttackEnd) = (now, 0);
         (record.CityAttacking, record.CityAttackedAt) = (city.Key, now);
-        CityWar.Tell(call, city, CityWatch.CityChangeKind.AttackStarted, now);
+        CityNews.Tell(call, city, CityWatch.CityChangeKind.AttackStarted, now);
         return new() { ["hold_uid"] = CityHolders.UidOf(city), ["curr_life"] = city.Defence };
     }
 
@@ -71,7 +71,7 @@ public static class CityAttacks
         score = Math.Min(score, ReportBounds.MostDestroyed(call.Content, CityTown(call, city), damage).Percent);
         int before = city.Defence;
         int loss = Math.Min(before, rules.DefenceLoss(score / 100f));
-        bool taken = CityWar.Strike(call, world, city, CityWar.Holder.Of(call, player), loss, call.Now);
+        bool taken = CityCaptures.Strike(call, world, city, CityHolder.Of(call, player), loss, call.Now);
         WarRecord.Of(call.Db, player.Id).CityAttacking = 0;
         var reward = rules.File["attackReward"]!;
         int crystals = loss / (int)reward["defencePerCrystal"]!;
@@ -79,7 +79,7 @@ public static class CityAttacks
             crystals += (int)
                 reward["capture"]![Math.Min(rules.TierOf(city.Key), reward["capture"]!.AsArray().Count - 1)]!;
         player.EventScore += crystals;
-        CityWar.Tell(call, city, CityWatch.CityChangeKind.AttackEnded, call.Now, taken);
+        CityNews.Tell(call, city, CityWatch.CityChangeKind.AttackEnded, call.Now, taken);
         return new()
         {
             ["event_score"] = crystals,

@@ -67,7 +67,7 @@ public static class ForceMarches
             Force = force,
             Pos = rules.HomeOf(force),
             HpAt = call.Now,
-            Strength = ForceWar.StrengthOf(call.Own<HeroRoster>()),
+            Strength = ForceSquads.StrengthOf(call.Own<HeroRoster>()),
         };
         player.Medals = 0;
         var welcome = rules.Block["welcome"]!;
