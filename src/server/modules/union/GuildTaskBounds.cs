@@ -4,7 +4,7 @@ namespace Vantor.Server;
 
 // What a guild task's progress may be and what it asks for, as the server works them out. Counts that the server
 // sees itself are its own; the rest are bounded by what could have happened since the task was drawn.
-public static partial class GuildTaskBoard
+public static class GuildTaskBounds
 {
     private const int FunctionMask = 0x7ff0ffff;
     private const int ByLongProduction = -1;
@@ -13,7 +13,7 @@ public static partial class GuildTaskBoard
     private const int ByHonourB = -4;
 
     /// <summary>The most progress that the player can have made on the task since it was drawn.</summary>
-    private static long MostProgress(Call call, Player player, MemberTask task)
+    public static long MostProgress(Call call, Player player, MemberTask task)
     {
         var (now, since) = (Deeds.Of(call.Db, player.Id).Tally, task.Base ?? new TaskTally());
         var limits = call.Server.Service<Limits>();
@@ -38,9 +38,9 @@ public static partial class GuildTaskBoard
     }
 
     /// <summary>A task's target as the client works it out, scaled to the town or the honour at its draw.</summary>
-    private static long Target(Call call, JsonNode table, MemberTask task)
+    public static long Target(Call call, JsonNode table, MemberTask task)
     {
-        var difficulty = DifficultyRow(table, task.Id);
+        var difficulty = GuildTaskRewards.DifficultyRow(table, task.Id);
         var complete = (int)difficulty["m_CompleteValue"]!;
         if (complete > 0)
             return complete;
