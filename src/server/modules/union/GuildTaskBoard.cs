@@ -6,7 +6,6 @@ namespace Vantor.Server;
 // Progress is taken as sent up to what the server has seen or could have happened since the draw.
 public static class GuildTaskBoard
 {
-    private const int NotInGuild = -11;
     private const int NotUnlocked = -23;
     private const int NoSuchSlot = -24;
     private const int OtherTask = -41;
@@ -26,7 +25,7 @@ public static class GuildTaskBoard
         var player = call.Player;
         long refresh = NextMidnight(call.Now);
         if (call.Db.Find<Guild>(player.GuildId) is not { } guild)
-            throw new Refusal(NotInGuild, new() { ["time"] = refresh });
+            throw new Refusal(GuildTaskDraws.NotInGuild, new() { ["time"] = refresh });
         var unlocks = GuildTaskDraws.Unlocks(call, guild).TaskUnlockers;
         var tasks = GuildTaskDraws.TasksOf(call, player);
         var list = new JsonArray();
@@ -58,9 +57,7 @@ public static class GuildTaskBoard
     private static JsonObject UpdateTasks(Call call)
     {
         var player = call.Player;
-        var guild = GuildRanks.OwnGuild(call, player, NotInGuild);
-        var unlocks = GuildTaskDraws.Unlocks(call, guild).TaskUnlockers;
-        var tasks = GuildTaskDraws.TasksOf(call, player);
+        var (guild, unlocks, tasks) = GuildTaskDraws.Today(call);
         var table = call.Content.Table("EmpireTask");
         var reply = new JsonObject();
         foreach (var sent in call.Args.Tables("tasks"))
@@ -94,9 +91,7 @@ public static class GuildTaskBoard
     private static JsonObject ChangeTask(Call call)
     {
         var player = call.Player;
-        var guild = GuildRanks.OwnGuild(call, player, NotInGuild);
-        var unlocks = GuildTaskDraws.Unlocks(call, guild).TaskUnlockers;
-        var tasks = GuildTaskDraws.TasksOf(call, player);
+        var (guild, unlocks, tasks) = GuildTaskDraws.Today(call);
         int slot = SlotOf(call.Args.Int("index"));
         var task = tasks.Slots[slot];
         if (unlocks[slot] == "")

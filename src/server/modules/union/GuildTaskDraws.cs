@@ -7,9 +7,17 @@ namespace Vantor.Server;
 public static class GuildTaskDraws
 {
     public const int Slots = 4;
+    public const int NotInGuild = -11;
 
     /// <summary>What the client shows as "nobody" unlocked it.</summary>
     private const string Nobody = "g_000000000";
+
+    /// <summary>The caller's guild, who unlocked its slots today and his tasks, or a refusal when he is in none.</summary>
+    public static (Guild Guild, List<string> Unlocks, MemberTasks Tasks) Today(Call call)
+    {
+        var guild = GuildRanks.OwnGuild(call, call.Player, NotInGuild);
+        return (guild, Unlocks(call, guild).TaskUnlockers, TasksOf(call, call.Player));
+    }
 
     /// <summary>Who unlocked the empire's slots today; a new day starts them afresh.</summary>
     public static GuildTaskUnlocks Unlocks(Call call, Guild guild)

@@ -6,7 +6,6 @@ namespace Vantor.Server;
 public static class GuildTaskSlots
 {
     private const int WrongJob = -31;
-    private const int NotInGuild = -11;
     private const int SlotBought = -21;
     private const int EarlierSlotLocked = -22;
     private const int WrongPrice = -23;
@@ -25,9 +24,7 @@ public static class GuildTaskSlots
     private static JsonObject BuyTask(Call call)
     {
         var player = call.Player;
-        var guild = GuildRanks.OwnGuild(call, player, NotInGuild);
-        var unlocks = GuildTaskDraws.Unlocks(call, guild).TaskUnlockers;
-        GuildTaskDraws.TasksOf(call, player);
+        var (guild, unlocks, _) = GuildTaskDraws.Today(call);
         int slot = GuildTaskBoard.SlotOf(call.Args.Int("index"));
         var row = call.Content.Table("EmpireTask")["m_PurchaseData"]![slot]!;
         if (unlocks[slot] != "")

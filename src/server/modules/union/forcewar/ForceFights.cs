@@ -11,9 +11,7 @@ public static class ForceFights
     [Api("union.joinCity")]
     private static JsonObject JoinCity(Call call)
     {
-        var season = ForceWar.Running(call);
-        var rules = ForceRules.Of(call.Content);
-        var fighter = ForceWar.Own(call, season);
+        var (season, rules, fighter) = ForceWar.Mine(call);
         int city = call.Args.Int("city_id");
         ForceMarches.Unlocked(call, fighter);
         if (fighter.Status != ForceFighter.OnMap && fighter.Pos == city)
@@ -47,9 +45,7 @@ public static class ForceFights
     [Api("union.leftCity")]
     private static JsonObject LeftCity(Call call)
     {
-        var season = ForceWar.Running(call);
-        var rules = ForceRules.Of(call.Content);
-        var fighter = ForceWar.Own(call, season);
+        var (season, rules, fighter) = ForceWar.Mine(call);
         int city = call.Args.Int("city_id");
         ForceMarches.Unlocked(call, fighter);
         if (fighter.Status == ForceFighter.OnMap || fighter.Pos != city)
@@ -78,9 +74,7 @@ public static class ForceFights
     [Api("union.getCityById")]
     private static JsonObject GetCityById(Call call)
     {
-        var season = ForceWar.Running(call);
-        var rules = ForceRules.Of(call.Content);
-        var fighter = ForceWar.Own(call, season);
+        var (season, rules, fighter) = ForceWar.Mine(call);
         int city = call.Args.Int("city_id");
         var uid = call.Player.Id;
         if (fighter.Status == ForceFighter.OnMap || fighter.Pos != city)
@@ -152,9 +146,7 @@ public static class ForceFights
     private static JsonObject Attack(Call call)
     {
         Experience.EarnBattle(call);
-        var season = ForceWar.Running(call);
-        var rules = ForceRules.Of(call.Content);
-        var fighter = ForceWar.Own(call, season);
+        var (season, rules, fighter) = ForceWar.Mine(call);
         int city = call.Args.Int("city_id");
         string foeId = call.Args.Text("defend_uid", maxLength: 64);
         ForceMarches.Unlocked(call, fighter);
@@ -188,10 +180,8 @@ public static class ForceFights
     [Api("union.endPowerAttack")]
     private static JsonObject EndPowerAttack(Call call)
     {
-        var season = ForceWar.Running(call);
-        var rules = ForceRules.Of(call.Content);
+        var (season, rules, fighter) = ForceWar.Mine(call);
         var uid = call.Player.Id;
-        var fighter = ForceWar.Own(call, season);
         string foeId = call.Args.Text("defend_uid", maxLength: 64);
         int attackScore = call.Args.Int("attack_score");
         int defendScore = call.Args.Int("defend_score");
@@ -239,9 +229,7 @@ public static class ForceFights
     [Api("union.recoverHp")]
     private static JsonObject RecoverHp(Call call)
     {
-        var season = ForceWar.Running(call);
-        var rules = ForceRules.Of(call.Content);
-        var fighter = ForceWar.Own(call, season);
+        var (season, rules, fighter) = ForceWar.Mine(call);
         ForceMarches.Unlocked(call, fighter);
         if (
             fighter.Pos != rules.HomeOf(fighter.Force)

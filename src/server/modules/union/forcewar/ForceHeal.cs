@@ -11,9 +11,7 @@ public static class ForceHeal
     /// <summary>The use's "effect": now, and when the next heal is allowed.</summary>
     public static JsonArray Heal(Call call)
     {
-        var season = ForceWar.Running(call);
-        var rules = ForceRules.Of(call.Content);
-        var fighter = ForceWar.Own(call, season);
+        var (season, rules, fighter) = ForceWar.Mine(call);
         if (fighter.HealAt > call.Now)
             throw new Refusal(Cooling, new() { ["t"] = fighter.HealAt });
         if (fighter.Status == ForceFighter.Fighting)

@@ -67,9 +67,7 @@ public sealed class ForceLife
 
     private Random Draw(long at, string uid)
     {
-        int hash = unchecked((int)2166136261);
-        foreach (char c in uid)
-            hash = unchecked((hash ^ c) * 16777619);
+        int hash = unchecked((int)StableHash.Of(uid));
         return _random = new Random(unchecked(_seed * 1_000_003 ^ (int)at * 7919 ^ hash));
     }
 

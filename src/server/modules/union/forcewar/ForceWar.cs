@@ -25,6 +25,13 @@ public static class ForceWar
     public static ForceSeason? Seeded(Transaction db, GameContent content, long now) =>
         ForceRules.Of(content).SeasonAt(now) is { Started: true } season ? db.Find<ForceSeason>(season.Key) : null;
 
+    /// <summary>The running season, its rules and the caller's fighter, or a refusal when he has joined no force.</summary>
+    public static (ForceSeason Season, ForceRules Rules, ForceFighter Fighter) Mine(Call call, int refusal = -1)
+    {
+        var season = Running(call);
+        return (season, ForceRules.Of(call.Content), Own(call, season, refusal));
+    }
+
     /// <summary>The caller's fighter, or a refusal when he has joined no force this season.</summary>
     public static ForceFighter Own(Call call, ForceSeason season, int refusal = -1) =>
         season.Find(call.Player.Id) ?? throw new Refusal(refusal);
