@@ -2,8 +2,8 @@ using System.Text.Json.Nodes;
 
 namespace Vantor.Server;
 
-// The empire's four daily tasks as a member works them: his list, his progress and claims, and a change of task.
-// Progress is taken as sent up to what the server has seen or could have happened since the draw.
+// The empire's four daily tasks: a member's list, his progress and claims, the empire's unlock of a slot and a change
+// of task. Progress is taken as sent up to what the server has seen or could have happened since the draw.
 public static class GuildTaskBoard
 {
     private const int NotUnlocked = -23;
@@ -11,12 +11,25 @@ public static class GuildTaskBoard
     private const int OtherTask = -41;
     private const int AlreadyClaimed = -42;
     private const int NoGems = -1;
+    private const int WrongJob = -31;
+    private const int SlotBought = -21;
+    private const int EarlierSlotLocked = -22;
+    private const int WrongPrice = -23;
+    private const int TooYoung = -25;
+    private const int NoVitality = -2;
 
     private enum SlotState
     {
         Lock = -2,
         Begin = 0,
         Claimed = 2,
+    }
+
+    private enum PurchaseType
+    {
+        Diamond = 1,
+        Pep = 2,
+        Gold = 3,
     }
 
     [Api("union.getTasks")]
@@ -86,6 +99,61 @@ public static class GuildTaskBoard
         return reply;
     }
 
+    /// <summary>The empire unlocks a slot for everyone, each day anew, in order, for diamonds, its vitality or gold.</summary>
+    [Api("union.buyTask")]
+    private static JsonObject BuyTask(Call call)
+    {
+        var player = call.Player;
+        var (guild, unlocks, _) = GuildTaskDraws.Today(call);
+        int slot = SlotOf(call.Args.Int("index"));
+        var row = call.Content.Table("EmpireTask")["m_PurchaseData"]![slot]!;
+        if (unlocks[slot] != "")
+            throw new Refusal(SlotBought);
+        if (slot > 0 && unlocks[slot - 1] == "")
+            throw new Refusal(EarlierSlotLocked);
+        if (player.GuildJob < (int)row["m_JobLimit"]!)
+            throw new Refusal(WrongJob);
+        var type = (PurchaseType)call.Args.Int("type");
+        int price = type switch
+        {
+            PurchaseType.Diamond => (int)row["m_Diamond"]!,
+            PurchaseType.Pep => (int)row["m_Pep"]!,
+            PurchaseType.Gold => (int)row["m_Gold"]!,
+            _ => 0,
+        };
+        if (price <= 0)
+            throw new Refusal(WrongPrice);
+        var reply = new JsonObject();
+        switch (type)
+        {
+            case PurchaseType.Diamond:
+                if (PlayerLevels.Of(player.Exp) < (int)row["m_PlayerLevelLimit"]!)
+                    throw new Refusal(TooYoung);
+                if (player.Gem < price)
+                    throw new Refusal(NoGems, new() { ["gem"] = player.Gem });
+                player.Gem -= price;
+                player.AchievePoint += (int)row["m_RewardHonor"]!;
+                break;
+            case PurchaseType.Pep:
+                if (guild.Stars < price)
+                    throw new Refusal(NoVitality, new() { ["star"] = guild.Stars });
+                guild.Stars -= price;
+                break;
+            case PurchaseType.Gold:
+                // The client syncs its gold before asking and takes it only when this succeeds.
+                if (player.Gold < price)
+                    throw new Refusal(WrongPrice);
+                reply["gold"] = player.Gold -= price;
+                break;
+        }
+        unlocks[slot] = player.Nickname;
+        call.Server.Service<ChatService>()
+            .GuildRooms.PostGuildEvent(call.Db, guild.Id, GuildRooms.GuildEvent.TaskUnlocked, player.Id, slot + 1);
+        reply["gem"] = player.Gem;
+        reply["star"] = guild.Stars;
+        return reply;
+    }
+
     /// <summary>"change" is the slot's changes so far plus one; its price grows by one step with each.</summary>
     [Api("union.changeTask")]
     private static JsonObject ChangeTask(Call call)
@@ -107,7 +175,7 @@ public static class GuildTaskBoard
     }
 
     /// <summary>The slot that a call's "index" (from 1) names, or a refusal.</summary>
-    public static int SlotOf(int index) =>
+    private static int SlotOf(int index) =>
         index is >= 1 and <= GuildTaskDraws.Slots ? index - 1 : throw new Refusal(NoSuchSlot);
 
     private static long NextMidnight(long now) => (now / TimeSpan.SecondsPerDay + 1) * TimeSpan.SecondsPerDay;

@@ -70,3 +70,14 @@ public static class GuildTaskDraws
         };
     }
 }
+
+/// <summary>Who unlocked each of an empire's task slots today, kept under its id.</summary>
+[SplitFrom(typeof(Guild))]
+public sealed class GuildTaskUnlocks : Document
+{
+    /// <summary>The day whose task slots <see cref="TaskUnlockers"/> holds.</summary>
+    public long TaskDay { get; set; } = -1;
+
+    /// <summary>By slot, who unlocked it today; empty while it is locked.</summary>
+    public List<string> TaskUnlockers { get; set; } = [];
+}
