@@ -130,9 +130,15 @@ public sealed class EmpireCastle
 
     public int Used(Func<int, int> housing) => Garrison.Sum(troop => troop.Num * housing(troop.Type));
 
-    public JsonArray GarrisonReply() =>
+    public JsonArray GarrisonReply() => EmpireTroop.ListOf(Garrison);
+}
+
+public sealed record EmpireTroop(int Type, int Level, int Num)
+{
+    /// <summary>Troops as a castle's map and a raid's replay show them.</summary>
+    public static JsonArray ListOf(IEnumerable<EmpireTroop> troops) =>
         Reply.List(
-            Garrison.Select(troop =>
+            troops.Select(troop =>
                 Reply.Of(
                     new
                     {
@@ -144,8 +150,6 @@ public sealed class EmpireCastle
             )
         );
 }
-
-public sealed record EmpireTroop(int Type, int Level, int Num);
 
 /// <summary>A past war's raids, and each side's members as they were when it was seeded.</summary>
 public sealed record EmpirePlan(int Raids, List<List<string>> Members);

@@ -128,18 +128,7 @@ public static class EmpireWarLogs
             ["data"] = Convert.ToBase64String(tape.Map),
             ["gold"] = run.Gold,
             ["oil"] = run.Food,
-            ["garrison"] = Reply.List(
-                run.Garrison.Select(troop =>
-                    Reply.Of(
-                        new
-                        {
-                            type = troop.Type,
-                            level = troop.Level,
-                            num = troop.Num,
-                        }
-                    )
-                )
-            ),
+            ["garrison"] = EmpireTroop.ListOf(run.Garrison),
         };
     }
 
