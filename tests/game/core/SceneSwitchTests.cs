@@ -46,6 +46,9 @@ public sealed class SceneSwitchTests : IDisposable
         else
             _game.Click("ReplayUI/BottomLeft/Return");
         _game.Until(() => VZSceneManager.Active == _game.Home && !CloudFadeUI.IsActive, what: "the village");
+        // A board left so counts as a game given up, as its own close does.
+        if (window == "tile game")
+            _game.OnServer<Vantor.Server.TileRecord>(record => Assert.Equal(0, record.TilePending));
     }
 
     /// <summary>A visit that a window starts where no visit may start is refused, and the clouds raised for it part.</summary>
