@@ -3,8 +3,9 @@ namespace Vantor.UI;
 /// <summary>A title over a centred grid of rewards.</summary>
 public sealed class PopupTipsCard : Component
 {
-    private const float CellScale = 0.8f;
-    private const float CellSize = 88;
+    // A reward card is shrunk to fit a cell, and the cells stand this far apart.
+    private const float CellScale = 0.8f,
+        CellSize = 88;
     private const int CellsPerLine = 7;
     private const float RibbonWidth = 420;
 
