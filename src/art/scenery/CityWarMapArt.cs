@@ -10,8 +10,8 @@ public static class CityWarMapArt
     public const int Size = 384;
 
     // Every wave repeats a power of two times across the tile, so its edges meet.
-    private const int Broad = 4,
-        Fine = 16;
+    private const int Broad = 4;
+    private const int Fine = 16;
 
     [Art(ArtAreas.CityWar)]
     private static void Declare(Catalog art) => art.Painting(Path, Sheet.Tiled, Size, Size, Ground);

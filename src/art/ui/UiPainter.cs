@@ -9,9 +9,9 @@ public static class UiPainter
     public const string Ink = "#3a1f10";
 
     // In units of the drawing.
-    private const float OutlineWidth = 1.7f,
-        ShadowDrop = 1.5f,
-        BevelDepth = 3;
+    private const float OutlineWidth = 1.7f;
+    private const float ShadowDrop = 1.5f;
+    private const float BevelDepth = 3;
 
     // Leaves room for the outline and shadow around a symbol that fills its box.
     private const float SymbolScale = 0.94f;

@@ -4,9 +4,9 @@ namespace Vantor.Widgets;
 internal struct Glide
 {
     // Spring rates, a second: coasting within the ends, coasting beyond them, and the pull back inside.
-    private const float Friction = 4,
-        BrakeBeyondEnd = 30,
-        SpringStrength = 14;
+    private const float Friction = 4;
+    private const float BrakeBeyondEnd = 30;
+    private const float SpringStrength = 14;
 
     /// <summary>The share of a drag further beyond its ends that content follows.</summary>
     private const float Resistance = 0.4f;
@@ -15,8 +15,8 @@ internal struct Glide
     private const float SpeedSmoothing = 25;
 
     // Content rests below this speed, in units a second, and this near its ends.
-    private const float RestSpeed = 6,
-        Close = 0.2f;
+    private const float RestSpeed = 6;
+    private const float Close = 0.2f;
 
     private Vector2 _dragged;
     private Vector2 _pending;

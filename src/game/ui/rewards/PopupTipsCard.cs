@@ -4,8 +4,8 @@ namespace Vantor.UI;
 public sealed class PopupTipsCard : Component
 {
     // A reward card is shrunk to fit a cell, and the cells stand this far apart.
-    private const float CellScale = 0.8f,
-        CellSize = 88;
+    private const float CellScale = 0.8f;
+    private const float CellSize = 88;
     private const int CellsPerLine = 7;
     private const float RibbonWidth = 420;
 

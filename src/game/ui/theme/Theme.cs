@@ -4,13 +4,13 @@ namespace Vantor.UI;
 public static class Theme
 {
     // The space between controls, and the heights of a button and of a tab.
-    public const float Gap = 8,
-        ButtonHeight = 56,
-        TabHeight = 44;
+    public const float Gap = 8;
+    public const float ButtonHeight = 56;
+    public const float TabHeight = 44;
 
     /// <summary>The largest window that a 4:3 screen shows whole.</summary>
-    public const float FullWidth = 840,
-        FullHeight = 604;
+    public const float FullWidth = 840;
+    public const float FullHeight = 604;
 
     public static readonly Color Ink = Color.Hex(0x4a2a14);
     public static readonly Color FadedInk = Color.Hex(0x86603a);
