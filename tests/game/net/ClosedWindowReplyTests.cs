@@ -10,9 +10,55 @@ namespace Vantor.Tests.Net;
 public sealed class ClosedWindowReplyTests : Village.VillageTest
 {
     private const string Meat = "2010001";
+    private const string CaesarSoul = "3020001";
+    private const string AthenaSoul = "3020002";
+    private const string Sword = "1030011";
     private static readonly string QuickStrip = GameSession.BagScreen[..^"Root/".Length] + "QuickLevelUp/ItemRoot/";
 
     private static VZItemDataManager Items => VZItemDataManager.Instance;
+
+    private static UIBlacksmithshopCreator Forge =>
+        SceneObject.Find("EnhancementIntegrateDecomposeUIRoot(Clone)")!.Get<UIBlacksmithshopCreator>()!;
+
+    private static int[] Swords() =>
+        [
+            Items.SelfData.items.Count(item => item.item_code == Sword),
+            Items.SelfData.items.Where(item => item.item_code == Sword).Max(item => item.level),
+            Items.GetItemCount(ItemCodes.Iron),
+            Items.SelfData.items.Count(QVUtility.CheckInEnhancement),
+        ];
+
+    /// <summary>Puts swords of these levels and some iron into the bag, and opens the forge at a page.</summary>
+    private static void OpenForge(GameSession game, int mode, params int[] levels)
+    {
+        game.OnServer(
+            (db, player) =>
+            {
+                var items = db.Get<Vantor.Server.Bag>(player.Id).Items;
+                items.RemoveAll(item => item.Code is Sword or ItemCodes.Iron);
+                foreach (
+                    var (level, stack, code) in levels
+                        .Select(level => (level, 1, Sword))
+                        .Append((0, 900, ItemCodes.Iron))
+                )
+                    items.Add(
+                        new()
+                        {
+                            Code = code,
+                            Level = level,
+                            Stack = stack,
+                            Position = items.Count,
+                        }
+                    );
+            }
+        );
+        game.Restart();
+        UIBlacksmithshopCreator.create().Open(mode);
+        game.Until(() =>
+            (mode == UIBlacksmithshopCreator.ModeEnhance ? Forge.Enhancement.Status : Forge.Integrate.Status)
+            == UIItemEnums.EnumSk.Ready
+        );
+    }
 
     /// <summary>
     /// How the window is reached, what the player does in it, and the figures of the state that the reply must write,
@@ -50,6 +96,71 @@ public sealed class ClosedWindowReplyTests : Village.VillageTest
                     Me.heroDict[HID_Centurion].level * 1_000_000 + Me.heroDict[HID_Centurion].exp,
                     Items.GetItemCount(Meat),
                 ]
+        ),
+        ["a hero hired for his souls"] = new(
+            game =>
+            {
+                game.GiveHeroes(3, HID_Centurion);
+                game.GiveItems((AthenaSoul, 20));
+                HeroUI.Init(None);
+            },
+            game =>
+            {
+                game.Click(GameSession.HeroCards + HID_Athena);
+                game.AnswerDialog(true);
+                game.Run(0.5);
+            },
+            () => HeroUI.instance!,
+            () => [Me.heroDict.ContainsKey(HID_Athena) ? 1 : 0, Items.GetItemCount(AthenaSoul)]
+        ),
+        ["a hero's star raised"] = new(
+            game =>
+            {
+                game.GrantTown(6);
+                game.Grant(new Plot(BID_Barn, 11, 8, 30));
+                game.GiveHeroes(3, HID_Centurion);
+                game.GiveItems((CaesarSoul, 2));
+                game.Home.ChangeResource(Resource.RESOURCE_Food, 250000, ChangeReason.Bought);
+                HeroUI.Init(HID_Centurion);
+                game.Click(GameSession.BagScreen + "3-buttons/1-btnStarUp");
+            },
+            game =>
+            {
+                game.Click(GameSession.HeroWindow + "2-StarUp/Detail/BtnUpStar");
+                game.AnswerDialog(true);
+                game.Run(0.5);
+            },
+            () => HeroUI.instance!,
+            () => [Me.heroDict[HID_Centurion].starValue, Me.GetFood(), Items.GetItemCount(CaesarSoul)]
+        ),
+        ["a sword enhanced"] = new(
+            game => OpenForge(game, UIBlacksmithshopCreator.ModeEnhance, 4),
+            game =>
+            {
+                var enhance = Forge.Enhancement;
+                game.Click(enhance.mUIBagRefs.Single(view => view.itRef.item_code == Sword).Object);
+                game.Click("EnhancementIntegrateDecomposeUIRoot(Clone)/Panel/3-Tabs-00-Enhance/enhance-uis/Enhance");
+                game.AnswerDialog(true);
+                game.Run(0.5);
+            },
+            () => Forge,
+            () => Swords()[2..]
+        ),
+        ["a sword integrated"] = new(
+            game => OpenForge(game, UIBlacksmithshopCreator.ModeIntegrate, 0, 5),
+            game =>
+            {
+                var integrate = Forge.Integrate;
+                UIItemRef Plan(int level) =>
+                    integrate.mUIPlans.Single(view => view.itRef.item_code == Sword && view.itRef.level == level);
+                game.Click(Plan(0).Object);
+                game.Drag(Driver.ScreenPoint(Plan(5).Object), Driver.ScreenPoint(integrate.RequirementsCell[0].Object));
+                game.Click(
+                    "EnhancementIntegrateDecomposeUIRoot(Clone)/Panel/3-Tabs-01-Integrage/integrage-uis/InfoBase/6-btnIntegrage"
+                );
+            },
+            () => Forge,
+            () => Swords()[..2]
         ),
         ["a gift mail taken"] = new(
             game =>
