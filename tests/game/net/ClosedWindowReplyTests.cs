@@ -13,6 +13,7 @@ public sealed class ClosedWindowReplyTests : Village.VillageTest
     private const string CaesarSoul = "3020001";
     private const string AthenaSoul = "3020002";
     private const string Sword = "1030011";
+    private const QVObjectID ShopArticle = (QVObjectID)8002;
     private static readonly string QuickStrip = GameSession.BagScreen[..^"Root/".Length] + "QuickLevelUp/ItemRoot/";
 
     private static VZItemDataManager Items => VZItemDataManager.Instance;
@@ -161,6 +162,34 @@ public sealed class ClosedWindowReplyTests : Village.VillageTest
             },
             () => Forge,
             () => Swords()[..2]
+        ),
+        ["an article bought in the empire's shop"] = new(
+            game =>
+            {
+                game.OnServer((_, player) => player.CastleRepaired = true);
+                var guilds = VZGuildManager.instance;
+                game.AwaitGuild(guilds.GetCanJoinGuildList, "the join list");
+                var empire = VZPlayerManager.instance.guildJoin.First(guild => guild.RequirementId == -1);
+                Assert.True(game.AwaitGuild(done => guilds.JoinGuild(empire.UnionID!, done), "the join"));
+                game.Server.Context.Store.Transact(db =>
+                {
+                    db.Get<Vantor.Server.Guild>(empire.UnionID!).Stock[(int)ShopArticle] = 1;
+                    Vantor.Server.GuildMember.Of(db, Me.GUID).GuildContribution = 100;
+                });
+                game.Restart();
+                EmpireAndRankUI.instance!.Init(EmpireAndRankUI.Page.EmpireShop);
+            },
+            game =>
+            {
+                var article = game.Find("EmpireShop/List/Grid")
+                    .Children.Select(card => card.Get<EmpireShopCard>())
+                    .First(card => card?.mData.m_Id == ShopArticle)!;
+                game.Click(article.GrayBuyButton.Object);
+                game.AnswerDialog(true);
+                game.Run(0.5);
+            },
+            () => EmpireAndRankUI.Existing!,
+            () => [Me.MyEmpire.myDonate, Me.GetEmpireShopNum(ShopArticle), Items.GetItemCount("2010003")]
         ),
         ["a gift mail taken"] = new(
             game =>
