@@ -34,26 +34,9 @@ public sealed class ClosedWindowReplyTests : Village.VillageTest
     {
         game.OnServer(
             (db, player) =>
-            {
-                var items = db.Get<Vantor.Server.Bag>(player.Id).Items;
-                items.RemoveAll(item => item.Code is Sword or ItemCodes.Iron);
-                foreach (
-                    var (level, stack, code) in levels
-                        .Select(level => (level, 1, Sword))
-                        .Append((0, 900, ItemCodes.Iron))
-                )
-                    items.Add(
-                        new()
-                        {
-                            Code = code,
-                            Level = level,
-                            Stack = stack,
-                            Position = items.Count,
-                        }
-                    );
-            }
+                db.Get<Vantor.Server.Bag>(player.Id).Items.RemoveAll(item => item.Code is Sword or ItemCodes.Iron)
         );
-        game.Restart();
+        game.GiveItems([.. levels.Select(level => (Sword, level, 1)), (ItemCodes.Iron, 0, 900)]);
         UIBlacksmithshopCreator.create().Open(mode);
         game.Until(() =>
             (mode == UIBlacksmithshopCreator.ModeEnhance ? Forge.Enhancement.Status : Forge.Integrate.Status)
