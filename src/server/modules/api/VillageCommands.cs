@@ -28,6 +28,15 @@ public static class VillageCommands
         return [];
     }
 
+    [Api("api.changeShield")]
+    private static JsonObject ChangeShield(Call call)
+    {
+        // Only ever shorter, and only the caller's own: a longer shield is bought.
+        Args.Require(call.Args.Text("uid") == call.Player.Id, "uid");
+        call.Player.ShieldEndTime = Math.Min(call.Player.ShieldEndTime, call.Args.Long("timestamp", min: 0));
+        return [];
+    }
+
     [Api("api.speedup")]
     private static JsonObject BoostTraining(Call call)
     {

@@ -122,4 +122,18 @@ public static class ItemBag
         inventory.Bag.Items.Remove(inventory.Loose(call.Args.Text("item_guid")));
         return [];
     }
+
+    [Api("item.dropItems")]
+    private static JsonObject Drop(Call call)
+    {
+        var used = new Inventory(call).Take(call.Args.Text("item_code"), call.Args.Int("num", min: 1));
+        return new() { ["use_items"] = Inventory.ToReply(used) };
+    }
+
+    [Api("item.clearItems")]
+    private static JsonObject Clear(Call call)
+    {
+        new Inventory(call).Bag.Items.RemoveAll(item => item.IsLoose());
+        return [];
+    }
 }
