@@ -66,10 +66,13 @@ public sealed class TrainingWindowTests : Village.VillageTest
             Game.Click(GameSession.TrainingCard(id));
         Assert.Equal("B00X3 B01X1", Cards);
 
+        int gems = Me.GetGem();
         Hold(Queue + "/B00", 2);
         Assert.Equal(("B00X1", food - Trainables.TrainingCost(AID_Archer)), (Cards, Me.GetFood()));
         Game.SyncAndRestart();
         Assert.Equal((0, 1), (Troops.GetTrainingCount(AID_Footman), Troops.GetTrainingCount(AID_Archer)));
+        // The last footman's refund went with the sync that emptying his entry sent, so the server kept it all.
+        Assert.Equal((food - Trainables.TrainingCost(AID_Archer), gems), (Me.GetFood(), Me.GetGem()));
     }
 
     [Fact]
