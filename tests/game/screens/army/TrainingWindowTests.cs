@@ -66,13 +66,30 @@ public sealed class TrainingWindowTests : Village.VillageTest
             Game.Click(GameSession.TrainingCard(id));
         Assert.Equal("B00X3 B01X1", Cards);
 
-        int gems = Me.GetGem();
         Hold(Queue + "/B00", 2);
         Assert.Equal(("B00X1", food - Trainables.TrainingCost(AID_Archer)), (Cards, Me.GetFood()));
         Game.SyncAndRestart();
         Assert.Equal((0, 1), (Troops.GetTrainingCount(AID_Footman), Troops.GetTrainingCount(AID_Archer)));
-        // The last footman's refund went with the sync that emptying his entry sent, so the server kept it all.
-        Assert.Equal((food - Trainables.TrainingCost(AID_Archer), gems), (Me.GetFood(), Me.GetGem()));
+    }
+
+    [Fact]
+    public void CancellingTheLastUnitOfAnEntrySendsItsRefundWithTheCancel()
+    {
+        Game.SetUpVillage((BID_TownCenter, 6, 10, 10), (BID_Barracks, 5, 20, 20), (BID_MilitaryCamp, 4, 26, 20));
+        // A total that the village could have come by, not the stores' fill, so that the server bounds it.
+        Game.OnServer((_, player) => player.Food = 2_000);
+        Game.Restart();
+        Game.OpenTraining();
+        var (food, gems) = (Me.GetFood(), Me.GetGem());
+        Game.Click(GameSession.TrainingCard(AID_Griffin));
+
+        // Emptying the entry syncs the training and its cancel at once; the refund must be in that batch too, or the
+        // next brings it after the server has closed the batch's account.
+        Game.Click(Queue + "/B00");
+        Game.SyncAndRestart();
+        var (storedFood, storedGems) = (0, 0);
+        Game.OnServer((_, player) => (storedFood, storedGems) = (player.Food, player.Gem));
+        Assert.Equal((food, gems, food, gems), (Me.GetFood(), Me.GetGem(), storedFood, storedGems));
     }
 
     [Fact]
