@@ -3,8 +3,8 @@ namespace Vantor.Server;
 /// <summary>
 /// Between syncs the village's gold and food rise by no more than the collectors that it emptied made, what the
 /// server let it take (<see cref="Earnings"/>), what the batch's cancellations and cleared obstacles give back, and what
-/// it bought with diamonds, which the server charges at its own price; and never past what its stores hold. A claim
-/// above that is cut down to it, so the rest of the batch stands.
+/// it reports buying with diamonds, which the server charges at its own price; and never past what its stores hold. A
+/// claim above that is cut down to it, so the rest of the batch stands.
 /// </summary>
 internal sealed class Income(Dictionary<int, JsonObject> before, int gold, int food, long earliest)
 {
