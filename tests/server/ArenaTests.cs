@@ -103,6 +103,57 @@ public sealed class ArenaTests : IDisposable
         Assert.Equal(result == -54387 ? 0 : 1, _server.Read<ArenaRecord>(_client).ArenaRecent.Count);
     }
 
+    /// <summary>
+    /// A beginner's hero against six of the toughest at the top level: the heroes he held at the challenge cannot take
+    /// their hit points in a moment, so a win reported that soon counts as the loss it must have been, for both
+    /// sides; given a fight's time it stands. Heroes levelled after the challenge do not fight in it.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false, -10)]
+    [InlineData(2, false, -10)]
+    [InlineData(2, true, -10)]
+    [InlineData(60, false, 20)]
+    public void A_win_counts_only_if_his_heroes_could_have_fought_it_in_the_time(int seconds, bool levelled, int change)
+    {
+        var other = _server.Login("other");
+        int[] toughest = [603, 608, 601, 605, 609, 607];
+        _server.Edit<HeroRoster>(
+            other,
+            roster =>
+                roster.Heroes = [
+                    .. toughest.Select(
+                        (id, place) =>
+                            new Hero
+                            {
+                                Id = id,
+                                Level = 60,
+                                PvpPosition = place,
+                            }
+                    ),
+                ]
+        );
+        var battle = Challenge(other.Uid);
+        if (levelled)
+            _server.Edit<HeroRoster>(_client, roster => roster.Heroes[0].Level = 60);
+        _server.Now += seconds;
+
+        var reply = Report(other.Uid, 20, battle);
+        Assert.Equal((1000 + change, change), ((int)reply["score"]!, (int)reply["change"]!));
+        Assert.Equal(1000 - change, _server.Read<ArenaRecord>(other).ArenaScore);
+    }
+
+    [Fact]
+    public void A_battle_opened_before_its_sides_were_kept_is_reported_as_a_whole_fight_of_the_sides_as_they_stand()
+    {
+        Board();
+        _server.Edit<ArenaRecord>(
+            _client,
+            record => record.ArenaBattle = new ArenaBattle { Id = "0123456789abcdef", Opponent = "arena-30" }
+        );
+        var won = Report("arena-30", 20, "0123456789abcdef");
+        Assert.Equal((1020, 20), ((int)won["score"]!, (int)won["change"]!));
+    }
+
     [Fact]
     public void Only_a_line_up_that_he_holds_fights_another_player()
     {

@@ -232,6 +232,44 @@ public sealed class CityWarTests : IDisposable
         Assert.Equal((0, 9000, 0), ((int)end["code"]!, (int)end["curr_life"]!, (int)end["event_score"]!));
     }
 
+    /// <summary>
+    /// A garrison's town centre of the fourth level holds 5,000 of each, which the battle takes whole, and the war
+    /// pays 10 more at that level; the village keeps them, so the next sync may bring them, once, and only from a
+    /// force that could reach them.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 5010)]
+    [InlineData(false, 0)]
+    public void The_next_sync_brings_what_the_raid_took_of_the_town_centre_and_the_reward_once(bool army, int kept)
+    {
+        int key = FreeVillage(defence: 9000);
+        _server.Now = Noon + 60;
+        _server.Edit(
+            _ann,
+            player =>
+            {
+                (player.Gold, player.Food, player.Gem) = (0, 0, 0);
+                if (!army)
+                    player.Army.Storage.Clear();
+            }
+        );
+        _server.Server.Context.Store.Transact(db =>
+        {
+            var village = new Village(db, _ann.Uid);
+            village.Put(BuildingRecord.Create(90, Kinds.GoldStorage, 5, 30, 30, 0));
+            village.Put(BuildingRecord.Create(91, Kinds.Barn, 5, 34, 30, 0));
+        });
+        Attack(key);
+        _server.Now += 60;
+        Assert.Equal(0, (int)End(key, 100)["code"]!);
+        foreach (var claim in new[] { 5010, 10_020 })
+        {
+            Assert.Equal(0, (int)_ann.Call("api.cmdsCall", new { gold = claim, oil = claim })["code"]!);
+            var player = _server.Read(_ann);
+            Assert.Equal((kept, kept, 0), (player.Gold, player.Food, player.Gem));
+        }
+    }
+
     [Fact]
     public void A_partial_raid_lowers_the_defence_by_the_curve_and_keeps_the_holder()
     {

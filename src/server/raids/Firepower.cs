@@ -27,7 +27,8 @@ public sealed class Firepower(GameContent content)
             ? Spell(trainingId + SpellIdOffset, level, count)
             : Troop(trainingId + Kinds.FirstTroopId - Kinds.FirstTroop, level, count);
 
-    public Firepower Troop(int objectId, int level, int count)
+    /// <param name="factor">What makes each strike of these troops harder than the tables say.</param>
+    public Firepower Troop(int objectId, int level, int count, double factor = 1)
     {
         if (content.Member("Avatars", "id", objectId) is not { } row)
             return this;
@@ -35,14 +36,17 @@ public sealed class Firepower(GameContent content)
         var interval = Math.Max(0.1, (double?)row["attackInterval"] ?? 1);
         var bonus = Math.Max(1, (double?)row["additionalEffect"] ?? 1);
         var splash = (double?)row["areaAttackRange"] > 0 ? Reach : 1;
-        _perSecond += count * attack / interval * bonus * splash;
+        _perSecond += count * attack / interval * bonus * splash * factor;
         return this;
     }
 
-    public Firepower Spell(int magicId, int level, int count)
+    public Firepower Spell(int magicId, int level, int count) =>
+        Bursts(count, (double?)Level(content.Member("TemplePreData", "magicID", magicId), level)?["damage"] ?? 0);
+
+    /// <summary>Bursts of so much damage each, every one reaching several targets.</summary>
+    public Firepower Bursts(int count, double damage)
     {
-        var row = content.Member("TemplePreData", "magicID", magicId);
-        _bursts += count * Reach * ((double?)Level(row, level)?["damage"] ?? 0);
+        _bursts += count * Reach * Math.Max(0, damage);
         return this;
     }
 
@@ -51,12 +55,17 @@ public sealed class Firepower(GameContent content)
         if (content.Member("Heroes", "id", heroId) is not { } row)
             return this;
         var interval = Math.Max(0.1, (double?)row["attackInterval"] ?? 1);
-        double Best(string key) =>
-            row["upgradeData"]!.AsArray().Max(step => (double)step![key]! + (double)step["up" + Capital(key)]! * level);
-        _perSecond += Best("attackValue") / interval;
-        _bursts += Reach * Best("skillValue");
+        _perSecond += Best(row, "attackValue", level) / interval;
+        _bursts += Reach * Best(row, "skillValue", level);
         return this;
     }
+
+    /// <summary>The hardest that a hero of that level strikes with his skill, at any star.</summary>
+    public static double HeroSkill(GameContent content, int heroId, int level) =>
+        content.Member("Heroes", "id", heroId) is { } row ? Best(row, "skillValue", level) : 0;
+
+    private static double Best(JsonObject row, string key, int level) =>
+        row["upgradeData"]!.AsArray().Max(step => (double)step![key]! + (double)step["up" + Capital(key)]! * level);
 
     /// <summary>The fewest hit points that a hero of that level has, at any star.</summary>
     public static double HeroHp(GameContent content, int heroId, int level) =>

@@ -167,13 +167,7 @@ public class CityWarScenarioTests
     public void A_city_attack_moves_no_honour_whatever_the_raid_before_it_staked()
     {
         using var game = GameSession.Start();
-        game.SetUpVillage((BID_TownCenter, 5, 10, 10), (BID_Barracks, 3, 20, 20));
-        game.OnServer((_, player) => player.AchievePoint = 500);
-        game.SyncAndRestart(ToTheWar);
-        game.EnterCityWorld(SouthItaly);
-        game.Click("CityWarRoot/AnchorTL/Return");
-        game.Until(() => BattleChooseUI.instance!.ShowsModes && !CloudFadeUI.IsActive, what: "the modes");
-        game.JoinSeededGuild(SouthItaly);
+        IntoTheWar(game, player => player.AchievePoint = 500);
 
         // A lost raid leaves its stakes behind, and the honour that it cost.
         game.GiveArmy((AID_Footman, 2));
@@ -195,5 +189,48 @@ public class CityWarScenarioTests
 
         Assert.Equal(honour, Me.GetAcheivePoint());
         game.OnServer((_, player) => Assert.Equal(honour, player.AchievePoint));
+    }
+
+    [Fact]
+    public void What_a_city_attack_loots_stays_in_the_village_through_the_sync_after_it()
+    {
+        using var game = GameSession.Start();
+        // Stores with room, and diamonds that a sync could take for gold that the server did not count.
+        IntoTheWar(
+            game,
+            player => (player.Gold, player.Food, player.Gem) = (1000, 1000, 500),
+            (BID_GoldStorage, 5, 6, 12),
+            (BID_Barn, 5, 6, 16)
+        );
+        game.GiveArmy((AID_Footman, 150), (AID_Archer, 100));
+        game.EnterCityWorld(SouthItaly);
+        VZBattleSceneManager city = game.AttackCity(game.WeakestFreeVillage());
+        (int gold, int food) = (Me.GetGold(), Me.GetFood());
+        game.DeployAround((AID_Footman, 18), (AID_Archer, 12));
+        game.FinishRaid();
+        // The garrison's town centre gives up its store whole, and the war adds its small reward.
+        (int goldTaken, int foodTaken) = (city.goldPlundered, city.foodPlundered);
+        Assert.True(goldTaken > CityWarData.sPredefinedData.GetAttackReward(city.townCenter!.level));
+        game.Click("CityResultUIRoot/Home");
+        game.AwaitMode(GameMode.MODE_Build);
+
+        Holdings.Compare(game);
+        Assert.Equal((gold + goldTaken, food + foodTaken, 500), (Me.GetGold(), Me.GetFood(), Me.GetGem()));
+    }
+
+    /// <summary>A town centre 5 village in the war window, its player in the seeded guild that holds the most cities.</summary>
+    private static void IntoTheWar(
+        GameSession game,
+        Action<Vantor.Server.Player> change,
+        params (QVObjectID Kind, int Level, int X, int Y)[] more
+    )
+    {
+        game.SetUpVillage([(BID_TownCenter, 5, 10, 10), (BID_Barracks, 3, 20, 20), .. more]);
+        game.OnServer((_, player) => change(player));
+        game.SyncAndRestart(ToTheWar);
+        game.EnterCityWorld(SouthItaly);
+        game.Click("CityWarRoot/AnchorTL/Return");
+        game.Until(() => BattleChooseUI.instance!.ShowsModes && !CloudFadeUI.IsActive, what: "the modes");
+        game.JoinSeededGuild(SouthItaly);
     }
 }

@@ -26,7 +26,9 @@ public sealed class ItemCatalog
     /// <summary>Every row, in the table's order.</summary>
     public IEnumerable<ItemRow> Rows => _rows.Values;
 
-    public ItemRow this[string code] => _rows.GetValueOrDefault(code) ?? throw new Refusal(ItemRefusals.UnknownCode);
+    public ItemRow this[string code] => Find(code) ?? throw new Refusal(ItemRefusals.UnknownCode);
+
+    public ItemRow? Find(string code) => _rows.GetValueOrDefault(code);
 
     /// <summary>The diamonds that the next cells cost at a capacity.</summary>
     public int CellPrice(int capacity)

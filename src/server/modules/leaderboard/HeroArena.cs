@@ -67,7 +67,7 @@ public static class HeroArena
         if (!call.Own<HeroRoster>().InArena)
             throw new Refusal(NoLineUp);
         arena.SpendChance();
-        var battle = new ArenaBattle { Id = Document.NewId()[..16], Opponent = guid };
+        var battle = ArenaLineUps.Open(call, guid);
         arena.Record.ArenaBattle = battle;
         return new() { ["b_id"] = battle.Id, ["energy"] = arena.Record.ArenaEnergy };
     }
@@ -80,8 +80,9 @@ public static class HeroArena
         if (record.ArenaBattle is not { } battle || battle.Id != id || battle.Opponent != guid)
             throw new Refusal(record.ArenaClosed.Contains(id) ? SentAlready : NeverSent);
         var table = call.Content.Table("PVPAssets");
+        // A win that the attacker's side could not have fought in the time is counted as the loss it must have been.
         int delta =
-            result == (int)table["pvpWin"]! ? WinPoints
+            result == (int)table["pvpWin"]! ? (ArenaBound.CouldWin(call, battle) ? WinPoints : -LossPoints)
             : result == (int)table["pvpFailed"]! ? -LossPoints
             : result == UnknownObject ? 0
             : throw new MalformedRequest("result");

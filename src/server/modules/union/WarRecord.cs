@@ -12,6 +12,9 @@ public sealed class WarRecord : Document
     /// <summary>The city of his open attack, 0 for none.</summary>
     public int CityAttacking { get; set; }
 
+    /// <summary>What that attack may carry off, by the defending village as it began.</summary>
+    public Loot? CityLoot { get; set; }
+
     /// <summary>The empire raid under way, until its end report.</summary>
     public EmpireRaidRun? EmpireRaid { get; set; }
 

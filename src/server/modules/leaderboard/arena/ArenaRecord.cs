@@ -38,9 +38,27 @@ public sealed class ArenaRecord : Document
     }
 }
 
-/// <summary>An arena battle from its challenge until its report.</summary>
+/// <summary>An arena battle from its challenge until its report, with both sides as they stood at the challenge.</summary>
 public sealed class ArenaBattle
 {
     public string Id { get; init; } = "";
     public string Opponent { get; init; } = "";
+
+    /// <summary>When the challenge was granted, by the server clock; 0 for a battle opened before it was kept.</summary>
+    public long Started { get; init; }
+
+    public List<ArenaFighter> Attackers { get; init; } = [];
+    public List<ArenaFighter> Defenders { get; init; } = [];
+
+    /// <summary>The troop skills that the attacker arranged, as many as his bag held of each.</summary>
+    public List<ArenaSkill> Skills { get; init; } = [];
 }
+
+/// <summary>A hero in a line-up, and the squad that his recall piece calls, if he wears one.</summary>
+public sealed record ArenaFighter(int Id, int Level, ArenaSquad? Squad = null);
+
+/// <param name="Troop">The troop's object id.</param>
+/// <param name="Factor">What the piece's level adds to each troop's damage.</param>
+public sealed record ArenaSquad(int Troop, int Level, int Count, double Factor);
+
+public sealed record ArenaSkill(string Code, int Level, int Held);

@@ -9,4 +9,15 @@ public sealed class SkillBook : Document
 
     /// <summary>The item codes of the troop skills arranged for hero fights.</summary>
     public List<string> ArrangedSkills { get; set; } = [];
+
+    /// <summary>The level that a troop skill's experience has reached, as the client works it out.</summary>
+    public int LevelOf(string code)
+    {
+        var (exp, level) = (SkillExp.GetValueOrDefault(code), 1);
+        while (exp >= Need(level))
+            exp -= Need(level++);
+        return level;
+
+        static int Need(int level) => (int)MathF.Ceiling((3 * MathF.Pow(level, 1.8f) + 2 * level + 18) / 10);
+    }
 }

@@ -47,6 +47,7 @@ public static class CityAttacks
         (city.AttackerId, city.AttackerName, city.AttackerGuild) = (player.Id, player.Nickname, holder.GuildId);
         (city.AttackStart, city.AttackEnd) = (now, 0);
         (record.CityAttacking, record.CityAttackedAt) = (city.Key, now);
+        record.CityLoot = CityLoot.Defending(call, city).Most(rules, call.Content);
         CityWar.Tell(call, city, CityWatch.CityChangeKind.AttackStarted, now);
         return new() { ["hold_uid"] = CityHolders.UidOf(city), ["curr_life"] = city.Defence };
     }
@@ -68,11 +69,17 @@ public static class CityAttacks
             throw new Refusal(-1);
         // The report names no deployment, so the whole army bounds what fell in the time since the attack began.
         var damage = ReportBounds.WholeArmy(call).Damage(call.Now - city.AttackStart);
-        score = Math.Min(score, ReportBounds.MostDestroyed(call.Content, CityTown(call, city), damage).Percent);
+        var defending = CityLoot.Defending(call, city);
+        var most = ReportBounds.MostDestroyed(call.Content, defending.Town, damage);
+        score = Math.Min(score, most.Percent);
         int before = city.Defence;
         int loss = Math.Min(before, rules.DefenceLoss(score / 100f));
         bool taken = CityWar.Strike(call, world, city, CityWar.Holder.Of(call, player), loss, call.Now);
-        WarRecord.Of(call.Db, player.Id).CityAttacking = 0;
+        var record = WarRecord.Of(call.Db, player.Id);
+        // The village keeps what the battle took, so its next sync may rise by as much as the force could reach.
+        var loot = record.CityLoot ?? defending.Most(rules, call.Content);
+        Earnings.Credit(call, Loot.Within(loot.Gold, most.Loot), Loot.Within(loot.Food, most.Loot));
+        (record.CityAttacking, record.CityLoot) = (0, null);
         var reward = rules.File["attackReward"]!;
         int crystals = loss / (int)reward["defencePerCrystal"]!;
         if (taken)
@@ -87,15 +94,6 @@ public static class CityAttacks
             ["shield_end_ts"] = city.ShieldEnd,
             ["hold_flag"] = taken ? 1 : 0,
         };
-    }
-
-    /// <summary>The buildings of the village that defends the city: its holder's, or its garrison's.</summary>
-    private static List<JsonObject> CityTown(Call call, City city)
-    {
-        var uid = CityHolders.UidOf(city);
-        if (call.Db.Find<Player>(uid) is { } holder)
-            return [.. new Village(call.Db, holder.Id).Records()];
-        return CityHolders.Village(call, uid)?.Records(call.Now) ?? [];
     }
 
     private static bool OpenAttack(Call call, City? city) =>

@@ -1,0 +1,44 @@
+namespace Vantor.Server;
+
+/// <summary>
+/// The village that defends a city, and what an attack on it may carry off: the town centre's own store, which a city
+/// battle takes whole, and the war's reward by the town's level, which it spreads over the storages and collectors.
+/// Nobody's stores lose it, so the attacker's next sync may rise by it only as the server credits it.
+/// </summary>
+public sealed record CityLoot(List<JsonObject> Town, int Gold, int Food)
+{
+    /// <summary>Its holder's village, or its garrison's or bot's as their seed makes it.</summary>
+    public static CityLoot Defending(Call call, City city)
+    {
+        var uid = CityHolders.UidOf(city);
+        if (call.Db.Find<Player>(uid) is { } holder)
+            return new([.. new Village(call.Db, holder.Id).Records()], holder.Gold, holder.Food);
+        var rival = CityHolders.Village(call, uid);
+        return new(rival?.Records(call.Now) ?? [], rival?.Gold ?? 0, rival?.Food ?? 0);
+    }
+
+    /// <summary>The most that the attack could take once it reached the loot of every building: from the town centre, and in all.</summary>
+    public Loot Most(CityWarRules rules, GameContent content)
+    {
+        var level = Town.Where(record => (int)record["build_type"]! == Kinds.TownCenter)
+            .Select(record => (int)record["level"]!)
+            .DefaultIfEmpty(0)
+            .Max();
+        var centre = content.Table("Buildings_Multi")["townCenter"]!["upgradeData"]!
+            .AsArray()
+            .ElementAtOrDefault(level);
+        var rewards = rules.Table["m_AttackReward"]!.AsArray();
+        int reward = level >= 1 && level <= rewards.Count ? (int)rewards[level - 1]! : 0;
+        // Each storage's and collector's part of the reward is rounded on its own.
+        int Spread(int storage, int collector) =>
+            Town.Count(record => (int)record["build_type"]! is var kind && (kind == storage || kind == collector))
+                is var holders
+                    and > 0
+            && reward > 0
+                ? reward + holders
+                : 0;
+        int Store(int held, string key) => level == 0 ? 0 : Math.Min(Math.Max(0, held), (int?)centre?[key] ?? 0);
+        var (gold, food) = (Store(Gold, "m_maxStoredGold"), Store(Food, "m_maxStoredFood"));
+        return new(gold, food, gold + Spread(Kinds.GoldStorage, Kinds.GoldMine), food + Spread(Kinds.Barn, Kinds.Farm));
+    }
+}
