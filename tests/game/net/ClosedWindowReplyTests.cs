@@ -156,7 +156,7 @@ public sealed class ClosedWindowReplyTests : Village.VillageTest
                 Assert.True(game.AwaitGuild(done => guilds.JoinGuild(empire.UnionID!, done), "the join"));
                 game.Server.Context.Store.Transact(db =>
                 {
-                    db.Get<Vantor.Server.Guild>(empire.UnionID!).Stock[(int)ShopArticle] = 1;
+                    Vantor.Server.GuildVault.Of(db, empire.UnionID!).Stock[(int)ShopArticle] = 1;
                     Vantor.Server.GuildMember.Of(db, Me.GUID).GuildContribution = 100;
                 });
                 game.Restart();
