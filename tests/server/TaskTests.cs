@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Vantor.Server.Tests;
 
-/// <summary>Claims open only in order, pay from the table once, and a stored count is all the client may claim by.</summary>
+/// <summary>Claims open only in order, pay from the table once, and a count is claimed only as far as the server saw it.</summary>
 public sealed class TaskTests : IDisposable
 {
     private const string Set = "mission.setMission";
@@ -12,7 +12,8 @@ public sealed class TaskTests : IDisposable
 
     public TaskTests()
     {
-        // 1 build a farm; 2 train three footmen, after 1; 3 a custom task after 1 and 2; 4 closed; 5 custom with an item.
+        // 1 build a farm; 2 train three footmen, after 1; 3 a custom task after 1 and 2; 4 closed; 5 custom with an item;
+        // 6 make two spells; 7 exchange the crystal pack of the red tab once.
         _test.Server.Context.Content.Override(
             "PredefTasks",
             JsonNode.Parse(
@@ -20,14 +21,16 @@ public sealed class TaskTests : IDisposable
                 {
                   "m_Data2": [
                     { "m_Id": 1, "m_PreviousIds": [], "m_Type": 0, "m_RewardData": [50, -2147483638], "m_1": 3, "m_2": 1 },
-                    { "m_Id": 2, "m_PreviousIds": [1], "m_Type": 3, "m_RewardData": [5, 0, 7, 0], "m_1": 202, "m_2": 3 }
+                    { "m_Id": 2, "m_PreviousIds": [1], "m_Type": 3, "m_RewardData": [5, 0, 7, 0], "m_1": 202, "m_2": 3 },
+                    { "m_Id": 6, "m_PreviousIds": [], "m_Type": 3, "m_RewardData": [0, 0, 3, 0], "m_1": 801, "m_2": 2 },
+                    { "m_Id": 7, "m_PreviousIds": [], "m_Type": 5, "m_RewardData": [0, 0, 4, 0], "m_1": 6062, "m_2": 1 }
                   ],
                   "m_DataSp": [
                     { "m_Id": 3, "m_PreviousIds": [1, 2], "m_Type": 6, "m_RewardData": [], "m_Guide": "SH" },
                     { "m_Id": 4, "m_PreviousIds": [], "m_Priority": 2, "m_Type": 6, "m_RewardData": [], "m_Guide": "SH" },
                     { "m_Id": 5, "m_PreviousIds": [], "m_Type": 6, "m_RewardData": [], "m_Items": [{ "m_Code": "2010002", "m_Count": 2 }], "m_Guide": "EE" }
                   ],
-                  "m_Max": 5
+                  "m_Max": 7
                 }
                 """
             )!
@@ -57,6 +60,7 @@ public sealed class TaskTests : IDisposable
         Assert.Equal(-1, Claim(1));
 
         Assert.Equal(-4, Claim(2));
+        Train("[[1, 2,2], [5, 2,2]]");
         Assert.Equal(0, Report(2, 2));
         // A count never falls back, and one above the goal is no fair report.
         Assert.Equal(0, Report(2, 1));
@@ -64,12 +68,56 @@ public sealed class TaskTests : IDisposable
         var state = _client.Call("mission.getMissionData", new { });
         Assert.Equal("1", (string)state["finish"]!);
         Assert.Equal(2, (int)state["data"]![0]!["value"]!);
+        Train("[[1, 2,1], [3, 2,1]]");
         Assert.Equal(0, Report(2, 3));
         Assert.Equal(0, Claim(2));
         // Four entries stand by position: gold, food, diamonds, score.
         Assert.Equal(before.Gem + 17, _test.Read(_client).Gem);
         Assert.Equal("11", (string)_client.Call("mission.getMissionData", new { })["finish"]!);
         Assert.Equal(0, Claim(3));
+    }
+
+    [Theory]
+    [InlineData(2, "[[1, 2,3], [5, 2,3]]")] // footmen, counted to the storage
+    [InlineData(6, "[[2, 129,2], [4, 129,1], [6, 129,1]]")] // spells, one of them by way of the buffer
+    [InlineData(7, null)] // the pack, bought in the shop
+    public void Progress_counts_only_as_far_as_the_server_saw_it(int id, string? training)
+    {
+        _test.Edit(_client, player => player.EventScore = 10_000);
+        Assert.Equal(0, Claim(1));
+        // A full report with nothing done is cut to nothing, and the claim waits.
+        Assert.Equal(
+            0,
+            Report(
+                id,
+                id == 7 ? 1
+                    : id == 6 ? 2
+                    : 3
+            )
+        );
+        Assert.All(
+            _client.Call("mission.getMissionData", new { })["data"]!.AsArray(),
+            e => Assert.Equal(0, (int)e!["value"]!)
+        );
+        Assert.Equal(-4, Claim(id));
+
+        if (training != null)
+            Train(training);
+        else
+            Assert.Equal(0, (int)_client.Call("shop.buyItem", new { shop_code = 9012, num = 1 })["code"]!);
+        var gem = _test.Read(_client).Gem;
+        Assert.Equal(0, Claim(id));
+        Assert.True(_test.Read(_client).Gem > gem);
+    }
+
+    [Fact]
+    public void Units_trained_before_a_task_opens_do_not_count_for_it()
+    {
+        Train("[[1, 2,3], [5, 2,3]]");
+        Assert.Equal(0, Claim(1));
+        Assert.Equal(-4, Claim(2));
+        Train("[[1, 2,3], [5, 2,3]]");
+        Assert.Equal(0, Claim(2));
     }
 
     [Fact]
@@ -119,6 +167,9 @@ public sealed class TaskTests : IDisposable
         Assert.Equal(-6, Claim(5));
         Assert.Equal("", _test.Read<TaskRecord>(_client).RewardedTasks);
     }
+
+    private void Train(string changes) =>
+        Assert.Equal(0, (int)_client.Call("api.cmdsCall", new { tr = JsonNode.Parse(changes) })["code"]!);
 
     private int Claim(int id) =>
         (int)

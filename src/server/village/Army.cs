@@ -20,13 +20,14 @@ public sealed class Army
 
     /// <summary>Returns the crystals that the spells queued cost, less what those cancelled had cost.</summary>
     /// <param name="price">What one spell of an id costs now.</param>
-    public long Apply(JsonArray changes, Func<int, int> price)
+    /// <param name="finished">Hears each id and count that left training, to the buffer or the storage.</param>
+    public long Apply(JsonArray changes, Func<int, int> price, Action<int, int>? finished = null)
     {
         long cost = 0;
         foreach (var node in changes)
         {
             if (node is JsonArray run)
-                cost += ApplyRun([.. run.Select(number => Args.ToInt(number, "tr"))], price);
+                cost += ApplyRun([.. run.Select(number => Args.ToInt(number, "tr"))], price, finished);
             else // A bare flag; what it stands for arrives as ordinary changes.
                 Args.ToInt(node, "tr", (int)Change.UpdateLevel, (int)Change.FinishMagic);
         }
@@ -52,7 +53,7 @@ public sealed class Army
             ["c"] = StoragePairs(),
         };
 
-    private long ApplyRun(int[] run, Func<int, int> price)
+    private long ApplyRun(int[] run, Func<int, int> price, Action<int, int>? finished)
     {
         Args.Require(run.Length >= 2, "tr");
         var change = (Change)run[0];
@@ -72,6 +73,14 @@ public sealed class Army
             var queued = id >= Kinds.FirstSpell ? Spells.Queued(id) : 0;
             if (!TryApply(change, position: record[0], id, count))
                 throw new Refusal(OutOfStep, Reply.Of(new { tr = new { e = (int)change } }));
+            if (
+                change
+                is Change.TrainToBuffer
+                    or Change.TempleToBuffer
+                    or Change.TrainToStorage
+                    or Change.TempleToStorage
+            )
+                finished?.Invoke(id, count);
             if (id >= Kinds.FirstSpell)
                 cost += Account(change, id, count, queued, price);
         }

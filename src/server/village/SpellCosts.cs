@@ -19,10 +19,15 @@ internal static class SpellCosts
         return new ActivityCalendar(call.Content).TrainingPrice(call.Now, FirstSpellKind + index, listed);
     }
 
-    /// <summary>Applies the "tr" list of a sync and settles its crystals, in 64 bits so that no total wraps.</summary>
+    /// <summary>Applies the "tr" list of a sync and settles its crystals, in 64 bits so that no total wraps. The units
+    /// that finish count for the training tasks.</summary>
     public static void Settle(Call call, JsonArray changes, JsonObject reply)
     {
-        var cost = call.Player.Army.Apply(changes, id => Of(call, id));
+        var cost = call.Player.Army.Apply(
+            changes,
+            id => Of(call, id),
+            (id, count) => TaskCounts.Trained(call, id, count)
+        );
         if (cost == 0)
             return;
         var left = call.Player.EventScore - cost;

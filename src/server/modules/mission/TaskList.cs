@@ -12,9 +12,8 @@ public static class TaskList
     private const int NotCounted = -5;
     private const int BagFull = -6;
 
-    private const int Train = 3;
-    private const int Exchange = 5;
-    private const int ClosedPriority = 2;
+    private const int Train = TaskCounts.Train;
+    private const int Exchange = TaskCounts.Exchange;
     private const int ResourceShift = 30;
     private const int AmountMask = (1 << ResourceShift) - 1;
 
@@ -49,7 +48,11 @@ public static class TaskList
         return new()
         {
             ["finish"] = record.RewardedTasks,
-            ["data"] = Reply.Node(record.TaskProgress.Select(pair => new { id = pair.Key, value = pair.Value })),
+            ["data"] = Reply.Node(
+                record
+                    .TaskProgress.Keys.Union(record.Seen.Keys)
+                    .Select(id => new { id, value = Math.Max(Counted(record, id), record.Seen.GetValueOrDefault(id)) })
+            ),
         };
     }
 
@@ -67,8 +70,9 @@ public static class TaskList
         if ((int)task["m_Type"]! is not (Train or Exchange) || task.ContainsKey("m_Guide"))
             throw new Refusal(NotCounted);
         var value = call.Args.Int("value", 0, (int)task["m_2"]!);
-        var progress = call.Own<TaskRecord>().TaskProgress;
-        progress[id] = Math.Max(progress.GetValueOrDefault(id), value);
+        var record = call.Own<TaskRecord>();
+        // A report may overtake the sync that carries its units, so one above the server's count is cut, not refused.
+        record.TaskProgress[id] = Math.Max(Counted(record, id), Math.Min(value, record.Seen.GetValueOrDefault(id)));
         return [];
     }
 
@@ -77,9 +81,9 @@ public static class TaskList
         var (player, record) = (call.Player, call.Own<TaskRecord>());
         if (record.IsRewarded(id))
             throw new Refusal(Rewarded);
-        if (((int?)task["m_Priority"] ?? 0) == ClosedPriority)
+        if (((int?)task["m_Priority"] ?? 0) == TaskCounts.ClosedPriority)
             throw new Refusal(Closed);
-        if (task["m_PreviousIds"]!.AsArray().Any(before => !record.IsRewarded((int)before!)))
+        if (!TaskCounts.IsOpen(task, record))
             throw new Refusal(NotOpen);
         if (!task.ContainsKey("m_Guide") && !IsMet(call, task, id))
             throw new Refusal(Unmet);
@@ -109,12 +113,12 @@ public static class TaskList
         return reply;
     }
 
-    /// <summary>What the server itself can see: the stored village, stage stars, troop levels and stored counts.</summary>
+    /// <summary>What the server itself can see: the stored village, stage stars, troop levels and its own counts.</summary>
     private static bool IsMet(Call call, JsonObject task, int id)
     {
         int Param(int n) => (int?)task[$"m_{n}"] ?? 0;
         var village = new Village(call.Db, call.Player.Id);
-        var counted = call.Own<TaskRecord>().TaskProgress.GetValueOrDefault(id);
+        var counted = call.Own<TaskRecord>().Seen.GetValueOrDefault(id);
         int Standing(int kind, int level) => village.OfKind(kind).Count(record => (int)record["level"]! >= level);
         return (int)task["m_Type"]! switch
         {
@@ -133,10 +137,9 @@ public static class TaskList
         && new Inventory(call).Count((string)code!) > 0;
 
     private static JsonObject? TaskRow(JsonNode table, int id) =>
-        ((string[])["m_Data1", "m_Data2", "m_Data3", "m_DataSp"])
-            .SelectMany(list => table[list]?.AsArray() ?? [])
-            .OfType<JsonObject>()
-            .FirstOrDefault(row => (int)row["m_Id"]! == id);
+        TaskCounts.Rows(table).FirstOrDefault(row => (int)row["m_Id"]! == id);
+
+    private static int Counted(TaskRecord record, int id) => record.TaskProgress.GetValueOrDefault(id);
 
     /// <summary>Four entries stand by position; any other number by the resource in their top two bits.</summary>
     private static int[] Spread(JsonArray packed)

@@ -7,8 +7,11 @@ public sealed class TaskRecord : Document
     /// <summary>One character a task, at id - 1: '1' once its reward was claimed.</summary>
     public string RewardedTasks { get; set; } = "";
 
-    /// <summary>What the client counted for the tasks that count (train, exchange), by task id.</summary>
+    /// <summary>What the client counted for the tasks that count (train, exchange), by task id; never above Seen.</summary>
     public Dictionary<int, int> TaskProgress { get; set; } = [];
+
+    /// <summary>What the server itself counted for those tasks since each opened, by task id, up to the target.</summary>
+    public Dictionary<int, int> Seen { get; set; } = [];
 
     public bool IsRewarded(int id) => RewardedTasks.Length >= id && RewardedTasks[id - 1] == '1';
 
@@ -19,5 +22,6 @@ public sealed class TaskRecord : Document
         marks[id - 1] = '1';
         RewardedTasks = new string(marks);
         TaskProgress.Remove(id);
+        Seen.Remove(id);
     }
 }

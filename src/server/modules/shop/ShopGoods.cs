@@ -38,6 +38,7 @@ public static class ShopGoods
         {
             reply["event_score"] = player.EventScore = Pay(player.EventScore, rubyOffer, count);
             pack = Pack(call, (int)rubyOffer["m_Id"]!);
+            TaskCounts.Exchanged(call, (int)rubyOffer["m_Id"]!, count);
         }
         else if (OnSale(call, "m_ExchangeMedal", code) is { } medalOffer)
         {
