@@ -13,7 +13,8 @@ public sealed class TaskTests : IDisposable
     public TaskTests()
     {
         // 1 build a farm; 2 train three footmen, after 1; 3 a custom task after 1 and 2; 4 closed; 5 custom with an item;
-        // 6 make two spells; 7 exchange the crystal pack of the red tab once.
+        // 6 make two spells; 7 exchange the crystal pack of the red tab once; 8 read the welcome mail; 9 win a battle;
+        // 10 join a guild.
         _test.Server.Context.Content.Override(
             "PredefTasks",
             JsonNode.Parse(
@@ -28,9 +29,12 @@ public sealed class TaskTests : IDisposable
                   "m_DataSp": [
                     { "m_Id": 3, "m_PreviousIds": [1, 2], "m_Type": 6, "m_RewardData": [], "m_Guide": "SH" },
                     { "m_Id": 4, "m_PreviousIds": [], "m_Priority": 2, "m_Type": 6, "m_RewardData": [], "m_Guide": "SH" },
-                    { "m_Id": 5, "m_PreviousIds": [], "m_Type": 6, "m_RewardData": [], "m_Items": [{ "m_Code": "2010002", "m_Count": 2 }], "m_Guide": "EE" }
+                    { "m_Id": 5, "m_PreviousIds": [], "m_Type": 6, "m_RewardData": [], "m_Items": [{ "m_Code": "2010002", "m_Count": 2 }], "m_Guide": "EE" },
+                    { "m_Id": 8, "m_PreviousIds": [], "m_Type": 6, "m_RewardData": [-2147483638], "m_1": 1005, "m_Guide": "VI" },
+                    { "m_Id": 9, "m_PreviousIds": [], "m_Type": 6, "m_RewardData": [-2147483638], "m_Guide": "BN" },
+                    { "m_Id": 10, "m_PreviousIds": [], "m_Type": 6, "m_RewardData": [-2147483638], "m_Guide": "J" }
                   ],
-                  "m_Max": 7
+                  "m_Max": 10
                 }
                 """
             )!
@@ -108,6 +112,22 @@ public sealed class TaskTests : IDisposable
         var gem = _test.Read(_client).Gem;
         Assert.Equal(0, Claim(id));
         Assert.True(_test.Read(_client).Gem > gem);
+    }
+
+    [Theory]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    public void A_guide_task_that_the_server_can_see_waits_for_its_deed(int id)
+    {
+        Assert.Equal(-4, Claim(id));
+        if (id == 8)
+            _client.Call("message.readMessages", new { ids = new[] { "1005" } });
+        else if (id == 9)
+            _test.Edit<Deeds>(_client, deeds => deeds.Tally.Battles++);
+        else
+            _test.Edit(_client, player => player.GuildId = "guild");
+        Assert.Equal(0, Claim(id));
     }
 
     [Fact]

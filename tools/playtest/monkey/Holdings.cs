@@ -252,7 +252,7 @@ public static class Holdings
             yield return DailyTask(
                 id,
                 open: done.Length < id || done[id - 1] != '1',
-                counted ? record.TaskProgress.GetValueOrDefault(id) : null
+                counted ? record.Progress(id) : null
             );
         if (client.GuildDay is not { } day)
             yield break;

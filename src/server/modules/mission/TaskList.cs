@@ -49,9 +49,7 @@ public static class TaskList
         {
             ["finish"] = record.RewardedTasks,
             ["data"] = Reply.Node(
-                record
-                    .TaskProgress.Keys.Union(record.Seen.Keys)
-                    .Select(id => new { id, value = Math.Max(Counted(record, id), record.Seen.GetValueOrDefault(id)) })
+                record.TaskProgress.Keys.Union(record.Seen.Keys).Select(id => new { id, value = record.Progress(id) })
             ),
         };
     }
@@ -72,7 +70,10 @@ public static class TaskList
         var value = call.Args.Int("value", 0, (int)task["m_2"]!);
         var record = call.Own<TaskRecord>();
         // A report may overtake the sync that carries its units, so one above the server's count is cut, not refused.
-        record.TaskProgress[id] = Math.Max(Counted(record, id), Math.Min(value, record.Seen.GetValueOrDefault(id)));
+        record.TaskProgress[id] = Math.Max(
+            record.TaskProgress.GetValueOrDefault(id),
+            Math.Min(value, record.Seen.GetValueOrDefault(id))
+        );
         return [];
     }
 
@@ -85,7 +86,7 @@ public static class TaskList
             throw new Refusal(Closed);
         if (!TaskCounts.IsOpen(task, record))
             throw new Refusal(NotOpen);
-        if (!task.ContainsKey("m_Guide") && !IsMet(call, task, id))
+        if (task.ContainsKey("m_Guide") ? !TaskGuides.IsMet(call, task) : !IsMet(call, task, id))
             throw new Refusal(Unmet);
 
         var reply = new JsonObject();
@@ -138,8 +139,6 @@ public static class TaskList
 
     private static JsonObject? TaskRow(JsonNode table, int id) =>
         TaskCounts.Rows(table).FirstOrDefault(row => (int)row["m_Id"]! == id);
-
-    private static int Counted(TaskRecord record, int id) => record.TaskProgress.GetValueOrDefault(id);
 
     /// <summary>Four entries stand by position; any other number by the resource in their top two bits.</summary>
     private static int[] Spread(JsonArray packed)

@@ -13,6 +13,9 @@ public sealed class TaskRecord : Document
     /// <summary>What the server itself counted for those tasks since each opened, by task id, up to the target.</summary>
     public Dictionary<int, int> Seen { get; set; } = [];
 
+    /// <summary>The progress to show: the server's count, or the client's if its report came first.</summary>
+    public int Progress(int id) => Math.Max(TaskProgress.GetValueOrDefault(id), Seen.GetValueOrDefault(id));
+
     public bool IsRewarded(int id) => RewardedTasks.Length >= id && RewardedTasks[id - 1] == '1';
 
     /// <summary>Marks the reward claimed; the task counts no further.</summary>

@@ -1,0 +1,19 @@
+using System.Text.Json.Nodes;
+
+namespace Vantor.Server;
+
+// The guide tasks whose deed the server holds: a mail read, a battle fought, a guild joined. The rest are steps on
+// the screen alone (a tab opened, a line said on the chat link), which only the task order bounds.
+internal static class TaskGuides
+{
+    public static bool IsMet(Call call, JsonObject task) =>
+        (string)task["m_Guide"]! switch
+        {
+            // The mail is read once it is gone, as it is when the inbox was too full to take it.
+            "VI" => call.Db.Find<Mailbox>(call.Player.Id)?.Mails.Any(mail => mail.Id == $"{(int)task["m_1"]!}") != true,
+            "BN" => call.Own<Deeds>().Tally.Battles > 0,
+            // A member, or one who has left and waits to join again.
+            "J" => call.Player.GuildId != "" || GuildMember.Of(call.Db, call.Player.Id).GuildRejoinAt > 0,
+            _ => true,
+        };
+}
