@@ -11,6 +11,7 @@ global using Vantor.Events;
 global using Vantor.Guild;
 global using Vantor.Items;
 global using Vantor.Net;
+global using Vantor.Protocol;
 global using Vantor.Scene;
 global using Vantor.Screens;
 global using Vantor.Social;

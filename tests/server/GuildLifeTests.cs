@@ -137,12 +137,12 @@ public sealed class GuildLifeTests : IDisposable
 
         _server.Server.Context.Store.Transact(db =>
         {
-            var g = db.Get<Guild>(guild.Id);
-            (g.Stock, g.Contribution) = ([], 100_000);
+            db.Get<Guild>(guild.Id).Contribution = 100_000;
+            GuildVault.Of(db, guild.Id).Stock = [];
             return 0;
         });
         Pass(86400);
-        var after = Db(db => db.Get<Guild>(guild.Id));
+        var after = Db(db => GuildVault.Of(db, guild.Id));
         Assert.NotEmpty(after.Stock);
         Assert.All(after.Stock.Values, count => Assert.Equal(1, count));
         // The member's own page carries the stock as it is now, not as it was at the login.

@@ -36,6 +36,8 @@ public sealed class GuildTreasuryTests : IDisposable
 
     private Guild Empire => _server.Server.Context.Store.Transact(db => db.Get<Guild>(_empire));
 
+    private GuildVault Vault => _server.Server.Context.Store.Transact(db => GuildVault.Of(db, _empire));
+
     private void EditEmpire(Action<Guild> change) =>
         _server.Server.Context.Store.Transact(db =>
         {
@@ -92,17 +94,17 @@ public sealed class GuildTreasuryTests : IDisposable
         Assert.Equal((0, 5), ((int)bought["num"]!, (int)bought["contribute"]!));
         Assert.Equal("2010003", (string)bought["items"]![0]!["item_code"]!);
         Assert.Equal(-3, Code(_ben.Call("union.buyItem", new { shop_code = 8002 })));
-        Assert.Equal(0, Empire.Stock[8002]);
+        Assert.Equal(0, Vault.Stock[8002]);
     }
 
     [Fact]
     public void A_full_bag_refuses_the_purchase_and_keeps_stock_and_medals()
     {
-        EditEmpire(guild => guild.Stock[8001] = 2);
+        _server.Server.Context.Store.Transact(db => GuildVault.Of(db, _empire).Stock[8001] = 2);
         _server.Edit(_ben, player => player.TotalMedals = 100);
         _server.Server.Context.Store.Transact(db => db.GetOrAdd<Bag>(_ben.Uid).Capacity = 0);
         Assert.Equal(-5, Code(_ben.Call("union.buyItem", new { shop_code = 8001 })));
-        Assert.Equal((2, 100), (Empire.Stock[8001], _server.Read(_ben).TotalMedals));
+        Assert.Equal((2, 100), (Vault.Stock[8001], _server.Read(_ben).TotalMedals));
     }
 
     [Fact]
@@ -189,7 +191,8 @@ public sealed class GuildTreasuryTests : IDisposable
     [Fact]
     public void No_call_takes_from_another_member_or_mints_what_the_server_counts()
     {
-        EditEmpire(guild => (guild.Contribution, guild.Medals, guild.Stock[8001]) = (300, 300, 1));
+        EditEmpire(guild => (guild.Contribution, guild.Medals) = (300, 300));
+        _server.Server.Context.Store.Transact(db => GuildVault.Of(db, _empire).Stock[8001] = 1);
         var strangers = _server.Login("cid");
         _server.Edit(strangers, player => (player.CastleRepaired, player.Gem) = (true, 500));
         int gift = (int)_ann.Call("union.requestGifts")["gifts"]![0]!["id"]!;
@@ -203,7 +206,7 @@ public sealed class GuildTreasuryTests : IDisposable
                     + _server.Read<GuildMember>(_ben).GuildContribution
                     + e.Contribution,
                 a.TotalMedals + b.TotalMedals + e.Medals,
-                e.Stock.Values.Sum(),
+                Vault.Stock.Values.Sum(),
                 e.Level
             );
         }
@@ -288,12 +291,13 @@ public sealed class GuildTreasuryTests : IDisposable
         var empire = Empire;
         Assert.True(empire.Contribution > 0);
         Assert.True(empire.Level > 1);
-        Assert.Contains(empire.Gifts, gift => gift.SenderId.StartsWith("bot"));
+        var vault = Vault;
+        Assert.Contains(vault.Gifts, gift => gift.SenderId.StartsWith("bot"));
         int mails = _server.Server.Context.Store.Transact(db =>
             new[] { _ann.Uid, _ben.Uid }.Sum(uid => db.Find<Mailbox>(uid)?.Mails.Count ?? 0)
         );
         Assert.InRange(mails, 1, 2);
-        Assert.Equal(empire.Packages.Sum(package => package.Receivers.Count), mails);
+        Assert.Equal(vault.Packages.Sum(package => package.Receivers.Count), mails);
     }
 
     [Fact]
@@ -311,7 +315,9 @@ public sealed class GuildTreasuryTests : IDisposable
             {
                 var guild = db.Get<Guild>(run._empire);
                 var donors = guild.Members.Select(db.Find<GuildBot>).OfType<GuildBot>().Select(b => b.Contribution);
-                var gifts = guild.Gifts.Select(gift => $"{gift.SenderId}:{gift.Count}@{gift.CameAt}");
+                var gifts = GuildVault
+                    .Of(db, run._empire)
+                    .Gifts.Select(gift => $"{gift.SenderId}:{gift.Count}@{gift.CameAt}");
                 return $"{guild.Contribution} {guild.Level} {string.Join(",", donors)} {string.Join(",", gifts)}";
             });
         Assert.Equal(Treasury(this), Treasury(stepped));

@@ -147,7 +147,7 @@ public sealed class OutsideClientTests : IDisposable
             CameAt = _test.Now,
             Expiry = _test.Now + 86_400,
         };
-        _test.Server.Context.Store.Transact(db => db.Get<Guild>(other).Gifts.Add(bought));
+        _test.Server.Context.Store.Transact(db => GuildVault.Of(db, other).Gifts.Add(bought));
         Assert.True((bool)_ben.Call("union.unionOp", new { cmd = "quit" })["ret"]!);
         _test.Now += 2 * 3600;
         Assert.True((bool)_ben.Call("union.unionOp", new { cmd = "add", union_id = other })["ret"]!);

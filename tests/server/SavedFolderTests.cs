@@ -4,7 +4,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Vantor.Server.Tests;
 
-/// <summary>A folder saved while a player's whole state was one flat account row opens with nothing lost.</summary>
+/// <summary>A folder saved while a player's or a guild's whole state was one flat row opens with nothing lost.</summary>
 public sealed class SavedFolderTests : IDisposable
 {
     private readonly TestServer _server = new();
@@ -55,11 +55,38 @@ public sealed class SavedFolderTests : IDisposable
         ),
     ];
 
+    /// <summary>The same for a guild's old row, whose treasury, melee scores and task slots are kept apart now.</summary>
+    private static readonly (string Kind, string Field, string Value)[] GuildFields =
+    [
+        (nameof(GuildVault), "Stock", """{"8001":4}"""),
+        (nameof(GuildVault), "Gifts", """[{"Id":77,"SenderId":"x","Gem":30,"Count":2,"Expiry":1799999999}]"""),
+        (nameof(GuildVault), "PackageWeek", "2970"),
+        (nameof(GuildVault), "MasterGiftDay", "20800"),
+        (nameof(GuildVault), "NextGiftId", "78"),
+        (nameof(GuildMeleeScores), "Melee", """{"2970":{"p1":120}}"""),
+        (nameof(GuildTaskUnlocks), "TaskDay", "20801"),
+        (nameof(GuildTaskUnlocks), "TaskUnlockers", """["Ann","","",""]"""),
+    ];
+
+    [Fact]
+    public void Every_field_of_an_old_guild_row_is_read_by_the_kind_that_keeps_it_now()
+    {
+        var client = _server.Login();
+        client.Call("union.getRandomPlayers", new { number = 1 });
+        string guild = _server.Server.Context.Store.Transact(db => db.All<Guild>().First().Id);
+        _server.Restart(() => MakeOld(nameof(Guild), guild, GuildFields));
+        foreach (var (kind, field, value) in GuildFields)
+        {
+            var kept = JsonSerializer.SerializeToNode(ReadAs(kind, guild))!.AsObject();
+            Assert.True(Holds(JsonNode.Parse(value), kept[field]), $"{kind}.{field}: {kept[field]}");
+        }
+    }
+
     [Fact]
     public void Every_field_of_an_old_account_row_is_read_by_the_kind_that_keeps_it_now()
     {
         var client = _server.Login();
-        _server.Restart(() => MakeOld(client.Uid));
+        _server.Restart(() => MakeOld(nameof(Player), client.Uid, Fields));
         foreach (var (kind, field, value) in Fields)
         {
             var kept = JsonSerializer.SerializeToNode(ReadAs(kind, client.Uid))!.AsObject();
@@ -73,20 +100,25 @@ public sealed class SavedFolderTests : IDisposable
 
     /// <summary>Whether every value that <paramref name="want"/> names stands in <paramref name="got"/>.</summary>
     private static bool Holds(JsonNode? want, JsonNode? got) =>
-        want is JsonObject fields
-            ? got is JsonObject kept && fields.All(pair => Holds(pair.Value, kept[pair.Key]))
-            : JsonNode.DeepEquals(want, got);
+        want switch
+        {
+            JsonObject fields => got is JsonObject kept && fields.All(pair => Holds(pair.Value, kept[pair.Key])),
+            JsonArray items => got is JsonArray all
+                && all.Count == items.Count
+                && items.Zip(all).All(pair => Holds(pair.First, pair.Second)),
+            _ => JsonNode.DeepEquals(want, got),
+        };
 
-    /// <summary>Writes the old fields into the account row and leaves the folder as it was before the split.</summary>
-    private void MakeOld(string uid)
+    /// <summary>Writes the old fields into the owner's row and leaves the folder as it was before the split.</summary>
+    private void MakeOld(string owner, string uid, (string Kind, string Field, string Value)[] fields)
     {
         using var db = new SqliteConnection($"Data Source={Path.Combine(_server.Folder, "server.db")};Pooling=False");
         db.Open();
-        var row = JsonNode.Parse(Scalar(db, "SELECT json FROM documents WHERE kind = 'Player' AND id = $id", uid))!;
+        var row = JsonNode.Parse(Scalar(db, $"SELECT json FROM documents WHERE kind = '{owner}' AND id = $id", uid))!;
         var kinds = new HashSet<string>();
-        foreach (var (kind, field, value) in Fields)
+        foreach (var (kind, field, value) in fields)
             (row[field], _) = (JsonNode.Parse(value), kinds.Add(kind));
-        Scalar(db, "UPDATE documents SET json = $json WHERE kind = 'Player' AND id = $id", uid, row.ToJsonString());
+        Scalar(db, $"UPDATE documents SET json = $json WHERE kind = '{owner}' AND id = $id", uid, row.ToJsonString());
         foreach (var kind in kinds)
         {
             Scalar(db, $"DELETE FROM documents WHERE kind = '{kind}'", uid);

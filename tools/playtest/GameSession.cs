@@ -20,6 +20,8 @@ public sealed partial class GameSession : Driver
         Paths.Config = realm.Server.ConfigPath;
         // A test without an engine never stops one, so its tables and players would still stand.
         GameResetUtility.ClearStatics();
+        // A soft reset keeps the arena's opponents for the player who comes back; a session is a new player.
+        Quorvane.FAData.sOpponentsData = null;
         GameArt.LoadNow();
         // A window that a test or a shot opens shows its pictures at once, as a warm cache nearly does in play.
         GameArt.OpensAtOnce = graphics != null;

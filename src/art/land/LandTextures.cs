@@ -10,9 +10,9 @@ internal static class LandTextures
     private static void Declare(Catalog art)
     {
         art.Tile("Land/Grass", 1024, 1024, (width, _) => Grass(width));
-        art.Tile("Land/Beach", 1024, 512, (width, height) => Picture.Paint(width, height, Beach));
-        art.Tile("Land/Surf", 512, 128, (width, height) => Picture.Paint(width, height, Surf));
-        art.Tile("Land/Ripples", 256, 256, (width, height) => Picture.Paint(width, height, Ripples));
+        art.Painting("Land/Beach", Sheet.Tiled, 1024, 512, Beach);
+        art.Painting("Land/Surf", Sheet.Tiled, 512, 128, Surf);
+        art.Painting("Land/Ripples", Sheet.Tiled, 256, 256, Ripples);
     }
 
     private static float Waves(float u, float v, int period) => Noise.Smooth(u * period, v * period, period);

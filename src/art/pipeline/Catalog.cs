@@ -41,6 +41,10 @@ internal sealed class Catalog
     public void Tile(string path, int width, int height, Func<int, int, Picture> paint) =>
         Texture(path, Sheet.Tiled, width, height, Frame.Painted(() => paint(width, height)));
 
+    /// <summary>Declares a whole texture that is painted a pixel at a time from its u and v.</summary>
+    public void Painting(string path, Sheet sheet, int width, int height, Func<float, float, Vector4> colourAt) =>
+        Texture(path, sheet, width, height, Frame.Painted(() => Picture.Paint(width, height, colourAt)));
+
     private Family Add(Family family)
     {
         if (_families.Exists(other => other.Path == family.Path))

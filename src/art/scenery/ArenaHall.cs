@@ -8,8 +8,7 @@ public static class ArenaHall
     public const int Height = 640;
 
     [Art(ArtAreas.Arena)]
-    private static void Declare(Catalog art) =>
-        art.Texture(Path, Sheet.Alone, Width, Height, Frame.Painted(() => Picture.Paint(Width, Height, Wall)));
+    private static void Declare(Catalog art) => art.Painting(Path, Sheet.Alone, Width, Height, Wall);
 
     private static Vector4 Wall(float u, float v)
     {

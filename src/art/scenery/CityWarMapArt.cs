@@ -14,8 +14,7 @@ public static class CityWarMapArt
     private const int Fine = 16;
 
     [Art(ArtAreas.CityWar)]
-    private static void Declare(Catalog art) =>
-        art.Texture(Path, Sheet.Tiled, Size, Size, Frame.Painted(() => Picture.Paint(Size, Size, Ground)));
+    private static void Declare(Catalog art) => art.Painting(Path, Sheet.Tiled, Size, Size, Ground);
 
     private static float Wave(float u, float v, int period, int seed) =>
         Noise.Smooth(u * period + seed * 7, v * period + seed * 3, period);

@@ -11,8 +11,7 @@ public static class EmpireWarMap
     public const int Height = 320;
 
     [Art(ArtAreas.EmpireWar)]
-    private static void Declare(Catalog art) =>
-        art.Texture(Path, Sheet.Alone, Width, Height, Frame.Painted(() => Picture.Paint(Width, Height, Field)));
+    private static void Declare(Catalog art) => art.Painting(Path, Sheet.Alone, Width, Height, Field);
 
     private static Vector4 Field(float u, float v)
     {

@@ -42,7 +42,7 @@ public static class RaceBoardArt
     [Art(ArtAreas.Race)]
     private static void Declare(Catalog art)
     {
-        art.Texture(BoardPath, Sheet.Alone, Pixels, Pixels, Frame.Painted(() => Picture.Paint(Pixels, Pixels, Board)));
+        art.Painting(BoardPath, Sheet.Alone, Pixels, Pixels, Board);
         var dice = art.Sprites(DicePath);
         foreach (var (colour, body) in new[] { ("Red", new Vector3(0.65f, 0, 0)), ("Black", new Vector3(0.09f)) })
             for (int face = 1; face <= 6; face++)

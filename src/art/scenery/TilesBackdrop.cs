@@ -8,8 +8,7 @@ public static class TilesBackdrop
     public const int Height = 640;
 
     [Art(ArtAreas.Tiles)]
-    private static void Declare(Catalog art) =>
-        art.Texture(Path, Sheet.Alone, Width, Height, Frame.Painted(() => Picture.Paint(Width, Height, Floor)));
+    private static void Declare(Catalog art) => art.Painting(Path, Sheet.Alone, Width, Height, Floor);
 
     private static Vector4 Floor(float u, float v)
     {

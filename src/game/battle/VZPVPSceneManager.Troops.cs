@@ -6,7 +6,7 @@ public sealed partial class VZPVPSceneManager
     private const int Housing = 90;
 
     /// <summary>Fills the empty or fallen slots of a hero's squad in the rows of its formation.</summary>
-    public override void OnSupportCall(QVObjectID id, int level, bool friend, QVObject refTarget, QVObject?[] armyList)
+    public override void OnSupportCall(QVObjectID id, int level, bool friend, QVObject refTarget, QVObject?[] slots)
     {
         if (refTarget is not Hero { mPVP: { } pvp } hero)
             return;
@@ -22,12 +22,12 @@ public sealed partial class VZPVPSceneManager
         {
             int at = row * Table.ArmyCol + col;
             int c = at < bytes.Length ? bytes[at] : 0;
-            if (c < 1 || c > armyList.Length || armyList[c - 1] is { mCurState: not QVStateID.STATE_Destroy })
+            if (c < 1 || c > slots.Length || slots[c - 1] is { mCurState: not QVStateID.STATE_Destroy })
                 continue;
             var cell = new MapPos(originX + col * Table.ArmySpreadCol, originY + row * rowStep);
             if (OnCreate(new AvatarData(id, level, cell, friend)) is not Army troop)
                 continue;
-            armyList[c - 1] = troop;
+            slots[c - 1] = troop;
             Face(troop, friend);
             Steer(troop, friend);
             SideShadow.Put(troop, friend);

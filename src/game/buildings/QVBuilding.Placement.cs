@@ -101,6 +101,17 @@ public partial class QVBuilding
         OperateBar.showBuildingOperate = false;
     }
 
+    /// <summary>Fills <paramref name="yard"/> with the walking cells of the placed plot outside <paramref name="kept"/>.</summary>
+    protected void FillYard(List<MapPos> yard, MapRect kept)
+    {
+        const int Sub = QVUtility.SubTileCount;
+        MapPos corner = OldBuildingRect.leftTop;
+        yard.Clear();
+        foreach (MapPos cell in new MapRect(Sub * corner.x, Sub * corner.y, Sub * mWidth, Sub * mHeight))
+            if (!kept.Contain(cell))
+                yard.Add(cell);
+    }
+
     public virtual void CancelMove()
     {
         operateState = OperateState.Static;

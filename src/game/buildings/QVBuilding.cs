@@ -140,6 +140,13 @@ public partial class QVBuilding : QVObject
         anim?.SetIdle();
     }
 
+    /// <summary>A watching building that has found a target moves on to the attack.</summary>
+    protected void EngageFound()
+    {
+        if (target != null)
+            Send(QVMessageID.MSG_ChangeState);
+    }
+
     /// <summary>Set on the buildings that a raid can loot.</summary>
     protected virtual ILootPart? LootPart => null;
 

@@ -142,28 +142,32 @@ public sealed partial class PopupMenu
 
     /// <param name="toJob">The job that a promotion gives, or 0 when the row names none.</param>
     public static (string Caption, string Sprite) CaptionOf(int index, int toJob = 0) =>
+        // Kicking, demoting and abdicating take something away.
+        (
+            Caption(index, toJob),
+            (Buttons)(1 << index) is Buttons.Kick or Buttons.Demote or Buttons.Abdicate ? "V2_BtnOrange" : "V2_BtnGreen"
+        );
+
+    private static string Caption(int index, int toJob) =>
         index switch
         {
-            0 => (L.IET_VISIT, "V2_BtnGreen"),
-            1 => (L.CT_View, "V2_BtnGreen"),
-            2 => (L.IET_KICK, "V2_BtnOrange"),
-            3 => (
-                string.Format(L.IET_PROMOTE, toJob > 0 ? WyxUIUtility.ConvertJob(toJob) : L.CW_Unknow),
-                "V2_BtnGreen"
-            ),
-            4 => (L.IET_DEMOTE, "V2_BtnOrange"),
-            5 => (L.CT_Invite, "V2_BtnGreen"),
-            6 => (L.CT_Private, "V2_BtnGreen"),
-            7 => (L.OM_SendGift, "V2_BtnGreen"),
-            8 => (L.CT_Indict, "V2_BtnGreen"),
-            9 => (L.IET_IMPEACH, "V2_BtnGreen"),
-            10 => (L.IBT_League, "V2_BtnGreen"),
-            11 => (L.IET_TryBattle, "V2_BtnGreen"),
-            12 => (L.OM_INVREQ, "V2_BtnGreen"),
-            13 => (L.CT_Mask, "V2_BtnGreen"),
-            14 => (L.CT_SRevenge, "V2_BtnGreen"),
-            15 => (L.IET_Abdicate, "V2_BtnOrange"),
-            16 => (L.IET_ProHoK, "V2_BtnGreen"),
-            _ => (L.IET_DeHoK, "V2_BtnGreen"),
+            0 => L.IET_VISIT,
+            1 => L.CT_View,
+            2 => L.IET_KICK,
+            3 => string.Format(L.IET_PROMOTE, toJob > 0 ? WyxUIUtility.ConvertJob(toJob) : L.CW_Unknow),
+            4 => L.IET_DEMOTE,
+            5 => L.CT_Invite,
+            6 => L.CT_Private,
+            7 => L.OM_SendGift,
+            8 => L.CT_Indict,
+            9 => L.IET_IMPEACH,
+            10 => L.IBT_League,
+            11 => L.IET_TryBattle,
+            12 => L.OM_INVREQ,
+            13 => L.CT_Mask,
+            14 => L.CT_SRevenge,
+            15 => L.IET_Abdicate,
+            16 => L.IET_ProHoK,
+            _ => L.IET_DeHoK,
         };
 }

@@ -197,9 +197,7 @@ public sealed partial class PopupMenu : Component, IPopup
     {
         if (CheckClose(data))
             return;
-        var buttons = Buttons.League;
-        if (!string.IsNullOrEmpty(data.UnionID))
-            buttons |= Buttons.View;
+        var buttons = RankedButtons(data.UnionID);
         if (data is not ChallengeRankData && data.PlayerId != VZPlayerManager.Me.GUID)
         {
             buttons |= Buttons.Visit;
@@ -218,13 +216,15 @@ public sealed partial class PopupMenu : Component, IPopup
     {
         if (CheckClose(data))
             return;
-        var buttons = Buttons.League;
-        if (!string.IsNullOrEmpty(data.UnionID))
-            buttons |= Buttons.View;
+        var buttons = RankedButtons(data.UnionID);
         if (data.PlayerId != VZPlayerManager.Me.GUID)
             buttons |= Buttons.Visit;
         _InternalInit(data, buttons, Buttons.All);
     }
+
+    /// <summary>A row of a board: his league, and his empire when he has one.</summary>
+    private static Buttons RankedButtons(string? unionId) =>
+        string.IsNullOrEmpty(unionId) ? Buttons.League : Buttons.League | Buttons.View;
 
     /// <summary>A colosseum board or opponent row: the player's own row shows no menu.</summary>
     public void Init(FALeaderboardData data)

@@ -7,13 +7,6 @@ namespace Vantor.Server;
 /// </summary>
 public sealed class BossMap
 {
-    private const int RunForm = 1 << 14;
-    private const int LongestRun = 256;
-    private const int HasStarFlag = 0x80;
-    private const int EquipmentSlots = 7;
-    private const int EmptySlot = 255;
-    private const int NoResource = 0;
-
     /// <summary>Kinds the reader has no record for.</summary>
     private static readonly HashSet<int> Unreadable = [8, 9, 17, 21, 23, 504, 704];
 
@@ -27,68 +20,45 @@ public sealed class BossMap
 
     public BossMap(Rival rival)
     {
-        var bytes = new MemoryStream();
-        var writer = new BinaryWriter(bytes);
+        var map = new CompactMapWriter();
         var records = rival
             .Buildings.Where(record => Readable((int)record["build_type"]!))
             .OrderBy(record => (int)record["build_type"]!)
             .ThenBy(record => (int)record["level"]!)
             .ThenBy(record => (int)record["build_id"]!);
-        foreach (var group in records.GroupBy(record => ((int)record["build_type"]!, (int)record["level"]!)))
-        foreach (var run in group.Chunk(LongestRun))
-        {
-            var (kind, level) = group.Key;
-            writer.Write((ushort)(kind | RunForm));
-            Write(level, run.Length - 1);
-            foreach (var record in run)
-            {
-                writer.Write((short)(int)record["position"]!);
-                Extras(kind, record);
-                Buildings.Add(kind);
-                Levels.Add(level);
-            }
-        }
+        map.Runs(
+            records.GroupBy(record => ((int)record["build_type"]!, (int)record["level"]!)),
+            record => (int)record["position"]!,
+            Extras
+        );
         foreach (var hero in rival.Heroes)
-        {
-            writer.Write((ushort)(Kinds.HeroPost | RunForm));
-            Write(1, 0);
-            writer.Write((short)hero.Position);
-            Write(hero.Id - Kinds.FirstHero + 1 | HasStarFlag, hero.Level);
-            Write([.. Enumerable.Repeat(EmptySlot, EquipmentSlots), Math.Min(hero.Star, byte.MaxValue)]);
-        }
-        Bytes = bytes.ToArray();
+            map.HeroPost(hero.Position, hero.Id, hero.Level, hero.Star);
+        Bytes = map.ToArray();
 
-        void Extras(int kind, JsonObject record)
+        void Extras(int kind, int level, JsonObject record)
         {
+            Buildings.Add(kind);
+            Levels.Add(level);
             switch (kind)
             {
                 case Kinds.TownCenter:
-                    Write([rival.TroopLevels.Count, .. rival.TroopLevels]);
+                    map.TroopLevels(rival.TroopLevels);
                     break;
                 case Kinds.GoldMine or Kinds.Farm:
-                    Write((int?)record["ambt"] ?? 0, (int?)record["ambc"] ?? 0);
+                    map.Ambush((int?)record["ambt"] ?? 0, (int?)record["ambc"] ?? 0);
                     break;
                 case Kinds.Castle:
                     var guards = record["solider_list"]?.AsArray() ?? [];
-                    Write(guards.Count);
-                    foreach (var guard in guards)
-                        Write(
-                            (int)guard!["avatar_id"]!,
-                            Math.Min((int)guard["num"]!, byte.MaxValue),
-                            (int)guard["level"]!
-                        );
+                    map.Garrison([
+                        .. guards.Select(guard =>
+                            ((int)guard!["avatar_id"]!, (int)guard["num"]!, (int)guard["level"]!)
+                        ),
+                    ]);
                     break;
                 case Kinds.BombTower:
-                    Write(NoResource);
-                    writer.Write((int?)record["resource_num"] ?? 0);
+                    map.BombLoad((int?)record["resource_num"] ?? 0);
                     break;
             }
-        }
-
-        void Write(params ReadOnlySpan<int> values)
-        {
-            foreach (var value in values)
-                writer.Write(checked((byte)value));
         }
     }
 

@@ -4,40 +4,18 @@ namespace Vantor.Server;
 /// What the server list and the search need of every player, kept in memory so that none of them reads
 /// every account while it holds the turn. It is read once, on first use, and then follows each commit.
 /// </summary>
-public sealed class PlayerIndex
+public sealed class PlayerIndex(ServerContext server)
 {
-    private readonly Dictionary<string, Standing> _players = [];
-    private bool _read;
-
-    public PlayerIndex(ServerContext server) => server.Store.Committed += Follow;
-
-    public int Count => _players.Count;
+    // Players are never deleted, so what is written is all there is to follow.
+    private readonly Followed<Player, Standing> _players = new(server, Standing.Of);
 
     /// <summary>Every player by id, as the call sees them: those that it has read as it has changed them.</summary>
-    public IEnumerable<(string Id, Standing Standing)> Players(Call call) =>
-        _players.Select(pair =>
-            (pair.Key, call.Db.Loaded<Player>(pair.Key) is { } loaded ? Standing.Of(loaded) : pair.Value)
-        );
+    public IEnumerable<(string Id, Standing Standing)> Players(Call call) => _players.Rows(call);
 
-    /// <summary>The server's index, read in the call's own transaction the first time.</summary>
-    public static PlayerIndex Of(Call call)
-    {
-        var index = call.Server.Service<PlayerIndex>();
-        if (!index._read)
-        {
-            foreach (var player in call.Db.All<Player>())
-                index._players[player.Id] = Standing.Of(player);
-            index._read = true;
-        }
-        return index;
-    }
+    public int Count(Call call) => _players.Count(call);
 
-    // Players are never deleted, so what is written is all there is to follow.
-    private void Follow(Document document)
-    {
-        if (_read && document is Player player)
-            _players[player.Id] = Standing.Of(player);
-    }
+    /// <summary>The server's index.</summary>
+    public static PlayerIndex Of(Call call) => call.Server.Service<PlayerIndex>();
 
     /// <summary>A player as matchmaking and the lists see it.</summary>
     public sealed record Standing(

@@ -5,34 +5,16 @@ namespace Vantor.Server;
 /// does not read every account while it holds the turn. An account and its league record are followed apart, since
 /// a call may change either alone.
 /// </summary>
-public sealed class Ladder
+public sealed class Ladder(ServerContext server)
 {
-    private readonly Dictionary<string, Leagues.Entry> _accounts = [];
-    private readonly Dictionary<string, Record> _records = [];
-    private bool _read;
-
-    public Ladder(ServerContext server) => server.Store.Committed += Follow;
+    private readonly Followed<Player, Leagues.Entry> _accounts = new(server, AccountOf);
+    private readonly Followed<LeagueRecord, Record> _records = new(server, Record.Of);
 
     /// <summary>Every account, as the call sees them: those that it has read as it has changed them.</summary>
     public static IEnumerable<Leagues.Entry> Players(Call call)
     {
         var ladder = call.Server.Service<Ladder>();
-        if (!ladder._read)
-        {
-            foreach (var player in call.Db.All<Player>())
-                ladder._accounts[player.Id] = AccountOf(player);
-            foreach (var record in call.Db.All<LeagueRecord>())
-                ladder._records[record.Id] = Record.Of(record);
-            ladder._read = true;
-        }
-        return ladder._accounts.Select(pair =>
-            Join(
-                call.Db.Loaded<Player>(pair.Key) is { } loaded ? AccountOf(loaded) : pair.Value,
-                call.Db.Loaded<LeagueRecord>(pair.Key) is { } record
-                    ? Record.Of(record)
-                    : ladder._records.GetValueOrDefault(pair.Key)
-            )
-        );
+        return ladder._accounts.Rows(call).Select(account => Join(account.Row, ladder._records.Row(call, account.Id)));
     }
 
     public static Leagues.Entry EntryOf(Player player, LeagueRecord record) =>
@@ -90,15 +72,5 @@ public sealed class Ladder
     {
         public static Record Of(LeagueRecord record) =>
             new(record.LeagueScore, record.LeagueBattles, record.LeagueWins, record.LeagueStreak, record.InLeague);
-    }
-
-    private void Follow(Document document)
-    {
-        if (!_read)
-            return;
-        if (document is Player player)
-            _accounts[player.Id] = AccountOf(player);
-        else if (document is LeagueRecord record)
-            _records[record.Id] = Record.Of(record);
     }
 }

@@ -49,7 +49,7 @@ public sealed class Rival
             .Max();
         int tier = Math.Clamp(1 + (town - 1) / 4, 1, 3);
         int best = Math.Clamp(1 + town / 3, 1, 5);
-        uint seed = Fnv(Name) ^ (uint)hero.Id;
+        uint seed = StableHash.Of(Name) ^ (uint)hero.Id;
         var gear = new JsonArray();
         for (int part = 0; part < Parts; part++)
         {
@@ -71,14 +71,6 @@ public sealed class Rival
         }
         reply["equipment_list"] = gear;
         return reply;
-    }
-
-    private static uint Fnv(string text)
-    {
-        uint hash = 2166136261;
-        foreach (char c in text)
-            hash = (hash ^ c) * 16777619;
-        return hash;
     }
 
     /// <summary>The building records as they stand at a time.</summary>

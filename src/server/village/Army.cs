@@ -1,3 +1,6 @@
+using Vantor.Protocol;
+using Change = Vantor.Protocol.TrainingChange.DataType;
+
 namespace Vantor.Server;
 
 /// <summary>A player's two training queues and the finished units, kept in step by the "tr" list of each sync.</summary>
@@ -5,28 +8,6 @@ public sealed class Army
 {
     private const int MaxCount = 10_000;
     private const int OutOfStep = -2;
-
-    private enum Change
-    {
-        AddToTrain = 1,
-        AddToTemple = 2,
-        TrainToBuffer = 3,
-        TempleToBuffer = 4,
-        TrainToStorage = 5,
-        TempleToStorage = 6,
-        TrainBufToStorage = 7,
-        TempleBufToStorage = 8,
-        StorageRemove = 9,
-        RemoveFromTrain = 12,
-        RemoveFromTemple = 13,
-        RemoveFromTrainBuf = 14,
-        RemoveFromTempleBuf = 15,
-        ArmyStartTime = 16,
-        TempleStartTime = 17,
-        UpdateLevel = 18,
-        FinishArmy = 19,
-        FinishMagic = 20,
-    }
 
     public TrainingQueue Troops { get; set; } = new();
     public TrainingQueue Spells { get; set; } = new();
@@ -81,7 +62,7 @@ public sealed class Army
             return 0;
         }
 
-        var width = change >= Change.RemoveFromTrain ? 3 : 2;
+        var width = TrainingChange.HasPosition(change) ? 3 : 2;
         Args.Require((run.Length - 1) % width == 0, "tr");
         long cost = 0;
         foreach (var record in run.Skip(1).Chunk(width))

@@ -3,11 +3,18 @@ namespace Vantor.Widgets;
 /// <summary>The feel of dragged content: it follows the pointer, coasts when let go and springs back from beyond its ends.</summary>
 internal struct Glide
 {
+    // Spring rates, a second: coasting within the ends, coasting beyond them, and the pull back inside.
     private const float Friction = 4;
     private const float BrakeBeyondEnd = 30;
     private const float SpringStrength = 14;
+
+    /// <summary>The share of a drag further beyond its ends that content follows.</summary>
     private const float Resistance = 0.4f;
+
+    /// <summary>How quickly the coasting speed takes up the pointer's, while held.</summary>
     private const float SpeedSmoothing = 25;
+
+    // Content rests below this speed, in units a second, and this near its ends.
     private const float RestSpeed = 6;
     private const float Close = 0.2f;
 

@@ -108,3 +108,13 @@ public abstract class Tween<TValue> : Tween
         return tween;
     }
 }
+
+/// <summary>A tween of one of its object's local vectors, its position or its scale.</summary>
+public abstract class TransformTween<TSelf> : Tween<Vector3>
+    where TSelf : TransformTween<TSelf>, new()
+{
+    public static TSelf Begin(SceneObject target, float seconds, Vector3 to, Ease ease = Ease.Linear) =>
+        Begin<TSelf>(target, seconds, to, ease);
+
+    protected sealed override Vector3 Blend(float progress) => Vector3.Lerp(From, To, progress);
+}

@@ -199,7 +199,7 @@ public sealed class EmpireTaskPageTests : IDisposable
         int price = EmpireTaskPredefinedData.Instance.m_PurchaseData[Slot].m_Gold;
         string guild = Me.MyEmpire.UnionID!;
         void UnlockedBy(string name) =>
-            _game.Server.Context.Store.Transact(db => db.Get<Vantor.Server.Guild>(guild).TaskUnlockers[Slot] = name);
+            _game.Server.Context.Store.Transact(db => db.Get<GuildTaskUnlocks>(guild).TaskUnlockers[Slot] = name);
         int gold = Me.GetGold();
         // Offered for gold and vitality, the slot promises no bonus that only diamonds give.
         var offer = Card<EmpireTaskCardLock>(Slot)!;

@@ -32,7 +32,7 @@ public sealed class TreasuryPageTests : IDisposable
     {
         var article = (QVObjectID)8001;
         Assert.Equal(0, VZPlayerManager.Me.GetEmpireShopNum(article));
-        _game.Server.Context.Store.Transact(db => db.Get<Server.Guild>(Mine.UnionID!).Stock[8001] = 3);
+        _game.Server.Context.Store.Transact(db => GuildVault.Of(db, Mine.UnionID!).Stock[8001] = 3);
         _game.OpenMyEmpire();
         _game.Until(() => VZPlayerManager.Me.GetEmpireShopNum(article) == 3, what: "the stock");
     }
@@ -83,7 +83,7 @@ public sealed class TreasuryPageTests : IDisposable
     {
         _game.Server.Context.Store.Transact(db =>
         {
-            var guild = db.Get<Server.Guild>(Mine.UnionID!);
+            var guild = GuildVault.Of(db, Mine.UnionID!);
             guild.MasterGiftDay = long.MaxValue;
             for (int i = 0; i < 11; i++)
                 guild.Gifts.Add(

@@ -15,8 +15,10 @@ public sealed class TreasuryScenarioTests : IDisposable
     private static VZGuildManager Manager => VZGuildManager.instance;
     private static MeGuildInfoData Mine => VZPlayerManager.Me.MyEmpire;
 
-    private void OnEmpire(Action<Server.Guild> change) =>
-        _game.Server.Context.Store.Transact(db => change(db.Get<Server.Guild>(Mine.UnionID!)));
+    private void OnEmpire(Action<Server.Guild, GuildVault> change) =>
+        _game.Server.Context.Store.Transact(db =>
+            change(db.Get<Server.Guild>(Mine.UnionID!), GuildVault.Of(db, Mine.UnionID!))
+        );
 
     private EmpireAndRankUI OpenPage(EmpireAndRankUI.Page page)
     {
@@ -32,21 +34,23 @@ public sealed class TreasuryScenarioTests : IDisposable
         _game.AwaitGuild(Manager.GetCanJoinGuildList, "the join list");
         var empire = VZPlayerManager.instance.guildJoin.First(guild => guild.RequirementId == -1);
         Assert.True(_game.AwaitGuild(done => Manager.JoinGuild(empire.UnionID!, done), "the join"));
-        OnEmpire(guild =>
-        {
-            guild.Gifts.Add(
-                new GuildGift
-                {
-                    Id = 900,
-                    SenderId = guild.Members[0],
-                    SenderName = "Bot Caesar",
-                    Gem = 15,
-                    Count = 4,
-                    Expiry = _game.Server.Context.Now + 3600,
-                }
-            );
-            guild.Stock[8002] = 1;
-        });
+        OnEmpire(
+            (guild, vault) =>
+            {
+                vault.Gifts.Add(
+                    new GuildGift
+                    {
+                        Id = 900,
+                        SenderId = guild.Members[0],
+                        SenderName = "Bot Caesar",
+                        Gem = 15,
+                        Count = 4,
+                        Expiry = _game.Server.Context.Now + 3600,
+                    }
+                );
+                vault.Stock[8002] = 1;
+            }
+        );
         _game.OnServer((db, player) => GuildMember.Of(db, player.Id).GuildContribution = 100);
         _game.Restart();
         int gems = VZPlayerManager.Me.GetGem();
@@ -168,7 +172,7 @@ public sealed class TreasuryScenarioTests : IDisposable
         // The third slot for gold, taken on both sides once the unlock succeeds. Refused (another member has just
         // unlocked it), the unlock takes nothing.
         void Unlocker(string name) =>
-            _game.OnServer((db, me) => db.Get<Vantor.Server.Guild>(me.GuildId).TaskUnlockers[2] = name);
+            _game.OnServer((db, me) => db.Get<GuildTaskUnlocks>(me.GuildId).TaskUnlockers[2] = name);
         _game.Home.ChangeResource(Resource.RESOURCE_Gold, 2 * price - VZPlayerManager.Me.GetGold(), ChangeReason.Build);
         OpenTaskPage();
         Unlocker("Brutus");

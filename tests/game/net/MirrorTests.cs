@@ -29,16 +29,6 @@ public sealed class MirrorTests
     }
 
     [Fact]
-    public void TrainingChangesHaveTheSameNumbersOnBothSides()
-    {
-        Type server = typeof(Server.Army).GetNestedType("Change", BindingFlags.NonPublic)!;
-        Dictionary<string, int> client = Enum.GetValues<ArmyDataEx2.DataType>()
-            .Where(change => change != ArmyDataEx2.DataType.None)
-            .ToDictionary(change => change.ToString(), change => (int)change);
-        Assert.Equal(client, Enum.GetNames(server).ToDictionary(name => name, name => (int)Enum.Parse(server, name)));
-    }
-
-    [Fact]
     public void TheKindsThatTheServerTreatsSpeciallyHaveTheClientsIds()
     {
         (int Server, QVObjectID Client)[] kinds =
@@ -97,13 +87,14 @@ public sealed class MirrorTests
     [Fact]
     public void TheServersTileLevelsAreTheOfflineLevels()
     {
-        // The server hands out offline levels online and bounds their reports by them, so the two formulas are one.
+        // The server hands out offline levels online and bounds their reports by them, so both read the table alike.
         var server = typeof(TileGames).GetMethod("TileConfig", BindingFlags.NonPublic | BindingFlags.Static)!;
+        var content = new GameContent(Paths.Content);
         for (int difficulty = 0; difficulty < 3; difficulty++)
         for (int level = 1; level <= OfflineLevels.Levels; level++)
         {
             var client = OfflineLevels.GenerateConfig(difficulty, level, out _);
-            var sent = (System.Text.Json.Nodes.JsonObject)server.Invoke(null, [difficulty, level])!;
+            var sent = (System.Text.Json.Nodes.JsonObject)server.Invoke(null, [content, difficulty, level])!;
             foreach (var (key, value) in client)
                 Assert.Equal(
                     (difficulty, level, key, Convert.ToInt64(value)),

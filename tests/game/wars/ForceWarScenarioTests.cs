@@ -102,7 +102,7 @@ public sealed class ForceWarScenarioTests : Village.VillageTest
             {
                 foreach (var season in db.All<ForceSeason>())
                     if (season.Find(foeId) is { } defender)
-                        ForceWar.SetHp(defender, 1500, CityWar2Data.Now);
+                        ForceFighters.SetHp(defender, 1500, CityWar2Data.Now);
             }
         );
         Game.Click(foe.Object);

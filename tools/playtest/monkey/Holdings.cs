@@ -257,7 +257,7 @@ public static class Holdings
         if (client.GuildDay is not { } day)
             yield break;
         if (
-            db.Find<Server.Guild>(player.GuildId) is not { } guild
+            db.Find<GuildTaskUnlocks>(player.GuildId) is not { } guild
             || guild.TaskDay != day
             || GuildMember.Of(db, player.Id).GuildTasks is not { Slots.Count: EmpireTaskExtraData.TaskCount } tasks
             || tasks.Day != day
@@ -380,7 +380,7 @@ public static class Holdings
             : null;
 
     private static IEnumerable<string> EmpireWarOnServer(GameSession game, Transaction db, Player player) =>
-        EmpireWar.AttacksLeft(new Call(game.Server.Context, db, new Args([]), player.Id)) is { } left
+        EmpireWarState.AttacksLeft(new Call(game.Server.Context, db, new Args([]), player.Id)) is { } left
             ? [AttacksLeft(left)]
             : [];
 

@@ -1,22 +1,14 @@
 namespace Quorvane;
 
-/// <summary>Reports the end of a boss battle, and brings what it won.</summary>
-public sealed class EvtEndBossBattle : CommonWWWEvent
+/// <summary>Reports the end of a boss battle, and brings what it won, as when the fight was left unfought.</summary>
+public sealed class EvtEndBossBattle : BattleEndReport
 {
-    private readonly Action<BattleEnd> _answered;
-
     public EvtEndBossBattle(Action<BattleEnd> answered)
-        : base("mission.endBossBattle")
-    {
-        _answered = answered;
-        EvtInBossBattle.SetData(SendData);
-    }
+        : base("mission.endBossBattle", answered) => EvtInBossBattle.SetData(SendData);
 
     public override void response(int code)
     {
-        if (!EvtInBossBattle.GetData(code, RecvData))
-            return;
-        // The server has put them into the bag whether or not the result shows, as when the fight was left unfought.
-        _answered(new(Taken: true) { Found = BattleReports.ReceiveItems(RecvData) });
+        if (EvtInBossBattle.GetData(code, RecvData))
+            AnswerTaken();
     }
 }

@@ -59,15 +59,9 @@ public sealed partial class VZBattleSceneManager
         return created;
     }
 
-    public override void OnSupportCall(
-        QVObjectID id,
-        int level,
-        bool friend,
-        QVObject refTarget,
-        QVObject?[] callArmyList
-    )
+    public override void OnSupportCall(QVObjectID id, int level, bool friend, QVObject refTarget, QVObject?[] slots)
     {
-        int created = SummonAround(this, refTarget, id, level, friend, callArmyList);
+        int created = SummonAround(this, refTarget, id, level, friend, slots);
         if (friend)
             mAliveArmyCount += created;
     }

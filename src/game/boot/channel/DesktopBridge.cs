@@ -12,18 +12,7 @@ public sealed partial class DesktopBridge : IJavaBridge
 
     private const int Cancelled = 1;
 
-    private static string Account
-    {
-        get
-        {
-            if (!Settings.Has(AccountKey))
-            {
-                Settings.SetString(AccountKey, Guid.NewGuid().ToString("N"));
-                Settings.Save();
-            }
-            return Settings.GetString(AccountKey);
-        }
-    }
+    private static string Account => Utility.StoredRandomId(AccountKey);
 
     public int Call(string method, string? argument)
     {

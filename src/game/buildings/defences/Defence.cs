@@ -85,8 +85,7 @@ public class Defence : QVBuilding
     {
         base.StateSeek();
         anim?.SetIdle();
-        if (target != null)
-            Send(QVMessageID.MSG_ChangeState);
+        EngageFound();
     }
 
     public virtual void StateAttack()

@@ -35,8 +35,7 @@ public partial class EmpireCastle
     public override void StateSeek()
     {
         base.StateSeek();
-        if (target != null)
-            Send(QVMessageID.MSG_ChangeState);
+        EngageFound();
     }
 
     public void StateAttack()

@@ -45,15 +45,7 @@ public class MilitaryCamp : TrainingBuilding
             CreateArmyOnCamp();
     }
 
-    public void UpdateMovePosList()
-    {
-        const int Sub = QVUtility.SubTileCount;
-        MapPos corner = OldBuildingRect.leftTop;
-        mMovePosList.Clear();
-        foreach (MapPos cell in new MapRect(Sub * corner.x, Sub * corner.y, Sub * mWidth, Sub * mHeight))
-            if (!OldColliderRect.Contain(cell))
-                mMovePosList.Add(cell);
-    }
+    public void UpdateMovePosList() => FillYard(mMovePosList, OldColliderRect);
 
     public MapPos GetArmyPosition() => Whim.Pick(mMovePosList);
 

@@ -93,8 +93,7 @@ public class RallyPoint : QVBuilding
     public override void StateSeek()
     {
         base.StateSeek();
-        if (target != null)
-            Send(QVMessageID.MSG_ChangeState);
+        EngageFound();
     }
 
     /// <summary>An attacker has come near: the hero starts to fight.</summary>

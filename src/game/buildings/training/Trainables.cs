@@ -24,10 +24,7 @@ public static class Trainables
     public static int TrainingCost(QVObjectID id) =>
         VZPlayerManager.instance.GetTrainDiscount(id, LevelRowOf(id).trainingPrice);
 
-    public static Resource ResearchResource(QVObjectID id) =>
-        RowOf(id) is MagicBaseData spell
-            ? spell.upgradeResource
-            : ((AvatarBasePredefinedData)RowOf(id)).upgradeResource;
+    public static Resource ResearchResource(QVObjectID id) => ((ArmyKindData)RowOf(id)).upgradeResource;
 
     /// <summary>Whether a barracks or temple that is not under construction is high enough for the kind.</summary>
     public static bool IsUnlocked(QVObjectID id) =>

@@ -29,7 +29,10 @@ public sealed partial class VZGameManager
     public void BuildToFriend(string friendId, int mode = 0)
     {
         if (currentMode is not (MODE_Build or MODE_Friend) || QVGameManager.instance.isLock)
+        {
+            PartStrandedCurtain();
             return;
+        }
         PlayerData friend = VZPlayerManager.instance.Opponent;
         friend.GUID = friendId;
         friend.OnlineStatus = mode;
@@ -59,6 +62,8 @@ public sealed partial class VZGameManager
             return;
         GameMode fromMode = currentMode;
         currentMode = toMode;
+        // What was open over the scene left behind would lead nowhere from the next one.
+        WyxUIBase.CloseAllButMessages();
         QVGameManager.instance.ChangeGameMode(toMode);
         ShowPanels(toMode);
         if (toMode != MODE_Build)
@@ -81,5 +86,15 @@ public sealed partial class VZGameManager
     {
         if (currentMode is MODE_Build or MODE_Friend)
             SwitchMode(to);
+        else
+            PartStrandedCurtain();
+    }
+
+    /// <summary>A refused switch leaves the clouds that were raised for it to whoever holds the mode now: unless that
+    /// mode is still loading, or another fade has a swap of its own, nobody else would part them.</summary>
+    private static void PartStrandedCurtain()
+    {
+        if (!QVGameManager.instance.isLock && CloudFadeUI.instance.animEndDelegate == null)
+            CloudFadeUI.instance.FadeOut();
     }
 }

@@ -25,7 +25,6 @@ public sealed partial class VZGameManager
                 ShowVillagePanels();
                 break;
             case MODE_Friend:
-                EmpireAndRankUI.SendMsg("OnCloseClick", null);
                 Hide(buildUI.Object, ChatUI, FastLogUI, defBattleUI.Object);
                 Show(commomUI.Object, FriendUI);
                 cityBattleUI.Hide();
@@ -67,7 +66,6 @@ public sealed partial class VZGameManager
         defBattleUI.Object.SetActive(mode == MODE_DEF);
         if (mode != MODE_CITY_Battle)
             cityBattleUI.Hide();
-        BattleChooseUI.UnLoad();
         if (mode == MODE_DEF)
             defBattleUI.Init();
     }

@@ -17,17 +17,17 @@ public static partial class Utility
     public static IReadOnlyList<Reminder> Reminders => Scheduled;
 
     /// <summary>A random id, made on first use and stored with the settings. It says nothing about the machine.</summary>
-    public static string DeviceId
+    public static string DeviceId => StoredRandomId(DeviceIdKey);
+
+    /// <summary>The random id under a settings key, made and saved the first time it is asked for.</summary>
+    public static string StoredRandomId(string key)
     {
-        get
+        if (!Settings.Has(key))
         {
-            if (!Settings.Has(DeviceIdKey))
-            {
-                Settings.SetString(DeviceIdKey, Guid.NewGuid().ToString("N"));
-                Settings.Save();
-            }
-            return Settings.GetString(DeviceIdKey);
+            Settings.SetString(key, Guid.NewGuid().ToString("N"));
+            Settings.Save();
         }
+        return Settings.GetString(key);
     }
 
     public static long SystemMemory => GC.GetGCMemoryInfo().TotalAvailableMemoryBytes;

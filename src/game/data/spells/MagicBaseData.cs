@@ -1,42 +1,35 @@
 namespace Quorvane;
 
 /// <summary>One spell.</summary>
-public abstract class MagicBaseData : IArmyBasePredata, IBattleEntityBaseConfig
+public abstract class MagicBaseData : ArmyKindData
 {
     private const string IdPrefix = "TMID_";
 
     public QVObjectID magicID;
-    public int m_HousingSpace;
-    public bool isOpen;
     public int templeLevel;
-    public Resource trainingResource = Resource.RESOUECE_Red;
-    public Resource upgradeResource = Resource.RESOUECE_Red;
     public int trainingTime;
     public float range;
 
     private Template? _template;
 
-    public int housingSpace => m_HousingSpace;
-    public bool isAvailable => isOpen;
-    public int constructLevel => templeLevel;
-    public string constructName => L.BN_Temple;
-    public string iconName => $"M{(int)magicID}";
-    public Resource trainingResType => trainingResource;
-    public int trainingDur => trainingTime;
-    public IArmyUpgradePredata[] upgradePredata => Levels;
+    /// <summary>Spells are paid for in crystals unless their row says otherwise.</summary>
+    protected MagicBaseData() => trainingResource = upgradeResource = Resource.RESOUECE_Red;
+
+    public override int constructLevel => templeLevel;
+    public override string constructName => L.BN_Temple;
+    public override string iconName => $"M{(int)magicID}";
+    public override int trainingDur => trainingTime;
+    public override IArmyUpgradePredata[] upgradePredata => Levels;
     public abstract MagicUpgradeData[] Levels { get; }
 
-    public BattleEntityType Type => BattleEntityType.Magic;
-    public virtual PutMode PutMode => PutMode.Point;
-    public virtual PutTarget PutTarget => PutTarget.Enemy;
-    public virtual float PutTargetRadius => range;
-    public virtual PutTarget PutTarget2 => PutTarget.None;
-    public virtual float PutTargetRadius2 => 0;
+    public override BattleEntityType Type => BattleEntityType.Magic;
+    public override PutTarget PutTarget => PutTarget.Enemy;
+    public override float PutTargetRadius => range;
 
     /// <summary>The row of a level counted from 1.</summary>
     public MagicUpgradeData GetUpgradeData(int level) => Levels[level - 1];
 
-    IBattleEntityUpgradeConfig IBattleEntityBaseConfig.GetUpgradeData(int level) => GetUpgradeData(level);
+    public override IBattleEntityUpgradeConfig GetUpgradeConfig(int level) => GetUpgradeData(level);
 
     /// <summary>A new spell object at a point, or null when the spell has no template.</summary>
     public SceneObject? Instantiate(Vector3 pos)

@@ -16,7 +16,12 @@ public abstract class MagicUpgradeData : IArmyUpgradePredata, IBattleEntityUpgra
     public int upgradeSeconds => QVUtility.ConvertToSec(m_UpgradeTimeDay, m_UpgradeTimeHour, m_UpgradeTimeMinute, 0);
     public virtual float MaxPutLength => 0;
 
-    public abstract string EffectValueTitle { get; }
-    public abstract float EffectValueValue { get; }
-    public virtual string EffectValueString => $"{EffectValueValue}";
+    /// <summary>What a level does, as the army window's sheet shows it.</summary>
+    public abstract SpellEffect Effect { get; }
+}
+
+/// <param name="Text">The value as shown, when plain digits would not do.</param>
+public sealed record SpellEffect(string Title, float Value, string? Text = null)
+{
+    public string Shown => Text ?? $"{Value}";
 }

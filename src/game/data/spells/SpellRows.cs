@@ -6,8 +6,7 @@ public class MetroUpgradeData : MagicUpgradeData
 {
     public float damage;
 
-    public override string EffectValueTitle => L.ITT_DAMAGE;
-    public override float EffectValueValue => damage;
+    public override SpellEffect Effect => new(L.ITT_DAMAGE, damage);
 }
 
 public class IceData : MagicBaseData<IceUpgradeData>;
@@ -16,9 +15,7 @@ public class IceUpgradeData : MagicUpgradeData
 {
     public float freezeTime;
 
-    public override string EffectValueTitle => L.IBI_FreezeTime;
-    public override float EffectValueValue => freezeTime;
-    public override string EffectValueString => QVUtility.ConvertToString((int)freezeTime);
+    public override SpellEffect Effect => new(L.IBI_FreezeTime, freezeTime, QVUtility.ConvertToString((int)freezeTime));
 }
 
 public class RageData : MagicBaseData<RageUpgradeData>
@@ -30,9 +27,7 @@ public class RageUpgradeData : MagicUpgradeData
 {
     public float speedUp;
 
-    public override string EffectValueTitle => L.IBT_SpeedUp;
-    public override float EffectValueValue => speedUp;
-    public override string EffectValueString => Utility.ToPercentString(speedUp, 0);
+    public override SpellEffect Effect => new(L.IBT_SpeedUp, speedUp, Utility.ToPercentString(speedUp, 0));
 }
 
 public class TornadoData : MagicBaseData<TornadoUpgradeData>
@@ -52,9 +47,8 @@ public class ScoutUpgradeData : MagicUpgradeData
     /// <summary>The share by which a revealed trapper's aura is shortened.</summary>
     public float duration;
 
-    public override string EffectValueTitle => $"{L.BN_Trapper} {L.IBI_DURATION}";
-    public override float EffectValueValue => duration;
-    public override string EffectValueString => Utility.ToPercentString(-duration, 0);
+    public override SpellEffect Effect =>
+        new($"{L.BN_Trapper} {L.IBI_DURATION}", duration, Utility.ToPercentString(-duration, 0));
 }
 
 public class FogData : MagicBaseData<FogUpgradeData>;
@@ -63,9 +57,7 @@ public class FogUpgradeData : MagicUpgradeData
 {
     public float dodge;
 
-    public override string EffectValueTitle => L.ITT_DODGE;
-    public override float EffectValueValue => dodge;
-    public override string EffectValueString => Utility.ToPercentString(dodge, 0);
+    public override SpellEffect Effect => new(L.ITT_DODGE, dodge, Utility.ToPercentString(dodge, 0));
 }
 
 public class RecoverData : MagicBaseData<RecoverUpgradeData>
@@ -77,8 +69,7 @@ public class RecoverUpgradeData : MagicUpgradeData
 {
     public float maxRecover;
 
-    public override string EffectValueTitle => L.ITT_MAXRECOVER;
-    public override float EffectValueValue => maxRecover;
+    public override SpellEffect Effect => new(L.ITT_MAXRECOVER, maxRecover);
 }
 
 public class AssembleData : MagicBaseData<AssembleUpgradeData>
@@ -93,7 +84,6 @@ public class AssembleUpgradeData : MagicUpgradeData
 {
     public float maxPutLength;
 
-    public override string EffectValueTitle => L.IBI_RANGE;
-    public override float EffectValueValue => maxPutLength;
+    public override SpellEffect Effect => new(L.IBI_RANGE, maxPutLength);
     public override float MaxPutLength => maxPutLength;
 }

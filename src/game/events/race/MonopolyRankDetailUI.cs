@@ -8,7 +8,6 @@ public sealed class MonopolyRankDetailUI : Component
 
     public ScrollPanel mScroll = null!;
     public SceneObject mRank = null!;
-    public UILabelEx mTitle = null!;
 
     public void Init(ActivityRankData data, List<AcUI.LBH>? groups)
     {
@@ -28,7 +27,7 @@ public sealed class MonopolyRankDetailUI : Component
         var panel = root.AddCard("RankDetail", (0, -20, ListWidth + 24, ListHeight + 90), "panel");
         var detail = panel.Add<MonopolyRankDetailUI>();
         var box = new Box(0, 0, ListWidth + 24, ListHeight + 90);
-        detail.mTitle = panel.AddHeading("Title", nameof(L.OM_LEADERBOARD), box.Top(56).Trim(right: 70));
+        panel.AddHeading("Title", nameof(L.OM_LEADERBOARD), box.Top(56).Trim(right: 70));
         panel.AddRoundButton("Close", "close", box.Top(56).Right(56).Move(-10, -4).Place(48, 50), close, Tint.Red);
         var list = box.Trim(top: 60, bottom: 16).Place(ListWidth, ListHeight);
         detail.mScroll = panel.AddScrollArea("Rank", list);

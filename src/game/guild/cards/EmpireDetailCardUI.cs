@@ -83,6 +83,14 @@ public abstract class EmpireDetailCardUI : Component, CardCreator.ICard, IDragHa
         m_Line = [root.AddImage("Line", "white", whole.Bottom(2), evenLineColor)];
     }
 
+    /// <summary>A leaderboard row: the row, a tap over all of it, and the rank with its change at the line's start.</summary>
+    protected RankMarks AddRankedRow(SceneObject root, Box whole, Box line, Action clicked)
+    {
+        AddRow(root, whole);
+        root.OnClick(whole.Size, clicked);
+        return RankMarks.Add(root, line);
+    }
+
     /// <summary>
     /// The shared labels where the row wants them: the level on a shield, the points after a trophy. A row without a
     /// badge passes no icon box.

@@ -6,9 +6,7 @@ public sealed partial class LeagueInfo
     private static void Layout(SceneObject root)
     {
         var window = root.Add<LeagueInfo>();
-        var frame = window.AddFrame(nameof(L.IBT_League), 640, 470);
-        frame.Close.Clicked = window.OnClickClose;
-        Box body = frame.Body;
+        Box body = window.AddFrame(nameof(L.IBT_League), 640, 470).Body;
 
         Box who = body.Top(96);
         root.AddImage("Well", "inset", who);

@@ -70,8 +70,6 @@ public sealed partial class LeagueInfo : WyxUIBase
         hLegendCount.Text = $"{data.GetInt("lglegend")}×";
     }
 
-    public void OnClickClose() => CloseUI();
-
     protected override void OnClose() => Object.Destroy();
 
     /// <summary>"api.getRoleVar" for the league record; the callback gets the code, the player's empire and the

@@ -72,7 +72,6 @@ public sealed partial class BattleLogCardUI
         VZPlayerManager.instance.Opponent.InitNickName(record.Opponent.Name);
         QVGameManager.SetBattleType(QVGameManager.BattleType.NormalBattle);
         VZGameManager.instance.BuildToReplay();
-        EmpireAndRankUI.Existing?.OnCloseClick();
     }
 
     private void OnArmyChecked(bool ready)

@@ -28,21 +28,9 @@ public sealed class MemberNormal : Component
         view.m_Pep = Stat(group, "Pep", "heart", top.Left(third));
         view.m_Donate = Stat(group, "Donate", "gold", top.Move(third, 0).Left(third));
         view.m_ApCompute = Stat(group, "ApCompute", "sword", top.Right(third));
-        Box bottom = inside.Bottom(inside.Height / 2);
-        view.m_SendArmy = group.AddText(
-            "SendArmy",
-            "",
-            bottom.Left(bottom.Width / 2).Inset(3, 0),
-            Theme.Small,
-            Pivot.Left
-        );
-        view.m_RecvArmy = group.AddText(
-            "RecvArmy",
-            "",
-            bottom.Right(bottom.Width / 2).Inset(3, 0),
-            Theme.Small,
-            Pivot.Left
-        );
+        Box[] halves = inside.Bottom(inside.Height / 2).Columns(2, 0);
+        view.m_SendArmy = group.AddText("SendArmy", "", halves[0].Inset(3, 0), Theme.Small, Pivot.Left);
+        view.m_RecvArmy = group.AddText("RecvArmy", "", halves[1].Inset(3, 0), Theme.Small, Pivot.Left);
         return view;
     }
 

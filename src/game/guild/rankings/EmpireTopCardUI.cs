@@ -41,9 +41,7 @@ public sealed class EmpireTopCardUI : EmpireDetailCardUI
         Box whole = (0, 0, Width, Height - 4);
         Box line = whole.Inset(10, 4);
         Box name = line.Trim(left: 196, right: 300);
-        card.AddRow(root, whole);
-        root.OnClick(whole.Size, card.OnClick);
-        card.m_Marks = RankMarks.Add(root, line);
+        card.m_Marks = card.AddRankedRow(root, whole, line, card.OnClick);
         Box points = line.Right(230).Left(130);
         card.AddBase(
             root,

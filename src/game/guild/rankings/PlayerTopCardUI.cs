@@ -131,9 +131,7 @@ public class PlayerTopCardUI : EmpireDetailCardUI
         Box whole = (0, 0, Width, Height - 4);
         Box line = whole.Inset(10, 4);
         Box text = line.Trim(left: 154, right: 330);
-        card.AddRow(root, whole);
-        root.OnClick(whole.Size, card.OnClick);
-        card.m_Marks = RankMarks.Add(root, line);
+        card.m_Marks = card.AddRankedRow(root, whole, line, card.OnClick);
         card.m_Logo = root.AddIcon("Logo", null, line.Move(94, 0).Left(52));
         card.AddBase(
             root,

@@ -16,4 +16,29 @@ public abstract class ForgeTab : Component
     public UIItemEnums.EnumSk Status => mStatus;
 
     protected UIPageNavigator pageNavigator => forge.pageNavigator;
+
+    // A page is rebuilt when asked and then filled a piece a frame, so that a full page does not stall one frame.
+    protected override void Update()
+    {
+        if (mStatus == UIItemEnums.EnumSk.Init)
+            Rebuild();
+        else if (mStatus == UIItemEnums.EnumSk.Loading)
+            LoadOne();
+    }
+
+    /// <summary>Gathers the page's pieces and clears the old views; it sets Loading when the views may come.</summary>
+    protected abstract void Rebuild();
+
+    /// <summary>Adds the next view, or sets Ready when the page is full or the pieces have run out.</summary>
+    protected abstract void LoadOne();
+
+    /// <summary>The index of the page's next piece, or -1, and Ready, once the page is full or the pieces have run out.</summary>
+    protected int NextOnPage(int page, int loaded, int perPage, int count)
+    {
+        int at = loaded + perPage * page;
+        if (loaded < perPage && at < count)
+            return at;
+        mStatus = UIItemEnums.EnumSk.Ready;
+        return -1;
+    }
 }

@@ -72,19 +72,7 @@ public sealed class UIDecompose : ForgeTab
 
     public void onPageChanged(int page) => (mCurPage, mStatus) = (page, UIItemEnums.EnumSk.Init);
 
-    protected override void Update()
-    {
-        if (mStatus == UIItemEnums.EnumSk.Init)
-        {
-            rearrangeDatas();
-            mStatus = UIItemEnums.EnumSk.Loading;
-            CheckDecomposedButton();
-        }
-        else if (mStatus == UIItemEnums.EnumSk.Loading)
-            loadEquipments();
-    }
-
-    public void rearrangeDatas()
+    protected override void Rebuild()
     {
         mLoadedBagRefs.Clear();
         mLoadedBagRefs.AddRange(VZItemDataManager.Instance.getEquipmentCategories(Item.InTheBag));
@@ -99,16 +87,15 @@ public sealed class UIDecompose : ForgeTab
         pageNavigator.initPage(mCurPage, mLoadedBagRefs.Count / Math.Max(1, mNumOfPage) + 1);
         // A yield shown before a reload still counts what lies in the slots.
         initUIBrokenRefs();
+        mStatus = UIItemEnums.EnumSk.Loading;
+        CheckDecomposedButton();
     }
 
-    public void loadEquipments()
+    protected override void LoadOne()
     {
-        int at = mLoadCount + mNumOfPage * mCurPage;
-        if (mLoadCount >= mNumOfPage || at >= mLoadedBagRefs.Count)
-        {
-            mStatus = UIItemEnums.EnumSk.Ready;
+        int at = NextOnPage(mCurPage, mLoadCount, mNumOfPage, mLoadedBagRefs.Count);
+        if (at < 0)
             return;
-        }
         var view = VZItemDataManager.Instance.createUIItemRef(rootItems, rootDrag, mLoadedBagRefs[at]);
         view.evtOnBagRefClick = onEquipmentClick;
         view.cell = mBagCells[mLoadCount];

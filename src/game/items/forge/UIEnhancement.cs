@@ -73,15 +73,7 @@ public sealed class UIEnhancement : ForgeTab
 
     public void onPageChanged(int page) => (mCurPage, mStatus) = (page, UIItemEnums.EnumSk.Init);
 
-    protected override void Update()
-    {
-        if (mStatus == UIItemEnums.EnumSk.Init)
-            Reload();
-        else if (mStatus == UIItemEnums.EnumSk.Loading)
-            LoadOne();
-    }
-
-    void Reload()
+    protected override void Rebuild()
     {
         foreach (var view in mUIBagRefs)
         {
@@ -115,14 +107,11 @@ public sealed class UIEnhancement : ForgeTab
         _ = new GetAutoEnhance(ProcessingMask.Until<bool>(GetAutoEnhanceRet));
     }
 
-    void LoadOne()
+    protected override void LoadOne()
     {
-        int at = mCurPage * mCells.Count + loadedCount;
-        if (loadedCount >= mCells.Count || at >= mEquipments.Count)
-        {
-            mStatus = UIItemEnums.EnumSk.Ready;
+        int at = NextOnPage(mCurPage, loadedCount, mCells.Count, mEquipments.Count);
+        if (at < 0)
             return;
-        }
         var view = VZItemDataManager.Instance.createUIItemRef(rootItems, rootDrag, mEquipments[at]);
         view.evtOnBagRefClick = onUIBagRefClick;
         view.cell = mCells[loadedCount];

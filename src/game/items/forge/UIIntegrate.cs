@@ -141,15 +141,7 @@ public sealed partial class UIIntegrate : ForgeTab
         btnOpenAll.Object.SetActive(VZItemDataManager.Instance.CheckHasIronBag());
     }
 
-    protected override void Update()
-    {
-        if (mStatus == UIItemEnums.EnumSk.Init)
-            Rebuild();
-        else if (mStatus == UIItemEnums.EnumSk.Loading)
-            LoadOne();
-    }
-
-    void Rebuild()
+    protected override void Rebuild()
     {
         rootIntegrageUI.SetActive(true);
         mTxtProperties.Object.SetActive(false);
@@ -178,14 +170,11 @@ public sealed partial class UIIntegrate : ForgeTab
         UpdateIronText();
     }
 
-    void LoadOne()
+    protected override void LoadOne()
     {
-        int at = mLoadedCount + mNumInPage * mCurPage;
-        if (mLoadedCount >= mNumInPage || at >= mPlans.Count)
-        {
-            mStatus = UIItemEnums.EnumSk.Ready;
+        int at = NextOnPage(mCurPage, mLoadedCount, mNumInPage, mPlans.Count);
+        if (at < 0)
             return;
-        }
         var item = mPlans[at];
         var parent = mCurTab == TabSk.Plans ? rootItems : rootBags;
         var view = VZItemDataManager.Instance.createUIItemRef(parent, rootDrag, item);

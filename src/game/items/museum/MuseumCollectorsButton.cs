@@ -28,7 +28,6 @@ public sealed class MuseumCollectorsButton : Component
         bar2;
     public SceneObject m_Bg = null!;
     public SceneObject m_ListRoot = null!;
-    public ScrollPanel m_Scroll = null!;
 
     /// <summary>The shelf that the list covers, hidden beneath it so that the two never show through each other.</summary>
     public SceneObject? m_Covered;

@@ -84,7 +84,6 @@ public sealed partial class MuseumUI
             0,
             list.Height / 2 - 8 - MuseumCollectorsButton.Top - MuseumCollectorsButton.CardHeight / 2
         );
-        button.m_Scroll = scroll;
         background.SetActive(false);
         return button;
     }

@@ -97,13 +97,7 @@ public abstract partial class VZSceneManager : Component
     public virtual void OnRelease() { }
 
     /// <summary>Creates troops called in by a skill or an ambush, one for each slot of the array.</summary>
-    public virtual void OnSupportCall(
-        QVObjectID id,
-        int level,
-        bool friend,
-        QVObject refTarget,
-        QVObject?[] callArmyList
-    ) { }
+    public virtual void OnSupportCall(QVObjectID id, int level, bool friend, QVObject refTarget, QVObject?[] slots) { }
 
     /// <summary>A troop has been hurt, so the healers of its side should look again.</summary>
     public virtual void TellFlamenReseek(Army army) { }

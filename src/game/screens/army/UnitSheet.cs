@@ -39,9 +39,9 @@ public abstract class UnitSheet : Component
         {
             Describe<MagicUpgradeData>(
                 m_Damage,
-                spell.Levels[0].EffectValueTitle,
-                level => level.EffectValueValue,
-                level => level.EffectValueString
+                spell.Levels[0].Effect.Title,
+                level => level.Effect.Value,
+                level => level.Effect.Shown
             );
             lines.Add(("range", L.IBI_RANGE, $"{spell.range:F1}"));
         }

@@ -24,38 +24,20 @@ public sealed class BonusSums
 
     public void Add(EConfig.Attrs att, float a)
     {
-        switch (att)
+        int whole = (int)a;
+        _ = att switch
         {
-            case EConfig.Attrs.hit:
-                Damage += (int)a;
-                break;
-            case EConfig.Attrs.hp:
-                Hp += (int)a;
-                break;
-            case EConfig.Attrs.defense:
-                Armor += (int)a;
-                break;
-            case EConfig.Attrs.speed:
-                Speed += a;
-                break;
-            case EConfig.Attrs.skill:
-                Skill += (int)a;
-                break;
-            case EConfig.Attrs.hit_rate:
-                Hit += (int)a;
-                break;
-            case EConfig.Attrs.dodge_rate:
-                Dodge += (int)a;
-                break;
-            case EConfig.Attrs.critcal_rate:
-                CritRate += (int)a;
-                break;
-            case EConfig.Attrs.critcal_damage:
-                CritDamage += (int)a;
-                break;
-            case EConfig.Attrs.AreaAttackRange:
-                Area += a;
-                break;
-        }
+            EConfig.Attrs.hit => Damage += whole,
+            EConfig.Attrs.hp => Hp += whole,
+            EConfig.Attrs.defense => Armor += whole,
+            EConfig.Attrs.speed => Speed += a,
+            EConfig.Attrs.skill => Skill += whole,
+            EConfig.Attrs.hit_rate => Hit += whole,
+            EConfig.Attrs.dodge_rate => Dodge += whole,
+            EConfig.Attrs.critcal_rate => CritRate += whole,
+            EConfig.Attrs.critcal_damage => CritDamage += whole,
+            EConfig.Attrs.AreaAttackRange => Area += a,
+            _ => 0,
+        };
     }
 }

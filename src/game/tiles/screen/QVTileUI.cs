@@ -176,22 +176,33 @@ public sealed partial class QVTileUI : QVTileGame
     /// <summary>A game reports one result: the first of a win, a loss or a quit.</summary>
     void SaveResult(int elapsed, int tiles, bool win, bool show)
     {
-        if (_resultSaved)
+        if (!Report(elapsed, tiles, win))
             return;
-        (_resultSaved, _finalTime) = (true, elapsed);
-        if (OfflineMode.Is)
-            OfflineMode.OnGameEnd(win, tiles, elapsed);
-        else
-            _ = new EvtSendTileResult(elapsed, tiles, win, PopupItems.Show);
         if (show)
             resultUI.ShowResult(win, elapsed, tiles);
         else
             Close();
     }
 
-    public void Close()
+    bool Report(int elapsed, int tiles, bool win)
     {
-        _window.Close(immediately: true);
+        if (_resultSaved)
+            return false;
+        (_resultSaved, _finalTime) = (true, elapsed);
+        if (OfflineMode.Is)
+            OfflineMode.OnGameEnd(win, tiles, elapsed);
+        else
+            _ = new EvtSendTileResult(elapsed, tiles, win, PopupItems.Show);
+        return true;
+    }
+
+    public void Close() => _window.Close(immediately: true);
+
+    /// <summary>However the window closes, by the board's own button or by a change of scene, the board goes with it;
+    /// a game not yet reported counts as a quit.</summary>
+    internal void OnWindowClosed()
+    {
+        Report(Elapsed, _removedTileCount, win: false);
         RestoreCameras();
         Object.Destroy();
         if (OfflineMode.Is)
@@ -246,4 +257,10 @@ public sealed class TileScreenWindow : WyxUIBase
 {
     // Closed by another window, the game would vanish with the other cameras still off and nothing left to click.
     protected override bool StaysUnderOthers => true;
+
+    protected override void OnCloseComplete()
+    {
+        base.OnCloseComplete();
+        Get<QVTileUI>()?.OnWindowClosed();
+    }
 }

@@ -62,6 +62,18 @@ public abstract class WyxUIBase : Component, IClickGuard
 
     public static void Clear() => (allOpened, closing) = (null, null);
 
+    /// <summary>Closes at once every open window but the messages, which are kept across scenes. A second pass takes
+    /// what a closing window opened in its place.</summary>
+    public static void CloseAllButMessages()
+    {
+        for (int pass = 0; pass < 2 && allOpened != null; pass++)
+            foreach (var (layer, windows) in allOpened.ToArray())
+                if (layer != UILayers.Messages)
+                    foreach (var window in windows.ToArray())
+                        if (IsOpenedUI(window))
+                            window.Close(immediately: true);
+    }
+
     /// <summary>The number of the window opened last, to be given to <see cref="HasOpenedAfter"/>.</summary>
     public static int LastOpened => opens;
 

@@ -5,10 +5,13 @@ namespace Vantor.UI;
 /// <summary>The banner that slides in for a newly reached achievement. Of those that wait, the latest shows next.</summary>
 public sealed partial class PopupAchievementUI : Component
 {
+    // Seconds: parked out of sight, the flight in or out, each star's landing, and the stay before it leaves.
     private const float m_WakeupDuration = 0.5f;
     private const float m_FlyDuration = 0.3f;
     private const float m_StarFadeDuration = 0.35f;
     private const float m_WaitingDuration = 2;
+
+    /// <summary>A star lands from this many times its size.</summary>
     private const float m_StarEnlargeFactor = 3;
 
     private readonly Stack<AchievementBasePreData> mStack = [];

@@ -3,6 +3,7 @@ namespace Vantor.UI;
 /// <summary>A title over a centred grid of rewards.</summary>
 public sealed class PopupTipsCard : Component
 {
+    // A reward card is shrunk to fit a cell, and the cells stand this far apart.
     private const float CellScale = 0.8f;
     private const float CellSize = 88;
     private const int CellsPerLine = 7;

@@ -3,6 +3,7 @@ namespace Vantor.UI;
 /// <summary>The colours, text styles and measures that every window shares.</summary>
 public static class Theme
 {
+    // The space between controls, and the heights of a button and of a tab.
     public const float Gap = 8;
     public const float ButtonHeight = 56;
     public const float TabHeight = 44;

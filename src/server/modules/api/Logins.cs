@@ -14,7 +14,7 @@ public static class Logins
         {
             ["server_id"] = ServerId,
             ["name"] = $"Vantor Bay#{ServerId}",
-            ["players"] = PlayerIndex.Of(call).Count,
+            ["players"] = PlayerIndex.Of(call).Count(call),
             ["online"] = players.Count(player => player.IsOnline(call.Now)),
         };
         var device = call.Db.Find<Device>(Device.KeyOf(call.Args));

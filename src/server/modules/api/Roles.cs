@@ -11,7 +11,7 @@ public static class Roles
     private static JsonObject GetRole(Call call) =>
         LeagueRecords.LeagueRecord(call)
         // A guild bot fights with heroes wherever it is met, so its role is its own before any village's.
-        ?? ForceWar.BotRole(call)
+        ?? ForceSquads.BotRole(call)
         ?? CityHolders.Role(call)
         ?? Match.NamedRival(call)?.ToRole(call.Args.Text("uid"))
         ?? ArenaVisits.ArenaRivalRole(call)

@@ -72,9 +72,7 @@ public static class Activities
     [Api("event.getActivityConfig")]
     private static JsonObject GetActivityConfig(Call call)
     {
-        var activity = Running(call);
-        var standing = CatchUp(call, activity);
-        int score = Score(call, activity, standing.Turn);
+        var (activity, standing, score) = Reached(call);
         var picture = activity.Row["bg"]?.DeepClone().AsObject() ?? [];
         picture["path"] = activity.Picture;
         var reply = new JsonObject
@@ -137,9 +135,7 @@ public static class Activities
     [Api("event.getScoreReward")]
     private static JsonObject GetScoreReward(Call call)
     {
-        var activity = Running(call);
-        var standing = CatchUp(call, activity);
-        int score = Score(call, activity, standing.Turn);
+        var (activity, standing, score) = Reached(call);
         int earned = activity.Steps.Where(step => score >= (int)step!["score"]!).Sum(step => (int?)step!["box"] ?? 0);
         if (standing.RandBox >= earned)
             throw new Refusal(NothingToTake);
@@ -154,9 +150,7 @@ public static class Activities
     [Api("event.getStepReward")]
     private static JsonObject GetStepReward(Call call)
     {
-        var activity = Running(call);
-        var standing = CatchUp(call, activity);
-        int score = Score(call, activity, standing.Turn);
+        var (activity, standing, score) = Reached(call);
         var boxes = activity.Steps.Where(step => step!["step_rewards"] != null && score >= (int)step["score"]!);
         if (boxes.ElementAtOrDefault(standing.StepBox) is not { } step)
             throw new Refusal(NothingToTake);
@@ -198,6 +192,14 @@ public static class Activities
     }
 
     internal static ActivityCalendar Calendar(Call call) => new(call.Content);
+
+    /// <summary>The running activity that the call names, the player's standing in it and his score this turn.</summary>
+    private static (Activity, ActivityStanding, int Score) Reached(Call call)
+    {
+        var activity = Running(call);
+        var standing = CatchUp(call, activity);
+        return (activity, standing, Score(call, activity, standing.Turn));
+    }
 
     private static Activity Running(Call call) =>
         Calendar(call).Find(call.Args.Text("id", 16)) is { Shows: "present" } activity

@@ -21,7 +21,7 @@ public static class AwardTimes
                 league = tomorrow,
             }
         );
-        if (EmpireWar.AttacksLeft(call) is { } attacks)
+        if (EmpireWarState.AttacksLeft(call) is { } attacks)
             reply["uw_remain"] = attacks;
         return reply;
     }

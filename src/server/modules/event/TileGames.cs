@@ -1,18 +1,17 @@
-using System.Numerics;
 using System.Text.Json.Nodes;
 using static Vantor.Server.ActivityCalendar;
 
 namespace Vantor.Server;
 
-/// <summary>The daily tile game: three levels a day, built with the same formula as the client's offline levels, so
-/// that every level handed out is one the client can build.</summary>
+/// <summary>The daily tile game: three levels a day, taken from the offline mode's levels, so that every level handed
+/// out is one the client can build.</summary>
 public static class TileGames
 {
     private const int TileGamesADay = 3;
     private const int NoTileGame = -1;
     private const int TileWin = 7912;
     private const int TileLoss = 5208;
-    private const int TileLevels = 300;
+    private const string LevelsFile = "tile-levels.json";
 
     /// <summary>Diamonds for a win, by chooser row: the harder rows take several times as long.</summary>
     private static readonly int[] TileWinGems = [5, 10, 20];
@@ -36,13 +35,15 @@ public static class TileGames
             return new()
             {
                 ["diffc"] = new JsonArray([
-                    .. Enumerable.Range(0, 3).Select(d => (JsonNode)TileLevel(day, d)["tiles"]!.GetValue<int>()),
+                    .. Enumerable
+                        .Range(0, 3)
+                        .Select(d => (JsonNode)TileLevel(call.Content, day, d)["tiles"]!.GetValue<int>()),
                 ]),
                 ["won"] = new JsonArray([.. Enumerable.Range(0, 3).Select(d => (JsonNode)(record.Won(d) ? 1 : 0))]),
             };
         if (record.Won(chosen))
             throw new Refusal(NoTileGame);
-        var level = TileLevel(day, chosen);
+        var level = TileLevel(call.Content, day, chosen);
         record.TileGames++;
         (record.TilePending, record.TileHandedAt) = (level["tiles"]!.GetValue<int>(), call.Now);
         record.TilePendingDiff = chosen;
@@ -89,12 +90,13 @@ public static class TileGames
 
     /// <summary>The day's level of a chooser row: the first level from the day's number on whose tile count falls in
     /// the row's band (up to 90, 91 to 150, above 150).</summary>
-    private static JsonObject TileLevel(long day, int diff)
+    private static JsonObject TileLevel(GameContent content, long day, int diff)
     {
-        for (int k = 0; k < TileLevels; k++)
+        int count = content.Json(LevelsFile)["levels"]![diff]!.AsArray().Count;
+        for (int k = 0; k < count; k++)
         {
-            int level = (int)((day * 7 + k) % TileLevels) + 1;
-            var config = TileConfig(diff, level);
+            int level = (int)((day * 7 + k) % count) + 1;
+            var config = TileConfig(content, diff, level);
             int tiles = config["tiles"]!.GetValue<int>();
             if (
                 diff == 0 ? tiles <= 90
@@ -103,56 +105,20 @@ public static class TileGames
             )
                 return config;
         }
-        return TileConfig(diff, 1);
+        return TileConfig(content, diff, 1);
     }
 
-    /// <summary>The offline levels' formula, tied to the client's by a test; the flags stay 0 so that the client's own seed changes nothing.</summary>
-    internal static JsonObject TileConfig(int difficulty, int level)
+    /// <summary>A level as the client builds it, from the table that its offline mode plays too: the row's numbers and
+    /// the flags, which stay 0 so that the client's own seed changes nothing. The row's "deal" is the offline seed.</summary>
+    internal static JsonObject TileConfig(GameContent content, int difficulty, int level)
     {
-        var g = new TileStream(difficulty + level * 43 + 654687587);
-        g.Next(int.MaxValue);
-        int seed = g.Next(int.MaxValue);
-        int b = Math.Clamp(difficulty, 0, 2);
-        int c = g.Next(b, b + 3);
-        int types = g.Next(c + 3, 2 * c + 8);
-        int e = g.Next(Math.Max(4 * c * c, types + 1), 6 * c * c + 17);
-        int tiles = 3 * e;
-        double f = tiles * 1.25;
-        int layers = Within(g, f, 9, 49);
-        int width = Within(g, f / layers, 3, 7);
-        int height = Math.Clamp((int)Math.Round(f / layers / width, MidpointRounding.ToEven), 3, 7);
-        return new()
-        {
-            ["seed"] = seed,
-            ["width"] = width,
-            ["height"] = height,
-            ["layers"] = layers,
-            ["tiles"] = tiles,
-            ["types"] = types,
-            ["difficulty"] = c,
-            ["prop_deck_size"] = 10,
-            ["min_decks"] = 1,
-            ["r_types"] = 0,
-            ["r_frees"] = 0,
-        };
-    }
-
-    private static int Within(TileStream g, double cap, int minDiv, int maxDiv)
-    {
-        int lo = (int)Math.Round(cap / maxDiv, MidpointRounding.ToEven),
-            hi = (int)Math.Round(cap / minDiv, MidpointRounding.ToEven);
-        return Math.Clamp(g.Next(lo, hi + 1), 3, 7);
-    }
-
-    /// <summary>The tile levels' seeded stream, as the level format fixes it.</summary>
-    private sealed class TileStream(int seed)
-    {
-        private uint _state = unchecked((uint)seed);
-
-        private uint Step() => BitOperations.RotateLeft(_state = unchecked(_state * 65537u + 2047483639u), 9);
-
-        public int Next(int max) => (int)(((long)Step() * max) >> 32);
-
-        public int Next(int min, int max) => min + (int)(((long)Step() * (max - min)) >> 32);
+        var levels = content.Json(LevelsFile);
+        var config = new JsonObject();
+        foreach (var (key, value) in levels["levels"]![difficulty]![level - 1]!.AsObject())
+            if (key != "deal")
+                config[key] = value!.DeepClone();
+        foreach (var (key, value) in levels["flags"]!.AsObject())
+            config[key] = value!.DeepClone();
+        return config;
     }
 }

@@ -81,7 +81,7 @@ public static class ItemUses
         if (effect == Effect.Troop)
             reply["effect"] = TradeInTroop(call, row, (int)amount);
         else if (effect == Effect.WarHeal)
-            reply["effect"] = ForceWar.Heal(call);
+            reply["effect"] = ForceHeal.Heal(call);
         else if (effect == Effect.Lantern)
             Riddles.GiveRiddle(call, inventory, reply);
         else if (ApplyEffect(call, inventory, effect, amount) is var (key, value))

@@ -12,13 +12,7 @@ public sealed class Collectors(ServerContext server)
     public IReadOnlyList<Collector> All { get; } = Make(server);
 
     /// <summary>A stable number for a text, unlike the runtime's string hash.</summary>
-    public static int SeedOf(string text)
-    {
-        var hash = 2166136261;
-        foreach (var c in text)
-            hash = (hash ^ c) * 16777619;
-        return (int)(hash & int.MaxValue);
-    }
+    public static int SeedOf(string text) => (int)(StableHash.Of(text) & int.MaxValue);
 
     /// <summary>A museum that suits a player of the level: more and better pieces further on.</summary>
     public static List<MuseumPiece> MadeUpMuseum(ServerContext server, int seed, int level)

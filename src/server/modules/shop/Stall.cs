@@ -56,9 +56,6 @@ public sealed class Stall : Document
         if (lot.Price > rule.Reference * lot.Count)
             return 0;
         // From the lot alone, so that a seeded run repeats.
-        uint hash = 2166136261;
-        foreach (char c in lot.Gid)
-            hash = (hash ^ c) * 16777619;
-        return lot.StockedAt + SoonestBuyer + hash % (LatestBuyer - SoonestBuyer + 1);
+        return lot.StockedAt + SoonestBuyer + StableHash.Of(lot.Gid) % (LatestBuyer - SoonestBuyer + 1);
     }
 }

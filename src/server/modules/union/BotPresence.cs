@@ -1,11 +1,5 @@
 namespace Vantor.Server;
 
-public sealed partial class GuildBot
-{
-    /// <summary>The end of the bot's present visit; <see cref="LastSeen"/> follows the clock until then.</summary>
-    public long OnlineUntil { get; set; }
-}
-
 /// <summary>Going online and off, and honour won meanwhile.</summary>
 public static class BotPresence
 {

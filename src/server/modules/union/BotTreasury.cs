@@ -74,9 +74,10 @@ public static class BotTreasury
     {
         if (random.Next(1000) >= RestockPerMille || !bots.Exists(bot => bot.Job >= GuildRules.Praetor))
             return;
+        var stock = GuildVault.Of(call.Db, guild.Id).Stock;
         var empty = GuildTreasury
             .ArticlesFor(call.Content, guild)
-            .Where(article => guild.Stock.GetValueOrDefault((int)article["m_Id"]!) <= 0)
+            .Where(article => stock.GetValueOrDefault((int)article["m_Id"]!) <= 0)
             .ToList();
         if (empty.Count == 0)
             return;
@@ -85,20 +86,18 @@ public static class BotTreasury
         if (guild.Contribution < cost)
             return;
         guild.Contribution -= cost;
-        guild.Stock[(int)article["m_Id"]!] = 1;
+        stock[(int)article["m_Id"]!] = 1;
     }
 
     /// <summary>A bot Caesar gives a player of his empire a package, while one is left and the player has none.</summary>
     private static void GivePlayerPackage(Call call, Guild guild, GuildBot caesar)
     {
-        GuildTreasury.RenewPackages(call, guild);
-        var package = guild.Packages.Find(package =>
-            package.Expiry > call.Now && package.Receivers.Count < package.Total
-        );
+        var packages = GuildTreasury.RenewPackages(call, guild).Packages;
+        var package = packages.Find(package => package.Expiry > call.Now && package.Receivers.Count < package.Total);
         var player = guild
             .Members.Select(call.Db.Find<Player>)
             .OfType<Player>()
-            .FirstOrDefault(player => !guild.Packages.Any(other => other.Receivers.Exists(r => r.Uid == player.Id)));
+            .FirstOrDefault(player => !packages.Any(other => other.Receivers.Exists(r => r.Uid == player.Id)));
         if (
             package is null
             || player is null

@@ -1,9 +1,13 @@
 namespace Vantor.Server;
 
-/// <summary>An empire: its settings, standing and the uids of its members, players and bots alike.</summary>
-public sealed partial class Guild : Document
+/// <summary>
+/// An empire: its settings, standing, technology and the uids of its members, players and bots alike, with the bots it
+/// has invited. What it holds for its members, its melee scores and its task slots are kept by job under its id.
+/// </summary>
+public sealed class Guild : Document
 {
     public const int NoForce = -1;
+    public const int Technologies = 8;
 
     public string Name { get; set; } = "";
     public int Badge { get; set; }
@@ -26,36 +30,17 @@ public sealed partial class Guild : Document
 
     /// <summary>Players and bots, in the order they joined.</summary>
     public List<string> Members { get; set; } = [];
-}
 
-/// <summary>A seeded empire member who is not a <see cref="Player"/>; its village comes from the rival planner.</summary>
-public sealed partial class GuildBot : Document
-{
-    public string Nickname { get; set; } = "";
-    public int Head { get; set; }
-    public int Exp { get; set; }
-    public int AchievePoint { get; set; }
-    public int League { get; set; }
-    public int TownLevel { get; set; }
-    public string GuildId { get; set; } = "";
-    public int Job { get; set; }
-    public long JoinedAt { get; set; }
-    public long LastSeen { get; set; }
-    public int Contribution { get; set; }
+    /// <summary>Bots invited, by uid, with the time of the invitation.</summary>
+    public Dictionary<string, long> InvitedBots { get; set; } = [];
 
-    /// <summary>His share of the empire's stars, which members earn by guild tasks.</summary>
-    public int Vitality { get; set; }
-    public int TroopsGiven { get; set; }
-    public int TroopsReceived { get; set; }
+    /// <summary>The level of a technology type (1 to 8); <see cref="Technology"/> holds type 1 first.</summary>
+    public int TechLevel(int type) => type is >= 1 and <= Technologies ? Technology.ElementAtOrDefault(type - 1) : 0;
 
-    /// <summary>The seed that <see cref="Rivals.Make"/> builds its village from.</summary>
-    public int RivalKey { get; set; }
-
-    /// <summary>The village a visitor or a raider finds, the same every time.</summary>
-    public Rival Village(GameContent content)
+    public void SetTechLevel(int type, int level)
     {
-        var rival = Rivals.Make(content, TownLevel, RivalKey);
-        (rival.Name, rival.Head, rival.Exp, rival.Honour) = (Nickname, Head, Exp, AchievePoint);
-        return rival;
+        while (Technology.Count < Technologies)
+            Technology.Add(0);
+        Technology[type - 1] = level;
     }
 }

@@ -23,11 +23,11 @@ public static class GuildGifts
     {
         var player = call.Player;
         var guild = GuildRanks.OwnGuild(call, player);
-        GuildTreasury.RenewGifts(call, guild);
+        var vault = GuildTreasury.RenewGifts(call, guild);
         var reply = new JsonObject
         {
             ["gifts"] = new JsonArray([
-                .. guild.Gifts.Where(gift => CameSince(call, gift, player)).Select(gift => GiftRow(call, gift, player)),
+                .. vault.Gifts.Where(gift => CameSince(call, gift, player)).Select(gift => GiftRow(call, gift, player)),
             ]),
         };
         if (call.Args.OptionalInt("vars") == 1)
@@ -87,7 +87,8 @@ public static class GuildGifts
         var guild = GuildRanks.OwnGuild(call, player);
         int id = call.Args.Int("id");
         var gift =
-            guild.Gifts.Find(gift => gift.Id == id && CameSince(call, gift, player)) ?? throw new Refusal(NoSuchGift);
+            GuildVault.Of(call.Db, guild.Id).Gifts.Find(gift => gift.Id == id && CameSince(call, gift, player))
+            ?? throw new Refusal(NoSuchGift);
         if (StateOf(call, gift, player) is not GiftOpen and var state)
             throw new Refusal(-1 - state);
         gift.Receivers.Add(ReceiverOf(call, player.Id)!);
@@ -102,10 +103,11 @@ public static class GuildGifts
     private static JsonObject GiftDetail(Call call)
     {
         var guild = GuildRanks.OwnGuild(call, call.Player);
+        var vault = GuildVault.Of(call.Db, guild.Id);
         int id = call.Args.Int("id");
         var receivers =
-            guild.Gifts.Find(gift => gift.Id == id)?.Receivers
-            ?? guild.Packages.Find(package => package.Id == id)?.Receivers
+            vault.Gifts.Find(gift => gift.Id == id)?.Receivers
+            ?? vault.Packages.Find(package => package.Id == id)?.Receivers
             ?? throw new Refusal(NoSuchGift);
         return new()
         {
@@ -117,8 +119,10 @@ public static class GuildGifts
     private static JsonObject LeaderGifts(Call call)
     {
         var guild = GuildRanks.OwnGuild(call, call.Player);
-        GuildTreasury.RenewPackages(call, guild);
-        var shown = guild.Packages.Where(package => package.Expiry > call.Now).ToList();
+        var shown = GuildTreasury
+            .RenewPackages(call, guild)
+            .Packages.Where(package => package.Expiry > call.Now)
+            .ToList();
         var configs = new JsonObject();
         foreach (int config in shown.Select(package => package.Config).Distinct())
             if (GuildTreasury.LeaderConfig(call.Content, config) is { } row)
@@ -146,15 +150,15 @@ public static class GuildGifts
         var guild = GuildRanks.OwnGuild(call, player);
         int id = call.Args.Int("id");
         string uid = call.Args.Text("tarID", maxLength: 64);
-        GuildTreasury.RenewPackages(call, guild);
-        var package = guild.Packages.Find(package => package.Id == id && package.Expiry > call.Now);
+        var packages = GuildTreasury.RenewPackages(call, guild).Packages;
+        var package = packages.Find(package => package.Id == id && package.Expiry > call.Now);
         if (package is null || GuildTreasury.LeaderConfig(call.Content, package.Config) is not { } config)
             throw new Refusal(Failure);
         if (!MayGivePackages(guild, player))
             throw new Refusal(NoGiftRight);
         if (!guild.Members.Contains(uid) || ReceiverOf(call, uid) is not { } receiver)
             throw new Refusal(MemberLeft);
-        if (guild.Packages.Any(other => other.Receivers.Exists(r => r.Uid == uid)))
+        if (packages.Any(other => other.Receivers.Exists(r => r.Uid == uid)))
             throw new Refusal(HadOne);
         if (package.Receivers.Count >= package.Total)
             throw new Refusal(NoPackageLeft);

@@ -2,12 +2,6 @@ using System.Text.Json.Nodes;
 
 namespace Vantor.Server;
 
-public sealed partial class Guild
-{
-    /// <summary>Bots invited, by uid, with the time of the invitation.</summary>
-    public Dictionary<string, long> InvitedBots { get; set; } = [];
-}
-
 // Whom an empire may invite: players and bots in no empire.
 public static class GuildInvitations
 {

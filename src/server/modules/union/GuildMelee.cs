@@ -1,11 +1,5 @@
 namespace Vantor.Server;
 
-public sealed partial class Guild
-{
-    /// <summary>The melee score of this week and the last, by the activities' turn and then by member.</summary>
-    public Dictionary<long, Dictionary<string, int>> Melee { get; set; } = [];
-}
-
 /// <summary>
 /// The empire melee: a search marked "em" offers a member the honour of three stars as his guild's score, and each
 /// report of the raid adds the share that its stars, which the server bounds, have won. The melee's weekly board ranks
@@ -35,9 +29,10 @@ public static class GuildMelee
         if (player.GuildId != match.MeleeGuild || call.Db.Find<Guild>(match.MeleeGuild) is not { } guild)
             return;
         long turn = ActivityCalendar.TurnOf(call.Now);
-        foreach (long old in guild.Melee.Keys.Where(week => week < turn - 1).ToList())
-            guild.Melee.Remove(old);
-        var week = guild.Melee.TryGetValue(turn, out var scores) ? scores : guild.Melee[turn] = [];
+        var melee = call.Db.GetOrAdd<GuildMeleeScores>(guild.Id).Melee;
+        foreach (long old in melee.Keys.Where(week => week < turn - 1).ToList())
+            melee.Remove(old);
+        var week = melee.TryGetValue(turn, out var scores) ? scores : melee[turn] = [];
         week[player.Id] = week.GetValueOrDefault(player.Id) + gained;
         GuildMember.Of(call.Db, player.Id).MeleeEarned += gained;
     }
@@ -45,7 +40,7 @@ public static class GuildMelee
     /// <summary>The guilds of the store with a melee score in the turn, as rows of a board.</summary>
     public static IEnumerable<Contender> Board(Call call, long turn) =>
         (GuildWorld.Seeded(call)?.All(call) ?? [])
-            .Select(guild => (guild, score: guild.Melee.GetValueOrDefault(turn)?.Values.Sum() ?? 0))
+            .Select(guild => (guild, score: Scores(call, guild.Id, turn)?.Values.Sum() ?? 0))
             .Where(it => it.score > 0)
             .Select(it => new Contender(it.guild.Id, it.guild.Name, it.guild.Badge, it.score));
 
@@ -56,11 +51,22 @@ public static class GuildMelee
             return null;
         return
         [
-            .. (guild.Melee.GetValueOrDefault(turn) ?? []).Select(pair =>
+            .. (Scores(call, guild.Id, turn) ?? []).Select(pair =>
                 call.Db.Find<Player>(pair.Key) is { } member
                     ? new Contender(member.Id, member.Nickname, member.Head, pair.Value)
                     : new Contender(pair.Key, "?", 0, pair.Value)
             ),
         ];
     }
+
+    private static Dictionary<string, int>? Scores(Call call, string guildId, long turn) =>
+        call.Db.Find<GuildMeleeScores>(guildId)?.Melee.GetValueOrDefault(turn);
+}
+
+/// <summary>An empire's melee scores, kept under its id.</summary>
+[SplitFrom(typeof(Guild))]
+public sealed class GuildMeleeScores : Document
+{
+    /// <summary>The melee score of this week and the last, by the activities' turn and then by member.</summary>
+    public Dictionary<long, Dictionary<string, int>> Melee { get; set; } = [];
 }

@@ -151,12 +151,13 @@ public static class GuildMembership
         if (call.Player.GuildId == guild.Id)
         {
             reply["contributes"] = guild.Contribution;
-            reply["shop"] = Stock(guild);
+            reply["shop"] = Stock(call, guild);
         }
         return reply;
     }
 
-    private static JsonArray Stock(Guild guild) => [.. guild.Stock.Select(pair => new JsonArray(pair.Key, pair.Value))];
+    private static JsonArray Stock(Call call, Guild guild) =>
+        [.. (call.Db.Find<GuildVault>(guild.Id)?.Stock ?? []).Select(pair => new JsonArray(pair.Key, pair.Value))];
 
     private static bool Waiting(Call call, Player player) =>
         GuildMember.Of(call.Db, player.Id).GuildRejoinAt > call.Now;
@@ -194,7 +195,7 @@ public static class GuildMembership
             ["contribute"] = member.GuildContribution,
             ["contributes"] = guild.Contribution,
             ["kicklimit"] = guild.KickLimit,
-            ["shop"] = Stock(guild),
+            ["shop"] = Stock(call, guild),
             ["last_contribute_ts"] = member.GuildDonatedAt,
         };
     }

@@ -86,6 +86,9 @@ public static class GuildRoles
         {
             GuildWorld.Of(call).Guilds.Remove(guild.Id);
             call.Db.Remove<Guild>(guild.Id);
+            call.Db.Remove<GuildVault>(guild.Id);
+            call.Db.Remove<GuildMeleeScores>(guild.Id);
+            call.Db.Remove<GuildTaskUnlocks>(guild.Id);
             return;
         }
         SetJob(call, heir.Uid, GuildRules.Caesar);

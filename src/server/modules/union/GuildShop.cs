@@ -25,6 +25,7 @@ public static class GuildShop
     {
         var player = call.Player;
         var guild = GuildRanks.OwnGuild(call, player);
+        var stock = GuildVault.Of(call.Db, guild.Id).Stock;
         int id = call.Args.Int("shop_code");
         var article = GuildTreasury.Article(call.Content, id) ?? throw new Refusal(Failure);
         if (player.GuildJob < GuildRules.Praetor)
@@ -35,8 +36,8 @@ public static class GuildShop
         if (guild.Contribution < cost)
             throw new Refusal(TooPoor);
         guild.Contribution -= cost;
-        guild.Stock[id] = guild.Stock.GetValueOrDefault(id) + 1;
-        return new() { ["num"] = guild.Stock[id], ["contributes"] = guild.Contribution };
+        stock[id] = stock.GetValueOrDefault(id) + 1;
+        return new() { ["num"] = stock[id], ["contributes"] = guild.Contribution };
     }
 
     [Api("union.buyItem")]
@@ -45,11 +46,12 @@ public static class GuildShop
         var player = call.Player;
         var member = GuildMember.Of(call.Db, player.Id);
         var guild = GuildRanks.OwnGuild(call, player);
+        var stock = GuildVault.Of(call.Db, guild.Id).Stock;
         int id = call.Args.Int("shop_code");
         var article = GuildTreasury.Article(call.Content, id) ?? throw new Refusal(Failure);
         if (guild.TechLevel(TechShop) < (int)article["mShopLevel"]!)
             throw new Refusal(ShopTooLow);
-        if (guild.Stock.GetValueOrDefault(id) <= 0)
+        if (stock.GetValueOrDefault(id) <= 0)
             throw new Refusal(OutOfStock);
         int price = (int)article["mBuyResNum"]!;
         int type = (int)article["mBuyResType"]!;
@@ -65,8 +67,8 @@ public static class GuildShop
         string code = (string)article["mItemCode"]!;
         if (!bag.HasRoomFor(code))
             throw new Refusal(BagFull);
-        guild.Stock[id]--;
-        var reply = new JsonObject { ["num"] = guild.Stock[id] };
+        stock[id]--;
+        var reply = new JsonObject { ["num"] = stock[id] };
         if (type == MedalPrice)
             reply["medal"] = player.TotalMedals -= price;
         else

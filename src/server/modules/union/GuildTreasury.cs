@@ -27,10 +27,10 @@ public static class GuildTreasury
             .Where(row => (bool?)row["IsOpen"] == true && (int)row["mShopLevel"]! <= guild.TechLevel(ShopTech));
 
     /// <summary>A resident empire's officers have stocked its shop before any player arrives.</summary>
-    public static void StockOpening(GameContent content, Guild guild)
+    public static void StockOpening(GameContent content, Guild guild, GuildVault vault)
     {
         foreach (var article in ArticlesFor(content, guild))
-            guild.Stock[(int)article["m_Id"]!] = OpeningStock;
+            vault.Stock[(int)article["m_Id"]!] = OpeningStock;
     }
 
     public static int Setting(GameContent content, string name) => (int)content.Table("GameSettingAssets")[name]!;
@@ -59,11 +59,12 @@ public static class GuildTreasury
     }
 
     /// <summary>Refills the leader's packages on the first call of a week, by the empire's rank at the last midnight.</summary>
-    public static void RenewPackages(Call call, Guild guild)
+    public static GuildVault RenewPackages(Call call, Guild guild)
     {
         long week = ActivityCalendar.TurnOf(call.Now);
-        if (guild.PackageWeek >= week)
-            return;
+        var vault = GuildVault.Of(call.Db, guild.Id);
+        if (vault.PackageWeek >= week)
+            return vault;
         var file = File(call.Content)["leaderGifts"]!;
         var band = file["bands"]!
             .AsArray()
@@ -71,32 +72,35 @@ public static class GuildTreasury
                 (int)band!["bestRank"]! == 0 || guild.MidnightRank is > 0 and var rank && rank <= (int)band["bestRank"]!
             )!;
         long expiry = ActivityCalendar.StartOf(week + 1);
-        guild.Packages =
+        vault.Packages =
         [
             .. band["packages"]!
                 .AsArray()
                 .Select(package => new LeaderPackage
                 {
-                    Id = guild.NextGiftId++,
+                    Id = vault.NextGiftId++,
                     Config = (int)package!["config"]!,
                     Total = (int)package["count"]!,
                     Expiry = expiry,
                 }),
         ];
-        guild.PackageWeek = week;
+        vault.PackageWeek = week;
+        return vault;
     }
 
     /// <summary>The game master's gift of the day, and the pruning of gifts long expired.</summary>
-    public static void RenewGifts(Call call, Guild guild)
+    public static GuildVault RenewGifts(Call call, Guild guild)
     {
         var file = File(call.Content)["guildGifts"]!;
         long day = call.Now / TimeSpan.SecondsPerDay;
-        guild.Gifts.RemoveAll(gift => gift.Expiry + (long)file["keepExpired"]! < call.Now);
-        if (guild.MasterGiftDay >= day)
-            return;
-        guild.MasterGiftDay = day;
+        var vault = GuildVault.Of(call.Db, guild.Id);
+        vault.Gifts.RemoveAll(gift => gift.Expiry + (long)file["keepExpired"]! < call.Now);
+        if (vault.MasterGiftDay >= day)
+            return vault;
+        vault.MasterGiftDay = day;
         var master = file["master"]!;
-        AddGift(call.Content, call.Now, guild, null, (int)master["gem"]!, (int)master["count"]!);
+        AddGift(call.Content, call.Now, vault, null, (int)master["gem"]!, (int)master["count"]!);
+        return vault;
     }
 
     /// <summary>
@@ -110,7 +114,14 @@ public static class GuildTreasury
         if (!GiftSaleRuns(server.Content, server.Now))
             return;
         var sender = new Receiver(player.Id, player.Nickname, player.Head, player.GuildJob, player.Exp);
-        AddGift(server.Content, server.Now, guild, sender, (int)size["gem"]!, (int)size["count"]!);
+        AddGift(
+            server.Content,
+            server.Now,
+            GuildVault.Of(db, guild.Id),
+            sender,
+            (int)size["gem"]!,
+            (int)size["count"]!
+        );
         server
             .Service<ChatService>()
             .GuildRooms.PostGuildEvent(db, guild.Id, GuildRooms.GuildEvent.Gift, player.Id, (int)size["count"]!);
@@ -131,16 +142,23 @@ public static class GuildTreasury
     {
         if (PackGift(call.Content, pack) is not { } size)
             return;
-        AddGift(call.Content, at, guild, sender, (int)size["gem"]!, (int)size["count"]!);
+        AddGift(call.Content, at, GuildVault.Of(call.Db, guild.Id), sender, (int)size["gem"]!, (int)size["count"]!);
         call.Server.Service<ChatService>()
             .GuildRooms.PostGuildEvent(call.Db, guild.Id, GuildRooms.GuildEvent.Gift, sender.Uid, (int)size["count"]!);
     }
 
-    private static void AddGift(GameContent content, long now, Guild guild, Receiver? sender, int gem, int count) =>
-        guild.Gifts.Add(
+    private static void AddGift(
+        GameContent content,
+        long now,
+        GuildVault vault,
+        Receiver? sender,
+        int gem,
+        int count
+    ) =>
+        vault.Gifts.Add(
             new GuildGift
             {
-                Id = guild.NextGiftId++,
+                Id = vault.NextGiftId++,
                 SenderId = sender?.Uid ?? "",
                 SenderName = sender?.Name ?? "",
                 SenderHead = sender?.Head ?? 0,

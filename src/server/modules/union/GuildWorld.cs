@@ -61,7 +61,7 @@ public sealed class GuildWorld : Document
         {
             var row = empires[i]!;
             var guild = call.Db.Add(MakeGuild(call, random, row));
-            GuildTreasury.StockOpening(call.Content, guild);
+            GuildTreasury.StockOpening(call.Content, guild, GuildVault.Of(call.Db, guild.Id));
             world.Guilds.Add(guild.Id);
             // The content check holds each row within its room and the bots enough for every row.
             int wanted = Math.Min((int)row["members"]!, bots.Count - spare);

@@ -11,11 +11,5 @@ internal static class LifeSlots
     }
 
     /// <summary>A fixed number for a pair of ids, the same in every run.</summary>
-    internal static int Mix(string a, string b)
-    {
-        uint hash = 2166136261;
-        foreach (char c in a + "|" + b)
-            hash = (hash ^ c) * 16777619;
-        return (int)(hash & int.MaxValue);
-    }
+    internal static int Mix(string a, string b) => Collectors.SeedOf(a + "|" + b);
 }

@@ -158,6 +158,22 @@ public class PlayerDataTests : PlayerFixture
                 .Select(row => row?.Rank)
         );
 
+    // A league or guild list must start at rank 1; a player list may start anywhere.
+    [Theory]
+    [InlineData(null, new[] { 3, 4, 6 }, "3 4 - 6")]
+    [InlineData(0, new[] { 3, 4, 6 }, "- 3 4 - 6")]
+    [InlineData(0, new[] { 1, 2 }, "1 2")]
+    public void Rank_gaps_follow_the_rank_before(int? rankBefore, int[] ranks, string shown) =>
+        Assert.Equal(
+            shown,
+            string.Join(
+                ' ',
+                RankGaps
+                    .Insert(ranks.Select(rank => new PlayerRankData { Rank = rank }), row => row.Rank, rankBefore)
+                    .Select(row => row?.Rank.ToString() ?? "-")
+            )
+        );
+
     [Theory]
     [InlineData(6, 100)]
     [InlineData(7, 88)]

@@ -49,7 +49,11 @@ public sealed class ArenaScenarioTests
         game.Until(() => FAData.sLeaderboardData is { Length: > 0 });
         Assert.Equal(FALeaderboard.InterfaceState.Leaderboard, FALeaderboard.instance!.Shown);
         game.Click(Colosseum + "Panel/Btn-ReadyOrRefresh");
-        game.Until(() => FAData.sOpponentsData is { Length: 3 });
+        // The defender's own card, not any list of three: one left by an earlier game would pass for the answer.
+        game.Until(
+            () => FAData.sOpponentsData is { Length: 3 } && SceneObject.Find(OpponentCard(defender)) is not null,
+            what: "the defender's card"
+        );
         game.Click(OpponentCard(defender) + "/Btn-Attack");
         game.AnswerDialog(yes: true);
 

@@ -22,9 +22,9 @@ internal static class GuildShopBench
         long now = game.Server.Context.Now;
         game.Server.Context.Store.Transact(db =>
         {
-            var guild = db.Get<Server.Guild>(empire);
+            var vault = GuildVault.Of(db, empire);
             for (int i = 0; i < Gifts - 1; i++)
-                guild.Gifts.Add(
+                vault.Gifts.Add(
                     new GuildGift
                     {
                         Id = 100 + i,

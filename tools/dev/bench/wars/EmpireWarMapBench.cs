@@ -31,21 +31,21 @@ internal static class EmpireWarMapBench
                     ["beattack"] = now + 600 + i,
                 }
             );
-        game.Server.Faults.Answer(
-            "union.warState",
-            new JsonObject
-            {
-                ["code"] = 0,
-                ["t"] = now + 3600,
-                ["my_id"] = 1,
-                ["our_unid"] = 1,
-                ["op_unid"] = 2,
-                ["op_name"] = "Rivals",
-                ["op_players"] = castles,
-                ["our_players"] = new JsonArray(),
-                ["uw_remain"] = 3,
-            }
-        );
+        var state = new JsonObject
+        {
+            ["code"] = 0,
+            ["t"] = now + 3600,
+            ["my_id"] = 1,
+            ["our_unid"] = 1,
+            ["op_unid"] = 2,
+            ["op_name"] = "Rivals",
+            ["op_players"] = castles,
+            ["our_players"] = new JsonArray(),
+            ["uw_remain"] = 3,
+        };
+        // The chooser asks for the war's state for its attack count before the map asks for it.
+        game.Server.Faults.Answer("union.warState", state);
+        game.Server.Faults.Answer("union.warState", state);
         EWCityManager map = game.OpenEmpireWar();
         if (map.mCityList.Count != Castles)
             throw new InvalidOperationException($"The map shows {map.mCityList.Count} castles.");

@@ -26,11 +26,12 @@ internal static class TreasuryShots
             (guild.Level, guild.Medals, guild.Contribution, guild.Gem) = (3, 6000, 4200, 130);
             guild.SetTechLevel(1, 2);
             guild.SetTechLevel(5, 2);
-            guild.Stock[8001] = 3;
-            guild.Stock[8002] = 1;
+            var vault = GuildVault.Of(db, empire);
+            vault.Stock[8001] = 3;
+            vault.Stock[8002] = 1;
             var first = db.Get<GuildBot>(guild.Members[1]);
             for (int i = 0; i < 3; i++)
-                guild.Gifts.Add(
+                vault.Gifts.Add(
                     new GuildGift
                     {
                         Id = 500 + i,

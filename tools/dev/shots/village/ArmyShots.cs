@@ -21,6 +21,19 @@ internal static class ArmyShots
         studio.Shoot("army-spells-sale");
     }
 
+    /// <summary>A spell's sheet shows what each level does in the spell's own words.</summary>
+    [Shots("army")]
+    private static void SpellSheet(Studio studio)
+    {
+        using var game = studio.Play();
+        game.GrantTown(8);
+        ArmyUI.instance!.Display(ArmyUI.SpellTab);
+        game.Run(1.1);
+        game.Click(GameSession.TrainingCard(TMID_Frozen) + "/Info");
+        game.Run(0.4);
+        studio.Shoot("army-spell-sheet");
+    }
+
     [Shots("army")]
     private static void Take(Studio studio)
     {

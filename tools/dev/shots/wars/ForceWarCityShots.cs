@@ -77,7 +77,7 @@ internal static class ForceWarCityShots
             {
                 foreach (var season in db.All<Vantor.Server.ForceSeason>())
                     if (season.Find(player.Id) is { } me)
-                        Vantor.Server.ForceWar.SetHp(me, 5200, CityWar2Data.Now);
+                        Vantor.Server.ForceFighters.SetHp(me, 5200, CityWar2Data.Now);
             }
         );
         map.UpdateCurrentCityNow();

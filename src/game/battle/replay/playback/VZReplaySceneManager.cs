@@ -101,16 +101,10 @@ public sealed class VZReplaySceneManager : VZHighLimitSceneManger
 
     public Hero? TryGetHero(QVObjectID id) => _heros.GetValueOrDefault(id).OrNull();
 
-    public override void OnSupportCall(
-        QVObjectID id,
-        int level,
-        bool friend,
-        QVObject refTarget,
-        QVObject?[] callArmyList
-    )
+    public override void OnSupportCall(QVObjectID id, int level, bool friend, QVObject refTarget, QVObject?[] slots)
     {
         if (_replayer is { Version: > 1 })
-            VZBattleSceneManager.SummonAround(this, refTarget, id, level, friend, callArmyList);
+            VZBattleSceneManager.SummonAround(this, refTarget, id, level, friend, slots);
     }
 
     public override void OnPress(SceneObject? obj, Vector3 hitPos) { }

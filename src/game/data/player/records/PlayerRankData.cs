@@ -29,17 +29,8 @@ public class PlayerRankData : GuildBaseInfo, IComparable<PlayerRankData>, PopupM
     public int PlayerLeague => League;
 
     /// <summary>The rows in rank order, with a null before each row that does not follow on from the last.</summary>
-    public static List<PlayerRankData?> WithGaps(IEnumerable<PlayerRankData> rows)
-    {
-        var list = new List<PlayerRankData?>();
-        foreach (var row in rows.Order())
-        {
-            if (list is [.., { } previous] && row.Rank != previous.Rank + 1)
-                list.Add(null);
-            list.Add(row);
-        }
-        return list;
-    }
+    public static List<PlayerRankData?> WithGaps(IEnumerable<PlayerRankData> rows) =>
+        RankGaps.Insert(rows.Order(), row => row.Rank);
 
     public int CompareTo(PlayerRankData? other) => Rank.CompareTo(other?.Rank ?? int.MinValue);
 }

@@ -55,17 +55,6 @@ public class TournamentRankData : GuildBaseInfo, PopupMenu.IData, PopupMenu.IDet
     }
 
     /// <summary>The rows in rank order, with a null before each row that does not follow on from the last.</summary>
-    public static List<TournamentRankData?> WithGaps(IEnumerable<TournamentRankData> rows)
-    {
-        var list = new List<TournamentRankData?>();
-        int previous = 0;
-        foreach (var row in rows.OrderBy(row => row.curRank))
-        {
-            if (row.curRank != previous + 1)
-                list.Add(null);
-            list.Add(row);
-            previous = row.curRank;
-        }
-        return list;
-    }
+    public static List<TournamentRankData?> WithGaps(IEnumerable<TournamentRankData> rows) =>
+        RankGaps.Insert(rows.OrderBy(row => row.curRank), row => row.curRank, rankBefore: 0);
 }

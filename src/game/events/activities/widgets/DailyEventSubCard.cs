@@ -91,36 +91,27 @@ public sealed class DailyEventSubCard : Component
         beforeCost.Text = "";
         var target = data.targetID;
         var shop = ShopItemDatabase.Data;
-        switch (data.eventType)
+        (Resource Icon, string Cost)? before = data.eventType switch
         {
-            case ArmyCostDiscount
+            ArmyCostDiscount
             or MagicCostDiscount
             or HeroRecoverDiscount
             or GoldProductUp
-            or FoodProductUp when target != DiscntEventData.EveryTarget && Trainables.IsTrainable(target):
-                beforeCost.Text = $"{Trainables.LevelRowOf(target).trainingPrice}";
-                SetResourceIcon(Trainables.RowOf(target).trainingResType);
-                break;
-            case ChallengeDiscount:
-                SetResourceIcon(Resource.RESOURCE_Diamond);
-                beforeCost.Text = $"{ChallengeCost()}";
-                break;
-            case ShopGemDiscount:
-                SetResourceIcon(Resource.RESOURCE_Diamond);
-                beforeCost.Text = $"{shop.GetItemGiftData(target)?.price}";
-                break;
-            case ShopRedDiscount:
-                SetResourceIcon(Resource.RESOUECE_Red);
-                beforeCost.Text = $"{shop.GetItemExchangeData(target)?.mCrystalNum}";
-                break;
-            case ShopMedalDiscount:
-                SetResourceIcon(Resource.RESOUECE_Medal);
-                beforeCost.Text = $"{shop.GetItemExchangeMedalData(target)?.mCrystalNum}";
-                break;
-            case ArmyUpDiscount or MagicUpDiscount:
-                SetResourceIcon(Resource.RESOURCE_Diamond);
-                beforeCost.Text = "12";
-                break;
+            or FoodProductUp when target != DiscntEventData.EveryTarget && Trainables.IsTrainable(target) => (
+                Trainables.RowOf(target).trainingResType,
+                $"{Trainables.LevelRowOf(target).trainingPrice}"
+            ),
+            ChallengeDiscount => (Resource.RESOURCE_Diamond, $"{ChallengeCost()}"),
+            ShopGemDiscount => (Resource.RESOURCE_Diamond, $"{shop.GetItemGiftData(target)?.price}"),
+            ShopRedDiscount => (Resource.RESOUECE_Red, $"{shop.GetItemExchangeData(target)?.mCrystalNum}"),
+            ShopMedalDiscount => (Resource.RESOUECE_Medal, $"{shop.GetItemExchangeMedalData(target)?.mCrystalNum}"),
+            ArmyUpDiscount or MagicUpDiscount => (Resource.RESOURCE_Diamond, "12"),
+            _ => null,
+        };
+        if (before is var (icon, cost))
+        {
+            SetResourceIcon(icon);
+            beforeCost.Text = cost;
         }
     }
 

@@ -4,22 +4,16 @@ namespace Vantor.Net;
 /// Reports the end of a league battle, and brings the new standing and the items won; the callback gets whether the
 /// report was taken, and what it brought.
 /// </summary>
-public sealed class EvtLeagueBattleEnd : CommonWWWEvent
+public sealed class EvtLeagueBattleEnd : BattleEndReport
 {
-    private readonly Action<BattleEnd> _answered;
-
     public EvtLeagueBattleEnd(VZBattleSceneManager scene, Action<BattleEnd> answered)
-        : base("mission.endLeagueBattle")
-    {
-        _answered = answered;
-        MsgLeagueInBattle.SetData(SendData, scene);
-    }
+        : base("mission.endLeagueBattle", answered) => MsgLeagueInBattle.SetData(SendData, scene);
 
     public override void response(int code)
     {
         if (!MsgLeagueInBattle.GetData(code, RecvData))
         {
-            _answered(new(Taken: false));
+            AnswerRefused();
             return;
         }
         MePlayerData me = VZPlayerManager.Me;
@@ -28,6 +22,6 @@ public sealed class EvtLeagueBattleEnd : CommonWWWEvent
         me.mTournamentWrate = GetInteger("wrate");
         me.mTournamentCVC = GetInteger("cvc");
         me.mTournamentAdd = GetInteger("add");
-        _answered(new(Taken: true) { Found = BattleReports.ReceiveItems(RecvData) });
+        AnswerTaken();
     }
 }

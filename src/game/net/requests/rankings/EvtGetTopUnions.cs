@@ -48,17 +48,6 @@ public sealed class EvtGetTopUnions : GuildRequest
     }
 
     /// <summary>The rows in reply order, with a null before each that does not follow on from the one before.</summary>
-    public static List<GuildRankData?> WithGaps(IEnumerable<GuildRankData> rows)
-    {
-        var list = new List<GuildRankData?>();
-        int last = 0;
-        foreach (var row in rows)
-        {
-            if (row.Rank != last + 1)
-                list.Add(null);
-            list.Add(row);
-            last = row.Rank;
-        }
-        return list;
-    }
+    public static List<GuildRankData?> WithGaps(IEnumerable<GuildRankData> rows) =>
+        RankGaps.Insert(rows, row => row.Rank, rankBefore: 0);
 }

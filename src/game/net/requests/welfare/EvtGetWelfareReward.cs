@@ -1,26 +1,8 @@
 namespace Vantor.Net;
 
 /// <summary>Claims the next reward of a benefit offer.</summary>
-public sealed class EvtGetWelfareReward : WWWMessage
+public sealed class EvtGetWelfareReward() : WelfareRequest("event.getWelfareReward")
 {
-    public QVObjectID mTaskID;
-
-    private Action<bool>? _answered;
-
-    /// <param name="answered">Given whether the reward was claimed.</param>
-    public void setData(QVObjectID id, Action<bool>? answered = null)
-    {
-        AddData(ApiKey, "event.getWelfareReward");
-        AddData("id", (int)(mTaskID = id));
-        _answered = answered;
-    }
-
-    public override void decode()
-    {
-        bool done = getData();
-        _answered?.Invoke(done);
-    }
-
     /// <summary>The score up to which the entry's rewards are received now.</summary>
     public int GetScore { get; private set; }
 
@@ -33,8 +15,7 @@ public sealed class EvtGetWelfareReward : WWWMessage
     /// <summary>What went to the mailbox, as the player reads it: "50,000 Gold, 50,000 Food".</summary>
     public string MailedText { get; private set; } = "";
 
-    /// <summary>Collects the reward; false when the server refused it.</summary>
-    public bool getData()
+    public override bool getData()
     {
         if (GetInteger("code") != 0)
             return false;

@@ -33,11 +33,7 @@ public sealed partial class BattleChooseUI
     public void OnClickDefence()
     {
         SetBattleType(BattleType.DefmodBattle);
-        CloudFadeUI.FadeIn(() =>
-        {
-            UnLoad();
-            VZGameManager.instance.BuildToDefence();
-        });
+        CloudFadeUI.FadeIn(VZGameManager.instance.BuildToDefence);
     }
 
     public void CloudFadeInEnd()

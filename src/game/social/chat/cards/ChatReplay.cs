@@ -17,8 +17,6 @@ public static class ChatReplay
     public static void Start(bool isNpc, string battleId, string opponent, QVGameManager.BattleType type) =>
         CloudFadeUI.FadeIn(() =>
         {
-            // The chooser's maps would stay open over the replay, and lead nowhere from it.
-            BattleChooseUI.UnLoad();
             var player = VZPlayerManager.instance;
             (player.battleData.IsNPC, player.battleData.BattleID) = (isNpc, battleId);
             player.Opponent.InitNickName(opponent);

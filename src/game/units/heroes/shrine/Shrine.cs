@@ -133,12 +133,7 @@ public partial class Shrine : QVBuilding
 
     private void UpdateMovePosList()
     {
-        const int Sub = QVUtility.SubTileCount;
-        (MapRect plot, MapRect solid) = (OldBuildingRect, OldColliderRect);
-        var excluded = new MapRect(solid.leftTop - new MapPos(1, 1), solid.width + 1, solid.height + 2);
-        mMovePosList.Clear();
-        foreach (MapPos cell in new MapRect(Sub * plot.leftTop.x, Sub * plot.leftTop.y, Sub * mWidth, Sub * mHeight))
-            if (!excluded.Contain(cell))
-                mMovePosList.Add(cell);
+        MapRect solid = OldColliderRect;
+        FillYard(mMovePosList, new MapRect(solid.leftTop - new MapPos(1, 1), solid.width + 1, solid.height + 2));
     }
 }

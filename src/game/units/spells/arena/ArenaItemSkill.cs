@@ -8,6 +8,7 @@ public abstract class ArenaItemSkill : AbstractLogicObject
 {
     private const int FirstSource = 1400;
     private bool _over;
+    private float _stood;
     private readonly List<SceneObject> _visuals = [];
 
     protected ArenaItemSkill(EConfig.SkillType type, Vector3 point)
@@ -38,6 +39,12 @@ public abstract class ArenaItemSkill : AbstractLogicObject
         }
         return null;
     }
+
+    /// <summary>Counts this step; true once the skill has stood on the field so long.</summary>
+    protected bool Stood(float seconds) => (_stood += Time.FixedDelta) >= seconds;
+
+    /// <summary>A value of the row that grows with each level of the item.</summary>
+    protected static int Grown(int first, float perLevel, int level) => first + (int)(perLevel * level);
 
     /// <summary>Takes the visuals away and frees the scene for the next skill.</summary>
     protected void End()

@@ -15,9 +15,9 @@ public sealed class CureAvater : ArenaItemSkill
         : base(EConfig.SkillType.Cure, point)
     {
         var row = data.GetUpgradeData(level);
-        mCureLastSecond = row.cureLastSecond + (int)(row.upCureLastSecond * level);
+        mCureLastSecond = Grown(row.cureLastSecond, row.upCureLastSecond, level);
         mCureRange = row.cureRange;
-        mCureValuePreSecond = row.cureValuePreSecond + (int)(row.upCureValuePreSecond * level);
+        mCureValuePreSecond = Grown(row.cureValuePreSecond, row.upCureValuePreSecond, level);
         if (Show("ArenaCure", point, mCureRange) is { } field)
             Stretch(field);
     }

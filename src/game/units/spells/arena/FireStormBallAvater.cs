@@ -19,7 +19,7 @@ public sealed class FireStormBallAvater : ArenaItemSkill
         var row = data.GetUpgradeData(level);
         mAttackValue = row.attackDamage;
         mDamageRange = row.damageRange;
-        int count = row.metroNum + (int)(row.upMetroNum * level);
+        int count = Grown(row.metroNum, row.upMetroNum, level);
         float reach = row.metroRange;
         for (int i = 0; i < count; i++)
         {

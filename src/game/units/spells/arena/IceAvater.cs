@@ -5,7 +5,6 @@ public sealed class IceAvater : ArenaItemSkill
 {
     private readonly float mIceRange;
     private readonly float _lastTime;
-    private float _waited;
 
     public IceAvater(IcePredefinedData data, int level, Vector3 point)
         : base(EConfig.SkillType.Ice, point)
@@ -20,7 +19,7 @@ public sealed class IceAvater : ArenaItemSkill
 
     public override void UpdateLogic()
     {
-        if ((_waited += Time.FixedDelta) >= _lastTime)
+        if (Stood(_lastTime))
             End();
     }
 }

@@ -6,20 +6,19 @@ public sealed class KillAvater : ArenaItemSkill
     private const float Delay = 2;
     private readonly float mKillRange;
     private readonly int mKillNum;
-    private float _waited;
 
     public KillAvater(KillPredefinedData data, int level, Vector3 point)
         : base(EConfig.SkillType.Kill, point)
     {
         var row = data.GetUpgradeData(level);
         mKillRange = row.killRange;
-        mKillNum = row.killNum + (int)(row.upKillNum * level);
+        mKillNum = Grown(row.killNum, row.upKillNum, level);
         Show("ArenaKill", point, mKillRange);
     }
 
     public override void UpdateLogic()
     {
-        if ((_waited += Time.FixedDelta) < Delay)
+        if (!Stood(Delay))
             return;
         int killed = 0;
         foreach (QVObject enemy in Targets(Point, mKillRange, enemies: true))

@@ -9,10 +9,10 @@ public sealed class CWCityOperationButtonScout : CWCityOperationButton
             Enable();
     }
 
-    // Behind the cloud: a holder's village, or the map again. Only the village or a visit leads on to another visit.
+    // Behind the cloud: a holder's village, or the map again.
     private static void Visit(string uid)
     {
-        if (uid.Length > 0 && VZGameManager.instance.currentMode is GameMode.MODE_Build or GameMode.MODE_Friend)
+        if (uid.Length > 0)
             VZGameManager.instance.BuildToFriend(uid, (int)VisitKind.CityWar);
         else
             CloudFadeUI.instance.FadeOut();

@@ -1,7 +1,7 @@
 namespace Vantor.Wars;
 
 /// <summary>A fight running in a city: both fighters, marked when it is the player's own.</summary>
-public sealed class CW2FightCard : Component
+public sealed class CW2FightCard : CW2CityCard<BattleFightData>
 {
     public const float Width = 124;
     public const float Height = 76;
@@ -14,9 +14,6 @@ public sealed class CW2FightCard : Component
     private Image _defender = null!;
     private Image _attackerForce = null!;
     private Image _defenderForce = null!;
-
-    public BattleFightData? mData { get; private set; }
-    public int CityID { get; private set; }
 
     public bool IsMine => sprMy.Object.ActiveSelf;
 
@@ -35,12 +32,6 @@ public sealed class CW2FightCard : Component
 
     /// <summary>Either fighter speaks from this card.</summary>
     public bool Holds(string uid) => mData is { } fight && (fight.uid == uid || fight.eUid == uid);
-
-    public void OnInfoClick()
-    {
-        if (mData != null)
-            CW2BattleSelect.SelectPlayer(mData);
-    }
 
     [Template("UI/Prefab/CW2FightCard")]
     private static void Layout(SceneObject root)

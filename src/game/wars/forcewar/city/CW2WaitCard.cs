@@ -1,7 +1,7 @@
 namespace Vantor.Wars;
 
 /// <summary>A player waiting in a city, as an attacker or a defender: portrait, level, force and HP.</summary>
-public sealed class CW2WaitCard : Component
+public sealed class CW2WaitCard : CW2CityCard<BattleWaitData>
 {
     public const float Width = 96;
     public const float Height = 76;
@@ -24,9 +24,6 @@ public sealed class CW2WaitCard : Component
     public Color HpColor1 = Color.White;
     public Color HpColor2 = Color.White;
     public Color HpColor3 = Color.White;
-
-    public BattleWaitData? mData { get; private set; }
-    public int CityID { get; private set; }
 
     public float HpFill => hpBar.FillAmount;
     public Color HpColor => hpBar.Color;
@@ -58,12 +55,6 @@ public sealed class CW2WaitCard : Component
             fill > HighHp ? HpColor1
             : fill > LowHp ? HpColor2
             : HpColor3;
-    }
-
-    public void OnInfoClick()
-    {
-        if (mData != null)
-            CW2BattleSelect.SelectPlayer(mData);
     }
 
     [Template("UI/Prefab/CW2WaitCard")]

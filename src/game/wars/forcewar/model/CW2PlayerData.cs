@@ -64,15 +64,19 @@ public sealed class CW2PlayerData
     }
 }
 
-/// <summary>A player waiting in the current city.</summary>
-public sealed class BattleWaitData
+/// <summary>Who a city's waiting player or a fight's first side is.</summary>
+public abstract class CW2Fighter
 {
     public string uid = "";
     public string name = "";
     public int logoID;
     public int exp;
     public QVObjectID forceID = PlayerData.NoForce;
+}
 
+/// <summary>A player waiting in the current city.</summary>
+public sealed class BattleWaitData : CW2Fighter
+{
     /// <summary>Busy flag: 0 free, else in a fight. No reply fills it, so it stays 0.</summary>
     public int status;
     public int HP;
@@ -80,13 +84,8 @@ public sealed class BattleWaitData
 }
 
 /// <summary>A fight running in the current city. The reply carries no HP for fights.</summary>
-public sealed class BattleFightData
+public sealed class BattleFightData : CW2Fighter
 {
-    public string uid = "";
-    public string name = "";
-    public int logoID;
-    public int exp;
-    public QVObjectID forceID = PlayerData.NoForce;
     public int Hp;
     public string eUid = "";
     public string eName = "";

@@ -32,6 +32,15 @@ public abstract class CW2Request : CommonWWWEvent
     /// <summary>A refusal told in red.</summary>
     protected CW2Reply RefusedRed(string tip, CW2Next next = CW2Next.Stay) => new(false, Code, tip, Red: true, next);
 
+    /// <summary>The tip for a busy server or for the lock after a battle; null for any other code.</summary>
+    protected static string? HeldTip(int code) =>
+        code switch
+        {
+            Busy => L.CW_ReachCityError66,
+            Locked => L.CW_DisconnectWarning,
+            _ => null,
+        };
+
     protected static CityWar2Data Data => CityWar2Data.Instance;
 
     protected static string Until(long serverTime) =>

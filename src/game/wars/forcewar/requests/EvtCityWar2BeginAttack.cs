@@ -27,14 +27,12 @@ public sealed class EvtCityWar2BeginAttack : CW2Request
         }
         return code switch
         {
-            Busy => Refused(L.CW_ReachCityError66),
-            Locked => Refused(L.CW_DisconnectWarning),
             -5 => Refused(string.Format(L.CW_JoinCityError04, 30)),
             -4 or -3 => Refused(L.CW_LeftCityError01),
             // The defender has gone or is in a fight already: the city's lists are stale.
             -2 => Refused(L.CW_AttackCityError02, CW2Next.Poll),
             -1 => Refused(L.CW_AttackCityError01, CW2Next.Poll),
-            _ => Refused(L.MSG_CB_ErrorD),
+            _ => Refused(HeldTip(code) ?? L.MSG_CB_ErrorD),
         };
     }
 }

@@ -79,29 +79,30 @@ public sealed class EvtCityWar2GetCity : CW2Request
     }
 
     private static BattleWaitData Waiting(JsonObject row, bool attack) =>
-        new()
-        {
-            uid = row.GetString("uid"),
-            name = row.GetString("nickname"),
-            logoID = row.GetInt("head"),
-            forceID = CityWar2Data.ForceOf(row.GetInt("power_id", -1)),
-            exp = row.GetInt("exp"),
-            HP = CW2HP.Clamp(row.GetLong("hp")),
-            isAttackForce = attack,
-        };
+        Fighter(new BattleWaitData { HP = CW2HP.Clamp(row.GetLong("hp")), isAttackForce = attack }, row);
 
     private static BattleFightData Fight(JsonObject row) =>
-        new()
-        {
-            uid = row.GetString("uid"),
-            name = row.GetString("nickname"),
-            logoID = row.GetInt("head"),
-            forceID = CityWar2Data.ForceOf(row.GetInt("power_id", -1)),
-            exp = row.GetInt("exp"),
-            eUid = row.GetString("d_uid"),
-            eName = row.GetString("d_nickname"),
-            eLogoID = row.GetInt("d_head"),
-            eForceID = CityWar2Data.ForceOf(row.GetInt("d_power_id", -1)),
-            eExp = row.GetInt("d_exp"),
-        };
+        Fighter(
+            new BattleFightData
+            {
+                eUid = row.GetString("d_uid"),
+                eName = row.GetString("d_nickname"),
+                eLogoID = row.GetInt("d_head"),
+                eForceID = CityWar2Data.ForceOf(row.GetInt("d_power_id", -1)),
+                eExp = row.GetInt("d_exp"),
+            },
+            row
+        );
+
+    /// <summary>Fills the player a row names first, the one who waits or attacks.</summary>
+    private static T Fighter<T>(T fighter, JsonObject row)
+        where T : CW2Fighter
+    {
+        fighter.uid = row.GetString("uid");
+        fighter.name = row.GetString("nickname");
+        fighter.logoID = row.GetInt("head");
+        fighter.forceID = CityWar2Data.ForceOf(row.GetInt("power_id", -1));
+        fighter.exp = row.GetInt("exp");
+        return fighter;
+    }
 }

@@ -10,9 +10,7 @@ public sealed class EvtCityWar2JoinCity : CW2Request
         code switch
         {
             0 => CW2Reply.Granted,
-            Busy => Refused(L.CW_ReachCityError66),
-            Locked => Refused(L.CW_DisconnectWarning),
             -4 => Refused(string.Format(L.CW_JoinCityError04, 50)),
-            _ => Refused(null),
+            _ => Refused(HeldTip(code)),
         };
 }

@@ -26,10 +26,8 @@ public sealed class EvtCityWar2Move : CW2Request
         return Refused(
             code switch
             {
-                Busy => L.CW_ReachCityError66,
                 -6 => L.CW_MoveCityError04,
-                Locked => L.CW_DisconnectWarning,
-                _ => L.CW_MoveCityErrorAll,
+                _ => HeldTip(code) ?? L.CW_MoveCityErrorAll,
             }
         );
     }

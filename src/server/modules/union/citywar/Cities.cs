@@ -84,11 +84,11 @@ public static class Cities
         player.Gold -= price;
         city.Defence += Math.Min(room, rules.BuildRecovery);
         (city.LastRepair, city.Repairs) = (call.Now, city.Repairs + 1);
-        var holder = CityWar.Holder.Of(call, player);
+        var holder = CityHolder.Of(call, player);
         city.AddLog(
             new(CityLog.Build, player.Id, player.Nickname, holder.GuildName, holder.Banner, city.Defence, call.Now)
         );
-        CityWar.Tell(call, city, CityWatch.CityChangeKind.Repaired, call.Now);
+        CityNews.Tell(call, city, CityWatch.CityChangeKind.Repaired, call.Now);
         return new()
         {
             ["curr_life"] = city.Defence,

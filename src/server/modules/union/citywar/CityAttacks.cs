@@ -40,15 +40,15 @@ public static class CityAttacks
         if (own is not null)
         {
             var ownWorld = CityWar.Open(call, CityWarRules.WorldOf(own.Key));
-            CityWar.Hand(call, ownWorld, own, null, now);
-            CityWar.Tell(call, own, CityWatch.CityChangeKind.HolderChanged, now, holderChanged: true);
+            CityCaptures.Hand(call, ownWorld, own, null, now);
+            CityNews.Tell(call, own, CityWatch.CityChangeKind.HolderChanged, now, holderChanged: true);
         }
-        var holder = CityWar.Holder.Of(call, player);
+        var holder = CityHolder.Of(call, player);
         (city.AttackerId, city.AttackerName, city.AttackerGuild) = (player.Id, player.Nickname, holder.GuildId);
         (city.AttackStart, city.AttackEnd) = (now, 0);
         (record.CityAttacking, record.CityAttackedAt) = (city.Key, now);
         record.CityLoot = CityLoot.Defending(call, city).Most(rules, call.Content);
-        CityWar.Tell(call, city, CityWatch.CityChangeKind.AttackStarted, now);
+        CityNews.Tell(call, city, CityWatch.CityChangeKind.AttackStarted, now);
         return new() { ["hold_uid"] = CityHolders.UidOf(city), ["curr_life"] = city.Defence };
     }
 
@@ -76,7 +76,7 @@ public static class CityAttacks
         // Taken, the city changes hands before its loot is settled.
         var holderUid = CityHolders.UidOf(city);
         int loss = Math.Min(before, rules.DefenceLoss(score / 100f));
-        bool taken = CityWar.Strike(call, world, city, CityWar.Holder.Of(call, player), loss, call.Now);
+        bool taken = CityCaptures.Strike(call, world, city, CityHolder.Of(call, player), loss, call.Now);
         var record = WarRecord.Of(call.Db, player.Id);
         // The village keeps what the battle took, so its next sync may rise by as much as the force could reach.
         var loot = record.CityLoot ?? defending.Most(rules, call.Content);
@@ -89,7 +89,7 @@ public static class CityAttacks
             crystals += (int)
                 reward["capture"]![Math.Min(rules.TierOf(city.Key), reward["capture"]!.AsArray().Count - 1)]!;
         player.EventScore += crystals;
-        CityWar.Tell(call, city, CityWatch.CityChangeKind.AttackEnded, call.Now, taken);
+        CityNews.Tell(call, city, CityWatch.CityChangeKind.AttackEnded, call.Now, taken);
         return new()
         {
             ["event_score"] = crystals,

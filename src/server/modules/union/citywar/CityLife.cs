@@ -90,7 +90,7 @@ public static class CityLife
         var bot = random.Pick(bots);
         (city.AttackerId, city.AttackerName, city.AttackerGuild) = (bot.Id, bot.Nickname, bot.GuildId);
         (city.AttackStart, city.AttackEnd) = (at, at + rules.RaidSeconds);
-        CityWar.Tell(call, city, CityWatch.CityChangeKind.AttackStarted, at);
+        CityNews.Tell(call, city, CityWatch.CityChangeKind.AttackStarted, at);
     }
 
     private static void Repair(Call call, CityWarRules rules, CityWorld world, long at, Random random)
@@ -112,7 +112,7 @@ public static class CityLife
         city.AddLog(
             new(CityLog.Build, city.HolderId, city.HolderName, city.GuildName, city.GuildBanner, city.Defence, at)
         );
-        CityWar.Tell(call, city, CityWatch.CityChangeKind.Repaired, at);
+        CityNews.Tell(call, city, CityWatch.CityChangeKind.Repaired, at);
     }
 
     /// <summary>Bots' raids that have run their length, in the order they end.</summary>
@@ -136,8 +136,8 @@ public static class CityLife
                 (city.AttackerId, city.AttackerName, city.AttackerGuild, city.AttackEnd) = ("", "", "", 0);
                 continue;
             }
-            bool taken = CityWar.Strike(call, world, city, CityWar.Holder.Of(call, bot), loss, at);
-            CityWar.Tell(call, city, CityWatch.CityChangeKind.AttackEnded, at, taken);
+            bool taken = CityCaptures.Strike(call, world, city, CityHolder.Of(call, bot), loss, at);
+            CityNews.Tell(call, city, CityWatch.CityChangeKind.AttackEnded, at, taken);
         }
     }
 

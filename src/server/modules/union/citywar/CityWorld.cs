@@ -1,7 +1,7 @@
 namespace Vantor.Server;
 
 /// <summary>One city-war world: every city of its map, who holds it and what has happened to it.</summary>
-public sealed partial class CityWorld : Document
+public sealed class CityWorld : Document
 {
     public const int MostLogs = 50;
 

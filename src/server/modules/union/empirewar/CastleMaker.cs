@@ -63,6 +63,18 @@ internal sealed class CastleMaker(Call call, EmpireRules rules)
             Level = guild.Level,
         };
 
+    /// <summary>A castle for a member who joined the guild after the pairing, while the other side cannot yet attack.</summary>
+    public EmpireCastle? Late(EmpireMatch match, Player player)
+    {
+        var side = match.Sides[match.SideOfGuild(player.GuildId)];
+        if (side.Castles.Count >= rules.MostCastles)
+            return null;
+        var castle = OfPlayer(player);
+        castle.Id = match.NextCastleId();
+        side.Castles.Add(castle);
+        return castle;
+    }
+
     /// <summary>Gives a planned war the castles of the members that it kept.</summary>
     public void Raise(EmpireMatch match, List<List<string>> members)
     {

@@ -107,9 +107,8 @@ public static class EmpireBattles
         {
             if (target.RaidBy == me.Id)
                 target.RaidEnd = Math.Min(target.RaidEnd, call.Now);
-            var raid = EmpireWar.Record(
+            var raid = match.Record(
                 rules,
-                match,
                 own,
                 target,
                 battle.Stars,

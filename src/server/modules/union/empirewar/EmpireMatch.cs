@@ -63,6 +63,41 @@ public sealed class EmpireMatch : Document
         CastleOf(uid) is null ? 0 : Math.Max(0, attacks - AttacksUsed.GetValueOrDefault(uid));
 
     public int NextCastleId() => Castles.Select(castle => castle.Id).DefaultIfEmpty(0).Max() + 1;
+
+    /// <summary>Enters a raid in the war. A castle's stars and destruction only rise; only what is new counts for the side.</summary>
+    public EmpireRaid Record(
+        EmpireRules rules,
+        EmpireCastle attacker,
+        EmpireCastle target,
+        int stars,
+        double destroy,
+        long at,
+        string battleId,
+        bool tape
+    )
+    {
+        int side = SideOf(attacker);
+        int newStars = Math.Max(0, stars - target.LostStars);
+        double gained = Math.Max(0, destroy - target.Destroyed);
+        target.LostStars = Math.Max(target.LostStars, stars);
+        target.Destroyed = Math.Max(target.Destroyed, destroy);
+        Sides[side].Stars += newStars;
+        Sides[side].Score += newStars * rules.ScorePerStar + (int)Math.Round(gained);
+        var raid = new EmpireRaid
+        {
+            BattleId = battleId,
+            Attacker = attacker.Id,
+            Defender = target.Id,
+            Side = side,
+            Stars = stars,
+            NewStars = newStars,
+            Destroy = destroy,
+            Time = at,
+            HasTape = tape,
+        };
+        Raids.Add(raid);
+        return raid;
+    }
 }
 
 public sealed class EmpireSide
@@ -95,9 +130,15 @@ public sealed class EmpireCastle
 
     public int Used(Func<int, int> housing) => Garrison.Sum(troop => troop.Num * housing(troop.Type));
 
-    public JsonArray GarrisonReply() =>
+    public JsonArray GarrisonReply() => EmpireTroop.ListOf(Garrison);
+}
+
+public sealed record EmpireTroop(int Type, int Level, int Num)
+{
+    /// <summary>Troops as a castle's map and a raid's replay show them.</summary>
+    public static JsonArray ListOf(IEnumerable<EmpireTroop> troops) =>
         Reply.List(
-            Garrison.Select(troop =>
+            troops.Select(troop =>
                 Reply.Of(
                     new
                     {
@@ -109,8 +150,6 @@ public sealed class EmpireCastle
             )
         );
 }
-
-public sealed record EmpireTroop(int Type, int Level, int Num);
 
 /// <summary>A past war's raids, and each side's members as they were when it was seeded.</summary>
 public sealed record EmpirePlan(int Raids, List<List<string>> Members);

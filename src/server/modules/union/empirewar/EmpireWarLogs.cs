@@ -79,7 +79,7 @@ public static class EmpireWarLogs
         var view = EmpireWarState.EmpireWarView(call);
         var history = new JsonArray();
         var wars = view.Guild is null ? [] : view.World.History.GetValueOrDefault(view.Guild.Id) ?? [];
-        foreach (var match in wars.Select(id => EmpireWar.Kept(call, view.Rules, id)).OfType<EmpireMatch>())
+        foreach (var match in wars.Select(id => EmpirePastWars.Kept(call, view.Rules, id)).OfType<EmpireMatch>())
         {
             int side = match.SideOfGuild(view.Guild!.Id);
             var (own, other) = (match.Sides[side], match.Sides[1 - side]);
@@ -128,18 +128,7 @@ public static class EmpireWarLogs
             ["data"] = Convert.ToBase64String(tape.Map),
             ["gold"] = run.Gold,
             ["oil"] = run.Food,
-            ["garrison"] = Reply.List(
-                run.Garrison.Select(troop =>
-                    Reply.Of(
-                        new
-                        {
-                            type = troop.Type,
-                            level = troop.Level,
-                            num = troop.Num,
-                        }
-                    )
-                )
-            ),
+            ["garrison"] = EmpireTroop.ListOf(run.Garrison),
         };
     }
 
@@ -149,8 +138,8 @@ public static class EmpireWarLogs
         var rules = EmpireRules.Of(call.Content);
         return new()
         {
-            ["win"] = EmpireWar.Rewards(rules, won: true).DeepClone(),
-            ["lost"] = EmpireWar.Rewards(rules, won: false).DeepClone(),
+            ["win"] = EmpireRewards.Rewards(rules, won: true).DeepClone(),
+            ["lost"] = EmpireRewards.Rewards(rules, won: false).DeepClone(),
             ["configs"] = GuildTreasury.File(call.Content)["leaderGifts"]!["configs"]!.DeepClone(),
         };
     }
@@ -160,7 +149,7 @@ public static class EmpireWarLogs
         view.Match
         ?? (
             view.World.History.GetValueOrDefault(view.Guild!.Id) is [var last, ..]
-                ? EmpireWar.Kept(call, view.Rules, last)
+                ? EmpirePastWars.Kept(call, view.Rules, last)
                 : null
         );
 
@@ -169,7 +158,7 @@ public static class EmpireWarLogs
         view.Guild is null ? null
         : view.Match?.Id == matchId ? view.Match
         : view.World.History.GetValueOrDefault(view.Guild.Id)?.Contains(matchId) == true
-            ? EmpireWar.Kept(call, view.Rules, matchId)
+            ? EmpirePastWars.Kept(call, view.Rules, matchId)
         : null;
 
     private static IEnumerable<EmpireRaid> Page(EmpireMatch match, int begin) =>

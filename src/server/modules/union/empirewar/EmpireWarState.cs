@@ -22,6 +22,21 @@ public static class EmpireWarState
         public EmpireSide Other => Match!.Sides[1 - Side];
     }
 
+    /// <summary>The caller's attacks left in the fight of his guild's war, for the chooser's badge; none outside one.</summary>
+    public static int? AttacksLeft(Call call)
+    {
+        var rules = EmpireRules.Of(call.Content);
+        if (
+            call.Uid is null
+            || rules.Phase(call.Now).Code != EmpireRules.Fight
+            || call.Db.Find<EmpireWorld>(EmpireWorld.Key) is not { } world
+            || world.MatchOf(call, call.Player.GuildId, EmpireRules.DayOf(call.Now)) is not { } match
+            || match.CastleOf(call.Player.Id) is null
+        )
+            return null;
+        return match.AttacksLeft(call.Player.Id, rules.Attacks);
+    }
+
     internal static EmpireView EmpireWarView(Call call)
     {
         var rules = EmpireRules.Of(call.Content);
@@ -51,7 +66,7 @@ public static class EmpireWarState
         var me = call.Player;
         var mine = match.CastleOf(me.Id);
         if (mine is null && view.Phase == EmpireRules.Preparation)
-            mine = EmpireWar.LateCastle(call, view.Rules, match, me);
+            mine = new CastleMaker(call, view.Rules).Late(match, me);
         var reply = new JsonObject
         {
             ["code"] = view.Phase,

@@ -11,9 +11,7 @@ public static class ForceFights
     [Api("union.joinCity")]
     private static JsonObject JoinCity(Call call)
     {
-        var season = ForceWar.Running(call);
-        var rules = ForceRules.Of(call.Content);
-        var fighter = ForceWar.Own(call, season);
+        var (season, rules, fighter) = ForceWar.Mine(call);
         int city = call.Args.Int("city_id");
         ForceMarches.Unlocked(call, fighter);
         if (fighter.Status != ForceFighter.OnMap && fighter.Pos == city)
@@ -29,7 +27,7 @@ public static class ForceFights
         // Half the HP, in whole numbers.
         if (hp * 100L < 50L * ForceRules.FullHp)
             throw new Refusal(-4);
-        ForceWar.SetHp(fighter, hp, call.Now);
+        ForceFighters.SetHp(fighter, hp, call.Now);
         (fighter.Pos, fighter.Path) = (city, []);
         fighter.Status = ForceFighter.InCity;
         fighter.Side = season.OwnerOf(city) == fighter.Force ? ForceFighter.Defending : ForceFighter.Attacking;
@@ -47,9 +45,7 @@ public static class ForceFights
     [Api("union.leftCity")]
     private static JsonObject LeftCity(Call call)
     {
-        var season = ForceWar.Running(call);
-        var rules = ForceRules.Of(call.Content);
-        var fighter = ForceWar.Own(call, season);
+        var (season, rules, fighter) = ForceWar.Mine(call);
         int city = call.Args.Int("city_id");
         ForceMarches.Unlocked(call, fighter);
         if (fighter.Status == ForceFighter.OnMap || fighter.Pos != city)
@@ -78,9 +74,7 @@ public static class ForceFights
     [Api("union.getCityById")]
     private static JsonObject GetCityById(Call call)
     {
-        var season = ForceWar.Running(call);
-        var rules = ForceRules.Of(call.Content);
-        var fighter = ForceWar.Own(call, season);
+        var (season, rules, fighter) = ForceWar.Mine(call);
         int city = call.Args.Int("city_id");
         var uid = call.Player.Id;
         if (fighter.Status == ForceFighter.OnMap || fighter.Pos != city)
@@ -94,7 +88,7 @@ public static class ForceFights
                 }
             );
         var here = season.In(city).ToList();
-        ForceWar.Speak(call, rules, season, city, here);
+        ForceBotTalk.Speak(call, rules, season, city, here);
         var (defenders, attackers) = (new JsonArray(), new JsonArray());
         // His own card first; then those free to fight.
         foreach (var (who, other) in here.OrderBy(entry => entry.Uid == uid ? 0 : 1))
@@ -136,7 +130,7 @@ public static class ForceFights
         var (name, head, exp) =
             !fighter.Bot && call.Db.Find<Player>(uid) is { } player ? (player.Nickname, player.Head, player.Exp)
             : fighter.Bot && call.Db.Find<GuildBot>(uid) is { } bot
-                ? (bot.Nickname, bot.Head, ForceWar.BadgeExp(call, bot))
+                ? (bot.Nickname, bot.Head, ForceSquads.BadgeExp(call, bot))
             : ("", 0, 0);
         return new()
         {
@@ -152,9 +146,7 @@ public static class ForceFights
     private static JsonObject Attack(Call call)
     {
         Experience.EarnBattle(call);
-        var season = ForceWar.Running(call);
-        var rules = ForceRules.Of(call.Content);
-        var fighter = ForceWar.Own(call, season);
+        var (season, rules, fighter) = ForceWar.Mine(call);
         int city = call.Args.Int("city_id");
         string foeId = call.Args.Text("defend_uid", maxLength: 64);
         ForceMarches.Unlocked(call, fighter);
@@ -177,7 +169,7 @@ public static class ForceFights
         // Three tenths of the HP, in whole numbers: 3000 is enough.
         if (rules.HpAt(fighter, call.Now) * 100L < 30L * ForceRules.FullHp)
             throw new Refusal(-5);
-        var fight = ForceWar.Start(rules, season, call.Player.Id, foeId, call.Now, awaitsReport: true);
+        var fight = ForceFighters.Start(rules, season, call.Player.Id, foeId, call.Now, awaitsReport: true);
         return new() { ["hp"] = fight.AttackerHp, ["defend_hp"] = fight.DefenderHp };
     }
 
@@ -188,10 +180,8 @@ public static class ForceFights
     [Api("union.endPowerAttack")]
     private static JsonObject EndPowerAttack(Call call)
     {
-        var season = ForceWar.Running(call);
-        var rules = ForceRules.Of(call.Content);
+        var (season, rules, fighter) = ForceWar.Mine(call);
         var uid = call.Player.Id;
-        var fighter = ForceWar.Own(call, season);
         string foeId = call.Args.Text("defend_uid", maxLength: 64);
         int attackScore = call.Args.Int("attack_score");
         int defendScore = call.Args.Int("defend_score");
@@ -206,14 +196,14 @@ public static class ForceFights
         if (call.Own<HeroRoster>().Heroes.Count == 0)
             (hp, foeHp) = (0, fight.DefenderHp);
         bool won = hp > 0 && (foeHp == 0 || hp > foeHp);
-        ForceWar.SetHp(fighter, hp, call.Now);
-        ForceWar.SetHp(foe, foeHp, call.Now);
+        ForceFighters.SetHp(fighter, hp, call.Now);
+        ForceFighters.SetHp(foe, foeHp, call.Now);
         int medals = rules.Int(won ? "medalsWin" : "medalsLoss");
-        ForceWar.Award(call, season, uid, fighter, medals);
-        ForceWar.Award(call, season, foeId, foe, rules.Int(won ? "medalsLoss" : "medalsWin"));
+        ForceFighters.Award(call, season, uid, fighter, medals);
+        ForceFighters.Award(call, season, foeId, foe, rules.Int(won ? "medalsLoss" : "medalsWin"));
         bool battle = rules.PhaseAt(ForceWar.Dates(season), call.Now).Battle;
-        ForceWar.AfterFight(rules, fighter, battle);
-        ForceWar.AfterFight(rules, foe, battle);
+        ForceFighters.AfterFight(rules, fighter, battle);
+        ForceFighters.AfterFight(rules, foe, battle);
         return new()
         {
             ["score"] = medals,
@@ -228,7 +218,7 @@ public static class ForceFights
         var force = new Firepower(call.Content);
         foreach (var hero in call.Own<HeroRoster>().Heroes)
             force.Hero(hero.Id, hero.Level);
-        double foe = ForceWar
+        double foe = ForceSquads
             .FieldedHeroes(call, foeId)
             .Sum(hero => Firepower.HeroHp(call.Content, hero.Id, hero.Level));
         var share = foe <= 0 ? 1 : force.Damage(call.Now - fight.StartedAt) / foe;
@@ -239,9 +229,7 @@ public static class ForceFights
     [Api("union.recoverHp")]
     private static JsonObject RecoverHp(Call call)
     {
-        var season = ForceWar.Running(call);
-        var rules = ForceRules.Of(call.Content);
-        var fighter = ForceWar.Own(call, season);
+        var (season, rules, fighter) = ForceWar.Mine(call);
         ForceMarches.Unlocked(call, fighter);
         if (
             fighter.Pos != rules.HomeOf(fighter.Force)
@@ -254,7 +242,7 @@ public static class ForceFights
         if (cost <= 0)
             throw new Refusal(-2);
         call.Player.SpendGems(cost, refusalCode: -3);
-        ForceWar.SetHp(fighter, ForceRules.FullHp, call.Now);
+        ForceFighters.SetHp(fighter, ForceRules.FullHp, call.Now);
         return new()
         {
             ["gem"] = call.Player.Gem,

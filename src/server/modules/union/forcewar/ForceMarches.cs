@@ -67,7 +67,7 @@ public static class ForceMarches
             Force = force,
             Pos = rules.HomeOf(force),
             HpAt = call.Now,
-            Strength = ForceWar.StrengthOf(call.Own<HeroRoster>()),
+            Strength = ForceSquads.StrengthOf(call.Own<HeroRoster>()),
         };
         player.Medals = 0;
         var welcome = rules.Block["welcome"]!;
@@ -108,9 +108,7 @@ public static class ForceMarches
     [Api("union.getPowerCities")]
     private static JsonObject GetPowerCities(Call call)
     {
-        var season = ForceWar.Running(call);
-        var rules = ForceRules.Of(call.Content);
-        var fighter = ForceWar.Own(call, season, refusal: -3);
+        var (season, rules, fighter) = ForceWar.Mine(call, refusal: -3);
         var cities = new JsonArray();
         for (int city = 1; city <= rules.Map.Count; city++)
             cities.Add(CityRecord(season, city));
@@ -146,9 +144,7 @@ public static class ForceMarches
     [Api("union.move")]
     private static JsonObject Move(Call call)
     {
-        var season = ForceWar.Running(call);
-        var rules = ForceRules.Of(call.Content);
-        var fighter = ForceWar.Own(call, season);
+        var (season, rules, fighter) = ForceWar.Mine(call);
         int start = call.Args.Int("start_pos");
         var path = call.Args.Ints("path");
         Unlocked(call, fighter);
@@ -180,9 +176,7 @@ public static class ForceMarches
     [Api("union.reach")]
     private static JsonObject Reach(Call call)
     {
-        var season = ForceWar.Running(call);
-        var rules = ForceRules.Of(call.Content);
-        var fighter = ForceWar.Own(call, season);
+        var (season, rules, fighter) = ForceWar.Mine(call);
         int city = call.Args.Int("city_id");
         JsonObject At() => new() { ["pos"] = fighter.Pos };
         if (fighter.Path.Count == 0)
@@ -206,9 +200,7 @@ public static class ForceMarches
     [Api("union.glide")]
     private static JsonObject Glide(Call call)
     {
-        var season = ForceWar.Running(call);
-        var rules = ForceRules.Of(call.Content);
-        var fighter = ForceWar.Own(call, season, refusal: -2);
+        var (season, rules, fighter) = ForceWar.Mine(call, refusal: -2);
         int target = call.Args.Int("id");
         Unlocked(call, fighter);
         int home = rules.HomeOf(fighter.Force);

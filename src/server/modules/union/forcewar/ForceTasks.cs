@@ -69,9 +69,7 @@ public static class ForceTasks
     [Api("union.rewardTask")]
     private static JsonObject RewardTask(Call call)
     {
-        var season = ForceWar.Running(call);
-        var rules = ForceRules.Of(call.Content);
-        var fighter = ForceWar.Own(call, season);
+        var (season, rules, fighter) = ForceWar.Mine(call);
         int city = call.Args.Int("city_id");
         int day = ForceWar.Dates(season).DayOf(call.Now);
         if (!TasksOf(season, day).Contains(city))

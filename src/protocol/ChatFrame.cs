@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 
-namespace Vantor.Engine;
+namespace Vantor.Protocol;
 
 public enum ChatFrameKind : byte
 {

@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 namespace Vantor.Server;
 
 // The war heal: full HP away from home, once in each cool-down, never in a fight.
-public static partial class ForceWar
+public static class ForceHeal
 {
     private const int Cooling = -5;
     private const int InAFight = -4;
@@ -11,14 +11,12 @@ public static partial class ForceWar
     /// <summary>The use's "effect": now, and when the next heal is allowed.</summary>
     public static JsonArray Heal(Call call)
     {
-        var season = Running(call);
-        var rules = ForceRules.Of(call.Content);
-        var fighter = Own(call, season);
+        var (season, rules, fighter) = ForceWar.Mine(call);
         if (fighter.HealAt > call.Now)
             throw new Refusal(Cooling, new() { ["t"] = fighter.HealAt });
         if (fighter.Status == ForceFighter.Fighting)
             throw new Refusal(InAFight);
-        SetHp(fighter, ForceRules.FullHp, call.Now);
+        ForceFighters.SetHp(fighter, ForceRules.FullHp, call.Now);
         fighter.HealAt = call.Now + rules.Int("healCooldown");
         return [new JsonObject { ["val"] = call.Now, ["t"] = fighter.HealAt }];
     }

@@ -2,9 +2,9 @@ namespace Vantor.Server;
 
 // The worlds as the first city-war call finds them: about a third of each map held by bots of the seeded guilds, in
 // a cluster for each guild, and the rest kept by the cities' own garrisons.
-public static partial class CityWar
+public static class CitySeeding
 {
-    private static CityWorld Seeded(Call call, CityWarRules rules, int world)
+    public static CityWorld Seed(Call call, CityWarRules rules, int world)
     {
         if (call.Db.Find<CityWorld>(CityWorld.IdOf(world)) is { } found)
             return found;
@@ -71,8 +71,8 @@ public static partial class CityWar
             foreach (var (city, bot) in cluster.Zip(bots))
             {
                 holding.Add(bot.Id);
-                var holder = Holder.Of(call, bot);
-                Hand(call, cities, city, holder, call.Now - random.Next(3600, 5 * 86400));
+                var holder = CityHolder.Of(call, bot);
+                CityCaptures.Hand(call, cities, city, holder, call.Now - random.Next(3600, 5 * 86400));
                 city.Defence = rules.MaxDefence(city.Key) * random.Next(50, 101) / 100;
                 city.AddLog(
                     new(
@@ -120,7 +120,7 @@ public static partial class CityWar
         var bots = guilds
             .Bots.Select(call.Db.Get<GuildBot>)
             .Where(bot => bot.GuildId != "")
-            .Select(bot => Holder.Of(call, bot))
+            .Select(bot => CityHolder.Of(call, bot))
             .ToList();
         if (bots.Count == 0)
             return;

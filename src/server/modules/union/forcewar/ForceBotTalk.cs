@@ -1,7 +1,7 @@
 namespace Vantor.Server;
 
 // The bots' lines in the city that the player waits in, posted when he polls it, in his language.
-public static partial class ForceWar
+public static class ForceBotTalk
 {
     public static void Speak(
         Call call,

@@ -3,11 +3,11 @@ namespace Vantor.Server;
 // The bots' side of a war: garrisons for their mates in the preparation, raids in the fight, on the player's castle
 // too. The acts and their times are drawn once at the pairing; each act's outcome comes from its own seed, so the war
 // is the same however the calls fall.
-public static partial class EmpireWar
+public static class EmpireBots
 {
     private const int BattleIdLength = 16;
 
-    private static List<EmpireAct> PlanActs(EmpireRules rules, EmpireMatch match)
+    public static List<EmpireAct> PlanActs(EmpireRules rules, EmpireMatch match)
     {
         var random = new Random(match.Seed);
         double garrisons = (double)rules.Bots["garrisonShare"]!;
@@ -47,7 +47,7 @@ public static partial class EmpireWar
     }
 
     /// <summary>Lives the acts due by <paramref name="until"/>. With timed acts off they pass unlived.</summary>
-    private static void Live(Call call, EmpireRules rules, EmpireMatch match, long until)
+    public static void Live(Call call, EmpireRules rules, EmpireMatch match, long until)
     {
         while (match.NextAct < match.Acts.Count && match.Acts[match.NextAct].At <= until)
         {
@@ -86,7 +86,7 @@ public static partial class EmpireWar
     }
 
     /// <summary>A bot's raid. Its stars follow the difference of the two towns' levels.</summary>
-    private static void BotRaid(EmpireRules rules, EmpireMatch match, EmpireCastle attacker, long at, Random random)
+    public static void BotRaid(EmpireRules rules, EmpireMatch match, EmpireCastle attacker, long at, Random random)
     {
         int side = match.SideOf(attacker);
         var open = match.Sides[1 - side].Castles.Where(castle => castle.RaidEnd <= at).ToList();
@@ -98,9 +98,8 @@ public static partial class EmpireWar
         var target = random.Pick(weighted);
         var (stars, destroy) = Outcome(random, attacker.Town - target.Town);
         target.RaidEnd = at + rules.RaidSeconds;
-        Record(
+        match.Record(
             rules,
-            match,
             attacker,
             target,
             stars,
@@ -122,41 +121,5 @@ public static partial class EmpireWar
             _ => 100,
         };
         return (stars, Math.Round(destroy, 2));
-    }
-
-    /// <summary>Enters a raid in the war. A castle's stars and destruction only rise; only what is new counts for the side.</summary>
-    public static EmpireRaid Record(
-        EmpireRules rules,
-        EmpireMatch match,
-        EmpireCastle attacker,
-        EmpireCastle target,
-        int stars,
-        double destroy,
-        long at,
-        string battleId,
-        bool tape
-    )
-    {
-        int side = match.SideOf(attacker);
-        int newStars = Math.Max(0, stars - target.LostStars);
-        double gained = Math.Max(0, destroy - target.Destroyed);
-        target.LostStars = Math.Max(target.LostStars, stars);
-        target.Destroyed = Math.Max(target.Destroyed, destroy);
-        match.Sides[side].Stars += newStars;
-        match.Sides[side].Score += newStars * rules.ScorePerStar + (int)Math.Round(gained);
-        var raid = new EmpireRaid
-        {
-            BattleId = battleId,
-            Attacker = attacker.Id,
-            Defender = target.Id,
-            Side = side,
-            Stars = stars,
-            NewStars = newStars,
-            Destroy = destroy,
-            Time = at,
-            HasTape = tape,
-        };
-        match.Raids.Add(raid);
-        return raid;
     }
 }

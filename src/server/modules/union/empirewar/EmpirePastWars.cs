@@ -3,9 +3,9 @@ namespace Vantor.Server;
 // The wars that the seeded guilds fought before this server's first war call, so that every history has cards and
 // one war has more raids than a page holds. They are drawn at that call but fought when first read: the player sees
 // only his own guild's few, and fighting all of them made the first call slow.
-public static partial class EmpireWar
+public static class EmpirePastWars
 {
-    private static EmpireWorld Seed(Call call, EmpireRules rules, GuildWorld guilds)
+    public static EmpireWorld Seed(Call call, EmpireRules rules, GuildWorld guilds)
     {
         var world = call.Db.Add(new EmpireWorld { Id = EmpireWorld.Key });
         var random = new Random(rules.Seed);
@@ -70,7 +70,7 @@ public static partial class EmpireWar
         foreach (long at in times)
         {
             var attacker = random.Pick(match.Sides[random.Next(2)].Castles);
-            BotRaid(rules, match, attacker, at, random);
+            EmpireBots.BotRaid(rules, match, attacker, at, random);
         }
     }
 }

@@ -2,9 +2,9 @@ namespace Vantor.Server;
 
 // The close of a war: the winner by stars, then destruction; the guilds' medals and contribution; a mail with the
 // gift boxes for each player who had a castle in it.
-public static partial class EmpireWar
+public static class EmpireRewards
 {
-    private static void Close(Call call, EmpireRules rules, EmpireWorld world, EmpireMatch match)
+    public static void Close(Call call, EmpireRules rules, EmpireWorld world, EmpireMatch match)
     {
         match.Winner = match.Decide();
         match.IsClosed = true;

@@ -4,16 +4,21 @@ namespace Vantor.Server;
 
 // What a guild task's progress may be and what it asks for, as the server works them out. Counts that the server
 // sees itself are its own; the rest are bounded by what could have happened since the task was drawn.
-public static partial class GuildTaskBoard
+public static class GuildTaskBounds
 {
     private const int FunctionMask = 0x7ff0ffff;
-    private const int ByLongProduction = -1;
-    private const int ByProduction = -2;
-    private const int ByHonourA = -3;
-    private const int ByHonourB = -4;
+
+    /// <summary>How the table marks a target that is worked out from the town or the honour at the draw.</summary>
+    private enum Worked
+    {
+        ByLongProduction = -1,
+        ByProduction = -2,
+        ByHonourA = -3,
+        ByHonourB = -4,
+    }
 
     /// <summary>The most progress that the player can have made on the task since it was drawn.</summary>
-    private static long MostProgress(Call call, Player player, MemberTask task)
+    public static long MostProgress(Call call, Player player, MemberTask task)
     {
         var (now, since) = (Deeds.Of(call.Db, player.Id).Tally, task.Base ?? new TaskTally());
         var limits = call.Server.Service<Limits>();
@@ -38,9 +43,9 @@ public static partial class GuildTaskBoard
     }
 
     /// <summary>A task's target as the client works it out, scaled to the town or the honour at its draw.</summary>
-    private static long Target(Call call, JsonNode table, MemberTask task)
+    public static long Target(Call call, JsonNode table, MemberTask task)
     {
-        var difficulty = DifficultyRow(table, task.Id);
+        var difficulty = GuildTaskRewards.DifficultyRow(table, task.Id);
         var complete = (int)difficulty["m_CompleteValue"]!;
         if (complete > 0)
             return complete;
@@ -51,12 +56,12 @@ public static partial class GuildTaskBoard
             var honour = Math.Clamp(task.Honour, (int)ints[2]!, highest) / step * step;
             return scale * MathF.Pow(honour, exponent);
         }
-        float? value = complete switch
+        float? value = (Worked)complete switch
         {
-            ByLongProduction => MinesMake(call, task.TownLevel) * (int)ints[1]! * (int)ints[0]!,
-            ByProduction => MinesMake(call, task.TownLevel) * (int)ints[1]!,
-            ByHonourA => Honour((int)ints[3]!, (float)floats[3]!, (float)floats[4]!),
-            ByHonourB => Honour((int)ints[4]!, (float)floats[5]!, (float)floats[6]!),
+            Worked.ByLongProduction => MinesMake(call, task.TownLevel) * (int)ints[1]! * (int)ints[0]!,
+            Worked.ByProduction => MinesMake(call, task.TownLevel) * (int)ints[1]!,
+            Worked.ByHonourA => Honour((int)ints[3]!, (float)floats[3]!, (float)floats[4]!),
+            Worked.ByHonourB => Honour((int)ints[4]!, (float)floats[5]!, (float)floats[6]!),
             _ => null,
         };
         // A target that the table marks as not available can never be met.

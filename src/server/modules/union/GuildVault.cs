@@ -1,11 +1,9 @@
 namespace Vantor.Server;
 
-// What an empire holds for its members: the technologies' levels, the shop's stock, its guild gifts and the leader's
-// weekly packages.
-public sealed partial class Guild
+/// <summary>What an empire holds for its members: the shop's stock, its guild gifts and the leader's weekly packages.</summary>
+[SplitFrom(typeof(Guild))]
+public sealed class GuildVault : Document
 {
-    public const int Technologies = 8;
-
     /// <summary>Shop stock by article id.</summary>
     public Dictionary<int, int> Stock { get; set; } = [];
     public List<GuildGift> Gifts { get; set; } = [];
@@ -20,15 +18,7 @@ public sealed partial class Guild
     /// <summary>Gift and package ids share one counter, since one call asks for the receivers of either.</summary>
     public int NextGiftId { get; set; } = 1;
 
-    /// <summary>The level of a technology type (1 to 8); <see cref="Technology"/> holds type 1 first.</summary>
-    public int TechLevel(int type) => type is >= 1 and <= Technologies ? Technology.ElementAtOrDefault(type - 1) : 0;
-
-    public void SetTechLevel(int type, int level)
-    {
-        while (Technology.Count < Technologies)
-            Technology.Add(0);
-        Technology[type - 1] = level;
-    }
+    public static GuildVault Of(Transaction db, string guildId) => db.GetOrAdd<GuildVault>(guildId);
 }
 
 /// <summary>Diamonds that a number of members may each draw once.</summary>
