@@ -33,7 +33,7 @@ public static class ArenaBound
         return Share(call, battle, attackers, defenders, seconds) * Allowance >= 1;
     }
 
-    /// <summary>The defender's hit points over what the attacker's side could take of them in the time, once over.</summary>
+    /// <summary>What the attacker's side could strike in the time, once over, over the defender's hit points.</summary>
     public static double Share(
         Call call,
         ArenaBattle battle,
