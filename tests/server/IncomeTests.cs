@@ -30,17 +30,20 @@ public sealed class IncomeTests : IDisposable
     public void Dispose() => _test.Dispose();
 
     [Theory]
-    [InlineData(Stored, 16_000, 0, 0, 16_000, 0)]
-    [InlineData(Stored, 77_200, 0, 0, 16_160, 0)] // ten times what the mine made, cut down
-    [InlineData(Stored, 77_200, 0, 500, 77_200, 404)] // the rest bought at the exchange's price
-    [InlineData(Stored, 66_000, 50_000, 0, 66_000, 0)] // a raid's loot
-    [InlineData(210_000, 220_000, 0, 0, 215_000, 0)] // no more than the stores hold
-    [InlineData(Stored, 5_000, 0, 0, 5_000, 0)]
+    [InlineData(Stored, 16_000, 0, 0, 0, 16_000, 0)]
+    [InlineData(Stored, 77_200, 0, 0, 0, 16_160, 0)] // ten times what the mine made, cut down
+    [InlineData(Stored, 77_200, 0, 500, 97, 77_200, 403)] // the rest bought at the exchange's price
+    [InlineData(Stored, 77_200, 0, 500, 0, 16_160, 500)] // not bought: cut down, and no diamond taken for it
+    [InlineData(Stored, 77_200, 0, 500, 50, 16_160, 450)] // too few diamonds spent to have bought it
+    [InlineData(Stored, 66_000, 50_000, 0, 0, 66_000, 0)] // a raid's loot
+    [InlineData(210_000, 220_000, 0, 0, 0, 215_000, 0)] // no more than the stores hold
+    [InlineData(Stored, 5_000, 0, 0, 0, 5_000, 0)]
     public void A_sync_takes_gold_as_far_as_the_village_could_have_come_by_it(
         int stored,
         int claim,
         int due,
         int gems,
+        int spent,
         int expected,
         int gemsLeft
     )
@@ -49,6 +52,8 @@ public sealed class IncomeTests : IDisposable
         _test.Server.Context.Store.Transact(db => db.GetOrAdd<Earnings>(_client.Uid).Gold = due);
         var emptied = BuildingRecord.Create(Mine, Kinds.GoldMine, 5, 15, 20, _test.Now);
         var sync = new JsonObject { ["gold"] = claim, ["build_list"] = new JsonArray(emptied) };
+        if (spent > 0)
+            sync["gem"] = spent;
         Assert.Equal(0, Code(_client.Call(Sync, sync)));
         // The last unit of the mine's share depends on the rounding of the bonus.
         Assert.InRange(_test.Read(_client).Gold, expected, expected + 1);

@@ -21,13 +21,13 @@ public sealed class VillageTrustTests : IDisposable
         var souls = _test.Give(_client, "3020001", 10);
         JsonNode StarUp() => _client.Call("api.updateHeroStar", new { hero_id = Kinds.FirstHero, item_guid = souls });
 
-        // The eleventh star value costs 220,000 food.
-        Assert.Equal(0, Code(_client.Call(Sync, new { oil = 219_999 })));
+        // The eleventh star value costs 220,000 food. The totals stand as the last sync left them.
+        _test.Edit(_client, player => player.Food = 219_999);
         Assert.Equal(-6, Code(StarUp()));
         Assert.Equal((219_999, 10), State());
         Assert.Equal(10, _test.ReadBag(_client).Items.Single(item => item.Guid == souls).Stack);
 
-        Assert.Equal(0, Code(_client.Call(Sync, new { oil = 300_000 })));
+        _test.Edit(_client, player => player.Food = 300_000);
         Assert.Equal(0, Code(StarUp()));
         Assert.Equal((80_000, 11), State());
     }

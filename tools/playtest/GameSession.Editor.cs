@@ -51,17 +51,22 @@ public sealed partial class GameSession
         );
 
     /// <summary>Adds items to the bag on the server, and reloads.</summary>
-    public void GiveItems(params (string Code, int Count)[] stacks)
+    public void GiveItems(params (string Code, int Count)[] stacks) =>
+        GiveItems([.. stacks.Select(stack => (stack.Code, 0, stack.Count))]);
+
+    /// <summary>Adds items of a level to the bag on the server, and reloads.</summary>
+    public void GiveItems(params (string Code, int Level, int Count)[] stacks)
     {
         OnServer(
             (db, player) =>
             {
                 List<OwnedItem> items = db.Get<Bag>(player.Id).Items;
-                foreach ((string code, int count) in stacks)
+                foreach ((string code, int level, int count) in stacks)
                     items.Add(
                         new()
                         {
                             Code = code,
+                            Level = level,
                             Stack = count,
                             Position = items.Count,
                         }

@@ -23,24 +23,13 @@ public sealed partial class VZGuildManager
         return mail;
     }
 
-    /// <summary>The reply has brought the diamonds, crystals and items. Gold and food are added here and synced.</summary>
     private static bool OnMailRead(EvtReadMail read)
     {
-        if (!read.getData())
+        if (read.getData() is not { } gains)
             return false;
-        string? mailId = read.MailID;
-        QVMailData? mail = RemoveMailInList(mailId);
-        EmpireAndRankUI.Existing?.RemoveInboxCards(mailId);
-        if (mail is not QVMailData.SystemGift gift)
-            return true;
-        QVGlobal.instance.popupItems.pushSystemGifts(gift, L.DAILY_MailGet, PopupItems.UsualSeconds);
-        VZBuildSceneManager home = QVCamera.instance.buildSceneManager;
-        foreach ((QVObjectID id, int count) in gift.GiftId.Zip(gift.GiftCount))
-            if (id == QVObjectID.GID_GOLD)
-                home.ChangeResource(Resource.RESOURCE_Gold, count, ChangeReason.Mail);
-            else if (id == QVObjectID.GID_FOOD)
-                home.ChangeResource(Resource.RESOURCE_Food, count, ChangeReason.Mail);
-        QVGameManager.instance.BindAllSendData(false);
+        EmpireAndRankUI.Existing?.RemoveInboxCards(read.MailID);
+        if (gains.Items.Count + gains.Amounts.Count > 0)
+            PopupItems.Show(gains);
         return true;
     }
 

@@ -3,8 +3,8 @@ namespace Vantor.Server;
 /// <summary>
 /// Between syncs the village's gold and food rise by no more than the collectors that it emptied made, what the
 /// server let it take (<see cref="Earnings"/>), what the batch's cancellations and cleared obstacles give back, and what
-/// it bought with diamonds, which the server charges at its own price; and never past what its stores hold. A claim
-/// above that is cut down to it, so the rest of the batch stands.
+/// it reports buying with diamonds, which the server charges at its own price; and never past what its stores hold. A
+/// claim above that is cut down to it, so the rest of the batch stands.
 /// </summary>
 internal sealed class Income(Dictionary<int, JsonObject> before, int gold, int food, long earliest)
 {
@@ -34,33 +34,46 @@ internal sealed class Income(Dictionary<int, JsonObject> before, int gold, int f
         var made = Collected(call, limits, after);
         var back = Refunds(limits, player, changes, after);
         var due = call.Own<Earnings>();
+        var bought = Reported(call, changes);
         // A total that the batch leaves alone arrives with a later one, which may then rise by this batch's share.
         if (changes.Has("gold"))
-            (player.Gold, due.Gold) = (Bound(call, player.Gold, gold, made.Gold + back.Gold + due.Gold, goldRoom), 0);
+            (player.Gold, due.Gold) = (
+                Bound(call, player.Gold, gold, made.Gold + back.Gold + due.Gold, goldRoom, ref bought),
+                0
+            );
         else
             due.Gold += made.Gold + back.Gold;
         if (changes.Has("oil"))
-            (player.Food, due.Food) = (Bound(call, player.Food, food, made.Food + back.Food + due.Food, foodRoom), 0);
+            (player.Food, due.Food) = (
+                Bound(call, player.Food, food, made.Food + back.Food + due.Food, foodRoom, ref bought),
+                0
+            );
         else
             due.Food += made.Food + back.Food;
     }
 
     /// <summary>
-    /// The claim stands as far as the earnings go, up to the stores' room; beyond that it was bought, if the player has
-    /// the diamonds that the server asks, and is cut down if not.
+    /// The claim stands as far as the earnings go, up to the stores' room. Beyond that it stands only where the batch
+    /// reports the diamonds that the exchange asks for the rest, which the server charges; else it is cut down, since
+    /// a give-back that the server missed must not cost a fair client diamonds.
     /// </summary>
-    private static int Bound(Call call, int claim, int stored, long earned, int room)
+    private static int Bound(Call call, int claim, int stored, long earned, int room, ref long bought)
     {
         var top = (int)Math.Max(stored, Math.Min(room, stored + earned));
         if (claim <= top)
             return claim;
         // The exchange's price of the whole, less the diamond that buying it in parts may have saved.
         var price = Math.Max(0, CrystalPrice.InGems(claim - top) - 1);
-        if (call.Player.Gem < price)
+        if (bought < price)
             return top;
+        bought -= price;
         BuildingWork.Charge(call, price);
         return claim;
     }
+
+    /// <summary>The diamonds that the batch says it spent and the server has not yet charged for anything else.</summary>
+    private static long Reported(Call call, Args changes) =>
+        Math.Max(0, (changes.OptionalInt("gem", min: 0) ?? 0) - call.Own<SyncLedger>().GemsChargedAhead);
 
     /// <summary>A collector's clock of its last emptying moves only on, and never past the server's.</summary>
     private void KeepClocks(Call call, List<JsonObject> after)

@@ -91,9 +91,11 @@ public sealed class TreasuryScenarioTests : IDisposable
         _game.Until(() => VZItemDataManager.Instance.GetItemCount("2010003") > before);
         Assert.Equal((0, 60), (article.mLeftNum, Mine.myDonate));
 
-        // Donations: 5,000 gold from the synced village, then the countdown.
+        // Donations: 5,000 gold from the synced village, then the countdown. The server holds the village's 12,000
+        // too, since it would cut a rise that nothing in the village explains.
         VZPlayerManager.Me.InitGoldMax(20_000);
         _game.Home.ChangeResource(Resource.RESOURCE_Gold, 12_000 - VZPlayerManager.Me.GetGold(), ChangeReason.Build);
+        _game.OnServer((_, player) => player.Gold = 12_000);
         _game.Click("EmpireShop/Donate");
         var donate = EmpireShopDonate.instance!;
         _game.Click(_game.Find("EmpireShopDonate/Choice0"));
@@ -174,6 +176,7 @@ public sealed class TreasuryScenarioTests : IDisposable
         void Unlocker(string name) =>
             _game.OnServer((db, me) => db.Get<GuildTaskUnlocks>(me.GuildId).TaskUnlockers[2] = name);
         _game.Home.ChangeResource(Resource.RESOURCE_Gold, 2 * price - VZPlayerManager.Me.GetGold(), ChangeReason.Build);
+        _game.OnServer((_, player) => player.Gold = 2 * price);
         OpenTaskPage();
         Unlocker("Brutus");
         _game.Click(TaskGrid + "Slot2/Card/BuyByGold");

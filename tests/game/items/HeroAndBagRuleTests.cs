@@ -56,7 +56,7 @@ public sealed class HeroAndBagRuleTests
             recoverPercent = 2,
         };
         var state = new HeroState { curHp = 250, totalHp = 1000 };
-        HeroUI.LevelUpHealth(state, row, 2);
+        Shrine.LevelUpHealth(state, row, 2);
         Assert.Equal((275, 1100, 0.5f), (state.curHp, state.totalHp, state.recoverPercent));
     }
 

@@ -160,8 +160,11 @@ public abstract partial class Training(TrainingData data)
         }
     }
 
-    /// <summary>Removes one unit of an entry. The caller pays the refund when this answers true.</summary>
-    public bool CancelTrain(bool buffer, QVObjectID id, Guid slot)
+    /// <summary>
+    /// Removes one unit of an entry and pays its <paramref name="refund"/>. That comes before the sync that closing an
+    /// entry sends, since the server counts the give-back in the batch that carries the cancel.
+    /// </summary>
+    public bool CancelTrain(bool buffer, QVObjectID id, Guid slot, Action? refund = null)
     {
         var list = buffer ? _data.bufferList : _data.trainingList;
         if (list.Find(entry => !entry.isClose && entry.avatar_id == id && entry.slotID == slot) is not { } cancelled)
@@ -169,6 +172,7 @@ public abstract partial class Training(TrainingData data)
         bool wasHead = cancelled == GetFirstTrain();
         bool closed = TakeOne(cancelled);
         Record(buffer ? Changes.RemoveFromBuffer : Changes.RemoveFromTrain, id, slot: slot);
+        refund?.Invoke();
         if (wasHead)
             StopCurrent();
         if (!buffer)

@@ -46,25 +46,19 @@ public sealed partial class OnlineBonusUI : WyxUIBase
         if (me.GetOnlineRewardConfig() is null || me.OnlineData is null)
             PopupTips.Push(L.IET_ET_EM_CLAIM);
         else if (owner.OrNull() is { } button && button.nextBounsTime - me.OnlineData.GetOnlineTime() <= 0)
-            _ = new EvtRewardOnline(ProcessingMask.Until<int, int>(OnClickClaimCallBack));
+        {
+            // The claim moves the record on, so the diamonds to show are read before it goes.
+            int bonus = me.GetOnlineRewardConfig()!.bounsGem;
+            _ = new EvtRewardOnline(ProcessingMask.Until<int, int>((code, _) => OnClaimed(code, bonus)));
+        }
     }
 
-    public void OnClickClaimCallBack(int code, int gem)
+    void OnClaimed(int code, int bonus)
     {
-        var me = VZPlayerManager.Me;
         if (code != 0)
             PopupTips.Push($"{L.IET_ET_EM_CLAIM} ({-code})");
-        else if (me.GetOnlineRewardConfig() is { } config && me.OnlineData is { } online)
-        {
-            QVGlobal.instance.popupItems.pushResource(
-                QVObjectID.GID_DIAMOND,
-                config.bounsGem,
-                L.DAILY_MailGet,
-                PopupSeconds
-            );
-            online.RewardStep++;
-            me.InitGem(gem);
-        }
+        else
+            QVGlobal.instance.popupItems.pushResource(QVObjectID.GID_DIAMOND, bonus, L.DAILY_MailGet, PopupSeconds);
         if (this.Alive() && owner.OrNull() is { } button)
         {
             Init(button);

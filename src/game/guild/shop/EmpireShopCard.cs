@@ -104,11 +104,7 @@ public sealed class EmpireShopCard : Component
         ReplyTips.Success(L.IET_BuyEmpireItemSuccess);
         if (!this.Alive())
             return;
-        Me.SetEmpireShopNum(mData.m_Id, mLeftNum = num);
-        if (Contribution)
-            Me.MyEmpire.myDonate = resourceNum;
-        else if (Medals)
-            Me.TotleMedalNum = resourceNum;
+        mLeftNum = num;
         UpdateBuyButton();
         mRoot.UpdateDonate();
     }
@@ -139,8 +135,7 @@ public sealed class EmpireShopCard : Component
         ReplyTips.Success(L.IET_UnlockEmpireItemSuccess);
         if (!this.Alive())
             return;
-        Me.SetEmpireShopNum(mData.m_Id, mLeftNum = num);
-        Me.MyEmpire.empireDonate = empireDonate;
+        mLeftNum = num;
         UpdateBuyButton();
         mRoot.UpdateDonate();
     }

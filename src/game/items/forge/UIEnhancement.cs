@@ -232,10 +232,7 @@ public sealed class UIEnhancement : ForgeTab
             PopupTips.PushRed(L.ITEM_EnhanceFailed);
             return;
         }
-        var bag = VZItemDataManager.Instance;
-        reply.UseItems.ForEach(used => bag.changedItemFromNew(used));
         DisplayNeedIrons();
-        reply.EnhanceItems.ForEach(bag.updateItemEnhanceInfo);
         OnClickClearSelect();
         mStatus = UIItemEnums.EnumSk.Init;
         PopupTips.Push(L.ITEM_EnhanceSucceeded, Color.Green);

@@ -43,19 +43,17 @@ public sealed partial class UIIntegrate
 
     void ApplyIntegrated(EvtInvCompoundItem reply)
     {
-        var bag = VZItemDataManager.Instance;
         if (reply.CompoundItem is not { } raised)
             return;
-        var stored = bag.getItemByGuid(raised.item_guid);
         // The level that the server reached is told; iron that raised no level is no upgrade to tell of.
-        if (UIItemDialogBox.sInstance != null && stored != null)
+        if (UIItemDialogBox.sInstance != null && reply.StoredLevel is { } was)
             QVGlobal.instance.dialogUI.InitSimple(
-                raised.level > stored.level
-                    ? string.Format(L.MSG_Integrate, stored.ItCf.Name, raised.level)
+                raised.level > was
+                    ? string.Format(L.MSG_Integrate, raised.ItCf.Name, raised.level)
                     : L.ITEM_ActionSuccess
             );
-        foreach (var item in new[] { stored, GetUIItemRef(raised)?.itRef }.OfType<Item>().Distinct())
-            (item.level, item.exp) = (raised.level, raised.exp);
+        if (GetUIItemRef(raised)?.itRef is { } shown)
+            (shown.level, shown.exp) = (raised.level, raised.exp);
         foreach (var view in mUIPlans.Where(view => view.itRef.item_guid == raised.item_guid))
         {
             view.setHammer(false);
@@ -63,7 +61,6 @@ public sealed partial class UIIntegrate
         }
         foreach (var used in reply.UsedItems)
         {
-            bag.removeItemWithCheck(used);
             // The reply's stack is already the new total.
             if (GetUIItemRef(used) is not { } view)
                 continue;
@@ -79,10 +76,6 @@ public sealed partial class UIIntegrate
             }
         }
         UpdateIronText();
-        EmpireTaskExtraData.UpdateTask(UpgradeTask, 1);
-        if (stored?.ItCf.quality is EConfig.QType.blue or EConfig.QType.purple or EConfig.QType.orange)
-            AchievementPreData.UpdateAchievementSpecial(UpgradeAchievement, (int)stored.ItCf.quality - 3, raised.level);
-        RuntimeTask.OnItemUpgradeComplete();
     }
 
     public void OnAutoFill()

@@ -9,8 +9,6 @@ public sealed partial class UIIntegrate : ForgeTab
     const int IronStep = 10;
     const int IronBigStep = 500;
     const int LongestWalk = 1000;
-    const int UpgradeTask = 0x600200;
-    const int UpgradeAchievement = 15;
     const int AutoFillTopLevel = 20;
 
     public enum TabSk

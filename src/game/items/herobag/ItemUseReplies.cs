@@ -18,10 +18,10 @@ public static class ItemUseReplies
         var bag = UIHerosAndBags.sInstance.OrNull();
         if (reply.Used.Alive())
             bag?.UpdateSelectItem(reply.Used);
-        if (reply.HeroExp is { } exp)
+        if (reply.Fed is var (hero, risen))
         {
             if (!HeroUI.isNull)
-                HeroUI.instance!.AddExp(reply.FedHero, exp);
+                HeroUI.instance!.ShowFed(hero, risen);
             bag?.UpdateSpeedLevelUpItemStatus();
         }
         if (reply.BagChanged)

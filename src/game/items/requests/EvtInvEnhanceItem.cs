@@ -7,7 +7,17 @@ public class EvtInvEnhanceItem : WWWMessage
 
     public EvtInvEnhanceItem() => AddData(ApiKey, "item.enhanceItemV2");
 
-    public override void decode() => Answered?.Invoke(this);
+    /// <summary>The bag takes the iron spent and the new enhancement even when the forge has closed meanwhile.</summary>
+    public override void decode()
+    {
+        if (!IsError)
+        {
+            var bag = VZItemDataManager.Instance;
+            UseItems.ForEach(used => bag.changedItemFromNew(used));
+            EnhanceItems.ForEach(bag.updateItemEnhanceInfo);
+        }
+        Answered?.Invoke(this);
+    }
 
     public bool IsError => GetInteger("code") != 0;
 

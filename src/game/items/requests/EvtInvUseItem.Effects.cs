@@ -49,7 +49,7 @@ public sealed partial class EvtInvUseItem
                 break;
             }
         }
-        (reply.HeroExp, reply.FedHero) = (config.effects, (QVObjectID)mTargetID);
+        Feed(config, reply);
         if (config is not SkillConfig)
             return;
         // The first use of a skill item starts its record, as the server does.
@@ -58,6 +58,15 @@ public sealed partial class EvtInvUseItem
             known.exp++;
         else
             skills.Add(new SkillAvaterExpData { itemCode = config.item_code, exp = 1 });
+    }
+
+    /// <summary>The hero grows here, so that a window closed before the reply loses nothing.</summary>
+    private void Feed(ConsumableConfig config, ItemUseReply reply)
+    {
+        int exp = (int)config.effects.Where(effect => effect.att == EConfig.Attrs.exp).Sum(effect => effect.val);
+        var hero = (QVObjectID)mTargetID;
+        if (mType == ToWhat.Hero && exp > 0 && QVCamera.instance.buildSceneManager?.shrine is { } shrine)
+            reply.Fed = (hero, shrine.AddExp(hero, exp));
     }
 
     private void ApplyCode(string code, ItemUseReply reply)

@@ -1,8 +1,8 @@
 namespace Quorvane;
 
 /// <summary>
-/// Claims the online-time reward; the callback gets the code and the diamond total. A refusal first mends the local
-/// record by what the code says.
+/// Claims the online-time reward; the callback gets the code and the diamond total. A claim moves the record on to the
+/// next stage and a refusal mends it by what the code says, before the callback and whether or not a window waits.
 /// </summary>
 public sealed class EvtRewardOnline : CommonWWWEvent
 {
@@ -21,12 +21,16 @@ public sealed class EvtRewardOnline : CommonWWWEvent
 
     public override void response(int code)
     {
+        var me = VZPlayerManager.Me;
         if (code == 0)
         {
-            mCallback(code, RecvData.GetInt("gem"));
+            int gem = RecvData.GetInt("gem");
+            if (me.OnlineData is { } claimed)
+                claimed.RewardStep++;
+            me.InitGem(gem);
+            mCallback(code, gem);
             return;
         }
-        var me = VZPlayerManager.Me;
         switch (code)
         {
             case TimeNotReached when me.OnlineData is { } online:

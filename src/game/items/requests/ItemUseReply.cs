@@ -30,11 +30,10 @@ public sealed class ItemUseReply(int code)
     /// <summary>A marquee was paid: its text is to be asked for.</summary>
     public bool AskMarquee { get; set; }
 
-    /// <summary>What a hero's draught added, for the hero window's bar.</summary>
-    public List<BenefitConfig>? HeroExp { get; set; }
-
-    /// <summary>The hero that the draught was for, whichever one the window shows by the time the reply comes.</summary>
-    public QVObjectID FedHero { get; set; }
+    /// <summary>
+    /// The hero that a draught fed, whichever one the window shows by the time the reply comes, and the levels it rose.
+    /// </summary>
+    public (QVObjectID Hero, int Risen)? Fed { get; set; }
 
     /// <summary>The bag's cell that the use was made from.</summary>
     public UIItemRef? Used { get; set; }

@@ -145,9 +145,9 @@ public sealed partial class HeroUI
                 slot.Init(this, QVObjectID.None, null, isAttack: true);
     }
 
+    /// <summary>The hero's record is made by the reply; the window shows the list with it.</summary>
     public void UnlockAndRefresh(QVObjectID id)
     {
-        mShrine?.UnlockHeroData(id);
         ClearHeroTrans();
         GoToMain();
     }

@@ -78,12 +78,7 @@ public sealed partial class HeroUpStarUI : Component, GemPromptBox.IExchangeReso
     {
         if (!ok)
             PopupTips.Push(L.HM_UpStarFail);
-        if (!ok || mHeroData == null)
-            return;
-        int cost = FoodFor(mHeroData.starValue + 1);
-        QVCamera.instance.buildSceneManager.ChangeResource(Resource.RESOURCE_Food, -cost, ChangeReason.HeroStarUp);
-        mHeroData.starValue++;
-        if (this.Alive())
+        if (ok && mHeroData != null && this.Alive())
             Init(mHeroData);
     }
 

@@ -50,8 +50,10 @@ public sealed partial class VZBuildSceneManager
     public void CancelTrain(TrainingSoldierCard card)
     {
         QVObjectID id = card.mId;
-        if (QueueOf(id).CancelTrain(card.mIsBuffer, id, card.mSlotID))
-            ChangeResource(RowOf(id).trainingResType, TrainingCost(id), ChangeReason.TrainingRefund, redchk: false);
+        QueueOf(id).CancelTrain(card.mIsBuffer, id, card.mSlotID, Refund);
+
+        void Refund() =>
+            ChangeResource(RowOf(id).trainingResType, TrainingCost(id), ChangeReason.TrainingRefund, false);
     }
 
     /// <summary>Stands a finished troop in the first camp that has room.</summary>

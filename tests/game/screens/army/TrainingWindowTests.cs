@@ -73,6 +73,26 @@ public sealed class TrainingWindowTests : Village.VillageTest
     }
 
     [Fact]
+    public void CancellingTheLastUnitOfAnEntrySendsItsRefundWithTheCancel()
+    {
+        Game.SetUpVillage((BID_TownCenter, 6, 10, 10), (BID_Barracks, 5, 20, 20), (BID_MilitaryCamp, 4, 26, 20));
+        // A total that the village could have come by, not the stores' fill, so that the server bounds it.
+        Game.OnServer((_, player) => player.Food = 2_000);
+        Game.Restart();
+        Game.OpenTraining();
+        var (food, gems) = (Me.GetFood(), Me.GetGem());
+        Game.Click(GameSession.TrainingCard(AID_Griffin));
+
+        // Emptying the entry syncs the training and its cancel at once; the refund must be in that batch too, or the
+        // next brings it after the server has closed the batch's account.
+        Game.Click(Queue + "/B00");
+        Game.SyncAndRestart();
+        var (storedFood, storedGems) = (0, 0);
+        Game.OnServer((_, player) => (storedFood, storedGems) = (player.Food, player.Gem));
+        Assert.Equal((food, gems, food, gems), (Me.GetFood(), Me.GetGem(), storedFood, storedGems));
+    }
+
+    [Fact]
     public void AQueuedCountOfThreeDigitsStaysClearOfTheCancelBadge()
     {
         Game.SetUpVillage(

@@ -7,11 +7,12 @@ public sealed class EvtUnionBuyItem : CommonWWWEvent
     public const int Busy = -66;
 
     private readonly Action<int, int, int> _callback;
+    private readonly QVObjectID _article;
 
     public EvtUnionBuyItem(QVObjectID article, Action<int, int, int> callback)
         : base("union.buyItem")
     {
-        _callback = callback;
+        (_callback, _article) = (callback, article);
         AddData("shop_code", (int)article);
     }
 
@@ -22,10 +23,14 @@ public sealed class EvtUnionBuyItem : CommonWWWEvent
             _callback(code, 0, 0);
             return;
         }
-        int balance =
-            RecvData.Has("contribute") ? GetInteger("contribute")
-            : RecvData.Has("medal") ? GetInteger("medal")
-            : 0;
+        // The stock, the balance and the bag are the player's whether or not the shop is still open.
+        var me = VZPlayerManager.Me;
+        int balance = 0;
+        if (RecvData.Has("contribute"))
+            me.MyEmpire.myDonate = balance = GetInteger("contribute");
+        else if (RecvData.Has("medal"))
+            me.TotleMedalNum = balance = GetInteger("medal");
+        me.SetEmpireShopNum(_article, GetInteger("num"));
         VZItemDataManager.CollectLoots(this, "items");
         _callback(code, GetInteger("num"), balance);
     }

@@ -19,14 +19,34 @@ public sealed class EvtReadMail : GuildRequest
         AddData("ids", JsonList.From(ids));
     }
 
-    public bool getData()
+    /// <summary>
+    /// Takes what the mail brought: the server has added the diamonds, crystals and items, and gold and food are added
+    /// here and synced. Returns the gains of a read gift, counted before the bag took them; null when nothing was read.
+    /// </summary>
+    public Gains? getData()
     {
         RuntimeTask.OnReadMail(MailID);
-        VZItemDataManager.CollectLoots(this, "items");
+        Gains gains = VZItemDataManager.GainLoots(this, "items") ?? new();
         if (GetInteger("return") != 1)
-            return false;
+            return null;
         VZPlayerManager.Me.InitGem(GemTotal(GetInteger("gem")));
         EmpireTaskExtraData.EventScore = GetInteger("event_score");
-        return true;
+        List<QVMailData> mails = VZPlayerManager.instance.mails;
+        if (mails.Find(mail => mail.MailId == MailID) is not { } read)
+            return gains;
+        mails.Remove(read);
+        if (read is not QVMailData.SystemGift gift)
+            return gains;
+        VZBuildSceneManager home = QVCamera.instance.buildSceneManager;
+        foreach ((QVObjectID id, int count) in gift.GiftId.Zip(gift.GiftCount))
+        {
+            gains.Amounts.Add((id, count));
+            if (id == QVObjectID.GID_GOLD)
+                home.ChangeResource(Resource.RESOURCE_Gold, count, ChangeReason.Mail);
+            else if (id == QVObjectID.GID_FOOD)
+                home.ChangeResource(Resource.RESOURCE_Food, count, ChangeReason.Mail);
+        }
+        QVGameManager.instance.BindAllSendData(false);
+        return gains;
     }
 }
