@@ -75,6 +75,8 @@ public sealed class ArenaTests : IDisposable
         var other = _server.Login("other");
         _server.Edit<HeroRoster>(other, roster => roster.Heroes = [new Hero { Id = 602, PvpPosition = 3 }]);
         var battle = Challenge(other.Uid);
+        // A fight's time, in which one beginner's hero may beat another.
+        _server.Now += 60;
 
         Assert.Equal(-1, (int)Report(other.Uid, 20, "0123456789abcdef")["code"]!);
         Assert.Equal(-1, (int)Report("arena-01", 20, battle)["code"]!);
@@ -104,16 +106,27 @@ public sealed class ArenaTests : IDisposable
     }
 
     /// <summary>
-    /// A beginner's hero against six of the toughest at the top level: the heroes he held at the challenge cannot take
-    /// their hit points in a moment, so a win reported that soon counts as the loss it must have been, for both
-    /// sides; given a fight's time it stands. Heroes levelled after the challenge do not fight in it.
+    /// One hero of his against six of the toughest at the top level: a beginner's cannot take their hit points in a
+    /// moment nor in a whole fight, so a win that he reports counts as the loss it must have been, for both sides. Heroes
+    /// levelled after the challenge do not fight in it. A hero of the top level wins in a fight's time only in the suit
+    /// that adds most to his strikes, which the server counts.
     /// </summary>
     [Theory]
-    [InlineData(0, false, -10)]
-    [InlineData(2, false, -10)]
-    [InlineData(2, true, -10)]
-    [InlineData(60, false, 20)]
-    public void A_win_counts_only_if_his_heroes_could_have_fought_it_in_the_time(int seconds, bool levelled, int change)
+    [InlineData(0, 1, 0, false, -10)]
+    [InlineData(2, 1, 0, false, -10)]
+    [InlineData(2, 1, 0, true, -10)]
+    [InlineData(60, 1, 0, false, -10)]
+    [InlineData(120, 1, 0, false, -10)]
+    [InlineData(30, 60, 0, false, -10)]
+    [InlineData(30, 60, 60, false, 20)]
+    [InlineData(15, 60, 60, false, -10)]
+    public void A_win_counts_only_if_his_heroes_could_have_fought_it_in_the_time(
+        int seconds,
+        int level,
+        int gear,
+        bool levelled,
+        int change
+    )
     {
         var other = _server.Login("other");
         int[] toughest = [603, 608, 601, 605, 609, 607];
@@ -132,6 +145,9 @@ public sealed class ArenaTests : IDisposable
                     ),
                 ]
         );
+        _server.Edit<HeroRoster>(_client, roster => roster.Heroes[0].Level = level);
+        if (gear > 0)
+            _server.Edit<Bag>(_client, bag => bag.Items.AddRange(StrongestSuit(601, gear)));
         var battle = Challenge(other.Uid);
         if (levelled)
             _server.Edit<HeroRoster>(_client, roster => roster.Heroes[0].Level = 60);
@@ -141,6 +157,20 @@ public sealed class ArenaTests : IDisposable
         Assert.Equal((1000 + change, change), ((int)reply["score"]!, (int)reply["change"]!));
         Assert.Equal(1000 - change, _server.Read<ArenaRecord>(other).ArenaScore);
     }
+
+    /// <summary>The six pieces of the suit with the hardest-striking weapon, worn by a hero.</summary>
+    private static IEnumerable<OwnedItem> StrongestSuit(int heroId, int level) =>
+        new[] { "1001725", "1011725", "1021725", "1031715", "1041725", "1051725" }.Select(
+            (code, part) =>
+                new OwnedItem
+                {
+                    Code = code,
+                    Stack = 1,
+                    Level = level,
+                    HeroId = heroId,
+                    Position = part,
+                }
+        );
 
     [Fact]
     public void A_battle_opened_before_its_sides_were_kept_is_reported_as_a_whole_fight_of_the_sides_as_they_stand()

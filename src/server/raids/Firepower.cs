@@ -5,11 +5,10 @@ namespace Vantor.Server;
 /// interval, every spell and hero skill bursting, all many times over. A fair battle stays far below it, since its
 /// units walk, miss and die; so a claim above it can only be made up.
 /// </summary>
-public sealed class Firepower(GameContent content)
+/// <param name="slack">How many times over; by default enough for favourite targets, rage, splash and healers that
+/// keep units striking.</param>
+public sealed class Firepower(GameContent content, double slack = 16)
 {
-    /// <summary>For favourite targets, rage, splash and healers that keep units striking.</summary>
-    private const double Slack = 16;
-
     /// <summary>How many buildings one burst or splash may reach.</summary>
     private const double Reach = 4;
 
@@ -50,15 +49,23 @@ public sealed class Firepower(GameContent content)
         return this;
     }
 
-    public Firepower Hero(int heroId, int level)
+    /// <param name="hit">What his gear adds to each strike, and <paramref name="skill"/> to his skill.</param>
+    /// <param name="factor">What makes each strike harder still.</param>
+    public Firepower Hero(int heroId, int level, double hit = 0, double skill = 0, double factor = 1)
     {
         if (content.Member("Heroes", "id", heroId) is not { } row)
             return this;
         var interval = Math.Max(0.1, (double?)row["attackInterval"] ?? 1);
-        _perSecond += Best(row, "attackValue", level) / interval;
-        _bursts += Reach * Best(row, "skillValue", level);
+        _perSecond += (Best(row, "attackValue", level) + hit) * factor / interval;
+        _bursts += Reach * (Best(row, "skillValue", level) + skill);
         return this;
     }
+
+    /// <summary>The most that a critical strike of a hero of that level multiplies his damage by, at any star.</summary>
+    public static double HeroCritical(GameContent content, int heroId, int level, double addedPercent) =>
+        content.Member("Heroes", "id", heroId) is { } row
+            ? Math.Max(1, (Best(row, "crtDPercent", level) + addedPercent) / 100)
+            : 1;
 
     /// <summary>The hardest that a hero of that level strikes with his skill, at any star.</summary>
     public static double HeroSkill(GameContent content, int heroId, int level) =>
@@ -74,7 +81,7 @@ public sealed class Firepower(GameContent content)
             : 0;
 
     /// <summary>The hit points that the force could take from buildings in so many seconds.</summary>
-    public double Damage(double seconds) => Slack * (_bursts + (seconds + SecondsOfGrace) * _perSecond);
+    public double Damage(double seconds) => slack * (_bursts + (seconds + SecondsOfGrace) * _perSecond);
 
     private static JsonNode? Level(JsonObject? row, int level) =>
         row?["upgradeData"]?.AsArray() is { Count: > 0 } levels

@@ -101,8 +101,9 @@ public sealed partial class EmpireAndRankUI : WyxUIBase
         }
     }
 
-    // The page families, each in its own file: EmpireAndRankUI.Guild.cs (own guild, detail, join, search, invite),
-    // .Create.cs (the editor's tab), .Rankings.cs, .EmpireOwn.cs (shop and technology) and .TaskPages.cs.
+    // The page families, each in its own file: EmpireAndRankUI.Guild.cs (join, search, invite), .GuildDetail.cs (the
+    // own empire and an empire's page), .Create.cs (the editor's tab), .Rankings.cs, .EmpireOwn.cs (shop and
+    // technology) and .TaskPages.cs.
     partial void InitGuildPage(Page page);
 
     partial void InitCreatePage();

@@ -12,7 +12,7 @@ internal static class PvpBench
     private const int DrawnFrames = 120;
     private const int WarmUpFights = 2;
 
-    private static readonly QVObjectID[] Six =
+    internal static readonly QVObjectID[] Six =
     [
         HID_Centurion,
         HID_Athena,

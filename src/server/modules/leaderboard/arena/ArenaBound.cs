@@ -3,39 +3,81 @@ namespace Vantor.Server;
 /// <summary>
 /// Whether a reported arena win could have happened: what the attacker brought at the challenge must be able to take
 /// every hit point of the defender's heroes in the time that the battle ran on the server clock, and no longer than a
-/// fight lasts. Damage comes from the tables, as <see cref="Firepower"/> reckons it for every battle.
+/// fight lasts. Damage comes from the tables, as <see cref="Firepower"/> reckons it for every battle, with the gear that
+/// the heroes wore and the most that a fight's formations and match-ups add.
 /// </summary>
 public static class ArenaBound
 {
+    /// <summary>
+    /// The share of the force's damage, once over, that a win may have needed. Fair wins of every level and gear needed
+    /// under a twentieth (`./dev bench arenabound`); this leaves them a margin of five.
+    /// </summary>
+    public const double Allowance = 0.25;
+
     private const int AllHeroes = 699;
     private const int HitPoints = 0;
+    private const int Attack = 1;
 
     /// <summary>The cost of a hero's skill that the table leaves out.</summary>
     private const double DefaultCost = 5;
 
     public static bool CouldWin(Call call, ArenaBattle battle)
     {
-        var (content, table) = (call.Content, call.Content.Table("PVPAssets"));
+        var table = call.Content.Table("PVPAssets");
         // A battle opened before the sides were kept is held to them as they stand now, for a whole fight.
         var attackers = battle.Attackers is [] ? ArenaLineUps.Attacking(call) : battle.Attackers;
         var defenders = battle.Defenders is [] ? ArenaLineUps.Defending(call, battle.Opponent) : battle.Defenders;
         if (attackers.Count == 0)
             return false;
         double seconds = Math.Clamp(call.Now - battle.Started, 0, (int)table["pvpBattleTime"]!);
+        return Share(call, battle, attackers, defenders, seconds) * Allowance >= 1;
+    }
 
-        var force = new Firepower(content);
-        foreach (var (id, level, squad) in attackers)
+    /// <summary>What the attacker's side could strike in the time, once over, over the defender's hit points.</summary>
+    public static double Share(
+        Call call,
+        ArenaBattle battle,
+        List<ArenaFighter> attackers,
+        List<ArenaFighter> defenders,
+        double seconds
+    )
+    {
+        var (content, table) = (call.Content, call.Content.Table("PVPAssets"));
+        var force = new Firepower(content, slack: Counters(table));
+        foreach (var (id, level, squad, kept) in attackers)
         {
-            force.Hero(id, level);
+            var gear = kept ?? ArenaLineUps.GearNow(call, id);
+            force.Hero(
+                id,
+                level,
+                gear.Hit,
+                gear.Skill,
+                Firepower.HeroCritical(content, id, level, gear.CriticalPercent)
+            );
             if (squad is { } called)
                 force.Troop(called.Troop, called.Level, called.Count, called.Factor);
         }
-        HeroSkills(content, table, force, attackers, seconds);
+        HeroSkills(call, table, force, attackers, seconds);
         foreach (var skill in battle.Skills)
             TroopSkill(call, force, skill, seconds);
 
         double hp = defenders.Sum(hero => Firepower.HeroHp(content, hero.Id, hero.Level) * Toughness(table, hero.Id));
-        return force.Damage(seconds) >= hp;
+        return hp <= 0 ? double.PositiveInfinity : force.Damage(seconds) / hp;
+    }
+
+    /// <summary>The most that a formation, and a hero's and a troop's match-ups, multiply a strike by together.</summary>
+    private static double Counters(JsonNode table)
+    {
+        double Most(string list) =>
+            table[list]?.AsArray().Select(row => (double)row!["attackAddition"]!).DefaultIfEmpty(1).Max() ?? 1;
+        double formed = table["pvpForm"]!
+            .AsArray()
+            .SelectMany(form => form!["benefits"]!.AsArray())
+            .Where(benefit => (int)benefit!["att"]! == Attack)
+            .Select(benefit => (double)benefit!["value"]!)
+            .DefaultIfEmpty(1)
+            .Max();
+        return Math.Max(1, formed) * Most("pvpFormAddition") * Most("pvpHeroAddition") * Most("pvpArmyAddition");
     }
 
     /// <summary>
@@ -43,7 +85,7 @@ public static class ArenaBound
     /// counts as the strongest, cut as a hero fight cuts skills.
     /// </summary>
     private static void HeroSkills(
-        GameContent content,
+        Call call,
         JsonNode table,
         Firepower force,
         List<ArenaFighter> heroes,
@@ -55,7 +97,10 @@ public static class ArenaBound
             (double?)costs.FirstOrDefault(cost => (int)cost!["targetID"]! == hero.Id)?["skillCost"] ?? DefaultCost
         );
         int casts = 1 + (int)(seconds * (double)table["pvpSkillRecoverSpeed"]! / Math.Max(1, cheapest));
-        double strongest = heroes.Max(hero => Firepower.HeroSkill(content, hero.Id, hero.Level));
+        double strongest = heroes.Max(hero =>
+            Firepower.HeroSkill(call.Content, hero.Id, hero.Level)
+            + (hero.Gear ?? ArenaLineUps.GearNow(call, hero.Id)).Skill
+        );
         force.Bursts(casts, strongest * (double)table["skillAttackReduce"]!);
     }
 

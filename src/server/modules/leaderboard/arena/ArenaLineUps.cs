@@ -28,7 +28,7 @@ public static class ArenaLineUps
         [
             .. call.Own<HeroRoster>()
                 .Heroes.Where(hero => hero.PvpPosition >= 0)
-                .Select(hero => new ArenaFighter(hero.Id, hero.Level, Squad(hero))),
+                .Select(hero => new ArenaFighter(hero.Id, hero.Level, Squad(hero), ArenaGear.Of(call, hero, worn))),
         ];
 
         // A hero fight calls the squad once, larger than a raid's, in single precision as the client counts it.
@@ -48,6 +48,12 @@ public static class ArenaLineUps
             );
         }
     }
+
+    /// <summary>What a hero of the caller's wears now, for a battle kept before its gear was.</summary>
+    public static ArenaGear GearNow(Call call, int heroId) =>
+        call.Own<HeroRoster>().Find(heroId) is { } hero
+            ? ArenaGear.Of(call, hero, call.Db.Find<Bag>(call.Player.Id)?.Items ?? [])
+            : ArenaGear.None;
 
     /// <summary>
     /// A ranked rival's heroes, or the player's in his line-up; one who has placed none fields his first few, in an

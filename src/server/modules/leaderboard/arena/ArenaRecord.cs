@@ -54,8 +54,11 @@ public sealed class ArenaBattle
     public List<ArenaSkill> Skills { get; init; } = [];
 }
 
-/// <summary>A hero in a line-up, and the squad that his recall piece calls, if he wears one.</summary>
-public sealed record ArenaFighter(int Id, int Level, ArenaSquad? Squad = null);
+/// <summary>
+/// A hero in a line-up, the squad that his recall piece calls, if he wears one, and what his gear adds; a battle kept
+/// before gear was kept has none.
+/// </summary>
+public sealed record ArenaFighter(int Id, int Level, ArenaSquad? Squad = null, ArenaGear? Gear = null);
 
 /// <param name="Troop">The troop's object id.</param>
 /// <param name="Factor">What the piece's level adds to each troop's damage.</param>

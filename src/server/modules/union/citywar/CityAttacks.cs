@@ -73,12 +73,15 @@ public static class CityAttacks
         var most = ReportBounds.MostDestroyed(call.Content, defending.Town, damage);
         score = Math.Min(score, most.Percent);
         int before = city.Defence;
+        // Taken, the city changes hands before its loot is settled.
+        var holderUid = CityHolders.UidOf(city);
         int loss = Math.Min(before, rules.DefenceLoss(score / 100f));
         bool taken = CityCaptures.Strike(call, world, city, CityHolder.Of(call, player), loss, call.Now);
         var record = WarRecord.Of(call.Db, player.Id);
         // The village keeps what the battle took, so its next sync may rise by as much as the force could reach.
         var loot = record.CityLoot ?? defending.Most(rules, call.Content);
         Earnings.Credit(call, Loot.Within(loot.Gold, most.Loot), Loot.Within(loot.Food, most.Loot));
+        CityLoot.TakeFromHolder(call, holderUid, loot, most.Loot);
         (record.CityAttacking, record.CityLoot) = (0, null);
         var reward = rules.File["attackReward"]!;
         int crystals = loss / (int)reward["defencePerCrystal"]!;

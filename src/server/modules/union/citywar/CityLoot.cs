@@ -3,7 +3,8 @@ namespace Vantor.Server;
 /// <summary>
 /// The village that defends a city, and what an attack on it may carry off: the town centre's own store, which a city
 /// battle takes whole, and the war's reward by the town's level, which it spreads over the storages and collectors.
-/// Nobody's stores lose it, so the attacker's next sync may rise by it only as the server credits it.
+/// The attacker's next sync may rise by it only as the server credits it; a holding player's stores lose the town
+/// centre's part, and the reward comes from nobody's.
 /// </summary>
 public sealed record CityLoot(List<JsonObject> Town, int Gold, int Food)
 {
@@ -15,6 +16,19 @@ public sealed record CityLoot(List<JsonObject> Town, int Gold, int Food)
             return new([.. new Village(call.Db, holder.Id).Records()], holder.Gold, holder.Food);
         var rival = CityHolders.Village(call, uid);
         return new(rival?.Records(call.Now) ?? [], rival?.Gold ?? 0, rival?.Food ?? 0);
+    }
+
+    /// <summary>
+    /// What a player who holds the city loses of the town centre's store, as far as the attack could reach; the credit
+    /// allows the client's rounding on top, the holder loses no more than the share.
+    /// </summary>
+    public static void TakeFromHolder(Call call, string holderUid, Loot most, double share)
+    {
+        if (call.Db.Find<Player>(holderUid) is not { } holder)
+            return;
+        share = Math.Clamp(share, 0, 1);
+        holder.Gold -= Math.Clamp((int)(most.StoreGold * share), 0, Math.Max(0, holder.Gold));
+        holder.Food -= Math.Clamp((int)(most.StoreFood * share), 0, Math.Max(0, holder.Food));
     }
 
     /// <summary>The most that the attack could take once it reached the loot of every building: from the town centre, and in all.</summary>
