@@ -113,6 +113,19 @@ public sealed class FriendTests : IDisposable
         Assert.Empty(_ann.Call("invite.getRequests")["requests"]!.AsArray());
     }
 
+    /// <summary>A member of a resident guild is on this server: asking him is not refused as another server's.</summary>
+    [Fact]
+    public void A_guild_bot_keeps_a_request_once_as_a_player_who_never_answers()
+    {
+        _ann.Call("union.getRandomUnions", new { number = 1 });
+        var bot = _server.Server.Context.Store.Transact(db => db.All<GuildBot>().First(bot => bot.GuildId != "").Id);
+        Assert.Equal(0, Code(_ann.Call("invite.addFriend", new { invite_code = bot })));
+        Assert.Equal(0, Code(_ann.Call("invite.addFriend", new { invite_code = bot })));
+        var asks = _server.Server.Context.Store.Transact(db => db.Get<FriendList>(bot).FriendRequests);
+        Assert.Equal(_ann.Uid, Assert.Single(asks).From);
+        Assert.Empty(_ann.Call("invite.getFriends")["friends"]!.AsArray());
+    }
+
     private string Residents(int index) =>
         _server.Server.Context.Store.Transact(db => db.Get<Residents>("residents").Ids[index]);
 

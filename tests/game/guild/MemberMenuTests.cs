@@ -80,4 +80,22 @@ public sealed class MemberMenuTests : IDisposable
         mine.Job = 3;
         Assert.Equal(None, PopupMenu.MemberButtons(caesar, "own", me, Now, [caesar], None) & Impeach);
     }
+
+    /// <summary>The empire's bots are on this server: a friend request from a bot's menu goes out, not refused as
+    /// another server's.</summary>
+    [Fact]
+    public void A_friend_request_from_a_bots_menu_is_sent()
+    {
+        _game.JoinSeededGuild("Iron Legion");
+        _game.Restart();
+        _game.OpenMyEmpire();
+        var bot = VZPlayerManager.instance.guildDetail.guildMemberDetail.First(member => member.UID.StartsWith("bot"));
+        _game.OpenMemberMenu(bot.UID);
+        _game.ClickMenu(PopupMenu.Buttons.FriendRequest);
+        _game.Until(
+            () => QVGlobal.instance.popupTips.Lines.Any(tip => tip.Contains(L.OM_INVREQ_SENT)),
+            what: $"the tip that the request to {bot.NickName} went out"
+        );
+        Assert.DoesNotContain(QVGlobal.instance.popupTips.Lines, tip => tip.Contains(L.OM_INVI_NSameServer));
+    }
 }

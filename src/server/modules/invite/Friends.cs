@@ -65,7 +65,8 @@ public static class Friends
         CatchUp(call);
         var me = call.Player;
         var code = call.Args.Text("invite_code", MaxCode).Trim().ToLowerInvariant();
-        var target = Find(call, code) ?? throw new Refusal(OtherServer);
+        if (Find(call, code) is not { } target)
+            return AskGuildBot(call, code);
         if (target.Id == me.Id)
             throw new Refusal(NotFound);
         var (mine, theirs) = (call.Own<FriendList>(), Lists(call, target.Id));
@@ -84,6 +85,21 @@ public static class Friends
         if (theirs.FriendRequests.Count >= MostRequests)
             throw new Refusal(TooManyRequests);
         theirs.FriendRequests.Add(new FriendList.FriendAsk(me.Id, call.Now));
+        return [];
+    }
+
+    /// <summary>A guild's bot is on this server too: it keeps the request as a player who never answers would.</summary>
+    private static JsonObject AskGuildBot(Call call, string id)
+    {
+        if (call.Db.Find<GuildBot>(id) is null)
+            throw new Refusal(OtherServer);
+        if (call.Own<FriendList>().Friends.Count >= FriendMax(call))
+            throw new Refusal(TooManyFriends);
+        var asks = Lists(call, id).FriendRequests;
+        asks.RemoveAll(ask => ask.From == call.Player.Id);
+        if (asks.Count >= MostRequests)
+            throw new Refusal(TooManyRequests);
+        asks.Add(new FriendList.FriendAsk(call.Player.Id, call.Now));
         return [];
     }
 
