@@ -8,16 +8,7 @@ public sealed partial class RaidTests
     [Fact]
     public void A_raid_lets_the_next_sync_bring_the_guild_plunder_share_beside_the_loot()
     {
-        string guild = (string)
-            _raider.Call(
-                "union.createUnion",
-                new
-                {
-                    name = "Lantern",
-                    flag = 3,
-                    restriction = -1,
-                }
-            )["union_id"]!;
+        string guild = FoundLantern();
         _test.Server.Context.Store.Transact(db => db.Get<Guild>(guild).SetTechLevel(PlunderTech, 5));
         RaidARivalClaimingAMillion();
 

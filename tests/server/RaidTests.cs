@@ -97,16 +97,7 @@ public sealed partial class RaidTests : IDisposable
         Search(_raider, new { em = 1 });
         Assert.Null(_searched["melee"]);
         LetGo();
-        string guild = (string)
-            _raider.Call(
-                "union.createUnion",
-                new
-                {
-                    name = "Lantern",
-                    flag = 3,
-                    restriction = -1,
-                }
-            )["union_id"]!;
+        string guild = FoundLantern();
         Search(_raider);
         Assert.Null(_searched["melee"]);
         LetGo();
@@ -423,6 +414,19 @@ public sealed partial class RaidTests : IDisposable
                 server_id = 1,
             }
         );
+
+    /// <summary>The raider founds an empire of his own, open to all.</summary>
+    private string FoundLantern() =>
+        (string)
+            _raider.Call(
+                "union.createUnion",
+                new
+                {
+                    name = "Lantern",
+                    flag = 3,
+                    restriction = -1,
+                }
+            )["union_id"]!;
 
     private string Search(ApiClient client, object? search = null)
     {
