@@ -32,9 +32,11 @@ public sealed class TaskTests : IDisposable
                     { "m_Id": 5, "m_PreviousIds": [], "m_Type": 6, "m_RewardData": [], "m_Items": [{ "m_Code": "2010002", "m_Count": 2 }], "m_Guide": "EE" },
                     { "m_Id": 8, "m_PreviousIds": [], "m_Type": 6, "m_RewardData": [-2147483638], "m_1": 1005, "m_Guide": "VI" },
                     { "m_Id": 9, "m_PreviousIds": [], "m_Type": 6, "m_RewardData": [-2147483638], "m_Guide": "BN" },
-                    { "m_Id": 10, "m_PreviousIds": [], "m_Type": 6, "m_RewardData": [-2147483638], "m_Guide": "J" }
+                    { "m_Id": 10, "m_PreviousIds": [], "m_Type": 6, "m_RewardData": [-2147483638], "m_Guide": "J" },
+                    { "m_Id": 11, "m_PreviousIds": [], "m_Type": 6, "m_RewardData": [-2147483638], "m_Guide": "EM" },
+                    { "m_Id": 12, "m_PreviousIds": [], "m_Type": 6, "m_RewardData": [-2147483628], "m_Guide": "C" }
                   ],
-                  "m_Max": 10
+                  "m_Max": 12
                 }
                 """
             )!
@@ -118,6 +120,9 @@ public sealed class TaskTests : IDisposable
     [InlineData(8)]
     [InlineData(9)]
     [InlineData(10)]
+    [InlineData(5)]
+    [InlineData(11)]
+    [InlineData(12)]
     public void A_guide_task_that_the_server_can_see_waits_for_its_deed(int id)
     {
         Assert.Equal(-4, Claim(id));
@@ -125,6 +130,12 @@ public sealed class TaskTests : IDisposable
             _client.Call("message.readMessages", new { ids = new[] { "1005" } });
         else if (id == 9)
             _test.Edit<Deeds>(_client, deeds => deeds.Tally.Battles++);
+        else if (id == 5)
+            _test.Edit<Deeds>(_client, deeds => deeds.Tally.Worn++);
+        else if (id == 11)
+            _test.Edit<Deeds>(_client, deeds => deeds.Tally.HeroFed++);
+        else if (id == 12)
+            _test.Edit<Deeds>(_client, deeds => deeds.Tally.Compounded++);
         else
             _test.Edit(_client, player => player.GuildId = "guild");
         Assert.Equal(0, Claim(id));
@@ -184,6 +195,7 @@ public sealed class TaskTests : IDisposable
             var bag = db.Get<Bag>(_client.Uid);
             bag.Capacity = bag.Items.Count(item => item.InBag());
         });
+        _test.Edit<Deeds>(_client, deeds => deeds.Tally.Worn++);
         Assert.Equal(-6, Claim(5));
         Assert.Equal("", _test.Read<TaskRecord>(_client).RewardedTasks);
     }

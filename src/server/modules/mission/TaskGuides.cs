@@ -2,8 +2,9 @@ using System.Text.Json.Nodes;
 
 namespace Vantor.Server;
 
-// The guide tasks whose deed the server holds: a mail read, a battle fought, a guild joined. The rest are steps on
-// the screen alone (a tab opened, a line said on the chat link), which only the task order bounds.
+// The guide tasks whose deed the server holds: a mail read, a battle fought, a guild joined, a piece worn, a hero fed
+// and a piece compounded. The rest are steps on the screen alone (a tab opened, a line said on the chat link), which
+// only the task order bounds.
 internal static class TaskGuides
 {
     public static bool IsMet(Call call, JsonObject task) =>
@@ -14,6 +15,10 @@ internal static class TaskGuides
             "BN" => call.Own<Deeds>().Tally.Battles > 0,
             // A member, or one who has left and waits to join again.
             "J" => call.Player.GuildId != "" || GuildMember.Of(call.Db, call.Player.Id).GuildRejoinAt > 0,
+            // A piece worn now counts too, for a save from before the tally kept it.
+            "EE" => call.Own<Deeds>().Tally.Worn > 0 || new Inventory(call).Bag.Items.Any(item => !item.InBag()),
+            "EM" => call.Own<Deeds>().Tally.HeroFed > 0 || call.Own<HeroRoster>().Heroes.Any(hero => hero.Exp > 0),
+            "C" => call.Own<Deeds>().Tally.Compounded > 0,
             _ => true,
         };
 }
