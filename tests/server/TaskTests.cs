@@ -131,7 +131,7 @@ public sealed class TaskTests : IDisposable
         else if (id == 9)
             _test.Edit<Deeds>(_client, deeds => deeds.Tally.Battles++);
         else if (id == 5)
-            _test.Edit<Deeds>(_client, deeds => deeds.Tally.Worn++);
+            Wear();
         else if (id == 11)
             _test.Edit<Deeds>(_client, deeds => deeds.Tally.HeroFed++);
         else if (id == 12)
@@ -195,10 +195,24 @@ public sealed class TaskTests : IDisposable
             var bag = db.Get<Bag>(_client.Uid);
             bag.Capacity = bag.Items.Count(item => item.InBag());
         });
-        _test.Edit<Deeds>(_client, deeds => deeds.Tally.Worn++);
+        Wear();
         Assert.Equal(-6, Claim(5));
         Assert.Equal("", _test.Read<TaskRecord>(_client).RewardedTasks);
     }
+
+    /// <summary>A hero wears a piece, as the bag's wear button leaves it.</summary>
+    private void Wear() =>
+        _test.Server.Context.Store.Transact(db =>
+            db.Get<Bag>(_client.Uid)
+                .Items.Add(
+                    new OwnedItem
+                    {
+                        Code = "2010002",
+                        HeroId = 1,
+                        Position = 1,
+                    }
+                )
+        );
 
     private void Train(string changes) =>
         Assert.Equal(0, (int)_client.Call("api.cmdsCall", new { tr = JsonNode.Parse(changes) })["code"]!);

@@ -72,7 +72,6 @@ public static class ItemBag
                 hero!.Level >= row.HeroLevelNeeded && PlayerLevels.Of(call.Player.Exp) >= row.PlayerLevelNeeded
             );
             (item.HeroId, item.Position) = (heroId, row.Part.Value);
-            call.Own<Deeds>().Tally.Worn++;
         }
         inventory.Place(moves[false].Select(move => (inventory.Owned(move.Text("item_guid")), move.Int("position"))));
 

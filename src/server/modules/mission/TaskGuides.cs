@@ -15,8 +15,7 @@ internal static class TaskGuides
             "BN" => call.Own<Deeds>().Tally.Battles > 0,
             // A member, or one who has left and waits to join again.
             "J" => call.Player.GuildId != "" || GuildMember.Of(call.Db, call.Player.Id).GuildRejoinAt > 0,
-            // A piece worn now counts too, for a save from before the tally kept it.
-            "EE" => call.Own<Deeds>().Tally.Worn > 0 || new Inventory(call).Bag.Items.Any(item => !item.InBag()),
+            "EE" => new Inventory(call).Bag.Items.Any(item => !item.InBag()),
             "EM" => call.Own<Deeds>().Tally.HeroFed > 0 || call.Own<HeroRoster>().Heroes.Any(hero => hero.Exp > 0),
             "C" => call.Own<Deeds>().Tally.Compounded > 0,
             _ => true,

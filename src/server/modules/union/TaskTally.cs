@@ -9,7 +9,6 @@ public sealed class TaskTally
     public long Decomposed { get; set; }
     public long Compounded { get; set; }
     public long HeroFed { get; set; }
-    public long Worn { get; set; }
     public long Chests { get; set; }
     public long Honour { get; set; }
 
