@@ -103,6 +103,15 @@ public sealed partial class GameSession
         Restart();
     }
 
+    /// <summary>A town with its empire castle, a gold store and the merchant ship moored: where the market opens.</summary>
+    public static readonly (QVObjectID Kind, int Level, int X, int Y)[] HarbourTown =
+    [
+        (QVObjectID.BID_TownCenter, 6, 10, 10),
+        (QVObjectID.BID_EmpireCastle, 2, 20, 10),
+        (QVObjectID.BID_GoldStorage, 8, 10, 20),
+        (QVObjectID.DID_Ship, 1, 26, 26),
+    ];
+
     /// <summary>Replaces the village on the server, fills its stores, and reloads.</summary>
     public void SetUpVillage(params IEnumerable<(QVObjectID Kind, int Level, int X, int Y)> buildings)
     {

@@ -16,12 +16,7 @@ public sealed class MarketScenarioTests : Village.VillageTest
 
     public MarketScenarioTests()
     {
-        Game.SetUpVillage(
-            (BID_TownCenter, 6, 10, 10),
-            (BID_EmpireCastle, 2, 20, 10),
-            (BID_GoldStorage, 8, 10, 20),
-            (DID_Ship, 1, 26, 26)
-        );
+        Game.SetUpVillage(GameSession.HarbourTown);
         SetGold(100_000);
     }
 

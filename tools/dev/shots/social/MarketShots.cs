@@ -1,3 +1,4 @@
+using Vantor.Playtest;
 using static Vantor.Scene.QVObjectID;
 
 namespace Vantor.Dev;
@@ -9,12 +10,7 @@ internal static class MarketShots
     private static void Take(Studio studio)
     {
         using var game = studio.Play();
-        game.SetUpVillage(
-            (BID_TownCenter, 6, 10, 10),
-            (BID_EmpireCastle, 2, 20, 10),
-            (BID_GoldStorage, 8, 10, 20),
-            (DID_Ship, 1, 26, 26)
-        );
+        game.SetUpVillage(GameSession.HarbourTown);
         game.GiveItems(("2010001", 20), ("2040003", 5));
         game.OnServer(
             (db, player) => db.GetOrAdd<Server.Museum>(player.Id).Pieces = [new() { Code = "2010001", Count = 3 }]

@@ -11,14 +11,7 @@ internal static class RewardShots
     private static void Take(Studio studio)
     {
         using var game = studio.Play();
-        game.SetUpVillage(
-            (BID_TownCenter, 6, 10, 10),
-            (BID_EmpireCastle, 2, 20, 10),
-            (BID_GoldStorage, 8, 10, 20),
-            (DID_Ship, 1, 26, 26),
-            (BID_Hut, 1, 16, 26),
-            (NID_OrangeTree, 1, 30, 10)
-        );
+        game.SetUpVillage([.. GameSession.HarbourTown, (BID_Hut, 1, 16, 26), (NID_OrangeTree, 1, 30, 10)]);
         game.AddShrine();
         game.GiveItems(("2010001", 20));
 
