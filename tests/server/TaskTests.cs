@@ -14,7 +14,8 @@ public sealed class TaskTests : IDisposable
     {
         // 1 build a farm; 2 train three footmen, after 1; 3 a custom task after 1 and 2; 4 closed; 5 custom with an item;
         // 6 make two spells; 7 exchange the crystal pack of the red tab once; 8 read the welcome mail; 9 win a battle;
-        // 10 join a guild.
+        // 10 join a guild; 11 feed a hero; 12 compound a piece; 13 say a line in the guild's room; 14 ask it for troops;
+        // 15 put a hero on a defence post; 16 hold a recall token; 17 one that a recall token rewards.
         _test.Server.Context.Content.Override(
             "PredefTasks",
             JsonNode.Parse(
@@ -27,16 +28,21 @@ public sealed class TaskTests : IDisposable
                     { "m_Id": 7, "m_PreviousIds": [], "m_Type": 5, "m_RewardData": [0, 0, 4, 0], "m_1": 6062, "m_2": 1 }
                   ],
                   "m_DataSp": [
-                    { "m_Id": 3, "m_PreviousIds": [1, 2], "m_Type": 6, "m_RewardData": [], "m_Guide": "SH" },
-                    { "m_Id": 4, "m_PreviousIds": [], "m_Priority": 2, "m_Type": 6, "m_RewardData": [], "m_Guide": "SH" },
+                    { "m_Id": 3, "m_PreviousIds": [1, 2], "m_Type": 6, "m_RewardData": [], "m_Guide": "VL" },
+                    { "m_Id": 4, "m_PreviousIds": [], "m_Priority": 2, "m_Type": 6, "m_RewardData": [], "m_Guide": "VL" },
                     { "m_Id": 5, "m_PreviousIds": [], "m_Type": 6, "m_RewardData": [], "m_Items": [{ "m_Code": "2010002", "m_Count": 2 }], "m_Guide": "EE" },
                     { "m_Id": 8, "m_PreviousIds": [], "m_Type": 6, "m_RewardData": [-2147483638], "m_1": 1005, "m_Guide": "VI" },
                     { "m_Id": 9, "m_PreviousIds": [], "m_Type": 6, "m_RewardData": [-2147483638], "m_Guide": "BN" },
                     { "m_Id": 10, "m_PreviousIds": [], "m_Type": 6, "m_RewardData": [-2147483638], "m_Guide": "J" },
                     { "m_Id": 11, "m_PreviousIds": [], "m_Type": 6, "m_RewardData": [-2147483638], "m_Guide": "EM" },
-                    { "m_Id": 12, "m_PreviousIds": [], "m_Type": 6, "m_RewardData": [-2147483628], "m_Guide": "C" }
+                    { "m_Id": 12, "m_PreviousIds": [], "m_Type": 6, "m_RewardData": [-2147483628], "m_Guide": "C" },
+                    { "m_Id": 13, "m_PreviousIds": [], "m_Type": 6, "m_RewardData": [-2147483643], "m_Guide": "SH" },
+                    { "m_Id": 14, "m_PreviousIds": [], "m_Type": 6, "m_RewardData": [-2147483643], "m_Guide": "RN" },
+                    { "m_Id": 15, "m_PreviousIds": [], "m_Type": 6, "m_RewardData": [-2147483638], "m_1": 1, "m_Guide": "HD" },
+                    { "m_Id": 16, "m_PreviousIds": [], "m_Type": 6, "m_RewardData": [-2147483638], "m_Guide": "PS" },
+                    { "m_Id": 17, "m_PreviousIds": [], "m_Type": 6, "m_RewardData": [], "m_Items": [{ "m_Code": "5010013", "m_Count": 1 }], "m_Guide": "VL" }
                   ],
-                  "m_Max": 12
+                  "m_Max": 17
                 }
                 """
             )!
@@ -123,8 +129,13 @@ public sealed class TaskTests : IDisposable
     [InlineData(5)]
     [InlineData(11)]
     [InlineData(12)]
+    [InlineData(13)]
+    [InlineData(14)]
+    [InlineData(15)]
+    [InlineData(16)]
     public void A_guide_task_that_the_server_can_see_waits_for_its_deed(int id)
     {
+        using var link = id is 13 or 14 ? JoinGuildRoom() : null;
         Assert.Equal(-4, Claim(id));
         if (id == 8)
             _client.Call("message.readMessages", new { ids = new[] { "1005" } });
@@ -136,6 +147,28 @@ public sealed class TaskTests : IDisposable
             _test.Edit<Deeds>(_client, deeds => deeds.Tally.HeroFed++);
         else if (id == 12)
             _test.Edit<Deeds>(_client, deeds => deeds.Tally.Compounded++);
+        else if (id == 13)
+            Say(link!, 251, new ChatObject("CSChat", [("KeyMessage", "Ave!")]), heard: 255);
+        else if (id == 14)
+            Say(
+                link!,
+                250,
+                new ChatObject("CSRequestArmy2", [("KeyCurSpace", (short)0), ("KeyMaxSpace", (short)10)]),
+                heard: 253
+            );
+        else if (id == 15)
+        {
+            // Posted and called back before the claim: the task was done when he stood there.
+            _test.Edit<HeroRoster>(_client, roster => roster.Heroes.Add(new Hero { Id = Kinds.FirstHero, Hp = 1100 }));
+            SyncHeroAt(7);
+            SyncHeroAt(-1);
+        }
+        else if (id == 16)
+        {
+            // Brought by a reward and gone again before the claim.
+            Assert.Equal(0, Claim(17));
+            _test.EditBag(_client, bag => bag.Items.RemoveAll(item => item.Code == "5010013"));
+        }
         else
             _test.Edit(_client, player => player.GuildId = "guild");
         Assert.Equal(0, Claim(id));
@@ -212,6 +245,36 @@ public sealed class TaskTests : IDisposable
                         Position = 1,
                     }
                 )
+        );
+
+    private ChatLink JoinGuildRoom()
+    {
+        _test.Edit(_client, player => player.CastleRepaired = true);
+        var open = _client.Call("union.getRandomUnions", new { number = 20 })["unions"]!.AsArray();
+        var guild = (string)open.First(row => (int)row!["restriction"]! == -1)!["union_id"]!;
+        Assert.True((bool)_client.Call("union.unionOp", new { cmd = "add", union_id = guild })["ret"]!);
+        return new ChatLink(_test.Server.Context.Service<ChatService>().Port, _client.Uid);
+    }
+
+    /// <summary>Sends on the chat link and waits for the room to bring it back, as the client does before it claims.</summary>
+    private static void Say(ChatLink link, byte operation, ChatObject payload, byte heard)
+    {
+        link.Send(
+            new ChatWire(ChatWire.Operation, operation).With(ChatWire.PayloadKey, payload.ToBase64()).With(0, 1L)
+        );
+        link.Next(heard);
+    }
+
+    private void SyncHeroAt(int position) =>
+        Assert.Equal(
+            0,
+            (int)
+                _client.Call(
+                    "api.cmdsCall",
+                    JsonNode.Parse(
+                        $$"""{"hero_list": [{"hero_id": 601, "level": 1, "slot_index": 0, "slot_attack_index": 0, "hp": 1100, "exp": 0, "recover_start_time": 0, "position": {{position}}, "pvp_pos": 0, "pvp_id": 0}]}"""
+                    )
+                )["code"]!
         );
 
     private void Train(string changes) =>

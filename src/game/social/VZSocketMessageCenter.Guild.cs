@@ -40,8 +40,12 @@ public partial class VZSocketMessageCenter
         switch ((EventCode)chatEvent.Code)
         {
             case EventCode.RoomBroadcastActorSpeak:
-                if (Inner<SCChat, ChatMessage>(chatEvent, holder => holder.KeyMessage) is { } line)
-                    chat?.AddMessage(VZChatManager.ChatType.Union, line, VZChatManager.MsgType.UnionText, false);
+                if (Inner<SCChat, ChatMessage>(chatEvent, holder => holder.KeyMessage) is not { } line)
+                    break;
+                chat?.AddMessage(VZChatManager.ChatType.Union, line, VZChatManager.MsgType.UnionText, false);
+                // The room's echo of his own line: only now has the server kept it, which its task asks for.
+                if (line.c0_player_id == VZPlayerManager.Me.GUID)
+                    RuntimeTask.OnEmpireChatSent();
                 break;
             case EventCode.RoomBroadcastNotify:
                 if (Inner<SCNotify, NotifyMessage>(chatEvent, holder => holder.KeyMessage) is not { } notice)
@@ -53,8 +57,11 @@ public partial class VZSocketMessageCenter
                     VZPlayerManager.Me.DealJobMsg(notice);
                 break;
             case EventCode.RoomBroadcastArmy:
-                if (Inner<SCRequestArmy, ArmyMessage>(chatEvent, holder => holder.KeyMessage) is { } request)
-                    chat?.AddMessage(request);
+                if (Inner<SCRequestArmy, ArmyMessage>(chatEvent, holder => holder.KeyMessage) is not { } request)
+                    break;
+                chat?.AddMessage(request);
+                if (request.c0_player_id == VZPlayerManager.Me.GUID)
+                    RuntimeTask.OnTroopsRequested();
                 break;
             case EventCode.SendArmy:
                 if (Decode<SCSendArmy>(chatEvent) is { } given)

@@ -43,6 +43,8 @@ public abstract partial class RuntimeTask : IComparable<RuntimeTask>
 
     public virtual void OnDefending() { }
 
+    public virtual void OnTroopRequest() { }
+
     public virtual bool HasProgress => false;
 
     public virtual int Progress
@@ -154,8 +156,11 @@ public abstract partial class RuntimeTask : IComparable<RuntimeTask>
 
     public static void OnEatHero() => Each(static task => task.OnHeroEat());
 
-    /// <summary>A line went out on the empire's channel.</summary>
+    /// <summary>The empire's room brought back a line that the player said.</summary>
     public static void OnEmpireChatSent() => Each(static task => task.OnEmpireChat());
+
+    /// <summary>The empire's room brought back the player's request for troops.</summary>
+    public static void OnTroopsRequested() => Each(static task => task.OnTroopRequest());
 
     /// <summary>The player joined or founded an empire.</summary>
     public static void OnJoinEmpire() => Each(static task => task.OnEmpireJoined());

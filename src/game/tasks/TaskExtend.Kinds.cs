@@ -207,6 +207,9 @@ public static partial class TaskExtend
     {
         public override string Desc => L.TK_DescRN;
 
+        // Said when the room brings the request back, whether the guide or the player asked.
+        public override void OnTroopRequest() => _SetComplete(true);
+
         public override IEnumerator? Guide => Steps();
 
         private IEnumerator Steps()
@@ -219,7 +222,6 @@ public static partial class TaskExtend
             }
             yield return SelectBuilding(castle);
             yield return ClickButton(RequestArmy);
-            _SetComplete(true);
         }
     }
 

@@ -250,5 +250,6 @@ public sealed class GuildRooms(ChatService link, ServerContext server)
         var line = link.Stamp(player, text);
         line.Job = player.GuildJob;
         Post(db, guild.Id, line);
+        Deeds.Of(db, uid).GuildLines++;
     }
 }

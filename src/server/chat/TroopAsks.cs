@@ -100,6 +100,7 @@ public sealed class TroopAsks(ChatService link, ServerContext server)
         var line = link.Stamp(player, "");
         line.Job = player.GuildJob;
         PostRequest(db, guild.Id, line, filled, space, preferences);
+        Deeds.Of(db, uid).TroopRequests++;
     }
 
     private ChatLine? RequestLine(Transaction db, string guildId, string messageId) =>

@@ -26,6 +26,7 @@ public static class VillageSync
         long healed = 0;
         foreach (var hero in changes.Tables("hero_list"))
             healed += ApplyHero(call, limits, hero, shrine, earliest);
+        NoteHeroesOnPosts(call);
         BuildingWork.Charge(call, healed);
         SpellCosts.Settle(call, changes.List("tr"), reply);
 
@@ -74,6 +75,15 @@ public static class VillageSync
             "levels"
         );
         return levels;
+    }
+
+    private static void NoteHeroesOnPosts(Call call)
+    {
+        var deeds = call.Own<Deeds>();
+        deeds.MostOnPosts = Math.Max(
+            deeds.MostOnPosts,
+            call.Own<HeroRoster>().Heroes.Count(hero => hero.Position >= 0)
+        );
     }
 
     /// <summary>Returns the diamonds that his healing cost.</summary>

@@ -72,6 +72,9 @@ public sealed class CustomGuideTests : IDisposable
         TaskGuide.Run(task.Guide);
         int clicked = _game.FollowArrow();
         _game.Settle();
+        // A line or a request counts once the room brings it back.
+        if (completes)
+            _game.Until(() => task.IsRealComplete, what: "the task to complete");
         Assert.Equal((pointed, completes), (clicked, task.IsRealComplete));
         Assert.True(RuntimeTask.Load(table, "", []));
         Assert.Equal(stateShows, RuntimeTask.HeadTask!.IsRealComplete);
@@ -138,7 +141,7 @@ public sealed class CustomGuideTests : IDisposable
     }
 
     [Fact]
-    public void A_hello_typed_and_sent_by_the_player_completes_its_task_at_once()
+    public void A_hello_typed_and_sent_by_the_player_completes_its_task_when_the_room_keeps_it()
     {
         Prepare("member");
         LoadOnly("SH");
@@ -146,7 +149,6 @@ public sealed class CustomGuideTests : IDisposable
         _game.Run(0.5);
         _game.Type(GuidePaths.ChatInput, "Ave!");
         _game.Strike(Key.Enter);
-        _game.Settle();
-        Assert.True(RuntimeTask.HeadTask!.IsComplete);
+        _game.Until(() => RuntimeTask.HeadTask!.IsComplete, what: "the room to bring the line back");
     }
 }

@@ -62,7 +62,6 @@ public partial class VZChatManager
             return;
         VZSocketMessageCenter.instance?.SendChatMessage(text);
         BeginSending();
-        RuntimeTask.OnEmpireChatSent();
     }
 
     private void SBSendForceText()

@@ -30,7 +30,10 @@ public sealed class Inventory(Call call, string? uid = null)
     /// <summary>Tops up the stacks of the code, then fills free cells.</summary>
     public List<OwnedItem> Grant(string code, int count, int level = 0)
     {
-        var maxStack = Catalog[code].MaxStack;
+        var row = Catalog[code];
+        if (row.IsToken && count > 0)
+            Deeds.Of(call.Db, Bag.Id).TokenHeld = true;
+        var maxStack = row.MaxStack;
         var changed = new List<OwnedItem>();
         while (count > 0)
         {

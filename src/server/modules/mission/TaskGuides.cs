@@ -2,9 +2,9 @@ using System.Text.Json.Nodes;
 
 namespace Vantor.Server;
 
-// The guide tasks whose deed the server holds: a mail read, a battle fought, a guild joined, a piece worn, a hero fed
-// and a piece compounded. The rest are steps on the screen alone (a tab opened, a line said on the chat link), which
-// only the task order bounds.
+// The guide tasks whose deed the server holds: a mail read, a battle fought, a guild joined, a piece worn, a hero fed,
+// a piece compounded, a line said in the guild's room, troops asked for, heroes on defence posts and a recall token
+// held. The rest only open a screen (the league, the rankings), which only the task order bounds.
 internal static class TaskGuides
 {
     public static bool IsMet(Call call, JsonObject task) =>
@@ -18,6 +18,17 @@ internal static class TaskGuides
             "EE" => new Inventory(call).Bag.Items.Any(item => !item.InBag()),
             "EM" => call.Own<Deeds>().Tally.HeroFed > 0 || call.Own<HeroRoster>().Heroes.Any(hero => hero.Exp > 0),
             "C" => call.Own<Deeds>().Tally.Compounded > 0,
+            "SH" => call.Own<Deeds>().GuildLines > 0,
+            "RN" => call.Own<Deeds>().TroopRequests > 0,
+            "HD" => HeroesOnPosts(call) >= Math.Max(1, (int?)task["m_1"] ?? 0),
+            "PS" => call.Own<Deeds>().TokenHeld || TokenInBag(new Inventory(call)),
             _ => true,
         };
+
+    // What stands now counts too, for a folder saved before the deed was kept.
+    private static int HeroesOnPosts(Call call) =>
+        Math.Max(call.Own<Deeds>().MostOnPosts, call.Own<HeroRoster>().Heroes.Count(hero => hero.Position >= 0));
+
+    private static bool TokenInBag(Inventory bag) =>
+        bag.Bag.Items.Any(item => bag.Catalog.Find(item.Code)?.IsToken == true);
 }
