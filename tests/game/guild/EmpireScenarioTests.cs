@@ -144,7 +144,9 @@ public sealed class EmpireScenarioTests : Village.VillageTest
         Game.Click(ChatPaths.Popups + "SendSoldierPanel/Close");
         ToggleChat(false);
 
-        // Get a donation: the army overview's request is answered by the bots within a minute on the clock.
+        // Get a donation: the army overview's request is answered by the bots within a minute on the clock. Footmen
+        // only, or the bots' picks, seeded by the request's id, may fill the castle and leave no room to ask again.
+        VZSaveDataManager.ArmyRequestPrefs = [0];
         Game.Select(BID_Barracks);
         Game.Operate("8-Train");
         Game.Click("ArmyUIRoot/Tabs/TopView");
