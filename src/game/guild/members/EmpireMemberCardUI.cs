@@ -147,7 +147,8 @@ public sealed class EmpireMemberCardUI : EmpireDetailCardUI
         var card = root.Add<EmpireMemberCardUI>();
         Box whole = (0, 0, RowWidth, RowHeight - 4);
         Box line = whole.Inset(10, 3);
-        Box name = line.Trim(left: 78).Left(196);
+        // Clear of the level badge, which stands out past the portrait's corner.
+        Box name = line.Trim(left: 84).Left(190);
         card.AddRow(root, whole);
         card.m_Index = root.AddText("Index", "", line.Left(26), Theme.Small);
         card.m_Logo = root.AddIcon("Logo", null, line.Move(30, 0).Left(44));
