@@ -281,20 +281,7 @@ public sealed class ForceWarTests : IDisposable
         var badge = _ann.Call("api.getRoleVar", new { uid = inCity })["exp"]!;
         Assert.Equal((inCity, (int)badge), ((string)card["uid"]!, (int)card["exp"]!));
 
-        Db(db =>
-        {
-            db.GetOrAdd<Bag>(_ann.Uid)
-                .Items.Add(
-                    new OwnedItem
-                    {
-                        Code = "5010013",
-                        HeroId = 606,
-                        Level = 1,
-                        Stack = 1,
-                    }
-                );
-            return 0;
-        });
+        _test.Wear(_ann, "5010013", heroId: 606, part: 8, level: 1);
         Assert.Equal(1, MostTokens());
     }
 

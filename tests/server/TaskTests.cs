@@ -233,19 +233,7 @@ public sealed class TaskTests : IDisposable
         Assert.Equal("", _test.Read<TaskRecord>(_client).RewardedTasks);
     }
 
-    /// <summary>A hero wears a piece, as the bag's wear button leaves it.</summary>
-    private void Wear() =>
-        _test.Server.Context.Store.Transact(db =>
-            db.Get<Bag>(_client.Uid)
-                .Items.Add(
-                    new OwnedItem
-                    {
-                        Code = "2010002",
-                        HeroId = 1,
-                        Position = 1,
-                    }
-                )
-        );
+    private void Wear() => _test.Wear(_client, "2010002", heroId: 1, part: 1);
 
     private ChatLink JoinGuildRoom()
     {

@@ -22,6 +22,30 @@ public static class TestBags
         server.EditBag(client, bag => bag.Items.Add(item));
         return item.Guid;
     }
+
+    /// <summary>Puts a piece on a hero, as the bag's wear button leaves it.</summary>
+    public static void Wear(
+        this TestServer server,
+        ApiClient client,
+        string code,
+        int heroId,
+        int part,
+        int level = 0
+    ) =>
+        server.EditBag(
+            client,
+            bag =>
+                bag.Items.Add(
+                    new OwnedItem
+                    {
+                        Code = code,
+                        Stack = 1,
+                        Level = level,
+                        HeroId = heroId,
+                        Position = part,
+                    }
+                )
+        );
 }
 
 /// <summary>Sets what the server has seen a player do, as a test that claims a task sets the scene.</summary>
