@@ -334,6 +334,26 @@ public sealed class ForgeLotteryMuseumTests : Village.VillageTest
                 .Aggregate(Extent.Empty, (all, widget) => all.Join(widget.LocalBounds.Transform(widget.Object.Matrix)));
     }
 
+    [Fact]
+    public void TheCompoundGainsReadAsTheTablesWriteThem()
+    {
+        const string Sword = "1030011";
+        Game.GiveItems((Sword, 1), (ItemCodes.Iron, 900));
+        var forge = UIBlacksmithshopCreator.create();
+        forge.Open(UIBlacksmithshopCreator.ModeIntegrate);
+        var integrate = forge.Integrate;
+        Game.Until(() => integrate.Status == UIItemEnums.EnumSk.Ready);
+        Game.Click(integrate.mUIPlans.Single(view => view.itRef.item_code == Sword).Object);
+        Game.Click(
+            "EnhancementIntegrateDecomposeUIRoot(Clone)/Panel/3-Tabs-01-Integrage/integrage-uis/InfoBase/5-AddBig"
+        );
+
+        // Five levels of 0.48 and 0.06 are 2.4 and 0.3, not the float's 2.3999999 and 0.29999998.
+        string gains = integrate.mTxtProperties.Text;
+        Assert.Contains($"8[00ff00]({L.ITEM_SignalAdd}2.4)[-]", gains);
+        Assert.Contains($"1[00ff00]({L.ITEM_SignalAdd}0.3)[-]", gains);
+    }
+
     /// <summary>Help over the forge over the hero window: each Escape or close goes back one window, and each tab's
     /// help opens at its own answer.</summary>
     [Theory]

@@ -276,9 +276,14 @@ public sealed partial class UIIntegrate
             if (gain == 0)
                 continue;
             float now = bonus.val + bonus.upgradeVal * target.level;
+            // Seven digits, as the item dialog writes them, so that 5 x 0.48 reads 2.4 and not 2.3999999.
             string change =
-                gain > 0 ? $"[00ff00]({L.ITEM_SignalAdd}{gain})[-] " : $"[ff0000]({L.ITEM_SignalSubtract}{-gain})[-] ";
-            lines.Append(string.Format(L.ITEM_EnhanceInfo, EConfig.ToItemLabelText(bonus.att), now, change));
+                gain > 0
+                    ? $"[00ff00]({L.ITEM_SignalAdd}{gain:G7})[-] "
+                    : $"[ff0000]({L.ITEM_SignalSubtract}{-gain:G7})[-] ";
+            lines.Append(
+                string.Format(L.ITEM_EnhanceInfo, EConfig.ToItemLabelText(bonus.att), now.ToString("G7"), change)
+            );
         }
         mTxtProperties.Text = lines.ToString();
         mTxtProperties.Object.SetActive(lines.Length > 0);
