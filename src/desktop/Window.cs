@@ -43,7 +43,11 @@ public sealed unsafe class Window : IDisposable
             | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         float scale = offscreen ? 1 : MathF.Max(1, SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()));
-        Handle = SDL_CreateWindow(Title, (int)(width * scale), (int)(height * scale), flags);
+        (width, height) = ((int)(width * scale), (int)(height * scale));
+        SDL_Rect room;
+        if (!offscreen && SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room))
+            (width, height) = Fit(width, height, room.w, room.h);
+        Handle = SDL_CreateWindow(Title, width, height, flags);
         _context = Handle == null ? null : SDL_GL_CreateContext(Handle);
         if (_context == null)
             throw new StartupException($"OpenGL 3.3 is not available ({SDL_GetError()}).");
@@ -111,6 +115,16 @@ public sealed unsafe class Window : IDisposable
             SDL_SetWindowIcon(Handle, surface);
             SDL_DestroySurface(surface);
         }
+    }
+
+    /// <summary>The size kept within the room a screen has, in the same proportions: a window larger than its
+    /// screen opens with its edges, and the buttons there, out of reach.</summary>
+    internal static (int Width, int Height) Fit(int width, int height, int roomWidth, int roomHeight)
+    {
+        if (roomWidth <= 0 || roomHeight <= 0 || (width <= roomWidth && height <= roomHeight))
+            return (width, height);
+        float fit = MathF.Min((float)roomWidth / width, (float)roomHeight / height);
+        return ((int)(width * fit), (int)(height * fit));
     }
 
     private static int TallestDisplay()
