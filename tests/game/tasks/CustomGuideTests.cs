@@ -122,6 +122,43 @@ public sealed class CustomGuideTests : IDisposable
     }
 
     [Fact]
+    public void Go_on_a_task_below_the_head_leads_to_that_task_though_the_list_has_moved()
+    {
+        // As for a player who took the tour at the first login.
+        VZSaveDataManager.Data[ConfigData.Flag.TaskAutoShowComplete] = true;
+        // The first guided tasks done, so that several stand open at once.
+        var table = GameDataLoader.Load<PredefTasks>(TableName)!;
+        string finish = new('1', 8);
+        _game.OnServer((db, player) => db.GetOrAdd<Vantor.Server.TaskRecord>(player.Id).RewardedTasks = finish);
+        Assert.True(RuntimeTask.Load(table, finish, []));
+        _game.Click("BuildUI/PanelAdv/AnchorButtomLeft/Achievement");
+        _game.Click("EmpireAndRankUIRoot/Panel/TabsAchievement/DailyTask3");
+        _game.Until(() => !CardCreator.IsRunning() && Controls.Below<TaskCardUI>().Count() > 1, what: "the task cards");
+        var head = RuntimeTask.HeadTask!;
+        string? FirstStep(RuntimeTask task)
+        {
+            TaskGuide.Run(task.Guide);
+            _game.Run(0.1);
+            string? path = TaskGuide.Target?.Path;
+            TaskGuide.Cancel();
+            return path;
+        }
+        string? headStep = FirstStep(head);
+        var other = Controls
+            .Below<TaskCardUI>()
+            .Select(card => (Card: card, Step: FirstStep(card.mData)))
+            .First(pair => pair.Step != null && pair.Step != headStep);
+        // Progress on some task while the list was open, as a fight or a build brings.
+        RuntimeTask._UpdateState();
+
+        _game.Click(other.Card.m_TaskCommon.m_RootBtnGo);
+        _game.Until(() => TaskGuide.Target != null || !TaskGuide.GuideRunning, what: "the guide's arrow");
+
+        // The window's closing would else take the player to the head task's guide in place of the one he chose.
+        Assert.Equal(other.Step, TaskGuide.Target?.Path);
+    }
+
+    [Fact]
     public void Once_he_joins_an_empire_the_bubble_stops_asking_him_to()
     {
         Prepare("town");

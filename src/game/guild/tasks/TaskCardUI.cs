@@ -57,6 +57,8 @@ public sealed class TaskCardUI : InboxCardUI
 
     public void OnGoClick()
     {
+        // The player chose this task: the list's closing must not press the bubble and lead him to the head task.
+        RuntimeTask.ClearUpdateState();
         TaskGuide.Run(mData.Guide);
         EmpireAndRankUI.SendMsg("OnCloseClick", null);
     }
