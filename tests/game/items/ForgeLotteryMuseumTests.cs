@@ -335,6 +335,21 @@ public sealed class ForgeLotteryMuseumTests : Village.VillageTest
     }
 
     [Fact]
+    public void ABoxOpenedStraightFromTheBagShowsTheOpeningsLeftToday()
+    {
+        Game.GiveHeroes(1, HID_Centurion);
+        Game.GiveItems((CopperBox, 2));
+        HeroUI.Init(HeroUI.LastPage);
+        Game.Click(Game.BagItem(CopperBox));
+        Game.Click(GameSession.ItemMenu + PopupItemMenu.Use);
+        Game.Settle();
+
+        // Not the none left that a count never asked for would read.
+        int most = GameSettingAssets.Instance.GiftMaxPerDay;
+        Assert.Equal(string.Format(L.ITEM_PrayLimit, most, most), UIFortune.Current!.FortuneLottery.lblLimite.Text);
+    }
+
+    [Fact]
     public void TheCompoundGainsReadAsTheTablesWriteThem()
     {
         const string Sword = "1030011";

@@ -176,8 +176,10 @@ public sealed class UIFortuneLottery : Component
             lblBuyTen.Text = string.Format(L.ITEM_PrayTen, mUseItemNumber);
         }
         buttonGrid.Reposition(force: true);
-        lblLimite.Text = UIFortuneMain.LimitText();
+        ShowLimit();
     }
+
+    public void ShowLimit() => lblLimite.Text = UIFortuneMain.LimitText();
 
     public void UpdateLeftNum() =>
         UIRefreshLeftNumber(VZItemDataManager.Instance.GetItemCount(mItemConfig?.item_code ?? ""));
