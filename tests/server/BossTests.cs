@@ -106,6 +106,36 @@ public sealed class BossTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_full_bag_leaves_the_item_behind_and_the_boss_fight_still_ends()
+    {
+        _test.EditBag(
+            _client,
+            bag =>
+            {
+                bag.Items.Clear();
+                bag.Items.Add(new OwnedItem { Code = "2010001", Stack = 1 });
+                bag.Capacity = 1;
+            }
+        );
+        // Each end may turn up an item; over the day's attacks one does.
+        for (int attack = 0; attack < 3; attack++)
+        {
+            _test.Now += 3600;
+            var boss = (string)_client.Call("mission.getBossList")["bosses"]![0]!["uid"]!;
+            var start = _client.Call("mission.startBossBattle", new { target = boss });
+            var report = new
+            {
+                id = (string)start["battle_id"]!,
+                tar = boss,
+                star = 0,
+                score = 0,
+            };
+            Assert.Equal(0, (int)_client.Call("mission.endBossBattle", report)["code"]!);
+        }
+        Assert.Equal(["2010001"], _test.ReadBag(_client).Items.Select(item => item.Code));
+    }
+
     private Boss Boss(string id) => _test.Server.Context.Store.Transact(db => db.Get<Boss>(id));
 
     private int Damage() =>

@@ -5,7 +5,9 @@ public sealed class EvtColosseoChallenge : CommonWWWEvent
 {
     /// <summary>No chances left, and more may be bought.</summary>
     public const int OfferPurchase = -1;
-    private const int NoChances = -3;
+
+    /// <summary>The server holds no line-up: one arranged here but never confirmed has not reached it.</summary>
+    public const int NoLineUp = -3;
     private readonly Action<int> _callback;
 
     public EvtColosseoChallenge(Action<int> callback, string target)
@@ -25,9 +27,9 @@ public sealed class EvtColosseoChallenge : CommonWWWEvent
             return;
         }
         FAData.sCurrentBattleId = null;
-        if (code is OfferPurchase or NoChances)
+        if (code == OfferPurchase)
             FAData.sChallengeCount = 0;
-        if (code is not (OfferPurchase or NoChances))
+        else if (code != NoLineUp)
             QVGlobal.instance.MessageNeedReset(code, "StB");
         _callback(code);
     }

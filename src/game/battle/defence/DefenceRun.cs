@@ -1,4 +1,5 @@
 using Quorvane.Replay;
+using static Vantor.Scene.QVStateID;
 
 namespace Vantor.Battle;
 
@@ -128,7 +129,10 @@ public sealed class DefenceRun : Component
         if (_battle is not { } battle || _tape is not { } tape || Time.Steps >= tape.Length)
             return;
         bool flattened = !battle.IsUndecided;
-        bool routed = Time.Steps > tape.LastDeploy && !battle.mDictArmy.Any(unit => unit.curHP > 0);
+        // A bomber that has gone off keeps its hit points, but is down all the same.
+        bool routed =
+            Time.Steps > tape.LastDeploy
+            && !battle.mDictArmy.Any(unit => unit.curHP > 0 && unit.mCurState != STATE_Destroy);
         if (!flattened && !routed)
             return;
         tape.Length = Time.Steps;

@@ -18,7 +18,7 @@ public static class BossHunts
     internal const int NoSuchBattle = -2;
 
     /// <summary>What an attack may bring home: the skill items, of which the last two are the recall tokens.</summary>
-    internal static readonly string[] BossItems =
+    private static readonly string[] BossItems =
     [
         "6010001",
         "6010002",
@@ -126,10 +126,7 @@ public static class BossHunts
         (hunt.BossTarget, hunt.BossBattleId, hunt.BossLoot) = (null, null, null);
         var reply = new JsonObject { ["reason"] = sync };
         if (call.Server.Dice.Next(2) == 0)
-        {
-            var won = new Inventory(call).Grant(BossItems[call.Server.Dice.Next(BossItems.Length)], 1);
-            reply["items"] = Inventory.ToReply(won);
-        }
+            reply["items"] = Inventory.ToReply(FoundItem(call));
         if (boss.Damage >= 100)
             BossBoard.Of(call).Replace(call, boss.Id);
         return reply;
@@ -197,6 +194,13 @@ public static class BossHunts
                         Args.ToInt(hp, "hero_list", 0, 255),
                         Math.Max(1, Firepower.HeroHp(call.Content, hero.Id, hero.Level))
                     );
+    }
+
+    /// <summary>An item the fight turned up; a full bag leaves it behind rather than refuse the whole report.</summary>
+    internal static List<OwnedItem> FoundItem(Call call)
+    {
+        var (bag, code) = (new Inventory(call), BossItems[call.Server.Dice.Next(BossItems.Length)]);
+        return bag.HasRoomFor(code) ? bag.Grant(code, 1) : [];
     }
 
     private static int AttacksLeft(Call call) =>

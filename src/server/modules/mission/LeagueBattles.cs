@@ -86,9 +86,7 @@ public static class LeagueBattles
             ["add"] = change,
         };
         if (won && call.Server.Dice.Next(3) == 0)
-            reply["items"] = Inventory.ToReply(
-                new Inventory(call).Grant(BossHunts.BossItems[call.Server.Dice.Next(BossHunts.BossItems.Length)], 1)
-            );
+            reply["items"] = Inventory.ToReply(BossHunts.FoundItem(call));
         return reply;
     }
 

@@ -255,6 +255,54 @@ public sealed class AwayRaidTests : IDisposable
         return TimeSpan.FromSeconds(raid + 600 - now);
     }
 
+    [Fact]
+    public void A_raid_whose_raiders_are_all_down_ends_there_and_so_does_its_replay()
+    {
+        _game.SyncAndRestart();
+        _game.SyncAndRestart(away: TimeSpan.FromDays(3));
+        // Raiders without heroes or research fall to the towers; the test waits for a raid with bombers among them.
+        _game.OnServer(
+            (db, player) =>
+            {
+                foreach (string id in db.Get<Residents>(Residents.Key).Ids)
+                {
+                    db.Get<Player>(id).TroopLevels = [];
+                    HeroRoster.Of(db, id).Heroes.Clear();
+                }
+            }
+        );
+        HashSet<string> seen = [];
+        bool routed = false;
+        for (int absence = 0; !routed && absence < 12; absence++)
+        {
+            _game.SyncAndRestart(away: TimeSpan.FromDays(2));
+            List<string> raids = [];
+            _game.OnServer((db, player) => raids = [.. db.Get<BattleLog>(player.Id).Defences.Where(seen.Add)]);
+            if (raids.Count == 0)
+                continue;
+            _game.ReadTheNews();
+            _game.Click("FastLog/Close");
+            foreach (string raid in raids)
+            {
+                _game.OpenReplay(raid);
+                _game.FinishReplay(speed: 4);
+                // A bomber that went off keeps its hit points: a raid with bombers once ran on to the clock.
+                bool standing = _game.Replay.mDictArmy.Any(unit =>
+                    unit.curHP > 0 && unit.mCurState != QVStateID.STATE_Destroy
+                );
+                Record entry = Manager.Instance.GetRecord(raid)!;
+                bool flattened = entry.Destroy == 100;
+                Assert.True(
+                    standing || flattened || Time.Steps < DefenceTape.FightSteps,
+                    $"the replay of {raid} ran to the clock with no raider left"
+                );
+                routed |= !standing && !flattened && (entry.Army ?? []).Any(unit => unit.ID == AID_BombTrojans);
+                _game.LeaveReplay();
+            }
+        }
+        Assert.True(routed);
+    }
+
     private static int DefencesWon(Transaction db, Player player) =>
         db.GetOrAdd<AchievementRecord>(player.Id).Achievements.GetValueOrDefault(DefencesWonAchievement)?.Value ?? 0;
 

@@ -167,6 +167,34 @@ public sealed class ArenaScenarioTests
         again.Find(Colosseum + "Panel/List/Grid/FARecentBattleCard");
     }
 
+    [Fact]
+    public void AHeroPlacedButNeverConfirmedLeadsBackToTheLineUpAndCostsNoChance()
+    {
+        using var game = GameSession.Start();
+        game.GiveHeroes(shrineLevel: 1, HID_Centurion);
+        game.Click("BuildUI/PanelAdv/AnchorButtomRight/Grid/HeroFind");
+        game.Click(Colosseum + "Panel/Btn-ReadyOrRefresh");
+        game.Until(() => FAData.sOpponentsData is { Length: > 0 });
+        int chances = FAData.sChallengeCount;
+        string attack = Colosseum + "Panel/ReadyChallenge/Opponents/Grid/FAOpponentCard0/Btn-Attack";
+        game.Click(attack);
+        game.AnswerDialog(yes: true);
+        game.Until(() => WyxUIBase.IsOpenedUI(PvPArrangeUI.instance));
+        // Placed, but with no skill to take the line-up cannot be confirmed, so the server never hears of it.
+        game.Drag(Lineup + $"Heroes/List/Grid/{HID_Centurion}", Lineup + "Heroes/Positions/0HeroPvPArrange");
+        game.Click(Lineup + "Btn-Go");
+        Assert.True(WyxUIBase.IsOpenedUI(PvPArrangeUI.instance));
+        game.Click(PvPArrangeUI.instance!.Object.FindChild("Frame/Close")!);
+        game.Until(() => WyxUIBase.IsOpenedUI(FALeaderboard.instance));
+        game.Click(Colosseum + "Panel/Btn-ReadyOrRefresh");
+
+        game.Click(attack);
+        game.AnswerDialog(yes: true);
+        game.Until(() => WyxUIBase.IsOpenedUI(PvPArrangeUI.instance), what: "the line-up asked for again");
+        Assert.Equal(chances, FAData.sChallengeCount);
+        game.OnServer<ArenaRecord>(record => Assert.Equal(chances, record.ArenaEnergy));
+    }
+
     private static string OpponentCard(string name)
     {
         int index = Array.FindIndex(FAData.sOpponentsData ?? [], row => row.mPlayerName == name);

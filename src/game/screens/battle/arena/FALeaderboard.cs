@@ -234,7 +234,7 @@ public sealed partial class FALeaderboard : WyxUIBase
         }
         if (!home.CheckPVPInit())
         {
-            QVGlobal.instance.dialogUI.InitSimple(_ => PvPArrangeUI.Show(PvPArrangeUI.FromColosseum), L.IBT_PVPNotInit);
+            AskForLineUp();
             return;
         }
         if (!_messageSendUnlocked)
@@ -247,6 +247,8 @@ public sealed partial class FALeaderboard : WyxUIBase
             {
                 if (code == EvtColosseoChallenge.OfferPurchase)
                     FA_CConfirmUseDiamond_BuyEnergy.Ask(_ => Show(false));
+                if (code == EvtColosseoChallenge.NoLineUp)
+                    AskForLineUp();
                 if (code != 0)
                 {
                     Unlock();
@@ -258,6 +260,9 @@ public sealed partial class FALeaderboard : WyxUIBase
             guid
         );
     }
+
+    private static void AskForLineUp() =>
+        QVGlobal.instance.dialogUI.InitSimple(_ => PvPArrangeUI.Show(PvPArrangeUI.FromColosseum), L.IBT_PVPNotInit);
 
     protected override void OnCloseComplete()
     {
