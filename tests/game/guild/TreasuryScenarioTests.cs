@@ -301,6 +301,10 @@ public sealed class TreasuryScenarioTests : IDisposable
                 $"{stat} runs under the button"
             );
         }
+        // An honour of four figures keeps the size of the others.
+        var honour = receiver.FindChild("Honour/Value")!.Get<UILabelEx>()!;
+        honour.Text = "2039";
+        Assert.Equal(1, honour.FitScale, 2);
         _game.Click(send);
         _game.Until(() => gift.mServerData!.curNumber == gift.mServerData.maxNumber - 1);
         Assert.Single(_game.Server.Context.Store.Transact(db => db.Get<Mailbox>(bot).Mails));
