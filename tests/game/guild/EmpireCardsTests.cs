@@ -78,7 +78,7 @@ public sealed class EmpireCardsTests : IDisposable
             UID = "h1",
             NickName = "Brutus",
             Job = VZPlayerManager.cJobMember,
-            LastLeftTime = (int)QVGlobal.ServerTimeStamp - 21 * 60,
+            LastLeftTime = (int)QVGlobal.ServerTimeStamp - 2 * 86400,
         };
         try
         {
@@ -86,6 +86,12 @@ public sealed class EmpireCardsTests : IDisposable
             card.Init(hand, true, 1);
             var (job, away) = (Drawn(card, "Job"), Drawn(card, "LeftTime"));
             Assert.False(job.Overlaps(away), $"{job} over {away}");
+            // Both stay readable, though each shrinks into its half of the line.
+            foreach (string path in new[] { "Job", "LeftTime" })
+            {
+                var label = card.Object.FindChild(path)!.Get<UILabelEx>()!;
+                Assert.InRange(label.FontSize * label.FitScale, 11.5f, Theme.Small.Size);
+            }
         }
         finally
         {
