@@ -219,6 +219,14 @@ public sealed class TreasuryScenarioTests : IDisposable
         _game.Until(() => window.historyGiftPart.ActiveSelf, what: "the history");
         Assert.True(window.historyEmpty.Object.ActiveInTree);
         Assert.Equal(L.IET_LeaderGiftHistoryEmpty, window.historyEmpty.Text);
+        // Escape shuts the history first and the chests' window only after it.
+        _game.Strike(Key.Escape);
+        _game.Settle();
+        Assert.False(window.historyGiftPart.ActiveSelf);
+        Assert.True(WyxUIBase.IsOpenedUI(window));
+        _game.Strike(Key.Escape);
+        _game.Settle();
+        Assert.False(WyxUIBase.IsOpenedUI(window));
     }
 
     [Fact]
