@@ -199,6 +199,13 @@ public sealed class RankingScenarioTests : IDisposable
         _game.Until(() => panel.ActiveSelf);
         var rows = panel.GetAllInChildren<AcRankEmpire>();
         Assert.NotEmpty(rows);
+        // The panel covers the chooser's buttons, the one that opened it too.
+        var drawn = Drawn(panel.FindChild("Background")!.Get<Image>()!);
+        var cover = Extent.Around(drawn.Center, drawn.Size + new Vector2(2));
+        var button = rank.GetAllInChildren<Widget>()
+            .Where(widget => widget.Object.ActiveInTree && widget.LocalBounds.Size is { X: > 0, Y: > 0 })
+            .Aggregate(Extent.Empty, (all, widget) => all.Join(Drawn(widget)));
+        Assert.True(cover.Contains(button), $"{button} outside {cover}");
         // Numbered in the order of the answer.
         Assert.Equal(
             Enumerable.Range(1, rows.Count).Select(place => $"{place}"),
