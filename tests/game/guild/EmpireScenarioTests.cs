@@ -78,6 +78,16 @@ public sealed class EmpireScenarioTests : Village.VillageTest
         // Repair: the castle's View button appears with its standing walls.
         var castle = Game.RepairCastle();
         Assert.True(Db(db => db.Get<Player>(Me.GUID).CastleRepaired));
+        // Its Join Empire bubble leads to the empires to join, as its Empire button does.
+        var hinted = Home.empireCastle!;
+        hinted.UnSelect();
+        hinted.InitOperateHint();
+        Game.Until(() => hinted.Get<OperateHint>() is { active: true }, what: "the Join Empire bubble");
+        Game.Settle();
+        Game.Click(hinted.Get<OperateHint>()!.objectUI!.ui.FindChild("Button")!);
+        Game.Until(() => WyxUIBase.IsOpenedUI(EmpireAndRankUI.Existing), what: "the guild window from the bubble");
+        Assert.Equal(EmpireAndRankUI.Page.JoinEmpire, Ui.CurrentPage);
+        CloseWindow();
         OpenFromCastle(castle);
         Assert.Equal(EmpireAndRankUI.Page.JoinEmpire, Ui.CurrentPage);
         var joinable = Cards<EmpireJoinCardUI>(Briefs);
