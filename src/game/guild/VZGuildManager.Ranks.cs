@@ -35,7 +35,10 @@ public sealed partial class VZGuildManager
     public bool ImpeachMemberJob(string uid, Action<bool>? done = null) =>
         SendLocked(new EvtImpeachMemberResponsibility(uid), Impeached, Refresh(done));
 
-    /// <summary>Toggles the Hand of the King under the busy mask; the request queues itself.</summary>
+    /// <summary>
+    /// Toggles the Hand of the King under the busy mask; the request queues itself. As after a change of rank, the
+    /// callback runs once the members have been asked again, so that the cards show the new Hand.
+    /// </summary>
     public bool PmtHandOfKing(string uid, Action<bool>? done = null)
     {
         if (isLocked)
@@ -52,7 +55,7 @@ public sealed partial class VZGuildManager
                     return;
                 (isLocked, Answered) = (false, Answered + 1);
                 callbackPmtHandOfKing(code, hand);
-                done?.Invoke(code == 0);
+                Refresh(done)(code == 0);
             }
         );
         return true;

@@ -175,7 +175,7 @@ public sealed partial class PopupMenu
 
     private void BEHandOfKing(string id)
     {
-        VZGuildManager.instance.PmtHandOfKing(id);
+        VZGuildManager.instance.PmtHandOfKing(id, EmpireAndRankUI.OwnMembersArrived);
         Close(false);
     }
 }

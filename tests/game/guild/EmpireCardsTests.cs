@@ -67,6 +67,44 @@ public sealed class EmpireCardsTests : IDisposable
     }
 
     [Theory]
+    [InlineData("EN")]
+    [InlineData("CN")]
+    public void TheHandsRankStandsClearOfHisLastTimeOnline(string language)
+    {
+        VZPlayerManager.Me.MyEmpire.vars.HandOfTheKing = "h1";
+        var card = Make<EmpireMemberCardUI>("EmpireMemberCardUI");
+        var hand = new GuildMemberDetailData
+        {
+            UID = "h1",
+            NickName = "Brutus",
+            Job = VZPlayerManager.cJobMember,
+            LastLeftTime = (int)QVGlobal.ServerTimeStamp - 2 * 86400,
+        };
+        try
+        {
+            WyxUIUtility.ChangeLanguage(language);
+            card.Init(hand, true, 1);
+            var (job, away) = (Drawn(card, "Job"), Drawn(card, "LeftTime"));
+            Assert.False(job.Overlaps(away), $"{job} over {away}");
+            // Both stay readable, though each shrinks into its half of the line.
+            foreach (string path in new[] { "Job", "LeftTime" })
+            {
+                var label = card.Object.FindChild(path)!.Get<UILabelEx>()!;
+                Assert.InRange(label.FontSize * label.FitScale, 11.5f, Theme.Small.Size);
+            }
+        }
+        finally
+        {
+            WyxUIUtility.ChangeLanguage(L.DefaultLanguage);
+        }
+    }
+
+    private static Extent Drawn(Component card, string path) =>
+        card.Object.FindChild(path)!.Get<UILabelEx>() is { } label
+            ? label.LocalBounds.Transform(label.Object.Matrix)
+            : Extent.Empty;
+
+    [Theory]
     [InlineData(0, 1, "CW_ATTINTV")]
     [InlineData(0, 0, "IRT_NONE")]
     [InlineData(1 << 16 | 999, 2, "IET_ET_E_CHANGE")]

@@ -36,6 +36,17 @@ public sealed class EmpireScenarioTests : Village.VillageTest
     private static string? BadgeName(QVBuilding castle) =>
         castle.Object.Get<EmpireBadge>()?.objectUI?.ui.FindChild("Name")?.Get<Label>()?.Text;
 
+    private string? JobOnCard(string uid)
+    {
+        Game.Until(() => !CardCreator.IsRunning(), what: "the cards");
+        return Ui
+            .Object.GetAllInChildren<EmpireMemberCardUI>()
+            .Find(card => card.Object.ActiveInTree && card.mData?.UID == uid)
+            ?.Object.FindChild("Job")
+            ?.Get<UILabelEx>()
+            ?.Text;
+    }
+
     private void OpenFromCastle(QVBuilding castle)
     {
         Game.Select(castle);
@@ -67,6 +78,16 @@ public sealed class EmpireScenarioTests : Village.VillageTest
         // Repair: the castle's View button appears with its standing walls.
         var castle = Game.RepairCastle();
         Assert.True(Db(db => db.Get<Player>(Me.GUID).CastleRepaired));
+        // Its Join Empire bubble leads to the empires to join, as its Empire button does.
+        var hinted = Home.empireCastle!;
+        hinted.UnSelect();
+        hinted.InitOperateHint();
+        Game.Until(() => hinted.Get<OperateHint>() is { active: true }, what: "the Join Empire bubble");
+        Game.Settle();
+        Game.Click(hinted.Get<OperateHint>()!.objectUI!.ui.FindChild("Button")!);
+        Game.Until(() => WyxUIBase.IsOpenedUI(EmpireAndRankUI.Existing), what: "the guild window from the bubble");
+        Assert.Equal(EmpireAndRankUI.Page.JoinEmpire, Ui.CurrentPage);
+        CloseWindow();
         OpenFromCastle(castle);
         Assert.Equal(EmpireAndRankUI.Page.JoinEmpire, Ui.CurrentPage);
         var joinable = Cards<EmpireJoinCardUI>(Briefs);
@@ -259,14 +280,15 @@ public sealed class EmpireScenarioTests : Village.VillageTest
         Assert.Equal(2, Db(db => db.Get<GuildBot>(bot).Job));
         Assert.Equal(2, VZPlayerManager.instance.guildDetail.guildMemberDetail.Single(m => m.UID == bot).Job);
 
+        // The open list is drawn again, so that his card carries the Hand's tag at once, and loses it again.
         Game.OpenMemberMenu(bot);
-        Game.ClickMenu(PopupMenu.Buttons.ProHoK);
-        Game.Until(() => !VZGuildManager.instance.isLocked);
+        Game.AwaitGuild("the hand and its members", () => Game.ClickMenu(PopupMenu.Buttons.ProHoK));
         Assert.Equal(bot, Mine.vars.HandOfTheKing);
+        Assert.Equal(L.IET_JOB_ELDER + L.IET_HandOfTheKingTag, JobOnCard(bot));
         Assert.True((Game.OpenMemberMenu(bot).Shown & PopupMenu.Buttons.DeHoK) != 0);
-        Game.ClickMenu(PopupMenu.Buttons.DeHoK);
-        Game.Until(() => !VZGuildManager.instance.isLocked);
+        Game.AwaitGuild("no hand and the members", () => Game.ClickMenu(PopupMenu.Buttons.DeHoK));
         Assert.Null(Mine.vars.HandOfTheKing);
+        Assert.Equal(L.IET_JOB_ELDER, JobOnCard(bot));
 
         Game.OpenMemberMenu(bot);
         Game.ClickMenu(PopupMenu.Buttons.Kick);

@@ -32,6 +32,8 @@ public sealed class RankingScenarioTests : IDisposable
 
     private void Tab(string group, string tab) => _game.Click($"{Window}/Panel/Tabs{group}/{tab}");
 
+    private static Extent Drawn(Widget label) => label.LocalBounds.Transform(label.Object.Matrix);
+
     private static string Text(string path) => Ranks.Object.FindChild(path)!.Get<UILabelEx>()!.Text;
 
     [Fact]
@@ -77,6 +79,14 @@ public sealed class RankingScenarioTests : IDisposable
         _game.Settle();
         Assert.Equal(Page.ChallengeLogSingle, Ranks.CurrentPage);
         Assert.Empty(Ranks.Object.GetAllInChildren<ChallengeLogCardUI>());
+        // The tries left show once, clear of the award's line above them.
+        var tries = Assert.Single(
+            Ranks.Object.GetAllInChildren<UILabelEx>(),
+            label => label.Object.Name == "LeftTimes" && label.Object.ActiveInTree
+        );
+        Assert.Equal(string.Format(L.IBT_ChallengeLeftTimes, VZPlayerManager.instance.challengeLeftTimes), tries.Text);
+        var award = Ranks.Object.FindChild("TopList/TopPlayers/PlayerAward")!.Get<UILabelEx>()!;
+        Assert.False(Drawn(award).Overlaps(Drawn(tries)), $"{Drawn(award)} over {Drawn(tries)}");
 
         Tab("Glory", "TopGlory2");
         Assert.NotEmpty(Rows<EmpireChallengeCard>(1));
@@ -189,6 +199,13 @@ public sealed class RankingScenarioTests : IDisposable
         _game.Until(() => panel.ActiveSelf);
         var rows = panel.GetAllInChildren<AcRankEmpire>();
         Assert.NotEmpty(rows);
+        // The panel covers the chooser's buttons, the one that opened it too.
+        var drawn = Drawn(panel.FindChild("Background")!.Get<Image>()!);
+        var cover = Extent.Around(drawn.Center, drawn.Size + new Vector2(2));
+        var button = rank.GetAllInChildren<Widget>()
+            .Where(widget => widget.Object.ActiveInTree && widget.LocalBounds.Size is { X: > 0, Y: > 0 })
+            .Aggregate(Extent.Empty, (all, widget) => all.Join(Drawn(widget)));
+        Assert.True(cover.Contains(button), $"{button} outside {cover}");
         // Numbered in the order of the answer.
         Assert.Equal(
             Enumerable.Range(1, rows.Count).Select(place => $"{place}"),

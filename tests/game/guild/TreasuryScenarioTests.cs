@@ -219,6 +219,14 @@ public sealed class TreasuryScenarioTests : IDisposable
         _game.Until(() => window.historyGiftPart.ActiveSelf, what: "the history");
         Assert.True(window.historyEmpty.Object.ActiveInTree);
         Assert.Equal(L.IET_LeaderGiftHistoryEmpty, window.historyEmpty.Text);
+        // Escape shuts the history first and the chests' window only after it.
+        _game.Strike(Key.Escape);
+        _game.Settle();
+        Assert.False(window.historyGiftPart.ActiveSelf);
+        Assert.True(WyxUIBase.IsOpenedUI(window));
+        _game.Strike(Key.Escape);
+        _game.Settle();
+        Assert.False(WyxUIBase.IsOpenedUI(window));
     }
 
     [Fact]
@@ -301,6 +309,10 @@ public sealed class TreasuryScenarioTests : IDisposable
                 $"{stat} runs under the button"
             );
         }
+        // An honour of four figures keeps the size of the others.
+        var honour = receiver.FindChild("Honour/Value")!.Get<UILabelEx>()!;
+        honour.Text = "2039";
+        Assert.Equal(1, honour.FitScale, 2);
         _game.Click(send);
         _game.Until(() => gift.mServerData!.curNumber == gift.mServerData.maxNumber - 1);
         Assert.Single(_game.Server.Context.Store.Transact(db => db.Get<Mailbox>(bot).Mails));

@@ -87,8 +87,12 @@ public partial class EmpireCastle : QVBuilding
         HideOperateHint();
         if (!Me.UnionInfo.HasGuild)
         {
+            // The bubble leads to the empires to join, as the castle's Empire button does.
             if (InHome && IsComplete)
-                ShowOperateHint(nameof(L.IET_TAB_JOINEMPIRE));
+                ShowOperateHint(
+                    nameof(L.IET_TAB_JOINEMPIRE),
+                    click: () => EmpireAndRankUI.instance?.Init(EmpireAndRankUI.TabGroup.NoEmpire)
+                );
             return;
         }
         if (!fullHoused && !IsUpgrading && ServerTime - lastRequestTime >= requestInterval)

@@ -55,6 +55,8 @@ public sealed partial class EmpireLeaderGift
         part.AddText("Title", title, panel.Inset(14).Top(36), Theme.Heading);
         list = part.AddList("List", panel.Inset(14).Trim(top: 40), new(panel.Width - 28, 52));
         part.AddRoundButton("Close", "close", panel.Place(48, 48, Pivot.TopRight), close, Tint.Red);
+        // Escape shuts the overlay before the chests' window.
+        BackAction.AddTo(part, close);
         part.SetActive(false);
         return part;
     }

@@ -154,8 +154,9 @@ public sealed class EmpireMemberCardUI : EmpireDetailCardUI
         card.m_Logo = root.AddIcon("Logo", null, line.Move(30, 0).Left(44));
         card.AddBase(root, name.Top(26), line.Move(54, -12).Left(26), line.Trim(left: 280).Left(92).Inset(0, 12), null);
         card.m_MenuIcon = root.AddIcon("Menu", "drop-down", name.Top(26).Left(16).Place(16, 16));
-        card.m_Job = root.AddName("Job", name.Bottom(22).Left(110), Theme.Small);
-        card.m_LeftTime = root.AddText("LeftTime", "", name.Bottom(22).Right(86), Theme.Small, Pivot.Right);
+        // The two share the line under the name with a gap, since the Hand's tag makes the rank long.
+        card.m_Job = root.AddName("Job", name.Bottom(22).Left(104), Theme.Small);
+        card.m_LeftTime = root.AddText("LeftTime", "", name.Bottom(22).Right(82), Theme.Small, Pivot.Right);
         card.m_League = TournamentIcon.Add(root, "League", line.Trim(left: 374).Left(40).Place(38, 38));
         // The sub-views slide out to the right, where the list's clip hides them.
         Box subs = line.Trim(left: 420);

@@ -267,11 +267,10 @@ public sealed partial class EmpireAndRankUI
     {
         if (CurrentPage is not (Page.ChallengeLog or Page.ChallengeLogSingle))
             return;
-        lblChallengeLeftTimes.Object.SetActive(true);
-        lblChallengeLeftTimes.Text = string.Format(
-            L.IBT_ChallengeLeftTimes,
-            VZPlayerManager.instance.challengeLeftTimes
-        );
+        // The own realm's log keeps the players' header, whose award line leaves room only below it.
+        var leftTimes = CurrentPage == Page.ChallengeLogSingle ? lblChallengeSingleLeftTimes : lblChallengeLeftTimes;
+        leftTimes.Object.SetActive(true);
+        leftTimes.Text = string.Format(L.IBT_ChallengeLeftTimes, VZPlayerManager.instance.challengeLeftTimes);
         ClearBoard(ChallengeLogCardUI.RowHeight);
         CardCreator.Begin(
             CardCreator.Prefab<ChallengeLogCardUI>(),

@@ -121,6 +121,15 @@ public partial class VZChatManager
             _messages[slot].mb?.Init(gm, _messages[slot].mt);
         }
 
+        /// <summary>Writes the cards again in the language now in force; a line that wraps anew changes its height.</summary>
+        public void Retext()
+        {
+            for (var i = _btm; i < _top; i++)
+                if (_messages[Slot(i)] is { mb: { } card, gm: { } gm, mt: var mt })
+                    card.Init(gm, mt);
+            SetState(State.Reposition, true);
+        }
+
         internal void __Delete(int slot)
         {
             __Replace(slot, null, 0);

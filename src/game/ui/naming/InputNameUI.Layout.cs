@@ -65,6 +65,6 @@ public sealed partial class InputNameUI
             "ranking"
         ).Object;
         window.btnRank.SetActive(false);
-        window.scoreRank = HeadScoreRank.Add(root, frame.Body.Inset(40, 0));
+        window.scoreRank = HeadScoreRank.Add(root, frame.Body);
     }
 }

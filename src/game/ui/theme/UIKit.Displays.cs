@@ -167,7 +167,9 @@ public static partial class UIKit
         if (icon != null)
             group.AddIcon("Icon", icon, box.Local.Left(box.Height));
         group.AddText("Caption", text, line.Left(line.Width * 0.56f), Theme.Small with { Size = 18 }, Pivot.Left);
-        return group.AddText("Value", "", line.Right(line.Width * 0.42f), Theme.Body, Pivot.Right);
+        // Without a caption the value may use the whole line, so that a long figure keeps its size.
+        var value = text.Length == 0 ? line : line.Right(line.Width * 0.42f);
+        return group.AddText("Value", "", value, Theme.Body, Pivot.Right);
     }
 
     /// <summary>A red count for the corner of a button; hidden while it is 0.</summary>

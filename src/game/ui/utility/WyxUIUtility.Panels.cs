@@ -15,6 +15,9 @@ public static partial class WyxUIUtility
             label.UpdateLanguage();
         foreach (var hint in Scenes.FindAll<LocalizedPlaceholder>(includeInactive: true))
             hint.Localize();
+        // The chat's cards write ranks and notices from their messages, not from keys.
+        foreach (var ring in VZChatManager.instance?.m_TypeObjects ?? [])
+            ring.Retext();
     }
 
     /// <summary>The field's hint by its key, kept in the language of the moment.</summary>
