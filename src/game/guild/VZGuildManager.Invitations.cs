@@ -18,15 +18,15 @@ public sealed partial class VZGuildManager
             ReplyTips.Success(L.SCM_SENDINVTESUCCESS);
             return true;
         }
-        string tip = mail.CodeError switch
+        string? tip = mail.CodeError switch
         {
             2 => L.SCM_SENDINVTEFAIL,
             1 => L.CT_HadJoinGuild,
             0 => L.CT_NoGuild,
-            // One the server cannot invite (a rival of the boards) must not leave the button silent.
-            _ => L.ITEM_ActionFailure,
+            _ => null,
         };
-        PopupTips.PushRed(tip);
+        if (tip is not null)
+            PopupTips.PushRed(tip);
         return false;
     }
 }

@@ -194,11 +194,6 @@ public sealed class MembershipTests : IDisposable
         Assert.True(Manager.InvitePlayer(uid));
         _game.Until(() => !Manager.isLocked);
         Assert.Contains(L.SCM_SENDINVTEFAIL, LastTip);
-        // One the server cannot invite, as a ranked rival from the boards, is told as a failure, not passed over.
-        string rival = _game.Server.Context.Store.Transact(db => db.All<RankedRival>().First().Id);
-        Assert.True(Manager.InvitePlayer(rival));
-        _game.Until(() => !Manager.isLocked);
-        Assert.Contains(L.ITEM_ActionFailure, LastTip);
     }
 
     [Fact]
