@@ -13,9 +13,6 @@ public sealed class CompactMapWriter
     private const int EquipmentSlots = 7;
     private const int EmptySlot = 255;
 
-    /// <summary>The resource that a bomb tower is loaded with.</summary>
-    private const int Gold = 0;
-
     private readonly MemoryStream _bytes = new();
     private readonly BinaryWriter _writer;
 
@@ -76,7 +73,7 @@ public sealed class CompactMapWriter
     /// <summary>What a bomb tower adds: the gold that it is loaded with.</summary>
     public void BombLoad(int gold)
     {
-        Bytes(Gold);
+        Bytes(Kinds.GoldResource);
         _writer.Write(gold);
     }
 

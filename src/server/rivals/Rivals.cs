@@ -11,15 +11,14 @@ public static class Rivals
     /// <summary>The portraits that have a picture, from <see cref="FirstPortrait"/> on.</summary>
     public const int Portraits = 2 * PortraitsToASex;
 
+    public static int AnyPortrait(Random random) => FirstPortrait + random.Next(Portraits);
+
     /// <summary>
     /// Below this a raider has small camps, a young barracks and no research, so no rival is watchful and no hero
     /// stands guard.
     /// </summary>
     public const int GrownLevel = 5;
     private const int MostAmbushSpace = 40;
-    private const int Footman = 202;
-    private const int Archer = 203;
-    private const int Imperian = 208;
 
     /// <summary>Below this much care a village is run down; above the other it is as hard as its level allows.</summary>
     private const double Careless = 0.25;
@@ -134,7 +133,7 @@ public static class Rivals
 
     private static void Garrison(JsonObject castle, int space, double fill, Rival rival, TownRules rules, Random random)
     {
-        var id = random.Pick([Footman, Archer, rules.TownLevel >= 6 ? Imperian : Archer]);
+        var id = random.Pick([Kinds.Footman, Kinds.Archer, rules.TownLevel >= 6 ? Kinds.Imperian : Kinds.Archer]);
         var each = (int)rules.Troop(id)["m_HousingSpace"]!;
         var num = Math.Max(1, (int)(space * fill) / each);
         var level = rival.TroopLevels[id - Kinds.FirstTroopId];
@@ -156,7 +155,10 @@ public static class Rivals
         var room = collectors.Sum(record => rules.AmbushSpace((int)record["build_type"]!, (int)record["level"]!));
         var space = Math.Min((int)room, MostAmbushSpace);
         foreach (var (i, record) in collectors.Index())
-            (record["ambt"], record["ambc"]) = (i % 2 == 0 ? Archer : Footman, (space + i) / collectors.Count);
+            (record["ambt"], record["ambc"]) = (
+                i % 2 == 0 ? Kinds.Archer : Kinds.Footman,
+                (space + i) / collectors.Count
+            );
     }
 
     /// <summary>The storages of high levels are vast, and seldom more than partly full.</summary>

@@ -5,6 +5,7 @@ public static class BuildingRecord
 {
     public const int GridWidth = 44;
     private const int Idle = 1;
+    public const int Upgrading = 9;
     private const int MaxTroopKinds = 64;
 
     private static readonly string[] CommonKeys =

@@ -8,14 +8,12 @@ namespace Vantor.Server;
 internal static class BuildingWork
 {
     /// <summary>The state in which a building is being built or upgraded.</summary>
-    private const int Upgrading = 9;
-
     /// <summary>Checks one sent building against its stored record (null for a new one) and returns its work's end.</summary>
     public static long? Check(Call call, Limits limits, Player player, JsonObject? stored, Args sent, ref long gems)
     {
         var (kind, level) = (sent.Int("build_type"), sent.Int("level"));
         var before = stored is null ? 0 : (int)stored["level"]!;
-        var wasWorking = stored is not null && (int?)stored["status"] == Upgrading;
+        var wasWorking = stored is not null && (int?)stored["status"] == BuildingRecord.Upgrading;
         var earliest = call.Own<SyncLedger>().Earliest(player);
         // Levels that a batch raises in a row were each begun once the one before ended, at the earliest when the
         // first could begin; the first may have been under way when the server last saw it.
@@ -27,7 +25,7 @@ internal static class BuildingWork
             var done = seen ? (long?)stored!["update_end_time"] ?? 0 : earliest + work.Seconds;
             gems += Work.GemsForTime(done - call.Now - Limits.ClockSlack);
         }
-        if ((int?)sent.OptionalInt("status") != Upgrading)
+        if ((int?)sent.OptionalInt("status") != BuildingRecord.Upgrading)
             return null;
         long end = sent.OptionalInt("update_end_time") ?? 0;
         if (wasWorking && level == before)

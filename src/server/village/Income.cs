@@ -8,7 +8,6 @@ namespace Vantor.Server;
 /// </summary>
 internal sealed class Income(Dictionary<int, JsonObject> before, int gold, int food, long earliest)
 {
-    private const int Upgrading = 9;
     private const int FirstRefund = 12;
     private const int LastRefund = 15;
 
@@ -128,7 +127,7 @@ internal sealed class Income(Dictionary<int, JsonObject> before, int gold, int f
                 var (loot, inFood) = limits.ObstacleResource(kind);
                 (gold, food) = inFood ? (gold, food + loot) : (gold + loot, food);
             }
-            else if ((int?)was["status"] == Upgrading && (now is null || Cancelled(was, now)))
+            else if ((int?)was["status"] == BuildingRecord.Upgrading && (now is null || Cancelled(was, now)))
             {
                 var price = obstacle
                     ? limits.Clearing(kind)
@@ -149,7 +148,7 @@ internal sealed class Income(Dictionary<int, JsonObject> before, int gold, int f
         select (id, Math.Max(0, Args.ToInt(run[3 + 3 * at], "tr")));
 
     private static bool Cancelled(JsonObject was, JsonObject now) =>
-        (int?)now["status"] != Upgrading && (int)now["level"]! == (int)was["level"]!;
+        (int?)now["status"] != BuildingRecord.Upgrading && (int)now["level"]! == (int)was["level"]!;
 
     private static bool IsCollector(JsonObject record) => (int)record["build_type"]! is Kinds.GoldMine or Kinds.Farm;
 

@@ -38,6 +38,10 @@ public static partial class Kinds
     public const int FirstTrap = 701;
     public const int LastTrap = 706;
     public const int FirstTroopId = 202;
+    public const int Footman = 202;
+    public const int Archer = 203;
+    public const int Griffin = 207;
+    public const int Imperian = 208;
 
     // In training lists a troop is its object id less 200, and a spell its id less 672.
     public const int FirstTroop = 2;
@@ -46,6 +50,8 @@ public static partial class Kinds
     public const int SpellCount = 8;
 
     // Resources, as the tables number them.
+    public const int GoldResource = 0;
+    public const int FoodResource = 1;
     public const int DiamondResource = 2;
     public const int CrystalResource = 3;
 }

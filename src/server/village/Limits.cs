@@ -11,10 +11,6 @@ public sealed class Limits
 
     private const int StarValuePerStar = 10;
 
-    // Resources, as the tables number them.
-    private const int Gold = 0;
-    private const int Food = 1;
-
     private readonly Dictionary<int, int> _topLevels = [];
     private readonly Dictionary<int, int[]> _levelExp = [];
     private readonly Dictionary<int, Work[]> _works = [];
@@ -58,14 +54,16 @@ public sealed class Limits
             _topLevels[(int)row["id"]!] = ObstacleTopLevel;
             _obstacleLoot[(int)row["id"]!] = (int?)row["m_lootCount1"] ?? 0;
             // Clearing pays twice the row's count, and only gold and food come out of it on the village's side.
-            _obstacleResource[(int)row["id"]!] = (int?)row["lootResource1"] is (Gold or Food) and var resource
-                ? (2 * ((int?)row["m_lootCount1"] ?? 0), resource == Food)
+            _obstacleResource[(int)row["id"]!] = (int?)row["lootResource1"]
+                is (Kinds.GoldResource or Kinds.FoodResource)
+                    and var resource
+                ? (2 * ((int?)row["m_lootCount1"] ?? 0), resource == Kinds.FoodResource)
                 : (0, false);
             var cost = (int?)row["m_clearCost"] ?? 0;
             _clearing[(int)row["id"]!] = (int?)row["clearResource"] switch
             {
-                Gold => (cost, 0),
-                Food => (0, cost),
+                Kinds.GoldResource => (cost, 0),
+                Kinds.FoodResource => (0, cost),
                 _ => (0, 0),
             };
         }
@@ -77,7 +75,7 @@ public sealed class Limits
             _troopSpace[(int)row["id"]!] = (int?)row["m_HousingSpace"] ?? 0;
             _trainingPrice[(int)row["id"]! - Kinds.FirstTroopId + Kinds.FirstTroop] = (
                 row["upgradeData"]!.AsArray().Max(level => (int?)level!["trainingCost"] ?? 0),
-                (int?)row["trainingResource"] == Food
+                (int?)row["trainingResource"] == Kinds.FoodResource
             );
             _research[(int)row["id"]!] = Research.Steps(row);
         }

@@ -277,7 +277,7 @@ public sealed class HeroesAndItemsTests : Village.VillageTest
         Game.AnswerDialog(true);
         Game.Settle();
         Assert.Equal(
-            (11, food - 11 * HeroUpStarUI.FoodPerStarValue),
+            (11, food - 11 * HeroBasePredefinedData.FoodPerStarValue),
             (Me.heroDict[HID_Centurion].starValue, Me.GetFood())
         );
         Game.Click(GameSession.HeroWindow + "2-StarUp/Detail/BtnUpStar");

@@ -4,7 +4,7 @@ namespace Vantor.Data;
 public class HeroBasePredefinedData
 {
     public const int StarValuePerStar = 10;
-    private const int FoodPerStarValue = 20000;
+    public const int FoodPerStarValue = 20000;
 
     public QVObjectID id;
     public string name = "";

@@ -14,9 +14,12 @@ public sealed class EvtUpdateHeroStar(QVObjectID heroID, string itemID, Action<b
     /// <summary>The server charges the food from the synced total, so the village takes it here as well.</summary>
     protected override void Spent()
     {
-        if (VZPlayerManager.Me.heroDict.GetValueOrDefault(Hero) is not { } record)
+        if (
+            VZPlayerManager.Me.heroDict.GetValueOrDefault(Hero) is not { } record
+            || QVUtility.GetHeroPreData().GetData(Hero) is not { } row
+        )
             return;
-        int cost = HeroUpStarUI.FoodFor(record.starValue + 1);
+        int cost = row.GetUnlockNeedFood(record.starValue + 1);
         QVCamera.instance.buildSceneManager.ChangeResource(Resource.RESOURCE_Food, -cost, ChangeReason.HeroStarUp);
         record.starValue++;
     }

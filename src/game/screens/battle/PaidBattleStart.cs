@@ -5,7 +5,8 @@ namespace Vantor.Screens;
 /// </summary>
 public static class PaidBattleStart
 {
-    private const int LeastHonour = 3000;
+    /// <summary>The honour below which a player may not challenge.</summary>
+    public const int LeastHonour = 3000;
 
     public static bool IsChallengeAvailable(bool tip)
     {

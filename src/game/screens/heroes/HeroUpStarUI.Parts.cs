@@ -49,7 +49,7 @@ public sealed partial class HeroUpStarUI
             curStarDesp[i].Text = benefit == null ? "" : EConfig.FormatHeroAttr(benefit.attrb, benefit.value);
         }
         lblNeedSoul.Text = $"x{souls[s + 1]}";
-        lblNeedFood.Text = $"x{FoodFor(s + 1)}";
+        lblNeedFood.Text = $"x{row.GetUnlockNeedFood(s + 1)}";
         soulIcon.SpriteName = ItemAssets.Instance.getItemConfig(row.unlockAndUpInfo.itemCode).sprite;
         lblSoulLeftNum.Text = $"x{VZItemDataManager.Instance.GetItemCount(row.unlockAndUpInfo.itemCode)}";
         UpdateFood();

@@ -7,8 +7,6 @@ namespace Vantor.Screens;
 /// </summary>
 public sealed partial class HeroUpStarUI : Component, GemPromptBox.IExchangeResource
 {
-    public const int FoodPerStarValue = 20000;
-
     public ThemeButton btnUpStar = null!;
     public ThemeButton btnFillFood = null!;
     public HeroData? mHeroData;
@@ -18,8 +16,6 @@ public sealed partial class HeroUpStarUI : Component, GemPromptBox.IExchangeReso
 
     /// <summary>The highest star value that the table describes.</summary>
     public static int TopStar => Table.upStarConfig.starLevelBenefit.Length - 1;
-
-    public static int FoodFor(int starValue) => starValue * FoodPerStarValue;
 
     public void Init(HeroData record)
     {
@@ -51,7 +47,7 @@ public sealed partial class HeroUpStarUI : Component, GemPromptBox.IExchangeReso
             PopupTips.Push(L.HM_SoulNotEnough);
             return;
         }
-        int cost = FoodFor(s + 1);
+        int cost = row.GetUnlockNeedFood(s + 1);
         if (VZPlayerManager.Me.GetFood() < cost)
         {
             PopupTips.Push(L.HM_FoodNotEnough);

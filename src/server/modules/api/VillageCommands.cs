@@ -5,8 +5,6 @@ public static class VillageCommands
 {
     // The offer that the player accepts says 12 diamonds for two hours, or what a running sale of boosts asks.
     private const int BoostGems = 12;
-    private const int Barracks = 6;
-    private const int Temple = 25;
     private const int BoostSeconds = 2 * 60 * 60;
     private const int BoostTooDear = -2;
     private const int BoostRunning = -3;
@@ -46,7 +44,7 @@ public static class VillageCommands
         if (queue.BoostEndTime > call.Now)
             throw new Refusal(BoostRunning, new() { ["end"] = queue.BoostEndTime, ["gem"] = player.Gem });
         player.SpendGems(
-            new ActivityCalendar(call.Content).BoostPrice(call.Now, army ? Barracks : Temple, BoostGems),
+            new ActivityCalendar(call.Content).BoostPrice(call.Now, army ? Kinds.Barracks : Kinds.Temple, BoostGems),
             BoostTooDear
         );
         queue.BoostEndTime = call.Now + BoostSeconds;

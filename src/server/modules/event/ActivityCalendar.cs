@@ -10,8 +10,6 @@ public sealed class ActivityCalendar(GameContent content)
     public const long Day = TimeSpan.SecondsPerDay;
     public const long Week = 7 * Day;
     public const long FirstMonday = 4 * Day;
-    private const int FirstPortrait = 3001;
-    private const int Portraits = 8;
     private const int Banners = 24;
     private const int TrainingSale = 1;
     private const int HealingSale = 2;
@@ -138,7 +136,7 @@ public sealed class ActivityCalendar(GameContent content)
             bots.Add(
                 activity.ByGuild
                     ? new($"guild-{i + 1:00}", (string)guilds[i]!, 1 + (i * 7 % Banners), score)
-                    : new($"bot-{activity.Id}-{i + 1:00}", Name(), FirstPortrait + random.Next(Portraits), score)
+                    : new($"bot-{activity.Id}-{i + 1:00}", Name(), Rivals.AnyPortrait(random), score)
             );
         }
         return bots;
@@ -164,7 +162,7 @@ public sealed class ActivityCalendar(GameContent content)
                         $"{guild.Uid}-m{i + 1:00}",
                         (string)random.Pick([.. names["preName"]!.AsArray()])!
                             + (string)random.Pick([.. names["afterNameMale"]!.AsArray()])!,
-                        FirstPortrait + random.Next(Portraits),
+                        Rivals.AnyPortrait(random),
                         (int)(guild.Score * share / sum)
                     )
             ),

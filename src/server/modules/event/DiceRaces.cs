@@ -255,8 +255,6 @@ public static class DiceRaces
 /// <summary>Made-up fans who roll for the racers, the same for every start of the server.</summary>
 public sealed class RaceFans(ServerContext server)
 {
-    private const int FirstPortrait = 3001;
-    private const int Portraits = 8;
     private const int Seed = 4663;
 
     public IReadOnlyList<RaceFan> All { get; } = Make(server);
@@ -275,7 +273,7 @@ public sealed class RaceFans(ServerContext server)
                 .Select(i => new RaceFan(
                     $"racefan-{i:00}",
                     Pick(random.Next(2) == 0 ? "afterNameFemale" : "afterNameMale"),
-                    FirstPortrait + random.Next(Portraits)
+                    Rivals.AnyPortrait(random)
                 )),
         ];
 

@@ -7,7 +7,6 @@ public static class ItemUses
     private const int NoSuchHero = -4;
     private const int NoSuchBuilding = -12;
     private const int NotUpgrading = -13;
-    private const int Upgrading = 9;
     private const int CrystalsToATroopPlace = 2;
 
     /// <summary>What an item is used on, by the client's numbers.</summary>
@@ -181,7 +180,7 @@ public static class ItemUses
         var site =
             new Village(call.Db, call.Player.Id).Find(call.Args.Int("target_id")) ?? throw new Refusal(NoSuchBuilding);
         var end = (int)site["update_end_time"]!;
-        if ((int)site["status"]! != Upgrading || end <= call.Now)
+        if ((int)site["status"]! != BuildingRecord.Upgrading || end <= call.Now)
             throw new Refusal(NotUpgrading);
         site["update_end_time"] = end = (int)Math.Max(call.Now, end - seconds);
         return end;

@@ -4,8 +4,6 @@ namespace Vantor.Server;
 public sealed class Collectors(ServerContext server)
 {
     public const int Seeded = 20;
-    private const int FirstPortrait = 3001;
-    private const int Portraits = 8;
     private const int Seed = 7211;
 
     /// <summary>The same for every start of the server.</summary>
@@ -40,7 +38,7 @@ public sealed class Collectors(ServerContext server)
                 new(
                     $"collector-{i + 1:00}",
                     name,
-                    FirstPortrait + random.Next(Portraits),
+                    Rivals.AnyPortrait(random),
                     (int)(random.Between(0.6, 1) * 40 * Math.Pow(level, 2.2)),
                     MadeUpMuseum(server, random.Next(), level)
                 )

@@ -136,7 +136,7 @@ public sealed class GuildWorld : Document
         {
             Id = $"bot{index:D4}{random.GetHexString(12, lowercase: true)}",
             Nickname = name,
-            Head = Rivals.FirstPortrait + random.Next(Rivals.Portraits),
+            Head = Rivals.AnyPortrait(random),
             Exp = (int)(random.Next(30, 50) * Math.Pow(townLevel, 3)),
             AchievePoint = random.Next(0, 3200),
             League = random.Next(0, 8),

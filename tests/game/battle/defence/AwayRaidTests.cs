@@ -49,39 +49,58 @@ public sealed class AwayRaidTests : IDisposable
     [Fact]
     public void Raids_while_the_player_was_away_are_fought_before_the_village_shows_and_told_on_return()
     {
-        // The stores hold no more than they have room for.
-        _game.SyncAndRestart();
-        int gold = 0,
-            defended = 0;
-        _game.OnServer((db, player) => (gold, defended) = (player.Gold, DefencesWon(db, player)));
-        _game.SyncAndRestart(away: TimeSpan.FromDays(3));
-
+        int defended = 0;
+        _game.OnServer((db, player) => defended = DefencesWon(db, player));
+        // Which raids reach the stores is the dice's, so he goes away again until one has.
         List<BattleRecord> raids = [];
         Player me = null!;
-        _game.OnServer(
-            (db, player) =>
+        for (int absence = 0; absence < 4 && raids.Sum(raid => raid.StoreGoldLost) == 0; absence++)
+        {
+            if (absence > 0)
             {
-                me = player;
-                raids = [.. db.Get<BattleLog>(player.Id).Defences.Select(db.Get<BattleRecord>)];
-                foreach (BattleRecord raid in raids)
-                {
-                    Player raider = db.Get<Player>(raid.AttackerId);
-                    Assert.True(raider.IsResident);
-                    Assert.Contains(raid.Id, db.Get<BattleLog>(raider.Id).Attacks);
-                    Assert.True(raid.IsOver && raid.Troops.Count > 0);
-                }
-                Assert.Null(db.Get<AwayRaids>(player.Id).IncomingRaid);
-                Assert.Empty(db.Get<AwayRaids>(player.Id).RaidTimes);
+                _game.ReadTheNews();
+                _game.Click("FastLog/Close");
             }
-        );
-        Assert.InRange(raids.Count, 1, 3);
-        Assert.Equal(raids.OrderBy(raid => raid.Time).Select(raid => raid.Id), raids.Select(raid => raid.Id));
+            // The stores hold no more than they have room for.
+            _game.SyncAndRestart();
+            int gold = 0,
+                honour = 0,
+                before = 0;
+            _game.OnServer(
+                (db, player) =>
+                    (gold, honour, before) = (
+                        player.Gold,
+                        player.AchievePoint,
+                        db.Get<BattleLog>(player.Id).Defences.Count
+                    )
+            );
+            _game.SyncAndRestart(away: TimeSpan.FromDays(3));
 
-        // The stores lost what the raids took, and the honour moved on both sides.
-        Assert.Equal(gold - raids.Sum(raid => raid.StoreGoldLost), me.Gold);
+            _game.OnServer(
+                (db, player) =>
+                {
+                    me = player;
+                    raids = [.. db.Get<BattleLog>(player.Id).Defences.Skip(before).Select(db.Get<BattleRecord>)];
+                    foreach (BattleRecord raid in raids)
+                    {
+                        Player raider = db.Get<Player>(raid.AttackerId);
+                        Assert.True(raider.IsResident);
+                        Assert.Contains(raid.Id, db.Get<BattleLog>(raider.Id).Attacks);
+                        Assert.True(raid.IsOver && raid.Troops.Count > 0);
+                    }
+                    Assert.Null(db.Get<AwayRaids>(player.Id).IncomingRaid);
+                    Assert.Empty(db.Get<AwayRaids>(player.Id).RaidTimes);
+                }
+            );
+            Assert.InRange(raids.Count, 1, 3);
+            Assert.Equal(raids.OrderBy(raid => raid.Time).Select(raid => raid.Id), raids.Select(raid => raid.Id));
+
+            // The stores lost what the raids took, and the honour moved on both sides.
+            Assert.Equal(gold - raids.Sum(raid => raid.StoreGoldLost), me.Gold);
+            Assert.Equal(honour + raids.Sum(raid => raid.DefenderHonour), me.AchievePoint);
+            Assert.Equal(me.Gold, VZPlayerManager.Me.GetGold());
+        }
         Assert.True(raids.Sum(raid => raid.StoreGoldLost) > 0);
-        Assert.Equal(Honour + raids.Sum(raid => raid.DefenderHonour), me.AchievePoint);
-        Assert.Equal(me.Gold, VZPlayerManager.Me.GetGold());
         BattleRecord worst = raids.MaxBy(raid => raid.Percent)!;
         if (worst.Percent >= 30)
             Assert.True(me.ShieldEndTime > worst.Time);
@@ -103,16 +122,19 @@ public sealed class AwayRaidTests : IDisposable
 
         // A raid that won the defender honour counts as a defence won, and the count outlives a restart. Which raids
         // fail is the dice's, so he goes away again until one has.
-        int won = raids.Count(raid => raid.DefenderHonour > 0);
-        for (int absence = 0; won == 0 && absence < 6; absence++)
-        {
-            _game.SyncAndRestart(away: TimeSpan.FromDays(2));
+        int won = 0;
+        void CountWon() =>
             _game.OnServer(
                 (db, player) =>
                     won = db.Get<BattleLog>(player.Id)
                         .Defences.Select(db.Get<BattleRecord>)
                         .Count(raid => raid.DefenderHonour > 0)
             );
+        CountWon();
+        for (int absence = 0; won == 0 && absence < 6; absence++)
+        {
+            _game.SyncAndRestart(away: TimeSpan.FromDays(2));
+            CountWon();
         }
         Assert.True(won > 0);
         _game.SyncAndRestart();

@@ -54,12 +54,11 @@ public sealed class BCEmpireWarButton : BCLockableButton
 /// <summary>Challenges among the highest in honour; locked, not hidden, for everyone else, so that no mode moves.</summary>
 public sealed class BCChallengeWarButton : BCLockableButton
 {
-    private const int LeastHonour = 3000;
-
     public override void Init(MePlayerData me) =>
         SetLock(
             !HasToggleS(STCserverRule1) ? L.IBT_BossBattleClose
-            : me.GetAcheivePoint() < LeastHonour ? string.Format(L.AM_DESC_10, LeastHonour)
+            : me.GetAcheivePoint() < PaidBattleStart.LeastHonour
+                ? string.Format(L.AM_DESC_10, PaidBattleStart.LeastHonour)
             : null
         );
 }

@@ -9,13 +9,8 @@ public sealed class ArenaRivals(ServerContext server)
     public const string Prefix = "arena-";
     private const int Count = 30;
     private const int Seed = 4409;
-    private const int Footman = 202;
-    private const int Archer = 203;
-    private const int Griffin = 207;
     private const int RecallPart = 8;
     private const int HeroPlace = 1;
-    private const int FirstPortrait = 3001;
-    private const int Portraits = 8;
 
     /// <summary>The ladder's weakest rivals stand just below a new player's score.</summary>
     private const int LadderFloor = ArenaRecord.ArenaStartScore - 100;
@@ -68,7 +63,7 @@ public sealed class ArenaRivals(ServerContext server)
             {
                 Guid = $"{Prefix}{i + 1:00}",
                 Name = name,
-                Head = FirstPortrait + random.Next(Portraits),
+                Head = Rivals.AnyPortrait(random),
                 StartScore = (ladder ? LadderFloor : 400) + (int)(strength * 1400) + random.Next(40),
                 Level = level,
             };
@@ -138,9 +133,9 @@ public sealed class ArenaRivals(ServerContext server)
     /// <summary>A recall token whose level gives a squad that grows with the rival, to a full one at the top.</summary>
     private static (string Code, int Level) Token(Random random, int level)
     {
-        var troop = random.Pick([Footman, Archer, Griffin]);
+        var troop = random.Pick([Kinds.Footman, Kinds.Archer, Kinds.Griffin]);
         var quality = 3 + Math.Min(2, level / 14);
-        return ($"50100{(troop - Footman) switch { 0 => 1, 1 => 2, _ => 3 }}{quality}", level + 10);
+        return ($"50100{(troop - Kinds.Footman) switch { 0 => 1, 1 => 2, _ => 3 }}{quality}", level + 10);
     }
 
     /// <summary>The village a visitor finds: its town grows with the rival's level, the same on every visit.</summary>

@@ -6,10 +6,6 @@ namespace Vantor.Server;
 /// </summary>
 public static class CityTax
 {
-    private const int Gold = 0;
-    private const int Food = 1;
-    private const int Red = 3;
-
     /// <summary>Gold, food and crystals due; nothing is counted without a guild and without a city.</summary>
     public static (int Gold, int Food, int Crystals, bool Counted) Compute(
         Call call,
@@ -61,9 +57,9 @@ public static class CityTax
                         value = (int)MathF.Floor(rules.ColleagueTaxScale * value);
                     int column = (int)product["m_ResourceType"]! switch
                     {
-                        Gold => 0,
-                        Food => 1,
-                        Red => 2,
+                        Kinds.GoldResource => 0,
+                        Kinds.FoodResource => 1,
+                        Kinds.CrystalResource => 2,
                         _ => -1,
                     };
                     if (column >= 0)

@@ -6,8 +6,6 @@ namespace Vantor.Server;
 /// </summary>
 public static class CityWarContent
 {
-    private const int Crystals = 3;
-
     /// <summary>One line for each mistake; none for a sound table.</summary>
     public static List<string> Problems(JsonNode table, Func<string, bool> hasText)
     {
@@ -45,7 +43,8 @@ public static class CityWarContent
                 !tiers[tier]!["m_Products"]!
                     .AsArray()
                     .Any(product =>
-                        (int)product!["m_ResourceType"]! == Crystals && ((string?)product["m_ItemId"] ?? "") == ""
+                        (int)product!["m_ResourceType"]! == Kinds.CrystalResource
+                        && ((string?)product["m_ItemId"] ?? "") == ""
                     )
             )
                 problems.Add($"tier {tier} yields no crystals");
