@@ -109,6 +109,18 @@ public sealed class CityWarTests : IDisposable
     }
 
     [Fact]
+    public void After_the_seasons_last_war_the_clock_counts_to_the_next_seasons_first_war()
+    {
+        long seasonEnd = (long)_ann.Call("union.getNextTime")["season_end"]!;
+        _server.Now = seasonEnd - 3600;
+        var late = _ann.Call("union.getNextTime");
+        Assert.Equal(
+            (-2, seasonEnd + 12 * 3600, seasonEnd),
+            ((int)late["code"]!, (long)late["end_ts"]!, (long)late["season_end"]!)
+        );
+    }
+
+    [Fact]
     public void A_world_is_seeded_once_with_a_third_of_its_cities_held_by_guild_bots()
     {
         var cities = Cities();

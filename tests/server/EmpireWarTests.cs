@@ -487,6 +487,20 @@ public sealed class EmpireWarTests : IDisposable
     }
 
     [Fact]
+    public void A_player_in_a_guild_before_the_first_war_call_fought_none_of_its_seeded_wars()
+    {
+        Join("Crimson Eagles");
+        var history = _ann.Call("union.warHistory")["history"]!.AsArray();
+        Assert.Equal(3, history.Count);
+        foreach (var war in history)
+        {
+            var players = _ann.Call("union.warDetail", new { match_id = (string)war!["match_id"]! })["players"]!;
+            Assert.Contains(players.AsArray(), player => (bool)player!["friend"]!);
+            Assert.DoesNotContain(players.AsArray(), player => (string)player!["uid"]! == _ann.Uid);
+        }
+    }
+
+    [Fact]
     public void Scouting_shows_a_castle_with_its_garrison_and_a_castle_that_is_gone_shows_nothing()
     {
         var state = InWar(9);

@@ -54,6 +54,9 @@ public static class Arranging
         var columnBoxes = new Extent[perLine];
         var lineBoxes = new Extent[(entries.Count + perLine - 1) / perLine];
         var lineWidths = new float[lineBoxes.Length];
+        // A default extent holds the origin, which would widen an entry drawn wholly beside its own.
+        Array.Fill(columnBoxes, Extent.Empty);
+        Array.Fill(lineBoxes, Extent.Empty);
         for (var i = 0; i < entries.Count; i++)
         {
             var (line, column) = Math.DivRem(i, perLine);

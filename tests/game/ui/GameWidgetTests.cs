@@ -86,6 +86,21 @@ public sealed class GameWidgetTests : IDisposable
         Assert.Equal([-325, -215, -105], _root.Children.Select(entry => entry.Position.X));
     }
 
+    /// <summary>An entry drawn wholly left of its own origin, as an icon and a short figure are, spaces by what it draws.</summary>
+    [Fact]
+    public void ALeftTableOfEntriesDrawnBesideTheirOriginStillEndsAtIt()
+    {
+        _root.Add<UITableLeft>().padding = new(5, 0);
+        for (var i = 0; i < 3; i++)
+        {
+            var face = _root.AddChild("Entry").AddChild("Face");
+            face.LocalPosition = new(-60, 0, 0);
+            face.Add<Picture>(picture => picture.Size = new(40));
+        }
+        _driver.Step();
+        Assert.Equal([-65, -15, 35], _root.Children.Select(entry => entry.Position.X));
+    }
+
     [Fact]
     public void ALabelHiddenDuringASwitchBackCatchesUp()
     {

@@ -94,6 +94,24 @@ public sealed class CityWarMapTests : IDisposable
         Assert.Equal(1, board.Mode);
     }
 
+    /// <summary>A tap below the title, on the rows, brings the countdown back as a tap on the title does.</summary>
+    [Fact]
+    public void ATapOnTheRowsOfABoardOrALogBringsTheCountdownBack()
+    {
+        var map = EnterSouthItaly();
+        _game.Click($"{Root}/AnchorTR/Leaderboard");
+        _game.Until(() => map.m_PopupWarRank.Rows.Count(row => row.Object.ActiveSelf) > 1);
+        _game.Click(map.m_PopupWarRank.Rows.Last(row => row.Object.ActiveSelf).Object);
+        _game.Until(() => CWUIPopup.sCurrentPopupUI == map.m_PopupCountdown, what: "the countdown after the board");
+
+        Tap(Node(city => city.mPredefinedData.m_Tier == 0 && !city.mIsNPC));
+        var ring = CWCityOperationManager.Rings.Single(ring => !ring.IsClosed);
+        _game.Click(ring.Object.FindChild("Log/Button")!);
+        _game.Until(() => CWUIPopup.sCurrentPopupUI == map.m_PopupWarLog);
+        _game.Click(map.m_PopupWarLog.Rows.Last(row => row.Object.ActiveSelf).Object);
+        _game.Until(() => CWUIPopup.sCurrentPopupUI == map.m_PopupCountdown, what: "the countdown after the log");
+    }
+
     [Fact]
     public void ChangesFromTheChatLinkRedrawTheirCityAndOnlyARepairThatRaisesFloatsAGain()
     {

@@ -101,6 +101,17 @@ public class CityWarScenarioTests
         game.Click("CityWarRoot/AnchorBottom/TaxPanel/TaxAll");
         game.Until(() => map.m_RootOperation.GetAllInChildren<BubbleUpEffect>().Any(), what: "the tax bubbles");
         Assert.True(EmpireTaskExtraData.EventScore > crystals);
+        // Taxed, the figures read 0 and still end short of the button's countdown.
+        game.Run(0.5);
+        var button = game.Find("CityWarRoot/AnchorBottom/TaxPanel/TaxAll");
+        var tap = button.Get<BoxCollider>()!;
+        var ruby = map.m_TaeRubyValue;
+        Assert.Equal("0", ruby.Text);
+        Assert.True(
+            ruby.Object.Parent!.TransformPoint(ruby.Object.LocalPosition + new Vector3(ruby.PrintedSize.X, 0, 0)).X
+                < button.TransformPoint(tap.Center - tap.Size / 2).X,
+            "the last figure runs under the button"
+        );
 
         // The gold and food come by mail, which the inbox holds without a refresh.
         game.Click("CityWarRoot/AnchorTR/Close");

@@ -221,6 +221,8 @@ public sealed class EmpireWarScenarioTests : IDisposable
             () => VZSceneManager.Active is VZReplaySceneManager && !QVGameManager.instance.isLock,
             what: "the replay"
         );
+        // It names the raider, as a replay from the defence log does.
+        Assert.Equal(VZPlayerManager.Me.GetNickName(), VZGameManager.instance.ReplayUI.attackName.Text);
         // The replay shows the raid itself: its troops landing and the damage they did.
         _game.FinishReplay(speed: 4);
         Assert.Equal((stars, percent), (_game.Replay.star, _game.Replay.overallDamageRatio));

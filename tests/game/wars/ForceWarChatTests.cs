@@ -54,6 +54,20 @@ public sealed class ForceWarChatTests : Village.VillageTest
         Assert.True(ShownBubbles().Length >= 3);
     }
 
+    /// <summary>The bubbles a slot may take were drawn for either side; each stands on its speaker's side.</summary>
+    [Theory]
+    [InlineData("me", 9, -1)]
+    [InlineData("d1", 6, 1)]
+    public void A_line_stands_on_the_side_of_its_speakers_column(string speaker, int bubble, int side)
+    {
+        CW2BattleSelect.OnReceiveCityChat(speaker == "me" ? Me.GUID : speaker, "over here");
+        var shown = _panel.Bubble(bubble)!;
+        Assert.Equal("over here", shown.ShownText);
+        Assert.Equal(side, MathF.Sign(shown.Object.LocalPosition.X));
+        // Its arrow points outwards, at the column, not across the fights.
+        Assert.Equal(side, MathF.Sign(MathF.Cos(shown.ArrowAngle * MathF.PI / 180)));
+    }
+
     [Fact]
     public void Lines_are_sent_no_faster_than_every_ten_seconds_never_empty_and_never_while_penalised()
     {

@@ -25,6 +25,9 @@ public sealed class EWBattleLogCardUI : Component, CardCreator.ICard
     public EWLog Log => _log;
     private bool _isHistory;
 
+    /// <summary>Whom the replay names: in a replay the opponent's record holds the attacker.</summary>
+    private string? _attackerName;
+
     public void Init(object data1, object? data2, int index) => Init(data1, (EWDetailUI.CommonData)data2!, index);
 
     public void Init(object log, EWDetailUI.CommonData common, int index)
@@ -42,6 +45,7 @@ public sealed class EWBattleLogCardUI : Component, CardCreator.ICard
                 : (defender, attacker);
             _mine.Show(mine?.name, (QVObjectID)(mine?.head ?? 0));
             _theirs.Show(theirs?.name, (QVObjectID)(theirs?.head ?? 0));
+            _attackerName = attacker?.name;
         }
         else
         {
@@ -50,6 +54,7 @@ public sealed class EWBattleLogCardUI : Component, CardCreator.ICard
             EWCityData? theirs = data.enemyUnion.GetCityData(attack ? _log.defender : _log.attacker);
             _mine.Show(mine?.playerName, (QVObjectID)(mine?.logoID ?? 0));
             _theirs.Show(theirs?.playerName, (QVObjectID)(theirs?.logoID ?? 0));
+            _attackerName = (attack ? mine : theirs)?.playerName;
         }
         EmpireWarHistory? war = EWCityManager.instance.OrNull()?.DetailHistory;
         (string guild, int banner) = data.OurGuild();
@@ -87,6 +92,7 @@ public sealed class EWBattleLogCardUI : Component, CardCreator.ICard
         });
         BattleData battle = VZPlayerManager.instance.battleData;
         (battle.BattleID, battle.IsNPC) = (_log.battle_id, history);
+        VZPlayerManager.instance.Opponent.InitNickName(_attackerName);
         QVGameManager.SetBattleType(QVGameManager.BattleType.EmpireBattle);
         VZGameManager.instance.BuildToReplay();
     }

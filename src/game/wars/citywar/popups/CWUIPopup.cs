@@ -51,6 +51,16 @@ public class CWUIPopup : Component
         slide.Finished = _ => OnPullbackFinished();
     }
 
+    /// <summary>Sizes the panel to its rows, and its tap with it, so that a tap anywhere on it brings the countdown back.</summary>
+    protected void FitBorder(Image border, float width, float height)
+    {
+        var middle = new Vector3(0, -height / 2 + 30, 0);
+        border.Size = new Vector2(width, height);
+        border.Object.LocalPosition = middle;
+        if (Object.Get<BoxCollider>() is { } tap)
+            (tap.Center, tap.Size) = (middle, new Vector3(width, height, 1));
+    }
+
     public void OnPullbackFinished()
     {
         if (sCurrentPopupUI != this)

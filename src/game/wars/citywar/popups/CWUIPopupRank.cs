@@ -98,11 +98,7 @@ public sealed class CWUIPopupRank : CWUIPopup
 
     public void SetCardActive(int index, bool active) => _rows[index].Object.SetActive(active);
 
-    private void Resize(float height)
-    {
-        m_Border.Size = new Vector2(Width, height);
-        m_Border.Object.LocalPosition = new Vector3(0, -height / 2 + 30, 0);
-    }
+    private void Resize(float height) => FitBorder(m_Border, Width, height);
 
     public void OnNextClick() => Init(mCityManager, Battle);
 

@@ -30,9 +30,7 @@ public sealed class CWUIPopupWarLog : CWUIPopup
             if (i < logs.Count)
                 mCWWarLogs[i].Init(logs[i]);
         }
-        float height = CWWarLog.Height * logs.Count + 70;
-        m_Border.Size = new Vector2(500, height);
-        m_Border.Object.LocalPosition = new Vector3(0, -height / 2 + 30, 0);
+        FitBorder(m_Border, 500, CWWarLog.Height * logs.Count + 70);
         Popup(this);
     }
 

@@ -14,6 +14,12 @@ public sealed class FWChatBubble : Component
     private const float ArrowInset = 15;
     private const float ArrowGap = 0.7f;
 
+    /// <summary>Bubbles made above this height sit in the band over the board and stay where they were made.</summary>
+    private const float Band = 200;
+
+    /// <summary>A speaker this far from the middle has his card in a side column.</summary>
+    private const float SideColumn = 150;
+
     private UILabelEx m_Text = null!;
     private Image m_Bg = null!;
     private Image m_Arrow = null!;
@@ -71,6 +77,9 @@ public sealed class FWChatBubble : Component
             h = printed.Y + Margin;
         m_Bg.Size = new(w, Math.Max(h, MinHeight));
         Vector3 own = Object.LocalPosition;
+        // On the board a bubble takes the gap on its speaker's side, so that it never points across the fights.
+        if (own.Y < Band && Math.Abs(pos.X) > SideColumn)
+            Object.LocalPosition = own = own with { X = MathF.CopySign(own.X, pos.X) };
         Vector2 t = pos - new Vector2(own.X, own.Y);
         float a = w / 2,
             b = h / 2;

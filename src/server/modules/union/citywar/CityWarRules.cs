@@ -129,9 +129,11 @@ public sealed class CityWarRules(GameContent content)
                 if (from > now && from < seasonEnd && (next is null || from < next))
                     next = from;
             }
-        // After the season's last window there is no war until the next season.
-        return new(PhaseKind.Between, next ?? seasonEnd, seasonEnd, (int)season);
+        // After the season's last window the next war is the first of the next season, not the season's end.
+        return new(PhaseKind.Between, next ?? seasonStart + period + FirstWindow(), seasonEnd, (int)season);
     }
+
+    private long FirstWindow() => File["windows"]!.AsArray().Min(window => (long)window![0]!);
 
     public long SeasonStart(int season) =>
         (long)File["seasonStart"]! + season * ((long)File["seasonDays"]! + (long)File["breakDays"]!) * 86400;

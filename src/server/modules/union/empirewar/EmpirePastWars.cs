@@ -36,8 +36,8 @@ public static class EmpirePastWars
                 match.Plan = new(
                     random.Next((int)range[0]!, (int)range[1]! + 1),
                     [
-                        [.. one.Members],
-                        [.. other.Members],
+                        [.. one.Members.Where(uid => Seeded(call, uid))],
+                        [.. other.Members.Where(uid => Seeded(call, uid))],
                     ]
                 );
                 foreach (var side in match.Sides)
@@ -46,6 +46,9 @@ public static class EmpirePastWars
         }
         return world;
     }
+
+    /// <summary>A real account fought none of the wars before the first call, even one that joined before it.</summary>
+    private static bool Seeded(Call call, string uid) => call.Db.Find<Player>(uid) is not { IsResident: false };
 
     /// <summary>A war that a guild keeps, fought first if it is a seeded one that nobody has read yet.</summary>
     public static EmpireMatch? Kept(Call call, EmpireRules rules, string matchId)
