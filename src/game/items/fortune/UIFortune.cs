@@ -44,11 +44,14 @@ public sealed partial class UIFortune : WyxUIBase
     {
         if (instance is not { } window)
             return;
+        // The list asked the day's count as it opened; opened straight from the bag, nothing has, and the strip would
+        // show none left.
+        bool counted = IsOpenedUI(window);
         window.Open(closeOther: true);
         // The server must hold the village before it opens anything.
         QVGameManager.instance.BindAllSendData(false);
-        // The list asks the day's count as it opens; opened straight from the bag, the strip would else show none left.
-        WorseAgent.PushMessage(new EvtOpenGiftsCount(() => Current?.FortuneLottery.ShowLimit()));
+        if (!counted)
+            WorseAgent.PushMessage(new EvtOpenGiftsCount(() => Current?.FortuneLottery.ShowLimit()));
         window.FortuneMain.Object.SetActive(false);
         window.FortuneLottery.Object.SetActive(true);
         window.FortuneLottery.OpenLottery(VZItemDataManager.Instance.getItemConfigByCode(itemCode));
