@@ -16,6 +16,8 @@ public sealed partial class QVGameManager
     {
         if (!TakeButtonLock(BattleType.AppointBattle))
             return;
+        // Nothing else may start while the answer is out: a visit begun meanwhile closes the match it opens.
+        ProcessingMask.Show();
         var request = new EvtAttackAppointPlayer();
         request.setData(uid, battleID);
         WorseAgent.PushMessage(request);
@@ -25,6 +27,7 @@ public sealed partial class QVGameManager
     {
         if (!TakeButtonLock(BattleType.TryBattle))
             return;
+        ProcessingMask.Show();
         var request = new EvtTryBattle();
         request.setData(uid, callback);
         WorseAgent.PushMessage(request);
@@ -167,6 +170,7 @@ public sealed partial class QVGameManager
 
     private void OnRevengeReply(EvtAttackAppointPlayer reply)
     {
+        ProcessingMask.Hide();
         if (reply.getData())
         {
             EmpireAndRankUI.SendMsg("OnCloseClick", null);

@@ -245,6 +245,40 @@ public sealed class AwayRaidTests : IDisposable
         );
     }
 
+    [Fact]
+    public void A_visit_tapped_while_the_revenge_is_asked_for_waits_and_the_revenge_is_fought()
+    {
+        _game.SyncAndRestart();
+        _game.SyncAndRestart(away: TimeSpan.FromDays(3));
+        _game.ReadTheNews();
+        _game.Click("FastLog/Close");
+        // No shield to be lost, so no question stands between the tap and the request.
+        _game.OnServer((_, player) => player.ShieldEndTime = 0);
+        _game.GiveArmy((AID_Footman, 40));
+        _game.Restart();
+
+        SceneObject card = _game.OpenLog(GameSession.DefencesTab)[0];
+        string raider = Manager.Instance.GetRecord(card.Get<BattleLogCardUI>()!.BattleId)!.PlayerId;
+        WebRequest.Latency = 1;
+        _game.Click(card.FindChild("Revenge")!);
+        _game.Click(card.FindChild("Visit")!);
+        // Long enough for both answers to come back, had the visit gone out behind the revenge.
+        _game.Run(10);
+        WebRequest.Latency = 0;
+        _game.Until(() => VZSceneManager.Active is VZBattleSceneManager, what: "the revenge");
+        _game.AwaitOpponent();
+        _game.Deploy(AID_Footman, x: 1, y: 22, count: 40);
+        _game.FinishRaid();
+
+        _game.OnServer(
+            (db, player) =>
+            {
+                BattleRecord revenge = db.Get<BattleRecord>(db.Get<BattleLog>(player.Id).Attacks[^1]);
+                Assert.Equal((BattleKind.Revenge, raider, true), (revenge.Type, revenge.DefenderId, revenge.IsOver));
+            }
+        );
+    }
+
     private TimeSpan SoonAfterTheNextRaid()
     {
         // Past the few seconds that the sync before leaving takes, so that the raid falls inside the absence.
