@@ -74,7 +74,7 @@ public sealed class AwayRaidTests : IDisposable
                         db.Get<BattleLog>(player.Id).Defences.Count
                     )
             );
-            _game.SyncAndRestart(away: TimeSpan.FromDays(3));
+            _game.SyncAndRestart(away: AwayForARaid());
 
             _game.OnServer(
                 (db, player) =>
@@ -148,7 +148,7 @@ public sealed class AwayRaidTests : IDisposable
         _game.SyncAndRestart();
         for (int i = 0; i < 2; i++)
             _game.Server.Faults.Answer("replay.reportDefence", Reply.Of(new { code = -1 }));
-        _game.Clock.Advance(TimeSpan.FromDays(3));
+        _game.Clock.Advance(AwayForARaid());
 
         // Refused at the first start and again at the next, which is handed the same raid once more.
         string failing = "";
@@ -188,7 +188,7 @@ public sealed class AwayRaidTests : IDisposable
     {
         _game.SyncAndRestart();
         // A paid revenge is open for a day only, so its absence ends soon after the raid it avenges.
-        _game.SyncAndRestart(away: paid ? SoonAfterTheNextRaid() : TimeSpan.FromDays(3));
+        _game.SyncAndRestart(away: paid ? SoonAfterTheNextRaid() : AwayForARaid());
         _game.ReadTheNews();
         _game.Click("FastLog/Close");
         _game.OnServer(
@@ -249,7 +249,7 @@ public sealed class AwayRaidTests : IDisposable
     public void A_visit_tapped_while_the_revenge_is_asked_for_waits_and_the_revenge_is_fought()
     {
         _game.SyncAndRestart();
-        _game.SyncAndRestart(away: TimeSpan.FromDays(3));
+        _game.SyncAndRestart(away: AwayForARaid());
         _game.ReadTheNews();
         _game.Click("FastLog/Close");
         // No shield to be lost, so no question stands between the tap and the request.
@@ -278,6 +278,10 @@ public sealed class AwayRaidTests : IDisposable
             }
         );
     }
+
+    // Three days, or longer where the dice have put no raid in them.
+    private TimeSpan AwayForARaid() =>
+        TimeSpan.FromDays(3) > SoonAfterTheNextRaid() ? TimeSpan.FromDays(3) : SoonAfterTheNextRaid();
 
     private TimeSpan SoonAfterTheNextRaid()
     {
