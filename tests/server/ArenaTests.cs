@@ -161,15 +161,7 @@ public sealed class ArenaTests : IDisposable
     /// <summary>The six pieces of the suit with the hardest-striking weapon, worn by a hero.</summary>
     private static IEnumerable<OwnedItem> StrongestSuit(int heroId, int level) =>
         new[] { "1001725", "1011725", "1021725", "1031715", "1041725", "1051725" }.Select(
-            (code, part) =>
-                new OwnedItem
-                {
-                    Code = code,
-                    Stack = 1,
-                    Level = level,
-                    HeroId = heroId,
-                    Position = part,
-                }
+            (code, part) => TestBags.Worn(code, heroId, part, level)
         );
 
     [Fact]

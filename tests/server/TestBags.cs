@@ -31,21 +31,18 @@ public static class TestBags
         int heroId,
         int part,
         int level = 0
-    ) =>
-        server.EditBag(
-            client,
-            bag =>
-                bag.Items.Add(
-                    new OwnedItem
-                    {
-                        Code = code,
-                        Stack = 1,
-                        Level = level,
-                        HeroId = heroId,
-                        Position = part,
-                    }
-                )
-        );
+    ) => server.EditBag(client, bag => bag.Items.Add(Worn(code, heroId, part, level)));
+
+    /// <summary>A piece as a hero wears it: one, in the place of its part.</summary>
+    public static OwnedItem Worn(string code, int heroId, int part, int level = 0) =>
+        new()
+        {
+            Code = code,
+            Stack = 1,
+            Level = level,
+            HeroId = heroId,
+            Position = part,
+        };
 }
 
 /// <summary>Sets what the server has seen a player do, as a test that claims a task sets the scene.</summary>
