@@ -20,6 +20,13 @@ public sealed partial class GameSession
         return bag!.PageItems.First(view => view.itRef.item_code == code).Object;
     }
 
+    /// <summary>Taps an item of the shown bag page and then one button of its menu.</summary>
+    public void ChooseInBag(string code, int button)
+    {
+        Click(BagItem(code));
+        Click(ItemMenu + button);
+    }
+
     /// <summary>The widget of what the shown hero wears in a part.</summary>
     public SceneObject WornItem(EConfig.Parts part) =>
         UIHerosAndBags.sInstance!.HeroItems.First(view => ((EquipmentConfig)view.itRef.ItCf).part == part).Object;

@@ -31,17 +31,12 @@ public sealed class EmpireCardsTests : IDisposable
     [Fact]
     public void AMemberCardShowsRankPlaceAndArrowAndTheOwnRowItsStyle()
     {
-        VZPlayerManager.Me.MyEmpire.vars.HandOfTheKing = "h1";
-        var card = Make<EmpireMemberCardUI>("EmpireMemberCardUI");
-        var hand = new GuildMemberDetailData
-        {
-            UID = "h1",
-            NickName = "Brutus [ff0000]the Bold",
-            Job = VZPlayerManager.cJobElder,
-            LastLeftTime = GuildMemberDetailData.OnlineNow,
-            TroopsDonated = 7,
-            League = 3,
-        };
+        var (card, hand) = HandsCard(
+            "Brutus [ff0000]the Bold",
+            VZPlayerManager.cJobElder,
+            GuildMemberDetailData.OnlineNow
+        );
+        (hand.TroopsDonated, hand.League) = (7, 3);
         card.Init(hand, true, 1);
         // The league's numeral keeps a readable size on the small emblem.
         var division = card.Object.FindChild("League/Division")!.Get<UILabelEx>()!;
@@ -71,15 +66,7 @@ public sealed class EmpireCardsTests : IDisposable
     [InlineData("CN")]
     public void TheHandsRankStandsClearOfHisLastTimeOnline(string language)
     {
-        VZPlayerManager.Me.MyEmpire.vars.HandOfTheKing = "h1";
-        var card = Make<EmpireMemberCardUI>("EmpireMemberCardUI");
-        var hand = new GuildMemberDetailData
-        {
-            UID = "h1",
-            NickName = "Brutus",
-            Job = VZPlayerManager.cJobMember,
-            LastLeftTime = (int)QVGlobal.ServerTimeStamp - 2 * 86400,
-        };
+        var (card, hand) = HandsCard("Brutus", VZPlayerManager.cJobMember, (int)QVGlobal.ServerTimeStamp - 2 * 86400);
         try
         {
             WyxUIUtility.ChangeLanguage(language);
@@ -97,6 +84,20 @@ public sealed class EmpireCardsTests : IDisposable
         {
             WyxUIUtility.ChangeLanguage(L.DefaultLanguage);
         }
+    }
+
+    /// <summary>A member card, and the record of the empire's Hand for it to show.</summary>
+    private static (EmpireMemberCardUI Card, GuildMemberDetailData Hand) HandsCard(string name, int job, int leftTime)
+    {
+        VZPlayerManager.Me.MyEmpire.vars.HandOfTheKing = "h1";
+        var hand = new GuildMemberDetailData
+        {
+            UID = "h1",
+            NickName = name,
+            Job = job,
+            LastLeftTime = leftTime,
+        };
+        return (Make<EmpireMemberCardUI>("EmpireMemberCardUI"), hand);
     }
 
     private static Extent Drawn(Component card, string path) =>

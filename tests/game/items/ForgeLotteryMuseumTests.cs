@@ -340,8 +340,7 @@ public sealed class ForgeLotteryMuseumTests : Village.VillageTest
         Game.GiveHeroes(1, HID_Centurion);
         Game.GiveItems((CopperBox, 2));
         HeroUI.Init(HeroUI.LastPage);
-        Game.Click(Game.BagItem(CopperBox));
-        Game.Click(GameSession.ItemMenu + PopupItemMenu.Use);
+        Game.ChooseInBag(CopperBox, PopupItemMenu.Use);
         Game.Settle();
 
         // Not the none left that a count never asked for would read.

@@ -99,8 +99,7 @@ public sealed class HeroesAndItemsTests : Village.VillageTest
                 Assert.False(inks[i - 1].Overlaps(inks[i]), $"the {line.Name} line runs together");
         }
 
-        Game.Click(Game.BagItem(Sandals));
-        Game.Click(GameSession.ItemMenu + PopupItemMenu.View);
+        Game.ChooseInBag(Sandals, PopupItemMenu.View);
         Game.Click(GameSession.ItemDialog + "6-Btn-Confirm");
         Game.Settle();
         // What he wears fills its cell, over none of the stats beside it.
@@ -135,8 +134,7 @@ public sealed class HeroesAndItemsTests : Village.VillageTest
         Game.GiveHeroes(3, HID_Centurion);
         Game.GiveItems((code, 1));
         HeroUI.Init(HeroUI.LastPage);
-        Game.Click(Game.BagItem(code));
-        Game.Click(GameSession.ItemMenu + PopupItemMenu.View);
+        Game.ChooseInBag(code, PopupItemMenu.View);
         Game.Settle();
         var panel = SceneObject
             .Find("DialogItemUIRoot")!
@@ -153,8 +151,7 @@ public sealed class HeroesAndItemsTests : Village.VillageTest
         HeroUI.Init(HeroUI.LastPage);
         Game.DragOnto(Game.BagItem(Sword), Game.BagCell(15));
         Game.Settle();
-        Game.Click(Game.BagItem(Meat));
-        Game.Click(GameSession.ItemMenu + PopupItemMenu.Send);
+        Game.ChooseInBag(Meat, PopupItemMenu.Send);
         Game.Settle();
         Assert.False(WyxUIBase.IsOpenedUI(HeroUI.instance));
         var positions = new List<int>();
@@ -175,8 +172,7 @@ public sealed class HeroesAndItemsTests : Village.VillageTest
         Game.GiveItems((Sword, 1));
         int swords = Items.GetItemCount(Sword);
         HeroUI.Init(HeroUI.LastPage);
-        Game.Click(Game.BagItem(Sword));
-        Game.Click(GameSession.ItemMenu + PopupItemMenu.View);
+        Game.ChooseInBag(Sword, PopupItemMenu.View);
         SceneObject discard = Game.Find(GameSession.ItemDialog + "1-Btn-Destroy");
         Assert.True(discard.ActiveSelf);
 
