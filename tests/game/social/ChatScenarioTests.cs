@@ -312,6 +312,25 @@ public sealed class ChatScenarioTests : Village.VillageTest
     }
 
     [Fact]
+    public void ATapBesideAPlayersMenuOnlyClosesIt()
+    {
+        OpenWorld();
+        // A tab of the chat and a button of the village, each beside the menu and under the tap.
+        foreach (
+            var behind in (string[])[ChatPaths.Main + "BtnUnion", "BuildUI/PanelAdv/AnchorButtomRight/Grid/Friends"]
+        )
+        {
+            Game.Click(ResidentCard().Object);
+            var menu = Game.Find(ChatPaths.Popups + "PopupMenu");
+            Assert.True(menu.ActiveInTree);
+            Game.Click(behind);
+            Game.Run(0.5);
+            Assert.Equal((false, ChatType.Global, true), (menu.ActiveInTree, Chat.CurrentType, IsDisplay));
+            Assert.False(SceneObject.Find("Friend")?.ActiveInTree ?? false);
+        }
+    }
+
+    [Fact]
     public void AChosenColourTagsTheLineAndAnEmojiIsAppended()
     {
         // A stored colour that the table lacks is colour 0: no tag.

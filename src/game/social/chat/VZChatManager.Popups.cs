@@ -11,10 +11,22 @@ public partial class VZChatManager
     {
         if (instance is not { } chat)
             return;
-        chat._menu = chat._menu.OrNull() ?? PopupMenu.Create(chat.Object, chat.m_PopupLayer, MenuOffset);
+        chat._menu = chat._menu.OrNull() ?? chat.MakeMenu();
         chat._menu.SetOwner(card.ThisTransform)
             .InitMessage(card, card.MenuButtons, card.Message is GlobalChatMessage or EmpireChatMessage);
         chat._pop = chat._menu.Object.ActiveSelf ? chat._menu : null;
+    }
+
+    /// <summary>The menu over a shade that takes a tap beside it, which only closes it, as it would reach the buttons behind.</summary>
+    private PopupMenu MakeMenu()
+    {
+        var menu = PopupMenu.Create(Object, m_PopupLayer, MenuOffset);
+        var shade = menu.Object.AddBlocker("Shade");
+        shade.SiblingIndex = 0;
+        // Twice the screen, so that it covers all of it wherever beside a card the menu stands.
+        shade.Get<Stretch>()!.Share = new Vector2(2, 2);
+        shade.Add<Button>(button => button.Clicked = () => ClosePopup(true));
+        return menu;
     }
 
     /// <summary>The donation panel, made at its first use and kept.</summary>
