@@ -137,6 +137,8 @@ public sealed class ChatScenarioTests : Village.VillageTest
         var resident = ResidentCard();
         Game.Click(ChatPaths.Main + "BtnPrivate");
         Game.Server.Context.TimedActs = true;
+        // The client reckons the server's clock from whole seconds, so it may run a second behind.
+        QVGlobal.SetServerTime(QVGlobal.ServerTimeStamp - 1);
         Assert.True(WyxUIUtility.FilterAndSendPrivateMessage(resident.PlayerId, resident.PlayerName, "psst"));
         Game.Until(() => Cards(ChatType.Private).Count == 2, what: "the whisper and its answer");
         Game.Run(0.5);
