@@ -314,6 +314,30 @@ public sealed class ChatScenarioTests : Village.VillageTest
     }
 
     [Fact]
+    public void ALineThatThePhoneCheckHoldsBackStaysInTheBoxAndCostsNoBugle()
+    {
+        Game.Server.Context.Content.OverrideFile(
+            RealNames.IdentityFile,
+            System.Text.Json.JsonSerializer.SerializeToNode(
+                new
+                {
+                    nameAndId = 0,
+                    phone = 2,
+                    phoneAsId = false,
+                }
+            )!
+        );
+        OpenWorld();
+        var bugles = VZItemDataManager.Instance.GetItemCount(kFreeBugle);
+        Say("hold this");
+        Assert.True(Game.Find("VerifyIdUI").ActiveInTree);
+        Assert.Equal(
+            ("hold this", ChatMode.Text, bugles),
+            (Game.Find(ChatPaths.Input).Get<TextInput>()!.Text, Chat.CurrentMode, Chat.m_SendTip.Count)
+        );
+    }
+
+    [Fact]
     public void ATapBesideAPlayersMenuOnlyClosesIt()
     {
         OpenWorld();
