@@ -73,7 +73,7 @@ public partial class VZChatManager
                 X = TabCaptionWidth,
             };
             var ring = m_TypeObjects[i];
-            ring.m_Tip = tab.Object.AddBadge("Tip", TabWidth / 2 - 2, 14);
+            ring.m_Tip = tab.Object.AddBadge("Tip", TabWidth / 2 - 2, 12);
             ring.m_Tab = chosen => tab.Tint = chosen ? Tint.Orange : Tint.Teal;
             ring.m_SaveName = ReadTimes[i];
             ring.MakeRoot = MakeCardsRoot;
