@@ -17,7 +17,7 @@ public partial class VZChatManager
         chat._pop = chat._menu.Object.ActiveSelf ? chat._menu : null;
     }
 
-    /// <summary>The menu over a shade that takes a tap beside it, which only closes it, as it would reach the buttons behind.</summary>
+    /// <summary>The player menu over a shade, so that a tap beside the menu only closes it and presses nothing behind.</summary>
     private PopupMenu MakeMenu()
     {
         var menu = PopupMenu.Create(Object, m_PopupLayer, MenuOffset);
