@@ -11,22 +11,12 @@ public partial class VZChatManager
     {
         if (instance is not { } chat)
             return;
-        chat._menu = chat._menu.OrNull() ?? chat.MakeMenu();
+        chat._menu =
+            chat._menu.OrNull()
+            ?? PopupMenu.CreateShaded(chat.Object, chat.m_PopupLayer, MenuOffset, () => chat.ClosePopup(true));
         chat._menu.SetOwner(card.ThisTransform)
             .InitMessage(card, card.MenuButtons, card.Message is GlobalChatMessage or EmpireChatMessage);
         chat._pop = chat._menu.Object.ActiveSelf ? chat._menu : null;
-    }
-
-    /// <summary>The player menu over a shade, so that a tap beside the menu only closes it and presses nothing behind.</summary>
-    private PopupMenu MakeMenu()
-    {
-        var menu = PopupMenu.Create(Object, m_PopupLayer, MenuOffset);
-        var shade = menu.Object.AddBlocker("Shade");
-        shade.SiblingIndex = 0;
-        // Twice the screen, so that it covers all of it wherever beside a card the menu stands.
-        shade.Get<Stretch>()!.Share = new Vector2(2, 2);
-        shade.Add<Button>(button => button.Clicked = () => ClosePopup(true));
-        return menu;
     }
 
     /// <summary>The donation panel, made at its first use and kept.</summary>
