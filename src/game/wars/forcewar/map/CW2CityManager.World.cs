@@ -101,7 +101,7 @@ public sealed partial class CW2CityManager
 
     private void LoadMapPictures()
     {
-        float side = MathF.Max(EdgeRoom * mapScale, SideRoom);
+        float side = EdgeRoom * mapScale;
         // Above the top row the map reaches past the top bar, whose height does not shrink with the map.
         float top = MathF.Max(side, TopRoom);
         float across = 2 * CityReach() * mapScale;
@@ -114,9 +114,6 @@ public sealed partial class CW2CityManager
 
     /// <summary>The map's room around its outer cities, before scaling.</summary>
     private const float EdgeRoom = 160;
-
-    /// <summary>The button column at the right and half a city's name beside it, which do not shrink either.</summary>
-    private const float SideRoom = 90 + 80;
 
     /// <summary>The player's card at the top reaches this far down, and his portrait this far above his city.</summary>
     private const float TopRoom = 150 + 120;
