@@ -158,6 +158,25 @@ public sealed class EmpireWarScenarioTests : IDisposable
         static Extent Drawn(SceneObject icon) => Extent.Around(Vector2.Zero, Vector2.One).Transform(icon.Matrix);
     }
 
+    [Fact]
+    public void The_log_writes_both_guilds_names_at_one_size()
+    {
+        _game.GrantTown(6);
+        _game.JoinSeededGuild("Iron Legion");
+        _game.Server.Context.TimedActs = true;
+        _game.AtHour(15, days: 1);
+        _game.Restart();
+        _game.OpenEmpireWar();
+        _game.Click(Map + "AnchorBR/BtnLog");
+        var rows = AwaitLog().mCards.GetAllInChildren<EWBattleLogCardUI>();
+        Assert.NotEmpty(rows);
+        foreach (var row in rows)
+        {
+            float Size(string side) => row.Object.FindChild($"{side}/Empire")!.Get<UILabelEx>()!.FitScale;
+            Assert.Equal((1f, 1f), (Size("Mine"), Size("Theirs")));
+        }
+    }
+
     private static Extent Face(SceneObject item)
     {
         var box = item.Get<BoxCollider>()!;
