@@ -169,14 +169,9 @@ public sealed class ForceWarMapTests : IDisposable
     [InlineData(1280)]
     public void The_countdown_hides_no_city_around_a_low_home(int width)
     {
-        Screen.Resize(width, 720);
-        var map = _game.OpenForceWar();
         // The second force's home stands low on the map, with Olbia just below it.
-        _game.JoinForce(1);
-        _game.Until(() => map.m_PopupCountdown.Object.ActiveSelf && !CloudFadeUI.IsActive, what: "the countdown");
-        _game.Run(0.5);
-        var bg = map.m_PopupCountdown.Object.FindChild("Bg")!;
-        var clock = Extent.Around(Vector2.Zero, Vector2.One).Transform(bg.Matrix);
+        var map = OpenAtHome(width, force: 1);
+        var clock = Drawn(map.m_PopupCountdown.Object.FindChild("Bg")!);
         // A city cut by the screen's edge is one to drag into view anyway.
         var screen = Extent.Around(Vector2.Zero, UIScreen.Size);
         var shown = map.mCities!.Where(city => city.Object.ActiveInTree && screen.Contains(Face(city.Object))).ToList();
@@ -190,17 +185,11 @@ public sealed class ForceWarMapTests : IDisposable
     [InlineData(1280)]
     public void The_top_row_and_the_players_portrait_come_clear_of_the_top_bar(int width)
     {
-        Screen.Resize(width, 720);
-        var map = _game.OpenForceWar();
         // The first force's home, Roma, stands in the map's top row.
-        _game.JoinForce(0);
-        _game.Until(() => map.m_PopupCountdown.Object.ActiveSelf && !CloudFadeUI.IsActive, what: "the countdown");
-        _game.Run(0.5);
-        var clock = Extent
-            .Around(Vector2.Zero, Vector2.One)
-            .Transform(map.m_PopupCountdown.Object.FindChild("Bg")!.Matrix);
+        var map = OpenAtHome(width, force: 0);
+        var clock = Drawn(map.m_PopupCountdown.Object.FindChild("Bg")!);
         Extent[] bar = [Face(map.m_PlayerInfo.Object), clock];
-        var portrait = Extent.Around(Vector2.Zero, Vector2.One).Transform(map.sprAvaterRoot.FindChild("Ring")!.Matrix);
+        var portrait = Drawn(map.sprAvaterRoot.FindChild("Ring")!);
         Assert.All(
             bar,
             part => Assert.False(part.Overlaps(portrait), $"the top bar {part} hides the portrait {portrait}")
@@ -235,7 +224,6 @@ public sealed class ForceWarMapTests : IDisposable
             map
         );
         _game.Run(0.2);
-        static Extent Drawn(SceneObject part) => Extent.Around(Vector2.Zero, Vector2.One).Transform(part.Matrix);
         var city = map.GetCityData(home)!;
         Extent[] kept =
         [
@@ -256,6 +244,19 @@ public sealed class ForceWarMapTests : IDisposable
                 part => Assert.False(part.Overlaps(Drawn(mate.FindChild("Ring")!)), $"a mate covers {part}")
             );
     }
+
+    /// <summary>The map at 720 pixels high, once the player has joined a force and stands in its home.</summary>
+    private CW2CityManager OpenAtHome(int width, int force)
+    {
+        Screen.Resize(width, 720);
+        var map = _game.OpenForceWar();
+        _game.JoinForce(force);
+        _game.Until(() => map.m_PopupCountdown.Object.ActiveSelf && !CloudFadeUI.IsActive, what: "the countdown");
+        _game.Run(0.5);
+        return map;
+    }
+
+    private static Extent Drawn(SceneObject part) => Extent.Around(Vector2.Zero, Vector2.One).Transform(part.Matrix);
 
     private static Extent Face(SceneObject part)
     {
