@@ -69,6 +69,9 @@ public abstract class QVObjectUI : Component
     // A bubble bobs: a little room keeps it off the one under it.
     private const float HintGap = 4;
 
+    // Room between a widget that steps aside and the bar it keeps clear of, so that the two never touch.
+    private const float BarGap = 4;
+
     /// <summary>
     /// False whenever the widget is hidden: widgets are borrowed hidden and hidden before they go back. Bars spend
     /// much of a fight hidden, and this spares each of them two objects to read every frame.
@@ -197,8 +200,8 @@ public abstract class QVObjectUI : Component
                 continue;
             Vector2 spread = keeper.Spread * scale.Y;
             (float left, float right) = (place.X - spread.X, place.X + spread.X);
-            down = MathF.Max(down, place.Y + keeper.Reach * scale.Y - ScreenBars.Below(left, right));
-            float over = ScreenBars.Above(left, right) - (place.Y - spread.Y);
+            down = MathF.Max(down, place.Y + keeper.Reach * scale.Y + BarGap - ScreenBars.Below(left, right));
+            float over = ScreenBars.Above(left, right) + BarGap - (place.Y - spread.Y);
             up = MathF.Max(up, MathF.Min(over, keeper.Climb * scale.Y));
         }
         return down > 0 ? -down : up;
