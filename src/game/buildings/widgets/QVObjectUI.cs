@@ -52,6 +52,9 @@ public abstract class QVObjectUI : Component
     /// <summary>How far at most, at its own scale, such a widget climbs over the bars along the bottom.</summary>
     protected virtual float Climb => float.PositiveInfinity;
 
+    // Of the font size, which is a label's own unit.
+    private const float LabelLeading = 0.1f;
+
     /// <summary>Whether it is a label over a fighter, which climbs clear of those of the fighters around it.</summary>
     protected virtual bool KeepsClearOfFighters => false;
 
@@ -61,7 +64,9 @@ public abstract class QVObjectUI : Component
     /// <summary>The text's face in the display object, whose parts neither turn nor scale it unevenly.</summary>
     protected Extent FaceOf(Label label)
     {
-        Extent face = label.LocalBounds;
+        // A line is taller than its letters; neighbours may share that much of it.
+        Extent line = label.LocalBounds;
+        Extent face = Extent.Around(line.Center, line.Size - new Vector2(0, 2 * LabelLeading));
         for (SceneObject? at = label.Object; at != null && at != mObjectUI?.ui; at = at.Parent)
         {
             (Vector2 offset, Vector2 scale) = (at.LocalPosition.XY(), at.LocalScale.XY());
@@ -83,6 +88,7 @@ public abstract class QVObjectUI : Component
     // Labels over fighters, in the order they came up, so that two that cross keep which one stands over the other.
     private static readonly WidgetCrowd Fighters = new();
     private static readonly List<QVObjectUI> FighterLabels = [];
+    private static readonly Func<Extent, float> UnderTheBars = face => ScreenBars.Below(face.Min.X, face.Max.X);
 
     /// <summary>
     /// False whenever the widget is hidden: widgets are borrowed hidden and hidden before they go back. Bars spend
@@ -258,7 +264,7 @@ public abstract class QVObjectUI : Component
                 place.Y += label.StepAside(view);
                 Fighters.Add(label, new(place + face.Min * scale.Y, place + face.Max * scale.Y));
             }
-            Fighters.Settle();
+            Fighters.Settle(UnderTheBars);
         }
         return Fighters.LiftOf(this);
     }

@@ -29,24 +29,36 @@ public sealed class WidgetCrowd(Comparison<WidgetCrowd.Face>? order = null)
 
     public void Add(QVObjectUI widget, Extent face) => _faces.Add(new(widget, face, _faces.Count));
 
-    /// <summary>Lifts each face over those before it that it meets.</summary>
-    public void Settle()
+    /// <summary>
+    /// Lifts each face over those before it that it meets. One that would rise past its ceiling, where the screen's
+    /// bars begin, drops under them instead.
+    /// </summary>
+    public void Settle(Func<Extent, float>? ceiling = null)
     {
         if (order != null)
             _faces.Sort(order);
         _taken.Clear();
         foreach ((QVObjectUI widget, Extent face, _) in _faces)
         {
-            float lift = 0;
-            // Each face it meets lifts it over that one for good, so this ends within as many steps.
-            for (int i = 0; i < _taken.Count; )
-                if (_taken[i].Overlaps(Moved(face, lift)))
-                    (lift, i) = (_taken[i].Max.Y - face.Min.Y + Gap, 0);
-                else
-                    i++;
+            float lift = Clear(face, up: true);
+            if (lift > 0 && ceiling != null && face.Max.Y + lift > ceiling(face))
+                lift = Clear(face, up: false);
             _taken.Add(Moved(face, lift));
             _lifts[widget] = lift;
         }
+    }
+
+    /// <summary>How far the face moves to stand clear of those taken, all one way.</summary>
+    private float Clear(Extent face, bool up)
+    {
+        float lift = 0;
+        // Each face it meets moves it past that one for good, so this ends within as many steps.
+        for (int i = 0; i < _taken.Count; )
+            if (_taken[i].Overlaps(Moved(face, lift)))
+                (lift, i) = (up ? _taken[i].Max.Y - face.Min.Y + Gap : _taken[i].Min.Y - face.Max.Y - Gap, 0);
+            else
+                i++;
+        return lift;
     }
 
     public float LiftOf(QVObjectUI widget) => _lifts.GetValueOrDefault(widget);
