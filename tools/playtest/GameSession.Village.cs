@@ -17,20 +17,6 @@ public sealed partial class GameSession
     public static Vector2 CellPoint(MapPos cell) =>
         QVCamera.instance.camera.WorldToScreen(QVUtility.MapPosToWorldPos(cell, ObjectType.OT_Building)).XY();
 
-    /// <summary>Where a control's collider, or a label's letters, lie in the window.</summary>
-    public static Extent PixelsOf(SceneObject item)
-    {
-        Camera camera = Camera.ForLayer(item.GetInParents<Panel>()!.Root.Object.Layer)!;
-        Extent face = item.Get<BoxCollider>() is { } box
-            ? Extent.Around(box.Center.XY(), box.Size.XY())
-            : item.Get<Label>()!.LocalBounds;
-        Extent world = face.Transform(item.Matrix);
-        return Extent.Between(
-            camera.WorldToScreen(new(world.Min, 0)).XY(),
-            camera.WorldToScreen(new(world.Max, 0)).XY()
-        );
-    }
-
     public QVBuilding Building(QVObjectID kind, int index = 0) =>
         (QVBuilding)(VZSceneManager.Active as VZLowLimitSceneManager ?? Home).GetBuilding(kind)[index];
 

@@ -38,5 +38,16 @@ public abstract class VillageTest : IDisposable
         Home.ChangeResource(Resource.RESOURCE_Gold, gold - Me.GetGold(), ChangeReason.Bought);
 
     /// <summary>Where a control's collider, or a label's letters, lie in the window.</summary>
-    protected static Extent PixelsOf(SceneObject item) => GameSession.PixelsOf(item);
+    protected static Extent PixelsOf(SceneObject item)
+    {
+        Camera camera = Camera.ForLayer(item.GetInParents<Panel>()!.Root.Object.Layer)!;
+        Extent face = item.Get<BoxCollider>() is { } box
+            ? Extent.Around(box.Center.XY(), box.Size.XY())
+            : item.Get<Label>()!.LocalBounds;
+        Extent world = face.Transform(item.Matrix);
+        return Extent.Between(
+            camera.WorldToScreen(new(world.Min, 0)).XY(),
+            camera.WorldToScreen(new(world.Max, 0)).XY()
+        );
+    }
 }

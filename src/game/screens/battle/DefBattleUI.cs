@@ -108,9 +108,5 @@ public sealed partial class DefBattleUI : Component
             horizontal: true
         );
         screen.troopGrid.EmptyNote.Object.Destroy();
-        // A building put down near an edge keeps its buttons clear of the title, the tip and the cards.
-        foreach (SceneObject bar in (SceneObject[])[top, corner, right])
-            ScreenBars.AddTop(bar);
-        ScreenBars.AddBottom(bottom);
     }
 }

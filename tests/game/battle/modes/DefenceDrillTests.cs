@@ -61,24 +61,6 @@ public sealed class DefenceDrillTests : IDisposable
         Assert.Same(_game.Home, VZSceneManager.Active);
     }
 
-    [Fact]
-    public void A_building_brought_under_the_tip_keeps_its_buttons_clear_of_the_tip()
-    {
-        EnterDrill();
-        DefBattleCard card = VZGameManager.instance.defBattleUI.Cards[0];
-        _game.Click(card.Object);
-        _game.Run(0.5);
-        SceneObject building = VZSceneManager.Active!.Selected!;
-        SceneObject tip = _game.Find("DefBattleUI/Top/Tips");
-        // Just under the tip, where the buttons above the building would stand over it.
-        _game.Drag(Driver.ScreenPoint(building), Driver.ScreenPoint(tip) - new Vector2(0, 150));
-        _game.Run(1);
-
-        float under = GameSession.PixelsOf(tip).Min.Y;
-        foreach (string button in (string[])["Confirm", "Cancel"])
-            Assert.True(GameSession.PixelsOf(_game.Find($"BuildOrNot(Clone)/{button}")).Max.Y <= under, button);
-    }
-
     /// <summary>A stage's window that is still open on the chooser in the drill: its attack may only lead from the
     /// village, and elsewhere its clouds must part where the player was.</summary>
     [Fact]
