@@ -90,6 +90,9 @@ public abstract class QVObjectUI : Component
     private static readonly List<QVObjectUI> FighterLabels = [];
     private static readonly Func<Extent, float> UnderTheBars = face => ScreenBars.Below(face.Min.X, face.Max.X);
 
+    // Room between a widget that steps aside and the bar it keeps clear of, so that the two never touch.
+    private const float BarGap = 4;
+
     /// <summary>
     /// False whenever the widget is hidden: widgets are borrowed hidden and hidden before they go back. Bars spend
     /// much of a fight hidden, and this spares each of them two objects to read every frame.
@@ -220,8 +223,8 @@ public abstract class QVObjectUI : Component
                 continue;
             Vector2 spread = keeper.Spread * scale.Y;
             (float left, float right) = (place.X - spread.X, place.X + spread.X);
-            down = MathF.Max(down, place.Y + keeper.Reach * scale.Y - ScreenBars.Below(left, right));
-            float over = ScreenBars.Above(left, right) - (place.Y - spread.Y);
+            down = MathF.Max(down, place.Y + keeper.Reach * scale.Y + BarGap - ScreenBars.Below(left, right));
+            float over = ScreenBars.Above(left, right) + BarGap - (place.Y - spread.Y);
             up = MathF.Max(up, MathF.Min(over, keeper.Climb * scale.Y));
         }
         return down > 0 ? -down : up;
