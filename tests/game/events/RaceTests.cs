@@ -5,6 +5,8 @@ public sealed class RaceTests : Village.VillageTest
     private static MonopolyUI Window => MonopolyUI.instanceIfOpen!;
     private static Monopoly Board => Window.mMonopoly!;
 
+    private static Vector2 OnBoard => new(Screen.Width * 0.3f, Screen.Height / 2f);
+
     private int Dice(string code) => VZItemDataManager.Instance.GetItemCount(code);
 
     private void OpenRace()
@@ -159,6 +161,8 @@ public sealed class RaceTests : Village.VillageTest
         var row = Window.mCardList[^1];
         var id = row.mData.id;
         Slide(row);
+        // The player watches the board meanwhile: rows under the pointer would keep their places.
+        Game.MoveMouse(OnBoard);
         Game.OnServer(
             (db, _) =>
             {
@@ -179,6 +183,36 @@ public sealed class RaceTests : Village.VillageTest
                 voted = db.Get<Server.Race>(Server.Race.Key).Racers.Single(r => r.Id == (int)id).Red[player.Id]
         );
         Assert.Equal(face, voted);
+    }
+
+    [Fact]
+    public void RowsHoldTheirPlacesUnderThePointerAndTakeTheirRanksWhenItLeaves()
+    {
+        OpenRace();
+        var aimed = Window.mCardList.Single(card => card.mRank == 2);
+        var last = Window.mCardList.Single(card => card.mRank == Window.mCardList.Count);
+        var point = Driver.ScreenPoint(aimed.Object.FindChild("Slide/Lap")!);
+        Game.MoveMouse(point);
+        Game.OnServer(
+            (db, _) =>
+            {
+                var race = db.Get<Server.Race>(Server.Race.Key);
+                race.Racers.Single(r => r.Id == (int)last.mData.id).Position = race.Racers.Max(r => r.Position) + 40;
+            }
+        );
+        Game.Run(MonopolyUI.UpdateTime + 1);
+        Game.Settle();
+        Game.Click(point);
+        Game.Run(0.8);
+        Assert.Same(aimed, Assert.Single(Window.mCardList, card => !card.isForward));
+
+        Game.MoveMouse(OnBoard);
+        Game.Step(2);
+        Assert.Equal((1, 0f), (last.mRank, last.Object.LocalPosition.Y));
+        Assert.All(
+            Window.mCardList,
+            card => Assert.Equal(-(card.mRank - 1) * Window.grid.CellSize.Y, card.Object.LocalPosition.Y)
+        );
     }
 
     [Fact]

@@ -102,6 +102,28 @@ public sealed class OperationTests : VillageTest
     }
 
     [Fact]
+    public void ACancelStopsTheBuildingItWasAskedForThoughAnotherIsSelectedByThen()
+    {
+        Game.SetUpVillage(
+            (BID_TownCenter, 3, 10, 10),
+            (BID_Hut, 1, 16, 10),
+            (BID_GoldMine, 1, 20, 20),
+            (BID_MilitaryCamp, 1, 26, 14)
+        );
+        QVBuilding mine = Game.Select(BID_GoldMine);
+        Home.Upgrade();
+        Game.Operate("1-Cancel");
+        // The camp's hint bubble takes the selection while the question stands, as a click on it does.
+        QVBuilding camp = Game.Building(BID_MilitaryCamp);
+        camp.ShowOperateHint(nameof(L.OH_FULL));
+        camp.Get<OperateHint>()!.SelectOnUI();
+        Assert.Equal(camp.Object, Home.Selected);
+
+        Game.AnswerPrompt(true);
+        Assert.Equal((false, 1), (mine.IsUpgrading, mine.level));
+    }
+
+    [Fact]
     public void EachKindOffersItsOwnButtons()
     {
         (QVObjectID Kind, int Level, string Buttons)[] cases =

@@ -37,7 +37,7 @@ public sealed class BOCancel : BuildingOperate
     public override void OnClick()
     {
         if (mBuilding.Alive())
-            VZGameManager.instance.gemPrompUI.CancelUpgrade(mBuilding.level);
+            VZGameManager.instance.gemPrompUI.CancelUpgrade(mBuilding);
     }
 }
 

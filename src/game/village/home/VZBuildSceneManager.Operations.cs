@@ -71,9 +71,9 @@ public sealed partial class VZBuildSceneManager
         Upgrade();
     }
 
-    public void CancelUpgrade()
+    public void CancelUpgrade(QVBuilding building)
     {
-        if (SelectedBuilding is not { IsUpgrading: true } building)
+        if (!building.IsUpgrading)
             return;
         ChangeResource(building.upgradeResource, building.upgradeCost / 2, ChangeReason.UpgradeRefund);
         building.CancelUpgrade();

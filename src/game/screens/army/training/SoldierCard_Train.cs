@@ -72,7 +72,7 @@ public sealed class SoldierCard_Train : Component, TrainingUI.ITrainCard, IPress
     public void OnClick()
     {
         if (!OnTapUpdate(Id))
-            PopupTips.PushRed(
+            PopupTips.PushRedAlone(
                 unavailableReason == UnavailableReason.NoSpace ? L.ITT_NOMORESPACE : Trainables.RequirementOf(Id)
             );
     }
