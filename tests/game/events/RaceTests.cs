@@ -202,6 +202,14 @@ public sealed class RaceTests : Village.VillageTest
         );
         Game.Run(MonopolyUI.UpdateTime + 1);
         Game.Settle();
+        // The next poll's busy mask covers the rows while its answer is awaited; the pointer is still on them.
+        var answer = new TaskCompletionSource();
+        Game.Server.Faults.DelayReply("event.getRaceState", answer.Task);
+        Game.NetworkPatience = TimeSpan.Zero;
+        Game.Run(MonopolyUI.UpdateTime + 1);
+        Game.NetworkPatience = TimeSpan.FromSeconds(20);
+        answer.SetResult();
+        Game.Settle();
         Game.Click(point);
         Game.Run(0.8);
         Assert.Same(aimed, Assert.Single(Window.mCardList, card => !card.isForward));

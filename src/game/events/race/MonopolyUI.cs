@@ -155,8 +155,16 @@ public sealed partial class MonopolyUI : WyxUIBase
         PlaceRows();
     }
 
-    private static bool PointerOnRows() =>
-        (UIPointer.Pressed ?? UIPointer.Pick(UIPointer.Position).Object)?.GetInParents<MonopolyRankCard>() != null;
+    /// <summary>By where the rows are drawn: the busy mask of a roll lies over them but leaves the pointer there.</summary>
+    private bool PointerOnRows()
+    {
+        if (UIPointer.Pressed?.GetInParents<MonopolyRankCard>() != null)
+            return true;
+        if (WidgetCamera.Showing(grid.Object) is not { } camera)
+            return false;
+        var point = camera.ScreenToWorld(UIPointer.Position).XY();
+        return mCardList.Exists(card => card.Covers(point));
+    }
 
     /// <summary>Moves each row to the slot of its rank, so that the column reads from the leader down.</summary>
     private void PlaceRows()
