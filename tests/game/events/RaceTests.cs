@@ -100,17 +100,22 @@ public sealed class RaceTests : Village.VillageTest
         foreach (var unit in Board.Units.Values)
             Assert.InRange(Board.mainCamera.WorldToScreen(unit.avatar.Position).X, 16, rowsLeft - 16);
 
-        // Nothing of the track, which reaches a little past its middle line, stands within the hint.
-        var hint = Window.Object.FindChild("AnchorTL/Hint")!.Get<Widget>()!;
-        var drawn = hint.LocalBounds.Transform(hint.Object.Matrix);
-        Vector2 OnScreen(Vector2 corner) => CameraOver(hint.Object).WorldToScreen(new(corner, 0)).XY();
-        var (a, b) = (OnScreen(drawn.Min), OnScreen(drawn.Max));
-        var (low, high) = (Vector2.Min(a, b) - new Vector2(0, 36), Vector2.Max(a, b) + new Vector2(0, 36));
-        foreach (var point in Board.points)
+        // Nothing of the track, which reaches a little past its middle line, stands within the hint or the counts.
+        foreach (var name in (string[])["Hint", "RedCount/Background", "BlackCount/Background"])
         {
-            var at = Board.mainCamera.WorldToScreen(new(point.X, 0, point.Y)).XY();
-            Assert.False(at.X > low.X && at.X < high.X && at.Y > low.Y && at.Y < high.Y, $"{at} in {low}..{high}");
+            var part = Window.Object.FindChild("AnchorTL/" + name)!.Get<Widget>()!;
+            var drawn = part.LocalBounds.Transform(part.Object.Matrix);
+            Vector2 OnScreen(Vector2 corner) => CameraOver(part.Object).WorldToScreen(new(corner, 0)).XY();
+            var (a, b) = (OnScreen(drawn.Min), OnScreen(drawn.Max));
+            var (low, high) = (Vector2.Min(a, b) - new Vector2(0, 36), Vector2.Max(a, b) + new Vector2(0, 36));
+            foreach (var point in Board.points)
+            {
+                var at = Board.mainCamera.WorldToScreen(new(point.X, 0, point.Y)).XY();
+                bool within = at.X > low.X && at.X < high.X && at.Y > low.Y && at.Y < high.Y;
+                Assert.False(within, $"{at} in {name} {low}..{high}");
+            }
         }
+        var hint = Window.Object.FindChild("AnchorTL/Hint")!.Get<Widget>()!;
 
         // Zoomed in, the track comes down onto the hint, which stands aside until the board is zoomed out again.
         var board = new Vector2(Screen.Width * 0.3f, Screen.Height / 2f);
