@@ -226,6 +226,16 @@ public sealed class TrainingWindowTests : Village.VillageTest
         Assert.Equal(food, Me.GetFood());
     }
 
+    [Theory]
+    [InlineData(DiscntEventData.Percentage, 85, "15% discount!")]
+    [InlineData(DiscntEventData.FixedPrice, 6, "60% discount!")]
+    public void ATrainingSaleReadsAsTheShareTakenOff(int kind, int value, string shown)
+    {
+        Discount(DiscountEventType.ArmyCostDiscount, AID_Footman, kind, value);
+        Game.OpenTraining();
+        Assert.Equal(shown, Game.Find(GameSession.TrainingCard(AID_Footman) + "/Discount").Get<Label>()!.Text);
+    }
+
     [Fact]
     public void AWoundedHeroIsHealedForDiamondsFromTheOverview()
     {
