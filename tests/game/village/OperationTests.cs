@@ -101,8 +101,10 @@ public sealed class OperationTests : VillageTest
         Assert.Equal((2, gems), (mine.level, Me.GetGem()));
     }
 
-    [Fact]
-    public void ACancelStopsTheBuildingItWasAskedForThoughAnotherIsSelectedByThen()
+    [Theory]
+    [InlineData("1-Cancel", 1)]
+    [InlineData("2-FinishNow", 2)]
+    public void APromptActsOnTheBuildingItWasAskedForThoughAnotherIsSelectedByThen(string button, int level)
     {
         Game.SetUpVillage(
             (BID_TownCenter, 3, 10, 10),
@@ -112,7 +114,7 @@ public sealed class OperationTests : VillageTest
         );
         QVBuilding mine = Game.Select(BID_GoldMine);
         Home.Upgrade();
-        Game.Operate("1-Cancel");
+        Game.Operate(button);
         // The camp's hint bubble takes the selection while the question stands, as a click on it does.
         QVBuilding camp = Game.Building(BID_MilitaryCamp);
         camp.ShowOperateHint(nameof(L.OH_FULL));
@@ -120,7 +122,7 @@ public sealed class OperationTests : VillageTest
         Assert.Equal(camp.Object, Home.Selected);
 
         Game.AnswerPrompt(true);
-        Assert.Equal((false, 1), (mine.IsUpgrading, mine.level));
+        Assert.Equal((false, level), (mine.IsUpgrading, mine.level));
     }
 
     [Fact]

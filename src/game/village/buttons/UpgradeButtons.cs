@@ -46,7 +46,11 @@ public sealed class BOFinishNow : BuildingOperate
 {
     public override string type => nameof(Type.OPERATE_FinishNow);
 
-    public override void OnClick() => Village?.FinishNow_Upgrade();
+    public override void OnClick()
+    {
+        if (mBuilding.Alive())
+            Village?.FinishNow_Upgrade(mBuilding);
+    }
 
     protected override void Refresh(QVBuilding building)
     {

@@ -80,9 +80,9 @@ public sealed partial class VZBuildSceneManager
         UpdateBuildingOperate();
     }
 
-    public void FinishNow_Upgrade()
+    public void FinishNow_Upgrade(QVBuilding building)
     {
-        if (SelectedBuilding is not { IsUpgrading: true } building)
+        if (!building.IsUpgrading)
             return;
         int price = QVUtility.ConvertTimeToGem(building.upgradeLeftTime);
         if (HasEnoughResource(RESOURCE_Diamond, -price))
