@@ -21,7 +21,7 @@ public partial class QVBuilding
         InitRect(placeInOpen ? map.FindOpenPos(leftTop, mWidth, mHeight) : map.FindEmptyPos(leftTop, mWidth, mHeight));
         StandOnFootprint(yMoveOffset);
         if (!InEditor)
-            QVCamera.instance.OrNull()?.Reveal(Object.Position);
+            QVCamera.instance.OrNull()?.Reveal(Object.Position, TaskBubbleFace());
         Widget(ref mBuildOrNot).Init(mUIYOffset);
         AfterMove(VZMapManager.instance.IsOccupancy(BuildingRect));
         anim?.SetLevel(1);
@@ -29,6 +29,10 @@ public partial class QVBuilding
         OperateBar.OnUnSelect();
         QVObjectUI.ShowHints(false);
     }
+
+    // In the home village a new building shows beside the task bubble, not behind it.
+    private static Extent TaskBubbleFace() =>
+        InHome ? VZGameManager.instance.buildUI.taskPopup.ScreenFace() : Extent.Empty;
 
     public void AfterMove(bool isOccupancy)
     {

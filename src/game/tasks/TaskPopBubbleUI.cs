@@ -104,6 +104,19 @@ public sealed class TaskPopBubbleUI : Component
 
     public void OnClick() => TaskBriefBoxUI.instance?.Init(mData);
 
+    /// <summary>Where the open bubble stands, in pixels from the bottom left; empty while it is away.</summary>
+    public Extent ScreenFace()
+    {
+        if (
+            mState is State.Closed or State.Closing
+            || !m_Bubble.Enabled
+            || WidgetCamera.Showing(Object) is not { } view
+        )
+            return Extent.Empty;
+        Extent face = m_Bubble.LocalBounds.Transform(m_Bubble.Object.Matrix);
+        return Extent.Between(view.WorldToScreen(new(face.Min, 0)).XY(), view.WorldToScreen(new(face.Max, 0)).XY());
+    }
+
     protected override void Update()
     {
         if (VZChatManager.IsDisplay != _covered)

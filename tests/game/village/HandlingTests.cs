@@ -70,6 +70,25 @@ public sealed class HandlingTests : VillageTest
     }
 
     [Fact]
+    public void ANewBuildingWhoseGroundLiesBehindTheTaskBubbleIsBroughtOutBesideIt()
+    {
+        TaskPopBubbleUI bubble = Hud.taskPopup;
+        Game.Until(() => bubble.CurrentState == TaskPopBubbleUI.State.Opened, what: "the task bubble");
+        Extent face = bubble.ScreenFace();
+        MapPos behind = Enumerable
+            .Range(0, 44 * 44)
+            .Select(i => new MapPos(i % 44, i / 44))
+            .Where(cell => At(cell.x, cell.y) == null)
+            .MinBy(cell => Vector2.Distance(GameSession.CellPoint(cell), face.Center));
+
+        QVBuilding farm = Home.OnCreate(BID_Farm, behind)!;
+        Game.Run(1);
+        Vector2 point = Driver.ScreenPoint(farm.Object);
+        Assert.False(face.Contains(point), $"the farm at {point} stands behind the bubble at {face}");
+        Assert.True(point.X > face.Max.X, $"{point} {face}");
+    }
+
+    [Fact]
     public void ABlockedMoveIsUndoneAndAFreeOneIsKept()
     {
         QVBuilding barracks = Game.Select(BID_Barracks);

@@ -147,6 +147,26 @@ public sealed class ScreenTests : VillageTest
         Assert.True(bubble.Min.X < word.Min.X && word.Max.X < bubble.Max.X, $"{word} {bubble}");
     }
 
+    /// <summary>A long caption on the bar, "Triple Tiles" above all, takes two lines rather than shrinking.</summary>
+    [Fact]
+    public void EveryCaptionOnTheVillageBarReadsAtTheBarsSizeInEitherLanguage()
+    {
+        SceneObject grid = Game.Find("BuildUI/PanelAdv/AnchorButtomRight/Grid");
+        foreach (SceneObject button in grid.Children)
+            button.SetActive(true);
+        foreach (string language in (string[])["CN", "EN"])
+        {
+            Game.ChooseLanguage(language);
+            Game.Step(2);
+            foreach (ThemeButton button in grid.GetAllInChildren<ThemeButton>())
+                if (button.Caption.Text != "" && button.Object.Name != "OnlineBonus")
+                    Assert.True(
+                        button.Caption.FontSize * button.Caption.FitScale >= 12,
+                        $"{language} {button.Object.Name} \"{button.Caption.Text}\" at {button.Caption.FitScale}"
+                    );
+        }
+    }
+
     [Fact]
     public void ABuildingsHintUnderTheResourceBarsStepsDownClearOfThem()
     {

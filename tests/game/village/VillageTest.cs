@@ -38,7 +38,7 @@ public abstract class VillageTest : IDisposable
         Home.ChangeResource(Resource.RESOURCE_Gold, gold - Me.GetGold(), ChangeReason.Bought);
 
     /// <summary>Where a control's collider, or a label's letters, lie in the window.</summary>
-    protected static Extent PixelsOf(SceneObject item)
+    internal static Extent PixelsOf(SceneObject item)
     {
         Camera camera = Camera.ForLayer(item.GetInParents<Panel>()!.Root.Object.Layer)!;
         Extent face = item.Get<BoxCollider>() is { } box

@@ -4,6 +4,8 @@ namespace Vantor.Buildings;
 public sealed class EmpireBadge : QVObjectUI
 {
     private const float Drop = 3.8f;
+    private const float BannerTop = 36;
+    private const float NameFoot = 31;
 
     public void Init(float yOffset, string spriteName, string? empireName = null)
     {
@@ -14,6 +16,15 @@ public sealed class EmpireBadge : QVObjectUI
     }
 
     protected override bool OnlySeen => true;
+
+    // The name under a castle near the screen's corner would sit under the buttons there, the collapse arrow first.
+    protected override float Reach => BannerTop;
+
+    protected override Vector2 Spread =>
+        new(objectUI is null ? 0 : MathF.Max(Part<UILabelEx>("Name").PrintedSize.X / 2, 22), NameFoot);
+
+    // Its own height at most, so that it never carries the castle's other widgets far from the castle.
+    protected override float Climb => BannerTop + NameFoot;
 
     [Template("ObjectUI/EmpireBadge")]
     private static void Layout(SceneObject root)

@@ -26,8 +26,12 @@ public static class ScreenBars
         Top.AddRange(group.GetAllInChildren<Widget>(includeInactive: true));
     }
 
-    public static void AddBottom(SceneObject group) =>
+    public static void AddBottom(SceneObject group)
+    {
+        // The editor's tray is made again for a new width.
+        Bottom.RemoveAll(part => !part.Alive());
         Bottom.AddRange(group.GetAllInChildren<Widget>(includeInactive: true));
+    }
 
     public static void Clear()
     {

@@ -16,6 +16,7 @@ public sealed partial class QVCamera
     // bars of buttons reach a third of the way up, and a building's ground reaches down from its point.
     private static readonly Vector2 ClearFrom = new(0.2f, 0.36f);
     private static readonly Vector2 ClearTo = new(0.8f, 0.62f);
+    private const float KeepOffRoom = 0.12f;
 
     /// <summary>How much of a drag carries on after it, in per cent.</summary>
     public float momentumAmount = 35;
@@ -31,12 +32,19 @@ public sealed partial class QVCamera
         mTweening = (position, Math.Clamp(height * TweenFraming, ClosestTween, mSizeMax));
     }
 
-    /// <summary>Glides just far enough to bring a point on the ground clear of the screen's edges and their buttons.</summary>
-    public void Reveal(Vector3 point)
+    /// <summary>
+    /// Glides just far enough to bring a point on the ground clear of the screen's edges and their buttons, and to the
+    /// right of what stands out from the left edge over the middle of the screen (in pixels), such as the task bubble.
+    /// </summary>
+    public void Reveal(Vector3 point, Extent keepOff = default)
     {
         var screen = new Vector2(Screen.Width, Screen.Height);
         Vector2 pixel = camera.WorldToScreen(point with { Y = 0 }).AsVector2();
         Vector2 clear = Vector2.Clamp(pixel, screen * ClearFrom, screen * ClearTo);
+        // A building's ground spreads round its point: room for that keeps all of it out from under.
+        float room = screen.Y * KeepOffRoom;
+        if (!keepOff.IsEmpty && MathF.Abs(clear.Y - keepOff.Center.Y) < keepOff.Size.Y / 2 + room)
+            clear.X = Math.Clamp(clear.X, MathF.Min(keepOff.Max.X + room, screen.X * ClearTo.X), screen.X);
         if (clear != pixel)
             mTweening = (Object.Position + GroundAt(pixel) - GroundAt(clear), Size);
     }

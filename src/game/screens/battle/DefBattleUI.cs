@@ -108,5 +108,9 @@ public sealed partial class DefBattleUI : Component
             horizontal: true
         );
         screen.troopGrid.EmptyNote.Object.Destroy();
+        // A new tower's buttons keep clear of the title, the tip and the tray, as they do in the village.
+        foreach (SceneObject edge in (SceneObject[])[top, corner, right])
+            ScreenBars.AddTop(edge);
+        ScreenBars.AddBottom(bottom);
     }
 }

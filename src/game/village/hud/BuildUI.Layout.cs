@@ -172,7 +172,13 @@ public sealed partial class BuildUI
         float y,
         Action? clicked,
         string caption = ""
-    ) => parent.AddPlaqueButton(name, icon, caption, (x, y, SmallButton, SmallButton + 2), clicked).Object;
+    )
+    {
+        ThemeButton button = parent.AddPlaqueButton(name, icon, caption, (x, y, SmallButton, SmallButton + 2), clicked);
+        if (caption != "")
+            BarCaption.AddTo(button);
+        return button.Object;
+    }
 
     /// <summary>The online bonus: its caption counts down, and a tick shows when the stage is due.</summary>
     private static SceneObject AddOnlineBonus(SceneObject grid)

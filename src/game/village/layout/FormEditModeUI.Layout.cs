@@ -30,6 +30,9 @@ public sealed partial class FormEditModeUI
 
         screen._bottom = root.AddAnchor("Bottom", Pivot.Bottom);
         screen.LayOutTray();
+        // A building's buttons keep clear of the title, the tip, the tools and the tray.
+        foreach (string edge in (string[])["Top", "TopLeft", "Tools"])
+            ScreenBars.AddTop(root.FindChild(edge)!);
 
         ThemeButton AddTool(int row, string name, string icon, string caption, Action clicked, Tint tint) =>
             tools.AddPlaqueButton(name, icon, caption, (-52, -52 - row * ButtonPitch, 82, 84), clicked, tint);
@@ -51,6 +54,7 @@ public sealed partial class FormEditModeUI
         list.EmptyNote.Object.Destroy();
         list.EmptyNote = tray.AddText("Empty", nameof(L.IBT_TrayEmpty), strip.Local.Inset(30, 40), Theme.Light);
         troopGrid = list;
+        ScreenBars.AddBottom(tray);
         if (old == null)
             return;
         foreach (FormEditCard card in mFormCard)

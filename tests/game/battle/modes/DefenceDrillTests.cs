@@ -1,4 +1,5 @@
 using Vantor.Server;
+using Vantor.Tests.Village;
 using static Vantor.Scene.QVObjectID;
 
 namespace Vantor.Tests.Battle;
@@ -59,6 +60,22 @@ public sealed class DefenceDrillTests : IDisposable
             what: "the village"
         );
         Assert.Same(_game.Home, VZSceneManager.Active);
+    }
+
+    /// <summary>A new tower carried up under the drill's title keeps its buttons below the tip line.</summary>
+    [Fact]
+    public void A_new_towers_buttons_keep_clear_of_the_tip_line()
+    {
+        EnterDrill();
+        _game.Click(VZGameManager.instance.defBattleUI.Cards[0].Object);
+        _game.Run(0.5);
+        var inHand = ((VZDefmodSceneManager)VZSceneManager.Active!).Selected!;
+        SceneObject tips = _game.Find("DefBattleUI/Top/Tips");
+        _game.Drag(Driver.ScreenPoint(inHand), Driver.ScreenPoint(tips) - new Vector2(0, 60));
+        _game.Run(0.5);
+
+        Extent confirm = VillageTest.PixelsOf(_game.Find("BuildOrNot(Clone)/Confirm"));
+        Assert.True(confirm.Max.Y <= VillageTest.PixelsOf(tips).Min.Y, $"{confirm} {VillageTest.PixelsOf(tips)}");
     }
 
     /// <summary>A stage's window that is still open on the chooser in the drill: its attack may only lead from the
