@@ -323,16 +323,28 @@ public sealed class AwayRaidTests : IDisposable
             foreach (string raid in raids)
             {
                 _game.OpenReplay(raid);
-                _game.FinishReplay(speed: 4);
                 // A bomber that went off keeps its hit points: a raid with bombers once ran on to the clock.
-                bool standing = _game.Replay.mDictArmy.Any(unit =>
-                    unit.curHP > 0 && unit.mCurState != QVStateID.STATE_Destroy
-                );
+                bool Standing() =>
+                    _game.Replay.mDictArmy.Any(unit => unit.curHP > 0 && unit.mCurState != QVStateID.STATE_Destroy);
+                int lastStood = 0,
+                    lastStep = 0;
+                void Watch()
+                {
+                    lastStep = Time.Steps;
+                    if (Standing())
+                        lastStood = Time.Steps;
+                }
+                var replay = _game.Replay;
+                replay.StepEnded += Watch;
+                _game.FinishReplay(speed: 4);
+                replay.StepEnded -= Watch;
+                bool standing = Standing();
                 Record entry = Manager.Instance.GetRecord(raid)!;
                 bool flattened = entry.Destroy == 100;
+                // The last raider may fall late in the fight: the replay must end there, not run on after him.
                 Assert.True(
-                    standing || flattened || Time.Steps < DefenceTape.FightSteps,
-                    $"the replay of {raid} ran to the clock with no raider left"
+                    standing || flattened || lastStep <= lastStood + 1,
+                    $"the replay of {raid} ran on from step {lastStood} to {lastStep} with no raider left"
                 );
                 routed |= !standing && !flattened && (entry.Army ?? []).Any(unit => unit.ID == AID_BombTrojans);
                 _game.LeaveReplay();
