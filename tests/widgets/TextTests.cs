@@ -40,6 +40,7 @@ public class TextTests : WidgetTest
     [InlineData("战战战战战。", 4, 0, "战战战\n战战。")]
     [InlineData("战战战战战战战战战", 4, 0, "战战战战\n战战战\n战战")]
     [InlineData("aa战战战", 4, 0, "aa战战\n战")]
+    [InlineData("战战2战战战", 5, 0, "战战2战\n战战")]
     [InlineData("战战战战战\n战", 4, 0, "战战战\n战战\n战")]
     [InlineData("at /aa/bbb/cc.png", 7, 0, "at\n/aa/\nbbb/\ncc.png")]
     [InlineData("/aaaaaaa/b", 4, 0, "/aaa\naaaa\n/b")]

@@ -109,7 +109,7 @@ public sealed partial class TextFont
 
     /// <summary>
     /// A paragraph of Chinese that would end in one lone ideograph takes the ideograph before it along, when the line
-    /// above is long enough to spare it. The moved pair is no wider than the three ideographs that the line above held.
+    /// above is long enough to spare it. The moved pair is no wider than the three ideographs that the line above held, wherever they stood in it.
     /// </summary>
     private static void KeepLastIdeographCompany(StringBuilder output)
     {
@@ -125,14 +125,20 @@ public sealed partial class TextFont
                 end - at - 1 is 1 or 2
                 && StartsWord(output[at + 1])
                 && (end - at - 1 == 1 || IsClosingMark(output[at + 2]));
+            // A digit among them, as in a level, takes no ideograph's room.
             bool roomAbove =
-                at - lineStart >= 4
-                && StartsWord(output[at - 1])
-                && StartsWord(output[at - 2])
-                && StartsWord(output[at - 3]);
+                at - lineStart >= 4 && StartsWord(output[at - 1]) && IdeographsIn(output, lineStart, at) >= 3;
             if (loneIdeograph && roomAbove)
                 (output[at - 1], output[at]) = ('\n', output[at - 1]);
         }
+    }
+
+    private static int IdeographsIn(StringBuilder output, int start, int end)
+    {
+        int count = 0;
+        for (int i = start; i < end; i++)
+            count += StartsWord(output[i]) ? 1 : 0;
+        return count;
     }
 
     private static bool IsClosingMark(char c) =>
