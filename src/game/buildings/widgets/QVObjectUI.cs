@@ -88,7 +88,10 @@ public abstract class QVObjectUI : Component
     // Labels over fighters, in the order they came up, so that two that cross keep which one stands over the other.
     private static readonly WidgetCrowd Fighters = new();
     private static readonly List<QVObjectUI> FighterLabels = [];
-    private static readonly Func<Extent, float> UnderTheBars = face => ScreenBars.Below(face.Min.X, face.Max.X);
+
+    // Past the top of the screen a label goes out of sight with its fighter, rather than down over other ground.
+    private static readonly Func<Extent, float> UnderTheBars = face =>
+        face.Min.Y > UIScreen.Height / 2 ? float.PositiveInfinity : ScreenBars.Below(face.Min.X, face.Max.X) - BarGap;
 
     // Room between a widget that steps aside and the bar it keeps clear of, so that the two never touch.
     private const float BarGap = 4;

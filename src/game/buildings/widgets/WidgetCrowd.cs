@@ -30,8 +30,8 @@ public sealed class WidgetCrowd(Comparison<WidgetCrowd.Face>? order = null)
     public void Add(QVObjectUI widget, Extent face) => _faces.Add(new(widget, face, _faces.Count));
 
     /// <summary>
-    /// Lifts each face over those before it that it meets. One that would rise past its ceiling, where the screen's
-    /// bars begin, drops under them instead.
+    /// Lifts each face over those before it that it meets. One that would stand or rise past its ceiling, where the
+    /// screen's bars begin, drops under them instead.
     /// </summary>
     public void Settle(Func<Extent, float>? ceiling = null)
     {
@@ -40,18 +40,17 @@ public sealed class WidgetCrowd(Comparison<WidgetCrowd.Face>? order = null)
         _taken.Clear();
         foreach ((QVObjectUI widget, Extent face, _) in _faces)
         {
-            float lift = Clear(face, up: true);
-            if (lift > 0 && ceiling != null && face.Max.Y + lift > ceiling(face))
-                lift = Clear(face, up: false);
+            float lift = Clear(face, 0, up: true);
+            if (ceiling != null && face.Max.Y + lift > ceiling(face))
+                lift = Clear(face, MathF.Min(0, ceiling(face) - face.Max.Y), up: false);
             _taken.Add(Moved(face, lift));
             _lifts[widget] = lift;
         }
     }
 
-    /// <summary>How far the face moves to stand clear of those taken, all one way.</summary>
-    private float Clear(Extent face, bool up)
+    /// <summary>How far the face moves from a start to stand clear of those taken, all one way.</summary>
+    private float Clear(Extent face, float lift, bool up)
     {
-        float lift = 0;
         // Each face it meets moves it past that one for good, so this ends within as many steps.
         for (int i = 0; i < _taken.Count; )
             if (_taken[i].Overlaps(Moved(face, lift)))

@@ -1,3 +1,4 @@
+using Vantor.Playtest;
 using static Vantor.Scene.QVObjectID;
 
 namespace Vantor.Dev;
@@ -20,7 +21,24 @@ internal static class RaidShots
         game.LookAt(new Vector3(8, 0, 0));
         game.Run(12);
         studio.Shoot("raid-fight");
+        BringUnderTheClock(game, raid);
+        studio.Shoot("raid-hero-under-clock");
         game.FinishRaid();
         studio.Shoot("raid-ruins");
+    }
+
+    /// <summary>Moves the view so that a hero stands under the battle's clock, where his level has to drop clear.</summary>
+    private static void BringUnderTheClock(GameSession game, VZBattleSceneManager raid)
+    {
+        Hero hero = raid
+            .military.OfType<VZBattleSceneManager.HeroAgent>()
+            .Select(slot => slot.Hero)
+            .First(h => h.Alive())!;
+        Camera view = QVCamera.instance.camera;
+        Vector2 centre = new(Screen.Width / 2f, Screen.Height / 2f);
+        Vector2 clock = new(Screen.Width / 2f, Screen.Height - 40 / UIScreen.UnitsPerPixel);
+        Vector2 at = view.WorldToScreen(hero.Object.Position).XY();
+        game.LookAt(view.ScreenToRay(centre + at - clock).AtHeight(0));
+        game.Run(0.5f);
     }
 }

@@ -23,6 +23,10 @@ public partial class BattleUI
         _topRight = root.AddAnchor("AnchorTR", Pivot.TopRight);
         LayOutButtons(root.AddAnchor("AnchorBL", Pivot.BottomLeft), root.AddAnchor("AnchorBR", Pivot.BottomRight));
         LayOutCardBar(_bottom = root.AddAnchor("AnchorB", Pivot.Bottom));
+        // The heroes' levels drop under the clock and the opponent's name; the loot's column is left to cover them,
+        // as a label pushed that far would stand away from its hero.
+        foreach (string top in (string[])["AnchorT", "AnchorTL/Logo", "AnchorTL/Name"])
+            ScreenBars.AddTop(root.FindChild(top)!);
     }
 
     /// <summary>A number on a pill, with its symbol over the left end and a caption if one is given.</summary>
