@@ -240,6 +240,24 @@ public sealed class ScreenTests : VillageTest
     }
 
     [Fact]
+    public void TheBubbleOfAFullCampPannedOffTheBottomGoesWithItRatherThanOverTheButtons()
+    {
+        Game.SetUpVillage((BID_TownCenter, 3, 10, 10), (BID_MilitaryCamp, 1, 26, 14));
+        QVBuilding camp = Game.Building(BID_MilitaryCamp);
+        camp.ShowOperateHint(nameof(L.OH_FULL));
+        Camera view = QVCamera.instance.camera;
+        Vector3 Ground(Vector2 at) => view.ScreenToRay(at).AtHeight(0) with { Y = 0 };
+        Vector2 centre = new Vector2(Screen.Width, Screen.Height) / 2;
+        // Pixels count upwards: the camp goes under the bottom edge, in the middle above which the buttons stand.
+        QVCamera.instance.SetTargetPosition(Ground(centre) + camp.Position - Ground(new(centre.X, -200)));
+        Game.Run(1);
+
+        Assert.True(Driver.ScreenPoint(camp.Object).Y < -100, $"{Driver.ScreenPoint(camp.Object)}");
+        var bubble = PixelsOf(camp.Get<OperateHint>()!.objectUI!.ui.FindChild("Button")!);
+        Assert.True(bubble.Max.Y < 0, $"{bubble}");
+    }
+
+    [Fact]
     public void TheNameOfASelectedBuildingStepsDownClearOfTheBuildersList()
     {
         // Pixels count upwards: the house stands under the builder counter, where the list would hang over its name.

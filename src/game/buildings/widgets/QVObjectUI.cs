@@ -221,8 +221,9 @@ public abstract class QVObjectUI : Component
             if (part is not QVObjectUI { Reach: > 0, active: true } keeper)
                 continue;
             (Vector2 place, Vector3 scale) = keeper.PlaceOnScreen(view);
-            // Past the top of the screen it goes out of sight with its owner, rather than down over other ground.
-            if (place.Y > UIScreen.Height / 2)
+            // Past an edge of the screen it goes out of sight with its owner, rather than over other ground or the
+            // buttons along the bottom.
+            if (MathF.Abs(place.Y) > UIScreen.Height / 2)
                 continue;
             Vector2 spread = keeper.Spread * scale.Y;
             (float left, float right) = (place.X - spread.X, place.X + spread.X);
