@@ -49,6 +49,13 @@ public sealed partial class QVCamera
             mTweening = (Object.Position + GroundAt(pixel) - GroundAt(clear), Size);
     }
 
+    /// <summary>Glides until a point on the ground stands in the middle of the screen.</summary>
+    public void Centre(Vector3 point)
+    {
+        Vector2 pixel = camera.WorldToScreen(point with { Y = 0 }).AsVector2();
+        mTweening = (Object.Position + GroundAt(pixel) - GroundAt(new Vector2(Screen.Width, Screen.Height) / 2), Size);
+    }
+
     public void StopTween() => mTweening = null;
 
     private void AdvanceTween()

@@ -50,11 +50,17 @@ public abstract class BuildingCard : Component
             return;
         ClearTraySelection();
         bgSprite.Color = Color.Green;
-        if (VZSceneManager.Active!.OnCreate(mObjectID, QVCamera.instance.GetCenter(), mLevel) is RallyPoint post)
+        QVBuilding? building = VZSceneManager.Active!.OnCreate(mObjectID, QVCamera.instance.GetCenter(), mLevel);
+        if (building is RallyPoint post)
             post.heroID = heroID;
+        if (building != null)
+            Taken(building);
     }
 
     protected abstract void ClearTraySelection();
+
+    /// <summary>Runs once a click has put the card's building into the player's hand.</summary>
+    protected virtual void Taken(QVBuilding building) { }
 
     /// <summary>Whether a click may put one into the player's hand.</summary>
     protected virtual bool CanTake => true;
@@ -88,6 +94,10 @@ public sealed class DefBattleCard : BuildingCard
 
     /// <summary>A drill card counts down as its buildings are placed, and gives none once it is spent.</summary>
     protected override bool CanTake => Number > 0;
+
+    // The drill's village fills the middle of the view, so a new building finds ground only towards an edge; the
+    // view comes to it, so that it is not left up under the tips.
+    protected override void Taken(QVBuilding building) => QVCamera.instance.Centre(building.Object.Position);
 
     [Template("UI/Prefab/DefBattleCard")]
     private static void Layout(SceneObject root) => root.Add<DefBattleCard>().AddParts();

@@ -62,6 +62,23 @@ public sealed class DefenceDrillTests : IDisposable
         Assert.Same(_game.Home, VZSceneManager.Active);
     }
 
+    /// <summary>The drill's village fills the middle, so each card's building finds ground off it; the view follows.</summary>
+    [Fact]
+    public void Each_cards_building_comes_to_the_middle_of_the_view()
+    {
+        var drill = EnterDrill();
+        var middle = new Vector2(Screen.Width, Screen.Height) / 2;
+        foreach (DefBattleCard card in VZGameManager.instance.defBattleUI.Cards)
+        {
+            _game.Click(card.Object);
+            _game.Run(2);
+            Vector2 at = Driver.ScreenPoint(drill.Selected!);
+            Assert.True(Vector2.Distance(at, middle) < 20, $"{card.mObjectID} at {at}");
+            _game.ConfirmPlacing();
+            _game.Run(0.5);
+        }
+    }
+
     /// <summary>A new tower carried up under the drill's title keeps its buttons below the tip line.</summary>
     [Fact]
     public void A_new_towers_buttons_keep_clear_of_the_tip_line()
