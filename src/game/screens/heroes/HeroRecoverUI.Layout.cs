@@ -11,6 +11,8 @@ public sealed partial class HeroRecoverUI
     public ThemeButton btnClear = null!;
     public PriceTag txtDiamondNum = null!;
     public Image heroIcon = null!;
+    UILabelEx _leftCaption = null!;
+    float _timeX;
 
     [Template("UI/Prefab/HeroRecoverUI")]
     static void Layout(SceneObject root)
@@ -27,8 +29,15 @@ public sealed partial class HeroRecoverUI
         window.timeBar = root.AddSliderBarPlus("TimeBar", info.Top(34).Move(0, -8), Tint.Red, "heart");
         window.timeBar.Get<ProgressBar>()!.Label.Text = "";
         var times = info.Bottom(50).Columns(2, 10);
-        root.AddText("LeftCaption", nameof(L.ITEM_Left), times[0].Left(80), Theme.Small, Pivot.Left);
+        window._leftCaption = root.AddText(
+            "LeftCaption",
+            nameof(L.ITEM_Left),
+            times[0].Left(80),
+            Theme.Small,
+            Pivot.Left
+        );
         window.mBuildTime = root.AddText("Left", "", times[0].Trim(left: 84), Theme.Heading, Pivot.Left);
+        window._timeX = window.mBuildTime.Object.LocalPosition.X;
         root.AddIcon("SavedIcon", "hourglass", times[1].Left(30));
         window.mSaveTime = root.AddText(
             "Saved",

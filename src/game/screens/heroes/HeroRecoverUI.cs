@@ -126,6 +126,11 @@ public sealed partial class HeroRecoverUI : WyxUIBase
         int s = mCurSaveTime;
         mBuildTime.Text = QVUtility.ConvertToStringShort3(r - s);
         mSaveTime.Text = QVUtility.ConvertToStringShort3(s);
+        // Once the draughts cover the time it reads "Speeded Up" on its own, in its caption's place.
+        bool covered = s > r;
+        _leftCaption.Object.SetActive(!covered);
+        Vector3 at = mBuildTime.Object.LocalPosition;
+        mBuildTime.Object.LocalPosition = at with { X = covered ? _leftCaption.Object.LocalPosition.X : _timeX };
         txtDiamondNum.Set(Resource.RESOURCE_Diamond, QVUtility.ConvertTrainTimeToGem(r));
         timeBar.Init(
             mState.ratio,

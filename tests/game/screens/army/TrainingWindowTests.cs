@@ -258,6 +258,32 @@ public sealed class TrainingWindowTests : Village.VillageTest
         Assert.Equal(gems - (price + 1) / 2, Me.GetGem());
     }
 
+    [Fact]
+    public void TheHealWindowSaysSpeededUpOnItsOwnOnceTheDraughtsCoverTheTime()
+    {
+        Game.GiveHeroes(1, HID_Centurion);
+        Game.OnServer<Vantor.Server.HeroRoster>(roster =>
+            (roster.Heroes[0].Hp, roster.Heroes[0].RecoverStartTime) = (1, (int)QVGlobal.ServerTimeStamp)
+        );
+        Game.Restart();
+        Game.Click("BuildUI/PanelAdv/AnchorButtomLeft/Army");
+        Game.Click("View/Heroes/Cards/Grid/HID_Centurion");
+        var window = HeroRecoverUI.instance!;
+        Game.Find("HeroRecoverUI/UseDiamond");
+        SceneObject caption = window.Object.FindChild("LeftCaption")!;
+        foreach (var button in window.btnSpeedUps)
+            (button.mSpeedUpTime, button.mLeftNum) = (window.mState!.recoverTime + 60, 1);
+        window.OnAutoFillClick();
+        Game.Run(0.1);
+        Assert.Equal((L.IET_SpeedUpComplete, false), (window.mBuildTime.Text, caption.ActiveSelf));
+
+        window.OnClearClick();
+        Game.Run(0.1);
+        Assert.True(caption.ActiveSelf);
+        static Extent Drawn(SceneObject item) => item.WidgetBounds().Transform(item.Matrix);
+        Assert.True(Drawn(caption).Max.X <= Drawn(window.mBuildTime.Object).Min.X);
+    }
+
     [Theory]
     [InlineData("EN")]
     [InlineData(L.SimplifiedChinese)]
