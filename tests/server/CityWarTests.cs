@@ -469,6 +469,33 @@ public sealed class CityWarTests : IDisposable
     }
 
     [Fact]
+    public void A_seeded_log_shows_each_fight_and_repair_with_the_defence_of_that_moment()
+    {
+        Cities();
+        int changed = 0;
+        foreach (var city in World().Cities.Values)
+        {
+            int max = new CityWarRules(_server.Server.Context.Content).MaxDefence(city.Key);
+            var log = _ann.Call("union.getCityBattle", new { city_id = city.Key, time = 0 })["battle"]!
+                .AsArray()
+                .Select(text => JsonNode.Parse((string)text!)!.AsArray())
+                .Select(entry => (type: (int)entry[0]!, defence: (int)entry[5]!))
+                .ToList();
+            Assert.Equal(city.Defence, log[0].defence);
+            foreach (var (newer, older) in log.Zip(log.Skip(1)))
+            {
+                // An attack brought the defence down to its entry; a repair brought it up.
+                if (newer.type == CityLog.Attack)
+                    Assert.True(older.defence > newer.defence || older.defence == max, $"{city.Key}: {older} {newer}");
+                if (newer.type == CityLog.Build)
+                    Assert.True(older.defence < newer.defence || newer.defence == 1, $"{city.Key}: {older} {newer}");
+            }
+            changed += log.Count(entry => entry.defence != city.Defence);
+        }
+        Assert.True(changed > 0);
+    }
+
+    [Fact]
     public void The_log_answers_every_entry_from_the_time_held_newest_first_and_the_newest_twenty_for_none()
     {
         int key = FreeVillage();

@@ -94,12 +94,20 @@ public sealed class GuildLifeTests : IDisposable
     public void A_guildless_newcomer_is_invited_by_an_open_empire_within_his_first_hour()
     {
         _ann.Call("union.getRandomUnions", new { number = 5 });
+        using var link = new ChatLink(_server.Server.Context.Service<ChatService>().Port, _ann.Uid);
         Pass(3500);
         var mail = Assert.Single(Db(db => db.Get<Mailbox>(_ann.Uid).Mails));
         Assert.Equal(Mail.Invitation, mail.Type);
         Assert.Equal(-1, Db(db => db.Get<Guild>((string)mail.Details["union_id"]!).Requirement));
+        // It comes while he plays, so he is told of it at once, as of any invitation, and his client fetches it.
+        var told = ChatObject.Read(link.Next(252).Parameters[ChatWire.PayloadKey], "SCInvite")!;
+        Assert.Equal(
+            (mail.Details["union_id"]!.ToString(), mail.Details["send_name"]!.ToString()),
+            (told.GetString("KeyGuildID"), told.GetString("KeyOpName"))
+        );
         Pass(600);
         Assert.Single(Db(db => db.Get<Mailbox>(_ann.Uid).Mails));
+        Assert.False(link.Heard(252));
     }
 
     [Theory]

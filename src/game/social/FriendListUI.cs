@@ -57,7 +57,8 @@ public sealed partial class FriendListUI : WyxUIBase
     }
 
     /// <summary>The menu of a friend or a request, made on the first tap of a row.</summary>
-    public PopupMenu Menu => _menu.Alive() ? _menu! : _menu = PopupMenu.Create(Object, _popVisit, new(-90, 0, 0));
+    public PopupMenu Menu =>
+        _menu.Alive() ? _menu! : _menu = PopupMenu.CreateShaded(Object, _popVisit, new(-90, 0, 0), HideMenu);
 
     public void HideMenu()
     {

@@ -95,6 +95,18 @@ public sealed partial class PopupMenu : Component, IPopup
         return menu;
     }
 
+    /// <summary>A menu over a shade, so that a tap beside it only closes it and presses nothing behind.</summary>
+    public static PopupMenu CreateShaded(SceneObject root, SceneObject parent, Vector3 offset, Action tappedBeside)
+    {
+        var menu = Create(root, parent, offset);
+        var shade = menu.Object.AddBlocker("Shade");
+        shade.SiblingIndex = 0;
+        // Twice the screen, so that it covers all of it wherever beside its row the menu stands.
+        shade.Get<Stretch>()!.Share = new Vector2(2, 2);
+        shade.Add<Button>(button => button.Clicked = tappedBeside);
+        return menu;
+    }
+
     /// <summary>Puts the menu beside the tapped row.</summary>
     public PopupMenu SetOwner(SceneObject row)
     {

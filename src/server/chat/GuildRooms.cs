@@ -59,14 +59,18 @@ public sealed class GuildRooms(ChatService link, ServerContext server)
     }
 
     /// <summary>Tells a player that a guild has invited him (event 252), once the invitation's mail has committed.</summary>
-    public void TellInvited(Transaction db, string uid, Player sender, Guild guild)
+    public void TellInvited(Transaction db, string uid, Player sender, Guild guild) =>
+        TellInvited(db, uid, (sender.Id, sender.Nickname), guild);
+
+    /// <summary>The same from a sender who is no player, as a bot's empire's caesar.</summary>
+    public void TellInvited(Transaction db, string uid, (string Id, string Name) sender, Guild guild)
     {
         List<(string, object?)> members =
         [
             ("KeyGuildID", guild.Id),
             ("KeyGuildName", guild.Name),
             ("KeyOpID", sender.Id),
-            ("KeyOpName", sender.Nickname),
+            ("KeyOpName", sender.Name),
             ("KeyTargetID", uid),
         ];
         var frame = new ChatWire(ChatWire.Event, InviteEvent).With(

@@ -274,7 +274,10 @@ public class OptionTests
 
         var window = FeedBackUI.CreateInstance();
         game.Settle();
-        Assert.Equal("It creaks", Scenes.Find<FeedBackInfo>(includeInactive: true)!.data.reason);
+        var row = Scenes.Find<FeedBackInfo>(includeInactive: true)!;
+        Assert.Equal("It creaks", row.data.reason);
+        // Dated as the mail is, not in the culture's own order.
+        Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d$", row.Object.FindChild("Title")!.Get<UILabelEx>()!.Text);
 
         VZPlayerManager.instance.unreadFeedbackCount = 1;
         window.OnGotReports([

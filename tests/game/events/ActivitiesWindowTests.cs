@@ -63,7 +63,10 @@ public sealed class ActivitiesWindowTests : Village.VillageTest
         Assert.Equal(L.TK_RWDGOT, Game.Find(Window + "Page/BottomBar/Tip").Get<UILabelEx>()!.Text);
         var bar = Game.Find(Window + "Page/BottomBar/Bg").Get<Widget>()!;
         var close = Game.Find(Window + "Page/BottomBar/Close").Position;
-        Assert.True(bar.LocalBounds.Transform(bar.Object.Matrix).Contains(new Vector2(close.X, close.Y)));
+        var drawn = bar.LocalBounds.Transform(bar.Object.Matrix);
+        // The whole of the round button, not only its middle, stands on the slim bar.
+        foreach (var corner in (Vector2[])[new(-15, -15), new(15, 15)])
+            Assert.True(drawn.Contains(new Vector2(close.X, close.Y) + corner), $"{close} {corner} off {drawn}");
 
         Game.Click(Window + $"Menu/Items/{AcUI.DiscountId}");
         Game.Until(() => Ui.CurrentPage == AcUI.Page.DiscountPresent && Rows().Count > 0);

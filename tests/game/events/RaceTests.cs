@@ -5,6 +5,8 @@ public sealed class RaceTests : Village.VillageTest
     private static MonopolyUI Window => MonopolyUI.instanceIfOpen!;
     private static Monopoly Board => Window.mMonopoly!;
 
+    private static Vector2 OnBoard => new(Screen.Width * 0.3f, Screen.Height / 2f);
+
     private int Dice(string code) => VZItemDataManager.Instance.GetItemCount(code);
 
     private void OpenRace()
@@ -98,17 +100,22 @@ public sealed class RaceTests : Village.VillageTest
         foreach (var unit in Board.Units.Values)
             Assert.InRange(Board.mainCamera.WorldToScreen(unit.avatar.Position).X, 16, rowsLeft - 16);
 
-        // Nothing of the track, which reaches a little past its middle line, stands within the hint.
-        var hint = Window.Object.FindChild("AnchorTL/Hint")!.Get<Widget>()!;
-        var drawn = hint.LocalBounds.Transform(hint.Object.Matrix);
-        Vector2 OnScreen(Vector2 corner) => CameraOver(hint.Object).WorldToScreen(new(corner, 0)).XY();
-        var (a, b) = (OnScreen(drawn.Min), OnScreen(drawn.Max));
-        var (low, high) = (Vector2.Min(a, b) - new Vector2(0, 36), Vector2.Max(a, b) + new Vector2(0, 36));
-        foreach (var point in Board.points)
+        // Nothing of the track, which reaches a little past its middle line, stands within the hint or the counts.
+        foreach (var name in (string[])["Hint", "RedCount/Background", "BlackCount/Background"])
         {
-            var at = Board.mainCamera.WorldToScreen(new(point.X, 0, point.Y)).XY();
-            Assert.False(at.X > low.X && at.X < high.X && at.Y > low.Y && at.Y < high.Y, $"{at} in {low}..{high}");
+            var part = Window.Object.FindChild("AnchorTL/" + name)!.Get<Widget>()!;
+            var drawn = part.LocalBounds.Transform(part.Object.Matrix);
+            Vector2 OnScreen(Vector2 corner) => CameraOver(part.Object).WorldToScreen(new(corner, 0)).XY();
+            var (a, b) = (OnScreen(drawn.Min), OnScreen(drawn.Max));
+            var (low, high) = (Vector2.Min(a, b) - new Vector2(0, 36), Vector2.Max(a, b) + new Vector2(0, 36));
+            foreach (var point in Board.points)
+            {
+                var at = Board.mainCamera.WorldToScreen(new(point.X, 0, point.Y)).XY();
+                bool within = at.X > low.X && at.X < high.X && at.Y > low.Y && at.Y < high.Y;
+                Assert.False(within, $"{at} in {name} {low}..{high}");
+            }
         }
+        var hint = Window.Object.FindChild("AnchorTL/Hint")!.Get<Widget>()!;
 
         // Zoomed in, the track comes down onto the hint, which stands aside until the board is zoomed out again.
         var board = new Vector2(Screen.Width * 0.3f, Screen.Height / 2f);
@@ -159,6 +166,8 @@ public sealed class RaceTests : Village.VillageTest
         var row = Window.mCardList[^1];
         var id = row.mData.id;
         Slide(row);
+        // The player watches the board meanwhile: rows under the pointer would keep their places.
+        Game.MoveMouse(OnBoard);
         Game.OnServer(
             (db, _) =>
             {
@@ -179,6 +188,44 @@ public sealed class RaceTests : Village.VillageTest
                 voted = db.Get<Server.Race>(Server.Race.Key).Racers.Single(r => r.Id == (int)id).Red[player.Id]
         );
         Assert.Equal(face, voted);
+    }
+
+    [Fact]
+    public void RowsHoldTheirPlacesUnderThePointerAndTakeTheirRanksWhenItLeaves()
+    {
+        OpenRace();
+        var aimed = Window.mCardList.Single(card => card.mRank == 2);
+        var last = Window.mCardList.Single(card => card.mRank == Window.mCardList.Count);
+        var point = Driver.ScreenPoint(aimed.Object.FindChild("Slide/Lap")!);
+        Game.MoveMouse(point);
+        Game.OnServer(
+            (db, _) =>
+            {
+                var race = db.Get<Server.Race>(Server.Race.Key);
+                race.Racers.Single(r => r.Id == (int)last.mData.id).Position = race.Racers.Max(r => r.Position) + 40;
+            }
+        );
+        Game.Run(MonopolyUI.UpdateTime + 1);
+        Game.Settle();
+        // The next poll's busy mask covers the rows while its answer is awaited; the pointer is still on them.
+        var answer = new TaskCompletionSource();
+        Game.Server.Faults.DelayReply("event.getRaceState", answer.Task);
+        Game.NetworkPatience = TimeSpan.Zero;
+        Game.Run(MonopolyUI.UpdateTime + 1);
+        Game.NetworkPatience = TimeSpan.FromSeconds(20);
+        answer.SetResult();
+        Game.Settle();
+        Game.Click(point);
+        Game.Run(0.8);
+        Assert.Same(aimed, Assert.Single(Window.mCardList, card => !card.isForward));
+
+        Game.MoveMouse(OnBoard);
+        Game.Step(2);
+        Assert.Equal((1, 0f), (last.mRank, last.Object.LocalPosition.Y));
+        Assert.All(
+            Window.mCardList,
+            card => Assert.Equal(-(card.mRank - 1) * Window.grid.CellSize.Y, card.Object.LocalPosition.Y)
+        );
     }
 
     [Fact]

@@ -70,9 +70,12 @@ public sealed class EmpireCardsTests : IDisposable
         try
         {
             WyxUIUtility.ChangeLanguage(language);
+            hand.Exp = Enumerable.Range(0, 1_000_000).First(exp => QVUtility.PlayerExp2Level(exp) >= 21);
             card.Init(hand, true, 1);
             var (job, away) = (Drawn(card, "Job"), Drawn(card, "LeftTime"));
             Assert.False(job.Overlaps(away), $"{job} over {away}");
+            // The level's digits on the portrait's corner keep a clear gap before the rank, or they read as one word.
+            Assert.InRange(job.Min.X - Drawn(card, "Level").Max.X, 12, 40);
             // Both stay readable, though each shrinks into its half of the line.
             foreach (string path in new[] { "Job", "LeftTime" })
             {

@@ -30,6 +30,21 @@ public sealed class EmpirePagesScenarioTests : Village.VillageTest
     }
 
     [Fact]
+    public void ATapBesideAMembersMenuOnlyClosesIt()
+    {
+        Game.JoinSeededGuild("Iron Legion");
+        Game.Restart();
+        Game.OpenMyEmpire();
+        var bot = VZPlayerManager.instance.guildDetail.guildMemberDetail.First(member => member.UID != Me.GUID).UID;
+        var menu = Game.OpenMemberMenu(bot).Object;
+        Assert.True(menu.ActiveInTree);
+        // The tab of the empire's shop, beside the menu: the tap closes the menu and leaves the members shown.
+        Game.Click(Window + "Panel/TabsJoined/EmpireShop");
+        Game.Run(0.5);
+        Assert.Equal((false, EmpireAndRankUI.Page.MyEmpire), (menu.ActiveInTree, Ui.CurrentPage));
+    }
+
+    [Fact]
     public void TheChatsEmpireHeaderAsksForTheCastleAndOnceItStandsOpensTheGuildWindow()
     {
         Game.Until(() => VZSocketMessageCenter.Status == VZSocketMessageCenter.SK_STATUS.normal, what: "the chat link");

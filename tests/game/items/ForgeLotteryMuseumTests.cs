@@ -6,6 +6,7 @@ namespace Vantor.Tests.Items;
 public sealed class ForgeLotteryMuseumTests : Village.VillageTest
 {
     private const string CopperBox = "4010001";
+    private const string SilverBox = "4010002";
     private const string Lottery = "UIFortune/Lottery/Root/";
 
     private const string BagScreenButtons = GameSession.BagScreen + "3-buttons/";
@@ -66,15 +67,20 @@ public sealed class ForgeLotteryMuseumTests : Village.VillageTest
         Assert.Equal(2, Bag.GetItemCount(CopperBox));
     }
 
-    [Fact]
-    public void AnEmptyBoxsBuyButtonOpensTheShopWithThatBoxInView()
+    /// <summary>Opens the silver box, of which there are none, and takes its Buy button to the shop.</summary>
+    private void BuySilverBoxes()
     {
-        const string SilverBox = "4010002";
         Game.GiveHeroes(1, HID_Centurion);
         Game.Click("BuildUI/PanelAdv/AnchorButtomRight/Grid/Fortune");
         Game.Click($"UIFortune/Main/Grid/{SilverBox}/Card");
         Game.Click(Lottery + "Buttons/3-Buy");
         Game.Until(() => !CardCreator.IsRunning());
+    }
+
+    [Fact]
+    public void AnEmptyBoxsBuyButtonOpensTheShopWithThatBoxInView()
+    {
+        BuySilverBoxes();
         Game.Run(0.3);
 
         var card = Game.Find($"ShopUIRoot/PanelClip/MenuIems/{PRAY_PraySilver}");
@@ -85,6 +91,24 @@ public sealed class ForgeLotteryMuseumTests : Village.VillageTest
         Game.Click("ShopUIRoot/Frame/Back");
         Game.Run(0.5);
         Assert.True(UIFortune.Current!.FortuneMain.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void ABoxBoughtThroughItsBuyButtonIsBackOnItsStripAndOneDeclinedLeavesTheWayBack()
+    {
+        BuySilverBoxes();
+        string card = $"ShopUIRoot/PanelClip/MenuIems/{PRAY_PraySilver}";
+        Game.Click(card);
+        Game.AnswerPrompt(false);
+        Game.Until(() => !CardCreator.IsRunning());
+        Game.Click(card);
+        Game.AnswerPrompt(true);
+        Game.Run(0.5);
+
+        Assert.Null(SceneObject.Find("ShopUIRoot"));
+        Assert.Equal(1, Bag.GetItemCount(SilverBox));
+        Assert.True(UIFortune.Current!.FortuneLottery.uiRoot.ActiveSelf);
+        Assert.Equal($"{L.ITEM_LeftGiftBox} 1", Game.Find(Lottery + "Left").Get<UILabelEx>()!.Text);
     }
 
     [Fact]

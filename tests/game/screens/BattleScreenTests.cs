@@ -57,6 +57,8 @@ public class BattleScreenTests
             (result.m_LblResultText.Text, result.m_LblNormalGotGold.Text)
         );
         Assert.Equal(5, result.m_GridTroopsRoot.Object.ChildCount);
+        // The result's way home is wide enough for its caption on one line.
+        Assert.Equal("Return Home", game.Find("ResultUIRoot/Home/Label").Get<UILabelEx>()!.Text);
         game.ClickReturnHome();
         int richer = Me.GetGold();
         Assert.InRange(richer, gold + 1, gold + loot);

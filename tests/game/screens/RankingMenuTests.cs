@@ -40,6 +40,9 @@ public sealed class RankingMenuTests : IDisposable
         _game.Click(ranked.Object.FindChild("Name")!);
         Assert.True(menu.Object.ActiveSelf);
         Assert.Equal((ranked._data!.uid, OnOther), (menu.Data!.PlayerId, menu.Shown));
+        // A tap beside the menu only closes it: the league's own info page behind it stays shut.
+        _game.Click(league.Object.FindChild("Info")!);
+        Assert.Equal((false, false), (menu.Object.ActiveSelf, league.Object.FindChild("Detail")!.ActiveSelf));
         league.OnCloseClick();
 
         _game.OpenChooser();

@@ -8,6 +8,18 @@ public sealed class ChatLanguageTests : Village.VillageTest
     private static VZChatManager Chat => VZChatManager.instance!;
 
     [Fact]
+    public void ALanguageChosenAgainWhileItsNewsAreFreshIsStillTheOneTheServerWritesIn()
+    {
+        string Heard() => Game.Server.Context.Store.Transact(db => db.Get<Server.Player>(Me.GUID).ChatLanguage);
+        foreach (var language in (string[])["CN", "EN", "CN"])
+        {
+            // The third time the Chinese news are still fresh and come from the cache, asking nothing.
+            Game.ChooseLanguage(language);
+            Game.Until(() => Heard() == language, what: $"the server to hear {language}");
+        }
+    }
+
+    [Fact]
     public void TheGuildRoomsRanksAndNoticesAreWrittenAgainInTheNewLanguage()
     {
         Game.JoinSeededGuild("Iron Legion");

@@ -137,6 +137,8 @@ public sealed class ChatScenarioTests : Village.VillageTest
         var resident = ResidentCard();
         Game.Click(ChatPaths.Main + "BtnPrivate");
         Game.Server.Context.TimedActs = true;
+        // The client reckons the server's clock from whole seconds, so it may run a second behind.
+        QVGlobal.SetServerTime(QVGlobal.ServerTimeStamp - 1);
         Assert.True(WyxUIUtility.FilterAndSendPrivateMessage(resident.PlayerId, resident.PlayerName, "psst"));
         Game.Until(() => Cards(ChatType.Private).Count == 2, what: "the whisper and its answer");
         Game.Run(0.5);
@@ -309,6 +311,49 @@ public sealed class ChatScenarioTests : Village.VillageTest
         Game.Strike(Key.Escape);
         Game.Until(() => !IsDisplay, what: "the window to slide shut");
         Assert.False(WyxUIBase.IsOpenedUI(Game.Dialog));
+    }
+
+    [Fact]
+    public void ALineThatThePhoneCheckHoldsBackStaysInTheBoxAndCostsNoBugle()
+    {
+        Game.Server.Context.Content.OverrideFile(
+            RealNames.IdentityFile,
+            System.Text.Json.JsonSerializer.SerializeToNode(
+                new
+                {
+                    nameAndId = 0,
+                    phone = 2,
+                    phoneAsId = false,
+                }
+            )!
+        );
+        OpenWorld();
+        var bugles = VZItemDataManager.Instance.GetItemCount(kFreeBugle);
+        Say("hold this");
+        Assert.True(Game.Find("VerifyIdUI").ActiveInTree);
+        Assert.Equal(
+            ("hold this", ChatMode.Text, bugles),
+            (Game.Find(ChatPaths.Input).Get<TextInput>()!.Text, Chat.CurrentMode, Chat.m_SendTip.Count)
+        );
+    }
+
+    [Fact]
+    public void ATapBesideAPlayersMenuOnlyClosesIt()
+    {
+        OpenWorld();
+        // A tab of the chat and a button of the village, each beside the menu and under the tap.
+        foreach (
+            var behind in (string[])[ChatPaths.Main + "BtnUnion", "BuildUI/PanelAdv/AnchorButtomRight/Grid/Friends"]
+        )
+        {
+            Game.Click(ResidentCard().Object);
+            var menu = Game.Find(ChatPaths.Popups + "PopupMenu");
+            Assert.True(menu.ActiveInTree);
+            Game.Click(behind);
+            Game.Run(0.5);
+            Assert.Equal((false, ChatType.Global, true), (menu.ActiveInTree, Chat.CurrentType, IsDisplay));
+            Assert.False(SceneObject.Find("Friend")?.ActiveInTree ?? false);
+        }
     }
 
     [Fact]

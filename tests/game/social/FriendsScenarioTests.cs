@@ -109,6 +109,26 @@ public sealed class FriendsScenarioTests : Village.VillageTest
     }
 
     [Fact]
+    public void ATapBesideAFriendsMenuOnlyClosesIt()
+    {
+        Game.Click("BuildUI/PanelAdv/AnchorButtomRight/Grid/Friends");
+        Game.Click(Window + "Add");
+        Game.Until(() => Data.Requests.Count == 1);
+        Game.Click(Rows + "Request/Accept");
+        Game.Until(() => Data.Friends.Count == 1);
+        Game.Click(Window + "Return");
+        Game.Click(Rows + "Friend");
+        var menu = Game.Find("Friend/PopVisit/PopupMenu");
+        Assert.True(menu.ActiveInTree);
+        // The requests' button beside the menu: the tap closes the menu and leaves the friends' page as it was.
+        Game.Click(Window + "Add");
+        Game.Run(0.5);
+        Assert.False(menu.ActiveInTree);
+        // The requests' page would have hidden it.
+        Assert.True(Game.Find(Window + "Add").ActiveInTree);
+    }
+
+    [Fact]
     public void AskingTheOneWhoAskedMakesAFriendAtOnceOnBothSides()
     {
         string asker = Game.Server.Context.Store.Transact(db => db.Get<Residents>("residents").Ids[0]);

@@ -93,7 +93,11 @@ public sealed class LivingVillageTests : VillageTest
             () => Home.Build(),
             () => Home.CancelBuild(),
             () => Home.CancelBuild(),
-            () => Home.CancelUpgrade(),
+            () =>
+            {
+                if (Home.SelectedBuilding is { } held)
+                    Home.CancelUpgrade(held);
+            },
             () => Home.Upgrade(),
         ];
         for (int i = 0; i < 500; i++)

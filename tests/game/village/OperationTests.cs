@@ -101,6 +101,30 @@ public sealed class OperationTests : VillageTest
         Assert.Equal((2, gems), (mine.level, Me.GetGem()));
     }
 
+    [Theory]
+    [InlineData("1-Cancel", 1)]
+    [InlineData("2-FinishNow", 2)]
+    public void APromptActsOnTheBuildingItWasAskedForThoughAnotherIsSelectedByThen(string button, int level)
+    {
+        Game.SetUpVillage(
+            (BID_TownCenter, 3, 10, 10),
+            (BID_Hut, 1, 16, 10),
+            (BID_GoldMine, 1, 20, 20),
+            (BID_MilitaryCamp, 1, 26, 14)
+        );
+        QVBuilding mine = Game.Select(BID_GoldMine);
+        Home.Upgrade();
+        Game.Operate(button);
+        // The camp's hint bubble takes the selection while the question stands, as a click on it does.
+        QVBuilding camp = Game.Building(BID_MilitaryCamp);
+        camp.ShowOperateHint(nameof(L.OH_FULL));
+        camp.Get<OperateHint>()!.SelectOnUI();
+        Assert.Equal(camp.Object, Home.Selected);
+
+        Game.AnswerPrompt(true);
+        Assert.Equal((false, level), (mine.IsUpgrading, mine.level));
+    }
+
     [Fact]
     public void EachKindOffersItsOwnButtons()
     {

@@ -230,6 +230,28 @@ public class CityWarScenarioTests
     }
 
     /// <summary>A town centre 5 village in the war window, its player in the seeded guild that holds the most cities.</summary>
+    [Theory]
+    [InlineData("EN")]
+    [InlineData("CN")]
+    public void A_citys_own_garrison_is_named_after_the_city_in_the_players_language(string language)
+    {
+        using var game = GameSession.Start();
+        L.SetLanguage(language);
+        try
+        {
+            IntoTheWar(game, _ => { });
+            game.GiveArmy((AID_Footman, 2));
+            game.EnterCityWorld(SouthItaly);
+            CWCity target = game.WeakestFreeVillage();
+            game.AttackCity(target);
+            Assert.Equal(target.m_Data.Name, VZPlayerManager.instance.Opponent.GetNickName());
+        }
+        finally
+        {
+            L.SetLanguage(L.DefaultLanguage);
+        }
+    }
+
     private static void IntoTheWar(
         GameSession game,
         Action<Vantor.Server.Player> change,

@@ -104,6 +104,79 @@ public sealed class EmpireWarScenarioTests : IDisposable
             Extent.Around(name.LocalPosition.XY(), name.Get<UILabelEx>()!.PrintedSize).Transform(name.Parent!.Matrix);
     }
 
+    [Theory]
+    [InlineData(960)]
+    [InlineData(1280)]
+    public void On_a_full_side_under_attack_no_timer_or_swords_run_into_a_name(int width)
+    {
+        Screen.Resize(width, 720);
+        _game.JoinSeededGuild("Iron Legion");
+        _game.Restart();
+        long now = _game.Server.Context.Now;
+        var castles = new System.Text.Json.Nodes.JsonArray();
+        for (int i = 1; i <= 50; i++)
+            castles.Add(
+                new System.Text.Json.Nodes.JsonObject
+                {
+                    ["id"] = i,
+                    ["name"] = $"Castellan{i}",
+                    ["beattack"] = now + 100,
+                }
+            );
+        // Once for the chooser, which asks for the attacks left as it opens, and once for the map.
+        for (int ask = 0; ask < 2; ask++)
+            _game.Server.Faults.Answer(
+                "union.warState",
+                new System.Text.Json.Nodes.JsonObject
+                {
+                    ["code"] = -1,
+                    ["t"] = now + 3600,
+                    ["my_id"] = 1,
+                    ["our_players"] = castles.DeepClone(),
+                }
+            );
+        _game.OpenEmpireWar();
+        _game.ShowEmpireSide(0);
+        _game.Run(1.5);
+        var names = Manager.mCityList.Select(city => (city.Object.Name, Box: Printed(city.Object.FindChild("Name")!)));
+        var marks = Manager.mCityList.SelectMany(city =>
+            new[]
+            {
+                (city.Object.Name, Box: Printed(city.Object.FindChild("Time")!)),
+                (city.Object.Name, Box: Drawn(city.Object.FindChild("Fight/Swords")!)),
+            }
+        );
+        Assert.All(Manager.mCityList, city => Assert.True(city.Object.FindChild("Time")!.ActiveInTree));
+        foreach (var (name, box) in names)
+        foreach (var (other, mark) in marks.Where(mark => mark.Name != name))
+            Assert.False(box.Overlaps(mark), $"{other}'s timer or swords run into {name}");
+
+        static Extent Printed(SceneObject label) =>
+            Extent
+                .Around(label.LocalPosition.XY(), label.Get<UILabelEx>()!.PrintedSize)
+                .Transform(label.Parent!.Matrix);
+        static Extent Drawn(SceneObject icon) => Extent.Around(Vector2.Zero, Vector2.One).Transform(icon.Matrix);
+    }
+
+    [Fact]
+    public void The_log_writes_both_guilds_names_at_one_size()
+    {
+        _game.GrantTown(6);
+        _game.JoinSeededGuild("Iron Legion");
+        _game.Server.Context.TimedActs = true;
+        _game.AtHour(15, days: 1);
+        _game.Restart();
+        _game.OpenEmpireWar();
+        _game.Click(Map + "AnchorBR/BtnLog");
+        var rows = AwaitLog().mCards.GetAllInChildren<EWBattleLogCardUI>();
+        Assert.NotEmpty(rows);
+        foreach (var row in rows)
+        {
+            float Size(string side) => row.Object.FindChild($"{side}/Empire")!.Get<UILabelEx>()!.FitScale;
+            Assert.Equal((1f, 1f), (Size("Mine"), Size("Theirs")));
+        }
+    }
+
     private static Extent Face(SceneObject item)
     {
         var box = item.Get<BoxCollider>()!;

@@ -34,6 +34,23 @@ public sealed class ForceWarChatTests : Village.VillageTest
     private int[] ShownBubbles() =>
         [.. Enumerable.Range(0, CW2BattleSelect.BubbleCount).Where(i => _panel.Bubble(i)?.Object.ActiveSelf == true)];
 
+    [Theory]
+    [InlineData(960)]
+    [InlineData(1280)]
+    public void On_a_narrow_screen_the_shrunk_board_still_reaches_from_the_top_bar_to_the_foot(int width)
+    {
+        Screen.Resize(width, 720);
+        Game.Run(0.3);
+        static Extent Drawn(SceneObject part) => Extent.Around(Vector2.Zero, Vector2.One).Transform(part.Matrix);
+        var board = _panel.Object.FindChild("Board")!;
+        var well = Drawn(board.FindChild("Attack/Well")!);
+        var strip = Drawn(board.FindChild("Chat/Background")!);
+        // Where both stand on a screen wide enough for the board at full size.
+        Assert.InRange(well.Max.Y, 180, 188);
+        Assert.InRange(strip.Min.Y, -243, -239);
+        Assert.InRange(strip.Max.Y - well.Min.Y, -12, 0);
+    }
+
     [Fact]
     public void A_busy_bubble_gives_way_to_a_missing_one_and_lines_follow_the_cards_through_a_rebuild()
     {

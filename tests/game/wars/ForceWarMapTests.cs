@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vantor.Server;
 using static Vantor.Scene.QVObjectID;
 
@@ -168,14 +169,9 @@ public sealed class ForceWarMapTests : IDisposable
     [InlineData(1280)]
     public void The_countdown_hides_no_city_around_a_low_home(int width)
     {
-        Screen.Resize(width, 720);
-        var map = _game.OpenForceWar();
         // The second force's home stands low on the map, with Olbia just below it.
-        _game.JoinForce(1);
-        _game.Until(() => map.m_PopupCountdown.Object.ActiveSelf && !CloudFadeUI.IsActive, what: "the countdown");
-        _game.Run(0.5);
-        var bg = map.m_PopupCountdown.Object.FindChild("Bg")!;
-        var clock = Extent.Around(Vector2.Zero, Vector2.One).Transform(bg.Matrix);
+        var map = OpenAtHome(width, force: 1);
+        var clock = Drawn(map.m_PopupCountdown.Object.FindChild("Bg")!);
         // A city cut by the screen's edge is one to drag into view anyway.
         var screen = Extent.Around(Vector2.Zero, UIScreen.Size);
         var shown = map.mCities!.Where(city => city.Object.ActiveInTree && screen.Contains(Face(city.Object))).ToList();
@@ -183,6 +179,84 @@ public sealed class ForceWarMapTests : IDisposable
         foreach (var city in shown)
             Assert.False(Face(city.Object).Overlaps(clock), $"the countdown hides {city.m_Data.Name}");
     }
+
+    [Theory]
+    [InlineData(960)]
+    [InlineData(1280)]
+    public void The_top_row_and_the_players_portrait_come_clear_of_the_top_bar(int width)
+    {
+        // The first force's home, Roma, stands in the map's top row.
+        var map = OpenAtHome(width, force: 0);
+        var clock = Drawn(map.m_PopupCountdown.Object.FindChild("Bg")!);
+        Extent[] bar = [Face(map.m_PlayerInfo.Object), clock];
+        var portrait = Drawn(map.sprAvaterRoot.FindChild("Ring")!);
+        Assert.All(
+            bar,
+            part => Assert.False(part.Overlaps(portrait), $"the top bar {part} hides the portrait {portrait}")
+        );
+
+        map.m_CityWarPanel.Progress = new Vector2(0.5f, 0);
+        _game.Run(0.5);
+        var screen = Extent.Around(Vector2.Zero, UIScreen.Size);
+        var top = map.mCities!.MaxBy(city => city.Object.Position.Y)!;
+        Assert.True(screen.Contains(Face(top.Object)), $"{top.m_Data.Name} is out of view at the top");
+        foreach (var city in map.mCities!.Where(city => screen.Contains(Face(city.Object))))
+            Assert.All(
+                bar,
+                part => Assert.False(part.Overlaps(Face(city.Object)), $"the top bar hides {city.m_Data.Name}")
+            );
+    }
+
+    [Fact]
+    public void Mates_stand_beside_their_city_clear_of_its_names_and_the_players_portrait()
+    {
+        var map = _game.OpenForceWar();
+        _game.JoinForce(0);
+        _game.Until(() => !CloudFadeUI.IsActive, what: "the map");
+        int home = CityWar2Data.Instance.mPlayerData!.mCurPosCityID;
+        FWFriend.OnGotForceFriends(
+            new JsonObject
+            {
+                [home.ToString(CultureInfo.InvariantCulture)] = JsonList.From(
+                    Enumerable.Range(0, 6).SelectMany(i => new object?[] { $"Mate{i}", 3001.0, 1.0 })
+                ),
+            },
+            map
+        );
+        _game.Run(0.2);
+        var city = map.GetCityData(home)!;
+        Extent[] kept =
+        [
+            Drawn(map.sprAvaterRoot.FindChild("Ring")!),
+            .. new[] { "Selectable/Name", "Selectable/Union" }.Select(path =>
+            {
+                var label = city.Object.FindChild(path)!.Get<UILabelEx>()!;
+                return Extent.Around(Vector2.Zero, label.relativeSize).Transform(label.Object.Matrix);
+            }),
+        ];
+        var mates = map
+            .AvaterObject.Children.Where(child => child.ActiveSelf && child.Get<FWFriend>() != null)
+            .ToList();
+        Assert.Equal(6, mates.Count);
+        foreach (var mate in mates)
+            Assert.All(
+                kept,
+                part => Assert.False(part.Overlaps(Drawn(mate.FindChild("Ring")!)), $"a mate covers {part}")
+            );
+    }
+
+    /// <summary>The map at 720 pixels high, once the player has joined a force and stands in its home.</summary>
+    private CW2CityManager OpenAtHome(int width, int force)
+    {
+        Screen.Resize(width, 720);
+        var map = _game.OpenForceWar();
+        _game.JoinForce(force);
+        _game.Until(() => map.m_PopupCountdown.Object.ActiveSelf && !CloudFadeUI.IsActive, what: "the countdown");
+        _game.Run(0.5);
+        return map;
+    }
+
+    private static Extent Drawn(SceneObject part) => Extent.Around(Vector2.Zero, Vector2.One).Transform(part.Matrix);
 
     private static Extent Face(SceneObject part)
     {

@@ -82,6 +82,9 @@ public sealed partial class OptionUI : WyxUIBase
             // The news in hand is still in the old language.
             if (EvtGetAnnouncement.GetFromCacheOrServer(VZPlayerManager.Me.SERVER_ID, null) is { } request)
                 WorseAgent.PushMessage(request);
+            // So are the mails; fetching them in the new one also tells the server, which writes the residents' lines
+            // and picks a newcomer's empire by it, even where the news came from the cache and asked nothing.
+            QVGameManager.instance.OrNull()?.UpdateAllMails(false);
             CloseUI();
         }
     }

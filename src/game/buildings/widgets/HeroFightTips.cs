@@ -35,6 +35,11 @@ public sealed class HeroFightTips : QVObjectUI
 
     protected override bool OnlySeen => true;
 
+    protected override bool KeepsClearOfFighters => true;
+
+    protected override Extent? LabelFace =>
+        displayObject is { ActiveSelf: true } shown ? FaceOf(shown.Get<FightTipsMove>()!.name) : null;
+
     protected override void Update()
     {
         if (displayObject is not { ActiveSelf: true } && mBufferList.TryDequeue(out FightTips tip))

@@ -52,22 +52,43 @@ public abstract class QVObjectUI : Component
     /// <summary>How far at most, at its own scale, such a widget climbs over the bars along the bottom.</summary>
     protected virtual float Climb => float.PositiveInfinity;
 
+    // Of the font size, which is a label's own unit.
+    private const float LabelLeading = 0.1f;
+
+    /// <summary>Whether it is a label over a fighter, which climbs clear of those of the fighters around it.</summary>
+    protected virtual bool KeepsClearOfFighters => false;
+
+    /// <summary>Where such a label's text stands, around its point at its own scale; none while it shows nothing.</summary>
+    protected virtual Extent? LabelFace => null;
+
+    /// <summary>The text's face in the display object, whose parts neither turn nor scale it unevenly.</summary>
+    protected Extent FaceOf(Label label)
+    {
+        // A line is taller than its letters; neighbours may share that much of it.
+        Extent line = label.LocalBounds;
+        Extent face = Extent.Around(line.Center, line.Size - new Vector2(0, 2 * LabelLeading));
+        for (SceneObject? at = label.Object; at != null && at != mObjectUI?.ui; at = at.Parent)
+        {
+            (Vector2 offset, Vector2 scale) = (at.LocalPosition.XY(), at.LocalScale.XY());
+            face = new(offset + face.Min * scale, offset + face.Max * scale);
+        }
+        return face;
+    }
+
     private ObjectUI? mObjectUI;
 
-    // How far each hint climbs this frame to stand clear of the hints below it, worked out once for all of them.
-    private static readonly Dictionary<QVObjectUI, float> HintLifts = [];
-    private static int _liftedIn = -1;
-    private static readonly List<(QVObjectUI Hint, Extent Face, int Order)> HintFaces = [];
-    private static readonly List<Extent> HintsTaken = [];
-
     // The lowest on the screen first, then from the left; the list's order settles a tie.
-    private static readonly Comparison<(QVObjectUI Hint, Extent Face, int Order)> LowestFirst = (a, b) =>
-        a.Face.Min.Y != b.Face.Min.Y ? a.Face.Min.Y.CompareTo(b.Face.Min.Y)
-        : a.Face.Min.X != b.Face.Min.X ? a.Face.Min.X.CompareTo(b.Face.Min.X)
-        : a.Order.CompareTo(b.Order);
+    private static readonly WidgetCrowd Hints = new(
+        (a, b) =>
+            a.Extent.Min.Y != b.Extent.Min.Y ? a.Extent.Min.Y.CompareTo(b.Extent.Min.Y)
+            : a.Extent.Min.X != b.Extent.Min.X ? a.Extent.Min.X.CompareTo(b.Extent.Min.X)
+            : a.Order.CompareTo(b.Order)
+    );
 
-    // A bubble bobs: a little room keeps it off the one under it.
-    private const float HintGap = 4;
+    // Labels over fighters, in the order they came up, so that two that cross keep which one stands over the other.
+    private static readonly WidgetCrowd Fighters = new();
+    private static readonly List<QVObjectUI> FighterLabels = [];
+    private static readonly Func<Extent, float> UnderTheBars = face => ScreenBars.Below(face.Min.X, face.Max.X);
 
     // Room between a widget that steps aside and the bar it keeps clear of, so that the two never touch.
     private const float BarGap = 4;
@@ -170,6 +191,8 @@ public abstract class QVObjectUI : Component
         place.Y += StepAside(view);
         if (Reach > 0 && uiHintList?.Contains(this) == true)
             place.Y += HintLift(view);
+        else if (KeepsClearOfFighters)
+            place.Y += FighterLift(view);
         mObjectUI!.ui.LocalPosition = new Vector3(place, 0);
         mObjectUI.ui.LocalScale = scale;
     }
@@ -213,12 +236,9 @@ public abstract class QVObjectUI : Component
     /// </summary>
     private float HintLift(QVCamera view)
     {
-        if (_liftedIn != Time.Frame)
+        if (Hints.Stale)
         {
-            _liftedIn = Time.Frame;
-            HintLifts.Clear();
-            // Worked out every frame, so into kept lists rather than queries that allocate.
-            HintFaces.Clear();
+            Hints.Begin();
             foreach (QVObjectUI hint in uiHintList!)
             {
                 if (hint is not { Reach: > 0, active: true })
@@ -226,28 +246,30 @@ public abstract class QVObjectUI : Component
                 (Vector2 place, Vector3 scale) = hint.PlaceOnScreen(view);
                 place.Y += hint.StepAside(view);
                 Vector2 spread = hint.Spread * scale.Y;
-                var face = Extent.Between(place - spread, place + new Vector2(spread.X, hint.Reach * scale.Y));
-                HintFaces.Add((hint, face, HintFaces.Count));
+                Hints.Add(hint, Extent.Between(place - spread, place + new Vector2(spread.X, hint.Reach * scale.Y)));
             }
-            HintFaces.Sort(LowestFirst);
-            HintsTaken.Clear();
-            foreach ((QVObjectUI hint, Extent face, _) in HintFaces)
-            {
-                float lift = 0;
-                // Each bubble it meets lifts it over that one for good, so this ends within as many steps.
-                for (int i = 0; i < HintsTaken.Count; )
-                    if (HintsTaken[i].Overlaps(Moved(face, lift)))
-                        (lift, i) = (HintsTaken[i].Max.Y - face.Min.Y + HintGap, 0);
-                    else
-                        i++;
-                HintsTaken.Add(Moved(face, lift));
-                HintLifts[hint] = lift;
-            }
+            Hints.Settle();
         }
-        return HintLifts.GetValueOrDefault(this);
+        return Hints.LiftOf(this);
+    }
 
-        static Extent Moved(Extent face, float lift) =>
-            new(face.Min + new Vector2(0, lift), face.Max + new Vector2(0, lift));
+    /// <summary>How far a label over a fighter climbs over those of the fighters it stands among.</summary>
+    private float FighterLift(QVCamera view)
+    {
+        if (Fighters.Stale)
+        {
+            Fighters.Begin();
+            foreach (QVObjectUI label in FighterLabels)
+            {
+                if (!label.active || label.LabelFace is not { } face)
+                    continue;
+                (Vector2 place, Vector3 scale) = label.PlaceOnScreen(view);
+                place.Y += label.StepAside(view);
+                Fighters.Add(label, new(place + face.Min * scale.Y, place + face.Max * scale.Y));
+            }
+            Fighters.Settle(UnderTheBars);
+        }
+        return Fighters.LiftOf(this);
     }
 
     private void SetShown(bool shown)
@@ -259,5 +281,10 @@ public abstract class QVObjectUI : Component
             return;
         _shown = shown;
         mObjectUI?.ui.OrNull()?.SetActive(shown);
+        if (!KeepsClearOfFighters)
+            return;
+        FighterLabels.Remove(this);
+        if (shown)
+            FighterLabels.Add(this);
     }
 }

@@ -10,6 +10,13 @@ public static partial class QVUtility
 
     private static readonly string[] LargeUnits = ["", "K", "M", "B", "T", "aa", "ab"];
 
+    /// <summary>A moment in the player's own time, written one way in every list and language: 2026-12-31 09:30.</summary>
+    public static string LocalDateTime(long unixSeconds) =>
+        DateTimeOffset
+            .FromUnixTimeSeconds(unixSeconds)
+            .ToLocalTime()
+            .ToString("yyyy-MM-dd HH:mm", System.Globalization.CultureInfo.InvariantCulture);
+
     public static int ConvertToSec(int days, int hours, int minutes, int seconds) =>
         days * Day + hours * Hour + minutes * Minute + seconds;
 

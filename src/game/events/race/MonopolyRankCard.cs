@@ -25,6 +25,8 @@ public sealed class MonopolyRankCard : Component
     public UIButtonEx3 blackLight = null!;
     public ThemeButton bteRank = null!;
     public SceneObject m_Tray = null!;
+    private Widget _face = null!;
+    private Widget _trayFace = null!;
     public TweenPosition tween = null!;
     public UnitData mData;
     public int mRank;
@@ -95,6 +97,12 @@ public sealed class MonopolyRankCard : Component
                 other.OnClick();
     }
 
+    /// <summary>Whether a point of the interface lies on the row or, while it is open, on its buttons.</summary>
+    public bool Covers(Vector2 point) =>
+        Drawn(_face).Contains(point) || m_Tray.ActiveInTree && Drawn(_trayFace).Contains(point);
+
+    private static Extent Drawn(Widget widget) => widget.LocalBounds.Transform(widget.Object.Matrix);
+
     public void OnClickDiceR() => MonopolyUI.instanceIfOpen?.RollDice(mData.id, true);
 
     public void OnClickDiceB() => MonopolyUI.instanceIfOpen?.RollDice(mData.id, false);
@@ -107,6 +115,7 @@ public sealed class MonopolyRankCard : Component
         var card = root.Add<MonopolyRankCard>();
         var box = new Box(0, 0, Width, Height);
         var row = root.AddCard("Slide", box, "panel-dark", card.OnClick);
+        card._face = row.FindChild("Background")!.Get<Widget>()!;
         var line = box.Local.Inset(10, 6);
         card.m_Rank = row.AddText("Rank", "", line.Left(40), Theme.Number);
         card.m_Avatar = row.AddIcon("Avatar", null, line.Trim(left: 42).Left(56));
@@ -115,7 +124,8 @@ public sealed class MonopolyRankCard : Component
 
         // To the right of the row, shown while it is slid open.
         var tray = new Box(Width / 2 + Slide / 2 - 4, 0, Slide - 8, Height);
-        card.m_Tray = row.AddImage("Tray", "panel-dark", tray).Object;
+        card._trayFace = row.AddImage("Tray", "panel-dark", tray);
+        card.m_Tray = card._trayFace.Object;
         var thirds = tray.Inset(8, 6).Columns(3, 8);
         card.bteRed = row.AddButton("Red", "", thirds[0], card.OnClickDiceR, Tint.Red, "ITEM_DiceR");
         card.bteBlack = row.AddButton("Black", "", thirds[1], card.OnClickDiceB, Tint.Teal, "ITEM_DiceB");

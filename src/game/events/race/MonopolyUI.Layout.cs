@@ -32,9 +32,10 @@ public sealed partial class MonopolyUI
     private const float CountWidth = 120;
     private static readonly Box WideHint = (290, -600, 540, 56);
 
-    // Where the counts stand, on a wide screen and on one where an open row would cover them.
+    // Where the counts stand, on a wide screen and on one where an open row would cover them. On a wide one they
+    // start just past the title, so that a 16:9 screen still has them in the top bar, off the track.
     private static Vector2 CountAt(bool red, bool narrow) =>
-        narrow ? new(red ? 80 : 220, -100) : new(red ? 375 : 515, -40);
+        narrow ? new(red ? 80 : 220, -100) : new(red ? 370 : 505, -40);
 
     /// <summary>
     /// An open row reaches from the right edge past the middle of a narrow screen: there the counts go under the close

@@ -23,6 +23,7 @@ public sealed partial class MonopolyUI : WyxUIBase
     public Monopoly? mMonopoly;
     public List<MonopolyRankCard> mCardList = [];
     public float UpdateLeftTime = float.MaxValue;
+    private bool _ranksDue;
 
     public static MonopolyUI? instance => WyxUIUtility.GetWindow(ref _instance);
 
@@ -66,6 +67,7 @@ public sealed partial class MonopolyUI : WyxUIBase
         if (!mMonopoly.Alive())
             return;
         ClearRows();
+        _ranksDue = false;
         mUnitData = list ?? [];
         mMonopoly.Init(mUnitData);
         mUnitData.RemoveAll(unit => !mMonopoly.Units.ContainsKey(unit.id));
@@ -108,6 +110,7 @@ public sealed partial class MonopolyUI : WyxUIBase
     protected override void Update()
     {
         KeepHintOffTrack();
+        ShowRanksWhenFree();
         UpdateLeftTime -= Time.Delta;
         if (UpdateLeftTime > 0)
             return;
@@ -119,23 +122,48 @@ public sealed partial class MonopolyUI : WyxUIBase
     {
         if (!mMonopoly.Alive() || list is null)
             return;
-        list.RemoveAll(unit => !mMonopoly.Units.ContainsKey(unit.id));
-        list.Sort(Monopoly.CompareUnitData);
-        for (int i = 0; i < list.Count; i++)
+        foreach (var unit in list)
         {
-            mMonopoly.UpdateUnit(list[i].id, list[i].position);
-            UIUpdateUnit(list[i], i + 1);
+            int index = mUnitData.FindIndex(entry => entry.id == unit.id);
+            if (index < 0)
+                continue;
+            mUnitData[index] = unit;
+            mMonopoly.UpdateUnit(unit.id, unit.position);
         }
-        PlaceRows();
+        RefreshStateNotUpdate();
     }
 
     /// <summary>Rows only: the board moves the racer itself once the die has landed.</summary>
     private void RefreshStateNotUpdate()
     {
         mUnitData.Sort(Monopoly.CompareUnitData);
+        _ranksDue = true;
+        ShowRanksWhenFree();
+    }
+
+    /// <summary>
+    /// The rows take their racers' new ranks once the pointer is off the column: rows that changed places under it
+    /// would take a tap meant for another racer.
+    /// </summary>
+    private void ShowRanksWhenFree()
+    {
+        if (!_ranksDue || PointerOnRows())
+            return;
+        _ranksDue = false;
         for (int i = 0; i < mUnitData.Count; i++)
-            UIUpdateUnit(mUnitData[i], i + 1);
+            mCardList.Find(card => card.mData.id == mUnitData[i].id)?.UpdateInfo(mUnitData[i], i + 1);
         PlaceRows();
+    }
+
+    /// <summary>By where the rows are drawn: the busy mask of a roll lies over them but leaves the pointer there.</summary>
+    private bool PointerOnRows()
+    {
+        if (UIPointer.Pressed?.GetInParents<MonopolyRankCard>() != null)
+            return true;
+        if (WidgetCamera.Showing(grid.Object) is not { } camera)
+            return false;
+        var point = camera.ScreenToWorld(UIPointer.Position).XY();
+        return mCardList.Exists(card => card.Covers(point));
     }
 
     /// <summary>Moves each row to the slot of its rank, so that the column reads from the leader down.</summary>
@@ -143,14 +171,6 @@ public sealed partial class MonopolyUI : WyxUIBase
     {
         foreach (var card in mCardList)
             card.MoveTo(-(card.mRank - 1) * grid.CellSize.Y);
-    }
-
-    private void UIUpdateUnit(UnitData unit, int rank)
-    {
-        int index = mUnitData.FindIndex(entry => entry.id == unit.id);
-        if (index >= 0)
-            mUnitData[index] = unit;
-        mCardList.Find(card => card.mData.id == unit.id)?.UpdateInfo(unit, rank);
     }
 
     public void RollDice(QVObjectID id, bool isRedDice)

@@ -50,6 +50,9 @@ public sealed partial class ShopUI : WyxUIBase
         shop.SwitchCatalog(Enum.IsDefined(catalog) ? catalog : Catalog.Main, scroll, focus);
     }
 
+    /// <summary>Where the open shop's return button leads, if it was opened from elsewhere.</summary>
+    public static Action? BackAction => IsOpenedUI(_instance) ? _instance._backAct : null;
+
     public static void TryClose()
     {
         if (IsOpenedUI(_instance))

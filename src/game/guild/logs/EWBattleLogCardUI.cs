@@ -9,6 +9,10 @@ public sealed class EWBattleLogCardUI : Component, CardCreator.ICard
     private const int PortraitSize = 50;
     private const int BannerSize = 21;
 
+    // Both sides alike, so that neither guild's name is squeezed smaller than the other's.
+    private const int SideWidth = 185;
+    private const int ReplayWidth = 94;
+
     private Side _mine = null!;
     private Side _theirs = null!;
     private Image _kind = null!;
@@ -105,26 +109,26 @@ public sealed class EWBattleLogCardUI : Component, CardCreator.ICard
         Box room = whole.Inset(10, 6);
         root.AddImage("Background", "card", whole);
         card._kind = root.AddIcon("Kind", null, room.Left(44));
-        card._mine = Side.Add(root, "Mine", room.Trim(left: 52).Left(210));
-        Box middle = room.Trim(left: 268, right: 268);
+        card._mine = Side.Add(root, "Mine", room.Trim(left: 52).Left(SideWidth));
+        Box middle = room.Trim(left: 52 + SideWidth + 6, right: ReplayWidth + 6 + SideWidth + 6);
         Box[] lines = middle.Rows(2, 0);
         card._myWin = root.AddIcon("MyWin", "stronghold-won", lines[0].Left(30));
         card._theirWin = root.AddIcon("EnemyWin", "skull", lines[0].Right(30));
         card._stars = root.AddStars("Stars", lines[0].Place(96, lines[0].Height));
         card._destroy = root.AddText("Destroy", "", lines[1].Left(lines[1].Width / 2), Theme.Body);
         card._time = root.AddText("Time", "", lines[1].Right(lines[1].Width / 2), Theme.Small);
-        card._theirs = Side.Add(root, "Theirs", room.Trim(right: 100).Right(160));
+        card._theirs = Side.Add(root, "Theirs", room.Trim(right: ReplayWidth + 6).Right(SideWidth));
         card.m_BtnReplay = root.AddButton(
             "Replay",
             nameof(L.IET_REPLAY),
-            room.Right(94).Inset(0, 8),
+            room.Right(ReplayWidth).Inset(0, 8),
             card.OnReplayClick,
             Tint.Blue
         );
         card.m_ReplayInfo = root.AddText(
             "CannotReplay",
             nameof(L.IET_CANNOT_REPLAY),
-            room.Right(94),
+            room.Right(ReplayWidth),
             Theme.Small
         ).Object;
     }

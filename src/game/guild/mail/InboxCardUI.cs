@@ -12,8 +12,7 @@ public abstract class InboxCardUI : Component, CardCreator.ICard
     public abstract void Init(object data1, object? data2, int index);
 
     /// <summary>When the mail was sent, in the player's own time.</summary>
-    protected static string SentAt(QVMailData mail) =>
-        $"{DateTimeOffset.FromUnixTimeSeconds(mail.TimeStamp).ToLocalTime():yyyy-MM-dd HH:mm}";
+    protected static string SentAt(QVMailData mail) => QVUtility.LocalDateTime(mail.TimeStamp);
 
     /// <summary>Adds the card's surface and returns the room on it.</summary>
     protected Box AddSurface()

@@ -147,15 +147,15 @@ public sealed class EmpireMemberCardUI : EmpireDetailCardUI
         var card = root.Add<EmpireMemberCardUI>();
         Box whole = (0, 0, RowWidth, RowHeight - 4);
         Box line = whole.Inset(10, 3);
-        // Clear of the level badge, which stands out past the portrait's corner.
-        Box name = line.Trim(left: 84).Left(190);
+        // Clear of the level badge on the portrait's corner, so that its digits never run into the rank.
+        Box name = line.Trim(left: 90).Left(184);
         card.AddRow(root, whole);
         card.m_Index = root.AddText("Index", "", line.Left(26), Theme.Small);
         card.m_Logo = root.AddIcon("Logo", null, line.Move(30, 0).Left(44));
-        card.AddBase(root, name.Top(26), line.Move(54, -12).Left(26), line.Trim(left: 280).Left(92).Inset(0, 12), null);
+        card.AddBase(root, name.Top(26), line.Move(50, -12).Left(26), line.Trim(left: 280).Left(92).Inset(0, 12), null);
         card.m_MenuIcon = root.AddIcon("Menu", "drop-down", name.Top(26).Left(16).Place(16, 16));
         // The two share the line under the name with a gap, since the Hand's tag makes the rank long.
-        card.m_Job = root.AddName("Job", name.Bottom(22).Left(104), Theme.Small);
+        card.m_Job = root.AddName("Job", name.Bottom(22).Left(100), Theme.Small);
         card.m_LeftTime = root.AddText("LeftTime", "", name.Bottom(22).Right(82), Theme.Small, Pivot.Right);
         card.m_League = TournamentIcon.Add(root, "League", line.Trim(left: 374).Left(40).Place(38, 38));
         // The sub-views slide out to the right, where the list's clip hides them.

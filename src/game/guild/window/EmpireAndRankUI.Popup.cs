@@ -6,7 +6,8 @@ public sealed partial class EmpireAndRankUI
     private SceneObject _popupPanel = null!;
     private PopupMenu? _menu;
 
-    private PopupMenu Menu => _menu.Alive() ? _menu! : _menu = PopupMenu.Create(Object, _popupPanel, new(-90, 0, 0));
+    private PopupMenu Menu =>
+        _menu.Alive() ? _menu! : _menu = PopupMenu.CreateShaded(Object, _popupPanel, new(-90, 0, 0), HidePopup);
 
     /// <summary>
     /// The menu beside a tapped card, for the card to fill with its row (<c>MenuAt(Object)?.Init(row)</c>); none for

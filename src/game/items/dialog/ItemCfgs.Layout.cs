@@ -75,7 +75,7 @@ public sealed partial class ItemCfgs
         var scores = body.Top(Row).Columns(2, 8);
         Line(panel.GSObject, "Now", nameof(L.ITEM_SGS), scores[0]);
         panel.txtGS = panel.GSObject.FindChild("Now/Value")!.Get<UILabelEx>()!;
-        Line(panel.GSObject, "Max", nameof(L.ITEM_MaxLv), scores[1]);
+        Line(panel.GSObject, "Max", nameof(L.ITEM_MaxPower), scores[1]);
         panel.txtGSV = panel.GSObject.FindChild("Max/Value")!.Get<UILabelEx>()!;
         panel.leftEnhanceTime = card.AddText("EnhanceTime", "", body.Trim(top: Row).Top(22), Theme.Tiny, Pivot.Left);
 

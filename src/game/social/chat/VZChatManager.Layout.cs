@@ -8,7 +8,8 @@ public partial class VZChatManager
     public const float ToggleWidth = 52;
     public const float NotchToggleHeight = 84;
     private const float TabsY = 292;
-    private const float TabCaptionWidth = 50;
+    private const float TabWidth = 86;
+    private const float TabCaptionWidth = 78;
     private const float HeaderY = 246;
     private const float InputY = -278;
     private static readonly string[] TabNames = ["BtnUnion", "BtnGlobal", "BtnPrivate", "BtnForce"];
@@ -61,18 +62,18 @@ public partial class VZChatManager
             var tab = main.AddButton(
                 name,
                 TabCaptions[i],
-                (-half + 46 + i * 82, TabsY, 80, 44),
+                (-half + 4 + TabWidth / 2 + i * (TabWidth + 2), TabsY, TabWidth, 44),
                 () => OnTypeChanged(name),
                 Tint.Teal
             );
-            // The caption leaves the top-right corner to the unread count, so that a long word stays readable.
+            // The whole face, so that "Whisper" keeps the size of the other tabs' words; the unread count sits on the
+            // corner above it.
             tab.Caption.FitBox = tab.Caption.FitBox with
             {
                 X = TabCaptionWidth,
             };
-            tab.Caption.Object.LocalPosition += new Vector3(-5, 0, 0);
             var ring = m_TypeObjects[i];
-            ring.m_Tip = tab.Object.AddBadge("Tip", 36, 16);
+            ring.m_Tip = tab.Object.AddBadge("Tip", TabWidth / 2 - 2, 12);
             ring.m_Tab = chosen => tab.Tint = chosen ? Tint.Orange : Tint.Teal;
             ring.m_SaveName = ReadTimes[i];
             ring.MakeRoot = MakeCardsRoot;

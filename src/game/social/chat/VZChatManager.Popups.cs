@@ -11,7 +11,9 @@ public partial class VZChatManager
     {
         if (instance is not { } chat)
             return;
-        chat._menu = chat._menu.OrNull() ?? PopupMenu.Create(chat.Object, chat.m_PopupLayer, MenuOffset);
+        chat._menu =
+            chat._menu.OrNull()
+            ?? PopupMenu.CreateShaded(chat.Object, chat.m_PopupLayer, MenuOffset, () => chat.ClosePopup(true));
         chat._menu.SetOwner(card.ThisTransform)
             .InitMessage(card, card.MenuButtons, card.Message is GlobalChatMessage or EmpireChatMessage);
         chat._pop = chat._menu.Object.ActiveSelf ? chat._menu : null;

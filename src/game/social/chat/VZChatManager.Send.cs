@@ -38,18 +38,20 @@ public partial class VZChatManager
 
     private static int PlayerLevel => QVUtility.PlayerExp2Level(VZPlayerManager.Me.GetExp());
 
-    /// <summary>Empties the input whatever follows; the text with its banned words starred and its colour tag.</summary>
+    /// <summary>Empties the input once the line may go; the text with its banned words starred and its colour tag.</summary>
     public bool SBCheckInputText(out string text)
     {
         text = m_TextInput.Text.Trim();
-        m_TextInput.Text = "";
         if (text.Length == 0)
         {
             PopupTips.Push(L.CT_IsEmptyMessage);
+            m_TextInput.Text = "";
             return false;
         }
+        // A line that the phone check holds back stays in the box, to be sent once the phone is bound.
         if (!QVGlobal.instance.verifyIdState.OnChat())
             return false;
+        m_TextInput.Text = "";
         text = QVGlobal.instance.CheckBanString(text[..Math.Min(text.Length, LongestText)]);
         if (HasChatColor)
             text = ColorTags.Open(ChatColor()) + text;

@@ -316,7 +316,10 @@ public partial class VZChatManager
                 _unread = 0;
                 ShowTip(0);
                 _updateAllUnread = true;
-                VZSaveDataManager.SaveTimeStamp(m_SaveName, (int)QVGlobal.ServerTimeStamp);
+                // The client's reckoning of the server clock may lag it by a second, so a line read as it came
+                // would be newer than the time saved, and unread again when the history comes after a login.
+                var newest = Live().Max(entry => entry.gm?.b_sendTime ?? 0);
+                VZSaveDataManager.SaveTimeStamp(m_SaveName, Math.Max((int)QVGlobal.ServerTimeStamp, newest));
             }
             if (!manager.PrivateReady(this))
                 return;

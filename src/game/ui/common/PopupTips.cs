@@ -26,6 +26,11 @@ public sealed class PopupTips : Component
 
     public static void PushRed(string tip) => Push(tip, Color.Red);
 
+    /// <summary>A tip for a tap that may come again: a second tap while it shows adds no copy.</summary>
+    public static void PushAlone(string tip) => QVGlobal.instance.popupTips.PushTipAlone(tip);
+
+    public static void PushRedAlone(string tip) => QVGlobal.instance.popupTips.PushTipDefaultAlone(tip);
+
     public void PushTip(string tip, float? dur = null) => InternalPushTip(tip, alone: false, dur);
 
     public void PushTip(string tip, Color color, float? dur = null) => PushTip(ColorTags.Open(color) + tip, dur);

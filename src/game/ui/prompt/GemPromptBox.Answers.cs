@@ -84,6 +84,8 @@ public sealed partial class GemPromptBox
     private void Canceled()
     {
         Close(false);
-        Home.CancelUpgrade();
+        (var building, mCancelledBuilding) = (mCancelledBuilding, null);
+        if (building.Alive())
+            Home.CancelUpgrade(building);
     }
 }

@@ -12,6 +12,9 @@ public sealed partial class GemPromptBox : WyxUIBase
     private IExchangeResource? mExchangeHandler;
     private QVObjectID mRecoverHeroID;
 
+    // The selection may move on while the question stands.
+    private QVBuilding? mCancelledBuilding;
+
     /// <summary>A purchase. The prompt takes its diamonds, unless the class is marked as paid by the server.</summary>
     public interface IConfirmUseDiamond
     {
@@ -118,12 +121,14 @@ public sealed partial class GemPromptBox : WyxUIBase
         confirmMulUpgradeRoot.SetPrice(Resource.RESOURCE_Gold, $"{resNum}");
     }
 
-    /// <param name="level">0 for a building that is still being built.</param>
-    public void CancelUpgrade(int level)
+    /// <summary>Asks before the work on this building is called off; a building still being built is level 0.</summary>
+    public void CancelUpgrade(QVBuilding building)
     {
+        mCancelledBuilding = building;
         Show(cancelUpgradeRoot, closeOther: true);
-        _frame.Title.SetText(level == 0 ? nameof(L.MSG_CANCELBUILDTITLE) : nameof(L.MSG_CANCELUPGRADETITLE));
-        cancelUpgradeRoot.Message.Text = level == 0 ? L.MSG_CANCELBUILD : L.MSG_CANCELUPGRADE;
+        bool built = building.level == 0;
+        _frame.Title.SetText(built ? nameof(L.MSG_CANCELBUILDTITLE) : nameof(L.MSG_CANCELUPGRADETITLE));
+        cancelUpgradeRoot.Message.Text = built ? L.MSG_CANCELBUILD : L.MSG_CANCELUPGRADE;
     }
 
     private void Ask(

@@ -37,7 +37,7 @@ public sealed class BOCancel : BuildingOperate
     public override void OnClick()
     {
         if (mBuilding.Alive())
-            VZGameManager.instance.gemPrompUI.CancelUpgrade(mBuilding.level);
+            VZGameManager.instance.gemPrompUI.CancelUpgrade(mBuilding);
     }
 }
 
@@ -46,7 +46,11 @@ public sealed class BOFinishNow : BuildingOperate
 {
     public override string type => nameof(Type.OPERATE_FinishNow);
 
-    public override void OnClick() => Village?.FinishNow_Upgrade();
+    public override void OnClick()
+    {
+        if (mBuilding.Alive())
+            Village?.FinishNow_Upgrade(mBuilding);
+    }
 
     protected override void Refresh(QVBuilding building)
     {

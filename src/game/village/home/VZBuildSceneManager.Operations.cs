@@ -71,18 +71,18 @@ public sealed partial class VZBuildSceneManager
         Upgrade();
     }
 
-    public void CancelUpgrade()
+    public void CancelUpgrade(QVBuilding building)
     {
-        if (SelectedBuilding is not { IsUpgrading: true } building)
+        if (!building.IsUpgrading)
             return;
         ChangeResource(building.upgradeResource, building.upgradeCost / 2, ChangeReason.UpgradeRefund);
         building.CancelUpgrade();
         UpdateBuildingOperate();
     }
 
-    public void FinishNow_Upgrade()
+    public void FinishNow_Upgrade(QVBuilding building)
     {
-        if (SelectedBuilding is not { IsUpgrading: true } building)
+        if (!building.IsUpgrading)
             return;
         int price = QVUtility.ConvertTimeToGem(building.upgradeLeftTime);
         if (HasEnoughResource(RESOURCE_Diamond, -price))

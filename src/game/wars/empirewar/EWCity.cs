@@ -105,7 +105,8 @@ public sealed class EWCity : Component
         city.m_Smoke = root.AddIcon("Smoke", "smoke-puff", (18, 28, 40, 40));
         city.m_Fire = root.AddIcon("Fire", "flame", (-16, 22, 34, 34));
         city.m_Fight = root.AddGroup("Fight");
-        city.m_Fight.AddIcon("Swords", "swords", (0, 32, 30, 30));
+        // Low on the roof, clear of the name of the castle above in the column.
+        city.m_Fight.AddIcon("Swords", "swords", (0, 24, 26, 26));
         city.m_Full = root.AddIcon("Full", "shield", (34, -8, 26, 26));
         city.m_Stars =
         [

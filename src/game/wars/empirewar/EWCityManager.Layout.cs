@@ -28,9 +28,12 @@ public sealed partial class EWCityManager
     /// columns, which at the whole table's scale stand closer than a name is wide; such a side is widened up to
     /// <see cref="ClusterScale"/> and moved only as far as keeps it clear of the chat's tab and the button column.
     /// </summary>
-    public static Vector2[] CastleSpots(Vector2[] positions, int shown)
+    /// <param name="size">The castles' own scale: columns packed closer than <see cref="RoomyScale"/> shrink them
+    /// alike, so that a timer or a name does not run into the castles of the next column.</param>
+    public static Vector2[] CastleSpots(Vector2[] positions, int shown, out float size)
     {
         var spots = new Vector2[shown];
+        size = 1;
         if (shown == 0)
             return spots;
         var table = positions.AsSpan(0, shown);
@@ -45,8 +48,14 @@ public sealed partial class EWCityManager
         float shift = Math.Clamp(centre * scale, -reach, reach);
         for (int i = 0; i < shown; i++)
             spots[i] = new((table[i].X - centre) * scale + shift, table[i].Y * HeightScale);
+        size = Math.Clamp(scale / RoomyScale, SmallestCastle, 1);
         return spots;
     }
+
+    /// <summary>The table's scale at which the columns of a full side still keep their names apart.</summary>
+    private const float RoomyScale = 0.66f;
+
+    private const float SmallestCastle = 0.6f;
 
     private const float EdgeRoom = 165;
 

@@ -360,12 +360,13 @@ public sealed partial class EWCityManager : Component
         // The other side is the same land seen in a mirror.
         m_MapPicture.Size = PictureSize * new Vector2(own ? 1 : -1, 1);
         Vector2[] positions = EmpireWarPredefinedData.Instance.CityPos;
-        Vector2[] spots = CastleSpots(positions, Math.Min(side.mCityDataList.Count, positions.Length));
+        Vector2[] spots = CastleSpots(positions, Math.Min(side.mCityDataList.Count, positions.Length), out float size);
         for (int i = 0; i < spots.Length; i++)
         {
             Vector2 at = spots[i];
             EWCity node = WyxUIUtility.CreateInstance(m_CityTemplate, m_NodeRoot, new(own ? at.X : -at.X, at.Y, 0));
             node.Object.Name = $"City{i}";
+            node.Object.LocalScale = new Vector3(size, size, 1);
             node.Object.SetActive(true);
             node.Init(this, side.mCityDataList[i], side);
             mCityList.Add(node);

@@ -22,8 +22,10 @@ public sealed partial class EWSendSoldierPanel
     {
         SceneObject root = parent.AddGroup("SendSoldierPanel");
         var panel = root.Add<EWSendSoldierPanel>();
-        root.AddBlocker("Veil", Theme.Dim);
         Box board = (0, -10, 760, 560);
+        // Clear of the chat's tab on a narrow screen; the veil is drawn wider so that it still covers it when shrunk.
+        root.Add<FitWidth>().Width = board.Width + 2 * (VZChatManager.ToggleWidth + 8);
+        root.AddBlocker("Veil", Theme.Dim).Get<Stretch>()!.Share = new Vector2(1.5f, 1.5f);
         root.AddCard("Board", board, "panel");
         Box room = board.Inset(20, 16);
         panel.lblTitle = root.AddText("Title", "", room.Top(36), Theme.Heading with { Size = 26 });

@@ -124,16 +124,18 @@ public sealed partial class EWSendSoldierPanel : Component, GemPromptBox.IExchan
                 break;
         }
         _busy = false;
+        // The castle's room is the map's to show, whether or not the panel still stands.
+        mCityData.CastleSpace = leftSpace;
+        EWCityManager.instance.OrNull()?.UpdateAllCityAppearance();
         if (!this.Alive())
             return;
-        mLeftSpace = mCityData.CastleSpace = leftSpace;
+        mLeftSpace = leftSpace;
         refreshCurrentNum();
         UpdateCardEnable();
         (lblRed.Text, lblFood.Text, needRed, needFood) = ("0", "0", 0, 0);
         mWillSoldierDataList.Clear();
         mWillSoldierCards.Clear();
         mTargetGrid.DestroyChildren();
-        EWCityManager.instance.OrNull()?.UpdateAllCityAppearance();
         Object.SetActive(false);
     }
 
@@ -162,12 +164,13 @@ public sealed partial class EWSendSoldierPanel : Component, GemPromptBox.IExchan
         else
             PopupTips.Push($"{L.CW_EWDeleteSoilder01} {result}");
         _busy = false;
+        mCityData.CastleSpace = leftSpace;
+        EWCityManager.instance.OrNull()?.UpdateAllCityAppearance();
         if (!this.Alive())
             return;
-        mLeftSpace = mCityData.CastleSpace = leftSpace;
+        mLeftSpace = leftSpace;
         mWillSoldierDataList.Clear();
         GetTargetSoldierListCallBack(0, leftSpace, mTotalSpace);
-        EWCityManager.instance.OrNull()?.UpdateAllCityAppearance();
     }
 
     public void Exchange(Resource resource, int gemNum, int resourceNum)

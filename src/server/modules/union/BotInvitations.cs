@@ -57,8 +57,11 @@ public static class BotInvitations
         var guild = open[LifeSlots.Mix(player.Id, "empire") % open.Count];
         var caesar = guild.Members.Select(call.Db.Find<GuildBot>).FirstOrDefault(b => b?.Job == GuildRules.Caesar);
         GuildMember.Of(call.Db, player.Id).InvitedOnArrival = true;
-        var invitation = GuildInvitations.InvitationFrom(caesar?.Nickname ?? guild.Name, caesar?.Exp ?? 0, guild);
-        Mailbox.Send(call, player.Id, invitation);
+        var (id, name) = (caesar?.Id ?? guild.Id, caesar?.Nickname ?? guild.Name);
+        var invitation = GuildInvitations.InvitationFrom(name, caesar?.Exp ?? 0, guild);
+        // It comes on the clock while he plays, so he is told, as of a player's invitation, and his mail is fetched.
+        if (Mailbox.Send(call, player.Id, invitation))
+            call.Server.Service<ChatService>().GuildRooms.TellInvited(call.Db, player.Id, (id, name), guild);
     }
 
     private static bool NamedInChinese(Guild guild) => guild.Name.Any(c => c is >= '\u4E00' and <= '\u9FFF');

@@ -166,6 +166,27 @@ public sealed class BuildingWindowTests : Village.VillageTest
         Assert.Contains(Trainables.RequirementOf(TMID_Meteor), Tips);
     }
 
+    [Fact]
+    public void ALockedCardTappedAgainWhileItsTipShowsAddsNoCopy()
+    {
+        Game.SetUpVillage((BID_TownCenter, 8, 10, 10), (BID_Barracks, 1, 20, 20), (BID_Laboratory, 1, 20, 26));
+        (Action Open, string Card, QVObjectID Kind)[] cases =
+        [
+            (Game.OpenTraining, GameSession.TrainingCard(AID_Titan), AID_Titan),
+            (Game.OpenLaboratory, GameSession.ResearchCards + TMID_Meteor, TMID_Meteor),
+        ];
+        foreach (var (open, card, kind) in cases)
+        {
+            open();
+            Game.Click(card);
+            Game.Click(card);
+            string tip = Trainables.RequirementOf(kind);
+            Assert.Single(QVGlobal.instance.popupTips.Lines, line => line.EndsWith(tip));
+            Game.Strike(Key.Escape);
+            Game.Run(0.5);
+        }
+    }
+
     /// <summary>A village whose laboratory is busy making footmen stronger.</summary>
     private void ResearchFootmen()
     {

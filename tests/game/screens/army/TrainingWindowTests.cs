@@ -226,6 +226,16 @@ public sealed class TrainingWindowTests : Village.VillageTest
         Assert.Equal(food, Me.GetFood());
     }
 
+    [Theory]
+    [InlineData(DiscntEventData.Percentage, 85, "15% discount!")]
+    [InlineData(DiscntEventData.FixedPrice, 6, "60% discount!")]
+    public void ATrainingSaleReadsAsTheShareTakenOff(int kind, int value, string shown)
+    {
+        Discount(DiscountEventType.ArmyCostDiscount, AID_Footman, kind, value);
+        Game.OpenTraining();
+        Assert.Equal(shown, Game.Find(GameSession.TrainingCard(AID_Footman) + "/Discount").Get<Label>()!.Text);
+    }
+
     [Fact]
     public void AWoundedHeroIsHealedForDiamondsFromTheOverview()
     {
@@ -246,6 +256,36 @@ public sealed class TrainingWindowTests : Village.VillageTest
         Game.SyncAndRestart();
         Assert.True(Home.shrine!.heroStateDict[HID_Centurion].isHealth);
         Assert.Equal(gems - (price + 1) / 2, Me.GetGem());
+    }
+
+    [Theory]
+    [InlineData("EN")]
+    [InlineData(L.SimplifiedChinese)]
+    public void AHerosDiscountReadsUnderItsPortraitClearOfTheNextCard(string language)
+    {
+        Game.GiveHeroes(3, HID_Centurion, HID_Athena);
+        Discount(DiscountEventType.HeroRecoverDiscount, DiscntEventData.EveryTarget, DiscntEventData.Percentage, 70);
+        L.SetLanguage(language);
+        try
+        {
+            Game.Click("BuildUI/PanelAdv/AnchorButtomLeft/Army");
+            Game.Run(0.5);
+            static Extent Drawn(SceneObject part) => part.Get<Widget>()!.LocalBounds.Transform(part.Matrix);
+            var cards = Game.Find("View/Heroes/Cards/Grid").Children.Where(card => card.ActiveSelf).ToList();
+            Assert.Equal(2, cards.Count);
+            var notes = cards.Select(card => Drawn(card.FindChild("Discount")!)).ToList();
+            foreach (var (card, note) in cards.Zip(notes))
+            {
+                string text = card.FindChild("Discount")!.Get<UILabelEx>()!.Text;
+                Assert.Equal(string.Format(L.DAILY_HeroRecoverTips, DiscntEventData.ShareText(70)), text);
+                Assert.False(note.Overlaps(Drawn(card.FindChild("Slot/Icon")!)), $"{note} over the portrait");
+            }
+            Assert.False(notes[0].Overlaps(notes[1]), $"{notes[0]} meets {notes[1]}");
+        }
+        finally
+        {
+            L.SetLanguage(L.DefaultLanguage);
+        }
     }
 
     [Fact]

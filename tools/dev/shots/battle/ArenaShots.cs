@@ -4,7 +4,7 @@ using static Vantor.Scene.QVObjectID;
 
 namespace Vantor.Dev;
 
-/// <summary>The colosseum's three views, both line-up tabs, the countdown, a meteor in a fight, and both results.</summary>
+/// <summary>The colosseum's three views, both line-up tabs, the countdown, a meteor in a fight, two skills cast together, and both results.</summary>
 internal static class ArenaShots
 {
     private const string Colosseum = "FALeaderboard/";
@@ -92,6 +92,15 @@ internal static class ArenaShots
         game.Click(QVCamera.instance.camera.WorldToScreen(target).XY());
         game.Run(0.9);
         studio.Shoot("arena-meteor");
+        // The two heroes that stand closest cast at once: their skills' names must not run into each other.
+        Vantor.Units.Hero[] fighting = [.. fight.mEnemyHeros.Concat(fight.mFriendHeros).Where(hero => hero.Alive())];
+        var (first, second) = fighting
+            .SelectMany(one => fighting.Where(other => other != one), (one, other) => (one, other))
+            .MinBy(pair => Vector3.Distance(pair.one.Position, pair.other.Position));
+        foreach (var hero in (Vantor.Units.Hero[])[first, second])
+            hero.UpdataFightMessage(L.GetString($"HM_{QVUtility.GetHeroPreData().GetData(hero.objectID)!.skillID}")!);
+        game.Run(0.4);
+        studio.Shoot("arena-skill-names");
         WaitForResult(game, seconds: 150);
         studio.Shoot(WonLast() ? "arena-result-win" : "arena-result-loss");
         game.Click("PvPResultUIRoot/Home");

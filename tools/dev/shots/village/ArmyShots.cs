@@ -34,6 +34,33 @@ internal static class ArmyShots
         studio.Shoot("army-spell-sheet");
     }
 
+    /// <summary>A wounded hero on sale shows the discount on its card in the overview.</summary>
+    [Shots("army")]
+    private static void HeroSale(Studio studio)
+    {
+        using var game = studio.Play();
+        game.GrantTown(6);
+        game.GiveHeroes(3, HID_Centurion, HID_Athena);
+        game.OnServer<Vantor.Server.HeroRoster>(roster =>
+            (roster.Heroes[0].Hp, roster.Heroes[0].RecoverStartTime) = (1, (int)QVGlobal.ServerTimeStamp)
+        );
+        game.Restart();
+        VZPlayerManager.instance.eventDataList =
+        [
+            new()
+            {
+                eventType = DiscountEventType.HeroRecoverDiscount,
+                targetID = DiscntEventData.EveryTarget,
+                discountType = DiscntEventData.Percentage,
+                discountValue = 70,
+                endTime = int.MaxValue,
+            },
+        ];
+        ArmyUI.instance!.Display(ArmyUI.OverviewTab);
+        game.Run(1.1);
+        studio.Shoot("army-overview-hero-sale");
+    }
+
     [Shots("army")]
     private static void Take(Studio studio)
     {

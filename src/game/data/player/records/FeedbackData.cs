@@ -12,5 +12,5 @@ public class FeedbackData
 
     public bool isDealed => !string.IsNullOrEmpty(dealResult);
 
-    public string TimeString => DateTimeOffset.FromUnixTimeSeconds(TimeStamp).LocalDateTime.ToString("g");
+    public string TimeString => QVUtility.LocalDateTime(TimeStamp);
 }

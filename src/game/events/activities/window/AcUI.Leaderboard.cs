@@ -253,12 +253,12 @@ public sealed partial class AcUI
     private void ShowBar(bool large)
     {
         // The large bar holds a row of cards above the tip, clear of the frame.
-        float height = large ? 100 : 28;
+        float height = large ? 100 : 36;
         m_BottomBarBg.Object.LocalScale = new(634, height, 1);
         m_BottomBarBg.Object.LocalPosition = new(0, height / 2, 0);
-        m_BottomBarTip.Object.LocalPosition = new(0, large ? 22 : 14, 0);
-        // The close button stays on the bar, whichever its height.
-        m_BottomBarClose.LocalPosition = new(300, large ? 60 : 14, 0);
+        m_BottomBarTip.Object.LocalPosition = new(0, large ? 22 : height / 2, 0);
+        // The close button stays on the bar, inside its frame, whichever its height.
+        m_BottomBarClose.LocalPosition = new(292, large ? 60 : height / 2, 0);
         // The list runs on past the bar's top, so that its last row scrolls up into sight.
         float covered = BarBottom + height - (RankList.Y - RankList.Height / 2);
         _barRoom = covered > 0 ? covered + Theme.Gap : 0;

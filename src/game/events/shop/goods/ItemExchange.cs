@@ -16,6 +16,9 @@ public static partial class ShopItemDatabase
     {
         private const int Unpayable = int.MaxValue;
 
+        // The prompt closes the shop, and with it the way back to where the shop was opened from.
+        private Action? _back;
+
         protected ItemExchange(ShopItemPredefinedData.Exchange row, Resource paid, DiscountEventType discount)
             : this(row.m_Id, paid, row.mShopId, discount, row.mCrystalNum) { }
 
@@ -42,6 +45,7 @@ public static partial class ShopItemDatabase
 
         public override bool OnPurchase(DiscntEventData? discount)
         {
+            _back = ShopUI.BackAction;
             // Too few diamonds open their own prompt.
             bool enough = Home.HasEnoughResource(OutResource, -UpdateOutCount(discount));
             switch (OutResource, enough)
@@ -74,7 +78,14 @@ public static partial class ShopItemDatabase
             }
             QVGameManager.instance.UseGemCheck();
             var purchase = new Vantor.Net.EvtBuyItem(ShopId);
-            purchase.Answered = ProcessingMask.Until<Vantor.Net.EvtBuyItem, int>(Bought);
+            var back = _back;
+            purchase.Answered = ProcessingMask.Until<Vantor.Net.EvtBuyItem, int>(
+                (bought, code) =>
+                {
+                    Bought(bought, code);
+                    back?.Invoke();
+                }
+            );
             WorseAgent.PushMessage(purchase);
             if (OutResource == Resource.RESOURCE_Diamond)
                 ReportSpending(payDiamondCount);
@@ -92,7 +103,7 @@ public static partial class ShopItemDatabase
                 ReplyTips.Success(L.WM_BuySuccess);
         }
 
-        public void Cancel() => ShopUI.Init(ShopUI.Catalog.Main);
+        public void Cancel() => ShopUI.Init(ShopUI.Catalog.Main, _back);
     }
 
     public sealed class ItemShopGift(ShopItemPredefinedData.ItemGift row)

@@ -19,7 +19,11 @@ public partial class EvtGetRoleVar : WWWMessage
     {
         AddData("uid", VZPlayerManager.instance.Opponent.GUID);
         if (isCityWar)
+        {
             AddData("li", "cw");
+            // A city's own garrison is named after the city, in the player's language.
+            AddData("lang", L.Language);
+        }
     }
 
     protected EvtGetRoleVar(string view)

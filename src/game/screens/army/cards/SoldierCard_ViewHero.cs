@@ -10,24 +10,27 @@ public sealed class SoldierCard_ViewHero : Component
     private Image mask = null!;
     private HeroState? mState;
     private int _shownSeconds;
+    private const float DiscountHeight = 20;
 
     public QVObjectID mId { get; private set; }
 
     public static SoldierCard_ViewHero Add(ScrollList list)
     {
         Box box = list.Cell;
+        // The discount reads under the portrait, where it covers neither the face nor the countdown.
+        Box portrait = box.Trim(bottom: DiscountHeight);
         SceneObject root = list.Content.AddGroup("Hero");
         var card = root.Add<SoldierCard_ViewHero>();
         root.OnClick(box.Size, card.OnClick);
-        card._slot = root.AddSlot("Slot", box);
-        card.mask = root.AddImage("Mask", "white", box.Inset(5), Theme.Dim);
+        card._slot = root.AddSlot("Slot", portrait);
+        card.mask = root.AddImage("Mask", "white", portrait.Inset(5), Theme.Dim);
         (card.mask.Mode, card.mask.FillAmount) = (ImageMode.Filled, 0);
-        card.m_Level = root.AddLevelBadge(box);
-        card.lblTime = root.AddText("Time", "", box.Inset(5).Bottom(20), Theme.Tiny);
+        card.m_Level = root.AddLevelBadge(portrait);
+        card.lblTime = root.AddText("Time", "", portrait.Inset(5).Bottom(20), Theme.Tiny);
         card.m_DiscountInfo = root.AddText(
             "Discount",
             "",
-            box.Place(box.Width, 20),
+            box.Bottom(DiscountHeight).Inset(Theme.Gap / 2, 0),
             Theme.Tiny with
             {
                 Color = Theme.Gold,

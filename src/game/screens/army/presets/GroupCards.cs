@@ -65,7 +65,7 @@ public sealed class GroupCardLTC : Component
         if (success)
             _qt.AddUnit(Info);
         else
-            PopupTips.PushRed(L.ITT_NOMORESPACE);
+            PopupTips.PushRedAlone(L.ITT_NOMORESPACE);
     }
 }
 
@@ -82,5 +82,5 @@ public sealed class GroupCardD : Component, IClickHandler
         tile.Object.Add<GroupCardD>()._error = error;
     }
 
-    public void OnClick() => PopupTips.PushRed(_error);
+    public void OnClick() => PopupTips.PushRedAlone(_error);
 }

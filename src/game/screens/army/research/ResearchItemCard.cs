@@ -46,7 +46,7 @@ public sealed class ResearchItemCard : Component, IClickHandler
     public void OnClick()
     {
         if ((mRoot.mLab.isResearch ? L.MSG_InResearchNow : mTapTip) is { } tip)
-            PopupTips.Push(tip);
+            PopupTips.PushAlone(tip);
         else
             mRoot.GoTOInfoMenu(mObjectID);
     }

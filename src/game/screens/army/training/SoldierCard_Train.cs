@@ -72,7 +72,7 @@ public sealed class SoldierCard_Train : Component, TrainingUI.ITrainCard, IPress
     public void OnClick()
     {
         if (!OnTapUpdate(Id))
-            PopupTips.PushRed(
+            PopupTips.PushRedAlone(
                 unavailableReason == UnavailableReason.NoSpace ? L.ITT_NOMORESPACE : Trainables.RequirementOf(Id)
             );
     }
@@ -85,13 +85,17 @@ public sealed class SoldierCard_Train : Component, TrainingUI.ITrainCard, IPress
         return true;
     }
 
-    /// <summary>The discount text takes the price in tenths of the usual one.</summary>
+    /// <summary>
+    /// The discount text reads the share of the usual price as a sale's tip does in each language, so that English
+    /// does not read "8.5 discount!".
+    /// </summary>
     private string DiscountText()
     {
         var type = Id.IsSpell() ? DiscountEventType.MagicCostDiscount : DiscountEventType.ArmyCostDiscount;
         if (!VZPlayerManager.instance.CheckCurEvent(type, Id, out var sale))
             return "";
         int whole = sale.discountType == DiscntEventData.FixedPrice ? Trainables.LevelRowOf(Id).trainingPrice : 100;
-        return string.Format(L.DAILY_TrainDisTips, $"{sale.discountValue * 10f / whole:0.#}");
+        int percentPaid = (int)MathF.Round(sale.discountValue * 100f / Math.Max(whole, 1));
+        return string.Format(L.DAILY_TrainDisTips, DiscntEventData.ShareText(percentPaid));
     }
 }

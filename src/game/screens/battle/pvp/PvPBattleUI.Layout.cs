@@ -33,9 +33,14 @@ public sealed partial class PvPBattleUI
             -1,
             Tint.Red
         );
-        SceneObject clock = root.AddAnchor("Top", Pivot.Top).AddCard("Time", (0, -40, 150, 60), "panel-dark");
+        SceneObject top = root.AddAnchor("Top", Pivot.Top);
+        SceneObject clock = top.AddCard("Time", (0, -40, 150, 60), "panel-dark");
         clock.AddIcon("Icon", "clock", (-48, 0, 34, 34));
         screen.lblBattleTime = clock.AddText("Label", "", (16, 0, 96, 34), Theme.Title);
+
+        // What the fighters' labels make room for when they climb clear of one another.
+        foreach (SceneObject bar in (SceneObject[])[root.FindChild("TopLeft")!, root.FindChild("TopRight")!, top])
+            ScreenBars.AddTop(bar);
 
         screen.lblStartTips = root.AddText("StartTips", "", (0, 120, 700, 80), Theme.Title with { Size = 34 });
 

@@ -47,6 +47,8 @@ public abstract partial class BaseResultUI
     protected void LayOutReturnHome(SceneObject root, Box box)
     {
         m_ReturnHome = root.AddButton("Home", nameof(L.IRT_RETURNHOME), box, OnReturnHomeClick, icon: "home");
+        // The text breaks its line for narrow buttons; this one is wide enough for it whole.
+        m_ReturnHome.Caption.SetText(() => L.IRT_RETURNHOME.Replace("\\n", " "));
         BackAction.AddTo(root, OnReturnHomeClick);
     }
 }

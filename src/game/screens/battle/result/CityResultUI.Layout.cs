@@ -28,8 +28,9 @@ public sealed partial class CityResultUI
         screen.LayOutTroops(screen.m_ResultRoot = root.AddGroup("Troops"), Spoils.Width);
         screen.m_ResultRoot.SetActive(false);
 
-        // The stamp of a city taken, over the plate's upper edge; shown only when the defence has run out.
-        SceneObject stamp = root.AddGroup("Taken", 150, 200);
+        // The stamp of a city taken, over the plate's upper edge and clear of the title below it; shown only when the
+        // defence has run out.
+        SceneObject stamp = root.AddGroup("Taken", 160, 224);
         stamp.LocalRotation = Rotations.Euler(0, 0, -12);
         screen._stamp = stamp.Add<CaptureStamp>();
         stamp.AddImage("Background", "plaque-red", (0, 0, 260, 66));

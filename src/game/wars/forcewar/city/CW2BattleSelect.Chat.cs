@@ -4,8 +4,12 @@ namespace Vantor.Wars;
 public sealed partial class CW2BattleSelect
 {
     private const float SlideSeconds = 0.1f;
-    private static readonly Vector3 StripOpen = new(0, -192, 0);
-    private static readonly Vector3 StripClosed = new(0, -250, 0);
+    private const float StripOpenY = -192;
+    private const float StripClosedY = -250;
+
+    // Both lower by as much as the wells reach down on a narrow screen.
+    private Vector3 StripOpen => new(0, StripOpenY - _reachDown, 0);
+    private Vector3 StripClosed => new(0, StripClosedY - _reachDown, 0);
 
     /// <summary>Whether a bubble now shows a line of a speaker that the test picks.</summary>
     public bool SpeakerShown(Func<string, bool> speaker) =>

@@ -33,6 +33,7 @@ public sealed partial class CW2BattleSelect
         // A 4:3 screen is narrower than the board with its close button; the board shrinks to fit it.
         board.Add<FitWidth>().Width = 2 * MathF.Max(BoardHalfWidth, BoardLeftReach);
         panel.mAttackRoot = Column(
+            panel,
             board,
             "Attack",
             -ColumnX,
@@ -41,6 +42,7 @@ public sealed partial class CW2BattleSelect
             out panel.mAttackNum
         );
         panel.mDefenceRoot = Column(
+            panel,
             board,
             "Defence",
             ColumnX,
@@ -49,10 +51,19 @@ public sealed partial class CW2BattleSelect
             out panel.mDefenceNum
         );
         // The fights count nothing, so their title takes the middle.
-        panel.mFightRoot = Column(board, "Fight", 0, CW2FightCard.Width, nameof(L.CW_InBattle), out _, counted: false);
+        panel.mFightRoot = Column(
+            panel,
+            board,
+            "Fight",
+            0,
+            CW2FightCard.Width,
+            nameof(L.CW_InBattle),
+            out _,
+            counted: false
+        );
         board.AddRoundButton("Close", "close", (ColumnX + 134, TitleY, 44, 44), panel.OnCloseClick, Tint.Red);
 
-        var strip = panel.m_ChatRoot = board.AddGroup("Chat", StripOpen.X, StripOpen.Y);
+        var strip = panel.m_ChatRoot = board.AddGroup("Chat", 0, StripOpenY);
         strip.GetOrAdd<BoxCollider>().Size = new Vector3(620, 58, 1);
         strip.AddImage("Background", "panel-dark", (0, 0, 620, 58));
         panel.m_ChatInput = strip.AddInput("Input", (-50, 0, 460, 42), 60, _ => panel.OnChat());
@@ -64,6 +75,7 @@ public sealed partial class CW2BattleSelect
 
     /// <summary>A column of two cards a row under its title and count; the slots are where the cards go.</summary>
     private static SceneObject[] Column(
+        CW2BattleSelect panel,
         SceneObject board,
         string name,
         float x,
@@ -77,7 +89,7 @@ public sealed partial class CW2BattleSelect
         float width = cardWidth * 2 + 16;
         float top = TitleY + 20,
             bottom = RowY[^1] - RowStep / 2 - 4;
-        column.AddImage("Well", "inset", (0, (top + bottom) / 2, width + 12, top - bottom));
+        panel._wells.Add(column.AddImage("Well", "inset", (0, (top + bottom) / 2, width + 12, top - bottom)).Object);
         column.AddText("Title", title, (counted ? -30 : 0, TitleY, width - 80, 30), Theme.Light);
         count = column.AddText("Count", "", (width / 2 - 34, TitleY, 60, 30), Theme.Number, Pivot.Right);
         var slots = new SceneObject[SlotsPerSide];

@@ -22,6 +22,22 @@ public sealed class FWFriend : Component
         (Diagonal, -Diagonal, Pivot.TopLeft),
     ];
 
+    /// <summary>
+    /// Beside the city, right and left in turn: below it stand its name and force, above it the player's own portrait,
+    /// and a mate put there covered them.
+    /// </summary>
+    private static readonly float[] Slots =
+    [
+        0,
+        MathF.PI,
+        SideSpread,
+        MathF.PI - SideSpread,
+        -SideSpread,
+        MathF.PI + SideSpread,
+    ];
+
+    private const float SideSpread = 35 * MathF.PI / 180;
+
     private UILabelEx m_UserName = null!;
     private Image m_Head = null!;
     private Image m_State = null!;
@@ -61,12 +77,12 @@ public sealed class FWFriend : Component
             if (key == "code" || value is not JsonList { Count: > 0 } list || !int.TryParse(key, out int city))
                 continue;
             Vector3 center = map.GetCityLocation(city);
-            float theta = Dice.Range(0, 2 * MathF.PI);
             // Whole triples only: a short tail names nobody.
             int players = Math.Min(list.Count / Triple, MostPerCity);
             for (int p = 0; p < players; p++)
             {
                 int at = p * Triple;
+                float theta = Slots[p];
                 Vector3 pos = center + new Vector3(MathF.Cos(theta), MathF.Sin(theta), 0) * Radius;
                 FWFriend marker;
                 if (index < count && avatars.GetChild(index).Get<FWFriend>() is { } reused)
@@ -81,7 +97,6 @@ public sealed class FWFriend : Component
                     map.m_MiniMapPanel.CreateFriend(list.GetInt(at + 1), pos.X / map.mapScale, pos.Y / map.mapScale);
                 }
                 marker.Init(list.GetString(at), list.GetInt(at + 1), list.GetInt(at + 2), theta);
-                theta += 2 * MathF.PI / players;
                 index++;
             }
         }

@@ -101,19 +101,30 @@ public sealed partial class CW2CityManager
 
     private void LoadMapPictures()
     {
-        var extent = MapExtent() * mapScale;
+        float side = EdgeRoom * mapScale;
+        // Above the top row the map reaches past the top bar, whose height does not shrink with the map.
+        float top = MathF.Max(side, TopRoom);
+        float across = 2 * CityReach() * mapScale;
+        var extent = new Vector2(across + 2 * side, across + side + top);
         m_TexCityMap.Texture = Resources.Load<Texture>(WarMapTexture);
         m_TexCityMap.Size = extent;
+        m_TexCityMap.Object.LocalPosition = new Vector3(0, (top - side) / 2, 0);
         m_TexCityMap.Object.GetOrAdd<BoxCollider>().Size = new Vector3(extent, 1);
     }
 
-    /// <summary>The map's size before scaling: every city with room around it.</summary>
-    public static Vector2 MapExtent()
+    /// <summary>The map's room around its outer cities, before scaling.</summary>
+    private const float EdgeRoom = 160;
+
+    /// <summary>The player's card at the top reaches this far down, and his portrait this far above his city.</summary>
+    private const float TopRoom = 150 + 120;
+
+    /// <summary>How far the farthest city lies from the map's middle along either axis, before scaling.</summary>
+    public static float CityReach()
     {
         float reach = 0;
         foreach (var row in Table.m_Maps[0].m_Cities)
             reach = MathF.Max(reach, MathF.Max(MathF.Abs(row.m_Position.X), MathF.Abs(row.m_Position.Y)));
-        return new Vector2(2 * (reach + 160));
+        return reach;
     }
 
     /// <summary>Loads or refreshes the nodes of the current world.</summary>

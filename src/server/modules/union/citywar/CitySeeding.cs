@@ -148,7 +148,32 @@ public static class CitySeeding
                         : new(CityLog.Attack, actor.Id, actor.Name, actor.GuildName, actor.Banner, city.Defence, at)
                 );
             }
-            city.Logs = [.. logs.Concat(city.Logs).OrderBy(log => log.Time)];
+            city.Logs = Unwind(rules, city, [.. logs.Concat(city.Logs).OrderBy(log => log.Time)]);
         }
+    }
+
+    /// <summary>
+    /// Each entry with the defence the city had just after it: walked back from today's, up by each attack's loss and
+    /// down by each repair. Its own stream, so that the seeding's stream draws as before.
+    /// </summary>
+    private static List<CityLog> Unwind(CityWarRules rules, City city, List<CityLog> logs)
+    {
+        var random = new Random(city.Key * 31 + logs.Count);
+        var range = rules.File["botLoss"]!.AsArray();
+        int max = rules.MaxDefence(city.Key);
+        int defence = city.Defence;
+        for (int i = logs.Count - 1; i >= 0; i--)
+        {
+            logs[i] = logs[i] with { Defence = defence };
+            double share = (double)range[0]! + random.NextDouble() * ((double)range[1]! - (double)range[0]!);
+            defence = logs[i].Type switch
+            {
+                CityLog.Attack => Math.Min(max, defence + (int)(max * share)),
+                CityLog.Build => Math.Max(1, defence - rules.BuildRecovery),
+                // Before the capture the city stood under its former holder.
+                _ => max * random.Next(40, 101) / 100,
+            };
+        }
+        return logs;
     }
 }
