@@ -36,6 +36,39 @@ public sealed class DisplayTests : Village.VillageTest
             where T : class => widget.objectUI!.ui.FindChild(name)!.Get<T>()!;
     }
 
+    /// <summary>The name, with its level when it has one, sits just over the timer, as the timer sits on the roof.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheNameOfABuildingAtWorkSitsJustOverItsTimer(bool goingUp)
+    {
+        // A hut for the builder, and stores to pay with.
+        Game.SetUpVillage(
+            (BID_TownCenter, 5, 10, 10),
+            (BID_Hut, 1, 6, 6),
+            (BID_GoldMine, 4, 20, 20),
+            (BID_Barn, 4, 24, 20)
+        );
+        if (goingUp)
+        {
+            Game.Buy(ShopUI.Catalog.Resource, BID_GoldStorage);
+            Game.ConfirmPlacing();
+        }
+        else
+            Game.Upgrade(Game.Building(BID_GoldMine));
+        QVBuilding building = Game.Select(goingUp ? BID_GoldStorage : BID_GoldMine);
+        Game.Run(0.5);
+
+        SceneObject brief = building.Get<BriefInfo>()!.objectUI!.ui;
+        Extent time = PixelsOf(building.Get<UpgradeBar>()!.objectUI!.ui.FindChild("Time")!);
+        // Pixels count upwards: the lowest line shown is the level, or the name alone while it has no level.
+        SceneObject lowest = ((string[])["Level", "Name"])
+            .Select(part => brief.FindChild(part)!)
+            .First(part => part.Get<Label>()!.Text.Length > 0);
+        float gap = PixelsOf(lowest).Min.Y - time.Max.Y;
+        Assert.True(gap is >= 0 and < 20, $"{gap}: {lowest.Name} {PixelsOf(lowest)} over {time}");
+    }
+
     [Fact]
     public void TheFirstCloudComesAfterTwoSecondsAndTheNextAfterTwentyMore()
     {

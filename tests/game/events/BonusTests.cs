@@ -50,6 +50,19 @@ public sealed class BonusTests : Village.VillageTest
         Assert.Contains($"{L.IET_ET_EM_CLAIM} (4)", Tips);
     }
 
+    /// <summary>The bonus is for time online: a minute away neither counts nor takes what was counted.</summary>
+    [Fact]
+    public void TheOnlineTimeIsKeptAcrossARestartAndTheTimeAwayIsNotCounted()
+    {
+        Game.Until(() => Hud.mBtnOnline.ActiveSelf, what: "the online bonus");
+        Game.Skip(TimeSpan.FromSeconds(100));
+        Game.Run(1.5);
+        long before = Me.OnlineData!.GetOnlineTime();
+        Game.SyncAndRestart(away: TimeSpan.FromMinutes(1));
+        Game.Until(() => Hud.mBtnOnline.ActiveSelf, what: "the online bonus");
+        Assert.InRange(Me.OnlineData!.GetOnlineTime(), before, before + 3);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

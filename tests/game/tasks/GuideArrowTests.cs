@@ -75,9 +75,12 @@ public sealed class GuideArrowTests : IDisposable
         );
 
         // The shade darkens no text that the target draws, such as the price over a button.
-        foreach (var side in new[] { "MaskL", "MaskR", "MaskT", "MaskB" })
+        var quads = new[] { "MaskL", "MaskR", "MaskT", "MaskB" }.ToDictionary(
+            side => side,
+            side => Bounds(arrow.Object.Parent!.Parent!.FindChild(side)!.Get<Image>()!)
+        );
+        foreach (var quad in quads.Values)
         {
-            var quad = Bounds(arrow.Object.Parent!.Parent!.FindChild(side)!.Get<Image>()!);
             foreach (var label in target.GetAllInChildren<Label>())
                 if (label.Text.Length > 0 && Bounds(label) is { Size: { X: > 1, Y: > 1 } } text)
                     Assert.False(
@@ -85,6 +88,27 @@ public sealed class GuideArrowTests : IDisposable
                         $"the shade at {target.Name} covers \"{label.Text}\""
                     );
         }
+
+        // The hole around a card leaves its neighbours in the shade, so the player sees which one is meant.
+        var hole = Extent.Between(
+            new(quads["MaskL"].Max.X, quads["MaskB"].Max.Y),
+            new(quads["MaskR"].Min.X, quads["MaskT"].Min.Y)
+        );
+        foreach (var sibling in target.Parent!.Children)
+            if (
+                sibling != target
+                && sibling.ActiveInTree
+                && sibling.Get<Button>() != null
+                && sibling.Get<BoxCollider>() is { } box
+            )
+            {
+                var face = Extent.Around(box.Center.XY(), box.Size.XY()).Transform(sibling.Matrix);
+                var spill = hole.Intersect(face);
+                Assert.True(
+                    spill.IsEmpty || spill.Size.X < 1 || spill.Size.Y < 1,
+                    $"the hole at {target.Name} spills onto {sibling.Name} by {spill.Size}"
+                );
+            }
 
         var root = target.GetInParents<Panel>()!.Root.Object;
         // The screens over the world show above a thing in it; a window hides what lies under it.

@@ -5,6 +5,8 @@ public sealed class BriefInfo : QVObjectUI
 {
     private const float AboveBar = 1.8f;
     private const float AboveBubble = 3;
+    private const float NameLine = 34;
+    private const float LevelLine = 8;
 
     protected override float Reach => 54;
 
@@ -15,6 +17,8 @@ public sealed class BriefInfo : QVObjectUI
         if (!InitObjectUI(ObjectUIType.BriefInfo, yOffset))
             return;
         Part<UILabelEx>("Name").SetText(() => WyxUIUtility.ConvertToObjectName(kind));
+        // A building going up has no level yet: its name takes the empty line, so it sits on the timer bar.
+        Part("Name").LocalPosition = new Vector3(0, level > 0 ? NameLine : LevelLine, 0);
         var writer = Part<UpdateObjectLevelLabel>("Level");
         writer.level = level;
         writer.OnUpdateLanguage(Part<UILabelEx>("Level"));
@@ -33,8 +37,8 @@ public sealed class BriefInfo : QVObjectUI
     [Template("ObjectUI/BriefInfo")]
     private static void Layout(SceneObject root)
     {
-        root.AddText("Name", "", (0, 34, 340, 38), Theme.Title with { Size = 27 });
-        root.AddText("Level", "", (0, 8, 200, 28), Theme.Number with { Size = 19 })
+        root.AddText("Name", "", (0, NameLine, 340, 38), Theme.Title with { Size = 27 });
+        root.AddText("Level", "", (0, LevelLine, 200, 28), Theme.Number with { Size = 19 })
             .Object.Add<UpdateObjectLevelLabel>();
     }
 }

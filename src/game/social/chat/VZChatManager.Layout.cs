@@ -49,7 +49,8 @@ public partial class VZChatManager
         m_Toggle.AddIcon("Icon", "chat", (0, 22, 40, 40));
         m_Arrow = m_Toggle.AddGroup("Arrow", 0, -30);
         m_Arrow.AddIcon("Icon", "next", (0, 0, 30, 30));
-        m_ArrowTip = m_Toggle.AddBadge("Tip", 20, ToggleHeight / 2 - 6);
+        // Low enough on the corner to stay off the shield that stands over the toggle.
+        m_ArrowTip = m_Toggle.AddBadge("Tip", 20, ToggleHeight / 2 - 18);
 
         var main = normal.AddGroup("1MainRoot");
         main.GetOrAdd<BoxCollider>().Size = new Vector3(PanelWidth, UIScreen.LayoutHeight, 1);

@@ -114,8 +114,19 @@ public sealed partial class TaskGuide
         var drawn = Extent.Empty;
         foreach (var widget in target.GetAllInChildren<Widget>())
             if (widget.LocalBounds.Size is { X: > 0, Y: > 0 })
-                drawn = drawn.Join(widget.LocalBounds.Transform(widget.Object.Matrix));
+                drawn = drawn.Join(
+                    widget.Get<Spin>() is null ? widget.LocalBounds.Transform(widget.Object.Matrix) : Upright(widget)
+                );
         return drawn;
+    }
+
+    // Turning rays are round, so they stay within their upright box; the turned box's corners would reach the
+    // neighbouring cards.
+    private static Extent Upright(Widget widget)
+    {
+        var bounds = widget.LocalBounds;
+        var centre = Vector2.Transform(bounds.Center, widget.Object.Matrix);
+        return Extent.Around(centre, bounds.Size * widget.Object.WorldScale.XY());
     }
 
     // Stands the arrow clear of all that the target draws (its price, its caption), on the side where it covers the

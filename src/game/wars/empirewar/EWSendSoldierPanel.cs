@@ -123,13 +123,8 @@ public sealed partial class EWSendSoldierPanel : Component, GemPromptBox.IExchan
                 PopupTips.Push(L.CW_EWSendSoilder02);
                 break;
         }
-        _busy = false;
-        // The castle's room is the map's to show, whether or not the panel still stands.
-        mCityData.CastleSpace = leftSpace;
-        EWCityManager.instance.OrNull()?.UpdateAllCityAppearance();
-        if (!this.Alive())
+        if (!TakeRoom(leftSpace))
             return;
-        mLeftSpace = leftSpace;
         refreshCurrentNum();
         UpdateCardEnable();
         (lblRed.Text, lblFood.Text, needRed, needFood) = ("0", "0", 0, 0);
@@ -163,14 +158,25 @@ public sealed partial class EWSendSoldierPanel : Component, GemPromptBox.IExchan
             PopupTips.Push(L.CW_EWDeleteSoilder00, Color.Green);
         else
             PopupTips.Push($"{L.CW_EWDeleteSoilder01} {result}");
+        if (!TakeRoom(leftSpace))
+            return;
+        mWillSoldierDataList.Clear();
+        GetTargetSoldierListCallBack(0, leftSpace, mTotalSpace);
+    }
+
+    /// <summary>
+    /// Writes the castle's room that a reply gives: the map's to show, whether or not the panel still stands. False
+    /// when the panel is gone.
+    /// </summary>
+    private bool TakeRoom(int leftSpace)
+    {
         _busy = false;
         mCityData.CastleSpace = leftSpace;
         EWCityManager.instance.OrNull()?.UpdateAllCityAppearance();
         if (!this.Alive())
-            return;
+            return false;
         mLeftSpace = leftSpace;
-        mWillSoldierDataList.Clear();
-        GetTargetSoldierListCallBack(0, leftSpace, mTotalSpace);
+        return true;
     }
 
     public void Exchange(Resource resource, int gemNum, int resourceNum)
