@@ -239,11 +239,7 @@ public sealed class TrainingWindowTests : Village.VillageTest
     [Fact]
     public void AWoundedHeroIsHealedForDiamondsFromTheOverview()
     {
-        Game.GiveHeroes(1, HID_Centurion);
-        Game.OnServer<Vantor.Server.HeroRoster>(roster =>
-            (roster.Heroes[0].Hp, roster.Heroes[0].RecoverStartTime) = (1, (int)QVGlobal.ServerTimeStamp)
-        );
-        Game.Restart();
+        WoundCenturion();
         Discount(DiscountEventType.HeroRecoverDiscount, DiscntEventData.EveryTarget, DiscntEventData.Percentage, 50);
         HeroState state = Home.shrine!.heroStateDict[HID_Centurion];
         (int gems, int price) = (Me.GetGem(), QVUtility.ConvertTrainTimeToGem(state.recoverTime));
@@ -258,14 +254,20 @@ public sealed class TrainingWindowTests : Village.VillageTest
         Assert.Equal(gems - (price + 1) / 2, Me.GetGem());
     }
 
-    [Fact]
-    public void TheHealWindowSaysSpeededUpOnItsOwnOnceTheDraughtsCoverTheTime()
+    /// <summary>A centurion who has just fallen to one hit point, as the village finds him after a restart.</summary>
+    private void WoundCenturion()
     {
         Game.GiveHeroes(1, HID_Centurion);
         Game.OnServer<Vantor.Server.HeroRoster>(roster =>
             (roster.Heroes[0].Hp, roster.Heroes[0].RecoverStartTime) = (1, (int)QVGlobal.ServerTimeStamp)
         );
         Game.Restart();
+    }
+
+    [Fact]
+    public void TheHealWindowSaysSpeededUpOnItsOwnOnceTheDraughtsCoverTheTime()
+    {
+        WoundCenturion();
         Game.Click("BuildUI/PanelAdv/AnchorButtomLeft/Army");
         Game.Click("View/Heroes/Cards/Grid/HID_Centurion");
         var window = HeroRecoverUI.instance!;
