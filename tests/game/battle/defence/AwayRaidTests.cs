@@ -309,7 +309,9 @@ public sealed class AwayRaidTests : IDisposable
                 }
             }
         );
+        // Only raids of the absences below come with the news; those of the first were read already.
         HashSet<string> seen = [];
+        _game.OnServer((db, player) => seen.UnionWith(db.Get<BattleLog>(player.Id).Defences));
         bool routed = false;
         for (int absence = 0; !routed && absence < 12; absence++)
         {
