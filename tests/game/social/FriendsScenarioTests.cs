@@ -69,9 +69,7 @@ public sealed class FriendsScenarioTests : Village.VillageTest
         Game.Until(() => VZSocketMessageCenter.Status == VZSocketMessageCenter.SK_STATUS.normal, what: "the chat link");
         Game.Click(ChatPaths.Toggle);
         Game.Click(ChatPaths.Main + "BtnGlobal");
-        Game.Click("BuildUI/PanelAdv/AnchorButtomRight/Grid/Friends");
-        Game.Click(Window + "Add");
-        Game.Until(() => Data.Requests.Count == 1);
+        OpenRequests();
         Game.Click(Rows + "Request/Accept");
         Game.Until(() => Data.Friends.Count == 1);
         Game.Click(Window + "Return");
@@ -111,9 +109,7 @@ public sealed class FriendsScenarioTests : Village.VillageTest
     [Fact]
     public void ATapBesideAFriendsMenuOnlyClosesIt()
     {
-        Game.Click("BuildUI/PanelAdv/AnchorButtomRight/Grid/Friends");
-        Game.Click(Window + "Add");
-        Game.Until(() => Data.Requests.Count == 1);
+        OpenRequests();
         Game.Click(Rows + "Request/Accept");
         Game.Until(() => Data.Friends.Count == 1);
         Game.Click(Window + "Return");
@@ -202,9 +198,7 @@ public sealed class FriendsScenarioTests : Village.VillageTest
     [Fact]
     public void AVisitThatCannotStartLiftsTheCloudsAgain()
     {
-        Game.Click("BuildUI/PanelAdv/AnchorButtomRight/Grid/Friends");
-        Game.Click(Window + "Add");
-        Game.Until(() => Data.Requests.Count == 1);
+        OpenRequests();
         Game.Click(Rows + "Request");
         // Another switch of mode is under way when the clouds have closed.
         QVGameManager.instance.isLock = true;
@@ -282,6 +276,14 @@ public sealed class FriendsScenarioTests : Village.VillageTest
 
     private IEnumerable<string> MenuButtons() =>
         Game.Find(Menu[..^1]).Children.Where(button => button.ActiveSelf).Select(button => button.Name);
+
+    /// <summary>Opens the friends window on its requests page, once the seeded request has come.</summary>
+    private void OpenRequests()
+    {
+        Game.Click("BuildUI/PanelAdv/AnchorButtomRight/Grid/Friends");
+        Game.Click(Window + "Add");
+        Game.Until(() => Data.Requests.Count == 1);
+    }
 
     private UILabelEx Count => Game.Find(Window + "Count").Get<UILabelEx>()!;
 }
