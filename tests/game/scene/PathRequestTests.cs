@@ -129,6 +129,8 @@ public sealed class PathRequestTests : IDisposable
         (pawn.Attack.favoriteTarget, pawn.Attack.damageType) = (FavoriteTarget.FTT_Wall, DamageType.DAMAGE_Area);
         (pawn.Attack.areaRange, pawn.Attack.damage) = (2, 0);
 
+        // Twice, so that pools and caches shared with other tests have grown to this fight before it is measured.
+        Fight();
         Fight();
         long before = GC.GetAllocatedBytesForCurrentThread();
         Fight();
