@@ -244,6 +244,30 @@ public class OptionTests
         Assert.False(VZSaveDataManager.Data[Flag.Music]);
     }
 
+    [Theory]
+    [InlineData("Close")]
+    [InlineData("Escape")]
+    public void AfterARestartTheServerListGoesBackToPlay(string way)
+    {
+        using var game = GameSession.Start();
+        game.OpenOptions();
+        game.Click("Menu/Restart");
+        game.AnswerDialog(true);
+        // The proposed server's card opens the whole list, which hides Play.
+        game.Click(game.Find("Proposal/ServerCard", seconds: 60));
+        game.Find("SelectServer/MainPanel/ServerList");
+        game.Run(0.5);
+        Assert.Null(SceneObject.Find("Proposal/BtnStart"));
+
+        if (way == "Escape")
+            game.Strike(Key.Escape);
+        else
+            game.Click("ServerList/" + way);
+        // Play is under the list until it has flown out.
+        game.Run(0.5);
+        game.LogIn();
+    }
+
     [Fact]
     public void TheAmbushWindowOpensItsHelpOverItself()
     {

@@ -73,6 +73,14 @@ public sealed partial class SelectServerUI
             (tween.From, tween.Duration, tween.Enabled) = (new(0, -200, 0), 0.2f, false)
         );
         list.SetActive(false);
+        // Without it the list, which hides Play, is left only by choosing a server or by Escape.
+        list.AddRoundButton(
+            "Close",
+            "close",
+            (band.MaxX - 20, band.MaxY - 20, 50, 52),
+            screen.CloseServerList,
+            Tint.Red
+        );
         BackAction.AddTo(list, screen.CloseServerList);
 
         var title = panel.AddGroup("Heading", band.MinX + 116, band.MaxY + 2);
