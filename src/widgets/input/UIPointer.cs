@@ -42,6 +42,10 @@ public static class UIPointer
     public static PointerHit Pick(Vector2 pixel, SceneObject? ignored = null)
     {
         var hit = new PointerHit();
+        // Past the edge a camera still finds what it draws there, such as a bubble over a building, but no backdrop
+        // covers it and no player sees it. The mouse goes there during a drag.
+        if (pixel.X < 0 || pixel.Y < 0 || pixel.X > Screen.Width || pixel.Y > Screen.Height)
+            return hit;
         Panel.FindPickable();
         var cameras = Camera.All;
         for (var i = cameras.Count - 1; i >= 0; i--)

@@ -167,6 +167,54 @@ public class OptionTests
     }
 
     [Fact]
+    public void ABubblePastTheEdgeOfTheScreenTakesNoClickThroughTheGiftCodeDialog()
+    {
+        using var game = GameSession.Start().EmptyInbox();
+        game.SetUpVillage((QVObjectID.BID_TownCenter, 3, 10, 10), (QVObjectID.BID_Laboratory, 1, 20, 26));
+        var laboratory = game.Building(QVObjectID.BID_Laboratory);
+        QVCamera.instance.SetTargetPosition(laboratory.Position);
+        game.Until(() => laboratory.Get<OperateHint>() is { active: true }, what: "the laboratory's bubble");
+        var bubble = laboratory.Get<OperateHint>()!.objectUI!.ui.FindChild("Button")!;
+        // The view moves up until the bubble has gone below the bottom of the screen.
+        var up = Vector3.Cross(QVCamera.instance.Object.Right, Vector3.UnitY);
+        for (int i = 0; i < 100 && Driver.ScreenPoint(bubble).Y > -40; i++)
+        {
+            QVCamera.instance.MoveCamera(up * 0.25f);
+            game.Step();
+        }
+        Assert.True(bubble.ActiveInTree && Driver.ScreenPoint(bubble).Y < 0, $"{Driver.ScreenPoint(bubble)}");
+
+        game.OpenOptions();
+        var button = game.Find("Menu/GiftCode").Get<ThemeButton>()!;
+        game.Click(button.Object);
+        game.Click(Driver.ScreenPoint(bubble));
+        game.Run(0.5);
+        Assert.Null(VZSceneManager.Active!.Selected.OrNull());
+        game.Type("DialogUI/Input", "welcome");
+        game.AnswerDialog(true);
+        game.Settle();
+        Assert.Contains(Tips, line => line.Contains(L.OM_SuccessGiftCode));
+        Assert.False(button.Interactable);
+    }
+
+    [Fact]
+    public void AGiftCodeGoesOutWhenTheOptionsCloseUnderItsDialog()
+    {
+        using var game = GameSession.Start().EmptyInbox();
+        game.OpenOptions();
+        game.Click("Menu/GiftCode");
+        // As a change of mode does, which keeps only the messages.
+        WyxUIBase.CloseAllButMessages();
+        game.Run(0.2);
+        game.Type("welcome");
+        game.AnswerDialog(true);
+        game.Settle();
+        Assert.Contains(Tips, line => line.Contains(L.OM_SuccessGiftCode));
+        game.OpenOptions();
+        Assert.True(game.Find("Menu/GiftCode").Get<ThemeButton>()!.Interactable);
+    }
+
+    [Fact]
     public void EscapeInHelpFromTheOptionsGoesBackOneStep()
     {
         using var game = GameSession.Start();

@@ -81,6 +81,8 @@ public sealed class GiftCodeUI : Component
         }
         ProcessingMask.Show();
         QVGameManager.instance.GetGiftCode(code);
-        (btnGiftCode.Interactable, giftCoolDownTime) = (false, Time.Real);
+        // The options may have closed under the dialog; the answer is then told without them.
+        if (this.Alive())
+            (btnGiftCode.Interactable, giftCoolDownTime) = (false, Time.Real);
     }
 }
