@@ -162,7 +162,10 @@ public class BattleScreenTests
     public void A_bar_wider_than_the_screen_is_dragged_and_the_panel_moves_on_from_a_full_or_lost_airship()
     {
         using var game = GameSession.Start();
-        game.GiveArmy([.. Enumerable.Range((int)AID_Footman, 17).Select(id => ((QVObjectID)id, 60))]);
+        // A few airships, as camps hold: the tabs of sixty would reach past the edge of the screen.
+        game.GiveArmy([
+            .. Enumerable.Range((int)AID_Footman, 17).Select(id => ((QVObjectID)id, id == (int)AID_Airship ? 3 : 60)),
+        ]);
         VZBattleSceneManager raid = game.StartRaid();
         Vector2 first = GameSession.ScreenPoint(raid.military[0].m_Card!.Object);
         Assert.InRange(first.X, 20, 100);
