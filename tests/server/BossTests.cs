@@ -68,18 +68,9 @@ public sealed class BossTests : IDisposable
         Razed razed
     )
     {
-        var boss = (string)_client.Call("mission.getBossList")["bosses"]![0]!["uid"]!;
-        var start = _client.Call("mission.startBossBattle", new { target = boss });
+        var (boss, report) = Fight(stars: 3, score: 1100);
         var before = Boss(boss);
-        var report = new JsonObject
-        {
-            ["id"] = (string)start["battle_id"]!,
-            ["tar"] = boss,
-            ["star"] = 3,
-            ["score"] = 1100,
-            ["gold"] = 0,
-            ["oil"] = 0,
-        };
+        (report["gold"], report["oil"]) = (0, 0);
         var list = new JsonObject();
         foreach (var (kind, uid) in before.BuildingKinds.Select((kind, i) => (kind, i + 1)))
             if (razed == Razed.All || razed == Razed.NoStore && kind is not (0 or 4 or 5))
@@ -104,6 +95,42 @@ public sealed class BossTests : IDisposable
             Assert.InRange(earned.Food, 1, rules.StoreFood * 1.01 + 1);
             Assert.True(after.GoldLeft > 0 && after.FoodLeft > 0);
         }
+    }
+
+    /// <summary>The result screen pays the tier's reward for the stars, and the end report's sync brings it.</summary>
+    [Theory]
+    [InlineData(false, 3, 0)] // nothing razed: the claim earns nothing
+    [InlineData(true, 3, 3)]
+    [InlineData(true, 1, 1)] // a client that saw fewer stars is paid for those
+    [InlineData(true, 0, 0)]
+    public void A_boss_fight_ends_with_the_tier_reward_of_no_more_stars_than_the_boss_lost(
+        bool razed,
+        int claimed,
+        int paid
+    )
+    {
+        _test.Edit<LeagueRecord>(
+            _client,
+            record => (record.InLeague, record.LeagueScore, record.LeagueBattles) = (true, 450, 20)
+        );
+        var (boss, report) = Fight(claimed, score: razed ? 1100 : 0);
+        var before = Boss(boss);
+        if (razed)
+        {
+            var list = new JsonObject();
+            for (int uid = 1; uid <= before.BuildingHp.Length; uid++)
+                list[$"{uid}"] = 0;
+            report["build_list"] = list;
+            _test.Arm(_client, units: (Footmen, 1));
+            report["cmd"] = JsonNode.Parse("""{"tr": [[9, 2, 1]]}""");
+            _test.Now += 10 * 3600;
+        }
+
+        Assert.Equal(0, (int)_client.Call("mission.endBossBattle", report)["code"]!);
+        var table = _test.Server.Context.Content.Table("TournamentAssets");
+        var most = (int)table["tournamentData"]![Leagues.TierOf(450)]!["MaxGoldReward"]!;
+        var reward = paid == 0 ? 0 : (int)((float)table["starPrecent"]![paid - 1]! * most);
+        Assert.Equal(reward, _test.Read<Earnings>(_client).Gold);
     }
 
     [Fact]
@@ -134,6 +161,21 @@ public sealed class BossTests : IDisposable
             Assert.Equal(0, (int)_client.Call("mission.endBossBattle", report)["code"]!);
         }
         Assert.Equal(["2010001"], _test.ReadBag(_client).Items.Select(item => item.Code));
+    }
+
+    /// <summary>Starts a fight with the first boss on the list; returns its id and a report of the fight.</summary>
+    private (string Boss, JsonObject Report) Fight(int stars, int score)
+    {
+        var boss = (string)_client.Call("mission.getBossList")["bosses"]![0]!["uid"]!;
+        var start = _client.Call("mission.startBossBattle", new { target = boss });
+        var report = new JsonObject
+        {
+            ["id"] = (string)start["battle_id"]!,
+            ["tar"] = boss,
+            ["star"] = stars,
+            ["score"] = score,
+        };
+        return (boss, report);
     }
 
     private Boss Boss(string id) => _test.Server.Context.Store.Transact(db => db.Get<Boss>(id));

@@ -252,6 +252,46 @@ public sealed class EmpireWarTests : IDisposable
         int target = (int)Castle(InWar(13), "op_players")["id"]!;
         var start = Start(_ann, target);
         var shown = ((int)start["gold"]!, (int)start["oil"]!);
+        _server.Now += 100;
+
+        Assert.Equal(0, (int)EndLooting(start, claimed, footmen)["code"]!);
+        var earned = _server.Read<Earnings>(_ann);
+        if (footmen == 0)
+            Assert.Equal((0L, 0L), (earned.Gold, earned.Food));
+        Assert.InRange(earned.Gold, 0, shown.Item1 * 1.001 + 1);
+        Assert.InRange(earned.Food, 0, shown.Item2 * 1.001 + 1);
+    }
+
+    /// <summary>The result screen adds the guild's plunder share to the loot, and the end report's sync brings both.</summary>
+    [Fact]
+    public void An_empire_raid_ends_with_the_guild_plunder_share_beside_its_loot()
+    {
+        const int PlunderTech = 3;
+        _server.Arm(_ann, units: (2, 1));
+        int target = (int)Castle(InWar(13), "op_players")["id"]!;
+        Db(db =>
+        {
+            db.Get<Guild>(db.Get<Player>(_ann.Uid).GuildId).SetTechLevel(PlunderTech, 5);
+            return 0;
+        });
+        var start = Start(_ann, target);
+        _server.Now += 100;
+
+        Assert.Equal(0, (int)EndLooting(start, claimed: 1_000, footmen: 1)["code"]!);
+        var battle = Db(db => db.Get<BattleRecord>((string)start["battle_id"]!));
+        var step = (float)
+            _server
+                .Server.Context.Content.Rows("EmpireTeckAssets", "empireTeckData")
+                .Single(row => (int)row["teckType"]! == PlunderTech)["updatePrecent"]!;
+        var (gold, food) = ((int)(step * 5 / 100 * battle.Gold), (int)(step * 5 / 100 * battle.Food));
+        Assert.True(gold > 0 && food > 0);
+        var earned = _server.Read<Earnings>(_ann);
+        Assert.Equal((battle.Gold + gold, battle.Food + food), (earned.Gold, earned.Food));
+    }
+
+    /// <summary>Ends the raid with a report that claims so much of each store, with the footmen put down.</summary>
+    private JsonObject EndLooting(JsonObject start, int claimed, byte footmen)
+    {
         byte[] fresh = footmen == 0 ? [] : [2, 1, footmen];
         byte[] info =
         [
@@ -267,8 +307,7 @@ public sealed class EmpireWarTests : IDisposable
             0,
             0,
         ];
-        _server.Now += 100;
-        var end = _ann.Call(
+        return _ann.Call(
             "union.warBEnd",
             new
             {
@@ -278,13 +317,6 @@ public sealed class EmpireWarTests : IDisposable
                 info = Convert.ToBase64String(info),
             }
         );
-
-        Assert.Equal(0, (int)end["code"]!);
-        var earned = _server.Read<Earnings>(_ann);
-        if (footmen == 0)
-            Assert.Equal((0L, 0L), (earned.Gold, earned.Food));
-        Assert.InRange(earned.Gold, 0, shown.Item1 * 1.001 + 1);
-        Assert.InRange(earned.Food, 0, shown.Item2 * 1.001 + 1);
     }
 
     [Fact]

@@ -30,6 +30,19 @@ public sealed class Boss : Document
         }
     }
 
+    /// <summary>
+    /// What an attack that leaves it so may claim: a star for its fallen town centre, for half of it and for all of
+    /// it. An attack counts what earlier ones razed, since those buildings fall again as its battle opens.
+    /// </summary>
+    public int Stars()
+    {
+        var centreFallen = BuildingKinds
+            .Select((kind, i) => kind == Kinds.TownCenter && BuildingHp[i] == 0)
+            .Any(it => it);
+        var damage = Damage;
+        return (centreFallen ? 1 : 0) + (damage >= 50 ? 1 : 0) + (damage >= 100 ? 1 : 0);
+    }
+
     public bool FoughtByAnother(string uid, long now) => FoughtBy is not null && FoughtBy != uid && now < FoughtUntil;
 
     public static Boss Wanted(RankedRival rival, Rival village)

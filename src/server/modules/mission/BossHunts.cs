@@ -115,12 +115,12 @@ public static class BossHunts
     }
 
     [Api("mission.inBossBattle")]
-    private static JsonObject InBossBattle(Call call) => new() { ["reason"] = SettleBoss(call, out _) };
+    private static JsonObject InBossBattle(Call call) => new() { ["reason"] = SettleBoss(call, ending: false, out _) };
 
     [Api("mission.endBossBattle")]
     private static JsonObject EndBossBattle(Call call)
     {
-        var sync = SettleBoss(call, out var boss);
+        var sync = SettleBoss(call, ending: true, out var boss);
         var hunt = call.Own<BossRecord>();
         boss.FoughtBy = null;
         (hunt.BossTarget, hunt.BossBattleId, hunt.BossLoot) = (null, null, null);
@@ -133,10 +133,10 @@ public static class BossHunts
     }
 
     /// <summary>
-    /// Takes the report's damage, which may only grow, then its loot by that damage, then the attacker's sync; returns
-    /// the sync's answer.
+    /// Takes the report's damage, which may only grow, then its loot by that damage, at the end what the result screen
+    /// adds to it, then the attacker's sync; returns the sync's answer.
     /// </summary>
-    private static JsonObject SettleBoss(Call call, out Boss boss)
+    private static JsonObject SettleBoss(Call call, bool ending, out Boss boss)
     {
         var (hunt, report) = (call.Own<BossRecord>(), call.Args);
         if (
@@ -151,6 +151,14 @@ public static class BossHunts
         // What the boss's stores lose, the raider's village takes; its sync brings it.
         var (gold, food) = loot.Take(boss, report.OptionalInt("gold", min: 0), report.OptionalInt("oil", min: 0));
         Earnings.Credit(call, gold, food);
+        // The result screen pays these before the end report is made, so its sync brings them.
+        if (ending)
+            VictoryBonus.AtEnd(
+                call,
+                Math.Min(report.Int("star", 0, Stakes.MostStars), boss.Stars()),
+                loot.GoldTaken,
+                loot.FoodTaken
+            );
         return RaidBattles.SyncAttacker(call);
     }
 

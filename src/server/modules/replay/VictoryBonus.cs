@@ -25,6 +25,13 @@ internal static class VictoryBonus
         Earnings.Credit(call, gold, food);
     }
 
+    /// <summary>Both, as the result screen pays them when a raid of any other kind ends: a boss or an empire castle.</summary>
+    public static void AtEnd(Call call, int stars, long gold, long food)
+    {
+        Tier(call, stars, league: false);
+        Plunder(call, gold, food);
+    }
+
     /// <summary>The guild technology's share of a raid's whole loot.</summary>
     public static void Plunder(Call call, long gold, long food)
     {

@@ -5,6 +5,7 @@ namespace Vantor.Tests.Battle;
 
 public sealed class BossHuntTests : IDisposable
 {
+    private const int PlunderTech = 3;
     private const string BossButton = "BattleChooseUI/MultipAndSinglePlayRoot/PanelMultiplayer/Table/Btn-Boss";
 
     private readonly GameSession _game = GameSession.Start();
@@ -105,6 +106,34 @@ public sealed class BossHuntTests : IDisposable
         var after = Left();
         Assert.True(_looted.Gold + _looted.Food > 0);
         Assert.Equal(_looted, (before.Gold - after.Gold, before.Food - after.Food));
+    }
+
+    [Fact]
+    public void The_tier_reward_and_the_guild_plunder_share_of_a_boss_fight_are_the_servers_too()
+    {
+        _game.GrantTown(6);
+        _game.OnServer(
+            (db, me) =>
+            {
+                var guild = db.Add(new Server.Guild { Name = "Hunters", Members = [me.Id] });
+                guild.SetTechLevel(PlunderTech, 5);
+                // Empty stores, so that nothing the fight brings home spills.
+                (me.GuildId, me.Gold, me.Food) = (guild.Id, 0, 0);
+            }
+        );
+        _game.OnServer<LeagueRecord>(record =>
+            (record.InLeague, record.LeagueScore, record.LeagueBattles) = (true, 450, 20)
+        );
+        _game.Restart();
+        string target = OpenBosses().bossDataList[0].uid;
+        Attack(target, troop: AID_Titan, seconds: 120);
+        _game.Settle();
+
+        Assert.True(_shown.Stars > 0 && _looted.Food > 0);
+        Assert.True(VZPlayerManager.Me.GetEmpireTeckBonus(EmpireTeckType.TeckRob) > 0);
+        (int Gold, int Food) kept = (0, 0);
+        _game.OnServer((_, me) => kept = (me.Gold, me.Food));
+        Assert.Equal((VZPlayerManager.Me.GetGold(), VZPlayerManager.Me.GetFood()), kept);
     }
 
     [Fact]
@@ -263,7 +292,8 @@ public sealed class BossHuntTests : IDisposable
         _looted = (raid.goldPlundered, raid.foodPlundered);
         _game.ClickReturnHome();
         byte[] hp = [];
-        _game.OnServer((db, _) => hp = db.Get<Boss>(uid).BuildingHp);
+        // A boss that fell is off the board.
+        _game.OnServer((db, _) => hp = db.Find<Boss>(uid)?.BuildingHp ?? []);
         return hp;
     }
 }

@@ -88,12 +88,13 @@ public static class EmpireBattles
     }
 
     [Api("union.warBIn")]
-    private static JsonObject WarBIn(Call call) => new() { ["reason"] = SettleEmpireReport(call, out _) };
+    private static JsonObject WarBIn(Call call) =>
+        new() { ["reason"] = SettleEmpireReport(call, ending: false, out _) };
 
     [Api("union.warBEnd")]
     private static JsonObject WarBEnd(Call call)
     {
-        var sync = SettleEmpireReport(call, out var battle);
+        var sync = SettleEmpireReport(call, ending: true, out var battle);
         var me = call.Player;
         var record = WarRecord.Of(call.Db, me.Id);
         var run = record.EmpireRaid!;
@@ -123,8 +124,11 @@ public static class EmpireBattles
         return new() { ["reason"] = sync };
     }
 
-    /// <summary>Takes a report of the running raid, which carries the whole raid so far; returns the answer to its sync.</summary>
-    private static JsonObject SettleEmpireReport(Call call, out BattleRecord battle)
+    /// <summary>
+    /// Takes a report of the running raid, which carries the whole raid so far, and at its end what the result screen
+    /// adds to the loot; returns the answer to its sync.
+    /// </summary>
+    private static JsonObject SettleEmpireReport(Call call, bool ending, out BattleRecord battle)
     {
         var (me, report) = (call.Player, call.Args);
         var run = WarRecord.Of(call.Db, me.Id).EmpireRaid;
@@ -159,6 +163,8 @@ public static class EmpireBattles
             battle.Stars = Math.Max(battle.Stars, Math.Min(stars, earned));
             battle.Percent = Math.Max(battle.Percent, percent);
         }
+        if (ending)
+            VictoryBonus.AtEnd(call, battle.Stars, battle.Gold, battle.Food);
         var sync = RaidBattles.SyncAttacker(call);
         ReportBounds.Deploy(call, battle, practice: false);
         return sync;
