@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Vantor.Server.Tests;
 
 public sealed partial class RaidTests
@@ -21,5 +23,25 @@ public sealed partial class RaidTests
         Assert.True(gold > 0 && food > 0);
         var due = _test.Read<Earnings>(_raider);
         Assert.Equal((battle.Gold + gold, battle.Food + food), (due.Gold, due.Food));
+    }
+
+    /// <summary>The result screen pays the share as the raid ends, so no report before the end may bring it.</summary>
+    [Fact]
+    public void A_raid_pays_the_guild_plunder_share_once_at_its_end()
+    {
+        string guild = FoundLantern();
+        _test.Server.Context.Store.Transact(db => db.Get<Guild>(guild).SetTechLevel(PlunderTech, 5));
+        int gold = _test.Read(_raider).Gold;
+        Start();
+        // Syncs that leave the gold alone, so that what the server lets the village take waits for a later one.
+        var report = Request(stars: 1, score: 1035, looted: 300, fresh: [2, 1, 5]);
+        report["cmd"]!.AsObject().Remove("gold");
+        Assert.Equal(0, Code(_raider.Call("replay.inBattle", report)));
+        Assert.Equal(0, Code(_raider.Call("replay.inBattle", report)));
+        Assert.Equal(300, _test.Read<Earnings>(_raider).Gold);
+
+        report["cmd"]!["gold"] = gold + 300 + 15;
+        Assert.Equal(0, Code(_raider.Call("replay.endBattle", report)));
+        Assert.Equal(gold + 315, _test.Read(_raider).Gold);
     }
 }

@@ -59,7 +59,7 @@ public static class RaidBattles
     }
 
     [Api("replay.inBattle")]
-    private static JsonObject InBattle(Call call) => new() { ["reason"] = SettleReport(call, out _) };
+    private static JsonObject InBattle(Call call) => new() { ["reason"] = SettleReport(call, ending: false, out _) };
 
     [Api("replay.endBattle")]
     private static JsonObject EndBattle(Call call) => EndRaid(call, out _);
@@ -73,7 +73,7 @@ public static class RaidBattles
         if (!call.Args.Has("cs"))
         {
             var activityTask = call.Own<Raiding>().Match?.ActivityTask;
-            var sync = SettleReport(call, out var battle);
+            var sync = SettleReport(call, ending: true, out var battle);
             // A practice battle earns nothing.
             var crystals =
                 battle.Type == BattleKind.Friend
@@ -115,8 +115,8 @@ public static class RaidBattles
         return block;
     }
 
-    /// <summary>Returns the answer to the report's sync.</summary>
-    private static JsonObject SettleReport(Call call, out BattleRecord battle)
+    /// <summary>Returns the answer to the report's sync, which at the end brings what the result screen adds.</summary>
+    private static JsonObject SettleReport(Call call, bool ending, out BattleRecord battle)
     {
         var (report, match) = (call.Args, NamedMatch(call, started: true));
         battle = call.Db.Get<BattleRecord>(match.BattleId);
@@ -140,10 +140,9 @@ public static class RaidBattles
         if (match.HeldDefender(call.Db) is { } defender && Deployed(battle))
             new Sacking(call, defender).Apply(report, battle, match.Loot ?? Loot.None, goldBefore, foodBefore);
         Earnings.Credit(call, battle.Gold - goldBefore, battle.Food - foodBefore);
-        // A practice pays no tier reward on the result screen.
-        if (battle.Type != BattleKind.Friend)
-            VictoryBonus.Tier(call, battle.Stars, league: false);
-        VictoryBonus.Plunder(call, battle.Gold, battle.Food);
+        // The result screen pays them once, as the raid ends; a practice pays no tier reward.
+        if (ending)
+            VictoryBonus.AtEnd(call, battle.Type == BattleKind.Friend ? 0 : battle.Stars, battle.Gold, battle.Food);
         var sync = SyncAttacker(call);
         ReportBounds.Deploy(call, battle, practice: battle.Type == BattleKind.Friend);
         SettleHonour(call, match, battle);
