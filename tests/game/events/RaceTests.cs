@@ -294,6 +294,15 @@ public sealed class RaceTests : Village.VillageTest
         Game.Settle();
         Assert.True(Window.rankUI.Object.ActiveSelf);
         Assert.Equal(asked, Game.Server.Faults.Seen("event.getRaceLeaderboard"));
+
+        // Escape steps back from the leaderboard to the rows, and only then leaves the race.
+        Game.Strike(Key.Escape);
+        Game.Run(0.5);
+        Assert.NotNull(MonopolyUI.instanceIfOpen);
+        Assert.True(Window.grid.Object.ActiveSelf && !Window.rankUI.Object.ActiveSelf);
+        Game.Strike(Key.Escape);
+        Game.Run(0.5);
+        Assert.Null(MonopolyUI.instanceIfOpen);
     }
 
     [Fact]
