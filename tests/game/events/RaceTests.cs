@@ -306,6 +306,24 @@ public sealed class RaceTests : Village.VillageTest
     }
 
     [Fact]
+    public void ADieRolledFromTheTopOverTheLeaderboardPutsTheRowsBackSoThatItsThrowShows()
+    {
+        OpenRace();
+        var row = Window.mCardList[0];
+        Slide(row);
+        Game.Click(row.Object.FindChild("Slide/Ranking")!);
+        Game.Settle();
+        Game.Until(() => Window.rankUI.Object.ActiveSelf, what: "the leaderboard");
+        int red = Dice(Monopoly.RedDie);
+
+        Game.Click(Window.Object.FindChild("AnchorTL/RedCount")!);
+        Game.Settle();
+        Assert.True(Window.grid.Object.ActiveSelf && !Window.rankUI.Object.ActiveSelf);
+        Game.Until(() => Board.modelDice.Landed, what: "the die to land");
+        Assert.Equal(red - 1, Dice(Monopoly.RedDie));
+    }
+
+    [Fact]
     public void AStateWithoutRacersShowsAnEmptyRaceAndPollingGoesOn()
     {
         Game.Server.Faults.Answer("event.getRaceState", new System.Text.Json.Nodes.JsonObject { ["code"] = 0 });
