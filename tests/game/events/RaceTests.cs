@@ -23,6 +23,13 @@ public sealed class RaceTests : Village.VillageTest
         Game.Run(0.8);
     }
 
+    private void ShowLeaderboard(MonopolyRankCard row)
+    {
+        Game.Click(row.Object.FindChild("Slide/Ranking")!);
+        Game.Settle();
+        Game.Until(() => Window.rankUI.Object.ActiveSelf, what: "the leaderboard");
+    }
+
     /// <summary>Rolls by the row's button and waits for the die to land; gives the face.</summary>
     private int Roll(MonopolyRankCard row, bool red)
     {
@@ -270,9 +277,7 @@ public sealed class RaceTests : Village.VillageTest
         var row = Window.mCardList[0];
         Slide(row);
         int face = Roll(row, red: true);
-        Game.Click(row.Object.FindChild("Slide/Ranking")!);
-        Game.Settle();
-        Game.Until(() => Window.rankUI.Object.ActiveSelf, what: "the leaderboard");
+        ShowLeaderboard(row);
         Game.Step();
         var hint = Window.Object.FindChild("AnchorTL/Hint")!;
         Assert.False(Window.grid.Object.ActiveSelf || hint.ActiveSelf);
@@ -311,9 +316,7 @@ public sealed class RaceTests : Village.VillageTest
         OpenRace();
         var row = Window.mCardList[0];
         Slide(row);
-        Game.Click(row.Object.FindChild("Slide/Ranking")!);
-        Game.Settle();
-        Game.Until(() => Window.rankUI.Object.ActiveSelf, what: "the leaderboard");
+        ShowLeaderboard(row);
         int red = Dice(Monopoly.RedDie);
 
         Game.Click(Window.Object.FindChild("AnchorTL/RedCount")!);
