@@ -4,7 +4,7 @@ namespace Vantor.Server;
 /// Applies what a report says of the defender's village. It comes from the attacker, so only what a raid can change is
 /// taken from it, only ever downwards, and applying it twice changes nothing more.
 /// </summary>
-/// <param name="at">When the raid was fought, which its shield counts from; by default now.</param>
+/// <param name="at">When the raid was fought, which its shield counts from and its mines are drained at; by default now.</param>
 internal sealed class Sacking(Call call, Player defender, long? at = null)
 {
     private const int SecondsPerHour = 3600;
@@ -110,9 +110,13 @@ internal sealed class Sacking(Call call, Player defender, long? at = null)
         if (taken <= 0 || levels.ElementAtOrDefault((int)collector["level"]!) is not { } row)
             return;
         var perSecond = (double)row["m_resourcePerHour"]! / SecondsPerHour;
-        // The time for which it has stood full has produced nothing.
-        var since = Math.Max((int)collector["last_clear_time"]!, call.Now - (int)row["m_resourceMax"]! / perSecond);
-        collector["last_clear_time"] = (int)Math.Min(call.Now, Math.Ceiling(since + taken / perSecond));
+        // Taken from what it held at the raid, which may lie well back for one fought while its owner was away; the
+        // time for which it had stood full had produced nothing.
+        var (raided, cleared) = (at ?? call.Now, (int)collector["last_clear_time"]!);
+        var since = Math.Max(cleared, raided - (int)row["m_resourceMax"]! / perSecond);
+        // Its clock only moves on, even for a raid that fell before its last emptying.
+        collector["last_clear_time"] = (int)
+            Math.Max(cleared, Math.Min(raided, Math.Ceiling(since + taken / perSecond)));
         collector["plundered_num"] = plunderedInAll;
     }
 }
