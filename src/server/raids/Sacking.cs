@@ -9,6 +9,8 @@ internal sealed class Sacking(Call call, Player defender, long? at = null)
 {
     private const int SecondsPerHour = 3600;
 
+    private readonly Dictionary<int, long> _collected = [];
+
     /// <summary>The hours of peace that follow a raid, by how much of the village fell.</summary>
     private static readonly (int Percent, int Hours)[] Shields = [(90, 12), (60, 8), (30, 4)];
 
@@ -25,6 +27,9 @@ internal sealed class Sacking(Call call, Player defender, long? at = null)
             battle.StoreFoodLost + food - defender.Food
         );
 
+        // The mines and farms lose no more than what this report adds to the loot beyond what the stores lost.
+        _collected[Kinds.GoldMine] = Math.Max(0, battle.Gold - goldBefore - (gold - defender.Gold));
+        _collected[Kinds.Farm] = Math.Max(0, battle.Food - foodBefore - (food - defender.Food));
         var village = new Village(call.Db, defender.Id);
         foreach (var sent in report.Tables("build_list").Select(BuildingRecord.Read))
             if (village.Find((int)sent["build_id"]!) is { } stored && Kind(stored) == Kind(sent))
@@ -100,11 +105,15 @@ internal sealed class Sacking(Call call, Player defender, long? at = null)
         static bool Same(JsonObject a, JsonObject b, string key) => (int)a[key]! == (int)b[key]!;
     }
 
-    /// <summary>A collector's stock follows from its last collection, so the loot costs it the time it took to produce.</summary>
+    /// <summary>
+    /// A collector's stock follows from its last collection, so the loot costs it the time it took to produce; it
+    /// gives up no more than the report's loot from collectors of its kind.
+    /// </summary>
     private void Drain(JsonObject collector, int plunderedInAll)
     {
-        var taken = (long)plunderedInAll - (int)collector["plundered_num"]!;
-        var levels = call.Content.Table("Buildings_Multi")[Kind(collector) == Kinds.Farm ? "farm" : "goldMine"]![
+        var kind = Kind(collector);
+        var taken = Math.Min((long)plunderedInAll - (int)collector["plundered_num"]!, _collected[kind]);
+        var levels = call.Content.Table("Buildings_Multi")[kind == Kinds.Farm ? "farm" : "goldMine"]![
             "upgradeData"
         ]!.AsArray();
         if (taken <= 0 || levels.ElementAtOrDefault((int)collector["level"]!) is not { } row)
@@ -117,6 +126,7 @@ internal sealed class Sacking(Call call, Player defender, long? at = null)
         // Its clock only moves on, even for a raid that fell before its last emptying.
         collector["last_clear_time"] = (int)
             Math.Max(cleared, Math.Min(raided, Math.Ceiling(since + taken / perSecond)));
-        collector["plundered_num"] = plunderedInAll;
+        _collected[kind] -= taken;
+        collector["plundered_num"] = (int)collector["plundered_num"]! + (int)taken;
     }
 }
