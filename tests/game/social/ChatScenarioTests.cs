@@ -158,6 +158,27 @@ public sealed class ChatScenarioTests : Village.VillageTest
     }
 
     [Fact]
+    public void WhatTheResidentsSaidWhileThePlayerWasAwayComesOnceAndInItsPlaceAfterTheHistory()
+    {
+        OpenWorld();
+        Game.Server.Context.TimedActs = true;
+        // The first catch-up only marks where the residents' talk begins.
+        Game.Clock.Advance(TimeSpan.FromMinutes(1));
+        Game.Run(16);
+        Game.Clock.Advance(TimeSpan.FromMinutes(12));
+        Game.Restart();
+        Game.Until(() => Chat.Ring(ChatType.Global).Count >= WorldLog + 3, what: "the lines said while away");
+        Game.Run(1);
+        var lines = Chat.Ring(ChatType.Global).Live().Select(entry => entry.gm!).ToList();
+        Assert.Equal(WorldLog + 3, lines.Count);
+        Assert.Equal(lines.Count, lines.DistinctBy(line => line.d_message_id).Count());
+        Assert.Equal(
+            lines.OrderBy(line => line.b_sendTime).Select(line => line.d_message_id),
+            lines.Select(line => line.d_message_id)
+        );
+    }
+
+    [Fact]
     public void AForcesKeptLinesComeWithJoiningItsRoomAndAgainAfterTheNextLogin()
     {
         // The force's bots leave three lines in its room when the season begins.
