@@ -224,6 +224,43 @@ public sealed class ChatScenarioTests : Village.VillageTest
     }
 
     [Fact]
+    public void AnEmpireMateTappedInTheGuildRoomTakesAGiftFromTheBagAndOneBoughtWithDiamonds()
+    {
+        const string gifts = "SendGift/Panel/Grid/Grid/",
+            meat = "2010001";
+        Game.SetUpVillage((QVObjectID.BID_TownCenter, 5, 10, 10), (QVObjectID.BID_GoldStorage, 6, 10, 20));
+        Game.OnServer((_, player) => (player.AchievePoint, player.Gem) = (2000, 500));
+        Game.JoinSeededGuild("Iron Legion");
+        Game.Restart();
+        Game.GiveItems((meat, 3));
+        Game.Click(ChatPaths.Toggle);
+        Game.Click(ChatPaths.Main + "BtnUnion");
+        Game.Until(
+            () => Cards(ChatType.Union).Any(card => card is MsgUnion && card.PlayerId != Me.GUID),
+            what: "a bot's line"
+        );
+        var mate = Cards(ChatType.Union).Last(card => card is MsgUnion && card.PlayerId != Me.GUID);
+        Game.Click(mate.Object);
+        Game.Click(ChatPaths.Menu + "7");
+        Game.Until(() => Game.Find(gifts[..^1]).ChildCount > 0, what: "the gift window");
+
+        int held = VZItemDataManager.Instance.GetItemCount(meat);
+        Game.Click(gifts + meat + "/Send");
+        Game.AnswerDialog(true);
+        Game.Settle();
+        Assert.Contains(L.CT_SendGiftComplete, Tips);
+        Assert.Equal(held - 1, VZItemDataManager.Instance.GetItemCount(meat));
+        Game.Until(() => !WyxUIBase.IsOpenedUI(Game.Dialog));
+        Game.Run(1);
+        int gems = Me.GetGem();
+        Game.Click(gifts + "6001/Send");
+        Game.AnswerDialog(true);
+        Game.Settle();
+        Assert.True(Me.GetGem() < gems);
+        Game.OnServer((_, player) => Assert.Equal(Me.GetGem(), player.Gem));
+    }
+
+    [Fact]
     public void AnInvitationToAnEmpireTellsWhoSentItAndFetchesItsMail()
     {
         var inviter = new ApiClient(Game.Server.GameUrl).Login("inviter");
