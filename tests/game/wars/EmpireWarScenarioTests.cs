@@ -65,12 +65,7 @@ public sealed class EmpireWarScenarioTests : IDisposable
         EmpireWarStep step
     )
     {
-        _game.GrantTown(6);
-        _game.JoinSeededGuild("Iron Legion");
-        _game.Server.Context.TimedActs = true;
-        _game.AtHour(13, days: 1);
-        _game.Restart();
-        _game.OpenEmpireWar();
+        OpenInTheFight(13);
         int castle = War.myID;
         Assert.True(castle >= 0);
         _game.Click(Map + "AnchorTR/Close");
@@ -203,12 +198,7 @@ public sealed class EmpireWarScenarioTests : IDisposable
     [Fact]
     public void The_log_writes_both_guilds_names_at_one_size()
     {
-        _game.GrantTown(6);
-        _game.JoinSeededGuild("Iron Legion");
-        _game.Server.Context.TimedActs = true;
-        _game.AtHour(15, days: 1);
-        _game.Restart();
-        _game.OpenEmpireWar();
+        OpenInTheFight(15);
         _game.Click(Map + "AnchorBR/BtnLog");
         var rows = AwaitLog().mCards.GetAllInChildren<EWBattleLogCardUI>();
         Assert.NotEmpty(rows);
@@ -410,6 +400,17 @@ public sealed class EmpireWarScenarioTests : IDisposable
             () => log.mCards.GetAllInChildren<EWBattleLogCardUI>().Count == War.mHisLogs.Count,
             what: "its cards"
         );
+    }
+
+    /// <summary>A member of a seeded guild whose bots live on the clock opens the map at that hour of the war's day.</summary>
+    private void OpenInTheFight(int hour)
+    {
+        _game.GrantTown(6);
+        _game.JoinSeededGuild("Iron Legion");
+        _game.Server.Context.TimedActs = true;
+        _game.AtHour(hour, days: 1);
+        _game.Restart();
+        _game.OpenEmpireWar();
     }
 
     private EWDetailUI AwaitLog()
