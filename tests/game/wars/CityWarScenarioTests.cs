@@ -15,10 +15,7 @@ public class CityWarScenarioTests
     [Fact]
     public void A_guild_member_takes_a_city_holds_it_under_attack_repairs_and_taxes_it_and_scouts_a_bot()
     {
-        using var game = GameSession.Start();
-        game.SetUpVillage((BID_TownCenter, 5, 10, 10), (BID_Barracks, 3, 20, 20));
-        game.EmptyInbox();
-        game.SyncAndRestart(ToTheWar);
+        using var game = InTheWarWindow();
 
         // 1. From the entrance into South Italy, and back: the world is there to join its strongest guild.
         CWCityManager map = game.EnterCityWorld(SouthItaly);
@@ -233,10 +230,7 @@ public class CityWarScenarioTests
     [Fact]
     public void The_tax_estimate_grows_while_the_map_stays_open_and_is_what_the_tax_all_pays()
     {
-        using var game = GameSession.Start();
-        game.SetUpVillage((BID_TownCenter, 5, 10, 10), (BID_Barracks, 3, 20, 20));
-        game.EmptyInbox();
-        game.SyncAndRestart(ToTheWar);
+        using var game = InTheWarWindow();
         game.GiveArmy((AID_Footman, 150), (AID_Archer, 100));
         game.EnterCityWorld(SouthItaly);
         game.AttackCity(game.WeakestFreeVillage());
@@ -300,6 +294,16 @@ public class CityWarScenarioTests
         {
             L.SetLanguage(L.DefaultLanguage);
         }
+    }
+
+    /// <summary>A town centre 5 village with an empty inbox, in the war window.</summary>
+    private static GameSession InTheWarWindow()
+    {
+        var game = GameSession.Start();
+        game.SetUpVillage((BID_TownCenter, 5, 10, 10), (BID_Barracks, 3, 20, 20));
+        game.EmptyInbox();
+        game.SyncAndRestart(ToTheWar);
+        return game;
     }
 
     private static void IntoTheWar(
