@@ -59,6 +59,30 @@ public sealed class GuildTests : IDisposable
     }
 
     [Fact]
+    public void Every_seeded_empire_has_only_technologies_that_its_level_and_their_prerequisites_open()
+    {
+        Open();
+        var content = _server.Server.Context.Content;
+        var seeded = _server.Server.Context.Store.Transact(db =>
+            db.Get<GuildWorld>("guilds").Guilds.Select(db.Get<Guild>).ToList()
+        );
+        foreach (var guild in seeded)
+        foreach (var tech in content.Rows("EmpireTeckAssets", "empireTeckData"))
+        {
+            int type = (int)tech["teckType"]!;
+            int before = (int)tech["preTeck"]!;
+            int gate = before == 0 ? guild.Level - (int)tech["needLevelBase"]! : guild.TechLevel(before);
+            Assert.True(
+                guild.TechLevel(type) <= Math.Max(0, gate),
+                $"{guild.Name} (level {guild.Level}) has technology {type} at {guild.TechLevel(type)}, past {gate}"
+            );
+        }
+        // Not all at nothing: the empires of standing have raised some.
+        Assert.Contains(seeded, guild => guild.TechLevel(GuildTreasury.ShopTech) > 0);
+        Assert.Contains(seeded, guild => guild.TechLevel(3) > 0);
+    }
+
+    [Fact]
     public void Join_and_leave_hold_to_the_castle_the_requirement_and_the_rejoin_wait()
     {
         var open = Open();

@@ -7,6 +7,7 @@ public sealed class GuildWorld : Document
 {
     private const string Key = "guilds";
     private const int OnlineShare = 5;
+    private const int SeededTechnologies = 6;
 
     public List<string> Guilds { get; set; } = [];
     public List<string> Bots { get; set; } = [];
@@ -108,7 +109,7 @@ public sealed class GuildWorld : Document
     private static Guild MakeGuild(Call call, Random random, JsonNode row)
     {
         int level = Math.Clamp((int)row["level"]!, 1, 10);
-        return new Guild
+        var guild = new Guild
         {
             Name = (string)row["name"]!,
             Badge = (int)row["flag"]!,
@@ -119,9 +120,16 @@ public sealed class GuildWorld : Document
             Contribution = level * random.Next(2000, 6000),
             Medals = level * random.Next(50, 400),
             Force = (bool?)row["force"] == true ? random.Next(1, 4) : Guild.NoForce,
-            Technology = [.. Enumerable.Range(0, 6).Select(_ => random.Next(0, level + 1))],
-            CreatedAt = call.Now - 86400L * random.Next(30, 400),
         };
+        // Type by type, so that a prerequisite is drawn before what waits for it, and never past what a Caesar
+        // could have raised.
+        for (int type = 1; type <= SeededTechnologies; type++)
+            guild.SetTechLevel(
+                type,
+                random.Next(0, GuildTechnology.Ceiling(GuildTreasury.Tech(call.Content, type)!, guild) + 1)
+            );
+        guild.CreatedAt = call.Now - 86400L * random.Next(30, 400);
+        return guild;
     }
 
     private static GuildBot MakeBot(Call call, Random random, JsonNode names, int index)
