@@ -110,6 +110,19 @@ public sealed class GuildLifeTests : IDisposable
         Assert.False(link.Heard(252));
     }
 
+    [Fact]
+    public void A_newcomer_who_has_left_an_empire_is_not_asked_back_in_his_first_hour()
+    {
+        string open = (string)
+            _ann.Call("union.getRandomUnions", new { number = 20 })["unions"]!
+                .AsArray()
+                .First(row => (int)row!["restriction"]! == GuildRules.Anyone)!["union_id"]!;
+        foreach (var op in new object[] { new { cmd = "add", union_id = open }, new { cmd = "quit" } })
+            Assert.True((bool)_ann.Call("union.unionOp", op)["ret"]!);
+        Pass(3500);
+        Assert.DoesNotContain(Db(db => db.Get<Mailbox>(_ann.Uid).Mails), mail => mail.Type == Mail.Invitation);
+    }
+
     [Theory]
     [InlineData("EN", false)]
     [InlineData("CN", true)]
