@@ -123,6 +123,41 @@ public sealed class GuildLifeTests : IDisposable
         Assert.DoesNotContain(Db(db => db.Get<Mailbox>(_ann.Uid).Mails), mail => mail.Type == Mail.Invitation);
     }
 
+    [Fact]
+    public void A_bot_is_seen_no_earlier_than_his_last_line_or_troop_request_in_his_room()
+    {
+        string open = (string)
+            _ann.Call("union.getRandomUnions", new { number = 20 })["unions"]!
+                .AsArray()
+                .First(row => (int)row!["restriction"]! == GuildRules.Anyone)!["union_id"]!;
+        var seeded = Db(db => db.Get<ChatRoom>(GuildRooms.GuildRoomPrefix + open).Lines.Count);
+        Assert.True((bool)_ann.Call("union.unionOp", new { cmd = "add", union_id = open })["ret"]!);
+        Pass(3 * 3600);
+        var (lines, seen) = Db(db =>
+        {
+            var said = db.Get<ChatRoom>(GuildRooms.GuildRoomPrefix + open)
+                .Lines.Where(line => line.Notice is null && db.Find<GuildBot>(line.SenderId) is not null)
+                .ToList();
+            return (
+                said,
+                said.Select(line => line.SenderId)
+                    .Distinct()
+                    .ToDictionary(id => id, id => db.Get<GuildBot>(id).LastSeen)
+            );
+        });
+        // The day's seeded lines, then the talk and the troop requests of the hours played.
+        Assert.True(seeded > 0 && lines.Count > seeded, $"{lines.Count} lines after {seeded} seeded");
+        Assert.Contains(lines, line => line.Request is not null);
+        Assert.All(
+            lines,
+            line =>
+                Assert.True(
+                    seen[line.SenderId] >= line.SentAt,
+                    $"{line.SenderName} spoke at {line.SentAt}, seen at {seen[line.SenderId]}"
+                )
+        );
+    }
+
     [Theory]
     [InlineData("EN", false)]
     [InlineData("CN", true)]
