@@ -37,6 +37,13 @@ public sealed class GuildLifeTests : IDisposable
                 }
             )["union_id"]!;
 
+    /// <summary>An empire of the join list that anyone may join.</summary>
+    private string OpenEmpire() =>
+        (string)
+            _ann.Call("union.getRandomUnions", new { number = 20 })["unions"]!
+                .AsArray()
+                .First(row => (int)row!["restriction"]! == GuildRules.Anyone)!["union_id"]!;
+
     private string[] Guildless(Func<GuildBot, bool> where) =>
         Db(db => db.All<GuildBot>().Where(bot => bot.GuildId == "" && where(bot)).Select(bot => bot.Id).ToArray());
 
@@ -113,10 +120,7 @@ public sealed class GuildLifeTests : IDisposable
     [Fact]
     public void A_newcomer_who_has_left_an_empire_is_not_asked_back_in_his_first_hour()
     {
-        string open = (string)
-            _ann.Call("union.getRandomUnions", new { number = 20 })["unions"]!
-                .AsArray()
-                .First(row => (int)row!["restriction"]! == GuildRules.Anyone)!["union_id"]!;
+        string open = OpenEmpire();
         foreach (var op in new object[] { new { cmd = "add", union_id = open }, new { cmd = "quit" } })
             Assert.True((bool)_ann.Call("union.unionOp", op)["ret"]!);
         Pass(3500);
@@ -126,10 +130,7 @@ public sealed class GuildLifeTests : IDisposable
     [Fact]
     public void A_bot_is_seen_no_earlier_than_his_last_line_or_troop_request_in_his_room()
     {
-        string open = (string)
-            _ann.Call("union.getRandomUnions", new { number = 20 })["unions"]!
-                .AsArray()
-                .First(row => (int)row!["restriction"]! == GuildRules.Anyone)!["union_id"]!;
+        string open = OpenEmpire();
         var seeded = Db(db => db.Get<ChatRoom>(GuildRooms.GuildRoomPrefix + open).Lines.Count);
         Assert.True((bool)_ann.Call("union.unionOp", new { cmd = "add", union_id = open })["ret"]!);
         Pass(3 * 3600);
