@@ -49,6 +49,16 @@ public sealed class GuildTests : IDisposable
         var seeded = _server.Server.Context.Store.Transact(db =>
             db.Get<GuildWorld>("guilds").Guilds.Select(db.Get<Guild>).ToDictionary(g => g.Name, g => g.Members.Count)
         );
+        // What the empire was given came from its members.
+        Assert.All(
+            _server.Server.Context.Store.Transact(db =>
+                db.Get<GuildWorld>("guilds")
+                    .Guilds.Select(db.Get<Guild>)
+                    .Select(g => (g.Name, g.Contribution, Given: g.Members.Sum(m => db.Get<GuildBot>(m).Contribution)))
+                    .ToList()
+            ),
+            empire => Assert.Equal((empire.Name, empire.Contribution), (empire.Name, empire.Given))
+        );
         foreach (var row in file["empires"]!.AsArray())
         {
             int asked = (int)row!["members"]!;

@@ -72,16 +72,20 @@ public sealed class GuildWorld : Document
                 members.Add(bots.Peek());
                 Enlist(guild, bots.Dequeue(), m == 0 ? GuildRules.Caesar : JobFor(m), call.Now);
             }
-            ShareStars(guild, members);
+            ShareStanding(guild, members);
             SeedRoom(call, new Random(world.LifeSeed + i), guild, members);
         }
     }
 
-    /// <summary>The empire's stars were earned by its members' tasks, so their vitality adds up to them.</summary>
-    private static void ShareStars(Guild guild, List<GuildBot> members)
+    /// <summary>
+    /// The empire's stars were earned by its members' tasks and its contribution given by them, so their vitality and
+    /// contributions add up to the two.
+    /// </summary>
+    private static void ShareStanding(Guild guild, List<GuildBot> members)
     {
+        int Share(int total, int m) => total / members.Count + (m < total % members.Count ? 1 : 0);
         for (int m = 0; m < members.Count; m++)
-            members[m].Vitality = guild.Stars / members.Count + (m < guild.Stars % members.Count ? 1 : 0);
+            (members[m].Vitality, members[m].Contribution) = (Share(guild.Stars, m), Share(guild.Contribution, m));
     }
 
     /// <summary>A few of the bots' lines in the room, which each member reads in his own language.</summary>
