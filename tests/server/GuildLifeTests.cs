@@ -51,7 +51,7 @@ public sealed class GuildLifeTests : IDisposable
     public void An_invited_bot_answers_within_ten_minutes_when_the_requirement_allows()
     {
         string id = Found(1500);
-        string strong = Guildless(bot => bot.AchievePoint > 2000)[0];
+        string strong = Guildless(bot => bot.AchievePoint > 2000 && bot.LastSeen < _server.Now - 86400)[0];
         string weak = Guildless(bot => bot.AchievePoint < 1000)[0];
         foreach (var bot in new[] { strong, weak })
             Assert.True((bool)_ann.Call("message.sendUnionMessage", new { receive_id = bot })["ret"]!);
@@ -65,6 +65,9 @@ public sealed class GuildLifeTests : IDisposable
         Assert.Equal("", Db(db => db.Get<GuildBot>(weak).GuildId));
         Assert.Empty(Db(db => db.Get<Guild>(id).InvitedBots));
         Assert.Contains(strong, Db(db => db.Get<Guild>(id).Members));
+        // He was about when he joined, so the member list does not call him away for days.
+        long seen = Db(db => db.Get<GuildBot>(strong).LastSeen);
+        Assert.True(seen >= accepted, $"seen at {seen}, joined at {accepted}");
     }
 
     [Fact]
