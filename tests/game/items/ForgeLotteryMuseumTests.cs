@@ -319,6 +319,8 @@ public sealed class ForgeLotteryMuseumTests : Village.VillageTest
         Game.Settle();
         Assert.Equal(string.Format(L.MSG_Integrate, L.ITEM_ArmySword, 4), Game.Dialog.m_Message.Text);
         Game.AnswerDialog(true);
+        // The answer clears the target, and with it the buttons that act on one.
+        Assert.Equal((false, false), (integrate.btnAutoFill.Interactable, integrate.btnIntegrage.Interactable));
         // (150 + 10 + 10) x 0.8 = 136 climbs 10, 20, 30 and 40 to level 4 with 36 over.
         var raised = Bag.getItemByGuid(target)!;
         Assert.Equal((4, 36), (raised.level, raised.exp));
