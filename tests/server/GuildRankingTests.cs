@@ -183,6 +183,13 @@ public sealed class GuildRankingTests : IDisposable
             Assert.NotNull(withGuild[key]);
         Assert.False(string.IsNullOrEmpty((string?)withGuild["union"]!["name"]));
         Assert.Null(_ann.Call("api.getRoleVar", new { uid = bot, var_flag = 2304 })["union"]);
+        // A bot's run of wins never stands beside a rate of none.
+        var bots = member["members"]!
+            .AsArray()
+            .Select(entry => _ann.Call("api.getRoleVar", new { uid = (string)entry!["uid"]!, var_flag = 2304 }))
+            .ToList();
+        Assert.Contains(bots, record => (int)record["lgcvc"]! > 0);
+        Assert.All(bots.Where(record => (int)record["lgcvc"]! > 0), record => Assert.True((int?)record["lgwrate"] > 0));
         Assert.Equal(
             withGuild.ToJsonString(),
             _ann.Call("api.getRoleVar", new { uid = bot, var_flag = 2305 }).ToJsonString()

@@ -155,6 +155,15 @@ public sealed class ChatState : Document
     public string Session { get; set; } = "";
     public HashSet<string> Pushed { get; set; } = [];
 
+    /// <summary>The lines given to this login of the player, begun afresh when he has logged in again.</summary>
+    public static HashSet<string> PushedTo(Transaction db, string uid)
+    {
+        var state = db.GetOrAdd<ChatState>(uid);
+        if (db.Find<Player>(uid) is { SessionId: var session } && state.Session != session)
+            (state.Session, state.Pushed) = (session, []);
+        return state.Pushed;
+    }
+
     /// <summary>The players this one reported in the last day.</summary>
     public List<ChatReport> Reported { get; set; } = [];
 

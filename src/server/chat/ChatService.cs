@@ -143,7 +143,7 @@ public sealed class ChatService : IDisposable, INetEventListener
     {
         // A history asked for later leaves out what came live.
         foreach (var uid in uids)
-            db.GetOrAdd<ChatState>(uid).Pushed.Add(line.MessageId);
+            ChatState.PushedTo(db, uid).Add(line.MessageId);
         var texts = uids.Select(uid => ChatTexts.For(_server.Content, db, line, uid)).ToArray();
         db.AfterCommit(() =>
         {

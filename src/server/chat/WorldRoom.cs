@@ -148,22 +148,22 @@ public sealed class WorldRoom(ChatService link, ServerContext server)
         room.LivedTo = slot;
     }
 
-    /// <summary>The world's and the player's private kept lines that this login of his has not been sent yet.</summary>
+    /// <summary>
+    /// The world's and the player's private kept lines that this login of his has not been sent yet, then what the
+    /// residents said while nobody listened: those come live after the history, since the client keeps lines in the
+    /// order they arrive.
+    /// </summary>
     internal void PushHistory(Transaction db, string uid)
     {
-        var player = db.Get<Player>(uid);
         if (db.Find<ChatRoom>(ChatService.World) is null)
             SeedWorld(db);
-        LiveWorld(db);
-        var state = db.GetOrAdd<ChatState>(uid);
-        if (state.Session != player.SessionId)
-            (state.Session, state.Pushed) = (player.SessionId, []);
+        var pushed = ChatState.PushedTo(db, uid);
         var since = _server.Now - ChatRoom.KeptSeconds;
         var kept = (db.Find<ChatRoom>(ChatService.World)?.Lines ?? [])
             .Concat(db.Find<ChatRoom>("p:" + uid)?.Lines ?? [])
             .ToList();
-        state.Pushed.IntersectWith(kept.Select(line => line.MessageId));
-        var lines = kept.Where(line => line.SentAt >= since && state.Pushed.Add(line.MessageId))
+        pushed.IntersectWith(kept.Select(line => line.MessageId));
+        var lines = kept.Where(line => line.SentAt >= since && pushed.Add(line.MessageId))
             .OrderBy(line => line.SentAt)
             .ToList();
         var texts = lines.Select(line => ChatTexts.For(_server.Content, db, line, uid)).ToList();
@@ -172,5 +172,6 @@ public sealed class WorldRoom(ChatService link, ServerContext server)
             for (var i = 0; i < lines.Count; i++)
                 link.Push(uid, lines[i], texts[i], echo: lines[i].ReceiverId is not null && lines[i].SenderId == uid);
         });
+        LiveWorld(db);
     }
 }

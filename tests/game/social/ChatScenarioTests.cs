@@ -158,6 +158,27 @@ public sealed class ChatScenarioTests : Village.VillageTest
     }
 
     [Fact]
+    public void WhatTheResidentsSaidWhileThePlayerWasAwayComesOnceAndInItsPlaceAfterTheHistory()
+    {
+        OpenWorld();
+        Game.Server.Context.TimedActs = true;
+        // The first catch-up only marks where the residents' talk begins.
+        Game.Clock.Advance(TimeSpan.FromMinutes(1));
+        Game.Run(16);
+        Game.Clock.Advance(TimeSpan.FromMinutes(12));
+        Game.Restart();
+        Game.Until(() => Chat.Ring(ChatType.Global).Count >= WorldLog + 3, what: "the lines said while away");
+        Game.Run(1);
+        var lines = Chat.Ring(ChatType.Global).Live().Select(entry => entry.gm!).ToList();
+        Assert.Equal(WorldLog + 3, lines.Count);
+        Assert.Equal(lines.Count, lines.DistinctBy(line => line.d_message_id).Count());
+        Assert.Equal(
+            lines.OrderBy(line => line.b_sendTime).Select(line => line.d_message_id),
+            lines.Select(line => line.d_message_id)
+        );
+    }
+
+    [Fact]
     public void AForcesKeptLinesComeWithJoiningItsRoomAndAgainAfterTheNextLogin()
     {
         // The force's bots leave three lines in its room when the season begins.
@@ -200,6 +221,43 @@ public sealed class ChatScenarioTests : Village.VillageTest
         );
         var card = Chat.Ring(ChatType.Union).Live().Single(entry => entry.gm is SCBattleLogUnion);
         Assert.Equal((MsgType.BattleLog, Me.GUID), (card.mt, card.gm!.c0_player_id));
+    }
+
+    [Fact]
+    public void AnEmpireMateTappedInTheGuildRoomTakesAGiftFromTheBagAndOneBoughtWithDiamonds()
+    {
+        const string gifts = "SendGift/Panel/Grid/Grid/",
+            meat = "2010001";
+        Game.SetUpVillage((QVObjectID.BID_TownCenter, 5, 10, 10), (QVObjectID.BID_GoldStorage, 6, 10, 20));
+        Game.OnServer((_, player) => (player.AchievePoint, player.Gem) = (2000, 500));
+        Game.JoinSeededGuild("Iron Legion");
+        Game.Restart();
+        Game.GiveItems((meat, 3));
+        Game.Click(ChatPaths.Toggle);
+        Game.Click(ChatPaths.Main + "BtnUnion");
+        Game.Until(
+            () => Cards(ChatType.Union).Any(card => card is MsgUnion && card.PlayerId != Me.GUID),
+            what: "a bot's line"
+        );
+        var mate = Cards(ChatType.Union).Last(card => card is MsgUnion && card.PlayerId != Me.GUID);
+        Game.Click(mate.Object);
+        Game.Click(ChatPaths.Menu + "7");
+        Game.Until(() => Game.Find(gifts[..^1]).ChildCount > 0, what: "the gift window");
+
+        int held = VZItemDataManager.Instance.GetItemCount(meat);
+        Game.Click(gifts + meat + "/Send");
+        Game.AnswerDialog(true);
+        Game.Settle();
+        Assert.Contains(L.CT_SendGiftComplete, Tips);
+        Assert.Equal(held - 1, VZItemDataManager.Instance.GetItemCount(meat));
+        Game.Until(() => !WyxUIBase.IsOpenedUI(Game.Dialog));
+        Game.Run(1);
+        int gems = Me.GetGem();
+        Game.Click(gifts + "6001/Send");
+        Game.AnswerDialog(true);
+        Game.Settle();
+        Assert.True(Me.GetGem() < gems);
+        Game.OnServer((_, player) => Assert.Equal(Me.GetGem(), player.Gem));
     }
 
     [Fact]

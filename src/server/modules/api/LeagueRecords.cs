@@ -15,7 +15,7 @@ public static class LeagueRecords
         bool withUnion = (call.Args.Int("var_flag") & UnionPart) != 0;
         var reply =
             call.Db.Find<Player>(uid) is { } player ? OfPlayer(call, player)
-            : call.Db.Find<GuildBot>(uid) is { } bot ? OfSeed(bot.League, bot.League * 100, bot.RivalKey, 0)
+            : call.Db.Find<GuildBot>(uid) is { } bot ? OfSeed(bot.League, bot.League * 100, bot.RivalKey, -1)
             : call.Db.Find<RankedRival>(uid) is { } rival
                 ? OfSeed(
                     rival.League,
@@ -63,7 +63,10 @@ public static class LeagueRecords
         return reply;
     }
 
-    /// <summary>A bot's or a rival's past seasons, made from its seed so that they stay the same.</summary>
+    /// <summary>
+    /// A bot's or a rival's past seasons, made from its seed so that they stay the same; a <paramref name="winRate"/>
+    /// of -1 is drawn from the seed too, beside the streak drawn there.
+    /// </summary>
     private static JsonObject OfSeed(int tier, int score, int seed, int winRate)
     {
         var random = new Random(seed);

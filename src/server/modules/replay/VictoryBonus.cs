@@ -25,7 +25,7 @@ internal static class VictoryBonus
         Earnings.Credit(call, gold, food);
     }
 
-    /// <summary>Both, as the result screen pays them when a raid of any other kind ends: a boss or an empire castle.</summary>
+    /// <summary>Both, as the result screen pays them once a raid, a boss hunt or an empire raid is over.</summary>
     public static void AtEnd(Call call, int stars, long gold, long food)
     {
         Tier(call, stars, league: false);

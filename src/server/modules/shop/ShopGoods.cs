@@ -124,7 +124,11 @@ public static class ShopGoods
 
     private static void Deliver(Call call, string itemCode, int count)
     {
-        var receiver = call.Db.Find<Player>(call.Args.Text("receive_id"));
+        var id = call.Args.Text("receive_id");
+        // An empire's bot is a member whom the guild room and list offer gifts to, but it keeps no mail to put them in.
+        if (call.Db.Find<GuildBot>(id) is not null)
+            return;
+        var receiver = call.Db.Find<Player>(id);
         if (receiver is null || receiver == call.Player)
             throw new Refusal(NoSuchReceiver);
         var mail = new Mail
