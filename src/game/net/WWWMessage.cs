@@ -19,11 +19,15 @@ public class WWWMessage : WWWObject
 
     private PlayerData? _gemPlayer;
     private int _gemSentBefore;
+    private EmpireTaskExtraData? _crystals;
+    private long _crystalsSentBefore;
 
     internal void NoteQueued()
     {
         _gemPlayer = VZPlayerManager.instance?.Player;
         _gemSentBefore = _gemPlayer?.GetSentGem() ?? 0;
+        _crystals = EmpireTaskExtraData.Instance;
+        _crystalsSentBefore = _crystals.CrystalsSentByTraining;
     }
 
     /// <summary>
@@ -33,6 +37,15 @@ public class WWWMessage : WWWObject
     protected internal int GemTotal(int total) =>
         _gemPlayer != null && _gemPlayer == VZPlayerManager.instance?.Player
             ? total - (_gemPlayer.GetSentGem() - _gemSentBefore)
+            : total;
+
+    /// <summary>
+    /// A crystal total from the reply, with what training has changed since this request was queued: the server
+    /// answered before it heard of that.
+    /// </summary>
+    protected internal int CrystalTotal(int total) =>
+        _crystals != null && _crystals == EmpireTaskExtraData.Instance
+            ? _crystals.TotalAfter(total, _crystalsSentBefore)
             : total;
 
     /// <summary>Runs just before the request is queued or sent.</summary>

@@ -81,7 +81,7 @@ public abstract partial class RuntimeTask
             if (Total("gem") is { } gem)
                 me.InitGem(gem);
             if (Total("event_score") is { } score)
-                EmpireTaskExtraData.EventScore = score;
+                EmpireTaskExtraData.EventScore = CrystalTotal(score);
             if (Total("gold") is { } gold)
                 me.InitGold(gold, ClaimReason);
             if (Total("oil") is { } food)

@@ -191,6 +191,31 @@ public sealed class SpecialTaskTests : IDisposable
     }
 
     [Fact]
+    public void Diamonds_that_the_report_paying_a_task_carries_off_are_counted_once()
+    {
+        int diamonds = VZPlayerManager.Me.GetGem();
+        _game.GiveArmy((AID_Footman, 160));
+        _game.StartRaid(townLevel: 2, seed: 1);
+        _game.Deploy(AID_Footman, 1, 22, 80);
+        _game.AwaitResult();
+        _game.ClickReturnHome();
+        _game.OnServer(
+            (db, player) => db.Get<Vantor.Server.ActivityRecord>(player.Id).ActivityStandings["5005"].TaskProgress = 3
+        );
+
+        _game.StartRaid(townLevel: 2, seed: 2);
+        _game.Deploy(AID_Footman, 1, 22, 80);
+        _game.Until(() => SptaskManager.Task.GetProgress(out int goal) >= goal, seconds: 120, what: "the task");
+        // A diamond spent since the last report of progress, as gold bought for a search is, leaves with the end report.
+        _game.Home.ChangeResource(Resource.RESOURCE_Diamond, -1, QVUtility.EXR(Resource.RESOURCE_Gold));
+        _game.Surrender();
+        _game.AwaitResult();
+        int stored = 0;
+        _game.OnServer((_, player) => stored = player.Gem);
+        Assert.Equal((diamonds + 4, diamonds + 4), (VZPlayerManager.Me.GetGem(), stored));
+    }
+
+    [Fact]
     public void An_achievement_shown_in_a_raid_leaves_its_task_note_clear()
     {
         _game.GiveArmy((AID_Footman, 40));

@@ -4,7 +4,7 @@ namespace Quorvane;
 public sealed class EvtEndBossBattle : BattleEndReport
 {
     public EvtEndBossBattle(Action<BattleEnd> answered)
-        : base("mission.endBossBattle", answered) => EvtInBossBattle.SetData(SendData);
+        : base("mission.endBossBattle", answered) => EvtInBossBattle.SetData(this);
 
     public override void response(int code)
     {

@@ -6,10 +6,11 @@ public sealed class EvtInBossBattle : CommonWWWEvent
     private const int SyncRefused = -1;
 
     public EvtInBossBattle()
-        : base("mission.inBossBattle") => SetData(SendData);
+        : base("mission.inBossBattle") => SetData(this);
 
-    public static void SetData(JsonObject sendData)
+    public static void SetData(WWWMessage report)
     {
+        JsonObject sendData = report.SendData;
         var scene = (VZHighLimitSceneManger)VZSceneManager.Active!;
         PlayerData opponent = VZPlayerManager.instance.Opponent;
         sendData["id"] = VZPlayerManager.instance.battleData.BattleID;
@@ -24,7 +25,7 @@ public sealed class EvtInBossBattle : CommonWWWEvent
             (sendData["oil"], opponent.NeedUpdateFood) = (opponent.GetFood(), false);
         if (WoundedHeroes(opponent) is { Count: > 0 } heroes)
             sendData["hero_list"] = heroes;
-        BattleReports.AddSync(sendData);
+        BattleReports.AddSync(report);
     }
 
     public static bool GetData(int code, JsonObject recvData) =>

@@ -15,7 +15,7 @@ public sealed class MsgEndBattle : CommonWWWEvent
         if (mode == Mode.Fought)
         {
             SptaskManager.Task.Save(SendData);
-            MsgInBattle.SetData(SendData);
+            MsgInBattle.SetData(this);
             Manager.Instance.GenerateAttackRecord();
             return;
         }

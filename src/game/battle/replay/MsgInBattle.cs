@@ -6,10 +6,11 @@ public sealed class MsgInBattle : CommonWWWEvent
     private const int SyncRefused = -1;
 
     public MsgInBattle()
-        : base("replay.inBattle") => SetData(SendData);
+        : base("replay.inBattle") => SetData(this);
 
-    public static void SetData(JsonObject table)
+    public static void SetData(WWWMessage report)
     {
+        JsonObject table = report.SendData;
         BattleType type = Manager.CurrentBattleType;
         if (type is BattleType.Revenged or BattleType.Citywar or BattleType.League)
             throw new InvalidOperationException("Mode Wrong " + type);
@@ -24,7 +25,7 @@ public sealed class MsgInBattle : CommonWWWEvent
         if (type is BattleType.Undefined or BattleType.Match or BattleType.Revenge && !players.battleData.IsNPC)
             WriteDefender(table, raid, players.Opponent);
         if (type != BattleType.Friend)
-            BattleReports.AddSync(table);
+            BattleReports.AddSync(report);
     }
 
     /// <summary>False when the report was refused, and the game is about to reset.</summary>

@@ -19,6 +19,10 @@ public sealed class EmpireTaskExtraData
     private readonly Dictionary<int, int> mDictUpdateData = [];
     private int mEventScore;
 
+    // The crystals that training took or gave back here: the server counts them only when a sync carries them.
+    private int mTrainingUnsent;
+    private long mTrainingSent;
+
     public static EmpireTaskExtraData Instance => sInstance ??= new();
 
     public static int sClaimableCount
@@ -36,6 +40,28 @@ public sealed class EmpireTaskExtraData
             VZGameManager.instance.OrNull()?.buildUI.ShowEventScore();
         }
     }
+
+    /// <summary>Crystals that training took (negative) or refunded, which the next sync tells the server of.</summary>
+    public static void ChangeByTraining(int change)
+    {
+        Instance.mTrainingUnsent += change;
+        EventScore += change;
+    }
+
+    /// <summary>A sync has carried the training's changes off.</summary>
+    public static void TrainingSent()
+    {
+        Instance.mTrainingSent += Instance.mTrainingUnsent;
+        Instance.mTrainingUnsent = 0;
+    }
+
+    public long CrystalsSentByTraining => mTrainingSent;
+
+    /// <summary>
+    /// A crystal total that the server answered to a request queued when <paramref name="sentBefore"/> had been
+    /// sent, with what training changed since: the server had not yet heard of it.
+    /// </summary>
+    public int TotalAfter(int total, long sentBefore) => (int)(total + mTrainingUnsent + (mTrainingSent - sentBefore));
 
     public static string EventScoreText => EventScore < 10_000_000 ? $"{EventScore}" : "9999999+";
 

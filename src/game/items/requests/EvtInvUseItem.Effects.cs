@@ -38,7 +38,7 @@ public sealed partial class EvtInvUseItem
         {
             if (benefit.att == EConfig.Attrs.solider)
             {
-                int score = RecvData.GetInt("effect");
+                int score = CrystalTotal(RecvData.GetInt("effect"));
                 reply.Tip(ItemTipTone.Success, string.Format(L.MSG_GetRedTips, score - EmpireTaskExtraData.EventScore));
                 EmpireTaskExtraData.EventScore = score;
             }

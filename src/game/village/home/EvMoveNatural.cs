@@ -24,7 +24,7 @@ public sealed class EvMoveNatural : CommonWWWEvent
         if (RecvData.Has("gem"))
             player.InitGem(GemTotal(Counted(QVObjectID.GID_DIAMOND, "gem")));
         else if (RecvData.Has("event_score"))
-            EmpireTaskExtraData.EventScore = Counted(QVObjectID.GID_RED, "event_score");
+            EmpireTaskExtraData.EventScore = CrystalTotal(Counted(QVObjectID.GID_RED, "event_score"));
         else if (RecvData.Has("oil"))
             player.InitFood(Counted(QVObjectID.GID_FOOD, "oil"), ChangeReason.ServerLoot);
         else if (RecvData.Has("gold"))

@@ -39,7 +39,7 @@ public sealed partial class VZBuildSceneManager
 
     /// <summary>Adds to a resource, up to its capacity, and returns what was added.</summary>
     /// <param name="r">A <see cref="ChangeReason"/>.</param>
-    /// <param name="redchk">Leaves a change of crystals to the server.</param>
+    /// <param name="redchk">Leaves a change of crystals to the server; without it the change is training's, which the next sync carries.</param>
     public int ChangeResource(Resource res, int num, int r, bool redchk = true)
     {
         MePlayerData player = mPlayerData;
@@ -58,7 +58,7 @@ public sealed partial class VZBuildSceneManager
                 QVGameManager.instance.ServerCheckRed(-num);
                 break;
             case RESOUECE_Red:
-                EmpireTaskExtraData.EventScore += num;
+                EmpireTaskExtraData.ChangeByTraining(num);
                 break;
         }
         if (res is RESOURCE_Gold or RESOURCE_Food && Active == this)

@@ -4,7 +4,7 @@ namespace Vantor.Wars;
 public sealed class EvtEndEmpireBattle : BattleEndReport
 {
     public EvtEndEmpireBattle(Action<BattleEnd> answered)
-        : base("union.warBEnd", answered) => EvtInEmpireBattle.SetData(SendData);
+        : base("union.warBEnd", answered) => EvtInEmpireBattle.SetData(this);
 
     public override void response(int code)
     {

@@ -12,14 +12,14 @@ public sealed class EvtInEmpireBattle : CommonWWWEvent
         : base("union.warBIn")
     {
         _answered = answered;
-        SetData(SendData);
+        SetData(this);
     }
 
     /// <summary>The running-battle report, with the castle it is about.</summary>
-    public static void SetData(JsonObject report)
+    public static void SetData(WWWMessage report)
     {
         Quorvane.Replay.MsgInBattle.SetData(report);
-        report["op_id"] = VZPlayerManager.instance.Opponent.GUID;
+        report.SendData["op_id"] = VZPlayerManager.instance.Opponent.GUID;
     }
 
     /// <summary>False when the report was refused.</summary>

@@ -212,6 +212,38 @@ public sealed class TrainingWindowTests : Village.VillageTest
     }
 
     [Fact]
+    public void ASpellQueuedWhileASyncIsOutKeepsItsCrystalsWhenThatSyncIsAnswered()
+    {
+        Game.Grant(new Plot(BID_Temple, 4, 12, 13));
+        Game.OnServer((_, player) => player.EventScore = 100);
+        Game.Restart();
+        Game.OpenTraining();
+        Game.Click("ArmyUIRoot/Tabs/TopMagic");
+        Game.Click(GameSession.TrainingCard(TMID_Meteor));
+
+        // The sync that carries the meteor is answered after a rage has been queued, and the rage is then cancelled:
+        // a batch that costs nothing, whose answer names no total that could set the count right.
+        var release = new TaskCompletionSource();
+        Game.Server.Faults.DelayReply("api.cmdsCall", release.Task);
+        Game.NetworkPatience = TimeSpan.Zero;
+        QVGameManager.ForceSync();
+        Game.Run(0.5);
+        Game.Click(GameSession.TrainingCard(TMID_Rage));
+        Game.NetworkPatience = TimeSpan.FromSeconds(20);
+        release.SetResult();
+        Game.Settle();
+        Game.Click(GameSession.SpellTab + "Queue/Grid/B01");
+
+        QVGameManager.ForceSync();
+        Game.Step(2);
+        Game.Settle();
+        int stored = 0;
+        Game.OnServer((_, player) => stored = player.EventScore);
+        int left = 100 - Trainables.TrainingCost(TMID_Meteor);
+        Assert.Equal((left, left), (EmpireTaskExtraData.EventScore, stored));
+    }
+
+    [Fact]
     public void ADiscountIsShownChargedAndRefunded()
     {
         Discount(DiscountEventType.ArmyCostDiscount, AID_Footman, DiscntEventData.FixedPrice, 4);

@@ -4,11 +4,14 @@ namespace Vantor.Net;
 public static class BattleReports
 {
     /// <summary>Sends the player's own changes along, so that troops spent and loot won arrive with the result.</summary>
-    public static void AddSync(JsonObject report)
+    public static void AddSync(WWWMessage report)
     {
         JsonObject changes = [];
-        if (EvtCmdCall.SetData(changes))
-            report["cmd"] = changes;
+        if (!EvtCmdCall.SetData(changes))
+            return;
+        report.SendData["cmd"] = changes;
+        // The report was queued before it took these changes, and the totals that it is answered with include them.
+        report.NoteQueued();
     }
 
     /// <summary>Applies the answer to the sync, and resets the game if the report was refused.</summary>

@@ -7,7 +7,7 @@ namespace Vantor.Net;
 public sealed class EvtLeagueBattleEnd : BattleEndReport
 {
     public EvtLeagueBattleEnd(VZBattleSceneManager scene, Action<BattleEnd> answered)
-        : base("mission.endLeagueBattle", answered) => MsgLeagueInBattle.SetData(SendData, scene);
+        : base("mission.endLeagueBattle", answered) => MsgLeagueInBattle.SetData(this, scene);
 
     public override void response(int code)
     {

@@ -6,15 +6,16 @@ public sealed class MsgLeagueInBattle : CommonWWWEvent
     private const int SyncRefused = -2;
 
     public MsgLeagueInBattle()
-        : base("mission.inLeagueBattle") => SetData(SendData, (VZHighLimitSceneManger)VZSceneManager.Active!);
+        : base("mission.inLeagueBattle") => SetData(this, (VZHighLimitSceneManger)VZSceneManager.Active!);
 
-    public static void SetData(JsonObject sendData, VZHighLimitSceneManger scene)
+    public static void SetData(WWWMessage report, VZHighLimitSceneManger scene)
     {
+        JsonObject sendData = report.SendData;
         sendData["id"] = VZPlayerManager.instance.battleData.BattleID;
         sendData["op"] = VZPlayerManager.instance.Opponent.GUID;
         sendData["star"] = scene.star;
         sendData["score"] = scene.score;
-        BattleReports.AddSync(sendData);
+        BattleReports.AddSync(report);
     }
 
     public static bool GetData(int code, JsonObject reply) => BattleReports.Read(code, reply, SyncRefused, "LBTI");

@@ -27,7 +27,7 @@ public abstract class PaidBattleEnd : CommonWWWEvent
             AddData("cs", 1);
             return;
         }
-        MsgInBattle.SetData(SendData);
+        MsgInBattle.SetData(this);
         Manager.Instance.GenerateAttackRecord();
     }
 

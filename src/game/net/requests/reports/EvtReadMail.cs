@@ -30,7 +30,7 @@ public sealed class EvtReadMail : GuildRequest
         if (GetInteger("return") != 1)
             return null;
         VZPlayerManager.Me.InitGem(GemTotal(GetInteger("gem")));
-        EmpireTaskExtraData.EventScore = GetInteger("event_score");
+        EmpireTaskExtraData.EventScore = CrystalTotal(GetInteger("event_score"));
         List<QVMailData> mails = VZPlayerManager.instance.mails;
         if (mails.Find(mail => mail.MailId == MailID) is not { } read)
             return gains;

@@ -29,7 +29,7 @@ public sealed class EvtRedCheck : WWWMessage
     {
         var code = GetInteger("code");
         if (code == 0)
-            retRed = GetInteger("score");
+            retRed = CrystalTotal(GetInteger("score"));
         if (code == 0 && RecvData.Has("gem"))
             VZPlayerManager.Me.InitGem(GemTotal(GetInteger("gem")));
         return code;

@@ -48,7 +48,7 @@ public sealed class EvtBuyItem : WWWMessage
         RuntimeTask.OnShopItemBought(shopID);
         Received = VZItemDataManager.GainLoots(this, "items");
         if (RecvData.Has("event_score"))
-            EmpireTaskExtraData.EventScore = GetInteger("event_score");
+            EmpireTaskExtraData.EventScore = CrystalTotal(GetInteger("event_score"));
         if (RecvData.Has("medal"))
             player.TotleMedalNum = GetInteger("medal");
         PaidInKind = RecvData.Has("event_score") || RecvData.Has("medal");

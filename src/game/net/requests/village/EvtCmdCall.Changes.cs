@@ -129,6 +129,7 @@ public sealed partial class EvtCmdCall
 
         // Only now, since the positions above count the entries that were emptied.
         game.mTrainDataList.Clear();
+        EmpireTaskExtraData.TrainingSent();
         game.armyTrain.ClearEmptyInList();
         game.magicTrain.ClearEmptyInList();
         return list;

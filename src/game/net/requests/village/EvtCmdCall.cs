@@ -22,8 +22,8 @@ public sealed partial class EvtCmdCall : WWWMessage
 
     /// <summary>
     /// Reads a sync reply into the player's state and returns what it said; what the screen makes of it is the
-    /// caller's (<see cref="SyncReply.Show"/>). The diamond total is that of the request which carried the sync, less
-    /// what was sent behind it.
+    /// caller's (<see cref="SyncReply.Show"/>). The diamond and crystal totals are those of the request which carried
+    /// the sync, set right by what was spent behind it.
     /// </summary>
     public static SyncReply GetData(JsonObject reply, WWWMessage? carrier = null)
     {
@@ -33,8 +33,8 @@ public sealed partial class EvtCmdCall : WWWMessage
         {
             if (training.Has("e"))
                 return new(training.GetInt("e"), L.MSG_TrainingCheckError, false, null);
-            if (training.Has("event_score"))
-                EmpireTaskExtraData.EventScore = training.GetInt("event_score");
+            if (training.Has("event_score") && training.GetInt("event_score") is var crystals)
+                EmpireTaskExtraData.EventScore = carrier?.CrystalTotal(crystals) ?? crystals;
         }
 
         var player = VZPlayerManager.Me;

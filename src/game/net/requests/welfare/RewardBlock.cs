@@ -6,7 +6,7 @@ public static class RewardBlock
     private const int RewardReason = 17;
 
     /// <summary>Takes the block into the purse and the bag, and returns what it gave for the pop-up.</summary>
-    /// <param name="reply">The request whose reply holds the block: a diamond total leaves out what syncs behind it spent.</param>
+    /// <param name="reply">The request whose reply holds the block: a diamond or crystal total is set right by what was spent behind it.</param>
     public static Gains Collect(JsonObject block, WWWMessage reply)
     {
         var (player, total) = (VZPlayerManager.Me, block.GetInt("end"));
@@ -14,7 +14,7 @@ public static class RewardBlock
         if (Gives("gem", QVObjectID.GID_DIAMOND))
             player.InitGem(reply.GemTotal(total));
         if (Gives("event_score", QVObjectID.GID_RED))
-            EmpireTaskExtraData.EventScore = total;
+            EmpireTaskExtraData.EventScore = reply.CrystalTotal(total);
         if (Gives("oil", QVObjectID.GID_FOOD))
             player.InitFood(total, RewardReason);
         if (Gives("gold", QVObjectID.GID_GOLD))

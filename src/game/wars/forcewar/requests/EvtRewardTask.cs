@@ -10,7 +10,7 @@ public sealed class EvtRewardTask : CW2Request
     {
         if (code != 0)
             return Refused(L.CW_RewardTaskError);
-        EmpireTaskExtraData.EventScore = RecvData.GetInt("event_score");
+        EmpireTaskExtraData.EventScore = CrystalTotal(RecvData.GetInt("event_score"));
         return CW2Reply.Granted;
     }
 }
