@@ -131,6 +131,35 @@ public sealed class RevengeAndRankingTests : IDisposable
         Assert.True(Code(_me.Call("leaderboard.getLeagueList", new { league = 28 })) != 0);
     }
 
+    /// <summary>
+    /// Everyone on the league board, the tier's best among them, has the same tier, score, streak and win rate in
+    /// his league popup, and a run of wins always stands beside some won share.
+    /// </summary>
+    [Fact]
+    public void A_league_popup_reads_the_record_that_the_league_board_shows()
+    {
+        var rows = Enumerable
+            .Range(1, Leagues.King)
+            .SelectMany(tier =>
+                _me.Call("leaderboard.getLeagueList", new { league = tier })["players"]!
+                    .AsArray()
+                    .Select(row => (tier, row: row!))
+            )
+            .ToList();
+        Assert.Contains(rows, it => it.tier == Leagues.King);
+        Assert.Contains(rows, it => (int)it.row["cvc"]! > 0);
+        foreach (var (tier, row) in rows)
+        {
+            var record = _me.Call("api.getRoleVar", new { uid = (string)row["uid"]!, var_flag = 2048 });
+            Assert.Equal(
+                (tier, (int)row["score"]!, (int)row["cvc"]!, (int?)row["wrate"]),
+                ((int)record["league"]!, (int)record["lgscore"]!, (int)record["lgcvc"]!, (int?)record["lgwrate"])
+            );
+            if ((int)row["cvc"]! > 0)
+                Assert.True((int)row["wrate"]! > 0);
+        }
+    }
+
     /// <summary>A raid on me by the raider, so long ago.</summary>
     private string Defence(long ago) =>
         _test.Server.Context.Store.Transact(db =>
