@@ -96,6 +96,29 @@ public sealed class RevengeAndRankingTests : IDisposable
         Assert.Equal((1_000 + reward, 1_000 + reward, 100), (me.Gold, me.Food, me.Gem));
     }
 
+    /// <summary>A tier reached in a battle stays the best season after a fall, though nobody looked at it meanwhile.</summary>
+    [Fact]
+    public void A_league_tier_reached_stays_the_best_after_the_next_battle_loses_it()
+    {
+        _test.Edit(_me, me => me.AchievePoint = 1_000);
+        _test.Edit<LeagueRecord>(
+            _me,
+            record => (record.InLeague, record.LeagueScore, record.LeagueBattles) = (true, 595, 20)
+        );
+        int Fight(int score, int star)
+        {
+            _test.Arm(_me, units: (Titans, 20));
+            var start = _me.Call("mission.startLeagueBattle");
+            var cmd = new { tr = new[] { new[] { 9, Titans, 20 } } };
+            var report = new LeagueReport((string)start["id"]!, (string)start["op"]!, score, star, cmd);
+            return (int)_me.Call("mission.endLeagueBattle", report)["league"]!;
+        }
+        Assert.Equal(7, Fight(1_100, 1));
+        Assert.Equal(6, Fight(0, 0));
+        var record = _me.Call("api.getRoleVar", new { uid = _me.Uid, var_flag = 2048 });
+        Assert.Equal((6, 7), ((int)record["league"]!, (int)record["lgbest"]!));
+    }
+
     [Fact]
     public void A_league_report_wins_nothing_without_troops_spent_in_it()
     {

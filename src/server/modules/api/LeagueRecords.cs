@@ -40,7 +40,7 @@ public static class LeagueRecords
     {
         int tier = Leagues.TierOf(call, player);
         var record = call.Db.GetOrAdd<LeagueRecord>(player.Id);
-        record.LeagueBest = Math.Max(record.LeagueBest, tier);
+        record.Reached(tier);
         // No season has closed on this server yet.
         return OfEntry(Ladder.EntryOf(player, record), tier, last: 0, best: record.LeagueBest, legend: 0);
     }
