@@ -156,10 +156,10 @@ public sealed class RevengeAndRankingTests : IDisposable
 
     /// <summary>
     /// Everyone on the league board, the tier's best among them, has the same tier, score, streak and win rate in
-    /// his league popup, and a run of wins always stands beside some won share.
+    /// his league popup, and the same tier on the glory board; a run of wins always stands beside some won share.
     /// </summary>
     [Fact]
-    public void A_league_popup_reads_the_record_that_the_league_board_shows()
+    public void A_league_popup_and_the_glory_board_read_the_record_that_the_league_board_shows()
     {
         var rows = Enumerable
             .Range(1, Leagues.King)
@@ -181,6 +181,18 @@ public sealed class RevengeAndRankingTests : IDisposable
             if ((int)row["cvc"]! > 0)
                 Assert.True((int)row["wrate"]! > 0);
         }
+        var tiers = rows.ToDictionary(it => (string)it.row["uid"]!, it => it.tier);
+        var glory = _me.Call(
+            "leaderboard.getList",
+            new
+            {
+                type = 5,
+                start = 0,
+                end = 20,
+            }
+        )["players"]!.AsArray();
+        Assert.Equal(Leagues.King, (int)glory[0]!["league"]!);
+        Assert.All(glory, row => Assert.Equal(tiers[(string)row!["uid"]!], (int)row["league"]!));
     }
 
     /// <summary>A raid on me by the raider, so long ago.</summary>
