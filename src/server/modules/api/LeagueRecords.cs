@@ -15,7 +15,12 @@ public static class LeagueRecords
         bool withUnion = (call.Args.Int("var_flag") & UnionPart) != 0;
         var reply =
             call.Db.Find<Player>(uid) is { } player ? OfPlayer(call, player)
-            : call.Db.Find<GuildBot>(uid) is { } bot ? OfSeed(bot.League, bot.League * 100, bot.RivalKey)
+            : call.Db.Find<GuildBot>(uid) is { } bot
+                ? OfSeed(
+                    bot.League,
+                    bot.League == 0 ? 0 : Leagues.LeastScore(bot.League) + bot.RivalKey % 100,
+                    bot.RivalKey
+                )
             : call.Db.Find<RankedRival>(uid) is { } rival ? OfRival(call, rival)
             : call.Server.Service<ArenaRivals>().Find(uid) is { } fighter
                 ? OfSeed(
