@@ -437,6 +437,33 @@ public sealed class EmpireWarTests : IDisposable
         Assert.Contains((string)closed["op_name"]!, mail.Chinese);
     }
 
+    /// <summary>A lost war pays a box for each 20 stars, a won one for each 10 and another from 20 on.</summary>
+    [Theory]
+    [InlineData(11, 15, false)]
+    [InlineData(20, 25, true)]
+    [InlineData(9, 5, false)]
+    [InlineData(25, 5, true)]
+    public void The_reward_mail_speaks_of_gift_boxes_only_when_it_holds_some(int ours, int theirs, bool gifts)
+    {
+        InWar(13);
+        Db(db =>
+        {
+            string guild = db.Get<Player>(_ann.Uid).GuildId;
+            var match = db.Get<EmpireMatch>(db.Get<EmpireWorld>(EmpireWorld.Key).Matches[guild]);
+            int side = match.SideOfGuild(guild);
+            (match.Sides[side].Stars, match.Sides[1 - side].Stars) = (ours, theirs);
+            return 0;
+        });
+        _server.ClearMail(_ann);
+        At(22, days: 1);
+        _ann.Call("message.getUserMessages");
+        var mail = Db(db => db.Get<Mailbox>(_ann.Uid).Mails.Single());
+        Assert.Contains($" {ours} stars", mail.English);
+        Assert.Equal(gifts, mail.English.Contains("gift boxes", StringComparison.Ordinal));
+        Assert.Equal(gifts, mail.Chinese.Contains("礼盒", StringComparison.Ordinal));
+        Assert.Equal(gifts, mail.Resources.Count + mail.Items.Count > 0);
+    }
+
     [Fact]
     public void Without_timed_acts_the_bots_do_nothing_but_the_war_still_closes()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Vantor.Scene.QVObjectID;
 
 namespace Vantor.Tests.Wars;
@@ -14,10 +15,7 @@ public class CityWarScenarioTests
     [Fact]
     public void A_guild_member_takes_a_city_holds_it_under_attack_repairs_and_taxes_it_and_scouts_a_bot()
     {
-        using var game = GameSession.Start();
-        game.SetUpVillage((BID_TownCenter, 5, 10, 10), (BID_Barracks, 3, 20, 20));
-        game.EmptyInbox();
-        game.SyncAndRestart(ToTheWar);
+        using var game = InTheWarWindow();
 
         // 1. From the entrance into South Italy, and back: the world is there to join its strongest guild.
         CWCityManager map = game.EnterCityWorld(SouthItaly);
@@ -229,6 +227,52 @@ public class CityWarScenarioTests
         Assert.Equal((gold + goldTaken, food + foodTaken, 500), (Me.GetGold(), Me.GetFood(), Me.GetGem()));
     }
 
+    [Fact]
+    public void The_tax_estimate_grows_while_the_map_stays_open_and_is_what_the_tax_all_pays()
+    {
+        using var game = InTheWarWindow();
+        game.GiveArmy((AID_Footman, 150), (AID_Archer, 100));
+        game.EnterCityWorld(SouthItaly);
+        game.AttackCity(game.WeakestFreeVillage());
+        game.DeployAround((AID_Footman, 18), (AID_Archer, 12));
+        game.FinishRaid();
+        game.Until(() => CityResultUI.instance!.IsOccupied, what: "the capture");
+        game.Click("CityResultUIRoot/Home");
+        game.AwaitMode(GameMode.MODE_Build);
+
+        // He watches the map from the end of the war until his city has produced once more.
+        CWCityManager map = game.EnterCityWorld(SouthItaly);
+        void Watch(Func<bool> until)
+        {
+            while (!until())
+            {
+                game.Skip(TimeSpan.FromMinutes(1));
+                game.MoveMouse(new Vector2(20, 300));
+                game.Settle();
+            }
+            game.Run(1.5);
+        }
+        Watch(() => CityWarData.Instance.mStatus == CityWarData.Status.Ready);
+        string shown = map.m_TaeGoldValue.Text;
+        long next = QVGlobal.ServerTimeStamp + CityWarData.sPredefinedData.m_ProductInterval;
+        Watch(() => QVGlobal.ServerTimeStamp > next);
+        Assert.NotEqual(shown, map.m_TaeGoldValue.Text);
+
+        shown = map.m_TaeGoldValue.Text;
+        game.Click("CityWarRoot/AnchorBottom/TaxPanel/TaxAll");
+        game.Until(() => map.m_TaeGoldValue.Text == "0" && !ProcessingMask.IsActive, what: "the tax");
+        game.OnServer(
+            (db, player) =>
+                Assert.Equal(
+                    shown,
+                    db.Get<Vantor.Server.Mailbox>(player.Id)
+                        .Mails.Single()
+                        .Resources[Vantor.Server.Kinds.GoldGift]
+                        .ToString("N0", CultureInfo.InvariantCulture)
+                )
+        );
+    }
+
     /// <summary>A town centre 5 village in the war window, its player in the seeded guild that holds the most cities.</summary>
     [Theory]
     [InlineData("EN")]
@@ -250,6 +294,16 @@ public class CityWarScenarioTests
         {
             L.SetLanguage(L.DefaultLanguage);
         }
+    }
+
+    /// <summary>A town centre 5 village with an empty inbox, in the war window.</summary>
+    private static GameSession InTheWarWindow()
+    {
+        var game = GameSession.Start();
+        game.SetUpVillage((BID_TownCenter, 5, 10, 10), (BID_Barracks, 3, 20, 20));
+        game.EmptyInbox();
+        game.SyncAndRestart(ToTheWar);
+        return game;
     }
 
     private static void IntoTheWar(

@@ -55,6 +55,43 @@ public sealed class EmpireWarScenarioTests : IDisposable
         }
     }
 
+    /// <summary>A member who had a castle opens the map afresh, after a restart, while the war is scored and once it closed.</summary>
+    [Theory]
+    [InlineData(21, 5, EmpireWarStep.CalcMode)]
+    [InlineData(22, 0, EmpireWarStep.CloseMode)]
+    public void A_map_opened_after_the_fight_knows_his_castle_and_shows_the_stars_of_the_war(
+        int hour,
+        int minute,
+        EmpireWarStep step
+    )
+    {
+        OpenInTheFight(13);
+        int castle = War.myID;
+        Assert.True(castle >= 0);
+        _game.Click(Map + "AnchorTR/Close");
+        _game.Settle();
+
+        _game.AtHour(hour, days: 1, minutes: minute);
+        _game.Restart();
+        _game.OpenEmpireWar();
+        Assert.Equal((step, castle), (War.mCurrentStep, War.myID));
+        var head = Manager.Object.GetInChildren<EWHeadInfo>()!.Object;
+        Assert.False(head.FindChild("Empty")!.ActiveSelf);
+        Assert.True(head.FindChild("Board")!.ActiveSelf);
+        _game.OnServer(
+            (db, player) =>
+            {
+                var match = db.All<EmpireMatch>().Where(m => m.CastleOf(player.Id) is not null).MaxBy(m => m.Day)!;
+                int side = match.SideOfGuild(player.GuildId);
+                Assert.True(match.Sides[side].Stars + match.Sides[1 - side].Stars > 0);
+                Assert.Equal(
+                    (match.Sides[side].Stars, match.Sides[1 - side].Stars),
+                    (War.myUnion.currentStar, War.enemyUnion.currentStar)
+                );
+            }
+        );
+    }
+
     [Fact]
     public void The_choosers_badge_counts_the_attacks_of_a_war_that_began_after_the_login()
     {
@@ -161,12 +198,7 @@ public sealed class EmpireWarScenarioTests : IDisposable
     [Fact]
     public void The_log_writes_both_guilds_names_at_one_size()
     {
-        _game.GrantTown(6);
-        _game.JoinSeededGuild("Iron Legion");
-        _game.Server.Context.TimedActs = true;
-        _game.AtHour(15, days: 1);
-        _game.Restart();
-        _game.OpenEmpireWar();
+        OpenInTheFight(15);
         _game.Click(Map + "AnchorBR/BtnLog");
         var rows = AwaitLog().mCards.GetAllInChildren<EWBattleLogCardUI>();
         Assert.NotEmpty(rows);
@@ -368,6 +400,17 @@ public sealed class EmpireWarScenarioTests : IDisposable
             () => log.mCards.GetAllInChildren<EWBattleLogCardUI>().Count == War.mHisLogs.Count,
             what: "its cards"
         );
+    }
+
+    /// <summary>A member of a seeded guild whose bots live on the clock opens the map at that hour of the war's day.</summary>
+    private void OpenInTheFight(int hour)
+    {
+        _game.GrantTown(6);
+        _game.JoinSeededGuild("Iron Legion");
+        _game.Server.Context.TimedActs = true;
+        _game.AtHour(hour, days: 1);
+        _game.Restart();
+        _game.OpenEmpireWar();
     }
 
     private EWDetailUI AwaitLog()

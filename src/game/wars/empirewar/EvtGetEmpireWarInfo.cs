@@ -51,6 +51,7 @@ public sealed class EvtGetEmpireWarInfo : CommonWWWEvent
                 data.endTime = t;
                 data.result = reply.GetString("winner");
                 ReadSides(reply, data, withStars: true);
+                ReadCastle(reply, data);
                 if (current != null)
                     Summarise(reply, data, current);
                 break;
@@ -62,8 +63,21 @@ public sealed class EvtGetEmpireWarInfo : CommonWWWEvent
                 break;
             case Scoring:
                 (data.mCurrentStep, data.endTime) = (EmpireWarStep.CalcMode, -1);
+                if (reply.Has("our_unid"))
+                    ReadSides(reply, data, withStars: true);
+                ReadCastle(reply, data);
                 break;
         }
+    }
+
+    /// <summary>
+    /// Scoring and the result name the player's castle when he had one, so that a map first opened then does not
+    /// tell him he has none; without the key the one known stays.
+    /// </summary>
+    private static void ReadCastle(JsonObject reply, EmpireWarData data)
+    {
+        if (reply.Has("my_id"))
+            data.myID = reply.GetInt("my_id");
     }
 
     private static void ReadSides(JsonObject reply, EmpireWarData data, bool withStars)

@@ -26,6 +26,7 @@ public sealed partial class CWCityManager
     public UILabelEx m_CityStatus = null!;
     public Image m_CityStatusIcon = null!;
     private bool mIsTaxAllCooldown;
+    private int[] mShownTax = [];
 
     public void OnCityWarStatusChanged()
     {
@@ -42,10 +43,7 @@ public sealed partial class CWCityManager
         else
         {
             m_TaeRoot.SetActive(true);
-            m_TaeGoldValue.Text = tax[0].ToString("N0", CultureInfo.InvariantCulture);
-            m_TaeFoodValue.Text = tax[1].ToString("N0", CultureInfo.InvariantCulture);
-            m_TaeRubyValue.Text = tax[2].ToString("N0", CultureInfo.InvariantCulture);
-            m_TaeTblTax.Reposition();
+            ShowTax(tax);
             bool ready = player!.CanTaxAll;
             m_BtnBgTaxAll.Tint = ready ? Tint.Green : Tint.Orange;
             m_LblTaxAll.Object.SetActive(ready);
@@ -56,6 +54,22 @@ public sealed partial class CWCityManager
         }
         SelectCity(null);
         UpdateWarStatusCountdown();
+    }
+
+    private void ShowTax(int[] tax)
+    {
+        mShownTax = tax;
+        m_TaeGoldValue.Text = tax[0].ToString("N0", CultureInfo.InvariantCulture);
+        m_TaeFoodValue.Text = tax[1].ToString("N0", CultureInfo.InvariantCulture);
+        m_TaeRubyValue.Text = tax[2].ToString("N0", CultureInfo.InvariantCulture);
+        m_TaeTblTax.Reposition();
+    }
+
+    /// <summary>The estimate grows by a step each production interval, so that it shows what a tax-all brings now.</summary>
+    private void RefreshTax()
+    {
+        if (m_TaeRoot.ActiveSelf && Data.mPlayerData?.ComputeTax() is { } tax && !tax.SequenceEqual(mShownTax))
+            ShowTax(tax);
     }
 
     public void OnTaxAllClick()
@@ -103,6 +117,7 @@ public sealed partial class CWCityManager
             else
                 m_LblTaxAllCooldown.Text = QVUtility.ConvertToStringShort((int)left);
         }
+        RefreshTax();
         if (mSelectedCity?.m_Data is { IsProtected: true } shielded)
             m_CityStatus.Text = QVUtility.ConvertToString((int)shielded.ProtectRemainTime);
         UpdateWarStatusCountdown();

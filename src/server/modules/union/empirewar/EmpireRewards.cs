@@ -75,29 +75,39 @@ public static class EmpireRewards
             )
                 boxes.Add((int)passed["id"]!);
         }
-        var texts = rules.File["mail"]!;
-        var mail = new Mail
-        {
-            Type = Mail.Reward,
-            English = string.Format((string)texts["EN"]![result]!, opponent, stars, medals, contribution),
-            Chinese = string.Format((string)texts["CN"]![result]!, opponent, stars, medals, contribution),
-        };
+        Dictionary<int, int> resources = [];
+        Dictionary<string, int> items = [];
         foreach (int id in boxes)
         {
             if (GuildTreasury.File(call.Content)["leaderGifts"]!["configs"]![$"{id}"]?["reward"] is not { } gift)
                 continue;
-            Add(mail.Resources, Kinds.DiamondGift, (int?)gift["gem"] ?? 0);
-            Add(mail.Resources, Kinds.ScoreGift, (int?)gift["event_score"] ?? 0);
+            Add(resources, Kinds.DiamondGift, (int?)gift["gem"] ?? 0);
+            Add(resources, Kinds.ScoreGift, (int?)gift["event_score"] ?? 0);
             if (gift["item"] is { } item)
             {
                 string[] codes = $"{item["item_code"]}".Split(','),
                     counts = $"{item["num"]}".Split(',');
                 foreach (var (code, i) in codes.Select((code, i) => (code, i)))
                     if (int.TryParse(counts.ElementAtOrDefault(i), out int count) && count > 0)
-                        mail.Items[code] = mail.Items.GetValueOrDefault(code) + count;
+                        items[code] = items.GetValueOrDefault(code) + count;
             }
         }
-        return mail;
+        // Too few stars for a box leave the mail a notice, which must not promise boxes.
+        bool gifts = resources.Count + items.Count > 0;
+        string Text(string language)
+        {
+            var texts = rules.File["mail"]![language]!;
+            string text = string.Format((string)texts[result]!, opponent, stars, medals, contribution);
+            return gifts ? text + (string)texts["gifts"]! : text;
+        }
+        return new Mail
+        {
+            Type = Mail.Reward,
+            English = Text("EN"),
+            Chinese = Text("CN"),
+            Resources = resources,
+            Items = items,
+        };
 
         static void Add(Dictionary<int, int> resources, int id, int amount)
         {

@@ -60,8 +60,6 @@ public static class EmpireWarState
             return new() { ["code"] = view.Phase };
         if (view.Match is not { } match)
             return new() { ["code"] = view.Guild.Members.Count < view.Rules.LeastMembers ? TooFewMembers : NoOpponent };
-        if (view.Phase is EmpireRules.Scoring)
-            return new() { ["code"] = view.Phase };
 
         var me = call.Player;
         var mine = match.CastleOf(me.Id);
@@ -79,6 +77,14 @@ public static class EmpireWarState
             ["our_star"] = view.Own.Stars,
             ["op_star"] = view.Other.Stars,
         };
+        // Scoring and the result name the caller's castle too, so that a map opened then knows he fought.
+        if (mine is not null)
+            reply["my_id"] = mine.Id;
+        if (view.Phase is EmpireRules.Scoring)
+        {
+            reply.Remove("t");
+            return reply;
+        }
         if (view.Phase == EmpireRules.Closed)
         {
             reply["match_id"] = match.Id;
@@ -89,8 +95,6 @@ public static class EmpireWarState
             reply["op_destroy"] = (int)Math.Round(match.Destruction(1 - view.Side));
             return reply;
         }
-        if (mine is not null)
-            reply["my_id"] = mine.Id;
         if (view.Phase == EmpireRules.Fight)
             reply["uw_remain"] = match.AttacksLeft(me.Id, view.Rules.Attacks);
         reply["our_players"] = Castles(call, view.Own);
