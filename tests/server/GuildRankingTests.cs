@@ -190,6 +190,12 @@ public sealed class GuildRankingTests : IDisposable
             .ToList();
         Assert.Contains(bots, record => (int)record["lgcvc"]! > 0);
         Assert.All(bots.Where(record => (int)record["lgcvc"]! > 0), record => Assert.True((int?)record["lgwrate"] > 0));
+        // Nor a score that would put it in another tier.
+        Assert.Contains(bots, record => (int)record["league"]! > 1);
+        Assert.All(
+            bots.Where(record => (int)record["league"]! > 0),
+            record => Assert.Equal((int)record["league"]!, Leagues.TierOf((int)record["lgscore"]!))
+        );
         Assert.Equal(
             withGuild.ToJsonString(),
             _ann.Call("api.getRoleVar", new { uid = bot, var_flag = 2305 }).ToJsonString()

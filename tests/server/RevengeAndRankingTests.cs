@@ -96,6 +96,29 @@ public sealed class RevengeAndRankingTests : IDisposable
         Assert.Equal((1_000 + reward, 1_000 + reward, 100), (me.Gold, me.Food, me.Gem));
     }
 
+    /// <summary>A tier reached in a battle stays the best season after a fall, though nobody looked at it meanwhile.</summary>
+    [Fact]
+    public void A_league_tier_reached_stays_the_best_after_the_next_battle_loses_it()
+    {
+        _test.Edit(_me, me => me.AchievePoint = 1_000);
+        _test.Edit<LeagueRecord>(
+            _me,
+            record => (record.InLeague, record.LeagueScore, record.LeagueBattles) = (true, 595, 20)
+        );
+        int Fight(int score, int star)
+        {
+            _test.Arm(_me, units: (Titans, 20));
+            var start = _me.Call("mission.startLeagueBattle");
+            var cmd = new { tr = new[] { new[] { 9, Titans, 20 } } };
+            var report = new LeagueReport((string)start["id"]!, (string)start["op"]!, score, star, cmd);
+            return (int)_me.Call("mission.endLeagueBattle", report)["league"]!;
+        }
+        Assert.Equal(7, Fight(1_100, 1));
+        Assert.Equal(6, Fight(0, 0));
+        var record = _me.Call("api.getRoleVar", new { uid = _me.Uid, var_flag = 2048 });
+        Assert.Equal((6, 7), ((int)record["league"]!, (int)record["lgbest"]!));
+    }
+
     [Fact]
     public void A_league_report_wins_nothing_without_troops_spent_in_it()
     {
@@ -129,6 +152,47 @@ public sealed class RevengeAndRankingTests : IDisposable
         Assert.All(tier["players"]!.AsArray(), row => Assert.InRange((int)row!["score"]!, 200, 299));
         Assert.Empty(_me.Call("leaderboard.getLeagueList")["players"]!.AsArray());
         Assert.True(Code(_me.Call("leaderboard.getLeagueList", new { league = 28 })) != 0);
+    }
+
+    /// <summary>
+    /// Everyone on the league board, the tier's best among them, has the same tier, score, streak and win rate in
+    /// his league popup, and the same tier on the glory board; a run of wins always stands beside some won share.
+    /// </summary>
+    [Fact]
+    public void A_league_popup_and_the_glory_board_read_the_record_that_the_league_board_shows()
+    {
+        var rows = Enumerable
+            .Range(1, Leagues.King)
+            .SelectMany(tier =>
+                _me.Call("leaderboard.getLeagueList", new { league = tier })["players"]!
+                    .AsArray()
+                    .Select(row => (tier, row: row!))
+            )
+            .ToList();
+        Assert.Contains(rows, it => it.tier == Leagues.King);
+        Assert.Contains(rows, it => (int)it.row["cvc"]! > 0);
+        foreach (var (tier, row) in rows)
+        {
+            var record = _me.Call("api.getRoleVar", new { uid = (string)row["uid"]!, var_flag = 2048 });
+            Assert.Equal(
+                (tier, (int)row["score"]!, (int)row["cvc"]!, (int?)row["wrate"]),
+                ((int)record["league"]!, (int)record["lgscore"]!, (int)record["lgcvc"]!, (int?)record["lgwrate"])
+            );
+            if ((int)row["cvc"]! > 0)
+                Assert.True((int)row["wrate"]! > 0);
+        }
+        var tiers = rows.ToDictionary(it => (string)it.row["uid"]!, it => it.tier);
+        var glory = _me.Call(
+            "leaderboard.getList",
+            new
+            {
+                type = 5,
+                start = 0,
+                end = 20,
+            }
+        )["players"]!.AsArray();
+        Assert.Equal(Leagues.King, (int)glory[0]!["league"]!);
+        Assert.All(glory, row => Assert.Equal(tiers[(string)row!["uid"]!], (int)row["league"]!));
     }
 
     /// <summary>A raid on me by the raider, so long ago.</summary>

@@ -20,6 +20,10 @@ public sealed class Ladder(ServerContext server)
     public static Leagues.Entry EntryOf(Player player, LeagueRecord record) =>
         Join(AccountOf(player), Record.Of(record));
 
+    /// <summary>
+    /// A rival's standing; the roster drew its streak apart from its wins, so the streak is bounded here by what they
+    /// allow: no longer than the wins, and all of them when none was lost.
+    /// </summary>
     public static Leagues.Entry EntryOf(RankedRival rival) =>
         new(
             rival.Id,
@@ -30,7 +34,7 @@ public sealed class Ladder(ServerContext server)
             rival.LeagueScore,
             rival.Battles,
             rival.Wins,
-            rival.Streak,
+            rival.Wins == rival.Battles ? rival.Wins : Math.Min(rival.Streak, rival.Wins),
             rival.TownLevel,
             rival.Battles > 0
         );

@@ -14,6 +14,9 @@ public sealed class LeagueRecord : Document
     /// <summary>The best tier that the player has been seen in.</summary>
     public int LeagueBest { get; set; }
 
+    /// <summary>Keeps <paramref name="tier"/> as the best when it is, so that a tier held once stays the best after a fall.</summary>
+    public void Reached(int tier) => LeagueBest = Math.Max(LeagueBest, tier);
+
     /// <summary>The server day on which the league tries below were counted.</summary>
     public long LeagueDay { get; set; }
     public int LeagueFreeUsed { get; set; }

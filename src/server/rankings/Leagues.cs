@@ -14,6 +14,9 @@ public static class Leagues
 
     public static int TierOf(int score) => Math.Min(TopByScore, 1 + Math.Max(0, score) / PointsToATier);
 
+    /// <summary>The lowest score of a tier by score.</summary>
+    public static int LeastScore(int tier) => Math.Max(0, tier - 1) * PointsToATier;
+
     public static int ScoreChange(int stars) => ScoreByStars[Math.Clamp(stars, 0, ScoreByStars.Length - 1)];
 
     /// <summary>One who stands on the ladders, a player or a rival.</summary>

@@ -15,20 +15,18 @@ public static class LeagueRecords
         bool withUnion = (call.Args.Int("var_flag") & UnionPart) != 0;
         var reply =
             call.Db.Find<Player>(uid) is { } player ? OfPlayer(call, player)
-            : call.Db.Find<GuildBot>(uid) is { } bot ? OfSeed(bot.League, bot.League * 100, bot.RivalKey, -1)
-            : call.Db.Find<RankedRival>(uid) is { } rival
+            : call.Db.Find<GuildBot>(uid) is { } bot
                 ? OfSeed(
-                    rival.League,
-                    rival.LeagueScore,
-                    rival.Seed,
-                    rival.Battles == 0 ? -1 : rival.Wins * 100 / rival.Battles
+                    bot.League,
+                    bot.League == 0 ? 0 : Leagues.LeastScore(bot.League) + bot.RivalKey % 100,
+                    bot.RivalKey
                 )
+            : call.Db.Find<RankedRival>(uid) is { } rival ? OfRival(call, rival)
             : call.Server.Service<ArenaRivals>().Find(uid) is { } fighter
                 ? OfSeed(
                     Leagues.TierOf(ArenaRivals.ScoreOf(call.Db, fighter)),
                     ArenaRivals.ScoreOf(call.Db, fighter),
-                    ArenaRivals.SeedOf(fighter),
-                    -1
+                    ArenaRivals.SeedOf(fighter)
                 )
             : throw new Refusal(Roles.NobodyNamed);
         reply["uid"] = uid;
@@ -47,43 +45,64 @@ public static class LeagueRecords
     {
         int tier = Leagues.TierOf(call, player);
         var record = call.Db.GetOrAdd<LeagueRecord>(player.Id);
-        record.LeagueBest = Math.Max(record.LeagueBest, tier);
-        var reply = new JsonObject
-        {
-            ["league"] = tier,
-            ["lgscore"] = record.LeagueScore,
-            ["lgcvc"] = record.LeagueStreak,
-            // No season has closed on this server yet.
-            ["lglast"] = 0,
-            ["lgbest"] = record.LeagueBest,
-            ["lglegend"] = 0,
-        };
-        if (record.LeagueBattles > 0)
-            reply["lgwrate"] = record.LeagueWins * 100 / record.LeagueBattles;
-        return reply;
+        record.Reached(tier);
+        // No season has closed on this server yet.
+        return OfEntry(Ladder.EntryOf(player, record), tier, last: 0, best: record.LeagueBest, legend: 0);
     }
 
     /// <summary>
-    /// A bot's or a rival's past seasons, made from its seed so that they stay the same; a <paramref name="winRate"/>
-    /// of -1 is drawn from the seed too, beside the streak drawn there.
+    /// A ranked rival's standing as the league board shows it, with its tier from the same standings; only its past
+    /// seasons come from its seed.
     /// </summary>
-    private static JsonObject OfSeed(int tier, int score, int seed, int winRate)
+    private static JsonObject OfRival(Call call, RankedRival rival)
+    {
+        var entry = Ladder.EntryOf(rival);
+        int tier = entry.InLeague ? Leagues.Standings(call).FirstOrDefault(it => it.Entry.Uid == rival.Id).Tier : 0;
+        var random = new Random(rival.Seed);
+        var (last, best, legend) = PastSeasons(random, tier);
+        return OfEntry(entry, tier, last, best, legend);
+    }
+
+    /// <summary>One who stands on the ladders, read from what the ladders read, so that the record agrees with them.</summary>
+    private static JsonObject OfEntry(Leagues.Entry entry, int tier, int last, int best, int legend)
+    {
+        var reply = new JsonObject
+        {
+            ["league"] = tier,
+            ["lgscore"] = entry.Score,
+            ["lgcvc"] = entry.Streak,
+            ["lglast"] = last,
+            ["lgbest"] = best,
+            ["lglegend"] = legend,
+        };
+        if (entry.WinRate >= 0)
+            reply["lgwrate"] = entry.WinRate;
+        return reply;
+    }
+
+    /// <summary>A bot's or a fighter's record, which nothing stores: made from its seed so that it stays the same.</summary>
+    private static JsonObject OfSeed(int tier, int score, int seed)
     {
         var random = new Random(seed);
-        int last = Math.Max(0, tier - random.Next(0, 3));
+        var (last, best, legend) = PastSeasons(random, tier);
         var reply = new JsonObject
         {
             ["league"] = tier,
             ["lgscore"] = score,
             ["lgcvc"] = tier == 0 ? 0 : random.Next(0, 9),
             ["lglast"] = last,
-            ["lgbest"] = Math.Min(Leagues.King, Math.Max(tier, last) + random.Next(0, 2)),
-            ["lglegend"] = tier >= Leagues.Master ? random.Next(1, 4) : 0,
+            ["lgbest"] = best,
+            ["lglegend"] = legend,
         };
-        if (winRate >= 0)
-            reply["lgwrate"] = winRate;
-        else if (tier > 0)
+        if (tier > 0)
             reply["lgwrate"] = random.Next(35, 75);
         return reply;
+    }
+
+    private static (int Last, int Best, int Legend) PastSeasons(Random random, int tier)
+    {
+        int last = Math.Max(0, tier - random.Next(0, 3));
+        int best = Math.Min(Leagues.King, Math.Max(tier, last) + random.Next(0, 2));
+        return (last, best, tier >= Leagues.Master ? random.Next(1, 4) : 0);
     }
 }

@@ -105,7 +105,7 @@ public static class Boards
         foreach (var (entry, at) in Leagues.Standings(call).Take(count).Select((it, at) => (it.Entry, at)))
             if (byUid.TryGetValue(entry.Uid, out var row))
             {
-                var shown = board.PlayerRow(row with { League = Leagues.TierOf(entry.Score) }, "s_rank");
+                var shown = board.PlayerRow(row, "s_rank");
                 (shown["rank"], shown["s_rank"]) = (
                     at + 1,
                     board.Midnight.Glory.GetValueOrDefault(entry.Uid, Board.NewOnTheBoard)

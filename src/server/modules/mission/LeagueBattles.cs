@@ -74,12 +74,14 @@ public static class LeagueBattles
         var change = Leagues.ScoreChange(stars);
         var won = stars > 0;
         record.Count(change, won);
+        var tier = Leagues.TierOf(call, me);
+        record.Reached(tier);
         VictoryBonus.Tier(call, stars, league: true);
         var entry = Ladder.EntryOf(me, record);
         var reply = new JsonObject
         {
             ["reason"] = sync,
-            ["league"] = Leagues.TierOf(call, me),
+            ["league"] = tier,
             ["score"] = record.LeagueScore,
             ["wrate"] = entry.WinRate,
             ["cvc"] = record.LeagueStreak,
