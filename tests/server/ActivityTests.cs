@@ -66,6 +66,24 @@ public sealed class ActivityTests : IDisposable
     }
 
     [Fact]
+    public void What_is_spent_after_a_turn_ends_scores_in_the_next_though_no_board_was_opened_between()
+    {
+        _client.Call("event.getActivities");
+        _server.Edit(_client, player => (player.Gem, player.GemsSpent) = (10_000, player.GemsSpent + 250));
+        _server.Now += Week;
+        int before = _server.Read(_client).Gem;
+        Assert.Equal(0, (int)_client.Call("item.buyBag")["code"]!);
+        int spent = before - _server.Read(_client).Gem;
+
+        Assert.True(spent > 0);
+        Assert.Equal(spent, (int)_client.Call("event.getActivityConfig", new { id = Magnate, ver = 2 })["score"]!);
+        var standing = _server.Server.Context.Store.Transact(db =>
+            db.GetOrAdd<ActivityRecord>(_client.Uid).ActivityStandings[Magnate]
+        );
+        Assert.Equal(250, standing.PastScore);
+    }
+
+    [Fact]
     public void A_board_ranks_forty_bots_and_the_player_and_a_guild_board_opens_its_members()
     {
         _client.Call("event.getActivities");

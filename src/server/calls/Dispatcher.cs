@@ -47,6 +47,8 @@ internal sealed class Dispatcher(ServerContext server)
         var (mark, run) = Handlers.Apis[api];
         try
         {
+            if (call.Uid is not null)
+                Activities.BeginTurn(call);
             if (call.Uid is not null && GuildLife.RunsBefore(api))
                 GuildLife.CatchUp(call);
             var reply = run(call);

@@ -146,6 +146,15 @@ public sealed class ActivitiesWindowTests : Village.VillageTest
             chests,
             chest => Assert.True(Drawn(chest).Max.Y <= card.Min.Y, $"{chest.Object.Path}: {Drawn(chest)} under {card}")
         );
+
+        // Put away, the card leaves a button that names it in words and brings it back.
+        Game.Click(Window + "Page/Main/Spact/Close");
+        Game.Run(0.3);
+        var show = Game.Find(Window + "Page/Main/ShowSpact");
+        Assert.DoesNotMatch(@"\{\d+\}", show.GetAllInChildren<Label>().Single().Text);
+        Game.Click(show);
+        Game.Run(0.3);
+        Assert.True(Game.Find(Window + "Page/Main/Spact").ActiveSelf && !show.ActiveSelf);
     }
 
     [Fact]

@@ -23,6 +23,13 @@ public sealed class RaceTests : Village.VillageTest
         Game.Run(0.8);
     }
 
+    private void ShowLeaderboard(MonopolyRankCard row)
+    {
+        Game.Click(row.Object.FindChild("Slide/Ranking")!);
+        Game.Settle();
+        Game.Until(() => Window.rankUI.Object.ActiveSelf, what: "the leaderboard");
+    }
+
     /// <summary>Rolls by the row's button and waits for the die to land; gives the face.</summary>
     private int Roll(MonopolyRankCard row, bool red)
     {
@@ -270,9 +277,7 @@ public sealed class RaceTests : Village.VillageTest
         var row = Window.mCardList[0];
         Slide(row);
         int face = Roll(row, red: true);
-        Game.Click(row.Object.FindChild("Slide/Ranking")!);
-        Game.Settle();
-        Game.Until(() => Window.rankUI.Object.ActiveSelf, what: "the leaderboard");
+        ShowLeaderboard(row);
         Game.Step();
         var hint = Window.Object.FindChild("AnchorTL/Hint")!;
         Assert.False(Window.grid.Object.ActiveSelf || hint.ActiveSelf);
@@ -294,6 +299,31 @@ public sealed class RaceTests : Village.VillageTest
         Game.Settle();
         Assert.True(Window.rankUI.Object.ActiveSelf);
         Assert.Equal(asked, Game.Server.Faults.Seen("event.getRaceLeaderboard"));
+
+        // Escape steps back from the leaderboard to the rows, and only then leaves the race.
+        Game.Strike(Key.Escape);
+        Game.Run(0.5);
+        Assert.NotNull(MonopolyUI.instanceIfOpen);
+        Assert.True(Window.grid.Object.ActiveSelf && !Window.rankUI.Object.ActiveSelf);
+        Game.Strike(Key.Escape);
+        Game.Run(0.5);
+        Assert.Null(MonopolyUI.instanceIfOpen);
+    }
+
+    [Fact]
+    public void ADieRolledFromTheTopOverTheLeaderboardPutsTheRowsBackSoThatItsThrowShows()
+    {
+        OpenRace();
+        var row = Window.mCardList[0];
+        Slide(row);
+        ShowLeaderboard(row);
+        int red = Dice(Monopoly.RedDie);
+
+        Game.Click(Window.Object.FindChild("AnchorTL/RedCount")!);
+        Game.Settle();
+        Assert.True(Window.grid.Object.ActiveSelf && !Window.rankUI.Object.ActiveSelf);
+        Game.Until(() => Board.modelDice.Landed, what: "the die to land");
+        Assert.Equal(red - 1, Dice(Monopoly.RedDie));
     }
 
     [Fact]

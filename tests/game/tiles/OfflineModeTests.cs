@@ -141,6 +141,27 @@ public sealed class OfflineModeTests : IDisposable
     }
 
     [Fact]
+    public void ALockStandsClearOfTheLevelNumberItCloses()
+    {
+        using var game = OpenOffline();
+        Mode.Records[0].topLevel = 100;
+        game.Click(Mode.m_GameBtnsPanel.FindChild("0")!);
+        game.Run(0.5);
+        var locked = Enumerable.Range(102, 19).Select(level => Mode.m_LevelColumns.Button(level)!).ToList();
+        foreach (var button in locked)
+        {
+            Assert.True(button.Locked);
+            var title = button.m_Title;
+            // The line is taller than its digits, as the shots' proofreader allows too.
+            float size = title.Object.WorldScale.Y * title.FitScale;
+            Extent line = title.LocalBounds.Transform(title.Object.Matrix);
+            Extent digits = Extent.Around(line.Center, line.Size - new Vector2(0, 0.4f * size));
+            Extent padlock = button.m_Lock.LocalBounds.Transform(button.m_Lock.Object.Matrix);
+            Assert.False(digits.Overlaps(padlock), $"{button.Level}: {digits} and {padlock}");
+        }
+    }
+
+    [Fact]
     public void TheLevelStripMovesItsFewColumnsToWhereverItIsDragged()
     {
         using var game = OpenOffline();

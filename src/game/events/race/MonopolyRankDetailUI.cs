@@ -29,6 +29,8 @@ public sealed class MonopolyRankDetailUI : Component
         var box = new Box(0, 0, ListWidth + 24, ListHeight + 90);
         panel.AddHeading("Title", nameof(L.OM_LEADERBOARD), box.Top(56).Trim(right: 70));
         panel.AddRoundButton("Close", "close", box.Top(56).Right(56).Move(-10, -4).Place(48, 50), close, Tint.Red);
+        // Shown over the board, Escape closes it before the board.
+        BackAction.AddTo(panel, close);
         var list = box.Trim(top: 60, bottom: 16).Place(ListWidth, ListHeight);
         detail.mScroll = panel.AddScrollArea("Rank", list);
         detail.mRank = detail.mScroll.Object.AddGroup("Rows", -AcRankReward.Width / 2, list.Height / 2 - 4);

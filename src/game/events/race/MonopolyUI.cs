@@ -194,8 +194,12 @@ public sealed partial class MonopolyUI : WyxUIBase
             PopupTips.Push(L.IBI_MonoPickRacer);
             return;
         }
-        if (!(isRedDice ? open.redLight : open.blackLight).IsDisabled)
-            RollDice(open.mData.id, isRedDice);
+        if ((isRedDice ? open.redLight : open.blackLight).IsDisabled)
+            return;
+        // The die lands in the middle of the track, where the leaderboard stands.
+        if (rankUI.Object.ActiveSelf)
+            OnCloseDetailRankClick();
+        RollDice(open.mData.id, isRedDice);
     }
 
     public void RollDiceCallBack(QVObjectID id, int move)

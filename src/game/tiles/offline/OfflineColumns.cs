@@ -169,7 +169,8 @@ public sealed class OfflineColumns : Component
         button.m_Bd = obj.AddImage("Bd", "rounded", cell);
         button.m_Bg = obj.AddImage("Bg", "rounded", cell.Inset(4));
         button.m_Title = obj.AddText("Title", "", cell.Inset(10), Theme.Title with { Size = 28 });
-        button.m_Lock = obj.AddIcon("Lock", "lock", (cell.Width / 2 - 16, cell.Height / 2 - 16, 30, 30));
+        // In the corner, right of a number of three digits.
+        button.m_Lock = obj.AddIcon("Lock", "lock", (cell.Width / 2 - 10, cell.Height / 2 - 12, 24, 24));
     }
 }
 

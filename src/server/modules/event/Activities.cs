@@ -216,6 +216,24 @@ public static class Activities
             _ => 0,
         };
 
+    /// <summary>
+    /// Moves every board on to the turn under way before a call counts anything, so that what is spent or won after a
+    /// turn has ended scores in the next one, not in the ended one, whenever the boards are next opened.
+    /// </summary>
+    internal static void BeginTurn(Call call)
+    {
+        long turn = ActivityCalendar.TurnOf(call.Now);
+        // A newcomer's boards count from nothing, whenever he first opens them.
+        bool newcomer = call.Player.CreatedAt >= ActivityCalendar.StartOf(turn);
+        var standings = call.Db.Find<ActivityRecord>(call.Player.Id)?.ActivityStandings;
+        foreach (var activity in Calendar(call).All)
+        {
+            bool behind = standings?.GetValueOrDefault(activity.Id) is { } standing ? standing.Turn != turn : !newcomer;
+            if (activity.Shows != "coming" && behind)
+                CatchUp(call, activity);
+        }
+    }
+
     /// <summary>Moves the standing on to the turn under way, keeping the last one, and mails what a finished turn earned.</summary>
     internal static ActivityStanding CatchUp(Call call, Activity activity)
     {

@@ -131,7 +131,7 @@ public sealed partial class AcUI
         m_BtnStepRwd.Object.LocalPosition = new(BoxX, 0, 0);
         m_Main.AddButton("Leaderboard", nameof(L.DAILY_SeeRank), (0, -225, 200, 54), OnViewLeaderboard, Tint.Blue);
         m_BtnShowSpact = m_Main
-            .AddButton("ShowSpact", nameof(L.TK_BattleSpcTask), (215, -225, 190, 54), OnViewSpact, Tint.Orange)
+            .AddButton("ShowSpact", nameof(L.TK_TASKPREFIX), (215, -225, 190, 54), OnViewSpact, Tint.Orange)
             .Object;
     }
 
