@@ -81,6 +81,25 @@ public sealed class DefenceTests : IDisposable
         Assert.Equal(-3, (int)_player.Call("replay.reportDefence", greedy)["code"]!);
     }
 
+    [Fact]
+    public void A_defence_is_told_until_a_popup_has_shown_it_and_is_new_to_the_first_reply_alone()
+    {
+        AwayFor(days: 4);
+        var raid = _player.Call("replay.getDueRaid");
+        var troop = raid["army"]![0]!.AsArray();
+        _player.Call("replay.reportDefence", Report(raid, (byte)(int)troop[0]!, 1, stars: 1, score: 50, looted: 10));
+        string id = _test.Read<BattleLog>(_player).Defences.Single();
+
+        var (first, second) = (_player.Call("replay.getFastLog"), _player.Call("replay.getFastLog"));
+        Assert.Equal((1, false), ((int)first[id]!["new"]!, second[id]!.AsObject().ContainsKey("new")));
+        // Only his own defences are his to have seen.
+        var stranger = _test.Login("stranger");
+        stranger.Call("replay.fastLogSeen", new { ids = new[] { id } });
+        Assert.True(_player.Call("replay.getFastLog").ContainsKey(id));
+        _player.Call("replay.fastLogSeen", new { ids = new[] { id } });
+        Assert.False(_player.Call("replay.getFastLog").ContainsKey(id));
+    }
+
     /// <summary>A mine looted while the player was away loses what it held at the raid and fills again after it, and
     /// no more than the loot that the stores did not give.</summary>
     [Theory]

@@ -57,6 +57,32 @@ public class ControlTests : WidgetTest
         Assert.Equal(("cab你", "cab你"), (submitted, field.Text));
     }
 
+    [Fact]
+    public void KeysTypedBetweenTwoFramesAllReachTheFieldTheyWereTypedIn()
+    {
+        var other = Field(200);
+        var field = Field();
+        string? submitted = null;
+        other.Submitted = text => submitted = text;
+        // As a window hands them over between two frames: each key with its text, then a click on the other field.
+        foreach (var (text, key) in new[] { ("L", Key.Shift), ("o", default(Key?)), ("a", Key.A), ("t", null) })
+        {
+            if (key != null)
+                Input.Post(new InputEvent(InputKind.KeyDown, Key: key.Value));
+            Input.Post(new InputEvent(InputKind.Text, Text: text));
+            if (key != null)
+                Input.Post(new InputEvent(InputKind.KeyUp, Key: key.Value));
+        }
+        Input.Post(new InputEvent(InputKind.MouseMove, At(200, 0)));
+        Input.Post(new InputEvent(InputKind.KeyDown, Key: Key.MouseLeft));
+        Input.Post(new InputEvent(InputKind.KeyUp, Key: Key.MouseLeft));
+        Input.Post(new InputEvent(InputKind.Text, Text: "ok"));
+        Input.Post(new InputEvent(InputKind.KeyDown, Key: Key.Enter));
+        Input.Post(new InputEvent(InputKind.KeyUp, Key: Key.Enter));
+        Driver.Run(0.5);
+        Assert.Equal(("Loat", "ok", "ok"), (field.Text, other.Text, submitted));
+    }
+
     [Theory]
     [InlineData(InputFilter.Digits, "1a2-3456", "1234")]
     [InlineData(InputFilter.None, "a\tbc😀", "abc")]
@@ -127,12 +153,13 @@ public class ControlTests : WidgetTest
         Assert.Equal([-460, 0, 490], anchors.Select(anchor => anchor.Object.LocalPosition.X));
     }
 
-    private TextInput Field()
+    /// <summary>A field that has just been clicked.</summary>
+    private TextInput Field(float x = 0)
     {
         var label = Write("", 20);
         label.LineWidth = 200;
-        var field = Square(Root).Object.Add<TextInput>(input => input.Label = label);
-        Driver.Click(At(0, 0));
+        var field = Square(Root, x).Object.Add<TextInput>(input => input.Label = label);
+        Driver.Click(At(x, 0));
         return field;
     }
 }

@@ -54,10 +54,17 @@ public static class Input
             TouchList[i] = TouchList[i] with { Phase = TouchPhase.Stationary, Delta = default };
 
         AnyActivity = Queue.Count > 0 || _held != 0 || TouchList.Count > 0;
-        // A press or release ends the frame's share, so that the quickest click is still seen, where it happened.
-        bool more = true;
-        while (more && Queue.TryDequeue(out var input))
-            more = Apply(input);
+        // A press or release ends the frame's share, so that the quickest click is still seen, where it happened. It
+        // waits for the next frame after typed text, since it may send the text or move the keyboard to another field.
+        while (Queue.TryPeek(out var input))
+        {
+            bool press = IsPress(input);
+            if (press && TypedText.Length > 0)
+                break;
+            Apply(Queue.Dequeue());
+            if (press)
+                break;
+        }
         MouseDelta = MousePosition - mouseBefore;
     }
 
@@ -72,7 +79,16 @@ public static class Input
 
     private static ulong Bit(Key key) => 1UL << (int)key;
 
-    private static bool Apply(InputEvent input)
+    private static bool IsPress(in InputEvent input) =>
+        input.Kind switch
+        {
+            InputKind.KeyDown => true,
+            InputKind.KeyUp => input.Key < Key.Escape,
+            InputKind.Touch => input.Phase != TouchPhase.Moved,
+            _ => false,
+        };
+
+    private static void Apply(InputEvent input)
     {
         switch (input.Kind)
         {
@@ -87,24 +103,24 @@ public static class Input
                 _held |= Bit(input.Key);
                 if (input.Key >= Key.Escape)
                     Strokes.Add(input.Key);
-                return false;
+                break;
             case InputKind.KeyUp:
                 _wentUp |= Bit(input.Key) & _held;
                 _held &= ~Bit(input.Key);
-                return input.Key >= Key.Escape;
+                break;
             case InputKind.Text:
                 (TypedText, Composition) = (TypedText + input.Text, "");
-                return !(Queue.TryPeek(out var next) && next.Kind == InputKind.KeyDown);
+                break;
             case InputKind.Composition:
                 Composition = input.Text;
                 break;
             case InputKind.Touch:
-                return ApplyTouch(input);
+                ApplyTouch(input);
+                break;
         }
-        return true;
     }
 
-    private static bool ApplyTouch(InputEvent input)
+    private static void ApplyTouch(InputEvent input)
     {
         int index = TouchList.Count - 1;
         while (index >= 0 && TouchList[index].Finger != input.Finger)
@@ -116,6 +132,5 @@ public static class Input
         }
         else if (input.Phase == TouchPhase.Began)
             TouchList.Add(new Touch(input.Finger, input.Position, default, input.Phase));
-        return input.Phase == TouchPhase.Moved;
     }
 }

@@ -54,8 +54,11 @@ public sealed class BattleRecord : Document
     public bool IsOver { get; set; }
     public bool Revenged { get; set; }
 
-    /// <summary>The defender has been told of it.</summary>
+    /// <summary>The defender has been told of it: his popup has shown it.</summary>
     public bool Announced { get; set; }
+
+    /// <summary>It has gone to one of the defender's devices, which counted it.</summary>
+    public bool Handed { get; set; }
 
     /// <summary>Enters the battle in a player's log. A battle that has left both sides' logs is deleted.</summary>
     public void EnterIn(Transaction db, List<string> log)

@@ -39,7 +39,8 @@ public sealed class MsgGetFastLog : CommonWWWEvent
             if (QVGameManager.instance.toMode != GameMode.MODE_Build)
                 return;
             Record.TimeDescSort(defences);
-            if (defences.Count(record => record.Opponent.APChange > 0) is > 0 and int won)
+            // A defence that an earlier reply handed over, to a popup that never showed, was counted then.
+            if (RecvData.Values.Count(entry => entry is JsonObject fresh && IsNewWin(fresh)) is > 0 and int won)
                 AchievementPreData.UpdateAchievement(DefencesWonAchievement, won);
             if (!isInit)
                 Manager.Instance.ResetResultGot();
@@ -48,4 +49,6 @@ public sealed class MsgGetFastLog : CommonWWWEvent
         if (isInit)
             QVGameManager.instance.GetAllMails();
     }
+
+    private static bool IsNewWin(JsonObject entry) => entry.ContainsKey("new") && entry.GetInt("ap") > 0;
 }

@@ -2,7 +2,10 @@ using Quorvane.Replay;
 
 namespace Vantor.Screens;
 
-/// <summary>The pop-up of the attacks on the village since the player last looked. It is built each time it is shown.</summary>
+/// <summary>
+/// The pop-up of the attacks on the village since the player last looked. It is built each time it is shown, and only
+/// then are they told.
+/// </summary>
 public sealed class FastLog : Component
 {
     private const float FirstRow = 50;
@@ -46,6 +49,7 @@ public sealed class FastLog : Component
                 .SetFastLogInfo(record);
         TotleReputPoint.ShowChange(logs.Sum(record => record.Opponent.APChange));
         _scroll.ResetPosition();
+        _ = new MsgFastLogSeen(logs.Select(record => record.Id));
     }
 
     protected override void OnDisable()

@@ -5,7 +5,10 @@ public static class BattleLogs
 {
     private const int AttackLog = 1;
 
-    /// <summary>Tells of each defence once, so that it counts once however many devices the player has.</summary>
+    /// <summary>
+    /// The defences that no popup has shown yet. Each is counted once however many devices the player has, so the
+    /// first to be handed one is told it is new.
+    /// </summary>
     [Api("replay.getFastLog")]
     private static JsonObject GetFastLog(Call call)
     {
@@ -14,14 +17,26 @@ public static class BattleLogs
             var battle in call.Own<BattleLog>().Defences.Select(call.Db.Get<BattleRecord>).Where(it => !it.Announced)
         )
         {
-            battle.Announced = true;
             var entry = Attacker(call, battle);
             (entry["t"], entry["ap"]) = (battle.Time, battle.DefenderHonour);
+            if (!battle.Handed)
+                entry["new"] = 1;
+            battle.Handed = true;
             reply[battle.Id] = entry;
         }
         if (call.Args.Has("shield"))
             reply["shield_end_time"] = call.Player.ShieldEndTime;
         return reply;
+    }
+
+    /// <summary>A player who quits before the popup has shown his defences is told of them at the next start.</summary>
+    [Api("replay.fastLogSeen")]
+    private static JsonObject FastLogSeen(Call call)
+    {
+        var defences = call.Own<BattleLog>().Defences;
+        foreach (var id in call.Args.Texts("ids").Where(defences.Contains))
+            call.Db.Get<BattleRecord>(id).Announced = true;
+        return [];
     }
 
     [Api("replay.getResult")]

@@ -143,6 +143,27 @@ public sealed class AwayRaidTests : IDisposable
     }
 
     [Fact]
+    public void Raids_are_told_by_the_popup_even_after_a_quit_while_the_news_stood_before_it()
+    {
+        _game.SyncAndRestart();
+        _game.SyncAndRestart(away: AwayForARaid());
+        List<string> raids = [];
+        _game.OnServer((db, player) => raids = db.Get<BattleLog>(player.Id).Defences);
+        Assert.NotEmpty(raids);
+        Assert.NotNull(Scenes.Find<AnnounceLog>());
+        Assert.False(VZGameManager.instance.FastLogUI.ActiveSelf);
+
+        _game.Restart();
+        _game.ReadTheNews();
+        var rows = VZGameManager.instance.FastLogUI.GetAllInChildren<FastLogInfo>();
+        Assert.Equal(raids.Count, rows.Count);
+        _game.Click("FastLog/Close");
+        _game.Restart();
+        _game.ReadTheNews();
+        Assert.False(VZGameManager.instance.FastLogUI.ActiveSelf);
+    }
+
+    [Fact]
     public void A_raid_that_hits_a_full_mine_takes_from_it_too_and_the_mine_holds_less()
     {
         // Mines that have stood unemptied since long before the absence are full when the raids come.
