@@ -113,18 +113,22 @@ public sealed class DefenceTests : IDisposable
         var troop = raid["army"]![0]!.AsArray();
         var report = Report(raid, (byte)(int)troop[0]!, (byte)(int)troop[2]!, stars: 1, score: 50, looted: 600);
         // The stores lost nothing, so the whole loot is the mine's: the first of a new village, at level 1, making
-        // 1,200 an hour and full at 1,800.
+        // 1,200 an hour and full at 1,800, which it may not yet be at the raid.
+        long cleared = (long)MineFive()["last_clear_time"]!;
+        long held = Math.Min(1800, (time - cleared) / 3);
         report["gold"] = 100_000;
         report["build_list"] = JsonNode.Parse(
             $$"""[{"build_id": 5, "build_type": 2, "position": 939, "level": 1, "status": 1, "update_end_time": 0, "last_clear_time": 0, "plundered_num": {{claimed}}, "ambt": 0, "ambc": 0}]"""
         );
         Assert.Equal(0, (int)_player.Call("replay.reportDefence", report)["code"]!);
 
-        var mine = _test.Server.Context.Store.Transact(db => new Village(db, _player.Uid).Find(5)!);
-        // Full at the raid, so 600 of it is half an hour's work taken from the 1,800 of an hour and a half.
-        Assert.Equal((time - 3600, 600), ((long)mine["last_clear_time"]!, (int)mine["plundered_num"]!));
+        var mine = MineFive();
+        // What it keeps after the 600 is that much work done before the raid: three seconds to a coin.
+        Assert.Equal((time - (held - 600) * 3, 600), ((long)mine["last_clear_time"]!, (int)mine["plundered_num"]!));
         Assert.Equal(100_000, _test.Read(_player).Gold);
     }
+
+    private JsonObject MineFive() => _test.Server.Context.Store.Transact(db => new Village(db, _player.Uid).Find(5)!);
 
     /// <summary>Leaves the game, comes back after the days, and returns the times of the raids due.</summary>
     private List<long> AwayFor(int days)
