@@ -82,6 +82,34 @@ public sealed class CampaignFlowTests : IDisposable
         Assert.Equal(($"{taken:N0}", spilt), (Text(gold, "Amount"), Text(gold, "Spilt")));
     }
 
+    [Fact]
+    public void A_stage_wears_none_of_the_last_raided_village()
+    {
+        _game.GiveArmy((AID_Footman, 5));
+        _game.StartRaid(townLevel: 3, seed: 1);
+        string raided = Opponent().Portrait;
+        // As a village in the league would be.
+        VZPlayerManager.instance.Opponent.mTournamentRank = 7;
+        _game.Click("BattleUI/AnchorBL/End");
+        _game.Until(() => VZSceneManager.Active == _game.Home && !CloudFadeUI.IsActive, what: "the village");
+
+        OpenStage(1);
+        _game.Click(Attack);
+        _game.AwaitOpponent();
+        (string portrait, string league) = Opponent();
+        Assert.NotEqual(raided, portrait);
+        Assert.Equal("", league);
+    }
+
+    private static (string Portrait, string League) Opponent()
+    {
+        SceneObject corner = GameSession.Hud.Object.FindChild("AnchorTL")!;
+        return (
+            corner.FindChild("Logo/Icon")!.Get<Image>()!.SpriteName ?? "",
+            corner.FindChild("League")!.Get<UILabelEx>()!.Text
+        );
+    }
+
     [Theory]
     [InlineData(960)]
     [InlineData(1280)]
