@@ -81,6 +81,32 @@ public sealed class DefenceTests : IDisposable
         Assert.Equal(-3, (int)_player.Call("replay.reportDefence", greedy)["code"]!);
     }
 
+    /// <summary>A mine looted while the player was away loses what it held at the raid and fills again after it, and
+    /// no more than the loot that the stores did not give.</summary>
+    [Theory]
+    [InlineData(600)]
+    [InlineData(1800)]
+    public void A_mine_looted_while_the_player_was_away_loses_the_loot_from_what_it_held_at_the_raid(int claimed)
+    {
+        AwayFor(days: 4);
+        var raid = _player.Call("replay.getDueRaid");
+        long time = (long)raid["t"]!;
+        var troop = raid["army"]![0]!.AsArray();
+        var report = Report(raid, (byte)(int)troop[0]!, (byte)(int)troop[2]!, stars: 1, score: 50, looted: 600);
+        // The stores lost nothing, so the whole loot is the mine's: the first of a new village, at level 1, making
+        // 1,200 an hour and full at 1,800.
+        report["gold"] = 100_000;
+        report["build_list"] = JsonNode.Parse(
+            $$"""[{"build_id": 5, "build_type": 2, "position": 939, "level": 1, "status": 1, "update_end_time": 0, "last_clear_time": 0, "plundered_num": {{claimed}}, "ambt": 0, "ambc": 0}]"""
+        );
+        Assert.Equal(0, (int)_player.Call("replay.reportDefence", report)["code"]!);
+
+        var mine = _test.Server.Context.Store.Transact(db => new Village(db, _player.Uid).Find(5)!);
+        // Full at the raid, so 600 of it is half an hour's work taken from the 1,800 of an hour and a half.
+        Assert.Equal((time - 3600, 600), ((long)mine["last_clear_time"]!, (int)mine["plundered_num"]!));
+        Assert.Equal(100_000, _test.Read(_player).Gold);
+    }
+
     /// <summary>Leaves the game, comes back after the days, and returns the times of the raids due.</summary>
     private List<long> AwayFor(int days)
     {

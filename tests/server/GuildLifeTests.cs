@@ -37,6 +37,13 @@ public sealed class GuildLifeTests : IDisposable
                 }
             )["union_id"]!;
 
+    /// <summary>An empire of the join list that anyone may join.</summary>
+    private string OpenEmpire() =>
+        (string)
+            _ann.Call("union.getRandomUnions", new { number = 20 })["unions"]!
+                .AsArray()
+                .First(row => (int)row!["restriction"]! == GuildRules.Anyone)!["union_id"]!;
+
     private string[] Guildless(Func<GuildBot, bool> where) =>
         Db(db => db.All<GuildBot>().Where(bot => bot.GuildId == "" && where(bot)).Select(bot => bot.Id).ToArray());
 
@@ -44,7 +51,7 @@ public sealed class GuildLifeTests : IDisposable
     public void An_invited_bot_answers_within_ten_minutes_when_the_requirement_allows()
     {
         string id = Found(1500);
-        string strong = Guildless(bot => bot.AchievePoint > 2000)[0];
+        string strong = Guildless(bot => bot.AchievePoint > 2000 && bot.LastSeen < _server.Now - 86400)[0];
         string weak = Guildless(bot => bot.AchievePoint < 1000)[0];
         foreach (var bot in new[] { strong, weak })
             Assert.True((bool)_ann.Call("message.sendUnionMessage", new { receive_id = bot })["ret"]!);
@@ -58,6 +65,9 @@ public sealed class GuildLifeTests : IDisposable
         Assert.Equal("", Db(db => db.Get<GuildBot>(weak).GuildId));
         Assert.Empty(Db(db => db.Get<Guild>(id).InvitedBots));
         Assert.Contains(strong, Db(db => db.Get<Guild>(id).Members));
+        // He was about when he joined, so the member list does not call him away for days.
+        long seen = Db(db => db.Get<GuildBot>(strong).LastSeen);
+        Assert.True(seen >= accepted, $"seen at {seen}, joined at {accepted}");
     }
 
     [Fact]
@@ -108,6 +118,48 @@ public sealed class GuildLifeTests : IDisposable
         Pass(600);
         Assert.Single(Db(db => db.Get<Mailbox>(_ann.Uid).Mails));
         Assert.False(link.Heard(252));
+    }
+
+    [Fact]
+    public void A_newcomer_who_has_left_an_empire_is_not_asked_back_in_his_first_hour()
+    {
+        string open = OpenEmpire();
+        foreach (var op in new object[] { new { cmd = "add", union_id = open }, new { cmd = "quit" } })
+            Assert.True((bool)_ann.Call("union.unionOp", op)["ret"]!);
+        Pass(3500);
+        Assert.DoesNotContain(Db(db => db.Get<Mailbox>(_ann.Uid).Mails), mail => mail.Type == Mail.Invitation);
+    }
+
+    [Fact]
+    public void A_bot_is_seen_no_earlier_than_his_last_line_or_troop_request_in_his_room()
+    {
+        string open = OpenEmpire();
+        var seeded = Db(db => db.Get<ChatRoom>(GuildRooms.GuildRoomPrefix + open).Lines.Count);
+        Assert.True((bool)_ann.Call("union.unionOp", new { cmd = "add", union_id = open })["ret"]!);
+        Pass(3 * 3600);
+        var (lines, seen) = Db(db =>
+        {
+            var said = db.Get<ChatRoom>(GuildRooms.GuildRoomPrefix + open)
+                .Lines.Where(line => line.Notice is null && db.Find<GuildBot>(line.SenderId) is not null)
+                .ToList();
+            return (
+                said,
+                said.Select(line => line.SenderId)
+                    .Distinct()
+                    .ToDictionary(id => id, id => db.Get<GuildBot>(id).LastSeen)
+            );
+        });
+        // The day's seeded lines, then the talk and the troop requests of the hours played.
+        Assert.True(seeded > 0 && lines.Count > seeded, $"{lines.Count} lines after {seeded} seeded");
+        Assert.Contains(lines, line => line.Request is not null);
+        Assert.All(
+            lines,
+            line =>
+                Assert.True(
+                    seen[line.SenderId] >= line.SentAt,
+                    $"{line.SenderName} spoke at {line.SentAt}, seen at {seen[line.SenderId]}"
+                )
+        );
     }
 
     [Theory]

@@ -49,6 +49,16 @@ public sealed class GuildTests : IDisposable
         var seeded = _server.Server.Context.Store.Transact(db =>
             db.Get<GuildWorld>("guilds").Guilds.Select(db.Get<Guild>).ToDictionary(g => g.Name, g => g.Members.Count)
         );
+        // What the empire was given came from its members.
+        Assert.All(
+            _server.Server.Context.Store.Transact(db =>
+                db.Get<GuildWorld>("guilds")
+                    .Guilds.Select(db.Get<Guild>)
+                    .Select(g => (g.Name, g.Contribution, Given: g.Members.Sum(m => db.Get<GuildBot>(m).Contribution)))
+                    .ToList()
+            ),
+            empire => Assert.Equal((empire.Name, empire.Contribution), (empire.Name, empire.Given))
+        );
         foreach (var row in file["empires"]!.AsArray())
         {
             int asked = (int)row!["members"]!;
@@ -56,6 +66,30 @@ public sealed class GuildTests : IDisposable
             Assert.True(asked <= room, $"{row["name"]} asks for {asked} with room for {room}");
             Assert.Equal((asked, row["name"]), (seeded[(string)row["name"]!], row["name"]));
         }
+    }
+
+    [Fact]
+    public void Every_seeded_empire_has_only_technologies_that_its_level_and_their_prerequisites_open()
+    {
+        Open();
+        var content = _server.Server.Context.Content;
+        var seeded = _server.Server.Context.Store.Transact(db =>
+            db.Get<GuildWorld>("guilds").Guilds.Select(db.Get<Guild>).ToList()
+        );
+        foreach (var guild in seeded)
+        foreach (var tech in content.Rows("EmpireTeckAssets", "empireTeckData"))
+        {
+            int type = (int)tech["teckType"]!;
+            int before = (int)tech["preTeck"]!;
+            int gate = before == 0 ? guild.Level - (int)tech["needLevelBase"]! : guild.TechLevel(before);
+            Assert.True(
+                guild.TechLevel(type) <= Math.Max(0, gate),
+                $"{guild.Name} (level {guild.Level}) has technology {type} at {guild.TechLevel(type)}, past {gate}"
+            );
+        }
+        // Not all at nothing: the empires of standing have raised some.
+        Assert.Contains(seeded, guild => guild.TechLevel(GuildTreasury.ShopTech) > 0);
+        Assert.Contains(seeded, guild => guild.TechLevel(3) > 0);
     }
 
     [Fact]

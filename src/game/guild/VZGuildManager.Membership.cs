@@ -187,7 +187,7 @@ public sealed partial class VZGuildManager
         mine.ShopData = null;
         // The next empire must not show this one's diamonds, limits or Hand.
         mine.vars = new();
-        if (EmpireAndRankUI.Existing is { CurrentPage: EmpireAndRankUI.Page.MyEmpire } window)
+        if (EmpireAndRankUI.Existing is { ShowsOwnEmpire: true } window)
             window.OnCloseClick();
         VZChatManager.instance?.ClearMessage();
         CheckChatUIStatus();

@@ -116,6 +116,8 @@ public abstract partial class RuntimeTask : IComparable<RuntimeTask>
         foreach (var task in _rc.Active)
             count += task.IsComplete ? 1 : 0;
         _rc.RewardableCount = count;
+        // A task that completed as it was asked set the badge while the count stood aside.
+        VZGameManager.instance.OrNull()?.buildUI.OrNull()?.UpdateAchievementAndTaskClaimable();
     }
 
     /// <summary>When a task changed since the box last showed, leads the player on: to the claim, or to the guide.</summary>

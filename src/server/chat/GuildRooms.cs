@@ -88,6 +88,7 @@ public sealed class GuildRooms(ChatService link, ServerContext server)
             return;
         var line = link.Stamp(bot.Id, bot.Nickname, bot.Exp, bot.AchievePoint, bot.Head, text);
         (line.Job, line.Said) = (bot.Job, said);
+        bot.SeenAt(line.SentAt);
         Post(db, guildId, line);
     }
 
@@ -186,6 +187,7 @@ public sealed class GuildRooms(ChatService link, ServerContext server)
             var line = link.Stamp(bot.Id, bot.Nickname, bot.Exp, bot.AchievePoint, bot.Head, text);
             (line.GuildId, line.Job, line.Said) = (guild.Id, bot.Job, said[i]);
             line.SentAt = now - 24 * 3600 + (i + 1) * 24 * 3600 / (said.Count + 1);
+            bot.SeenAt(line.SentAt);
             room.Add(line, now);
         }
     }

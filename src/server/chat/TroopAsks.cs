@@ -18,6 +18,7 @@ public sealed class TroopAsks(ChatService link, ServerContext server)
     {
         var line = link.Stamp(bot.Id, bot.Nickname, bot.Exp, bot.AchievePoint, bot.Head, "");
         line.Job = bot.Job;
+        bot.SeenAt(line.SentAt);
         return PostRequest(db, guildId, line, 0, space, preferences);
     }
 

@@ -4,10 +4,12 @@ namespace Vantor.Server;
 /// Applies what a report says of the defender's village. It comes from the attacker, so only what a raid can change is
 /// taken from it, only ever downwards, and applying it twice changes nothing more.
 /// </summary>
-/// <param name="at">When the raid was fought, which its shield counts from; by default now.</param>
+/// <param name="at">When the raid was fought, which its shield counts from and its mines are drained at; by default now.</param>
 internal sealed class Sacking(Call call, Player defender, long? at = null)
 {
     private const int SecondsPerHour = 3600;
+
+    private readonly Dictionary<int, long> _collected = [];
 
     /// <summary>The hours of peace that follow a raid, by how much of the village fell.</summary>
     private static readonly (int Percent, int Hours)[] Shields = [(90, 12), (60, 8), (30, 4)];
@@ -25,6 +27,9 @@ internal sealed class Sacking(Call call, Player defender, long? at = null)
             battle.StoreFoodLost + food - defender.Food
         );
 
+        // The mines and farms lose no more than what this report adds to the loot beyond what the stores lost.
+        _collected[Kinds.GoldMine] = Math.Max(0, battle.Gold - goldBefore - (gold - defender.Gold));
+        _collected[Kinds.Farm] = Math.Max(0, battle.Food - foodBefore - (food - defender.Food));
         var village = new Village(call.Db, defender.Id);
         foreach (var sent in report.Tables("build_list").Select(BuildingRecord.Read))
             if (village.Find((int)sent["build_id"]!) is { } stored && Kind(stored) == Kind(sent))
@@ -100,19 +105,28 @@ internal sealed class Sacking(Call call, Player defender, long? at = null)
         static bool Same(JsonObject a, JsonObject b, string key) => (int)a[key]! == (int)b[key]!;
     }
 
-    /// <summary>A collector's stock follows from its last collection, so the loot costs it the time it took to produce.</summary>
+    /// <summary>
+    /// A collector's stock follows from its last collection, so the loot costs it the time it took to produce; it
+    /// gives up no more than the report's loot from collectors of its kind.
+    /// </summary>
     private void Drain(JsonObject collector, int plunderedInAll)
     {
-        var taken = (long)plunderedInAll - (int)collector["plundered_num"]!;
-        var levels = call.Content.Table("Buildings_Multi")[Kind(collector) == Kinds.Farm ? "farm" : "goldMine"]![
+        var kind = Kind(collector);
+        var taken = Math.Min((long)plunderedInAll - (int)collector["plundered_num"]!, _collected[kind]);
+        var levels = call.Content.Table("Buildings_Multi")[kind == Kinds.Farm ? "farm" : "goldMine"]![
             "upgradeData"
         ]!.AsArray();
         if (taken <= 0 || levels.ElementAtOrDefault((int)collector["level"]!) is not { } row)
             return;
         var perSecond = (double)row["m_resourcePerHour"]! / SecondsPerHour;
-        // The time for which it has stood full has produced nothing.
-        var since = Math.Max((int)collector["last_clear_time"]!, call.Now - (int)row["m_resourceMax"]! / perSecond);
-        collector["last_clear_time"] = (int)Math.Min(call.Now, Math.Ceiling(since + taken / perSecond));
-        collector["plundered_num"] = plunderedInAll;
+        // Taken from what it held at the raid, which may lie well back for one fought while its owner was away; the
+        // time for which it had stood full had produced nothing.
+        var (raided, cleared) = (at ?? call.Now, (int)collector["last_clear_time"]!);
+        var since = Math.Max(cleared, raided - (int)row["m_resourceMax"]! / perSecond);
+        // Its clock only moves on, even for a raid that fell before its last emptying.
+        collector["last_clear_time"] = (int)
+            Math.Max(cleared, Math.Min(raided, Math.Ceiling(since + taken / perSecond)));
+        _collected[kind] -= taken;
+        collector["plundered_num"] = (int)collector["plundered_num"]! + (int)taken;
     }
 }

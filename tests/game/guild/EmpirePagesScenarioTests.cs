@@ -44,6 +44,34 @@ public sealed class EmpirePagesScenarioTests : Village.VillageTest
         Assert.Equal((false, EmpireAndRankUI.Page.MyEmpire), (menu.ActiveInTree, Ui.CurrentPage));
     }
 
+    [Theory]
+    [InlineData("MyEmpire2", EmpireAndRankUI.Page.MyEmpire)]
+    [InlineData("EmpireShop", EmpireAndRankUI.Page.EmpireShop)]
+    [InlineData("EmpireTeck", EmpireAndRankUI.Page.EmpireTeck)]
+    [InlineData("EmpireTask3", EmpireAndRankUI.Page.EmpireTask)]
+    public void AKickClosesTheWindowOnEveryPageOfTheEmpireHeWasIn(string tab, EmpireAndRankUI.Page page)
+    {
+        var caesar = new ApiClient(Game.Server.GameUrl).Login("caesar");
+        Game.JoinSeededGuild("Iron Legion");
+        Game.Server.Context.Store.Transact(db =>
+        {
+            var guild = db.Get<Server.Guild>(db.Get<Player>(Me.GUID).GuildId);
+            guild.Members.Add(caesar.Uid);
+            var player = db.Get<Player>(caesar.Uid);
+            (player.GuildId, player.GuildJob) = (guild.Id, GuildRules.Caesar);
+        });
+        Game.Restart();
+        Game.Until(() => VZSocketMessageCenter.Status == VZSocketMessageCenter.SK_STATUS.normal, what: "the chat link");
+        Game.OpenMyEmpire();
+        Game.Click(Window + "Panel/TabsJoined/" + tab);
+        Game.Until(() => Ui.CurrentPage == page && !VZGuildManager.instance.isLocked, what: "the page");
+
+        Assert.True((bool)caesar.Call("union.unionOp", new { cmd = "kick", kick_uid = Me.GUID })["ret"]!);
+        Game.Until(() => !Mine.HasGuild, what: "the kick");
+        Game.Settle();
+        Assert.False(WyxUIBase.IsOpenedUI(EmpireAndRankUI.Existing));
+    }
+
     [Fact]
     public void TheChatsEmpireHeaderAsksForTheCastleAndOnceItStandsOpensTheGuildWindow()
     {

@@ -67,6 +67,26 @@ public sealed class ForgeLotteryMuseumTests : Village.VillageTest
         Assert.Equal(2, Bag.GetItemCount(CopperBox));
     }
 
+    [Fact]
+    public void TheStripStopsWithThePrizeNamedWholeInTheMiddleOfTheMarker()
+    {
+        var lottery = OpenCopperBoxes(4);
+        static Extent Drawn(Widget part) => part.LocalBounds.Transform(part.Object.Matrix);
+        var frame = Drawn(Game.Find(Lottery + "Marker").Get<Image>()!);
+        var marker = new Extent(frame.Min + new Vector2(4), frame.Max - new Vector2(4));
+        // Each spin stops at a point of its own, so a few are played.
+        for (int spin = 0; spin < 3; spin++)
+        {
+            Game.Click(Lottery + "Buttons/1-Open");
+            Game.Until(() => lottery.Status == UIFortuneLottery.FStatus.Finished, 20, "the strip to stop");
+            var prize = lottery.Bingo!;
+            Assert.Equal(lottery.MarkerStart + UIFortuneLottery.MarkerWindow / 2, prize.Object.LocalPosition.X, 0.01f);
+            var name = prize.Object.FindChild("Name")!.Get<UILabelEx>()!;
+            Assert.True(marker.Contains(Drawn(name)), $"the marker cuts {name.Text}");
+            Game.Click(UIItemDialogBox.sInstance!.btnGetClosed.Object);
+        }
+    }
+
     /// <summary>Opens the silver box, of which there are none, and takes its Buy button to the shop.</summary>
     private void BuySilverBoxes()
     {
@@ -299,6 +319,8 @@ public sealed class ForgeLotteryMuseumTests : Village.VillageTest
         Game.Settle();
         Assert.Equal(string.Format(L.MSG_Integrate, L.ITEM_ArmySword, 4), Game.Dialog.m_Message.Text);
         Game.AnswerDialog(true);
+        // The answer clears the target, and with it the buttons that act on one.
+        Assert.Equal((false, false), (integrate.btnAutoFill.Interactable, integrate.btnIntegrage.Interactable));
         // (150 + 10 + 10) x 0.8 = 136 climbs 10, 20, 30 and 40 to level 4 with 36 over.
         var raised = Bag.getItemByGuid(target)!;
         Assert.Equal((4, 36), (raised.level, raised.exp));

@@ -87,6 +87,33 @@ public sealed class FirstTasksTests : IDisposable
         Assert.True(QVGameManager.instance.IsLoadDataComplete);
     }
 
+    [Fact]
+    public void A_welcome_mail_claimed_in_an_earlier_game_shows_its_task_done_in_the_bubble_and_the_badge()
+    {
+        PredefTasks.Task_C reading;
+        using (var first = _realm.Enter())
+        {
+            reading = GameDataLoader
+                .Load<PredefTasks>(PredefTasks.TableName)!
+                .DataC.Single(task => task.m_Guide == "VI");
+            first.OnServer(
+                (db, player) =>
+                {
+                    db.GetOrAdd<Vantor.Server.TaskRecord>(player.Id).RewardedTasks = new('1', reading.m_Id - 1);
+                    db.Get<Vantor.Server.Mailbox>(player.Id).Mails.RemoveAll(mail => mail.Id == $"{reading.m_1}");
+                }
+            );
+        }
+
+        using var later = _realm.Enter();
+        later.Until(() => QVGameManager.instance.IsLoadDataComplete, what: "the entry data");
+        later.Run(1);
+        var hud = VZGameManager.instance.buildUI;
+        Assert.Equal(reading.m_Id, RuntimeTask.HeadTask!.Id);
+        Assert.Equal(L.TK_COMPLETED, hud.taskPopup.m_Text.Text);
+        Assert.True(hud.achievementTip.Count >= 1);
+    }
+
     /// <summary>Puts the player back at the start of the tutorial, which opens the welcome box at the next login.</summary>
     private static void StartTutorial(GameSession game)
     {

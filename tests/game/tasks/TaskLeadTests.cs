@@ -92,4 +92,22 @@ public sealed class TaskLeadTests : IDisposable
         _game.Until(() => !WyxUIBase.HasOpenedUI, what: "the shop to close");
         Assert.False(TaskGuide.GuideRunning);
     }
+
+    [Fact]
+    public void Escape_under_the_shade_lets_the_guide_go_and_asks_to_quit_only_after()
+    {
+        TaskGuide.Run(RuntimeTask._GBuild(QVObjectID.BID_Farm));
+        _game.Until(() => TaskGuide.Shading, what: "the shade around the shop button");
+        var dialog = QVGlobal.instance.dialogUI;
+
+        _game.Strike(Key.Escape);
+        _game.Run(0.5);
+        Assert.False(TaskGuide.GuideRunning || TaskGuide.Shading);
+        Assert.False(WyxUIBase.IsOpenedUI(dialog));
+
+        _game.Strike(Key.Escape);
+        _game.Run(0.5);
+        Assert.True(WyxUIBase.IsOpenedUI(dialog));
+        Assert.Equal(L.WM_QUITWARNING, dialog.m_Message.Text);
+    }
 }

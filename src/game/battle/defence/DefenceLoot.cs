@@ -10,8 +10,13 @@ public sealed class DefenceLoot
 {
     private readonly Dictionary<QVBuilding, int> _fromCollectors = [];
 
-    public DefenceLoot(VZHighLimitSceneManger battle, int raiderTownLevel)
+    /// <param name="storedVillage">The village as the server holds it, whose collectors filled up until the raid.</param>
+    public DefenceLoot(VZHighLimitSceneManger battle, DueRaid raid, JsonList storedVillage)
     {
+        int raiderTownLevel = raid.TownLevel;
+        Dictionary<(int, int), int> emptied = [];
+        foreach (JsonObject entry in storedVillage.OfType<JsonObject>())
+            emptied[(entry.GetInt("build_type"), entry.GetInt("position"))] = entry.GetInt("last_clear_time");
         int defenderTownLevel = battle.townCenter?.level ?? 0;
         if (battle.townCenter is { } centre)
         {
@@ -28,8 +33,12 @@ public sealed class DefenceLoot
             );
             int stores = garages.Select((garage, i) => Taken(garage, budgets[i])).Sum();
             ResourceCollector[] collectors = [.. Standing<ResourceCollector>(battle, collector)];
+            // The battle's blocks carry no stock, so the mines' is taken at the raid's time from the stored village.
             budgets = LootRules.FromCollectors(
-                Array.ConvertAll(collectors, it => new LootRules.Stock(it.curCapacity, it.totalCapacity)),
+                Array.ConvertAll(
+                    collectors,
+                    it => new LootRules.Stock(StockAt(it, raid.Time, emptied), it.totalCapacity)
+                ),
                 raiderTownLevel,
                 defenderTownLevel
             );
@@ -58,6 +67,20 @@ public sealed class DefenceLoot
         (BID_GoldStorage, BID_GoldMine, true),
         (BID_Barn, BID_Farm, false),
     ];
+
+    private static int StockAt(ResourceCollector collector, long time, Dictionary<(int, int), int> emptied)
+    {
+        BuildingData record = collector.BuildingData;
+        return
+            collector.IsUpgrading
+            || !emptied.TryGetValue(((int)record.objectID, record.leftTopPos), out int lastCleared)
+            ? 0
+            : ResourceCollector.StockAfter(
+                (int)Math.Min(int.MaxValue, time - lastCleared),
+                collector.productionRate,
+                collector.totalCapacity
+            );
+    }
 
     /// <summary>A building gives its share as it loses hit points, and the rest when it falls.</summary>
     private static int Taken(QVObject building, int budget) =>

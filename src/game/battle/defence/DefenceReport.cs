@@ -15,7 +15,7 @@ public static class DefenceReport
     public static JsonObject Of(DefenceTape tape, VZHighLimitSceneManger battle, JsonList storedVillage)
     {
         DueRaid raid = tape.Raid;
-        var loot = new DefenceLoot(battle, raid.TownLevel);
+        var loot = new DefenceLoot(battle, raid, storedVillage);
         PlayerData defender = VZPlayerManager.instance.Opponent;
         JsonObject report = new()
         {

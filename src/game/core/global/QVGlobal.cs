@@ -1,3 +1,5 @@
+using Vantor.Tasks;
+
 namespace Vantor.Core;
 
 /// <summary>The application object, which outlives every scene: it holds the shared panels and the server's clock.</summary>
@@ -83,7 +85,12 @@ public sealed partial class QVGlobal : Component
     {
         if (ProcessingMask.IsActive || CloudFadeUI.IsActive || BackAction.Run())
             return;
-        if (VZSceneManager.Active is not ArrangingSceneManager village || !village.LetGo())
+        if (VZSceneManager.Active is ArrangingSceneManager village && village.LetGo())
+            return;
+        // The guide's shade would lie over the question; Escape lets the guide go, as a touch beside its control does.
+        if (TaskGuide.Shading)
+            TaskGuide.Cancel();
+        else
             SDKProxy.Exit(true);
     }
 }

@@ -93,6 +93,8 @@ public sealed partial class QVGameManager
                     break;
                 _ = new GetReportsEvent();
                 IsLoadDataComplete = true;
+                // A task that waits for the mails, such as the welcome gift read before this login, can tell now.
+                RuntimeTask.RefreshRewardableCount();
                 NeedDailyAward |= !TutRoot.sTutorialMode;
                 break;
         }

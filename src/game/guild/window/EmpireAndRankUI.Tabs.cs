@@ -101,6 +101,9 @@ public sealed partial class EmpireAndRankUI
         m_TabGroups[group].Show(page == Page.EmpireDetail ? NoTab : IndexIn(Tabs[group]));
     }
 
+    /// <summary>Whether the page on show is one of the own empire's, which a player out of it may not see.</summary>
+    public bool ShowsOwnEmpire => Tabs[(int)TabGroup.Joined].Any(tab => tab.Page == Under(CurrentPage));
+
     /// <summary>The page whose tab a page stands under; null for none.</summary>
     private static Page? Under(Page page) =>
         page switch

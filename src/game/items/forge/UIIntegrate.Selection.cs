@@ -162,11 +162,11 @@ public sealed partial class UIIntegrate
     void ClearSelection()
     {
         EmptySlots();
-        intergtareProgess.Set(0, 1);
-        mTxtLevelInfo.Object.SetActive(false);
         mUseIrons = 0;
         UpdateIronText();
         mTxtProperties.Text = "";
+        // Without a target its level goes, and so do the buttons that act on it.
+        UpdateLevelInfo();
     }
 
     void OnAddOne(bool _) => ChangeIron(IronStep);

@@ -317,8 +317,12 @@ public sealed class UIFortuneLottery : Component
         updateGiftPosition();
         float m = MarkerStart;
         float x = bingoRef!.Object.LocalPosition.X;
-        if (m < x && x < m + MarkerWindow)
-            Land(bingoRef.itRef);
+        if (!(m < x && x < m + MarkerWindow))
+            return;
+        // The strip settles with the prize in the middle of the marker, whose frame would cut into a long name.
+        mStartPos += m + MarkerWindow / 2 - x;
+        updateGiftPosition();
+        Land(bingoRef.itRef);
     }
 
     /// <summary>Shows the prize and lets the player open the next box.</summary>

@@ -110,6 +110,8 @@ public sealed class MuseumPutInUI : WyxUIBase
     static void Layout(SceneObject root)
     {
         var window = root.Add<MuseumPutInUI>();
+        // Over the bag, whose items are drawn above the hero window's own panel.
+        root.Add<Panel>().Depth = UIHerosAndBags.OverlayDepth;
         var body = window.AddFrame(nameof(L.ITEM_MuseumPutIn), 520, 360).Body;
         var top = body.Top(90);
         root.AddImage("Well", "inset", top.Left(90));

@@ -31,12 +31,17 @@ public static class BotInvitations
     public static long AcceptedAt(string bot, string guild, long invitedAt) =>
         invitedAt + 60 + LifeSlots.Mix(bot, guild) % 541;
 
-    /// <summary>Within his first hour, a guildless newcomer hears from an open empire.</summary>
+    /// <summary>
+    /// Within his first hour, a guildless newcomer hears from an open empire. One who has already left an empire has
+    /// found them himself, and would only be asked back into the one he left while his rejoin wait runs.
+    /// </summary>
     private static void WelcomeNewcomer(Call call, LifeSpan span, Player player)
     {
         long due = player.CreatedAt + 120 + LifeSlots.Mix(player.Id, "welcome") % 1800;
+        var member = GuildMember.Of(call.Db, player.Id);
         if (
-            GuildMember.Of(call.Db, player.Id).InvitedOnArrival
+            member.InvitedOnArrival
+            || member.GuildRejoinAt != 0
             || player.GuildId != ""
             || due > span.To
             || span.To > player.CreatedAt + FirstHour
@@ -56,7 +61,7 @@ public static class BotInvitations
             return;
         var guild = open[LifeSlots.Mix(player.Id, "empire") % open.Count];
         var caesar = guild.Members.Select(call.Db.Find<GuildBot>).FirstOrDefault(b => b?.Job == GuildRules.Caesar);
-        GuildMember.Of(call.Db, player.Id).InvitedOnArrival = true;
+        member.InvitedOnArrival = true;
         var (id, name) = (caesar?.Id ?? guild.Id, caesar?.Nickname ?? guild.Name);
         var invitation = GuildInvitations.InvitationFrom(name, caesar?.Exp ?? 0, guild);
         // It comes on the clock while he plays, so he is told, as of a player's invitation, and his mail is fetched.

@@ -63,6 +63,7 @@ public static class BotMembership
     internal static void Enlist(Call call, Guild guild, GuildBot bot, long at)
     {
         (bot.GuildId, bot.Job, bot.JoinedAt) = (guild.Id, GuildRules.Member, at);
+        bot.SeenAt(at);
         guild.Members.Add(bot.Id);
         Chat(call).GuildRooms.PostGuildNotice(call.Db, guild.Id, GuildRooms.GuildNotice.Joined, bot.Id, bot.Nickname);
     }

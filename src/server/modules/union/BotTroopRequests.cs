@@ -49,8 +49,7 @@ public static class BotTroopRequests
                 continue;
             int level = Math.Min(1 + bot.TownLevel / 3, call.Server.Service<Limits>().TroopTopLevel(id) ?? 1);
             TroopDonations.Give(call, guild, request, new(bot.Id, bot.Nickname, id, level, space));
-            // A giver is about when he gives, so the member list shows him online rather than away for days.
-            bot.LastSeen = Math.Max(bot.LastSeen, at);
+            bot.SeenAt(at);
         }
     }
 

@@ -23,6 +23,12 @@ public sealed class GuildBot : Document
     public int TroopsGiven { get; set; }
     public int TroopsReceived { get; set; }
 
+    /// <summary>
+    /// He was about at that time: he joined, gave troops or said something in his room there, so that the member list
+    /// does not show him away for longer than he has been a member or his last line is old.
+    /// </summary>
+    public void SeenAt(long at) => LastSeen = Math.Max(LastSeen, at);
+
     /// <summary>The seed that <see cref="Rivals.Make"/> builds its village from.</summary>
     public int RivalKey { get; set; }
 

@@ -29,12 +29,7 @@ public static class GuildTechnology
             throw new Refusal(NoRight);
         if (level != guild.TechLevel(type) + 1)
             throw new Refusal(NotNextLevel);
-        int before = (int)tech["preTeck"]!;
-        bool open =
-            before == 0
-                ? guild.Level >= level + (int)tech["needLevelBase"]!
-                : guild.TechLevel(before) >= level + (int)tech["needPreTeckLevel"]!;
-        if (!open)
+        if (level > Ceiling(tech, guild))
             throw new Refusal(TechLocked);
         int medals = GuildTreasury.NeedMedals(tech, level);
         if (guild.Medals < medals || guild.Contribution < medals / 2)
@@ -43,6 +38,20 @@ public static class GuildTechnology
         guild.Contribution -= medals / 2;
         guild.SetTechLevel(type, level);
         return new() { ["contributes"] = guild.Contribution, ["score"] = guild.Medals };
+    }
+
+    /// <summary>
+    /// The highest level a technology may reach now: one with a prerequisite waits for that one's level, one without
+    /// for the empire's.
+    /// </summary>
+    public static int Ceiling(JsonNode tech, Guild guild)
+    {
+        int before = (int)tech["preTeck"]!;
+        int ceiling =
+            before == 0
+                ? guild.Level - (int)tech["needLevelBase"]!
+                : guild.TechLevel(before) - (int)tech["needPreTeckLevel"]!;
+        return Math.Max(0, ceiling);
     }
 
     /// <summary>"level" is the level before; a stale one is answered with the empire's level.</summary>

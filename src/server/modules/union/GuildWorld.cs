@@ -7,6 +7,7 @@ public sealed class GuildWorld : Document
 {
     private const string Key = "guilds";
     private const int OnlineShare = 5;
+    private const int SeededTechnologies = 6;
 
     public List<string> Guilds { get; set; } = [];
     public List<string> Bots { get; set; } = [];
@@ -71,16 +72,20 @@ public sealed class GuildWorld : Document
                 members.Add(bots.Peek());
                 Enlist(guild, bots.Dequeue(), m == 0 ? GuildRules.Caesar : JobFor(m), call.Now);
             }
-            ShareStars(guild, members);
+            ShareStanding(guild, members);
             SeedRoom(call, new Random(world.LifeSeed + i), guild, members);
         }
     }
 
-    /// <summary>The empire's stars were earned by its members' tasks, so their vitality adds up to them.</summary>
-    private static void ShareStars(Guild guild, List<GuildBot> members)
+    /// <summary>
+    /// The empire's stars were earned by its members' tasks and its contribution given by them, so their vitality and
+    /// contributions add up to the two.
+    /// </summary>
+    private static void ShareStanding(Guild guild, List<GuildBot> members)
     {
+        int Share(int total, int m) => total / members.Count + (m < total % members.Count ? 1 : 0);
         for (int m = 0; m < members.Count; m++)
-            members[m].Vitality = guild.Stars / members.Count + (m < guild.Stars % members.Count ? 1 : 0);
+            (members[m].Vitality, members[m].Contribution) = (Share(guild.Stars, m), Share(guild.Contribution, m));
     }
 
     /// <summary>A few of the bots' lines in the room, which each member reads in his own language.</summary>
@@ -108,7 +113,7 @@ public sealed class GuildWorld : Document
     private static Guild MakeGuild(Call call, Random random, JsonNode row)
     {
         int level = Math.Clamp((int)row["level"]!, 1, 10);
-        return new Guild
+        var guild = new Guild
         {
             Name = (string)row["name"]!,
             Badge = (int)row["flag"]!,
@@ -119,9 +124,16 @@ public sealed class GuildWorld : Document
             Contribution = level * random.Next(2000, 6000),
             Medals = level * random.Next(50, 400),
             Force = (bool?)row["force"] == true ? random.Next(1, 4) : Guild.NoForce,
-            Technology = [.. Enumerable.Range(0, 6).Select(_ => random.Next(0, level + 1))],
-            CreatedAt = call.Now - 86400L * random.Next(30, 400),
         };
+        // Type by type, so that a prerequisite is drawn before what waits for it, and never past what a Caesar
+        // could have raised.
+        for (int type = 1; type <= SeededTechnologies; type++)
+            guild.SetTechLevel(
+                type,
+                random.Next(0, GuildTechnology.Ceiling(GuildTreasury.Tech(call.Content, type)!, guild) + 1)
+            );
+        guild.CreatedAt = call.Now - 86400L * random.Next(30, 400);
+        return guild;
     }
 
     private static GuildBot MakeBot(Call call, Random random, JsonNode names, int index)

@@ -143,6 +143,50 @@ public sealed class AwayRaidTests : IDisposable
     }
 
     [Fact]
+    public void A_raid_that_hits_a_full_mine_takes_from_it_too_and_the_mine_holds_less()
+    {
+        // Mines that have stood unemptied since long before the absence are full when the raids come.
+        _game.OnServer(
+            (db, player) =>
+            {
+                foreach (var record in new Server.Village(db, player.Id).Records())
+                    if ((int)record["build_type"]! is (int)BID_GoldMine or (int)BID_Farm)
+                        record["last_clear_time"] = _game.Server.Context.Now - 30 * Day;
+            }
+        );
+        _game.Restart();
+        // Which raids bring a mine down is the dice's, so he goes away again until one has.
+        Dictionary<string, (bool Fell, bool Untouched)> mines = [];
+        DefenceRun.Ended += (raid, battle) =>
+        {
+            List<QVBuilding> standing = [.. battle.GetBuilding(BID_GoldMine).OfType<QVBuilding>()];
+            mines[raid.Id] = (standing.Any(mine => mine.curHP <= 0), standing.All(mine => mine.curHP == mine.totalHP));
+        };
+        for (int absence = 0; absence < 6 && !mines.Values.Any(it => it.Fell); absence++)
+            _game.SyncAndRestart(away: TimeSpan.FromDays(2));
+
+        _game.OnServer(
+            (db, player) =>
+            {
+                foreach ((string id, (bool fell, bool untouched)) in mines)
+                {
+                    BattleRecord raid = db.Get<BattleRecord>(id);
+                    string told = $"{id}: {raid.Gold} in all, {raid.StoreGoldLost} of it from the stores";
+                    if (fell)
+                        Assert.True(raid.Gold > raid.StoreGoldLost, told);
+                    if (untouched)
+                        Assert.True(raid.Gold == raid.StoreGoldLost, told);
+                }
+                Assert.Contains(
+                    new Server.Village(db, player.Id).Records(),
+                    record => (int)record["build_type"]! == (int)BID_GoldMine && (int)record["plundered_num"]! > 0
+                );
+            }
+        );
+        Assert.Contains(mines.Values, it => it.Fell);
+    }
+
+    [Fact]
     public void A_raid_that_cannot_be_settled_leaves_the_village_shown_and_is_given_up_at_the_third_start()
     {
         _game.SyncAndRestart();

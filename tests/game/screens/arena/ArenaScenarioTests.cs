@@ -195,6 +195,25 @@ public sealed class ArenaScenarioTests
         game.OnServer<ArenaRecord>(record => Assert.Equal(chances, record.ArenaEnergy));
     }
 
+    /// <summary>The window stays open past midnight, when the award is paid, in a game that never logs in again.</summary>
+    [Fact]
+    public void TheDailyAwardsCountdownStartsOnTheNextDayOnceItRunsOut()
+    {
+        using var game = GameSession.Start();
+        game.GiveHeroes(shrineLevel: 1, HID_Centurion);
+        game.Click("BuildUI/PanelAdv/AnchorButtomRight/Grid/HeroFind");
+        var countdown = game.Find(Colosseum + "Panel/AwardCountdown").Get<Label>()!;
+        long due = FAData.sAwardTime;
+        Assert.True(due > QVGlobal.ServerTimeStamp);
+
+        game.Pass(TimeSpan.FromSeconds(due - QVGlobal.ServerTimeStamp + 60));
+        game.Run(3);
+        game.Settle();
+        game.Run(1.5);
+        Assert.Equal(due + TimeSpan.SecondsPerDay, FAData.sAwardTime);
+        Assert.Equal(QVUtility.ConvertToString((int)(FAData.sAwardTime - QVGlobal.ServerTimeStamp)), countdown.Text);
+    }
+
     private static string OpponentCard(string name)
     {
         int index = Array.FindIndex(FAData.sOpponentsData ?? [], row => row.mPlayerName == name);

@@ -193,7 +193,13 @@ public sealed partial class FALeaderboard : WyxUIBase
         _updateTime = Time.Real;
         long now = QVGlobal.ServerTimeStamp;
         if (FAData.sAwardTime > 0)
-            _awardCountdown.Text = QVUtility.ConvertToString((int)Math.Max(0, FAData.sAwardTime - now));
+        {
+            long untilAward = FAData.sAwardTime - now;
+            // Once the award is paid the next one's time is asked for, as the rankings' countdowns do.
+            if (untilAward <= 0)
+                QVGameManager.instance.NeedUpdateAwardTime();
+            _awardCountdown.Text = QVUtility.ConvertToString((int)Math.Max(0, untilAward));
+        }
         if (_interfaceState != InterfaceState.ReadyChallenge)
         {
             RequestColosseoData(false);
