@@ -101,6 +101,26 @@ public sealed class CampaignFlowTests : IDisposable
         Assert.Equal("", league);
     }
 
+    [Theory]
+    [InlineData(1024)]
+    [InlineData(1280)]
+    public void The_time_to_the_next_energy_reads_beside_the_energy(int width)
+    {
+        _game.OnServer((db, me) => db.Get<Vantor.Server.CampaignProgress>(me.Id).EnergySpent = 3);
+        _game.Restart();
+        Screen.Resize(width, 720);
+        _game.Run(0.5);
+        _game.OpenChooser();
+        _game.Run(0.5);
+
+        SceneObject foot = SceneObject.Find("BattleChooseUI")!.FindChild("MultipAndSinglePlayRoot/PanelSingleplay")!;
+        Label countdown = foot.FindChild("Recovery/Text")!.Get<Label>()!;
+        Label energy = foot.FindChild("Energy/Label")!.Get<Label>()!;
+        Assert.StartsWith(L.IBT_CHANCERECOVER[..L.IBT_CHANCERECOVER.IndexOf('{')], countdown.Text);
+        float Height(Label label) => label.LocalBounds.Transform(label.Object.Matrix).Size.Y;
+        Assert.InRange(Height(countdown), Height(energy) / 2, Height(energy));
+    }
+
     private static (string Portrait, string League) Opponent()
     {
         SceneObject corner = GameSession.Hud.Object.FindChild("AnchorTL")!;
