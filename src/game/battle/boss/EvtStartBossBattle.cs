@@ -95,6 +95,8 @@ public sealed class EvtStartBossBattle : CommonWWWEvent
         opponent.heroDict.Clear();
         if (GetHashtable("union") is { } guild)
             VZGuildManager.SetGuildInfo(opponent, guild);
+        else
+            VZGuildManager.ClearGuildInfo(me: false);
         if (RecvData.Has("head"))
             opponent.CurLogo = (QVObjectID)RecvData.GetInt("head");
         if (RecvData.Has("league"))

@@ -82,6 +82,54 @@ public sealed class CampaignFlowTests : IDisposable
         Assert.Equal(($"{taken:N0}", spilt), (Text(gold, "Amount"), Text(gold, "Spilt")));
     }
 
+    [Fact]
+    public void A_stage_wears_none_of_the_last_raided_village()
+    {
+        _game.GiveArmy((AID_Footman, 5));
+        _game.StartRaid(townLevel: 3, seed: 1);
+        string raided = Opponent().Portrait;
+        // As a village in the league would be.
+        VZPlayerManager.instance.Opponent.mTournamentRank = 7;
+        _game.Click("BattleUI/AnchorBL/End");
+        _game.Until(() => VZSceneManager.Active == _game.Home && !CloudFadeUI.IsActive, what: "the village");
+
+        OpenStage(1);
+        _game.Click(Attack);
+        _game.AwaitOpponent();
+        (string portrait, string league) = Opponent();
+        Assert.NotEqual(raided, portrait);
+        Assert.Equal("", league);
+    }
+
+    [Theory]
+    [InlineData(1024)]
+    [InlineData(1280)]
+    public void The_time_to_the_next_energy_reads_beside_the_energy(int width)
+    {
+        _game.OnServer((db, me) => db.Get<Vantor.Server.CampaignProgress>(me.Id).EnergySpent = 3);
+        _game.Restart();
+        Screen.Resize(width, 720);
+        _game.Run(0.5);
+        _game.OpenChooser();
+        _game.Run(0.5);
+
+        SceneObject foot = SceneObject.Find("BattleChooseUI")!.FindChild("MultipAndSinglePlayRoot/PanelSingleplay")!;
+        Label countdown = foot.FindChild("Recovery/Text")!.Get<Label>()!;
+        Label energy = foot.FindChild("Energy/Label")!.Get<Label>()!;
+        Assert.StartsWith(L.IBT_CHANCERECOVER[..L.IBT_CHANCERECOVER.IndexOf('{')], countdown.Text);
+        float Height(Label label) => label.LocalBounds.Transform(label.Object.Matrix).Size.Y;
+        Assert.InRange(Height(countdown), Height(energy) / 2, Height(energy));
+    }
+
+    private static (string Portrait, string League) Opponent()
+    {
+        SceneObject corner = GameSession.Hud.Object.FindChild("AnchorTL")!;
+        return (
+            corner.FindChild("Logo/Icon")!.Get<Image>()!.SpriteName ?? "",
+            corner.FindChild("League")!.Get<UILabelEx>()!.Text
+        );
+    }
+
     [Theory]
     [InlineData(960)]
     [InlineData(1280)]

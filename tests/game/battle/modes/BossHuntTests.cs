@@ -200,6 +200,21 @@ public sealed class BossHuntTests : IDisposable
         Assert.Equal(1000, VZPlayerManager.Me.GetAcheivePoint());
     }
 
+    [Fact]
+    public void A_boss_without_a_guild_shows_none_of_the_last_village_raided()
+    {
+        _game.GrantTown(6);
+        string target = OpenBosses().bossDataList[0].uid;
+        // As a raid on a guild's member leaves it.
+        UnionInfoData raided = VZPlayerManager.instance.Opponent.UnionInfo;
+        (raided.HasGuild, raided.UnionName) = (true, "Raiders");
+        _game.GiveArmy((AID_Footman, 10));
+        ClickAttack(target);
+        _game.AwaitOpponent();
+
+        Assert.False(GameSession.Hud.Object.FindChild("AnchorTL/Empire")!.ActiveSelf);
+    }
+
     public static TheoryData<string, string, bool> BadStarts =>
         new()
         {

@@ -157,8 +157,11 @@ public partial class VZDataManager
         return challenge;
     }
 
+    // A stage or the drill is nobody's village, so it wears no face or league tier of the last one raided.
     static void ClearOpponent()
     {
+        Opponent.CurLogo = PlayerData.DefaultLogo;
+        Opponent.mTournamentRank = Opponent.mTournamentOldRank = 0;
         Opponent.heroDict.Clear();
         Opponent.InitGem(0);
         Opponent.InitFood(0);

@@ -175,7 +175,8 @@ public sealed partial class BattleChooseUI
         side.AddRibbon("Title", nameof(L.IBT_SINGLEPLAYER), -16, HeaderY, 300, laurels: false);
         m_LblTotalStar = AddCounter(side, "Stars", "star", (-90, -290, 140, 34));
         m_LblEnergy = AddCounter(side, "Energy", "bolt", (100, -290, 150, 34), BuyEnergyDialog);
-        m_LblEnergyRecovery = side.AddText("Recovery", "", (100, -257, 250, 22), Theme.Tiny);
+        // In a group, since the foot scales its items and a label's scale is its size.
+        m_LblEnergyRecovery = side.AddGroup("Recovery", 100, -257).AddText("Text", "", (0, 0, 250, 22), Theme.Tiny);
         var drill = side.AddButton(
             "Btn-Defence",
             nameof(L.IBT_DefMode),
