@@ -252,6 +252,30 @@ public sealed partial class RaidTests : IDisposable
     }
 
     [Fact]
+    public void A_practice_deploys_what_a_sync_after_its_start_brought_but_no_more_than_the_storage_has_held()
+    {
+        _test.Edit<FriendList>(_raider, friends => friends.Friends.Add(_victim.Uid));
+        _battle = (string)_raider.Call("api.friendMatch", new { uid = _victim.Uid })["battle_id"]!;
+        var info = Convert.ToBase64String(new byte[128]);
+        _raider.Call(
+            "replay.startBattle",
+            new
+            {
+                uid = _victim.Uid,
+                id = _battle,
+                info,
+            }
+        );
+        _test.Now += Fought;
+        // Ten more footmen finished training as the practice began, and the next sync brought them.
+        _test.Arm(_raider, units: (2, 60));
+
+        Assert.Equal(ReportBounds.NotHeld, Code(_raider.Call("replay.inBattle", Request(1, 50, 0, fresh: [2, 1, 61]))));
+        Assert.Equal(0, Code(_raider.Call("replay.endBattle", Request(1, 50, 0, fresh: [2, 1, 60]))));
+        Assert.Equal(60, _test.Read(_raider).Army.Storage[2]);
+    }
+
+    [Fact]
     public void A_report_destroys_no_more_than_its_force_could_in_the_time_since_the_start()
     {
         Start(fought: 0);

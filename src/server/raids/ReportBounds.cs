@@ -35,11 +35,14 @@ public static class ReportBounds
         foreach (var group in battle.Troops.GroupBy(slot => (int)slot.Id))
         {
             var (id, deployed) = (group.Key, group.Sum(slot => slot.Count));
-            // Practice takes nothing home, so it may use what the storage held at its start.
+            // Practice takes nothing home, so it may use the most that the storage has held since its start: a
+            // troop that finished training just before it reaches the server by a sync that follows the start.
             if (practice)
             {
-                if (deployed > fight.Stored.GetValueOrDefault(id))
+                var most = Math.Max(fight.Stored.GetValueOrDefault(id), player.Army.Storage.GetValueOrDefault(id));
+                if (deployed > most)
                     throw new Refusal(NotHeld);
+                fight.Stored[id] = most;
                 continue;
             }
             var owed = deployed - fight.Removed.GetValueOrDefault(id) - fight.Taken.GetValueOrDefault(id);
