@@ -279,11 +279,7 @@ public sealed class EmpireWarTests : IDisposable
 
         Assert.Equal(0, (int)EndLooting(start, claimed: 1_000, footmen: 1)["code"]!);
         var battle = Db(db => db.Get<BattleRecord>((string)start["battle_id"]!));
-        var step = (float)
-            _server
-                .Server.Context.Content.Rows("EmpireTeckAssets", "empireTeckData")
-                .Single(row => (int)row["teckType"]! == PlunderTech)["updatePrecent"]!;
-        var (gold, food) = ((int)(step * 5 / 100 * battle.Gold), (int)(step * 5 / 100 * battle.Food));
+        var (gold, food) = _server.PlunderShare(battle, PlunderTech, level: 5);
         Assert.True(gold > 0 && food > 0);
         var earned = _server.Read<Earnings>(_ann);
         Assert.Equal((battle.Gold + gold, battle.Food + food), (earned.Gold, earned.Food));

@@ -15,11 +15,7 @@ public sealed partial class RaidTests
         RaidARivalClaimingAMillion();
 
         var battle = _test.Server.Context.Store.Transact(db => db.Get<BattleRecord>(_battle));
-        var step = (float)
-            _test
-                .Server.Context.Content.Rows("EmpireTeckAssets", "empireTeckData")
-                .Single(row => (int)row["teckType"]! == PlunderTech)["updatePrecent"]!;
-        var (gold, food) = ((int)(step * 5 / 100 * battle.Gold), (int)(step * 5 / 100 * battle.Food));
+        var (gold, food) = _test.PlunderShare(battle, PlunderTech, level: 5);
         Assert.True(gold > 0 && food > 0);
         var due = _test.Read<Earnings>(_raider);
         Assert.Equal((battle.Gold + gold, battle.Food + food), (due.Gold, due.Food));

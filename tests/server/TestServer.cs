@@ -30,6 +30,16 @@ public sealed class TestServer : TimeProvider, IDisposable
     public void Edit(ApiClient client, Action<Player> change) =>
         Server.Context.Store.Transact(db => change(db.Get<Player>(client.Uid)));
 
+    /// <summary>What the guild's plunder technology at <paramref name="level"/> adds to a battle's whole loot.</summary>
+    public (int Gold, int Food) PlunderShare(BattleRecord battle, int technology, int level)
+    {
+        var step = (float)
+            Server
+                .Context.Content.Rows("EmpireTeckAssets", "empireTeckData")
+                .Single(row => (int)row["teckType"]! == technology)["updatePrecent"]!;
+        return ((int)(step * level / 100 * battle.Gold), (int)(step * level / 100 * battle.Food));
+    }
+
     /// <summary>The player's document of one job, as the store has it.</summary>
     public T Read<T>(ApiClient client)
         where T : Document, new() => Server.Context.Store.Transact(db => db.GetOrAdd<T>(client.Uid));
