@@ -73,7 +73,9 @@ public sealed class EWHistoryUI : Component
         enemy.Show(war.op_star, war.op_score, war.op_destroy, war.op_name, war.op_flag, war.op_server);
         // The war just over comes without its time, which would read as an age since 1970.
         happenTime.Text =
-            war.time > 0 ? string.Format(L.CW_EWAgo, QVUtility.ConvertToString(LogLabels.SecondsSince(war.time))) : "";
+            war.time > 0
+                ? string.Format(L.CW_EWAgo, QVUtility.ConvertToStringShort(LogLabels.SecondsSince(war.time)))
+                : "";
         bool won = war.result == "our";
         uiResultWin.Object.SetActive(won);
         uiResultFail.Object.SetActive(!won);
