@@ -180,13 +180,7 @@ public sealed partial class EmpireAndRankUI
 
     private void EmpireTeckLevelUpHandle(bool success, EmpireTeckType type)
     {
-        if (!success)
-        {
-            ReplyTips.Failure(L.IET_TeckLevelUpFail);
-            return;
-        }
-        ReplyTips.Success(L.IET_TeckLevelUpSuccess);
-        if (!this.Alive())
+        if (!ReplyTips.Told(success, L.IET_TeckLevelUpSuccess, L.IET_TeckLevelUpFail, this))
             return;
         VZPlayerManager.Me.SetEmpireSkillLevel(type, mEmpireTeckObjectRoot.nLevel);
         SetSelectTeck(type);
