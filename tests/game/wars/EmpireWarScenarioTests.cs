@@ -366,7 +366,7 @@ public sealed class EmpireWarScenarioTests : IDisposable
         Assert.Equal(War.myUnion.currentStar, card2.mCurEWHistory!.our_star);
         Assert.Equal("", card2.happenTime.Text);
         EmpireWarHistory result = card2.mCurEWHistory!;
-        string[] Destruction() => [card2.my.destroy.Text, card2.enemy.destroy.Text];
+        string[] Destruction() => [card2.my.destroy!.Text, card2.enemy.destroy!.Text];
         string[] closing = Destruction();
         _game.Click(Map + "AnchorBR/BtnHistory");
         _game.Until(() => !ProcessingMask.IsActive && !card2.isCurrent, what: "the history");
