@@ -302,7 +302,7 @@ public sealed class TreasuryScenarioTests : IDisposable
         _game.AnswerDialog(true);
         _game.Until(() => VZPlayerManager.Me.GetEmpireSkillLevel(EmpireTeckType.TeckFood) == 1);
         Assert.Equal(0.02f, VZPlayerManager.Me.GetEmpireTeckBonus(EmpireTeckType.TeckFood), 4);
-        Assert.Equal("Lv1", window.mEmpireTeckCards[0].m_LblLevel.Text.Replace(" ", ""));
+        Assert.Equal("Lv1", window.mEmpireTeckCardRoot.cardList[0].m_LblLevel.Text.Replace(" ", ""));
         window.CloseUI();
         _game.Settle();
 

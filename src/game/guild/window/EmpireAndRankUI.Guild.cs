@@ -62,7 +62,7 @@ public sealed partial class EmpireAndRankUI
     }
 
     /// <summary>A reply's callback that draws <paramref name="fill"/> while the window still shows that page.</summary>
-    private Action<bool> Redraw(Page page, Action fill) =>
+    internal Action<bool> Redraw(Page page, Action fill) =>
         _ =>
         {
             if (this.Alive() && IsOpenedUI(this) && CurrentPage == page)
@@ -80,7 +80,7 @@ public sealed partial class EmpireAndRankUI
     public static void OwnMembersArrived(bool came) => _instance.OrNull()?.MembersArrived(came);
 
     /// <summary>Sends now, or as soon as the manager is free while the page still shows; stamps the time once sent.</summary>
-    private void Request(Func<bool> send, Action? sent = null)
+    internal void Request(Func<bool> send, Action? sent = null)
     {
         if (send())
             sent?.Invoke();

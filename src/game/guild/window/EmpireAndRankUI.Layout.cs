@@ -19,7 +19,7 @@ public sealed partial class EmpireAndRankUI
         window._pageArea = pages;
         window.AddMailPages(pages);
         window.AddGuildPages(pages);
-        window.AddRankingPages(pages);
+        window._rankings = new RankingPages(window, pages);
         window.AddEmpireOwnPages(pages);
         window.AddTaskPages(pages);
         window._popupPanel = root.AddGroup("PopupPanel");

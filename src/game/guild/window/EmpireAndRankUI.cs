@@ -12,6 +12,7 @@ public sealed partial class EmpireAndRankUI : WyxUIBase
     /// <summary>The guild that the detail pages show.</summary>
     private readonly GuildBaseInfo mEmpireData = new();
     private WindowFrame _frame = null!;
+    private RankingPages _rankings = null!;
 
     /// <summary>Where the return button leads.</summary>
     private Page mLastPage;
@@ -90,7 +91,7 @@ public sealed partial class EmpireAndRankUI : WyxUIBase
             or Page.EmpireAwardsDetail
             or Page.ChallengeLog
             or Page.ChallengeLogSingle:
-                InitRankingPage(page);
+                _rankings.Enter(page);
                 break;
             case Page.EmpireShop or Page.EmpireTeck:
                 InitEmpireOwnPage(page);
@@ -102,13 +103,11 @@ public sealed partial class EmpireAndRankUI : WyxUIBase
     }
 
     // The page families, each in its own file: EmpireAndRankUI.Guild.cs (join, search, invite), .GuildDetail.cs (the
-    // own empire and an empire's page), .Create.cs (the editor's tab), .Rankings.cs, .EmpireOwn.cs (shop and
+    // own empire and an empire's page), .Create.cs (the editor's tab), RankingPages, .EmpireOwn.cs (shop and
     // technology) and .TaskPages.cs.
     partial void InitGuildPage(Page page);
 
     partial void InitCreatePage();
-
-    partial void InitRankingPage(Page page);
 
     partial void InitEmpireOwnPage(Page page);
 
@@ -117,16 +116,12 @@ public sealed partial class EmpireAndRankUI : WyxUIBase
     /// <summary>Each family adds its own objects under the tab rows once, when the window is made.</summary>
     partial void AddGuildPages(Box page);
 
-    partial void AddRankingPages(Box page);
-
     partial void AddEmpireOwnPages(Box page);
 
     partial void AddTaskPages(Box page);
 
     /// <summary>Each family hides its own objects before another page is entered.</summary>
     partial void CloseGuildPages();
-
-    partial void CloseRankingPages();
 
     partial void CloseEmpireOwnPages();
 
@@ -145,6 +140,8 @@ public sealed partial class EmpireAndRankUI : WyxUIBase
         SwitchPage(mLastPage, Page.Empty);
         mLastPage = Page.Empty;
     }
+
+    internal void SetTitle(string key) => _frame.Title.SetText(key);
 
     public void OnCloseClick()
     {
@@ -171,7 +168,7 @@ public sealed partial class EmpireAndRankUI : WyxUIBase
         HidePopup();
         CloseCreatePages();
         CloseGuildPages();
-        CloseRankingPages();
+        _rankings.Close();
         CloseEmpireOwnPages();
         CloseTaskPages();
         Cards.DestroyChildren();
