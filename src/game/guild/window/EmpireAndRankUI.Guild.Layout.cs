@@ -118,12 +118,12 @@ public sealed partial class EmpireAndRankUI
         // The narrowest stat takes two lines rather than shrinking past reading.
         m_EmpireJoinRequirement.LineWidth = m_EmpireJoinRequirement.FitBox.X;
 
-        Box tipRow = local.Trim(top: HeaderHeight).Top(TipHeight + 4);
+        Box tipRow = local.Trim(top: HeaderHeight).Top(CommonCardList.TipHeight + 4);
         m_EmpireDetailTip = root.AddText("Tip", "", tipRow.Inset(60, 2), Theme.Small);
         m_MemberControl = MemberControl.Add(root, tipRow.Inset(Theme.Gap, 0));
         m_MemberControl.Title = m_EmpireDetailTip;
 
-        Box members = local.Trim(top: HeaderHeight + TipHeight + 6);
+        Box members = local.Trim(top: HeaderHeight + CommonCardList.TipHeight + 6);
         _memberList = root.AddScrollArea("Members", members);
         m_TopListCardRoot = _memberList.Object.AddGroup("Grid", members.Local.Top(EmpireMemberCardUI.RowHeight));
         m_MemberControl.Cards = m_TopListCardRoot;

@@ -56,9 +56,7 @@ public sealed partial class EmpireAndRankUI
     private void ShowListPage(string title)
     {
         _frame.Title.SetText(title);
-        m_BattleLogRoot.SetActive(true);
-        _refresh.Object.SetActive(false);
-        _emblem.SpriteName = null;
+        _list.Show(refresh: false);
         Cards.DestroyChildren();
         UpdateBadges();
         VZGameManager.instance.OrNull()?.buildUI.taskPopup.HideForMoment();
@@ -90,7 +88,7 @@ public sealed partial class EmpireAndRankUI
             Cards,
             InboxCardUI.RowWidth,
             CardStep,
-            m_NormalCardRoot,
+            _list.Scroll,
             null
         );
     }
@@ -122,7 +120,7 @@ public sealed partial class EmpireAndRankUI
             var card = Made<TaskCardUI>(Cards);
             card.Name = $"T{task.Id:D3}";
             card.LocalPosition = new Vector3(0, -CardStep * i, 0);
-            card.Get<TaskCardUI>()!.Init(task, m_NormalCardRoot);
+            card.Get<TaskCardUI>()!.Init(task, _list.Scroll);
         }
     }
 

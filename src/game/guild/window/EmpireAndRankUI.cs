@@ -13,6 +13,8 @@ public sealed partial class EmpireAndRankUI : WyxUIBase
     private readonly GuildBaseInfo mEmpireData = new();
     private WindowFrame _frame = null!;
     private RankingPages _rankings = null!;
+    private CommonCardList _list = null!;
+    private MailPages _mail = null!;
 
     /// <summary>Where the return button leads.</summary>
     private Page mLastPage;
@@ -71,11 +73,8 @@ public sealed partial class EmpireAndRankUI : WyxUIBase
         // and, where it lists what the server sends, a pause of 30 s between requests (10 s for a search).
         switch (page)
         {
-            case Page.BattleLogD or Page.BattleLogA:
-                InitPageBattleLog();
-                break;
-            case Page.Inbox:
-                InitPageInbox();
+            case Page.BattleLogD or Page.BattleLogA or Page.Inbox:
+                _mail.Enter(page);
                 break;
             case Page.MyEmpire or Page.EmpireDetail or Page.JoinEmpire or Page.SearchEmpires or Page.InvitePlayer:
                 InitGuildPage(page);
@@ -143,6 +142,20 @@ public sealed partial class EmpireAndRankUI : WyxUIBase
 
     internal void SetTitle(string key) => _frame.Title.SetText(key);
 
+    /// <summary>The common list's status line, and the parent of its cards.</summary>
+    public UILabelEx m_BattleLogTip => _list.Tip;
+
+    public SceneObject Cards => _list.Cards;
+
+    public Badge m_MailTips => _mail.m_MailTips;
+
+    public void InboxRefreshed() => _mail.InboxRefreshed();
+
+    public InboxSysGiftCardUI? FindMessageCard(string mailId) => _mail.FindMessageCard(mailId);
+
+    /// <summary>Fades out the card of a mail, or with null those of all invitations, and closes the gaps.</summary>
+    public void RemoveInboxCards(string? mailId) => _mail.RemoveInboxCards(mailId);
+
     public void OnCloseClick()
     {
         if (IsOpenedUI(this))
@@ -164,14 +177,12 @@ public sealed partial class EmpireAndRankUI : WyxUIBase
 
     private void CloseAll()
     {
-        m_BattleLogRoot.SetActive(false);
         HidePopup();
         CloseCreatePages();
         CloseGuildPages();
         _rankings.Close();
         CloseEmpireOwnPages();
         CloseTaskPages();
-        Cards.DestroyChildren();
-        WyxUIUtility.RepositionDraggablePanel(m_NormalCardRoot, _listHome.X, _listHome.Y);
+        _list.Close();
     }
 }
