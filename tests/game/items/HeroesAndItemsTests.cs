@@ -143,6 +143,23 @@ public sealed class HeroesAndItemsTests : Village.VillageTest
         Assert.Equal(shown, panel.GSObject!.ActiveInTree);
     }
 
+    [Theory]
+    [InlineData(CaesarSoul, true)]
+    [InlineData(Meat, false)]
+    public void AnItemNamesTheHeroItIsFor(string code, bool isCaesars)
+    {
+        Game.GiveHeroes(3, HID_Centurion);
+        Game.GiveItems((code, 1));
+        HeroUI.Init(HeroUI.LastPage);
+        Game.ChooseInBag(code, PopupItemMenu.View);
+        Game.Settle();
+        var panel = SceneObject
+            .Find("DialogItemUIRoot")!
+            .GetAllInChildren<ItemCfgs>()
+            .Single(p => p.Object.ActiveInTree);
+        Assert.Equal(isCaesars ? WyxUIUtility.ConvertToObjectName(HID_Centurion) : L.ITEM_None, panel.txtClasses.Text);
+    }
+
     [Fact]
     public void GivingAnItemFromItsMenuUploadsTheBagMovesBeforeTheHeroWindowGoes()
     {
