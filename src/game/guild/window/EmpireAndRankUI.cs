@@ -101,9 +101,9 @@ public sealed partial class EmpireAndRankUI : WyxUIBase
         }
     }
 
-    // The page families, each in its own file: EmpireAndRankUI.Guild.cs (join, search, invite), .GuildDetail.cs (the
-    // own empire and an empire's page), .Create.cs (the editor's tab), RankingPages, .EmpireOwn.cs (shop and
-    // technology) and .TaskPages.cs.
+    // Each family of pages keeps its state in a type of its own (BriefListPages, EmpireDetailPage, RankingPages,
+    // MailPages, CEmpireTaskParams, the shop's and the technologies' roots); these files of the window only lead to
+    // them: .Guild.cs and .GuildDetail.cs, .Create.cs (the editor's tab), .EmpireOwn.cs and .TaskPages.cs.
     partial void InitGuildPage(Page page);
 
     partial void InitCreatePage();
