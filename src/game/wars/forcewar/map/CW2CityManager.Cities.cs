@@ -53,8 +53,8 @@ public sealed partial class CW2CityManager
         if (first || UIMode != 2)
             SetUIMode(2);
         else
-            OnModeShown(2);
-        FillCityPanel(cityID);
+            _city.Shown(2);
+        _city.Fill(cityID);
         CloudFadeUI.instance.FadeOut();
         if (!first || Me is not { } me)
             return;
@@ -153,6 +153,6 @@ public sealed partial class CW2CityManager
     public void UpdateChoiceCityMyHp()
     {
         if (UIMode == 2)
-            ShowMyCardHP(CityWar2Data.MaxHP);
+            m_BattleSelectPanel.UpdateMyHP(CityWar2Data.MaxHP);
     }
 }

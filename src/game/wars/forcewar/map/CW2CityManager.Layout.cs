@@ -6,7 +6,6 @@ public sealed partial class CW2CityManager
     private const float InfoWidth = 320;
     private const float LeaveWidth = 200;
     private const float CountdownWidth = 360;
-    private const float ForceChoiceWidth = 900;
     private static readonly Color Sea = Color.Hex(0x3d8fc4);
 
     public ScrollPanel m_CityWarPanel = null!;
@@ -19,8 +18,6 @@ public sealed partial class CW2CityManager
     public SceneObject sprAvaterRoot = null!;
     public Image sprAvater = null!;
     public CW2MiniMap m_MiniMapPanel = null!;
-    public SceneObject m_BattleSelect = null!;
-    public SceneObject m_PropRoot = null!;
     public CW2Button btnLeftBattle = null!;
     public UILabelEx m_LblCountdownWar = null!;
     public UILabelEx m_LblCountdownBattle = null!;
@@ -29,15 +26,25 @@ public sealed partial class CW2CityManager
     public CW2UIPopup m_PopupCountdown = null!;
     public SceneObject cityWarFrontLevelD = null!;
     public SceneObject cityWarFrontLevelU = null!;
-    public SceneObject cityWarSelect = null!;
     public SceneObject flagPart = null!;
     public SceneObject emptyPart = null!;
-    public SceneObject unionForceObject = null!;
-    public Image unionForceID = null!;
-    public CW2ForceIcon[] ForceIcons = [];
 
-    // The city panel's file lays out the city panel and the detail panels here.
-    static partial void LayOutCityPanel(CW2CityManager map);
+    /// <summary>The force choice, which keeps its own widgets.</summary>
+    private CW2ForceChoice _forces = null!;
+
+    public SceneObject cityWarSelect => _forces.Root;
+    public CW2ForceIcon[] ForceIcons => _forces.Icons;
+    public SceneObject unionForceObject => _forces.GuildForce;
+    public Image unionForceID => _forces.GuildForceIcon;
+
+    /// <summary>The city panel and the detail over it, which keep their own widgets.</summary>
+    private CW2CityView _city = null!;
+
+    public SceneObject m_BattleSelect => _city.Root;
+    public SceneObject m_PropRoot => _city.Detail;
+    public CW2BattleSelect m_BattleSelectPanel => _city.Panel;
+    public CW2WaitInfo m_WaitInfo => _city.WaitInfo;
+    public CW2FightInfo m_FightInfo => _city.FightInfo;
 
     [Template("UI/Prefab/CityWar2Root")]
     private static void Layout(SceneObject root)
@@ -49,10 +56,8 @@ public sealed partial class CW2CityManager
         map.flagPart = root.AddGroup("FlagPart");
         map.LayOutMap(map.flagPart);
         map.LayOutFront(map.flagPart);
-        map.LayOutForceChoice(map.flagPart);
-        map.m_BattleSelect = map.flagPart.AddGroup("BattleSelect");
-        map.m_PropRoot = map.flagPart.AddGroup("PropRoot");
-        LayOutCityPanel(map);
+        map._forces = new CW2ForceChoice(map, map.flagPart);
+        map._city = new CW2CityView(map, map.flagPart);
         map.LayOutFrontU(map.flagPart);
         // Over the city panel, which veils everything behind it: above its columns, between the top bar's buttons.
         // On a narrow screen it moves right of centre, clear of the player's card at the left.
@@ -134,26 +139,5 @@ public sealed partial class CW2CityManager
         m_PlayerInfo = CW2PlayerInfo.Add(left, (InfoOnMap.X, InfoOnMap.Y, InfoWidth, 132), this);
         var topRight = cityWarFrontLevelU.AddAnchor("TopRight", Pivot.TopRight);
         topRight.AddRoundButton("Close", "cross", (-40, -40, 64, 64), OnCloseClick, Tint.Red);
-    }
-
-    private void LayOutForceChoice(SceneObject parent)
-    {
-        cityWarSelect = parent.AddGroup("ForceChoice");
-        // Clear of the chat's tab on both sides, so that it stays centred; a 4:3 screen shrinks it.
-        cityWarSelect.Add<FitWidth>().Width = ForceChoiceWidth + 2 * (VZChatManager.ToggleWidth + Theme.Gap);
-        cityWarSelect.AddImage("Bg", "panel", (0, -10, ForceChoiceWidth, 470));
-        cityWarSelect.AddRibbon("Title", nameof(L.CW_SelectForce), 0, 214, 420);
-        ForceIcons = new CW2ForceIcon[3];
-        for (int i = 0; i < 3; i++)
-            ForceIcons[i] = CW2ForceIcon.Add(
-                cityWarSelect,
-                QVObjectID.FCID_ONE + i,
-                (-280 + i * 280, -10, 250, 360),
-                this
-            );
-        unionForceObject = cityWarSelect.AddGroup("UnionForce", 0, -222);
-        // The label ends where the flag begins, so that both stand centred under the cards.
-        unionForceObject.AddText("Label", nameof(L.CW_UnionForce), (-55, 0, 300, 30), Theme.Body, Pivot.Right);
-        unionForceID = unionForceObject.AddIcon("Icon", null, (120, 0, 30, 30));
     }
 }

@@ -62,27 +62,12 @@ public sealed partial class CW2CityManager
     protected override void OnDisable() => WarMapShowing.Hidden(followsCities: true);
 
     /// <summary>The guild mates' positions, for their markers.</summary>
-    public void OnGotForceFriends(JsonObject friends) => ShowFriends(friends);
+    public void OnGotForceFriends(JsonObject friends) => FWFriend.OnGotForceFriends(friends, this);
 
     /// <summary>Shows the detail of a waiting player or a fight; null hides it.</summary>
-    public void SelectPlayer(object? data)
-    {
-        m_PropRoot.SetActive(data != null);
-        ShowPlayerDetail(data);
-    }
+    public void SelectPlayer(object? data) => _city.Select(data);
 
-    // The city panel's file fills these in: the panel, the cards' HP, the city chat, the friends' markers.
-    partial void FillCityPanel(int cityID);
+    private static void EnterCityChat(int cityID) => VZSocketMessageCenter.FWEnterCity(cityID);
 
-    partial void ShowMyCardHP(int hp);
-
-    partial void EnterCityChat(int cityID);
-
-    partial void LeaveCityChat();
-
-    partial void ShowFriends(JsonObject friends);
-
-    partial void ShowPlayerDetail(object? data);
-
-    partial void OnModeShown(int mode);
+    private static void LeaveCityChat() => VZSocketMessageCenter.FWLeaveCity();
 }

@@ -1,17 +1,9 @@
 namespace Vantor.Wars;
 
-// The force choice and the player's own widgets on the map.
+// The player's own widgets on the map, and the way to the force choice and the rankings.
 public sealed partial class CW2CityManager
 {
-    private void RefreshForceChoice()
-    {
-        foreach (var icon in ForceIcons)
-            icon.Refresh();
-        var guild = Data.mUnionForce;
-        unionForceObject.SetActive(guild != PlayerData.NoForce);
-        if (guild != PlayerData.NoForce)
-            unionForceID.SpriteName = QVUtility.GetForceIcon(guild);
-    }
+    private void RefreshForceChoice() => _forces.Refresh();
 
     private void FillInfoBox()
     {
@@ -23,8 +15,5 @@ public sealed partial class CW2CityManager
 
     private void ShowStatusLine(string text) => m_PlayerInfo.UpdateStatusAndHp(text);
 
-    public void OnRankClick() => OpenRankAndTasks();
-
-    // The rank and task window's file opens it here.
-    partial void OpenRankAndTasks();
+    public void OnRankClick() => CW2RankAndTaskUI.instance?.Init();
 }

@@ -102,8 +102,7 @@ public sealed partial class CW2CityManager : Component
         // The map covers the screen; painting the sea under it too would only cost a software rasteriser a frame's fill.
         m_Backdrop.Enabled = mode != 1;
         cityWarFrontLevelD.SetActive(mode == 1);
-        m_PropRoot.SetActive(false);
-        m_BattleSelect.SetActive(mode == 2);
+        _city.ShowFor(mode);
         btnLeftBattle.Object.Parent!.SetActive(mode == 2);
         // In a city the box, with its refill, stands a little smaller in the band above the panel's columns.
         m_PlayerInfo.Object.SetActive(mode is 1 or 2);
@@ -115,7 +114,7 @@ public sealed partial class CW2CityManager : Component
         if (mode != 1)
             m_MiniMapPanel.Hide();
         UIMode = mode;
-        OnModeShown(mode);
+        _city.Shown(mode);
     }
 
     public int UIMode { get; private set; } = -1;
