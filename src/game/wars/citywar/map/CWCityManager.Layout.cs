@@ -3,8 +3,6 @@ namespace Vantor.Wars;
 public sealed partial class CWCityManager
 {
     private const float ClipWidth = 1600;
-    private const float PanelWidth = 310;
-    private const float PanelHeight = 190;
 
     [Template("UI/Prefab/CityWarRoot")]
     private static void Layout(SceneObject root)
@@ -16,8 +14,8 @@ public sealed partial class CWCityManager
         map.LayOutMap(root);
         map.LayOutTop(root.AddAnchor("AnchorTop", Pivot.Top));
         map.LayOutCorners(root);
-        map.LayOutTax(root.AddAnchor("AnchorBottom", Pivot.Bottom));
-        map.LayOutCity(root.AddAnchor("AnchorBottomSide", Pivot.Bottom));
+        map._tax = new CWTaxPanel(root.AddAnchor("AnchorBottom", Pivot.Bottom), map.OnTaxAllClick);
+        map._city = new CWCityPanel(root.AddAnchor("AnchorBottomSide", Pivot.Bottom));
         BackAction.AddTo(root, map.OnReturnClick);
     }
 
@@ -96,55 +94,5 @@ public sealed partial class CWCityManager
         right.AddRoundButton("Close", "close", (-40, -40, 60, 62), OnCloseClick, Tint.Red);
         right.AddRoundButton("Help", "question", (-40, -110, 56, 58), OnCWHelpClick, Tint.Blue);
         right.AddRoundButton("Leaderboard", "ranking", (-40, -176, 56, 58), ShowLeaderboard, Tint.Teal);
-    }
-
-    private void LayOutTax(SceneObject bottom)
-    {
-        m_TaeRoot = bottom.AddCard("TaxPanel", (0, 46, 560, 76), "panel-dark", null);
-        var panel = m_TaeRoot;
-        panel.AddImage("Veil", "panel-dark", (0, 0, 560, 76));
-        panel.AddText("Title", nameof(L.CW_TXT_PRODUCT), (-180, 22, 180, 22), Theme.Tiny);
-        // The three figures end short of the button, however long each is.
-        var values = panel.AddGroup("Values", 76, -8);
-        m_TaeTblTax = values.Add<UITableLeft>(table => table.padding = new(6, 0));
-        m_TaeGoldValue = AddTaxValue(values, "Gold", "gold");
-        m_TaeFoodValue = AddTaxValue(values, "Food", "food");
-        m_TaeRubyValue = AddTaxValue(values, "Ruby", "ruby");
-        m_BtnBgTaxAll = panel.AddButton("TaxAll", "", (180, 0, 180, 60), OnTaxAllClick);
-        m_LblTaxAll = m_BtnBgTaxAll.Object.AddText("Caption", nameof(L.CW_OP_TAXALL), (0, 4, 150, 30), Theme.Light);
-        m_LblTaxAllCooldown = m_BtnBgTaxAll.Object.AddText("Cooldown", "", (0, 4, 150, 30), Theme.Light);
-        m_TaeRoot.SetActive(false);
-    }
-
-    private static UILabelEx AddTaxValue(SceneObject table, string name, string icon)
-    {
-        var entry = table.AddGroup(name);
-        entry.AddIcon("Icon", icon, (-52, 0, 28, 28));
-        return entry.AddText("Value", "0", (18, 0, 100, 30), Theme.Number with { Size = 20 }, Pivot.Left);
-    }
-
-    private static UILabelEx AddValue(SceneObject parent, string name, string icon, Box box)
-    {
-        parent.AddIcon(name + "Icon", icon, box.Left(28));
-        return parent.AddText(name, "0", box.Trim(left: 32), Theme.Number with { Size = 20 }, Pivot.Left);
-    }
-
-    private void LayOutCity(SceneObject corner)
-    {
-        m_PropRoot = corner.AddCard("CityPanel", (0, PanelHeight / 2 + 92, PanelWidth, PanelHeight), "panel", null);
-        var panel = m_PropRoot;
-        m_CityName = panel.AddText("Name", "", (-20, 70, 240, 30), Theme.Heading, Pivot.Left);
-        m_CityName.Object.LocalPosition = new Vector3(-135, 70, 0);
-        m_CityTier = panel.AddText("Tier", "", (100, 70, 90, 24), Theme.Small, Pivot.Right);
-        m_CityDefenseProgress = panel.AddBar("Defense", (0, 38, 270, 24), Tint.Green);
-        m_CityDefenseValue = m_CityDefenseProgress.Label;
-        m_CityStatusIcon = panel.AddIcon("StatusIcon", null, (-120, 8, 28, 28));
-        m_CityStatus = panel.AddText("Status", "", (16, 8, 230, 24), Theme.Small, Pivot.Center);
-        m_CityStatus.Encoding = EncodingStyle.None;
-        panel.AddText("Daily", nameof(L.CW_TXT_PRODUCT), (0, -22, 270, 20), Theme.Small);
-        m_CpGoldValue = AddValue(panel, "DailyGold", "gold", (-95, -54, 90, 28));
-        m_CpFoodValue = AddValue(panel, "DailyFood", "food", (0, -54, 90, 28));
-        m_CpRubyValue = AddValue(panel, "DailyRuby", "ruby", (95, -54, 90, 28));
-        panel.SetActive(false);
     }
 }

@@ -177,7 +177,7 @@ public sealed partial class CWCityManager : Component
         if (city is null || city == was)
         {
             mSelectedCity = null;
-            m_PropRoot.SetActive(false);
+            _city.Hide();
             CWCityOperationManager.CloseAll();
             return;
         }
