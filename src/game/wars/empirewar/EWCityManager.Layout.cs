@@ -2,80 +2,13 @@ namespace Vantor.Wars;
 
 public sealed partial class EWCityManager
 {
-    public const string MapPath = "UI/Map/EWMap";
-    public static readonly Vector2 MapSize = new(2048, 1024);
-
     /// <summary>How far the column of buttons at the right reaches in from the screen's edge.</summary>
     public const float ButtonColumnReach = 90;
-
-    /// <summary>The castles' table spans about 1700 by 780 units; the map fits it to the screen.</summary>
-    private static float MapScale => Math.Min((UIScreen.Width - 240) / 1700f, 0.62f);
 
     /// <summary>The middle of the room under the head panel.</summary>
     private const float MapCentreY = -53;
 
-    /// <summary>
-    /// Up and down the castles' table (715 units) spreads over the room between the head panel (107) and the foot of
-    /// the screen, less a castle's roof and name (101); lower, a name runs into the castle below it.
-    /// </summary>
-    private static float HeightScale => Math.Clamp((UIScreen.Height - 208) / 715f, 0.4f, 0.7f);
-
-    /// <summary>The most a side is widened by: its neighbouring columns then stand a name's width apart.</summary>
-    private const float ClusterScale = 0.9f;
-
-    /// <summary>
-    /// Where the first <paramref name="shown"/> castles of the own side stand. A side of few castles fills only its first
-    /// columns, which at the whole table's scale stand closer than a name is wide; such a side is widened up to
-    /// <see cref="ClusterScale"/> and moved only as far as keeps it clear of the chat's tab and the button column.
-    /// </summary>
-    /// <param name="size">The castles' own scale: columns packed closer than <see cref="RoomyScale"/> shrink them
-    /// alike, so that a timer or a name does not run into the castles of the next column.</param>
-    public static Vector2[] CastleSpots(Vector2[] positions, int shown, out float size)
-    {
-        var spots = new Vector2[shown];
-        size = 1;
-        if (shown == 0)
-            return spots;
-        var table = positions.AsSpan(0, shown);
-        (float min, float max) = (float.MaxValue, float.MinValue);
-        foreach (Vector2 at in table)
-            (min, max) = (Math.Min(min, at.X), Math.Max(max, at.X));
-        float room = UIScreen.Width - 240;
-        float scale = Math.Clamp(room / (max - min + ColumnWidth), MapScale, Math.Max(MapScale, ClusterScale));
-        float centre = (min + max) / 2;
-        // A castle's middle keeps this far from either edge, so that neither it nor its name reaches the buttons.
-        float reach = Math.Max(0, UIScreen.Width / 2f - EdgeRoom - (max - min) * scale / 2);
-        float shift = Math.Clamp(centre * scale, -reach, reach);
-        for (int i = 0; i < shown; i++)
-            spots[i] = new((table[i].X - centre) * scale + shift, table[i].Y * HeightScale);
-        size = Math.Clamp(scale / RoomyScale, SmallestCastle, 1);
-        return spots;
-    }
-
-    /// <summary>The table's scale at which the columns of a full side still keep their names apart.</summary>
-    private const float RoomyScale = 0.66f;
-
-    private const float SmallestCastle = 0.6f;
-
-    private const float EdgeRoom = 165;
-
-    /// <summary>About the table's step from one column to the next.</summary>
-    private const float ColumnWidth = 170;
-
-    /// <summary>Twice as wide as high, and always covering the screen.</summary>
-    private static Vector2 PictureSize
-    {
-        get
-        {
-            float height = Math.Max(UIScreen.Height + 40, MapSize.Y * MapScale);
-            return new(Math.Max(2 * height, UIScreen.Width + 40), height);
-        }
-    }
-
-    private SceneObject m_Map = null!;
-    private Picture m_MapPicture = null!;
-    private SceneObject m_NodeRoot = null!;
-    private EWCity m_CityTemplate = null!;
+    private EWCastleMap _castles = null!;
     private SceneObject m_RingRoot = null!;
     private EWCityOperationManager m_RingTemplate = null!;
     private CWUIPopup m_PopupCountdown = null!;
@@ -99,14 +32,7 @@ public sealed partial class EWCityManager
         root.UseArt(ArtAreas.EmpireWar);
         var map = root.Add<EWCityManager>();
         root.AddBlocker("Backdrop", new Color(0.16f, 0.34f, 0.42f, 1));
-        map.m_Map = root.AddGroup("Map", 0, MapCentreY);
-        map.m_MapPicture = map
-            .m_Map.AddGroup("Picture")
-            .Add<Picture>(it => (it.Texture, it.Size) = (Resources.Load<Texture>(MapPath), PictureSize));
-        map.m_Map.AddGroup("Tap").OnClick(MapSize, map.OnMapClick).HoverScale = 1;
-        map.m_NodeRoot = map.m_Map.AddGroup("Cities");
-        map.m_CityTemplate = EWCity.AddTemplate(map.m_Map);
-        map.m_Map.SetActive(false);
+        map._castles = new EWCastleMap(root.AddGroup("Map", 0, MapCentreY), map.OnMapClick);
 
         // The head panel slides down from the top as the countdown popup whenever the map opens on a phase.
         var countdown = root.AddAnchor("AnchorTop", Pivot.Top).AddGroup("PopupCountdown");

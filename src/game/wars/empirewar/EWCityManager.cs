@@ -8,15 +8,13 @@ public sealed partial class EWCityManager : Component
 {
     public const int LogRefreshSeconds = 20;
 
-    private static readonly Color OwnTint = new(1, 0.99f, 0.88f, 1);
-    private static readonly Color EnemyTint = new(0.85f, 0.83f, 1, 1);
-
     /// <summary>Which side the map shows: -1 before the first drawing, 0 the player's, 1 the other.</summary>
     public static int isEnemySide = -1;
 
     public static EWCityManager? instance { get; private set; }
 
-    public readonly List<EWCity> mCityList = [];
+    /// <summary>The castles of the side shown.</summary>
+    public List<EWCity> mCityList => _castles.Castles;
     public EWCity? mSelectedCity;
     public readonly EmpireWarData mEmpireWarData = new();
     public readonly List<EmpireWarHistory> mEmpireWarHistory = [];
@@ -39,7 +37,7 @@ public sealed partial class EWCityManager : Component
     {
         SelectCity(null);
         EWCityOperationManager.CloseAll();
-        m_Map.SetActive(false);
+        _castles.SetActive(false);
         ClearNodes();
         if (!needFade)
         {
@@ -168,7 +166,7 @@ public sealed partial class EWCityManager : Component
 
     public void OnCloseClick()
     {
-        m_Map.SetActive(false);
+        _castles.SetActive(false);
         Object.SetActive(false);
         if (BattleChooseUI.isNull)
             return;
@@ -194,7 +192,7 @@ public sealed partial class EWCityManager : Component
     /// <summary>No war to show: back to the chooser's modes.</summary>
     public void LeaveToModes()
     {
-        m_Map.SetActive(false);
+        _castles.SetActive(false);
         Object.SetActive(false);
         BattleChooseUI.instance.OrNull()?.OnCityWarReturn();
         CloudFadeUI.instance.FadeOut();
@@ -327,7 +325,7 @@ public sealed partial class EWCityManager : Component
                 GetEmpireWarInfoCallback(code);
             })
         );
-        m_Map.SetActive(true);
+        _castles.SetActive(true);
     }
 
     private void ShowLogs(int begin)
@@ -371,22 +369,7 @@ public sealed partial class EWCityManager : Component
     {
         ClearNodes();
         bool own = isEnemySide == 1;
-        EmpireWarUnion side = own ? mEmpireWarData.myUnion : mEmpireWarData.enemyUnion;
-        m_MapPicture.Color = own ? OwnTint : EnemyTint;
-        // The other side is the same land seen in a mirror.
-        m_MapPicture.Size = PictureSize * new Vector2(own ? 1 : -1, 1);
-        Vector2[] positions = EmpireWarPredefinedData.Instance.CityPos;
-        Vector2[] spots = CastleSpots(positions, Math.Min(side.mCityDataList.Count, positions.Length), out float size);
-        for (int i = 0; i < spots.Length; i++)
-        {
-            Vector2 at = spots[i];
-            EWCity node = WyxUIUtility.CreateInstance(m_CityTemplate, m_NodeRoot, new(own ? at.X : -at.X, at.Y, 0));
-            node.Object.Name = $"City{i}";
-            node.Object.LocalScale = new Vector3(size, size, 1);
-            node.Object.SetActive(true);
-            node.Init(this, side.mCityDataList[i], side);
-            mCityList.Add(node);
-        }
+        _castles.Draw(this, own ? mEmpireWarData.myUnion : mEmpireWarData.enemyUnion, own);
         isEnemySide = own ? 0 : 1;
         m_BtnLeft.SetActive(!own);
         m_BtnRight.SetActive(own);
@@ -404,10 +387,7 @@ public sealed partial class EWCityManager : Component
 
     private void ClearNodes()
     {
-        foreach (EWCity city in mCityList)
-            if (city.Alive())
-                city.Object.Destroy();
-        mCityList.Clear();
+        _castles.Clear();
         mSelectedCity = null;
     }
 }
