@@ -71,8 +71,14 @@ public sealed class Store : IDisposable
         return RunTurn(work);
     }
 
-    internal string? Read(string kind, string id) =>
-        (string?)Prepare("SELECT json FROM documents WHERE kind = $0 AND id = $1", kind, id).ExecuteScalar();
+    /// <summary>The documents read so far, which a test counts to see what a call's cost grows with.</summary>
+    internal long DocumentsRead { get; private set; }
+
+    internal string? Read(string kind, string id)
+    {
+        DocumentsRead++;
+        return (string?)Prepare("SELECT json FROM documents WHERE kind = $0 AND id = $1", kind, id).ExecuteScalar();
+    }
 
     internal List<string> Ids(string kind, string prefix)
     {
