@@ -1,5 +1,6 @@
 using System.Reflection;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Vantor.Server;
 
@@ -11,13 +12,21 @@ public sealed class Store : IDisposable
     private readonly Dictionary<string, SqliteCommand> _prepared = [];
     private int _busyThread;
 
-    internal Store(string path)
+    private readonly string _path;
+    private readonly Action<string> _log;
+    private string? _reported;
+
+    /// <exception cref="StoreFault">The file cannot be opened or written.</exception>
+    internal Store(string path, Action<string> log)
     {
+        (_path, _log) = (path, log);
+        var empty = File.Exists(path) && new FileInfo(path).Length == 0;
         var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
         _connection = new SqliteConnection(settings.ToString());
         try
         {
             _connection.Open();
+            RequireWritable();
             // A commit reaches the log file before it returns, so it outlives the process, however that ends.
             Execute(
                 """
@@ -32,8 +41,15 @@ public sealed class Store : IDisposable
         catch (SqliteException error)
         {
             _connection.Dispose();
-            throw new IOException($"Cannot open {path}: {error.Message}", error);
+            throw StoreFault.Of(path, error);
         }
+        catch
+        {
+            _connection.Dispose();
+            throw;
+        }
+        if (empty)
+            log($"{path} was empty (0 bytes), so this server starts a new world: no player of before is in it.");
     }
 
     /// <summary>Tells of each document that a commit has written, inside the turn.</summary>
@@ -101,30 +117,58 @@ public sealed class Store : IDisposable
         _busyThread = Environment.CurrentManagedThreadId;
         try
         {
-            Execute("BEGIN IMMEDIATE");
+            var db = new Transaction(this);
+            List<Document> saved;
+            T result;
             try
             {
-                var db = new Transaction(this);
-                var result = work(db);
-                var saved = db.Flush();
+                Execute("BEGIN IMMEDIATE");
+                result = work(db);
+                saved = db.Flush();
                 Execute("COMMIT");
-                foreach (var document in saved)
-                    Committed?.Invoke(document);
-                foreach (var action in db.Committed())
-                    action();
-                return result;
             }
-            catch
+            catch (Exception error)
             {
-                Execute("ROLLBACK");
-                throw;
+                RollBack();
+                throw error is SqliteException failure ? Fault(failure) : error;
             }
+            _reported = null;
+            foreach (var document in saved)
+                Committed?.Invoke(document);
+            foreach (var action in db.Committed())
+                action();
+            return result;
         }
         finally
         {
             _busyThread = 0;
             _turn.Release();
         }
+    }
+
+    // SQLite itself ends the transaction on some failures, such as a full disk, and a second ROLLBACK would fail.
+    private void RollBack()
+    {
+        if (raw.sqlite3_get_autocommit(_connection.Handle) == 0)
+            Execute("ROLLBACK");
+    }
+
+    /// <summary>The failure in the player's words, logged once while it lasts rather than at every call.</summary>
+    private StoreFault Fault(SqliteException failure)
+    {
+        var fault = StoreFault.Of(_path, failure);
+        if (fault.Message != _reported)
+            _log(fault.Message);
+        _reported = fault.Message;
+        return fault;
+    }
+
+    /// <summary>A file that cannot be written is found now, not at the first call that saves.</summary>
+    private void RequireWritable()
+    {
+        if (raw.sqlite3_db_readonly(_connection.Handle, "main") == 1)
+            throw new StoreFault($"{_path} cannot be written: it is read-only.");
+        Execute("BEGIN IMMEDIATE; CREATE TABLE probe (x); ROLLBACK");
     }
 
     /// <summary>
