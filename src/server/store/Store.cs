@@ -12,6 +12,13 @@ public sealed class Store : IDisposable
     private readonly Dictionary<string, SqliteCommand> _prepared = [];
     private int _busyThread;
 
+    // The JSON of documents as last committed, null for none, so that a call reads what the last ones wrote without
+    // asking SQLite again. Only this connection writes the file, which the folder's lock keeps to one process.
+    private const long MostKeptChars = 8 << 20;
+    private Dictionary<(string Kind, string Id), string?> _kept = [];
+    private long _keptChars;
+    private readonly List<((string Kind, string Id) Key, string? Json)> _written = [];
+
     private readonly string _path;
     private readonly Action<string> _log;
     private string? _reported;
@@ -93,7 +100,11 @@ public sealed class Store : IDisposable
     internal string? Read(string kind, string id)
     {
         DocumentsRead++;
-        return (string?)Prepare("SELECT json FROM documents WHERE kind = $0 AND id = $1", kind, id).ExecuteScalar();
+        if (_kept.TryGetValue((kind, id), out var kept))
+            return kept;
+        var json = (string?)Prepare("SELECT json FROM documents WHERE kind = $0 AND id = $1", kind, id).ExecuteScalar();
+        Keep((kind, id), json);
+        return json;
     }
 
     internal List<string> Ids(string kind, string prefix)
@@ -106,11 +117,17 @@ public sealed class Store : IDisposable
         return ids;
     }
 
-    internal void Write(string kind, string id, string json) =>
+    internal void Write(string kind, string id, string json)
+    {
+        _written.Add(((kind, id), json));
         Execute("INSERT INTO documents VALUES ($0, $1, $2) ON CONFLICT DO UPDATE SET json = $2", kind, id, json);
+    }
 
-    internal void Delete(string kind, string id) =>
+    internal void Delete(string kind, string id)
+    {
+        _written.Add(((kind, id), null));
         Execute("DELETE FROM documents WHERE kind = $0 AND id = $1", kind, id);
+    }
 
     private T RunTurn<T>(Func<Transaction, T> work)
     {
@@ -120,6 +137,7 @@ public sealed class Store : IDisposable
             var db = new Transaction(this);
             List<Document> saved;
             T result;
+            _written.Clear();
             try
             {
                 Execute("BEGIN IMMEDIATE");
@@ -129,9 +147,15 @@ public sealed class Store : IDisposable
             }
             catch (Exception error)
             {
+                // What the turn wrote is undone, so the kept JSON of whatever it touched is read again.
+                foreach (var (key, _) in _written)
+                    if (_kept.Remove(key, out var gone))
+                        _keptChars -= gone?.Length ?? 0;
                 RollBack();
                 throw error is SqliteException failure ? Fault(failure) : error;
             }
+            foreach (var (key, json) in _written)
+                Keep(key, json);
             _reported = null;
             foreach (var document in saved)
                 Committed?.Invoke(document);
@@ -144,6 +168,15 @@ public sealed class Store : IDisposable
             _busyThread = 0;
             _turn.Release();
         }
+    }
+
+    private void Keep((string Kind, string Id) key, string? json)
+    {
+        // Past its bound it starts again, rather than weigh every entry's age at each read.
+        if (_keptChars > MostKeptChars)
+            (_keptChars, _kept) = (0, []);
+        _keptChars += (json?.Length ?? 0) - (_kept.GetValueOrDefault(key)?.Length ?? 0);
+        _kept[key] = json;
     }
 
     // SQLite itself ends the transaction on some failures, such as a full disk, and a second ROLLBACK would fail.
