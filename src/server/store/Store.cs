@@ -9,6 +9,7 @@ public sealed class Store : IDisposable
 {
     private readonly SqliteConnection _connection;
     private readonly SemaphoreSlim _turn = new(1);
+    private readonly System.Collections.Concurrent.ConcurrentQueue<Action> _waiting = new();
     private readonly Dictionary<string, SqliteCommand> _prepared = [];
     private int _busyThread;
 
@@ -68,7 +69,15 @@ public sealed class Store : IDisposable
         if (_busyThread == Environment.CurrentManagedThreadId)
             throw new InvalidOperationException("A transaction is running already; use the call's own.");
         _turn.Wait();
-        return RunTurn(work);
+        try
+        {
+            return RunTurn(work);
+        }
+        finally
+        {
+            _turn.Release();
+            RunWaiting();
+        }
     }
 
     public void Transact(Action<Transaction> work) =>
@@ -88,10 +97,42 @@ public sealed class Store : IDisposable
         _turn.Release();
     }
 
-    internal async Task<T> TransactAsync<T>(Func<Transaction, T> work)
+    internal Task<T> TransactAsync<T>(Func<Transaction, T> work)
     {
-        await _turn.WaitAsync();
-        return RunTurn(work);
+        var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        _waiting.Enqueue(() =>
+        {
+            try
+            {
+                done.SetResult(RunTurn(work));
+            }
+            catch (Exception error)
+            {
+                done.SetException(error);
+            }
+        });
+        RunWaiting();
+        return done.Task;
+    }
+
+    /// <summary>
+    /// Whoever takes the turn runs the calls that wait for it, one after another, so that a busy machine does not wake a
+    /// thread for each of them. Each call's reply goes on without it.
+    /// </summary>
+    private void RunWaiting()
+    {
+        while (!_waiting.IsEmpty && _turn.Wait(0))
+        {
+            try
+            {
+                while (_waiting.TryDequeue(out var next))
+                    next();
+            }
+            finally
+            {
+                _turn.Release();
+            }
+        }
     }
 
     /// <summary>The documents read so far, which a test counts to see what a call's cost grows with.</summary>
@@ -166,7 +207,6 @@ public sealed class Store : IDisposable
         finally
         {
             _busyThread = 0;
-            _turn.Release();
         }
     }
 
