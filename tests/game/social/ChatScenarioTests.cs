@@ -660,6 +660,24 @@ public sealed class ChatScenarioTests : Village.VillageTest
         Assert.NotEqual(shown, card.m_RecvTime.Text);
     }
 
+    // The sender's card of his own line is made when its echo comes, a reader's later: both must say the same age.
+    [Fact]
+    public void ACardsAgeCountsByTheSecondFromNowOn()
+    {
+        var card = (MsgUnion)ChatCards.Make(MsgType.UnionText, Hud.Object);
+        card.Init(
+            new ChatMessage { c0_player_id = "other", b_sendTime = (int)QVGlobal.ServerTimeStamp },
+            MsgType.UnionText
+        );
+        Game.Run(0.5);
+        Assert.Equal(L.CT_RIGHTNOW, card.m_RecvTime.Text);
+        Game.Run(6);
+        string shown = card.m_RecvTime.Text;
+        Assert.Equal(QVUtility.ConvertToString((int)(QVGlobal.ServerTimeStamp - card.Message.b_sendTime)), shown);
+        Game.Run(2);
+        Assert.NotEqual(shown, card.m_RecvTime.Text);
+    }
+
     [Fact]
     public void ALongLineWrapsInsideACardThatGrowsSoThatNothingOnItOrBelowItIsCrossed()
     {
