@@ -660,6 +660,22 @@ public sealed class ChatScenarioTests : Village.VillageTest
         Assert.NotEqual(shown, card.m_RecvTime.Text);
     }
 
+    [Fact]
+    public void AWhisperIsStarredWithoutItsSpacesOnlyWhereTheyHidABannedWord()
+    {
+        string word = BanString.Instance.banString.First(word => word.Length is > 2 and < 8 && !word.Contains(' '));
+        string stars = new('*', word.Length);
+        string split = word[..1] + " " + word[1..];
+        (string Typed, string? Sent)[] cases =
+        [
+            ("   ", null),
+            ("see you at dusk", "see you at dusk"),
+            ($"so {word}", $"so{stars}"),
+            ($"so {split} indeed", $"so{stars}indeed"),
+        ];
+        Assert.All(cases, one => Assert.Equal(one.Sent, WyxUIUtility.WhisperText(one.Typed)));
+    }
+
     // The sender's card of his own line is made when its echo comes, a reader's later: both must say the same age.
     [Fact]
     public void ACardsAgeCountsByTheSecondFromNowOn()
