@@ -292,6 +292,26 @@ public sealed class ChatScenarioTests : Village.VillageTest
         var dialog = SceneObject.Find("ChatUtilDialog")!.Get<ChatUtilDialog>()!;
         var input = dialog.Object.FindChild("Panel/Input")!;
         Assert.Equal((ChatUtilDialog.UIState.Idle, false), (dialog.Mode, input.ActiveSelf));
+        static Extent Drawn(SceneObject part) =>
+            part.GetAllInChildren<Widget>()
+                .Where(widget => widget.Object.ActiveInTree)
+                .Aggregate(Extent.Empty, (all, widget) => all.Join(widget.LocalBounds.Transform(widget.Object.Matrix)));
+        Extent Part(string path) => Drawn(dialog.Object.FindChild(path)!);
+        // The whole dialog, in its own units: from its title bar to its plinth.
+        (float Top, float Bottom) Span() =>
+            (
+                dialog.Object.FindChild("Frame/Entablature")!.LocalPosition.Y,
+                dialog.Object.FindChild("Frame/Plinth")!.LocalPosition.Y
+            );
+        void AssertClear()
+        {
+            foreach (var (one, other) in new[] { ("Panel/Check", "Panel/Action"), ("Panel/Reasons", "Panel/Check") })
+                Assert.False(Part(one).Overlaps(Part(other)), $"{one} touches {other}");
+            if (input.ActiveSelf)
+                Assert.False(Part("Panel/Input").Overlaps(Part("Panel/Check")), "the input touches the check");
+        }
+        var small = Span();
+        AssertClear();
 
         Game.Click("ChatUtilDialog/Panel/Reasons/" + ChatUtilDialog.Other);
         Assert.Equal((ChatUtilDialog.UIState.Enlarge, false), (dialog.Mode, input.ActiveSelf));
@@ -300,11 +320,16 @@ public sealed class ChatScenarioTests : Village.VillageTest
         Assert.True(WyxUIBase.IsOpenedUI(dialog));
         Game.Run(ChatUtilDialog.ResizeSeconds + 0.1);
         Assert.Equal((ChatUtilDialog.UIState.Idle, true), (dialog.Mode, input.ActiveSelf));
+        var large = Span();
+        Assert.Equal(ChatUtilDialog.EnlargeBy, large.Top - small.Top, 0.5f);
+        Assert.Equal(ChatUtilDialog.EnlargeBy, small.Bottom - large.Bottom, 0.5f);
+        AssertClear();
 
         Game.Click("ChatUtilDialog/Panel/Reasons/" + ChatUtilDialog.Other);
         Assert.Equal((ChatUtilDialog.UIState.Shrink, false), (dialog.Mode, input.ActiveSelf));
         Game.Run(ChatUtilDialog.ResizeSeconds + 0.1);
         Assert.Equal(ChatUtilDialog.UIState.Idle, dialog.Mode);
+        Assert.Equal(small, Span());
         Game.Click("ChatUtilDialog/Frame/Close");
 
         // Before its first frame the dialog takes no report.
