@@ -216,7 +216,7 @@ public sealed class ChatScenarioTests : Village.VillageTest
             () =>
                 Chat.Ring(ChatType.Union)
                     .Live()
-                    .Any(entry => entry.gm is SCBattleLogUnion { battleId: var id } && id == raid.Id),
+                    .Any(entry => entry.gm is SCBattleLogUnion { Battle.battleId: var id } && id == raid.Id),
             what: "the shared battle"
         );
         var card = Chat.Ring(ChatType.Union).Live().Single(entry => entry.gm is SCBattleLogUnion);
@@ -734,8 +734,14 @@ public sealed class ChatScenarioTests : Village.VillageTest
             (MsgType.ForceText, text => new EmpireChatMessage { chatMessage = text }),
             (MsgType.UnionText, text => new ChatMessage { e_message = text }),
             (MsgType.PrivateText, text => new PrivateChatMessage { chatMessage = text }),
-            (MsgType.BattleLogG, text => new SCBattleLogWorld { chatMessage = text, targetName = "Severius78" }),
-            (MsgType.BattleLog, text => new SCBattleLogUnion { e_message = text, targetName = "Severius78" }),
+            (
+                MsgType.BattleLogG,
+                text => new SCBattleLogWorld { chatMessage = text, Battle = { targetName = "Severius78" } }
+            ),
+            (
+                MsgType.BattleLog,
+                text => new SCBattleLogUnion { e_message = text, Battle = { targetName = "Severius78" } }
+            ),
         ];
         foreach (var (type, make) in kinds)
         foreach (var text in texts)
