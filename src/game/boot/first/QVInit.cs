@@ -115,7 +115,7 @@ public sealed partial class QVInit : Component
         WyxUIUtility.ChangeLanguage(VZSaveDataManager.GetLanguage());
         yield return Wait.Seconds(0.5f);
         if (ServerConfig.Instance != null)
-            ServerConfig.Reread(); // after a reset, since a server that restarted may have moved
+            WorseAgent.Reaim(); // after a reset, since a server that restarted may have moved
         else if (ServerConfig.Load(Paths.Config) is { } problem)
         {
             FinishTask(Task.SDKInit, problem);

@@ -67,13 +67,9 @@ public sealed class ServerConfig
 
     /// <summary>
     /// Reads the file again, since a server that restarted may have written other ports into it; a file that cannot
-    /// be read leaves the configuration as it was.
+    /// be read leaves the configuration as it was. True when it was read.
     /// </summary>
-    public static void Reread()
-    {
-        if (_file is { } file)
-            Load(file);
-    }
+    public static bool Reread() => _file is { } file && Load(file) is null;
 
     public static ServerConfig FromJson(JsonObject sv) =>
         new()
