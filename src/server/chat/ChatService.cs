@@ -58,10 +58,8 @@ public sealed class ChatService : IDisposable, INetEventListener
             ChannelsCount = 1,
             AutoRecycle = true,
         };
-        bool started = server.PumpedChat
-            ? _manager.StartInManualMode(IPAddress.Loopback, IPAddress.IPv6Loopback, 0)
-            : _manager.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0);
-        if (!started)
+        // The last start's port, so that a client that kept the old configuration finds the link again.
+        if (!(server.Kept.Chat is not 0 && Bind(server.Kept.Chat)) && !Bind(0))
             throw new IOException("The chat service cannot bind a port.");
         // Pumped, the chat lives by the server's clock instead, from Pump.
         _lifeTimer = server.PumpedChat ? null : new Timer(_ => Live(), null, LifeTick, LifeTick);
@@ -69,6 +67,11 @@ public sealed class ChatService : IDisposable, INetEventListener
     }
 
     public int Port => _manager.LocalPort;
+
+    private bool Bind(int port) =>
+        _server.PumpedChat
+            ? _manager.StartInManualMode(IPAddress.Loopback, IPAddress.IPv6Loopback, port)
+            : _manager.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, port);
 
     public WorldRoom WorldRoom { get; }
     public WorldVoice Voice { get; }
