@@ -416,6 +416,25 @@ public sealed partial class RaidTests : IDisposable
     }
 
     [Fact]
+    public void A_raid_won_and_a_defence_won_count_as_the_result_screen_and_the_defence_popup_count_them()
+    {
+        // A raid without stars is the defender's win and no one's raid won; one with a star is the raider's.
+        Start();
+        Report("replay.endBattle", stars: 0, score: 10, looted: 0, fresh: [2, 1, 5]);
+        Assert.Equal(0, _test.Read<Deeds>(_raider).BattlesWon);
+        _test.Edit<Raiding>(_raider, raiding => raiding.RecentOpponents.Clear());
+        Start();
+        Report("replay.endBattle", stars: 1, score: 50, looted: 100, fresh: [2, 1, 5]);
+        Assert.Equal(1, _test.Read<Deeds>(_raider).BattlesWon);
+
+        // The popup is handed each new defence once, however often the log is asked for.
+        _victim.Login("victim");
+        _victim.Call("replay.getFastLog");
+        _victim.Call("replay.getFastLog");
+        Assert.Equal(1, _test.Read<Deeds>(_victim).DefencesWon);
+    }
+
+    [Fact]
     public void A_raid_is_avenged_only_while_the_log_offers_it()
     {
         Start();

@@ -194,6 +194,10 @@ public sealed class TrustTests : IDisposable
 
     [Theory]
     [InlineData(1)] // raids won
+    [InlineData(1, 50)] // raids won, by battles that were begun and none won
+    [InlineData(2)] // defences won
+    [InlineData(3)] // campaign stars
+    [InlineData(10)] // honour
     [InlineData(4)] // obstacles cleared
     [InlineData(5)] // gold looted
     [InlineData(7)] // gold collected
@@ -202,8 +206,9 @@ public sealed class TrustTests : IDisposable
     [InlineData(14)] // troops donated
     [InlineData(16)] // a hero's level
     [InlineData(17)] // the player's level
-    public void An_achievement_pays_nothing_for_progress_that_the_server_has_not_seen(int id)
+    public void An_achievement_pays_nothing_for_progress_that_the_server_has_not_seen(int id, int battlesBegun = 0)
     {
+        _test.Edit<Deeds>(_client, deeds => deeds.Tally.Battles = battlesBegun);
         var gems = _test.Read(_client).Gem;
         var claim = new JsonObject
         {

@@ -153,12 +153,11 @@ public static class BossHunts
         Earnings.Credit(call, gold, food);
         // The result screen pays these before the end report is made, so its sync brings them.
         if (ending)
-            VictoryBonus.AtEnd(
-                call,
-                Math.Min(report.Int("star", 0, Stakes.MostStars), boss.Stars()),
-                loot.GoldTaken,
-                loot.FoodTaken
-            );
+        {
+            var stars = Math.Min(report.Int("star", 0, Stakes.MostStars), boss.Stars());
+            VictoryBonus.AtEnd(call, stars, loot.GoldTaken, loot.FoodTaken);
+            Deeds.Ended(call, stars);
+        }
         return RaidBattles.SyncAttacker(call);
     }
 
