@@ -191,7 +191,7 @@ public static class BossHunts
                         Args.ToInt(hp, "build_list", 0, 255),
                         Math.Max(1, ReportBounds.HitPoints(call.Content, kind, map.Levels[n - 1]))
                     );
-                    loot.Hit(kind, before, boss.BuildingHp[n - 1]);
+                    loot.Hit(n - 1, before, boss.BuildingHp[n - 1]);
                 }
         if (report.Has("hero_list"))
             foreach (var (id, hp) in report.Json["hero_list"]!.AsObject())
