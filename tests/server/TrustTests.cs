@@ -228,6 +228,18 @@ public sealed class TrustTests : IDisposable
         Assert.Equal(gems, _test.Read(_client).Gem);
     }
 
+    /// <summary>A spell of the first level costs four crystals, each one of a batch.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_batch_of_spells_is_charged_its_crystals_for_each(int count)
+    {
+        _test.Edit(_client, player => (player.SpellLevels, player.EventScore) = ([.. Enumerable.Repeat(1, 8)], 100));
+        var reply = _client.Call(Sync, new JsonObject { ["tr"] = JsonNode.Parse($"[[2, 129, {count}]]") });
+        Assert.Equal(100 - 4 * count, (int)reply["tr"]!["event_score"]!);
+        Assert.Equal(100 - 4 * count, _test.Read(_client).EventScore);
+    }
+
     [Fact]
     public void A_cancelled_spell_refunds_what_it_cost_however_often_it_is_done()
     {
