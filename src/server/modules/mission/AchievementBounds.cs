@@ -21,6 +21,12 @@ public static class AchievementBounds
     private const int FirstLevels = 17;
     private const int LaterLevels = 18;
 
+    private static int HandedWins(Call call, Player player) =>
+        call.Db.Find<BattleLog>(player.Id)
+            ?.Defences.Select(call.Db.Find<BattleRecord>)
+            .Count(battle => battle is { Handed: true, DefenderHonour: > 0 })
+        ?? 0;
+
     /// <summary>The most progress that the player can have made on the achievement; the sent value above it pays nothing.</summary>
     internal static long MostProgress(Call call, int id)
     {
@@ -29,8 +35,9 @@ public static class AchievementBounds
         var tally = deeds.Tally;
         return id switch
         {
-            RaidsWon => deeds.BattlesWon,
-            DefencesWon => deeds.DefencesWon,
+            // An account from before these counts began has its match wins and the defences still in its log.
+            RaidsWon => Math.Max(deeds.BattlesWon, player.MatchWins),
+            DefencesWon => Math.Max(deeds.DefencesWon, HandedWins(call, player)),
             CampaignStars => call.Db.Find<CampaignProgress>(player.Id)?.NormalStars() ?? 0,
             Honour => Math.Max(deeds.MostHonour, player.AchievePoint),
             CentresDestroyed => tally.Battles,
