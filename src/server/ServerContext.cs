@@ -18,7 +18,9 @@ public sealed class ServerContext : IDisposable
         PumpedChat = options.PumpedChat;
         if (options.KeepPorts)
             Kept = StartupConfig.ReadPorts(DataDir);
+#pragma warning disable RS0030 // the one unseeded stream, for a server that runs for real
         Dice = options.Seed is { } seed ? new Random(seed) : new Random();
+#pragma warning restore RS0030
         if (options.Seed is { } idSeed)
             Ids.Seed(idSeed);
         Content = new GameContent(options.ContentDir);

@@ -23,6 +23,9 @@ public sealed class ChatService : IDisposable, INetEventListener
     private const byte BroadcastGlobal = 246;
     private const byte PayComplete = 247;
     internal const byte BattleLogShareWorld = 238;
+
+    /// <summary>A chat line is cut to this many characters.</summary>
+    internal const int LongestLine = 100;
     private const short UnknownPlayer = 3;
     internal const int GlobalInvite = 0;
     internal const int GlobalAsk = 1;
@@ -322,7 +325,7 @@ public sealed class ChatService : IDisposable, INetEventListener
             SenderExp = exp,
             Reputation = achievePoint,
             Type = ServerNumber << 8 | head << 16,
-            Text = BannedWords.Mask(_server.Content, text[..Math.Min(text.Length, 100)]),
+            Text = BannedWords.Clean(_server.Content, text, LongestLine),
         };
 
     internal static string NewMessageId() => Document.NewId()[..22];
