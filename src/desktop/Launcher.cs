@@ -26,10 +26,12 @@ internal static class Launcher
     public static void Serve(string? dataDir, int port, double hoursAhead)
     {
         UseFolder(dataDir);
+        // A game on the folder runs a server on its server.db, with its own clock and catch-ups.
+        using var claim = Claim("game.lock");
         using var stop = new ManualResetEventSlim();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-        using var server = StartServer(port, hoursAhead);
+        using var server = StartServer(port, hoursAhead, keepPorts: true);
         Console.WriteLine($"Serving {server.GameUrl}. Join with: ./play --config {server.ConfigPath}");
         stop.Wait();
 
@@ -40,11 +42,12 @@ internal static class Launcher
         }
     }
 
-    private static LocalServer StartServer(int port, double hoursAhead) =>
+    private static LocalServer StartServer(int port, double hoursAhead, bool keepPorts = false) =>
         LocalServer.Start(
             new ServerOptions(Paths.Data, Paths.Content, port, hoursAhead == 0 ? null : new Ahead(hoursAhead))
             {
                 TimedActs = true,
+                KeepPorts = keepPorts,
             }
         );
 
@@ -68,7 +71,7 @@ internal static class Launcher
         WritableFolder.Ensure(Paths.Cache);
     }
 
-    // Two games on one folder would share an account and overwrite each other's settings.
+    // Two games on one folder would share an account and overwrite each other's settings, and two servers one store.
     private static FileStream Claim(string name)
     {
         try
@@ -82,7 +85,9 @@ internal static class Launcher
         }
         catch (IOException)
         {
-            throw new StartupException($"Another game is using {Paths.Data}. Give this one its own --data-dir.");
+            throw new StartupException(
+                $"Another game or server is using {Paths.Data}. Give this one its own --data-dir."
+            );
         }
     }
 

@@ -38,6 +38,7 @@ public sealed class IncomeTests : IDisposable
     [InlineData(Stored, 66_000, 50_000, 0, 0, 66_000, 0)] // a raid's loot
     [InlineData(210_000, 220_000, 0, 0, 0, 215_000, 0)] // no more than the stores hold
     [InlineData(Stored, 5_000, 0, 0, 0, 5_000, 0)]
+    [InlineData(Stored, 110_000, 0, 0, 0, 36_400, 0, 5)] // a mine idle for days holds no more than its 22,000
     public void A_sync_takes_gold_as_far_as_the_village_could_have_come_by_it(
         int stored,
         int claim,
@@ -45,9 +46,16 @@ public sealed class IncomeTests : IDisposable
         int gems,
         int spent,
         int expected,
-        int gemsLeft
+        int gemsLeft,
+        int idleDays = 0
     )
     {
+        if (idleDays > 0)
+            _test.Server.Context.Store.Transact(db =>
+                new Village(db, _client.Uid).Put(
+                    BuildingRecord.Create(Mine, Kinds.GoldMine, 5, 15, 20, _test.Now - idleDays * 86_400)
+                )
+            );
         _test.Edit(_client, player => (player.Gold, player.Gem) = (stored, gems));
         _test.Server.Context.Store.Transact(db => db.GetOrAdd<Earnings>(_client.Uid).Gold = due);
         var emptied = BuildingRecord.Create(Mine, Kinds.GoldMine, 5, 15, 20, _test.Now);
@@ -123,6 +131,40 @@ public sealed class IncomeTests : IDisposable
         Assert.Equal(Stored + 500, _test.Read(_client).Gold);
         Assert.Equal(0, Code(_client.Call(Sync, new { gold = Stored + 1_000 })));
         Assert.Equal(Stored + 500, _test.Read(_client).Gold);
+    }
+
+    [Fact]
+    public void A_sync_reads_no_more_of_a_village_of_walls_than_of_one_without()
+    {
+        var (plain, walled) = (_test.Login("plain"), _test.Login("walled"));
+        foreach (var (client, walls) in new[] { (plain, 1), (walled, 250) })
+            _test.Server.Context.Store.Transact(db =>
+            {
+                var village = new Village(db, client.Uid);
+                for (var i = 0; i < walls; i++)
+                    village.Put(BuildingRecord.Create(100 + i, Kinds.Wall, 1, i % 44, 30 + i / 44, 0));
+            });
+        long Reads(ApiClient client)
+        {
+            var before = _test.Server.Context.Store.DocumentsRead;
+            var wall = BuildingRecord.Create(100, Kinds.Wall, 1, 0, 30, 0);
+            Assert.Equal(0, Code(client.Call(Sync, new { gold = 100, build_list = new[] { wall } })));
+            return _test.Server.Context.Store.DocumentsRead - before;
+        }
+        (_, _) = (Reads(plain), Reads(walled));
+        Assert.Equal(Reads(plain), Reads(walled));
+    }
+
+    [Fact]
+    public void A_village_stored_before_its_kinds_were_listed_is_still_bounded_by_its_mine()
+    {
+        _test.Server.Context.Store.Transact(_ => _test.Server.Context.Store.Delete("VillageKinds", _client.Uid));
+        var emptied = BuildingRecord.Create(Mine, Kinds.GoldMine, 5, 15, 20, _test.Now);
+        Assert.Equal(
+            0,
+            Code(_client.Call(Sync, new JsonObject { ["gold"] = 77_200, ["build_list"] = new JsonArray(emptied) }))
+        );
+        Assert.InRange(_test.Read(_client).Gold, 16_160, 16_161);
     }
 
     private static int Code(JsonNode reply) => (int)reply["code"]!;

@@ -7,8 +7,14 @@ namespace Vantor.Desktop;
 internal sealed unsafe class GlTextures(GL gl)
 {
     private const TextureTarget Target = TextureTarget.Texture2DArray;
+    private const InternalFormat Packed = InternalFormat.CompressedRgbaS3TCDxt5Ext;
 
     private readonly Dictionary<int, (uint Name, WeakReference<Texture> Owner, long Bytes)> _resident = [];
+
+    /// <summary>A device without the packed form gets such textures unpacked, at four times the memory.</summary>
+    private readonly bool _unpacks = !Enumerable
+        .Range(0, gl.GetInteger(GetPName.NumExtensions))
+        .Any(i => gl.GetStringS(StringName.Extensions, (uint)i) == "GL_EXT_texture_compression_s3tc");
 
     public long ResidentBytes => _resident.Values.Sum(entry => entry.Bytes);
 
@@ -17,7 +23,7 @@ internal sealed unsafe class GlTextures(GL gl)
 
     public void Bind(Texture texture)
     {
-        var format = texture.Format == TextureFormat.Rgba ? PixelFormat.Rgba : PixelFormat.Red;
+        var format = texture.Format == TextureFormat.Alpha ? PixelFormat.Red : PixelFormat.Rgba;
         var blocks = texture.TakeUploads();
         bool fresh = !_resident.TryGetValue(texture.Id, out var entry);
         if (fresh)
@@ -49,6 +55,26 @@ internal sealed unsafe class GlTextures(GL gl)
         {
             var (page, x, y, width, height, _) = block;
             levelsGiven |= block.Level > 0;
+            ReadOnlySpan<byte> pixels = block.Pixels;
+            if (texture.Format == TextureFormat.Dxt5 && _unpacks)
+                pixels = System.Runtime.InteropServices.MemoryMarshal.AsBytes<uint>(Dxt5.Decode(pixels, width, height));
+            else if (IsPacked(texture))
+            {
+                gl.CompressedTexSubImage3D(
+                    Target,
+                    block.Level,
+                    x,
+                    y,
+                    page,
+                    (uint)width,
+                    (uint)height,
+                    1,
+                    Packed,
+                    (uint)pixels.Length,
+                    pixels
+                );
+                continue;
+            }
             gl.TexSubImage3D(
                 Target,
                 block.Level,
@@ -60,10 +86,10 @@ internal sealed unsafe class GlTextures(GL gl)
                 1,
                 format,
                 PixelType.UnsignedByte,
-                block.Pixels
+                pixels
             );
         }
-        if (blocks.Length > 0 && texture.MipLevels > 0 && !levelsGiven)
+        if (blocks.Length > 0 && texture.MipLevels > 0 && !levelsGiven && texture.Format != TextureFormat.Dxt5)
             gl.GenerateMipmap(Target);
     }
 
@@ -86,26 +112,21 @@ internal sealed unsafe class GlTextures(GL gl)
             Set(TextureParameterName.TextureSwizzleA, GLEnum.Red);
         }
 
-        var storage = format == PixelFormat.Red ? InternalFormat.R8 : InternalFormat.Rgba8;
+        var storage = texture.Format switch
+        {
+            TextureFormat.Alpha => InternalFormat.R8,
+            TextureFormat.Dxt5 when !_unpacks => Packed,
+            _ => InternalFormat.Rgba8,
+        };
         var (width, height) = ((uint)texture.Width, (uint)texture.Height);
-        gl.TexImage3D(Target, 0, storage, width, height, (uint)texture.Pages, 0, format, PixelType.UnsignedByte, null);
+        Allocate(texture, 0, storage, format);
         // Halved copies that come made need their storage first; those that the device makes get it as they are made.
         if (coming.Any(block => block.Level > 0))
             for (int level = 1; level <= texture.MipLevels; level++)
-                gl.TexImage3D(
-                    Target,
-                    level,
-                    storage,
-                    width >> level,
-                    height >> level,
-                    (uint)texture.Pages,
-                    0,
-                    format,
-                    PixelType.UnsignedByte,
-                    null
-                );
+                Allocate(texture, level, storage, format);
         // New storage may hold anything, and filtering reads the gaps between sprites. A page about to be written whole
         // has none.
+        var bytes = (nuint)texture.BytesOf((int)width, (int)height);
         var blank = System.Runtime.InteropServices.NativeMemory.AllocZeroed(width * height, 4);
         for (int page = 0; page < texture.Pages; page++)
             if (
@@ -116,10 +137,36 @@ internal sealed unsafe class GlTextures(GL gl)
                     && block.Height == height
                 )
             )
-                gl.TexSubImage3D(Target, 0, 0, 0, page, width, height, 1, format, PixelType.UnsignedByte, blank);
+            {
+                if (IsPacked(texture))
+                    gl.CompressedTexSubImage3D(Target, 0, 0, 0, page, width, height, 1, Packed, (uint)bytes, blank);
+                else
+                    gl.TexSubImage3D(Target, 0, 0, 0, page, width, height, 1, format, PixelType.UnsignedByte, blank);
+            }
         System.Runtime.InteropServices.NativeMemory.Free(blank);
         return name;
     }
+
+    private void Allocate(Texture texture, int level, InternalFormat storage, PixelFormat format)
+    {
+        var (width, height, pages) = ((uint)texture.Width >> level, (uint)texture.Height >> level, (uint)texture.Pages);
+        if (IsPacked(texture))
+            gl.CompressedTexImage3D(
+                Target,
+                level,
+                storage,
+                width,
+                height,
+                pages,
+                0,
+                (uint)(texture.BytesOf((int)width, (int)height) * pages),
+                null
+            );
+        else
+            gl.TexImage3D(Target, level, storage, width, height, pages, 0, format, PixelType.UnsignedByte, null);
+    }
+
+    private bool IsPacked(Texture texture) => texture.Format == TextureFormat.Dxt5 && !_unpacks;
 
     private void Set(TextureParameterName name, GLEnum value) => gl.TexParameter(Target, name, (int)value);
 }

@@ -24,8 +24,7 @@ public sealed class ChallengeLogCardUI : Component, CardCreator.ICard
             row.attackID == me || row.defenceID == me ? "row-green"
             : index % 2 == 0 ? "card"
             : "row-gray";
-        int age = LogLabels.SecondsSince(row.time);
-        _time.Text = age > JustNowSeconds ? QVUtility.ConvertToString(age) : L.CT_RIGHTNOW;
+        AgeLabel.Show(_time, row.time, age => age > JustNowSeconds ? QVUtility.ConvertToString(age) : L.CT_RIGHTNOW);
     }
 
     [Template("UI/Prefab/ChallengeLogCardUI")]

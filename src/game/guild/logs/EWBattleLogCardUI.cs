@@ -69,7 +69,7 @@ public sealed class EWBattleLogCardUI : Component, CardCreator.ICard
             _theirs.ShowGuild(data.enemyUnion.unionName, data.enemyUnion.unionIcon);
 
         int age = LogLabels.SecondsSince(_log.time);
-        _time.Text = string.Format(L.IET_BATTLETIMEAGO, QVUtility.ConvertToString(age));
+        AgeLabel.Show(_time, _log.time, BattleLogCardUI.Ago);
         _destroy.Text = _log.destroy.ToString(CultureInfo.InvariantCulture) + "%";
         _kind.SpriteName = attack ? "swords" : "shield";
         bool attackerWon = _log.get_star > 0;
