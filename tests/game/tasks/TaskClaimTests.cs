@@ -26,6 +26,34 @@ public sealed class TaskClaimTests : IDisposable
         Assert.Equal(0, RuntimeTask.RewardableCount);
     }
 
+    /// <summary>The league's page, seen and not yet claimed, is still seen after a restart, as a battle fought is.</summary>
+    [Fact]
+    public void A_guide_task_done_before_a_restart_is_done_after_it()
+    {
+        // The first five and the match battle claimed: the league's page opens.
+        _game.OnServer<Vantor.Server.TaskRecord>(record => record.RewardedTasks = "11111000000000000" + "1");
+        _game.Restart();
+        _game.Settle();
+        var league = Open().OfType<TaskExtend.TE_VL>().Single();
+        Assert.False(league.IsComplete);
+        TaskGuide.Run(league.Guide);
+        _game.FollowArrow();
+        Assert.True(league.IsComplete);
+        _game.Settle();
+
+        _game.Restart();
+        _game.Settle();
+        Assert.True(Open().OfType<TaskExtend.TE_VL>().Single().IsComplete);
+        Assert.True(RuntimeTask.RewardableCount >= 1);
+    }
+
+    private static List<RuntimeTask> Open()
+    {
+        var open = new List<RuntimeTask>();
+        RuntimeTask.GetActiveTasks(open);
+        return open;
+    }
+
     [Fact]
     public void A_claim_whose_sync_is_not_confirmed_hands_the_claim_back()
     {
