@@ -47,6 +47,31 @@ public sealed class TaskClaimTests : IDisposable
         Assert.True(RuntimeTask.RewardableCount >= 1);
     }
 
+    /// <summary>The button under "Task completed!" opens the task list on that task, not the achievements.</summary>
+    [Fact]
+    public void The_button_under_a_done_task_opens_the_task_list_with_it()
+    {
+        var build = new Task_2
+        {
+            m_Id = 1,
+            m_PreviousIds = [],
+            m_Type = PredefTasks.Type.Build,
+            m_RewardData = [2 << 30 | 10],
+            m_1 = (int)QVObjectID.BID_TownCenter,
+            m_2 = 1,
+        };
+        Assert.True(RuntimeTask.Load(new PredefTasks { m_Data2 = [build], m_Max = 1 }, "", []));
+        var hud = VZGameManager.instance.buildUI;
+        hud.taskPopup.Show(RuntimeTask.HeadTask!);
+        _game.Run(1);
+        Assert.Equal(L.TK_COMPLETED, hud.taskPopup.m_Text.Text);
+
+        _game.Click(hud.achievementBtn);
+        var hub = EmpireAndRankUI.Existing!;
+        Assert.Equal(EmpireAndRankUI.Page.Task, hub.CurrentPage);
+        Assert.NotNull(hub.Cards.FindChild("T001"));
+    }
+
     private static List<RuntimeTask> Open()
     {
         var open = new List<RuntimeTask>();
