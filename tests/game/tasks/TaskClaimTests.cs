@@ -51,16 +51,7 @@ public sealed class TaskClaimTests : IDisposable
     [Fact]
     public void The_button_under_a_done_task_opens_the_task_list_with_it()
     {
-        var build = new Task_2
-        {
-            m_Id = 1,
-            m_PreviousIds = [],
-            m_Type = PredefTasks.Type.Build,
-            m_RewardData = [2 << 30 | 10],
-            m_1 = (int)QVObjectID.BID_TownCenter,
-            m_2 = 1,
-        };
-        Assert.True(RuntimeTask.Load(new PredefTasks { m_Data2 = [build], m_Max = 1 }, "", []));
+        Assert.True(RuntimeTask.Load(TownCentreBuilt, "", []));
         var hud = VZGameManager.instance.buildUI;
         hud.taskPopup.Show(RuntimeTask.HeadTask!);
         _game.Run(1);
@@ -72,17 +63,9 @@ public sealed class TaskClaimTests : IDisposable
         Assert.NotNull(hub.Cards.FindChild("T001"));
     }
 
-    private static List<RuntimeTask> Open()
-    {
-        var open = new List<RuntimeTask>();
-        RuntimeTask.GetActiveTasks(open);
-        return open;
-    }
-
-    [Fact]
-    public void A_claim_whose_sync_is_not_confirmed_hands_the_claim_back()
-    {
-        var table = new PredefTasks
+    // One task, done from the start: a town centre stands.
+    private static PredefTasks TownCentreBuilt =>
+        new()
         {
             m_Data2 =
             [
@@ -98,7 +81,18 @@ public sealed class TaskClaimTests : IDisposable
             ],
             m_Max = 1,
         };
-        Assert.True(RuntimeTask.Load(table, "", []));
+
+    private static List<RuntimeTask> Open()
+    {
+        var open = new List<RuntimeTask>();
+        RuntimeTask.GetActiveTasks(open);
+        return open;
+    }
+
+    [Fact]
+    public void A_claim_whose_sync_is_not_confirmed_hands_the_claim_back()
+    {
+        Assert.True(RuntimeTask.Load(TownCentreBuilt, "", []));
         var box = TaskBriefBoxUI.instance!;
         box.Init(RuntimeTask.HeadTask);
         var claim = box.m_TaskCommon.m_RootBtnClaim;
