@@ -123,7 +123,6 @@ public static partial class TaskExtend
             yield return ClickButton(Bag);
             yield return ClickButton(ItemLevelUp);
             yield return SelectEquipmentInIntegrate();
-            yield return ClickButton(ForgeAutoFill);
             yield return ClickButton(ForgeCompound);
         }
     }

@@ -21,8 +21,10 @@ public sealed class CustomGuideTests : IDisposable
             { "EE", "hero", 4, true, true },
             { "EM", "hero", 3, true, true },
             { "VI", "", 3, true, true },
-            // Nothing to compound: a box of the lottery gives a piece, and without one the forge does not open.
-            { "C", "hero", 3, false, false },
+            // The new player's sword takes his iron alone; with nothing to feed it, a box of the lottery gives a
+            // piece, and without one the forge does not open.
+            { "C", "hero", 5, true, true },
+            { "C", "hero-no-iron", 3, false, false },
             { "C", "hero-empty", 0, false, false },
             { "J", "town", 3, true, true },
             { "SH", "member", 3, true, false },
@@ -84,9 +86,13 @@ public sealed class CustomGuideTests : IDisposable
     {
         if (state.StartsWith("hero"))
             _game.GiveHeroes(1, QVObjectID.HID_Centurion);
-        if (state == "hero-empty")
+        if (state is "hero-empty" or "hero-no-iron")
         {
-            _game.OnServer((db, player) => db.Get<Vantor.Server.Bag>(player.Id).Items.Clear());
+            _game.OnServer(
+                (db, player) =>
+                    db.Get<Vantor.Server.Bag>(player.Id)
+                        .Items.RemoveAll(item => state == "hero-empty" || item.Code == ItemCodes.Iron)
+            );
             _game.Restart();
         }
         if (state is "town" or "member" or "member-force")

@@ -53,6 +53,7 @@ public static class GuidePaths
     public const string ItemLevelUp = HeroBag + "Root/3-buttons/3-btnItemLevelUp";
     public const string QuickLevelUpFirst = HeroBag + "QuickLevelUp/ItemRoot/Grid/UIItemRefSpc(Clone)";
     public const string ForgeAutoFill = Forge + "Panel/3-Tabs-01-Integrage/integrage-uis/InfoBase/6-btnAutoFill";
+    public const string ForgeAddIron = Forge + "Panel/3-Tabs-01-Integrage/integrage-uis/InfoBase/5-AddBig";
     public const string ForgeCompound = Forge + "Panel/3-Tabs-01-Integrage/integrage-uis/InfoBase/6-btnIntegrage";
     public const string ForgeNextPage = Forge + "PanelAdv/UIPageNavigator/2-btnNext";
 
