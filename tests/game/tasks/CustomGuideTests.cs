@@ -26,6 +26,8 @@ public sealed class CustomGuideTests : IDisposable
             { "C", "hero", 5, true, true },
             { "C", "hero-no-iron", 3, false, false },
             { "C", "hero-empty", 0, false, false },
+            // The token chest is not in the bag: the guide ends at its Buy.
+            { "PS", "hero", 3, false, false },
             { "J", "town", 3, true, true },
             { "SH", "member", 3, true, false },
             // The chat opens on the tab it showed last: the guide turns it to the empire's.
@@ -162,6 +164,25 @@ public sealed class CustomGuideTests : IDisposable
 
         // The window's closing would else take the player to the head task's guide in place of the one he chose.
         Assert.Equal(other.Step, TaskGuide.Target?.Path);
+    }
+
+    /// <summary>The token chest is sold for crystals: its Buy says so, and opens the crystal shelf on it.</summary>
+    [Fact]
+    public void The_token_guide_leads_to_the_shelf_that_sells_the_chest_at_its_price()
+    {
+        Prepare("hero");
+        LoadOnly("PS");
+        TaskGuide.Run(RuntimeTask.HeadTask!.Guide);
+        Assert.Equal(2, _game.FollowArrow(stopAt: "3-Buy"));
+        Assert.Equal("3-Buy", TaskGuide.Target?.Name);
+        var buy = TaskGuide.Target!.Get<ThemeButton>()!;
+        var (_, goods) = UIFortuneLottery.SaleOf(TaskExtend.TokenBox())!.Value;
+        Assert.Equal(Resource.RESOUECE_Red, goods.OutResource);
+        Assert.Contains($"{goods.OrgCount}", buy.Price.Label.Text);
+
+        _game.FollowArrow();
+        Assert.True(WyxUIBase.IsOpenedUI(ShopUI.instance));
+        Assert.Equal(Tint.Red, ShopUI.instance!.ShelfTint);
     }
 
     [Fact]

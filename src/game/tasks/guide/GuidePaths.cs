@@ -16,6 +16,7 @@ public static class GuidePaths
     public const string Bag = Hud + "PanelAdv/AnchorButtomRight/Bag";
     public const string Fortune = Hud + "PanelAdv/AnchorButtomRight/Grid/Fortune";
     public const string FortuneOpen = Pop + "UIFortune/Lottery/Root/Buttons/1-Open";
+    public const string FortuneBuy = Pop + "UIFortune/Lottery/Root/Buttons/3-Buy";
     public const string BattleMode = Hud + "PanelAdv/AnchorButtomLeft/Mode";
     public const string Log = Hud + "PanelAdv/AnchorButtomLeft/Log";
     public const string Rank = Hud + "PanelAdv/AnchorButtomLeft/Rank";
