@@ -63,6 +63,32 @@ public sealed class TaskClaimTests : IDisposable
         Assert.NotNull(hub.Cards.FindChild("T001"));
     }
 
+    /// <summary>An achievement's claim shows what its card listed: the experience beside the diamonds.</summary>
+    [Fact]
+    public void An_achievement_claim_shows_its_experience_and_its_diamonds()
+    {
+        EmpireAndRankUI.instance!.Init(EmpireAndRankUI.Page.Achievement);
+        _game.Until(() => !CardCreator.IsRunning(), what: "the achievement cards");
+        var card = EmpireAndRankUI
+            .instance.Object.GetAllInChildren<AchievementCardUI>()
+            .First(card => card.mData.mId == 5);
+        static string Digits(string text) => new([.. text.Where(char.IsAsciiDigit)]);
+        string[] listed = [Digits(card.rewardExpNum.Text), Digits(card.rewardGemNum.Text)];
+        card.mData.CompletedStep = 1;
+        card.GemCheckComplete();
+        _game.Run(0.2);
+
+        var shown = Scenes
+            .FindAll<PopupTipsCard>()
+            .SelectMany(popup => popup.Object.GetAllInChildren<Slot>())
+            .Select(slot => (slot.Icon.SpriteName, Digits(slot.Count.Text)))
+            .ToList();
+        Assert.Equal(
+            [("xp", listed[0]), (WyxUIUtility.ConvertResourceType2Constant(Resource.RESOURCE_Diamond), listed[1])],
+            shown
+        );
+    }
+
     // One task, done from the start: a town centre stands.
     private static PredefTasks TownCentreBuilt =>
         new()
