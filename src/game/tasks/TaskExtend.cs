@@ -109,6 +109,8 @@ public static partial class TaskExtend
                 yield return CancelObject;
                 yield break;
             }
+            // The arrow at the control just clicked would seem to ask for a second click.
+            HidePointer();
             yield return Wait.Seconds(MissSeconds);
         }
     }

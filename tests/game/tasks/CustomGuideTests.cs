@@ -19,6 +19,8 @@ public sealed class CustomGuideTests : IDisposable
         new()
         {
             { "EE", "hero", 4, true, true },
+            // The bag opens on the hero he holds, who need not be the centurion.
+            { "EE", "hero-athena", 4, true, true },
             { "EM", "hero", 3, true, true },
             { "VI", "", 3, true, true },
             // The new player's sword takes his iron alone; with nothing to feed it, a box of the lottery gives a
@@ -87,7 +89,7 @@ public sealed class CustomGuideTests : IDisposable
     private void Prepare(string state)
     {
         if (state.StartsWith("hero"))
-            _game.GiveHeroes(1, QVObjectID.HID_Centurion);
+            _game.GiveHeroes(1, state == "hero-athena" ? QVObjectID.HID_Athena : QVObjectID.HID_Centurion);
         if (state is "hero-empty" or "hero-no-iron")
         {
             _game.OnServer(
