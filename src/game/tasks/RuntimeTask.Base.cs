@@ -66,6 +66,7 @@ public abstract partial class RuntimeTask
             game.buildUI.taskPopup.Show(this);
             if (
                 !WyxUIBase.HasOpenedUI
+                && !Placing
                 && QVCamera.instance.activeSceneManager is VZBuildSceneManager
                 && VZSaveDataManager.Data[ConfigData.Flag.TaskAutoShowComplete]
             )

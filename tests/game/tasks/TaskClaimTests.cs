@@ -89,6 +89,20 @@ public sealed class TaskClaimTests : IDisposable
         );
     }
 
+    /// <summary>While a hero's post waits to be placed, a change on the list leads him nowhere else.</summary>
+    [Fact]
+    public void The_list_leads_nowhere_while_a_post_waits_to_be_placed()
+    {
+        VZSaveDataManager.Data[ConfigData.Flag.TaskAutoShowComplete] = true;
+        Assert.True(RuntimeTask.Load(TownCentreBuilt, "", []));
+        _game.StartPlacing(QVObjectID.BID_RallyPoint, 30, 30);
+        RuntimeTask._UpdateState();
+        RuntimeTask.CheckUpdateState();
+        _game.Run(0.5);
+        Assert.False(WyxUIBase.IsOpenedUI(TaskBriefBoxUI.Existing));
+        Assert.False(TaskGuide.GuideRunning);
+    }
+
     // One task, done from the start: a town centre stands.
     private static PredefTasks TownCentreBuilt =>
         new()
