@@ -63,6 +63,48 @@ public sealed class TaskLeadTests : IDisposable
         Assert.Equal(card, TaskGuide.Target?.Name);
     }
 
+    /// <summary>
+    /// A price that the stores can hold but do not have leads to what fills them, not to the diamonds: the farm that
+    /// holds food, else a raid.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "5-Collect")]
+    [InlineData(false, "Btn-Start")]
+    public void A_price_past_what_the_stores_have_leads_to_the_collectors_else_a_raid(bool farm, string last)
+    {
+        var town = new List<(QVObjectID, int, int, int)>
+        {
+            (QVObjectID.BID_TownCenter, 3, 20, 20),
+            (QVObjectID.BID_Barn, 3, 26, 20),
+        };
+        if (farm)
+            town.Add((QVObjectID.BID_Farm, 3, 30, 20));
+        _game.SetUpVillage([.. town]);
+        var price = QVUtility.GetBuildingPredefinedData().GetUpgradeData(QVObjectID.BID_Laboratory, 0);
+        Assert.Equal(Resource.RESOURCE_Food, price.buildResource);
+        _game.Home.ChangeResource(
+            Resource.RESOURCE_Food,
+            price.buildCost / 2 - VZPlayerManager.Me.GetFood(),
+            ChangeReason.Bought
+        );
+        if (farm)
+            _game.Skip(TimeSpan.FromHours(1));
+        var build = new Task_2
+        {
+            m_Id = 1,
+            m_PreviousIds = [],
+            m_Type = PredefTasks.Type.Build,
+            m_RewardData = [10],
+            m_1 = (int)QVObjectID.BID_Laboratory,
+            m_2 = 1,
+        };
+        Assert.True(RuntimeTask.Load(new PredefTasks { m_Data2 = [build], m_Max = 1 }, "", []));
+
+        TaskGuide.Run(RuntimeTask.HeadTask!.Guide);
+        _game.FollowArrow(stopAt: last);
+        Assert.Equal(last, TaskGuide.Target?.Name);
+    }
+
     [Fact]
     public void After_buying_the_missing_gold_the_arrow_goes_on_to_finish_the_upgrade_and_pay_for_it()
     {

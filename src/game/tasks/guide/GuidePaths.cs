@@ -23,6 +23,7 @@ public static class GuidePaths
     public const string Tournament = Hud + "Panel/AnchorTopLeft/TournamentContainer";
 
     public const string FinishNow = Operate + "2-FinishNow";
+    public const string CollectButton = Operate + "5-Collect";
     public const string Upgrade = Operate + "3-Upgrade";
     public const string RequestArmy = Operate + "6-RequestArmy";
     public const string Research = Operate + "7-Research";
