@@ -47,18 +47,7 @@ public sealed class TaskLeadTests : IDisposable
         for (int i = 0; i < barns; i++)
             town.Add((QVObjectID.BID_Barn, 1, 26 + 4 * i, 20));
         _game.SetUpVillage([.. town]);
-        var build = new Task_2
-        {
-            m_Id = 1,
-            m_PreviousIds = [],
-            m_Type = PredefTasks.Type.Build,
-            m_RewardData = [10],
-            m_1 = (int)QVObjectID.BID_Laboratory,
-            m_2 = 1,
-        };
-        Assert.True(RuntimeTask.Load(new PredefTasks { m_Data2 = [build], m_Max = 1 }, "", []));
-
-        TaskGuide.Run(RuntimeTask.HeadTask!.Guide);
+        RunBuildGuide(QVObjectID.BID_Laboratory);
         _game.FollowArrow(stopAt: card);
         Assert.Equal(card, TaskGuide.Target?.Name);
     }
@@ -89,18 +78,7 @@ public sealed class TaskLeadTests : IDisposable
         );
         if (farm)
             _game.Skip(TimeSpan.FromHours(1));
-        var build = new Task_2
-        {
-            m_Id = 1,
-            m_PreviousIds = [],
-            m_Type = PredefTasks.Type.Build,
-            m_RewardData = [10],
-            m_1 = (int)QVObjectID.BID_Laboratory,
-            m_2 = 1,
-        };
-        Assert.True(RuntimeTask.Load(new PredefTasks { m_Data2 = [build], m_Max = 1 }, "", []));
-
-        TaskGuide.Run(RuntimeTask.HeadTask!.Guide);
+        RunBuildGuide(QVObjectID.BID_Laboratory);
         _game.FollowArrow(stopAt: last);
         Assert.Equal(last, TaskGuide.Target?.Name);
     }
@@ -151,5 +129,21 @@ public sealed class TaskLeadTests : IDisposable
         _game.Run(0.5);
         Assert.True(WyxUIBase.IsOpenedUI(dialog));
         Assert.Equal(L.WM_QUITWARNING, dialog.m_Message.Text);
+    }
+
+    /// <summary>Makes one task, to build a first building of the kind, and runs its guide.</summary>
+    private static void RunBuildGuide(QVObjectID kind)
+    {
+        var build = new Task_2
+        {
+            m_Id = 1,
+            m_PreviousIds = [],
+            m_Type = PredefTasks.Type.Build,
+            m_RewardData = [10],
+            m_1 = (int)kind,
+            m_2 = 1,
+        };
+        Assert.True(RuntimeTask.Load(new PredefTasks { m_Data2 = [build], m_Max = 1 }, "", []));
+        TaskGuide.Run(RuntimeTask.HeadTask!.Guide);
     }
 }
