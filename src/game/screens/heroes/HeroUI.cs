@@ -58,8 +58,9 @@ public sealed partial class HeroUI : WyxUIBase
         }
         if (hid == LastPage)
         {
+            // Else the first hero he holds, so that the bag opens for a player whose first hero is not the centurion.
             var stored = VZSaveDataManager.HeroUIPage;
-            hid = Owns(stored) ? stored : QVObjectID.HID_Centurion;
+            hid = Owns(stored) ? stored : FirstOwned();
         }
         // The page of a hero the player lacks would read a hero that is not there: the list stands in for it.
         if (!Owns(hid))
@@ -69,6 +70,8 @@ public sealed partial class HeroUI : WyxUIBase
     }
 
     static bool Owns(QVObjectID id) => VZPlayerManager.Me.heroDict.ContainsKey(id);
+
+    static QVObjectID FirstOwned() => VZPlayerManager.Me.heroDict.Keys.DefaultIfEmpty(QVObjectID.HID_Centurion).Min();
 
     public void GoToSub(QVObjectID id)
     {
