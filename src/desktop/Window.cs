@@ -15,6 +15,12 @@ public sealed unsafe class Window : IDisposable
     // Baking the crest takes longer than opening the window, so the title bar gets it once it is ready.
     private Task<Texture>? _icon;
 
+    // Without a runtime folder there is no compositor's socket to find, and the library would only print an error of
+    // its own beside the one line that says there is no display.
+    private static bool CanReachWayland() =>
+        Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 } display && Path.IsPathRooted(display)
+        || Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is { Length: > 0 };
+
     /// <param name="offscreen">Needs no display, for screenshots and benchmarks.</param>
     public Window(int width, int height, bool offscreen = false)
     {
@@ -26,7 +32,7 @@ public sealed unsafe class Window : IDisposable
         if (offscreen)
             SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
         else if (OperatingSystem.IsLinux())
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, CanReachWayland() ? "x11,wayland" : "x11");
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");

@@ -32,6 +32,9 @@ public partial class QVBuilding
     /// <summary>With a start cell the slot is reserved. Without one, it is the attacker's reserved slot or else the best for now.</summary>
     public override Vector3 GetAttackPosition(QVObject obj, MapPos startPos)
     {
+        // In the village a yard's strollers come home to the yard, not to a slot about the walls.
+        if (!InBattle && HasYard)
+            return YardPoint();
         bool listed = mAttackerIDDict.TryGetValue(obj.uID, out MapPos slot);
         if (!startPos.IsNull)
         {

@@ -55,6 +55,7 @@ public partial class QVBuilding
         if (objectID != QVObjectID.BID_RallyPoint && !VZDataManager.instance.FindInBuldingData(uID))
             VZDataManager.AddBuilding(record);
         VZGameManager.instance.buildUI.HintReLayout();
+        UpdateYard();
     }
 
     public virtual void ConfirmBuildPost()
@@ -137,6 +138,7 @@ public partial class QVBuilding
         foreach (QVObject obj in ActiveScene.npcDict)
             if (obj is NPC walker && walker.Object.ActiveInTree && walker.target == this)
                 Redirect(walker);
+        Regather();
 
         VZBuildingAreaManager.instance.UpdateGraphBuild();
         VZMusicManager.instance.PlaySE("13-BuildPutDown");

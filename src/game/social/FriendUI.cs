@@ -48,7 +48,10 @@ public sealed class FriendUI : Component
     public void OnClickViewMuseum()
     {
         if (GameSettingAssets.CheckCollectTownLevel(true))
-            MuseumUI.Display(VZPlayerManager.instance.Opponent.GUID);
+        {
+            var host = VZPlayerManager.instance.Opponent;
+            MuseumUI.Display(host.GUID, host.GetNickName());
+        }
     }
 
     [GameScenePart]

@@ -233,13 +233,21 @@ public sealed class ForgeLotteryMuseumTests : Village.VillageTest
         // A collector's row opens that collector's museum, with what he has put in it.
         Game.Click("MuseumUI/Collectors");
         Game.Run(1);
-        Game.Click(
-            museum.Object.GetAllInChildren<MuseumCollector>().First(card => card.Rank == "1").Object.FindChild("Card")!
-        );
+        var top = museum.Object.GetAllInChildren<MuseumCollector>().First(card => card.Rank == "1").Object;
+        string topName = top.FindChild("Card")!.FindChild("Name")!.Get<UILabelEx>()!.Text;
+        Game.Click(top.FindChild("Card")!);
         Game.Settle();
         var his = MuseumUI.Current!;
         Assert.False(his.IsOwn);
         Assert.Contains(his.PageItems, entry => entry.id != "0000003" && entry.count > 0);
+        // His pieces are his, by name, and not the player's.
+        Assert.Equal(
+            (string.Format(L.ITEM_MuseumOf, topName), L.ITEM_MuseumHeld),
+            (
+                Game.Find("MuseumUI/Frame/Title/Label").Get<UILabelEx>()!.Text,
+                Game.Find("MuseumUI/Filters/My/Label").Get<UILabelEx>()!.Text
+            )
+        );
     }
 
     [Fact]

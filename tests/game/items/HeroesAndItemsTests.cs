@@ -126,10 +126,13 @@ public sealed class HeroesAndItemsTests : Village.VillageTest
         );
     }
 
+    /// <summary>Gear shows its power only where the power counts what it gives; a soul names the hero it is for.</summary>
     [Theory]
-    [InlineData(Sword, true)]
-    [InlineData("1040011", false)]
-    public void AnItemShowsItsPowerOnlyWhereThePowerCountsWhatItGives(string code, bool shown)
+    [InlineData(Sword, true, null)]
+    [InlineData("1040011", false, null)]
+    [InlineData(CaesarSoul, false, HID_Centurion)]
+    [InlineData(Meat, false, QVObjectID.None)]
+    public void AnItemsDialogSaysWhatItIsFor(string code, bool power, QVObjectID? forHero)
     {
         Game.GiveHeroes(3, HID_Centurion);
         Game.GiveItems((code, 1));
@@ -140,7 +143,12 @@ public sealed class HeroesAndItemsTests : Village.VillageTest
             .Find("DialogItemUIRoot")!
             .GetAllInChildren<ItemCfgs>()
             .Single(p => p.Object.ActiveInTree);
-        Assert.Equal(shown, panel.GSObject!.ActiveInTree);
+        Assert.Equal(power, panel.GSObject!.ActiveInTree);
+        if (forHero is { } hero)
+            Assert.Equal(
+                hero == QVObjectID.None ? L.ITEM_None : WyxUIUtility.ConvertToObjectName(hero),
+                panel.txtClasses.Text
+            );
     }
 
     [Fact]

@@ -5,9 +5,6 @@ public class MilitaryCamp : TrainingBuilding
 {
     private readonly List<Army> mAvatarList = [];
 
-    /// <summary>The yard: the walking cells of the footprint without its solid core.</summary>
-    private readonly List<MapPos> mMovePosList = [];
-
     /// <summary>At most one entry for each kind.</summary>
     public List<ArmyData> militaryList { get; set; } = [];
     public int housingSpace { get; private set; }
@@ -45,12 +42,18 @@ public class MilitaryCamp : TrainingBuilding
             CreateArmyOnCamp();
     }
 
-    public void UpdateMovePosList() => FillYard(mMovePosList, OldColliderRect);
+    /// <summary>The yard is the walking cells of the footprint without its solid core.</summary>
+    protected override MapRect? YardKept => OldColliderRect;
 
-    public MapPos GetArmyPosition() => Whim.Pick(mMovePosList);
+    protected override IEnumerable<Army> Strollers => mAvatarList;
 
-    public override Vector3 GetAttackPosition(QVObject obj, MapPos startPos) =>
-        InBattle ? base.GetAttackPosition(obj, startPos) : YardPoint();
+    /// <summary>A flier over what the camp now covers may hover on; a walker must be set down.</summary>
+    protected override bool StaysPut(Army stroller, bool onWalkingCell) =>
+        !onWalkingCell && stroller.armyType != ArmyType.AT_Ground;
+
+    public void UpdateMovePosList() => UpdateYard();
+
+    public MapPos GetArmyPosition() => YardCell();
 
     /// <summary>Shows the housed troops, in place of any that stand here already.</summary>
     public void CreateArmyOnCamp()
@@ -103,32 +106,6 @@ public class MilitaryCamp : TrainingBuilding
         return true;
     }
 
-    public override void ConfirmBuild()
-    {
-        base.ConfirmBuild();
-        UpdateMovePosList();
-    }
-
-    public override void CompleteMove()
-    {
-        base.CompleteMove();
-        UpdateMovePosList();
-        foreach (Army troop in mAvatarList)
-        {
-            bool canWalk = AStarPath.instance.IsWalkable(
-                QVUtility.WorldPosToMapPos(troop.Position, ObjectType.OT_Avatar)
-            );
-            if (!canWalk && troop.armyType != ArmyType.AT_Ground)
-                continue;
-            MessageRouter.instance.RemoveDelayedMessage(troop.ClassifiedUID);
-            if (canWalk)
-                troop.moveRightNow = true;
-            else
-                troop.Position = YardPoint();
-            MessageRouter.instance.SendSetStateMessage(canWalk ? QVStateID.STATE_Seek : QVStateID.STATE_Idle, troop);
-        }
-    }
-
     public override void Select()
     {
         base.Select();
@@ -173,8 +150,6 @@ public class MilitaryCamp : TrainingBuilding
         mAvatarList.ForEach(Dismiss);
         mAvatarList.Clear();
     }
-
-    private Vector3 YardPoint() => QVUtility.MapPosToWorldPos(GetArmyPosition(), ObjectType.OT_Avatar);
 
     private Army? Muster(QVObjectID kind, MapPos cell)
     {

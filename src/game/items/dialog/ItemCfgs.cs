@@ -56,7 +56,7 @@ public sealed partial class ItemCfgs : Component
         else
         {
             txtLv.Text = cfg is ConsumableConfig { tclevel: >= 1 } consumable ? $"{consumable.tclevel}" : L.ITEM_None;
-            (txtHLv.Text, txtClasses.Text, txtCategory.Text) = (L.ITEM_None, L.ITEM_None, L.ITEM_CConsumable);
+            (txtHLv.Text, txtClasses.Text, txtCategory.Text) = (L.ITEM_None, SoulHeroName(cfg), L.ITEM_CConsumable);
             EnhanceRow.SetActive(false);
             lblBaseTipes?.Object.SetActive(false);
             lblUpTipes?.Object.SetActive(false);
@@ -73,6 +73,13 @@ public sealed partial class ItemCfgs : Component
     }
 
     public void disable() => rootUI.SetActive(false);
+
+    /// <summary>A soul is for one hero, whom the hero row names; any other such item is for none.</summary>
+    static string SoulHeroName(ItemConfig cfg) =>
+        cfg is DecompositionConfig
+        && PopupItemMenu.FindHeroBySoul(QVUtility.GetHeroPreData(), cfg.item_code) is var hero and not QVObjectID.None
+            ? WyxUIUtility.ConvertToObjectName(hero)
+            : L.ITEM_None;
 
     SceneObject EnhanceRow => txtEnhanceLv.Object.Parent!;
 

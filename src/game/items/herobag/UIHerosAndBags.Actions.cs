@@ -94,11 +94,13 @@ public sealed partial class UIHerosAndBags
         request.setSmashGuid(selected.itRef.item_guid);
         WorseAgent.PushMessage(request);
         mDataMgr.removeItem(selected.itRef);
-        mUiItems.Remove(selected);
-        (selected.evtOnBagRefClick, selected.evtOnBagRefDrop) = (null, null);
+        if (!bag.Drop(selected))
+        {
+            (selected.evtOnBagRefClick, selected.evtOnBagRefDrop) = (null, null);
+            selected.Object.Destroy();
+        }
         if (mSelectedItem == selected)
             mSelectedItem = null;
-        selected.Object.Destroy();
     }
 
     /// <summary>Redraws the widget of a used item, or takes it away once its stack is spent.</summary>
@@ -110,11 +112,7 @@ public sealed partial class UIHerosAndBags
             return;
         }
         mDataMgr.removeItem(uiRef.itRef);
-        if (mUiItems.Remove(uiRef))
-        {
-            (uiRef.evtOnBagRefClick, uiRef.evtOnBagRefDrop) = (null, null);
-            uiRef.Object.Destroy();
-        }
+        bag.Drop(uiRef);
     }
 
     public bool CheckMaxLevel() =>

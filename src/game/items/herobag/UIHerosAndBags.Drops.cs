@@ -127,7 +127,7 @@ public sealed partial class UIHerosAndBags
         var bagCell = fromBag.cell;
         wornItem.position = newItem.position;
         PutIntoBag(worn, bagCell);
-        PutOnHero(fromBag, HeroCellOf(newItem)!);
+        PutOnHero(fromBag, gear.CellOf(newItem)!);
         UploadEquip(newItem, wornItem);
         RedrawAttributes(dressCell);
     }
@@ -139,7 +139,7 @@ public sealed partial class UIHerosAndBags
             return;
         if (getArmedUIItemRef(uiRef.itRef) is { } worn)
             onHeroRefDrop(worn, uiRef);
-        else if (HeroCellOf(uiRef.itRef) is { } cell)
+        else if (gear.CellOf(uiRef.itRef) is { } cell)
             onHeroCellDrop(cell, uiRef);
     }
 
@@ -156,7 +156,7 @@ public sealed partial class UIHerosAndBags
             return;
         }
         item.position = free;
-        PutIntoBag(uiRef, CellOf(free));
+        PutIntoBag(uiRef, bag.CellOf(free));
         UploadEquip(null, item);
         RedrawAttributes(null);
     }
@@ -167,23 +167,25 @@ public sealed partial class UIHerosAndBags
         if (OnHero(item))
         {
             mCurHeroData?.equipment_list.Remove(item);
-            mUiEquipments.Remove(view);
+            gear.Views.Remove(view);
             (view.evtOnBagRefDrop, view.evtOnBagRefClick) = (onBagRefDrop, onBagRefClick);
             if (cell != null)
-                mUiItems.Add(view);
+                bag.Views.Add(view);
             mDataMgr.onEquipmentChanged?.Invoke(cell!);
         }
         item.SetBasePlace(Item.InTheBag);
         item.Owner = QVObjectID.None;
         if (cell == null)
         {
-            (view.evtOnBagRefClick, view.evtOnBagRefDrop) = (null, null);
-            mUiItems.Remove(view);
-            view.Object.Destroy();
+            if (!bag.Drop(view))
+            {
+                (view.evtOnBagRefClick, view.evtOnBagRefDrop) = (null, null);
+                view.Object.Destroy();
+            }
             return;
         }
-        view.setParent(rootBagItems, immediately: true);
-        item.position = PositionOf(cell);
+        view.setParent(bag.itemsRoot, immediately: true);
+        item.position = bag.PositionOf(cell);
         (view.cell, view.mTargetZoom) = (cell, 1);
         view.Init(item.place);
         view.refresh(false);
@@ -194,13 +196,13 @@ public sealed partial class UIHerosAndBags
         var item = view.itRef;
         if (!OnHero(item))
         {
-            mUiItems.Remove(view);
+            bag.Views.Remove(view);
             mCurHeroData!.equipment_list.Add(item);
             (view.evtOnBagRefDrop, view.evtOnBagRefClick) = (onHeroRefDrop, ViewItem);
-            mUiEquipments.Add(view);
+            gear.Views.Add(view);
             mDataMgr.onEquipmentChanged?.Invoke(cell);
         }
-        view.setParent(rootHeroEquipments, immediately: true);
+        view.setParent(gear.itemsRoot, immediately: true);
         item.SetBasePlace(Item.InTheHero);
         item.Owner = mCurHeroData!.objectID;
         (view.cell, view.mTargetZoom) = (cell, ZoomOf(cell));

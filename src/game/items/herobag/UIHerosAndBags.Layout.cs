@@ -24,20 +24,22 @@ public sealed partial class UIHerosAndBags
         screen.rotateTarget.Object.Add<BoxCollider>().Size = new Vector3(120, 260, 1);
         screen.rotateTarget.scale = new Vector3(0, 1.2f, 0);
 
-        screen.rootHeroCells = top.AddGroup("1-hero-cells");
-        screen.rootHeroEquipments = top.AddGroup("1-hero-items");
-        UICell.AddGearCells(screen.rootHeroCells, (-335, -145), top: 150, pitch: 72, CellScale);
+        var gear = screen.gear;
+        gear.cellsRoot = top.AddGroup("1-hero-cells");
+        gear.itemsRoot = top.AddGroup("1-hero-items");
+        UICell.AddGearCells(gear.cellsRoot, (-335, -145), top: 150, pitch: 72, CellScale);
         // The hero's items share the cells' parent space, so that an item sits where its cell is.
-        screen.rootHeroEquipments.LocalScale = screen.rootHeroCells.LocalScale;
+        gear.itemsRoot.LocalScale = gear.cellsRoot.LocalScale;
 
         var bag = new Box(235, 72, Columns * Pitch * CellScale, RowsPerPage * Pitch * CellScale);
         top.AddImage("BagWell", "inset", bag.Inset(-8));
-        screen.rootBagCells = top.AddGroup("2-bag-cells", bag.X, bag.Y);
-        screen.rootBagItems = top.AddGroup("2-bag-items", bag.X, bag.Y);
-        screen.rootBagCells.LocalScale = screen.rootBagItems.LocalScale = new Vector3(CellScale, CellScale, 1);
+        var page = screen.bag;
+        page.cellsRoot = top.AddGroup("2-bag-cells", bag.X, bag.Y);
+        page.itemsRoot = top.AddGroup("2-bag-items", bag.X, bag.Y);
+        page.cellsRoot.LocalScale = page.itemsRoot.LocalScale = new Vector3(CellScale, CellScale, 1);
         for (int i = 0; i < Columns * RowsPerPage; i++)
         {
-            var cell = Resources.Require<Template>(PrefabAssets.BagCell).Create(screen.rootBagCells);
+            var cell = Resources.Require<Template>(PrefabAssets.BagCell).Create(page.cellsRoot);
             float x = (i % Columns - (Columns - 1) / 2f) * Pitch;
             float y = ((RowsPerPage - 1) / 2f - i / Columns) * Pitch;
             (cell.Name, cell.LocalPosition) = ($"{i:00}", new(x, y, 0));
@@ -46,9 +48,9 @@ public sealed partial class UIHerosAndBags
         var buttons = top.AddGroup("3-buttons");
         var pages = buttons.AddGroup("0-bag-pages", bag.X, bag.MinY - 34);
         pages.AddImage("Background", "pill", (0, 0, 130, 34));
-        screen.txtPage = pages.AddText("Page", "", (0, 0, 80, 30), Theme.Light);
-        screen.goPrePage = pages.AddRoundButton("btnPre", "previous", (-94, 0, 48, 50), null);
-        screen.goNextPage = pages.AddRoundButton("btnNext", "next", (94, 0, 48, 50), null);
+        page.pageText = pages.AddText("Page", "", (0, 0, 80, 30), Theme.Light);
+        page.previous = pages.AddRoundButton("btnPre", "previous", (-94, 0, 48, 50), null);
+        page.next = pages.AddRoundButton("btnNext", "next", (94, 0, 48, 50), null);
 
         var row = new Box(bag.X, bag.MinY - 88, 270, 50).Columns(2, 8);
         buttons.AddButton("4-btnArrange", nameof(L.ITEM_Arrange), row[0], screen.OnClickArrange, Tint.Teal);
@@ -86,7 +88,7 @@ public sealed partial class UIHerosAndBags
 
         screen.rootDragging = root.AddGroup("Dragging");
 
-        var quick = screen.quickLevelUpRoot = root.AddGroup("QuickLevelUp");
+        var quick = screen.quick.root = root.AddGroup("QuickLevelUp");
         // Its own panel keeps it above the bag's items, which stand a step above the page.
         quick.Add<Panel>().Depth = OverlayDepth;
         quick.AddBlocker("Backdrop").Add<Button>(button => button.Clicked = screen.OnClickCloseQuickLevelUp);
@@ -96,12 +98,9 @@ public sealed partial class UIHerosAndBags
         var card = quick.AddCard("ItemRoot", cover, "panel");
         card.AddText("Title", nameof(L.ITEM_QuickLevelUp), (0, edge - 27, 220, 34), Theme.Heading);
         card.AddRoundButton("Close", "close", (128, edge - 27, 46, 48), screen.OnClickCloseQuickLevelUp, Tint.Red);
-        screen.gridHeroLevelUp = card.AddGroup("Grid", 0, edge - 125).Add<UICenterGrid>();
-        (screen.gridHeroLevelUp.cellWidth, screen.gridHeroLevelUp.cellHeight) = (130, 142);
-        (screen.gridHeroLevelUp.maxPerLine, screen.gridHeroLevelUp.arrangement) = (
-            2,
-            UICenterGrid.Arrangement.Horizontal
-        );
+        var grid = screen.quick.grid = card.AddGroup("Grid", 0, edge - 125).Add<UICenterGrid>();
+        (grid.cellWidth, grid.cellHeight) = (130, 142);
+        (grid.maxPerLine, grid.arrangement) = (2, UICenterGrid.Arrangement.Horizontal);
         var hint = cover.Local.Bottom(76).Inset(20, 14);
         card.AddParagraph("Hint", nameof(L.ITEM_QuickLevelUpHint), hint, Theme.Small, Pivot.Center);
     }

@@ -14,12 +14,13 @@ public sealed class MuseumCollector : Component
     UILabelEx m_CollectionValue = null!;
 
     string _uid = "";
+    string _name = "";
 
     public string Rank => m_Rank.Text;
 
     public void Init(CommonRankPlayer data)
     {
-        _uid = data.UID;
+        (_uid, _name) = (data.UID, data.Name);
         m_Rank.Text = data.Rank > 0 ? $"{data.Rank}" : "?";
         m_UserName.Text = data.Name;
         m_CollectionValue.Text = QVUtility.ConvertLargeNumber(data.Score, 1);
@@ -37,7 +38,7 @@ public sealed class MuseumCollector : Component
         var card = root.Add<MuseumCollector>();
         Box box = (0, 0, 520, 64);
         // A collector's row opens that collector's museum.
-        var face = root.AddCard("Card", box, "row-gray", () => MuseumUI.Display(card._uid));
+        var face = root.AddCard("Card", box, "row-gray", () => MuseumUI.Display(card._uid, card._name));
         card.m_Rank = face.AddText("Rank", "", (-232, 0, 44, 40), Theme.Number);
         face.AddImage("Frame", "plaque-blue", (-176, 0, 56, 60));
         card.m_Head = face.AddIcon("Head", null, (-176, 2, 46, 46));

@@ -9,7 +9,9 @@ public sealed partial class MuseumUI
     static void Layout(SceneObject root)
     {
         var window = root.Add<MuseumUI>();
-        var body = window.AddFrame(nameof(L.ITEM_MuseumTitle)).Body;
+        var frame = window.AddFrame(nameof(L.ITEM_MuseumTitle));
+        window._title = frame.Title;
+        var body = frame.Body;
         var side = body.Right(SideWidth);
         var main = body.Trim(right: SideWidth + Theme.Gap);
 

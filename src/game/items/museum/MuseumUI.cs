@@ -31,6 +31,7 @@ public sealed partial class MuseumUI : WyxUIBase
     UILabelEx m_Page = null!;
     UIUniItem m_StarIcon = null!;
     TabStrip _filters = null!;
+    UILabelEx _title = null!;
     MuseumInfo itemInfo = null!;
     UIItem[]? uiItems0;
     UIItem[]? uiItems1;
@@ -56,8 +57,9 @@ public sealed partial class MuseumUI : WyxUIBase
     /// <summary>The entries of the page shown, in page order.</summary>
     public IEnumerable<MuseumItem> PageItems => allItems.Values;
 
-    /// <summary>Opens a fresh window on a player's museum; null for the player's own.</summary>
-    public static void Display(string? uid = null)
+    /// <summary>Opens a fresh window on a player's museum; null for the player's own. Another's museum is titled
+    /// with his name, so that his pieces are not taken for the player's.</summary>
+    public static void Display(string? uid = null, string? ownerName = null)
     {
         Current?.Close(true);
         // Closed at once, the old window is gone, so this one starts afresh.
@@ -65,11 +67,18 @@ public sealed partial class MuseumUI : WyxUIBase
         window.Open(closeOther: true);
         window.m_Page.Text = L.OM_LOADING;
         window.IsOwn = uid == null || uid == VZPlayerManager.Me.GUID;
+        window.ShowOwner(window.IsOwn ? null : ownerName);
         _ = new EvtGetMuseum(
             uid,
             ProcessingMask.Until<string?, ulong>(window.Init),
             ProcessingMask.Until<int>(window.OnRefused)
         );
+    }
+
+    void ShowOwner(string? ownerName)
+    {
+        _title.Text = ownerName is { Length: > 0 } ? string.Format(L.ITEM_MuseumOf, ownerName) : L.ITEM_MuseumTitle;
+        _filters.Tabs[(int)filterType.typeMy].Caption.Text = IsOwn ? L.ITEM_MuseumMy : L.ITEM_MuseumHeld;
     }
 
     /// <summary>The museum's records arrived.</summary>

@@ -9,8 +9,6 @@ public partial class Shrine : QVBuilding
     private const int ArenaBonusTownCenter = 8;
     private const float ArenaBonus = 0.05f;
 
-    /// <summary>Walking cells around the shrine where its heroes stand.</summary>
-    private readonly List<MapPos> mMovePosList = [];
     private PlayerData mPlayerData = null!;
 
     /// <summary>In a village the heroes are friends; in a battle they are the foe.</summary>
@@ -44,32 +42,16 @@ public partial class Shrine : QVBuilding
         mPlayedHeroDict.Clear();
     }
 
-    public override void ConfirmBuild()
-    {
-        base.ConfirmBuild();
-        UpdateMovePosList();
-    }
+    /// <summary>The heroes stand on the walking cells about the shrine, a ring one cell wide round its core.</summary>
+    protected override MapRect? YardKept =>
+        new MapRect(OldColliderRect.leftTop - new MapPos(1, 1), OldColliderRect.width + 1, OldColliderRect.height + 2);
 
-    public override void CompleteMove()
-    {
-        base.CompleteMove();
-        UpdateMovePosList();
-        foreach (Hero hero in mPlayedHeroDict.Values)
-        {
-            if (HasPost(hero.heroData))
-                continue;
-            bool free = AStarPath.instance.IsWalkable(QVUtility.WorldPosToMapPos(hero.Position, ObjectType.OT_Avatar));
-            if (!free)
-                hero.Position = StandingPoint();
-            Redirect(hero, free ? QVStateID.STATE_Seek : QVStateID.STATE_Idle);
-        }
-    }
+    /// <summary>A hero at his rally point keeps to it.</summary>
+    protected override IEnumerable<Army> Strollers => mPlayedHeroDict.Values.Where(hero => !HasPost(hero.heroData));
 
-    public override Vector3 GetAttackPosition(QVObject obj, MapPos startPos) =>
-        InBattle ? base.GetAttackPosition(obj, startPos) : StandingPoint();
+    protected override MapPos YardFallback => birthPoint;
 
-    public MapPos GetHeroPosition() =>
-        mMovePosList.Count > 0 ? mMovePosList[Whim.Range(0, mMovePosList.Count)] : birthPoint;
+    public MapPos GetHeroPosition() => YardCell();
 
     public void UnlockHeroData(QVObjectID id)
     {
@@ -115,8 +97,6 @@ public partial class Shrine : QVBuilding
 
     private HeroData? RecordOf(QVObjectID id) => mPlayerData.heroDict.GetValueOrDefault(id);
 
-    private Vector3 StandingPoint() => QVUtility.MapPosToWorldPos(GetHeroPosition(), ObjectType.OT_Avatar);
-
     private void InitShrine()
     {
         if (InEditor)
@@ -126,14 +106,8 @@ public partial class Shrine : QVBuilding
         if (InBattle)
             CheckRecoverInBattle();
         else
-            UpdateMovePosList();
+            UpdateYard();
         ShowBagButton();
         CreateHeroes();
-    }
-
-    private void UpdateMovePosList()
-    {
-        MapRect solid = OldColliderRect;
-        FillYard(mMovePosList, new MapRect(solid.leftTop - new MapPos(1, 1), solid.width + 1, solid.height + 2));
     }
 }
