@@ -24,11 +24,6 @@ public sealed partial class GemPromptBox : WyxUIBase
         void Confirm();
     }
 
-    public interface IConfirmUseDiamondCancelable
-    {
-        void Cancel();
-    }
-
     public interface IConfirmUseDiamondWR
     {
         /// <summary>The reason code that the diamonds are booked under.</summary>

@@ -252,7 +252,7 @@ public sealed partial class FALeaderboard : WyxUIBase
             code =>
             {
                 if (code == EvtColosseoChallenge.OfferPurchase)
-                    FA_CConfirmUseDiamond_BuyEnergy.Ask(_ => Show(false));
+                    FA_CConfirmUseDiamond_BuyEnergy.Ask(_ => OnChancesBought(refresh: false));
                 if (code == EvtColosseoChallenge.NoLineUp)
                     AskForLineUp();
                 if (code != 0)
@@ -283,7 +283,15 @@ public sealed partial class FALeaderboard : WyxUIBase
 
     private void OnReadyOrRefreshClick() => SetInterfaceState(InterfaceState.ReadyChallenge, false);
 
-    private void OnBuyTicketsClick() => FA_CConfirmUseDiamond_BuyEnergy.Ask(_ => Show(true));
+    private void OnBuyTicketsClick() => FA_CConfirmUseDiamond_BuyEnergy.Ask(_ => OnChancesBought(refresh: true));
+
+    /// <summary>The prompt stood over this window, which counts the chances bought and lights the attacks again.</summary>
+    private void OnChancesBought(bool refresh)
+    {
+        Show(refresh);
+        if (this.Alive())
+            ShowChances();
+    }
 
     private void OnEditLayoutClick() => PvPArrangeUI.Show(PvPArrangeUI.FromColosseum);
 
