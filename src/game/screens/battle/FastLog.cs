@@ -20,10 +20,13 @@ public sealed class FastLog : Component
 
     public void InitLogs(Record[] fastLogs) => logs = fastLogs;
 
-    /// <summary>The attacks he was not told of, over the village unless the news stands there first.</summary>
+    /// <summary>
+    /// The attacks he was not told of, over the village unless the news stands there first; none while he is on his
+    /// way elsewhere.
+    /// </summary>
     public static void Announce(List<Record> defences)
     {
-        if (defences.Count == 0 || TutRoot.sTutorialMode)
+        if (defences.Count == 0 || TutRoot.sTutorialMode || QVGameManager.instance.toMode != GameMode.MODE_Build)
             return;
         SceneObject popup = VZGameManager.instance.FastLogUI;
         popup.Get<FastLog>()!.InitLogs([.. defences]);

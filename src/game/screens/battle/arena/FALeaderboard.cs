@@ -10,7 +10,6 @@ public sealed partial class FALeaderboard : WyxUIBase
     private const float kManualRefreshOpponentInterval = 20;
     private const float kAutoRefreshOpponentInterval = 50;
     private const long RefillSeconds = 3600;
-    private const string FullChances = "--------";
 
     private static FALeaderboard? _instance;
 
@@ -177,12 +176,14 @@ public sealed partial class FALeaderboard : WyxUIBase
 
     private void ShowChances()
     {
+        int cap = PvPPredefinedData.Instance.buyChallengeCount;
         _chances.Text = $"{L.IBT_ATTACKCHANCES} {FAData.sChallengeCount}";
         // Out of chances an attack cannot start, though its click still offers more.
         foreach (var attack in _opponents.Content.GetAllInChildren<ThemeButton>())
             attack.Greyed = FAData.sChallengeCount <= 0;
-        if (FAData.sChallengeCount >= PvPPredefinedData.Instance.buyChallengeCount)
-            _refill.Text = FullChances;
+        // With every chance back no refill is under way, which is what the line beside them says.
+        if (FAData.sChallengeCount >= cap)
+            _refill.Text = L.IBT_CHANCESFULL;
     }
 
     protected override void LateUpdate()
@@ -224,7 +225,6 @@ public sealed partial class FALeaderboard : WyxUIBase
         FAData.sChallengeCount++;
         FAData.sChallengeCountRefreshTime = now + RefillSeconds;
         ShowChances();
-        _refill.Text = FullChances;
         RequestColosseoData(true);
     }
 
@@ -252,7 +252,7 @@ public sealed partial class FALeaderboard : WyxUIBase
             code =>
             {
                 if (code == EvtColosseoChallenge.OfferPurchase)
-                    FA_CConfirmUseDiamond_BuyEnergy.Ask(_ => Show(false));
+                    FA_CConfirmUseDiamond_BuyEnergy.Ask(_ => OnChancesBought(refresh: false));
                 if (code == EvtColosseoChallenge.NoLineUp)
                     AskForLineUp();
                 if (code != 0)
@@ -283,7 +283,15 @@ public sealed partial class FALeaderboard : WyxUIBase
 
     private void OnReadyOrRefreshClick() => SetInterfaceState(InterfaceState.ReadyChallenge, false);
 
-    private void OnBuyTicketsClick() => FA_CConfirmUseDiamond_BuyEnergy.Ask(_ => Show(true));
+    private void OnBuyTicketsClick() => FA_CConfirmUseDiamond_BuyEnergy.Ask(_ => OnChancesBought(refresh: true));
+
+    /// <summary>The prompt stood over this window, which counts the chances bought and lights the attacks again.</summary>
+    private void OnChancesBought(bool refresh)
+    {
+        Show(refresh);
+        if (this.Alive())
+            ShowChances();
+    }
 
     private void OnEditLayoutClick() => PvPArrangeUI.Show(PvPArrangeUI.FromColosseum);
 

@@ -86,9 +86,7 @@ public sealed partial class BattleChooseUI
         _spMapPnl.CenterOn(m_TsfStages.GetChild(Math.Clamp(index, 0, m_TsfStages.ChildCount - 1)));
 
     [CustomAttributes.PayByServerInterface]
-    private sealed class CConfirmUseDiamond_BuyEnergy
-        : GemPromptBox.IConfirmUseDiamond,
-            GemPromptBox.IConfirmUseDiamondCancelable
+    private sealed class CConfirmUseDiamond_BuyEnergy : GemPromptBox.IConfirmUseDiamond
     {
         public int payDiamondCount => Campaign.EnergyCost;
 
@@ -109,7 +107,5 @@ public sealed partial class BattleChooseUI
                 })
             );
         }
-
-        public void Cancel() => instance?.Init();
     }
 }

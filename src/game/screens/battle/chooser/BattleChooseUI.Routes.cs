@@ -107,9 +107,9 @@ public sealed partial class BattleChooseUI
 
     private void StartLeagueBattle()
     {
+        // The question stands over the chooser, so that "no" leaves the player where he chose.
         if (VZPlayerManager.Me.mLeagueLeftFreeTimes > 0)
         {
-            Close(immediately: true);
             ConfirmLeagueBattle();
             return;
         }

@@ -88,11 +88,17 @@ public sealed partial class TournamentUI
         detail.AddParagraph("Desc", nameof(L.DAILY_TournLevelDesp), body.Trim(top: 50).Top(60), Theme.Body);
         Box strip = body.Trim(top: 120).Top(150);
         Box[] cells = strip.Columns(Groups, Theme.Gap);
-        for (int group = 1; group <= Groups; group++)
-            TournamentDetailCard.Add(detail, $"Group{group}", cells[group - 1], group);
+        _groups =
+        [
+            .. Enumerable
+                .Range(1, Groups)
+                .Select(group =>
+                    TournamentDetailCard.Add(detail, $"Group{group}", cells[group - 1], group, ShowGroupBonus)
+                ),
+        ];
         SceneObject top = detail.AddCard("TopBonus", body.Trim(top: 284).Top(96));
         Box inTop = body.Trim(top: 284).Top(96).Local.Inset(16, 8);
-        top.AddText("Title", nameof(L.DAILY_TournamentBounse), inTop.Top(30), Theme.Heading);
+        _bonusTitle = top.AddText("Title", "", inTop.Top(30), Theme.Heading);
         LblMaxGlod = top.AddPrice("Gold", inTop.Bottom(34).Left(inTop.Width / 2), Pivot.Center, Theme.Body);
         LblMaxFood = top.AddPrice("Food", inTop.Bottom(34).Right(inTop.Width / 2), Pivot.Center, Theme.Body);
         detail.AddText("Reward", nameof(L.DAILY_TourTopRewardTips), body.Trim(top: 388).Top(30), Theme.Small);

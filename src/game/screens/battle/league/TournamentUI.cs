@@ -35,6 +35,8 @@ public sealed partial class TournamentUI : WyxUIBase
     private ScrollList detailPanel = null!;
     private PriceTag LblMaxFood = null!;
     private PriceTag LblMaxGlod = null!;
+    private UILabelEx _bonusTitle = null!;
+    private TournamentDetailCard[] _groups = [];
     private float time;
     private RowMenu _rowMenu = null!;
 
@@ -252,8 +254,17 @@ public sealed partial class TournamentUI : WyxUIBase
         loadObject.SetActive(false);
         detailObject.SetActive(true);
         popObject.Hide();
-        int top = Table.tournamentData.Count - 1;
-        SetBonus(LblMaxGlod, LblMaxFood, top, real: true);
+        ShowGroupBonus(Groups);
+    }
+
+    /// <summary>The victory bonus of a group's best tier, named, with its card marked.</summary>
+    private void ShowGroupBonus(int group)
+    {
+        int tier = Math.Min(TournamentDetailCard.BestTier(group), Table.tournamentData.Count - 1);
+        _bonusTitle.Text = string.Format(L.DAILY_TournamentBounseOf, TournamentAssets.GetRankText(tier));
+        SetBonus(LblMaxGlod, LblMaxFood, tier, real: true);
+        foreach (TournamentDetailCard card in _groups)
+            card.Select(group);
     }
 
     private static void SetBonus(PriceTag gold, PriceTag food, int tier, bool real = false)

@@ -112,7 +112,7 @@ public sealed partial class ResultUI : BaseResultUI
         static void Show(UILabelEx[] labels, int amount)
         {
             foreach (UILabelEx label in labels)
-                label.Text = amount > 0 ? $"-{amount:N0}" : "";
+                label.Text = amount > 0 ? string.Format(L.IRT_SPILT, $"{amount:N0}") : "";
         }
     }
 
@@ -188,7 +188,8 @@ public sealed partial class ResultUI : BaseResultUI
         if (extra <= 0)
             return [];
         Pay(resource, extra);
-        return [new IntAnimData(label, extra, "+")];
+        // Named, since beside the loot a bare number says nothing of where it came from.
+        return [new IntAnimData(label, extra, $"{L.IET_TeckRob} +")];
     }
 
     private void ShowPrize(string name, string icon, Tint tint, int count)

@@ -1,10 +1,15 @@
-namespace Vantor.Server;
+namespace Vantor.Protocol;
 
-/// <summary>What the client's diamond exchange asks for an amount of a resource, which for crystals the server charges.</summary>
-public static class CrystalPrice
+/// <summary>
+/// The diamond exchange's price of an amount of a resource: the client asks it for gold, food and crystals, and the
+/// server charges it for crystals and for gold or food that nothing else explains, so both read it from here.
+/// </summary>
+public static class ExchangePrice
 {
+    /// <summary>Past this the ladder starts again, so a huge amount costs its whole ladders and the rest.</summary>
     private const int Largest = 8_001_000;
 
+    /// <summary>Nothing for no amount or less.</summary>
     public static int InGems(int amount) =>
         amount switch
         {
