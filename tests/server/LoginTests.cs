@@ -54,15 +54,34 @@ public sealed class LoginTests : IDisposable
     }
 
     [Fact]
-    public void The_play_time_left_counts_down_from_the_login()
+    public void The_play_time_left_counts_down_over_every_login_of_the_day()
     {
         var client = _test.Login();
-        Assert.Equal(TimeSpan.SecondsPerDay, (long)client.Call("api.heartbeat")["offlinets"]!);
-        _test.Now += 1800;
-        Assert.Equal(TimeSpan.SecondsPerDay - 1800, (long)client.Call("api.heartbeat")["offlinets"]!);
-        _test.Now += TimeSpan.SecondsPerDay;
-        Assert.Equal(0, (long)client.Call("api.heartbeat")["offlinets"]!);
-        Assert.Equal(TimeSpan.SecondsPerDay, (long)_test.Login().Call("api.heartbeat")["offlinets"]!);
+        long Left(ApiClient c) => (long)c.Call("api.heartbeat")["offlinets"]!;
+        long Play(ApiClient c, int minutes)
+        {
+            for (int i = 0; i < minutes; i++)
+            {
+                _test.Now += 60;
+                Left(c);
+            }
+            return Left(c);
+        }
+        Assert.Equal(TimeSpan.SecondsPerDay, Left(client));
+        Assert.Equal(TimeSpan.SecondsPerDay - 1800, Play(client, 30));
+
+        // A quit and a restart of the server keep what was played today; the time away is not play.
+        client.Call("api.offline");
+        _test.Restart();
+        _test.Now += 3600;
+        var again = _test.Login();
+        Assert.Equal(TimeSpan.SecondsPerDay - 1800, Left(again));
+        Assert.Equal(TimeSpan.SecondsPerDay - 1920, Play(again, 2));
+
+        // A new UTC day counts afresh from its midnight.
+        _test.Now = (_test.Now / TimeSpan.SecondsPerDay + 1) * TimeSpan.SecondsPerDay - 30;
+        Assert.Equal(TimeSpan.SecondsPerDay - 1920, Left(again));
+        Assert.Equal(TimeSpan.SecondsPerDay - 30, Play(again, 1));
     }
 
     [Fact]

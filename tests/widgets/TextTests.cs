@@ -44,6 +44,9 @@ public class TextTests : WidgetTest
     [InlineData("战战战战战\n战", 4, 0, "战战战\n战战\n战")]
     [InlineData("at /aa/bbb/cc.png", 7, 0, "at\n/aa/\nbbb/\ncc.png")]
     [InlineData("/aaaaaaa/b", 4, 0, "/aaa\naaaa\n/b")]
+    [InlineData("战战（当前0）", 5, 0, "战战（当前\n0）")]
+    [InlineData("战战战当前12）", 6, 0, "战战战当前\n12）")]
+    [InlineData("战战战战ab", 5, 0, "战战战战\nab")]
     public void TextWraps(string text, float width, int maxLines, string wrapped) =>
         Assert.Equal(wrapped, new TextFont(Blocks(32)).WrapText(text, width, maxLines, EncodingStyle.Parse, null));
 

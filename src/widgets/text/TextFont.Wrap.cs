@@ -42,7 +42,7 @@ public sealed partial class TextFont
                 CopyUpTo(offset + 1);
                 lineIsEmpty = false;
             }
-            else if (start < offset && StartsWord(scan.Char))
+            else if (start < offset && (StartsWord(scan.Char) || StartsWordAfter(text[offset - 1], scan.Char)))
             {
                 CopyUpTo(offset);
                 lineIsEmpty = false;
@@ -143,6 +143,13 @@ public sealed partial class TextFont
 
     private static bool IsClosingMark(char c) =>
         c is not (' ' or '[' or '\n') && !StartsWord(c) && !char.IsLetterOrDigit(c) && !char.IsSurrogate(c);
+
+    /// <summary>
+    /// A number or a Latin word after an ideograph is a word of its own. Were it one with the ideograph before it, a
+    /// number that did not fit would take that ideograph down with it and split the Chinese word it ends, as in 当前5.
+    /// </summary>
+    private static bool StartsWordAfter(char before, int character) =>
+        StartsWord(before) && character < 0x80 && char.IsAsciiLetterOrDigit((char)character);
 
     /// <summary>Chinese has no spaces: a line may begin with any ideograph, though not with punctuation.</summary>
     private static bool StartsWord(int character) => character is >= 0x3400 and <= 0x9FFF;

@@ -244,6 +244,12 @@ public class OptionTests
         game.ClickUnfolded("Strategy");
         foreach (var topic in Scenes.FindAll<HelpTitleCard>(includeInactive: true))
         {
+            // Shown, a topic slid the menu out; the show-menu button brings it back.
+            game.Run(0.3);
+            Assert.False(topic.Object.ActiveInTree);
+            game.Click("View/ShowMenu/Button");
+            game.Run(0.3);
+            Assert.True(topic.Object.ActiveInTree);
             // Fifteen topics are more than the menu shows at once.
             topic.Object.GetInParents<ScrollPanel>()!.CenterOn(topic.Object);
             game.Run(0.1);

@@ -151,6 +151,27 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void AShelfThatFitsReadsAcrossItsRowsAndOneThatScrollsDownItsColumns()
+    {
+        Init(Catalog.Treasure);
+        _game.Settle();
+        _game.Until(() => !CardCreator.IsRunning());
+        var cards = Cards();
+        Assert.True(cards.Count > 2);
+        Assert.Equal(cards, cards.OrderByDescending(card => card.Position.Y).ThenBy(card => card.Position.X));
+        TryClose();
+        _game.Run(0.3);
+
+        Init(Catalog.Decoration);
+        _game.Until(() => !CardCreator.IsRunning());
+        cards = Cards();
+        Assert.Equal(cards, cards.OrderBy(card => card.Position.X).ThenByDescending(card => card.Position.Y));
+
+        // In the order of the goods, which is the order the cards were made in.
+        List<SceneObject> Cards() => [.. _game.Find("MenuIems").Children.Where(card => card.ActiveSelf)];
+    }
+
+    [Fact]
     public void ACardThatIsUsedAgainKeepsNothingOfItsLastItem()
     {
         // The first visit to the Treasure shelf asks which packs bring a guild gift, and opens the shelf on the reply.

@@ -88,6 +88,14 @@ public sealed class DailyTileTests : IDisposable
         var rows = Scenes.Find<QVTileDiffChoose>()!.Rows;
         won ??= [false, false, false];
         Assert.Equal(won, rows.Select(r => r.Won && r.wonMark.Object.ActiveSelf));
+        // The tick fills the row's box, drawn over it, rather than standing apart from it.
+        foreach (var r in rows)
+        {
+            var (box, tick) = (r.Object.FindChild("Tiles")!, r.wonMark.Object);
+            var drawn = tick.WidgetBounds().Transform(tick.Matrix);
+            Assert.True(box.WidgetBounds().Transform(box.Matrix).Contains(drawn.Center), r.Object.Name);
+            Assert.True(tick.SiblingIndex > box.SiblingIndex, r.Object.Name);
+        }
         if (Array.IndexOf(won, true) is var done and >= 0)
         {
             _game.Click(rows[done].Object);

@@ -109,13 +109,17 @@ public sealed class OfflineModeTests : IDisposable
     }
 
     [Theory]
-    [InlineData(960)]
-    [InlineData(1280)]
-    [InlineData(1680)]
-    public void TheDifficultiesStandWholeOnTheScreenAndTheLevelStripShowsWholeColumnsOnly(int width)
+    [InlineData(960, 960)]
+    [InlineData(1280, 1280)]
+    [InlineData(1680, 1680)]
+    [InlineData(1280, 1680)]
+    [InlineData(1680, 960)]
+    public void TheDifficultiesStandWholeOnTheScreenAndTheLevelStripShowsWholeColumnsOnly(int opened, int width)
     {
-        using var game = OpenOffline(width);
-        game.Run(0.2);
+        using var game = OpenOffline(opened);
+        // A window resized on the scene lays the board out again for its new width.
+        Screen.Resize(width, 720);
+        game.Run(0.5);
         var screen = Extent.Between(default, new Vector2(width, 720));
         foreach (SceneObject card in Mode.m_GameBtnsPanel.Children)
         {
@@ -131,13 +135,19 @@ public sealed class OfflineModeTests : IDisposable
         var clip = panel.Panel!.Clip;
         float left = panel.Object.TransformPoint(new(clip.X - clip.Z / 2, 0, 0)).X;
         float right = panel.Object.TransformPoint(new(clip.X + clip.Z / 2, 0, 0)).X;
+        var shown = Extent.Empty;
         foreach (var column in Mode.m_LevelColumns.Columns)
         {
             var button = column.Children.First().Get<OfflineLevelBtn>()!.m_Bd;
             var drawn = button.LocalBounds.Transform(button.Object.Matrix);
             bool whole = drawn.Min.X >= left && drawn.Max.X <= right;
             Assert.True(whole || drawn.Max.X <= left || drawn.Min.X >= right, $"{drawn} across {left}..{right}");
+            if (whole)
+                shown = shown.Join(drawn);
         }
+        // The columns in view stand in the middle of the screen, and fill it but for a margin.
+        Assert.InRange(shown.Center.X, -2, 2);
+        Assert.InRange(UIScreen.Width - shown.Size.X, 60, 2 * OfflineColumns.ColumnPitch + 100);
     }
 
     [Fact]

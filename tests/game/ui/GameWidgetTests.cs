@@ -164,6 +164,26 @@ public sealed class GameWidgetTests : IDisposable
         Assert.Equal(("12", 1f, 1f), (banner.m_LevelText.Text, banner.m_LevelText.Alpha, banner.m_LevelIconBig.Alpha));
     }
 
+    [Theory]
+    [InlineData(74, 10)]
+    [InlineData(-74, 10)]
+    [InlineData(40, 0)]
+    public void ABadgeInATabsCornerLeavesItsCaptionClearInEitherLanguage(float x, float y)
+    {
+        var strip = _root.AddTabs("Tabs", (0, 0, 400, 44), null, ("World", nameof(L.IET_TAB_JOINEMPIRE)), ("B", "B"));
+        var tab = strip.Tabs[0];
+        var badge = tab.Object.AddBadge("Tip", x, y);
+        badge.Count = 9;
+        foreach (var language in (string[])[L.DefaultLanguage, "zh"])
+        {
+            L.SetLanguage(language);
+            _driver.Step();
+            Extent face = badge.Object.FindChild("Background")!.WidgetBounds().Transform(badge.Object.Matrix);
+            Extent text = tab.Caption.LocalBounds.Transform(tab.Caption.Object.Matrix);
+            Assert.False(text.Overlaps(face), $"{language}: {text} under {face}");
+        }
+    }
+
     [Fact]
     public void TheSpinningLevelUpBadgeNeverShowsItsWordsMirrored()
     {

@@ -1,6 +1,9 @@
 namespace Vantor.Boot;
 
-/// <summary>The help window: a menu of topics beside the chosen topic's questions, one of them unfolded.</summary>
+/// <summary>
+/// The help window: a topic's questions, one of them unfolded, and a menu of topics that slides out when a topic is
+/// shown and back on the show-menu button.
+/// </summary>
 [AutoRecycle(nameof(Forget))]
 public sealed partial class HelpLog : WyxUIBase
 {
@@ -14,6 +17,11 @@ public sealed partial class HelpLog : WyxUIBase
     /// <summary>The unfolded card, counted from 1.</summary>
     private int _currentContent;
 
+    private const float SlideSeconds = 0.2f;
+
+    /// <summary>The menu is sliding; topics and the menu wait until it has stopped.</summary>
+    private bool _anim;
+
     /// <summary>Opens the help on a topic, over the window it was asked from, so that closing it goes back there.</summary>
     public static void Init(HelpType type, bool keepCurrentWindow = true)
     {
@@ -21,7 +29,7 @@ public sealed partial class HelpLog : WyxUIBase
         if (WyxUIUtility.GetWindow(ref _inst, TemplateName) is not { } window)
             return;
         window.Open(closeOther: !keepCurrentWindow);
-        window.m_BtnShowMenu.SetActive(over && keepCurrentWindow);
+        window.m_BtnBack.SetActive(over && keepCurrentWindow);
         Display(type);
     }
 
@@ -39,10 +47,55 @@ public sealed partial class HelpLog : WyxUIBase
 
     private static void Forget() => _inst = null;
 
+    public void OnShowMenu()
+    {
+        if (_anim)
+            return;
+        _anim = true;
+        if (!m_BtnShowMenu.ActiveSelf)
+        {
+            OnAnimIn();
+            return;
+        }
+        m_TitleRoot.SetActive(true);
+        Slide(OnAnimIn, menu: 0, content: MenuSlide, button: 0);
+    }
+
     private void _Display(HelpType type)
     {
-        if (type != HelpType.Uninited && type != _currentType)
+        if (type == HelpType.Uninited || _anim)
+            return;
+        _anim = true;
+        if (type != _currentType)
             _ShowContent(type);
+        if (!m_TitleRoot.ActiveSelf)
+        {
+            OnAnimOut();
+            return;
+        }
+        m_BtnShowMenu.SetActive(true);
+        Slide(OnAnimOut, menu: MenuOut, content: 0, button: ButtonIn);
+    }
+
+    private void OnAnimOut()
+    {
+        _anim = false;
+        m_TitleRoot.SetActive(false);
+    }
+
+    private void OnAnimIn()
+    {
+        _anim = false;
+        m_BtnShowMenu.SetActive(false);
+    }
+
+    /// <summary>Moves the menu, the drawer of cards and the show-menu button together; the menu's move ends it.</summary>
+    private void Slide(Action finished, float menu, float content, float button)
+    {
+        TweenPosition.Begin(m_TitleRoot, SlideSeconds, m_TitleRoot.LocalPosition with { X = menu }).Finished = _ =>
+            finished();
+        TweenPosition.Begin(m_Drawer, SlideSeconds, m_Drawer.LocalPosition with { X = content });
+        TweenPosition.Begin(m_BtnShowMenu, SlideSeconds, new Vector3(button, 0, 0));
     }
 
     private void _ShowContent(HelpType type)

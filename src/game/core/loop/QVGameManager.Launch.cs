@@ -12,33 +12,34 @@ public sealed partial class QVGameManager
     private Quorvane.EvtStartBossBattle? evtSBB;
 
     /// <summary>Takes revenge for the logged battle <paramref name="battleID"/>.</summary>
-    public void AttackPlayerWithID(string uid, string battleID)
-    {
-        if (!TakeButtonLock(BattleType.AppointBattle))
-            return;
-        // Nothing else may start while the answer is out: a visit begun meanwhile closes the match it opens.
-        ProcessingMask.Show();
-        var request = new EvtAttackAppointPlayer();
-        request.setData(uid, battleID);
-        WorseAgent.PushMessage(request);
-    }
+    public void AttackPlayerWithID(string uid, string battleID) =>
+        Launch<EvtAttackAppointPlayer>(
+            BattleType.AppointBattle,
+            locks: true,
+            request => request.setData(uid, battleID)
+        );
 
-    public void TryBattleAttackPlayerWithID(string uid, Action<int, int>? callback)
+    public void TryBattleAttackPlayerWithID(string uid, Action<int, int>? callback) =>
+        Launch<EvtTryBattle>(BattleType.TryBattle, locks: true, request => request.setData(uid, callback));
+
+    public void StartChallengeBattle(string uid, bool single) =>
+        Launch<EvtBattleChallenge>(BattleType.ChallengeBattle, locks: false, request => request.setData(uid, single));
+
+    /// <summary>
+    /// Sends the request that starts a battle of a kind, read by the chain that sent it. Nothing else may start while
+    /// the answer is out, for a visit begun meanwhile would close the match it opens; one that locks also keeps a
+    /// second attack from starting.
+    /// </summary>
+    private void Launch<T>(BattleType type, bool locks, Action<T> fill)
+        where T : WWWMessage, new()
     {
-        if (!TakeButtonLock(BattleType.TryBattle))
+        if (locks && !TakeButtonLock(type))
             return;
         ProcessingMask.Show();
-        var request = new EvtTryBattle();
-        request.setData(uid, callback);
-        WorseAgent.PushMessage(request);
-    }
-
-    public void StartChallengeBattle(string uid, bool single)
-    {
-        ProcessingMask.Show();
-        SetBattleType(BattleType.ChallengeBattle);
-        var request = new EvtBattleChallenge();
-        request.setData(uid, single);
+        if (!locks)
+            SetBattleType(type);
+        var request = new T();
+        fill(request);
         WorseAgent.PushMessage(request);
     }
 

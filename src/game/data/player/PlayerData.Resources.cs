@@ -6,20 +6,21 @@ public partial class PlayerData
     int _confirmedGem;
     int _spentGem;
     int _sentGem;
-    int _gold;
-    int _goldMax;
-    int _food;
-    int _foodMax;
+    readonly Stock _gold = new(() => L.MSG_GoldFullTips);
+    readonly Stock _food = new(() => L.MSG_FoodFullTips);
 
     public bool NeedUpdateGem;
-    public bool NeedUpdateGold;
-    public bool NeedUpdateFood;
-
     public bool NeedUpdateGemUI;
-    public bool NeedUpdateGoldUI;
-    public bool NeedUpdateFoodUI;
-    public bool NeedUpdateGoldMaxUI;
-    public bool NeedUpdateFoodMaxUI;
+
+    /// <summary>The sync has still to send the amount.</summary>
+    public ref bool NeedUpdateGold => ref _gold.NeedUpdate;
+    public ref bool NeedUpdateFood => ref _food.NeedUpdate;
+
+    /// <summary>The screen has still to show the amount, or the capacity.</summary>
+    public ref bool NeedUpdateGoldUI => ref _gold.NeedUpdateUI;
+    public ref bool NeedUpdateFoodUI => ref _food.NeedUpdateUI;
+    public ref bool NeedUpdateGoldMaxUI => ref _gold.NeedUpdateMaxUI;
+    public ref bool NeedUpdateFoodMaxUI => ref _food.NeedUpdateMaxUI;
 
     /// <summary>The balance that the player sees.</summary>
     public int GetGem() => _confirmedGem - _spentGem;
@@ -57,92 +58,81 @@ public partial class PlayerData
         _spentGem = 0;
     }
 
-    public int GetGold() => _gold;
+    public int GetGold() => _gold.Amount;
 
     /// <summary>What to say when a price of gold or food is more than the stores can hold at all; null when it fits.</summary>
     public string? StorageShortOf(Resource resource, long price) =>
         resource switch
         {
-            Resource.RESOURCE_Gold when price > _goldMax => L.SCM_BUILDMOREGOLD,
-            Resource.RESOURCE_Food when price > _foodMax => L.SCM_BUILDMOREBARN,
+            Resource.RESOURCE_Gold when price > _gold.Max => L.SCM_BUILDMOREGOLD,
+            Resource.RESOURCE_Food when price > _food.Max => L.SCM_BUILDMOREBARN,
             _ => null,
         };
 
-    public int GetGoldMax() => _goldMax;
+    public int GetGoldMax() => _gold.Max;
 
     /// <summary>Never goes below zero; capping at the capacity is the caller's job.</summary>
-    public virtual void AddGold(int gold)
-    {
-        SetGold(AddUnsigned(_gold, gold));
-        NeedUpdateGoldUI = true;
-    }
+    public virtual void AddGold(int gold) => _gold.Add(gold);
 
-    public void SetGold(int gold)
-    {
-        _gold = gold;
-        NeedUpdateGold = true;
-    }
+    public void SetGold(int gold) => _gold.Set(gold);
 
-    public virtual void InitGold(int gold)
-    {
-        _gold = gold;
-        NeedUpdateGoldUI = true;
-    }
+    public virtual void InitGold(int gold) => _gold.Init(gold);
 
-    public void AddGoldMax(int value) => InitGoldMax(_goldMax + value);
+    public void AddGoldMax(int value) => _gold.InitMax(_gold.Max + value);
 
-    public void InitGoldMax(int value)
-    {
-        _goldMax = value;
-        NeedUpdateGoldMaxUI = true;
-    }
+    public void InitGoldMax(int value) => _gold.InitMax(value);
 
     /// <summary>Asks before taking more gold than fits. True when it asked: the caller goes on in its handler.</summary>
-    public bool CheckGoldOverflow(int addGold, DialogUI.deResult handler) =>
-        CheckOverflow(addGold, _goldMax - _gold, L.MSG_GoldFullTips, handler);
+    public bool CheckGoldOverflow(int addGold, DialogUI.deResult handler) => _gold.CheckOverflow(addGold, handler);
 
-    public int GetFood() => _food;
+    public int GetFood() => _food.Amount;
 
-    public int GetFoodMax() => _foodMax;
+    public int GetFoodMax() => _food.Max;
 
     /// <summary>Never goes below zero; capping at the capacity is the caller's job.</summary>
-    public virtual void AddFood(int food)
-    {
-        SetFood(AddUnsigned(_food, food));
-        NeedUpdateFoodUI = true;
-    }
+    public virtual void AddFood(int food) => _food.Add(food);
 
-    public void SetFood(int food)
-    {
-        _food = food;
-        NeedUpdateFood = true;
-    }
+    public void SetFood(int food) => _food.Set(food);
 
-    public virtual void InitFood(int food)
-    {
-        _food = food;
-        NeedUpdateFoodUI = true;
-    }
+    public virtual void InitFood(int food) => _food.Init(food);
 
-    public void AddFoodMax(int value) => InitFoodMax(_foodMax + value);
+    public void AddFoodMax(int value) => _food.InitMax(_food.Max + value);
 
-    public void InitFoodMax(int value)
-    {
-        _foodMax = value;
-        NeedUpdateFoodMaxUI = true;
-    }
+    public void InitFoodMax(int value) => _food.InitMax(value);
 
     /// <summary>Asks before taking more food than fits. True when it asked: the caller goes on in its handler.</summary>
-    public bool CheckFoodOverflow(int addFood, DialogUI.deResult handler) =>
-        CheckOverflow(addFood, _foodMax - _food, L.MSG_FoodFullTips, handler);
+    public bool CheckFoodOverflow(int addFood, DialogUI.deResult handler) => _food.CheckOverflow(addFood, handler);
 
     static int AddUnsigned(int amount, int change) => (int)Math.Clamp((long)amount + change, 0, int.MaxValue);
 
-    static bool CheckOverflow(int add, int room, string message, DialogUI.deResult handler)
+    /// <summary>Gold or food: the amount and the capacity, and what the sync and the screen have still to hear of them.</summary>
+    sealed class Stock(Func<string> fullTips)
     {
-        if (add <= 0 || add <= room)
-            return false;
-        QVGlobal.instance.dialogUI.InitComplex(handler, string.Format(message, add - room), L.SBM_WARNING);
-        return true;
+        public int Amount;
+        public int Max;
+        public bool NeedUpdate;
+        public bool NeedUpdateUI;
+        public bool NeedUpdateMaxUI;
+
+        public void Add(int change)
+        {
+            Set(AddUnsigned(Amount, change));
+            NeedUpdateUI = true;
+        }
+
+        public void Set(int amount) => (Amount, NeedUpdate) = (amount, true);
+
+        public void Init(int amount) => (Amount, NeedUpdateUI) = (amount, true);
+
+        public void InitMax(int value) => (Max, NeedUpdateMaxUI) = (value, true);
+
+        public bool CheckOverflow(int add, DialogUI.deResult handler)
+        {
+            int room = Max - Amount;
+            if (add <= 0 || add <= room)
+                return false;
+            QVGlobal.instance.dialogUI.InitComplex(handler, string.Format(fullTips(), add - room), L.SBM_WARNING);
+            return true;
+        }
     }
 }

@@ -187,7 +187,17 @@ public sealed partial class ShopUI : WyxUIBase
         };
         Component gift = CardCreator.Prefab<ShopItemCard_OtherGift>();
         ShopItemDatabase.sCachedBuildingOverview = QVCamera.instance.buildSceneManager.GetBuildingOverview();
-        CardCreator.Shop.Begin(template, gift, items, m_2ndMenuItemsRoot, pitch, ShopItemCard.Cell.Y, _shelf, cards);
+        CardCreator.Shop.Begin(
+            template,
+            gift,
+            items,
+            m_2ndMenuItemsRoot,
+            pitch,
+            ShopItemCard.Cell.Y,
+            _shelf,
+            cards,
+            acrossColumns: spare >= 0 ? columns : 0
+        );
     }
 
     private void ShowBalances()

@@ -79,7 +79,8 @@ public class PlayerTopCardUI : EmpireDetailCardUI
         else if (mode == CanChallenge)
         {
             m_ChallengeButton.Object.SetActive(true);
-            if (VZPlayerManager.instance.GetChallengeDiscount() is { } sale)
+            // A sale says nothing of a try that is free anyway.
+            if (PaidBattleStart.NextTryPrice() > 0 && VZPlayerManager.instance.GetChallengeDiscount() is { } sale)
                 m_DisTips.Text =
                     sale.discountType != FixedPrice
                         ? string.Format(L.DAILY_ChallengeTips, DiscntEventData.ShareText(sale.discountValue))

@@ -57,11 +57,22 @@ public static class PaidBattleStart
             };
     }
 
+    /// <summary>
+    /// The diamonds of the next challenge, by the tries used today; the first's when none is left or the count falls
+    /// outside the list. The question, the rows' sale note and the sale's card all read it, so they agree on a free try.
+    /// </summary>
+    public static int NextTryPrice()
+    {
+        var settings = GameSettingAssets.Instance;
+        int left = VZPlayerManager.instance.challengeLeftTimes;
+        int used = left <= 0 ? 0 : settings.ChallengeMax - left;
+        var costs = settings.ChallengeCost;
+        return costs.Count == 0 ? 0 : costs[used >= 0 && used < costs.Count ? used : 0];
+    }
+
     private static string PriceQuestion()
     {
-        GameSettingAssets settings = GameSettingAssets.Instance;
-        int used = settings.ChallengeMax - VZPlayerManager.instance.challengeLeftTimes;
-        int price = settings.ChallengeCost[Math.Clamp(used, 0, settings.ChallengeCost.Count - 1)];
+        int price = NextTryPrice();
         if (price == 0)
             return L.IBT_ChallengeFreeTip;
         if (VZPlayerManager.instance.GetChallengeDiscount() is not { } sale)

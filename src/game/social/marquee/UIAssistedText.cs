@@ -54,11 +54,11 @@ public sealed partial class UIAssistedText : Component
         {
             if (_sInstance.Alive())
                 return _sInstance;
-            // Among the labels that follow the world, behind them all: a building's bubble and name stay readable
-            // when the line crosses them.
-            if (SceneObject.Find("/UI/ObjectUI/Camera/ObjectUI") is not { } labels)
+            // Part of the screen, behind its bars and buttons: the world, with the bubbles over its buildings, draws
+            // beneath it.
+            if (SceneObject.Find("/UI/InGameUI/Camera") is not { } screen)
                 return null;
-            var marquee = Resources.Require<Template>(PrefabAssets.AssistedText).Create(labels);
+            var marquee = Resources.Require<Template>(PrefabAssets.AssistedText).Create(screen);
             (marquee.Name, marquee.LocalPosition, marquee.LocalScale) = ("Marquee", Vector3.Zero, Vector3.One);
             marquee.SiblingIndex = 0;
             return _sInstance = marquee.Get<UIAssistedText>();

@@ -20,9 +20,10 @@ public sealed partial class QVTileDiffChoose
         row.OnClick(new Vector2(280, 54), btn.OnClick);
         btn.bg = row.AddImage("Bg", "row-gold", (0, 0, 280, 54));
         btn.icon = row.AddIcon("Icon", "FARank08", (-110, 0, 48, 48));
-        btn.wonMark = row.AddIcon("Won", "tick", (-92, -12, 30, 30));
         btn.diff = row.AddText("Diff", "", (-20, 0, 120, 40), Theme.Heading, Pivot.Left);
+        // The blank tile before the count reads as the row's box: a win ticks it.
         row.AddIcon("Tiles", "tiles-body", (50, 0, 26, 28));
+        btn.wonMark = row.AddIcon("Won", "tick", (51, 1, 24, 24));
         btn.score = row.AddText("Score", "", (98, 0, 60, 40), Theme.Heading, Pivot.Right);
         window.btnEasy = btn;
     }

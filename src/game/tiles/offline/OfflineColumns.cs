@@ -49,9 +49,22 @@ public sealed class OfflineColumns : Component
             .Select(child => child.Get<OfflineLevelBtn>())
             .FirstOrDefault(button => button != null && button.Object.ActiveSelf && button.Level == level);
 
+    /// <summary>Whole columns only, so that none is cut at the strip's ends, with a margin at each side.</summary>
+    public static float StripWidth => MathF.Floor((UIScreen.Width - 100) / ColumnPitch) * ColumnPitch;
+
+    /// <summary>The strip laid out again for the screen's width, at the page that holds the next level.</summary>
+    public void Relayout()
+    {
+        Build(StripWidth);
+        ResetColumns(_topLevel);
+    }
+
     /// <summary>A template column of six buttons and <paramref name="width"/> / 100 + 2 copies of it.</summary>
     public void Build(float width)
     {
+        foreach (var column in _columns)
+            column.Destroy();
+        _columns.Clear();
         _width = width;
         var template = panel.Object.AddGroup("LevelCol");
         for (int k = 0; k < PerColumn; k++)

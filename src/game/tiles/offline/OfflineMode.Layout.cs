@@ -31,8 +31,7 @@ public sealed partial class OfflineMode
         var board = ui.AddGroup("LevelBoard");
         mode.m_LevelColumns = board.Add<OfflineColumns>();
         mode.m_LevelColumns.mode = mode;
-        // Whole columns only, so that none is cut at the strip's ends.
-        float width = MathF.Floor((UIScreen.Width - 100) / OfflineColumns.ColumnPitch) * OfflineColumns.ColumnPitch;
+        float width = OfflineColumns.StripWidth;
         var strip = board
             .AddGroup("Levels", OfflineColumns.ColumnPitch / 2, -20)
             .AddScrollArea("Strip", (0, 0, width, OfflineColumns.PerColumn * OfflineColumns.RowPitch), true, false);

@@ -47,6 +47,7 @@ public sealed partial class OfflineMode : Component
     {
         ReadSave();
         BuildGameBoard();
+        _laidOutWidth = UIScreen.Width;
     }
 
     protected override void OnDestroy() => CloseSave();
@@ -56,6 +57,13 @@ public sealed partial class OfflineMode : Component
     {
         if (!QVGlobal.instance.Alive() && Input.WentDown(Key.Escape))
             BackAction.Run();
+        // A window resized on the scene gets the cards and the strip of its new width, in its middle.
+        if (_laidOutWidth != UIScreen.Width)
+        {
+            _laidOutWidth = UIScreen.Width;
+            FitGameBoard();
+            m_LevelColumns.Relayout();
+        }
     }
 
     void CloseSave()
@@ -142,6 +150,7 @@ public sealed partial class OfflineMode : Component
     }
 
     const float CardPitch = 350;
+    float _laidOutWidth;
     const float CardWidth = 320;
 
     void BuildGameBoard()
@@ -153,6 +162,11 @@ public sealed partial class OfflineMode : Component
             btn.Object.LocalPosition = new Vector3(CardPitch * (i - 1), 0, 0);
             _saveData[i].InitBtn(btn);
         }
+        FitGameBoard();
+    }
+
+    void FitGameBoard()
+    {
         // The row is wider than a 4:3 screen: there it shrinks to fit, with a margin at each side.
         float row = CardPitch * (_saveData.Length - 1) + CardWidth + 2 * Theme.Gap;
         float fit = MathF.Min(1, UIScreen.Width / row);

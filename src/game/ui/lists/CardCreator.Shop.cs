@@ -4,7 +4,10 @@ namespace Vantor.UI;
 
 public partial class CardCreator
 {
-    /// <summary>Fills a shelf of two rows, column by column, using the cards of the last filling again.</summary>
+    /// <summary>
+    /// Fills a shelf of two rows, using the cards of the last filling again: a shelf that scrolls column by column, so
+    /// that scrolling shows what comes next; one that fits the view across the rows, as it is read.
+    /// </summary>
     public sealed class Shop : CardCreator
     {
         private const int Rows = 2;
@@ -12,6 +15,9 @@ public partial class CardCreator
         /// <summary>The template of a diamond pack that comes with gifts for the guild.</summary>
         private Component? _prefab2;
         private List<ShopItemCard> _cards = [];
+
+        /// <summary>The columns of a shelf that is read across its rows; 0 for one filled column by column.</summary>
+        private int _across;
 
         /// <param name="cards">Hidden by the caller. Cards that have to be made are added to it.</param>
         public static void Begin(
@@ -22,17 +28,20 @@ public partial class CardCreator
             float width,
             float height,
             ScrollPanel dgPnl,
-            List<ShopItemCard> cards
+            List<ShopItemCard> cards,
+            int acrossColumns = 0
         )
         {
             Shop builder = _Begin<Shop>(prefab, list, root, width, height, null);
             (builder._dgPnl, builder._prefab2, builder._cards) = (dgPnl, prefab2, cards);
+            builder._across = acrossColumns;
         }
 
         protected override Component CreateCard(object data)
         {
             // The columns of one shelf may stand further apart than those of the last.
-            Vector3 place = new(_w * (_p / Rows), -_h * (_p % Rows), 0);
+            var (column, row) = _across > 0 ? (_p % _across, _p / _across) : (_p / Rows, _p % Rows);
+            Vector3 place = new(_w * column, -_h * row, 0);
             if (_p < _cards.Count)
             {
                 _cards[_p].Object.LocalPosition = place;

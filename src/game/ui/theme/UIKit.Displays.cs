@@ -172,14 +172,45 @@ public static partial class UIKit
         return group.AddText("Value", "", value, Theme.Body, Pivot.Right);
     }
 
-    /// <summary>A red count for the corner of a button; hidden while it is 0.</summary>
+    private static readonly Vector2 BadgeSize = new(32, 28);
+
+    /// <summary>
+    /// A red count for the corner of a button; hidden while it is 0. A badge never covers a label: a caption of the
+    /// button that it would cover gives up the room on that side, and shrinks to what is left.
+    /// </summary>
     public static Badge AddBadge(this SceneObject parent, string name, float x, float y)
     {
+        KeepLabelsClear(parent, Extent.Around(new(x, y), BadgeSize));
         var badge = parent.AddGroup(name, x, y).Add<Badge>();
-        badge.Object.AddImage("Background", "badge", (0, 0, 32, 28));
+        badge.Object.AddImage("Background", "badge", (0, 0, BadgeSize.X, BadgeSize.Y));
         badge.Label = badge.Object.AddText("Label", "", (0, 0, 25, 24), Theme.Tiny);
         badge.Count = 0;
         return badge;
+    }
+
+    /// <summary>Narrows each label under a parent whose box meets a badge's face, from the side the badge stands on.</summary>
+    private static void KeepLabelsClear(SceneObject parent, Extent badge)
+    {
+        foreach (var label in parent.GetAllInChildren<Label>(includeInactive: true))
+        {
+            if (label.FitBox.X <= 0 || label.Object.GetInParents<Badge>() != null)
+                continue;
+            var at = parent.InverseTransformPoint(label.Object.Position).XY();
+            var size = label.FitBox;
+            var centre = at - label.Pivot.FromCenter() * size;
+            var box = Extent.Around(centre, size);
+            if (!box.Overlaps(badge))
+                continue;
+            bool right = badge.Center.X >= centre.X;
+            float width = right ? badge.Min.X - box.Min.X : box.Max.X - badge.Max.X;
+            // A badge in the middle of a caption is a layout's own choice; only a corner is taken from it.
+            if (width < size.X / 2)
+                continue;
+            var kept = new Vector2(width, size.Y);
+            var moved = new Vector2(right ? box.Min.X + width / 2 : box.Max.X - width / 2, centre.Y);
+            label.Object.LocalPosition += new Vector3(moved + label.Pivot.FromCenter() * kept - at, 0);
+            label.FitBox = kept;
+        }
     }
 
     /// <summary>A row of stars, none of them earned yet.</summary>

@@ -48,6 +48,12 @@ public static class OnlineBonus
         (player.OnlineSession, player.OnlineStamp) = (session, call.Now);
     }
 
+    /// <summary>Seconds online in the UTC day under way, over every login of it.</summary>
+    internal static long PlayedToday(Call call) =>
+        call.Db.Find<OnlineClock>(call.Player.Id) is { } clock && clock.OnlineDay == call.Now / Day
+            ? clock.OnlineTotal
+            : 0;
+
     /// <summary>The time after a goodbye is not online, though the login still holds.</summary>
     internal static void StopOnline(Call call) => call.Db.GetOrAdd<OnlineClock>(call.Player.Id).OnlineSession = 0;
 

@@ -36,8 +36,9 @@ public static class Sessions
     {
         call.Player.SeenAt = call.Now;
         CityWar.CatchUpAll(call);
-        // A login may play for a day; the time left counts down from it. This server makes no one rest when it is spent.
-        long played = call.Now - call.Args.Long("t");
+        // A player may play for a day of each UTC day, over however many logins; the time left counts down from what
+        // the online clock has counted today. This server makes no one rest when it is spent.
+        long played = OnlineBonus.PlayedToday(call);
         return new() { ["offlinets"] = Math.Max(0, TimeSpan.SecondsPerDay - played), ["tips"] = 0 };
     }
 

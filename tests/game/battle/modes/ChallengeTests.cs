@@ -112,6 +112,26 @@ public sealed class ChallengeTests : IDisposable
         Assert.Equal(95, VZPlayerManager.Me.GetGem());
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_sale_note_on_the_rows_shows_only_when_the_next_try_has_a_price(int used)
+    {
+        _game.Server.Context.Content.Json("server/activities.json")["sales"] = System.Text.Json.Nodes.JsonNode.Parse(
+            """[{ "type": 3, "tar": 0, "vt": 0, "val": 5, "from": 0, "to": 7 }]"""
+        );
+        string victim = AddRival(used);
+        ChallengeBattleUI window = OpenWindow();
+        var row = window.Object.GetAllInChildren<PlayerTopCardUI>().Single(card => card.mData!.UID == victim);
+        Assert.Equal(
+            used == 0 ? "" : string.Format(L.DAILY_ChallengeBuyTipFix, 5),
+            row.Object.FindChild("Discount")!.Get<UILabelEx>()!.Text
+        );
+        _game.Click(row.Object.FindChild("Challenge")!);
+        _game.Until(() => WyxUIBase.IsOpenedUI(_game.Dialog), what: "the question");
+        Assert.Equal(used == 0, _game.Dialog.m_Message.Text == L.IBT_ChallengeFreeTip);
+    }
+
     [Fact]
     public void Below_the_honour_of_the_ranking_there_are_no_tries_and_no_buttons()
     {
@@ -198,8 +218,8 @@ public sealed class ChallengeTests : IDisposable
             .Single(card => card.mData!.UID == host);
     }
 
-    /// <summary>A player above the ranking's honour, with one try of the day used, and a weak rival at the top.</summary>
-    private string AddRival()
+    /// <summary>A player above the ranking's honour, with a try of the day used, and a weak rival at the top.</summary>
+    private string AddRival(int used = 1)
     {
         string victim = "";
         _game.OnServer(
@@ -207,7 +227,7 @@ public sealed class ChallengeTests : IDisposable
             {
                 (me.AchievePoint, me.Gem) = (3500, 100);
                 var tries = db.GetOrAdd<ChallengeTries>(me.Id);
-                (tries.ChallengeDay, tries.ChallengesUsed) = (QVGlobal.ServerTimeStamp / 86400, 1);
+                (tries.ChallengeDay, tries.ChallengesUsed) = (QVGlobal.ServerTimeStamp / 86400, used);
                 var other = db.Add(
                     new Player
                     {

@@ -7,6 +7,28 @@ public sealed class MarqueeTests : Village.VillageTest
     private static float X => Marquee.txtMsg.Object.LocalPosition.X;
 
     [Fact]
+    public void TheLineIsPartOfTheScreenAndTheBubblesOfTheWorldDrawBeneathIt()
+    {
+        UIAssistedText.addGmText("over the world", 1);
+        Game.Run(0.5);
+        Assert.True(Marquee.Object.ActiveInTree);
+        Assert.True(DrawnBy(Marquee.Object).Depth > DrawnBy(UIRoots.ObjectUI).Depth);
+        // Behind the screen's bars and buttons, which it passes under.
+        Assert.Same(DrawnBy(VZGameManager.instance.buildUI.Object), DrawnBy(Marquee.Object));
+        Assert.Equal(0, Marquee.Object.SiblingIndex);
+
+        // The outermost panel above an object says which camera draws it.
+        static Camera DrawnBy(SceneObject item)
+        {
+            int layer = item.Layer;
+            for (var at = item; at != null; at = at.Parent)
+                if (at.Get<Panel>() != null)
+                    layer = at.Layer;
+            return Camera.ForLayer(layer)!;
+        }
+    }
+
+    [Fact]
     public void OperatorTextsGoBeforeFeatsAndFeatsShowFewerTimesTheLongerTheQueue()
     {
         // The first text runs at once, out of the queue.
@@ -184,7 +206,7 @@ public sealed class MarqueeTests : Village.VillageTest
         Game.Run(1);
         Assert.Equal(start - 120, Marquee.txtMsg.Object.LocalPosition.X, 3);
         Assert.Equal("Marquee", Marquee.Object.Name);
-        Assert.Same(UIRoots.ObjectUI, Marquee.Object.Parent);
+        Assert.Same(UIRoots.InGame, Marquee.Object.Parent);
     }
 
     [Fact]

@@ -101,7 +101,7 @@ public sealed class DailyEventSubCard : Component
                 Trainables.RowOf(target).trainingResType,
                 $"{Trainables.LevelRowOf(target).trainingPrice}"
             ),
-            ChallengeDiscount => (Resource.RESOURCE_Diamond, $"{ChallengeCost()}"),
+            ChallengeDiscount => (Resource.RESOURCE_Diamond, $"{PaidBattleStart.NextTryPrice()}"),
             ShopGemDiscount => (Resource.RESOURCE_Diamond, $"{shop.GetItemGiftData(target)?.price}"),
             ShopRedDiscount => (Resource.RESOUECE_Red, $"{shop.GetItemExchangeData(target)?.mCrystalNum}"),
             ShopMedalDiscount => (Resource.RESOUECE_Medal, $"{shop.GetItemExchangeMedalData(target)?.mCrystalNum}"),
@@ -113,16 +113,6 @@ public sealed class DailyEventSubCard : Component
             SetResourceIcon(icon);
             beforeCost.Text = cost;
         }
-    }
-
-    /// <summary>The price of the next challenge; the first when none is left or the index falls outside the list.</summary>
-    public static int ChallengeCost()
-    {
-        var settings = GameSettingAssets.Instance;
-        int left = VZPlayerManager.instance.challengeLeftTimes;
-        int index = left <= 0 ? 0 : settings.ChallengeMax - left;
-        var costs = settings.ChallengeCost;
-        return costs.Count == 0 ? 0 : costs[index >= 0 && index < costs.Count ? index : 0];
     }
 
     public void SetResourceIcon(Resource resource)
