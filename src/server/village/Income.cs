@@ -1,3 +1,5 @@
+using Vantor.Protocol;
+
 namespace Vantor.Server;
 
 /// <summary>
@@ -77,7 +79,7 @@ internal sealed class Income(Dictionary<int, JsonObject> before, int gold, int f
         if (claim <= top)
             return claim;
         // The exchange's price of the whole, less the diamond that buying it in parts may have saved.
-        var price = Math.Max(0, CrystalPrice.InGems(claim - top) - 1);
+        var price = Math.Max(0, ExchangePrice.InGems(claim - top) - 1);
         if (bought < price)
             return top;
         bought -= price;

@@ -51,6 +51,21 @@ public sealed partial class EmpireAndRankUI
 
     public void UpdateAchievementUI() => _tasks.UpdateAchievementUI();
 
+    /// <summary>Opens the task list with a task's card in view.</summary>
+    public void ShowTask(RuntimeTask task)
+    {
+        Init(Page.Task);
+        if (Cards.FindChild($"T{task.Id:D3}") is { } card)
+            card.GetInParents<ScrollPanel>()?.CenterOn(card);
+    }
+
+    /// <summary>The first page of the achievement row whose claim waits, if any.</summary>
+    public static Page? Claimable =>
+        AchievementPreData.sClaimableCount > 0 ? Page.Achievement
+        : RuntimeTask.RewardableCount > 0 ? Page.Task
+        : EmpireTaskExtraData.sClaimableCount > 0 ? Page.EmpireTask
+        : null;
+
     /// <summary>The task reward flow asks for this once a reward is paid.</summary>
     public void RefreshTaskUI() => _tasks.RefreshTaskUI();
 
