@@ -19,7 +19,7 @@ public static class GameArt
     /// What the areas may hold at once before closed ones let go of their pixels: the village's and a few small areas
     /// beside it. A large area such as the campaign's lets go once closed, since the peak is what it is held beside.
     /// </summary>
-    public static long TextureBudget { get; set; } = 185_000_000;
+    public static long TextureBudget { get; set; } = 60_000_000;
 
     /// <summary>While true, as in a battle, an area lets go of its pixels as soon as it is closed.</summary>
     public static bool MemoryIsShort

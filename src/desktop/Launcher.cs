@@ -29,7 +29,7 @@ internal static class Launcher
         using var stop = new ManualResetEventSlim();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-        using var server = StartServer(port, hoursAhead);
+        using var server = StartServer(port, hoursAhead, keepPorts: true);
         Console.WriteLine($"Serving {server.GameUrl}. Join with: ./play --config {server.ConfigPath}");
         stop.Wait();
 
@@ -40,11 +40,12 @@ internal static class Launcher
         }
     }
 
-    private static LocalServer StartServer(int port, double hoursAhead) =>
+    private static LocalServer StartServer(int port, double hoursAhead, bool keepPorts = false) =>
         LocalServer.Start(
             new ServerOptions(Paths.Data, Paths.Content, port, hoursAhead == 0 ? null : new Ahead(hoursAhead))
             {
                 TimedActs = true,
+                KeepPorts = keepPorts,
             }
         );
 

@@ -18,25 +18,60 @@ public sealed class LocalServer : IDisposable
     {
         Context = new ServerContext(options);
         Faults = new Faults(Context);
-        var settings = new KestrelServerOptions { AddServerHeader = false };
-        settings.Limits.MaxRequestBodySize = Packing.MaxRequestBytes;
-        ListenOptions listener = null!;
-        settings.Listen(IPAddress.Loopback, options.Port, made => listener = made);
-        var sockets = new SocketTransportFactory(
-            Options.Create(new SocketTransportOptions()),
-            NullLoggerFactory.Instance
-        );
-        _web = new KestrelServer(Options.Create(settings), sockets, NullLoggerFactory.Instance);
         try
         {
-            // Off the caller's thread, whose synchronisation context may not be pumped while it waits.
-            Task.Run(() => _web.StartAsync(new HttpRouter(Context, Faults), default)).GetAwaiter().GetResult();
-            Context.Port = listener.IPEndPoint!.Port;
+            (_web, Context.Port) = Listen(Context, Faults, options);
+        }
+        catch
+        {
+            Context.Dispose();
+            throw;
+        }
+        try
+        {
             ConfigPath = StartupConfig.Write(Context);
         }
         catch
         {
             Dispose();
+            throw;
+        }
+    }
+
+    private static (KestrelServer Web, int Port) Listen(ServerContext context, Faults faults, ServerOptions options)
+    {
+        var wanted = options.Port is 0 ? context.Kept.Game : options.Port;
+        try
+        {
+            return Listen(context, faults, wanted);
+        }
+        catch (IOException) when (options.Port is 0 && wanted is not 0)
+        {
+            // The last start's port went to someone else meanwhile.
+            return Listen(context, faults, 0);
+        }
+    }
+
+    private static (KestrelServer Web, int Port) Listen(ServerContext context, Faults faults, int port)
+    {
+        var settings = new KestrelServerOptions { AddServerHeader = false };
+        settings.Limits.MaxRequestBodySize = Packing.MaxRequestBytes;
+        ListenOptions listener = null!;
+        settings.Listen(IPAddress.Loopback, port, made => listener = made);
+        var sockets = new SocketTransportFactory(
+            Options.Create(new SocketTransportOptions()),
+            NullLoggerFactory.Instance
+        );
+        var web = new KestrelServer(Options.Create(settings), sockets, NullLoggerFactory.Instance);
+        try
+        {
+            // Off the caller's thread, whose synchronisation context may not be pumped while it waits.
+            Task.Run(() => web.StartAsync(new HttpRouter(context, faults), default)).GetAwaiter().GetResult();
+            return (web, listener.IPEndPoint!.Port);
+        }
+        catch
+        {
+            web.Dispose();
             throw;
         }
     }

@@ -16,7 +16,11 @@ public sealed class ServerContext : IDisposable
         TimedActs = options.TimedActs;
         Raids = options.TimedActs;
         PumpedChat = options.PumpedChat;
+        if (options.KeepPorts)
+            Kept = StartupConfig.ReadPorts(DataDir);
+#pragma warning disable RS0030 // the one unseeded stream, for a server that runs for real
         Dice = options.Seed is { } seed ? new Random(seed) : new Random();
+#pragma warning restore RS0030
         if (options.Seed is { } idSeed)
             Ids.Seed(idSeed);
         Content = new GameContent(options.ContentDir);
@@ -41,6 +45,9 @@ public sealed class ServerContext : IDisposable
     public bool PumpedChat { get; }
     public Store Store { get; }
     public int Port { get; internal set; }
+
+    /// <summary>The game and chat ports of the last start, to be taken again where they are free; 0 for none.</summary>
+    internal (int Game, int Chat) Kept { get; }
     public string Url => $"http://127.0.0.1:{Port}";
 
     /// <summary>Server time in Unix seconds.</summary>

@@ -16,4 +16,10 @@ public sealed record ServerOptions(string DataDir, string ContentDir, int Port =
     /// that a test's run repeats however busy the machine is.
     /// </summary>
     public bool PumpedChat { get; init; }
+
+    /// <summary>
+    /// Where no port is given, take again the ports that the folder's last start wrote into "gsvc", as far as they are
+    /// free, so that clients that read it before a restart find the server where it was.
+    /// </summary>
+    public bool KeepPorts { get; init; }
 }

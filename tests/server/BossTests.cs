@@ -55,6 +55,7 @@ public sealed class BossTests : IDisposable
     {
         Nothing,
         NoStore,
+        OneGoldStorage,
         All,
     }
 
@@ -62,6 +63,7 @@ public sealed class BossTests : IDisposable
     [InlineData(false, Razed.All)] // nothing deployed
     [InlineData(true, Razed.Nothing)] // troops spent, but no building hit
     [InlineData(true, Razed.NoStore)] // only buildings that hold no gold or food fall
+    [InlineData(true, Razed.OneGoldStorage)] // its own part of the gold, none of the town centre's, and no food
     [InlineData(true, Razed.All)] // the loot rules, not the whole stores
     public void A_boss_gives_up_no_more_loot_than_the_damage_to_its_stores_and_the_loot_rules_allow(
         bool armed,
@@ -73,7 +75,11 @@ public sealed class BossTests : IDisposable
         (report["gold"], report["oil"]) = (0, 0);
         var list = new JsonObject();
         foreach (var (kind, uid) in before.BuildingKinds.Select((kind, i) => (kind, i + 1)))
-            if (razed == Razed.All || razed == Razed.NoStore && kind is not (0 or 4 or 5))
+            if (
+                razed == Razed.All
+                || razed == Razed.NoStore && kind is not (0 or 4 or 5)
+                || razed == Razed.OneGoldStorage && uid == before.BuildingKinds.IndexOf(Kinds.GoldStorage) + 1
+            )
                 list[$"{uid}"] = 0;
         report["build_list"] = list;
         if (armed)
@@ -87,7 +93,17 @@ public sealed class BossTests : IDisposable
         var (after, earned) = (Boss(boss), _test.Read<Earnings>(_client));
         var rules = _test.Read<BossRecord>(_client).BossLoot!.Rules;
         Assert.Equal((before.GoldLeft - after.GoldLeft, before.FoodLeft - after.FoodLeft), (earned.Gold, earned.Food));
-        if (!armed || razed != Razed.All)
+        if (razed == Razed.OneGoldStorage)
+        {
+            var town = _test.Server.Context.Store.Transact(db => db.Get<RankedRival>(boss).TownLevel);
+            var centre = (int)
+                _test.Server.Context.Content.Table("Buildings_Multi")["townCenter"]!["upgradeData"]![town]![
+                    "m_maxStoredGold"
+                ]!;
+            Assert.InRange(earned.Gold, 1, (rules.StoreGold - Math.Min(before.GoldLeft, centre)) * 1.01 + 1);
+            Assert.Equal(0, earned.Food);
+        }
+        else if (!armed || razed != Razed.All)
             Assert.Equal((0, 0), (earned.Gold, earned.Food));
         else
         {

@@ -1,3 +1,4 @@
+using System.Formats.Nrbf;
 using System.Text.Json.Nodes;
 
 namespace Vantor.Server.Tests;
@@ -19,23 +20,42 @@ public sealed class ChatClaimTests : IDisposable
     private T Db<T>(Func<Transaction, T> work) => _test.Server.Context.Store.Transact(work);
 
     [Fact]
-    public void A_shared_battle_shows_the_stored_outcome_and_opponent()
+    public void A_shared_battle_shows_the_stored_outcome_opponent_and_sharer_and_only_its_fighters_share_it()
     {
         Db(db =>
         {
-            db.GetOrAdd<ChatState>(_ann.Uid).Bugles = 2;
-            var battle = new BattleRecord
-            {
-                Id = "0123456789abcdef",
-                AttackerId = _ann.Uid,
-                DefenderId = "rival",
-                DefenderName = "Varro",
-                Stars = 1,
-                Percent = 40,
-                DefenderHonour = -6,
-                IsNpc = true,
-            };
-            return db.Add(battle);
+            db.GetOrAdd<ChatState>(_ann.Uid).Bugles = 3;
+            db.Add(
+                new BattleRecord
+                {
+                    Id = "0123456789abcdef",
+                    AttackerId = _ann.Uid,
+                    DefenderId = "rival",
+                    DefenderName = "Varro",
+                    Stars = 1,
+                    Percent = 40,
+                    DefenderHonour = -6,
+                    IsNpc = true,
+                }
+            );
+            db.Add(
+                new BattleRecord
+                {
+                    Id = "fedcba9876543210",
+                    AttackerId = _ben.Uid,
+                    DefenderId = _ann.Uid,
+                    Stars = 2,
+                    Percent = 70,
+                }
+            );
+            return db.Add(
+                new BattleRecord
+                {
+                    Id = "0000000011111111",
+                    AttackerId = _ben.Uid,
+                    DefenderId = "rival",
+                }
+            );
         });
         var port = _test.Server.Context.Service<ChatService>().Port;
         using var annLink = new ChatLink(port, _ann.Uid);
@@ -48,36 +68,67 @@ public sealed class ChatClaimTests : IDisposable
                     [
                         ("battleId", battleId),
                         ("KeyMessage", "look"),
-                        ("logoID", 1),
-                        ("unionID", ""),
-                        ("unionLogo", 0),
-                        ("unionName", ""),
+                        ("logoID", 77),
+                        ("unionID", "made-up"),
+                        ("unionLogo", 9),
+                        ("unionName", "Legion"),
                         ("targetName", "Nobody"),
-                        ("targetUnionLogo", 0),
-                        ("targetUnionName", ""),
-                        ("targetUnionID", ""),
+                        ("targetUnionLogo", 5),
+                        ("targetUnionName", "Fake"),
+                        ("targetUnionID", "fake"),
                         ("battleResult", 100),
                         ("hornerPoint", 99),
                         ("starNum", 3),
-                        ("battleType", 1),
+                        ("battleType", 0),
                         ("version", 1),
                         ("isNpc", false),
                     ]
                 ).ToBase64()
             );
+        ClassRecord Heard() =>
+            ChatObject.Read(benLink.Next(BattleShare).Parameters[ChatWire.PayloadKey], "SCBattleLogWorld")!;
 
+        // A battle that the server does not hold, or that another fought, is not shared.
         annLink.Send(Share("made-up-battle"));
+        annLink.Send(Share("0000000011111111"));
         Assert.False(benLink.Heard(BattleShare));
+
         annLink.Send(Share("0123456789abcdef"));
-        var shown = ChatObject.Read(benLink.Next(BattleShare).Parameters[ChatWire.PayloadKey], "SCBattleLogWorld")!;
+        var shown = Heard();
         Assert.Equal(
-            ("Varro", 40, -6, 1, true),
+            ("Varro", 40, -6, 1, true, 1),
             (
                 shown.GetString("targetName"),
                 shown.GetInt32("battleResult"),
                 shown.GetInt32("hornerPoint"),
                 shown.GetInt32("starNum"),
-                shown.GetBoolean("isNpc")
+                shown.GetBoolean("isNpc"),
+                shown.GetInt32("battleType")
+            )
+        );
+        // The sharer is in no guild, and his portrait is his own.
+        Assert.Equal(
+            ("", "", 0, _test.Read(_ann).Head),
+            (
+                shown.GetString("unionID"),
+                shown.GetString("unionName"),
+                shown.GetInt32("unionLogo"),
+                shown.GetInt32("logoID")
+            )
+        );
+
+        // A defence names its attacker as the server keeps him, with his guild: none.
+        annLink.Send(Share("fedcba9876543210"));
+        shown = Heard();
+        Assert.Equal(
+            (_test.Read(_ben).Nickname, "", "", 0, 0, 2),
+            (
+                shown.GetString("targetName"),
+                shown.GetString("targetUnionName"),
+                shown.GetString("targetUnionID"),
+                shown.GetInt32("targetUnionLogo"),
+                shown.GetInt32("battleType"),
+                shown.GetInt32("starNum")
             )
         );
         Assert.Equal(1, Db(db => db.Get<ChatState>(_ann.Uid).Bugles));

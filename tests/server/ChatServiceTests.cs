@@ -168,10 +168,11 @@ public sealed class ChatServiceTests : IDisposable
         Assert.Equal(client.Uid, store.Transact(db => db.Get<ChatRoom>(ChatService.World).Lines)[^1].SenderId);
     }
 
-    /// <summary>Each line that another player reads is stored with its banned words starred, whatever the sender's
-    /// client did.</summary>
+    /// <summary>Each line that another player reads is stored with its banned words starred, without controls or
+    /// direction marks, and cut to a line's length, whatever the sender's client did.</summary>
     [Theory]
     [InlineData("world", 248, "CSGChat", "KeyMessage")]
+    [InlineData("world", 248, "CSGChat", "KeyMessage", 200)]
     [InlineData("whisper", 247, "PrivateChatMessage", "chatMessage")]
     [InlineData("guild", 251, "CSChat", "KeyMessage")]
     [InlineData("share", 239, "CSBattleLogUnion", "KeyMessage")]
@@ -179,7 +180,8 @@ public sealed class ChatServiceTests : IDisposable
         string room,
         byte operation,
         string payload,
-        string text
+        string text,
+        int tail = 0
     )
     {
         var context = _server.Server.Context;
@@ -192,7 +194,8 @@ public sealed class ChatServiceTests : IDisposable
         context.Store.Transact(db => db.GetOrAdd<ChatState>(ann.Uid).Bugles = 1);
         context.Store.Transact(db => db.Add(new BattleRecord { Id = "b", AttackerId = ann.Uid }));
         using var link = new ChatLink(context.Service<ChatService>().Port, ann.Uid);
-        var said = new ChatObject(payload, [(text, "how RUDE"), ("g_autor_id", ben.Uid), ("battleId", "b")]);
+        var sent = "how\u0007 \u202ERUDE\r\n\0\u001b" + new string('!', tail);
+        var said = new ChatObject(payload, [(text, sent), ("g_autor_id", ben.Uid), ("battleId", "b")]);
         link.Send(new ChatWire(ChatWire.Operation, operation).With(ChatWire.PayloadKey, said.ToBase64()).With(0, 1L));
 
         var key = room switch
@@ -206,7 +209,7 @@ public sealed class ChatServiceTests : IDisposable
                 db.Find<ChatRoom>(key)?.Lines.LastOrDefault(line => line.SenderId == ann.Uid && line.Notice is null)
             );
         SpinWait.SpinUntil(() => Stored() is not null, 5000);
-        Assert.Equal("how ****", Stored()?.Text);
+        Assert.Equal("how ****" + new string('!', Math.Min(tail, 92)), Stored()?.Text);
     }
 
     [Fact]

@@ -16,6 +16,8 @@ public sealed class ForceWarTests : IDisposable
     {
         _ann = _test.Login("ann");
         _test.ClearMail(_ann);
+        // Heroes fight this war alone.
+        _test.Edit<HeroRoster>(_ann, roster => roster.Heroes = [new Hero { Id = Kinds.FirstHero, Level = 1 }]);
     }
 
     public void Dispose() => _test.Dispose();
@@ -285,30 +287,35 @@ public sealed class ForceWarTests : IDisposable
         Assert.Equal(1, MostTokens());
     }
 
-    /// <summary>Heroes fight this battle alone: a fighter without any loses all and deals nothing.</summary>
+    /// <summary>
+    /// Heroes fight this battle alone: a fighter without any has no fight, and one with heroes deals no more than they
+    /// could, and wins by the HP left only once a fight's time is up.
+    /// </summary>
     [Theory]
-    [InlineData(0, 10000)]
-    [InlineData(30, 0)]
-    public void A_fighter_deals_no_more_than_his_heroes_could(int heroLevel, int foeLeft)
+    [InlineData(0, 60, 10000, 0)]
+    [InlineData(30, 60, 0, 30)]
+    [InlineData(1, 2, 9000, 8)]
+    [InlineData(1, 120, 9000, 30)]
+    public void A_fighter_deals_no_more_than_his_heroes_could(int heroLevel, int seconds, int foeLeft, int medals)
     {
-        if (heroLevel > 0)
-            _test.Edit<HeroRoster>(
-                _ann,
-                roster => roster.Heroes.Add(new Hero { Id = Kinds.FirstHero, Level = heroLevel })
-            );
+        _test.Edit<HeroRoster>(
+            _ann,
+            roster => roster.Heroes = heroLevel > 0 ? [new Hero { Id = Kinds.FirstHero, Level = heroLevel }] : []
+        );
         string bot = InEnemyCity();
-        _ann.Call("union.attack", new { city_id = 7, defend_uid = bot });
-        _test.Now += 60;
+        var attack = _ann.Call("union.attack", new { city_id = 7, defend_uid = bot });
+        _test.Now += seconds;
         var report = new
         {
             city_id = 7,
             defend_uid = bot,
             attack_score = 10000,
-            defend_score = 0,
+            defend_score = foeLeft,
         };
-        Assert.Equal(0, Code(_ann.Call("union.endPowerAttack", report)));
+        var end = _ann.Call("union.endPowerAttack", report);
+        Assert.Equal(heroLevel == 0 ? (-6, -1) : (0, 0), (Code(attack), Code(end)));
         Assert.Equal(foeLeft, Db(db => db.All<ForceSeason>().Single().Fighters[bot]).Hp);
-        Assert.Equal(heroLevel == 0 ? 0 : 10000, Me().Hp);
+        Assert.Equal(medals, Me().Medals);
     }
 
     [Fact]

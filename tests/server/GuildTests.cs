@@ -210,6 +210,52 @@ public sealed class GuildTests : IDisposable
         Assert.Equal("", _server.Read(_ann).GuildId);
     }
 
+    /// <summary>What others are shown keeps none of the controls and direction marks that a client sent.</summary>
+    [Theory]
+    [InlineData("guild name")]
+    [InlineData("slogan")]
+    [InlineData("new slogan")]
+    [InlineData("nickname")]
+    public void A_text_that_others_read_is_refused_or_cleaned_of_controls_and_direction_marks(string text)
+    {
+        const string Sent = "K\0e\u0007p\u001b\r\n\u202Eo";
+        JsonObject Found(string slogan) =>
+            _ann.Call(
+                "union.createUnion",
+                new
+                {
+                    name = "Keep",
+                    flag = 1,
+                    restriction = -1,
+                    slogan,
+                }
+            );
+        string Changed()
+        {
+            Found("");
+            return (string)_ann.Call("union.updateUnionData", new { slogan = Sent, flag = 2 })["slogan"]!;
+        }
+        var cleaned = text switch
+        {
+            "guild name" => (string)
+                _ann.Call(
+                    "union.createUnion",
+                    new
+                    {
+                        name = Sent,
+                        flag = 1,
+                        restriction = -1,
+                    }
+                )["result"]!["data"]!,
+            "slogan" => Id(Found(Sent)) is var id
+                ? _server.Server.Context.Store.Transact(db => db.Get<Guild>(id).Slogan)
+                : "",
+            "new slogan" => Changed(),
+            _ => (string)_ann.Call("api.changeName", new { nickname = Sent })["result"]!["data"]!,
+        };
+        Assert.Equal("Kepo", cleaned);
+    }
+
     [Fact]
     public void Kicks_follow_rank_and_the_daily_limit_and_invite_only_wants_an_invitation()
     {

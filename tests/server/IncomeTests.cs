@@ -38,6 +38,7 @@ public sealed class IncomeTests : IDisposable
     [InlineData(Stored, 66_000, 50_000, 0, 0, 66_000, 0)] // a raid's loot
     [InlineData(210_000, 220_000, 0, 0, 0, 215_000, 0)] // no more than the stores hold
     [InlineData(Stored, 5_000, 0, 0, 0, 5_000, 0)]
+    [InlineData(Stored, 110_000, 0, 0, 0, 36_400, 0, 5)] // a mine idle for days holds no more than its 22,000
     public void A_sync_takes_gold_as_far_as_the_village_could_have_come_by_it(
         int stored,
         int claim,
@@ -45,9 +46,16 @@ public sealed class IncomeTests : IDisposable
         int gems,
         int spent,
         int expected,
-        int gemsLeft
+        int gemsLeft,
+        int idleDays = 0
     )
     {
+        if (idleDays > 0)
+            _test.Server.Context.Store.Transact(db =>
+                new Village(db, _client.Uid).Put(
+                    BuildingRecord.Create(Mine, Kinds.GoldMine, 5, 15, 20, _test.Now - idleDays * 86_400)
+                )
+            );
         _test.Edit(_client, player => (player.Gold, player.Gem) = (stored, gems));
         _test.Server.Context.Store.Transact(db => db.GetOrAdd<Earnings>(_client.Uid).Gold = due);
         var emptied = BuildingRecord.Create(Mine, Kinds.GoldMine, 5, 15, 20, _test.Now);

@@ -73,7 +73,8 @@ public sealed class ProfileAndShopTests : IDisposable
     [InlineData(3, 24)]
     [InlineData(5, 9)]
     [InlineData(6, 30)]
-    public void A_running_sale_sets_what_a_diamond_pack_costs_as_the_shop_shows_it(int day, int price)
+    [InlineData(1, 30, 3)] // three at a time cost three times
+    public void A_running_sale_sets_what_a_diamond_pack_costs_as_the_shop_shows_it(int day, int price, int count = 1)
     {
         // A fifth off the catalogue from the second day to the sixth; the pack's own price wins on the fifth day.
         _test.SetSales(
@@ -83,7 +84,7 @@ public sealed class ProfileAndShopTests : IDisposable
             """
         );
         _test.Now = ActivityCalendar.StartOf(ActivityCalendar.TurnOf(_test.Now) + 1) + day * ActivityCalendar.Day + 1;
-        Assert.Equal(150 - price, (int)Call("shop.buyItem", new { shop_code = 6001, num = 1 })["gem"]!);
+        Assert.Equal(150 - price * count, (int)Call("shop.buyItem", new { shop_code = 6001, num = count })["gem"]!);
     }
 
     [Theory]

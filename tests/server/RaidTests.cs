@@ -383,6 +383,13 @@ public sealed partial class RaidTests : IDisposable
     // A quick win, judged by the server's clock alone.
     [InlineData("""{ "sptask": 5100, "seconds": 90, "sptt": 2 }""", "{}", 50, Fought, 1)]
     [InlineData("""{ "sptask": 5100, "seconds": 90, "sptt": 2 }""", """{ "spval": 1 }""", 50, 120, 0)]
+    [InlineData("""{ "sptask": 5100, "seconds": 90, "sptt": 2 }""", "{}", 10, Fought, 0, 0)] // a lost raid
+    // Spells cast, and troops of one kind deployed, count only those: five footmen here.
+    [InlineData("""{ "sptask": 1042, "sptt": 9 }""", """{ "spval": 5 }""", 50, Fought, 0)]
+    [InlineData("""{ "sptask": 1043, "sptt": 9 }""", """{ "spval": 5 }""", 50, Fought, 0)]
+    [InlineData("""{ "sptask": 1049, "spinit": 202, "sptt": 9 }""", """{ "spval": 5 }""", 50, Fought, 5)]
+    [InlineData("""{ "sptask": 1049, "spinit": 203, "sptt": 9 }""", """{ "spval": 5 }""", 50, Fought, 0)]
+    [InlineData("""{ "sptask": 1054, "spinit": 203, "sptt": 9 }""", """{ "spval": 5 }""", 50, Fought, 0)]
     // A share of the town, by the percent that the server let stand.
     [InlineData("""{ "sptask": 5101, "spinit": 50, "sptt": 2 }""", "{}", 50, Fought, 1)]
     [InlineData("""{ "sptask": 5101, "spinit": 50, "sptt": 2 }""", """{ "spval": 1 }""", 49, Fought, 0)]
@@ -397,7 +404,8 @@ public sealed partial class RaidTests : IDisposable
         string claims,
         int percent,
         int fought,
-        int progress
+        int progress,
+        int stars = 1
     )
     {
         var content = _test.Server.Context.Content;
@@ -408,11 +416,30 @@ public sealed partial class RaidTests : IDisposable
         content.Json("server/raid-tasks.json")["tasks"] = new JsonArray(task);
         Start(fought: fought);
         Assert.Equal((int)task["sptask"]!, (int)_searched["sptask"]!);
-        var report = Request(stars: 1, score: percent, looted: 0, fresh: [2, 1, 5]);
+        var report = Request(stars, score: percent, looted: 0, fresh: [2, 1, 5]);
         foreach (var (key, value) in JsonNode.Parse(claims)!.AsObject())
             report[key] = value!.DeepClone();
         _raider.Call("replay.endBattle", report);
         Assert.Equal(progress, (int)_raider.Call("api.searchOpponent")["spc"]!);
+    }
+
+    [Fact]
+    public void A_raid_won_and_a_defence_won_count_as_the_result_screen_and_the_defence_popup_count_them()
+    {
+        // A raid without stars is the defender's win and no one's raid won; one with a star is the raider's.
+        Start();
+        Report("replay.endBattle", stars: 0, score: 10, looted: 0, fresh: [2, 1, 5]);
+        Assert.Equal(0, _test.Read<Deeds>(_raider).BattlesWon);
+        _test.Edit<Raiding>(_raider, raiding => raiding.RecentOpponents.Clear());
+        Start();
+        Report("replay.endBattle", stars: 1, score: 50, looted: 100, fresh: [2, 1, 5]);
+        Assert.Equal(1, _test.Read<Deeds>(_raider).BattlesWon);
+
+        // The popup is handed each new defence once, however often the log is asked for.
+        _victim.Login("victim");
+        _victim.Call("replay.getFastLog");
+        _victim.Call("replay.getFastLog");
+        Assert.Equal(1, _test.Read<Deeds>(_victim).DefencesWon);
     }
 
     [Fact]

@@ -140,6 +140,21 @@ public class RivalTests
     }
 
     [Fact]
+    public void The_rivals_of_an_account_that_has_none_drawn_yet_repeat_with_the_server_seed()
+    {
+        // An account from before its rivals were drawn has no seed for them; the server's dice give it one.
+        int FirstRival()
+        {
+            using var server = new TestServer();
+            var player = server.Login();
+            server.Server.Context.Store.Transact(db => db.Remove<Raiding>(player.Uid));
+            player.Call("api.searchOpponent");
+            return server.Read<Raiding>(player).Match!.Rival!.Seed;
+        }
+        Assert.Equal(FirstRival(), FirstRival());
+    }
+
+    [Fact]
     public void A_resident_of_a_grown_town_keeps_heroes_that_his_visitors_see()
     {
         using var server = new TestServer();

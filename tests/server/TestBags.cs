@@ -58,6 +58,9 @@ public static class TestTallies
             var tally = Deeds.Of(db, client.Uid).Tally;
             (tally.Battles, tally.Obstacles, tally.Donated) = (1_000, 1_000, 1_000_000);
             (tally.Decomposed, tally.Compounded, tally.HeroFed, tally.Chests) = (1_000, 1_000, 1_000_000, 1_000);
+            var deeds = Deeds.Of(db, client.Uid);
+            (deeds.BattlesWon, deeds.DefencesWon, deeds.MostHonour) = (1_000, 1_000, 1_000_000);
+            db.GetOrAdd<CampaignProgress>(client.Uid).Stars[0] = new string('3', 30);
             db.Get<Player>(client.Uid).HonourEarned += 1_000_000;
             foreach (var task in GuildMember.Of(db, client.Uid).GuildTasks.Slots)
                 task.DrawnAt -= 30 * 24 * 3600;

@@ -79,6 +79,25 @@ public sealed class TownWorkTests : IDisposable
         Assert.Equal(before, State());
     }
 
+    /// <summary>A decoration of 500 diamonds is charged them, or what the client reports where it says more.</summary>
+    [Theory]
+    [InlineData(0, 500)]
+    [InlineData(600, 400)]
+    public void A_work_priced_in_diamonds_is_charged_its_diamonds(int reported, int left)
+    {
+        const int Decoration = 517;
+        _test.Server.Context.Store.Transact(db =>
+            new Village(db, _client.Uid).Put(BuildingRecord.Create(1, Kinds.TownCenter, 5, 20, 20, 0))
+        );
+        _test.Edit(_client, player => (player.TownLevel, player.Gem) = (5, 1000));
+        var record = BuildingRecord.Create(600, Decoration, 1, 30, 30, 0);
+        Assert.Equal(
+            0,
+            Code(_client.Call(Sync, new JsonObject { ["build_list"] = new JsonArray(record), ["gem"] = reported }))
+        );
+        Assert.Equal(left, _test.Read(_client).Gem);
+    }
+
     private JsonObject Centre(int level, long? end = null, int gem = 0)
     {
         var record = BuildingRecord.Create(1, Kinds.TownCenter, level, 20, 20, 0);

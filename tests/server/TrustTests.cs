@@ -194,6 +194,10 @@ public sealed class TrustTests : IDisposable
 
     [Theory]
     [InlineData(1)] // raids won
+    [InlineData(1, 50)] // raids won, by battles that were begun and none won
+    [InlineData(2)] // defences won
+    [InlineData(3)] // campaign stars
+    [InlineData(10)] // honour
     [InlineData(4)] // obstacles cleared
     [InlineData(5)] // gold looted
     [InlineData(7)] // gold collected
@@ -202,8 +206,9 @@ public sealed class TrustTests : IDisposable
     [InlineData(14)] // troops donated
     [InlineData(16)] // a hero's level
     [InlineData(17)] // the player's level
-    public void An_achievement_pays_nothing_for_progress_that_the_server_has_not_seen(int id)
+    public void An_achievement_pays_nothing_for_progress_that_the_server_has_not_seen(int id, int battlesBegun = 0)
     {
+        _test.Edit<Deeds>(_client, deeds => deeds.Tally.Battles = battlesBegun);
         var gems = _test.Read(_client).Gem;
         var claim = new JsonObject
         {
@@ -221,6 +226,18 @@ public sealed class TrustTests : IDisposable
         Assert.Equal(0, Code(_client.Call(Sync, claim)));
         Assert.Equal(0, _test.Read<AchievementRecord>(_client).Achievements[id].Claimed);
         Assert.Equal(gems, _test.Read(_client).Gem);
+    }
+
+    /// <summary>A spell of the first level costs four crystals, each one of a batch.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_batch_of_spells_is_charged_its_crystals_for_each(int count)
+    {
+        _test.Edit(_client, player => (player.SpellLevels, player.EventScore) = ([.. Enumerable.Repeat(1, 8)], 100));
+        var reply = _client.Call(Sync, new JsonObject { ["tr"] = JsonNode.Parse($"[[2, 129, {count}]]") });
+        Assert.Equal(100 - 4 * count, (int)reply["tr"]!["event_score"]!);
+        Assert.Equal(100 - 4 * count, _test.Read(_client).EventScore);
     }
 
     [Fact]

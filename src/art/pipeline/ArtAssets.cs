@@ -1,3 +1,6 @@
+using System.IO.Hashing;
+using System.Runtime.InteropServices;
+
 namespace Vantor.Art;
 
 /// <summary>
@@ -8,6 +11,9 @@ internal sealed class ArtAssets
 {
     /// <summary>The widest zoom draws at about a third of the baked size, so one halving is enough.</summary>
     private const int MipLevels = 1;
+
+    /// <summary>Raise it when the packing changes, so that no page packed before is read.</summary>
+    private const long PackerVersion = 1;
 
     /// <summary>Roughly how much of a bake goes on the whole textures.</summary>
     private const float TextureShare = 0.15f;
@@ -109,7 +115,7 @@ internal sealed class ArtAssets
             Memory.Trim();
         var baked = families.Zip(bakery.Load(families));
         foreach (var sheet in baked.GroupBy(pair => pair.First.Sheet))
-            Pack(sheet.Key, [.. sheet.SelectMany(pair => _sprites[pair.First].Zip(pair.Second))]);
+            Pack(sheet.Key, [.. sheet.SelectMany(pair => _sprites[pair.First].Zip(pair.Second))], cache);
     }
 
     private void AddSprites(Family family)
@@ -136,17 +142,64 @@ internal sealed class ArtAssets
         }
     }
 
-    private void Pack(Sheet sheet, (Sprite Sprite, Picture Picture)[] frames)
+    /// <summary>
+    /// Lays each page out whole, halves it and packs both, a page at a time so that only one is ever unpacked: packed,
+    /// the sprites take a quarter of the memory, on the software rasteriser as on a device. Packing is slow, so the
+    /// packed pages are cached under the hash of their pixels.
+    /// </summary>
+    private static void WritePages(Texture atlas, AtlasLayout layout, ArtCache cache)
+    {
+        var (width, height) = (atlas.Width, atlas.Height);
+        foreach (var onPage in layout.Places.GroupBy(place => place.Value.Page))
+        {
+            var hash = new XxHash3(PackerVersion << 32 | (long)width << 16 | (long)height);
+            foreach (var (picture, (_, x, y)) in onPage)
+            {
+                hash.Append(MemoryMarshal.AsBytes<int>([x, y, picture.Width, picture.Height]));
+                hash.Append(MemoryMarshal.AsBytes<uint>(picture.Pixels));
+            }
+            ulong key = hash.GetCurrentHashAsUInt64();
+            if (
+                cache.ReadPacked(key) is not [{ } whole, { } half]
+                || whole.Length != Dxt5.Size(width, height)
+                || half.Length != Dxt5.Size(width / 2, height / 2)
+            )
+            {
+                (whole, half) = PackPage(onPage, width, height);
+                cache.WritePacked(key, [whole, half]);
+            }
+            atlas.Write(onPage.Key, whole);
+            atlas.WriteLevel(onPage.Key, 1, half);
+        }
+    }
+
+    private static (byte[] Whole, byte[] Half) PackPage(
+        IEnumerable<KeyValuePair<Picture, (int Page, int X, int Y)>> onPage,
+        int width,
+        int height
+    )
+    {
+        var pixels = new uint[width * height];
+        foreach (var (picture, (_, x, y)) in onPage)
+            for (int row = 0; row < picture.Height; row++)
+                picture.Pixels.AsSpan(row * picture.Width, picture.Width).CopyTo(pixels.AsSpan((y + row) * width + x));
+        byte[] halved = Halving.Halve(MemoryMarshal.AsBytes(pixels.AsSpan()), width, height);
+        return (
+            Dxt5.EncodeParallel(pixels, width, height),
+            Dxt5.EncodeParallel(MemoryMarshal.Cast<byte, uint>(halved).ToArray(), width / 2, height / 2)
+        );
+    }
+
+    private void Pack(Sheet sheet, (Sprite Sprite, Picture Picture)[] frames, ArtCache cache)
     {
         var layout = new AtlasLayout(frames.Select(frame => frame.Picture));
-        var atlas = new Texture(AtlasLayout.PageWidth, layout.PageHeight, layout.PageCount)
+        var atlas = new Texture(AtlasLayout.PageWidth, layout.PageHeight, layout.PageCount, TextureFormat.Dxt5)
         {
             Name = sheet.ToString(),
             MipLevels = MipLevels,
         };
         _atlases.Add(atlas);
-        foreach (var (picture, (page, x, y)) in layout.Places)
-            atlas.Write(page, x, y, picture.Width, picture.Height, picture.Pixels);
+        WritePages(atlas, layout, cache);
         foreach (var (sprite, picture) in frames)
         {
             var (page, x, y) = layout.Places[picture];

@@ -44,6 +44,33 @@ internal sealed class ArtCache(string folder)
             }
         );
 
+    /// <summary>The packed levels of an atlas page, by the hash of its pixels; reading one keeps it from being cleared out.</summary>
+    public byte[][]? ReadPacked(ulong key)
+    {
+        var levels = ReadFile(
+            PackedOf(key),
+            reader =>
+                Enumerable.Range(0, reader.ReadInt32()).Select(_ => reader.ReadBytes(reader.ReadInt32())).ToArray()
+        );
+        if (levels != null)
+            Attempt(() => File.SetLastWriteTimeUtc(Path.Combine(folder, PackedOf(key)), DateTime.UtcNow));
+        return levels;
+    }
+
+    public void WritePacked(ulong key, byte[][] levels) =>
+        WriteFile(
+            PackedOf(key),
+            writer =>
+            {
+                writer.Write(levels.Length);
+                foreach (byte[] level in levels)
+                {
+                    writer.Write(level.Length);
+                    writer.Write(level);
+                }
+            }
+        );
+
     public Dictionary<string, UInt128> ReadIndex(Guid build) =>
         ReadFile(
             IndexOf(build),
@@ -90,6 +117,8 @@ internal sealed class ArtCache(string folder)
     private static string FileOf(UInt128 key) => $"{key:x32}.frames";
 
     private static string IndexOf(Guid build) => $"{build:N}.index";
+
+    private static string PackedOf(ulong key) => $"{key:x16}.packed";
 
     private static Picture ReadPicture(BinaryReader reader)
     {

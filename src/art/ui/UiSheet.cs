@@ -67,19 +67,7 @@ public sealed class UiSheet
         var levels = new byte[MipLevels][];
         var (above, side) = (page, PageSize);
         for (int level = 0; level < MipLevels; level++, side /= 2)
-        {
-            int half = side / 2;
-            var below = levels[level] = new byte[half * half * 4];
-            for (int y = 0; y < half; y++)
-            for (int x = 0; x < half; x++)
-            for (int channel = 0; channel < 4; channel++)
-            {
-                int at = (2 * y * side + 2 * x) * 4 + channel;
-                int sum = above[at] + above[at + 4] + above[at + side * 4] + above[at + side * 4 + 4];
-                below[(y * half + x) * 4 + channel] = (byte)((sum + 2) >> 2);
-            }
-            above = below;
-        }
+            above = levels[level] = Halving.Halve(above, side, side);
         return levels;
     }
 

@@ -7,6 +7,7 @@ namespace Vantor.Desktop;
 internal sealed unsafe class GlTextures(GL gl)
 {
     private const TextureTarget Target = TextureTarget.Texture2DArray;
+    private const InternalFormat Packed = InternalFormat.CompressedRgbaS3TCDxt5Ext;
 
     private readonly Dictionary<int, (uint Name, WeakReference<Texture> Owner, long Bytes)> _resident = [];
 
@@ -17,7 +18,7 @@ internal sealed unsafe class GlTextures(GL gl)
 
     public void Bind(Texture texture)
     {
-        var format = texture.Format == TextureFormat.Rgba ? PixelFormat.Rgba : PixelFormat.Red;
+        var format = texture.Format == TextureFormat.Alpha ? PixelFormat.Red : PixelFormat.Rgba;
         var blocks = texture.TakeUploads();
         bool fresh = !_resident.TryGetValue(texture.Id, out var entry);
         if (fresh)
@@ -49,6 +50,23 @@ internal sealed unsafe class GlTextures(GL gl)
         {
             var (page, x, y, width, height, _) = block;
             levelsGiven |= block.Level > 0;
+            if (texture.Format == TextureFormat.Dxt5)
+            {
+                gl.CompressedTexSubImage3D(
+                    Target,
+                    block.Level,
+                    x,
+                    y,
+                    page,
+                    (uint)width,
+                    (uint)height,
+                    1,
+                    Packed,
+                    (uint)block.Pixels.Length,
+                    block.Pixels
+                );
+                continue;
+            }
             gl.TexSubImage3D(
                 Target,
                 block.Level,
@@ -63,7 +81,7 @@ internal sealed unsafe class GlTextures(GL gl)
                 block.Pixels
             );
         }
-        if (blocks.Length > 0 && texture.MipLevels > 0 && !levelsGiven)
+        if (blocks.Length > 0 && texture.MipLevels > 0 && !levelsGiven && texture.Format != TextureFormat.Dxt5)
             gl.GenerateMipmap(Target);
     }
 
@@ -86,27 +104,22 @@ internal sealed unsafe class GlTextures(GL gl)
             Set(TextureParameterName.TextureSwizzleA, GLEnum.Red);
         }
 
-        var storage = format == PixelFormat.Red ? InternalFormat.R8 : InternalFormat.Rgba8;
+        var storage = texture.Format switch
+        {
+            TextureFormat.Alpha => InternalFormat.R8,
+            TextureFormat.Dxt5 => Packed,
+            _ => InternalFormat.Rgba8,
+        };
         var (width, height) = ((uint)texture.Width, (uint)texture.Height);
-        gl.TexImage3D(Target, 0, storage, width, height, (uint)texture.Pages, 0, format, PixelType.UnsignedByte, null);
+        Allocate(texture, 0, storage, format);
         // Halved copies that come made need their storage first; those that the device makes get it as they are made.
         if (coming.Any(block => block.Level > 0))
             for (int level = 1; level <= texture.MipLevels; level++)
-                gl.TexImage3D(
-                    Target,
-                    level,
-                    storage,
-                    width >> level,
-                    height >> level,
-                    (uint)texture.Pages,
-                    0,
-                    format,
-                    PixelType.UnsignedByte,
-                    null
-                );
+                Allocate(texture, level, storage, format);
         // New storage may hold anything, and filtering reads the gaps between sprites. A page about to be written whole
         // has none.
-        var blank = System.Runtime.InteropServices.NativeMemory.AllocZeroed(width * height, 4);
+        var bytes = (nuint)texture.BytesOf((int)width, (int)height);
+        var blank = System.Runtime.InteropServices.NativeMemory.AllocZeroed(bytes);
         for (int page = 0; page < texture.Pages; page++)
             if (
                 !coming.Any(block =>
@@ -116,9 +129,33 @@ internal sealed unsafe class GlTextures(GL gl)
                     && block.Height == height
                 )
             )
-                gl.TexSubImage3D(Target, 0, 0, 0, page, width, height, 1, format, PixelType.UnsignedByte, blank);
+            {
+                if (texture.Format == TextureFormat.Dxt5)
+                    gl.CompressedTexSubImage3D(Target, 0, 0, 0, page, width, height, 1, Packed, (uint)bytes, blank);
+                else
+                    gl.TexSubImage3D(Target, 0, 0, 0, page, width, height, 1, format, PixelType.UnsignedByte, blank);
+            }
         System.Runtime.InteropServices.NativeMemory.Free(blank);
         return name;
+    }
+
+    private void Allocate(Texture texture, int level, InternalFormat storage, PixelFormat format)
+    {
+        var (width, height, pages) = ((uint)texture.Width >> level, (uint)texture.Height >> level, (uint)texture.Pages);
+        if (texture.Format == TextureFormat.Dxt5)
+            gl.CompressedTexImage3D(
+                Target,
+                level,
+                storage,
+                width,
+                height,
+                pages,
+                0,
+                (uint)(texture.BytesOf((int)width, (int)height) * pages),
+                null
+            );
+        else
+            gl.TexImage3D(Target, level, storage, width, height, pages, 0, format, PixelType.UnsignedByte, null);
     }
 
     private void Set(TextureParameterName name, GLEnum value) => gl.TexParameter(Target, name, (int)value);

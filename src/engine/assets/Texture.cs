@@ -10,6 +10,9 @@ public enum TextureFormat
 
     /// <summary>One byte a pixel, which shaders see in all four channels.</summary>
     Alpha,
+
+    /// <summary>Premultiplied too, packed by <see cref="Dxt5"/> into a byte a pixel; written a whole page at a time.</summary>
+    Dxt5,
 }
 
 /// <summary>A block of pixels on its way to the graphics device.</summary>
@@ -50,14 +53,19 @@ public sealed class Texture(int width, int height, int pages = 1, TextureFormat 
 
     /// <summary>Memory on the device.</summary>
     public long Bytes =>
-        Enumerable.Range(0, MipLevels + 1).Sum(level => (long)(width >> level) * (height >> level))
-        * pages
-        * BytesPerPixel;
+        Enumerable.Range(0, MipLevels + 1).Sum(level => BytesOf(width >> level, height >> level)) * pages;
 
     /// <summary>The pixels of a picture made by <see cref="FromPixels"/>, which keeps them for saving.</summary>
     public byte[]? Pixels { get; private init; }
 
-    private int BytesPerPixel => format == TextureFormat.Rgba ? 4 : 1;
+    /// <summary>What a block of pixels takes in this format.</summary>
+    public long BytesOf(int blockWidth, int blockHeight) =>
+        format switch
+        {
+            TextureFormat.Rgba => 4L * blockWidth * blockHeight,
+            TextureFormat.Dxt5 => Dxt5.Size(blockWidth, blockHeight),
+            _ => (long)blockWidth * blockHeight,
+        };
 
     /// <param name="keep">False when nothing will save it, so that the device's copy is the only one.</param>
     public static Texture FromPixels(int width, int height, byte[] rgba, bool keep = true)
@@ -79,7 +87,7 @@ public sealed class Texture(int width, int height, int pages = 1, TextureFormat 
         if (level < 1 || level > MipLevels)
             throw new ArgumentOutOfRangeException(nameof(level), $"{Name} has no level {level}.");
         var (levelWidth, levelHeight) = (width >> level, height >> level);
-        ArgumentOutOfRangeException.ThrowIfLessThan(pixels.Length, levelWidth * levelHeight * BytesPerPixel);
+        ArgumentOutOfRangeException.ThrowIfLessThan(pixels.Length, BytesOf(levelWidth, levelHeight));
         lock (_uploads)
         {
             _uploads.RemoveAll(upload => upload.Page == page && upload.Level == level);
@@ -90,12 +98,11 @@ public sealed class Texture(int width, int height, int pages = 1, TextureFormat 
     /// <summary>Replaces a block with an array of bytes or of whole pixels.</summary>
     public void Write(int page, int x, int y, int blockWidth, int blockHeight, Array pixels)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(
-            Buffer.ByteLength(pixels),
-            blockWidth * blockHeight * BytesPerPixel
-        );
+        ArgumentOutOfRangeException.ThrowIfLessThan(Buffer.ByteLength(pixels), BytesOf(blockWidth, blockHeight));
         if (page < 0 || page >= pages || x < 0 || y < 0 || x + blockWidth > width || y + blockHeight > height)
             throw new ArgumentOutOfRangeException(nameof(page), $"The block lies outside {Name}.");
+        if (format == TextureFormat.Dxt5 && (blockWidth, blockHeight) != (width, height))
+            throw new ArgumentException($"{Name} is packed, so it is written a whole page at a time.", nameof(pixels));
         lock (_uploads)
         {
             IsEmpty = false;

@@ -25,6 +25,14 @@ public static partial class WorseAgent
         GlobalFrameHost.RegisterEvent(GlobalFrameHost.EventType.PerFrame, Tick);
     }
 
+    /// <summary>Reads the configuration again and sends to the address that it names now, for a server that restarted
+    /// on another port; between a reset and the next login, when nothing is queued.</summary>
+    public static void Reaim()
+    {
+        if (ServerConfig.Reread() && mObjManager is not null)
+            mObjManager.TargetUri = Config.MainUrl;
+    }
+
     /// <summary>Queues a request behind the others. It is dropped between a reset and the next login.</summary>
     public static void PushMessage(WWWMessage request)
     {

@@ -63,7 +63,8 @@ public sealed partial class FriendListUI
         row.AddIcon("State", online ? "round-green" : "round-red", line.Move(-line.Width / 2 + 64, 22).Place(14, 14));
         var beside = TextBox(line, 0).Move(0, -4).Place(TextBox(line, 0).Width, 24);
         var away = row.AddText("Offline", "", beside.Trim(left: 120), Theme.Small, Pivot.Left);
-        away.Text = online ? "" : QVUtility.AwayText(QVGlobal.ServerTimeStamp - friend.Time);
+        if (!online)
+            AgeLabel.Show(away, friend.Time, seconds => QVUtility.AwayText(seconds));
         row.AddButton("Delete", nameof(L.OM_FriendDelete), line.Right(120), () => AskDelete(friend), Tint.Red);
     }
 
@@ -84,12 +85,14 @@ public sealed partial class FriendListUI
         _ = new EvtFriendRequestOp(
             asker,
             accept,
-            ProcessingMask.Until<int>(code =>
-            {
-                if (EvtFriendRequestOp.Refusal(code) is { } refusal)
-                    PopupTips.PushRed(refusal);
-                FriendRequestOp(asker, accept && code == 0);
-            })
+            ProcessingMask.Until<int, FriendRequest?>(
+                (code, friend) =>
+                {
+                    if (EvtFriendRequestOp.Refusal(code) is { } refusal)
+                        PopupTips.PushRed(refusal);
+                    FriendRequestOp(asker, accept && code == 0, friend);
+                }
+            )
         );
 
     /// <summary>A row with the portrait, level, name, guild and honour that friends and requests share.</summary>

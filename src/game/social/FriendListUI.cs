@@ -159,14 +159,16 @@ public sealed partial class FriendListUI : WyxUIBase
             window.ShowFriends(data);
     }
 
-    public static void FriendRequestOp(FriendRequest asker, bool accepted)
+    /// <summary>Spends a request; an accepted one joins the friends as <paramref name="friend"/>, the server's entry
+    /// of him, where it came.</summary>
+    public static void FriendRequestOp(FriendRequest asker, bool accepted, FriendRequest? friend = null)
     {
         if (Data is not { } data || !data.Requests.Remove(asker))
             return;
         data.PendingRequests = data.Requests.Count;
         if (accepted)
         {
-            data.Friends.Add(asker);
+            data.Friends.Add(friend ?? asker);
             data.SortFriends();
         }
         Redraw(data);

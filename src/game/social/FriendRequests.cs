@@ -142,12 +142,15 @@ public sealed class EvtFriendDelete : CommonWWWEvent
     public override void response(int code) => _answered(code == 0);
 }
 
-/// <summary>Accepts or refuses a request; the callback gets the code. Whatever the answer, the request is spent.</summary>
+/// <summary>
+/// Accepts or refuses a request; the callback gets the code, and for an accepted one the new friend as the list has him
+/// (whether he is on, rather than when he asked). Whatever the answer, the request is spent.
+/// </summary>
 public sealed class EvtFriendRequestOp : CommonWWWEvent
 {
-    private readonly Action<int> _answered;
+    private readonly Action<int, FriendRequest?> _answered;
 
-    public EvtFriendRequestOp(FriendRequest asker, bool accept, Action<int> answered)
+    public EvtFriendRequestOp(FriendRequest asker, bool accept, Action<int, FriendRequest?> answered)
         : base("invite.requestOp")
     {
         _answered = answered;
@@ -155,7 +158,8 @@ public sealed class EvtFriendRequestOp : CommonWWWEvent
         AddData("accept", accept ? 1 : 2);
     }
 
-    public override void response(int code) => _answered(code);
+    public override void response(int code) =>
+        _answered(code, code == 0 && RecvData.GetObject("friend") is { } entry ? FriendRequest.Decode(entry) : null);
 
     public static string? Refusal(int code) =>
         code switch

@@ -141,10 +141,7 @@ public partial class VZSocketMessageCenter : Component, IChatListener
         var settings = GameSettingAssets.Instance;
         peer.DisconnectTimeout = settings.SocketTimeOut;
         peer.PingInterval = settings.SocketTimePingInterval;
-        var config = ServerConfig.Instance;
-        _server = (Config.MakeUrl(config.socketDomain, 0) ?? "", config.socketPort);
-        SocketGameServer = $"{_server.Host}:{_server.Port}";
-        SocketGameApp = config.socketName;
+        Aim();
         // Whatever the reconnect flag says, the first login after this asks for the world log and the force room.
         _firstLoginOfSocket = true;
         peer.Connect(_server.Host, _server.Port, SocketGameApp);
@@ -289,9 +286,21 @@ public partial class VZSocketMessageCenter : Component, IChatListener
         return message;
     }
 
+    /// <summary>Where the link goes, from the configuration as it stands now: a server that restarted may have written
+    /// another port into it, so each attempt reads it again.</summary>
+    private void Aim()
+    {
+        ServerConfig.Reread();
+        var config = ServerConfig.Instance;
+        _server = (Config.MakeUrl(config.socketDomain, 0) ?? "", config.socketPort);
+        SocketGameServer = $"{_server.Host}:{_server.Port}";
+        SocketGameApp = config.socketName;
+    }
+
     private void Reconnect()
     {
         _retryAt = double.PositiveInfinity;
+        Aim();
         peer?.Connect(_server.Host, _server.Port, SocketGameApp);
         mStatus = SK_STATUS.connectGame;
     }

@@ -24,6 +24,9 @@ public sealed class CampaignProgress : Document
 
     public int StarsOf(int stage, int difficulty) => Math.Max(0, Stars[difficulty].ElementAtOrDefault(stage) - '0');
 
+    /// <summary>The stars of every stage at the normal difficulty, as its achievement counts them.</summary>
+    public int NormalStars() => Stars[0].Sum(digit => digit is Unplayed ? 0 : digit - '0');
+
     /// <summary>The order of the stages only. The town-centre level is the client's to report, and so to check.</summary>
     public bool IsOpen(int stage, int difficulty) =>
         (stage == 0 || StarsOf(stage - 1, difficulty) > 0)

@@ -23,6 +23,9 @@ public sealed class ChatService : IDisposable, INetEventListener
     private const byte BroadcastGlobal = 246;
     private const byte PayComplete = 247;
     internal const byte BattleLogShareWorld = 238;
+
+    /// <summary>A chat line is cut to this many characters.</summary>
+    internal const int LongestLine = 100;
     private const short UnknownPlayer = 3;
     internal const int GlobalInvite = 0;
     internal const int GlobalAsk = 1;
@@ -58,10 +61,8 @@ public sealed class ChatService : IDisposable, INetEventListener
             ChannelsCount = 1,
             AutoRecycle = true,
         };
-        bool started = server.PumpedChat
-            ? _manager.StartInManualMode(IPAddress.Loopback, IPAddress.IPv6Loopback, 0)
-            : _manager.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0);
-        if (!started)
+        // The last start's port, so that a client that kept the old configuration finds the link again.
+        if (!(server.Kept.Chat is not 0 && Bind(server.Kept.Chat)) && !Bind(0))
             throw new IOException("The chat service cannot bind a port.");
         // Pumped, the chat lives by the server's clock instead, from Pump.
         _lifeTimer = server.PumpedChat ? null : new Timer(_ => Live(), null, LifeTick, LifeTick);
@@ -69,6 +70,11 @@ public sealed class ChatService : IDisposable, INetEventListener
     }
 
     public int Port => _manager.LocalPort;
+
+    private bool Bind(int port) =>
+        _server.PumpedChat
+            ? _manager.StartInManualMode(IPAddress.Loopback, IPAddress.IPv6Loopback, port)
+            : _manager.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, port);
 
     public WorldRoom WorldRoom { get; }
     public WorldVoice Voice { get; }
@@ -319,7 +325,7 @@ public sealed class ChatService : IDisposable, INetEventListener
             SenderExp = exp,
             Reputation = achievePoint,
             Type = ServerNumber << 8 | head << 16,
-            Text = BannedWords.Mask(_server.Content, text[..Math.Min(text.Length, 100)]),
+            Text = BannedWords.Clean(_server.Content, text, LongestLine),
         };
 
     internal static string NewMessageId() => Document.NewId()[..22];

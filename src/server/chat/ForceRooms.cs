@@ -33,7 +33,7 @@ public sealed class ForceRooms(ChatService link, ServerContext server)
     {
         if (text.Length == 0)
             return;
-        string clean = BannedWords.Mask(_server.Content, text);
+        string clean = BannedWords.Clean(_server.Content, text);
         db.AfterCommit(() => ToCity(city, speakerId, clean));
     }
 
@@ -97,7 +97,7 @@ public sealed class ForceRooms(ChatService link, ServerContext server)
                 break;
             case CitySpeech when parameters.GetValueOrDefault((byte)1) is string { Length: > 0 } text:
                 if (CityRoomOf(uid) is { } room)
-                    ToCity(room, uid, BannedWords.Mask(_server.Content, text[..Math.Min(text.Length, 100)]), uid);
+                    ToCity(room, uid, BannedWords.Clean(_server.Content, text, ChatService.LongestLine), uid);
                 break;
         }
     }

@@ -241,7 +241,7 @@ public sealed class GuildRooms(ChatService link, ServerContext server)
     internal void ShareToGuild(Transaction db, string uid, ClassRecord share)
     {
         var player = db.Get<Player>(uid);
-        if (GuildOf(db, player) is not { } guild || SharedBattle.Read(share).AsStored(db, uid) is not { } battle)
+        if (GuildOf(db, player) is not { } guild || SharedBattle.Read(share).AsStored(db, player) is not { } battle)
             return;
         var line = link.Stamp(player, share.GetString("KeyMessage") ?? "");
         (line.Job, line.Battle) = (player.GuildJob, battle);

@@ -36,7 +36,7 @@ public sealed class Marquee(ChatService link, ServerContext server)
                 [
                     ("senderName", sender.Nickname),
                     ("guildName", GuildRooms.GuildOf(db, sender)?.Name ?? ""),
-                    ("freeMessage", BannedWords.Mask(_server.Content, text[..Math.Min(text.Length, LongestNotice)])),
+                    ("freeMessage", BannedWords.Clean(_server.Content, text, LongestNotice)),
                 ]
             )
         );

@@ -18,6 +18,10 @@ public sealed record SharedBattle(
     bool IsNpc
 )
 {
+    // The log's classes of a battle, as the card reads its "battleType".
+    private const int DefenceClass = 0;
+    private const int AttackClass = 1;
+
     /// <summary>The share as a client sent it; a member it lacks reads as empty or 0.</summary>
     public static SharedBattle Read(ClassRecord share)
     {
@@ -40,24 +44,39 @@ public sealed record SharedBattle(
     }
 
     /// <summary>
-    /// The share with the outcome and the other side of the stored battle, which the sharer cannot change: the
-    /// defender, unless the defender shares it; the change of honour as the log shows it, the defender's. Null for a
-    /// battle that the server does not hold.
+    /// The share with all that the server holds of it, which the sharer cannot change: the outcome and the change of
+    /// honour as the log shows it (the defender's), the other side's name and guild, and which side the sharer was on
+    /// with his own portrait. Null for a battle that the server does not hold or that the sharer did not fight. The
+    /// guild of an opponent that the server keeps no account for is the sharer's word, as his log shows it.
     /// </summary>
-    internal SharedBattle? AsStored(Transaction db, string sharer) =>
-        db.Find<BattleRecord>(BattleId) is not { } battle
-            ? null
-            : this with
-            {
-                TargetName =
-                    sharer == battle.DefenderId
-                        ? db.Find<Player>(battle.AttackerId)?.Nickname ?? ""
-                        : battle.DefenderName,
-                Result = battle.Percent,
-                Honour = battle.DefenderHonour,
-                Stars = battle.Stars,
-                IsNpc = battle.IsNpc,
-            };
+    internal SharedBattle? AsStored(Transaction db, Player sharer)
+    {
+        if (db.Find<BattleRecord>(BattleId) is not { } battle)
+            return null;
+        var defended = sharer.Id == battle.DefenderId;
+        if (!defended && sharer.Id != battle.AttackerId)
+            return null;
+        var opponent = db.Find<Player>(defended ? battle.AttackerId : battle.DefenderId);
+        var stored = this with
+        {
+            LogoId = sharer.Head,
+            TargetName = defended ? opponent?.Nickname ?? "" : battle.DefenderName,
+            Result = battle.Percent,
+            Honour = battle.DefenderHonour,
+            Stars = battle.Stars,
+            BattleType = defended ? DefenceClass : AttackClass,
+            IsNpc = battle.IsNpc,
+        };
+        if (opponent is null)
+            return stored;
+        var guild = GuildRooms.GuildOf(db, opponent);
+        return stored with
+        {
+            TargetUnionId = guild?.Id ?? "",
+            TargetUnionName = guild?.Name ?? "",
+            TargetUnionLogo = guild?.Badge ?? 0,
+        };
+    }
 
     /// <summary>The card's own members in wire order, with the sharer's guild; the world's card also shows its banner
     /// and name.</summary>

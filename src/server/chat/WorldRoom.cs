@@ -17,15 +17,14 @@ public sealed class WorldRoom(ChatService link, ServerContext server)
     /// </summary>
     internal void ShareToWorld(Transaction db, string uid, System.Formats.Nrbf.ClassRecord share)
     {
-        var state = db.GetOrAdd<ChatState>(uid);
-        if (state.Bugles <= 0 || SharedBattle.Read(share).AsStored(db, uid) is not { } battle)
+        var (state, player) = (db.GetOrAdd<ChatState>(uid), db.Get<Player>(uid));
+        if (state.Bugles <= 0 || SharedBattle.Read(share).AsStored(db, player) is not { } battle)
             return;
         state.Bugles--;
-        var line = link.Stamp(db.Get<Player>(uid), share.GetString("KeyMessage") ?? "");
-        var own = battle.Members(
-            share.GetString("unionID") ?? "",
-            (share.GetInt32("unionLogo"), share.GetString("unionName") ?? "")
-        );
+        var line = link.Stamp(player, share.GetString("KeyMessage") ?? "");
+        // The sharer's guild as the server has it, not as his client says.
+        var guild = GuildRooms.GuildOf(db, player);
+        var own = battle.Members(guild?.Id ?? "", (guild?.Badge ?? 0, guild?.Name ?? ""));
         var shared = line.ToObject() with { Class = "SCBattleLogWorld" };
         var frame = new ChatWire(ChatWire.Event, ChatService.BattleLogShareWorld).With(
             ChatWire.PayloadKey,

@@ -5,6 +5,25 @@ internal static class StartupConfig
 {
     private const int DefaultSite = 3;
 
+    /// <summary>The game and chat ports that the folder's "gsvc" names; 0 for one that it does not name.</summary>
+    public static (int Game, int Chat) ReadPorts(string dataDir)
+    {
+        try
+        {
+            var sv = JsonNode.Parse(File.ReadAllText(Path.Combine(dataDir, "gsvc")))?["sv"];
+            var domain = sv?["mainDomain"]?.GetValue<string>() ?? "";
+            var game = int.TryParse(domain[(domain.LastIndexOf(':') + 1)..], out var port) ? port : 0;
+            var chat = sv?["socketPort"]?.GetValue<int>() ?? 0;
+            return (game is > 0 and <= ushort.MaxValue ? game : 0, chat is > 0 and <= ushort.MaxValue ? chat : 0);
+        }
+        catch (Exception error)
+            when (error is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
+        {
+            // A first start, or a file that names nothing usable: any free ports will do.
+            return (0, 0);
+        }
+    }
+
     public static string Write(ServerContext server)
     {
         var config = new JsonObject

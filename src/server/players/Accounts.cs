@@ -18,7 +18,7 @@ public static class Accounts
             Food = (int)start["food"]!,
             ObstacleUpdateTime = call.Now,
         };
-        call.Db.Add(new Raiding { Id = player.Id, RivalSeed = call.Server.Dice.Next(1 << 30) });
+        call.Db.Add(new Raiding { Id = player.Id, RivalSeed = call.Server.Dice.Next(1, 1 << 30) });
         // Longer than any name a player may choose, which makes the client ask for one.
         player.Nickname = "Governor" + player.Id[..6];
         call.Db.Add(player);

@@ -32,7 +32,7 @@ public static class Matchmaking
             .FirstOrDefault();
         var defender = chosen is null ? null : call.Db.Get<Player>(chosen);
         var match = defender is null
-            ? Match.Against(call, NextRival(attacker, raiding))
+            ? Match.Against(call, NextRival(call, raiding))
             : Match.Against(call, defender, BattleKind.Match);
         raiding.RecentOpponents = [.. raiding.RecentOpponents.Append(match.DefenderId).TakeLast(OpponentsRemembered)];
         return match;
@@ -47,8 +47,11 @@ public static class Matchmaking
         : player.ShieldEndTime > now ? "onshield"
         : null;
 
-    private static Match.RivalKey NextRival(Player attacker, Raiding raiding)
+    private static Match.RivalKey NextRival(Call call, Raiding raiding)
     {
+        var attacker = call.Player;
+        if (raiding.RivalSeed == 0)
+            raiding.RivalSeed = call.Server.Dice.Next(1, 1 << 30);
         var seed = raiding.RivalSeed++;
         var level = Math.Clamp(attacker.TownLevel + LevelOffsets[seed % LevelOffsets.Length], 1, TopLevel);
         var random = new Random(seed);

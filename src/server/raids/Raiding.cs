@@ -16,8 +16,8 @@ public sealed class Raiding : Document
     /// <summary>The opponents shown last, who are not offered again at once.</summary>
     public List<string> RecentOpponents { get; set; } = [];
 
-    /// <summary>Makes the next rival.</summary>
-    public int RivalSeed { get; set; } = Random.Shared.Next(1 << 30);
+    /// <summary>Makes the next rival; 0 until the server's dice first draw it.</summary>
+    public int RivalSeed { get; set; }
 
     public RaidTask RaidTask { get; set; } = new();
 }

@@ -58,6 +58,28 @@ public sealed class StartUpTests : IDisposable
         game.Until(() => Runtime.QuitRequested, seconds: 1);
     }
 
+    // A server that restarts where its ports were taken writes others into its configuration.
+    [Fact]
+    public void AResetFollowsAServerThatMovedAndTheChatLinksToItAgain()
+    {
+        using var game = _realm.Enter();
+        game.Settle();
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder["server"]);
+        foreach (string file in Directory.GetFiles(_realm.ServerFolder))
+            File.Copy(file, Path.Combine(folder["server"], Path.GetFileName(file)));
+        using var moved = LocalServer.Start(
+            new ServerOptions(folder["server"], Paths.Content, 0, _realm.Clock) { Log = _ => { } }
+        );
+        File.Copy(moved.ConfigPath, _realm.Server.ConfigPath, overwrite: true);
+        game.Restart();
+        Assert.True(moved.Faults.Seen("api.loginDevice") > 0, "the login went to the old address");
+        Assert.EndsWith(
+            $":{moved.Context.Service<ChatService>().Port}",
+            VZSocketMessageCenter.instance!.SocketGameServer
+        );
+    }
+
     [Fact]
     public void AMissingConfigurationIsExplainedAndCanBeRetried()
     {

@@ -42,6 +42,22 @@ public sealed class BattleLogMenuTests
     }
 
     [Fact]
+    public void A_battles_age_counts_on_while_the_log_stays_open()
+    {
+        using var game = GameSession.Start();
+        Quorvane.Replay.Record record = Manager.Instance.AddFastLog("Brutus", []);
+        (record.Time, record.Class) = (QVGlobal.ServerTimeStamp - 30, ResultClass.Defence);
+        var age = game.OpenLog(GameSession.DefencesTab)[0].FindChild("Time")!.Get<UILabelEx>()!;
+        string shown = age.Text;
+        game.Run(2);
+        Assert.NotEqual(shown, age.Text);
+        Assert.Equal(
+            string.Format(L.IET_BATTLETIMEAGO, QVUtility.ConvertToString(LogLabels.SecondsSince(record.Time))),
+            age.Text
+        );
+    }
+
+    [Fact]
     public void A_tap_on_a_fresh_costly_defence_opens_its_opponents_menu_with_the_paid_revenge()
     {
         using var game = GameSession.Start();

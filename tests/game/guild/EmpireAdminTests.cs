@@ -95,7 +95,9 @@ public sealed class EmpireAdminTests : IDisposable
         _game.Click("EditEmpire/BtnsEdit/Dismiss");
         _game.AnswerDialog(true);
         _game.Until(() => !Mine.HasGuild && !Manager.isLocked, what: "the leave");
-        string wait = L.MSG_JOINEMPIREWAIT.Split('{')[0];
+        // The wait speaks of founding, not of the join that it also bars.
+        string wait = L.MSG_CREATEEMPIREWAIT.Split('{')[0];
+        string join = L.MSG_JOINEMPIREWAIT.Split('{')[0];
         for (int restart = 0; restart < 2; restart++)
         {
             _game.GiveGold(GameSettingAssets.GetEmpireCreateCost());
@@ -107,6 +109,7 @@ public sealed class EmpireAdminTests : IDisposable
             _game.Click("EditEmpire/BtnsCreate/Create");
             _game.Settle();
             Assert.Contains(QVGlobal.instance.popupTips.Lines, line => line.Contains(wait));
+            Assert.DoesNotContain(QVGlobal.instance.popupTips.Lines, line => line.Contains(join));
             Assert.Equal((gold, sent, false), (Gold, _game.Server.Faults.Seen("union.createUnion"), Mine.HasGuild));
             _game.SyncAndRestart();
         }

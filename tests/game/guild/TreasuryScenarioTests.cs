@@ -213,6 +213,16 @@ public sealed class TreasuryScenarioTests : IDisposable
         var packages = EmpireLeaderGift.Existing!.Object.GetAllInChildren<EmpireLeaderGiftCard>().ToList();
         Assert.NotEmpty(packages);
         Assert.All(packages, package => Assert.False(package.btnSend.Interactable));
+        // A package's colour is its name's, with no plate behind it.
+        Assert.All(
+            packages,
+            package =>
+                Assert.Equal(
+                    (package.mConfigData!.nameBackColor, null),
+                    (package.lblName.Color, package.Object.FindChild("Card/Board"))
+                )
+        );
+        Assert.False(EmpireLeaderGift.Existing.emptyGiftPart.ActiveSelf);
         // Nobody has received the first one yet, and its History says so rather than stand blank.
         _game.Click(packages[0].Object.FindChild("Card/History")!);
         var window = EmpireLeaderGift.Existing!;
@@ -227,6 +237,30 @@ public sealed class TreasuryScenarioTests : IDisposable
         _game.Strike(Key.Escape);
         _game.Settle();
         Assert.False(WyxUIBase.IsOpenedUI(window));
+    }
+
+    /// <summary>The empty part tells of a list that could not be had; a week without packages shows an empty grid.</summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(-1, true)]
+    public void The_chests_empty_part_shows_for_a_failed_list_only(int code, bool empty)
+    {
+        _game.AwaitGuild(Manager.GetCanJoinGuildList, "the join list");
+        var empire = VZPlayerManager.instance.guildJoin.First(guild => guild.RequirementId == -1);
+        Assert.True(_game.AwaitGuild(done => Manager.JoinGuild(empire.UnionID!, done), "the join"));
+        _game.Server.Faults.Answer(
+            "union.getLeaderGifts",
+            new System.Text.Json.Nodes.JsonObject
+            {
+                ["code"] = code,
+                ["gifts"] = new System.Text.Json.Nodes.JsonArray(),
+            }
+        );
+        _game.OpenMyEmpire();
+        _game.Click("EmpireDetialObjects/Btn-LeaderGift");
+        _game.Settle();
+        var window = EmpireLeaderGift.Existing!;
+        Assert.Equal((empty, 0), (window.emptyGiftPart.ActiveSelf, window.grid.Children.Count));
     }
 
     [Fact]
@@ -268,7 +302,7 @@ public sealed class TreasuryScenarioTests : IDisposable
         _game.AnswerDialog(true);
         _game.Until(() => VZPlayerManager.Me.GetEmpireSkillLevel(EmpireTeckType.TeckFood) == 1);
         Assert.Equal(0.02f, VZPlayerManager.Me.GetEmpireTeckBonus(EmpireTeckType.TeckFood), 4);
-        Assert.Equal("Lv1", window.mEmpireTeckCards[0].m_LblLevel.Text.Replace(" ", ""));
+        Assert.Equal("Lv1", window.mEmpireTeckCardRoot.cardList[0].m_LblLevel.Text.Replace(" ", ""));
         window.CloseUI();
         _game.Settle();
 

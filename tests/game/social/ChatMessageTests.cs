@@ -58,6 +58,33 @@ public class ChatMessageTests
     }
 
     [Fact]
+    public void A_shared_battle_travels_as_members_of_each_message_that_holds_it()
+    {
+        var share = new CSBattleLogWorld { KeyMessage = "look", unionName = "Legion" };
+        (share.Battle.battleId, share.Battle.starNum, share.Battle.isNpc) = ("b1", 2, true);
+        var record = (ClassRecord)NrbfDecoder.Decode(new MemoryStream(Serialize.ToByteArray(share)));
+        Assert.Equal(
+            ("b1", 2, true, "look"),
+            (
+                record.GetString("battleId"),
+                record.GetInt32("starNum"),
+                record.GetBoolean("isNpc"),
+                record.GetString("KeyMessage")
+            )
+        );
+        Assert.DoesNotContain("Battle", record.MemberNames);
+
+        // The rooms' lines carry the same members, beside their own.
+        var line = new SCBattleLogWorld { chatMessage = "look", unionName = "Legion" };
+        (line.Battle.battleId, line.Battle.hornerPoint) = ("b1", -6);
+        var read = Serialize.FromString<GlobalMessage>(Serialize.ToString(line)) as SCBattleLogWorld;
+        Assert.Equal(
+            ("b1", -6, "Legion", "look"),
+            (read?.Battle.battleId, read?.Battle.hornerPoint, read?.unionName, read?.chatMessage)
+        );
+    }
+
+    [Fact]
     public void Drops_a_payload_of_another_class_or_out_of_bounds()
     {
         var chat = Serialize.ToByteArray(Sample());

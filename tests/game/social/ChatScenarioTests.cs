@@ -216,7 +216,7 @@ public sealed class ChatScenarioTests : Village.VillageTest
             () =>
                 Chat.Ring(ChatType.Union)
                     .Live()
-                    .Any(entry => entry.gm is SCBattleLogUnion { battleId: var id } && id == raid.Id),
+                    .Any(entry => entry.gm is SCBattleLogUnion { Battle.battleId: var id } && id == raid.Id),
             what: "the shared battle"
         );
         var card = Chat.Ring(ChatType.Union).Live().Single(entry => entry.gm is SCBattleLogUnion);
@@ -292,6 +292,26 @@ public sealed class ChatScenarioTests : Village.VillageTest
         var dialog = SceneObject.Find("ChatUtilDialog")!.Get<ChatUtilDialog>()!;
         var input = dialog.Object.FindChild("Panel/Input")!;
         Assert.Equal((ChatUtilDialog.UIState.Idle, false), (dialog.Mode, input.ActiveSelf));
+        static Extent Drawn(SceneObject part) =>
+            part.GetAllInChildren<Widget>()
+                .Where(widget => widget.Object.ActiveInTree)
+                .Aggregate(Extent.Empty, (all, widget) => all.Join(widget.LocalBounds.Transform(widget.Object.Matrix)));
+        Extent Part(string path) => Drawn(dialog.Object.FindChild(path)!);
+        // The whole dialog, in its own units: from its title bar to its plinth.
+        (float Top, float Bottom) Span() =>
+            (
+                dialog.Object.FindChild("Frame/Entablature")!.LocalPosition.Y,
+                dialog.Object.FindChild("Frame/Plinth")!.LocalPosition.Y
+            );
+        void AssertClear()
+        {
+            foreach (var (one, other) in new[] { ("Panel/Check", "Panel/Action"), ("Panel/Reasons", "Panel/Check") })
+                Assert.False(Part(one).Overlaps(Part(other)), $"{one} touches {other}");
+            if (input.ActiveSelf)
+                Assert.False(Part("Panel/Input").Overlaps(Part("Panel/Check")), "the input touches the check");
+        }
+        var small = Span();
+        AssertClear();
 
         Game.Click("ChatUtilDialog/Panel/Reasons/" + ChatUtilDialog.Other);
         Assert.Equal((ChatUtilDialog.UIState.Enlarge, false), (dialog.Mode, input.ActiveSelf));
@@ -300,11 +320,16 @@ public sealed class ChatScenarioTests : Village.VillageTest
         Assert.True(WyxUIBase.IsOpenedUI(dialog));
         Game.Run(ChatUtilDialog.ResizeSeconds + 0.1);
         Assert.Equal((ChatUtilDialog.UIState.Idle, true), (dialog.Mode, input.ActiveSelf));
+        var large = Span();
+        Assert.Equal(ChatUtilDialog.EnlargeBy, large.Top - small.Top, 0.5f);
+        Assert.Equal(ChatUtilDialog.EnlargeBy, small.Bottom - large.Bottom, 0.5f);
+        AssertClear();
 
         Game.Click("ChatUtilDialog/Panel/Reasons/" + ChatUtilDialog.Other);
         Assert.Equal((ChatUtilDialog.UIState.Shrink, false), (dialog.Mode, input.ActiveSelf));
         Game.Run(ChatUtilDialog.ResizeSeconds + 0.1);
         Assert.Equal(ChatUtilDialog.UIState.Idle, dialog.Mode);
+        Assert.Equal(small, Span());
         Game.Click("ChatUtilDialog/Frame/Close");
 
         // Before its first frame the dialog takes no report.
@@ -661,6 +686,40 @@ public sealed class ChatScenarioTests : Village.VillageTest
     }
 
     [Fact]
+    public void AWhisperIsStarredWithoutItsSpacesOnlyWhereTheyHidABannedWord()
+    {
+        string word = BanString.Instance.banString.First(word => word.Length is > 2 and < 8 && !word.Contains(' '));
+        string stars = new('*', word.Length);
+        string split = word[..1] + " " + word[1..];
+        (string Typed, string? Sent)[] cases =
+        [
+            ("   ", null),
+            ("see you at dusk", "see you at dusk"),
+            ($"so {word}", $"so{stars}"),
+            ($"so {split} indeed", $"so{stars}indeed"),
+        ];
+        Assert.All(cases, one => Assert.Equal(one.Sent, WyxUIUtility.WhisperText(one.Typed)));
+    }
+
+    // The sender's card of his own line is made when its echo comes, a reader's later: both must say the same age.
+    [Fact]
+    public void ACardsAgeCountsByTheSecondFromNowOn()
+    {
+        var card = (MsgUnion)ChatCards.Make(MsgType.UnionText, Hud.Object);
+        card.Init(
+            new ChatMessage { c0_player_id = "other", b_sendTime = (int)QVGlobal.ServerTimeStamp },
+            MsgType.UnionText
+        );
+        Game.Run(0.5);
+        Assert.Equal(L.CT_RIGHTNOW, card.m_RecvTime.Text);
+        Game.Run(6);
+        string shown = card.m_RecvTime.Text;
+        Assert.Equal(QVUtility.ConvertToString((int)(QVGlobal.ServerTimeStamp - card.Message.b_sendTime)), shown);
+        Game.Run(2);
+        Assert.NotEqual(shown, card.m_RecvTime.Text);
+    }
+
+    [Fact]
     public void ALongLineWrapsInsideACardThatGrowsSoThatNothingOnItOrBelowItIsCrossed()
     {
         string[] texts =
@@ -675,8 +734,14 @@ public sealed class ChatScenarioTests : Village.VillageTest
             (MsgType.ForceText, text => new EmpireChatMessage { chatMessage = text }),
             (MsgType.UnionText, text => new ChatMessage { e_message = text }),
             (MsgType.PrivateText, text => new PrivateChatMessage { chatMessage = text }),
-            (MsgType.BattleLogG, text => new SCBattleLogWorld { chatMessage = text, targetName = "Severius78" }),
-            (MsgType.BattleLog, text => new SCBattleLogUnion { e_message = text, targetName = "Severius78" }),
+            (
+                MsgType.BattleLogG,
+                text => new SCBattleLogWorld { chatMessage = text, Battle = { targetName = "Severius78" } }
+            ),
+            (
+                MsgType.BattleLog,
+                text => new SCBattleLogUnion { e_message = text, Battle = { targetName = "Severius78" } }
+            ),
         ];
         foreach (var (type, make) in kinds)
         foreach (var text in texts)

@@ -61,6 +61,20 @@ public sealed class FriendsScenarioTests : Village.VillageTest
         Game.AwaitMode(GameMode.MODE_Build);
     }
 
+    // The request said when he asked; the list must say whether he is on.
+    [Fact]
+    public void AFriendJustAcceptedShowsWhetherHeIsOnWithoutARefresh()
+    {
+        OpenRequests();
+        var asker = Data.Requests[0].Id;
+        Game.Server.Context.Store.Transact(db => db.Get<Player>(asker).SeenAt = Game.Server.Context.Now);
+        Game.Click(Rows + "Request/Accept");
+        Game.Until(() => Data.Friends.Count == 1);
+        Game.Click(Window + "Return");
+        Assert.Equal(FriendRequest.Online, Data.Friends[0].Time);
+        Assert.Equal("", Game.Find(Rows + "Friend/Offline").Get<UILabelEx>()!.Text);
+    }
+
     // The whisper goes out from the list with the chat open on another tab, before the Private tab was ever shown, so
     // before its one check of the friends.
     [Fact]

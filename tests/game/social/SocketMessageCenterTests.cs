@@ -95,6 +95,32 @@ public sealed class SocketMessageCenterTests : PlayerFixture
     }
 
     [Fact]
+    public void A_retry_reads_the_configuration_again_for_a_server_that_moved()
+    {
+        var file = Path.Combine(Directory.CreateTempSubdirectory("vantor-gsvc").FullName, "gsvc");
+        void Serve(int port) =>
+            File.WriteAllText(
+                file,
+                $$$"""{"sv":{"socketDomain":"127.0.0.1","socketPort":{{{port}}},"socketName":"chat"}}"""
+            );
+        Serve(5);
+        Assert.Null(ServerConfig.Load(file));
+        _chat.CreateSocket("ab", "c");
+        Driver.Run(1);
+        LogIn();
+        Serve(6);
+        _peer.Break();
+        Driver.Run(GameSettingAssets.Instance.SocketRetryDelay + 1);
+        Assert.Equal(("127.0.0.1", 6), _peer.Address);
+        Assert.Equal("127.0.0.1:6", _chat.SocketGameServer);
+        // A file that cannot be read meanwhile leaves the link where it was.
+        File.Delete(file);
+        _peer.Break();
+        Driver.Run(GameSettingAssets.Instance.SocketRetryDelay + 1);
+        Assert.Equal(("127.0.0.1", 6), _peer.Address);
+    }
+
+    [Fact]
     public void A_replaced_login_gives_up_at_once()
     {
         _chat.CreateSocket("ab", "c");

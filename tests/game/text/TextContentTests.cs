@@ -43,6 +43,17 @@ public class TextContentTests
         );
     }
 
+    /// <summary>The players' board shows its award line alone, so the line says what the top players win.</summary>
+    [Fact]
+    public void The_players_award_line_is_a_whole_sentence() =>
+        Assert.Equal(
+            (true, true),
+            (
+                _english[nameof(L.WM_TOPPLAYERREWARD)].Contains("diamonds", StringComparison.Ordinal),
+                _chinese[nameof(L.WM_TOPPLAYERREWARD)].Contains("钻石", StringComparison.Ordinal)
+            )
+        );
+
     [Fact]
     public void Both_languages_use_the_same_placeholders() =>
         Assert.Equal(

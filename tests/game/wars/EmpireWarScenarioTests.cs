@@ -365,9 +365,17 @@ public sealed class EmpireWarScenarioTests : IDisposable
         Assert.True(card2.isCurrent);
         Assert.Equal(War.myUnion.currentStar, card2.mCurEWHistory!.our_star);
         Assert.Equal("", card2.happenTime.Text);
+        EmpireWarHistory result = card2.mCurEWHistory!;
+        string[] Destruction() => [card2.my.destroy!.Text, card2.enemy.destroy!.Text];
+        string[] closing = Destruction();
         _game.Click(Map + "AnchorBR/BtnHistory");
         _game.Until(() => !ProcessingMask.IsActive && !card2.isCurrent, what: "the history");
         Assert.True(Manager.mEmpireWarHistory.Count >= 3);
+        // The war just closed reads as its result card read it, to the hundredth.
+        card2.DisplayHistory(Manager.mEmpireWarHistory.Single(war => war.matchID == result.matchID));
+        Assert.Equal(closing, Destruction());
+        Assert.Contains(closing, text => !text.EndsWith(".00%", StringComparison.Ordinal));
+        card2.DisplayHistory(Manager.mEmpireWarHistory[0]);
         var ages = new List<string> { card2.happenTime.Text };
         while (card2.mCurEWHistory != Manager.mEmpireWarHistory[^1])
         {
@@ -375,9 +383,9 @@ public sealed class EmpireWarScenarioTests : IDisposable
             ages.Add(card2.happenTime.Text);
         }
         Assert.Null(SceneObject.Find(Map + "HistoryUI/History/Older"));
-        // Ages read as the battle logs read them, in days past a day, never as a clock.
-        Assert.All(ages, age => Assert.Matches(@"^(\d+[DHMS]){1,2} ago$", age));
-        Assert.Matches(@"^\d+D", ages[^1]);
+        // Ages read in the short form: days and hours past a day, else a clock.
+        Assert.All(ages, age => Assert.Matches(@"^(\d+D\d+H|(\d+:)?\d\d:\d\d) ago$", age));
+        Assert.Matches(@"^\d+D\d+H ago$", ages[^1]);
         _game.Click(Map + "HistoryUI/History/Detail");
         log = AwaitLog();
         Assert.Same(Manager.mEmpireWarHistory[^1], log._historyData);
@@ -400,6 +408,43 @@ public sealed class EmpireWarScenarioTests : IDisposable
             () => log.mCards.GetAllInChildren<EWBattleLogCardUI>().Count == War.mHisLogs.Count,
             what: "its cards"
         );
+    }
+
+    /// <summary>Escape takes one layer at a time, each back to what opened it, and the map last, back to the chooser.</summary>
+    [Fact]
+    public void Escape_closes_the_maps_top_layer_only_and_the_map_goes_back_to_the_chooser()
+    {
+        OpenInTheFight(13);
+        void Escape()
+        {
+            _game.Strike(Key.Escape);
+            _game.Settle();
+        }
+        _game.Click(Map + "AnchorBR/BtnHistory");
+        _game.Until(
+            () => !ProcessingMask.IsActive && Manager.Object.GetInChildren<EWHistoryUI>() != null,
+            what: "the history"
+        );
+        var card = Manager.Object.GetInChildren<EWHistoryUI>()!;
+        Escape();
+        Assert.Equal((false, true), (card.Object.ActiveSelf, Manager.Object.ActiveInTree));
+
+        // After the war, the past wars go back to the result that they were opened over.
+        _game.Click(Map + "AnchorTR/Close");
+        _game.Settle();
+        _game.AtHour(22, days: 1);
+        _game.OpenEmpireWar();
+        card = Manager.Object.GetInChildren<EWHistoryUI>()!;
+        Assert.True(card.isCurrent);
+        _game.Click(Map + "AnchorBR/BtnHistory");
+        _game.Until(() => !ProcessingMask.IsActive && !card.isCurrent, what: "the history");
+        Escape();
+        Assert.Equal((true, true, true), (card.Object.ActiveSelf, card.isCurrent, Manager.Object.ActiveInTree));
+
+        Escape();
+        _game.Until(() => !CloudFadeUI.IsActive, what: "the clouds");
+        Assert.False(Manager.Object.ActiveInTree);
+        Assert.True(BattleChooseUI.IsOpened);
     }
 
     /// <summary>A member of a seeded guild whose bots live on the clock opens the map at that hour of the war's day.</summary>

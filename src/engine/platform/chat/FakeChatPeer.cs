@@ -11,12 +11,16 @@ public sealed class FakeChatPeer : IChatPeer
     public List<ChatFrame> Sent { get; } = [];
     public int Connects { get; private set; }
 
+    /// <summary>Where the last connect went.</summary>
+    public (string Host, int Port) Address { get; private set; }
+
     /// <summary>Whether a connect succeeds; otherwise it fails as a missing listener does.</summary>
     public bool Reachable { get; set; } = true;
 
     public void Connect(string host, int port, string application)
     {
         Connects++;
+        Address = (host, port);
         State = ChatPeerState.Connecting;
         if (Reachable)
             Raise(ChatStatus.Connected, ChatPeerState.Connected);

@@ -100,27 +100,6 @@ public sealed partial class QVInit : Component
 
     private static string CheckFailed(string? detail) => $"{L.VC_MSG_FAILD_CHECK_VERSION} ({detail})";
 
-    /// <summary>Reads the start-up configuration; the reason when it cannot.</summary>
-    private static string? LoadConfig()
-    {
-        try
-        {
-            var pack = Json.TryDecodeObject(File.ReadAllText(Paths.Config));
-            if (pack?.GetObject("sv") is not { } servers)
-                return $"{Paths.Config} names no servers";
-            PlatformSpecificPredefinedData.Instance = JsonFill.Read<PlatformSpecificPredefinedData>(
-                Json.Encode(pack.GetObject("ed") ?? [])
-            );
-            ServerConfig.Instance = ServerConfig.FromJson(servers);
-            return null;
-        }
-        catch (Exception error)
-            when (error is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
-        {
-            return error.Message;
-        }
-    }
-
     /// <summary>Clears a failed task's bits so that it can run again; false when it had not failed.</summary>
     private bool Reopen(Task task)
     {
@@ -135,7 +114,9 @@ public sealed partial class QVInit : Component
         // The splash already speaks, so the language cannot wait with the rest.
         WyxUIUtility.ChangeLanguage(VZSaveDataManager.GetLanguage());
         yield return Wait.Seconds(0.5f);
-        if (ServerConfig.Instance == null && LoadConfig() is { } problem)
+        if (ServerConfig.Instance != null)
+            WorseAgent.Reaim(); // after a reset, since a server that restarted may have moved
+        else if (ServerConfig.Load(Paths.Config) is { } problem)
         {
             FinishTask(Task.SDKInit, problem);
             FinishTask(Task.VersionCheck, "");

@@ -22,21 +22,11 @@ public class Defence : QVBuilding
     {
         base.InitWithPredefinedData();
         var kind = KindRow<DefenceBasePredefinedData>();
-        attackComponent = new AttackComponent
-        {
-            favoriteTarget = kind.favoriteTarget,
-            targets = kind.targets,
-            damageType = kind.damageType,
-            range = kind.attackRange,
-            forbidRange = kind.forbidRange,
-            areaRange = kind.areaAttackRange,
-            interval = kind.attackInterval,
-            triggerTime = kind.attackTriggerTime,
-            shakeCamera = kind.shakeCamera,
-            additionalEffect = kind.additionalEffect,
-            damage = LevelRow<DefenceUpgradePredefinedData>().attackValue,
-            damageMax = ((DefenceUpgradePredefinedData)kind.Levels[^1]).attackValue,
-        };
+        attackComponent = AttackComponent.Of<AttackComponent>(
+            kind,
+            LevelRow<DefenceUpgradePredefinedData>().attackValue,
+            ((DefenceUpgradePredefinedData)kind.Levels[^1]).attackValue
+        );
         Attack.Init(this, AttackComponent.AttackType.Shoot, AttackPoint);
         SetRange(kind.attackRange);
         Beat?.Init(this);

@@ -99,6 +99,7 @@ public sealed partial class QVGlobal
         yield return Wait.Seconds(time);
         isInResetMode = isLockReset = false;
         ProcessingMask.Hide();
+        WorseAgent.Reaim();
         Scenes.Load(SceneNames.Login);
     }
 

@@ -1,20 +1,41 @@
+using System.Text.Json.Serialization;
+
 namespace Vantor.Data;
 
 public class WallPredefinedData : BuildingBasePredefinedData<BuildingUpgradePredefinedData>;
 
 /// <summary>The attack of a tower or trap kind. Ranges are in cells, times in seconds.</summary>
-public abstract class DefenceBasePredefinedData : BuildingBasePredefinedData
+public abstract class DefenceBasePredefinedData : BuildingBasePredefinedData, IAttackRow
 {
-    public FavoriteTarget favoriteTarget;
-    public int additionalEffect;
-    public Targets targets;
-    public DamageType damageType;
-    public float attackRange;
-    public float forbidRange;
-    public float areaAttackRange;
-    public float attackInterval;
-    public float attackTriggerTime;
-    public bool shakeCamera;
+    [JsonInclude]
+    public FavoriteTarget favoriteTarget { get; set; }
+
+    [JsonInclude]
+    public int additionalEffect { get; set; }
+
+    [JsonInclude]
+    public Targets targets { get; set; }
+
+    [JsonInclude]
+    public DamageType damageType { get; set; }
+
+    [JsonInclude]
+    public float attackRange { get; set; }
+
+    [JsonInclude]
+    public float forbidRange { get; set; }
+
+    [JsonInclude]
+    public float areaAttackRange { get; set; }
+
+    [JsonInclude]
+    public float attackInterval { get; set; }
+
+    [JsonInclude]
+    public float attackTriggerTime { get; set; }
+
+    [JsonInclude]
+    public bool shakeCamera { get; set; }
 }
 
 public abstract class DefenceBasePredefinedData<T> : DefenceBasePredefinedData

@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Vantor.Data;
 
 /// <summary>One hero.</summary>
-public class HeroBasePredefinedData
+public class HeroBasePredefinedData : IAttackRow
 {
     public const int StarValuePerStar = 10;
     public const int FoodPerStarValue = 20000;
@@ -11,16 +13,34 @@ public class HeroBasePredefinedData
     public float uiYOffset;
     public HeroUnlockAndUpStar unlockAndUpInfo = new();
     public float movementSpeed;
-    public float attackRange;
-    public float attackInterval;
-    public float attackTriggerTime;
-    public FavoriteTarget favoriteTarget;
-    public int additionalEffect;
+
+    [JsonInclude]
+    public float attackRange { get; set; }
+
+    [JsonInclude]
+    public float attackInterval { get; set; }
+
+    [JsonInclude]
+    public float attackTriggerTime { get; set; }
+
+    [JsonInclude]
+    public FavoriteTarget favoriteTarget { get; set; }
+
+    [JsonInclude]
+    public int additionalEffect { get; set; }
     public ArmyType armyType;
-    public Targets targets;
-    public DamageType damageType;
-    public float areaAttackRange;
-    public bool shakeCamera;
+
+    [JsonInclude]
+    public Targets targets { get; set; }
+
+    [JsonInclude]
+    public DamageType damageType { get; set; }
+
+    [JsonInclude]
+    public float areaAttackRange { get; set; }
+
+    [JsonInclude]
+    public bool shakeCamera { get; set; }
     public QVSkillID skillID;
     public QVActiveSkillID activeSkillID;
     public QVPassiveSkillID[] passiveSkills = [];

@@ -43,14 +43,20 @@ public partial class MePlayerData
     }
 
     /// <summary>Whether the wait after leaving a guild is over; tells the player when it is not.</summary>
-    public bool CheckJoinTime(JsonObject? table)
+    public bool CheckJoinTime(JsonObject? table) => CheckWait(table, L.MSG_JOINEMPIREWAIT);
+
+    /// <summary>Whether the wait after leaving a guild is over for founding one, which it bars as it bars a join.</summary>
+    public bool CheckFoundTime(JsonObject? table) => CheckWait(table, L.MSG_CREATEEMPIREWAIT);
+
+    /// <param name="tip">What the player is told he must wait for, with a place for the time left.</param>
+    private bool CheckWait(JsonObject? table, string tip)
     {
         if (table is not null && table.ContainsKey("jt"))
             MyEmpire.ValidJoinTime = table.GetLong("jt");
         long wait = MyEmpire.ValidJoinTime - QVGlobal.ServerTimeStamp;
         if (MyEmpire.ValidJoinTime == 0 || wait <= 0)
             return true;
-        PopupTips.PushRed(string.Format(L.MSG_JOINEMPIREWAIT, QVUtility.ConvertToString((int)wait)));
+        PopupTips.PushRed(string.Format(tip, QVUtility.ConvertToString((int)wait)));
         return false;
     }
 

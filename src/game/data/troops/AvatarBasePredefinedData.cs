@@ -1,26 +1,45 @@
+using System.Text.Json.Serialization;
+
 namespace Vantor.Data;
 
 /// <summary>One troop kind.</summary>
-public abstract class AvatarBasePredefinedData : ArmyKindData
+public abstract class AvatarBasePredefinedData : ArmyKindData, IAttackRow
 {
     public QVObjectID id;
     public string name = "";
     public float uiYOffset;
     public int m_TrainingTime;
     public int barrackLevel;
-    public float attackRange;
-    public float attackInterval;
-    public float attackTriggerTime;
-    public FavoriteTarget favoriteTarget;
+
+    [JsonInclude]
+    public float attackRange { get; set; }
+
+    [JsonInclude]
+    public float attackInterval { get; set; }
+
+    [JsonInclude]
+    public float attackTriggerTime { get; set; }
+
+    [JsonInclude]
+    public FavoriteTarget favoriteTarget { get; set; }
 
     /// <summary>Multiplies the damage against the favourite target.</summary>
-    public int additionalEffect;
+    [JsonInclude]
+    public int additionalEffect { get; set; }
     public ArmyType armyType;
-    public Targets targets;
-    public DamageType damageType;
-    public float areaAttackRange;
+
+    [JsonInclude]
+    public Targets targets { get; set; }
+
+    [JsonInclude]
+    public DamageType damageType { get; set; }
+
+    [JsonInclude]
+    public float areaAttackRange { get; set; }
     public float flightHeight;
-    public bool shakeCamera;
+
+    [JsonInclude]
+    public bool shakeCamera { get; set; }
 
     public int trainingTime => m_TrainingTime;
     public override int trainingDur => m_TrainingTime;

@@ -267,7 +267,7 @@ public sealed partial class EditEmpire : WyxUIBase, GemPromptBox.IExchangeResour
             PopupTips.PushRed(L.SCM_INPUTNAME);
             return;
         }
-        if (!VZPlayerManager.Me.CheckJoinTime(null))
+        if (!VZPlayerManager.Me.CheckFoundTime(null))
             return;
         var resource = GameSettingAssets.Instance.EmpireCreateResource;
         if (!QVCamera.instance.buildSceneManager.HasEnoughResource(resource, -GameSettingAssets.GetEmpireCreateCost()))

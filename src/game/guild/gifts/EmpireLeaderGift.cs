@@ -45,12 +45,10 @@ public sealed partial class EmpireLeaderGift : WyxUIBase
         if (!this.Alive())
             return;
         grid.DestroyChildren();
+        // The empty part says that the list could not be had; a week without packages leaves the grid empty.
+        emptyGiftPart.SetActive(retCode != 0);
         if (retCode != 0)
-        {
-            emptyGiftPart.SetActive(true);
             return;
-        }
-        emptyGiftPart.SetActive(mGiftData.Count == 0);
         float step = EmpireLeaderGiftCard.Size.Width + Theme.Gap;
         foreach (var (index, gift) in mGiftData.Index())
         {

@@ -7,9 +7,6 @@ public sealed class EmpireLeaderGiftCard : Component
 
     /// <summary>The reward strip is made for a tip; three of its slots must fit the card.</summary>
     private const float RewardScale = 0.6f;
-    private const float BoardAlpha = 0.35f;
-
-    private Image sprBoard = null!;
 
     public UILabelEx lblName = null!;
     public UILabelEx lblLeftNumber = null!;
@@ -33,7 +30,7 @@ public sealed class EmpireLeaderGiftCard : Component
         if ((mConfigData = ConfigOf(serverData.configID)) is not { } config)
             return;
         lblName.Text = L.GetString(config.giftName) ?? config.giftName;
-        sprBoard.Color = config.nameBackColor.WithAlpha(BoardAlpha);
+        lblName.Color = config.nameBackColor;
         lblLeftNumber.Text = string.Format(L.IET_EmpireLGiftLeftNumber, serverData.curNumber);
         DrawTimeLeft();
         ShowContents(mCard, config);
@@ -112,7 +109,6 @@ public sealed class EmpireLeaderGiftCard : Component
         Box inner = Size.Local.Inset(10);
         face.AddIcon("Chest", "chest", inner.Top(80).Place(80, 80));
         Box name = inner.Trim(top: 84).Top(32);
-        card.sprBoard = face.AddImage("Board", "rounded", name);
         card.lblName = face.AddText("Name", "", name.Inset(6, 2), Theme.Light);
         card.mCard = face.AddGroup("Rewards", inner.Trim(top: 120).Top(60));
         card.mCard.LocalScale = new Vector3(RewardScale, RewardScale, 1);

@@ -24,7 +24,7 @@ public sealed partial class BattleLogCardUI : InboxCardUI
         ShowOpponent(record.Opponent);
         m_EnemyGotGold.Set(Resource.RESOURCE_Gold, record.Gold);
         m_EnemyGotFood.Set(Resource.RESOURCE_Food, record.Food);
-        m_BattleTimeAgo.Text = string.Format(L.IET_BATTLETIMEAGO, QVUtility.ConvertToString(age));
+        AgeLabel.Show(m_BattleTimeAgo, record.Time, Ago);
         ShowArmy(record);
         ShowOutcome(record);
         m_BtnReplay.Object.SetActive(age < ReplaySeconds);
@@ -32,6 +32,10 @@ public sealed partial class BattleLogCardUI : InboxCardUI
         ShowRevenge(record, age);
         m_BtnShare.Greyed = !IsChatConnected || Record.IsLegacyId(record.Id);
     }
+
+    /// <summary>"… ago", of at least a second, as a duration of nothing has no text.</summary>
+    internal static string Ago(int seconds) =>
+        string.Format(L.IET_BATTLETIMEAGO, QVUtility.ConvertToString(Math.Max(1, seconds)));
 
     private void ShowOpponent(Record.Player opponent)
     {

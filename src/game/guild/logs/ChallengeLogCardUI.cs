@@ -5,28 +5,26 @@ public sealed class ChallengeLogCardUI : Component, CardCreator.ICard
 {
     public const float RowHeight = 83;
 
-    private const int NoGuild = -1;
     private const int JustNowSeconds = 4;
 
     private Image _background = null!;
-    private Side _attacker = null!;
-    private Side _defender = null!;
+    private GuildSide _attacker = null!;
+    private GuildSide _defender = null!;
     private StarRow _stars = null!;
     private UILabelEx _time = null!;
 
     public void Init(object data1, object? data2, int index)
     {
         var row = (ChallengeLogData)data1;
-        _attacker.Show(row.attackName, row.attackServerID, row.attackUnionName, row.attackUnionFlag);
-        _defender.Show(row.defenceName, row.defenceServerID, row.defenceUnionName, row.defenceUnionFlag);
+        Show(_attacker, row.attackName, row.attackServerID, row.attackUnionName, row.attackUnionFlag);
+        Show(_defender, row.defenceName, row.defenceServerID, row.defenceUnionName, row.defenceUnionFlag);
         _stars.Earned = row.star;
         string me = VZPlayerManager.Me.GUID;
         _background.SpriteName =
             row.attackID == me || row.defenceID == me ? "row-green"
             : index % 2 == 0 ? "card"
             : "row-gray";
-        int age = LogLabels.SecondsSince(row.time);
-        _time.Text = age > JustNowSeconds ? QVUtility.ConvertToString(age) : L.CT_RIGHTNOW;
+        AgeLabel.Show(_time, row.time, age => age > JustNowSeconds ? QVUtility.ConvertToString(age) : L.CT_RIGHTNOW);
     }
 
     [Template("UI/Prefab/ChallengeLogCardUI")]
@@ -36,37 +34,30 @@ public sealed class ChallengeLogCardUI : Component, CardCreator.ICard
         Box whole = (0, 0, InboxCardUI.RowWidth, RowHeight - 4);
         Box room = whole.Inset(16, 10);
         card._background = root.AddImage("Background", "card", whole);
-        card._attacker = Side.Add(root, "Attacker", "swords", room.Left(280));
-        card._defender = Side.Add(root, "Defender", "shield", room.Right(280));
+        card._attacker = AddSide(root, "Attacker", "swords", room.Left(280));
+        card._defender = AddSide(root, "Defender", "shield", room.Right(280));
         card._stars = root.AddStars("Stars", room.Place(108, 36, Pivot.Top));
         card._time = root.AddText("Time", "", room.Place(120, 22, Pivot.Bottom), Theme.Small);
     }
 
     /// <summary>A player with server and guild.</summary>
-    private sealed class Side : Component
+    private static GuildSide AddSide(SceneObject parent, string name, string icon, Box box)
     {
-        private UILabelEx _name = null!;
-        private UILabelEx _server = null!;
-        private UILabelEx _guild = null!;
-        private Image _banner = null!;
+        SceneObject group = parent.AddGroup(name, box);
+        var side = GuildSide.Add(group);
+        Box[] lines = box.Local.Trim(left: 50).Rows(2, 0);
+        group.AddIcon("Role", icon, box.Local.Left(42));
+        side.name = group.AddName("Name", lines[0].Trim(right: 80), Theme.Body);
+        side.server = group.AddText("Server", "", lines[0].Right(76), Theme.Small, Pivot.Left);
+        side.banner = group.AddIcon("Banner", null, lines[1].Left(21));
+        side.guild = group.AddName("Empire", lines[1].Trim(left: 26), Theme.Small);
+        return side;
+    }
 
-        public static Side Add(SceneObject parent, string name, string icon, Box box)
-        {
-            SceneObject group = parent.AddGroup(name, box);
-            var side = group.Add<Side>();
-            Box[] lines = box.Local.Trim(left: 50).Rows(2, 0);
-            group.AddIcon("Role", icon, box.Local.Left(42));
-            side._name = group.AddName("Name", lines[0].Trim(right: 80), Theme.Body);
-            side._server = group.AddText("Server", "", lines[0].Right(76), Theme.Small, Pivot.Left);
-            side._banner = group.AddIcon("Banner", null, lines[1].Left(21));
-            side._guild = group.AddName("Empire", lines[1].Trim(left: 26), Theme.Small);
-            return side;
-        }
-
-        public void Show(string? name, int server, string? guild, int banner)
-        {
-            (_name.Text, _server.Text) = (name ?? "", QVUtility.GetServerName(server));
-            (_banner.SpriteName, _guild.Text) = banner == NoGuild ? (null, "") : ($"ES{banner}", guild ?? "");
-        }
+    private static void Show(GuildSide side, string? name, int server, string? guild, int banner)
+    {
+        side.ShowPlayer(name, default);
+        side.ShowServer(server);
+        side.ShowGuild(guild, banner);
     }
 }

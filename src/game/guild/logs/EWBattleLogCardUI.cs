@@ -13,8 +13,8 @@ public sealed class EWBattleLogCardUI : Component, CardCreator.ICard
     private const int SideWidth = 185;
     private const int ReplayWidth = 94;
 
-    private Side _mine = null!;
-    private Side _theirs = null!;
+    private GuildSide _mine = null!;
+    private GuildSide _theirs = null!;
     private Image _kind = null!;
     private Image _myWin = null!;
     private Image _theirWin = null!;
@@ -47,8 +47,8 @@ public sealed class EWBattleLogCardUI : Component, CardCreator.ICard
             (EWHistoryLogPlayer? mine, EWHistoryLogPlayer? theirs) = attack
                 ? (attacker, defender)
                 : (defender, attacker);
-            _mine.Show(mine?.name, (QVObjectID)(mine?.head ?? 0));
-            _theirs.Show(theirs?.name, (QVObjectID)(theirs?.head ?? 0));
+            _mine.ShowPlayer(mine?.name, (QVObjectID)(mine?.head ?? 0));
+            _theirs.ShowPlayer(theirs?.name, (QVObjectID)(theirs?.head ?? 0));
             _attackerName = attacker?.name;
         }
         else
@@ -56,8 +56,8 @@ public sealed class EWBattleLogCardUI : Component, CardCreator.ICard
             attack = data.CheckIsMyUnion(_log.unionIndex);
             EWCityData? mine = data.myUnion.GetCityData(attack ? _log.attacker : _log.defender);
             EWCityData? theirs = data.enemyUnion.GetCityData(attack ? _log.defender : _log.attacker);
-            _mine.Show(mine?.playerName, (QVObjectID)(mine?.logoID ?? 0));
-            _theirs.Show(theirs?.playerName, (QVObjectID)(theirs?.logoID ?? 0));
+            _mine.ShowPlayer(mine?.playerName, (QVObjectID)(mine?.logoID ?? 0));
+            _theirs.ShowPlayer(theirs?.playerName, (QVObjectID)(theirs?.logoID ?? 0));
             _attackerName = (attack ? mine : theirs)?.playerName;
         }
         EmpireWarHistory? war = EWCityManager.instance.OrNull()?.DetailHistory;
@@ -69,7 +69,7 @@ public sealed class EWBattleLogCardUI : Component, CardCreator.ICard
             _theirs.ShowGuild(data.enemyUnion.unionName, data.enemyUnion.unionIcon);
 
         int age = LogLabels.SecondsSince(_log.time);
-        _time.Text = string.Format(L.IET_BATTLETIMEAGO, QVUtility.ConvertToString(age));
+        AgeLabel.Show(_time, _log.time, BattleLogCardUI.Ago);
         _destroy.Text = _log.destroy.ToString(CultureInfo.InvariantCulture) + "%";
         _kind.SpriteName = attack ? "swords" : "shield";
         bool attackerWon = _log.get_star > 0;
@@ -109,7 +109,7 @@ public sealed class EWBattleLogCardUI : Component, CardCreator.ICard
         Box room = whole.Inset(10, 6);
         root.AddImage("Background", "card", whole);
         card._kind = root.AddIcon("Kind", null, room.Left(44));
-        card._mine = Side.Add(root, "Mine", room.Trim(left: 52).Left(SideWidth));
+        card._mine = AddSide(root, "Mine", room.Trim(left: 52).Left(SideWidth));
         Box middle = room.Trim(left: 52 + SideWidth + 6, right: ReplayWidth + 6 + SideWidth + 6);
         Box[] lines = middle.Rows(2, 0);
         card._myWin = root.AddIcon("MyWin", "stronghold-won", lines[0].Left(30));
@@ -117,7 +117,7 @@ public sealed class EWBattleLogCardUI : Component, CardCreator.ICard
         card._stars = root.AddStars("Stars", lines[0].Place(96, lines[0].Height));
         card._destroy = root.AddText("Destroy", "", lines[1].Left(lines[1].Width / 2), Theme.Body);
         card._time = root.AddText("Time", "", lines[1].Right(lines[1].Width / 2), Theme.Small);
-        card._theirs = Side.Add(root, "Theirs", room.Trim(right: ReplayWidth + 6).Right(SideWidth));
+        card._theirs = AddSide(root, "Theirs", room.Trim(right: ReplayWidth + 6).Right(SideWidth));
         card.m_BtnReplay = root.AddButton(
             "Replay",
             nameof(L.IET_REPLAY),
@@ -134,31 +134,15 @@ public sealed class EWBattleLogCardUI : Component, CardCreator.ICard
     }
 
     /// <summary>A player with portrait, name and guild.</summary>
-    private sealed class Side : Component
+    private static GuildSide AddSide(SceneObject parent, string name, Box box)
     {
-        private Image _head = null!;
-        private UILabelEx _name = null!;
-        private Image _banner = null!;
-        private UILabelEx _guild = null!;
-
-        public static Side Add(SceneObject parent, string name, Box box)
-        {
-            SceneObject group = parent.AddGroup(name, box);
-            var side = group.Add<Side>();
-            Box[] lines = box.Local.Trim(left: PortraitSize + 6).Rows(2, 0);
-            side._head = group.AddIcon("Head", null, box.Local.Left(PortraitSize));
-            side._name = group.AddName("Name", lines[0], Theme.Body);
-            side._banner = group.AddIcon("Banner", null, lines[1].Left(BannerSize));
-            side._guild = group.AddName("Empire", lines[1].Trim(left: BannerSize + 4), Theme.Small);
-            return side;
-        }
-
-        public void Show(string? name, QVObjectID head)
-        {
-            _name.Text = name ?? "";
-            LogoData.SetLogoDataIcon(_head, head, PortraitSize);
-        }
-
-        public void ShowGuild(string name, int banner) => (_guild.Text, _banner.SpriteName) = (name, $"ES{banner}");
+        SceneObject group = parent.AddGroup(name, box);
+        var side = GuildSide.Add(group);
+        Box[] lines = box.Local.Trim(left: PortraitSize + 6).Rows(2, 0);
+        (side.portrait, side.portraitSize) = (group.AddIcon("Head", null, box.Local.Left(PortraitSize)), PortraitSize);
+        side.name = group.AddName("Name", lines[0], Theme.Body);
+        side.banner = group.AddIcon("Banner", null, lines[1].Left(BannerSize));
+        side.guild = group.AddName("Empire", lines[1].Trim(left: BannerSize + 4), Theme.Small);
+        return side;
     }
 }

@@ -53,7 +53,7 @@ public sealed class EvtCreateUnion : GuildRequest
                 UnionName = null;
                 return Outcome.Founded;
             case 0:
-                VZPlayerManager.Me.CheckJoinTime(RecvData);
+                VZPlayerManager.Me.CheckFoundTime(RecvData);
                 Refund();
                 return Outcome.Refused;
             default:

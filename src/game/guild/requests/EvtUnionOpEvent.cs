@@ -140,7 +140,7 @@ public sealed class EvtUnionOpEvent : GuildRequest
     {
         if (totalAP > 0)
         {
-            members.Sort((a, b) => b.APc.CompareTo(a.APc));
+            members.StableSort((a, b) => b.APc.CompareTo(a.APc));
             int left = totalAP;
             int walked = 0;
             for (int i = 0; i < members.Count && members[i].APc != 0; i++, walked++)
@@ -159,6 +159,6 @@ public sealed class EvtUnionOpEvent : GuildRequest
             if (walked >= 2 && left > 0)
                 members[walked - 1].APc += left;
         }
-        members.Sort((a, b) => a.CompareTo(b));
+        members.StableSort((a, b) => a.CompareTo(b));
     }
 }

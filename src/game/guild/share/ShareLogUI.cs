@@ -107,18 +107,23 @@ public sealed partial class ShareLogUI : WyxUIBase
         where T : CSBattleLog
     {
         MePlayerData me = VZPlayerManager.Me;
-        (message.battleId, message.battleType, message.version) = (record.Id, (int)record.Class, record.Version);
-        (message.battleResult, message.starNum, message.isNpc) = (record.Destroy, record.Star, record.IsNPC);
-        (message.targetName, message.hornerPoint) = (record.Opponent.Name, record.Opponent.APChange);
-        (message.name, message.exp, message.logoID) = (me.GetNickName(), me.GetExp(), (int)me.CurLogo);
+        var battle = message.Battle;
+        (battle.battleId, battle.battleType, battle.version) = (record.Id, (int)record.Class, record.Version);
+        (battle.battleResult, battle.starNum, battle.isNpc) = (record.Destroy, record.Star, record.IsNPC);
+        (battle.targetName, battle.hornerPoint, battle.logoID) = (
+            record.Opponent.Name,
+            record.Opponent.APChange,
+            (int)me.CurLogo
+        );
+        (message.name, message.exp) = (me.GetNickName(), me.GetExp());
         message.KeyMessage = QVGlobal.instance.CheckBanString(iptMessage.Text);
         if (record.Empire is { } theirs)
         {
-            (message.targetUnionID, message.targetUnionName) = (theirs.UnionID ?? "", theirs.UnionName ?? "");
-            message.targetUnionLogo = theirs.BannerId;
+            (battle.targetUnionID, battle.targetUnionName) = (theirs.UnionID ?? "", theirs.UnionName ?? "");
+            battle.targetUnionLogo = theirs.BannerId;
         }
         if (me.UnionInfo.HasGuild)
-            (message.unionID, message.job) = (me.UnionInfo.UnionID ?? "", me.UnionInfo.Job);
+            (battle.unionID, message.job) = (me.UnionInfo.UnionID ?? "", me.UnionInfo.Job);
         return message;
     }
 

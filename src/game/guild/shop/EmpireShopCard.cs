@@ -89,21 +89,19 @@ public sealed class EmpireShopCard : Component
 
     public void OnClickBuyCallback(int code, int num, int resourceNum)
     {
-        if (code != 0)
+        string failure = code switch
         {
-            ReplyTips.Failure(
-                code switch
-                {
-                    EvtUnionBuyItem.Busy => L.CW_ReachCityError66,
-                    EvtUnionBuyItem.BagFull => L.ITEM_BagFullHint,
-                    _ => L.IET_BuyEmpireItemError,
-                }
-            );
-            return;
-        }
-        ReplyTips.Success(L.IET_BuyEmpireItemSuccess);
-        if (!this.Alive())
-            return;
+            EvtUnionBuyItem.Busy => L.CW_ReachCityError66,
+            EvtUnionBuyItem.BagFull => L.ITEM_BagFullHint,
+            _ => L.IET_BuyEmpireItemError,
+        };
+        if (ReplyTips.Told(code == 0, L.IET_BuyEmpireItemSuccess, failure, this))
+            ShowLeft(num);
+    }
+
+    /// <summary>The units left after a purchase or an unlock, and the balances above the shop.</summary>
+    private void ShowLeft(int num)
+    {
         mLeftNum = num;
         UpdateBuyButton();
         mRoot.UpdateDonate();
@@ -122,22 +120,13 @@ public sealed class EmpireShopCard : Component
     public void OnClickUnlockHandle(bool ret)
     {
         if (ret)
-            _ = new EvtUnionUnlockItem(mData.m_Id, ProcessingMask.Until<bool, int, int>(OnClickUnlockCallback));
+            _ = new EvtUnionUnlockItem(mData.m_Id, ProcessingMask.Until<int, int, int>(OnClickUnlockCallback));
     }
 
-    public void OnClickUnlockCallback(bool ret, int num, int empireDonate)
+    public void OnClickUnlockCallback(int code, int num, int empireDonate)
     {
-        if (!ret)
-        {
-            ReplyTips.Failure(L.IET_UnlockEmpireItemError);
-            return;
-        }
-        ReplyTips.Success(L.IET_UnlockEmpireItemSuccess);
-        if (!this.Alive())
-            return;
-        mLeftNum = num;
-        UpdateBuyButton();
-        mRoot.UpdateDonate();
+        if (ReplyTips.Told(code == 0, L.IET_UnlockEmpireItemSuccess, L.IET_UnlockEmpireItemError, this))
+            ShowLeft(num);
     }
 
     [Template("UI/Prefab/EmpireShopCard")]

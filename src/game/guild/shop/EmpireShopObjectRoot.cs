@@ -149,4 +149,38 @@ public sealed partial class EmpireShopObjectRoot : Component
         if (mCurData != null)
             GiftDetail.Open(mCurData, isJustGetReward);
     }
+
+    private const float ShopHeader = 64;
+
+    /// <summary>Lays the shop's page out under the guild window, over <paramref name="page"/>.</summary>
+    public static EmpireShopObjectRoot Add(SceneObject window, Box page)
+    {
+        var shop = window.AddGroup("EmpireShop");
+        var root = shop.Add<EmpireShopObjectRoot>();
+        Box header = page.Top(ShopHeader);
+        Box[] labels = header.Trim(right: 190).Columns(3, Theme.Gap);
+        UILabelEx Line(string name, Box box) => shop.AddText(name, "", box, Theme.Small, Pivot.Left);
+        root.lblEmpireDonate = Line("EmpireDonate", labels[0].Top(28));
+        root.lblEmpireGem = Line("EmpireGem", labels[0].Bottom(28));
+        root.lblMyDonate = Line("MyDonate", labels[1].Top(28));
+        root.lblMedal = Line("Medal", labels[1].Bottom(28));
+        root.lblShopTecklevel = Line("ShopLevel", labels[2].Top(28));
+        root.lblNextDonateTime = Line("NextDonate", labels[2].Bottom(28));
+        root.btnDonate = shop.AddButton(
+            "Donate",
+            nameof(L.IET_DonateNow),
+            header.Right(130).Inset(0, 6),
+            root.OnClickDonate
+        );
+        shop.AddRoundButton("Help", "question", header.Right(186).Left(48).Inset(0, 8), root.OnClickHelp, Tint.Blue);
+        Box list = page.Trim(top: ShopHeader + Theme.Gap);
+        root.mGrid = shop.AddList(
+            "List",
+            list,
+            new(EmpireShopCard.Size.Width + Theme.Gap, EmpireShopCard.Size.Height + Theme.Gap)
+        );
+        root.mGrid.Grid.Sorted = true;
+        shop.SetActive(false);
+        return root;
+    }
 }

@@ -65,4 +65,46 @@ public sealed class EmpireTeckObjectRoot : Component
         mData != null
         && Me.MyEmpire.empireDonate >= mData.GetNeedDonate(nLevel)
         && Medals >= mData.GetNeedMedal(nLevel);
+
+    /// <summary>Lays the panel out in <paramref name="box"/>; its button asks for the level-up.</summary>
+    public static EmpireTeckObjectRoot Add(SceneObject panel, Box box, Action levelUp)
+    {
+        var root = panel.Add<EmpireTeckObjectRoot>();
+        panel.AddCard("Back", box, "inset");
+        Box inner = box.Inset(14, 10);
+        Box head = inner.Top(70);
+        root.teckLogo = panel.AddIcon("Logo", null, head.Left(64));
+        root.teckName = panel.AddText("Name", "", head.Trim(left: 76).Top(34), Theme.Heading, Pivot.Left);
+        root.teckLevel = panel.AddText("Level", "", head.Trim(left: 76).Bottom(30), Theme.Body, Pivot.Left);
+        root.teckDesp = panel.AddParagraph("Desp", "", inner.Trim(top: 76).Top(52), Theme.Small);
+        Box table = inner.Trim(top: 134).Top(150);
+        Box[] rows = table.Rows(4, 4);
+        UILabelEx Cell(string name, Box cell, string text = "") =>
+            panel.AddText(name, text, cell, Theme.Body, Pivot.Left);
+        Box[] Cols(Box row) => row.Columns(3, Theme.Gap);
+        var (now, next) = (Cols(rows[1]), Cols(rows[2]));
+        root.teckDetail = [panel.AddText("Detail", "", rows[0], Theme.Heading, Pivot.Left)];
+        Cell("NowTitle", now[0], nameof(L.IET_TeckNow));
+        root.curLevel = Cell("CurLevel", now[1]);
+        root.curLevelValue = Cell("CurValue", now[2]);
+        Cell("NextTitle", next[0], nameof(L.IET_TeckNext));
+        root.nextLevel = Cell("NextLevel", next[1]);
+        root.nextLevelValue = Cell("NextValue", next[2]);
+        panel.AddText("CostTitle", nameof(L.IET_TeckCost), rows[3], Theme.Heading, Pivot.Left);
+        Box costs = inner.Trim(top: 290).Top(70);
+        Box[] costRows = costs.Rows(2, 4);
+        panel.AddIcon("PepIcon", "star-coin", costRows[0].Left(30));
+        root.curPep = panel.AddText("CurPep", "", costRows[0].Trim(left: 40).Left(120), Theme.Body, Pivot.Left);
+        root.needPep = panel.AddText("NeedPep", "", costRows[0].Trim(left: 170), Theme.Body, Pivot.Left);
+        panel.AddIcon("MedalIcon", "medal-gold", costRows[1].Left(30));
+        root.curMedal = panel.AddText("CurMedal", "", costRows[1].Trim(left: 40).Left(120), Theme.Body, Pivot.Left);
+        root.needMedal = panel.AddText("NeedMedal", "", costRows[1].Trim(left: 170), Theme.Body, Pivot.Left);
+        root.btnLevelUp = panel.AddButton(
+            "LevelUp",
+            nameof(L.IET_TeckLevelUp),
+            inner.Bottom(54).Place(220, 54),
+            levelUp
+        );
+        return root;
+    }
 }

@@ -1,9 +1,9 @@
 namespace Vantor.Guild;
 
-// An empire's page: its header, the join, edit or leave button, and one card per member.
+// An empire's page (EmpireDetailPage): which empire it shows, when it asks for the members, and its buttons.
 public sealed partial class EmpireAndRankUI
 {
-    private const int NoForce = 9999;
+    private EmpireDetailPage _detail = null!;
 
     private void InitPageMyEmpire()
     {
@@ -14,22 +14,7 @@ public sealed partial class EmpireAndRankUI
     private void InitPageEmpireDetail()
     {
         _frame.Title.SetText(CurrentPage == Page.MyEmpire ? nameof(L.IET_TAB_MYEMPIRE) : nameof(L.PM_EMPIRE));
-        m_EmpireDetailsClipRoot.SetActive(true);
-        m_EmpireDetailTip.SetText(nameof(L.IET_TIP));
-        m_EmpireBanner.SetSpriteNameMaxSize(EmpireDetailCardUI.Badge(mEmpireData.BannerId), BadgeSize, enlarge: true);
-        m_EmpireName.Text = mEmpireData.UnionName ?? "";
-        m_JoinButtonRoot.Object.SetActive(false);
-        m_EmpireGiftButton.Object.SetActive(false);
-        m_ForceObject.SetActive(false);
-        m_EmpirePoint.Text = m_EmpireMembers.Text = m_EmpireJoinRequirement.Text = "";
-        m_EmpireDescription.Text = m_EmpireLevel.Text = m_EmpireStars.Text = m_DonateNum.Text = "";
-        m_TopListCardRoot.DestroyChildren();
-        bool mine = MyGuild.HasGuild && MyGuild.UnionID == mEmpireData.UnionID;
-        m_MemberControl.Object.SetActive(mine);
-        m_MemberControl.ResetPage();
-        if (mine)
-            m_EmpireDetailTip.SetText(nameof(L.IET_TIP));
-
+        _detail.Show(mEmpireData, mine: MyGuild.HasGuild && MyGuild.UnionID == mEmpireData.UnionID);
         string id = mEmpireData.UnionID ?? "";
         if (Now - mLastTimeGetEmpireDetail >= m_GetDataInterval)
             Request(() => Guilds.GetGuildMembers(id, MembersArrived), () => mLastTimeGetEmpireDetail = Now);
@@ -59,87 +44,15 @@ public sealed partial class EmpireAndRankUI
                 return;
             }
         }
-
-        m_ForceObject.SetActive((int)detail.ForceID != NoForce);
-        if ((int)detail.ForceID != NoForce)
-        {
-            m_ForceID.SetSpriteNameMaxSize(QVUtility.GetForceIcon(detail.ForceID), m_ForceID.Size.Y);
-            m_ForceNum.Text = $"{detail.ForceMedalNum}";
-            m_ForceName.Text = QVUtility.GetForceName(detail.ForceID);
-        }
-        m_EmpirePoint.Text = $"{detail.ReputationPoint}";
-        m_EmpireMembers.Text = string.Format(L.IET_MEMBERS, detail.guildMemberDetail.Length, detail.MaxCount);
-        ShowRequirement(WyxUIUtility.ConvertJoinEmpireRequirementText(detail.RequirementId));
-        m_EmpireDescription.Text = detail.Description ?? "";
-        m_EmpireStars.Text = $"{detail.Stars}";
-        m_EmpireLevel.Text = $"{detail.Level}";
-
         bool mine = MyGuild.HasGuild && MyGuild.UnionID == shown;
-        if (mine)
-            ShowOwnEmpire(detail);
-        else
-            ShowOtherEmpire(detail);
-
-        m_TopListCardRoot.DestroyChildren();
-        _memberList.ResetPosition();
-        CardCreator.Begin(
-            CardCreator.Prefab<EmpireMemberCardUI>(),
-            detail.guildMemberDetail,
-            m_TopListCardRoot,
-            EmpireMemberCardUI.RowWidth,
-            EmpireMemberCardUI.RowHeight,
-            _memberList,
-            CurrentPage == Page.MyEmpire
-        );
-    }
-
-    private void ShowOwnEmpire(GuildDetailData detail)
-    {
-        if (CurrentPage != Page.MyEmpire)
+        // The own empire, reached through a ranking, is the own empire's page.
+        if (mine && CurrentPage != Page.MyEmpire)
         {
             CurrentPage = Page.MyEmpire;
             RefreshTabByPage(Page.MyEmpire);
             _frame.Title.SetText(nameof(L.IET_TAB_MYEMPIRE));
         }
-        m_MemberControl.Object.SetActive(true);
-        MyGuild.Description = detail.Description;
-        bool leads = MyGuild.Job is VZPlayerManager.cJobPraetor or VZPlayerManager.cJobCaesar;
-        m_JoinButtonRoot.Object.SetActive(true);
-        m_JoinButtonRoot.Tint = leads ? Tint.Green : Tint.Orange;
-        m_JoinButtonRoot.Caption.SetText(leads ? nameof(L.IET_EDIT) : nameof(L.IET_LEAVE));
-        m_JoinButtonRoot.Clicked = leads ? OnEditClick : OnLeaveClick;
-        detail.PraetorCount = detail.guildMemberDetail.Count(m => m.Job == VZPlayerManager.cJobPraetor);
-        detail.ElderCount = detail.guildMemberDetail.Count(m => m.Job == VZPlayerManager.cJobElder);
-        MyGuild.Level = detail.Level;
-        VZChatManager.instance?.m_UnionLevel.Text = $"{detail.Level}";
-        m_DonateNum.Text = $"{MyGuild.empireDonate}";
-        ShowTreasury(true);
-        // Every member sees the packages and who has had one; the panel lets only the one in charge give.
-        m_EmpireGiftButton.Object.SetActive(true);
-    }
-
-    private void ShowOtherEmpire(GuildDetailData detail)
-    {
-        int requirement = detail.RequirementId;
-        bool admits =
-            requirement == AnyoneRequirement || requirement > 0 && requirement < VZPlayerManager.Me.GetAcheivePoint();
-        bool castle = QVCamera.instance.OrNull()?.buildSceneManager?.empireCastle is { level: >= 1 };
-        bool join = !MyGuild.HasGuild && admits && castle;
-        m_JoinButtonRoot.Object.SetActive(join);
-        if (join)
-        {
-            m_JoinButtonRoot.Tint = Tint.Green;
-            m_JoinButtonRoot.Caption.SetText(nameof(L.IET_JOIN));
-            m_JoinButtonRoot.Clicked = OnJoinClick;
-        }
-        ShowTreasury(false);
-    }
-
-    /// <summary>An empire's gold is its own members' business: elsewhere its stat is left out, not masked.</summary>
-    private void ShowTreasury(bool shown)
-    {
-        m_DonateNum.Object.SetActive(shown);
-        m_DonateNum.Object.Parent!.FindChild("DonateIcon")?.SetActive(shown);
+        _detail.Fill(detail, mine, CurrentPage == Page.MyEmpire);
     }
 
     /// <summary>The leader-gift panel, from the own empire's page only.</summary>
@@ -180,16 +93,5 @@ public sealed partial class EmpireAndRankUI
             return;
         EmpireDataCache.RemoveGuildDetailData(MyGuild.UnionID);
         OnCloseClick();
-    }
-
-    /// <summary>
-    /// The narrow requirement wraps at a space, or between ideographs; a single Latin word such as "Honour>1000" shrinks
-    /// rather than break in two.
-    /// </summary>
-    private void ShowRequirement(string text)
-    {
-        bool oneWord = !text.Contains(' ') && text.Any(char.IsAsciiLetter);
-        m_EmpireJoinRequirement.LineWidth = oneWord ? 0 : m_EmpireJoinRequirement.FitBox.X;
-        m_EmpireJoinRequirement.Text = text;
     }
 }

@@ -2,11 +2,6 @@ namespace Vantor.Guild;
 
 public sealed partial class EmpireAndRankUI
 {
-    private const float TipHeight = 34;
-
-    /// <summary>Where the common list stands while it is scrolled to its top.</summary>
-    private Vector2 _listHome;
-
     [Template("UI/Prefab/EmpireAndRankUIRoot")]
     private static void Layout(SceneObject root)
     {
@@ -17,9 +12,10 @@ public sealed partial class EmpireAndRankUI
         window.m_TabGroups = [.. Enumerable.Range(0, Tabs.Length).Select(group => window.AddTabGroup(group, tabs))];
         Box pages = window._frame.Body.Trim(top: Theme.TabHeight + Theme.Gap);
         window._pageArea = pages;
-        window.AddMailPages(pages);
+        window._list = new CommonCardList(window.Object, pages);
+        window._mail = new MailPages(window, window._list, window.m_TabGroups[(int)TabGroup.Mail]);
         window.AddGuildPages(pages);
-        window.AddRankingPages(pages);
+        window._rankings = new RankingPages(window, pages);
         window.AddEmpireOwnPages(pages);
         window.AddTaskPages(pages);
         window._popupPanel = root.AddGroup("PopupPanel");
@@ -39,22 +35,5 @@ public sealed partial class EmpireAndRankUI
         foreach ((int index, ThemeButton tab) in row.Tabs.Index())
             tab.Clicked = () => OnTabClick(group, index);
         return row;
-    }
-
-    private void AddMailPages(Box page)
-    {
-        Badge AddTabBadge(int tab) => m_TabGroups[(int)TabGroup.Mail].Tabs[tab].Object.AddBadge("Unread", 74, 10);
-        (m_BattleLogTips, m_MailTips) = (AddTabBadge(0), AddTabBadge(2));
-
-        Box list = page.Trim(top: TipHeight);
-        m_BattleLogRoot = Object.AddGroup("BattleLog");
-        m_BattleLogTip = m_BattleLogRoot.AddText("Tip", "", page.Top(TipHeight).Inset(Theme.Gap, 2));
-        _emblem = m_BattleLogRoot.AddIcon("Emblem", null, list.Place(180, 180).Move(0, 20));
-        _emblem.Alpha = 0.35f;
-        _refresh = InboxRefreshButton.Add(m_BattleLogRoot, (page.MaxX - 30, page.MaxY + 32, 44, 46));
-
-        _listHome = list.Center;
-        m_NormalCardRoot = Object.AddScrollArea("List", list);
-        Cards = m_NormalCardRoot.Object.AddGroup("Cards", list.Local.Top(InboxCardUI.RowHeight));
     }
 }

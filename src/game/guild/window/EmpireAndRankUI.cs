@@ -12,6 +12,9 @@ public sealed partial class EmpireAndRankUI : WyxUIBase
     /// <summary>The guild that the detail pages show.</summary>
     private readonly GuildBaseInfo mEmpireData = new();
     private WindowFrame _frame = null!;
+    private RankingPages _rankings = null!;
+    private CommonCardList _list = null!;
+    private MailPages _mail = null!;
 
     /// <summary>Where the return button leads.</summary>
     private Page mLastPage;
@@ -70,11 +73,8 @@ public sealed partial class EmpireAndRankUI : WyxUIBase
         // and, where it lists what the server sends, a pause of 30 s between requests (10 s for a search).
         switch (page)
         {
-            case Page.BattleLogD or Page.BattleLogA:
-                InitPageBattleLog();
-                break;
-            case Page.Inbox:
-                InitPageInbox();
+            case Page.BattleLogD or Page.BattleLogA or Page.Inbox:
+                _mail.Enter(page);
                 break;
             case Page.MyEmpire or Page.EmpireDetail or Page.JoinEmpire or Page.SearchEmpires or Page.InvitePlayer:
                 InitGuildPage(page);
@@ -90,7 +90,7 @@ public sealed partial class EmpireAndRankUI : WyxUIBase
             or Page.EmpireAwardsDetail
             or Page.ChallengeLog
             or Page.ChallengeLogSingle:
-                InitRankingPage(page);
+                _rankings.Enter(page);
                 break;
             case Page.EmpireShop or Page.EmpireTeck:
                 InitEmpireOwnPage(page);
@@ -101,14 +101,12 @@ public sealed partial class EmpireAndRankUI : WyxUIBase
         }
     }
 
-    // The page families, each in its own file: EmpireAndRankUI.Guild.cs (join, search, invite), .GuildDetail.cs (the
-    // own empire and an empire's page), .Create.cs (the editor's tab), .Rankings.cs, .EmpireOwn.cs (shop and
-    // technology) and .TaskPages.cs.
+    // Each family of pages keeps its state in a type of its own (BriefListPages, EmpireDetailPage, RankingPages,
+    // MailPages, CEmpireTaskParams, the shop's and the technologies' roots); these files of the window only lead to
+    // them: .Guild.cs and .GuildDetail.cs, .Create.cs (the editor's tab), .EmpireOwn.cs and .TaskPages.cs.
     partial void InitGuildPage(Page page);
 
     partial void InitCreatePage();
-
-    partial void InitRankingPage(Page page);
 
     partial void InitEmpireOwnPage(Page page);
 
@@ -117,16 +115,12 @@ public sealed partial class EmpireAndRankUI : WyxUIBase
     /// <summary>Each family adds its own objects under the tab rows once, when the window is made.</summary>
     partial void AddGuildPages(Box page);
 
-    partial void AddRankingPages(Box page);
-
     partial void AddEmpireOwnPages(Box page);
 
     partial void AddTaskPages(Box page);
 
     /// <summary>Each family hides its own objects before another page is entered.</summary>
     partial void CloseGuildPages();
-
-    partial void CloseRankingPages();
 
     partial void CloseEmpireOwnPages();
 
@@ -145,6 +139,22 @@ public sealed partial class EmpireAndRankUI : WyxUIBase
         SwitchPage(mLastPage, Page.Empty);
         mLastPage = Page.Empty;
     }
+
+    internal void SetTitle(string key) => _frame.Title.SetText(key);
+
+    /// <summary>The common list's status line, and the parent of its cards.</summary>
+    public UILabelEx m_BattleLogTip => _list.Tip;
+
+    public SceneObject Cards => _list.Cards;
+
+    public Badge m_MailTips => _mail.m_MailTips;
+
+    public void InboxRefreshed() => _mail.InboxRefreshed();
+
+    public InboxSysGiftCardUI? FindMessageCard(string mailId) => _mail.FindMessageCard(mailId);
+
+    /// <summary>Fades out the card of a mail, or with null those of all invitations, and closes the gaps.</summary>
+    public void RemoveInboxCards(string? mailId) => _mail.RemoveInboxCards(mailId);
 
     public void OnCloseClick()
     {
@@ -167,14 +177,12 @@ public sealed partial class EmpireAndRankUI : WyxUIBase
 
     private void CloseAll()
     {
-        m_BattleLogRoot.SetActive(false);
         HidePopup();
         CloseCreatePages();
         CloseGuildPages();
-        CloseRankingPages();
+        _rankings.Close();
         CloseEmpireOwnPages();
         CloseTaskPages();
-        Cards.DestroyChildren();
-        WyxUIUtility.RepositionDraggablePanel(m_NormalCardRoot, _listHome.X, _listHome.Y);
+        _list.Close();
     }
 }

@@ -28,10 +28,48 @@ public sealed class ServerConfig
     public string filingUrl = "";
     public Dictionary<string, string> hosts = [];
 
+    private static ServerConfig _instance = null!;
+
+    // The file that the configuration was read from, for a reread; none for one set by hand.
+    private static string? _file;
+
     static ServerConfig() => Runtime.Stopped += () => Instance = null!;
 
     /// <summary>Null until the first scene has read it. It outlives a soft reset.</summary>
-    public static ServerConfig Instance { get; set; } = null!;
+    public static ServerConfig Instance
+    {
+        get => _instance;
+        set => (_instance, _file) = (value, null);
+    }
+
+    /// <summary>Reads the start-up configuration, its servers and its platform data; the reason when it cannot, and
+    /// then what was read before stands.</summary>
+    public static string? Load(string path)
+    {
+        try
+        {
+            var pack = Json.TryDecodeObject(File.ReadAllText(path));
+            if (pack?.GetObject("sv") is not { } servers)
+                return $"{path} names no servers";
+            PlatformSpecificPredefinedData.Instance = JsonFill.Read<PlatformSpecificPredefinedData>(
+                Json.Encode(pack.GetObject("ed") ?? [])
+            );
+            Instance = FromJson(servers);
+            _file = path;
+            return null;
+        }
+        catch (Exception error)
+            when (error is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
+        {
+            return error.Message;
+        }
+    }
+
+    /// <summary>
+    /// Reads the file again, since a server that restarted may have written other ports into it; a file that cannot
+    /// be read leaves the configuration as it was. True when it was read.
+    /// </summary>
+    public static bool Reread() => _file is { } file && Load(file) is null;
 
     public static ServerConfig FromJson(JsonObject sv) =>
         new()

@@ -72,6 +72,25 @@ public class AttackComponent
         set { }
     }
 
+    /// <summary>A component with the attack of a kind's row, at the given damage and the damage of the top level.</summary>
+    public static T Of<T>(IAttackRow row, int damage = 0, int damageMax = 0)
+        where T : AttackComponent, new() =>
+        new()
+        {
+            favoriteTarget = row.favoriteTarget,
+            targets = row.targets,
+            damageType = row.damageType,
+            range = row.attackRange,
+            forbidRange = row.forbidRange,
+            areaRange = row.areaAttackRange,
+            interval = row.attackInterval,
+            triggerTime = row.attackTriggerTime,
+            damage = damage,
+            damageMax = damageMax,
+            additionalEffect = row.additionalEffect,
+            shakeCamera = row.shakeCamera,
+        };
+
     public void Init(QVObject owner, AttackType type, SceneObject? attackTrans) =>
         (mOwner, mAttackType, mAttackTrans) = (owner, type, attackTrans);
 

@@ -58,6 +58,24 @@ public sealed partial class ChatUtilDialog
             body.Bottom(56).Place(200, 52),
             dialog.OnClickReport
         );
+
+        // What a report without a typed reason pulls in, the frame's top and bottom with what stands by them, and
+        // what stretches between them.
+        var parts = root.FindChild("Frame")!;
+        SceneObject Part(string name) => parts.FindChild(name)!;
+        dialog._head =
+        [
+            Part("Entablature"),
+            Part("Frieze"),
+            dialog._frame.Title.Object.Parent!,
+            dialog._frame.Close.Object,
+            dialog._frame.Back.Object,
+            dialog._text.Object,
+            dialog._waitText.Object,
+            reasons,
+        ];
+        dialog._foot = [Part("Plinth"), dialog._check.Object, dialog._action.Object];
+        dialog._stretched = [Part("Shadow"), Part("Parchment"), Part("ColumnLeft"), Part("ColumnRight")];
     }
 }
 

@@ -39,6 +39,12 @@ public sealed partial class ChatUtilDialog : WyxUIBase, IPopup
     private float _firstFilteredY;
     private SceneObject _colours = null!;
 
+    // The parts that move when the report makes room for a typed reason, and how far it is pulled in now.
+    private SceneObject[] _head = [];
+    private SceneObject[] _foot = [];
+    private SceneObject[] _stretched = [];
+    private float _pulledIn;
+
     private UIState _uiState;
     private PopupMenu.IMesssageData? _data;
     private (string Id, string Name) _player;
@@ -60,6 +66,7 @@ public sealed partial class ChatUtilDialog : WyxUIBase, IPopup
     private void SetDefaultLayout(string title)
     {
         Open(closeOther: false);
+        PullIn(0);
         _frame.Title.SetText(title);
         _waitText.Text = "";
         foreach (
@@ -80,13 +87,15 @@ public sealed partial class ChatUtilDialog : WyxUIBase, IPopup
         ShowCheck(nameof(L.CT_MaskAfterReport), false, true);
         _check.Object.LocalPosition = _check.Object.LocalPosition with { Y = _checkBelow };
         ShowAction(nameof(L.CT_Indict));
+        // Without room for a typed reason until "Other" asks for it.
+        PullIn(EnlargeBy);
         // Idle once the Other box has told its first state, on the dialog's first frame.
         _uiState = UIState.Invalid;
     }
 
-    /// <summary>How far the check below the reasons moves to make room for a typed reason, and how fast.</summary>
+    /// <summary>How far the report's top and bottom each move out to make room for a typed reason, and how fast.</summary>
     public const float EnlargeBy = 35;
-    public const float ResizeSeconds = 0.25f;
+    public const float ResizeSeconds = 0.1f;
 
     protected override void Start()
     {
@@ -107,18 +116,31 @@ public sealed partial class ChatUtilDialog : WyxUIBase, IPopup
                 _uiState = on ? UIState.Enlarge : UIState.Shrink;
                 if (!on)
                     _input.Object.SetActive(false);
-                var check = _check.Object.LocalPosition;
-                var tween = TweenPosition.Begin(
-                    _check.Object,
-                    ResizeSeconds,
-                    check with
-                    {
-                        Y = _checkBelow - (on ? EnlargeBy : 0),
-                    }
-                );
-                tween.Finished = _ => OnResized();
                 break;
         }
+    }
+
+    /// <summary>The whole dialog grows or shrinks: its top and what stands below it move up, its bottom with the
+    /// check and the button down, and the parchment and columns stretch between them.</summary>
+    private void PullIn(float by)
+    {
+        var step = by - _pulledIn;
+        _pulledIn = by;
+        foreach (var part in _head)
+            part.LocalPosition -= new Vector3(0, step, 0);
+        foreach (var part in _foot)
+            part.LocalPosition += new Vector3(0, step, 0);
+        foreach (var part in _stretched)
+            part.LocalScale -= new Vector3(0, 2 * step, 0);
+    }
+
+    private void Resize()
+    {
+        var goal = _uiState == UIState.Enlarge ? 0 : EnlargeBy;
+        var pace = EnlargeBy / ResizeSeconds * Time.Delta;
+        PullIn(_pulledIn < goal ? MathF.Min(goal, _pulledIn + pace) : MathF.Max(goal, _pulledIn - pace));
+        if (_pulledIn == goal)
+            OnResized();
     }
 
     private void OnResized()
@@ -299,6 +321,8 @@ public sealed partial class ChatUtilDialog : WyxUIBase, IPopup
 
     protected override void Update()
     {
+        if (_uiState is UIState.Enlarge or UIState.Shrink)
+            Resize();
         if (
             _uiState is UIState.Indicted or UIState.Appealing or UIState.Dismissed
             && IsOpenedUI(this)

@@ -31,12 +31,12 @@ public partial class VZChatManager
 
     private ChatMode _currentMode = ChatMode.NotInit;
     private ChatMode _targetMode = ChatMode.NotInit;
-    private TweenPosition? _moveTween;
+
+    [NotCopied]
+    private readonly ChatSlide _slide = new();
     private SceneObject _sendBtn = null!;
     private IPopup? _pop;
     private Routine? _sendingTimeout;
-    private Vector3 _closedAt;
-    private float _laidOutFor;
     private Vector2 _listHome;
 
     public ChatMode CurrentMode => _currentMode;
@@ -96,26 +96,13 @@ public partial class VZChatManager
         return index >= 0 && index < colours.Count ? colours[index] : colours.FirstOrDefault(Color.White);
     }
 
-    public void SetTweenPosition()
-    {
-        var left = -UIScreen.Width / 2 + UIScreen.Insets.Left * UIScreen.UnitsPerPixel;
-        _closedAt = new Vector3(left - PanelWidth / 2, 0, 0);
-        _moveTween ??= Object.GetOrAdd<TweenPosition>();
-        (_moveTween.From, _moveTween.To, _moveTween.Duration) = (
-            _closedAt,
-            _closedAt + new Vector3(PanelWidth, 0, 0),
-            SlideSeconds
-        );
-        _moveTween.Enabled = false;
-        _moveTween.Sample(m_MainRoot is [{ ActiveSelf: true }, ..] ? 1f : 0f);
-        _laidOutFor = UIScreen.Width;
-    }
+    public void SetTweenPosition() => _slide.Place(Object, m_MainRoot is [{ ActiveSelf: true }, ..]);
 
     public void SetShowButton(bool isShow)
     {
         if (m_SendButton is null)
             return;
-        if (!isShow && IsDisplay && _moveTween?.Finished is null)
+        if (!isShow && IsDisplay && !_slide.Leaving)
         {
             ClosePopup(false);
             SlideOut();
@@ -159,7 +146,7 @@ public partial class VZChatManager
                 QVGlobal.instance.CreateSocket();
             return;
         }
-        if (_moveTween!.Enabled)
+        if (_slide.Moving)
             return;
         if (m_MainRoot[0].ActiveSelf)
         {
@@ -175,27 +162,20 @@ public partial class VZChatManager
         var type = _currentType;
         _currentType = ChatType.NotInit;
         InitTypeObject(type == ChatType.NotInit ? ChatType.Union : type);
-        (_moveTween.Finished, _moveTween.Ease) = (null, Ease.Out);
-        _moveTween.Restart(forward: true);
+        _slide.In();
         ClosePopup(true);
     }
 
     /// <summary>Closes the window without its slide.</summary>
     public void ShutAtOnce()
     {
-        if (!IsDisplay || _moveTween is null)
+        if (!IsDisplay || !_slide.Ready)
             return;
         ClosePopup(false);
-        (_moveTween.Finished, _moveTween.Enabled) = (_ => OnMoveOutFinished(), false);
-        _moveTween.Sample(0);
-        OnMoveOutFinished();
+        _slide.Shut(OnMoveOutFinished);
     }
 
-    private void SlideOut()
-    {
-        (_moveTween!.Finished, _moveTween.Ease) = (_ => OnMoveOutFinished(), Ease.Linear);
-        _moveTween.Play(forward: false);
-    }
+    private void SlideOut() => _slide.Out(OnMoveOutFinished);
 
     private void OnMoveOutFinished()
     {

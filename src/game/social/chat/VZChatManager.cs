@@ -57,8 +57,11 @@ public partial class VZChatManager : Component
     private ChatType _currentType = ChatType.NotInit;
 
     public ChatType CurrentType => _currentType;
-    private int _privChkSt;
-    private double _privRetryAt;
+
+    [NotCopied]
+    private FriendCheck? _friends;
+
+    private FriendCheck Friends => _friends ??= new(this);
     private HashSet<FilterPlayer>? _filter;
 
     static VZChatManager() => Runtime.Stopped += () => _instance = null;
@@ -76,11 +79,11 @@ public partial class VZChatManager : Component
     protected override void Update()
     {
         // The window keeps to the screen's left edge as the screen changes shape.
-        if (UIScreen.Width != _laidOutFor && _moveTween is { Enabled: false })
+        if (_slide.Stale)
             SetTweenPosition();
         if (_overWarMap)
             UIRoots.SetChatInFront(InFront);
-        if (_currentType != ChatType.NotInit && _moveTween?.Finished is null)
+        if (_currentType != ChatType.NotInit && !_slide.Leaving)
             Ring(_currentType).OnUpdate(this);
         if (!_updateAllUnread)
             return;
@@ -98,32 +101,7 @@ public partial class VZChatManager : Component
     internal MsgBase MakeCard(MsgType type, SceneObject root) => CardMakers[(int)type](root);
 
     /// <summary>The friend check of the private ring, once: until it is done, the ring makes no cards.</summary>
-    internal bool PrivateReady(TypeObject ring)
-    {
-        if (ring != Ring(ChatType.Private) || _privChkSt == 2)
-            return true;
-        if (_privChkSt == 0 && Time.Real >= _privRetryAt)
-        {
-            _privChkSt = 1;
-            EvtFriendGetList.GetIds(_HandlePrivateHistory, OnFriendListFailed);
-        }
-        return false;
-    }
-
-    // A failed list asks again, no sooner than ten seconds later.
-    private void OnFriendListFailed()
-    {
-        _privChkSt = 0;
-        _privRetryAt = Time.Real + 10;
-    }
-
-    private void _HandlePrivateHistory(string[]? friends)
-    {
-        if (!this.Alive())
-            return;
-        Ring(ChatType.Private).KeepFriends(friends);
-        _privChkSt = 2;
-    }
+    internal bool PrivateReady(TypeObject ring) => Friends.Ready(ring);
 
     // Feeding the rings.
 

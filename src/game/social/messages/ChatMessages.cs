@@ -102,38 +102,18 @@ public class FreeNotifMessage : GeneralMessage
 
 public class SCBattleLogUnion : ChatMessage
 {
-    public string? battleId;
-    public int logoID;
-    public string? unionID;
-    public string? targetName;
-    public int targetUnionLogo;
-    public string? targetUnionName;
-    public string? targetUnionID;
-    public int battleResult;
-    public int hornerPoint;
-    public int starNum;
-    public int battleType;
-    public int version;
-    public bool isNpc;
+    [Inline]
+    public BattleShare Battle = new();
 }
 
 public class SCBattleLogWorld : GlobalChatMessage
 {
-    public string? battleId;
-    public int logoID;
-    public string? unionID;
+    [Inline]
+    public BattleShare Battle = new();
+
+    /// <summary>The sharer's guild's banner and name, which the world's card shows.</summary>
     public int unionLogo;
     public string? unionName;
-    public string? targetName;
-    public int targetUnionLogo;
-    public string? targetUnionName;
-    public string? targetUnionID;
-    public int battleResult;
-    public int hornerPoint;
-    public int starNum;
-    public int battleType;
-    public int version;
-    public bool isNpc;
 }
 
 /// <summary>A line to the force's channel; its text field is spelt in lower case.</summary>

@@ -1,15 +1,13 @@
 using System.Formats.Nrbf;
 using System.Reflection;
 using System.Runtime.Serialization;
-using System.Text;
 
 namespace Vantor.Social;
 
 /// <summary>The chat's message objects in MS-NRBF. Only the classes named here decode, each only where expected.</summary>
 public static class Serialize
 {
-    public const string Namespace = "TQProtocol.";
-    public const string Library = "TQProtocol, Version=1.0.0.0, Culture=neutral, PublicKeyToken=null";
+    public const string Namespace = ChatObject.Namespace;
     public const int MaxPayload = 1 << 20;
     public const int MaxString = 64 << 10;
     public const int MaxList = 200;
@@ -63,7 +61,26 @@ public static class Serialize
 
     public static string ToString(object message) => Convert.ToBase64String(ToByteArray(message));
 
-    public static byte[] ToByteArray(object message) => new NrbfWriter().Write(message);
+    /// <summary>The message in the writer that the server uses too, its members found by reflection.</summary>
+    public static byte[] ToByteArray(object message) => ToObject(message).ToNrbf();
+
+    private static ChatObject ToObject(object message) =>
+        new(
+            message.GetType().Name,
+            [.. Members(message.GetType()).Select(member => (member.Name, Value(member.Type, member.Get(message))))]
+        );
+
+    private static object? Value(Type type, object? value) =>
+        value switch
+        {
+            // An empty array reads as a missing one does.
+            null when type == typeof(byte[]) => Array.Empty<byte>(),
+            null when type == typeof(string) => null,
+            null => new ChatObject.Empty(type.Name),
+            string or int or short or long or bool or byte[] => value,
+            _ when type.IsPrimitive => throw new NotSupportedException(type.Name),
+            _ => ToObject(value),
+        };
 
     /// <summary>Null for anything that is not a T, or not within bounds.</summary>
     public static T? FromString<T>(string? text)
@@ -132,12 +149,28 @@ public static class Serialize
         ];
     }
 
-    /// <summary>The wire's members of a class, own ones first, then each base's.</summary>
-    internal static List<FieldInfo> Members(Type type)
+    /// <summary>One member on the wire: a field of the message, or of a payload that the message holds inline.</summary>
+    internal sealed record Member(string Name, Type Type, Func<object, object?> Get, Action<object, object?> Set);
+
+    /// <summary>The wire's members of a class, own ones first, then each base's; an inline field's members stand in
+    /// its place.</summary>
+    internal static List<Member> Members(Type type)
     {
-        List<FieldInfo> members = [];
+        List<Member> members = [];
         for (var at = type; at is not null && at != typeof(object); at = at.BaseType)
-            members.AddRange(at.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly));
+            foreach (var field in at.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
+                if (field.IsDefined(typeof(InlineAttribute)))
+                    members.AddRange(
+                        Members(field.FieldType)
+                            .Select(inner => new Member(
+                                inner.Name,
+                                inner.Type,
+                                owner => inner.Get(field.GetValue(owner)!),
+                                (owner, value) => inner.Set(field.GetValue(owner)!, value)
+                            ))
+                    );
+                else
+                    members.Add(new(field.Name, field.FieldType, field.GetValue, field.SetValue));
         return members;
     }
 
@@ -148,148 +181,26 @@ public static class Serialize
         if (!expected.IsAssignableFrom(type))
             return null;
         var message = Activator.CreateInstance(type)!;
-        foreach (var field in Members(type))
+        foreach (var member in Members(type))
         {
-            if (!record.HasMember(field.Name))
+            var name = member.Name;
+            if (!record.HasMember(name))
                 continue;
-            object? value = field.FieldType switch
+            object? value = member.Type switch
             {
-                var t when t == typeof(string) => Bounded(record.GetString(field.Name)),
-                var t when t == typeof(int) => record.GetInt32(field.Name),
-                var t when t == typeof(short) => record.GetInt16(field.Name),
-                var t when t == typeof(long) => record.GetInt64(field.Name),
-                var t when t == typeof(bool) => record.GetBoolean(field.Name),
-                var t when t == typeof(byte[]) => (
-                    record.GetArrayRecord(field.Name) as SZArrayRecord<byte>
-                )?.GetArray(),
-                _ => record.GetClassRecord(field.Name) is { } inner ? Read(inner, field.FieldType, depth + 1) : null,
+                var t when t == typeof(string) => Bounded(record.GetString(name)),
+                var t when t == typeof(int) => record.GetInt32(name),
+                var t when t == typeof(short) => record.GetInt16(name),
+                var t when t == typeof(long) => record.GetInt64(name),
+                var t when t == typeof(bool) => record.GetBoolean(name),
+                var t when t == typeof(byte[]) => (record.GetArrayRecord(name) as SZArrayRecord<byte>)?.GetArray(),
+                _ => record.GetClassRecord(name) is { } inner ? Read(inner, member.Type, depth + 1) : null,
             };
-            field.SetValue(message, value);
+            member.Set(message, value);
         }
         return message;
     }
 
     private static string? Bounded(string? text) =>
         text is { Length: > MaxString } ? throw new SerializationException("String too long") : text;
-
-    /// <summary>Writes as a standard writer does: a repeated string once, arrays and objects after their owner.</summary>
-    private sealed class NrbfWriter
-    {
-        private const int LibraryId = 2;
-        private readonly MemoryStream _buffer = new();
-        private readonly BinaryWriter _out;
-        private readonly Dictionary<string, int> _strings = [];
-        private readonly Queue<(int Id, object Value)> _deferred = [];
-        private int _nextId = 1;
-
-        public NrbfWriter() => _out = new BinaryWriter(_buffer, Encoding.UTF8);
-
-        public byte[] Write(object message)
-        {
-            var root = _nextId++;
-            _out.Write((byte)0);
-            _out.Write(root);
-            _out.Write(-1);
-            _out.Write(1);
-            _out.Write(0);
-            _out.Write((byte)12);
-            _out.Write(_nextId++);
-            _out.Write(Library);
-            WriteObject(root, message);
-            while (_deferred.TryDequeue(out var next))
-                WriteObject(next.Id, next.Value);
-            _out.Write((byte)11);
-            return _buffer.ToArray();
-        }
-
-        private void WriteObject(int id, object value)
-        {
-            if (value is byte[] bytes)
-            {
-                _out.Write((byte)15);
-                _out.Write(id);
-                _out.Write(bytes.Length);
-                _out.Write((byte)2);
-                _out.Write(bytes);
-                return;
-            }
-            var type = value.GetType();
-            var members = Members(type);
-            _out.Write((byte)5);
-            _out.Write(id);
-            _out.Write(Namespace + type.Name);
-            _out.Write(members.Count);
-            foreach (var member in members)
-                _out.Write(member.Name);
-            foreach (var member in members)
-                _out.Write(KindOf(member.FieldType));
-            foreach (var member in members)
-                switch (KindOf(member.FieldType))
-                {
-                    case 0:
-                        _out.Write(PrimitiveOf(member.FieldType));
-                        break;
-                    case 7:
-                        _out.Write((byte)2);
-                        break;
-                    case 4:
-                        _out.Write(Namespace + member.FieldType.Name);
-                        _out.Write(LibraryId);
-                        break;
-                }
-            _out.Write(LibraryId);
-            foreach (var member in members)
-                WriteValue(member.GetValue(value));
-        }
-
-        private void WriteValue(object? value)
-        {
-            switch (value)
-            {
-                case null:
-                    _out.Write((byte)10);
-                    break;
-                case string text when _strings.TryGetValue(text, out var known):
-                    _out.Write((byte)9);
-                    _out.Write(known);
-                    break;
-                case string text:
-                    _out.Write((byte)6);
-                    _out.Write(_strings[text] = _nextId++);
-                    _out.Write(text);
-                    break;
-                case int number:
-                    _out.Write(number);
-                    break;
-                case short number:
-                    _out.Write(number);
-                    break;
-                case long number:
-                    _out.Write(number);
-                    break;
-                case bool flag:
-                    _out.Write(flag);
-                    break;
-                default:
-                    var id = _nextId++;
-                    _deferred.Enqueue((id, value));
-                    _out.Write((byte)9);
-                    _out.Write(id);
-                    break;
-            }
-        }
-
-        private static byte KindOf(Type type) =>
-            type == typeof(string) ? (byte)1
-            : type == typeof(byte[]) ? (byte)7
-            : type.IsPrimitive ? (byte)0
-            : (byte)4;
-
-        private static byte PrimitiveOf(Type type) =>
-            type == typeof(bool) ? (byte)1
-            : type == typeof(short) ? (byte)7
-            : type == typeof(int) ? (byte)8
-            : type == typeof(long) ? (byte)9
-            : throw new NotSupportedException(type.Name);
-    }
 }

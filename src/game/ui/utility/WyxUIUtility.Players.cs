@@ -21,16 +21,24 @@ public static partial class WyxUIUtility
     /// <summary>Sends a whisper with its banned words starred. False when nothing was sent.</summary>
     public static bool FilterAndSendPrivateMessage(string id, string name, string text)
     {
-        // Spaces would let a banned word slip through in pieces.
+        if (WhisperText(text) is not { } whisper || !QVGlobal.instance.verifyIdState.OnChat())
+            return false;
+        VZSocketMessageCenter.instance?.SendPrivateChat(id, name, whisper);
+        return true;
+    }
+
+    /// <summary>
+    /// What a whisper sends: the text as typed, unless it holds a banned word once its spaces are gone, since spaces
+    /// would let one slip through in pieces; then the text without them, the word starred. Null for nothing to send.
+    /// </summary>
+    public static string? WhisperText(string text)
+    {
         string packed = text.Replace(" ", "");
         if (packed == "")
-            return false;
-        if (!string.IsNullOrEmpty(QVGlobal.instance.FindBanString(packed)))
-            text = QVGlobal.instance.CheckBanString(packed);
-        if (!QVGlobal.instance.verifyIdState.OnChat())
-            return false;
-        VZSocketMessageCenter.instance?.SendPrivateChat(id, name, text);
-        return true;
+            return null;
+        return string.IsNullOrEmpty(QVGlobal.instance.FindBanString(packed))
+            ? text
+            : QVGlobal.instance.CheckBanString(packed);
     }
 
     /// <summary>Opens the gift window, or says what the player still lacks.</summary>

@@ -25,18 +25,7 @@ public abstract partial class Hero
         _starRow = row.GetUpgradeData(star);
         (mUIYOffset, armyType) = (row.uiYOffset, row.armyType);
         totalHP = mInitTotalHP = _starRow.GetHP(level);
-        attackComponent = new AdvAttackComponent
-        {
-            favoriteTarget = row.favoriteTarget,
-            targets = row.targets,
-            damageType = row.damageType,
-            range = row.attackRange,
-            areaRange = row.areaAttackRange,
-            triggerTime = row.attackTriggerTime,
-            interval = row.attackInterval,
-            additionalEffect = row.additionalEffect,
-            shakeCamera = row.shakeCamera,
-        };
+        attackComponent = AttackComponent.Of<AdvAttackComponent>(row);
         anim?.UpdateAttackTime();
         ResetSpeedMod();
     }

@@ -40,20 +40,7 @@ public partial class Army : QVAvatar, IComparer<QVObject>
         base.InitWithPredefinedData();
         AvatarBasePredefinedData kind = QVUtility.GetAvatarPredefinedData().GetData(objectID);
         AvatarUpgradePredefinedData row = LevelRow(kind);
-        attackComponent = new AttackComponent
-        {
-            favoriteTarget = kind.favoriteTarget,
-            targets = kind.targets,
-            damageType = kind.damageType,
-            range = kind.attackRange,
-            areaRange = kind.areaAttackRange,
-            interval = kind.attackInterval,
-            triggerTime = kind.attackTriggerTime,
-            damage = row.attackValue,
-            damageMax = kind.Levels[^1].attackValue,
-            additionalEffect = kind.additionalEffect,
-            shakeCamera = kind.shakeCamera,
-        };
+        attackComponent = AttackComponent.Of<AttackComponent>(kind, row.attackValue, kind.Levels[^1].attackValue);
         mArmorValue = row.armorValue;
         ResetSpeedMod();
         anim?.UpdateAttackTime();

@@ -126,7 +126,7 @@ public sealed partial class EWCityManager
         map.m_HistoryUI = EWHistoryUI.Add(root, map);
         map.m_DetailUI = WyxUIUtility.CreateUI<EWDetailUI>(null, root);
         map.m_RewardUI = WyxUIUtility.CreateUI<EWRewardDetailUI>(null, root);
-        BackAction.AddTo(root, map.OnCloseClick);
+        BackAction.AddTo(root, map.GoBack);
         root.SetActive(false);
     }
 

@@ -175,6 +175,22 @@ public sealed partial class EWCityManager : Component
         BattleChooseUI.instance?.Close(immediately: true);
     }
 
+    /// <summary>
+    /// Escape takes the top layer away and comes back to what opened it: the garrison panel, the past wars (to the
+    /// result they were opened over), the selected castle's ring, and last the map itself, back to the chooser.
+    /// </summary>
+    public void GoBack()
+    {
+        if (m_SendSoldierPanel.Object.ActiveSelf)
+            m_SendSoldierPanel.OnClickClose();
+        else if (m_HistoryUI.Object.ActiveSelf && m_HistoryUI.closeButton.ActiveSelf)
+            m_HistoryUI.OnsCloseClick();
+        else if (mSelectedCity.Alive())
+            SelectCity(null);
+        else
+            CloudFadeUI.FadeIn(LeaveToModes);
+    }
+
     /// <summary>No war to show: back to the chooser's modes.</summary>
     public void LeaveToModes()
     {

@@ -28,13 +28,13 @@ public sealed partial class EWDetailUI
         window.mDetailCardPrefab = CardCreator.Prefab<EWBattleLogCardUI>();
     }
 
-    private static Header AddHeader(SceneObject root, string name, Box box, string side)
+    private static GuildSide AddHeader(SceneObject root, string name, Box box, string side)
     {
         SceneObject group = root.AddCard(name, box, "card");
-        var header = group.Add<Header>();
+        var header = GuildSide.Add(group);
         Box room = box.Local.Inset(8, 6);
         Box[] lines = room.Trim(left: 62).Rows(2, 0);
-        header.logo = group.AddIcon("Logo", null, room.Left(56));
+        header.banner = group.AddIcon("Logo", null, room.Left(56));
         header.name = group.AddName("Name", lines[0].Trim(right: 60), Theme.Heading with { Size = 20 });
         group.AddText("Side", side, lines[0].Right(58), Theme.Small, Pivot.Right);
         Box[] stats = lines[1].Columns(3, 4);

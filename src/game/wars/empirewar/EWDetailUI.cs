@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vantor.Wars;
 
 /// <summary>The battle log of the running war or of a past one: both sides' totals, two orders, pages of 30.</summary>
@@ -12,8 +10,8 @@ public sealed partial class EWDetailUI : WyxUIBase
     public SceneObject mEmptyInfo = null!;
     public ScrollPanel mRoot = null!;
     public SceneObject mCards = null!;
-    public Header ourHeader = null!;
-    public Header opHeader = null!;
+    public GuildSide ourHeader = null!;
+    public GuildSide opHeader = null!;
     public EmpireWarHistory? _historyData;
     public EWLog.SortMode _sortMode = EWLog.SortMode.ByTimeDesc;
 
@@ -111,14 +109,16 @@ public sealed partial class EWDetailUI : WyxUIBase
             CardCreator.EmpireLog.Begin(this, data, history != null, 0);
         if (history == null)
         {
-            ourHeader.Show(
+            Show(
+                ourHeader,
                 data.myUnion.currentStar,
                 data.myUnion.currentScore,
                 data.myUnion.currentDP,
                 data.myUnion.unionName,
                 data.myUnion.unionIcon
             );
-            opHeader.Show(
+            Show(
+                opHeader,
                 data.enemyUnion.currentStar,
                 data.enemyUnion.currentScore,
                 data.enemyUnion.currentDP,
@@ -129,27 +129,15 @@ public sealed partial class EWDetailUI : WyxUIBase
         else
         {
             (string guild, int banner) = data.OurGuild();
-            ourHeader.Show(history.our_star, history.our_score, history.our_destroy, guild, banner);
-            opHeader.Show(history.op_star, history.op_score, history.op_destroy, history.op_name, history.op_flag);
+            Show(ourHeader, history.our_star, history.our_score, history.our_destroy, guild, banner);
+            Show(opHeader, history.op_star, history.op_score, history.op_destroy, history.op_name, history.op_flag);
         }
     }
 
     /// <summary>One side's totals above the list.</summary>
-    public sealed class Header : Component
+    private static void Show(GuildSide side, int stars, int points, double destruction, string guild, int banner)
     {
-        public UILabelEx star = null!;
-        public UILabelEx destroy = null!;
-        public UILabelEx score = null!;
-        public UILabelEx name = null!;
-        public Image logo = null!;
-
-        public void Show(int stars, int points, double destruction, string guild, int banner)
-        {
-            star.Text = stars.ToString(CultureInfo.InvariantCulture);
-            score.Text = points.ToString(CultureInfo.InvariantCulture);
-            destroy.Text = destruction.ToString("0.00", CultureInfo.InvariantCulture) + "%";
-            name.Text = guild;
-            logo.SpriteName = $"ES{banner}";
-        }
+        side.ShowResult(stars, destruction, points);
+        side.ShowGuild(guild, banner);
     }
 }

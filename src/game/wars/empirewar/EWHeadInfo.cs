@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vantor.Wars;
 
 /// <summary>The head of the war map: both guilds, the phase with its countdown, and the attacks left.</summary>
@@ -7,8 +5,8 @@ public sealed class EWHeadInfo : Component
 {
     private const float NoDeadlineSeconds = 60;
 
-    private Side _mine = null!;
-    private Side _theirs = null!;
+    private GuildSide _mine = null!;
+    private GuildSide _theirs = null!;
     private UILabelEx m_MapLabel = null!;
     private UILabelEx m_Phase = null!;
     private UILabelEx m_Countdown = null!;
@@ -28,8 +26,8 @@ public sealed class EWHeadInfo : Component
     public void Init(EmpireWarData data)
     {
         _data = data;
-        _mine.Show(data.myUnion);
-        _theirs.Show(data.enemyUnion);
+        Show(_mine, data.myUnion);
+        Show(_theirs, data.enemyUnion);
         UpdateMapStatusInfo();
         // Outside a war, with no guild named, the board would stand empty over the line that says why.
         m_Board.SetActive(data.myID >= 0 || data.myUnion.unionName.Length > 0 || data.enemyUnion.unionName.Length > 0);
@@ -118,8 +116,8 @@ public sealed class EWHeadInfo : Component
         Box panel = (0, -56, 760, 104);
         head.m_Board = root.AddCard("Board", panel, "panel-dark");
         Box room = panel.Inset(14, 8);
-        head._mine = Side.Add(root, "My", room.Left(250), Pivot.Left);
-        head._theirs = Side.Add(root, "Enemy", room.Right(250), Pivot.Right);
+        head._mine = AddSide(root, "My", room.Left(250), Pivot.Left);
+        head._theirs = AddSide(root, "Enemy", room.Right(250), Pivot.Right);
         Box middle = room.Place(220, room.Height);
         Box[] lines = middle.Rows(4, 0);
         head.m_MapLabel = root.AddText("MapLabel", "", lines[0], Theme.Light with { Size = 20 });
@@ -132,48 +130,39 @@ public sealed class EWHeadInfo : Component
     }
 
     /// <summary>One guild: banner, name, stars and server.</summary>
-    private sealed class Side : Component
+    private static GuildSide AddSide(SceneObject parent, string name, Box box, Pivot align)
     {
-        private Image _banner = null!;
-        private UILabelEx _name = null!;
-        private UILabelEx _stars = null!;
-        private UILabelEx _server = null!;
+        SceneObject group = parent.AddGroup(name, box);
+        var side = GuildSide.Add(group);
+        Box local = box.Local;
+        bool left = align == Pivot.Left;
+        Box bannerBox = left ? local.Left(72) : local.Right(72);
+        Box text = left ? local.Trim(left: 80) : local.Trim(right: 80);
+        Box[] lines = text.Rows(3, 0);
+        side.banner = group.AddIcon("Banner", null, bannerBox.Inset(2));
+        side.name = group.AddText("Name", "", lines[0], Theme.Light with { Size = 20 }, align);
+        side.name.Encoding = EncodingStyle.None;
+        group.AddIcon("Star", "star", (left ? lines[1].Left(24) : lines[1].Right(24)));
+        side.star = group.AddText(
+            "Stars",
+            "",
+            left ? lines[1].Trim(left: 28) : lines[1].Trim(right: 28),
+            Theme.Number with
+            {
+                Size = 20,
+            },
+            align
+        );
+        side.server = group.AddText("Server", "", lines[2], Theme.Tiny, align);
+        return side;
+    }
 
-        public static Side Add(SceneObject parent, string name, Box box, Pivot align)
-        {
-            SceneObject group = parent.AddGroup(name, box);
-            var side = group.Add<Side>();
-            Box local = box.Local;
-            bool left = align == Pivot.Left;
-            Box bannerBox = left ? local.Left(72) : local.Right(72);
-            Box text = left ? local.Trim(left: 80) : local.Trim(right: 80);
-            Box[] lines = text.Rows(3, 0);
-            side._banner = group.AddIcon("Banner", null, bannerBox.Inset(2));
-            side._name = group.AddText("Name", "", lines[0], Theme.Light with { Size = 20 }, align);
-            side._name.Encoding = EncodingStyle.None;
-            group.AddIcon("Star", "star", (left ? lines[1].Left(24) : lines[1].Right(24)));
-            side._stars = group.AddText(
-                "Stars",
-                "",
-                left ? lines[1].Trim(left: 28) : lines[1].Trim(right: 28),
-                Theme.Number with
-                {
-                    Size = 20,
-                },
-                align
-            );
-            side._server = group.AddText("Server", "", lines[2], Theme.Tiny, align);
-            return side;
-        }
-
-        /// <summary>Outside a war the reply names no guilds; such a side shows nothing rather than an unknown server.</summary>
-        public void Show(EmpireWarUnion union)
-        {
-            Object.SetActive(union.unionName.Length > 0);
-            _banner.SpriteName = $"ES{union.unionIcon}";
-            _name.Text = union.unionName;
-            _stars.Text = union.currentStar.ToString(CultureInfo.InvariantCulture);
-            _server.Text = QVUtility.GetServerName(union.serverID);
-        }
+    /// <summary>Outside a war the reply names no guilds; such a side shows nothing rather than an unknown server.</summary>
+    private static void Show(GuildSide side, EmpireWarUnion union)
+    {
+        side.Object.SetActive(union.unionName.Length > 0);
+        side.ShowGuild(union.unionName, union.unionIcon);
+        side.ShowServer(union.serverID);
+        side.ShowResult(union.currentStar, union.currentDP, union.currentScore);
     }
 }

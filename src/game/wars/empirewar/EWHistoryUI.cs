@@ -1,12 +1,10 @@
-using System.Globalization;
-
 namespace Vantor.Wars;
 
 /// <summary>The result card of a war: the one that has just closed, or the guild's past wars with paging.</summary>
 public sealed class EWHistoryUI : Component
 {
-    public Union my = null!;
-    public Union enemy = null!;
+    public GuildSide my = null!;
+    public GuildSide enemy = null!;
     public UILabelEx uiResultWin = null!;
     public UILabelEx uiResultFail = null!;
     public Image sprTitleLeft = null!;
@@ -62,7 +60,8 @@ public sealed class EWHistoryUI : Component
     {
         mCurEWHistory = war;
         MePlayerData me = VZPlayerManager.Me;
-        my.Show(
+        Show(
+            my,
             war.our_star,
             war.our_score,
             war.our_destroy,
@@ -70,10 +69,12 @@ public sealed class EWHistoryUI : Component
             me.UnionInfo.BannerId,
             me.SERVER_ID
         );
-        enemy.Show(war.op_star, war.op_score, war.op_destroy, war.op_name, war.op_flag, war.op_server);
+        Show(enemy, war.op_star, war.op_score, war.op_destroy, war.op_name, war.op_flag, war.op_server);
         // The war just over comes without its time, which would read as an age since 1970.
         happenTime.Text =
-            war.time > 0 ? string.Format(L.CW_EWAgo, QVUtility.ConvertToString(LogLabels.SecondsSince(war.time))) : "";
+            war.time > 0
+                ? string.Format(L.CW_EWAgo, QVUtility.ConvertToStringShort(LogLabels.SecondsSince(war.time)))
+                : "";
         bool won = war.result == "our";
         uiResultWin.Object.SetActive(won);
         uiResultFail.Object.SetActive(!won);
@@ -149,8 +150,8 @@ public sealed class EWHistoryUI : Component
         );
         card.sprIconCenter = root.AddIcon("Center", "swords", room.Trim(top: 70).Top(150).Place(90, 90));
         Box sides = room.Trim(top: 70, bottom: 70);
-        card.my = Union.Add(root, "My", sides.Left(260));
-        card.enemy = Union.Add(root, "Enemy", sides.Right(260));
+        card.my = AddUnion(root, "My", sides.Left(260));
+        card.enemy = AddUnion(root, "Enemy", sides.Right(260));
         Box foot = room.Bottom(60);
         card.happenTime = root.AddText("Time", "", sides.Bottom(40).Place(150, 26), Theme.Small);
         card.hisPart = root.AddGroup("History");
@@ -181,45 +182,40 @@ public sealed class EWHistoryUI : Component
     }
 
     /// <summary>One side's totals.</summary>
-    public sealed class Union : Component
+    private static GuildSide AddUnion(SceneObject parent, string name, Box box)
     {
-        public UILabelEx star = null!;
-        public UILabelEx destroy = null!;
-        public UILabelEx score = null!;
-        public UILabelEx name = null!;
-        public UILabelEx server = null!;
-        public Image logo = null!;
+        SceneObject group = parent.AddGroup(name, box);
+        var union = GuildSide.Add(group);
+        Box[] lines = box.Local.Trim(top: 70).Rows(3, 2);
+        union.banner = group.AddIcon("Logo", null, box.Local.Top(64).Left(64));
+        Box top = box.Local.Top(64).Trim(left: 70);
+        union.name = group.AddName("Name", top.Top(34), Theme.Heading with { Size = 22 });
+        union.server = group.AddText("Server", "", top.Bottom(26), Theme.Small, Pivot.Left);
+        union.star = AddStat(group, "Star", lines[0], "star", nameof(L.CW_EWStarInfo));
+        union.destroy = AddStat(group, "Destroy", lines[1], "target", nameof(L.CW_EWDPInfo));
+        union.score = AddStat(group, "Score", lines[2], "trophy", nameof(L.CW_EWScoreInfo));
+        return union;
+    }
 
-        public static Union Add(SceneObject parent, string name, Box box)
-        {
-            SceneObject group = parent.AddGroup(name, box);
-            var union = group.Add<Union>();
-            Box[] lines = box.Local.Trim(top: 70).Rows(3, 2);
-            union.logo = group.AddIcon("Logo", null, box.Local.Top(64).Left(64));
-            Box top = box.Local.Top(64).Trim(left: 70);
-            union.name = group.AddName("Name", top.Top(34), Theme.Heading with { Size = 22 });
-            union.server = group.AddText("Server", "", top.Bottom(26), Theme.Small, Pivot.Left);
-            union.star = AddStat(group, "Star", lines[0], "star", nameof(L.CW_EWStarInfo));
-            union.destroy = AddStat(group, "Destroy", lines[1], "target", nameof(L.CW_EWDPInfo));
-            union.score = AddStat(group, "Score", lines[2], "trophy", nameof(L.CW_EWScoreInfo));
-            return union;
-        }
+    private static UILabelEx AddStat(SceneObject group, string name, Box line, string icon, string caption)
+    {
+        group.AddIcon(name + "Icon", icon, line.Left(24));
+        group.AddText(name + "Caption", caption, line.Trim(left: 30).Left(120), Theme.Small, Pivot.Left);
+        return group.AddText(name, "", line.Right(100), Theme.Body, Pivot.Right);
+    }
 
-        private static UILabelEx AddStat(SceneObject group, string name, Box line, string icon, string caption)
-        {
-            group.AddIcon(name + "Icon", icon, line.Left(24));
-            group.AddText(name + "Caption", caption, line.Trim(left: 30).Left(120), Theme.Small, Pivot.Left);
-            return group.AddText(name, "", line.Right(100), Theme.Body, Pivot.Right);
-        }
-
-        public void Show(int stars, int points, float destruction, string guild, int banner, int serverId)
-        {
-            star.Text = stars.ToString(CultureInfo.InvariantCulture);
-            score.Text = points.ToString(CultureInfo.InvariantCulture);
-            destroy.Text = destruction.ToString("0.00", CultureInfo.InvariantCulture) + "%";
-            name.Text = guild;
-            logo.SpriteName = $"ES{banner}";
-            server.Text = QVUtility.GetServerName(serverId);
-        }
+    private static void Show(
+        GuildSide side,
+        int stars,
+        int points,
+        double destruction,
+        string guild,
+        int banner,
+        int server
+    )
+    {
+        side.ShowResult(stars, destruction, points);
+        side.ShowGuild(guild, banner);
+        side.ShowServer(server);
     }
 }

@@ -113,8 +113,8 @@ public sealed class EvtGetEmpireWarInfo : CommonWWWEvent
         war.our_star = data.myUnion.currentStar;
         war.op_score = reply.GetInt("op_score");
         war.our_score = reply.GetInt("our_score");
-        war.op_destroy = reply.GetInt("op_destroy");
-        war.our_destroy = reply.GetInt("our_destroy");
+        war.op_destroy = reply.GetFloat("op_destroy");
+        war.our_destroy = reply.GetFloat("our_destroy");
         war.result = data.result;
     }
 }

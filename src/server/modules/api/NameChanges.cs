@@ -14,8 +14,8 @@ public static class NameChanges
     {
         var player = call.Player;
         var name = call.Args.Text("nickname", MaxNameLength);
-        Args.Require(!string.IsNullOrWhiteSpace(name) && !name.Any(char.IsControl), "nickname");
-        if (BannedWords.Mask(call.Content, name) is var cleaned && cleaned != name)
+        Args.Require(!string.IsNullOrWhiteSpace(name), "nickname");
+        if (BannedWords.Clean(call.Content, name) is var cleaned && cleaned != name)
             throw new Refusal(NameForbidden, Reply.Of(new { result = new { code = 0, data = cleaned } }));
 
         var result = new JsonObject { ["code"] = 0 };

@@ -114,7 +114,10 @@ public static class Friends
         return [];
     }
 
-    /// <summary>"accept" 1 makes the asker a friend, 2 refuses. The request goes either way, unless nobody asked.</summary>
+    /// <summary>
+    /// "accept" 1 makes the asker a friend, 2 refuses. The request goes either way, unless nobody asked. A new friend
+    /// comes back as "friend", as the list has him, since the request said when he asked and not whether he is on.
+    /// </summary>
     [Api("invite.requestOp")]
     private static JsonObject AnswerRequest(Call call)
     {
@@ -132,7 +135,7 @@ public static class Friends
         if (asker.Friends.Count >= FriendMax(call))
             return new() { ["code"] = TheirListFull };
         FriendList.Befriend(mine, asker);
-        return [];
+        return new() { ["friend"] = Entry(call, call.Db.Get<Player>(id), null) };
     }
 
     private static FriendList Lists(Call call, string uid) => call.Db.GetOrAdd<FriendList>(uid);

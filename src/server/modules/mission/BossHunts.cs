@@ -153,12 +153,11 @@ public static class BossHunts
         Earnings.Credit(call, gold, food);
         // The result screen pays these before the end report is made, so its sync brings them.
         if (ending)
-            VictoryBonus.AtEnd(
-                call,
-                Math.Min(report.Int("star", 0, Stakes.MostStars), boss.Stars()),
-                loot.GoldTaken,
-                loot.FoodTaken
-            );
+        {
+            var stars = Math.Min(report.Int("star", 0, Stakes.MostStars), boss.Stars());
+            VictoryBonus.AtEnd(call, stars, loot.GoldTaken, loot.FoodTaken);
+            Deeds.Ended(call, stars);
+        }
         return RaidBattles.SyncAttacker(call);
     }
 
@@ -192,7 +191,7 @@ public static class BossHunts
                         Args.ToInt(hp, "build_list", 0, 255),
                         Math.Max(1, ReportBounds.HitPoints(call.Content, kind, map.Levels[n - 1]))
                     );
-                    loot.Hit(kind, before, boss.BuildingHp[n - 1]);
+                    loot.Hit(n - 1, before, boss.BuildingHp[n - 1]);
                 }
         if (report.Has("hero_list"))
             foreach (var (id, hp) in report.Json["hero_list"]!.AsObject())

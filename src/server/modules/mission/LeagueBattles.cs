@@ -74,6 +74,7 @@ public static class LeagueBattles
         var change = Leagues.ScoreChange(stars);
         var won = stars > 0;
         record.Count(change, won);
+        Deeds.Ended(call, stars);
         var tier = Leagues.TierOf(call, me);
         record.Reached(tier);
         VictoryBonus.Tier(call, stars, league: true);

@@ -70,6 +70,7 @@ public static class AwayDefences
 
         var stakes = Stakes.Between(raider.AchievePoint, me.AchievePoint);
         (battle.AttackerHonour, battle.DefenderHonour) = (stakes.Attacker[battle.Stars], stakes.Defender[battle.Stars]);
+        Deeds.NoteHonour(call.Db, me);
         raider.AchievePoint = Math.Max(0, raider.AchievePoint + battle.AttackerHonour);
         me.AchievePoint = Math.Max(0, me.AchievePoint + battle.DefenderHonour);
         battle.IsOver = true;

@@ -20,7 +20,12 @@ public static class BattleLogs
             var entry = Attacker(call, battle);
             (entry["t"], entry["ap"]) = (battle.Time, battle.DefenderHonour);
             if (!battle.Handed)
+            {
                 entry["new"] = 1;
+                // The popup counts a new one with honour as a defence won.
+                if (battle.DefenderHonour > 0)
+                    call.Own<Deeds>().DefencesWon++;
+            }
             battle.Handed = true;
             reply[battle.Id] = entry;
         }

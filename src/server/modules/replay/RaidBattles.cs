@@ -142,7 +142,10 @@ public static class RaidBattles
         Earnings.Credit(call, battle.Gold - goldBefore, battle.Food - foodBefore);
         // The result screen pays them once, as the raid ends; a practice pays no tier reward.
         if (ending)
+        {
             VictoryBonus.AtEnd(call, battle.Type == BattleKind.Friend ? 0 : battle.Stars, battle.Gold, battle.Food);
+            Deeds.Ended(call, battle.Stars);
+        }
         var sync = SyncAttacker(call);
         ReportBounds.Deploy(call, battle, practice: battle.Type == BattleKind.Friend);
         SettleHonour(call, match, battle);
@@ -208,13 +211,17 @@ public static class RaidBattles
     private static void SettleHonour(Call call, Match match, BattleRecord battle)
     {
         var (won, lost) = (match.Stakes.Attacker[battle.Stars], match.Stakes.Defender[battle.Stars]);
+        Deeds.NoteHonour(call.Db, call.Player);
         // Activities count a win once, when a report first earns honour, and each gain of honour.
         if (won > 0 && battle.AttackerHonour <= 0)
             call.Player.MatchWins++;
         call.Player.HonourEarned += Math.Max(0, won - Math.Max(0, battle.AttackerHonour));
         call.Player.AchievePoint = Math.Max(0, call.Player.AchievePoint + won - battle.AttackerHonour);
         if (match.HeldDefender(call.Db) is { } defender)
+        {
+            Deeds.NoteHonour(call.Db, defender);
             defender.AchievePoint = Math.Max(0, defender.AchievePoint + lost - battle.DefenderHonour);
+        }
         (battle.AttackerHonour, battle.DefenderHonour) = (won, lost);
     }
 }

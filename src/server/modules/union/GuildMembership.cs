@@ -30,7 +30,7 @@ public static class GuildMembership
             || world.All(call).Any(guild => string.Equals(guild.Name, name, StringComparison.OrdinalIgnoreCase))
         )
             throw new Refusal(Failure);
-        string clean = BannedWords.Mask(call.Content, name);
+        string clean = BannedWords.Clean(call.Content, name);
         if (clean != name)
             throw new Refusal(
                 BannedName,
@@ -44,7 +44,7 @@ public static class GuildMembership
             {
                 Name = name,
                 Badge = badge,
-                Slogan = BannedWords.Mask(call.Content, slogan),
+                Slogan = BannedWords.Clean(call.Content, slogan),
                 Requirement = requirement,
                 CreatedAt = call.Now,
             }

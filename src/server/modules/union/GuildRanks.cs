@@ -25,7 +25,7 @@ public static class GuildRanks
             throw new Refusal(Failure);
         if (kickLimit is not null && player.GuildJob != GuildRules.Caesar)
             throw new Refusal(Failure);
-        (guild.Slogan, guild.Badge) = (BannedWords.Mask(call.Content, slogan), badge);
+        (guild.Slogan, guild.Badge) = (BannedWords.Clean(call.Content, slogan), badge);
         guild.Requirement = requirement ?? guild.Requirement;
         guild.AutoUnlock = auto ?? guild.AutoUnlock;
         guild.KickLimit = kickLimit ?? guild.KickLimit;

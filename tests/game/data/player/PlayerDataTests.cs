@@ -213,6 +213,40 @@ public class PlayerDataTests : PlayerFixture
         );
     }
 
+    /// <summary>A card's place is its standing by honour; being online only decides between equals, in the own guild.</summary>
+    [Theory]
+    [InlineData("mine", "Veteran(offline,3094) Sabor(online,60) Rider(online,40) Scout(offline,40)")]
+    [InlineData("other", "Veteran(offline,3094) Sabor(online,60) Scout(offline,40) Rider(online,40)")]
+    public void Members_stand_by_honour_and_the_online_go_first_among_equals(string guild, string order)
+    {
+        (Me.UnionInfo.HasGuild, Me.UnionInfo.UnionID) = (true, "mine");
+        GuildMemberDetailData Member(string name, bool online, int honour) =>
+            new()
+            {
+                NickName = name,
+                UnionID = guild,
+                ReputationPoint = honour,
+                LastLeftTime = online ? GuildMemberDetailData.OnlineNow : Now - 3600,
+            };
+        List<GuildMemberDetailData> rows =
+        [
+            Member("Sabor", true, 60),
+            Member("Scout", false, 40),
+            Member("Veteran", false, 3094),
+            Member("Rider", true, 40),
+        ];
+        EvtUnionOpEvent.SortMembers(rows, 0);
+        Assert.Equal(
+            order,
+            string.Join(
+                " ",
+                rows.Select(row =>
+                    $"{row.NickName}({(row.LastLeftTime == 1 ? "online" : "offline")},{row.ReputationPoint})"
+                )
+            )
+        );
+    }
+
     [Theory]
     [InlineData(4, 1, 6, 2)]
     [InlineData(4, 1, 7, 0)]

@@ -39,6 +39,10 @@ internal static class ChatShots
         game.Click(ChatPaths.Menu + "8");
         game.Run(1.1);
         studio.Shoot("chat-report");
+        // A reason of his own: the dialog grows to make room for it.
+        game.Click("ChatUtilDialog/Panel/Reasons/" + ChatUtilDialog.Other);
+        game.Run(0.5);
+        studio.Shoot("chat-report-other");
         game.Click("ChatUtilDialog/Frame/Close");
         game.Run(1.1);
 

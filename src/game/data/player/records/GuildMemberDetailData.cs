@@ -53,15 +53,20 @@ public class GuildMemberDetailData : MenuPlayerData, IComparable<GuildMemberDeta
             APc = (int)Math.Round((NoWeightDays - daysAway) * ReputationPoint * WeightPerDay);
     }
 
-    /// <summary>Higher points first; in the own guild, members who are online come before the rest.</summary>
+    /// <summary>
+    /// Higher honour first, so that a card's place is its standing by the honour it shows; in the own guild a member
+    /// who is online comes before one who is not of the same honour.
+    /// </summary>
     public int CompareTo(GuildMemberDetailData? other)
     {
         if (other is null)
             return 1;
+        if (other.ReputationPoint != ReputationPoint)
+            return other.ReputationPoint.CompareTo(ReputationPoint);
         bool online = LastLeftTime == OnlineNow;
         if (other.UnionID == VZPlayerManager.Me.UnionInfo.UnionID && online != (other.LastLeftTime == OnlineNow))
             return online ? -1 : 1;
-        return other.ReputationPoint.CompareTo(ReputationPoint);
+        return 0;
     }
 }
 

@@ -15,7 +15,6 @@ public abstract class MsgBase
     public const float kCardWidth = 360;
     public const float kLongPressTime = 1.0f;
     private const float FadeSeconds = 0.3f;
-    private const float RefreshSeconds = 60;
 
     public UILabelEx m_PlayerName = null!;
     public UILabelEx? m_PlayerLevel;
@@ -32,7 +31,6 @@ public abstract class MsgBase
     private float _height;
     private bool _drag;
     private float _lprTime = -1;
-    private double _lurTime;
     private float _fadeIn = -1;
     private Widget[] _aw = [];
 
@@ -86,12 +84,8 @@ public abstract class MsgBase
     protected static float ExtraLines(Label label) =>
         MathF.Max(0, label.PrintedSize.Y - label.FontSize * label.Font.LineHeight / label.Font.size);
 
-    private void UpdateReceivedTime()
-    {
-        var sec = (int)(QVGlobal.ServerTimeStamp - _msg.b_sendTime);
-        m_RecvTime.Text = sec >= 5 ? QVUtility.ConvertToString(sec) : L.CT_RIGHTNOW;
-        _lurTime = Time.Now;
-    }
+    private void UpdateReceivedTime() =>
+        AgeLabel.Show(m_RecvTime, _msg.b_sendTime, sec => sec >= 5 ? QVUtility.ConvertToString(sec) : L.CT_RIGHTNOW);
 
     protected override void Start()
     {
@@ -108,8 +102,6 @@ public abstract class MsgBase
             if (_lprTime <= 0)
                 VZChatManager.instance?.OnMessageLongPressed(this);
         }
-        if (Time.Now - _lurTime > RefreshSeconds)
-            UpdateReceivedTime();
         if (_fadeIn > 0)
         {
             _fadeIn -= Time.Delta;

@@ -92,7 +92,8 @@ public class MsgBattleLogG : MsgBase
     public int curVersion;
     public bool mIsNpc;
 
-    public override QVObjectID PlayerIcon => Message is SCBattleLogWorld log ? (QVObjectID)log.logoID : base.PlayerIcon;
+    public override QVObjectID PlayerIcon =>
+        Message is SCBattleLogWorld log ? (QVObjectID)log.Battle.logoID : base.PlayerIcon;
 
     public override void Init(GeneralMessage gm, VZChatManager.MsgType mt)
     {
@@ -100,30 +101,28 @@ public class MsgBattleLogG : MsgBase
         m_ExtraInfo.Text = ServerName(gm);
         if (mt != VZChatManager.MsgType.BattleLogG || gm is not SCBattleLogWorld log)
             return;
-        ShowGuild(sprUnionIcon, lblUnionName, log.unionID, log.unionLogo, log.unionName);
-        ShowRecord(
-            (log.battleId, log.version, log.isNpc, log.chatMessage, log.targetName),
-            (log.targetUnionID, log.targetUnionLogo, log.targetUnionName),
-            (log.battleResult, log.hornerPoint, log.starNum, log.battleType)
-        );
+        ShowGuild(sprUnionIcon, lblUnionName, log.Battle.unionID, log.unionLogo, log.unionName);
+        ShowRecord(log.Battle, log.chatMessage);
         ApplyMenu(log);
     }
 
     /// <summary>The record's side of a share: the opponent and his guild, the result, and the comment's height.</summary>
-    protected void ShowRecord(
-        (string? Id, int Version, bool IsNpc, string? Comment, string? Target) record,
-        (string? Id, int Banner, string? Name) targetGuild,
-        (int Destruction, int Honour, int Stars, int Type) result
-    )
+    protected void ShowRecord(BattleShare battle, string? comment)
     {
-        (mBattleId, curVersion, mIsNpc) = (record.Id ?? "", record.Version, record.IsNpc);
-        m_Message.Text = record.Comment ?? "";
-        lbNameTarget.Text = record.Target ?? "";
-        ShowGuild(sprUnionIconTarget, lblUnionNameTarget, targetGuild.Id, targetGuild.Banner, targetGuild.Name);
-        lblResult.Text = $"{result.Destruction}%";
-        lblHorner.Text = $"{result.Honour}";
-        hornerSpr.Earned = Math.Clamp(result.Stars, 0, 3);
-        lblBattleType.SetText(result.Type != 0 ? nameof(L.MSG_Attack) : nameof(L.MSG_Defence));
+        (mBattleId, curVersion, mIsNpc) = (battle.battleId ?? "", battle.version, battle.isNpc);
+        m_Message.Text = comment ?? "";
+        lbNameTarget.Text = battle.targetName ?? "";
+        ShowGuild(
+            sprUnionIconTarget,
+            lblUnionNameTarget,
+            battle.targetUnionID,
+            battle.targetUnionLogo,
+            battle.targetUnionName
+        );
+        lblResult.Text = $"{battle.battleResult}%";
+        lblHorner.Text = $"{battle.hornerPoint}";
+        hornerSpr.Earned = Math.Clamp(battle.starNum, 0, 3);
+        lblBattleType.SetText(battle.battleType != 0 ? nameof(L.MSG_Attack) : nameof(L.MSG_Defence));
         // A comment pushes the record's panel down by its own height, and the card grows with it.
         var below = m_Message.Text.Length == 0 ? 0 : kFontSize + ExtraLines(m_Message);
         m_Log.LocalPosition = m_Log.LocalPosition with { Y = LogTop - below };

@@ -214,7 +214,8 @@ public class MsgSendSoldier : MsgBase
 /// <summary>A guild member shares a battle record.</summary>
 public class MsgBattleLog : MsgBattleLogG
 {
-    public override QVObjectID PlayerIcon => Message is SCBattleLogUnion log ? (QVObjectID)log.logoID : base.PlayerIcon;
+    public override QVObjectID PlayerIcon =>
+        Message is SCBattleLogUnion log ? (QVObjectID)log.Battle.logoID : base.PlayerIcon;
 
     public override void Init(GeneralMessage gm, VZChatManager.MsgType mt)
     {
@@ -222,11 +223,7 @@ public class MsgBattleLog : MsgBattleLogG
         m_ExtraInfo.Text = WyxUIUtility.ConvertJob(gm.c2_player_rank);
         if (mt != VZChatManager.MsgType.BattleLog || gm is not SCBattleLogUnion log)
             return;
-        ShowRecord(
-            (log.battleId, log.version, log.isNpc, log.e_message, log.targetName),
-            (log.targetUnionID, log.targetUnionLogo, log.targetUnionName),
-            (log.battleResult, log.hornerPoint, log.starNum, log.battleType)
-        );
+        ShowRecord(log.Battle, log.e_message);
         if (MenuButtons != 0)
             MenuButtons |= PopupMenu.Buttons.SendGift;
     }

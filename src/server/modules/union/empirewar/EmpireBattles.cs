@@ -164,7 +164,10 @@ public static class EmpireBattles
             battle.Percent = Math.Max(battle.Percent, percent);
         }
         if (ending)
+        {
             VictoryBonus.AtEnd(call, battle.Stars, battle.Gold, battle.Food);
+            Deeds.Ended(call, battle.Stars);
+        }
         var sync = RaidBattles.SyncAttacker(call);
         ReportBounds.Deploy(call, battle, practice: false);
         return sync;

@@ -91,8 +91,9 @@ public static class EmpireWarState
             reply["winner"] = Winner(match, view.Side);
             reply["our_score"] = view.Own.Score;
             reply["op_score"] = view.Other.Score;
-            reply["our_destroy"] = (int)Math.Round(match.Destruction(view.Side));
-            reply["op_destroy"] = (int)Math.Round(match.Destruction(1 - view.Side));
+            // To the hundredth, as the past wars and the battle list give it.
+            reply["our_destroy"] = Math.Round(match.Destruction(view.Side), 2);
+            reply["op_destroy"] = Math.Round(match.Destruction(1 - view.Side), 2);
             return reply;
         }
         if (view.Phase == EmpireRules.Fight)

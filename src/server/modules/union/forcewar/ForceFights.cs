@@ -7,6 +7,7 @@ public static class ForceFights
 {
     private const int SlackSeconds = 1;
     private const int MostCards = 20;
+    private const int NoHero = -6;
 
     [Api("union.joinCity")]
     private static JsonObject JoinCity(Call call)
@@ -166,6 +167,9 @@ public static class ForceFights
             throw new Refusal(-4);
         if (foe.Status == ForceFighter.Fighting)
             throw new Refusal(-2);
+        // Heroes fight this battle alone: without one there is no fight to have.
+        if (call.Own<HeroRoster>().Heroes.Count == 0)
+            throw new Refusal(NoHero);
         // Three tenths of the HP, in whole numbers: 3000 is enough.
         if (rules.HpAt(fighter, call.Now) * 100L < 30L * ForceRules.FullHp)
             throw new Refusal(-5);
@@ -195,7 +199,9 @@ public static class ForceFights
         // Heroes fight this battle alone: without any, nothing was fought for.
         if (call.Own<HeroRoster>().Heroes.Count == 0)
             (hp, foeHp) = (0, fight.DefenderHp);
-        bool won = hp > 0 && (foeHp == 0 || hp > foeHp);
+        // A fight ends before its time only when one side has fallen; the HP decide it only once its time is up.
+        bool timeUp = call.Now - fight.StartedAt >= (int)call.Content.Table("PVPAssets")["pvpBattleTime"]!;
+        bool won = hp > 0 && (foeHp == 0 || timeUp && hp > foeHp);
         ForceFighters.SetHp(fighter, hp, call.Now);
         ForceFighters.SetHp(foe, foeHp, call.Now);
         int medals = rules.Int(won ? "medalsWin" : "medalsLoss");

@@ -24,7 +24,7 @@ public sealed class ForceLife
     private readonly ForceRules.Season _dates;
     private readonly long _to;
     private readonly int _seed;
-    private Random _random = Random.Shared;
+    private Random _random;
     private readonly PriorityQueue<string, long> _bots = new();
     private readonly Queue<long> _phaseEnds;
     private readonly Dictionary<(int Force, bool Defend), List<int>> _fronts = [];
@@ -34,6 +34,7 @@ public sealed class ForceLife
         (_call, _rules, _season, _to) = (call, rules, season, to);
         _dates = ForceWar.Dates(season);
         _seed = rules.Int("seed");
+        _random = new Random(_seed);
         _phaseEnds = new(rules.BattleEndsBetween(_dates, from, to));
         if (!call.Server.TimedActs)
             return;

@@ -1,13 +1,20 @@
 using System.Formats.Nrbf;
 using System.Text;
 
-namespace Vantor.Server;
+namespace Vantor.Protocol;
 
-/// <summary>A chat object as it travels: its class and its members in wire order, each a string, int, short, bool, bytes or an object.</summary>
-internal sealed record ChatObject(string Class, List<(string Name, object? Value)> Members)
+/// <summary>
+/// A chat object as it travels, written one way for the client and the server: its class and its members in wire
+/// order, each a string, int, short, long, bool, bytes, an object, or <see cref="Empty"/> for an object member left
+/// out. Each side reads with the decoder of the framework.
+/// </summary>
+public sealed record ChatObject(string Class, List<(string Name, object? Value)> Members)
 {
     public const string Namespace = "TQProtocol.";
-    private const string Library = "TQProtocol, Version=1.0.0.0, Culture=neutral, PublicKeyToken=null";
+    public const string Library = "TQProtocol, Version=1.0.0.0, Culture=neutral, PublicKeyToken=null";
+
+    /// <summary>An object member of this class that holds nothing.</summary>
+    public sealed record Empty(string Class);
 
     /// <summary>MS-NRBF as a standard writer puts it: strings inline and written once, byte arrays after the object.</summary>
     public byte[] ToNrbf()
@@ -111,23 +118,24 @@ internal sealed record ChatObject(string Class, List<(string Name, object? Value
                         {
                             string or null => (byte)1,
                             byte[] => (byte)7,
-                            ChatObject => (byte)4,
+                            ChatObject or Empty => (byte)4,
                             _ => (byte)0,
                         }
                     );
                 foreach (var (_, member) in members)
-                    if (member is ChatObject nested)
+                    if (member is ChatObject or Empty)
                     {
-                        writer.Write(Namespace + nested.Class);
+                        writer.Write(Namespace + (member is ChatObject nested ? nested.Class : ((Empty)member).Class));
                         writer.Write(2);
                     }
-                    else if (member is int or short or bool or byte[])
+                    else if (member is int or short or long or bool or byte[])
                         writer.Write(
                             member switch
                             {
                                 bool => (byte)1,
                                 short => (byte)7,
                                 int => (byte)8,
+                                long => (byte)9,
                                 _ => (byte)2,
                             }
                         );
@@ -139,7 +147,7 @@ internal sealed record ChatObject(string Class, List<(string Name, object? Value
             foreach (var (_, member) in members)
                 switch (member)
                 {
-                    case null:
+                    case null or Empty:
                         writer.Write((byte)10);
                         break;
                     case string text when strings.TryGetValue(text, out var known):
@@ -155,6 +163,9 @@ internal sealed record ChatObject(string Class, List<(string Name, object? Value
                         writer.Write(number);
                         break;
                     case short number:
+                        writer.Write(number);
+                        break;
+                    case long number:
                         writer.Write(number);
                         break;
                     case bool flag:
@@ -191,7 +202,7 @@ internal sealed record ChatObject(string Class, List<(string Name, object? Value
     public static ClassRecord? Read(object? payload, params string[] classes)
     {
         // Most come as Base64 text; a voice clip comes as the bytes themselves.
-        if (payload is string { Length: > ChatWire.MaxBytes } or byte[] { Length: > ChatWire.MaxBytes })
+        if (payload is string { Length: > ChatFrame.MaxBytes } or byte[] { Length: > ChatFrame.MaxBytes })
             return null;
         try
         {

@@ -2,33 +2,48 @@ using Quorvane.Replay;
 
 namespace Vantor.Guild;
 
-// The two battle logs and the inbox. Entering a page marks its kind as read, and counts what is unread of the other.
-public sealed partial class EmpireAndRankUI
+using Page = EmpireAndRankUI.Page;
+
+/// <summary>
+/// The guild window's two battle logs and its inbox, in the common list. Entering a page marks its kind as read, and
+/// counts what is unread of the other on its tab.
+/// </summary>
+internal sealed class MailPages
 {
     private const int MailsShown = 30;
     private const float FadeSpeed = 4;
     private const float FlySpeed = 400;
 
-    public UILabelEx m_BattleLogTip = null!;
-    public Badge m_BattleLogTips = null!;
-    public Badge m_MailTips = null!;
+    public readonly Badge m_BattleLogTips;
+    public readonly Badge m_MailTips;
 
-    private SceneObject m_BattleLogRoot = null!;
-    private ScrollPanel m_NormalCardRoot = null!;
-    private InboxRefreshButton _refresh = null!;
+    private readonly EmpireAndRankUI _window;
+    private readonly CommonCardList _list;
 
-    /// <summary>Fills the page while it has no cards.</summary>
-    private Image _emblem = null!;
+    private Page CurrentPage => _window.CurrentPage;
+    private SceneObject Cards => _list.Cards;
 
-    /// <summary>The parent of the common list's cards.</summary>
-    public SceneObject Cards { get; private set; } = null!;
+    public MailPages(EmpireAndRankUI window, CommonCardList list, TabStrip tabs)
+    {
+        (_window, _list) = (window, list);
+        Badge AddTabBadge(int tab) => tabs.Tabs[tab].Object.AddBadge("Unread", 74, 10);
+        (m_BattleLogTips, m_MailTips) = (AddTabBadge(0), AddTabBadge(2));
+    }
+
+    public void Enter(Page page)
+    {
+        if (page == Page.Inbox)
+            InitPageInbox();
+        else
+            InitPageBattleLog();
+    }
 
     private static List<QVMailData> Mails => VZPlayerManager.instance.mails;
 
     public void InboxRefreshed()
     {
         if (CurrentPage == Page.Inbox)
-            SwitchPage(Page.Inbox, Page.Empty);
+            _window.SwitchPage(Page.Inbox, Page.Empty);
     }
 
     public InboxSysGiftCardUI? FindMessageCard(string mailId) =>
@@ -82,7 +97,7 @@ public sealed partial class EmpireAndRankUI
     private void FillPageBattleLog(ResultClass side)
     {
         bool attacks = side == ResultClass.Attack;
-        if (!this.Alive() || CurrentPage != (attacks ? Page.BattleLogA : Page.BattleLogD))
+        if (!_window.Alive() || CurrentPage != (attacks ? Page.BattleLogA : Page.BattleLogD))
             return;
         List<Record> records = Manager.Instance.GetRecords(side);
         if (records.Count == 0)
@@ -103,7 +118,7 @@ public sealed partial class EmpireAndRankUI
             Cards,
             InboxCardUI.RowWidth,
             InboxCardUI.RowHeight,
-            m_NormalCardRoot,
+            _list.Scroll,
             null
         );
     }
@@ -127,22 +142,17 @@ public sealed partial class EmpireAndRankUI
             Cards,
             InboxCardUI.RowWidth,
             InboxCardUI.RowHeight,
-            m_NormalCardRoot
+            _list.Scroll
         );
     }
 
     private void ShowMailPage(string title)
     {
-        _frame.Title.SetText(title);
-        m_BattleLogRoot.SetActive(true);
-        _refresh.Object.SetActive(CurrentPage == Page.Inbox);
+        _window.SetTitle(title);
+        _list.Show(refresh: CurrentPage == Page.Inbox);
     }
 
-    private void ShowStatus(string text, string? emblem = null)
-    {
-        m_BattleLogTip.SetText(text);
-        _emblem.SpriteName = emblem;
-    }
+    private void ShowStatus(string text, string? emblem = null) => _list.ShowStatus(text, emblem);
 
     private void RemoveFadedCard(CardFadeEffect faded)
     {
@@ -150,5 +160,5 @@ public sealed partial class EmpireAndRankUI
         KeepListInView();
     }
 
-    private void KeepListInView() => m_NormalCardRoot.RestrictWithinBounds(instant: false);
+    private void KeepListInView() => _list.KeepInView();
 }

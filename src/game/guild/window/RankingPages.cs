@@ -1,10 +1,18 @@
 namespace Vantor.Guild;
 
-// The leaderboards, the weekly reward table and the two challenge logs. A board asks the server at most every 30 s
-// in one opening of the window, and starts that pause only when its request went; one entered while another request
-// is out asks as soon as the manager is free.
-public sealed partial class EmpireAndRankUI
+using Page = EmpireAndRankUI.Page;
+
+/// <summary>
+/// The guild window's leaderboards, the weekly reward table and the two challenge logs. A board asks the server at
+/// most every 30 s in one opening of the window, and starts that pause only when its request went; one entered while
+/// another request is out asks as soon as the manager is free.
+/// </summary>
+internal sealed class RankingPages
 {
+    private readonly EmpireAndRankUI _window;
+
+    private Page CurrentPage => _window.CurrentPage;
+
     private const float RefreshSeconds = 30;
     private const float RankHeaderHeight = 56;
     private const float AwardTimeHeight = 22;
@@ -32,9 +40,10 @@ public sealed partial class EmpireAndRankUI
     /// <summary>When each board last asked, in real time.</summary>
     private readonly Dictionary<Page, double> _askedAt = [];
 
-    partial void AddRankingPages(Box page)
+    public RankingPages(EmpireAndRankUI window, Box page)
     {
-        m_TopListUIRoot = Object.AddGroup("TopList");
+        _window = window;
+        m_TopListUIRoot = window.Object.AddGroup("TopList");
         Box header = page.Top(RankHeaderHeight).Inset(Theme.Gap, 2);
         Box left = header.Left(header.Width * 0.45f);
         _rankTip = m_TopListUIRoot.AddParagraph(
@@ -86,7 +95,7 @@ public sealed partial class EmpireAndRankUI
 
         // A header's button opens the page that goes with its board, and the page's back returns to the board.
         ThemeButton PageButton(SceneObject group, string name, string text, Page to) =>
-            group.AddButton(name, text, button, () => SwitchPage(to, CurrentPage), Tint.Blue);
+            group.AddButton(name, text, button, () => _window.SwitchPage(to, CurrentPage), Tint.Blue);
     }
 
     /// <summary>A clock and the time until the board's next award.</summary>
@@ -97,18 +106,16 @@ public sealed partial class EmpireAndRankUI
         UpdateRankTime.AddTo(time, type);
     }
 
-    partial void CloseRankingPages()
+    public void Close()
     {
         m_TopListUIRoot.SetActive(false);
         _rankCards.DestroyChildren();
     }
 
-    partial void InitRankingPage(Page page) => EnterRankingPage(page);
-
-    private void EnterRankingPage(Page page)
+    public void Enter(Page page)
     {
         m_TopListUIRoot.SetActive(true);
-        _frame.Title.SetText(Title(page));
+        _window.SetTitle(Title(page));
         Page header = page switch
         {
             Page.EmpireAwardsDetail => Page.TopEmpires,
@@ -190,7 +197,7 @@ public sealed partial class EmpireAndRankUI
     {
         bool due = !_askedAt.TryGetValue(page, out double at) || Time.Real - at >= RefreshSeconds;
         if (due)
-            Request(() => ask(Redraw(page, fill)), () => _askedAt[page] = Time.Real);
+            _window.Request(() => ask(_window.Redraw(page, fill)), () => _askedAt[page] = Time.Real);
         else
             fill();
     }
@@ -314,7 +321,7 @@ public sealed partial class EmpireAndRankUI
         m_TopEmpireTotalAwardTip.SetText(nameof(L.MSG_WAITING));
         _ = new EvtGetTopUnionsAwardsDetail(() =>
         {
-            if (this.Alive() && IsOpenedUI(this))
+            if (_window.Alive() && WyxUIBase.IsOpenedUI(_window))
                 FillPageEmpiresAwardsDetail();
         });
     }
