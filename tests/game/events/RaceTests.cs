@@ -236,6 +236,28 @@ public sealed class RaceTests : Village.VillageTest
     }
 
     [Fact]
+    public void ADieClickedWhileAPollIsAwaitedRolls()
+    {
+        OpenRace();
+        var row = Window.mCardList[0];
+        Slide(row);
+        int red = Dice(Monopoly.RedDie);
+        // The player did not ask for the poll, so nothing of it may stand between his click and the die.
+        var answer = new TaskCompletionSource();
+        Game.Server.Faults.DelayReply("event.getRaceState", answer.Task);
+        Game.NetworkPatience = TimeSpan.Zero;
+        Game.Run(MonopolyUI.UpdateTime + 1);
+        Assert.False(ProcessingMask.IsActive);
+        Game.Click(row.Object.FindChild("Slide/Red")!);
+        Assert.True(Window.rollLock);
+        Game.NetworkPatience = TimeSpan.FromSeconds(20);
+        answer.SetResult();
+        Game.Settle();
+        Game.Until(() => Board.modelDice.Landed, what: "the die to land");
+        Assert.Equal(red - 1, Dice(Monopoly.RedDie));
+    }
+
+    [Fact]
     public void ClosingDuringARollLetsTheReopenedWindowRollAgain()
     {
         OpenRace();
