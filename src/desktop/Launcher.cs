@@ -26,6 +26,8 @@ internal static class Launcher
     public static void Serve(string? dataDir, int port, double hoursAhead)
     {
         UseFolder(dataDir);
+        // A game on the folder runs a server on its server.db, with its own clock and catch-ups.
+        using var claim = Claim("game.lock");
         using var stop = new ManualResetEventSlim();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
@@ -69,7 +71,7 @@ internal static class Launcher
         WritableFolder.Ensure(Paths.Cache);
     }
 
-    // Two games on one folder would share an account and overwrite each other's settings.
+    // Two games on one folder would share an account and overwrite each other's settings, and two servers one store.
     private static FileStream Claim(string name)
     {
         try
@@ -83,7 +85,9 @@ internal static class Launcher
         }
         catch (IOException)
         {
-            throw new StartupException($"Another game is using {Paths.Data}. Give this one its own --data-dir.");
+            throw new StartupException(
+                $"Another game or server is using {Paths.Data}. Give this one its own --data-dir."
+            );
         }
     }
 

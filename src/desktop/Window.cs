@@ -104,8 +104,47 @@ public sealed unsafe class Window : IDisposable
         }
     }
 
-    public void ToggleFullscreen() =>
-        SDL_SetWindowFullscreen(Handle, !SDL_GetWindowFlags(Handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
+    /// <summary>Where the window stood before it filled the screen by itself, while it does.</summary>
+    private SDL_Rect? _beforeFill;
+
+    /// <summary>
+    /// Fills the screen or comes back. A window manager does it when asked; without one nobody answers the request,
+    /// so the window covers its display itself, and goes back to where it stood.
+    /// </summary>
+    public void ToggleFullscreen()
+    {
+        if (_beforeFill is { } before)
+        {
+            _beforeFill = null;
+            SDL_SetWindowBordered(Handle, true);
+            SDL_SetWindowSize(Handle, before.w, before.h);
+            SDL_SetWindowPosition(Handle, before.x, before.y);
+            return;
+        }
+        bool full = !SDL_GetWindowFlags(Handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);
+        SDL_Rect windowed = Bounds();
+        SDL_SetWindowFullscreen(Handle, full);
+        SDL_SyncWindow(Handle);
+        SDL_Rect display;
+        if (!full || !SDL_GetDisplayBounds(SDL_GetDisplayForWindow(Handle), &display) || Covers(display))
+            return;
+        SDL_SetWindowFullscreen(Handle, false);
+        SDL_SyncWindow(Handle);
+        _beforeFill = windowed;
+        SDL_SetWindowBordered(Handle, false);
+        SDL_SetWindowPosition(Handle, display.x, display.y);
+        SDL_SetWindowSize(Handle, display.w, display.h);
+    }
+
+    private bool Covers(SDL_Rect display) => Bounds() is var at && at.w >= display.w && at.h >= display.h;
+
+    private SDL_Rect Bounds()
+    {
+        SDL_Rect at;
+        SDL_GetWindowPosition(Handle, &at.x, &at.y);
+        SDL_GetWindowSize(Handle, &at.w, &at.h);
+        return at;
+    }
 
     public void SetIcon(Texture icon)
     {

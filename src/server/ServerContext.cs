@@ -24,7 +24,7 @@ public sealed class ServerContext : IDisposable
         if (options.Seed is { } idSeed)
             Ids.Seed(idSeed);
         Content = new GameContent(options.ContentDir);
-        Store = new Store(Path.Combine(DataDir, "server.db"));
+        Store = new Store(Path.Combine(DataDir, "server.db"), Log);
     }
 
     public string DataDir { get; }

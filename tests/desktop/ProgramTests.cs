@@ -78,6 +78,19 @@ public sealed class ProgramTests : IDisposable
         }
     }
 
+    [Fact]
+    public void AServerAloneIsRefusedTheFolderOfARunningGame()
+    {
+        using var screen = new VirtualScreen();
+        using var game = RealProgram.Play(screen, _folder.Path);
+        game.Await("the embedded server", () => File.Exists(_folder["gsvc"]));
+
+        using var server = new RealProgram(null, "serve", "--data-dir", _folder.Path);
+        Assert.NotEqual(0, server.AwaitExit());
+        Assert.Contains("is using", Assert.Single(server.Output));
+        Assert.Equal(0, game.Close());
+    }
+
     [Theory]
     [InlineData("--nonsense", "--nonsense")]
     [InlineData("serve --port 99999", "99999")]

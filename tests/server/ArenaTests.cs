@@ -53,7 +53,9 @@ public sealed class ArenaTests : IDisposable
         Assert.Equal(11, rows.Count);
         Assert.Equal(Enumerable.Range(1, 10), rows.Take(10).Select(row => (int)row![0]!));
         Assert.Equal(_client.Uid, (string)rows[10]![1]!);
-        Assert.All(rows, row => Assert.Equal(5, row!.AsArray().Count));
+        // Each row ends in the guild ("" for none) and the portrait, which the player menu shows.
+        Assert.All(rows, row => Assert.Equal(8, row!.AsArray().Count));
+        Assert.Equal(("", _server.Read(_client).Head), ((string)rows[10]![5]!, (int)rows[10]![7]!));
         var other = _client.Call("leaderboard.getList", new { type = 7 });
         Assert.Equal((0, false), ((int)other["code"]!, (bool)other["ret"]!));
     }

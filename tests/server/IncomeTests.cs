@@ -133,5 +133,39 @@ public sealed class IncomeTests : IDisposable
         Assert.Equal(Stored + 500, _test.Read(_client).Gold);
     }
 
+    [Fact]
+    public void A_sync_reads_no_more_of_a_village_of_walls_than_of_one_without()
+    {
+        var (plain, walled) = (_test.Login("plain"), _test.Login("walled"));
+        foreach (var (client, walls) in new[] { (plain, 1), (walled, 250) })
+            _test.Server.Context.Store.Transact(db =>
+            {
+                var village = new Village(db, client.Uid);
+                for (var i = 0; i < walls; i++)
+                    village.Put(BuildingRecord.Create(100 + i, Kinds.Wall, 1, i % 44, 30 + i / 44, 0));
+            });
+        long Reads(ApiClient client)
+        {
+            var before = _test.Server.Context.Store.DocumentsRead;
+            var wall = BuildingRecord.Create(100, Kinds.Wall, 1, 0, 30, 0);
+            Assert.Equal(0, Code(client.Call(Sync, new { gold = 100, build_list = new[] { wall } })));
+            return _test.Server.Context.Store.DocumentsRead - before;
+        }
+        (_, _) = (Reads(plain), Reads(walled));
+        Assert.Equal(Reads(plain), Reads(walled));
+    }
+
+    [Fact]
+    public void A_village_stored_before_its_kinds_were_listed_is_still_bounded_by_its_mine()
+    {
+        _test.Server.Context.Store.Transact(_ => _test.Server.Context.Store.Delete("VillageKinds", _client.Uid));
+        var emptied = BuildingRecord.Create(Mine, Kinds.GoldMine, 5, 15, 20, _test.Now);
+        Assert.Equal(
+            0,
+            Code(_client.Call(Sync, new JsonObject { ["gold"] = 77_200, ["build_list"] = new JsonArray(emptied) }))
+        );
+        Assert.InRange(_test.Read(_client).Gold, 16_160, 16_161);
+    }
+
     private static int Code(JsonNode reply) => (int)reply["code"]!;
 }

@@ -21,6 +21,25 @@ public sealed partial class RaidTests
         Assert.Equal((battle.Gold + gold, battle.Food + food), (due.Gold, due.Food));
     }
 
+    /// <summary>A log shows each side's guild as the battle found it, whatever the guild has become since.</summary>
+    [Fact]
+    public void The_logs_show_the_raiders_guild_as_it_was_at_the_raid()
+    {
+        string guild = FoundLantern();
+        Start();
+        Report("replay.endBattle", stars: 1, score: 1035, looted: 300);
+        _test.Server.Context.Store.Transact(db =>
+            (db.Get<Guild>(guild).Name, db.Get<Guild>(guild).Badge) = ("Dusk", 9)
+        );
+
+        var attack = _raider.Call("replay.getResult", new { type = 1, ids = Array.Empty<string>() })[_battle]!;
+        _victim.Login("victim");
+        var defence = _victim.Call("replay.getResult", new { type = 0, ids = Array.Empty<string>() })[_battle]!;
+        foreach (var side in (JsonNode[])[attack["atk"]!, defence])
+            Assert.Equal(("Lantern", 3), ((string)side["uname"]!, (int)side["flag"]!));
+        Assert.Null(defence["def"]!["uname"]);
+    }
+
     /// <summary>The result screen pays the share as the raid ends, so no report before the end may bring it.</summary>
     [Fact]
     public void A_raid_pays_the_guild_plunder_share_once_at_its_end()

@@ -96,6 +96,49 @@ public sealed class RevengeAndRankingTests : IDisposable
         Assert.Equal((1_000 + reward, 1_000 + reward, 100), (me.Gold, me.Food, me.Gem));
     }
 
+    /// <summary>
+    /// At midnight the season turns once, at the first league call after it: the tier's reward comes by mail, the tier
+    /// stays as the last season, and every score, a rival's too, falls back to the first division of its group.
+    /// </summary>
+    [Fact]
+    public void The_league_season_turns_at_midnight_paying_each_tier_and_falling_back_to_its_group()
+    {
+        _test.Edit<LeagueRecord>(
+            _me,
+            record => (record.InLeague, record.LeagueScore, record.LeagueBattles) = (true, 1_250, 20)
+        );
+        var before = _me.Call("leaderboard.getLeagueList", new { league = 13 })["players"]!.AsArray();
+        Assert.Contains(before, row => (string)row!["uid"]! == _me.Uid);
+        Assert.Empty(Mails());
+
+        _test.Now += 86_400;
+        _me.Call("leaderboard.getLeagueList");
+        _me.Call("leaderboard.getLeagueList");
+        var mail = Assert.Single(Mails());
+        Assert.Equal(5 + 3 * 12, mail.Resources[Kinds.DiamondGift]);
+        Assert.Contains("Gold Ⅲ", mail.English);
+        var record = _me.Call("api.getRoleVar", new { uid = _me.Uid, var_flag = 2048 });
+        Assert.Equal(
+            (11, 1_000, 13, 13),
+            ((int)record["league"]!, (int)record["lgscore"]!, (int)record["lglast"]!, (int)record["lgbest"]!)
+        );
+        _test.Server.Context.Store.Transact(db =>
+            Assert.All(
+                db.All<RankedRival>(),
+                rival => Assert.Equal(LeagueSeasons.FallBack(rival.LeagueScore), rival.LeagueScore)
+            )
+        );
+        Assert.Equal(
+            [0, 0, 500, 500, 2_000, 2_000],
+            new[] { 0, 499, 500, 999, 2_000, 4_000 }.Select(LeagueSeasons.FallBack)
+        );
+    }
+
+    private List<Mail> Mails() =>
+        _test.Server.Context.Store.Transact(db =>
+            db.GetOrAdd<Mailbox>(_me.Uid).Mails.Where(mail => mail.Type == Mail.Reward).ToList()
+        );
+
     /// <summary>A tier reached in a battle stays the best season after a fall, though nobody looked at it meanwhile.</summary>
     [Fact]
     public void A_league_tier_reached_stays_the_best_after_the_next_battle_loses_it()

@@ -174,6 +174,29 @@ public sealed class TaskTests : IDisposable
         Assert.Equal(0, Claim(id));
     }
 
+    /// <summary>What was done and not yet claimed reads back at login, from the deed or from the client's word.</summary>
+    [Fact]
+    public void A_guide_task_done_and_not_claimed_reads_back_as_done()
+    {
+        int[] Done() =>
+            [
+                .. _client.Call("mission.getMissionData", new { })["data"]!
+                    .AsArray()
+                    .Select(entry => (int)entry!["id"]!)
+                    .Order(),
+            ];
+        Assert.Empty(Done());
+        // A battle is a deed that the server holds; the league's page only the client saw.
+        _test.Edit<Deeds>(_client, deeds => deeds.Tally.Battles++);
+        Assert.Equal(0, Report(17, 1));
+        Assert.Equal([9, 17], Done());
+        // A claim ends it (and its recall token holds the token task's deed); a report of nothing marks nothing.
+        Assert.Equal(0, Claim(17));
+        Assert.Equal(0, Report(17, 1));
+        Assert.Equal(0, Report(5, 0));
+        Assert.Equal([9, 16], Done());
+    }
+
     [Fact]
     public void Units_trained_before_a_task_opens_do_not_count_for_it()
     {
@@ -202,7 +225,6 @@ public sealed class TaskTests : IDisposable
 
     [Theory]
     [InlineData(1, 0, -5)] // a build task counts nothing
-    [InlineData(3, 0, -5)] // nor does a custom one
     [InlineData(4, 1, -3)] // a closed task is never claimed
     [InlineData(3, 1, -2)] // nor one whose predecessors are not all claimed
     public void What_a_fair_client_never_sends_is_refused(int id, int level, int code) =>

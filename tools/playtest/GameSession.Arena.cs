@@ -7,6 +7,17 @@ public sealed partial class GameSession
 {
     public const string Colosseum = "FALeaderboard/";
 
+    /// <summary>The open board's rows, and which is the player's own: the board opens there, with those beside it in view.</summary>
+    public static (List<SceneObject> Rows, int Own) ArenaRows(FALeaderboard board)
+    {
+        var rows = board
+            .Object.FindChild("Panel/List/Grid")!
+            .Children.Where(row => row.Name == "FALeaderboardCard")
+            .ToList();
+        string me = VZPlayerManager.Me.GetNickName();
+        return (rows, rows.FindIndex(row => row.FindChild("PlayerName")!.Get<UILabelEx>()!.Text == me));
+    }
+
     /// <summary>Hires the heroes, each at its position with a recall token that calls a full squad, and gives skill items.</summary>
     public void GiveArenaSide(IReadOnlyList<QVObjectID> heroes, int level, params string[] skills)
     {

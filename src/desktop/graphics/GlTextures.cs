@@ -11,6 +11,11 @@ internal sealed unsafe class GlTextures(GL gl)
 
     private readonly Dictionary<int, (uint Name, WeakReference<Texture> Owner, long Bytes)> _resident = [];
 
+    /// <summary>A device without the packed form gets such textures unpacked, at four times the memory.</summary>
+    private readonly bool _unpacks = !Enumerable
+        .Range(0, gl.GetInteger(GetPName.NumExtensions))
+        .Any(i => gl.GetStringS(StringName.Extensions, (uint)i) == "GL_EXT_texture_compression_s3tc");
+
     public long ResidentBytes => _resident.Values.Sum(entry => entry.Bytes);
 
     /// <summary>The textures made or written since the set was last cleared.</summary>
@@ -50,7 +55,10 @@ internal sealed unsafe class GlTextures(GL gl)
         {
             var (page, x, y, width, height, _) = block;
             levelsGiven |= block.Level > 0;
-            if (texture.Format == TextureFormat.Dxt5)
+            ReadOnlySpan<byte> pixels = block.Pixels;
+            if (texture.Format == TextureFormat.Dxt5 && _unpacks)
+                pixels = System.Runtime.InteropServices.MemoryMarshal.AsBytes<uint>(Dxt5.Decode(pixels, width, height));
+            else if (IsPacked(texture))
             {
                 gl.CompressedTexSubImage3D(
                     Target,
@@ -62,8 +70,8 @@ internal sealed unsafe class GlTextures(GL gl)
                     (uint)height,
                     1,
                     Packed,
-                    (uint)block.Pixels.Length,
-                    block.Pixels
+                    (uint)pixels.Length,
+                    pixels
                 );
                 continue;
             }
@@ -78,7 +86,7 @@ internal sealed unsafe class GlTextures(GL gl)
                 1,
                 format,
                 PixelType.UnsignedByte,
-                block.Pixels
+                pixels
             );
         }
         if (blocks.Length > 0 && texture.MipLevels > 0 && !levelsGiven && texture.Format != TextureFormat.Dxt5)
@@ -107,7 +115,7 @@ internal sealed unsafe class GlTextures(GL gl)
         var storage = texture.Format switch
         {
             TextureFormat.Alpha => InternalFormat.R8,
-            TextureFormat.Dxt5 => Packed,
+            TextureFormat.Dxt5 when !_unpacks => Packed,
             _ => InternalFormat.Rgba8,
         };
         var (width, height) = ((uint)texture.Width, (uint)texture.Height);
@@ -119,7 +127,7 @@ internal sealed unsafe class GlTextures(GL gl)
         // New storage may hold anything, and filtering reads the gaps between sprites. A page about to be written whole
         // has none.
         var bytes = (nuint)texture.BytesOf((int)width, (int)height);
-        var blank = System.Runtime.InteropServices.NativeMemory.AllocZeroed(bytes);
+        var blank = System.Runtime.InteropServices.NativeMemory.AllocZeroed(width * height, 4);
         for (int page = 0; page < texture.Pages; page++)
             if (
                 !coming.Any(block =>
@@ -130,7 +138,7 @@ internal sealed unsafe class GlTextures(GL gl)
                 )
             )
             {
-                if (texture.Format == TextureFormat.Dxt5)
+                if (IsPacked(texture))
                     gl.CompressedTexSubImage3D(Target, 0, 0, 0, page, width, height, 1, Packed, (uint)bytes, blank);
                 else
                     gl.TexSubImage3D(Target, 0, 0, 0, page, width, height, 1, format, PixelType.UnsignedByte, blank);
@@ -142,7 +150,7 @@ internal sealed unsafe class GlTextures(GL gl)
     private void Allocate(Texture texture, int level, InternalFormat storage, PixelFormat format)
     {
         var (width, height, pages) = ((uint)texture.Width >> level, (uint)texture.Height >> level, (uint)texture.Pages);
-        if (texture.Format == TextureFormat.Dxt5)
+        if (IsPacked(texture))
             gl.CompressedTexImage3D(
                 Target,
                 level,
@@ -157,6 +165,8 @@ internal sealed unsafe class GlTextures(GL gl)
         else
             gl.TexImage3D(Target, level, storage, width, height, pages, 0, format, PixelType.UnsignedByte, null);
     }
+
+    private bool IsPacked(Texture texture) => texture.Format == TextureFormat.Dxt5 && !_unpacks;
 
     private void Set(TextureParameterName name, GLEnum value) => gl.TexParameter(Target, name, (int)value);
 }

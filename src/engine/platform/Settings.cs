@@ -1,9 +1,15 @@
+using System.IO.Hashing;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 
 namespace Vantor.Engine;
 
-/// <summary>The local key-value store. A value read as another type than it was written gives the default.</summary>
+/// <summary>
+/// The local key-value store. A value read as another type than it was written gives the default. Each save is written
+/// whole or not at all, and twice, to the file and to its copy, so that one damaged file loses nothing.
+/// </summary>
 public static class Settings
 {
     private const double SaveInterval = 1;
@@ -12,6 +18,15 @@ public static class Settings
     private static string? _path;
     private static bool _changed;
     private static double _savedAt;
+    private static List<string> _setAside = [];
+
+    /// <summary>
+    /// Whether the file and its copy were both damaged at the start, so that the settings began empty. The game clears
+    /// it once it has told the player.
+    /// </summary>
+    public static bool Lost { get; set; }
+
+    private static string CopyOf(string path) => path + ".copy";
 
     public static bool Has(string key) => _values.ContainsKey(key);
 
@@ -43,7 +58,9 @@ public static class Settings
         _savedAt = Time.Real;
         try
         {
-            Paths.WriteAtomically(_path, JsonSerializer.SerializeToUtf8Bytes(_values));
+            var bytes = Sealed(JsonSerializer.SerializeToUtf8Bytes(_values));
+            Paths.WriteAtomically(_path, bytes);
+            Paths.WriteAtomically(CopyOf(_path), bytes);
             _changed = false;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -60,18 +77,70 @@ public static class Settings
 
     internal static void Open(string path)
     {
-        (_path, _values, _changed, _savedAt) = (path, [], false, 0);
-        if (!File.Exists(path))
-            return;
+        (_path, _values, _changed, _savedAt, _setAside, Lost) = (path, [], false, 0, [], false);
+        foreach (var file in (string[])[path, CopyOf(path)])
+        {
+            if (!File.Exists(file))
+                continue;
+            if (Read(file) is { } values)
+            {
+                _values = values;
+                // The other is written again at the next save.
+                _changed = _setAside.Count > 0;
+                break;
+            }
+            File.Move(file, file + ".damaged", overwrite: true);
+            _setAside.Add(file + ".damaged");
+        }
+        Lost = _setAside.Count > 0 && !_changed;
+        if (_setAside.Count > 0)
+            Log.Warning(
+                $"The settings were damaged and have been set aside as {string.Join(" and ", _setAside)}"
+                    + (_changed ? "; their copy was read instead." : ".")
+            );
+    }
+
+    /// <summary>
+    /// A text stored under the key, read out of the damaged files that were set aside at the start, or null. The value
+    /// that most of them hold wins, so that a copy whose value was hit loses to one whose was not.
+    /// </summary>
+    public static string? Salvage(string key)
+    {
+        var pattern = new Regex($"\"{Regex.Escape(key)}\"\\s*:\\s*\"([0-9A-Za-z_-]{{8,256}})\"");
+        return _setAside
+            .Where(File.Exists)
+            .Select(file => pattern.Match(Encoding.Latin1.GetString(File.ReadAllBytes(file))))
+            .Where(match => match.Success)
+            .Select(match => match.Groups[1].Value)
+            .CountBy(value => value)
+            .OrderByDescending(pair => pair.Value)
+            .Select(pair => pair.Key)
+            .FirstOrDefault();
+    }
+
+    // A line with the checksum of the JSON follows it, since damage inside a text can leave the JSON readable.
+    private const string SealMark = "\ncrc32 ";
+
+    private static byte[] Sealed(byte[] json) =>
+        [.. json, .. Encoding.ASCII.GetBytes($"{SealMark}{Crc32.HashToUInt32(json):x8}\n")];
+
+    /// <summary>The values of a file, or null when it is damaged. A file saved before the seal was added has none.</summary>
+    private static JsonObject? Read(string file)
+    {
+        var bytes = File.ReadAllBytes(file);
+        var text = Encoding.Latin1.GetString(bytes);
+        var seal = text.LastIndexOf(SealMark, StringComparison.Ordinal);
+        var json = seal < 0 ? bytes : bytes[..seal];
+        if (seal >= 0 && text[(seal + SealMark.Length)..].TrimEnd('\n') != $"{Crc32.HashToUInt32(json):x8}")
+            return null;
         try
         {
             var strict = new JsonDocumentOptions { AllowDuplicateProperties = false };
-            _values = JsonNode.Parse(File.ReadAllText(path), null, strict) as JsonObject ?? throw new JsonException();
+            return JsonNode.Parse(new UTF8Encoding(false, true).GetString(json), null, strict) as JsonObject;
         }
-        catch (JsonException)
+        catch (Exception error) when (error is JsonException or DecoderFallbackException)
         {
-            File.Move(path, path + ".damaged", overwrite: true);
-            Log.Warning($"The settings were damaged and have been set aside as {path}.damaged.");
+            return null;
         }
     }
 

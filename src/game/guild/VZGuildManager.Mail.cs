@@ -27,6 +27,14 @@ public sealed partial class VZGuildManager
     {
         if (read.getData() is not { } gains)
             return false;
+        // A gift's gold and food go into the stores, and the next sync tells the server, which has counted them due.
+        if (read.Gold + read.Food > 0)
+        {
+            VZBuildSceneManager home = QVCamera.instance.buildSceneManager;
+            home.ChangeResource(Resource.RESOURCE_Gold, read.Gold, ChangeReason.Mail);
+            home.ChangeResource(Resource.RESOURCE_Food, read.Food, ChangeReason.Mail);
+            QVGameManager.instance.BindAllSendData(false);
+        }
         EmpireAndRankUI.Existing?.RemoveInboxCards(read.MailID);
         if (gains.Items.Count + gains.Amounts.Count > 0)
             PopupItems.Show(gains);

@@ -55,6 +55,9 @@ public abstract partial class RuntimeTask
                 return false;
             }
             _cpd = CompletionState.Complete;
+            // Only the server can keep what a guide task saw done, so that a restart finds it done too.
+            if (this is RTCustom)
+                _ = new EvtUpdateTaskProgress(this);
             _UpdateState();
             RefreshRewardableCount();
             if (VZGameManager.instance.OrNull() is not { } game)
@@ -63,6 +66,7 @@ public abstract partial class RuntimeTask
             game.buildUI.taskPopup.Show(this);
             if (
                 !WyxUIBase.HasOpenedUI
+                && !Placing
                 && QVCamera.instance.activeSceneManager is VZBuildSceneManager
                 && VZSaveDataManager.Data[ConfigData.Flag.TaskAutoShowComplete]
             )
@@ -89,6 +93,17 @@ public abstract partial class RuntimeTask
         }
 
         public virtual void Init(int data) { }
+
+        /// <summary>One once done: what the server keeps for it, and reads back at login.</summary>
+        public override int Progress
+        {
+            get => _cpd == CompletionState.Complete ? 1 : 0;
+            set
+            {
+                if (value > 0)
+                    _cpd = CompletionState.Complete;
+            }
+        }
     }
 
     /// <summary>A reminder hung after a task. It is never rewarded, so it stays until the list is loaded again.</summary>

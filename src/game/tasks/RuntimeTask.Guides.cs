@@ -24,7 +24,7 @@ public abstract partial class RuntimeTask
     {
         if (Home.GetBuildingCount(kind) < count)
         {
-            yield return RoomForBuilding(kind, 0) ?? _GBuild(kind);
+            yield return StoresFor(kind, 0) ?? _GBuild(kind);
             yield break;
         }
         if (BuildingsOf(kind).FirstOrDefault(building => building.level == 0) is { } site)
@@ -110,15 +110,55 @@ public abstract partial class RuntimeTask
     private static IEnumerator GuideUpgrade(QVObjectID kind, int count, int level)
     {
         if (BuildingsOf(kind).FirstOrDefault(building => building.level < level) is { } low)
-            yield return G_Upgrade(low);
+            yield return (low.mCurState == QVStateID.STATE_Upgrade ? null : StoresFor(kind, low.level))
+                ?? G_Upgrade(low);
         else if (Home.GetBuildingCount(kind, minLevel: level) < count)
-            yield return RoomForBuilding(kind, 0) ?? _GBuild(kind);
+            yield return StoresFor(kind, 0) ?? _GBuild(kind);
     }
 
     private static IEnumerator? RoomForBuilding(QVObjectID kind, int level)
     {
         var step = QVUtility.GetBuildingPredefinedData().GetUpgradeData(kind, level);
         return RoomFor(step.buildResource, step.buildCost);
+    }
+
+    /// <summary>Where a task's building costs more than the stores hold or have: what fills them first.</summary>
+    private static IEnumerator? StoresFor(QVObjectID kind, int level)
+    {
+        var step = QVUtility.GetBuildingPredefinedData().GetUpgradeData(kind, level);
+        return RoomFor(step.buildResource, step.buildCost) ?? FillFor(step.buildResource, step.buildCost);
+    }
+
+    /// <summary>
+    /// A price that the stores can hold but do not have: the collectors that hold some of it are emptied first, the
+    /// fullest first, and without them a raid brings it. Null where the stores have it, or for a price in anything
+    /// else; there the spending prompt makes up what is missing.
+    /// </summary>
+    private static IEnumerator? FillFor(Resource resource, int price)
+    {
+        if (resource is not (Resource.RESOURCE_Gold or Resource.RESOURCE_Food))
+            return null;
+        var me = VZPlayerManager.Me;
+        if ((resource == Resource.RESOURCE_Gold ? me.GetGold() : me.GetFood()) >= price)
+            return null;
+        var kind = resource == Resource.RESOURCE_Gold ? BID_GoldMine : BID_Farm;
+        var fullest = BuildingsOf(kind)
+            .OfType<ResourceCollector>()
+            .Where(collector => collector.HasHarvest)
+            .MaxBy(collector => collector.curCapacity);
+        return fullest != null ? Collect(fullest) : Raid();
+    }
+
+    private static IEnumerator Collect(ResourceCollector collector)
+    {
+        yield return SelectBuilding(collector);
+        yield return ClickButton(CollectButton);
+    }
+
+    private static IEnumerator Raid()
+    {
+        yield return ClickButton(BattleMode);
+        yield return ClickButton(MatchStart);
     }
 
     /// <summary>
@@ -216,7 +256,8 @@ public abstract partial class RuntimeTask
             yield return G_Upgrade(laboratory);
             yield break;
         }
-        if (RoomFor(Trainables.ResearchResource(troop), Trainables.LevelRowOf(troop).upgradePrice) is { } room)
+        var (resource, price) = (Trainables.ResearchResource(troop), Trainables.LevelRowOf(troop).upgradePrice);
+        if ((RoomFor(resource, price) ?? FillFor(resource, price)) is { } room)
         {
             yield return room;
             yield break;

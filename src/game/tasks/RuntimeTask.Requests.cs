@@ -36,17 +36,22 @@ public abstract partial class RuntimeTask
 
     public sealed class EvtUpdateTaskProgress : CommonWWWEvent
     {
+        private readonly bool _guide;
+
         public EvtUpdateTaskProgress(RuntimeTask task)
             : base("mission.setMission")
         {
+            _guide = task is RTCustom;
             AddData("id", task.Id);
             AddData("compelete_lv", 0);
             AddData("value", task.Progress);
         }
 
+        // A guide task's word that it is done only spares a restart from asking again; a refusal of it costs nothing
+        // that the claim would not check anew.
         public override void response(int code)
         {
-            if (code != 0)
+            if (code > 0 || code < 0 && !_guide)
                 QVGlobal.instance.MessageNeedReset("");
         }
     }

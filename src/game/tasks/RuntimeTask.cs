@@ -123,9 +123,15 @@ public abstract partial class RuntimeTask : IComparable<RuntimeTask>
     /// <summary>When a task changed since the box last showed, leads the player on: to the claim, or to the guide.</summary>
     public static void CheckUpdateState()
     {
-        if (_rc is { Updated: true })
+        if (_rc is { Updated: true } && !Placing)
             VZGameManager.instance.OrNull()?.buildUI.taskPopup.OnClick();
     }
+
+    /// <summary>
+    /// A building waits to be placed, such as a hero's post after his hiring: the list leads nowhere else meanwhile,
+    /// and its change waits for the next window to close.
+    /// </summary>
+    public static bool Placing => VZSceneManager.Active?.createBuildingFromUI == true;
 
     public static void _UpdateState()
     {

@@ -123,7 +123,6 @@ public static partial class TaskExtend
             yield return ClickButton(Bag);
             yield return ClickButton(ItemLevelUp);
             yield return SelectEquipmentInIntegrate();
-            yield return ClickButton(ForgeAutoFill);
             yield return ClickButton(ForgeCompound);
         }
     }
@@ -263,7 +262,34 @@ public static partial class TaskExtend
             AnyItem(item => item.ItCf is RecallConfig)
                 ? _SetComplete(true)
                 : Marker == RuntimeTask.CompletionState.Complete;
+
+        public override IEnumerator? Guide => Steps();
+
+        // The Pray window, the box that holds tokens, and its prayer, or where the shop sells it.
+        private static IEnumerator Steps()
+        {
+            if (TokenBox() is not { } box)
+            {
+                yield return CancelObject;
+                yield break;
+            }
+            yield return ClickButton(Fortune);
+            yield return ClickButton(FortuneBox(box));
+            if (Items.GetItemCount(box) > 0)
+                yield return ClickButton(FortuneOpen);
+            else if (UIFortuneLottery.SaleOf(box) != null)
+                yield return ClickButton(FortuneBuy);
+        }
     }
+
+    /// <summary>The first box that the lottery lists with a token among its prizes.</summary>
+    public static string? TokenBox() =>
+        UIFortuneMain
+            .ListedCodes()
+            .FirstOrDefault(code =>
+                ItemAssets.Instance.GetGiftByCode(code) is { } gift
+                && gift.target_items.Any(prize => Items.getItemConfigByCode(prize.item_code) is RecallConfig)
+            );
 
     public sealed class TE_BN : RuntimeTask.RTCustom
     {

@@ -61,11 +61,13 @@ public static partial class TaskExtend
         yield return ClickButton(ItemMenuView);
     }
 
-    /// <summary>Points at an equipment piece that the forge can raise, preferring what heroes wear.</summary>
-    /// <summary>Whether a piece below its top level and a second piece to feed it are at hand.</summary>
+    /// <summary>Whether the forge can raise a piece now: one below its top level, and something to feed it.</summary>
     public static bool HasEquipmentToCompound() => CompoundCandidate() != null;
 
-    /// <summary>The first piece below its top level, worn or kept, when the bag holds a second piece besides.</summary>
+    /// <summary>
+    /// The first piece below its top level, worn or kept, when there is something to feed it: another piece in the
+    /// bag, or iron, which the forge takes alone.
+    /// </summary>
     static Item? CompoundCandidate()
     {
         int count = 0;
@@ -76,7 +78,7 @@ public static partial class TaskExtend
         count = 0;
         foreach (var kept in Items.getCategories<Equipment>(Item.InAllBags))
             CheckIntegrateItem(kept, assets, ref count, ref candidate);
-        return count > 1 ? candidate : null;
+        return count > 1 || Items.GetItemCount(ItemCodes.Iron) > 0 ? candidate : null;
     }
 
     /// <summary>A box of the lottery that the player holds; the lottery itself says when the day's openings are done.</summary>
@@ -93,6 +95,8 @@ public static partial class TaskExtend
         }
         yield return UntilReady(() => UIIntegrate.sInstance.OrNull()?.Status == UIItemEnums.EnumSk.Ready);
         yield return TapCell(() => UIIntegrate.sInstance!.GetUIItemRef(candidate), ForgeNextPage);
+        // Auto fill finds pieces of the candidate's kind; where there are none, the iron feeds it.
+        yield return ClickButton(UIIntegrate.FeedsFor(candidate).Count > 0 ? ForgeAutoFill : ForgeAddIron);
     }
 
     /// <summary>Waits for a screen to be ready, looking again every half second, and ends the guide if it never is.</summary>
@@ -105,6 +109,8 @@ public static partial class TaskExtend
                 yield return CancelObject;
                 yield break;
             }
+            // The arrow at the control just clicked would seem to ask for a second click.
+            HidePointer();
             yield return Wait.Seconds(MissSeconds);
         }
     }

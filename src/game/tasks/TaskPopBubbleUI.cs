@@ -38,6 +38,9 @@ public sealed class TaskPopBubbleUI : Component
     public State CurrentState => mState;
     public RuntimeTask? Data => mData;
 
+    /// <summary>The task that the bubble names while it is up.</summary>
+    public RuntimeTask? Showing => mState is State.Opening or State.Opened && _partsOn ? mData : null;
+
     protected override void Wake() => Hide(true);
 
     protected override void OnEnable()

@@ -104,6 +104,8 @@ public sealed partial class PopupMenu : Component, IPopup
         // Twice the screen, so that it covers all of it wherever beside its row the menu stands.
         shade.Get<Stretch>()!.Share = new Vector2(2, 2);
         shade.Add<Button>(button => button.Clicked = tappedBeside);
+        // Escape closes the menu alone, as a tap beside it does, and leaves the window under it open.
+        BackAction.AddTo(menu.Object, tappedBeside);
         return menu;
     }
 

@@ -54,7 +54,8 @@ internal sealed class Dispatcher(ServerContext server)
             var reply = run(call);
             return Pack((int?)reply["code"] ?? Codes.Ok, reply);
         }
-        catch (Exception error)
+        // A failure of the store itself ends the turn, which reports it once in the player's words.
+        catch (Exception error) when (error is not Microsoft.Data.Sqlite.SqliteException)
         {
             call.Db.Discard();
             if (error is Refusal refusal)

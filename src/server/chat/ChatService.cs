@@ -346,7 +346,7 @@ public sealed class ChatService : IDisposable, INetEventListener
                     GuildLife.CatchUp(new Call(_server, db, new Args(new JsonObject()), null));
             });
         }
-        catch (Exception error)
+        catch (Exception error) when (error is not StoreFault)
         {
             _server.Log("chat life failed: " + error);
         }

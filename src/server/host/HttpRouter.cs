@@ -32,6 +32,11 @@ internal sealed class HttpRouter(ServerContext server, Faults faults) : IHttpApp
         {
             reply = RawReply.Error(StatusCodes.Status400BadRequest);
         }
+        catch (StoreFault)
+        {
+            // The store has said what is wrong, once.
+            reply = RawReply.Error(StatusCodes.Status500InternalServerError);
+        }
         catch (Exception error) when (!http.RequestAborted.IsCancellationRequested)
         {
             server.Log($"{http.Request.Path} failed: {error}");

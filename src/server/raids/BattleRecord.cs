@@ -26,6 +26,10 @@ public sealed class BattleRecord : Document
     public int DefenderHead { get; init; }
     public bool IsNpc { get; init; }
 
+    /// <summary>Each side's guild as the battle began, which the logs show however the guilds change since.</summary>
+    public SideGuild? AttackerGuild { get; set; }
+    public SideGuild? DefenderGuild { get; set; }
+
     /// <summary>The start block as the attacker sent it, with the outcome still blank.</summary>
     public byte[] Info { get; init; } = [];
 
@@ -75,6 +79,28 @@ public sealed class BattleRecord : Document
             return;
         db.Remove<BattleRecord>(oldest.Id);
         db.Remove<BattleTape>(oldest.Id);
+    }
+
+    /// <summary>Notes each side's guild of this moment; call it as the record is made.</summary>
+    public BattleRecord WithGuilds(Transaction db)
+    {
+        (AttackerGuild, DefenderGuild) = (SideGuild.Of(db, AttackerId), SideGuild.Of(db, DefenderId));
+        return this;
+    }
+
+    /// <summary>A guild's id, name and banner, as the log shows it.</summary>
+    public sealed record SideGuild(string Id, string Name, int Badge)
+    {
+        /// <summary>The guild of a player or a guild bot, if he is in one.</summary>
+        public static SideGuild? Of(Transaction db, string uid)
+        {
+            string guildId = db.Find<Player>(uid)?.GuildId is { Length: > 0 } own
+                ? own
+                : db.Find<GuildBot>(uid)?.GuildId ?? "";
+            return guildId.Length > 0 && db.Find<Guild>(guildId) is { } guild
+                ? new(guild.Id, guild.Name, guild.Badge)
+                : null;
+        }
     }
 
     /// <summary>A slot that was deployed from. Its id is the byte that the blocks use.</summary>

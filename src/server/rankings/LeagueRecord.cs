@@ -14,6 +14,18 @@ public sealed class LeagueRecord : Document
     /// <summary>The best tier that the player has been seen in.</summary>
     public int LeagueBest { get; set; }
 
+    /// <summary>The tier in which the last season ended for him, and how many seasons he ended as master or king.</summary>
+    public int LeagueLast { get; set; }
+    public int LeagueLegends { get; set; }
+
+    /// <summary>Ends a season in <paramref name="tier"/>.</summary>
+    public void Close(int tier)
+    {
+        Reached(tier);
+        LeagueLast = tier;
+        LeagueLegends += tier >= Leagues.Master ? 1 : 0;
+    }
+
     /// <summary>Keeps <paramref name="tier"/> as the best when it is, so that a tier held once stays the best after a fall.</summary>
     public void Reached(int tier) => LeagueBest = Math.Max(LeagueBest, tier);
 

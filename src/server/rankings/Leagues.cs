@@ -42,8 +42,15 @@ public static class Leagues
     public static IEnumerable<Entry> Everyone(Call call) =>
         Roster.Of(call).Members(call.Db).Select(Ladder.EntryOf).Concat(Ladder.Players(call));
 
-    /// <summary>Everyone in the league, best first, each with their tier.</summary>
+    /// <summary>Everyone in the league, best first, each with their tier, once the season has turned if it is due.</summary>
     public static List<(Entry Entry, int Tier)> Standings(Call call)
+    {
+        LeagueSeasons.Turn(call);
+        return Ranked(call);
+    }
+
+    /// <summary>The standings as they are, which the season's turn reads.</summary>
+    internal static List<(Entry Entry, int Tier)> Ranked(Call call)
     {
         var entries = Everyone(call)
             .Where(entry => entry.InLeague)

@@ -6,7 +6,14 @@ namespace Vantor.Server;
 /// </summary>
 public abstract class Document
 {
-    public string Id { get; init; } = NewId();
+    private string? _id;
+
+    /// <summary>Drawn when first asked for, since a document read from the store or made under an id never needs one.</summary>
+    public string Id
+    {
+        get => _id ??= NewId();
+        init => _id = value;
+    }
 
     /// <summary>32 random hex digits.</summary>
     public static string NewId() => Ids.Hex(32);

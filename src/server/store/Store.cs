@@ -1,5 +1,6 @@
 using System.Reflection;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Vantor.Server;
 
@@ -8,16 +9,32 @@ public sealed class Store : IDisposable
 {
     private readonly SqliteConnection _connection;
     private readonly SemaphoreSlim _turn = new(1);
+    private readonly System.Collections.Concurrent.ConcurrentQueue<Action> _waiting = new();
     private readonly Dictionary<string, SqliteCommand> _prepared = [];
     private int _busyThread;
 
-    internal Store(string path)
+    // The JSON of documents as last committed, null for none, so that a call reads what the last ones wrote without
+    // asking SQLite again. Only this connection writes the file, which the folder's lock keeps to one process.
+    private const long MostKeptChars = 8 << 20;
+    private Dictionary<(string Kind, string Id), string?> _kept = [];
+    private long _keptChars;
+    private readonly List<((string Kind, string Id) Key, string? Json)> _written = [];
+
+    private readonly string _path;
+    private readonly Action<string> _log;
+    private string? _reported;
+
+    /// <exception cref="StoreFault">The file cannot be opened or written.</exception>
+    internal Store(string path, Action<string> log)
     {
+        (_path, _log) = (path, log);
+        var empty = File.Exists(path) && new FileInfo(path).Length == 0;
         var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
         _connection = new SqliteConnection(settings.ToString());
         try
         {
             _connection.Open();
+            RequireWritable();
             // A commit reaches the log file before it returns, so it outlives the process, however that ends.
             Execute(
                 """
@@ -32,8 +49,15 @@ public sealed class Store : IDisposable
         catch (SqliteException error)
         {
             _connection.Dispose();
-            throw new IOException($"Cannot open {path}: {error.Message}", error);
+            throw StoreFault.Of(path, error);
         }
+        catch
+        {
+            _connection.Dispose();
+            throw;
+        }
+        if (empty)
+            log($"{path} was empty (0 bytes), so this server starts a new world: no player of before is in it.");
     }
 
     /// <summary>Tells of each document that a commit has written, inside the turn.</summary>
@@ -45,7 +69,15 @@ public sealed class Store : IDisposable
         if (_busyThread == Environment.CurrentManagedThreadId)
             throw new InvalidOperationException("A transaction is running already; use the call's own.");
         _turn.Wait();
-        return RunTurn(work);
+        try
+        {
+            return RunTurn(work);
+        }
+        finally
+        {
+            _turn.Release();
+            RunWaiting();
+        }
     }
 
     public void Transact(Action<Transaction> work) =>
@@ -65,14 +97,56 @@ public sealed class Store : IDisposable
         _turn.Release();
     }
 
-    internal async Task<T> TransactAsync<T>(Func<Transaction, T> work)
+    internal Task<T> TransactAsync<T>(Func<Transaction, T> work)
     {
-        await _turn.WaitAsync();
-        return RunTurn(work);
+        var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        _waiting.Enqueue(() =>
+        {
+            try
+            {
+                done.SetResult(RunTurn(work));
+            }
+            catch (Exception error)
+            {
+                done.SetException(error);
+            }
+        });
+        RunWaiting();
+        return done.Task;
     }
 
-    internal string? Read(string kind, string id) =>
-        (string?)Prepare("SELECT json FROM documents WHERE kind = $0 AND id = $1", kind, id).ExecuteScalar();
+    /// <summary>
+    /// Whoever takes the turn runs the calls that wait for it, one after another, so that a busy machine does not wake a
+    /// thread for each of them. Each call's reply goes on without it.
+    /// </summary>
+    private void RunWaiting()
+    {
+        while (!_waiting.IsEmpty && _turn.Wait(0))
+        {
+            try
+            {
+                while (_waiting.TryDequeue(out var next))
+                    next();
+            }
+            finally
+            {
+                _turn.Release();
+            }
+        }
+    }
+
+    /// <summary>The documents read so far, which a test counts to see what a call's cost grows with.</summary>
+    internal long DocumentsRead { get; private set; }
+
+    internal string? Read(string kind, string id)
+    {
+        DocumentsRead++;
+        if (_kept.TryGetValue((kind, id), out var kept))
+            return kept;
+        var json = (string?)Prepare("SELECT json FROM documents WHERE kind = $0 AND id = $1", kind, id).ExecuteScalar();
+        Keep((kind, id), json);
+        return json;
+    }
 
     internal List<string> Ids(string kind, string prefix)
     {
@@ -84,41 +158,90 @@ public sealed class Store : IDisposable
         return ids;
     }
 
-    internal void Write(string kind, string id, string json) =>
+    internal void Write(string kind, string id, string json)
+    {
+        _written.Add(((kind, id), json));
         Execute("INSERT INTO documents VALUES ($0, $1, $2) ON CONFLICT DO UPDATE SET json = $2", kind, id, json);
+    }
 
-    internal void Delete(string kind, string id) =>
+    internal void Delete(string kind, string id)
+    {
+        _written.Add(((kind, id), null));
         Execute("DELETE FROM documents WHERE kind = $0 AND id = $1", kind, id);
+    }
 
     private T RunTurn<T>(Func<Transaction, T> work)
     {
         _busyThread = Environment.CurrentManagedThreadId;
         try
         {
-            Execute("BEGIN IMMEDIATE");
+            var db = new Transaction(this);
+            List<Document> saved;
+            T result;
+            _written.Clear();
             try
             {
-                var db = new Transaction(this);
-                var result = work(db);
-                var saved = db.Flush();
+                Execute("BEGIN IMMEDIATE");
+                result = work(db);
+                saved = db.Flush();
                 Execute("COMMIT");
-                foreach (var document in saved)
-                    Committed?.Invoke(document);
-                foreach (var action in db.Committed())
-                    action();
-                return result;
             }
-            catch
+            catch (Exception error)
             {
-                Execute("ROLLBACK");
-                throw;
+                // What the turn wrote is undone, so the kept JSON of whatever it touched is read again.
+                foreach (var (key, _) in _written)
+                    if (_kept.Remove(key, out var gone))
+                        _keptChars -= gone?.Length ?? 0;
+                RollBack();
+                throw error is SqliteException failure ? Fault(failure) : error;
             }
+            foreach (var (key, json) in _written)
+                Keep(key, json);
+            _reported = null;
+            foreach (var document in saved)
+                Committed?.Invoke(document);
+            foreach (var action in db.Committed())
+                action();
+            return result;
         }
         finally
         {
             _busyThread = 0;
-            _turn.Release();
         }
+    }
+
+    private void Keep((string Kind, string Id) key, string? json)
+    {
+        // Past its bound it starts again, rather than weigh every entry's age at each read.
+        if (_keptChars > MostKeptChars)
+            (_keptChars, _kept) = (0, []);
+        _keptChars += (json?.Length ?? 0) - (_kept.GetValueOrDefault(key)?.Length ?? 0);
+        _kept[key] = json;
+    }
+
+    // SQLite itself ends the transaction on some failures, such as a full disk, and a second ROLLBACK would fail.
+    private void RollBack()
+    {
+        if (raw.sqlite3_get_autocommit(_connection.Handle) == 0)
+            Execute("ROLLBACK");
+    }
+
+    /// <summary>The failure in the player's words, logged once while it lasts rather than at every call.</summary>
+    private StoreFault Fault(SqliteException failure)
+    {
+        var fault = StoreFault.Of(_path, failure);
+        if (fault.Message != _reported)
+            _log(fault.Message);
+        _reported = fault.Message;
+        return fault;
+    }
+
+    /// <summary>A file that cannot be written is found now, not at the first call that saves.</summary>
+    private void RequireWritable()
+    {
+        if (raw.sqlite3_db_readonly(_connection.Handle, "main") == 1)
+            throw new StoreFault($"{_path} cannot be written: it is read-only.");
+        Execute("BEGIN IMMEDIATE; CREATE TABLE probe (x); ROLLBACK");
     }
 
     /// <summary>

@@ -1,3 +1,5 @@
+using Vantor.Protocol;
+
 namespace Vantor.Server;
 
 /// <summary>
@@ -11,25 +13,40 @@ internal sealed class Income(Dictionary<int, JsonObject> before, int gold, int f
     private const int FirstRefund = 12;
     private const int LastRefund = 15;
 
-    /// <summary>Takes the village as it stood, where the batch may move its gold, its food or a collector's clock.</summary>
+    /// <summary>
+    /// Takes what the bound reads of the village as it stood, where the batch may move its gold, its food or a
+    /// collector's clock: the collectors, and the buildings that the batch changes or takes away. Walls and the rest
+    /// are left unread, so that the bound costs the same however large the village is.
+    /// </summary>
     public static Income? Before(Call call, Player player, Args changes, long earliest)
     {
         // A batch that changes no total may still empty a collector or give something back, for a later one to bring.
         string[] moves = ["gold", "oil", "tr", "build_list", "build_ids"];
         if (!moves.Any(changes.Has))
             return null;
-        var records = new Village(call.Db, player.Id)
-            .Records()
+        var records = Read(call, player, changes)
             .ToDictionary(record => (int)record["build_id"]!, record => record.DeepClone().AsObject());
         return new(records, player.Gold, player.Food, earliest);
+    }
+
+    /// <summary>The collectors and the buildings that the batch names, each once.</summary>
+    private static IEnumerable<JsonObject> Read(Call call, Player player, Args changes)
+    {
+        var village = new Village(call.Db, player.Id);
+        var named = changes
+            .Ints("build_ids")
+            .Concat(changes.Tables("build_list").Select(sent => sent.Int("build_id", min: 1)))
+            .Select(village.Find)
+            .OfType<JsonObject>();
+        return village.OfKinds(Kinds.GoldMine, Kinds.Farm).Concat(named).DistinctBy(record => (int)record["build_id"]!);
     }
 
     /// <summary>Bounds the totals that the batch has set, once its buildings are stored.</summary>
     public void Apply(Call call, Limits limits, Player player, Args changes)
     {
-        var after = new Village(call.Db, player.Id).Records().ToList();
+        var after = Read(call, player, changes).ToList();
         KeepClocks(call, after);
-        var (goldRoom, foodRoom) = new TownRules(call.Content, player.TownLevel).Capacity(after);
+        var (goldRoom, foodRoom) = StoreRoom.Room(call, player);
         var made = Collected(call, limits, after);
         var back = Refunds(limits, player, changes, after);
         var due = call.Own<Earnings>();
@@ -62,7 +79,7 @@ internal sealed class Income(Dictionary<int, JsonObject> before, int gold, int f
         if (claim <= top)
             return claim;
         // The exchange's price of the whole, less the diamond that buying it in parts may have saved.
-        var price = Math.Max(0, CrystalPrice.InGems(claim - top) - 1);
+        var price = Math.Max(0, ExchangePrice.InGems(claim - top) - 1);
         if (bought < price)
             return top;
         bought -= price;

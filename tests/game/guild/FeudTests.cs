@@ -50,6 +50,19 @@ public sealed class FeudTests
             victim.GiveArmy((AID_Footman, 40));
             victim.Restart();
             Assert.False(VZGameManager.instance.FastLogUI.ActiveSelf);
+            // The raider is back: the shield is not put in question for a revenge that cannot start.
+            victim.OnServer(
+                (db, me) =>
+                    db.Get<Server.Player>(
+                        db.Get<Server.BattleRecord>(db.Get<Server.BattleLog>(me.Id).Defences.Single()).AttackerId
+                    ).SeenAt = me.SeenAt
+            );
+            victim.Click(victim.OpenLog(GameSession.DefencesTab).Single().FindChild("Revenge")!);
+            victim.Settle();
+            Assert.False(WyxUIBase.IsOpenedUI(victim.Dialog));
+            Assert.Equal(L.SCM_NOATTACKFORONLINE, QVGlobal.instance.popupTips.Lines.Last());
+            Assert.True(Me.ShieldEndTime > QVGlobal.ServerTimeStamp);
+            victim.Strike(Key.Escape);
             victim.Run(SecondsToGoOffline);
             victim.Click(victim.OpenLog(GameSession.DefencesTab).Single().FindChild("Revenge")!);
             victim.AnswerDialog(true);

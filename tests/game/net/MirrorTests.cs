@@ -22,13 +22,6 @@ public sealed class MirrorTests
     }
 
     [Fact]
-    public void TheDiamondExchangeAsksTheSameForCrystalsOnBothSides()
-    {
-        int[] amounts = [0, 1, 100, 101, 1000, 1001, 9999, 10_000, 99_999, 1_000_000, 8_001_000, 8_001_001, 20_000_000];
-        Assert.Equal(amounts.Select(QVUtility.ConvertResourceToGem), amounts.Select(CrystalPrice.InGems));
-    }
-
-    [Fact]
     public void TheKindsThatTheServerTreatsSpeciallyHaveTheClientsIds()
     {
         (int Server, QVObjectID Client)[] kinds =

@@ -54,9 +54,56 @@ public sealed partial class RequestScreenTests
         Assert.Equal([$"EvtB: {tip}", $"EvtC: {popup}"], Offenders([Fixture], out _));
     }
 
-    /// <summary>Each line of a request's body that calls the screen, after its class's name.</summary>
-    private static List<string> Offenders(IEnumerable<string> sources, out int requests)
+    /// <summary>
+    /// A request never names a window, nor reads the game mode to choose what follows: its caller does. Windows are
+    /// found by reflection, so that a new one is checked as it comes.
+    /// </summary>
+    [Fact]
+    public void No_request_names_a_window_or_reads_the_game_mode()
     {
+        string root = Path.Combine(RepoRoot(), "src/game");
+        var sources = Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories).Select(File.ReadAllText);
+        string[] windows =
+        [
+            .. typeof(WyxUIBase)
+                .Assembly.GetTypes()
+                .Where(type => type.IsSubclassOf(typeof(WyxUIBase)) || type == typeof(WyxUIBase))
+                .Select(type => type.Name),
+        ];
+        Assert.Contains(nameof(FALeaderboard), windows);
+        var found = Offenders(sources, out int requests, WindowOrMode(windows));
+        Assert.True(requests > 200, $"only {requests} requests read");
+        Assert.Empty(found);
+    }
+
+    [Fact]
+    public void The_scan_finds_a_request_that_names_a_window_or_reads_the_mode()
+    {
+        const string Fixture = """
+            class EvtA : CommonWWWEvent
+            {
+                public record Detail(ShopUI.Page Page);
+                public override void response(int code) { if (QVGameManager.instance.toMode != GameMode.MODE_Build) return; }
+            }
+            class EvtB : CommonWWWEvent { public override void response(int code) => Quiet(code); }
+            class ShopUI : WyxUIBase { void Go() => _ = QVGameManager.instance.toMode; }
+            """;
+        Assert.Equal(
+            [
+                "EvtA: public record Detail(ShopUI.Page Page);",
+                "EvtA: public override void response(int code) { if (QVGameManager.instance.toMode != GameMode.MODE_Build) return; }",
+            ],
+            Offenders([Fixture], out _, WindowOrMode(["ShopUI"]))
+        );
+    }
+
+    private static Regex WindowOrMode(IEnumerable<string> windows) =>
+        new($@"\b({string.Join('|', windows)})\b|\.(toMode|fromMode|currentMode)\b");
+
+    /// <summary>Each line of a request's body that calls the screen, after its class's name.</summary>
+    private static List<string> Offenders(IEnumerable<string> sources, out int requests, Regex? banned = null)
+    {
+        banned ??= ScreenCall();
         Dictionary<string, string> bases = [];
         List<(string Name, string Body)> bodies = [];
         foreach (string source in sources)
@@ -75,7 +122,7 @@ public sealed partial class RequestScreenTests
         [
             .. from body in mine
             from line in body.Body.Split('\n')
-            where ScreenCall().IsMatch(line)
+            where banned.IsMatch(line)
             select $"{body.Name}: {line.Trim()}",
         ];
     }

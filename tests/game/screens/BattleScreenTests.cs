@@ -73,6 +73,15 @@ public class BattleScreenTests
     public void Loot_that_finds_no_room_at_home_is_counted_and_said_to_be_lost()
     {
         using var game = GameSession.Start();
+        game.OnServer(
+            (db, me) =>
+            {
+                var guild = db.Add(new Server.Guild { Name = "Raiders", Members = [me.Id] });
+                guild.SetTechLevel(3, 5);
+                me.GuildId = guild.Id;
+            }
+        );
+        game.Restart();
         game.MusterFor(4);
         int room = Me.GetGoldMax() - Me.GetGold();
         VZBattleSceneManager raid = game.StartRaid(4);
@@ -83,8 +92,11 @@ public class BattleScreenTests
         Assert.Equal(raid.goldPlundered - room, raid.goldSpilt);
         Assert.Equal(raid.goldPlundered.ToString("N0"), result.m_LblNormalGotGold.Text);
         var spilt = result.m_LblNormalGotGold.Object.Parent!.FindChild("Spilt")!.Get<UILabelEx>()!;
-        Assert.Equal($"-{raid.goldSpilt:N0}", spilt.Text);
+        Assert.Equal($"Lost {raid.goldSpilt:N0}", spilt.Text);
         Assert.True(result.Object.FindChild("Spilt")!.ActiveInTree);
+        // The guild's share of the plunder is named beside the loot, not a bare green number.
+        var bonus = result.m_LblNormalGotGold.Object.Parent!.FindChild("Bonus")!.Get<UILabelEx>()!;
+        Assert.StartsWith("Plunder +", bonus.Text);
         Assert.Equal(Me.GetGoldMax(), Me.GetGold());
     }
 

@@ -74,13 +74,8 @@ public sealed class RankingMenuTests : IDisposable
         _game.Until(() => FAData.sLeaderboardData is { Length: > 1 });
         _game.Settle();
         var board = FALeaderboard.instance!;
-        var rows = board
-            .Object.FindChild("Panel/List/Grid")!
-            .Children.Where(row => row.Name == "FALeaderboardCard")
-            .ToList();
+        var (rows, at) = GameSession.ArenaRows(board);
         string Name(SceneObject row) => row.FindChild("PlayerName")!.Get<UILabelEx>()!.Text;
-        // The board opens at the player's own row; the one beside it is in view.
-        int at = rows.FindIndex(row => Name(row) == VZPlayerManager.Me.GetNickName());
         var beside = rows[at > 0 ? at - 1 : at + 1];
         var other = FAData.sLeaderboardData!.Single(row => row.mPlayerName == Name(beside));
 

@@ -19,11 +19,17 @@ public sealed class CustomGuideTests : IDisposable
         new()
         {
             { "EE", "hero", 4, true, true },
+            // The bag opens on the hero he holds, who need not be the centurion.
+            { "EE", "hero-athena", 4, true, true },
             { "EM", "hero", 3, true, true },
             { "VI", "", 3, true, true },
-            // Nothing to compound: a box of the lottery gives a piece, and without one the forge does not open.
-            { "C", "hero", 3, false, false },
+            // The new player's sword takes his iron alone; with nothing to feed it, a box of the lottery gives a
+            // piece, and without one the forge does not open.
+            { "C", "hero", 5, true, true },
+            { "C", "hero-no-iron", 3, false, false },
             { "C", "hero-empty", 0, false, false },
+            // The token chest is not in the bag: the guide ends at its Buy.
+            { "PS", "hero", 3, false, false },
             { "J", "town", 3, true, true },
             { "SH", "member", 3, true, false },
             // The chat opens on the tab it showed last: the guide turns it to the empire's.
@@ -83,10 +89,14 @@ public sealed class CustomGuideTests : IDisposable
     private void Prepare(string state)
     {
         if (state.StartsWith("hero"))
-            _game.GiveHeroes(1, QVObjectID.HID_Centurion);
-        if (state == "hero-empty")
+            _game.GiveHeroes(1, state == "hero-athena" ? QVObjectID.HID_Athena : QVObjectID.HID_Centurion);
+        if (state is "hero-empty" or "hero-no-iron")
         {
-            _game.OnServer((db, player) => db.Get<Vantor.Server.Bag>(player.Id).Items.Clear());
+            _game.OnServer(
+                (db, player) =>
+                    db.Get<Vantor.Server.Bag>(player.Id)
+                        .Items.RemoveAll(item => state == "hero-empty" || item.Code == ItemCodes.Iron)
+            );
             _game.Restart();
         }
         if (state is "town" or "member" or "member-force")
@@ -156,6 +166,25 @@ public sealed class CustomGuideTests : IDisposable
 
         // The window's closing would else take the player to the head task's guide in place of the one he chose.
         Assert.Equal(other.Step, TaskGuide.Target?.Path);
+    }
+
+    /// <summary>The token chest is sold for crystals: its Buy says so, and opens the crystal shelf on it.</summary>
+    [Fact]
+    public void The_token_guide_leads_to_the_shelf_that_sells_the_chest_at_its_price()
+    {
+        Prepare("hero");
+        LoadOnly("PS");
+        TaskGuide.Run(RuntimeTask.HeadTask!.Guide);
+        Assert.Equal(2, _game.FollowArrow(stopAt: "3-Buy"));
+        Assert.Equal("3-Buy", TaskGuide.Target?.Name);
+        var buy = TaskGuide.Target!.Get<ThemeButton>()!;
+        var (_, goods) = UIFortuneLottery.SaleOf(TaskExtend.TokenBox())!.Value;
+        Assert.Equal(Resource.RESOUECE_Red, goods.OutResource);
+        Assert.Contains($"{goods.OrgCount}", buy.Price.Label.Text);
+
+        _game.FollowArrow();
+        Assert.True(WyxUIBase.IsOpenedUI(ShopUI.instance));
+        Assert.Equal(Tint.Red, ShopUI.instance!.ShelfTint);
     }
 
     [Fact]

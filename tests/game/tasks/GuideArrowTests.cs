@@ -63,6 +63,39 @@ public sealed class GuideArrowTests : IDisposable
         Assert.Superset(new HashSet<string> { "Confirm", "2-FinishNow" }, seen);
     }
 
+    /// <summary>The village's buttons that guides point at stand close together: the arrow stands on none but its own.</summary>
+    [Theory]
+    [InlineData(1280, "EN")]
+    [InlineData(960, "CN")]
+    [InlineData(1680, "EN")]
+    public void The_arrow_at_each_village_button_stands_on_no_other(int width, string language)
+    {
+        using var game = _realm.Enter();
+        Screen.Resize(width, 720);
+        WyxUIUtility.ChangeLanguage(language);
+        game.GiveHeroes(1, QVObjectID.HID_Centurion);
+        game.Run(0.5);
+        foreach (
+            string path in (string[])
+                [
+                    GuidePaths.Log,
+                    GuidePaths.Rank,
+                    GuidePaths.Bag,
+                    GuidePaths.BattleMode,
+                    GuidePaths.BuildButton,
+                    GuidePaths.Tournament,
+                    GuidePaths.Fortune,
+                ]
+        )
+        {
+            TaskGuide.Run(TaskGuide.ClickButton(path));
+            game.Until(() => TaskGuide.Target != null, what: path);
+            game.Run(0.6);
+            CheckStep(TaskGuide.Target!);
+            TaskGuide.Cancel();
+        }
+    }
+
     private static void CheckStep(SceneObject target)
     {
         var arrow =
@@ -104,8 +137,9 @@ public sealed class GuideArrowTests : IDisposable
             {
                 var face = Extent.Around(box.Center.XY(), box.Size.XY()).Transform(sibling.Matrix);
                 var spill = hole.Intersect(face);
+                // A badge on the target's corner may reach a hair past its neighbour's edge.
                 Assert.True(
-                    spill.IsEmpty || spill.Size.X < 1 || spill.Size.Y < 1,
+                    spill.IsEmpty || spill.Size.X <= 2 || spill.Size.Y <= 2,
                     $"the hole at {target.Name} spills onto {sibling.Name} by {spill.Size}"
                 );
             }

@@ -26,10 +26,86 @@ public sealed class TaskClaimTests : IDisposable
         Assert.Equal(0, RuntimeTask.RewardableCount);
     }
 
+    /// <summary>The league's page, seen and not yet claimed, is still seen after a restart, as a battle fought is.</summary>
     [Fact]
-    public void A_claim_whose_sync_is_not_confirmed_hands_the_claim_back()
+    public void A_guide_task_done_before_a_restart_is_done_after_it()
     {
-        var table = new PredefTasks
+        // The first five and the match battle claimed: the league's page opens.
+        _game.OnServer<Vantor.Server.TaskRecord>(record => record.RewardedTasks = "11111000000000000" + "1");
+        _game.Restart();
+        _game.Settle();
+        var league = Open().OfType<TaskExtend.TE_VL>().Single();
+        Assert.False(league.IsComplete);
+        TaskGuide.Run(league.Guide);
+        _game.FollowArrow();
+        Assert.True(league.IsComplete);
+        _game.Settle();
+
+        _game.Restart();
+        _game.Settle();
+        Assert.True(Open().OfType<TaskExtend.TE_VL>().Single().IsComplete);
+        Assert.True(RuntimeTask.RewardableCount >= 1);
+    }
+
+    /// <summary>The button under "Task completed!" opens the task list on that task, not the achievements.</summary>
+    [Fact]
+    public void The_button_under_a_done_task_opens_the_task_list_with_it()
+    {
+        Assert.True(RuntimeTask.Load(TownCentreBuilt, "", []));
+        var hud = VZGameManager.instance.buildUI;
+        hud.taskPopup.Show(RuntimeTask.HeadTask!);
+        _game.Run(1);
+        Assert.Equal(L.TK_COMPLETED, hud.taskPopup.m_Text.Text);
+
+        _game.Click(hud.achievementBtn);
+        var hub = EmpireAndRankUI.Existing!;
+        Assert.Equal(EmpireAndRankUI.Page.Task, hub.CurrentPage);
+        Assert.NotNull(hub.Cards.FindChild("T001"));
+    }
+
+    /// <summary>An achievement's claim shows what its card listed: the experience beside the diamonds.</summary>
+    [Fact]
+    public void An_achievement_claim_shows_its_experience_and_its_diamonds()
+    {
+        EmpireAndRankUI.instance!.Init(EmpireAndRankUI.Page.Achievement);
+        _game.Until(() => !CardCreator.IsRunning(), what: "the achievement cards");
+        var card = EmpireAndRankUI
+            .instance.Object.GetAllInChildren<AchievementCardUI>()
+            .First(card => card.mData.mId == 5);
+        static string Digits(string text) => new([.. text.Where(char.IsAsciiDigit)]);
+        string[] listed = [Digits(card.rewardExpNum.Text), Digits(card.rewardGemNum.Text)];
+        card.mData.CompletedStep = 1;
+        card.GemCheckComplete();
+        _game.Run(0.2);
+
+        var shown = Scenes
+            .FindAll<PopupTipsCard>()
+            .SelectMany(popup => popup.Object.GetAllInChildren<Slot>())
+            .Select(slot => (slot.Icon.SpriteName, Digits(slot.Count.Text)))
+            .ToList();
+        Assert.Equal(
+            [("xp", listed[0]), (WyxUIUtility.ConvertResourceType2Constant(Resource.RESOURCE_Diamond), listed[1])],
+            shown
+        );
+    }
+
+    /// <summary>While a hero's post waits to be placed, a change on the list leads him nowhere else.</summary>
+    [Fact]
+    public void The_list_leads_nowhere_while_a_post_waits_to_be_placed()
+    {
+        VZSaveDataManager.Data[ConfigData.Flag.TaskAutoShowComplete] = true;
+        Assert.True(RuntimeTask.Load(TownCentreBuilt, "", []));
+        _game.StartPlacing(QVObjectID.BID_RallyPoint, 30, 30);
+        RuntimeTask._UpdateState();
+        RuntimeTask.CheckUpdateState();
+        _game.Run(0.5);
+        Assert.False(WyxUIBase.IsOpenedUI(TaskBriefBoxUI.Existing));
+        Assert.False(TaskGuide.GuideRunning);
+    }
+
+    // One task, done from the start: a town centre stands.
+    private static PredefTasks TownCentreBuilt =>
+        new()
         {
             m_Data2 =
             [
@@ -45,7 +121,18 @@ public sealed class TaskClaimTests : IDisposable
             ],
             m_Max = 1,
         };
-        Assert.True(RuntimeTask.Load(table, "", []));
+
+    private static List<RuntimeTask> Open()
+    {
+        var open = new List<RuntimeTask>();
+        RuntimeTask.GetActiveTasks(open);
+        return open;
+    }
+
+    [Fact]
+    public void A_claim_whose_sync_is_not_confirmed_hands_the_claim_back()
+    {
+        Assert.True(RuntimeTask.Load(TownCentreBuilt, "", []));
         var box = TaskBriefBoxUI.instance!;
         box.Init(RuntimeTask.HeadTask);
         var claim = box.m_TaskCommon.m_RootBtnClaim;

@@ -47,20 +47,40 @@ public sealed class TaskLeadTests : IDisposable
         for (int i = 0; i < barns; i++)
             town.Add((QVObjectID.BID_Barn, 1, 26 + 4 * i, 20));
         _game.SetUpVillage([.. town]);
-        var build = new Task_2
-        {
-            m_Id = 1,
-            m_PreviousIds = [],
-            m_Type = PredefTasks.Type.Build,
-            m_RewardData = [10],
-            m_1 = (int)QVObjectID.BID_Laboratory,
-            m_2 = 1,
-        };
-        Assert.True(RuntimeTask.Load(new PredefTasks { m_Data2 = [build], m_Max = 1 }, "", []));
-
-        TaskGuide.Run(RuntimeTask.HeadTask!.Guide);
+        RunBuildGuide(QVObjectID.BID_Laboratory);
         _game.FollowArrow(stopAt: card);
         Assert.Equal(card, TaskGuide.Target?.Name);
+    }
+
+    /// <summary>
+    /// A price that the stores can hold but do not have leads to what fills them, not to the diamonds: the farm that
+    /// holds food, else a raid.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "5-Collect")]
+    [InlineData(false, "Btn-Start")]
+    public void A_price_past_what_the_stores_have_leads_to_the_collectors_else_a_raid(bool farm, string last)
+    {
+        var town = new List<(QVObjectID, int, int, int)>
+        {
+            (QVObjectID.BID_TownCenter, 3, 20, 20),
+            (QVObjectID.BID_Barn, 3, 26, 20),
+        };
+        if (farm)
+            town.Add((QVObjectID.BID_Farm, 3, 30, 20));
+        _game.SetUpVillage([.. town]);
+        var price = QVUtility.GetBuildingPredefinedData().GetUpgradeData(QVObjectID.BID_Laboratory, 0);
+        Assert.Equal(Resource.RESOURCE_Food, price.buildResource);
+        _game.Home.ChangeResource(
+            Resource.RESOURCE_Food,
+            price.buildCost / 2 - VZPlayerManager.Me.GetFood(),
+            ChangeReason.Bought
+        );
+        if (farm)
+            _game.Skip(TimeSpan.FromHours(1));
+        RunBuildGuide(QVObjectID.BID_Laboratory);
+        _game.FollowArrow(stopAt: last);
+        Assert.Equal(last, TaskGuide.Target?.Name);
     }
 
     [Fact]
@@ -109,5 +129,21 @@ public sealed class TaskLeadTests : IDisposable
         _game.Run(0.5);
         Assert.True(WyxUIBase.IsOpenedUI(dialog));
         Assert.Equal(L.WM_QUITWARNING, dialog.m_Message.Text);
+    }
+
+    /// <summary>Makes one task, to build a first building of the kind, and runs its guide.</summary>
+    private static void RunBuildGuide(QVObjectID kind)
+    {
+        var build = new Task_2
+        {
+            m_Id = 1,
+            m_PreviousIds = [],
+            m_Type = PredefTasks.Type.Build,
+            m_RewardData = [10],
+            m_1 = (int)kind,
+            m_2 = 1,
+        };
+        Assert.True(RuntimeTask.Load(new PredefTasks { m_Data2 = [build], m_Max = 1 }, "", []));
+        TaskGuide.Run(RuntimeTask.HeadTask!.Guide);
     }
 }

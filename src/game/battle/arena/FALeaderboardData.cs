@@ -1,30 +1,42 @@
 namespace Quorvane;
 
 /// <summary>A row of a player list in the arena.</summary>
-public class FALeaderboardBaseData : PopupMenu.IData
+public class FALeaderboardBaseData : PopupMenu.IData, PopupMenu.IDetailData
 {
     private const int GuildRow = 7;
+    private const int PortraitRow = 8;
+    private const QVObjectID Unknown = (QVObjectID)(-1);
 
     public string mPlayerGUID = "";
     public string mPlayerName = "";
     public string? mEmpireName;
     public int mEmpireBanner;
     public int mScore;
+    public QVObjectID mHead = Unknown;
 
     public string PlayerId => mPlayerGUID;
     public string PlayerName => mPlayerName;
     public int PlayerLevel => 0;
     public GuildBaseInfo? Empire =>
         string.IsNullOrEmpty(mEmpireName) ? null : GuildBaseInfo.Create("0", mEmpireName, mEmpireBanner);
+    public QVObjectID PlayerIcon => mHead;
 
-    /// <summary>Reads the id, name and score at 1 to 3 and a guild at 5 and 6; false when a field is of a wrong type.</summary>
+    /// <summary>The arena's lists say nothing of the league.</summary>
+    public int PlayerLeague => 0;
+
+    /// <summary>
+    /// Reads the id, name and score at 1 to 3, a guild at 5 and 6 and a portrait at 7, where the row has them; false
+    /// when a field is of a wrong type.
+    /// </summary>
     protected bool ReadCommon(JsonList row)
     {
         if (row[1] is not string guid || row[2] is not string name || !IsNumber(row[3]))
             return false;
         (mPlayerGUID, mPlayerName, mScore) = (guid, name, row.GetInt(3));
-        if (row.Count == GuildRow && row[5] is string guild && IsNumber(row[6]))
+        if (row.Count >= GuildRow && row[5] is string guild && IsNumber(row[6]))
             (mEmpireName, mEmpireBanner) = (guild, row.GetInt(6));
+        if (row.Count >= PortraitRow && IsNumber(row[7]) && row.GetInt(7) > 0)
+            mHead = (QVObjectID)row.GetInt(7);
         return true;
     }
 

@@ -4,9 +4,7 @@ namespace Quorvane;
 
 /// <summary>Buys attack chances once the player agrees to the price; the server takes the diamonds.</summary>
 [PayByServerInterface]
-public sealed class FA_CConfirmUseDiamond_BuyEnergy(Action<bool>? callback)
-    : GemPromptBox.IConfirmUseDiamond,
-        GemPromptBox.IConfirmUseDiamondCancelable
+public sealed class FA_CConfirmUseDiamond_BuyEnergy(Action<bool>? callback) : GemPromptBox.IConfirmUseDiamond
 {
     private readonly Action<bool>? _callback = callback;
 
@@ -18,8 +16,6 @@ public sealed class FA_CConfirmUseDiamond_BuyEnergy(Action<bool>? callback)
             new FA_CConfirmUseDiamond_BuyEnergy(callback),
             string.Format(L.IBT_PURCHASEENERGYTIP, PvPPredefinedData.Instance.buyChallengeCount)
         );
-
-    public void Cancel() => FALeaderboard.Show(false);
 
     public void Confirm()
     {

@@ -8,7 +8,7 @@ public sealed class EvtEndBossBattle : BattleEndReport
 
     public override void response(int code)
     {
-        if (EvtInBossBattle.GetData(code, RecvData))
+        if (EvtInBossBattle.GetData(code, RecvData, this))
             AnswerTaken();
     }
 }

@@ -28,10 +28,10 @@ public sealed class EvtInBossBattle : CommonWWWEvent
         BattleReports.AddSync(report);
     }
 
-    public static bool GetData(int code, JsonObject recvData) =>
-        BattleReports.Read(code, recvData, SyncRefused, "BBattle");
+    public static bool GetData(int code, JsonObject recvData, WWWMessage carrier) =>
+        BattleReports.Read(code, recvData, carrier, SyncRefused, "BBattle");
 
-    public override void response(int code) => GetData(code, RecvData);
+    public override void response(int code) => GetData(code, RecvData, this);
 
     /// <summary>Every boss hero below its full hit points, in 255ths of them, however long ago it was hurt.</summary>
     internal static JsonObject WoundedHeroes(PlayerData opponent)

@@ -32,7 +32,7 @@ public sealed class MsgEndBattle : CommonWWWEvent
 
     public override void response(int code)
     {
-        if (!MsgInBattle.GetData(code, RecvData))
+        if (!MsgInBattle.GetData(code, RecvData, this))
             return;
         if (mode == Mode.NextOpponent)
         {

@@ -1,14 +1,14 @@
 namespace Quorvane.Replay;
 
 /// <summary>
-/// Asks for the attacks on the village that the player has not been told of; the answer gets them, newest first, while
-/// he is at home.
+/// Asks for the attacks on the village that the player has not been told of, and answers them newest first (none when
+/// the call fails); what is shown of them, and what is asked next, is the caller's.
 /// </summary>
 public sealed class MsgGetFastLog : CommonWWWEvent
 {
     private const int DefencesWonAchievement = 2;
 
-    /// <summary>The first request after login, which is a link of the entry chain.</summary>
+    /// <summary>The first request after login.</summary>
     private readonly bool isInit;
 
     private readonly Action<List<Record>> _told;
@@ -28,26 +28,24 @@ public sealed class MsgGetFastLog : CommonWWWEvent
     {
         if (RecvData.Remove("shield_end_time", out object? shield))
             VZPlayerManager.Me.InitShieldTime(GetInteger(shield));
-        if (code == 0)
+        if (code != 0)
         {
-            List<Record> defences =
-            [
-                .. from pair in RecvData
-                where pair.Value is JsonObject
-                select Manager.Instance.AddFastLog(pair.Key, (JsonObject)pair.Value!),
-            ];
-            if (QVGameManager.instance.toMode != GameMode.MODE_Build)
-                return;
-            Record.TimeDescSort(defences);
-            // A defence that an earlier reply handed over, to a popup that never showed, was counted then.
-            if (RecvData.Values.Count(entry => entry is JsonObject fresh && IsNewWin(fresh)) is > 0 and int won)
-                AchievementPreData.UpdateAchievement(DefencesWonAchievement, won);
-            if (!isInit)
-                Manager.Instance.ResetResultGot();
-            _told(defences);
+            _told([]);
+            return;
         }
-        if (isInit)
-            QVGameManager.instance.GetAllMails();
+        List<Record> defences =
+        [
+            .. from pair in RecvData
+            where pair.Value is JsonObject
+            select Manager.Instance.AddFastLog(pair.Key, (JsonObject)pair.Value!),
+        ];
+        Record.TimeDescSort(defences);
+        // A defence is marked new in the first reply alone, which counts it wherever the player is.
+        if (RecvData.Values.Count(entry => entry is JsonObject fresh && IsNewWin(fresh)) is > 0 and int won)
+            AchievementPreData.UpdateAchievement(DefencesWonAchievement, won);
+        if (!isInit)
+            Manager.Instance.ResetResultGot();
+        _told(defences);
     }
 
     private static bool IsNewWin(JsonObject entry) => entry.ContainsKey("new") && entry.GetInt("ap") > 0;

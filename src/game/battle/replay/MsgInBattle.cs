@@ -29,9 +29,10 @@ public sealed class MsgInBattle : CommonWWWEvent
     }
 
     /// <summary>False when the report was refused, and the game is about to reset.</summary>
-    public static bool GetData(int code, JsonObject reply) => BattleReports.Read(code, reply, SyncRefused, "BTL");
+    public static bool GetData(int code, JsonObject reply, WWWMessage carrier) =>
+        BattleReports.Read(code, reply, carrier, SyncRefused, "BTL");
 
-    public override void response(int code) => GetData(code, RecvData);
+    public override void response(int code) => GetData(code, RecvData, this);
 
     private static void WriteDefender(JsonObject table, VZBattleSceneManager raid, PlayerData defender)
     {

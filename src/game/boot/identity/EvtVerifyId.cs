@@ -11,6 +11,14 @@ public sealed class EvtVerifyId : PreLoginEvent
 
     private readonly Action<int, string> _answered;
 
+    /// <summary>What is checked, by the server's "a".</summary>
+    public enum Mode
+    {
+        NameAndId,
+        Phone,
+        PhoneAsId,
+    }
+
     private EvtVerifyId(int mode, string t1, Action<int, string> answered)
         : base("report.verifyId")
     {
@@ -19,7 +27,7 @@ public sealed class EvtVerifyId : PreLoginEvent
         AddData("t1", t1);
     }
 
-    public static void DoVerify(VerifyIdUI.Mode mode, string t1, string t2, Action<int, string> answered) =>
+    public static void DoVerify(Mode mode, string t1, string t2, Action<int, string> answered) =>
         new EvtVerifyId((int)mode, t1, answered).AddData("t2", t2);
 
     public static void GetCaptcha(string phoneNumber, Action<int, string> answered) =>

@@ -16,7 +16,7 @@ public readonly record struct VerifyIdState(uint Flags)
     public bool OnLogin()
     {
         if (Require(NameAndId))
-            VerifyIdUI.Show(AllowPhoneAsId ? VerifyIdUI.Mode.PhoneAsId : VerifyIdUI.Mode.NameAndId, NameAndId);
+            VerifyIdUI.Show(AllowPhoneAsId ? EvtVerifyId.Mode.PhoneAsId : EvtVerifyId.Mode.NameAndId, NameAndId);
         return AllowLogin;
     }
 
@@ -24,7 +24,7 @@ public readonly record struct VerifyIdState(uint Flags)
     public bool OnChat()
     {
         if (Require(Phone))
-            VerifyIdUI.Show(VerifyIdUI.Mode.Phone, Phone);
+            VerifyIdUI.Show(EvtVerifyId.Mode.Phone, Phone);
         return AllowChat;
     }
 

@@ -1,3 +1,5 @@
+using Mode = Quorvane.EvtVerifyId.Mode;
+
 namespace Quorvane;
 
 /// <summary>Asks for a legal name and identity number, or a phone and its code. Only Chinese law asks, so it speaks Chinese.</summary>
@@ -14,13 +16,6 @@ public sealed partial class VerifyIdUI : WyxUIBase
     private static VerifyIdUI? _instance;
 
     private Mode _mode;
-
-    public enum Mode
-    {
-        NameAndId,
-        Phone,
-        PhoneAsId,
-    }
 
     public static void Show(Mode mode, VerifyIdOption option)
     {

@@ -31,7 +31,7 @@ public sealed partial class SelectServerUI : Component
             return;
         }
         _proposal.SetActive(false);
-        OnLoginClick();
+        LostSettings.Tell(OnLoginClick);
         RequestNews(0);
     }
 

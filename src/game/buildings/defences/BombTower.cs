@@ -52,6 +52,7 @@ public sealed partial class BombTower : Defence
     {
         base.Reset();
         UpdateBombTowerIcon();
+        ShowFillTip();
     }
 
     public override void Clear()

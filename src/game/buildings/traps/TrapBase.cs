@@ -53,6 +53,13 @@ public class TrapBase : HiddenDefence
             VZLowLimitSceneManager.StopContinuousBuild();
     }
 
+    // Leaving the village clears every hint; a trap still spent says so again on the way back.
+    public override void Reset()
+    {
+        base.Reset();
+        ShowRepairHint();
+    }
+
     public override void Select()
     {
         base.Select();

@@ -31,7 +31,15 @@ public sealed partial class QVGameManager
     }
 
     /// <summary>Starts the chain without the news, which would stand over a guide that has just begun.</summary>
-    public void LoadEntryData() => _ = new Quorvane.Replay.MsgGetFastLog(isInit: true, FastLog.Announce);
+    public void LoadEntryData() =>
+        _ = new Quorvane.Replay.MsgGetFastLog(
+            isInit: true,
+            defences =>
+            {
+                FastLog.Announce(defences);
+                GetAllMails();
+            }
+        );
 
     public void GetAllMails() => RequestMail(MailRequest.VillageEntry);
 

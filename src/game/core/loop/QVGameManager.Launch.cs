@@ -182,16 +182,18 @@ public sealed partial class QVGameManager
         isBtnLock = false;
         if (reply.Avenged)
             ReplyTips.Plain(L.IET_Revenged);
-        ShowTip(
-            reply.target_status switch
-            {
-                "online" => L.SCM_NOATTACKFORONLINE,
-                "onattack" => L.SCM_NOATTACKFORUNDERATTACK,
-                "onshield" => string.Format(L.SCM_NOATTACKFORSHIELD, QVUtility.ConvertToString(reply.time)),
-                _ => null,
-            }
-        );
+        ShowTip(RevengeRefusal(reply.target_status, reply.time));
     }
+
+    /// <summary>Why a revenge cannot start, from the status that the server gave its target; null for none.</summary>
+    public static string? RevengeRefusal(string? status, int shieldSeconds) =>
+        status switch
+        {
+            "online" => L.SCM_NOATTACKFORONLINE,
+            "onattack" => L.SCM_NOATTACKFORUNDERATTACK,
+            "onshield" => string.Format(L.SCM_NOATTACKFORSHIELD, QVUtility.ConvertToString(shieldSeconds)),
+            _ => null,
+        };
 
     private void OnPracticeReply(EvtTryBattle reply)
     {

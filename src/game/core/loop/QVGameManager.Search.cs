@@ -8,6 +8,9 @@ public sealed partial class QVGameManager
     /// <summary>The one handler of a raid search, whichever screen asked: a found village loads, else the player is told.</summary>
     internal void OnRaidSearch(EvtSearchOpponent.Search found, string opponent)
     {
+        // A search that the player has left behind leads nowhere.
+        if (toMode is not (MODE_Battle or MODE_CITY_Battle or MODE_PVP or MODE_WAR))
+            return;
         switch (found)
         {
             case EvtSearchOpponent.Search.Found:

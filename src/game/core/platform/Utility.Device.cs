@@ -6,7 +6,7 @@ namespace Vantor.Core;
 [AutoRecycle(nameof(ClearLocalNotifications))]
 public static partial class Utility
 {
-    private const string DeviceIdKey = "DeviceId";
+    public const string DeviceIdKey = "DeviceId";
 
     private static readonly int[] NoInsets = new int[4];
     private static readonly List<Reminder> Scheduled = [];

@@ -4,7 +4,6 @@ namespace Vantor.Core;
 public static partial class QVUtility
 {
     private const int Unaffordable = int.MaxValue;
-    private const int LargestPricedAmount = 8_001_000;
 
     private static readonly int[] MatchCosts =
     [
@@ -43,19 +42,7 @@ public static partial class QVUtility
     }
 
     public static int ConvertResourceToGem(int amount) =>
-        amount switch
-        {
-            < 0 => Unaffordable,
-            0 => 0,
-            <= 100 => 1,
-            <= 1000 => (amount - 100) / 100 + 1,
-            <= 10_000 => (amount - 1000) / 360 + 10,
-            <= 100_000 => (amount - 10_000) / 818 + 35,
-            <= 1_000_000 => (amount - 100_000) / 1818 + 145,
-            <= LargestPricedAmount => (amount - 1_000_000) / 3650 + 640,
-            _ => ConvertResourceToGem(amount % LargestPricedAmount)
-                + amount / LargestPricedAmount * ConvertResourceToGem(LargestPricedAmount),
-        };
+        amount < 0 ? Unaffordable : Vantor.Protocol.ExchangePrice.InGems(amount);
 
     /// <summary>The gold that one search for an opponent costs.</summary>
     public static int GetMatchCost(int townCenterLevel) =>

@@ -43,6 +43,14 @@ public sealed class WelfareItemCard : UIUniItem
         (m_Level.Text, _data) = ("", giftId);
     }
 
+    /// <summary>Experience, as the achievements list it beside their diamonds.</summary>
+    public void InitExperience(int num)
+    {
+        _Setup("xp", num, ItemIconSize);
+        SetQuality(EConfig.QType.blue);
+        (m_Level.Text, _data) = ("", null);
+    }
+
     public void InitActivityItem(ActivityReward reward)
     {
         InitItem(reward.ID, reward.Count, 0);

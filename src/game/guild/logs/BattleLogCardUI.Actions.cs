@@ -78,7 +78,20 @@ public sealed partial class BattleLogCardUI
     {
         if (!ready)
             ArmyUI.instance?.Display(0);
-        else if (QVGlobal.ServerTimeStamp < VZPlayerManager.Me.ShieldEndTime)
+        else if (QVGlobal.ServerTimeStamp < VZPlayerManager.Me.ShieldEndTime && Battle is { } record)
+            _ = new EvtRevengeCheck(record.PlayerId, record.Id, ProcessingMask.Until<string?, int>(OnTargetChecked));
+        else
+            TakeRevenge(true);
+    }
+
+    /// <summary>The shield is worth giving up only for a target that can be attacked now, so that is asked first.</summary>
+    private void OnTargetChecked(string? status, int shieldSeconds)
+    {
+        if (!this.Alive())
+            return;
+        if (QVGameManager.RevengeRefusal(status, shieldSeconds) is { } refusal)
+            PopupTips.Push(refusal);
+        else if (status is null)
             QVGlobal.instance.dialogUI.InitComplex(TakeRevenge, L.WM_LOSTSHIELD, L.WM_SHIELDACTIVE);
         else
             TakeRevenge(true);

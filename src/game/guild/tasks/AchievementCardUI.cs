@@ -102,8 +102,14 @@ public sealed class AchievementCardUI : InboxCardUI
             return;
         VZPlayerManager.Me.AddExp(mData.rewardExp[i]);
         Refresh(true);
-        if (mData.rewardGem[i] > 0)
-            QVGlobal.instance.popupItems.pushResource(QVObjectID.GID_DIAMOND, mData.rewardGem[i], L.DAILY_MailGet, 2);
+        // What the card listed is what the claim shows: the experience beside the diamonds.
+        if (mData.rewardExp[i] > 0 || mData.rewardGem[i] > 0)
+            QVGlobal.instance.popupItems.pushExperienceAndGems(
+                mData.rewardExp[i],
+                mData.rewardGem[i],
+                L.DAILY_MailGet,
+                2
+            );
         if (AchievementPreData.sClaimableCount > 0)
             AchievementPreData.sClaimableCount--;
         EmpireAndRankUI.SendMsg("UpdateAchievementClaimableTip", null);

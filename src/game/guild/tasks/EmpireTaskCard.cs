@@ -97,9 +97,7 @@ public sealed class EmpireTaskCard : Component
     }
 
     [PayByServerInterface]
-    public sealed class CConfirmChange(int index, int price)
-        : GemPromptBox.IConfirmUseDiamond,
-            GemPromptBox.IConfirmUseDiamondCancelable
+    public sealed class CConfirmChange(int index, int price) : GemPromptBox.IConfirmUseDiamond
     {
         public int mIndex = index;
 
@@ -107,8 +105,6 @@ public sealed class EmpireTaskCard : Component
 
         public void Confirm() =>
             _ = new EvtEmpireTaskChange(mIndex, EmpireTaskAnswer.OnTaskPage(L.IET_ET_EM_CHANGE, L.IET_ET_SM_CHANGE));
-
-        public void Cancel() => EmpireAndRankUI.instance?.Init(EmpireAndRankUI.Page.EmpireTask);
     }
 
     [Template("UI/Prefab/EmpireTaskCard")]

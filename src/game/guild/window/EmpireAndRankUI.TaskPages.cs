@@ -1,23 +1,26 @@
 namespace Vantor.Guild;
 
-// The achievements, the standing task list, and the empire's four tasks with their help. Three badges count what
-// can be claimed on them.
+// The achievements and the standing task list (TaskListPages), and the empire's four tasks with their help
+// (CEmpireTaskParams). Three badges count what can be claimed on them.
 public sealed partial class EmpireAndRankUI
 {
-    private const float CardStep = 180;
-
-    public Badge m_AchievementRewardTip = null!;
-    public Badge m_DailyTaskRewardTip = null!;
-    public int mCompleteCount;
     public CEmpireTaskParams m_EmpireTaskParams = new();
+
+    private TaskListPages _tasks = null!;
+
+    /// <summary>Raised by the achievement cards as they show a completed achievement.</summary>
+    public int mCompleteCount
+    {
+        get => _tasks.mCompleteCount;
+        set => _tasks.mCompleteCount = value;
+    }
 
     partial void AddTaskPages(Box page)
     {
-        var achievementRow = m_TabGroups[(int)TabGroup.Achievement].Tabs;
-        m_AchievementRewardTip = achievementRow[0].Object.AddBadge("Claimable", 74, 10);
-        m_DailyTaskRewardTip = achievementRow[1].Object.AddBadge("Claimable", 74, 10);
+        var achievementRow = m_TabGroups[(int)TabGroup.Achievement];
+        _tasks = new TaskListPages(this, _list, achievementRow);
         var tasks = m_EmpireTaskParams;
-        tasks.m_EmpireTaskTipRoot1 = achievementRow[2].Object.AddBadge("Claimable", 74, 10);
+        tasks.m_EmpireTaskTipRoot1 = achievementRow.Tabs[2].Object.AddBadge("Claimable", 74, 10);
         tasks.m_EmpireTaskTipRoot2 = m_TabGroups[(int)TabGroup.Joined].Tabs[3].Object.AddBadge("Claimable", 74, 10);
         tasks.Add(this, page);
     }
@@ -26,23 +29,16 @@ public sealed partial class EmpireAndRankUI
 
     partial void InitTaskPage(Page page)
     {
-        switch (page)
-        {
-            case Page.Achievement:
-                InitPageAchievement();
-                break;
-            case Page.Task:
-                InitPageTask();
-                break;
-            case Page.EmpireTask or Page.EmpireTaskHelp:
-                m_EmpireTaskParams.Enter(page == Page.EmpireTask);
-                break;
-        }
+        if (page is Page.EmpireTask or Page.EmpireTaskHelp)
+            m_EmpireTaskParams.Enter(page == Page.EmpireTask);
+        else
+            _tasks.Enter(page);
     }
 
-    public void UpdateAchievementClaimableTip() => m_AchievementRewardTip.Count = AchievementPreData.sClaimableCount;
+    // The three below are also called by name.
+    public void UpdateAchievementClaimableTip() => _tasks.UpdateAchievementClaimableTip();
 
-    public void UpdateTaskClaimableTip() => m_DailyTaskRewardTip.Count = RuntimeTask.RewardableCount;
+    public void UpdateTaskClaimableTip() => _tasks.UpdateTaskClaimableTip();
 
     public void UpdateEmpireTaskClaimableTip() => m_EmpireTaskParams.ShowClaimable(EmpireTaskExtraData.sClaimableCount);
 
@@ -53,76 +49,25 @@ public sealed partial class EmpireAndRankUI
         UpdateEmpireTaskClaimableTip();
     }
 
-    private void ShowListPage(string title)
+    public void UpdateAchievementUI() => _tasks.UpdateAchievementUI();
+
+    /// <summary>Opens the task list with a task's card in view.</summary>
+    public void ShowTask(RuntimeTask task)
     {
-        _frame.Title.SetText(title);
-        _list.Show(refresh: false);
-        Cards.DestroyChildren();
-        UpdateBadges();
-        VZGameManager.instance.OrNull()?.buildUI.taskPopup.HideForMoment();
+        Init(Page.Task);
+        if (Cards.FindChild($"T{task.Id:D3}") is { } card)
+            card.GetInParents<ScrollPanel>()?.CenterOn(card);
     }
 
-    private void InitPageAchievement()
-    {
-        ShowListPage(nameof(L.IET_TAB_ACHIEVEMENT));
-        mCompleteCount = 0;
-        UpdateAchievementUI();
-        FillPageAchievement();
-    }
-
-    public void UpdateAchievementUI() =>
-        m_BattleLogTip.Text = string.Format(
-            L.IET_ACHIEVEMENTTIP,
-            mCompleteCount,
-            AchievementPreData.sInstance?.data.Length ?? 0
-        );
-
-    private void FillPageAchievement()
-    {
-        if (CurrentPage != Page.Achievement || AchievementPreData.sInstance is not { } table)
-            return;
-        Array.Sort(table.data, AchievementPreData.AchievementComparer);
-        CardCreator.Begin(
-            CardCreator.Prefab<AchievementCardUI>(),
-            table.data,
-            Cards,
-            InboxCardUI.RowWidth,
-            CardStep,
-            _list.Scroll,
-            null
-        );
-    }
-
-    private void InitPageTask()
-    {
-        ShowListPage(nameof(L.IET_TAB_DAILYTASK));
-        m_BattleLogTip.Text = "";
-        if (RuntimeTask.ActiveTaskCount > 0)
-            FillPageTask();
-    }
+    /// <summary>The first page of the achievement row whose claim waits, if any.</summary>
+    public static Page? Claimable =>
+        AchievementPreData.sClaimableCount > 0 ? Page.Achievement
+        : RuntimeTask.RewardableCount > 0 ? Page.Task
+        : EmpireTaskExtraData.sClaimableCount > 0 ? Page.EmpireTask
+        : null;
 
     /// <summary>The task reward flow asks for this once a reward is paid.</summary>
-    public void RefreshTaskUI()
-    {
-        if (CurrentPage == Page.Task)
-            InitPageTask();
-    }
-
-    private void FillPageTask()
-    {
-        if (CurrentPage != Page.Task)
-            return;
-        var tasks = new List<RuntimeTask>();
-        RuntimeTask.GetActiveTasks(tasks);
-        tasks.Sort((a, b) => a.IsComplete != b.IsComplete ? (a.IsComplete ? -1 : 1) : a.Id.CompareTo(b.Id));
-        foreach (var (task, i) in tasks.Select((task, i) => (task, i)))
-        {
-            var card = Made<TaskCardUI>(Cards);
-            card.Name = $"T{task.Id:D3}";
-            card.LocalPosition = new Vector3(0, -CardStep * i, 0);
-            card.Get<TaskCardUI>()!.Init(task, _list.Scroll);
-        }
-    }
+    public void RefreshTaskUI() => _tasks.RefreshTaskUI();
 
     internal static SceneObject Made<T>(SceneObject parent)
         where T : Component => Resources.Require<Template>("UI/Prefab/" + typeof(T).Name).Create(parent);

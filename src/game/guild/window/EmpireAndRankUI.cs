@@ -102,7 +102,7 @@ public sealed partial class EmpireAndRankUI : WyxUIBase
     }
 
     // Each family of pages keeps its state in a type of its own (BriefListPages, EmpireDetailPage, RankingPages,
-    // MailPages, CEmpireTaskParams, the shop's and the technologies' roots); these files of the window only lead to
+    // MailPages, TaskListPages, CEmpireTaskParams, the shop's and the technologies' roots); these files of the window only lead to
     // them: .Guild.cs and .GuildDetail.cs, .Create.cs (the editor's tab), .EmpireOwn.cs and .TaskPages.cs.
     partial void InitGuildPage(Page page);
 

@@ -82,11 +82,7 @@ public sealed partial class UIIntegrate
     {
         if (Target is not { } target)
             return;
-        bool token = target.ItCf is RecallConfig;
-        int least = token ? 0 : GameSettingAssets.Instance.IntegrageNeedLevel;
-        var candidates = VZItemDataManager
-            .Instance.getSameItemsByConfigType(target.ItCf, least, AutoFillTopLevel, Item.InTheBag, false)
-            .FindAll(item => item.item_guid != target.item_guid);
+        var candidates = FeedsFor(target);
         if (candidates.Count == 0)
         {
             PopupTips.PushRed(L.ITEM_AutoFillNotFound);
@@ -110,6 +106,15 @@ public sealed partial class UIIntegrate
                     break;
             }
         }
+    }
+
+    /// <summary>The bag's pieces that auto fill may feed to a target.</summary>
+    public static List<Item> FeedsFor(Item target)
+    {
+        int least = target.ItCf is RecallConfig ? 0 : GameSettingAssets.Instance.IntegrageNeedLevel;
+        return VZItemDataManager
+            .Instance.getSameItemsByConfigType(target.ItCf, least, AutoFillTopLevel, Item.InTheBag, false)
+            .FindAll(item => item.item_guid != target.item_guid);
     }
 
     /// <summary>A widget that holds a material off the shown page, for its slot's record.</summary>

@@ -61,14 +61,7 @@ public sealed partial class UIFortune
         lottery.btnOpen = grid.Object.AddButton("1-Open", nameof(L.ITEM_PrayOne), buttonBox, lottery.OnOpen);
         lottery.btnBuyTen = grid.Object.AddButton("2-OpenTen", "", buttonBox, lottery.OnOpenTen, Tint.Orange);
         lottery.lblBuyTen = lottery.btnBuyTen.Caption;
-        lottery.btnBuy = grid.Object.AddButton(
-            "3-Buy",
-            nameof(L.ITEM_Buy),
-            buttonBox,
-            lottery.OnBuy,
-            Tint.Blue,
-            "diamond"
-        );
+        lottery.btnBuy = grid.Object.AddPriceButton("3-Buy", nameof(L.ITEM_Buy), buttonBox, lottery.OnBuy, Tint.Blue);
         grid.sorted = true;
         lottery.lblLimite = root.AddText("Limit", "", body.Bottom(32), Theme.Body);
         return lottery;

@@ -141,11 +141,27 @@ public sealed class UIFortuneLottery : Component
         );
     }
 
+    /// <summary>Opens the shelf that sells the box, on the box.</summary>
     public void OnBuy()
     {
+        if (SaleOf(mItemConfig?.item_code) is not var (catalog, _))
+            return;
         UIFortune.Current?.OnCloseClick();
-        ShopUI.Init(ShopUI.Catalog.Diamond, ReOpenLottery, mItemConfig?.item_code);
+        ShopUI.Init(catalog, ReOpenLottery, mItemConfig?.item_code);
     }
+
+    static readonly ShopUI.Catalog[] Shelves = [ShopUI.Catalog.Diamond, ShopUI.Catalog.Ruby, ShopUI.Catalog.Medal];
+
+    /// <summary>Where the shop sells a box, and for what: diamonds first, else crystals, else medals; null for nowhere.</summary>
+    public static (ShopUI.Catalog Catalog, ShopItemDatabase.ItemExchange Goods)? SaleOf(string? code) =>
+        Shelves
+            .SelectMany(catalog =>
+                (ShopItemDatabase.GetShopItemsByCatalog(catalog) ?? [])
+                    .OfType<ShopItemDatabase.ItemExchange>()
+                    .Where(goods => code != null && goods.GiftData?.item_code == code)
+                    .Select(goods => ((ShopUI.Catalog, ShopItemDatabase.ItemExchange)?)(catalog, goods))
+            )
+            .FirstOrDefault();
 
     public void OnBagClick()
     {
@@ -168,7 +184,14 @@ public sealed class UIFortuneLottery : Component
         mLeftNumber = num;
         txtLeftNumber.Text = num != 0 ? $"{L.ITEM_LeftGiftBox} {num}" : L.ITEM_LeftEmpty;
         btnOpen.Object.SetActive(num != 0);
-        btnBuy.Object.SetActive(num == 0);
+        // A box is bought where the shop sells it, at that price; one that it does not sell has no Buy.
+        var sale = SaleOf(mItemConfig?.item_code);
+        btnBuy.Object.SetActive(num == 0 && sale != null);
+        if (sale is var (_, goods))
+        {
+            int price = goods.UpdateOutCount(goods.Discount);
+            btnBuy.Price.Set(goods.OutResource, price, ShopItemDatabase.Balance(goods.OutResource) >= price);
+        }
         btnBuyTen.Object.SetActive(num >= TenFrom);
         if (num >= TenFrom)
         {

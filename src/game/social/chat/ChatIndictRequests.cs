@@ -59,7 +59,15 @@ public sealed class EvtGetIndictDetail : CommonWWWEvent
     private readonly Action<Detail?> _answered;
 
     /// <summary>The ban's state as the dialog shows it, with its message and reason.</summary>
-    public sealed record Detail(ChatUtilDialog.UIState State, string Message, string Reason);
+    public sealed record Detail(Standing State, string Message, string Reason);
+
+    /// <summary>Where the ban stands, by the server's "appeal".</summary>
+    public enum Standing
+    {
+        Indicted,
+        Appealing,
+        Dismissed,
+    }
 
     public EvtGetIndictDetail(Action<Detail?> answered)
         : base("report.getIndictDetail")
@@ -81,11 +89,11 @@ public sealed class EvtGetIndictDetail : CommonWWWEvent
             return null;
         }
         if (code != 0)
-            return new(ChatUtilDialog.UIState.Indicted, L.CW_Unknow, L.CW_Unknow);
+            return new(Standing.Indicted, L.CW_Unknow, L.CW_Unknow);
         var reason = GetString("reason");
         if (reason is { Length: 4 } && reason.StartsWith("R_") && L.GetString("CT_" + reason) is { } text)
             reason = text;
         var appeal = Math.Clamp(GetInteger("appeal"), 0, 2);
-        return new((ChatUtilDialog.UIState)(5 + appeal), GetString("message"), reason);
+        return new((Standing)appeal, GetString("message"), reason);
     }
 }

@@ -206,7 +206,7 @@ public sealed partial class ChatUtilDialog : WyxUIBase, IPopup
             VZChatManager.instance?.SBUpdateGlobalSendButton(VZChatManager.kFreeBugle);
             return;
         }
-        SetModeIndicted(detail.State, detail.Message, detail.Reason);
+        SetModeIndicted(UIState.Indicted + (int)detail.State, detail.Message, detail.Reason);
     }
 
     private static void TellReport(int code, int? wait)

@@ -61,7 +61,7 @@ namespace Quorvane
                 var data = VZPlayerManager.SellCenterData;
                 data.sellCenterCanBuyNum = GetInteger("rm_vend");
                 data.sellCenterOpenTime = RecvData.GetInt("t", -1);
-                Purse.SetTotal((Resource)GetInteger("money"), GetInteger("value"));
+                Purse.SetTotal((Resource)GetInteger("money"), GetInteger("value"), this);
             }
             _done(code, _lot, received);
         }

@@ -22,8 +22,11 @@ public static class Purse
             _ => null,
         };
 
-    /// <summary>Takes the server's new total of a currency.</summary>
-    public static void SetTotal(Resource money, int total)
+    /// <summary>
+    /// Takes the server's new total of a currency from <paramref name="reply"/>, set right by what was spent and trained
+    /// behind it, as a sync's totals are.
+    /// </summary>
+    public static void SetTotal(Resource money, int total, WWWMessage reply)
     {
         var me = VZPlayerManager.Me;
         switch (money)
@@ -35,10 +38,10 @@ public static class Purse
                 me.InitFood(total);
                 break;
             case Resource.RESOURCE_Diamond:
-                me.InitGem(total);
+                me.InitGem(reply.GemTotal(total));
                 break;
             case Resource.RESOUECE_Red:
-                EmpireTaskExtraData.EventScore = total;
+                EmpireTaskExtraData.EventScore = reply.CrystalTotal(total);
                 break;
             case Resource.RESOUECE_Medal:
                 me.TotleMedalNum = total;

@@ -116,7 +116,7 @@ public sealed class EvtSelectCoin : CommonWWWEvent
 
     public override void response(int code)
     {
-        _done(code, code == 0 ? Credit((Resource)GetInteger("money"), GetInteger("value")) : null);
+        _done(code, code == 0 ? Credit((Resource)GetInteger("money"), GetInteger("value"), this) : null);
     }
 
     public static string Refusal(int code) =>
@@ -129,7 +129,7 @@ public sealed class EvtSelectCoin : CommonWWWEvent
         };
 
     /// <summary>Takes the new total, and returns what came in over the present one.</summary>
-    private static Gains? Credit(Resource money, int total)
+    private static Gains? Credit(Resource money, int total, WWWMessage reply)
     {
         QVObjectID? gift = money switch
         {
@@ -140,7 +140,7 @@ public sealed class EvtSelectCoin : CommonWWWEvent
             _ => null,
         };
         Gains? gains = gift is { } id && Purse.Balance(money) is { } before ? Gains.Of(id, total - before) : null;
-        Purse.SetTotal(money, total);
+        Purse.SetTotal(money, total, reply);
         return gains;
     }
 }

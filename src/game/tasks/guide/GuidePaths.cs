@@ -16,12 +16,14 @@ public static class GuidePaths
     public const string Bag = Hud + "PanelAdv/AnchorButtomRight/Bag";
     public const string Fortune = Hud + "PanelAdv/AnchorButtomRight/Grid/Fortune";
     public const string FortuneOpen = Pop + "UIFortune/Lottery/Root/Buttons/1-Open";
+    public const string FortuneBuy = Pop + "UIFortune/Lottery/Root/Buttons/3-Buy";
     public const string BattleMode = Hud + "PanelAdv/AnchorButtomLeft/Mode";
     public const string Log = Hud + "PanelAdv/AnchorButtomLeft/Log";
     public const string Rank = Hud + "PanelAdv/AnchorButtomLeft/Rank";
     public const string Tournament = Hud + "Panel/AnchorTopLeft/TournamentContainer";
 
     public const string FinishNow = Operate + "2-FinishNow";
+    public const string CollectButton = Operate + "5-Collect";
     public const string Upgrade = Operate + "3-Upgrade";
     public const string RequestArmy = Operate + "6-RequestArmy";
     public const string Research = Operate + "7-Research";
@@ -53,6 +55,7 @@ public static class GuidePaths
     public const string ItemLevelUp = HeroBag + "Root/3-buttons/3-btnItemLevelUp";
     public const string QuickLevelUpFirst = HeroBag + "QuickLevelUp/ItemRoot/Grid/UIItemRefSpc(Clone)";
     public const string ForgeAutoFill = Forge + "Panel/3-Tabs-01-Integrage/integrage-uis/InfoBase/6-btnAutoFill";
+    public const string ForgeAddIron = Forge + "Panel/3-Tabs-01-Integrage/integrage-uis/InfoBase/5-AddBig";
     public const string ForgeCompound = Forge + "Panel/3-Tabs-01-Integrage/integrage-uis/InfoBase/6-btnIntegrage";
     public const string ForgeNextPage = Forge + "PanelAdv/UIPageNavigator/2-btnNext";
 

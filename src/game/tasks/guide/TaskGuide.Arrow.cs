@@ -9,6 +9,10 @@ public sealed partial class TaskGuide
     private const float BobSpeed = 5;
     private const int OnTop = 10_000;
 
+    // What a spot of arrow costs off the screen, and on another button of the village's screen.
+    private const float OffScreen = 1000;
+    private const float OnVillageButton = 64;
+
     // Far wider and taller than any screen, so that no edge of a quad ever shows.
     private static float Reach => UIScreen.Width * 2;
 
@@ -42,13 +46,21 @@ public sealed partial class TaskGuide
     private static readonly Vector2 ArrowSize = new(52, 68);
 
     // The sides the arrow may stand on, in the order preferred: where it stands off the target, and where its tip points.
+    // Then the corners, for a target whose every side has a neighbouring button that the arrow would seem to point at.
     private static readonly (Vector2 Side, float Turn)[] Sides =
     [
         (Vector2.UnitY, 0),
         (-Vector2.UnitY, 180),
         (Vector2.UnitX, -90),
         (-Vector2.UnitX, 90),
+        (Vector2.Normalize(new(1, 1)), -45),
+        (Vector2.Normalize(new(-1, 1)), 45),
+        (Vector2.Normalize(new(1, -1)), -135),
+        (Vector2.Normalize(new(-1, -1)), 135),
     ];
+
+    // The hole last cut, around all that the target draws.
+    private Extent _hole;
 
     // The middle of the arrow, from the guide object, and the way it points.
     private Vector2 _arrowAt = new(0, ArrowLift);
@@ -89,18 +101,22 @@ public sealed partial class TaskGuide
         if (!visible)
             return true;
         var p = target.Position;
-        if (!force && Vector3.DistanceSquared(p, marker.mLastPosition) < 9.99999944e-11f)
-            return true;
         var hole = Extent.Around(new Vector2(p.X, p.Y), Vector2.Zero);
-        if (marker.mCollider.OrNull() is { } box)
+        var box = marker.mCollider.OrNull();
+        if (box != null)
         {
             var scale = target.WorldScale;
             var size = new Vector2(box.Size.X * scale.X, box.Size.Y * scale.Y);
             hole = Extent.Around(new(p.X + scale.X * box.Center.X, p.Y + scale.Y * box.Center.Y), size);
-            // The price or caption that a button draws beyond its collider is part of what the player is shown.
+            // The price or caption that a button draws beyond its collider is part of what the player is shown, and
+            // so is a badge that comes later, such as the count of new mail.
             hole = hole.Join(DrawnBy(target));
-            UpdateMask(hole.Size);
         }
+        if (!force && Vector3.DistanceSquared(p, marker.mLastPosition) < 9.99999944e-11f && hole == _hole)
+            return true;
+        _hole = hole;
+        if (box != null)
+            UpdateMask(hole.Size);
         else
             SetMaskActive(false);
         marker.mLastPosition = p;
@@ -137,15 +153,22 @@ public sealed partial class TaskGuide
         var drawn = hole.Join(DrawnBy(target));
         var texts = TextsAround(target);
         var buttons = ButtonsAround(target);
+        float buttonWeight = TreesAround(target).Contains(UIRoots.InGame) ? OnVillageButton : 0.25f;
         var screen = Extent.Around(Vector2.Zero, UIScreen.Size);
         float best = float.MaxValue;
         foreach (var (side, turn) in Sides)
         {
-            // Off the drawn edge on this side, across from the hole's middle.
-            var edge = drawn.Center + side * (drawn.Size / 2);
+            // A corner is plainer than no side at all, but less plain than a side that hides next to nothing.
+            if (side.X != 0 && side.Y != 0 && best < Area(Extent.Around(Vector2.Zero, ArrowSize * own.XY())) / 8)
+                break;
+            // Off the drawn edge on this side, across from the hole's middle; or off its corner.
+            var edge = drawn.Center + new Vector2(MathF.Sign(side.X), MathF.Sign(side.Y)) * (drawn.Size / 2);
             var from = new Vector2(side.X == 0 ? hole.Center.X : edge.X, side.Y == 0 ? hole.Center.Y : edge.Y);
             var middle = from + side * ArrowLift * own.XY();
-            var extent = side.X == 0 ? ArrowSize : new Vector2(ArrowSize.Y, ArrowSize.X);
+            var extent =
+                side.X == 0 ? ArrowSize
+                : side.Y == 0 ? new Vector2(ArrowSize.Y, ArrowSize.X)
+                : new Vector2((ArrowSize.X + ArrowSize.Y) * MathF.Sqrt(0.5f));
             var size = (extent + new Vector2(2 * BobHeight)) * own.XY();
             // Where a text stands in the way, the arrow may also stand beyond it, still pointing at the target.
             var beyond = middle;
@@ -159,12 +182,14 @@ public sealed partial class TaskGuide
             foreach (var place in (Vector2[])[middle, beyond])
             {
                 var box = Extent.Around(place, size);
-                // A button under the arrow misleads less than a hidden text, and far less than an arrow off the screen.
-                // Among places that hide as little, one next to the target is plainer than one beyond a text.
+                // In a window a button under the arrow misleads less than a hidden text, and far less than an arrow
+                // off the screen. On the village's screen, whose buttons stand apart, an arrow on another one seems
+                // to point at it, so a corner is taken sooner. Among places that hide as little, one next to the
+                // target is plainer than one beyond a text.
                 float covered =
                     texts.Sum(text => Area(box.Intersect(text)))
-                    + buttons.Sum(button => Area(box.Intersect(button))) / 4
-                    + 4 * (Area(box) - Area(box.Intersect(screen)))
+                    + buttons.Sum(button => Area(box.Intersect(button))) * buttonWeight
+                    + OffScreen * (Area(box) - Area(box.Intersect(screen)))
                     + Vector2.Distance(place, middle);
                 if (covered >= best)
                     continue;

@@ -109,7 +109,7 @@ public sealed partial class TaskGuide : Component
                 yield return CancelObject;
                 yield break;
             }
-            _inst.OrNull()?.ShowPointer(false);
+            HidePointer();
             yield return Wait.Seconds(LookupSeconds);
         }
     }
@@ -144,6 +144,9 @@ public sealed partial class TaskGuide : Component
             yield return null;
         }
     }
+
+    /// <summary>Hides the arrow and the shade while a step waits for a screen.</summary>
+    public static void HidePointer() => _inst.OrNull()?.ShowPointer(false);
 
     /// <summary>Selects a building in the village, as a tap on it would, and brings the camera over it.</summary>
     public static IEnumerator SelectBuilding(QVBuilding building)

@@ -9,10 +9,11 @@ public sealed partial class GemPromptBox
 
     public void OnClickClose() => Close(false);
 
+    /// <summary>The window that asked stands under the prompt, so declining only closes it.</summary>
     private void OnCancel()
     {
         Close(false);
-        (mConfirmHandler as IConfirmUseDiamondCancelable)?.Cancel();
+        mConfirmHandler = null;
     }
 
     private void UseDiamond()

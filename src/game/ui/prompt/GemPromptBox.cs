@@ -24,11 +24,6 @@ public sealed partial class GemPromptBox : WyxUIBase
         void Confirm();
     }
 
-    public interface IConfirmUseDiamondCancelable
-    {
-        void Cancel();
-    }
-
     public interface IConfirmUseDiamondWR
     {
         /// <summary>The reason code that the diamonds are booked under.</summary>
@@ -71,9 +66,8 @@ public sealed partial class GemPromptBox : WyxUIBase
     public void ConfirmBuyWithDiamond(IConfirmUseDiamond callback, string itemName) =>
         ConfirmUseDiamond(callback, string.Format(L.WM_USEDIAMOND, itemName));
 
-    // Vitality is spent from the guild window and its editor, which must still stand when the reply redraws them.
     public void ConfirmUseStar(IConfirmUseDiamond callback, string msg) =>
-        Ask(confirmUseStar, Resource.RESOURCE_StarCoin, callback, msg, closeOther: false);
+        Ask(confirmUseStar, Resource.RESOURCE_StarCoin, callback, msg);
 
     public void ConfirmUseRed(IConfirmUseDiamond callback) =>
         Ask(confirmUseRed, Resource.RESOUECE_Red, callback, L.WM_USERED);
@@ -84,7 +78,7 @@ public sealed partial class GemPromptBox : WyxUIBase
     public void NeedMoreRes(Resource type, int resourceNum, int gemNum)
     {
         (mResource, mResourceNum, mGemNum) = (type, resourceNum, gemNum);
-        Show(needMoreResRoot, closeOther: false);
+        Show(needMoreResRoot);
         needMoreResRoot.Picture.SpriteName = type switch
         {
             Resource.RESOURCE_Food => "food-sack",
@@ -95,11 +89,11 @@ public sealed partial class GemPromptBox : WyxUIBase
         needMoreResRoot.SetPrice(Resource.RESOURCE_Diamond, $"{gemNum}");
     }
 
-    public void EnterGemShop() => Show(enterGemShopRoot, closeOther: true);
+    public void EnterGemShop() => Show(enterGemShopRoot);
 
     public void FreeUpBuilder(int gemNum)
     {
-        Show(freeUpBuilderRoot, closeOther: true);
+        Show(freeUpBuilderRoot);
         freeUpBuilderRoot.SetPrice(Resource.RESOURCE_Diamond, $"{gemNum}");
     }
 
@@ -107,7 +101,7 @@ public sealed partial class GemPromptBox : WyxUIBase
     public void RecoverHeroHP(QVObjectID objectID, int gemNum, int orgNum)
     {
         mRecoverHeroID = objectID;
-        Show(recoverHeroHPRoot, closeOther: false);
+        Show(recoverHeroHPRoot);
         recoverHeroHPRoot.Picture.SpriteName = QVUtility.GetHeroIconName(objectID);
         recoverHeroHPRoot.SetPrice(
             Resource.RESOURCE_Diamond,
@@ -117,7 +111,7 @@ public sealed partial class GemPromptBox : WyxUIBase
 
     public void ConfirmMultiUpgrade(int resNum)
     {
-        Show(confirmMulUpgradeRoot, closeOther: false);
+        Show(confirmMulUpgradeRoot);
         confirmMulUpgradeRoot.SetPrice(Resource.RESOURCE_Gold, $"{resNum}");
     }
 
@@ -125,29 +119,24 @@ public sealed partial class GemPromptBox : WyxUIBase
     public void CancelUpgrade(QVBuilding building)
     {
         mCancelledBuilding = building;
-        Show(cancelUpgradeRoot, closeOther: true);
+        Show(cancelUpgradeRoot);
         bool built = building.level == 0;
         _frame.Title.SetText(built ? nameof(L.MSG_CANCELBUILDTITLE) : nameof(L.MSG_CANCELUPGRADETITLE));
         cancelUpgradeRoot.Message.Text = built ? L.MSG_CANCELBUILD : L.MSG_CANCELUPGRADE;
     }
 
-    private void Ask(
-        Question question,
-        Resource currency,
-        IConfirmUseDiamond handler,
-        string message,
-        bool closeOther = true
-    )
+    private void Ask(Question question, Resource currency, IConfirmUseDiamond handler, string message)
     {
         mConfirmHandler = handler;
-        Show(question, closeOther);
+        Show(question);
         question.Message.Text = message;
         question.SetPrice(currency, $"{handler.payDiamondCount}");
     }
 
-    private void Show(Question question, bool closeOther)
+    /// <summary>A question stands over the window that asked it, so that declining it goes back there.</summary>
+    private void Show(Question question)
     {
-        Open(closeOther);
+        Open(closeOther: false);
         foreach (Question other in _questions)
             other.Root.SetActive(other == question);
         _frame.Title.SetText(question.Title);

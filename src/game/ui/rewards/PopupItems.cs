@@ -52,6 +52,20 @@ public sealed class PopupItems : Component
     public void pushResource(QVObjectID type, int num, string message, float time) =>
         Show([], [type], [num], message, time);
 
+    /// <summary>Experience and diamonds together, as an achievement's step pays them.</summary>
+    public void pushExperienceAndGems(int experience, int gems, string message, float time) =>
+        Show(
+            card =>
+            {
+                if (experience > 0)
+                    card.SetExperience(experience);
+                if (gems > 0)
+                    card.SetData(QVObjectID.GID_DIAMOND, gems);
+            },
+            message,
+            time
+        );
+
     [Template("UI/Prefab/PopupItems")]
     private static void Layout(SceneObject root) =>
         root.Add<PopupItems>().Panel = root.Add<Panel>(panel => panel.Depth = UIRoots.TipsDepth - 1);

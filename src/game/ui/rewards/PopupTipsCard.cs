@@ -27,6 +27,8 @@ public sealed class PopupTipsCard : Component
 
     public void SetData(QVObjectID type, int num) => AddCell().InitWelfareResource(type, num);
 
+    public void SetExperience(int num) => AddCell().InitExperience(num);
+
     public void createItemCard(WelfareRewardItem itemData) => AddCell().InitWelfareItem(itemData);
 
     /// <summary>Lays the cells out. Without a title they stand alone, as a preview.</summary>

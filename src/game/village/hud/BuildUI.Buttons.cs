@@ -112,7 +112,18 @@ public sealed partial class BuildUI
 
     public void OnClickGuildOpen() => EmpireAndRankUI.instance?.Init(TabGroup.Mail);
 
-    public void OnAchievementClick() => EmpireAndRankUI.instance?.Init(TabGroup.Achievement);
+    /// <summary>Under a task's bubble the button opens that task in the list; else the page whose claim waits, if any.</summary>
+    public void OnAchievementClick()
+    {
+        if (EmpireAndRankUI.instance is not { } hub)
+            return;
+        if (taskPopup.Showing is { } task)
+            hub.ShowTask(task);
+        else if (EmpireAndRankUI.Claimable is { } page)
+            hub.Init(page);
+        else
+            hub.Init(TabGroup.Achievement);
+    }
 
     public void OnClickOption() => OptionUI.Display();
 

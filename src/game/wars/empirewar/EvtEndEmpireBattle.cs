@@ -8,7 +8,7 @@ public sealed class EvtEndEmpireBattle : BattleEndReport
 
     public override void response(int code)
     {
-        if (EvtInEmpireBattle.GetData(code, RecvData, out string? warning))
+        if (EvtInEmpireBattle.GetData(code, RecvData, this, out string? warning))
             AnswerTaken(warning);
     }
 }

@@ -24,19 +24,19 @@ public sealed class EvtInEmpireBattle : CommonWWWEvent
 
     /// <summary>False when the report was refused.</summary>
     /// <param name="warning">A fault the server found in the replay, which does not stop the raid.</param>
-    public static bool GetData(int code, JsonObject reply, out string? warning)
+    public static bool GetData(int code, JsonObject reply, WWWMessage carrier, out string? warning)
     {
         warning = null;
         switch (code)
         {
             case 0:
-                BattleReports.ApplySync(reply);
+                BattleReports.ApplySync(reply, carrier);
                 return true;
             case ReplayFault:
                 warning = $"{L.CW_EWStartError06} {reply.GetInt("reason")}";
                 return true;
             case SyncRefused:
-                return BattleReports.Read(code, reply, SyncRefused, "BBattle");
+                return BattleReports.Read(code, reply, carrier, SyncRefused, "BBattle");
             case < 0:
                 QVGlobal.instance.MessageNeedReset(-code, "BBattle");
                 return false;
@@ -47,7 +47,7 @@ public sealed class EvtInEmpireBattle : CommonWWWEvent
 
     public override void response(int code)
     {
-        if (GetData(code, RecvData, out string? warning))
+        if (GetData(code, RecvData, this, out string? warning))
             _answered(warning);
     }
 }

@@ -37,7 +37,7 @@ public sealed class EvtSendCastleSoldier : CommonWWWEvent
             if (RecvData.Has("garrison"))
                 Garrison.Read(RecvData, mTargetSoldierList);
             mLeftSpace = Garrison.RoomLeft(RecvData, mLeftSpace);
-            Garrison.ReadTotals(RecvData);
+            Garrison.ReadTotals(this);
         }
         mCallback(code, mLeftSpace);
     }

@@ -36,12 +36,13 @@ public static class Garrison
     public static bool Changed(int code, bool send) => code == 0 || send && code is -1 or -2;
 
     /// <summary>The new totals of a send, where the reply carries them.</summary>
-    public static void ReadTotals(JsonObject reply)
+    public static void ReadTotals(WWWMessage reply)
     {
-        if (reply.Has("oil"))
-            VZPlayerManager.Me.InitFood(reply.GetInt("oil"));
-        if (reply.Has("event_score"))
-            EmpireTaskExtraData.EventScore = reply.GetInt("event_score");
+        JsonObject data = reply.RecvData;
+        if (data.Has("oil"))
+            VZPlayerManager.Me.InitFood(data.GetInt("oil"));
+        if (data.Has("event_score"))
+            EmpireTaskExtraData.EventScore = reply.CrystalTotal(data.GetInt("event_score"));
     }
 
     /// <summary>The room left, or <paramref name="kept"/> when the reply names none.</summary>

@@ -46,8 +46,13 @@ public static class LeagueRecords
         int tier = Leagues.TierOf(call, player);
         var record = call.Db.GetOrAdd<LeagueRecord>(player.Id);
         record.Reached(tier);
-        // No season has closed on this server yet.
-        return OfEntry(Ladder.EntryOf(player, record), tier, last: 0, best: record.LeagueBest, legend: 0);
+        return OfEntry(
+            Ladder.EntryOf(player, record),
+            tier,
+            record.LeagueLast,
+            record.LeagueBest,
+            record.LeagueLegends
+        );
     }
 
     /// <summary>

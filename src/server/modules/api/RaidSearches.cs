@@ -27,10 +27,15 @@ public static class RaidSearches
         return match.Stakes.AddTo(reply);
     }
 
-    /// <summary>Each raid suffered may be avenged once, but a revenge may not. A refusal without "data" says so.</summary>
+    /// <summary>
+    /// Each raid suffered may be avenged once, but a revenge may not. A refusal without "data" says so. With "check" it
+    /// only says whether the target may be attacked now, and opens nothing, so that a shielded player is asked to give
+    /// up his shield only for a revenge that can start.
+    /// </summary>
     [Api("api.revenge")]
     private static JsonObject Revenge(Call call)
     {
+        var check = call.Args.OptionalInt("check", min: 0, max: 1) == 1;
         var battle = call.Db.Find<BattleRecord>(call.Args.Text("battle_id"));
         if (
             battle is not { Type: BattleKind.Match, Revenged: false }
@@ -39,12 +44,15 @@ public static class RaidSearches
         )
             return new() { ["ret"] = false };
 
-        Match.Close(call.Db, call.Player);
+        if (!check)
+            Match.Close(call.Db, call.Player);
         var target = call.Db.Get<Player>(battle.AttackerId);
         if (Matchmaking.Protection(target, call.Now) is { } status)
             return Reply.Of(
                 new { ret = false, data = new { status, time = Math.Max(0, target.ShieldEndTime - call.Now) } }
             );
+        if (check)
+            return new() { ["ret"] = true };
 
         battle.Revenged = true;
         var match = Match.Against(call, target, BattleKind.Revenge);

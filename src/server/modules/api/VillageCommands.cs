@@ -1,3 +1,5 @@
+using Vantor.Protocol;
+
 namespace Vantor.Server;
 
 // The village's own calls: the sync, buildings set at once, the shield, boosts and the event score.
@@ -60,7 +62,7 @@ public static class VillageCommands
         var reply = new JsonObject();
         if (amount > player.EventScore && call.Args.OptionalInt("gem", min: 0) is { } offered)
         {
-            var price = CrystalPrice.InGems(amount - player.EventScore);
+            var price = ExchangePrice.InGems(amount - player.EventScore);
             if (offered != price)
                 throw new Refusal(VillageSync.Rejected);
             player.SpendGems(price, VillageSync.Rejected);

@@ -32,7 +32,7 @@ public static class HeroArena
         {
             ["energy"] = arena.Record.ArenaEnergy,
             ["time"] = arena.RefillTime(),
-            ["leaders"] = Reply.List(rows.Select(row => row.ToRow())),
+            ["leaders"] = Reply.List(rows.Select(row => row.ToRow(call.Db))),
             ["recent"] = Reply.List(arena.Record.ArenaRecent.Select(text => (JsonNode)text)),
         };
     }
@@ -53,7 +53,7 @@ public static class HeroArena
             .Where(entry => entry.Player is { } player && HeroRoster.Of(call.Db, player.Id).InArena)
             .Concat(others.Where(entry => entry.Player is null))
             .Take(Opponents);
-        return new() { ["list"] = Reply.List(picked.Select(entry => entry.ToRow())) };
+        return new() { ["list"] = Reply.List(picked.Select(entry => entry.ToRow(call.Db))) };
     }
 
     // A hero fight has no town centre to bring down, so it earns no experience.
@@ -161,7 +161,9 @@ public static class HeroArena
             var (player, record) = (call.Player, call.Own<ArenaRecord>());
             int gained = Math.Max(0, record.ArenaScore + delta) - record.ArenaScore;
             record.ArenaScore += gained;
-            record.Remember(Entry(0, guid, OpponentName(call, guid)!, gained, call.Now), MostRecent);
+            var opponent = call.Db.Find<Player>(guid);
+            int head = opponent?.Head ?? call.Server.Service<ArenaRivals>().Find(guid)?.Head ?? 0;
+            record.Remember(Entry(call, 0, guid, OpponentName(call, guid)!, gained, opponent, head), MostRecent);
             if (call.Server.Service<ArenaRivals>().Find(guid) is { } rival)
             {
                 int score = Math.Max(0, ArenaRivals.ScoreOf(call.Db, rival) - delta);
@@ -172,12 +174,16 @@ public static class HeroArena
                 var defender = call.Db.GetOrAdd<ArenaRecord>(guid);
                 int lost = Math.Max(0, defender.ArenaScore - delta) - defender.ArenaScore;
                 defender.ArenaScore += lost;
-                defender.Remember(Entry(-1, player.Id, player.Nickname, lost, call.Now), MostRecent);
+                defender.Remember(Entry(call, -1, player.Id, player.Nickname, lost, player, player.Head), MostRecent);
             }
         }
 
-        private static string Entry(int side, string guid, string name, int change, long time) =>
-            new JsonArray(side, guid, name, change, time).ToJsonString();
+        /// <summary>A recent battle as the list shows it, the opponent's guild and portrait after it, as a row has them.</summary>
+        private static string Entry(Call call, int side, string guid, string name, int change, Player? who, int head)
+        {
+            var (guild, banner) = ArenaEntry.GuildOf(call.Db, who);
+            return new JsonArray(side, guid, name, change, call.Now, guild, banner, head).ToJsonString();
+        }
     }
 }
 

@@ -67,6 +67,8 @@ public static class LeagueBattles
     [Api("mission.endLeagueBattle")]
     private static JsonObject EndLeagueBattle(Call call)
     {
+        // A battle that ends after midnight counts in the season that has begun.
+        LeagueSeasons.Turn(call);
         // The troops spent arrive with the sync, and bound the stars.
         var sync = RaidBattles.SyncAttacker(call);
         var stars = NamedLeagueBattle(call);

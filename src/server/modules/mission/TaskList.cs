@@ -45,13 +45,19 @@ public static class TaskList
     private static JsonObject GetTasks(Call call)
     {
         var record = call.Own<TaskRecord>();
-        return new()
-        {
-            ["finish"] = record.RewardedTasks,
-            ["data"] = Reply.Node(
-                record.TaskProgress.Keys.Union(record.Seen.Keys).Select(id => new { id, value = record.Progress(id) })
-            ),
-        };
+        var counted = TaskCounts
+            .Rows(call.Content.Table("PredefTasks"))
+            .Where(task => !task.ContainsKey("m_Guide"))
+            .Select(task => (int)task["m_Id"]!)
+            .Where(id => record.TaskProgress.ContainsKey(id) || record.Seen.ContainsKey(id))
+            .Select(id => new { id, value = record.Progress(id) });
+        // A guide task done and not yet claimed reads back as a count of one.
+        var done = TaskCounts
+            .Rows(call.Content.Table("PredefTasks"))
+            .Where(task => task.ContainsKey("m_Guide") && TaskCounts.IsOpen(task, record))
+            .Where(task => TaskGuides.IsDone(call, task, record))
+            .Select(task => new { id = (int)task["m_Id"]!, value = 1 });
+        return new() { ["finish"] = record.RewardedTasks, ["data"] = Reply.Node(counted.Concat(done)) };
     }
 
     [Api("mission.setMission")]
@@ -65,7 +71,9 @@ public static class TaskList
 
     private static JsonObject StoreProgress(Call call, JsonObject task, int id)
     {
-        if ((int)task["m_Type"]! is not (Train or Exchange) || task.ContainsKey("m_Guide"))
+        if (task.ContainsKey("m_Guide"))
+            return GuideDone(call, task, id);
+        if ((int)task["m_Type"]! is not (Train or Exchange))
             throw new Refusal(NotCounted);
         var value = call.Args.Int("value", 0, (int)task["m_2"]!);
         var record = call.Own<TaskRecord>();
@@ -74,6 +82,18 @@ public static class TaskList
             record.TaskProgress.GetValueOrDefault(id),
             Math.Min(value, record.Seen.GetValueOrDefault(id))
         );
+        return [];
+    }
+
+    /// <summary>
+    /// A guide task that the client found done. It is kept even before the server sees the deed (a line in the guild's
+    /// room may come after the report), since the login reads it back only once the deed holds.
+    /// </summary>
+    private static JsonObject GuideDone(Call call, JsonObject task, int id)
+    {
+        var record = call.Own<TaskRecord>();
+        if (call.Args.Int("value", 0, 1) == 1 && TaskCounts.IsOpen(task, record))
+            record.TaskProgress[id] = 1;
         return [];
     }
 

@@ -37,7 +37,7 @@ public static class AwayDefences
                 DefenderName = me.Nickname,
                 DefenderHead = me.Head,
                 Info = call.Args.Bytes("start"),
-            }
+            }.WithGuilds(call.Db)
         );
         Args.Require(!new ResultBlock(battle.Info).IsNpc, "start");
         var tape = call.Db.Add(

@@ -54,6 +54,8 @@ public static class BattleLogs
         foreach (var battle in log.Except(call.Args.Texts("ids")).Select(call.Db.Get<BattleRecord>))
         {
             var entry = attacks ? Defender(call, battle) : Attacker(call, battle);
+            // The player's own side too, whose guild the replay shows as it was then.
+            entry[attacks ? "atk" : "def"] = attacks ? Attacker(call, battle) : Defender(call, battle);
             entry["data"] = Convert.ToBase64String(new ResultBlock(battle.Info).Completed(battle));
             if (battle.Revenged && !attacks)
                 entry["r"] = 1;
@@ -81,14 +83,14 @@ public static class BattleLogs
         return reply;
     }
 
-    /// <summary>A side's name and portrait, and its empire when it is in one: a player or a guild bot.</summary>
-    private static JsonObject Side(Call call, string id, string name, int head)
+    /// <summary>
+    /// A side's name and portrait, and its empire when it was in one as the battle began: a player or a guild bot. A
+    /// battle logged before the guilds were noted shows the side's guild of now.
+    /// </summary>
+    private static JsonObject Side(Call call, string id, string name, int head, BattleRecord.SideGuild? noted)
     {
         var side = Reply.Of(new { name, head });
-        string guildId = call.Db.Find<Player>(id)?.GuildId is { Length: > 0 } own
-            ? own
-            : call.Db.Find<GuildBot>(id)?.GuildId ?? "";
-        if (guildId.Length > 0 && call.Db.Find<Guild>(guildId) is { } guild)
+        if ((noted ?? BattleRecord.SideGuild.Of(call.Db, id)) is { } guild)
         {
             side["uname"] = guild.Name;
             side["flag"] = guild.Badge;
@@ -98,12 +100,12 @@ public static class BattleLogs
     }
 
     private static JsonObject Defender(Call call, BattleRecord battle) =>
-        Side(call, battle.DefenderId, battle.DefenderName, battle.DefenderHead);
+        Side(call, battle.DefenderId, battle.DefenderName, battle.DefenderHead, battle.DefenderGuild);
 
     private static JsonObject Attacker(Call call, BattleRecord battle)
     {
         var attacker = call.Db.Get<Player>(battle.AttackerId);
-        return Side(call, attacker.Id, attacker.Nickname, attacker.Head);
+        return Side(call, attacker.Id, attacker.Nickname, attacker.Head, battle.AttackerGuild);
     }
 
     private static JsonObject PlayerMap(BattleTape tape) =>

@@ -35,7 +35,7 @@ public static class RaidBattles
                 // A ranked rival is challenged by name, as a player is.
                 IsNpc = rival is not null && match.Kind != BattleKind.Challenge,
                 Info = call.Args.Bytes("info"),
-            }
+            }.WithGuilds(call.Db)
         );
         call.Db.Add(
             new BattleTape

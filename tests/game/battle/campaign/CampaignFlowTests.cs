@@ -78,7 +78,7 @@ public sealed class CampaignFlowTests : IDisposable
         int stored = 0;
         _game.OnServer((_, player) => stored = player.Gold);
         Assert.Equal((stored, me.GetGold()), (before + Math.Min(taken, room > 0 ? room : taken), stored));
-        string spilt = room > 0 ? $"-{taken - room:N0}" : "";
+        string spilt = room > 0 ? string.Format(L.IRT_SPILT, $"{taken - room:N0}") : "";
         Assert.Equal(($"{taken:N0}", spilt), (Text(gold, "Amount"), Text(gold, "Spilt")));
     }
 

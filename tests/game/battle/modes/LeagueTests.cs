@@ -48,6 +48,12 @@ public sealed class LeagueTests : IDisposable
         Assert.Equal(L.DAILY_TourLevelUp, result.Object.FindChild("TierPop/Panel/Title")!.Get<UILabelEx>()!.Text);
         Assert.Equal(Me.mLeagueLeftFreeTimes, GameSettingAssets.Instance.LeagueBattleFreeTimes - 1);
         _game.Click(result.Object.FindChild("TierPop/Panel/Close")!);
+        // The server moves the score by the stars alone, and the tip says no more.
+        _game.Click(result.Object.FindChild("League/Score")!);
+        Assert.EndsWith(
+            string.Format(L.IBT_LeagueScoreInfo, 0, Me.mTournamentAdd),
+            QVGlobal.instance.popupTips.Lines.Last()
+        );
         _game.ClickReturnHome();
 
         window = OpenWindow();
@@ -112,6 +118,18 @@ public sealed class LeagueTests : IDisposable
         Assert.Equal(27, window.mCurDisplayTroumentRank);
         Assert.Single(window.Object.GetAllInChildren<TournamentCard>());
         Assert.Equal(5, Me.mTournamentRank);
+
+        // The explanation names the tier whose victory bonus it shows, and a tap on a group shows that group's.
+        _game.Click(window.Object.FindChild("Info")!);
+        Assert.Equal(string.Format(L.DAILY_TournamentBounseOf, L.DAILY_Rank7), Text(window, "Detail/TopBonus/Title"));
+        _game.Click(window.Object.FindChild("Detail/Group2")!);
+        Assert.Equal(
+            string.Format(L.DAILY_TournamentBounseOf, TournamentAssets.GetRankText(10)),
+            Text(window, "Detail/TopBonus/Title")
+        );
+        int silver = TournamentAssets.Instance.tournamentData[10].MaxGoldReward;
+        Assert.Equal($"{silver:N0}", window.Object.FindChild("Detail/TopBonus/Gold")!.Get<PriceTag>()!.Label.Text);
+        Assert.True(Shown(window, "Detail/Group2/Select") && !Shown(window, "Detail/Group7/Select"));
     }
 
     private TournamentUI OpenWindow()

@@ -155,6 +155,10 @@ public sealed class ArenaScenarioTests
         game.Click(Colosseum + "Panel/Btn-ReadyOrRefresh");
         game.Until(() => SceneObject.Find(OpponentCard(defender)) is not null && !Greyed(), what: "the attacks lit");
         game.OnServer((db, player) => Assert.Equal((80, 5), (player.Gem, db.Get<ArenaRecord>(player.Id).ArenaEnergy)));
+        // Every chance back: the line beside them says so, rather than a row of dashes.
+        Assert.Equal(L.IBT_CHANCESFULL, game.Find(Colosseum + "Panel/ReadyChallenge/Refill").Get<UILabelEx>()!.Text);
+        int head = 0;
+        game.OnServer((_, player) => head = player.Head);
         game.Dispose();
 
         using var again = realm.Enter("second");
@@ -164,6 +168,8 @@ public sealed class ArenaScenarioTests
         FARecentBattleData battle = FAData.sRecentBattleData![0];
         Assert.True(battle.mIsDefender);
         Assert.Equal(-20, battle.mScore);
+        // The player menu of the battle wears the attacker's portrait.
+        Assert.Equal((QVObjectID)head, battle.PlayerIcon);
         again.Find(Colosseum + "Panel/List/Grid/FARecentBattleCard");
     }
 

@@ -5,7 +5,8 @@ namespace Vantor.Dev;
 
 /// <summary>
 /// How long a sync takes when fifty players with large villages all send one at the same moment, and how long one takes
-/// while others read the server list, their rank and opponents among thousands of accounts.
+/// while others read the server list, their rank and opponents among thousands of accounts; then how many calls a
+/// second the server answers when two hundred players sync, shop and read guild pages at once.
 /// </summary>
 internal static class ServerBench
 {
@@ -16,6 +17,8 @@ internal static class ServerBench
     private const int Readers = 4;
     private const int WarmUpRounds = 10;
     private const int Rounds = 40;
+    private const int Crowd = 200;
+    private static readonly TimeSpan CrowdTime = TimeSpan.FromSeconds(8);
 
     [Bench("server")]
     private static void Measure(Figures figures)
@@ -47,6 +50,46 @@ internal static class ServerBench
         figures.Add("server.sync_p50_ms", Figures.Percentile(times, 0.5));
         figures.Add("server.sync_p99_ms", Figures.Percentile(times, 0.99));
         figures.Add("server.sync_beside_lists_p50_ms", SyncBesideLists(server, clients[0]));
+        var (perSecond, p99) = Ceiling(server);
+        figures.Add("server.crowd_calls_per_s", perSecond);
+        figures.Add("server.crowd_p99_ms", p99);
+    }
+
+    /// <summary>Each player of the crowd in turn syncs, buys a card and asks for the guilds to join, as fast as answered.</summary>
+    private static (double PerSecond, double P99) Ceiling(LocalServer server)
+    {
+        var crowd = Enumerable.Range(0, Crowd).Select(i => new ApiClient(server.GameUrl).Login($"crowd{i}")).ToList();
+        server.Context.Store.Transact(db =>
+        {
+            foreach (var client in crowd)
+                db.Get<Player>(client.Uid).Gem = 1_000_000;
+        });
+        var times = new List<double>[Crowd];
+        var watch = Stopwatch.StartNew();
+        Task.WaitAll(crowd.Select((client, i) => Task.Run(() => Play(client, times[i] = []))));
+        var elapsed = watch.Elapsed.TotalSeconds;
+        List<double> all = [.. times.SelectMany(list => list)];
+        return (all.Count / elapsed, Figures.Percentile(all, 0.99));
+
+        async Task Play(ApiClient client, List<double> taken)
+        {
+            for (var round = 0; watch.Elapsed < CrowdTime; round++)
+                foreach (var (api, args) in Calls(round))
+                {
+                    var start = Stopwatch.GetTimestamp();
+                    var reply = await client.CallAsync(api, args);
+                    taken.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                    if ((int)reply["code"]! > 0)
+                        throw new InvalidOperationException($"{api} failed.");
+                }
+        }
+
+        static (string, object)[] Calls(int round) =>
+            [
+                ("api.cmdsCall", new { gold = round }),
+                ("shop.buyItem", new { shop_code = 6002, num = 1 }),
+                ("union.getRandomUnions", new { number = 20 }),
+            ];
     }
 
     /// <summary>Readers loop over the calls that once read every account, while one player syncs.</summary>

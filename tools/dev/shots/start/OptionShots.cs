@@ -48,7 +48,7 @@ internal static class OptionShots
         Visit("ShareUIRoot/Controls/Share", "shared");
         game.AnswerDialog(true);
 
-        VerifyIdUI.Show(VerifyIdUI.Mode.PhoneAsId, VerifyIdOption.Optional);
+        VerifyIdUI.Show(EvtVerifyId.Mode.PhoneAsId, VerifyIdOption.Optional);
         Shoot("identity");
         game.GoBack();
 

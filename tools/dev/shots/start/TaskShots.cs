@@ -2,7 +2,10 @@ using Vantor.Playtest;
 
 namespace Vantor.Dev;
 
-/// <summary>The welcome box, a guide's arrow and mask, the bubble of a finished task and the box with its claim.</summary>
+/// <summary>
+/// The welcome box, a guide's arrow and mask, the bubble of a finished task, the box with its claim and the arrow at the
+/// log.
+/// </summary>
 internal static class TaskShots
 {
     [Shots("tasks")]
@@ -37,5 +40,14 @@ internal static class TaskShots
         game.Click(VZGameManager.instance.buildUI.taskPopup.m_Touch.Object);
         game.Run(0.5);
         studio.Shoot("tasks-claim");
+
+        // The mailbox's guide points at the log, whose neighbours stand on every side of it.
+        game.Strike(Key.Escape);
+        game.Run(0.5);
+        TaskGuide.Run(TaskGuide.ClickButton(GuidePaths.Log));
+        game.Until(() => TaskGuide.Target != null);
+        game.Run(0.5);
+        studio.Shoot("tasks-guide-log");
+        TaskGuide.Cancel();
     }
 }

@@ -111,13 +111,16 @@ public sealed partial class Manager
     private static Record.UnionTech? ParseUnionTech(bool hasUnion, byte levels) =>
         hasUnion ? Record.UnionTech.Unpack(levels) : null;
 
-    /// <summary>In the player's own entries, the opponent carries the change of the defender's honour.</summary>
+    /// <summary>
+    /// In the player's own entries, the opponent carries the change of the defender's honour, and the other player is
+    /// the player himself as the battle found him.
+    /// </summary>
     private static void ParseSides(Record record, BinaryReader input)
     {
         (Record.Player defender, Record.Player attacker) = record.Class switch
         {
-            ResultClass.Attack => (record.Opponent, new Record.Player()),
-            ResultClass.Defence => (new Record.Player(), record.Opponent),
+            ResultClass.Attack => (record.Opponent, record.AnotherPlayer),
+            ResultClass.Defence => (record.AnotherPlayer, record.Opponent),
             _ => (record.AnotherPlayer, record.Opponent),
         };
         (defender.ID, attacker.ID) = (input.Take(GuidSize), input.Take(GuidSize));

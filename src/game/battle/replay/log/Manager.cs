@@ -70,6 +70,9 @@ public sealed partial class Manager : Singleton<Manager>
         try
         {
             ParsePlayer(table, record.Opponent);
+            // The player's own side, with his guild as it was then.
+            if (table.GetObject(clz == ResultClass.Defence ? "def" : "atk") is { } self)
+                ParsePlayer(self, record.AnotherPlayer);
             byte[] data = Convert.FromBase64String(table.GetString("data"));
             if (Record.IsLegacyId(battleId))
                 ParseResultLegacy(record, DecodeTable(data), table.ContainsKey("r"));

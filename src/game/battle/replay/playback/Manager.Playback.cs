@@ -42,18 +42,10 @@ public sealed partial class Manager
             ?? throw new InvalidDataException("The map does not match its counts.");
         _ReadDefenderHeroData(log.HeroData, Opponent.heroDict);
 
-        if (record.Class == ResultClass.Defence)
-        {
-            PlayerData me = VZPlayerManager.Me;
-            Opponent.InitAcheivePoint(me.GetAcheivePoint());
-            ShowGuild(me.UnionInfo.HasGuild ? me.UnionInfo : null);
-        }
-        else
-        {
-            Record.Player owner = record.Class == ResultClass.Attack ? record.Opponent : record.AnotherPlayer;
-            Opponent.InitAcheivePoint(owner.AP);
-            ShowGuild(owner.HasUnion ? owner.Union.ToBaseInfo() : null);
-        }
+        // The defender as the battle found him, which for a defence is the player as he was then.
+        Record.Player owner = record.Class == ResultClass.Attack ? record.Opponent : record.AnotherPlayer;
+        Opponent.InitAcheivePoint(owner.AP);
+        ShowGuild(owner.HasUnion ? owner.Union.ToBaseInfo() : null);
         return length;
     }
 

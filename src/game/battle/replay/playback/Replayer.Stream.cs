@@ -93,12 +93,10 @@ public abstract partial class Replayer
         /// <summary>Its level is the banner of the attacker's guild.</summary>
         private SmallCastleData ReadCastle()
         {
-            UnionInfoData own = VZPlayerManager.Me.UnionInfo;
-            GuildBaseInfo? guild =
-                _rec.Class != ResultClass.Attack ? _rec.Empire
-                : own.HasGuild ? own
-                : null;
-            var castle = new SmallCastleData { objectID = QVObjectID.BID_SmallCastle, level = guild?.BannerId ?? 0 };
+            // As the battle began: the raid placed it with the banner of that moment.
+            Record.Player attacker = _rec.Class == ResultClass.Attack ? _rec.AnotherPlayer : _rec.Opponent;
+            int banner = attacker.HasUnion ? attacker.Union.Banner : 0;
+            var castle = new SmallCastleData { objectID = QVObjectID.BID_SmallCastle, level = banner };
             _data.ReadExtra(castle.mArmy);
             return castle;
         }

@@ -29,6 +29,9 @@ public partial class ResourceCollector : QVBuilding
 
     private bool IsWorthCollecting => curCapacity >= _upgData.resourceIconLimit;
 
+    /// <summary>Holds something that a collection would bring in.</summary>
+    public bool HasHarvest => curCapacity > 0 && !IsUpgrading;
+
     public static bool IsStoreFull(Resource resource) =>
         resource == RESOURCE_Food ? Me.GetFood() >= Me.GetFoodMax() : Me.GetGold() >= Me.GetGoldMax();
 

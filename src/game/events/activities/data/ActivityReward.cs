@@ -27,7 +27,8 @@ public readonly record struct ActivityReward(string ID, int Count)
     /// Takes the resources of a reward and returns them, with its items, for the pop-up; the items go to the bag only
     /// after it, as it counts what they add.
     /// </summary>
-    public static PopupItemsData TakeRewards(JsonObject result)
+    /// <param name="reply">The request, whose diamond and crystal totals are set right as a sync's are.</param>
+    public static PopupItemsData TakeRewards(JsonObject result, WWWMessage reply)
     {
         var popup = new PopupItemsData();
         var me = VZPlayerManager.Me;
@@ -37,7 +38,7 @@ public readonly record struct ActivityReward(string ID, int Count)
             switch (key)
             {
                 case "gem":
-                    me.InitGem(PushResource(QVObjectID.GID_DIAMOND, me.GetGem(), total, popup));
+                    me.InitGem(PushResource(QVObjectID.GID_DIAMOND, me.GetGem(), reply.GemTotal(total), popup));
                     break;
                 case "gold":
                     me.InitGold(PushResource(QVObjectID.GID_GOLD, me.GetGold(), total, popup), 0);
@@ -49,7 +50,7 @@ public readonly record struct ActivityReward(string ID, int Count)
                     EmpireTaskExtraData.EventScore = PushResource(
                         QVObjectID.GID_RED,
                         EmpireTaskExtraData.EventScore,
-                        total,
+                        reply.CrystalTotal(total),
                         popup
                     );
                     break;

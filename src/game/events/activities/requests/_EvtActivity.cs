@@ -41,7 +41,7 @@ public abstract class _EvtActivity : CommonWWWEvent
     {
         var rewards = new JsonObject(RecvData.Where(pair => pair.Key is not ("code" or "box")));
         box = hasBox ? RecvData.GetInt("box") : -1;
-        return new(act, redraw) { Gains = ActivityReward.TakeRewards(rewards), GainSeconds = hasBox ? 2 : 5 };
+        return new(act, redraw) { Gains = ActivityReward.TakeRewards(rewards, this), GainSeconds = hasBox ? 2 : 5 };
     }
 
     protected ActivityReply Failed(ActivityRedraw redraw, string failure) => new(act, redraw) { Failure = failure };

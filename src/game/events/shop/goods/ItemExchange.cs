@@ -12,7 +12,7 @@ public static partial class ShopItemDatabase
         QVObjectID shopId,
         DiscountEventType discountType,
         int orgCount
-    ) : ItemBase, GemPromptBox.IConfirmUseDiamond, GemPromptBox.IConfirmUseDiamondCancelable
+    ) : ItemBase, GemPromptBox.IConfirmUseDiamond
     {
         private const int Unpayable = int.MaxValue;
 
@@ -102,8 +102,6 @@ public static partial class ShopItemDatabase
             if (purchase.PaidInKind)
                 ReplyTips.Success(L.WM_BuySuccess);
         }
-
-        public void Cancel() => ShopUI.Init(ShopUI.Catalog.Main, _back);
     }
 
     public sealed class ItemShopGift(ShopItemPredefinedData.ItemGift row)

@@ -6,10 +6,7 @@ public static partial class ShopItemDatabase
 {
     /// <summary>A shield. The purchase travels with the village sync, whose reply lifts the busy mask.</summary>
     [PayByServerInterface]
-    public sealed class ItemShield(ShopItemPredefinedData.Shield row)
-        : ItemBase,
-            GemPromptBox.IConfirmUseDiamond,
-            GemPromptBox.IConfirmUseDiamondCancelable
+    public sealed class ItemShield(ShopItemPredefinedData.Shield row) : ItemBase, GemPromptBox.IConfirmUseDiamond
     {
         public override QVObjectID Id => row.m_Id;
         public override string Icon => row.m_Icon;
@@ -34,7 +31,5 @@ public static partial class ShopItemDatabase
                 ProcessingMask.Show();
             ReportSpending(payDiamondCount);
         }
-
-        public void Cancel() => ShopUI.Init(ShopUI.Catalog.Shield);
     }
 }

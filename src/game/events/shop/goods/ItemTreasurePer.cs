@@ -6,7 +6,6 @@ public static partial class ShopItemDatabase
     public sealed class ItemTreasurePer(ShopItemPredefinedData.TreasurePer row)
         : ItemBase,
             GemPromptBox.IConfirmUseDiamond,
-            GemPromptBox.IConfirmUseDiamondCancelable,
             GemPromptBox.IConfirmUseDiamondWR
     {
         private const int TopUpReason = 13;
@@ -58,7 +57,5 @@ public static partial class ShopItemDatabase
             );
             ShopUI.TryClose();
         }
-
-        public void Cancel() => ShopUI.Init(ShopUI.Catalog.Main);
     }
 }

@@ -16,10 +16,11 @@ public static class BattleReports
 
     /// <summary>Applies the answer to the sync, and resets the game if the report was refused.</summary>
     /// <param name="syncRefused">The one refusal that still carries an answer to the sync.</param>
-    public static bool Read(int code, JsonObject reply, int syncRefused, string resetTag)
+    /// <param name="carrier">The report, whose totals are set right by what was spent behind it, as a sync's are.</param>
+    public static bool Read(int code, JsonObject reply, WWWMessage carrier, int syncRefused, string resetTag)
     {
         if (code == 0 || code == syncRefused)
-            ApplySync(reply);
+            ApplySync(reply, carrier);
         if (code < 0)
             QVGlobal.instance.MessageNeedReset(-code, resetTag);
         return code == 0;
@@ -29,9 +30,9 @@ public static class BattleReports
     /// Applies the answer to the sync that went with a report; a refused one resets the game. A shield is bought only at
     /// home, whose own sync leaves before any battle, so a report's answer has no purchase to tell.
     /// </summary>
-    public static void ApplySync(JsonObject reply)
+    public static void ApplySync(JsonObject reply, WWWMessage carrier)
     {
-        if (reply.GetObject("reason") is { } sync && EvtCmdCall.GetData(sync) is { Refused: true } refused)
+        if (reply.GetObject("reason") is { } sync && EvtCmdCall.GetData(sync, carrier) is { Refused: true } refused)
             QVGlobal.instance.MessageNeedReset(refused.ResetCode, refused.ResetText);
     }
 

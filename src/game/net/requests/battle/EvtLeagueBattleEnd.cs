@@ -11,7 +11,7 @@ public sealed class EvtLeagueBattleEnd : BattleEndReport
 
     public override void response(int code)
     {
-        if (!MsgLeagueInBattle.GetData(code, RecvData))
+        if (!MsgLeagueInBattle.GetData(code, RecvData, this))
         {
             AnswerRefused();
             return;

@@ -1,5 +1,3 @@
-using static Vantor.Core.GameMode;
-
 namespace Vantor.Net;
 
 /// <summary>
@@ -29,7 +27,7 @@ public sealed class EvtSearchOpponent : CommonWWWEvent
     public override void response(int code)
     {
         QVGameManager game = QVGameManager.instance;
-        if (code > 0 || !game.Alive() || game.toMode is not (MODE_Battle or MODE_CITY_Battle or MODE_PVP or MODE_WAR))
+        if (code > 0 || !game.Alive())
             return;
         string opponent = VZPlayerManager.instance.Opponent.GUID = code < 0 ? NobodyFound : GetString("opponent_id");
         var found = opponent switch

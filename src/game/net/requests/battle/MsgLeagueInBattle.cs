@@ -18,7 +18,8 @@ public sealed class MsgLeagueInBattle : CommonWWWEvent
         BattleReports.AddSync(report);
     }
 
-    public static bool GetData(int code, JsonObject reply) => BattleReports.Read(code, reply, SyncRefused, "LBTI");
+    public static bool GetData(int code, JsonObject reply, WWWMessage carrier) =>
+        BattleReports.Read(code, reply, carrier, SyncRefused, "LBTI");
 
-    public override void response(int code) => GetData(code, RecvData);
+    public override void response(int code) => GetData(code, RecvData, this);
 }

@@ -36,14 +36,14 @@ public abstract class PaidBattleEnd : CommonWWWEvent
         if (code == ReportRefused)
         {
             JsonObject result = GetHashtable("result") ?? RecvData;
-            MsgInBattle.GetData(result.GetInt("code"), result);
+            MsgInBattle.GetData(result.GetInt("code"), result, this);
             return;
         }
         var end = new BattleEnd(Taken: true);
         if (code == 0)
         {
             // Settled as a raid is: the report's sync carries the crystals won, and the loot its items.
-            MsgInBattle.GetData(code, RecvData);
+            MsgInBattle.GetData(code, RecvData, this);
             end = end with
             {
                 Found = _fought ? BattleReports.ReceiveItems(RecvData) : [],

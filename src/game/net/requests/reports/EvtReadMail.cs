@@ -6,6 +6,10 @@ public sealed class EvtReadMail : GuildRequest
     /// <summary>Set only when a single mail is read.</summary>
     public string? MailID;
 
+    /// <summary>What a read gift brings to the village's stores, which the caller puts there and syncs.</summary>
+    public int Gold { get; private set; }
+    public int Food { get; private set; }
+
     public void setData(string id)
     {
         MailID = id;
@@ -20,8 +24,9 @@ public sealed class EvtReadMail : GuildRequest
     }
 
     /// <summary>
-    /// Takes what the mail brought: the server has added the diamonds, crystals and items, and gold and food are added
-    /// here and synced. Returns the gains of a read gift, counted before the bag took them; null when nothing was read.
+    /// Takes what the mail brought: the server has added the diamonds, crystals and items; gold and food are the
+    /// village's, and are left in <see cref="Gold"/> and <see cref="Food"/>. Returns the gains of a read gift, counted
+    /// before the bag took them; null when nothing was read.
     /// </summary>
     public Gains? getData()
     {
@@ -37,16 +42,14 @@ public sealed class EvtReadMail : GuildRequest
         mails.Remove(read);
         if (read is not QVMailData.SystemGift gift)
             return gains;
-        VZBuildSceneManager home = QVCamera.instance.buildSceneManager;
         foreach ((QVObjectID id, int count) in gift.GiftId.Zip(gift.GiftCount))
         {
             gains.Amounts.Add((id, count));
             if (id == QVObjectID.GID_GOLD)
-                home.ChangeResource(Resource.RESOURCE_Gold, count, ChangeReason.Mail);
+                Gold += count;
             else if (id == QVObjectID.GID_FOOD)
-                home.ChangeResource(Resource.RESOURCE_Food, count, ChangeReason.Mail);
+                Food += count;
         }
-        QVGameManager.instance.BindAllSendData(false);
         return gains;
     }
 }

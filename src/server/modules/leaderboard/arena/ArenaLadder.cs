@@ -19,7 +19,10 @@ public sealed class ArenaLadder
             .Select(player => new ArenaEntry(player.Id, player.Nickname, ScoreOf(call.Db, player.Id), player));
         var rivals = call
             .Server.Service<ArenaRivals>()
-            .All.Select(rival => new ArenaEntry(rival.Guid, rival.Name, ArenaRivals.ScoreOf(call.Db, rival), null));
+            .All.Select(rival => new ArenaEntry(rival.Guid, rival.Name, ArenaRivals.ScoreOf(call.Db, rival), null)
+            {
+                Head = rival.Head,
+            });
         var season = ArenaSeason.Of(call.Db);
         var ranked = players
             .Concat(rivals)
@@ -45,9 +48,23 @@ public sealed record ArenaEntry(string Guid, string Name, int Score, Player? Pla
 {
     public int Rank { get; init; }
     public int LastRank { get; init; }
+    public int Head { get; init; } = Player?.Head ?? 0;
 
-    /// <summary>A board row: rank, id, name, score and the rank at the last award.</summary>
-    public JsonArray ToRow() => new(Rank, Guid, Name, Score, LastRank);
+    /// <summary>
+    /// A board row: rank, id, name, score and the rank at the last award, then the guild's name and banner ("" and 0
+    /// for none) and the portrait, which the player menu shows.
+    /// </summary>
+    public JsonArray ToRow(Transaction db)
+    {
+        var (guild, banner) = GuildOf(db, Player);
+        return new(Rank, Guid, Name, Score, LastRank, guild, banner, Head);
+    }
+
+    /// <summary>A player's guild name and banner, "" and 0 for none or for a rival.</summary>
+    public static (string Name, int Banner) GuildOf(Transaction db, Player? player) =>
+        player is { GuildId: { Length: > 0 } id } && db.Find<Guild>(id) is { } guild
+            ? (guild.Name, guild.Badge)
+            : ("", 0);
 }
 
 /// <summary>The daily award: when the next one falls due, and the ranks at the last one.</summary>

@@ -80,7 +80,7 @@ public static class EmpireBattles
                 DefenderName = target.Name,
                 DefenderHead = target.Head,
                 IsNpc = target.IsBot,
-            }
+            }.WithGuilds(call.Db)
         );
         call.Db.Add(new BattleTape { Id = battleId, Map = Convert.FromBase64String((string)reply["data"]!) });
         reply["battle_id"] = battleId;

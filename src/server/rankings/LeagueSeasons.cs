@@ -1,0 +1,66 @@
+namespace Vantor.Server;
+
+/// <summary>The day on which the running league season began, kept once for the server.</summary>
+public sealed class LeagueSeason : Document
+{
+    public const string Key = "league-season";
+
+    /// <summary>-1 before the league was first looked at, which starts the first season without closing one.</summary>
+    public long Began { get; set; } = -1;
+}
+
+/// <summary>
+/// The league's seasons, which end each midnight UTC, as the award times say. The first league call after a midnight
+/// turns the season once, however many midnights passed: each player is mailed his tier's reward from
+/// `content/server/league-seasons.json` and keeps the tier as his last season (and best, where it is), and every score,
+/// a player's or a ranked rival's, falls back to the first division of its group of five.
+/// </summary>
+public static class LeagueSeasons
+{
+    private const int Day = 86400;
+    private const int DivisionsInAGroup = 5;
+
+    public static void Turn(Call call)
+    {
+        var season = call.Db.GetOrAdd<LeagueSeason>(LeagueSeason.Key);
+        long today = call.Now - call.Now % Day;
+        if (season.Began >= today)
+            return;
+        bool first = season.Began < 0;
+        season.Began = today;
+        if (first)
+            return;
+        var rewards = call.Content.Json("server/league-seasons.json")["rewards"]!.AsArray();
+        foreach (var (entry, tier) in Leagues.Ranked(call))
+        {
+            if (call.Db.Find<RankedRival>(entry.Uid) is { } rival)
+            {
+                rival.LeagueScore = FallBack(rival.LeagueScore);
+                rival.League = Leagues.TierOf(rival.LeagueScore);
+            }
+            else if (call.Db.Find<LeagueRecord>(entry.Uid) is { } record)
+            {
+                record.Close(tier);
+                record.LeagueScore = FallBack(record.LeagueScore);
+                if (rewards.FirstOrDefault(row => (int)row!["tier"]! == tier) is { } reward)
+                    Mailbox.Send(call, entry.Uid, RewardMail(reward!));
+            }
+        }
+    }
+
+    /// <summary>The score that a season starts from: the least of the first division of the score's group.</summary>
+    public static int FallBack(int score)
+    {
+        int tier = Leagues.TierOf(score);
+        return Leagues.LeastScore((tier - 1) / DivisionsInAGroup * DivisionsInAGroup + 1);
+    }
+
+    private static Mail RewardMail(JsonNode reward) =>
+        new()
+        {
+            Type = Mail.Reward,
+            English = $"The league season has ended. Your reward for finishing it in {(string)reward["en"]!}.",
+            Chinese = $"联赛赛季已结束。这是您以{(string)reward["cn"]!}段位结束赛季的奖励。",
+            Resources = { [Kinds.DiamondGift] = (int)reward["gem"]! },
+        };
+}
