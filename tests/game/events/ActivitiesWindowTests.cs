@@ -123,6 +123,34 @@ public sealed class ActivitiesWindowTests : Village.VillageTest
         );
     }
 
+    [Theory]
+    [InlineData(45)]
+    [InlineData(50)]
+    [InlineData(1200)]
+    public void Nothing_covers_a_steps_number_wherever_the_score_stands(int score)
+    {
+        long turn = ActivityCalendar.TurnOf(QVGlobal.ServerTimeStamp);
+        Game.OnServer<ActivityRecord>(record =>
+            record.ActivityStandings[Magnate] = new() { Turn = turn, Base = -score }
+        );
+        Game.Click(Button);
+        Game.Until(() => Ui?.CurrentPage == AcUI.Page.Present);
+        Game.Run(0.5);
+        Assert.Equal($"{score}", Game.Find(Window + "Page/Main/Steps/Score").Get<UILabelEx>()!.Text);
+        static Extent Drawn(Widget widget) => widget.LocalBounds.Transform(widget.Object.Matrix);
+        var main = Game.Find(Window + "Page/Main");
+        var numbers = main.FindChild("Steps")!
+            .Children.Where(step => step.Name == "step" && step.ActiveSelf)
+            .Select(step => step.FindChild("Score")!.Get<UILabelEx>()!)
+            .ToList();
+        Assert.Contains(numbers, number => number.Text == "50");
+        var others = main.GetAllInChildren<Widget>().Where(widget => widget.Object.ActiveInTree).ToList();
+        foreach (var number in numbers)
+        foreach (var other in others)
+            if (other != number)
+                Assert.False(Drawn(other).Overlaps(Drawn(number)), $"{other.Object.Path} over the step {number.Text}");
+    }
+
     [Fact]
     public void A_task_activitys_task_card_leaves_the_step_chests_above_the_bar_in_sight()
     {

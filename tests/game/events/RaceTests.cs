@@ -167,6 +167,43 @@ public sealed class RaceTests : Village.VillageTest
     }
 
     [Fact]
+    public void NothingOfTheBoardShowsThroughTheWindowOverIt()
+    {
+        OpenRace();
+        Slide(Window.mCardList[0]);
+        // The board draws beneath the window; a surface that lets it through would seem to have racers walk on it.
+        var drawings = Vantor
+            .Art.UiDrawing.All.Where(drawing => !drawing.IsSymbol)
+            .ToDictionary(drawing => drawing.Name);
+        var surfaces = Window
+            .Object.GetAllInChildren<Image>()
+            .Where(image => image.Object.ActiveInTree && image.Color.A > 0 && drawings.ContainsKey(image.SpriteName!))
+            .ToList();
+        Assert.Contains(surfaces, image => image.Object.Path.EndsWith("RedCount/Background"));
+        Assert.Contains(surfaces, image => image.Object.Path.EndsWith("Slide/Tray"));
+        foreach (var surface in surfaces)
+        {
+            using var pixels = Vantor.Art.UiPainter.Paint(drawings[surface.SpriteName!]);
+            byte middle = pixels.GetPixel(pixels.Width / 2, pixels.Height / 2).Alpha;
+            Assert.True(middle == 255 && surface.Color.A >= 1, $"{surface.Object.Path} on {surface.SpriteName}");
+        }
+    }
+
+    [Fact]
+    public void TheNewsLineGoesWithTheVillagesScreenAndComesBackWithIt()
+    {
+        OpenRace();
+        Vantor.Social.UIAssistedText.addGmText("over the board", 1);
+        Game.Step(2);
+        var strip = Vantor.Social.UIAssistedText.sInstance!.bg;
+        Assert.False(strip.ActiveInTree);
+        Game.Click(Window.Object.FindChild("AnchorTL/Close")!);
+        Game.Until(() => Hud.Object.ActiveInTree, what: "the village's screen");
+        Game.Step(2);
+        Assert.True(strip.ActiveInTree);
+    }
+
+    [Fact]
     public void AnOpenRowFollowsItsRacerToANewRankAndRollsForIt()
     {
         OpenRace();
@@ -233,6 +270,28 @@ public sealed class RaceTests : Village.VillageTest
             Window.mCardList,
             card => Assert.Equal(-(card.mRank - 1) * Window.grid.CellSize.Y, card.Object.LocalPosition.Y)
         );
+    }
+
+    [Fact]
+    public void ADieClickedWhileAPollIsAwaitedRolls()
+    {
+        OpenRace();
+        var row = Window.mCardList[0];
+        Slide(row);
+        int red = Dice(Monopoly.RedDie);
+        // The player did not ask for the poll, so nothing of it may stand between his click and the die.
+        var answer = new TaskCompletionSource();
+        Game.Server.Faults.DelayReply("event.getRaceState", answer.Task);
+        Game.NetworkPatience = TimeSpan.Zero;
+        Game.Run(MonopolyUI.UpdateTime + 1);
+        Assert.False(ProcessingMask.IsActive);
+        Game.Click(row.Object.FindChild("Slide/Red")!);
+        Assert.True(Window.rollLock);
+        Game.NetworkPatience = TimeSpan.FromSeconds(20);
+        answer.SetResult();
+        Game.Settle();
+        Game.Until(() => Board.modelDice.Landed, what: "the die to land");
+        Assert.Equal(red - 1, Dice(Monopoly.RedDie));
     }
 
     [Fact]

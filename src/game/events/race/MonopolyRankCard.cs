@@ -114,7 +114,8 @@ public sealed class MonopolyRankCard : Component
     {
         var card = root.Add<MonopolyRankCard>();
         var box = new Box(0, 0, Width, Height);
-        var row = root.AddCard("Slide", box, "panel-dark", card.OnClick);
+        // Solid, as all that stands over the board: a racer behind would otherwise seem to walk on the row.
+        var row = root.AddCard("Slide", box, "panel-deep", card.OnClick);
         card._face = row.FindChild("Background")!.Get<Widget>()!;
         var line = box.Local.Inset(10, 6);
         card.m_Rank = row.AddText("Rank", "", line.Left(40), Theme.Number);
@@ -124,7 +125,7 @@ public sealed class MonopolyRankCard : Component
 
         // To the right of the row, shown while it is slid open.
         var tray = new Box(Width / 2 + Slide / 2 - 4, 0, Slide - 8, Height);
-        card._trayFace = row.AddImage("Tray", "panel-dark", tray);
+        card._trayFace = row.AddImage("Tray", "panel-deep", tray);
         card.m_Tray = card._trayFace.Object;
         var thirds = tray.Inset(8, 6).Columns(3, 8);
         card.bteRed = row.AddButton("Red", "", thirds[0], card.OnClickDiceR, Tint.Red, "ITEM_DiceR");

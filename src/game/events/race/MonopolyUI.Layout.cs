@@ -74,7 +74,8 @@ public sealed partial class MonopolyUI
         Vector2 at = CountAt(red, narrow: false);
         Box box = (at.X, at.Y, CountWidth, 40);
         var (name, icon) = red ? ("RedCount", "ITEM_DiceR") : ("BlackCount", "ITEM_DiceB");
-        var pill = parent.AddCard(name, box, "pill", () => window.OnClickDice(red));
+        // Solid, as the village's counters: a racer or an effect at the top of the track passes behind it unseen.
+        var pill = parent.AddCard(name, box, "pill-solid", () => window.OnClickDice(red));
         pill.AddIcon("Icon", icon, (box.Local.MinX + 6, 1, 46, 46));
         return pill.AddText("Label", "", box.Local.Trim(left: 36, right: 8), Theme.Number);
     }

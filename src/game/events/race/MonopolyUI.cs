@@ -115,7 +115,8 @@ public sealed partial class MonopolyUI : WyxUIBase
         if (UpdateLeftTime > 0)
             return;
         UpdateLeftTime = UpdateTime;
-        _ = new Monopoly.GetState(ProcessingMask.Until<List<UnitData>?>(RefreshState));
+        // No busy mask: the player did not ask for the poll, and its mask would swallow the click he makes meanwhile.
+        _ = new Monopoly.GetState(RefreshState);
     }
 
     public void RefreshState(List<UnitData>? list)

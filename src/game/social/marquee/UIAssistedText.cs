@@ -131,10 +131,12 @@ public sealed partial class UIAssistedText : Component
             return;
         // The line runs over the village alone: in a battle it would cross the stakes at the top left. A selected
         // building's labels and buttons, and the guide's shade, which draws after it, must not lie under it either.
+        // It is part of the screen, so it goes when a board or a tool takes the screen's place, as the race and the
+        // editor do.
         bool clear = VZSceneManager.Active switch
         {
             VZHighLimitSceneManger => false,
-            VZLowLimitSceneManager home => home.SelectedBuilding == null && !TaskGuide.Shading,
+            VZLowLimitSceneManager home => home.SelectedBuilding == null && !TaskGuide.Shading && ScreenShows,
             _ => true,
         };
         if (bg.ActiveSelf != clear)
@@ -154,6 +156,8 @@ public sealed partial class UIAssistedText : Component
         var at = txtMsg.Object.LocalPosition;
         txtMsg.Object.LocalPosition = at with { X = x };
     }
+
+    private static bool ScreenShows => VZGameManager.instance.OrNull()?.commomUI.OrNull()?.Object.ActiveInTree != false;
 
     private void nextMsg()
     {

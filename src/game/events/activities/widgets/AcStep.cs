@@ -28,10 +28,12 @@ public sealed class AcStep : Component
         var step = root.Add<AcStep>();
         root.AddImage("Ring", "disc", (0, 0, 18, 18), Theme.FadedInk);
         step.m_Dot = root.AddImage("Dot", "disc", (0, 0, 12, 12), Color.Hex(0x3cb04a));
-        step.m_RandBox = root.AddIcon("RandBox", "chest", (-12, 36, 36, 36));
-        // Under the chest's left corner, clear of the step box beside it.
-        step.m_RandBoxCount = root.AddText("RandBoxCount", "", (-30, 22, 24, 18), Theme.Tiny);
-        step.m_StepBox = root.AddIcon("StepBox", "diamond-chest", (16, 36, 32, 32));
-        step.m_Score = root.AddText("Score", "", (0, -22, 90, 20), Theme.Small);
+        // The number stands over the mark and under the chests: beneath the bar the player's own score passes, whose
+        // arrow would stand on it.
+        step.m_Score = root.AddText("Score", "", (0, 18, 90, 18), Theme.Small);
+        step.m_RandBox = root.AddIcon("RandBox", "chest", (-12, 50, 36, 36));
+        // Under the chest's left corner, clear of the step box beside it and of the number below.
+        step.m_RandBoxCount = root.AddText("RandBoxCount", "", (-32, 36, 24, 18), Theme.Tiny);
+        step.m_StepBox = root.AddIcon("StepBox", "diamond-chest", (16, 50, 32, 32));
     }
 }

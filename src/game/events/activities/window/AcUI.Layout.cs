@@ -113,13 +113,15 @@ public sealed partial class AcUI
         m_Countdown = m_Main.AddText("Countdown", "", (150, 140, 280, 28), Theme.Light, Pivot.Right);
         m_Remain = m_Main.AddText("Remain", "", (0, 40, 400, 24), Theme.Small);
 
-        m_StepRoot = m_Main.AddGroup("Steps", 0, -16);
+        // Low enough that the chests over the marks stay under the attempts line and the task card.
+        m_StepRoot = m_Main.AddGroup("Steps", 0, -40);
         m_StepBg = m_StepRoot.AddImage("Bg", "rounded", (0, 0, 2 * BarHalf - 4, 12), Theme.FadedInk.WithAlpha(0.5f));
         m_StepProg = m_StepRoot.AddImage("Prog", "rounded", (-BarHalf, 0, 1, 6), Color.Hex(0x3cb04a));
         m_ScoreArrow = m_StepRoot.AddIcon("Arrow", "arrow-up", (-BarHalf, -20, 22, 22)).Object;
         m_Score = m_StepRoot.AddText("Score", "", (-BarHalf, -40, 120, 24), Theme.Number);
 
-        var boxes = m_Main.AddGroup("Boxes", 0, -130);
+        // Below the player's score, which passes under the bar.
+        var boxes = m_Main.AddGroup("Boxes", 0, -140);
         (m_BtnRandRwd, m_RandRwdCount) = AddBoxButton(boxes, "RandBox", nameof(L.TK_BOXRAND), "chest", OnRandReward);
         (m_BtnStepRwd, m_StepRwdCount) = AddBoxButton(
             boxes,
