@@ -83,18 +83,10 @@ public partial class VZChatManager
     }
 
     /// <summary>Adds the picked emoji to the end of the text.</summary>
-    internal void AppendToInput(string text) => m_TextInput.Text += text;
+    internal void AppendToInput(string text) => Input.Append(text);
 
     /// <summary>Puts a line in the input for the player to send, unless he has begun one of his own.</summary>
-    public void Suggest(string text)
-    {
-        if (m_TextInput.Text.Trim().Length == 0)
-            m_TextInput.Text = text;
-    }
+    public void Suggest(string text) => Input.Suggest(text);
 
-    internal void SetChatColor(int index)
-    {
-        VZSaveDataManager.ChatColor = index;
-        m_TextInput.Label.Color = InputColor();
-    }
+    internal void SetChatColor(int index) => Input.SetChatColor(index);
 }

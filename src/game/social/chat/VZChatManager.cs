@@ -45,7 +45,6 @@ public partial class VZChatManager : Component
     public SceneObject m_HasUnionRoot = null!;
     public SceneObject m_NoUnionRoot = null!;
     public UILabelEx m_NoUnionText = null!;
-    public UILabelEx m_NothingText = null!;
     public UILabelEx m_UnionName = null!;
     public UILabelEx m_UnionLevel = null!;
     public Image m_UnionBanner = null!;
@@ -168,7 +167,7 @@ public partial class VZChatManager : Component
             added = ring.AddOrUpdateMessage(msg, mt);
         else
             ring.AddMessage(msg, mt);
-        if (_currentMode == ChatMode.Sending && msg.c0_player_id == VZPlayerManager.Me.GUID)
+        if (CurrentMode == ChatMode.Sending && msg.c0_player_id == VZPlayerManager.Me.GUID)
             StopSending(true);
         return added;
     }
