@@ -98,14 +98,8 @@ public partial class VZChatManager
     private void BuildHeaders(SceneObject main)
     {
         var half = PanelWidth / 2;
-        var union = main.AddGroup("HeadUnion", 0, HeaderY);
-        m_HasUnionRoot = union.AddGroup("Has");
-        m_UnionBanner = m_HasUnionRoot.AddIcon("Banner", null, (-half + 34, 0, 40, 40));
-        m_UnionName = m_HasUnionRoot.AddName("Name", (-40, 0, 180, 26), Theme.Heading);
-        m_UnionLevel = m_HasUnionRoot.AddText("Level", "", (70, 0, 50, 26), Theme.Body);
-        m_NoUnionRoot = union.AddGroup("None");
-        m_NoUnionText = m_NoUnionRoot.AddParagraph("Text", "", (-20, 0, 250, 48), Theme.Small, Pivot.Center);
-        union.AddRoundButton("BtnInfo", "info", (half - 32, 0, 40, 40), OnInfoClick, Tint.Blue);
+        _guild = new GuildHeading(main, HeaderY);
+        var union = _guild.Root;
         m_TypeObjects[0].m_Header = union;
 
         var world = main.AddGroup("HeadGlobal", 0, HeaderY);

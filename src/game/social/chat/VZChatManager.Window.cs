@@ -191,19 +191,7 @@ public partial class VZChatManager
         m_ForceName.Text = force == NoForce ? L.CW_NotJoinForce : QVUtility.GetForceName(force);
     }
 
-    public void OnInfoClick()
-    {
-        if ((VZSceneManager.Active?.empireCastle?.level ?? 0) == 0)
-        {
-            PopupTips.PushRed(L.HM_REBUILDGUILDTIP);
-            return;
-        }
-        Guild.EmpireAndRankUI.instance?.Init(
-            VZPlayerManager.Me.UnionInfo.HasGuild
-                ? Guild.EmpireAndRankUI.TabGroup.Joined
-                : Guild.EmpireAndRankUI.TabGroup.NoEmpire
-        );
-    }
+    public void OnInfoClick() => GuildHeading.OnInfoClick();
 
     /// <summary>The chat's places as a war map shows and hides: in front of the map, or back behind the windows.</summary>
     public const int InFrontOfWarMaps = 5;
