@@ -86,7 +86,7 @@ public partial class VZChatManager
 
         _input = new ChatInputArea(this, main, root);
         m_MainRoot = [main, _input.Advanced];
-        m_PopupLayer = root.AddGroup("Popups");
+        _popups = new ChatPopups(this, root);
         CardMakers =
         [
             .. ChatCards.Templates.Select(

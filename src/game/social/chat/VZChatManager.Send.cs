@@ -50,6 +50,14 @@ public partial class VZChatManager
 
     public void OnMessageLongPressed(MsgBase card) => Input.Mention(card.m_PlayerName.Text);
 
+    /// <summary>Adds the picked emoji to the end of the text.</summary>
+    internal void AppendToInput(string text) => Input.Append(text);
+
+    /// <summary>Puts a line in the input for the player to send, unless he has begun one of his own.</summary>
+    public void Suggest(string text) => Input.Suggest(text);
+
+    internal void SetChatColor(int index) => Input.SetChatColor(index);
+
     public static void BuyBugleTip() =>
         DialogUI.InitComplexR(
             yes =>

@@ -22,12 +22,8 @@ public partial class VZChatManager
     public UILabelEx m_ServerName = null!;
     public UILabelEx m_ForceName = null!;
 
-    /// <summary>Where the chat's popups are made: the menu, the dialogs and the emoji board.</summary>
-    public SceneObject m_PopupLayer = null!;
-
     [NotCopied]
     private readonly ChatSlide _slide = new();
-    private IPopup? _pop;
     private Vector2 _listHome;
 
     public static bool IsDisplay => instance is { } chat && chat.m_MainRoot is [var main, ..] && main.ActiveSelf;
@@ -103,7 +99,7 @@ public partial class VZChatManager
     /// <summary>Escape shuts a player's menu first, then the window, before the game may ask to quit.</summary>
     private void GoBack()
     {
-        if (_pop is not null and (not Component or Component { Object.ActiveInTree: true }))
+        if (_popups?.Showing == true)
             ClosePopup(false);
         else
             OnClickMove();
@@ -217,16 +213,4 @@ public partial class VZChatManager
     }
 
     private static bool InFront => _overWarMap && !WyxUIBase.HasOpenedAfter(_underWarMap);
-
-    // Popups.
-
-    public void ClosePopup(bool clear)
-    {
-        if (_pop is null)
-            return;
-        var open = _pop;
-        _pop = null;
-        if (open is not Component component || component.Alive())
-            open.Close(clear);
-    }
 }
