@@ -1,6 +1,6 @@
 namespace Vantor.Social;
 
-// The window: its slide and tabs; the input area is a type of its own.
+// The window: its slide and tabs; the input area, the guild heading and the popups are types of their own.
 public partial class VZChatManager
 {
     public enum ChatMode
