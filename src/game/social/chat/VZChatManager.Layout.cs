@@ -11,7 +11,6 @@ public partial class VZChatManager
     private const float TabWidth = 86;
     private const float TabCaptionWidth = 78;
     private const float HeaderY = 246;
-    private const float InputY = -278;
     private static readonly string[] TabNames = ["BtnUnion", "BtnGlobal", "BtnPrivate", "BtnForce"];
     private static readonly string[] TabCaptions =
     [
@@ -85,46 +84,9 @@ public partial class VZChatManager
         m_MessageRoot = messages.Object;
         _listHome = m_MessageRoot.LocalPosition.XY();
 
-        var text = main.AddGroup("MText");
-        // Clear of the emoji button on its left, which would cover the first letters.
-        m_TextInput = text.AddInput("Input", (-30, InputY, 200, 46), LongestText, _ => OnClickSend());
-        m_TextInput.SetPlaceholder(nameof(L.CT_IsEmptyMessage));
-        ShowEmojiInInput(m_TextInput);
-        text.AddRoundButton("BtnEmoji", "smile", (-half + 30, InputY, 44, 44), OnClickEmoji, Tint.Blue);
-        text.AddRoundButton("BtnMVoice", "microphone", (96, InputY, 44, 44), () => OnModeChanged("BtnMVoice"));
-
-        var voice = main.AddGroup("MVoice");
-        var toText = voice.AddRoundButton(
-            "BtnMText",
-            "V2-BtnChatKey",
-            (-half + 30, InputY, 44, 44),
-            () => OnModeChanged("BtnMText")
-        );
-        m_VoiceToggle = toText.Icon;
-        // The recorder attaches itself to this root, so that hiding it cancels a recording.
-        m_VoicePlayer = UIAudioPlayer.AddTo(voice, "Player", (-14, InputY, 240, 42));
-
-        var sending = main.AddGroup("MSending", 0, InputY);
-        sending.AddImage("Track", "ring", (0, 0, 40, 40), Theme.FadedInk.WithAlpha(0.3f));
-        sending.AddImage("Spinner", "ring", (0, 0, 40, 40), Theme.Gold).Object.Add<UIChatSending>();
-
-        var nothing = main.AddGroup("MNothing", 0, InputY);
-        m_NothingText = nothing.AddParagraph("Text", "", (0, 0, PanelWidth - 40, 52), Theme.Small, Pivot.Center);
-        m_ModeRoots = [text, voice, sending, nothing];
-        foreach (var mode in m_ModeRoots)
-            mode.SetActive(false);
-
-        var advanced = root.AddGroup("M+PnlAdv");
-        m_SendButton = advanced.AddRoundButton(
-            "BtnSend",
-            "V2-BtnEnter",
-            (half - 38, InputY, 52, 52),
-            OnClickSend,
-            Tint.Green
-        );
-        m_SendTip = m_SendButton.Object.AddBadge("Tip", 20, 20);
-        m_MainRoot = [main, advanced];
-        m_PopupLayer = root.AddGroup("Popups");
+        _input = new ChatInputArea(this, main, root);
+        m_MainRoot = [main, _input.Advanced];
+        _popups = new ChatPopups(this, root);
         CardMakers =
         [
             .. ChatCards.Templates.Select(
@@ -136,14 +98,8 @@ public partial class VZChatManager
     private void BuildHeaders(SceneObject main)
     {
         var half = PanelWidth / 2;
-        var union = main.AddGroup("HeadUnion", 0, HeaderY);
-        m_HasUnionRoot = union.AddGroup("Has");
-        m_UnionBanner = m_HasUnionRoot.AddIcon("Banner", null, (-half + 34, 0, 40, 40));
-        m_UnionName = m_HasUnionRoot.AddName("Name", (-40, 0, 180, 26), Theme.Heading);
-        m_UnionLevel = m_HasUnionRoot.AddText("Level", "", (70, 0, 50, 26), Theme.Body);
-        m_NoUnionRoot = union.AddGroup("None");
-        m_NoUnionText = m_NoUnionRoot.AddParagraph("Text", "", (-20, 0, 250, 48), Theme.Small, Pivot.Center);
-        union.AddRoundButton("BtnInfo", "info", (half - 32, 0, 40, 40), OnInfoClick, Tint.Blue);
+        _guild = new GuildHeading(main, HeaderY);
+        var union = _guild.Root;
         m_TypeObjects[0].m_Header = union;
 
         var world = main.AddGroup("HeadGlobal", 0, HeaderY);
@@ -182,19 +138,6 @@ public partial class VZChatManager
         btnShow.Object.LocalScale = new Vector3(52, height, 1);
         m_Toggle.Get<BoxCollider>()!.Size = new Vector3(52, height, 1);
         m_Toggle.FindChild("Icon")!.SetActive(ignoreNotch);
-    }
-
-    /// <summary>A picked emoji shows as itself while it is typed, as it does on the cards, not as the plain font's blanks.</summary>
-    private static void ShowEmojiInInput(TextInput input)
-    {
-        var plain = input.Label;
-        var at = plain.Object.LocalPosition;
-        var label = input.Object.AddGroup("EmojiLabel", at.X, at.Y).Add<UIEmojiLabel>();
-        (label.FontSize, label.Color, label.Outline) = (plain.FontSize, plain.Color, plain.Outline);
-        (label.Pivot, label.FitBox, label.LineWidth) = (plain.Pivot, plain.FitBox, plain.LineWidth);
-        plain.Object.Destroy();
-        label.Object.Name = "Label";
-        input.Label = label;
     }
 }
 

@@ -1,34 +1,26 @@
 namespace Vantor.Social;
 
-// The player menu, the settings dialog, the emoji board and the voice clips that the cards open.
+// The popups, which a type of their own keeps, and the troops that a donation brings.
 public partial class VZChatManager
 {
-    private static readonly Vector3 MenuOffset = new(170, -50, 0);
+    [NotCopied]
+    private ChatPopups? _popups;
 
-    private PopupMenu? _menu;
-
-    public static void ShowMenu(MsgBase card)
-    {
-        if (instance is not { } chat)
-            return;
-        chat._menu =
-            chat._menu.OrNull()
-            ?? PopupMenu.CreateShaded(chat.Object, chat.m_PopupLayer, MenuOffset, () => chat.ClosePopup(true));
-        chat._menu.SetOwner(card.ThisTransform)
-            .InitMessage(card, card.MenuButtons, card.Message is GlobalChatMessage or EmpireChatMessage);
-        chat._pop = chat._menu.Object.ActiveSelf ? chat._menu : null;
-    }
+    /// <summary>Where the chat's popups are made: the menu, the dialogs and the emoji board.</summary>
+    public SceneObject? m_PopupLayer => _popups?.Layer;
 
     /// <summary>The donation panel, made at its first use and kept.</summary>
-    public SendSoldierPanel? m_PopupSoldierRequest;
+    public SendSoldierPanel? m_PopupSoldierRequest => _popups?.SoldierPanel;
 
-    public void PopupSendSoldier(MsgSendSoldier card)
-    {
-        ClosePopup(true);
-        m_PopupSoldierRequest = m_PopupSoldierRequest.OrNull() ?? SendSoldierPanel.Create(m_PopupLayer);
-        m_PopupSoldierRequest.Init(card);
-        _pop = m_PopupSoldierRequest.Object.ActiveSelf ? m_PopupSoldierRequest : null;
-    }
+    public void ClosePopup(bool clear) => _popups?.Close(clear);
+
+    public static void ShowMenu(MsgBase card) => instance?._popups?.ShowMenu(card);
+
+    public void PopupSendSoldier(MsgSendSoldier card) => _popups?.SendSoldier(card);
+
+    public void OnClickConfig() => _popups?.OpenConfig(_currentType);
+
+    public void OnClickEmoji() => _popups?.ToggleEmoji();
 
     /// <summary>A troop given to the player: it goes into his guild castle when there is room for it.</summary>
     public void SCMRecieveSoldier(string name, QVObjectID SoldierID, int level)
@@ -56,45 +48,5 @@ public partial class VZChatManager
                 num = 1,
             }
         );
-    }
-
-    public void OnClickConfig()
-    {
-        ClosePopup(true);
-        var dialog = ChatUtilDialog.CreateInstance();
-        var ring = _currentType == ChatType.NotInit ? Ring(ChatType.Global) : Ring(_currentType);
-        dialog.SetModeConfig(ring.IsSilent, _currentType is ChatType.Global or ChatType.Force);
-        _pop = dialog;
-    }
-
-    public void OnClickEmoji()
-    {
-        if (UIEmoji.GlobalState != UIEmoji.State.Available)
-            return;
-        if (_pop is EmojiBoard)
-        {
-            ClosePopup(true);
-            return;
-        }
-        ClosePopup(true);
-        var board = EmojiBoard.CreateInstance();
-        board.Init();
-        _pop = board;
-    }
-
-    /// <summary>Adds the picked emoji to the end of the text.</summary>
-    internal void AppendToInput(string text) => m_TextInput.Text += text;
-
-    /// <summary>Puts a line in the input for the player to send, unless he has begun one of his own.</summary>
-    public void Suggest(string text)
-    {
-        if (m_TextInput.Text.Trim().Length == 0)
-            m_TextInput.Text = text;
-    }
-
-    internal void SetChatColor(int index)
-    {
-        VZSaveDataManager.ChatColor = index;
-        m_TextInput.Label.Color = InputColor();
     }
 }

@@ -1,6 +1,6 @@
 namespace Vantor.Social;
 
-// The window: its slide, tabs and input modes.
+// The window: its slide and tabs; the input area, the guild heading and the popups are types of their own.
 public partial class VZChatManager
 {
     public enum ChatMode
@@ -16,39 +16,23 @@ public partial class VZChatManager
     public const float SlideSeconds = 0.25f;
     public const float SendingPatience = 30;
 
-    public SceneObject[] m_ModeRoots = [];
     public SceneObject[] m_MainRoot = [];
     public SceneObject m_Arrow = null!;
     public Image btnShow = null!;
     public UILabelEx m_ServerName = null!;
     public UILabelEx m_ForceName = null!;
-    public TextInput m_TextInput = null!;
-    public ThemeButton m_SendButton = null!;
-    public Badge m_SendTip = null!;
-
-    /// <summary>Where the chat's popups are made: the menu, the dialogs and the emoji board.</summary>
-    public SceneObject m_PopupLayer = null!;
-
-    private ChatMode _currentMode = ChatMode.NotInit;
-    private ChatMode _targetMode = ChatMode.NotInit;
 
     [NotCopied]
     private readonly ChatSlide _slide = new();
-    private SceneObject _sendBtn = null!;
-    private IPopup? _pop;
-    private Routine? _sendingTimeout;
     private Vector2 _listHome;
-
-    public ChatMode CurrentMode => _currentMode;
 
     public static bool IsDisplay => instance is { } chat && chat.m_MainRoot is [var main, ..] && main.ActiveSelf;
 
     protected override void Start()
     {
         // A manager without its window keeps only the rings and the voice clips.
-        if (m_SendButton is null)
+        if (_input is null)
             return;
-        _sendBtn = m_SendButton.Object.Parent!;
         foreach (var root in m_MainRoot)
             root.SetActive(false);
         foreach (var ring in m_TypeObjects)
@@ -60,7 +44,7 @@ public partial class VZChatManager
         m_ServerName.Text = VZPlayerManager.Me.SERVER_NAME ?? "";
         SetForceName();
         SetShowButton(VZSocketMessageCenter.Status == VZSocketMessageCenter.SK_STATUS.normal);
-        m_TextInput.Label.Color = InputColor();
+        _input.Recolour();
         SetTweenPosition();
     }
 
@@ -80,27 +64,11 @@ public partial class VZChatManager
             VZItemDataManager.Instance.onReceiveItem -= OnRecvItem;
     }
 
-    /// <summary>What the player types shows in his colour; colour 0 adds no tag and keeps the field's ink.</summary>
-    internal static Color InputColor() => HasChatColor ? ChatColor() : Theme.Body.Color;
-
-    /// <summary>A colour other than 0 that the table has.</summary>
-    internal static bool HasChatColor =>
-        VZSaveDataManager.ChatColor > 0
-        && VZSaveDataManager.ChatColor < GameSettingAssets.Instance.colorChatSelect.Count;
-
-    /// <summary>The chosen text colour; a stored index that the table lacks is colour 0.</summary>
-    internal static Color ChatColor()
-    {
-        var colours = GameSettingAssets.Instance.colorChatSelect;
-        var index = VZSaveDataManager.ChatColor;
-        return index >= 0 && index < colours.Count ? colours[index] : colours.FirstOrDefault(Color.White);
-    }
-
     public void SetTweenPosition() => _slide.Place(Object, m_MainRoot is [{ ActiveSelf: true }, ..]);
 
     public void SetShowButton(bool isShow)
     {
-        if (m_SendButton is null)
+        if (_input is null)
             return;
         if (!isShow && IsDisplay && !_slide.Leaving)
         {
@@ -131,7 +99,7 @@ public partial class VZChatManager
     /// <summary>Escape shuts a player's menu first, then the window, before the game may ask to quit.</summary>
     private void GoBack()
     {
-        if (_pop is not null and (not Component or Component { Object.ActiveInTree: true }))
+        if (_popups?.Showing == true)
             ClosePopup(false);
         else
             OnClickMove();
@@ -207,127 +175,10 @@ public partial class VZChatManager
         // Back to where the list was laid out, not to the top of what it holds now: a ring's cards come a frame
         // at a time, and each ring's cards start at the same place.
         m_MessageRoot.Get<ScrollPanel>()?.MoveTo(_listHome);
-        var me = VZPlayerManager.Me;
-        var kept = _currentMode is ChatMode.Text or ChatMode.Voice or ChatMode.Sending ? _currentMode : ChatMode.Text;
-        var mode = type switch
-        {
-            ChatType.Union => me.UnionInfo.HasGuild ? kept : ChatMode.Nothing,
-            ChatType.Global => kept,
-            ChatType.Force => me.FORCE_ID == NoForce ? ChatMode.Nothing : ChatMode.Text,
-            _ => ChatMode.Nothing,
-        };
-        // Where nothing can be typed, say how lines come here; the force page's heading already says it has none.
-        m_NothingText.SetText(
-            type switch
-            {
-                ChatType.Private => nameof(L.CT_PrivateHint),
-                ChatType.Union when mode == ChatMode.Nothing => nameof(L.PMT_JOIN_GUILD),
-                _ => "",
-            }
-        );
-        InitModeObject(mode);
+        Input.EnterTab(type);
         m_SilenceMark.SetActive(Ring(type).IsSilent);
         if (type != ChatType.Global)
             VZMusicManager.MuteBGM(false);
-    }
-
-    public void OnModeChanged(string sender)
-    {
-        if (sender == "BtnMVoice")
-            InitModeObject(ChatMode.Voice);
-        else if (_currentMode == ChatMode.Voice && HasRecordedClip)
-        {
-            ClearRecorderData();
-            InitModeObject(ChatMode.Voice);
-        }
-        else
-            InitModeObject(ChatMode.Text);
-    }
-
-    public void InitModeObject(ChatMode mode)
-    {
-        if (_currentMode == ChatMode.Sending)
-        {
-            if (mode is ChatMode.Text or ChatMode.Voice or ChatMode.Nothing)
-                _targetMode = mode;
-            return;
-        }
-        if (mode != _currentMode)
-        {
-            _currentMode = mode;
-            if (mode == ChatMode.Sending)
-                ClosePopup(false);
-            for (var i = 0; i < m_ModeRoots.Length; i++)
-                m_ModeRoots[i].SetActive(i == (int)mode);
-        }
-        switch (mode)
-        {
-            case ChatMode.Text:
-                UpdateModeText();
-                break;
-            case ChatMode.Voice:
-                UpdateModeVoice();
-                break;
-            default:
-                UpdateModeOther(mode);
-                break;
-        }
-    }
-
-    private void UpdateModeText()
-    {
-        m_TextInput.Text = "";
-        ClearRecorderData();
-        _sendBtn.SetActive(true);
-        m_SendButton.Greyed = false;
-        m_SendButton.Icon.SpriteName = "V2-BtnEnter";
-        if (_currentType == ChatType.Global)
-            SBUpdateGlobalSendButton(kFreeBugle);
-        else
-            m_SendTip.Count = 0;
-    }
-
-    private void UpdateModeOther(ChatMode mode)
-    {
-        _sendBtn.SetActive(false);
-        ClearRecorderData();
-        if (mode != ChatMode.Sending)
-            return;
-        _sendingTimeout?.Stop();
-        _sendingTimeout = StartRoutine(SendingTimeout());
-    }
-
-    private System.Collections.IEnumerator SendingTimeout()
-    {
-        yield return Wait.RealSeconds(SendingPatience);
-        _sendingTimeout = null;
-        if (_currentMode == ChatMode.Sending)
-            StopSending(false);
-    }
-
-    public void SetTargetMode(ChatMode m)
-    {
-        if (m is ChatMode.Text or ChatMode.Voice or ChatMode.Nothing)
-            _targetMode = m;
-    }
-
-    public void StopSending(bool stop)
-    {
-        var m = _targetMode;
-        _currentMode = ChatMode.NotInit;
-        InitModeObject(m);
-        if (stop)
-        {
-            _sendingTimeout?.Stop();
-            _sendingTimeout = null;
-        }
-    }
-
-    /// <summary>Remembers the mode to come back to, and waits for the echo.</summary>
-    private void BeginSending()
-    {
-        SetTargetMode(_currentMode);
-        InitModeObject(ChatMode.Sending);
     }
 
     public void SetForceName()
@@ -336,19 +187,7 @@ public partial class VZChatManager
         m_ForceName.Text = force == NoForce ? L.CW_NotJoinForce : QVUtility.GetForceName(force);
     }
 
-    public void OnInfoClick()
-    {
-        if ((VZSceneManager.Active?.empireCastle?.level ?? 0) == 0)
-        {
-            PopupTips.PushRed(L.HM_REBUILDGUILDTIP);
-            return;
-        }
-        Guild.EmpireAndRankUI.instance?.Init(
-            VZPlayerManager.Me.UnionInfo.HasGuild
-                ? Guild.EmpireAndRankUI.TabGroup.Joined
-                : Guild.EmpireAndRankUI.TabGroup.NoEmpire
-        );
-    }
+    public void OnInfoClick() => GuildHeading.OnInfoClick();
 
     /// <summary>The chat's places as a war map shows and hides: in front of the map, or back behind the windows.</summary>
     public const int InFrontOfWarMaps = 5;
@@ -374,22 +213,4 @@ public partial class VZChatManager
     }
 
     private static bool InFront => _overWarMap && !WyxUIBase.HasOpenedAfter(_underWarMap);
-
-    // Popups.
-
-    public void ClosePopup(bool clear)
-    {
-        if (_pop is null)
-            return;
-        var open = _pop;
-        _pop = null;
-        if (open is not Component component || component.Alive())
-            open.Close(clear);
-    }
-
-    public void OnMessageLongPressed(MsgBase card)
-    {
-        if (_currentMode == ChatMode.Text)
-            m_TextInput.Text = "@" + card.m_PlayerName.Text + "-";
-    }
 }

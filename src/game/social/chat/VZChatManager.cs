@@ -42,13 +42,6 @@ public partial class VZChatManager : Component
     public SceneObject m_MessageRoot = null!;
     public TypeObject[] m_TypeObjects = [new(), new(), new(), new()];
     public Badge? m_ArrowTip;
-    public SceneObject m_HasUnionRoot = null!;
-    public SceneObject m_NoUnionRoot = null!;
-    public UILabelEx m_NoUnionText = null!;
-    public UILabelEx m_NothingText = null!;
-    public UILabelEx m_UnionName = null!;
-    public UILabelEx m_UnionLevel = null!;
-    public Image m_UnionBanner = null!;
     public SceneObject m_SilenceMark = null!;
 
     /// <summary>The card template of each message type, by its value.</summary>
@@ -168,7 +161,7 @@ public partial class VZChatManager : Component
             added = ring.AddOrUpdateMessage(msg, mt);
         else
             ring.AddMessage(msg, mt);
-        if (_currentMode == ChatMode.Sending && msg.c0_player_id == VZPlayerManager.Me.GUID)
+        if (CurrentMode == ChatMode.Sending && msg.c0_player_id == VZPlayerManager.Me.GUID)
             StopSending(true);
         return added;
     }
@@ -274,21 +267,9 @@ public partial class VZChatManager : Component
 
     public void SetGuildStatus(bool hasUnion)
     {
-        m_HasUnionRoot.SetActive(hasUnion);
-        m_NoUnionRoot.SetActive(!hasUnion);
-        if (hasUnion)
-        {
-            var guild = VZPlayerManager.Me.UnionInfo;
-            m_UnionName.Text = guild.UnionName ?? "";
-            m_UnionLevel.Text = $"{guild.Level}";
-            m_UnionBanner.SpriteName = EmpireDetailCardUI.Badge(guild.BannerId);
-        }
-        else
-        {
-            var castle = VZSceneManager.Active?.empireCastle;
-            m_NoUnionText.SetText((castle?.level ?? 0) != 0 ? nameof(L.HM_JOINGUILDTIP) : nameof(L.HM_REBUILDGUILDTIP));
+        Heading.Show(hasUnion);
+        if (!hasUnion)
             Ring(ChatType.Union).Clear(true, true);
-        }
         if (_currentType == ChatType.Union)
         {
             _currentType = ChatType.NotInit;

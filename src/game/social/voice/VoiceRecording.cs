@@ -2,9 +2,9 @@ namespace Vantor.Social;
 
 /// <summary>
 /// The chat window's recorder: its state, the loudest that the microphone heard, and when the last clip went out. The
-/// recorder hangs on the voice mode's root, so that hiding the root cancels a recording; the window draws the mode.
+/// recorder hangs on the voice mode's root, so that hiding the root cancels a recording; the input area draws the mode.
 /// </summary>
-internal sealed class VoiceRecording(VZChatManager chat)
+internal sealed class VoiceRecording(ChatInputArea input)
 {
     private const string MicrophonePermission = "android.permission.RECORD_AUDIO";
 
@@ -49,7 +49,7 @@ internal sealed class VoiceRecording(VZChatManager chat)
             State = VZChatManager.RecType.Idle;
         }
         _loudest = 0;
-        var root = chat.m_ModeRoots[(int)VZChatManager.ChatMode.Voice];
+        var root = input.Roots[(int)VZChatManager.ChatMode.Voice];
         var result = AAC.Recorder.Start(root, OnComplete, OnUpdate);
         if (result != AAC.Recorder.Error.OK)
         {
@@ -64,30 +64,30 @@ internal sealed class VoiceRecording(VZChatManager chat)
             return;
         }
         State = VZChatManager.RecType.Recording;
-        chat.InitModeObject(VZChatManager.ChatMode.Voice);
+        input.Show(VZChatManager.ChatMode.Voice);
         VZMusicManager.MuteBGM(true);
     }
 
     public void End()
     {
         State = VZChatManager.RecType.Stoping;
-        chat.InitModeObject(VZChatManager.ChatMode.Voice);
+        input.Show(VZChatManager.ChatMode.Voice);
         AAC.Recorder.End();
     }
 
     private void OnUpdate(int time, float volume)
     {
         _loudest = Math.Max(_loudest, volume);
-        chat.m_VoicePlayer.SetTimeAndProgress(time, volume * VZChatManager.kVolScale);
+        input.Player.SetTimeAndProgress(time, volume * VZChatManager.kVolScale);
     }
 
     private void OnComplete(int time, byte[] data)
     {
         VZMusicManager.MuteBGM(false);
         State = VZChatManager.RecType.Idle;
-        chat.m_VoicePlayer.Length = time;
-        chat.m_VoicePlayer.Data = data;
-        chat.InitModeObject(VZChatManager.ChatMode.Voice);
+        input.Player.Length = time;
+        input.Player.Data = data;
+        input.Show(VZChatManager.ChatMode.Voice);
     }
 
     /// <summary>Drops the clip that was recorded.</summary>
@@ -95,8 +95,8 @@ internal sealed class VoiceRecording(VZChatManager chat)
     {
         if (State != VZChatManager.RecType.Unknown)
             State = VZChatManager.RecType.Idle;
-        chat.m_VoicePlayer.ClearData();
-        chat.m_VoicePlayer.Length = 0;
+        input.Player.ClearData();
+        input.Player.Length = 0;
     }
 
     /// <summary>The seconds before a clip of this length may go, since the last one went.</summary>
