@@ -70,7 +70,12 @@ public sealed partial class QVGameManager
                 _ = new EvtUpdateLevelData(bsm, OnStageReported);
                 break;
             case BattleType.CityBattle:
-                _ = new EvtCityWarEndAttack(bsm.overallDamageRatio, bsm.star, OnCityAttackEnded);
+                _ = new EvtCityWarEndAttack(
+                    bsm.overallDamageRatio,
+                    bsm.star,
+                    VZBuildSceneManager.MyTowncenterLevel,
+                    OnCityAttackEnded
+                );
                 break;
             case BattleType.ChallengeBattle:
                 _ = new EvtBattleEndChallenge(bsm.star, started, ShowBattleEnd);
