@@ -13,7 +13,6 @@ global using Vantor.Items;
 global using Vantor.Net;
 global using Vantor.Protocol;
 global using Vantor.Scene;
-global using Vantor.Screens;
 global using Vantor.Social;
 global using Vantor.Tasks;
 global using Vantor.Text;

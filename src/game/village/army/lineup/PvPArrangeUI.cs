@@ -1,0 +1,114 @@
+namespace Vantor.Village;
+
+/// <summary>
+/// The line-up for hero fights: heroes dragged onto six positions, each in a formation that a tap cycles, and up to three
+/// skill items. Changes go to the player's records at once; confirming marks the heroes for the sync and sends the skills.
+/// </summary>
+public sealed partial class PvPArrangeUI : WyxUIBase
+{
+    public const int FromWar = 0;
+    public const int FromColosseum = 1;
+    public const int FromBag = 2;
+    public const int FromArmy = 3;
+    private const int HeroTab = 0;
+    private const int SkillTab = 1;
+
+    private static PvPArrangeUI? _instance;
+    private int from;
+
+    public static PvPArrangeUI? instance => WyxUIUtility.GetWindow(ref _instance);
+
+    public static void Show(int from)
+    {
+        if (instance is not { } window)
+            return;
+        window.from = from;
+        window.Open(closeOther: from != FromWar);
+        window._tabs.Select(from == FromBag ? SkillTab : HeroTab);
+        window.RefreshHeroes();
+        window.RefreshSkills();
+    }
+
+    /// <summary>True while no hero stands on a position.</summary>
+    public static bool CheckAttackHero() => PvPLineup.Placed == 0;
+
+    public void OnCloseClick()
+    {
+        Close(false);
+        switch (from)
+        {
+            case FromColosseum:
+                FALeaderboard.Show(false);
+                break;
+            case FromBag:
+                HeroUI.Init(HeroUI.LastPage);
+                break;
+            case FromArmy:
+                ArmyUI.instance?.Display(0);
+                break;
+        }
+    }
+
+    public void OnClickGo()
+    {
+        if (CheckAttackHero())
+        {
+            PopupTips.Push(L.IBT_PVPHeroNotYetTips);
+            return;
+        }
+        if (PvPLineup.Skills.Count == 0)
+        {
+            PopupTips.Push(L.IBT_PVPSkillNotYetTips);
+            return;
+        }
+        OnCloseClick();
+        MarkHeroes();
+        QVGlobal.instance.SendSetSkillEvent();
+    }
+
+    private static void MarkHeroes()
+    {
+        foreach (HeroData hero in PvPLineup.Heroes)
+            hero.IsDirty = true;
+    }
+
+    internal void DropHero(HeroData hero, int position)
+    {
+        if (!PvPLineup.Place(hero, position))
+            PopupTips.Push(L.IBT_PVP_FightTips);
+        RefreshHeroes();
+    }
+
+    internal void MoveHero(int from, int to)
+    {
+        PvPLineup.Swap(from, to);
+        RefreshHeroes();
+    }
+
+    internal void RemoveHero(int position)
+    {
+        PvPLineup.Remove(position);
+        RefreshHeroes();
+    }
+
+    internal void ChangeForm(int position)
+    {
+        if (PvPLineup.At(position) is not { } hero)
+            return;
+        PvPLineup.NextForm(hero);
+        RefreshHeroes();
+    }
+
+    internal void DropSkill(string code, string? replacing)
+    {
+        PvPLineup.PlaceSkill(code, replacing);
+        RefreshSkills();
+    }
+
+    protected override void OnCloseComplete()
+    {
+        base.OnCloseComplete();
+        _instance = null;
+        Object.Destroy();
+    }
+}

@@ -1,0 +1,86 @@
+namespace Vantor.Village;
+
+/// <summary>Picks the troops that the player would like to be given by the guild. It goes when it closes.</summary>
+public sealed class ArmyReqPrefConf : WyxUIBase
+{
+    private const float UnwantedAlpha = 0.5f;
+
+    private static ArmyReqPrefConf? _instance;
+
+    private readonly List<(QVObjectID Id, Slot Icon)> _icons = [];
+    private ScrollList iconGrid = null!;
+    private CheckBox prefAny = null!;
+    private bool _displayArmyUI;
+
+    public static ArmyReqPrefConf? instance => WyxUIUtility.GetWindow(ref _instance);
+
+    public void Init(bool displayArmyUI)
+    {
+        _displayArmyUI = displayArmyUI;
+        Open();
+        _icons.Clear();
+        iconGrid.Fill(ShopItemDatabase.Data.m_Avatars, AddIcon);
+        byte[] stored = VZSaveDataManager.ArmyRequestPrefs ?? [];
+        Prefer(id => stored.Length == 0 || stored.Contains(CodeOf(id)));
+    }
+
+    public void OnIconClick(QVObjectID clicked)
+    {
+        bool any = prefAny.Checked;
+        Prefer(id => any ? id == clicked : IsPreferred(id) != (id == clicked));
+    }
+
+    public void OnSaveClick()
+    {
+        CloseUI();
+        VZSaveDataManager.ArmyRequestPrefs = prefAny.Checked
+            ? []
+            : [.. _icons.Select(icon => icon.Id).Where(IsPreferred).Select(CodeOf)];
+    }
+
+    protected override void OnCloseComplete()
+    {
+        Object.Destroy();
+        if (_displayArmyUI)
+            ArmyUI.instance?.Display(ArmyUI.OverviewTab);
+        base.OnCloseComplete();
+    }
+
+    private static byte CodeOf(QVObjectID id) => (byte)(id - PlayerData.FirstSoldier);
+
+    private bool IsPreferred(QVObjectID id) => !_icons.Find(icon => icon.Id == id).Icon.Greyed;
+
+    private void Prefer(Func<QVObjectID, bool> wanted)
+    {
+        foreach (var (id, icon) in _icons)
+        {
+            icon.Greyed = !wanted(id);
+            icon.Icon.Alpha = icon.Greyed ? UnwantedAlpha : 1;
+        }
+        prefAny.SetQuietly(_icons.TrueForAll(icon => !icon.Icon.Greyed));
+    }
+
+    private void AddIcon(QVObjectID id)
+    {
+        SceneObject cell = iconGrid.Content.AddGroup($"{_icons.Count}");
+        cell.OnClick(iconGrid.Cell.Size, () => OnIconClick(id));
+        _icons.Add((id, cell.AddUnitSlot(iconGrid.Cell, id)));
+    }
+
+    [Template("UI/Prefab/ArmyReqPrefConf")]
+    private static void Layout(SceneObject root)
+    {
+        var window = root.Add<ArmyReqPrefConf>();
+        Box body = window.AddFrame(nameof(L.IET_ArmyReqPref), 660, 500).Body;
+        window.iconGrid = root.AddList("Troops", body.Trim(top: 44, bottom: 64), new(92, 94));
+        root.AddText("Hint", nameof(L.IET_ArmyReqPrefHint), body.Top(36));
+        Box foot = body.Bottom(Theme.ButtonHeight);
+        window.prefAny = root.AddCheckBox(
+            "Any",
+            nameof(L.FT_ANY),
+            foot.Left(240).Inset(8),
+            _ => window.Prefer(_ => true)
+        );
+        root.AddButton("Save", nameof(L.IBT_Save), foot.Right(180), window.OnSaveClick);
+    }
+}
