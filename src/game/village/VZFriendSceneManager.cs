@@ -12,6 +12,24 @@ public sealed class VZFriendSceneManager : VZLowLimitSceneManager
         AssignResourceToStorages(Resource.RESOURCE_Food, mOpponentData.GetFood());
     }
 
+    /// <summary>Puts the friend's troops, in kind and count pairs, into his camps, dealt out evenly.</summary>
+    public void AddFriendTroops(JsonList troops)
+    {
+        var camps = GetBuilding(QVObjectID.BID_MilitaryCamp).OfType<MilitaryCamp>().ToList();
+        foreach (var (camp, id, num) in EvtGetAllBuildData.FriendMap.Spread(troops, camps.Count))
+            camps[camp]
+                .militaryList.Add(
+                    new ArmyData
+                    {
+                        avatar_id = id,
+                        level = mOpponentData.GetSoldierLevel(id),
+                        num = num,
+                    }
+                );
+        foreach (var camp in camps)
+            camp.Reset();
+    }
+
     /// <exception cref="ObjectNotDefinedException">The record's kind cannot be made.</exception>
     public override QVObject OnCreate(ObjectData data) =>
         base.OnCreate(data) ?? throw new ObjectNotDefinedException(data.objectID);

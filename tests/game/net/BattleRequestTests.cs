@@ -129,7 +129,7 @@ public sealed class BattleRequestTests : IDisposable
         // One star does not spend a try.
         foreach (var (stars, left) in new[] { (1, 3), (2, 2) })
         {
-            _ = new EvtBattleEndChallenge(stars, realStart: false, _ => { });
+            _ = new EvtBattleEndChallenge(stars, progress: null, _ => { });
             Assert.Equal(left, VZPlayerManager.instance.challengeLeftTimes);
         }
     }

@@ -97,6 +97,64 @@ public sealed partial class RequestScreenTests
         );
     }
 
+    /// <summary>
+    /// Nor does a request change the village or the battle through a scene manager: it reports what the reply brought,
+    /// and the caller puts it there. The managers are found by reflection, as the windows are.
+    /// </summary>
+    [Fact]
+    public void No_request_reaches_into_a_scene_manager()
+    {
+        string root = Path.Combine(RepoRoot(), "src/game");
+        var sources = Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories).Select(File.ReadAllText);
+        string[] managers = [.. SceneManagers()];
+        Assert.Contains(nameof(VZBuildSceneManager), managers);
+        var found = Offenders(sources, out int requests, SceneManager(managers));
+        Assert.True(requests > 200, $"only {requests} requests read");
+        Assert.Empty(found);
+    }
+
+    [Fact]
+    public void The_scan_finds_a_request_that_names_a_scene_manager()
+    {
+        const string Fixture = """
+            class EvtA : CommonWWWEvent
+            {
+                public override void response(int code) { QVCamera.instance.buildSceneManager.Refresh(); }
+                void Layout() => VZSceneManager.Active?.Clear();
+                void Fight() => (VZSceneManager.Active as VZBattleSceneManager)?.End();
+                void Look() => QVCamera.instance.Shake();
+            }
+            class ShopUI : WyxUIBase { void Go() => QVCamera.instance.activeSceneManager.Refresh(); }
+            """;
+        Assert.Equal(
+            [
+                "EvtA: public override void response(int code) { QVCamera.instance.buildSceneManager.Refresh(); }",
+                "EvtA: void Layout() => VZSceneManager.Active?.Clear();",
+                "EvtA: void Fight() => (VZSceneManager.Active as VZBattleSceneManager)?.End();",
+            ],
+            Offenders([Fixture], out _, SceneManager(["VZSceneManager", "VZBattleSceneManager"]))
+        );
+    }
+
+    private static IEnumerable<string> SceneManagers() =>
+        typeof(VZSceneManager)
+            .Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(VZSceneManager)) || type == typeof(VZSceneManager))
+            .Select(type => type.Name);
+
+    /// <summary>The managers by name, and the camera's members that hand one out.</summary>
+    private static Regex SceneManager(IEnumerable<string> managers)
+    {
+        string[] members =
+        [
+            .. typeof(QVCamera)
+                .GetProperties()
+                .Where(member => typeof(VZSceneManager).IsAssignableFrom(member.PropertyType))
+                .Select(member => member.Name),
+        ];
+        return new($@"\b({string.Join('|', managers)})\b|\.({string.Join('|', members.DefaultIfEmpty("_"))})\b");
+    }
+
     private static Regex WindowOrMode(IEnumerable<string> windows) =>
         new($@"\b({string.Join('|', windows)})\b|\.(toMode|fromMode|currentMode)\b");
 

@@ -1,22 +1,24 @@
 namespace Quorvane;
 
-/// <summary>Reports the progress of a boss battle: only the damage that is new since the last report.</summary>
+/// <summary>
+/// Reports the progress of a boss battle, with its stars and score as the battle counts them: only the damage that is
+/// new since the last report.
+/// </summary>
 public sealed class EvtInBossBattle : CommonWWWEvent
 {
     private const int SyncRefused = -1;
 
-    public EvtInBossBattle()
-        : base("mission.inBossBattle") => SetData(this);
+    public EvtInBossBattle(int star, int score)
+        : base("mission.inBossBattle") => SetData(this, star, score);
 
-    public static void SetData(WWWMessage report)
+    public static void SetData(WWWMessage report, int star, int score)
     {
         JsonObject sendData = report.SendData;
-        var scene = (VZHighLimitSceneManger)VZSceneManager.Active!;
         PlayerData opponent = VZPlayerManager.instance.Opponent;
         sendData["id"] = VZPlayerManager.instance.battleData.BattleID;
         sendData["tar"] = opponent.GUID;
-        sendData["star"] = scene.star;
-        sendData["score"] = scene.score;
+        sendData["star"] = star;
+        sendData["score"] = score;
         if (VZDataManager.SaveBossMap() is { } buildings)
             sendData["build_list"] = buildings;
         if (opponent.NeedUpdateGold)

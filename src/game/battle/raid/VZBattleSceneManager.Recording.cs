@@ -78,6 +78,20 @@ public sealed partial class VZBattleSceneManager
         static byte[] Bytes(params int[] values) => Array.ConvertAll(values, value => (byte)Math.Min(value, 255));
     }
 
+    /// <summary>
+    /// Takes the raid's news for a report. The defender's changed buildings go only where his village is a real
+    /// player's and the raid's kind reports it.
+    /// </summary>
+    public RaidProgress TakeProgress()
+    {
+        JsonObject records = [];
+        FlushRecords(records);
+        bool defender =
+            Manager.CurrentBattleType is BattleType.Undefined or BattleType.Match or BattleType.Revenge
+            && !VZPlayerManager.instance.battleData.IsNPC;
+        return new(star, score, records, defender ? TakeChangedBuildings() : null);
+    }
+
     /// <summary>Fills a log entry with what was deployed: troops and spells by their numbers, then the heroes.</summary>
     public void GetAttackerArmy(PlayerData me, Record rec)
     {

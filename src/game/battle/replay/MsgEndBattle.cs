@@ -8,14 +8,15 @@ public sealed class MsgEndBattle : CommonWWWEvent
     private readonly Mode mode;
     private readonly Action<BattleEnd>? _answered;
 
-    public MsgEndBattle(Mode mode, Action<BattleEnd>? answered = null)
+    /// <param name="progress">The raid's news, for a raid that was fought.</param>
+    public MsgEndBattle(Mode mode, RaidProgress? progress = null, Action<BattleEnd>? answered = null)
         : base("replay.endBattle")
     {
         (this.mode, _answered) = (mode, answered);
         if (mode == Mode.Fought)
         {
             SptaskManager.Task.Save(SendData);
-            MsgInBattle.SetData(this);
+            MsgInBattle.SetData(this, progress ?? throw new ArgumentNullException(nameof(progress)));
             Manager.Instance.GenerateAttackRecord();
             return;
         }

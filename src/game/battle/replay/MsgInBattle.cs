@@ -1,29 +1,32 @@
 namespace Quorvane.Replay;
 
-/// <summary>Reports the progress of a raid. The end reports are filled and read in the same way.</summary>
+/// <summary>
+/// Reports the progress of a raid, as the caller took it from the battle. The end reports are filled and read in the
+/// same way.
+/// </summary>
 public sealed class MsgInBattle : CommonWWWEvent
 {
     private const int SyncRefused = -1;
 
-    public MsgInBattle()
-        : base("replay.inBattle") => SetData(this);
+    public MsgInBattle(RaidProgress progress)
+        : base("replay.inBattle") => SetData(this, progress);
 
-    public static void SetData(WWWMessage report)
+    public static void SetData(WWWMessage report, RaidProgress progress)
     {
         JsonObject table = report.SendData;
         BattleType type = Manager.CurrentBattleType;
         if (type is BattleType.Revenged or BattleType.Citywar or BattleType.League)
             throw new InvalidOperationException("Mode Wrong " + type);
-        var raid = (VZBattleSceneManager)VZSceneManager.Active!;
         VZPlayerManager players = VZPlayerManager.instance;
         table["id"] = players.battleData.BattleID;
         table["uid"] = players.Opponent.GUID;
-        table["star"] = raid.star;
-        table["score"] = raid.score;
+        table["star"] = progress.Star;
+        table["score"] = progress.Score;
         table["type"] = (int)type;
-        raid.FlushRecords(table);
-        if (type is BattleType.Undefined or BattleType.Match or BattleType.Revenge && !players.battleData.IsNPC)
-            WriteDefender(table, raid, players.Opponent);
+        foreach (var (key, value) in progress.Records)
+            table[key] = value;
+        if (progress.ChangedBuildings is { } buildings)
+            WriteDefender(table, buildings, players.Opponent);
         if (type != BattleType.Friend)
             BattleReports.AddSync(report);
     }
@@ -34,9 +37,9 @@ public sealed class MsgInBattle : CommonWWWEvent
 
     public override void response(int code) => GetData(code, RecvData, this);
 
-    private static void WriteDefender(JsonObject table, VZBattleSceneManager raid, PlayerData defender)
+    private static void WriteDefender(JsonObject table, JsonList buildings, PlayerData defender)
     {
-        if (raid.TakeChangedBuildings() is { Count: > 0 } buildings)
+        if (buildings.Count > 0)
             table["build_list"] = buildings;
         if (defender.NeedUpdateGold)
             table["gold"] = defender.GetGold();

@@ -2,10 +2,13 @@ using System.IO.Hashing;
 
 namespace Quorvane.Replay;
 
-/// <summary>Reports that a raid has really started, and describes it for its replay.</summary>
+/// <summary>
+/// Reports that a raid has really started, and describes it for its replay, with the defender's village as the battle
+/// holds it (none for a generated rival, whose village the server made).
+/// </summary>
 public sealed class MsgStartBattle : CommonWWWEvent
 {
-    public MsgStartBattle()
+    public MsgStartBattle(DefenderBlocks? defender)
         : base("replay.startBattle")
     {
         BattleData battle = VZPlayerManager.instance.battleData;
@@ -13,7 +16,7 @@ public sealed class MsgStartBattle : CommonWWWEvent
         AddData("uid", VZPlayerManager.instance.Opponent.GUID);
         AddData("type", (int)Manager.CurrentBattleType);
 
-        if (VZSceneManager.Active is VZBattleSceneManager { Defender: { } blocks })
+        if (defender is { } blocks)
         {
             AddChecked("map", blocks.Map);
             AddChecked("hero", blocks.Hero);

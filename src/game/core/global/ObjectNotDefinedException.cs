@@ -40,7 +40,7 @@ public class ObjectNotDefinedException(string message) : Exception(message)
                 break;
             case GameMode.MODE_CITY_Battle:
                 ActOK = game.CityBattleToBuild;
-                _ = new EvtCityWarEndAttack(0, 0);
+                _ = new EvtCityWarEndAttack(0, 0, VZBuildSceneManager.MyTowncenterLevel);
                 break;
             case GameMode.MODE_PVP:
                 ActOK = game.PvPBattleToBuild;

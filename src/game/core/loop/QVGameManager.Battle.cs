@@ -40,7 +40,7 @@ public sealed partial class QVGameManager
                 or BattleType.ChallengeBattle
                 or BattleType.SuperRevenge;
 
-    private static VZHighLimitSceneManger? RunningBattle =>
+    private static VZBattleSceneManager? RunningBattle =>
         ActiveScene is VZBattleSceneManager { HasBattleStarted: true, IsUndecided: true } scene ? scene : null;
 
     public static void SetBattleType(BattleType bt, PutAreaMode pam = PutAreaMode.Normal) =>
@@ -54,7 +54,7 @@ public sealed partial class QVGameManager
         VZPlayerManager.Me.InitBattleAcheivePoint();
         Opponent.InitBattleAcheivePoint();
         if (IsRaid || battleType is BattleType.TryBattle or BattleType.DefmodBattle)
-            _ = new MsgStartBattle();
+            _ = new MsgStartBattle((ActiveScene as VZBattleSceneManager)?.Defender);
     }
 
     public void EndBattle(VZBattleSceneManager bsm)
@@ -67,20 +67,26 @@ public sealed partial class QVGameManager
             case BattleType.LocalBattle:
                 if (started)
                     BindAllSendData(false);
-                _ = new EvtUpdateLevelData(bsm, OnStageReported);
+                _ = new EvtUpdateLevelData(bsm.star, bsm.goldPlundered, bsm.foodPlundered, OnStageReported);
                 break;
             case BattleType.CityBattle:
-                _ = new EvtCityWarEndAttack(bsm.overallDamageRatio, bsm.star, OnCityAttackEnded);
+                _ = new EvtCityWarEndAttack(
+                    bsm.overallDamageRatio,
+                    bsm.star,
+                    VZBuildSceneManager.MyTowncenterLevel,
+                    OnCityAttackEnded
+                );
                 break;
             case BattleType.ChallengeBattle:
-                _ = new EvtBattleEndChallenge(bsm.star, started, ShowBattleEnd);
+                _ = new EvtBattleEndChallenge(bsm.star, started ? bsm.TakeProgress() : null, ShowBattleEnd);
                 break;
             case BattleType.SuperRevenge:
-                _ = new EvtBattleEndSRevenge(bsm.star, started, ShowBattleEnd);
+                _ = new EvtBattleEndSRevenge(bsm.star, started ? bsm.TakeProgress() : null, ShowBattleEnd);
                 break;
             case BattleType.LeagueBattle:
                 _ = new EvtLeagueBattleEnd(
-                    bsm,
+                    bsm.star,
+                    bsm.score,
                     ProcessingMask.Until<BattleEnd>(end =>
                     {
                         if (!end.Taken || ResultWindow is not { } result)
@@ -91,10 +97,10 @@ public sealed partial class QVGameManager
                 );
                 break;
             case BattleType.BossBattle:
-                _ = new Quorvane.EvtEndBossBattle(ShowBattleEnd);
+                _ = new Quorvane.EvtEndBossBattle(bsm.star, bsm.score, ShowBattleEnd);
                 break;
             case BattleType.EmpireBattle:
-                _ = new EvtEndEmpireBattle(ShowBattleEnd);
+                _ = new EvtEndEmpireBattle(bsm.TakeProgress(), ShowBattleEnd);
                 break;
             case BattleType.NormalBattle or BattleType.AppointBattle or BattleType.TryBattle:
                 if (battleType == BattleType.TryBattle)
@@ -103,6 +109,7 @@ public sealed partial class QVGameManager
                     return;
                 _ = new MsgEndBattle(
                     started ? MsgEndBattle.Mode.Fought : MsgEndBattle.Mode.NeverStarted,
+                    started ? bsm.TakeProgress() : null,
                     ShowBattleEnd
                 );
                 break;
@@ -174,21 +181,24 @@ public sealed partial class QVGameManager
             ReportProgress(scene);
     }
 
-    private void ReportProgress(VZHighLimitSceneManger scene)
+    private void ReportProgress(VZBattleSceneManager scene)
     {
         if (IsRaid)
-            _ = new MsgInBattle();
+            _ = new MsgInBattle(scene.TakeProgress());
         else if (battleType == BattleType.CityBattle)
             _ = new EvtCityWarUpdateAttack(scene.overallDamageRatio, scene.star, OnCityAttackProgress);
         else if (battleType == BattleType.LeagueBattle)
-            _ = new MsgLeagueInBattle();
+            _ = new MsgLeagueInBattle(scene.star, scene.score);
         else if (battleType == BattleType.BossBattle)
-            _ = new Quorvane.EvtInBossBattle();
+            _ = new Quorvane.EvtInBossBattle(scene.star, scene.score);
         else if (battleType == BattleType.EmpireBattle)
-            _ = new EvtInEmpireBattle(warning =>
-            {
-                if (warning is not null)
-                    PopupTips.PushRed(warning);
-            });
+            _ = new EvtInEmpireBattle(
+                scene.TakeProgress(),
+                warning =>
+                {
+                    if (warning is not null)
+                        PopupTips.PushRed(warning);
+                }
+            );
     }
 }

@@ -121,8 +121,8 @@ public sealed partial class QVGameManager
         else if (reply is EvtGetAllBuildData.FriendMap village)
         {
             bool loaded = LoadOpponentVillage(village);
-            if (loaded)
-                village.AddFriendTroops();
+            if (loaded && village.FriendTroops is { } troops && VZSceneManager.Active is VZFriendSceneManager visit)
+                visit.AddFriendTroops(troops);
             EndSwitch(loaded);
         }
     }

@@ -60,7 +60,12 @@ public sealed partial class QVGameManager
         if (ActiveScene is VZBattleSceneManager scene)
         {
             RandomManager.instance.InitSeed();
-            _ = new EvtStartEmpireBattle(scene, OnEmpireBattleStarted);
+            _ = new EvtStartEmpireBattle(
+                scene.military.Select(slot => slot.Id),
+                scene.GetUnionTech(true, true),
+                scene.GetUnionTech(true, false),
+                OnEmpireBattleStarted
+            );
         }
         else
         {
@@ -70,8 +75,10 @@ public sealed partial class QVGameManager
     }
 
     // A granted raid leaves the war map behind, even one whose castle then cannot be read.
-    private void OnEmpireBattleStarted(int code, string? refusal)
+    private void OnEmpireBattleStarted(int code, string? refusal, JsonObject? castle)
     {
+        if (castle is not null && !StartCastleRaid(castle))
+            refusal = EvtStartEmpireBattle.Unreadable;
         if (code == 0)
             BattleChooseUI.UnLoad();
         if (refusal is not null)
@@ -81,6 +88,28 @@ public sealed partial class QVGameManager
             VZGameManager.instance.BattleToBuild();
         }
         EndSwitch(loaded: refusal is null);
+    }
+
+    /// <summary>
+    /// Loads the granted castle into the battle, recording from the start; false when its village cannot be read,
+    /// and then nothing of it stays.
+    /// </summary>
+    private static bool StartCastleRaid(JsonObject castle)
+    {
+        var raid = ActiveScene as VZBattleSceneManager;
+        raid?.StartRecord();
+        try
+        {
+            VZDataManager.instance.LoadEmpireMap(castle, setReinforce: true, preLoad: false);
+            // Or the scouting clock would wait for a search that never comes, and the fight would not start by itself.
+            raid?.OnOpponentFound();
+            return true;
+        }
+        catch (Exception fault) when (EmpireMaps.IsUnreadable(fault))
+        {
+            Log.Warning($"The castle's village cannot be read: {fault.Message}");
+            return false;
+        }
     }
 
     private void GoToBattleMode()

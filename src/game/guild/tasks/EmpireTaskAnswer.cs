@@ -21,4 +21,24 @@ public static class EmpireTaskAnswer
                 EmpireAndRankUI.instance?.Init(EmpireAndRankUI.Page.EmpireTask);
             }
         );
+
+    /// <summary>
+    /// As <see cref="OnTaskPage"/>, for an answer that also moves the village's gold and food: the stores take it first,
+    /// whether or not the guild window is open still.
+    /// </summary>
+    public static Action<int, string?, (int Gold, int Food)> OnTaskPage(int reason, string heading, string success)
+    {
+        var page = OnTaskPage(heading, success);
+        return (code, refusal, stores) =>
+        {
+            if (stores != default && QVCamera.instance.OrNull()?.buildSceneManager is { } village)
+            {
+                if (stores.Gold != 0)
+                    village.ChangeResource(Resource.RESOURCE_Gold, stores.Gold, reason);
+                if (stores.Food != 0)
+                    village.ChangeResource(Resource.RESOURCE_Food, stores.Food, reason);
+            }
+            page(code, refusal);
+        };
+    }
 }

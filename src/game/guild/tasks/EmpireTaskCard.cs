@@ -83,7 +83,10 @@ public sealed class EmpireTaskCard : Component
         slot.mState = EmpireTaskSingleData.State.Complete;
         slot.mIsDirty = true;
         // The slot just marked is reported, so the request goes out and its answer lifts the mask.
-        _ = new EvtEmpireTaskUpdate(true, EmpireTaskAnswer.OnTaskPage(L.IET_ET_EM_CLAIM, L.IET_ET_SM_CLAIM));
+        _ = new EvtEmpireTaskUpdate(
+            true,
+            EmpireTaskAnswer.OnTaskPage(ChangeReason.EmpireTask, L.IET_ET_EM_CLAIM, L.IET_ET_SM_CLAIM)
+        );
     }
 
     public void OnChangeClick()

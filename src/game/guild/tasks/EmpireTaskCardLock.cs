@@ -142,8 +142,8 @@ public sealed class EmpireTaskCardLock : Component, GemPromptBox.IExchangeResour
         public void Confirm() => _ = new EvtEmpireTaskPurchaseTask(mIndex, mType, OnPurchased());
     }
 
-    private static Action<int, string?> OnPurchased() =>
-        EmpireTaskAnswer.OnTaskPage(L.IET_ET_EM_PURCHASE, L.IET_ET_SM_PURCHASE);
+    private static Action<int, string?, (int Gold, int Food)> OnPurchased() =>
+        EmpireTaskAnswer.OnTaskPage(ChangeReason.EmpireTaskUnlock, L.IET_ET_EM_PURCHASE, L.IET_ET_SM_PURCHASE);
 
     [Template("UI/Prefab/EmpireTaskCardLock")]
     private static void Layout(SceneObject root)

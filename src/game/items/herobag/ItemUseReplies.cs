@@ -11,6 +11,7 @@ public static class ItemUseReplies
 
     public static void Show(ItemUseReply reply)
     {
+        Settle(reply);
         if (reply.Loot.Count > 0)
             QVGlobal.instance.popupItems.pushGains(reply.Loot, L.DAILY_MailGet, LootSeconds);
         foreach (var (tone, text) in reply.Tips)
@@ -30,6 +31,23 @@ public static class ItemUseReplies
             LanternUI.Show(riddle, left);
         if (reply.AskMarquee)
             QVGlobal.instance.dialogUI.InitInput(SendMarquee, L.ITEM_FNotifTips, MarqueeLength);
+    }
+
+    /// <summary>
+    /// What the use did to the village: its stores, a building's work, a hero's recovery and growth. It runs first and
+    /// whether or not the window that asked is open still, so that a window closed before the reply loses nothing.
+    /// </summary>
+    public static void Settle(ItemUseReply reply)
+    {
+        var home = QVCamera.instance.buildSceneManager;
+        foreach (var (resource, amount) in reply.Stores)
+            home.ChangeResource(resource, amount, ChangeReason.ItemUsed);
+        if (reply.WorkEnds is var (building, end))
+            (home.GetObjectFromID(building) as QVBuilding)?.SetUpgradeEndTime(end);
+        if (reply.Recovery is var (wounded, start))
+            VZSceneManager.Active?.shrine?.SetHeroRecoverTime(wounded, start);
+        if (reply.Feed is var (hero, exp) && home?.shrine is { } shrine)
+            reply.Fed = (hero, shrine.AddExp(hero, exp));
     }
 
     /// <summary>Sends the text of a marquee. An empty one keeps the dialog open.</summary>

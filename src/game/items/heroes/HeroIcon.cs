@@ -213,6 +213,9 @@ public sealed partial class HeroIcon : Component
 
     public void UnlockHeroServerCallback(bool ok)
     {
+        // The shrine takes the hero in whether or not the window is open still.
+        if (ok)
+            QVCamera.instance.buildSceneManager?.shrine?.UnlockHeroData(mObjectID);
         if (!ok)
             PopupTips.Push(L.HM_UnlockFail);
         else if (mHeroUI.Alive())

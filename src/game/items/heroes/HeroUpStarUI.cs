@@ -66,12 +66,16 @@ public sealed partial class HeroUpStarUI : Component, GemPromptBox.IExchangeReso
         _ = new EvtUpdateHeroStar(
             mHeroData.objectID,
             soul?.item_guid ?? "",
-            ProcessingMask.Until<bool>(OnUpstarClickCallBack)
+            ProcessingMask.Until<int?>(OnUpstarClickCallBack)
         );
     }
 
-    public void OnUpstarClickCallBack(bool ok)
+    public void OnUpstarClickCallBack(int? food)
     {
+        bool ok = food is not null;
+        // The stores give up the food whether or not the window is open still.
+        if (food is > 0 and int paid)
+            QVCamera.instance.buildSceneManager.ChangeResource(Resource.RESOURCE_Food, -paid, ChangeReason.HeroStarUp);
         if (!ok)
             PopupTips.Push(L.HM_UpStarFail);
         if (ok && mHeroData != null && this.Alive())

@@ -60,13 +60,11 @@ public sealed partial class EvtInvUseItem
             skills.Add(new SkillAvaterExpData { itemCode = config.item_code, exp = 1 });
     }
 
-    /// <summary>The hero grows here, so that a window closed before the reply loses nothing.</summary>
     private void Feed(ConsumableConfig config, ItemUseReply reply)
     {
         int exp = (int)config.effects.Where(effect => effect.att == EConfig.Attrs.exp).Sum(effect => effect.val);
-        var hero = (QVObjectID)mTargetID;
-        if (mType == ToWhat.Hero && exp > 0 && QVCamera.instance.buildSceneManager?.shrine is { } shrine)
-            reply.Fed = (hero, shrine.AddExp(hero, exp));
+        if (mType == ToWhat.Hero && exp > 0)
+            reply.Feed = ((QVObjectID)mTargetID, exp);
     }
 
     private void ApplyCode(string code, ItemUseReply reply)
@@ -115,7 +113,7 @@ public sealed partial class EvtInvUseItem
                 SetEndTime(value, reply);
                 break;
             case "recover_time":
-                SetRecoverTime(value);
+                SetRecoverTime(value, reply);
                 break;
         }
     }
@@ -123,6 +121,6 @@ public sealed partial class EvtInvUseItem
     private static void Gain(Resource resource, string name, int amount, ItemUseReply reply)
     {
         reply.Tip(ItemTipTone.Success, string.Format(L.ITEM_BoxGetItemSuccess, amount, name));
-        QVCamera.instance.buildSceneManager.ChangeResource(resource, amount, ChangeReason.ItemUsed);
+        reply.Stores.Add((resource, amount));
     }
 }

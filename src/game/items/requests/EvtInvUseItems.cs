@@ -72,7 +72,7 @@ public sealed class EvtInvUseItems() : ItemUseRequest("item.useItems")
         if (RecvData.Has("end_time"))
             SetEndTime(RecvData.GetInt("end_time"), reply);
         if (RecvData.Has("recover_time"))
-            SetRecoverTime(RecvData.GetInt("recover_time"));
+            SetRecoverTime(RecvData.GetInt("recover_time"), reply);
         (Action? done, mOpenIronBagCallBack) = (mOpenIronBagCallBack, null);
         done?.Invoke();
     }

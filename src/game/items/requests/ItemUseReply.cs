@@ -35,6 +35,18 @@ public sealed class ItemUseReply(int code)
     /// </summary>
     public (QVObjectID Hero, int Risen)? Fed { get; set; }
 
+    /// <summary>Gold and food that the use brought, for the village's stores.</summary>
+    public List<(Resource Resource, int Amount)> Stores { get; } = [];
+
+    /// <summary>A building whose work the use moved on, and when it now ends.</summary>
+    public (int Building, int EndTime)? WorkEnds { get; set; }
+
+    /// <summary>A hero whose recovery the use moved back, and when it now started.</summary>
+    public (QVObjectID Hero, int Start)? Recovery { get; set; }
+
+    /// <summary>The hero that a draught feeds, and the experience it brings.</summary>
+    public (QVObjectID Hero, int Exp)? Feed { get; set; }
+
     /// <summary>The bag's cell that the use was made from.</summary>
     public UIItemRef? Used { get; set; }
 

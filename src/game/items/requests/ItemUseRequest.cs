@@ -58,9 +58,8 @@ public abstract class ItemUseRequest : WWWMessage
     protected void SetEndTime(int time, ItemUseReply reply)
     {
         reply.Tip(ItemTipTone.Success, L.MSG_BuildSpeedUpSuccess);
-        (QVCamera.instance.buildSceneManager.GetObjectFromID(mTargetID) as QVBuilding)?.SetUpgradeEndTime(time);
+        reply.WorkEnds = (mTargetID, time);
     }
 
-    protected void SetRecoverTime(int time) =>
-        VZSceneManager.Active?.shrine?.SetHeroRecoverTime((QVObjectID)mTargetID, time);
+    protected void SetRecoverTime(int time, ItemUseReply reply) => reply.Recovery = ((QVObjectID)mTargetID, time);
 }

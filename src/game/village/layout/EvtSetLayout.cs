@@ -1,20 +1,28 @@
 namespace Quorvane;
 
-/// <summary>Saves the layout that is in the editor; the callback gets the code. The caller pushes it.</summary>
+/// <summary>
+/// Saves a layout: the buildings that stand on the map at their cells and those in the tray as not placed, as the
+/// caller's editor holds them; the callback gets the code. The caller pushes it.
+/// </summary>
 public sealed class EvtSetLayout : CommonWWWEvent
 {
     private readonly JsonObject _data = [];
     private readonly Action<int> mCallback;
 
     /// <param name="applying">The server is to keep the layout only if it also accepts the applying that follows.</param>
-    public EvtSetLayout(Action<int> callback, int index, bool applying = false)
+    public EvtSetLayout(
+        IEnumerable<BuildingData> placed,
+        IEnumerable<BuildingData> unplaced,
+        Action<int> callback,
+        int index,
+        bool applying = false
+    )
         : base("api.setLayout", send: 0)
     {
         mCallback = callback;
-        var editor = (VZEditSceneManager)VZSceneManager.Active!;
-        foreach (BuildingData record in editor.mEditBuildingData.Where(IsSaved))
+        foreach (BuildingData record in placed.Where(IsSaved))
             Add(record.uniqueID, record.leftTopPos);
-        foreach (BuildingData record in editor.mEditUnBuildingData.Where(IsSaved))
+        foreach (BuildingData record in unplaced.Where(IsSaved))
             Add(record.uniqueID, LayoutReader.NotPlaced);
 
         JsonObject heroes = [];

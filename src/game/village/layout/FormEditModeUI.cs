@@ -59,6 +59,8 @@ public sealed partial class FormEditModeUI : Component
         else
             WorseAgent.PushMessage(
                 new EvtSetLayout(
+                    Editor.mEditBuildingData,
+                    Editor.mEditUnBuildingData,
                     code =>
                     {
                         if (Saved(code))
@@ -142,6 +144,8 @@ public sealed partial class FormEditModeUI : Component
     private void SaveAndApply() =>
         WorseAgent.PushMessage(
             new EvtSetLayout(
+                Editor.mEditBuildingData,
+                Editor.mEditUnBuildingData,
                 code =>
                 {
                     if (Saved(code))

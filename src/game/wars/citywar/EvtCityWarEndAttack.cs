@@ -1,17 +1,21 @@
 namespace Vantor.Wars;
 
-/// <summary>Reports the end of an attack on a city. The server answers with the city's defence and whether it fell.</summary>
+/// <summary>
+/// Reports the end of an attack on a city. The server answers with the city's defence and whether it fell; a fallen
+/// city shows the town centre level that the caller gives.
+/// </summary>
 public sealed class EvtCityWarEndAttack : CommonWWWEvent
 {
     private const int Held = 1;
 
     public readonly CWCityData? mCityData;
     private readonly Action<EvtCityWarEndAttack>? _answered;
+    private readonly int _townLevel;
 
-    public EvtCityWarEndAttack(int score, int star, Action<EvtCityWarEndAttack>? answered = null)
+    public EvtCityWarEndAttack(int score, int star, int townLevel, Action<EvtCityWarEndAttack>? answered = null)
         : base("union.endAttack")
     {
-        (mCityData, _answered) = (VZPlayerManager.instance.CityBattleCityData, answered);
+        (mCityData, _townLevel, _answered) = (VZPlayerManager.instance.CityBattleCityData, townLevel, answered);
         AddData("city_id", mCityData?.mCityId ?? 0);
         AddData("score", score);
         AddData("star", star);
@@ -53,7 +57,7 @@ public sealed class EvtCityWarEndAttack : CommonWWWEvent
         {
             mId = me.GUID,
             mName = me.GetNickName(),
-            mTownCenterLevel = VZBuildSceneManager.MyTowncenterLevel,
+            mTownCenterLevel = _townLevel,
         };
         city.mEmpire = me.UnionInfo is { HasGuild: true } guild
             ? new CWCityData.CWEmpire

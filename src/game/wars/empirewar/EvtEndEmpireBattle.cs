@@ -3,8 +3,8 @@ namespace Vantor.Wars;
 /// <summary>Reports the end of a raid on a castle, and brings what it won.</summary>
 public sealed class EvtEndEmpireBattle : BattleEndReport
 {
-    public EvtEndEmpireBattle(Action<BattleEnd> answered)
-        : base("union.warBEnd", answered) => EvtInEmpireBattle.SetData(this);
+    public EvtEndEmpireBattle(RaidProgress progress, Action<BattleEnd> answered)
+        : base("union.warBEnd", answered) => EvtInEmpireBattle.SetData(this, progress);
 
     public override void response(int code)
     {

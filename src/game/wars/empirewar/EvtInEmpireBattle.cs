@@ -8,17 +8,17 @@ public sealed class EvtInEmpireBattle : CommonWWWEvent
 
     private readonly Action<string?> _answered;
 
-    public EvtInEmpireBattle(Action<string?> answered)
+    public EvtInEmpireBattle(RaidProgress progress, Action<string?> answered)
         : base("union.warBIn")
     {
         _answered = answered;
-        SetData(this);
+        SetData(this, progress);
     }
 
     /// <summary>The running-battle report, with the castle it is about.</summary>
-    public static void SetData(WWWMessage report)
+    public static void SetData(WWWMessage report, RaidProgress progress)
     {
-        Quorvane.Replay.MsgInBattle.SetData(report);
+        Quorvane.Replay.MsgInBattle.SetData(report, progress);
         report.SendData["op_id"] = VZPlayerManager.instance.Opponent.GUID;
     }
 

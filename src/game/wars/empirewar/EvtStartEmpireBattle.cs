@@ -1,8 +1,9 @@
 namespace Vantor.Wars;
 
 /// <summary>
-/// Starts a raid on an enemy castle, once the battle scene is ready. The answer gets the code and, unless the raid
-/// began, why not.
+/// Starts a raid on an enemy castle, once the battle scene is ready, with the raider's slots and guild techs as the
+/// battle holds them. The answer gets the code, why the raid was refused, and the castle's village to load when it was
+/// granted.
 /// </summary>
 public sealed class EvtStartEmpireBattle : CommonWWWEvent
 {
@@ -10,48 +11,42 @@ public sealed class EvtStartEmpireBattle : CommonWWWEvent
 
     private const QVObjectID GuildCastleTroops = (QVObjectID)99;
 
-    private readonly Action<int, string?> mCallback;
+    private readonly Action<int, string?, JsonObject?> mCallback;
 
-    public EvtStartEmpireBattle(VZBattleSceneManager scene, Action<int, string?> callback)
+    public EvtStartEmpireBattle(
+        IEnumerable<QVObjectID> slots,
+        int techAttack,
+        int techDefence,
+        Action<int, string?, JsonObject?> callback
+    )
         : base("union.warBStart")
     {
         mCallback = callback;
-        var slots = scene.military.Select(slot => slot.Id).ToList();
+        var ids = slots.ToList();
         AddData("id", VZPlayerManager.instance.Opponent.GUID);
-        AddData("hero_count", slots.Count(IsHero));
-        AddData("unit_count", slots.Count(id => id != GuildCastleTroops && !IsHero(id)));
-        AddData("skill_attack", scene.GetUnionTech(true, true));
-        AddData("skill_defence", scene.GetUnionTech(true, false));
+        AddData("hero_count", ids.Count(IsHero));
+        AddData("unit_count", ids.Count(id => id != GuildCastleTroops && !IsHero(id)));
+        AddData("skill_attack", techAttack);
+        AddData("skill_defence", techDefence);
         AddData("seed", VZPlayerManager.instance.battleData.RandSeed);
     }
+
+    /// <summary>What the player is told when the granted castle's village cannot be read.</summary>
+    public static string Unreadable => string.Format(L.IBT_BossBattleStartErr, 0);
 
     public static bool IsHero(QVObjectID id) => (int)id is >= 601 and <= 611;
 
     public override void response(int code)
     {
-        mCallback(code, code == 0 && TryStart() ? null : Refusal(code));
-    }
-
-    /// <summary>False when the reply cannot make a village; then nothing of it stays.</summary>
-    private bool TryStart()
-    {
+        if (code != 0)
+        {
+            mCallback(code, Refusal(code), null);
+            return;
+        }
         BattleData battle = VZPlayerManager.instance.battleData;
         battle.BattleID = GetString("battle_id");
         ResetBattle(battle);
-        var raid = VZSceneManager.Active as VZBattleSceneManager;
-        raid?.StartRecord();
-        try
-        {
-            VZDataManager.instance.LoadEmpireMap(RecvData, setReinforce: true, preLoad: false);
-            // Or the scouting clock would wait for a search that never comes, and the fight would not start by itself.
-            raid?.OnOpponentFound();
-            return true;
-        }
-        catch (Exception fault) when (EmpireMaps.IsUnreadable(fault))
-        {
-            Log.Warning($"The castle's village cannot be read: {fault.Message}");
-            return false;
-        }
+        mCallback(code, null, RecvData);
     }
 
     /// <summary>An empire raid stakes no honour.</summary>

@@ -88,7 +88,7 @@ public sealed class ShrineTests
         game.OnServer(
             (db, player) => guid = db.Get<Vantor.Server.Bag>(player.Id).Items.First(it => it.Code == Draught).Guid
         );
-        var use = new EvtInvUseItem();
+        var use = new EvtInvUseItem { Answered = ItemUseReplies.Settle };
         use.setTargetAndGuid(EvtInvUseItem.ToWhat.HeroRecover, (int)HID_Centurion, guid, null);
         WorseAgent.PushMessage(use);
         game.Settle();

@@ -2,7 +2,10 @@ using static Vantor.Battle.CampaignCall;
 
 namespace Vantor.Battle;
 
-/// <summary>Reports the result of a campaign stage. The answer gets the code and the first item found.</summary>
+/// <summary>
+/// Reports the result of a campaign stage: its stars and what was plundered, as the battle counted them. The answer
+/// gets the code and the first item found.
+/// </summary>
 public sealed class EvtUpdateLevelData : CommonWWWEvent
 {
     public const int NoEnergy = -1;
@@ -12,14 +15,14 @@ public sealed class EvtUpdateLevelData : CommonWWWEvent
     private readonly int _idxdif;
     private readonly Action<int, Quorvane.Item?> _answered;
 
-    public EvtUpdateLevelData(VZBattleSceneManager scene, Action<int, Quorvane.Item?> answered)
+    public EvtUpdateLevelData(int star, int gold, int food, Action<int, Quorvane.Item?> answered)
         : base(Api)
     {
         _answered = answered;
         AddData("m", (int)Method.StageResult);
-        (_s, _idxdif) = (scene.star, QVGameManager.instance.single);
-        AddData("gold", scene.goldPlundered);
-        AddData("oil", scene.foodPlundered);
+        (_s, _idxdif) = (star, QVGameManager.instance.single);
+        AddData("gold", gold);
+        AddData("oil", food);
         AddData("star", _s);
         AddData("id", RuntimeSingle.Unpack(_idxdif, out int dif));
         AddData("dif", dif);

@@ -2,7 +2,7 @@ namespace Vantor.Guild;
 
 /// <summary>
 /// Unlocks a guild task slot for the whole empire, paid in diamonds, vitality or gold; the callback gets the code and
-/// the refusal's reason.
+/// the refusal's reason, with the gold that a slot bought for gold takes from the village's stores.
 /// </summary>
 public sealed class EvtEmpireTaskPurchaseTask : CommonWWWEvent
 {
@@ -25,9 +25,9 @@ public sealed class EvtEmpireTaskPurchaseTask : CommonWWWEvent
 
     private readonly int _index;
     private readonly PurchaseType _type;
-    private readonly Action<int, string?> _answered;
+    private readonly Action<int, string?, (int Gold, int Food)> _answered;
 
-    public EvtEmpireTaskPurchaseTask(int index, PurchaseType type, Action<int, string?> answered)
+    public EvtEmpireTaskPurchaseTask(int index, PurchaseType type, Action<int, string?, (int Gold, int Food)> answered)
         : base("union.buyTask")
     {
         (_index, _type, _answered) = (index, type, answered);
@@ -41,6 +41,7 @@ public sealed class EvtEmpireTaskPurchaseTask : CommonWWWEvent
         var detail = VZPlayerManager.instance.guildDetail;
         var row = EmpireTaskPredefinedData.Instance.m_PurchaseData[_index];
         string? refusal = null;
+        int gold = 0;
         switch (code)
         {
             case 0:
@@ -51,11 +52,7 @@ public sealed class EvtEmpireTaskPurchaseTask : CommonWWWEvent
                 if (_type == PurchaseType.Diamond)
                     VZPlayerManager.Me.InitAcheivePoint(VZPlayerManager.Me.GetAcheivePoint() + row.m_RewardHonor);
                 if (_type == PurchaseType.Gold)
-                    QVCamera.instance.buildSceneManager.ChangeResource(
-                        Resource.RESOURCE_Gold,
-                        -row.m_Gold,
-                        ChangeReason.EmpireTaskUnlock
-                    );
+                    gold = -row.m_Gold;
                 data.m_NeedRequest = true;
                 FlurryManager.LogEvent(
                     FlurryManager.EventType.EmpireTaskUnlock,
@@ -92,6 +89,6 @@ public sealed class EvtEmpireTaskPurchaseTask : CommonWWWEvent
                 QVGlobal.instance.MessageNeedReset(0, $"TaskUnlock - {code}");
                 break;
         }
-        _answered(code, refusal);
+        _answered(code, refusal, (gold, 0));
     }
 }

@@ -2,7 +2,7 @@ namespace Vantor.Guild;
 
 /// <summary>
 /// Reports the progress of the dirty guild task slots; a claim is the report of one finished slot, whose callback
-/// gets the code and the refusal's reason.
+/// gets the code, the refusal's reason and the gold and food that the claim brought for the village's stores.
 /// </summary>
 public sealed class EvtEmpireTaskUpdate : CommonWWWEvent
 {
@@ -14,9 +14,10 @@ public sealed class EvtEmpireTaskUpdate : CommonWWWEvent
     private const int Claimed = -42;
 
     private readonly bool _isClaim;
-    private readonly Action<int, string?>? _callback;
+    private readonly Action<int, string?, (int Gold, int Food)>? _callback;
+    private (int Gold, int Food) _reward;
 
-    public EvtEmpireTaskUpdate(bool isClaim, Action<int, string?>? callback)
+    public EvtEmpireTaskUpdate(bool isClaim, Action<int, string?, (int Gold, int Food)>? callback)
         : base("union.updateTask", send: 0)
     {
         (_isClaim, _callback) = (isClaim, callback);
@@ -92,7 +93,7 @@ public sealed class EvtEmpireTaskUpdate : CommonWWWEvent
             EmpireTaskExtraData.sClaimableCount--;
             TableScene.RefreshClaimableBadge();
         }
-        _callback?.Invoke(code, refusal);
+        _callback?.Invoke(code, refusal, _reward);
     }
 
     // A progress report sent before a leave or a kick may be answered after it: the player has no guild any more,
@@ -118,11 +119,7 @@ public sealed class EvtEmpireTaskUpdate : CommonWWWEvent
         var slot = slots[index];
         slot.mState = EmpireTaskSingleData.State.Claimed;
         EmpireTaskExtraData.EventScore += slot.RewardScore;
-        if (QVCamera.instance.OrNull()?.buildSceneManager is { } village)
-        {
-            village.ChangeResource(Resource.RESOURCE_Gold, slot.mRewardGold, ChangeReason.EmpireTask);
-            village.ChangeResource(Resource.RESOURCE_Food, slot.mRewardFood, ChangeReason.EmpireTask);
-        }
+        _reward = (slot.mRewardGold, slot.mRewardFood);
         if (slot.mDifficultyData.m_RewardDiamond > 0 && RecvData.Has("gem"))
             VZPlayerManager.Me.InitGem(GemTotal(GetInteger("gem")));
         FlurryManager.LogEvent(

@@ -3,10 +3,10 @@ namespace Vantor.Net;
 /// <summary>Reports the end of a challenge.</summary>
 public sealed class EvtBattleEndChallenge : PaidBattleEnd
 {
-    public EvtBattleEndChallenge(int stars, bool realStart, Action<BattleEnd> settled)
-        : base("api.endChallenge", stars, realStart, settled) =>
+    public EvtBattleEndChallenge(int stars, RaidProgress? progress, Action<BattleEnd> settled)
+        : base("api.endChallenge", stars, progress, settled) =>
         AddData(
-            realStart ? "ctyp" : "type",
+            progress is not null ? "ctyp" : "type",
             EvtBattleChallenge.RankingType(VZPlayerManager.instance.isSingleChallenge)
         );
 }

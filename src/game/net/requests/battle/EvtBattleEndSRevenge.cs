@@ -3,10 +3,10 @@ namespace Vantor.Net;
 /// <summary>Reports the end of a paid revenge.</summary>
 public sealed class EvtBattleEndSRevenge : PaidBattleEnd
 {
-    public EvtBattleEndSRevenge(int stars, bool realStart, Action<BattleEnd> settled)
-        : base("api.endSRevenge", stars, realStart, settled)
+    public EvtBattleEndSRevenge(int stars, RaidProgress? progress, Action<BattleEnd> settled)
+        : base("api.endSRevenge", stars, progress, settled)
     {
-        if (realStart)
+        if (progress is not null)
             AddData("realstart", 1);
     }
 }

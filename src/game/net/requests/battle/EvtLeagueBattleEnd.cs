@@ -6,8 +6,8 @@ namespace Vantor.Net;
 /// </summary>
 public sealed class EvtLeagueBattleEnd : BattleEndReport
 {
-    public EvtLeagueBattleEnd(VZBattleSceneManager scene, Action<BattleEnd> answered)
-        : base("mission.endLeagueBattle", answered) => MsgLeagueInBattle.SetData(this, scene);
+    public EvtLeagueBattleEnd(int star, int score, Action<BattleEnd> answered)
+        : base("mission.endLeagueBattle", answered) => MsgLeagueInBattle.SetData(this, star, score);
 
     public override void response(int code)
     {

@@ -14,9 +14,11 @@ public abstract class PaidBattleEnd : CommonWWWEvent
     private readonly bool _fought;
     private readonly Action<BattleEnd> _settled;
 
-    protected PaidBattleEnd(string api, int stars, bool realStart, Action<BattleEnd> settled)
+    /// <param name="progress">The raid's news, or none when it never really started.</param>
+    protected PaidBattleEnd(string api, int stars, RaidProgress? progress, Action<BattleEnd> settled)
         : base(api)
     {
+        bool realStart = progress is not null;
         (_fought, _settled) = (realStart, settled);
         if (stars >= EvtBattleChallenge.StarsToWin)
             VZPlayerManager.instance.challengeLeftTimes--;
@@ -27,7 +29,7 @@ public abstract class PaidBattleEnd : CommonWWWEvent
             AddData("cs", 1);
             return;
         }
-        MsgInBattle.SetData(this);
+        MsgInBattle.SetData(this, progress!);
         Manager.Instance.GenerateAttackRecord();
     }
 

@@ -42,34 +42,14 @@ public class EvtGetAllBuildData : WWWMessage
     {
         private const int CityWarVisit = 1;
 
-        private JsonList? ftrs;
+        /// <summary>The troop kinds and counts, in pairs, that the visit puts into the friend's camps.</summary>
+        public JsonList? FriendTroops { get; }
 
         public FriendMap(JsonList? friendTroops)
         {
-            ftrs = friendTroops;
+            FriendTroops = friendTroops;
             var cityWar = VZPlayerManager.instance.Opponent.OnlineStatus == CityWarVisit;
             setData(isPlayer: false, cityWar ? LayoutType.CityWar : LayoutType.Match);
-        }
-
-        public void AddFriendTroops()
-        {
-            if (ftrs is null || VZSceneManager.Active is not VZFriendSceneManager scene)
-                return;
-            var camps = scene.GetBuilding(QVObjectID.BID_MilitaryCamp).OfType<MilitaryCamp>().ToList();
-            var friend = VZPlayerManager.instance.Opponent;
-            foreach (var (camp, id, num) in Spread(ftrs, camps.Count))
-                camps[camp]
-                    .militaryList.Add(
-                        new ArmyData
-                        {
-                            avatar_id = id,
-                            level = friend.GetSoldierLevel(id),
-                            num = num,
-                        }
-                    );
-            foreach (var camp in camps)
-                camp.Reset();
-            ftrs = null;
         }
 
         /// <summary>Deals each kind of troop out in equal shares, going round the camps.</summary>

@@ -66,12 +66,14 @@ public sealed class CWCityOperationButtonBuild : CWCityOperationButton, GemPromp
         // The server checks the repair and the gold before either moves, so a refusal has nothing to give back.
         s_Sending = true;
         QVGameManager.instance.UseGemCheck();
-        _ = new EvtCityWarBuild(city.m_Data, price, (code, gained) => Answered(city, code, gained));
+        _ = new EvtCityWarBuild(city.m_Data, price, (code, gained, paid) => Answered(city, code, gained, paid));
     }
 
-    private static void Answered(CWCity city, int code, int gained)
+    private static void Answered(CWCity city, int code, int gained, int paid)
     {
         s_Sending = false;
+        if (code == 0)
+            Pay(paid);
         if (code == 0 && city.Alive() && city.Object.GetInParents<CWCityManager>() is { } map)
         {
             map.Redraw(city);
@@ -80,6 +82,15 @@ public sealed class CWCityOperationButtonBuild : CWCityOperationButton, GemPromp
         }
         else if (CityWarTips.RepairRefusal(code) is { } tip)
             PopupTips.PushRed(tip);
+    }
+
+    /// <summary>The stores give up what the server charged, and the next sync tells it so.</summary>
+    private static void Pay(int gold)
+    {
+        QVCamera.instance.buildSceneManager.ChangeResource(Resource.RESOURCE_Gold, -gold, ChangeReason.CityRepair);
+        var sync = new EvtCmdCall();
+        if (sync.setData(isQuit: false))
+            WorseAgent.PushMessage(sync);
     }
 
     public void Exchange(Resource resource, int gemNum, int resourceNum)
