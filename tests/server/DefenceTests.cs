@@ -38,9 +38,10 @@ public sealed class DefenceTests : IDisposable
     [Fact]
     public void A_newcomer_is_left_alone_for_his_first_days()
     {
-        // A control of the same honour, a few days older and so past his quiet days, is raided in the same days.
+        // A control past his quiet days is raided in the same days. Past his first week too, he is raided up to
+        // three times a day rather than once at most, so that three days without a raid are not left to chance.
         var control = _test.Login("control");
-        _test.Edit(control, player => (player.CreatedAt, player.AchievePoint) = (_test.Now - 3 * Day, 2000));
+        _test.Edit(control, player => (player.CreatedAt, player.AchievePoint) = (_test.Now - 10 * Day, 2000));
         _test.Edit(_player, player => player.CreatedAt = _test.Now);
         control.Call("api.offline");
         Assert.Empty(AwayFor(days: 3));
