@@ -152,6 +152,9 @@ public sealed class Store : IDisposable
         return json;
     }
 
+    /// <summary>How many documents the store holds.</summary>
+    internal long Count() => (long)Prepare("SELECT count(*) FROM documents").ExecuteScalar()!;
+
     internal List<string> Ids(string kind, string prefix)
     {
         const string InRange = "SELECT id FROM documents WHERE kind = $0 AND id >= $1 AND id < $2 ORDER BY id";
