@@ -1,7 +1,7 @@
 namespace Vantor.Events;
 
-// The leaderboards' parts, which the dice race's board shares: brackets of ranks that share rewards, the builders that
-// add the rows one a frame, and the reward cards.
+// The leaderboards' parts: brackets of ranks that share rewards and their reward cards, which the dice race's board
+// uses too, and the builders that add the rows one a frame.
 public sealed partial class AcUI
 {
     private const float PlayerPitch = 63;
