@@ -21,10 +21,10 @@ public sealed class ServerContext : IDisposable
 #pragma warning disable RS0030 // the one unseeded stream, for a server that runs for real
         Dice = options.Seed is { } seed ? new Random(seed) : new Random();
 #pragma warning restore RS0030
-        if (options.Seed is { } idSeed)
-            Ids.Seed(idSeed);
         Content = new GameContent(options.ContentDir);
         Store = new Store(Path.Combine(DataDir, "server.db"), Log);
+        if (options.Seed is { } idSeed)
+            Ids.Seed(idSeed, Store.Count());
     }
 
     public string DataDir { get; }

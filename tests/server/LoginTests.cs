@@ -20,6 +20,30 @@ public sealed class LoginTests : IDisposable
     }
 
     [Fact]
+    public void A_new_player_on_a_folder_that_another_process_filled_takes_no_stored_players_id()
+    {
+        TestServer world = null!;
+        string[] stored = [];
+        Ids.AsNewProcess(() =>
+        {
+            world = new TestServer();
+            stored = [.. new[] { "raider", "victim", "third" }.Select(device => world.Login(device).Uid)];
+        });
+        using (world)
+        {
+            int Players() => world.Server.Context.Store.Transact(db => db.All<Player>().Count);
+            (int before, string stranger) = (Players(), "");
+            Ids.AsNewProcess(() =>
+            {
+                world.Restart();
+                stranger = world.Login("stranger").Uid;
+            });
+            Assert.DoesNotContain(stranger, stored);
+            Assert.Equal(before + 1, Players());
+        }
+    }
+
+    [Fact]
     public void Every_call_of_the_login_and_village_entry_chains_succeeds_for_a_new_player()
     {
         var client = _test.Login();

@@ -44,6 +44,35 @@ public sealed class BuildingTests : IDisposable
     }
 
     [Fact]
+    public void A_mine_raided_after_its_upgrade_ended_while_the_game_was_closed_keeps_what_the_raid_took()
+    {
+        int id = StartUpgrade(BID_GoldMine).BuildingData.uniqueID;
+        Sync();
+        _game.Clock.Advance(TimeSpan.FromHours(1));
+        // A raid after the end took all but ten minutes' worth: its drain moved the clock on, the upgrade still open.
+        // The stores are emptied, so that all of it fits.
+        int drained = (int)_game.Server.Context.Now - 600;
+        _game.OnServer(
+            (db, player) =>
+            {
+                var stored = new Server.Village(db, player.Id).Find(id)!;
+                (stored["last_clear_time"], player.Gold) = (drained, 0);
+            }
+        );
+        _game.Restart();
+        var mine = _game.Building<ResourceCollector>(BID_GoldMine);
+        _game.Step(3);
+        Assert.Equal((2, drained), (mine.level, mine.mRCData.lastClearTime));
+
+        // Level 2 makes 2,000 an hour, so the ten minutes hold a third of an hour's, and the server pays as much.
+        mine.UpdateResourceCount(false);
+        Assert.True(mine.Collect());
+        Assert.InRange(Me.GetGold(), 333, 336);
+        Sync();
+        _game.OnServer((_, player) => Assert.Equal(Me.GetGold(), player.Gold));
+    }
+
+    [Fact]
     public void A_cancelled_construction_frees_its_ground_and_leaves_the_server()
     {
         QVBuilding site = Home.OnCreate(BID_GoldStorage, new MapPos(22, 31))!;

@@ -147,7 +147,13 @@ public sealed partial class ReplayTrial : IDisposable
         game.NetworkPatience = Patience;
         try
         {
-            return game.EnterVillage();
+            game.EnterVillage();
+            // A refused first sync sends the game back to the login, and every later step would fail for it.
+            if (Scenes.Current != SceneNames.Game || QVGlobal.isInResetMode)
+                throw new InvalidOperationException(
+                    $"The {device} did not stay in the village: {string.Join(" / ", realm.ServerLog)}"
+                );
+            return game;
         }
         catch
         {

@@ -173,9 +173,10 @@ public partial class ResourceCollector : QVBuilding
 
     public override void CompleteUpgrade()
     {
-        // An upgrade that ended while the game was closed has produced since its end, not since the load.
+        // An upgrade that ended while the game was closed has produced since its end, not since the load; but a raid
+        // since the end has moved the clock on past what it took, and the clock never goes back.
         if (IsUpgrading)
-            mRCData.lastClearTime = Math.Min(ServerTime, BuildingData.updateEndTime);
+            mRCData.lastClearTime = Math.Max(mRCData.lastClearTime, Math.Min(ServerTime, BuildingData.updateEndTime));
         base.CompleteUpgrade();
     }
 
