@@ -13,19 +13,20 @@ internal sealed class Dispatcher(ServerContext server)
             server.Log("unknown api " + JsonSerializer.Serialize(api));
             return Pack(Codes.UnknownApi);
         }
-        return await server.Store.TransactAsync(db =>
-            handler.Mark.Anonymous ? Run(api, new Call(server, db, args, null)) : RunLoggedIn(api, db, args)
-        );
+        if (handler.Mark.Anonymous)
+            return await server.Store.TransactAsync(db => Run(api, new Call(server, db, args, null)));
+        // Taken before the turn, since calls wait for it one after another and this needs none of its state.
+        var digest = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(args.Json.ToJsonString())));
+        return await server.Store.TransactAsync(db => RunLoggedIn(api, db, args, digest));
     }
 
-    private byte[] RunLoggedIn(string api, Transaction db, Args args)
+    private byte[] RunLoggedIn(string api, Transaction db, Args args, string digest)
     {
         var session = args.OptionalText("u") is { } token ? db.Find<Session>(token) : null;
         if (session is null || !args.Has("t") || args.Long("t") != session.LoginTime)
             return Pack(Codes.NotLoggedIn);
 
         var sequence = args.OptionalInt("i", min: 1);
-        var digest = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(args.Json.ToJsonString())));
         if (sequence == session.Sequence)
             return digest == session.LastRequest ? session.LastReply : Pack(Codes.ChangedResend);
         // A straggler that was overtaken by its own resend and by later calls.

@@ -8,6 +8,7 @@ namespace Vantor.Server;
 public sealed class Store : IDisposable
 {
     private readonly SqliteConnection _connection;
+    private readonly Checkpoints _checkpoints;
     private readonly SemaphoreSlim _turn = new(1);
     private readonly System.Collections.Concurrent.ConcurrentQueue<Action> _waiting = new();
     private readonly Dictionary<string, SqliteCommand> _prepared = [];
@@ -40,11 +41,13 @@ public sealed class Store : IDisposable
                 """
                 PRAGMA synchronous = NORMAL;
                 PRAGMA journal_mode = WAL;
+                PRAGMA wal_autocheckpoint = 0;
                 CREATE TABLE IF NOT EXISTS documents (kind TEXT, id TEXT, json TEXT NOT NULL, PRIMARY KEY (kind, id));
                 CREATE TABLE IF NOT EXISTS splits (kind TEXT PRIMARY KEY);
                 """
             );
             CarryOverSplits();
+            _checkpoints = new Checkpoints(settings.ToString());
         }
         catch (SqliteException error)
         {
@@ -90,6 +93,7 @@ public sealed class Store : IDisposable
     public void Dispose()
     {
         _turn.Wait();
+        _checkpoints.Dispose();
         foreach (var command in _prepared.Values)
             command.Dispose();
         _prepared.Clear();
@@ -198,6 +202,9 @@ public sealed class Store : IDisposable
                 RollBack();
                 throw error is SqliteException failure ? Fault(failure) : error;
             }
+            _checkpoints.Committed();
+            if (_checkpoints.Overdue)
+                _checkpoints.CopyAll(_connection);
             foreach (var (key, json) in _written)
                 Keep(key, json);
             _reported = null;

@@ -109,7 +109,7 @@ public sealed class ActivityDataTests : Village.VillageTest
     public void The_score_stands_between_the_steps_it_lies_between(int[] steps, int score, float at)
     {
         float c = 550f / steps.Length;
-        Assert.Equal(c * at, AcUI.ProgressX(steps, score, c), 3);
+        Assert.Equal(c * at, PresentActivityPage.ProgressX(steps, score, c), 3);
     }
 
     [Theory]

@@ -35,6 +35,6 @@ public sealed partial class AcUI
 
     private static void OnListsRead() => Shown?.Init();
 
-    private static void ShowMembers(ActivityData act, ActivityRankPlayer guild, ActivityRankPlayer[] members) =>
+    internal static void ShowMembers(ActivityData act, ActivityRankPlayer guild, ActivityRankPlayer[] members) =>
         Shown?.OnViewEmpireDetail(act, guild, members);
 }

@@ -1,28 +1,131 @@
 namespace Vantor.Events;
 
-// The page of a running activity: its steps, boxes, countdown and special task.
-public sealed partial class AcUI
+using Page = AcUI.Page;
+
+/// <summary>
+/// The activities window's page of a running activity: its score steps, chests, countdown, background picture and
+/// special task. It asks for the activity's details and its task, and takes its chests.
+/// </summary>
+internal sealed class PresentActivityPage
 {
     private const int FixedStepParts = 4;
     private const float StepBarHeight = 12;
+    private const float BarHalf = 280;
+    private const float BoxX = 150;
+    private const float BoxWidth = 290;
 
-    public void SelectPresent(PresentActivity act)
+    private readonly AcUI _window;
+
+    /// <summary>The window's line of text, which this page shares with the coming and empty pages.</summary>
+    private readonly UILabelEx m_MainText;
+
+    private readonly SceneObject m_Main;
+    private readonly Picture m_TitltBgAdd;
+    private readonly UILabelEx m_MyRank;
+    private readonly UILabelEx m_Countdown;
+    private readonly UILabelEx m_Remain;
+    private readonly SceneObject m_StepRoot;
+    private readonly Image m_StepBg;
+    private readonly Image m_StepProg;
+    private readonly SceneObject m_ScoreArrow;
+    private readonly UILabelEx m_Score;
+    private readonly ThemeButton m_BtnRandRwd;
+    private readonly UILabelEx m_RandRwdCount;
+    private readonly ThemeButton m_BtnStepRwd;
+    private readonly UILabelEx m_StepRwdCount;
+    private readonly SceneObject m_BtnShowSpact;
+    private readonly AcSptask m_SpactUI;
+
+    public PresentActivityPage(AcUI window, SceneObject page, UILabelEx mainText)
     {
-        if (Now - act.LastRequestTime > Activities.MIR_Activity)
+        _window = window;
+        m_MainText = mainText;
+        m_Main = page.AddGroup("Main");
+        m_Main.SetActive(false);
+        m_TitltBgAdd = m_Main.AddGroup("TitleBgAdd").Add<Picture>();
+        m_TitltBgAdd.Object.SetActive(false);
+        m_Main.AddImage("InfoBar", "pill", (0, 140, 620, 34));
+        m_MyRank = m_Main.AddText("MyRank", "", (-150, 140, 280, 28), Theme.Light, Pivot.Left);
+        m_Countdown = m_Main.AddText("Countdown", "", (150, 140, 280, 28), Theme.Light, Pivot.Right);
+        m_Remain = m_Main.AddText("Remain", "", (0, 40, 400, 24), Theme.Small);
+
+        // Low enough that the chests over the marks stay under the attempts line and the task card.
+        m_StepRoot = m_Main.AddGroup("Steps", 0, -40);
+        m_StepBg = m_StepRoot.AddImage("Bg", "rounded", (0, 0, 2 * BarHalf - 4, 12), Theme.FadedInk.WithAlpha(0.5f));
+        m_StepProg = m_StepRoot.AddImage("Prog", "rounded", (-BarHalf, 0, 1, 6), Color.Hex(0x3cb04a));
+        m_ScoreArrow = m_StepRoot.AddIcon("Arrow", "arrow-up", (-BarHalf, -20, 22, 22)).Object;
+        m_Score = m_StepRoot.AddText("Score", "", (-BarHalf, -40, 120, 24), Theme.Number);
+
+        // Below the player's score, which passes under the bar.
+        var boxes = m_Main.AddGroup("Boxes", 0, -140);
+        (m_BtnRandRwd, m_RandRwdCount) = AddBoxButton(
+            boxes,
+            "RandBox",
+            nameof(L.TK_BOXRAND),
+            "chest",
+            window.OnRandReward
+        );
+        (m_BtnStepRwd, m_StepRwdCount) = AddBoxButton(
+            boxes,
+            "StepBox",
+            nameof(L.TK_BOXSTEP),
+            "diamond-chest",
+            window.OnStepReward
+        );
+        m_BtnStepRwd.Object.LocalPosition = new(BoxX, 0, 0);
+        m_Main.AddButton(
+            "Leaderboard",
+            nameof(L.DAILY_SeeRank),
+            (0, -225, 200, 54),
+            window.OnViewLeaderboard,
+            Tint.Blue
+        );
+        m_BtnShowSpact = m_Main
+            .AddButton("ShowSpact", nameof(L.TK_TASKPREFIX), (215, -225, 190, 54), window.OnViewSpact, Tint.Orange)
+            .Object;
+        // Between the info bar and the step chests, which stand above the bar.
+        m_SpactUI = AcSptask.Add(m_Main, window, (0, 81, 600, 82));
+        m_SpactUI.Object.SetActive(false);
+    }
+
+    private static (ThemeButton, UILabelEx) AddBoxButton(
+        SceneObject parent,
+        string name,
+        string caption,
+        string icon,
+        Action clicked
+    )
+    {
+        // Wide enough that both captions keep one size in every language.
+        var button = parent.AddButton(name, caption, (-BoxX, 0, BoxWidth, 60), clicked, Tint.Green, icon);
+        button.Background.Object.Name = "bg";
+        button.Icon.Object.Name = "icon";
+        var count = button.Object.AddBadge("Count", BoxWidth / 2 - 8, 26);
+        return (button, count.Label);
+    }
+
+    public void Enter() => m_Main.SetActive(true);
+
+    public void Leave() => m_Main.SetActive(false);
+
+    public void HidePicture() => m_TitltBgAdd.Object.SetActive(false);
+
+    public void Select(PresentActivity act)
+    {
+        if (AcUI.Now - act.LastRequestTime > Activities.MIR_Activity)
         {
             act.LastRequestTime = long.MaxValue;
-            ChangePage(Page.Present | Page.Loading);
-            DelaySendEvent(new EvtGetActivityDetail(act, OnReply), unsent: () => act.LastRequestTime = 0);
+            _window.ChangePage(Page.Present | Page.Loading);
+            _window.DelaySendEvent(new EvtGetActivityDetail(act, AcUI.OnReply), unsent: () => act.LastRequestTime = 0);
             return;
         }
         // Steps that do not rise would divide by nothing.
         if (!act.HasUsableSteps)
         {
-            ChangePage(Page.Present | Page.NoData);
-            m_MainText.Text = L.TK_GETACTFAIL;
+            _window.ShowNoData(Page.Present, L.TK_GETACTFAIL);
             return;
         }
-        ChangePage(Page.Present);
+        _window.ChangePage(Page.Present);
         m_BtnShowSpact.SetActive(false);
         if (act.SpActData != null)
         {
@@ -41,10 +144,10 @@ public sealed partial class AcUI
         var rd = act.GetRankData();
         m_MyRank.Text = L.TK_NowRank + " " + (rd.Rank > 0 ? $"{rd.Rank}" : L.IRT_NONE);
         m_Remain.Text = act.Remain < 0 ? "" : string.Format(L.IBT_ChallengeLeftTimes, act.Remain);
-        UpdatePresent(act);
+        Update(act);
         LayOutSteps(act, rd);
         if (act.BGData != null)
-            StartRoutine(act.BGData.LoadTexture(act));
+            _window.StartRoutine(act.BGData.LoadTexture(act));
     }
 
     private void LayOutSteps(PresentActivity act, ActivityRankData rd)
@@ -57,8 +160,7 @@ public sealed partial class AcUI
         m_StepBg.Object.LocalScale = new(barWidth, StepBarHeight, 1);
         m_StepBg.Object.LocalPosition = new(barWidth / 2 - BarHalf, 0, 0);
         int reachedRand = 0,
-            reachedStep = 0,
-            above = 0;
+            reachedStep = 0;
         bool anyStepBox = false;
         for (int k = 0; k < n; k++)
         {
@@ -78,7 +180,6 @@ public sealed partial class AcUI
                 reachedRand += reward.RandBox;
                 reachedStep += reward.StepBox != null ? 1 : 0;
             }
-            above += scores[k] < rd.Score ? 1 : 0;
         }
         for (int i = FixedStepParts + n; i < m_StepRoot.ChildCount; i++)
             m_StepRoot.GetChild(i).SetActive(false);
@@ -117,9 +218,9 @@ public sealed partial class AcUI
         return c * (above + (float)(score - scores[above - 1]) / (scores[above] - scores[above - 1]));
     }
 
-    public void UpdatePresent(PresentActivity act)
+    public void Update(PresentActivity act)
     {
-        if (CheckCooldown(act.EndTime) is not { } text)
+        if (_window.CheckCooldown(act.EndTime) is not { } text)
             return;
         if (act.SpActData != null && m_SpactUI.Object.ActiveSelf && !m_SpactUI.UpdateCooldown(act))
             RefreshSpact(act, false);
@@ -154,46 +255,32 @@ public sealed partial class AcUI
         return (total - act.RandBox, count - act.StepBox);
     }
 
-    public void OnRandReward() => TakeBox(step: false);
-
-    public void OnStepReward() => TakeBox(step: true);
-
-    private void TakeBox(bool step)
+    public void TakeBox(bool step)
     {
-        if (GetSeletedActivity() is not PresentActivity act)
+        if (_window.GetSeletedActivity() is not PresentActivity act)
             return;
         var (rand, steps) = GetRemainBoxCount(act);
-        if ((step ? steps : rand) <= 0 || IsGettingRewards(true))
+        if ((step ? steps : rand) <= 0 || AcUI.IsGettingRewards(true))
             return;
         if (step)
         {
             UpdateBtnStepBox(-1);
-            _ = new EvtGetActivityStepBox(act, ProcessingMask.Until<ActivityReply>(OnReply));
+            _ = new EvtGetActivityStepBox(act, ProcessingMask.Until<ActivityReply>(AcUI.OnReply));
         }
         else
         {
             UpdateBtnRandBox(-1);
-            _ = new EvtGetActivityRandBox(act, ProcessingMask.Until<ActivityReply>(OnReply));
+            _ = new EvtGetActivityRandBox(act, ProcessingMask.Until<ActivityReply>(AcUI.OnReply));
         }
-    }
-
-    /// <summary>Whether a reward request is under way; with <paramref name="setAndTip"/> says so, or marks one.</summary>
-    public static bool IsGettingRewards(bool setAndTip)
-    {
-        if (Lists is { GettingRewards: true })
-        {
-            if (setAndTip)
-                PopupTips.PushRed(L.TK_RWDLATER);
-            return true;
-        }
-        if (setAndTip && Lists != null)
-            Lists.GettingRewards = true;
-        return false;
     }
 
     public void RefreshBoxButton(ActivityData act, bool stepBox)
     {
-        if (act != GetSeletedActivity() || _page != Page.Present || act is not PresentActivity present)
+        if (
+            act != _window.GetSeletedActivity()
+            || _window.CurrentPage != Page.Present
+            || act is not PresentActivity present
+        )
             return;
         var (rand, steps) = GetRemainBoxCount(present);
         if (stepBox)
@@ -202,18 +289,16 @@ public sealed partial class AcUI
             UpdateBtnRandBox(rand);
     }
 
-    public void RefreshStepBox(ActivityData act) => RefreshBoxButton(act, true);
-
     public void RefreshSpact(PresentActivity act, bool abandon)
     {
         m_SpactUI.Object.SetActive(false);
-        ChangePage(Page.Present | Page.Loading);
-        DelaySendEvent(new EvtGetSpactDetail(act, abandon, OnReply));
+        _window.ChangePage(Page.Present | Page.Loading);
+        _window.DelaySendEvent(new EvtGetSpactDetail(act, abandon, AcUI.OnReply));
     }
 
     public void OnViewSpact()
     {
-        if (GetSeletedActivity() is not PresentActivity { SpActData: not null } act)
+        if (_window.GetSeletedActivity() is not PresentActivity { SpActData: not null } act)
             return;
         m_BtnShowSpact.SetActive(false);
         m_MainText.Text = "";
@@ -224,20 +309,20 @@ public sealed partial class AcUI
     public void OnCloseSpact()
     {
         m_SpactUI.Object.SetActive(false);
-        if (GetSeletedActivity() is PresentActivity act)
+        if (_window.GetSeletedActivity() is PresentActivity act)
         {
             m_MainText.Text = act.GetDescription();
             m_BtnShowSpact.SetActive(act.SpActData != null);
         }
         else
-            m_MainText.Text = GetSeletedActivity()?.GetName() ?? "";
+            m_MainText.Text = _window.GetSeletedActivity()?.GetName() ?? "";
     }
 
     public void OnAbandonSpact() =>
         DialogUI.InitComplexR(
             yes =>
             {
-                if (yes && GetSeletedActivity() is PresentActivity { SpActData: not null } act)
+                if (yes && _window.GetSeletedActivity() is PresentActivity { SpActData: not null } act)
                     RefreshSpact(act, true);
             },
             L.TK_ABANDON_C,
@@ -248,7 +333,7 @@ public sealed partial class AcUI
     /// <summary>Shows the picture over the top of the page, repeated w by h times.</summary>
     public void OnGotBGData(PresentActivity act, ActivityBGData record)
     {
-        if (!IsOpenedUI(this) || act != GetSeletedActivity() || record.Content is not { } picture)
+        if (!WyxUIBase.IsOpenedUI(_window) || act != _window.GetSeletedActivity() || record.Content is not { } picture)
             return;
         m_TitltBgAdd.Texture = picture;
         m_TitltBgAdd.Object.LocalScale = new(
