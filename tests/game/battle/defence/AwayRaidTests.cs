@@ -211,9 +211,9 @@ public sealed class AwayRaidTests : IDisposable
     public void A_raid_after_the_mines_upgrades_ended_meets_them_finished_and_takes_nothing_from_farms_still_upgrading()
     {
         const int Hour = 3600;
-        // Level 5 makes 5,600 an hour and is full at 22,000; level 6 makes 7,200. The mines' upgrades began two hours
-        // before the raid and ended an hour before it, so they hold an hour of level 6, well below what they would
-        // have held, full, at level 5. Which raids reach a mine is the dice's, so he goes away again until one has.
+        // Level 5 makes 5,600 an hour, level 6 7,200. The mines' upgrades began two hours before the raid and ended an
+        // hour before it, so they hold 7,200, not the 11,200 that two hours at level 5 would make. Which raids reach a
+        // mine is the dice's, so he goes away again until one has.
         List<(int, bool)> met = [];
         bool reached = false;
         for (int absence = 0; absence < 6 && !reached; absence++)
