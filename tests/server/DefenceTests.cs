@@ -135,6 +135,51 @@ public sealed class DefenceTests : IDisposable
         Assert.Equal(100_000, _test.Read(_player).Gold);
     }
 
+    /// <summary>
+    /// A farm whose upgrade ended while the player was away, and which his client has not finished yet, was raided
+    /// finished: from what it held at its new level since the end. One still upgrading at the raid held nothing. The
+    /// stores hold no food, so the whole loot is the farm's.
+    /// </summary>
+    [Theory]
+    [InlineData(5, 600, 3600)]
+    [InlineData(5, 1500, 2700)]
+    [InlineData(-1, 600, null)]
+    public void A_farm_whose_upgrade_ended_before_a_raid_loses_what_the_finished_farm_held(
+        int endedHoursBefore,
+        int claimed,
+        int? left
+    )
+    {
+        const int Hour = 3600;
+        AwayFor(days: 4);
+        var raid = _player.Call("replay.getDueRaid");
+        long time = (long)raid["t"]!;
+        _test.Edit(_player, player => player.Food = 0);
+        // Level 1 makes 1,200 an hour and is full at 1,800; level 2 makes 2,000 and is full at 4,200, as this one is
+        // after the five hours since its end. Its upgrade began, and emptied it, an hour before the end.
+        var farm = BuildingRecord.Create(900, Kinds.Farm, 1, 40, 40, time);
+        long end = time - endedHoursBefore * Hour;
+        (farm["status"], farm["update_end_time"], farm["last_clear_time"]) = (
+            BuildingRecord.Upgrading,
+            (int)end,
+            (int)(end - Hour)
+        );
+        _test.Server.Context.Store.Transact(db => new Village(db, _player.Uid).Put(farm.DeepClone().AsObject()));
+
+        var troop = raid["army"]![0]!.AsArray();
+        var report = Report(raid, (byte)(int)troop[0]!, (byte)(int)troop[2]!, stars: 1, score: 50, looted: 0, claimed);
+        (report["gold"], report["oil"]) = (100_000, 0);
+        var sent = farm.DeepClone().AsObject();
+        sent["plundered_num"] = claimed;
+        report["build_list"] = new JsonArray(sent);
+        Assert.Equal(0, (int)_player.Call("replay.reportDefence", report)["code"]!);
+
+        var raided = _test.Server.Context.Store.Transact(db => new Village(db, _player.Uid).Find(900)!);
+        // What the finished farm keeps is so much work of level 2 before the raid: 1.8 seconds to a unit.
+        var (clock, plundered) = left is { } kept ? (time - kept * 9 / 5, claimed) : (end - Hour, 0);
+        Assert.Equal((clock, plundered), ((long)raided["last_clear_time"]!, (int)raided["plundered_num"]!));
+    }
+
     private JsonObject MineFive() => _test.Server.Context.Store.Transact(db => new Village(db, _player.Uid).Find(5)!);
 
     /// <summary>Leaves the game, comes back after the days, and returns the times of the raids due.</summary>
@@ -146,12 +191,20 @@ public sealed class DefenceTests : IDisposable
         return _test.Read<AwayRaids>(_player).RaidTimes;
     }
 
-    private static JsonObject Report(JsonObject raid, byte kind, byte count, int stars, int score, int looted)
+    private static JsonObject Report(
+        JsonObject raid,
+        byte kind,
+        byte count,
+        int stars,
+        int score,
+        int looted,
+        int food = 0
+    )
     {
         byte[] info =
         [
             .. BitConverter.GetBytes(looted),
-            .. BitConverter.GetBytes(0),
+            .. BitConverter.GetBytes(food),
             0,
             1,
             0,

@@ -85,7 +85,8 @@ internal static class LootRules
         {
             var held = records
                 .Where(record => (int)record["build_type"]! == kind)
-                .Sum(record => Held(now, record, Row(levels, table, (int)record["level"]!)));
+                .Select(record => CollectorAt.Of(record, now))
+                .Sum(collector => Held(now, collector, Row(levels, table, collector.Level)));
             return (int)(factor * Math.Min(CollectorShare * held, CollectorCap));
         }
 
@@ -102,13 +103,11 @@ internal static class LootRules
         levels[kind]!["upgradeData"]!.AsArray().ElementAtOrDefault(level);
 
     /// <summary>What a collector has made since it was last emptied, as far as it has room.</summary>
-    private static double Held(long now, JsonObject collector, JsonNode? row) =>
-        row is null
+    private static double Held(long now, CollectorAt collector, JsonNode? row) =>
+        row is null || !collector.Making
             ? 0
             : Math.Min(
                 (int)row["m_resourceMax"]!,
-                Math.Max(0, now - (int)collector["last_clear_time"]!)
-                    * (double)row["m_resourcePerHour"]!
-                    / SecondsPerHour
+                Math.Max(0, now - collector.Since) * (double)row["m_resourcePerHour"]! / SecondsPerHour
             );
 }

@@ -116,16 +116,18 @@ internal sealed class Sacking(Call call, Player defender, long? at = null)
         var levels = call.Content.Table("Buildings_Multi")[kind == Kinds.Farm ? "farm" : "goldMine"]![
             "upgradeData"
         ]!.AsArray();
-        if (taken <= 0 || levels.ElementAtOrDefault((int)collector["level"]!) is not { } row)
+        // Taken from what it held at the raid, which may lie well back for one fought while its owner was away: an
+        // upgrade that had ended by then had finished, though the record may still say it runs.
+        var raided = at ?? call.Now;
+        var then = CollectorAt.Of(collector, raided);
+        if (taken <= 0 || !then.Making || levels.ElementAtOrDefault(then.Level) is not { } row)
             return;
         var perSecond = (double)row["m_resourcePerHour"]! / SecondsPerHour;
-        // Taken from what it held at the raid, which may lie well back for one fought while its owner was away; the
-        // time for which it had stood full had produced nothing.
-        var (raided, cleared) = (at ?? call.Now, (int)collector["last_clear_time"]!);
-        var since = Math.Max(cleared, raided - (int)row["m_resourceMax"]! / perSecond);
+        // The time for which it had stood full had produced nothing.
+        var since = Math.Max(then.Since, raided - (int)row["m_resourceMax"]! / perSecond);
         // Its clock only moves on, even for a raid that fell before its last emptying.
         collector["last_clear_time"] = (int)
-            Math.Max(cleared, Math.Min(raided, Math.Ceiling(since + taken / perSecond)));
+            Math.Max(then.Since, Math.Min(raided, Math.Ceiling(since + taken / perSecond)));
         _collected[kind] -= taken;
         collector["plundered_num"] = (int)collector["plundered_num"]! + (int)taken;
     }

@@ -14,9 +14,12 @@ public sealed class DefenceLoot
     public DefenceLoot(VZHighLimitSceneManger battle, DueRaid raid, JsonList storedVillage)
     {
         int raiderTownLevel = raid.TownLevel;
-        Dictionary<(int, int), int> emptied = [];
+        Dictionary<(int, int), int?> making = [];
         foreach (JsonObject entry in storedVillage.OfType<JsonObject>())
-            emptied[(entry.GetInt("build_type"), entry.GetInt("position"))] = entry.GetInt("last_clear_time");
+            making[(entry.GetInt("build_type"), entry.GetInt("position"))] = CollectorsAtRaid.MakingSince(
+                entry,
+                raid.Time
+            );
         int defenderTownLevel = battle.townCenter?.level ?? 0;
         if (battle.townCenter is { } centre)
         {
@@ -37,7 +40,7 @@ public sealed class DefenceLoot
             budgets = LootRules.FromCollectors(
                 Array.ConvertAll(
                     collectors,
-                    it => new LootRules.Stock(StockAt(it, raid.Time, emptied), it.totalCapacity)
+                    it => new LootRules.Stock(StockAt(it, raid.Time, making), it.totalCapacity)
                 ),
                 raiderTownLevel,
                 defenderTownLevel
@@ -68,15 +71,17 @@ public sealed class DefenceLoot
         (BID_Barn, BID_Farm, false),
     ];
 
-    private static int StockAt(ResourceCollector collector, long time, Dictionary<(int, int), int> emptied)
+    /// <summary>
+    /// By the stored record, not by the building's state, which a fall changes: a collector that upgraded at the raid
+    /// held nothing even once it fell.
+    /// </summary>
+    private static int StockAt(ResourceCollector collector, long time, Dictionary<(int, int), int?> making)
     {
         BuildingData record = collector.BuildingData;
-        return
-            collector.IsUpgrading
-            || !emptied.TryGetValue(((int)record.objectID, record.leftTopPos), out int lastCleared)
+        return making.GetValueOrDefault(((int)record.objectID, record.leftTopPos)) is not { } since
             ? 0
             : ResourceCollector.StockAfter(
-                (int)Math.Min(int.MaxValue, time - lastCleared),
+                (int)Math.Min(int.MaxValue, time - since),
                 collector.productionRate,
                 collector.totalCapacity
             );

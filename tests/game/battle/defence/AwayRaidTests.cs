@@ -208,6 +208,76 @@ public sealed class AwayRaidTests : IDisposable
     }
 
     [Fact]
+    public void A_raid_after_the_mines_upgrades_ended_meets_them_finished_and_takes_nothing_from_farms_still_upgrading()
+    {
+        const int Hour = 3600;
+        // Level 5 makes 5,600 an hour, level 6 7,200. The mines' upgrades began two hours before the raid and ended an
+        // hour before it, so they hold 7,200, not the 11,200 that two hours at level 5 would make. Which raids reach a
+        // mine is the dice's, so he goes away again until one has.
+        List<(int, bool)> met = [];
+        bool reached = false;
+        for (int absence = 0; absence < 6 && !reached; absence++)
+        {
+            _game.SyncAndRestart();
+            TimeSpan away = SoonAfterTheNextRaid();
+            long raid = _game.Server.Context.Now + (long)away.TotalSeconds - 600;
+            _game.OnServer(
+                (db, player) =>
+                {
+                    foreach (var record in new Server.Village(db, player.Id).OfKinds(Kinds.GoldMine, Kinds.Farm))
+                    {
+                        bool mine = (int)record["build_type"]! == Kinds.GoldMine;
+                        long end = mine ? raid - Hour : raid + Day;
+                        (record["level"], record["status"], record["update_end_time"]) = (5, 9, (int)end);
+                        (record["last_clear_time"], record["plundered_num"]) = ((int)(raid - 2 * Hour), 0);
+                    }
+                }
+            );
+            DefenceRun.Begun += Met;
+            _game.Clock.Advance(away);
+            _game.Restart();
+            DefenceRun.Begun -= Met;
+
+            _game.OnServer(
+                (db, player) =>
+                {
+                    BattleRecord fought = db.Get<BattleRecord>(db.Get<BattleLog>(player.Id).Defences[^1]);
+                    Assert.Equal(raid, fought.Time);
+                    var collectors = new Server.Village(db, player.Id).OfKinds(Kinds.GoldMine, Kinds.Farm).ToList();
+                    var mines = collectors.Where(it => (int)it["build_type"]! == Kinds.GoldMine).ToList();
+                    // The farms gave nothing and their clocks stood still; the food came from the stores alone.
+                    Assert.All(
+                        collectors.Except(mines),
+                        farm =>
+                            Assert.Equal(
+                                (raid - 2 * Hour, 0),
+                                ((int)farm["last_clear_time"]!, (int)farm["plundered_num"]!)
+                            )
+                    );
+                    Assert.Equal(fought.StoreFoodLost, fought.Food);
+                    // The mines lost what the log says, each no more than half of the hour that it held at level 6.
+                    Assert.Equal(fought.Gold - fought.StoreGoldLost, mines.Sum(mine => (int)mine["plundered_num"]!));
+                    Assert.All(mines, mine => Assert.InRange((int)mine["plundered_num"]!, 0, 3600));
+                    reached = mines.Any(mine => (int)mine["plundered_num"]! > 0);
+                }
+            );
+        }
+        Assert.True(reached);
+
+        // The raid met the mines finished and the farms upgrading.
+        Assert.Equal([(6, false), (5, true)], met.Distinct());
+
+        void Met(DueRaid raid, VZReplaySceneManager battle) =>
+            met.AddRange(
+                battle
+                    .GetBuilding(BID_GoldMine)
+                    .Concat(battle.GetBuilding(BID_Farm))
+                    .OfType<ResourceCollector>()
+                    .Select(collector => (collector.level, collector.IsUpgrading))
+            );
+    }
+
+    [Fact]
     public void A_raid_that_cannot_be_settled_leaves_the_village_shown_and_is_given_up_at_the_third_start()
     {
         _game.SyncAndRestart();
