@@ -3,16 +3,17 @@ namespace Vantor.Items;
 public sealed partial class HeroUI
 {
     WindowFrame _frame = null!;
-    public SceneObject heroMain = null!;
+    HeroMainPage _main = null!;
+    public SceneObject heroMain => _main.root;
     public HeroUpStarUI heroUpStar = null!;
-    public SceneObject heroMainContent = null!;
-    public SceneObject heroMainMessage = null!;
-    public UILabelEx heroMainTips = null!;
+    public SceneObject heroMainContent => _main.content;
+    public SceneObject heroMainMessage => _main.message;
+    public UILabelEx heroMainTips => _main.tips;
     public SceneObject heroAndBag = null!;
     public SceneObject helpBtn = null!;
-    public UICenterGrid slotAttackRoot = null!;
-    public UICenterGrid slotDefenceRoot = null!;
-    public ScrollList heroRoot = null!;
+    public UICenterGrid slotAttackRoot => _main.attackRow;
+    public UICenterGrid slotDefenceRoot => _main.defenceRow;
+    public ScrollList heroRoot => _main.cardList;
     public UILabelEx gsLbl = null!;
     public SceneObject hero3dRoot = null!;
     public HeroInfoUI infoUI = null!;
@@ -44,51 +45,10 @@ public sealed partial class HeroUI
             )
             .Object;
 
-        AddMain(window, panel.AddGroup("1-Main"), body);
+        window._main = new HeroMainPage(window, panel.AddGroup("1-Main"), body);
         window.heroUpStar = HeroUpStarUI.AddTo(panel, body);
         AddHeroPage(window, panel.AddGroup("3-HeroAndBag"), body);
         window.PanelAdv = root.AddGroup("PanelAdv");
-    }
-
-    static void AddMain(HeroUI window, SceneObject main, Box body)
-    {
-        window.heroMain = main;
-        var content = window.heroMainContent = main.AddGroup("Content");
-        var rows = body.Top(2 * (HeroSlot.Size + 12)).Rows(2, 6);
-        window.slotDefenceRoot = SlotRow(content, "Defence", nameof(L.HM_DefenceCount), rows[0], "shield");
-        window.slotAttackRoot = SlotRow(content, "Attack", nameof(L.HM_AttackCount), rows[1], "swords");
-        var list = body.Trim(top: 2 * (HeroSlot.Size + 12) + 10, bottom: 34);
-        content.AddImage("ListWell", "inset", list.Inset(-4));
-        window.heroRoot = content.AddList("Heroes", list, new Vector2(HeroIcon.Width + 10, HeroIcon.Height + 10));
-        window.heroMainTips = content.AddText("Tips", "", body.Bottom(30), Theme.Small);
-
-        var message = window.heroMainMessage = main.AddGroup("NeedShrine");
-        message.AddIcon("Shrine", ThemeAtlas.IconOf(QVObjectID.BID_Shrine), body.Place(200, 200).Move(0, 60));
-        message.AddParagraph(
-            "Text",
-            nameof(L.MSG_SHRINE_TIP00),
-            body.Place(520, 80).Move(0, -90),
-            Theme.Body,
-            Pivot.Center
-        );
-        message.AddButton(
-            "Go",
-            nameof(L.WM_GOSHOP),
-            body.Place(220, 60, Pivot.Bottom).Move(0, 20),
-            window.OnNeedMessageClick
-        );
-        message.SetActive(false);
-    }
-
-    static UICenterGrid SlotRow(SceneObject parent, string name, string caption, Box box, string symbol)
-    {
-        var card = parent.AddCard(name, box, "panel");
-        var local = box.Local.Inset(12, 8);
-        card.AddIcon("Symbol", symbol, local.Left(40).Place(40, 40));
-        card.AddText("Caption", caption, local.Trim(left: 44).Left(150), Theme.Heading with { Size = 20 }, Pivot.Left);
-        var grid = card.AddGroup("Slots", local.Trim(left: 200).X, 0).Add<UICenterGrid>();
-        (grid.cellWidth, grid.cellHeight, grid.sorted) = (HeroSlot.Width + 8, HeroSlot.Size, true);
-        return grid;
     }
 
     static void AddHeroPage(HeroUI window, SceneObject page, Box body)

@@ -11,7 +11,6 @@ public sealed partial class HeroUI : WyxUIBase
 
     const float ModelScale = 70;
     const float DragonRise = 0.3f;
-    const int MinCards = 14;
 
     static HeroUI? _instance;
 
@@ -27,6 +26,17 @@ public sealed partial class HeroUI : WyxUIBase
     public HaloSystem? haloSystem;
     public Action? backButtonCallback;
     public Action<int>? evtHeroTabClick;
+
+    public List<HeroSlot> mHeroDefenceSlots => _main.defenceSlots;
+    public List<HeroSlot> mHeroAttackSlots => _main.attackSlots;
+    public List<HeroIcon> mHeroIcons => _main.cards;
+    public int mSlotCount => _main.slotCount;
+
+    public string[] TipMessage
+    {
+        get => _main.tipMessage;
+        set => _main.tipMessage = value;
+    }
 
     public enum SubLabelType
     {
