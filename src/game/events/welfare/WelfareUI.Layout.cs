@@ -3,11 +3,9 @@ namespace Vantor.Events;
 public sealed partial class WelfareUI
 {
     private const float ListWidth = 206;
-    private const float FooterHeight = 62;
+    internal const float FooterHeight = 62;
 
     private Grid listGrid = null!;
-    private SceneObject detailGrid = null!;
-    private ScrollPanel detailScroll = null!;
     private UILabelEx introLabel = null!;
     private SceneObject joinPart = null!;
     private SceneObject joinButton = null!;
@@ -21,9 +19,8 @@ public sealed partial class WelfareUI
     private UILabelEx emptyText = null!;
     private SceneObject contentPart = null!;
     private SceneObject resetPart = null!;
-    private SceneObject monthPart = null!;
-    private Grid monthGrid = null!;
-    private SceneObject detailPart = null!;
+    private WelfareRowsPage _rows = null!;
+    private WelfareCardsPage _cards = null!;
     private WelfareFirstCard firstPage = null!;
     private WelfareCircleRankCard rankPage = null!;
     private WelfareGradeRankCard gradePage = null!;
@@ -67,17 +64,8 @@ public sealed partial class WelfareUI
             .Object;
 
         var main = page.Trim(top: 100, bottom: FooterHeight).Inset(6, 0);
-        window.detailPart = content.AddGroup("Detail");
-        window.detailScroll = window.detailPart.AddScrollArea("Scroll", main);
-        window.detailGrid = window.detailScroll.Object.AddGroup(
-            "Grid",
-            0,
-            main.Height / 2 - WelfareDetailCard.Height / 2 - 4
-        );
-
-        window.monthPart = content.AddGroup("Month");
-        window.monthGrid = window.monthPart.AddGroup("Grid", main.X - WelfareMonthCard.Width - 6, main.Y).Add<Grid>();
-        window.monthGrid.CellSize = new(WelfareMonthCard.Width + 6, WelfareMonthCard.Height);
+        window._rows = new WelfareRowsPage(window, content, main);
+        window._cards = new WelfareCardsPage(window, content, main);
 
         var bottom = page.Bottom(FooterHeight - 4).Inset(10, 6);
         window.joinPart = content.AddGroup("Join");
@@ -106,16 +94,7 @@ public sealed partial class WelfareUI
         window.firstPage = AddFirstPage(content, window, main);
         window.rankPage = AddRankPage(content, window, main);
         window.gradePage = AddGradePage(content, window, main);
-        foreach (
-            var part in (SceneObject[])
-                [
-                    window.monthPart,
-                    window.detailPart,
-                    window.firstPage.Object,
-                    window.rankPage.Object,
-                    window.gradePage.Object,
-                ]
-        )
+        foreach (var part in (SceneObject[])[window.firstPage.Object, window.rankPage.Object, window.gradePage.Object])
             part.SetActive(false);
     }
 

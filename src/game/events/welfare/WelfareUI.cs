@@ -5,24 +5,19 @@ namespace Vantor.Events;
 
 /// <summary>
 /// The welfare window: the player's benefit offers on the left, and the selected one's page on the right, laid out by
-/// its type. Claims, the fund's joining, the patron reset and the card purchases go through it.
+/// its type: the steps' rows (<see cref="WelfareRowsPage"/>), the month and week cards (<see cref="WelfareCardsPage"/>)
+/// or a reward page of its own. Claims, the fund's joining, the patron reset and the card purchases go through it.
 /// </summary>
 public sealed partial class WelfareUI : WyxUIBase
 {
     public const QVObjectID FundId = QVObjectID.WEL_ReputFund;
-    private const float DetailPitch = 100;
 
     private static WelfareUI? _instance;
 
     private readonly List<WelfareSelectCard> selectCardList = [];
-    private readonly List<WelfareDetailCard> detailCardList = [];
-    private readonly List<WelfareMonthCard> monthCardList = [];
     private WelfareData? mSelectData;
     private bool mNeedUpdateTime;
     private float deltaTime;
-
-    // How far the rows now reach into the room kept for the button row.
-    private float _footerRoom;
 
     /// <summary>None while there is no root for windows.</summary>
     public static WelfareUI? instance => WyxUIUtility.GetWindow(ref _instance);
@@ -90,7 +85,7 @@ public sealed partial class WelfareUI : WyxUIBase
     {
         if (selectData == mSelectData && !forceRefrash)
             return;
-        detailGrid.SetActive(false);
+        _rows.Hide();
         mSelectData = selectData;
         var id = selectData.mWelfareID;
         var type = selectData.UIType;
@@ -98,7 +93,7 @@ public sealed partial class WelfareUI : WyxUIBase
         {
             if (GetMainCard(id) is { } main)
                 introLabel.Text = L.GetString("DAILY_" + main.mWelfareID + "Desp") ?? "";
-            monthCardList.Find(card => card.Entry?.mWelfareID == id)?.Init(selectData, this);
+            _cards.Refresh(selectData);
         }
         else
         {
@@ -111,10 +106,10 @@ public sealed partial class WelfareUI : WyxUIBase
             switch (type)
             {
                 case Normal or CurShop or AllShop or NeedJoin:
-                    ShowRows(selectData);
+                    _rows.Fill(selectData);
                     break;
                 case CardMain:
-                    ShowCards(selectData);
+                    _cards.Fill(selectData);
                     break;
                 case First:
                     firstPage.Init(selectData, this);
@@ -150,55 +145,7 @@ public sealed partial class WelfareUI : WyxUIBase
                 resetPart.SetActive(id == QVObjectID.WEL_Accumulative && selectData.mJoinRequire == 1);
             ShowEndTimes(selectData);
         }
-        detailPart.SetActive(false);
         StartRoutine(WaitAndPrint());
-    }
-
-    private void ShowRows(WelfareData entry)
-    {
-        detailCardList.ForEach(card => card.Object.SetActive(false));
-        int curStep = entry.CurrentStep,
-            rwdStep = entry.RewardStep,
-            score = entry.mCurScore;
-        var rows = entry.mConfigData.data;
-        for (int i = 0; i < rows.Length; i++)
-        {
-            if (i >= detailCardList.Count)
-                detailCardList.Add(WyxUIUtility.CreateUI<WelfareDetailCard>(null, detailGrid));
-            var card = detailCardList[i];
-            card.Object.LocalScale = Vector3.One;
-            card.Init(entry, i, curStep, rwdStep, score, this, entry.UIType, rows[i]);
-        }
-        SortDetails();
-    }
-
-    /// <summary>Rows by name: those to claim first, then those not reached, then those received.</summary>
-    private void SortDetails()
-    {
-        var shown = detailCardList
-            .Where(card => card.Object.ActiveSelf)
-            .OrderBy(card => card.Object.Name, StringComparer.Ordinal);
-        int k = 0;
-        foreach (var card in shown)
-        {
-            card.Object.SiblingIndex = k;
-            card.Object.LocalPosition = new(0, -DetailPitch * k++, 0);
-        }
-    }
-
-    private void ShowCards(WelfareData entry)
-    {
-        monthCardList.ForEach(card => card.Object.SetActive(false));
-        int k = 0;
-        foreach (var id in entry.mConfigData.subWelfare)
-        {
-            if (VZPlayerManager.instance.GetWelfareData(id) is not { } sub)
-                continue;
-            if (k >= monthCardList.Count)
-                monthCardList.Add(WyxUIUtility.CreateUI<WelfareMonthCard>(null, monthGrid.Object));
-            monthCardList[k++].Init(sub, this);
-        }
-        monthGrid.Reposition();
     }
 
     private void ShowEndTimes(WelfareData entry)
@@ -248,21 +195,14 @@ public sealed partial class WelfareUI : WyxUIBase
     {
         yield return null;
         var type = mSelectData?.UIType;
-        bool rows = type is Normal or CurShop or AllShop or NeedJoin;
-        detailPart.SetActive(rows);
-        detailGrid.SetActive(rows);
+        _rows.Show(
+            type is Normal or CurShop or AllShop or NeedJoin,
+            buttonRow: joinPart.ActiveSelf || resetPart.ActiveSelf
+        );
         firstPage.Object.SetActive(type == First);
         rankPage.Object.SetActive(type == CircleRank);
         gradePage.Object.SetActive(type == Grade);
-        monthPart.SetActive(type is CardMain or CardSub);
-        // Rows reach down to the frame unless a page's button row stands beneath them.
-        var view = detailScroll.Get<Panel>()!;
-        float below = joinPart.ActiveSelf || resetPart.ActiveSelf ? 0 : FooterHeight;
-        float height = view.Clip.W - _footerRoom + below;
-        view.Clip = view.Clip with { Y = view.Clip.Y + (_footerRoom - below) / 2, W = height };
-        _footerRoom = below;
-        if (rows && detailCardList.Count > 0)
-            detailScroll.ResetPosition();
+        _cards.Show(type is CardMain or CardSub);
     }
 
     public void GetWelfareReward(QVObjectID welfareID)
@@ -342,11 +282,7 @@ public sealed partial class WelfareUI : WyxUIBase
     }
 
     /// <summary>The checkout has credited a card pack: each card sold by it shows itself bought.</summary>
-    public void UpdateMonthPayCallBack(QVObjectID shopID)
-    {
-        foreach (var card in monthCardList.Where(card => card.Entry?.mConfigData.shopID == shopID))
-            card.PaySuccessCallBack();
-    }
+    public void UpdateMonthPayCallBack(QVObjectID shopID) => _cards.Paid(shopID);
 
     public void OnClickJoin()
     {

@@ -4,20 +4,14 @@ namespace Vantor.Social;
 public sealed partial class SellHomeUI : WyxUIBase
 {
     private const int NoShelf = 255;
-    private const int RepeatsBeforeJump = 5;
-    private const int MostPieces = 999;
 
     public SellHomeData Data = new();
     private int mSlotIndex = NoShelf;
-    private int mSelectSellNum;
-    private int mSelectSellValue;
-    private SellItemConfig? mSelectSellItemConfig;
     private SellItemConfig? _handedIn;
     private int _withdrawShelf = -1;
     private readonly List<SellHomeCard> _shelves = [];
-    private bool _collection;
 
-    public bool IsChoosing => _select.ActiveSelf;
+    public bool IsChoosing => _stocking.IsChoosing;
 
     public static SellHomeUI? Display(Item? item)
     {
@@ -25,7 +19,7 @@ public sealed partial class SellHomeUI : WyxUIBase
             return null;
         var window = WyxUIUtility.CreateUI<SellHomeUI>();
         window.Open(closeOther: true);
-        window._tabs.Tabs[1].Object.SetActive(GameSettingAssets.CheckCollectTownLevel(false));
+        window._stocking.OfferCollection(GameSettingAssets.CheckCollectTownLevel(false));
         if (item != null)
             window.TrySellItem(item);
         window.Display(true);
@@ -40,7 +34,7 @@ public sealed partial class SellHomeUI : WyxUIBase
     {
         mSlotIndex = NoShelf;
         _normal.SetActive(true);
-        _select.SetActive(false);
+        _stocking.Show(false);
         if (reload)
             GetServerSellData();
     }
@@ -74,72 +68,11 @@ public sealed partial class SellHomeUI : WyxUIBase
     public void DisplaySelectSells(int shelf)
     {
         mSlotIndex = shelf;
-        _todaySales.Text = string.Format(L.OM_SellTodayLeftTime, Data.sellCenterCanSellNum);
         _normal.SetActive(false);
-        _select.SetActive(true);
-        DisplaySells();
+        _stocking.Open(Data);
     }
 
-    /// <summary>The goods of the bag that the market's rules let this town sell, or the pieces of the museum.</summary>
-    public void DisplaySells()
-    {
-        if ((_collection ? PieceOffers() : GoodsOffers()) is not { } offers)
-            return;
-        _choices.Fill(offers, offer => AddChoice(offer.Rule, offer.Held));
-        _context.SetActive(offers.Count > 0);
-        _noGoods.SetActive(offers.Count == 0);
-        if (offers.Count > 0)
-            SetDetailInfo(offers[0].Rule);
-    }
-
-    private static List<(SellItemConfig Rule, int Held)> GoodsOffers()
-    {
-        int town = VZPlayerManager.Me.GetTownCenterLevel();
-        var bag = VZItemDataManager.Instance;
-        return
-        [
-            .. SellItemPredefinedData
-                .Instance.sellItemConig.Where(rule => rule.mTownLevel <= town && bag.GetItemCount(rule.mItemCode) > 0)
-                .Select(rule => (rule, bag.GetItemCount(rule.mItemCode))),
-        ];
-    }
-
-    /// <summary>The museum's pieces, in its order; none yet while the museum is being read.</summary>
-    private List<(SellItemConfig Rule, int Held)>? PieceOffers()
-    {
-        if (Data.collections is { } pieces)
-            return
-            [
-                .. pieces
-                    .Where(piece => piece.count is > 0 and < MuseumItem.Loading)
-                    .Select(piece =>
-                        (
-                            (SellItemConfig)new SellCollectionConfig(piece.id, (int)Math.Min(piece.count, MostPieces)),
-                            (int)Math.Min(piece.count, int.MaxValue)
-                        )
-                    ),
-            ];
-        _choices.Fill(Array.Empty<int>(), _ => { });
-        _context.SetActive(false);
-        _noGoods.SetActive(true);
-        _ = new EvtGetMuseum(
-            null,
-            ProcessingMask.Until<string?, ulong>(
-                (text, coins) =>
-                {
-                    if (!this.Alive())
-                        return;
-                    var read = EvtGetMuseum.Decode(text, coins, addCoin: false);
-                    if (read is null)
-                        QVGlobal.instance.dialogUI.InitSimple(L.WM_SSOERROR);
-                    Data.collections = [.. read ?? []];
-                    if (_collection && IsChoosing)
-                        DisplaySells();
-                }
-            )
-        );
-        return null;
-    }
+    public void DisplaySells() => _stocking.DisplaySells();
 
     /// <summary>Changes the museum's count of a piece as it goes onto a shelf or comes back.</summary>
     private void CountPiece(SellItemData lot, int change)
@@ -152,128 +85,25 @@ public sealed partial class SellHomeUI : WyxUIBase
             pieces.Add(new MuseumItem { id = lot.itemCode, count = change });
     }
 
-    public void OnCollectionChecked(bool collection)
-    {
-        if (collection == _collection)
-            return;
-        _collection = collection;
-        if (IsChoosing)
-            DisplaySells();
-    }
+    public void OnCollectionChecked(bool collection) => _stocking.OnCollectionChecked(collection);
 
-    public void SetDetailInfo(SellItemConfig config)
-    {
-        var item = ItemAssets.Instance.getItemConfig(config.mItemCode);
-        _itemIcon.SpriteName = item.sprite;
-        _itemName.Text = item.Name;
-        _currency.SpriteName = WyxUIUtility.ConvertResourceType2Constant(config.mBuyResType);
-        mSelectSellItemConfig = config;
-        mSelectSellNum = 1;
-        mSelectSellValue = config.ReferenceValue;
-        _countDown.IsDisabled = true;
-        _countUp.IsDisabled = false;
-        _valueUp.IsDisabled = _valueDown.IsDisabled = false;
-        foreach (var choice in _choices.Content.Children)
-            choice.FindChild("Item")?.Get<Slot>()?.Selected = choice.Name == config.mItemCode;
-        UpdateLabels();
-    }
+    public void SetDetailInfo(SellItemConfig config) => _stocking.SetDetailInfo(config);
 
-    public void OnClickAddItem(bool pressed)
-    {
-        if (!pressed || mSelectSellItemConfig is not { } config)
-            return;
-        mSelectSellNum++;
-        _countDown.IsDisabled = false;
-        int held = VZItemDataManager.Instance.GetItemCount(config.mItemCode);
-        foreach (int limit in new[] { config.mBuyMaxNum, Data.sellCenterCanSellNum })
-            Cap(limit);
-        if (config.mBuyResType != Resource.RESOURCE_StarCoin)
-            Cap(held);
-        UpdateLabels();
+    public void OnClickAddItem(bool pressed) => _stocking.AddItem(pressed);
 
-        void Cap(int limit)
-        {
-            if (mSelectSellNum < limit)
-                return;
-            mSelectSellNum = limit;
-            _countUp.IsDisabled = true;
-        }
-    }
+    public void OnClickSubItem(bool pressed) => _stocking.SubItem(pressed);
 
-    public void OnClickSubItem(bool pressed)
-    {
-        if (!pressed || mSelectSellItemConfig is null)
-            return;
-        mSelectSellNum--;
-        _countUp.IsDisabled = false;
-        if (mSelectSellNum <= 1)
-            (mSelectSellNum, _countDown.IsDisabled) = (1, true);
-        UpdateLabels();
-    }
+    public void OnClickAddValue(bool pressed) => _stocking.AddValue(pressed);
 
-    public void OnClickAddValue(bool pressed)
-    {
-        if (!pressed || mSelectSellItemConfig is not { } config)
-            return;
-        int highest = config.mBuyResMaxValue;
-        mSelectSellValue = _valueUp.TrigCount >= RepeatsBeforeJump ? highest : mSelectSellValue + Step(highest);
-        _valueDown.IsDisabled = false;
-        if (mSelectSellValue >= highest)
-            (mSelectSellValue, _valueUp.IsDisabled) = (highest, true);
-        UpdateLabels();
-    }
-
-    public void OnClickSubValue(bool pressed)
-    {
-        if (!pressed || mSelectSellItemConfig is not { } config)
-            return;
-        int lowest = config.MinValue;
-        mSelectSellValue =
-            _valueDown.TrigCount >= RepeatsBeforeJump ? lowest : mSelectSellValue - Step(config.mBuyResMaxValue);
-        _valueUp.IsDisabled = false;
-        if (mSelectSellValue <= lowest)
-            (mSelectSellValue, _valueDown.IsDisabled) = (lowest, true);
-        UpdateLabels();
-    }
+    public void OnClickSubValue(bool pressed) => _stocking.SubValue(pressed);
 
     /// <summary>A twentieth of the highest price, or 1 for a cheap item.</summary>
-    public static int Step(int highest) => highest < 20 ? 1 : highest / 20;
+    public static int Step(int highest) => StockingPage.Step(highest);
 
-    private void UpdateLabels()
-    {
-        _count.Text = "x" + mSelectSellNum;
-        _unitPrice.Text = QVUtility.ConvertToShortNum(mSelectSellValue);
-        _total.Text = QVUtility.ConvertToShortNum(mSelectSellNum * mSelectSellValue);
-    }
+    public void OnClickSell() => _stocking.Sell();
 
-    public void OnClickSell()
-    {
-        if (mSelectSellItemConfig is not { } config)
-            return;
-        if (Data.sellCenterCanSellNum < mSelectSellNum)
-        {
-            PopupTips.PushRed(L.OM_SellCountOver);
-            return;
-        }
-        DialogUI.InitComplexR(
-            ok =>
-            {
-                if (!ok || !this.Alive())
-                    return;
-                var lot = new SellItemData
-                {
-                    slotId = mSlotIndex,
-                    itemCode = config.mItemCode,
-                    resType = config.mBuyResType,
-                    num = mSelectSellNum,
-                    value = mSelectSellNum * mSelectSellValue,
-                };
-                mSelectSellItemConfig = null;
-                _ = new EvtAddGoods(Data, lot, ProcessingMask.Until<int, SellItemData?>(OnGoodsAdded));
-            },
-            L.OM_SellCheckTips
-        );
-    }
+    /// <summary>The shelf being filled.</summary>
+    internal int StockedShelf => mSlotIndex;
 
     public void OnGoodsAdded(int code, SellItemData? lot)
     {
@@ -283,7 +113,7 @@ public sealed partial class SellHomeUI : WyxUIBase
             return;
         int shelf = mSlotIndex;
         _normal.SetActive(true);
-        _select.SetActive(false);
+        _stocking.Show(false);
         if (code != 0)
         {
             Display(true);
@@ -377,19 +207,13 @@ public sealed partial class SellHomeUI : WyxUIBase
     protected override void OnEnable()
     {
         base.OnEnable();
-        _countUp.OnTrigger += OnClickAddItem;
-        _countDown.OnTrigger += OnClickSubItem;
-        _valueUp.OnTrigger += OnClickAddValue;
-        _valueDown.OnTrigger += OnClickSubValue;
+        _stocking.Listen(true);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        _countUp.OnTrigger -= OnClickAddItem;
-        _countDown.OnTrigger -= OnClickSubItem;
-        _valueUp.OnTrigger -= OnClickAddValue;
-        _valueDown.OnTrigger -= OnClickSubValue;
+        _stocking.Listen(false);
     }
 
     protected override void OnCloseComplete()

@@ -1,6 +1,10 @@
 namespace Vantor.Battle;
 
-/// <summary>The full-screen window from which every attack leaves the village. It is made anew for each opening.</summary>
+/// <summary>
+/// The full-screen window from which every attack leaves the village. It is made anew for each opening. It holds the
+/// campaign's side (<see cref="CampaignPage"/>), the multiplayer side (<see cref="MultiplayerPage"/>) and the war maps
+/// shown in their place (<see cref="WarMaps"/>); its own files keep its life, the ways to a battle and what others ask.
+/// </summary>
 [AutoRecycle(nameof(Forget))]
 public sealed partial class BattleChooseUI : WyxUIBase
 {
@@ -11,10 +15,9 @@ public sealed partial class BattleChooseUI : WyxUIBase
     private static BattleChooseUI? _inst;
 
     private readonly List<Camera> _disabledCameras = [];
-    private PriceTag m_LblSearchCost = null!;
-    private UILabelEx _honour = null!;
-    private Grid m_MultiplayButtonsGrid = null!;
-    private BCLockableButton[] _modes = [];
+    private CampaignPage _campaign = null!;
+    private MultiplayerPage _multiplayer = null!;
+    private WarMaps _wars = null!;
     private SceneObject m_MultipAndSinglePlayRoot = null!;
     private float _fittedWidth;
 
@@ -34,54 +37,18 @@ public sealed partial class BattleChooseUI : WyxUIBase
     {
         if (!IsInit)
         {
-            BuildStageCards();
-            AddForceWarEntrances();
-            AddCityWarEntrances();
+            _campaign.BuildStageCards();
+            _multiplayer.AddEntrances();
         }
         IsInit = true;
         Open(closeOther: true);
         FitToScreen();
-        RefreshStages();
-        CenterOnStage(LastStage(out _));
-        RefreshEnergyString(refreshCD: false);
-
-        MePlayerData me = VZPlayerManager.Me;
-        int cost = QVUtility.GetMatchCost(VZBuildSceneManager.MyTowncenterLevel);
-        m_LblSearchCost.Set(Resource.RESOURCE_Gold, cost, me.GetGold() >= cost);
-        _honour.Text = me.GetAcheivePoint().ToString("N0");
-        RefreshModes();
-        AskEmpireWarAttacks(me);
-        RestoreWarMap();
+        _campaign.Show();
+        _multiplayer.Show();
+        _wars.Restore();
     }
 
-    /// <summary>The attacks left in the empire war change while the game runs: the badge asks each time it shows.</summary>
-    private void AskEmpireWarAttacks(MePlayerData me)
-    {
-        if (!me.UnionInfo.HasGuild || !GameSettingAssets.HasToggleS(GameSettingAssets.STCempireWar))
-            return;
-        _ = new Wars.EvtGetEmpireWarInfo(
-            new Wars.EmpireWarData(),
-            null,
-            _ =>
-            {
-                if (IsOpenedUI(this))
-                    RefreshModes();
-            }
-        );
-    }
-
-    public void RefreshModes()
-    {
-        foreach (BCLockableButton mode in _modes)
-        {
-            mode.Object.SetActive(true);
-            mode.Init(VZPlayerManager.Me);
-        }
-        int townLevel = VZBuildSceneManager.MyTowncenterLevel;
-        foreach (CWWorldEnteranceButton entrance in mCityWarEntranceButtons)
-            entrance.RefreshState(townLevel);
-        ArrangeModes();
-    }
+    public void RefreshModes() => _multiplayer.RefreshModes();
 
     public void OnCloseClick() => CloseUI();
 
