@@ -6,21 +6,27 @@ public sealed class StoreLogTests
     [Fact]
     public void The_log_stays_bounded_while_commits_keep_coming_and_nothing_is_lost()
     {
-        using var test = new TestServer();
-        var uid = test.Login().Uid;
-        var store = test.Server.Context.Store;
-        var log = new FileInfo(Path.Combine(test.Folder, "server.db-wal"));
+        var folder = Directory.CreateTempSubdirectory("vantor-store").FullName;
+        var path = Path.Combine(folder, "server.db");
+        const long Bound = 2 << 20;
         long largest = 0;
-        // Each commit rewrites a page or two, so without a bound the log would pass 30 MB.
-        for (var gold = 1; gold <= 8000; gold++)
+        try
         {
-            store.Transact(db => db.Get<Player>(uid).Gold = gold);
-            if (gold % 100 == 0)
-                largest = Math.Max(largest, new FileInfo(log.FullName).Length);
-        }
-        Assert.InRange(largest, 1, 24 << 20);
+            using (var store = new Store(path, _ => { }, Bound))
+                // Each commit rewrites a page or two, so without the bound the log would pass 10 MB.
+                for (var gold = 1; gold <= 3000; gold++)
+                {
+                    store.Transact(db => db.GetOrAdd<Player>("p").Gold = gold);
+                    largest = Math.Max(largest, new FileInfo(path + "-wal").Length);
+                }
+            Assert.InRange(largest, 1, 2 * Bound);
 
-        test.Restart();
-        Assert.Equal(8000, test.Server.Context.Store.Transact(db => db.Get<Player>(uid).Gold));
+            using var reopened = new Store(path, _ => { });
+            Assert.Equal(3000, reopened.Transact(db => db.Get<Player>("p").Gold));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }

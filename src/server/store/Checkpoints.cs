@@ -6,23 +6,27 @@ namespace Vantor.Server;
 /// <summary>
 /// Copies the write-ahead log into the database file on a connection and a thread of their own. SQLite would otherwise
 /// do it inside the commit that fills the log, and that commit, with every call queued behind it, would wait for the
-/// disk. A copy made while commits keep coming never catches up with the last of them, so the log could not start
-/// over; past <see cref="MostFrames"/> the writer asks for a copy that waits (<see cref="Overdue"/>).
+/// disk. A copy made while commits keep coming never catches up with the last of them, so under a steady load the log
+/// cannot start over; past a bound the writer makes a copy that waits and empties it.
 /// </summary>
 internal sealed class Checkpoints : IDisposable
 {
-    // About 16 MB of 4 KB pages: SQLite's own default copies at a quarter of this.
-    private const int MostFrames = 4000;
+    /// <summary>Some fifty thousand calls' worth. A quiet moment lets the log start over long before.</summary>
+    public const long MostLogBytes = 64 << 20;
+    private const int CommitsBetweenLooks = 100;
     private static readonly TimeSpan Gather = TimeSpan.FromMilliseconds(50);
 
     private readonly SqliteConnection _connection;
+    private readonly FileInfo _log;
+    private readonly long _mostLogBytes;
     private readonly SemaphoreSlim _due = new(0, 1);
     private readonly Thread _thread;
     private volatile bool _stopping;
-    private volatile int _frames;
+    private int _commits;
 
-    public Checkpoints(string connectionString)
+    public Checkpoints(string path, string connectionString, long mostLogBytes)
     {
+        (_log, _mostLogBytes) = (new FileInfo(path + "-wal"), mostLogBytes);
         _connection = new SqliteConnection(connectionString);
         _connection.Open();
         // A connection that has read nothing has no log open, and its checkpoints would do nothing.
@@ -32,11 +36,8 @@ internal sealed class Checkpoints : IDisposable
         _thread.Start();
     }
 
-    /// <summary>True once the log has grown past its bound because the copies could not keep up.</summary>
-    public bool Overdue => _frames > MostFrames;
-
-    /// <summary>Called after each commit; copies soon after, once for all the commits that come meanwhile.</summary>
-    public void Committed()
+    /// <summary>After each commit, in the writer's turn: asks for a copy soon, once for all the commits meanwhile.</summary>
+    public void Committed(SqliteConnection writer)
     {
         if (_due.CurrentCount == 0)
         {
@@ -46,22 +47,21 @@ internal sealed class Checkpoints : IDisposable
             }
             catch (SemaphoreFullException)
             {
-                // Another commit asked in the same moment; one copy serves both.
+                // The copy was asked for in the same moment; one serves both.
             }
         }
-    }
-
-    /// <summary>Copies the whole log and empties it, waiting for the disk. In the writer's turn, on its connection.</summary>
-    public void CopyAll(SqliteConnection writer)
-    {
-        if (raw.sqlite3_wal_checkpoint_v2(writer.Handle, "main", raw.SQLITE_CHECKPOINT_TRUNCATE, out _, out _) == 0)
-            _frames = 0;
+        if (++_commits % CommitsBetweenLooks != 0)
+            return;
+        _log.Refresh();
+        if (_log.Exists && _log.Length > _mostLogBytes)
+            raw.sqlite3_wal_checkpoint_v2(writer.Handle, "main", raw.SQLITE_CHECKPOINT_TRUNCATE, out _, out _);
     }
 
     public void Dispose()
     {
         _stopping = true;
-        Committed();
+        if (_due.CurrentCount == 0)
+            _due.Release();
         _thread.Join();
         _connection.Dispose();
     }
@@ -75,16 +75,7 @@ internal sealed class Checkpoints : IDisposable
                 return;
             Thread.Sleep(Gather);
             // A failure, such as a full disk, leaves the log as it is; the calls' own commits report it.
-            // A log copied to its end is as long as before until a commit starts it over, so its length is what counts.
-            var code = raw.sqlite3_wal_checkpoint_v2(
-                _connection.Handle,
-                "main",
-                raw.SQLITE_CHECKPOINT_PASSIVE,
-                out var frames,
-                out _
-            );
-            if (code == 0)
-                _frames = frames;
+            raw.sqlite3_wal_checkpoint_v2(_connection.Handle, "main", raw.SQLITE_CHECKPOINT_PASSIVE, out _, out _);
         }
     }
 }
