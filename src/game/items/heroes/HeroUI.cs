@@ -9,24 +9,31 @@ public sealed partial class HeroUI : WyxUIBase
     /// <summary>Opens the page of the hero shown last.</summary>
     public const QVObjectID LastPage = QVObjectID.HID_Begin;
 
-    const float ModelScale = 70;
-    const float DragonRise = 0.3f;
-    const int MinCards = 14;
-
     static HeroUI? _instance;
 
     public Shrine? mShrine;
     public HeroPredefinedData mPreData = null!;
     public QVObjectID mCurObjectID = QVObjectID.None;
     public QVObjectID mDefaultObjectID = QVObjectID.HID_Centurion;
-    public QVSkillID mCurSkillID;
-    public SceneObject? mHeroTrans;
+    public QVSkillID mCurSkillID => _hero.Skill;
+    public SceneObject? mHeroTrans => _hero.Model;
     public SubLabelType mSubLabelType;
-    public UIHerosAndBags? mBag;
-    public int mCurHeroLevel;
-    public HaloSystem? haloSystem;
+    public UIHerosAndBags? mBag => _hero.Bag;
+    public int mCurHeroLevel => _hero.Level;
+    public HaloSystem? haloSystem => _hero.Halo;
     public Action? backButtonCallback;
     public Action<int>? evtHeroTabClick;
+
+    public List<HeroSlot> mHeroDefenceSlots => _main.defenceSlots;
+    public List<HeroSlot> mHeroAttackSlots => _main.attackSlots;
+    public List<HeroIcon> mHeroIcons => _main.cards;
+    public int mSlotCount => _main.slotCount;
+
+    public string[] TipMessage
+    {
+        get => _main.tipMessage;
+        set => _main.tipMessage = value;
+    }
 
     public enum SubLabelType
     {
@@ -82,15 +89,7 @@ public sealed partial class HeroUI : WyxUIBase
         ShowPage(heroAndBag);
         mSubLabelType = SubLabelType.None;
         SetHeroHeader(id);
-        if (!mBag.Alive())
-        {
-            mBag = WyxUIUtility.CreateUI<UIHerosAndBags>("UIHeroAndBag", bagRoot, new Vector3(0, 0, -10));
-            mBag.Object.Name = "UIHeroAndBag(Clone)";
-            mBag.rootHeroUI = this;
-        }
-        else
-            mBag.reload(0);
-        mBag.setHeroById(id);
+        _hero.ShowBag(this, id);
         SelectEquipLabel();
         InitExp(id);
         infoUI.Init(id, mHeroTrans, this);
@@ -124,33 +123,15 @@ public sealed partial class HeroUI : WyxUIBase
     {
         if (mSubLabelType == SubLabelType.Equip)
             return;
-        hero3dRoot.LocalRotation = Quaternion.Identity;
-        if (!mHeroTrans.Alive() && VZSceneManager.Active?.OnCreate(mCurObjectID, 1) is { } model)
-        {
-            mHeroTrans = model;
-            model.SetParent(hero3dRoot, keepWorld: false);
-            model.LocalPosition = new Vector3(0, mCurObjectID == QVObjectID.HID_DragonK ? DragonRise : 0, 0);
-            model.LocalScale = Vector3.One;
-            model.LocalEuler = new Vector3(0, 160, 0);
-            haloSystem = null;
-            SetHeroAnim(model, AnimationType.Idle);
-            model.Get<Hero>()?.PutOnUI();
-        }
-        if (mBag.Alive())
-            mBag.rotateTarget.target = hero3dRoot;
+        _hero.ShowModel(mCurObjectID);
         evtHeroTabClick?.Invoke(0);
         mSubLabelType = SubLabelType.Equip;
     }
 
     public void InitExp(QVObjectID id)
     {
-        if (VZPlayerManager.Me.heroDict.GetValueOrDefault(id) is not { } record)
-            return;
-        mCurHeroLevel = record.level;
-        int need = QVUtility.CalcHeroExp(record.level);
-        levelLbl.Text = Utility.ToLevelString(record.level);
-        expProgress.Set(record.exp, need);
-        expProgress.Label.Text = need > 0 ? $"{record.exp}/{need}" : "";
+        if (VZPlayerManager.Me.heroDict.GetValueOrDefault(id) is { } record)
+            _hero.ShowExp(record);
     }
 
     public void OnClickSkill()
@@ -219,12 +200,9 @@ public sealed partial class HeroUI : WyxUIBase
 
     public void UpdateGsValue(int gs) => gsLbl.Text = $"{L.ITEM_GS}:{gs}";
 
-    public void ReInitHalo(HeroData? hd)
-    {
-        haloSystem ??= hero3dRoot.GetInChildren<HaloSystem>();
-        if (haloSystem != null && hd != null)
-            haloSystem.InitHalo(hd);
-    }
+    protected override void LateUpdate() => _hero.Fit();
+
+    public void ReInitHalo(HeroData? hd) => _hero.ShowHalo(hd);
 
     public void InitLabel(bool _) { }
 
@@ -249,19 +227,12 @@ public sealed partial class HeroUI : WyxUIBase
         Object.Destroy();
     }
 
-    void DestroyModel()
-    {
-        if (mHeroTrans.Alive())
-            mHeroTrans.DestroyNow();
-        (mHeroTrans, haloSystem) = (null, null);
-    }
+    void DestroyModel() => _hero.DestroyModel();
 
     void SetHeroHeader(QVObjectID id)
     {
         _frame.Title.Text = WyxUIUtility.ConvertToObjectName(id);
-        var row = mPreData.GetData(id);
-        mCurSkillID = row?.skillID ?? default;
-        skill1Icon.SpriteName = "V2-Skill-" + mCurSkillID;
+        _hero.ShowSkill(mPreData, id);
     }
 
     void ShowPage(SceneObject page)
