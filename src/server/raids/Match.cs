@@ -1,6 +1,7 @@
 namespace Vantor.Server;
 
 /// <summary>A raid from the moment its opponent is found until it is reported as over, or given up.</summary>
+[DrawsIdsWhenMade]
 public sealed class Match
 {
     /// <summary>The client takes an id of any other length for one of an older format.</summary>

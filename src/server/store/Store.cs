@@ -20,6 +20,7 @@ public sealed class Store : IDisposable
     private Dictionary<(string Kind, string Id), string?> _kept = [];
     private long _keptChars;
     private readonly List<((string Kind, string Id) Key, string? Json)> _written = [];
+    private readonly WholeDocuments _whole = new();
 
     private readonly string _path;
     private readonly Action<string> _log;
@@ -108,7 +109,7 @@ public sealed class Store : IDisposable
         {
             try
             {
-                done.SetResult(RunTurn(work));
+                done.SetResult(RunTurn(work, keepsWhole: true));
             }
             catch (Exception error)
             {
@@ -155,6 +156,9 @@ public sealed class Store : IDisposable
     /// <summary>How many documents the store holds.</summary>
     internal long Count() => (long)Prepare("SELECT count(*) FROM documents").ExecuteScalar()!;
 
+    /// <summary>The object that a game call saved as this very JSON, if one was kept; it is the caller's alone now.</summary>
+    internal Document? TakeWhole((string Kind, string Id) key, string json) => _whole.Take(key, json);
+
     internal List<string> Ids(string kind, string prefix)
     {
         const string InRange = "SELECT id FROM documents WHERE kind = $0 AND id >= $1 AND id < $2 ORDER BY id";
@@ -177,7 +181,11 @@ public sealed class Store : IDisposable
         Execute("DELETE FROM documents WHERE kind = $0 AND id = $1", kind, id);
     }
 
-    private T RunTurn<T>(Func<Transaction, T> work)
+    /// <summary>
+    /// Only a game call's documents are kept whole after it: a transaction of the server's own may hand a document to
+    /// its caller, who could read it after another call has changed it.
+    /// </summary>
+    private T RunTurn<T>(Func<Transaction, T> work, bool keepsWhole = false)
     {
         _busyThread = Environment.CurrentManagedThreadId;
         try
@@ -199,12 +207,17 @@ public sealed class Store : IDisposable
                 foreach (var (key, _) in _written)
                     if (_kept.Remove(key, out var gone))
                         _keptChars -= gone?.Length ?? 0;
+                _whole.Forget(_written.Select(written => written.Key));
                 RollBack();
                 throw error is SqliteException failure ? Fault(failure) : error;
             }
             _checkpoints.Committed(_connection);
             foreach (var (key, json) in _written)
                 Keep(key, json);
+            if (keepsWhole)
+                foreach (var (key, json, document) in db.Saved())
+                    if (ReferenceEquals(_kept.GetValueOrDefault(key), json))
+                        _whole.Keep(key, json, document);
             _reported = null;
             foreach (var document in saved)
                 Committed?.Invoke(document);
@@ -222,7 +235,10 @@ public sealed class Store : IDisposable
     {
         // Past its bound it starts again, rather than weigh every entry's age at each read.
         if (_keptChars > MostKeptChars)
+        {
             (_keptChars, _kept) = (0, []);
+            _whole.Clear();
+        }
         _keptChars += (json?.Length ?? 0) - (_kept.GetValueOrDefault(key)?.Length ?? 0);
         _kept[key] = json;
     }

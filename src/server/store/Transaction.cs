@@ -15,7 +15,10 @@ public sealed class Transaction
         if (!_loaded.TryGetValue(key, out var entry))
         {
             var json = _store.Read(key.Name, id);
-            _loaded[key] = entry = (json is null ? null : JsonSerializer.Deserialize<T>(json), json);
+            _loaded[key] = entry = (
+                json is null ? null : _store.TakeWhole(key, json) ?? JsonSerializer.Deserialize<T>(json),
+                json
+            );
         }
         return (T?)entry.Now;
     }
@@ -66,13 +69,21 @@ public sealed class Transaction
 
     internal List<Action> Committed() => _afterCommit;
 
+    private readonly List<((string Kind, string Id) Key, string Json, Document Document)> _saved = [];
+
+    /// <summary>Each document as the last flush found it, beside the JSON that the store now holds for it.</summary>
+    internal List<((string Kind, string Id) Key, string Json, Document Document)> Saved() => _saved;
+
     /// <summary>Writes what has changed, and returns the documents that it wrote.</summary>
     internal List<Document> Flush()
     {
         List<Document> written = [];
+        _saved.Clear();
         foreach (var ((kind, id), (document, stored)) in _loaded)
         {
             var json = document is null ? null : JsonSerializer.Serialize(document, document.GetType());
+            if (document is not null)
+                _saved.Add(((kind, id), json == stored ? stored! : json!, document));
             if (json == stored)
                 continue;
             if (json is null)

@@ -8,6 +8,7 @@ public sealed class Bag : Document
 }
 
 /// <summary>One stack or piece.</summary>
+[DrawsIdsWhenMade]
 public sealed class OwnedItem
 {
     private const int OnHero = 1;

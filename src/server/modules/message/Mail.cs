@@ -1,6 +1,7 @@
 namespace Vantor.Server;
 
 /// <summary>One message, with whatever the reader collects by opening it.</summary>
+[DrawsIdsWhenMade]
 public sealed class Mail
 {
     public const int Gift = 2;
