@@ -20,11 +20,7 @@ public sealed partial class RequestScreenTests
     [Fact]
     public void No_request_shows_a_tip_the_mask_a_dialog_a_cloud_or_the_reward_pop_up_itself()
     {
-        string root = Path.Combine(RepoRoot(), "src/game");
-        var sources = Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories).Select(File.ReadAllText);
-        var found = Offenders(sources, out int requests);
-        Assert.True(requests > 200, $"only {requests} requests read");
-        Assert.Empty(found);
+        AssertNoRequestBreaks(null);
     }
 
     [Fact]
@@ -61,8 +57,6 @@ public sealed partial class RequestScreenTests
     [Fact]
     public void No_request_names_a_window_or_reads_the_game_mode()
     {
-        string root = Path.Combine(RepoRoot(), "src/game");
-        var sources = Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories).Select(File.ReadAllText);
         string[] windows =
         [
             .. typeof(WyxUIBase)
@@ -71,9 +65,7 @@ public sealed partial class RequestScreenTests
                 .Select(type => type.Name),
         ];
         Assert.Contains(nameof(FALeaderboard), windows);
-        var found = Offenders(sources, out int requests, WindowOrMode(windows));
-        Assert.True(requests > 200, $"only {requests} requests read");
-        Assert.Empty(found);
+        AssertNoRequestBreaks(WindowOrMode(windows));
     }
 
     [Fact]
@@ -104,13 +96,9 @@ public sealed partial class RequestScreenTests
     [Fact]
     public void No_request_reaches_into_a_scene_manager()
     {
-        string root = Path.Combine(RepoRoot(), "src/game");
-        var sources = Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories).Select(File.ReadAllText);
         string[] managers = [.. SceneManagers()];
         Assert.Contains(nameof(VZBuildSceneManager), managers);
-        var found = Offenders(sources, out int requests, SceneManager(managers));
-        Assert.True(requests > 200, $"only {requests} requests read");
-        Assert.Empty(found);
+        AssertNoRequestBreaks(SceneManager(managers));
     }
 
     [Fact]
@@ -159,6 +147,16 @@ public sealed partial class RequestScreenTests
         new($@"\b({string.Join('|', windows)})\b|\.(toMode|fromMode|currentMode)\b");
 
     /// <summary>Each line of a request's body that calls the screen, after its class's name.</summary>
+    /// <summary>Reads every request of the game, enough of them that a broken scan cannot pass, and expects none to break the rule.</summary>
+    private static void AssertNoRequestBreaks(Regex? banned)
+    {
+        string root = Path.Combine(RepoRoot(), "src/game");
+        var sources = Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories).Select(File.ReadAllText);
+        var found = Offenders(sources, out int requests, banned);
+        Assert.True(requests > 200, $"only {requests} requests read");
+        Assert.Empty(found);
+    }
+
     private static List<string> Offenders(IEnumerable<string> sources, out int requests, Regex? banned = null)
     {
         banned ??= ScreenCall();
