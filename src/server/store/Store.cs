@@ -9,8 +9,7 @@ public sealed class Store : IDisposable
 {
     private readonly SqliteConnection _connection;
     private readonly Checkpoints _checkpoints;
-    private readonly SemaphoreSlim _turn = new(1);
-    private readonly System.Collections.Concurrent.ConcurrentQueue<Action> _waiting = new();
+    private readonly Turns _turns = new();
     private readonly Dictionary<string, SqliteCommand> _prepared = [];
     private int _busyThread;
 
@@ -53,11 +52,13 @@ public sealed class Store : IDisposable
         catch (SqliteException error)
         {
             _connection.Dispose();
+            _turns.Dispose();
             throw StoreFault.Of(path, error);
         }
         catch
         {
             _connection.Dispose();
+            _turns.Dispose();
             throw;
         }
         if (empty)
@@ -72,16 +73,7 @@ public sealed class Store : IDisposable
     {
         if (_busyThread == Environment.CurrentManagedThreadId)
             throw new InvalidOperationException("A transaction is running already; use the call's own.");
-        _turn.Wait();
-        try
-        {
-            return RunTurn(work);
-        }
-        finally
-        {
-            _turn.Release();
-            RunWaiting();
-        }
+        return _turns.Take(() => RunTurn(work)).GetAwaiter().GetResult();
     }
 
     public void Transact(Action<Transaction> work) =>
@@ -93,52 +85,21 @@ public sealed class Store : IDisposable
 
     public void Dispose()
     {
-        _turn.Wait();
-        _checkpoints.Dispose();
-        foreach (var command in _prepared.Values)
-            command.Dispose();
-        _prepared.Clear();
-        _connection.Dispose();
-        _turn.Release();
+        _turns
+            .Take(() =>
+            {
+                _checkpoints.Dispose();
+                foreach (var command in _prepared.Values)
+                    command.Dispose();
+                _prepared.Clear();
+                _connection.Dispose();
+                return true;
+            })
+            .Wait();
+        _turns.Dispose();
     }
 
-    internal Task<T> TransactAsync<T>(Func<Transaction, T> work)
-    {
-        var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
-        _waiting.Enqueue(() =>
-        {
-            try
-            {
-                done.SetResult(RunTurn(work, keepsWhole: true));
-            }
-            catch (Exception error)
-            {
-                done.SetException(error);
-            }
-        });
-        RunWaiting();
-        return done.Task;
-    }
-
-    /// <summary>
-    /// Whoever takes the turn runs the calls that wait for it, one after another, so that a busy machine does not wake a
-    /// thread for each of them. Each call's reply goes on without it.
-    /// </summary>
-    private void RunWaiting()
-    {
-        while (!_waiting.IsEmpty && _turn.Wait(0))
-        {
-            try
-            {
-                while (_waiting.TryDequeue(out var next))
-                    next();
-            }
-            finally
-            {
-                _turn.Release();
-            }
-        }
-    }
+    internal Task<T> TransactAsync<T>(Func<Transaction, T> work) => _turns.Take(() => RunTurn(work, keepsWhole: true));
 
     /// <summary>The documents read so far, which a test counts to see what a call's cost grows with.</summary>
     internal long DocumentsRead { get; private set; }
