@@ -120,6 +120,9 @@ public sealed class Store : IDisposable
     /// <summary>The object that a game call saved as this very JSON, if one was kept; it is the caller's alone now.</summary>
     internal Document? TakeWhole((string Kind, string Id) key, string json) => _whole.Take(key, json);
 
+    /// <summary>The same, left where it is for the next call to take; the caller only reads it.</summary>
+    internal Document? PeekWhole((string Kind, string Id) key, string json) => _whole.Peek(key, json);
+
     internal List<string> Ids(string kind, string prefix)
     {
         const string InRange = "SELECT id FROM documents WHERE kind = $0 AND id >= $1 AND id < $2 ORDER BY id";
