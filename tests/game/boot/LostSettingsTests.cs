@@ -14,6 +14,7 @@ public class LostSettingsTests
     [InlineData(Main, Copy, true)] // found in what is left, and brought back
     [InlineData(Copy, Main, true)]
     [InlineData(Main, Copy, true, true)] // a single damaged file with no copy beside it
+    [InlineData(Copy, Main, true, true)]
     public void A_damaged_settings_file_loses_no_account(
         string hit,
         string? alsoEmptied,
