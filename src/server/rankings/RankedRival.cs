@@ -22,7 +22,7 @@ public sealed class RankedRival : Document, ISeasonsPast
     public int LeagueBest { get; set; }
     public int LeagueLegends { get; set; }
 
-    /// <summary>Whether he fights league battles: only with the honour that a player needs for them.</summary>
+    /// <summary>Whether he stands in the league: from his first league battle on, as a player does.</summary>
     [System.Text.Json.Serialization.JsonIgnore]
     public bool InLeague => Battles > 0;
 
