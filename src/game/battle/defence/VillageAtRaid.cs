@@ -1,22 +1,23 @@
 namespace Vantor.Battle;
 
 /// <summary>
-/// The mines and farms of a village as they stood when a raid fell while their owner was away. An upgrade that had
-/// ended by then was finished at its end, though the closed game had not yet finished it: the collector stood a level
-/// higher and had made since the end, or since a later emptying. One still running had made nothing. The server reads
-/// its records alike, so that what the defence loses is what it takes.
+/// A village as it stood when a raid fell on it. An upgrade that had ended by then was finished at its end, though its
+/// owner's game, closed or not yet synced, had not said so: the building stood a level higher, and a mine or farm had
+/// made since the end, or since a later emptying. One still running had made nothing. The server reads its records
+/// alike, so that what the defence loses is what it takes.
 /// </summary>
-public static class CollectorsAtRaid
+public static class VillageAtRaid
 {
-    /// <summary>Finishes the collectors' upgrades that had ended by the raid, so that the raid meets them finished.</summary>
+    /// <summary>Finishes the upgrades that had ended by the raid, so that the raid and its replay meet them finished.</summary>
     public static void Finish(IEnumerable<ObjectData> village, long time)
     {
-        foreach (ResourceCollectorData collector in village.OfType<ResourceCollectorData>())
-            if (collector.buildingState == QVStateID.STATE_Upgrade && collector.updateEndTime <= time)
+        foreach (BuildingData building in village.OfType<BuildingData>())
+            if (building.buildingState == QVStateID.STATE_Upgrade && building.updateEndTime <= time)
             {
-                collector.level++;
-                collector.lastClearTime = Math.Max(collector.lastClearTime, collector.updateEndTime);
-                (collector.buildingState, collector.updateEndTime) = (QVStateID.STATE_Idle, 0);
+                building.level++;
+                if (building is ResourceCollectorData collector)
+                    collector.lastClearTime = Math.Max(collector.lastClearTime, collector.updateEndTime);
+                (building.buildingState, building.updateEndTime) = (QVStateID.STATE_Idle, 0);
             }
     }
 
