@@ -115,6 +115,9 @@ public static class GuildShop
         if (held < value)
             throw new Refusal(TooPoor);
         int earned = type == GuildTreasury.Diamonds ? value : value / GoldPerContribution;
+        // Only what earns contribution is taken: the odd gold or food of an amount stays with the player.
+        if (type != GuildTreasury.Diamonds)
+            value = earned * GoldPerContribution;
         var reply = new JsonObject();
         switch (type)
         {

@@ -50,10 +50,7 @@ public sealed class LeagueTests : IDisposable
         _game.Click(result.Object.FindChild("TierPop/Panel/Close")!);
         // The server moves the score by the stars alone, and the tip says no more.
         _game.Click(result.Object.FindChild("League/Score")!);
-        Assert.EndsWith(
-            string.Format(L.IBT_LeagueScoreInfo, 0, Me.mTournamentAdd),
-            QVGlobal.instance.popupTips.Lines.Last()
-        );
+        Assert.EndsWith(string.Format(L.IBT_ExtraInfo, 0, Me.mTournamentAdd), QVGlobal.instance.popupTips.Lines.Last());
         _game.ClickReturnHome();
 
         window = OpenWindow();
@@ -121,10 +118,10 @@ public sealed class LeagueTests : IDisposable
 
         // The explanation names the tier whose victory bonus it shows, and a tap on a group shows that group's.
         _game.Click(window.Object.FindChild("Info")!);
-        Assert.Equal(string.Format(L.DAILY_TournamentBounseOf, L.DAILY_Rank7), Text(window, "Detail/TopBonus/Title"));
+        Assert.Equal(string.Format(L.DAILY_TournamentBounse, L.DAILY_Rank7), Text(window, "Detail/TopBonus/Title"));
         _game.Click(window.Object.FindChild("Detail/Group2")!);
         Assert.Equal(
-            string.Format(L.DAILY_TournamentBounseOf, TournamentAssets.GetRankText(10)),
+            string.Format(L.DAILY_TournamentBounse, TournamentAssets.GetRankText(10)),
             Text(window, "Detail/TopBonus/Title")
         );
         int silver = TournamentAssets.Instance.tournamentData[10].MaxGoldReward;

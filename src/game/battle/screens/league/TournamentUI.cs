@@ -265,7 +265,7 @@ public sealed partial class TournamentUI : WyxUIBase
     private void ShowGroupBonus(int group)
     {
         int tier = Math.Min(TournamentDetailCard.BestTier(group), Table.tournamentData.Count - 1);
-        _bonusTitle.Text = string.Format(L.DAILY_TournamentBounseOf, TournamentAssets.GetRankText(tier));
+        _bonusTitle.Text = string.Format(L.DAILY_TournamentBounse, TournamentAssets.GetRankText(tier));
         SetBonus(LblMaxGlod, LblMaxFood, tier, real: true);
         foreach (TournamentDetailCard card in _groups)
             card.Select(group);
