@@ -1,0 +1,132 @@
+using Microsoft.Data.Sqlite;
+
+namespace Vantor.Server;
+
+/// <summary>
+/// Looks the file over at start, before any call trusts it. An index that disagrees with its table is rebuilt from the
+/// table, which holds every row; damaged table pages hold rows that only a copy from before still has, so the start
+/// ends instead. Documents whose JSON no longer reads are named, since no page check can see them.
+/// </summary>
+internal static class StoreCheck
+{
+    private const string KeyIndex = "sqlite_autoindex_documents_1";
+
+    public static void Run(SqliteConnection connection, string path, Action<string> log)
+    {
+        var problems = Problems(connection);
+        if (problems.Count > 0)
+        {
+            Mend(connection, path, problems[0]);
+            log($"{path} had an index that disagreed with its table ({problems[0]}); it was rebuilt, and no row was lost.");
+        }
+        if (Unreadable(connection) is { Count: > 0 } damaged)
+            log(
+                $"{path} holds {damaged.Count} document(s) that no longer read as their kind ({string.Join(", ", damaged.Take(5))}): "
+                    + "each is kept as it is and fails only the calls that need it; a copy of the file from before has them whole."
+            );
+    }
+
+    /// <summary>
+    /// Rebuilds the indexes inside one transaction and keeps the result only if the check then finds nothing, so that a
+    /// file that cannot be mended is left exactly as it was found.
+    /// </summary>
+    private static void Mend(SqliteConnection connection, string path, string first)
+    {
+        Execute(connection, "BEGIN IMMEDIATE");
+        try
+        {
+            var misplaced = Misplaced(connection);
+            Execute(connection, "REINDEX");
+            foreach (var (row, kind, id) in misplaced)
+                Execute(connection, "UPDATE documents SET kind = $0, id = $1 WHERE rowid = $2", kind, id, row);
+            if (Problems(connection).Count > 0)
+                throw StoreFault.DamagedFile(path, first);
+            Execute(connection, "COMMIT");
+        }
+        catch (SqliteException error)
+        {
+            Execute(connection, "ROLLBACK");
+            throw StoreFault.DamagedFile(path, first, error);
+        }
+        catch
+        {
+            Execute(connection, "ROLLBACK");
+            throw;
+        }
+    }
+
+    /// <summary>SQLite's full check, which also holds every index against its table.</summary>
+    private static List<string> Problems(SqliteConnection connection)
+    {
+        using var command = new SqliteCommand("PRAGMA integrity_check", connection);
+        using var rows = command.ExecuteReader();
+        List<string> problems = [];
+        while (rows.Read())
+            if (rows.GetString(0) is var problem and not "ok")
+                problems.Add(problem);
+        return problems;
+    }
+
+    /// <summary>
+    /// A row whose own key is the damaged copy while the index still holds the good one: a rebuild alone would move
+    /// the document to a key that no one asks for, and its owner would find nothing. The JSON's own id and the kinds
+    /// that exist decide which copy is right.
+    /// </summary>
+    private static List<(string Row, string Kind, string Id)> Misplaced(SqliteConnection connection)
+    {
+        var indexed = new Dictionary<long, (string Kind, string Id)>();
+        using (var command = new SqliteCommand($"SELECT rowid, kind, id FROM documents INDEXED BY {KeyIndex}", connection))
+        using (var rows = command.ExecuteReader())
+            while (rows.Read())
+                indexed[rows.GetInt64(0)] = (rows.GetString(1), rows.GetString(2));
+        List<(string, string, string)> misplaced = [];
+        const string Table = """
+            SELECT rowid, kind, id, CASE WHEN json_valid(json) THEN json_extract(json, '$.Id') END
+            FROM documents NOT INDEXED
+            """;
+        using (var command = new SqliteCommand(Table, connection))
+        using (var rows = command.ExecuteReader())
+            while (rows.Read())
+            {
+                var (row, kind, id) = (rows.GetInt64(0), rows.GetString(1), rows.GetString(2));
+                var own = rows.IsDBNull(3) ? null : rows.GetValue(3) as string;
+                if (!indexed.TryGetValue(row, out var key) || key == (kind, id))
+                    continue;
+                var right = (
+                    Kind: Kinds.Contains(kind) || !Kinds.Contains(key.Kind) ? kind : key.Kind,
+                    Id: own != id && key.Id == own ? key.Id : id
+                );
+                if (right != (kind, id))
+                    misplaced.Add(($"{row}", right.Kind, right.Id));
+            }
+        return misplaced;
+    }
+
+    /// <summary>Documents whose JSON does not parse or names another id; read once, without making any of them.</summary>
+    private static List<string> Unreadable(SqliteConnection connection)
+    {
+        const string Query = """
+            SELECT kind, id FROM documents
+            WHERE NOT json_valid(json) OR json_type(json) <> 'object' OR json_extract(json, '$.Id') IS NOT id
+            """;
+        using var command = new SqliteCommand(Query, connection);
+        using var rows = command.ExecuteReader();
+        List<string> damaged = [];
+        while (rows.Read())
+            damaged.Add($"{rows.GetString(0)} {rows.GetString(1)}");
+        return damaged;
+    }
+
+    private static readonly HashSet<string> Kinds =
+    [
+        .. typeof(Document).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Document))).Select(type => type.Name),
+    ];
+
+    private static void Execute(SqliteConnection connection, string sql, params ReadOnlySpan<string> values)
+    {
+        using var command = new SqliteCommand(sql, connection);
+        for (var i = 0; i < values.Length; i++)
+            command.Parameters.AddWithValue("$" + i, values[i]);
+        command.ExecuteNonQuery();
+    }
+}
