@@ -1,6 +1,11 @@
+using System.Text.Json;
+
 namespace Vantor.Server.Tests;
 
-/// <summary>The write-ahead log is copied into the file beside the calls, and does not grow without end meanwhile.</summary>
+/// <summary>
+/// The write-ahead log is copied into the file beside the calls, and does not grow without end meanwhile, nor fill a
+/// small disk.
+/// </summary>
 public sealed class StoreLogTests
 {
     [Fact]
@@ -28,5 +33,38 @@ public sealed class StoreLogTests
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    [Fact]
+    public async Task On_a_small_disk_the_log_leaves_room_and_the_calls_work_again_as_soon_as_there_is_room()
+    {
+        using var disk = new SmallDisk(megabytes: 8);
+        using var test = new TestServer(disk.Folder("data"));
+        ApiClient[] clients = [.. Enumerable.Range(0, 4).Select(i => test.Login($"d{i}"))];
+        var golds = new int[clients.Length];
+        // The store and a little more, as on a nearly full disk, from the start on.
+        test.Restart(() => disk.Fill(leaving: 600_000));
+
+        // Steady calls, which give the log no quiet moment to start over in.
+        for (var gold = 1999; gold > 1700; gold--)
+            foreach (var answer in await Task.WhenAll(clients.Select((client, i) => Sync(client, golds[i] = gold))))
+                Assert.Equal((200, null), answer);
+        Assert.DoesNotContain(test.Log, line => line.StartsWith("The disk is full"));
+
+        var full = disk.Fill(leaving: 0);
+        Assert.Equal((500, StoreFault.Full), await Sync(clients[0], 1));
+        File.Delete(full);
+        Assert.Equal((200, null), await Sync(clients[0], golds[0] = 2));
+
+        test.Restart();
+        Assert.Equal(golds, clients.Select(client => test.Read(client).Gold));
+    }
+
+    /// <summary>A sync's HTTP status and the kind of store fault that its reply names, if any.</summary>
+    private static async Task<(int Status, string? Fault)> Sync(ApiClient client, int gold)
+    {
+        var request = new { api_name = "api.cmdsCall", u = client.U, t = client.T, i = ++client.Sequence, gold };
+        using var reply = await client.Put(ApiClient.PackRequest(JsonSerializer.SerializeToUtf8Bytes(request)));
+        return ((int)reply.StatusCode, reply.Headers.TryGetValues(HttpRouter.FaultHeader, out var fault) ? fault.Single() : null);
     }
 }

@@ -26,7 +26,7 @@ internal sealed class Checkpoints : IDisposable
     private readonly FileInfo _log;
     private readonly string _folder;
     private readonly long _mostLogBytes;
-    private long _room = long.MaxValue;
+    private long _room;
     private readonly SemaphoreSlim _due = new(0, 1);
     private readonly Thread _thread;
     private volatile bool _stopping;
@@ -36,6 +36,7 @@ internal sealed class Checkpoints : IDisposable
     {
         (_log, _mostLogBytes) = (new FileInfo(path + "-wal"), mostLogBytes);
         _folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        _room = Room();
         _connection = new SqliteConnection(connectionString);
         _connection.Open();
         // A connection that has read nothing has no log open, and its checkpoints would do nothing.
