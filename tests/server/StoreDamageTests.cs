@@ -53,7 +53,7 @@ public sealed class StoreDamageTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_residents_document_is_named_at_start_and_fails_no_other_players_call()
+    public void A_damaged_residents_document_is_named_once_and_fails_no_other_players_call()
     {
         var client = _test.Login();
         client.Call("api.getRoleVar");
@@ -61,9 +61,9 @@ public sealed class StoreDamageTests : IDisposable
         const string Broken = """{"Id": "12""";
         _test.Restart(() => Sql("UPDATE documents SET json = $0 WHERE kind = 'Player' AND id = $1", Broken, resident));
 
-        Assert.Contains(_test.Log, line => line.Contains("1 document(s) that no longer read") && line.Contains(resident));
         Assert.Equal(0, (int)client.Call("api.getRoleVar")["code"]!);
         Assert.Equal(0, (int)_test.Login("another").Call("api.getRoleVar")["code"]!);
+        Assert.Contains($"Player {resident} that no longer reads as one", Assert.Single(_test.Log));
         Assert.Equal(Broken, Sql("SELECT json FROM documents WHERE kind = 'Player' AND id = $0", resident));
     }
 
@@ -89,7 +89,14 @@ public sealed class StoreDamageTests : IDisposable
 
     private Task<HttpResponseMessage> Login(string device)
     {
-        var request = new { api_name = "api.loginDevice", device_id = device, site_id = 3, server_id = 1, i = 1 };
+        var request = new
+        {
+            api_name = "api.loginDevice",
+            device_id = device,
+            site_id = 3,
+            server_id = 1,
+            i = 1,
+        };
         var body = ApiClient.PackRequest(JsonSerializer.SerializeToUtf8Bytes(request));
         return new ApiClient(_test.Server.GameUrl).Put(body);
     }

@@ -51,8 +51,22 @@ public sealed class StoreLogTests
                 Assert.Equal((200, null), answer);
         Assert.DoesNotContain(test.Log, line => line.StartsWith("The disk is full"));
 
+        // With no room left, new rows find none once the log's own is used up.
         var full = disk.Fill(leaving: 0);
-        Assert.Equal((500, StoreFault.Full), await Sync(clients[0], 1));
+        var failed = (Status: 200, Fault: (string?)null);
+        for (var report = 0; report < 100 && failed.Status == 200; report++)
+            failed = await Call(
+                clients[0],
+                new
+                {
+                    api_name = "report.send",
+                    device_id = $"r{report}",
+                    site_id = 3,
+                    type = 1,
+                    reason = new string('x', 4000),
+                }
+            );
+        Assert.Equal((500, StoreFault.Full), failed);
         File.Delete(full);
         Assert.Equal((200, null), await Sync(clients[0], golds[0] = 2));
 
@@ -60,11 +74,18 @@ public sealed class StoreLogTests
         Assert.Equal(golds, clients.Select(client => test.Read(client).Gold));
     }
 
-    /// <summary>A sync's HTTP status and the kind of store fault that its reply names, if any.</summary>
-    private static async Task<(int Status, string? Fault)> Sync(ApiClient client, int gold)
+    private static Task<(int Status, string? Fault)> Sync(ApiClient client, int gold) =>
+        Call(client, new { api_name = "api.cmdsCall", gold });
+
+    /// <summary>A call's HTTP status and the kind of store fault that its reply names, if any.</summary>
+    private static async Task<(int Status, string? Fault)> Call(ApiClient client, object args)
     {
-        var request = new { api_name = "api.cmdsCall", u = client.U, t = client.T, i = ++client.Sequence, gold };
+        var request = JsonSerializer.SerializeToNode(args)!;
+        (request["u"], request["t"], request["i"]) = (client.U, client.T, ++client.Sequence);
         using var reply = await client.Put(ApiClient.PackRequest(JsonSerializer.SerializeToUtf8Bytes(request)));
-        return ((int)reply.StatusCode, reply.Headers.TryGetValues(HttpRouter.FaultHeader, out var fault) ? fault.Single() : null);
+        return (
+            (int)reply.StatusCode,
+            reply.Headers.TryGetValues(HttpRouter.FaultHeader, out var fault) ? fault.Single() : null
+        );
     }
 }

@@ -124,7 +124,11 @@ public sealed class Store : IDisposable
         }
         catch (UnauthorizedAccessException error)
         {
-            throw new StoreFault($"{path} cannot be written ({error.Message.TrimEnd('.')}).", StoreFault.Unwritable, error);
+            throw new StoreFault(
+                $"{path} cannot be written ({error.Message.TrimEnd('.')}).",
+                StoreFault.Unwritable,
+                error
+            );
         }
         catch (IOException error) when (File.Exists(path))
         {

@@ -5,7 +5,8 @@ namespace Vantor.Server;
 /// <summary>
 /// Looks the file over at start, before any call trusts it. An index that disagrees with its table is rebuilt from the
 /// table, which holds every row; damaged table pages hold rows that only a copy from before still has, so the start
-/// ends instead. Documents whose JSON no longer reads are named, since no page check can see them.
+/// ends instead. A document whose JSON no longer reads, which no page check can see, is found when it is read
+/// (<see cref="Store.Parse{T}"/>), which costs the start nothing.
 /// </summary>
 internal static class StoreCheck
 {
@@ -13,17 +14,10 @@ internal static class StoreCheck
 
     public static void Run(SqliteConnection connection, string path, Action<string> log)
     {
-        var problems = Problems(connection);
-        if (problems.Count > 0)
-        {
-            Mend(connection, path, problems[0]);
-            log($"{path} had an index that disagreed with its table ({problems[0]}); it was rebuilt, and no row was lost.");
-        }
-        if (Unreadable(connection) is { Count: > 0 } damaged)
-            log(
-                $"{path} holds {damaged.Count} document(s) that no longer read as their kind ({string.Join(", ", damaged.Take(5))}): "
-                    + "each is kept as it is and fails only the calls that need it; a copy of the file from before has them whole."
-            );
+        if (Problems(connection) is not [var first, ..])
+            return;
+        Mend(connection, path, first);
+        log($"{path} had an index that disagreed with its table ({first}); it was rebuilt, and no row was lost.");
     }
 
     /// <summary>
@@ -75,7 +69,9 @@ internal static class StoreCheck
     private static List<(string Row, string Kind, string Id)> Misplaced(SqliteConnection connection)
     {
         var indexed = new Dictionary<long, (string Kind, string Id)>();
-        using (var command = new SqliteCommand($"SELECT rowid, kind, id FROM documents INDEXED BY {KeyIndex}", connection))
+        using (
+            var command = new SqliteCommand($"SELECT rowid, kind, id FROM documents INDEXED BY {KeyIndex}", connection)
+        )
         using (var rows = command.ExecuteReader())
             while (rows.Read())
                 indexed[rows.GetInt64(0)] = (rows.GetString(1), rows.GetString(2));
@@ -102,24 +98,12 @@ internal static class StoreCheck
         return misplaced;
     }
 
-    /// <summary>Documents whose JSON does not parse or names another id; read once, without making any of them.</summary>
-    private static List<string> Unreadable(SqliteConnection connection)
-    {
-        const string Query = """
-            SELECT kind, id FROM documents
-            WHERE NOT json_valid(json) OR json_type(json) <> 'object' OR json_extract(json, '$.Id') IS NOT id
-            """;
-        using var command = new SqliteCommand(Query, connection);
-        using var rows = command.ExecuteReader();
-        List<string> damaged = [];
-        while (rows.Read())
-            damaged.Add($"{rows.GetString(0)} {rows.GetString(1)}");
-        return damaged;
-    }
-
     private static readonly HashSet<string> Kinds =
     [
-        .. typeof(Document).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Document))).Select(type => type.Name),
+        .. typeof(Document)
+            .Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(Document)))
+            .Select(type => type.Name),
     ];
 
     private static void Execute(SqliteConnection connection, string sql, params ReadOnlySpan<string> values)
