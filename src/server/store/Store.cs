@@ -120,7 +120,9 @@ public sealed class Store : IDisposable
     {
         try
         {
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            // Windows would keep SQLite itself out of a file opened so; there SQLite's own locks are all there is.
+            var share = OperatingSystem.IsWindows() ? FileShare.ReadWrite | FileShare.Delete : FileShare.None;
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, share);
         }
         catch (UnauthorizedAccessException error)
         {
