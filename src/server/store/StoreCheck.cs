@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Vantor.Server;
 
@@ -39,24 +40,34 @@ internal static class StoreCheck
         }
         catch (SqliteException error)
         {
-            Execute(connection, "ROLLBACK");
+            RollBack(connection);
             throw StoreFault.DamagedFile(path, first, error);
         }
         catch
         {
-            Execute(connection, "ROLLBACK");
+            RollBack(connection);
             throw;
         }
     }
 
-    /// <summary>SQLite's full check, which also holds every index against its table.</summary>
+    // SQLite may have ended the transaction itself on meeting the damage.
+    private static void RollBack(SqliteConnection connection)
+    {
+        if (raw.sqlite3_get_autocommit(connection.Handle) == 0)
+            Execute(connection, "ROLLBACK");
+    }
+
+    /// <summary>
+    /// SQLite's full check, which also holds every index against its table. A page that nothing uses holds no row, so
+    /// it is no damage.
+    /// </summary>
     private static List<string> Problems(SqliteConnection connection)
     {
         using var command = new SqliteCommand("PRAGMA integrity_check", connection);
         using var rows = command.ExecuteReader();
         List<string> problems = [];
         while (rows.Read())
-            if (rows.GetString(0) is var problem and not "ok")
+            if (rows.GetString(0) is var problem and not "ok" && !problem.Contains("never used"))
                 problems.Add(problem);
         return problems;
     }
