@@ -33,8 +33,8 @@ public sealed class StoreDamageTests : IDisposable
     [Fact]
     public void Damaged_table_pages_end_the_start_in_words_that_say_what_to_do_and_leave_the_file_as_it_was()
     {
-        var client = _test.Login();
-        client.Call("api.cmdsCall", new { gold = 5 });
+        // Residents with their villages, so that the table has pages under its root.
+        _test.Login().Call("api.getRoleVar");
         byte[] damaged = [];
         var refused = Assert.Throws<StoreFault>(() =>
             _test.Restart(() =>

@@ -66,9 +66,13 @@ internal static class StoreCheck
         using var command = new SqliteCommand("PRAGMA integrity_check", connection);
         using var rows = command.ExecuteReader();
         List<string> problems = [];
+        // A row may hold several lines, under a heading that names the database.
         while (rows.Read())
-            if (rows.GetString(0) is var problem and not "ok" && !problem.Contains("never used"))
-                problems.Add(problem);
+            problems.AddRange(
+                rows.GetString(0)
+                    .Split('\n')
+                    .Where(line => line is not ("ok" or "") && !line.StartsWith("***") && !line.Contains("never used"))
+            );
         return problems;
     }
 
