@@ -11,17 +11,20 @@ internal sealed class Turns : IDisposable
 {
     private readonly ConcurrentQueue<Action> _waiting = new();
     private readonly SemaphoreSlim _handedOver = new(0);
-    private readonly Thread _runner;
+    private readonly Lazy<Thread> _runner;
     private volatile bool _stopping;
 
     // 1 while one thread runs the queue; whoever sets it runs, or hands the running on, until the queue is empty.
     private int _running;
 
-    public Turns()
-    {
-        _runner = new Thread(RunHandedOver) { IsBackground = true, Name = "store turns" };
-        _runner.Start();
-    }
+    // Made at the first hand-over, so that a store that never meets a second caller keeps no thread.
+    public Turns() =>
+        _runner = new(() =>
+        {
+            var thread = new Thread(RunHandedOver) { IsBackground = true, Name = "store turns" };
+            thread.Start();
+            return thread;
+        });
 
     /// <summary>Runs the work in its turn; the task ends once it has, and its continuation runs on the pool.</summary>
     public Task<T> Take<T>(Func<T> work)
@@ -49,8 +52,10 @@ internal sealed class Turns : IDisposable
         if (_stopping)
             return;
         Take(() => _stopping = true).Wait();
+        if (!_runner.IsValueCreated)
+            return;
         _handedOver.Release();
-        _runner.Join();
+        _runner.Value.Join();
     }
 
     private void RunUpTo(Task own)
@@ -62,6 +67,7 @@ internal sealed class Turns : IDisposable
         {
             if (!_waiting.IsEmpty)
             {
+                _ = _runner.Value;
                 _handedOver.Release();
                 return;
             }
