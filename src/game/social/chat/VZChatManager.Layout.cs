@@ -10,7 +10,7 @@ public partial class VZChatManager
     private const float TabsY = 292;
     private const float TabWidth = 86;
     private const float TabCaptionWidth = 78;
-    private static readonly Vector2 TabBadgeHalf = new(16, 14);
+    private static readonly Vector2 TabBadgeHalf = new(16, 15);
     private const float HeaderY = 246;
     private static readonly string[] TabNames = ["BtnUnion", "BtnGlobal", "BtnPrivate", "BtnForce"];
     private static readonly string[] TabCaptions =
