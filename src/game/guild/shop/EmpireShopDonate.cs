@@ -6,7 +6,6 @@ public sealed partial class EmpireShopDonate : WyxUIBase
     private const int MinGem = 10;
 
     /// <summary>Gold or food earns one contribution a hundred; what is left over would be given for nothing.</summary>
-    public const int PerContribution = 100;
     private static readonly Color Plenty = new(0.5f, 1, 0.5f, 1);
     private static EmpireShopDonate? _instance;
 
@@ -104,8 +103,7 @@ public sealed partial class EmpireShopDonate : WyxUIBase
     }
 
     /// <summary>The part of an amount that earns contribution.</summary>
-    private int Earning(int amount) =>
-        _type == Resource.RESOURCE_Diamond ? amount : amount / PerContribution * PerContribution;
+    private int Earning(int amount) => _type == Resource.RESOURCE_Diamond ? amount : GuildDonation.Earning(amount);
 
     public void OnDonate()
     {
