@@ -16,6 +16,9 @@ public sealed class PageList<TWindow, TPage> : IEnumerable<PageList<TWindow, TPa
     public void Add(TPage page, Func<TWindow, IWindowPage<TPage>> of, PageTab tab) =>
         _entries.Add(new Entry(page, of, tab, null));
 
+    /// <summary>A page that no tab leads to: the window goes to it itself.</summary>
+    public void Add(TPage page, Func<TWindow, IWindowPage<TPage>> of) => _entries.Add(new Entry(page, of, null, null));
+
     /// <param name="under">For a page without a tab of its own, the page whose tab stays selected while it shows.</param>
     public void Add(TPage page, Func<TWindow, IWindowPage<TPage>> of, TPage under) =>
         _entries.Add(new Entry(page, of, null, under));
@@ -43,6 +46,9 @@ public sealed class PageList<TWindow, TPage> : IEnumerable<PageList<TWindow, TPa
         foreach (IWindowPage<TPage> page in _entries.Select(entry => entry.Of(window)).Distinct())
             page.Close();
     }
+
+    /// <summary>Closes the page that shows a value, for a window that leaves one page at a time.</summary>
+    public void Close(TWindow window, TPage page) => Find(page)?.Of(window).Close();
 
     /// <summary>
     /// A row of tabs: a tap on the tab shown does nothing, a tap on another selects it and goes to its page.
