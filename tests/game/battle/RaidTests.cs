@@ -246,6 +246,53 @@ public sealed class RaidTests
     }
 
     [Fact]
+    public void A_raid_whose_game_is_killed_ends_at_the_next_start_as_it_stood_in_the_army_the_log_and_its_replay()
+    {
+        using var realm = new Realm();
+        using (realm.Enter("victim")) { }
+        using (var game = realm.Enter())
+        {
+            game.GiveArmy((AID_Thief, 10), (AID_Footman, 20));
+            VZBattleSceneManager raid = game.StartRaid();
+            game.Deploy(AID_Thief, 1, 22, 10);
+            game.Deploy(AID_Footman, 1, 22, 6);
+            // Killed well before the first report, which would leave at forty seconds.
+            game.Until(() => raid.goldPlundered > 0 && raid.overallDamageRatio > 0, seconds: 30);
+            game.Run(0.7);
+            game.Kill();
+        }
+
+        using var again = realm.Enter();
+        BattleRecord battle = null!;
+        again.OnServer(
+            (db, player) =>
+            {
+                battle = db.Get<BattleRecord>(db.Get<BattleLog>(player.Id).Attacks.Single());
+                Assert.Equal(14, player.Army.Storage[QVUtility.TID_C2S(AID_Footman)]);
+                Assert.False(player.Army.Storage.ContainsKey(QVUtility.TID_C2S(AID_Thief)));
+            }
+        );
+        Assert.Equal(
+            (14, false),
+            (
+                VZPlayerManager.instance.mArmyData.storageList[AID_Footman].num,
+                VZPlayerManager.instance.mArmyData.storageList.ContainsKey(AID_Thief)
+            )
+        );
+        Assert.True(battle is { IsOver: true, Percent: > 0, Gold: > 0 }, $"{battle.Percent}% {battle.Gold}");
+        Assert.Equal(
+            [(AID_Thief, 10), (AID_Footman, 6)],
+            battle.Troops.Select(slot => (QVUtility.TID_S2C(slot.Id), (int)slot.Count))
+        );
+
+        Quorvane.Replay.Record logged = again.FetchLog(Quorvane.Replay.ResultClass.Attack).Single();
+        Assert.Equal((battle.Percent, battle.Gold), (logged.Destroy, logged.Gold));
+        again.OpenReplay(logged.Id);
+        again.FinishReplay(speed: 4);
+        Assert.Equal((battle.Stars, battle.Percent), (again.Replay.star, again.Replay.overallDamageRatio));
+    }
+
+    [Fact]
     public void A_connection_lost_in_mid_raid_keeps_the_acknowledged_loot_and_pays_none_twice()
     {
         using var realm = new Realm();

@@ -62,6 +62,7 @@ public sealed partial class QVGameManager
         bool started = bsm.HasBattleStarted;
         // First, so that the honour won travels with the report and cannot be lost after it.
         bsm.EndRecord();
+        KeepLastRecord(bsm);
         switch (battleType)
         {
             case BattleType.LocalBattle:
@@ -177,12 +178,17 @@ public sealed partial class QVGameManager
 
     private void KeepBattleAlive()
     {
-        if (RunningBattle is { } scene && Elapse(ref deltaTime, BattleSendInterval))
+        if (RunningBattle is not { } scene)
+            return;
+        KeepRecord(scene);
+        if (Elapse(ref deltaTime, BattleSendInterval))
             ReportProgress(scene);
     }
 
     private void ReportProgress(VZBattleSceneManager scene)
     {
+        // The record on disk must never be behind what the server has been told, or it could not extend it.
+        _keptOrders = -1;
         if (IsRaid)
             _ = new MsgInBattle(scene.TakeProgress());
         else if (battleType == BattleType.CityBattle)
@@ -200,5 +206,6 @@ public sealed partial class QVGameManager
                         PopupTips.PushRed(warning);
                 }
             );
+        KeepRecord(scene);
     }
 }
