@@ -41,6 +41,8 @@ public sealed partial class QVGameManager
         PlayerData opponent = VZPlayerManager.instance.Opponent;
         if (IsRaid || battleType == BattleType.EmpireBattle)
             MsgInBattle.Fill(report, bsm.WholeProgress(), whole: true);
+        if (UnsentRemovals() is { } removals)
+            report["cmd"] = new JsonObject { ["tr"] = new JsonList { removals } };
         switch (battleType)
         {
             case BattleType.NormalBattle or BattleType.AppointBattle:
@@ -68,5 +70,22 @@ public sealed partial class QVGameManager
             default:
                 return null;
         }
+    }
+
+    /// <summary>
+    /// What was put down since the last report, whose removal from the storage no sync has carried: the only word of
+    /// it in the battles whose reports name no deployment.
+    /// </summary>
+    private JsonList? UnsentRemovals()
+    {
+        JsonList run = [(int)ArmyDataEx2.DataType.StorageRemove];
+        foreach (
+            ArmyDataEx2 change in mTrainDataList.Where(change => change.mDateType == ArmyDataEx2.DataType.StorageRemove)
+        )
+        {
+            run.Add(QVUtility.TID_C2S(change.avatar_id));
+            run.Add(change.num);
+        }
+        return run.Count > 1 ? run : null;
     }
 }
