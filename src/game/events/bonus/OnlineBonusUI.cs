@@ -1,6 +1,7 @@
 namespace Vantor.Events;
 
 /// <summary>The diamonds of the online stage that is due, and the button that claims them once its time is up.</summary>
+[AutoRecycle(nameof(Forget))]
 public sealed partial class OnlineBonusUI : WyxUIBase
 {
     private const float PopupSeconds = 2;
@@ -95,4 +96,6 @@ public sealed partial class OnlineBonusUI : WyxUIBase
             window.OnClickClaim
         );
     }
+
+    private static void Forget() => _instance = null;
 }

@@ -1,6 +1,7 @@
 namespace Vantor.Guild;
 
 /// <summary>The donation dialog: gold, food or diamonds, an amount stepped by the minimum.</summary>
+[AutoRecycle(nameof(Forget))]
 public sealed partial class EmpireShopDonate : WyxUIBase
 {
     private const int MinGem = 10;
@@ -209,4 +210,6 @@ public sealed partial class EmpireShopDonate : WyxUIBase
             window.OnDonate
         );
     }
+
+    private static void Forget() => _instance = null;
 }

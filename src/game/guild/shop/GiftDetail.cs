@@ -1,6 +1,7 @@
 namespace Vantor.Guild;
 
 /// <summary>A guild gift's detail: the diamonds won, why it is closed, or who has drawn it.</summary>
+[AutoRecycle(nameof(Forget))]
 public sealed partial class GiftDetail : WyxUIBase
 {
     private const int ListPause = VZPlayerManager.REQUEST_UNION_GIFT_INTERVAL;
@@ -175,4 +176,6 @@ public sealed partial class GiftDetail : WyxUIBase
             Tint.Orange
         );
     }
+
+    private static void Forget() => _instance = null;
 }

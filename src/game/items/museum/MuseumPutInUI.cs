@@ -1,6 +1,7 @@
 namespace Vantor.Items;
 
 /// <summary>Chooses how many pieces of one bag item go into the museum.</summary>
+[AutoRecycle(nameof(Forget))]
 public sealed class MuseumPutInUI : WyxUIBase
 {
     const float IconSize = 66;
@@ -139,4 +140,6 @@ public sealed class MuseumPutInUI : WyxUIBase
         ContinuesButton Stepper(string name, string icon, Box box, Tint tint) =>
             root.AddRoundButton(name, icon, box.Place(48, 50), null, tint).Object.Add<ContinuesButton>();
     }
+
+    private static void Forget() => _instance = null;
 }

@@ -1,6 +1,7 @@
 namespace Vantor.Village;
 
 /// <summary>The window of the four saved layouts. It goes when it closes, so each showing starts afresh.</summary>
+[AutoRecycle(nameof(Forget))]
 public sealed class UIFormEditMode : WyxUIBase
 {
     private const int LayoutCount = 4;
@@ -84,4 +85,6 @@ public sealed class UIFormEditMode : WyxUIBase
         root.AddText("Hint", nameof(L.IBT_LayoutHint), body.Top(36), Theme.Body);
         window._cards = root.AddGroup("Cards", body.Trim(top: 40));
     }
+
+    private static void Forget() => _instance = null;
 }

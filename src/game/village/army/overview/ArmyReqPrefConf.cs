@@ -1,6 +1,7 @@
 namespace Vantor.Village;
 
 /// <summary>Picks the troops that the player would like to be given by the guild. It goes when it closes.</summary>
+[AutoRecycle(nameof(Forget))]
 public sealed class ArmyReqPrefConf : WyxUIBase
 {
     private const float UnwantedAlpha = 0.5f;
@@ -83,4 +84,6 @@ public sealed class ArmyReqPrefConf : WyxUIBase
         );
         root.AddButton("Save", nameof(L.IBT_Save), foot.Right(180), window.OnSaveClick);
     }
+
+    private static void Forget() => _instance = null;
 }
