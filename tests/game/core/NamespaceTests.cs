@@ -6,12 +6,10 @@ namespace Vantor.Tests.Core;
 /// that the table gives its namespace, and every row still holds such a file.</summary>
 public sealed partial class NamespaceTests
 {
-    private static readonly string Root = RepoRoot();
-
     [Fact]
     public void EveryNamespaceIsWhereThePageSays()
     {
-        var rows = PageRows(File.ReadAllText(Path.Combine(Root, "docs/architecture.md")));
+        var rows = PageRows(File.ReadAllText(Path.Combine(SourceTree.Root, "docs/architecture.md")));
         List<string> wrong = [];
         HashSet<(string Namespace, string Folder)> used = [];
         foreach (var (file, folder, ns) in SourceNamespaces())
@@ -63,7 +61,7 @@ public sealed partial class NamespaceTests
 
     private static IEnumerable<(string File, string Folder, string Namespace)> SourceNamespaces()
     {
-        string src = Path.Combine(Root, "src");
+        string src = Path.Combine(SourceTree.Root, "src");
         foreach (string file in Directory.EnumerateFiles(src, "*.cs", SearchOption.AllDirectories))
         {
             string relative = Path.GetRelativePath(src, file).Replace('\\', '/');
@@ -85,12 +83,4 @@ public sealed partial class NamespaceTests
 
     [GeneratedRegex(@"`([\w/]+)`")]
     private static partial Regex Quoted();
-
-    private static string RepoRoot()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!Directory.Exists(Path.Combine(folder.FullName, "src/game")))
-            folder = folder.Parent!;
-        return folder.FullName;
-    }
 }

@@ -2,7 +2,7 @@ namespace Vantor.Village;
 
 /// <summary>The window of the four saved layouts. It goes when it closes, so each showing starts afresh.</summary>
 [AutoRecycle(nameof(Forget))]
-public sealed class UIFormEditMode : WyxUIBase
+public sealed partial class UIFormEditMode : WyxUIBase
 {
     private const int LayoutCount = 4;
     private const float CardPitch = 184;
@@ -75,15 +75,6 @@ public sealed class UIFormEditMode : WyxUIBase
             return;
         }
         ProcessingMask.Show();
-    }
-
-    [Template("UI/Prefab/UIFormEditMode")]
-    private static void Layout(SceneObject root)
-    {
-        var window = root.Add<UIFormEditMode>();
-        Box body = window.AddFrame(nameof(L.PM_BtnLayout), 840, 500).Body;
-        root.AddText("Hint", nameof(L.IBT_LayoutHint), body.Top(36), Theme.Body);
-        window._cards = root.AddGroup("Cards", body.Trim(top: 40));
     }
 
     private static void Forget() => _instance = null;

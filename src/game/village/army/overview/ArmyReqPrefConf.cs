@@ -2,7 +2,7 @@ namespace Vantor.Village;
 
 /// <summary>Picks the troops that the player would like to be given by the guild. It goes when it closes.</summary>
 [AutoRecycle(nameof(Forget))]
-public sealed class ArmyReqPrefConf : WyxUIBase
+public sealed partial class ArmyReqPrefConf : WyxUIBase
 {
     private const float UnwantedAlpha = 0.5f;
 
@@ -66,23 +66,6 @@ public sealed class ArmyReqPrefConf : WyxUIBase
         SceneObject cell = iconGrid.Content.AddGroup($"{_icons.Count}");
         cell.OnClick(iconGrid.Cell.Size, () => OnIconClick(id));
         _icons.Add((id, cell.AddUnitSlot(iconGrid.Cell, id)));
-    }
-
-    [Template("UI/Prefab/ArmyReqPrefConf")]
-    private static void Layout(SceneObject root)
-    {
-        var window = root.Add<ArmyReqPrefConf>();
-        Box body = window.AddFrame(nameof(L.IET_ArmyReqPref), 660, 500).Body;
-        window.iconGrid = root.AddList("Troops", body.Trim(top: 44, bottom: 64), new(92, 94));
-        root.AddText("Hint", nameof(L.IET_ArmyReqPrefHint), body.Top(36));
-        Box foot = body.Bottom(Theme.ButtonHeight);
-        window.prefAny = root.AddCheckBox(
-            "Any",
-            nameof(L.FT_ANY),
-            foot.Left(240).Inset(8),
-            _ => window.Prefer(_ => true)
-        );
-        root.AddButton("Save", nameof(L.IBT_Save), foot.Right(180), window.OnSaveClick);
     }
 
     private static void Forget() => _instance = null;
