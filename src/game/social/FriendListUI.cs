@@ -1,6 +1,7 @@
 namespace Vantor.Social;
 
 /// <summary>The friends, the requests to become one, and the panel that asks by code.</summary>
+[AutoRecycle(nameof(Forget))]
 public sealed partial class FriendListUI : WyxUIBase
 {
     private const float RefreshPause = 30;
@@ -261,4 +262,6 @@ public sealed partial class FriendListUI : WyxUIBase
         _ = new EvtFriendRequest(code, Asked);
         input.Text = "";
     }
+
+    private static void Forget() => _instance = null;
 }

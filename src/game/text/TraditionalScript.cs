@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Vantor.Text;
 
 /// <summary>
@@ -9,7 +11,7 @@ public static class TraditionalScript
     static readonly (Dictionary<char, char> Pairs, Dictionary<char, (string From, string To)[]> Words) Table =
         ReadTable();
 
-    static readonly Dictionary<char, char> Simplified = ReadBack();
+    static readonly FrozenDictionary<char, char> Simplified = ReadBack().ToFrozenDictionary();
 
     /// <summary>A text that the server writes in simplified characters only, in the script the reader chose.</summary>
     public static string InReadersScript(string simplified) =>
