@@ -212,7 +212,11 @@ public sealed class TreasuryScenarioTests : IDisposable
         _game.Click("EmpireDetialObjects/Btn-LeaderGift");
         var packages = EmpireLeaderGift.Existing!.Object.GetAllInChildren<EmpireLeaderGiftCard>().ToList();
         Assert.NotEmpty(packages);
-        Assert.All(packages, package => Assert.False(package.btnSend.Interactable));
+        Assert.All(packages, package => Assert.True(package.btnSend.Greyed));
+        // His tap on Award says why, and opens no member list.
+        _game.Click(packages[0].btnSend.Object);
+        Assert.Contains(L.IET_LGiftNoRight, string.Join('\n', QVGlobal.instance.popupTips.Lines));
+        Assert.False(EmpireLeaderGift.Existing.numberSelectPart.ActiveSelf);
         // A package's colour is its name's, with no plate behind it.
         Assert.All(
             packages,
@@ -322,7 +326,7 @@ public sealed class TreasuryScenarioTests : IDisposable
         _game.OpenMyEmpire();
         _game.Click("EmpireDetialObjects/Btn-LeaderGift");
         var gift = _game.Find("EmpireLeaderGift/Grid/Gift0").Get<EmpireLeaderGiftCard>()!;
-        _game.Until(() => gift.btnSend.Interactable);
+        _game.Until(() => !gift.btnSend.Greyed);
         _game.Click(gift.btnSend.Object);
         var receiver = _game
             .Find("EmpireLeaderGift/Members/List/Grid")
