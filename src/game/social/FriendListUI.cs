@@ -38,9 +38,25 @@ public sealed partial class FriendListUI : WyxUIBase
             return;
         window.Open(closeOther: true);
         if (Data is { } data)
-            window.ShowFriends(data);
+            window.ShowFriendsOrAsk(data);
         else
             window.Init();
+    }
+
+    /// <summary>
+    /// Nothing tells the client that a friend accepted, so a list older than the refresh pause is asked again when the
+    /// window opens or comes back to the friends; a newer one shows as it is.
+    /// </summary>
+    private void ShowFriendsOrAsk(FriendData data)
+    {
+        if (Time.Real - data.GetListTime < RefreshPause)
+        {
+            ShowFriends(data);
+            return;
+        }
+        double previous = data.GetListTime;
+        data.GetListTime = double.MaxValue;
+        Init(previous);
     }
 
     /// <summary>Asks for the whole list; a failure puts <paramref name="previousListTime"/> back.</summary>
@@ -135,11 +151,8 @@ public sealed partial class FriendListUI : WyxUIBase
 
     private void OnClickRefresh()
     {
-        if (Data is not { } data || Time.Real - data.GetListTime < RefreshPause)
-            return;
-        double previous = data.GetListTime;
-        data.GetListTime = double.MaxValue;
-        Init(previous);
+        if (Data is { } data && Time.Real - data.GetListTime >= RefreshPause)
+            ShowFriendsOrAsk(data);
     }
 
     private void OnOptionChanged(bool on)

@@ -174,6 +174,33 @@ public sealed class FriendsScenarioTests : Village.VillageTest
         Game.Until(() => Count.Text == $"{L.OM_INVITED_NUM} 1/15");
     }
 
+    /// <summary>
+    /// No word comes when the one asked accepts, so a list older than the refresh pause is asked again as the window
+    /// opens or comes back from the requests; a newer one shows as it was.
+    /// </summary>
+    [Fact]
+    public void AListOlderThanTheRefreshPauseIsAskedAgainWhenItOpensOrComesBack()
+    {
+        var ids = Game.Server.Context.Store.Transact(db => db.Get<Residents>("residents").Ids);
+        FriendListUI.Display();
+        Game.Until(() => Count.Text == $"{L.OM_INVITED_NUM} 0/15");
+        Game.OnServer<Vantor.Server.FriendList>(list => list.Friends.Add(ids[2]));
+        Game.Click(Window + "Add");
+        Game.Click(Window + "Return");
+        Assert.Equal($"{L.OM_INVITED_NUM} 0/15", Count.Text);
+
+        Game.Skip(TimeSpan.FromSeconds(31));
+        Game.Click(Window + "Add");
+        Game.Click(Window + "Return");
+        Game.Until(() => Count.Text == $"{L.OM_INVITED_NUM} 1/15");
+
+        Game.Click("Friend/Frame/Close");
+        Game.OnServer<Vantor.Server.FriendList>(list => list.Friends.Add(ids[3]));
+        Game.Skip(TimeSpan.FromSeconds(31));
+        FriendListUI.Display();
+        Game.Until(() => Count.Text == $"{L.OM_INVITED_NUM} 2/15");
+    }
+
     [Fact]
     public void AFailedRefreshLetsTheNextOneThrough()
     {
