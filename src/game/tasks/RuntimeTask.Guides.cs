@@ -314,7 +314,8 @@ public abstract partial class RuntimeTask
         VZSaveDataManager.SaveShopLocation((int)ShopUI.Catalog.Main, 0);
         yield return ClickButton(BuildButton);
         yield return ClickButton(RedExchangeTab);
-        yield return ClickButton(ShopItem(pack));
+        // The page holds more packs than it shows, and the task's may lie past its edge.
+        yield return ClickButton(ShopItem(pack), center: true);
         yield return ClickButton(UseRed);
         if (RTExchange.GiftCode(pack) is not { } code)
             yield break;
