@@ -39,6 +39,8 @@ internal static class ForgeShots
         game.Click("UIFortune/Lottery/Root/Buttons/2-OpenTen");
         game.Settle();
         Shoot("lottery-many");
+        game.Run(3);
+        Shoot("lottery-summary");
         UIFortune.Current!.OnCloseClick();
 
         MuseumUI.Display();
