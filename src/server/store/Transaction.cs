@@ -16,11 +16,26 @@ public sealed class Transaction
         {
             var json = _store.Read(key.Name, id);
             _loaded[key] = entry = (
-                json is null ? null : _store.TakeWhole(key, json) ?? JsonSerializer.Deserialize<T>(json),
+                json is null ? null : _store.TakeWhole(key, json) ?? _store.Parse<T>(key, json),
                 json
             );
         }
         return (T?)entry.Now;
+    }
+
+    /// <summary>
+    /// The document as this transaction has it, or as last committed, to read and not to change: it is not saved, so a
+    /// list over many members costs no writing out of each of them at the end of the call.
+    /// </summary>
+    public T? Peek<T>(string id)
+        where T : Document
+    {
+        var key = (typeof(T).Name, id);
+        if (_loaded.TryGetValue(key, out var entry))
+            return (T?)entry.Now;
+        return _store.Read(key.Name, id) is { } json
+            ? (T?)_store.PeekWhole(key, json) ?? JsonSerializer.Deserialize<T>(json)
+            : null;
     }
 
     /// <summary>The document as this transaction has it, if it has read it; null without reading it.</summary>
@@ -53,7 +68,30 @@ public sealed class Transaction
             key.Kind == kind && key.Id.StartsWith(idPrefix, StringComparison.Ordinal)
         );
         var ids = _store.Ids(kind, idPrefix).Union(unsaved.Select(key => key.Id)).ToList();
-        return [.. ids.Select(Find<T>).OfType<T>()];
+        return [.. Readable<T>(ids)];
+    }
+
+    /// <summary>
+    /// The documents of these ids that there are and that can be read. A damaged one is passed over (the log names it),
+    /// so that it fails only the calls that need it, not every list that it stands in.
+    /// </summary>
+    public IEnumerable<T> Readable<T>(IEnumerable<string> ids)
+        where T : Document
+    {
+        foreach (var id in ids)
+        {
+            T? document;
+            try
+            {
+                document = Find<T>(id);
+            }
+            catch (StoreFault fault) when (fault.Reason == StoreFault.Damaged)
+            {
+                continue;
+            }
+            if (document is not null)
+                yield return document;
+        }
     }
 
     private readonly List<Action> _afterCommit = [];
