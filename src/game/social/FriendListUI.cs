@@ -17,6 +17,7 @@ public sealed partial class FriendListUI : WyxUIBase
     private bool _isInited;
     private PopupMenu? _menu;
     private SceneObject _popVisit = null!;
+    private double _nextAsk;
 
     /// <summary>The server time from which the next friendly battle may start.</summary>
     private int mTime;
@@ -57,6 +58,36 @@ public sealed partial class FriendListUI : WyxUIBase
         double previous = data.GetListTime;
         data.GetListTime = double.MaxValue;
         Init(previous);
+    }
+
+    /// <summary>
+    /// An open list asks again quietly at every refresh pause, since one who accepts is told to nobody else; it is
+    /// drawn again only where the friends or the requests changed.
+    /// </summary>
+    protected override void Update()
+    {
+        if (!OnFriendsPage || Data is not { } data || Time.Real - data.GetListTime < RefreshPause)
+            return;
+        // A failed answer puts the list's time back; the next try still waits a pause.
+        if (Time.Real < _nextAsk)
+            return;
+        _nextAsk = Time.Real + RefreshPause;
+        var (friends, pending) = (data.FriendIds.ToList(), data.PendingRequests);
+        double previous = data.GetListTime;
+        data.GetListTime = double.MaxValue;
+        _ = new EvtFriendGetList(
+            code =>
+            {
+                if (code != 0 || _instance.OrNull() is not { } window)
+                    return;
+                // The answer took the loaded requests with it, which the requests page must fetch again.
+                if (!window.OnFriendsPage)
+                    window.ShowRequests();
+                else if (!friends.SequenceEqual(data.FriendIds) || pending != data.PendingRequests)
+                    window.ShowFriends(data);
+            },
+            previous
+        );
     }
 
     /// <summary>Asks for the whole list; a failure puts <paramref name="previousListTime"/> back.</summary>
