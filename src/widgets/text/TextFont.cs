@@ -32,6 +32,13 @@ public sealed partial class TextFont(DynamicStrokeFont strokeFont, int charSize 
 
     public DynamicStrokeFont dynamicFont => Replacement?.dynamicFont ?? strokeFont;
 
+    /// <summary>The words that lines keep whole among ideographs.</summary>
+    public WordList Words
+    {
+        get => Replacement?.Words ?? field ?? WordList.Shared;
+        init;
+    }
+
     /// <summary>The character size in font units.</summary>
     public int size => Replacement?.size ?? charSize;
 
