@@ -50,6 +50,15 @@ public class TextTests : WidgetTest
     public void TextWraps(string text, float width, int maxLines, string wrapped) =>
         Assert.Equal(wrapped, new TextFont(Blocks(32)).WrapText(text, width, maxLines, EncodingStyle.Parse, null));
 
+    // Arabic joins its letters and is laid out in the order in which it stands on the line.
+    [Theory]
+    [InlineData("مرحبا", "\uFE8E\uFE92\uFEA3\uFEAE\uFEE3")]
+    [InlineData("ok لا 5", "ok \uFEFB 5")]
+    [InlineData("سلام عليكم!", "\uFEE2\uFEDC\uFEF4\uFEE0\uFECB \u0645\uFEFC\uFEB3!")]
+    [InlineData("战斗 ok", "战斗 ok")]
+    public void ArabicIsJoinedAndRunsRightToLeft(string text, string drawn) =>
+        Assert.Equal(drawn, RightToLeft.Shape(text));
+
     // The same font with a few words: a line breaks between words, and a number keeps its measure word.
     [Theory]
     [InlineData("英雄祭坛中", 4, "英雄\n祭坛中")]

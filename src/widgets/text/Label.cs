@@ -145,7 +145,7 @@ public class Label : Widget
     /// <summary>Wraps and measures the text.</summary>
     protected virtual void ProcessText()
     {
-        var text = Encoding == EncodingStyle.None ? Text : Text.Replace("\\n", "\n");
+        var text = RightToLeft.Shape(Encoding == EncodingStyle.None ? Text : Text.Replace("\\n", "\n"));
         var fits = FitBox != default && FontSize > 0;
         var scale = WordScale(text);
         Wrap(text, scale, fits ? 0 : MaxLines);

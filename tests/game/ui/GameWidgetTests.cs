@@ -143,6 +143,24 @@ public sealed class GameWidgetTests : IDisposable
         Assert.Equal(UIEmojiBase.CellSize, label.PrintedSize.X);
     }
 
+    // Flags, skin tones and joined families are drawn whole, and a lone skin tone is a swatch of its own.
+    [Theory]
+    [InlineData("🇫🇷")]
+    [InlineData("👍🏽")]
+    [InlineData("👨\u200D👩\u200D👧")]
+    [InlineData("🏽")]
+    [InlineData("❤\uFE0F\u200D🔥")]
+    public void AnEmojiSequenceIsOnePictureOfItsOwn(string sequence)
+    {
+        var atlas = Resources.Load<EmojiAtlas>(EmojiAtlas.ResourcePath)!;
+        var sprite = atlas.Find(sequence);
+        Assert.Equal(sequence, sprite?.Name);
+        var head = char.ConvertFromUtf32(char.ConvertToUtf32(sequence, 0));
+        Assert.True(head == sequence || atlas.Find(head) != sprite);
+        var label = _root.AddChild("Chat").Add<UIEmojiLabel>(item => (item.Text, item.FontSize) = (sequence, 32));
+        Assert.Equal(UIEmojiBase.CellSize, label.PrintedSize.X);
+    }
+
     [Fact]
     public void CardsFadeAndSlideAndCallBackOnce()
     {
