@@ -147,8 +147,10 @@ public class Label : Widget
     {
         var text = RightToLeft.Shape(Encoding == EncodingStyle.None ? Text : Text.Replace("\\n", "\n"));
         var fits = FitBox != default && FontSize > 0;
-        var scale = WordScale(text);
+        var scale = 1f;
         Wrap(text, scale, fits ? 0 : MaxLines);
+        if (TextFont.SplitAWord && WordScale(text) is var smaller && smaller < 1)
+            Wrap(text, scale = smaller, fits ? 0 : MaxLines);
         if (fits && LineWidth > 0 && Overflows(scale))
         {
             // Smaller text wraps into fewer lines, so the largest size that fits has to be searched for.

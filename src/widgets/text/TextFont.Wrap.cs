@@ -9,6 +9,9 @@ public sealed partial class TextFont
     private static readonly List<int> SoftStarts = [];
     private static readonly List<bool> Joins = [];
 
+    /// <summary>Whether the last <see cref="WrapText"/> had to break inside a piece that no line may break.</summary>
+    public static bool SplitAWord { get; private set; }
+
     /// <summary>
     /// Breaks a text into lines no wider than a width: between words where it can (the words of <see cref="Words"/>
     /// among ideographs), inside a word where it must, and then after a slash if the word has one, so that a long path
@@ -24,6 +27,7 @@ public sealed partial class TextFont
         var output = Wrapped.Clear();
         SoftBreaks.Clear();
         SoftStarts.Clear();
+        SplitAWord = false;
         Words.MarkJoins(text, Joins);
         var (start, remaining, lineCount) = (0, lineWidth, 1);
         var (lineIsEmpty, afterSpace, afterSlash) = (true, false, 0);
@@ -61,7 +65,7 @@ public sealed partial class TextFont
                 if (IsUnit(scan, '/') || IsUnit(scan, '\\'))
                     afterSlash = offset + 1;
                 // A number and its measure word part before anything else of a piece too wide for the line.
-                else if (offset > start && Joins[offset] && char.IsAsciiDigit(text[offset - 1]))
+                else if (offset > start && Joined(offset) && char.IsAsciiDigit(text[offset - 1]))
                     afterSlash = offset;
                 continue;
             }
@@ -77,6 +81,7 @@ public sealed partial class TextFont
             }
             else if (lineIsEmpty)
             {
+                SplitAWord = true;
                 CopyUpTo(offset);
                 BreakLine();
                 start = isSpace ? offset + 1 : offset;
@@ -141,21 +146,26 @@ public sealed partial class TextFont
             // A digit among them, as in a level, takes no ideograph's room.
             bool roomAbove =
                 at - lineStart >= 4 && StartsWord(output[at - 1]) && IdeographsIn(output, lineStart, at) >= 3;
+            if (!loneIdeograph || !roomAbove)
+                continue;
             // The ideograph goes down with the rest of its word, if that is short.
             int moved = SoftStarts[k] - 1;
-            while (moved > 0 && Joins[moved])
+            while (moved > 0 && Joined(moved))
                 moved--;
             int length = SoftStarts[k] - moved;
-            bool free =
-                length <= 2
-                && at - lineStart - length >= 2
-                && text.AsSpan(moved, length).SequenceEqual(output.ToString(at - length, length));
-            if (loneIdeograph && roomAbove && free)
-            {
-                output.Remove(at, 1);
-                output.Insert(at - length, '\n');
-            }
+            if (length > 2 || at - lineStart - length < 2 || !SameAt(output, at - length, text, moved, length))
+                continue;
+            output.Remove(at, 1);
+            output.Insert(at - length, '\n');
         }
+    }
+
+    private static bool SameAt(StringBuilder output, int at, string text, int from, int length)
+    {
+        for (int i = 0; i < length; i++)
+            if (output[at + i] != text[from + i])
+                return false;
+        return true;
     }
 
     private static int IdeographsIn(StringBuilder output, int start, int end)
@@ -197,9 +207,11 @@ public sealed partial class TextFont
 
     // An opening bracket or quote starts a piece and keeps what follows it.
     private static bool BreaksBefore(string text, int offset, int character) =>
-        !Joins[offset]
+        !Joined(offset)
         && !Opens(text[offset - 1])
         && (StartsWord(character) || Opens(character) || StartsWordAfter(text[offset - 1], character));
+
+    private static bool Joined(int offset) => offset < Joins.Count && Joins[offset];
 
     private static bool Opens(int c) =>
         c is '（' or '【' or '《' or '「' or '『' or '〈' or '〔' or '［' or '｛' or '“' or '‘';

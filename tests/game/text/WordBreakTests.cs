@@ -34,7 +34,8 @@ public sealed class WordBreakTests : IDisposable
             foreach (var width in (float[])[5, 8, 12])
             foreach (var at in SoftBreaks(text, font.WrapText(text, width, 0, EncodingStyle.Parse, null)))
                 if (
-                    joins[at]
+                    at < joins.Count
+                    && joins[at]
                     && WordList.IsIdeograph(text[at - 1])
                     && WordAround(text, joins, at) is var word
                     && font.Measure(word) <= width
