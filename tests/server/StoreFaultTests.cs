@@ -54,6 +54,20 @@ public sealed class StoreFaultTests : IDisposable
     }
 
     [Fact]
+    public void A_second_server_cannot_open_the_store_while_the_first_has_it_even_without_the_folders_lock()
+    {
+        var client = _test.Login();
+        var second = new ServerOptions(_test.Folder, TestServer.ContentDir()) { Log = _ => { } };
+
+        var refused = Assert.Throws<StoreFault>(() => LocalServer.Start(second).Dispose());
+        Assert.Equal(StoreFault.InUse, refused.Reason);
+        Assert.Equal($"Another game or server is using {Database}. Give this one its own --data-dir.", refused.Message);
+        Assert.Equal(0, (int)client.Call("api.cmdsCall", new { gold = 99 })["code"]!);
+        _test.Server.Dispose();
+        LocalServer.Start(second).Dispose();
+    }
+
+    [Fact]
     public void An_empty_store_starts_a_new_world_and_says_so()
     {
         var uid = _test.Login().Uid;

@@ -9,6 +9,9 @@ internal sealed class HttpRouter(ServerContext server, Faults faults) : IHttpApp
 {
     public const string GamePath = "/game";
 
+    /// <summary>On a reply that failed in the store: one of the reasons of <see cref="StoreFault"/>, such as "full".</summary>
+    public const string FaultHeader = "X-Store-Fault";
+
     private readonly Dispatcher _dispatcher = new(server);
 
     public HttpContext CreateContext(IFeatureCollection features) => new DefaultHttpContext(features);
@@ -32,9 +35,11 @@ internal sealed class HttpRouter(ServerContext server, Faults faults) : IHttpApp
         {
             reply = RawReply.Error(StatusCodes.Status400BadRequest);
         }
-        catch (StoreFault)
+        catch (StoreFault fault)
         {
-            // The store has said what is wrong, once.
+            // The store has said what is wrong, once; the reply names the kind of fault, so that a client can tell a
+            // full disk from the rest.
+            http.Response.Headers[FaultHeader] = fault.Reason;
             reply = RawReply.Error(StatusCodes.Status500InternalServerError);
         }
         catch (Exception error) when (!http.RequestAborted.IsCancellationRequested)
