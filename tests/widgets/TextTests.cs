@@ -11,7 +11,8 @@ public class TextTests : WidgetTest
     [InlineData("👨\u200D👩\u200D👧❤\uFE0F\u200D🔥", 8, 5)]
     [InlineData("🇨🇳🇺🇸\U0001F1E8", 4, 4, 2)]
     [InlineData(Flag + "\U000E007F" + Flag, 14, 12)]
-    [InlineData("1\uFE0F\u20E3😀\u200D", 2, 1, 3)]
+    [InlineData("1\uFE0F\u20E3#\u20E3😀\u200D", 3, 2, 3)]
+    [InlineData("a 🏽x🏽🏽✌🏽", 1, 1, 2, 1, 2, 2, 3)]
     public void EmojiAreCutIntoSequences(string text, params int[] lengths) => Assert.Equal(lengths, Lengths(text));
 
     [Theory]

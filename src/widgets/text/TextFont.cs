@@ -121,8 +121,11 @@ public sealed partial class TextFont(DynamicStrokeFont strokeFont, int charSize 
 
     private int Advance(in EmojiIterator scan, UIEmojiBase? emoji)
     {
-        if (scan.SequenceLength > 1)
-            return emoji!.GetWidth(scan.Sequence) + SpacingX;
+        if (scan.SequenceLength > 1 && emoji!.GetAtlasSprite(scan.Sequence) is { } sprite)
+            return UIEmojiBase.GetSpriteWidth(sprite) + SpacingX;
+        // Without a picture, a character that only chose its look is drawn as plain text: x️ as x.
+        if (scan.Char >= 0x10000)
+            return 0;
         return (int)dynamicFont.GetAdvance((char)scan.Char) + SpacingX + (scan.Char == ' ' ? WordSpacing : 0);
     }
 }

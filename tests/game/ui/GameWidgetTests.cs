@@ -161,6 +161,16 @@ public sealed class GameWidgetTests : IDisposable
         Assert.Equal(UIEmojiBase.CellSize, label.PrintedSize.X);
     }
 
+    // A lone tone is no part of the space before it, and a selector that finds no picture leaves its letter as text.
+    [Theory]
+    [InlineData("a 🏽", "a ", 1)]
+    [InlineData("x\uFE0F", "x", 0)]
+    public void WhatNoPictureJoinsKeepsItsPlace(string text, string plain, int pictures)
+    {
+        var label = _root.AddChild("Chat").Add<UIEmojiLabel>(item => (item.Text, item.FontSize) = (text, 32));
+        Assert.Equal(label.Measure(plain) + pictures * UIEmojiBase.CellSize, label.PrintedSize.X, 0.01);
+    }
+
     [Fact]
     public void CardsFadeAndSlideAndCallBackOnce()
     {

@@ -29,10 +29,7 @@ public static class RightToLeft
                 continue;
             }
             // A run holds the spaces and marks between its words, and ends with its last Arabic letter.
-            var end = i + 1;
-            for (var j = end; j < text.Length && (IsArabic(text[j]) || text[j] is ' ' or '\u200C' or '\u200D'); j++)
-                if (IsArabic(text[j]))
-                    end = j + 1;
+            var end = RunEnd(text, i);
             var run = text[i..end];
             var glyphs = shaper.Shape(run, font).Codepoints;
             if (glyphs.All(forms.ContainsKey))
@@ -44,6 +41,33 @@ public static class RightToLeft
             i = end;
         }
         return shaped.ToString();
+    }
+
+    /// <summary>
+    /// The Arabic run that a position ends or lies inside, as <see cref="Shape"/> finds runs; an empty range at the
+    /// position when it lies in none.
+    /// </summary>
+    public static (int Start, int End) RunAround(string text, int at)
+    {
+        for (var i = text.AsSpan(0, at).IndexOfAnyInRange('\u0600', '\u06FF'); i >= 0 && i < at; i++)
+        {
+            if (!IsArabic(text[i]))
+                continue;
+            var end = RunEnd(text, i);
+            if (at <= end)
+                return at > i ? (i, end) : (at, at);
+            i = end - 1;
+        }
+        return (at, at);
+    }
+
+    private static int RunEnd(string text, int start)
+    {
+        var end = start + 1;
+        for (var j = end; j < text.Length && (IsArabic(text[j]) || text[j] is ' ' or '\u200C' or '\u200D'); j++)
+            if (IsArabic(text[j]))
+                end = j + 1;
+        return end;
     }
 
     private static bool IsArabic(char c) => c is >= '\u0600' and <= '\u06FF' and not ('\u060C' or '\u061F');
