@@ -1,6 +1,7 @@
 namespace Vantor.Social;
 
 /// <summary>Gifts for another player: items from the bag, and shop gifts bought with diamonds.</summary>
+[AutoRecycle(nameof(Forget))]
 public sealed partial class SendGiftUI : WyxUIBase
 {
     private static SendGiftUI? _instance;
@@ -47,6 +48,8 @@ public sealed partial class SendGiftUI : WyxUIBase
         _instance = null;
         Object.Destroy();
     }
+
+    private static void Forget() => _instance = null;
 }
 
 /// <summary>One gift: a bag item with a count to choose, or a shop gift that always goes as one.</summary>
