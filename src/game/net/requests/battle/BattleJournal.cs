@@ -8,6 +8,7 @@ namespace Vantor.Net;
 /// it sends it at its next start. Each write replaces the file whole, so one that dies halfway leaves the last good
 /// record; a record that cannot be read is dropped with a word in the log.
 /// </summary>
+[AutoRecycle]
 public static class BattleJournal
 {
     private const string FileName = "battle-record";
@@ -18,6 +19,9 @@ public static class BattleJournal
     private static bool _failed;
 
     public static string FilePath => Path.Combine(Paths.Data, FileName);
+
+    /// <summary>A reset forgets the battle under way; its record stays on disk for the login that follows.</summary>
+    public static void Clear() => (_api, _failed) = (null, false);
 
     /// <summary>Keeps a battle's end report as it would be sent now, in place of the last one.</summary>
     public static void Keep(string api, JsonObject report)
