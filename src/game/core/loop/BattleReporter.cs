@@ -1,27 +1,11 @@
 using Quorvane.Replay;
+using BattleType = Vantor.Core.QVGameManager.BattleType;
 
 namespace Vantor.Core;
 
-// The kinds of battle, and what each tells the server as it starts, runs and ends.
-public sealed partial class QVGameManager
+/// <summary>The kind of the battle, and what each kind tells the server as it starts, runs and ends.</summary>
+public sealed class BattleReporter(QVGameManager game)
 {
-    public enum BattleType
-    {
-        NormalBattle,
-        AppointBattle,
-        LocalBattle,
-        CityBattle,
-        PvPBattle,
-        ChallengeBattle,
-        WarBattle,
-        TryBattle,
-        DefmodBattle,
-        LeagueBattle,
-        BossBattle,
-        EmpireBattle,
-        SuperRevenge,
-    }
-
     /// <summary>Chosen before the switch to a battle mode, and kept until the next launch.</summary>
     public BattleType battleType;
     public PutAreaMode putAreaMode;
@@ -29,8 +13,8 @@ public sealed partial class QVGameManager
     /// <summary>The campaign stage of a local battle.</summary>
     public int single = -1;
 
-    public static bool IsOnlineBattle =>
-        instance.battleType is not (BattleType.LocalBattle or BattleType.TryBattle or BattleType.BossBattle);
+    public bool IsOnlineBattle =>
+        battleType is not (BattleType.LocalBattle or BattleType.TryBattle or BattleType.BossBattle);
 
     /// <summary>An attack on a player's village that the server keeps a replay of.</summary>
     private bool IsRaid =>
@@ -40,11 +24,13 @@ public sealed partial class QVGameManager
                 or BattleType.ChallengeBattle
                 or BattleType.SuperRevenge;
 
-    private static VZBattleSceneManager? RunningBattle =>
-        ActiveScene is VZBattleSceneManager { HasBattleStarted: true, IsUndecided: true } scene ? scene : null;
+    internal static VZBattleSceneManager? RunningBattle =>
+        QVGameManager.ActiveScene is VZBattleSceneManager { HasBattleStarted: true, IsUndecided: true } scene
+            ? scene
+            : null;
 
-    public static void SetBattleType(BattleType bt, PutAreaMode pam = PutAreaMode.Normal) =>
-        (instance.battleType, instance.putAreaMode) = (bt, pam);
+    public void SetBattleType(BattleType bt, PutAreaMode pam = PutAreaMode.Normal) =>
+        (battleType, putAreaMode) = (bt, pam);
 
     /// <summary>Called on the first order, which turns looking into fighting.</summary>
     public void BattleRealStart()
@@ -52,9 +38,9 @@ public sealed partial class QVGameManager
         if (QVGlobal.isInResetMode)
             return;
         VZPlayerManager.Me.InitBattleAcheivePoint();
-        Opponent.InitBattleAcheivePoint();
+        QVGameManager.Opponent.InitBattleAcheivePoint();
         if (IsRaid || battleType is BattleType.TryBattle or BattleType.DefmodBattle)
-            _ = new MsgStartBattle((ActiveScene as VZBattleSceneManager)?.Defender);
+            _ = new MsgStartBattle((QVGameManager.ActiveScene as VZBattleSceneManager)?.Defender);
     }
 
     public void EndBattle(VZBattleSceneManager bsm)
@@ -66,7 +52,7 @@ public sealed partial class QVGameManager
         {
             case BattleType.LocalBattle:
                 if (started)
-                    BindAllSendData(false);
+                    game.Sync.BindAllSendData(false);
                 _ = new EvtUpdateLevelData(bsm.star, bsm.goldPlundered, bsm.foodPlundered, OnStageReported);
                 break;
             case BattleType.CityBattle:
@@ -175,13 +161,13 @@ public sealed partial class QVGameManager
     private static void ShowCityWarError(int code) =>
         QVGlobal.instance.dialogUI.InitSimple(string.Format(L.WM_CWERROR, code));
 
-    private void KeepBattleAlive()
+    internal void KeepBattleAlive()
     {
-        if (RunningBattle is { } scene && Elapse(ref deltaTime, BattleSendInterval))
+        if (RunningBattle is { } scene && game.Sync.Due(QVGameManager.BattleSendInterval))
             ReportProgress(scene);
     }
 
-    private void ReportProgress(VZBattleSceneManager scene)
+    internal void ReportProgress(VZBattleSceneManager scene)
     {
         if (IsRaid)
             _ = new MsgInBattle(scene.TakeProgress());
