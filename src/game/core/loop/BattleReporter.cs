@@ -24,6 +24,15 @@ public sealed class BattleReporter(QVGameManager game)
                 or BattleType.ChallengeBattle
                 or BattleType.SuperRevenge;
 
+    /// <summary>The server's answer to the end of a battle of the kind given; the result window completes itself with it.</summary>
+    public event Action<BattleType, BattleEnd>? Ended;
+
+    /// <summary>The answer to a campaign stage's result: its code and its first find.</summary>
+    public event Action<int, Item?>? StageReported;
+
+    /// <summary>The answer to the end of a city attack: the crystals won and whether the city fell; none on a refusal.</summary>
+    public event Action<int, bool>? CityAttackEnded;
+
     internal static VZBattleSceneManager? RunningBattle =>
         QVGameManager.ActiveScene is VZBattleSceneManager { HasBattleStarted: true, IsUndecided: true } scene
             ? scene
@@ -75,10 +84,8 @@ public sealed class BattleReporter(QVGameManager game)
                     bsm.score,
                     ProcessingMask.Until<BattleEnd>(end =>
                     {
-                        if (!end.Taken || ResultWindow is not { } result)
-                            return;
-                        ShowFound(result, end);
-                        result.AfterLeagueResult(VZPlayerManager.Me.mTournamentAdd);
+                        if (end.Taken)
+                            Ended?.Invoke(BattleType.LeagueBattle, end);
                     })
                 );
                 break;
@@ -113,49 +120,27 @@ public sealed class BattleReporter(QVGameManager game)
     }
 
     /// <summary>A refused report still completes the result, with no crystals and the city standing.</summary>
-    private static void OnCityAttackEnded(EvtCityWarEndAttack reply)
+    private void OnCityAttackEnded(EvtCityWarEndAttack reply)
     {
         if (reply.Code != 0)
             ShowCityWarError(reply.Code);
-        BaseResultUI.GetInstance<CityResultUI>(create: false)?.AfterInit(reply.Red, reply.Occupied);
+        CityAttackEnded?.Invoke(reply.Red, reply.Occupied);
     }
 
-    /// <summary>None once the player has left the battle, or when it never showed.</summary>
-    private static ResultUI? ResultWindow => ResultUI.instance.OrNull();
-
-    /// <summary>The result window shows what the end of the battle brought, then its way on.</summary>
-    private static void ShowBattleEnd(BattleEnd end)
+    private void ShowBattleEnd(BattleEnd end)
     {
         if (end.Warning is { } warning)
             PopupTips.PushRed(warning);
-        if (ResultWindow is not { } result)
-            return;
-        ShowFound(result, end);
-        if (end.Crystals > 0)
-            result.ShowCrystals(end.Crystals);
-        if (end.TaskDiamonds > 0)
-            result.ShowTaskReward(end.TaskDiamonds);
-        result.AfterResult();
+        Ended?.Invoke(battleType, end);
     }
 
-    private static void ShowFound(ResultUI result, BattleEnd end)
-    {
-        if (end.Found.Count == 0)
-            return;
-        result.ClearMutilRef();
-        foreach (var (item, gained) in end.Found)
-            result.ResultCome(true, item, gained);
-    }
-
-    /// <summary>A stage's result shows its first find; one that the server refused takes the player home.</summary>
-    private static void OnStageReported(int code, Item? found)
+    private void OnStageReported(int code, Item? found)
     {
         if (code == EvtUpdateLevelData.NoEnergy)
             PopupTips.Push(L.IET_EMPIRECHALL_NOCOUNT);
         if (code == 0)
             BattleChooseUI.RefreshEnergyString(true);
-        ResultWindow?.ResultCome(code == 0, found, 1);
-        ResultWindow?.AfterResult();
+        StageReported?.Invoke(code, found);
     }
 
     private static void ShowCityWarError(int code) =>
