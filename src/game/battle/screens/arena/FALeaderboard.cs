@@ -68,12 +68,12 @@ public sealed partial class FALeaderboard : WyxUIBase
         if (newState == InterfaceState.ReadyChallenge)
         {
             if (refresh)
-                ShowView(board: false);
+                ShowView();
             SearchOpponents(refresh);
             return;
         }
         if (refresh)
-            ShowView(board: true);
+            ShowView();
         RequestColosseoData(refresh);
     }
 
