@@ -1,10 +1,11 @@
 using Quorvane.Replay;
+using BattleType = Vantor.Core.QVGameManager.BattleType;
 
 namespace Vantor.Core;
 
 // The record of the battle under way that the game keeps on disk: its end report as it would go now, so that a game
 // that stops in the battle ends it at its next start as it stood.
-public sealed partial class QVGameManager
+public sealed partial class BattleReporter
 {
     /// <summary>Seconds between two records while no order is carried out.</summary>
     private const float KeepInterval = 0.5f;
@@ -80,7 +81,9 @@ public sealed partial class QVGameManager
     {
         JsonList run = [(int)ArmyDataEx2.DataType.StorageRemove];
         foreach (
-            ArmyDataEx2 change in mTrainDataList.Where(change => change.mDateType == ArmyDataEx2.DataType.StorageRemove)
+            ArmyDataEx2 change in game.Sync.mTrainDataList.Where(change =>
+                change.mDateType == ArmyDataEx2.DataType.StorageRemove
+            )
         )
         {
             run.Add(QVUtility.TID_C2S(change.avatar_id));
