@@ -6,6 +6,9 @@ public static partial class WorseAgent
 {
     private const int NamelessError = 12358;
 
+    /// <summary>The server's answer when its disk is full.</summary>
+    public const int InsufficientStorage = 507;
+
     /// <summary>Coming back from the background answers an open retry dialog.</summary>
     public static void OnResume()
     {
@@ -38,13 +41,25 @@ public static partial class WorseAgent
             _ => L.WM_EXPECTION_ERROR,
         };
 
+    /// <summary>Says once what keeps the queue waiting; a request that fails again while it is asked adds nothing.</summary>
     private static void OfferRetry(TransportStatus status)
     {
-        var (letter, text) = status == TransportStatus.RetryOnline ? ("T", L.VC_TIMEOUT) : ("E", L.VC_NONETWORK);
+        var (letter, text) = status == TransportStatus.RetryOnline ? ("T", WaitingText()) : ("E", L.VC_NONETWORK);
         if (GameSettingAssets.HasToggleS(GameSettingAssets.STCnoretry))
             throw new WWWException(letter);
-        DialogUI.InitSimpleA(RetryHandler, text, L.VC_NETTITLE, L.VC_RETRY);
+        if (!DialogUI.IsAsking(RetryHandler))
+            DialogUI.InitSimpleA(RetryHandler, text, L.VC_NETTITLE, L.VC_RETRY);
+        _retryOffered = true;
     }
+
+    /// <summary>A server that answers but cannot save is told apart from one that does not answer.</summary>
+    private static string WaitingText() =>
+        mObjManager?.WaitingStatus switch
+        {
+            InsufficientStorage => L.VC_SERVERFULL,
+            >= 500 => L.VC_SERVERUNSAVED,
+            _ => L.VC_TIMEOUT,
+        };
 
     private static void RetryHandler() => Guarded(static () => SendMessage(null));
 

@@ -1,6 +1,7 @@
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
+using Microsoft.Data.Sqlite;
 
 namespace Vantor.Server;
 
@@ -32,10 +33,15 @@ internal sealed class HttpRouter(ServerContext server, Faults faults) : IHttpApp
         {
             reply = RawReply.Error(StatusCodes.Status400BadRequest);
         }
-        catch (StoreFault)
+        catch (StoreFault fault)
         {
-            // The store has said what is wrong, once.
-            reply = RawReply.Error(StatusCodes.Status500InternalServerError);
+            // The store has said what is wrong, once. A full disk has a status of its own, since the client can tell
+            // the player that room is all it takes.
+            reply = RawReply.Error(
+                fault.InnerException is SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_FULL }
+                    ? StatusCodes.Status507InsufficientStorage
+                    : StatusCodes.Status500InternalServerError
+            );
         }
         catch (Exception error) when (!http.RequestAborted.IsCancellationRequested)
         {

@@ -32,6 +32,15 @@ public sealed class WWWManager(string targetUri, Func<bool>? detectNetwork = nul
     /// <summary>Whether nothing is queued, in flight or waiting to be delivered.</summary>
     public bool IsIdle => mDataMain is null && mQInput.Count + mQData.Count + mPoolWWW.Count + mPoolResponse.Count == 0;
 
+    /// <summary>Whether a queued request has not been answered yet.</summary>
+    public bool HasQueued => mDataMain is not null || mQInput.Count + mQData.Count > 0;
+
+    /// <summary>Whether the queued request in flight failed and waits to go again.</summary>
+    public bool IsWaiting => mDataMain?.IsWaiting ?? false;
+
+    /// <summary>The HTTP status of the waiting request's failure, 0 when the server did not answer.</summary>
+    public int WaitingStatus => mDataMain is { IsWaiting: true } waiting ? waiting.FailedStatus : 0;
+
     /// <summary>Gives out the next number.</summary>
     public int SequencedNumber => mSequencedNumber = mSequencedNumber == int.MaxValue ? 1 : mSequencedNumber + 1;
 
