@@ -135,6 +135,64 @@ public sealed class LoginTests : IDisposable
         Assert.Equal([.. Enumerable.Repeat(0, Device.MostAccounts), -2], codes);
     }
 
+    /// <summary>
+    /// A client whose settings cannot name its account is told of one only by an id that a binding here confirms, or,
+    /// showing the folder's key, by who last logged in from the folder; never by a damaged id, nor by a guess.
+    /// </summary>
+    [Theory]
+    [InlineData("wrong home", "", "", "home")] // a damaged copy of the id beside the right one
+    [InlineData("wrong", "", "", null)]
+    [InlineData("", "wrong home-pc", "", "home")] // the computer's own id
+    [InlineData("", "", "key", "home")] // the last to log in from the folder; the visitor showed no key
+    [InlineData("", "", "wrong key", null)]
+    [InlineData("", "", "", null)]
+    public void A_lost_account_is_found_only_by_a_confirmed_id_or_from_the_folder(
+        string accounts,
+        string phones,
+        string folder,
+        string? found
+    )
+    {
+        var key = File.ReadAllText(Path.Combine(_test.Folder, FolderKey.FileName));
+        LoginFrom("guest", "guest-pc", key);
+        var home = LoginFrom("home", "home-pc", key);
+        LoginFrom("visitor", "visitor-pc", folder: null);
+
+        string[] Ids(string list) => list.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var reply = new ApiClient(_test.Server.GameUrl).Call(
+            "api.findAccount",
+            new
+            {
+                site_id = 3,
+                accounts = Ids(accounts),
+                phones = Ids(phones),
+                folder = folder == "key" ? key : folder,
+            }
+        );
+        Assert.Equal(
+            (found != null, found, found == null ? null : "home-pc", found == null ? null : _test.Read(home).Nickname),
+            ((bool)reply["found"]!, (string?)reply["device_id"], (string?)reply["phone_id"], (string?)reply["nickname"])
+        );
+    }
+
+    private ApiClient LoginFrom(string device, string phone, string? folder)
+    {
+        var client = new ApiClient(_test.Server.GameUrl);
+        var reply = client.Call(
+            "api.loginDevice",
+            new
+            {
+                device_id = device,
+                site_id = 3,
+                server_id = 1,
+                phone_id = phone,
+                folder,
+            }
+        );
+        Assert.Equal(0, (int)reply["code"]!);
+        return client.Login(device);
+    }
+
     private static JsonObject Social(ApiClient client, string device, string sns, string token, int createNew) =>
         client.Call(
             "api.loginSocial",

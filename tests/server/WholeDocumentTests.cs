@@ -1,3 +1,6 @@
+using System.Reflection;
+using System.Text.Json;
+
 namespace Vantor.Server.Tests;
 
 /// <summary>A document kept whole between game calls is never shared, and never carries what a call did not save.</summary>
@@ -53,7 +56,7 @@ public sealed class WholeDocumentTests : IDisposable
     }
 
     [Fact]
-    public void A_document_whose_parts_draw_ids_when_read_is_read_again_at_every_call()
+    public void A_bag_is_kept_whole_and_reading_it_draws_no_id()
     {
         Call(db =>
         {
@@ -61,9 +64,67 @@ public sealed class WholeDocumentTests : IDisposable
             return 0;
         });
 
-        // Each reading of the bag draws its items' ids, so a seeded run draws the same ids whatever was kept.
-        Assert.NotSame(Call(db => db.Get<Bag>("p")), Call(db => db.Get<Bag>("p")));
-        Assert.Same(Call(db => db.Get<Player>("p")), Call(db => db.Get<Player>("p")));
+        Assert.Same(Call(db => db.Get<Bag>("p")), Call(db => db.Get<Bag>("p")));
+        var guid = Call(db => db.Get<Bag>("p").Items[0].Guid);
+        Assert.Equal(guid, Call(db => db.Get<Bag>("p").Items[0].Guid));
+    }
+
+    /// <summary>
+    /// Whether a seeded run repeats must not hang on how often a call reads a document, nor on what was kept whole, so
+    /// making any part of a document, as reading it does, draws no seeded id.
+    /// </summary>
+    [Fact]
+    public void Making_any_part_of_a_document_draws_no_seeded_id()
+    {
+        var drawing = new List<string>();
+        foreach (var type in PartsOfDocuments())
+        {
+            string? next = null;
+            Ids.AsNewProcess(() =>
+            {
+                Ids.Seed(7, 0);
+                JsonSerializer.Deserialize("{}", type);
+                next = Ids.Hex(8);
+            });
+            if (next != FirstSeededId)
+                drawing.Add(type.Name);
+        }
+        Assert.Empty(drawing);
+    }
+
+    private static readonly string FirstSeededId = SeededId();
+
+    private static string SeededId()
+    {
+        string? first = null;
+        Ids.AsNewProcess(() =>
+        {
+            Ids.Seed(7, 0);
+            first = Ids.Hex(8);
+        });
+        return first!;
+    }
+
+    /// <summary>Every document kind of the server and every type of ours that their properties hold.</summary>
+    private static IEnumerable<Type> PartsOfDocuments()
+    {
+        var seen = new HashSet<Type>();
+        var waiting = new Queue<Type>(
+            typeof(Document).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Document)) && !type.IsAbstract)
+        );
+        while (waiting.TryDequeue(out var type))
+        {
+            if (!seen.Add(type))
+                continue;
+            if (type.Assembly == typeof(Document).Assembly && !type.IsEnum && !type.IsAbstract && !type.IsInterface)
+                yield return type;
+            var held = type.IsArray ? [type.GetElementType()!] : type.GetGenericArguments();
+            foreach (var inner in held)
+                waiting.Enqueue(inner);
+            if (type.Assembly == typeof(Document).Assembly)
+                foreach (var property in type.GetProperties(BindingFlags.Public | BindingFlags.Instance))
+                    waiting.Enqueue(property.PropertyType);
+        }
     }
 
     // As a game call runs: its documents may be kept whole after it.

@@ -26,7 +26,10 @@ public sealed class Realm : IDisposable
         LiteChatPeer.PumpRemote = chat.Pump;
     }
 
-    public string ServerFolder => _folder["server"];
+    /// <summary>The device that plays from the server's own folder, as the game does with its embedded server.</summary>
+    public const string HomeDevice = "home";
+
+    public string ServerFolder => _folder[Path.Combine(HomeDevice, "data")];
 
     public ManualClock Clock { get; } = new();
     public LocalServer Server { get; }

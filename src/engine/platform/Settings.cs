@@ -115,10 +115,11 @@ public static class Settings
     }
 
     /// <summary>
-    /// A text stored under the key, read out of the damaged files that were set aside at the start, or null. The value
-    /// that most of them hold wins, so that a copy whose value was hit loses to one whose was not.
+    /// The texts stored under the key that can still be read out of the damaged files set aside at the start, the value
+    /// that most of them hold first. Damage may have changed a value and left it readable, so none is to be trusted
+    /// before something else confirms it.
     /// </summary>
-    public static string? Salvage(string key)
+    public static string[] Salvage(string key)
     {
         var pattern = new Regex($"\"{Regex.Escape(key)}\"\\s*:\\s*\"([0-9A-Za-z_-]{{8,256}})\"");
         return _setAside
@@ -129,7 +130,7 @@ public static class Settings
             .CountBy(value => value)
             .OrderByDescending(pair => pair.Value)
             .Select(pair => pair.Key)
-            .FirstOrDefault();
+            .ToArray();
     }
 
     // A line with the checksum of the JSON follows it, since damage inside a text can leave the JSON readable.

@@ -5,14 +5,11 @@ namespace Vantor.Social;
 // The city war's map listens to city changes while it is shown.
 public partial class VZSocketMessageCenter
 {
-    private const byte OpenCityMapOperation = 246;
-    private const byte CloseCityMapOperation = 245;
-
     public void OpenCityBattleMap() =>
-        peer?.SendOperation(new ChatFrame(ChatFrameKind.Operation, OpenCityMapOperation));
+        peer?.SendOperation(new ChatFrame(ChatFrameKind.Operation, (byte)ChatOperation.OpenCityMap));
 
     public void CloseCityBattleMap() =>
-        peer?.SendOperation(new ChatFrame(ChatFrameKind.Operation, CloseCityMapOperation));
+        peer?.SendOperation(new ChatFrame(ChatFrameKind.Operation, (byte)ChatOperation.CloseCityMap));
 
     /// <summary>Only a chooser holds the map, so a change without one has nowhere to go.</summary>
     private static void OnCityChange(ChatFrame chatEvent)

@@ -14,7 +14,7 @@ public partial class VZSocketMessageCenter
     {
         QVObjectID force = VZPlayerManager.Me.FORCE_ID;
         if (force != PlayerData.NoForce)
-            Send(Operation.JoinForce, Serialize.ToString(new CSJoinForce { KeyForceID = (int)force }));
+            Send(ChatOperation.JoinForce, Serialize.ToString(new CSJoinForce { KeyForceID = (int)force }));
     }
 
     private static void OnJoinForce(ChatFrame response)
@@ -38,7 +38,7 @@ public partial class VZSocketMessageCenter
     {
         if (_instance is not { mStatus: SK_STATUS.normal } center)
             return;
-        var frame = new ChatFrame(ChatFrameKind.Operation, (byte)Operation.ForceWarCity).With(0, kind);
+        var frame = new ChatFrame(ChatFrameKind.Operation, (byte)ChatOperation.ForceWarCity).With(0, kind);
         if (argument is not null)
             frame.With(1, argument);
         center.peer?.SendOperation(frame);

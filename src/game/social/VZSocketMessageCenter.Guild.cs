@@ -4,7 +4,7 @@ namespace Vantor.Social;
 public partial class VZSocketMessageCenter
 {
     public void SendJoinGuild(string id, string name) =>
-        Send(Operation.Join, Serialize.ToString(new CSJoin { KeyRoomID = id, KeyRoomName = name }));
+        Send(ChatOperation.Join, Serialize.ToString(new CSJoin { KeyRoomID = id, KeyRoomName = name }));
 
     /// <summary>The castle's free space, with the troop kinds the player prefers.</summary>
     public void SendRequestArmy(int cur, int max)
@@ -15,7 +15,7 @@ public partial class VZSocketMessageCenter
             KeyCurSpace = (short)cur,
             KeyMaxSpace = (short)max,
         };
-        Send(Operation.RequestArmy, Serialize.ToString(request));
+        Send(ChatOperation.RequestArmy, Serialize.ToString(request));
     }
 
     private static void OnJoinGuild(ChatFrame response)
@@ -37,9 +37,9 @@ public partial class VZSocketMessageCenter
     private void OnGuildEvent(ChatFrame chatEvent)
     {
         var chat = VZChatManager.instance;
-        switch ((EventCode)chatEvent.Code)
+        switch ((ChatEvent)chatEvent.Code)
         {
-            case EventCode.RoomBroadcastActorSpeak:
+            case ChatEvent.RoomBroadcastActorSpeak:
                 if (Inner<SCChat, ChatMessage>(chatEvent, holder => holder.KeyMessage) is not { } line)
                     break;
                 chat?.AddMessage(VZChatManager.ChatType.Union, line, VZChatManager.MsgType.UnionText, false);
@@ -47,7 +47,7 @@ public partial class VZSocketMessageCenter
                 if (line.c0_player_id == VZPlayerManager.Me.GUID)
                     RuntimeTask.OnEmpireChatSent();
                 break;
-            case EventCode.RoomBroadcastNotify:
+            case ChatEvent.RoomBroadcastNotify:
                 if (Inner<SCNotify, NotifyMessage>(chatEvent, holder => holder.KeyMessage) is not { } notice)
                     break;
                 // The player's own join notice is not shown to him, though it still sets his job.
@@ -56,29 +56,29 @@ public partial class VZSocketMessageCenter
                 if (notice.f_target_id == VZPlayerManager.Me.GUID)
                     VZPlayerManager.Me.DealJobMsg(notice);
                 break;
-            case EventCode.RoomBroadcastArmy:
+            case ChatEvent.RoomBroadcastArmy:
                 if (Inner<SCRequestArmy, ArmyMessage>(chatEvent, holder => holder.KeyMessage) is not { } request)
                     break;
                 chat?.AddMessage(request);
                 if (request.c0_player_id == VZPlayerManager.Me.GUID)
                     RuntimeTask.OnTroopsRequested();
                 break;
-            case EventCode.SendArmy:
+            case ChatEvent.SendArmy:
                 if (Decode<SCSendArmy>(chatEvent) is { } given)
                     chat?.SCMRecieveSoldier(given.KeySendName ?? "", (QVObjectID)given.KeyArmyID, given.KeyArmyLevel);
                 break;
-            case EventCode.Kick:
+            case ChatEvent.Kick:
                 OnKicked();
                 break;
-            case EventCode.GuildInvite:
+            case ChatEvent.GuildInvite:
                 if (Decode<SCInvite>(chatEvent) is { } invite)
                     OnInvited(invite);
                 break;
-            case EventCode.GuildLevelup when VZGuildManager.instance is not null:
+            case ChatEvent.GuildLevelup when VZGuildManager.instance is not null:
                 if (Decode<SCGuildLevelup>(chatEvent) is { } levelUp)
                     OnLevelUp(levelUp);
                 break;
-            case EventCode.GuildRetask when VZGuildManager.instance is not null:
+            case ChatEvent.GuildRetask when VZGuildManager.instance is not null:
                 if (Decode<SCGuildRetask>(chatEvent) is { } unlock)
                     OnTaskUnlocked(unlock);
                 break;

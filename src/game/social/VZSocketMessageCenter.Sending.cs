@@ -17,13 +17,13 @@ public partial class VZSocketMessageCenter
     }
 
     public void SendSocketLogin() =>
-        Send(Operation.Login, LoginPacket(playerID, playerName, VZPlayerManager.Me.SITE_ID));
+        Send(ChatOperation.Login, LoginPacket(playerID, playerName, VZPlayerManager.Me.SITE_ID));
 
     public void SendGetGlobalChatLog() =>
-        Send(Operation.GetGolbalChatLog, Serialize.ToString(new CSGetGlobalChatLog()));
+        Send(ChatOperation.GetGolbalChatLog, Serialize.ToString(new CSGetGlobalChatLog()));
 
     public void SendGChatMessage(string message) =>
-        Send(Operation.GChat, Serialize.ToString(FillSender(new CSGChat { KeyMessage = message })));
+        Send(ChatOperation.GChat, Serialize.ToString(FillSender(new CSGChat { KeyMessage = message })));
 
     public void SendPrivateChat(string targetID, string targetName, string message)
     {
@@ -39,11 +39,11 @@ public partial class VZSocketMessageCenter
             e_op_type = 4,
             a_type = me.Logo << 16,
         };
-        Send(Operation.PChat, Serialize.ToString(Signed(chat, me)));
+        Send(ChatOperation.PChat, Serialize.ToString(Signed(chat, me)));
     }
 
     public void SendChatMessage(string message) =>
-        Send(Operation.Chat, Serialize.ToString(new CSChat { KeyMessage = message }));
+        Send(ChatOperation.Chat, Serialize.ToString(new CSChat { KeyMessage = message }));
 
     /// <summary>A line to the force's channel; the window offers it only to a player in a force.</summary>
     public void SendForceMessage(string message)
@@ -62,42 +62,42 @@ public partial class VZSocketMessageCenter
             reputation = me.Reputation,
             forceID = (int)VZPlayerManager.Me.FORCE_ID,
         };
-        Send(Operation.GEhat, Serialize.ToString(chat));
+        Send(ChatOperation.GEhat, Serialize.ToString(chat));
     }
 
     public void SendFNotifMessage(string text)
     {
         var me = Sender.Me();
         var notice = new FreeNotifMessage { freeMessage = text, guildName = me.UnionName };
-        Send(Operation.FNotif, Serialize.ToString(Signed(notice, me)));
+        Send(ChatOperation.FNotif, Serialize.ToString(Signed(notice, me)));
     }
 
     public void SendLevelUp()
     {
         if (GetSocketStatus() == ChatPeerState.Connected)
-            Send(Operation.LevelUp, Serialize.ToString(new CSLevelUp { KeyExp = VZPlayerManager.Me.GetExp() }));
+            Send(ChatOperation.LevelUp, Serialize.ToString(new CSLevelUp { KeyExp = VZPlayerManager.Me.GetExp() }));
     }
 
     /// <summary>The length travels as text: the whole seconds and a quotation mark.</summary>
     public void SendGVoiceChatMessage(int time, byte[] vData)
     {
         var voice = (CSGVChat)FillSender(new CSGVChat { KeyMessage = $"{time}\"", voiceData = vData });
-        Send(Operation.GVChat, Serialize.ToByteArray(voice));
+        Send(ChatOperation.GVChat, Serialize.ToByteArray(voice));
     }
 
     public void SendGetVoiceChatData(string messageID) =>
-        Send(Operation.GetVChat, Serialize.ToString(new CSGetVoiceChat { KeyMessageID = messageID }));
+        Send(ChatOperation.GetVChat, Serialize.ToString(new CSGetVoiceChat { KeyMessageID = messageID }));
 
     public void SendBattleLogUnion(CSBattleLogUnion battleLogUnion, Quorvane.Replay.Record rec)
     {
-        SendWithTime(Operation.BattleLogShareUnion, battleLogUnion, rec);
+        SendWithTime(ChatOperation.BattleLogShareUnion, battleLogUnion, rec);
         VZSaveDataManager.SaveTimeStamp(SAVETIMESTAMP.SendBattleLog, (int)(QVGlobal.ServerTimeStamp - 1509465600));
     }
 
     public void SendBattleLogWorld(CSBattleLogWorld battleLogWorld, Quorvane.Replay.Record rec) =>
-        SendWithTime(Operation.BattleLogShareWorld, battleLogWorld, rec);
+        SendWithTime(ChatOperation.BattleLogShareWorld, battleLogWorld, rec);
 
-    private void SendWithTime(Operation code, object payload, Quorvane.Replay.Record rec) =>
+    private void SendWithTime(ChatOperation code, object payload, Quorvane.Replay.Record rec) =>
         peer?.SendOperation(
             new ChatFrame(ChatFrameKind.Operation, (byte)code)
                 .With(PayloadKey, Serialize.ToString(payload))
@@ -164,6 +164,6 @@ public partial class VZSocketMessageCenter
         }
     }
 
-    private void Send(Operation code, object payload) =>
+    private void Send(ChatOperation code, object payload) =>
         peer?.SendOperation(new ChatFrame(ChatFrameKind.Operation, (byte)code).With(PayloadKey, payload));
 }

@@ -16,49 +16,6 @@ public partial class VZSocketMessageCenter : Component, IChatListener
         normal = 2,
     }
 
-    /// <summary>Operation codes of the chat link.</summary>
-    public enum Operation : byte
-    {
-        Login = 254,
-        GetGolbalChatLog = 249,
-        GChat = 248,
-        PChat = 247,
-        FNotif = 244,
-        GVChat = 243,
-        GetVChat = 242,
-        GEhat = 241,
-        BattleLogShareUnion = 239,
-        BattleLogShareWorld = 238,
-        Chat = 251,
-        LevelUp = 252,
-        Join = 253,
-        RequestArmy = 250,
-        JoinForce = 240,
-        ForceWarCity = 237,
-    }
-
-    /// <summary>Event codes that the client handles.</summary>
-    public enum EventCode : byte
-    {
-        RoomBroadcastActorSpeak = 255,
-        RoomBroadcastNotify = 254,
-        RoomBroadcastArmy = 253,
-        GuildInvite = 252,
-        SendArmy = 251,
-        Kick = 250,
-        PayComplete = 247,
-        BroadcastGlobal = 246,
-        GuildRetask = 245,
-        GuildLevelup = 244,
-        NorifyCityChange = 243,
-        BroadcastForce = 242,
-        BattleLogShareUnion = 239,
-        BattleLogShareWorld = 238,
-        ForceWarCity = 237,
-        RemoveMessage = 236,
-        ScrollMessageEvent = 100,
-    }
-
     /// <summary>The parameter that carries an operation's or event's object.</summary>
     public const byte PayloadKey = 255;
 
@@ -199,7 +156,7 @@ public partial class VZSocketMessageCenter : Component, IChatListener
 
     public void OnOperationResponse(ChatFrame response)
     {
-        if (response.Code == (byte)Operation.GetVChat)
+        if (response.Code == (byte)ChatOperation.GetVChat)
         {
             // The clip's reply carries bytes, not Base64.
             if (Serialize.FromByteArray<SCGetVoiceChat>(response.Bytes(PayloadKey)) is { } voice)
@@ -208,17 +165,17 @@ public partial class VZSocketMessageCenter : Component, IChatListener
                 Log.Warning("Dropped a voice reply that does not decode");
             return;
         }
-        if (response.Code == (byte)Operation.Join)
+        if (response.Code == (byte)ChatOperation.Join)
         {
             OnJoinGuild(response);
             return;
         }
-        if (response.Code == (byte)Operation.JoinForce)
+        if (response.Code == (byte)ChatOperation.JoinForce)
         {
             OnJoinForce(response);
             return;
         }
-        if (response.Code != (byte)Operation.Login || response.ReturnCode != 0)
+        if (response.Code != (byte)ChatOperation.Login || response.ReturnCode != 0)
             return;
         var first = _firstLoginOfSocket || !mReconnectFlag;
         _firstLoginOfSocket = false;
@@ -236,17 +193,17 @@ public partial class VZSocketMessageCenter : Component, IChatListener
     {
         EventReceived?.Invoke(chatEvent);
         var chat = VZChatManager.instance;
-        switch ((EventCode)chatEvent.Code)
+        switch ((ChatEvent)chatEvent.Code)
         {
-            case EventCode.BroadcastGlobal or EventCode.BroadcastForce or EventCode.BattleLogShareWorld:
+            case ChatEvent.BroadcastGlobal or ChatEvent.BroadcastForce or ChatEvent.BattleLogShareWorld:
                 if (Decode<GlobalMessage>(chatEvent) is { } message)
                     chat?.AddMessage(message);
                 break;
-            case EventCode.BattleLogShareUnion:
+            case ChatEvent.BattleLogShareUnion:
                 if (Decode<SCBattleLogUnion>(chatEvent) is { } shared)
                     chat?.AddMessage(shared);
                 break;
-            case EventCode.RemoveMessage:
+            case ChatEvent.RemoveMessage:
                 if (
                     chatEvent.Parameters.TryGetValue(0, out var kind)
                     && kind is int type
@@ -254,24 +211,24 @@ public partial class VZSocketMessageCenter : Component, IChatListener
                 )
                     chat?.RemoveMessage(type, id);
                 break;
-            case EventCode.ScrollMessageEvent:
+            case ChatEvent.ScrollMessageEvent:
                 if (Decode<SCScrollMessageBase>(chatEvent) is { } scroll)
                     MakeScrollMessage(scroll);
                 break;
-            case EventCode.NorifyCityChange:
+            case ChatEvent.NorifyCityChange:
                 OnCityChange(chatEvent);
                 break;
-            case EventCode.PayComplete:
+            case ChatEvent.PayComplete:
                 if (Decode<SCPayComplete>(chatEvent) is { } paid)
                     OnPayComplete(paid);
                 break;
-            case >= EventCode.Kick
-            and <= EventCode.RoomBroadcastActorSpeak
-            or EventCode.GuildLevelup
-            or EventCode.GuildRetask:
+            case >= ChatEvent.Kick
+            and <= ChatEvent.RoomBroadcastActorSpeak
+            or ChatEvent.GuildLevelup
+            or ChatEvent.GuildRetask:
                 OnGuildEvent(chatEvent);
                 break;
-            case EventCode.ForceWarCity:
+            case ChatEvent.ForceWarCity:
                 OnCityChat(chatEvent);
                 break;
         }

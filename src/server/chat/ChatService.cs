@@ -16,13 +16,6 @@ public sealed class ChatService : IDisposable, INetEventListener
 {
     public const string ApplicationName = "chat";
     public const string World = "world";
-    private const byte Login = 254;
-    private const byte GetGlobalChatLog = 249;
-    private const byte WorldChat = 248;
-    private const byte PrivateChat = 247;
-    private const byte BroadcastGlobal = 246;
-    private const byte PayComplete = 247;
-    internal const byte BattleLogShareWorld = 238;
 
     /// <summary>A chat line is cut to this many characters.</summary>
     internal const int LongestLine = 100;
@@ -187,13 +180,13 @@ public sealed class ChatService : IDisposable, INetEventListener
     }
 
     private static ChatWire WorldFrame(ChatLine line, bool echo, string text) =>
-        new ChatWire(ChatWire.Event, BroadcastGlobal).With(ChatWire.PayloadKey, line.ToObject(echo, text).ToBase64());
+        new ChatWire(ChatEvent.BroadcastGlobal).With(ChatWire.PayloadKey, line.ToObject(echo, text).ToBase64());
 
     /// <summary>The purchase notice (event 247) to the buyer, once the order's crediting has committed.</summary>
     public void TellPaid(Transaction db, string uid, int pack)
     {
         var paid = new ChatObject("SCPayComplete", [("retCode", (short)0), ("playerID", uid), ("goodsID", pack)]);
-        var frame = new ChatWire(ChatWire.Event, PayComplete).With(ChatWire.PayloadKey, paid.ToBase64());
+        var frame = new ChatWire(ChatEvent.PayComplete).With(ChatWire.PayloadKey, paid.ToBase64());
         if (PeerOf(uid) is { } peer)
             db.AfterCommit(() => Send(peer, frame));
     }
@@ -214,7 +207,7 @@ public sealed class ChatService : IDisposable, INetEventListener
         string? uid;
         lock (_players)
             _players.TryGetValue(peer, out uid);
-        if (operation.Code == Login)
+        if (operation.Asks == ChatOperation.Login)
         {
             LogIn(peer, operation.Parameters.GetValueOrDefault(ChatWire.PayloadKey) as byte[]);
             return;
@@ -222,24 +215,24 @@ public sealed class ChatService : IDisposable, INetEventListener
         if (uid is null)
             return;
         var payload = operation.Parameters.GetValueOrDefault(ChatWire.PayloadKey);
-        switch (operation.Code)
+        switch (operation.Asks)
         {
-            case CityWatch.OpenCityMap or CityWatch.CloseCityMap:
-                CityWatch.WatchCities(peer, operation.Code == CityWatch.OpenCityMap);
+            case ChatOperation.OpenCityMap or ChatOperation.CloseCityMap:
+                CityWatch.WatchCities(peer, operation.Asks == ChatOperation.OpenCityMap);
                 break;
-            case GetGlobalChatLog:
+            case ChatOperation.GetGolbalChatLog:
                 _server.Store.Transact(db => WorldRoom.PushHistory(db, uid));
                 break;
-            case WorldChat when ChatObject.Read(payload, "CSGChat") is { } chat:
+            case ChatOperation.GChat when ChatObject.Read(payload, "CSGChat") is { } chat:
                 _server.Store.Transact(db => WorldRoom.SayToWorld(db, uid, chat.GetString("KeyMessage") ?? ""));
                 break;
-            case WorldVoice.VoiceChat when ChatObject.Read(payload, "CSGVChat") is { } voice:
+            case ChatOperation.GVChat when ChatObject.Read(payload, "CSGVChat") is { } voice:
                 _server.Store.Transact(db => Voice.SpeakToWorld(db, uid, voice));
                 break;
-            case WorldVoice.GetVoiceChat when ChatObject.Read(payload, "CSGetVoiceChat") is { } ask:
+            case ChatOperation.GetVChat when ChatObject.Read(payload, "CSGetVoiceChat") is { } ask:
                 Voice.AnswerVoice(peer, ask);
                 break;
-            case PrivateChat when ChatObject.Read(payload, "PrivateChatMessage") is { } whisper:
+            case ChatOperation.PChat when ChatObject.Read(payload, "PrivateChatMessage") is { } whisper:
                 _server.Store.Transact(db =>
                     Whispers.Whisper(
                         db,
@@ -249,22 +242,23 @@ public sealed class ChatService : IDisposable, INetEventListener
                     )
                 );
                 break;
-            case BattleLogShareWorld when ChatObject.Read(payload, "CSBattleLogWorld") is { } share:
+            case ChatOperation.BattleLogShareWorld when ChatObject.Read(payload, "CSBattleLogWorld") is { } share:
                 _server.Store.Transact(db => WorldRoom.ShareToWorld(db, uid, share));
                 break;
-            case GuildRooms.BattleLogShareUnion when ChatObject.Read(payload, "CSBattleLogUnion") is { } share:
+            case ChatOperation.BattleLogShareUnion when ChatObject.Read(payload, "CSBattleLogUnion") is { } share:
                 _server.Store.Transact(db => GuildRooms.ShareToGuild(db, uid, share));
                 break;
-            case Marquee.FreeNotice when ChatObject.Read(payload, "FreeNotifMessage") is { } notice:
+            case ChatOperation.FNotif when ChatObject.Read(payload, "FreeNotifMessage") is { } notice:
                 _server.Store.Transact(db => Marquee.AnnouncePaid(db, uid, notice));
                 break;
-            case GuildRooms.JoinRoom when ChatObject.Read(payload, "CSJoin") is { } join:
+            case ChatOperation.Join when ChatObject.Read(payload, "CSJoin") is { } join:
                 _server.Store.Transact(db => GuildRooms.EnterRoom(db, peer, uid, join.GetString("KeyRoomID") ?? ""));
                 break;
-            case GuildRooms.GuildChat when ChatObject.Read(payload, "CSChat") is { } chat:
+            case ChatOperation.Chat when ChatObject.Read(payload, "CSChat") is { } chat:
                 _server.Store.Transact(db => GuildRooms.SayToGuild(db, uid, chat.GetString("KeyMessage") ?? ""));
                 break;
-            case TroopAsks.RequestArmy when ChatObject.Read(payload, "CSRequestArmy2", "CSRequestArmy") is { } request:
+            case ChatOperation.RequestArmy
+                when ChatObject.Read(payload, "CSRequestArmy2", "CSRequestArmy") is { } request:
                 _server.Store.Transact(db => TroopAsks.AskForTroops(db, uid, request));
                 break;
             default:
@@ -279,7 +273,7 @@ public sealed class ChatService : IDisposable, INetEventListener
         var known = uid is not null && _server.Store.Transact(db => db.Find<Player>(uid) is not null);
         if (!known)
         {
-            Send(peer, new ChatWire(ChatWire.Response, Login, UnknownPlayer));
+            Send(peer, new ChatWire(ChatOperation.Login, UnknownPlayer));
             return;
         }
         NetPeer? replaced;
@@ -292,7 +286,7 @@ public sealed class ChatService : IDisposable, INetEventListener
             (_players[peer], _links[uid!]) = (uid!, peer);
         }
         replaced?.Disconnect([1]);
-        Send(peer, new ChatWire(ChatWire.Response, Login));
+        Send(peer, new ChatWire(ChatOperation.Login));
         _server.Store.Transact(db => Marquee.Greet(db, uid!));
     }
 

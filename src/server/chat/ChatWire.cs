@@ -16,10 +16,21 @@ internal sealed class ChatWire
 
     public ChatWire(byte kind, byte code, short returnCode = 0) => _frame = new((ChatFrameKind)kind, code, returnCode);
 
+    /// <summary>An event that the server pushes.</summary>
+    public ChatWire(ChatEvent code)
+        : this(Event, (byte)code) { }
+
+    /// <summary>The answer to an operation.</summary>
+    public ChatWire(ChatOperation answered, short returnCode = 0)
+        : this(Response, (byte)answered, returnCode) { }
+
     private ChatWire(ChatFrame frame) => _frame = frame;
 
     public byte Kind => (byte)_frame.Kind;
     public byte Code => _frame.Code;
+
+    /// <summary>The operation that a client sent.</summary>
+    public ChatOperation Asks => (ChatOperation)_frame.Code;
     public short ReturnCode => _frame.ReturnCode;
     public Dictionary<byte, object> Parameters => _frame.Parameters;
 

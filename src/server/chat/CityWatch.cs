@@ -7,9 +7,6 @@ namespace Vantor.Server;
 public sealed class CityWatch(ChatService link, ServerContext server)
 {
     private readonly ServerContext _server = server;
-    internal const byte OpenCityMap = 246;
-    internal const byte CloseCityMap = 245;
-    private const byte CityChangeEvent = 243;
 
     private readonly HashSet<NetPeer> _cityWatchers = [];
 
@@ -65,10 +62,7 @@ public sealed class CityWatch(ChatService link, ServerContext server)
     /// <summary>Sends the change to every link with a war map open, once the transaction has committed.</summary>
     public void TellCity(Transaction db, CityChange change)
     {
-        var frame = new ChatWire(ChatWire.Event, CityChangeEvent).With(
-            ChatWire.PayloadKey,
-            CityInfo(change).ToBase64()
-        );
+        var frame = new ChatWire(ChatEvent.NorifyCityChange).With(ChatWire.PayloadKey, CityInfo(change).ToBase64());
         db.AfterCommit(() =>
         {
             NetPeer[] watchers;

@@ -9,10 +9,6 @@ public sealed class ForceRooms(ChatService link, ServerContext server)
 {
     private readonly ServerContext _server = server;
     public const string ForceRoomPrefix = "f:";
-    private const byte ForceWarCity = 237;
-    private const byte JoinForce = 240;
-    private const byte ForceChat = 241;
-    private const byte BroadcastForce = 242;
     private const int EnterCity = 0;
     private const int LeaveCity = 1;
     private const int CitySpeech = 2;
@@ -60,15 +56,15 @@ public sealed class ForceRooms(ChatService link, ServerContext server)
     internal void HandleForceWar(NetPeer peer, string uid, ChatWire operation)
     {
         var payload = operation.Parameters.GetValueOrDefault(ChatWire.PayloadKey);
-        switch (operation.Code)
+        switch (operation.Asks)
         {
-            case ForceWarCity:
+            case ChatOperation.ForceWarCity:
                 CityOperation(uid, operation);
                 break;
-            case JoinForce when ChatObject.Read(payload, "CSJoinForce") is not null:
+            case ChatOperation.JoinForce when ChatObject.Read(payload, "CSJoinForce") is not null:
                 _server.Store.Transact(db => EnterForceRoom(db, peer, uid));
                 break;
-            case ForceChat when ChatObject.Read(payload, "CSForceChat") is { } chat:
+            case ChatOperation.GEhat when ChatObject.Read(payload, "CSForceChat") is { } chat:
                 _server.Store.Transact(db => SayToForce(db, uid, chat.GetString("keyMessage") ?? ""));
                 break;
         }
@@ -111,7 +107,7 @@ public sealed class ForceRooms(ChatService link, ServerContext server)
                 if (room == city && uid != except && link.PeerOf(uid) is { } peer)
                     peers.Add(peer);
         foreach (var peer in peers)
-            link.Send(peer, new ChatWire(ChatWire.Event, ForceWarCity).With(0, speakerId).With(1, text));
+            link.Send(peer, new ChatWire(ChatEvent.ForceWarCity).With(0, speakerId).With(1, text));
     }
 
     /// <summary>The force's kept lines, in the join's reply; a player in no force gets none.</summary>
@@ -135,7 +131,7 @@ public sealed class ForceRooms(ChatService link, ServerContext server)
                     [.. lines.Select(line => ForceObject(line, force!.Value))]
                 );
         var reply = new ChatObject("SCJoinForce", [("KeyForceChatList", list)]);
-        var frame = new ChatWire(ChatWire.Response, JoinForce).With(ChatWire.PayloadKey, reply.ToBase64());
+        var frame = new ChatWire(ChatOperation.JoinForce).With(ChatWire.PayloadKey, reply.ToBase64());
         db.AfterCommit(() => link.Send(peer, frame));
     }
 
@@ -152,7 +148,7 @@ public sealed class ForceRooms(ChatService link, ServerContext server)
         if (db.Find<Guild>(db.Get<Player>(uid).GuildId) is { } guild)
             (line.UnionId, line.UnionName, line.Banner) = (guild.Id, guild.Name, guild.Badge);
         db.GetOrAdd<ChatRoom>(ForceRoomPrefix + force).Add(line, _server.Now);
-        var frame = new ChatWire(ChatWire.Event, BroadcastForce).With(
+        var frame = new ChatWire(ChatEvent.BroadcastForce).With(
             ChatWire.PayloadKey,
             ForceObject(line, force).ToBase64()
         );

@@ -10,14 +10,6 @@ public sealed class GuildRooms(ChatService link, ServerContext server)
 {
     private readonly ServerContext _server = server;
     public const string GuildRoomPrefix = "g:";
-    internal const byte JoinRoom = 253;
-    internal const byte GuildChat = 251;
-    private const byte LineEvent = 255;
-    private const byte NoticeEvent = 254;
-    private const byte RequestEvent = 253;
-    private const byte InviteEvent = 252;
-    private const byte KickEvent = 250;
-    internal const byte BattleLogShareUnion = 239;
 
     /// <summary>Room notices: joined, left, kicked, demoted and promoted (to the job 2 to 4).</summary>
     public enum GuildNotice
@@ -51,7 +43,7 @@ public sealed class GuildRooms(ChatService link, ServerContext server)
     /// <summary>Tells a member he was kicked (event 250).</summary>
     public void TellKicked(Transaction db, string uid, string guildId)
     {
-        var frame = new ChatWire(ChatWire.Event, KickEvent).With(
+        var frame = new ChatWire(ChatEvent.Kick).With(
             ChatWire.PayloadKey,
             new ChatObject("SCKick", [("KeyRetCode", (short)0)]).ToBase64()
         );
@@ -73,7 +65,7 @@ public sealed class GuildRooms(ChatService link, ServerContext server)
             ("KeyOpName", sender.Name),
             ("KeyTargetID", uid),
         ];
-        var frame = new ChatWire(ChatWire.Event, InviteEvent).With(
+        var frame = new ChatWire(ChatEvent.GuildInvite).With(
             ChatWire.PayloadKey,
             new ChatObject("SCInvite", members).ToBase64()
         );
@@ -97,8 +89,8 @@ public sealed class GuildRooms(ChatService link, ServerContext server)
     public enum GuildEvent
     {
         Gift = 103,
-        LevelUp = 244,
-        TaskUnlocked = 245,
+        LevelUp = ChatEvent.GuildLevelup,
+        TaskUnlocked = ChatEvent.GuildRetask,
     }
 
     /// <summary>An event of the empire for its room, about one member; the value is the new level where there is one.</summary>
@@ -131,7 +123,7 @@ public sealed class GuildRooms(ChatService link, ServerContext server)
                     [("guildID", guildId), ("guildName", guild?.Name ?? ""), ("guildLevel", value), .. members]
                 )
                 : new ChatObject("SCGuildRetask", [("buyIndex", value), .. members]);
-        var frame = new ChatWire(ChatWire.Event, (byte)kind).With(ChatWire.PayloadKey, message.ToBase64());
+        var frame = new ChatWire((ChatEvent)kind).With(ChatWire.PayloadKey, message.ToBase64());
         var online = Online(db, guildId);
         db.AfterCommit(() =>
         {
@@ -196,16 +188,16 @@ public sealed class GuildRooms(ChatService link, ServerContext server)
     {
         // A shared battle comes as itself, not wrapped as the room's other lines are.
         if (line.Battle is not null)
-            return new ChatWire(ChatWire.Event, BattleLogShareUnion).With(
+            return new ChatWire(ChatEvent.BattleLogShareUnion).With(
                 ChatWire.PayloadKey,
                 line.ToGuildObject(text).ToBase64()
             );
         var (code, holder) =
-            line.Request is not null ? (RequestEvent, "SCRequestArmy")
-            : line.Notice is not null ? (NoticeEvent, "SCNotify")
-            : (LineEvent, "SCChat");
+            line.Request is not null ? (ChatEvent.RoomBroadcastArmy, "SCRequestArmy")
+            : line.Notice is not null ? (ChatEvent.RoomBroadcastNotify, "SCNotify")
+            : (ChatEvent.RoomBroadcastActorSpeak, "SCChat");
         var payload = new ChatObject(holder, [("KeyMessage", line.ToGuildObject(text).ToBase64())]);
-        return new ChatWire(ChatWire.Event, code).With(ChatWire.PayloadKey, payload.ToBase64());
+        return new ChatWire(code).With(ChatWire.PayloadKey, payload.ToBase64());
     }
 
     /// <summary>The room's kept lines, in the join's reply, which the client puts in place of what it had.</summary>
@@ -233,7 +225,7 @@ public sealed class GuildRooms(ChatService link, ServerContext server)
                 ("KeyPrivateList", null),
             ]
         );
-        var frame = new ChatWire(ChatWire.Response, JoinRoom).With(ChatWire.PayloadKey, reply.ToBase64());
+        var frame = new ChatWire(ChatOperation.Join).With(ChatWire.PayloadKey, reply.ToBase64());
         db.AfterCommit(() => link.Send(peer, frame));
     }
 

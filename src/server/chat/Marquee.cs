@@ -9,8 +9,6 @@ namespace Vantor.Server;
 public sealed class Marquee(ChatService link, ServerContext server)
 {
     private readonly ServerContext _server = server;
-    internal const byte FreeNotice = 244;
-    private const byte ScrollEvent = 100;
     private const int LongestNotice = 20;
     private const short Enhanced = 12;
     private const short Found = 10;
@@ -149,7 +147,7 @@ public sealed class Marquee(ChatService link, ServerContext server)
     /// <summary>A marquee text for these players, or for everyone online, once the transaction has committed.</summary>
     private void Scroll(Transaction db, ChatObject message, params string[] uids)
     {
-        var frame = new ChatWire(ChatWire.Event, ScrollEvent).With(ChatWire.PayloadKey, message.ToBase64());
+        var frame = new ChatWire(ChatEvent.ScrollMessageEvent).With(ChatWire.PayloadKey, message.ToBase64());
         var peers = uids.Length == 0 ? link.Linked().Select(link.PeerOf) : uids.Select(link.PeerOf);
         var found = peers.OfType<LiteNetLib.NetPeer>().ToList();
         db.AfterCommit(() => found.ForEach(peer => link.Send(peer, frame)));

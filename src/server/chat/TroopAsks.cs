@@ -7,8 +7,6 @@ namespace Vantor.Server;
 public sealed class TroopAsks(ChatService link, ServerContext server)
 {
     private readonly ServerContext _server = server;
-    internal const byte RequestArmy = 250;
-    private const byte DonationEvent = 251;
 
     /// <summary>Fewer than this many preferred kinds; a longer list is cut.</summary>
     public const int MostPreferences = 9;
@@ -55,7 +53,7 @@ public sealed class TroopAsks(ChatService link, ServerContext server)
             ("KeyCurVol", (short)request.Filled),
             ("KeyMaxVol", (short)request.Space),
         ];
-        var frame = new ChatWire(ChatWire.Event, DonationEvent).With(
+        var frame = new ChatWire(ChatEvent.SendArmy).With(
             ChatWire.PayloadKey,
             new ChatObject("SCSendArmy", members).ToBase64()
         );

@@ -26,7 +26,7 @@ public sealed class WorldRoom(ChatService link, ServerContext server)
         var guild = GuildRooms.GuildOf(db, player);
         var own = battle.Members(guild?.Id ?? "", (guild?.Badge ?? 0, guild?.Name ?? ""));
         var shared = line.ToObject() with { Class = "SCBattleLogWorld" };
-        var frame = new ChatWire(ChatWire.Event, ChatService.BattleLogShareWorld).With(
+        var frame = new ChatWire(ChatEvent.BattleLogShareWorld).With(
             ChatWire.PayloadKey,
             (shared with { Members = [.. own, .. shared.Members] }).ToBase64()
         );

@@ -7,8 +7,6 @@ namespace Vantor.Server;
 public sealed class WorldVoice(ChatService link, ServerContext server)
 {
     private readonly ServerContext _server = server;
-    internal const byte VoiceChat = 243;
-    internal const byte GetVoiceChat = 242;
     private const int VoiceFlag = 1;
     private const int LongestClip = 60;
 
@@ -36,7 +34,7 @@ public sealed class WorldVoice(ChatService link, ServerContext server)
         string id = ask.GetString("KeyMessageID") ?? "";
         byte[] clip = _server.Store.Transact(db => VoiceClips.Fetch(db, id, _server.Now));
         var answer = new ChatObject("SCGetVoiceChat", [("KeyMessageID", id), ("KeyChatData", clip)]);
-        link.Send(peer, new ChatWire(ChatWire.Response, GetVoiceChat).With(ChatWire.PayloadKey, answer.ToNrbf()));
+        link.Send(peer, new ChatWire(ChatOperation.GetVChat).With(ChatWire.PayloadKey, answer.ToNrbf()));
     }
 
     /// <summary>A resident's hum in the world log, beside one of his lines, when the encoder is there.</summary>

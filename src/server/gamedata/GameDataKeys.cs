@@ -20,7 +20,7 @@ internal sealed class GameDataKeys : IDisposable
     {
         string path = Path.Combine(server.DataDir, "gamedata.key");
         if (!File.Exists(path))
-            Create(path);
+            SecretFile.Write(path, NewKey.Value);
         _secret = File.ReadAllBytes(path);
         _rsa.ImportPkcs8PrivateKey(_secret, out _);
     }
@@ -46,14 +46,4 @@ internal sealed class GameDataKeys : IDisposable
         HMACSHA256.HashData(_secret, (byte[])[.. Encoding.ASCII.GetBytes(purpose), 0, .. data]);
 
     public void Dispose() => _rsa.Dispose();
-
-    private static void Create(string path)
-    {
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        using (var file = new FileStream(path + ".new", options))
-            file.Write(NewKey.Value);
-        File.Move(path + ".new", path, overwrite: true);
-    }
 }

@@ -1,7 +1,6 @@
 namespace Vantor.Server;
 
 /// <summary>A raid from the moment its opponent is found until it is reported as over, or given up.</summary>
-[DrawsIdsWhenMade]
 public sealed class Match
 {
     /// <summary>The client takes an id of any other length for one of an older format.</summary>
@@ -10,7 +9,15 @@ public sealed class Match
     /// <summary>Scouting, fighting, and some slack for the last report.</summary>
     private const int LongestSeconds = 30 + 180 + 20;
 
-    public string BattleId { get; init; } = Ids.Hex(IdLength);
+    private string? _battleId;
+
+    /// <summary>Drawn when first asked for, so that reading a raid draws no seeded id.</summary>
+    public string BattleId
+    {
+        get => _battleId ??= Ids.Hex(IdLength);
+        init => _battleId = value;
+    }
+
     public BattleKind Kind { get; init; } = BattleKind.Match;
     public string DefenderId { get; init; } = "";
     public RivalKey? Rival { get; init; }

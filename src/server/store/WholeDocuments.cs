@@ -40,16 +40,15 @@ internal sealed class WholeDocuments
 
     /// <summary>
     /// A JSON node has one parent, and a call may hand a document's node to its reply; a document kept past the call
-    /// would then carry a node that belongs to an old reply. A part that draws an id when made draws one at every
-    /// reading. Documents with either are read again each time.
+    /// would then carry a node that belongs to an old reply, so such documents are read again each time. No part may
+    /// draw a seeded id when it is made (each draws its id when first asked for), or what was kept would change a
+    /// seeded run's ids.
     /// </summary>
     private static bool CanBeKept(Type type) => CanBeKept(type, []);
 
     private static bool CanBeKept(Type type, HashSet<Type> seen)
     {
         if (typeof(JsonNode).IsAssignableFrom(type) || type == typeof(JsonElement) || type == typeof(object))
-            return false;
-        if (type.IsDefined(typeof(DrawsIdsWhenMadeAttribute), inherit: false))
             return false;
         if (type.IsPrimitive || type.IsEnum || type == typeof(string) || !seen.Add(type))
             return true;

@@ -26,10 +26,9 @@ internal static class Healing
         var bought = hero.Hp - before.Hp - regained;
         if (bought <= 0)
             return 0;
-        var price = TrainingGems(Work.GemsForTime((long)(bought * seconds / full)));
+        var price = TimePrice.WithTrainingSurcharge(Work.GemsForTime((long)(bought * seconds / full)));
         return new ActivityCalendar(call.Content).HealingPrice(call.Now, hero.Id, price);
     }
 
     /// <summary>Time bought for training and healing costs a fifth more than time bought for work.</summary>
-    private static int TrainingGems(int gems) => gems < 2 ? gems : (int)(gems * 1.2f);
 }

@@ -31,13 +31,5 @@ public readonly record struct Work(int Seconds, int TownLevel, int Gems, (int Go
         + ((int?)row[seconds] ?? 0);
 
     /// <summary>What finishing that much of a work at once costs, as the village's own prices say.</summary>
-    public static int GemsForTime(long seconds) =>
-        seconds switch
-        {
-            <= 0 => 0,
-            <= 60 => 1,
-            <= 3600 => (int)(seconds - 60) / 186 + 1,
-            <= 86_400 => (int)(seconds - 3600) / 345 + 20,
-            _ => (int)Math.Min(int.MaxValue, (seconds - 86_400) / 700 + 260),
-        };
+    public static int GemsForTime(long seconds) => TimePrice.InGems(seconds);
 }

@@ -152,6 +152,25 @@ public sealed class HeroesAndItemsTests : Village.VillageTest
     }
 
     [Fact]
+    public void EscapeClosesAnItemsMenuAloneAndThenTheBag()
+    {
+        Game.GiveHeroes(3, HID_Centurion);
+        Game.GiveItems((Sword, 1));
+        HeroUI.Init(HeroUI.LastPage);
+        Game.Click(Game.BagItem(Sword));
+        Assert.NotNull(Game.Find(GameSession.ItemMenu[..^1]));
+
+        Game.Strike(Key.Escape);
+        Game.Run(0.2);
+        Assert.Null(SceneObject.Find("HeroUI/PanelAdv/PopupItemMenu"));
+        Assert.True(UIHerosAndBags.sInstance.OrNull()?.Object.ActiveInTree);
+
+        Game.Strike(Key.Escape);
+        Game.Run(0.5);
+        Assert.False(UIHerosAndBags.sInstance.OrNull()?.Object.ActiveInTree ?? false);
+    }
+
+    [Fact]
     public void GivingAnItemFromItsMenuUploadsTheBagMovesBeforeTheHeroWindowGoes()
     {
         Game.GiveHeroes(3, HID_Centurion);

@@ -24,7 +24,7 @@ public sealed class SocketMessageCenterTests : PlayerFixture
 
     private void LogIn(short code = 0)
     {
-        _peer.Respond(new ChatFrame(ChatFrameKind.Response, (byte)Operation.Login, code));
+        _peer.Respond(new ChatFrame(ChatFrameKind.Response, (byte)ChatOperation.Login, code));
         Driver.Run(1);
     }
 

@@ -1,26 +1,42 @@
 namespace Vantor.Boot;
 
 /// <summary>
-/// Tells the player, before the login, that the settings and their copy were both damaged, and offers back the account
-/// that what was left of them still names, rather than opening a new one without a word.
+/// Before the login, finds the account that played here when the settings cannot name it for certain: they and their
+/// copy were damaged, or there are none beside a server that keeps its store in this folder. An id read out of what
+/// was left of them counts only once the server's bindings confirm it, and this folder's own server also knows who
+/// last played from it. The player is told what was found and offered it back, rather than a new game begun without a
+/// word.
 /// </summary>
 public static class LostSettings
 {
-    /// <summary>The keys that say who plays here: the channel's account and the device.</summary>
-    private static readonly string[] Identity = [DesktopBridge.AccountKey, Utility.DeviceIdKey];
-
     public static void Tell(Action then)
     {
-        if (!Settings.Lost)
+        var damaged = Settings.Lost;
+        // A first start against a server that keeps its store elsewhere has nothing to look for.
+        if (!damaged && (Settings.Has(DesktopBridge.AccountKey) || Utility.FolderKey == null))
         {
             then();
             return;
         }
-        Settings.Lost = false;
-        var found = Identity.Select(key => (key, value: Settings.Salvage(key))).Where(it => it.value != null).ToList();
-        if (!found.Exists(it => it.key == DesktopBridge.AccountKey))
+        _ = new EvtFindAccount(
+            damaged ? Settings.Salvage(DesktopBridge.AccountKey) : [],
+            damaged ? Settings.Salvage(Utility.DeviceIdKey) : [],
+            ProcessingMask.Until<EvtFindAccount.FoundAccount?>(found =>
+            {
+                Settings.Lost = false;
+                Offer(found, damaged, then);
+            })
+        );
+    }
+
+    private static void Offer(EvtFindAccount.FoundAccount? found, bool damaged, Action then)
+    {
+        if (found == null)
         {
-            DialogUI.InitSimpleA(then, L.WM_SETTINGS_LOST);
+            if (damaged)
+                DialogUI.InitSimpleA(then, L.WM_SETTINGS_LOST);
+            else
+                then();
             return;
         }
         DialogUI.InitComplexR(
@@ -30,14 +46,15 @@ public static class LostSettings
                     BringBack(found);
                 then();
             },
-            L.WM_SETTINGS_FOUND
+            string.Format(damaged ? L.WM_SETTINGS_FOUND : L.WM_SETTINGS_GONE, found.Name, found.TownLevel)
         );
     }
 
-    private static void BringBack(List<(string Key, string? Value)> found)
+    private static void BringBack(EvtFindAccount.FoundAccount found)
     {
-        foreach (var (key, value) in found)
-            Settings.SetString(key, value!);
+        Settings.SetString(DesktopBridge.AccountKey, found.DeviceId);
+        if (found.PhoneId.Length > 0)
+            Settings.SetString(Utility.DeviceIdKey, found.PhoneId);
         Settings.Save();
     }
 }

@@ -19,6 +19,29 @@ public static partial class Utility
     /// <summary>A random id, made on first use and stored with the settings. It says nothing about the machine.</summary>
     public static string DeviceId => StoredRandomId(DeviceIdKey);
 
+    /// <summary>
+    /// The key that a server keeps in this data folder, which shows it that this game plays from its own folder (the
+    /// embedded server's); null where the server keeps its store elsewhere.
+    /// </summary>
+    public static string? FolderKey
+    {
+        get
+        {
+            var path = Path.Combine(Paths.Data, "folder.key");
+            if (!File.Exists(path))
+                return null;
+            try
+            {
+                var key = File.ReadAllText(path).Trim();
+                return key.Length is > 0 and <= 64 ? key : null;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                return null;
+            }
+        }
+    }
+
     /// <summary>The random id under a settings key, made and saved the first time it is asked for.</summary>
     public static string StoredRandomId(string key)
     {

@@ -24,25 +24,15 @@ public static partial class QVUtility
         2100,
     ];
 
-    public static int ConvertTimeToGem(int seconds) =>
-        seconds switch
-        {
-            < 0 => Unaffordable,
-            0 => 0,
-            <= Minute => 1,
-            <= Hour => (seconds - Minute) / 186 + 1,
-            <= Day => (seconds - Hour) / 345 + 20,
-            _ => (seconds - Day) / 700 + 260,
-        };
+    public static int ConvertTimeToGem(int seconds) => seconds < 0 ? Unaffordable : TimePrice.InGems(seconds);
 
     public static int ConvertTrainTimeToGem(int seconds)
     {
         int gems = ConvertTimeToGem(seconds);
-        return gems is < 2 or Unaffordable ? gems : (int)(gems * 1.2f);
+        return gems == Unaffordable ? gems : TimePrice.WithTrainingSurcharge(gems);
     }
 
-    public static int ConvertResourceToGem(int amount) =>
-        amount < 0 ? Unaffordable : Vantor.Protocol.ExchangePrice.InGems(amount);
+    public static int ConvertResourceToGem(int amount) => amount < 0 ? Unaffordable : ExchangePrice.InGems(amount);
 
     /// <summary>The gold that one search for an opponent costs.</summary>
     public static int GetMatchCost(int townCenterLevel) =>

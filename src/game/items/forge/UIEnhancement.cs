@@ -30,19 +30,19 @@ public sealed class UIEnhancement : ForgeTab
     int mCurPage;
     public int needIrons;
 
-    /// <summary>
-    /// The iron that enhancing a piece costs, worked in single precision and rounded half to even, as the server
-    /// works it; a quality without a row costs nothing.
-    /// </summary>
+    /// <summary>The iron that enhancing a piece costs, as the server charges it; a quality without a row costs nothing.</summary>
     public static int CostOf(Item item)
     {
         var assets = ItemAssets.Instance;
         if (assets.getQualityConfig(item.ItCf) is not { } quality)
             return 0;
-        float cost =
-            assets.enhLvFactor * (item.level * quality.enhance_cfg.number)
-            + assets.enhBsFactor * quality.decompose_base;
-        return (int)MathF.Round(cost, MidpointRounding.ToEven);
+        return ItemPrices.EnhanceIron(
+            assets.enhLvFactor,
+            assets.enhBsFactor,
+            item.level,
+            quality.enhance_cfg.number,
+            quality.decompose_base
+        );
     }
 
     protected override void Wake()

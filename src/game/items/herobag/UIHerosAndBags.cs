@@ -71,8 +71,7 @@ public sealed partial class UIHerosAndBags : Component
     public static int PageCount(int capacity, int perPage, int maxCapacity) =>
         perPage <= 0 ? 1 : Math.Max(1, Math.Min(capacity / perPage + 1, maxCapacity / perPage));
 
-    public static int CellPrice(int capacity, int cellGem) =>
-        capacity < cellGem ? 10 : 50 * ((capacity - cellGem) / cellGem) + 50;
+    public static int CellPrice(int capacity, int cellGem) => ItemPrices.BagCells(capacity, cellGem);
 
     public UIItemRef? GetUIItemRef(Item it) => bag.Views.Find(view => view.itRef == it);
 

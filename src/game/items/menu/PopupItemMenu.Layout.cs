@@ -11,6 +11,8 @@ public sealed partial class PopupItemMenu
         root.Add<Panel>().Depth = UIHerosAndBags.OverlayDepth;
         menu.m_Backdrop = root.AddBlocker("Backdrop");
         menu.m_Backdrop.Add<Button>(button => button.Clicked = menu.Close);
+        // It hangs on the hero window, not on the bag in front of it, so Escape would otherwise close the bag.
+        BackAction.AddInFront(root, () => menu.Close(clear: true));
         var body = root.AddGroup("Menu");
         menu.m_Background = body.AddImage("Background", "panel", new Box(0, -72, MenuWidth, 144)).Object;
         menu.m_Background.Add<BoxCollider>();

@@ -8,13 +8,19 @@ public sealed class Bag : Document
 }
 
 /// <summary>One stack or piece.</summary>
-[DrawsIdsWhenMade]
 public sealed class OwnedItem
 {
     private const int OnHero = 1;
     private const int LockBit = 8;
+    private string? _guid;
 
-    public string Guid { get; set; } = Ids.Hex(32);
+    /// <summary>Drawn when first asked for, so that reading a bag draws no seeded id.</summary>
+    public string Guid
+    {
+        get => _guid ??= Ids.Hex(32);
+        set => _guid = value;
+    }
+
     public string Code { get; set; } = "";
     public int Level { get; set; }
     public int Exp { get; set; }

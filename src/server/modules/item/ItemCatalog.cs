@@ -31,22 +31,19 @@ public sealed class ItemCatalog
     public ItemRow? Find(string code) => _rows.GetValueOrDefault(code);
 
     /// <summary>The diamonds that the next cells cost at a capacity.</summary>
-    public int CellPrice(int capacity)
-    {
-        const int FirstPrice = 10,
-            PriceStep = 50;
-        var steps = capacity / (int)_table["cellGem"]!;
-        return steps == 0 ? FirstPrice : steps * PriceStep;
-    }
+    public int CellPrice(int capacity) => ItemPrices.BagCells(capacity, (int)_table["cellGem"]!);
 
-    /// <summary>The iron for enhancing a piece. In single precision, to agree with the price that the client shows.</summary>
+    /// <summary>The iron for enhancing a piece.</summary>
     public int EnhancePrice(OwnedItem item)
     {
         var row = this[item.Code];
-        var price =
-            (float)_table["enhLvFactor"]! * (item.Level * row.IronPerLevel)
-            + (float)_table["enhBsFactor"]! * row.BaseIron;
-        return (int)MathF.Round(price);
+        return ItemPrices.EnhanceIron(
+            (float)_table["enhLvFactor"]!,
+            (float)_table["enhBsFactor"]!,
+            item.Level,
+            row.IronPerLevel,
+            row.BaseIron
+        );
     }
 
     /// <summary>

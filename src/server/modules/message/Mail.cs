@@ -1,14 +1,20 @@
 namespace Vantor.Server;
 
 /// <summary>One message, with whatever the reader collects by opening it.</summary>
-[DrawsIdsWhenMade]
 public sealed class Mail
 {
     public const int Gift = 2;
     public const int Reward = 3;
     public const int Invitation = 4;
+    private string? _id;
 
-    public string Id { get; init; } = Document.NewId();
+    /// <summary>Drawn when first asked for, so that reading a mailbox draws no seeded id.</summary>
+    public string Id
+    {
+        get => _id ??= Document.NewId();
+        init => _id = value;
+    }
+
     public int Type { get; init; } = Gift;
     public long SentAt { get; set; }
     public string English { get; init; } = "";

@@ -349,6 +349,22 @@ public sealed class TrainingWindowTests : Village.VillageTest
     }
 
     [Fact]
+    public void TheOverviewCountsTroopsThatFinishTrainingWhileItIsOpen()
+    {
+        Game.OpenTraining();
+        Game.Click(GameSession.TrainingCard(AID_Footman));
+        int before = Troops.GetCurStorageCapacity();
+        ArmyUI.instance!.Display(ArmyUI.OverviewTab);
+        Game.Run(Troops.GetTrainingTime(AID_Footman) + 1);
+
+        Assert.True(Troops.GetCurStorageCapacity() > before);
+        Assert.Equal(
+            string.Format(L.IET_ArmyViewTroops, Troops.GetCurStorageCapacity(), Troops.GetMaxStorageCapacity()),
+            Game.Find("View/Troops/Title").Get<UILabelEx>()!.Text
+        );
+    }
+
+    [Fact]
     public void PreferredTroopsAreStoredAndTheOverviewComesBack()
     {
         ArmyUI.instance!.Display(ArmyUI.OverviewTab);

@@ -46,6 +46,9 @@ public sealed class EvtDTLogin : WWWMessage
             AddData("ch_id", channel);
         if (VZPlayerManager.Me.SNS_ID is { Length: > 0 } social)
             AddData("sns_id", social);
+        // So that the server can tell who last played from this folder, should the settings be lost.
+        if (Utility.FolderKey is { } folder)
+            AddData("folder", folder);
     }
 
     public override void OnResponse(object? reply)

@@ -9,9 +9,26 @@ public sealed class BackAction : Component
     private static readonly List<BackAction> Shown = [];
 
     private Action _goBack = null!;
+    private bool _inFront;
 
     public static void AddTo(SceneObject screen, Action goBack) =>
         screen.Add<BackAction>(back => back._goBack = goBack);
+
+    /// <summary>
+    /// For a pop-up that stands over a window which is not its parent, such as an item's menu over the bag: Escape
+    /// closes it before any window, wherever it hangs in the tree.
+    /// </summary>
+    public static void AddInFront(SceneObject popup, Action close) =>
+        popup.Add<BackAction>(back => (back._goBack, back._inFront) = (close, true));
+
+    /// <summary>Closes the pop-up shown last in front of the windows; false when none is.</summary>
+    public static bool RunInFront()
+    {
+        if (Shown.FindLast(back => back._inFront) is not { } popup)
+            return false;
+        popup._goBack();
+        return true;
+    }
 
     /// <summary>False when no such screen is shown.</summary>
     public static bool Run()

@@ -85,7 +85,7 @@ public sealed class WindowFrame : Component
         bool reachable = !blocked || frame.Object.Layer == UILayers.Messages;
         // A screen shown in the window's place goes back one step before the window closes.
         bool ownPages = frame.Back != frame.Close && frame.Back.IsRunning;
-        if (reachable && !ownPages && BackAction.RunWithin(frame.Object))
+        if (reachable && (BackAction.RunInFront() || !ownPages && BackAction.RunWithin(frame.Object)))
             return;
         if (reachable && button.IsRunning && (frame.Get<WyxUIBase>() is not { } window || WyxUIBase.IsOpenedUI(window)))
             button.OnClick();

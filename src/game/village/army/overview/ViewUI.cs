@@ -2,7 +2,10 @@ using static Vantor.Village.SoldierCard_View;
 
 namespace Vantor.Village;
 
-/// <summary>Everything that the player can take into battle. Filled each time the tab is shown.</summary>
+/// <summary>
+/// Everything that the player can take into battle. Filled each time the tab is shown, and again when training ends or
+/// the castle fills while it stays open, since its counts would otherwise stand beside a castle's "full".
+/// </summary>
 public sealed class ViewUI : Component
 {
     private (UILabelEx Title, ScrollList Cards) _troops,
@@ -12,6 +15,7 @@ public sealed class ViewUI : Component
     private PriceTag txtGem = null!;
     private BORequestArmy btnRequestArmy = null!;
     private int? _shownGems;
+    private (int Troops, int Spells, int Castle, int CastleKinds) _shownArmy;
 
     public static SceneObject Add(SceneObject root, Box page)
     {
@@ -56,8 +60,22 @@ public sealed class ViewUI : Component
     /// <summary>The line-up for hero fights; closing it comes back to the army window.</summary>
     public void OnTriConfigClick() => PvPArrangeUI.Show(PvPArrangeUI.FromArmy);
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Fill();
+
+    private static (int, int, int, int) Army()
     {
+        EmpireCastle? castle = QVCamera.instance.buildSceneManager.empireCastle;
+        return (
+            QVGameManager.instance.armyTrain.GetCurStorageCapacity(),
+            QVGameManager.instance.magicTrain.GetCurStorageCapacity(),
+            castle?.curHoursed ?? 0,
+            castle?.militaryList.Count ?? 0
+        );
+    }
+
+    private void Fill()
+    {
+        _shownArmy = Army();
         VZBuildSceneManager home = QVCamera.instance.buildSceneManager;
         ShowStorage(_troops, L.IET_ArmyViewTroops, QVGameManager.instance.armyTrain, CardType.Solider);
         ShowStorage(_spells, L.IET_ArmyViewSpells, QVGameManager.instance.magicTrain, CardType.Spell);
@@ -83,6 +101,8 @@ public sealed class ViewUI : Component
         if (gems != _shownGems)
             txtGem.Set(Resource.RESOURCE_Diamond, gems);
         _shownGems = gems;
+        if (Army() != _shownArmy)
+            Fill();
     }
 
     /// <summary>The castle's request button of the village strip, standing here as well.</summary>
