@@ -1,6 +1,6 @@
 namespace Vantor.Desktop;
 
-/// <summary>A player who starts the game from his desktop sees no terminal, so a folder in use is told in a box too.</summary>
+/// <summary>A player who starts the game from his desktop sees no terminal: a folder in use is told in a box too.</summary>
 internal static class FolderInUse
 {
     public static StartupException Refuse(string folder, bool inBox)

@@ -76,7 +76,7 @@ public static class Settings
             Save();
     }
 
-    /// <summary>The values that a settings file holds, read without taking it, as for a folder in use; empty when unreadable.</summary>
+    /// <summary>The values of a settings file, read without taking it, as for a folder in use; empty when unreadable.</summary>
     public static JsonObject Peek(string path)
     {
         foreach (var file in (string[])[path, CopyOf(path)])

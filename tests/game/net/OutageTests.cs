@@ -36,8 +36,8 @@ public sealed class OutageTests : IDisposable
         };
         ExpectDialog(said);
 
-        // Nobody answers the dialog, and the village goes on syncing behind the request that waits.
-        for (var i = 0; i < 12; i++)
+        // Nobody answers the dialog, which stays while the request goes again; the village syncs on behind it.
+        for (var i = 0; i < 11; i++)
         {
             _game.Skip(TimeSpan.FromSeconds(16));
             _game.Step(3);
@@ -47,6 +47,7 @@ public sealed class OutageTests : IDisposable
                 QVGameManager.instance.BindAllSendData(false);
             }
             Assert.False(QVGlobal.isInResetMode);
+            Assert.True(WyxUIBase.IsOpenedUI(_game.Dialog));
             Assert.Equal(said, _game.Dialog.m_Message.Text);
         }
         _game.Settle();

@@ -42,7 +42,9 @@ internal sealed class WWWData
 
     public WWWException? Error { get; private set; }
     public bool IsRunning => mWWW is not null;
-    public bool IsWaiting => mBaseObject.State == RequestState.AwaitingRetry;
+
+    /// <summary>Whether an exchange failed and none has been answered since, resends included.</summary>
+    public bool HasFailed { get; private set; }
 
     /// <summary>The HTTP status of the last failure, 0 when the server did not answer at all.</summary>
     public int FailedStatus { get; private set; }
@@ -133,6 +135,7 @@ internal sealed class WWWData
         var refused = FailedStatus is >= 400 and < 500;
         if ((refused || !_patient) && --mRetryCount < 0)
             return Fail(new WWWException(failure));
+        HasFailed = true;
         mBaseObject.State = RequestState.AwaitingRetry;
         var online = _manager.IsNetworkAvailable;
         mTime = Time.Real + (online ? kMaxWaitTime : kMaxNetworkTime);

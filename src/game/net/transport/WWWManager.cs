@@ -35,11 +35,11 @@ public sealed class WWWManager(string targetUri, Func<bool>? detectNetwork = nul
     /// <summary>Whether a queued request has not been answered yet.</summary>
     public bool HasQueued => mDataMain is not null || mQInput.Count + mQData.Count > 0;
 
-    /// <summary>Whether the queued request in flight failed and waits to go again.</summary>
-    public bool IsWaiting => mDataMain?.IsWaiting ?? false;
+    /// <summary>Whether the queued request in flight failed and has not been answered since, while it goes again.</summary>
+    public bool IsWaiting => mDataMain?.HasFailed ?? false;
 
     /// <summary>The HTTP status of the waiting request's failure, 0 when the server did not answer.</summary>
-    public int WaitingStatus => mDataMain is { IsWaiting: true } waiting ? waiting.FailedStatus : 0;
+    public int WaitingStatus => mDataMain is { HasFailed: true } waiting ? waiting.FailedStatus : 0;
 
     /// <summary>Gives out the next number.</summary>
     public int SequencedNumber => mSequencedNumber = mSequencedNumber == int.MaxValue ? 1 : mSequencedNumber + 1;
