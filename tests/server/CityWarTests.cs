@@ -424,6 +424,25 @@ public sealed class CityWarTests : IDisposable
     }
 
     [Fact]
+    public void A_tax_that_collects_nothing_starts_no_wait()
+    {
+        string guild = JoinGuild();
+        foreach (var mate in World().Cities.Values.Where(city => city.GuildId == guild))
+            EditCity(mate.Key, city => (city.HolderId, city.GuildId) = ("", ""));
+        int own = FreeVillage(guild);
+        long now = Noon + 5 * 3600;
+        Hold(own, now - 600);
+        _server.Now = now;
+        Assert.Equal(0, (int)_ann.Call("union.getCityRewards", new { map = SouthItaly })["event_score"]!);
+        Assert.Equal(0L, (long)_ann.Call("union.getAllCities", new { map = SouthItaly })["player"]![1]!);
+
+        // The village's first step falls within the hour after the empty tap, and is paid at once.
+        _server.Now = now + 3000;
+        Assert.Equal(11, (int)_ann.Call("union.getCityRewards", new { map = SouthItaly })["event_score"]!);
+        Assert.Equal(now + 3000, (long)_ann.Call("union.getAllCities", new { map = SouthItaly })["player"]![1]!);
+    }
+
+    [Fact]
     public void A_repair_adds_at_most_the_recovery_on_the_guilds_cities_once_an_interval_for_its_gold()
     {
         _server.Edit(_ann, player => player.Gold = 100_000);

@@ -180,6 +180,34 @@ public sealed class DefenceTests : IDisposable
         Assert.Equal((clock, plundered), ((long)raided["last_clear_time"]!, (int)raided["plundered_num"]!));
     }
 
+    /// <summary>
+    /// What a raid may take from the stores follows the town centre that it met: one whose upgrade had ended by then is
+    /// a level up, with its larger store of 4,000 gold at level 3 against 3,000 at 2, beside a fifth of the rest.
+    /// </summary>
+    [Theory]
+    [InlineData(-18 * 3600, 24_000)]
+    [InlineData(3600, 23_000)]
+    public void The_loot_bound_takes_the_town_centre_as_the_raid_met_it(int endedAfterTheRaid, int fromStores)
+    {
+        long raid = _test.Now + 600;
+        int gold = _test.Server.Context.Store.Transact(db =>
+        {
+            var player = db.Get<Player>(_player.Uid);
+            player.TownLevel = 2;
+            var village = new Village(db, player.Id);
+            var centre = village.Records().First(record => (int)record["build_type"]! == Kinds.TownCenter);
+            (centre["level"], centre["status"], centre["update_end_time"]) = (
+                2,
+                BuildingRecord.Upgrading,
+                (int)(raid + endedAfterTheRaid)
+            );
+            village.Put(centre);
+            var call = new Call(_test.Server.Context, db, new Args([]), null);
+            return LootRules.Between(call, player, player, raid).StoreGold;
+        });
+        Assert.Equal(fromStores, gold);
+    }
+
     private JsonObject MineFive() => _test.Server.Context.Store.Transact(db => new Village(db, _player.Uid).Find(5)!);
 
     /// <summary>Leaves the game, comes back after the days, and returns the times of the raids due.</summary>

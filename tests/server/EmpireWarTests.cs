@@ -460,6 +460,18 @@ public sealed class EmpireWarTests : IDisposable
         Assert.Equal(gifts, mail.Resources.Count + mail.Items.Count > 0);
     }
 
+    /// <summary>His castle stays in the war he left, but its result is his empire's news, not his.</summary>
+    [Fact]
+    public void A_member_who_left_the_empire_before_the_close_gets_no_mail_of_it()
+    {
+        Assert.True(Mine(InWar(13)) > 0);
+        Assert.Equal(0, (int?)_ann.Call("union.unionOp", new { cmd = "quit" })["code"] ?? 0);
+        _server.ClearMail(_ann);
+        At(22, days: 1);
+        _ann.Call("message.getUserMessages");
+        Assert.Empty(Db(db => db.Get<Mailbox>(_ann.Uid).Mails));
+    }
+
     [Fact]
     public void Without_timed_acts_the_bots_do_nothing_but_the_war_still_closes()
     {

@@ -75,6 +75,12 @@ public sealed class GuildTreasuryTests : IDisposable
         var gem = _ben.Call("union.contribute", new { type = 3, value = 50 });
         Assert.Equal((450, 100), ((int)gem["gem"]!, (int)gem["contributes"]!));
         Assert.Equal((50, 4000), (Empire.Gem, _server.Read(_ben).Gold));
+
+        // Food of no whole hundred gives its hundreds and keeps the rest.
+        _server.Now += 14_401;
+        var food = _ben.Call("union.contribute", new { type = 2, value = 2399 });
+        Assert.Equal((6700, 123), ((int)food["oil"]!, (int)food["contributes"]!));
+        Assert.Equal(6700, _server.Read(_ben).Food);
     }
 
     [Fact]

@@ -236,6 +236,13 @@ public sealed class RevengeAndRankingTests : IDisposable
         )["players"]!.AsArray();
         Assert.Equal(Leagues.King, (int)glory[0]!["league"]!);
         Assert.All(glory, row => Assert.Equal(tiers[(string)row!["uid"]!], (int)row["league"]!));
+        // The board ranks by the league score, and each row carries the score it stands by.
+        var scores = rows.ToDictionary(it => (string)it.row["uid"]!, it => (int)it.row["score"]!);
+        Assert.All(glory, row => Assert.Equal(scores[(string)row!["uid"]!], (int)row["score"]!));
+        Assert.Equal(
+            glory.Select(row => (int)row!["score"]!).OrderDescending(),
+            glory.Select(row => (int)row!["score"]!)
+        );
     }
 
     /// <summary>A raid on me by the raider, so long ago.</summary>

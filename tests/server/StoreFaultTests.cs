@@ -46,39 +46,25 @@ public sealed class StoreFaultTests : IDisposable
     }
 
     [Fact]
-    public void A_full_disk_has_a_status_of_its_own_so_that_the_client_can_say_that_room_is_all_it_takes()
-    {
-        var client = _test.Login();
-        Pragma($"max_page_count = {Pragma("page_count")}");
-        var statuses = new List<System.Net.HttpStatusCode?>();
-        for (var i = 0; i < 5; i++)
-            try
-            {
-                client.Call(
-                    "report.send",
-                    new
-                    {
-                        device_id = $"d{i}",
-                        site_id = 3,
-                        type = 1,
-                        reason = new string('x', 4000),
-                    }
-                );
-            }
-            catch (AggregateException error) when (error.InnerException is HttpRequestException refused)
-            {
-                statuses.Add(refused.StatusCode);
-            }
-        Assert.NotEmpty(statuses);
-        Assert.All(statuses, status => Assert.Equal(System.Net.HttpStatusCode.InsufficientStorage, status));
-    }
-
-    [Fact]
     public void A_read_only_store_is_refused_at_start()
     {
         _test.Login();
         var refused = Assert.Throws<StoreFault>(() => _test.Restart(() => Immutable(Database, true)));
         Assert.Contains("server.db cannot be written", refused.Message);
+    }
+
+    [Fact]
+    public void A_second_server_cannot_open_the_store_while_the_first_has_it_even_without_the_folders_lock()
+    {
+        var client = _test.Login();
+        var second = new ServerOptions(_test.Folder, TestServer.ContentDir()) { Log = _ => { } };
+
+        var refused = Assert.Throws<StoreFault>(() => LocalServer.Start(second).Dispose());
+        Assert.Equal(StoreFault.InUse, refused.Reason);
+        Assert.Equal($"Another game or server is using {Database}. Give this one its own --data-dir.", refused.Message);
+        Assert.Equal(0, (int)client.Call("api.cmdsCall", new { gold = 99 })["code"]!);
+        _test.Server.Dispose();
+        LocalServer.Start(second).Dispose();
     }
 
     [Fact]

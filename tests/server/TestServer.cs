@@ -6,9 +6,14 @@ namespace Vantor.Server.Tests;
 /// <summary>A real server in a temporary folder, on a clock that the test moves.</summary>
 public sealed class TestServer : TimeProvider, IDisposable
 {
-    public TestServer() => Server = Start();
+    /// <param name="folder">The data folder, which the server then removes at the end; a new temporary one by default.</param>
+    public TestServer(string? folder = null)
+    {
+        Folder = folder ?? Directory.CreateTempSubdirectory("vantor-server").FullName;
+        Server = Start();
+    }
 
-    public string Folder { get; } = Directory.CreateTempSubdirectory("vantor-server").FullName;
+    public string Folder { get; }
     public LocalServer Server { get; private set; }
     public long Now { get; set; } = 1_800_000_000;
     public ConcurrentQueue<string> Log { get; } = [];

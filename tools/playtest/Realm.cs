@@ -11,8 +11,8 @@ public sealed class Realm : IDisposable
     public Realm(string? copyOf = null)
     {
         Directory.CreateDirectory(ServerFolder);
-        foreach (string file in copyOf == null ? [] : Directory.GetFiles(copyOf))
-            File.Copy(file, Path.Combine(ServerFolder, Path.GetFileName(file)));
+        if (copyOf != null)
+            ServerFolders.Copy(copyOf, ServerFolder);
         Server = LocalServer.Start(
             new ServerOptions(ServerFolder, Paths.Content, 0, Clock)
             {

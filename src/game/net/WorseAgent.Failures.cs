@@ -6,9 +6,6 @@ public static partial class WorseAgent
 {
     private const int NamelessError = 12358;
 
-    /// <summary>The server's answer when its disk is full.</summary>
-    public const int InsufficientStorage = 507;
-
     /// <summary>Coming back from the background answers an open retry dialog.</summary>
     public static void OnResume()
     {
@@ -53,12 +50,15 @@ public static partial class WorseAgent
     }
 
     /// <summary>A server that answers but cannot save is told apart from one that does not answer.</summary>
-    private static string WaitingText() =>
-        mObjManager?.WaitingStatus switch
+    private static string WaitingText() => StoreFaultText(mObjManager?.WaitingFault) ?? L.VC_TIMEOUT;
+
+    /// <summary>What the player is told of a server whose store failed, or null when it named no such failure.</summary>
+    private static string? StoreFaultText(string? fault) =>
+        fault switch
         {
-            InsufficientStorage => L.VC_SERVERFULL,
-            >= 500 => L.VC_SERVERUNSAVED,
-            _ => L.VC_TIMEOUT,
+            null => null,
+            WirePacking.DiskFull => L.VC_SERVERFULL,
+            _ => L.VC_SERVERUNSAVED,
         };
 
     private static void RetryHandler() => Guarded(static () => SendMessage(null));

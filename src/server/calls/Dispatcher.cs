@@ -56,7 +56,7 @@ internal sealed class Dispatcher(ServerContext server)
             return Pack((int?)reply["code"] ?? Codes.Ok, reply);
         }
         // A failure of the store itself ends the turn, which reports it once in the player's words.
-        catch (Exception error) when (error is not Microsoft.Data.Sqlite.SqliteException)
+        catch (Exception error) when (error is not Microsoft.Data.Sqlite.SqliteException and not StoreFault)
         {
             call.Db.Discard();
             if (error is Refusal refusal)

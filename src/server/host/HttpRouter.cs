@@ -1,7 +1,6 @@
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
-using Microsoft.Data.Sqlite;
 
 namespace Vantor.Server;
 
@@ -9,6 +8,9 @@ namespace Vantor.Server;
 internal sealed class HttpRouter(ServerContext server, Faults faults) : IHttpApplication<HttpContext>
 {
     public const string GamePath = "/game";
+
+    /// <summary>On a reply that failed in the store: one of the reasons of <see cref="StoreFault"/>, such as "full".</summary>
+    public const string FaultHeader = "X-Store-Fault";
 
     private readonly Dispatcher _dispatcher = new(server);
 
@@ -35,13 +37,9 @@ internal sealed class HttpRouter(ServerContext server, Faults faults) : IHttpApp
         }
         catch (StoreFault fault)
         {
-            // The store has said what is wrong, once. A full disk has a status of its own, since the client can tell
-            // the player that room is all it takes.
-            reply = RawReply.Error(
-                fault.InnerException is SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_FULL }
-                    ? StatusCodes.Status507InsufficientStorage
-                    : StatusCodes.Status500InternalServerError
-            );
+            // The store has said what is wrong, once; the reply names the kind of fault, so that a client can tell a
+            // full disk from the rest.
+            reply = RawReply.StoreFailure(fault.Reason);
         }
         catch (Exception error) when (!http.RequestAborted.IsCancellationRequested)
         {
@@ -54,6 +52,8 @@ internal sealed class HttpRouter(ServerContext server, Faults faults) : IHttpApp
             http.Abort();
             return;
         }
+        if (reply.Fault is { } reason)
+            http.Response.Headers[FaultHeader] = reason;
         http.Response.StatusCode = reply.Status;
         http.Response.ContentType = reply.ContentType;
         http.Response.ContentLength = reply.Body.Length;

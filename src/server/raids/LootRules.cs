@@ -31,16 +31,16 @@ internal static class LootRules
     /// <summary>By how many levels the attacker's town centre is ahead.</summary>
     private static readonly double[] LevelFactors = [1, 0.9, 0.7, 0.4, 0.05];
 
-    /// <param name="at">When the raid is fought, which fills the collectors; by default now.</param>
-    public static Loot Between(Call call, Player attacker, Player defender, long? at = null) =>
-        Of(
-            call,
-            attacker,
-            defender.TownLevel,
-            (defender.Gold, defender.Food),
-            [.. new Village(call.Db, defender.Id).Records()],
-            at ?? call.Now
-        );
+    /// <param name="at">When the raid is fought, which fills the collectors and finishes the upgrades that had ended by
+    /// then, the town centre's too; by default now.</param>
+    public static Loot Between(Call call, Player attacker, Player defender, long? at = null)
+    {
+        List<JsonObject> records = [.. new Village(call.Db, defender.Id).Records()];
+        long time = at ?? call.Now;
+        var centre = records.FirstOrDefault(record => (int)record["build_type"]! == Kinds.TownCenter);
+        int town = centre is null ? defender.TownLevel : BuildingRecord.LevelAt(centre, time);
+        return Of(call, attacker, town, (defender.Gold, defender.Food), records, time);
+    }
 
     /// <summary>A rival's, by its own stores and its collectors as the raid found them.</summary>
     public static Loot Between(Call call, Player attacker, Rival rival, long found)

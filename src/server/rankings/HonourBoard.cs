@@ -81,8 +81,9 @@ public sealed class HonourBoard
     private static Ranked Of(GuildBot bot) =>
         new(bot.Id, bot.Nickname, bot.Head, bot.Exp, bot.AchievePoint, bot.League, bot.GuildId, true);
 
+    /// <summary>A rival's tier is only ever his standing's, which <see cref="Everyone"/> sets.</summary>
     private static Ranked Of(RankedRival rival) =>
-        new(rival.Id, rival.Name, rival.Head, rival.Exp, rival.Honour, rival.League, "", false);
+        new(rival.Id, rival.Name, rival.Head, rival.Exp, rival.Honour, 0, "", false);
 
     private void Follow(Document document)
     {

@@ -36,7 +36,7 @@ public sealed class Ladder(ServerContext server)
             rival.Wins,
             rival.Wins == rival.Battles ? rival.Wins : Math.Min(rival.Streak, rival.Wins),
             rival.TownLevel,
-            rival.Battles > 0
+            rival.InLeague
         );
 
     /// <summary>The account's part, in the league only if it may ever be: residents never are.</summary>

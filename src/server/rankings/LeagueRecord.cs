@@ -2,7 +2,7 @@ namespace Vantor.Server;
 
 /// <summary>A player's league life: the score and record, today's tries, and the battle under way.</summary>
 [SplitFrom(typeof(Player))]
-public sealed class LeagueRecord : Document
+public sealed class LeagueRecord : Document, ISeasonsPast
 {
     /// <summary>Whether the player has fought a league battle; until then they have no tier.</summary>
     public bool InLeague { get; set; }
@@ -11,23 +11,9 @@ public sealed class LeagueRecord : Document
     public int LeagueWins { get; set; }
     public int LeagueStreak { get; set; }
 
-    /// <summary>The best tier that the player has been seen in.</summary>
     public int LeagueBest { get; set; }
-
-    /// <summary>The tier in which the last season ended for him, and how many seasons he ended as master or king.</summary>
     public int LeagueLast { get; set; }
     public int LeagueLegends { get; set; }
-
-    /// <summary>Ends a season in <paramref name="tier"/>.</summary>
-    public void Close(int tier)
-    {
-        Reached(tier);
-        LeagueLast = tier;
-        LeagueLegends += tier >= Leagues.Master ? 1 : 0;
-    }
-
-    /// <summary>Keeps <paramref name="tier"/> as the best when it is, so that a tier held once stays the best after a fall.</summary>
-    public void Reached(int tier) => LeagueBest = Math.Max(LeagueBest, tier);
 
     /// <summary>The server day on which the league tries below were counted.</summary>
     public long LeagueDay { get; set; }

@@ -7,13 +7,16 @@ public sealed class LeagueSeason : Document
 
     /// <summary>-1 before the league was first looked at, which starts the first season without closing one.</summary>
     public long Began { get; set; } = -1;
+
+    /// <summary>How far the ranked rivals' own league battles are lived; -1 before the first catch-up.</summary>
+    public long RivalsLivedUntil { get; set; } = -1;
 }
 
 /// <summary>
 /// The league's seasons, which end each midnight UTC, as the award times say. The first league call after a midnight
 /// turns the season once, however many midnights passed: each player is mailed his tier's reward from
-/// `content/server/league-seasons.json` and keeps the tier as his last season (and best, where it is), and every score,
-/// a player's or a ranked rival's, falls back to the first division of its group of five.
+/// `content/server/league-seasons.json`, everyone, a player or a ranked rival, keeps the tier as his last season (and
+/// best, where it is), and every score falls back to the first division of its group of five.
 /// </summary>
 public static class LeagueSeasons
 {
@@ -24,19 +27,24 @@ public static class LeagueSeasons
     {
         var season = call.Db.GetOrAdd<LeagueSeason>(LeagueSeason.Key);
         long today = call.Now - call.Now % Day;
-        if (season.Began >= today)
-            return;
-        bool first = season.Began < 0;
-        season.Began = today;
-        if (first)
-            return;
+        if (season.Began >= 0 && season.Began < today)
+            Close(call, season, today);
+        season.Began = Math.Max(season.Began, today);
+        RivalLeagueLife.Live(call, season, call.Now);
+    }
+
+    private static void Close(Call call, LeagueSeason season, long end)
+    {
+        // The rivals fight up to the season's end first, so that it closes on their last battles.
+        RivalLeagueLife.Live(call, season, end);
         var rewards = call.Content.Json("server/league-seasons.json")["rewards"]!.AsArray();
         foreach (var (entry, tier) in Leagues.Ranked(call))
         {
             if (call.Db.Find<RankedRival>(entry.Uid) is { } rival)
             {
+                rival.KeepPast(tier);
+                rival.Close(tier);
                 rival.LeagueScore = FallBack(rival.LeagueScore);
-                rival.League = Leagues.TierOf(rival.LeagueScore);
             }
             else if (call.Db.Find<LeagueRecord>(entry.Uid) is { } record)
             {

@@ -4,7 +4,7 @@ namespace Vantor.Server;
 /// A ranked player whom nobody plays: the ladders, the bosses and the league are about these for one player on one
 /// machine. Their villages are made from their seeds, so only their standing is stored.
 /// </summary>
-public sealed class RankedRival : Document
+public sealed class RankedRival : Document, ISeasonsPast
 {
     public string Name { get; set; } = "";
     public int Head { get; set; }
@@ -12,11 +12,39 @@ public sealed class RankedRival : Document
     public int TownLevel { get; set; }
     public int Seed { get; set; }
     public int Honour { get; set; }
-    public int League { get; set; }
     public int LeagueScore { get; set; }
     public int Battles { get; set; }
     public int Wins { get; set; }
     public int Streak { get; set; }
+
+    /// <summary>Below 0 in a rival kept from before his seasons were: <see cref="KeepPast"/> draws them.</summary>
+    public int LeagueLast { get; set; } = -1;
+    public int LeagueBest { get; set; }
+    public int LeagueLegends { get; set; }
+
+    /// <summary>Whether he stands in the league: from his first league battle on, as a player does.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public bool InLeague => Battles > 0;
+
+    /// <summary>
+    /// Draws the seasons that he had ended before anyone saw him, from his seed and the tier he stands in, once; from
+    /// then on each turn keeps them.
+    /// </summary>
+    public void KeepPast(int tier)
+    {
+        if (LeagueLast < 0)
+            (LeagueLast, LeagueBest, LeagueLegends) = SeasonsPast.Drawn(new Random(Seed), tier);
+    }
+
+    /// <summary>Counts a league battle of his own, as a player's counts: the score never falls below nothing.</summary>
+    public void Count(int stars)
+    {
+        bool won = stars > 0;
+        LeagueScore = Math.Max(0, LeagueScore + Leagues.ScoreChange(stars));
+        Battles++;
+        Wins += won ? 1 : 0;
+        Streak = won ? Streak + 1 : 0;
+    }
 
     public Rival Village(GameContent content)
     {
@@ -62,7 +90,7 @@ public sealed class Roster : Document
         int honour = (int)(MostHonour * Math.Pow(random.NextDouble(), 1.7));
         int score = random.Next(0, 2500);
         int battles = honour < 1000 ? 0 : random.Next(0, 40);
-        return new RankedRival
+        var rival = new RankedRival
         {
             Id = random.GetHexString(32, lowercase: true),
             Name = name,
@@ -71,11 +99,12 @@ public sealed class Roster : Document
             TownLevel = town,
             Seed = seed,
             Honour = honour,
-            League = battles == 0 ? 0 : Leagues.TierOf(score),
             LeagueScore = battles == 0 ? 0 : score,
             Battles = battles,
             Wins = battles == 0 ? 0 : random.Next(0, battles + 1),
             Streak = battles == 0 ? 0 : random.Next(0, 8),
         };
+        rival.KeepPast(rival.InLeague ? Leagues.TierOf(rival.LeagueScore) : 0);
+        return rival;
     }
 }

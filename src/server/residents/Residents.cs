@@ -24,7 +24,7 @@ public sealed class Residents : Document
         return roster;
     }
 
-    public IEnumerable<Player> Players(Call call) => Ids.Select(call.Db.Get<Player>);
+    public IEnumerable<Player> Players(Call call) => call.Db.Readable<Player>(Ids);
 
     private static Player Make(Call call, Random random, int index)
     {

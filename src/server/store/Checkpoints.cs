@@ -14,11 +14,19 @@ internal sealed class Checkpoints : IDisposable
     /// <summary>Some fifty thousand calls' worth. A quiet moment lets the log start over long before.</summary>
     public const long MostLogBytes = 64 << 20;
     private const int CommitsBetweenLooks = 100;
+
+    /// <summary>
+    /// Below this much free room the log may hold only half of what is free, and is looked at after every commit, so
+    /// that a small disk is never filled by the log: copying it into the file may need as much again.
+    /// </summary>
+    private const long ShortRoom = 4 * MostLogBytes;
     private static readonly TimeSpan Gather = TimeSpan.FromMilliseconds(50);
 
     private readonly SqliteConnection _connection;
     private readonly FileInfo _log;
+    private readonly string _folder;
     private readonly long _mostLogBytes;
+    private long _room;
     private readonly SemaphoreSlim _due = new(0, 1);
     private readonly Thread _thread;
     private volatile bool _stopping;
@@ -27,6 +35,8 @@ internal sealed class Checkpoints : IDisposable
     public Checkpoints(string path, string connectionString, long mostLogBytes)
     {
         (_log, _mostLogBytes) = (new FileInfo(path + "-wal"), mostLogBytes);
+        _folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        _room = Room();
         _connection = new SqliteConnection(connectionString);
         _connection.Open();
         // A connection that has read nothing has no log open, and its checkpoints would do nothing.
@@ -50,11 +60,28 @@ internal sealed class Checkpoints : IDisposable
                 // The copy was asked for in the same moment; one serves both.
             }
         }
-        if (++_commits % CommitsBetweenLooks != 0)
+        if (++_commits % CommitsBetweenLooks != 0 && _room >= ShortRoom)
             return;
+        _room = Room();
         _log.Refresh();
-        if (_log.Exists && _log.Length > _mostLogBytes)
-            raw.sqlite3_wal_checkpoint_v2(writer.Handle, "main", raw.SQLITE_CHECKPOINT_TRUNCATE, out _, out _);
+        if (_log.Exists && _log.Length > Math.Min(_mostLogBytes, _room / 2))
+            Empty(writer);
+    }
+
+    /// <summary>Copies the whole log into the file and empties it, waiting for the disk; a failure leaves it as it was.</summary>
+    public void Empty(SqliteConnection writer) =>
+        raw.sqlite3_wal_checkpoint_v2(writer.Handle, "main", raw.SQLITE_CHECKPOINT_TRUNCATE, out _, out _);
+
+    private long Room()
+    {
+        try
+        {
+            return new DriveInfo(_folder).AvailableFreeSpace;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return long.MaxValue;
+        }
     }
 
     public void Dispose()

@@ -7,6 +7,7 @@ namespace Vantor.Server;
 /// <summary>The server's documents in SQLite. Transactions take turns, so handlers need no locks.</summary>
 public sealed class Store : IDisposable
 {
+    private readonly FileStream _claim;
     private readonly SqliteConnection _connection;
     private readonly Checkpoints _checkpoints;
     private readonly SemaphoreSlim _turn = new(1);
@@ -31,6 +32,7 @@ public sealed class Store : IDisposable
     {
         (_path, _log) = (path, log);
         var empty = File.Exists(path) && new FileInfo(path).Length == 0;
+        _claim = Claim(path);
         var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
         _connection = new SqliteConnection(settings.ToString());
         try
@@ -47,17 +49,18 @@ public sealed class Store : IDisposable
                 CREATE TABLE IF NOT EXISTS splits (kind TEXT PRIMARY KEY);
                 """
             );
+            StoreCheck.Run(_connection, path, log);
             CarryOverSplits();
             _checkpoints = new Checkpoints(path, settings.ToString(), mostLogBytes);
         }
         catch (SqliteException error)
         {
-            _connection.Dispose();
+            Close();
             throw StoreFault.Of(path, error);
         }
         catch
         {
-            _connection.Dispose();
+            Close();
             throw;
         }
         if (empty)
@@ -98,8 +101,41 @@ public sealed class Store : IDisposable
         foreach (var command in _prepared.Values)
             command.Dispose();
         _prepared.Clear();
-        _connection.Dispose();
+        Close();
         _turn.Release();
+    }
+
+    // The claim goes last: closing any handle on the file drops SQLite's own locks on it in this process.
+    private void Close()
+    {
+        _connection.Dispose();
+        _claim.Dispose();
+    }
+
+    /// <summary>
+    /// Held on the file itself while the store is open, so that a second server cannot open it beside this one even
+    /// where the folder's lock was deleted. SQLite's locks are of another kind, which this one does not meet.
+    /// </summary>
+    private static FileStream Claim(string path)
+    {
+        try
+        {
+            // Windows would keep SQLite itself out of a file opened so; there SQLite's own locks are all there is.
+            var share = OperatingSystem.IsWindows() ? FileShare.ReadWrite | FileShare.Delete : FileShare.None;
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, share);
+        }
+        catch (UnauthorizedAccessException error)
+        {
+            throw new StoreFault(
+                $"{path} cannot be written ({error.Message.TrimEnd('.')}).",
+                StoreFault.Unwritable,
+                error
+            );
+        }
+        catch (IOException error) when (File.Exists(path))
+        {
+            throw StoreFault.InUseBy(path, error);
+        }
     }
 
     internal Task<T> TransactAsync<T>(Func<Transaction, T> work)
@@ -151,6 +187,38 @@ public sealed class Store : IDisposable
         var json = (string?)Prepare("SELECT json FROM documents WHERE kind = $0 AND id = $1", kind, id).ExecuteScalar();
         Keep((kind, id), json);
         return json;
+    }
+
+    private readonly HashSet<string> _damage = [];
+
+    internal string FilePath => _path;
+
+    /// <summary>Damage that a read has met, said once a run however many calls meet it again.</summary>
+    internal StoreFault Damaged(string said)
+    {
+        if (_damage.Add(said))
+            _log(said);
+        return new StoreFault(said, StoreFault.Damaged);
+    }
+
+    /// <summary>
+    /// The document that the JSON holds, if it still reads as its kind under its own id. One that does not is kept as
+    /// it is, never replaced, and said once; the calls that need it fail, and lists pass over it.
+    /// </summary>
+    /// <exception cref="StoreFault">The stored JSON is damaged.</exception>
+    internal T Parse<T>((string Kind, string Id) key, string json)
+        where T : Document
+    {
+        try
+        {
+            if (JsonSerializer.Deserialize<T>(json) is { } document && document.Id == key.Id)
+                return document;
+        }
+        catch (JsonException) { }
+        throw Damaged(
+            $"{_path} holds a {key.Kind} {key.Id} that no longer reads as one. It is kept as it is, and the calls that "
+                + "need it fail; a copy of the file from before has it whole."
+        );
     }
 
     /// <summary>How many documents the store holds.</summary>
@@ -209,7 +277,12 @@ public sealed class Store : IDisposable
                         _keptChars -= gone?.Length ?? 0;
                 _whole.Forget(_written.Select(written => written.Key));
                 RollBack();
-                throw error is SqliteException failure ? Fault(failure) : error;
+                if (error is not SqliteException failure)
+                    throw;
+                // The log's own room is given back at once, so that the next call may find enough.
+                if (failure.SqliteErrorCode == raw.SQLITE_FULL)
+                    _checkpoints.Empty(_connection);
+                throw Fault(failure);
             }
             _checkpoints.Committed(_connection);
             foreach (var (key, json) in _written)
@@ -264,7 +337,7 @@ public sealed class Store : IDisposable
     private void RequireWritable()
     {
         if (raw.sqlite3_db_readonly(_connection.Handle, "main") == 1)
-            throw new StoreFault($"{_path} cannot be written: it is read-only.");
+            throw new StoreFault($"{_path} cannot be written: it is read-only.", StoreFault.Unwritable);
         Execute("BEGIN IMMEDIATE; CREATE TABLE probe (x); ROLLBACK");
     }
 

@@ -16,7 +16,7 @@ public sealed class Transaction
         {
             var json = _store.Read(key.Name, id);
             _loaded[key] = entry = (
-                json is null ? null : _store.TakeWhole(key, json) ?? JsonSerializer.Deserialize<T>(json),
+                json is null ? null : _store.TakeWhole(key, json) ?? _store.Parse<T>(key, json),
                 json
             );
         }
@@ -53,7 +53,30 @@ public sealed class Transaction
             key.Kind == kind && key.Id.StartsWith(idPrefix, StringComparison.Ordinal)
         );
         var ids = _store.Ids(kind, idPrefix).Union(unsaved.Select(key => key.Id)).ToList();
-        return [.. ids.Select(Find<T>).OfType<T>()];
+        return [.. Readable<T>(ids)];
+    }
+
+    /// <summary>
+    /// The documents of these ids that there are and that can be read. A damaged one is passed over (the log names it),
+    /// so that it fails only the calls that need it, not every list that it stands in.
+    /// </summary>
+    public IEnumerable<T> Readable<T>(IEnumerable<string> ids)
+        where T : Document
+    {
+        foreach (var id in ids)
+        {
+            T? document;
+            try
+            {
+                document = Find<T>(id);
+            }
+            catch (StoreFault fault) when (fault.Reason == StoreFault.Damaged)
+            {
+                continue;
+            }
+            if (document is not null)
+                yield return document;
+        }
     }
 
     private readonly List<Action> _afterCommit = [];

@@ -18,6 +18,11 @@ public static class BuildingRecord
         "update_end_time",
     ];
 
+    /// <summary>The level that a stored building stood at by then: an upgrade that had ended counts as finished.</summary>
+    public static int LevelAt(JsonObject record, long time) =>
+        (int)record["level"]!
+        + ((int?)record["status"] == Upgrading && ((int?)record["update_end_time"] ?? 0) <= time ? 1 : 0);
+
     /// <summary>A finished building with its top-left corner on the cell. A collector was last emptied at <paramref name="now"/>.</summary>
     public static JsonObject Create(int id, int kind, int level, int x, int y, long now)
     {

@@ -64,6 +64,25 @@ public sealed class RaidTests
         Assert.Equal(pays, SceneObject.Find("ResultUIRoot")!.FindChild("TierBonus")!.ActiveSelf);
     }
 
+    /// <summary>The owner's game had not yet said that an upgrade ended; the raid meets it finished all the same.</summary>
+    [Fact]
+    public void A_raid_meets_an_upgrade_that_had_ended_finished_and_one_still_running_as_it_stands()
+    {
+        using var game = GameSession.Start();
+        long now = QVGlobal.ServerTimeStamp;
+        VZBattleSceneManager raid = game.RaidVillage(
+            [new(BID_TownCenter, 5, 20, 20), new(BID_Barracks, 3, 30, 30)],
+            (_, records) =>
+            {
+                (records[0]["status"], records[0]["update_end_time"]) = (9, (int)(now - 18 * 3600));
+                (records[1]["status"], records[1]["update_end_time"]) = (9, (int)(now + 3600));
+            }
+        );
+        var barracks = raid.GetBuilding(BID_Barracks).OfType<QVBuilding>().First();
+        Assert.Equal((6, false), (raid.townCenter!.level, raid.townCenter.IsUpgrading));
+        Assert.Equal((3, true), (barracks.level, barracks.IsUpgrading));
+    }
+
     [Fact]
     public void Looking_costs_only_the_search_and_the_clock_runs_out_without_a_battle()
     {

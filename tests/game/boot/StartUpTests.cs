@@ -65,9 +65,7 @@ public sealed class StartUpTests : IDisposable
         using var game = _realm.Enter();
         game.Settle();
         using var folder = new TempFolder();
-        Directory.CreateDirectory(folder["server"]);
-        foreach (string file in Directory.GetFiles(_realm.ServerFolder))
-            File.Copy(file, Path.Combine(folder["server"], Path.GetFileName(file)));
+        ServerFolders.Copy(_realm.ServerFolder, folder["server"]);
         using var moved = LocalServer.Start(
             new ServerOptions(folder["server"], Paths.Content, 0, _realm.Clock) { Log = _ => { } }
         );

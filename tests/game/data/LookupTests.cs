@@ -88,12 +88,30 @@ public class LookupTests
 
     [Theory]
     [InlineData(0, "No ranking")]
-    [InlineData(1, "BRONZEⅤ")]
-    [InlineData(25, "DIAMONDⅠ")]
+    [InlineData(1, "BRONZE Ⅴ")]
+    [InlineData(25, "DIAMOND Ⅰ")]
     [InlineData(27, "KING")]
     [InlineData(40, "")]
     public void Tournament_ranks_have_a_class_and_a_step(int rank, string text) =>
         Assert.Equal(text, TournamentAssets.GetRankText(rank));
+
+    /// <summary>Chinese writes a rank's class and step as one word, as English does not.</summary>
+    [Theory]
+    [InlineData(1, "青铜Ⅴ")]
+    [InlineData(13, "黄金Ⅲ")]
+    [InlineData(26, "大师")]
+    public void A_chinese_rank_joins_its_class_and_step(int rank, string text)
+    {
+        L.SetLanguage(L.SimplifiedChinese);
+        try
+        {
+            Assert.Equal(text, TournamentAssets.GetRankText(rank));
+        }
+        finally
+        {
+            L.SetLanguage(L.DefaultLanguage);
+        }
+    }
 
     [Theory]
     [InlineData("""{"local":"A","reward":{"gem":5,"item":{"item_code":"1,2","level":"0,3","num":"1,4"}}}""", 7, 2)]

@@ -131,17 +131,17 @@ public sealed class PaymentTests : IDisposable
     }
 
     [Theory]
-    [InlineData("/order", 507, "en")]
-    [InlineData("/order/checkout", 507, "zh")]
-    [InlineData("/order/checkout", 500, "en")]
+    [InlineData("/order", "full", "en")]
+    [InlineData("/order/checkout", "full", "zh")]
+    [InlineData("/order/checkout", "unwritable", "en")]
     public void AServerThatCannotSaveTakesNothingAndSaysSoOnceInThePlayersLanguage(
         string path,
-        int status,
+        string fault,
         string language
     )
     {
         using var game = _realm.Enter(language: language);
-        game.Server.Faults.Answer(path, RawReply.Error(status));
+        game.Server.Faults.Answer(path, RawReply.StoreFailure(fault));
         game.ClickInShop(ShopUI.Catalog.Treasure, IID_DIAMOND_LV2);
         if (path.EndsWith("/checkout"))
             game.AnswerDialog(true);
@@ -149,7 +149,7 @@ public sealed class PaymentTests : IDisposable
         game.Run(0.3);
 
         var tips = QVGlobal.instance.popupTips.Lines;
-        Assert.Single(tips, tip => tip == (status == 507 ? L.PAY_SERVERFULL : L.PAY_SERVERUNSAVED));
+        Assert.Single(tips, tip => tip == (fault == "full" ? L.PAY_SERVERFULL : L.PAY_SERVERUNSAVED));
         Assert.DoesNotContain(tips, tip => tip.Contains("HTTP"));
         AssertDiamonds(game, Start);
         // The first purchase of a pack counts twice.

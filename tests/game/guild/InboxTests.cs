@@ -66,6 +66,27 @@ public sealed class InboxTests : IDisposable
         Assert.Equal(after, Holdings());
     }
 
+    /// <summary>A mail that brings nothing is a letter, without the gift and its tray, and Ok puts it away.</summary>
+    [Fact]
+    public void A_notice_is_a_letter_without_a_tray_that_ok_puts_away()
+    {
+        _game.PostMail(new Mail(), new Mail { Resources = { [(int)GID_DIAMOND] = 1 } });
+        _game.Restart();
+        List<SceneObject> cards = _game.OpenLog(GameSession.InboxTab);
+        static (string?, bool, string) Looks(SceneObject card) =>
+            (
+                card.FindChild("Seal")!.Get<Image>()!.SpriteName,
+                card.FindChild("Well")!.ActiveSelf,
+                card.FindChild("13-Btn-Accept")!.Get<ThemeButton>()!.Caption.Text
+            );
+        var notice = cards.Single(card => card.FindChild("Gifts")!.GetAllInChildren<WelfareItemCard>().Count == 0);
+        Assert.Equal(("mail", false, L.DC_OK), Looks(notice));
+        Assert.Equal(("gift", true, L.DAILY_Accept), Looks(cards.Single(card => card != notice)));
+        _game.Click(notice.FindChild("13-Btn-Accept")!);
+        _game.Run(1);
+        Assert.Single(Mails);
+    }
+
     [Fact]
     public void Items_without_a_bag_stay_in_the_mail_and_the_gaps_of_other_mails_close()
     {

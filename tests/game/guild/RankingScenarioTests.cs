@@ -89,7 +89,15 @@ public sealed class RankingScenarioTests : IDisposable
         Assert.False(Drawn(award).Overlaps(Drawn(tries)), $"{Drawn(award)} over {Drawn(tries)}");
 
         Tab("Glory", "TopGlory2");
-        Assert.NotEmpty(Rows<EmpireChallengeCard>(1));
+        var glory = Rows<EmpireChallengeCard>(1);
+        // The heading speaks of players, and their numbers, the league scores that rank them, run downwards.
+        Assert.Equal(L.IET_GloryTips, Ranks.Object.FindChild("TopList/Tip")!.Get<UILabelEx>()!.Text);
+        var shown = glory
+            .OrderBy(card => card.mData!.Rank)
+            .Select(card => int.Parse(card.Object.FindChild("Point")!.Get<UILabelEx>()!.Text))
+            .ToList();
+        Assert.Equal(glory.OrderBy(card => card.mData!.Rank).Select(card => card.mData!.Score!.Value), shown);
+        Assert.Equal(shown.OrderDescending(), shown);
         // The global board stands in the row that a realm without the glory board opens.
         Ranks.OnCloseClick();
         _game.Settle();

@@ -58,6 +58,14 @@ public sealed class TreasuryPageTests : IDisposable
             Assert.Equal((3500, 0.625f), (dialog._val, dialog.m_Slider.Value));
             dialog.m_Slider.Value = 1;
             Assert.Equal(3500, dialog._val);
+            // Of gold that is not a whole number of hundreds only what earns contribution is offered.
+            _game.Home.ChangeResource(Resource.RESOURCE_Gold, 2399 - VZPlayerManager.Me.GetGold(), ChangeReason.Build);
+            dialog.SelectGold();
+            foreach (float position in new[] { 0.8f, 1 })
+            {
+                dialog.m_Slider.Value = position;
+                Assert.Equal((2300, "2300", 0.325f), (dialog._val, dialog.m_ResCount.Text, dialog.m_Slider.Value));
+            }
             dialog.SelectFood();
             Assert.Equal(
                 (Resource.RESOURCE_None, "", false),

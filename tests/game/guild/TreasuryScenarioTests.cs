@@ -321,8 +321,24 @@ public sealed class TreasuryScenarioTests : IDisposable
         // A package to the bot, which gets it by mail, from the own empire's chest button.
         _game.OpenMyEmpire();
         _game.Click("EmpireDetialObjects/Btn-LeaderGift");
+        _game.Until(() => _game.Find("EmpireLeaderGift/Grid/Gift0").Get<EmpireLeaderGiftCard>()!.btnSend.Interactable);
+        // A list that names the package twice shows it on two cards, and a gift takes one from each.
+        var chests = EmpireLeaderGift.Existing!;
+        var first = chests.mGiftData[0];
+        chests.mGiftData.Insert(
+            1,
+            new()
+            {
+                id = first.id,
+                configID = first.configID,
+                expiryData = first.expiryData,
+                curNumber = first.curNumber,
+                maxNumber = first.maxNumber,
+            }
+        );
+        chests.InitCallback(0);
         var gift = _game.Find("EmpireLeaderGift/Grid/Gift0").Get<EmpireLeaderGiftCard>()!;
-        _game.Until(() => gift.btnSend.Interactable);
+        var twin = _game.Find("EmpireLeaderGift/Grid/Gift1").Get<EmpireLeaderGiftCard>()!;
         _game.Click(gift.btnSend.Object);
         var receiver = _game
             .Find("EmpireLeaderGift/Members/List/Grid")
@@ -349,6 +365,8 @@ public sealed class TreasuryScenarioTests : IDisposable
         Assert.Equal(1, honour.FitScale, 2);
         _game.Click(send);
         _game.Until(() => gift.mServerData!.curNumber == gift.mServerData.maxNumber - 1);
+        string left = string.Format(L.IET_EmpireLGiftLeftNumber, first.maxNumber - 1);
+        Assert.Equal((left, left), (gift.lblLeftNumber.Text, twin.lblLeftNumber.Text));
         Assert.Single(_game.Server.Context.Store.Transact(db => db.Get<Mailbox>(bot).Mails));
         EmpireLeaderGift.Existing!.CloseUI();
 

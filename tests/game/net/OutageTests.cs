@@ -15,24 +15,24 @@ public sealed class OutageTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(500)]
-    [InlineData(507)]
-    public void An_outage_of_minutes_keeps_the_village_and_ends_by_itself_when_the_server_answers(int status)
+    [InlineData(null)]
+    [InlineData("unwritable")]
+    [InlineData("full")]
+    public void An_outage_of_minutes_keeps_the_village_and_ends_by_itself_when_the_server_answers(string? fault)
     {
         var gems = Me.GetGem();
         for (var i = 0; i < 12; i++)
-            if (status == 0)
+            if (fault is null)
                 Faults.DropRequest(Sync);
             else
-                Faults.Answer(Sync, RawReply.Error(status));
+                Faults.Answer(Sync, RawReply.StoreFailure(fault));
         Me.AddGem(-30, reason: 1);
         QVGameManager.instance.BindAllSendData(false);
-        var said = status switch
+        var said = fault switch
         {
-            507 => L.VC_SERVERFULL,
-            500 => L.VC_SERVERUNSAVED,
-            _ => L.VC_TIMEOUT,
+            "full" => L.VC_SERVERFULL,
+            null => L.VC_TIMEOUT,
+            _ => L.VC_SERVERUNSAVED,
         };
         ExpectDialog(said);
 

@@ -69,15 +69,19 @@ public sealed class TransportTests : IDisposable
     }
 
     [Theory]
-    [InlineData(400, true)]
-    [InlineData(404, true)]
-    [InlineData(500, false)]
-    [InlineData(503, false)]
-    [InlineData(507, false)]
-    public void The_sixth_refusal_is_final_while_a_server_that_cannot_answer_is_waited_for(int status, bool final)
+    [InlineData(400, true, null)]
+    [InlineData(404, true, null)]
+    [InlineData(500, false, null)]
+    [InlineData(503, false, null)]
+    [InlineData(500, false, "full")]
+    public void The_sixth_refusal_is_final_while_a_server_that_cannot_answer_is_waited_for(
+        int status,
+        bool final,
+        string? fault
+    )
     {
         for (var i = 0; i < 6; i++)
-            _server.Faults.Answer(Sync, RawReply.Error(status));
+            _server.Faults.Answer(Sync, fault is null ? RawReply.Error(status) : RawReply.StoreFailure(fault));
         var spend = Spend(1);
         for (var i = 0; i < 5; i++)
         {
@@ -90,7 +94,7 @@ public sealed class TransportTests : IDisposable
             return;
         }
         Assert.Equal(TransportStatus.RetryOnline, Settle());
-        Assert.Equal(status, _transport.WaitingStatus);
+        Assert.Equal(fault, _transport.WaitingFault);
         _transport.Send(null);
         Assert.Equal(TransportStatus.Ok, Settle());
         Assert.Equal(1, Spent(spend));

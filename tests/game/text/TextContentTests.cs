@@ -43,6 +43,11 @@ public class TextContentTests
         );
     }
 
+    /// <summary>Callers, stored settings and the server's mails name texts by these keys: a text may change, its key not.</summary>
+    [Fact]
+    public void Every_listed_key_is_still_in_the_tables() =>
+        Assert.Empty(File.ReadAllLines(Path.Combine(Paths.Content, "text", "keys.txt")).Except(L.Keys));
+
     /// <summary>The players' board shows its award line alone, so the line says what the top players win.</summary>
     [Fact]
     public void The_players_award_line_is_a_whole_sentence() =>

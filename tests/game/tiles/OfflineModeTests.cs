@@ -9,10 +9,10 @@ public sealed class OfflineModeTests : IDisposable
     private static OfflineMode Mode => OfflineMode.FindInstance()!;
 
     /// <summary>The game started, then the offline scene with its three difficulties' records.</summary>
-    private GameSession OpenOffline(int width = 1280)
+    private GameSession OpenOffline(int width = 1280, int height = 720)
     {
         var game = _realm.Launch();
-        Screen.Resize(width, 720);
+        Screen.Resize(width, height);
         game.Run(0.5);
         EnterOffline(game);
         return game;
@@ -181,9 +181,8 @@ public sealed class OfflineModeTests : IDisposable
         var strip = Mode.m_LevelColumns;
         int n = strip.Columns.Count;
         Assert.Equal((int)(UIScreen.Width - 100) / 100 + 3, n);
-        // The page of the next level to play is shown.
-        int across = strip.PageColumns;
-        Assert.Equal(40 / (6 * across) * across - 1, strip.LeftColumn);
+        // The next level to play stands in the middle.
+        Assert.Equal(40 / 6 - n / 2, strip.LeftColumn);
         Assert.Equal((false, true), (strip.Button(41)!.Locked, strip.Button(42)!.Locked));
 
         Vector2 middle = Driver.ScreenPoint(strip.Button(41)!.Object);
@@ -192,27 +191,13 @@ public sealed class OfflineModeTests : IDisposable
             game.Drag(middle, middle + new Vector2(pixels, 0), frames: 10);
             game.Run(1);
         }
-        // Numbers run along the rows of a page: one more to the right, a row's worth more below.
         void AssertInOrder()
         {
             var shown = strip
-                .Columns.SelectMany(column =>
-                    column.Children.Select(child =>
-                        (child.Get<OfflineLevelBtn>()!, At: column.LocalPosition + child.LocalPosition)
-                    )
-                )
-                .Where(entry => entry.Item1.Object.ActiveSelf)
-                .ToDictionary(entry => (MathF.Round(entry.At.X), MathF.Round(entry.At.Y)), entry => entry.Item1.Level);
-            foreach (var ((x, y), level) in shown)
-            {
-                if (
-                    (level - 1) % across < across - 1
-                    && shown.TryGetValue((x + OfflineColumns.ColumnPitch, y), out int right)
-                )
-                    Assert.Equal(level + 1, right);
-                if (shown.TryGetValue((x, y - OfflineColumns.RowPitch), out int below))
-                    Assert.Equal(level + across, below);
-            }
+                .Columns.OrderBy(column => column.LocalPosition.X)
+                .SelectMany(column => column.Children.Select(child => child.Get<OfflineLevelBtn>()!.Level))
+                .ToList();
+            Assert.Equal(Enumerable.Range(shown[0], shown.Count), shown);
             Assert.Equal(n, strip.Columns.Count);
         }
 
@@ -221,13 +206,14 @@ public sealed class OfflineModeTests : IDisposable
         AssertInOrder();
         Assert.NotNull(strip.Button(OfflineLevels.Levels));
         Assert.Null(strip.Button(1));
-        // Let go between the ends, the strip settles on the page before.
+        // Let go between the ends, the strip settles on whole columns.
         float end = strip.panel.Object.LocalPosition.X;
         DragBy(250);
         game.Run(1.5);
         game.Until(() => !strip.panel.IsMoving, seconds: 10);
         float x = strip.panel.Object.LocalPosition.X;
-        Assert.Equal(end + across * OfflineColumns.ColumnPitch, x, 0.5f);
+        Assert.True(x > end);
+        Assert.Equal(MathF.Round(x / OfflineColumns.ColumnPitch) * OfflineColumns.ColumnPitch, x, 0.5f);
         AssertInOrder();
         for (int i = 0; i < 30; i++)
             DragBy(600);
@@ -235,6 +221,57 @@ public sealed class OfflineModeTests : IDisposable
         Assert.Equal(-1, strip.LeftColumn);
         game.Click(strip.Button(2)!.Object);
         Assert.NotNull(TilePlay.Screen(game));
+    }
+
+    /// <summary>A level's tiles stand in the middle of the screen, clear of the slots at its left.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1680, 720)]
+    public void ALevelsBoardStandsInTheMiddleOfTheScreen(int width, int height)
+    {
+        using var game = OpenOffline(width, height);
+        game.Click(Mode.m_GameBtnsPanel.FindChild("0")!);
+        game.Run(0.5);
+        game.Click(Mode.m_LevelColumns.Button(1)!.Object);
+        var ui = TilePlay.Screen(game);
+        static Extent Drawn(SceneObject part) => part.WidgetBounds().Transform(part.Matrix);
+        var board = ui
+            .m_CreateRoot.Children.Select(tile => Drawn(tile.FindChild("Bg")!))
+            .Aggregate((all, one) => all.Join(one));
+        Assert.InRange(board.Center.X, -2, 2);
+        Assert.True(board.Min.X >= Drawn(ui.Object.FindChild("Slots")!).Max.X);
+    }
+
+    /// <summary>The strip opens on the column of the next level, in the middle where the strip's start allows it.</summary>
+    [Theory]
+    [InlineData(0, -1)]
+    [InlineData(40, 0)]
+    [InlineData(150, 19)]
+    [InlineData(299, null)]
+    public void TheStripOpensWithTheNextLevelInView(int topLevel, int? left)
+    {
+        using var game = OpenOffline();
+        Mode.Records[0].topLevel = topLevel;
+        game.Click(Mode.m_GameBtnsPanel.FindChild("0")!);
+        game.Run(0.5);
+        var strip = Mode.m_LevelColumns;
+        if (left is not null)
+            Assert.Equal(left, strip.LeftColumn);
+        var panel = strip.panel;
+        var clip = panel.Panel!.Clip;
+        float from = panel.Object.TransformPoint(new(clip.X - clip.Z / 2, 0, 0)).X;
+        float to = panel.Object.TransformPoint(new(clip.X + clip.Z / 2, 0, 0)).X;
+        var next = strip.Button(topLevel + 1)!;
+        Assert.False(next.Locked);
+        Assert.InRange(next.Object.Position.X, from, to);
+        // Numbers run down a column of six, then on in the next one to the right.
+        if (topLevel % 6 < 5)
+        {
+            var below = strip.Button(topLevel + 2)!.Object;
+            Assert.Same(next.Object.Parent, below.Parent);
+            Assert.Equal(next.Object.LocalPosition.Y - OfflineColumns.RowPitch, below.LocalPosition.Y);
+        }
     }
 
     [Theory]

@@ -258,6 +258,18 @@ public class CityWarScenarioTests
         Watch(() => QVGlobal.ServerTimeStamp > next);
         Assert.NotEqual(shown, map.m_TaeGoldValue.Text);
 
+        // A tap that collects nothing says so and leaves the button open, with no hour to wait.
+        game.Server.Faults.Answer(
+            "union.getCityRewards",
+            new System.Text.Json.Nodes.JsonObject { ["event_score"] = 0 }
+        );
+        game.Click("CityWarRoot/AnchorBottom/TaxPanel/TaxAll");
+        game.Until(() => WyxUIBase.IsOpenedUI(game.Dialog), what: "the word that nothing was due");
+        Assert.Equal(L.CW_ERR_TAXNOTHING, game.Dialog.m_Message.Text);
+        game.AnswerDialog(true);
+        game.Settle();
+        Assert.True(CityWarData.Instance.mPlayerData!.CanTaxAll);
+
         shown = map.m_TaeGoldValue.Text;
         game.Click("CityWarRoot/AnchorBottom/TaxPanel/TaxAll");
         game.Until(() => map.m_TaeGoldValue.Text == "0" && !ProcessingMask.IsActive, what: "the tax");

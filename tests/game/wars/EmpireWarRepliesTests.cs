@@ -99,6 +99,18 @@ public sealed class EmpireWarRepliesTests : IDisposable
         Assert.Equal(labels.Count > 0, head.FindChild("Board")!.ActiveSelf);
     }
 
+    /// <summary>Between wars nobody has a castle: the head says what comes next, not that he is left out.</summary>
+    [Fact]
+    public void Before_the_days_match_the_head_tells_the_phase_rather_than_that_he_has_no_castle()
+    {
+        EWCityManager map = OpenBeforeTheDaysMatch();
+        Assert.Equal(EmpireWarStep.WaitMode, map.mEmpireWarData.mCurrentStep);
+        var head = map.Object.GetInChildren<EWHeadInfo>()!.Object;
+        Assert.False(head.FindChild("Empty")!.ActiveSelf);
+        Assert.Equal(L.CW_EWWaitMode, head.FindChild("Phase")!.Get<UILabelEx>()!.Text);
+        Assert.StartsWith(L.CW_EWCloseModeTime, head.FindChild("Countdown")!.Get<UILabelEx>()!.Text);
+    }
+
     [Fact]
     public void A_past_wars_log_names_the_players_guild_on_its_side_before_the_days_match()
     {

@@ -107,6 +107,10 @@ public sealed class EmpireWarScenarioTests : IDisposable
         _game.Settle();
         var badge = _game.Find("BattleChooseUI/MultipAndSinglePlayRoot/PanelMultiplayer/Table/Btn-EmpireWar/TipBg");
         Assert.Equal("3", badge.GetInChildren<UILabelEx>()!.Text);
+        // With none left the badge goes, rather than read 0.
+        VZPlayerManager.instance.EWleftAttackTimes = 0;
+        badge.Parent!.Get<BCEmpireWarButton>()!.Init(VZPlayerManager.Me);
+        Assert.False(badge.ActiveSelf);
     }
 
     [Theory]
@@ -383,9 +387,20 @@ public sealed class EmpireWarScenarioTests : IDisposable
             ages.Add(card2.happenTime.Text);
         }
         Assert.Null(SceneObject.Find(Map + "HistoryUI/History/Older"));
-        // Ages read in the short form: days and hours past a day, else a clock.
-        Assert.All(ages, age => Assert.Matches(@"^(\d+D\d+H|(\d+:)?\d\d:\d\d) ago$", age));
+        // Ages read as the battle list's do, in their two largest units, never as a clock; and they follow it.
+        Assert.All(ages, age => Assert.Matches(@"^(\d+[DHMS]){1,2} ago$", age));
         Assert.Matches(@"^\d+D\d+H ago$", ages[^1]);
+        var oldest = Manager.mEmpireWarHistory[^1];
+        var newest = Manager.mEmpireWarHistory[0];
+        int fought = newest.time;
+        newest.time = (int)QVGlobal.ServerTimeStamp - (17 * 3600 + 29 * 60 + 4);
+        card2.DisplayHistory(newest);
+        Assert.Equal("17H29M ago", card2.happenTime.Text);
+        _game.Skip(TimeSpan.FromMinutes(1));
+        _game.Step(2);
+        Assert.Equal("17H30M ago", card2.happenTime.Text);
+        newest.time = fought;
+        card2.DisplayHistory(oldest);
         _game.Click(Map + "HistoryUI/History/Detail");
         log = AwaitLog();
         Assert.Same(Manager.mEmpireWarHistory[^1], log._historyData);

@@ -16,7 +16,7 @@ public sealed class DefenceLoot
         int raiderTownLevel = raid.TownLevel;
         Dictionary<(int, int), int?> making = [];
         foreach (JsonObject entry in storedVillage.OfType<JsonObject>())
-            making[(entry.GetInt("build_type"), entry.GetInt("position"))] = CollectorsAtRaid.MakingSince(
+            making[(entry.GetInt("build_type"), entry.GetInt("position"))] = VillageAtRaid.MakingSince(
                 entry,
                 raid.Time
             );

@@ -95,7 +95,7 @@ public sealed class DefenceRun : Component
     {
         List<ObjectData> records = [.. LayoutReader.Read(map)];
         VZDataManager.CheckAllBuildingPosition(records);
-        CollectorsAtRaid.Finish(records, raid.Time);
+        VillageAtRaid.Finish(records, raid.Time);
         PlayerData defender = VZPlayerManager.instance.Opponent;
         var tape = new DefenceTape(raid, defender, [.. records.Cast<BuildingData>()]);
         VZPlayerManager.instance.battleData.BattleID = raid.Id;

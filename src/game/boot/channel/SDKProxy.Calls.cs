@@ -46,12 +46,12 @@ public abstract partial class SDKProxy
     /// <summary>An order that the server could not save was never made, and the player is told so in his language.</summary>
     public static void _PayError(WebRequest request)
     {
-        if (request.Status < 500)
+        if (request.FailureHeaders.GetValueOrDefault(WorseData.WirePacking.StoreFaultHeader) is not { } fault)
         {
             _PayError(request.Error ?? "1000");
             return;
         }
-        _Toast(request.Status == WorseAgent.InsufficientStorage ? L.PAY_SERVERFULL : L.PAY_SERVERUNSAVED);
+        _Toast(fault == WorseData.WirePacking.DiskFull ? L.PAY_SERVERFULL : L.PAY_SERVERUNSAVED);
         ProcessingMask.Hide();
     }
 

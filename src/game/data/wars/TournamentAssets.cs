@@ -28,7 +28,13 @@ public class TournamentAssets : GameTable
             <= 0 => L.DAILY_TourNoRank,
             MasterRank => L.DAILY_Rank6,
             KingRank => L.DAILY_Rank7,
-            _ => L.GetString($"DAILY_Rank{(curRank + StepsPerClass - 1) / StepsPerClass}") + GetTournamentRank(curRank),
+            // English parts the group from its division ("BRONZE Ⅴ"), which Chinese writes as one word.
+            _ => string.Format(
+                    L.DAILY_RankDivision,
+                    L.GetString($"DAILY_Rank{(curRank + StepsPerClass - 1) / StepsPerClass}"),
+                    GetTournamentRank(curRank)
+                )
+                .Trim(),
         };
 
     public static string GetTournamentRank(int index) =>

@@ -167,13 +167,10 @@ public sealed partial class EmpireLeaderGift : WyxUIBase
         }
     }
 
-    /// <summary>Every card of the package loses one; the list entry is shared, so it is taken once.</summary>
+    /// <summary>Every card of the package loses one, each from the list entry it shows.</summary>
     public void UseOne(int giftID)
     {
-        var cards = grid.GetAllInChildren<EmpireLeaderGiftCard>().Where(card => card.mGiftID == giftID).ToList();
-        if (cards.Count > 0 && cards[0].mServerData is { } data)
-            data.curNumber = Math.Max(0, data.curNumber - 1);
-        foreach (var card in cards)
+        foreach (var card in grid.GetAllInChildren<EmpireLeaderGiftCard>().Where(card => card.mGiftID == giftID))
             card.UseOne();
     }
 

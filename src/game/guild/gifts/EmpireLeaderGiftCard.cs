@@ -52,7 +52,9 @@ public sealed class EmpireLeaderGiftCard : Component
 
     public void UseOne()
     {
-        int left = mServerData?.curNumber ?? 0;
+        int left = 0;
+        if (mServerData is { } data)
+            left = data.curNumber = Math.Max(0, data.curNumber - 1);
         lblLeftNumber.Text = string.Format(L.IET_EmpireLGiftLeftNumber, left);
         UpdateSendButton(left);
     }

@@ -9,6 +9,9 @@ public sealed class InboxSysGiftCardUI : InboxCardUI
     private CardRow m_ItemGrid = null!;
     private UILabelEx m_Message = null!;
     private UILabelEx m_Time = null!;
+    private Image _seal = null!;
+    private SceneObject _well = null!;
+    private ThemeButton _accept = null!;
 
     public override void Init(object data1, object? data2, int index)
     {
@@ -28,6 +31,11 @@ public sealed class InboxSysGiftCardUI : InboxCardUI
                     }
                 );
         m_ItemGrid.Reposition(GiftPitch, GiftScale);
+        // A notice brings nothing: a letter without a tray, read and put away with Ok rather than claimed.
+        bool notice = mail.GiftId.Length == 0 && mail.Items.Count == 0;
+        _seal.SpriteName = notice ? "mail" : "gift";
+        _well.SetActive(!notice);
+        _accept.Caption.SetText(notice ? nameof(L.DC_OK) : nameof(L.DAILY_Accept));
         m_Message.Text = mail.Message ?? "";
         m_Time.Text = SentAt(mail);
     }
@@ -74,12 +82,12 @@ public sealed class InboxSysGiftCardUI : InboxCardUI
         Box room = card.AddSurface();
         Box letter = room.Trim(left: 112, right: 170);
         Box side = room.Right(156);
-        root.AddIcon("Seal", "gift", room.Place(96, 96, Pivot.Left));
+        card._seal = root.AddIcon("Seal", "gift", room.Place(96, 96, Pivot.Left));
         card.m_Message = root.AddParagraph("Message", "", letter.Top(54), Theme.Body, Pivot.Left);
-        root.AddImage("Well", "inset", letter.Bottom(92));
+        card._well = root.AddImage("Well", "inset", letter.Bottom(92)).Object;
         card.m_ItemGrid = CardRow.Add(root, "Gifts", letter.Bottom(92).Inset(8));
         card.m_Time = root.AddText("Time", "", side.Top(54), Theme.Small);
-        root.AddButton(
+        card._accept = root.AddButton(
             TaskExtend.TE_VI.AcceptName,
             nameof(L.DAILY_Accept),
             side.Bottom(92).Inset(0, 16),

@@ -47,7 +47,7 @@ public class PlayerTopCardUI : EmpireDetailCardUI
             data.NickName,
             guild ? Badge(data.BannerId) : null,
             QVUtility.ConvertExp2LevelStr(data.Exp),
-            data.ReputationPoint
+            data.Score ?? data.ReputationPoint
         );
         m_Marks.Show(data.Rank, data.OldRank);
         LogoData.SetLogoDataIcon(m_Logo, data.LogoID, PortraitSize);

@@ -4,6 +4,8 @@ namespace Vantor.Guild;
 public sealed partial class EmpireShopDonate : WyxUIBase
 {
     private const int MinGem = 10;
+
+    /// <summary>Gold or food earns one contribution a hundred; what is left over would be given for nothing.</summary>
     private static readonly Color Plenty = new(0.5f, 1, 0.5f, 1);
     private static EmpireShopDonate? _instance;
 
@@ -92,13 +94,16 @@ public sealed partial class EmpireShopDonate : WyxUIBase
             raw = _min + (int)(position * (_max - _min));
             stepped = raw / _min * _min;
         }
-        int amount = Math.Min(_cur, stepped);
+        int amount = Math.Min(Earning(_cur), Earning(stepped));
         if (amount != raw)
             m_Slider.SetQuietly((float)(amount - _min) / (_max - _min));
         m_ResCount.Text = $"{amount}";
         m_ResCount.Color = amount < 10 * _min ? Color.White : Plenty;
         _val = amount;
     }
+
+    /// <summary>The part of an amount that earns contribution.</summary>
+    private int Earning(int amount) => _type == Resource.RESOURCE_Diamond ? amount : GuildDonation.Earning(amount);
 
     public void OnDonate()
     {

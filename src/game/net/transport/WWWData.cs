@@ -46,8 +46,8 @@ internal sealed class WWWData
     /// <summary>Whether an exchange failed and none has been answered since, resends included.</summary>
     public bool HasFailed { get; private set; }
 
-    /// <summary>The HTTP status of the last failure, 0 when the server did not answer at all.</summary>
-    public int FailedStatus { get; private set; }
+    /// <summary>What the server said of the store in its last failed answer ("full", ...), or null.</summary>
+    public string? StoreFault { get; private set; }
 
     /// <summary>Starts an exchange now, cutting short any wait for a retry.</summary>
     public void Send()
@@ -103,10 +103,10 @@ internal sealed class WWWData
         if (!exchange.IsDone)
             return TransportStatus.Pending;
         mWWW = null;
-        FailedStatus = exchange.Status;
+        StoreFault = exchange.FailureHeaders.GetValueOrDefault(WirePacking.StoreFaultHeader);
         if (exchange.TimedOut)
-            return AskRetry("T");
-        return exchange.Error is { } error ? AskRetry("E: " + error) : Extract(exchange.Body);
+            return AskRetry(exchange, "T");
+        return exchange.Error is { } error ? AskRetry(exchange, "E: " + error) : Extract(exchange.Body);
     }
 
     private TransportStatus Extract(byte[] reply)
@@ -128,11 +128,11 @@ internal sealed class WWWData
         }
     }
 
-    private TransportStatus AskRetry(string failure)
+    private TransportStatus AskRetry(WebRequest exchange, string failure)
     {
         // A request that the server turned away would be turned away again; any other failure may pass later, and the
         // server applies a resend once.
-        var refused = FailedStatus is >= 400 and < 500;
+        var refused = exchange.Status is >= 400 and < 500;
         if ((refused || !_patient) && --mRetryCount < 0)
             return Fail(new WWWException(failure));
         HasFailed = true;

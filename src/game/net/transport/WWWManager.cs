@@ -38,8 +38,8 @@ public sealed class WWWManager(string targetUri, Func<bool>? detectNetwork = nul
     /// <summary>Whether the queued request in flight failed and has not been answered since, while it goes again.</summary>
     public bool IsWaiting => mDataMain?.HasFailed ?? false;
 
-    /// <summary>The HTTP status of the waiting request's failure, 0 when the server did not answer.</summary>
-    public int WaitingStatus => mDataMain is { HasFailed: true } waiting ? waiting.FailedStatus : 0;
+    /// <summary>What the server said of its store when the waiting request last failed ("full", ...), or null.</summary>
+    public string? WaitingFault => mDataMain is { HasFailed: true } waiting ? waiting.StoreFault : null;
 
     /// <summary>Gives out the next number.</summary>
     public int SequencedNumber => mSequencedNumber = mSequencedNumber == int.MaxValue ? 1 : mSequencedNumber + 1;

@@ -11,6 +11,10 @@ public static class WirePacking
     private const int ReplyOverhead = 10;
     private const int HeaderBytes = 6;
 
+    /// <summary>The header of a failed answer that says how the server's store failed, and its word for a full disk.</summary>
+    public const string StoreFaultHeader = "X-Store-Fault";
+    public const string DiskFull = "full";
+
     /// <summary>Scrambles a zlib stream, whose two header bytes the server knows and is not sent.</summary>
     public static byte[] Scramble(ReadOnlySpan<byte> z, int mask)
     {

@@ -1,9 +1,8 @@
 using System.Globalization;
 
 /// <summary>
-/// The level board: pages of six rows, numbered along the rows, on a strip that scrolls sideways a page at a time.
-/// Only a screen's width of columns exists, plus one spare at each end; a column that leaves one end is moved to the
-/// other and shows the levels there.
+/// The level board: a strip of columns of six numbered levels that scrolls sideways. Only a screen's width of columns
+/// exists, plus one spare at each end; a column that leaves one end is moved to the other and shows the levels there.
 /// </summary>
 public sealed class OfflineColumns : Component
 {
@@ -19,23 +18,6 @@ public sealed class OfflineColumns : Component
     int _topLevel;
     float _width;
     bool _wasMoving;
-    float _restX;
-
-    // A drag or a notch of the wheel this long turns the page.
-    const float PageTurn = 30;
-
-    /// <summary>The columns of a page: as many as the strip shows whole.</summary>
-    public int PageColumns => Math.Max(1, (int)MathF.Round(_width / ColumnPitch));
-
-    int PerPage => PageColumns * PerColumn;
-
-    float PagePitch => PageColumns * ColumnPitch;
-
-    int Pages => (OfflineLevels.Levels + PerPage - 1) / PerPage;
-
-    /// <summary>The level index shown in a strip column and row: along the row, then down the page.</summary>
-    public int LevelAt(int column, int row) =>
-        column < 0 ? -1 : column / PageColumns * PerPage + row * PageColumns + column % PageColumns;
 
     /// <summary>The level column shown leftmost; −1 before the first.</summary>
     public int LeftColumn => _leftColLvIdx;
@@ -52,7 +34,7 @@ public sealed class OfflineColumns : Component
     /// <summary>Whole columns only, so that none is cut at the strip's ends, with a margin at each side.</summary>
     public static float StripWidth => MathF.Floor((UIScreen.Width - 100) / ColumnPitch) * ColumnPitch;
 
-    /// <summary>The strip laid out again for the screen's width, at the page that holds the next level.</summary>
+    /// <summary>The strip laid out again for the screen's width, with the next level to play in the middle.</summary>
     public void Relayout()
     {
         Build(StripWidth);
@@ -80,14 +62,14 @@ public sealed class OfflineColumns : Component
         }
     }
 
+    /// <summary>Opens the strip with the column of the next level to play in the middle.</summary>
     public void ResetColumns(int topLevel)
     {
         _topLevel = topLevel;
         int n = _columns.Count;
-        // The page that holds the next level to play.
-        int left = Math.Min(topLevel, OfflineLevels.Levels - 1) / PerPage * PageColumns - 1;
+        int left = topLevel / PerColumn < n / 2 ? -1 : topLevel / PerColumn - n / 2;
         _leftColLvIdx = left;
-        MoveStrip(_restX = -(left + 1) * ColumnPitch);
+        MoveStrip(-(left + 1) * ColumnPitch);
         for (int i = 0; i < n; i++)
         {
             int col = (left + 1 + i) % n;
@@ -104,7 +86,7 @@ public sealed class OfflineColumns : Component
     void UpdateColumn(SceneObject col, int colLvIdx)
     {
         foreach (var (k, child) in col.Children.Index())
-            child.Get<OfflineLevelBtn>()!.Init(LevelAt(colLvIdx, k), _topLevel);
+            child.Get<OfflineLevelBtn>()!.Init(colLvIdx * PerColumn + k, _topLevel);
     }
 
     protected override void LateUpdate()
@@ -137,19 +119,11 @@ public sealed class OfflineColumns : Component
             ChangeXPosition(-n * ColumnPitch);
             _leftColLvIdx--;
         }
-        // Once a drag or the wheel has let go, the strip settles on a whole page, the next one in the way it went.
+        // Once a drag or the wheel has let go, the strip settles on whole columns, so none stays cut at its edges.
         bool moving = panel.IsMoving;
-        if (_wasMoving && !moving)
-        {
-            float pages = x / -PagePitch;
-            int page =
-                x < _restX - PageTurn ? (int)MathF.Ceiling(pages)
-                : x > _restX + PageTurn ? (int)MathF.Floor(pages)
-                : (int)MathF.Round(pages);
-            _restX = -Math.Clamp(page, 0, Pages - 1) * PagePitch;
-            if (Math.Abs(_restX - x) > 0.5f)
-                panel.GlideBy(new(_restX - x, 0));
-        }
+        float whole = MathF.Round(x / ColumnPitch) * ColumnPitch;
+        if (_wasMoving && !moving && Math.Abs(whole - x) > 0.5f)
+            panel.GlideBy(new(whole - x, 0));
         _wasMoving = moving;
     }
 
@@ -163,8 +137,10 @@ public sealed class OfflineColumns : Component
         UpdateColumn(col, change > 0 ? left + n : left - 1);
     }
 
-    // The strip stops at the last page.
-    float LastX => -(Pages - 1) * PagePitch;
+    // The strip stops once the last level column has come into view.
+    float LastX => Math.Min(0, _width - ColumnCount(OfflineLevels.Levels) * ColumnPitch);
+
+    static int ColumnCount(int levels) => (levels + PerColumn - 1) / PerColumn;
 
     /// <summary>Puts the strip at x; the clip moves back by as much, so it stays over the same part of the screen.</summary>
     void MoveStrip(float x)

@@ -48,7 +48,7 @@ public sealed partial class QVTileUI
 
     /// <summary>
     /// Moves the board into the room that the counters, the slots and the screen's edges leave: centred from top to
-    /// bottom, and across the least that will do, or centred when it is wider than the room.
+    /// bottom, and across on the screen's middle as near as the slots allow, or centred in the room when it is wider.
     /// </summary>
     void FitBoard()
     {
@@ -66,7 +66,7 @@ public sealed partial class QVTileUI
     }
 
     static float Fit(float low, float high, float from, float to) =>
-        high - low > to - from ? Centre(low, high, from, to) : Math.Clamp(0, from - low, to - high);
+        high - low > to - from ? Centre(low, high, from, to) : Math.Clamp(-(low + high) / 2, from - low, to - high);
 
     static float Centre(float low, float high, float from, float to) => (from + to - low - high) / 2;
 

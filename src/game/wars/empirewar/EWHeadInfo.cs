@@ -29,9 +29,19 @@ public sealed class EWHeadInfo : Component
         Show(_mine, data.myUnion);
         Show(_theirs, data.enemyUnion);
         UpdateMapStatusInfo();
-        // Outside a war, with no guild named, the board would stand empty over the line that says why.
-        m_Board.SetActive(data.myID >= 0 || data.myUnion.unionName.Length > 0 || data.enemyUnion.unionName.Length > 0);
+        // In a war without a castle, with no guild named, the board would stand empty over the line that says why.
+        m_Board.SetActive(
+            !InAWar(data) || data.myID >= 0 || data.myUnion.unionName.Length > 0 || data.enemyUnion.unionName.Length > 0
+        );
     }
+
+    /// <summary>Whether a war is being prepared, fought or scored, in which the player may or may not have a castle.</summary>
+    private static bool InAWar(EmpireWarData data) =>
+        data.mCurrentStep
+            is EmpireWarStep.ViewMode
+                or EmpireWarStep.FightMode
+                or EmpireWarStep.CloseMode
+                or EmpireWarStep.CalcMode;
 
     public void SetMapInfo(int isEnemyMap) => m_MapLabel.SetText(isEnemyMap == 1 ? L.CW_EWEnemyMap : L.CW_EWMyMap);
 
@@ -39,7 +49,8 @@ public sealed class EWHeadInfo : Component
     {
         if (_data is not { } data)
             return;
-        if (data.myID < 0)
+        // Between wars nobody has a castle, and the map shows the past wars: the phase says what comes next.
+        if (data.myID < 0 && InAWar(data))
         {
             m_Empty.SetActive(true);
             leftChellngeCount.Object.SetActive(false);

@@ -70,11 +70,9 @@ public sealed class EWHistoryUI : Component
             me.SERVER_ID
         );
         Show(enemy, war.op_star, war.op_score, war.op_destroy, war.op_name, war.op_flag, war.op_server);
-        // The war just over comes without its time, which would read as an age since 1970.
-        happenTime.Text =
-            war.time > 0
-                ? string.Format(L.CW_EWAgo, QVUtility.ConvertToStringShort(LogLabels.SecondsSince(war.time)))
-                : "";
+        // The war just over comes without its time, which would read as an age since 1970. An age reads as the battle
+        // list's do, in days, hours and minutes, and follows the clock.
+        AgeLabel.Show(happenTime, war.time, war.time > 0 ? Ago : _ => "");
         bool won = war.result == "our";
         uiResultWin.Object.SetActive(won);
         uiResultFail.Object.SetActive(!won);
@@ -82,6 +80,9 @@ public sealed class EWHistoryUI : Component
             uiResultFail.SetText(war.result == "op" ? L.CW_TaskFailure : L.CW_EWDraw);
         sprTitleLeft.grayScale = sprTitleRight.grayScale = won ? 0 : 1;
     }
+
+    internal static string Ago(int seconds) =>
+        string.Format(L.CW_EWAgo, QVUtility.ConvertToString(Math.Max(1, seconds)));
 
     public void UpdateButtonStatus()
     {

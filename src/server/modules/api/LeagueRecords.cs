@@ -55,17 +55,14 @@ public static class LeagueRecords
         );
     }
 
-    /// <summary>
-    /// A ranked rival's standing as the league board shows it, with its tier from the same standings; only its past
-    /// seasons come from its seed.
-    /// </summary>
+    /// <summary>A ranked rival's standing as the league board shows it, with the seasons that each turn kept for him.</summary>
     private static JsonObject OfRival(Call call, RankedRival rival)
     {
         var entry = Ladder.EntryOf(rival);
         int tier = entry.InLeague ? Leagues.Standings(call).FirstOrDefault(it => it.Entry.Uid == rival.Id).Tier : 0;
-        var random = new Random(rival.Seed);
-        var (last, best, legend) = PastSeasons(random, tier);
-        return OfEntry(entry, tier, last, best, legend);
+        rival.KeepPast(tier);
+        rival.Reached(tier);
+        return OfEntry(entry, tier, rival.LeagueLast, rival.LeagueBest, rival.LeagueLegends);
     }
 
     /// <summary>One who stands on the ladders, read from what the ladders read, so that the record agrees with them.</summary>
@@ -89,7 +86,7 @@ public static class LeagueRecords
     private static JsonObject OfSeed(int tier, int score, int seed)
     {
         var random = new Random(seed);
-        var (last, best, legend) = PastSeasons(random, tier);
+        var (last, best, legend) = SeasonsPast.Drawn(random, tier);
         var reply = new JsonObject
         {
             ["league"] = tier,
@@ -102,12 +99,5 @@ public static class LeagueRecords
         if (tier > 0)
             reply["lgwrate"] = random.Next(35, 75);
         return reply;
-    }
-
-    private static (int Last, int Best, int Legend) PastSeasons(Random random, int tier)
-    {
-        int last = Math.Max(0, tier - random.Next(0, 3));
-        int best = Math.Min(Leagues.King, Math.Max(tier, last) + random.Next(0, 2));
-        return (last, best, tier >= Leagues.Master ? random.Next(1, 4) : 0);
     }
 }

@@ -39,7 +39,7 @@ public static class Logins
     {
         call.Args.Int("server_id", ServerId, ServerId);
         var device = call.Db.GetOrAdd<Device>(Device.KeyOf(call.Args));
-        var player = call.Db.Find<Player>(device.Uid) ?? Accounts.Create(call);
+        var player = call.Db.Find<Player>(device.Uid) ?? NewAccount(call, device);
         device.Uid = player.Id;
 
         if (player.IsUnderAttack(call.Now))
@@ -64,4 +64,13 @@ public static class Logins
             ["nickname"] = player.Nickname,
         };
     }
+
+    /// <summary>A device that plays an account the store cannot find has lost it to damage; a new one would hide that.</summary>
+    private static Player NewAccount(Call call, Device device) =>
+        device.Uid == ""
+            ? Accounts.Create(call)
+            : throw call.Server.Store.Damaged(
+                $"{call.Server.Store.FilePath} has lost the account {device.Uid} that device {device.Id} plays. Keep "
+                    + "that file as it is, and put a copy of it from before in its place."
+            );
 }

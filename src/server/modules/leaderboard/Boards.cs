@@ -95,7 +95,7 @@ public static class Boards
         return new() { ["ret"] = true, ["unions"] = rows };
     }
 
-    /// <summary>The league's best, in the order of their scores.</summary>
+    /// <summary>The league's best, in the order of their scores, which each row carries for the number it shows.</summary>
     private static JsonObject Glory(Call call, int count)
     {
         var board = Board.Of(call);
@@ -106,9 +106,10 @@ public static class Boards
             if (byUid.TryGetValue(entry.Uid, out var row))
             {
                 var shown = board.PlayerRow(row, "s_rank");
-                (shown["rank"], shown["s_rank"]) = (
+                (shown["rank"], shown["s_rank"], shown["score"]) = (
                     at + 1,
-                    board.Midnight.Glory.GetValueOrDefault(entry.Uid, Board.NewOnTheBoard)
+                    board.Midnight.Glory.GetValueOrDefault(entry.Uid, Board.NewOnTheBoard),
+                    entry.Score
                 );
                 rows.Add(shown);
             }

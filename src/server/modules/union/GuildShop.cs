@@ -18,7 +18,6 @@ public static class GuildShop
     private const int BagFull = -5;
     private const int TooSoon = -2;
     private const int OutOfBounds = -3;
-    private const int GoldPerContribution = 100;
 
     [Api("union.unlockItem")]
     private static JsonObject UnlockItem(Call call)
@@ -114,7 +113,10 @@ public static class GuildShop
         };
         if (held < value)
             throw new Refusal(TooPoor);
-        int earned = type == GuildTreasury.Diamonds ? value : value / GoldPerContribution;
+        int earned = type == GuildTreasury.Diamonds ? value : GuildDonation.Contribution(value);
+        // Only what earns contribution is taken: the odd gold or food of an amount stays with the player.
+        if (type != GuildTreasury.Diamonds)
+            value = GuildDonation.Earning(value);
         var reply = new JsonObject();
         switch (type)
         {

@@ -278,6 +278,39 @@ public sealed class AwayRaidTests : IDisposable
     }
 
     [Fact]
+    public void A_raid_after_the_town_centres_upgrade_ended_meets_it_finished_and_so_does_its_replay()
+    {
+        _game.SyncAndRestart();
+        TimeSpan away = SoonAfterTheNextRaid();
+        long raid = _game.Server.Context.Now + (long)away.TotalSeconds - 600;
+        int level = 0;
+        _game.OnServer(
+            (db, player) =>
+            {
+                var centre = new Server.Village(db, player.Id).OfKinds(Kinds.TownCenter).Single();
+                level = (int)centre["level"]!;
+                (centre["status"], centre["update_end_time"]) = (9, (int)(raid - 18 * 3600));
+            }
+        );
+        int met = 0;
+        void Met(DueRaid due, VZReplaySceneManager battle) => met = battle.GetBuilding(BID_TownCenter).First().level;
+        DefenceRun.Begun += Met;
+        _game.Clock.Advance(away);
+        _game.Restart();
+        DefenceRun.Begun -= Met;
+        Assert.Equal(level + 1, met);
+
+        string id = "";
+        _game.OnServer((db, player) => id = db.Get<BattleLog>(player.Id).Defences[^1]);
+        _game.ReadTheNews();
+        _game.Click("FastLog/Close");
+        _game.OpenReplay(id);
+        _game.Until(() => _game.Replay.IsPlaying && !CloudFadeUI.IsActive, what: "the replay to start");
+        Assert.Equal(level + 1, _game.Replay.GetBuilding(BID_TownCenter).First().level);
+        _game.LeaveReplay();
+    }
+
+    [Fact]
     public void A_raid_that_cannot_be_settled_leaves_the_village_shown_and_is_given_up_at_the_third_start()
     {
         _game.SyncAndRestart();

@@ -50,16 +50,13 @@ public sealed class LeagueTests : IDisposable
         _game.Click(result.Object.FindChild("TierPop/Panel/Close")!);
         // The server moves the score by the stars alone, and the tip says no more.
         _game.Click(result.Object.FindChild("League/Score")!);
-        Assert.EndsWith(
-            string.Format(L.IBT_LeagueScoreInfo, 0, Me.mTournamentAdd),
-            QVGlobal.instance.popupTips.Lines.Last()
-        );
+        Assert.EndsWith(string.Format(L.IBT_ExtraInfo, 0, Me.mTournamentAdd), QVGlobal.instance.popupTips.Lines.Last());
         _game.ClickReturnHome();
 
         window = OpenWindow();
         Assert.True(Shown(window, "Content"));
         Assert.False(Shown(window, "Pop"));
-        Assert.Equal($"{L.DAILY_TourCur} {TournamentAssets.GetRankText(1)}", Text(window, "Content/Current/Name"));
+        Assert.Equal($"{L.DAILY_TourCur} BRONZE Ⅴ", Text(window, "Content/Current/Name"));
         Assert.Equal(1, window.mCurDisplayTroumentRank);
         Assert.Contains(
             window.Object.GetAllInChildren<TournamentCard>(),
@@ -121,15 +118,42 @@ public sealed class LeagueTests : IDisposable
 
         // The explanation names the tier whose victory bonus it shows, and a tap on a group shows that group's.
         _game.Click(window.Object.FindChild("Info")!);
-        Assert.Equal(string.Format(L.DAILY_TournamentBounseOf, L.DAILY_Rank7), Text(window, "Detail/TopBonus/Title"));
+        Assert.Equal(string.Format(L.DAILY_TournamentBounse, L.DAILY_Rank7), Text(window, "Detail/TopBonus/Title"));
         _game.Click(window.Object.FindChild("Detail/Group2")!);
         Assert.Equal(
-            string.Format(L.DAILY_TournamentBounseOf, TournamentAssets.GetRankText(10)),
+            string.Format(L.DAILY_TournamentBounse, TournamentAssets.GetRankText(10)),
             Text(window, "Detail/TopBonus/Title")
         );
         int silver = TournamentAssets.Instance.tournamentData[10].MaxGoldReward;
         Assert.Equal($"{silver:N0}", window.Object.FindChild("Detail/TopBonus/Gold")!.Get<PriceTag>()!.Label.Text);
         Assert.True(Shown(window, "Detail/Group2/Select") && !Shown(window, "Detail/Group7/Select"));
+    }
+
+    /// <summary>
+    /// Once the season's end passes with the window open, the countdown asks for the next season's end and counts down
+    /// to it, and it still does after the window is closed and opened again.
+    /// </summary>
+    [Fact]
+    public void The_season_countdown_asks_for_the_next_end_once_a_season_is_over()
+    {
+        _game.OnServer((_, me) => me.AchievePoint = 2000);
+        _game.OnServer<LeagueRecord>(record =>
+            (record.InLeague, record.LeagueScore, record.LeagueBattles) = (true, 91, 20)
+        );
+        _game.Restart();
+        TournamentUI window = OpenWindow();
+        var players = VZPlayerManager.instance;
+        long next = players.TournamentEndTime;
+        Assert.Matches($"^{L.DAILY_TournamentLeftTime} \\S+$", Text(window, "Content/Season/Time"));
+
+        players.TournamentEndTime = QVGlobal.ServerTimeStamp + 1;
+        _game.Run(3);
+        _game.Settle();
+        Assert.Equal(next, players.TournamentEndTime);
+        Assert.Matches($"^{L.DAILY_TournamentLeftTime} \\S+$", Text(window, "Content/Season/Time"));
+        window.OnCloseClick();
+        window = OpenWindow();
+        Assert.Matches($"^{L.DAILY_TournamentLeftTime} \\S+$", Text(window, "Content/Season/Time"));
     }
 
     private TournamentUI OpenWindow()

@@ -27,6 +27,12 @@ internal static class LogShots
                 Resources = { [(int)GID_DIAMOND] = 100, [(int)GID_GOLD] = 2500 },
                 Items = { [ItemCodes.Bugle] = 2 },
             },
+            // A notice, which brings nothing to claim.
+            new Mail
+            {
+                English = "The empire war is over: Iron Legion won 9 stars.",
+                Chinese = "帝国战结束：Iron Legion获得9星。",
+            },
             GameSession.Invitation("Octavia", "Sons of Neptune")
         );
         game.GiveChampions([HID_Centurion]);

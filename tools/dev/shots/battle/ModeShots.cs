@@ -52,6 +52,17 @@ internal static class ModeShots
         TournamentUI.instance.OnCloseClick();
         game.Run(0.5);
 
+        game.GiveArmy((QVObjectID.AID_Footman, 10));
+        game.OpenChooser();
+        game.SetOut(Table + "Btn-League");
+        game.Deploy(QVObjectID.AID_Footman, 1, 22, 10);
+        game.Run(3);
+        game.Surrender();
+        game.AwaitResult();
+        game.Run(3);
+        studio.Shoot("league-result");
+        game.ClickReturnHome();
+
         OpenFromChooser(game, "Btn-Challenge");
         studio.Shoot("challenge-ranking");
         TapRival(

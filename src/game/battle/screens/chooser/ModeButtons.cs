@@ -43,7 +43,8 @@ public sealed class BCEmpireWarButton : BCLockableButton
             : null
         );
         int left = VZPlayerManager.instance.EWleftAttackTimes;
-        m_Remain.Object.SetActive(LockTip == null && left >= NotCountedYet);
+        // A badge of none would call for attacks that there are none of.
+        m_Remain.Object.SetActive(LockTip == null && (left > 0 || left == NotCountedYet));
         m_Remain.Label.Text = left == NotCountedYet ? "!" : $"{left}";
     }
 

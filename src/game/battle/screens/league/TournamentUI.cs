@@ -239,10 +239,14 @@ public sealed partial class TournamentUI : WyxUIBase
     private void WriteTimeLeft()
     {
         long end = VZPlayerManager.instance.TournamentEndTime;
-        endLeftTime.Text =
-            end == -1
-                ? L.DAILY_TourNotStart
-                : $"{L.DAILY_TournamentLeftTime} {QVUtility.ConvertToString((int)Math.Max(0, end - QVGlobal.ServerTimeStamp))}";
+        long left = end - QVGlobal.ServerTimeStamp;
+        if (end == -1)
+            endLeftTime.Text = L.DAILY_TourNotStart;
+        // A season over asks for the next one's end, as the rankings' countdowns do, and shows it once it comes.
+        else if (left <= 0)
+            QVGameManager.instance.NeedUpdateAwardTime();
+        else
+            endLeftTime.Text = $"{L.DAILY_TournamentLeftTime} {QVUtility.ConvertToString((int)left)}";
     }
 
     private void ShowExplanation(bool back)
@@ -261,7 +265,7 @@ public sealed partial class TournamentUI : WyxUIBase
     private void ShowGroupBonus(int group)
     {
         int tier = Math.Min(TournamentDetailCard.BestTier(group), Table.tournamentData.Count - 1);
-        _bonusTitle.Text = string.Format(L.DAILY_TournamentBounseOf, TournamentAssets.GetRankText(tier));
+        _bonusTitle.Text = string.Format(L.DAILY_TournamentBounse, TournamentAssets.GetRankText(tier));
         SetBonus(LblMaxGlod, LblMaxFood, tier, real: true);
         foreach (TournamentDetailCard card in _groups)
             card.Select(group);

@@ -41,7 +41,7 @@ public sealed partial class ResultUI
 
     /// <summary>The server moves the score by the stars alone, so that is all the tip says.</summary>
     public void OnClickScore() =>
-        ReplyTips.Success(string.Format(L.IBT_LeagueScoreInfo, mStarCount, Me.mTournamentAdd.ToString("+0;-0;0")));
+        ReplyTips.Success(string.Format(L.IBT_ExtraInfo, mStarCount, Me.mTournamentAdd.ToString("+0;-0;0")));
 
     protected override void InternalShow()
     {

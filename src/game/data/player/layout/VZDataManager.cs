@@ -55,7 +55,10 @@ public partial class VZDataManager : Component
         if (ActiveScene is VZBuildSceneManager)
             SetHomeRecords(records);
         else if (ActiveScene is VZBattleSceneManager)
+        {
             CheckAllBuildingPosition(mUpdateBuildingData);
+            Vantor.Battle.VillageAtRaid.Finish(mUpdateBuildingData, QVGlobal.ServerTimeStamp);
+        }
 
         try
         {

@@ -11,6 +11,10 @@ public class PlayerRankData : GuildBaseInfo, IComparable<PlayerRankData>, PopupM
     public string NickName = "";
     public QVObjectID LogoID;
     public int ReputationPoint;
+
+    /// <summary>The league score, on the glory board, which ranks by it; the row shows it in place of the honour.</summary>
+    public int? Score;
+
     public int Exp;
     public int League;
     public bool CanBeAttacked;

@@ -77,6 +77,8 @@ public sealed class EvtLBGetTop : GuildRequest
             data.LogoID = (QVObjectID)row.GetInt("head");
         if (row.Has("times"))
             data.ChallengeTimes = row.GetInt("times");
+        if (row.Has("score"))
+            data.Score = row.GetInt("score");
         if (row.Has("league"))
             data.League = TournamentAssets.ClampTier(row.GetInt("league"));
         return data;

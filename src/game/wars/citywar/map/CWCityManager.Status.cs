@@ -26,9 +26,10 @@ public sealed partial class CWCityManager
     {
         if (Data.mPlayerData is not { CanTaxAll: true } player || Data.mCurrentWorld is not { } world)
             return;
+        long before = player.mLastTaxAllTime;
         player.mLastTaxAllTime = QVGlobal.ServerTimeStamp;
         OnCityWarStatusChanged();
-        _ = new EvtCityWarTaxAll(world.mWorldId, OnTaxedAll);
+        _ = new EvtCityWarTaxAll(world.mWorldId, before, OnTaxedAll);
     }
 
     public void OnTaxedAll(int eventScoreAdd)
@@ -37,6 +38,8 @@ public sealed partial class CWCityManager
             return;
         if (eventScoreAdd == 0)
         {
+            // Nothing was collected, so the button is open again at once.
+            OnCityWarStatusChanged();
             DialogUI.InitSimpleA(null, L.CW_ERR_TAXNOTHING);
             return;
         }

@@ -4,11 +4,13 @@ namespace Vantor.Wars;
 public sealed class EvtCityWarTaxAll : CommonWWWEvent
 {
     private readonly Action<int>? mTaxed;
+    private readonly long _lastTaxed;
 
-    public EvtCityWarTaxAll(int worldId, Action<int>? taxed)
+    /// <param name="lastTaxed">The last collection before this one, from which the wait still runs if this one collects nothing.</param>
+    public EvtCityWarTaxAll(int worldId, long lastTaxed, Action<int>? taxed)
         : base("union.getCityRewards")
     {
-        mTaxed = taxed;
+        (mTaxed, _lastTaxed) = (taxed, lastTaxed);
         AddData("map", worldId);
     }
 
@@ -21,7 +23,7 @@ public sealed class EvtCityWarTaxAll : CommonWWWEvent
         EventScore = JsonValue.ToInt(RecvData["event_score"], 0);
         EmpireTaskExtraData.EventScore += EventScore;
         if (CityWarData.Instance.mPlayerData is { } player)
-            player.mLastTaxAllTime = QVGlobal.ServerTimeStamp;
+            player.mLastTaxAllTime = EventScore > 0 ? QVGlobal.ServerTimeStamp : _lastTaxed;
         // So that the inbox and its badge hold the tax's mail before it is opened.
         if (code == 0)
             QVGameManager.instance.UpdateAllMails(isLevelUp: false);

@@ -51,7 +51,8 @@ public static class Cities
         if (call.Now - record.CityTaxedAt <= rules.ProductInterval)
             return none;
         var (gold, food, crystals, counted) = CityTax.Compute(call, rules, player, world);
-        if (!counted)
+        // A collection of nothing starts no wait.
+        if (!counted || gold + food + crystals == 0)
             return none;
         record.CityTaxedAt = call.Now;
         player.EventScore += crystals;

@@ -1,7 +1,7 @@
 namespace Vantor.Server;
 
 // The close of a war: the winner by stars, then destruction; the guilds' medals and contribution; a mail with the
-// gift boxes for each player who had a castle in it.
+// gift boxes for each player who had a castle in it and is still in its empire.
 public static class EmpireRewards
 {
     public static void Close(Call call, EmpireRules rules, EmpireWorld world, EmpireMatch match)
@@ -28,7 +28,7 @@ public static class EmpireRewards
                 : match.Winner < 0 ? "draw"
                 : "lost";
             foreach (var castle in own.Castles.Where(castle => !castle.IsBot))
-                if (call.Db.Find<Player>(castle.Uid) is not null)
+                if (call.Db.Find<Player>(castle.Uid) is { } player && player.GuildId == own.GuildId)
                     Mailbox.Send(
                         call,
                         castle.Uid,
