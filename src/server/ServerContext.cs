@@ -6,13 +6,15 @@ namespace Vantor.Server;
 public sealed class ServerContext : IDisposable
 {
     private readonly OrderedDictionary<Type, object> _services = [];
+    private readonly LogLines _log;
 
     internal ServerContext(ServerOptions options)
     {
         Directory.CreateDirectory(options.DataDir);
         DataDir = Path.GetFullPath(options.DataDir);
         Clock = options.Clock ?? TimeProvider.System;
-        Log = options.Log;
+        _log = new LogLines(options.Log, Clock);
+        Log = _log.Write;
         TimedActs = options.TimedActs;
         Raids = options.TimedActs;
         PumpedChat = options.PumpedChat;
@@ -29,6 +31,8 @@ public sealed class ServerContext : IDisposable
 
     public string DataDir { get; }
     public TimeProvider Clock { get; }
+
+    /// <summary>Writes a line to the log that the options name, bounded, and a repeated one once with its count.</summary>
     public Action<string> Log { get; }
 
     /// <summary>The one stream for the chances that the server draws. Calls take turns, so it needs no lock.</summary>
@@ -74,5 +78,6 @@ public sealed class ServerContext : IDisposable
         foreach (var service in _services.Values.OfType<IDisposable>().Reverse())
             service.Dispose();
         Store.Dispose();
+        _log.Flush();
     }
 }

@@ -110,8 +110,8 @@ public sealed class ArenaTests : IDisposable
     /// <summary>
     /// One hero of his against six of the toughest at the top level: a beginner's cannot take their hit points in a
     /// moment nor in a whole fight, so a win that he reports counts as the loss it must have been, for both sides. Heroes
-    /// levelled after the challenge do not fight in it. A hero of the top level wins in a fight's time only in the suit
-    /// that adds most to his strikes, which the server counts.
+    /// levelled after the challenge do not fight in it, and a report an hour late is held to a fight's length. A hero of
+    /// the top level wins in a fight's time only in the suit that adds most to his strikes, which the server counts.
     /// </summary>
     [Theory]
     [InlineData(0, 1, 0, false, -10)]
@@ -122,6 +122,7 @@ public sealed class ArenaTests : IDisposable
     [InlineData(30, 60, 0, false, -10)]
     [InlineData(30, 60, 60, false, 20)]
     [InlineData(15, 60, 60, false, -10)]
+    [InlineData(3600, 20, 0, false, -10)]
     public void A_win_counts_only_if_his_heroes_could_have_fought_it_in_the_time(
         int seconds,
         int level,

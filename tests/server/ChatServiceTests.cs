@@ -176,6 +176,7 @@ public sealed class ChatServiceTests : IDisposable
     [InlineData("whisper", 247, "PrivateChatMessage", "chatMessage")]
     [InlineData("guild", 251, "CSChat", "KeyMessage")]
     [InlineData("share", 239, "CSBattleLogUnion", "KeyMessage")]
+    [InlineData("notice", 244, "FreeNotifMessage", "freeMessage", 200)]
     public void Banned_words_are_starred_in_every_line_that_others_read(
         string room,
         byte operation,
@@ -191,7 +192,9 @@ public sealed class ChatServiceTests : IDisposable
         var open = ann.Call("union.getRandomUnions", new { number = 20 })["unions"]!.AsArray();
         var guild = (string)open.First(row => (int)row!["restriction"]! == -1)!["union_id"]!;
         ann.Call("union.unionOp", new { cmd = "add", union_id = guild });
-        context.Store.Transact(db => db.GetOrAdd<ChatState>(ann.Uid).Bugles = 1);
+        context.Store.Transact(db =>
+            (db.GetOrAdd<ChatState>(ann.Uid).Bugles, db.Get<ChatState>(ann.Uid).Marquees) = (1, 1)
+        );
         context.Store.Transact(db => db.Add(new BattleRecord { Id = "b", AttackerId = ann.Uid }));
         using var link = new ChatLink(context.Service<ChatService>().Port, ann.Uid);
         var sent = "how\u0007 \u202ERUDE\r\n\0\u001b" + new string('!', tail);
@@ -208,8 +211,16 @@ public sealed class ChatServiceTests : IDisposable
             context.Store.Transact(db =>
                 db.Find<ChatRoom>(key)?.Lines.LastOrDefault(line => line.SenderId == ann.Uid && line.Notice is null)
             );
-        SpinWait.SpinUntil(() => Stored() is not null, 5000);
-        Assert.Equal("how ****" + new string('!', Math.Min(tail, 92)), Stored()?.Text);
+        // A paid notice is not kept: it runs across the marquee of whoever is linked.
+        string? Shown() =>
+            room == "notice"
+                ? ChatObject
+                    .Read(link.Next(100).Parameters[ChatWire.PayloadKey], "ScrollMessagFreeEvent")
+                    ?.GetString("freeMessage")
+            : SpinWait.SpinUntil(() => Stored() is not null, 5000) ? Stored()?.Text
+            : null;
+        int longest = room == "notice" ? 20 : ChatService.LongestLine;
+        Assert.Equal(("how ****" + new string('!', tail))[..Math.Min(8 + tail, longest)], Shown());
     }
 
     [Fact]

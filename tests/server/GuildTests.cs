@@ -216,9 +216,13 @@ public sealed class GuildTests : IDisposable
     [InlineData("slogan")]
     [InlineData("new slogan")]
     [InlineData("nickname")]
-    public void A_text_that_others_read_is_refused_or_cleaned_of_controls_and_direction_marks(string text)
+    [InlineData("nickname", "\u2067")]
+    public void A_text_that_others_read_is_refused_or_cleaned_of_controls_and_direction_marks(
+        string text,
+        string mark = "\u202E"
+    )
     {
-        const string Sent = "K\0e\u0007p\u001b\r\n\u202Eo";
+        var sent = "K\0e\u0007p\u001b\r\n" + mark + "o";
         JsonObject Found(string slogan) =>
             _ann.Call(
                 "union.createUnion",
@@ -233,7 +237,7 @@ public sealed class GuildTests : IDisposable
         string Changed()
         {
             Found("");
-            return (string)_ann.Call("union.updateUnionData", new { slogan = Sent, flag = 2 })["slogan"]!;
+            return (string)_ann.Call("union.updateUnionData", new { slogan = sent, flag = 2 })["slogan"]!;
         }
         var cleaned = text switch
         {
@@ -242,16 +246,16 @@ public sealed class GuildTests : IDisposable
                     "union.createUnion",
                     new
                     {
-                        name = Sent,
+                        name = sent,
                         flag = 1,
                         restriction = -1,
                     }
                 )["result"]!["data"]!,
-            "slogan" => Id(Found(Sent)) is var id
+            "slogan" => Id(Found(sent)) is var id
                 ? _server.Server.Context.Store.Transact(db => db.Get<Guild>(id).Slogan)
                 : "",
             "new slogan" => Changed(),
-            _ => (string)_ann.Call("api.changeName", new { nickname = Sent })["result"]!["data"]!,
+            _ => (string)_ann.Call("api.changeName", new { nickname = sent })["result"]!["data"]!,
         };
         Assert.Equal("Kepo", cleaned);
     }

@@ -50,12 +50,14 @@ public sealed class GuildTreasuryTests : IDisposable
     [Fact]
     public void A_donation_waits_keeps_to_its_bounds_and_takes_only_what_is_held()
     {
+        _server.Edit(_ben, player => player.Food = 8_000);
         Assert.All(
             new (object Args, int Code)[]
             {
                 (new { type = 1, value = 999 }, -3),
                 (new { type = 1, value = 50_001 }, -3),
                 (new { type = 1, value = 9_001 }, -4),
+                (new { type = 2, value = 8_001 }, -4),
                 (new { type = 3, value = 9 }, -3),
                 (new { type = 3, value = 101 }, -3),
                 (new { type = 4, value = 100 }, Codes.Malformed),
@@ -120,7 +122,9 @@ public sealed class GuildTreasuryTests : IDisposable
         Assert.Equal(-2, Code(_ben.Call("union.skillLevelUp", new { id = 1, level = 1 })));
         Assert.Equal(-3, Code(_ann.Call("union.skillLevelUp", new { id = 1, level = 2 })));
         Assert.Equal(-4, Code(_ann.Call("union.skillLevelUp", new { id = 1, level = 1 })));
-        EditEmpire(guild => guild.Level = 2);
+        EditEmpire(guild => (guild.Level, guild.Contribution) = (2, 499));
+        Assert.Equal(-5, Code(_ann.Call("union.skillLevelUp", new { id = 1, level = 1 })));
+        EditEmpire(guild => guild.Contribution = 5000);
         var up = _ann.Call("union.skillLevelUp", new { id = 1, level = 1 });
         Assert.Equal((4500, 4000), ((int)up["contributes"]!, (int)up["score"]!));
         // Plunder waits for Trade's level, not the empire's.

@@ -167,9 +167,13 @@ public sealed partial class RaidTests : IDisposable
         Assert.Equal(1, _test.Server.Context.Store.Transact(db => (int)new Village(db, victim.Id).Find(1)!["level"]!));
     }
 
-    [Fact]
-    public void A_raider_takes_no_more_than_the_loot_rules_give_and_can_only_wear_the_castle_down()
+    /// <summary>A raider whose town centre is ahead of the victim's takes less of the stores beside it.</summary>
+    [Theory]
+    [InlineData(0, 157_500)]
+    [InlineData(2, 169_500)]
+    public void A_raider_takes_no_more_than_the_loot_rules_give_and_can_only_wear_the_castle_down(int ahead, int left)
     {
+        _test.Edit(_raider, player => player.TownLevel += ahead);
         _test.Edit(_victim, player => (player.Gold, player.Food) = (200_000, 200_000));
         _test.Server.Context.Store.Transact(db =>
         {
@@ -191,7 +195,7 @@ public sealed partial class RaidTests : IDisposable
 
         // The town centre's store may go whole, and a fifth of the rest.
         var victim = _test.Read(_victim);
-        Assert.Equal((157_500, 157_500), (victim.Gold, victim.Food));
+        Assert.Equal((left, left), (victim.Gold, victim.Food));
         _test.Server.Context.Store.Transact(db =>
         {
             var stored = new Village(db, _victim.Uid).Find(2)!;
@@ -202,7 +206,7 @@ public sealed partial class RaidTests : IDisposable
             var battle = db.Get<BattleRecord>(_battle);
             // All of it fell, but the town centre stands: two stars.
             Assert.Equal((2, 100), (battle.Stars, battle.Percent));
-            Assert.True(battle.Gold <= 42_500 + 900);
+            Assert.True(battle.Gold <= 200_000 - left + 900);
         });
     }
 

@@ -45,6 +45,22 @@ public sealed class WholeDocumentTests : IDisposable
     }
 
     [Fact]
+    public void A_peek_sees_what_the_call_itself_has_changed_and_what_the_last_call_saved()
+    {
+        Assert.Equal(
+            (5, 6, true),
+            Call(db =>
+            {
+                int before = db.Peek<Player>("p")!.Gold;
+                db.Get<Player>("p").Gold = 6;
+                return (before, db.Peek<Player>("p")!.Gold, db.Peek<Player>("q") is null);
+            })
+        );
+        Assert.Equal(6, Call(db => db.Peek<Player>("p")!.Gold));
+        Assert.Null(_store.Transact(db => db.Find<Player>("q")));
+    }
+
+    [Fact]
     public void A_document_handed_out_of_the_store_is_not_changed_by_later_calls()
     {
         var held = _store.Transact(db => db.Get<Player>("p"));

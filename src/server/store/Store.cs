@@ -10,8 +10,7 @@ public sealed class Store : IDisposable
     private readonly FileStream _claim;
     private readonly SqliteConnection _connection;
     private readonly Checkpoints _checkpoints;
-    private readonly SemaphoreSlim _turn = new(1);
-    private readonly System.Collections.Concurrent.ConcurrentQueue<Action> _waiting = new();
+    private readonly Turns _turns = new();
     private readonly Dictionary<string, SqliteCommand> _prepared = [];
     private int _busyThread;
 
@@ -75,16 +74,7 @@ public sealed class Store : IDisposable
     {
         if (_busyThread == Environment.CurrentManagedThreadId)
             throw new InvalidOperationException("A transaction is running already; use the call's own.");
-        _turn.Wait();
-        try
-        {
-            return RunTurn(work);
-        }
-        finally
-        {
-            _turn.Release();
-            RunWaiting();
-        }
+        return _turns.Take(() => RunTurn(work)).GetAwaiter().GetResult();
     }
 
     public void Transact(Action<Transaction> work) =>
@@ -96,14 +86,21 @@ public sealed class Store : IDisposable
 
     public void Dispose()
     {
-        _turn.Wait();
-        _checkpoints.Dispose();
-        foreach (var command in _prepared.Values)
-            command.Dispose();
-        _prepared.Clear();
-        Close();
-        _turn.Release();
+        _turns
+            .Take(() =>
+            {
+                _checkpoints.Dispose();
+                foreach (var command in _prepared.Values)
+                    command.Dispose();
+                _prepared.Clear();
+                Close();
+                return true;
+            })
+            .Wait();
+        _turns.Dispose();
     }
+
+    internal Task<T> TransactAsync<T>(Func<Transaction, T> work) => _turns.Take(() => RunTurn(work, keepsWhole: true));
 
     // The claim goes last: closing any handle on the file drops SQLite's own locks on it in this process.
     private void Close()
@@ -135,44 +132,6 @@ public sealed class Store : IDisposable
         catch (IOException error) when (File.Exists(path))
         {
             throw StoreFault.InUseBy(path, error);
-        }
-    }
-
-    internal Task<T> TransactAsync<T>(Func<Transaction, T> work)
-    {
-        var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
-        _waiting.Enqueue(() =>
-        {
-            try
-            {
-                done.SetResult(RunTurn(work, keepsWhole: true));
-            }
-            catch (Exception error)
-            {
-                done.SetException(error);
-            }
-        });
-        RunWaiting();
-        return done.Task;
-    }
-
-    /// <summary>
-    /// Whoever takes the turn runs the calls that wait for it, one after another, so that a busy machine does not wake a
-    /// thread for each of them. Each call's reply goes on without it.
-    /// </summary>
-    private void RunWaiting()
-    {
-        while (!_waiting.IsEmpty && _turn.Wait(0))
-        {
-            try
-            {
-                while (_waiting.TryDequeue(out var next))
-                    next();
-            }
-            finally
-            {
-                _turn.Release();
-            }
         }
     }
 
@@ -226,6 +185,9 @@ public sealed class Store : IDisposable
 
     /// <summary>The object that a game call saved as this very JSON, if one was kept; it is the caller's alone now.</summary>
     internal Document? TakeWhole((string Kind, string Id) key, string json) => _whole.Take(key, json);
+
+    /// <summary>The same, left where it is for the next call to take; the caller only reads it.</summary>
+    internal Document? PeekWhole((string Kind, string Id) key, string json) => _whole.Peek(key, json);
 
     internal List<string> Ids(string kind, string prefix)
     {

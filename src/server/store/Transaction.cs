@@ -23,6 +23,21 @@ public sealed class Transaction
         return (T?)entry.Now;
     }
 
+    /// <summary>
+    /// The document as this transaction has it, or as last committed, to read and not to change: it is not saved, so a
+    /// list over many members costs no writing out of each of them at the end of the call.
+    /// </summary>
+    public T? Peek<T>(string id)
+        where T : Document
+    {
+        var key = (typeof(T).Name, id);
+        if (_loaded.TryGetValue(key, out var entry))
+            return (T?)entry.Now;
+        return _store.Read(key.Name, id) is { } json
+            ? (T?)_store.PeekWhole(key, json) ?? JsonSerializer.Deserialize<T>(json)
+            : null;
+    }
+
     /// <summary>The document as this transaction has it, if it has read it; null without reading it.</summary>
     public T? Loaded<T>(string id)
         where T : Document => _loaded.TryGetValue((typeof(T).Name, id), out var entry) ? (T?)entry.Now : null;

@@ -20,6 +20,9 @@ internal sealed class WholeDocuments
     public Document? Take((string Kind, string Id) key, string json) =>
         _kept.Remove(key, out var kept) && ReferenceEquals(kept.Json, json) ? kept.Document : null;
 
+    public Document? Peek((string Kind, string Id) key, string json) =>
+        _kept.TryGetValue(key, out var kept) && ReferenceEquals(kept.Json, json) ? kept.Document : null;
+
     public void Keep((string Kind, string Id) key, string json, Document document)
     {
         if (!Keepable.GetOrAdd(document.GetType(), CanBeKept))

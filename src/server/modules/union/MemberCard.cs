@@ -18,8 +18,9 @@ internal sealed record MemberCard(
     long SeenAt
 )
 {
+    // Read without being kept for saving: a guild list reads every member of twenty guilds.
     public static MemberCard? Of(Call call, string uid) =>
-        call.Db.Find<Player>(uid) is { } p && GuildMember.Of(call.Db, uid) is var g
+        call.Db.Peek<Player>(uid) is { } p && GuildMember.Of(call.Db, uid) is var g
             ? new(
                 p.Id,
                 p.Nickname,
@@ -34,7 +35,7 @@ internal sealed record MemberCard(
                 Leagues.TierOf(call, p),
                 Math.Max(p.SeenAt, p.ActiveAt)
             )
-        : call.Db.Find<GuildBot>(uid) is { } b
+        : call.Db.Peek<GuildBot>(uid) is { } b
             ? new(
                 b.Id,
                 b.Nickname,

@@ -72,6 +72,22 @@ public sealed class TrainingWindowTests : Village.VillageTest
         Assert.Equal((0, 1), (Troops.GetTrainingCount(AID_Footman), Troops.GetTrainingCount(AID_Archer)));
     }
 
+    /// <summary>Every barracks at the level that a troop needs, or above it, takes its share of the training.</summary>
+    [Theory]
+    [InlineData(2, 2, 2)]
+    [InlineData(3, 2, 2)]
+    [InlineData(2, 1, 1)]
+    public void TheBarracksHighEnoughForATroopShareItsTraining(int first, int second, int sharing)
+    {
+        Game.SetUpVillage(
+            (BID_TownCenter, 5, 10, 10),
+            (BID_Barracks, first, 20, 20),
+            (BID_Barracks, second, 24, 20),
+            (BID_MilitaryCamp, 1, 30, 30)
+        );
+        Assert.Equal((int)Trainables.RowOf(AID_Archer).trainingDur / sharing, Troops.GetTrainingTime(AID_Archer));
+    }
+
     [Fact]
     public void CancellingTheLastUnitOfAnEntrySendsItsRefundWithTheCancel()
     {

@@ -6,7 +6,8 @@ namespace Vantor.Dev;
 /// <summary>
 /// How long a sync takes when fifty players with large villages all send one at the same moment, and how long one takes
 /// while others read the server list, their rank and opponents among thousands of accounts; then how many calls a
-/// second the server answers when two hundred players sync, shop and read guild pages at once.
+/// second the server answers when five hundred players sync, shop and read guild pages at once, and the longest that
+/// any one of them waited.
 /// </summary>
 internal static class ServerBench
 {
@@ -17,7 +18,7 @@ internal static class ServerBench
     private const int Readers = 4;
     private const int WarmUpRounds = 10;
     private const int Rounds = 40;
-    private const int Crowd = 200;
+    private const int Crowd = 500;
     private static readonly TimeSpan CrowdTime = TimeSpan.FromSeconds(8);
 
     [Bench("server")]
@@ -50,13 +51,14 @@ internal static class ServerBench
         figures.Add("server.sync_p50_ms", Figures.Percentile(times, 0.5));
         figures.Add("server.sync_p99_ms", Figures.Percentile(times, 0.99));
         figures.Add("server.sync_beside_lists_p50_ms", SyncBesideLists(server, clients[0]));
-        var (perSecond, p99) = Ceiling(server);
+        var (perSecond, p99, longest) = Ceiling(server);
         figures.Add("server.crowd_calls_per_s", perSecond);
         figures.Add("server.crowd_p99_ms", p99);
+        figures.Add("server.crowd_longest_wait_ms", longest);
     }
 
     /// <summary>Each player of the crowd in turn syncs, buys a card and asks for the guilds to join, as fast as answered.</summary>
-    private static (double PerSecond, double P99) Ceiling(LocalServer server)
+    private static (double PerSecond, double P99, double Longest) Ceiling(LocalServer server)
     {
         var crowd = Enumerable.Range(0, Crowd).Select(i => new ApiClient(server.GameUrl).Login($"crowd{i}")).ToList();
         server.Context.Store.Transact(db =>
@@ -69,7 +71,7 @@ internal static class ServerBench
         Task.WaitAll(crowd.Select((client, i) => Task.Run(() => Play(client, times[i] = []))));
         var elapsed = watch.Elapsed.TotalSeconds;
         List<double> all = [.. times.SelectMany(list => list)];
-        return (all.Count / elapsed, Figures.Percentile(all, 0.99));
+        return (all.Count / elapsed, Figures.Percentile(all, 0.99), all.Max());
 
         async Task Play(ApiClient client, List<double> taken)
         {
