@@ -46,7 +46,7 @@ public abstract partial class SDKProxy
     /// <summary>An order that the server could not save was never made, and the player is told so in his language.</summary>
     public static void _PayError(WebRequest request)
     {
-        if (request.FailureHeaders.GetValueOrDefault(WorseData.WirePacking.StoreFaultHeader) is not { } fault)
+        if (WorseData.WirePacking.StoreFault(request) is not { } fault)
         {
             _PayError(request.Error ?? "1000");
             return;

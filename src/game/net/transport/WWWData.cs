@@ -103,7 +103,7 @@ internal sealed class WWWData
         if (!exchange.IsDone)
             return TransportStatus.Pending;
         mWWW = null;
-        StoreFault = exchange.FailureHeaders.GetValueOrDefault(WirePacking.StoreFaultHeader);
+        StoreFault = WirePacking.StoreFault(exchange);
         if (exchange.TimedOut)
             return AskRetry(exchange, "T");
         return exchange.Error is { } error ? AskRetry(exchange, "E: " + error) : Extract(exchange.Body);
