@@ -75,6 +75,30 @@ public sealed class OutageTests : IDisposable
         _game.OnServer((_, player) => Assert.Equal(gems - 7, player.Gem));
     }
 
+    [Fact]
+    public void A_long_absence_during_an_outage_reloads_only_once_the_server_has_taken_what_the_player_did()
+    {
+        var gems = Me.GetGem();
+        for (var i = 0; i < 6; i++)
+            Faults.DropRequest(Sync);
+        Me.AddGem(-9, reason: 1);
+        QVGameManager.instance.BindAllSendData(false);
+        ExpectDialog(L.VC_TIMEOUT);
+
+        Runtime.SetPaused(true);
+        _game.Skip(TimeSpan.FromMinutes(4));
+        Runtime.SetPaused(false);
+        for (var i = 0; i < 8 && WorseAgent.HasQueued; i++)
+        {
+            Assert.False(QVGlobal.isInResetMode);
+            _game.Skip(TimeSpan.FromSeconds(16));
+            _game.Step(3);
+        }
+
+        ExpectDialog(L.WM_NOOPMESSAGE);
+        _game.OnServer((_, player) => Assert.Equal(gems - 9, player.Gem));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
