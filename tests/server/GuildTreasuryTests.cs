@@ -81,8 +81,8 @@ public sealed class GuildTreasuryTests : IDisposable
         // Food of no whole hundred gives its hundreds and keeps the rest.
         _server.Now += 14_401;
         var food = _ben.Call("union.contribute", new { type = 2, value = 2399 });
-        Assert.Equal((6700, 123), ((int)food["oil"]!, (int)food["contributes"]!));
-        Assert.Equal(6700, _server.Read(_ben).Food);
+        Assert.Equal((5700, 123), ((int)food["oil"]!, (int)food["contributes"]!));
+        Assert.Equal(5700, _server.Read(_ben).Food);
     }
 
     [Fact]

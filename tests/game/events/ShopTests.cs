@@ -150,22 +150,33 @@ public sealed class ShopTests : IDisposable
         IEnumerable<SceneObject> Cards() => _game.Find("MenuIems").Children.Where(card => card.ActiveSelf);
     }
 
-    [Fact]
-    public void AShelfThatFitsReadsAcrossItsRowsAndOneThatScrollsDownItsColumns()
+    /// <summary>A shelf keeps one order at every width, even where a short one has to scroll.</summary>
+    [Theory]
+    [InlineData(960)]
+    [InlineData(1280)]
+    [InlineData(1680)]
+    public void AShortShelfReadsAcrossItsRowsAndALongOneDownItsColumns(int width)
     {
-        Init(Catalog.Treasure);
-        _game.Settle();
-        _game.Until(() => !CardCreator.IsRunning());
-        var cards = Cards();
-        Assert.True(cards.Count > 2);
-        Assert.Equal(cards, cards.OrderByDescending(card => card.Position.Y).ThenBy(card => card.Position.X));
-        TryClose();
-        _game.Run(0.3);
+        (int wide, int high) = (Screen.Width, Screen.Height);
+        Screen.Resize(width, 720);
+        _game.Run(0.1);
+        foreach (Catalog catalog in new[] { Catalog.Treasure, Catalog.Army })
+        {
+            Init(catalog);
+            _game.Settle();
+            _game.Until(() => !CardCreator.IsRunning());
+            var cards = Cards();
+            Assert.True(cards.Count > 2);
+            Assert.Equal(cards, cards.OrderByDescending(card => card.Position.Y).ThenBy(card => card.Position.X));
+            TryClose();
+            _game.Run(0.3);
+        }
 
         Init(Catalog.Decoration);
         _game.Until(() => !CardCreator.IsRunning());
-        cards = Cards();
-        Assert.Equal(cards, cards.OrderBy(card => card.Position.X).ThenByDescending(card => card.Position.Y));
+        var shelf = Cards();
+        Assert.Equal(shelf, shelf.OrderBy(card => card.Position.X).ThenByDescending(card => card.Position.Y));
+        Screen.Resize(wide, high);
 
         // In the order of the goods, which is the order the cards were made in.
         List<SceneObject> Cards() => [.. _game.Find("MenuIems").Children.Where(card => card.ActiveSelf)];

@@ -100,6 +100,23 @@ public sealed class ChatScenarioTests : Village.VillageTest
     }
 
     [Fact]
+    public void ATabsUnreadCountStaysOnItsOwnTabAndOnTheScreen()
+    {
+        OpenWorld();
+        string[] tabs = ["BtnUnion", "BtnGlobal", "BtnPrivate", "BtnForce"];
+        Extent Face(string tab) => Drawn(Game.Find(ChatPaths.Main + tab + "/Background").Get<Widget>()!);
+        foreach (var (tab, i) in tabs.Select((tab, i) => (tab, i)))
+        {
+            // Hidden while nothing is unread, but it stands where it will show.
+            var badge = Drawn(Game.Find(ChatPaths.Main + tab).FindChild("Tip/Background")!.Get<Widget>()!);
+            Assert.True(badge.Max.Y <= UIScreen.Height / 2 + 0.5f, $"{tab}'s count runs off the top: {badge}");
+            Assert.True(badge.Max.X <= Face(tab).Max.X + 0.5f, $"{tab}'s count leaves its tab: {badge}");
+            if (i + 1 < tabs.Length)
+                Assert.False(badge.Overlaps(Face(tabs[i + 1])), $"{tab}'s count lies under {tabs[i + 1]}");
+        }
+    }
+
+    [Fact]
     public void EachTabShowsItsNewestCardAtTheTopOfTheListWhereverAnotherTabWasLeft()
     {
         OpenWorld();

@@ -11,6 +11,9 @@ public sealed partial class ShopUI
     private static readonly float WidestPitch = 1.5f * ShopItemCard.Cell.X;
     private const int MenuRows = 2;
 
+    /// <summary>The interface's width at the widest aspect the game lays out for, 21:9.</summary>
+    private const float WidestScreen = UIScreen.LayoutHeight * 21 / 9;
+
     // In the order of the menu. Its pictures are back to front: two small ones, then the large one.
     private static readonly Department[] Departments =
     [

@@ -1,6 +1,7 @@
 namespace Vantor.Events;
 
 /// <summary>The shop: a menu of catalogues, and a scrolling shelf of cards for each. It reopens where it was left.</summary>
+[AutoRecycle(nameof(Forget))]
 public sealed partial class ShopUI : WyxUIBase
 {
     private static ShopUI? _instance;
@@ -163,6 +164,9 @@ public sealed partial class ShopUI : WyxUIBase
             pitch = Math.Max(ShopItemCard.Cell.X, (room - ShopItemCard.Cell.X) / (whole - 1));
         _shelf.Step = new Vector2(pitch, 0);
         float spare = room - (columns - 1) * pitch - ShopItemCard.Cell.X;
+        // Whether a shelf reads across its rows is settled at the widest screen, so that its goods keep one order at
+        // every size: a short shelf that only scrolls on a narrow screen still reads as it does on a wide one.
+        int across = (columns * ShopItemCard.Cell.X <= room + WidestScreen - UIScreen.Width) ? columns : 0;
         int focused = Array.FindIndex(
             items,
             item =>
@@ -170,7 +174,7 @@ public sealed partial class ShopUI : WyxUIBase
         );
         // The cards are made over several frames, so the goods asked for are centred by their column, not their card.
         if (focused >= 0)
-            scroll = spare / 2 - (focused / 2 - (columns - 1) / 2f) * pitch;
+            scroll = spare / 2 - ((across > 0 ? focused % across : focused / 2) - (columns - 1) / 2f) * pitch;
         _shelf.MoveTo(
             new Vector2(spare > 0 ? spare / 2 : Math.Clamp(MathF.Round(scroll / pitch) * pitch, spare, 0), 0)
         );
@@ -196,7 +200,7 @@ public sealed partial class ShopUI : WyxUIBase
             ShopItemCard.Cell.Y,
             _shelf,
             cards,
-            acrossColumns: spare >= 0 ? columns : 0
+            acrossColumns: across
         );
     }
 
@@ -216,4 +220,6 @@ public sealed partial class ShopUI : WyxUIBase
                 .AddPrice("Amount", place.Local.Inset(10, 2))
                 .Set(currency, ShopItemDatabase.Balance(currency));
     }
+
+    private static void Forget() => _instance = null;
 }

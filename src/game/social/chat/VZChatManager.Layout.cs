@@ -10,6 +10,7 @@ public partial class VZChatManager
     private const float TabsY = 292;
     private const float TabWidth = 86;
     private const float TabCaptionWidth = 78;
+    private static readonly Vector2 TabBadgeHalf = new(16, 15);
     private const float HeaderY = 246;
     private static readonly string[] TabNames = ["BtnUnion", "BtnGlobal", "BtnPrivate", "BtnForce"];
     private static readonly string[] TabCaptions =
@@ -66,14 +67,15 @@ public partial class VZChatManager
                 () => OnTypeChanged(name),
                 Tint.Teal
             );
-            // The whole face, so that "Whisper" keeps the size of the other tabs' words; the unread count sits on the
-            // corner above it.
-            tab.Caption.FitBox = tab.Caption.FitBox with
-            {
-                X = TabCaptionWidth,
-            };
+            tab.Caption.FitBox = tab.Caption.FitBox with { X = TabCaptionWidth };
             var ring = m_TypeObjects[i];
-            ring.m_Tip = tab.Object.AddBadge("Tip", TabWidth / 2 - 2, 12);
+            // Inside its own tab's corner, since the next tab is drawn over whatever crosses into it, and no higher
+            // than the screen's top edge.
+            ring.m_Tip = tab.Object.AddBadge(
+                "Tip",
+                TabWidth / 2 - TabBadgeHalf.X,
+                UIScreen.LayoutHeight / 2 - TabsY - TabBadgeHalf.Y
+            );
             ring.m_Tab = chosen => tab.Tint = chosen ? Tint.Orange : Tint.Teal;
             ring.m_SaveName = ReadTimes[i];
             ring.MakeRoot = MakeCardsRoot;

@@ -73,19 +73,22 @@ public sealed class PopupTips : Component
 
     /// <summary>
     /// Where the notice stands: in its place, or clear of the title bars of the windows it would cover, above them
-    /// where the screen has room and below them where it has not.
+    /// where the screen has room and below them where it has not. It never rises into the bars along the screen's top
+    /// (the trophies, the storage), which a narrow screen brings in under a wide notice.
     /// </summary>
     float ClearOfTitleBars()
     {
-        float y = HomeY;
+        var size = mLabel.PrintedSize + BackdropMargin;
+        float x = Object.LocalPosition.X;
+        float ceiling = ScreenBars.Below(x - size.X / 2, x + size.X / 2) - TitleBarGap;
+        float y = MathF.Min(HomeY, ceiling - size.Y / 2);
         if (!Matrix4x4.Invert(Object.Parent!.Matrix, out var toLocal))
             return y;
-        var size = mLabel.PrintedSize + BackdropMargin;
         var bars = WindowFrame.TitleBars().Select(bar => bar.Transform(toLocal)).ToList();
         foreach (var bar in bars.Where(bar => At(y).Overlaps(bar)))
         {
             float above = bar.Max.Y + size.Y / 2 + TitleBarGap;
-            bool fits = above + size.Y / 2 <= UIScreen.Height / 2 && !bars.Exists(other => At(above).Overlaps(other));
+            bool fits = above + size.Y / 2 <= ceiling && !bars.Exists(other => At(above).Overlaps(other));
             y = fits ? above : bar.Min.Y - size.Y / 2 - TitleBarGap;
         }
         return y;

@@ -244,6 +244,23 @@ public sealed class CommonWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_notice_that_steps_over_a_title_bar_stays_under_the_bars_along_the_top()
+    {
+        // The storage and trophy bars, as a narrow screen brings them in over the notice's span.
+        var top = UIRoots.InGame.AddAnchor("Top", Pivot.Top);
+        var hud = top.AddImage("Bars", "pill", (0, -40, UIScreen.Width - 20, 60));
+        ScreenBars.AddTop(top);
+        var window = WyxUIUtility.CreateUI<LowProbe>();
+        window.Open();
+        _tips.PushTip("Successful", Color.Green);
+        _driver.Run(0.3);
+        var notice = _tips.Object.Parent!.FindChild("Backdrop")!.Get<Image>()!;
+        Extent drawn = notice.LocalBounds.Transform(notice.Object.Matrix);
+        Assert.False(drawn.Overlaps(hud.LocalBounds.Transform(hud.Object.Matrix)), $"{drawn} over the bars");
+        Assert.False(drawn.Overlaps(WindowFrame.TitleBars().Single()), $"{drawn} over the title bar");
+    }
+
+    [Fact]
     public void The_mask_blocks_at_once_and_shows_itself_after_a_full_second()
     {
         var window = Probe.Show();

@@ -48,7 +48,8 @@ public sealed partial class SendSelectSoldier
             "Count",
             "",
             (0, -SendSoldierPanel.Cell.Y / 2 + 12, SendSoldierPanel.Cell.X - 4, 22),
-            Theme.Small with
+            // Outlined, since the count is white and a parchment face would swallow it.
+            Theme.Tiny with
             {
                 Size = 17,
             }
