@@ -21,6 +21,7 @@ public sealed class HeroesAndItemsTests : Village.VillageTest
     [Theory]
     [InlineData("EN")]
     [InlineData("CN")]
+    [InlineData("TC")]
     public void TheLockedSlotsOfALowShrineSayWhatOpensThemLargeEnoughToRead(string language)
     {
         L.SetLanguage(language);
@@ -36,10 +37,21 @@ public sealed class HeroesAndItemsTests : Village.VillageTest
                 .ToList();
             Assert.NotEmpty(locked);
             foreach (var slot in locked)
+            {
                 Assert.True(
                     slot.unlockLabel.FontSize * slot.unlockLabel.FitScale >= 11,
                     $"{slot.unlockLabel.Text}: {slot.unlockLabel.FontSize} x {slot.unlockLabel.FitScale}"
                 );
+                // Its lines break between words: 英雄/祭坛, never 祭/坛, and the level keeps its 级.
+                var lines = slot.unlockLabel.ProcessedText.Split('\n');
+                var joins = new List<bool>();
+                WordList.Shared.MarkJoins(string.Concat(lines), joins);
+                var breaks = lines
+                    .SkipLast(1)
+                    .Select(line => line.Length)
+                    .Aggregate(new List<int>(), (at, length) => [.. at, (at.LastOrDefault() + length)]);
+                Assert.DoesNotContain(breaks, at => at < joins.Count && joins[at]);
+            }
         }
         finally
         {

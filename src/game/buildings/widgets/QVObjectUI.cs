@@ -1,6 +1,7 @@
 namespace Vantor.Buildings;
 
 /// <summary>A widget above a map object. It sits on its owner, and borrows what is seen from a pool until it is cleared.</summary>
+[AutoRecycle(nameof(Forget))]
 public abstract class QVObjectUI : Component
 {
     protected float mYOffset = 2.5f;
@@ -314,4 +315,6 @@ public abstract class QVObjectUI : Component
                 list.Add(this);
         }
     }
+
+    private static void Forget() => FighterLabels.Clear();
 }

@@ -4,7 +4,7 @@ namespace Vantor.Guild;
 /// The empire's shop page: the contribution and diamonds of the empire, the member's contribution and medals, the
 /// guild gifts ("0…" cards) ahead of the articles ("1…" cards), and the donation countdown.
 /// </summary>
-public sealed partial class EmpireShopObjectRoot : Component
+public sealed partial class EmpireShopObjectRoot : Component, IWindowPage<EmpireAndRankUI.Page>
 {
     private const int GiftPause = VZPlayerManager.REQUEST_UNION_GIFT_INTERVAL;
 
@@ -25,6 +25,14 @@ public sealed partial class EmpireShopObjectRoot : Component
 
     private static MeGuildInfoData Empire => VZPlayerManager.Me.MyEmpire;
     private static int DonatePause => GameSettingAssets.Instance.EmpireDonateTime;
+
+    public void Enter(EmpireAndRankUI.Page page)
+    {
+        Object.GetInParents<EmpireAndRankUI>()?.SetTitle(nameof(L.IET_TAB_EMPIRESHOP));
+        Show();
+    }
+
+    public void Close() => Object.SetActive(false);
 
     /// <summary>Builds the cards on first showing; later showings keep them, as they follow the replies.</summary>
     public void Show()

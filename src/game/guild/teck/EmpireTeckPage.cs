@@ -1,10 +1,12 @@
 namespace Vantor.Guild;
 
+using Page = EmpireAndRankUI.Page;
+
 /// <summary>
 /// The guild window's technology page: the cards at the left, the selected technology's panel beside them, and its
 /// level-up, which tells an officer what still stands in its way before it asks.
 /// </summary>
-internal sealed class EmpireTeckPage
+internal sealed class EmpireTeckPage : IWindowPage<Page>
 {
     public readonly SceneObject m_TopEmpireTeckUIRoot;
     public readonly EmpireTeckCardRoot mEmpireTeckCardRoot;
@@ -26,7 +28,7 @@ internal sealed class EmpireTeckPage
         m_TopEmpireTeckUIRoot.SetActive(false);
     }
 
-    public void Enter()
+    public void Enter(Page page)
     {
         _window.SetTitle(nameof(L.IET_TAB_EMPIRETECK));
         m_TopEmpireTeckUIRoot.SetActive(true);

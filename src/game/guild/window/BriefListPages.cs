@@ -6,7 +6,7 @@ using Page = EmpireAndRankUI.Page;
 /// The guild window's lists of empires to join and of players to invite, and the search by name, which share one
 /// list. A list asks the server at most every 30 s (a search every 10 s) within one opening of the window.
 /// </summary>
-internal sealed class BriefListPages
+internal sealed class BriefListPages : IWindowPage<Page>
 {
     private const double m_GetDataInterval = 30;
     private const double m_SearchInterval = 10;

@@ -6,7 +6,15 @@ public sealed partial class EmpireAndRankUI
     /// <summary>Where the pages stand, for the editor to cover.</summary>
     private Box _pageArea;
 
-    partial void InitCreatePage()
+    private WindowPage<Page> _create = null!;
+
+    private void AddCreatePage(Box page)
+    {
+        _pageArea = page;
+        _create = new(_ => InitCreatePage(), CloseCreatePages);
+    }
+
+    private void InitCreatePage()
     {
         _frame.Title.SetText(nameof(L.IET_TAB_CREATEEMPIRE));
         ShowEditEmpireWindow(false);
@@ -28,7 +36,7 @@ public sealed partial class EmpireAndRankUI
         return editor;
     }
 
-    partial void CloseCreatePages()
+    private static void CloseCreatePages()
     {
         if (EditEmpire.Existing is { } editor)
             editor.Close(true);

@@ -3,7 +3,7 @@ namespace Vantor.Guild;
 public sealed partial class EmpireAndRankUI
 {
     /// <summary>The empire task page: its four slots, its help, and the two badges that count what can be claimed.</summary>
-    public sealed class CEmpireTaskParams
+    public sealed class CEmpireTaskParams : IWindowPage<Page>
     {
         public SceneObject m_EmpireTaskRoot = null!;
         public SceneObject m_EmpireTaskHelpRoot = null!;
@@ -17,6 +17,14 @@ public sealed partial class EmpireAndRankUI
         internal void Add(EmpireAndRankUI window, Box page)
         {
             _window = window;
+            m_EmpireTaskTipRoot1 = window
+                .m_TabGroups[(int)TabGroup.Achievement]
+                .Tabs[2]
+                .Object.AddBadge("Claimable", 74, 10);
+            m_EmpireTaskTipRoot2 = window
+                .m_TabGroups[(int)TabGroup.Joined]
+                .Tabs[3]
+                .Object.AddBadge("Claimable", 74, 10);
             m_EmpireTaskRoot = window.Object.AddGroup("EmpireTask");
             var size = EmpireTaskCard.Size;
             Box grid = page.Trim(top: 48).Place(2 * size.Width + Theme.Gap, 2 * size.Height + Theme.Gap, Pivot.Top);
@@ -40,7 +48,10 @@ public sealed partial class EmpireAndRankUI
             m_EmpireTaskRoot.SetActive(false);
         }
 
-        internal void Close() => m_EmpireTaskRoot.SetActive(false);
+        public void Close() => m_EmpireTaskRoot.SetActive(false);
+
+        /// <summary>The tasks, or their help.</summary>
+        public void Enter(Page page) => Enter(page == Page.EmpireTask);
 
         internal void ShowClaimable(int count) => m_EmpireTaskTipRoot1.Count = m_EmpireTaskTipRoot2.Count = count;
 

@@ -20,29 +20,6 @@ public sealed partial class EmpireAndRankUI
             ? window._detail.m_MemberControl
             : null;
 
-    partial void InitGuildPage(Page page)
-    {
-        switch (page)
-        {
-            case Page.JoinEmpire or Page.SearchEmpires or Page.InvitePlayer:
-                _briefs.Enter(page);
-                break;
-            case Page.MyEmpire:
-                InitPageMyEmpire();
-                break;
-            case Page.EmpireDetail:
-                InitPageEmpireDetail();
-                break;
-        }
-    }
-
-    partial void CloseGuildPages()
-    {
-        Get<PendingGuildRequest>()?.Drop();
-        _briefs.Close();
-        _detail.Close();
-    }
-
     /// <summary>A reply's callback that draws <paramref name="fill"/> while the window still shows that page.</summary>
     internal Action<bool> Redraw(Page page, Action fill) =>
         _ =>

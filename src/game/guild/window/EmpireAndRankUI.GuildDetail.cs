@@ -5,6 +5,24 @@ public sealed partial class EmpireAndRankUI
 {
     private EmpireDetailPage _detail = null!;
 
+    /// <summary>The own empire and another's, on one page whose entering stays the window's.</summary>
+    private WindowPage<Page> _empire = null!;
+
+    private void AddEmpirePage(Box page)
+    {
+        _detail = new EmpireDetailPage(this, page);
+        _empire = new(
+            shown =>
+            {
+                if (shown == Page.MyEmpire)
+                    InitPageMyEmpire();
+                else
+                    InitPageEmpireDetail();
+            },
+            _detail.Close
+        );
+    }
+
     private void InitPageMyEmpire()
     {
         mEmpireData.CopyFrom(MyGuild);

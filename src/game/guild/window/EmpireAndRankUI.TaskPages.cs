@@ -15,26 +15,6 @@ public sealed partial class EmpireAndRankUI
         set => _tasks.mCompleteCount = value;
     }
 
-    partial void AddTaskPages(Box page)
-    {
-        var achievementRow = m_TabGroups[(int)TabGroup.Achievement];
-        _tasks = new TaskListPages(this, _list, achievementRow);
-        var tasks = m_EmpireTaskParams;
-        tasks.m_EmpireTaskTipRoot1 = achievementRow.Tabs[2].Object.AddBadge("Claimable", 74, 10);
-        tasks.m_EmpireTaskTipRoot2 = m_TabGroups[(int)TabGroup.Joined].Tabs[3].Object.AddBadge("Claimable", 74, 10);
-        tasks.Add(this, page);
-    }
-
-    partial void CloseTaskPages() => m_EmpireTaskParams.Close();
-
-    partial void InitTaskPage(Page page)
-    {
-        if (page is Page.EmpireTask or Page.EmpireTaskHelp)
-            m_EmpireTaskParams.Enter(page == Page.EmpireTask);
-        else
-            _tasks.Enter(page);
-    }
-
     // The three below are also called by name.
     public void UpdateAchievementClaimableTip() => _tasks.UpdateAchievementClaimableTip();
 

@@ -35,7 +35,8 @@ public sealed partial class EmpireAndRankUI : WyxUIBase
     {
         Open();
         ShowTabGroup(group);
-        SwitchPage(Tabs[(int)group].ElementAtOrDefault(m_TabGroups[(int)group].Index).Page, Page.Empty);
+        Page selected = Pages.Row((int)group).ElementAtOrDefault(m_TabGroups[(int)group].Index)?.Page ?? Page.Empty;
+        SwitchPage(selected, Page.Empty);
     }
 
     public void Init(GuildBaseInfo? guild)
@@ -69,64 +70,10 @@ public sealed partial class EmpireAndRankUI : WyxUIBase
         CardCreator.Stop();
         CloseAll();
 
-        // Each family of pages lives in a file of its own and brings its buttons, its reply from the guild manager
-        // and, where it lists what the server sends, a pause of 30 s between requests (10 s for a search).
-        switch (page)
-        {
-            case Page.BattleLogD or Page.BattleLogA or Page.Inbox:
-                _mail.Enter(page);
-                break;
-            case Page.MyEmpire or Page.EmpireDetail or Page.JoinEmpire or Page.SearchEmpires or Page.InvitePlayer:
-                InitGuildPage(page);
-                break;
-            case Page.CreateEmpire:
-                InitCreatePage();
-                break;
-            case Page.TopEmpires
-            or Page.TopEmpiresActieve
-            or Page.TopPlayers
-            or Page.TopGlobalPlayers
-            or Page.Glory
-            or Page.EmpireAwardsDetail
-            or Page.ChallengeLog
-            or Page.ChallengeLogSingle:
-                _rankings.Enter(page);
-                break;
-            case Page.EmpireShop or Page.EmpireTeck:
-                InitEmpireOwnPage(page);
-                break;
-            case Page.Achievement or Page.Task or Page.EmpireTask or Page.EmpireTaskHelp:
-                InitTaskPage(page);
-                break;
-        }
+        // Each page brings its buttons, its reply from the guild manager and, where it lists what the server sends,
+        // a pause of 30 s between requests (10 s for a search).
+        Pages.Enter(this, page);
     }
-
-    // Each family of pages keeps its state in a type of its own (BriefListPages, EmpireDetailPage, RankingPages,
-    // MailPages, TaskListPages, CEmpireTaskParams, EmpireShopObjectRoot, EmpireTeckPage); these files of the window
-    // only lead to them: .Guild.cs and .GuildDetail.cs, .Create.cs (the editor's tab), .EmpireOwn.cs and .TaskPages.cs.
-    partial void InitGuildPage(Page page);
-
-    partial void InitCreatePage();
-
-    partial void InitEmpireOwnPage(Page page);
-
-    partial void InitTaskPage(Page page);
-
-    /// <summary>Each family adds its own objects under the tab rows once, when the window is made.</summary>
-    partial void AddGuildPages(Box page);
-
-    partial void AddEmpireOwnPages(Box page);
-
-    partial void AddTaskPages(Box page);
-
-    /// <summary>Each family hides its own objects before another page is entered.</summary>
-    partial void CloseGuildPages();
-
-    partial void CloseEmpireOwnPages();
-
-    partial void CloseTaskPages();
-
-    partial void CloseCreatePages();
 
     public void OnReturnClick()
     {
@@ -178,11 +125,7 @@ public sealed partial class EmpireAndRankUI : WyxUIBase
     private void CloseAll()
     {
         HidePopup();
-        CloseCreatePages();
-        CloseGuildPages();
-        _rankings.Close();
-        CloseEmpireOwnPages();
-        CloseTaskPages();
-        _list.Close();
+        Get<PendingGuildRequest>()?.Drop();
+        Pages.Close(this);
     }
 }

@@ -8,7 +8,7 @@ using Page = EmpireAndRankUI.Page;
 /// The guild window's two battle logs and its inbox, in the common list. Entering a page marks its kind as read, and
 /// counts what is unread of the other on its tab.
 /// </summary>
-internal sealed class MailPages
+internal sealed class MailPages : IWindowPage<Page>
 {
     private const int MailsShown = 30;
     private const float FadeSpeed = 4;
@@ -29,6 +29,9 @@ internal sealed class MailPages
         Badge AddTabBadge(int tab) => tabs.Tabs[tab].Object.AddBadge("Unread", 74, 10);
         (m_BattleLogTips, m_MailTips) = (AddTabBadge(0), AddTabBadge(2));
     }
+
+    /// <summary>The common list empties for the next page.</summary>
+    public void Close() => _list.Close();
 
     public void Enter(Page page)
     {

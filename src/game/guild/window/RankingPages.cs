@@ -7,7 +7,7 @@ using Page = EmpireAndRankUI.Page;
 /// most every 30 s in one opening of the window, and starts that pause only when its request went; one entered while
 /// another request is out asks as soon as the manager is free.
 /// </summary>
-internal sealed class RankingPages
+internal sealed class RankingPages : IWindowPage<Page>
 {
     private readonly EmpireAndRankUI _window;
 

@@ -6,7 +6,7 @@ using Page = EmpireAndRankUI.Page;
 /// The guild window's achievements and standing task list, in the common list, with the badges on their tabs that
 /// count what can be claimed on each. The achievement cards raise <see cref="mCompleteCount"/> as they show.
 /// </summary>
-internal sealed class TaskListPages
+internal sealed class TaskListPages : IWindowPage<Page>
 {
     private const float CardStep = 180;
 
@@ -26,6 +26,9 @@ internal sealed class TaskListPages
         m_AchievementRewardTip = tabs.Tabs[0].Object.AddBadge("Claimable", 74, 10);
         m_DailyTaskRewardTip = tabs.Tabs[1].Object.AddBadge("Claimable", 74, 10);
     }
+
+    /// <summary>The common list empties for the next page.</summary>
+    public void Close() => _list.Close();
 
     public void Enter(Page page)
     {

@@ -4,7 +4,7 @@ namespace Vantor.Items;
 /// The hero window's page of one hero: his model on the stage between the gear columns, his level and experience,
 /// the power line, the skill icon, the attribute panel and the hero-and-bag screen, which is made once a window.
 /// </summary>
-internal sealed class HeroPage
+internal sealed class HeroPage : IWindowPage<HeroUI.Page>
 {
     const float ModelScale = 70;
     const float DragonRise = 0.3f;
@@ -12,13 +12,13 @@ internal sealed class HeroPage
     /// <summary>Half the width of the stage's well, which stands between the gear columns, in UI units.</summary>
     const float StageHalfWidth = 54;
 
-    public readonly SceneObject root;
-    public readonly SceneObject stage;
-    public readonly UILabelEx level;
-    public readonly ProgressBar exp;
-    public readonly UILabelEx power;
-    public readonly Image skillIcon;
-    public readonly HeroInfoUI info;
+    public readonly SceneObject heroAndBag;
+    public readonly SceneObject hero3dRoot;
+    public readonly UILabelEx levelLbl;
+    public readonly ProgressBar expProgress;
+    public readonly UILabelEx gsLbl;
+    public readonly Image skill1Icon;
+    public readonly HeroInfoUI infoUI;
     public readonly SceneObject bagRoot;
 
     /// <summary>The meshes the model was last fitted with: a first open may still be loading them, and a level or
@@ -35,22 +35,26 @@ internal sealed class HeroPage
 
     public HeroPage(HeroUI window, SceneObject page, Box body)
     {
-        root = page;
+        heroAndBag = page;
         var left = new Box(body.X - 240, body.Y, 260, body.Height);
         page.AddImage("Stage", "inset", new Box(left.X, body.Y + 40, 110, 270));
-        stage = page.AddGroup("Hero3D", left.X, body.Y - 72);
-        stage.LocalScale = new Vector3(ModelScale);
-        level = page.AddText("Level", "", new Box(left.X, body.MaxY - 22, 120, 34), Theme.Number);
-        exp = page.AddBar("Exp", new Box(left.X, body.Y - 125, 240, 26), Tint.Blue, "xp");
-        power = page.AddText("GS", "", new Box(left.X - 30, body.Y - 168, 180, 30), Theme.Heading, Pivot.Left);
+        hero3dRoot = page.AddGroup("Hero3D", left.X, body.Y - 72);
+        hero3dRoot.LocalScale = new Vector3(ModelScale);
+        levelLbl = page.AddText("Level", "", new Box(left.X, body.MaxY - 22, 120, 34), Theme.Number);
+        expProgress = page.AddBar("Exp", new Box(left.X, body.Y - 125, 240, 26), Tint.Blue, "xp");
+        gsLbl = page.AddText("GS", "", new Box(left.X - 30, body.Y - 168, 180, 30), Theme.Heading, Pivot.Left);
         var skill = page.AddGroup("Skill", left.X + 100, body.Y - 168);
         skill.OnClick(new Vector2(52, 52), window.OnClickSkill);
         skill.AddImage("Frame", "slot-gray", new Box(0, 0, 54, 54));
-        skillIcon = skill.AddIcon("Icon", "", new Box(0, 0, 46, 46));
-        info = HeroInfoUI.AddTo(page, new Box(body.X - 10, body.Y + 20, 200, 430));
+        skill1Icon = skill.AddIcon("Icon", "", new Box(0, 0, 46, 46));
+        infoUI = HeroInfoUI.AddTo(page, new Box(body.X - 10, body.Y + 20, 200, 430));
         bagRoot = page.AddGroup("Bag").AddGroup("BagRoot", body.X, body.Y);
         page.SetActive(false);
     }
+
+    public void Enter(HeroUI.Page page) => heroAndBag.SetActive(true);
+
+    public void Close() => heroAndBag.SetActive(false);
 
     /// <summary>Makes the hero-and-bag screen on the first hero shown, and reads the bag again after that.</summary>
     public void ShowBag(HeroUI window, QVObjectID id)
@@ -69,17 +73,17 @@ internal sealed class HeroPage
     public void ShowSkill(HeroPredefinedData table, QVObjectID id)
     {
         Skill = table.GetData(id)?.skillID ?? default;
-        skillIcon.SpriteName = "V2-Skill-" + Skill;
+        skill1Icon.SpriteName = "V2-Skill-" + Skill;
     }
 
     /// <summary>Stands the hero's model on the stage, facing the player, unless it stands there already.</summary>
     public void ShowModel(QVObjectID id)
     {
-        stage.LocalRotation = Quaternion.Identity;
+        hero3dRoot.LocalRotation = Quaternion.Identity;
         if (!Model.Alive() && VZSceneManager.Active?.OnCreate(id, 1) is { } model)
         {
             Model = model;
-            model.SetParent(stage, keepWorld: false);
+            model.SetParent(hero3dRoot, keepWorld: false);
             model.LocalPosition = new Vector3(0, id == QVObjectID.HID_DragonK ? DragonRise : 0, 0);
             model.LocalScale = Vector3.One;
             model.LocalEuler = new Vector3(0, 160, 0);
@@ -88,7 +92,7 @@ internal sealed class HeroPage
             model.Get<Hero>()?.PutOnUI();
         }
         if (Bag.Alive())
-            Bag.rotateTarget.target = stage;
+            Bag.rotateTarget.target = hero3dRoot;
     }
 
     public void DestroyModel()
@@ -102,14 +106,14 @@ internal sealed class HeroPage
     {
         Level = record.level;
         int need = QVUtility.CalcHeroExp(record.level);
-        level.Text = Utility.ToLevelString(record.level);
-        exp.Set(record.exp, need);
-        exp.Label.Text = need > 0 ? $"{record.exp}/{need}" : "";
+        levelLbl.Text = Utility.ToLevelString(record.level);
+        expProgress.Set(record.exp, need);
+        expProgress.Label.Text = need > 0 ? $"{record.exp}/{need}" : "";
     }
 
     public void ShowHalo(HeroData? hd)
     {
-        Halo ??= stage.GetInChildren<HaloSystem>();
+        Halo ??= hero3dRoot.GetInChildren<HaloSystem>();
         if (Halo != null && hd != null)
             Halo.InitHalo(hd);
     }
@@ -118,7 +122,7 @@ internal sealed class HeroPage
     public void Fit()
     {
         if (Model.Alive() && MeshesOf(Model!) is var meshes && meshes != _fittedMeshes)
-            _fittedMeshes = FitOnStage(stage, Model!) ? meshes : 0;
+            _fittedMeshes = FitOnStage(hero3dRoot, Model!) ? meshes : 0;
     }
 
     int MeshesOf(SceneObject model)

@@ -6,23 +6,23 @@ public sealed partial class HeroUI
     HeroMainPage _main = null!;
     HeroPage _hero = null!;
 
-    public SceneObject heroMain => _main.root;
+    public SceneObject heroMain => _main.heroMain;
     public HeroUpStarUI heroUpStar = null!;
-    public SceneObject heroMainContent => _main.content;
-    public SceneObject heroMainMessage => _main.message;
-    public UILabelEx heroMainTips => _main.tips;
-    public SceneObject heroAndBag => _hero.root;
+    public SceneObject heroMainContent => _main.heroMainContent;
+    public SceneObject heroMainMessage => _main.heroMainMessage;
+    public UILabelEx heroMainTips => _main.heroMainTips;
+    public SceneObject heroAndBag => _hero.heroAndBag;
     public SceneObject helpBtn = null!;
-    public UICenterGrid slotAttackRoot => _main.attackRow;
-    public UICenterGrid slotDefenceRoot => _main.defenceRow;
-    public ScrollList heroRoot => _main.cardList;
-    public UILabelEx gsLbl => _hero.power;
-    public SceneObject hero3dRoot => _hero.stage;
-    public HeroInfoUI infoUI => _hero.info;
+    public UICenterGrid slotAttackRoot => _main.slotAttackRoot;
+    public UICenterGrid slotDefenceRoot => _main.slotDefenceRoot;
+    public ScrollList heroRoot => _main.heroRoot;
+    public UILabelEx gsLbl => _hero.gsLbl;
+    public SceneObject hero3dRoot => _hero.hero3dRoot;
+    public HeroInfoUI infoUI => _hero.infoUI;
     public SceneObject bagRoot => _hero.bagRoot;
-    public UILabelEx levelLbl => _hero.level;
-    public ProgressBar expProgress => _hero.exp;
-    public Image skill1Icon => _hero.skillIcon;
+    public UILabelEx levelLbl => _hero.levelLbl;
+    public ProgressBar expProgress => _hero.expProgress;
+    public Image skill1Icon => _hero.skill1Icon;
 
     /// <summary>Where the item menu and the museum's put-in dialog of the bag screen stand, above the pages.</summary>
     public SceneObject PanelAdv { get; private set; } = null!;

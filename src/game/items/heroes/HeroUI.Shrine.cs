@@ -9,7 +9,7 @@ public sealed partial class HeroUI
             (mShrine.hireComplete, mShrine.fireComplete) = (HireComplete, FireComplete);
         mPreData = QVUtility.GetHeroPreData();
         mCurObjectID = QVObjectID.None;
-        ShowPage(heroMain);
+        ShowPage(Page.Main);
         _frame.Title.SetText(nameof(L.HM_TITLE));
         _main.Build(mShrine, mPreData);
         if (mShrine is { level: > 0 })

@@ -4,6 +4,7 @@ namespace Vantor.Items;
 /// The village's window for heroes: the main page with the shrine's slots and a card for every hero, one hero's page
 /// with its model, attributes and the bag, and the star-up page. It is destroyed when it closes.
 /// </summary>
+[AutoRecycle(nameof(Forget))]
 public sealed partial class HeroUI : WyxUIBase
 {
     /// <summary>Opens the page of the hero shown last.</summary>
@@ -24,16 +25,31 @@ public sealed partial class HeroUI : WyxUIBase
     public Action? backButtonCallback;
     public Action<int>? evtHeroTabClick;
 
-    public List<HeroSlot> mHeroDefenceSlots => _main.defenceSlots;
-    public List<HeroSlot> mHeroAttackSlots => _main.attackSlots;
-    public List<HeroIcon> mHeroIcons => _main.cards;
-    public int mSlotCount => _main.slotCount;
+    public List<HeroSlot> mHeroDefenceSlots => _main.mHeroDefenceSlots;
+    public List<HeroSlot> mHeroAttackSlots => _main.mHeroAttackSlots;
+    public List<HeroIcon> mHeroIcons => _main.mHeroIcons;
+    public int mSlotCount => _main.mSlotCount;
 
     public string[] TipMessage
     {
-        get => _main.tipMessage;
-        set => _main.tipMessage = value;
+        get => _main.TipMessage;
+        set => _main.TipMessage = value;
     }
+
+    /// <summary>The pages, of which one shows at a time.</summary>
+    public enum Page
+    {
+        Main,
+        Hero,
+        StarUp,
+    }
+
+    static readonly PageList<HeroUI, Page> Pages = new()
+    {
+        { Page.Main, w => w._main },
+        { Page.Hero, w => w._hero },
+        { Page.StarUp, w => w.heroUpStar },
+    };
 
     public enum SubLabelType
     {
@@ -86,7 +102,7 @@ public sealed partial class HeroUI : WyxUIBase
             (mShrine.hireComplete, mShrine.fireComplete) = (null, null);
         mPreData = QVUtility.GetHeroPreData();
         mCurObjectID = mDefaultObjectID = id;
-        ShowPage(heroAndBag);
+        ShowPage(Page.Hero);
         mSubLabelType = SubLabelType.None;
         SetHeroHeader(id);
         _hero.ShowBag(this, id);
@@ -98,7 +114,7 @@ public sealed partial class HeroUI : WyxUIBase
     public void GotoStarUp()
     {
         backButtonCallback = ReturnGotoSub;
-        ShowPage(heroUpStar.Object);
+        ShowPage(Page.StarUp);
         if (mCurObjectID == QVObjectID.None)
             mCurObjectID = mDefaultObjectID;
         if (VZPlayerManager.Me.heroDict.GetValueOrDefault(mCurObjectID) is { } record)
@@ -235,13 +251,12 @@ public sealed partial class HeroUI : WyxUIBase
         _hero.ShowSkill(mPreData, id);
     }
 
-    void ShowPage(SceneObject page)
+    void ShowPage(Page page)
     {
-        heroMain.SetActive(page == heroMain);
-        heroAndBag.SetActive(page == heroAndBag);
-        heroUpStar.Object.SetActive(page == heroUpStar.Object);
-        _frame.Back.Object.SetActive(page != heroMain);
-        helpBtn.SetActive(page == heroMain);
+        Pages.Close(this);
+        Pages.Enter(this, page);
+        _frame.Back.Object.SetActive(page != Page.Main);
+        helpBtn.SetActive(page == Page.Main);
     }
 
     /// <summary>Plays the level-up, then goes back to standing.</summary>
@@ -251,4 +266,6 @@ public sealed partial class HeroUI : WyxUIBase
         if (mHeroTrans.Alive())
             SetHeroAnim(mHeroTrans, AnimationType.Idle);
     }
+
+    private static void Forget() => _instance = null;
 }

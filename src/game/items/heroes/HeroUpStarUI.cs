@@ -5,7 +5,7 @@ namespace Vantor.Items;
 /// The server takes the souls and the food; the food is taken here too after its answer, and a missing stock is bought
 /// with diamonds.
 /// </summary>
-public sealed partial class HeroUpStarUI : Component, GemPromptBox.IExchangeResource
+public sealed partial class HeroUpStarUI : Component, GemPromptBox.IExchangeResource, IWindowPage<HeroUI.Page>
 {
     public ThemeButton btnUpStar = null!;
     public ThemeButton btnFillFood = null!;
@@ -16,6 +16,10 @@ public sealed partial class HeroUpStarUI : Component, GemPromptBox.IExchangeReso
 
     /// <summary>The highest star value that the table describes.</summary>
     public static int TopStar => Table.upStarConfig.starLevelBenefit.Length - 1;
+
+    public void Enter(HeroUI.Page page) => Object.SetActive(true);
+
+    public void Close() => Object.SetActive(false);
 
     public void Init(HeroData record)
     {

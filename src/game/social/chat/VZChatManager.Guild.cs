@@ -10,7 +10,6 @@ public partial class VZChatManager
 
     public SceneObject m_HasUnionRoot => Heading.HasRoot;
     public SceneObject m_NoUnionRoot => Heading.NoneRoot;
-    public UILabelEx m_NoUnionText => Heading.NoneText;
     public UILabelEx m_UnionName => Heading.Name;
     public UILabelEx m_UnionLevel => Heading.Level;
     public Image m_UnionBanner => Heading.Banner;

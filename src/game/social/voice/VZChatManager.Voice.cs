@@ -23,9 +23,6 @@ public partial class VZChatManager
     /// <summary>The answer to a fetch; one for another message leaves the pending fetch alone.</summary>
     public void OnReturnVoiceData(string messageId, byte[]? data) => Clips.Take(messageId, data);
 
-    /// <summary>Forgets the pending fetch, when the link breaks or the answer is too late.</summary>
-    public void AbandonVoiceFetch() => Clips.Abandon();
-
     public void PlayAudio(UIAudioPlayer ap) => Clips.Play(ap);
 
     /// <summary>Stops the clip that plays, when it is that widget's or no widget is named.</summary>

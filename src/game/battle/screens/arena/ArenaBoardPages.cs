@@ -4,7 +4,7 @@ namespace Vantor.Battle;
 /// The colosseum's board and the player's recent arena battles, in one list: their rows, and the ranking's request,
 /// asked again once what is held is a minute old.
 /// </summary>
-internal sealed class ArenaBoardPages
+internal sealed class ArenaBoardPages : IWindowPage<FALeaderboard.InterfaceState>
 {
     private const float kAutoRequestColosseoDataInterval = 60;
     private const float RowHeight = 62;
@@ -25,7 +25,9 @@ internal sealed class ArenaBoardPages
         _list.EmptyNote.SetText(nameof(L.TK_NODATA));
     }
 
-    public void Show(bool shown) => _list.Object.SetActive(shown);
+    public void Enter(FALeaderboard.InterfaceState page) => _list.Object.SetActive(true);
+
+    public void Close() => _list.Object.SetActive(false);
 
     /// <summary>After an arena battle the ranking is due at once.</summary>
     public void ForgetRequest() => _leaderboardRequestTime = double.MinValue;

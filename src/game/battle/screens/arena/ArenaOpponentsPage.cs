@@ -4,7 +4,7 @@ namespace Vantor.Battle;
 /// The colosseum's opponents: a card for each one found with its attack, the chances left and the time to the next,
 /// and the ready-or-refresh button, which may search again 20 s after a search and searches by itself after 50 s.
 /// </summary>
-internal sealed class ArenaOpponentsPage
+internal sealed class ArenaOpponentsPage : IWindowPage<FALeaderboard.InterfaceState>
 {
     private const float kManualRefreshOpponentInterval = 20;
     private const float kAutoRefreshOpponentInterval = 50;
@@ -33,7 +33,11 @@ internal sealed class ArenaOpponentsPage
     }
 
     /// <summary>Shown, the button counts down to the next search; hidden, it leads here.</summary>
-    public void Show(bool shown)
+    public void Enter(FALeaderboard.InterfaceState page) => Show(true);
+
+    public void Close() => Show(false);
+
+    private void Show(bool shown)
     {
         m_ReadyChallengeRoot.SetActive(shown);
         if (!shown)

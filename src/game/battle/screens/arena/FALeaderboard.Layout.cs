@@ -18,12 +18,13 @@ public sealed partial class FALeaderboard
         frame.Close.Clicked = window.OnCloseClick;
         var body = frame.Body;
         var head = body.Top(Theme.TabHeight);
-        window._tabs = root.AddTabs(
+        window._tabs = Pages.AddTabs(
+            root,
             "Tabs",
             head.Trim(right: 270),
-            page => (page == 0 ? (Action)window.OnLeaderboardClick : window.OnRecentBattleClick)(),
-            ("Btn-Leaderboard", nameof(L.IET_TAB_TOPPLAYERS)),
-            ("Btn-RecentBattle", nameof(L.IET_TAB_BATTLELOG))
+            0,
+            page =>
+                (page == InterfaceState.Leaderboard ? (Action)window.OnLeaderboardClick : window.OnRecentBattleClick)()
         );
         var readyOrRefresh = root.AddButton(
             "Panel/Btn-ReadyOrRefresh",
@@ -79,16 +80,19 @@ public sealed partial class FALeaderboard
         window._rowMenu = new RowMenu(root, root.AddGroup("PopupPanel"), new(-90, 0, 0));
     }
 
-    private void ShowView(bool board)
+    /// <summary>The two lists under their tabs, and the opponents, under neither.</summary>
+    private static readonly PageList<FALeaderboard, InterfaceState> Pages = new()
     {
-        _boards.Show(board);
-        _opponents.Show(!board);
-        // Neither list is shown with the opponents, so neither tab is.
-        _tabs.Show(
-            !board ? -1
-            : _interfaceState == InterfaceState.Leaderboard ? 0
-            : 1
-        );
+        { InterfaceState.Leaderboard, w => w._boards, new PageTab("Btn-Leaderboard", nameof(L.IET_TAB_TOPPLAYERS)) },
+        { InterfaceState.RecentBattle, w => w._boards, new PageTab("Btn-RecentBattle", nameof(L.IET_TAB_BATTLELOG)) },
+        { InterfaceState.ReadyChallenge, w => w._opponents },
+    };
+
+    private void ShowView()
+    {
+        Pages.Close(this);
+        Pages.Enter(this, _interfaceState);
+        _tabs.Show(Pages.IndexIn(0, _interfaceState));
     }
 
     public void SetBtnReadyOrRefreshStateReady() => _opponents.SetBtnReadyOrRefreshStateReady();

@@ -69,7 +69,7 @@ public sealed partial class AcUI
 
         window._present = new PresentActivityPage(window, page, window.m_MainText);
         window._rows = new ActivityRows(page);
-        window._boards = new LeaderboardPages(window, page, window._rows);
+        window._boards = new LeaderboardPages(window, page, window._rows, window.m_BtnBack);
         window._discounts = new DiscountPages(window, window._rows);
         window.m_BtnBack.SetActive(false);
     }

@@ -9,6 +9,7 @@ namespace Vantor.Events;
 /// <see cref="LeaderboardPages"/>, <see cref="DiscountPages"/>, and the rows list they share,
 /// <see cref="ActivityRows"/>); the window leads from page to page.
 /// </summary>
+[AutoRecycle(nameof(Forget))]
 public sealed partial class AcUI : WyxUIBase
 {
     public const string TemplateName = "DailyTaskUI";
@@ -32,6 +33,18 @@ public sealed partial class AcUI : WyxUIBase
         ExtraPage = -16777216,
         BasePage = 255,
     }
+
+    /// <summary>The pages by their base value; loading and an empty page are states of the window over them.</summary>
+    private static readonly PageList<AcUI, Page> Pages = new()
+    {
+        { Page.Present, w => w._present },
+        { Page.Coming, w => w._present },
+        { Page.Past, w => w._boards },
+        { Page.Leaderboard, w => w._boards },
+        { Page.EmpireDetail, w => w._boards },
+        { Page.DiscountPresent, w => w._discounts },
+        { Page.DiscountComing, w => w._discounts },
+    };
 
     private Page _page;
     private readonly List<(WWWMessage Request, Action? Unsent)> _pending = [];
@@ -113,19 +126,7 @@ public sealed partial class AcUI : WyxUIBase
         else if (page.HasFlag(Page.Loading))
             m_LoadingMain.SetActive(true);
         else
-            switch (basePage)
-            {
-                case Page.Present:
-                    _present.Enter();
-                    break;
-                case Page.Past or Page.DiscountPresent or Page.DiscountComing:
-                    _rows.Show(true);
-                    break;
-                case Page.Leaderboard or Page.EmpireDetail:
-                    _rows.Show(true);
-                    m_BtnBack.SetActive(true);
-                    break;
-            }
+            Pages.Enter(this, basePage);
     }
 
     private void LeavePage(Page page)
@@ -138,20 +139,7 @@ public sealed partial class AcUI : WyxUIBase
         else if (page.HasFlag(Page.Loading))
             m_LoadingMain.SetActive(false);
         else
-            switch (page & Page.BasePage)
-            {
-                case Page.Past or Page.Leaderboard or Page.EmpireDetail:
-                    _boards.Leave();
-                    m_BtnBack.SetActive(false);
-                    break;
-                case Page.Present or Page.Coming:
-                    _present.Leave();
-                    m_MainText.Text = "";
-                    break;
-                case Page.DiscountPresent or Page.DiscountComing:
-                    _discounts.Leave();
-                    break;
-            }
+            Pages.Close(this, page & Page.BasePage);
     }
 
     /// <summary>The page with nothing to show, and the line that says why.</summary>
@@ -264,4 +252,6 @@ public sealed partial class AcUI : WyxUIBase
         }
         _rows.Cull();
     }
+
+    private static void Forget() => _inst = null;
 }

@@ -3,11 +3,13 @@ namespace Vantor.Events;
 using Page = AcUI.Page;
 
 /// <summary>The activities window's discount pages: cards for the sales running now, or for those to come.</summary>
-internal sealed class DiscountPages(AcUI window, ActivityRows rows)
+internal sealed class DiscountPages(AcUI window, ActivityRows rows) : IWindowPage<Page>
 {
     private const float CardX = 317;
 
-    public void Leave()
+    public void Enter(Page page) => rows.Show(true);
+
+    public void Close()
     {
         rows.Clear();
         rows.Show(false);

@@ -7,7 +7,7 @@ using Page = AcUI.Page;
 /// offers the player's reward, and the members of a guild on a board ranked by guild. They ask for the board and the
 /// members, take the reward, and build the rows one a frame.
 /// </summary>
-internal sealed class LeaderboardPages
+internal sealed class LeaderboardPages : IWindowPage<Page>
 {
     private const int FixedBarParts = 4;
     private const float BarBottom = -AcUI.PageHeight / 2 + 4;
@@ -23,10 +23,12 @@ internal sealed class LeaderboardPages
     private readonly UILabelEx m_BottomBarTip;
     private readonly SceneObject m_BottomBarClose;
     private readonly SceneObject m_BtnLeadRwd;
+    private readonly SceneObject m_BtnBack;
 
-    public LeaderboardPages(AcUI window, SceneObject page, ActivityRows rows)
+    public LeaderboardPages(AcUI window, SceneObject page, ActivityRows rows, SceneObject back)
     {
         _window = window;
+        m_BtnBack = back;
         _rows = rows;
         m_BottomBar = page.AddGroup("BottomBar", 0, BarBottom);
         m_BottomBarBg = m_BottomBar.AddImage("Bg", "panel", (0, 40, 634, 80));
@@ -40,9 +42,18 @@ internal sealed class LeaderboardPages
         m_BottomBar.SetActive(false);
     }
 
-    /// <summary>Drops the rows and the builder at work, and the bar.</summary>
-    public void Leave()
+    /// <summary>A board, and a guild's members, lead back to where they were opened from.</summary>
+    public void Enter(Page page)
     {
+        _rows.Show(true);
+        if (page != Page.Past)
+            m_BtnBack.SetActive(true);
+    }
+
+    /// <summary>Drops the rows and the builder at work, the bar and the way back.</summary>
+    public void Close()
+    {
+        m_BtnBack.SetActive(false);
         _lbc = null;
         _rows.Clear();
         _rows.Show(false);

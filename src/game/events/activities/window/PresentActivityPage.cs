@@ -6,7 +6,7 @@ using Page = AcUI.Page;
 /// The activities window's page of a running activity: its score steps, chests, countdown, background picture and
 /// special task. It asks for the activity's details and its task, and takes its chests.
 /// </summary>
-internal sealed class PresentActivityPage
+internal sealed class PresentActivityPage : IWindowPage<Page>
 {
     private const int FixedStepParts = 4;
     private const float StepBarHeight = 12;
@@ -104,9 +104,14 @@ internal sealed class PresentActivityPage
         return (button, count.Label);
     }
 
-    public void Enter() => m_Main.SetActive(true);
+    /// <summary>A coming activity shows only the window's line of text.</summary>
+    public void Enter(Page page) => m_Main.SetActive(page == Page.Present);
 
-    public void Leave() => m_Main.SetActive(false);
+    public void Close()
+    {
+        m_Main.SetActive(false);
+        m_MainText.Text = "";
+    }
 
     public void HidePicture() => m_TitltBgAdd.Object.SetActive(false);
 
